@@ -1,0 +1,2 @@
+// TODO(engine): the options and what they start.
+return 0;
