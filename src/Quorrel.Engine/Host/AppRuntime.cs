@@ -1,0 +1,96 @@
+using System.Globalization;
+
+namespace Quorrel.Engine;
+
+/// <summary>The running application as the game sees it. The host fills it in before the first frame and reports to it after.</summary>
+public static class AppRuntime
+{
+    public static event Action? LowMemory;
+
+    /// <summary>Raised after the behaviours have heard of the quit and before they are destroyed.</summary>
+    public static event Action? Quitting;
+
+    /// <summary>True until the shutdown has ended.</summary>
+    public static bool IsPlaying { get; private set; } = true;
+
+    public static bool IsDevelopmentBuild { get; set; }
+
+    public static bool IsPaused { get; private set; }
+
+    public static bool IsFocused { get; private set; } = true;
+
+    public static bool IsQuitRequested { get; private set; }
+
+    public static string ProductName { get; set; } = "";
+
+    public static string Version { get; set; } = "0.0.0";
+
+    /// <summary>The player's language and region.</summary>
+    public static CultureInfo Culture { get; set; } = CultureInfo.CurrentUICulture;
+
+    public static int TargetFrameRate { get; set; } = 60;
+
+    /// <summary>Where everything that outlives the process is kept.</summary>
+    public static string DataFolder
+    {
+        get => field ?? throw new InvalidOperationException("The host has not chosen a data folder.");
+        set;
+    }
+
+    public static string CacheFolder => Directory.CreateDirectory(Path.Combine(DataFolder, "cache")).FullName;
+
+    public static Action<Uri>? UrlOpener { get; set; }
+
+    /// <summary>Opens web and mail links only: links come from servers, and a desktop's opener would start programs too.</summary>
+    public static bool OpenUrl(string? url)
+    {
+        if (Uri.TryCreate(url, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https" or "mailto")
+        {
+            UrlOpener?.Invoke(uri);
+            return true;
+        }
+
+        EngineLog.Warning($"Refused to open a link of the kind '{uri?.Scheme}'.");
+        return false;
+    }
+
+    /// <summary>Asks the host to shut down after this frame.</summary>
+    public static void Quit() => IsQuitRequested = true;
+
+    public static void SetPaused(bool paused)
+    {
+        if (paused == IsPaused)
+            return;
+        IsPaused = paused;
+        Broadcast(Hook.Pause, paused);
+    }
+
+    public static void SetFocused(bool focused)
+    {
+        if (focused == IsFocused)
+            return;
+        IsFocused = focused;
+        Broadcast(Hook.Focus, focused);
+    }
+
+    public static void ReportLowMemory() => LowMemory?.Invoke();
+
+    /// <summary>The orderly end: tells everybody, destroys every scene and saves the preferences.</summary>
+    public static void Shutdown()
+    {
+        if (!IsPlaying)
+            return;
+        Broadcast(Hook.Quit);
+        foreach (var listener in Delegate.EnumerateInvocationList(Quitting))
+            EngineLog.Guard(listener);
+        SceneLoader.DestroyEverything();
+        PreferenceStore.Save();
+        IsPlaying = false;
+    }
+
+    private static void Broadcast(Hook hook, bool flag = false)
+    {
+        foreach (var item in SceneObject.All().Where(item => item.ActiveInHierarchy))
+            item.Notify(hook, flag);
+    }
+}

@@ -1,0 +1,30 @@
+using System.Runtime.InteropServices;
+
+namespace Quorrel.Engine;
+
+public static class MachineInfo
+{
+    public static string Model => $"Desktop {RuntimeInformation.OSArchitecture}";
+
+    public static string OperatingSystem => RuntimeInformation.OSDescription;
+
+    public static int ProcessorCount => Environment.ProcessorCount;
+
+    public static int MemoryMegabytes => (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes >> 20);
+
+    /// <summary>Set by the host.</summary>
+    public static string GraphicsDevice { get; set; } = "Software";
+
+    /// <summary>Random, and kept in the data folder: two games on one machine are two devices.</summary>
+    public static string DeviceId => field ??= LoadDeviceId();
+
+    private static string LoadDeviceId()
+    {
+        var path = Path.Combine(AppRuntime.DataFolder, "device-id");
+        if (File.Exists(path) && Guid.TryParse(File.ReadAllText(path), out var stored))
+            return stored.ToString("N");
+        var id = Guid.NewGuid().ToString("N");
+        AtomicFile.WriteAllText(path, id);
+        return id;
+    }
+}

@@ -1,0 +1,46 @@
+namespace Quorrel.Engine;
+
+/// <summary>Game time, which the frame loop advances, and the wall clock, which the host supplies.</summary>
+public static class Clock
+{
+    /// <summary>A longer frame counts as this long, so that a stall does not make the game leap.</summary>
+    public const float LongestFrame = 1 / 3f;
+
+    public static TimeProvider Wall { get; set; } = TimeProvider.System;
+
+    public static DateTime UtcNow => Wall.GetUtcNow().UtcDateTime;
+
+    public static DateTime LocalNow => DateTime.SpecifyKind(Wall.GetLocalNow().DateTime, DateTimeKind.Local);
+
+    public static int FrameCount { get; private set; }
+
+    public static float TimeScale { get; set; } = 1;
+
+    /// <summary>Scaled seconds since the start, as of this frame.</summary>
+    public static float Time => (float)PreciseTime;
+
+    public static double PreciseTime { get; private set; }
+
+    /// <summary>Unscaled seconds since the start, as of this frame.</summary>
+    public static float RealTime => (float)PreciseRealTime;
+
+    public static double PreciseRealTime { get; private set; }
+
+    public static float DeltaTime { get; private set; }
+
+    public static float UnscaledDeltaTime { get; private set; }
+
+    public static float SmoothDeltaTime { get; private set; }
+
+    public static float FixedDeltaTime { get; set; } = 0.02f;
+
+    internal static void Advance(float realSeconds)
+    {
+        FrameCount++;
+        UnscaledDeltaTime = realSeconds;
+        DeltaTime = MathF.Min(realSeconds, LongestFrame) * TimeScale;
+        SmoothDeltaTime = FrameCount == 1 ? DeltaTime : Maths.Lerp(SmoothDeltaTime, DeltaTime, 0.2f);
+        PreciseRealTime += realSeconds;
+        PreciseTime += DeltaTime;
+    }
+}

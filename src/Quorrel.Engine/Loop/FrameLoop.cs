@@ -1,0 +1,58 @@
+using System.Collections.Concurrent;
+
+namespace Quorrel.Engine;
+
+/// <summary>Runs the game one frame at a time, on the one thread that all game logic belongs to.</summary>
+public static class FrameLoop
+{
+    private static readonly ConcurrentQueue<Action> Posted = new();
+    private static readonly List<Action>[] Systems = [.. Enum.GetValues<FramePhase>().Select(_ => new List<Action>())];
+    private static double fixedTime;
+
+    /// <summary>True while work posted from other threads waits for the next frame.</summary>
+    public static bool HasPostedWork => !Posted.IsEmpty;
+
+    /// <summary>Runs the action in that phase of every frame from now on, after the behaviours and routines.</summary>
+    public static void Add(FramePhase phase, Action system) => Systems[(int)phase].Add(system);
+
+    public static void Remove(FramePhase phase, Action system) => Systems[(int)phase].Remove(system);
+
+    /// <summary>From any thread: runs the action at the start of the next frame.</summary>
+    public static void Post(Action action) => Posted.Enqueue(action);
+
+    public static void Step(float realSeconds)
+    {
+        Clock.Advance(realSeconds);
+        for (var waiting = Posted.Count; waiting > 0 && Posted.TryDequeue(out var action); waiting--)
+            EngineLog.Guard(action);
+        SceneLoader.RunOperations();
+        Lifecycle.StartNewcomers();
+
+        Run(FramePhase.Input);
+        for (; fixedTime + Clock.FixedDeltaTime <= Clock.PreciseTime; fixedTime += Clock.FixedDeltaTime)
+            Run(FramePhase.FixedStep, Lifecycle.FixedStep);
+        Run(FramePhase.Update, Lifecycle.Frame);
+        Run(FramePhase.Animation);
+        Run(FramePhase.LateUpdate, Lifecycle.LateFrame);
+
+        // What was destroyed during this frame must not be laid out or drawn once more.
+        Lifecycle.DestroyDue();
+        Run(FramePhase.Layout);
+        Run(FramePhase.Draw);
+        Run(FramePhase.EndOfFrame);
+        Lifecycle.DestroyDue();
+    }
+
+    private static void Run(FramePhase phase, Lifecycle.Roster? behaviours = null)
+    {
+        FrameWaits.Poll(phase);
+        behaviours?.Run();
+        if (phase == FramePhase.Update)
+            DelayedCalls.RunDue();
+        Routine.Resume(phase);
+
+        var systems = Systems[(int)phase];
+        for (var i = 0; i < systems.Count; i++)
+            EngineLog.Guard(systems[i]);
+    }
+}

@@ -1,0 +1,178 @@
+namespace Quorrel.Engine;
+
+/// <summary>A named node of a scene's tree, made of a transform and any number of components.</summary>
+public sealed partial class SceneObject : EngineObject
+{
+    public const string Untagged = "Untagged";
+
+    private readonly List<Component> components = [];
+    private LoadedScene? rootOf;
+    private bool isDying;
+
+    /// <summary>Makes a root of the active scene; inside a template's or scene's builder it stays dormant until the build ends.</summary>
+    public SceneObject(string name = "Object", Transform? transform = null)
+    {
+        Name = name;
+        Transform = transform ?? new Transform();
+        Transform.AttachTo(this);
+        components.Add(Transform);
+        IsDormant = Template.IsBuilding;
+        if (!IsDormant)
+            JoinScene(SceneLoader.Active);
+        ActiveInHierarchy = !IsDormant;
+    }
+
+    public Transform Transform { get; }
+
+    public string Tag { get; set; } = Untagged;
+
+    /// <summary>0 to 31; cameras choose what they draw by it.</summary>
+    public int Layer { get; set; }
+
+    public bool ActiveSelf { get; private set; } = true;
+
+    public bool ActiveInHierarchy { get; private set; }
+
+    /// <summary>True for a template's prototype, and for a tree that is still being built.</summary>
+    public bool IsDormant { get; private set; }
+
+    /// <summary>The template that built this object as its root, if any.</summary>
+    public Template? Template { get; internal set; }
+
+    /// <summary>Null while dormant.</summary>
+    public LoadedScene? Scene => Transform.Root.SceneObject.rootOf;
+
+    public IReadOnlyList<Component> Components => components;
+
+    public void SetActive(bool active)
+    {
+        ThrowIfDestroyed();
+        ActiveSelf = active;
+        RefreshActivity();
+    }
+
+    public T Add<T>() where T : Component, new() => Add(new T());
+
+    public Component Add(Type type) => Add((Component)Activator.CreateInstance(type, nonPublic: true)!);
+
+    /// <summary>Attaches the component. On an active object its creation and enable hooks run at once.</summary>
+    public T Add<T>(T component) where T : Component
+    {
+        ThrowIfDestroyed();
+        component.AttachTo(this);
+        components.Add(component);
+        component.Refresh();
+        return component;
+    }
+
+    /// <summary>Makes the object the last child, keeping its local position, and returns it.</summary>
+    public SceneObject AddChild(SceneObject child)
+    {
+        child.Transform.SetParent(Transform, keepWorldPosition: false);
+        return child;
+    }
+
+    public SceneObject AddChild(string name) => AddChild(new SceneObject(name));
+
+    /// <summary>Spares this object, when it is a root, from scene loads.</summary>
+    public void KeepAcrossLoads()
+    {
+        if (Transform.Parent is null && !IsDormant)
+            JoinScene(SceneLoader.Persistent);
+    }
+
+    public override void DestroyNow()
+    {
+        if (isDying)
+            return;
+        var tree = new List<SceneObject>();
+        CollectTree(tree);
+        tree.RemoveAll(static item => item.isDying);
+        tree.ForEach(static item => item.isDying = true);
+
+        // Every hook runs while the whole tree can still be read.
+        foreach (var item in tree)
+        {
+            foreach (var component in item.components.ToArray())
+                component.BeginDying();
+        }
+
+        Transform.Unlink();
+        JoinScene(null);
+        foreach (var item in tree)
+            item.MarkDestroyed();
+    }
+
+    internal void Detach(Component component) => components.Remove(component);
+
+    /// <summary>Runs a hook on every behaviour of this object.</summary>
+    internal void Notify(Hook hook, bool flag = false)
+    {
+        for (var i = 0; i < components.Count; i++)
+            (components[i] as SceneBehaviour)?.Run(hook, flag);
+    }
+
+    internal void JoinScene(LoadedScene? scene)
+    {
+        rootOf?.RootList.Remove(this);
+        rootOf = scene;
+        scene?.RootList.Add(this);
+    }
+
+    internal void EndDormancy()
+    {
+        IsDormant = false;
+        for (var i = 0; i < Transform.ChildCount; i++)
+            Transform.GetChild(i).SceneObject.EndDormancy();
+    }
+
+    /// <summary>The flags of the whole tree change before any hook runs, so that hooks see a settled tree.</summary>
+    internal void RefreshActivity()
+    {
+        if (ActiveInHierarchy == ShouldBeActive)
+            return;
+        var changed = new List<Component>();
+        UpdateActiveFlags(changed);
+        RefreshAll(changed);
+    }
+
+    internal static void RefreshAll(List<Component> changed)
+    {
+        foreach (var component in changed)
+        {
+            if (!component.IsDestroyed)
+                component.Refresh();
+        }
+    }
+
+    internal void UpdateActiveFlags(List<Component> changed)
+    {
+        if (ActiveInHierarchy == ShouldBeActive)
+            return;
+        ActiveInHierarchy = !ActiveInHierarchy;
+        changed.AddRange(components);
+        for (var i = 0; i < Transform.ChildCount; i++)
+            Transform.GetChild(i).SceneObject.UpdateActiveFlags(changed);
+    }
+
+    internal void CollectTree(List<SceneObject> tree)
+    {
+        tree.Add(this);
+        for (var i = 0; i < Transform.ChildCount; i++)
+            Transform.GetChild(i).SceneObject.CollectTree(tree);
+    }
+
+    private bool ShouldBeActive => ActiveSelf && !IsDormant && (Transform.Parent?.SceneObject.ActiveInHierarchy ?? true);
+
+    private void MarkDestroyed()
+    {
+        foreach (var component in components.ToArray())
+        {
+            component.BeginDying();
+            component.MarkDestroyed();
+        }
+
+        ActiveInHierarchy = false;
+        IsDestroyed = true;
+    }
+}

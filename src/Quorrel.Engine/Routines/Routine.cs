@@ -1,0 +1,171 @@
+using System.Collections;
+
+namespace Quorrel.Engine;
+
+/// <summary>An enumerator run across frames. One that throws is logged and counts as ended; stopping runs its finally blocks.</summary>
+public sealed class Routine : IPending
+{
+    private static readonly List<Routine> Running = [];
+
+    private readonly Stack<IEnumerator> stack = new();
+    private object? awaited;
+    private double due;
+    private int yieldedInFrame;
+    private bool isStepping;
+    private Action? ended;
+
+    internal Routine(IEnumerator steps)
+    {
+        Root = steps;
+        stack.Push(steps);
+    }
+
+    public bool IsDone { get; private set; }
+
+    internal IEnumerator Root { get; }
+
+    private FramePhase Phase => (awaited as Wait)?.Phase ?? FramePhase.Update;
+
+    /// <summary>Starts a routine that belongs to no behaviour and outlives every scene.</summary>
+    public static Routine Run(IEnumerator steps)
+    {
+        var routine = new Routine(steps);
+        routine.Start();
+        return routine;
+    }
+
+    public void Stop()
+    {
+        if (IsDone)
+            return;
+        IsDone = true;
+        if (!isStepping)
+            Unwind();
+    }
+
+    /// <summary>Completes when the routine ends, for whatever reason.</summary>
+    public FrameTask AsTask()
+    {
+        if (IsDone)
+            return FrameTask.Completed;
+        var source = new FrameTaskSource();
+        ended += () => source.TrySetResult();
+        return source.Task;
+    }
+
+    public FrameTask.Awaiter GetAwaiter() => AsTask().GetAwaiter();
+
+    internal void Start()
+    {
+        Step();
+        if (!IsDone)
+            Running.Add(this);
+    }
+
+    internal static void Resume(FramePhase phase)
+    {
+        if (phase is not (FramePhase.Update or FramePhase.FixedStep or FramePhase.EndOfFrame))
+            return;
+        for (int i = 0, count = Running.Count; i < count; i++)
+        {
+            if (Running[i] is { IsDone: false } routine && routine.Phase == phase)
+                routine.Step(onlyIfReady: true);
+        }
+
+        Running.RemoveAll(static routine => routine.IsDone);
+    }
+
+    private void Step(bool onlyIfReady = false)
+    {
+        isStepping = true;
+        try
+        {
+            if (!onlyIfReady || IsReady())
+                RunToNextYield();
+        }
+        catch (Exception exception)
+        {
+            IsDone = true;
+            EngineLog.Exception(exception);
+        }
+
+        isStepping = false;
+        if (IsDone)
+            Unwind();
+    }
+
+    private bool IsReady() => awaited switch
+    {
+        Wait { Phase: not FramePhase.Update } => true,
+        _ when yieldedInFrame == Clock.FrameCount => false,
+        Wait { Condition: { } condition } => condition(),
+        Wait wait => Now(wait) >= due,
+        FrameTask { IsDone: true } task => task.Observe(),
+        IPending pending => pending.IsDone,
+        _ => true,
+    };
+
+    private void RunToNextYield()
+    {
+        while (!IsDone)
+        {
+            var top = stack.Peek();
+            if (!top.MoveNext())
+            {
+                stack.Pop();
+                IsDone |= stack.Count == 0;
+            }
+            else if (top.Current is IEnumerator nested)
+            {
+                stack.Push(nested);
+            }
+            else if (Suspend(top.Current))
+            {
+                return;
+            }
+        }
+    }
+
+    /// <summary>False when what was yielded is over already.</summary>
+    private bool Suspend(object? yielded)
+    {
+        awaited = yielded;
+        yieldedInFrame = Clock.FrameCount;
+        switch (yielded)
+        {
+            case Wait { Condition: { } condition }:
+                return !condition();
+            case Wait wait:
+                due = Now(wait) + wait.Duration;
+                return true;
+            case FrameTask { IsDone: true } task:
+                return !task.Observe();
+            case Routine { IsDone: false } other:
+                other.ended += ResumeAtOnce;
+                return true;
+            default:
+                return yielded is not IPending { IsDone: true };
+        }
+    }
+
+    private void ResumeAtOnce()
+    {
+        if (!IsDone && !isStepping)
+            Step();
+    }
+
+    private void Unwind()
+    {
+        while (stack.TryPop(out var steps))
+        {
+            if (steps is IDisposable disposable)
+                EngineLog.Guard(disposable.Dispose);
+        }
+
+        var waiters = ended;
+        (awaited, ended) = (null, null);
+        waiters?.Invoke();
+    }
+
+    private static double Now(Wait wait) => wait.IsRealTime ? Clock.PreciseRealTime : Clock.PreciseTime;
+}

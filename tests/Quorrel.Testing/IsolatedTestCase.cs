@@ -1,0 +1,47 @@
+using Xunit.Abstractions;
+using Xunit.Sdk;
+
+namespace Quorrel.Testing;
+
+public sealed class GameFactDiscoverer(IMessageSink sink) : FactDiscoverer(sink)
+{
+    protected override IXunitTestCase CreateTestCase(ITestFrameworkDiscoveryOptions options, ITestMethod method, IAttributeInfo fact) =>
+        new IsolatedTestCase(DiagnosticMessageSink, options, method, null);
+}
+
+public sealed class GameTheoryDiscoverer(IMessageSink sink) : TheoryDiscoverer(sink)
+{
+    protected override IEnumerable<IXunitTestCase> CreateTestCasesForDataRow(
+        ITestFrameworkDiscoveryOptions options, ITestMethod method, IAttributeInfo theory, object[] row) =>
+        [new IsolatedTestCase(DiagnosticMessageSink, options, method, row)];
+}
+
+/// <summary>Hands the runner the twins of the test's class, method and arguments.</summary>
+public sealed class IsolatedTestCase : XunitTestCase
+{
+    [Obsolete("For the runner's deserialiser only.")]
+    public IsolatedTestCase()
+    {
+    }
+
+    public IsolatedTestCase(IMessageSink sink, ITestFrameworkDiscoveryOptions options, ITestMethod method, object[]? row)
+        : base(sink, options.MethodDisplayOrDefault(), options.MethodDisplayOptionsOrDefault(), method, row)
+    {
+    }
+
+    public override async Task<RunSummary> RunAsync(
+        IMessageSink sink, IMessageBus bus, object[] constructorArguments, ExceptionAggregator errors, CancellationTokenSource cancellation)
+    {
+        var isolation = new Isolation();
+        var testClass = isolation.Twin(TestMethod.TestClass.Class.ToRuntimeType());
+        var method = isolation.Twin(Method.ToRuntimeMethod());
+        var arguments = method.ResolveMethodArguments([.. (TestMethodArguments ?? []).Select(isolation.Carry)!]);
+        arguments = Reflector.ConvertArguments(arguments, [.. method.GetParameters().Select(parameter => parameter.ParameterType)]);
+
+        var test = new XunitTest(this, DisplayName);
+        var summary = await new XunitTestRunner(
+            test, bus, testClass, constructorArguments, method, arguments, SkipReason, [], errors, cancellation).RunAsync();
+        isolation.Unload();
+        return summary;
+    }
+}

@@ -1,0 +1,102 @@
+using System.Globalization;
+using Microsoft.Extensions.Time.Testing;
+
+namespace Quorrel.Testing;
+
+/// <summary>
+/// The engine with no window, on a fake clock and a temporary data folder. Disposing it fails the test if an error was logged
+/// that the test did not expect. For use in a <see cref="GameFactAttribute"/>.
+/// </summary>
+public sealed class TestEngine : IDisposable
+{
+    public const float FrameSeconds = 1 / 60f;
+
+    private readonly List<EngineLogLine> log = [];
+    private readonly List<EngineLogLine> unexpected = [];
+    private readonly bool ownsFolder;
+
+    public TestEngine(string? dataFolder = null)
+    {
+        if (!Isolation.IsIsolated)
+            throw new InvalidOperationException("The engine's state is process-wide: mark this test [GameFact] or [GameTheory].");
+        ownsFolder = dataFolder is null;
+        AppRuntime.DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("quorrel-test-").FullName;
+        AppRuntime.Culture = CultureInfo.GetCultureInfo("en-GB");
+        Clock.Wall = Wall;
+        EngineLog.Written += Record;
+    }
+
+    public FakeTimeProvider Wall { get; } = new(new DateTimeOffset(2030, 3, 4, 12, 0, 0, TimeSpan.Zero));
+
+    public IReadOnlyList<EngineLogLine> Log
+    {
+        get
+        {
+            lock (log)
+                return [.. log];
+        }
+    }
+
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Wall.Advance(TimeSpan.FromSeconds(FrameSeconds));
+            FrameLoop.Step(FrameSeconds);
+        }
+    }
+
+    public void Run(double seconds) => Step((int)Math.Ceiling(seconds / FrameSeconds));
+
+    public void RunUntil(Func<bool> condition, double limitSeconds = 60)
+    {
+        for (var deadline = Clock.PreciseRealTime + limitSeconds; !condition(); Step())
+        {
+            if (Clock.PreciseRealTime > deadline)
+                throw new TimeoutException($"Still waiting after {limitSeconds} s of game time.\n{string.Join('\n', unexpected)}");
+        }
+    }
+
+    /// <summary>Steps frames until the task ends, and throws what it failed with.</summary>
+    public void Await(FrameTask task)
+    {
+        RunUntil(() => task.IsDone);
+        task.GetAwaiter().GetResult();
+    }
+
+    public T Await<T>(FrameTask<T> task)
+    {
+        Await((FrameTask)task);
+        return task.Result;
+    }
+
+    /// <summary>Fails unless errors containing the text have been logged, and forgives them.</summary>
+    public void ExpectError(string text)
+    {
+        lock (log)
+        {
+            if (unexpected.RemoveAll(line => line.Message.Contains(text)) == 0)
+                throw new InvalidOperationException($"No error containing '{text}' was logged.\n{string.Join('\n', unexpected)}");
+        }
+    }
+
+    public void Dispose()
+    {
+        AppRuntime.Shutdown();
+        EngineLog.Written -= Record;
+        if (ownsFolder)
+            Directory.Delete(AppRuntime.DataFolder, recursive: true);
+        if (unexpected.Count > 0)
+            throw new InvalidOperationException($"Errors were logged:\n{string.Join('\n', unexpected.Take(5))}");
+    }
+
+    private void Record(EngineLogLine line)
+    {
+        lock (log)
+        {
+            log.Add(line);
+            if (line.Severity >= LogSeverity.Error)
+                unexpected.Add(line);
+        }
+    }
+}
