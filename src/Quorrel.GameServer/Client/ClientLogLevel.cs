@@ -1,0 +1,7 @@
+namespace Quorrel.GameServer;
+
+public enum ClientLogLevel
+{
+    Debug = 100,
+    Warning = 300,
+}

@@ -1,0 +1,179 @@
+using System.Collections;
+using Quorrel.GameServer.Protocol;
+
+namespace Quorrel.GameServer;
+
+public sealed partial class GameServerClient
+{
+    /// <summary>The local user: null until the login and after the logout.</summary>
+    public IServerUser? MySelf { get; private set; }
+
+    public ServerRoom? LastJoinedRoom { get; private set; }
+
+    public RoomManager RoomManager { get; private set; } = new();
+
+    public UserManager UserManager { get; private set; } = new();
+
+    private void Receive(Frame frame, long arrivedAt)
+    {
+        if (Debug)
+        {
+            Log(ClientLogLevel.Debug, $"Received {frame.Type}");
+        }
+
+        (string Type, Hashtable Parameters)? happened;
+        try
+        {
+            happened = Apply(frame.Type, frame.Body, arrivedAt);
+        }
+        catch (Exception error) when (error is InvalidCastException or InvalidDataException)
+        {
+            Raise(ServerEventType.SocketError, new() { ["errorMessage"] = $"Malformed {frame.Type}: {error.Message}" });
+            DestroySocket();
+            return;
+        }
+
+        if (happened is var (type, parameters))
+        {
+            Raise(type, parameters);
+        }
+    }
+
+    /// <summary>Updates the rooms and users, and gives the event to raise; none for news of a room or user that is out of sight.</summary>
+    private (string, Hashtable)? Apply(FrameType type, WireObject body, long arrivedAt) => type switch
+    {
+        FrameType.Login => ApplyLogin(body),
+        FrameType.LoginError => (ServerEventType.LoginError, AsParameters(body)),
+        FrameType.Logout => ApplyLogout(),
+        FrameType.Extension => ApplyExtension(body),
+        FrameType.Ping => ApplyPong(body, arrivedAt),
+        FrameType.SubscribeGroup => ApplySubscription(body),
+        FrameType.UnsubscribeGroup => ApplyUnsubscription(body),
+        FrameType.RoomJoin => ApplyJoin(body),
+        FrameType.RoomJoinError => (ServerEventType.RoomJoinError, AsParameters(body)),
+        FrameType.UserEnterRoom when RoomOf(body) is { } room =>
+            (ServerEventType.UserEnterRoom, new() { ["room"] = room, ["user"] = AddUser(room, Required(body.GetObject("user"))) }),
+        FrameType.UserExitRoom when RoomOf(body) is { } room && room.GetUserById(body.GetInt("userId")) is { } user => ApplyExit(room, user),
+        FrameType.UserVariables when UserManager.Find(body.GetInt("userId")) is { } user =>
+            (ServerEventType.UserVariablesUpdate, new() { ["user"] = user, ["changedVars"] = user.Apply(body.GetObject("variables")) }),
+        FrameType.RoomVariables when RoomOf(body) is { } room =>
+            (ServerEventType.RoomVariablesUpdate, new() { ["room"] = room, ["changedVars"] = room.Apply(body.GetObject("variables")) }),
+        FrameType.ModeratorMessage => (ServerEventType.ModeratorMessage, AsParameters(body)),
+        FrameType.AdminMessage => (ServerEventType.AdminMessage, AsParameters(body)),
+        _ => null,
+    };
+
+    private (string, Hashtable) ApplyLogin(WireObject body)
+    {
+        MySelf = ReadUser(Required(body.GetObject("user")), isItMe: true);
+        return (ServerEventType.Login, new() { ["user"] = MySelf, ["data"] = body.GetObject("data") ?? new WireObject() });
+    }
+
+    private (string, Hashtable) ApplyLogout()
+    {
+        ForgetLogin();
+        return (ServerEventType.Logout, []);
+    }
+
+    private void ForgetLogin()
+    {
+        LagMonitor?.Stop();
+        MySelf = null;
+        LastJoinedRoom = null;
+        CurrentZone = null;
+        RoomManager = new RoomManager();
+        UserManager = new UserManager();
+    }
+
+    private (string, Hashtable) ApplyExtension(WireObject body)
+    {
+        var parameters = new Hashtable { ["cmd"] = Required(body.GetString("cmd")), ["params"] = body.GetObject("params") ?? new WireObject() };
+        if (RoomOf(body) is { } room)
+        {
+            parameters["room"] = room;
+        }
+
+        return (ServerEventType.ExtensionResponse, parameters);
+    }
+
+    private (string, Hashtable) ApplyPong(WireObject body, long arrivedAt)
+    {
+        LagMonitor?.AddSample(body.GetLong("sentAt"), arrivedAt);
+        return (ServerEventType.PingPong, new() { ["lagValue"] = LagMonitor?.AveragePingTime ?? 0 });
+    }
+
+    private (string, Hashtable) ApplySubscription(WireObject body)
+    {
+        if (body.ContainsKey("errorMessage"))
+        {
+            return (ServerEventType.RoomGroupSubscribeError, AsParameters(body));
+        }
+
+        var groupId = Required(body.GetString("groupId"));
+        var rooms = (body.GetArray("rooms") ?? []).OfType<WireObject>().Select(ReadRoom).ToList();
+        RoomManager.SetGroup(groupId, rooms);
+        return (ServerEventType.RoomGroupSubscribe, new() { ["groupId"] = groupId, ["newRooms"] = rooms });
+    }
+
+    private (string, Hashtable) ApplyUnsubscription(WireObject body)
+    {
+        RoomManager.RemoveGroup(Required(body.GetString("groupId")));
+        var failed = body.ContainsKey("errorMessage");
+        return (failed ? ServerEventType.RoomGroupUnsubscribeError : ServerEventType.RoomGroupUnsubscribe, AsParameters(body));
+    }
+
+    private (string, Hashtable) ApplyJoin(WireObject body)
+    {
+        var description = Required(body.GetObject("room"));
+        var room = LastJoinedRoom = ReadRoom(description);
+        UserManager.ForgetOthers(_ => true);
+        foreach (var user in (description.GetArray("users") ?? []).OfType<WireObject>())
+        {
+            AddUser(room, user);
+        }
+
+        return (ServerEventType.RoomJoin, new() { ["room"] = room });
+    }
+
+    private (string, Hashtable) ApplyExit(ServerRoom room, IServerUser user)
+    {
+        room.RemoveUser(user.Id);
+        UserManager.ForgetOthers(other => other == user);
+        return (ServerEventType.UserExitRoom, new() { ["room"] = room, ["user"] = user });
+    }
+
+    private ServerRoom? RoomOf(WireObject body) => body.TryGet("roomId", out int id) && LastJoinedRoom?.Id == id ? LastJoinedRoom : null;
+
+    private ServerUser AddUser(ServerRoom room, WireObject description)
+    {
+        var user = ReadUser(description, isItMe: false);
+        user.SetPlayerId(description.GetInt("playerId"), room);
+        room.AddUser(user);
+        return user;
+    }
+
+    private ServerUser ReadUser(WireObject description, bool isItMe)
+    {
+        var id = description.GetInt("id");
+        var user = UserManager.Find(id) ?? UserManager.Add(new ServerUser(id, description.GetString("name") ?? "", isItMe));
+        user.PrivilegeId = description.GetInt("privilege");
+        user.Apply(description.GetObject("variables"));
+        return user;
+    }
+
+    private static ServerRoom ReadRoom(WireObject description)
+    {
+        var room = new ServerRoom(description.GetInt("id"), description.GetString("name") ?? "", description.GetString("group") ?? "")
+        {
+            IsGame = description.GetBool("isGame"),
+            MaxUsers = description.GetInt("maxUsers"),
+            IsPasswordProtected = description.GetBool("hasPassword"),
+        };
+        room.Apply(description.GetObject("variables"));
+        return room;
+    }
+
+    private static Hashtable AsParameters(WireObject body) => new(body.ToDictionary());
+
+    private static T Required<T>(T? value) where T : class => value ?? throw new InvalidDataException("A required entry is missing.");
+}

@@ -1,0 +1,248 @@
+using System.Collections;
+using System.Collections.Concurrent;
+using System.Net;
+using System.Net.Sockets;
+using Quorrel.GameServer.Protocol;
+
+namespace Quorrel.GameServer;
+
+/// <summary>
+/// The client's end of a game-server connection. The socket works in the background, but state changes and events happen only inside
+/// <see cref="ProcessEvents"/>, so its user needs no locks.
+/// </summary>
+public sealed partial class GameServerClient(TimeProvider time)
+{
+    private static readonly TimeSpan ConnectTimeout = TimeSpan.FromSeconds(10);
+
+    private readonly ConcurrentQueue<Action> inbox = new();
+    private readonly Dictionary<string, Action<ServerEvent>> listeners = [];
+    private readonly Dictionary<ClientLogLevel, Action<ServerEvent>> logListeners = [];
+    private Link? link;
+
+    public string Version => "1.0.0";
+
+    public bool Debug { get; set; }
+
+    public bool IsConnected { get; private set; }
+
+    public bool IsConnecting => link is not null && !IsConnected;
+
+    public ConnectionConfig? Config { get; private set; }
+
+    public string? CurrentIp => Config?.Host;
+
+    public int CurrentPort => Config?.Port ?? -1;
+
+    public string? CurrentZone { get; private set; }
+
+    public string ConnectionMode => "Socket";
+
+    public LagMonitor? LagMonitor { get; private set; }
+
+    /// <summary>Whether <see cref="ProcessEvents"/> has something to deliver.</summary>
+    public bool HasPendingEvents => !inbox.IsEmpty;
+
+    public void AddEventListener(string eventType, Action<ServerEvent> listener) =>
+        listeners[eventType] = listeners.GetValueOrDefault(eventType) + listener;
+
+    /// <summary>Hears the library's messages of exactly that level, each with the parameter "message".</summary>
+    public void AddLogListener(ClientLogLevel level, Action<ServerEvent> listener) =>
+        logListeners[level] = logListeners.GetValueOrDefault(level) + listener;
+
+    public void RemoveAllEventListeners()
+    {
+        listeners.Clear();
+        logListeners.Clear();
+    }
+
+    public void Connect(ConnectionConfig config)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(config.Host);
+        var address = new DnsEndPoint(config.Host, config.Port);
+        if (link is not null)
+        {
+            Log(ClientLogLevel.Warning, "Already connected or connecting.");
+            return;
+        }
+
+        Config = config;
+        var started = link = new Link();
+        _ = Task.Run(() => RunAsync(started, address));
+    }
+
+    /// <summary>Closes after what was sent has gone out. The next pump raises the loss, or the failure of an unfinished attempt.</summary>
+    public void Disconnect()
+    {
+        if (link is not { } closing)
+        {
+            return;
+        }
+
+        closing.Stop();
+        var wasConnected = IsConnected;
+        Detach();
+        inbox.Enqueue(wasConnected ? () => OnLost("manual") : () => OnConnectFailed("The attempt was abandoned."));
+    }
+
+    /// <summary>Drops the socket at once, as a failing network would.</summary>
+    public void DestroySocket()
+    {
+        link?.Connection?.Abort();
+        link?.Stop();
+    }
+
+    public void Send(IGameServerRequest request)
+    {
+        if (!IsConnected)
+        {
+            Log(ClientLogLevel.Warning, $"Not connected: {request} was not sent.");
+            return;
+        }
+
+        var frame = request.ToFrame();
+        if (frame.Type == FrameType.Login)
+        {
+            CurrentZone = frame.Body.GetString("zone");
+        }
+
+        link!.Connection!.Send(frame);
+    }
+
+    public void EnableLagMonitor(bool enabled, int intervalSeconds = 4, int sampleCount = 10)
+    {
+        LagMonitor?.Stop();
+        if (enabled)
+        {
+            LagMonitor = new LagMonitor(time, TimeSpan.FromSeconds(intervalSeconds), sampleCount);
+        }
+    }
+
+    /// <summary>The event pump: applies what has arrived and raises its events on the calling thread.</summary>
+    public void ProcessEvents()
+    {
+        // Only what is here now, so that a listener never receives the answer to its own request within this call.
+        for (var left = inbox.Count; left > 0 && inbox.TryDequeue(out var deliver); left--)
+        {
+            deliver();
+        }
+
+        if (IsConnected && LagMonitor is { } monitor && monitor.TryStartPing(out var sentAt))
+        {
+            link!.Connection!.Send(new Frame(FrameType.Ping, new WireObject { ["sentAt"] = sentAt }));
+        }
+    }
+
+    /// <summary>
+    /// Whether nothing is in flight: the server has handled all that was sent, and all that it sent waits for the pump. A test lets its
+    /// fake time pass only then. <paramref name="serverCounts"/> gives the server's counts for a client port, or null when it has none.
+    /// </summary>
+    public bool IsSettled(Func<int, FrameCounts?> serverCounts)
+    {
+        if (link is not { HasEnded: false } current)
+        {
+            return true;
+        }
+
+        return current.Connection is { IsOpen: true } connection
+            && serverCounts(current.LocalPort) is { } server
+            && connection.Counts.Mirrors(server);
+    }
+
+    private async Task RunAsync(Link current, DnsEndPoint address)
+    {
+        using var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
+        FrameConnection connection;
+        try
+        {
+            using var timeout = new CancellationTokenSource(ConnectTimeout, time);
+            using var attempt = CancellationTokenSource.CreateLinkedTokenSource(timeout.Token, current.Stopping);
+            await socket.ConnectAsync(address, attempt.Token).ConfigureAwait(false);
+            current.LocalPort = ((IPEndPoint)socket.LocalEndPoint!).Port;
+            connection = new FrameConnection(socket);
+        }
+        catch (Exception error) when (error is SocketException or IOException or OperationCanceledException)
+        {
+            End(current, () => OnConnectFailed(error.Message));
+            return;
+        }
+
+        Post(current, () => OnConnected(current, connection));
+        current.Connection = connection;
+        using var stopping = current.Stopping.Register(connection.Close);
+        var damage = await connection.RunAsync(frame =>
+        {
+            var arrivedAt = time.GetTimestamp();
+            Post(current, () => Receive(frame, arrivedAt));
+        }).ConfigureAwait(false);
+
+        if (damage is not null)
+        {
+            Post(current, () => Raise(ServerEventType.SocketError, new() { ["errorMessage"] = damage.Message }));
+        }
+
+        End(current, () => OnLost("unknown"));
+    }
+
+    /// <summary>What a link reports after <see cref="Disconnect"/> has let go of it is dropped.</summary>
+    private void Post(Link source, Action action) => inbox.Enqueue(() =>
+    {
+        if (link == source)
+        {
+            action();
+        }
+    });
+
+    private void End(Link ended, Action report)
+    {
+        Post(ended, () =>
+        {
+            Detach();
+            report();
+        });
+        ended.HasEnded = true;
+    }
+
+    private void Detach()
+    {
+        link = null;
+        IsConnected = false;
+        ForgetLogin();
+    }
+
+    private void OnConnected(Link current, FrameConnection connection)
+    {
+        current.Connection = connection;
+        IsConnected = true;
+        Raise(ServerEventType.Connection, new() { ["success"] = true });
+    }
+
+    private void OnConnectFailed(string reason) =>
+        Raise(ServerEventType.Connection, new() { ["success"] = false, ["errorMessage"] = reason });
+
+    private void OnLost(string reason) => Raise(ServerEventType.ConnectionLost, new() { ["reason"] = reason });
+
+    private void Raise(string eventType, Hashtable? parameters = null) =>
+        listeners.GetValueOrDefault(eventType)?.Invoke(new ServerEvent(eventType, parameters));
+
+    private void Log(ClientLogLevel level, string message)
+    {
+        if (logListeners.TryGetValue(level, out var listener))
+        {
+            inbox.Enqueue(() => listener(new ServerEvent(level.ToString(), new() { ["message"] = message })));
+        }
+    }
+
+    /// <summary>One attempt to connect and the connection that comes of it, shared with the socket's thread.</summary>
+    private sealed class Link
+    {
+        private readonly CancellationTokenSource stop = new();
+
+        public volatile FrameConnection? Connection;
+        public volatile bool HasEnded;
+        public volatile int LocalPort;
+
+        public CancellationToken Stopping => stop.Token;
+
+        public void Stop() => stop.Cancel();
+    }
+}

@@ -1,0 +1,56 @@
+using Quorrel.GameServer.Protocol;
+
+namespace Quorrel.GameServer;
+
+public interface IGameServerRequest
+{
+    Frame ToFrame();
+}
+
+public sealed class ZoneLoginRequest(string userName, string password, string zone, WireObject? parameters = null) : IGameServerRequest
+{
+    public Frame ToFrame() => new(FrameType.Login, new WireObject
+    {
+        ["userName"] = userName,
+        ["password"] = password,
+        ["zone"] = zone,
+        ["params"] = parameters ?? new WireObject(),
+    });
+
+    public override string ToString() => $"[Login of {userName} to {zone}]";
+}
+
+public sealed class ZoneLogoutRequest : IGameServerRequest
+{
+    public Frame ToFrame() => new(FrameType.Logout);
+
+    public override string ToString() => "[Logout]";
+}
+
+public sealed class SubscribeGroupRequest(string groupId) : IGameServerRequest
+{
+    public Frame ToFrame() => new(FrameType.SubscribeGroup, new WireObject { ["groupId"] = groupId });
+
+    public override string ToString() => $"[Subscribe to {groupId}]";
+}
+
+public sealed class UnsubscribeGroupRequest(string groupId) : IGameServerRequest
+{
+    public Frame ToFrame() => new(FrameType.UnsubscribeGroup, new WireObject { ["groupId"] = groupId });
+
+    public override string ToString() => $"[Unsubscribe from {groupId}]";
+}
+
+/// <summary>A named command for the zone, or for <paramref name="Room"/>. Everything travels over TCP, whatever the UDP flag says.</summary>
+public sealed record ExtensionRequest(string Command, WireObject? Parameters = null, ServerRoom? Room = null, bool UseUdp = false)
+    : IGameServerRequest
+{
+    public Frame ToFrame() => new(FrameType.Extension, new WireObject
+    {
+        ["cmd"] = Command,
+        ["params"] = Parameters ?? new WireObject(),
+        ["roomId"] = Room?.Id,
+    });
+
+    public override string ToString() => Room is null ? $"[Extension {Command}]" : $"[Extension {Command} for {Room.Name}]";
+}

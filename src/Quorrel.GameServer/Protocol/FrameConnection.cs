@@ -1,0 +1,137 @@
+using System.Buffers.Binary;
+using System.Net.Sockets;
+using System.Threading.Channels;
+
+namespace Quorrel.GameServer.Protocol;
+
+/// <summary>Frames over one socket, for either end. Sending never blocks and is safe from any thread.</summary>
+public sealed class FrameConnection
+{
+    /// <summary>A peer that lets this much pile up has stopped reading, and is dropped.</summary>
+    private const int MaxBacklogBytes = 8 * FrameCodec.MaxFrameSize;
+
+    private readonly NetworkStream stream;
+    private readonly int maxIncomingSize;
+    private readonly Channel<byte[]> outbox = Channel.CreateUnbounded<byte[]>(new UnboundedChannelOptions { SingleReader = true });
+    private long backlogBytes;
+    private long sent;
+    private long handled;
+    private volatile bool isClosing;
+
+    public FrameConnection(Socket socket, int maxIncomingSize = FrameCodec.MaxFrameSize)
+    {
+        socket.NoDelay = true;
+        socket.SetSocketOption(SocketOptionLevel.Socket, SocketOptionName.KeepAlive, true);
+        stream = new NetworkStream(socket, ownsSocket: true);
+        this.maxIncomingSize = maxIncomingSize;
+    }
+
+    /// <summary>False from the moment either close is asked for.</summary>
+    public bool IsOpen => !isClosing;
+
+    public FrameCounts Counts
+    {
+        get
+        {
+            // Handled is read first: the answers to a handled frame are then certain to be counted as sent.
+            var handledSoFar = Interlocked.Read(ref handled);
+            return new FrameCounts(Interlocked.Read(ref sent), handledSoFar);
+        }
+    }
+
+    /// <summary>The frame is encoded at once, so the caller may go on changing its body.</summary>
+    public void Send(Frame frame)
+    {
+        if (isClosing)
+        {
+            return;
+        }
+
+        var bytes = FrameCodec.Encode(frame);
+        Interlocked.Increment(ref sent);
+        if (Interlocked.Add(ref backlogBytes, bytes.Length) > MaxBacklogBytes)
+        {
+            Abort();
+        }
+
+        outbox.Writer.TryWrite(bytes);
+    }
+
+    /// <summary>Closes once what was sent has been written.</summary>
+    public void Close()
+    {
+        isClosing = true;
+        outbox.Writer.TryComplete();
+    }
+
+    public void Abort()
+    {
+        Close();
+        stream.Dispose();
+    }
+
+    /// <summary>Hands over each frame, on a pool thread, until the connection ends. Gives what damaged the input, if anything did.</summary>
+    public async Task<InvalidDataException?> RunAsync(Action<Frame> handle)
+    {
+        var writing = WriteAllAsync();
+        try
+        {
+            await ReadAllAsync(handle).ConfigureAwait(false);
+            return null;
+        }
+        catch (InvalidDataException damage)
+        {
+            return damage;
+        }
+        catch (Exception error) when (IsLoss(error))
+        {
+            return null;
+        }
+        finally
+        {
+            Abort();
+            await writing.ConfigureAwait(false);
+        }
+    }
+
+    private static bool IsLoss(Exception error) => error is IOException or SocketException or ObjectDisposedException;
+
+    private async Task ReadAllAsync(Action<Frame> handle)
+    {
+        var header = new byte[FrameCodec.HeaderSize];
+        while (true)
+        {
+            await stream.ReadExactlyAsync(header).ConfigureAwait(false);
+            var length = BinaryPrimitives.ReadInt32LittleEndian(header);
+            if (length <= 0 || length > maxIncomingSize)
+            {
+                throw new InvalidDataException($"A frame of {length} bytes was announced.");
+            }
+
+            var payload = new byte[length];
+            await stream.ReadExactlyAsync(payload).ConfigureAwait(false);
+            handle(FrameCodec.Decode(payload));
+            Interlocked.Increment(ref handled);
+        }
+    }
+
+    private async Task WriteAllAsync()
+    {
+        try
+        {
+            await foreach (var bytes in outbox.Reader.ReadAllAsync().ConfigureAwait(false))
+            {
+                await stream.WriteAsync(bytes).ConfigureAwait(false);
+                Interlocked.Add(ref backlogBytes, -bytes.Length);
+            }
+        }
+        catch (Exception error) when (IsLoss(error))
+        {
+            // The reading side meets the same loss and reports it.
+        }
+        finally
+        {
+            Abort();
+        }
+    }
+}
