@@ -1,0 +1,27 @@
+namespace Quorrel.Backend.Match;
+
+/// <summary>Stakes and prizes. Each call is one transaction and tells the player the new balance.</summary>
+public interface IMatchBank
+{
+    /// <summary>Takes and holds a stake; false, with nothing changed, when the player cannot pay.</summary>
+    /// <remarks>Matches do not outlive the server, so a stake still held at start-up is owed back.</remarks>
+    bool TryHoldStake(long accountId, Guid matchId, long coins);
+
+    /// <summary>Gives a held stake back: the player left before the match began.</summary>
+    void ReturnStake(long accountId, Guid matchId);
+
+    /// <summary>Keeps the stake and credits the rewards. A player who walked out is settled with none.</summary>
+    void Settle(long accountId, Guid matchId, IReadOnlyList<MatchReward> rewards);
+
+    /// <summary>Pays for a re-roll; false, with nothing changed, when the player cannot.</summary>
+    bool TrySpendCredits(long accountId, int credits);
+}
+
+/// <param name="Currency">"COINS", or the currency of one of the room's prizes.</param>
+/// <param name="Bonus">What a pet adds on top of <paramref name="Base"/>.</param>
+public sealed record MatchReward(string Currency, long Base, long Bonus = 0)
+{
+    public const string Coins = "COINS";
+
+    public long Total => Base + Bonus;
+}

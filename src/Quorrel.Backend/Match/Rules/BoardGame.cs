@@ -1,0 +1,7 @@
+namespace Quorrel.Backend.Match;
+
+public enum BoardGame
+{
+    Vevodiziv,
+    Ludo,
+}

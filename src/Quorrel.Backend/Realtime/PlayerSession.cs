@@ -1,0 +1,66 @@
+using Quorrel.GameServer;
+using Quorrel.GameServer.Protocol;
+
+namespace Quorrel.Backend.Realtime;
+
+/// <summary>A logged-in player. Sending is safe from any thread; everything else belongs inside the <see cref="RealtimeGate"/>.</summary>
+public sealed class PlayerSession
+{
+    private readonly FrameConnection connection;
+    private readonly WireObject sharedVariables = new();
+    private readonly bool isAdmin;
+
+    internal PlayerSession(FrameConnection connection, int userId, PlayerDetails details)
+    {
+        this.connection = connection;
+        isAdmin = details.IsAdmin;
+        UserId = userId;
+        AccountId = details.AccountId;
+        Name = $"{details.Nickname}#{details.AccountId}";
+    }
+
+    public long AccountId { get; }
+
+    /// <summary>The game server's own id for the player. It stays the same when the player reconnects.</summary>
+    public int UserId { get; }
+
+    public string Name { get; }
+
+    public Room? Room { get; internal set; }
+
+    internal int PlayerId { get; set; }
+
+    /// <summary>Pushes an extension command from the zone, or from the room with that id.</summary>
+    public void Send(string command, WireObject parameters, int? roomId = null) =>
+        Send(new Frame(FrameType.Extension, new WireObject { ["cmd"] = command, ["params"] = parameters, ["roomId"] = roomId }));
+
+    /// <summary>Updates the player's own client. Other players see these values from the next time they meet in a game room.</summary>
+    public void SetVariables(WireObject changes)
+    {
+        foreach (var (name, value) in changes)
+        {
+            sharedVariables[name] = value;
+        }
+
+        SetPrivateVariables(changes);
+    }
+
+    /// <summary>Updates the player's own client; nobody else ever sees these values.</summary>
+    public void SetPrivateVariables(WireObject changes) =>
+        Send(new Frame(FrameType.UserVariables, new WireObject { ["userId"] = UserId, ["variables"] = changes }));
+
+    public void SendAdminMessage(string message) => Send(new Frame(FrameType.AdminMessage, new WireObject { ["message"] = message }));
+
+    public void Disconnect() => connection.Close();
+
+    internal void Send(Frame frame) => connection.Send(frame);
+
+    internal WireObject Describe() => new()
+    {
+        ["id"] = UserId,
+        ["name"] = Name,
+        ["privilege"] = isAdmin ? ServerUser.AdminPrivilege : 0,
+        ["playerId"] = PlayerId,
+        ["variables"] = sharedVariables,
+    };
+}

@@ -1,0 +1,82 @@
+using Quorrel.GameServer;
+using Quorrel.GameServer.Protocol;
+
+namespace Quorrel.Backend.Realtime;
+
+/// <summary>A player is in one room at a time. Only the members of a game room are told about one another.</summary>
+public sealed class Room(int id, string name, bool isGame, int maxUsers)
+{
+    private readonly List<PlayerSession> members = [];
+    private readonly WireObject variables = new();
+
+    public int Id { get; } = id;
+
+    public string Name { get; } = name;
+
+    public bool IsGame { get; } = isGame;
+
+    public int MaxUsers { get; } = maxUsers;
+
+    public IReadOnlyList<PlayerSession> Members => members;
+
+    public void Join(PlayerSession player, int playerId = 0)
+    {
+        player.Room?.Leave(player);
+        player.Room = this;
+        player.PlayerId = playerId;
+        if (IsGame)
+        {
+            SendToAll(new Frame(FrameType.UserEnterRoom, new WireObject { ["roomId"] = Id, ["user"] = player.Describe() }));
+        }
+
+        members.Add(player);
+        player.Send(new Frame(FrameType.RoomJoin, new WireObject { ["room"] = Describe(visible: IsGame ? members : [player]) }));
+    }
+
+    /// <summary>Pushes an extension command to every member.</summary>
+    public void Broadcast(string command, WireObject parameters) => members.ForEach(member => member.Send(command, parameters, Id));
+
+    public void SetVariables(WireObject changes)
+    {
+        StoreVariables(changes);
+        SendToAll(VariablesFrame(changes));
+    }
+
+    /// <summary>Changes variables for those who join later, without telling the members.</summary>
+    public void StoreVariables(WireObject changes)
+    {
+        foreach (var (key, value) in changes)
+        {
+            variables[key] = value;
+        }
+    }
+
+    /// <summary>Tells one member that every variable has changed.</summary>
+    public void ResendVariables(PlayerSession player) => player.Send(VariablesFrame(variables));
+
+    internal void Leave(PlayerSession player)
+    {
+        members.Remove(player);
+        player.Room = null;
+        if (IsGame)
+        {
+            SendToAll(new Frame(FrameType.UserExitRoom, new WireObject { ["roomId"] = Id, ["userId"] = player.UserId }));
+        }
+    }
+
+    private Frame VariablesFrame(WireObject changes) => new(FrameType.RoomVariables, new WireObject { ["roomId"] = Id, ["variables"] = changes });
+
+    private void SendToAll(Frame frame) => members.ForEach(member => member.Send(frame));
+
+    private WireObject Describe(IEnumerable<PlayerSession> visible) => new()
+    {
+        ["id"] = Id,
+        ["name"] = Name,
+        ["group"] = IsGame ? "games" : "default",
+        ["isGame"] = IsGame,
+        ["maxUsers"] = MaxUsers,
+        ["hasPassword"] = false,
+        ["variables"] = variables,
+        ["users"] = WireArray.Of(visible.Select(member => member.Describe())),
+    };
+}
