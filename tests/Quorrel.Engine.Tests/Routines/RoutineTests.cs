@@ -1,0 +1,77 @@
+using System.Collections;
+
+namespace Quorrel.Engine.Tests;
+
+public sealed class RoutineTests : IDisposable
+{
+    private readonly TestEngine engine = new();
+    private readonly List<string> journal = [];
+    private readonly Probe host = new SceneObject().Add(new Probe([], "host"));
+
+    public void Dispose() => engine.Dispose();
+
+    [GameFact]
+    public void A_shared_wait_times_each_routine_from_its_own_start()
+    {
+        var second = Wait.Seconds(1);
+        host.StartRoutine(Steps("a", second));
+        engine.Run(0.5);
+        host.StartRoutine(Steps("b", second));
+
+        engine.Run(0.6);
+        Assert.Equal(["a began", "b began", "a ended", "a cleaned up"], journal);
+        engine.Run(0.5);
+        Assert.Contains("b ended", journal);
+    }
+
+    [GameFact]
+    public void Deactivating_the_owner_stops_nested_routines_and_runs_their_finally_blocks()
+    {
+        host.StartRoutine(Steps("outer", Steps("inner", Wait.Seconds(1))));
+        host.SceneObject.SetActive(false);
+        engine.Run(2);
+
+        Assert.Equal(["outer began", "inner began", "inner cleaned up", "outer cleaned up"], journal);
+    }
+
+    [GameFact]
+    public void A_failed_routine_counts_as_ended_for_its_waiter()
+    {
+        var request = new FrameTaskSource();
+        host.StartRoutine(Steps("waiter", host.StartRoutine(Steps("worker", request.Task))));
+
+        request.TrySetException(new IOException("offline"));
+        engine.Step();
+
+        Assert.DoesNotContain("worker ended", journal);
+        Assert.Contains("waiter ended", journal);
+        engine.ExpectError("offline");
+    }
+
+    [GameFact]
+    public void A_repeated_call_runs_until_it_is_cancelled()
+    {
+        host.CallRepeatedly(Ping, 5, 60);
+        engine.Run(66);
+        host.CancelCalls(Ping);
+        engine.Run(120);
+
+        Assert.Equal(["ping", "ping"], journal);
+    }
+
+    private void Ping() => journal.Add("ping");
+
+    private IEnumerator Steps(string name, object wait)
+    {
+        try
+        {
+            journal.Add($"{name} began");
+            yield return wait;
+            journal.Add($"{name} ended");
+        }
+        finally
+        {
+            journal.Add($"{name} cleaned up");
+        }
+    }
+}
