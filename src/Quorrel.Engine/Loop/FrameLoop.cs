@@ -8,6 +8,10 @@ public static class FrameLoop
     private static readonly ConcurrentQueue<Action> Posted = new();
     private static readonly List<Action>[] Systems = [.. Enum.GetValues<FramePhase>().Select(_ => new List<Action>())];
     private static double fixedTime;
+    private static int mainThread = Environment.CurrentManagedThreadId;
+
+    /// <summary>True on the thread that ran the latest frame; before the first frame, on the one that first touched the loop.</summary>
+    public static bool IsMainThread => mainThread == Environment.CurrentManagedThreadId;
 
     /// <summary>True while work posted from other threads waits for the next frame.</summary>
     public static bool HasPostedWork => !Posted.IsEmpty;
@@ -22,6 +26,7 @@ public static class FrameLoop
 
     public static void Step(float realSeconds)
     {
+        mainThread = Environment.CurrentManagedThreadId;
         Clock.Advance(realSeconds);
         for (var waiting = Posted.Count; waiting > 0 && Posted.TryDequeue(out var action); waiting--)
             EngineLog.Guard(action);

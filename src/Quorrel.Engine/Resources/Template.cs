@@ -52,6 +52,21 @@ public sealed class Template : StoredAsset
         }
     }
 
+    /// <summary>For objects that must be live even if a builder is the first to ask for them, such as singletons.</summary>
+    public static T OutsideAnyBuild<T>(Func<T> create)
+    {
+        var depth = buildDepth;
+        buildDepth = 0;
+        try
+        {
+            return create();
+        }
+        finally
+        {
+            buildDepth = depth;
+        }
+    }
+
     internal static void Wake(IReadOnlyList<SceneObject> roots, LoadedScene scene)
     {
         var woken = new List<Component>();

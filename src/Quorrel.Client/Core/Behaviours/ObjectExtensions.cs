@@ -1,0 +1,53 @@
+namespace Quorrel.Core;
+
+/// <summary>Destruction that leaves a trace in the log, for hunting down who destroyed what.</summary>
+public static class ObjectExtensions
+{
+    public static string GetDisplayName(this EngineObject? target) => target switch
+    {
+        null or { IsDestroyed: true } => "null",
+        SceneObject sceneObject => sceneObject.GetSceneObjectPath(),
+        _ => target.Name,
+    };
+
+    public static bool Destroy(EngineObject? target, float delay = 0)
+    {
+        if (target == null)
+        {
+            return false;
+        }
+
+        try
+        {
+            CoreLogger.TrackDestroys.Debug("Destroy Obj {0} [{1}]", target.GetDisplayName(), target.GetType().Name);
+            target.Destroy(delay);
+            return true;
+        }
+        catch (Exception failure)
+        {
+            CoreLogger.TrackDestroys.Fatal(failure, "Failed to destroy obj");
+            return false;
+        }
+    }
+
+    /// <summary>Frees an asset; scene objects and components are left alone. The answer is always false.</summary>
+    public static bool Unload(this EngineObject? target)
+    {
+        if (target is not StoredAsset { IsDestroyed: false })
+        {
+            return false;
+        }
+
+        try
+        {
+            CoreLogger.TrackDestroys.Debug("Unload Obj {0} [{1}]", target.GetDisplayName(), target.GetType().Name);
+            target.DestroyNow();
+        }
+        catch (Exception failure)
+        {
+            CoreLogger.TrackDestroys.Fatal(failure, "Failed to unload obj");
+        }
+
+        return false;
+    }
+}

@@ -1,0 +1,71 @@
+using System.Collections;
+
+namespace Quorrel.Core;
+
+public delegate void OnFinishedCallback(object?[] payload);
+
+/// <summary>Waits and sequences. A routine that is started on a behaviour stops with it.</summary>
+public static partial class RoutineExtensions
+{
+    public static IEnumerator WaitForFrames(this SceneBehaviour behaviour, int frames, OnFinishedCallback? callback, params object?[] payload)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            yield return Yielders.EndOfFrame;
+        }
+
+        callback?.Invoke(payload);
+    }
+
+    public static Routine WaitForFramesAndExec(
+        this SceneBehaviour behaviour, int frames, OnFinishedCallback? callback, params object?[] payload) =>
+        behaviour.StartRoutine(behaviour.WaitForFrames(frames, callback, payload));
+
+    public static Routine WaitForFramesAndExec(this SceneBehaviour behaviour, int frames, Action? action) =>
+        behaviour.WaitForFramesAndExec(frames, _ => action?.Invoke());
+
+    /// <summary>Waits in real time, which the time scale does not touch.</summary>
+    public static IEnumerator WaitForSeconds(
+        this SceneBehaviour behaviour, float seconds, OnFinishedCallback? callback, params object?[] payload)
+    {
+        var deadline = Clock.PreciseRealTime + seconds;
+        while (Clock.PreciseRealTime < deadline)
+        {
+            yield return Yielders.EndOfFrame;
+        }
+
+        callback?.Invoke(payload);
+    }
+
+    public static Routine WaitForSecondAndExec(
+        this SceneBehaviour behaviour, float seconds, OnFinishedCallback? callback, params object?[] payload) =>
+        behaviour.StartRoutine(behaviour.WaitForSeconds(seconds, callback, payload));
+
+    public static Routine WaitForSecondsAndExec(this SceneBehaviour behaviour, float seconds, Action? action) =>
+        behaviour.WaitForSecondAndExec(seconds, _ => action?.Invoke());
+
+    /// <summary>Waits in game time.</summary>
+    public static IEnumerator WaitForSeconds(float seconds)
+    {
+        yield return Yielders.Get(seconds);
+    }
+
+    /// <summary>Runs the routines one after another.</summary>
+    public static IEnumerator Chain(this SceneBehaviour behaviour, params IEnumerable<IEnumerator?> routines)
+    {
+        foreach (var routine in routines.OfType<IEnumerator>())
+        {
+            yield return behaviour.StartRoutine(routine);
+        }
+    }
+
+    /// <summary>Starts all the routines now. Yield the result to wait for the last of them.</summary>
+    public static IEnumerator WaitAll(this SceneBehaviour behaviour, params IEnumerable<IEnumerator> routines) =>
+        routines.Select(behaviour.StartRoutine).ToArray().GetEnumerator();
+
+    public static IEnumerator Do(Action action)
+    {
+        action();
+        yield return null;
+    }
+}

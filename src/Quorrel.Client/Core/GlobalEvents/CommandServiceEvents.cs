@@ -1,0 +1,13 @@
+namespace Korvane.SDK.Events;
+
+// TODO(store): declare UserCurrencyUpdatedEvent(CurrencyType CurrencyType, long Amount, long LastUpdate) in this namespace beside CurrencyType
+
+public sealed record PlayerLevelUpdatedEvent(long Level) : IManagedEvent;
+
+public sealed record PlayerNextLevelPctUpdatedEvent(long NextLevelPct) : IManagedEvent;
+
+public sealed record PlayerKorvaneIdUpdatedEvent(long KorvaneId) : IManagedEvent;
+
+public sealed record WidgetOpenEvent(object WidgetView) : IManagedEvent;
+
+public sealed record WidgetCloseEvent(object WidgetView) : IManagedEvent;

@@ -1,0 +1,3 @@
+namespace KorvaneLib;
+
+public sealed record PlayerUserPointsUpdatedEvent(long IncreasedAmount) : IManagedEvent;
