@@ -1,0 +1,70 @@
+using System.Runtime.InteropServices;
+
+namespace Quorrel.Engine;
+
+/// <summary>The one list of everything that draws, whatever its kind.</summary>
+internal static class DrawList
+{
+    private static readonly List<Entry> Entries = [];
+
+    public static void Add(Renderer renderer)
+    {
+        Entries.Add(new Entry(renderer));
+        Compositor.JoinFrameLoop();
+    }
+
+    /// <summary>Tells objects that they came into view or left it, and lets go of renderers that no longer run.</summary>
+    public static void AnnounceVisibility()
+    {
+        // By index, as a listener may add renderers.
+        for (var i = 0; i < Entries.Count; i++)
+        {
+            Entries[i].Renderer.AnnounceVisibility();
+        }
+
+        Entries.RemoveAll(entry => entry.Renderer.TryLeaveDrawList());
+    }
+
+    public static void Sort()
+    {
+        var entries = CollectionsMarshal.AsSpan(Entries);
+        var isSorted = true;
+        for (var i = 0; i < entries.Length; i++)
+        {
+            if (entries[i].Renderer.IsActiveAndEnabled)
+            {
+                entries[i].Order = entries[i].Renderer.DrawOrder;
+            }
+
+            isSorted &= i == 0 || entries[i - 1].CompareTo(entries[i]) <= 0;
+        }
+
+        if (!isSorted)
+        {
+            entries.Sort();
+        }
+    }
+
+    /// <summary>What a camera draws, back to front, and the masks among it. No camera stands for the overlays.</summary>
+    public static void Collect(Camera? camera, List<Renderer> queue, MaskSet masks)
+    {
+        queue.Clear();
+        masks.Clear();
+        var view = camera?.WorldBounds ?? default;
+        foreach (var entry in Entries)
+        {
+            var renderer = entry.Renderer;
+            if (renderer.IsActiveAndEnabled && (camera is null ? renderer.IsOverlay : renderer.IsInView(camera, view)) && !masks.TryAdd(renderer))
+            {
+                queue.Add(renderer);
+            }
+        }
+    }
+
+    private record struct Entry(Renderer Renderer) : IComparable<Entry>
+    {
+        public (int Layer, int Order, float Nearness, int Age) Order { get; set; }
+
+        public readonly int CompareTo(Entry other) => Order.CompareTo(other.Order);
+    }
+}

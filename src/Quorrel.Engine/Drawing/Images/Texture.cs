@@ -1,0 +1,138 @@
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Quorrel.Engine;
+
+/// <summary>A picture, made of pixels or of vector art. Once destroyed it draws as nothing.</summary>
+public class Texture : StoredAsset
+{
+    private const long MaxDecodedPixels = 8192 * 8192;
+
+    private static readonly List<WeakReference<Texture>> Created = [];
+    private static readonly SKSamplingOptions Shrinking = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+    private static readonly SKSamplingOptions Enlarging = new(SKFilterMode.Linear);
+
+    private SKImage? pixels;
+    private Lazy<SKPicture>? vectors;
+
+    private protected Texture(int width, int height)
+    {
+        Width = width;
+        Height = height;
+        if (Created.Count == Created.Capacity)
+        {
+            Created.RemoveAll(reference => !reference.TryGetTarget(out var texture) || texture == null);
+        }
+
+        Created.Add(new WeakReference<Texture>(this));
+    }
+
+    public static Texture White => field != null ? field : field = Solid(Color.White);
+
+    public static IEnumerable<Texture> Loaded =>
+        [.. Created.Select(reference => reference.TryGetTarget(out var texture) ? texture : null).Where(texture => texture != null)!];
+
+    public int Width { get; }
+    public int Height { get; }
+    public Vector2 Size => new(Width, Height);
+
+    /// <summary>The one colour of a texture made by <see cref="Solid"/>, which is drawn as a plain fill.</summary>
+    internal Color? SolidColor { get; private init; }
+
+    internal Sprite WholeSprite => field != null ? field : field = Sprite.Create(this);
+
+    /// <summary>A texture of one pixel.</summary>
+    public static Texture Solid(Color color) => new(1, 1) { SolidColor = color };
+
+    /// <summary>Reads a PNG, JPEG or WebP file, recognised by its content. Null when it is none of them, or damaged.</summary>
+    public static Texture? Decode(ReadOnlySpan<byte> file)
+    {
+        using var data = SKData.CreateCopy(file);
+        using var codec = SKCodec.Create(data);
+        if (codec is null || (long)codec.Info.Width * codec.Info.Height > MaxDecodedPixels)
+        {
+            return null;
+        }
+
+        using var bitmap = new SKBitmap(new SKImageInfo(codec.Info.Width, codec.Info.Height));
+        if (codec.GetPixels(bitmap.Info, bitmap.GetPixels()) != SKCodecResult.Success)
+        {
+            return null;
+        }
+
+        bitmap.SetImmutable();
+        return FromImage(SKImage.FromBitmap(bitmap));
+    }
+
+    /// <summary>Takes ownership of <paramref name="image"/>.</summary>
+    public static Texture FromImage(SKImage image) => new(image.Width, image.Height) { pixels = image };
+
+    /// <summary>Vector art of our own, as large as its view box. It is parsed when it is first drawn.</summary>
+    public static Texture FromSvg(string svg) => FromSvg(svg, SvgHeader.Read(svg));
+
+    /// <summary>Vector art drawn by code, with the origin at its top left and y down.</summary>
+    public static Texture FromDrawing(int width, int height, Action<SKCanvas> draw) => new(width, height)
+    {
+        vectors = new Lazy<SKPicture>(() =>
+        {
+            using var recorder = new SKPictureRecorder();
+            draw(recorder.BeginRecording(SKRect.Create(width, height)));
+            return recorder.EndRecording();
+        }),
+    };
+
+    public byte[] EncodeToPng()
+    {
+        using var bitmap = new SKBitmap(Width, Height);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        Paint(canvas, SKRect.Create(Width, Height), SKRect.Create(Width, Height));
+        return Screenshot.EncodePng(bitmap);
+    }
+
+    internal static Texture FromSvg(string svg, SvgHeader header)
+    {
+        var (width, height) = ((int)MathF.Ceiling(header.ViewBox.Width), (int)MathF.Ceiling(header.ViewBox.Height));
+        return FromDrawing(width, height, canvas =>
+        {
+            using var document = new SKSvg();
+            var picture = document.FromSvg(svg) ?? throw new FormatException("The SVG could not be read.");
+            canvas.Scale(width / picture.CullRect.Width, height / picture.CullRect.Height);
+            canvas.DrawPicture(picture);
+        });
+    }
+
+    /// <summary>Paints a part of the picture (y down) as well as it can be done. Slow: the result is meant to be cached.</summary>
+    internal void Paint(SKCanvas canvas, SKRect source, SKRect destination)
+    {
+        if (source.Width <= 0 || source.Height <= 0 || destination.Width <= 0 || destination.Height <= 0)
+        {
+            return;
+        }
+
+        using var saved = new SKAutoCanvasRestore(canvas);
+        canvas.ClipRect(destination);
+        if (SolidColor is { } color)
+        {
+            canvas.Clear(color.ToSkia());
+        }
+        else if (pixels is not null)
+        {
+            canvas.DrawImage(pixels, source, destination, destination.Width < source.Width ? Shrinking : Enlarging);
+        }
+        else if (vectors is not null)
+        {
+            canvas.Translate(destination.Left, destination.Top);
+            canvas.Scale(destination.Width / source.Width, destination.Height / source.Height);
+            canvas.Translate(-source.Left, -source.Top);
+            canvas.DrawPicture(vectors.Value);
+        }
+    }
+
+    protected override void WhenDestroyed()
+    {
+        RasterCache.Forget(this);
+        pixels?.Dispose();
+        (pixels, vectors) = (null, null);
+    }
+}

@@ -1,0 +1,215 @@
+using SkiaSharp;
+
+namespace Quorrel.Engine;
+
+// A sprite that stands still on the pixel grid is copied from a raster of exactly its size. Any other is filtered from one of a few
+// standard sizes, so that a tween does not rasterise anything frame after frame.
+public sealed partial class DrawContext
+{
+    private const int PicturesUntilStill = 2;
+    private const int PicturesUntilTintIsKept = 4;
+    private const int MaxRasterSide = 2560;
+    private const float MinVisibleAlpha = 0.002f;
+
+    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+
+    /// <summary>Draws a sprite at its own size, with its pivot at the origin.</summary>
+    /// <param name="dark">What the sprite's black becomes, as its white becomes <paramref name="color"/>.</param>
+    public void DrawSprite(Sprite sprite, Color color, Color dark = default) => DrawSprite(sprite, sprite.RectOfSize(sprite.Size), color, dark: dark);
+
+    /// <param name="borderScale">Scales the corners and tiles, which at 1 have the size that the sprite gives them.</param>
+    public void DrawSprite(
+        Sprite sprite, Rect rect, Color color, SpriteFit fit = SpriteFit.Stretch, float borderScale = 1, Material? material = null, Color dark = default)
+    {
+        if (sprite == null || sprite.Texture == null || color.A < MinVisibleAlpha || IsClippedAway(rect))
+        {
+            return;
+        }
+
+        var request = new SpriteRequest(sprite, rect, fit == SpriteFit.Sliced && sprite.Border == Vector4.Zero ? SpriteFit.Stretch : fit, borderScale);
+        if (material == null)
+        {
+            Draw(request, color, dark, null);
+        }
+        else if (material.Shader == Shader.Progress || material.Shader == Shader.RadialProgress)
+        {
+            DrawProgress(request, color * material.Color, material);
+        }
+        else
+        {
+            Draw(request, color * material.Color, dark, material);
+        }
+    }
+
+    public void DrawTexture(Texture texture, Rect rect, Color color, Material? material = null)
+    {
+        if (texture is not RenderTexture target)
+        {
+            DrawSprite(texture.WholeSprite, rect, color, material: material);
+            return;
+        }
+
+        Paint(Color.White with { A = color.A }).IsAntialias = false;
+        target.Show(Canvas, rect, paint);
+
+        // Its pixels change with every frame, so the tint is laid over them: a veil of black for a grey, which is far the cheapest.
+        var isGrey = color.R == color.G && color.G == color.B;
+        Paint(isGrey ? new Color(0, 0, 0, 1 - color.R) : color with { A = 1 }).BlendMode = isGrey ? SKBlendMode.SrcOver : SKBlendMode.Modulate;
+        Canvas.DrawRect(rect.ToSkia(), paint);
+    }
+
+    private void DrawProgress(in SpriteRequest request, Color color, Material material)
+    {
+        var filled = Math.Clamp(material.GetFloat(ShaderProperty.Progress), 0, 1);
+        var rect = request.Rect;
+        Draw(request, color * material.GetColor(ShaderProperty.SecondColor), default, material);
+        Save();
+        if (material.Shader == Shader.RadialProgress)
+        {
+            ClipToWedge(rect, 90, -360 * filled);
+        }
+        else
+        {
+            ClipRect(new Rect(rect.XMin, rect.YMin, rect.Width * filled, rect.Height));
+        }
+
+        Draw(request, color * material.GetColor(ShaderProperty.FirstColor), default, material);
+        Restore();
+    }
+
+    private void Draw(in SpriteRequest request, Color color, Color dark, Material? material)
+    {
+        var (sprite, rect) = (request.Sprite, request.Rect);
+        if (sprite.Texture.SolidColor is { } solid)
+        {
+            FillRect(rect, solid * color);
+            return;
+        }
+
+        var quad = new PixelQuad(
+            Vector2.Transform(new Vector2(rect.XMin, rect.YMax), localToPixels),
+            Vector2.TransformNormal(new Vector2(rect.Width, 0), localToPixels),
+            Vector2.TransformNormal(new Vector2(0, -rect.Height), localToPixels));
+        if (color.A < MinVisibleAlpha || !(quad.Size.X > 0.1f && quad.Size.Y > 0.1f))
+        {
+            return;
+        }
+
+        var tint = Tint.Of(color, dark, material);
+        var borderScale = quad.Size / Vector2.Abs(rect.Size) * request.BorderScale / sprite.PixelsPerUnit;
+        Paint(Color.White with { A = color.A });
+        if (!TryDrawStill(request, quad, borderScale, tint))
+        {
+            DrawMoving(request, quad, borderScale, tint);
+        }
+
+        Canvas.SetMatrix(localToPixels.ToSkia());
+    }
+
+    private bool TryDrawStill(in SpriteRequest request, in PixelQuad quad, Vector2 borderScale, Tint tint)
+    {
+        var sprite = request.Sprite;
+        if (Orientation.Of(quad.Right, quad.Down) is not { } orientation || Math.Max(quad.Size.X, quad.Size.Y) > MaxRasterSide
+            || !HasLasted(HashCode.Combine(sprite.Texture.InstanceId, quad.TopLeft, quad.Size), PicturesUntilStill))
+        {
+            return false;
+        }
+
+        // Rounding both corners, not a corner and the size, keeps neighbouring tiles flush.
+        var opposite = quad.TopLeft + quad.Right + quad.Down;
+        var corner = Snap(Vector2.Min(quad.TopLeft, opposite));
+        var size = Vector2.Max(Snap(Vector2.Max(quad.TopLeft, opposite)) - corner, Vector2.One);
+        var recipe = RasterRecipe.Plain(sprite, orientation.SwapsAxes ? new((int)size.Y, (int)size.X) : new((int)size.X, (int)size.Y)) with
+        {
+            Orientation = orientation,
+        };
+        if (request.Fit != SpriteFit.Stretch)
+        {
+            recipe = recipe with { Fit = request.Fit, Border = sprite.Border, BorderScale = Vector2.Round(borderScale * 1024) / 1024 };
+        }
+
+        paint.IsAntialias = false;
+        Canvas.ResetMatrix();
+        Canvas.DrawImage(Tinted(recipe, tint), corner.X, corner.Y, SKSamplingOptions.Default, paint);
+        return true;
+
+        // Centred layouts put many edges on exact halves, where a rounding error would otherwise decide.
+        static Vector2 Snap(Vector2 point) => Vector2.Round(point + new Vector2(0.02f));
+    }
+
+    private void DrawMoving(in SpriteRequest request, in PixelQuad quad, Vector2 borderScale, Tint tint)
+    {
+        var sprite = request.Sprite;
+        var shown = request.Fit == SpriteFit.Stretch ? quad.Size : sprite.Rect.Size * borderScale;
+        var recipe = RasterRecipe.Plain(sprite, new SKSizeI(StandardSide(shown.X), StandardSide(shown.Y)));
+        var rasterSize = new Vector2(recipe.Size.Width, recipe.Size.Height);
+
+        // The size of the whole quad in pixels of the raster.
+        var extent = rasterSize * quad.Size / shown;
+        if (request.Fit == SpriteFit.Tiled)
+        {
+            recipe = TiledStandIn(sprite, quad, borderScale);
+            extent = new Vector2(recipe.Size.Width, recipe.Size.Height);
+        }
+
+        var (right, down) = (quad.Right / extent.X, quad.Down / extent.Y);
+        Canvas.SetMatrix(new Matrix3x2(right.X, right.Y, down.X, down.Y, quad.TopLeft.X, quad.TopLeft.Y).ToSkia());
+        paint.IsAntialias = !IsUpright;
+        var image = Tinted(recipe, tint);
+        if (request.Fit == SpriteFit.Sliced)
+        {
+            Canvas.DrawImageNinePatch(image, Middle(sprite, recipe.Size), SKRect.Create(extent.X, extent.Y), SKFilterMode.Linear, paint);
+        }
+        else
+        {
+            Canvas.DrawImage(image, 0, 0, Smooth, paint);
+        }
+    }
+
+    private SKImage Tinted(in RasterRecipe recipe, Tint tint)
+    {
+        var tinted = recipe with { Tint = tint };
+        if (tint == Tint.None || HasLasted(tinted.GetHashCode(), PicturesUntilTintIsKept))
+        {
+            return RasterCache.Get(tinted);
+        }
+
+        if (RasterCache.Find(tinted) is { } kept)
+        {
+            return kept;
+        }
+
+        paint.ColorFilter = tint.ToFilter();
+        return RasterCache.Get(recipe);
+    }
+
+    private bool HasLasted(int fingerprint, int pictures) => RasterCache.Streak(fingerprint) >= pictures || isSnapshot;
+
+    // Tiles have to be laid out for the very size, so only their number, not the zoom, decides which raster is needed.
+    private static RasterRecipe TiledStandIn(Sprite sprite, in PixelQuad quad, Vector2 borderScale)
+    {
+        var size = new SKSizeI(StandardSide(quad.Size.X), StandardSide(quad.Size.Y));
+        var scale = borderScale * new Vector2(size.Width, size.Height) / quad.Size;
+        return RasterRecipe.Plain(sprite, size) with { Fit = SpriteFit.Tiled, Border = sprite.Border, BorderScale = Vector2.Round(scale * 1024) / 1024 };
+    }
+
+    // Sizes go up by half an octave: near enough that linear filtering stays sharp.
+    private static int StandardSide(float pixels) =>
+        (int)Math.Clamp(MathF.Ceiling(MathF.Pow(2, MathF.Ceiling(2 * MathF.Log2(pixels)) / 2)), 4, MaxRasterSide);
+
+    private static SKRectI Middle(Sprite sprite, SKSizeI size)
+    {
+        var scale = new Vector2(size.Width, size.Height) / sprite.Rect.Size;
+        var border = Vector4.Round(sprite.Border * new Vector4(scale.X, scale.Y, scale.X, scale.Y));
+        var (left, top) = (Math.Min((int)border.X, size.Width - 1), Math.Min((int)border.W, size.Height - 1));
+        return new SKRectI(left, top, Math.Max(left + 1, size.Width - (int)border.Z), Math.Max(top + 1, size.Height - (int)border.Y));
+    }
+
+    private readonly record struct SpriteRequest(Sprite Sprite, Rect Rect, SpriteFit Fit, float BorderScale);
+
+    /// <summary>Where a picture lands on the surface: its first corner and its two edges.</summary>
+    private readonly record struct PixelQuad(Vector2 TopLeft, Vector2 Right, Vector2 Down)
+    {
+        public Vector2 Size { get; } = new(Right.Length(), Down.Length());
+    }
+}

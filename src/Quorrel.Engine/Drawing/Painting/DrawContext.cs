@@ -1,0 +1,112 @@
+using SkiaSharp;
+
+namespace Quorrel.Engine;
+
+/// <summary>What a renderer draws with. Coordinates are local units with y up; the transform is the renderer's own to begin with.</summary>
+public sealed partial class DrawContext
+{
+    private readonly SKPaint paint = new();
+    private readonly SKRoundRect roundRect = new();
+    private readonly Stack<Matrix3x2> savedTransforms = [];
+    private Matrix3x2 worldToPixels;
+    private Matrix3x2 localToPixels;
+    private bool isSnapshot;
+
+    internal DrawContext()
+    {
+    }
+
+    /// <summary>The Skia canvas under the current transform. Change that through <see cref="SetTransform"/>, or sprites will not follow.</summary>
+    public SKCanvas Canvas { get; private set; } = null!;
+
+    /// <summary>Null while overlays are drawn.</summary>
+    public Camera? Camera { get; private set; }
+
+    /// <summary>The shared paint, reset to an anti-aliased fill of one colour. It is good until the next call on this context.</summary>
+    public SKPaint Paint(Color color)
+    {
+        paint.Reset();
+        paint.IsAntialias = true;
+        paint.Color = color.ToSkia();
+        return paint;
+    }
+
+    public void SetTransform(in Matrix3x2 localToWorld) => SetLocalToPixels(localToWorld * worldToPixels);
+
+    /// <summary>Remembers the transform and the clip until <see cref="Restore"/>.</summary>
+    public void Save()
+    {
+        Canvas.Save();
+        savedTransforms.Push(localToPixels);
+    }
+
+    public void Restore()
+    {
+        Canvas.Restore();
+        localToPixels = savedTransforms.Pop();
+    }
+
+    /// <summary>Whether nothing inside the rectangle could be seen through the current clip.</summary>
+    public bool IsClippedAway(Rect rect) => Canvas.QuickReject(rect.ToSkia().Standardized);
+
+    public void FillRect(Rect rect, Color color)
+    {
+        // Upright edges stay hard, so that boxes that touch show no seam.
+        Paint(color).IsAntialias = !IsUpright;
+        Canvas.DrawRect(rect.ToSkia(), paint);
+    }
+
+    public void ClipRect(Rect rect, bool outside = false) => Canvas.ClipRect(rect.ToSkia().Standardized, Operation(outside), !IsUpright);
+
+    /// <summary>Clips to a sprite's outline, which is taken to be a rectangle, a rounded one or an ellipse.</summary>
+    public void ClipToSprite(Sprite sprite, Rect rect, SpriteFit fit = SpriteFit.Stretch, bool outside = false, float borderScale = 1) =>
+        ClipToShape(MaskShape.Of(sprite, rect, fit, borderScale), outside);
+
+    /// <summary>Clips to a slice of a rectangle around its centre. Degrees count anticlockwise from the right.</summary>
+    public void ClipToWedge(Rect rect, float startDegrees, float sweepDegrees)
+    {
+        if (Math.Abs(sweepDegrees) >= 360)
+        {
+            return;
+        }
+
+        var oval = rect.ToSkia().Standardized;
+        oval.Inflate(oval.Width / 2, oval.Height / 2);
+        using var builder = new SKPathBuilder();
+        builder.MoveTo(oval.MidX, oval.MidY);
+        builder.ArcTo(oval, startDegrees, sweepDegrees, forceMoveTo: false);
+        using var wedge = builder.Detach();
+        Canvas.ClipPath(wedge, antialias: true);
+    }
+
+    internal void ClipToShape(in MaskShape shape, bool outside)
+    {
+        if (shape.Radius == Vector2.Zero)
+        {
+            ClipRect(shape.Rect, outside);
+            return;
+        }
+
+        roundRect.SetRect(shape.Rect.ToSkia().Standardized, shape.Radius.X, shape.Radius.Y);
+        Canvas.ClipRoundRect(roundRect, Operation(outside), antialias: true);
+    }
+
+    internal void Begin(SKCanvas canvas, Camera? camera, in Matrix3x2 worldToPixels, bool isSnapshot)
+    {
+        Canvas = canvas;
+        Camera = camera;
+        this.worldToPixels = worldToPixels;
+        this.isSnapshot = isSnapshot;
+        savedTransforms.Clear();
+    }
+
+    private bool IsUpright => Math.Abs(localToPixels.M12) + Math.Abs(localToPixels.M21) < 1e-4f;
+
+    private static SKClipOperation Operation(bool outside) => outside ? SKClipOperation.Difference : SKClipOperation.Intersect;
+
+    private void SetLocalToPixels(in Matrix3x2 matrix)
+    {
+        localToPixels = matrix;
+        Canvas.SetMatrix(matrix.ToSkia());
+    }
+}

@@ -1,0 +1,82 @@
+using SkiaSharp;
+
+namespace Quorrel.Engine;
+
+/// <summary>Everything that decides the pixels of one cached picture of a sprite.</summary>
+/// <param name="Size">In pixels, before <paramref name="Orientation"/> is applied.</param>
+/// <param name="Border">Left, bottom, right and top, in pixels of the texture.</param>
+/// <param name="BorderScale">Pixels of the result to a pixel of the texture, in the border and in tiles.</param>
+internal readonly record struct RasterRecipe(
+    Texture Texture, SKRect Source, SKSizeI Size, SpriteFit Fit, Vector4 Border, Vector2 BorderScale, Orientation Orientation, Tint Tint)
+{
+    // Tiles so small that there would be more than this along a side look no different when stretched.
+    private const int MaxTiles = 256;
+
+    /// <summary>The sprite stretched as a whole, upright and in its own colours.</summary>
+    public static RasterRecipe Plain(Sprite sprite, SKSizeI size) =>
+        new(sprite.Texture, sprite.Source, size, SpriteFit.Stretch, default, default, Orientation.Upright, Tint.None);
+
+    public bool Equals(RasterRecipe other) =>
+        ReferenceEquals(Texture, other.Texture) && Source == other.Source && Size == other.Size && Fit == other.Fit && Border == other.Border
+        && BorderScale == other.BorderScale && Orientation == other.Orientation && Tint == other.Tint;
+
+    public override int GetHashCode() => HashCode.Combine(Texture.InstanceId, Source.Left, Source.Top, Size.Width, Size.Height, Orientation, Tint);
+
+    public SKImage Rasterize()
+    {
+        var size = Orientation.SwapsAxes ? new SKSizeI(Size.Height, Size.Width) : Size;
+        using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height));
+        var canvas = surface.Canvas;
+        if (Tint != Tint.None)
+        {
+            using var paint = new SKPaint { ColorFilter = Tint.ToFilter() };
+            canvas.DrawImage(RasterCache.Get(this with { Tint = Tint.None }), 0, 0, SKSamplingOptions.Default, paint);
+            return surface.Snapshot();
+        }
+
+        canvas.SetMatrix(Orientation.ToMatrix(Size));
+        var columns = Spans(Source.Left, Source.Right, Border.X, Border.Z, BorderScale.X, Size.Width);
+        foreach (var row in Spans(Source.Top, Source.Bottom, Border.W, Border.Y, BorderScale.Y, Size.Height))
+        {
+            foreach (var column in columns)
+            {
+                var source = new SKRect(column.SourceStart, row.SourceStart, column.SourceEnd, row.SourceEnd);
+                Texture.Paint(canvas, source, new SKRect(column.Start, row.Start, column.End, row.End));
+            }
+        }
+
+        return surface.Snapshot();
+    }
+
+    // Cuts one axis into pieces. They begin and end on whole pixels, so that no seam shows between them.
+    private List<Slice> Spans(float sourceStart, float sourceEnd, float headBorder, float tailBorder, float scale, int length)
+    {
+        if (Fit == SpriteFit.Stretch)
+        {
+            return [new Slice(sourceStart, sourceEnd, 0, length)];
+        }
+
+        var squeeze = Math.Min(scale, length / Math.Max(headBorder + tailBorder, float.Epsilon));
+        var head = MathF.Round(headBorder * squeeze);
+        var middle = new Slice(sourceStart + headBorder, sourceEnd - tailBorder, head, Math.Max(head, length - MathF.Round(tailBorder * squeeze)));
+        List<Slice> slices = [new(sourceStart, middle.SourceStart, 0, middle.Start), new(middle.SourceEnd, sourceEnd, middle.End, length)];
+
+        var tile = (middle.SourceEnd - middle.SourceStart) * scale;
+        if (Fit == SpriteFit.Sliced || tile * MaxTiles <= length)
+        {
+            // A border as wide as the whole sprite, as a circle has, leaves only its centre line to stretch.
+            slices.Add(middle.SourceEnd > middle.SourceStart ? middle : middle with { SourceEnd = middle.SourceStart + 0.01f });
+            return slices;
+        }
+
+        for (var start = middle.Start; start < middle.End; start += tile)
+        {
+            var end = Math.Min(start + tile, middle.End);
+            slices.Add(new Slice(middle.SourceStart, middle.SourceStart + (end - start) / scale, MathF.Round(start), MathF.Round(end)));
+        }
+
+        return slices;
+    }
+
+    private readonly record struct Slice(float SourceStart, float SourceEnd, float Start, float End);
+}

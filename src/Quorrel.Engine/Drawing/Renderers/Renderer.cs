@@ -1,0 +1,123 @@
+namespace Quorrel.Engine;
+
+/// <summary>Something that draws. Renderers are sorted by layer, then order, then from far to near, then from old to new.</summary>
+public abstract class Renderer : SceneBehaviour
+{
+    private Material? ownMaterial;
+    private Material? givenMaterial;
+    private bool isListed;
+    private bool wasVisible;
+
+    public string SortingLayer { get; set; } = SortingLayers.Default;
+
+    public int SortingOrder
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                WhenSortingOrderChanged();
+            }
+        }
+    }
+
+    /// <summary>The material in use: the one last given while that exists, otherwise <see cref="DefaultMaterial"/>.</summary>
+    public Material Material
+    {
+        get => CurrentMaterial ?? DefaultMaterial;
+        set => givenMaterial = value;
+    }
+
+    /// <summary>This renderer's own plain material. No other renderer shares it.</summary>
+    public Material DefaultMaterial => ownMaterial != null ? ownMaterial : ownMaterial = new Material();
+
+    public MaskInteraction MaskInteraction { get; set; }
+
+    /// <summary>The box around what is drawn, in the object's own space. It is right at once after any change.</summary>
+    public abstract Bounds LocalBounds { get; }
+
+    /// <summary>The upright box around what is drawn, in the world.</summary>
+    public virtual Bounds Bounds => new(LocalBounds.ToRect().Transformed(Transform.LocalToWorld), Transform.Position.Z);
+
+    /// <summary>Whether some camera has it in view now. This needs no picture to have been drawn.</summary>
+    public bool IsVisible
+    {
+        get
+        {
+            if (!IsActiveAndEnabled)
+            {
+                return false;
+            }
+
+            for (var i = 0; i < Camera.All.Count; i++)
+            {
+                if (IsInView(Camera.All[i], Camera.All[i].WorldBounds))
+                {
+                    return true;
+                }
+            }
+
+            return IsOverlay;
+        }
+    }
+
+    /// <summary>An overlay is drawn after all cameras, and its world is the screen in pixels.</summary>
+    public virtual bool IsOverlay => false;
+
+    /// <summary>The material in use, without making one: most renderers never need any.</summary>
+    protected internal Material? CurrentMaterial => givenMaterial != null ? givenMaterial : ownMaterial != null ? ownMaterial : null;
+
+    /// <summary>The local outline that this renderer has when it serves as a mask.</summary>
+    protected internal virtual MaskShape MaskShape => new(LocalBounds.ToRect());
+
+    internal (int Layer, int Order, float Nearness, int Age) DrawOrder =>
+        (SortingLayers.IndexOf(SortingLayer), SortingOrder, -Transform.Position.Z, InstanceId);
+
+    /// <summary>Below zero when <paramref name="a"/> lies behind <paramref name="b"/> in one camera's picture.</summary>
+    public static int CompareDrawOrder(Renderer a, Renderer b) => a.DrawOrder.CompareTo(b.DrawOrder);
+
+    public virtual bool IsDrawnBy(Camera camera) => camera.SeesLayer(SceneObject.Layer);
+
+    protected internal abstract void Draw(DrawContext context);
+
+    protected virtual void WhenSortingOrderChanged()
+    {
+    }
+
+    internal bool IsInView(Camera camera, in Bounds view)
+    {
+        if (IsOverlay || !IsDrawnBy(camera))
+        {
+            return false;
+        }
+
+        // Touching counts, so that an object without size is seen where it stands.
+        var bounds = Bounds;
+        var gap = Vector2.Abs((bounds.Center - view.Center).XY()) - (bounds.Extents + view.Extents).XY();
+        return gap.X <= 0 && gap.Y <= 0;
+    }
+
+    internal void AnnounceVisibility()
+    {
+        if (!IsDestroyed && IsVisible != wasVisible)
+        {
+            wasVisible = !wasVisible;
+            SceneObject.Notify(Hook.Visibility, wasVisible);
+        }
+    }
+
+    internal bool TryLeaveDrawList() => !(isListed = IsActiveAndEnabled);
+
+    // Joining here, not in a hook, leaves the hooks wholly to derived classes.
+    internal override void Refresh()
+    {
+        base.Refresh();
+        if (IsActiveAndEnabled && !isListed)
+        {
+            isListed = true;
+            DrawList.Add(this);
+        }
+    }
+}

@@ -1,0 +1,52 @@
+namespace Quorrel.Engine;
+
+/// <summary>The characters of one line. Its width, for a font size of 1, leaves out spaces at which it was wrapped.</summary>
+internal readonly record struct TextLine(int Start, int End, float Width);
+
+internal static class LineBreaker
+{
+    // A text that is given exactly its own measured width must not wrap over a rounding error.
+    private const float Tolerance = 0.002f;
+
+    /// <summary>Fills <paramref name="lines"/>, and says whether every word stayed whole.</summary>
+    public static bool Break(ShapedText shaped, float maxWidth, List<TextLine> lines)
+    {
+        lines.Clear();
+        var text = shaped.Text;
+        var wordsAreWhole = true;
+        var (start, lastChance, width) = (0, 0, 0f);
+        for (var i = 0; i < text.Length; i++)
+        {
+            if (text[i] == '\n')
+            {
+                lines.Add(new TextLine(start, i, width));
+                (start, width) = (i + 1, 0);
+                continue;
+            }
+
+            if (i > start && shaped.StartsCharacter[i] && text[i] != ' ')
+            {
+                lastChance = MayBreakBetween(text[i - 1], text[i]) ? i : lastChance;
+                if (width + shaped.Advances[i] > maxWidth + Tolerance)
+                {
+                    wordsAreWhole &= lastChance > start;
+                    var next = lastChance > start ? lastChance : i;
+                    var end = start + text.AsSpan(start..next).TrimEnd(' ').Length;
+                    lines.Add(new TextLine(start, end, shaped.Width(start, end)));
+                    (start, width) = (next, shaped.Width(next, i));
+                }
+            }
+
+            width += shaped.Advances[i];
+        }
+
+        lines.Add(new TextLine(start, text.Length, width));
+        return wordsAreWhole;
+    }
+
+    private static bool MayBreakBetween(char before, char after) =>
+        before is ' ' or '\u200B' || (before is '-' or '—' && char.IsLetter(after)) || StandsAlone(after);
+
+    // Ideographs, kana and emoji are written without spaces.
+    private static bool StandsAlone(char character) => character is >= '\u3040' and <= '\u9FFF' || char.IsHighSurrogate(character);
+}

@@ -1,0 +1,107 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Quorrel.Engine;
+
+public sealed partial class TextLayout
+{
+    private static readonly SKTextBlobBuilder BlobBuilder = new();
+    private static readonly List<ushort> GlyphIds = [];
+    private static readonly List<SKPoint> GlyphPositions = [];
+
+    private readonly List<(SKTextBlob Blob, SKColor? Color, bool IsPicture)> blobs = [];
+
+    /// <summary>Draws the text. The outline reaches <paramref name="outlineWidth"/> units beyond the letters.</summary>
+    /// <param name="shader">Replaces the text's colour, as for a gradient. Its space is the local one with y negated.</param>
+    public void Draw(DrawContext context, Color color, Color outlineColor = default, float outlineWidth = 0, SKShader? shader = null)
+    {
+        if (Text.Length == 0 || color.A <= 0)
+        {
+            return;
+        }
+
+        Update();
+        if (blobs.Count == 0)
+        {
+            BuildBlobs();
+        }
+
+        var canvas = context.Canvas;
+        canvas.Scale(1, -1);
+        if (outlineWidth > 0 && outlineColor.A > 0)
+        {
+            DrawOutline(canvas, context.Paint(outlineColor with { A = outlineColor.A * color.A }), outlineWidth);
+        }
+
+        var paint = context.Paint(color);
+        var plain = paint.Color;
+        foreach (var (blob, tagColor, isPicture) in blobs)
+        {
+            paint.Color = tagColor is { } own ? own.WithAlpha((byte)(own.Alpha * plain.Alpha / 255)) : plain;
+            paint.Shader = tagColor is null && !isPicture ? shader : null;
+            canvas.DrawText(blob, 0, 0, paint);
+        }
+
+        canvas.Scale(1, -1);
+    }
+
+    private void DrawOutline(SKCanvas canvas, SKPaint paint, float width)
+    {
+        paint.Style = SKPaintStyle.Stroke;
+        paint.StrokeJoin = SKStrokeJoin.Round;
+        paint.StrokeWidth = 2 * width;
+        foreach (var (blob, _, isPicture) in blobs)
+        {
+            if (!isPicture)
+            {
+                canvas.DrawText(blob, 0, 0, paint);
+            }
+        }
+    }
+
+    private void BuildBlobs()
+    {
+        var runs = PlacedRuns();
+        for (var i = 0; i < runs.Count; i++)
+        {
+            AddGlyphs(runs[i]);
+            var look = LookOf(runs[i]);
+            if ((i + 1 == runs.Count || LookOf(runs[i + 1]) != look) && BlobBuilder.Build() is { } blob)
+            {
+                blobs.Add((blob, look.Color, look.IsPicture));
+            }
+        }
+
+        static (SKColor? Color, bool IsPicture) LookOf(in PlacedRun run) => (run.Source.Style.Color, run.Source.Typeface.HasColorGlyphs);
+    }
+
+    private void AddGlyphs(in PlacedRun run)
+    {
+        GlyphIds.Clear();
+        GlyphPositions.Clear();
+        var pen = new Vector2(run.Left, TopOf(run.Line) - Font.Ascent * renderedFontSize);
+        foreach (var glyph in Shaped.GlyphsOf(run.Source))
+        {
+            if (glyph.Cluster >= run.Start && glyph.Cluster < run.End)
+            {
+                var position = pen + glyph.Offset * renderedFontSize;
+                GlyphIds.Add(glyph.Id);
+                GlyphPositions.Add(new SKPoint(position.X, -position.Y));
+                pen.X += glyph.Advance * renderedFontSize;
+            }
+        }
+
+        var font = run.Source.Typeface.AtSize(renderedFontSize, (run.Source.Style.Font & FontStyles.Italic) != 0);
+        BlobBuilder.AddPositionedRun(CollectionsMarshal.AsSpan(GlyphIds), font, CollectionsMarshal.AsSpan(GlyphPositions));
+    }
+
+    private void ReleaseBlobs()
+    {
+        foreach (var (blob, _, _) in blobs)
+        {
+            blob.Dispose();
+        }
+
+        blobs.Clear();
+    }
+}

@@ -1,0 +1,161 @@
+namespace Quorrel.Engine;
+
+/// <summary>
+/// Shapes, wraps, sizes and draws a text inside a rectangle, in local units with y up. Every kind of label is a thin shell around one.
+/// Texts are given in reading order, also those of right-to-left scripts. Character indices count the text without its tags.
+/// </summary>
+public sealed partial class TextLayout
+{
+    private const int AutoSizeSteps = 10;
+
+    private static readonly List<TextLine> TrialLines = [];
+
+    private readonly List<TextLine> lines = [];
+    private ShapedText? shaped;
+    private Bounds bounds;
+    private float renderedFontSize;
+
+    public string Text { get; set => Reshape(ref field, value ?? ""); } = "";
+    public FontFace Font { get; set => Reshape(ref field, value); } = FontFace.SemiBold;
+    public FontStyles Style { get; set => Reshape(ref field, value); }
+    public bool RichText { get; set => Reshape(ref field, value); } = true;
+
+    /// <summary>Makes paragraphs of mixed scripts run from the right, whatever their first letter.</summary>
+    public bool RightToLeft { get; set => Reshape(ref field, value); }
+
+    public Rect Area { get; set => Rearrange(ref field, value); }
+    public float FontSize { get; set => Rearrange(ref field, value); } = 36;
+    public TextAlignment Alignment { get; set => Rearrange(ref field, value); } = TextAlignment.Center;
+
+    /// <summary>Whether lines break at the width of <see cref="Area"/>, provided that it has one.</summary>
+    public bool Wrap { get; set => Rearrange(ref field, value); } = true;
+
+    /// <summary>Uses the largest size from <see cref="MinFontSize"/> to <see cref="MaxFontSize"/> at which the text fits.</summary>
+    public bool AutoSize { get; set => Rearrange(ref field, value); }
+
+    public float MinFontSize { get; set => Rearrange(ref field, value); } = 12;
+
+    /// <summary>At zero, <see cref="FontSize"/> is the largest size.</summary>
+    public float MaxFontSize { get; set => Rearrange(ref field, value); }
+
+    /// <summary>The distance between lines, as a multiple of the font's own.</summary>
+    public float LineSpacing { get; set => Rearrange(ref field, value); } = 1;
+
+    /// <summary>Whether a setting changed since the text was last laid out. Reading any result lays it out.</summary>
+    public bool IsDirty { get; private set; } = true;
+
+    public Bounds Bounds => Updated().bounds;
+    public int LineCount => Text.Length == 0 ? 0 : Updated().lines.Count;
+    public float RenderedWidth => Bounds.Size.X;
+    public float RenderedFontSize => Updated().renderedFontSize;
+
+    private ShapedText Shaped => shaped ??= new(RichText ? StyledText.Parse(Text, Style) : StyledText.Plain(Text, Style), Font, RightToLeft);
+    private float LargestFontSize => AutoSize && MaxFontSize > 0 ? MaxFontSize : FontSize;
+
+    public void MarkDirty() => IsDirty = true;
+
+    /// <summary>The room that the text wants at its largest size when it may be <paramref name="maxWidth"/> wide.</summary>
+    public Vector2 Measure(float maxWidth = float.PositiveInfinity)
+    {
+        if (Text.Length == 0)
+        {
+            return Vector2.Zero;
+        }
+
+        BreakLines(maxWidth, LargestFontSize, TrialLines);
+        return SizeOf(TrialLines, LargestFontSize);
+    }
+
+    public void Update()
+    {
+        if (!IsDirty)
+        {
+            return;
+        }
+
+        IsDirty = false;
+        renderedFontSize = AutoSize ? LargestSizeThatFits() : FontSize;
+        BreakLines(Area.Width, renderedFontSize, lines);
+
+        var size = SizeOf(lines, renderedFontSize);
+        var top = Alignment.Vertical() switch
+        {
+            VerticalTextAlignment.Top => Area.YMax,
+            VerticalTextAlignment.Bottom => Area.YMin + size.Y,
+            _ => Area.Center.Y + size.Y / 2,
+        };
+        bounds = new Bounds(new Vector3(LeftOf(size.X) + size.X / 2, top - size.Y / 2, 0), new Vector3(size, 0));
+        ForgetPlacement();
+    }
+
+    private TextLayout Updated()
+    {
+        Update();
+        return this;
+    }
+
+    private float LargestSizeThatFits()
+    {
+        var (fitting, tooLarge) = (Math.Min(MinFontSize, LargestFontSize), LargestFontSize);
+        if (Fits(tooLarge))
+        {
+            return tooLarge;
+        }
+
+        for (var step = 0; step < AutoSizeSteps; step++)
+        {
+            var size = (fitting + tooLarge) / 2;
+            (fitting, tooLarge) = Fits(size) ? (size, tooLarge) : (fitting, size);
+        }
+
+        return fitting;
+    }
+
+    private bool Fits(float fontSize)
+    {
+        const float Slack = 0.01f;
+        var wordsAreWhole = BreakLines(Area.Width, fontSize, TrialLines);
+        var size = SizeOf(TrialLines, fontSize);
+        return wordsAreWhole && (Area.Width <= 0 || size.X <= Area.Width + Slack) && (Area.Height <= 0 || size.Y <= Area.Height + Slack);
+    }
+
+    private bool BreakLines(float width, float fontSize, List<TextLine> result) =>
+        LineBreaker.Break(Shaped, Wrap && width > 0 ? width / fontSize : float.PositiveInfinity, result);
+
+    private Vector2 SizeOf(List<TextLine> broken, float fontSize)
+    {
+        var width = 0f;
+        foreach (var line in broken)
+        {
+            width = Math.Max(width, line.Width);
+        }
+
+        return new Vector2(width, Font.LineHeight * (1 + (broken.Count - 1) * LineSpacing)) * fontSize;
+    }
+
+    private float LeftOf(float width) => Alignment.Horizontal() switch
+    {
+        HorizontalTextAlignment.Left => Area.XMin,
+        HorizontalTextAlignment.Right => Area.XMax - width,
+        _ => Area.Center.X - width / 2,
+    };
+
+    private void Reshape<T>(ref T setting, T value)
+    {
+        if (Rearrange(ref setting, value))
+        {
+            shaped = null;
+        }
+    }
+
+    private bool Rearrange<T>(ref T setting, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(setting, value))
+        {
+            return false;
+        }
+
+        setting = value;
+        return IsDirty = true;
+    }
+}
