@@ -1,0 +1,24 @@
+using System.Collections;
+using Quorrel.GameServer;
+
+namespace Quorrel.Data;
+
+public static partial class SmartFoxHelpers
+{
+    /// <summary>The object as a key/value tree: nested objects and arrays are converted, every other value keeps its kind.</summary>
+    public static Hashtable ToHash(this WireObject data)
+    {
+        var table = new Hashtable(data.Count);
+        foreach (var (key, value) in data)
+            table[key] = ToTreeValue(value);
+
+        return table;
+    }
+
+    private static object? ToTreeValue(object? value) => value switch
+    {
+        WireObject nested => nested.ToHash(),
+        WireArray array => new ArrayList(array.Select(ToTreeValue).ToArray()),
+        _ => value,
+    };
+}

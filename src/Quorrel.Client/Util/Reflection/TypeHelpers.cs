@@ -1,0 +1,72 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Nimbrel.SDK.Reflect;
+
+/// <summary>Finds the classes of a kind and reads the attributes and types of members.</summary>
+public static class TypeHelpers
+{
+    private static readonly ConcurrentDictionary<Type, List<Type>> resolvedTypeListCache = new();
+
+    public static List<Type> FindClassesOfType<T>() => FindClassesOfType(typeof(T));
+
+    /// <summary>Every concrete class that is a <paramref name="targetType"/>. The list is shared: do not change it.</summary>
+    public static List<Type> FindClassesOfType(Type targetType) => resolvedTypeListCache.GetOrAdd(targetType, Search);
+
+    public static MemberTypes GetMemberType(MemberInfo member) =>
+        member is Type { IsNestedPublic: true } ? MemberTypes.NestedType : member.MemberType;
+
+    public static Type GetUnderlyingType(MemberInfo member) => member switch
+    {
+        FieldInfo field => field.FieldType,
+        PropertyInfo property => property.PropertyType,
+        EventInfo { EventHandlerType: { } handler } => handler,
+        MethodInfo => typeof(ParameterInfo[]),
+        _ => throw new ArgumentException("MemberInfo must be if type FieldInfo, MethodInfo, PropertyInfo or EventInfo", nameof(member)),
+    };
+
+    public static TAttrib? GetAttribute<TAttrib>(MemberInfo member) where TAttrib : Attribute =>
+        (TAttrib?)GetAttribute(member, typeof(TAttrib));
+
+    public static Attribute? GetAttribute(MemberInfo member, Type attributeType) =>
+        Attribute.GetCustomAttributes(member, attributeType, inherit: true).FirstOrDefault();
+
+    public static TAttrib? GetAttribute<TAttrib>(Type type, bool includeInheritedAttributes = false) where TAttrib : Attribute =>
+        (TAttrib?)GetAttribute(type, typeof(TAttrib), includeInheritedAttributes);
+
+    public static Attribute? GetAttribute(Type type, Type attributeType, bool includeInheritedAttributes = false) =>
+        includeInheritedAttributes ? GetAttributeDerived(type, attributeType) : GetAttribute((MemberInfo)type, attributeType);
+
+    public static Attribute? GetAttributeDerived(Type type, Type attributeType) =>
+        Attribute.GetCustomAttributes(type, inherit: true).FirstOrDefault(attributeType.IsInstanceOfType);
+
+    private static List<Type> Search(Type target) =>
+    [
+        .. AppDomain.CurrentDomain.GetAssemblies()
+            .Where(assembly => CanDeclare(assembly, target))
+            .SelectMany(ReadableTypes)
+            .Where(type => type is { IsClass: true, IsAbstract: false, ContainsGenericParameters: false } && target.IsAssignableFrom(type)),
+    ];
+
+    // Listing the classes of an assembly loads them all, so leave out those that cannot even name the target.
+    private static bool CanDeclare(Assembly assembly, Type target)
+    {
+        if (assembly == target.Assembly || target.Assembly == typeof(object).Assembly)
+            return true;
+
+        var home = target.Assembly.GetName().Name;
+        return !assembly.IsDynamic && assembly.GetReferencedAssemblies().Any(reference => reference.Name == home);
+    }
+
+    private static Type[] ReadableTypes(Assembly assembly)
+    {
+        try
+        {
+            return assembly.GetTypes();
+        }
+        catch (ReflectionTypeLoadException)
+        {
+            return [];
+        }
+    }
+}

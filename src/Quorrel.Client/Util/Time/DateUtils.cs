@@ -1,0 +1,52 @@
+using System.Globalization;
+
+namespace Korvane.SDK.Date;
+
+/// <summary>The clocks and duration texts of the newer services.</summary>
+public static class DateUtils
+{
+    public static readonly DateTime UnixEpoch = DateTime.UnixEpoch;
+
+    /// <summary>Numbered as <see cref="TimeUtils.DisplayType"/>, with one more.</summary>
+    public enum DisplayType
+    {
+        Seconds,
+        SecondsNoZeros,
+        MinutesSeconds,
+        MinutesSecondsNoZeros,
+        HoursMinutesSeconds,
+        DaysHoursMinutesSeconds,
+        Days,
+        DaysNoZeros,
+        HoursMinutesSecondsSpecial,
+        OneDataLocalized,
+        WithZerosLettersAndDoublePoints,
+        IgnoreZeros,
+        OnlyTwoGroups,
+    }
+
+    public static long CurrentTimeMillis() => TimeUtils.CurrentTimeMillis();
+
+    public static double CurrentSecondsAsDouble() => (Clock.UtcNow - UnixEpoch).TotalSeconds;
+
+    /// <summary>Takes the clock value as UTC, whatever its zone.</summary>
+    public static long GetUnixTimestampMilliseconds(DateTime dateTime) => Convert.ToInt64((dateTime - UnixEpoch).TotalMilliseconds);
+
+    public static DateTime GetUtcTimeNow() => Clock.UtcNow;
+
+    public static DateTime GetUtcTimeFromString(string text) => DateTime.Parse(text, null, DateTimeStyles.RoundtripKind);
+
+    /// <inheritdoc cref="TimeUtils.GetTargetTime"/>
+    public static long GetTargetTime(double lapse) => TimeUtils.GetTargetTime(lapse);
+
+    public static string ParseTime(double seconds, DisplayType displayType) => displayType == DisplayType.OnlyTwoGroups
+        ? OnlyToGroupsFormat(TimeSpan.FromSeconds(seconds)).Trim()
+        : TimeUtils.ParseTime(seconds, (TimeUtils.DisplayType)displayType);
+
+    public static string OnlyToGroupsFormat(TimeSpan span) => span switch
+    {
+        { Days: >= 1 } => $"{span.Days,2}d {span.Hours,2}h",
+        { Hours: >= 1 } => $"{span.Hours,2}h {span.Minutes,2}m",
+        _ => $"{span.Minutes,2}m {span.Seconds,2}s",
+    };
+}
