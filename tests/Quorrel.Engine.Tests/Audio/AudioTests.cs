@@ -1,0 +1,57 @@
+namespace Quorrel.Engine.Tests;
+
+public class AudioTests
+{
+    private static AudioSource NewSource(Func<float[]> render) =>
+        new SceneObject().Add(new AudioSource { Clip = new AudioClip("tone", 1, 100, render) });
+
+    [GameFact]
+    public void Without_a_device_a_source_keeps_time_and_its_samples_are_never_made()
+    {
+        using var engine = new TestEngine();
+        var source = NewSource(() => throw new InvalidOperationException("Nobody is listening."));
+        source.Loop = true;
+        source.Play();
+        engine.Run(2.5);
+        source.Loop = false;
+
+        engine.Run(0.4);
+        Assert.True(source.IsPlaying);
+        engine.Run(0.2);
+        Assert.False(source.IsPlaying);
+    }
+
+    [GameFact]
+    public void The_mixer_sums_sources_without_clipping_and_falls_silent_when_they_stop()
+    {
+        using var engine = new TestEngine();
+        var sources = Enumerable.Range(0, 3).Select(_ => NewSource(() => [.. Enumerable.Repeat(0.5f, 100)])).ToList();
+        sources.ForEach(source => _ = source.Clip!.Samples);
+        var buffer = new float[1024];
+
+        sources[0].Volume = 0.5f;
+        sources[0].Play();
+        AudioMixer.Mix(buffer);
+        Assert.Equal(0.25f, buffer[^1]);
+
+        sources.ForEach(source => source.Play());
+        AudioMixer.Mix(buffer);
+        Assert.InRange(buffer[^1], 0.9f, 1);
+
+        sources.ForEach(source => source.Stop());
+        AudioMixer.Mix(buffer);
+        Assert.Equal(0, buffer[^1]);
+    }
+
+    [GameFact]
+    public void An_mp3_is_decoded_and_anything_else_gives_no_clip()
+    {
+        using var engine = new TestEngine();
+        byte[] silentFrame = [0xFF, 0xFB, 0x90, 0xC0, .. new byte[413]];
+
+        var clip = AudioClip.DecodeMp3("silence", [.. Enumerable.Repeat(silentFrame, 40).SelectMany(frame => frame)]);
+
+        Assert.Equal(40 * 1152 / 44100f, clip!.Length, 0.06f);
+        Assert.Null(AudioClip.DecodeMp3("page", "<html>Not found</html>"u8.ToArray()));
+    }
+}
