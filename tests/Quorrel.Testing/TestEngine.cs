@@ -37,10 +37,15 @@ public sealed class TestEngine : IDisposable
         }
     }
 
+    /// <summary>Each frame first waits for the web calls in flight, so that a slow machine cannot trip their time-outs.</summary>
+    public bool WaitsForWeb { get; set; } = true;
+
     public void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++)
         {
+            if (WaitsForWeb && !SpinWait.SpinUntil(() => WebTraffic.InFlight == 0, TimeSpan.FromMinutes(1)))
+                throw new TimeoutException("A web call is still in flight after a minute of real time.");
             Wall.Advance(TimeSpan.FromSeconds(FrameSeconds));
             FrameLoop.Step(FrameSeconds);
         }

@@ -1,0 +1,182 @@
+using System.Collections.Concurrent;
+using System.Net.WebSockets;
+using System.Text;
+
+namespace Quorrel.Engine;
+
+/// <summary>
+/// A websocket for one connection. Its events are raised on the main thread, and messages wait for <see cref="DispatchMessages"/>.
+/// However it ends, a failed connect included, <see cref="Closed"/> is raised exactly once.
+/// </summary>
+public sealed class WebSocketLink(string url)
+{
+    public const int NormalClosure = 1000;
+    public const int AbnormalClosure = 1006;
+
+    private const int MaxMessageBytes = 1024 * 1024;
+    private static readonly TimeSpan ConnectLimit = TimeSpan.FromSeconds(30);
+    private static readonly TimeSpan CloseLimit = TimeSpan.FromSeconds(5);
+
+    private readonly ClientWebSocket socket = new();
+    private readonly ConcurrentQueue<byte[]> received = new();
+    private Task lastOperation = Task.CompletedTask;
+    private Task receiving = Task.CompletedTask;
+    private volatile bool isCloseRequested;
+
+    public event Action? Opened;
+
+    public event Action<string>? Failed;
+
+    public event Action<int>? Closed;
+
+    public event Action<byte[]>? MessageReceived;
+
+    /// <summary>The name of a close code, or its number when it has none.</summary>
+    public static string NameOf(int closeCode) =>
+        closeCode == AbnormalClosure ? nameof(AbnormalClosure) : ((WebSocketCloseStatus)closeCode).ToString();
+
+    public void Connect() => Enqueue(async () =>
+    {
+        try
+        {
+            using var invoker = new HttpMessageInvoker(WebTraffic.Handler, disposeHandler: false);
+            using var limit = new CancellationTokenSource(ConnectLimit);
+            await socket.ConnectAsync(new Uri(url), invoker, limit.Token);
+        }
+        catch (Exception exception)
+        {
+            End(AbnormalClosure, exception);
+            return;
+        }
+
+        FrameLoop.Post(() => Opened?.Invoke());
+        receiving = Receive();
+    });
+
+    /// <summary>Completes when the text has left. A broken socket is reported by <see cref="Closed"/>, not here.</summary>
+    public FrameTask SendText(string text)
+    {
+        var sent = new FrameTaskSource();
+        Enqueue(async () =>
+        {
+            await WhileOpen(async () =>
+            {
+                await socket.SendAsync(Encoding.UTF8.GetBytes(text), WebSocketMessageType.Text, true, CancellationToken.None);
+                WebTraffic.CountSent();
+            });
+            FrameLoop.Post(() => sent.TrySetResult());
+        });
+        return sent.Task;
+    }
+
+    public void Close()
+    {
+        isCloseRequested = true;
+        Enqueue(() => WhileOpen(async () =>
+        {
+            using var limit = new CancellationTokenSource(CloseLimit);
+            await socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, null, limit.Token);
+            await receiving.WaitAsync(limit.Token);
+        }));
+    }
+
+    /// <summary>Raises <see cref="MessageReceived"/> for what has arrived, oldest first. A listener's failure is logged.</summary>
+    public void DispatchMessages()
+    {
+        for (var waiting = received.Count; waiting > 0 && received.TryDequeue(out var message); waiting--)
+        {
+            try
+            {
+                MessageReceived?.Invoke(message);
+            }
+            catch (Exception exception)
+            {
+                EngineLog.Exception(exception);
+            }
+        }
+    }
+
+    // A socket allows one send at a time, and messages must leave in order.
+    private void Enqueue(Func<Task> operation)
+    {
+        var previous = lastOperation;
+        lastOperation = WebTraffic.Run(async () =>
+        {
+            await previous;
+            await operation();
+        });
+    }
+
+    private async Task WhileOpen(Func<Task> operation)
+    {
+        try
+        {
+            if (socket.State is WebSocketState.Open or WebSocketState.CloseReceived)
+            {
+                await operation();
+            }
+        }
+        catch (Exception exception) when (exception is WebSocketException or OperationCanceledException or InvalidOperationException)
+        {
+            socket.Abort();
+        }
+    }
+
+    private async Task Receive()
+    {
+        try
+        {
+            while (await ReadMessage() is { } message)
+            {
+                received.Enqueue(message);
+                WebTraffic.CountReceived();
+            }
+
+            var status = socket.CloseStatus ?? WebSocketCloseStatus.Empty;
+            if (!isCloseRequested)
+            {
+                await WhileOpen(() => socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, null, CancellationToken.None));
+            }
+
+            End((int)status, null);
+        }
+        catch (Exception exception)
+        {
+            // Whoever asked for the close does not care how the peer took it.
+            End(isCloseRequested ? NormalClosure : AbnormalClosure, isCloseRequested ? null : exception);
+        }
+    }
+
+    private async Task<byte[]?> ReadMessage()
+    {
+        using var message = new MemoryStream();
+        var buffer = new byte[4096];
+        while (message.Length <= MaxMessageBytes)
+        {
+            var part = await socket.ReceiveAsync(buffer, CancellationToken.None);
+            if (part.MessageType == WebSocketMessageType.Close)
+            {
+                return null;
+            }
+
+            message.Write(buffer, 0, part.Count);
+            if (part.EndOfMessage)
+            {
+                return message.ToArray();
+            }
+        }
+
+        throw new IOException("The message is too large.");
+    }
+
+    private void End(int code, Exception? failure)
+    {
+        socket.Dispose();
+        if (failure is not null)
+        {
+            FrameLoop.Post(() => Failed?.Invoke(failure.Message));
+        }
+
+        FrameLoop.Post(() => Closed?.Invoke(code));
+    }
+}

@@ -1,0 +1,63 @@
+using System.Net;
+
+namespace Quorrel.Engine;
+
+/// <summary>What all web calls and sockets share. A test lets time pass only while nothing is in flight.</summary>
+public static class WebTraffic
+{
+    private static int inFlight;
+    private static long messagesSent;
+    private static long messagesReceived;
+
+    /// <summary>Calls that await their answer, and sockets that are connecting, sending or closing.</summary>
+    public static int InFlight => Volatile.Read(ref inFlight);
+
+    public static long MessagesSent => Interlocked.Read(ref messagesSent);
+
+    public static long MessagesReceived => Interlocked.Read(ref messagesReceived);
+
+    /// <summary>Carries every call. A test may put its own in place to script answers or failures.</summary>
+    public static HttpMessageHandler Handler { get; set; } = CreateHandler();
+
+    public static HttpMessageHandler CreateHandler() => new SocketsHttpHandler
+    {
+        Proxy = new LoopbackBypass(HttpClient.DefaultProxy),
+        UseCookies = false,
+        AutomaticDecompression = DecompressionMethods.All,
+    };
+
+    /// <summary>Runs the work on the thread pool, counted as in flight from this call until it ends.</summary>
+    internal static Task Run(Func<Task> work)
+    {
+        Interlocked.Increment(ref inFlight);
+        return Task.Run(async () =>
+        {
+            try
+            {
+                await work();
+            }
+            finally
+            {
+                Interlocked.Decrement(ref inFlight);
+            }
+        });
+    }
+
+    internal static void CountSent() => Interlocked.Increment(ref messagesSent);
+
+    internal static void CountReceived() => Interlocked.Increment(ref messagesReceived);
+
+    /// <summary>A system proxy cannot reach a server on this machine.</summary>
+    private sealed class LoopbackBypass(IWebProxy system) : IWebProxy
+    {
+        public ICredentials? Credentials
+        {
+            get => system.Credentials;
+            set => system.Credentials = value;
+        }
+
+        public Uri? GetProxy(Uri destination) => system.GetProxy(destination);
+
+        public bool IsBypassed(Uri host) => host.IsLoopback || system.IsBypassed(host);
+    }
+}
