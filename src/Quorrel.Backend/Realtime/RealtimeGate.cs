@@ -3,6 +3,7 @@ using Microsoft.Extensions.Logging;
 namespace Quorrel.Backend.Realtime;
 
 /// <summary>Lets commands, hooks and timers at the zone's state one at a time. A failure is logged and ends that piece of work only.</summary>
+[BackendService]
 public sealed class RealtimeGate(TimeProvider time, ILogger<RealtimeGate> log)
 {
     private readonly Lock gate = new();

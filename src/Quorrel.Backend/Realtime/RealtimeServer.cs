@@ -7,6 +7,7 @@ using Quorrel.GameServer.Protocol;
 namespace Quorrel.Backend.Realtime;
 
 /// <summary>The game server's TCP port.</summary>
+[BackendService]
 public sealed class RealtimeServer(
     Zone zone, RealtimeGate gate, IZoneAccounts accounts, IEnumerable<IRealtimeFeature> features, ILogger<RealtimeServer> log)
     : IAsyncDisposable

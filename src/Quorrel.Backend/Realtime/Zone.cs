@@ -4,6 +4,7 @@ using Quorrel.GameServer;
 namespace Quorrel.Backend.Realtime;
 
 /// <summary>Who is online, and the lobby they start in. Finding and pushing take no lock, so web handlers may call them at any time.</summary>
+[BackendService]
 public sealed class Zone
 {
     public const string Name = "quorrel";

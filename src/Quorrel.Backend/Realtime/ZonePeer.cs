@@ -139,6 +139,10 @@ internal sealed class ZonePeer(
         {
             handler(request);
         }
+        catch (ApiException refusal)
+        {
+            request.Refuse(refusal.Message);
+        }
         catch (InvalidCastException error)
         {
             log.LogWarning("Malformed {Command}: {Reason}", command, error.Message);

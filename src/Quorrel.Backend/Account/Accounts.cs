@@ -1,0 +1,45 @@
+namespace Quorrel.Backend.Account;
+
+[BackendService]
+public sealed class Accounts(Database database, TimeProvider time, All<INewAccountListener> listeners)
+{
+    public PlayerAccount? Find(long id) => database.Find(
+        $"SELECT id, nickname, country, auth_type, created_at FROM accounts WHERE id = {id}",
+        row => new PlayerAccount(
+            row.Long("id"), row.Text("nickname"), row.Text("country"), row.Enum<AuthType>("auth_type"), row.Instant("created_at")));
+
+    public PlayerAccount Get(long id) => Find(id) ?? throw ApiException.NotFound("There is no such player.");
+
+    public long? FindByLogin(AuthType type, string secret) =>
+        database.Number($"SELECT account_id FROM logins WHERE auth_type = {type} AND secret_hash = {Secrets.Hash(secret)}");
+
+    /// <summary>The account that a secret opens; the first use of a secret creates it.</summary>
+    public PlayerAccount SignIn(AuthType type, string secret, string country) =>
+        database.Transaction(() => FindByLogin(type, secret) is { } id ? Get(id) : Create(type, secret, country));
+
+    public void AcceptTerms(long id) => database.Execute($"UPDATE accounts SET terms_accepted_at = {time.GetUtcNow()} WHERE id = {id}");
+
+    public void RecordGame(long id, bool won) =>
+        database.Execute($"INSERT INTO games_played (account_id, won, finished_at) VALUES ({id}, {won}, {time.GetUtcNow()})");
+
+    public GameRecord GamesOf(long id, DateTimeOffset since = default) => database.Find(
+        $"SELECT count(*) AS played, coalesce(sum(won), 0) AS won FROM games_played WHERE account_id = {id} AND finished_at >= {since}",
+        row => new GameRecord(row.Int("played"), row.Int("won")))!;
+
+    private PlayerAccount Create(AuthType type, string secret, string country)
+    {
+        var id = database.Number($"""
+            INSERT INTO accounts (nickname, country, auth_type, created_at) VALUES ('', {country}, {type}, {time.GetUtcNow()}) RETURNING id
+            """)!.Value;
+        database.Execute($"UPDATE accounts SET nickname = 'Guest' || id WHERE id = {id}");
+        database.Execute($"INSERT INTO logins (auth_type, secret_hash, account_id) VALUES ({type}, {Secrets.Hash(secret)}, {id})");
+
+        var account = Get(id);
+        foreach (var listener in listeners)
+        {
+            listener.OnAccountCreated(account);
+        }
+
+        return account;
+    }
+}

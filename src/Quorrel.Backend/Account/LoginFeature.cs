@@ -1,0 +1,49 @@
+using System.Globalization;
+using Quorrel.Backend.Net;
+
+namespace Quorrel.Backend.Account;
+
+/// <summary>From a device's secret to a login token, and from that token to the credentials of the game server.</summary>
+internal sealed class LoginFeature(Accounts accounts, Tokens tokens, Maintenance maintenance, Countries countries) : BackendFeature
+{
+    private const int GuestSecretLength = 40;
+
+    public override void MapRoutes(Routes routes)
+    {
+        routes.Web.MapPost("/login/guest/token", SignInGuest).AllowAnonymous();
+
+        // Passwords are stored hashed, so a session that goes on gets a new one just as a new session does.
+        routes.Web.MapPost("/login/session/new", OpenSession);
+        routes.Web.MapPost("/login/session/status", OpenSession);
+
+        routes.Web.MapPost("/user/tos/{game}/{environment}/accept", (Caller caller) => accounts.AcceptTerms(caller.AccountId));
+    }
+
+    private LoginToken SignInGuest(Form form, HttpRequest request)
+    {
+        maintenance.ThrowIfActive();
+        var secret = form.Required("secret");
+        if (secret.Length != GuestSecretLength || !secret.All(char.IsAsciiHexDigit))
+        {
+            throw ApiException.BadRequest("The secret is not a device digest.");
+        }
+
+        var account = accounts.SignIn(AuthType.Korvane, secret, countries.Of(request));
+        return new LoginToken(tokens.Issue(TokenKind.Login, account.Id));
+    }
+
+    private Session OpenSession(Caller caller)
+    {
+        var account = accounts.Get(caller.AccountId);
+        var id = account.Id.ToString(CultureInfo.InvariantCulture);
+        return new Session(new Credentials(id, tokens.Issue(TokenKind.GameServer, account.Id)), new AuthData(id, account.AuthType));
+    }
+
+    internal sealed record LoginToken(string AuthToken, string TokenType = "Bearer");
+
+    private sealed record Session(Credentials GameServerCredentials, AuthData AuthData);
+
+    private sealed record Credentials(string Username, string Password);
+
+    private sealed record AuthData(string IdUser, AuthType AuthType);
+}

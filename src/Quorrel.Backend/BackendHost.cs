@@ -1,0 +1,133 @@
+using System.Net;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
+using Microsoft.Extensions.Logging;
+using Quorrel.Backend.Push;
+using Quorrel.Backend.Realtime;
+
+namespace Quorrel.Backend;
+
+/// <summary>A running backend: the web services and the push socket on one port, and the game server on another.</summary>
+public sealed class BackendHost : IAsyncDisposable
+{
+    private const int MaxRequestBytes = 256 * 1024;
+    private const string WebPort = "web";
+    private const string GameServerPort = "game-server";
+
+    private readonly WebApplication app;
+    private readonly BackendOptions options;
+    private bool isDisposed;
+
+    private BackendHost(BackendOptions options)
+    {
+        this.options = options;
+        app = Build();
+    }
+
+    /// <summary>The game host: the one address that a client needs. It has no trailing slash.</summary>
+    public string Url { get; private set; } = "";
+
+    public BackendFaults Faults { get; } = new();
+
+    /// <summary>Throws when the port is in use or the data folder cannot be written.</summary>
+    public static async Task<BackendHost> StartAsync(BackendOptions options)
+    {
+        var host = new BackendHost(options);
+        try
+        {
+            await host.Start().ConfigureAwait(false);
+            return host;
+        }
+        catch
+        {
+            await host.app.DisposeAsync().ConfigureAwait(false);
+            throw;
+        }
+    }
+
+    public T Get<T>() where T : notnull => app.Services.GetRequiredService<T>();
+
+    public async ValueTask DisposeAsync()
+    {
+        if (Interlocked.Exchange(ref isDisposed, true))
+        {
+            return;
+        }
+
+        await app.StopAsync().ConfigureAwait(false);
+        await Get<RealtimeServer>().DisposeAsync().ConfigureAwait(false);
+        await app.DisposeAsync().ConfigureAwait(false);
+    }
+
+    private WebApplication Build()
+    {
+        // The empty builder reads no environment variable or settings file, so nothing outside can move the ports or the logging.
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
+        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
+        {
+            kestrel.AddServerHeader = false;
+            kestrel.Limits.MaxRequestBodySize = MaxRequestBytes;
+            var ports = kestrel.ApplicationServices.GetRequiredService<RememberedPorts>();
+            kestrel.Listen(options.Listen.Port == 0 ? ports.Choose(WebPort, options.Listen.Address) : options.Listen);
+        });
+
+        // Below warnings the framework logs whole URLs, and the push socket's holds a token.
+        builder.Logging.AddFilter("Microsoft", LogLevel.Warning).AddProvider(Faults);
+        if (options.Log is not null)
+        {
+            builder.Logging.AddProvider(options.Log);
+        }
+
+        builder.Services
+            .AddRoutingCore()
+            .Configure<RouteHandlerOptions>(handlers => handlers.ThrowOnBadRequest = true)
+            .Configure<HostOptions>(host => host.ShutdownTimeout = TimeSpan.FromSeconds(2))
+            .ConfigureHttpJsonOptions(json => BackendJson.Configure(json.SerializerOptions))
+            .AddSingleton<IHostLifetime, EmbeddedLifetime>()
+            .AddSingleton(options)
+            .AddSingleton(options.Time)
+            .AddSingleton(options.Random)
+            .AddSingleton(_ => Migrations.Apply(new Database(options.DataFolder)))
+            .AddDiscoveredServices();
+        options.ConfigureServices?.Invoke(builder.Services);
+        return builder.Build();
+    }
+
+    private async Task Start()
+    {
+        app.UseHttpMethodOverride();
+        app.UseWebSockets();
+        app.UseRouting();
+        app.Use(Get<RequestGuard>().Run);
+
+        var routes = new Routes(app);
+        foreach (var feature in Get<All<BackendFeature>>())
+        {
+            feature.MapRoutes(routes);
+            feature.MapPushHandlers(Get<PushHandlers>());
+            feature.Start();
+        }
+
+        var ports = Get<RememberedPorts>();
+        var gameServer = Get<RealtimeServer>();
+        gameServer.Start(ports.Choose(GameServerPort, options.Listen.Address));
+        ports.Remember(GameServerPort, gameServer.Port);
+
+        await app.StartAsync().ConfigureAwait(false);
+        var port = new Uri(app.Urls.First()).Port;
+        ports.Remember(WebPort, port);
+        Url = $"http://{new IPEndPoint(ReachableAddress(options.Listen.Address), port)}";
+    }
+
+    private static IPAddress ReachableAddress(IPAddress listening) =>
+        listening.Equals(IPAddress.Any) || listening.Equals(IPAddress.IPv6Any) ? IPAddress.Loopback : listening;
+
+    /// <summary>The process's signals belong to whoever started the backend.</summary>
+    private sealed class EmbeddedLifetime : IHostLifetime
+    {
+        public Task WaitForStartAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+
+        public Task StopAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+    }
+}

@@ -1,0 +1,27 @@
+using System.Net;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Logging;
+
+namespace Quorrel.Backend;
+
+public sealed record BackendOptions
+{
+    /// <summary>Where the database lives; without a folder it lasts as long as the backend.</summary>
+    public string? DataFolder { get; init; }
+
+    /// <summary>The HTTP address; port 0 takes a free one. The game server listens beside it, on a free port.</summary>
+    public IPEndPoint Listen { get; init; } = new(IPAddress.Loopback, 0);
+
+    public TimeProvider Time { get; init; } = TimeProvider.System;
+
+    /// <summary>Dice, wheels and prizes. Tokens never come from here.</summary>
+    public Random Random { get; init; } = new SecureRandom();
+
+    /// <summary>The two-letter country that players are taken to be in.</summary>
+    public string Country { get; init; } = "US";
+
+    public ILoggerProvider? Log { get; init; }
+
+    /// <summary>Runs after the backend has registered its own services, to add to them or replace one.</summary>
+    public Action<IServiceCollection>? ConfigureServices { get; init; }
+}

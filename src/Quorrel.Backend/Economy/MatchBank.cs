@@ -1,0 +1,77 @@
+using Quorrel.Backend.Account;
+using Quorrel.Backend.Match;
+
+namespace Quorrel.Backend.Economy;
+
+/// <summary>Told of a match's end inside its transaction: the place to pay what no wallet holds, such as a pet's experience.</summary>
+public interface IMatchSettlementListener
+{
+    void OnMatchSettled(long accountId, bool won, IReadOnlyList<MatchReward> rewards);
+}
+
+internal sealed class MatchBank(Database database, Wallet wallet, Accounts accounts, All<IMatchSettlementListener> listeners)
+    : BackendFeature, IMatchBank
+{
+    private static readonly Dictionary<string, Currency> WalletCurrencies = new()
+    {
+        [MatchReward.Coins] = Currency.Coins,
+        ["CREDITS"] = Currency.Credits,
+        ["POINTS"] = Currency.Exp,
+        ["GENERIC_3"] = Currency.Generic3,
+        ["GENERIC_4"] = Currency.Generic4,
+        ["GENERIC_5"] = Currency.Generic5,
+    };
+
+    /// <summary>The matches of the last run ended with it, so their stakes are owed back.</summary>
+    public override void Start()
+    {
+        var held = database.Query($"SELECT account_id, match_id FROM stakes", row => (row.Long("account_id"), row.Text("match_id")));
+        foreach (var (accountId, matchId) in held)
+        {
+            ReturnStake(accountId, Guid.Parse(matchId));
+        }
+    }
+
+    public bool TryHoldStake(long accountId, Guid matchId, long coins) => database.Transaction(() =>
+    {
+        var paid = wallet.TryCharge(accountId, "GAME_BET", Money.Coins(coins));
+        if (paid)
+        {
+            database.Execute($"INSERT INTO stakes (account_id, match_id, coins) VALUES ({accountId}, {matchId}, {coins})");
+        }
+
+        return paid;
+    });
+
+    public void ReturnStake(long accountId, Guid matchId) => database.Transaction(() =>
+    {
+        if (TakeStake(accountId, matchId) is { } coins)
+        {
+            wallet.Grant(accountId, "GAME_BET_REFUND", Money.Coins(coins));
+        }
+    });
+
+    public void Settle(long accountId, Guid matchId, IReadOnlyList<MatchReward> rewards) => database.Transaction(() =>
+    {
+        // Without a stake the match has been settled already.
+        if (TakeStake(accountId, matchId) is null)
+        {
+            return;
+        }
+
+        var won = rewards.Any(reward => reward is { Currency: MatchReward.Coins, Total: > 0 });
+        accounts.RecordGame(accountId, won);
+        wallet.Grant(accountId, "GAME_REWARD", [.. rewards
+            .Where(reward => WalletCurrencies.ContainsKey(reward.Currency))
+            .Select(reward => new Money(WalletCurrencies[reward.Currency], reward.Total))]);
+        foreach (var listener in listeners)
+        {
+            listener.OnMatchSettled(accountId, won, rewards);
+        }
+    });
+
+    public bool TrySpendCredits(long accountId, int credits) => wallet.TryCharge(accountId, "GAME_REROLL", Money.Credits(credits));
+
+    private long? TakeStake(long accountId, Guid matchId) =>
+        database.Number($"DELETE FROM stakes WHERE account_id = {accountId} AND match_id = {matchId} RETURNING coins");
+}

@@ -1,0 +1,4 @@
+CREATE TABLE ports (
+    purpose TEXT PRIMARY KEY,
+    port    INTEGER NOT NULL
+) STRICT;

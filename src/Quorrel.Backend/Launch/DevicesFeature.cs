@@ -1,0 +1,32 @@
+using System.Globalization;
+using Quorrel.Backend.Account;
+
+namespace Quorrel.Backend.Launch;
+
+/// <summary>Gives each installation a number, the same one at every asking.</summary>
+internal sealed class DevicesFeature(Database database) : BackendFeature
+{
+    public override void MapRoutes(Routes routes) => routes.Web.MapPost("/device/refresh", Refresh).AllowAnonymous();
+
+    private RefreshAnswer Refresh(RefreshRequest request)
+    {
+        if (string.IsNullOrWhiteSpace(request.DeviceIds.AndroidId))
+        {
+            throw ApiException.BadRequest("The native device id is missing.");
+        }
+
+        // Hashed, because a guest's secret is derived from the native id.
+        var hash = Secrets.Hash(request.DeviceIds.AndroidId);
+        var id = database.Transaction(() => database.Number($"SELECT id FROM devices WHERE native_id_hash = {hash}")
+            ?? database.Number($"INSERT INTO devices (native_id_hash) VALUES ({hash}) RETURNING id")!.Value);
+        return new RefreshAnswer(new Device(id.ToString(CultureInfo.InvariantCulture)));
+    }
+
+    private sealed record RefreshRequest(DeviceIds DeviceIds);
+
+    private sealed record DeviceIds(string AndroidId);
+
+    private sealed record RefreshAnswer(Device Device);
+
+    private sealed record Device(string Id);
+}

@@ -1,0 +1,4 @@
+CREATE TABLE devices (
+    id             INTEGER PRIMARY KEY AUTOINCREMENT,
+    native_id_hash TEXT NOT NULL UNIQUE
+) STRICT;

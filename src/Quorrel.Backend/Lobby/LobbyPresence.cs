@@ -1,0 +1,33 @@
+using Quorrel.Backend.Realtime;
+using Quorrel.GameServer;
+
+namespace Quorrel.Backend.Lobby;
+
+/// <summary>The small commands of every session: the ping, the clock, and what a client asks on entering the lobby.</summary>
+internal sealed class LobbyPresence(Zone zone, TimeProvider time) : BackendFeature
+{
+    public override void MapCommands(RealtimeRoutes commands)
+    {
+        commands.On("lobby.ping", Pong);
+        commands.On("lobby.timeserver", request => request.Reply(new WireObject { ["t"] = time.GetUtcNow().ToUnixTimeMilliseconds() }));
+
+        // Nothing waits for the client to be ready, and it expects no answer.
+        commands.On("lobby.clientready", _ => { });
+
+        // This backend runs no loyalty or status programme.
+        commands.On("lobby.listRanges", request =>
+            request.Reply(new WireObject { ["loyalty"] = new WireArray(), ["status"] = new WireArray() }));
+
+        // TODO(rewards): add the "benefits" that an action such as "social.dailyGift" would pay.
+        commands.On("lobby.haveRewardAction", request => request.Reply(new WireObject { ["d"] = request.Params.GetString("d") }));
+    }
+
+    private void Pong(CommandRequest request) => request.Reply(new WireObject
+    {
+        ["u"] = zone.PlayerCount,
+        ["r"] = zone.Players.Select(player => player.Room).Where(room => room is { IsGame: true }).Distinct().Count(),
+
+        // TODO(rewards): count the gifts that wait for the player; a change makes the client fetch them.
+        ["cg"] = 0,
+    });
+}

@@ -1,0 +1,120 @@
+using Microsoft.Extensions.Hosting;
+using Quorrel.Backend.Account;
+
+namespace Quorrel.Backend.Push;
+
+/// <summary>Told when a player is left without a push socket.</summary>
+public interface IPushListener
+{
+    void OnPushClosed(long accountId);
+}
+
+/// <summary>The push service: one websocket per player, opened with a token that works once.</summary>
+public sealed class PushHub(Tokens tokens, PushHandlers handlers, All<IPushListener> listeners, IHostApplicationLifetime lifetime)
+    : BackendFeature
+{
+    private readonly Lock gate = new();
+    private readonly Dictionary<long, PushConnection> connections = [];
+    private long framesHandled;
+    private long framesSent;
+
+    /// <summary>With <see cref="FramesSent"/>, lets a test tell when no frame is on its way.</summary>
+    public long FramesHandled => Interlocked.Read(ref framesHandled);
+
+    public long FramesSent => Interlocked.Read(ref framesSent);
+
+    public override void MapRoutes(Routes routes)
+    {
+        routes.Push.MapPost("/access", (Caller caller) => new { token = tokens.Issue(TokenKind.Push, caller.AccountId) });
+        routes.Push.MapGet("/connect", Connect).AllowAnonymous();
+    }
+
+    public override void MapPushHandlers(PushHandlers handlers) => handlers.MapNotice("push.ping", _ => { });
+
+    public bool IsConnected(long accountId) => Find(accountId) is not null;
+
+    /// <summary>Sends an event to a player; one who is not connected misses it.</summary>
+    public void Send(long accountId, string handler, object body) => Send(Find(accountId), PushFrame.Create(handler, body));
+
+    /// <summary>Cuts a player's socket as a failing network would.</summary>
+    public void Drop(long accountId) => Find(accountId)?.Abort();
+
+    private async Task Connect(HttpContext context, string? token)
+    {
+        var caller = new Caller(tokens.Redeem(TokenKind.Push, token ?? "") ?? throw ApiException.Unauthorized());
+        if (!context.WebSockets.IsWebSocketRequest)
+        {
+            throw ApiException.BadRequest("A websocket was expected.");
+        }
+
+        using var socket = await context.WebSockets.AcceptWebSocketAsync();
+        var connection = new PushConnection(socket);
+        Attach(caller.AccountId, connection);
+        try
+        {
+            await connection.Run(frame => Handle(caller, connection, frame), lifetime.ApplicationStopping);
+        }
+        finally
+        {
+            Detach(caller.AccountId, connection);
+        }
+    }
+
+    private void Handle(Caller caller, PushConnection connection, PushFrame frame)
+    {
+        if (handlers.Handle(caller, frame) is { } reply)
+        {
+            Send(connection, reply);
+        }
+
+        Interlocked.Increment(ref framesHandled);
+    }
+
+    private void Send(PushConnection? connection, PushFrame frame)
+    {
+        if (connection?.Send(frame) == true)
+        {
+            Interlocked.Increment(ref framesSent);
+        }
+    }
+
+    private PushConnection? Find(long accountId)
+    {
+        lock (gate)
+        {
+            return connections.GetValueOrDefault(accountId);
+        }
+    }
+
+    private void Attach(long accountId, PushConnection connection)
+    {
+        lock (gate)
+        {
+            connections.GetValueOrDefault(accountId)?.Close(PushConnection.DuplicatedSession);
+            connections[accountId] = connection;
+        }
+    }
+
+    private void Detach(long accountId, PushConnection connection)
+    {
+        lock (gate)
+        {
+            if (connections.GetValueOrDefault(accountId) != connection)
+            {
+                return;
+            }
+
+            connections.Remove(accountId);
+        }
+
+        if (lifetime.ApplicationStopping.IsCancellationRequested)
+        {
+            return;
+        }
+
+        foreach (var listener in listeners)
+        {
+            listener.OnPushClosed(accountId);
+        }
+    }
+}

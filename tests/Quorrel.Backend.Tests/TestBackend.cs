@@ -1,0 +1,71 @@
+using System.Net.Http.Headers;
+using System.Net.Http.Json;
+using System.Security.Cryptography;
+using System.Text.Json.Nodes;
+using Microsoft.Extensions.Time.Testing;
+
+namespace Quorrel.Backend.Tests;
+
+/// <summary>A real backend on loopback ports, with a fake clock and seeded chance. Disposing it fails on any fault left unexpected.</summary>
+public sealed class TestBackend : IAsyncDisposable
+{
+    private readonly BackendOptions options;
+
+    private TestBackend(BackendOptions options) => this.options = options with { Time = Time, Random = new Random(1) };
+
+    public FakeTimeProvider Time { get; } = new(new DateTimeOffset(2030, 3, 4, 12, 0, 0, TimeSpan.Zero));
+
+    public BackendHost Host { get; private set; } = null!;
+
+    public static async Task<TestBackend> Start(BackendOptions? options = null)
+    {
+        var backend = new TestBackend(options ?? new BackendOptions());
+        backend.Host = await BackendHost.StartAsync(backend.options);
+        return backend;
+    }
+
+    public T Get<T>() where T : notnull => Host.Get<T>();
+
+    /// <summary>Keeps the data only when the options name a folder.</summary>
+    public async Task Restart()
+    {
+        await DisposeAsync();
+        Host = await BackendHost.StartAsync(options);
+    }
+
+    public HttpClient Client(string? token = null) => new(new SocketsHttpHandler { UseProxy = false })
+    {
+        BaseAddress = new Uri(Host.Url),
+        DefaultRequestHeaders = { Authorization = token is null ? null : new AuthenticationHeaderValue("Bearer", token) },
+    };
+
+    public async Task<TestGuest> SignInGuest(string? secret = null)
+    {
+        using var anonymous = Client();
+        var form = new MultipartFormDataContent { { new StringContent(secret ?? RandomNumberGenerator.GetHexString(40)), "secret" } };
+        var token = (string)(await ReadJson(anonymous.PostAsync("/web/login/guest/token", form)))["authToken"]!;
+
+        var http = Client(token);
+        var session = await ReadJson(http.PostAsync("/web/login/session/new", null));
+        return new TestGuest(long.Parse((string)session["authData"]!["idUser"]!), token, (string)session["gameServerCredentials"]!["password"]!, http);
+    }
+
+    public static async Task<JsonNode> ReadJson(Task<HttpResponseMessage> call)
+    {
+        using var response = await call;
+        Assert.True(response.IsSuccessStatusCode, $"{response.StatusCode}: {await response.Content.ReadAsStringAsync()}");
+        return (await response.Content.ReadFromJsonAsync<JsonNode>())!;
+    }
+
+    public void ExpectFault(string text)
+    {
+        Assert.Contains(text, Assert.Single(Host.Faults.Recent).Message);
+        Host.Faults.Clear();
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        await Host.DisposeAsync();
+        Assert.True(Host.Faults.Recent.Count == 0, string.Join('\n', Host.Faults.Recent));
+    }
+}

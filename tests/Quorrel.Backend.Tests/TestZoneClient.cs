@@ -1,0 +1,53 @@
+using System.Text.Json.Nodes;
+using Quorrel.GameServer;
+
+namespace Quorrel.Backend.Tests;
+
+/// <summary>A connection to the game server whose events a test takes one by one.</summary>
+public sealed class TestZoneClient : IDisposable
+{
+    private readonly GameServerClient client = new(TimeProvider.System);
+    private readonly List<ServerEvent> events = [];
+    private readonly string zone;
+
+    public TestZoneClient(JsonNode server)
+    {
+        zone = (string)server["zone"]!;
+        foreach (var type in typeof(ServerEventType).GetFields())
+        {
+            client.AddEventListener((string)type.GetValue(null)!, events.Add);
+        }
+
+        client.Connect(new ConnectionConfig { Host = (string)server["host"]!, Port = (int)server["port"]! });
+        TakeEvent(ServerEventType.Connection);
+    }
+
+    public void LogIn(string userName, string password) => client.Send(new ZoneLoginRequest(userName, password, zone));
+
+    public WireObject Ask(string command, WireObject? parameters = null)
+    {
+        client.Send(new ExtensionRequest(command, parameters ?? new WireObject()));
+        return TakeCommand(command);
+    }
+
+    public ServerEvent TakeEvent(string type) => Take(candidate => candidate.Type == type);
+
+    public WireObject TakeCommand(string command) =>
+        (WireObject)Take(candidate => Equals(candidate.Params["cmd"], command)).Params["params"]!;
+
+    public void Dispose() => client.DestroySocket();
+
+    private ServerEvent Take(Predicate<ServerEvent> wanted)
+    {
+        var arrived = SpinWait.SpinUntil(() =>
+        {
+            client.ProcessEvents();
+            return events.Exists(wanted);
+        }, TimeSpan.FromMinutes(1));
+        Assert.True(arrived, $"It never came. These did: {string.Join(", ", events)}");
+
+        var found = events.Find(wanted)!;
+        events.Remove(found);
+        return found;
+    }
+}
