@@ -7,6 +7,7 @@ public static class ObjectExtensions
     {
         null or { IsDestroyed: true } => "null",
         SceneObject sceneObject => sceneObject.GetSceneObjectPath(),
+        AudioSource source => $"{source.GetSceneObjectPath()}:{source.Clip?.Name ?? "No clip"}",
         _ => target.Name,
     };
 

@@ -5,7 +5,7 @@ namespace Quorrel.Core;
 public delegate void OnFinishedCallback(object?[] payload);
 
 /// <summary>Waits and sequences. A routine that is started on a behaviour stops with it.</summary>
-public static partial class RoutineExtensions
+public static class RoutineExtensions
 {
     public static IEnumerator WaitForFrames(this SceneBehaviour behaviour, int frames, OnFinishedCallback? callback, params object?[] payload)
     {
@@ -43,6 +43,19 @@ public static partial class RoutineExtensions
 
     public static Routine WaitForSecondsAndExec(this SceneBehaviour behaviour, float seconds, Action? action) =>
         behaviour.WaitForSecondAndExec(seconds, _ => action?.Invoke());
+
+    /// <summary>Runs the action <paramref name="offset"/> seconds before a clip that starts now will end.</summary>
+    public static void WaitForAudioAndExec(this SceneBehaviour behaviour, AudioClip clip, Action? action, float offset = 0)
+    {
+        if (clip.Length > 0)
+        {
+            behaviour.WaitForSecondsAndExec(clip.Length - Math.Max(offset, 0), action);
+        }
+        else
+        {
+            action?.Invoke();
+        }
+    }
 
     /// <summary>Waits in game time.</summary>
     public static IEnumerator WaitForSeconds(float seconds)

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Text;
 
 namespace Quorrel.Core;
@@ -14,6 +15,8 @@ public static class CipherExt
     public static string GenerateSHA1(byte[] bytes) => bytes.GenerateSHA1();
 
     public static string ToBase64(string text) => text.ToBase64();
+
+    public static string ToBase64(Hashtable table) => table.ToJSONString().ToBase64();
 
     public static string FromBase64(string text) => Encoding.UTF8.GetString(Convert.FromBase64String(text));
 }

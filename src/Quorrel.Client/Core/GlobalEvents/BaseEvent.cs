@@ -6,5 +6,5 @@ public class BaseEvent(Hashtable? data = null) : IManagedEvent
 {
     public Hashtable? Data { get; } = data;
 
-    public T Get<T>(string key, T defaultValue) => Data?[key] is T value ? value : defaultValue;
+    public T Get<T>(string key, T defaultValue) => Data.Get(key, defaultValue) ?? defaultValue;
 }

@@ -1,5 +1,3 @@
-using KorvaneLib;
-
 namespace Quorrel.Core;
 
 /// <summary>A behaviour that lives across scene loads, from its first use until it is destroyed or the app quits.</summary>
@@ -43,6 +41,9 @@ public abstract partial class PersistentSingleton<T, TFlag> : SceneBehaviour, IS
 
     public virtual bool IsAlive => !IsDead;
 
+    /// <summary>The node on the singleton's object, added when it is missing.</summary>
+    public Node Node => field != null ? field : field = this.GetOrAddComponent<Node>();
+
     protected virtual bool RequiresIOC => true;
 
     private bool IsInstance => ReferenceEquals(instance, this);
@@ -62,7 +63,13 @@ public abstract partial class PersistentSingleton<T, TFlag> : SceneBehaviour, IS
     /// <summary>A root object named after the singleton. It is not attached to it.</summary>
     protected static SceneObject CreateChildSceneObject(string name) => new($"{typeof(T).FullName}.{name}");
 
-    protected virtual void OnAwake() { }
+    protected virtual void OnAwake()
+    {
+        if (RequiresIOC)
+        {
+            _ = Node;
+        }
+    }
 
     protected virtual void OnStart() { }
 

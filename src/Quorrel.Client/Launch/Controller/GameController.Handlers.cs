@@ -27,7 +27,11 @@ public partial class GameController
 
     protected override void EveryFrame() => HandleUpdates(UpdateLoop.Update);
 
-    protected override void OnLateUpdate() => HandleUpdates(UpdateLoop.LateUpdate);
+    protected override void OnLateUpdate()
+    {
+        HandleUpdates(UpdateLoop.LateUpdate);
+        UpdateNodeActions();
+    }
 
     private static UpdateLoop? Phase(bool late) => !AppRuntime.IsPlaying ? null : late ? UpdateLoop.LateUpdate : UpdateLoop.Update;
 

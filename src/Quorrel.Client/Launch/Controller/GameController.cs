@@ -1,4 +1,80 @@
 namespace Quorrel.Launch;
 
 /// <summary>The app's persistent controller. The entry scene brings it; code never builds it.</summary>
-public partial class GameController : PersistentSingleton<GameController, ShowInHierarchyNoSpawn>;
+public partial class GameController : PersistentSingleton<GameController, ShowInHierarchyNoSpawn>
+{
+    internal bool initialLoginFlag = true;
+
+    [InjectionPoint] private readonly ServiceBridge<IAppEventService> appEventService = null!;
+
+    public event Action? OnLoginCompleted;
+
+    public event Action? OnLogoutCompleted;
+
+    public Event<bool> OnPauseEvent { get; } = new();
+
+    /// <summary>While set, the legacy widgets refuse input.</summary>
+    public bool BlockInputForAd { get; set; }
+
+    /// <summary>True until the first travel after the start, for the scenes' welcome animation.</summary>
+    public bool IsInitialConnection() => initialLoginFlag;
+
+    public void ConsumeInitialConnection() => initialLoginFlag = false;
+
+    public void AppExit() => AppRuntime.Quit();
+
+    public void HintConnectionLost()
+    {
+        // TODO(launch): connectionStateService.Service.CheckMaintenance()
+    }
+
+    public void OnReceivedLobbyPong(int games, int players, int gifts)
+    {
+        CurrentScene?.OnReceivedLobbyPong(games, players, gifts);
+        // TODO(rewards): GiftController.Instance.CheckForGifts(gifts)
+    }
+
+    protected override void OnAwake()
+    {
+        base.OnAwake();
+        // TODO(launch): listen to the connection and to the exit request
+    }
+
+    protected override void OnStart()
+    {
+        // TODO(rewards): subscribe to GiftController.Instance's OnGiftsReceived, OnGiftAccepted and OnGiftRejected with virtual methods of
+        // those names. Each logs its name (KVLog.L, Gifts); the first also hands the list to GameClient and then to CurrentScene.
+        // TODO(assets): set DownloadController's MaxActiveDownloads, PurgeRate and MemCacheSize from the project's downloader settings
+        // TODO(friends): FriendListManager.SafeInit()
+        NotifyTravelComplete("", CurrentScene?.BaseScene?.SceneName ?? "");
+    }
+
+    protected override void OnPause(bool paused)
+    {
+        // TODO(launch): Prefs.Save(force: false) when paused
+        OnPauseEvent.Invoke(paused);
+        GlobalEventManager.TriggerEvent(new AppLifeCyclePauseEvent(paused));
+    }
+
+    private void OnLoginComplete()
+    {
+        OnLoginCompleted?.Invoke();
+        GlobalEventManager.TriggerEvent(new AppLoginEvent());
+        appEventService.Service.NotifyOnLogin();
+        // TODO(launch): listen for an invalid token
+        // TODO(net): GameClient.Instance.RequestClientReady()
+    }
+
+    private void OnLogoutComplete()
+    {
+        OnLogoutCompleted?.Invoke();
+        GlobalEventManager.TriggerEvent(new AppLogoutEvent());
+        appEventService.Service.NotifyOnLogout();
+    }
+
+    private void OnReloginComplete()
+    {
+        appEventService.Service.NotifyOnLoginRecovered();
+        // TODO(net): GameClient.Instance.RequestClientReady()
+    }
+}

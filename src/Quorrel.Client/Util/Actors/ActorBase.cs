@@ -16,6 +16,9 @@ public abstract class ActorBase<TFlag> : SceneBehaviour, ISceneBehaviourComponen
 
     public bool IsAlive { get; protected set; }
 
+    /// <summary>The renderer of the actor's own object, if it has one.</summary>
+    public Renderer? Renderer => field != null ? field : field = GetComponent<Renderer>();
+
     public virtual bool IsActive() => IsActiveAndEnabled;
 
     /// <summary>Runs the action after some game time, or at once without a delay. Disabling the actor cancels it.</summary>

@@ -1,0 +1,90 @@
+using Korvane.SDK.Scenes;
+using IScene = KorvaneLib.Core.ScenesLogic.IScene;
+
+namespace Quorrel.Launch;
+
+public partial class GameController
+{
+    public static event OnTravelDelegate OnTravelStart
+    {
+        add => TravelNotices.Started += value;
+        remove => TravelNotices.Started -= value;
+    }
+
+    public static event OnTravelDelegate OnTravelTransition
+    {
+        add => TravelNotices.Transition += value;
+        remove => TravelNotices.Transition -= value;
+    }
+
+    public static event OnTravelDelegate OnTravelComplete
+    {
+        add => TravelNotices.Completed += value;
+        remove => TravelNotices.Completed -= value;
+    }
+
+    /// <summary>Null during a travel.</summary>
+    public IScene? CurrentScene { get; set; }
+
+    public SceneType PreviousSceneType { get; set; }
+
+    public bool IsLogin => CurrentScene?.BaseScene?.IsLogin ?? false;
+
+    public bool IsLobby => CurrentScene?.BaseScene?.IsLobby ?? false;
+
+    public bool IsGame => CurrentScene?.BaseScene?.IsGame ?? false;
+
+    public static IScene? GetCurrentScene() => Current?.CurrentScene;
+
+    public static void SetCurrentScene(IScene? scene) => Current?.CurrentScene = scene;
+
+    public void NotifyTravelStart(string previousScene, string newScene)
+    {
+        Announce(TravelNotices.Started + ForgetViews, previousScene, newScene, "OnTravelStart failed");
+        GlobalEventManager.TriggerEvent(new AppLifeCycleTravelStartedEvent(previousScene, newScene));
+    }
+
+    public void NotifyTravelTransition(string previousScene, string newScene)
+    {
+        Announce(TravelNotices.Transition, previousScene, newScene, "OnTravelTransition failed");
+        GlobalEventManager.TriggerEvent(new AppLifeCycleTravelTransitionEvent(previousScene, newScene));
+    }
+
+    public void NotifyTravelPreLoadScene(string previousScene, string newScene) =>
+        GlobalEventManager.TriggerEvent(new AppLifeCycleTravelPreLoadSceneEvent(previousScene, newScene));
+
+    public void NotifyTravelNewSceneLoaded(string previousScene, string newScene) =>
+        GlobalEventManager.TriggerEvent(new AppLifeCycleTravelNewSceneLoadedEvent(previousScene, newScene));
+
+    public void NotifyTravelComplete(string previousScene, string newScene)
+    {
+        Announce(TravelNotices.Completed, previousScene, newScene, "OnTravelComplete failed");
+        GlobalEventManager.TriggerEvent(new AppLifeCycleTravelCompletedEvent(previousScene, newScene));
+        // TODO(launch): Prefs.Save(force: false)
+    }
+
+    public void NotifyTravelOutroComplete(string previousScene, string newScene) =>
+        GlobalEventManager.TriggerEvent(new AppLifeCycleTravelOutroCompletedEvent(previousScene, newScene));
+
+    public void GoToLogin()
+    {
+        // TODO(launch): travel to the login scene
+    }
+
+    private void ForgetViews(string previousScene, string newScene)
+    {
+        // TODO(launch): viewService.Service.OnTravelStart()
+    }
+
+    private static void Announce(OnTravelDelegate? listeners, string previousScene, string newScene, string failureText)
+    {
+        try
+        {
+            listeners?.Invoke(previousScene, newScene);
+        }
+        catch (Exception failure)
+        {
+            KVLog.F(LogCat.GameController, failure, failureText);
+        }
+    }
+}

@@ -1,0 +1,13 @@
+namespace Quorrel.Scenes;
+
+// TODO(scenes): a scene's logic object
+public class BaseScene
+{
+    public bool IsLogin => false;
+
+    public bool IsLobby => false;
+
+    public bool IsGame => false;
+
+    public string SceneName => "";
+}
