@@ -2,7 +2,7 @@ using Newtonsoft.Json;
 
 namespace Nimbrel.SDK.Core.Json;
 
-public interface IJsonSerializer
+public interface IJsonSerializer : IService
 {
     T? Deserialize<T>(string rawString);
 

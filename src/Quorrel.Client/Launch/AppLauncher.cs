@@ -1,0 +1,51 @@
+using System.Collections;
+using Korvane.SDK.Profiling.ScriptProfiler;
+
+namespace Quorrel.Launch;
+
+/// <summary>Builds the root container and starts the services, once for each process. Only one launch may be under way.</summary>
+public static class AppLauncher
+{
+    private static bool initialized;
+
+    public static ILoader? Loader { get; set; }
+
+    /// <summary>After a finished launch this only runs the callback.</summary>
+    public static void Launch(Action? onFinished = null)
+    {
+        if (initialized)
+        {
+            onFinished?.Invoke();
+        }
+        else
+        {
+            EngineServicesLauncher.Initialize(() => StartSubsystems(onFinished));
+        }
+    }
+
+    public static IEnumerator LaunchRuntime()
+    {
+        var finished = false;
+        Launch(() => finished = true);
+        while (!finished)
+        {
+            yield return null;
+        }
+    }
+
+    private static void StartSubsystems(Action? onFinished)
+    {
+        var scope = ScriptProfiler.Scope<SubsystemStartup>();
+        Loader = CreateLoader();
+        Loader.Load();
+        ActiveContainer.Get<ILaunchService>().Launch(() =>
+        {
+            // TODO(launch): ActiveContainer.Get<IProjectSettingsManager>().InitializeSettings()
+            initialized = true;
+            scope.Dispose();
+            onFinished?.Invoke();
+        });
+    }
+
+    private static ILoader CreateLoader() => new QuorrelSubsystemLoader(); // TODO(launch): by name
+}

@@ -1,0 +1,42 @@
+namespace Quorrel.Launch;
+
+internal static class AccountBindings
+{
+    public static void BindProfileFeatures(BucketBuilder builder)
+    {
+        // TODO(account): bind IGetProfileByIdRequest to GetProfileByIdRequest
+        // TODO(account): bind IGetCurrentProfileRequest to GetCurrentProfileRequest
+        // TODO(account): bind IChangeProfileCountryRequest to ChangeProfileCountryRequest
+        // TODO(account): bind IChangeNicknameFreestyleRequest to ChangeNicknameFreestyleRequest
+    }
+
+    public static void InjectPlatformServices(BucketBuilder builder)
+    {
+        // TODO(account): bind IFacebookSettingsService to FacebookSettingsService
+    }
+
+    public static void InjectOnlineSystemService(BucketBuilder builder)
+    {
+        // TODO(account): bind IOnlineSystemService to OnlineSystemService
+    }
+
+    public static void InjectConnectionService(BucketBuilder builder)
+    {
+        // TODO(account): bind IConnectionEventService to ConnectionEventService
+        // TODO(account): bind ILoginPlatformProviderService to BaseLoginPlatformProviderService
+        // TODO(account): bind ILoginPlatformService to GuestLoginPlatformService
+        // TODO(account): bind IFacebookPlatformService to FacebookPlatformService
+        // TODO(account): bind ILoginPlatformService to FacebookPlatformService
+        // TODO(account): bind IFacebookPluginService to FacebookWrapperService
+        // TODO(account): bind IFacebookSigningService to FacebookSigningService
+        // TODO(account): bind IFacebookPermissionService to FacebookPermissionService
+        // TODO(account): bind ILoginPlatformService to GooglePlayLoginPlatformService
+        // TODO(account): bind IGooglePlayLoginPlatformService to GooglePlayLoginPlatformService
+        // TODO(account): bind IGooglePlaySigningService to GooglePlaySigningService
+        // TODO(account): bind IGooglePlaySettingsService to GooglePlaySettingsService
+        // TODO(account): bind ITwitterController to TwitterController
+        // TODO(account): bind ILoginPlatformService to TwitterLoginPlatformService
+        // TODO(account): bind ITwitterLoginPlatformService to TwitterLoginPlatformService
+        // TODO(account): bind ITwitterSigningService to TwitterSigningService
+    }
+}

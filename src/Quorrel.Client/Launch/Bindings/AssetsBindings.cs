@@ -1,0 +1,11 @@
+namespace Quorrel.Launch;
+
+internal static class AssetsBindings
+{
+    public static void BindCoreServices(BucketBuilder builder)
+    {
+        // TODO(assets): bind IDownloaderService to DownloadControllerProxy
+        // TODO(assets): bind ILocalizationService to LocalesAdapter
+        // TODO(assets): bind IAddressableLoaderService to AddressableLoaderService
+    }
+}

@@ -1,0 +1,30 @@
+namespace Quorrel.Launch;
+
+internal static class LobbyBindings
+{
+    public static void BindGameServices(BucketBuilder builder)
+    {
+        // TODO(lobby): bind IMissionsProvider to DuroredMissionsProvider (unique: false)
+        // TODO(lobby): bind ILobbyMode to LobbyMode (unique: false)
+        // TODO(lobby): bind IShowGiftService to ShowGiftService (unique: false)
+        // TODO(lobby): bind ISpecialEventService to SpecialEventService (unique: false)
+        // TODO(lobby): bind IDailyMissionsService to QuorrelDailyMissionsService
+    }
+
+    public static void BindProviders(BucketBuilder builder)
+    {
+        // TODO(lobby): bind ICreatePrivateMatchDataQuery to CreatePrivateMatchDataQuery
+        // TODO(lobby): bind IPrivateMatchDataHolder to PrivateMatchDataHolder
+        // TODO(lobby): bind IJoinPrivateMatchProcessor to JoinPrivateMatchProcessor
+        // TODO(lobby): bind IChangePartnerProcessor to ChangePartnerProcessor
+        // TODO(lobby): bind ISpecialEventsProvider to SpecialEventsProvider
+        // TODO(lobby): bind IRoomThemeProvider to RoomThemeProvider
+        // TODO(lobby): bind ITutorialRoomProvider to TutorialRoomProvider
+    }
+
+    public static void BindServerRequests(BucketBuilder builder)
+    {
+        // TODO(lobby): bind IRoomsRequests to RoomsRequests
+        // TODO(lobby): bind IModesRequests to ModesRequests
+    }
+}

@@ -1,0 +1,36 @@
+namespace Quorrel.Launch;
+
+internal static class MissionsBindings
+{
+    public static void BindAnalyticsServices(BucketBuilder builder)
+    {
+        // TODO(missions): bind IMissionsAnalyticsService to MissionsAnalyticsService
+    }
+
+    public static void BindFeatures(BucketBuilder builder)
+    {
+        // TODO(missions): bind IUserMissionsSettings to UserMissionsSettings (unique: false)
+    }
+
+    public static void BindApiRestServices(BucketBuilder builder)
+    {
+        // TODO(missions): bind INextBattlePassRequest to NextBattlePassRequest
+        // TODO(missions): bind ICurrentBattlePassRequest to CurrentBattlePassRequest
+        // TODO(missions): bind IBattlePassAdvancePathRequest to BattlePassAdvancePathRequest
+        // TODO(missions): bind IBattlePassUnlockPathRequest to BattlePassUnlockPathRequest
+        // TODO(missions): bind IBattlePassCollectMilestoneRequest to BattlePassCollectMilestoneRequest
+    }
+
+    public static void BindGameServices(BucketBuilder builder)
+    {
+        // TODO(missions): bind IBattlePassService to BattlePassService (unique: false)
+        // TODO(missions): bind IDailyMissionsCacheProgress to DailyMissionsCacheProgress (unique: false)
+    }
+
+    public static void BindGameTutorial(BucketBuilder builder)
+    {
+        // TODO(missions): bind IAtomTriggerService to AtomTrigger (unique: false)
+        // TODO(missions): bind IAtomMetaRepositoryService to AtomMetaRepository (unique: false)
+        // TODO(missions): bind IActionToAtomMapperService to QuorrelActionToAtomMapper (unique: false)
+    }
+}

@@ -1,0 +1,45 @@
+namespace Quorrel.Launch;
+
+internal static class NetBindings
+{
+    public static void BindCoreServices(BucketBuilder builder)
+    {
+        // TODO(net): bind IGameServerConnection to BaseGameServerConnectionService
+        // TODO(net): bind ISmartFoxConnection to BaseSmartFoxConnectionService
+    }
+
+    public static void BindHttpServices(BucketBuilder builder)
+    {
+        // TODO(net): bind IHttpClientService<IWebResponse> to HTTPClientServiceProxy
+        // TODO(net): bind IBackendWebServiceEndpointResolverService to BackendWebServiceEndpointResolverService
+        // TODO(net): bind IRestClientService to RestClientServiceProxy
+        // TODO(net): bind ISmartFoxTransport to BaseSmartfoxTransport
+    }
+
+    public static void BindApiRestServices(BucketBuilder builder)
+    {
+        // TODO(net): bind IServerResponseHandler to ServerResponseHandler
+    }
+
+    public static void BindGameServices(BucketBuilder builder)
+    {
+        // TODO(net): bind ISmartFoxClient to DefaultSmartFoxClient (unique: false)
+    }
+
+    public static void InjectPlatformServices(BucketBuilder builder)
+    {
+        // TODO(net): bind IUser to BaseUser
+    }
+
+    public static void InjectOnlineSystemService(BucketBuilder builder)
+    {
+        // TODO(net): bind IOnlineSystemMessaging to AndroidFirebaseMessaging
+    }
+
+    public static void InjectConnectionService(BucketBuilder builder)
+    {
+        // TODO(net): bind IConnectionStateService to ConnectionStateService
+        // TODO(net): bind IConnectionDataProvider to ConnectionDataProvider
+        // TODO(net): bind IConnectionIssueNotifier to ConnectionIssueNotifier
+    }
+}

@@ -1,0 +1,30 @@
+namespace Quorrel.Launch;
+
+internal static class RewardsBindings
+{
+    public static void BindOnlineServices(BucketBuilder builder)
+    {
+        // TODO(rewards): bind IOnlineMessageItem to InboxMessageItem
+    }
+
+    public static void BindFeatures(BucketBuilder builder)
+    {
+        // TODO(rewards): bind IGiftService to DefaultGiftManager
+        // TODO(rewards): bind IShowGiftService to LegacySprite2dShowGiftService (unique: false)
+    }
+
+    public static void BindPlayerStatFeatures(BucketBuilder builder)
+    {
+        // TODO(rewards): bind IGetPlayerStat to GetPlayerStat
+        // TODO(rewards): bind IUpdatePlayerStat to UpdatePlayerStat
+        // TODO(rewards): bind IPlayerStatsService to PlayerStatsService
+    }
+
+    public static void BindLeaderboards(BucketBuilder builder)
+    {
+        // TODO(rewards): bind IGetGroupLeaderboard to GetGroupLeaderboard
+        // TODO(rewards): bind IGetGroupPlayerScore to GetGroupPlayerScore
+        // TODO(rewards): bind IGetGroupTopPlayer to GetGroupTopPlayer
+        // TODO(rewards): bind IGetLeagues to GetLeagues
+    }
+}

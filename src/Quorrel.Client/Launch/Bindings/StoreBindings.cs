@@ -1,0 +1,44 @@
+namespace Quorrel.Launch;
+
+internal static class StoreBindings
+{
+    public static void BindFeatures(BucketBuilder builder)
+    {
+        // TODO(store): bind IUserWalletService to UserWalletService
+        // TODO(store): bind IStoreViewService to DefaultStoreViewService
+        // TODO(store): bind ICurrencyStoreRequestPackService to CurrencyStoreRequestPackService
+        // TODO(store): bind ICurrencyStorePurchaserService to CurrencyStorePurchaserService
+    }
+
+    public static void BindItemFeatures(BucketBuilder builder)
+    {
+        // TODO(store): bind IItemSupplier to ItemSupplier
+        // TODO(store): bind IFindItemByIdRequest to FindItemByIdRequest
+        // TODO(store): bind IFindMultipleItemsByIdRequest to FindMultipleItemsByIdRequest
+        // TODO(store): bind IGetStoreCollectionsRequest to GetStoreCollectionsRequest
+        // TODO(store): bind IBuyItemRequest to BuyItemRequest
+        // TODO(store): bind IStoreCollectionsSupplier to StoreCollectionsSupplier
+    }
+
+    public static void BindGameServices(BucketBuilder builder)
+    {
+        // TODO(store): bind ICurrencyStoreViewService to CurrencyStoreViewNullService
+    }
+
+    public static void InjectPlatformServices(BucketBuilder builder)
+    {
+        // TODO(store): bind IPurchaseVerifier to BackendVerifier
+    }
+
+    public static void InjectInAppsService(BucketBuilder builder)
+    {
+        // TODO(store): bind IPurchaseVerifier to PlatformVerifier (unique: false)
+        // TODO(store): bind IPlatformIAP to PlatformIAP
+        // TODO(store): bind IInAppsService to PlatformPurchasingStoreService
+        // TODO(store): bind IProductPurchaser to PlatformPurchaser
+        // TODO(store): bind IPlatformPurchasingReceipt to PlatformPurchasingReceipt
+        // TODO(store): bind IProduct to PlayStoreProduct
+        // TODO(store): bind IProduct to BoaCompraProduct
+        // TODO(store): bind IProduct to HuaweiProduct
+    }
+}

@@ -1,0 +1,23 @@
+namespace Quorrel.Launch;
+
+internal static class SupportBindings
+{
+    public static void BindFeatures(BucketBuilder builder)
+    {
+        // TODO(support): bind IDeepLinkingService to DeepLinkingService
+        // TODO(support): bind IDeepLinkProvider to PlatformDeepLinkProvider
+        // TODO(support): bind IInAppRatingProvider to GooglePlayInAppRatingProvider
+    }
+
+    public static void InjectPlatformServices(BucketBuilder builder)
+    {
+        // TODO(support): bind IFacebookService to FBVessaWrapper
+    }
+
+    public static void InjectWebViewService(BucketBuilder builder)
+    {
+        // TODO(support): bind IWebViewComponent to WebViewComponent
+        // TODO(support): bind IWebViewService to WebViewService
+        // TODO(support): bind IWebViewInteractionService to PluginWebViewInteractionService
+    }
+}

@@ -1,0 +1,93 @@
+namespace Quorrel.Launch;
+
+/// <summary>The game's composition root: the common bindings, a few of them replaced, and the game's own.</summary>
+public class QuorrelSubsystemLoader : SubsystemLoader
+{
+    public override BucketBuilder BuildBucket()
+    {
+        var builder = base.BuildBucket();
+        BindGameServices(builder);
+        BindProviders(builder);
+        BindSystems(builder);
+        LobbyBindings.BindServerRequests(builder);
+        BindTutorial(builder);
+        BindHelpers(builder);
+        AccountBindings.BindProfileFeatures(builder);
+        ChatBindings.BindLobbyChat(builder);
+        RewardsBindings.BindLeaderboards(builder);
+        return builder;
+    }
+
+    protected override void BindLauncher(BucketBuilder builder) => builder.Add<ILaunchService, DuroredAndroidLaunchService>();
+
+    protected override void ResolveNonLazyServices()
+    {
+        base.ResolveNonLazyServices();
+        // TODO(match): ActiveContainer.Get<IGameService>()
+        // TODO(match): ActiveContainer.Get<IGameModeLoader>()
+        // TODO(friends): ActiveContainer.Get<IFriendRequestsSubscriberService>()
+        // TODO(friends): ActiveContainer.Get<IFriendStatusSubscriberService>()
+        // TODO(missions): ActiveContainer.Get<IAtomTriggerService>()
+        // TODO(missions): ActiveContainer.Get<IAtomMetaRepositoryService>()
+        // TODO(missions): ActiveContainer.Get<IActionToAtomMapperService>()
+        // TODO(lobby): ActiveContainer.Get<IDailyMissionsService>()
+        // TODO(tutorial): ActiveContainer.Get<ITutorialEndDetectorService>()
+        // TODO(scenes): ActiveContainer.Get<IForegroundDetectorService>()
+    }
+
+    protected override void ResolveNonLazyServicesAfterUserSettingSyncCompleted()
+    {
+        base.ResolveNonLazyServicesAfterUserSettingSyncCompleted();
+        // TODO(friends): when IFeatureService.IsEnabled("friends.enabled"), ActiveContainer.Get<IFriendDataManagementService>()
+        // TODO(ads-analytics): ActiveContainer.Get<IQuorrelAnalyticsService>()
+        // TODO(pets): when IFeatureService.IsEnabled("pets.enabled"), ActiveContainer.Get<IPetsRxDataBase>().Build(false).Forget()
+        // TODO(chat): ActiveContainer.Get<IChatAnalyticsService>()
+        // TODO(chat): ActiveContainer.Get<ILobbyChatService>()
+    }
+
+    private static void BindGameServices(BucketBuilder builder)
+    {
+        DataBindings.BindGameServices(builder);
+        NetBindings.BindGameServices(builder);
+        MatchBindings.BindGameServices(builder);
+        MissionsBindings.BindGameServices(builder);
+        FriendsBindings.BindGameServices(builder);
+        LobbyBindings.BindGameServices(builder);
+        FxBindings.BindGameServices(builder);
+        PetsBindings.BindGameServices(builder);
+        InventoryBindings.BindGameServices(builder);
+        AdsAnalyticsBindings.BindGameServices(builder);
+        ChatBindings.BindGameServices(builder);
+        StoreBindings.BindGameServices(builder);
+    }
+
+    private static void BindProviders(BucketBuilder builder)
+    {
+        MatchBindings.BindProviders(builder);
+        PawnsBindings.BindProviders(builder);
+        LobbyBindings.BindProviders(builder);
+        InventoryBindings.BindProviders(builder);
+    }
+
+    private static void BindSystems(BucketBuilder builder)
+    {
+        FxBindings.BindSystems(builder);
+        MatchBindings.BindSystems(builder);
+        UtilBindings.BindSystems(builder);
+        CoreBindings.BindSystems(builder);
+    }
+
+    private static void BindTutorial(BucketBuilder builder)
+    {
+        TutorialBindings.BindGameTutorial(builder);
+        MissionsBindings.BindGameTutorial(builder);
+    }
+
+    private static void BindHelpers(BucketBuilder builder)
+    {
+        MatchBindings.BindHelpers(builder);
+        CoreBindings.BindHelpers(builder);
+        TutorialBindings.BindHelpers(builder);
+        ScenesBindings.BindHelpers(builder);
+    }
+}

@@ -1,0 +1,20 @@
+namespace Quorrel.Launch;
+
+public abstract class MobileLaunchService : BaseLaunchService
+{
+    public override void Launch(Action? onFinished)
+    {
+        // TODO(account): set IFacebookSettingsService's AppId and ClientToken from ProjectSettings.GetFacebookAppId/ClientToken()
+        // TODO(ads-analytics): ActiveContainer.Get<IAppsFlyerService>().Initialize()
+        base.Launch(onFinished);
+    }
+
+    public override BucketBuilder BuildBucket()
+    {
+        var builder = base.BuildBucket();
+        InjectInAppsService(builder);
+        return builder;
+    }
+
+    protected abstract void InjectInAppsService(BucketBuilder builder);
+}
