@@ -1,6 +1,6 @@
 namespace Quorrel.Engine;
 
-public class SpriteRenderer : Renderer
+public class SpriteRenderer : Renderer, ITinted
 {
     private Vector2? size;
 
