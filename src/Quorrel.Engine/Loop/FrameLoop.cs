@@ -33,6 +33,7 @@ public static class FrameLoop
         SceneLoader.RunOperations();
         Lifecycle.StartNewcomers();
 
+        Input.Advance();
         Run(FramePhase.Input);
         for (; fixedTime + Clock.FixedDeltaTime <= Clock.PreciseTime; fixedTime += Clock.FixedDeltaTime)
             Run(FramePhase.FixedStep, Lifecycle.FixedStep);

@@ -1,0 +1,94 @@
+namespace Quorrel.Engine;
+
+/// <summary>A value between two limits, shown from left to right. Made non-interactable it serves as a progress bar.</summary>
+public class CanvasSlider : CanvasControl, IPrepareDragHandler, IDragHandler
+{
+    private float current;
+
+    public event Action<float>? ValueChanged;
+
+    /// <summary>Stretched from its parent's left edge as far as the value.</summary>
+    public RectTransform? Fill { get; set; }
+
+    /// <summary>Moved along its parent.</summary>
+    public RectTransform? Handle { get; set; }
+
+    public bool WholeNumbers { get; set; }
+
+    public float MinValue
+    {
+        get;
+        set
+        {
+            field = value;
+            Value = current;
+        }
+    }
+
+    public float MaxValue
+    {
+        get;
+        set
+        {
+            field = value;
+            Value = current;
+        }
+    } = 1;
+
+    public float Value
+    {
+        get => current;
+        set
+        {
+            var before = current;
+            SetWithoutNotify(value);
+            if (current != before)
+                ValueChanged?.Invoke(current);
+        }
+    }
+
+    public float NormalizedValue
+    {
+        get => Maths.InverseLerp(MinValue, MaxValue, current);
+        set => Value = Maths.Lerp(MinValue, MaxValue, value);
+    }
+
+    public void SetWithoutNotify(float value)
+    {
+        // Progress is often a quotient, and nothing out of nothing is an empty bar.
+        var clamped = float.IsNaN(value) ? MinValue : Maths.Clamp(value, MinValue, MaxValue);
+        current = WholeNumbers ? MathF.Round(clamped) : clamped;
+        ShowValue();
+    }
+
+    public override void OnPointerDown(PointerEvent pointer)
+    {
+        base.OnPointerDown(pointer);
+        OnDrag(pointer);
+    }
+
+    public void OnPrepareDrag(PointerEvent pointer) => pointer.UsesDragThreshold = false;
+
+    public void OnDrag(PointerEvent pointer)
+    {
+        if (!Answers(pointer))
+            return;
+        var track = (Handle ?? Fill)?.Parent as RectTransform ?? RectTransform;
+        NormalizedValue = Maths.InverseLerp(track.Rect.XMin, track.Rect.XMax, track.ScreenToLocal(pointer.Position).X);
+    }
+
+    protected override void WhenEnabled()
+    {
+        base.WhenEnabled();
+        ShowValue();
+    }
+
+    private void ShowValue()
+    {
+        var share = NormalizedValue;
+        if (Fill != null)
+            Fill.AnchorMax = Fill.AnchorMax with { X = share };
+        if (Handle != null)
+            (Handle.AnchorMin, Handle.AnchorMax) = (Handle.AnchorMin with { X = share }, Handle.AnchorMax with { X = share });
+    }
+}

@@ -1,0 +1,97 @@
+namespace Quorrel.Engine;
+
+/// <summary>Turns the polled input into calls on the objects under the pointer, and keeps the selection that typing goes to.</summary>
+public static class PointerEvents
+{
+    private static readonly PointerPress[] Presses = [new(PointerButton.Left), new(PointerButton.Right), new(PointerButton.Middle)];
+    private static readonly PointerHover Hover = new();
+    private static readonly List<Collider2D> Colliders = [];
+    private static SceneObject? selected;
+
+    /// <summary>Off, nothing on any canvas answers.</summary>
+    public static bool Enabled { get; set; } = true;
+
+    /// <summary>How many pixels a pressed pointer must travel before it drags.</summary>
+    public static int DragThreshold { get; set; } = 10;
+
+    /// <summary>Whether a graphic lies under the pointer, so that the world beneath should leave it alone.</summary>
+    public static bool IsPointerOverCanvas => RaycastCanvases(Input.MousePosition).Target is not null;
+
+    public static SceneObject? Selected
+    {
+        get => selected != null ? selected : null;
+        set
+        {
+            if (ReferenceEquals(selected, value))
+                return;
+
+            var previous = selected;
+            selected = value;
+            Handlers.Send<ISelectHandler, object?>(previous, null, static (handler, _) => handler.OnDeselect());
+            Handlers.Send<ISelectHandler, object?>(selected, null, static (handler, _) => handler.OnSelect());
+        }
+    }
+
+    /// <summary>The front-most graphic at a screen point or, failing that, a collider in the world whose object handles the pointer.</summary>
+    public static PointerHit Raycast(Vector2 screenPoint) =>
+        RaycastCanvases(screenPoint) is { Target: not null } hit ? hit : RaycastWorld(screenPoint);
+
+    internal static void Process()
+    {
+        var isPresent = Enabled && Input.IsMouseInside;
+        var hit = isPresent ? Raycast(Input.MousePosition) : default;
+        foreach (var press in Presses)
+            press.Track(hit);
+
+        var pointer = Presses[0].Event;
+        Hover.MoveTo(hit.Target, pointer);
+        foreach (var press in Presses)
+            press.Process();
+
+        if (pointer.ScrollDelta != Vector2.Zero)
+            Handlers.Bubble<IWheelHandler>(hit.Target, pointer, static (handler, e) => handler.OnWheel(e));
+
+        for (var i = 0; Enabled && i < Input.Keystrokes.Count; i++)
+            Handlers.Send<IKeyHandler, Keystroke>(Selected, Input.Keystrokes[i], static (handler, stroke) => handler.OnKeystroke(stroke));
+    }
+
+    private static PointerHit RaycastCanvases(Vector2 screenPoint)
+    {
+        Canvas? front = null;
+        PointerHit hit = default;
+        for (var i = 0; i < Canvas.All.Count; i++)
+        {
+            var canvas = Canvas.All[i];
+            if (!canvas.HasOwnEntry || (front is not null && !IsInFront(canvas, front)))
+                continue;
+
+            var world = canvas.ScreenToWorld(screenPoint);
+            if (CanvasTree.Raycast(canvas.Transform, world) is { } graphic)
+                (front, hit) = (canvas, new PointerHit(graphic.SceneObject, world));
+        }
+
+        return hit;
+    }
+
+    private static bool IsInFront(Canvas canvas, Canvas other) =>
+        canvas.IsOverlay != other.IsOverlay ? canvas.IsOverlay
+        : canvas.CameraDepth != other.CameraDepth ? canvas.CameraDepth > other.CameraDepth
+        : Renderer.CompareDrawOrder(canvas, other) > 0;
+
+    private static PointerHit RaycastWorld(Vector2 screenPoint)
+    {
+        if (Camera.Main is not { } camera)
+            return default;
+
+        var world = camera.ScreenToWorldPoint(screenPoint) with { Z = 0 };
+        Colliders.Clear();
+        Collider2D.OverlapPoint(world.XY(), Colliders);
+        foreach (var collider in Colliders)
+        {
+            if ((Handlers.Find<IPointerDownHandler>(collider.SceneObject) ?? Handlers.Find<IPointerClickHandler>(collider.SceneObject)) is not null)
+                return new PointerHit(collider.SceneObject, world);
+        }
+
+        return default;
+    }
+}

@@ -1,0 +1,161 @@
+namespace Quorrel.Engine;
+
+public enum ImageType
+{
+    Simple,
+    Sliced,
+    Tiled,
+    Filled,
+}
+
+public enum FillMethod
+{
+    /// <summary>From the left, or from the right when reversed.</summary>
+    Horizontal,
+
+    /// <summary>From the bottom, or from the top when reversed.</summary>
+    Vertical,
+
+    /// <summary>Clockwise from the top, or counter-clockwise when reversed.</summary>
+    Radial,
+}
+
+/// <summary>A sprite on a canvas; without one, a rectangle of plain colour.</summary>
+public class CanvasImage : Graphic, ILayoutSource
+{
+    public Sprite? Sprite { get; set => SetSprite(ref field, value); }
+
+    /// <summary>Shown in place of <see cref="Sprite"/> while it is set.</summary>
+    public Sprite? OverrideSprite { get; set => SetSprite(ref field, value); }
+
+    public Sprite? ShownSprite => OverrideSprite != null ? OverrideSprite : Sprite != null ? Sprite : null;
+
+    public ImageType Type { get; set => SetLookProperty(ref field, value); }
+
+    public bool PreserveAspect { get; set => SetLookProperty(ref field, value); }
+
+    /// <summary>Canvas units to a pixel of a sliced sprite's border.</summary>
+    public float BorderScale { get; set; } = 1;
+
+    public FillMethod FillMethod { get; set; }
+
+    public bool FillReversed { get; set; }
+
+    public float FillAmount { get; set => field = Maths.Clamp01(value); } = 1;
+
+    /// <summary>The part of the rectangle that the picture covers.</summary>
+    protected Rect PictureRect
+    {
+        get
+        {
+            var rect = RectTransform.Rect;
+            if (!PreserveAspect || Fit != SpriteFit.Stretch || ShownSprite is not { Rect: { Width: > 0, Height: > 0 } pixels })
+                return rect;
+
+            var size = pixels.Size * Math.Min(rect.Width / pixels.Width, rect.Height / pixels.Height);
+            return Rect.FromCenter(rect.Center, size);
+        }
+    }
+
+    private SpriteFit Fit => Type switch
+    {
+        ImageType.Sliced => SpriteFit.Sliced,
+        ImageType.Tiled => SpriteFit.Tiled,
+        _ => SpriteFit.Stretch,
+    };
+
+    public void SetNativeSize()
+    {
+        if (ShownSprite is not { } sprite)
+            return;
+        RectTransform.AnchorMax = RectTransform.AnchorMin;
+        RectTransform.SizeDelta = sprite.Rect.Size;
+    }
+
+    public virtual LayoutSize GetLayoutSize(CanvasAxis axis) =>
+        ShownSprite is { } sprite && Fit == SpriteFit.Stretch ? new LayoutSize(0, sprite.Rect.Size[(int)axis]) : LayoutSize.None;
+
+    protected internal sealed override void Draw(DrawContext context, Color color)
+    {
+        if (RectTransform.Rect is not { Width: > 0, Height: > 0 })
+            return;
+
+        if (Type != ImageType.Filled || FillAmount >= 1)
+        {
+            DrawPicture(context, color);
+        }
+        else if (FillMethod == FillMethod.Radial)
+        {
+            DrawWedge(context, color, 0, Math.Min(FillAmount * 360, 180));
+            DrawWedge(context, color, 180, FillAmount * 360);
+        }
+        else if (FillAmount > 0)
+        {
+            DrawStrip(context, color);
+        }
+    }
+
+    /// <summary>Draws the whole picture; a fill has already been turned into a clip.</summary>
+    protected virtual void DrawPicture(DrawContext context, Color color)
+    {
+        if (ShownSprite is { } sprite)
+            context.DrawSprite(sprite, PictureRect, color, Fit, BorderScale, Material);
+        else
+            context.FillRect(RectTransform.Rect, color);
+    }
+
+    protected internal override void Clip(DrawContext context, bool outside)
+    {
+        if (ShownSprite is { } sprite)
+            context.ClipToSprite(sprite, PictureRect, Fit, outside, BorderScale);
+        else
+            base.Clip(context, outside);
+    }
+
+    protected override void PopulateMesh(VertexBuilder mesh) => mesh.AddQuad(PictureRect, Color);
+
+    private void DrawStrip(DrawContext context, Color color)
+    {
+        var whole = PictureRect;
+        var size = whole.Size * (FillMethod == FillMethod.Horizontal ? new Vector2(FillAmount, 1) : new Vector2(1, FillAmount));
+        context.Save();
+        context.ClipRect(new Rect(FillReversed ? whole.Max - size : whole.Min, size));
+        DrawPicture(context, color);
+        context.Restore();
+    }
+
+    // A wedge of up to half a turn is where two half planes overlap, which takes no path and so no allocation as a timer runs down.
+    private void DrawWedge(DrawContext context, Color color, float fromDegrees, float toDegrees)
+    {
+        if (toDegrees <= fromDegrees)
+            return;
+
+        context.Save();
+        ClipToHalfTurn(context, fromDegrees, smooth: false);
+        ClipToHalfTurn(context, toDegrees - 180, smooth: true);
+        context.SetTransform(Transform.LocalToWorld);
+        DrawPicture(context, color);
+        context.Restore();
+    }
+
+    private void ClipToHalfTurn(DrawContext context, float fromDegrees, bool smooth)
+    {
+        var rect = RectTransform.Rect;
+        var reach = rect.Width + rect.Height;
+        context.SetTransform(Matrix3x2.CreateRotation(-fromDegrees * Maths.DegreesToRadians)
+            * Matrix3x2.CreateScale(FillReversed ? -1 : 1, 1)
+            * Matrix3x2.CreateTranslation(rect.Center)
+            * Transform.LocalToWorld);
+        context.Canvas.ClipRect(new Rect(0, -reach, reach, 2 * reach).ToSkia(), antialias: smooth);
+    }
+
+    private void SetSprite(ref Sprite? slot, Sprite? sprite)
+    {
+        if (ReferenceEquals(slot, sprite))
+            return;
+        slot = sprite;
+        SetLayoutDirty();
+        SetMaterialDirty();
+        SetVerticesDirty();
+    }
+}

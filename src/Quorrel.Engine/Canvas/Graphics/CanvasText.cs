@@ -1,0 +1,91 @@
+namespace Quorrel.Engine;
+
+/// <summary>A text on a canvas, plain or with tags.</summary>
+public class CanvasText : Graphic, ILayoutSource
+{
+    private readonly TextLayout layout = new();
+    private float? preferredWidth;
+    private (float Width, float Height)? preferredHeight;
+
+    public CanvasText() => RaycastTarget = false;
+
+    public string Text { get => layout.Text; set => layout.Text = Changed(layout.Text, value ?? ""); }
+
+    public FontFace Font { get => layout.Font; set => layout.Font = Changed(layout.Font, value); }
+
+    public float FontSize { get => layout.FontSize; set => layout.FontSize = Changed(layout.FontSize, value); }
+
+    public FontStyles Style { get => layout.Style; set => layout.Style = Changed(layout.Style, value); }
+
+    public TextAlignment Alignment { get => layout.Alignment; set => layout.Alignment = value; }
+
+    public bool Wrap { get => layout.Wrap; set => layout.Wrap = Changed(layout.Wrap, value); }
+
+    /// <summary>Shrinks the text, as far as <see cref="MinFontSize"/>, until it fits the rectangle.</summary>
+    public bool AutoSize { get => layout.AutoSize; set => layout.AutoSize = Changed(layout.AutoSize, value); }
+
+    public float MinFontSize { get => layout.MinFontSize; set => layout.MinFontSize = value; }
+
+    public bool RichText { get => layout.RichText; set => layout.RichText = Changed(layout.RichText, value); }
+
+    public bool RightToLeft { get => layout.RightToLeft; set => layout.RightToLeft = Changed(layout.RightToLeft, value); }
+
+    public float LineSpacing { get => layout.LineSpacing; set => layout.LineSpacing = Changed(layout.LineSpacing, value); }
+
+    public Color OutlineColor { get; set; }
+
+    public float OutlineWidth { get; set; }
+
+    /// <summary>How far the outline is repeated below the letters, which gives them depth.</summary>
+    public float OutlineDrop { get; set; }
+
+    /// <summary>The lines, bounds and caret places of the text in the rectangle as it is now.</summary>
+    public TextLayout Layout
+    {
+        get
+        {
+            layout.Area = RectTransform.Rect;
+            return layout;
+        }
+    }
+
+    public float PreferredWidth => preferredWidth ??= MathF.Ceiling(layout.Measure().X);
+
+    /// <summary>The height that the text needs at the rectangle's present width.</summary>
+    public float PreferredHeight
+    {
+        get
+        {
+            var width = Wrap ? RectTransform.Rect.Width : float.PositiveInfinity;
+            if (preferredHeight?.Width != width)
+                preferredHeight = (width, MathF.Ceiling(layout.Measure(width).Y));
+            return preferredHeight.Value.Height;
+        }
+    }
+
+    public LayoutSize GetLayoutSize(CanvasAxis axis) => new(0, axis == CanvasAxis.Horizontal ? PreferredWidth : PreferredHeight);
+
+    protected internal override void Draw(DrawContext context, Color color)
+    {
+        if (OutlineDrop != 0)
+        {
+            var outline = OutlineColor with { A = OutlineColor.A * color.A };
+            context.Canvas.Translate(0, -OutlineDrop);
+            Layout.Draw(context, outline, OutlineColor, OutlineWidth);
+            context.Canvas.Translate(0, OutlineDrop);
+        }
+
+        Layout.Draw(context, color, OutlineColor, OutlineWidth);
+    }
+
+    private T Changed<T>(T held, T value)
+    {
+        if (!EqualityComparer<T>.Default.Equals(held, value))
+        {
+            (preferredWidth, preferredHeight) = (null, null);
+            SetLayoutDirty();
+        }
+
+        return value;
+    }
+}
