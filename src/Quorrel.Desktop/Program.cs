@@ -1,2 +1,11 @@
-// TODO(engine): the options and what they start.
-return 0;
+using Quorrel.Desktop;
+
+try
+{
+    return CommandLine.Run(args, options => options.Serve ? Launcher.Serve(options) : Launcher.Play(options));
+}
+catch (StartupException problem)
+{
+    Console.Error.WriteLine($"quorrel: {problem.Message}");
+    return 1;
+}

@@ -1,4 +1,116 @@
+using System.Globalization;
+using Microsoft.Extensions.Time.Testing;
+using Quorrel.Backend;
+using Quorrel.Content;
+using Quorrel.Testing;
+
 namespace Quorrel.Harness;
 
-// TODO(engine): the running game that journeys drive.
-public sealed class Game;
+/// <summary>
+/// The real game with no window, for a <see cref="GameFactAttribute"/>. Disposing it fails the test on any error, missing content or
+/// backend fault that the test did not expect.
+/// </summary>
+public sealed partial class Game : TestEngine
+{
+    private readonly HashSet<string> missing = [];
+    private readonly List<string> allowedMissing = [];
+    private readonly BackendHost? backend;
+    private readonly bool ownsBackend;
+    private bool isDisposed;
+
+    private Game(GameOptions options, FakeTimeProvider wall, BackendHost? backend, bool ownsBackend, Lockstep lockstep)
+        : base(options.DataFolder, wall)
+    {
+        this.backend = backend;
+        this.ownsBackend = ownsBackend;
+        this.lockstep = lockstep;
+        seat = (IsSettled, PushCounts, RunFrame);
+        lockstep.Seats.Add(seat);
+
+        Rng.Source = new Random(options.Seed);
+        AppRuntime.Culture = CultureInfo.GetCultureInfo(options.Locale);
+        AppRuntime.LaunchLink = options.DeepLink;
+        AppRuntime.UrlOpener = OpenedLinks.Add;
+        MissingContent.Reported += (kind, name) => missing.Add($"{kind} {name}");
+        if (backend is null)
+        {
+            GameContent.Register();
+        }
+        else
+        {
+            GameContent.Launch(backend.Url);
+        }
+    }
+
+    public BackendHost Backend => backend ?? throw new InvalidOperationException("A stage has no backend: use Game.Launch.");
+
+    /// <summary>What the game asked the system's browser to open.</summary>
+    public List<Uri> OpenedLinks { get; } = [];
+
+    /// <summary>Starts a backend and launches the game against it, as the window does.</summary>
+    public static Game Launch(GameOptions? options = null)
+    {
+        options ??= new GameOptions();
+        var wall = CreateWall();
+        var settings = new BackendOptions { DataFolder = options.DataFolder, Time = wall, Random = new Random(options.Seed) };
+        var backend = Task.Run(() => BackendHost.StartAsync(options.ConfigureBackend?.Invoke(settings) ?? settings)).GetAwaiter().GetResult();
+        return new Game(options, wall, backend, ownsBackend: true, new Lockstep(wall, backend));
+    }
+
+    /// <summary>An empty scene with all content registered, no backend and nothing launched: for looking at one template.</summary>
+    public static Game Stage(GameOptions? options = null)
+    {
+        var wall = CreateWall();
+        return new Game(options ?? new GameOptions(), wall, null, ownsBackend: false, new Lockstep(wall, null));
+    }
+
+    /// <summary>Forgives missing templates, sprites and text keys whose name contains the text.</summary>
+    public void AllowMissing(string name) => allowedMissing.Add(name);
+
+    /// <summary>Writes a PNG of the screen as it is now.</summary>
+    public void Screenshot(string path, float scale = 0.5f) => Engine.Screenshot.Save(path, scale);
+
+    public override void Dispose()
+    {
+        if (isDisposed)
+        {
+            return;
+        }
+
+        isDisposed = true;
+        List<string> problems = [.. missing.Where(name => !allowedMissing.Exists(name.Contains)).Select(name => $"Missing: {name}")];
+        if (ownsBackend)
+        {
+            problems.AddRange(Backend.Faults.Recent.Select(fault => $"Backend: {fault.Message} {fault.Exception}"));
+        }
+
+        foreach (var guest in guests)
+        {
+            Collect(guest.Dispose, problems);
+        }
+
+        lockstep.Seats.Remove(seat);
+        Collect(base.Dispose, problems);
+        if (ownsBackend)
+        {
+            Task.Run(() => Backend.DisposeAsync().AsTask()).GetAwaiter().GetResult();
+        }
+
+        if (problems.Count > 0)
+        {
+            throw new InvalidOperationException(string.Join('\n', failure is null ? problems : [failure, .. problems]));
+        }
+    }
+
+    private static void Collect(Action check, List<string> problems)
+    {
+        try
+        {
+            check();
+        }
+        catch (InvalidOperationException problem)
+        {
+            problems.Add(problem.Message);
+        }
+    }
+}

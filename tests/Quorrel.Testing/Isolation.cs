@@ -4,7 +4,7 @@ using System.Runtime.Loader;
 namespace Quorrel.Testing;
 
 /// <summary>A private copy of the game's assemblies, and so of all their static state.</summary>
-public sealed class Isolation() : AssemblyLoadContext("game", isCollectible: true)
+public sealed class Isolation(bool isCollectible = true) : AssemblyLoadContext("game", isCollectible)
 {
     // The server side keeps no static state, and sharing it spares every test from compiling it again.
     private static readonly string[] Shared = ["Quorrel.Backend", "Quorrel.GameServer"];

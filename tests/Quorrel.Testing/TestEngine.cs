@@ -7,7 +7,7 @@ namespace Quorrel.Testing;
 /// The engine with no window, on a fake clock and a temporary data folder. Disposing it fails the test if an error was logged
 /// that the test did not expect. For use in a <see cref="GameFactAttribute"/>.
 /// </summary>
-public sealed class TestEngine : IDisposable
+public class TestEngine : IDisposable
 {
     public const float FrameSeconds = 1 / 60f;
 
@@ -15,18 +15,18 @@ public sealed class TestEngine : IDisposable
     private readonly List<EngineLogLine> unexpected = [];
     private readonly bool ownsFolder;
 
-    public TestEngine(string? dataFolder = null)
+    public TestEngine(string? dataFolder = null, FakeTimeProvider? wall = null)
     {
         if (!Isolation.IsIsolated)
             throw new InvalidOperationException("The engine's state is process-wide: mark this test [GameFact] or [GameTheory].");
         ownsFolder = dataFolder is null;
         AppRuntime.DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("quorrel-test-").FullName;
         AppRuntime.Culture = CultureInfo.GetCultureInfo("en-GB");
-        Clock.Wall = Wall;
+        Clock.Wall = Wall = wall ?? CreateWall();
         EngineLog.Written += Record;
     }
 
-    public FakeTimeProvider Wall { get; } = new(new DateTimeOffset(2030, 3, 4, 12, 0, 0, TimeSpan.Zero));
+    public FakeTimeProvider Wall { get; }
 
     public IReadOnlyList<EngineLogLine> Log
     {
@@ -40,15 +40,12 @@ public sealed class TestEngine : IDisposable
     /// <summary>Each frame first waits for the web calls in flight, so that a slow machine cannot trip their time-outs.</summary>
     public bool WaitsForWeb { get; set; } = true;
 
+    public static FakeTimeProvider CreateWall() => new(new DateTimeOffset(2030, 3, 4, 12, 0, 0, TimeSpan.Zero));
+
     public void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++)
-        {
-            if (WaitsForWeb && !SpinWait.SpinUntil(() => WebTraffic.InFlight == 0, TimeSpan.FromMinutes(1)))
-                throw new TimeoutException("A web call is still in flight after a minute of real time.");
-            Wall.Advance(TimeSpan.FromSeconds(FrameSeconds));
-            FrameLoop.Step(FrameSeconds);
-        }
+            StepFrame();
     }
 
     public void Run(double seconds) => Step((int)Math.Ceiling(seconds / FrameSeconds));
@@ -85,7 +82,7 @@ public sealed class TestEngine : IDisposable
         }
     }
 
-    public void Dispose()
+    public virtual void Dispose()
     {
         AppRuntime.Shutdown();
         EngineLog.Written -= Record;
@@ -93,6 +90,14 @@ public sealed class TestEngine : IDisposable
             Directory.Delete(AppRuntime.DataFolder, recursive: true);
         if (unexpected.Count > 0)
             throw new InvalidOperationException($"Errors were logged:\n{string.Join('\n', unexpected.Take(5))}");
+    }
+
+    protected virtual void StepFrame()
+    {
+        if (WaitsForWeb && !SpinWait.SpinUntil(() => WebTraffic.InFlight == 0, TimeSpan.FromMinutes(1)))
+            throw new TimeoutException("A web call is still in flight after a minute of real time.");
+        Wall.Advance(TimeSpan.FromSeconds(FrameSeconds));
+        FrameLoop.Step(FrameSeconds);
     }
 
     private void Record(EngineLogLine line)

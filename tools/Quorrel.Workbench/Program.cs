@@ -1,2 +1,9 @@
-// TODO(engine): the options and what they start.
-return 0;
+using System.CommandLine;
+using Quorrel.Workbench;
+
+return new RootCommand("Tools for those who work on Quorrel.")
+{
+    GalleryCommand.Create(),
+    ShowCommand.Create(),
+    BenchCommand.Create(),
+}.Parse(args).Invoke();

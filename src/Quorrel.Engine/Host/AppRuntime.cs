@@ -25,6 +25,9 @@ public static class AppRuntime
 
     public static string Version { get; set; } = "0.0.0";
 
+    /// <summary>The deep link that the game was started with, if any.</summary>
+    public static string? LaunchLink { get; set; }
+
     /// <summary>The player's language and region.</summary>
     public static CultureInfo Culture { get; set; } = CultureInfo.CurrentUICulture;
 

@@ -26,7 +26,12 @@ public static class PackagedResources
     public static object? Load(string path, Type type)
     {
         if (!Entries.TryGetValue(path, out var entries))
+        {
+            if (type == typeof(Template) || type == typeof(SceneObject) || type.IsSubclassOf(typeof(Component)))
+                MissingContent.Report(ContentKind.Template, path);
             return null;
+        }
+
         if (entries.Find(entry => type.IsAssignableFrom(entry.Type)) is { } match)
             return match.Asset;
         if (entries.Find(entry => entry.Type == typeof(Template))?.Asset is not Template template)

@@ -14,9 +14,6 @@ public sealed class SpriteAtlas : StoredAsset
         }
     }
 
-    /// <summary>Raised with the atlas and the name when a sprite is asked for in vain. Some callers only probe, so it is no error.</summary>
-    public static event Action<SpriteAtlas, string>? SpriteMissed;
-
     public string Tag { get; }
     public IReadOnlyCollection<string> SpriteNames => sprites.Keys;
 
@@ -25,12 +22,12 @@ public sealed class SpriteAtlas : StoredAsset
 
     public bool Contains(string name) => sprites.ContainsKey(name);
 
-    /// <summary>A fresh sprite, which the caller may destroy, or null.</summary>
+    /// <summary>A fresh sprite, which the caller may destroy, or null. To probe for one, ask <see cref="Contains"/>.</summary>
     public Sprite? GetSprite(string name)
     {
         if (!sprites.TryGetValue(name, out var sprite))
         {
-            SpriteMissed?.Invoke(this, name);
+            MissingContent.Report(ContentKind.Sprite, $"{Tag}/{name}");
             return null;
         }
 

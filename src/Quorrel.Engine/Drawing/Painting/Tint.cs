@@ -10,6 +10,8 @@ internal readonly record struct Tint(SKColor Light, SKColor Dark, short HueDegre
 
     private static readonly Dictionary<Tint, SKColorFilter> Filters = [];
 
+    public static Vector3 Luminance { get; } = new(0.213f, 0.715f, 0.072f);
+
     public static Tint None { get; } = new(SKColors.White, SKColors.Black, 0, 100);
 
     public static Tint Of(Color light, Color dark, Material? material) => new(
@@ -46,7 +48,6 @@ internal readonly record struct Tint(SKColor Light, SKColor Dark, short HueDegre
     private SKColorFilter CreateFilter()
     {
         // A turn about the grey axis that keeps luminance, as in the SVG colour matrices.
-        var luminance = new Vector3(0.213f, 0.715f, 0.072f);
         var (sin, cos) = MathF.SinCos(float.DegreesToRadians(HueDegrees));
         ReadOnlySpan<Vector3> axes = [Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ];
         ReadOnlySpan<Vector3> turns = [new(-0.213f, -0.715f, 0.928f), new(0.143f, 0.140f, -0.283f), new(-0.787f, 0.715f, 0.072f)];
@@ -55,7 +56,7 @@ internal readonly record struct Tint(SKColor Light, SKColor Dark, short HueDegre
         Span<float> matrix = stackalloc float[20];
         for (var channel = 0; channel < 3; channel++)
         {
-            var row = luminance + SaturationPercent / 100f * (cos * (axes[channel] - luminance) + sin * turns[channel]);
+            var row = Luminance + SaturationPercent / 100f * (cos * (axes[channel] - Luminance) + sin * turns[channel]);
             (row * (light[channel] - dark[channel])).CopyTo(matrix[(5 * channel)..]);
             matrix[5 * channel + 4] = dark[channel];
         }

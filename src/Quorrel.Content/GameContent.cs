@@ -1,0 +1,42 @@
+namespace Quorrel.Content;
+
+/// <summary>The door through which a host, be it the window or a test, brings the game to life.</summary>
+public static class GameContent
+{
+    public const string FirstScene = "LaunchScene";
+
+    private static bool isRegistered;
+
+    /// <summary>The base address of the backend, without a trailing slash. The project settings are made from it.</summary>
+    public static string HostUrl { get; private set; } = "http://127.0.0.1";
+
+    public static void Register()
+    {
+        if (isRegistered)
+        {
+            return;
+        }
+
+        isRegistered = true;
+        AppRuntime.ProductName = "Quorrel";
+        AppRuntime.Version = typeof(GameContent).Assembly.GetName().Version!.ToString(3);
+        Compositor.Backdrop = Color.FromRgb(0x17123A);
+        SortingLayers.Define(SortingLayers.Default, "Board", "Actors", "FrontFX", "UI", "Game popups", "System popups", "Top", "LetterBox");
+
+        var modules = typeof(GameContent).Assembly.GetTypes()
+            .Where(type => !type.IsAbstract && type.IsAssignableTo(typeof(IContentModule)))
+            .OrderBy(type => type.FullName, StringComparer.Ordinal);
+        foreach (var module in modules)
+        {
+            ((IContentModule)Activator.CreateInstance(module)!).Register();
+        }
+    }
+
+    /// <summary>Loads the first scene. The game runs from the next frame on.</summary>
+    public static void Launch(string hostUrl)
+    {
+        HostUrl = hostUrl.TrimEnd('/');
+        Register();
+        SceneLoader.LoadAsync(FirstScene);
+    }
+}

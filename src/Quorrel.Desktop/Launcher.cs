@@ -1,0 +1,114 @@
+using System.Data.Common;
+using System.Net.Sockets;
+using System.Runtime.InteropServices;
+using Microsoft.Extensions.Logging;
+using Quorrel.Backend;
+using Quorrel.Content;
+
+namespace Quorrel.Desktop;
+
+internal static class Launcher
+{
+    public static int Play(LaunchOptions options)
+    {
+        AppRuntime.DataFolder = PrepareFolder(options.DataFolder);
+        AppRuntime.LaunchLink = options.DeepLink;
+        Rng.Source = new Random();
+        EngineLog.Written += line =>
+        {
+            if (line.Severity >= LogSeverity.Error)
+            {
+                Console.Error.WriteLine(line);
+            }
+        };
+
+        // The backend starts on other threads while this one opens the window.
+        var starting = options.Connect is null ? Task.Run(() => StartBackend(new BackendOptions { DataFolder = AppRuntime.DataFolder })) : null;
+        GameContent.Register();
+        using var window = new GameWindow(AppRuntime.ProductName, options.Software);
+        var backend = starting?.GetAwaiter().GetResult();
+
+        using var signals = new QuitSignals(() => FrameLoop.Post(AppRuntime.Quit));
+        GameContent.Launch(backend?.Url ?? options.Connect!);
+        window.Run();
+        AppRuntime.Shutdown();
+        Stop(backend);
+        return 0;
+    }
+
+    public static int Serve(LaunchOptions options)
+    {
+        using var quit = new ManualResetEventSlim();
+        using var signals = new QuitSignals(quit.Set);
+        var backend = StartBackend(new BackendOptions { DataFolder = PrepareFolder(options.DataFolder), Listen = options.Listen });
+        Console.WriteLine($"Serving. Join with: ./play --connect {backend.Url}");
+        quit.Wait();
+        Stop(backend);
+        return 0;
+    }
+
+    private static string PrepareFolder(string path)
+    {
+        try
+        {
+            var folder = Directory.CreateDirectory(path).FullName;
+            File.Create(Path.Combine(folder, Path.GetRandomFileName()), 1, FileOptions.DeleteOnClose).Dispose();
+            return folder;
+        }
+        catch (Exception problem) when (problem is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            throw new StartupException($"Cannot write to the data folder '{path}': {problem.Message}");
+        }
+    }
+
+    private static BackendHost StartBackend(BackendOptions options)
+    {
+        try
+        {
+            return BackendHost.StartAsync(options with { Log = new ConsoleLog() }).GetAwaiter().GetResult();
+        }
+        catch (Exception problem) when (problem is IOException or SocketException or DbException)
+        {
+            throw new StartupException($"Cannot start the backend: {problem.Message}");
+        }
+    }
+
+    private static void Stop(BackendHost? backend) => backend?.DisposeAsync().AsTask().GetAwaiter().GetResult();
+
+    /// <summary>Turns Ctrl+C and a request to terminate into an orderly quit.</summary>
+    private sealed class QuitSignals(Action quit) : IDisposable
+    {
+        private readonly PosixSignalRegistration[] registrations =
+        [
+            .. new[] { PosixSignal.SIGINT, PosixSignal.SIGTERM }.Select(signal => PosixSignalRegistration.Create(signal, context =>
+            {
+                context.Cancel = true;
+                quit();
+            })),
+        ];
+
+        public void Dispose() => Array.ForEach(registrations, registration => registration.Dispose());
+    }
+
+    /// <summary>Our backend's warnings. The web server's own would repeat a failure to start, with a stack trace.</summary>
+    private sealed class ConsoleLog(bool isOurs = false) : ILoggerProvider, ILogger
+    {
+        public ILogger CreateLogger(string category) => new ConsoleLog(category.StartsWith(nameof(Quorrel), StringComparison.Ordinal));
+
+        public IDisposable? BeginScope<TState>(TState state) where TState : notnull => null;
+
+        public bool IsEnabled(LogLevel level) => isOurs && level >= LogLevel.Warning;
+
+        public void Log<TState>(LogLevel level, EventId id, TState state, Exception? exception, Func<TState, Exception?, string> format)
+        {
+            if (IsEnabled(level))
+            {
+                Console.Error.WriteLine($"backend: {format(state, exception)} {exception}");
+            }
+        }
+
+        public void Dispose()
+        {
+        }
+    }
+}

@@ -1,0 +1,44 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using SDL;
+using static SDL.SDL3;
+
+namespace Quorrel.Desktop;
+
+/// <summary>Plays what the engine's mixer produces. SDL asks for it on a thread of its own.</summary>
+internal sealed unsafe class AudioOutput(SDL_AudioStream* stream) : IDisposable
+{
+    private const int ChunkSamples = 512 * AudioMixer.Channels;
+
+    /// <summary>Null on a machine without sound, where the game plays on in silence.</summary>
+    public static AudioOutput? TryOpen()
+    {
+        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
+        {
+            return null;
+        }
+
+        var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = AudioMixer.Channels, freq = AudioMixer.SampleRate };
+        var stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Fill, 0);
+        if (stream is null)
+        {
+            return null;
+        }
+
+        SDL_ResumeAudioStreamDevice(stream);
+        return new AudioOutput(stream);
+    }
+
+    public void Dispose() => SDL_DestroyAudioStream(stream);
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void Fill(nint userData, SDL_AudioStream* stream, int bytesWanted, int bytesInAll)
+    {
+        var samples = stackalloc float[ChunkSamples];
+        for (; bytesWanted > 0; bytesWanted -= ChunkSamples * sizeof(float))
+        {
+            AudioMixer.Mix(new Span<float>(samples, ChunkSamples));
+            SDL_PutAudioStreamData(stream, (nint)samples, ChunkSamples * sizeof(float));
+        }
+    }
+}

@@ -1,0 +1,110 @@
+using SkiaSharp;
+
+namespace Quorrel.Engine;
+
+/// <summary>The toolkit's text mesh: plain text that hangs on its object by an anchor, at a scale of its own.</summary>
+public class ToolkitText : TextRenderer
+{
+    private string text = "";
+    private (SKShader Shader, Color Top, Color Bottom, Bounds Bounds)? gradient;
+
+    public ToolkitText() => Layout.RichText = false;
+
+    /// <summary>Reads back whole, though only <see cref="MaxChars"/> of it are shown.</summary>
+    public string Text
+    {
+        get => text;
+        set => Layout.Text = Shown(text = value ?? "");
+    }
+
+    public int MaxChars
+    {
+        get;
+        set
+        {
+            field = value;
+            Layout.Text = Shown(text);
+        }
+    } = int.MaxValue;
+
+    public AnchorPoint Anchor
+    {
+        get;
+        set
+        {
+            field = value;
+            PlaceArea();
+        }
+    } = AnchorPoint.MiddleCenter;
+
+    /// <summary>The width at which lines break, before <see cref="Scale"/> applies. At zero they never do.</summary>
+    public float WrapWidth
+    {
+        get;
+        set
+        {
+            field = value;
+            PlaceArea();
+        }
+    }
+
+    public Vector3 Scale { get; set; } = Vector3.One;
+
+    /// <summary>Fades from <see cref="TextRenderer.Color"/> at the top to <see cref="Color2"/> at the bottom.</summary>
+    public bool UseGradient { get; set; }
+
+    public Color Color2 { get; set; } = Color.White;
+
+    public override Bounds LocalBounds => BoundsOf(Layout);
+
+    /// <summary>Lays the text out now. Changes show without it too.</summary>
+    public void Commit() => Layout.Update();
+
+    /// <summary>The <see cref="LocalBounds"/> that another text would have here.</summary>
+    public Bounds EstimateBounds(string other) => BoundsOf(new TextLayout
+    {
+        Text = other,
+        RichText = Layout.RichText,
+        Font = Font,
+        FontSize = FontSize,
+        Style = Layout.Style,
+        Alignment = Layout.Alignment,
+        Area = Layout.Area,
+        LineSpacing = Layout.LineSpacing,
+    });
+
+    protected override void WhenSortingOrderChanged() => SpriteToolkit.ReportSortingOrder(this);
+
+    protected internal override void Draw(DrawContext context)
+    {
+        context.SetTransform(Matrix3x2.CreateScale(Scale.XY()) * Transform.LocalToWorld);
+        DrawText(context, Color, UseGradient ? Gradient() : null);
+    }
+
+    private Bounds BoundsOf(TextLayout layout) =>
+        layout.Text.Length == 0 ? default : new Bounds(layout.Bounds.ToRect().Transformed(Matrix3x2.CreateScale(Scale.XY())));
+
+    private string Shown(string whole) =>
+        whole.Length <= MaxChars ? whole : whole[..(MaxChars > 0 && char.IsLowSurrogate(whole[MaxChars]) ? MaxChars - 1 : Math.Max(0, MaxChars))];
+
+    private void PlaceArea()
+    {
+        Layout.Alignment = Anchor.ToAlignment();
+        Layout.Area = new Rect(-Anchor.ToPivot().X * WrapWidth, 0, WrapWidth, 0);
+    }
+
+    // The paint carries the opacity, so a fade needs no new shader.
+    private SKShader Gradient()
+    {
+        var (top, bottom, bounds) = (Color.WithAlpha(1), Color2.WithAlpha(1), Layout.Bounds);
+        if (gradient is not { } kept || kept.Top != top || kept.Bottom != bottom || kept.Bounds != bounds)
+        {
+            gradient?.Shader.Dispose();
+            var shader = SKShader.CreateLinearGradient(
+                new SKPoint(0, -bounds.Max.Y), new SKPoint(0, -bounds.Min.Y), [top.ToSkia(), bottom.ToSkia()], SKShaderTileMode.Clamp);
+            gradient = (shader, top, bottom, bounds);
+        }
+
+        return gradient.Value.Shader;
+    }
+}

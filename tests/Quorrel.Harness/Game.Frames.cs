@@ -1,0 +1,32 @@
+using Microsoft.Extensions.Time.Testing;
+using Quorrel.Backend;
+
+namespace Quorrel.Harness;
+
+public sealed partial class Game
+{
+    private readonly Lockstep lockstep;
+    private readonly Seat seat;
+    private readonly List<GuestGame> guests = [];
+
+    /// <summary>Launches another player's game against the same backend. From now on a frame of either game is a frame of both.</summary>
+    public GuestGame LaunchGuest(int seed = 2, string locale = "en-GB", string? deepLink = null)
+    {
+        guests.Add(new GuestGame(Backend, Wall, lockstep.Seats, lockstep.Step, seed, locale, deepLink));
+        return guests[^1];
+    }
+
+    /// <summary>Called in the guest's own copy of this assembly, which is why it takes none of this assembly's types.</summary>
+    internal static Game LaunchAsGuest(
+        BackendHost backend, FakeTimeProvider wall, List<Seat> seats, Action step, int seed, string locale, string? deepLink) =>
+        new(new GameOptions { Seed = seed, Locale = locale, DeepLink = deepLink }, wall, backend, ownsBackend: false, new Lockstep(seats, step));
+
+    protected override void StepFrame() => lockstep.Step();
+
+    private static void RunFrame() => FrameLoop.Step(FrameSeconds);
+
+    private static (long Sent, long Received) PushCounts() => (WebTraffic.MessagesSent, WebTraffic.MessagesReceived);
+
+    // TODO(net): also ask the game's GameServerClient: IsSettled(Backend.Get<RealtimeServer>().CountsOf).
+    private bool IsSettled() => !WaitsForWeb || WebTraffic.InFlight == 0;
+}

@@ -1,0 +1,118 @@
+namespace Quorrel.Harness;
+
+// Everything here goes in through the same feed as the window's mouse and keyboard.
+public sealed partial class Game
+{
+    private const double PatienceSeconds = 20;
+    private const int DragFrames = 15;
+
+    /// <summary>Why the test gave up, kept because an exception out of <see cref="Dispose"/> would hide that one.</summary>
+    private string? failure;
+
+    /// <summary>The texts of all labels that are shown.</summary>
+    public IReadOnlyList<string> Texts => [.. SceneObject.All().Where(OnScreen.IsShown).Select(OnScreen.TextOf).OfType<string>()];
+
+    /// <param name="path">An object's name, or names of some of its ancestors and then its own: "StorePopup/Buy".</param>
+    public bool IsShown(string path) => OnScreen.Find(path).Any();
+
+    /// <summary>Steps frames until the object is shown.</summary>
+    public SceneObject WaitFor(string path, double limitSeconds = PatienceSeconds)
+    {
+        Insist(() => IsShown(path) ? null : $"'{path}' is not shown", limitSeconds);
+        return OnScreen.Find(path).First();
+    }
+
+    public void WaitUntilGone(string path, double limitSeconds = PatienceSeconds) =>
+        Insist(() => IsShown(path) ? $"'{path}' is still shown" : null, limitSeconds);
+
+    /// <summary>The text of the first label on the object or beneath it.</summary>
+    public string? TextOf(string path) => WaitFor(path).GetComponentsInChildren<Transform>()
+        .Select(transform => OnScreen.TextOf(transform.SceneObject))
+        .FirstOrDefault(text => text is not null);
+
+    /// <summary>Waits, as a player would, until the object is shown, usable, uncovered and no longer flying in. Then taps it.</summary>
+    public void Tap(string path) => TapAt(WaitForTarget(path));
+
+    /// <param name="point">In screen pixels from the bottom left.</param>
+    public void TapAt(Vector2 point)
+    {
+        InputFeed.Tap(point);
+        DeliverInput();
+    }
+
+    public void TapWorld(Vector3 point) => TapAt(Camera.Main!.WorldToScreenPoint(point));
+
+    /// <summary>Types into whatever has the focus.</summary>
+    public void Type(string text)
+    {
+        InputFeed.TypeText(text);
+        DeliverInput();
+    }
+
+    public void Press(Key key, KeyModifiers modifiers = KeyModifiers.None)
+    {
+        InputFeed.TapKey(key, modifiers);
+        DeliverInput();
+    }
+
+    public void Drag(string path, Vector2 by)
+    {
+        var from = WaitForTarget(path);
+        Drag(from, from + by);
+    }
+
+    public void Drag(Vector2 from, Vector2 to)
+    {
+        InputFeed.MovePointer(from);
+        InputFeed.PressPointer();
+        DeliverInput();
+        for (var frame = 1; frame <= DragFrames; frame++)
+        {
+            InputFeed.MovePointer(Vector2.Lerp(from, to, (float)frame / DragFrames));
+            Step();
+        }
+
+        InputFeed.ReleasePointer();
+        DeliverInput();
+    }
+
+    private void DeliverInput()
+    {
+        RunUntil(() => !InputFeed.HasPending);
+        Step();
+    }
+
+    private Vector2 WaitForTarget(string path)
+    {
+        // Whatever can be tapped moves a little, so the test is for slowness, not for rest.
+        const float SlowPixelsPerFrame = 2;
+        Vector2? last = null;
+        Insist(
+            () =>
+            {
+                var before = last;
+                var targets = OnScreen.Find(path).Select(OnScreen.Aim).ToList();
+                last = targets.Where(target => target.Obstacle is null).Select(target => (Vector2?)target.Point).FirstOrDefault();
+                return targets is [] ? $"'{path}' is not shown"
+                    : last is null ? $"'{path}' {targets[0].Obstacle}"
+                    : before is null || Vector2.Distance(before.Value, last.Value) > SlowPixelsPerFrame ? $"'{path}' keeps moving"
+                    : null;
+            },
+            PatienceSeconds);
+        return last!.Value;
+    }
+
+    private void Insist(Func<string?> complaint, double limitSeconds)
+    {
+        for (var deadline = Clock.PreciseRealTime + limitSeconds; complaint() is { } reason; Step())
+        {
+            if (Clock.PreciseRealTime > deadline)
+            {
+                var picture = Path.Combine(Path.GetTempPath(), $"quorrel-failure-{Guid.NewGuid():N}.png");
+                Screenshot(picture);
+                failure = $"After {limitSeconds} s of game time {reason}. The screen ({picture}) says: {string.Join(" | ", Texts)}";
+                throw new TimeoutException(failure);
+            }
+        }
+    }
+}

@@ -1,0 +1,19 @@
+using Quorrel.Backend;
+
+namespace Quorrel.Harness;
+
+public sealed record GameOptions
+{
+    /// <summary>Seeds the client's randomness and the backend's dice.</summary>
+    public int Seed { get; init; } = 1;
+
+    /// <summary>The device's language and region.</summary>
+    public string Locale { get; init; } = "en-GB";
+
+    public string? DeepLink { get; init; }
+
+    /// <summary>A folder that outlives the game, to play a returning player. Without one the game gets a temporary folder.</summary>
+    public string? DataFolder { get; init; }
+
+    public Func<BackendOptions, BackendOptions>? ConfigureBackend { get; init; }
+}

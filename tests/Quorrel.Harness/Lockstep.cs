@@ -1,0 +1,68 @@
+// One game as the others see it. Each game has its own copy of this assembly, so they can share only types of the base library.
+global using Seat = (System.Func<bool> IsSettled, System.Func<(long Sent, long Received)> PushCounts, System.Action RunFrame);
+using Microsoft.Extensions.Time.Testing;
+using Quorrel.Backend;
+using Quorrel.Backend.Push;
+using Quorrel.Testing;
+
+namespace Quorrel.Harness;
+
+/// <summary>Lets time pass for all the games of a test and their backend together, and only while nothing is in flight.</summary>
+internal sealed class Lockstep
+{
+    private static readonly TimeSpan HangLimit = TimeSpan.FromMinutes(1);
+    private static readonly TimeSpan LostFrameLimit = TimeSpan.FromSeconds(3);
+
+    private (long Up, long Down) lostPushFrames;
+
+    public Lockstep(FakeTimeProvider wall, BackendHost? backend)
+    {
+        var hub = backend?.Get<PushHub>();
+        var allSettled = () => Seats.TrueForAll(seat => seat.IsSettled());
+        var pushSettled = () => hub is null || PushFramesUnderWay(hub) == lostPushFrames;
+        Step = () =>
+        {
+            if (!SpinWait.SpinUntil(allSettled, HangLimit))
+            {
+                throw new TimeoutException("Something is still in flight after a minute of real time.");
+            }
+
+            // Frames that were under way when a socket was cut never arrive.
+            if (!SpinWait.SpinUntil(pushSettled, LostFrameLimit))
+            {
+                lostPushFrames = PushFramesUnderWay(hub!);
+            }
+
+            wall.Advance(TimeSpan.FromSeconds(TestEngine.FrameSeconds));
+
+            // The backend's timers have just run, and what they sent belongs to this frame.
+            SpinWait.SpinUntil(allSettled, HangLimit);
+            foreach (var seat in Seats)
+            {
+                seat.RunFrame();
+            }
+        };
+    }
+
+    /// <summary>A guest's view of its host's lockstep.</summary>
+    public Lockstep(List<Seat> seats, Action step)
+    {
+        Seats = seats;
+        Step = step;
+    }
+
+    public List<Seat> Seats { get; } = [];
+    public Action Step { get; }
+
+    private (long Up, long Down) PushFramesUnderWay(PushHub hub)
+    {
+        var (up, down) = (-hub.FramesHandled, hub.FramesSent);
+        foreach (var seat in Seats)
+        {
+            var (sent, received) = seat.PushCounts();
+            (up, down) = (up + sent, down - received);
+        }
+
+        return (up, down);
+    }
+}

@@ -1,0 +1,65 @@
+namespace Quorrel.Harness;
+
+/// <summary>Finds objects as a player sees them, and where to put a finger on them.</summary>
+internal static class OnScreen
+{
+    private const string CloneSuffix = "(Clone)";
+
+    public static IEnumerable<SceneObject> Find(string path)
+    {
+        var names = path.Split('/');
+        return SceneObject.All().Where(item => IsNamed(item.Transform, names[^1]) && LiesUnder(item.Transform, names[..^1]) && IsShown(item));
+    }
+
+    public static bool IsShown(SceneObject item) =>
+        item.ActiveInHierarchy && CanvasGroup.AlphaAt(item.Transform) > 0 && item.Transform.WorldScale is { X: not 0, Y: not 0 };
+
+    public static string? TextOf(SceneObject item) =>
+        item.GetComponent<CanvasText>() is { Enabled: true } label ? label.Text
+        : item.GetComponent<TextRenderer>() is { Enabled: true } text ? text.Layout.Text
+        : null;
+
+    /// <summary>The middle of the object on the screen, and why a tap there would not reach it, if it would not.</summary>
+    public static (Vector2 Point, string? Obstacle) Aim(SceneObject item)
+    {
+        var canvasRect = item.GetComponentInParent<Canvas>() != null && item.GetComponentInChildren<Graphic>() != null ? item.Transform as RectTransform : null;
+        var point = canvasRect?.LocalToScreen(canvasRect.Rect.Center) ?? AimInWorld(item);
+        if (!Display.SafeArea.Contains(point))
+        {
+            return (point, "is off the screen");
+        }
+
+        if (item.GetComponent<CanvasControl>() is { IsInteractable: false })
+        {
+            return (point, "is disabled");
+        }
+
+        // What stands in the world may poll the pointer for itself, so only a canvas's objects have to be hit.
+        var hit = PointerEvents.Raycast(point).Target?.Transform;
+        var isReached = canvasRect is null || (hit is not null && (hit.IsChildOf(item.Transform) || IsControlAround(hit, item)));
+        return (point, isReached ? null : hit is null ? "takes no taps" : $"is covered by '{hit.Path}'");
+    }
+
+    private static bool IsControlAround(Transform hit, SceneObject item) =>
+        item.GetComponent<CanvasControl>() == null && item.GetComponentInParent<CanvasControl>() is { } control && hit.IsChildOf(control.Transform);
+
+    private static Vector2 AimInWorld(SceneObject item)
+    {
+        var center = item.GetComponent<Collider2D>()?.Bounds.Center ?? item.GetComponentInChildren<Renderer>()?.Bounds.Center ?? item.Transform.Position;
+        var camera = Camera.All.LastOrDefault(camera => camera.TargetTexture == null && camera.SeesLayer(item.Layer));
+        return camera?.WorldToScreenPoint(center) ?? new Vector2(float.NaN);
+    }
+
+    private static bool IsNamed(Transform transform, string name) => transform.Name == name || transform.Name == name + CloneSuffix;
+
+    private static bool LiesUnder(Transform transform, string[] ancestors)
+    {
+        var unmatched = ancestors.Length;
+        for (var above = transform.Parent; above is not null && unmatched > 0; above = above.Parent)
+        {
+            unmatched -= IsNamed(above, ancestors[unmatched - 1]) ? 1 : 0;
+        }
+
+        return unmatched == 0;
+    }
+}

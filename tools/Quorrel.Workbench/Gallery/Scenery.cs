@@ -1,0 +1,19 @@
+namespace Quorrel.Workbench;
+
+/// <summary>Shorthand for pages that stand things in the world, which is 1080x1920 units around the origin.</summary>
+internal static class Scenery
+{
+    public static Camera AddCamera() => new SceneObject("Camera") { Tag = Camera.MainTag }.Add<Camera>();
+
+    public static T Place<T>(T component, float x, float y, float scale = 1, float angle = 0) where T : Component
+    {
+        var item = new SceneObject(typeof(T).Name);
+        item.Transform.LocalPosition = new Vector3(x, y, 0);
+        item.Transform.LocalScale = new Vector3(scale);
+        item.Transform.LocalAngle = angle;
+        return item.Add(component);
+    }
+
+    public static void Caption(string text, float x, float y) =>
+        Place(new WorldText { Text = text, FontSize = 24, Color = Color.FromRgb(0xBDB3F5), SortingLayer = "Top" }, x, y);
+}
