@@ -10,15 +10,15 @@ internal static class NetBindings
 
     public static void BindHttpServices(BucketBuilder builder)
     {
-        // TODO(net): bind IHttpClientService<IWebResponse> to HTTPClientServiceProxy
-        // TODO(net): bind IBackendWebServiceEndpointResolverService to BackendWebServiceEndpointResolverService
-        // TODO(net): bind IRestClientService to RestClientServiceProxy
+        builder.Add<IHttpClientService<IWebResponse>, HTTPClientServiceProxy>();
+        builder.Add<IBackendWebServiceEndpointResolverService, BackendWebServiceEndpointResolverService>();
+        builder.Add<IRestClientService, RestClientServiceProxy>();
         // TODO(net): bind ISmartFoxTransport to BaseSmartfoxTransport
     }
 
     public static void BindApiRestServices(BucketBuilder builder)
     {
-        // TODO(net): bind IServerResponseHandler to ServerResponseHandler
+        builder.Add<IServerResponseHandler, ServerResponseHandler>();
     }
 
     public static void BindGameServices(BucketBuilder builder)

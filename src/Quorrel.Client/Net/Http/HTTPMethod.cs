@@ -1,0 +1,12 @@
+namespace Quorrel.Net;
+
+public enum HTTPMethod
+{
+    GET,
+    POST,
+    PUT,
+    DELETE,
+    FORM,
+    HEAD,
+    DOWNLOAD,
+}

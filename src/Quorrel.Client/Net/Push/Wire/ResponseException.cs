@@ -1,0 +1,18 @@
+using Newtonsoft.Json;
+
+namespace Quorrel.Net;
+
+/// <summary>The body of a failed reply.</summary>
+public sealed class ErrorMessage(int status)
+{
+    [JsonProperty("message")]
+    public string? Message { get; init; }
+
+    [JsonProperty("status")]
+    public int Status { get; init; } = status;
+}
+
+public sealed class ResponseException(ErrorMessage errorMessage) : SystemException
+{
+    public ErrorMessage ErrorMessage { get; } = errorMessage;
+}
