@@ -15,7 +15,7 @@ public sealed class Room(int id, string name, bool isGame, int maxUsers)
 
     public bool IsGame { get; } = isGame;
 
-    public int MaxUsers { get; } = maxUsers;
+    public int MaxUsers { get; set; } = maxUsers;
 
     public IReadOnlyList<PlayerSession> Members => members;
 
@@ -51,8 +51,11 @@ public sealed class Room(int id, string name, bool isGame, int maxUsers)
         }
     }
 
+    /// <summary>Changes variables for one member only, until they next join.</summary>
+    public void SendVariables(PlayerSession player, WireObject changes) => player.Send(VariablesFrame(changes));
+
     /// <summary>Tells one member that every variable has changed.</summary>
-    public void ResendVariables(PlayerSession player) => player.Send(VariablesFrame(variables));
+    public void ResendVariables(PlayerSession player) => SendVariables(player, variables);
 
     internal void Leave(PlayerSession player)
     {

@@ -28,5 +28,5 @@ public enum RoomFormat
     Pairs,
 }
 
-/// <param name="Currency">The currency's name in results, such as "POINTS" or "PET_EXPERIENCE".</param>
+/// <param name="Currency">The currency's name in results, such as "POINTS", or "GENERIC_2" for pet experience.</param>
 public sealed record RoomPrize(string Currency, long Win, long Lose);

@@ -1,0 +1,137 @@
+using Quorrel.Backend.Realtime;
+using Quorrel.GameServer;
+
+namespace Quorrel.Backend.Match;
+
+/// <summary>The game-server commands that lead into a match and play it.</summary>
+internal sealed class MatchFeature(MatchHall hall, Zone zone, IRoomCatalogue catalogue) : BackendFeature
+{
+    /// <summary>We never ask a player to confirm a result and have no rookie rooms, so these need only an answer.</summary>
+    private static readonly string[] Acknowledged = ["game.acceptWin", "game.acceptDefeat", "quorrel.destroyRookie", "quorrel.finishRookie"];
+
+    public override void MapCommands(RealtimeRoutes routes)
+    {
+        routes.On("room.play", Play);
+        routes.On("room.createPrivateMatch", CreatePrivateMatch);
+        routes.On("room.joinPrivateMatch", JoinPrivateMatch);
+        routes.On("room.getPlayerCountByGameMode", CountPlayers);
+        routes.On("room.lobby", ReturnToLobby);
+        routes.On("game.clientReady", ReportReady);
+        routes.On("game.startPrivateMatch", Seated((match, seat, request) => match.StartPrivateMatch(seat, request)));
+        routes.On("game.partner", Seated((match, seat, request) => match.ChoosePartner(seat, request)));
+        routes.On("game.manualAbsent", Seated((match, seat, request) => match.SetAbsent(seat, request)));
+        routes.On("quorrel.rolledDice", Seated((match, seat, request) => match.OnRolledDice(seat, request)));
+        routes.On("quorrel.acceptDice", Seated((match, seat, request) => match.AcceptDice(seat, request)));
+        routes.On("quorrel.move", Seated((match, seat, request) => match.MovePawn(seat, request)));
+        routes.On("quorrel.endTurn", Seated((match, seat, request) => match.EndTurn(seat, request)));
+        Array.ForEach(Acknowledged, command => routes.On(command, request => request.Reply()));
+        routes.OnResume(Resume);
+        routes.OnLeft(OnLeft);
+    }
+
+    private Action<CommandRequest> Seated(Action<MatchRoom, Seat, CommandRequest> handler) => request =>
+    {
+        if (hall.MatchOf(request.AccountId) is { } match && match.IsAddressedBy(request))
+        {
+            handler(match, match.SeatOf(request.AccountId)!, request);
+        }
+        else
+        {
+            MatchRefusal.NotPlaying.Answer(request);
+        }
+    };
+
+    private void Play(CommandRequest request)
+    {
+        if (catalogue.Find(request.Params.GetString("QUORREL_ROOM_TOKEN") ?? "", request.AccountId) is not { } offer)
+        {
+            MatchRefusal.NoSuchRoom.Answer(request);
+            return;
+        }
+
+        var game = offer.Game ?? (request.Params.GetString("mode") == RoomWire.LudoMode ? BoardGame.Ludo : BoardGame.Vevodiziv);
+        var terms = new MatchTerms(game, offer.Format, offer.Price) { Offer = offer, HasVoice = offer.HasVoice };
+        hall.Enter(request, terms, hall.FindWaiting(terms));
+    }
+
+    private void CreatePrivateMatch(CommandRequest request)
+    {
+        var modifiers = request.Params.GetStringArray("modifiers") ?? [];
+        var format = modifiers.Contains("pairs") ? RoomFormat.Pairs : RoomFormat.Four;
+        var terms = new MatchTerms(hall.LastGameOf(request.AccountId), format, MatchHall.PrivateStake)
+        {
+            Code = hall.NewCode(),
+            Turbo = modifiers.Contains("turbo"),
+            Vip = modifiers.Contains("vip"),
+            HasVoice = request.Params.GetBool("voiceIP"),
+        };
+        hall.Enter(request, terms, waiting: null, RoomWire.PrivateMatch(terms));
+    }
+
+    private void JoinPrivateMatch(CommandRequest request)
+    {
+        var code = request.Params.GetString("id")?.Trim() ?? "";
+        var match = hall.FindByCode(code);
+        var refusal = code.Length != MatchHall.CodeLength || !code.All(char.IsAsciiDigit) ? MatchRefusal.InvalidCode
+            : match is null ? MatchRefusal.NoSuchRoom
+            : !match.IsSeating ? MatchRefusal.AlreadyStarted
+            : !match.HasFreeSeat ? MatchRefusal.RoomFull
+            : null;
+        if (refusal is null)
+        {
+            hall.Enter(request, match!.Terms, match, RoomWire.PrivateMatch(match.Terms));
+        }
+        else
+        {
+            refusal.Answer(request);
+        }
+    }
+
+    private void CountPlayers(CommandRequest request)
+    {
+        long Count(Func<RoomOffer, bool> counts) => hall.Matches
+            .Where(match => !match.IsOver && match.Terms.Offer is { } offer && counts(offer))
+            .Sum(match => match.Seats.Count(seat => seat.IsHeld));
+
+        request.Reply(new WireObject
+        {
+            ["playerCountByGameMode"] = new WireObject
+            {
+                ["ONE_VS_ONE"] = Count(offer => offer is { IsSpecialEvent: false, Format: RoomFormat.Two }),
+                ["FOUR_PLAYERS"] = Count(offer => offer is { IsSpecialEvent: false, Format: RoomFormat.Four }),
+                ["TWO_VS_TWO"] = Count(offer => offer is { IsSpecialEvent: false, Format: RoomFormat.Pairs }),
+                ["SPECIAL_EVENT"] = Count(offer => offer.IsSpecialEvent),
+            },
+        });
+    }
+
+    /// <summary>The player is out of the room before the match hears of it, so its last updates do not follow them to the lobby.</summary>
+    private void ReturnToLobby(CommandRequest request)
+    {
+        request.Reply();
+        zone.Lobby.Join(request.Player);
+        hall.Leave(request.AccountId);
+    }
+
+    /// <summary>Never refused: the client takes any answer under this name for a ready list, and leaves on an empty one.</summary>
+    private void ReportReady(CommandRequest request)
+    {
+        if (hall.MatchOf(request.AccountId) is { } match && match.IsAddressedBy(request))
+        {
+            match.OnClientReady(match.SeatOf(request.AccountId)!);
+        }
+    }
+
+    private bool Resume(PlayerSession player)
+    {
+        var match = hall.MatchOf(player.AccountId);
+        match?.Resume(match.SeatOf(player.AccountId)!, player);
+        return match is not null;
+    }
+
+    private void OnLeft(PlayerSession player)
+    {
+        var match = hall.MatchOf(player.AccountId);
+        match?.OnDisconnected(match.SeatOf(player.AccountId)!);
+    }
+}

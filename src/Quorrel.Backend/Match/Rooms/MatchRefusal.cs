@@ -1,0 +1,23 @@
+using Quorrel.Backend.Realtime;
+
+namespace Quorrel.Backend.Match;
+
+/// <summary>Why a request was refused. The client picks its message by the id.</summary>
+internal sealed record MatchRefusal(string Message, int Id = CommandRequest.GenericError)
+{
+    public static readonly MatchRefusal AlreadyPlaying = new("You are already in a match.", 4);
+    public static readonly MatchRefusal NoSuchRoom = new("There is no such room.", 5);
+    public static readonly MatchRefusal RoomFull = new("The room is full.", 6);
+    public static readonly MatchRefusal InvalidCode = new("That is not a match code.", 7);
+    public static readonly MatchRefusal AlreadyStarted = new("The match has already started.", 8);
+    public static readonly MatchRefusal NotPlaying = new("You are not playing in this room.", 33);
+    public static readonly MatchRefusal NotOwner = new("Only the owner of the match may do that.", 40);
+    public static readonly MatchRefusal NotEnoughPlayers = new("There are not enough players.", 41);
+    public static readonly MatchRefusal NotAdmitted = new("You cannot enter this match now.");
+    public static readonly MatchRefusal CannotPay = new("You cannot pay for that.");
+    public static readonly MatchRefusal NoSuchPartner = new("That player cannot be your partner.");
+    public static readonly MatchRefusal OutOfTurn = new("That is not yours to do now.");
+    public static readonly MatchRefusal NotOnOffer = new("That is not on offer.");
+
+    public void Answer(CommandRequest request) => request.Refuse(Message, Id);
+}

@@ -1,0 +1,55 @@
+using Quorrel.GameServer;
+
+namespace Quorrel.Backend.Match;
+
+public sealed partial class MatchRoom
+{
+    private WireObject? results;
+
+    /// <summary>Pays at once, so that leaving during the last animation costs nothing, and announces once that has played.</summary>
+    private void Finish()
+    {
+        stage = Stage.Over;
+        var outcomes = seats.ConvertAll(seat =>
+        {
+            var hasWon = Game.Winners.Contains(seat.Zone);
+            var rewards = seat.HasLeft ? [] : RewardsFor(hasWon);
+            if (seat.IsHeld)
+            {
+                services.Tell(observer => observer.AdjustRewards(this, seat, hasWon, rewards));
+                Settle(seat, hasWon, rewards);
+            }
+
+            return RoomWire.Result(seat, hasWon, rewards);
+        });
+
+        Schedule(SecondsUntilShown, () =>
+        {
+            results = new WireObject { ["matchResult"] = WireArray.Of(outcomes) };
+            seats.ForEach(SendResults);
+            Schedule(Timings.ResultsKeptSeconds, Close);
+        });
+    }
+
+    private List<MatchReward> RewardsFor(bool hasWon)
+    {
+        var coins = new MatchReward(MatchReward.Coins, hasWon ? Terms.Stake * seats.Count / Game.Winners.Count : 0);
+        var prizes = (Terms.Offer?.Prizes ?? []).Select(prize => new MatchReward(prize.Currency, hasWon ? prize.Win : prize.Lose));
+        return [.. prizes.Prepend(coins).Where(reward => reward.Base > 0)];
+    }
+
+    private void Settle(Seat seat, bool hasWon, IReadOnlyList<MatchReward> rewards)
+    {
+        services.Gate.Run(() => services.Bank.Settle(seat.AccountId, Id, rewards));
+        services.Tell(observer => observer.OnSettled(this, seat, hasWon, rewards));
+    }
+
+    private void SendResults(Seat seat)
+    {
+        if (results is not null && seat.Session is { } session)
+        {
+            seat.HasSeenResults = true;
+            session.Send("winners", results, room.Id);
+        }
+    }
+}

@@ -1,0 +1,160 @@
+using Quorrel.Backend.Realtime;
+using Quorrel.GameServer;
+
+namespace Quorrel.Backend.Match;
+
+public sealed partial class MatchRoom
+{
+    /// <summary>The second player sits opposite the first.</summary>
+    private static readonly int[] SeatingOrder = [0, 2, 1, 3];
+
+    private int FreeZone => SeatingOrder.First(zone => seats.TrueForAll(seat => seat.Zone != zone));
+
+    /// <summary>Seats a player whose stake is held.</summary>
+    internal void Add(PlayerSession session, PlayerDetails player)
+    {
+        var seat = new Seat(FreeZone, player, session.UserId, isBot: false) { Session = session };
+        seats.Add(seat);
+        PublishSeating();
+        Welcome(seat);
+        AnnounceSeats();
+        if (!Terms.IsPrivate && !HasFreeSeat)
+        {
+            CloseDoors();
+        }
+    }
+
+    /// <summary>The client has the game scene on screen: for the first time, or again after a reload.</summary>
+    internal void OnClientReady(Seat seat)
+    {
+        seat.IsReady = true;
+        if (stage < Stage.Playing)
+        {
+            AnnounceReady();
+            StartWhenReady();
+            return;
+        }
+
+        // A reloaded client draws from its own copy of the variable, which moves do not keep current.
+        room.SendVariables(seat.Session!, new WireObject { ["board"] = BoardWire.Board(Game) });
+        seat.Session!.Send("game.clientReady", RoomWire.ReadyList(seats), room.Id);
+        ReturnControl(seat);
+        SendResults(seat);
+    }
+
+    internal void StartPrivateMatch(Seat seat, CommandRequest request)
+    {
+        var refusal = OwnersOnly(seat) ?? (seats.Count < (Terms.IsPairs ? 4 : 2) ? MatchRefusal.NotEnoughPlayers : null);
+        if (refusal is not null)
+        {
+            refusal.Answer(request);
+            return;
+        }
+
+        request.Reply();
+        CloseDoors();
+    }
+
+    /// <summary>Nobody changes seats, because a client turns its board once; only the pairing of the zones changes.</summary>
+    internal void ChoosePartner(Seat seat, CommandRequest request)
+    {
+        var partner = Terms.IsPairs ? SeatOf(request.Params.GetLong("id")) : null;
+        if ((OwnersOnly(seat) ?? (partner is null || partner == seat ? MatchRefusal.NoSuchPartner : null)) is { } refusal)
+        {
+            refusal.Answer(request);
+            return;
+        }
+
+        pairing = seat.Zone ^ partner!.Zone;
+        PublishSeating();
+        AnnounceSeats();
+        request.Reply();
+    }
+
+    private MatchRefusal? OwnersOnly(Seat seat) =>
+        !Terms.IsPrivate || seat != seats[0] ? MatchRefusal.NotOwner : IsSeating ? null : MatchRefusal.AlreadyStarted;
+
+    private void Unseat(Seat seat)
+    {
+        seats.Remove(seat);
+        services.Gate.Run(() => services.Bank.ReturnStake(seat.AccountId, Id));
+        if (seats.Count == 0)
+        {
+            Close();
+            return;
+        }
+
+        PublishSeating();
+        AnnounceSeats();
+    }
+
+    private void FillWithBots()
+    {
+        for (var next = room.Id * 5; HasFreeSeat; next++)
+        {
+            var zone = FreeZone;
+            seats.Add(new Seat(zone, BotRoster.All[next % BotRoster.All.Count], userId: -1 - zone, isBot: true));
+        }
+
+        PublishSeating();
+        AnnounceSeats();
+        CloseDoors();
+    }
+
+    private void PublishSeating()
+    {
+        var setup = new GameSetup(Terms.Game, [.. seats.Select(seat => seat.Zone).Order()], pairing, Terms.Turbo, Terms.Vip);
+        Game = script.CreateGame(setup, cup);
+        var changes = statuses.Next(Game, seats, new TurnStep(Phase.NotStarted, TurnAction.Seat, Phase.NotStarted));
+        changes["board"] = BoardWire.Board(Game);
+        changes["r"] = RoomWire.Description(Terms, seats);
+        room.SetVariables(changes);
+    }
+
+    private void AnnounceSeats()
+    {
+        room.Broadcast("playerStatus", RoomWire.PlayerStatus(seats));
+        AnnounceReady();
+    }
+
+    private void AnnounceReady()
+    {
+        // A private waiting room counts this list as the players present. An empty one would send the client back to the lobby.
+        var ready = seats.FindAll(seat => seat.IsReady || seat.HasLeft || Terms.IsPrivate);
+        foreach (var listener in People.Where(seat => seat.IsReady))
+        {
+            listener.Session?.Send("game.clientReady", RoomWire.ReadyList(ready), room.Id);
+        }
+    }
+
+    private void CloseDoors()
+    {
+        stage = Stage.Loading;
+
+        // Someone who comes back into a private match takes it for a public one, and waits until all of its seats are filled.
+        room.MaxUsers = seats.Count;
+        services.Tell(observer => observer.OnStarted(this));
+        Schedule(Timings.ReadyWaitSeconds, Begin);
+        StartWhenReady();
+    }
+
+    private void StartWhenReady()
+    {
+        if (stage == Stage.Loading && People.All(seat => seat.IsReady))
+        {
+            Begin();
+        }
+    }
+
+    private void Begin()
+    {
+        stage = Stage.Playing;
+        if (seats.Exists(seat => !seat.IsReady))
+        {
+            seats.ForEach(seat => seat.IsReady = true);
+            AnnounceReady();
+        }
+
+        Commit(Timings.StartDelaySeconds, () => Publish(Game.Start()));
+    }
+}

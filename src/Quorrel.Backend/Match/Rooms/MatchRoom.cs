@@ -1,0 +1,146 @@
+using Quorrel.Backend.Realtime;
+using Quorrel.GameServer;
+
+namespace Quorrel.Backend.Match;
+
+/// <summary>One match and the people in it, from the first seat taken to the results. It lives inside the realtime gate.</summary>
+public sealed partial class MatchRoom
+{
+    private static readonly MatchTimings Timings = MatchTimings.Shared;
+
+    private readonly MatchServices services;
+    private readonly MatchScript script;
+    private readonly IDiceCup cup;
+    private readonly Room room;
+    private readonly StatusWriter statuses = new();
+    private readonly List<Seat> seats = [];
+    private Stage stage;
+    private int pairing;
+
+    /// <summary>The one thing that the match will do next by itself.</summary>
+    private IDisposable? appointment;
+
+    internal MatchRoom(Guid id, MatchTerms terms, MatchServices services, MatchScript script)
+    {
+        this.services = services;
+        this.script = script;
+        Id = id;
+        Terms = terms;
+        cup = script.CreateCup(services.Chance);
+        pairing = terms.IsPairs ? GameSetup.OppositePairing : 0;
+        room = services.Zone.CreateGameRoom(terms.SeatCount);
+        room.StoreVariables(RoomWire.Initial(terms, script.RerollsEnabled));
+        if (!terms.IsPrivate)
+        {
+            Schedule(script.BotFillSeconds ?? Timings.BotFillSeconds, FillWithBots);
+        }
+    }
+
+    internal event Action? Closed;
+
+    private enum Stage
+    {
+        Seating,
+
+        /// <summary>Nobody else may join; waiting for every client to have the board on screen.</summary>
+        Loading,
+
+        Playing,
+        Over,
+    }
+
+    public Guid Id { get; }
+
+    public MatchTerms Terms { get; }
+
+    /// <summary>In order of arrival; the first is the owner.</summary>
+    public IReadOnlyList<Seat> Seats => seats;
+
+    public Game Game { get; private set; } = null!;
+
+    public bool IsOver => stage == Stage.Over;
+
+    internal bool IsSeating => stage == Stage.Seating;
+
+    internal bool HasFreeSeat => IsSeating && seats.Count < Terms.SeatCount;
+
+    private IEnumerable<Seat> People => seats.Where(seat => seat.IsHeld);
+
+    public Seat? SeatOf(long accountId) => People.FirstOrDefault(seat => seat.AccountId == accountId);
+
+    public void SetRoomVariable(string name, object? value) => room.SetVariables(new WireObject { [name] = value });
+
+    internal bool IsAddressedBy(CommandRequest request) => request.Room == room;
+
+    /// <summary>Brings a player who lost the connection back in. They are in control again, whatever the turn has come to.</summary>
+    internal void Resume(Seat seat, PlayerSession session)
+    {
+        seat.Session = session;
+        Welcome(seat);
+        session.Send("playerStatus", RoomWire.PlayerStatus(seats), room.Id);
+        ReturnControl(seat);
+    }
+
+    internal void OnDisconnected(Seat seat)
+    {
+        seat.Session = null;
+        if (IsSeating || seat.HasSeenResults)
+        {
+            Leave(seat);
+        }
+    }
+
+    /// <summary>Before the start the stake is returned; afterwards it is forfeited and the server plays the seat.</summary>
+    internal void Leave(Seat seat)
+    {
+        seat.Session = null;
+        if (IsSeating)
+        {
+            Unseat(seat);
+            return;
+        }
+
+        seat.HasLeft = true;
+        if (!IsOver)
+        {
+            Settle(seat, hasWon: false, rewards: []);
+        }
+
+        if (!People.Any())
+        {
+            Close();
+        }
+        else if (stage == Stage.Loading)
+        {
+            StartWhenReady();
+        }
+        else
+        {
+            ReconsiderTurnOf(seat);
+        }
+    }
+
+    /// <summary>The client reads a room's variables from an update, not from the join, so they are sent twice.</summary>
+    private void Welcome(Seat seat)
+    {
+        var session = seat.Session!;
+        room.StoreVariables(new WireObject { ["board"] = BoardWire.Board(Game) });
+        room.Join(session, playerId: seat.Zone + 1);
+        room.ResendVariables(session);
+        session.SetPrivateVariables(new WireObject { ["playerZone"] = seat.Zone });
+        session.SetPrivateVariables(OfferWire.For(Game, seat.Zone));
+    }
+
+    private void Schedule(double seconds, Action work)
+    {
+        appointment?.Dispose();
+        appointment = services.After(seconds, work);
+    }
+
+    private void Close()
+    {
+        appointment?.Dispose();
+        stage = Stage.Over;
+        Closed?.Invoke();
+    }
+}

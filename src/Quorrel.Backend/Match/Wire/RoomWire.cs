@@ -1,0 +1,98 @@
+using Quorrel.GameServer;
+
+namespace Quorrel.Backend.Match;
+
+/// <summary>The room variables and events of a match that are not about the board.</summary>
+internal static class RoomWire
+{
+    public const string VevodizivMode = "quorrel";
+    public const string LudoMode = "tazzleLudo";
+
+    public static WireObject Initial(MatchTerms terms, bool rerollsEnabled)
+    {
+        var variables = AutoMove(zone: null);
+        variables["config"] = new WireObject
+        {
+            ["pairs"] = terms.IsPairs,
+            ["vipPosition"] = terms.Vip ? GameSetup.VipPawnId : -1,
+            ["rerollEnabled"] = rerollsEnabled,
+        };
+        return variables;
+    }
+
+    public static WireObject Description(MatchTerms terms, IReadOnlyList<Seat> seats) => new()
+    {
+        ["mode"] = terms.Game == BoardGame.Ludo ? LudoMode : VevodizivMode,
+        ["gameBoardTheme"] = terms.Offer?.Theme ?? "default",
+        ["pc"] = seats.Count,
+        ["oid"] = seats[0].AccountId,
+        ["o"] = seats[0].UserId,
+        ["id"] = seats.Select(seat => seat.AccountId).ToArray(),
+        ["pairs"] = terms.IsPairs,
+        ["private"] = terms.IsPrivate,
+        ["voiceIP"] = terms.HasVoice,
+        ["bel"] = terms.Stake,
+        ["bal"] = terms.Stake * (terms.IsPrivate ? seats.Count : terms.SeatCount),
+    };
+
+    public static WireObject AutoMove(int? zone) => new() { ["autoMovePlayerTurnZone"] = zone ?? -1, ["autoMove"] = zone is not null };
+
+    /// <summary>Adds the timer to the changes, or to new ones.</summary>
+    public static WireObject Timer(long startedAt, double seconds, bool isReroll, WireObject? changes = null)
+    {
+        changes ??= new WireObject();
+        changes["lastTurnTimer"] = new WireObject
+        {
+            ["lastTurnTimer"] = startedAt,
+            ["timerDuration"] = (int)(seconds * 1000),
+            ["isReroll"] = isReroll,
+        };
+        return changes;
+    }
+
+    public static WireObject PlayerStatus(IEnumerable<Seat> seats) => new()
+    {
+        ["players"] = WireArray.Of(seats.Select(seat => new WireObject
+        {
+            ["kvId"] = seat.AccountId,
+            ["position"] = (byte)seat.Zone,
+            ["playerId"] = seat.UserId,
+            ["level"] = (short)Math.Min(seat.Player.Level, short.MaxValue),
+            ["isNpc"] = seat.IsBot,
+            ["nickname"] = $"{seat.Player.Nickname}#{seat.AccountId}",
+        })),
+    };
+
+    public static WireObject ReadyList(IEnumerable<Seat> ready) =>
+        new() { ["userCRList"] = WireArray.Of(ready.Select(seat => (object)seat.AccountId)) };
+
+    public static WireObject PrivateMatch(MatchTerms terms)
+    {
+        (string Name, bool IsOn)[] modifiers = [("pairs", terms.IsPairs), ("turbo", terms.Turbo), ("vip", terms.Vip)];
+        return new WireObject
+        {
+            ["privateMatch"] = new WireObject
+            {
+                ["id"] = terms.Code,
+                ["special"] = "classic",
+                ["modifiers"] = modifiers.Where(modifier => modifier.IsOn).Select(modifier => modifier.Name).ToArray(),
+            },
+        };
+    }
+
+    public static WireObject Result(Seat seat, bool hasWon, IEnumerable<MatchReward> rewards) => new()
+    {
+        ["idUser"] = seat.AccountId,
+        ["isWinner"] = hasWon,
+        ["reason"] = seat.HasLeft ? "LEFT" : "FINISHED",
+        ["rewards"] = WireArray.Of(rewards.Select(Reward)),
+    };
+
+    public static WireObject Reward(MatchReward reward) => new()
+    {
+        ["currency"] = reward.Currency,
+        ["base"] = reward.Base,
+        ["total"] = (double)reward.Total,
+        ["bonus"] = WireArray.Of(reward.Bonus == 0 ? [] : [new WireObject { ["id"] = "PET", ["absolute"] = (double)reward.Bonus }]),
+    };
+}

@@ -1,0 +1,236 @@
+using Microsoft.Extensions.DependencyInjection;
+using Quorrel.Backend.Economy;
+using Quorrel.Backend.Match;
+using Quorrel.GameServer;
+
+namespace Quorrel.Backend.Tests.Match;
+
+public class MatchRoomTests
+{
+    private static readonly WireObject FirstRoll = new() { ["diceIndex"] = 0 };
+
+    [Theory]
+    [InlineData(BoardGame.Vevodiziv)]
+    [InlineData(BoardGame.Ludo)]
+    public async Task A_player_finishes_a_match_against_a_bot_despite_a_dropped_connection(BoardGame game)
+    {
+        await using var table = await MatchTable.Open(new MatchScript { Seed = 3 });
+        var player = await table.Seat(game: game);
+        var roomId = player.Room.Id;
+
+        table.RunUntil(() => player.Status.GetInt("version") > 30 && player.IsDue("MOVING"));
+        table.Drop(player);
+        table.Run(seconds: 40);
+        var versionLeft = player.Statuses[^1].GetInt("version");
+        player.Connect();
+        table.Settle();
+
+        Assert.Equal((roomId, false), (player.Room.Id, player.IsAutoMoving));
+        Assert.True(player.Status.GetInt("version") > versionLeft, "The match waited for the missing player.");
+
+        table.RunUntil(() => player.Winners is not null);
+        Assert.Equal(ResultOf(player).GetBool("isWinner") ? 500 : -500, table.Gain(player));
+        Assert.DoesNotContain(player.Heard, heard => heard.Params.ContainsKey("error"));
+
+        table.Ask(player, "room.lobby");
+        Assert.False(player.Room.IsGame);
+        Assert.Empty(table.Backend.Get<MatchHall>().Matches);
+    }
+
+    [Theory]
+    [InlineData("two", 2, new long[] { 500, -500 })]
+    [InlineData("four", 4, new long[] { 1500, -500, -500, -500 })]
+    [InlineData("pairs", 4, new long[] { 500, 500, -500, -500 })]
+    public async Task Players_who_ask_together_play_together_for_exactly_their_pot(string room, int count, long[] gains)
+    {
+        var pawns = new Dictionary<int, int[]> { [0] = [69, 70, 70, 70], [2] = room == "pairs" ? [70, 70, 70, 70] : [] };
+        await using var table = await MatchTable.Open(new MatchScript { Pawns = pawns, Dice = [1, 2] });
+        var players = new List<WirePlayer>();
+        while (players.Count < count)
+        {
+            players.Add(await table.Seat(room));
+        }
+
+        table.RunUntil(() => players.TrueForAll(player => player.Winners is not null));
+
+        Assert.Equal(gains, players.Select(player => table.Gain(player)));
+    }
+
+    [Fact]
+    public async Task Two_players_meet_by_a_code_and_finish_a_private_match()
+    {
+        await using var table = await MatchTable.Open(new MatchScript { Seed = 1 });
+        var (owner, guest, late) = (await table.AddPlayer(), await table.AddPlayer(), await table.AddPlayer());
+        var code = CreatePrivateMatch(table, owner, "turbo", "vip");
+
+        Assert.Equal(41, ErrorOf(table.Ask(owner, "game.startPrivateMatch")));
+        Assert.Equal(7, ErrorOf(Join(table, guest, "12ab")));
+        Assert.Equal(5, ErrorOf(Join(table, guest, code == "000000" ? "000001" : "000000")));
+        Assert.Null(ErrorOf(Join(table, guest, code)));
+        Assert.Equal(4, ErrorOf(Join(table, guest, code)));
+        Assert.Equal(40, ErrorOf(table.Ask(guest, "game.startPrivateMatch")));
+        Assert.Null(ErrorOf(table.Ask(owner, "game.startPrivateMatch")));
+        Assert.Equal(8, ErrorOf(Join(table, late, code)));
+
+        table.RunUntil(() => guest.Winners is not null);
+        Assert.Equal(0, guest.Variable("config").GetInt("vipPosition"));
+        Assert.Equal([-100, 100], new[] { table.Gain(owner), table.Gain(guest) }.Order());
+    }
+
+    [Fact]
+    public async Task The_owner_picks_a_partner_without_moving_anybody_and_hands_over_on_leaving()
+    {
+        await using var table = await MatchTable.Open();
+        var (owner, second, third) = (await table.AddPlayer(), await table.AddPlayer(), await table.AddPlayer());
+        var code = CreatePrivateMatch(table, owner, "pairs");
+        Join(table, second, code);
+        Join(table, third, code);
+
+        table.Ask(owner, "game.partner", new WireObject { ["id"] = third.Id });
+        Assert.Equal(third.Zone, second.Status.GetArray("players")!.GetObject(0)!.GetInt("partnerZone"));
+
+        table.Ask(owner, "room.lobby");
+        Assert.Equal((second.Id, 2), (third.Variable("r").GetLong("oid"), third.Variable("r").GetInt("pc")));
+        Assert.Equal(0, table.Gain(owner));
+    }
+
+    [Fact]
+    public async Task A_request_out_of_turn_or_off_the_offer_is_refused_and_changes_nothing()
+    {
+        var pawns = new Dictionary<int, int[]> { [0] = [1], [2] = [1] };
+        await using var table = await MatchTable.Open(new MatchScript { Pawns = pawns, Dice = [1, 2] });
+        var (mover, other) = (await table.Seat(plays: false), await table.Seat(plays: false));
+        table.RunUntil(() => mover.IsDue("PREPARING_MOVE"));
+        Assert.NotNull(ErrorOf(table.Ask(other, "quorrel.acceptDice", FirstRoll)));
+        Assert.NotNull(ErrorOf(table.Ask(mover, "quorrel.acceptDice", new WireObject { ["diceIndex"] = 2 })));
+        table.Ask(mover, "quorrel.acceptDice", FirstRoll);
+        var before = mover.Status;
+
+        (WirePlayer Sender, string Command, WireObject? Parameters)[] attempts =
+        [
+            (other, "quorrel.move", mover.FirstMove()),
+            (mover, "quorrel.move", new() { ["zone"] = 2, ["pawnId"] = 0, ["diceValues"] = new[] { 1 } }),
+            (mover, "quorrel.move", new() { ["zone"] = 0, ["pawnId"] = 0, ["diceValues"] = new[] { 6 } }),
+            (mover, "quorrel.move", new() { ["zone"] = 0, ["pawnId"] = 99 }),
+            (mover, "quorrel.acceptDice", FirstRoll),
+            (mover, "quorrel.endTurn", null),
+        ];
+
+        Assert.All(attempts, attempt => Assert.NotNull(ErrorOf(table.Ask(attempt.Sender, attempt.Command, attempt.Parameters))));
+        Assert.Same(before, mover.Status);
+    }
+
+    [Fact]
+    public async Task A_reroll_is_offered_to_the_roller_alone_and_is_paid_for()
+    {
+        await using var table = await MatchTable.Open(new MatchScript { Dice = [1, 2], SpareDice = [5, 3] });
+        var (roller, other) = (await table.Seat(plays: false), await table.Seat(plays: false));
+        table.RunUntil(() => roller.IsDue("PREPARING_MOVE"));
+
+        table.Ask(roller, "quorrel.rolledDice");
+        Assert.Equal([true, false], new[] { roller, other }.Select(player => player.Variable("lastTurnTimer").GetBool("isReroll")));
+
+        table.Ask(roller, "quorrel.acceptDice", new WireObject { ["diceIndex"] = 1 });
+        Assert.Equal([5], roller.FirstMove().GetIntArray("diceValues")!);
+        Assert.Equal(-1, table.Gain(roller, Currency.Credits));
+    }
+
+    [Fact]
+    public async Task A_silent_player_is_played_for_until_they_take_over_again()
+    {
+        await using var table = await MatchTable.Open(new MatchScript { Dice = [5, 1] });
+        var player = await table.Seat(plays: false);
+
+        table.RunUntil(() => player.IsAutoMoving);
+        table.RunUntil(() => player.IsDue("MOVING"));
+        table.Ask(player, "game.manualAbsent", new WireObject { ["manualAbsent"] = false });
+        table.Run(seconds: 10);
+
+        Assert.False(player.IsAutoMoving);
+        Assert.Null(ErrorOf(table.Ask(player, "quorrel.move", player.FirstMove())));
+    }
+
+    [Fact]
+    public async Task Walking_out_forfeits_the_stake_and_the_others_play_on()
+    {
+        await using var table = await MatchTable.Open(new MatchScript { Pawns = new Dictionary<int, int[]> { [0] = [69, 70, 70, 70] } });
+        var (leaver, stayer) = (await table.Seat(plays: false), await table.Seat());
+        table.RunUntil(() => leaver.IsDue("PREPARING_MOVE"));
+
+        table.Ask(leaver, "room.lobby");
+        table.RunUntil(() => stayer.Winners is not null);
+
+        Assert.Equal((-500, -500), (table.Gain(leaver), table.Gain(stayer)));
+        Assert.Null(leaver.Winners);
+    }
+
+    [Fact]
+    public async Task A_player_who_missed_the_results_gets_them_on_coming_back()
+    {
+        var pawns = new Dictionary<int, int[]> { [0] = [69, 70, 70, 70] };
+        await using var table = await MatchTable.Open(new MatchScript { Pawns = pawns, Dice = [1, 2] });
+        var player = await table.Seat(plays: false);
+        table.RunUntil(() => player.IsDue("PREPARING_MOVE"));
+        table.Drop(player);
+        table.Run(seconds: 40);
+
+        player.Connect();
+        table.Settle();
+
+        Assert.True(ResultOf(player).GetBool("isWinner"));
+        Assert.Equal(500, table.Gain(player));
+    }
+
+    [Fact]
+    public async Task A_penalty_is_repeated_for_spectators_and_then_withdrawn()
+    {
+        var pawns = new Dictionary<int, int[]> { [0] = [1] };
+        await using var table = await MatchTable.Open(new MatchScript { Pawns = pawns, Dice = [1, 1, 1, 1, 1, 1, 2, 4] });
+        var player = await table.Seat();
+
+        table.RunUntil(() => player.Status is var status && status.GetInt("playerTurnZone") == 2 && status["action"] is "ACCEPT_DICE");
+
+        var lastThree = player.Statuses[^3..].Select(status =>
+            $"{status["state"]} {status["endTurnReason"]} {status.GetObject("lastMovement")!.ContainsKey("killedPawn")}");
+        Assert.Equal(["END_TURN MAX_DICES_RULE True", "PREPARING_MOVE MAX_DICES_RULE True", "END_TURN NO_MOVEMENTS False"], lastThree);
+    }
+
+    [Fact]
+    public async Task Observers_hear_the_match_and_can_add_to_the_prize()
+    {
+        var pet = new GenerousObserver();
+        var script = new MatchScript { Pawns = new Dictionary<int, int[]> { [0] = [69, 70, 70, 70] }, Dice = [1, 2] };
+        await using var table = await MatchTable.Open(script, new() { ConfigureServices = all => all.AddSingleton<IMatchObserver>(pet) });
+        var player = await table.Seat();
+
+        table.RunUntil(() => player.Winners is not null);
+
+        Assert.Equal(["started", "ArrivedToEnd", "settled True"], pet.Heard);
+        Assert.Equal(507, table.Gain(player));
+    }
+
+    private static string CreatePrivateMatch(MatchTable table, WirePlayer owner, params string[] modifiers) =>
+        table.Ask(owner, "room.createPrivateMatch", new WireObject { ["modifiers"] = modifiers }).GetObject("privateMatch")!.GetString("id")!;
+
+    private static WireObject Join(MatchTable table, WirePlayer player, string code) =>
+        table.Ask(player, "room.joinPrivateMatch", new WireObject { ["id"] = code });
+
+    private static int? ErrorOf(WireObject answer) =>
+        answer.ContainsKey("error") ? (answer["error"] as WireObject ?? answer).GetInt("idMessage") : null;
+
+    private static WireObject ResultOf(WirePlayer player) =>
+        player.Winners!.GetArray("matchResult")!.OfType<WireObject>().Single(result => result.GetLong("idUser") == player.Id);
+
+    private sealed class GenerousObserver : IMatchObserver
+    {
+        public List<string> Heard { get; } = [];
+
+        public void OnStarted(MatchRoom match) => Heard.Add("started");
+
+        public void OnMoved(MatchRoom match, Seat seat, Move move) => Heard.Add($"{move.Effects[0]}");
+
+        public void AdjustRewards(MatchRoom match, Seat seat, bool hasWon, List<MatchReward> rewards) => rewards[0] = rewards[0] with { Bonus = 7 };
+
+        public void OnSettled(MatchRoom match, Seat seat, bool hasWon, IReadOnlyList<MatchReward> rewards) => Heard.Add($"settled {hasWon}");
+    }
+}
