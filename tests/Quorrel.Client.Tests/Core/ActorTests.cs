@@ -1,3 +1,6 @@
+using Korvane.RichText.Extensions.React;
+using Korvane.SDK.React.Properties;
+
 namespace Quorrel.Client.Tests.Core;
 
 public class ActorTests
@@ -94,6 +97,27 @@ public class ActorTests
 
         Assert.Equal([1, 2], done);
     }
+
+    [GameFact]
+    public void A_text_binder_follows_only_its_latest_property_and_only_while_it_lives()
+    {
+        using var engine = new TestEngine();
+        var text = RectTransform.Create("Level").SceneObject.Add<CanvasText>();
+        var binder = text.SceneObject.Add(new LevelBinder { value = text });
+        var (cat, dog) = (new RxProperty<int>(1), new RxProperty<int>(2));
+
+        binder.Bind(cat);
+        binder.Bind(dog);
+        cat.Value = 10;
+        Assert.Equal("2", text.Text);
+        dog.Value = 3;
+        binder.DestroyNow();
+        dog.Value = 4;
+
+        Assert.Equal("3", text.Text);
+    }
+
+    private sealed class LevelBinder : RxRichTextBinder<int>;
 
     private sealed class Clumsy : Actor
     {

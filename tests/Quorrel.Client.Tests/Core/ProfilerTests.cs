@@ -1,3 +1,4 @@
+using Korvane.SDK.Profiling.Benchmaking;
 using Korvane.SDK.Profiling.ScriptProfiler;
 
 namespace Quorrel.Client.Tests.Core;
@@ -19,5 +20,29 @@ public class ProfilerTests
         tracked.Stop();
 
         Assert.Equal(["start StartupStat cold", "finish StartupStat"], reports);
+    }
+
+    [GameFact]
+    public void The_runner_repeats_its_benchmarks_between_two_presses_of_its_button()
+    {
+        using var engine = new TestEngine();
+        var root = new SceneObject();
+        var benchmark = root.AddChild("Sorting").Add<Counting>();
+        var button = root.Add(new BenchmarkRunner { runsPerTick = 3, gcCollectFrame = 0 }).GetComponentInChildren<CanvasButton>()!;
+
+        engine.Step();
+        button.Click();
+        engine.Step(2);
+        button.Click();
+        engine.Step();
+
+        Assert.Equal(6, benchmark.Runs);
+    }
+
+    private sealed class Counting : Benchmark
+    {
+        public int Runs { get; private set; }
+
+        protected override void RunBenchmark() => Runs++;
     }
 }

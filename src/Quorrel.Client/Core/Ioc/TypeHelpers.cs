@@ -13,14 +13,7 @@ public static class TypeHelpers
         }
     }
 
-    public static Type GetUnderlyingType(MemberInfo member) => member switch
-    {
-        FieldInfo field => field.FieldType,
-        PropertyInfo property => property.PropertyType,
-        EventInfo { EventHandlerType: { } handler } => handler,
-        MethodInfo => typeof(ParameterInfo[]),
-        _ => throw new ArgumentException("MemberInfo must be if type FieldInfo, MethodInfo, PropertyInfo or EventInfo", nameof(member)),
-    };
+    public static Type GetUnderlyingType(MemberInfo member) => Nimbrel.SDK.Reflect.TypeHelpers.GetUnderlyingType(member);
 
     /// <summary>Sets a field or a property (true), or calls a method with the value (false).</summary>
     public static bool SetValue(MemberInfo member, object instance, object? value)

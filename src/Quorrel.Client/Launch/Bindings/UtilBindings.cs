@@ -11,7 +11,7 @@ internal static class UtilBindings
 
     public static void BindFeatures(BucketBuilder builder)
     {
-        // TODO(util): bind Korvane.SDK.JSON.IJsonSerializer to Korvane.SDK.JSON.JsonNetSerializer
+        builder.Add<Korvane.SDK.JSON.IJsonSerializer, Korvane.SDK.JSON.JsonNetSerializer>();
         builder.Add<Nimbrel.SDK.Core.Json.IJsonSerializer, Nimbrel.SDK.Core.Json.JsonNetSerializer>();
     }
 

@@ -5,6 +5,7 @@ public partial class GameController : PersistentSingleton<GameController, ShowIn
 {
     internal bool initialLoginFlag = true;
 
+    [InjectionPoint] private readonly ServiceBridge<IConnectionStateService> connectionStateService = null!;
     [InjectionPoint] private readonly ServiceBridge<IAppEventService> appEventService = null!;
 
     public event Action? OnLoginCompleted;
@@ -23,10 +24,7 @@ public partial class GameController : PersistentSingleton<GameController, ShowIn
 
     public void AppExit() => AppRuntime.Quit();
 
-    public void HintConnectionLost()
-    {
-        // TODO(launch): connectionStateService.Service.CheckMaintenance()
-    }
+    public void HintConnectionLost() => connectionStateService.Service.CheckMaintenance();
 
     public void OnReceivedLobbyPong(int games, int players, int gifts)
     {
@@ -37,7 +35,15 @@ public partial class GameController : PersistentSingleton<GameController, ShowIn
     protected override void OnAwake()
     {
         base.OnAwake();
-        // TODO(launch): listen to the connection and to the exit request
+        // TODO(support): KVPlugin.GetInstance()
+        // TODO(launch): env
+
+        var connection = connectionStateService.Service;
+        connection.OnLoginComplete.AddListener(OnLoginComplete);
+        connection.OnLogoutComplete.AddListener(OnLogoutComplete);
+        connection.OnReloginComplete.AddListener(OnReloginComplete);
+        OnPauseEvent.AddListener(connection.OnPause);
+        // TODO(launch): exit request
     }
 
     protected override void OnStart()
@@ -61,7 +67,7 @@ public partial class GameController : PersistentSingleton<GameController, ShowIn
         OnLoginCompleted?.Invoke();
         GlobalEventManager.TriggerEvent(new AppLoginEvent());
         appEventService.Service.NotifyOnLogin();
-        // TODO(launch): listen for an invalid token
+        connectionStateService.Service.OnInvalidKVToken.AddListener(GoToLogin);
         // TODO(net): GameClient.Instance.RequestClientReady()
     }
 
