@@ -22,13 +22,14 @@ internal static class Launcher
             }
         };
 
+        using var signals = new QuitSignals(() => FrameLoop.Post(AppRuntime.Quit));
+
         // The backend starts on other threads while this one opens the window.
         var starting = options.Connect is null ? Task.Run(() => StartBackend(new BackendOptions { DataFolder = AppRuntime.DataFolder })) : null;
         GameContent.Register();
         using var window = new GameWindow(AppRuntime.ProductName, options.Software);
         var backend = starting?.GetAwaiter().GetResult();
 
-        using var signals = new QuitSignals(() => FrameLoop.Post(AppRuntime.Quit));
         GameContent.Launch(backend?.Url ?? options.Connect!);
         window.Run();
         AppRuntime.Shutdown();

@@ -119,14 +119,8 @@ public sealed partial class DrawContext
         var opposite = quad.TopLeft + quad.Right + quad.Down;
         var corner = Snap(Vector2.Min(quad.TopLeft, opposite));
         var size = Vector2.Max(Snap(Vector2.Max(quad.TopLeft, opposite)) - corner, Vector2.One);
-        var recipe = RasterRecipe.Plain(sprite, orientation.SwapsAxes ? new((int)size.Y, (int)size.X) : new((int)size.X, (int)size.Y)) with
-        {
-            Orientation = orientation,
-        };
-        if (request.Fit != SpriteFit.Stretch)
-        {
-            recipe = recipe with { Fit = request.Fit, Border = sprite.Border, BorderScale = Vector2.Round(borderScale * 1024) / 1024 };
-        }
+        var uprightSize = orientation.SwapsAxes ? new SKSizeI((int)size.Y, (int)size.X) : new SKSizeI((int)size.X, (int)size.Y);
+        var recipe = Fitted(RasterRecipe.Plain(sprite, uprightSize), request, borderScale) with { Orientation = orientation };
 
         paint.IsAntialias = false;
         Canvas.ResetMatrix();
@@ -140,23 +134,23 @@ public sealed partial class DrawContext
     private void DrawMoving(in SpriteRequest request, in PixelQuad quad, Vector2 borderScale, Tint tint)
     {
         var sprite = request.Sprite;
-        var shown = request.Fit == SpriteFit.Stretch ? quad.Size : sprite.Rect.Size * borderScale;
-        var recipe = RasterRecipe.Plain(sprite, new SKSizeI(StandardSide(shown.X), StandardSide(shown.Y)));
-        var rasterSize = new Vector2(recipe.Size.Width, recipe.Size.Height);
 
-        // The size of the whole quad in pixels of the raster.
-        var extent = rasterSize * quad.Size / shown;
-        if (request.Fit == SpriteFit.Tiled)
+        // Skia slices on the fly, so a panel that grows needs no new raster. It does not smooth the edges of a turned one, though.
+        var slicesOnTheFly = request.Fit == SpriteFit.Sliced && IsUpright;
+        var shown = slicesOnTheFly ? sprite.Rect.Size * borderScale : quad.Size;
+        var recipe = RasterRecipe.Plain(sprite, new SKSizeI(StandardSide(shown.X), StandardSide(shown.Y)));
+        var rasterScale = new Vector2(recipe.Size.Width, recipe.Size.Height) / shown;
+        if (!slicesOnTheFly)
         {
-            recipe = TiledStandIn(sprite, quad, borderScale);
-            extent = new Vector2(recipe.Size.Width, recipe.Size.Height);
+            recipe = Fitted(recipe, request, borderScale * rasterScale);
         }
 
+        var extent = quad.Size * rasterScale;
         var (right, down) = (quad.Right / extent.X, quad.Down / extent.Y);
         Canvas.SetMatrix(new Matrix3x2(right.X, right.Y, down.X, down.Y, quad.TopLeft.X, quad.TopLeft.Y).ToSkia());
         paint.IsAntialias = !IsUpright;
         var image = Tinted(recipe, tint);
-        if (request.Fit == SpriteFit.Sliced)
+        if (slicesOnTheFly)
         {
             Canvas.DrawImageNinePatch(image, Middle(sprite, recipe.Size), SKRect.Create(extent.X, extent.Y), SKFilterMode.Linear, paint);
         }
@@ -185,13 +179,11 @@ public sealed partial class DrawContext
 
     private bool HasLasted(int fingerprint, int pictures) => RasterCache.Streak(fingerprint) >= pictures || isSnapshot;
 
-    // Tiles have to be laid out for the very size, so only their number, not the zoom, decides which raster is needed.
-    private static RasterRecipe TiledStandIn(Sprite sprite, in PixelQuad quad, Vector2 borderScale)
-    {
-        var size = new SKSizeI(StandardSide(quad.Size.X), StandardSide(quad.Size.Y));
-        var scale = borderScale * new Vector2(size.Width, size.Height) / quad.Size;
-        return RasterRecipe.Plain(sprite, size) with { Fit = SpriteFit.Tiled, Border = sprite.Border, BorderScale = Vector2.Round(scale * 1024) / 1024 };
-    }
+    // The scale is rounded so that rounding errors do not each get a raster of their own.
+    private static RasterRecipe Fitted(in RasterRecipe recipe, in SpriteRequest request, Vector2 borderScale) =>
+        request.Fit == SpriteFit.Stretch
+            ? recipe
+            : recipe with { Fit = request.Fit, Border = request.Sprite.Border, BorderScale = Vector2.Round(borderScale * 1024) / 1024 };
 
     // Sizes go up by half an octave: near enough that linear filtering stays sharp.
     private static int StandardSide(float pixels) =>

@@ -1,0 +1,194 @@
+using SkiaSharp;
+
+namespace Quorrel.Engine.Tests;
+
+public sealed class DrawingTests : IDisposable
+{
+    private const string Flag = """
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="-50 -50 100 100" data-border="20">
+          <rect x="-50" y="-50" width="100" height="100" fill="#fff"/><rect x="-50" y="-50" width="20" height="20" fill="#f00"/>
+        </svg>
+        """;
+
+    private const string Disc = """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 200 200"><circle cx="100" cy="100" r="100"/></svg>""";
+
+    private readonly TestEngine engine = new();
+    private readonly Camera camera = new SceneObject("Camera") { Tag = Camera.MainTag }.Add<Camera>();
+
+    public void Dispose() => engine.Dispose();
+
+    [GameFact]
+    public void Layer_comes_before_order_and_order_before_depth()
+    {
+        SortingLayers.Define("Default", "Top");
+        var top = Box(Color.Red, z: 5);
+        (top.SortingLayer, top.SortingOrder) = ("Top", -9);
+        var ordered = Box(Color.Green, z: 5);
+        ordered.SortingOrder = 70_000;
+        Box(Color.Blue, z: -1);
+        Box(Color.White);
+
+        Assert.Equal(SKColors.Red, PixelAt(0, 0));
+        top.Enabled = false;
+        Assert.Equal(SKColors.Lime, PixelAt(0, 0));
+        ordered.SceneObject.DestroyNow();
+        Assert.Equal(SKColors.Blue, PixelAt(0, 0));
+    }
+
+    [GameTheory]
+    [InlineData(0, false, -190, 90)]
+    [InlineData(90, false, -90, -190)]
+    [InlineData(180, false, 190, -90)]
+    [InlineData(0, true, 190, 90)]
+    [InlineData(90, true, -90, 190)]
+    [InlineData(30, false, -210, -17)]
+    public void A_sliced_sprite_keeps_its_corner_however_it_is_turned_and_whether_or_not_it_stands_still(float angle, bool flip, float x, float y)
+    {
+        var renderer = Add(new SpriteRenderer { Sprite = Sprite.FromSvg("flag", Flag), Fit = SpriteFit.Sliced, Size = new(400, 200), FlipX = flip });
+        renderer.Transform.LocalAngle = angle;
+
+        foreach (var isSnapshot in new[] { false, true })
+        {
+            Assert.Equal(SKColors.Red, PixelAt(x, y, isSnapshot));
+            Assert.Equal(SKColors.White, PixelAt(x * 0.88f, y * 0.88f, isSnapshot));
+        }
+    }
+
+    [GameFact]
+    public void A_growing_sprite_needs_few_rasters_and_a_warm_frame_allocates_nothing()
+    {
+        var growing = Add(new SpriteRenderer { Sprite = Sprite.FromSvg("flag", Flag), Color = Color.Yellow });
+        Add(new WorldText { Text = "Warm", OutlineColor = Color.Black });
+        using var surface = SKSurface.Create(new SKImageInfo(135, 240));
+        var canvas = surface.Canvas;
+        Compositor.PictureDue += () => Compositor.Draw(canvas, new SKSizeI(135, 240));
+
+        Grow();
+        Grow();
+        Assert.InRange(RasterCache.Count, 1, 16);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Grow();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        void Grow()
+        {
+            for (var frame = 0; frame < 100; frame++)
+            {
+                growing.Transform.LocalScale = new Vector3(1 + frame * 0.05f);
+                FrameLoop.Step(TestEngine.FrameSeconds);
+            }
+        }
+    }
+
+    [GameFact]
+    public void A_picture_survives_encoding_and_draws_as_nothing_once_destroyed()
+    {
+        var file = Texture.FromSvg(Flag).EncodeToPng();
+        Assert.Null(Texture.Decode(file.AsSpan(0, file.Length / 2)));
+        Assert.Null(Texture.Decode("<html>"u8));
+
+        var texture = Texture.Decode(file)!;
+        Add(new SpriteRenderer { Sprite = Sprite.Create(texture, new Rect(0, 80, 20, 20), new Vector2(0.5f), pixelsPerUnit: 0.1f) });
+        Assert.Equal(SKColors.Red, PixelAt(80, -80));
+
+        texture.DestroyNow();
+        Assert.Equal(SKColors.Black, PixelAt(0, 0));
+        Assert.Equal(0, RasterCache.Bytes);
+    }
+
+    [GameTheory]
+    [InlineData(1, StencilComparison.Equal, "left middle")]
+    [InlineData(2, StencilComparison.Equal, "middle")]
+    [InlineData(1, StencilComparison.NotEqual, "right corner")]
+    [InlineData(7, StencilComparison.Equal, "")]
+    public void Content_shows_where_surfaces_open_its_stencil_value(int value, StencilComparison comparison, string seen)
+    {
+        var content = Box(Color.Red).Material;
+        content.SetInt(ShaderProperty.Stencil, value);
+        content.SetInt(ShaderProperty.StencilComparison, (int)comparison);
+        foreach (var (shader, x) in new[] { (Shader.Surface, -50), (Shader.SurfaceMasked, 50) })
+        {
+            var surface = Add(new SpriteRenderer { Sprite = Sprite.FromSvg("disc", Disc), Material = new Material(shader) });
+            surface.Material.SetInt(ShaderProperty.Stencil, 1);
+            surface.Transform.Position = new Vector3(x, 0, 0);
+        }
+
+        (string Name, float X, float Y)[] probes = [("left", -100, 0), ("middle", 0, 0), ("right", 100, 0), ("corner", -140, 90)];
+        Assert.Equal(seen, string.Join(' ', probes.Where(probe => PixelAt(probe.X, probe.Y) == SKColors.Red).Select(probe => probe.Name)));
+    }
+
+    [GameFact]
+    public void Bounds_and_visibility_follow_at_once_with_no_picture_drawn()
+    {
+        var renderer = Add(new SpriteRenderer { Sprite = Sprite.White, Size = new Vector2(400, 100) });
+        var watcher = renderer.SceneObject.Add<VisibilityWatcher>();
+        renderer.Transform.Position = new Vector3(700, 0, 0);
+        Assert.True(renderer.IsVisible);
+        engine.Step();
+
+        renderer.Transform.LocalAngle = 90;
+        Assert.Equal(100, renderer.Bounds.Size.X, 0.01f);
+        Assert.False(renderer.IsVisible);
+        engine.Step();
+
+        camera.OrthographicSize *= 2;
+        engine.Step();
+        renderer.Enabled = false;
+        engine.Step(2);
+        Assert.Equal([true, false, true, false], watcher.Heard);
+    }
+
+    [GameFact]
+    public void A_moved_and_turned_camera_maps_points_both_ways()
+    {
+        camera.OrthographicSize = 9.6f;
+        camera.Transform.Position = new Vector3(3, 1, -10);
+        camera.Transform.LocalAngle = 90;
+
+        Assert.InRange(Vector2.Distance(new Vector2(740, 960), camera.WorldToScreenPoint(new Vector3(3, 3, 0))), 0, 0.01f);
+        Assert.InRange(Vector3.Distance(new Vector3(3, 3, 0), camera.ScreenToWorldPoint(new Vector2(740, 960))), 0, 0.001f);
+    }
+
+    [GameFact]
+    public void A_disabled_collider_answers_for_itself_but_is_not_found_at_a_point()
+    {
+        var box = Add(new BoxCollider2D { Size = new Vector2(100, 10), Offset = new Vector2(50, 0) });
+        var circle = Add(new CircleCollider2D { Radius = 90 });
+        box.Transform.LocalAngle = 90;
+        box.Enabled = false;
+
+        var hits = new List<Collider2D>();
+        Collider2D.OverlapPoint(new Vector2(0, 80), hits);
+        Assert.Equal([circle], hits);
+        Assert.True(box.Contains(new Vector2(0, 80)));
+        Assert.False(box.Contains(new Vector2(80, 0)));
+
+        circle.Transform.LocalScale = Vector3.Zero;
+        Assert.False(circle.Contains(Vector2.Zero));
+    }
+
+    private static T Add<T>(T component) where T : Component => new SceneObject().Add(component);
+
+    private static SpriteRenderer Box(Color color, float z = 0)
+    {
+        var box = Add(new SpriteRenderer { Sprite = Sprite.White, Size = new Vector2(400), Color = color });
+        box.Transform.Position = new Vector3(0, 0, z);
+        return box;
+    }
+
+    private static SKColor PixelAt(float x, float y, bool isSnapshot = true)
+    {
+        using var bitmap = new SKBitmap(Display.Width, Display.Height);
+        using var canvas = new SKCanvas(bitmap);
+        Compositor.Draw(canvas, bitmap.Info.Size, isSnapshot);
+        return bitmap.GetPixel((int)(Display.Width / 2 + x), (int)(Display.Height / 2 - y));
+    }
+
+    private sealed class VisibilityWatcher : SceneBehaviour
+    {
+        public List<bool> Heard { get; } = [];
+
+        protected override void WhenVisibilityChanged(bool visible) => Heard.Add(visible);
+    }
+}

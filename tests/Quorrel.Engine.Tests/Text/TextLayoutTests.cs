@@ -1,0 +1,89 @@
+using SkiaSharp;
+
+namespace Quorrel.Engine.Tests;
+
+public class TextLayoutTests
+{
+    [GameTheory]
+    [InlineData("one two three", "one two", 2)]
+    [InlineData("one two three", "one two three", 1)]
+    [InlineData("one\n\ntwo", "one two three", 3)]
+    [InlineData("well-known", "known.", 2)]
+    [InlineData("mmmmmmm", "mmm", 3)]
+    [InlineData("👨‍👩‍👧👨‍👩‍👧", ".", 2)]
+    public void Lines_break_at_spaces_and_only_inside_a_word_that_cannot_fit(string text, string asWideAs, int lines)
+    {
+        var width = new TextLayout { Text = asWideAs }.Measure().X;
+
+        Assert.Equal(lines, new TextLayout { Text = text, Area = new Rect(0, 0, width, 10) }.LineCount);
+    }
+
+    [GameFact]
+    public void Auto_size_shrinks_a_long_word_rather_than_break_it_and_never_grows()
+    {
+        var layout = new TextLayout { Text = "Congratulations", FontSize = 84, AutoSize = true, Area = new Rect(0, 0, 300, 400) };
+        Assert.Equal(1, layout.LineCount);
+        Assert.InRange(layout.RenderedWidth, 297, 300.1f);
+
+        layout.Text = "Hi";
+        Assert.Equal(84, layout.RenderedFontSize);
+    }
+
+    [GameTheory]
+    [InlineData("<b>a</b><I>b</I>", "ab")]
+    [InlineData("<color=#ff0000>a</color></color>", "a")]
+    [InlineData("a <3 <size=9> <color=nope> <b", "a <3 <size=9> <color=nope> <b")]
+    [InlineData("<sprite=14><sprite=999>", "😎<sprite=999>")]
+    public void Known_tags_are_taken_out_and_the_rest_is_shown(string markup, string shown) =>
+        Assert.Equal(shown, StyledText.Parse(markup, FontStyles.Normal).Text);
+
+    [GameFact]
+    public void Styles_nest()
+    {
+        var styles = StyledText.Parse("<color=red>a<b><color=#00f>b</color>c</b></color>d", FontStyles.Normal).Styles;
+
+        Assert.Equal(
+            [new(FontStyles.Normal, SKColors.Red), new(FontStyles.Bold, SKColors.Blue), new(FontStyles.Bold, SKColors.Red), new(FontStyles.Normal, null)],
+            styles);
+    }
+
+    [GameTheory]
+    [InlineData("ab אבג cd", false, "ab גבא cd")]
+    [InlineData("אב 1,25 גד!", false, "!דג 1,25 בא")]
+    [InlineData("אב ab 12 גד", false, "דג ab 12 בא")]
+    [InlineData("ab אב", true, "בא ab")]
+    [InlineData("Hello!", true, "Hello!")]
+    public void Mixed_scripts_are_put_in_the_order_in_which_they_are_read(string text, bool rightToLeft, string leftToRight)
+    {
+        var layout = new TextLayout { Text = text, RightToLeft = rightToLeft };
+        var boxes = new List<Rect>();
+
+        var seen = Enumerable.Range(0, text.Length).OrderBy(index =>
+        {
+            layout.SelectionRects(index, index + 1, boxes);
+            return boxes.Single().X;
+        });
+        Assert.Equal(leftToRight, string.Concat(seen.Select(index => text[index])));
+    }
+
+    [GameFact]
+    public void Arabic_letters_join_and_come_from_a_font_that_has_them()
+    {
+        var shaped = new ShapedText(StyledText.Plain("ههه", FontStyles.Normal), FontFace.Bold, rightToLeft: false);
+
+        var glyphs = shaped.GlyphsOf(shaped.Runs.Single()).ToArray().Select(glyph => glyph.Id).ToList();
+        Assert.Equal(3, glyphs.Distinct().Count());
+        Assert.DoesNotContain((ushort)0, glyphs);
+    }
+
+    [GameFact]
+    public void A_click_at_a_caret_finds_that_caret_and_never_the_inside_of_an_emoji()
+    {
+        var layout = new TextLayout { Text = "a😀b\n\ncd ", Alignment = TextAlignment.TopLeft, Area = new Rect(10, 0, 500, 300) };
+
+        Assert.Equal(10, layout.CaretRect(0).X);
+        Assert.Equal(300, layout.CaretRect(0).YMax, 0.01f);
+        Assert.All([0, 1, 3, 4, 5, 6, 8, 9], index => Assert.Equal(index, layout.IndexAt(layout.CaretRect(index).Center)));
+        Assert.NotEqual(2, layout.IndexAt(layout.CaretRect(2).Center));
+    }
+}

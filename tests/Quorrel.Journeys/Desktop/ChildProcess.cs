@@ -1,0 +1,75 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+
+namespace Quorrel.Journeys;
+
+/// <summary>A program that a test runs and listens to. The limits on waiting only turn a hang into a failure.</summary>
+internal sealed class ChildProcess : IDisposable
+{
+    public static readonly TimeSpan HangLimit = TimeSpan.FromMinutes(2);
+
+    private readonly ConcurrentQueue<string> lines = new();
+    private readonly Process process;
+
+    /// <param name="display">The X display that it may use; without one it has none.</param>
+    public ChildProcess(string? display, string program, params string[] arguments)
+    {
+        var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
+        start.Environment["DISPLAY"] = display;
+        start.Environment["WAYLAND_DISPLAY"] = "none";
+        start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
+        process = Process.Start(start)!;
+        process.OutputDataReceived += Record;
+        process.ErrorDataReceived += Record;
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+    }
+
+    public IReadOnlyCollection<string> Lines => lines;
+
+    /// <summary>Runs one of our programs, which the build has put beside the tests.</summary>
+    public static ChildProcess Ours(string? display, string project, params string[] arguments) =>
+        new(display, "dotnet", [Path.Combine(AppContext.BaseDirectory, project + ".dll"), .. arguments]);
+
+    public string WaitForLine(Predicate<string> wanted)
+    {
+        SpinWait.SpinUntil(() => lines.Any(wanted.Invoke) || process.HasExited, HangLimit);
+        if (process.HasExited)
+        {
+            process.WaitForExit();
+        }
+
+        return lines.FirstOrDefault(wanted.Invoke) ?? throw new InvalidOperationException($"The line never came, only:\n{string.Join('\n', lines)}");
+    }
+
+    public int WaitForExit()
+    {
+        Assert.True(process.WaitForExit(HangLimit), $"It never ended:\n{string.Join('\n', lines)}");
+
+        // Only the form without a limit also waits for the last of the output.
+        process.WaitForExit();
+        return process.ExitCode;
+    }
+
+    /// <summary>Asks it to end, and gives its exit code.</summary>
+    public int Terminate()
+    {
+        using var kill = Process.Start("sh", ["-c", $"kill {process.Id}"]);
+        return WaitForExit();
+    }
+
+    public void Dispose()
+    {
+        process.Kill();
+        process.WaitForExit();
+        process.Dispose();
+    }
+
+    private void Record(object sender, DataReceivedEventArgs line)
+    {
+        if (line.Data is not null)
+        {
+            lines.Enqueue(line.Data);
+        }
+    }
+}

@@ -1,0 +1,50 @@
+using System.Buffers.Binary;
+
+namespace Quorrel.Journeys;
+
+/// <summary>An X server with no monitor, a hand on its mouse and keyboard, and an eye on its pixels.</summary>
+internal sealed class VirtualDisplay : IDisposable
+{
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("quorrel-display-");
+    private readonly ChildProcess server;
+
+    public VirtualDisplay()
+    {
+        server = new ChildProcess(null, "Xvfb", "-displayfd", "1", "-screen", "0", "1200x1000x24", "-noreset", "-fbdir", folder.FullName);
+        Name = ":" + server.WaitForLine(line => int.TryParse(line, out _));
+    }
+
+    public string Name { get; }
+
+    /// <summary>Runs xdotool, and gives the first line that it printed.</summary>
+    public string? Do(string command)
+    {
+        using var tool = new ChildProcess(Name, "xdotool", command.Split(' '));
+        Assert.True(tool.WaitForExit() == 0, $"xdotool {command}: {string.Join('\n', tool.Lines)}");
+        return tool.Lines.FirstOrDefault();
+    }
+
+    public string FindWindow(string title) => Do($"search --sync --onlyvisible --name {title}")!;
+
+    public void WaitForPixel(int x, int y, uint rgb) =>
+        Assert.True(SpinWait.SpinUntil(() => PixelAt(x, y) == rgb, ChildProcess.HangLimit), $"({x}, {y}) is {PixelAt(x, y):X6}, not {rgb:X6}.");
+
+    public void Dispose()
+    {
+        server.Terminate();
+        server.Dispose();
+        folder.Delete(recursive: true);
+    }
+
+    // The server keeps its screen in a file: a header, a colour map, then the rows.
+    private uint PixelAt(int x, int y)
+    {
+        const int HeaderSizeAt = 0, BytesPerRowAt = 48, ColorCountAt = 76, ColorSize = 12;
+        using var screen = new BinaryReader(File.Open(folder.GetFiles().Single().FullName, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+        var header = screen.ReadBytes(ColorCountAt + sizeof(int));
+        screen.BaseStream.Position = Field(HeaderSizeAt) + Field(ColorCountAt) * ColorSize + y * Field(BytesPerRowAt) + x * sizeof(uint);
+        return screen.ReadUInt32() & 0xFFFFFF;
+
+        int Field(int offset) => BinaryPrimitives.ReadInt32BigEndian(header.AsSpan(offset));
+    }
+}

@@ -1,0 +1,70 @@
+namespace Quorrel.Journeys;
+
+public class HarnessTests
+{
+    [GameFact]
+    public void A_tap_waits_until_a_player_could_make_it()
+    {
+        using var game = Game.Stage();
+        var (button, cover) = AddCoveredButton();
+        var clickedAt = 0f;
+        button.Clicked += () => clickedAt = Clock.Time;
+        cover.Destroy(delaySeconds: 2);
+
+        game.Tap("Screen/Play");
+
+        Assert.InRange(clickedAt, 2, 2.2f);
+    }
+
+    [GameFact]
+    public void A_tap_that_cannot_land_says_what_is_in_the_way()
+    {
+        using var game = Game.Stage();
+        AddCoveredButton();
+
+        Assert.Contains("covered by 'Screen/Cover'", Assert.Throws<TimeoutException>(() => game.Tap("Play")).Message);
+    }
+
+    [GameFact]
+    public void Errors_and_missing_content_fail_the_test_unless_expected()
+    {
+        var game = Game.Stage();
+        EngineLog.Error("Out of dice");
+        PackagedResources.Load<Template>("Popups/Absent");
+        PackagedResources.Load<Template>("Popups/Optional");
+        new SpriteAtlas("icons").GetSprite("crown");
+        game.AllowMissing("Optional");
+
+        var report = Assert.Throws<InvalidOperationException>(game.Dispose).Message;
+
+        Assert.All(["Out of dice", "Popups/Absent", "icons/crown"], problem => Assert.Contains(problem, report));
+        Assert.DoesNotContain("Optional", report);
+    }
+
+    [GameFact]
+    public void Two_games_share_a_backend_and_a_clock_but_no_state()
+    {
+        using var game = Game.Launch();
+        var guest = game.LaunchGuest();
+        var name = "Ana";
+
+        guest.Do(other =>
+        {
+            PreferenceStore.SetString("name", name);
+            other.Step(10);
+        });
+
+        Assert.Equal("Ana", guest.Ask(_ => PreferenceStore.GetString("name")));
+        Assert.False(PreferenceStore.HasKey("name"));
+        Assert.Equal((10, Clock.UtcNow, game.Backend.Url), guest.Ask(other => (Clock.FrameCount, Clock.UtcNow, other.Backend.Url)));
+        Assert.Equal(10, Clock.FrameCount);
+    }
+
+    private static (CanvasButton Button, SceneObject Cover) AddCoveredButton()
+    {
+        var screen = RectTransform.Create("Screen");
+        screen.SceneObject.Add<Canvas>();
+        var button = RectTransform.Create("Play", screen).SceneObject.Add<CanvasImage>().SceneObject.Add<CanvasButton>();
+        return (button, RectTransform.Create("Cover", screen).SceneObject.Add<CanvasImage>().SceneObject);
+    }
+}
