@@ -8,7 +8,7 @@ public static class GameContent
     private static bool isRegistered;
 
     /// <summary>The base address of the backend, without a trailing slash. The project settings are made from it.</summary>
-    public static string HostUrl { get; private set; } = "http://127.0.0.1";
+    public static string HostUrl { get; set => field = value.TrimEnd('/'); } = "http://127.0.0.1";
 
     public static void Register()
     {
@@ -35,7 +35,7 @@ public static class GameContent
     /// <summary>Loads the first scene. The game runs from the next frame on.</summary>
     public static void Launch(string hostUrl)
     {
-        HostUrl = hostUrl.TrimEnd('/');
+        HostUrl = hostUrl;
         Register();
         SceneLoader.LoadAsync(FirstScene);
     }

@@ -9,17 +9,21 @@ public sealed partial class Game
     private readonly Seat seat;
     private readonly List<GuestGame> guests = [];
 
-    /// <summary>Launches another player's game against the same backend. From now on a frame of either game is a frame of both.</summary>
+    /// <summary>Starts another player's game, launched or staged as this one was. From now on a frame of either is a frame of both.</summary>
     public GuestGame LaunchGuest(int seed = 2, string locale = "en-GB", string? deepLink = null)
     {
-        guests.Add(new GuestGame(Backend, Wall, lockstep.Seats, lockstep.Step, seed, locale, deepLink));
+        guests.Add(new GuestGame(Backend, Wall, lockstep.Seats, lockstep.Step, isLaunched, seed, locale, deepLink));
         return guests[^1];
     }
 
     /// <summary>Called in the guest's own copy of this assembly, which is why it takes none of this assembly's types.</summary>
     internal static Game LaunchAsGuest(
-        BackendHost backend, FakeTimeProvider wall, List<Seat> seats, Action step, int seed, string locale, string? deepLink) =>
-        new(new GameOptions { Seed = seed, Locale = locale, DeepLink = deepLink }, wall, backend, ownsBackend: false, new Lockstep(seats, step));
+        BackendHost backend, FakeTimeProvider wall, List<Seat> seats, Action step, bool launches, int seed, string locale, string? deepLink)
+    {
+        var options = new GameOptions { Seed = seed, Locale = locale, DeepLink = deepLink };
+        var game = new Game(options, wall, backend, ownsBackend: false, new Lockstep(seats, step));
+        return launches ? game.LaunchFirstScene() : game;
+    }
 
     protected override void StepFrame() => lockstep.Step();
 

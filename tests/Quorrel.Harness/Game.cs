@@ -16,6 +16,7 @@ public sealed partial class Game : TestEngine
     private readonly List<string> allowedMissing = [];
     private readonly BackendHost? backend;
     private readonly bool ownsBackend;
+    private bool isLaunched;
     private bool isDisposed;
 
     private Game(GameOptions options, FakeTimeProvider wall, BackendHost? backend, bool ownsBackend, Lockstep lockstep)
@@ -32,23 +33,20 @@ public sealed partial class Game : TestEngine
         AppRuntime.LaunchLink = options.DeepLink;
         AppRuntime.UrlOpener = OpenedLinks.Add;
         MissingContent.Reported += (kind, name) => missing.Add($"{kind} {name}");
-        if (backend is null)
-        {
-            GameContent.Register();
-        }
-        else
-        {
-            GameContent.Launch(backend.Url);
-        }
+        GameContent.HostUrl = backend?.Url ?? GameContent.HostUrl;
+        GameContent.Register();
     }
 
-    public BackendHost Backend => backend ?? throw new InvalidOperationException("A stage has no backend: use Game.Launch.");
+    public BackendHost Backend => backend ?? throw new InvalidOperationException("A plain stage has no backend.");
 
     /// <summary>What the game asked the system's browser to open.</summary>
     public List<Uri> OpenedLinks { get; } = [];
 
     /// <summary>Starts a backend and launches the game against it, as the window does.</summary>
-    public static Game Launch(GameOptions? options = null)
+    public static Game Launch(GameOptions? options = null) => StageWithBackend(options).LaunchFirstScene();
+
+    /// <summary>A <see cref="Stage"/> beside a running backend.</summary>
+    public static Game StageWithBackend(GameOptions? options = null)
     {
         options ??= new GameOptions();
         var wall = CreateWall();
@@ -100,6 +98,13 @@ public sealed partial class Game : TestEngine
         {
             throw new InvalidOperationException(string.Join('\n', failure is null ? problems : [failure, .. problems]));
         }
+    }
+
+    private Game LaunchFirstScene()
+    {
+        isLaunched = true;
+        GameContent.Launch(Backend.Url);
+        return this;
     }
 
     private static void Collect(Action check, List<string> problems)

@@ -13,30 +13,19 @@ internal sealed class Lockstep
     private static readonly TimeSpan HangLimit = TimeSpan.FromMinutes(1);
     private static readonly TimeSpan LostFrameLimit = TimeSpan.FromSeconds(3);
 
+    private readonly PushHub? hub;
     private (long Up, long Down) lostPushFrames;
 
     public Lockstep(FakeTimeProvider wall, BackendHost? backend)
     {
-        var hub = backend?.Get<PushHub>();
-        var allSettled = () => Seats.TrueForAll(seat => seat.IsSettled());
-        var pushSettled = () => hub is null || PushFramesUnderWay(hub) == lostPushFrames;
+        hub = backend?.Get<PushHub>();
         Step = () =>
         {
-            if (!SpinWait.SpinUntil(allSettled, HangLimit))
-            {
-                throw new TimeoutException("Something is still in flight after a minute of real time.");
-            }
-
-            // Frames that were under way when a socket was cut never arrive.
-            if (!SpinWait.SpinUntil(pushSettled, LostFrameLimit))
-            {
-                lostPushFrames = PushFramesUnderWay(hub!);
-            }
-
+            Settle();
             wall.Advance(TimeSpan.FromSeconds(TestEngine.FrameSeconds));
 
             // The backend's timers have just run, and what they sent belongs to this frame.
-            SpinWait.SpinUntil(allSettled, HangLimit);
+            Settle();
             foreach (var seat in Seats)
             {
                 seat.RunFrame();
@@ -53,6 +42,20 @@ internal sealed class Lockstep
 
     public List<Seat> Seats { get; } = [];
     public Action Step { get; }
+
+    private void Settle()
+    {
+        if (!SpinWait.SpinUntil(() => Seats.TrueForAll(seat => seat.IsSettled()), HangLimit))
+        {
+            throw new TimeoutException("Something is still in flight after a minute of real time.");
+        }
+
+        // Frames that were under way when a socket was cut never arrive.
+        if (hub is not null && !SpinWait.SpinUntil(() => PushFramesUnderWay(hub) == lostPushFrames, LostFrameLimit))
+        {
+            lostPushFrames = PushFramesUnderWay(hub);
+        }
+    }
 
     private (long Up, long Down) PushFramesUnderWay(PushHub hub)
     {

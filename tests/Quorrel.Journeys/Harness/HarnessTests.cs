@@ -44,7 +44,7 @@ public class HarnessTests
     [GameFact]
     public void Two_games_share_a_backend_and_a_clock_but_no_state()
     {
-        using var game = Game.Launch();
+        using var game = Game.StageWithBackend();
         var guest = game.LaunchGuest();
         var name = "Ana";
 
