@@ -31,7 +31,8 @@ public static class Art
     /// <summary>The text of a file, from which to derive variants, such as one for each zone's colours.</summary>
     public static string Svg(string path)
     {
-        var resource = Resources.GetValueOrDefault(path) ?? throw new ArgumentException($"There is no file {Root}{path}.svg.", nameof(path));
+        var resource = Resources.GetValueOrDefault(path)
+            ?? throw new ArgumentException($"There is no file {Root}{path}.svg.", nameof(path));
         using var reader = new StreamReader(typeof(Art).Assembly.GetManifestResourceStream(resource)!);
         return reader.ReadToEnd();
     }

@@ -9,7 +9,11 @@ internal static class CommandLine
 {
     private const int ServePort = 7350;
 
-    private static readonly Option<string> Data = new("--data") { HelpName = "DIR", Description = "Where accounts, settings and logs are kept." };
+    private static readonly Option<string> Data = new("--data")
+    {
+        HelpName = "DIR",
+        Description = "Where accounts, settings and logs are kept.",
+    };
     private static readonly Option<bool> Serve = new("--serve") { Description = "Run the backend alone, with no window." };
 
     private static readonly Option<string> Listen = new("--listen")
@@ -18,13 +22,25 @@ internal static class CommandLine
         Description = $"Where --serve listens (default 127.0.0.1:{ServePort}). Use 0.0.0.0 to let other machines in.",
     };
 
-    private static readonly Option<string> Connect = new("--connect") { HelpName = "URL", Description = "Play on that backend, not on a local one." };
+    private static readonly Option<string> Connect = new("--connect")
+    {
+        HelpName = "URL",
+        Description = "Play on that backend, not on a local one.",
+    };
     private static readonly Option<bool> Software = new("--software") { Description = "Draw without OpenGL." };
     private static readonly Argument<string> Link = new("link") { Arity = ArgumentArity.ZeroOrOne, Description = "A deep link to open." };
 
     public static int Run(string[] args, Func<LaunchOptions, int> start)
     {
-        var command = new RootCommand("Quorrel: Vevodiziv and Ludo, online or against bots.") { Data, Serve, Listen, Connect, Software, Link };
+        var command = new RootCommand("Quorrel: Vevodiziv and Ludo, online or against bots.")
+        {
+            Data,
+            Serve,
+            Listen,
+            Connect,
+            Software,
+            Link,
+        };
         command.SetAction(parsed => start(Read(parsed)));
 
         var result = command.Parse(args);
@@ -35,7 +51,8 @@ internal static class CommandLine
 
     private static LaunchOptions Read(ParseResult parsed)
     {
-        var (serve, listen, connect, link) = (parsed.GetValue(Serve), parsed.GetValue(Listen), parsed.GetValue(Connect), parsed.GetValue(Link));
+        var (serve, listen, connect, link) =
+            (parsed.GetValue(Serve), parsed.GetValue(Listen), parsed.GetValue(Connect), parsed.GetValue(Link));
         Require(link is null || link.Contains(':') && !link.StartsWith('-'), $"'{link}' is neither an option nor a link. Try --help.");
         Require(serve || listen is null, "--listen goes with --serve.");
         Require(!serve || connect is null, "--serve and --connect do not go together.");
@@ -44,8 +61,9 @@ internal static class CommandLine
             $"--connect takes an http or https address, not '{connect}'.");
         Require(IPEndPoint.TryParse(listen ?? $"127.0.0.1:{ServePort}", out var address), $"--listen takes ADDRESS:PORT, not '{listen}'.");
 
-        var dataFolder = parsed.GetValue(Data) ?? Path.Combine(
-            Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Quorrel");
+        var userData = Environment.GetFolderPath(
+            Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+        var dataFolder = parsed.GetValue(Data) ?? Path.Combine(userData, "Quorrel");
         return new LaunchOptions(dataFolder, serve, address!, connect, parsed.GetValue(Software), link);
     }
 

@@ -25,7 +25,9 @@ internal static class Launcher
         using var signals = new QuitSignals(() => FrameLoop.Post(AppRuntime.Quit));
 
         // The backend starts on other threads while this one opens the window.
-        var starting = options.Connect is null ? Task.Run(() => StartBackend(new BackendOptions { DataFolder = AppRuntime.DataFolder })) : null;
+        var starting = options.Connect is null
+            ? Task.Run(() => StartBackend(new BackendOptions { DataFolder = AppRuntime.DataFolder }))
+            : null;
         GameContent.Register();
         using var window = new GameWindow(AppRuntime.ProductName, options.Software);
         var backend = starting?.GetAwaiter().GetResult();

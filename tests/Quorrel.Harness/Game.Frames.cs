@@ -9,7 +9,9 @@ public sealed partial class Game
     private readonly Seat seat;
     private readonly List<GuestGame> guests = [];
 
-    /// <summary>Starts another player's game, launched or staged as this one was. From now on a frame of either is a frame of both.</summary>
+    /// <summary>
+    /// Starts another player's game, launched or staged as this one was. From now on a frame of either is a frame of both.
+    /// </summary>
     public GuestGame LaunchGuest(int seed = 2, string locale = "en-GB", string? deepLink = null)
     {
         guests.Add(new GuestGame(Backend, Wall, lockstep.Seats, lockstep.Step, isLaunched, seed, locale, deepLink));

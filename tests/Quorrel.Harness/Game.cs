@@ -51,7 +51,8 @@ public sealed partial class Game : TestEngine
         options ??= new GameOptions();
         var wall = CreateWall();
         var settings = new BackendOptions { DataFolder = options.DataFolder, Time = wall, Random = new Random(options.Seed) };
-        var backend = Task.Run(() => BackendHost.StartAsync(options.ConfigureBackend?.Invoke(settings) ?? settings)).GetAwaiter().GetResult();
+        settings = options.ConfigureBackend?.Invoke(settings) ?? settings;
+        var backend = Task.Run(() => BackendHost.StartAsync(settings)).GetAwaiter().GetResult();
         return new Game(options, wall, backend, ownsBackend: true, new Lockstep(wall, backend));
     }
 

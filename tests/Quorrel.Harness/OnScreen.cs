@@ -8,7 +8,8 @@ internal static class OnScreen
     public static IEnumerable<SceneObject> Find(string path)
     {
         var names = path.Split('/');
-        return SceneObject.All().Where(item => IsNamed(item.Transform, names[^1]) && LiesUnder(item.Transform, names[..^1]) && IsShown(item));
+        return SceneObject.All().Where(
+            item => IsNamed(item.Transform, names[^1]) && LiesUnder(item.Transform, names[..^1]) && IsShown(item));
     }
 
     public static bool IsShown(SceneObject item) =>
@@ -22,7 +23,9 @@ internal static class OnScreen
     /// <summary>The middle of the object on the screen, and why a tap there would not reach it, if it would not.</summary>
     public static (Vector2 Point, string? Obstacle) Aim(SceneObject item)
     {
-        var canvasRect = item.GetComponentInParent<Canvas>() != null && item.GetComponentInChildren<Graphic>() != null ? item.Transform as RectTransform : null;
+        var canvasRect = item.GetComponentInParent<Canvas>() != null && item.GetComponentInChildren<Graphic>() != null
+            ? item.Transform as RectTransform
+            : null;
         var point = canvasRect?.LocalToScreen(canvasRect.Rect.Center) ?? AimInWorld(item);
         if (!Display.SafeArea.Contains(point))
         {
@@ -41,11 +44,13 @@ internal static class OnScreen
     }
 
     private static bool IsControlAround(Transform hit, SceneObject item) =>
-        item.GetComponent<CanvasControl>() == null && item.GetComponentInParent<CanvasControl>() is { } control && hit.IsChildOf(control.Transform);
+        item.GetComponent<CanvasControl>() == null
+        && item.GetComponentInParent<CanvasControl>() is { } control && hit.IsChildOf(control.Transform);
 
     private static Vector2 AimInWorld(SceneObject item)
     {
-        var center = item.GetComponent<Collider2D>()?.Bounds.Center ?? item.GetComponentInChildren<Renderer>()?.Bounds.Center ?? item.Transform.Position;
+        var center = item.GetComponent<Collider2D>()?.Bounds.Center
+            ?? item.GetComponentInChildren<Renderer>()?.Bounds.Center ?? item.Transform.Position;
         var camera = Camera.All.LastOrDefault(camera => camera.TargetTexture == null && camera.SeesLayer(item.Layer));
         return camera?.WorldToScreenPoint(center) ?? new Vector2(float.NaN);
     }

@@ -44,7 +44,8 @@ public sealed unsafe class GameWindow : IDisposable
 
             // Counting from when the frame was due keeps the rate exact; after a slow frame there is no catching up.
             var finished = SDL_GetTicksNS();
-            due = Math.Max(finished, due + NanosecondsPerSecond / (ulong)(AppRuntime.TargetFrameRate > 0 ? AppRuntime.TargetFrameRate : 60));
+            var frameRate = AppRuntime.TargetFrameRate > 0 ? AppRuntime.TargetFrameRate : 60;
+            due = Math.Max(finished, due + NanosecondsPerSecond / (ulong)frameRate);
             SDL_DelayNS(due - finished);
         }
     }

@@ -13,7 +13,9 @@ internal sealed unsafe class SoftwareSurface(WindowFactory create) : WindowSurfa
     public override string DeviceName => "Software";
 
     private static SDL_PixelFormat Format =>
-        SKImageInfo.PlatformColorType == SKColorType.Bgra8888 ? SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888 : SDL_PixelFormat.SDL_PIXELFORMAT_XBGR8888;
+        SKImageInfo.PlatformColorType == SKColorType.Bgra8888
+            ? SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888
+            : SDL_PixelFormat.SDL_PIXELFORMAT_XBGR8888;
 
     public override void Draw()
     {
@@ -32,7 +34,8 @@ internal sealed unsafe class SoftwareSurface(WindowFactory create) : WindowSurfa
         }
 
         Compositor.Draw(canvas!, size);
-        SDL_ConvertPixels(size.Width, size.Height, Format, pixels.GetPixels(), pixels.RowBytes, screen->format, screen->pixels, screen->pitch);
+        SDL_ConvertPixels(
+            size.Width, size.Height, Format, pixels.GetPixels(), pixels.RowBytes, screen->format, screen->pixels, screen->pitch);
         SDL_UpdateWindowSurface(Window);
     }
 

@@ -147,7 +147,8 @@ internal sealed unsafe class WindowInput(SDL_Window* window)
         }
 
         var command = OperatingSystem.IsMacOS() ? SDL_Keymod.SDL_KMOD_GUI : SDL_Keymod.SDL_KMOD_CTRL;
-        var modifiers = ((stroke.mod & SDL_Keymod.SDL_KMOD_SHIFT) != 0 ? KeyModifiers.Shift : 0) | ((stroke.mod & command) != 0 ? KeyModifiers.Control : 0);
+        var modifiers = ((stroke.mod & SDL_Keymod.SDL_KMOD_SHIFT) != 0 ? KeyModifiers.Shift : 0)
+            | ((stroke.mod & command) != 0 ? KeyModifiers.Control : 0);
         InputFeed.PressKey(key, modifiers);
     }
 

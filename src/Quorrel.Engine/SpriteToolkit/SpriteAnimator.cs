@@ -1,6 +1,8 @@
 namespace Quorrel.Engine;
 
-/// <summary>Plays clips on the toolkit sprite of its object. Every frame that a step passes raises its event, however long the step.</summary>
+/// <summary>
+/// Plays clips on the toolkit sprite of its object. Every frame that a step passes raises its event, however long the step.
+/// </summary>
 public sealed class SpriteAnimator : SceneBehaviour
 {
     private float position;

@@ -1,6 +1,8 @@
 namespace Quorrel.Engine;
 
-/// <summary>The ordered, named definitions that a <see cref="ToolkitSprite"/> chooses from. A definition is a <see cref="Sprite"/>.</summary>
+/// <summary>
+/// The ordered, named definitions that a <see cref="ToolkitSprite"/> chooses from. A definition is a <see cref="Sprite"/>.
+/// </summary>
 public sealed class SpriteCollection : StoredAsset
 {
     private readonly Dictionary<string, Sprite> byName = [];

@@ -1,6 +1,8 @@
 namespace Quorrel.Engine;
 
-/// <summary>Keeps its object at a corner, an edge or the middle of what a camera sees. Without a camera it leaves the object alone.</summary>
+/// <summary>
+/// Keeps its object at a corner, an edge or the middle of what a camera sees. Without a camera it leaves the object alone.
+/// </summary>
 public class ToolkitAnchor : SceneBehaviour
 {
     public Camera? Camera { get; set; }

@@ -85,7 +85,9 @@ public class ToolkitText : TextRenderer
         layout.Text.Length == 0 ? default : new Bounds(layout.Bounds.ToRect().Transformed(Matrix3x2.CreateScale(Scale.XY())));
 
     private string Shown(string whole) =>
-        whole.Length <= MaxChars ? whole : whole[..(MaxChars > 0 && char.IsLowSurrogate(whole[MaxChars]) ? MaxChars - 1 : Math.Max(0, MaxChars))];
+        whole.Length <= MaxChars
+            ? whole
+            : whole[..(MaxChars > 0 && char.IsLowSurrogate(whole[MaxChars]) ? MaxChars - 1 : Math.Max(0, MaxChars))];
 
     private void PlaceArea()
     {

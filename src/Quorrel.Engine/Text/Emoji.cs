@@ -36,5 +36,6 @@ public static class Emoji
     }
 
     /// <summary>The picture that the tag &lt;sprite=N&gt; shows: the N-th of the standard faces.</summary>
-    internal static string? InlinePicture(int index) => index is >= 0 and < InlineFaces ? char.ConvertFromUtf32(FirstInlineFace + index) : null;
+    internal static string? InlinePicture(int index) =>
+        index is >= 0 and < InlineFaces ? char.ConvertFromUtf32(FirstInlineFace + index) : null;
 }

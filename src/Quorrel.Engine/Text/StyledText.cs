@@ -18,7 +18,8 @@ internal sealed record StyledText(string Text, CharacterStyle[] Styles)
     }
 
     /// <summary>Reads the tags b, i, color and sprite. Anything else between angle brackets stays in the text.</summary>
-    public static StyledText Parse(string markup, FontStyles style) => markup.Contains('<') ? new Parser(style).Read(markup) : Plain(markup, style);
+    public static StyledText Parse(string markup, FontStyles style) =>
+        markup.Contains('<') ? new Parser(style).Read(markup) : Plain(markup, style);
 
     private sealed class Parser(FontStyles baseStyle)
     {

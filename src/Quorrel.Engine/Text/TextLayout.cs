@@ -49,7 +49,8 @@ public sealed partial class TextLayout
     public float RenderedWidth => Bounds.Size.X;
     public float RenderedFontSize => Updated().renderedFontSize;
 
-    private ShapedText Shaped => shaped ??= new(RichText ? StyledText.Parse(Text, Style) : StyledText.Plain(Text, Style), Font, RightToLeft);
+    private ShapedText Shaped =>
+        shaped ??= new(RichText ? StyledText.Parse(Text, Style) : StyledText.Plain(Text, Style), Font, RightToLeft);
     private float LargestFontSize => AutoSize && MaxFontSize > 0 ? MaxFontSize : FontSize;
 
     public void MarkDirty() => IsDirty = true;

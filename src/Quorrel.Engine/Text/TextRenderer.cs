@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Quorrel.Engine;
 
-/// <summary>A text that stands in the world and sorts with sprites. The font colours of its material, if it has them, apply on top.</summary>
+/// <summary>
+/// A text that stands in the world and sorts with sprites. The font colours of its material, if it has them, apply on top.
+/// </summary>
 public abstract class TextRenderer : Renderer, ITinted
 {
     private const float DefaultOutlineShare = 0.07f;

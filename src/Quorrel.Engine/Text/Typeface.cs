@@ -4,7 +4,9 @@ using SkiaSharp.HarfBuzz;
 
 namespace Quorrel.Engine;
 
-/// <summary>A glyph placed for a font size of 1. <paramref name="Cluster"/> is the index of the first character that it stands for.</summary>
+/// <summary>
+/// A glyph placed for a font size of 1. <paramref name="Cluster"/> is the index of the first character that it stands for.
+/// </summary>
 internal readonly record struct ShapedGlyph(ushort Id, int Cluster, float Advance, Vector2 Offset);
 
 /// <summary>A font file, ready both for shaping and for drawing.</summary>

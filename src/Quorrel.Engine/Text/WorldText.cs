@@ -1,6 +1,8 @@
 namespace Quorrel.Engine;
 
-/// <summary>Rich text in the world, laid out in a rectangle. The rarer settings are those of its <see cref="TextRenderer.Layout"/>.</summary>
+/// <summary>
+/// Rich text in the world, laid out in a rectangle. The rarer settings are those of its <see cref="TextRenderer.Layout"/>.
+/// </summary>
 public class WorldText : TextRenderer
 {
     private Vector2 size;

@@ -10,7 +10,8 @@ public sealed class DrawingTests : IDisposable
         </svg>
         """;
 
-    private const string Disc = """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 200 200"><circle cx="100" cy="100" r="100"/></svg>""";
+    private const string Disc =
+        """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 200 200"><circle cx="100" cy="100" r="100"/></svg>""";
 
     private readonly TestEngine engine = new();
     private readonly Camera camera = new SceneObject("Camera") { Tag = Camera.MainTag }.Add<Camera>();
@@ -42,9 +43,11 @@ public sealed class DrawingTests : IDisposable
     [InlineData(0, true, 190, 90)]
     [InlineData(90, true, -90, 190)]
     [InlineData(30, false, -210, -17)]
-    public void A_sliced_sprite_keeps_its_corner_however_it_is_turned_and_whether_or_not_it_stands_still(float angle, bool flip, float x, float y)
+    public void A_sliced_sprite_keeps_its_corner_however_it_is_turned_and_whether_or_not_it_stands_still(
+        float angle, bool flip, float x, float y)
     {
-        var renderer = Add(new SpriteRenderer { Sprite = Sprite.FromSvg("flag", Flag), Fit = SpriteFit.Sliced, Size = new(400, 200), FlipX = flip });
+        var renderer = Add(
+            new SpriteRenderer { Sprite = Sprite.FromSvg("flag", Flag), Fit = SpriteFit.Sliced, Size = new(400, 200), FlipX = flip });
         renderer.Transform.LocalAngle = angle;
 
         foreach (var isSnapshot in new[] { false, true })

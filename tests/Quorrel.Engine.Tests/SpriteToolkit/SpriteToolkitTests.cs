@@ -32,7 +32,8 @@ public sealed class SpriteToolkitTests : IDisposable
     [GameFact]
     public void A_sliced_sprite_can_be_fitted_around_a_text_that_is_cut_to_its_limit()
     {
-        var text = new SceneObject().Add(new ToolkitText { Text = "Hello😀 there", MaxChars = 6, Anchor = AnchorPoint.LowerLeft, Scale = new(2) });
+        var text = new SceneObject().Add(
+            new ToolkitText { Text = "Hello😀 there", MaxChars = 6, Anchor = AnchorPoint.LowerLeft, Scale = new(2) });
         var panel = new SceneObject().Add(new ToolkitSlicedSprite(sheet, "b") { Anchor = AnchorPoint.LowerLeft, Scale = new(4) });
 
         panel.Dimensions = panel.DimensionsOf(text.Bounds);
@@ -52,7 +53,8 @@ public sealed class SpriteToolkitTests : IDisposable
     public void An_anchor_holds_the_corner_of_what_the_camera_sees(AutoScaleMode mode, float width, float height)
     {
         var camera = new SceneObject().Add(new ToolkitCamera { NativeResolution = new Vector2(360, 480) });
-        var anchor = new SceneObject().Add(new ToolkitAnchor { Camera = camera.ScreenCamera, Anchor = AnchorPoint.UpperLeft, Offset = new(5, 0) });
+        var anchor = new SceneObject().Add(
+            new ToolkitAnchor { Camera = camera.ScreenCamera, Anchor = AnchorPoint.UpperLeft, Offset = new(5, 0) });
 
         camera.AutoScaleMode = mode;
         engine.Step();
@@ -69,9 +71,11 @@ public sealed class SpriteToolkitTests : IDisposable
         var animator = item.Add<SpriteAnimator>();
         var heard = new List<string?>();
         animator.FrameEvent += (_, frame) => heard.Add(frame.EventName);
-        animator.Completed += _ => animator.Play(new SpriteClip("idle", new SpriteFrame("b", "idle"), new SpriteFrame("a")) { FramesPerSecond = 1 });
+        animator.Completed += _ =>
+            animator.Play(new SpriteClip("idle", new SpriteFrame("b", "idle"), new SpriteFrame("a")) { FramesPerSecond = 1 });
 
-        animator.Play(new SpriteClip("hit", new("a", "one"), new("b", "two"), new("a", "three")) { FramesPerSecond = 600, Wrap = SpriteClipWrap.Once });
+        SpriteFrame[] frames = [new("a", "one"), new("b", "two"), new("a", "three")];
+        animator.Play(new SpriteClip("hit", frames) { FramesPerSecond = 600, Wrap = SpriteClipWrap.Once });
         engine.Step(2);
 
         Assert.Equal(["one", "two", "three", "idle"], heard);

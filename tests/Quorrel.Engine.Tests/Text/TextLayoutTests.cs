@@ -43,7 +43,8 @@ public class TextLayoutTests
         var styles = StyledText.Parse("<color=red>a<b><color=#00f>b</color>c</b></color>d", FontStyles.Normal).Styles;
 
         Assert.Equal(
-            [new(FontStyles.Normal, SKColors.Red), new(FontStyles.Bold, SKColors.Blue), new(FontStyles.Bold, SKColors.Red), new(FontStyles.Normal, null)],
+            [new(FontStyles.Normal, SKColors.Red), new(FontStyles.Bold, SKColors.Blue), new(FontStyles.Bold, SKColors.Red),
+                new(FontStyles.Normal, null)],
             styles);
     }
 

@@ -39,7 +39,8 @@ internal sealed class ChildProcess : IDisposable
             process.WaitForExit();
         }
 
-        return lines.FirstOrDefault(wanted.Invoke) ?? throw new InvalidOperationException($"The line never came, only:\n{string.Join('\n', lines)}");
+        return lines.FirstOrDefault(wanted.Invoke)
+            ?? throw new InvalidOperationException($"The line never came, only:\n{string.Join('\n', lines)}");
     }
 
     public int WaitForExit()

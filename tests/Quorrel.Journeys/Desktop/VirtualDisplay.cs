@@ -27,7 +27,8 @@ internal sealed class VirtualDisplay : IDisposable
     public string FindWindow(string title) => Do($"search --sync --onlyvisible --name {title}")!;
 
     public void WaitForPixel(int x, int y, uint rgb) =>
-        Assert.True(SpinWait.SpinUntil(() => PixelAt(x, y) == rgb, ChildProcess.HangLimit), $"({x}, {y}) is {PixelAt(x, y):X6}, not {rgb:X6}.");
+        Assert.True(
+            SpinWait.SpinUntil(() => PixelAt(x, y) == rgb, ChildProcess.HangLimit), $"({x}, {y}) is {PixelAt(x, y):X6}, not {rgb:X6}.");
 
     public void Dispose()
     {
@@ -40,7 +41,8 @@ internal sealed class VirtualDisplay : IDisposable
     private uint PixelAt(int x, int y)
     {
         const int HeaderSizeAt = 0, BytesPerRowAt = 48, ColorCountAt = 76, ColorSize = 12;
-        using var screen = new BinaryReader(File.Open(folder.GetFiles().Single().FullName, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+        using var screen = new BinaryReader(
+            File.Open(folder.GetFiles().Single().FullName, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
         var header = screen.ReadBytes(ColorCountAt + sizeof(int));
         screen.BaseStream.Position = Field(HeaderSizeAt) + Field(ColorCountAt) * ColorSize + y * Field(BytesPerRowAt) + x * sizeof(uint);
         return screen.ReadUInt32() & 0xFFFFFF;

@@ -3,7 +3,9 @@ using System.Text.Json;
 
 namespace Quorrel.Workbench;
 
-/// <summary>Some of the figures that the bench prints. Implementations are found by reflection, and each gets a fresh copy of the game.</summary>
+/// <summary>
+/// Some of the figures that the bench prints. Implementations are found by reflection, and each gets a fresh copy of the game.
+/// </summary>
 internal interface IBenchmark
 {
     /// <param name="referenceMilliseconds">What the reference frame took in this run, to state times as ratios of it.</param>
@@ -26,7 +28,8 @@ internal static class BenchCommand
             .Where(type => !type.IsAbstract && type.IsAssignableTo(typeof(IBenchmark)))
             .OrderBy(type => type.Name, StringComparer.Ordinal)
             .SelectMany(type => Isolated.Call<Dictionary<string, double>>(Measure, unload: false, type.FullName, reference));
-        return figures.Prepend(new("reference_frame_ms", reference)).ToDictionary(figure => figure.Key, figure => Math.Round(figure.Value, 3));
+        return figures.Prepend(new("reference_frame_ms", reference))
+            .ToDictionary(figure => figure.Key, figure => Math.Round(figure.Value, 3));
     }
 
     private static Dictionary<string, double> Measure(string benchmark, double reference) =>

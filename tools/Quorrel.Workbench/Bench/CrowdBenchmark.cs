@@ -15,7 +15,8 @@ internal sealed class CrowdBenchmark : IBenchmark
         for (var i = 0; i < Objects; i++)
         {
             var sprite = sprites[i % sprites.Count].Copy(pivot: new Vector2(0.5f));
-            var renderer = Scenery.Place(new SpriteRenderer { Sprite = sprite, Size = new Vector2(40) }, i % Columns * 42 - 504, i / Columns * 47 - 916);
+            var renderer = Scenery.Place(
+                new SpriteRenderer { Sprite = sprite, Size = new Vector2(40) }, i % Columns * 42 - 504, i / Columns * 47 - 916);
             if (i % ObjectsPerTween == 0)
             {
                 Animate(renderer, i / ObjectsPerTween).WithLoops(-1, LoopKind.Yoyo);

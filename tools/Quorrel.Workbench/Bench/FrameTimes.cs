@@ -41,6 +41,7 @@ internal sealed record FrameTimes(double MedianMilliseconds, double P99Milliseco
 
         allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
         Array.Sort(milliseconds);
-        return new FrameTimes(milliseconds[MeasuredFrames / 2], milliseconds[MeasuredFrames * 99 / 100], (double)allocated / MeasuredFrames);
+        return new FrameTimes(
+            milliseconds[MeasuredFrames / 2], milliseconds[MeasuredFrames * 99 / 100], (double)allocated / MeasuredFrames);
     }
 }

@@ -2,14 +2,17 @@ using SkiaSharp;
 
 namespace Quorrel.Workbench;
 
-/// <summary>A fixed picture drawn with Skia alone. Other times are given as ratios of it, so that they mean the same on any machine.</summary>
+/// <summary>
+/// A fixed picture drawn with Skia alone. Other times are given as ratios of it, so that they mean the same on any machine.
+/// </summary>
 internal static class ReferenceFrame
 {
     public static double MeasureMilliseconds()
     {
         using var surface = SKSurface.Create(FrameTimes.Surface);
         using var sky = new SKPaint();
-        sky.Shader = SKShader.CreateLinearGradient(default, new SKPoint(0, 960), [new SKColor(0xFF4A35B0), new SKColor(0xFF17123A)], SKShaderTileMode.Clamp);
+        sky.Shader = SKShader.CreateLinearGradient(
+            default, new SKPoint(0, 960), [new SKColor(0xFF4A35B0), new SKColor(0xFF17123A)], SKShaderTileMode.Clamp);
         using var paint = new SKPaint { IsAntialias = true, Color = new SKColor(0xFFFFC532) };
         using var image = SKImage.FromEncodedData(Art.Sprite("Pieces/coin").Texture.EncodeToPng());
         using var icon = new SKBitmap(64, 64);

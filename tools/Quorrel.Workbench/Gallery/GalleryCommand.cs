@@ -4,7 +4,11 @@ namespace Quorrel.Workbench;
 
 internal static class GalleryCommand
 {
-    public static Option<string> Locale { get; } = new("--locale") { Description = "The device's language.", DefaultValueFactory = _ => "en-GB" };
+    public static Option<string> Locale { get; } = new("--locale")
+    {
+        Description = "The device's language.",
+        DefaultValueFactory = _ => "en-GB",
+    };
 
     public static Command Create()
     {
@@ -17,7 +21,8 @@ internal static class GalleryCommand
         var scale = new Option<float>("--scale") { Description = "1 is 1080x1920.", DefaultValueFactory = _ => 0.5f };
 
         var command = new Command("gallery", "Save a PNG of every scene, view and popup.") { folder, only, Locale, scale };
-        command.SetAction(parsed => Run(parsed.GetRequiredValue(folder), parsed.GetValue(only) ?? [], parsed.GetRequiredValue(Locale), parsed.GetValue(scale)));
+        command.SetAction(parsed =>
+            Run(parsed.GetRequiredValue(folder), parsed.GetValue(only) ?? [], parsed.GetRequiredValue(Locale), parsed.GetValue(scale)));
         return command;
     }
 

@@ -24,5 +24,6 @@ internal sealed record GalleryPage(string Name, Action<Game> Arrange)
 
     public static GalleryPage Named(string name) => All.Single(page => page.Name == name);
 
-    public Game Start(string locale) => Launches ? Game.Launch(new GameOptions { Locale = locale }) : Game.Stage(new GameOptions { Locale = locale });
+    public Game Start(string locale) =>
+        Launches ? Game.Launch(new GameOptions { Locale = locale }) : Game.Stage(new GameOptions { Locale = locale });
 }

@@ -67,7 +67,8 @@ public sealed class Camera : SceneBehaviour
     /// <summary>The viewport runs from (0, 0) at the bottom left to (1, 1).</summary>
     public Vector2 WorldToViewportPoint(Vector3 world) => WorldToScreenPoint(world) / Display.Size;
 
-    public Vector3 ViewportToWorldPoint(Vector2 viewport) => Vector2.Transform((viewport - new Vector2(0.5f)) * ViewSize, ViewToWorld).ToVector3();
+    public Vector3 ViewportToWorldPoint(Vector2 viewport) =>
+        Vector2.Transform((viewport - new Vector2(0.5f)) * ViewSize, ViewToWorld).ToVector3();
 
     internal static void RaisePreCull() => Raise(PreCull);
 

@@ -54,7 +54,8 @@ internal static class DrawList
         foreach (var entry in Entries)
         {
             var renderer = entry.Renderer;
-            if (renderer.IsActiveAndEnabled && (camera is null ? renderer.IsOverlay : renderer.IsInView(camera, view)) && !masks.TryAdd(renderer))
+            if (renderer.IsActiveAndEnabled && (camera is null ? renderer.IsOverlay : renderer.IsInView(camera, view))
+                && !masks.TryAdd(renderer))
             {
                 queue.Add(renderer);
             }

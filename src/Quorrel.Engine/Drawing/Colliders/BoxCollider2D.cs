@@ -6,5 +6,6 @@ public sealed class BoxCollider2D : Collider2D
 
     protected override Vector2 LocalSize => Size;
 
-    protected override bool ContainsLocal(Vector2 fromCenter) => Math.Abs(fromCenter.X) <= Size.X / 2 && Math.Abs(fromCenter.Y) <= Size.Y / 2;
+    protected override bool ContainsLocal(Vector2 fromCenter) =>
+        Math.Abs(fromCenter.X) <= Size.X / 2 && Math.Abs(fromCenter.Y) <= Size.Y / 2;
 }

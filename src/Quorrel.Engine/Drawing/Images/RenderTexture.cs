@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Quorrel.Engine;
 
-/// <summary>What a camera draws into in place of the screen. Whatever its nominal size, it holds as many pixels as the screen does.</summary>
+/// <summary>
+/// What a camera draws into in place of the screen. Whatever its nominal size, it holds as many pixels as the screen does.
+/// </summary>
 public sealed class RenderTexture(int width, int height) : Texture(width, height)
 {
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);

@@ -70,7 +70,8 @@ public sealed class Sprite : StoredAsset
         var header = SvgHeader.Read(svg);
         var texture = Texture.FromSvg(svg, header);
         texture.Name = name;
-        return Create(texture, new Rect(0, 0, texture.Width, texture.Height), header.Pivot, header.PixelsPerUnit ?? pixelsPerUnit, header.Border);
+        return Create(
+            texture, new Rect(0, 0, texture.Width, texture.Height), header.Pivot, header.PixelsPerUnit ?? pixelsPerUnit, header.Border);
     }
 
     /// <summary>Another sprite over the same picture, which can be renamed or destroyed on its own.</summary>

@@ -25,10 +25,12 @@ public sealed class Shader
 
     public static Shader Greyscale { get; } = new("Greyscale", (ShaderProperty.Saturation, Vector4.Zero));
 
-    public static Shader HueShift { get; } = new("HueShift", (ShaderProperty.HueShift, Vector4.Zero), (ShaderProperty.Saturation, Vector4.One));
+    public static Shader HueShift { get; } = new(
+        "HueShift", (ShaderProperty.HueShift, Vector4.Zero), (ShaderProperty.Saturation, Vector4.One));
 
     /// <summary>Is not seen itself: it opens its stencil value wherever it lies.</summary>
-    public static Shader Surface { get; } = new("Surface", (ShaderProperty.Stencil, Vector4.Zero), (ShaderProperty.AlphaCutoff, Vector4.Zero));
+    public static Shader Surface { get; } = new(
+        "Surface", (ShaderProperty.Stencil, Vector4.Zero), (ShaderProperty.AlphaCutoff, Vector4.Zero));
 
     /// <summary>A surface inside another: it opens the next stencil value where it lies inside its own.</summary>
     public static Shader SurfaceMasked { get; } = new(

@@ -15,18 +15,21 @@ public sealed partial class DrawContext
 
     /// <summary>Draws a sprite at its own size, with its pivot at the origin.</summary>
     /// <param name="dark">What the sprite's black becomes, as its white becomes <paramref name="color"/>.</param>
-    public void DrawSprite(Sprite sprite, Color color, Color dark = default) => DrawSprite(sprite, sprite.RectOfSize(sprite.Size), color, dark: dark);
+    public void DrawSprite(Sprite sprite, Color color, Color dark = default) =>
+        DrawSprite(sprite, sprite.RectOfSize(sprite.Size), color, dark: dark);
 
     /// <param name="borderScale">Scales the corners and tiles, which at 1 have the size that the sprite gives them.</param>
     public void DrawSprite(
-        Sprite sprite, Rect rect, Color color, SpriteFit fit = SpriteFit.Stretch, float borderScale = 1, Material? material = null, Color dark = default)
+        Sprite sprite, Rect rect, Color color, SpriteFit fit = SpriteFit.Stretch, float borderScale = 1,
+        Material? material = null, Color dark = default)
     {
         if (sprite == null || sprite.Texture == null || color.A < MinVisibleAlpha || IsClippedAway(rect))
         {
             return;
         }
 
-        var request = new SpriteRequest(sprite, rect, fit == SpriteFit.Sliced && sprite.Border == Vector4.Zero ? SpriteFit.Stretch : fit, borderScale);
+        var request = new SpriteRequest(
+            sprite, rect, fit == SpriteFit.Sliced && sprite.Border == Vector4.Zero ? SpriteFit.Stretch : fit, borderScale);
         if (material == null)
         {
             Draw(request, color, dark, null);
@@ -54,7 +57,8 @@ public sealed partial class DrawContext
 
         // Its pixels change with every frame, so the tint is laid over them: a veil of black for a grey, which is far the cheapest.
         var isGrey = color.R == color.G && color.G == color.B;
-        Paint(isGrey ? new Color(0, 0, 0, 1 - color.R) : color with { A = 1 }).BlendMode = isGrey ? SKBlendMode.SrcOver : SKBlendMode.Modulate;
+        Paint(isGrey ? new Color(0, 0, 0, 1 - color.R) : color with { A = 1 });
+        paint.BlendMode = isGrey ? SKBlendMode.SrcOver : SKBlendMode.Modulate;
         Canvas.DrawRect(rect.ToSkia(), paint);
     }
 

@@ -16,7 +16,9 @@ public sealed partial class DrawContext
     {
     }
 
-    /// <summary>The Skia canvas under the current transform. Change that through <see cref="SetTransform"/>, or sprites will not follow.</summary>
+    /// <summary>
+    /// The Skia canvas under the current transform. Change that through <see cref="SetTransform"/>, or sprites will not follow.
+    /// </summary>
     public SKCanvas Canvas { get; private set; } = null!;
 
     /// <summary>Null while overlays are drawn.</summary>

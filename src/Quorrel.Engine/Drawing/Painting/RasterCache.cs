@@ -44,7 +44,8 @@ internal static class RasterCache
     }
 
     /// <summary>Notes that something is in this picture, and says in how many pictures in a row it now has been.</summary>
-    public static int Streak(int fingerprint) => streaks[fingerprint] = Math.Min(previousStreaks.GetValueOrDefault(fingerprint), short.MaxValue) + 1;
+    public static int Streak(int fingerprint) =>
+        streaks[fingerprint] = Math.Min(previousStreaks.GetValueOrDefault(fingerprint), short.MaxValue) + 1;
 
     public static void BeginPicture()
     {

@@ -17,10 +17,11 @@ internal readonly record struct RasterRecipe(
         new(sprite.Texture, sprite.Source, size, SpriteFit.Stretch, default, default, Orientation.Upright, Tint.None);
 
     public bool Equals(RasterRecipe other) =>
-        ReferenceEquals(Texture, other.Texture) && Source == other.Source && Size == other.Size && Fit == other.Fit && Border == other.Border
-        && BorderScale == other.BorderScale && Orientation == other.Orientation && Tint == other.Tint;
+        ReferenceEquals(Texture, other.Texture) && Source == other.Source && Size == other.Size && Fit == other.Fit
+        && Border == other.Border && BorderScale == other.BorderScale && Orientation == other.Orientation && Tint == other.Tint;
 
-    public override int GetHashCode() => HashCode.Combine(Texture.InstanceId, Source.Left, Source.Top, Size.Width, Size.Height, Orientation, Tint);
+    public override int GetHashCode() =>
+        HashCode.Combine(Texture.InstanceId, Source.Left, Source.Top, Size.Width, Size.Height, Orientation, Tint);
 
     public SKImage Rasterize()
     {
@@ -58,7 +59,8 @@ internal readonly record struct RasterRecipe(
 
         var squeeze = Math.Min(scale, length / Math.Max(headBorder + tailBorder, float.Epsilon));
         var head = MathF.Round(headBorder * squeeze);
-        var middle = new Slice(sourceStart + headBorder, sourceEnd - tailBorder, head, Math.Max(head, length - MathF.Round(tailBorder * squeeze)));
+        var middle = new Slice(
+            sourceStart + headBorder, sourceEnd - tailBorder, head, Math.Max(head, length - MathF.Round(tailBorder * squeeze)));
         List<Slice> slices = [new(sourceStart, middle.SourceStart, 0, middle.Start), new(middle.SourceEnd, sourceEnd, middle.End, length)];
 
         var tile = (middle.SourceEnd - middle.SourceStart) * scale;

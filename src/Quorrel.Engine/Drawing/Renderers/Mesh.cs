@@ -15,7 +15,8 @@ public sealed class Mesh : StoredAsset
 
     public int[] Triangles { get; set => Change(ref field, value); } = [];
 
-    public Bounds Bounds => bounds ??= Vertices is [] ? default : Bounds.FromMinMax(Vertices.Aggregate(Vector3.Min), Vertices.Aggregate(Vector3.Max));
+    public Bounds Bounds =>
+        bounds ??= Vertices is [] ? default : Bounds.FromMinMax(Vertices.Aggregate(Vector3.Min), Vertices.Aggregate(Vector3.Max));
 
     /// <summary>Whether this is just an upright rectangle with the whole texture on it, which draws as fast as a sprite.</summary>
     internal bool IsPlainQuad

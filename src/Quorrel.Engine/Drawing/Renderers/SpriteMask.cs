@@ -17,5 +17,6 @@ public sealed class SpriteMask : SpriteRenderer
     public int FrontSortingOrder { get; set; }
 
     internal bool Affects(Renderer renderer) =>
-        !HasRange || (renderer.SortingLayer == SortingLayer && renderer.SortingOrder > BackSortingOrder && renderer.SortingOrder <= FrontSortingOrder);
+        !HasRange || (renderer.SortingLayer == SortingLayer
+            && renderer.SortingOrder > BackSortingOrder && renderer.SortingOrder <= FrontSortingOrder);
 }

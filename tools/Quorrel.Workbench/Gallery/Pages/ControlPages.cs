@@ -64,7 +64,8 @@ internal sealed class ControlPages : IGalleryPages
         window.SceneObject.Add(new CanvasScroller { Content = content, Horizontal = false });
         for (var row = 0; row < Rows; row++)
         {
-            Label(Box($"Row{row}", content, new Vector2(0, (Rows / 2f - row - 0.5f) * Pitch), new Vector2(760, 120), Violet), $"Row {row + 1}");
+            Label(Box($"Row{row}", content, new Vector2(0, (Rows / 2f - row - 0.5f) * Pitch), new Vector2(760, 120), Violet),
+                $"Row {row + 1}");
         }
     }
 

@@ -35,6 +35,7 @@ internal sealed class DrawingPages : IGalleryPages
         var bitmap = Sprite.Create(Texture.Decode(Gem.Texture.EncodeToPng())!);
         var hue = new Material(Shader.HueShift);
         hue.SetFloat(ShaderProperty.HueShift, 150);
+        var bar = new SpriteRenderer { Sprite = Slab, Fit = SpriteFit.Sliced, Size = new(300, 110), Material = Progress(Shader.Progress) };
         var triangle = new Mesh
         {
             Vertices = [new(-100, -80, 0), new(100, -80, 0), new(0, 100, 0)],
@@ -56,7 +57,7 @@ internal sealed class DrawingPages : IGalleryPages
             ("sliced", new SpriteRenderer { Sprite = Slab, Fit = SpriteFit.Sliced, Size = new(300, 160), Color = Gold }, 1, 0),
             ("sliced and turned", new SpriteRenderer { Sprite = Slab, Fit = SpriteFit.Sliced, Size = new(280, 140), Color = Gold }, 1, 20),
             ("tiled", new SpriteRenderer { Sprite = Bolt, Fit = SpriteFit.Tiled, Size = new(432, 288) }, 0.7f, 0),
-            ("progress", new SpriteRenderer { Sprite = Slab, Fit = SpriteFit.Sliced, Size = new(300, 110), Material = Progress(Shader.Progress) }, 1, 0),
+            ("progress", bar, 1, 0),
             ("radial progress", new SpriteRenderer { Sprite = Disc, Material = Progress(Shader.RadialProgress) }, 1, 0),
             ("mesh", new MeshRenderer { Mesh = triangle, Material = new Material { MainTexture = Gem.Texture } }, 1.2f, 0),
         ];
@@ -100,7 +101,11 @@ internal sealed class DrawingPages : IGalleryPages
 
         var target = new RenderTexture(Display.Width, Display.Height);
         Place(new Camera { TargetTexture = target, Background = Violet }, 0, 0);
-        var screen = new MeshRenderer { Mesh = Mesh.Quad(Rect.FromCenter(Vector2.Zero, new Vector2(260, 460))), Material = new Material { MainTexture = target } };
+        var screen = new MeshRenderer
+        {
+            Mesh = Mesh.Quad(Rect.FromCenter(Vector2.Zero, new Vector2(260, 460))),
+            Material = new Material { MainTexture = target },
+        };
         Place(screen, 270, -620).SceneObject.Layer = 1;
         Camera.All[1].CullingMask = 1;
         Caption("another camera's picture", 270, -880);
@@ -127,7 +132,7 @@ internal sealed class DrawingPages : IGalleryPages
         [
             new() { Text = "Your turn!", Font = FontFace.Bold, FontSize = 84, OutlineColor = Color.FromRgb(0x1F9440) },
             new() { Text = "Größe, año, żółw, Привет: a long line wraps at its spaces -> 2x3", Alignment = TextAlignment.TopLeft },
-            new() { Text = "This one shrinks until all of it fits inside of its box, however long it gets", FontSize = 120, AutoSize = true },
+            new() { Text = "This one shrinks until all of it fits its box, however long it gets", FontSize = 120, AutoSize = true },
             new() { Text = "<b>Bold</b> <i>italic</i> <color=#FFC532>gold</color> <color=red>red</color> <u>as is</u> <sprite=14>" },
             new() { Text = "مرحباً بك في اللعبة! لقد ربحت 1,250 عملة مع Ana في هذه الجولة الطويلة", Alignment = TextAlignment.Right },
             new() { Text = "Sam says שלום עולם (twice) to 你好" },
@@ -155,7 +160,7 @@ internal sealed class DrawingPages : IGalleryPages
 
         Place(new ToolkitSprite(Art.Collection("Pieces"), "coin") { Scale = new Vector3(3, 2, 1) }, -250, 500);
         Place(new ToolkitSlicedSprite(Slab) { Dimensions = new(420, 200), Color = Color.FromRgb(0x3FA9FF) }, 220, 500);
-        Place(new ToolkitText { Text = "Cut after twelve characters", MaxChars = 12, SortingOrder = 1, OutlineColor = Violet }, 220, 507, 1.5f);
+        Place(new ToolkitText { Text = "Cut after twelve", MaxChars = 12, SortingOrder = 1, OutlineColor = Violet }, 220, 507, 1.5f);
         Place(new ToolkitText { Text = "Gradient", Font = FontFace.Bold, FontSize = 140, UseGradient = true, Color2 = Gold }, 0, -300);
         Place(new ToolkitText { Text = "Wrapped at a width of 400 units", WrapWidth = 400, FontSize = 52 }, 0, -560);
     }
