@@ -10,6 +10,14 @@ public static class GameContent
     /// <summary>The base address of the backend, without a trailing slash. The project settings are made from it.</summary>
     public static string HostUrl { get; set => field = value.TrimEnd('/'); } = "http://127.0.0.1";
 
+    /// <summary>
+    /// Enciphers the secure preferences: 64 printable characters, taken from QUORREL_PREFS_PASSPHRASE when that is set.
+    /// With another one, what was stored before reads as missing.
+    /// </summary>
+    public static string PrefsPassPhrase { get; set; } = Environment.GetEnvironmentVariable("QUORREL_PREFS_PASSPHRASE") is { Length: > 0 } given
+        ? given
+        : "four-pawns-leave-home-and-race-around-the-board-to-reach-a-goal!";
+
     public static void Register()
     {
         if (isRegistered)

@@ -1,9 +1,11 @@
+using Quorrel.Admin;
+
 namespace Quorrel.Launch;
 
 internal static class AdminBindings
 {
     public static void BindCoreServices(BucketBuilder builder)
     {
-        // TODO(admin): bind IAdminMenuService to DefaultAdminMenuService
+        builder.Add<IAdminMenuService, DefaultAdminMenuService>();
     }
 }

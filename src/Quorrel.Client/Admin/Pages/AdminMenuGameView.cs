@@ -1,0 +1,11 @@
+namespace Quorrel.Admin;
+
+// TODO(admin): the game page, and the overrides that it stores. Until then there are none.
+public sealed class AdminMenuGameView
+{
+    public static BackOfficeEnvironment ValidateEnvironment(BackOfficeEnvironment current) => current;
+
+    public static string ValidateHost(string currentHost) => currentHost;
+
+    public static int GetAddressablesMode() => 0;
+}

@@ -1,0 +1,11 @@
+namespace Quorrel.Assets;
+
+// TODO(assets): the redirect rules and the set of known resources. Until then every path is loaded as it is given.
+public static class Redirector
+{
+    public static void Init(ResourceSettings settings)
+    {
+    }
+
+    public static T? LoadResource<T>(string path) where T : class => PackagedResources.Load<T>(path);
+}

@@ -1,0 +1,11 @@
+namespace Quorrel.Data;
+
+public interface IAudioSettings
+{
+    StoredAsset? DefaultUIAudioPreset { get; }
+}
+
+public sealed class AudioSettingsAdapter : IAudioSettings
+{
+    public StoredAsset? DefaultUIAudioPreset => ProjectSettings.DefaultTemplatesSettings.DefaultUIAudioPreset;
+}

@@ -1,0 +1,59 @@
+using System.Collections;
+using Korvane.SDK.Versioning;
+
+namespace Quorrel.Content.Data;
+
+/// <summary>The configuration of this build. Each asset is made when it is first read, by which time the host is known.</summary>
+internal sealed class ProjectSettingsContent : IContentModule
+{
+    public void Register()
+    {
+        PackagedResources.Register(ProjectSettingsDefinition.GetAssetPath(), CreateDocument);
+        PackagedResources.Register(nameof(ProjectSettings), CreateFacade);
+        PackagedResources.Register(nameof(ProjectSettingsRuntimeAsset), CreateRuntimeSettings);
+        PackagedResources.Register(nameof(ResourceDatabase), () => new ResourceDatabase { Resources = [.. PackagedResources.Paths] });
+    }
+
+    private static TextResource CreateDocument()
+    {
+        using var reader = new StreamReader(typeof(ProjectSettingsContent).Assembly.GetManifestResourceStream("Data/Settings.json")!);
+        var knownAtStart = new Hashtable
+        {
+            ["Game"] = new Hashtable { ["country_end_point"] = $"{GameContent.HostUrl}/api/country" },
+            ["UI"] = new Hashtable { ["sorting_layers"] = new ArrayList(SortingLayers.Names.ToArray()) },
+        };
+        return new TextResource(MergeUtils.DeepMerge(reader.ReadToEnd().FromJSONString(), knownAtStart).ToJSONString());
+    }
+
+    private static ProjectSettings CreateFacade() => new()
+    {
+        iocSettings = new IoCSettings { SubsystemLoaderClass = typeof(QuorrelSubsystemLoader).FullName! },
+        environmentSettings = new EnvironmentSettingsRuntime(AppRuntime.IsDevelopmentBuild ? BuildType.Develop : BuildType.Release),
+        logSettings = new LogSettings(),
+        // TODO(legacy-ui): set the two spinner templates.
+        resourceSettings = new ResourceSettings(),
+        prefsPassPhrase = GameContent.PrefsPassPhrase,
+        supportAddress = "support@quorrel.example",
+    };
+
+    private static ProjectSettingsRuntimeAsset CreateRuntimeSettings()
+    {
+        var version = new SemVer(AppRuntime.Version);
+        var host = GameContent.HostUrl;
+        return new ProjectSettingsRuntimeAsset
+        {
+            Environment = Korvane.SDK.Settings.Environment.Android,
+            BackOfficeEnvironment = BackOfficeEnvironment.Production,
+            GameName = "Quorrel",
+            GameId = 1,
+            BundleIdentifier = "com.korvane.quorrel",
+            Version = version,
+            GameVersion = version.ToVersionInt(),
+            VersionCode = 1,
+            UiSettings = new UiSettings(AndroidNativeBackButton: true),
+            BackOfficeSettings = new BackOfficeSettings(GameHost: host, GameHostDemo: host, GameHostDev: host),
+            // TODO(assets): list the text tables and the allowed cultures.
+            LocaleSettings = new LocaleSettings { FallbackLocaleCode = "en", FallbackLangCultureName = "en_GB" },
+        };
+    }
+}
