@@ -121,6 +121,22 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal(seen, string.Join(' ', probes.Where(probe => PixelAt(probe.X, probe.Y) == SKColors.Red).Select(probe => probe.Name)));
     }
 
+    [GameTheory]
+    [InlineData(0, 0)]
+    [InlineData(0.2f, 1)]
+    [InlineData(0.5f, 2)]
+    [InlineData(0.7f, 3)]
+    [InlineData(1, 4)]
+    public void A_radial_progress_fills_clockwise_into_the_corners(float progress, int cornersFilled)
+    {
+        var box = Box(Color.Red);
+        box.Material = new Material(Shader.RadialProgress);
+        box.Material.SetFloat(ShaderProperty.Progress, progress);
+
+        Vector2[] corners = [new(195, 195), new(195, -195), new(-195, -195), new(-195, 195)];
+        Assert.Equal(corners[..cornersFilled], corners.Where(corner => PixelAt(corner.X, corner.Y) == SKColors.Red));
+    }
+
     [GameFact]
     public void Bounds_and_visibility_follow_at_once_with_no_picture_drawn()
     {

@@ -26,6 +26,31 @@ public class HarnessTests
     }
 
     [GameFact]
+    public void Typing_and_dragging_reach_the_controls()
+    {
+        using var game = Game.Stage();
+        var screen = RectTransform.Create("Screen");
+        screen.SceneObject.Add<Canvas>();
+        var field = RectTransform.Create("Field", screen);
+        field.AnchoredPosition = new Vector2(0, 500);
+        field.SceneObject.Add<CanvasImage>();
+        field.SceneObject.Add(new CanvasTextInput { TextComponent = RectTransform.Create("Text", field).SceneObject.Add<CanvasText>() });
+        var list = RectTransform.Create("List", screen);
+        var content = RectTransform.Create("Content", list);
+        content.SizeDelta = new Vector2(100, 5000);
+        list.SceneObject.Add<CanvasImage>();
+        list.SceneObject.Add(new CanvasScroller { Content = content });
+
+        game.Tap("Field");
+        game.Type("Ana!");
+        game.Press(Key.Backspace);
+        game.Drag("List", by: new Vector2(0, 300));
+
+        Assert.Equal("Ana", game.TextOf("Field"));
+        Assert.InRange(content.AnchoredPosition.Y, 250, 400);
+    }
+
+    [GameFact]
     public void Errors_and_missing_content_fail_the_test_unless_expected()
     {
         var game = Game.Stage();

@@ -11,15 +11,16 @@ public sealed class RenderTexture(int width, int height) : Texture(width, height
 
     private SKSurface? surface;
     private SKSizeI pixelSize;
+    private bool isOnGpu;
 
     internal SKCanvas BeginDrawing(SKSizeI size, GRRecordingContext? gpu)
     {
-        if (surface is null || pixelSize != size)
+        if (surface is null || pixelSize != size || isOnGpu != (gpu is not null))
         {
             surface?.Dispose();
             var info = new SKImageInfo(size.Width, size.Height);
             surface = gpu is null ? SKSurface.Create(info) : SKSurface.Create(gpu, budgeted: true, info);
-            pixelSize = size;
+            (pixelSize, isOnGpu) = (size, gpu is not null);
         }
 
         return surface.Canvas;

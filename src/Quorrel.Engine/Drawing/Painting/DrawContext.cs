@@ -67,18 +67,24 @@ public sealed partial class DrawContext
     /// <summary>Clips to a slice of a rectangle around its centre. Degrees count anticlockwise from the right.</summary>
     public void ClipToWedge(Rect rect, float startDegrees, float sweepDegrees)
     {
-        if (Math.Abs(sweepDegrees) >= 360)
+        const float Sliver = 0.05f;
+        var (start, sweep) = (Math.Min(startDegrees, startDegrees + sweepDegrees), Math.Abs(sweepDegrees));
+        if (sweep > 360 - Sliver)
         {
             return;
         }
 
-        var oval = rect.ToSkia().Standardized;
-        oval.Inflate(oval.Width / 2, oval.Height / 2);
-        using var builder = new SKPathBuilder();
-        builder.MoveTo(oval.MidX, oval.MidY);
-        builder.ArcTo(oval, startDegrees, sweepDegrees, forceMoveTo: false);
-        using var wedge = builder.Detach();
-        Canvas.ClipPath(wedge, antialias: true);
+        // A wedge under a half turn is a skewed square, and a larger one the outside of such a square: no path has to be built.
+        var outside = sweep > 180;
+        var (from, opening) = outside ? (start + sweep, 360 - sweep) : (start, sweep);
+        opening = Math.Min(opening, 180 - Sliver);
+        var reach = sweep < Sliver ? 0 : 1 / MathF.Sin(Math.Max(opening, 90) * Maths.DegreesToRadians);
+        var first = Vector2.UnitX.Rotated(from) * rect.Size;
+        var second = Vector2.UnitX.Rotated(from + Math.Max(opening, Sliver)) * rect.Size;
+
+        Canvas.SetMatrix((new Matrix3x2(first.X, first.Y, second.X, second.Y, rect.Center.X, rect.Center.Y) * localToPixels).ToSkia());
+        Canvas.ClipRect(SKRect.Create(reach, reach), Operation(outside), antialias: true);
+        Canvas.SetMatrix(localToPixels.ToSkia());
     }
 
     internal void ClipToShape(in MaskShape shape, bool outside)
