@@ -1,5 +1,6 @@
 using Microsoft.Extensions.Time.Testing;
 using Quorrel.Backend;
+using Quorrel.Backend.Realtime;
 
 namespace Quorrel.Harness;
 
@@ -33,6 +34,9 @@ public sealed partial class Game
 
     private static (long Sent, long Received) PushCounts() => (WebTraffic.MessagesSent, WebTraffic.MessagesReceived);
 
-    // TODO(net): also ask the game's GameServerClient: IsSettled(Backend.Get<RealtimeServer>().CountsOf).
-    private bool IsSettled() => !WaitsForWeb || WebTraffic.InFlight == 0;
+    private bool IsSettled() => (!WaitsForWeb || WebTraffic.InFlight == 0) && IsGameServerSettled();
+
+    // The transport sends nothing without the game controller.
+    private bool IsGameServerSettled() =>
+        GameController.Current is null || ActiveContainer.Get<ISmartFoxTransport>().SmartFox.IsSettled(Backend.Get<RealtimeServer>().CountsOf);
 }

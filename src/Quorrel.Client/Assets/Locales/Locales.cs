@@ -12,4 +12,8 @@ public sealed class Locales
     public static string LocaleCultureCode => "en_US";
 
     public static string Get(string key, params object?[] args) => key;
+
+    public static string GetRaw(string key) => key;
+
+    public static T GetCultureValue<T>(Dictionary<string, T> values, T fallback) => fallback;
 }

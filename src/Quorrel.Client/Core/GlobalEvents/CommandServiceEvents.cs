@@ -1,6 +1,6 @@
 namespace Korvane.SDK.Events;
 
-// TODO(store): declare UserCurrencyUpdatedEvent(CurrencyType CurrencyType, long Amount, long LastUpdate) in this namespace beside CurrencyType
+public sealed record UserCurrencyUpdatedEvent(CurrencyType CurrencyType, long Amount, long LastUpdate) : IManagedEvent;
 
 public sealed record PlayerLevelUpdatedEvent(long Level) : IManagedEvent;
 

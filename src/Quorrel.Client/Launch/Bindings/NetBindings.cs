@@ -1,11 +1,15 @@
+using Korvane.SDK.Services.GameServer;
+using KorvaneLib.Services.SmartFoxService;
+using KorvaneLib.Services.SmartFoxService.User;
+
 namespace Quorrel.Launch;
 
 internal static class NetBindings
 {
     public static void BindCoreServices(BucketBuilder builder)
     {
-        // TODO(net): bind IGameServerConnection to BaseGameServerConnectionService
-        // TODO(net): bind ISmartFoxConnection to BaseSmartFoxConnectionService
+        builder.Add<IGameServerConnection, BaseGameServerConnectionService>();
+        builder.Add<ISmartFoxConnection, BaseSmartFoxConnectionService>();
     }
 
     public static void BindHttpServices(BucketBuilder builder)
@@ -13,7 +17,7 @@ internal static class NetBindings
         builder.Add<IHttpClientService<IWebResponse>, HTTPClientServiceProxy>();
         builder.Add<IBackendWebServiceEndpointResolverService, BackendWebServiceEndpointResolverService>();
         builder.Add<IRestClientService, RestClientServiceProxy>();
-        // TODO(net): bind ISmartFoxTransport to BaseSmartfoxTransport
+        builder.Add<ISmartFoxTransport, BaseSmartfoxTransport>();
     }
 
     public static void BindApiRestServices(BucketBuilder builder)
@@ -23,12 +27,12 @@ internal static class NetBindings
 
     public static void BindGameServices(BucketBuilder builder)
     {
-        // TODO(net): bind ISmartFoxClient to DefaultSmartFoxClient (unique: false)
+        builder.Add<ISmartFoxClient, DefaultSmartFoxClient>(unique: false);
     }
 
     public static void InjectPlatformServices(BucketBuilder builder)
     {
-        // TODO(net): bind IUser to BaseUser
+        builder.Add<IUser, BaseUser>();
     }
 
     public static void InjectOnlineSystemService(BucketBuilder builder)

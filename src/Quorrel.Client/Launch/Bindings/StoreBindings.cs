@@ -4,7 +4,7 @@ internal static class StoreBindings
 {
     public static void BindFeatures(BucketBuilder builder)
     {
-        // TODO(store): bind IUserWalletService to UserWalletService
+        builder.Add<IUserWalletService, UserWalletService>();
         // TODO(store): bind IStoreViewService to DefaultStoreViewService
         // TODO(store): bind ICurrencyStoreRequestPackService to CurrencyStoreRequestPackService
         // TODO(store): bind ICurrencyStorePurchaserService to CurrencyStorePurchaserService

@@ -16,7 +16,7 @@ public partial class GameController
             return;
         }
 
-        // TODO(account): GameClient.Instance.Player.DisableNotifications()
+        GameClient.Instance.Player.DisableNotifications();
         notificationsMuted = true;
         OnNotificationsMuted?.Invoke();
     }
@@ -28,14 +28,18 @@ public partial class GameController
             return;
         }
 
-        // TODO(account): GameClient.Instance.Player.EnableNotifications(force, animate, particles)
+        GameClient.Instance.Player.EnableNotifications(force, animate, particles);
         notificationsMuted = false;
         OnNotificationsUnMuted?.Invoke();
     }
 
     public void AllowOneTimeNotification(bool force = false, bool animate = true, bool particles = true)
     {
-        // TODO(account): return when GameClient.Instance.Player.NotifyVariablesUpdated
+        if (GameClient.Instance.Player.NotifyVariablesUpdated)
+        {
+            return;
+        }
+
         UnMuteNotifications(force, animate, particles);
         MuteNotifications();
     }

@@ -68,7 +68,7 @@ public partial class GameController : PersistentSingleton<GameController, ShowIn
         GlobalEventManager.TriggerEvent(new AppLoginEvent());
         appEventService.Service.NotifyOnLogin();
         connectionStateService.Service.OnInvalidKVToken.AddListener(GoToLogin);
-        // TODO(net): GameClient.Instance.RequestClientReady()
+        GameClient.Instance.RequestClientReady();
     }
 
     private void OnLogoutComplete()
@@ -81,6 +81,6 @@ public partial class GameController : PersistentSingleton<GameController, ShowIn
     private void OnReloginComplete()
     {
         appEventService.Service.NotifyOnLoginRecovered();
-        // TODO(net): GameClient.Instance.RequestClientReady()
+        GameClient.Instance.RequestClientReady();
     }
 }

@@ -28,8 +28,7 @@ public static class TimeUtils
     /// <summary>Seconds since this was first read.</summary>
     public static double RealTimeSeconds => (Clock.UtcNow - (startTime ??= Clock.UtcNow)).TotalSeconds;
 
-    // TODO(net): answer GameClient.TimeOffset while the game client exists.
-    private static long? ServerClockOffset => null;
+    private static long? ServerClockOffset => GameClient.Current?.TimeOffset;
 
     public static long CurrentTimeMillis() => (long)(Clock.UtcNow - UnixEpoch).TotalMilliseconds;
 

@@ -1,0 +1,4 @@
+namespace Quorrel.Fx;
+
+// TODO(fx): the sounds by key.
+public interface IShouter;

@@ -1,0 +1,235 @@
+using System.Collections;
+
+namespace KorvaneLib.Services.SmartFoxService;
+
+/// <summary>
+/// Pumps the game server's events in the fixed step and offers them as commands once a frame. A command that nobody takes is
+/// offered again, so a listener that registers late still gets it.
+/// </summary>
+public partial class BaseSmartfoxTransport : ISmartFoxTransport, IPostInjectionHook
+{
+    private const int LagMonitorSeconds = 2;
+    private const float SilenceSeconds = LagMonitorSeconds + 4;
+    private const int HighLagMilliseconds = 1000;
+
+    // Some commands never find a taker; beyond this many the oldest are dropped.
+    private const int MostWaitingCommands = 512;
+
+    private static readonly string[] EventTypes =
+    [
+        ServerEventType.Connection, ServerEventType.ConnectionLost, ServerEventType.ConnectionRetry, ServerEventType.ConnectionResume,
+        ServerEventType.Login, ServerEventType.LoginError, ServerEventType.Logout, ServerEventType.ExtensionResponse,
+        ServerEventType.PingPong, ServerEventType.SocketError, ServerEventType.RoomJoin, ServerEventType.RoomJoinError,
+        ServerEventType.UserEnterRoom, ServerEventType.UserExitRoom, ServerEventType.UserVariablesUpdate,
+        ServerEventType.RoomVariablesUpdate, ServerEventType.RoomGroupSubscribe, ServerEventType.RoomGroupSubscribeError,
+        ServerEventType.RoomGroupUnsubscribe, ServerEventType.RoomGroupUnsubscribeError, ServerEventType.ModeratorMessage,
+        ServerEventType.AdminMessage,
+    ];
+
+    private readonly ServerListeners listeners = new();
+    private readonly RequestObservers observers = new();
+    private readonly Queue<IGameServerRequest> pausedRequests = new();
+    private readonly List<IServerCommand> commands = [];
+    private GameServerClient? client;
+    private bool? isBlueBoxEnabled;
+    private bool hasSeenUserVariables;
+
+    public GameServerClient SmartFox
+    {
+        get
+        {
+            if (client is null)
+                CoreLogger.SmartFox.Error("Null SFS instance. Creating one");
+            return client ??= CreateClient();
+        }
+    }
+
+    public bool IsConnected => SmartFox.IsConnected;
+
+    public bool IsLoggedIn => SmartFox.MySelf is not null;
+
+    public bool IsPauseInProgress { get; set; }
+
+    public bool IsBlueBoxEnabled => isBlueBoxEnabled ??= DefaultGameServerSettings.Configuration.SmartfoxBlueBoxEnabled;
+
+    public Event OnHighLag { get; } = new();
+
+    public int LagValue { get; private set; }
+
+    /// <summary>The game time of the connection's last sign of life.</summary>
+    public float LastPingPongTime { get; set; }
+
+    public void PostInjection()
+    {
+        var updates = ActiveContainer.Get<IUpdateService>();
+        updates.AddListener(OnUpdate);
+        updates.AddFixedListener(OnFixedUpdate);
+        client = CreateClient();
+    }
+
+    public void Reset()
+    {
+        client?.RemoveAllEventListeners();
+        client = CreateClient();
+    }
+
+    public void Shutdown()
+    {
+        SmartFox.RemoveAllEventListeners();
+        SmartFox.Disconnect();
+        SmartFox.DestroySocket();
+    }
+
+    public void RegisterServerListener(object listener, string eventName, Action<IServerCommand> handler) =>
+        listeners.AddLater(listener, eventName, handler);
+
+    public void SubscribeToServerEvent(object listener, string name, Action<IServerCommand> handler) =>
+        RegisterServerListener(listener, name, handler);
+
+    public void SubscribeToServerEvent(string name, Action<IServerCommand> handler) => RegisterServerListener(this, name, handler);
+
+    public void SubscribeToServerExtension(string name, Action<WireObject?> handler) =>
+        SubscribeToServerEvent(name, command => handler(command.GetParams()));
+
+    public void UnregisterServerListener(object listener) => listeners.RemoveLater(listener);
+
+    public void UnregisterServerListener(object listener, string eventName) => listeners.RemoveNow(listener, eventName, null);
+
+    public void UnregisterServerListener(object listener, string eventName, Action<IServerCommand> handler) =>
+        listeners.RemoveNow(listener, eventName, handler);
+
+    public void AddServerCommandListeners() => listeners.ApplyAdditions();
+
+    public void RemoveServerCommandListeners() => listeners.ApplyRemovals();
+
+    public void AddServerCommand(IServerCommand command) => commands.Add(command);
+
+    public bool AddHandler(string cmd, Action<IAsyncExtensionRequestResult> callback) => AddHandler(cmd, RequestObservers.NoRoom, callback);
+
+    public bool AddHandler(string cmd, int roomId, Action<IAsyncExtensionRequestResult> callback) => observers.TryAdd(roomId, cmd, callback);
+
+    private GameServerClient CreateClient()
+    {
+        var created = new GameServerClient(Clock.Wall);
+        foreach (var type in EventTypes)
+            created.AddEventListener(type, OnServerEvent);
+        SmarfoxLogHelper.ConnectToSFSLog(created);
+        CoreLogger.SmartFox.Debug("Instance created v{0}", created.Version);
+        return created;
+    }
+
+    private void OnServerEvent(ServerEvent received)
+    {
+        SmarfoxLogHelper.LogEvent(received);
+        Handle(received);
+        if (received.Type == ServerEventType.ExtensionResponse)
+            AddServerCommand(ServerCommandFactory.Create((string)received.Params["cmd"]!, received));
+        AddServerCommand(ServerCommandFactory.Create(received.Type, received));
+    }
+
+    private void Handle(ServerEvent received)
+    {
+        var log = CoreLogger.SmartFox;
+        var parameters = received.Params;
+        switch (received.Type)
+        {
+            case ServerEventType.Connection when parameters["success"] is true:
+                log.Info("Connection OK");
+                LastPingPongTime = Clock.Time;
+                break;
+            case ServerEventType.Connection:
+                var lines = parameters.Cast<DictionaryEntry>().Select(entry => $"{entry.Key} = {entry.Value}");
+                log.Warning("Connection FAIL:\n{0}", string.Join('\n', lines));
+                break;
+            case ServerEventType.ConnectionLost:
+                log.Info("[BaseSmartFoxTransport] Connection lost");
+                Reset();
+                break;
+            case ServerEventType.ConnectionRetry:
+                log.Info("Connection retry");
+                break;
+            case ServerEventType.ConnectionResume:
+                log.Info("Connection resume");
+                LastPingPongTime = Clock.Time;
+                break;
+            case ServerEventType.Login:
+                MeasureServerClock(parameters["data"] as WireObject);
+                if (IsPauseInProgress)
+                    ProcessPendingPausedRequests();
+                SmartFox.EnableLagMonitor(true, LagMonitorSeconds);
+                break;
+            case ServerEventType.LoginError:
+                log.Error("Login ERROR {0}: {1}", parameters["errorCode"], parameters["errorMessage"]);
+                break;
+            case ServerEventType.PingPong:
+                OnPingPong((int)parameters["lagValue"]!);
+                break;
+            case ServerEventType.UserVariablesUpdate when !hasSeenUserVariables:
+                hasSeenUserVariables = true;
+                AddServerCommand(ServerCommandFactory.Create(ServerCommand.UserVariablesInitialized, null));
+                break;
+        }
+    }
+
+    private void OnPingPong(int lag)
+    {
+        LastPingPongTime = Clock.Time;
+        if (OnHighLag.Count == 0)
+            return;
+        LagValue = lag;
+        if (lag < HighLagMilliseconds)
+            return;
+        CoreLogger.SmartFox.Warning("Lag {0} is high, it may cause interruptions", lag);
+        OnHighLag.Invoke();
+    }
+
+    private void OnFixedUpdate(float deltaTime)
+    {
+        SmartFox.ProcessEvents();
+        if (IsPauseInProgress)
+        {
+            LastPingPongTime = Clock.Time;
+            return;
+        }
+
+        var expectsPongs = SmartFox.LagMonitor is { IsRunning: true } && GameClient.Current is { IsTheoreticallyConnected: true };
+        if (!expectsPongs || Clock.Time - LastPingPongTime <= SilenceSeconds * Clock.TimeScale)
+            return;
+        if (DefaultGameServerSettings.Options.EnableLagDisconnect)
+            GameController.Current?.HintConnectionLost();
+        LastPingPongTime = Clock.Time;
+    }
+
+    private void OnUpdate(float deltaTime)
+    {
+        AdvanceServerClock();
+
+        // Removals go first, so a listener that registers anew within one frame keeps its new handlers.
+        RemoveServerCommandListeners();
+        AddServerCommandListeners();
+
+        var count = commands.Count;
+        var kept = 0;
+        for (var i = 0; i < count; i++)
+        {
+            if (!Offer(commands[i]))
+                commands[kept++] = commands[i];
+        }
+
+        commands.RemoveRange(kept, count - kept);
+        commands.RemoveRange(0, Math.Max(0, kept - MostWaitingCommands));
+    }
+
+    private bool Offer(IServerCommand command)
+    {
+        if (command.Name is null)
+        {
+            CoreLogger.SmartFox.Error("Command with null name");
+            return true;
+        }
+
+        return (GetLastJoinedRoom() is { } room && command.Room?.Id == room.Id && observers.TryAnswer(room.Id, command))
+            || observers.TryAnswer(RequestObservers.NoRoom, command)
+            || listeners.Deliver(command);
+    }
+}

@@ -1,0 +1,43 @@
+using System.Globalization;
+using Korvane.SDK.Services.Connection.Data;
+
+namespace Korvane.SDK.Services.GameServer;
+
+[CaseBehaviour(CaseBehaviourType.None)]
+public sealed class GameServerConfiguration : Hashable, IGameServerConfiguration
+{
+    [HashableField("id")] public int Id { get; set; }
+    [HashableField("ip")] public string Ip { get; set; } = "";
+    [HashableField("host")] public string Host { get; set; } = "";
+    [HashableField("zone")] public string Zone { get; set; } = "";
+    [HashableField("port")] public int Port { get; set; }
+    [HashableField("webSocketPort")] public int WebSocketPort { get; set; }
+    [HashableField("webSocketPortSSL")] public int WebSocketPortSSL { get; set; }
+}
+
+public sealed class GameServerCredentials : Hashable, IGameServerCredentials
+{
+    [HashableField("username")] public string Username { get; set; } = "";
+    [HashableField("password")] public string Password { get; set; } = "";
+}
+
+[CaseBehaviour(CaseBehaviourType.None)]
+public sealed class AuthData : Hashable, IAuthData
+{
+    [HashableField("idUser")] private string idUser = "";
+
+    public long IdUser => long.TryParse(idUser, CultureInfo.InvariantCulture, out var id) ? id : 0;
+
+    [HashableField("authType")] public string AuthType { get; set; } = "";
+}
+
+[CaseBehaviour(CaseBehaviourType.None)]
+public sealed class AuthExpiration(string status, long expirationDate) : Hashable, IAuthExpiration
+{
+    public AuthExpiration() : this("", 0)
+    {
+    }
+
+    [HashableField("status")] public string Status { get; set; } = status;
+    [HashableField("expirationDate")] public long ExpirationDate { get; set; } = expirationDate;
+}

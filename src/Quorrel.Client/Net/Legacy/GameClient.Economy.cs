@@ -1,0 +1,99 @@
+using KorvaneLib.Core;
+
+namespace KorvaneLib;
+
+public partial class GameClient
+{
+    private const string HostessTipEntry = "merisastips";
+
+    public Dictionary<string, List<Item>> ItemsByEquipmentType { get; } = [];
+
+    // TODO(inventory): PlayerInventory, the holder of the older screens' inventory record.
+
+    public bool HasItemsByEquipmentType(string type) => ItemsByEquipmentType.GetValueOrDefault(type) is { Count: > 0 };
+
+    public Benefit? FindBenefit(string description) => Player.FindBenefit(description);
+
+    public Benefit? FindBenefit(BenefitDesc description) => Player.FindBenefit(description);
+
+    public bool HasBenefit(string description) => Player.HasBenefit(description);
+
+    public bool HasBenefit(BenefitDesc description) => Player.HasBenefit(description);
+
+    public void RequestUserPayments(int firstResult, int maxResults, long firstDate = 0, long lastDate = 0) => SendExtensionRequest(
+        "currency.userPayments",
+        new WireObject { ["firstResult"] = firstResult, ["maxResults"] = maxResults }
+            .With("firstDate", firstDate, when: firstDate != 0)
+            .With("lastDate", lastDate, when: lastDate != 0));
+
+    public virtual void RequestCurrencyPacks(CurrencyType currency, string? paymentMethod = null, string? country = null, string? zone = null) =>
+        SendExtensionRequest("currency.packs", PacksOf(paymentMethod, zone).WithText("country", country).With("ct", CurrencyTypeConv.ToInt(currency)));
+
+    public void RequestAllPacks(string? zone = null) => SendExtensionRequest("currency.packs", PacksOf(null, zone));
+
+    public void RequestItemsByEquipmentType(string equipmentType, string zone = "") =>
+        SendExtensionRequest("store.itemsByEquipmentType", new() { ["et"] = equipmentType, ["zone"] = zone });
+
+    public void RequestPrivateGameItem() => RequestItemsByEquipmentType("lobby.private.game");
+
+    public void RequestPairsGameItem() => RequestItemsByEquipmentType("lobby.pair.game");
+
+    public void RequestFastGameItem() => RequestItemsByEquipmentType("lobby.fast.game");
+
+    // TODO(inventory): take the scope as the item scope enumeration and send its wire number.
+    public void RequestInventory(int scope, string? equipmentType, int requestId) =>
+        SendExtensionRequest("store.inventory", new WireObject { ["s"] = scope, ["t"] = false, ["c"] = requestId }.With("et", equipmentType));
+
+    public void RequestOpenInventory(int equipmentType, int firstResult, int maxResults) => SendExtensionRequest(
+        "store.openInventory",
+        new WireObject()
+            .With("equipmentTypeInventory", equipmentType, when: equipmentType > 0)
+            .With("firstResult", firstResult, when: firstResult > 0)
+            .With("maxResults", maxResults, when: maxResults > 0));
+
+    public void RequestStoreBuy(Item item, CurrencyType currency) => RequestStoreBuy(item.Id, currency);
+
+    public void RequestStoreBuy(int itemId, CurrencyType currency) =>
+        SendExtensionRequest("store.buy", new() { ["id"] = itemId, ["type"] = CurrencyTypeConv.ToInt(currency) });
+
+    public void RequestStoreUse(long id, int value) => SendExtensionRequest("store.use", new() { ["id"] = id, ["c"] = value });
+
+    public void RequestStoreGifts() => SendExtensionRequest("store.gifts");
+
+    public void RequestAcceptGift(long giftId, bool accept) =>
+        SendExtensionRequest("store.actionGift", new() { ["g"] = unchecked((int)giftId), ["a"] = accept });
+
+    /// <summary>Unlike the other requests, this one names the currency by its own number and not the wire's.</summary>
+    public void RequestDeleteCurrency(string reason, long amount, CurrencyType currency) =>
+        SendExtensionRequest("lobby.deleteCurrency", new() { ["reason"] = reason, ["amount"] = amount, ["currencyType"] = (int)currency });
+
+    public long GetDelCurrencyPrice(string reason, long fallback) => FindDeduction(reason)?.Amount ?? fallback;
+
+    public CurrencyType GetDelCurrencyCurrency(string reason, CurrencyType fallback) =>
+        FindDeduction(reason) is { } deduction ? CurrencyTypeConv.FromInt(deduction.Currency) ?? fallback : fallback;
+
+    public long GetHostessTipPrice() => GetDelCurrencyPrice(HostessTipEntry, 900);
+
+    public CurrencyType GetHostessTipCurrency() => GetDelCurrencyCurrency(HostessTipEntry, CurrencyType.Coins);
+
+    public void HostessTips()
+    {
+        var (price, currency) = (GetHostessTipPrice(), GetHostessTipCurrency());
+        if (Player.UserVariables.HasEnoughCurrency(currency, price))
+            RequestDeleteCurrency("tipsStewardess", price, currency);
+        // TODO(store): otherwise open the currency store on that currency (currentStoreView, an on-demand ICurrencyStoreViewService).
+    }
+
+    // TODO(rewards): virtual OnGiftsReceived(pendingGifts): outside a game scene, AcceptWithDialog on the last gift unless its reason is 19.
+
+    private static WireObject PacksOf(string? paymentMethod, string? zone) =>
+        new WireObject { ["pm"] = paymentMethod ?? ProjectSettings.GetPaymentPlatform() }.With("zone", zone);
+
+    private DeleteCurrencyConfiguration? FindDeduction(string reason) =>
+        DefaultGameServerSettings.GetDeleteCurrencyByName(reason)?.Configurations is { Length: > 0 } variants
+            ? variants[Math.Max(0, Player.UserVariables.GetTestANIndex(variants.Length))]
+            : null;
+
+    private void CacheItems(WireObject answer) =>
+        ItemsByEquipmentType[answer.GetString("et", "")] = Item.CreateFromArray(answer.GetArray("items", null));
+}

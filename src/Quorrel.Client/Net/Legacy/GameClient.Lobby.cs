@@ -1,0 +1,124 @@
+using System.Collections;
+using Quorrel.Campaigns;
+
+namespace KorvaneLib;
+
+public partial class GameClient
+{
+    public bool dailyBonusShowed;
+    public bool dailyBonusOpen;
+    public float lastCampaignShowSeconds;
+
+    public string MinigameUid { get; set; } = "minislots";
+
+    public Dictionary<long, bool> FriendsConnected { get; } = [];
+
+    public Action? OnFriendsInvited { get; set; }
+
+    public int LastGames => Counters?.LastGames ?? 0;
+
+    public int LastPLayers => Counters?.LastPLayers ?? 0;
+
+    public int LastGifts => Counters?.LastGifts ?? 0;
+
+    private static Services.SmartFoxService.BaseSmartfoxTransport? Counters =>
+        ActiveContainer.Get<ISmartFoxTransport>() as Services.SmartFoxService.BaseSmartfoxTransport;
+
+    public virtual bool RequestClientReady()
+    {
+        SendExtensionRequest("lobby.clientready");
+        return true;
+    }
+
+    public void RequestLobbyUsers() => SendExtensionRequest("lobby.listUsers");
+
+    public void RequestRanges() => SendExtensionRequest("lobby.listRanges");
+
+    public void RequestUserVariables(long accountId, string? zone = null) =>
+        SendExtensionRequest("lobby.userVariables", About(accountId).With("z", zone));
+
+    public virtual void RequestUserProfile(long accountId, string? zone = null) =>
+        SendExtensionRequest("lobby.profile", About(accountId).With("zone", zone));
+
+    public void RequestBasicVariables(long accountId, string? zone = null) =>
+        SendExtensionRequest("lobby.basicVariables", About(accountId).WithText("z", zone));
+
+    public void RequestAchievementList(long accountId) => SendExtensionRequest("lobby.achievedAchievements", About(accountId));
+
+    public void RequestChangeNickName(string nickname, bool test) =>
+        SendExtensionRequest("lobby.changeNickname", new() { ["nickname"] = nickname, ["test"] = test });
+
+    public void RequestResendValidationMail() => SendExtensionRequest("lobby.resendValidationMail0");
+
+    public void SendLobbyReport(string message, string chat) => SendExtensionRequest("lobby.report", new() { ["m"] = message, ["h"] = chat });
+
+    public virtual void RequestAdminAction(string action) => SendExtensionRequest("lobby.admin", new() { ["value"] = action });
+
+    public void RequestDailyBonus()
+    {
+        if (!dailyBonusOpen)
+            SendExtensionRequest("lobby.dailybonus");
+    }
+
+    public void CollectDailyBonus() => SendExtensionRequest("lobby.collectbonus");
+
+    public void RequestHaveRewardAction(string action, int usages) =>
+        SendExtensionRequest("lobby.haveRewardAction", new() { ["d"] = action, ["u"] = usages });
+
+    public void RequestLobbyAction(string action, int count, int benefitId = -1)
+    {
+        if (action == "inviteAllFriendsDirectPrize")
+            RequestLobbyAction("social.invite", count);
+        RequestLobbyAction(new WireObject { ["d"] = action, ["u"] = count }.With("idBenefit", benefitId, when: benefitId >= 0));
+    }
+
+    public void RequestLobbyAction(WireObject parameters) => SendExtensionRequest("lobby.action", parameters);
+
+    public void RequestCampaignList()
+    {
+        if (!CampaignLaunch.GameFeaturesV2Campaigns)
+            SendExtensionRequest("campaign.list");
+    }
+
+    public void RequestCampaignShowed(int campaignId) => ReportCampaign(campaignId, accepted: false);
+
+    public void RequestCampaignAccepted(int campaignId) => ReportCampaign(campaignId, accepted: true);
+
+    public void RequestRankingStatus() => SendExtensionRequest("ranking.rankingstatus");
+
+    public void RequestRankingRanking(short previous) =>
+        SendExtensionRequest("ranking.ranking", new() { ["prev"] = previous, ["total"] = false });
+
+    public void RequestGeneric(string? command, Hashtable? parameters)
+    {
+        if (string.IsNullOrEmpty(command))
+            return;
+        var request = new WireObject();
+        foreach (DictionaryEntry entry in parameters ?? [])
+            request.PutString($"{entry.Key}", FormattableString.Invariant($"{entry.Value}"));
+        SendExtensionRequest(command, request);
+    }
+
+    public virtual void RequestLobbyListFriends()
+    {
+        // TODO(friends): with FeaturesFriends, FriendListManager.InitFriendList.
+    }
+
+    public void RequestMiniGameQuiz()
+    {
+        // TODO(minigames): with FeaturesMiniGameQuiz, QuizManager.InitQuiz.
+    }
+
+    public virtual void RequestGiveCard(long[] userIds)
+    {
+    }
+
+    public void RequestOpenIOSRatings()
+    {
+    }
+
+    private static WireObject About(long accountId) => new() { ["id"] = accountId };
+
+    private void ReportCampaign(int campaignId, bool accepted) =>
+        SendExtensionRequest("campaign.showed", new() { ["a"] = accepted, ["ad"] = campaignId });
+}

@@ -1,0 +1,167 @@
+using System.Collections;
+using Quorrel.Assets;
+using Quorrel.Scenes;
+
+namespace KorvaneLib;
+
+public partial class GameClient
+{
+    private const int DefaultRoomPlayers = 2;
+    private const long DefaultRoomCoins = 6000;
+
+    /// <summary>Set when the player walks out of a match, for a campaign to react to.</summary>
+    public bool PendingShowLeaveGameCampaign { get; set; }
+
+    public Action? OnRequestRepeat { get; set; }
+
+    public virtual string GetPreferedRoomLocale() => Locales.LocaleCode;
+
+    public virtual int GetMinLevelCreateGame() => 0;
+
+    public virtual int GetMinLevelForVipMatch() => 0;
+
+    public virtual WireObject GetNewRoomParams(
+        int? players = null, long? coins = null, bool? isPrivate = null, string[]? invitees = null,
+        bool? rounds = null, bool? pairs = null, bool? fast = null, string? gameMode = null) => new WireObject()
+        .With("numUsers", players, when: players >= 1)
+        .With("coinsl", coins, when: coins >= 1)
+        .With("private", isPrivate)
+        .With("guest", true)
+        .With("invitees", invitees, when: invitees is { Length: > 0 })
+        .With("rounds", MaxRounds, when: rounds == true)
+        .With("pairs", pairs)
+        .With("fast", fast)
+        .WithText("gameMode", gameMode)
+        .WithText("lang", FeaturesLocalizedRooms ? GetPreferedRoomLocale() : null);
+
+    public virtual void RequestNewRoom(
+        int players, long coins, bool isPrivate, bool rounds, bool? pairs, bool? fast, string[]? invitees, string? gameMode) =>
+        SendExtensionRequest("room.new", GetNewRoomParams(players, coins, isPrivate, invitees, rounds, pairs, fast, gameMode));
+
+    public virtual void RequestCreateGame()
+    {
+        // TODO(legacy-scenes): on the legacy lobby scene, open its create-game popup with mode -1, no text and false.
+    }
+
+    public virtual void OpenPlayNow(Hashtable? content)
+    {
+    }
+
+    public virtual void RequestPlayNow(GameMode mode) => RequestPlayNow(mode.Name, mode.ForcePairs ? 4 : null, mode.ForcePairs);
+
+    public virtual void RequestPlayNow(string? modeName, int? players, bool? pairs) =>
+        PlayAfterIntro(() => GetNewRoomParams(players, pairs: pairs, gameMode: modeName));
+
+    public virtual void RoomPlay(Hashtable roomPlayData)
+    {
+        if (roomPlayData["turnGame"] is not Hashtable game)
+            return;
+        var parameters = GetNewRoomParams(
+            players: game.ContainsKey("numUsers") ? game.Get("numUsers", DefaultRoomPlayers) : null,
+            coins: game.ContainsKey("coinsl") ? game.Get("coinsl", DefaultRoomCoins) : null,
+            isPrivate: Flag("private"),
+            rounds: Flag("rounds"),
+            pairs: Flag("pairs"),
+            fast: Flag("fast"),
+            gameMode: game.Get("gameMode", ""));
+        if (game["extraParams"] is Hashtable extra)
+            parameters.PutObject("extraParams", WireObject.FromJson(extra.ToJSONString()));
+        PlayAfterIntro(() => parameters);
+
+        bool? Flag(string key) => game.ContainsKey(key) ? game.Get(key, false) : null;
+    }
+
+    public virtual void CampaignLobbyPlayFallback(Hashtable? clientData) => RoomPlay(new Hashtable
+    {
+        ["turnGame"] = new Hashtable
+        {
+            ["numUsers"] = DefaultRoomPlayers,
+            ["coinsl"] = DefaultRoomCoins,
+            ["extraParams"] = new Hashtable { ["special"] = "vip" },
+        },
+    });
+
+    public void RequestInvite(string invitee, GameMode? mode) => RequestInvite(invitee, mode?.Name);
+
+    public void RequestInvite(string invitee, string? modeName) => SendExtensionRequest(
+        "room.invite",
+        GetNewRoomParams(gameMode: modeName)
+            .With("invitees", new[] { invitee })
+            .With("lang", FeaturesLocalizedRooms ? GetPreferedRoomLocale() : null));
+
+    public void RequestInviteResponse(string inviter, bool response) =>
+        SendExtensionRequest("room.inviteresponse", new() { ["inviter"] = inviter, ["response"] = response });
+
+    public void RequestRepeat()
+    {
+        SendExtensionRequest("room.repeat");
+        OnRequestRepeat?.Invoke();
+    }
+
+    public void RequestExitRoom(bool notPlaying)
+    {
+        PendingShowLeaveGameCampaign |= !notPlaying;
+        KVLog.L(LogCat.Core, "{0} ; RequestExitRoom notPlaying?{1}", Clock.RealTime, notPlaying);
+        SendExtensionRequest("room.lobby", new() { ["notPlaying"] = notPlaying });
+    }
+
+    public virtual void RequestRoomJoin(string roomName, string? password) => Server.RequestRoomJoin(roomName, password);
+
+    public virtual void RequestRoomJoinAsSpectator(string roomName, string? password) => Server.RequestRoomJoinAsSpectator(roomName, password);
+
+    public void RequestGuestRoom(string roomName, string? password) =>
+        SendExtensionRequest("room.guest", new WireObject { ["roomName"] = roomName }.WithText("password", password));
+
+    public void RequestRoomMatch(string matchId) => SendExtensionRequest("room.match", new() { ["kvMatch"] = matchId });
+
+    public void RequestRoomPlayTournament() => SendExtensionRequest("room.playTournament");
+
+    public void RequestSubscribeGroup(string group) => SendExtensionRequest(new SubscribeGroupRequest(group));
+
+    public void RequestUnsubscribeGroup(string group) => SendExtensionRequest(new UnsubscribeGroupRequest(group));
+
+    public List<ServerRoom> GetSubscribedGroupRoomListByGroupName(string group) => Server.GetSubscribedGroupRoomListByGroupName(group);
+
+    public void SendPlayerReady(long accountId) => SendRoomExtensionRequest("game.clientReady", About(accountId));
+
+    public void RequestTimeTurnEnd() => SendRoomExtensionRequest("timeTurnEnd");
+
+    public void RequestGameStart() => SendRoomExtensionRequest("game.start");
+
+    public void RequestGameConfirm(bool confirm) => SendRoomExtensionRequest("game.confirm", new() { ["confirm"] = confirm });
+
+    public void RequestGamePartner(long accountId) => SendRoomExtensionRequest("game.partner", About(accountId));
+
+    public void RequestDoubleOrNothingStatus() => SendRoomExtensionRequest("doubleOrNothing.status");
+
+    public void RequestDoubleOrNothingExecute(bool play, int attempts) =>
+        SendRoomExtensionRequest("doubleOrNothing.execute", new() { ["play"] = play, ["attempts"] = attempts });
+
+    public void RequestIncreaseBet(long coins) => SendRoomExtensionRequest("game.increaseBet", new() { ["coins"] = coins });
+
+    public void RequestIncreaseBetResponse(bool accept) => SendRoomExtensionRequest("game.increaseBetResponse", new() { ["accept"] = accept });
+
+    public bool RequestManualAbsent(bool absent)
+    {
+        SendRoomExtensionRequest("game.manualAbsent", new() { ["manualAbsent"] = absent });
+        if (absent)
+            ShowManualAbsentPopup();
+        else
+            CloseManualAbsentPopup();
+        return true;
+    }
+
+    public void ShowManualAbsentPopup()
+    {
+        // TODO(legacy-scenes): on the legacy game scene, unless its flag is set, log the opening, set the flag and open the unique popup.
+    }
+
+    public void CloseManualAbsentPopup()
+    {
+        // TODO(legacy-scenes): on the legacy game scene, log the closing, clear the flag and close the manual-absent popup.
+    }
+
+    private void PlayAfterIntro(Func<WireObject> parameters) => Traveler.Instance.PerformIntro(
+        new TravelStyle(fadeTime: 1, Color.Black, showLoading: true),
+        () => SendExtensionRequest("room.play", parameters()));
+}

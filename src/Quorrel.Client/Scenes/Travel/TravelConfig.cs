@@ -1,0 +1,4 @@
+namespace Quorrel.Scenes;
+
+// TODO(scenes): the travel request.
+public class TravelConfig;
