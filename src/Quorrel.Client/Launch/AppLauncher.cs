@@ -1,5 +1,6 @@
 using System.Collections;
 using Korvane.SDK.Profiling.ScriptProfiler;
+using Nimbrel.SDK.Reflect;
 
 namespace Quorrel.Launch;
 
@@ -40,12 +41,18 @@ public static class AppLauncher
         Loader.Load();
         ActiveContainer.Get<ILaunchService>().Launch(() =>
         {
-            // TODO(launch): ActiveContainer.Get<IProjectSettingsManager>().InitializeSettings()
+            ActiveContainer.Get<IProjectSettingsManager>().InitializeSettings();
             initialized = true;
             scope.Dispose();
             onFinished?.Invoke();
         });
     }
 
-    private static ILoader CreateLoader() => new QuorrelSubsystemLoader(); // TODO(launch): by name
+    private static ILoader CreateLoader()
+    {
+        var name = ProjectSettings.IoCSettings.SubsystemLoaderClass;
+        var loader = TypeHelpers.FindClassesOfType<ILoader>().Find(type => type.FullName == name)
+            ?? throw new InvalidOperationException($"The project settings name a loader that does not exist: '{name}'.");
+        return (ILoader)Activator.CreateInstance(loader)!;
+    }
 }

@@ -29,7 +29,7 @@ internal sealed class ProjectSettingsContent : IContentModule
     {
         iocSettings = new IoCSettings { SubsystemLoaderClass = typeof(QuorrelSubsystemLoader).FullName! },
         environmentSettings = new EnvironmentSettingsRuntime(AppRuntime.IsDevelopmentBuild ? BuildType.Develop : BuildType.Release),
-        logSettings = new LogSettings(),
+        logSettings = new LogSettings { LogCategories = new CommonLogCatProvider().GetCategories() },
         // TODO(legacy-ui): set the two spinner templates.
         resourceSettings = new ResourceSettings(),
         prefsPassPhrase = GameContent.PrefsPassPhrase,

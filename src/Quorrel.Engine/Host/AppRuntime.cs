@@ -44,6 +44,19 @@ public static class AppRuntime
 
     public static Action<Uri>? UrlOpener { get; set; }
 
+    /// <summary>Empties the cache folder. What cannot be deleted is logged and stays.</summary>
+    public static void ClearCache()
+    {
+        try
+        {
+            Directory.Delete(CacheFolder, recursive: true);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Warning($"The cache could not be cleared: {failure.Message}");
+        }
+    }
+
     /// <summary>Opens web and mail links only: links come from servers, and a desktop's opener would start programs too.</summary>
     public static bool OpenUrl(string? url)
     {

@@ -8,6 +8,16 @@ public static class MachineInfo
 
     public static string OperatingSystem => RuntimeInformation.OSDescription;
 
+    /// <summary>The product's name, not the machine's: that often holds its owner's, and this goes into logs and mails.</summary>
+    public static string DeviceName => AppRuntime.ProductName;
+
+    public static string DeviceKind => "Desktop";
+
+    public static string ProcessorType => RuntimeInformation.ProcessArchitecture.ToString();
+
+    /// <summary>Zero unless the host can tell.</summary>
+    public static int GraphicsMemoryMegabytes { get; set; }
+
     public static int ProcessorCount => Environment.ProcessorCount;
 
     public static int MemoryMegabytes => (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes >> 20);

@@ -54,6 +54,15 @@ public class LogTests
     }
 
     [GameFact]
+    public void The_ready_made_profiles_pick_their_categories()
+    {
+        var profiles = new CommonLogCatProvider().CreateProfiles().ToDictionary(profile => profile.ProfileName, profile => profile.LogItems);
+
+        Assert.Equal((11, 30, 104, 0), (profiles.Count, profiles["Default"].Count, profiles["All"].Count, profiles["None"].Count));
+        Assert.Equal([KVLog.ToLogHash(LogCat.SmartFox), KVLog.ToLogHash(LogCat.SmartFoxEventLog)], profiles["SmartFox"].Order());
+    }
+
+    [GameFact]
     public void The_log_file_keeps_the_previous_run_and_closes_with_the_app()
     {
         using var engine = new TestEngine();

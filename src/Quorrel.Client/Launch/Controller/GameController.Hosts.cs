@@ -5,6 +5,11 @@ namespace Quorrel.Launch;
 public partial class GameController
 {
     private readonly Dictionary<string, string> hostRoutingTable = [];
+    private bool globalServicesStarted;
+
+    public BackOfficeEnvironment Env { get; private set; }
+
+    public string GameHost { get; private set; } = "";
 
     /// <summary>The last request for the server settings and its answer, for the admin tools.</summary>
     public string? ServerSettingsLastUsedUrl { get; set; }
@@ -17,11 +22,32 @@ public partial class GameController
     /// <summary>The entry scene calls this when the server settings have synced.</summary>
     public void OnReceivedGlobalProperties()
     {
-        // TODO(launch): start the global services and add the host routes
+        StartGlobalServices();
+        AddHostRoutes(DefaultGameServerSettings.Configuration.HostRoutes);
+    }
+
+    private void StartGlobalServices()
+    {
+        if (globalServicesStarted)
+        {
+            return;
+        }
+
+        KVLog.L(LogCat.Core, "Init Global Services for {0} [{1}]", ProjectSettings.GetEnvironmentLabel(), Clock.LocalNow);
+        globalServicesStarted = true;
+        // TODO(assets): DownloadController.Instance.Initialize(SceneLoader.Active.Name)
+    }
+
+    private void ReadEnvironment()
+    {
+        Env = ProjectSettings.GetBackOfficeEnvironment();
+        GameHost = ProjectSettings.GetGameHost();
+        // TODO(account): log ProjectSettings.GetFacebookAppId() as the last argument
+        KVLog.L(LogCat.GameController, "Env:{0}, GameHost:{1}, FacebookAppId:{2}", Env, GameHost, "");
     }
 
     /// <summary>The first route of a host stays for the whole process.</summary>
-    internal void AddHostRoutes(Hashtable? routes)
+    private void AddHostRoutes(Hashtable? routes)
     {
         foreach (DictionaryEntry route in routes ?? [])
         {

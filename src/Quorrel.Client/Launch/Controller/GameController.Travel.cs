@@ -60,7 +60,7 @@ public partial class GameController
     {
         Announce(TravelNotices.Completed, previousScene, newScene, "OnTravelComplete failed");
         GlobalEventManager.TriggerEvent(new AppLifeCycleTravelCompletedEvent(previousScene, newScene));
-        // TODO(launch): Prefs.Save(force: false)
+        Prefs.Save();
     }
 
     public void NotifyTravelOutroComplete(string previousScene, string newScene) =>

@@ -36,7 +36,7 @@ public partial class GameController : PersistentSingleton<GameController, ShowIn
     {
         base.OnAwake();
         // TODO(support): KVPlugin.GetInstance()
-        // TODO(launch): env
+        ReadEnvironment();
 
         var connection = connectionStateService.Service;
         connection.OnLoginComplete.AddListener(OnLoginComplete);
@@ -55,9 +55,15 @@ public partial class GameController : PersistentSingleton<GameController, ShowIn
         NotifyTravelComplete("", CurrentScene?.BaseScene?.SceneName ?? "");
     }
 
+    protected override void OnAppQuit() => Prefs.Save(force: true);
+
     protected override void OnPause(bool paused)
     {
-        // TODO(launch): Prefs.Save(force: false) when paused
+        if (paused)
+        {
+            Prefs.Save();
+        }
+
         OnPauseEvent.Invoke(paused);
         GlobalEventManager.TriggerEvent(new AppLifeCyclePauseEvent(paused));
     }

@@ -37,7 +37,7 @@ public abstract class SubsystemLoader : Loader
     protected override void AfterLoad()
     {
         ResolveNonLazyServices();
-        // TODO(launch): GlobalEventManager.AddListener<SyncCompleteEvent>(OnSettingsSyncComplete)
+        GlobalEventManager.AddListener<SyncCompleteEvent>(OnSettingsSyncComplete);
     }
 
     protected virtual void BindLauncher(BucketBuilder builder) => builder.Add<ILaunchService, AndroidLaunchService>();
@@ -58,6 +58,18 @@ public abstract class SubsystemLoader : Loader
         // TODO(ads-analytics): ActiveContainer.Get<INavigationAnalyticsService>()
         // TODO(inventory): when IFeatureService.IsEnabled("inventory.enabled"), ActiveContainer.Get<IInventoryLoader>().Execute(true).Forget()
         // TODO(launch): native back button
+    }
+
+    private void OnSettingsSyncComplete(SyncCompleteEvent sync)
+    {
+        if (sync.Manager is not IUserSettingsManager)
+        {
+            return;
+        }
+
+        // TODO(voice): VoIPServiceHelper.Setup()
+        GlobalEventManager.RemoveListener<SyncCompleteEvent>(OnSettingsSyncComplete);
+        ResolveNonLazyServicesAfterUserSettingSyncCompleted();
     }
 
     private static void BindCoreServices(BucketBuilder builder)

@@ -5,7 +5,14 @@ public sealed class DefaultServiceContainer : IServiceContainer
 {
     [InjectionPoint] public ServiceBridge<IAppService> Application { get; private set; } = null!;
 
-    // TODO(launch): settings bridges
+    [InjectionPoint] public ServiceBridge<IProjectSettingsManager> ProjectSettings { get; private set; } = null!;
+
+    [InjectionPoint] public ServiceBridge<IFeatureService> Features { get; private set; } = null!;
+
+    [InjectionPoint] public ServiceBridge<IServerSettingsManager> ServerSettings { get; private set; } = null!;
+
+    [InjectionPoint] public ServiceBridge<IUserSettingsManager> UserSettings { get; private set; } = null!;
+
     // TODO(store): [InjectionPoint] public ServiceBridge<IInAppsService> Store { get; private set; } = null!;
 
     public void PostInjection()

@@ -1,0 +1,61 @@
+namespace Quorrel.Core;
+
+// The part of the static log that knows about the project and its scenes.
+public static partial class KVLog
+{
+    /// <summary>Opens the log file and starts with no category enabled.</summary>
+    public static void Init()
+    {
+        AppRuntime.LowMemory += OnLowMemory;
+        KVLogStream.Init(DescribeStartup);
+        InitCategories();
+        GlobalEventManager.AddListenerOnce<AppLifeCycleShutdownEvent>(_ => AppRuntime.LowMemory -= OnLowMemory);
+    }
+
+    /// <summary>Enables every category that the project settings list.</summary>
+    public static void EnableAll()
+    {
+        if (ProjectSettings.LogSettings is { } settings)
+        {
+            LogCategories.UnionWith(settings.LogCategories.Select(item => item.Category));
+            NotifyCategoriesChanged();
+        }
+    }
+
+    private static void OnLowMemory()
+    {
+        W(LogCat.Core, "Low memory! Forces asset unload.");
+        // TODO(launch): GameController.GetCurrentScene()?.BaseScene.UnloadUnusedAssets()
+    }
+
+    private static string DescribeStartup()
+    {
+        var rule = new string('=', 60);
+
+        // TODO(support): take the locale from KVPlugin.GetDeviceLocale(), through LocaleCodes.ValidateCultureName
+        var locale = AppRuntime.Culture.Name.Replace('-', '_');
+        return $"""
+            {rule}
+            Startup {Clock.LocalNow}
+            {rule}
+
+            Game:
+             - Name: {ProjectSettings.GetGameName()}
+             - Env: {ProjectSettings.GetBackofficeEnvironmentLabel()}
+             - Platform: {ProjectSettings.GetEnvironmentLabel()}
+             - Version: {ProjectSettings.GetGameVersionLabel()}
+
+            Device:
+             - DPI: {Display.Dpi}
+             - Resolution: {Display.Width}x{Display.Height}
+             - SPRITE2D Platform: {SpriteToolkit.Platform}
+             - Memory: {MachineInfo.MemoryMegabytes}
+             - GPU Memory: {MachineInfo.GraphicsMemoryMegabytes}
+             - CPU: {MachineInfo.ProcessorType} {MachineInfo.ProcessorCount}
+             - Model: {MachineInfo.Model} {MachineInfo.DeviceName} {MachineInfo.DeviceKind}
+             - OS: {MachineInfo.OperatingSystem}
+             - Locale: {locale}
+
+            """.ReplaceLineEndings();
+    }
+}

@@ -1,0 +1,103 @@
+using System.Collections;
+using Korvane.SDK.Profiling.ScriptProfiler;
+using Korvane.SDK.Services.GameServer;
+
+namespace Quorrel.Launch;
+
+/// <summary>Takes the process from the first scene to the entry scene, starting the eager services in a fixed order.</summary>
+public class LaunchScene : SceneBehaviour
+{
+    private const float BaseDpi = 240;
+
+    private bool finishedAwake;
+
+    protected virtual bool ShowSplashScreen => true;
+
+    protected override void WhenCreated()
+    {
+        DefaultStatHandles.StartupStat.Start();
+        Display.VerticalSync = false;
+        Display.FullScreen = true;
+        Display.KeepAwake = true;
+        AppRuntime.TargetFrameRate = 60;
+        PointerEvents.DragThreshold = Math.Max(PointerEvents.DragThreshold, (int)(Display.Dpi / BaseDpi * PointerEvents.DragThreshold));
+        StartRoutine(DoAwake());
+    }
+
+    protected override void WhenStarted() => StartRoutine(DoStart());
+
+    protected virtual IEnumerator DoAwake()
+    {
+        yield return null;
+
+        // TODO(support): KVPlugin.GetInstance()
+        Loggers.Initialize();
+        yield return StartRoutine(AppLauncher.LaunchRuntime());
+
+        ActiveContainer.Get<IAppService>().Startup();
+        KVLog.Init();
+        // TODO(support): KVPlugin.Instance.KeepScreenAlwaysOn()
+        finishedAwake = true;
+    }
+
+    protected virtual IEnumerator DoStart()
+    {
+        yield return Wait.Until(() => finishedAwake);
+
+        StartEagerServices();
+        SetUpScreen();
+        yield return InitOnlineSystem();
+
+        StartupVersionChecks();
+        TravelToEntry();
+    }
+
+    private void StartEagerServices()
+    {
+        if (ShowSplashScreen)
+        {
+            // TODO(scenes): SplashScreen.GetInstance()
+        }
+
+        // TODO(assets): Locales.Instance.Startup()
+
+        // These do their start-up work as they are created.
+        ActiveContainer.Get<IServerSettingsManager>();
+        ActiveContainer.Get<IUserSettingsManager>();
+        // TODO(support): ActiveContainer.Get<IDeepLinkingService>()
+        // TODO(support): ActiveContainer.Get<IDeepLinkProvider>()
+        // TODO(campaigns): ActiveContainer.Get<ICampaignManagerService>()
+        ActiveContainer.Get<IGameServerConnection>().Init(ProjectSettings.GetGameVersion());
+        // TODO(account): ActiveContainer.Get<IFacebookSigningService>()
+    }
+
+    private static void SetUpScreen()
+    {
+        // TODO(ui): CameraHandler.GetInstance() when the project's game features say UsesLetterBox
+        // TODO(legacy-ui): give SpriteToolkit ScreenUtils.ResolveScreenSprite2dPlatform() and the test ScreenUtils.ShouldUseLetterBox
+    }
+
+    // The game starts whether or not the online system does.
+    private static IEnumerator InitOnlineSystem()
+    {
+        using var scope = ScriptProfiler.Scope<OnlineSystem>();
+        var waiting = false;
+        // TODO(account): start with waiting = true, and call ActiveContainer.Get<IOnlineSystemService>().Init(_ => waiting = false)
+        yield return Wait.While(() => waiting);
+    }
+
+    private static void StartupVersionChecks()
+    {
+        if (ProjectSettings.HasVersionChanged(out _))
+        {
+            AppRuntime.ClearCache();
+        }
+    }
+
+    private static void TravelToEntry()
+    {
+        DefaultStatHandles.StartupStat.Stop();
+        DefaultStatHandles.StartupToEntryStat.Start();
+        SceneLoader.Load(ProjectSettings.SceneSettings.EntryScene.SceneName);
+    }
+}
