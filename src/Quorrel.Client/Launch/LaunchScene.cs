@@ -1,6 +1,5 @@
 using System.Collections;
 using Korvane.SDK.Profiling.ScriptProfiler;
-using Korvane.SDK.Services.GameServer;
 
 namespace Quorrel.Launch;
 
@@ -67,7 +66,7 @@ public class LaunchScene : SceneBehaviour
         // TODO(support): ActiveContainer.Get<IDeepLinkingService>()
         // TODO(support): ActiveContainer.Get<IDeepLinkProvider>()
         // TODO(campaigns): ActiveContainer.Get<ICampaignManagerService>()
-        ActiveContainer.Get<IGameServerConnection>().Init(ProjectSettings.GetGameVersion());
+        // TODO(net): ActiveContainer.Get<IGameServerConnection>().Init(ProjectSettings.GetGameVersion())
         // TODO(account): ActiveContainer.Get<IFacebookSigningService>()
     }
 

@@ -1,0 +1,12 @@
+namespace KorvaneLib.States.Quests;
+
+public sealed class Quest : ScrtiptableAsset<Quest>
+{
+    private const string QuestFolder = "Quests";
+
+    public List<DataDrivenStateAtomAsset> Inputs { get; set; } = [];
+
+    public bool Blacklist { get; set; }
+
+    public static Quest? LoadQuest(string path) => AppRuntime.IsPlaying ? LoadAsset(Utils.CombinePaths(QuestFolder, path)) : null;
+}
