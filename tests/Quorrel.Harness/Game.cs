@@ -60,7 +60,9 @@ public sealed partial class Game : TestEngine
     public static Game Stage(GameOptions? options = null)
     {
         var wall = CreateWall();
-        return new Game(options ?? new GameOptions(), wall, null, ownsBackend: false, new Lockstep(wall, null));
+        var game = new Game(options ?? new GameOptions(), wall, null, ownsBackend: false, new Lockstep(wall, null));
+        Locales.Instance.LoadLocalTexts();
+        return game;
     }
 
     /// <summary>Forgives missing templates, sprites and text keys whose name contains the text.</summary>

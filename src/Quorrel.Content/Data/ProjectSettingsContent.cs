@@ -52,8 +52,7 @@ internal sealed class ProjectSettingsContent : IContentModule
             VersionCode = 1,
             UiSettings = new UiSettings(AndroidNativeBackButton: true),
             BackOfficeSettings = new BackOfficeSettings(GameHost: host, GameHostDemo: host, GameHostDev: host),
-            // TODO(assets): list the text tables and the allowed cultures.
-            LocaleSettings = new LocaleSettings { FallbackLocaleCode = "en", FallbackLangCultureName = "en_GB" },
+            LocaleSettings = Texts.TextsContent.Settings,
         };
     }
 }

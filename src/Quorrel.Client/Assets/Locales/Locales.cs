@@ -1,19 +1,88 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
+using System.Text.RegularExpressions;
 
 namespace Quorrel.Assets;
 
-// TODO(assets): the localisation singleton. Until it exists the language is English and every text is its own key.
-public sealed class Locales
+public delegate void OnLocalesUpdatedDelegate(string localeCode);
+
+/// <summary>The player's language and its texts. Keys ignore case, and a missing key shows as itself.</summary>
+public sealed partial class Locales : SingletonDefault<Locales>
 {
-    public static CultureInfo CI { get; } = CultureInfo.GetCultureInfo("en-US");
+    private static readonly char[] TRIM_CHARS = [' ', '\r'];
+    private static Dictionary<string, string> localizations = [];
 
-    public static string LocaleCode => "en";
+    /// <summary>Raised when newer texts have arrived, but not by the first load.</summary>
+    public static event OnLocalesUpdatedDelegate? OnLocalesUpdated;
 
-    public static string LocaleCultureCode => "en_US";
+    public static string Get(string key, params object?[] args)
+    {
+        if (TryGet(key, out var text, args))
+            return text;
+        ReportMissing(key);
+        return GetDefault(key, key);
+    }
 
-    public static string Get(string key, params object?[] args) => key;
+    [return: NotNullIfNotNull(nameof(fallback))]
+    public static string? GetDefault(string key, string? fallback, params object?[] args)
+    {
+        if (TryGet(key, out var text, args))
+            return text;
+        KVLog.L(LogCat.Locales, "Key not found: {0}", Normalise(key));
+        return fallback;
+    }
 
-    public static string GetRaw(string key) => key;
+    /// <summary>The stored text with its placeholders.</summary>
+    public static string GetRaw(string key)
+    {
+        if (localizations.TryGetValue(Normalise(key), out var text))
+            return text;
+        ReportMissing(key);
+        KVLog.W(LogCat.Locales, "Key not found: {0}", Normalise(key));
+        return Normalise(key);
+    }
 
-    public static T GetCultureValue<T>(Dictionary<string, T> values, T fallback) => fallback;
+    public static bool TryGet(string key, out string text, params object?[] args)
+    {
+        var found = localizations.TryGetValue(Normalise(key), out var stored);
+        text = found ? Format(stored!, args) : "";
+        return found;
+    }
+
+    public static bool TryGetStatic(string key, [NotNullWhen(true)] out string? text, params object?[] args) =>
+        (text = TryGet(key, out var found, args) ? found : null) is not null;
+
+    public static bool HasKey(string key) => localizations.ContainsKey(Normalise(key));
+
+    /// <summary>The texts whose keys, in lower case, match.</summary>
+    public static List<string> GetMatching(Regex keys) => [.. localizations.Where(entry => keys.IsMatch(entry.Key)).Select(entry => entry.Value)];
+
+    public static string LocalizedGameNameKey(int gameId) => Get(FormattableString.Invariant($"Locales.Games.{gameId}"));
+
+    public static string LocalizedGameString(string gameName, string entry) => Get($"Locales.Games.{gameName}.{entry}");
+
+    public static string LocalizedGameName(string gameName) => LocalizedGameString(gameName, "Name");
+
+    public static string LocalizedGameName(int gameId) => LocalizedGameName(LocalizedGameNameKey(gameId));
+
+    private static string Normalise(string key) => key.Trim(TRIM_CHARS).ToLowerInvariant();
+
+    private static string Format(string text, object?[]? args)
+    {
+        try
+        {
+            return args is { Length: > 0 } ? string.Format(CultureInfo.InvariantCulture, text, args) : text;
+        }
+        catch (FormatException)
+        {
+            return text;
+        }
+    }
+
+    // Before the tables are loaded every key is missing, which says nothing about the content.
+    private static void ReportMissing(string key)
+    {
+        if (localizations.Count > 0)
+            MissingContent.Report(ContentKind.TextKey, key);
+    }
 }

@@ -5,7 +5,7 @@ internal static class AssetsBindings
     public static void BindCoreServices(BucketBuilder builder)
     {
         // TODO(assets): bind IDownloaderService to DownloadControllerProxy
-        // TODO(assets): bind ILocalizationService to LocalesAdapter
+        builder.Add<ILocalizationService, LocalesAdapter>();
         // TODO(assets): bind IAddressableLoaderService to AddressableLoaderService
     }
 }

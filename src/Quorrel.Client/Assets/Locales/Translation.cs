@@ -1,0 +1,9 @@
+namespace KorvaneLib;
+
+/// <summary>The translated texts that the server sends with an item, a collection or a promotion.</summary>
+public sealed class Translation(object? source = null) : SFSObjectWrapper<Translation>(source)
+{
+    public string ShortDescription => GetString("shortDescription", "") ?? "";
+
+    public string Description => GetString("description", "") ?? "";
+}

@@ -1,0 +1,54 @@
+using Quorrel.Harness;
+
+namespace Quorrel.Client.Tests.Assets;
+
+public sealed class LocalesTests
+{
+    [GameTheory]
+    [InlineData("es-AR", "es_AR", "Salir")]
+    [InlineData("es-BO", "es_ES", "Salir")]
+    [InlineData("en-IN", "en_GB", "Exit")]
+    [InlineData("pl-PL", "pl_PL", "Exit")]
+    [InlineData("ja-JP", "en_GB", "Exit")]
+    [InlineData("", "en_GB", "Exit")]
+    public void The_language_follows_the_device_and_falls_back(string device, string culture, string exit)
+    {
+        using var game = Game.Stage(new GameOptions { Locale = device });
+
+        Assert.Equal((culture, exit), (Locales.LocaleCultureCode, Locales.Get(" generic.EXIT\r")));
+    }
+
+    [GameFact]
+    public void A_label_follows_a_change_of_language_with_its_arguments()
+    {
+        using var game = Game.StageWithBackend();
+        new QuorrelSubsystemLoader().Load();
+        Locales.Instance.LoadLocalTexts();
+        var text = new SceneObject("Label", new RectTransform()).Add<CanvasText>();
+        text.SceneObject.Add(new LocalizedLabel { IsKeyAbsolute = true }).SetLabelText("Generic.Room", 7);
+        game.Step();
+        Assert.Equal("Room 7", text.Text);
+
+        var ready = false;
+        Locales.Instance.ReloadLocales("ar_AR", success => ready = success);
+        game.RunUntil(() => ready);
+
+        Assert.Equal(("ar_SA", "غرفة 7", true), (Locales.LocaleCultureCode, text.Text, text.RightToLeft));
+    }
+
+    [Theory]
+    [InlineData(" Key = a=b \r", "a=b")]
+    [InlineData("key=one\n#key=two\nno separator", "one")]
+    [InlineData(@"key=\u00E9\u00e9\nx", "é\\u00e9\nx")]
+    [InlineData(@"key=c\:\dir", @"c:\dir")]
+    public void A_table_is_parsed(string text, string value) =>
+        Assert.Equal([new("key", value)], JavaPropertiesParser.ToDiccionary(text, [' ', '\r'], lowerCaseKeys: true));
+
+    [Theory]
+    [InlineData(9_999, "9999")]
+    [InlineData(10_000, "10k")]
+    [InlineData(1_234_567, "1.23M")]
+    [InlineData(2_500_000_000, "2.5B")]
+    [InlineData(1_000_000_000_000, "+999B")]
+    public void Large_numbers_are_shortened(long number, string text) => Assert.Equal(text, LocalesExtensions.ToStringLocaleShortened(number).Replace(',', '.'));
+}
