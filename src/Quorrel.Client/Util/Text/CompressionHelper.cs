@@ -24,33 +24,31 @@ public static class CompressionHelper
 
         var output = new BitWriter();
         var phrases = new Dictionary<(int Prefix, char Last), int>();
+        var phrase = NoPhrase;
 
         for (var position = 0; position < text.Length;)
         {
-            var width = WidthOf(FirstPhrase + phrases.Count - 1);
+            var width = CodeWidth(phrases.Count, isFirst: phrase == NoPhrase);
             var first = text[position++];
-            if (phrases.TryGetValue((NoPhrase, first), out var phrase))
-            {
-                while (position < text.Length && phrases.TryGetValue((phrase, text[position]), out var longer))
-                {
-                    phrase = longer;
-                    position++;
-                }
+            var isLiteral = phrases.TryAdd((NoPhrase, first), FirstPhrase + phrases.Count);
+            if (phrase != NoPhrase)
+                phrases.Add((phrase, first), FirstPhrase + phrases.Count);
 
-                output.Write(phrase, width);
-            }
-            else
+            phrase = phrases[(NoPhrase, first)];
+            if (isLiteral)
             {
-                phrases[(NoPhrase, first)] = phrase = FirstPhrase + phrases.Count;
                 output.Write(first > byte.MaxValue ? WideLiteral : NarrowLiteral, width);
                 output.Write(first, first > byte.MaxValue ? 16 : 8);
+                continue;
             }
 
-            // The reader makes room for a new phrase after every code, also after the last, which nothing follows.
-            phrases[position < text.Length ? (phrase, text[position]) : (EndOfStream, default)] = FirstPhrase + phrases.Count;
+            for (; position < text.Length && phrases.TryGetValue((phrase, text[position]), out var longer); position++)
+                phrase = longer;
+
+            output.Write(phrase, width);
         }
 
-        output.Write(EndOfStream, WidthOf(FirstPhrase + phrases.Count - 1));
+        output.Write(EndOfStream, CodeWidth(phrases.Count, isFirst: phrase == NoPhrase));
         return output.Finish();
     }
 
@@ -66,7 +64,7 @@ public static class CompressionHelper
         var phrases = new List<string>();
         string? previous = null;
 
-        while (input.TryRead(WidthOf(FirstPhrase + phrases.Count - (previous is null ? 1 : 0)), out var code))
+        while (input.TryRead(CodeWidth(phrases.Count, isFirst: previous is null), out var code))
         {
             if (code == EndOfStream)
                 return output.ToString();
@@ -98,7 +96,9 @@ public static class CompressionHelper
         return "";
     }
 
-    private static int WidthOf(int code) => BitOperations.Log2((uint)code) + 1;
+    // Every code but the first may name the phrase that it is itself about to define.
+    private static int CodeWidth(int phraseCount, bool isFirst) =>
+        BitOperations.Log2((uint)(isFirst ? EndOfStream : FirstPhrase + phraseCount)) + 1;
 
     private sealed class BitWriter
     {

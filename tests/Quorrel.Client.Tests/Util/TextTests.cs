@@ -1,0 +1,96 @@
+using System.Collections;
+using System.Globalization;
+using CsCheck;
+using Korvane.SDK.Compression;
+using Korvane.SDK.Versioning;
+
+namespace Quorrel.Client.Tests.Util;
+
+public sealed class TextTests
+{
+    [Theory]
+    [InlineData("", "Q===")]
+    [InlineData("Hello, world", "BIUwNmD2A0AEDukBOYAmQ===")]
+    public void Compression_speaks_the_published_form(string text, string compressed)
+    {
+        Assert.Equal(compressed, CompressionHelper.Compress(text));
+        Assert.Equal(text, CompressionHelper.Decompress(compressed));
+    }
+
+    [Fact]
+    public void Any_text_survives_compression() =>
+        Gen.String[Gen.Char["aab{\"é€\ud83d"], 0, 400].Sample(text => CompressionHelper.Decompress(CompressionHelper.Compress(text)) == text);
+
+    [Theory]
+    [InlineData("https://h//a///b?x=1", "a b", "https://h/a/b?x=1&y=a%20b")]
+    [InlineData("https://h/p?token=abc==&bare", "&", "https://h/p?token=abc==&y=%26")]
+    [InlineData("https://h/p?", "", "https://h/p")]
+    public void A_url_keeps_its_own_query_and_gains_the_parameters(string url, string value, string expected) =>
+        Assert.Equal(expected, url.BuildURL(new Dictionary<string, object?> { ["y"] = value, ["none"] = null }));
+
+    [Fact]
+    public void A_post_body_repeats_a_list_and_refuses_a_number()
+    {
+        Assert.Equal("k[]=a&k[]=b", new Dictionary<string, object> { ["k[]"] = new[] { "a", "", "b" } }.ToPostBody());
+        Assert.Throws<ArgumentException>(() => new Dictionary<string, object> { ["n"] = 1 }.ToPostBody());
+    }
+
+    [Theory]
+    [InlineData("a&lt;b&amp;&eacute;", "a<b&é")]
+    [InlineData("&#65;&#x42;&#X43;", "ABC")]
+    [InlineData("&#128512;&#x1F600;", "😀😀")]
+    [InlineData("&nope; & &amp&lt;", "&nope; & &amp<")]
+    [InlineData("&#zz;", "&zz;")]
+    public void Html_references_are_decoded(string text, string expected) => Assert.Equal(expected, HttpUtility.HtmlDecode(text));
+
+    [Theory]
+    [InlineData("1.2")]
+    [InlineData("1.02.3")]
+    [InlineData("1.2.99999999999")]
+    public void A_malformed_version_is_refused(string text) => Assert.Throws<InvalidVersion>(() => new SemVer(text));
+
+    [Fact]
+    public void A_version_has_a_label_and_a_number()
+    {
+        var version = new SemVer("1.2.3-rc.1+b5");
+        Assert.Equal(("1.2.3", 102003, "rc.1"), (version.ToBundleVersion(), version.ToVersionInt(), version.Rc));
+    }
+
+    [Theory]
+    [InlineData(125, TimeUtils.DisplayType.Seconds, "125")]
+    [InlineData(90000, TimeUtils.DisplayType.HoursMinutesSeconds, "01:00:00")]
+    [InlineData(88200, TimeUtils.DisplayType.HoursMinutesSecondsSpecial, "24:30:00")]
+    [InlineData(125, TimeUtils.DisplayType.HoursMinutesSecondsSpecial, "02:05")]
+    [InlineData(307, TimeUtils.DisplayType.IgnoreZeros, "5 m,  7 s")]
+    public void Durations_read_as_their_display_type(int seconds, TimeUtils.DisplayType type, string expected) =>
+        Assert.Equal(expected, TimeUtils.ParseTime(seconds, type));
+
+    [Theory]
+    [InlineData(9999, "9999")]
+    [InlineData(12345, "12.35k")]
+    [InlineData(1_234_567, "1.23M")]
+    [InlineData(1_500_000_000, "1.5B")]
+    [InlineData(1_000_000_000_000, "+999B")]
+    public void Large_amounts_are_shortened(long amount, string expected) =>
+        Assert.Equal(expected.Replace(".", CultureInfo.CurrentCulture.NumberFormat.NumberDecimalSeparator), amount.ToStringLocaleShortened());
+
+    [Fact]
+    public void Json_keeps_every_digit_of_an_integer_and_escapes_beyond_ascii()
+    {
+        var json = new ArrayList { long.MaxValue, 0.5f, "é\n\"", null, new Hashtable { ["a"] = new[] { true } } }.ToJSONString();
+
+        Assert.Equal("""[9223372036854775807,0.5,"\u00e9\n\"",null,{"a":[true]}]""", json);
+        Assert.Equal("é\n\"", json.ArrayFromJSONString()![2]);
+    }
+
+    [Theory]
+    [InlineData("[1]")]
+    [InlineData("{\"a\":")]
+    [InlineData("")]
+    [InlineData(null)]
+    public void What_is_not_a_json_object_reads_as_null(string? text) => Assert.Null(text.FromJSONString());
+
+    [Fact]
+    public void Indenting_json_leaves_strings_alone() => Assert.Equal(
+        "{\n    \"a\": [\n        1,\n        \"x,\\\"{\"\n    ]\n}", JsonUtils.FormatJson("""{"a":[1,"x,\"{"]}""").ReplaceLineEndings("\n"));
+}
