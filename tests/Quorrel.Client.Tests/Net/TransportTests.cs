@@ -1,0 +1,110 @@
+using System.Collections;
+using KorvaneLib.Services.SmartFoxService;
+using Quorrel.Harness;
+
+namespace Quorrel.Client.Tests.Net;
+
+public sealed class TransportTests : IDisposable
+{
+    private readonly Game game = Game.Stage();
+    private readonly List<string> heard = [];
+    private readonly BaseSmartfoxTransport transport;
+    private readonly ISmartFoxClient client;
+
+    public TransportTests()
+    {
+        new QuorrelSubsystemLoader().Load();
+        transport = (BaseSmartfoxTransport)ActiveContainer.Get<ISmartFoxTransport>();
+        client = ActiveContainer.Get<ISmartFoxClient>();
+    }
+
+    public void Dispose() => game.Dispose();
+
+    [GameFact]
+    public void A_command_waits_for_its_first_listeners_and_one_that_throws_spoils_nothing()
+    {
+        Receive("test.news");
+        game.Step(3);
+
+        client.SubscribeToServerEvent(this, "test.news", _ => throw new InvalidOperationException());
+        Listen(this, "second");
+        game.Step();
+        Listen(this, "too late");
+        game.Step();
+
+        Assert.Equal(["second"], heard);
+        game.ExpectError("Failed to execute event 'test.news'");
+    }
+
+    [GameFact]
+    public void A_listener_that_registers_anew_keeps_only_its_new_handlers_and_a_destroyed_one_takes_nothing()
+    {
+        var doomed = new SceneObject();
+        Listen(doomed, "destroyed");
+        Listen(this, "old");
+        game.Step();
+
+        doomed.DestroyNow();
+        client.UnsubscribeFromServerEvent(this);
+        Listen(this, "new");
+        Receive("test.news");
+        game.Step();
+
+        Assert.Equal(["new"], heard);
+    }
+
+    [GameFact]
+    public void A_request_takes_its_response_ahead_of_the_listeners_and_refuses_a_repeat()
+    {
+        Listen(this, "listener");
+        Ask();
+        Ask();
+        Receive("test.news");
+        game.Run(6);
+
+        Assert.Equal(["Repeated", "answered"], heard);
+    }
+
+    [GameFact]
+    public void An_unanswered_request_times_out_after_five_seconds_and_frees_its_name()
+    {
+        Ask();
+        game.Run(4.9);
+        Assert.Empty(heard);
+
+        game.Run(0.2);
+        Ask();
+        Receive("test.news");
+        game.Step();
+        Assert.Equal(["TimeOut", "answered"], heard);
+    }
+
+    [GameFact]
+    public void A_room_request_outside_any_room_fails_at_once()
+    {
+        client.SendRoomRequest("test.news", new WireObject(), result => heard.Add(result.Result is null ? "failed" : "answered"));
+
+        Assert.Equal(["failed"], heard);
+    }
+
+    [Fact]
+    public void A_room_update_lists_every_changed_name_but_only_the_variables_still_held()
+    {
+        var room = new ServerRoom(1, "match");
+        room.SetVariable(new ServerVariable("step", 3));
+        var parameters = new Hashtable { ["room"] = room, ["changedVars"] = new List<string> { "step", "gone" } };
+
+        var command = ServerCommandFactory.Create(ServerEventType.RoomVariablesUpdate, new ServerEvent("", parameters));
+
+        var update = Assert.IsAssignableFrom<IRoomVariablesUpdateServerCommand>(command);
+        Assert.Equal(["step", "gone"], update.ChangedVars);
+        Assert.Equal(["step"], update.UpdatedVariables.Keys);
+    }
+
+    private void Receive(string name) => transport.AddServerCommand(ServerCommandFactory.Create(name, new ServerEvent(name)));
+
+    private void Listen(object listener, string label) => client.SubscribeToServerEvent(listener, "test.news", _ => heard.Add(label));
+
+    private void Ask() => client.SendRequest("test.news", new WireObject(), result =>
+        heard.Add(result is AsyncExtensionRequestResult { Success: false } failure ? failure.Error : "answered"));
+}
