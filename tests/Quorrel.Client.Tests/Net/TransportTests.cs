@@ -87,7 +87,7 @@ public sealed class TransportTests : IDisposable
         Assert.Equal(["failed"], heard);
     }
 
-    [Fact]
+    [GameFact]
     public void A_room_update_lists_every_changed_name_but_only_the_variables_still_held()
     {
         var room = new ServerRoom(1, "match");
