@@ -16,9 +16,8 @@ public sealed class AnimationClip : StoredAsset
 
     internal Moments<Action<SceneObject>> Calls { get; } = new();
 
-    /// <summary>Keys are local positions.</summary>
-    public AnimationClip Move(string path, params Keyframe[] keys) => Add<Transform>(path, keys,
-        target => new Vector4(target.LocalPosition, 0), (target, v) => target.LocalPosition = target.LocalPosition with { X = v.X, Y = v.Y });
+    /// <summary>Keys are local positions or, on a canvas, anchored ones.</summary>
+    public AnimationClip Move(string path, params Keyframe[] keys) => Add<Transform>(path, keys, PlaceOf, Place);
 
     public AnimationClip Rotate(string path, params Keyframe[] keys) =>
         Number<Transform>(path, target => target.LocalAngle, (target, angle) => target.LocalAngle = angle, keys);
@@ -32,6 +31,9 @@ public sealed class AnimationClip : StoredAsset
 
     public AnimationClip Fade(string path, params Keyframe[] keys) =>
         Number<ITinted>(path, target => target.Color.A, (target, alpha) => target.Color = target.Color.WithAlpha(alpha), keys);
+
+    public AnimationClip FadeGroup(string path, params Keyframe[] keys) =>
+        Number<CanvasGroup>(path, group => group.Alpha, (group, alpha) => group.Alpha = alpha, keys);
 
     /// <summary>The object is active from one time until the other, and inactive for the rest of the clip.</summary>
     public AnimationClip Show(string path, float from, float until = float.PositiveInfinity)
@@ -75,6 +77,16 @@ public sealed class AnimationClip : StoredAsset
 
     private InvalidOperationException Missing(SceneObject root, string path, Type type) =>
         new($"The clip '{Name}' finds no {type.Name} at '{root.Name}/{path}'.");
+
+    private static Vector4 PlaceOf(Transform target) => new((target as RectTransform)?.AnchoredPosition ?? target.LocalPosition.XY(), 0, 0);
+
+    private static void Place(Transform target, Vector4 place)
+    {
+        if (target is RectTransform rect)
+            rect.AnchoredPosition = place.AsVector2();
+        else
+            target.LocalPosition = new Vector3(place.X, place.Y, target.LocalPosition.Z);
+    }
 
     private delegate BoundClip.Property Channel(SceneObject root);
 }

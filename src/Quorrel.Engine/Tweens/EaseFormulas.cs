@@ -24,7 +24,8 @@ public static class EaseFormulas
         };
     }
 
-    private static float In(EaseKind family, float t) => family switch
+    /// <summary>The bare formula of one of the kinds that ease in, for any time at all.</summary>
+    public static float In(EaseKind family, float t) => family switch
     {
         EaseKind.InSine => 1 - MathF.Cos(t * MathF.PI / 2),
         EaseKind.InQuad => t * t,

@@ -25,6 +25,12 @@ public sealed class AssetBundleManager
 
     public static string LocalPath { get; } = Path.Combine(AppContext.BaseDirectory, "bundles");
 
+    public static T? LoadAssetBundle<T>(string bundleName) where T : Component => null;
+
+    public static void UnLoadAssetBundleStatic(BundleDescriptor descriptor, bool unloadLoadedObjects)
+    {
+    }
+
     public static string GetBundleFileName(string bundle) => $"{bundle}.bundle";
 
     public static bool HasAssetBundle(string name) => false;

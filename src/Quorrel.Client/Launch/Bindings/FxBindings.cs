@@ -1,22 +1,24 @@
+using Quorrel.Fx;
+
 namespace Quorrel.Launch;
 
 internal static class FxBindings
 {
     public static void BindCoreServices(BucketBuilder builder)
     {
-        // TODO(fx): bind IUIAudioService to UIAudioServiceAdapter
-        // TODO(fx): bind IAudioSettingsProvider to AudioSettingsProvider
-        // TODO(fx): bind IShouterService to ShouterService
+        builder.Add<IUIAudioService, UIAudioServiceAdapter>();
+        builder.Add<IAudioSettingsProvider, AudioSettingsProvider>();
+        builder.Add<IShouterService, ShouterService>();
     }
 
     public static void BindGameServices(BucketBuilder builder)
     {
-        // TODO(fx): bind ISoundManager to SoundManager (unique: false)
+        builder.Add<ISoundManager, SoundManager>(unique: false);
     }
 
     public static void BindSystems(BucketBuilder builder)
     {
-        // TODO(fx): bind IAnimationSequenceService to AnimationSequenceService
-        // TODO(fx): bind ITimelineBinderService to TimelineBinderService (unique: false)
+        builder.Add<IAnimationSequenceService, AnimationSequenceService>();
+        builder.Add<ITimelineBinderService, TimelineBinderService>(unique: false);
     }
 }

@@ -3,6 +3,8 @@ namespace Quorrel.Scenes;
 // TODO(scenes): a scene's logic object
 public class BaseScene
 {
+    public Quorrel.Fx.IShouter? CurrentShouter => GameClient.Current?.Shouter;
+
     public bool IsLogin => false;
 
     public bool IsLobby => false;

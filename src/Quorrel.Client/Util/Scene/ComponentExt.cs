@@ -1,3 +1,5 @@
+using Korvane.SDK.Animation;
+
 namespace KorvaneLib.Extensions;
 
 public enum VertextColorMode
@@ -15,7 +17,8 @@ public static partial class ComponentExt
 
     public static bool InCamera(this Component component) => component.SceneObject.InCamera();
 
-    // TODO(fx): add GetAnimationPlayer(this SceneObject), which answers the object's IAnimationPlayer.
+    public static IAnimationPlayer? GetAnimationPlayer(this SceneObject? sceneObject) =>
+        sceneObject == null ? null : sceneObject.GetComponent<IAnimationPlayer>();
 
     public static Color ApplyVertextColorModifier(VertextColorMode mode, Color original, Color color) => mode switch
     {

@@ -1,11 +1,13 @@
+using Quorrel.Fx;
+
 namespace Quorrel.Data;
 
 public interface IAudioSettings
 {
-    StoredAsset? DefaultUIAudioPreset { get; }
+    UIAudioPresetAsset? DefaultUIAudioPreset { get; }
 }
 
 public sealed class AudioSettingsAdapter : IAudioSettings
 {
-    public StoredAsset? DefaultUIAudioPreset => ProjectSettings.DefaultTemplatesSettings.DefaultUIAudioPreset;
+    public UIAudioPresetAsset? DefaultUIAudioPreset => ProjectSettings.DefaultTemplatesSettings.DefaultUIAudioPreset;
 }

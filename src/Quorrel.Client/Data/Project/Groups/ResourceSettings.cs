@@ -1,5 +1,6 @@
 using System.Collections;
 using Quorrel.Assets;
+using Quorrel.Fx;
 
 namespace Quorrel.Data;
 
@@ -9,7 +10,7 @@ public interface IDefaultTemplatesSettings
 
     Template? GameSpinnerTemplate { get; }
 
-    StoredAsset? DefaultUIAudioPreset { get; }
+    UIAudioPresetAsset? DefaultUIAudioPreset { get; }
 }
 
 /// <summary>
@@ -34,8 +35,7 @@ public sealed class ResourceSettings : SettingsGroup<ResourceSettings, ResourceS
     // TODO(missions): give this the type of the atom inventory asset.
     public StoredAsset? AtomInventory { get; init; }
 
-    // TODO(fx): give this the type of the UI sound preset.
-    public StoredAsset? DefaultUIAudioPreset { get; init; }
+    public UIAudioPresetAsset? DefaultUIAudioPreset { get; init; }
 
     public Shader? FindShader(string name) => ShaderInventory.FirstOrDefault(item => item.ShaderName.EqualsIgnoreCase(name))?.ShaderInst;
 

@@ -1,0 +1,9 @@
+namespace Quorrel.Assets;
+
+public enum StringAssetRefType
+{
+    AssetDatabase,
+    Resources,
+    ResourcesGame,
+    Bundles,
+}

@@ -1,0 +1,3 @@
+namespace Korvane.SDK.Animation;
+
+public sealed record AnimationEvent(string Name, string Data);

@@ -1,0 +1,3 @@
+namespace Quorrel.Fx;
+
+public sealed class CommonShouterBankFromBundle(ShouterBankBundle? bundle = null) : ShouterBankFromBundle<CommonShouterBankFromBundle>(bundle);

@@ -1,0 +1,7 @@
+namespace Quorrel.Fx;
+
+public enum SoundClass
+{
+    Sfx,
+    Music,
+}

@@ -1,0 +1,8 @@
+namespace Quorrel.Fx;
+
+public interface IAudioSettingsProvider : IService, IAudioSettings;
+
+public sealed class AudioSettingsProvider : IAudioSettingsProvider
+{
+    public UIAudioPresetAsset? DefaultUIAudioPreset => ProjectSettings.AudioSettings.DefaultUIAudioPreset;
+}

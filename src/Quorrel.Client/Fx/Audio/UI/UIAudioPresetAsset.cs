@@ -1,0 +1,6 @@
+namespace Quorrel.Fx;
+
+public sealed class UIAudioPresetAsset : BaseAsset
+{
+    public UIAudioPreset? UIAudioPreset { get; init; }
+}
