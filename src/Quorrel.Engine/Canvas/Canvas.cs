@@ -97,7 +97,8 @@ public sealed class Canvas : Renderer
         var size = Display.Size / ScaleFactor;
         var parentScale = rect.Parent?.WorldScale.Y is { } above and not 0 ? above : 1;
         rect.Pivot = new Vector2(0.5f);
-        rect.SizeDelta = size;
+        rect.SetSize(CanvasAxis.Horizontal, size.X);
+        rect.SetSize(CanvasAxis.Vertical, size.Y);
         rect.LocalScale = new Vector3(view.Height / size.Y / parentScale);
         rect.Position = view.Center.ToVector3(rect.Position.Z);
     }

@@ -15,10 +15,12 @@ public abstract class CanvasControl
         get;
         set
         {
+            if (field == value)
+                return;
             field = value;
             if (!value)
                 Release();
-            RefreshState();
+            RefreshState(force: true);
         }
     } = true;
 
@@ -82,7 +84,7 @@ public abstract class CanvasControl
 
     public virtual void OnDeselect() => RefreshState();
 
-    internal void RefreshState(bool instant = false)
+    internal void RefreshState(bool instant = false, bool force = false)
     {
         if (!IsActiveAndEnabled)
             return;
@@ -92,7 +94,7 @@ public abstract class CanvasControl
             : IsSelected ? ControlState.Selected
             : isHovered ? ControlState.Highlighted
             : ControlState.Normal;
-        if (instant || state != State)
+        if (instant || force || state != State)
             Enter(state, instant);
     }
 
@@ -101,19 +103,11 @@ public abstract class CanvasControl
 
     protected virtual void DoStateTransition(ControlState state, bool instant)
     {
-        if (Transition == ControlTransition.ColorTint)
-            TintFor(state, instant);
-        else if (Transition == ControlTransition.SpriteSwap)
-            SwapSpriteFor(state);
-    }
-
-    protected void TintFor(ControlState state, bool instant)
-    {
-        if (TargetGraphic != null)
+        if (Transition == ControlTransition.ColorTint && TargetGraphic != null)
             TargetGraphic.CrossFadeTint(Colors.For(state) * Colors.Multiplier, instant ? 0 : Colors.FadeDuration);
+        else if (Transition == ControlTransition.SpriteSwap)
+            Image?.OverrideSprite = Sprites.For(state);
     }
-
-    protected void SwapSpriteFor(ControlState state) => Image?.OverrideSprite = Sprites.For(state);
 
     /// <summary>Forgets the pointer, whose release or exit will not be heard.</summary>
     protected virtual void Release()

@@ -13,7 +13,7 @@ public static class CanvasLayout
     /// <summary>Asks for the outermost layout that this rectangle takes part in to be done again.</summary>
     public static void MarkDirty(RectTransform rect)
     {
-        while (rect.Parent is RectTransform parent && parent.GetComponent<LayoutGroup>() is { Enabled: true })
+        while (rect.Parent is RectTransform parent && parent.GetComponent<LayoutGroup>() is { Enabled: true } && !LayoutElement.IsExempt(rect))
             rect = parent;
 
         if (rect.AwaitsLayout || !rect.SceneObject.ActiveInHierarchy)

@@ -3,7 +3,16 @@ namespace Quorrel.Engine;
 /// <summary>Overrides what an object asks of the group that it is in. A negative figure overrides nothing.</summary>
 public sealed class LayoutElement : LayoutBehaviour, ILayoutSource
 {
-    public bool IgnoreLayout { get; set => SetLayoutProperty(ref field, value); }
+    public bool IgnoreLayout
+    {
+        get;
+        set
+        {
+            field = value;
+            if (IsAttached && Transform.Parent is RectTransform parent)
+                CanvasLayout.MarkDirty(parent);
+        }
+    }
 
     public float MinWidth { get; set => SetLayoutProperty(ref field, value); } = LayoutSize.Unset;
 
@@ -22,4 +31,6 @@ public sealed class LayoutElement : LayoutBehaviour, ILayoutSource
     public LayoutSize GetLayoutSize(CanvasAxis axis) => axis == CanvasAxis.Horizontal
         ? new LayoutSize(MinWidth, PreferredWidth, FlexibleWidth)
         : new LayoutSize(MinHeight, PreferredHeight, FlexibleHeight);
+
+    internal static bool IsExempt(RectTransform rect) => rect.GetComponent<LayoutElement>() is { Enabled: true, IgnoreLayout: true };
 }

@@ -22,11 +22,8 @@ public abstract class LayoutGroup : LayoutBehaviour, ILayoutSource
         members.Clear();
         for (var i = 0; i < Transform.ChildCount; i++)
         {
-            if (Transform.GetChild(i) is RectTransform { SceneObject.ActiveSelf: true } child
-                && child.GetComponent<LayoutElement>() is not { Enabled: true, IgnoreLayout: true })
-            {
+            if (Transform.GetChild(i) is RectTransform { SceneObject.ActiveSelf: true } child && !LayoutElement.IsExempt(child))
                 members.Add(child);
-            }
         }
 
         return members;

@@ -5,7 +5,7 @@ public sealed class Shader
 {
     private static readonly Dictionary<string, Shader> ByName = [];
 
-    private Shader(string name, params (string Name, Vector4 Value)[] defaults)
+    public Shader(string name, params (string Name, Vector4 Value)[] defaults)
     {
         Name = name;
         Defaults = [(ShaderProperty.Color, Vector4.One), .. defaults];

@@ -1,0 +1,3 @@
+namespace Quorrel.UI;
+
+public sealed class ScrollView : BaseScrollView;

@@ -1,0 +1,3 @@
+namespace Quorrel.UI;
+
+public sealed record UiButtonClickedEvent(Button Button) : IManagedEvent;

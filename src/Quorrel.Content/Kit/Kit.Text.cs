@@ -1,0 +1,56 @@
+using Quorrel.Assets;
+using Quorrel.UI;
+
+namespace Quorrel.Content;
+
+// Texts and pictures.
+internal static partial class Kit
+{
+    /// <summary>A text from the text tables, named after the last part of its key. It shrinks or wraps, and is never cut.</summary>
+    public static CanvasText Label(string key, TextStyle? style = null)
+    {
+        var text = Text(key[(key.LastIndexOf('.') + 1)..], style);
+        text.Add(new LocalizedLabel { LocaleKey = key, IsKeyAbsolute = true });
+        return text;
+    }
+
+    /// <summary>A text that the game writes.</summary>
+    public static CanvasText Text(string name, TextStyle? style = null)
+    {
+        style ??= TextStyle.Label;
+        var text = new CanvasText { Font = style.Font, FontSize = style.Size, Wrap = style.Wraps, AutoSize = true, MinFontSize = style.Size / 3 };
+        return New(name, text).Inked(style.IsSoft ? InkRole.SoftText : InkRole.Text);
+    }
+
+    /// <summary>A text that a player wrote: it may run from the right, and tags in it are only letters.</summary>
+    public static RTLComponent Nickname(string name, TextStyle? style = null)
+    {
+        var text = Text(name, style);
+        text.RichText = false;
+        return text.Add(new RTLComponent { TmpText = text });
+    }
+
+    public static Image Icon(Sprite sprite, float size = Sizes.Icon) => Picture(sprite.Name, sprite).Size(size);
+
+    /// <summary>A white icon that takes the colour of secondary text.</summary>
+    public static Image Glyph(Sprite sprite, float size = 48) => Icon(sprite, size).Inked(InkRole.SoftText);
+
+    /// <summary>A sprite that keeps its proportions in whatever room it gets. Without one it is blank until the game supplies it.</summary>
+    public static Image Picture(string name, Sprite? sprite = null) =>
+        New(name, new Image { Sprite = sprite ?? Blank, PreserveAspect = true, RaycastTarget = false });
+
+    /// <summary>A round portrait in a ring. Set its sprite to change the face.</summary>
+    public static ProceduralImage Avatar(string name = "Avatar", float size = Sizes.Avatar, Color? ring = null)
+    {
+        var frame = Disc("Ring", ring ?? Palette.Gold).Fill(-1);
+        frame.BorderWidth = MathF.Ceiling(size / 20) + 1;
+        var face = Disc(name, Color.White).Size(size).Holding(frame);
+        face.Sprite = Icons.Face(0);
+        return face;
+    }
+
+    private static Sprite Blank => field != null ? field : field = Sprite.Create(Texture.Solid(Color.Clear));
+
+    // A null key leaves the words to the game.
+    private static CanvasText Caption(string? key, TextStyle style) => (key is null ? Text("", style) : Label(key, style)).Named("Label");
+}

@@ -1,0 +1,6 @@
+namespace Quorrel.Content;
+
+internal sealed class KitContent : IContentModule
+{
+    public void Register() => PackagedResources.Register("kv_default_sprite", () => Sprite.White.Copy());
+}

@@ -1,0 +1,18 @@
+namespace Quorrel.Content;
+
+/// <summary>A dot for each panel of a pager, the current one lit.</summary>
+internal sealed class PageDots(CanvasPager pager) : Graphic
+{
+    private const float Pitch = 40;
+
+    protected override void Draw(DrawContext context, Color color)
+    {
+        var count = pager.PanelCount;
+        for (var i = 0; count > 1 && i < count; i++)
+        {
+            var isLit = i == pager.CurrentPanel;
+            var center = RectTransform.Rect.Center + new Vector2((i - (count - 1) / 2f) * Pitch, 0);
+            context.FillRounded(Rect.FromCenter(center, new Vector2(isLit ? 24 : 16)), Pitch, color with { A = color.A * (isLit ? 1 : 0.35f) });
+        }
+    }
+}

@@ -1,0 +1,40 @@
+namespace Quorrel.Content;
+
+internal enum InkRole
+{
+    Text,
+    SoftText,
+
+    /// <summary>A hollow in the surface: a row, a field, a track.</summary>
+    Well,
+}
+
+/// <summary>
+/// Colours its graphic to suit the nearest slab beneath it, or the night where there is none, so that one piece serves on any surface.
+/// It leaves alone a colour that somebody else has set.
+/// </summary>
+internal sealed class SurfaceInk(InkRole role) : SceneBehaviour
+{
+    private Color applied = Color.White;
+
+    public void Apply()
+    {
+        var graphic = GetComponent<Graphic>()!;
+        if (!Enabled || graphic.Color != applied)
+            return;
+
+        var tone = GetComponentInParent<Slab>(includeInactive: true)?.Tone;
+        graphic.Color = applied = ColorOn(tone);
+        if (graphic is CanvasText text && role == InkRole.Text && tone is not null && tone != Tone.Cream)
+            text.Outlined(tone.Edge);
+    }
+
+    protected override void WhenCreated() => Apply();
+
+    private Color ColorOn(Tone? tone) => role switch
+    {
+        InkRole.Text => tone == Tone.Cream ? Palette.Ink : Color.White,
+        InkRole.SoftText => tone == Tone.Cream ? Palette.Muted : tone?.Light ?? Palette.Soft,
+        _ => tone == Tone.Cream ? Palette.Sand : tone?.Edge.WithAlpha(0.65f) ?? Color.FromRgb(0x0F0B2B, 0.55f),
+    };
+}

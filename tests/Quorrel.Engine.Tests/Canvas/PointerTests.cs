@@ -1,0 +1,162 @@
+namespace Quorrel.Engine.Tests;
+
+public class PointerTests
+{
+    private static readonly Vector2 Middle = Display.Size / 2;
+
+    [GameFact]
+    public void A_tap_reported_within_one_frame_is_seen_as_a_touch_that_begins_and_then_ends()
+    {
+        using var engine = new TestEngine();
+        InputFeed.Tap(new Vector2(5, 6));
+        InputFeed.MovePointer(new Vector2(500, 600));
+
+        engine.Step();
+        Assert.Equal((TouchPhase.Began, new Vector2(5, 6)), (Input.GetTouch(0).Phase, Input.GetTouch(0).Position));
+        engine.Step();
+        Assert.Equal((TouchPhase.Ended, new Vector2(5, 6)), (Input.GetTouch(0).Phase, Input.GetTouch(0).Position));
+        engine.Step();
+        Assert.Equal(0, Input.TouchCount);
+    }
+
+    [GameTheory]
+    [InlineData("plain", 1)]
+    [InlineData("transparent cover", 1)]
+    [InlineData("cover", 0)]
+    [InlineData("canvas in front", 0)]
+    [InlineData("group off", 0)]
+    [InlineData("disabled", 0)]
+    [InlineData("masked away", 0)]
+    [InlineData("scaled to nothing", 0)]
+    public void A_tap_on_a_buttons_child_clicks_it_unless_something_is_in_the_way(string situation, int expected)
+    {
+        using var stage = new Stage();
+        var holder = stage.Box(50, 50);
+        var button = stage.Box(400, 400, holder).SceneObject.Add<CanvasButton>();
+        stage.Box(300, 300, button.Transform);
+        var clicks = 0;
+        button.Clicked += () => clicks++;
+        Action arrange = situation switch
+        {
+            "transparent cover" => () => stage.Box(900, 900).SceneObject.Add(new CanvasGroup { BlocksRaycasts = false }),
+            "cover" => () => stage.Box(900, 900),
+            "canvas in front" => () => stage.Box(900, 900).SceneObject.Add(new Canvas { OverrideSorting = true, SortingOrder = 1 }).Transform.SetAsFirstSibling(),
+            "group off" => () => holder.SceneObject.Add(new CanvasGroup { Interactable = false }),
+            "disabled" => () => button.Enabled = false,
+            "masked away" => () => holder.SceneObject.Add<CanvasMask>(),
+            "scaled to nothing" => () => holder.LocalScale = Vector3.Zero,
+            _ => () => { },
+        };
+        arrange();
+
+        stage.Tap(Middle + new Vector2(100));
+
+        Assert.Equal(expected, clicks);
+    }
+
+    [GameFact]
+    public void A_flick_that_starts_on_a_button_scrolls_on_without_clicking_and_springs_back_from_the_end()
+    {
+        using var stage = new Stage();
+        var scroller = AddScroller(stage);
+        var clicks = 0;
+        stage.Box(400, 2000, scroller.Content).SceneObject.Add<CanvasButton>().Clicked += () => clicks++;
+
+        stage.Drag(Middle, new Vector2(0, 200), frames: 4);
+        var released = scroller.Content!.AnchoredPosition.Y;
+        stage.Engine.Step(10);
+        Assert.True(scroller.Content.AnchoredPosition.Y > released + 100);
+
+        scroller.Velocity = new Vector2(0, 9000);
+        stage.Engine.Run(3);
+        Assert.Equal(0, scroller.VerticalNormalizedPosition, 0.001f);
+        Assert.Equal((0, Vector2.Zero), (clicks, scroller.Velocity));
+    }
+
+    [GameFact]
+    public void The_wheel_scrolls_as_far_as_the_edge_and_every_move_is_announced()
+    {
+        using var stage = new Stage();
+        var scroller = AddScroller(stage);
+        var announced = -1f;
+        scroller.ValueChanged += position => announced = position.Y;
+        InputFeed.MovePointer(Middle);
+
+        InputFeed.TurnWheel(new Vector2(0, -2));
+        stage.Engine.Run(1);
+        Assert.Equal(0.8f, announced, 0.001f);
+
+        InputFeed.TurnWheel(new Vector2(0, 20));
+        stage.Engine.Run(1);
+        Assert.Equal(1, announced);
+
+        scroller.VerticalNormalizedPosition = 0.25f;
+        stage.Engine.Step();
+        Assert.Equal(0.25f, announced);
+    }
+
+    [GameTheory]
+    [InlineData(-60, 2, 2)]
+    [InlineData(60, 2, 0)]
+    [InlineData(-60, 60, 1)]
+    [InlineData(-240, 60, 2)]
+    public void A_pager_turns_on_a_flick_or_past_half_way(float distance, int frames, int expected)
+    {
+        using var stage = new Stage();
+        var host = stage.Box(1000, 400);
+        var panels = Enumerable.Range(0, 3).Select(_ => stage.Box(400, 400, host)).ToList();
+        var pager = host.SceneObject.Add(new CanvasPager { StartingPanel = 1 });
+
+        stage.Drag(Middle, new Vector2(distance, 0), frames);
+        stage.Engine.Run(1);
+
+        Assert.Equal((expected, Middle), (pager.CurrentPanel, Stage.CenterOf(panels[expected])));
+    }
+
+    [GameFact]
+    public void A_slider_follows_the_pointer_in_whole_steps_and_stops_at_its_end()
+    {
+        using var stage = new Stage();
+        var slider = stage.Box(400, 50).SceneObject.Add(new CanvasSlider { MaxValue = 10, WholeNumbers = true });
+
+        stage.Tap(Middle + new Vector2(-75, 0));
+        Assert.Equal(3, slider.Value);
+        stage.Drag(Middle, new Vector2(500, 300));
+        Assert.Equal(10, slider.Value);
+    }
+
+    [GameFact]
+    public void Hovering_gliding_and_laying_out_allocate_nothing_once_warm()
+    {
+        using var stage = new Stage();
+        var scroller = AddScroller(stage);
+        scroller.Movement = ScrollMovement.Unrestricted;
+        scroller.Content!.SceneObject.Add<ColumnLayoutGroup>();
+        var row = stage.Box(1, 1, scroller.Content).SceneObject.Add<LayoutElement>();
+        RectTransform.Create("Text", scroller.Content).SceneObject.Add(new CanvasText { Text = "Hello" });
+        InputFeed.MovePointer(Middle);
+
+        Play();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Play();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        void Play()
+        {
+            scroller.Velocity = new Vector2(0, 100);
+            for (var frame = 0; frame < 30; frame++)
+            {
+                row.MinHeight = frame;
+                FrameLoop.Step(TestEngine.FrameSeconds);
+            }
+        }
+    }
+
+    private static CanvasScroller AddScroller(Stage stage)
+    {
+        var view = stage.Box(400, 500);
+        var content = stage.Box(400, 2000, view);
+        content.AnchorMin = content.AnchorMax = content.Pivot = new Vector2(0.5f, 1);
+        return view.SceneObject.Add(new CanvasScroller { Content = content, Horizontal = false });
+    }
+}

@@ -1,0 +1,151 @@
+using Quorrel.UI;
+
+namespace Quorrel.Workbench;
+
+/// <summary>Every piece of the UI kit, on each surface that it can stand on.</summary>
+internal sealed class KitPages : IGalleryPages
+{
+    public IEnumerable<GalleryPage> Pages =>
+    [
+        new("kit-buttons", _ => Show(Buttons)),
+        new("kit-dialog", _ => Show(Lobby, Results)),
+        new("kit-form", game => Show(Lobby, Form).GetComponentInChildren<CanvasTextInput>()!.Select()) { SettleSeconds = 0.4 },
+        new("kit-form-dropdown", _ => Show(Form).GetComponentInChildren<CanvasDropdown>()!.Open()),
+        new("kit-list", _ => Show(Friends)),
+        new("kit-lobby", _ => Show(Lobby)),
+        new("kit-states", _ => Show(States)),
+    ];
+
+    private static SceneObject Show(params Func<SceneObject>[] screens)
+    {
+        Scenery.AddCamera();
+        return screens.Select(build => new Template("Sample", build).Instantiate()).ToList()[^1];
+    }
+
+    private static CanvasText Words(string text, TextStyle? style = null) => Kit.Text("Sample", style).Saying(text);
+
+    private static Button Button(string text, Tone? tone = null, Sprite? icon = null) => Kit.Button(text, null, tone, icon).Saying(text);
+
+    private static Button Small(string text, Tone? tone = null, Sprite? icon = null) => Kit.SmallButton(text, null, tone, icon).Saying(text);
+
+    private static CanvasSlider Bar(float value, Color? color = null)
+    {
+        var bar = Kit.ProgressBar("Progress", color);
+        bar.Value = value;
+        return bar;
+    }
+
+    private static Component Face(int number, float size = Sizes.Avatar)
+    {
+        var avatar = Kit.Avatar(size: size, ring: Tone.Zone(number % 4).Face);
+        avatar.Sprite = Icons.Face(number);
+        return avatar;
+    }
+
+    private static SceneObject Buttons()
+    {
+        var page = Kit.Page("Buttons", null, Kit.BackButton(),
+            Kit.Row(Button("Play"), Button("Invite", Tone.Info)),
+            Kit.Row(Button("Options", Tone.Neutral), Button("Collect", Tone.Reward)),
+            Kit.Row(Button("Leave", Tone.Danger), Button("Disabled").As(out var disabled)),
+            Kit.Row(Button("Pressed").As(out var pressed), Button("2,500", Tone.Info, Icons.Coin)),
+            Button("A label far too long for its button", Tone.Neutral),
+            Kit.Row(Small("Accept"), Small("40", Tone.Reward, Icons.Gem), Small("Watch", Tone.Info, Icons.Video), Kit.Link("Skip", null).Saying("Not now")),
+            Kit.Row([.. new[] { Icons.Gear, Icons.Menu, Icons.Chat, Icons.Sound, Icons.AddFriend, Icons.Share, Icons.Trash }
+                .Select((icon, i) => Kit.IconButton(icon.Name, icon, i < 2 ? Tone.Neutral : Tone.Zone((i + 3) % 4)))]),
+            Words("Display 84", TextStyle.Display),
+            Kit.Row(Words("Title 56", TextStyle.Title), Words("Heading 44", TextStyle.Heading), Words("Label 36"), Words("Caption 30", TextStyle.Caption)),
+            Words("Running text wraps onto as many lines as it needs, and may hold <color=#FFC532>colour</color> or <b>bold</b>.", TextStyle.Body),
+            Kit.Row(Kit.Nickname("Latin", TextStyle.Heading).Saying("Ines 🎲"), Kit.Nickname("Arabic", TextStyle.Heading).Saying("نور الهدى 7")));
+        page.Transform.Find("Body/TopBar/Title")!.Saying("Buttons and type");
+        disabled.Interactable = false;
+        pressed.CallLater(() => pressed.OnPointerDown(new PointerEvent()), 0.1f);
+        return page;
+    }
+
+    private static SceneObject Lobby()
+    {
+        var header = Kit.Row(
+            Kit.Avatar(size: 132).Over(Kit.LevelStar(Words("7")).At(Placement.BottomRight, -14, -12)),
+            Kit.Pill("Coins", Icons.Coin, Words("12,500")).Grow(),
+            Kit.Pill("Gems", Icons.Gem, Words("85"), Kit.PlusButton()).Grow(),
+            Kit.Pill("Energy", Icons.Energy, Words("28/30")).Grow(),
+            Kit.IconButton("Settings", Icons.Gear).Over(Kit.Badge().Saying("2"))).Gap(Sizes.Margin);
+        var offers = Kit.Row(
+            Kit.SlabButton("Pass", Tone.Reward, Kit.Icon(Icons.Star, 96), Kit.Column(Words("Season pass").Left(), Bar(0.6f)).Gap(12).Grow()).Grow(),
+            Kit.SlabButton("Missions", Tone.Info, Kit.Icon(Icons.Missions, 96),
+                Kit.Column(Words("Daily missions").Left(), Words("2/3 · 06:41:12", TextStyle.Caption).Left()).Gap(6).Grow()).Grow());
+        offers.ForceExpandHeight = true;
+
+        var pager = Kit.Pager("Modes", Mode("2 Players", Tone.Zone(3)), Mode("4 Players", Tone.Info), Mode("Pairs", Tone.Danger));
+        pager.StartingPanel = 1;
+        return Kit.Screen("Lobby", Kit.Night(), Kit.Column(header, offers.Height(144), pager, Kit.Dots(pager)).Pad(new Insets(24, 24, 24, 240)));
+
+        static Component Mode(string title, Tone tone) => Kit.Card(title, tone,
+            Words(title, TextStyle.Display),
+            Kit.Panel("Picture", Kit.Icon(Icons.Fox, 420)).GrowDown(),
+            Words("4 playing"),
+            Button("Play").Pulsing()).Size(760, 1040);
+    }
+
+    private static SceneObject Results()
+    {
+        var banner = Kit.Banner(null, Tone.Reward).Saying("You win!");
+        return Kit.Dialog("Results", banner, Line(0, "You", "+2,000").Tinted(Palette.Highlight), Line(2, "Mateo", "0"), Line(3, "Noor", "0"), Button("Continue"));
+
+        static Component Line(int face, string name, string prize) => Kit.ListRow(name,
+            Words($"{Math.Max(face, 1)}", TextStyle.Heading.Soft).Width(60),
+            Face(face),
+            Words(name, TextStyle.Heading).Left().Grow(),
+            Kit.Amount(Words(prize, TextStyle.Heading), Icons.Coin));
+    }
+
+    private static SceneObject Form()
+    {
+        var dialog = Kit.Dialog("Form", Kit.Banner(null).Saying("Settings"),
+            Kit.CloseButton(),
+            Kit.Tabs(Kit.Tab("Game", null).Saying("Game").Selected(), Kit.Tab("Account", null).Saying("Account").As(out var account)),
+            Kit.Dropdown("Language").As(out var language),
+            Kit.ListRow("Music", Kit.Glyph(Icons.Music), Words("Music").Left().Grow(), Kit.Toggle("On", isOn: true)),
+            Kit.ListRow("Voice", Kit.Glyph(Icons.Mic), Words("Voice chat").Left().Grow(), Kit.Toggle("Off")),
+            Kit.Row(Kit.Glyph(Icons.Sound), Kit.Slider("Volume").As(out var volume).Grow()),
+            Kit.TextField("Name").As(out var name),
+            Kit.TextField("Message", lines: 3).As(out var message),
+            Kit.Row(Kit.CheckBox("Agree", isOn: true), Words("Tell me when my energy is full", TextStyle.Note).Left().Grow()),
+            Kit.Row(Button("Cancel", Tone.Neutral), Button("Save")));
+        account.Notification.SetActive(true);
+        language.AddOptions(["English", "Español", "Deutsch", "Français", "Nederlands", "Polski", "Português", "Italiano", "العربية"]);
+        volume.Value = 0.7f;
+        name.Text = "Ines";
+        message.Placeholder!.Saying("What happened?");
+        return dialog;
+    }
+
+    private static SceneObject Friends()
+    {
+        string[] names = ["Mateo", "Noor", "Ines", "Yuki", "Oleg", "Amara", "Bartholomew the Unconquerable", "Li", "Sven", "Priya", "Tom", "Ada"];
+        var page = Kit.Page("Friends", null, Kit.BackButton(),
+            Kit.Tabs(Kit.Tab("All", null).Saying("All").Selected(), Kit.Tab("Requests", null).Saying("Requests"), Kit.Tab("Recent", null).Saying("Recent")),
+            Kit.Scroll("List", [.. names.Select(Friend)]));
+        page.Transform.Find("Body/TopBar/Title")!.Saying("Friends");
+        return page;
+
+        static Component Friend(string name, int index) => Kit.ListRow(name,
+            Face(index),
+            Kit.Column(Words(name, TextStyle.Heading).Left(), Words($"Level {index * 3 + 2}", TextStyle.Caption).Left()).Gap(0).Grow(),
+            Small("Gift", Tone.Reward, Icons.Gift));
+    }
+
+    private static SceneObject States()
+    {
+        var ring = Kit.Ring("Timer", Tone.Go.Face).Fill(-18);
+        ring.FillAmount = 0.7f;
+        var track = Kit.FillBar("Fill", out var fill, Tone.Info.Face);
+        fill.FillAmount = 0.35f;
+        return Kit.Screen("States", Kit.Night(), Kit.Column(
+            Kit.Panel("Empty", Kit.Empty(null).Saying("No friends yet. Play a match and invite someone!")),
+            Kit.Card("Failed", Tone.Cream, Kit.Failed(null).Saying("We could not reach the server.").Holding(Small("Try again", Tone.Info, Icons.Refresh))),
+            Kit.Row(Kit.Loading(), Face(1, 144).Over(ring), Kit.Stack("Prize", Kit.Rays(420), Kit.Icon(Icons.Trophy, 168)).Size(360)).Gap(72),
+            Bar(0.05f), Bar(0.6f, Tone.Go.Face), track).Pad(Sizes.Wide));
+    }
+}
