@@ -61,7 +61,7 @@ internal static partial class Kit
     /// <summary>A strip of <see cref="Tab"/>s of equal width.</summary>
     public static ProceduralImage Tabs(params Component[] tabs)
     {
-        var strip = Well("Tabs");
+        var strip = Box("Tabs", Color.White).Inked(InkRole.Well);
         AsRow(strip, tabs).Pad(8).Gap(8);
         return strip;
     }
@@ -71,7 +71,7 @@ internal static partial class Kit
         var off = Box("Off", Color.Clear);
         AsRow(off, [Caption(key, TextStyle.Label.Soft)]).Pad(new Insets(Sizes.Gap, 0));
         var on = Card("On", Tone.Neutral, Caption(key, TextStyle.Label)).Pad(OnSlab(Sizes.Gap, 0));
-        on.Radius = 30;
+        (on.Radius, on.HasShadow) = (30, false);
         var dot = Dot().Hidden();
 
         var button = Tappable(name).Over(off, on, dot).Size(0, 100).Grow();

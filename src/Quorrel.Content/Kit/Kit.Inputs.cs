@@ -70,7 +70,7 @@ internal static partial class Kit
     {
         var list = Scroll("Options", [.. dropdown.Options.Select(Option)]);
         list.Content!.Gap(0);
-        var sheet = Field("List", out _).Over(list.Fill(Sizes.Tight));
+        var sheet = Field("List", out _).Over(list.Fill(new Insets(Sizes.Tight, Sizes.Margin, Sizes.Tight, Sizes.Tight)));
         sheet.RectTransform.SetSize(CanvasAxis.Vertical, Math.Min(dropdown.Options.Count * Sizes.Tap + Sizes.Gap, LongestDropdownList));
         return sheet.RectTransform;
 

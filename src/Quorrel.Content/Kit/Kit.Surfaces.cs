@@ -33,10 +33,10 @@ internal static partial class Kit
         return disc;
     }
 
-    /// <summary>A hollow in whatever surface it is on, with its children in a column.</summary>
+    /// <summary>A patch that stands out from whatever surface it is on, with its children in a column.</summary>
     public static ProceduralImage Panel(string name, params Component[] children)
     {
-        var panel = Well(name);
+        var panel = Plate(name);
         AsColumn(panel, children).Pad(Sizes.Gap);
         return panel;
     }
@@ -44,7 +44,7 @@ internal static partial class Kit
     /// <summary>One line of a list. Tint it <see cref="Palette.Highlight"/> to single it out.</summary>
     public static ProceduralImage ListRow(string name, params Component[] children)
     {
-        var row = Well(name).With(new LayoutElement { MinHeight = Sizes.Row });
+        var row = Plate(name).With(new LayoutElement { MinHeight = Sizes.Row });
         AsRow(row, children).Pad(new Insets(Sizes.Gap, Sizes.Tight)).Align(Placement.Left);
         return row;
     }
@@ -59,7 +59,8 @@ internal static partial class Kit
 
     /// <summary>The title slab of a dialog or a section.</summary>
     public static Slab Banner(string? key, Tone? tone = null) =>
-        Card("Banner", tone ?? Tone.Neutral, Caption(key, TextStyle.Display with { Size = 68 })).Size(660, BannerHeight);
+        Card("Banner", tone ?? Tone.Neutral, Caption(key, TextStyle.Display with { Size = 76 }))
+            .Size(660, BannerHeight);
 
     /// <summary>A root with a dim and a cream sheet, as tall as its children, that pops in under a banner.</summary>
     public static SceneObject Dialog(string name, string title, params Component[] children) => Dialog(name, Banner(title), children);
@@ -82,7 +83,7 @@ internal static partial class Kit
         return Screen(name, Night(), Column([bar, .. children]).Named("Body").Pad(Sizes.Margin).Align(Placement.Top));
     }
 
-    private static ProceduralImage Well(string name, float radius = Sizes.Radius) => Box(name, Color.White, radius).Inked(InkRole.Well);
+    private static ProceduralImage Plate(string name) => Box(name, Color.White).Inked(InkRole.Plate);
 
     private static Insets OnSlab(float horizontal, float vertical) => new(horizontal, horizontal, vertical, vertical + Sizes.SlabEdge);
 }

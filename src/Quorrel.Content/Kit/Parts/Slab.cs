@@ -22,6 +22,8 @@ internal sealed class Slab : Image
 
     public float Radius { get; set; } = Sizes.Radius;
 
+    public bool HasShadow { get; set; } = true;
+
     /// <summary>How far the face is pressed down into the edge.</summary>
     public float Sink { get; set; }
 
@@ -33,7 +35,8 @@ internal sealed class Slab : Image
 
         // Only the lower lips of the shadow and the edge show, and filling no more than those keeps a large card cheap.
         var lip = Math.Min(body.Height, 2 * Radius + Sizes.SlabEdge);
-        context.FillRounded(body with { Y = body.Y - ShadowDrop + Sink, Height = lip }, Radius, Palette.Shadow * color);
+        if (HasShadow)
+            context.FillRounded(body with { Y = body.Y - ShadowDrop + Sink, Height = lip }, Radius, Palette.Shadow * color);
         context.FillRounded(body with { Height = lip }, Radius, Tone.Edge * color);
         context.FillRounded(face, Radius, Tone.Face * color);
         if (Tone == Tone.Cream)

@@ -5,8 +5,11 @@ internal enum InkRole
     Text,
     SoftText,
 
-    /// <summary>A hollow in the surface: a row, a field, a track.</summary>
+    /// <summary>A hollow in the surface: a counter, a strip of tabs, a track.</summary>
     Well,
+
+    /// <summary>A row or a panel. On the night it is lighter than its ground, which at the bottom is too dark for a hollow to show.</summary>
+    Plate,
 }
 
 /// <summary>
@@ -35,6 +38,8 @@ internal sealed class SurfaceInk(InkRole role) : SceneBehaviour
     {
         InkRole.Text => tone == Tone.Cream ? Palette.Ink : Color.White,
         InkRole.SoftText => tone == Tone.Cream ? Palette.Muted : tone?.Light ?? Palette.Soft,
-        _ => tone == Tone.Cream ? Palette.Sand : tone?.Edge.WithAlpha(0.65f) ?? Color.FromRgb(0x0F0B2B, 0.55f),
+        _ when tone == Tone.Cream => Palette.Sand,
+        InkRole.Plate => tone?.Edge.WithAlpha(0.65f) ?? Tone.Neutral.Face.WithAlpha(0.3f),
+        _ => tone is null ? Palette.Hollow : Color.Lerp(tone.Edge, Palette.Night, 0.3f),
     };
 }

@@ -21,6 +21,9 @@ internal static class Palette
     /// <summary>The row that is the player's own, or the chosen one.</summary>
     public static Color Highlight { get; } = Color.FromRgb(0xFFDF8A);
 
+    /// <summary>Counters and tracks on the night.</summary>
+    public static Color Hollow { get; } = Color.FromRgb(0x0B0822, 0.55f);
+
     public static Color Dim { get; } = Night.WithAlpha(0.78f);
     public static Color Shadow { get; } = Night.WithAlpha(0.3f);
 }

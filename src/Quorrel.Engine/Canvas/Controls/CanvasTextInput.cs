@@ -94,6 +94,8 @@ public partial class CanvasTextInput : CanvasControl, IKeyHandler, IDragHandler
         Show();
     }
 
+    protected internal override void WhenRectChanged() => Show();
+
     protected override void WhenDisabled()
     {
         if (IsFocused)

@@ -67,15 +67,16 @@ public class CanvasText : Graphic, ILayoutSource
 
     protected internal override void Draw(DrawContext context, Color color)
     {
+        // The outline shrinks with the letters, or it would clog them.
+        var scale = Layout.RenderedFontSize / FontSize;
         if (OutlineDrop != 0)
         {
-            var outline = OutlineColor with { A = OutlineColor.A * color.A };
-            context.Canvas.Translate(0, -OutlineDrop);
-            Layout.Draw(context, outline, OutlineColor, OutlineWidth);
-            context.Canvas.Translate(0, OutlineDrop);
+            context.Canvas.Translate(0, -OutlineDrop * scale);
+            layout.Draw(context, OutlineColor with { A = OutlineColor.A * color.A }, OutlineColor, OutlineWidth * scale);
+            context.Canvas.Translate(0, OutlineDrop * scale);
         }
 
-        Layout.Draw(context, color, OutlineColor, OutlineWidth);
+        layout.Draw(context, color, OutlineColor, OutlineWidth * scale);
     }
 
     private T Changed<T>(T held, T value)
