@@ -38,5 +38,6 @@ public sealed partial class Game
 
     // The transport sends nothing without the game controller.
     private bool IsGameServerSettled() =>
-        GameController.Current is null || ActiveContainer.Get<ISmartFoxTransport>().SmartFox.IsSettled(Backend.Get<RealtimeServer>().CountsOf);
+        backend is null || GameController.Current is null
+        || ActiveContainer.Get<ISmartFoxTransport>().SmartFox.IsSettled(Backend.Get<RealtimeServer>().CountsOf);
 }

@@ -55,7 +55,7 @@ public class LaunchScene : SceneBehaviour
     {
         if (ShowSplashScreen)
         {
-            // TODO(scenes): SplashScreen.GetInstance()
+            SplashScreen.GetInstance();
         }
 
         // TODO(assets): Locales.Instance.Startup()

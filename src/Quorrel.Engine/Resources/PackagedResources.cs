@@ -45,6 +45,13 @@ public static class PackagedResources
         return Load<T>(path);
     }
 
+    /// <summary>An asset goes with its last reference, so this only tells the collector that now is a good moment.</summary>
+    public static FrameTask UnloadUnused()
+    {
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Optimized, blocking: false);
+        return FrameTask.NextFrame();
+    }
+
     /// <summary>The assets of a type in a folder and beneath it; the empty folder is everything.</summary>
     public static T[] LoadAll<T>(string folder = "") where T : EngineObject =>
     [

@@ -7,6 +7,10 @@ public static class ConnectionHelpers
 
     public static bool IsConnectedAndLoggedInToGameServer() => false;
 
+    public static void ForceDisconnect(bool force)
+    {
+    }
+
     public static void ReloginToGameServer()
     {
     }

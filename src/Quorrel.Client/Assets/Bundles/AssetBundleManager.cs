@@ -1,7 +1,9 @@
+using System.Collections;
+
 namespace Quorrel.Assets;
 
-// TODO(assets): loading and unloading bundles. Until then none is ever loaded.
-public sealed class AssetBundleManager
+// TODO(assets): downloading, keeping and unloading asset bundles. Until then none is ever loaded and every download fails.
+public class AssetBundleManager : PersistentSingleton<AssetBundleManager, ReuseSceneObject>
 {
     [Flags]
     public enum BundleType
@@ -34,4 +36,26 @@ public sealed class AssetBundleManager
     public static string GetBundleFileName(string bundle) => $"{bundle}.bundle";
 
     public static bool HasAssetBundle(string name) => false;
+
+    public IEnumerator DownloadAssetBundles(
+        List<BundleItem> bundles, bool preload, Action<string?, bool> onFinished, Action<float>? onUpdate, Action? onStepFinished)
+    {
+        onFinished("Asset bundles are not available", false);
+        yield break;
+    }
+
+    public void CancelDownload() { }
+
+    public void UnLoadAssetBundle(BundleItem bundle, bool unloadLoadedObjects) { }
+
+    public void ClearSharedComponent() { }
+
+    public void DumpLoadedAssetBundles() { }
+
+    public class MasterBundleConfig
+    {
+        public List<BundleItem>? BundleList => null;
+
+        public void Unload(bool unloadLoadedObjects) { }
+    }
 }

@@ -8,4 +8,10 @@ public static class Redirector
     }
 
     public static T? LoadResource<T>(string path) where T : class => PackagedResources.Load<T>(path);
+
+    public static bool GameExists(string path) => PackagedResources.Exists($"{ProjectSettings.GetResourceFolder(false)}/{path}");
+
+    public static T? LoadResourceGame<T>(string path) where T : class => LoadResource<T>($"{ProjectSettings.GetResourceFolder(false)}/{path}");
+
+    public static SceneOperation? LoadSceneAsync(string sceneName, SceneLoadMode mode) => SceneLoader.LoadAsync(sceneName, mode);
 }

@@ -36,6 +36,9 @@ public abstract partial class PersistentSingleton<T, TFlag> : SceneBehaviour, IS
         }
     }
 
+    /// <summary>The instance if there is one already; asking builds none.</summary>
+    protected static T? Existing => IsDead || instance == null ? null : instance;
+
     /// <summary><see cref="Current"/>, for code that runs only while the instance exists.</summary>
     public static T Instance => Current!;
 

@@ -20,7 +20,7 @@ public abstract class SettingsManager<TDefinition> : ISettingsManager, IPostInje
     {
         settingsDefinition = InitializeDefinition(ActiveContainer.CreateInstance<TDefinition>());
         settingsDefinition.LoadDeviceSettings();
-        // TODO(scenes): register `() => settingsDefinition.SyncState == SyncSettingsState.CompleteSync` as a pre-travel predicate.
+        Traveler.OnPreTravelBlocked += _ => settingsDefinition.SyncState == SyncSettingsState.CompleteSync;
         GlobalEventManager.QueueEvent(new SettingsManagerInitializedEvent(this));
     }
 

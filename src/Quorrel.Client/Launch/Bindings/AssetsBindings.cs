@@ -1,3 +1,5 @@
+using Quorrel.Assets;
+
 namespace Quorrel.Launch;
 
 internal static class AssetsBindings

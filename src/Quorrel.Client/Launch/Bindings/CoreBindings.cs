@@ -1,3 +1,4 @@
+using Korvane.SDK.Scenes.Loader;
 using Korvane.SDK.StateMachine;
 
 namespace Quorrel.Launch;
@@ -19,7 +20,7 @@ internal static class CoreBindings
 
     public static void BindSceneServices(BucketBuilder builder)
     {
-        // TODO(core): bind ISceneLoaderService to DefaultSceneLoaderService
+        builder.Add<ISceneLoaderService, DefaultSceneLoaderService>();
     }
 
     public static void BindSystems(BucketBuilder builder)

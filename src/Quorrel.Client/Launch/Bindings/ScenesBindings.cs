@@ -4,7 +4,7 @@ internal static class ScenesBindings
 {
     public static void BindSceneServices(BucketBuilder builder)
     {
-        // TODO(scenes): bind IScenesGroupLoader to ScenesGroupLoader
+        builder.Add<IScenesGroupLoader, ScenesGroupLoader>();
     }
 
     public static void BindHelpers(BucketBuilder builder)

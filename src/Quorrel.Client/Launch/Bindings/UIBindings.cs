@@ -1,3 +1,5 @@
+using Quorrel.UI;
+
 namespace Quorrel.Launch;
 
 internal static class UIBindings
@@ -5,11 +7,11 @@ internal static class UIBindings
     public static void BindCoreServices(BucketBuilder builder)
     {
         // TODO(ui): bind IRenderService to RenderService
-        // TODO(ui): bind IUIViewService to UIViewService
-        // TODO(ui): bind IGenericPopupService to GenericPopupService
-        // TODO(ui): bind IBaseGenericPopupPurchaseService to BaseGenericPopupPurchaseService
-        // TODO(ui): bind IBaseGenericPopupConnectionService to BaseGenericPopupConnectionService
-        // TODO(ui): bind INativeBackButtonService to NativeBackButtonService
+        builder.Add<IUIViewService, UIViewService>();
+        builder.Add<IGenericPopupService, GenericPopupService>();
+        builder.Add<IBaseGenericPopupPurchaseService, BaseGenericPopupPurchaseService>();
+        builder.Add<IBaseGenericPopupConnectionService, BaseGenericPopupConnectionService>();
+        builder.Add<INativeBackButtonService, NativeBackButtonService>();
         // TODO(ui): bind IThemeManager to ThemeManager
         // TODO(ui): bind IThemeSettingsProvider to ThemeSettingsProvider
     }

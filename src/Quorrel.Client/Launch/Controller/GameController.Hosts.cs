@@ -5,7 +5,9 @@ namespace Quorrel.Launch;
 public partial class GameController
 {
     private readonly Dictionary<string, string> hostRoutingTable = [];
-    private bool globalServicesStarted;
+
+    /// <summary>Set when the first server settings have arrived. Most travels wait for it.</summary>
+    public bool GlobalServicesStarted { get; internal set; }
 
     public BackOfficeEnvironment Env { get; private set; }
 
@@ -28,13 +30,13 @@ public partial class GameController
 
     private void StartGlobalServices()
     {
-        if (globalServicesStarted)
+        if (GlobalServicesStarted)
         {
             return;
         }
 
         KVLog.L(LogCat.Core, "Init Global Services for {0} [{1}]", ProjectSettings.GetEnvironmentLabel(), Clock.LocalNow);
-        globalServicesStarted = true;
+        GlobalServicesStarted = true;
         // TODO(assets): DownloadController.Instance.Initialize(SceneLoader.Active.Name)
     }
 

@@ -1,5 +1,4 @@
 using Korvane.SDK.Scenes;
-using IScene = KorvaneLib.Core.ScenesLogic.IScene;
 
 namespace Quorrel.Launch;
 

@@ -35,6 +35,7 @@ public partial class GameClient
     {
     }
 
-    // TODO(assets): virtual OnInitialBundleDownloaded(masterBundle), which keeps it in initialMasterBundle, and virtual
-    // GetMasterBundlesWhenNoBundleInBuild(sceneName), which answers none.
+    // TODO(assets): virtual OnInitialBundleDownloaded(masterBundle), which keeps it in initialMasterBundle.
+
+    public virtual IReadOnlyList<string>? GetMasterBundlesWhenNoBundleInBuild(string sceneName) => null;
 }

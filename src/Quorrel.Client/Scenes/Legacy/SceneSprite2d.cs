@@ -1,9 +1,18 @@
+using Quorrel.LegacyUI;
+
 namespace KorvaneLib;
 
-// TODO(scenes): the older scene object.
-public class SceneSprite2d
+// TODO(scenes): implement IScene, with the camera, anchors, input blocking, server commands and popups of a sprite-toolkit scene.
+/// <summary>The scene object of the legacy scenes, which draw with the sprite toolkit.</summary>
+public abstract partial class SceneSprite2d : WidgetContainer
 {
-    public static void UnblockInputStatic()
-    {
-    }
+    public BaseScene BaseScene { get; } = new();
+
+    public static void BlockInputStatic() => CurrentScene?.BlockInputMutex();
+
+    public static void UnblockInputStatic() => CurrentScene?.UnblockInputMutex();
+
+    public static void BlockInputStatic(float seconds) => CurrentScene?.BlockInput(seconds);
+
+    public abstract SceneType GetSceneType();
 }

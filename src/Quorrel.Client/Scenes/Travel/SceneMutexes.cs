@@ -28,5 +28,5 @@ public class SceneMutexes
 
     public SimpleMutex ReconnectMutex { get; } = new(RECONNECT_MUTEX_NAME);
 
-    private static SceneMutexes? Current => GameClient.Instance?.Mutexes;
+    private static SceneMutexes? Current => GameClient.Current?.Mutexes;
 }

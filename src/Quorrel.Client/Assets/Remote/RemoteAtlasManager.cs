@@ -1,0 +1,14 @@
+using System.Collections;
+
+namespace Quorrel.Assets;
+
+// TODO(assets): downloading and building remote atlases.
+public class RemoteAtlasManager : PersistentSingleton<RemoteAtlasManager, ShowInHierarchy>
+{
+    public IEnumerator LoadRemoteAtlas(string path, string? fallbackPath)
+    {
+        yield break;
+    }
+
+    public void ClearCachedData() { }
+}

@@ -1,0 +1,17 @@
+using Quorrel.Net;
+
+namespace Quorrel.Assets;
+
+// TODO(assets): the legacy remote sprite. Until it exists every picture fails to load.
+public class RemoteSprite : Node
+{
+    public float AnimFadeTimeWhenShowing { get; set; }
+
+    public bool UniformScale { get; set; } = true;
+
+    public CacheType CacheType { get; set; } = CacheType.ExpireTime;
+
+    public virtual void SetSprite(string? resource, Action<bool>? onFinished = null) => onFinished.SafeInvoke(false);
+
+    public virtual void Clear() { }
+}

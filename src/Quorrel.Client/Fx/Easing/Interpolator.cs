@@ -1,0 +1,63 @@
+using System.Reflection;
+
+namespace Quorrel.Fx;
+
+/// <summary>An easing curve: maps a progress in 0..1 to an eased progress.</summary>
+public abstract partial class Interpolator
+{
+    private const float DefaultOvershoot = 1.70158f;
+
+    // Settings store a curve as its position in this list, so new curves go at the end.
+    public static readonly Interpolator Exp10 = new Exp(2, 10);
+    public static readonly Interpolator Exp10In = new ExpIn(2, 10);
+    public static readonly Interpolator Exp10Out = new ExpOut(2, 10);
+    public static readonly Interpolator Exp5 = new Exp(2, 5);
+    public static readonly Interpolator Exp5In = new ExpIn(2, 5);
+    public static readonly Interpolator Exp5Out = new ExpOut(2, 5);
+    public static readonly Interpolator FadeInst = new Fade();
+    public static readonly Interpolator LinearInst = new Linear();
+    public static readonly Interpolator BounceInst = new Bounce();
+    public static readonly Interpolator BounceInInst = new BounceIn();
+    public static readonly Interpolator BounceOutInst = new BounceOut();
+    public static readonly Interpolator SinInst = new Sin();
+    public static readonly Interpolator SinInInst = new SinIn();
+    public static readonly Interpolator SinOutInst = new SinOut();
+    public static readonly Interpolator ElasticInst = new Elastic(1);
+    public static readonly Interpolator ElasticInInst = new ElasticIn(1);
+    public static readonly Interpolator ElasticOutInst = new ElasticOut(1);
+    public static readonly Interpolator Elastic05Inst = new Elastic(0.5f);
+    public static readonly Interpolator Elastic05InInst = new ElasticIn(0.5f);
+    public static readonly Interpolator Elastic05OutInst = new ElasticOut(0.5f);
+    public static readonly Interpolator Elastic06Inst = new Elastic(0.6f);
+    public static readonly Interpolator Elastic06InInst = new ElasticIn(0.6f);
+    public static readonly Interpolator Elastic06OutInst = new ElasticOut(0.6f);
+    public static readonly Interpolator Elastic07Inst = new Elastic(0.7f);
+    public static readonly Interpolator Elastic07InInst = new ElasticIn(0.7f);
+    public static readonly Interpolator Elastic07OutInst = new ElasticOut(0.7f);
+    public static readonly Interpolator Elastic08Inst = new Elastic(0.8f);
+    public static readonly Interpolator Elastic08InInst = new ElasticIn(0.8f);
+    public static readonly Interpolator Elastic08OutInst = new ElasticOut(0.8f);
+    public static readonly Interpolator Elastic2Inst = new Elastic(2);
+    public static readonly Interpolator Elastic2InInst = new ElasticIn(2);
+    public static readonly Interpolator Elastic2OutInst = new ElasticOut(2);
+    public static readonly Interpolator BackInst = new Back(DefaultOvershoot);
+    public static readonly Interpolator BackInInst = new BackIn(DefaultOvershoot);
+    public static readonly Interpolator BackOutInst = new BackOut(DefaultOvershoot);
+
+    private static readonly FieldInfo[] SharedCurves =
+    [
+        .. typeof(Interpolator).GetFields(BindingFlags.Public | BindingFlags.Static)
+            .Where(field => field.FieldType == typeof(Interpolator))
+            .OrderBy(field => field.MetadataToken),
+    ];
+
+    public abstract float Eval(float t);
+
+    /// <summary>The value between two ends at progress <paramref name="t"/>; the end value when that is not finite.</summary>
+    public float Eval(float start, float end, float t) => Tweener.Lerp(start, end, Eval(t));
+
+    public static List<string> GetInterpolatorTypeNames() => [.. SharedCurves.Select(field => field.Name)];
+
+    public static Interpolator? GetFromTypeName(string name) =>
+        (Interpolator?)Array.Find(SharedCurves, field => field.Name == name)?.GetValue(null);
+}

@@ -1,0 +1,14 @@
+using Quorrel.UI;
+
+namespace Quorrel.LegacyUI;
+
+// TODO(legacy-ui): the legacy error popup with its text and icon.
+public class PopupError : Popup
+{
+    public enum FeedbackType
+    {
+        Error,
+        Ok,
+        Neutral,
+    }
+}

@@ -1,0 +1,13 @@
+using Quorrel.Inventory;
+using Quorrel.Minigames;
+using Quorrel.UI;
+
+namespace Quorrel.Rewards;
+
+// TODO(rewards): the roulette popup.
+public class PopupDailyBonusRoulette : Popup
+{
+    public bool OverrideIntroTween { get; set; }
+
+    public void Init(ConfigMinigameResponseWrapper config, InventoryItem? ticket, CurrencyPack? pack, EquipmentItem? item) { }
+}

@@ -1,0 +1,4 @@
+namespace KorvaneLib;
+
+// TODO(rewards): the gift record.
+public class Gift;

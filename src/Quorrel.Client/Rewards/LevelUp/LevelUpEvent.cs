@@ -1,0 +1,3 @@
+namespace Quorrel.Rewards;
+
+public sealed record LevelUpEvent(long Level) : IManagedEvent;

@@ -1,0 +1,7 @@
+namespace KorvaneLib;
+
+// TODO(scenes): the behaviour of the legacy game scene; so far only the type exists, for the code that tests for it.
+public abstract class BaseGameScene : SceneSprite2d
+{
+    public override SceneType GetSceneType() => SceneType.Game;
+}

@@ -1,0 +1,7 @@
+namespace KorvaneLib;
+
+// TODO(scenes): the behaviour of the legacy lobby scene; so far only the type exists, for the code that tests for it.
+public abstract class BaseLobbyScene : SceneSprite2d
+{
+    public override SceneType GetSceneType() => SceneType.Lobby;
+}

@@ -1,0 +1,107 @@
+namespace Quorrel.Scenes;
+
+// The transport keeps a command queued until somebody takes it, so even the commands that lead to nothing are subscribed to.
+public sealed partial class BaseScene
+{
+    public void RegisterRoomJoinCommands()
+    {
+        if (CurrentScene is { } scene)
+        {
+            scene.SubscribeToServerEvent(ServerEventType.RoomJoin, scene.OnReceivedRoomJoin);
+            scene.SubscribeToServerEvent(ServerEventType.RoomJoinError, scene.OnRoomJoinError);
+        }
+    }
+
+    public void RegisterUserVariablesInitializedCommand() =>
+        CurrentScene?.SubscribeToServerEvent("UserVariablesInitialized", OnUserVariablesInitialized);
+
+    /// <summary>Subscribes the scene to the commands that every lobby and game scene answers.</summary>
+    public void RegisterCommonCommands()
+    {
+        if (CurrentScene is not { } scene)
+        {
+            return;
+        }
+
+        RegisterRoomJoinCommands();
+        scene.SubscribeToServerEvent(ServerEventType.AdminMessage, scene.OnAdminMessage);
+        scene.SubscribeToServerEvent(ServerEventType.ModeratorMessage, scene.OnModeratorMessage);
+        RegisterUserVariablesInitializedCommand();
+        scene.SubscribeToServerEvent("lobby.listfriends", OnReceivedListFriends);
+        scene.SubscribeToServerEvent("friend.online", command => OnFriendUpdate(command, online: true));
+        scene.SubscribeToServerEvent("friend.offline", command => OnFriendUpdate(command, online: false));
+        scene.SubscribeToServerEvent("lobby.levelUp", scene.OnReceivedLevelUp);
+        scene.SubscribeToServerEvent("lobby.userVariables", scene.OnReceivedLobbyUserVariables);
+        scene.SubscribeToServerEvent("playerStatus", scene.OnReceivedPlayerStatus);
+        scene.SubscribeToServerEvent("currency.packs", OnReceivedCurrencyPacks);
+        scene.SubscribeToServerEvent("lobby.og", OnReceivedLobbyOG);
+        scene.SubscribeToServerEvent("lobby.achievement", OnReceivedAchievement);
+        scene.SubscribeToServerEvent("lobby.achievedAchievements", Discard);
+        scene.SubscribeToServerEvent("error", scene.OnReceivedError);
+        scene.SubscribeToServerEvent(ServerEventType.UserVariablesUpdate, Discard);
+        scene.SubscribeToServerEvent(ServerEventType.RoomVariablesUpdate, scene.OnRoomVariablesUpdate);
+        scene.SubscribeToServerEvent("lobby.profile", OnReceivedProfile);
+        scene.SubscribeToServerExtension("store.itemsByEquipmentType", scene.OnReceivedItemsByEquipmentType);
+        scene.SubscribeToServerExtension("store.openInventory", Discard);
+        scene.SubscribeToServerExtension("store.inventory", OnReceivedInventory);
+        scene.SubscribeToServerEvent("lobby.listUsers", OnReceivedLobbyUsers);
+        scene.SubscribeToServerExtension("lobby.listRanges", OnReceivedListRanges);
+        scene.SubscribeToServerEvent("lobby.deleteCurrency", OnReceivedDeleteCurrencyEvent);
+        scene.SubscribeToServerExtension("lobby.payment", _ => RequestLatestPayment());
+        scene.SubscribeToServerExtension("currency.onUserPayment", OnUserPayment);
+        scene.SubscribeToServerExtension("currency.userPayments", OnReceivedUserPayments);
+        scene.SubscribeToServerExtension("LOGIN_PENDING_PAYMENTS", OnLoginUserPayments);
+    }
+
+    private static void Discard(object? command)
+    {
+    }
+
+    private void OnUserVariablesInitialized(IServerCommand command)
+    {
+        GameClient?.RequestRanges();
+        GameClient?.RequestTimeServer();
+        GameClient?.RequestCampaignList();
+    }
+
+    private void OnReceivedProfile(IServerCommand command)
+    {
+        var parameters = command.GetParams();
+        if (parameters.GetString("zone", "") != "cacheInfo")
+        {
+            CurrentScene?.OpenUserProfile(parameters);
+        }
+    }
+
+    private void OnReceivedListRanges(WireObject? parameters) => GameClient?.Player.UpdateRanges(
+        RangeInfo.CreateFromArray(parameters.GetArray("loyalty", null)), RangeInfo.CreateFromArray(parameters.GetArray("status", null)));
+
+    private void OnReceivedInventory(WireObject? parameters)
+    {
+        // TODO(inventory): replace GameClient.PlayerInventory with a new Inventory(parameters).
+    }
+
+    private static void OnReceivedAchievement(IServerCommand command)
+    {
+        // TODO(rewards): hand AchievementSimple.CreateOrNull(command.GetParams()) to ToastManager.AddNewToastData, which shows nothing.
+    }
+
+    private static void OnReceivedLobbyOG(IServerCommand command)
+    {
+        var parameters = command.GetParams();
+        if (parameters.GetString("method", "") != "POST"
+            || parameters.GetString("action", null) is not { } action
+            || parameters.GetStringArray("params", null) is not { } pairs)
+        {
+            return;
+        }
+
+        var properties = new Dictionary<string, string>();
+        for (var i = 0; i + 1 < pairs.Length; i += 2)
+        {
+            properties[pairs[i]] = pairs[i + 1];
+        }
+
+        FacebookController.Instance.PostOpenGraphStory(action, properties, parameters.GetFloat("graphApiVersion", -1));
+    }
+}

@@ -1,0 +1,72 @@
+using System.Collections;
+using Quorrel.AdsAnalytics;
+using Quorrel.Inventory;
+
+namespace Quorrel.Scenes;
+
+public sealed partial class BaseScene
+{
+    private const string ExtraBonusAdZone = "ExtraBonusAd";
+
+    /// <summary>Has the backend double an ad's benefit, and calls back with the catalogue item that is its ticket.</summary>
+    public void GetAdTicketReward(int itemId, int benefitId, Action<EquipmentItem> onSuccess) => RequestItem(itemId, item =>
+        RewardedAdsApiRequests.GetDoubleReward(
+            ExtraBonusAdZone,
+            new BenefitWrapper(new Hashtable { ["id"] = benefitId }),
+            _ => onSuccess(item),
+            error => CoreLogger.Http.Error("{0}", error)));
+
+    internal static void RequestItem(int itemId, Action<EquipmentItem> onFound) => StoreManager.RequestItemById(
+        itemId, item => item.Map(onFound!), error => CoreLogger.Http.Info("Error requesting item id: {0}", error));
+
+    private static void NotifyPayment(Payment? payment)
+    {
+        if (payment is not null)
+        {
+            GlobalEventManager.TriggerEvent(new StoreControllerOnPurchaseReceivedEvent(payment));
+        }
+    }
+
+    private static void OnReceivedUserPayments(WireObject? parameters)
+    {
+        if (UserPayments.CreateOrEmpty(parameters).Payments is [{ Pack: not null } latest, ..])
+        {
+            NotifyPayment(latest);
+        }
+    }
+
+    private static void OnLoginUserPayments(WireObject? parameters) =>
+        Payment.CreateFromArray(parameters.GetArray("pendingPayments", null)).ForEach(NotifyPayment);
+
+    private void OnUserPayment(WireObject? parameters)
+    {
+        if (DefaultGameServerSettings.Options.UseLobbyPayments)
+        {
+            RequestLatestPayment();
+        }
+        else if (parameters.GetLong("idReceiver", 0) == GameClient?.IdUser)
+        {
+            NotifyPayment(Payment.CreateOrNull(parameters.GetObject("payment", null)));
+        }
+    }
+
+    private void RequestLatestPayment() => GameClient?.RequestUserPayments(firstResult: 0, maxResults: 1);
+
+    private void OnReceivedCurrencyPacks(IServerCommand command)
+    {
+        // The packs of a zone are for the store screens.
+        if (command.GetParams() is { } parameters && !parameters.ContainsKey("zone"))
+        {
+            CurrentScene?.RefreshStore(parameters);
+        }
+    }
+
+    private void OnReceivedDeleteCurrencyEvent(IServerCommand command)
+    {
+        var parameters = command.GetParams();
+        if (parameters.GetBool("valid", false) && parameters.GetString("reason", "") is { Length: > 0 } reason)
+        {
+            CurrentScene?.OnReceivedDeleteCurrency(reason, parameters.GetLong("amount", 0));
+        }
+    }
+}

@@ -1,0 +1,10 @@
+namespace Quorrel.Store;
+
+// TODO(store): the list of Benefits
+/// <summary>A view that grants something has been confirmed.</summary>
+public class ViewConfirmSignal : Signal
+{
+    public CurrencyType CurrencyType { get; set; }
+
+    public long CurrencyAmount { get; set; }
+}

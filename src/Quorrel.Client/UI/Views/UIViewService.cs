@@ -1,0 +1,184 @@
+using Quorrel.AdsAnalytics;
+using Quorrel.Assets;
+using static Quorrel.UI.UINavigationSignal;
+
+namespace Quorrel.UI;
+
+[method: InjectionPoint]
+public class UIViewService(ServiceBridge<ILocalizationService> localizationService, ServiceBridge<ISceneSettings> sceneSettingsService)
+    : IUIViewService
+{
+    private readonly ViewSceneLoader scenes = new(localizationService.Service, sceneSettingsService.Service);
+    private readonly List<ViewScene> activeViews = [];
+    private readonly Queue<IUIViewRequest> openRequestQueue = [];
+    private bool processingOpenActionRequest;
+    private bool processingCloseActionRequest;
+    private string[]? discardViewsFilter;
+
+    public Event<IUIViewRequest> OnViewOpenEvent { get; } = new();
+
+    public Event<IUIViewRequest> OnViewClosedEvent { get; } = new();
+
+    /// <summary>The open views, oldest first.</summary>
+    private List<ViewScene> ActiveViews
+    {
+        get
+        {
+            // A view that opens after a travel has started still goes with the old scene. Left in the table, it would make the
+            // next request for its class, and every request behind that, wait for ever.
+            activeViews.RemoveAll(static open => !open.Scene.IsLoaded);
+            return activeViews;
+        }
+    }
+
+    public IUIViewRequest CreateViewRequest<T>() => new UIViewRequest<T>();
+
+    public IUIViewRequest CreateLegacyViewRequest<TView, TPopup>() => new UIViewRequest<TView, TPopup>();
+
+    public FrameTask OpenView(IUIViewRequest request) => Open(request, async view =>
+    {
+        await view.Initialize(request.GetViewParameters());
+        LogNavigation(request, NavAction.Enter);
+        await view.ExecuteIntroAnimation();
+        view.OnViewOpen();
+    });
+
+    public FrameTask OpenLegacyView<TPopup>(IUIViewRequest request) => Open(request, async view =>
+    {
+        await view.InitializeLegacyView<TPopup>(request.GetViewParameters());
+        await view.ExecuteIntroAnimation();
+    });
+
+    public FrameTask CloseView<T>() => Close(typeof(T).Name, null, _ => true);
+
+    public FrameTask CloseLegacyView<TView, TPopup>() => CloseView(typeof(TView), typeof(TPopup));
+
+    public FrameTask CloseView(Type viewType, Type innerViewType) =>
+        Close(viewType.Name, innerViewType.Name, request => request.SubTypeName == innerViewType.Name);
+
+    public FrameTask CloseView(IUIView view) => Close(view.GetType().Name, null, _ => true);
+
+    public FrameTask CloseViewInstance(IUIView view) => Close(view.GetType().Name, null, request => request.View == view);
+
+    public bool IsViewOpen<T>() => CountOpen(typeof(T).Name) > 0;
+
+    public bool IsLegacyViewOpen<TView, TPopup>() =>
+        openRequestQueue.Any(request => request.SubTypeName == typeof(TPopup).Name)
+        || ActiveViews.Exists(open => open.Request.ViewTypeName == typeof(TView).Name && open.Request.SubTypeName == typeof(TPopup).Name);
+
+    public int GetActiveViewsCountOfType<T>() => CountOpen(typeof(T).Name);
+
+    public int GetActiveViewsCount() => ActiveViews.Count;
+
+    public void BlockViews(string[]? filter) => discardViewsFilter = filter;
+
+    public void UnblockViews() => discardViewsFilter = null;
+
+    public void OnTravelStart() => activeViews.Clear();
+
+    private int CountOpen(string viewTypeName)
+    {
+        var count = 0;
+        foreach (var open in ActiveViews)
+        {
+            count += open.Request.ViewTypeName == viewTypeName ? 1 : 0;
+        }
+
+        return count;
+    }
+
+    private async FrameTask Open(IUIViewRequest request, Func<IUIView, FrameTask> present)
+    {
+        await FrameTask.WaitUntil(() => !processingCloseActionRequest && TryTake(ref processingOpenActionRequest));
+        try
+        {
+            CoreLogger.UIViewCat.Debug("Opening view {0} - {1}", request.ViewTypeName, request.SubTypeName);
+            if (discardViewsFilter?.Contains(request.Name) == false)
+            {
+                return;
+            }
+
+            var loaded = await Load(request);
+            OnViewOpenEvent.Invoke(request);
+
+            if (loaded is not null)
+            {
+                await present(loaded.View);
+                activeViews.Add(loaded);
+            }
+        }
+        finally
+        {
+            processingOpenActionRequest = false;
+        }
+    }
+
+    private async FrameTask<ViewScene?> Load(IUIViewRequest request)
+    {
+        openRequestQueue.Enqueue(request);
+        try
+        {
+            request.Locale = scenes.GetSceneLocale(request.ViewTypeName);
+            await FrameTask.WaitUntil(() => request.IsLegacy || CountOpen(request.ViewTypeName) == 0);
+            return await scenes.Load(request);
+        }
+        finally
+        {
+            openRequestQueue.Dequeue();
+        }
+    }
+
+    // A close never waits for an open: an open may itself be waiting for a view of its class to close.
+    private async FrameTask Close(string viewName, string? innerViewName, Predicate<IUIViewRequest> matches)
+    {
+        await FrameTask.WaitUntil(() => TryTake(ref processingCloseActionRequest));
+        try
+        {
+            CoreLogger.UIViewCat.Debug("Closing view {0} - {1}", viewName, innerViewName);
+            if (RemoveFromViews(viewName, innerViewName, matches) is not { } open)
+            {
+                return;
+            }
+
+            await open.View.ExecuteOutroAnimation();
+            if (open.Scene.IsLoaded)
+            {
+                await SceneLoader.UnloadAsync(open.Scene);
+            }
+
+            OnViewClosedEvent.Invoke(open.Request);
+            LogNavigation(open.Request, NavAction.Leave);
+        }
+        finally
+        {
+            processingCloseActionRequest = false;
+        }
+    }
+
+    private ViewScene? RemoveFromViews(string viewName, string? innerViewName, Predicate<IUIViewRequest> matches)
+    {
+        if (CountOpen(viewName) == 0)
+        {
+            CoreLogger.UIViewCat.Warning("Cannot close view {0} - {1}. Not loaded.", viewName, innerViewName);
+            return null;
+        }
+
+        var newest = activeViews.FindLast(open => open.Request.ViewTypeName == viewName && matches(open.Request));
+        if (newest is not null)
+        {
+            activeViews.Remove(newest);
+        }
+
+        return newest;
+    }
+
+    private static bool TryTake(ref bool gate)
+    {
+        var wasFree = !gate;
+        gate = true;
+        return wasFree;
+    }
+
+    private static void LogNavigation(IUIViewRequest request, NavAction action) => UIAnalyticsHelper.LogNavigationSignal(
+        request.View.GetAnalyticsEventName(request.Name), action, NavType.View, request.View.GetAnalyticsEventParams(null));
+}

@@ -1,0 +1,31 @@
+using Quorrel.UI;
+
+namespace Quorrel.Content;
+
+/// <summary>Keeps taps off a view that is coming or going: one that is coming cannot close yet, and one that is going has had its answer.</summary>
+internal sealed class ViewShield(SceneObject shield, Func<IUIViewService, bool> isOpen) : SceneBehaviour
+{
+    private readonly OnDemandServiceBridge<IUIViewService> views = new();
+
+    protected override void EveryLateFrame() => shield.SetActive(!isOpen(views.Service));
+}
+
+internal sealed class TapListener(Action onTap) : SceneBehaviour, IPointerClickHandler
+{
+    public void OnPointerClick(PointerEvent pointer) => onTap();
+}
+
+/// <summary>Fades everything on its object in, each time it is shown.</summary>
+internal sealed class FadeIn(float seconds) : SceneBehaviour
+{
+    private Tween? fade;
+
+    protected override void WhenEnabled()
+    {
+        var group = SceneObject.GetOrAddComponent<CanvasGroup>();
+        group.Alpha = 0;
+        fade = group.FadeTo(1, seconds);
+    }
+
+    protected override void WhenDisabled() => fade?.Kill();
+}
