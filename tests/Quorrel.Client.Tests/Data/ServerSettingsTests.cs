@@ -13,7 +13,8 @@ public sealed class ServerSettingsTests : IDisposable
     public void The_packaged_settings_describe_this_build()
     {
         Assert.Equal($"{GameContent.HostUrl}/api/country", ProjectSettings.ConnectionProjectSettings.CountryEndPoint);
-        Assert.Equal(("EntryScene", "LobbyScene"), (ProjectSettings.SceneSettings.EntryScene.SceneName, ProjectSettings.SceneSettings.LobbySceneName));
+        Assert.Equal("EntryScene", ProjectSettings.SceneSettings.EntryScene.SceneName);
+        Assert.Equal("LobbyScene", ProjectSettings.SceneSettings.LobbySceneName);
         Assert.Equal(typeof(QuorrelSubsystemLoader), ProjectSettings.IoCSettings.SubsystemLoaderClass.AsType());
         Assert.True(ProjectSettings.UISettings.GetLayerIndex("System popups") > ProjectSettings.UISettings.GetLayerIndex("UI"));
         Assert.False(ProjectSettings.Features.IsHorizontal);

@@ -9,7 +9,8 @@ public sealed class ProjectSettingsMetaData : MetaData<ProjectSettingsMetaData>;
 
 /// <summary>The build's own configuration: read once from a packaged document, and never saved.</summary>
 [method: InjectionPoint]
-public sealed class ProjectSettingsDefinition(ServiceBridge<IProjectSettingsProvider> provider) : SettingsDefinition<ProjectSettingsMetaData>
+public sealed class ProjectSettingsDefinition(ServiceBridge<IProjectSettingsProvider> provider)
+    : SettingsDefinition<ProjectSettingsMetaData>
 {
     public override string SectionName => "project.settings";
 

@@ -34,7 +34,8 @@ public partial class Hashable
     }
 
     /// <inheritdoc cref="CreateOrNull(Type, Hashtable, bool)"/>
-    public static T CreateOrNull<T>(Hashtable? tree, bool dataOnly = false) where T : Hashable => (T)CreateOrNull(typeof(T), tree, dataOnly);
+    public static T CreateOrNull<T>(Hashtable? tree, bool dataOnly = false) where T : Hashable =>
+        (T)CreateOrNull(typeof(T), tree, dataOnly);
 
     public static T CreateEmpty<T>() where T : Hashable, new() => new();
 
@@ -133,7 +134,8 @@ public partial class Hashable
     /// <summary>Any answer but null has the member written even when it equals its default.</summary>
     protected virtual bool? IsForceSerialize(HashableMember member, object? raw) => (raw as IHashableField)?.ForceSerialize;
 
-    protected virtual bool IsChanged(HashableMember member, object? raw) => CheckDefaultValue(member.Type, raw, member.Attribute.DefaultValue);
+    protected virtual bool IsChanged(HashableMember member, object? raw) =>
+        CheckDefaultValue(member.Type, raw, member.Attribute.DefaultValue);
 
     protected virtual bool IsValid(HashableMember member, object? value) => value is not ("" or Hashtable { Count: 0 });
 

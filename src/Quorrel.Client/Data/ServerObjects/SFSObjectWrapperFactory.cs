@@ -16,7 +16,8 @@ public static class SFSObjectWrapperFactory<T> where T : SFSObjectWrapper<T>
     public static T CreateOrEmpty(object? source, T? cache = null) => cache?.Refresh(source) ?? Create(source ?? new WireObject());
 
     /// <remarks>A null element gives a null record.</remarks>
-    public static IEnumerable<T> EnumerateFromArray(IEnumerable collection) => collection.Cast<object>().Select(source => CreateOrNull(source));
+    public static IEnumerable<T> EnumerateFromArray(IEnumerable collection) =>
+        collection.Cast<object>().Select(source => CreateOrNull(source));
 
     public static List<T> CreateFromArray(ICollection? collection) => collection is null ? [] : [.. EnumerateFromArray(collection)];
 

@@ -47,7 +47,8 @@ public static class SmartFoxUtils
         data?[key] as WireObject ?? defaultValue;
 
     [return: NotNullIfNotNull(nameof(defaultValue))]
-    public static WireArray? GetArray(WireObject? data, string key, WireArray? defaultValue = null) => data?[key] as WireArray ?? defaultValue;
+    public static WireArray? GetArray(WireObject? data, string key, WireArray? defaultValue = null) =>
+        data?[key] as WireArray ?? defaultValue;
 
     [return: NotNullIfNotNull(nameof(defaultValue))]
     public static WireArray? GetSfsArray(WireObject? data, string key, WireArray? defaultValue = null) => GetArray(data, key, defaultValue);

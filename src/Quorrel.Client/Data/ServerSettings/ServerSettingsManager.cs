@@ -13,7 +13,8 @@ public sealed class ServerSettingsSyncedEvent(bool success) : IManagedEvent
     public bool Success => success;
 }
 
-public abstract class ServerSettingsManager<TGameSettings> : SettingsManager<ServerSettingsDefinition<TGameSettings>>, IServerSettingsManager
+public abstract class ServerSettingsManager<TGameSettings>
+    : SettingsManager<ServerSettingsDefinition<TGameSettings>>, IServerSettingsManager
     where TGameSettings : ISettingsGroup, new()
 {
     public void InitializeSettingsFromServer(InitializationHandler? onInitialized = null) =>

@@ -125,7 +125,8 @@ public abstract class SettingsDefinition<TMetaData> : ISettingsDefinition where 
 
     protected abstract void StartSync(SyncSettingsState state, Action<bool> onFinished, Hashtable? overrideHash);
 
-    protected IEnumerable<ISettingsGroup> GroupsOf(string? bucket) => settings.Values.Where(group => bucket is null || group.Info.Bucket == bucket);
+    protected IEnumerable<ISettingsGroup> GroupsOf(string? bucket) =>
+        settings.Values.Where(group => bucket is null || group.Info.Bucket == bucket);
 
     private SettingsDefinition<TMetaData> Register(ISettingsGroup group)
     {

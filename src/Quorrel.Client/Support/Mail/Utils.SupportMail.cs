@@ -7,8 +7,7 @@ public static partial class Utils
     /// <summary>Opens a mail to the support team that names this build and the player.</summary>
     public static void SendSupportMail(string issue, string? subject, string? body)
     {
-        const string addressKey = "Support.Mail";
-        var address = Locales.Get(addressKey) is not addressKey and var localized ? localized : ProjectSettings.GetInstance().supportAddress;
+        var address = Locales.HasKey("Support.Mail") ? Locales.Get("Support.Mail") : ProjectSettings.GetInstance().supportAddress;
         var player = GameClient.Current?.Player.UserVariables;
 
         OpenMail(

@@ -8,5 +8,6 @@ public static class WeakReferenceExtensions
             collection.Add(new WeakReference<T?>(value));
     }
 
-    public static T? GetValue<T>(this WeakReference<T?> reference) where T : class => reference.TryGetTarget(out var target) ? target : null;
+    public static T? GetValue<T>(this WeakReference<T?> reference) where T : class =>
+        reference.TryGetTarget(out var target) ? target : null;
 }

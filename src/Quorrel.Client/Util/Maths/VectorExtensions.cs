@@ -14,7 +14,8 @@ public static class VectorExtensions
     public static Vector2 Rotate(this Vector2 vector, float angle) => vector.Rotated(angle);
 
     /// <summary>A number from X to Y; X when the range is empty or reversed.</summary>
-    public static float RandomRange(this Vector2 range) => range.X > range.Y || range.X.Near(range.Y) ? range.X : Rng.Range(range.X, range.Y);
+    public static float RandomRange(this Vector2 range) =>
+        range.X > range.Y || range.X.Near(range.Y) ? range.X : Rng.Range(range.X, range.Y);
 
     /// <summary>A whole number from X up to, but not including, Y; X when the range is empty or reversed.</summary>
     public static float RandomRange(this (int X, int Y) range) => range.X >= range.Y ? range.X : Rng.Range(range.X, range.Y);

@@ -27,7 +27,8 @@ public static class HashtableExtensions
         table is not null && table.ContainsKey(key) ? table[key] : defaultValue;
 
     [return: NotNullIfNotNull(nameof(defaultValue))]
-    public static Hashtable? GetHash(this Hashtable? table, string key, Hashtable? defaultValue = null) => table.Get<Hashtable>(key, defaultValue);
+    public static Hashtable? GetHash(this Hashtable? table, string key, Hashtable? defaultValue = null) =>
+        table.Get<Hashtable>(key, defaultValue);
 
     /// <summary>Casts the entry without converting it. A missing entry casts to null for a class.</summary>
     public static bool TryGet<T>(this Hashtable? table, object key, ref T? result)

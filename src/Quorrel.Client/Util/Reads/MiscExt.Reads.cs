@@ -17,7 +17,8 @@ public static partial class MiscExt
     public static string? GetString(this Hashtable? table, string key, string? defaultValue = "") => table.Get<string>(key, defaultValue);
 
     [return: NotNullIfNotNull(nameof(defaultValue))]
-    public static ArrayList? GetList(this Hashtable? table, string key, ArrayList? defaultValue = null) => table.Get<ArrayList>(key, defaultValue);
+    public static ArrayList? GetList(this Hashtable? table, string key, ArrayList? defaultValue = null) =>
+        table.Get<ArrayList>(key, defaultValue);
 
     [return: NotNullIfNotNull(nameof(defaultValue))]
     public static List<T>? GetList<T>(this Hashtable? table, string key, List<T>? defaultValue = null) => table?[key] switch

@@ -86,7 +86,8 @@ public static partial class ComponentExt
 
     public static Bounds GetScaledMaxBounds(this Component? component, float scale) => Scaled(component.GetMaxBounds(), scale);
 
-    public static Bounds ScaleInverse(this Bounds bounds, Vector3 scale) => bounds with { Size = bounds.Size.ScaledInverse(scale with { Z = 0 }) };
+    public static Bounds ScaleInverse(this Bounds bounds, Vector3 scale) =>
+        bounds with { Size = bounds.Size.ScaledInverse(scale with { Z = 0 }) };
 
     /// <summary>The bounds in screen pixels, with y measured from the top.</summary>
     public static Rect ToScreenRect(this Bounds bounds)

@@ -57,7 +57,8 @@ public static class TransformExt
     }
 
     /// <summary>The children without the ignore-bounds mark.</summary>
-    public static IEnumerable<Transform> ChildrenWithBounds(this Transform parent) => Children(parent).Where(child => !child.HasIgnoreBounds());
+    public static IEnumerable<Transform> ChildrenWithBounds(this Transform parent) =>
+        Children(parent).Where(child => !child.HasIgnoreBounds());
 
     public static IEnumerable<Transform> ActiveChildrenWithBounds(this Transform parent) =>
         parent.ChildrenWithBounds().Where(child => child.SceneObject.ActiveSelf);
@@ -106,7 +107,8 @@ public static class TransformExt
     public static void SetCompColor(this Component? root, Color color) => root.GetSceneObjectSafe().SetCompColor(color);
 
     /// <summary>Colours the whole tree and keeps each element's opacity.</summary>
-    public static void SetCompColor(this SceneObject? root, Color color) => Paint(root, color, VertextColorMode.OverrideColorWithoutOpacity);
+    public static void SetCompColor(this SceneObject? root, Color color) =>
+        Paint(root, color, VertextColorMode.OverrideColorWithoutOpacity);
 
     // Fades call this every frame, so it walks the tree without collecting it.
     private static void Paint(SceneObject? target, Color color, VertextColorMode mode)

@@ -55,7 +55,8 @@ public sealed partial class ProjectSettings
 
     public static string GetCDNCurrentGameUrl() => GetCDNGameUrl(GetGameName());
 
-    public static string GetCDNCurrentGameResourceUrl(string resource) => Utils.CombineURL(GetCDNCurrentGameUrl(), resource.ToLowerInvariant());
+    public static string GetCDNCurrentGameResourceUrl(string resource) =>
+        Utils.CombineURL(GetCDNCurrentGameUrl(), resource.ToLowerInvariant());
 
     private static string GetAdminHost(BackOfficeEnvironment environment)
     {

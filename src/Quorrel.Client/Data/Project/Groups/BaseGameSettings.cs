@@ -3,7 +3,8 @@ using Quorrel.Fx;
 namespace Quorrel.Data;
 
 [Name("Game")]
-public sealed class BaseGameSettings : SettingsGroup<BaseGameSettings, BaseGameSettingsChangedEvent>, IProjectSettings, IConnectionProjectSettings
+public sealed class BaseGameSettings
+    : SettingsGroup<BaseGameSettings, BaseGameSettingsChangedEvent>, IProjectSettings, IConnectionProjectSettings
 {
     /// <summary>These hold only without a packaged document: a document that lacks a key gives it its declared default.</summary>
     public BaseGameSettings()

@@ -18,7 +18,8 @@ public interface IDefaultTemplatesSettings
 /// <see cref="ProjectSettings.ResourceSettings"/> answers holds the shared assets.
 /// </summary>
 [Name("Resources")]
-public sealed class ResourceSettings : SettingsGroup<ResourceSettings, ResourceSettingsChangedEvent>, IProjectSettings, IDefaultTemplatesSettings
+public sealed class ResourceSettings
+    : SettingsGroup<ResourceSettings, ResourceSettingsChangedEvent>, IProjectSettings, IDefaultTemplatesSettings
 {
     [HashableField("redirectors")] private readonly ResourceRedirector[] redirectors = [];
 

@@ -34,7 +34,8 @@ public static class EnvironmentUtils
 
     public static string ToPlatformString(this Environment environment) => environment.ToString().ToUpperInvariant();
 
-    public static string ToPaymentPlatformString(this Environment environment) => environment.GetPaymentPlatform().ToString().ToUpperInvariant();
+    public static string ToPaymentPlatformString(this Environment environment) =>
+        environment.GetPaymentPlatform().ToString().ToUpperInvariant();
 
     public static string ToPaymentEndpoint(this Environment environment) =>
         environment == Environment.Android ? "payment/android" : $"payment/{environment.GetPaymentPlatform().Name(toLower: true)}";

@@ -43,7 +43,8 @@ public sealed class BundleItem
 
     public string? RemoteURL => string.IsNullOrEmpty(externalSource)
         ? null
-        : Utils.CombineURL(externalSource, GenerateBundleFolder(BaseName, Guid), $"{Version}", AssetBundleManager.GetBundleFileName(Guid + suffix));
+        : Utils.CombineURL(
+            externalSource, GenerateBundleFolder(BaseName, Guid), $"{Version}", AssetBundleManager.GetBundleFileName(Guid + suffix));
 
     public string? URL => IsPreInstalled ? LocalPath : RemoteURL;
 

@@ -3,7 +3,8 @@ using System.Collections;
 namespace Quorrel.Data;
 
 [Name("endpoints")]
-public sealed class BackendServiceEndpointSettings : SettingsGroup<BackendServiceEndpointSettings, BackendServiceEndpointSettingsChangedEvent>
+public sealed class BackendServiceEndpointSettings
+    : SettingsGroup<BackendServiceEndpointSettings, BackendServiceEndpointSettingsChangedEvent>
 {
     /// <summary>The base URL of each backend service by its name, just as received.</summary>
     public Hashtable Endpoints { get; private set; } = [];

@@ -10,7 +10,8 @@ public sealed class InstantChatServerSettings : SettingsGroup<InstantChatServerS
 
     public static InstantChatPack[] Packs => Instance.packs;
 
-    public static InstantChatItem? GetChatItemById(string id) => Packs.SelectMany(pack => pack.ChatItems).FirstOrDefault(item => item.Id == id);
+    public static InstantChatItem? GetChatItemById(string id) =>
+        Packs.SelectMany(pack => pack.ChatItems).FirstOrDefault(item => item.Id == id);
 }
 
 public sealed class InstantChatServerSettingsChangedEvent : BaseSettingsChangedEvent<InstantChatServerSettings>;

@@ -16,7 +16,8 @@ public sealed class LocalBundleCache : SettingsGroup<LocalBundleCache, LocalBund
         Instance.NotifyPropertyChanged();
     }
 
-    public static bool IsLoaded(string guid) => Current?.bundles.GetOrDefault(guid) is { } bundle && AssetBundleManager.HasAssetBundle(bundle.BaseName);
+    public static bool IsLoaded(string guid) =>
+        Current?.bundles.GetOrDefault(guid) is { } bundle && AssetBundleManager.HasAssetBundle(bundle.BaseName);
 }
 
 public sealed class LocalBundleCacheChangedEvent : BaseSettingsChangedEvent<LocalBundleCache>;
