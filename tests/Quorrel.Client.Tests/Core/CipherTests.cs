@@ -18,7 +18,8 @@ public class CipherTests
         string[] results = [Cipher.Encrypt(text, PassPhrase), Cipher.Encrypt(text, PassPhrase)];
 
         Assert.NotEqual(results[0], results[1]);
-        Assert.All(results, result => Assert.Equal((text, length), (Cipher.Decrypt(result, PassPhrase), Convert.FromBase64String(result).Length)));
+        Assert.All(results, result => Assert.Equal(text, Cipher.Decrypt(result, PassPhrase)));
+        Assert.Equal(length, Convert.FromBase64String(results[0]).Length);
     }
 
     [GameTheory]

@@ -18,7 +18,8 @@ public class LaunchTests
         Assert.Same(root, ActiveContainer.Container);
         Assert.IsType<DuroredAndroidLaunchService>(ActiveContainer.Get<ILaunchService>());
         Assert.IsType<QuorrelServerSettingsManager>(ActiveContainer.Get<IServerSettingsManager>());
-        using var log = File.Open(Path.Combine(AppRuntime.DataFolder, "logs", "game.log"), FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        var path = Path.Combine(AppRuntime.DataFolder, "logs", "game.log");
+        using var log = File.Open(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
         Assert.Contains(" - Name: Quorrel", new StreamReader(log).ReadToEnd());
     }
 

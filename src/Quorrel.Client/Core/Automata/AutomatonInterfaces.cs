@@ -25,7 +25,7 @@ public interface IDataState : IEntity
 {
     string StateName { get; }
 
-    /// <summary>Reads the inputs from <paramref name="index"/> on, for at most <paramref name="steps"/> steps; negative is no limit.</summary>
+    /// <summary>Reads the inputs from <paramref name="index"/> on. A negative number of steps is no limit.</summary>
     IStateResult Run(IReadOnlyList<IAtom> inputs, int index = 0, int steps = -1);
 }
 

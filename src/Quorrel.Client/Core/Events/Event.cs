@@ -1,6 +1,6 @@
 namespace Korvane.SDK.React;
 
-/// <summary>An event that its owner invokes. <c>Invoke</c> lets a listener's failure through; <c>InvokeSafe</c> logs it and goes on.</summary>
+/// <summary><c>Invoke</c> lets a listener's failure through; <c>InvokeSafe</c> logs it and goes on.</summary>
 public class Event : BaseEvent<EventDelegate>
 {
     public virtual void Invoke() => Dispatch(safe: false);

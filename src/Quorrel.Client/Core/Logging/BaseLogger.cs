@@ -2,7 +2,7 @@ using System.Runtime.CompilerServices;
 
 namespace Quorrel.Core;
 
-/// <summary>A level threshold over a set of categories, which a logger declares as static properties (see <see cref="CoreLogger"/>).</summary>
+/// <summary>A level threshold over a set of categories, declared as in <see cref="CoreLogger"/>.</summary>
 public abstract class BaseLogger<T> : Singleton<T>, ILogger where T : BaseLogger<T>, new()
 {
     private readonly HashSet<ICategory> categories = [];

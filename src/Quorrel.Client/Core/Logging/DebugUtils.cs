@@ -15,7 +15,8 @@ public static class DebugUtils
 
         public static ResourceObject Of(EngineObject resource) => resource switch
         {
-            Texture texture => new(texture.Name, 4L * texture.Width * texture.Height, $"w:{texture.Width} h:{texture.Height} f:RGBA32", ResourceType.Texture),
+            Texture texture =>
+                new(texture.Name, 4L * texture.Width * texture.Height, $"w:{texture.Width} h:{texture.Height} f:RGBA32", ResourceType.Texture),
             AudioClip clip => new(clip.Name, (long)(clip.Length * clip.SampleRate) * 2, $"l:{clip.Length} c:1", ResourceType.AudioClip),
             _ => new(resource.Name, 0, resource.ToString(), ResourceType.Unknown),
         };

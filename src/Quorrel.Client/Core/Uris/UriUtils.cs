@@ -23,7 +23,7 @@ public static partial class UriUtils
         }
     }
 
-    /// <summary>The pairs of the query. A later pair replaces an earlier one of its key; a piece without exactly one "=" is skipped.</summary>
+    /// <summary>A later pair replaces an earlier one of its key; a piece without exactly one "=" is skipped.</summary>
     public static Dictionary<string, string> TryParseQueryArgs(Uri uri, bool unescape = true)
     {
         var arguments = new Dictionary<string, string>();

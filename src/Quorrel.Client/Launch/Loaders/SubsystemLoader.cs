@@ -56,7 +56,7 @@ public abstract class SubsystemLoader : Loader
         // TODO(missions): ActiveContainer.Get<IMissionsAnalyticsService>()
         // TODO(ads-analytics): ActiveContainer.Get<IUIAnalyticsService>()
         // TODO(ads-analytics): ActiveContainer.Get<INavigationAnalyticsService>()
-        // TODO(inventory): when IFeatureService.IsEnabled("inventory.enabled"), ActiveContainer.Get<IInventoryLoader>().Execute(true).Forget()
+        // TODO(inventory): when IFeatureService.IsEnabled("inventory.enabled"), IInventoryLoader.Execute(true).Forget()
         // TODO(launch): native back button
     }
 
