@@ -25,7 +25,7 @@ public static partial class KVLog
     private static void OnLowMemory()
     {
         W(LogCat.Core, "Low memory! Forces asset unload.");
-        // TODO(launch): GameController.GetCurrentScene()?.BaseScene.UnloadUnusedAssets()
+        GameController.GetCurrentScene()?.BaseScene.UnloadUnusedAssets();
     }
 
     private static string DescribeStartup()

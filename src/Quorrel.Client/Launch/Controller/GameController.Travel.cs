@@ -25,6 +25,9 @@ public partial class GameController
     /// <summary>Null during a travel.</summary>
     public IScene? CurrentScene { get; set; }
 
+    /// <summary>Without one, <see cref="GoToLogin"/> travels to the project's plain login scene.</summary>
+    public ScenesGroupAsset? LoginSceneGroupAsset { get; set; }
+
     public SceneType PreviousSceneType { get; set; }
 
     public bool IsLogin => CurrentScene?.BaseScene?.IsLogin ?? false;
@@ -67,13 +70,25 @@ public partial class GameController
 
     public void GoToLogin()
     {
-        // TODO(launch): travel to the login scene
+        var loginScene = ProjectSettings.SceneSettings.LoginScene.SceneName;
+        if (CurrentScene is SceneSprite2d legacy)
+        {
+            if (legacy.BaseScene is { IsLogin: false, IsEntry: false } logic)
+            {
+                logic.TravelToScene(loginScene);
+            }
+        }
+        else if (LoginSceneGroupAsset != null)
+        {
+            Traveler.TravelToScene(LoginSceneGroupAsset);
+        }
+        else
+        {
+            Traveler.TravelToScene(TravelConfig.Default(loginScene));
+        }
     }
 
-    private void ForgetViews(string previousScene, string newScene)
-    {
-        // TODO(launch): viewService.Service.OnTravelStart()
-    }
+    private void ForgetViews(string previousScene, string newScene) => viewService.Service.OnTravelStart();
 
     private static void Announce(OnTravelDelegate? listeners, string previousScene, string newScene, string failureText)
     {

@@ -1,3 +1,6 @@
+using Quorrel.LegacyUI;
+using Quorrel.UI;
+
 namespace Quorrel.Launch;
 
 /// <summary>The app's persistent controller. The entry scene brings it; code never builds it.</summary>
@@ -6,6 +9,7 @@ public partial class GameController : PersistentSingleton<GameController, ShowIn
     internal bool initialLoginFlag = true;
 
     [InjectionPoint] private readonly ServiceBridge<IConnectionStateService> connectionStateService = null!;
+    [InjectionPoint] private readonly ServiceBridge<IUIViewService> viewService = null!;
     [InjectionPoint] private readonly ServiceBridge<IAppEventService> appEventService = null!;
 
     public event Action? OnLoginCompleted;
@@ -23,6 +27,12 @@ public partial class GameController : PersistentSingleton<GameController, ShowIn
     public void ConsumeInitialConnection() => initialLoginFlag = false;
 
     public void AppExit() => AppRuntime.Quit();
+
+    public void OpenExitAppConfirmationPopup() =>
+        viewService.Service.CreateLegacyViewRequest<LegacySprite2dPopupView, PopupGeneric>()
+            .AddViewParameter<Action<PopupGeneric>>("InitAction", SetUpExitPopup)
+            .Execute(viewService.Service)
+            .Forget();
 
     public void HintConnectionLost() => connectionStateService.Service.CheckMaintenance();
 
@@ -43,7 +53,7 @@ public partial class GameController : PersistentSingleton<GameController, ShowIn
         connection.OnLogoutComplete.AddListener(OnLogoutComplete);
         connection.OnReloginComplete.AddListener(OnReloginComplete);
         OnPauseEvent.AddListener(connection.OnPause);
-        // TODO(launch): exit request
+        appEventService.Service.OnApplicationExitRequest.AddListener(OpenExitAppConfirmationPopup);
     }
 
     protected override void OnStart()
@@ -66,6 +76,12 @@ public partial class GameController : PersistentSingleton<GameController, ShowIn
 
         OnPauseEvent.Invoke(paused);
         GlobalEventManager.TriggerEvent(new AppLifeCyclePauseEvent(paused));
+    }
+
+    private void SetUpExitPopup(PopupGeneric popup)
+    {
+        // TODO(legacy-ui): popup.Init with the texts of "PopupError.GenericTitle" and "PopupGeneric.Exit" and two buttons,
+        // "System.Buttons.Accept" and "System.Buttons.Cancel"; make it Closable, and have the accept button's OnTouched call AppExit
     }
 
     private void OnLoginComplete()

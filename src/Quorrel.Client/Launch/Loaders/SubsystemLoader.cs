@@ -1,3 +1,5 @@
+using Quorrel.UI;
+
 namespace Quorrel.Launch;
 
 /// <summary>
@@ -57,7 +59,10 @@ public abstract class SubsystemLoader : Loader
         // TODO(ads-analytics): ActiveContainer.Get<IUIAnalyticsService>()
         // TODO(ads-analytics): ActiveContainer.Get<INavigationAnalyticsService>()
         // TODO(inventory): when IFeatureService.IsEnabled("inventory.enabled"), IInventoryLoader.Execute(true).Forget()
-        // TODO(launch): native back button
+        if (Korvane.SDK.Settings.ProjectSettings.UiSettings is { AndroidNativeBackButton: true })
+        {
+            ActiveContainer.Get<INativeBackButtonService>();
+        }
     }
 
     private void OnSettingsSyncComplete(SyncCompleteEvent sync)
