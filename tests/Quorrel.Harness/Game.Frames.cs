@@ -1,6 +1,5 @@
 using Microsoft.Extensions.Time.Testing;
 using Quorrel.Backend;
-using Quorrel.Backend.Realtime;
 
 namespace Quorrel.Harness;
 
@@ -38,6 +37,6 @@ public sealed partial class Game
 
     // The transport sends nothing without the game controller.
     private bool IsGameServerSettled() =>
-        backend is null || GameController.Current is null
-        || ActiveContainer.Get<ISmartFoxTransport>().SmartFox.IsSettled(Backend.Get<RealtimeServer>().CountsOf);
+        gameServer is null || GameController.Current is null
+        || ActiveContainer.Get<ISmartFoxTransport>().SmartFox.IsSettled(gameServer.CountsOf);
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Microsoft.Extensions.Time.Testing;
 using Quorrel.Backend;
+using Quorrel.Backend.Realtime;
 using Quorrel.Content;
 using Quorrel.Testing;
 
@@ -14,8 +15,8 @@ public sealed partial class Game : TestEngine
 {
     private readonly HashSet<string> missing = [];
     private readonly List<string> allowedMissing = [];
-    private readonly BackendHost? backend;
     private readonly bool ownsBackend;
+    private BackendHost? backend;
     private bool isLaunched;
     private bool isDisposed;
 
@@ -23,6 +24,7 @@ public sealed partial class Game : TestEngine
         : base(options.DataFolder, wall)
     {
         this.backend = backend;
+        gameServer = backend?.Get<RealtimeServer>();
         this.ownsBackend = ownsBackend;
         this.lockstep = lockstep;
         seat = (IsSettled, PushCounts, RunFrame);
@@ -94,7 +96,7 @@ public sealed partial class Game : TestEngine
         Collect(base.Dispose, problems);
         if (ownsBackend)
         {
-            Task.Run(() => Backend.DisposeAsync().AsTask()).GetAwaiter().GetResult();
+            Stop(Backend);
         }
 
         if (problems.Count > 0)

@@ -13,7 +13,7 @@ internal sealed class Lockstep
     private static readonly TimeSpan HangLimit = TimeSpan.FromMinutes(1);
     private static readonly TimeSpan LostFrameLimit = TimeSpan.FromSeconds(3);
 
-    private readonly PushHub? hub;
+    private PushHub? hub;
     private (long Up, long Down) lostPushFrames;
 
     public Lockstep(FakeTimeProvider wall, BackendHost? backend)
@@ -42,6 +42,13 @@ internal sealed class Lockstep
 
     public List<Seat> Seats { get; } = [];
     public Action Step { get; }
+
+    /// <summary>Follows a restarted backend, whose counts begin at zero. Call it while no push frame is under way.</summary>
+    public void Follow(BackendHost restarted)
+    {
+        hub = restarted.Get<PushHub>();
+        lostPushFrames = PushFramesUnderWay(hub);
+    }
 
     private void Settle()
     {

@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Quorrel.Campaigns;
 
 // TODO(campaigns): forward to ICampaignManagerService. Until it is bound a knock is dropped.
@@ -5,7 +7,10 @@ public static class CampaignLaunch
 {
     public static bool GameFeaturesV2Campaigns => true;
 
-    public static void KnockDecisionPoint(string decisionPoint)
+    public static void KnockDecisionPoint(string decisionPoint, Action<bool>? onCompleted = null, Hashtable? clientData = null) =>
+        onCompleted?.Invoke(false);
+
+    public static void HTML5CampaignFailed()
     {
     }
 }

@@ -80,8 +80,8 @@ public class LaunchScene : SceneBehaviour
     private static IEnumerator InitOnlineSystem()
     {
         using var scope = ScriptProfiler.Scope<OnlineSystem>();
-        var waiting = false;
-        // TODO(account): start with waiting = true, and call ActiveContainer.Get<IOnlineSystemService>().Init(_ => waiting = false)
+        var waiting = true;
+        ActiveContainer.Get<IOnlineSystemService>().Init(_ => waiting = false);
         yield return Wait.While(() => waiting);
     }
 

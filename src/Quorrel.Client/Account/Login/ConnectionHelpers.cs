@@ -1,17 +1,84 @@
+using System.Globalization;
+using KorvaneLib.Guest.Settings;
+
 namespace KorvaneLib;
 
-// TODO(account): the rest of the connection helpers.
+/// <summary>How screens log in, merge and ask about the current login, without talking to the connection's state machine.</summary>
 public static class ConnectionHelpers
 {
-    public static LoginPlatform GetCurrentLoginPlatform() => ActiveContainer.Get<IConnectionDataProvider>().GetLoginPlatform();
+    private static readonly OnDemandServiceBridge<IConnectionStateService> ConnectionState = new();
+    private static readonly OnDemandServiceBridge<IConnectionDataProvider> ConnectionData = new();
+    private static readonly OnDemandServiceBridge<IFeatureService> Features = new();
 
-    public static bool IsConnectedAndLoggedInToGameServer() => false;
+    public static bool IsAutoLoginEnabled() => GetAutoLoginPlatform() != LoginPlatform.None;
 
-    public static void ForceDisconnect(bool force)
+    public static LoginPlatform GetAutoLoginPlatform() => GuestLoginSettings.GetAutologinConnectionType();
+
+    /// <summary>While its A/B test runs, new devices with an odd id are not offered the guest button.</summary>
+    public static bool ShouldShowGuestButton() =>
+        !GuestLoginSettings.EnableGuestButtonABTest
+        || GameClient.IsReviewMode
+        || IsValidKvToken()
+        || !long.TryParse(ConnectionData.Service.KorvaneDeviceId, CultureInfo.InvariantCulture, out var deviceId)
+        || deviceId <= 0
+        || deviceId % 2 == 0;
+
+    public static bool IsGuestLoginPrimary() => Features.Service.IsEnabled("GuestIsPrimaryLogin");
+
+    public static bool ShouldShowGuestLoginAdvice() =>
+        !IsAutoLoginEnabled() && GuestLoginSettings.ShowInitialLoginConfirmation && !IsGuestLoginPrimary();
+
+    public static bool SupportsAppleLogin() => ProjectSettings.Device == DeviceType.Ios
+        && (GameClient.IsReviewMode || !Features.Service.IsEnabled("platform.ios.applesigning.disabled"));
+
+    public static LoginPlatform GetCurrentLoginPlatform() => ConnectionData.Service.GetLoginPlatform();
+
+    public static bool IsLoggedWithFacebook() => GetCurrentLoginPlatform() == LoginPlatform.Facebook;
+
+    public static bool IsLoggedWithGooglePlay() => GetCurrentLoginPlatform() == LoginPlatform.GooglePlay;
+
+    public static bool IsLoggedWithTwitter() => GetCurrentLoginPlatform() == LoginPlatform.Twitter;
+
+    public static string? GetAuthTokenString() => ConnectionData.Service.GetCachedAuthTokenString();
+
+    public static bool IsValidKvToken() => ConnectionData.Service.IsValidKvToken();
+
+    public static bool IsConnectedAndLoggedInToGameServer() => ConnectionState.Service.IsConnectedAndLoggedInToGameServer();
+
+    public static bool DidUserAcceptToS() => ConnectionData.Service.AreToSAccepted;
+
+    public static void AcceptToS() => ConnectionData.Service.AreToSAccepted = true;
+
+    public static void RequestMaintenanceStatus(Action<bool> callback) => ConnectionData.Service.FetchMaintenanceStatus(callback);
+
+    public static void ReloginToGameServer() => ConnectionState.Service.ReloginToGameServer();
+
+    public static void ForceDisconnect(bool notify) => ConnectionState.Service.FullDisconnect(notify);
+
+    public static void MergeToFacebook(Action? onMerge, Action<IRequestError>? onError) =>
+        MergeByPlatform(LoginPlatform.Facebook, onMerge, onError);
+
+    public static void MergeByPlatform(LoginPlatform platform, Action? onMerge, Action<IRequestError>? onError) =>
+        ConnectionState.Service.Merge(platform, onMerge, onError);
+
+    /// <summary>Logs in, after advising a guest to connect an account when that advice is due.</summary>
+    public static void Login(LoginPlatform platform, Action<bool>? callback)
     {
+        if (platform == LoginPlatform.Guest && ShouldShowGuestLoginAdvice())
+        {
+            GameClient.Instance.OpenPopupLoginGuestAdvice(callback);
+        }
+        else
+        {
+            LoginWithPlatform(platform, callback);
+        }
     }
 
-    public static void ReloginToGameServer()
-    {
-    }
+    /// <summary>Logs in behind the loading popup, which on success stays up for the travel that follows.</summary>
+    public static void LoginWithPlatform(LoginPlatform platform, Action<bool>? callback) => Traveler.Instance.ShowLoadingPopup(
+        () => ConnectionState.Service.Login(
+            platform, null,
+            onLogin: () => callback?.Invoke(true),
+            onLoginError: _ => Traveler.Instance.HideLoadingPopup(() => callback?.Invoke(false))),
+        applyDim: true, isTravelling: true);
 }

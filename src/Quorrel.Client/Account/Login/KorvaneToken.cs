@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Quorrel.Account;
 
 /// <summary>The backend's login token.</summary>
@@ -25,6 +27,9 @@ public sealed class KorvaneToken : Hashable, IKorvaneToken
 
     [HashableField("tokenType")]
     public string? TokenType { get; set; }
+
+    /// <summary>Null unless the tree really holds a token.</summary>
+    public static KorvaneToken? From(Hashtable? tree) => CreateOrNull<KorvaneToken>(tree) is { AuthToken.Length: > 0 } token ? token : null;
 
     public string AsJSONString() => ToHash(dataOnly: true).ToJSONString();
 }

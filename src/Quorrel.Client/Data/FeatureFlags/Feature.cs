@@ -34,6 +34,5 @@ public sealed class Feature() : Hashable, IFeature
         return PickOwnBucket(index * flagsPerGroup, flagsPerGroup);
     }
 
-    // TODO(launch): for count > 1 pick with DeviceIdentification.GetTestANValue(enabled, start, start + count - 1).
-    private bool PickOwnBucket(int start, int count) => count > 0 && enabled[start];
+    private bool PickOwnBucket(int start, int count) => DeviceIdentification.GetTestANValue(enabled, start, start + count - 1);
 }

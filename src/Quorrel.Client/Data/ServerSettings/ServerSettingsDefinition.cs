@@ -1,4 +1,5 @@
 using System.Collections;
+using KorvaneLib.Guest.Settings;
 
 namespace Quorrel.Data;
 
@@ -20,7 +21,7 @@ public class ServerSettingsDefinition<TGameSettings>(ServiceBridge<IServerSettin
         .RegisterSettingsGroup<MenuMetroServerSettings>()
         .RegisterSettingsGroup<AssetBundleServerSettings>()
         .RegisterSettingsGroup<GameModesSettings>()
-        // TODO(account): register the "guest_login" group here.
+        .RegisterSettingsGroup<GuestLoginSettings>()
         .RegisterSettingsGroup<ThemeSettings>()
         .RegisterSettingsGroup<RoomBundleSettings>()
         .RegisterSettingsGroup<InstantChatServerSettings>()

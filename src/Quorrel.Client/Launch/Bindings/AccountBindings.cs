@@ -17,14 +17,14 @@ internal static class AccountBindings
 
     public static void InjectOnlineSystemService(BucketBuilder builder)
     {
-        // TODO(account): bind IOnlineSystemService to OnlineSystemService
+        builder.Add<IOnlineSystemService, OnlineSystemService>();
     }
 
     public static void InjectConnectionService(BucketBuilder builder)
     {
-        // TODO(account): bind IConnectionEventService to ConnectionEventService
-        // TODO(account): bind ILoginPlatformProviderService to BaseLoginPlatformProviderService
-        // TODO(account): bind ILoginPlatformService to GuestLoginPlatformService
+        builder.Add<IConnectionEventService, ConnectionEventService>();
+        builder.Add<ILoginPlatformProviderService, BaseLoginPlatformProviderService>();
+        builder.Add<ILoginPlatformService, GuestLoginPlatformService>();
         // TODO(account): bind IFacebookPlatformService to FacebookPlatformService
         // TODO(account): bind ILoginPlatformService to FacebookPlatformService
         // TODO(account): bind IFacebookPluginService to FacebookWrapperService

@@ -1,3 +1,5 @@
+using Quorrel.AdsAnalytics;
+
 namespace Quorrel.Launch;
 
 internal static class AdsAnalyticsBindings
@@ -31,13 +33,14 @@ internal static class AdsAnalyticsBindings
 
     public static void InjectOnlineSystemService(BucketBuilder builder)
     {
-        // TODO(ads-analytics): bind IOnlineSystemInitializer to FirebaseInitializer
-        // TODO(ads-analytics): bind IOnlineSystemAnalytics to FirebaseAnalytics
-        // TODO(ads-analytics): bind IOnlineSystemCrashlytics to FirebaseCrashlytics
+        // TODO(ads-analytics): use FirebaseInitializer and FirebaseCrashlytics in place of the two null features
+        builder.Add<IOnlineSystemInitializer, OnlineSystemNullInitializer>();
+        builder.Add<IOnlineSystemAnalytics, FirebaseAnalytics>();
+        builder.Add<IOnlineSystemCrashlytics, OnlineSystemNullCrashlytics>();
     }
 
     public static void InjectInAppsService(BucketBuilder builder)
     {
-        // TODO(ads-analytics): bind IAdvertisingIdService to AndroidAdvertisingIdService
+        builder.Add<IAdvertisingIdService, AndroidAdvertisingIdService>();
     }
 }

@@ -37,13 +37,13 @@ internal static class NetBindings
 
     public static void InjectOnlineSystemService(BucketBuilder builder)
     {
-        // TODO(net): bind IOnlineSystemMessaging to AndroidFirebaseMessaging
+        builder.Add<IOnlineSystemMessaging, AndroidFirebaseMessaging>();
     }
 
     public static void InjectConnectionService(BucketBuilder builder)
     {
-        // TODO(net): bind IConnectionStateService to ConnectionStateService
-        // TODO(net): bind IConnectionDataProvider to ConnectionDataProvider
-        // TODO(net): bind IConnectionIssueNotifier to ConnectionIssueNotifier
+        builder.Add<IConnectionStateService, ConnectionStateService>();
+        builder.Add<IConnectionDataProvider, ConnectionDataProvider>();
+        builder.Add<IConnectionIssueNotifier, ConnectionIssueNotifier>();
     }
 }

@@ -1,10 +1,12 @@
+using Quorrel.Support;
+
 namespace Quorrel.Launch;
 
 internal static class SupportBindings
 {
     public static void BindFeatures(BucketBuilder builder)
     {
-        // TODO(support): bind IDeepLinkingService to DeepLinkingService
+        builder.Add<IDeepLinkingService, DeepLinkingService>();
         // TODO(support): bind IDeepLinkProvider to PlatformDeepLinkProvider
         // TODO(support): bind IInAppRatingProvider to GooglePlayInAppRatingProvider
     }

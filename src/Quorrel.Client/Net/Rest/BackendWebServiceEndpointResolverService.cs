@@ -16,8 +16,7 @@ public interface IBackendWebServiceEndpointResolverService : IService
 
 public sealed class BackendWebServiceEndpointResolverService : IBackendWebServiceEndpointResolverService
 {
-    // TODO(net): read BackendServiceEndpointSettings.Endpoints.
-    private static Hashtable Endpoints => [];
+    private static Hashtable Endpoints => BackendServiceEndpointSettings.Current?.Endpoints ?? [];
 
     public string ResolveEndpoint(BackendWebService webService) => TryResolveEndpoint(webService, out var endpoint)
         ? endpoint

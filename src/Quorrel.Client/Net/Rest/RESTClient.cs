@@ -31,7 +31,7 @@ public static class RESTClient
         BackendWebService webService, OnRESTRequestCompleted? onCompleted) =>
         RESTClientRequest.CreateRequest(HTTPMethod.DELETE, path, extraParams, null, headers, webService, onCompleted);
 
-    public static string? GetKorvaneToken() => ActiveContainer.Get<IConnectionDataProvider>().GetCachedAuthTokenString();
+    public static string? GetKorvaneToken() => ConnectionHelpers.GetAuthTokenString();
 
     public static void LegacyResponse(IRESTClientResponse response, Action<string?>? onSuccess, Action<string?>? onError) =>
         Route(response, () => onSuccess.SafeInvoke(response.GetResultString()), onError);

@@ -1,0 +1,30 @@
+namespace Quorrel.Backend.Net;
+
+/// <summary>Keeps the address at which each player's device takes push notifications, and counts what became of those sent.</summary>
+internal sealed class NotificationsFeature(Database database) : BackendFeature
+{
+    private static readonly string[] Stats = ["PROCESSED", "IGNORED", "CTA", "EXPIRED"];
+
+    public override void MapRoutes(Routes routes)
+    {
+        routes.Web.MapPost("/fcm/{game}/{environment}/token", Register);
+
+        // A push that is meant for nobody is ignored, and reported, before any login.
+        routes.Web.MapPost("/fcm/{game}/{environment}/stat/{stat}", Count).AllowAnonymous();
+    }
+
+    private void Register(Caller caller, Form form) => database.Execute($"""
+        INSERT OR REPLACE INTO notification_tokens (account_id, device_id, token)
+        VALUES ({caller.AccountId}, {form.Optional("idDevice")}, {form.Required("token")})
+        """);
+
+    private void Count(string stat)
+    {
+        if (!Stats.Contains(stat))
+        {
+            throw ApiException.BadRequest("There is no such statistic.");
+        }
+
+        database.Execute($"INSERT INTO notification_stats (stat, count) VALUES ({stat}, 1) ON CONFLICT DO UPDATE SET count = count + 1");
+    }
+}

@@ -1,0 +1,132 @@
+namespace Quorrel.Account;
+
+/// <summary>What all login platforms share: the merge of one account into another, and the calls about account deletion.</summary>
+public abstract class BaseLoginPlatformService : ILoginPlatformService
+{
+    [InjectionPoint] protected readonly ServiceBridge<IConnectionDataProvider> connectionData = null!;
+    [InjectionPoint] protected readonly ServiceBridge<IRestClientService> restClient = null!;
+    [InjectionPoint] protected readonly ServiceBridge<IConnectionIssueNotifier> issueNotifier = null!;
+    [InjectionPoint] protected readonly ServiceBridge<IConnectionEventService> connectionEvents = null!;
+
+    public virtual void Login(Action<IKorvaneToken>? onSuccess, Action<IRequestError>? onError, Dictionary<string, object>? loginParams = null)
+    {
+    }
+
+    public virtual void Merge(Action<IKorvaneToken>? onSuccess, Action<IRequestError>? onError)
+    {
+    }
+
+    public virtual bool IsDeleteAccountOptionAvailable() => false;
+
+    public virtual bool IsCancelDeleteAccountOptionAvailable() => connectionData.Service.GetCachedAuthExpiration()?.Status == "PENDING_DELETE";
+
+    public virtual void DeleteAccount(Action? onDeleteSuccess, Action<IRequestError>? onError) =>
+        ConnectionLogger.Service.Warning("Delete account request is not available");
+
+    public virtual void CancelDeleteAccount(Action? onCancelDeleteSuccess, Action<IRequestError>? onError)
+    {
+        if (!IsCancelDeleteAccountOptionAvailable())
+        {
+            ConnectionLogger.Service.Warning("Cancel delete account request is not available");
+            return;
+        }
+
+        ConnectionLogger.Service.Info("Cancel delete account request");
+        restClient.Service.Post("/login/cancel", null, null, null, BackendWebService.WebApi, response =>
+        {
+            if (response.IsSuccess)
+            {
+                connectionData.Service.UpdateAuthExpiration(null);
+                onCancelDeleteSuccess?.Invoke();
+            }
+            else
+            {
+                onError?.Invoke(new RequestError(response.GetError(), RequestErrorCode.CancelDeleteAccountError));
+            }
+        });
+    }
+
+    /// <summary>Asks the backend what a merge would meet, and acts on the answer.</summary>
+    protected virtual void PreEvaluateMerge(
+        Action<IKorvaneToken>? onMergeSuccess, Action<IRequestError>? onError, string provider, Dictionary<string, object> formData,
+        Action? onComplete = null)
+    {
+        var path = $"/login/{provider}/mergeType";
+        ConnectionLogger.Service.Info("Pre Evaluate Merge {0}", path);
+        restClient.Service.Form(path, formData, null, BackendWebService.WebApi, response =>
+        {
+            if (!response.IsSuccess)
+            {
+                onError?.Invoke(new RequestError(response.GetError(), RequestErrorCode.MergeError));
+            }
+            else if (response.GetResultJsonString() is { } name && Enum.IsDefined(typeof(UserMergeResponse), name))
+            {
+                OnPreEvaluateMergeResult(Enum.Parse<UserMergeResponse>(name), onMergeSuccess, onError);
+            }
+            else
+            {
+                onError?.Invoke(new RequestError("Unknown merge result", RequestErrorCode.MergeError));
+            }
+
+            onComplete?.Invoke();
+        });
+    }
+
+    protected virtual void OnPreEvaluateMergeResult(
+        UserMergeResponse result, Action<IKorvaneToken>? onMergeSuccess, Action<IRequestError>? onMergeError)
+    {
+        switch (result)
+        {
+            case UserMergeResponse.NEW_USER:
+                issueNotifier.Service.NotifyIssue(
+                    new RequestIssue(RequestIssueCode.MergeNewUser),
+                    onAccepted: () => MergeToPlatform(result, onMergeSuccess, onMergeError),
+                    onCancelled: () => onMergeError?.Invoke(RequestError.MergeError));
+                break;
+            case UserMergeResponse.EXIST_USER:
+                MergeToPlatform(result, onMergeSuccess, onMergeError);
+                break;
+            default:
+                // There is nothing to merge, or the platform's account already plays: the player just becomes that account.
+                FetchCurrentLoginToken(onMergeSuccess, onMergeError);
+                AnnounceMerge(result);
+                break;
+        }
+    }
+
+    protected virtual void CompleteMerge(
+        string provider, Dictionary<string, object> formData, UserMergeResponse result, Action<IKorvaneToken>? onSuccess,
+        Action<IRequestError>? onError, Action? onComplete = null)
+    {
+        var path = $"/login/{provider}/merge";
+        ConnectionLogger.Service.Info("Complete Merge {0}", path);
+        restClient.Service.Form(path, formData, null, BackendWebService.WebApi, response =>
+        {
+            if (response.IsSuccess)
+            {
+                ProcessLoginSuccess(response, onSuccess);
+                AnnounceMerge(result);
+            }
+            else
+            {
+                ProcessLoginError(response, onError, isMerge: true);
+            }
+
+            onComplete?.Invoke();
+        });
+    }
+
+    protected abstract void MergeToPlatform(UserMergeResponse result, Action<IKorvaneToken>? onSuccess, Action<IRequestError>? onError);
+
+    protected abstract void FetchCurrentLoginToken(Action<IKorvaneToken>? onSuccess, Action<IRequestError>? onError);
+
+    protected abstract void ProcessLoginSuccess(IRESTClientResponse response, Action<IKorvaneToken>? onSuccess);
+
+    protected abstract void ProcessLoginError(IRESTClientResponse response, Action<IRequestError>? onError, bool isMerge);
+
+    private void AnnounceMerge(UserMergeResponse result)
+    {
+        connectionEvents.Service.NotifyPostMerge(result);
+        connectionData.Service.OnPostMerge(result);
+    }
+}

@@ -1,0 +1,40 @@
+namespace Quorrel.Launch;
+
+/// <summary>The body of a device refresh: every identifier known so far.</summary>
+[CaseBehaviour(CaseBehaviourType.None)]
+public sealed class DeviceIdData : Hashable
+{
+    [HashableField("info")]
+    public string? Info { get; set; }
+
+    // TODO(ads-analytics): fill Appsflyer with the attribution service's device id.
+    [HashableField("deviceIds")]
+    public DeviceIdContainer DevicesIds { get; set; } = new()
+    {
+        Idfa = DeviceIdentification.Idfa,
+        AndroidId = DeviceIdentification.DeviceId,
+        FirebaseAppInstanceId = DeviceIdentification.FirebaseAppInstanceId,
+    };
+
+    [CaseBehaviour(CaseBehaviourType.None)]
+    public sealed class DeviceIdContainer : Hashable
+    {
+        [HashableField("idfa")]
+        public string? Idfa { get; set; }
+
+        [HashableField("mac")]
+        public string? Mac { get; set; }
+
+        [HashableField("appsflyer")]
+        public string? Appsflyer { get; set; }
+
+        [HashableField("androidId")]
+        public string? AndroidId { get; set; }
+
+        [HashableField("korvaneVessaId")]
+        public string? KorvaneVessaId { get; set; }
+
+        [HashableField("firebaseAppInstanceId")]
+        public string? FirebaseAppInstanceId { get; set; }
+    }
+}

@@ -1,0 +1,136 @@
+using System.Collections;
+using System.Globalization;
+using Korvane.SDK.Services.Connection.Data;
+using Korvane.SDK.Services.GameServer;
+
+namespace Quorrel.Net;
+
+public sealed partial class ConnectionDataProvider
+{
+    private const int MaintenanceTimeoutSeconds = 1;
+
+    [InjectionPoint] private readonly ServiceBridge<IRestClientService> restClient = null!;
+
+    private IGameServerConfiguration? gameServerConfiguration;
+    private IGameServerCredentials? gameServerCredentials;
+    private HostMigrationRequest? migrationRequest;
+
+    public IAuthData? AuthData { get; private set; }
+
+    public IAuthExpiration? AuthExpiration { get; private set; }
+
+    public IGameServerConfiguration? GetCachedGameServerConfiguration() => gameServerConfiguration;
+
+    public IGameServerCredentials? GetCachedGameServerCredentials() => gameServerCredentials;
+
+    public IAuthExpiration? GetCachedAuthExpiration() => AuthExpiration;
+
+    public long GetCachedIdUser() => AuthData?.IdUser ?? 0;
+
+    public void QueueHostMigration(int hostId, Action<bool>? onMigration) => migrationRequest = new HostMigrationRequest(hostId, onMigration);
+
+    public void ClearMigrationRequest() => migrationRequest = null;
+
+    public void FetchGameServerConfiguration(Action<IGameServerConfiguration> onSuccess, Action<IRequestError>? onError)
+    {
+        // A reconnection asks for the server it was on, where its match is.
+        var migration = migrationRequest;
+        var hostId = migration?.HostId ?? gameServerConfiguration?.Id;
+        Dictionary<string, object>? query = hostId is { } id ? new() { ["forceServer"] = id.ToString(CultureInfo.InvariantCulture) } : null;
+
+        restClient.Service.Get("/game/server", query, null, BackendWebService.WebApi, response =>
+        {
+            if (migrationRequest == migration)
+            {
+                ClearMigrationRequest();
+            }
+
+            if (!ManageResponseError(response, onError))
+            {
+                onSuccess(gameServerConfiguration = Hashable.CreateOrNull<GameServerConfiguration>(response.GetResultHash()));
+            }
+
+            migration?.OnMigration?.Invoke(response.IsSuccess);
+        });
+    }
+
+    public void FetchNewCredentials(Action<IGameServerCredentials> onSuccess, Action<IRequestError>? onError) =>
+        FetchCredentials("/login/session/new", onSuccess, onError);
+
+    public void FetchCredentialsStatus(Action<IGameServerCredentials> onSuccess, Action<IRequestError>? onError) =>
+        FetchCredentials("/login/session/status", onSuccess, onError);
+
+    public void UpdateAuthExpiration(Hashtable? answer)
+    {
+        AuthExpiration = answer.GetHash("accountExpiration") is { } expiration
+            ? Hashable.CreateOrNull<AuthExpiration>(expiration)
+            : new AuthExpiration("NONE", 0);
+        Log.Debug("Status: {0}, AuthExpireDate: {1}", AuthExpiration.Status, AuthExpiration.ExpirationDate);
+    }
+
+    public void FetchMaintenanceStatus(Action<bool> callback)
+    {
+        if (GameController.Current is not { } controller)
+        {
+            return;
+        }
+
+        Log.Debug("Checking for maintenance");
+        var url = $"{controller.GameHost}/home/game/{ProjectSettings.GetGameName()}/maintenance?environment={ProjectSettings.GetEnvironmentLabel()}";
+        HTTPClient.GetStatic(url, OnAnswer, MaintenanceTimeoutSeconds);
+
+        void OnAnswer(IWebResponse response)
+        {
+            if (response.HasError)
+            {
+                Log.Warning("Maintenance check failed (connection error?)");
+                callback(false);
+                return;
+            }
+
+            Log.Debug("Maintenance check result: {0}", response.GetResultString());
+            callback(response.GetResultHash().GetBool("maintenance"));
+        }
+    }
+
+    private static LoginPlatform PlatformOf(string? authType) => authType switch
+    {
+        "KORVANE" => LoginPlatform.Guest,
+        "FACEBOOK" => LoginPlatform.Facebook,
+        "APPLE" => LoginPlatform.Apple,
+        "GOOGLE_PLAY" => LoginPlatform.GooglePlay,
+        "HUAWEI" => LoginPlatform.Huawei,
+        "TWITTER" => LoginPlatform.Twitter,
+        _ => LoginPlatform.None,
+    };
+
+    /// <returns>Whether the call failed.</returns>
+    private static bool ManageResponseError(IRESTClientResponse response, Action<IRequestError>? onError)
+    {
+        if (!response.IsSuccess)
+        {
+            onError?.Invoke(new RequestError(response.Response.ResponseCode, response.GetErrorType()?.ToUpperInvariant()));
+        }
+
+        return !response.IsSuccess;
+    }
+
+    private void FetchCredentials(string path, Action<IGameServerCredentials> onSuccess, Action<IRequestError>? onError) =>
+        restClient.Service.Post(path, null, null, null, BackendWebService.WebApi, response =>
+        {
+            if (ManageResponseError(response, onError))
+            {
+                return;
+            }
+
+            var answer = response.GetResultHash();
+            gameServerCredentials = Hashable.CreateOrNull<GameServerCredentials>(answer.GetHash("gameServerCredentials"));
+            AuthData = Hashable.CreateOrNull<AuthData>(answer.GetHash("authData"));
+            UpdateAuthExpiration(answer);
+            Log.Debug("Update Login Platform after recieve: {0}", AuthData.AuthType);
+            loginPlatform = PlatformOf(AuthData.AuthType);
+            onSuccess(gameServerCredentials);
+        });
+
+    private sealed record HostMigrationRequest(int HostId, Action<bool>? OnMigration);
+}

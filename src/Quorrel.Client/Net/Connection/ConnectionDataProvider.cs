@@ -1,0 +1,222 @@
+using Quorrel.AdsAnalytics;
+using Quorrel.Assets;
+
+namespace Quorrel.Net;
+
+public sealed partial class ConnectionDataProvider : IConnectionDataProvider
+{
+    private const string TokenKey = "korvaneToken";
+    private const string SessionIdKey = "korvaneSessionId";
+    private const string SessionExpirationKey = "korvaneSessionIdExpiration";
+    private const string CountryKey = "korvaneCountry";
+    private const string RestOfWorld = "ROW";
+    private const int CountryTimeoutSeconds = 30;
+    private const long NotLoaded = -1;
+
+    [InjectionPoint] private readonly ServiceBridge<IOnlineSystemAnalytics> analytics = null!;
+
+    private IKorvaneToken? kvToken;
+    private LoginPlatform loginPlatform = LoginPlatform.None;
+    private long sessionExpirationTime = NotLoaded;
+    private string? nativeDeviceIdSHA1;
+
+    public bool GPsReady { get; set; }
+
+    public bool DidCreateNewSession { get; private set; }
+
+    public bool AreToSAccepted { get; set; }
+
+    public UserMergeResponse MergeResult { get; private set; }
+
+    public string? CountryCode { get; private set; }
+
+    public string? SessionId
+    {
+        get;
+        private set
+        {
+            field = value;
+            analytics.Service.SetSessionId(value);
+        }
+    }
+
+    public string? KorvaneDeviceId
+    {
+        get;
+        private set
+        {
+            field = value;
+            analytics.Service.SetDeviceId(value);
+
+            // TODO(ads-analytics): hand the id to IAppsFlyerService.SetDeviceId too.
+        }
+    }
+
+    public string NativeDeviceIdSHA1 => nativeDeviceIdSHA1 ??= DeviceIdentification.DeviceId!.GenerateSHA1();
+
+    public string LocaleCultureCode => Locales.LocaleCultureCode;
+
+    public int ServerReconnectTime =>
+        ConnectionSettings.Current?.ServerReconnectTime ?? ProjectSettings.ConnectionProjectSettings.DefaultServerReconnectTime;
+
+    private static int SessionInactivityTime =>
+        ConnectionSettings.Current?.SessionInactivityTime ?? ProjectSettings.ConnectionProjectSettings.DefaultSessionInactivityTime;
+
+    private static ICategory Log => ConnectionLogger.Service;
+
+    public bool IsValidSession() => !string.IsNullOrEmpty(SessionId) && TimeUtils.CurrentTimeMillis() < sessionExpirationTime;
+
+    public void RefreshLastSessionTimeCheck()
+    {
+        sessionExpirationTime = TimeUtils.GetTargetTime(SessionInactivityTime);
+        Prefs.Set(SessionExpirationKey, sessionExpirationTime, save: true);
+    }
+
+    public void FetchSessionId(Action<string>? onSessionFetched)
+    {
+        if (sessionExpirationTime == NotLoaded)
+        {
+            sessionExpirationTime = Prefs.Get(SessionExpirationKey, NotLoaded);
+        }
+
+        if (string.IsNullOrEmpty(SessionId))
+        {
+            SessionId = Prefs.Get(SessionIdKey, "");
+        }
+
+        if (!IsValidSession())
+        {
+            SessionId = Guid.NewGuid().ToString();
+            Prefs.Set(SessionIdKey, SessionId, save: true);
+            Log.Debug("Created new session id: {0}", SessionId);
+            RefreshLastSessionTimeCheck();
+            DidCreateNewSession = true;
+        }
+
+        Log.Debug("Fetched session id: {0}", SessionId);
+        onSessionFetched?.Invoke(SessionId!);
+    }
+
+    public void FetchCountryCode(Action<string>? onCountryFetched)
+    {
+        if (string.IsNullOrEmpty(CountryCode))
+        {
+            CountryCode = Prefs.Get(CountryKey, "");
+        }
+
+        if (!string.IsNullOrEmpty(CountryCode))
+        {
+            onCountryFetched?.Invoke(CountryCode);
+            return;
+        }
+
+        HTTPClient.GetStatic(ProjectSettings.ConnectionProjectSettings.CountryEndPoint, OnAnswer, CountryTimeoutSeconds);
+
+        void OnAnswer(IWebResponse response)
+        {
+            if (!response.HasError && response.GetResultHash()?["country_code"] is string { Length: > 0 } code)
+            {
+                CountryCode = code;
+                Prefs.Set(CountryKey, code, save: true);
+            }
+            else
+            {
+                // Not stored, so that the next launch asks again.
+                Log.Error("Error fetching country code. Did you set the end point url in Project Settings?");
+                CountryCode = RestOfWorld;
+            }
+
+            onCountryFetched?.Invoke(CountryCode);
+        }
+    }
+
+    public void FetchDeviceId(Action<string>? onDeviceIdFetched)
+    {
+        Fetch().Forget();
+
+        async FrameTask Fetch()
+        {
+            if (string.IsNullOrEmpty(KorvaneDeviceId))
+            {
+                KorvaneDeviceId = await DeviceIdentification.Instance.ResolveKorvaneDeviceId();
+            }
+
+            onDeviceIdFetched?.Invoke(KorvaneDeviceId);
+        }
+    }
+
+    public void FetchKvToken(Action<IKorvaneToken?>? onKvTokenFetched = null)
+    {
+        kvToken ??= ReadStoredToken();
+        onKvTokenFetched?.Invoke(kvToken);
+    }
+
+    public string? GetCachedAuthTokenString() => kvToken?.AuthToken;
+
+    public bool IsValidKvToken() => kvToken is not null && TimeUtils.CurrentTimeMillis() < kvToken.ValidUntil;
+
+    public void UpdateLoginData(IKorvaneToken? newToken, LoginPlatform loginPlatform)
+    {
+        kvToken = newToken;
+        this.loginPlatform = loginPlatform;
+        Log.Debug(newToken is null ? "Login token cleared" : "Login token stored");
+        StoreToken(newToken?.AsJSONString() ?? "");
+
+        // TODO(campaigns): when there is a token, call ICampaignManager.Initialize(newToken.AuthToken).
+    }
+
+    public LoginPlatform GetLoginPlatform() => loginPlatform;
+
+    public void OnPostMerge(UserMergeResponse mergeResult)
+    {
+        MergeResult = mergeResult;
+
+        // TODO(campaigns): call the campaign manager's KnockMergeGuestDecisionPoint().
+    }
+
+    // The global properties arrive once in a run, so GPsReady must survive: a restarted machine would wait for them for ever.
+    public void PurgeCachedData()
+    {
+        UpdateLoginData(null, LoginPlatform.None);
+        MergeResult = UserMergeResponse.NOTHING_TO_MERGE;
+        DidCreateNewSession = false;
+        nativeDeviceIdSHA1 = null;
+        gameServerConfiguration = null;
+        gameServerCredentials = null;
+        AuthData = null;
+        ClearMigrationRequest();
+    }
+
+    private static KorvaneToken? ReadStoredToken()
+    {
+        var json = Prefs.Get(TokenKey, "", secure: true);
+
+        // Earlier versions kept the token in the clear.
+        if (string.IsNullOrEmpty(json) && Prefs.Get(TokenKey, "") is { Length: > 0 } plain)
+        {
+            StoreToken(json = plain);
+        }
+
+        if (string.IsNullOrEmpty(json))
+        {
+            return null;
+        }
+
+        var token = KorvaneToken.From(json.FromJSONString());
+        if (token is null)
+        {
+            Log.Warning("Cannot parse cached kvtoken. Updating from old version.");
+        }
+
+        return token;
+    }
+
+    private static void StoreToken(string json)
+    {
+        Prefs.Set(TokenKey, json, secure: true, save: true);
+        if (Prefs.HasKey(TokenKey))
+        {
+            Prefs.DeleteKey(TokenKey, save: true);
+        }
+    }
+}

@@ -1,0 +1,111 @@
+using Korvane.SDK.Services.GameServer;
+
+namespace Quorrel.Net;
+
+/// <summary>Asks where the game server is, connects and logs in. A failed step is retried silently, then with the player's consent.</summary>
+public sealed class GameServerRequestConnectionState(
+    IConnectionDataProvider connectionData, IGameServerConnection gameServerConnection, IConnectionIssueNotifier connectionIssueNotifier,
+    Action onLoginComplete, Event<IRequestError> onUnmanagedError) : ConnectionState(connectionData)
+{
+    private const int MaxSilentRetries = 3;
+    private const int RetryDelayMilliseconds = 500;
+
+    /// <summary>Counted over all steps and entries, from one notice to the next.</summary>
+    private int retries;
+
+    private static ICategory Log => ConnectionLogger.Service;
+
+    public override void OnEnter()
+    {
+        base.OnEnter();
+        TryFetchGameServerConfiguration();
+    }
+
+    private void TryFetchGameServerConfiguration() => Attempt(TryFetchGameServerConfiguration, () =>
+        ConnectionData.FetchGameServerConfiguration(
+            _ =>
+            {
+                Log.Debug("[GameServerRequestConnectionState] Connecting to game server");
+                TryConnect();
+            },
+            error => RetryCall(TryFetchGameServerConfiguration, error).Forget()));
+
+    private void TryConnect() => Attempt(TryConnect, () => gameServerConnection.Connect(OnConnectAnswered));
+
+    private void TryLogin() => Attempt(TryLogin, () => gameServerConnection.Login(OnLoginAnswered));
+
+    private void OnConnectAnswered(IRequestError? error)
+    {
+        Log.Debug("[GameServerRequestConnectionState] Connection response received");
+        if (error is not null)
+        {
+            Log.Warning("[GameServerRequestConnectionState] Connection response error {0}", error.ErrorMessage);
+            onUnmanagedError.Invoke(error);
+            return;
+        }
+
+        Log.Debug("[GameServerRequestConnectionState] Game server is connected: {0}", gameServerConnection.IsConnected);
+        if (gameServerConnection.IsConnected)
+        {
+            Log.Debug("[GameServerRequestConnectionState] Trying to login into game server");
+            TryLogin();
+        }
+    }
+
+    private void OnLoginAnswered(IRequestError? error)
+    {
+        if (error is not null)
+        {
+            Log.Warning("[GameServerRequestConnectionState] Login error {0}", error.ErrorMessage);
+            ShowErrorAndRetry(TryLogin, error);
+            return;
+        }
+
+        Log.Debug("[GameServerRequestConnectionState] Login successful");
+        onLoginComplete();
+        GoTo(nameof(GameConnectedState));
+    }
+
+    private void Attempt(Action step, Action call)
+    {
+        try
+        {
+            call();
+        }
+        catch (Exception exception)
+        {
+            Log.Warning("[GameServerRequestConnectionState] {0} threw: {1}", step.Method.Name, exception.Message);
+            RetryCall(step, null).Forget();
+        }
+    }
+
+    private async FrameTask RetryCall(Action step, IRequestError? error)
+    {
+        if (++retries > MaxSilentRetries || error?.ErrorCode == RequestErrorCode.Maintenance)
+        {
+            ShowErrorAndRetry(step, error);
+            return;
+        }
+
+        Log.Warning("{0} failed. Probably caused by a disconnection during the request. Trying again in {1} ms",
+            step.Method.Name, RetryDelayMilliseconds);
+        await FrameTask.DelayMilliseconds(RetryDelayMilliseconds);
+        step();
+    }
+
+    private void ShowErrorAndRetry(Action step, IRequestError? error)
+    {
+        retries = 0;
+        if (error?.ErrorCode == RequestErrorCode.Maintenance)
+        {
+            Notify(inMaintenance: true);
+        }
+        else
+        {
+            ConnectionData.FetchMaintenanceStatus(Notify);
+        }
+
+        void Notify(bool inMaintenance) =>
+            connectionIssueNotifier.NotifyError(inMaintenance ? RequestError.MaintenanceError : RequestError.ConnectionLostError, step);
+    }
+}
