@@ -108,7 +108,7 @@ public sealed class RestClientTests : IDisposable
 
         Assert.Equal([8, 9, 10, 11], finished[^4..]);
         Assert.True(HTTPClient.IsIdle);
-        game.ExpectError("Careless");
+        game.ExpectError("Exception thrown in SafeInvoke");
     }
 
     [GameFact]

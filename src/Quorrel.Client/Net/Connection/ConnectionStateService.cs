@@ -236,13 +236,18 @@ public sealed partial class ConnectionStateService : IConnectionStateService
 
     private void OnGameServerConnection(IRequestError? error)
     {
-        if (error is null)
+        if (error is not null)
         {
-            GoTo<GameConnectedState>();
+            ProcessError(error);
+        }
+        else if (connectionData.GetCachedAuthTokenString() is null)
+        {
+            // The attempt began before a full disconnect, and there is nobody left to log in.
+            gameServer.Disconnect(null);
         }
         else
         {
-            ProcessError(error);
+            GoTo<GameConnectedState>();
         }
     }
 

@@ -15,6 +15,9 @@ public sealed class GameServerRequestConnectionState(
 
     private static ICategory Log => ConnectionLogger.Service;
 
+    /// <summary>A full disconnect took the login away while a step was under way. Going on would pull the app out of its login screen.</summary>
+    private bool IsAbandoned => ConnectionData.GetCachedAuthTokenString() is null;
+
     public override void OnEnter()
     {
         base.OnEnter();
@@ -68,6 +71,11 @@ public sealed class GameServerRequestConnectionState(
 
     private void Attempt(Action step, Action call)
     {
+        if (IsAbandoned)
+        {
+            return;
+        }
+
         try
         {
             call();
@@ -96,6 +104,11 @@ public sealed class GameServerRequestConnectionState(
     private void ShowErrorAndRetry(Action step, IRequestError? error)
     {
         retries = 0;
+        if (IsAbandoned)
+        {
+            return;
+        }
+
         if (error?.ErrorCode == RequestErrorCode.Maintenance)
         {
             Notify(inMaintenance: true);
