@@ -1,5 +1,6 @@
 using System.Collections;
 using Korvane.SDK.Profiling.ScriptProfiler;
+using Quorrel.UI;
 
 namespace Quorrel.Launch;
 
@@ -19,7 +20,7 @@ public class LaunchScene : SceneBehaviour
         Display.FullScreen = true;
         Display.KeepAwake = true;
         AppRuntime.TargetFrameRate = 60;
-        PointerEvents.DragThreshold = Math.Max(PointerEvents.DragThreshold, (int)(Display.Dpi / BaseDpi * PointerEvents.DragThreshold));
+        EventSystemExtensions.AdjustDragThreshold(BaseDpi);
         StartRoutine(DoAwake());
     }
 

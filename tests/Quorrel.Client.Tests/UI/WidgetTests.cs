@@ -1,6 +1,6 @@
 using Quorrel.Content;
 using Quorrel.UI;
-using Button=Quorrel.UI.Button;
+using Button = Quorrel.UI.Button;
 
 namespace Quorrel.Client.Tests.UI;
 

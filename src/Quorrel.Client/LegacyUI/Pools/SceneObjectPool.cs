@@ -30,5 +30,9 @@ public sealed class SceneObjectPool : PersistentSingleton<SceneObjectPool, Reuse
         public SceneObject? Request(Transform? parent = null) => null;
 
         public bool Return(SceneObject? copy) => false;
+
+        public void Clear()
+        {
+        }
     }
 }

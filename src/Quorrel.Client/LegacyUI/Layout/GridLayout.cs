@@ -1,0 +1,17 @@
+namespace Quorrel.LegacyUI;
+
+// TODO(legacy-ui): the layout itself.
+public class GridLayout : Node
+{
+    public enum Orientation
+    {
+        Horizontal,
+        Vertical,
+    }
+
+    public Orientation RowOrientation { get; set; }
+
+    public void Layout(bool includeInactive)
+    {
+    }
+}
