@@ -78,5 +78,6 @@ internal static partial class Kit
         return button.Add(new TabHeader(button, on, off, dot)).Selected(false);
     }
 
-    private static Component[] IconAnd(Sprite? icon, float size, CanvasText label) => icon is null ? [label] : [Icon(icon, size).Named("Icon"), label];
+    private static Component[] IconAnd(Sprite? icon, float size, CanvasText label) =>
+        icon is null ? [label] : [Icon(icon, size).Named("Icon"), label];
 }

@@ -10,7 +10,8 @@ internal static partial class Kit
     /// <summary>A column that scrolls. The game adds rows to its <see cref="CanvasScroller.Content"/>.</summary>
     public static ScrollRect Scroll(string name, params Component[] children)
     {
-        var content = Column(children).Named("Content").Gap(RowGap).Align(Placement.Top).With(new ContentFitter { FitHeight = true }).RectTransform;
+        var content = Column(children).Named("Content").Gap(RowGap).Align(Placement.Top)
+            .With(new ContentFitter { FitHeight = true }).RectTransform;
         (content.AnchorMin, content.AnchorMax, content.Pivot) = (Vector2.UnitY, Vector2.One, new Vector2(0.5f, 1));
         content.SizeDelta = Vector2.Zero;
         return Scroller(name, CanvasAxis.Vertical, content);
@@ -27,7 +28,8 @@ internal static partial class Kit
 
     /// <summary>A recycling list, which the game gives a controller and a template for its rows.</summary>
     public static ScrollView List(string name, CanvasAxis axis = CanvasAxis.Vertical, float spacing = RowGap) =>
-        Scroller(name, axis, content: null).Add(new ScrollView { Direction = axis, Spacing = spacing, ScrollbarVisibility = ScrollbarVisibility.IfNeeded });
+        Scroller(name, axis, content: null)
+            .Add(new ScrollView { Direction = axis, Spacing = spacing, ScrollbarVisibility = ScrollbarVisibility.IfNeeded });
 
     /// <summary>Panels of one size to leaf through, with the neighbours showing smaller at the sides.</summary>
     public static CanvasPager Pager(string name, params Component[] panels) =>

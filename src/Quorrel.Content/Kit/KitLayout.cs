@@ -48,7 +48,8 @@ internal static class KitLayout
         rect.AnchoredPosition = new Vector2(anchor.X == 1 ? -x : x, anchor.Y == 1 ? -y : y);
         return element is { PreferredWidth: >= 0, PreferredHeight: >= 0 }
             ? piece
-            : piece.With<T, ContentFitter>(fitter => (fitter.FitWidth, fitter.FitHeight) = (element.PreferredWidth < 0, element.PreferredHeight < 0));
+            : piece.With<T, ContentFitter>(fitter =>
+                (fitter.FitWidth, fitter.FitHeight) = (element.PreferredWidth < 0, element.PreferredHeight < 0));
     }
 
     /// <summary>Pins the piece across the top, middle or bottom of its parent, at its whole width.</summary>

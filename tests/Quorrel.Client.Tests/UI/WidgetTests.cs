@@ -142,9 +142,11 @@ public class WidgetTests
 
         image.BuildMesh(mesh);
         Assert.Equal(new Vector4(0.5f), image.GenerateData().Radius);
-        Assert.Equal((new Vector3(-51, -21, 0), new Vector4(102, 42, 0, 0), new Vector4(0.5f, 0.5f, 0, 0)), (mesh[0].Position, mesh[0].Uv1, mesh[0].Uv3));
+        Assert.Equal((new Vector3(-51, -21, 0), new Vector4(102, 42, 0, 0), new Vector4(0.5f, 0.5f, 0, 0)),
+            (mesh[0].Position, mesh[0].Uv1, mesh[0].Uv3));
 
-        image.Add(new GradientEffect { GradientType = GradiantType.ComplexLinear, LinearGradient = Gradient.Through(Color.Red, Color.Green, Color.Blue) });
+        image.Add(
+            new GradientEffect { GradientType = GradiantType.ComplexLinear, LinearGradient = Gradient.Through(Color.Red, Color.Green, Color.Blue) });
         image.Add(new Flippable { Vertical = true });
         image.BuildMesh(mesh);
         var colors = Enumerable.Range(0, mesh.VertexCount).Select(i => (MathF.Round(mesh[i].Position.Y), mesh[i].Color)).Distinct();

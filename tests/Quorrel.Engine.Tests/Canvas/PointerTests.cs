@@ -40,7 +40,8 @@ public class PointerTests
         {
             "transparent cover" => () => stage.Box(900, 900).SceneObject.Add(new CanvasGroup { BlocksRaycasts = false }),
             "cover" => () => stage.Box(900, 900),
-            "canvas in front" => () => stage.Box(900, 900).SceneObject.Add(new Canvas { OverrideSorting = true, SortingOrder = 1 }).Transform.SetAsFirstSibling(),
+            "canvas in front" => () =>
+                stage.Box(900, 900).SceneObject.Add(new Canvas { OverrideSorting = true, SortingOrder = 1 }).Transform.SetAsFirstSibling(),
             "group off" => () => holder.SceneObject.Add(new CanvasGroup { Interactable = false }),
             "disabled" => () => button.Enabled = false,
             "masked away" => () => holder.SceneObject.Add<CanvasMask>(),

@@ -5,7 +5,7 @@ using SkiaSharp;
 
 namespace Quorrel.UI;
 
-/// <summary>A rounded rectangle, filled or only its border, in a plain colour or cut from a sprite. A modifier beside it gives the radii.</summary>
+/// <summary>A rounded rectangle or its border, plain or cut from a sprite. A modifier beside it gives the radii.</summary>
 public class ProceduralImage : Image
 {
     private const int ShapeChannels = 7;

@@ -148,7 +148,8 @@ public class ScrollList<T, TElement> : ScrollRegion where T : class, IListDataPr
         element.SetData(data);
 
         var direction = GetScrollingDirection();
-        var isFromBeginToEnd = Math.Min(Vector2.DistanceSquared(direction, Vector2.UnitX), Vector2.DistanceSquared(direction, Vector2.UnitY)) < 1e-10f;
+        var isFromBeginToEnd =
+            Math.Min(Vector2.DistanceSquared(direction, Vector2.UnitX), Vector2.DistanceSquared(direction, Vector2.UnitY)) < 1e-10f;
         ContentRect.Transform.AppendChildExt(view, PlacementAxis, isFromBeginToEnd, index, Padding, UseWidgetBoundsOnElements);
         view.Name = GetNameForItem(view);
         return PostSpawn(element);

@@ -119,7 +119,8 @@ public class ScrollListPooled<T, TElement> : ScrollList<T, TElement>
     {
         if (IsReady || UIWidgetPooledAttribute.GetAttribute(typeof(TElement)) is null)
         {
-            KVLog.D(LogCat.UI, "Failed to initialize element template for ScrollListPooled. Pooled list item require an UIWidgetPooledAttribute!");
+            KVLog.D(LogCat.UI,
+                "Failed to initialize element template for ScrollListPooled. Pooled list item require an UIWidgetPooledAttribute!");
             return;
         }
 
@@ -158,7 +159,8 @@ public class ScrollListPooled<T, TElement> : ScrollList<T, TElement>
         {
             if (after[i] == VisibilityRangeType.Discarded)
                 leaving = (leaving.Count + 1, LiesAfterCenter(listViews[i]));
-            else if (before[i] is VisibilityRangeType.Invisible or VisibilityRangeType.Discarded && after[i] is VisibilityRangeType.Near or VisibilityRangeType.Visible)
+            else if (before[i] is VisibilityRangeType.Invisible or VisibilityRangeType.Discarded
+                && after[i] is VisibilityRangeType.Near or VisibilityRangeType.Visible)
                 arriving = (arriving.Count + 1, LiesAfterCenter(listViews[i]));
         }
 

@@ -197,6 +197,7 @@ public abstract partial class BaseScrollView : UIActor, IScrollView, IBeginDragH
 
         var isNeeded = viewItemOffsets.Last() >= ScrollRectSize && !Loop;
         var scrollbar = IsVertical ? ScrollRect.VerticalScrollbar : ScrollRect.HorizontalScrollbar;
-        scrollbar?.SetActive(ScrollbarVisibility == ScrollbarVisibility.Always || (isNeeded && ScrollbarVisibility == ScrollbarVisibility.IfNeeded));
+        scrollbar?.SetActive(ScrollbarVisibility == ScrollbarVisibility.Always
+            || (isNeeded && ScrollbarVisibility == ScrollbarVisibility.IfNeeded));
     }
 }

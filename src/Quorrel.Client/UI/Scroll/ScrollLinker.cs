@@ -26,5 +26,6 @@ public sealed class ScrollLinker : UIActor
 
     protected override void OnDie() => controlScrollRect?.ValueChanged -= Follow;
 
-    private void Follow(Vector2 position) => scrollRect?.NormalizedPosition = Clamp ? Vector2.Clamp(position, Vector2.Zero, Vector2.One) : position;
+    private void Follow(Vector2 position) =>
+        scrollRect?.NormalizedPosition = Clamp ? Vector2.Clamp(position, Vector2.Zero, Vector2.One) : position;
 }

@@ -88,7 +88,8 @@ public static class PointerEvents
         Collider2D.OverlapPoint(world.XY(), Colliders);
         foreach (var collider in Colliders)
         {
-            if ((Handlers.Find<IPointerDownHandler>(collider.SceneObject) ?? Handlers.Find<IPointerClickHandler>(collider.SceneObject)) is not null)
+            if ((Handlers.Find<IPointerDownHandler>(collider.SceneObject)
+                ?? Handlers.Find<IPointerClickHandler>(collider.SceneObject)) is not null)
                 return new PointerHit(collider.SceneObject, world);
         }
 

@@ -9,6 +9,7 @@ internal sealed class KitPages : IGalleryPages
     [
         new("kit-buttons", _ => Show(Buttons)),
         new("kit-dialog", _ => Show(Lobby, Results)),
+        new("kit-effects", _ => Show(Effects)),
         new("kit-form", game => Show(Lobby, Form).GetComponentInChildren<CanvasTextInput>()!.Select()) { SettleSeconds = 0.4 },
         new("kit-form-dropdown", _ => Show(Form).GetComponentInChildren<CanvasDropdown>()!.Open()),
         new("kit-list", _ => Show(Friends)),
@@ -50,12 +51,15 @@ internal sealed class KitPages : IGalleryPages
             Kit.Row(Button("Leave", Tone.Danger), Button("Disabled").As(out var disabled)),
             Kit.Row(Button("Pressed").As(out var pressed), Button("2,500", Tone.Info, Icons.Coin)),
             Button("A label far too long for its button", Tone.Neutral),
-            Kit.Row(Small("Accept"), Small("40", Tone.Reward, Icons.Gem), Small("Watch", Tone.Info, Icons.Video), Kit.Link("Skip", null).Saying("Not now")),
+            Kit.Row(Small("Accept"), Small("40", Tone.Reward, Icons.Gem), Small("Watch", Tone.Info, Icons.Video),
+                Kit.Link("Skip", null).Saying("Not now")),
             Kit.Row([.. new[] { Icons.Gear, Icons.Menu, Icons.Chat, Icons.Sound, Icons.AddFriend, Icons.Share, Icons.Trash }
                 .Select((icon, i) => Kit.IconButton(icon.Name, icon, i < 2 ? Tone.Neutral : Tone.Zone((i + 3) % 4)))]),
             Words("Display 84", TextStyle.Display),
-            Kit.Row(Words("Title 56", TextStyle.Title), Words("Heading 44", TextStyle.Heading), Words("Label 36"), Words("Caption 30", TextStyle.Caption)),
-            Words("Running text wraps onto as many lines as it needs, and may hold <color=#FFC532>colour</color> or <b>bold</b>.", TextStyle.Body),
+            Kit.Row(Words("Title 56", TextStyle.Title), Words("Heading 44", TextStyle.Heading),
+                Words("Label 36"), Words("Caption 30", TextStyle.Caption)),
+            Words("Running text wraps onto as many lines as it needs, and may hold <color=#FFC532>colour</color> or <b>bold</b>.",
+                TextStyle.Body),
             Kit.Row(Kit.Nickname("Latin", TextStyle.Heading).Saying("Ines 🎲"), Kit.Nickname("Arabic", TextStyle.Heading).Saying("نور الهدى 7")));
         page.Transform.Find("Body/TopBar/Title")!.Saying("Buttons and type");
         disabled.Interactable = false;
@@ -72,7 +76,8 @@ internal sealed class KitPages : IGalleryPages
             Kit.Pill("Energy", Icons.Energy, Words("28/30")).Grow(),
             Kit.IconButton("Settings", Icons.Gear).Over(Kit.Badge().Saying("2"))).Gap(Sizes.Margin);
         var offers = Kit.Row(
-            Kit.SlabButton("Pass", Tone.Reward, Kit.Icon(Icons.Star, 96), Kit.Column(Words("Season pass").Left(), Bar(0.6f)).Gap(12).Grow()).Grow(),
+            Kit.SlabButton("Pass", Tone.Reward, Kit.Icon(Icons.Star, 96),
+                Kit.Column(Words("Season pass").Left(), Bar(0.6f)).Gap(12).Grow()).Grow(),
             Kit.SlabButton("Missions", Tone.Info, Kit.Icon(Icons.Missions, 96),
                 Kit.Column(Words("Daily missions").Left(), Words("2/3 · 06:41:12", TextStyle.Caption).Left()).Gap(6).Grow()).Grow());
         offers.ForceExpandHeight = true;
@@ -91,7 +96,8 @@ internal sealed class KitPages : IGalleryPages
     private static SceneObject Results()
     {
         var banner = Kit.Banner(null, Tone.Reward).Saying("You win!");
-        return Kit.Dialog("Results", banner, Line(0, "You", "+2,000").Tinted(Palette.Highlight), Line(2, "Mateo", "0"), Line(3, "Noor", "0"), Button("Continue"));
+        return Kit.Dialog("Results", banner,
+            Line(0, "You", "+2,000").Tinted(Palette.Highlight), Line(2, "Mateo", "0"), Line(3, "Noor", "0"), Button("Continue"));
 
         static Component Line(int face, string name, string prize) => Kit.ListRow(name,
             Words($"{Math.Max(face, 1)}", TextStyle.Heading.Soft).Width(60),
@@ -125,7 +131,8 @@ internal sealed class KitPages : IGalleryPages
     {
         string[] names = ["Mateo", "Noor", "Ines", "Yuki", "Oleg", "Amara", "Bartholomew the Unconquerable", "Li", "Sven", "Priya", "Tom", "Ada"];
         var page = Kit.Page("Friends", null, Kit.BackButton(),
-            Kit.Tabs(Kit.Tab("All", null).Saying("All").Selected(), Kit.Tab("Requests", null).Saying("Requests"), Kit.Tab("Recent", null).Saying("Recent")),
+            Kit.Tabs(Kit.Tab("All", null).Saying("All").Selected(),
+                Kit.Tab("Requests", null).Saying("Requests"), Kit.Tab("Recent", null).Saying("Recent")),
             Kit.Scroll("List", [.. names.Select(Friend)]));
         page.Transform.Find("Body/TopBar/Title")!.Saying("Friends");
         return page;
@@ -136,6 +143,28 @@ internal sealed class KitPages : IGalleryPages
             Small("Gift", Tone.Reward, Icons.Gift));
     }
 
+    private static SceneObject Effects()
+    {
+        var rainbow = Gradient.Through(Tone.Danger.Face, Palette.Gold, Tone.Go.Face, Tone.Info.Face);
+        var tab = Kit.Box("Tab", Palette.Cream).Size(240);
+        tab.SetBehaviour<SingleCornerProceduralImage>().Radius = 72;
+        var glow = Kit.Disc("Glow", Palette.Gold).Size(200);
+        glow.Sharpness = 48;
+        var stars = Enumerable.Range(0, 8).Select(_ => Kit.Icon(Icons.Star));
+
+        return Kit.Screen("Effects", Kit.Night(), Kit.Column(
+            Words("Gradients", TextStyle.Display).With(new GradientEffect()),
+            Kit.Row(
+                Kit.Box("Linear", Color.White).Size(240).With(new GradientEffect()),
+                Kit.Disc("Corners", Color.White).Size(240).With(new GradientEffect { GradientType = GradiantType.TwoDimensional }),
+                Kit.Box("Keys", Color.White).Size(360, 240)
+                    .With(new GradientEffect { GradientType = GradiantType.ComplexLinear, LinearGradient = rainbow, Angle = 60 })),
+            Kit.Row(Kit.Icon(Icons.Fox, 240), Kit.Icon(Icons.Fox, 240).With(new Flippable { Horizontal = true }), tab, glow),
+            Kit.Row(
+                Kit.Disc("Mask", Tone.Info.Face).Size(300).With(new CanvasMask()).Over(Kit.Icon(Icons.Fox, 420)),
+                Kit.New("Circle", new CircleLayoutGroup { Radius = 140, LookAtCenter = true }).Size(360).Holding([.. stars]))).Gap(72));
+    }
+
     private static SceneObject States()
     {
         var ring = Kit.Ring("Timer", Tone.Go.Face).Fill(-18);
@@ -144,7 +173,8 @@ internal sealed class KitPages : IGalleryPages
         fill.FillAmount = 0.35f;
         return Kit.Screen("States", Kit.Night(), Kit.Column(
             Kit.Panel("Empty", Kit.Empty(null).Saying("No friends yet. Play a match and invite someone!")),
-            Kit.Card("Failed", Tone.Cream, Kit.Failed(null).Saying("We could not reach the server.").Holding(Small("Try again", Tone.Info, Icons.Refresh))),
+            Kit.Card("Failed", Tone.Cream,
+                Kit.Failed(null).Saying("We could not reach the server.").Holding(Small("Try again", Tone.Info, Icons.Refresh))),
             Kit.Row(Kit.Loading(), Face(1, 144).Over(ring), Kit.Stack("Prize", Kit.Rays(420), Kit.Icon(Icons.Trophy, 168)).Size(360)).Gap(72),
             Bar(0.05f), Bar(0.6f, Tone.Go.Face), track).Pad(Sizes.Wide));
     }
