@@ -1,3 +1,5 @@
+using Quorrel.Lobby;
+
 namespace Quorrel.Launch;
 
 internal static class LobbyBindings
@@ -14,7 +16,7 @@ internal static class LobbyBindings
     public static void BindProviders(BucketBuilder builder)
     {
         // TODO(lobby): bind ICreatePrivateMatchDataQuery to CreatePrivateMatchDataQuery
-        // TODO(lobby): bind IPrivateMatchDataHolder to PrivateMatchDataHolder
+        builder.Add<IPrivateMatchDataHolder, PrivateMatchDataHolder>();
         // TODO(lobby): bind IJoinPrivateMatchProcessor to JoinPrivateMatchProcessor
         // TODO(lobby): bind IChangePartnerProcessor to ChangePartnerProcessor
         // TODO(lobby): bind ISpecialEventsProvider to SpecialEventsProvider

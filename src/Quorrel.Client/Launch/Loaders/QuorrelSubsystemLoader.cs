@@ -1,3 +1,5 @@
+using Quorrel.Match;
+
 namespace Quorrel.Launch;
 
 /// <summary>The game's composition root: the common bindings, a few of them replaced, and the game's own.</summary>
@@ -23,8 +25,8 @@ public class QuorrelSubsystemLoader : SubsystemLoader
     protected override void ResolveNonLazyServices()
     {
         base.ResolveNonLazyServices();
-        // TODO(match): ActiveContainer.Get<IGameService>()
-        // TODO(match): ActiveContainer.Get<IGameModeLoader>()
+        ActiveContainer.Get<IGameService>();
+        ActiveContainer.Get<IGameModeLoader>();
         // TODO(friends): ActiveContainer.Get<IFriendRequestsSubscriberService>()
         // TODO(friends): ActiveContainer.Get<IFriendStatusSubscriberService>()
         // TODO(missions): ActiveContainer.Get<IAtomTriggerService>()

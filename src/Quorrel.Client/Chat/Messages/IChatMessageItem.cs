@@ -1,0 +1,4 @@
+namespace Quorrel.Chat;
+
+// TODO(chat): the members of a chat message
+public interface IChatMessageItem;

@@ -1,0 +1,109 @@
+using Quorrel.Application.ServerRequests;
+using Quorrel.Pawns;
+
+namespace Quorrel.Match;
+
+public abstract class BaseGameModeProvider : GameModeProvider
+{
+    public override void Init()
+    {
+        var builder = new BucketBuilder();
+        BindAutoMove(builder);
+        BindGame(builder);
+        BindPawns(builder);
+        BindPets(builder);
+        BindRequests(builder);
+        BindChat(builder);
+        BindGameSpecificImplementations(builder);
+
+        Container = DependencyContainer.Create<DisposableDependencyContainer>(builder.Create());
+        CurrentGameMode = ActiveContainer.Get<IGameMode>();
+
+        // TODO(match-view): ActiveContainer.Get<IEndGamePopUpHandler>(), so that it listens from the start
+        // TODO(pets): then ActiveContainer.Get<IBoardPetManager>()
+    }
+
+    protected abstract void BindGameSpecificImplementations(BucketBuilder builder);
+
+    private static void BindAutoMove(BucketBuilder builder)
+    {
+        builder.Add<IAutoMoveStateMachine, AutoMoveStateMachine>();
+        builder.Add<IAutoMoveStateActivationHandler, AutoMoveStateActivationHandler>();
+        builder.Add<IAutoMoveDataTransport, AutoMoveDataTransport>();
+    }
+
+    private static void BindGame(BucketBuilder builder)
+    {
+        builder.Add<IGameModeController, GameModeController>();
+        builder.Add<IDiceIndexProvider, DiceIndexProvider>();
+        builder.Add<ISelectedPawnProvider, SelectedPawnProvider>();
+        builder.Add<IRemoteTurnHandler, RemoteTurnHandler>();
+        // TODO(match-view): bind IBoardMessagesService to BoardMessagesService
+        builder.Add<IReRollStateProvider, ReRollStateProvider>();
+        builder.Add<IGameMode, GameModeController>();
+        builder.Add<IGameStateMachine, GameStateMachine>();
+        builder.Add<ITimerStateRecover, TimerStateRecover>();
+        builder.Add<IGameStatesProvider, GameStatesProvider>();
+        // TODO(match-view): bind IEndGamePopUpHandler to EndGamePopUpHandler
+        // TODO(pets): bind IBoardPetManager to BoardPetManager
+    }
+
+    private static void BindPawns(BucketBuilder builder)
+    {
+        // TODO(pawns): bind IPawnStateMachine to PawnStateMachine
+        // TODO(pawns): bind IPawnViewFactory to PawnViewFactory
+        // TODO(pawns): bind IPawnStatesControllerFactory to PawnStatesControllerFactory
+        // TODO(pawns): bind IPawnStatesController to PawnStatesController
+        // TODO(pawns): bind IPawnSideEffectsController to PawnSideEffectsController
+        // TODO(pawns): bind IPawnInstancesProvider to PawnInstancesProvider
+        // TODO(match): bind IPawnsPositionSync to PawnsPositionSync
+    }
+
+    private static void BindPets(BucketBuilder builder)
+    {
+        // TODO(pets): bind IPetStateMachine to PetStateMachine
+        // TODO(pets): bind IBoardPetStatesControllerFactory to BoardPetStatesControllerFactory
+        // TODO(pets): bind IBoardPetStatesController to BoardPetStatesController
+        // TODO(pets): bind IPetStatesProvider to PetStatesProvider (unique: false)
+        // TODO(pets): bind IRewardsDuringTurnControllerFactory to RewardsDuringTurnControllerFactory
+        // TODO(pets): bind IRewardsDuringTurnController to RewardsDuringTurnController
+    }
+
+    private static void BindRequests(BucketBuilder builder)
+    {
+        builder.Add<IManualAbsentRequest, ManualAbsentRequest>();
+        builder.Add<IAcceptDiceRequest, AcceptDiceRequest>();
+        builder.Add<IRolledDiceRequest, RolledDiceRequest>();
+        builder.Add<IEndTurnRequest, EndTurnRequest>();
+        builder.Add<IAcceptWinRequest, AcceptWinRequest>();
+        builder.Add<IAcceptDefeatRequest, AcceptDefeatRequest>();
+        builder.Add<IMoveRequest, MoveRequest>();
+    }
+
+    private static void BindChat(BucketBuilder builder)
+    {
+        // TODO(chat): bind IInstantChat to InstantChat
+        // TODO(chat): bind IGameplayLogicChat to GameplayLogicChat
+    }
+}
+
+public sealed class VevodizivGameModeProvider : BaseGameModeProvider
+{
+    protected override void BindGameSpecificImplementations(BucketBuilder builder)
+    {
+        builder.Add<IDoubleDiceRule, Classic.DoubleDiceRule>();
+        builder.Add<IMandatoryRule, Classic.MandatoryRule>();
+        builder.Add<IPublishSelectablePawnsRule, Classic.PublishSelectablePawnsRule>();
+    }
+}
+
+public sealed class LudoGameModeProvider : BaseGameModeProvider
+{
+    protected override void BindGameSpecificImplementations(BucketBuilder builder)
+    {
+        builder.Add<IDoubleDiceRule, Ludo.DoubleDiceRule>();
+        builder.Add<IMandatoryRule, Ludo.MandatoryRule>();
+        builder.Add<IPublishSelectablePawnsRule, Ludo.PublishSelectablePawnsRule>();
+        builder.Add<IDiceStack, DiceStack>();
+    }
+}

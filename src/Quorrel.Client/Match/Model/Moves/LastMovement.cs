@@ -1,0 +1,32 @@
+namespace Quorrel.Domain.Models;
+
+/// <summary>The movement that the server applied last.</summary>
+public interface ILastMovement
+{
+    IPawn? Pawn { get; }
+
+    List<IMovement> Movements { get; }
+
+    IKilledPawn? KilledPawn { get; }
+
+    IMovement? GetLastMovementByPawn();
+}
+
+public sealed class LastMovement(object? source = null) : SFSObjectWrapper<LastMovement>(source), ILastMovement
+{
+    public IPawn? Pawn { get; set; }
+
+    public List<IMovement> Movements { get; } = [];
+
+    public IKilledPawn? KilledPawn { get; set; }
+
+    public IMovement? GetLastMovementByPawn() => Movements.FirstOrDefault();
+
+    protected override void UpdateObject()
+    {
+        base.UpdateObject();
+        Pawn = Models.Pawn.CreateOrNull(GetObject("pawn"), Pawn as Pawn);
+        Movements.Reread(GetCollection("movements"), movement => new Movement(movement));
+        KilledPawn = Models.KilledPawn.CreateOrNull(GetObject("killedPawn"), KilledPawn as KilledPawn);
+    }
+}

@@ -1,0 +1,15 @@
+namespace Quorrel.Domain.Models;
+
+public interface IMatchBonus
+{
+    string Id { get; }
+
+    double Absolute { get; }
+}
+
+public sealed class MatchBonus(object? source = null) : SFSObjectWrapper<MatchBonus>(source), IMatchBonus
+{
+    public string Id => GetString("id") ?? "";
+
+    public double Absolute => GetDouble("absolute");
+}

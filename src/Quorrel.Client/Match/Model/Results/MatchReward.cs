@@ -1,0 +1,39 @@
+using Quorrel.Pets;
+
+namespace Quorrel.Domain.Models;
+
+public interface IMatchReward
+{
+    CurrencyParser.ParsedCurrency ParsedCurrency { get; }
+
+    /// <summary>Before bonuses.</summary>
+    long Base { get; }
+
+    double Total { get; }
+
+    double Delta { get; }
+
+    List<IMatchBonus> Bonuses { get; }
+}
+
+public sealed class MatchReward(object? source = null) : SFSObjectWrapper<MatchReward>(source), IMatchReward
+{
+    public string Currency => GetString("currency") ?? "";
+
+    public CurrencyParser.ParsedCurrency ParsedCurrency { get; set; }
+
+    public long Base => GetLong("base");
+
+    public double Total => GetDouble("total");
+
+    public double Delta => Total - Base;
+
+    public List<IMatchBonus> Bonuses { get; } = [];
+
+    protected override void UpdateObject()
+    {
+        base.UpdateObject();
+        ParsedCurrency = CurrencyParser.Convert(Currency);
+        Bonuses.Reread(GetCollection("bonus"), bonus => new MatchBonus(bonus));
+    }
+}

@@ -1,0 +1,15 @@
+namespace Quorrel.Domain.Models;
+
+public interface IDice
+{
+    int Value { get; }
+
+    bool Used { get; }
+}
+
+public sealed class Dice(object? source = null) : SFSObjectWrapper<Dice>(source), IDice
+{
+    public int Value => GetInt("diceValue", 0);
+
+    public bool Used => GetBool("used");
+}

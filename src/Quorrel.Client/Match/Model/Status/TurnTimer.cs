@@ -1,0 +1,21 @@
+namespace Quorrel.Domain.Models;
+
+public interface ITurnTimer
+{
+    /// <summary>When the timer started, in the server's Unix milliseconds.</summary>
+    long LastTurnTimer { get; }
+
+    /// <summary>In milliseconds.</summary>
+    int TimerDuration { get; }
+
+    bool IsReRoll { get; }
+}
+
+public sealed class TurnTimer(object? source = null) : SFSObjectWrapper<TurnTimer>(source), ITurnTimer
+{
+    public long LastTurnTimer => GetLong("lastTurnTimer", -1);
+
+    public int TimerDuration => GetInt("timerDuration", 10);
+
+    public bool IsReRoll => GetBool("isReroll");
+}

@@ -1,0 +1,59 @@
+using Korvane.SDK.StateMachine;
+using Quorrel.Domain.Models;
+using Quorrel.Domain.Models.Enums;
+using Quorrel.Domain.StateMachines.Game.Signals;
+
+namespace Quorrel.Match;
+
+/// <summary>Plays statuses in order of arrival, each to its end before the next.</summary>
+public sealed class RemoteTurnExecutionQueue(IGameStateMachine gameStateMachine, ISignalBus signalBus) : IDisposable
+{
+    private readonly Queue<IGameStatus> statuses = new();
+    private readonly CancellationScope waits = new();
+    private bool isExecuting;
+
+    public void EnqueueAndTryExecute(IGameStatus status)
+    {
+        statuses.Enqueue(status);
+        if (!isExecuting)
+        {
+            isExecuting = true;
+            ExecuteStateChange().Forget();
+        }
+    }
+
+    public void Cancel()
+    {
+        waits.Cancel();
+        statuses.Clear();
+        isExecuting = false;
+    }
+
+    public void Dispose() => Cancel();
+
+    /// <summary>A failure leaves the queue stopped, so that the machine notices the inactivity and reloads the match.</summary>
+    private async FrameTask ExecuteStateChange()
+    {
+        while (statuses.TryDequeue(out var status))
+        {
+            var next = GetRemoteClientState(status);
+            await gameStateMachine.StateMachine.Change(next, status).WithCancellation(waits.Token);
+            signalBus.Publish(new ActivityDetectedSignal());
+
+            // The end of a turn has brought the machine to the latest status already.
+            if (next is EndTurnState)
+            {
+                statuses.Clear();
+            }
+        }
+
+        isExecuting = false;
+    }
+
+    private IStateAsync GetRemoteClientState(IGameStatus status) => status switch
+    {
+        { CurrentAction: GameActionType.END_TURN } => gameStateMachine.StatesProvider.EndTurnState,
+        { CurrentAction: GameActionType.MOVE, CurrentState: GameStateType.END_TURN } => gameStateMachine.StatesProvider.MovingState,
+        _ => gameStateMachine.GetClientState(status.CurrentState),
+    };
+}

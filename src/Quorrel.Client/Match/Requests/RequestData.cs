@@ -1,0 +1,10 @@
+using Quorrel.Domain.Models;
+
+namespace Quorrel.Application.ServerRequests;
+
+public readonly record struct MoveRequestData(int[] DiceValues, IPawnId PawnId);
+
+/// <param name="Token">The token of the chosen room.</param>
+public readonly record struct PlayGameRequestData(string Token, Match.GameMode Mode);
+
+public readonly record struct CreatePrivateMatchRequestData(string Special, string[] Modifiers, bool VoiceIP);

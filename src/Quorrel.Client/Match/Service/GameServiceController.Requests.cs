@@ -1,0 +1,105 @@
+using Quorrel.Application.DataProviders;
+using Quorrel.Application.ServerRequests;
+
+namespace Quorrel.Match;
+
+public sealed partial class GameServiceController
+{
+    private readonly IStepProvider stepProvider = ActiveContainer.Get<IStepProvider>();
+
+    public void RequestPlayGame(PlayGameRequestData data, Action<IPlayGameStatusResult> onAnswer) => SendRequest(
+        "room.play",
+        new WireObject { ["mode"] = GameModeHelper.GetModeExtensionRequest(data.Mode), ["QUORREL_ROOM_TOKEN"] = data.Token },
+        result => onAnswer(new VevodizivPlayGameAdapter(result)));
+
+    public void RequestCreatePrivateMatch(
+        CreatePrivateMatchRequestData data, Action<ICreatePrivateMatchResult> onAnswer, Action<Exception> onNoAnswer) => SendRequest(
+        "room.createPrivateMatch",
+        new WireObject { ["special"] = data.Special, ["modifiers"] = data.Modifiers, ["voiceIP"] = data.VoiceIP },
+        result => Adapt(() => new VevodizivCreatePrivateMatchAdapter(result), onAnswer, onNoAnswer));
+
+    public void RequestJoinPrivateMatch(string code, Action<IJoinPrivateMatchResult> onAnswer, Action<Exception> onNoAnswer) => SendRequest(
+        "room.joinPrivateMatch",
+        new WireObject { ["id"] = code },
+        result => Adapt(() => new VevodizivJoinPrivateMatchAdapter(result), onAnswer, onNoAnswer));
+
+    public void RequestStartPrivateMatch(Action<IStartPrivateMatchResult> onAnswer) =>
+        SendRoomRequest("game.startPrivateMatch", new WireObject(), result => onAnswer(new VevodizivStartPrivateMatchAdapter(result)));
+
+    public void RequestChangePartner(long korvaneId, Action<IChangePartnerResult> onAnswer) =>
+        SendRoomRequest("game.partner", new WireObject { ["id"] = korvaneId }, result => onAnswer(new VevodizivChangePartnerAdapter(result)));
+
+    public void RequestPlayerCountByGameMode(Action<IPlayerCountByGameModeResult> onAnswer) =>
+        SendRequest("room.getPlayerCountByGameMode", new WireObject(), result => onAnswer(new VevodizivPlayerCountByGameModeAdapter(result)));
+
+    public void RequestRolledDice(Action<IRolledDiceResult> onAnswer) =>
+        SendRoomRequest("quorrel.rolledDice", new WireObject(), result => onAnswer(new VevodizivRolledDiceAdapter(result)));
+
+    public void RequestAcceptDice(int diceIndex, Action<IAcceptDiceStatusResult> onAnswer) => SendRoomRequest(
+        "quorrel.acceptDice", new WireObject { ["diceIndex"] = diceIndex }, result => onAnswer(new VevodizivAcceptDiceAdapter(result)));
+
+    public void RequestMove(MoveRequestData data, Action<IMoveStatusResult> onAnswer) => SendRoomRequest(
+        "quorrel.move",
+        new WireObject { ["diceValues"] = data.DiceValues, ["zone"] = data.PawnId.Zone, ["pawnId"] = data.PawnId.Id },
+        result => onAnswer(new VevodizivMoveAdapter(result)));
+
+    public void RequestEndTurn(Action<IEndTurnStatusResult> onAnswer) =>
+        SendRoomRequest("quorrel.endTurn", new WireObject(), result => onAnswer(new VevodizivEndTurnAdapter(result)));
+
+    public void RequestManualAbsent(bool isAbsent, Action<IManualAbsentResult> onAnswer) => SendRoomRequestWithoutStep(
+        "game.manualAbsent", new WireObject { ["manualAbsent"] = isAbsent }, result => onAnswer(new VevodizivManualAbsentAdapter(result)));
+
+    public void RequestExitGame(bool notPlaying, Action<IExitGameStatusResult> onAnswer)
+    {
+        // TODO(ads-analytics): log "request_exit_game" with the integer parameter "notPlaying" (1 or 0) through IOnlineSystemAnalytics
+        SendRequest("room.lobby", new WireObject { ["notPlaying"] = notPlaying }, result => onAnswer(new VevodizivExitGameAdapter(result)));
+    }
+
+    public void RequestAcceptWin(bool accept, Action<IAcceptWinResult> onAnswer) =>
+        SendRoomRequest("game.acceptWin", new WireObject { ["accept"] = accept }, result => onAnswer(new VevodizivAcceptWinAdapter(result)));
+
+    public void RequestAcceptDefeat(bool accept, Action<IAcceptDefeatResult> onAnswer) => SendRoomRequest(
+        "game.acceptDefeat", new WireObject { ["accept"] = accept }, result => onAnswer(new VevodizivAcceptDefeatAdapter(result)));
+
+    public void RequestDestroyRookie(Action<IDestroyRookieResult> onAnswer) =>
+        SendRoomRequest("quorrel.destroyRookie", new WireObject(), result => onAnswer(new VevodizivDestroyRookieAdapter(result)));
+
+    public void RequestFinishRookie(Action<IFinishRookieResult> onAnswer) =>
+        SendRoomRequest("quorrel.finishRookie", new WireObject(), result => onAnswer(new VevodizivFinishRookieAdapter(result)));
+
+    protected override void SendRequest(string cmd, WireObject parameters, Action<IAsyncExtensionRequestResult> response)
+    {
+        base.SendRequest(cmd, parameters, response);
+        VevodizivLogger.Vevodiziv.Info("Sent {0} request", cmd);
+    }
+
+    protected override void SendRoomRequest(string cmd, WireObject parameters, Action<IAsyncExtensionRequestResult> response)
+    {
+        parameters["sp"] = stepProvider.Step;
+        base.SendRoomRequest(cmd, parameters, response);
+        VevodizivLogger.Vevodiziv.Info("Sent {0} room request", cmd);
+    }
+
+    protected override void SendRoomRequestWithoutStep(string cmd, WireObject parameters, Action<IAsyncExtensionRequestResult> response)
+    {
+        base.SendRoomRequestWithoutStep(cmd, parameters, response);
+        VevodizivLogger.Vevodiziv.Info("Sent {0} room request without step", cmd);
+    }
+
+    /// <summary>A time-out is handled inside the transport, far from the caller, so the adapter's failure has to be carried back.</summary>
+    private static void Adapt<TResult>(Func<TResult> adapt, Action<TResult> onAnswer, Action<Exception> onNoAnswer)
+    {
+        TResult result;
+        try
+        {
+            result = adapt();
+        }
+        catch (InvalidParametersException failure)
+        {
+            onNoAnswer(failure);
+            return;
+        }
+
+        onAnswer(result);
+    }
+}

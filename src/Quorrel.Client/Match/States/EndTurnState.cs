@@ -1,0 +1,98 @@
+using Quorrel.Application.DataProviders;
+using Quorrel.Application.ServerRequests;
+using Quorrel.Domain.Models;
+using Quorrel.Domain.Models.Enums;
+using Quorrel.Domain.Signals.Game;
+using Quorrel.Domain.Signals.RoomVars;
+using Quorrel.Domain.StateMachines.Game.Signals;
+using Quorrel.GameFramework.Pawns.Signals;
+using Quorrel.MatchView;
+
+namespace Quorrel.Match;
+
+/// <summary>Closes a turn, playing the penalty first when it ended on a third double or six.</summary>
+public sealed class EndTurnState : GameState<EndTurnData>
+{
+    private readonly IPlayersProvider playersProvider = ActiveContainer.Get<IPlayersProvider>();
+    private readonly IStatusProvider statusProvider = ActiveContainer.Get<IStatusProvider>();
+    private readonly IAcceptDiceRequest acceptDiceRequest = ActiveContainer.Get<IAcceptDiceRequest>();
+    private readonly IEndTurnRequest endTurnRequest = ActiveContainer.Get<IEndTurnRequest>();
+    private readonly IGameModeLoader gameModeLoader = ActiveContainer.Get<IGameModeLoader>();
+    private readonly OnDemandServiceBridge<IBoardMessagesService> boardMessages = new();
+    private readonly OnDemandServiceBridge<IPawnsPositionSync> pawnsPositionSync = new();
+    private readonly SignalSubscriptions signals = new();
+
+    public override async FrameTask Execute()
+    {
+        _ = BeginRun();
+        Log.Warning("ENTER LOCAL END TURN---------->");
+        ResolveMaxDices();
+        signals.Add<StatusChangeSignal>(_ => EndTurn(isLocal: true));
+        await endTurnRequest.SendAsync(true);
+        acceptDiceRequest.Reset();
+    }
+
+    public override void Finish()
+    {
+        signals.Clear();
+        base.Finish();
+    }
+
+    public override void Dispose() => signals.Clear();
+
+    protected override FrameTask Replay(IGameStatus status)
+    {
+        Log.Warning("ENTER REMOTE END TURN---------->");
+        ForceInstantCompletion();
+        ResolveMaxDices();
+        EndTurn(isLocal: false);
+        return FrameTask.Completed;
+    }
+
+    private void EndTurn(bool isLocal)
+    {
+        signals.Clear();
+        SignalBus.Publish(new EndedTurnSignal { IsLocalTurn = isLocal });
+        SignalBus.Publish(new SyncServerSignal());
+        pawnsPositionSync.Service.RepositionAllPawns();
+    }
+
+    private void ResolveMaxDices()
+    {
+        if (statusProvider.Status is not { EndTurnReason: EndTurnReason.MAX_DICES_RULE } status)
+        {
+            return;
+        }
+
+        Log.Warning("Rolled Max doubles");
+        if (status.LastMovement is null)
+        {
+            Log.Warning("Trying to access to a null reference");
+        }
+        else if (status.LastMovement.KilledPawn is not null)
+        {
+            KillPawnByMaxDoubles(status, status.LastMovement);
+        }
+    }
+
+    private void KillPawnByMaxDoubles(IGameStatus status, ILastMovement penalty)
+    {
+        // By the time a late replay gets here, the player on turn is already the next one.
+        var zone = penalty.Pawn?.PawnId.Zone ?? playersProvider.GetCurrentPlayerPlaying()!.Zone;
+        var pawn = status.GetLastPawnFromZone(zone)!;
+        if (penalty.GetLastMovementByPawn() is { } movement && movement.HasSideEffect(MovementSideEffect.REMOVE_BRIDGE))
+        {
+            var bridge = movement.FromSquare;
+            SignalBus.Publish(new BridgeSignal
+            {
+                MovedPawn = pawn.PawnId,
+                PawnsInBridge = bridge.Pawns,
+                BridgeSquare = new SquareId(bridge.SquareId.Zone, bridge.SquareId.ZonePosition),
+            });
+        }
+
+        SignalBus.Publish(new DiePawnSignal { Pawn = pawn.PawnId, To = pawn.SquareId });
+        var isLudo = gameModeLoader.SelectedGameMode == GameMode.Ludo;
+        boardMessages.Service.Trigger(isLudo ? IBoardMessagesService.MessageType.MaxSix : IBoardMessagesService.MessageType.MaxDoubles, zone);
+    }
+}

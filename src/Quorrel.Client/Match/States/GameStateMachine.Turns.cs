@@ -1,0 +1,200 @@
+using Quorrel.Application.DataProviders;
+using Quorrel.Domain.Models;
+using Quorrel.Domain.Models.Enums;
+using Quorrel.Domain.Signals.Game;
+using Quorrel.Domain.Signals.RoomVars;
+using Quorrel.Domain.StateMachines.Game.Signals;
+using Quorrel.MatchView;
+
+namespace Quorrel.Match;
+
+public sealed partial class GameStateMachine
+{
+    /// <summary>More statuses than this without any of them being played means that the client is stuck.</summary>
+    private const int MaxStatusesWithoutActivity = 6;
+
+    private readonly IDiceIndexProvider diceIndexProvider = ActiveContainer.Get<IDiceIndexProvider>();
+    private readonly ISelectedPawnProvider selectedPawnProvider = ActiveContainer.Get<ISelectedPawnProvider>();
+    private readonly IAvailableMovementsProvider availableMovements = ActiveContainer.Get<IAvailableMovementsProvider>();
+    private readonly IAutoMoveProvider autoMoveProvider = ActiveContainer.Get<IAutoMoveProvider>();
+    private readonly IGameModeLoader gameModeLoader = ActiveContainer.Get<IGameModeLoader>();
+    private readonly OnDemandServiceBridge<IBoardMessagesService> boardMessages = new();
+    private bool rolledDoubles;
+    private bool usedReRollInTurn;
+    private int statusesWithoutActivity;
+
+    private bool ReRollActive
+    {
+        get => States.SelectingPawnState.Data.ReRollActive;
+        set => States.SelectingPawnState.Data.ReRollActive = value;
+    }
+
+    private bool AutoRoll
+    {
+        set => States.RollingDiceState.Data.AutoRoll = value;
+    }
+
+    private void ListenToTurns() => signals
+        .Add<SyncServerSignal>(_ => Update())
+        .Add<NoSelectablePawnsSignal>(_ => OnNoSelectablePawns())
+        .Add<StartedTurnSignal>(_ => OnStartedTurn())
+        .Add<NoMoreMovementsAfterMoveSignal>(_ => ForgetMovements())
+        .Add<RolledNonDoublesSignal>(_ => rolledDoubles = false)
+        .Add<RejectedDiceSignal>(_ => OnReRoll())
+        .Add<SelectedPawnSignal>(OnSelectedPawn)
+        .Add<FinishedDiceAnimationSignal>(OnFinishedDiceAnimation)
+        .Add<ChangeToOtherMovementSelectionSignal>(OnChangeToOtherMovementSelection)
+        .Add<SelectedDiceFinishSignal>(_ => Update())
+        .Add<RolledDoublesSignal>(signal => rolledDoubles = signal.RolledDoubles)
+        .Add<LocalDiceResultFormattedSignal>(OnLocalDiceResultFormatted)
+        .Add<ReRollDecisionTakenSignal>(OnReRollDecisionReceived)
+        .Add<ActivityDetectedSignal>(_ => statusesWithoutActivity = 0);
+
+    private void FollowStatuses()
+    {
+        statusSubscription.Clear();
+        statusSubscription.Add<StatusChangeSignal>(signal => OnStatusChanged(signal.Status));
+    }
+
+    private void OnStatusChanged(IGameStatus status)
+    {
+        if (++statusesWithoutActivity > MaxStatusesWithoutActivity && status.CurrentState == GameStateType.END_TURN)
+        {
+            Log.Warning("[StateMachine] Detected to much inactivity -> {0}", statusesWithoutActivity);
+            LoadRecoveredConnectionScene();
+        }
+        else if (status.CurrentState == GameStateType.FINISH)
+        {
+            ResetData();
+        }
+
+        // The switch clears the flag while the replay is still running; it is the replay that hands the turn back.
+        else if (IsLocalTurn && IsRollingAgain(status) && !autoMoveDataTransport.IsInAutoMove && Current is not AutoMoveState)
+        {
+            AutoRoll = false;
+            Update();
+        }
+    }
+
+    private void OnStartedTurn()
+    {
+        rolledDoubles = false;
+        ReRollActive = true;
+        if (!IsLocalTurn)
+        {
+            return;
+        }
+
+        if (autoMoveProvider.AutoMove && autoMoveProvider.AutoMovePlayerZone == playerStatusProvider.GetLocalPlayerZone())
+        {
+            autoMoveActivation.ChangeToAutoMoveState().Forget();
+        }
+        else
+        {
+            playersProvider.ClearCurrentDiceRoll();
+            Update();
+        }
+    }
+
+    private void OnLocalDiceResultFormatted(LocalDiceResultFormattedSignal signal) =>
+        States.SelectingPawnState.Data.DiceRollToMovement = availableMovements.GetMovementsFromDiceIndex(signal.IsReRoll ? 1 : 0);
+
+    private void OnFinishedDiceAnimation(FinishedDiceAnimationSignal signal)
+    {
+        if (rolledDoubles && !ReRollActive)
+        {
+            ShowMessageToRemoveBridge();
+        }
+
+        if (signal.IsLocal && Current is not (AutoMoveState or SelectingPawnState))
+        {
+            Update(SelectionState.SelectingPawn);
+        }
+    }
+
+    private void OnSelectedPawn(SelectedPawnSignal signal)
+    {
+        if (autoMoveDataTransport.IsInAutoMove || Current is LostConnectionState or RecoveredConnectionState)
+        {
+            return;
+        }
+
+        ReRollActive = false;
+        selectedPawnProvider.PawnId = signal.PawnId;
+        selectedPawnProvider.Mandatory = signal.Mandatory;
+        Update(signal.Selected ? SelectionState.SelectingDice : SelectionState.SelectingPawn);
+    }
+
+    private void OnChangeToOtherMovementSelection(ChangeToOtherMovementSelectionSignal signal)
+    {
+        States.SetMovements(signal.DiceRollToMovement);
+        States.SelectingPawnState.Data.LastMovedPawn = signal.LastSelectedPawn;
+        if (signal.ToSelectingPawnState)
+        {
+            Update(SelectionState.SelectingPawn);
+        }
+        else
+        {
+            AutoRoll = true;
+            StartTurn().Forget();
+        }
+    }
+
+    private void OnNoSelectablePawns()
+    {
+        States.SelectingPawnState.Data.DiceRollToMovement = null;
+        States.SelectingDiceState.Data.DiceRollToMovement = null;
+        if (Status.CurrentState != GameStateType.END_TURN)
+        {
+            ReRollActive = !usedReRollInTurn;
+        }
+
+        Update();
+    }
+
+    private void OnReRoll()
+    {
+        usedReRollInTurn = true;
+        ReRollActive = false;
+        Update();
+    }
+
+    private void OnReRollDecisionReceived(ReRollDecisionTakenSignal signal)
+    {
+        if (autoMoveDataTransport.IsInAutoMove)
+        {
+            return;
+        }
+
+        ReRollActive = signal.RejectedReRoll;
+        if (signal.RejectedReRoll && rolledDoubles)
+        {
+            ShowMessageToRemoveBridge();
+        }
+    }
+
+    private void ShowMessageToRemoveBridge()
+    {
+        if (gameModeLoader.SelectedGameMode == GameMode.Vevodiziv
+            && availableMovements.GetMovementsFromDiceIndex(diceIndexProvider.DiceIndex) is { } movements
+            && movements.HasToRemoveBridge()
+            && movements.GetSelectablePawns().Count > 0)
+        {
+            boardMessages.Service.Trigger(IBoardMessagesService.MessageType.BreakBridge, position: -1);
+        }
+    }
+
+    private void ForgetMovements()
+    {
+        States.SetMovements(null);
+        States.SelectingPawnState.Data.LastMovedPawn = null;
+    }
+
+    private void ResetData()
+    {
+        States.SetMovements(null);
+        ReRollActive = false;
+        AutoRoll = false;
+        rolledDoubles = usedReRollInTurn = false;
+    }
+}

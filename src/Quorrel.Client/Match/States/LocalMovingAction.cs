@@ -1,0 +1,104 @@
+using Quorrel.Application.DataProviders;
+using Quorrel.Domain.Models;
+using Quorrel.Domain.Models.Enums;
+using Quorrel.Domain.Signals.Game;
+using Quorrel.Domain.Signals.UserVars;
+using Quorrel.Domain.StateMachines.Game.Signals;
+
+namespace Quorrel.Match;
+
+/// <summary>Shows the move that the player has chosen at once, and waits for the server's answer only when the pawn has arrived.</summary>
+public sealed class LocalMovingAction : MovingAction
+{
+    private readonly IDiceIndexProvider diceIndexProvider = ActiveContainer.Get<IDiceIndexProvider>();
+    private readonly IAvailableMovementsProvider availableMovements = ActiveContainer.Get<IAvailableMovementsProvider>();
+    private readonly ICurrentDiceRollToMovementProvider currentMovements = ActiveContainer.Get<ICurrentDiceRollToMovementProvider>();
+    private readonly ISelectedPawnProvider selectedPawnProvider = ActiveContainer.Get<ISelectedPawnProvider>();
+    private readonly SignalSubscriptions answers = new();
+    private readonly SignalSubscriptions signals = new();
+    private readonly CancellationScope waits = new();
+    private readonly MovingData data;
+    private bool isMoveAnswered;
+    private bool areMovementsUpdated;
+    private bool hasKillPlayed;
+    private bool hasKillerLanded;
+
+    public LocalMovingAction(MovingData data)
+    {
+        this.data = data;
+        answers.Add<SelectedDiceRequestMoveCompletedFinishSignal>(_ => isMoveAnswered = true);
+    }
+
+    public override void Execute(ILastMovement? lastMovement)
+    {
+        areMovementsUpdated = hasKillPlayed = hasKillerLanded = DisposedWhileWaitingForKill = false;
+        signals
+            .Add<CurrentMovementsChangeSignal>(_ => areMovementsUpdated = true)
+            .Add<KillAnimationCompletedSignal>(_ => hasKillPlayed = true)
+            .Add<FinishedMovementSignal>(signal => hasKillerLanded = !signal.HasKill);
+
+        if ((data.DiceRollToMovement ?? availableMovements.GetMovementsFromDiceIndex(diceIndexProvider.DiceIndex)) is not { } roll)
+        {
+            SignalBus.Publish(new ChangeToOtherMovementSelectionSignal { DiceRollToMovement = currentMovements.DiceRollToMovement });
+            return;
+        }
+
+        var pawn = selectedPawnProvider.PawnId;
+        if (roll.GetPossibleMovementsForPawn(pawn)?.Find(IsChosen) is not { } chosen)
+        {
+            return;
+        }
+
+        if (chosen.HasSideEffect(MovementSideEffect.BRIDGE))
+        {
+            // TODO(campaigns): ICampaignManagerService.KnockGameEventDecisionPoint("MAKE_BARRIER", null)
+        }
+
+        // Copies, because the offer is refreshed in place as soon as the server answers.
+        Show(new PawnId(pawn!.Id, pawn.Zone), chosen.Clone());
+    }
+
+    public override void Finish()
+    {
+        waits.Cancel();
+        signals.Clear();
+        base.Finish();
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        answers.Clear();
+    }
+
+    protected override void OnArrived(FinishedMovementSignal signal)
+    {
+        DisposedWhileWaitingForKill = signal.HasKill;
+        ChooseWhatFollows(new PawnId(signal.Pawn.PawnId.Id, signal.Pawn.PawnId.Zone), isKillAhead: signal.HasKill).Forget();
+    }
+
+    private bool IsChosen(IMovement movement) => movement.RollValues.SequenceEqual(diceIndexProvider.SelectedDiceValues);
+
+    private async FrameTask ChooseWhatFollows(IPawnId movedPawn, bool isKillAhead)
+    {
+        await FrameTask.WaitUntil(() => isMoveAnswered, waits.Token);
+        isMoveAnswered = false;
+
+        var remaining = currentMovements.DiceRollToMovement;
+        DisposedWhileMoreMovesAvailable = remaining is { MovementsByPawns.Count: > 0 };
+        if (!DisposedWhileMoreMovesAvailable)
+        {
+            SignalBus.Publish(new NoMoreMovementsAfterMoveSignal());
+            SignalBus.Publish(new SyncServerSignal());
+            return;
+        }
+
+        await FrameTask.WaitUntil(() => areMovementsUpdated && (!isKillAhead || (hasKillPlayed && hasKillerLanded)), waits.Token);
+        SignalBus.Publish(new ChangeToOtherMovementSelectionSignal
+        {
+            DiceRollToMovement = remaining,
+            ToSelectingPawnState = true,
+            LastSelectedPawn = movedPawn,
+        });
+    }
+}

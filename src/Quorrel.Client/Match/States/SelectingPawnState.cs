@@ -1,0 +1,105 @@
+using Quorrel.Application.DataProviders;
+using Quorrel.Application.ServerRequests;
+using Quorrel.Domain.Models;
+using Quorrel.Domain.Models.Enums;
+using Quorrel.Domain.Settings;
+using Quorrel.Domain.Signals.Game;
+using Quorrel.Missions;
+using Quorrel.Pawns;
+
+namespace Quorrel.Match;
+
+/// <summary>Offers the pawns that can move, accepts the roll once no re-roll is coming, and picks the pawn when there is no choice.</summary>
+public sealed class SelectingPawnState : GameState<SelectingPawnData>
+{
+    private readonly IAcceptDiceRequest acceptDiceRequest = ActiveContainer.Get<IAcceptDiceRequest>();
+    private readonly IDiceIndexProvider diceIndexProvider = ActiveContainer.Get<IDiceIndexProvider>();
+    private readonly IAvailableMovementsProvider availableMovements = ActiveContainer.Get<IAvailableMovementsProvider>();
+    private readonly IReRollStateProvider reRollState = ActiveContainer.Get<IReRollStateProvider>();
+    private readonly IPawnsProvider pawnsProvider = ActiveContainer.Get<IPawnsProvider>();
+    private readonly IStatusProvider statusProvider = ActiveContainer.Get<IStatusProvider>();
+    private readonly IPublishSelectablePawnsRule publishSelectablePawns = ActiveContainer.ResolveComponent<IPublishSelectablePawnsRule>();
+    private readonly IMandatoryRule mandatoryRule = ActiveContainer.ResolveComponent<IMandatoryRule>();
+    private readonly IDoubleDiceRule doubleDiceRule = ActiveContainer.ResolveComponent<IDoubleDiceRule>();
+    private readonly SignalSubscriptions signals = new();
+    private readonly CancellationScope waits = new();
+
+    /// <summary>Null until the player has answered the re-roll offer.</summary>
+    private bool? hasRejectedReRoll;
+
+    public SelectingPawnState() => signals.Add<ReRollDecisionTakenSignal>(signal => hasRejectedReRoll = signal.RejectedReRoll);
+
+    public override async FrameTask Execute()
+    {
+        _ = BeginRun();
+        hasRejectedReRoll = null;
+        var left = waits.Token;
+        var movements = Data.DiceRollToMovement ?? availableMovements.GetMovementsFromDiceIndex(diceIndexProvider.DiceIndex) ?? new DiceRollToMovement();
+        var selectablePawns = movements.GetSelectablePawns();
+        var isStuck = selectablePawns.Count == 0 && !doubleDiceRule.IsDoubles(movements.DiceRoll);
+        var mandatoryPawn = mandatoryRule.HasMandatoryMovement(movements, Data.LastMovedPawn) ? selectablePawns[0].PawnId : null;
+        var isTutorialStep = AnnounceTutorialStep();
+
+        SignalBus.Publish(new TriggerAtomSignal { Atom = "vantle.enterSelectingPawnState" });
+        if (mandatoryPawn is null)
+        {
+            publishSelectablePawns.Execute(selectablePawns, movements);
+        }
+
+        await FrameTask.WaitUntil(() => !reRollState.ActiveReRollTimer || hasRejectedReRoll is not null, left);
+        if (hasRejectedReRoll == false || reRollState.ActiveReRollTimer)
+        {
+            return;
+        }
+
+        await acceptDiceRequest.SendAsync(diceIndexProvider.DiceIndex);
+        left.ThrowIfCancellationRequested();
+        if (isStuck || statusProvider.Status!.EndTurnReason == EndTurnReason.MAX_DICES_RULE)
+        {
+            SignalBus.Publish(new MarkBothDiceUsedSignal());
+            SignalBus.Publish(new NoSelectablePawnsSignal());
+        }
+
+        if (mandatoryPawn is not null && !isTutorialStep)
+        {
+            await SelectMandatoryPawn(mandatoryPawn, left);
+        }
+    }
+
+    public override void Finish()
+    {
+        hasRejectedReRoll = null;
+        waits.Cancel();
+        base.Finish();
+    }
+
+    public override void Dispose()
+    {
+        Finish();
+        signals.Clear();
+    }
+
+    private async FrameTask SelectMandatoryPawn(IPawnId pawn, CancellationToken left)
+    {
+        SignalBus.Publish(new EndMovementSelectionSignal { IsMandatory = true });
+        SignalBus.Publish(new EnteredInMandatoryMovementSignal());
+        if (statusProvider.IsInState(GameStateType.MOVING))
+        {
+            await FrameTask.NextFrame(left);
+            SignalBus.Publish(new SelectedPawnSignal { PawnId = pawn, Selected = true, Mandatory = true });
+        }
+    }
+
+    /// <summary>In a position that the tutorial explains, the player has to make even a forced move by hand.</summary>
+    private bool AnnounceTutorialStep()
+    {
+        var isStep = QuorrelGameTutorialSettings.MovementSteps.Any(step => step.PawnState.All(pawn =>
+            pawnsProvider.IsPawnInSquare(pawn.PawnId.Zone, pawn.PawnId.UId, pawn.Square.Zone, pawn.Square.Position)));
+        if (isStep)
+        {
+            SignalBus.Publish(new TriggerAtomSignal { Atom = "vantle.showSelectablePawn" });
+        }
+
+        return isStep;
+    }
+}

@@ -1,0 +1,9 @@
+namespace Quorrel.MatchView;
+
+// TODO(match-view): the countdown ring
+public class CountdownTimerView : Actor
+{
+    public void StopTimer() { }
+
+    protected virtual void OnFinished() { }
+}
