@@ -1,5 +1,6 @@
 using System.Collections;
 using Korvane.SDK.Versioning;
+using Quorrel.Content.Fx;
 
 namespace Quorrel.Content.Data;
 
@@ -31,7 +32,7 @@ internal sealed class ProjectSettingsContent : IContentModule
         environmentSettings = new EnvironmentSettingsRuntime(AppRuntime.IsDevelopmentBuild ? BuildType.Develop : BuildType.Release),
         logSettings = new LogSettings { LogCategories = new CommonLogCatProvider().GetCategories() },
         // TODO(legacy-ui): set the two spinner templates.
-        resourceSettings = new ResourceSettings(),
+        resourceSettings = new ResourceSettings { DefaultUIAudioPreset = SoundContent.DefaultUIPreset() },
         prefsPassPhrase = GameContent.PrefsPassPhrase,
         supportAddress = "support@quorrel.example",
     };

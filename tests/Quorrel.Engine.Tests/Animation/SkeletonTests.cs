@@ -1,0 +1,50 @@
+namespace Quorrel.Engine.Tests;
+
+public class SkeletonTests
+{
+    private static SkeletonRenderer NewFigure() => new SceneObject().Add(new SkeletonRenderer(new SkeletonBuilder("Figure", 10)
+        .Part("body", Sprite.White)
+        .Part("hat", null, parent: "body", y: 10)
+        .Skin("hatted", ("hat", Sprite.White))
+        .Animation("Fall", fall => fall.Rotate("body", (0, 0), (0.5f, 90)).Event(0, "slip").Event(0.5f, "land"))
+        .Animation("Idle", idle => idle.Lasting(0.25f))
+        .Build()));
+
+    [GameFact]
+    public void Bones_carry_their_children_and_the_bounds_follow_pose_and_skin()
+    {
+        using var engine = new TestEngine();
+        var figure = NewFigure();
+        Assert.Equal(1, figure.Bounds.Size.Y, 0.01f);
+        figure.Skeleton.SetSkin("hatted");
+        Assert.Equal(11, figure.Bounds.Size.Y, 0.01f);
+
+        figure.Tracks.Play("Fall");
+        engine.Run(1);
+        Assert.Equal(-10.5f, figure.Bounds.Min.X, 0.01f);
+
+        figure.Tracks.PlayEmpty(0.2f);
+        engine.Run(0.1);
+        Assert.InRange(figure.Skeleton.PositionOf("hat").X, -9, -1);
+        engine.Run(0.2);
+        Assert.Equal(new Vector2(0, 10), figure.Skeleton.PositionOf("hat"));
+    }
+
+    [GameFact]
+    public void A_replayed_animation_starts_over_and_the_queue_follows_its_completion()
+    {
+        using var engine = new TestEngine();
+        var tracks = NewFigure().Tracks;
+        var heard = new List<string>();
+        tracks.EventReached += (_, name) => heard.Add(name);
+        tracks.Completed += entry => heard.Add(entry.Animation.Name);
+
+        tracks.Play("Fall")!.Completed += _ => heard.Add("the replaced entry");
+        engine.Run(0.4);
+        tracks.Play("Fall");
+        tracks.Queue("Idle", loop: true, delay: 0.25f);
+        engine.Run(1.4);
+
+        Assert.Equal(["slip", "slip", "land", "Fall", "Idle", "Idle"], heard);
+    }
+}
