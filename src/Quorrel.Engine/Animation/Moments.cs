@@ -36,7 +36,8 @@ internal sealed class Moments<T>
                     lapStart += period;
                 }
 
-                var time = lapStart + items[index].Time;
+                // A play that stops on the very end of a loop has not begun the next.
+                var time = lapStart + (lapStart > 0 ? Math.Max(items[index].Time, -BeforeStart) : items[index].Time);
                 if (time > from)
                     return time <= to;
             }

@@ -1,5 +1,5 @@
 using Quorrel.Application.Shouter;
-using Quorrel.Content;
+using Quorrel.Client.Tests.Data;
 using Quorrel.Content.Fx;
 using Quorrel.Fx;
 
@@ -16,8 +16,7 @@ public class SoundTests
     private static TestEngine Start()
     {
         var engine = new TestEngine();
-        GameContent.Register();
-        new QuorrelSubsystemLoader().Load();
+        _ = new SettingsRig();
         Assert.True(Shouter.RegisterBank(new CommonShouterBankFromBundle(PackagedResources.Load<ShouterBankBundle>(SoundContent.BankPath))));
         return engine;
     }
