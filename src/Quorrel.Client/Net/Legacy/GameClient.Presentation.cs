@@ -1,8 +1,13 @@
+using Quorrel.Fx;
+using Quorrel.LegacyUI;
+
 namespace KorvaneLib;
 
 public partial class GameClient
 {
     private const string LoadingPopup = "PopupLoading";
+
+    private readonly Dictionary<CurrencyType, int> particlePools = [];
 
     public Action? OnPopupCurrencyAddedOpened { get; set; }
 
@@ -17,7 +22,8 @@ public partial class GameClient
         if (GameController.GetCurrentScene() is null)
             return;
         PopupCurrencyAddedNotify();
-        // TODO(fx): spawn one effect from the currency's pool in particlePools, when it has one.
+        if (particlePools.TryGetValue(type, out var pool))
+            ParticlesManagerStatic.Spawn(pool);
     }
 
     public void PopupCurrencyAddedNotify() => OnPopupCurrencyAddedOpened?.Invoke();
@@ -59,6 +65,12 @@ public partial class GameClient
 
     protected virtual void InitPools()
     {
-        // TODO(fx): fill particlePools for experience, coins and credits (size 5, at most 10, flags 1024).
+        // TODO(fx): author these three templates, each with a MoveParticles that does not destroy its particles.
+        particlePools[CurrencyType.Exp] = InitParticlePool("Particles/ParticlesExperience");
+        particlePools[CurrencyType.Coins] = InitParticlePool("Particles/ParticlesCoins");
+        particlePools[CurrencyType.Credits] = InitParticlePool("Particles/ParticlesCredits");
     }
+
+    private static int InitParticlePool(string path) =>
+        ParticlesManagerStatic.InitPool(path, initialSize: 5, maxSize: 10, SceneObjectPool.PoolBehaviorType.Persistent);
 }

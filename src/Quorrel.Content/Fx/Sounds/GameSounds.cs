@@ -15,7 +15,7 @@ internal static class GameSounds
         GameTap02 => Tap(84),
         PetLevelUp => Sparkle(7).Note(Pluck, 72, 0.3f, glide: 12),
         PlayerLevelUp => Fanfare([60, 64, 67, 72], [72, 76, 79], step: 0.1f),
-        TimeRunning => new SoundRecipe(0.35f, loopSeconds: 1).Note(Wood, 84, 0.07f).Note(Wood, 79, 0.07f, 0.5f),
+        TimeRunning => new SoundRecipe(0.5f, loopSeconds: 1).Run(Wood, [84, 79], 0.5f, 0.12f),
         Victory => Fanfare([67, 67, 67, 72, 67, 72], [64, 72, 76, 79], hold: 1.4f),
         Defeat => Lament([67, 64, 62], 60),
         CoinParticle => Coin(),
