@@ -62,10 +62,12 @@ internal static class Steps
         Step(target, seconds, ease, new() { tweenType = TwType.LocalRotate, targetRotation = new Vector3(0, 0, degrees) });
 
     public static SequenceStep Punch(Transform? target, float scale, float seconds) =>
-        Step(target, seconds, EaseKind.Linear, new() { tweenType = TwType.PunchScale, punch = new Vector3(scale, scale, 0), elasticity = 0.5f });
+        Step(target, seconds, EaseKind.Linear,
+            new() { tweenType = TwType.PunchScale, punch = new Vector3(scale, scale, 0), elasticity = 0.5f });
 
     public static SequenceStep Shake(Transform? target, float strength, float seconds) =>
-        Step(target, seconds, EaseKind.Linear, new() { tweenType = TwType.ShakePosition, strength = strength, vibrato = 20, snapping = false });
+        Step(target, seconds, EaseKind.Linear,
+            new() { tweenType = TwType.ShakePosition, strength = strength, vibrato = 20, snapping = false });
 
     /// <summary>Of a sprite renderer, a canvas image or a canvas group.</summary>
     public static SequenceStep Fade(Component target, float alpha, float seconds, EaseKind ease = Smooth) =>

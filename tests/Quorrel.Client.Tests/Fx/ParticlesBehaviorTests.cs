@@ -17,7 +17,10 @@ public class ParticlesBehaviorTests
         var completed = false;
         emitter.SceneObject.Add(new ParticlesBehavior
         {
-            parameters = new() { destinationObjectName = destination, moveSpeed = 1000, moveDuration = 1, duration = 1.5f, destroyOnFinish = true },
+            parameters = new()
+            {
+                destinationObjectName = destination, moveSpeed = 1000, moveDuration = 1, duration = 1.5f, destroyOnFinish = true,
+            },
             OnBehaviorCompleted = _ => completed = true,
         });
 

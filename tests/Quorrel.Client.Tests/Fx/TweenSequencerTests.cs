@@ -33,7 +33,8 @@ public class TweenSequencerTests
     {
         using var engine = new TestEngine();
         var view = new SceneObject();
-        var asset = Steps.Asset(new TweenData.SequenceStep { action = { tweenType = TweenData.TwType.Fade } }, Steps.Scale(null, 3, 0.2f).Relative());
+        var fadeOfATransform = new TweenData.SequenceStep { action = { tweenType = TweenData.TwType.Fade } };
+        var asset = Steps.Asset(fadeOfATransform, Steps.Scale(null, 3, 0.2f).Relative());
         var sequencer = TweenSequencer.BindAssetToSceneObject(view, asset);
 
         sequencer.Execute();

@@ -67,7 +67,8 @@ public abstract class SkeletonAnimationPlayerBase : Actor, IAnimationPlayer
             if (pair.Id is { } id)
                 animationAssetMap[id] = pair.Asset!;
             else
-                AnimationLogger.Skeleton.Error("Error: CreateMapFromAsset found a null AnimationID for SceneObject: {0}. Please check assets", Name);
+                AnimationLogger.Skeleton.Error(
+                    "Error: CreateMapFromAsset found a null AnimationID for SceneObject: {0}. Please check assets", Name);
         }
     }
 

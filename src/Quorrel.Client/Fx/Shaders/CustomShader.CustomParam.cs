@@ -78,7 +78,8 @@ public partial class CustomShader
         public void SetRangeVal(Vector3 value, bool checkForDirty = true) =>
             Set(ref values.Range, value, Vector3.DistanceSquared(value, RangeVal) < Tolerance, checkForDirty);
 
-        public void SetColorVal(Color value, bool checkForDirty = true) => Set(ref values.Color, value, IsNear(value, ColorVal), checkForDirty);
+        public void SetColorVal(Color value, bool checkForDirty = true) =>
+            Set(ref values.Color, value, IsNear(value, ColorVal), checkForDirty);
 
         public void SetTextureVal(Texture? value, bool checkForDirty = true) =>
             Set(ref values.Texture, value, ReferenceEquals(value, TextureVal), checkForDirty);
@@ -92,7 +93,8 @@ public partial class CustomShader
         public void SetVectorVal(Vector4 value, bool checkForDirty = true) =>
             Set(ref values.Vector, value, Vector4.DistanceSquared(value, VectorVal) < Tolerance, checkForDirty);
 
-        public void SetMatrixVal(Matrix4x4 value, bool checkForDirty = true) => Set(ref values.Matrix, value, value == MatrixVal, checkForDirty);
+        public void SetMatrixVal(Matrix4x4 value, bool checkForDirty = true) =>
+            Set(ref values.Matrix, value, value == MatrixVal, checkForDirty);
 
         public void SetComputeBufferVal(object? value, bool checkForDirty = true) =>
             Set(ref values.Buffer, value, ReferenceEquals(value, BufferVal), checkForDirty);

@@ -30,7 +30,8 @@ internal static class Foley
     public static SoundRecipe Rattle(float pitch, int knocks = 5) => new SoundRecipe(0.55f)
         .Repeat(knocks, (box, i) => box.Note(Wood, pitch + i % 2 * 3, 0.07f, i * 0.07f).Noise(1400, 900, 0.04f, i * 0.07f, 0.5f));
 
-    public static SoundRecipe Thud(float pitch = 50) => new SoundRecipe().Note(Drop, pitch, 0.25f, glide: -12).Noise(900, 250, 0.1f, gain: 0.6f);
+    public static SoundRecipe Thud(float pitch = 50) =>
+        new SoundRecipe().Note(Drop, pitch, 0.25f, glide: -12).Noise(900, 250, 0.1f, gain: 0.6f);
 
     public static SoundRecipe Sparkle(int notes, float root = 79) =>
         new SoundRecipe(0.5f).Repeat(notes, (rise, i) => rise.Note(Bell, Degree(i + 3, root - 7), 0.45f, i * 0.05f));

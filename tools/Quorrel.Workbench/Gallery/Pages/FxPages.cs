@@ -6,7 +6,8 @@ namespace Quorrel.Workbench;
 
 internal sealed class FxPages : IGalleryPages
 {
-    private static readonly (uint Face, uint Edge)[] Zones = [(0xF2484E, 0xB52434), (0x2F9BF5, 0x1763B8), (0xFFC233, 0xC98708), (0x35C46A, 0x178544)];
+    private static readonly (uint Face, uint Edge)[] Zones =
+        [(0xF2484E, 0xB52434), (0x2F9BF5, 0x1763B8), (0xFFC233, 0xC98708), (0x35C46A, 0x178544)];
 
     public IEnumerable<GalleryPage> Pages =>
     [
@@ -139,7 +140,11 @@ internal sealed class FxPages : IGalleryPages
         .Build();
 
     private static Sprite Shape(string pivot, string shape) => Sprite.FromSvg("shape",
-        $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 80 80" data-pivot="{pivot}"><g fill="#fff" stroke="#000" stroke-width="7">{shape}</g></svg>""");
+        $"""
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 80 80" data-pivot="{pivot}">
+          <g fill="#fff" stroke="#000" stroke-width="7">{shape}</g>
+        </svg>
+        """);
 
     private static SceneObject CanvasPanel(float x, float y)
     {

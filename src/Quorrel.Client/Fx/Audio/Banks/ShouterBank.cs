@@ -34,7 +34,8 @@ public abstract class ShouterBank
     public AudioSource? Shout(string key, Action? onFinished = null, float timeout = -1, bool fadeInOut = false, float volume = -1) =>
         Shout(key, RandomIndex(Lower(key)), onFinished, timeout, fadeInOut, volume);
 
-    public AudioSource? Shout(string key, int index, Action? onFinished = null, float timeout = -1, bool fadeInOut = false, float volume = -1) =>
+    public AudioSource? Shout(
+        string key, int index, Action? onFinished = null, float timeout = -1, bool fadeInOut = false, float volume = -1) =>
         WrapWithOnFinished(BankShout(Lower(key), index, fadeInOut, volume), onFinished, timeout);
 
     public AudioSource? ShoutLoop(string key, float volume = -1) => BankShoutLoop(Lower(key), volume);

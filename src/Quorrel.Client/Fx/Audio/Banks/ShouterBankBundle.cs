@@ -33,7 +33,7 @@ public abstract class ShouterBankBundle : SceneBehaviour
     public void DeserializeBank()
     {
         Fill(ShouterBank, shouterBankJson, value => value as string ?? "");
-        Fill(Flags, flagsJson, value => value is string text ? bool.TryParse(text, out var flag) && flag : value is true or (double and not 0d));
+        Fill(Flags, flagsJson, IsTrue);
     }
 
     public void SerializeBank()
@@ -45,6 +45,9 @@ public abstract class ShouterBankBundle : SceneBehaviour
     protected abstract string[] GetBankKeys();
 
     protected override void WhenDestroyed() => Unregister();
+
+    private static bool IsTrue(object? value) =>
+        value is string text ? bool.TryParse(text, out var flag) && flag : value is true or (double and not 0d);
 
     private static void Fill<TValue>(Dictionary<string, TValue> map, string json, Func<object?, TValue> convert)
     {
