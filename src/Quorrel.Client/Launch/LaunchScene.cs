@@ -1,5 +1,7 @@
 using System.Collections;
 using Korvane.SDK.Profiling.ScriptProfiler;
+using Korvane.SDK.Services.GameServer;
+using Quorrel.Support;
 using Quorrel.UI;
 
 namespace Quorrel.Launch;
@@ -64,10 +66,10 @@ public class LaunchScene : SceneBehaviour
         // These do their start-up work as they are created.
         ActiveContainer.Get<IServerSettingsManager>();
         ActiveContainer.Get<IUserSettingsManager>();
-        // TODO(support): ActiveContainer.Get<IDeepLinkingService>()
+        ActiveContainer.Get<IDeepLinkingService>();
         // TODO(support): ActiveContainer.Get<IDeepLinkProvider>()
         // TODO(campaigns): ActiveContainer.Get<ICampaignManagerService>()
-        // TODO(net): ActiveContainer.Get<IGameServerConnection>().Init(ProjectSettings.GetGameVersion())
+        ActiveContainer.Get<IGameServerConnection>().Init(ProjectSettings.GetGameVersion());
         // TODO(account): ActiveContainer.Get<IFacebookSigningService>()
     }
 

@@ -5,7 +5,6 @@ namespace Quorrel.Launch;
 public partial class GameController
 {
     /// <summary>What support needs to know about this game and device, for the foot of a mail.</summary>
-    // TODO(launch): the UID is the id that DeviceIdentification holds
     public static string GetDeviceInfo() => $"""
 
         GENERAL:
@@ -24,7 +23,7 @@ public partial class GameController
          - GPU Memory: {MachineInfo.GraphicsMemoryMegabytes}
          - CPU: {MachineInfo.ProcessorType} ({MachineInfo.ProcessorCount})
          - Model: {MachineInfo.Model} ({MachineInfo.DeviceName} - {MachineInfo.DeviceKind})
-         - UID: {MachineInfo.DeviceId}
+         - UID: {DeviceIdentification.DeviceId}
          - OS: {MachineInfo.OperatingSystem}
         """;
 }
