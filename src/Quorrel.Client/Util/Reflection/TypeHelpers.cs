@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Reflection;
+using System.Runtime.Loader;
 
 namespace Nimbrel.SDK.Reflect;
 
@@ -40,9 +41,10 @@ public static class TypeHelpers
     public static Attribute? GetAttributeDerived(Type type, Type attributeType) =>
         Attribute.GetCustomAttributes(type, inherit: true).FirstOrDefault(attributeType.IsInstanceOfType);
 
+    // Only this game's own load context: the types of another may be unloading, and touching them crashes the process.
     private static List<Type> Search(Type target) =>
     [
-        .. AppDomain.CurrentDomain.GetAssemblies()
+        .. AssemblyLoadContext.GetLoadContext(typeof(TypeHelpers).Assembly)!.Assemblies
             .Where(assembly => CanDeclare(assembly, target))
             .SelectMany(ReadableTypes)
             .Where(type => type is { IsClass: true, IsAbstract: false, ContainsGenericParameters: false } && target.IsAssignableFrom(type)),
