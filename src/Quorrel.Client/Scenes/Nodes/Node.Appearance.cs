@@ -12,6 +12,9 @@ public partial class Node
 
     private Vector3? defaultScale;
 
+    /// <summary>The legacy containers that take input, bottom first and top last.</summary>
+    protected internal static readonly List<WidgetContainer> openWidgetContainers = new(8);
+
     public Vector2 InitialPosition => InitialPosition3.XY();
 
     public Vector3 InitialPosition3 { get; private set; }
