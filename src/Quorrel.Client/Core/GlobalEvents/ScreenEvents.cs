@@ -1,6 +1,5 @@
 namespace KorvaneLib.Events;
 
-// TODO(ui): declare PopupEvent(Popup popup) : BaseEvent, with PopupOpenedEvent and PopupClosedEvent, in this namespace beside Popup
 // TODO(legacy-ui): declare NativeDialogEvent(NativeDialog dialog) : BaseEvent, with NativeDialogOpenedEvent and NativeDialogClosedEvent,
 // in this namespace beside NativeDialog
 
