@@ -8,4 +8,7 @@ public sealed class AdminMenuGameView
     public static string ValidateHost(string currentHost) => currentHost;
 
     public static int GetAddressablesMode() => 0;
+
+    /// <summary>The switch "admin.ui.longpressinfo": a long press on a legacy widget shows where it is.</summary>
+    public static bool ShouldShowWidgetInfoOnLongPress() => false;
 }

@@ -1,8 +1,5 @@
 namespace KorvaneLib.Events;
 
-// TODO(legacy-ui): declare NativeDialogEvent(NativeDialog dialog) : BaseEvent, with NativeDialogOpenedEvent and NativeDialogClosedEvent,
-// in this namespace beside NativeDialog
-
 public sealed class EnableStoreHourlyCoinsEvent : BaseEvent;
 
 public sealed class TouchStoreHourlyEvent : BaseEvent;

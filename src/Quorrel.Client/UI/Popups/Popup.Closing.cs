@@ -84,7 +84,7 @@ public partial class Popup
     }
 
     /// <summary>Whether the point lies outside every renderer of the popup; edges count as inside.</summary>
-    public virtual bool CheckOutside(Vector2 position)
+    public override bool CheckOutside(Vector2 position)
     {
         var bounds = this.GetMaxBounds([DimName]);
         var (min, max) = (bounds.Min, bounds.Max);
