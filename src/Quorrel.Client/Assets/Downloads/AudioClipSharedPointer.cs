@@ -1,8 +1,9 @@
 namespace Quorrel.Assets;
 
-// TODO(assets): the hash by which the loaded content is found.
-public sealed class AudioClipSharedPointer(AudioClip clip) : SharedPointer<AudioClip>(clip)
+public sealed class AudioClipSharedPointer(AudioClip clip, string hash) : SharedPointer<AudioClip>(clip), IHashSharedPointer
 {
+    public string Hash { get; } = hash;
+
     public override long GetSize() => 0;
 
     protected override void Destroy() => Data?.Destroy();

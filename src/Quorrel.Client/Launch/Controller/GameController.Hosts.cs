@@ -37,7 +37,7 @@ public partial class GameController
 
         KVLog.L(LogCat.Core, "Init Global Services for {0} [{1}]", ProjectSettings.GetEnvironmentLabel(), Clock.LocalNow);
         GlobalServicesStarted = true;
-        // TODO(assets): DownloadController.Instance.Initialize(SceneLoader.Active.Name)
+        DownloadController.Current?.Initialize(SceneLoader.Active.Name);
     }
 
     private void ReadEnvironment()

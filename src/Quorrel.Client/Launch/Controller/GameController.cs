@@ -60,7 +60,13 @@ public partial class GameController : PersistentSingleton<GameController, ShowIn
     {
         // TODO(rewards): subscribe to GiftController.Instance's OnGiftsReceived, OnGiftAccepted and OnGiftRejected with virtual methods of
         // those names. Each logs its name (KVLog.L, Gifts); the first also hands the list to GameClient and then to CurrentScene.
-        // TODO(assets): set DownloadController's MaxActiveDownloads, PurgeRate and MemCacheSize from the project's downloader settings
+        if (DownloadController.Current is { } downloads)
+        {
+            var settings = ProjectSettings.DownloaderSettings;
+            (downloads.MaxActiveDownloads, downloads.PurgeRate, downloads.MemCacheSize) =
+                (settings.MaxActiveDownloads, settings.PurgeRate, settings.MaxDownloadCacheSize);
+        }
+
         // TODO(friends): FriendListManager.SafeInit()
         NotifyTravelComplete("", CurrentScene?.BaseScene?.SceneName ?? "");
     }

@@ -15,6 +15,11 @@ public static class ScreenUtils
 {
     public static bool IsTabletDevice() => true;
 
+    public static SpriteAtlasQuality GetPlatformQuality() => SpriteHelpers.GetSpriteAtlasQuality();
+
+    /// <summary>The variant of the content server's pictures for this screen.</summary>
+    public static string CurrentScreenStaticResourcesPlatform() => GetPlatformQuality() == SpriteAtlasQuality.HD ? "tablethd" : "mobilehd";
+
     public static int GetLoadingScreenSizeMultiplier() => 1;
 
     public static Camera? GetCamera() => Camera.Main;

@@ -1,0 +1,3 @@
+namespace Quorrel.Assets;
+
+public sealed class UnkownFileTypeException(FileType fileType) : Exception($"Unknown root FileType: {fileType}");
