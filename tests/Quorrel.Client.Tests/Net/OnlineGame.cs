@@ -8,8 +8,14 @@ internal sealed class OnlineGame : IDisposable
 {
     /// <summary>Launches as far as an entry scene that does nothing.</summary>
     public OnlineGame(string? dataFolder = null)
+        : this(Game.Launch(new GameOptions { DataFolder = dataFolder }))
     {
-        Game = Game.Launch(new GameOptions { DataFolder = dataFolder });
+    }
+
+    /// <summary>Takes over a game that has been launched and has run no frame yet, such as a guest's.</summary>
+    public OnlineGame(Game game)
+    {
+        Game = game;
         Web = new ScriptedWeb(allowNetwork: true);
         ProjectSettings.IoCSettings.SubsystemLoaderClass = typeof(ScreenlessLoader).FullName!;
         SceneLoader.Register(ProjectSettings.ENTRY_SCENE_NAME, () => []);
@@ -82,7 +88,6 @@ internal sealed class OnlineGame : IDisposable
         {
             base.InjectConnectionService(builder);
             builder.Add<IConnectionIssueNotifier, RecordedNotices>(unique: false);
-            ZrPushSubsystemHelper.InitializeBucket(builder);
         }
     }
 

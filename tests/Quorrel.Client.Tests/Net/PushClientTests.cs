@@ -60,6 +60,7 @@ public class PushClientTests
 
         Assert.Equal((1, finalCode, attempts + 1), (reconnections, end!.Code, online.Web.CallsTo("/access").Count));
         online.Game.ExpectError("Websocket error");
+        online.Game.ExpectError("Disconnected from chat system!");
     }
 
     [Theory]

@@ -1,3 +1,6 @@
+using Quorrel.Chat;
+using Quorrel.Domain.Chat;
+
 namespace Quorrel.Launch;
 
 internal static class ChatBindings
@@ -12,11 +15,11 @@ internal static class ChatBindings
 
     public static void BindGameServices(BucketBuilder builder)
     {
-        // TODO(chat): bind IChatAnalyticsService to ChatAnalyticsService
+        builder.Add<IChatAnalyticsService, ChatAnalyticsService>();
     }
 
     public static void BindLobbyChat(BucketBuilder builder)
     {
-        // TODO(chat): bind ILobbyChatService to LobbyChatService
+        builder.Add<ILobbyChatService, LobbyChatService>();
     }
 }

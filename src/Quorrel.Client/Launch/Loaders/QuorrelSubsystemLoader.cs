@@ -1,3 +1,5 @@
+using Quorrel.Chat;
+using Quorrel.Domain.Chat;
 using Quorrel.Match;
 
 namespace Quorrel.Launch;
@@ -43,8 +45,8 @@ public class QuorrelSubsystemLoader : SubsystemLoader
         // TODO(friends): when IFeatureService.IsEnabled("friends.enabled"), ActiveContainer.Get<IFriendDataManagementService>()
         // TODO(ads-analytics): ActiveContainer.Get<IQuorrelAnalyticsService>()
         // TODO(pets): when IFeatureService.IsEnabled("pets.enabled"), ActiveContainer.Get<IPetsRxDataBase>().Build(false).Forget()
-        // TODO(chat): ActiveContainer.Get<IChatAnalyticsService>()
-        // TODO(chat): ActiveContainer.Get<ILobbyChatService>()
+        ActiveContainer.Get<IChatAnalyticsService>();
+        ActiveContainer.Get<ILobbyChatService>();
     }
 
     private static void BindGameServices(BucketBuilder builder)

@@ -1,3 +1,5 @@
+using Quorrel.Chat;
+
 namespace Quorrel.Launch;
 
 public class BaseLaunchService : ILaunchService
@@ -6,7 +8,7 @@ public class BaseLaunchService : ILaunchService
     {
         // TODO(ads-analytics): AdsServiceHelper.Initialize()
         // TODO(friends): FriendsFeatureHelper.Setup()
-        // TODO(chat): ZrChatServiceHelper.Setup()
+        ZrChatServiceHelper.Setup();
         onFinished?.Invoke();
     }
 

@@ -1,0 +1,14 @@
+namespace Quorrel.Backend.Chat;
+
+public sealed record ChatTag(string Id, string Label, string Color);
+
+public sealed record ChatRoomOffer(
+    string Id, string Title, string Subtitle, string Label, int RoomStatus, int LimitOfUsers, int Order, string ImageResource, string[] Tags);
+
+/// <summary>The lobby's chat rooms and their tags. The first room is the one every lobby joins.</summary>
+public sealed record ChatCatalogue(ChatTag[] Tags, ChatRoomOffer[] Rooms)
+{
+    public static ChatCatalogue Load() => Catalogue.Read<ChatCatalogue>("Chat/rooms.json");
+
+    public ChatRoomOffer Get(string id) => Rooms.FirstOrDefault(room => room.Id == id) ?? throw ApiException.NotFound("There is no such room.");
+}

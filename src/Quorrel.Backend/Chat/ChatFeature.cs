@@ -1,0 +1,195 @@
+using System.Text.Json;
+using Quorrel.Backend.Account;
+using Quorrel.Backend.Push;
+
+namespace Quorrel.Backend.Chat;
+
+/// <summary>
+/// The chat service of the lobby rooms: lists and history over REST, and joining, leaving and talking over the push socket. Every
+/// member of a room, the sender included, hears each join, leave and message of that room.
+/// </summary>
+internal sealed class ChatFeature(Database database, ChatMembers members, Accounts accounts, PushHub push, TimeProvider time)
+    : BackendFeature, IPushListener
+{
+    public const int MaxMessageLength = 500;
+    public const int MaxMetaEntries = 8;
+    public const int MaxMetaLength = 256;
+    private const int MaxPageSize = 250;
+    private const string JoinHandler = "chat.room_join";
+    private const string LeaveHandler = "chat.room_leave";
+    private const string MessageHandler = "chat.room_message";
+
+    private readonly ChatCatalogue catalogue = ChatCatalogue.Load();
+
+    public override void MapRoutes(Routes routes)
+    {
+        routes.Chat.MapGet("/rooms", () => catalogue.Rooms.Select(Describe));
+        routes.Chat.MapGet("/rooms/{id}", (string id) => Describe(catalogue.Get(id)));
+        routes.Chat.MapGet("/rooms/{id}/users", (string id, int? limit, string? next) =>
+            Page(members.Of(catalogue.Get(id).Id), limit, next, member => new { member.IdUser, member.Nickname }));
+        routes.Chat.MapGet("/rooms/{id}/messages", (string id, int? limit, string? next) => Messages(catalogue.Get(id).Id, limit, next));
+        routes.Chat.MapPost("/rooms/dynamic-info", (DynamicInfoRequest body) => body.RoomIds
+            .Where(id => catalogue.Rooms.Any(room => room.Id == id))
+            .Take(catalogue.Rooms.Length)
+            .Select(id => new { id, connectedUsers = members.Of(id).Count }));
+        routes.Chat.MapGet("/tags", () => catalogue.Tags);
+        routes.Chat.MapGet("/tags/{id}/rooms", (string id) => catalogue.Rooms.Where(room => room.Tags.Contains(id)).Select(room => room.Id));
+    }
+
+    public override void MapPushHandlers(PushHandlers handlers)
+    {
+        handlers.MapRequest<RoomRequest>(JoinHandler, Join);
+        handlers.MapNotice<RoomRequest>(LeaveHandler, (caller, request) => Leave(caller.AccountId, request.RoomUid));
+        handlers.MapNotice<MessageRequest>(MessageHandler, Post);
+    }
+
+    public void OnPushClosed(long accountId)
+    {
+        foreach (var room in members.LeaveAll(accountId))
+        {
+            Tell(room, LeaveHandler, RoomEvent.Leaved, new ChatMember(accountId, accounts.Find(accountId)?.Nickname ?? ""));
+        }
+    }
+
+    private object Join(Caller caller, RoomRequest request)
+    {
+        var room = catalogue.Get(request.RoomUid ?? "");
+        var member = new ChatMember(caller.AccountId, accounts.Get(caller.AccountId).Nickname);
+        if (members.Of(room.Id).Count >= room.LimitOfUsers && !members.IsIn(room.Id, caller.AccountId))
+        {
+            throw ApiException.Conflict("The room is full.");
+        }
+
+        if (members.Join(room.Id, member))
+        {
+            Tell(room.Id, JoinHandler, RoomEvent.Joined, member, except: caller.AccountId);
+        }
+
+        return EventBody(RoomEvent.Joined, member, room.Id);
+    }
+
+    private void Leave(long accountId, string? room)
+    {
+        if (room is not null && members.Leave(room, accountId) is { } left)
+        {
+            Tell(room, LeaveHandler, RoomEvent.Leaved, left);
+        }
+    }
+
+    private void Post(Caller caller, MessageRequest request)
+    {
+        // A notice gets no reply, so a refused message is simply not heard by anybody.
+        if (request.RoomUid is not { } room || !members.IsIn(room, caller.AccountId) || request.Message is not { Value: { } value } message
+            || value.Length > MaxMessageLength || string.IsNullOrWhiteSpace(value) || !IsSmall(message.Meta))
+        {
+            return;
+        }
+
+        var sender = members.Of(room).Find(member => member.IdUser == caller.AccountId)!;
+        var id = Guid.CreateVersion7(time.GetUtcNow()).ToString("N");
+        var sentAt = time.GetUtcNow();
+        var locale = Truncate(message.Locale ?? "", 8);
+        var meta = message.Meta is null ? null : JsonSerializer.Serialize(message.Meta);
+        database.Execute($"""
+            INSERT INTO chat_messages (id, room, account_id, nickname, value, locale, meta, sent_at)
+            VALUES ({id}, {room}, {sender.IdUser}, {sender.Nickname}, {value}, {locale}, {meta}, {sentAt})
+            """);
+
+        var body = new Dictionary<string, object?>
+        {
+            ["roomUid"] = room,
+            ["message"] = new Dictionary<string, object?>
+            {
+                ["id"] = id, ["value"] = value, ["locale"] = locale, ["meta"] = message.Meta, ["timestamp"] = sentAt,
+            },
+            ["user"] = User(sender, room),
+        };
+        foreach (var member in members.Of(room))
+        {
+            push.Send(member.IdUser, MessageHandler, body);
+        }
+    }
+
+    private object Messages(string room, int? limit, string? next)
+    {
+        var size = Math.Clamp(limit ?? MaxPageSize, 1, MaxPageSize);
+        var before = long.TryParse(next, out var seq) ? seq : long.MaxValue;
+        var rows = database.Query(
+            $"""
+            SELECT seq, id, account_id, nickname, value, locale, meta, sent_at FROM chat_messages
+            WHERE room = {room} AND seq < {before} ORDER BY seq DESC LIMIT {size + 1}
+            """,
+            row => (Seq: row.Long("seq"), Message: new Dictionary<string, object?>
+            {
+                ["idMessage"] = row.Text("id"),
+                ["userFrom"] = new { idUser = row.Long("account_id"), nickname = row.Text("nickname") },
+                ["idRoom"] = room,
+                ["value"] = row.Text("value"),
+                ["locale"] = row.Text("locale"),
+                ["meta"] = row.TextOrNull("meta"),
+                ["timestamp"] = row.Instant("sent_at"),
+            }));
+        return new
+        {
+            results = rows.Take(size).Select(row => row.Message),
+            nextPageToken = rows.Count > size ? rows[size - 1].Seq.ToString(System.Globalization.CultureInfo.InvariantCulture) : null,
+        };
+    }
+
+    private static object Page<T>(List<T> items, int? limit, string? next, Func<T, object> describe)
+    {
+        var size = Math.Clamp(limit ?? MaxPageSize, 1, MaxPageSize);
+        var start = Math.Max(0, int.TryParse(next, out var offset) ? offset : 0);
+        return new
+        {
+            results = items.Skip(start).Take(size).Select(describe),
+            nextPageToken = start + size < items.Count ? (start + size).ToString(System.Globalization.CultureInfo.InvariantCulture) : null,
+        };
+    }
+
+    private object Describe(ChatRoomOffer room) => new
+    {
+        room.Id,
+        room.Title,
+        room.Subtitle,
+        room.Label,
+        room.RoomStatus,
+        connectedUsers = members.Of(room.Id).Count,
+        room.LimitOfUsers,
+        room.Order,
+        room.ImageResource,
+        tags = catalogue.Tags.Where(tag => room.Tags.Contains(tag.Id)),
+    };
+
+    private void Tell(string room, string handler, RoomEvent kind, ChatMember who, long? except = null)
+    {
+        var body = EventBody(kind, who, room);
+        foreach (var member in members.Of(room).Where(member => member.IdUser != except))
+        {
+            push.Send(member.IdUser, handler, body);
+        }
+    }
+
+    private static object EventBody(RoomEvent kind, ChatMember who, string room) => new { @event = kind, user = User(who, room) };
+
+    private static object User(ChatMember who, string room) => new { who.IdUser, idVideoGame = 1, who.Nickname, roomUid = room };
+
+    private static bool IsSmall(Dictionary<string, string?>? meta) =>
+        meta is null || (meta.Count <= MaxMetaEntries && meta.All(entry => entry.Key.Length <= MaxMetaLength && (entry.Value?.Length ?? 0) <= MaxMetaLength));
+
+    private static string Truncate(string text, int length) => text.Length <= length ? text : text[..length];
+
+    private enum RoomEvent
+    {
+        Joined,
+        Leaved,
+    }
+
+    private sealed record RoomRequest(string? RoomUid = null);
+
+    private sealed record MessageRequest(string? RoomUid = null, ChatMessageBody? Message = null);
+
+    private sealed record ChatMessageBody(string? Value = null, string? Locale = null, Dictionary<string, string?>? Meta = null);
+
+    private sealed record DynamicInfoRequest(string[] RoomIds);
+}

@@ -1,0 +1,173 @@
+using Quorrel.Application.Signals;
+using Quorrel.Chat;
+
+namespace Quorrel.Domain.Chat;
+
+/// <summary>Joins the lobby room at every lobby entry, with retries, leaves it at every exit, and keeps the room's last entries.</summary>
+public sealed class LobbyChatService : ILobbyChatService
+{
+    private const int HistorySize = 100;
+    private const int JoinAttempts = 10;
+    private const float SecondsBetweenAttempts = 5;
+
+    private readonly IZrChatService chatService;
+    private readonly SignalToken enterLobbyToken;
+    private readonly SignalToken leaveLobbyToken;
+    private LocalHistory? history;
+    private CancellationTokenSource? cancellationTokenSource;
+
+    [InjectionPoint]
+    public LobbyChatService(ServiceBridge<IZrChatService> chatService, ServiceBridge<ISignalBus> signalBus)
+    {
+        this.chatService = chatService.Service;
+        enterLobbyToken = signalBus.Service.Subscribe<LobbyEnterSignal>(OnEnterLobby);
+        leaveLobbyToken = signalBus.Service.Subscribe<LobbyLeaveSignal>(OnLeaveLobby);
+        this.chatService.OnServiceConnect.AddListener(OnChatConnect);
+
+        // This service is made after the first settings sync, which a fast chat service can beat to its first connect.
+        if (this.chatService.IsReady)
+        {
+            OnChatConnect(this.chatService.GetRooms(), []);
+        }
+    }
+
+    public bool IsConnected { get; private set; }
+
+    public ZrChatRoom? DefaultChatRoom { get; private set; }
+
+    public IEnumerable<LocalHistoryEntry>? History => history?.History;
+
+    private CancellationToken Token => (cancellationTokenSource ??= new CancellationTokenSource()).Token;
+
+    private bool IsJoinedToRoom => IsConnected && DefaultChatRoom is not null;
+
+    private void OnChatConnect(IEnumerable<ZrChatRoom> rooms, IEnumerable<TagDto> tags)
+    {
+        VevodizivLogger.Vevodiziv.Info()("LobbyChatService: Successfully connected to chat system");
+        DefaultChatRoom = rooms.FirstOrDefault();
+        chatService.OnServiceConnect.RemoveListener(OnChatConnect);
+        if (DefaultChatRoom is { } room)
+        {
+            history = new LocalHistory(room, HistorySize);
+        }
+        else
+        {
+            VevodizivLogger.Vevodiziv.Error()("LobbyChatService: Specified lobby chat room id is not valid");
+        }
+
+        IsConnected = true;
+    }
+
+    private void OnEnterLobby(LobbyEnterSignal signal) => OnEnterLobbyTask().Forget();
+
+    private void OnLeaveLobby(LobbyLeaveSignal signal) => OnLeaveLobbyTask().Forget();
+
+    private async FrameTask OnEnterLobbyTask()
+    {
+        CancelLastRequestToken();
+        var token = Token;
+        try
+        {
+            if (!await EnsureRoomAvailable(token))
+            {
+                return;
+            }
+
+            var result = await JoinRoom(JoinAttempts, token);
+            history?.Join(result);
+            LogJoinMessages(result);
+        }
+        catch (OperationCanceledException) when (token.IsCancellationRequested)
+        {
+            // A newer lobby entry or exit has taken over.
+        }
+    }
+
+    private async FrameTask OnLeaveLobbyTask()
+    {
+        CancelLastRequestToken();
+        if (!IsJoinedToRoom)
+        {
+            return;
+        }
+
+        history?.Leave();
+        var token = Token;
+        try
+        {
+            LogLeaveMessages(await LeaveRoom(token));
+        }
+        catch (OperationCanceledException) when (token.IsCancellationRequested)
+        {
+        }
+    }
+
+    private async FrameTask<bool> EnsureRoomAvailable(CancellationToken token)
+    {
+        await FrameTask.WaitUntil(() => IsConnected, token);
+        if (DefaultChatRoom is null)
+        {
+            VevodizivLogger.Vevodiziv.Error()("Specified lobby chat room is unavailable.");
+        }
+
+        return DefaultChatRoom is not null;
+    }
+
+    private async FrameTask<ZrChatOperationResult> JoinRoom(int attempts, CancellationToken token)
+    {
+        var room = DefaultChatRoom!;
+        await FrameTask.WaitWhile(() => room.JoinStatus == ZrChatRoom.UserStatus.Disconnecting, token);
+        var result = await room.Join().WithCancellation(token);
+        var retries = attempts;
+        while (!result.Success)
+        {
+            if (--retries < 1)
+            {
+                break;
+            }
+
+            await FrameTask.DelaySeconds(SecondsBetweenAttempts, token);
+            result = await room.Join().WithCancellation(token);
+        }
+
+        return result;
+    }
+
+    private async FrameTask<ZrChatOperationResult> LeaveRoom(CancellationToken token)
+    {
+        var room = DefaultChatRoom!;
+        await FrameTask.WaitWhile(() => room.JoinStatus == ZrChatRoom.UserStatus.Joining, token);
+        return await room.Leave().WithCancellation(token);
+    }
+
+    private void CancelLastRequestToken()
+    {
+        cancellationTokenSource?.Cancel();
+        cancellationTokenSource?.Dispose();
+        cancellationTokenSource = null;
+    }
+
+    private void LogJoinMessages(ZrChatOperationResult result)
+    {
+        if (result.Success)
+        {
+            VevodizivLogger.Vevodiziv.Info()("LobbyChatService: Successfully joined lobby chat room!");
+        }
+        else
+        {
+            VevodizivLogger.Vevodiziv.Error()("Unable to join chatroom id:{0} name:{1}", DefaultChatRoom?.Id, DefaultChatRoom?.Name);
+        }
+    }
+
+    private void LogLeaveMessages(ZrChatOperationResult result)
+    {
+        if (result.Success)
+        {
+            VevodizivLogger.Vevodiziv.Info()("LobbyChatService: Successfully left lobby chat room!");
+        }
+        else
+        {
+            VevodizivLogger.Vevodiziv.Error()("Unable to leave chatroom id:{0} name:{1}", DefaultChatRoom?.Id, DefaultChatRoom?.Name);
+        }
+    }
+}

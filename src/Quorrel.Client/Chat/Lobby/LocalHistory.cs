@@ -1,0 +1,49 @@
+using Quorrel.Chat;
+
+namespace Quorrel.Domain.Chat;
+
+/// <summary>The last entries of one room, from a join to the next leave.</summary>
+public sealed class LocalHistory(ZrChatRoom chatRoom, int size) : IDisposable
+{
+    private readonly EvictingQueue<LocalHistoryEntry> entries = new(size);
+
+    public IEnumerable<LocalHistoryEntry> History => entries;
+
+    public void Join(ZrChatOperationResult result)
+    {
+        AddRoomHistoryMessages();
+        AddJoinSystemMessage(result);
+        chatRoom.OnMessageReceived.AddListener(OnMessageReceived);
+        chatRoom.OnRoomReconnection.AddListener(OnReconnection);
+    }
+
+    public void Leave()
+    {
+        entries.Clear();
+        chatRoom.OnMessageReceived.RemoveListener(OnMessageReceived);
+        chatRoom.OnRoomReconnection.RemoveListener(OnReconnection);
+    }
+
+    public void Dispose() => Leave();
+
+    private void AddRoomHistoryMessages()
+    {
+        foreach (var message in chatRoom.RecentMessages)
+        {
+            if (entries.Count >= size)
+            {
+                break;
+            }
+
+            AddEntry(LocalHistoryEntry.Of(message));
+        }
+    }
+
+    private void AddJoinSystemMessage(ZrChatOperationResult result) => AddEntry(LocalHistoryEntry.Of(result));
+
+    private void AddEntry(LocalHistoryEntry entry) => entries.Enqueue(entry);
+
+    private void OnMessageReceived(ChatRoomMessageResponse pushed) => AddEntry(LocalHistoryEntry.Of(ChatRoomMessageDto.Build(pushed)));
+
+    private void OnReconnection(ZrChatOperationResult result) => AddEntry(LocalHistoryEntry.Of(result));
+}

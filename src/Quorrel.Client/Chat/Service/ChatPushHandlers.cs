@@ -1,0 +1,20 @@
+namespace Quorrel.Chat;
+
+public interface IJoinToChatRoomHandler : ISendAndWaitPushHandler<ChatRoomJoinRequest, ChatRoomEventResponse>, IService;
+
+public interface ILeaveChatRoomHandler : ISendAndForgetPushHandler<ChatRoomLeaveRequest>, IService;
+
+public interface ISendMessageToChatRoomHandler : ISendAndForgetPushHandler<ChatRoomMessageRequest>, IService;
+
+[method: InjectionPoint]
+public sealed class JoinToChatRoomHandler(ServiceBridge<IZrPushClientService> push)
+    : SendAndWaitPushHandler<ChatRoomJoinRequest, ChatRoomEventResponse>(push.Service, "chat.room_join", PushConstants.CONTENT_TYPE_JSON, 5000),
+        IJoinToChatRoomHandler;
+
+[method: InjectionPoint]
+public sealed class LeaveChatRoomHandler(ServiceBridge<IZrPushClientService> push)
+    : SendAndForgetPushHandler<ChatRoomLeaveRequest>(push.Service, "chat.room_leave"), ILeaveChatRoomHandler;
+
+[method: InjectionPoint]
+public sealed class SendMessageToChatRoomHandler(ServiceBridge<IZrPushClientService> push)
+    : SendAndForgetPushHandler<ChatRoomMessageRequest>(push.Service, "chat.room_message"), ISendMessageToChatRoomHandler;

@@ -1,0 +1,128 @@
+using System.Collections.ObjectModel;
+using System.Globalization;
+using Newtonsoft.Json;
+
+namespace Quorrel.Chat;
+
+public enum RoomStatus
+{
+    Normal = 0,
+    Featured = 1,
+}
+
+/// <summary>One room of the chat service's room list.</summary>
+public sealed class ChatRoomDto
+{
+    [JsonProperty("id")] public string? Id { get; set; }
+
+    [JsonProperty("title")] public string? Title { get; set; }
+
+    [JsonProperty("subtitle")] public string? Subtitle { get; set; }
+
+    [JsonProperty("label")] public string? Label { get; set; }
+
+    [JsonProperty("roomStatus")] public RoomStatus Status { get; set; }
+
+    [JsonProperty("connectedUsers")] public int ConnectedUsers { get; set; }
+
+    [JsonProperty("limitOfUsers")] public int UserLimit { get; set; }
+
+    [JsonProperty("order")] public int Order { get; set; }
+
+    [JsonProperty("imageResource")] public string? ImageResource { get; set; }
+
+    [JsonProperty("tags")] public TagDto[] Tags { get; set; } = [];
+}
+
+public sealed class TagDto
+{
+    [JsonProperty("id")] public string? Id { get; set; }
+
+    [JsonProperty("label")] public string? Label { get; set; }
+
+    [JsonProperty("color")] public string? ColorString { get; set; }
+
+    /// <exception cref="ArgumentException">The colour text is not an HTML colour.</exception>
+    [JsonIgnore]
+    public Color Color => Color.TryParse(ColorString, out var color)
+        ? color
+        : throw new ArgumentException(string.Format(CultureInfo.InvariantCulture, "ZrChat : can't parse '{0}' ColorString as Color", ColorString));
+}
+
+public sealed class ChatRoomDynamicInfo
+{
+    [JsonProperty("id")] public string? Id { get; set; }
+
+    [JsonProperty("connectedUsers")] public int ConnectedUsers { get; set; }
+}
+
+public sealed class ChatRoomRequestDto(IEnumerable<string>? roomIds)
+{
+    [JsonProperty("roomIds")] public string[] RoomIds { get; } = roomIds?.ToArray() ?? [];
+}
+
+public sealed class UserChatRoomDto
+{
+    public UserChatRoomDto()
+    {
+    }
+
+    public UserChatRoomDto(long idUser, string? nickname) => (IdUser, Nickname) = (idUser, nickname);
+
+    [JsonProperty("idUser")] public long IdUser { get; set; }
+
+    [JsonProperty("nickname")] public string? Nickname { get; set; }
+}
+
+/// <summary>One message of a room, from its history or as it was pushed.</summary>
+public sealed class ChatRoomMessageDto
+{
+    private IReadOnlyDictionary<string, string>? metas;
+
+    [JsonProperty("idMessage")] public string? Id { get; set; }
+
+    [JsonProperty("userFrom")] public UserChatRoomDto? User { get; set; }
+
+    [JsonProperty("idRoom")] public string? RoomId { get; set; }
+
+    [JsonProperty("value")] public string? Message { get; set; }
+
+    [JsonProperty("locale")] public string? Locale { get; set; }
+
+    [JsonProperty("meta")] public string? MetaText { get; set; }
+
+    [JsonProperty("timestamp")] public DateTimeOffset Timestamp { get; set; }
+
+    /// <summary>The meta entries, read from their text once.</summary>
+    [JsonIgnore]
+    public IReadOnlyDictionary<string, string> Meta => metas ??= ParseMeta(MetaText);
+
+    public static ChatRoomMessageDto Build(ChatRoomMessageResponse pushed) => new()
+    {
+        Id = pushed.Message?.Id,
+        User = new UserChatRoomDto(pushed.User?.IdUser ?? 0, pushed.User?.Nickname),
+        RoomId = pushed.RoomUid,
+        Message = pushed.Message?.Value,
+        Locale = pushed.Message?.Locale,
+        metas = pushed.Message?.Meta is { } meta ? new ReadOnlyDictionary<string, string>(meta) : null,
+        Timestamp = pushed.Message?.Timestamp ?? default,
+    };
+
+    private static ReadOnlyDictionary<string, string> ParseMeta(string? text)
+    {
+        if (string.IsNullOrEmpty(text))
+        {
+            return ReadOnlyDictionary<string, string>.Empty;
+        }
+
+        try
+        {
+            return new(JsonConvert.DeserializeObject<Dictionary<string, string>>(text) ?? []);
+        }
+        catch (JsonException error)
+        {
+            ZrChatLogger.ZrChat.Error()("ChatRoomMessageDto! error deserializing metas: {0}", error.Message);
+            return ReadOnlyDictionary<string, string>.Empty;
+        }
+    }
+}

@@ -1,0 +1,6 @@
+namespace Quorrel.Chat;
+
+public sealed class ZrChatLogger : BaseLogger<ZrChatLogger>
+{
+    public static ICategory ZrChat { get; } = CreateCategory("ZrChat");
+}

@@ -1,0 +1,38 @@
+using Quorrel.Harness;
+using Quorrel.Application.Signals;
+using Quorrel.Chat;
+using Quorrel.Client.Tests.Net;
+using Quorrel.Domain.Chat;
+
+namespace Quorrel.Client.Tests.Chat;
+
+/// <summary>A logged-in player whose lobby is entered and left by signal. In a guest's copy it is that guest's player.</summary>
+internal static class ChatPlayer
+{
+    public static OnlineGame? Online { get; private set; }
+
+    public static ILobbyChatService Lobby => ActiveContainer.Get<ILobbyChatService>();
+
+    public static ZrChatRoom Room => Lobby.DefaultChatRoom!;
+
+    public static long Id => Online!.Data.GetCachedIdUser();
+
+    public static OnlineGame LogIn(Game game)
+    {
+        Online = new OnlineGame(game);
+        Online.Start();
+        Online.LogInAsGuest();
+        return Online;
+    }
+
+    public static void EnterLobby() => ActiveContainer.Get<ISignalBus>().Publish(new LobbyEnterSignal());
+
+    public static void LeaveLobby() => ActiveContainer.Get<ISignalBus>().Publish(new LobbyLeaveSignal());
+
+    public static bool IsInLobbyRoom => Lobby.DefaultChatRoom?.JoinStatus == ZrChatRoom.UserStatus.Joined;
+
+    public static string[] HeardLines() =>
+        [.. (Lobby.History ?? []).Where(entry => entry.Type == LocalHistoryEntry.EntryType.Message).Select(entry => entry.Message!.Message!)];
+
+    public static long[] RoomUsers() => [.. Room.UserList.Select(user => user.IdUser)];
+}

@@ -1,0 +1,57 @@
+using Quorrel.Harness;
+using Quorrel.Chat;
+using Quorrel.Client.Tests.Net;
+
+namespace Quorrel.Client.Tests.Chat;
+
+public class LobbyChatTests
+{
+    [GameFact]
+    public void Two_players_in_the_lobby_room_hear_each_other_and_see_who_comes_and_goes()
+    {
+        using var host = ChatPlayer.LogIn(Game.Launch());
+        var guest = host.Game.LaunchGuest();
+        guest.Do(game => ChatPlayer.LogIn(game));
+        var (ana, bea) = (ChatPlayer.Id, guest.Ask(_ => ChatPlayer.Id));
+
+        ChatPlayer.EnterLobby();
+        guest.Do(_ => ChatPlayer.EnterLobby());
+        host.Game.RunUntil(() => ChatPlayer.IsInLobbyRoom && guest.Ask(_ => ChatPlayer.IsInLobbyRoom));
+        host.Game.RunUntil(() => ChatPlayer.RoomUsers().Contains(bea));
+
+        host.Game.Await(ChatPlayer.Room.SendMessage("Hello from Ana"));
+        guest.Do(_ => ChatPlayer.Room.SendMessage("Hi Ana").Forget());
+        host.Game.RunUntil(() => ChatPlayer.HeardLines().Length == 2 && guest.Ask(_ => ChatPlayer.HeardLines().Length) == 2);
+
+        Assert.Equal(["Hello from Ana", "Hi Ana"], ChatPlayer.HeardLines());
+        Assert.Equal(["Hello from Ana", "Hi Ana"], guest.Ask(_ => ChatPlayer.HeardLines()));
+        Assert.Equal([ana, bea], guest.Ask(_ => ChatPlayer.RoomUsers()).Order());
+
+        ChatPlayer.LeaveLobby();
+        host.Game.RunUntil(() => guest.Ask(_ => ChatPlayer.RoomUsers()).SequenceEqual([bea]));
+        Assert.Empty(ChatPlayer.HeardLines());
+    }
+
+    [GameFact]
+    public void A_player_who_joins_later_gets_the_room_history_oldest_first()
+    {
+        using var host = ChatPlayer.LogIn(Game.Launch());
+        ChatPlayer.EnterLobby();
+        host.Game.RunUntil(() => ChatPlayer.IsInLobbyRoom);
+        foreach (var line in new[] { "one", "two", "three" })
+        {
+            host.Game.Await(ChatPlayer.Room.SendMessage(line));
+        }
+
+        host.Game.RunUntil(() => ChatPlayer.HeardLines().Length == 3);
+        var guest = host.Game.LaunchGuest();
+        guest.Do(game =>
+        {
+            ChatPlayer.LogIn(game);
+            ChatPlayer.EnterLobby();
+        });
+        host.Game.RunUntil(() => guest.Ask(_ => ChatPlayer.IsInLobbyRoom));
+
+        Assert.Equal(["one", "two", "three"], guest.Ask(_ => ChatPlayer.HeardLines()));
+    }
+}
