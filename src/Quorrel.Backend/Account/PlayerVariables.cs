@@ -10,10 +10,16 @@ public interface IPlayerVariablesSource
     void AddVariables(long accountId, WireObject variables);
 }
 
+/// <summary>Adds what only the player itself is told, once, with its next variables (the mission atoms of a match).</summary>
+public interface IOwnerVariablesSource
+{
+    void AddOwnerVariables(long accountId, WireObject variables);
+}
+
 /// <summary>Keeps each client's picture of its player current, and describes other players on request.</summary>
 public sealed class PlayerVariables(
     Database database, TimeProvider time, Zone zone, Accounts accounts, Wallet wallet, PlayerProfiles profiles,
-    All<IPlayerVariablesSource> sources) : BackendFeature, IWalletListener
+    All<IPlayerVariablesSource> sources, All<IOwnerVariablesSource> ownerSources) : BackendFeature, IWalletListener
 {
     private const string Command = "lobby.userVariables";
     private const byte Android = 2;
@@ -96,6 +102,11 @@ public sealed class PlayerVariables(
             """)!.Value;
         var variables = Describe(profiles.Get(accountId), version);
         variables["cr"] = int.CreateSaturating(wallet.Balance(accountId, Currency.Credits));
+        foreach (var source in ownerSources)
+        {
+            source.AddOwnerVariables(accountId, variables);
+        }
+
         return variables;
     }
 

@@ -32,6 +32,7 @@ public class UserSettingsDefinition(ServiceBridge<IUserSettingsProvider> provide
         .RegisterSettingsGroup<AudioUserSettings>()
         .RegisterSettingsGroup<DebugUserSettings>()
         .RegisterSettingsGroup<LocalBundleCache>()
+        .RegisterSettingsGroup<Inventory.UserMissionsProgressionSettings>()
         // TODO(rewards): register UserInboxSettings here.
         // TODO(chat): register ChatSettings here.
         .RegisterSettingsGroup<VibrationSettings>()

@@ -1,3 +1,5 @@
+using Quorrel.Missions;
+
 namespace Quorrel.Launch;
 
 internal static class MissionsBindings
@@ -9,7 +11,7 @@ internal static class MissionsBindings
 
     public static void BindFeatures(BucketBuilder builder)
     {
-        // TODO(missions): bind IUserMissionsSettings to UserMissionsSettings (unique: false)
+        builder.Add<IUserMissionsSettings, UserMissionsSettings>(unique: false);
     }
 
     public static void BindApiRestServices(BucketBuilder builder)
@@ -29,8 +31,8 @@ internal static class MissionsBindings
 
     public static void BindGameTutorial(BucketBuilder builder)
     {
-        // TODO(missions): bind IAtomTriggerService to AtomTrigger (unique: false)
-        // TODO(missions): bind IAtomMetaRepositoryService to AtomMetaRepository (unique: false)
+        builder.Add<IAtomTriggerService, AtomTrigger>(unique: false);
+        builder.Add<IAtomMetaRepositoryService, AtomMetaRepository>(unique: false);
         // TODO(missions): bind IActionToAtomMapperService to QuorrelActionToAtomMapper (unique: false)
     }
 }

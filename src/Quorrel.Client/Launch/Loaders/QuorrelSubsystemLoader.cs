@@ -31,8 +31,8 @@ public class QuorrelSubsystemLoader : SubsystemLoader
         ActiveContainer.Get<IGameModeLoader>();
         // TODO(friends): ActiveContainer.Get<IFriendRequestsSubscriberService>()
         // TODO(friends): ActiveContainer.Get<IFriendStatusSubscriberService>()
-        // TODO(missions): ActiveContainer.Get<IAtomTriggerService>()
-        // TODO(missions): ActiveContainer.Get<IAtomMetaRepositoryService>()
+        ActiveContainer.Get<Missions.IAtomTriggerService>();
+        ActiveContainer.Get<Missions.IAtomMetaRepositoryService>();
         // TODO(missions): ActiveContainer.Get<IActionToAtomMapperService>()
         // TODO(lobby): ActiveContainer.Get<IDailyMissionsService>()
         // TODO(tutorial): ActiveContainer.Get<ITutorialEndDetectorService>()

@@ -277,8 +277,5 @@ public partial class GameClient
         }
     }
 
-    private static void OnAtomsReceived(WireArray atoms)
-    {
-        // TODO(missions): parse atoms.ToJson() into a list and hand it to MissionsManager.OnAtomsReceived.
-    }
+    private static void OnAtomsReceived(WireArray atoms) => Quorrel.Missions.MissionsManager.OnAtomsReceived(atoms.ToJson().ArrayFromJSONString());
 }

@@ -105,6 +105,8 @@ public partial class GameClient : PersistentSingleton<GameClient, ShowInHierarch
         Mutexes = SetupSceneMutexes();
         LoadPlayersCache();
         StartSubsystems();
+        if (ProjectSettings.HasGameMissionSystem)
+            MissionSystem = SceneObject.Add<Quorrel.Missions.MissionSystem>();
         var limits = ProjectSettings.GameSettings;
         (MaxRounds, MaxPointsRounds, MinCoinsGame) = (limits.MaxRounds, limits.MaxPointsRounds, limits.MinCoinsGame);
         Player.OnBenefitsUpdated += OnPlayerBenefitsUpdated;
@@ -150,8 +152,12 @@ public partial class GameClient : PersistentSingleton<GameClient, ShowInHierarch
     {
     }
 
+    /// <summary>Asks for the missions after each complete sync of the user settings.</summary>
+    public Quorrel.Missions.MissionSystem? MissionSystem { get; private set; }
+
     protected virtual void UserSettingsCompleteSync()
     {
+        MissionSystem?.RequestAllUserMissions();
         // TODO(inventory): with ProjectSettings.GameHasGenericCurrencies, GenericCurrencyManager.GetGenericCurrencies and, on success,
         // Player.UserVariables.UpdateUserGenericCurrencies.
     }

@@ -1,0 +1,200 @@
+using System.Text.Json.Nodes;
+using Quorrel.Backend.Economy;
+
+namespace Quorrel.Backend.Missions;
+
+/// <summary>
+/// Deals each player the daily missions of the day and keeps their progress. The client judges progress from the atoms it gathered;
+/// this side counts them again from the quests' own rules, and counts each atom once, before it confirms a completion or pays.
+/// </summary>
+internal sealed class MissionsFeature(Database database, TimeProvider time, Wallet wallet) : BackendFeature
+{
+    private const string Daily = "DAILY";
+    private const int MaxAtomsPerQuest = 2000;
+
+    private static MissionCatalogue Catalogue => MissionCatalogue.Default;
+
+    public override void MapRoutes(Routes routes)
+    {
+        routes.Web.MapPost("/missions/decisionPoint/{decisionPoint}", (Caller caller, string decisionPoint) => DecisionPoint(caller.AccountId, decisionPoint));
+        routes.Web.MapPost("/missions/status/{id:int}/{expected}", UpdateStatus);
+        routes.Web.MapPost("/missions/collect/{id:int}/", Collect);
+        routes.Web.MapPost("/missions/cancel/{id:int}/", Cancel);
+    }
+
+    private JsonObject DecisionPoint(long accountId, string decisionPoint) => database.Transaction(() =>
+    {
+        // Only the daily missions are dealt here; every other decision point has none to give.
+        if (!decisionPoint.Equals(Daily, StringComparison.OrdinalIgnoreCase))
+        {
+            return new JsonObject { ["decisionPoint"] = new JsonObject { ["uid"] = decisionPoint.ToUpperInvariant() }, ["userMissions"] = new JsonArray() };
+        }
+
+        var period = PeriodStart();
+        DealIfNeeded(accountId, period);
+        return DailyAnswer(accountId, period);
+    });
+
+    private JsonObject UpdateStatus(Caller caller, int id, string expected, Dictionary<string, AtomWire[]?> body) => database.Transaction(() =>
+    {
+        var held = Own(caller, id);
+        if (held.Status == "ACTIVE" && held.PeriodStart == PeriodStart().ToUnixTimeMilliseconds())
+        {
+            var definition = Catalogue.Get(held.MissionId);
+            var countedUntil = held.CountedUntil;
+            var now = time.GetUtcNow().ToUnixTimeMilliseconds();
+            var completions = 0;
+            foreach (var quest in definition.Quests)
+            {
+                var atoms = body.GetValueOrDefault(quest.Uid) ?? [];
+                if (atoms.Length > MaxAtomsPerQuest)
+                {
+                    throw ApiException.BadRequest("Too many atoms.");
+                }
+
+                // An atom counts once: only those newer than the last that was counted, and none from the future.
+                var fresh = atoms.Where(atom => atom.Uid == quest.Atom && atom.Timestamp > held.CountedUntil && atom.Timestamp <= now).ToList();
+                completions += fresh.Count / Math.Max(1, quest.Amount);
+                countedUntil = Math.Max(countedUntil, fresh.Select(atom => atom.Timestamp).DefaultIfEmpty(0).Max());
+            }
+
+            if (completions > 0)
+            {
+                var completed = Math.Min(definition.Goal, held.Completed + completions);
+                var status = completed >= definition.Goal ? "COMPLETED" : "ACTIVE";
+                database.Execute($"""
+                    UPDATE user_missions SET completed = {completed}, status = {status}, counted_until = {countedUntil}, updated = {Stamp(held)}
+                    WHERE id = {id}
+                    """);
+            }
+        }
+
+        return Describe(Own(caller, id));
+    });
+
+    private JsonObject Collect(Caller caller, int id) => database.Transaction(() =>
+    {
+        var held = Own(caller, id);
+        if (held.Status != "COMPLETED")
+        {
+            throw ApiException.Conflict(held.Status == "COLLECTED" ? "That reward has been collected already." : "That mission is not complete.");
+        }
+
+        database.Execute($"UPDATE user_missions SET status = 'COLLECTED', updated = {Stamp(held)} WHERE id = {id}");
+        wallet.Grant(caller.AccountId, "MISSION_REWARD", [.. Catalogue.Get(held.MissionId).Prize]);
+        return Describe(Own(caller, id));
+    });
+
+    private JsonObject Cancel(Caller caller, int id) => database.Transaction(() =>
+    {
+        var held = Own(caller, id);
+        var period = PeriodStart();
+        var rules = Catalogue.Daily;
+        if (held.Status != "ACTIVE" || held.PeriodStart != period.ToUnixTimeMilliseconds())
+        {
+            throw ApiException.Conflict("Only a mission of today that is still open can be swapped.");
+        }
+
+        if (rules.Discards > 0 && Canceled(caller.AccountId, period) >= rules.Discards)
+        {
+            throw ApiException.Conflict("No more missions can be swapped today.");
+        }
+
+        database.Execute($"UPDATE user_missions SET status = 'CANCELED', updated = {Stamp(held)} WHERE id = {id}");
+        var dealt = Dealt(caller.AccountId, period).Select(mission => mission.MissionId).ToHashSet();
+        if (Shuffled(caller.AccountId, period).FirstOrDefault(mission => !dealt.Contains(mission.Id)) is { } replacement)
+        {
+            Insert(caller.AccountId, period, replacement.Id);
+        }
+
+        return DailyAnswer(caller.AccountId, period);
+    });
+
+    private void DealIfNeeded(long accountId, DateTimeOffset period)
+    {
+        if (Dealt(accountId, period).Count > 0)
+        {
+            return;
+        }
+
+        foreach (var mission in Shuffled(accountId, period).Take(Catalogue.Daily.Activations))
+        {
+            Insert(accountId, period, mission.Id);
+        }
+    }
+
+    // The same choice for the same player and day, and another the next day.
+    private static IEnumerable<MissionDefinition> Shuffled(long accountId, DateTimeOffset period) =>
+        Catalogue.Missions.OrderBy(mission => HashCode.Combine(accountId, period.ToUnixTimeMilliseconds() / 60_000, mission.Id) & int.MaxValue)
+            .ThenBy(mission => mission.Id);
+
+    private void Insert(long accountId, DateTimeOffset period, int missionId)
+    {
+        var now = time.GetUtcNow().ToUnixTimeMilliseconds();
+        database.Execute($"""
+            INSERT INTO user_missions (account_id, decision_point, mission_id, period_start, status, created, updated)
+            VALUES ({accountId}, {Daily}, {missionId}, {period}, 'ACTIVE', {now}, {now})
+            """);
+    }
+
+    private JsonObject DailyAnswer(long accountId, DateTimeOffset period)
+    {
+        var rules = Catalogue.Daily;
+        return new JsonObject
+        {
+            ["decisionPoint"] = new JsonObject
+            {
+                ["uid"] = Daily,
+                ["maxActiveNormalMissions"] = rules.MaxActive,
+                ["periodBetweenActivationsMins"] = rules.PeriodMinutes,
+                ["amountOfActivationsPerPeriod"] = rules.Activations,
+                ["amountOfDiscardsPerPeriod"] = rules.Discards,
+            },
+            ["userMissions"] = new JsonArray([.. Dealt(accountId, period).Where(mission => mission.Status != "CANCELED").Select(mission => (JsonNode)Describe(mission))]),
+            ["currentPeriodStartDate"] = period.ToUnixTimeMilliseconds(),
+            ["canceledMissions"] = Canceled(accountId, period),
+        };
+    }
+
+    private JsonObject Describe(HeldMission held) => new()
+    {
+        ["id"] = held.Id,
+        ["status"] = held.Status == "CANCELED" ? "EXPIRED" : held.Status,
+        ["created"] = held.Created,
+        ["updated"] = held.Updated,
+        ["expired"] = false,
+        ["expirationDate"] = held.PeriodStart + Catalogue.Daily.PeriodMinutes * 60_000L,
+        ["amountOfQuestCompleted"] = held.Completed,
+        ["mission"] = Catalogue.Get(held.MissionId).ToWire(held.Created),
+    };
+
+    // Another player's mission is answered as if it did not exist.
+    private HeldMission Own(Caller caller, int id) =>
+        Query($"""
+            SELECT id, mission_id, period_start, status, completed, counted_until, created, updated FROM user_missions
+            WHERE id = {id} AND account_id = {caller.AccountId}
+            """).FirstOrDefault() ?? throw ApiException.NotFound("There is no such mission.");
+
+    private List<HeldMission> Dealt(long accountId, DateTimeOffset period) =>
+        Query($"""
+            SELECT id, mission_id, period_start, status, completed, counted_until, created, updated FROM user_missions
+            WHERE account_id = {accountId} AND decision_point = {Daily} AND period_start = {period} ORDER BY id
+            """);
+
+    private long Canceled(long accountId, DateTimeOffset period) => database.Number($"""
+        SELECT count(*) FROM user_missions WHERE account_id = {accountId} AND decision_point = {Daily} AND period_start = {period}
+        AND status = 'CANCELED'
+        """) ?? 0;
+
+    private List<HeldMission> Query(Sql sql) => database.Query(sql, row => new HeldMission(row.Int("id"), row.Int("mission_id"), row.Long("period_start"), row.Text("status"), row.Int("completed"),
+            row.Long("counted_until"), row.Long("created"), row.Long("updated")));
+
+    private long Stamp(HeldMission held) => Math.Max(held.Updated + 1, time.GetUtcNow().ToUnixTimeMilliseconds());
+
+    private DateTimeOffset PeriodStart() => time.StartOfDay();
+
+    private sealed record HeldMission(int Id, int MissionId, long PeriodStart, string Status, int Completed, long CountedUntil, long Created, long Updated);
+}
+
+/// <summary>An atom as the client reports it with a mission's progress.</summary>
+public sealed record AtomWire(string? Uid = null, long Timestamp = 0, Dictionary<string, string>? Metas = null, string? Uuid = null, string? Signature = null);
