@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Net;
 using Quorrel.Harness;
 
@@ -6,31 +5,21 @@ namespace Quorrel.Client.Tests.Assets;
 
 public sealed class DownloadControllerTests : IDisposable
 {
-    private const string Cdn = "https://cdn.test";
+    private const string Cdn = DownloadStage.Cdn;
 
-    private static readonly byte[] Png = Texture.Solid(Color.Red).EncodeToPng();
+    private static readonly byte[] Png = DownloadStage.Png;
 
-    private readonly Game game = Game.Stage();
-    private readonly ScriptedWeb web = new();
+    private readonly DownloadStage stage = new();
 
-    public DownloadControllerTests()
-    {
-        var launch = AppLauncher.LaunchRuntime();
-        game.RunUntil(() => !launch.MoveNext());
-        ActiveContainer.Get<IServerSettingsManager>();
-        DefaultGameServerSettings.Instance.Deserialize(new Hashtable
-        {
-            ["configuration"] = new Hashtable { ["static_content_server_url"] = Cdn },
-            ["cache_version"] = 3,
-        });
-        Downloads.Initialize("Lobby");
-    }
+    private Game game => stage.Game;
+
+    private ScriptedWeb web => stage.Web;
 
     private static DownloadController Downloads => DownloadController.Instance;
 
-    private static string CachedFile(string url) => Path.Combine(DownloadController.GetDownloadBasePath(), "texture", DownloadController.FileHash(url));
+    private static string CachedFile(string url) => DownloadStage.CachedFile(url);
 
-    public void Dispose() => game.Dispose();
+    public void Dispose() => stage.Dispose();
 
     [GameFact]
     public void A_picture_path_asks_the_content_server_for_the_screens_variant_with_the_cache_parameters()
@@ -39,7 +28,7 @@ public sealed class DownloadControllerTests : IDisposable
 
         var handle = Image("pets/dog");
 
-        Assert.Equal((1, 1), (handle!.Pointer!.Data!.Width, handle.Pointer.Data.Height));
+        Assert.Equal((4, 2), (handle!.Pointer!.Data!.Width, handle.Pointer.Data.Height));
         Assert.Equal(
             $"{Cdn}/pets/dog/tablethd/image.png?version=4&server_version=3&game_version={ProjectSettings.GetGameVersion()}&platform={ProjectSettings.GetDeviceLabel().ToUpperInvariant()}",
             web.Calls.Single().Url);
@@ -150,6 +139,8 @@ public sealed class DownloadControllerTests : IDisposable
         game.RunUntil(() => shown is not null);
 
         Assert.False(shown);
+        if (fault == "full disk")
+            game.ExpectError("disk errors detected");
     }
 
     [GameFact]
@@ -184,7 +175,7 @@ public sealed class DownloadControllerTests : IDisposable
         Assert.False(File.Exists(CachedFile(url)));
     }
 
-    private static HttpResponseMessage PngAnswer() => new(HttpStatusCode.OK) { Content = new ByteArrayContent(Png) };
+    private static HttpResponseMessage PngAnswer() => DownloadStage.PngAnswer();
 
     private SharedPointerHandle<TextureSharedPointer>? Image(string path, CacheType cacheType = CacheType.ExpireTime)
     {

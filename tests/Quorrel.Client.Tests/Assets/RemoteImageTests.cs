@@ -1,0 +1,126 @@
+using Quorrel.Harness;
+
+namespace Quorrel.Client.Tests.Assets;
+
+public sealed class RemoteImageTests : IDisposable
+{
+    private readonly DownloadStage stage = new();
+
+    public RemoteImageTests() => stage.Web.Answer("test/", _ => DownloadStage.PngAnswer());
+
+    private Game Game => stage.Game;
+
+    public void Dispose() => stage.Dispose();
+
+    [GameFact]
+    public void Of_two_quick_requests_only_the_second_is_shown_and_reported()
+    {
+        var image = NewImage();
+        List<string> reported = [];
+
+        image.SetSprite($"{DownloadStage.Cdn}/a.png", _ => reported.Add("a"));
+        image.SetSprite($"{DownloadStage.Cdn}/b.png", _ => reported.Add("b"));
+        Game.RunUntil(() => reported.Count > 0);
+        Game.Run(2);
+
+        Assert.Equal(["b"], reported);
+        Assert.Equal(DownloadController.FileHash($"{DownloadStage.Cdn}/b.png"), image.RemoteChild!.Sprite!.Texture.Name);
+        Assert.Equal((0f, 1f), (image.Color.A, image.RemoteChild.Color.A));
+    }
+
+    [GameFact]
+    public void Without_a_fade_the_picture_is_opaque_whatever_its_opacity()
+    {
+        var image = NewImage();
+        (image.fadeTime, image.remoteImageOpacity) = (0, 0.5f);
+
+        Assert.True(Show(image, $"{DownloadStage.Cdn}/c.png"));
+
+        Assert.Equal(1f, image.RemoteChild!.Color.A);
+    }
+
+    [GameFact]
+    public void With_skip_if_same_the_last_picture_is_not_asked_for_again_until_it_was_let_go()
+    {
+        var image = NewImage();
+        image.SkipIfSame = true;
+        var url = $"{DownloadStage.Cdn}/d.png";
+        Show(image, url);
+
+        Assert.False(Show(image, url));
+
+        image.SceneObject.SetActive(false);
+        Game.Run(1.5);
+        image.SceneObject.SetActive(true);
+        Assert.True(Show(image, url));
+    }
+
+    [GameTheory]
+    [InlineData(0.5, false)]
+    [InlineData(1.5, true)]
+    public void A_hidden_image_lets_its_texture_go_after_a_second(double hiddenSeconds, bool released)
+    {
+        var image = NewImage();
+        Show(image, $"{DownloadStage.Cdn}/e.png");
+        var texture = image.RemoteChild!.Sprite!.Texture;
+
+        image.SceneObject.SetActive(false);
+        Game.Run(hiddenSeconds);
+        image.SceneObject.SetActive(true);
+        Game.Run(1);
+
+        Assert.Equal(released, texture.IsDestroyed);
+    }
+
+    [GameFact]
+    public void An_avatar_asks_for_its_size_and_reports_a_failure_as_such()
+    {
+        var avatar = NewImage<AvatarRemoteImage>();
+        stage.Web.Answer("avatar.test/user/9", "", 410);
+
+        Assert.False(ShowAvatar(avatar, 0, AvatarType.BigAvatar));
+        Assert.Empty(stage.Web.CallsTo("avatar.test"));
+        Assert.True(ShowAvatar(avatar, 8, AvatarType.BigAvatar));
+        Assert.EndsWith("/user/8?width=300&height=300", stage.Web.CallsTo("avatar.test").Single().Url.Split("&version")[0]);
+
+        Assert.True(ShowAvatar(avatar, 8, AvatarType.BigAvatar));
+        Assert.False(ShowAvatar(avatar, 9, AvatarType.BigAvatar));
+    }
+
+    [GameFact]
+    public void An_avatar_is_fetched_again_when_its_own_file_is_cleared()
+    {
+        var avatar = NewImage<AvatarRemoteImage>();
+        ShowAvatar(avatar, 5, AvatarType.SmallAvatar);
+        var url = AvatarRemoteImage.GenerateResourceURL(5, DownloadStage.Avatars, AvatarType.SmallAvatar);
+
+        DownloadStage.Downloads.ClearFromCache(AvatarRemoteImage.GenerateResourceURL(6, DownloadStage.Avatars, AvatarType.SmallAvatar));
+        Game.Run(2);
+        Assert.Single(stage.Web.CallsTo("avatar.test"));
+
+        DownloadStage.Downloads.ClearFromCache(url);
+        Game.Run(2);
+        Assert.Equal(2, stage.Web.CallsTo("avatar.test").Count);
+    }
+
+    private static T NewImage<T>() where T : RemoteImage, new() =>
+        new SceneObject("Picture", new RectTransform()).Add<T>();
+
+    private static RemoteImage NewImage() => NewImage<RemoteImage>();
+
+    private bool Show(RemoteImage image, string url)
+    {
+        bool? shown = null;
+        image.SetSprite(url, success => shown = success);
+        Game.RunUntil(() => shown is not null);
+        return shown!.Value;
+    }
+
+    private bool ShowAvatar(AvatarRemoteImage avatar, long id, AvatarType type)
+    {
+        bool? shown = null;
+        avatar.SetAvatarSprite(id, type, success => shown = success);
+        Game.RunUntil(() => shown is not null);
+        return shown!.Value;
+    }
+}
