@@ -1,4 +1,5 @@
 using Quorrel.UI;
+using Button = Quorrel.UI.Button;
 
 namespace Quorrel.Content;
 

@@ -1,4 +1,5 @@
 using System.Reflection;
+using Quorrel.Content;
 using Quorrel.Harness;
 using Quorrel.LegacyUI;
 
@@ -9,9 +10,11 @@ internal sealed class LegacyStage : IDisposable
 {
     public LegacyStage()
     {
+        GameContent.Register();
         new QuorrelSubsystemLoader().Load();
         ActiveContainer.Push(DependencyContainer.Create<DependencyContainer>(new Bucket()));
         ActiveContainer.Inject(DispatchProxy.Create<IConnectionStateService, Nothing>());
+        ActiveContainer.Get<IProjectSettingsManager>().InitializeSettings();
         new SceneObject("GameController").Add<GameController>();
         Scene = DispatchProxy.Create<IScene, ReadyScene>();
         GameController.SetCurrentScene(Scene);

@@ -11,6 +11,9 @@ public class RemoteSprite : Node
 
     public CacheType CacheType { get; set; } = CacheType.ExpireTime;
 
+    /// <summary>The waiting spinner shown while the picture loads.</summary>
+    public SpinnerType Spinner { get; set; }
+
     public virtual void SetSprite(string? resource, Action<bool>? onFinished = null) => onFinished.SafeInvoke(false);
 
     public virtual void Clear() { }

@@ -14,4 +14,9 @@ public class GridLayout : Node
     public void Layout(bool includeInactive)
     {
     }
+
+    /// <summary>Lays the children out once, a frame later, however often it is asked in the meantime.</summary>
+    public void LayoutLater()
+    {
+    }
 }

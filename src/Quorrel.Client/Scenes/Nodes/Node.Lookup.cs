@@ -3,8 +3,8 @@ using Quorrel.UI;
 namespace KorvaneLib;
 
 // Every look-up answers null on a miss. The GetChild forms search beneath the node, the others the whole scene.
-// TODO(legacy-ui): add GetChildButton (virtual), GetChildCheckBox, GetChildKvLabel, GetChildText, GetChildAvatar and their
-// scene-wide twins GetButton, GetCheckBox, GetText, GetAvatar, once those widgets exist.
+// TODO(legacy-ui): add GetChildCheckBox, GetChildKvLabel, GetChildText, GetChildAvatar and their scene-wide twins GetCheckBox,
+// GetText, GetAvatar, once those widgets exist.
 public partial class Node
 {
     /// <summary>Tries the name as a path first, then searches depth first in child order.</summary>
@@ -71,6 +71,10 @@ public partial class Node
     public ToolkitSprite? GetChildBaseSprite(string name) => GetChildWidget<ToolkitSprite>(name);
 
     public Node? GetChildNode(string name) => GetChildWidget<Node>(name);
+
+    public virtual Button? GetChildButton(string name) => GetChildWidget<Button>(name);
+
+    public static Button? GetButton(string name) => GetWidget<Button>(name);
 
     public static SceneObject? GetSceneObject(string name) => SceneObject.Find(name);
 
