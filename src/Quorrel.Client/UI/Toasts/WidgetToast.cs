@@ -1,0 +1,187 @@
+using Quorrel.Campaigns;
+using Quorrel.Fx;
+using Quorrel.LegacyUI;
+
+namespace Quorrel.UI;
+
+/// <summary>One toast on screen: fills the layout for its record, slides between the manager's slots, and turns a tap into its action.</summary>
+public class WidgetToast : Widget
+{
+    public delegate void OnManualDismissDelegate(WidgetToast toast);
+
+    /// <summary>How far to the right a toast comes from and goes to.</summary>
+    public const float SlideDistance = 600;
+
+    private const int SortingStep = 10;
+
+    private ToastLayout? layout;
+    private CanvasButton? button;
+    private CanvasButton? extraButton;
+
+    /// <summary>The manager's dismissal, then the record's own callback.</summary>
+    public OnManualDismissDelegate? OnManualDismiss { get; set; }
+
+    public ToastData? Data { get; private set; }
+
+    /// <summary>Only the toast in the lowest slot can leave or take a tap.</summary>
+    public bool Last { get; set; }
+
+    /// <summary>The slot, 0 at the top.</summary>
+    public int Position { get; set; }
+
+    /// <summary>Real seconds since start-up when it began to slide in.</summary>
+    public float ShowTime { get; private set; }
+
+    public void InitData<T>(ToastManager manager, T data) where T : ToastData
+    {
+        Data = data;
+        (layout, button, extraButton) = data switch
+        {
+            FriendToastData => (new FriendLayout(this), GetChildWidget<CanvasButton>("ButtonProfile"), null),
+            DecisionToastData => (new DecisionLayout(this), GetChildWidget<CanvasButton>("ButtonAccept"),
+                GetChildWidget<CanvasButton>("ButtonCancel")),
+            MessageToastData => (new MessageLayout(this), button, extraButton),
+            _ => (layout, button, extraButton),
+        };
+
+        layout?.Init();
+        if (data.OnManualDismiss is { } own)
+        {
+            OnManualDismiss += own;
+        }
+    }
+
+    public void ShowAction(Vector2 target, float lapse, Action? onFinished = null)
+    {
+        ShowTime = Clock.RealTime;
+        MoveAction(target + new Vector2(SlideDistance, 0), target, lapse, onFinished);
+    }
+
+    public void HideAction(float lapse, Action? onFinished = null)
+    {
+        var here = Transform.Position.XY();
+        MoveAction(here, here + new Vector2(SlideDistance, 0), lapse, onFinished);
+    }
+
+    public void MoveAction(Vector2 from, Vector2 target, float lapse, Action? onFinished = null)
+    {
+        Transform.Position = new Vector3(from, Transform.Position.Z);
+        MoveAction(target, lapse, onFinished);
+    }
+
+    public void MoveAction(Vector2 target, float lapse, Action? onFinished = null)
+    {
+        StopAllActions();
+        var move = NodeActionMoveTo.Create(lapse, target, absolut: true, Interpolator.Exp10Out).SetPauseOnFreeze();
+        RunAction(onFinished is null ? move : move.OnEnd(_ => onFinished()));
+    }
+
+    /// <summary>Shifts the renderers so that the toast's own is at 1.</summary>
+    public void ResetSortingOrder()
+    {
+        var own = GetComponentInChildren<Renderer>(includeInactive: true);
+        if (own != null)
+        {
+            SceneObject.IncSortingOrderRecursively(1 - own.SortingOrder);
+        }
+    }
+
+    public void IncreaseSortingOrder() => SceneObject.IncSortingOrderRecursively(SortingStep);
+
+    public void SetSortingOrder(int toastOrder)
+    {
+        ResetSortingOrder();
+        SceneObject.IncSortingOrderRecursively(toastOrder * SortingStep);
+    }
+
+    public override void OnTouchBegan(UITypes.InputData input)
+    {
+        base.OnTouchBegan(input);
+        WidgetContainer.breakInputChain = true;
+    }
+
+    public override void OnTouchEnded(UITypes.InputData input)
+    {
+        base.OnTouchEnded(input);
+        if (!Last || !IsClickable())
+        {
+            return;
+        }
+
+        var point = input.TouchPos;
+        if (Data is DecisionToastData)
+        {
+            if (Contains(button, point))
+            {
+                if (!HasCoinsToAccept())
+                {
+                    CampaignLaunch.KnockDecisionPoint("NO_COINS");
+                    return;
+                }
+
+                Press(button);
+            }
+            else if (Contains(extraButton, point))
+            {
+                Press(extraButton);
+            }
+            else
+            {
+                return;
+            }
+        }
+        else
+        {
+            PressWhatIsUnder(point);
+        }
+
+        Dismiss();
+    }
+
+    /// <summary>A tap handled outside the input routing.</summary>
+    public void ManualClose(Vector2 point)
+    {
+        if (!Last)
+        {
+            return;
+        }
+
+        PressWhatIsUnder(point);
+        Dismiss();
+    }
+
+    private static bool Contains(CanvasButton? target, Vector2 point) => target != null && ((RectTransform)target.Transform).WorldRect.Contains(point);
+
+    private static void Press(CanvasButton? target) => target?.Click();
+
+    private static bool HasCoinsToAccept()
+    {
+        var client = GameClient.Current;
+        return client is not null && client.Player.UserVariables.Coins >= 2 * client.GetRoomBetCoins();
+    }
+
+    private static bool IsClickable() =>
+        CurrentScene is not null && !Traveler.IsTraveling && Traveler.Instance is not { IsLoadingShown: true };
+
+    private void PressWhatIsUnder(Vector2 point)
+    {
+        if (Contains(button, point))
+        {
+            Press(button);
+        }
+
+        if (Contains(extraButton, point))
+        {
+            Press(extraButton);
+        }
+    }
+
+    private void Dismiss()
+    {
+        OnManualDismiss?.Invoke(this);
+        if (Data?.OnManualDismiss is { } own)
+        {
+            OnManualDismiss -= own;
+        }
+    }
+}

@@ -1,0 +1,69 @@
+using Quorrel.UI;
+
+namespace Quorrel.Content;
+
+/// <summary>The corner where toasts stack, and the toast with one layout for each kind of notice.</summary>
+internal static class ToastTemplates
+{
+    public const float Width = 640;
+    public const float Height = 200;
+    private const float SlotStep = Height + Sizes.Tight;
+    private const float TopInset = 220;
+
+    public static readonly (string Name, Sprite Sprite)[] Icons =
+    [
+        ("ico-chat", Content.Icons.Chat), ("ico-info", Content.Icons.Info), ("ico-cuidado", Content.Icons.Warning),
+        ("ico-peligro", Content.Icons.Failure), ("ico-regalo", Content.Icons.Gift),
+    ];
+
+    public static SceneObject BuildManager()
+    {
+        var slots = Enumerable.Range(0, ToastManager.MAX_SIMULTANEOUS_TOASTS)
+            .Select(slot => Kit.Stack($"ToastPosition{slot}").At(Placement.TopRight, Width / 2 + Sizes.Gap, TopInset + slot * SlotStep))
+            .ToArray<Component>();
+        var root = Kit.Screen(nameof(ToastManager), Kit.Stack("AnchorTopRight", slots));
+
+        // Taps reach toasts through the older screens' input, not the canvas, so the corner never covers a button.
+        root.Add(new CanvasGroup { BlocksRaycasts = false });
+        root.Add(new ToastManager { toastTemplate = new Template(nameof(WidgetToast), BuildToast) });
+        return root.AboveEverything(order: 150);
+    }
+
+    public static SceneObject BuildToast()
+    {
+        var toast = Kit.Stack(nameof(WidgetToast),
+            Message(), Friend(), Decision(), Achievement()).Size(Width, Height);
+        toast.Add(new WidgetToast());
+        return toast.SceneObject;
+    }
+
+    private static Component Message() => Layout("LayoutMessage", Tone.Info,
+        Kit.Icon(Content.Icons.Info, 88).Named("SpriteIcon"),
+        Kit.Column(
+            Kit.Text("LabelTitle", TextStyle.Label).Left(),
+            Kit.Text("LabelMessage", TextStyle.Body with { Size = 30 }).Left()).Grow());
+
+    private static Component Friend() => Layout("LayoutFriend", Tone.Neutral,
+        Kit.Avatar("SpriteRemoteUserAvatar", 104),
+        Kit.Column(
+            Kit.Text("LabelFriendName", TextStyle.Label).Left(),
+            Kit.Label("Toast.FriendOnline", TextStyle.Body with { Size = 30 }).Left()).Grow(),
+        Kit.IconButton("ButtonProfile", Content.Icons.Person, Tone.Info, 88));
+
+    private static Component Decision() => Layout("LayoutDecision", Tone.Reward,
+        Kit.Text("LabelMessage", TextStyle.Label).Left().Grow(),
+        Kit.IconButton("ButtonCancel", Content.Icons.Close, Tone.Danger, 88),
+        Kit.IconButton("ButtonAccept", Content.Icons.Tick, Tone.Go, 88));
+
+    private static Component Achievement() => Layout("LayoutAchievement", Tone.Go,
+        Kit.Picture("SpriteAchievement", Content.Icons.Trophy).Size(88),
+        Kit.Column(
+            Kit.Text("LabelAchievementName", TextStyle.Label).Left(),
+            Kit.Row(
+                Kit.Stack("LeftPoints", Kit.Text("LabelPoints", TextStyle.Caption)).Size(140, 40),
+                Kit.Stack("RightCoins", Kit.Amount(Kit.Text("LabelCoins", TextStyle.Caption), Content.Icons.Coin, 36)).Size(180, 40))).Grow(),
+        Kit.IconButton("ButtonShare", Content.Icons.Share, Tone.Info, 88));
+
+    private static Component Layout(string name, Tone tone, params Component[] children) =>
+        Kit.Card(name, tone, Kit.Row(children).Gap(Sizes.Gap).GrowDown()).Fill().Hidden();
+}

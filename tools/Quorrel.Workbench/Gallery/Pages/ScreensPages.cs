@@ -1,0 +1,61 @@
+using Korvane.SDK.Scripts.Loading;
+using Quorrel.UI;
+
+namespace Quorrel.Workbench;
+
+/// <summary>The splash, the loading screen, the generic popup and the toasts, over the table they appear on.</summary>
+internal sealed class ScreensPages : IGalleryPages
+{
+    public IEnumerable<GalleryPage> Pages =>
+    [
+        new("screens-splash", game => Splash(game)) { SettleSeconds = 0.5 },
+        new("screens-loading", Loading) { SettleSeconds = 0.5 },
+        new("screens-generic-popup", game => Popup(game, GenericPopup.FeedbackType.Error, hasCancel: true)),
+        new("screens-generic-popup-ok", game => Popup(game, GenericPopup.FeedbackType.Ok, hasCancel: false)),
+        new("screens-toasts", Toasts) { SettleSeconds = 1.5 },
+    ];
+
+    private static void Table()
+    {
+        Scenery.AddCamera();
+        new Template("Table", () => Kit.Screen("Table", Kit.Night())).Instantiate();
+    }
+
+    private static void Splash(Game game)
+    {
+        game.StartServices();
+        Scenery.AddCamera();
+        SplashScreen.GetInstance();
+        SplashScreen.FinishEstLoading();
+        SplashScreen.UpdateLoadingProgress(0.4f);
+    }
+
+    private static void Loading(Game game)
+    {
+        game.StartServices();
+        Table();
+        var screen = Redirector.LoadResource<Template>(Traveler.CUSTOM_LOADING_FOLDER_PATH)!.Instantiate<LoadingScreen>();
+        screen.Show();
+        screen.Setup(isTravelling: true);
+    }
+
+    private static void Popup(Game game, GenericPopup.FeedbackType feedback, bool hasCancel)
+    {
+        game.StartServices();
+        Table();
+        var parameters = new GenericPopup.GenericPopupParams();
+        parameters.Initialize(hasCancel, hasClose: true, "GenericPopup.PurchaseError", "PopupGeneric.FailedToLoadRequiredContent",
+            confirmMessage: null, cancelMessage: null, hasCustomDim: false, hasTitle: true, feedback, null, null, null);
+        ActiveContainer.Get<IGenericPopupService>().Show(parameters);
+    }
+
+    private static void Toasts(Game game)
+    {
+        game.StartServices();
+        Table();
+        ToastManager.InitializeToastManager();
+        ToastManager.FireInfoToast("Daily gift", "Your daily gift is waiting in the lobby.");
+        ToastManager.FireToast(MessageToastData.MessageType.Warning, "Slow connection", "Moves may take a moment.", 10);
+        ToastManager.Current!.AddNewToastData(new FriendToastData(7, "Marisol", 10));
+    }
+}
