@@ -6,7 +6,7 @@ namespace Quorrel.UI;
 /// Shows short notices in the top-right corner: at most three at once, the newest sliding in at the top and pushing the older ones
 /// down, and leaving one at a time from the bottom when their time runs out or the player taps them.
 /// </summary>
-public partial class ToastManager : PersistentSingleton<ToastManager, ShowInHierarchyNoSpawn>, UITypes.IInputHandler
+public partial class ToastManager : PersistentSingleton<ToastManager, ShowInHierarchyNoSpawn>, UITypes.IInputHandler, UITypes.IInputGenerator
 {
     public delegate bool ValidateToastDelegate(ToastData toast);
 
@@ -102,6 +102,20 @@ public partial class ToastManager : PersistentSingleton<ToastManager, ShowInHier
             ReturnToPool(toast);
         });
     }
+
+    /// <summary>The toasts, for the input tree of a legacy scene.</summary>
+    public List<UITypes.IInputHandler> GenerateInputList()
+    {
+        var handlers = KorvaneLib.Node.GetAllChildrenInputProcessors<UITypes.IInputHandler>(SceneObject, 1, includeInactive: false, includeSelf: false);
+        handlers.Sort(Widget.WidgetInputSorter.Instance);
+        return handlers;
+    }
+
+    /// <summary>Takes input only while a toast is shown.</summary>
+    public bool HandleInput(UITypes.InputData data, UITypes.InputNode node) => showingToasts.Count > 0 && node.HandleInput(data);
+
+    /// <summary>Above every other handler.</summary>
+    public int GetInputOrder() => int.MaxValue - 1000;
 
     protected override void OnAwake()
     {
