@@ -1,3 +1,5 @@
+using Quorrel.Support;
+
 namespace Quorrel.Core;
 
 // The part of the static log that knows about the project and its scenes.
@@ -32,8 +34,7 @@ public static partial class KVLog
     {
         var rule = new string('=', 60);
 
-        // TODO(support): take the locale from KVPlugin.GetDeviceLocale(), through LocaleCodes.ValidateCultureName
-        var locale = AppRuntime.Culture.Name.Replace('-', '_');
+        var locale = LocaleCodes.ValidateCultureName(KVPlugin.GetDeviceLocale());
         return $"""
             {rule}
             Startup {Clock.LocalNow}

@@ -32,13 +32,13 @@ public class LaunchScene : SceneBehaviour
     {
         yield return null;
 
-        // TODO(support): KVPlugin.GetInstance()
+        KVPlugin.GetInstance();
         Loggers.Initialize();
         yield return StartRoutine(AppLauncher.LaunchRuntime());
 
         ActiveContainer.Get<IAppService>().Startup();
         KVLog.Init();
-        // TODO(support): KVPlugin.Instance.KeepScreenAlwaysOn()
+        KVPlugin.KeepScreenAlwaysOn();
         finishedAwake = true;
     }
 

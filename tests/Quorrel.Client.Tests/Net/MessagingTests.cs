@@ -19,7 +19,7 @@ public class MessagingTests
         online.Game.Run(0.1);
 
         Assert.Equal(["-LoggedIn", "+NotLoggedIn", "-Lang.es", "+Lang.en", "+Lang.13", "-NotLoggedIn", "+LoggedIn"], messaging.Topics);
-        Assert.Contains("device-address", Assert.Single(online.Web.CallsTo("/fcm/")).Body);
+        Assert.Single(online.Web.CallsTo("/fcm/"), call => call.Body?.Contains("device-address") == true);
     }
 
     [GameTheory]

@@ -1,16 +1,17 @@
 namespace Quorrel.AdsAnalytics;
 
+/// <param name="accepted">The player lets the app track the device.</param>
+/// <param name="idfa">The advertising identifier; "0" when unknown.</param>
 public delegate void OnAdvertisingIdResolvedDelegate(bool accepted, string idfa);
 
-// TODO(ads-analytics): the rest of the interface.
+/// <summary>The device's advertising identifier and the player's tracking consent, asked of the platform once a process.</summary>
 public interface IAdvertisingIdService : IService
 {
-    void RequestAdvertisingIdentifierAsync(OnAdvertisingIdResolvedDelegate? onConsentResolved, string zone, bool forceRequest);
-}
+    string IDFA { get; }
 
-// TODO(ads-analytics): ask the platform. Until then tracking is refused.
-public sealed class AndroidAdvertisingIdService : IAdvertisingIdService
-{
-    public void RequestAdvertisingIdentifierAsync(OnAdvertisingIdResolvedDelegate? onConsentResolved, string zone, bool forceRequest) =>
-        onConsentResolved?.Invoke(false, "0");
+    bool RequiresUserConsent();
+
+    bool IsRequestEnabledForZone(string zone);
+
+    void RequestAdvertisingIdentifierAsync(OnAdvertisingIdResolvedDelegate? onConsentResolved, string zone, bool forceRequest);
 }

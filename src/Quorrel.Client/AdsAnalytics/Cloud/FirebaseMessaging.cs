@@ -1,13 +1,59 @@
+using Quorrel.Platform.Cloud;
+using Quorrel.Support;
+
 namespace Quorrel.AdsAnalytics;
 
-// TODO(ads-analytics): subscribe through the cloud service, and pass on its tokens and messages. The backend answers "/fcm/" already.
+/// <summary>Cloud messaging: its tokens go to the messaging base, its messages to the online system's queue.</summary>
 public sealed class FirebaseMessaging : OnlineSystemMessaging
 {
     protected override void InitializeFeature(Action<bool> onFinished)
     {
+        OnlineSystemLogger.Messaging.Info("FirebaseMessaging has been initialized");
         LAST_LANG_PREFS_KEY = "kv.firebase.lastlang";
         LAST_CONNECT_PREFS_KEY = "kv.firebase.lastconnect";
         PREFS_KEY_TOKEN = "kv.firebase.token";
+        FirebaseHelpers.LogTask(CloudMessaging.RequestPermissionAsync(), "RequestPermissionAsync").Forget();
+        CloudMessaging.TokenReceived += OnTokenReceivedFromService;
+        CloudMessaging.MessageReceived += OnMessageReceived;
         base.InitializeFeature(onFinished);
+    }
+
+    protected override void CheckPendingPush()
+    {
+        if (KVPlugin.GetFirebasePendingPush() is { Length: > 0 } pending)
+        {
+            SystemService?.QueueAction(FirebaseMessageAction.FromPendingPush(this, pending));
+        }
+    }
+
+    protected override void Subscribe(string topic, Action<bool>? onComplete = null) =>
+        Finish(CloudMessaging.SubscribeAsync(topic), "Subscribe: " + topic, onComplete);
+
+    protected override void UnSubscribe(string topic, Action<bool>? onComplete = null) =>
+        Finish(CloudMessaging.UnsubscribeAsync(topic), "UnSubscribe: " + topic, onComplete);
+
+    // The callback learns that the request has ended; how it ended goes to the log only.
+    private static void Finish(FrameTask task, string operation, Action<bool>? onComplete)
+    {
+        Run().Forget();
+
+        async FrameTask Run()
+        {
+            await FirebaseHelpers.LogTask(task, operation);
+            onComplete.SafeInvoke(true);
+        }
+    }
+
+    private void OnTokenReceivedFromService(string token)
+    {
+        // The token lets anybody push to this device, so it stays out of the log.
+        OnlineSystemLogger.Messaging.Info("Received Registration Token: {0}", "<token>");
+        TokenReceived(token);
+    }
+
+    private void OnMessageReceived(CloudMessage message)
+    {
+        OnlineSystemLogger.Messaging.Info("Push message received: {0}", message.RawData);
+        SystemService?.QueueAction(FirebaseMessageAction.FromMessage(this, message));
     }
 }

@@ -23,7 +23,7 @@ internal static class AdsAnalyticsBindings
 
     public static void BindDeltaDNAMutator(BucketBuilder builder)
     {
-        // TODO(ads-analytics): bind IDeltaDNAParamsMutator to NullDeltaDNAParamsMutator
+        builder.Add<IDeltaDNAParamsMutator, NullDeltaDNAParamsMutator>();
     }
 
     public static void BindGameServices(BucketBuilder builder)
@@ -33,10 +33,9 @@ internal static class AdsAnalyticsBindings
 
     public static void InjectOnlineSystemService(BucketBuilder builder)
     {
-        // TODO(ads-analytics): use FirebaseInitializer and FirebaseCrashlytics in place of the two null features
-        builder.Add<IOnlineSystemInitializer, OnlineSystemNullInitializer>();
+        builder.Add<IOnlineSystemInitializer, FirebaseInitializer>();
         builder.Add<IOnlineSystemAnalytics, FirebaseAnalytics>();
-        builder.Add<IOnlineSystemCrashlytics, OnlineSystemNullCrashlytics>();
+        builder.Add<IOnlineSystemCrashlytics, FirebaseCrashlytics>();
     }
 
     public static void InjectInAppsService(BucketBuilder builder)

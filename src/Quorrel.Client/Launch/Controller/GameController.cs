@@ -1,3 +1,4 @@
+using Quorrel.Support;
 using Quorrel.LegacyUI;
 using Quorrel.UI;
 
@@ -45,7 +46,7 @@ public partial class GameController : PersistentSingleton<GameController, ShowIn
     protected override void OnAwake()
     {
         base.OnAwake();
-        // TODO(support): KVPlugin.GetInstance()
+        KVPlugin.GetInstance();
         ReadEnvironment();
 
         var connection = connectionStateService.Service;
