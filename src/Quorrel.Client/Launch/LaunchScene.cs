@@ -67,7 +67,7 @@ public class LaunchScene : SceneBehaviour
         ActiveContainer.Get<IServerSettingsManager>();
         ActiveContainer.Get<IUserSettingsManager>();
         ActiveContainer.Get<IDeepLinkingService>();
-        // TODO(support): ActiveContainer.Get<IDeepLinkProvider>()
+        ActiveContainer.Get<IDeepLinkProvider>();
         // TODO(campaigns): ActiveContainer.Get<ICampaignManagerService>()
         ActiveContainer.Get<IGameServerConnection>().Init(ProjectSettings.GetGameVersion());
         // TODO(account): ActiveContainer.Get<IFacebookSigningService>()

@@ -7,7 +7,7 @@ internal static class SupportBindings
     public static void BindFeatures(BucketBuilder builder)
     {
         builder.Add<IDeepLinkingService, DeepLinkingService>();
-        // TODO(support): bind IDeepLinkProvider to PlatformDeepLinkProvider
+        builder.Add<IDeepLinkProvider, PlatformDeepLinkProvider>();
         // TODO(support): bind IInAppRatingProvider to GooglePlayInAppRatingProvider
     }
 

@@ -238,7 +238,7 @@ public partial class Widget : Node, IInputHandler, IInputGenerator
             Name, message, result =>
             {
                 if (result == PopupGeneric.ResultCode.Accept)
-                    ShareController.Share(message, "", "", "", "");
+                    KVPlugin.Instance.ShareController.Share(message, "", "", "", "");
             },
             hasCancel: false, locale: false, hasClose: true, onInit: null);
     }

@@ -1,5 +1,6 @@
 using Quorrel.Fx;
 using Quorrel.LegacyUI;
+using Quorrel.Support;
 
 namespace KorvaneLib;
 
@@ -28,10 +29,8 @@ public partial class GameClient
 
     public void PopupCurrencyAddedNotify() => OnPopupCurrencyAddedOpened?.Invoke();
 
-    public virtual void ShareGame()
-    {
-        // TODO(support): have the plugin's ShareController share the link made of the game host and the game name.
-    }
+    public virtual void ShareGame() =>
+        KVPlugin.Instance.ShareController.ShareGameLink(ProjectSettings.GetGameHost(), ProjectSettings.GetGameName());
 
     public virtual void OpenPopupFreeCoins()
     {

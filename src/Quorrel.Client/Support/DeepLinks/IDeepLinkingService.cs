@@ -1,16 +1,20 @@
 namespace Quorrel.Support;
 
-// TODO(support): the rest of the deep link, and the service that parses it.
+/// <summary>Keeps the current deep link, whose parameters the login, the promos, the friend links and the campaigns read.</summary>
 public interface IDeepLinkingService : IService
 {
     DeepLink CurrentDeepLink { get; }
-    bool SentToSFS { get; set; }
+
     Event OnDeepLinkProcessed { get; }
+
+    /// <summary>A game-server login has completed since the current link arrived.</summary>
+    bool SentToSFS { get; set; }
 }
 
-public sealed class DeepLink
+/// <summary>Where the links that open the app come from.</summary>
+public interface IDeepLinkProvider : IService
 {
-    public string? Affiliate { get; set; }
-    public string? Match { get; set; }
-    public string? Brand { get; set; }
+    Event<string> OnDeepLinkActivated { get; }
+
+    void SubscribeToLinkActivated();
 }
