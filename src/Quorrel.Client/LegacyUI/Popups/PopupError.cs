@@ -11,4 +11,8 @@ public class PopupError : Popup
         Ok,
         Neutral,
     }
+
+    public virtual PopupError SetText(string text) => this;
+
+    public virtual PopupError SetFeedback(FeedbackType type) => this;
 }

@@ -11,4 +11,12 @@ public class PopupGeneric : Popup
         Cancel,
         Close,
     }
+
+    public KorvaneLib.Button? buttonClose => GetChildButton("ButtonClose");
+
+    public KorvaneLib.Button? buttonAccept => GetChildButton("ButtonAccept");
+
+    public KorvaneLib.Button? buttonCancel => GetChildButton("ButtonCancel");
+
+    public void Init(string? title, string? desc, int numButtons, string? acceptKey, string? cancelKey) { }
 }

@@ -7,6 +7,8 @@ public class PopupLoading : Popup
 {
     public void SetTextLocale(string key, string? optionalKey = null) { }
 
+    public void SetText(string text, string? optionalMessage = null) { }
+
     public void SetDim(bool applyDim) { }
 
     public virtual void SetProgress(float progress) { }
