@@ -4,6 +4,6 @@ internal static class PetsBindings
 {
     public static void BindGameServices(BucketBuilder builder)
     {
-        // TODO(pets): bind IPetsRxDataBase to PetsRxDataBase
+        builder.Add<Quorrel.Pets.IPetsRxDataBase, Quorrel.Pets.PetsRxDataBase>();
     }
 }

@@ -44,7 +44,8 @@ public class QuorrelSubsystemLoader : SubsystemLoader
         base.ResolveNonLazyServicesAfterUserSettingSyncCompleted();
         // TODO(friends): when IFeatureService.IsEnabled("friends.enabled"), ActiveContainer.Get<IFriendDataManagementService>()
         // TODO(ads-analytics): ActiveContainer.Get<IQuorrelAnalyticsService>()
-        // TODO(pets): when IFeatureService.IsEnabled("pets.enabled"), ActiveContainer.Get<IPetsRxDataBase>().Build(false).Forget()
+        if (ActiveContainer.Get<IFeatureService>().IsEnabled("pets.enabled"))
+            ActiveContainer.Get<Quorrel.Pets.IPetsRxDataBase>().Build(false).Forget();
         ActiveContainer.Get<IChatAnalyticsService>();
         ActiveContainer.Get<ILobbyChatService>();
     }

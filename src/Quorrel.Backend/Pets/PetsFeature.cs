@@ -1,0 +1,169 @@
+using System.Text.Json.Nodes;
+using Quorrel.Backend.Account;
+using Quorrel.Backend.Economy;
+using Quorrel.Backend.Match;
+
+namespace Quorrel.Backend.Pets;
+
+/// <summary>
+/// The pets service: every player's pets with their levels and passive skills, and the energy that a match costs. A new player owns
+/// the starters, the first one active; level rewards bring the others. The active pet's skills add to the rewards of a match.
+/// </summary>
+public sealed class PetsFeature(Database database, Wallet wallet, PetEnergy energy)
+    : BackendFeature, INewAccountListener, IMatchObserver, IMatchSettlementListener
+{
+    private const int MaxUsersAsked = 8;
+
+    private static PetCatalogue Pets => PetCatalogue.Default;
+
+    public override void MapRoutes(Routes routes)
+    {
+        routes.Pets.MapGet("/pets/inventory", (Caller caller) => Inventory(caller.AccountId));
+        routes.Pets.MapGet("/pets/users", (Caller _, long[] idUsers) => ActivePetsOf(idUsers));
+        routes.Pets.MapGet("/energy/status", (Caller caller) => energy.Describe(caller.AccountId, energy.Recharge(caller.AccountId)));
+        routes.Pets.MapPost("/pets/{uid}/active", (Caller caller, string uid) => Activate(caller.AccountId, uid));
+        routes.Pets.MapPost("/pets/{uid}/level-up", (Caller caller, string uid) => LevelUp(caller.AccountId, uid));
+        routes.Pets.MapPost("/energy/pets/{uid}/use", (Caller caller, string uid) => Use(caller.AccountId, uid));
+    }
+
+    void INewAccountListener.OnAccountCreated(PlayerAccount account)
+    {
+        foreach (var (uid, i) in Pets.Starters.Select((uid, i) => (uid, i)))
+        {
+            database.Execute($"INSERT INTO pets_owned (account_id, pet_uid, active) VALUES ({account.Id}, {uid}, {i == 0})");
+        }
+
+        energy.Create(account.Id);
+    }
+
+    /// <returns>Whether the pet is new to the player.</returns>
+    public bool Unlock(long accountId, string uid) => Pets.Find(uid) is not null
+        && database.Execute($"INSERT OR IGNORE INTO pets_owned (account_id, pet_uid) VALUES ({accountId}, {uid})") > 0;
+
+    public string? ActivePetUid(long accountId) =>
+        database.Text($"SELECT pet_uid FROM pets_owned WHERE account_id = {accountId} AND active = 1");
+
+    bool IMatchObserver.Admits(long accountId, MatchTerms terms) =>
+        !energy.HasEnergy(accountId) || ActivePet(accountId) is not { } pet || Affordable(accountId, pet.Definition.EnergyCost);
+
+    void IMatchObserver.OnStarted(MatchRoom match)
+    {
+        foreach (var seat in match.Seats.Where(seat => !seat.IsBot && energy.HasEnergy(seat.AccountId)))
+        {
+            if (ActivePet(seat.AccountId) is { } pet && Affordable(seat.AccountId, pet.Definition.EnergyCost))
+            {
+                energy.Spend(seat.AccountId, pet.Definition.EnergyCost);
+            }
+        }
+    }
+
+    void IMatchObserver.AdjustRewards(MatchRoom match, Seat seat, bool hasWon, List<MatchReward> rewards)
+    {
+        if (seat.IsBot || !hasWon || ActivePet(seat.AccountId) is not { } pet)
+        {
+            return;
+        }
+
+        for (var i = 0; i < rewards.Count; i++)
+        {
+            var boost = Boost(pet, rewards[i].Currency);
+            if (boost > 0 && rewards[i].Base > 0)
+            {
+                rewards[i] = rewards[i] with { Bonus = rewards[i].Bonus + (long)(rewards[i].Base * boost / 100) };
+            }
+        }
+    }
+
+    /// <summary>Every match played with a pet teaches it; the pet experience is the wallet's second generic currency.</summary>
+    void IMatchSettlementListener.OnMatchSettled(long accountId, bool won, IReadOnlyList<MatchReward> rewards)
+    {
+        if (ActivePet(accountId) is not { } pet)
+        {
+            return;
+        }
+
+        var earned = won ? Pets.MatchExperience.Win : Pets.MatchExperience.Lose;
+        earned += (long)(earned * Boost(pet, "GENERIC_2") / 100);
+        wallet.Grant(accountId, "PET_EXPERIENCE", new Money(Currency.Generic2, earned));
+    }
+
+    private JsonArray Inventory(long accountId)
+    {
+        var owned = Owned(accountId).ToDictionary(pet => pet.Definition.Uid);
+        return new JsonArray([.. Pets.Pets.Select(definition => (JsonNode)new JsonObject
+        {
+            ["userSummary"] = owned.TryGetValue(definition.Uid, out var pet)
+                ? Summary(accountId, pet)
+                : Summary(accountId, new OwnedPet(definition, 1, false)),
+            ["available"] = owned.ContainsKey(definition.Uid),
+        })]);
+    }
+
+    private JsonArray ActivePetsOf(long[] idUsers)
+    {
+        if (idUsers.Length > MaxUsersAsked)
+        {
+            throw ApiException.BadRequest($"Ask for at most {MaxUsersAsked} players.");
+        }
+
+        return new JsonArray([.. idUsers.Distinct().Select(id => (id, pet: ActivePet(id))).Where(entry => entry.pet is not null)
+            .Select(entry => (JsonNode)Summary(entry.id, entry.pet!))]);
+    }
+
+    private JsonObject Activate(long accountId, string uid) => database.Transaction(() =>
+    {
+        var pet = Own(accountId, uid);
+        database.Execute($"UPDATE pets_owned SET active = (pet_uid = {uid}) WHERE account_id = {accountId}");
+        return Pets.Describe(pet.Definition, pet.Level);
+    });
+
+    private JsonObject LevelUp(long accountId, string uid) => database.Transaction(() =>
+    {
+        var pet = Own(accountId, uid);
+        if (Pets.CostAfter(pet.Definition, pet.Level) is not { } cost)
+        {
+            throw ApiException.Conflict("That pet is at its highest level.");
+        }
+
+        wallet.Charge(accountId, "PET_LEVEL_UP", [new Money(Currency.Generic2, cost.Experience), Money.Coins(cost.Coins)]);
+        database.Execute($"UPDATE pets_owned SET level = level + 1 WHERE account_id = {accountId} AND pet_uid = {uid}");
+        return Summary(accountId, Own(accountId, uid));
+    });
+
+    private JsonObject Use(long accountId, string uid) => database.Transaction(() =>
+    {
+        var pet = Own(accountId, uid);
+        return energy.Describe(accountId, energy.Spend(accountId, pet.Definition.EnergyCost));
+    });
+
+    private bool Affordable(long accountId, long cost)
+    {
+        var state = energy.Recharge(accountId);
+        return energy.IsInfinite(state) || state.Energy >= cost;
+    }
+
+    private static double Boost(OwnedPet pet, string currency) => pet.Definition.Passives
+        .Where(passive => passive.Trigger == "GAME_END" && passive.Currency == currency)
+        .Sum(passive => passive.BoostAt(pet.Level));
+
+    private JsonObject Summary(long accountId, OwnedPet pet) => new()
+    {
+        ["idUser"] = accountId,
+        ["pet"] = Pets.Describe(pet.Definition, pet.Level),
+        ["level"] = Pets.DescribeLevel(pet.Definition, pet.Level),
+        ["active"] = pet.Active,
+    };
+
+    private OwnedPet Own(long accountId, string uid) =>
+        Owned(accountId).FirstOrDefault(pet => pet.Definition.Uid == uid) ?? throw ApiException.NotFound("The player has no such pet.");
+
+    private OwnedPet? ActivePet(long accountId) => Owned(accountId).FirstOrDefault(pet => pet.Active);
+
+    private List<OwnedPet> Owned(long accountId) => database.Query(
+        $"SELECT pet_uid, level, active FROM pets_owned WHERE account_id = {accountId} ORDER BY rowid",
+        row => (Uid: row.Text("pet_uid"), Level: row.Int("level"), Active: row.Bool("active")))
+        .Where(row => Pets.Find(row.Uid) is not null)
+        .Select(row => new OwnedPet(Pets.Find(row.Uid)!, row.Level, row.Active)).ToList();
+
+    private sealed record OwnedPet(PetDefinition Definition, int Level, bool Active);
+}

@@ -1,0 +1,30 @@
+namespace Quorrel.Pets;
+
+/// <summary>The pets service's six calls; each holds the loading popup up until it is answered.</summary>
+public static class PetsRequests
+{
+    public static FrameTask<T> GetInventory<T>(Dictionary<string, object>? extraParams = null) =>
+        APIRequestsUtils.Get<T>("/pets/inventory", BackendWebService.ZrPets, extraParams);
+
+    public static FrameTask<T> GetPets<T>(IEnumerable<string> idUsers, Dictionary<string, object>? extraParams = null)
+    {
+        extraParams ??= [];
+        extraParams["idUsers"] = idUsers.ToList();
+        return APIRequestsUtils.Get<T>("/pets/users", BackendWebService.ZrPets, extraParams);
+    }
+
+    public static FrameTask<T> GetStatus<T>(Dictionary<string, object>? extraParams = null) =>
+        APIRequestsUtils.Get<T>("/energy/status", BackendWebService.ZrPets, extraParams);
+
+    public static FrameTask<T> ActivatePet<T>(string petUid, Dictionary<string, object>? extraParams = null) =>
+        APIRequestsUtils.Post<T>($"/pets/{Segment(petUid)}/active", BackendWebService.ZrPets, extraParams);
+
+    public static FrameTask<T> LevelUpPet<T>(string petUid, Dictionary<string, object>? extraParams = null) =>
+        APIRequestsUtils.Post<T>($"/pets/{Segment(petUid)}/level-up", BackendWebService.ZrPets, extraParams);
+
+    public static FrameTask<T> UsePet<T>(string petUid, Dictionary<string, object>? extraParams = null) =>
+        APIRequestsUtils.Post<T>($"/energy/pets/{Segment(petUid)}/use", BackendWebService.ZrPets, extraParams);
+
+    // A uid is one path segment, whatever it holds.
+    private static string Segment(string petUid) => Uri.EscapeDataString(petUid);
+}
