@@ -88,7 +88,10 @@ public partial class GameClient
     public void SearchAndRefreshAvatars()
     {
         var endpoint = endpointResolver.Service.ResolveEndpoint(BackendWebService.ZrAvatar);
-        // TODO(assets): for the small, medium and big avatar, DownloadController.ClearFromCache(AvatarRemoteSprite.GenerateResourceURL(IdUser, endpoint, size)).
+        foreach (var size in Enum.GetValues<AvatarType>())
+        {
+            DownloadController.Current?.ClearFromCache(AvatarRemoteSprite.GenerateResourceURL(IdUser, endpoint, size));
+        }
     }
 
     protected virtual void PostLogin()
