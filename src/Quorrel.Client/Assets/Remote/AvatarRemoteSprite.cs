@@ -7,6 +7,8 @@ public class AvatarRemoteSprite : RemoteSprite
 {
     private static readonly OnDemandServiceBridge<IBackendWebServiceEndpointResolverService> endpointResolver = new();
 
+    private Button? button;
+
     public AvatarType Type { get; set; }
 
     public bool Touchable { get; set; } = true;
@@ -53,13 +55,22 @@ public class AvatarRemoteSprite : RemoteSprite
 
     public virtual void AddExtraAction(Action? action)
     {
-        // TODO(legacy-ui): add a tap handler to the legacy button that runs the action, once the legacy button exists.
+        if (action is not null)
+        {
+            Button.OnTouched += _ => action();
+        }
     }
 
     protected virtual void UpdateButton(long korvaneId)
     {
-        // TODO(legacy-ui): enable the legacy button (UseMaxBounds, ContainsEvenIfNotVisible) for ids from 1 while Touchable, with a
-        // tap that asks the game client for that user's profile; disable it otherwise.
+        if (korvaneId < 1 || !Touchable)
+        {
+            Button.Disable();
+            return;
+        }
+
+        Button.Enable();
+        Button.OnTouched = _ => gameClient?.RequestUserProfile(korvaneId);
     }
 
     protected override void OnAwake()
@@ -67,6 +78,20 @@ public class AvatarRemoteSprite : RemoteSprite
         base.OnAwake();
         DownloadPriority = FileType.textureAvatar;
         CacheType = CacheType.ApplicationLifeTimeMem;
+    }
+
+    private Button Button
+    {
+        get
+        {
+            if (button == null)
+            {
+                button = GetComponent<Button>() ?? SceneObject.Add<Button>();
+                (button.UseMaxBounds, button.ContainsEvenIfNotVisible) = (true, true);
+            }
+
+            return button;
+        }
     }
 
     private string ChooseResourceURL(long id, AvatarType type)

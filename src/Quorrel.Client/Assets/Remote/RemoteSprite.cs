@@ -15,6 +15,7 @@ public class RemoteSprite : Node
     private bool? tornOff;
     private ToolkitSprite? originalSprite;
     private EventDelegate<OnDownloadCacheCleared>? cacheCleared;
+    private Spinner? spinner;
 
     public bool HideOriginalSprite { get; set; } = true;
 
@@ -136,6 +137,7 @@ public class RemoteSprite : Node
 
         var request = ++nounce;
         Resource = resource;
+        ShowSpinner(true);
         DownloadSprite(resource, (success, handle) =>
         {
             if (this != null && request == nounce)
@@ -172,6 +174,7 @@ public class RemoteSprite : Node
 
     protected virtual void SetSpriteCompleted(bool success, SharedPointerHandle<TextureSharedPointer>? handle, Action<bool>? onFinished)
     {
+        ShowSpinner(false);
         if (AlreadyDead)
         {
             handle?.Release();
@@ -231,8 +234,12 @@ public class RemoteSprite : Node
     protected override void OnAwake()
     {
         base.OnAwake();
-        // TODO(legacy-ui): with a Spinner type other than None, add the project's spinner template as the child "Spinner" once the
-        // loading spinner exists, and play it while a picture loads.
+        if (AppRuntime.IsPlaying && Spinner != SpinnerType.None)
+        {
+            spinner = GetChildWidget<Spinner>("Spinner") ?? AddSpinner();
+        }
+
+        ShowSpinner(false);
     }
 
     protected override void OnStart()
@@ -299,6 +306,44 @@ public class RemoteSprite : Node
         {
             onFinished.SafeInvoke(true);
             HidePlaceholder();
+        }
+    }
+
+    private Spinner? AddSpinner()
+    {
+        if (ProjectSettings.GetSpinner(Spinner) is not { } template)
+        {
+            return null;
+        }
+
+        var added = InstantiateObject(template);
+        added.Name = "Spinner";
+        added.Transform.LocalScale = new Vector3(SpinnerScale);
+        added.Transform.LocalPosition = Vector3.Zero;
+        if (OriginalSprite is { } placeholder)
+        {
+            added.SetSortingLayerRecursively(placeholder.SortingLayer);
+            added.SetSortingOrderRecursively(placeholder.SortingOrder + 1);
+        }
+
+        return added.GetComponent<Spinner>();
+    }
+
+    private void ShowSpinner(bool show)
+    {
+        if (spinner == null)
+        {
+            return;
+        }
+
+        spinner.SceneObject.SetActive(show);
+        if (show)
+        {
+            spinner.Play();
+        }
+        else
+        {
+            spinner.Stop();
         }
     }
 
