@@ -12,11 +12,11 @@ public class LoadingSreenManager : PersistentSingleton<LoadingSreenManager, Show
     private const string TipKeys = "LoadingScreen.Tips.*";
     private const float ShowSeconds = 0.5f;
 
-    private ToolkitSprite picture = null!;
-    private RemoteSprite remotePicture = null!;
-    private ToolkitText tipLabel = null!;
-    private ToolkitText progressLabel = null!;
-    private ProgressBar progressBar = null!;
+    private ToolkitSprite SpriteLoadingScreen { get; set; } = null!;
+    private RemoteSprite RemoteSpriteLoadingScreen { get; set; } = null!;
+    private ToolkitText LabelLoadingTips { get; set; } = null!;
+    private ToolkitText LoadingProgressLabel { get; set; } = null!;
+    private ProgressBar LoadingProgress { get; set; } = null!;
     private LoadingStyleConfig config = new();
     private List<string> loadingTips = [];
 
@@ -24,7 +24,7 @@ public class LoadingSreenManager : PersistentSingleton<LoadingSreenManager, Show
 
     private bool UsesCollection => !string.IsNullOrEmpty(config.CollectionName);
 
-    /// <summary>Calls back with true once it is being shown, or with false when its remote picture could not be loaded.</summary>
+    /// <summary>Calls back with true once it is being shown, or with false when its remote SpriteLoadingScreen could not be loaded.</summary>
     public void Show(bool show, Action<bool>? onShow = null, bool animate = false)
     {
         if (UsesCollection || !show)
@@ -34,9 +34,9 @@ public class LoadingSreenManager : PersistentSingleton<LoadingSreenManager, Show
         }
 
         var scale = ScreenUtils.GetLoadingScreenSizeMultiplier();
-        picture.Scale = new Vector3(scale, scale, 1);
-        remotePicture.CacheType = config.RemoteSpriteCacheType;
-        remotePicture.SetSprite(config.RemoteSpriteResource, loaded =>
+        SpriteLoadingScreen.Scale = new Vector3(scale, scale, 1);
+        RemoteSpriteLoadingScreen.CacheType = config.RemoteSpriteCacheType;
+        RemoteSpriteLoadingScreen.SetSprite(config.RemoteSpriteResource, loaded =>
         {
             if (loaded)
             {
@@ -61,8 +61,8 @@ public class LoadingSreenManager : PersistentSingleton<LoadingSreenManager, Show
             KVLog.W(LogCat.Core, "LoadingScreen: We need atleast a collection ref or a remote resource to function!");
         }
 
-        progressBar.SetFillColor(style.PrimaryColor);
-        progressBar.SetBackColor(style.SecondaryColor);
+        LoadingProgress.SetFillColor(style.PrimaryColor);
+        LoadingProgress.SetBackColor(style.SecondaryColor);
 
         var font = style.FontStyle ?? new FontStyleConfig();
         ColorLabels(font.FontColor, font.ShadowColor);
@@ -71,8 +71,8 @@ public class LoadingSreenManager : PersistentSingleton<LoadingSreenManager, Show
     public void UpdateProgress(float progress)
     {
         progress = Maths.Clamp01(progress);
-        progressBar.SetProgress(progress);
-        progressLabel.Text = progress.Percentage(0);
+        LoadingProgress.SetProgress(progress);
+        LoadingProgressLabel.Text = progress.Percentage(0);
     }
 
     public void UpdateLoadingTips()
@@ -91,20 +91,20 @@ public class LoadingSreenManager : PersistentSingleton<LoadingSreenManager, Show
 
     public void SetRandomTip()
     {
-        tipLabel.Text = GetLoadingTip() ?? "";
-        tipLabel.SetActive(tipLabel.Text.Length > 0);
+        LabelLoadingTips.Text = GetLoadingTip() ?? "";
+        LabelLoadingTips.SetActive(LabelLoadingTips.Text.Length > 0);
     }
 
     protected override void OnAwake()
     {
         base.OnAwake();
-        picture = Node.GetChildSprite("LoadingScreen")!;
-        remotePicture = picture.GetOrAddComponent<RemoteSprite>();
-        remotePicture.UniformScale = false;
-        remotePicture.CacheType = CacheType.Version;
-        tipLabel = Node.GetChildLabel("LoadingTips")!;
-        progressLabel = Node.GetChildLabel("LoadingProgressLabel")!;
-        progressBar = Node.GetChildWidget<ProgressBar>("LoadingProgress")!;
+        SpriteLoadingScreen = Node.GetChildSprite("LoadingScreen")!;
+        RemoteSpriteLoadingScreen = SpriteLoadingScreen.GetOrAddComponent<RemoteSprite>();
+        RemoteSpriteLoadingScreen.UniformScale = false;
+        RemoteSpriteLoadingScreen.CacheType = CacheType.Version;
+        LabelLoadingTips = Node.GetChildLabel("LoadingTips")!;
+        LoadingProgressLabel = Node.GetChildLabel("LoadingProgressLabel")!;
+        LoadingProgress = Node.GetChildWidget<ProgressBar>("LoadingProgress")!;
 
         ColorLabels(Color.Black, Color.Gray);
         SceneObject.SetSortingLayerRecursively("Top");
@@ -113,7 +113,7 @@ public class LoadingSreenManager : PersistentSingleton<LoadingSreenManager, Show
     protected override void OnStart()
     {
         base.OnStart();
-        progressBar.SetProgress(0);
+        LoadingProgress.SetProgress(0);
         SceneObject.SetActive(false);
     }
 
@@ -153,7 +153,7 @@ public class LoadingSreenManager : PersistentSingleton<LoadingSreenManager, Show
     {
         if (!Showing)
         {
-            remotePicture.Clear();
+            RemoteSpriteLoadingScreen.Clear();
         }
     }
 
@@ -161,20 +161,20 @@ public class LoadingSreenManager : PersistentSingleton<LoadingSreenManager, Show
     {
         if (PackagedResources.Load<SpriteCollection>(collectionName) is { } collection)
         {
-            picture.Scale = new Vector3(scale, scale, 1);
-            picture.SetSprite(collection, "Loading");
+            SpriteLoadingScreen.Scale = new Vector3(scale, scale, 1);
+            SpriteLoadingScreen.SetSprite(collection, "Loading");
         }
         else
         {
             KVLog.W(LogCat.Core, "LoadingScreen: Could not set null collection {0}", collectionName);
         }
 
-        remotePicture.Clear();
+        RemoteSpriteLoadingScreen.Clear();
     }
 
     private void ColorLabels(Color fill, Color shadow)
     {
-        foreach (var shader in new[] { tipLabel, progressLabel }.Select(label => label.GetComponent<CustomShader>()).OfType<CustomShader>())
+        foreach (var shader in new[] { LabelLoadingTips, LoadingProgressLabel }.Select(label => label.GetComponent<CustomShader>()).OfType<CustomShader>())
         {
             shader.SetParam(new("_fontColor", CustomShader.ParamType.Color, fill));
             shader.SetParam(new("_secondColor", CustomShader.ParamType.Color, shadow));

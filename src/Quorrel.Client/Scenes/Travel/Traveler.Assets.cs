@@ -134,7 +134,7 @@ public partial class Traveler
     /// <summary>Downloads the bundles for as long as the player retries. Giving up ends the travel and leaves the room or the server.</summary>
     private async FrameTask LoadBundles(List<BundleItem> bundles)
     {
-        if (IsInterruptedBefore("Loading bundles"))
+        if (IsInterruptedBefore("[INTERRUPTED] Loading bundles"))
         {
             return;
         }

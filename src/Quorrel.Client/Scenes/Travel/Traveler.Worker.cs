@@ -38,7 +38,7 @@ public partial class Traveler
         using (ScriptProfiler.Scope<TravelStatFinal>(to))
         {
             // A travel that has been replaced leaves the overlay up for the one that follows.
-            if (pendingTravels.Count == 1 && Controller is { } controller)
+            if (pendingTravels.Count == 1 && travelState == TravelState.Outro && Controller is { } controller)
             {
                 await Arrive(controller, travel, from);
             }
@@ -50,6 +50,7 @@ public partial class Traveler
     private async FrameTask Depart(TravelConfig travel, string from)
     {
         await While(() => TravelBlocked);
+        travelState = TravelState.Intro;
         InitProgress(travel);
 
         // An overlay that is already up gets its own content first; a new one gets it once it shows.
@@ -64,6 +65,7 @@ public partial class Traveler
         Log("Level intro");
         await PerformIntroTask(travel.Style);
         await While(() => travel.WaitForGlobalServices && Controller is { GlobalServicesStarted: false });
+        travelState = TravelState.Outro;
 
         if (!overlayWasUp && !SplashScreen.IsSplashVisible())
         {
@@ -91,19 +93,19 @@ public partial class Traveler
 
     private async FrameTask LoadTarget(TravelConfig travel)
     {
-        if (!IsInterruptedBefore("Loading bundles") && AssetBundleManager.Current != null)
+        if (!IsInterruptedBefore("[INTERRUPTED] Loading bundles") && AssetBundleManager.Current != null)
         {
             await LoadTargetAssets(travel);
         }
 
-        if (!IsInterruptedBefore("Downloading room customization atlas")
+        if (!IsInterruptedBefore("[INTERRUPTED] Downloading room customization atlas")
             && travel.RoomCustomizationAtlasPath is { Length: > 0 } atlas && RemoteAtlasManager.Current is { } atlases)
         {
             await StartRoutine(atlases.LoadRemoteAtlas(atlas, travel.RoomCustomizationAtlasFallbackPath));
         }
 
         progress.NextDownload();
-        if (IsInterruptedBefore("Loading scene"))
+        if (IsInterruptedBefore("[INTERRUPTED] Loading scene"))
         {
             return;
         }
@@ -215,11 +217,11 @@ public partial class Traveler
         }
     }
 
-    private bool IsInterruptedBefore(string step)
+    private bool IsInterruptedBefore(string warning)
     {
         if (interrupt)
         {
-            Warn($"[INTERRUPTED] {step}");
+            Warn(warning);
         }
 
         return interrupt;

@@ -11,6 +11,7 @@ public partial class Traveler : PersistentSingleton<Traveler, ShowInHierarchy>
     private readonly Queue<TravelConfig> pendingTravels = new(2);
     private readonly OnDemandServiceBridge<IAppEventService> appEventService = new();
     private bool interrupt;
+    private TravelState travelState = TravelState.Intro;
 
     /// <returns>True to hold the travel back for another frame.</returns>
     public delegate bool PreTravelBlockedDelegate(TravelConfig travel);
