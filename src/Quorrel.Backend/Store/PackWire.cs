@@ -1,0 +1,44 @@
+using Quorrel.Backend.Economy;
+using Quorrel.GameServer;
+
+namespace Quorrel.Backend.Store;
+
+/// <summary>A pack as the client reads it: from the game server with "multiplierf", from REST with "multiplier".</summary>
+internal static class PackWire
+{
+    public static WireObject Describe(StorePack pack, bool forGameServer)
+    {
+        var price = StoreCatalogue.PriceOf(pack.Sku);
+        var wire = new WireObject
+        {
+            ["idCurrencyPack"] = pack.Id,
+            ["idCurrencyPackFilter"] = pack.Filter,
+            ["amount"] = pack.Amount,
+            ["currencyType"] = (byte)pack.Currency,
+            ["title"] = pack.Title,
+            ["description"] = pack.Description,
+            ["value"] = (float)(price?.Price ?? 0),
+            [forGameServer ? "multiplierf" : "multiplier"] = pack.Multiplier,
+            ["formatPrice"] = price?.PriceText ?? "?",
+            ["currency"] = price?.Currency ?? "",
+            ["paymentPlatform"] = StoreCatalogue.Platform,
+            ["paymentUid"] = pack.Sku,
+            ["be"] = WireArray.Of([Benefit(pack)]),
+        };
+        return wire;
+    }
+
+    public static object ToJson(WireObject wire) => wire.ToDictionary(pair => pair.Key, pair => pair.Value switch
+    {
+        WireArray array => array.Select(item => item is WireObject entry ? ToJson(entry) : item).ToList(),
+        WireObject entry => ToJson(entry),
+        var value => value,
+    });
+
+    private static WireObject Benefit(StorePack pack) => new()
+    {
+        ["t"] = 2,
+        ["de"] = pack.Currency == Currency.Coins ? "lobby.coins" : "lobby.credits",
+        ["int"] = pack.Amount,
+    };
+}

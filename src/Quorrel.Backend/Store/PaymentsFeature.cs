@@ -1,0 +1,147 @@
+using System.Globalization;
+using System.Text.Json;
+using Quorrel.Backend.Economy;
+using Quorrel.Backend.Realtime;
+using Quorrel.GameServer;
+
+namespace Quorrel.Backend.Store;
+
+/// <summary>
+/// Sells the packs: lists them, takes the desktop store's orders, and credits a verified receipt once. A receipt that this store did
+/// not sign, or that names another player, is refused; one that was credited before is answered as a duplicate and credits nothing.
+/// </summary>
+internal sealed class PaymentsFeature(
+    Database database, TimeProvider time, Wallet wallet, Zone zone, ReceiptSigner signer) : BackendFeature
+{
+    private const int MaxPaymentsListed = 20;
+
+    public override void MapRoutes(Routes routes)
+    {
+        routes.Host.MapGet("/api/payment/{environment}/{game}/devicePayments", DevicePayments);
+        routes.Web.MapGet("/payment/{environment}/{game}/packs", (int currencyType) => PacksOf(currencyType));
+        routes.Web.MapGet("/payment/{environment}/{game}/pack/uid/{uid}", PackByUid);
+        routes.Payments.MapPost("/payment/{environment}/{game}", Verify);
+        routes.Web.MapPost("/payment/{environment}/{game}", Verify);
+        routes.Payments.MapPost("/store/orders", TakeOrder).AllowAnonymous();
+    }
+
+    public override void MapCommands(RealtimeRoutes commands)
+    {
+        commands.On("currency.packs", AnswerPacks);
+        commands.On("currency.userPayments", AnswerPayments);
+    }
+
+    private static Dictionary<string, object> DevicePayments() => new()
+    {
+        [StoreCatalogue.Platform] = StoreCatalogue.Prices.Select(price => new Dictionary<string, string> { [price.Sku] = price.Type }).ToList(),
+    };
+
+    private static Dictionary<string, object> PacksOf(int currencyType) => new()
+    {
+        ["paymentMethodUID"] = StoreCatalogue.Platform,
+        ["currencyPacks"] = StoreCatalogue.Packs.Where(pack => (int)pack.Currency == currencyType)
+            .Select(pack => PackWire.ToJson(PackWire.Describe(pack, forGameServer: false))).ToList(),
+        ["paymentCountryMethodPlatforms"] = Array.Empty<object>(),
+    };
+
+    private static Dictionary<string, object> PackByUid(string uid) => new()
+    {
+        ["currencyPacks"] = StoreCatalogue.Packs.Where(pack => pack.Sku == uid)
+            .Select(pack => PackWire.ToJson(PackWire.Describe(pack, forGameServer: false))).ToList(),
+    };
+
+    private static void AnswerPacks(CommandRequest request)
+    {
+        var currency = request.Params.ContainsKey("ct") ? request.Params.GetInt("ct") : (int)Currency.Coins;
+        var answer = new WireObject
+        {
+            ["pm"] = StoreCatalogue.Platform,
+            ["cp"] = WireArray.Of(StoreCatalogue.Packs.Where(pack => (int)pack.Currency == currency)
+                .Select(pack => PackWire.Describe(pack, forGameServer: true))),
+            ["pcmp"] = new WireArray(),
+        };
+        if (request.Params.GetString("zone") is { } zoneName)
+        {
+            answer["zone"] = zoneName;
+        }
+
+        request.Reply(answer);
+    }
+
+    private void AnswerPayments(CommandRequest request)
+    {
+        var first = request.Params.ContainsKey("firstResult") ? Math.Max(0, request.Params.GetInt("firstResult")) : 0;
+        var count = request.Params.ContainsKey("maxResults") ? Math.Clamp(request.Params.GetInt("maxResults"), 0, MaxPaymentsListed) : 1;
+        var payments = database.Query($"""
+            SELECT sku, at FROM payments WHERE account_id = {request.AccountId} ORDER BY at DESC, rowid DESC LIMIT {count} OFFSET {first}
+            """, row => (Sku: row.Text("sku"), At: row.Long("at")));
+        request.Reply(new WireObject
+        {
+            ["payments"] = WireArray.Of(payments.Where(payment => StoreCatalogue.PackOf(payment.Sku) is not null)
+                .Select(payment => DescribePayment(StoreCatalogue.PackOf(payment.Sku)!, payment.At))),
+        });
+    }
+
+    private static WireObject DescribePayment(StorePack pack, long at) => new()
+    {
+        ["date"] = at,
+        ["price"] = StoreCatalogue.PriceOf(pack.Sku)?.PriceText ?? "",
+        ["description"] = pack.Description,
+        ["currencyType"] = (byte)pack.Currency,
+        ["paymentPlatform"] = new WireObject(),
+        ["pack"] = PackWire.Describe(pack, forGameServer: true),
+    };
+
+    // The store hands on the payload that the game gave it; the game names its player there.
+    private SignedOrder TakeOrder(OrderRequest order)
+    {
+        _ = StoreCatalogue.PriceOf(order.Sku) ?? throw ApiException.NotFound($"The store sells no '{order.Sku}'.");
+        var buyer = JsonSerializer.Deserialize<StorePayload>(order.Payload, BackendJson.Options);
+        return buyer is { UserId: > 0 } ? signer.Sign(order.Sku, buyer.UserId) : throw ApiException.BadRequest("The payload names no buyer.");
+    }
+
+    private IResult Verify(Caller caller, Form form)
+    {
+        if (signer.Read(form.Required("data")) is not { } order)
+        {
+            return Refusal(StatusCodes.Status400BadRequest, "The receipt is not one that the store signed.");
+        }
+
+        if (order.UserId != caller.AccountId || form.Optional("idUser") != caller.AccountId.ToString(CultureInfo.InvariantCulture))
+        {
+            return Refusal(StatusCodes.Status403Forbidden, "The receipt belongs to another player.");
+        }
+
+        if (form.Optional("transactionId") != order.OrderId || StoreCatalogue.PackOf(order.Sku) is not { } pack)
+        {
+            return Refusal(StatusCodes.Status400BadRequest, "The receipt does not match its transaction or product.");
+        }
+
+        var credited = database.Transaction(() =>
+        {
+            var now = time.GetUtcNow();
+            if (database.Execute($"""
+                INSERT OR IGNORE INTO payments (order_id, account_id, pack_id, sku, at)
+                VALUES ({order.OrderId}, {caller.AccountId}, {pack.Id}, {pack.Sku}, {now})
+                """) == 0)
+            {
+                return false;
+            }
+
+            wallet.Grant(caller.AccountId, pack.Currency == Currency.Coins ? "COINS_PACK" : "CREDITS_PACK", pack.Money);
+            database.AfterCommit(() => zone.Push(caller.AccountId, "lobby.payment", new WireObject
+            {
+                ["idReceiver"] = caller.AccountId,
+                ["payment"] = DescribePayment(pack, now.ToUnixTimeMilliseconds()),
+            }));
+            return true;
+        });
+        return Results.Json(new { consume = true }, statusCode: credited ? StatusCodes.Status200OK : StatusCodes.Status409Conflict);
+    }
+
+    private static IResult Refusal(int status, string error) => Results.Json(new { consume = false, error }, statusCode: status);
+
+    private sealed record OrderRequest(string Sku, string Payload);
+
+    private sealed record StorePayload(long UserId);
+}

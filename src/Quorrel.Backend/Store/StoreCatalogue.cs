@@ -1,0 +1,27 @@
+using Quorrel.Backend.Economy;
+
+namespace Quorrel.Backend.Store;
+
+/// <summary>One line of the price table that the desktop store shares with the backend.</summary>
+public sealed record StorePrice(string Sku, string Type, string Title, string Description, decimal Price, string Currency, string PriceText);
+
+/// <summary>A pack of coins or gems that the store sells under its <paramref name="Sku"/>.</summary>
+public sealed record StorePack(
+    short Id, long Filter, string Sku, Currency Currency, int Amount, string Title, string Description, float Multiplier = 1)
+{
+    public Money Money => new(Currency, Amount);
+}
+
+/// <summary>The packs on sale and their prices, as data files.</summary>
+public static class StoreCatalogue
+{
+    public const string Platform = "PLAYSTORE";
+
+    public static IReadOnlyList<StorePrice> Prices { get; } = Catalogue.Read<StorePrice[]>("Store/store-prices.json");
+
+    public static IReadOnlyList<StorePack> Packs { get; } = Catalogue.Read<StorePack[]>("Store/packs.json");
+
+    public static StorePrice? PriceOf(string sku) => Prices.FirstOrDefault(price => price.Sku == sku);
+
+    public static StorePack? PackOf(string sku) => Packs.FirstOrDefault(pack => pack.Sku == sku);
+}
