@@ -36,7 +36,7 @@ public class UserSettingsDefinition(ServiceBridge<IUserSettingsProvider> provide
         // TODO(rewards): register UserInboxSettings here.
         // TODO(chat): register ChatSettings here.
         .RegisterSettingsGroup<VibrationSettings>()
-        // TODO(store): register StoreUserSettings here.
+        .RegisterSettingsGroup<StoreUserSettings>()
         .RegisterSettingsGroup<FeatureFlagUserSettings>();
 
     protected override void StartSync(SyncSettingsState state, Action<bool> onFinished, Hashtable? overrideHash)

@@ -27,18 +27,18 @@ internal static class StoreBindings
 
     public static void InjectPlatformServices(BucketBuilder builder)
     {
-        // TODO(store): bind IPurchaseVerifier to BackendVerifier
+        builder.Add<IPurchaseVerifier, BackendVerifier>();
     }
 
     public static void InjectInAppsService(BucketBuilder builder)
     {
-        // TODO(store): bind IPurchaseVerifier to PlatformVerifier (unique: false)
-        // TODO(store): bind IPlatformIAP to PlatformIAP
-        // TODO(store): bind IInAppsService to PlatformPurchasingStoreService
-        // TODO(store): bind IProductPurchaser to PlatformPurchaser
-        // TODO(store): bind IPlatformPurchasingReceipt to PlatformPurchasingReceipt
-        // TODO(store): bind IProduct to PlayStoreProduct
-        // TODO(store): bind IProduct to BoaCompraProduct
-        // TODO(store): bind IProduct to HuaweiProduct
+        builder.Add<IPurchaseVerifier, PlatformVerifier>(unique: false)
+            .Add<IPlatformIAP, PlatformIAP>()
+            .Add<IInAppsService, PlatformPurchasingStoreService>()
+            .Add<IProductPurchaser, PlatformPurchaser>()
+            .Add<IPlatformPurchasingReceipt, PlatformPurchasingReceipt>()
+            .Add<IProduct, PlayStoreProduct>()
+            // TODO(store): bind IProduct to BoaCompraProduct, the web payment product.
+            .Add<IProduct, HuaweiProduct>();
     }
 }

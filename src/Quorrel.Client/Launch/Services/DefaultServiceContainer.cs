@@ -13,7 +13,7 @@ public sealed class DefaultServiceContainer : IServiceContainer
 
     [InjectionPoint] public ServiceBridge<IUserSettingsManager> UserSettings { get; private set; } = null!;
 
-    // TODO(store): [InjectionPoint] public ServiceBridge<IInAppsService> Store { get; private set; } = null!;
+    [InjectionPoint] public ServiceBridge<IInAppsService> Store { get; private set; } = null!;
 
     public void PostInjection()
     {

@@ -9,5 +9,5 @@ public class PopupDailyBonusRoulette : Popup
 {
     public bool OverrideIntroTween { get; set; }
 
-    public void Init(ConfigMinigameResponseWrapper config, InventoryItem? ticket, CurrencyPack? pack, EquipmentItem? item) { }
+    public void Init(ConfigMinigameResponseWrapper config, EquipmentInventoryItem? ticket, CurrencyPack? pack, EquipmentItem? item) { }
 }

@@ -37,7 +37,7 @@ public abstract partial class Scene
     }
 
     protected virtual async FrameTask OpenRoulettePopup(
-        ConfigMinigameResponseWrapper config, CurrencyPack? pack, EquipmentItem? item, InventoryItem? ticket, string decisionPoint,
+        ConfigMinigameResponseWrapper config, CurrencyPack? pack, EquipmentItem? item, EquipmentInventoryItem? ticket, string decisionPoint,
         Action<PopupDailyBonusRoulette>? onSuccess = null)
     {
         var views = viewService.Service;

@@ -17,7 +17,15 @@ public static partial class Utils
             Locales.Get("Support.Mail.Body", player?.NickName, player?.KorvaneId, body));
     }
 
-    // TODO(store): add SendPurchaseValidationFailedSupportMail(result, receipt). For a receipt it sends the issue
-    // "PurchaseValidationFailed" with the text "Support.Mail.ValidationFailed.Subject" and a body of two lines: the text
-    // "Support.Mail.ValidationFailed.Body" (SKU, receipt, payload) and GameController's GetDeviceInfo().
+    /// <summary>Asks support about a purchase whose receipt could not be verified, naming the SKU and the receipt.</summary>
+    public static void SendPurchaseValidationFailedSupportMail(PurchaseResult result, IPurchaseReceipt? receipt)
+    {
+        if (receipt is null)
+        {
+            return;
+        }
+
+        SendSupportMail("PurchaseValidationFailed", Locales.Get("Support.Mail.ValidationFailed.Subject", result),
+            Locales.Get("Support.Mail.ValidationFailed.Body", receipt.Sku, receipt, receipt.Payload) + "\n" + GameController.GetDeviceInfo());
+    }
 }

@@ -1,0 +1,18 @@
+using System.Collections;
+using System.Globalization;
+
+namespace Quorrel.Store;
+
+/// <summary>The payments endpoints that sell packs. Their paths put the environment before the game.</summary>
+public static class PacksApiRequests
+{
+    public static void GetCurrencyPacks(int currency, Action<string?>? onSuccess, Action<string?>? onError) => RESTClient.Get(
+        $"payment/{ProjectSettings.GetEnvironmentLabel()}/{ProjectSettings.GetGameName()}/packs",
+        new() { ["currencyType"] = currency.ToString(CultureInfo.InvariantCulture) }, null, BackendWebService.WebApi,
+        response => RESTClient.LegacyResponse(response, onSuccess, onError));
+
+    /// <summary>A failed answer goes to <paramref name="onError"/>, whatever its error text says.</summary>
+    public static void GetPackByUId(string packToRequestUId, Action<Hashtable?>? onSuccess, Action<string?>? onError) => RESTClient.Get(
+        $"payment/{ProjectSettings.GetEnvironmentLabel()}/{ProjectSettings.GetGameName()}/pack/uid/{packToRequestUId}", null, null,
+        BackendWebService.WebApi, response => RESTClient.LegacyResponse(response, onSuccess, onError));
+}

@@ -1,0 +1,77 @@
+using Quorrel.Platform.Store;
+
+namespace Quorrel.Client.Tests.Store;
+
+public class PurchaseTests
+{
+    private const string Pouch = "quorrel.coins.pouch";
+
+    [GameFact]
+    public void A_confirmed_purchase_is_verified_credited_once_and_shown()
+    {
+        using var shop = ShopGame.Open();
+        var before = shop.Coins;
+
+        shop.Buy(Pouch);
+        shop.CloseResult();
+        shop.Game.RunUntil(() => shop.Results.Count > 0);
+
+        Assert.Equal([PurchaseResult.Success], shop.Results);
+        Assert.Equal(before + 5000, shop.Coins);
+        Assert.Equal(("Pouch of coins", "€0.99"), (shop.Offers.Single().Title, shop.Offers.Single().PriceText));
+        Assert.Empty(StoreUserSettings.ActivePurchases);
+        Assert.Single(shop.Online.Web.CallsTo("/zr-payments/payment/"));
+    }
+
+    [GameFact]
+    public void A_cancelled_purchase_shows_nothing_and_keeps_its_record()
+    {
+        using var shop = ShopGame.Open(confirm: _ => false);
+        var before = shop.Coins;
+
+        shop.Buy(Pouch);
+        shop.Game.RunUntil(() => shop.Results.Count > 0);
+
+        shop.Game.ExpectError("On Purchase Failure Reason: UserCancelled");
+        Assert.Equal([PurchaseResult.UserCancelled], shop.Results);
+        Assert.False(shop.Game.IsShown("GenericPopup"));
+        Assert.Equal(before, shop.Coins);
+        Assert.Equal(Pouch, Assert.Single(StoreUserSettings.ActivePurchases).Sku);
+    }
+
+    [GameFact]
+    public void A_purchase_interrupted_before_its_verification_is_credited_once_at_the_next_start()
+    {
+        var folder = Directory.CreateTempSubdirectory("shop").FullName;
+
+        var (before, during) = ((long, long))new Isolation().Twin(((Func<string, (long, long)>)PayAndQuit).Method).Invoke(null, [folder])!;
+        var (after, offers, unfinished, pending) =
+            ((long, int, int, string))new Isolation().Twin(((Func<string, (long, int, int, string)>)StartAgain).Method).Invoke(null, [folder])!;
+
+        Assert.Equal((before, before + 5000), (during, after));
+        Assert.Equal((0, 0), (offers, unfinished));
+        Assert.Equal("[]", pending);
+        Directory.Delete(folder, recursive: true);
+    }
+
+    // The store has taken the order and the game quits while the backend has not yet answered the verification.
+    private static (long Before, long During) PayAndQuit(string folder)
+    {
+        using var shop = ShopGame.Open(folder);
+        var before = shop.Coins;
+        shop.Online.Web.Hang("/zr-payments/payment/");
+        shop.Game.WaitsForWeb = false;
+        shop.Buy(Pouch);
+        shop.Game.RunUntil(() => shop.Online.Web.CallsTo("/zr-payments/payment/").Count > 0);
+        return (before, shop.Coins);
+    }
+
+    private static (long Coins, int Offers, int Unfinished, string Pending) StartAgain(string folder)
+    {
+        using var shop = ShopGame.Open(folder);
+        shop.CloseResult();
+        shop.Game.RunUntil(() => StoreUserSettings.ActivePurchases.Count == 0);
+        var pending = File.ReadAllText(Path.Combine(folder, "store-pending.json"));
+        return (shop.Coins, shop.Offers.Count, StoreUserSettings.ActivePurchases.Count, new string([.. pending.Where(c => !char.IsWhiteSpace(c))]));
+    }
+}
