@@ -1,4 +1,5 @@
 using Quorrel.LegacyUI;
+using Quorrel.UI;
 
 namespace Quorrel.Store;
 
@@ -14,14 +15,19 @@ public class PopupLoadingRegisterProduct : PopupLoading
     internal SceneObject? message;
     internal SceneObject? progressBar;
 
+    public PopupLoadingRegisterProduct()
+    {
+        introAnimation = new PopupAnimation(PopupAnimation.AnimationType.Animation_Fade, FadeInSeconds, PopupAnimation.InterpolatorType.FadeInst);
+        outroAnimation = new PopupAnimation(PopupAnimation.AnimationType.Animation_Fade, FadeOutSeconds, PopupAnimation.InterpolatorType.FadeInst);
+    }
+
     /// <summary>Asked on waking: true when the registration has already ended, and the spinner must go at once.</summary>
     public Func<bool>? CloseOnAwake { get; set; }
-
-    public bool CanBeClosed => false;
 
     protected override void OnAwake()
     {
         base.OnAwake();
+        Closable = false;
         if (GameController.GetCurrentScene() is { } scene)
         {
             scene.BaseScene.IsLoadingPopupOpen = true;
@@ -43,8 +49,10 @@ public class PopupLoadingRegisterProduct : PopupLoading
         }
     }
 
-    /// <summary>Neither the back button nor a tap outside closes it.</summary>
-    public bool OnBackButtonPressed() => true;
+    public override bool SendsUIEvents() => false;
+
+    /// <summary>The back button does not close it.</summary>
+    public override bool OnBackButtonPressed() => true;
 
     protected override void OnDie()
     {
