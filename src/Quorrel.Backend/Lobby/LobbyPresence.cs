@@ -4,7 +4,7 @@ using Quorrel.GameServer;
 namespace Quorrel.Backend.Lobby;
 
 /// <summary>The small commands of every session: the ping, the clock, and what a client asks on entering the lobby.</summary>
-internal sealed class LobbyPresence(Zone zone, TimeProvider time) : BackendFeature
+internal sealed class LobbyPresence(Zone zone, TimeProvider time, Rewards.GiftsFeature gifts) : BackendFeature
 {
     public override void MapCommands(RealtimeRoutes commands)
     {
@@ -27,7 +27,7 @@ internal sealed class LobbyPresence(Zone zone, TimeProvider time) : BackendFeatu
         ["u"] = zone.PlayerCount,
         ["r"] = zone.Players.Select(player => player.Room).Where(room => room is { IsGame: true }).Distinct().Count(),
 
-        // TODO(rewards): count the gifts that wait for the player; a change makes the client fetch them.
-        ["cg"] = 0,
+        // The gifts that wait for the player; a change makes the client fetch them.
+        ["cg"] = gifts.PendingCount(request.AccountId),
     });
 }

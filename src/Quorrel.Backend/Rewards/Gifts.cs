@@ -1,0 +1,84 @@
+using System.Text.Json.Nodes;
+using Quorrel.Backend.Economy;
+using Quorrel.Backend.Pets;
+
+namespace Quorrel.Backend.Rewards;
+
+/// <summary>A gift that waits for its player, and what it gives once collected.</summary>
+/// <param name="Kind">A tag that keeps two gifts of one purpose from waiting at once, such as "arrival.coins"; empty for none.</param>
+public sealed record GiftOffer(string Reason, string Description, long Value, string Kind = "", string Message = "");
+
+/// <summary>The gifts kept for each player until they collect them. Collecting pays in the same transaction, and only once.</summary>
+[BackendService]
+public sealed class Gifts(Database database, TimeProvider time, Wallet wallet, PetEnergy energy)
+{
+    public const string CoinsId = "lobby.coins";
+    public const string CreditsId = "lobby.credits";
+    public const string EnergyRefillId = "zr-pets.energy.refill";
+
+    private static readonly Dictionary<string, Currency> Currencies = new()
+    {
+        [CoinsId] = Currency.Coins,
+        [CreditsId] = Currency.Credits,
+        ["lobby.generic.generic_1"] = Currency.Generic1,
+        ["lobby.generic.generic_2"] = Currency.Generic2,
+    };
+
+    public int PendingCount(long accountId) =>
+        (int)(database.Number($"SELECT count(*) FROM gifts WHERE account_id = {accountId} AND status = 'PENDING'") ?? 0);
+
+    public bool IsWaiting(long accountId, string kind) =>
+        database.Number($"SELECT count(*) FROM gifts WHERE account_id = {accountId} AND status = 'PENDING' AND kind = {kind}") > 0;
+
+    public void Give(long accountId, GiftOffer offer) => database.Execute($"""
+        INSERT INTO gifts (account_id, reason, description, value, message, kind, created)
+        VALUES ({accountId}, {offer.Reason}, {offer.Description}, {offer.Value.ToString(System.Globalization.CultureInfo.InvariantCulture)},
+        {offer.Message}, {offer.Kind}, {time.GetUtcNow()})
+        """);
+
+    public JsonArray Pending(long accountId) => new([.. Query(accountId, null).Select(gift => (JsonNode)gift.ToWire())]);
+
+    /// <exception cref="ApiException">Not the player's gift, or collected already.</exception>
+    public JsonObject Collect(long accountId, long id) => database.Transaction(() =>
+    {
+        var gift = Query(accountId, id).FirstOrDefault() ?? throw ApiException.NotFound("There is no such gift.");
+        if (gift.Status != "PENDING")
+        {
+            throw ApiException.Conflict("That gift has been collected already.");
+        }
+
+        database.Execute($"UPDATE gifts SET status = 'COLLECTED' WHERE id = {id}");
+        var amount = long.Parse(gift.Value, System.Globalization.CultureInfo.InvariantCulture) * gift.Aggregation;
+        if (Currencies.TryGetValue(gift.Description, out var currency))
+        {
+            wallet.Grant(accountId, "GIFT", new Money(currency, amount));
+        }
+        else if (gift.Description == EnergyRefillId)
+        {
+            energy.Refill(accountId);
+        }
+
+        return (gift with { Status = "COLLECTED" }).ToWire();
+    });
+
+    private List<StoredGift> Query(long accountId, long? id) => database.Query($"""
+        SELECT id, reason, description, value, aggregation, message, status FROM gifts
+        WHERE account_id = {accountId} AND (({id} IS NULL AND status = 'PENDING') OR id = {id}) ORDER BY id
+        """, row => new StoredGift(row.Long("id"), row.Text("reason"), row.Text("description"), row.Text("value"), row.Int("aggregation"),
+        row.Text("message"), row.Text("status")));
+
+    private sealed record StoredGift(long Id, string Reason, string Description, string Value, int Aggregation, string Message, string Status)
+    {
+        public JsonObject ToWire() => new()
+        {
+            ["id"] = Id,
+            ["message"] = Message,
+            ["aggregation"] = Aggregation,
+            ["value"] = long.Parse(Value, System.Globalization.CultureInfo.InvariantCulture),
+            ["description"] = Description,
+            ["type"] = "INTEGER",
+            ["collected"] = Status,
+            ["reason"] = Reason,
+        };
+    }
+}

@@ -1,0 +1,58 @@
+using System.Text.Json.Nodes;
+using Quorrel.Backend.Economy;
+using Quorrel.Backend.Lobby;
+using Quorrel.Backend.Pets;
+
+namespace Quorrel.Backend.Rewards;
+
+/// <summary>
+/// Lists and collects the player's gifts. A player who arrives unable to pay for the cheapest room, or to pay the active pet's energy,
+/// finds a gift that covers it, so nobody is ever stranded.
+/// </summary>
+public sealed class GiftsFeature(Gifts gifts, Wallet wallet, RoomCatalogue rooms, PetEnergy energy, PetsFeature pets, Database database)
+    : BackendFeature
+{
+    private const string ArrivalCoins = "arrival.coins";
+    private const string ArrivalEnergy = "arrival.energy";
+    private const string Path = "/game/gift/{game}/{environment}";
+
+    public override void MapRoutes(Routes routes)
+    {
+        routes.Web.MapGet($"{Path}/list/", (Caller caller) => List(caller.AccountId));
+        routes.Web.MapPost($"{Path}/collect/", (Caller caller, long idGift) => gifts.Collect(caller.AccountId, idGift));
+    }
+
+    /// <summary>The gifts that wait, counting the arrival gifts that the player's balances call for now.</summary>
+    public int PendingCount(long accountId)
+    {
+        OfferArrivalGifts(accountId);
+        return gifts.PendingCount(accountId);
+    }
+
+    private JsonArray List(long accountId)
+    {
+        OfferArrivalGifts(accountId);
+        return gifts.Pending(accountId);
+    }
+
+    private void OfferArrivalGifts(long accountId) => database.Transaction(() =>
+    {
+        var cheapest = rooms.Rooms.Min(room => room.Price);
+        var coins = wallet.Balance(accountId, Currency.Coins);
+        if (coins < cheapest && !gifts.IsWaiting(accountId, ArrivalCoins))
+        {
+            gifts.Give(accountId, new GiftOffer("give.server", Gifts.CoinsId, 2 * cheapest - coins, ArrivalCoins));
+        }
+
+        if (!energy.HasEnergy(accountId) || pets.ActivePetUid(accountId) is not { } uid || PetCatalogue.Default.Find(uid) is not { } pet)
+        {
+            return;
+        }
+
+        var state = energy.Recharge(accountId);
+        if (!energy.IsInfinite(state) && state.Energy < pet.EnergyCost && !gifts.IsWaiting(accountId, ArrivalEnergy))
+        {
+            gifts.Give(accountId, new GiftOffer("give.server", Gifts.EnergyRefillId, state.Max, ArrivalEnergy));
+        }
+    });
+}

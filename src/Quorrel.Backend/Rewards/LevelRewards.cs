@@ -1,0 +1,59 @@
+using Quorrel.Backend.Account;
+using Quorrel.Backend.Economy;
+using Quorrel.Backend.Pets;
+using Quorrel.Backend.Realtime;
+using Quorrel.GameServer;
+
+namespace Quorrel.Backend.Rewards;
+
+/// <param name="MaxEnergy">How much the pets' energy bar grows, filled at once.</param>
+/// <param name="Pet">The pet that the level brings.</param>
+public sealed record LevelReward(int Level, long Coins = 0, long Credits = 0, long MaxEnergy = 0, string? Pet = null);
+
+/// <summary>
+/// Gives what each new level brings as soon as the experience reaches it, and tells the player: coins and credits wait as gifts to be
+/// collected, a pet and a larger energy bar come at once.
+/// </summary>
+internal sealed class LevelRewards(Database database, Gifts gifts, PetEnergy energy, PetsFeature pets, Zone zone) : BackendFeature, IWalletListener
+{
+    public static IReadOnlyList<LevelReward> Table { get; } = Catalogue.Read<LevelReward[]>("Rewards/levels.json");
+
+    public void OnBalancesChanged(long accountId, string reason, IReadOnlyList<BalanceChange> changes)
+    {
+        if (changes.FirstOrDefault(change => change.Currency == Currency.Exp) is not { } experience)
+        {
+            return;
+        }
+
+        var (before, after) = (Level.At(experience.Before).Number, Level.At(experience.After).Number);
+        for (var level = before + 1; level <= after; level++)
+        {
+            Pay(accountId, level);
+        }
+    }
+
+    private void Pay(long accountId, int level)
+    {
+        var reward = Table.FirstOrDefault(entry => entry.Level == level) ?? new LevelReward(level);
+        var benefits = new WireArray();
+        foreach (var (id, amount) in new[] { (Gifts.CoinsId, reward.Coins), (Gifts.CreditsId, reward.Credits) }.Where(entry => entry.Item2 > 0))
+        {
+            gifts.Give(accountId, new GiftOffer("give.levelUp", id, amount));
+            benefits.Add(Integer(id, amount));
+        }
+        if (reward.MaxEnergy > 0 && energy.HasEnergy(accountId))
+        {
+            energy.Refill(accountId, reward.MaxEnergy);
+            benefits.Add(Integer("zr-pets.energy.max.refill", reward.MaxEnergy));
+        }
+
+        if (reward.Pet is { } pet && pets.Unlock(accountId, pet))
+        {
+            benefits.Add(new WireObject { ["t"] = 3, ["de"] = "zr-pets.pet", ["str"] = pet });
+        }
+
+        database.AfterCommit(() => zone.Push(accountId, "lobby.levelUp", new WireObject { ["l"] = level, ["ben"] = benefits }));
+    }
+
+    private static WireObject Integer(string id, long amount) => new() { ["t"] = 2, ["de"] = id, ["int"] = amount };
+}
