@@ -4,11 +4,11 @@ namespace KorvaneLib;
 
 public partial class Node
 {
-    private List<NodeAction>? runningActions;
+    protected List<NodeAction>? RunningActions { get; private set; }
     private NodeAction? showHideAnim;
     private NodeAction? fadeAnim;
 
-    public bool HasRunningActions => runningActions is { Count: > 0 };
+    public bool HasRunningActions => RunningActions is { Count: > 0 };
 
     public virtual bool RunAction(NodeAction? action, Component? target) => RunAction(action, target == null ? null : target.SceneObject);
 
@@ -30,7 +30,7 @@ public partial class Node
             return false;
         }
 
-        (runningActions ??= []).Add(action);
+        (RunningActions ??= []).Add(action);
         action.TargetObject = target == null ? SceneObject : target;
         action.Run();
         controller.AddNode(this);
@@ -40,14 +40,14 @@ public partial class Node
     /// <summary>Stops every action by force: their end callbacks run, their finish callbacks do not.</summary>
     public virtual void StopAllActions()
     {
-        if (runningActions is not { Count: > 0 } || GameController.Current is null)
+        if (RunningActions is not { Count: > 0 } || GameController.Current is null)
         {
             return;
         }
 
         // An end callback may start another action, which is to keep running.
-        NodeAction[] stopping = [.. runningActions];
-        runningActions.Clear();
+        NodeAction[] stopping = [.. RunningActions];
+        RunningActions.Clear();
         foreach (var action in stopping)
         {
             action.Stop(force: true);
@@ -61,11 +61,11 @@ public partial class Node
     {
         if (action is not null)
         {
-            runningActions?.Remove(action);
+            RunningActions?.Remove(action);
         }
         else
         {
-            runningActions?.RemoveAll(running => running.GetType() == typeof(T) && (string.IsNullOrEmpty(tag) || running.Tag == tag));
+            RunningActions?.RemoveAll(running => running.GetType() == typeof(T) && (string.IsNullOrEmpty(tag) || running.Tag == tag));
         }
 
         RetireWhenIdle();
@@ -73,15 +73,15 @@ public partial class Node
 
     public virtual bool UpdateActions(float deltaTime)
     {
-        if (runningActions is not { Count: > 0 } || !IsActiveAndEnabled)
+        if (RunningActions is not { Count: > 0 } || !IsActiveAndEnabled)
         {
             return false;
         }
 
         // Callbacks start and stop actions while the list is being walked.
-        for (var i = runningActions.Count - 1; i >= 0; i = Math.Min(i, runningActions.Count) - 1)
+        for (var i = RunningActions.Count - 1; i >= 0; i = Math.Min(i, RunningActions.Count) - 1)
         {
-            var action = runningActions[i];
+            var action = RunningActions[i];
             if (action.TargetObject != null)
             {
                 action.Update(deltaTime);
@@ -93,7 +93,7 @@ public partial class Node
 
             if (action.HasFinished)
             {
-                runningActions.Remove(action);
+                RunningActions.Remove(action);
             }
         }
 

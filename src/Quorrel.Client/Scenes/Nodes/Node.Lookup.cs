@@ -72,6 +72,10 @@ public partial class Node
 
     public Node? GetChildNode(string name) => GetChildWidget<Node>(name);
 
+    public Animator? GetChildAnimator(string name) => GetChildWidget<Animator>(name);
+
+    public ParticleEmitter? GetChildParticleSystem(string name) => GetChildWidget<ParticleEmitter>(name);
+
     public virtual Button? GetChildButton(string name) => GetChildWidget<Button>(name);
 
     public static Button? GetButton(string name) => GetWidget<Button>(name);
@@ -89,6 +93,8 @@ public partial class Node
     public static ToolkitText? GetLabel(string name) => GetWidget<ToolkitText>(name);
 
     public static Node? GetNode(string name) => GetWidget<Node>(name);
+
+    public static ParticleEmitter? GetParticleSystem(string name) => GetWidget<ParticleEmitter>(name);
 
     /// <summary>The components of the direct children of the parent, or of this node.</summary>
     public List<T> GetAllChildrenWidget<T>(SceneObject? parent = null, bool onlyActive = false) where T : class =>
