@@ -1,5 +1,6 @@
 using System.Collections;
 using Korvane.SDK.Profiling.ScriptProfiler;
+using Quorrel.AdsAnalytics;
 using Nimbrel.SDK.Reflect;
 
 namespace Quorrel.Launch;
@@ -20,6 +21,7 @@ public static class AppLauncher
         }
         else
         {
+            MediationServicesLauncher.RegisterOptions();
             EngineServicesLauncher.Initialize(() => StartSubsystems(onFinished));
         }
     }

@@ -1,10 +1,27 @@
+using System.Globalization;
 using Quorrel.Inventory;
 
 namespace Quorrel.AdsAnalytics;
 
-// TODO(ads-analytics): the requests of the rewarded ads; this one always fails.
+/// <summary>Asks the backend to double a benefit after a rewarded ad.</summary>
 public static class RewardedAdsApiRequests
 {
-    public static void GetDoubleReward(string zone, BenefitWrapper benefit, Action<string> onSuccess, Action<string>? onError) =>
-        onError.SafeInvoke("Rewarded ads are not available");
+    public static void GetDoubleReward(string zone, BenefitWrapper benefit, Action<string>? onSuccess, Action<string>? onError) =>
+        GetDoubleReward(zone, [benefit], onSuccess, onError);
+
+    public static void GetDoubleReward(string zone, IReadOnlyList<BenefitWrapper> benefits, Action<string>? onSuccess, Action<string>? onError) =>
+        GetDoubleReward(zone, benefits.Select(benefit => benefit.GetLong("id").ToString(CultureInfo.InvariantCulture)).ToList(), onSuccess, onError);
+
+    public static void GetDoubleReward(string zone, IReadOnlyList<string> benefitIds, Action<string>? onSuccess, Action<string>? onError)
+    {
+        var parameters = new Dictionary<string, object>
+        {
+            ["korvaneToken"] = RESTClient.GetKorvaneToken() ?? "",
+            ["zone"] = zone,
+            ["idBenefits"] = benefitIds.ToList(),
+        };
+        RESTClient.Get(
+            $"/game/{ProjectSettings.GetGameId()}/vessaAds/double", parameters, null, BackendWebService.WebApi,
+            response => RESTClient.LegacyResponse(response, answer => onSuccess.SafeInvoke(answer ?? ""), error => onError.SafeInvoke(error ?? "")));
+    }
 }

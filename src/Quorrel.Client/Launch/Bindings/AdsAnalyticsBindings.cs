@@ -18,7 +18,7 @@ internal static class AdsAnalyticsBindings
 
     public static void BindAdServices(BucketBuilder builder)
     {
-        // TODO(ads-analytics): bind IAdsService to AdsService
+        builder.Add<IAdsService, AdsService>();
     }
 
     public static void BindDeltaDNAMutator(BucketBuilder builder)

@@ -1,3 +1,5 @@
+using Quorrel.AdsAnalytics;
+
 using Quorrel.Chat;
 
 namespace Quorrel.Launch;
@@ -6,7 +8,7 @@ public class BaseLaunchService : ILaunchService
 {
     public virtual void Launch(Action? onFinished)
     {
-        // TODO(ads-analytics): AdsServiceHelper.Initialize()
+        AdsServiceHelper.Initialize();
         // TODO(friends): FriendsFeatureHelper.Setup()
         ZrChatServiceHelper.Setup();
         onFinished?.Invoke();

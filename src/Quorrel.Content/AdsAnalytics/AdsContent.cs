@@ -1,0 +1,44 @@
+using Quorrel.AdsAnalytics;
+using Quorrel.Platform.Ads;
+
+namespace Quorrel.Content.AdsAnalytics;
+
+/// <summary>The ads settings of this build, and the screen on which its test ads appear.</summary>
+internal sealed class AdsContent : IContentModule
+{
+    public const string RewardedZone = "RewardedVideo";
+    public const string InterstitialZone = "Interstitial";
+
+    public void Register()
+    {
+        PackagedResources.Register(nameof(AdsRuntimeSettings), CreateSettings);
+        PackagedResources.RegisterTemplate(TestAdTemplate.Path, TestAdTemplate.Build);
+        AdMediation.Presenter = TestAdTemplate.Present;
+    }
+
+    // Test units only: the mediation of this build serves nothing else.
+    private static AdsRuntimeSettings CreateSettings() => new()
+    {
+        settings = new AdsSettings
+        {
+            googlePlayStoreGameId = "local-test",
+            supportsGdpr = true,
+            supportsCcpa = true,
+            campaignRewardZone = RewardedZone,
+            campaignInterstitialZone = InterstitialZone,
+            zones =
+            [
+                new AdsZoneConfig
+                {
+                    zoneName = RewardedZone, adsType = AdsType.RewardedVideo, loadOnStartup = true, loadAfterShow = true,
+                    adUnitAndroid = "test-rewarded",
+                },
+                new AdsZoneConfig
+                {
+                    zoneName = InterstitialZone, adsType = AdsType.Interstitial, loadOnStartup = false, loadAfterShow = true,
+                    adUnitAndroid = "test-interstitial",
+                },
+            ],
+        },
+    };
+}
