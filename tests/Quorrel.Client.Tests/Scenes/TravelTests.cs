@@ -4,25 +4,20 @@ namespace Quorrel.Client.Tests.Scenes;
 
 public sealed class TravelTests : IDisposable
 {
-    private readonly Game game = Game.Stage().StartServices();
+    private readonly SceneStage stage = new("TravelFrom", "TravelTo", "TravelElsewhere");
     private readonly List<string> heard = [];
 
     public TravelTests()
     {
-        // Without server settings there is nothing for the download cache to compare its version with.
-        GameController.Current!.GlobalServicesStarted = false;
-        foreach (var name in new[] { "TravelFrom", "TravelTo", "TravelElsewhere" })
-        {
-            SceneLoader.Register(name, () => [new SceneObject(name).Add<PlainScene>().SceneObject]);
-        }
-
         GlobalEventManager.AddListener<AppLifeCycleTravelStartedEvent>(_ => heard.Add("started"));
         GlobalEventManager.AddListener<AppLifeCycleTravelOutroCompletedEvent>(_ => heard.Add("uncovered"));
     }
 
     private static bool IsCovered => Traveler.Current is { IsLoadingShown: true };
 
-    public void Dispose() => game.Dispose();
+    public void Dispose() => stage.Dispose();
+
+    private Game game => stage.Game;
 
     [GameFact]
     public void A_travel_covers_the_screen_loads_the_scene_and_uncovers_it()
@@ -38,7 +33,7 @@ public sealed class TravelTests : IDisposable
 
         Assert.Equal(1, finished);
         Assert.Equal("TravelTo", SceneLoader.Active.Name);
-        Assert.Equal("TravelTo", ((PlainScene)GameController.GetCurrentScene()!).SceneObject.Name);
+        Assert.Equal("TravelTo", ((SceneStage.PlainScene)GameController.GetCurrentScene()!).SceneObject.Name);
         Assert.False(IsCovered);
         Assert.Equal(["started", "uncovered"], heard);
     }
@@ -77,15 +72,9 @@ public sealed class TravelTests : IDisposable
 
     private void ArriveAt(string scene)
     {
-        Traveler.TravelToScene(Travel(scene, () => { }));
-        game.RunUntil(() => !Traveler.IsTraveling);
+        stage.ArriveAt(scene);
         heard.Clear();
     }
 
-    private static TravelConfig Travel(string scene, Action onFinished) => TravelConfig.Default(scene, onFinished, waitForGlobalServices: false);
-
-    private sealed class PlainScene : Scene
-    {
-        public override SceneType GetSceneType() => SceneType.Test;
-    }
+    private static TravelConfig Travel(string scene, Action onFinished) => SceneStage.Travel(scene, onFinished);
 }

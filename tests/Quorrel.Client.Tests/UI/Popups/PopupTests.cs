@@ -126,4 +126,23 @@ public sealed class PopupTests : IDisposable
         stage.Game.Step();
         Assert.DoesNotContain(popup, Node.openWidgetContainers);
     }
+
+    [GameFact]
+    public void Opening_and_closing_a_popup_a_hundred_times_leaves_nothing_behind()
+    {
+        stage.Open<TestPopup>().Close();
+        stage.Game.Run(1);
+        var objects = SceneObject.All().Count();
+
+        for (var time = 0; time < 100; time++)
+        {
+            stage.Open<TestPopup>().Close();
+            stage.Game.Run(0.5);
+        }
+
+        Assert.Equal(objects, SceneObject.All().Count());
+        Assert.Empty(Popup.PopupRegistry);
+        Assert.DoesNotContain(Node.openWidgetContainers, container => container is Popup);
+        Assert.Equal((0, 0, 0), (Popup.popusCount, Popup.popusVisibleCount, Popup.popupZ));
+    }
 }
