@@ -25,7 +25,7 @@ internal static class MatchBindings
     {
         builder.Add<IPawnsProvider, PawnsProvider>();
         // TODO(match): bind IUserProvider to UserProvider
-        // TODO(match): bind ISquarePositionProvider to SquarePositionProvider
+        builder.Add<ISquarePositionProvider, SquarePositionProvider>();
         builder.Add<IStepProvider, StepProvider>();
         builder.Add<IBoardProvider, BoardProvider>();
         builder.Add<IStatusProvider, StatusProvider>();
@@ -41,7 +41,7 @@ internal static class MatchBindings
         builder.Add<IAutoMoveProvider, AutoMoveProvider>();
         // TODO(match): bind IUserPetDataProvider to UserPetDataProvider
         builder.Add<IPlayersEquippedItemsProvider, PlayersEquippedItemsProvider>();
-        // TODO(match): bind IPawnElementsProvider to PawnElementsProvider
+        builder.Add<IPawnElementsProvider, PawnElementsProvider>();
         builder.Add<IGameModeLoader, GameModeLoader>();
         builder.Add<IStartPrivateMatchRequest, StartPrivateMatchRequest>();
         builder.Add<IOwnerProvider, OwnerProvider>();
@@ -53,9 +53,9 @@ internal static class MatchBindings
     public static void BindSystems(BucketBuilder builder)
     {
         builder.Add<IReconnectionHandler, ReconnectionHandler>();
-        // TODO(match): bind IBoardItemsOrderingService to BoardItemsOrderingService (unique: false)
+        builder.Add<IBoardItemsOrderingService, BoardItemsOrderingService>(unique: false);
         builder.Add<ICountdownTimer, CountdownTimer>(unique: false);
-        // TODO(match): bind IStackedPawnsProvider to StackedPawnsProvider (unique: false)
+        builder.Add<IStackedPawnsProvider, StackedPawnsProvider>(unique: false);
     }
 
     public static void BindHelpers(BucketBuilder builder)

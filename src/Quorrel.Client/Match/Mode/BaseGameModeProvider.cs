@@ -55,8 +55,8 @@ public abstract class BaseGameModeProvider : GameModeProvider
         // TODO(pawns): bind IPawnStatesControllerFactory to PawnStatesControllerFactory
         // TODO(pawns): bind IPawnStatesController to PawnStatesController
         // TODO(pawns): bind IPawnSideEffectsController to PawnSideEffectsController
-        // TODO(pawns): bind IPawnInstancesProvider to PawnInstancesProvider
-        // TODO(match): bind IPawnsPositionSync to PawnsPositionSync
+        builder.Add<IPawnInstancesProvider, PawnInstancesProvider>();
+        builder.Add<IPawnsPositionSync, PawnsPositionSync>();
     }
 
     private static void BindPets(BucketBuilder builder)

@@ -142,7 +142,8 @@ public sealed class GameModeController : BaseGameMode, IGameModeController
     /// <summary>These belong to the root container and serve the next match too.</summary>
     private void ResetSharedServices()
     {
-        // TODO(match): dispose ISquarePositionProvider and IPawnElementsProvider
+        ActiveContainer.Get<ISquarePositionProvider>().Dispose();
+        ActiveContainer.Get<IPawnElementsProvider>().Dispose();
         // TODO(fx): dispose IAnimationSequenceService
         autoMoveProvider.Dispose();
         ActiveContainer.Get<ILastTimerProvider>().Dispose();

@@ -1,0 +1,9 @@
+namespace Quorrel.Match;
+
+public enum PieceType
+{
+    Goal,
+    Square,
+    Corridor,
+    Corner,
+}

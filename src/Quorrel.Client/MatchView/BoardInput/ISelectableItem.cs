@@ -1,0 +1,27 @@
+namespace Quorrel.MatchView;
+
+// TODO(match-view): the board input that hit-tests these items and selects the best one under a tap
+/// <summary>Something on the board that a tap can select.</summary>
+public interface ISelectableItem
+{
+    /// <summary>Centres of the tappable discs, with their radii.</summary>
+    Dictionary<Transform, float> ClickableAreas { get; }
+
+    int Priority { get; }
+
+    float FirstCenter { get; }
+
+    string SelectionGroup { get; }
+
+    string Name { get; }
+
+    bool AllowCancel { get; }
+
+    bool IsSelected { get; }
+
+    void Select();
+
+    void Unselect(bool changeFlagOnly);
+
+    void CalculateClickableAreas();
+}

@@ -1,0 +1,15 @@
+using Quorrel.Match;
+using GameMode = Quorrel.Match.GameMode;
+
+namespace Quorrel.Content.Match;
+
+internal sealed class MatchContent : IContentModule
+{
+    public void Register()
+    {
+        foreach (var mode in Enum.GetValues<GameMode>())
+        {
+            PackagedResources.RegisterTemplate(BoardTemplates.PathOf(mode), () => BoardTemplates.Build(mode));
+        }
+    }
+}

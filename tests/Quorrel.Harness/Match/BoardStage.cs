@@ -1,0 +1,88 @@
+using Quorrel.Application.DataProviders;
+using Quorrel.Domain.Models;
+using Quorrel.Match;
+using GameMode = Quorrel.Match.GameMode;
+
+namespace Quorrel.Harness;
+
+/// <summary>
+/// A game's drawn board with the services it needs and nothing of a match around it: a seat for the local player, the board model
+/// as the server sends it, and the board template of the game.
+/// </summary>
+public sealed class BoardStage
+{
+    private BoardStage(GameMode mode, int localZone)
+    {
+        Board = ServerBoard.Of(mode);
+        ActiveContainer.Push(DependencyContainer.Create<RootDependencyContainer>(new BucketBuilder()
+            .Add<ISignalBus, SignalBus>()
+            .Add<IBoardProvider, BoardProvider>()
+            .Add<IPlayerStatusProvider, Seats>()
+            .Add<IGameModeLoader, ChosenGame>()
+            .Add<ISquarePositionProvider, SquarePositionProvider>()
+            .Add<IPawnElementsProvider, PawnElementsProvider>()
+            .Add<IStackedPawnsProvider, StackedPawnsProvider>()
+            .Add<IBoardItemsOrderingService, BoardItemsOrderingService>()
+            .Create()));
+        ((Seats)ActiveContainer.Get<IPlayerStatusProvider>()).LocalZone = localZone;
+        ActiveContainer.Get<IGameModeLoader>().SelectedGameMode = mode;
+        ActiveContainer.Get<IBoardProvider>().OnBoardReceived(Board);
+        Root = ActiveContainer.Instantiate(PackagedResources.Load<Template>($"Match/Boards/{mode}")!);
+    }
+
+    public ServerBoard Board { get; }
+
+    public SceneObject Root { get; }
+
+    public ISquarePositionProvider Positions => ActiveContainer.Get<ISquarePositionProvider>();
+
+    public ISignalBus Signals => ActiveContainer.Get<ISignalBus>();
+
+    /// <summary>The board is drawn when its generator starts, on the next frame.</summary>
+    public static BoardStage Open(GameMode mode, int localZone) => new(mode, localZone);
+
+    public Vector3 PositionOf(int zone, int position) => Positions.GetPosition(new SquareId(zone, position), null);
+
+    /// <summary>Only what the board asks of the seats: which zone is the player's own.</summary>
+    private sealed class Seats : IPlayerStatusProvider
+    {
+        public int LocalZone { get; set; }
+
+        public IPlayerStatus? Status => null;
+
+        public Action<IPlayerStatus>? PlayerStatusUpdated { get; set; }
+
+        public bool IsLocalTurn() => true;
+
+        public bool IsLocalTurn(int playerZone) => playerZone == LocalZone;
+
+        public int GetLocalPlayerZone() => LocalZone;
+
+        public int GetCurrentPlayerZone() => LocalZone;
+
+        public IPlayerStatusDataWrapper? GetCurrentPlayerPlaying() => null;
+
+        public IPlayerStatusDataWrapper? GetPlayerWithPosition(int position) => null;
+
+        public IPlayerStatusDataWrapper? GetPlayerWithId(long id) => null;
+
+        public void OnPlayerStatusReceived(IPlayerStatus status)
+        {
+        }
+
+        public void Dispose()
+        {
+        }
+    }
+
+    private sealed class ChosenGame : IGameModeLoader
+    {
+        public string? GameBoardTheme { get; set; }
+
+        public GameMode SelectedGameMode { get; set; }
+
+        public string? SelectedBoard { get; set; }
+
+        public IGameModeProvider GetGameModeProvider() => throw new NotSupportedException("Only the board stands here, no match.");
+    }
+}

@@ -1,0 +1,65 @@
+using Quorrel.Content.Match;
+using Quorrel.Domain.Models;
+using Quorrel.Domain.Signals.Game;
+using Quorrel.Match;
+using static Quorrel.Workbench.Scenery;
+using GameMode = Quorrel.Match.GameMode;
+
+namespace Quorrel.Workbench;
+
+/// <summary>Each game's board as a match draws it, with pawns at home, on the way, crowded together and in the goal.</summary>
+internal sealed class MatchBoardPages : IGalleryPages
+{
+    private static readonly (int Zone, int Id, int Position)[] Vevodiziv =
+    [
+        (0, 0, 5), (0, 1, 5), (0, 2, 0), (0, 3, 21),
+        (1, 0, 1), (1, 1, 0), (1, 2, 0), (1, 3, 25),
+        (2, 0, 12), (2, 1, 9), (2, 2, 9), (2, 3, 0),
+        (3, 0, 0), (3, 1, 0), (3, 2, 0), (3, 3, 0),
+    ];
+
+    private static readonly (int Zone, int Id, int Position)[] Ludo =
+    [
+        (0, 0, 4), (0, 1, 16), (0, 2, 0), (0, 3, 0),
+        (1, 0, 1), (1, 1, 9), (1, 2, 0), (1, 3, 19),
+        (2, 0, 7), (2, 1, 7), (2, 2, 7), (2, 3, 0),
+        (3, 0, 11), (3, 1, 0), (3, 2, 0), (3, 3, 0),
+    ];
+
+    public IEnumerable<GalleryPage> Pages =>
+    [
+        new("match-board-vevodiziv", _ => Show(GameMode.Vevodiziv, localZone: 0, Vevodiziv)),
+        new("match-board-ludo", _ => Show(GameMode.Ludo, localZone: 0, Ludo)),
+        new("match-board-ludo-seat-2", _ => Show(GameMode.Ludo, localZone: 2, Ludo)),
+    ];
+
+    private static void Show(GameMode mode, int localZone, (int Zone, int Id, int Position)[] pawns)
+    {
+        AddCamera().Background = Color.FromRgb(0x2A1F66);
+        var stage = BoardStage.Open(mode, localZone);
+        stage.Root.Transform.LocalPosition = new Vector3(0, 60, 0);
+        var look = BoardLook.Of(mode);
+        var elements = ActiveContainer.Get<IPawnElementsProvider>();
+        var pawnLayer = new SceneObject("Pawns");
+        RoutineHost.Instance.StartRoutine(PlaceWhenBuilt());
+
+        IEnumerator<object?> PlaceWhenBuilt()
+        {
+            yield return null;
+            foreach (var (zone, id, position) in pawns)
+            {
+                var pawn = new SceneObject($"Pawn[{zone}, {id}]");
+                pawnLayer.AddChild(pawn);
+                pawn.Transform.LocalScale = new Vector3(look.PawnScale);
+                var renderer = pawn.Add(new SpriteRenderer { Sprite = PawnArt.Pawn(zone), SortingLayer = "Actors" });
+                var pawnId = new PawnId(id, zone);
+                elements.Add(pawnId, new PawnElements(pawn.Transform, renderer, null, null, null, null, zone, id, null));
+                stage.Signals.Publish(new PlacePawnSignal { PawnId = pawnId, SquareId = new SquareId(zone, position) });
+            }
+
+            ActiveContainer.Get<IBoardItemsOrderingService>().Reorder();
+        }
+
+        Caption($"{mode}: you are zone {localZone}, drawn bottom left", 0, -840);
+    }
+}
