@@ -1,4 +1,6 @@
+using Quorrel.Fx;
 using Quorrel.Match;
+using Quorrel.Pawns;
 using GameMode = Quorrel.Match.GameMode;
 
 namespace Quorrel.Content.Match;
@@ -46,6 +48,10 @@ internal static class BoardTemplates
             useClockwise = mode == GameMode.Ludo,
             corridorSquaresNumber = look.ArmCells - 1,
         });
+
+        var pawns = root.AddChild("Pawns");
+        root.Add(new PawnCreator { pawnViewTemplate = PawnTemplates.Of(look), pawnContainer = pawns.Transform });
+        root.Add(new AnimationSequenceInitializer { sequencesAsset = KillSequence.Asset });
         return root;
     }
 

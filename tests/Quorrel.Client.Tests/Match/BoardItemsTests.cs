@@ -144,11 +144,17 @@ public class BoardItemsTests
 
         public IPawn Pawn => pawn;
 
+        public IPawnStateMachine PawnStateMachine => throw new NotSupportedException();
+
         public IMovement? LastMovement { get; set; }
 
         public bool IsSelectable => false;
 
         public bool NoMoreMovements { get; set; }
+
+        public void Initialize(PawnStatesControllerData data)
+        {
+        }
 
         public bool Select() => false;
 

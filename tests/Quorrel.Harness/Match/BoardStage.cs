@@ -1,6 +1,11 @@
 using Quorrel.Application.DataProviders;
 using Quorrel.Domain.Models;
+using Korvane.SDK.StateMachine;
+using Quorrel.Application.Shouter;
+using Quorrel.Domain.Signals.Game;
+using Quorrel.Fx;
 using Quorrel.Match;
+using Quorrel.Pawns;
 using GameMode = Quorrel.Match.GameMode;
 
 namespace Quorrel.Harness;
@@ -23,6 +28,24 @@ public sealed class BoardStage
             .Add<IPawnElementsProvider, PawnElementsProvider>()
             .Add<IStackedPawnsProvider, StackedPawnsProvider>()
             .Add<IBoardItemsOrderingService, BoardItemsOrderingService>()
+            .Add<IStatusProvider, StatusProvider>()
+            .Add<IPawnsProvider, PawnsProvider>()
+            .Add<ILastMovementProvider, LastMovementProvider>()
+            .Add<ICurrentDiceRollToMovementProvider, CurrentDiceRollToMovementProvider>()
+            .Add<IAutoMoveDataTransport, AutoMoveDataTransport>()
+            .Add<ISelectedPawnProvider, SelectedPawnProvider>()
+            .Add<IDiceIndexProvider, DiceIndexProvider>()
+            .Add<ISoundManager, Heard>()
+            .Add<IAnimationSequenceService, AnimationSequenceService>()
+            .Add<ITimelineBinderService, TimelineBinderService>()
+            .Add<IStateMachine, StateMachine>()
+            .Add<IPawnStatesProvider, PawnStatesProvider>()
+            .Add<IPawnStateMachine, PawnStateMachine>()
+            .Add<IPawnStatesController, PawnStatesController>()
+            .Add<IPawnSideEffectsController, PawnSideEffectsController>()
+            .Add<IPawnStatesControllerFactory, PawnStatesControllerFactory>()
+            .Add<IPawnViewFactory, PawnViewFactory>()
+            .Add<IPawnInstancesProvider, PawnInstancesProvider>()
             .Create()));
         ((Seats)ActiveContainer.Get<IPlayerStatusProvider>()).LocalZone = localZone;
         ActiveContainer.Get<IGameModeLoader>().SelectedGameMode = mode;
@@ -42,6 +65,23 @@ public sealed class BoardStage
     public static BoardStage Open(GameMode mode, int localZone) => new(mode, localZone);
 
     public Vector3 PositionOf(int zone, int position) => Positions.GetPosition(new SquareId(zone, position), null);
+
+    /// <summary>The status says whose turn it is, which the pawns read when they set off.</summary>
+    public void SetTurn(int zone) => ActiveContainer.Get<IStatusProvider>().OnStatusReceived(new GameStatus($"{{\"playerTurnZone\":{zone}}}"));
+
+    /// <summary>A pawn view of the game's own template, standing on its square. Call it once the board is drawn.</summary>
+    public PawnView AddPawn(int zone, int id, int position)
+    {
+        var template = Root.GetComponent<PawnCreator>()!.PawnViewTemplate;
+        var model = new Pawn($"{{\"pawnId\":{{\"id\":{id},\"zone\":{zone}}},\"square\":{{\"zone\":{zone},\"zonePosition\":{position}}}}}");
+        var view = ActiveContainer.Get<IPawnViewFactory>().Create(model, template, Root.Transform.Find("Pawns")!);
+        view.SetSkin(null);
+        return view;
+    }
+
+    /// <summary>What the moving state announces when a pawn is to make a movement.</summary>
+    public void Move(PawnView pawn, IMovement movement) =>
+        Signals.Publish(new EnteredMovementSignal { SelectedPawn = pawn.Pawn.PawnId, SimulatedMovement = movement });
 
     /// <summary>Only what the board asks of the seats: which zone is the player's own.</summary>
     private sealed class Seats : IPlayerStatusProvider
@@ -71,6 +111,24 @@ public sealed class BoardStage
         }
 
         public void Dispose()
+        {
+        }
+    }
+
+    /// <summary>Keeps the sounds asked for, in order, instead of playing them.</summary>
+    public sealed class Heard : ISoundManager
+    {
+        public List<DuroredShouterKeys> Sounds { get; } = [];
+
+        public void Initialize()
+        {
+        }
+
+        public void PlaySound(DuroredShouterKeys key) => Sounds.Add(key);
+
+        public void PlaySoundLoop(DuroredShouterKeys key) => Sounds.Add(key);
+
+        public void StopSoundLoop(DuroredShouterKeys key)
         {
         }
     }

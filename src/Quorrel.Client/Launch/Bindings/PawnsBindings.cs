@@ -1,9 +1,11 @@
+using Quorrel.Pawns;
+
 namespace Quorrel.Launch;
 
 internal static class PawnsBindings
 {
     public static void BindProviders(BucketBuilder builder)
     {
-        // TODO(pawns): bind IPawnStatesProvider to PawnStatesProvider (unique: false)
+        builder.Add<IPawnStatesProvider, PawnStatesProvider>(unique: false);
     }
 }

@@ -50,11 +50,11 @@ public abstract class BaseGameModeProvider : GameModeProvider
 
     private static void BindPawns(BucketBuilder builder)
     {
-        // TODO(pawns): bind IPawnStateMachine to PawnStateMachine
-        // TODO(pawns): bind IPawnViewFactory to PawnViewFactory
-        // TODO(pawns): bind IPawnStatesControllerFactory to PawnStatesControllerFactory
-        // TODO(pawns): bind IPawnStatesController to PawnStatesController
-        // TODO(pawns): bind IPawnSideEffectsController to PawnSideEffectsController
+        builder.Add<IPawnStateMachine, PawnStateMachine>();
+        builder.Add<IPawnViewFactory, PawnViewFactory>();
+        builder.Add<IPawnStatesControllerFactory, PawnStatesControllerFactory>();
+        builder.Add<IPawnStatesController, PawnStatesController>();
+        builder.Add<IPawnSideEffectsController, PawnSideEffectsController>();
         builder.Add<IPawnInstancesProvider, PawnInstancesProvider>();
         builder.Add<IPawnsPositionSync, PawnsPositionSync>();
     }

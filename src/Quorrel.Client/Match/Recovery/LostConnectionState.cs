@@ -1,4 +1,5 @@
 using Quorrel.Domain.Signals.Game;
+using Quorrel.Pawns;
 
 namespace Quorrel.Match;
 
@@ -9,7 +10,12 @@ public sealed class LostConnectionState : GameState<bool>
         SignalBus.Publish(new LostConnectionSignal());
         SignalBus.Publish(new ChangeDiceActivationStateSignal { Activate = false });
 
-        // TODO(pawns): change the state machine of every instance of IPawnInstancesProvider to its IdleState, re-entering it
+        foreach (var instance in ActiveContainer.Get<IPawnInstancesProvider>().GetInstances())
+        {
+            var machine = instance.PawnStatesController.PawnStateMachine;
+            machine.StateMachine.Change(machine.StatesProvider.IdleState);
+        }
+
         return FrameTask.Completed;
     }
 }

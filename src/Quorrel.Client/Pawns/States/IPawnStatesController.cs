@@ -10,11 +10,15 @@ public interface IPawnStatesController : IComponent, IDisposable
 
     IPawn Pawn { get; }
 
+    IPawnStateMachine PawnStateMachine { get; }
+
     IMovement? LastMovement { get; set; }
 
     bool IsSelectable { get; }
 
     bool NoMoreMovements { get; set; }
+
+    void Initialize(PawnStatesControllerData data);
 
     bool Select();
 

@@ -1,5 +1,3 @@
-using Quorrel.Content.Match;
-using Quorrel.Domain.Models;
 using Quorrel.Domain.Signals.Game;
 using Quorrel.Match;
 using static Quorrel.Workbench.Scenery;
@@ -38,26 +36,20 @@ internal sealed class MatchBoardPages : IGalleryPages
         AddCamera().Background = Color.FromRgb(0x2A1F66);
         var stage = BoardStage.Open(mode, localZone);
         stage.Root.Transform.LocalPosition = new Vector3(0, 60, 0);
-        var look = BoardLook.Of(mode);
-        var elements = ActiveContainer.Get<IPawnElementsProvider>();
-        var pawnLayer = new SceneObject("Pawns");
         RoutineHost.Instance.StartRoutine(PlaceWhenBuilt());
 
         IEnumerator<object?> PlaceWhenBuilt()
         {
             yield return null;
-            foreach (var (zone, id, position) in pawns)
-            {
-                var pawn = new SceneObject($"Pawn[{zone}, {id}]");
-                pawnLayer.AddChild(pawn);
-                pawn.Transform.LocalScale = new Vector3(look.PawnScale);
-                var renderer = pawn.Add(new SpriteRenderer { Sprite = PawnArt.Pawn(zone), SortingLayer = "Actors" });
-                var pawnId = new PawnId(id, zone);
-                elements.Add(pawnId, new PawnElements(pawn.Transform, renderer, null, null, null, null, zone, id, null));
-                stage.Signals.Publish(new PlacePawnSignal { PawnId = pawnId, SquareId = new SquareId(zone, position) });
-            }
-
+            stage.SetTurn(localZone);
+            var views = pawns.Select(pawn => stage.AddPawn(pawn.Zone, pawn.Id, pawn.Position)).ToList();
             ActiveContainer.Get<IBoardItemsOrderingService>().Reorder();
+
+            // The player's pawns that the roll can move are offered, as on a real turn.
+            stage.Signals.Publish(new SelectablePawnsSignal
+            {
+                SelectablePawns = [.. views.Where(view => view.Pawn.PawnId.Zone == localZone && view.Pawn.SquareId.ZonePosition > 0).Select(view => view.Pawn)],
+            });
         }
 
         Caption($"{mode}: you are zone {localZone}, drawn bottom left", 0, -840);

@@ -1,0 +1,66 @@
+using Korvane.SDK.Animation;
+using Quorrel.Domain.Models;
+using Quorrel.Match;
+
+namespace Quorrel.Pawns;
+
+public sealed class MoveStateData
+{
+    public SkeletonRenderer? SkeletonAnimation { get; init; }
+
+    public StepByStepMovement StepMovement { get; init; } = null!;
+
+    public DirectMovement DirectMovement { get; init; } = null!;
+
+    public TeleportMovement TeleportMovement { get; init; } = null!;
+
+    public ISquarePositionProvider SquarePositionProvider { get; init; } = null!;
+
+    public IMovement Movement { get; set; } = null!;
+
+    public MovementType MovementType { get; set; }
+
+    public IPawn Pawn { get; set; } = null!;
+
+    public ISquareId ToSquareId { get; set; } = null!;
+
+    public ISquareId FromSquareId { get; set; } = null!;
+
+    public IAnimationPlayer? AnimationPlayer { get; init; }
+
+    public PawnValues PawnValues { get; init; } = null!;
+
+    public bool IsLocalPlayer { get; set; }
+}
+
+public sealed record IdleStateData(SkeletonRenderer? SkeletonAnimation, IAnimationPlayer? AnimationPlayer, IStackedPawnsProvider StackedPawnsProvider, IPawnId PawnId);
+
+public sealed record SelectedStateData(SkeletonRenderer? SkeletonAnimation, IAnimationPlayer? AnimationPlayer, Action<bool>? SelectedEvent);
+
+public sealed record SelectionReadyStateData(
+    Action<bool>? SelectionStateChanged, SkeletonRenderer? SkeletonAnimation, IAnimationPlayer? AnimationPlayer, IStackedPawnsProvider StackedPawnsProvider,
+    IPawnId PawnPawnId);
+
+public sealed record GoalReachedStateData(SkeletonRenderer? SkeletonAnimation, SideEffectsFeedback SideEffectsFeedback, IAnimationPlayer? AnimationPlayer, int PawnZone);
+
+public sealed record StayAtHomeStateData(SideEffectsFeedback SideEffectsFeedback);
+
+public sealed record BarrierStateData(SideEffectsFeedback SideEffectsFeedback);
+
+public sealed record CorridorReachedStateData(SideEffectsFeedback SideEffectsFeedback);
+
+public sealed record SaveBoxReachedStateData(SideEffectsFeedback SideEffectsFeedback, IAnimationPlayer? AnimationPlayer);
+
+public sealed class KillEnemyStateData
+{
+    public IPawnId? Killer { get; set; }
+
+    public IPawnId? Victim { get; set; }
+}
+
+public sealed class DieStateData(IPawn pawn)
+{
+    public IPawn Pawn { get; } = pawn;
+
+    public ISquareId? SquareId { get; set; }
+}

@@ -1,0 +1,8 @@
+namespace Quorrel.Pawns;
+
+public enum MovementType
+{
+    Direct,
+    StepByStep,
+    Teleport,
+}
