@@ -13,6 +13,7 @@ public sealed class GameControllerTests : IDisposable
     public GameControllerTests()
     {
         new QuorrelSubsystemLoader().Load();
+        ActiveContainer.Get<IProjectSettingsManager>().InitializeSettings();
         ActiveContainer.Push(DependencyContainer.Create<DependencyContainer>(new Bucket()));
         ActiveContainer.Inject(DispatchProxy.Create<IConnectionStateService, IdleConnection>());
         controller = new SceneObject("GameController").Add<GameController>();
