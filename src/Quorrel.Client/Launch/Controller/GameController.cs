@@ -61,9 +61,8 @@ public partial class GameController : PersistentSingleton<GameController, ShowIn
     {
         // TODO(rewards): subscribe to GiftController.Instance's OnGiftsReceived, OnGiftAccepted and OnGiftRejected with virtual methods of
         // those names. Each logs its name (KVLog.L, Gifts); the first also hands the list to GameClient and then to CurrentScene.
-        if (DownloadController.Current is { } downloads)
+        if (DownloadController.Current is { } downloads && DownloaderSettings.Current is { } settings)
         {
-            var settings = ProjectSettings.DownloaderSettings;
             (downloads.MaxActiveDownloads, downloads.PurgeRate, downloads.MemCacheSize) =
                 (settings.MaxActiveDownloads, settings.PurgeRate, settings.MaxDownloadCacheSize);
         }
