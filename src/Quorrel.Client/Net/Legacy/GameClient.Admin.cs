@@ -37,8 +37,7 @@ public partial class GameClient
     {
         if (Current is not { } client || client.adminMenu != null || !client.IsPlayerAdmin())
             return;
-        // TODO(assets): load it from the resources' admin folder through Redirector.LoadResource.
-        client.adminMenu = PackagedResources.Load<Template>("Admin/OldAdminMenu")?.Instantiate();
+        client.adminMenu = Redirector.LoadResource<Template>("Admin/OldAdminMenu")?.Instantiate();
         PreferenceStore.SetInt(AdminMenuWasOpenKey, 1);
         enableAdminMenu = true;
     }
