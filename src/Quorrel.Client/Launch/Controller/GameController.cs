@@ -86,8 +86,9 @@ public partial class GameController : PersistentSingleton<GameController, ShowIn
 
     private void SetUpExitPopup(PopupGeneric popup)
     {
-        // TODO(legacy-ui): popup.Init with the texts of "PopupError.GenericTitle" and "PopupGeneric.Exit" and two buttons,
-        // "System.Buttons.Accept" and "System.Buttons.Cancel"; make it Closable, and have the accept button's OnTouched call AppExit
+        popup.Init(Locales.Get("PopupError.GenericTitle"), Locales.Get("PopupGeneric.Exit"), 2, "System.Buttons.Accept", "System.Buttons.Cancel");
+        popup.Closable = true;
+        popup.buttonAccept?.OnTouched += _ => AppExit();
     }
 
     private void OnLoginComplete()

@@ -140,7 +140,7 @@ public partial class Button
             CurrentSprite.SetSprite(collection, name);
     }
 
-    private void EnsureCustomShader()
+    protected void EnsureCustomShader()
     {
         customShader ??= GetComponent<CustomShader>() ?? SceneObject.Add<CustomShader>();
         DisabledPreset ??= ShaderPreset.LoadOrNull(DisabledPresetName);

@@ -20,11 +20,11 @@ public partial class Button : Widget
 
     private ClipPlayer? anim;
     private SceneObject? particleToEmit;
-    private CustomShader? customShader;
+    protected CustomShader? customShader;
     private Vector3 initialLablePosition;
     private float unlockInputTime;
     private SpriteCollection? collection;
-    private string enabledSprite = "";
+    protected string enabledSprite = "";
     private string disabledSprite = "";
 
     public enum BlockInputBehaviour

@@ -4,4 +4,7 @@ namespace Quorrel.Store;
 public interface ICurrencyStoreViewService : IService
 {
     void Refresh(WireObject? parameters);
+
+    /// <summary>Opens the currency store on the tab of that currency, for the current scene's kind.</summary>
+    void OpenCurrencyStore(CurrencyType currency);
 }

@@ -1,0 +1,155 @@
+using System.Globalization;
+using Quorrel.Assets;
+using LegacyButton = KorvaneLib.Button;
+
+namespace Quorrel.Content;
+
+/// <summary>
+/// The kit in its sprite-toolkit form, for the older screens: the same slabs, sheet, type and dim as the canvas kit, drawn by toolkit
+/// sprites and texts in the world, where a screen is 1080x1920 units around the origin.
+/// </summary>
+internal static partial class LegacyKit
+{
+    public const string CollectionName = "LegacyKit";
+
+    private static readonly (string Name, Tone Tone)[] Tones =
+    [
+        ("go", Tone.Go), ("info", Tone.Info), ("neutral", Tone.Neutral), ("reward", Tone.Reward), ("danger", Tone.Danger),
+        ("disabled", Tone.Disabled), ("cream", Tone.Cream),
+    ];
+
+    /// <summary>Every slab in each tone, with the "-disabled" twin that a legacy button looks for, the dim, a bar and the icons.</summary>
+    public static SpriteCollection Sprites => field ??= new SpriteCollection(CollectionName, [.. MakeSprites()]);
+
+    public static string SlabName(Tone tone) => $"slab-{Array.Find(Tones, each => each.Tone == tone).Name}";
+
+    /// <summary>A slab of any size, its corners kept.</summary>
+    public static ToolkitSlicedSprite Slab(string name, Tone tone, float width, float height, int order = 1) =>
+        New(name).Add(new ToolkitSlicedSprite(Sprites, SlabName(tone)) { Dimensions = new Vector2(width, height), SortingOrder = order });
+
+    /// <summary>A text from the text tables; white on a slab takes an outline in the slab's edge colour.</summary>
+    public static ToolkitText Label(string name, string key, TextStyle style, Color color, Color? outline = null, int order = 3)
+    {
+        var text = Text(name, style, color, outline, order);
+        text.Add(new LocalizedLabel { LocaleKey = key, IsKeyAbsolute = true });
+        return text;
+    }
+
+    /// <summary>A text that the game writes.</summary>
+    public static ToolkitText Text(string name, TextStyle style, Color color, Color? outline = null, int order = 3, float wrap = 0) =>
+        New(name).Add(new ToolkitText
+        {
+            Font = style.Font,
+            FontSize = style.Size,
+            Color = color,
+            OutlineColor = outline ?? Color.Clear,
+            OutlineWidth = outline is null ? null : 5,
+            WrapWidth = wrap,
+            SortingOrder = order,
+        });
+
+    /// <summary>A slab button with a label named "Label", as the legacy button expects.</summary>
+    public static LegacyButton Button(string name, string? key, Tone tone, float width = 460, float height = 144)
+    {
+        var slab = Slab(name, tone, width, height + Sizes.SlabEdge + 12, order: 2);
+        var label = key is null ? Text("Label", TextStyle.Title, Color.White, tone.Edge, order: 4)
+            : Label("Label", key, TextStyle.Title, Color.White, tone.Edge, order: 4);
+        label.Transform.LocalPosition = new Vector3(0, 12, 0);
+        slab.SceneObject.AddChild(label.SceneObject);
+        return slab.SceneObject.Add(new LegacyButton());
+    }
+
+    /// <summary>The small round button with a cross that closes a sheet.</summary>
+    public static LegacyButton CloseButton(string name = "ButtonClose")
+    {
+        var slab = Slab(name, Tone.Danger, 112, 124, order: 5);
+        var cross = Icon("Cross", "close", 64, order: 6);
+        cross.Transform.LocalPosition = new Vector3(0, 8, 0);
+        slab.SceneObject.AddChild(cross.SceneObject);
+        return slab.SceneObject.Add(new LegacyButton());
+    }
+
+    public static ToolkitSlicedSprite Icon(string name, string sprite, float size, int order = 4) =>
+        New(name).Add(new ToolkitSlicedSprite(Sprites, sprite) { Dimensions = new Vector2(size), SortingOrder = order });
+
+    /// <summary>A cream sheet under a banner with the title, like the canvas dialog. Its children go on the sheet.</summary>
+    /// <param name="titleKey">Null for a title that the game writes.</param>
+    public static SceneObject Sheet(string? titleKey, float height, params Component[] children)
+    {
+        var sheet = Slab("Sheet", Tone.Cream, Sizes.DialogWidth, height).SceneObject;
+        var banner = Slab("Banner", Tone.Neutral, 660, 172, order: 2);
+        banner.Transform.LocalPosition = new Vector3(0, height / 2 - 10, 0);
+        var style = TextStyle.Display with { Size = 72 };
+        var title = titleKey is null ? Text("LabelTitle", style, Color.White, Tone.Neutral.Edge, order: 4)
+            : Label("LabelTitle", titleKey, style, Color.White, Tone.Neutral.Edge, order: 4);
+        title.Transform.LocalPosition = new Vector3(0, height / 2 + 4, 0);
+        sheet.AddChild(banner.SceneObject);
+        sheet.AddChild(title.SceneObject);
+        foreach (var child in children)
+            sheet.AddChild(child.SceneObject);
+        return sheet;
+    }
+
+    /// <summary>The darkening of everything behind, as large as any screen; a popup shows it while it is the newest.</summary>
+    public static ToolkitSlicedSprite OverlayDim() =>
+        New("OverlayDim").Add(new ToolkitSlicedSprite(Sprites, "dim") { Dimensions = new Vector2(4000), Color = Palette.Dim, SortingOrder = 0 });
+
+    public static T At<T>(this T component, float x, float y) where T : Component
+    {
+        component.Transform.LocalPosition = new Vector3(x, y, 0);
+        return component;
+    }
+
+    private static SceneObject New(string name) => new(name);
+
+    private static IEnumerable<Sprite> MakeSprites()
+    {
+        foreach (var (name, tone) in Tones)
+        {
+            yield return SlabSprite($"slab-{name}", tone);
+            yield return SlabSprite($"slab-{name}-disabled", Tone.Disabled);
+        }
+
+        yield return Named("dim", Sprite.White);
+        yield return Named("cross", Icons.Failure);
+        yield return Named("visto", Icons.Success);
+        yield return Named("close", Icons.Close);
+        yield return Sprite.FromSvg("info-checked", $"""
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 120 120">
+              <circle cx="60" cy="64" r="56" fill="{Hex(Tone.Info.Edge)}"/><circle cx="60" cy="56" r="56" fill="{Hex(Tone.Info.Face)}"/>
+              <circle cx="60" cy="30" r="9" fill="#FFFFFF"/><rect x="51" y="46" width="18" height="50" rx="9" fill="#FFFFFF"/>
+            </svg>
+            """);
+        yield return SlabSprite("box", new Tone(Palette.Sand, Tone.Cream.Edge, Color.White), flat: true);
+        yield return SlabSprite("box-checked", Tone.Go, tick: true);
+        yield return Named("coin", Icons.Coin);
+        yield return Named("credits", Icons.Gem);
+        yield return Named("bar", SlabSprite("bar", Tone.Cream));
+    }
+
+    private static Sprite SlabSprite(string name, Tone tone, bool flat = false, bool tick = false)
+    {
+        var highlight = tone == Tone.Cream || flat ? "" : """<rect x="14" y="9" width="92" height="30" rx="15" fill="#FFFFFF" fill-opacity="0.22"/>""";
+        if (tick)
+            highlight += """<path d="M34 50 L52 68 L88 30" fill="none" stroke="#FFFFFF" stroke-width="14" stroke-linecap="round" stroke-linejoin="round"/>""";
+        var svg = $"""
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 120 132" data-border="44 56 44 44">
+              <rect y="18" width="120" height="114" rx="36" fill="{Hex(Palette.Night)}" fill-opacity="0.3"/>
+              <rect y="6" width="120" height="114" rx="36" fill="{Hex(tone.Edge)}"/>
+              <rect width="120" height="100" rx="36" fill="{Hex(tone.Face)}"/>
+              {highlight}
+            </svg>
+            """;
+        return Sprite.FromSvg(name, svg);
+    }
+
+    private static Sprite Named(string name, Sprite art)
+    {
+        var copy = Sprite.Create(art.Texture, art.Rect, art.Pivot, art.PixelsPerUnit, art.Border);
+        copy.Name = name;
+        return copy;
+    }
+
+    private static string Hex(Color color) =>
+        string.Create(CultureInfo.InvariantCulture, $"#{(int)(color.R * 255):X2}{(int)(color.G * 255):X2}{(int)(color.B * 255):X2}");
+}

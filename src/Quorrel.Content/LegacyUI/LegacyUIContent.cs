@@ -1,0 +1,10 @@
+namespace Quorrel.Content;
+
+internal sealed class LegacyUIContent : IContentModule
+{
+    public void Register()
+    {
+        SystemPopupTemplates.Register();
+        NativeDialogTemplate.Register();
+    }
+}

@@ -1,0 +1,35 @@
+using Quorrel.LegacyUI;
+using Button = Quorrel.UI.Button;
+
+namespace Quorrel.Content;
+
+/// <summary>The in-app dialog: the canvas kit's sheet over a dim, in each of its three arrangements of buttons.</summary>
+internal static class NativeDialogTemplate
+{
+    public static void Register() => PackagedResources.RegisterTemplate(NativeDialog.TemplatePath, Build);
+
+    public static SceneObject Build()
+    {
+        var layouts = new[]
+        {
+            Layout(nameof(NativeDialog.DialogLayouts.Horizontal), vertical: false, Tone.Neutral, Tone.Go),
+            Layout(nameof(NativeDialog.DialogLayouts.Vertical), vertical: true, Tone.Go, Tone.Neutral),
+            Layout(nameof(NativeDialog.DialogLayouts.TermsOfService), vertical: true, Tone.Info, Tone.Info, Tone.Go),
+        };
+        var root = Kit.Screen(nameof(NativeDialog), [Kit.Dim(), .. layouts.Select(layout => layout.Sheet)]).OnLayer("System popups");
+        root.Add(new NativeDialog { Layouts = [.. layouts.Select(layout => layout.Layout)] });
+        return root;
+    }
+
+    private static (Slab Sheet, NativeDialogLayout Layout) Layout(string name, bool vertical, params Tone[] tones)
+    {
+        var buttons = tones.Select((tone, index) => Kit.Button($"Button{index}", null, tone)).ToArray();
+        var message = Kit.Text("Message", TextStyle.Body with { Size = 40 });
+        var banner = Kit.Banner(null);
+        Component group = vertical ? Kit.Column(buttons) : Kit.Row(buttons);
+        var sheet = Kit.Sheet(banner, message, group).At(Placement.Center).With(new PopIn()).Named(name);
+        var layout = sheet.Add(new NativeDialogLayout { Title = banner.Label(), Message = message, Buttons = buttons });
+        sheet.SceneObject.SetActive(false);
+        return (sheet, layout);
+    }
+}

@@ -1,0 +1,123 @@
+using Quorrel.Fx;
+using Quorrel.LegacyUI;
+
+namespace Quorrel.Content;
+
+/// <summary>The older system popups, composed of <see cref="LegacyKit"/> with the child names that their classes look for.</summary>
+internal static class SystemPopupTemplates
+{
+    public const string CommonFolder = "Templates/Popups";
+    public const string GameFolder = "Quorrel/Templates/Popups";
+
+    public static void Register()
+    {
+        Register<PopupGeneric>(BuildGeneric);
+        Register<PopupError>(BuildError);
+        Register<PopupSystem>(BuildSystem);
+        Register<PopupLoading>(BuildLoading);
+        Register<PopupMaintenance>(BuildMaintenance);
+        Register<PopupUpdateVersion>(BuildUpdateVersion);
+    }
+
+    public static SceneObject BuildGeneric()
+    {
+        var accept = LegacyKit.Button("ButtonAccept", "System.Buttons.Accept", Tone.Go, 360).At(0, -210);
+        Relabel(accept, "LabelAccept");
+        var cancel = LegacyKit.Button("ButtonCancel", "System.Buttons.Cancel", Tone.Neutral, 360).At(-200, -210);
+        Relabel(cancel, "LabelCancel");
+        var acceptPlace = new SceneObject("VirtualButtonAcceptPosition").Transform.At(200, -210);
+        var sheet = LegacyKit.Sheet(null, 620,
+            Body("LabelDesc", 40),
+            cancel, accept, acceptPlace,
+            LegacyKit.CloseButton().At(410, 280));
+        return Root<PopupGeneric>(sheet);
+    }
+
+    public static SceneObject BuildError()
+    {
+        var icon = LegacyKit.Icon("IconError", "cross", 150).At(0, 60);
+        var text = LegacyKit.Text("LabelText", TextStyle.Body with { Size = 40 }, Palette.Ink, wrap: 760).At(0, -110);
+        return Root<PopupError>(LegacyKit.Sheet("PopupError.GenericTitle", 480, icon, text));
+    }
+
+    public static SceneObject BuildSystem()
+    {
+        var text = Body("LabelText", 60);
+        var remember = LegacyKit.Icon("CheckBoxRemember", "box", 84, order: 2).At(-300, -110);
+        remember.SceneObject.Add(new KorvaneLib.CheckBox());
+        var rememberLabel = LegacyKit.Label("LabelRemember", "PopupSystem.Remember", TextStyle.Label, Palette.Ink).At(-40, -104);
+        var buy = LegacyKit.Button("ButtonBuy", null, Tone.Go, 520).At(0, -250);
+        buy.Transform.Find("Label")!.SceneObject.Name = "ButtonBuyText";
+        var facebook = LegacyKit.Button("ButtonFacebook", "PopupSystem.ButtonFacebook", Tone.Info, 520).At(0, -250);
+        facebook.SceneObject.SetActive(false);
+        var sheet = LegacyKit.Sheet(null, 700, text, remember, rememberLabel, buy, facebook, LegacyKit.CloseButton().At(410, 320));
+        return Root<PopupSystem>(sheet);
+    }
+
+    public static SceneObject BuildLoading()
+    {
+        var text = LegacyKit.Label("LabelText", "PopupLoading.loading", TextStyle.Title, Color.White, Palette.Night).At(0, 90);
+        var message = LegacyKit.Text("LabelOptionalMessage", TextStyle.Note, Palette.Soft, wrap: 800).At(0, 10);
+        var track = LegacyKit.Slab("LoadingProgressBar", Tone.Cream, 720, 64, order: 2).At(0, -90);
+        track.Material = new Material(Shader.Progress);
+        track.SceneObject.Add(new CustomShader { Shader = Shader.Progress });
+        track.SceneObject.Add(new ProgressBar { FillColor = Palette.Gold, BackColor = Palette.Hollow, PlayOnStart = false, Duration = 0.4f });
+        var root = new SceneObject(nameof(PopupLoading));
+        foreach (var part in new Component[] { text, message, track })
+            root.AddChild(part.SceneObject);
+        return Finish<PopupLoading>(root, sortingLayer: "System popups");
+    }
+
+    public static SceneObject BuildMaintenance()
+    {
+        var text = Body("LabelText", 40, "PopupMaintenance.Message");
+        var retry = LegacyKit.Button("ButtonRetry", "PopupMaintenance.Retry", Tone.Go, 360).At(200, -200);
+        var exit = LegacyKit.Button("ButtonExit", "Generic.Exit", Tone.Danger, 360).At(-200, -200);
+        return Root<PopupMaintenance>(LegacyKit.Sheet("PopupMaintenance.Title", 600, text, retry, exit));
+    }
+
+    public static SceneObject BuildUpdateVersion()
+    {
+        var text = Body("LabelText", 40, "PopupUpdateVersion.Message");
+        var update = LegacyKit.Button("ButtonUpdate", "PopupUpdateVersion.Update", Tone.Go, 360).At(200, -200);
+        var exit = LegacyKit.Button("ButtonExit", "Generic.Exit", Tone.Neutral, 360).At(-200, -200);
+        return Root<PopupUpdateVersion>(LegacyKit.Sheet("PopupUpdateVersion.Title", 600, text, update, exit));
+    }
+
+    private static void Register<T>(Func<SceneObject> build) where T : KorvaneLib.Node
+    {
+        PackagedResources.RegisterTemplate($"{CommonFolder}/{typeof(T).Name}", build);
+        PackagedResources.RegisterTemplate($"{GameFolder}/{typeof(T).Name}", build);
+    }
+
+    private static ToolkitText Body(string name, float y, string? key = null)
+    {
+        var style = TextStyle.Body with { Size = 40 };
+        var text = key is null ? LegacyKit.Text(name, style, Palette.Ink, wrap: 760) : LegacyKit.Label(name, key, style, Palette.Ink);
+        text.WrapWidth = 760;
+        return text.At(0, y);
+    }
+
+    private static void Relabel(KorvaneLib.Button button, string name) => button.Transform.Find("Label")!.SceneObject.Name = name;
+
+    private static SceneObject Root<T>(SceneObject sheet) where T : KorvaneLib.Node, new()
+    {
+        var root = new SceneObject(typeof(T).Name);
+        root.AddChild(sheet);
+        return Finish<T>(root, sortingLayer: "Game popups");
+    }
+
+    // The overlay dim is the popup's own renderer at the root, which the adapter shows while the popup is the newest.
+    private static SceneObject Finish<T>(SceneObject root, string sortingLayer) where T : KorvaneLib.Node, new()
+    {
+        var dim = LegacyKit.OverlayDim();
+        root.AddChild(dim.SceneObject);
+        dim.Transform.SetAsFirstSibling();
+        foreach (var renderer in root.GetComponentsInChildren<Renderer>(includeInactive: true))
+            renderer.SortingLayer = sortingLayer;
+        var popup = root.Add<T>();
+        if (popup is Quorrel.UI.Popup legacy)
+            legacy.OverlyDim = dim.SceneObject;
+        return root;
+    }
+}
