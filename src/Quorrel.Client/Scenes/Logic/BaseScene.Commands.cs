@@ -36,18 +36,18 @@ public sealed partial class BaseScene
         scene.SubscribeToServerEvent("currency.packs", OnReceivedCurrencyPacks);
         scene.SubscribeToServerEvent("lobby.og", OnReceivedLobbyOG);
         scene.SubscribeToServerEvent("lobby.achievement", OnReceivedAchievement);
-        scene.SubscribeToServerEvent("lobby.achievedAchievements", Discard);
+        scene.SubscribeToServerEvent("lobby.achievedAchievements", OnReceivedAchievedAchievements);
         scene.SubscribeToServerEvent("error", scene.OnReceivedError);
         scene.SubscribeToServerEvent(ServerEventType.UserVariablesUpdate, Discard);
         scene.SubscribeToServerEvent(ServerEventType.RoomVariablesUpdate, scene.OnRoomVariablesUpdate);
         scene.SubscribeToServerEvent("lobby.profile", OnReceivedProfile);
         scene.SubscribeToServerExtension("store.itemsByEquipmentType", scene.OnReceivedItemsByEquipmentType);
-        scene.SubscribeToServerExtension("store.openInventory", Discard);
+        scene.SubscribeToServerExtension("store.openInventory", OnReceivedOpenInventory);
         scene.SubscribeToServerExtension("store.inventory", OnReceivedInventory);
         scene.SubscribeToServerEvent("lobby.listUsers", OnReceivedLobbyUsers);
         scene.SubscribeToServerExtension("lobby.listRanges", OnReceivedListRanges);
         scene.SubscribeToServerEvent("lobby.deleteCurrency", OnReceivedDeleteCurrencyEvent);
-        scene.SubscribeToServerExtension("lobby.payment", _ => RequestLatestPayment());
+        scene.SubscribeToServerExtension("lobby.payment", OnLobbyPayments);
         scene.SubscribeToServerExtension("currency.onUserPayment", OnUserPayment);
         scene.SubscribeToServerExtension("currency.userPayments", OnReceivedUserPayments);
         scene.SubscribeToServerExtension("LOGIN_PENDING_PAYMENTS", OnLoginUserPayments);
@@ -56,6 +56,17 @@ public sealed partial class BaseScene
     private static void Discard(object? command)
     {
     }
+
+    // The server still sends these; nothing on the device needs them any more.
+    private static void OnReceivedAchievedAchievements(IServerCommand command)
+    {
+    }
+
+    private static void OnReceivedOpenInventory(WireObject? parameters)
+    {
+    }
+
+    private void OnLobbyPayments(WireObject? parameters) => RequestLatestPayment();
 
     private void OnUserVariablesInitialized(IServerCommand command)
     {

@@ -8,7 +8,7 @@ public sealed partial class BaseScene
     private const string ConnectingMessage = "PopupLoading.connecting";
     private const string DefaultLobbyScene = "LobbyScene";
 
-    private RoutineJobQueue? initialJobQueue;
+    private RoutineJobQueue? InitialJobQueue { get; set; }
 
     /// <summary>The campaigns that a lobby waits for under the older campaign system. Nothing fills it, so that wait times out.</summary>
     public static IList? CampaignList { get; set; }
@@ -56,16 +56,16 @@ public sealed partial class BaseScene
             return;
         }
 
-        initialJobQueue = new RoutineJobQueue(owner)
+        InitialJobQueue = new RoutineJobQueue(owner)
             .EnqueueJobs(tasks)
             .EnqueueJob(RoutineExtensions.Do(() => CurrentScene?.OnTravelCompleteTasksFinished(true)))
             .EnqueueJob(RoutineExtensions.Do(() =>
             {
-                initialJobQueue?.Stop();
-                initialJobQueue = null;
+                InitialJobQueue?.Stop();
+                InitialJobQueue = null;
                 onFinished();
             }));
-        initialJobQueue.Start();
+        InitialJobQueue.Start();
     }
 
     public IEnumerator WaitForThemeManager()

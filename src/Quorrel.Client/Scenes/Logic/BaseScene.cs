@@ -12,7 +12,7 @@ namespace Quorrel.Scenes;
 public sealed partial class BaseScene
 {
     private SceneBehaviour owner = null!;
-    private RoutineJobQueue? jobQueue;
+    private RoutineJobQueue? JobQueue { get; set; }
     private bool hasUnloadJob;
     private bool updateNotificationsOnNextTick;
 
@@ -76,7 +76,7 @@ public sealed partial class BaseScene
     public void InitializeJobQueue(SceneBehaviour sceneObject)
     {
         owner = sceneObject;
-        jobQueue = new RoutineJobQueue(owner).Start();
+        JobQueue = new RoutineJobQueue(owner).Start();
     }
 
     public void InitializeData()
@@ -114,8 +114,8 @@ public sealed partial class BaseScene
 
     public void StopJobQueue()
     {
-        initialJobQueue?.Stop();
-        jobQueue?.Stop();
+        InitialJobQueue?.Stop();
+        JobQueue?.Stop();
     }
 
     /// <summary>Lifts whatever a scene may have left locked or muted.</summary>
@@ -174,7 +174,7 @@ public sealed partial class BaseScene
         if (!hasUnloadJob)
         {
             hasUnloadJob = true;
-            jobQueue?.EnqueueJob(Unload());
+            JobQueue?.EnqueueJob(Unload());
         }
 
         IEnumerator Unload()

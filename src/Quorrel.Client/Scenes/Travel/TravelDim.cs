@@ -14,9 +14,15 @@ internal sealed class TravelDim : SpriteRenderer
     {
         var dim = parent.SceneObject.AddChild("TravelerLoadingDim");
         dim.Tag = "TransitionManager";
+        dim.Add(new TravelDim { Sprite = Sprite.White, Color = color.WithAlpha(0), SortingLayer = Layer });
+        Cover(dim);
+        return dim;
+    }
+
+    /// <summary>Covers the whole window, as it is now.</summary>
+    public static void Cover(SceneObject dim)
+    {
         dim.Transform.Position = (Display.Size / 2).ToVector3();
         dim.Transform.LocalScale = ((Display.Size + new Vector2(Margin)) / Sprite.White.Bounds.Size.XY()).ToVector3(1);
-        dim.Add(new TravelDim { Sprite = Sprite.White, Color = color.WithAlpha(0), SortingLayer = Layer });
-        return dim;
     }
 }

@@ -12,8 +12,8 @@ public partial class Traveler
     private const float LoadingContentSeconds = 1;
 
     private readonly OnDemandServiceBridge<IAddressableLoaderService> addressableLoaderService = new();
-    private readonly List<BundleItem> loadedBundles = [];
-    private readonly List<ShouterBank> loadedBanks = [];
+    private List<BundleItem> LoadedBundles { get; } = [];
+    private List<ShouterBank> LoadedBanks { get; } = [];
     private readonly List<IAddressableLoad<EngineObject>> loadedHandles = [];
     private readonly List<IAddressableLoad<EngineObject>> loadedPersistentHandles = [];
 
@@ -28,10 +28,10 @@ public partial class Traveler
         if (AssetBundleManager.Current is { } bundles)
         {
             Log("Unloading bundles");
-            GameClient.Current?.Shouter?.UnregisterBanks(loadedBanks);
-            loadedBanks.Clear();
-            loadedBundles.ForEach(bundle => bundles.UnLoadAssetBundle(bundle, true));
-            loadedBundles.Clear();
+            GameClient.Current?.Shouter?.UnregisterBanks(LoadedBanks);
+            LoadedBanks.Clear();
+            LoadedBundles.ForEach(bundle => bundles.UnLoadAssetBundle(bundle, true));
+            LoadedBundles.Clear();
             bundles.ClearSharedComponent();
             Release(loadedHandles);
         }
@@ -68,7 +68,7 @@ public partial class Traveler
             var keys = sets.SelectMany(set => set.Locations).Select(location => location.PrimaryKey).ToHashSet(StringComparer.OrdinalIgnoreCase);
             var bundles = GetAllBundles(travel).FindAll(bundle => !keys.Contains(bundle.BaseName));
             await LoadBundles(bundles);
-            loadedBundles.AddRange(bundles);
+            LoadedBundles.AddRange(bundles);
 
             CommonShouterBankFromBundle.CreateBanksFromBundleList(
                 bundles.Count > 0 ? bundles : GetNeededBundlesWhenNoBundleBuild(travel), banks => banks.ForEach(RegisterBank));
@@ -192,7 +192,7 @@ public partial class Traveler
     private void RegisterBank(ShouterBank bank)
     {
         GameClient.Current?.Shouter?.RegisterBank(bank);
-        loadedBanks.Add(bank);
+        LoadedBanks.Add(bank);
     }
 
     /// <summary>The bundles that a build without bundles carries inside it, from the packaged inventory.</summary>

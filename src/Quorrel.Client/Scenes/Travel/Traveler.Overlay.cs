@@ -111,6 +111,21 @@ public partial class Traveler
         }
     }
 
+    /// <summary>Keeps the dim over the whole window when the window changes size.</summary>
+    public void PositionDim()
+    {
+        if (loadingDim is { IsDestroyed: false } dim)
+        {
+            TravelDim.Cover(dim);
+        }
+    }
+
+    protected override void OnLateUpdate()
+    {
+        base.OnLateUpdate();
+        PositionDim();
+    }
+
     private async FrameTask PerformIntroTask(TravelStyle style, Action? onFinished = null)
     {
         if (introStyle is null)

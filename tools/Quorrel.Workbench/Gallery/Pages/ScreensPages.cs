@@ -8,7 +8,7 @@ internal sealed class ScreensPages : IGalleryPages
 {
     public IEnumerable<GalleryPage> Pages =>
     [
-        new("screens-splash", game => Splash(game)) { SettleSeconds = 0.5 },
+        new("screens-splash", game => Splash(game)) { SettleSeconds = 1.5 },
         new("screens-loading", Loading) { SettleSeconds = 0.5 },
         new("screens-generic-popup", game => Popup(game, GenericPopup.FeedbackType.Error, hasCancel: true)),
         new("screens-generic-popup-ok", game => Popup(game, GenericPopup.FeedbackType.Ok, hasCancel: false)),
@@ -44,7 +44,10 @@ internal sealed class ScreensPages : IGalleryPages
         game.StartServices();
         Table();
         var parameters = new GenericPopup.GenericPopupParams();
-        parameters.Initialize(hasCancel, hasClose: true, "GenericPopup.PurchaseError", "PopupGeneric.FailedToLoadRequiredContent",
+        var (title, message) = feedback == GenericPopup.FeedbackType.Ok
+            ? ("GenericPopup.PurchaseConfirm", "PopupPurchaseFeedback.Title")
+            : ("GenericPopup.PurchaseError", "PopupGeneric.FailedToLoadRequiredContent");
+        parameters.Initialize(hasCancel, hasClose: true, title, message,
             confirmMessage: null, cancelMessage: null, hasCustomDim: false, hasTitle: true, feedback, null, null, null);
         ActiveContainer.Get<IGenericPopupService>().Show(parameters);
     }
