@@ -37,6 +37,8 @@ public class AssetBundleManager : PersistentSingleton<AssetBundleManager, ReuseS
 
     public static bool HasAssetBundle(string name) => false;
 
+    public static T? LoadFromBundle<T>(string bundleName, string assetName) where T : class => null;
+
     public IEnumerator DownloadAssetBundles(
         List<BundleItem> bundles, bool preload, Action<string?, bool> onFinished, Action<float>? onUpdate, Action? onStepFinished)
     {

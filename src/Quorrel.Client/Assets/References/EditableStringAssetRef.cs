@@ -1,9 +1,9 @@
 namespace Quorrel.Assets;
 
-// TODO(assets): make this a Hashable record.
-public sealed class EditableStringAssetRef
+/// <summary>How settings and components name a template or an asset: a path and where it lives.</summary>
+public sealed class EditableStringAssetRef : Hashable
 {
-    public string Path { get; set; } = "";
+    [HashableField("path", "")] public string Path { get; set; } = "";
 
-    public StringAssetRefType Type { get; set; }
+    [HashableField("type", StringAssetRefType.AssetDatabase)] public StringAssetRefType Type { get; set; }
 }
