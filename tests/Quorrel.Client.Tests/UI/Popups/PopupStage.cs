@@ -37,7 +37,7 @@ internal sealed class PopupStage : IDisposable
 
     public void Dispose() => Game.Dispose();
 
-    private static SceneObject Build<T>() where T : Popup, new()
+    public static SceneObject Build<T>() where T : Popup, new()
     {
         var root = new SceneObject(typeof(T).Name);
         root.Add<T>();
