@@ -1,0 +1,170 @@
+using System.Globalization;
+using Quorrel.Backend.Realtime;
+using Quorrel.GameServer;
+
+namespace Quorrel.Backend.Inventory;
+
+/// <summary>
+/// The item store and each player's inventory: the collections, buying, and wearing a skin, which reaches the player's "ben" variable
+/// and so every match the player joins. Every route answers only about the caller's own copies.
+/// </summary>
+internal sealed class InventoryFeature(Database database, PlayerInventory inventory, Zone zone) : BackendFeature
+{
+    private const string LegacyPath = "/game/{game}/{environment}";
+
+    public override void MapRoutes(Routes routes)
+    {
+        routes.Web.MapGet("/collections", Collections);
+        routes.Web.MapGet("/items", (int[] idItems) => idItems.Select(ItemCatalogue.Find).OfType<CatalogueItem>().Select(InventoryWire.Item).ToList());
+        routes.Web.MapGet("/items/{id:int}", (int id) => InventoryWire.Item(Require(id)));
+        routes.Web.MapPost("/items/{id:int}/buy", Buy);
+        routes.Web.MapGet("/inventoryItems/inventory", Inventory);
+        routes.Web.MapGet("/inventoryItems/countByItems", Count);
+        routes.Web.MapGet("/inventoryItems/inventoryItem/{id:int}", (Caller caller, int id) =>
+            inventory.Of(caller.AccountId).Where(owned => owned.ItemId == id).Select(InventoryWire.Owned).ToList());
+        routes.Web.MapGet("/inventoryItems/equipmentType", (Caller caller, string[] equipmentTypes) => OfTypes(caller, equipmentTypes).Select(InventoryWire.Owned).ToList());
+        routes.Web.MapPost("/inventoryItems/inventory/{id:long}/equip", Equip);
+        routes.Web.MapPost("/inventoryItems/inventory/{id:long}/un-use", UnUse);
+
+        routes.Web.MapGet($"{LegacyPath}/equipmentTypeSummary", LegacySummary);
+        routes.Web.MapGet($"{LegacyPath}/equipmentType", (Caller caller, string? equipmentTypes) =>
+            OfTypes(caller, Split(equipmentTypes)).Select(LegacyEntry).ToList());
+        routes.Web.MapGet($"{LegacyPath}/item/{{id:int}}", (int id) => LegacyItem(Require(id)));
+        routes.Web.MapPost($"{LegacyPath}/inventory/{{id:long}}/use", (Caller caller, long id) =>
+        {
+            Equip(caller, id);
+            return "OK";
+        });
+        routes.Web.MapPost($"{LegacyPath}/inventory/{{id:long}}/unUse", (Caller caller, long id) =>
+        {
+            UnUse(caller, id);
+            return "OK";
+        });
+    }
+
+    public override void MapCommands(RealtimeRoutes commands) => commands.OnLogin(login =>
+    {
+        var worn = login.Variables["ben"] as WireArray ?? new WireArray();
+        foreach (var item in inventory.Worn(login.AccountId))
+        {
+            worn.Add(InventoryWire.Benefit(item));
+        }
+
+        login.Variables["ben"] = worn;
+    });
+
+    private static CatalogueItem Require(int id) => ItemCatalogue.Find(id) ?? throw ApiException.NotFound("There is no such item.");
+
+    private static object Collections() => new
+    {
+        collections = ItemCatalogue.Collections.Select(collection => new
+        {
+            id = collection.Id,
+            uid = collection.Uid,
+            color = "",
+            active = true,
+            availableForUser = true,
+            translated = new { shortDescription = collection.Title, description = "", emptyTranslationFields = false },
+        }),
+        itemsByCollection = ItemCatalogue.Collections.ToDictionary(
+            collection => collection.Id.ToString(CultureInfo.InvariantCulture),
+            collection => ItemCatalogue.Items.Where(item => item.Collection == collection.Id).Select(InventoryWire.Item).ToList()),
+    };
+
+    private object Inventory(Caller caller)
+    {
+        var owned = inventory.Of(caller.AccountId);
+        return new
+        {
+            equipmentTypeInventoryOrders = ItemCatalogue.Collections.Select(collection => new
+            {
+                id = collection.Id,
+                equipmentType = new { id = collection.EquipmentType },
+                order = collection.Id,
+                translated = new { shortDescription = collection.Title },
+            }),
+            inventoryByEquipmentTypeOrder = ItemCatalogue.Collections.ToDictionary(
+                collection => collection.Id.ToString(CultureInfo.InvariantCulture),
+                collection => owned.Where(copy => ItemCatalogue.Find(copy.ItemId)?.Collection == collection.Id).Select(InventoryWire.Owned).ToList()),
+        };
+    }
+
+    private Dictionary<string, int> Count(Caller caller, int[] idItems)
+    {
+        var owned = inventory.Of(caller.AccountId);
+        return idItems.Distinct().ToDictionary(id => id.ToString(CultureInfo.InvariantCulture), id => owned.Count(copy => copy.ItemId == id));
+    }
+
+    private List<object> Buy(Caller caller, int id, bool buyUsingItemParts = false)
+    {
+        var bought = inventory.Buy(caller.AccountId, Require(id), buyUsingItemParts);
+        database.AfterCommit(() => zone.Push(caller.AccountId, "lobby.grantInventoryItems", new WireObject
+        {
+            ["addedItems"] = WireArray.Of([InventoryWire.Update(bought)]),
+        }));
+        return [InventoryWire.Owned(bought)];
+    }
+
+    private List<object> Equip(Caller caller, long id) => database.Transaction(() =>
+    {
+        var changed = inventory.Equip(caller.AccountId, id);
+        database.AfterCommit(() =>
+        {
+            zone.Push(caller.AccountId, "lobby.equipInventoryItem", new WireObject
+            {
+                ["equippedItem"] = InventoryWire.Update(changed[0]),
+                ["unequippedItems"] = WireArray.Of(changed.Skip(1).Select(InventoryWire.Update)),
+            });
+            SendWorn(caller.AccountId);
+        });
+        return changed.Select(InventoryWire.Owned).ToList();
+    });
+
+    private object UnUse(Caller caller, long id) => database.Transaction(() =>
+    {
+        var copy = inventory.UnUse(caller.AccountId, id);
+        database.AfterCommit(() =>
+        {
+            zone.Push(caller.AccountId, "lobby.equipInventoryItem", new WireObject { ["unequippedItems"] = WireArray.Of([InventoryWire.Update(copy)]) });
+            SendWorn(caller.AccountId);
+        });
+        return new { result = "OK" };
+    });
+
+    // The match reads the skins from this variable, which other players see from their next meeting in a game room.
+    private void SendWorn(long accountId) => zone.Find(accountId)?.SetVariables(new WireObject
+    {
+        ["ben"] = WireArray.Of(inventory.Worn(accountId).Select(InventoryWire.Benefit)),
+    });
+
+    private IEnumerable<OwnedItem> OfTypes(Caller caller, IReadOnlyCollection<string> types) => inventory.Of(caller.AccountId)
+        .Where(copy => ItemCatalogue.Find(copy.ItemId) is { } item && types.Contains(ItemCatalogue.EquipmentTypeOf(item)));
+
+    private object LegacySummary(Caller caller, string? equipmentTypes)
+    {
+        var types = Split(equipmentTypes);
+        var items = ItemCatalogue.Items.Where(item => types.Count == 0 || types.Contains(ItemCatalogue.EquipmentTypeOf(item)));
+        return new
+        {
+            inventory = (types.Count == 0 ? inventory.Of(caller.AccountId) : OfTypes(caller, types)).Select(LegacyEntry),
+            items = items.Select(LegacyItem),
+        };
+    }
+
+    private static object LegacyEntry(OwnedItem owned) => new
+    {
+        id = owned.Id,
+        remainingUses = -1,
+        beingUsed = owned.BeingUsed,
+        item = ItemCatalogue.Find(owned.ItemId) is { } item ? LegacyItem(item) : null,
+    };
+
+    private static object LegacyItem(CatalogueItem item) => new
+    {
+        id = item.Id,
+        equipmentTypes = new[] { new { id = ItemCatalogue.EquipmentTypeOf(item) }, new { id = item.Rarity } },
+        storeGraphic = new { name = item.Skin, path = InventoryWire.GraphicOf(item) },
+    };
+
+    private static List<string> Split(string? text) => [.. (text ?? "").Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)];
+}

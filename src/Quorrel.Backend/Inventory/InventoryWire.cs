@@ -1,0 +1,68 @@
+using Quorrel.GameServer;
+
+namespace Quorrel.Backend.Inventory;
+
+/// <summary>One copy that a player owns.</summary>
+public sealed record OwnedItem(long Id, int ItemId, bool BeingUsed, DateTimeOffset BuyDate);
+
+/// <summary>The catalogue and the inventory as the client's records read them.</summary>
+internal static class InventoryWire
+{
+    public static object Item(CatalogueItem item)
+    {
+        var type = ItemCatalogue.EquipmentTypeOf(item);
+        return new Dictionary<string, object?>
+        {
+            ["id"] = item.Id,
+            ["storeGraphic"] = new { id = item.Id, name = item.Skin, path = GraphicOf(item) },
+            ["isEquipable"] = !item.IsPart,
+            ["maxUses"] = -1,
+            ["translated"] = new { shortDescription = item.Name, description = item.Description, emptyTranslationFields = false },
+            ["itemCurrencyPrices"] = item.Price is { } price
+                ? new[] { new { id = new { idCurrencyType = (int)price.Currency, priceOption = 0, idItem = item.Id }, price = price.Amount, currencyType = CurrencyWord(price) } }
+                : Array.Empty<object>(),
+            ["benefits"] = item.IsPart ? Array.Empty<object>() : new[] { new { id = item.Id, description = BenefitIdOf(type), type = "GRAPHIC", value = GraphicOf(item), amount = 1 } },
+            ["equipmentTypes"] = new[] { new { id = type }, new { id = item.Rarity } },
+            ["itemPart"] = item.Part is { } part ? new { id = part } : null,
+            ["requiredAmountOfParts"] = item.Parts,
+        };
+    }
+
+    public static object Owned(OwnedItem owned) => new Dictionary<string, object?>
+    {
+        ["id"] = owned.Id,
+        ["item"] = ItemCatalogue.Find(owned.ItemId) is { } item ? Item(item) : null,
+        ["order"] = 0,
+        ["buyDate"] = owned.BuyDate.ToUnixTimeMilliseconds(),
+        ["beingUsed"] = owned.BeingUsed,
+        ["canBeUsed"] = true,
+    };
+
+    public static WireObject Update(OwnedItem owned) => new() { ["idItem"] = owned.ItemId, ["idInventoryItem"] = owned.Id };
+
+    /// <summary>What a match draws: a pawn skin's address holds its name, and a dice skin's ends with it.</summary>
+    public static WireObject Benefit(CatalogueItem item) => new()
+    {
+        ["t"] = 0,
+        ["de"] = BenefitIdOf(ItemCatalogue.EquipmentTypeOf(item)),
+        ["g"] = GraphicOf(item),
+    };
+
+    public static string GraphicOf(CatalogueItem item) => ItemCatalogue.EquipmentTypeOf(item) switch
+    {
+        "pawntype" => $"items/pawns/{item.Skin}",
+        "durored.dicetype" => $"items/dice/{item.Skin}",
+        "avatar" => $"items/avatars/{item.Skin}",
+        _ => $"items/parts/{item.Skin}",
+    };
+
+    private static string BenefitIdOf(string equipmentType) => equipmentType switch
+    {
+        "pawntype" => "durored.pawntype",
+        "durored.dicetype" => "durored.dicetype",
+        "avatar" => "lobby.avatar",
+        _ => "lobby.item",
+    };
+
+    private static string CurrencyWord(Economy.Money price) => price.Currency == Economy.Currency.Coins ? "COINS" : "CREDITS";
+}
