@@ -12,12 +12,12 @@ internal static class StoreBindings
 
     public static void BindItemFeatures(BucketBuilder builder)
     {
-        // TODO(store): bind IItemSupplier to ItemSupplier
-        // TODO(store): bind IFindItemByIdRequest to FindItemByIdRequest
-        // TODO(store): bind IFindMultipleItemsByIdRequest to FindMultipleItemsByIdRequest
-        // TODO(store): bind IGetStoreCollectionsRequest to GetStoreCollectionsRequest
-        // TODO(store): bind IBuyItemRequest to BuyItemRequest
-        // TODO(store): bind IStoreCollectionsSupplier to StoreCollectionsSupplier
+        builder.Add<IItemSupplier, ItemSupplier>()
+            .Add<IFindItemByIdRequest, FindItemByIdRequest>()
+            .Add<IFindMultipleItemsByIdRequest, FindMultipleItemsByIdRequest>()
+            .Add<IGetStoreCollectionsRequest, GetStoreCollectionsRequest>()
+            .Add<IBuyItemRequest, BuyItemRequest>()
+            .Add<IStoreCollectionsSupplier, StoreCollectionsSupplier>();
     }
 
     public static void BindGameServices(BucketBuilder builder)

@@ -1,3 +1,4 @@
+using Quorrel.Inventory;
 using Quorrel.UI;
 
 namespace Quorrel.Launch;
@@ -54,11 +55,16 @@ public abstract class SubsystemLoader : Loader
     /// <summary>The second wave: once, when the first sync of the user settings has ended, well or badly.</summary>
     protected virtual void ResolveNonLazyServicesAfterUserSettingSyncCompleted()
     {
-        // TODO(inventory): ActiveContainer.Get<IInventoryEventsSubscriberService>()
+        ActiveContainer.Get<IInventoryEventsSubscriberService>();
         // TODO(missions): ActiveContainer.Get<IMissionsAnalyticsService>()
         // TODO(ads-analytics): ActiveContainer.Get<IUIAnalyticsService>()
         // TODO(ads-analytics): ActiveContainer.Get<INavigationAnalyticsService>()
-        // TODO(inventory): when IFeatureService.IsEnabled("inventory.enabled"), IInventoryLoader.Execute(true).Forget()
+        if (ActiveContainer.Get<IFeatureService>().IsEnabled("inventory.enabled"))
+        {
+            // Ready for the screen's later call; a failed load is tried again then.
+            ActiveContainer.Get<IInventoryLoader>().Execute(true).Forget(error => FeatureLogger.Inventory.Warning("The inventory did not load: {0}", error.Message));
+        }
+
         if (Korvane.SDK.Settings.ProjectSettings.UiSettings is { AndroidNativeBackButton: true })
         {
             ActiveContainer.Get<INativeBackButtonService>();

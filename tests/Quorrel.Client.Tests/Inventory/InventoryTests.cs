@@ -1,0 +1,48 @@
+using Korvane.SDK.Services.Feature.Items;
+using Korvane.SDK.Services.RestCommon.Model.Items;
+using Korvane.SDK.Services.RestCommon.Model.Views;
+using Quorrel.Client.Tests.Net;
+using Quorrel.Inventory;
+
+namespace Quorrel.Client.Tests.Inventory;
+
+public class InventoryTests
+{
+    [GameFact]
+    public void A_bought_skin_once_equipped_reaches_the_player_variables()
+    {
+        using var online = OnlineGame.LoggedIn();
+        var granted = new List<GrantInventoryItemsEvent>();
+        ActiveContainer.Get<ICommandService>().Register<GrantInventoryItemsEvent>(granted.Add);
+        var collections = online.Game.Await(ActiveContainer.Get<IInventoryLoader>().Execute(true))!;
+        var pawns = collections[CollectionType.Pawns];
+        var glass = pawns.Single(pawn => pawn.Name == "Glass pawns");
+
+        online.Game.Await(ActiveContainer.Get<IBuyItemRequest>().SendAsync(new BuyItemQueryParams(glass, 1, 0, false)));
+        online.Game.Await(ActiveContainer.Get<IRefreshItemUseCase>().Execute(glass));
+        var equipped = online.Game.Await(ActiveContainer.Get<IEquipInventoryItemUseCase>().Execute(glass));
+        online.Game.RunUntil(() => WornSkins().Contains("items/pawns/glass"));
+
+        Assert.True(equipped);
+        Assert.Equal((false, CurrencyType.Credits, 40), (glass.IsLocked, glass.BuyingCurrency, glass.BuyingAmount));
+        Assert.Contains("items/dice/ivory", WornSkins());
+        Assert.DoesNotContain("items/pawns/classic", WornSkins());
+        Assert.Equal(glass.Id, Assert.Single(Assert.Single(granted).Data.AddedItems).IdItem);
+        Assert.Same(collections, online.Game.Await(ActiveContainer.Get<IInventoryLoader>().Execute(true)));
+        Assert.True(pawns.Single(pawn => pawn.Name == "Classic pawns") is { IsLocked: false, InventoryId: not null });
+    }
+
+    [GameFact]
+    public void An_item_forged_from_parts_is_locked_until_the_parts_are_all_there()
+    {
+        using var online = OnlineGame.LoggedIn();
+        var ember = online.Game.Await(ActiveContainer.Get<IInventoryLoader>().Execute(true))![CollectionType.Pawns].Single(pawn => pawn.Name == "Ember pawns");
+
+        Assert.Equal((true, 0, 5, CurrencyType.None, -1), (ember.IsLocked, ember.OwnedParts, ember.RequiredParts, ember.BuyingCurrency, ember.BuyingAmount));
+        Assert.False(online.Game.Await(ActiveContainer.Get<IEquipInventoryItemUseCase>().Execute(ember)));
+        Assert.Null(ember.InventoryId);
+    }
+
+    private static List<string> WornSkins() =>
+        [.. GameClient.Current!.Player.UserVariables.Benefits.Select(benefit => benefit.GetString("g", "") ?? "")];
+}
