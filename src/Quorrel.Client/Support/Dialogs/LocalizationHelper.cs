@@ -2,8 +2,26 @@ using Quorrel.Assets;
 
 namespace Quorrel.Support;
 
-// TODO(support): fall back on the built-in texts when the locale tables lack the key.
+/// <summary>Texts from the text tables or, before they have arrived, from a few built-in ones.</summary>
 public static class LocalizationHelper
 {
-    public static string GetLocale(string key, params object?[] args) => Locales.Get(key, args);
+    private static readonly Dictionary<string, Dictionary<string, string>> locales = FallbackTexts.Build();
+
+    public static string LocaleCode => Locales.LocaleCode;
+
+    /// <returns>The key itself when neither the tables nor the built-in texts have it.</returns>
+    public static string GetLocale(string key, params object?[] args)
+    {
+        if (Locales.TryGetStatic(key, out var text, args))
+        {
+            return text;
+        }
+
+        if (!locales.TryGetValue(key.ToLowerInvariant(), out var entry))
+        {
+            return key;
+        }
+
+        return entry.TryGetValue(LocaleCode, out var found) || entry.TryGetValue("en", out found) ? found.Fmt(args) : key;
+    }
 }

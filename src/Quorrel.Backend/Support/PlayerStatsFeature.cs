@@ -1,0 +1,66 @@
+using Quorrel.Backend.Storage;
+
+namespace Quorrel.Backend.Support;
+
+/// <summary>A player's named counters: reading one that does not exist yet says so, and a change adds to it.</summary>
+internal sealed class PlayerStatsFeature(Database database, TimeProvider time) : BackendFeature
+{
+    private const int MaxNameLength = 64;
+    private const int MaxStats = 64;
+
+    public override void MapRoutes(Routes routes)
+    {
+        routes.Web.MapGet("/user/stat/{name}", Read);
+        routes.Web.MapPost("/user/stat/{name}", Change);
+    }
+
+    private Dictionary<string, object?> Read(Caller caller, string name, int? idVideoGame)
+    {
+        Check(name);
+        var stored = database.Find($"SELECT amount, last_update FROM player_stats WHERE account_id = {caller.AccountId} AND name = {name}",
+            row => new Stat(row.Long("amount"), row.Text("last_update")));
+        return Describe(caller, name, idVideoGame, stored, isNew: stored is null);
+    }
+
+    private Dictionary<string, object?> Change(Caller caller, string name, long amount, int? idVideoGame)
+    {
+        Check(name);
+        return database.Transaction(() =>
+        {
+            var now = time.GetUtcNow().UtcDateTime.ToString("O");
+            var isNew = database.Number($"SELECT count(*) FROM player_stats WHERE account_id = {caller.AccountId} AND name = {name}") == 0;
+            if (isNew && database.Number($"SELECT count(*) FROM player_stats WHERE account_id = {caller.AccountId}") >= MaxStats)
+            {
+                throw ApiException.BadRequest("The player has too many stats.");
+            }
+
+            database.Execute($"""
+                INSERT INTO player_stats (account_id, name, amount, last_update) VALUES ({caller.AccountId}, {name}, {amount}, {now})
+                ON CONFLICT (account_id, name) DO UPDATE SET amount = amount + excluded.amount, last_update = excluded.last_update
+                """);
+            var stored = database.Find($"SELECT amount, last_update FROM player_stats WHERE account_id = {caller.AccountId} AND name = {name}",
+                row => new Stat(row.Long("amount"), row.Text("last_update")));
+            return Describe(caller, name, idVideoGame, stored, isNew);
+        });
+    }
+
+    private static Dictionary<string, object?> Describe(Caller caller, string name, int? game, Stat? stat, bool isNew) => new()
+    {
+        ["idUser"] = caller.AccountId,
+        ["New"] = isNew,
+        ["Amount"] = (int)Math.Clamp(stat?.Amount ?? 0, int.MinValue, int.MaxValue),
+        ["LastUpdate"] = stat?.LastUpdate,
+        ["Description"] = name,
+        ["idVideoGame"] = game,
+    };
+
+    private static void Check(string name)
+    {
+        if (name.Length is 0 or > MaxNameLength)
+        {
+            throw ApiException.BadRequest($"A stat's name has 1 to {MaxNameLength} characters.");
+        }
+    }
+
+    private sealed record Stat(long Amount, string LastUpdate);
+}

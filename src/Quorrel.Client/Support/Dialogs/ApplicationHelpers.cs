@@ -1,0 +1,81 @@
+using Quorrel.AdsAnalytics;
+using Quorrel.LegacyUI;
+
+namespace Quorrel.Support;
+
+/// <summary>The terms-of-service step of the login: the dialog with its two pages and its accept button, and the report of an acceptance.</summary>
+public static class ApplicationHelpers
+{
+    private const int TermsButton = 0;
+    private const int PrivacyButton = 1;
+    private const int AcceptButton = 2;
+
+    private static bool pendingMarkTermsOfService;
+
+    /// <summary>The login scene sets it before it asks for the dialog.</summary>
+    public static bool ShouldShowTermsOfService { get; set; }
+
+    public static void CheckTermsOfService(string? deviceId, Action? callback) => callback.SafeInvoke();
+
+    /// <summary>Calls back at once when no dialog is needed, and otherwise once the player has accepted.</summary>
+    public static void ShowTermsOfServiceDialog(Action? callback)
+    {
+        if (!ShouldShowTermsOfService)
+        {
+            callback.SafeInvoke();
+            return;
+        }
+
+        var analytics = ActiveContainer.Get<IOnlineSystemAnalytics>();
+        analytics.LogEvent("tos_request");
+        NativeDialog.ShowDialog(
+            NativeDialog.DialogLayouts.TermsOfService,
+            LocalizationHelper.GetLocale("system.tos.title"),
+            LocalizationHelper.GetLocale("system.tos.message"),
+            (_, _, index) => OnButton(index, analytics, callback),
+            null,
+            LocalizationHelper.GetLocale("system.tos.button"),
+            LocalizationHelper.GetLocale("system.privacy.button"),
+            LocalizationHelper.GetLocale("System.Buttons.Accept"));
+    }
+
+    /// <summary>Tells the web API of an acceptance in the dialog, once, when the login has reached the lobby or a room.</summary>
+    public static void AcceptTermsOfService(Action callback)
+    {
+        if (pendingMarkTermsOfService && ShouldShowTermsOfService)
+        {
+            pendingMarkTermsOfService = false;
+            ShouldShowTermsOfService = false;
+            var settings = ActiveContainer.Get<IRuntimeSettingsProvider>();
+            RESTClient.Post($"/user/tos/{settings.GameName}/{settings.EnvironmentLabel}/accept", null, null, null, BackendWebService.WebApi, null);
+        }
+
+        ConnectionHelpers.AcceptToS();
+        callback();
+    }
+
+    private static bool OnButton(int index, IOnlineSystemAnalytics analytics, Action? callback)
+    {
+        switch (index)
+        {
+            case TermsButton:
+                analytics.LogEvent("tos_decision_terms");
+                Utils.OpenInBrowser(TermsOfServiceSettings.Resolve(LocalizationHelper.GetLocale("system.tos.url")));
+                return false;
+            case PrivacyButton:
+                analytics.LogEvent("tos_decision_privacy");
+                Utils.OpenInBrowser(TermsOfServiceSettings.Resolve(LocalizationHelper.GetLocale("system.privacy.url")));
+                return false;
+            case AcceptButton:
+                pendingMarkTermsOfService = true;
+                analytics.LogEvent("tos_decision_accept");
+                GlobalEventManager.TriggerEvent(new TermsOfServiceAcceptedEvent());
+                ActiveContainer.Get<ICommandService>().Trigger(new TermsOfServiceAcceptedEvent());
+                ConnectionHelpers.AcceptToS();
+                callback.SafeInvoke();
+                return true;
+            default:
+                return false;
+        }
+    }
+}

@@ -1,0 +1,10 @@
+using Quorrel.Support;
+
+namespace Quorrel.Content.Support;
+
+/// <summary>The terms pages are served by the game's own backend.</summary>
+internal sealed class SupportContent : IContentModule
+{
+    public void Register() =>
+        PackagedResources.Register(nameof(TermsOfServiceSettings), () => new TermsOfServiceSettings { host = GameContent.HostUrl });
+}
