@@ -6,5 +6,6 @@ internal sealed class LegacyUIContent : IContentModule
     {
         SystemPopupTemplates.Register();
         NativeDialogTemplate.Register();
+        LegacyPopupViewScene.Register();
     }
 }
