@@ -64,12 +64,13 @@ public sealed class BundleItem
 
     public bool IsLoaded() => LocalBundleCache.IsLoaded(Guid);
 
-    // TODO(assets): take the sprite toolkit's current platform and the sprite atlas quality instead of "4x" and "HD".
+    // Collections come per art platform, atlases per sprite quality, unless their type says they have no variants.
     private string PlatformSuffix()
     {
+        var quality = SpriteHelpers.GetSpriteAtlasQuality();
         if (CheckType(BundleType.Collection) && !CheckType(BundleType.CollectionNoPlatforms))
-            return "@4x";
+            return quality == SpriteAtlasQuality.HD ? "@4x" : "@2x";
 
-        return CheckType(BundleType.SpriteAtlas) && !CheckType(BundleType.SpriteAtlasNoPlatforms) ? "@HD" : "";
+        return CheckType(BundleType.SpriteAtlas) && !CheckType(BundleType.SpriteAtlasNoPlatforms) ? $"@{quality}" : "";
     }
 }
