@@ -10,6 +10,9 @@ internal sealed class MatchContent : IContentModule
         foreach (var mode in Enum.GetValues<GameMode>())
         {
             PackagedResources.RegisterTemplate(BoardTemplates.PathOf(mode), () => BoardTemplates.Build(mode));
+            PackagedResources.Register($"Match/Dice/{mode}", () => DiceTemplates.Of(mode));
         }
+
+        PackagedResources.RegisterTemplate("Match/Dice/Stack", DiceTemplates.BuildStack);
     }
 }

@@ -46,6 +46,8 @@ public sealed class BoardStage
             .Add<IPawnStatesControllerFactory, PawnStatesControllerFactory>()
             .Add<IPawnViewFactory, PawnViewFactory>()
             .Add<IPawnInstancesProvider, PawnInstancesProvider>()
+            .Add<IConfigProvider, ConfigProvider>()
+            .Add<IPlayersProvider, PlayersProvider>()
             .Create()));
         ((Seats)ActiveContainer.Get<IPlayerStatusProvider>()).LocalZone = localZone;
         ActiveContainer.Get<IGameModeLoader>().SelectedGameMode = mode;

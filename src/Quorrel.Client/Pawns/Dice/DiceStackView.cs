@@ -1,0 +1,83 @@
+using Quorrel.Domain.Models;
+using Quorrel.Match;
+
+namespace Quorrel.Pawns;
+
+/// <summary>The dice that a Ludo player still holds, newest first; beyond nine a "+N" stands for the rest.</summary>
+public sealed class DiceStackView : Actor
+{
+    public const int MAX_STACKED_DICE_AMOUNT = 9;
+
+    internal Transform diceStackContainer = null!;
+    internal Template stackedDieTemplate = null!;
+    internal CanvasText? overflowText;
+
+    private readonly OnDemandServiceBridge<IDiceStack> diceStack = new();
+    private readonly List<StackedDie> stackedDice = [];
+    private bool listens;
+
+    public IReadOnlyList<StackedDie> StackedDice => stackedDice;
+
+    public void DiceUpdated(List<IDice> stack)
+    {
+        SetCorrectAmountOfDice(stack.Count).Forget();
+        SetDiceValues(stack);
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+
+        // Only a Ludo match keeps a stack.
+        if (ActiveContainer.ContainsService(typeof(IDiceStack)))
+        {
+            diceStack.Service.DiceUpdated += DiceUpdated;
+            listens = true;
+        }
+    }
+
+    protected override void OnDie()
+    {
+        if (listens)
+        {
+            diceStack.Service.DiceUpdated -= DiceUpdated;
+        }
+
+        base.OnDie();
+    }
+
+    private async FrameTask SetCorrectAmountOfDice(int count)
+    {
+        while (diceStackContainer.Children.Count < count && diceStackContainer.Children.Count < MAX_STACKED_DICE_AMOUNT)
+        {
+            stackedDice.Add(ActiveContainer.Instantiate(stackedDieTemplate, diceStackContainer).GetComponent<StackedDie>()!);
+        }
+
+        for (var i = 0; i < stackedDice.Count; i++)
+        {
+            var die = stackedDice[i];
+            if (i < count)
+            {
+                die.SceneObject.SetActive(true);
+                die.Show().Forget();
+            }
+            else
+            {
+                await die.Hide();
+                die.SceneObject.SetActive(false);
+            }
+        }
+    }
+
+    private void SetDiceValues(List<IDice> stack)
+    {
+        var visible = Math.Min(stack.Count, MAX_STACKED_DICE_AMOUNT);
+        var first = stack.Count - visible;
+        overflowText?.SceneObject.SetActive(stack.Count > MAX_STACKED_DICE_AMOUNT);
+        overflowText?.Text = string.Format("+{0}", stack.Count - MAX_STACKED_DICE_AMOUNT);
+        for (var i = 0; i < visible && i < stackedDice.Count; i++)
+        {
+            stackedDice[i].SetValue(stack[first + visible - 1 - i].Value);
+        }
+    }
+}
