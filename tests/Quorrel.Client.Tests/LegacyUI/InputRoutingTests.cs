@@ -180,4 +180,19 @@ public class InputRoutingTests
         stage.Screen.AlwaysCaptureInput = false;
         Assert.False(stage.Screen.CheckInputs());
     }
+
+    [GameFact]
+    public void A_view_panel_that_blocks_legacy_input_keeps_the_widgets_behind_it_deaf_while_it_is_enabled()
+    {
+        using var stage = new LegacyStage();
+        var widget = LegacyStage.Box<Probe>("Widget", stage.Screen.SceneObject, Vector2.Zero);
+        var panel = RectTransform.Create("Panel").SceneObject.Add(new PanelInputActor { blockLegacyInput = true });
+        stage.Settle();
+
+        stage.Tap(Vector2.Zero);
+        panel.Enabled = false;
+        stage.Tap(Vector2.Zero);
+
+        Assert.Equal(["began", "ended"], widget.Heard);
+    }
 }

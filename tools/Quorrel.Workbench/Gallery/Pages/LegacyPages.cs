@@ -1,3 +1,4 @@
+using Quorrel.Fx;
 using Quorrel.LegacyUI;
 using Quorrel.UI;
 
@@ -23,6 +24,7 @@ internal sealed class LegacyPages : IGalleryPages
             popup.WaitForFramesAndExec(2, () => popup.SetProgress(0.6f));
         }))),
         new("legacy-maintenance", _ => Popup<PopupMaintenance>(popup => popup.Init(null))),
+        new("legacy-widgets", _ => Widgets()),
         new("legacy-dialog", _ => Dialog(NativeDialog.DialogLayouts.Horizontal, "Cancel", "Retry")),
         new("legacy-dialog-terms", _ => Dialog(NativeDialog.DialogLayouts.TermsOfService, "Terms", "Privacy", "Accept")),
     ];
@@ -34,6 +36,45 @@ internal sealed class LegacyPages : IGalleryPages
         var popup = PackagedResources.Load<Template>($"Templates/Popups/{typeof(T).Name}")!.Instantiate().GetComponent<T>()!;
         popup.PreInit();
         fill(popup);
+    }
+
+    private static void Widgets()
+    {
+        Scenery.AddCamera();
+        new Template("Behind", () => Kit.Screen("Behind", Kit.Night())).Instantiate();
+        (string Text, Tone Tone)[] tones =
+        [
+            ("Play", Tone.Go), ("Invite", Tone.Info), ("Options", Tone.Neutral), ("Collect", Tone.Reward), ("Leave", Tone.Danger),
+            ("Disabled", Tone.Go), ("Pressed", Tone.Go),
+        ];
+        for (var i = 0; i < tones.Length; i++)
+        {
+            var button = LegacyKit.Button(tones[i].Text, null, tones[i].Tone, 440).At(i % 2 == 0 ? -240 : 240, 640 - (i / 2) * 220);
+            button.SetLabel(tones[i].Text);
+            if (tones[i].Text == "Disabled")
+                button.Disable();
+            if (tones[i].Text == "Pressed")
+                button.Transform.LocalScale = new Vector3(button.ScaleUpSize);
+        }
+
+        for (var i = 0; i < 2; i++)
+        {
+            var box = LegacyKit.Icon($"Box{i}", "box", 84, order: 2).At(-380 + i * 160, -200);
+            box.SceneObject.Add<KorvaneLib.CheckBox>().SetChecked(i == 1);
+        }
+
+        LegacyKit.CloseButton().At(0, -200);
+        foreach (var (fill, y) in new[] { (0.3f, -380f), (1f, -500f) })
+        {
+            var track = LegacyKit.Slab("Bar", Tone.Cream, 720, 64, order: 2).At(0, y);
+            track.Material = new Material(Shader.Progress);
+            track.SceneObject.Add(new CustomShader { Shader = Shader.Progress });
+            track.SceneObject.Add(new ProgressBar { FillColor = Palette.Gold, BackColor = Palette.Hollow, PlayOnStart = false, DefaultProgress = fill });
+        }
+
+        // In front of the night, as a popup's widgets are.
+        foreach (var renderer in SceneObject.FindAll<Renderer>().Where(renderer => renderer is ToolkitSprite or ToolkitText))
+            renderer.SortingLayer = "Game popups";
     }
 
     private static void Dialog(NativeDialog.DialogLayouts layout, params string[] buttons)
