@@ -4,6 +4,7 @@ using Quorrel.Application.ServerRequests;
 using Quorrel.Domain.GameFramework;
 using Quorrel.Domain.MatchPlayers;
 using Quorrel.Match;
+using Quorrel.Pets;
 
 namespace Quorrel.Launch;
 
@@ -39,7 +40,7 @@ internal static class MatchBindings
         builder.Add<IPlayersProvider, PlayersProvider>();
         builder.Add<IPlayerStatusProvider, PlayerStatusProvider>();
         builder.Add<IAutoMoveProvider, AutoMoveProvider>();
-        // TODO(match): bind IUserPetDataProvider to UserPetDataProvider
+        builder.Add<IUserPetDataProvider, UserPetDataProvider>();
         builder.Add<IPlayersEquippedItemsProvider, PlayersEquippedItemsProvider>();
         builder.Add<IPawnElementsProvider, PawnElementsProvider>();
         builder.Add<IGameModeLoader, GameModeLoader>();

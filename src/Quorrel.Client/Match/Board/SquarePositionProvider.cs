@@ -110,7 +110,7 @@ public sealed class SquarePositionProvider : ISquarePositionProvider
         var current = BoardSquare(movement.ToSquare.SquareId);
         if (movement.HasKill())
         {
-            current = PrevSquare(current);
+            current = GetPrevSquare(current);
             steps--;
         }
 
@@ -118,7 +118,7 @@ public sealed class SquarePositionProvider : ISquarePositionProvider
         for (var k = path.Length - 1; k >= 0; k--)
         {
             path[k] = PositionOf(current);
-            current = PrevSquare(current);
+            current = GetPrevSquare(current);
         }
 
         return path;
@@ -132,7 +132,7 @@ public sealed class SquarePositionProvider : ISquarePositionProvider
         for (var k = 0; k < path.Length; k++)
         {
             var atEnd = current is null || current.NextSquares.Count == 0;
-            current = atEnd || bounced ? PrevSquare(current) : NextSquare(current!, pawn.PawnId.Zone);
+            current = atEnd || bounced ? GetPrevSquare(current) : GetNextSquare(current!, pawn.PawnId.Zone);
             bounced |= atEnd;
             path[k] = PositionOf(current);
         }
@@ -170,7 +170,7 @@ public sealed class SquarePositionProvider : ISquarePositionProvider
 
     private bool IsInCorridor(ISquareId id) => BoardSquare(id)?.Type == SquareType.CORRIDOR;
 
-    private ISquare? PrevSquare(ISquare? square)
+    private ISquare? GetPrevSquare(ISquare? square)
     {
         if (square is not { PrevSquares.Count: > 0 })
         {
@@ -181,7 +181,7 @@ public sealed class SquarePositionProvider : ISquarePositionProvider
         return BoardSquare(corridor ?? square.PrevSquares[0]);
     }
 
-    private ISquare? NextSquare(ISquare square, int pawnZone)
+    private ISquare? GetNextSquare(ISquare square, int pawnZone)
     {
         var next = square.NextSquares.FirstOrDefault(id => id.Zone == pawnZone && IsInCorridor(id))
             ?? square.NextSquares.FirstOrDefault(id => !IsInCorridor(id));
