@@ -8,7 +8,7 @@ internal static class LobbyBindings
     {
         // TODO(lobby): bind IMissionsProvider to DuroredMissionsProvider (unique: false)
         // TODO(lobby): bind ILobbyMode to LobbyMode (unique: false)
-        // TODO(lobby): bind IShowGiftService to ShowGiftService (unique: false)
+        builder.Add<Rewards.IShowGiftService, ShowGiftService>(unique: false);
         // TODO(lobby): bind ISpecialEventService to SpecialEventService (unique: false)
         // TODO(lobby): bind IDailyMissionsService to QuorrelDailyMissionsService
     }

@@ -9,7 +9,7 @@ internal static class RewardsBindings
 
     public static void BindFeatures(BucketBuilder builder)
     {
-        // TODO(rewards): bind IGiftService to DefaultGiftManager
+        builder.Add<Rewards.IGiftService, Rewards.DefaultGiftManager>();
         // TODO(rewards): bind IShowGiftService to LegacySprite2dShowGiftService (unique: false)
     }
 

@@ -40,7 +40,7 @@ public partial class GameController : PersistentSingleton<GameController, ShowIn
     public void OnReceivedLobbyPong(int games, int players, int gifts)
     {
         CurrentScene?.OnReceivedLobbyPong(games, players, gifts);
-        // TODO(rewards): GiftController.Instance.CheckForGifts(gifts)
+        Rewards.GiftController.Instance.CheckForGifts(gifts);
     }
 
     protected override void OnAwake()
@@ -59,8 +59,10 @@ public partial class GameController : PersistentSingleton<GameController, ShowIn
 
     protected override void OnStart()
     {
-        // TODO(rewards): subscribe to GiftController.Instance's OnGiftsReceived, OnGiftAccepted and OnGiftRejected with virtual methods of
-        // those names. Each logs its name (KVLog.L, Gifts); the first also hands the list to GameClient and then to CurrentScene.
+        var gifts = Rewards.GiftController.Instance;
+        gifts.OnGiftsReceived += OnGiftsReceived;
+        gifts.OnGiftAccepted += OnGiftAccepted;
+        gifts.OnGiftRejected += OnGiftRejected;
         if (DownloadController.Current is { } downloads && DownloaderSettings.Current is { } settings)
         {
             (downloads.MaxActiveDownloads, downloads.PurgeRate, downloads.MemCacheSize) =
@@ -72,6 +74,17 @@ public partial class GameController : PersistentSingleton<GameController, ShowIn
     }
 
     protected override void OnAppQuit() => Prefs.Save(force: true);
+
+    protected virtual void OnGiftsReceived(List<Gift> pendingGifts)
+    {
+        KVLog.L(LogCat.Gifts, nameof(OnGiftsReceived));
+        GameClient.Instance.OnGiftsReceived(pendingGifts);
+        CurrentScene?.OnGiftsReceived(pendingGifts);
+    }
+
+    protected virtual void OnGiftAccepted(Gift gift) => KVLog.L(LogCat.Gifts, nameof(OnGiftAccepted));
+
+    protected virtual void OnGiftRejected(Gift gift) => KVLog.L(LogCat.Gifts, nameof(OnGiftRejected));
 
     protected override void OnPause(bool paused)
     {

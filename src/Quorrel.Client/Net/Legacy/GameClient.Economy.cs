@@ -84,7 +84,16 @@ public partial class GameClient
         // TODO(store): otherwise open the currency store on that currency (currentStoreView, an on-demand ICurrencyStoreViewService).
     }
 
-    // TODO(rewards): virtual OnGiftsReceived(pendingGifts): outside a game scene, AcceptWithDialog on the last gift unless its reason is 19.
+    /// <summary>Outside a match, offers the newest legacy gift, unless it is one of another game's.</summary>
+    public virtual void OnGiftsReceived(List<Gift> pendingGifts)
+    {
+        if (pendingGifts.Count == 0 || GameController.GetCurrentScene()?.GetSceneName() == ProjectSettings.GAME_SCENE_NAME)
+            return;
+
+        var last = pendingGifts[^1];
+        if ((int)last.Reason != 19)
+            last.AcceptWithDialog();
+    }
 
     private static WireObject PacksOf(string? paymentMethod, string? zone) =>
         new WireObject { ["pm"] = paymentMethod ?? ProjectSettings.GetPaymentPlatform() }.With("zone", zone);

@@ -145,9 +145,9 @@ public interface IScene : Korvane.SDK.Scenes.IScene
 
     void OnGiftsReceived(List<Gift> pendingGifts);
 
-    void OnGiftsPreCollection(List<Gift> gifts);
+    void OnGiftsPreCollection(List<GiftModel> gifts);
 
-    void OnGiftCollected(Gift gift);
+    void OnGiftCollected(GiftModel gift);
 
     // Features
 

@@ -24,9 +24,9 @@ public abstract partial class Scene
 
     public bool MustBlockGiftPopups() => false;
 
-    public virtual void OnGiftsPreCollection(List<Gift> gifts) => giftsProcessing = gifts.Count;
+    public virtual void OnGiftsPreCollection(List<GiftModel> gifts) => giftsProcessing = gifts.Count;
 
-    public void OnGiftCollected(Gift gift) => giftsProcessing--;
+    public void OnGiftCollected(GiftModel gift) => giftsProcessing--;
 
     public virtual Transform? GetCurrencyTransform(CurrencyType currencyType) => null;
 

@@ -19,6 +19,7 @@ public abstract partial class Scene : Actor, IScene
     [InjectionPoint] protected readonly ServiceBridge<IUIViewService> viewService = null!;
     [InjectionPoint] protected readonly ServiceBridge<IAppEventService> appEventService = null!;
     [InjectionPoint] protected readonly ServiceBridge<ISignalBus> signalBus = null!;
+    [InjectionPoint] protected readonly ServiceBridge<IGiftService> giftService = null!;
     [InjectionPoint] private readonly ServiceBridge<IUpdateService> updateService = null!;
 
     internal List<RemoteSpriteRenderer> backgroundSprites = [];
@@ -130,7 +131,8 @@ public abstract partial class Scene : Actor, IScene
         BaseScene.InitializeManagers();
         RegisterServerCommands();
 
-        // TODO(rewards): keep a protected bridge to IGiftService and resolve it here, so that the service exists while a scene lives.
+        // The gift manager listens for refreshes from its creation, so it must exist while a scene lives.
+        _ = giftService.Service;
     }
 
     protected virtual void OnUpdate(float deltaTime)

@@ -1,0 +1,152 @@
+using Quorrel.Inventory;
+
+namespace Quorrel.Rewards;
+
+/// <summary>One gift of the gift REST API, as it is listed, shown and collected.</summary>
+public sealed class GiftModel(object? source) : SFSObjectWrapper<GiftModel>(source), IGive
+{
+    public enum DescriptionEnum
+    {
+        Coins = 0,
+        Credits = 1,
+        Item = 2,
+        Unknown = 3,
+    }
+
+    public enum CollectedEnum
+    {
+        Pending = 0,
+        Collected = 1,
+        Rejected = 2,
+    }
+
+    /// <summary>Numbers 9, 11, 15, 20, 21 and 24 belong to other games of the backend and stay reserved.</summary>
+    public enum ReasonEnum
+    {
+        GIVE_ADMIN = 0,
+        GIVE_LEVELUP = 1,
+        GIVE_AFFILIATE = 2,
+        GIVE_SERVER = 3,
+        GIVE_FRIEND_GIFT = 4,
+        GIVE_FRIEND_BUY = 5,
+        GIVE_FRIEND_PAYMENT = 6,
+        GIVE_FRIEND_INVENTARY = 7,
+        GIVE_RANKWEEK_WINNER = 8,
+        GIVE_REQUEST = 10,
+        GIVE_TOURNAMENT_WINNER = 12,
+        GIVE_SUBSCRIPTION = 13,
+        GIVE_FASTPROMO = 14,
+        GIVE_ACTION = 16,
+        GIVE_MINIGAME = 17,
+        GIVE_CHEST = 18,
+        GIVE_QUIZ = 19,
+        AFFILIATE_INSTALL = 22,
+        GUEST_MERGE = 23,
+    }
+
+    private static readonly Dictionary<string, ReasonEnum> Reasons = new(StringComparer.Ordinal)
+    {
+        ["give.admin"] = ReasonEnum.GIVE_ADMIN,
+        ["give.levelUp"] = ReasonEnum.GIVE_LEVELUP,
+        ["give.affiliate"] = ReasonEnum.GIVE_AFFILIATE,
+        ["give.server"] = ReasonEnum.GIVE_SERVER,
+        ["give.friend.gift"] = ReasonEnum.GIVE_FRIEND_GIFT,
+        ["give.friend.buy"] = ReasonEnum.GIVE_FRIEND_BUY,
+        ["give.friend.payment"] = ReasonEnum.GIVE_FRIEND_PAYMENT,
+        ["give.friend.inventary"] = ReasonEnum.GIVE_FRIEND_INVENTARY,
+        ["give.rankweek.winner"] = ReasonEnum.GIVE_RANKWEEK_WINNER,
+        ["give.request"] = ReasonEnum.GIVE_REQUEST,
+        ["give.tournament.winner"] = ReasonEnum.GIVE_TOURNAMENT_WINNER,
+        ["give.subscription"] = ReasonEnum.GIVE_SUBSCRIPTION,
+        ["give.fastPromo"] = ReasonEnum.GIVE_FASTPROMO,
+        ["give.action"] = ReasonEnum.GIVE_ACTION,
+        ["give.minigame"] = ReasonEnum.GIVE_MINIGAME,
+        ["give.chest"] = ReasonEnum.GIVE_CHEST,
+        ["give.quiz"] = ReasonEnum.GIVE_QUIZ,
+        ["affiliate.install"] = ReasonEnum.AFFILIATE_INSTALL,
+        ["guest.merge"] = ReasonEnum.GUEST_MERGE,
+    };
+
+    public int Id => GetInt("id", -1);
+
+    /// <summary>A JSON object text whose value is the sender's message.</summary>
+    public string Message => GetString("message", "") ?? "";
+
+    /// <summary>How many like gifts this one stands for.</summary>
+    public int Aggregation => GetInt("aggregation", 1);
+
+    public int Value => GetInt("value", -1);
+
+    public User? Receiver { get; private set; }
+
+    public VideoGame? VideoGame { get; private set; }
+
+    public User? Sender { get; private set; }
+
+    public Item? Item { get; private set; }
+
+    public BenefitWrapper? Benefit { get; private set; }
+
+    public BenefitDesc GiveDesc { get; private set; } = BenefitDesc.Unkown;
+
+    public CurrencyType CurrencyType { get; private set; } = CurrencyType.None;
+
+    public DescriptionEnum Description { get; private set; } = DescriptionEnum.Unknown;
+
+    public BenefitTypeEnum GiveTypeEnum { get; private set; } = BenefitTypeEnum.Unknown;
+
+    public CollectedEnum Collected { get; private set; }
+
+    public ReasonEnum Reason { get; private set; }
+
+    /// <summary>The count lies in <see cref="Aggregation"/>.</summary>
+    public int Amount => 1;
+
+    public bool IsCurrency() => CurrencyType != CurrencyType.None;
+
+    public bool IsInfiniteEnergy() => GiveDesc == BenefitDesc.PetInfiniteEnergy;
+
+    public T? CastedValue<T>()
+    {
+        object? value = GiveTypeEnum switch
+        {
+            BenefitTypeEnum.Graphic => GraphicResourcesData.CreateOrNull(GetObject("graphic")),
+            BenefitTypeEnum.Int => GetInt("value", 0),
+            BenefitTypeEnum.String => GetString("value", ""),
+            BenefitTypeEnum.Item => Item,
+            BenefitTypeEnum.Double => GetDouble("value", 0),
+            _ => null,
+        };
+        return value is T typed ? typed : throw new InvalidCastException($"The gift {Id} holds no {typeof(T).Name}.");
+    }
+
+    protected override void UpdateObject()
+    {
+        base.UpdateObject();
+        Receiver = User.CreateOrNull(GetObject("receiver"));
+        VideoGame = VideoGame.CreateOrNull(GetObject("videogame"));
+        Sender = User.CreateOrNull(GetObject("sender"));
+        Item = Item.CreateOrNull(GetObject("item"));
+        Benefit = BenefitWrapper.CreateOrNull(GetObject("benefit"));
+        var description = GetString("description", "") ?? "";
+        GiveDesc = BenefitUtils.GetBenefitDesc(description);
+        CurrencyType = BenefitUtils.GetCurrencyType(GiveDesc);
+        Description = description switch
+        {
+            "lobby.coins" => DescriptionEnum.Coins,
+            "lobby.credits" => DescriptionEnum.Credits,
+            "lobby.item" => DescriptionEnum.Item,
+            _ => DescriptionEnum.Unknown,
+        };
+        GiveTypeEnum = BenefitUtils.GetBenefitTypeEnum(GetString("type", ""));
+        Collected = GetString("collected", "") switch
+        {
+            "PENDING" => CollectedEnum.Pending,
+            "COLLECTED" => CollectedEnum.Collected,
+            "REJECTED" => CollectedEnum.Rejected,
+            _ => Collected,
+        };
+        if (Reasons.TryGetValue(GetString("reason", "") ?? "", out var reason))
+            Reason = reason;
+    }
+}

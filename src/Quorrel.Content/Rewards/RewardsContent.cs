@@ -1,0 +1,14 @@
+namespace Quorrel.Content;
+
+internal sealed class RewardsContent : IContentModule
+{
+    public void Register()
+    {
+        foreach (var background in Art.PathsIn(CollectGiftPopupTemplate.BackgroundFolder))
+        {
+            PackagedResources.Register(background, () => Art.Sprite(background));
+        }
+
+        Views.Register(CollectGiftPopupTemplate.Build, closesOnOutsideTap: false);
+    }
+}

@@ -1,0 +1,72 @@
+using System.Collections;
+using Quorrel.Harness;
+using Quorrel.Rewards;
+
+namespace Quorrel.Client.Tests.Rewards;
+
+public sealed class GiftManagerTests : IDisposable
+{
+    private readonly Game game = Game.Stage();
+    private readonly ScriptedWeb web = new();
+
+    public GiftManagerTests()
+    {
+        var launch = AppLauncher.LaunchRuntime();
+        game.RunUntil(() => !launch.MoveNext());
+        ActiveContainer.Get<IServerSettingsManager>();
+        BackendServiceEndpointSettings.Instance.Deserialize(new Hashtable { ["web"] = "https://api.test" });
+    }
+
+    public void Dispose() => game.Dispose();
+
+    [GameFact]
+    public void A_failed_gift_list_still_lets_the_next_refresh_run()
+    {
+        web.Answer("/list/", "{\"message\":\"down\"}", 503);
+        var manager = ActiveContainer.Get<IGiftService>();
+        GiftController.Instance.SetRefreshing(true);
+
+        manager.CheckForGifts();
+        game.RunUntil(() => web.Calls.Count == 1);
+        game.Run(0.1);
+
+        Assert.False(GiftController.Instance.IsRefreshing);
+        game.ExpectError("Error getting gifts: down");
+        game.ExpectError("503 Service Unavailable");
+    }
+
+    [GameFact]
+    public void A_failed_collect_without_an_error_text_is_a_failure()
+    {
+        web.Answer("/collect/", "{\"message\":\"\"}", 500);
+        var outcomes = new List<string>();
+
+        GiftApiRequests.PostCollectGift(7, _ => outcomes.Add("collected"), error => outcomes.Add($"refused '{error}'"));
+        game.RunUntil(() => outcomes.Count == 1);
+
+        Assert.Equal(["refused ''"], outcomes);
+        Assert.Contains("idGift=7", web.Calls.Single().Url);
+    }
+
+    [GameTheory]
+    [InlineData("give.levelUp", GiftModel.ReasonEnum.GIVE_LEVELUP, Gift.ReasonType.LevelUp)]
+    [InlineData("give.levelup", GiftModel.ReasonEnum.GIVE_ADMIN, Gift.ReasonType.LevelUp)]
+    [InlineData("guest.merge", GiftModel.ReasonEnum.GUEST_MERGE, Gift.ReasonType.Unkown)]
+    public void Reasons_read_exactly_in_gifts_and_in_any_case_in_legacy_gifts(string text, GiftModel.ReasonEnum reason, Gift.ReasonType legacy)
+    {
+        Assert.Equal(reason, new GiftModel(new Hashtable { ["reason"] = text }).Reason);
+        Assert.Equal(legacy, new Gift(new Hashtable { ["r"] = text }).Reason);
+    }
+
+    [GameFact]
+    public void A_gift_counts_once_unless_aggregated_and_its_message_is_the_first_value_of_an_object()
+    {
+        var plain = new GiftModel(new Hashtable());
+        var manager = new DefaultGiftManager();
+
+        Assert.Equal((1, -1), (plain.Aggregation, plain.Id));
+        Assert.Equal("hello", manager.GetGiftCustomMessage(new GiftModel(new Hashtable { ["message"] = "{\"text\":\"hello\"}" })));
+        Assert.Equal("", manager.GetGiftCustomMessage(new GiftModel(new Hashtable { ["message"] = "hello" })));
+        Assert.EndsWith(" (x3)", new Gift(new Hashtable { ["ag"] = 3 }).GetLocalTitle(), StringComparison.Ordinal);
+    }
+}
