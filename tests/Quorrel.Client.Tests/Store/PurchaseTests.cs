@@ -24,6 +24,34 @@ public class PurchaseTests
     }
 
     [GameFact]
+    public void An_unverified_purchase_offers_support_and_no_log_line_carries_its_receipt()
+    {
+        using var shop = ShopGame.Open();
+        shop.Online.Web.Answer("/zr-payments/payment/", "{\"consume\":false,\"error\":\"try later\"}", 400);
+        KVLog.EnableLogCat(KVLog.ToLogHash(LogCat.Store));
+        KVLog.EnableLogCat(KVLog.ToLogHash(LogCat.StoreVerbose));
+        var before = shop.Coins;
+
+        shop.Buy(Pouch);
+        shop.Game.RunUntil(() => shop.Game.IsShown("GenericPopup"));
+        shop.AnswerResult(accept: true);
+        shop.Game.RunUntil(() => shop.Results.Count > 0);
+
+        var receipt = File.ReadAllText(Path.Combine(shop.DataFolder, "store-pending.json"));
+        var signature = System.Text.RegularExpressions.Regex.Match(receipt, "[0-9A-F]{64}").Value;
+        shop.Game.ExpectError("Failed to verify receipt with backend due to: try later");
+        shop.Game.ExpectError("due to 'PendingVerify' with payload: [withheld]");
+        Assert.Equal([PurchaseResult.PendingVerify], shop.Results);
+        Assert.Equal(before, shop.Coins);
+        Assert.NotEmpty(signature);
+        Assert.DoesNotContain(shop.Game.Log, line => line.Message.Contains(signature, StringComparison.Ordinal));
+        Assert.DoesNotContain(shop.Game.Log, line => line.Message.Contains("eyJvcmRlcklk", StringComparison.Ordinal));
+        Assert.Contains(shop.Game.Log, line => line.Message.Contains("Verify receipt with backend DS.", StringComparison.Ordinal));
+        Assert.Contains(shop.Game.OpenedLinks, link => link.Scheme == "mailto");
+        Assert.Equal(Pouch, Assert.Single(StoreUserSettings.ActivePurchases).Sku);
+    }
+
+    [GameFact]
     public void A_cancelled_purchase_shows_nothing_and_keeps_its_record()
     {
         using var shop = ShopGame.Open(confirm: _ => false);

@@ -74,6 +74,24 @@ internal sealed class ShopGame : IDisposable
         Game.WaitUntilGone("GenericPopup");
     }
 
+    /// <summary>Answers a doubtful result's popup: its button contacts support.</summary>
+    public void AnswerResult(bool accept)
+    {
+        var views = ActiveContainer.Get<IUIViewService>();
+        Game.RunUntil(views.IsViewOpen<GenericPopup>);
+        var popup = Game.WaitFor("GenericPopup").GetComponent<GenericPopup>()!;
+        if (accept)
+        {
+            popup.Accept();
+        }
+        else
+        {
+            popup.Exit();
+        }
+
+        Game.WaitUntilGone("GenericPopup");
+    }
+
     public void Dispose()
     {
         DesktopStore.Confirmation = null;

@@ -1,7 +1,99 @@
+using Korvane.SDK.Services.RestCommon.Model.Benefits;
+
 namespace Quorrel.Inventory;
 
-// TODO(inventory): the fields of a benefit; none is read yet.
-public class BenefitWrapper(object? source) : SFSObjectWrapper<BenefitWrapper>(source)
+/// <summary>The older reading of one reward, with long keys, as chests, promos, gifts and the store send it. Read at each access.</summary>
+public class BenefitWrapper(object? source) : SFSObjectWrapper<BenefitWrapper>(source), IBenefit
 {
-    public EquipmentItem? Item => null;
+    public enum BenefitValueType
+    {
+        Unknown = -1,
+        Graphic = 0,
+        Action = 1,
+        Integer = 2,
+        String = 3,
+        Item = 4,
+        Double = 5,
+    }
+
+    public enum BenefitTypes
+    {
+        UNSUPPORTED = -1,
+        COINS = 0,
+        CREDITS = 1,
+        POINTS = 2,
+        ITEM = 3,
+        LIVES = 4,
+        MAX_LIVES = 5,
+    }
+
+    public int Id => GetInt("id", -1);
+
+    public string Description => GetString("description", "") ?? "";
+
+    /// <summary>Only the upper-case words count; any other reads as a number.</summary>
+    public BenefitValueType BenefitValue => GetString("type", "") switch
+    {
+        "GRAPHIC" => BenefitValueType.Graphic,
+        "ACTION" => BenefitValueType.Action,
+        "STRING" => BenefitValueType.String,
+        "ITEM" => BenefitValueType.Item,
+        "DOUBLE" => BenefitValueType.Double,
+        _ => BenefitValueType.Integer,
+    };
+
+    public BenefitTypes BenefitType => Description switch
+    {
+        "lobby.coins" => BenefitTypes.COINS,
+        "lobby.credits" => BenefitTypes.CREDITS,
+        "lobby.points" => BenefitTypes.POINTS,
+        "lobby.item" => BenefitTypes.ITEM,
+        "lobby.lives" => BenefitTypes.LIVES,
+        "lobby.maxLives" => BenefitTypes.MAX_LIVES,
+        _ => BenefitTypes.UNSUPPORTED,
+    };
+
+    public int Amount => GetInt("amount", 1);
+
+    public long Value => GetLong("value", 0);
+
+    public int IntValue => BenefitValue == BenefitValueType.Integer ? GetInt("value", 0) : 0;
+
+    public string StringValue => BenefitValue == BenefitValueType.String ? GetString("value", "") ?? "" : "";
+
+    public string Translation => GetString("translation", "") ?? "";
+
+    /// <summary>A new record at each access.</summary>
+    public Item? Item => Item.CreateOrNull(GetObject("item"));
+
+    public BenefitTypeEnum GiveTypeEnum => (BenefitTypeEnum)(int)BenefitValue;
+
+    public BenefitDesc GiveDesc => BenefitUtils.GetBenefitDesc(Description);
+
+    public CurrencyType CurrencyType => BenefitUtils.GetCurrencyType(GiveDesc);
+
+    int IGive.Amount => Amount;
+
+    public bool IsCurrency() => CurrencyType != CurrencyType.None;
+
+    public bool IsInfiniteEnergy() => GiveDesc == BenefitDesc.PetInfiniteEnergy;
+
+    public T? CastedValue<T>()
+    {
+        object? value = BenefitValue switch
+        {
+            BenefitValueType.Graphic => GraphicResourcesData.CreateOrNull(GetObject("graphic")),
+            BenefitValueType.Integer => GetInt("value", 0),
+            BenefitValueType.String => GetString("value", "") ?? "",
+            BenefitValueType.Item => Item.CreateOrNull(GetObject("item")),
+            BenefitValueType.Double => GetDouble("value", 0),
+            _ => null,
+        };
+        return value switch
+        {
+            null when default(T) is null => default,
+            T typed => typed,
+            _ => throw new InvalidCastException($"The benefit {Id} holds no {typeof(T).Name}."),
+        };
+    }
 }

@@ -6,7 +6,7 @@ internal static class InventoryBindings
 {
     public static void BindCoreServices(BucketBuilder builder)
     {
-        // TODO(inventory): bind IPromosService to PromoServiceAdapter
+        builder.Add<IPromosService, PromoServiceAdapter>();
     }
 
     public static void BindItemFeatures(BucketBuilder builder)

@@ -52,8 +52,25 @@ public partial class GameClient
 
     public void RequestDeepLinkPromo()
     {
-        // TODO(inventory): with a deep link's promo, FastPromoApiRequest.OpenPromo; on success the virtual ProcessFastPromoResponse (a
-        // system popup with the status's text unless it is OK), then clear the promo.
+        var link = deepLinkingService.Service.CurrentDeepLink;
+        if (string.IsNullOrEmpty(link.Promo))
+            return;
+
+        Quorrel.Inventory.FastPromoApiRequest.OpenPromo(link.Promo, response =>
+        {
+            if (response is not null)
+                ProcessFastPromoResponse(response);
+
+            link.SetPromo(null);
+        }, error => KVLog.E(LogCat.HTTP, "The promo of the link failed: {0}", error));
+    }
+
+    /// <summary>Tells the player why a promo was refused; a redeemed one shows nothing here.</summary>
+    public virtual void ProcessFastPromoResponse(Quorrel.Inventory.IPromoResponse response)
+    {
+        if (response.Status != Quorrel.Inventory.PromoStatus.OK)
+            GameController.GetCurrentScene()?.ShowErrorMessage(
+                Locales.Get($"PopupKVPromo.Status.{response.Status}"), Quorrel.LegacyUI.PopupError.FeedbackType.Neutral);
     }
 
     public void PutDeepLinkFriendLink()

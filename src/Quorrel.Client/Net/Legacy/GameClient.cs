@@ -158,8 +158,9 @@ public partial class GameClient : PersistentSingleton<GameClient, ShowInHierarch
     protected virtual void UserSettingsCompleteSync()
     {
         MissionSystem?.RequestAllUserMissions();
-        // TODO(inventory): with ProjectSettings.GameHasGenericCurrencies, GenericCurrencyManager.GetGenericCurrencies and, on success,
-        // Player.UserVariables.UpdateUserGenericCurrencies.
+        if (ProjectSettings.GameHasGenericCurrencies)
+            Quorrel.Inventory.GenericCurrencyManager.Instance.GetGenericCurrencies(currencies => Player.UserVariables.UpdateUserGenericCurrencies(
+                currencies.ToDictionary(pair => pair.Key, pair => (pair.Value.Amount, pair.Value.LastUpdate))), null);
     }
 
     private void StartSubsystems()
