@@ -141,9 +141,11 @@ public partial class ToastManager : PersistentSingleton<ToastManager, ShowInHier
             ShowNext();
         }
 
+        // Backwards, as a dismissal takes the toast out of the list.
         var now = Clock.RealTime;
-        foreach (var toast in showingToasts.ToArray())
+        for (var i = showingToasts.Count - 1; i >= 0; i--)
         {
+            var toast = showingToasts[i];
             if (now > toast.ShowTime + (toast.Data?.Delay ?? 0))
             {
                 DismissToast(toast);
