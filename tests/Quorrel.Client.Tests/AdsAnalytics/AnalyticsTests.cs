@@ -1,5 +1,6 @@
 using Quorrel.AdsAnalytics;
 using Quorrel.Client.Tests.Net;
+using Quorrel.Platform.Attribution;
 using Quorrel.Platform.Cloud;
 
 namespace Quorrel.Client.Tests.AdsAnalytics;
@@ -26,12 +27,16 @@ public class AnalyticsTests
     }
 
     [GameFact]
-    public void The_push_token_stays_out_of_the_log()
+    public void The_push_token_reaches_the_attribution_service_and_stays_out_of_the_log()
     {
         OnlineSystemLogger.Instance.SetLevel(LogLevels.Debug);
+        AppsFlyerLogger.Instance.SetLevel(LogLevels.Debug);
         using var online = new OnlineGame();
         online.Game.RunUntil(() => online.Game.Log.Any(line => line.Message.Contains("Received Registration Token: <token>")));
+        online.Game.RunUntil(() => AttributionSdk.HasUninstallToken);
 
+        Assert.Contains(online.Game.Log, line => line.Message.Contains("Updating uninstall token <token>"));
+        Assert.Contains(online.Game.Log, line => line.Message.Contains("onConversionDataSuccess"));
         Assert.DoesNotContain(online.Game.Log, line => line.Message.Contains(CloudMessaging.Token));
         Assert.DoesNotContain(CloudJournal.ReadLines(), line => line.Contains(CloudMessaging.Token));
     }

@@ -1,5 +1,6 @@
 using System.Collections;
 using Quorrel.Harness;
+using Quorrel.Platform.Attribution;
 
 namespace Quorrel.Client.Tests.Net;
 
@@ -136,7 +137,8 @@ public sealed class RestClientTests : IDisposable
         web.Answer("/device/refresh", "{\"device\":{\"id\":\"17\"}}");
         var (first, second) = (DeviceIdentification.Instance.ResolveKorvaneDeviceId(), DeviceIdentification.Instance.ResolveKorvaneDeviceId());
         Assert.Equal(("17", "17"), (game.Await(first), game.Await(second)));
-        Assert.Equal($"{{\"deviceIds\":{{\"androidId\":\"{MachineInfo.DeviceId}\"}}}}", web.Calls.Single().Body);
+        var ids = web.Calls.Single().Body.FromJSONString()!.GetHash("deviceIds")!;
+        Assert.Equal((MachineInfo.DeviceId, AttributionSdk.AttributionId, 2), ((string)ids["androidId"]!, (string)ids["appsflyer"]!, ids.Count));
 
         web.Answer("/device/refresh", answer);
         DeviceIdentification.Instance.RefreshDeviceId(null);

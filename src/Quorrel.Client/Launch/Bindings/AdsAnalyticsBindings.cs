@@ -6,7 +6,7 @@ internal static class AdsAnalyticsBindings
 {
     public static void BindCoreServices(BucketBuilder builder)
     {
-        // TODO(ads-analytics): bind IAppsFlyerService to AppsFlyerService
+        builder.Add<IAppsFlyerService, AppsFlyerService>();
     }
 
     public static void BindAnalyticsServices(BucketBuilder builder)

@@ -1,3 +1,5 @@
+using Quorrel.Platform.Attribution;
+
 namespace Quorrel.Launch;
 
 /// <summary>The body of a device refresh: every identifier known so far.</summary>
@@ -7,11 +9,11 @@ public sealed class DeviceIdData : Hashable
     [HashableField("info")]
     public string? Info { get; set; }
 
-    // TODO(ads-analytics): fill Appsflyer with the attribution service's device id.
     [HashableField("deviceIds")]
     public DeviceIdContainer DevicesIds { get; set; } = new()
     {
         Idfa = DeviceIdentification.Idfa,
+        Appsflyer = AttributionSdk.AttributionId,
         AndroidId = DeviceIdentification.DeviceId,
         FirebaseAppInstanceId = DeviceIdentification.FirebaseAppInstanceId,
     };

@@ -1,3 +1,5 @@
+using Quorrel.AdsAnalytics;
+
 namespace Quorrel.Launch;
 
 public abstract class MobileLaunchService : BaseLaunchService
@@ -5,7 +7,11 @@ public abstract class MobileLaunchService : BaseLaunchService
     public override void Launch(Action? onFinished)
     {
         // TODO(account): set IFacebookSettingsService's AppId and ClientToken from ProjectSettings.GetFacebookAppId/ClientToken()
-        // TODO(ads-analytics): ActiveContainer.Get<IAppsFlyerService>().Initialize()
+        if (AppRuntime.IsPlaying)
+        {
+            ActiveContainer.Get<IAppsFlyerService>().Initialize();
+        }
+
         base.Launch(onFinished);
     }
 

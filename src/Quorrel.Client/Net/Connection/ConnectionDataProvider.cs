@@ -14,6 +14,7 @@ public sealed partial class ConnectionDataProvider : IConnectionDataProvider
     private const long NotLoaded = -1;
 
     [InjectionPoint] private readonly ServiceBridge<IOnlineSystemAnalytics> analytics = null!;
+    [InjectionPoint] private readonly ServiceBridge<IAppsFlyerService> attribution = null!;
 
     private IKorvaneToken? kvToken;
     private LoginPlatform loginPlatform = LoginPlatform.None;
@@ -47,8 +48,7 @@ public sealed partial class ConnectionDataProvider : IConnectionDataProvider
         {
             field = value;
             analytics.Service.SetDeviceId(value);
-
-            // TODO(ads-analytics): hand the id to IAppsFlyerService.SetDeviceId too.
+            attribution.Service.SetDeviceId(value);
         }
     }
 
