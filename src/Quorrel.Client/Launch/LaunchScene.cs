@@ -61,7 +61,8 @@ public class LaunchScene : SceneBehaviour
             SplashScreen.GetInstance();
         }
 
-        // TODO(assets): Locales.Instance.Startup()
+        Locales.Instance.Startup();
+        AssetBundleLoader.RuntimeInit();
 
         // These do their start-up work as they are created.
         ActiveContainer.Get<IServerSettingsManager>();

@@ -20,4 +20,16 @@ public interface IResourceLocations
     IReadOnlyList<ResourceLocation> Locations { get; }
 }
 
-public record ResourceLocation(string PrimaryKey);
+/// <summary>Where one addressable asset is: its key, the id its loader reads, its type and its labels.</summary>
+public sealed record ResourceLocation(string PrimaryKey)
+{
+    public string InternalId { get; init; } = PrimaryKey;
+
+    public Type ResourceType { get; init; } = typeof(object);
+
+    public IReadOnlySet<string> Labels { get; init; } = new HashSet<string>();
+
+    internal Func<object?>? Loader { get; init; }
+
+    public override string ToString() => $"{PrimaryKey} ({ResourceType.Name}) {InternalId}";
+}

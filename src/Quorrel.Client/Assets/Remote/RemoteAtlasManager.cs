@@ -11,4 +11,6 @@ public class RemoteAtlasManager : PersistentSingleton<RemoteAtlasManager, ShowIn
     }
 
     public void ClearCachedData() { }
+
+    public void TryRefreshSprite(ToolkitSprite sprite) { }
 }

@@ -1,9 +1,23 @@
+using Quorrel.UI;
+
 namespace Quorrel.Assets;
 
-// TODO(assets): derive from SpriteBinding and ask for the atlas by its tag. Until then the tag is a folder of packaged sprites.
-public class ImageBinding : SceneBehaviour
+/// <summary>A sprite binding whose target is the UI image beside it.</summary>
+public class ImageBinding : SpriteBinding
 {
-    internal string atlasTag = "";
+    private CanvasImage? image;
 
-    public void Refresh(string spriteName) => GetComponent<CanvasImage>()!.Sprite = PackagedResources.Load<Sprite>($"{atlasTag}/{spriteName}");
+    public override Sprite? Sprite
+    {
+        get => Image?.Sprite;
+        set
+        {
+            if (Image is { } target)
+            {
+                target.Sprite = value;
+            }
+        }
+    }
+
+    private CanvasImage? Image => image != null ? image : image = GetComponent<Image>() ?? GetComponent<CanvasImage>();
 }
