@@ -59,6 +59,22 @@ public sealed class PopupTests : IDisposable
     }
 
     [GameFact]
+    public void Two_stackable_popups_waiting_for_one_open_one_at_a_time()
+    {
+        var first = stage.Open<TestPopup>();
+        var (second, third) = (stage.Open<StackablePopup>(), stage.Open<StackablePopup>());
+
+        first.Close();
+        stage.Game.Run(1);
+        Assert.Equal(1, new[] { second, third }.Count(popup => popup.SceneObject.ActiveSelf));
+
+        var opened = second.SceneObject.ActiveSelf ? second : third;
+        opened.Close();
+        stage.Game.Run(1);
+        Assert.True((opened == second ? third : second).SceneObject.ActiveSelf);
+    }
+
+    [GameFact]
     public void A_popup_closes_once_plays_its_outro_and_leaves_no_trace()
     {
         var (closed, preDestroyed, widgetCloses) = (0, 0, 0);
