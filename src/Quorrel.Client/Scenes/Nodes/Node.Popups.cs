@@ -1,4 +1,5 @@
 using System.Collections;
+using Korvane.SDK.Profiling.ScriptProfiler;
 using Quorrel.Assets;
 using Quorrel.UI;
 using static Quorrel.UI.Popup;
@@ -187,6 +188,7 @@ public partial class Node
         where T : Popup
     {
         var name = string.IsNullOrEmpty(templateName) ? typeof(T).Name : templateName;
+        using var profiled = ScriptProfiler.Scope<PopupOpenStat>($"{root}/{name}");
         var loading = new PopupTag(typeof(T), popupTag ?? "");
         numLoadingPopups++;
         _loadingPopups.Add(loading);
