@@ -12,6 +12,8 @@ internal sealed class WirePlayer(TestBackend backend, TestGuest guest)
 
     public long Id => guest.Id;
 
+    public TestGuest Guest => guest;
+
     public bool Plays { get; set; } = true;
 
     public List<(string Command, WireObject Params)> Heard { get; } = [];

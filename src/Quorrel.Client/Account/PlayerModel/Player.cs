@@ -35,15 +35,13 @@ public sealed partial class Player
     /// <summary>While false, screens leave the balances they show alone.</summary>
     public bool NotifyVariablesUpdated => suspensions == 0;
 
-    // TODO(friends): Friends, OnFriendsUpdated, the three AddFriends and UpdateFriend, in Player.Friends.cs; a new account empties the list.
-
     public void UpdateUserVariables(IServerCommand command)
     {
         if (command.GetParams() is not { } update)
             return;
         var isNewAccount = update.GetLong("id") != UserVariables.KorvaneId;
         if (isNewAccount)
-            (UserVariables, LoyaltyRanges, StatusRanges) = (CreateVariables(), [], []);
+            (UserVariables, LoyaltyRanges, StatusRanges, Friends) = (CreateVariables(), [], [], []);
         UserVariables.UpdateUser(update);
         if (isNewAccount)
             GameClient.Current?.SearchAndRefreshAvatars();

@@ -34,7 +34,7 @@ public class UserSettingsDefinition(ServiceBridge<IUserSettingsProvider> provide
         .RegisterSettingsGroup<LocalBundleCache>()
         .RegisterSettingsGroup<Inventory.UserMissionsProgressionSettings>()
         // TODO(rewards): register UserInboxSettings here.
-        // TODO(chat): register ChatSettings here.
+        .RegisterSettingsGroup<ChatSettings>()
         .RegisterSettingsGroup<VibrationSettings>()
         .RegisterSettingsGroup<StoreUserSettings>()
         .RegisterSettingsGroup<FeatureFlagUserSettings>();

@@ -1,3 +1,5 @@
+using Korvane.SDK.Services.Chat;
+using KorvaneLib.Chat.Cache;
 using Quorrel.Chat;
 using Quorrel.Domain.Chat;
 
@@ -7,9 +9,9 @@ internal static class ChatBindings
 {
     public static void BindChatServices(BucketBuilder builder)
     {
-        // TODO(chat): bind IChatCacheController to ChatCacheController
+        builder.Add<IChatCacheController, ChatCacheController>();
         // TODO(chat): bind IChatMessageViewManager to ChatMessageViewManager
-        // TODO(chat): bind IChatMessageManager to ChatMessageManager
+        builder.Add<IChatMessageManager, ChatMessageManager>();
         // TODO(chat): bind IChatDecoratorService to DefaultChatDecoratorService
     }
 

@@ -1,10 +1,12 @@
+using Quorrel.Friends;
+
 namespace Quorrel.Launch;
 
 internal static class FriendsBindings
 {
     public static void BindFeatures(BucketBuilder builder)
     {
-        // TODO(friends): bind IFriendsService to FriendsService (unique: false)
+        builder.Add<IFriendsService, FriendsService>(unique: false);
     }
 
     public static void BindFriendFeatures(BucketBuilder builder)
@@ -15,8 +17,8 @@ internal static class FriendsBindings
         // TODO(friends): bind IDeleteFriendRequest to DeleteFriendRequest
         // TODO(friends): bind IGetBannedUsers to GetBannedUsers
         // TODO(friends): bind IGetFriend to GetFriend
-        // TODO(friends): bind IFriendRequestsSubscriberService to FriendRequestsSubscriberService
-        // TODO(friends): bind IFriendStatusSubscriberService to FriendStatusSubscriberService
+        builder.Add<IFriendRequestsSubscriberService, FriendRequestsSubscriberService>();
+        builder.Add<IFriendStatusSubscriberService, FriendStatusSubscriberService>();
         // TODO(friends): bind IGetFriendRequests to GetFriendRequests
         // TODO(friends): bind ISendFriendRequest to SendFriendRequest
         // TODO(friends): bind IGetFriends to GetFriends
@@ -32,6 +34,6 @@ internal static class FriendsBindings
         // TODO(friends): bind IFriendDataManagementService to FriendDataManagementService (unique: false)
         // TODO(friends): bind IUserBanService to UserBanService (unique: false)
         // TODO(friends): bind IFriendRequestService to FriendRequestService (unique: false)
-        // TODO(friends): bind IRecentPlayersService to RecentPlayersService
+        builder.Add<IRecentPlayersService, RecentPlayersService>();
     }
 }

@@ -7,7 +7,7 @@ internal static class LobbyBindings
     public static void BindGameServices(BucketBuilder builder)
     {
         // TODO(lobby): bind IMissionsProvider to DuroredMissionsProvider (unique: false)
-        // TODO(lobby): bind ILobbyMode to LobbyMode (unique: false)
+        builder.Add<ILobbyMode, LobbyMode>(unique: false);
         builder.Add<Rewards.IShowGiftService, ShowGiftService>(unique: false);
         // TODO(lobby): bind ISpecialEventService to SpecialEventService (unique: false)
         // TODO(lobby): bind IDailyMissionsService to QuorrelDailyMissionsService

@@ -1,5 +1,6 @@
 using Quorrel.Chat;
 using Quorrel.Domain.Chat;
+using Quorrel.Friends;
 using Quorrel.Match;
 
 namespace Quorrel.Launch;
@@ -29,8 +30,8 @@ public class QuorrelSubsystemLoader : SubsystemLoader
         base.ResolveNonLazyServices();
         ActiveContainer.Get<IGameService>();
         ActiveContainer.Get<IGameModeLoader>();
-        // TODO(friends): ActiveContainer.Get<IFriendRequestsSubscriberService>()
-        // TODO(friends): ActiveContainer.Get<IFriendStatusSubscriberService>()
+        ActiveContainer.Get<IFriendRequestsSubscriberService>();
+        ActiveContainer.Get<IFriendStatusSubscriberService>();
         ActiveContainer.Get<Missions.IAtomTriggerService>();
         ActiveContainer.Get<Missions.IAtomMetaRepositoryService>();
         // TODO(missions): ActiveContainer.Get<IActionToAtomMapperService>()

@@ -9,7 +9,7 @@ public class BaseLaunchService : ILaunchService
     public virtual void Launch(Action? onFinished)
     {
         AdsServiceHelper.Initialize();
-        // TODO(friends): FriendsFeatureHelper.Setup()
+        Quorrel.Friends.FriendsFeatureHelper.Setup();
         ZrChatServiceHelper.Setup();
         onFinished?.Invoke();
     }

@@ -82,8 +82,8 @@ public abstract class BaseGameModeProvider : GameModeProvider
 
     private static void BindChat(BucketBuilder builder)
     {
-        // TODO(chat): bind IInstantChat to InstantChat
-        // TODO(chat): bind IGameplayLogicChat to GameplayLogicChat
+        builder.Add<Quorrel.Domain.Chat.IInstantChat, Quorrel.Domain.Chat.InstantChat>();
+        builder.Add<Quorrel.Domain.Chat.IGameplayLogicChat, Quorrel.Domain.Chat.GameplayLogicChat>();
     }
 }
 

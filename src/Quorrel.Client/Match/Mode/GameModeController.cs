@@ -20,7 +20,7 @@ public sealed class GameModeController : BaseGameMode, IGameModeController
 
     public GameModeController()
     {
-        // TODO(chat): ActiveContainer.Get<IInstantChat>(), so that it listens from the start
+        ActiveContainer.Get<Quorrel.Domain.Chat.IInstantChat>();
         signals.Add<RoomVariablesSignal>(_ => UpdateState()).Add<UserVariablesSignal>(_ => UpdateState());
         playerStatusProvider.PlayerStatusUpdated += OnPlayerStatusUpdated;
         Traveler.OnTravelFinished += OnTravelFinished;
@@ -87,9 +87,12 @@ public sealed class GameModeController : BaseGameMode, IGameModeController
 
     protected override void OnStartMatch()
     {
-        // TODO(friends): IRecentPlayersService.AddRecentPlayers with (KorvaneId, NickName) of every player of the player status, in order
+        CacheRecentPlayers();
         StartMatchWhenReady().Forget();
     }
+
+    private void CacheRecentPlayers() => ActiveContainer.Get<Quorrel.Friends.IRecentPlayersService>()
+        .AddRecentPlayers([.. (playerStatusProvider.Status?.Players ?? []).Select(player => (player.KorvaneId, player.NickName))]);
 
     protected override void Reset()
     {

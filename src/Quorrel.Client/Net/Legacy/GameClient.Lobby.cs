@@ -101,7 +101,10 @@ public partial class GameClient
 
     public virtual void RequestLobbyListFriends()
     {
-        // TODO(friends): with FeaturesFriends, FriendListManager.InitFriendList.
+        if (FeaturesFriends)
+        {
+            Quorrel.Friends.FriendListManager.InitFriendList();
+        }
     }
 
     public void RequestMiniGameQuiz()

@@ -75,8 +75,22 @@ public partial class GameClient
 
     public void PutDeepLinkFriendLink()
     {
-        // TODO(friends): FriendListManager.PutFriendLink with the deep link's friend link, clear it, then RequestLobbyListFriends or
-        // the scene's expired-link message.
+        if (deepLinkingService.Service.CurrentDeepLink is not { FriendLink: { } uuid } link)
+        {
+            KVLog.L(LogCat.Friends, "Friend link null");
+            return;
+        }
+
+        KVLog.L(LogCat.Friends, "Friend link");
+        Quorrel.Friends.FriendListManager.Instance.PutFriendLink(
+            uuid,
+            () =>
+            {
+                link.FriendLink = null;
+                RequestLobbyListFriends();
+            },
+            // TODO(scenes): the current scene's ShowExpiredMessage.
+            () => link.FriendLink = null);
     }
 
     protected virtual void InitPools()

@@ -104,7 +104,7 @@ public partial class GameClient
         dailyBonusShowed = false;
         deepLinkingService.Service.SentToSFS = true;
         // TODO(account): for a guest, GuestUIControler.RegisterUIHooks().
-        // TODO(friends): resolve IFriendsService (friendsServiceBridge) and ask it for the friend list.
+        ActiveContainer.Get<Quorrel.Friends.IFriendsService>().RequestFriendList();
     }
 
     protected virtual void OnLogoutCompleted()

@@ -169,8 +169,7 @@ public partial class GameClient : PersistentSingleton<GameClient, ShowInHierarch
             KVLog.W(LogCat.Shouter, "Failed to spawn shouter for game. Common shouter logic won't run!");
         if ((AnimManager = SpawnAnimationManager()) is null)
             KVLog.W(LogCat.AnimationManager, "Failed to spawn AnimationManager for game. Common animation logic won't run!");
-        // TODO(chat): create ChatClientEntity (a ChatClient) through the active container, and implement IChatService by forwarding to
-        // it in GameClient.Chat.cs; RequestPrivateChatHistory always asks for the disk cache.
+        StartChat();
     }
 
     private void UnhookLoginEvents(GameController controller)

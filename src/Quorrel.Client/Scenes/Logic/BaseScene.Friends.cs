@@ -40,7 +40,7 @@ public sealed partial class BaseScene
         }
 
         client.FriendsConnected.Remove(IdOf(friend));
-        foreach (var entry in client.Player.Friends.Where(entry => entry.Id == IdOf(friend)))
+        foreach (var entry in client.Player.Friends.Where(entry => entry.KorvaneId == IdOf(friend)))
         {
             entry.Online = false;
         }
@@ -86,7 +86,7 @@ public sealed partial class BaseScene
     {
         if (GameClient?.FeaturesFriends == true && command.GetParams().GetLong("idUser", -1) is > 0 and var id)
         {
-            FriendListManager.Instance.RequestFriendInfo(id, online);
+            FriendListManager.RequestFriendInfo(id, online);
         }
     }
 }

@@ -1,0 +1,130 @@
+using Quorrel.Backend.Account;
+using Quorrel.Backend.Friends;
+using Quorrel.Backend.Realtime;
+using Quorrel.GameServer;
+
+namespace Quorrel.Backend.Chat;
+
+/// <summary>
+/// The older chat over the game server. A public line goes to everybody in the sender's room, the sender included, so a match hears
+/// its quick messages and stickers; a private line goes to its two players only, is stored, and is refused across a ban.
+/// </summary>
+internal sealed class GameServerChatFeature(Database database, Accounts accounts, FriendGraph friends, Zone zone, TimeProvider time)
+    : BackendFeature
+{
+    public const int MaxLength = 500;
+    public const int MaxMetaLength = 2048;
+    private const int MaxHistory = 50;
+    private const string LobbyZone = "LOBBY";
+    private const string GameZone = "GAME";
+
+    public override void MapCommands(RealtimeRoutes commands)
+    {
+        commands.On("lobby.message", Post);
+        commands.On("lobby.privateChat", Conversations);
+        commands.On("lobby.privateChatHistory", History);
+    }
+
+    private void Post(CommandRequest request)
+    {
+        var text = request.Params.GetString("m") ?? "";
+        var locale = request.Params.GetString("l") ?? "";
+        var meta = request.Params.GetObject("meta");
+        if (text.Length is 0 or > MaxLength || locale.Length > 8 || (meta?.ToJson().Length ?? 0) > MaxMetaLength)
+        {
+            return;
+        }
+
+        var sender = accounts.Get(request.AccountId);
+        var receiver = request.Params.ContainsKey("id") ? request.Params.GetLong("id") : 0;
+        var room = request.Player.Room;
+        var line = new WireObject
+        {
+            ["d"] = WireArray.Of([text, locale, null, room?.Id ?? -1, SenderArray(sender), new WireArray(), receiver]),
+            ["z"] = room is { IsGame: true } ? GameZone : LobbyZone,
+        };
+        if (meta is not null)
+        {
+            line["meta"] = meta;
+        }
+
+        if (receiver > 0)
+        {
+            SendPrivately(request.AccountId, receiver, text, meta, line);
+            return;
+        }
+
+        foreach (var member in room?.Members ?? [])
+        {
+            member.Send("lobby.message", line);
+        }
+    }
+
+    private void SendPrivately(long sender, long receiver, string text, WireObject? meta, WireObject line)
+    {
+        if (receiver == sender || accounts.Find(receiver) is null || friends.EitherBanned(sender, receiver))
+        {
+            return;
+        }
+
+        database.Execute($"""
+            INSERT INTO private_messages (sender_id, receiver_id, message, meta, sent_at)
+            VALUES ({sender}, {receiver}, {text}, {meta?.ToJson()}, {time.GetUtcNow()})
+            """);
+        zone.Push(sender, "lobby.message", line);
+        zone.Push(receiver, "lobby.message", line);
+    }
+
+    private void Conversations(CommandRequest request)
+    {
+        var me = request.AccountId;
+        var latest = database.Query(
+            $"""
+            SELECT CASE WHEN sender_id = {me} THEN receiver_id ELSE sender_id END AS other, message, max(sent_at) AS sent_at
+            FROM private_messages WHERE sender_id = {me} OR receiver_id = {me} GROUP BY other ORDER BY sent_at DESC
+            """,
+            row => (Other: row.Long("other"), Message: row.Text("message"), SentAt: row.Long("sent_at")));
+        request.Reply(new WireObject
+        {
+            ["chats"] = WireArray.Of(latest.Select(chat => (object?)new WireObject
+            {
+                ["timestamp"] = chat.SentAt,
+                ["withUser"] = new WireObject { ["id"] = chat.Other, ["nickname"] = accounts.Find(chat.Other)?.Nickname ?? "" },
+                ["lastMessage"] = new WireObject { ["message"] = chat.Message },
+            })),
+        });
+    }
+
+    /// <summary>Only a conversation that the caller is part of can be read.</summary>
+    private void History(CommandRequest request)
+    {
+        var (me, other) = (request.AccountId, request.Params.ContainsKey("id") ? request.Params.GetLong("id") : 0);
+        var limit = Math.Clamp(request.Params.ContainsKey("limit") ? request.Params.GetInt("limit") : MaxHistory, 1, MaxHistory);
+        var from = request.Params.ContainsKey("from") ? request.Params.GetLong("from") : (long?)null;
+        var until = request.Params.ContainsKey("until") ? request.Params.GetLong("until") : (long?)null;
+        var rows = database.Query(
+            $"""
+            SELECT sender_id, message, meta, sent_at FROM private_messages
+            WHERE ((sender_id = {me} AND receiver_id = {other}) OR (sender_id = {other} AND receiver_id = {me}))
+              AND sent_at > {from ?? long.MinValue} AND sent_at < {until ?? long.MaxValue}
+            ORDER BY CASE WHEN {from.HasValue} THEN sent_at ELSE -sent_at END LIMIT {limit}
+            """,
+            row => new WireObject
+            {
+                ["from"] = row.Long("sender_id"),
+                ["message"] = row.Text("message"),
+                ["timestamp"] = row.Long("sent_at"),
+                ["meta"] = row.TextOrNull("meta") is { } json ? WireObject.FromJson(json) : null,
+            });
+        var answer = new WireObject { ["id"] = other, ["history"] = WireArray.Of(rows.OrderBy(row => row.GetLong("timestamp"))) };
+        if (from is { } start)
+        {
+            answer["from"] = start;
+        }
+
+        request.Reply(answer);
+    }
+
+    private static WireArray SenderArray(PlayerAccount sender) =>
+        WireArray.Of([null, sender.Nickname, null, null, null, null, sender.Id, sender.Country]);
+}

@@ -1,0 +1,223 @@
+using Quorrel.Backend.Account;
+
+namespace Quorrel.Backend.Friends;
+
+/// <summary>Who is whose friend, who asked whom and who banned whom. Every change is one transaction.</summary>
+[BackendService]
+public sealed class FriendGraph(Database database, TimeProvider time)
+{
+    public const int MaxFriends = 200;
+    public const int MaxRequests = 100;
+    public const int MaxBans = 100;
+    public const int MaxRequestsCode = 1000;
+    public const int MaxFriendsCode = 1001;
+    public const int MaxOtherCode = 1002;
+    public const int MaxBannedCode = 1003;
+
+    public sealed record Friendship(long FriendId, bool Favourite);
+
+    public sealed record Request(long SenderId, long AddresseeId, DateTimeOffset SentAt);
+
+    public List<Friendship> FriendsOf(long owner) => database.Query(
+        $"SELECT friend_id, favourite FROM friends WHERE owner_id = {owner} ORDER BY since",
+        row => new Friendship(row.Long("friend_id"), row.Bool("favourite")));
+
+    public Friendship? Find(long owner, long friend) => database.Find(
+        $"SELECT friend_id, favourite FROM friends WHERE owner_id = {owner} AND friend_id = {friend}",
+        row => new Friendship(row.Long("friend_id"), row.Bool("favourite")));
+
+    public bool AreFriends(long a, long b) => Find(a, b) is not null;
+
+    public bool IsBanned(long owner, long banned) =>
+        database.Number($"SELECT count(*) FROM friend_bans WHERE owner_id = {owner} AND banned_id = {banned}") > 0;
+
+    /// <summary>Either side has banned the other.</summary>
+    public bool EitherBanned(long a, long b) => IsBanned(a, b) || IsBanned(b, a);
+
+    public List<Request> RequestsOf(long account) => database.Query(
+        $"""
+        SELECT sender_id, addressee_id, sent_at FROM friend_requests
+        WHERE sender_id = {account} OR addressee_id = {account} ORDER BY sent_at, rowid
+        """,
+        row => new Request(row.Long("sender_id"), row.Long("addressee_id"), row.Instant("sent_at")));
+
+    public List<(long Id, DateTimeOffset Since)> BansOf(long owner) => database.Query(
+        $"SELECT banned_id, since FROM friend_bans WHERE owner_id = {owner} ORDER BY since, rowid",
+        row => (row.Long("banned_id"), row.Instant("since")));
+
+    public void SetFavourite(long owner, long friend, bool favourite)
+    {
+        if (database.Execute($"UPDATE friends SET favourite = {favourite} WHERE owner_id = {owner} AND friend_id = {friend}") == 0)
+        {
+            throw ApiException.NotFound("That player is not a friend.");
+        }
+    }
+
+    public void Unfriend(long owner, long friend)
+    {
+        if (database.Execute($"DELETE FROM friends WHERE (owner_id = {owner} AND friend_id = {friend}) OR (owner_id = {friend} AND friend_id = {owner})") == 0)
+        {
+            throw ApiException.NotFound("That player is not a friend.");
+        }
+    }
+
+    /// <returns>True when the other had asked first, so that the two are friends now.</returns>
+    public bool Ask(long sender, long addressee) => database.Transaction(() =>
+    {
+        if (sender == addressee)
+        {
+            throw ApiException.BadRequest("A player cannot befriend himself.");
+        }
+
+        if (AreFriends(sender, addressee))
+        {
+            throw ApiException.Conflict("The two are friends already.");
+        }
+
+        if (EitherBanned(sender, addressee))
+        {
+            throw ApiException.Forbidden("That player cannot be asked.");
+        }
+
+        if (HasRequest(addressee, sender))
+        {
+            Befriend(sender, addressee);
+            return true;
+        }
+
+        if (HasRequest(sender, addressee))
+        {
+            throw ApiException.Conflict("The request has been sent already.");
+        }
+
+        if (database.Number($"SELECT count(*) FROM friend_requests WHERE sender_id = {sender}") >= MaxRequests)
+        {
+            throw new ApiException(409, "FRIENDS_MAX_REQUESTS", "FRIENDS_MAX_REQUESTS: too many pending requests.", MaxRequestsCode);
+        }
+
+        CheckRoom(sender, addressee);
+        database.Execute($"INSERT INTO friend_requests (sender_id, addressee_id, sent_at) VALUES ({sender}, {addressee}, {time.GetUtcNow()})");
+        return false;
+    });
+
+    /// <summary>The addressee answers a request of the sender.</summary>
+    public void Answer(long addressee, long sender, bool accept) => database.Transaction(() =>
+    {
+        if (!HasRequest(sender, addressee))
+        {
+            throw ApiException.NotFound("There is no such request.");
+        }
+
+        if (accept)
+        {
+            CheckRoom(addressee, sender);
+            Befriend(addressee, sender);
+        }
+        else
+        {
+            database.Execute($"DELETE FROM friend_requests WHERE sender_id = {sender} AND addressee_id = {addressee}");
+        }
+    });
+
+    public void Cancel(long sender, long addressee)
+    {
+        if (database.Execute($"DELETE FROM friend_requests WHERE sender_id = {sender} AND addressee_id = {addressee}") == 0)
+        {
+            throw ApiException.NotFound("There is no such request.");
+        }
+    }
+
+    /// <summary>Ends any friendship and request between the two.</summary>
+    public void Ban(long owner, long banned) => database.Transaction(() =>
+    {
+        if (owner == banned)
+        {
+            throw ApiException.BadRequest("A player cannot ban himself.");
+        }
+
+        if (IsBanned(owner, banned))
+        {
+            throw ApiException.Conflict("That player is banned already.");
+        }
+
+        if (database.Number($"SELECT count(*) FROM friend_bans WHERE owner_id = {owner}") >= MaxBans)
+        {
+            throw new ApiException(409, "FRIENDS_MAX_BANNED", "FRIENDS_MAX_BANNED: the ban list is full.", MaxBannedCode);
+        }
+
+        database.Execute($"DELETE FROM friends WHERE (owner_id = {owner} AND friend_id = {banned}) OR (owner_id = {banned} AND friend_id = {owner})");
+        database.Execute($"""
+            DELETE FROM friend_requests WHERE (sender_id = {owner} AND addressee_id = {banned}) OR (sender_id = {banned} AND addressee_id = {owner})
+            """);
+        database.Execute($"INSERT INTO friend_bans (owner_id, banned_id, since) VALUES ({owner}, {banned}, {time.GetUtcNow()})");
+    });
+
+    public void Unban(long owner, long banned)
+    {
+        if (database.Execute($"DELETE FROM friend_bans WHERE owner_id = {owner} AND banned_id = {banned}") == 0)
+        {
+            throw ApiException.NotFound("That player is not banned.");
+        }
+    }
+
+    /// <summary>A new invitation of the owner's: the secret that the link carries.</summary>
+    public string CreateLink(long owner, TimeSpan lifetime)
+    {
+        var secret = Secrets.Create();
+        database.Execute($"INSERT INTO friend_links (hash, owner_id, expires_at) VALUES ({Secrets.Hash(secret)}, {owner}, {time.GetUtcNow() + lifetime})");
+        return secret;
+    }
+
+    /// <returns>The owner of the link, now a friend of the player.</returns>
+    public long Redeem(long player, string secret) => database.Transaction(() =>
+    {
+        var owner = database.Number($"SELECT owner_id FROM friend_links WHERE hash = {Secrets.Hash(secret)} AND expires_at > {time.GetUtcNow()}")
+            ?? throw ApiException.NotFound("The link has expired.");
+        if (owner == player || AreFriends(owner, player))
+        {
+            return owner;
+        }
+
+        if (EitherBanned(owner, player))
+        {
+            throw ApiException.Forbidden("That player cannot be befriended.");
+        }
+
+        CheckRoom(player, owner);
+        Befriend(player, owner);
+        return owner;
+    });
+
+    public void RecordLogin(long account) => database.Execute($"""
+        INSERT INTO friend_presence (account_id, last_login) VALUES ({account}, {time.GetUtcNow()})
+        ON CONFLICT (account_id) DO UPDATE SET last_login = excluded.last_login
+        """);
+
+    public DateTimeOffset? LastLogin(long account) =>
+        database.Number($"SELECT last_login FROM friend_presence WHERE account_id = {account}") is { } ms ? DateTimeOffset.FromUnixTimeMilliseconds(ms) : null;
+
+    private bool HasRequest(long sender, long addressee) =>
+        database.Number($"SELECT count(*) FROM friend_requests WHERE sender_id = {sender} AND addressee_id = {addressee}") > 0;
+
+    private void CheckRoom(long player, long other)
+    {
+        if (FriendsOf(player).Count >= MaxFriends)
+        {
+            throw new ApiException(409, "FRIENDS_MAX", "FRIENDS_MAX: the friend list is full.", MaxFriendsCode);
+        }
+
+        if (FriendsOf(other).Count >= MaxFriends)
+        {
+            throw new ApiException(409, "FRIENDS_MAX_OTHER", "FRIENDS_MAX_OTHER: the other friend list is full.", MaxOtherCode);
+        }
+    }
+
+    private void Befriend(long a, long b)
+    {
+        var now = time.GetUtcNow();
+        database.Execute($"""
+            DELETE FROM friend_requests WHERE (sender_id = {a} AND addressee_id = {b}) OR (sender_id = {b} AND addressee_id = {a})
+            """);
+        database.Execute($"INSERT OR IGNORE INTO friends (owner_id, friend_id, since) VALUES ({a}, {b}, {now}), ({b}, {a}, {now})");
+    }
+}

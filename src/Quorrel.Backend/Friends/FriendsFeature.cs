@@ -1,0 +1,206 @@
+using System.Net;
+using Quorrel.Backend.Account;
+using Quorrel.Backend.Realtime;
+using Quorrel.GameServer;
+
+namespace Quorrel.Backend.Friends;
+
+/// <summary>
+/// The friends API: the caller's friends with their online state, the requests, the bans and the invitation links. Every route works
+/// on the caller's own lists only; another player's records are named by id and shown only as far as they belong to the caller's.
+/// Friends hear over the game server when one of them comes online or goes, and when a request arrives or is accepted.
+/// </summary>
+internal sealed class FriendsFeature(FriendGraph graph, Accounts accounts, PlayerProfiles profiles, Zone zone, TimeProvider time)
+    : BackendFeature
+{
+    private const int GameId = 1;
+    private const int ServerId = 1;
+    private const string GameName = "quorrel";
+    private static readonly TimeSpan LinkLifetime = TimeSpan.FromDays(7);
+
+    public override void MapRoutes(Routes routes)
+    {
+        var web = routes.Web;
+        web.MapGet("/user/friend", (Caller caller, string? type) => Page(graph.FriendsOf(caller.AccountId)
+            .Select(friend => Extract(caller.AccountId, friend))
+            .Where(friend => type is not ("online" or "Online") || friend["server"] is not null)
+            .ToList()));
+        // A player who is no friend gets an empty record: the client asks after an unban too, and must learn nothing more.
+        web.MapGet("/user/friend/{id:long}", (Caller caller, long id) =>
+            graph.Find(caller.AccountId, id) is { } friend ? Extract(caller.AccountId, friend) : []);
+        web.MapPut("/user/friend/{id:long}", (Caller caller, long id, bool favourite) => Done(() => graph.SetFavourite(caller.AccountId, id, favourite)));
+        web.MapDelete("/user/friend/{id:long}", (Caller caller, long id) => Done(() => graph.Unfriend(caller.AccountId, id)));
+
+        web.MapGet("/user/friend/request", (Caller caller, string? type) => Requests(caller.AccountId, type));
+        web.MapPost("/user/friend/request/{id:long}", (Caller caller, long id) => SendRequest(caller.AccountId, id));
+        web.MapPut("/user/friend/request/{id:long}", (Caller caller, long id, bool accept) => AnswerRequest(caller.AccountId, id, accept));
+        web.MapDelete("/user/friend/request/{id:long}", (Caller caller, long id) => Done(() => graph.Cancel(caller.AccountId, id)));
+
+        web.MapGet("/user/friend/banned", (Caller caller) => Page(graph.BansOf(caller.AccountId).Select(ban => UserRecord(ban.Id)).ToList()));
+        web.MapPost("/user/friend/banned/{id:long}", (Caller caller, long id) => Done(() => graph.Ban(caller.AccountId, Existing(id))));
+        web.MapDelete("/user/friend/banned/{id:long}", (Caller caller, long id) => Done(() => graph.Unban(caller.AccountId, id)));
+
+        web.MapPost("/user/friend/link/{game}/{environment}", (Caller caller, HttpRequest request) => CreateLink(caller.AccountId, request));
+        web.MapPut("/user/friend/link/{uuid}", (Caller caller, string uuid) => RedeemLink(caller.AccountId, uuid));
+    }
+
+    public override void MapCommands(RealtimeRoutes commands)
+    {
+        commands.OnEntered(player =>
+        {
+            graph.RecordLogin(player.AccountId);
+            TellFriends(player.AccountId, "friend.online");
+        });
+        commands.OnLeft(player => TellFriends(player.AccountId, "friend.offline"));
+    }
+
+    private object SendRequest(long sender, long addressee)
+    {
+        Existing(addressee);
+        if (graph.Ask(sender, addressee))
+        {
+            Push(addressee, "friend.accept", sender);
+        }
+        else
+        {
+            Push(addressee, "friend.request", sender);
+        }
+
+        return Done();
+    }
+
+    private object AnswerRequest(long addressee, long sender, bool accept)
+    {
+        graph.Answer(addressee, sender, accept);
+        if (accept)
+        {
+            Push(sender, "friend.accept", addressee);
+        }
+
+        return Done();
+    }
+
+    private object Requests(long account, string? type)
+    {
+        var requests = graph.RequestsOf(account).Where(request => !graph.EitherBanned(request.SenderId, request.AddresseeId)).ToList();
+        var shown = requests.Where(request => type switch
+        {
+            "send" or "Sent" or "sent" => request.SenderId == account,
+            "received" or "Received" => request.AddresseeId == account,
+            _ => true,
+        });
+        var page = Page(shown.Select(request => new Dictionary<string, object?>
+        {
+            ["user"] = UserRecord(request.AddresseeId),
+            ["friend"] = UserRecord(request.SenderId),
+            ["lastUpdate"] = request.SentAt.ToUnixTimeMilliseconds(),
+        }).ToList());
+        page["totalAmount"] = requests.Count(request => request.AddresseeId == account);
+        return page;
+    }
+
+    private object CreateLink(long owner, HttpRequest request)
+    {
+        var secret = graph.CreateLink(owner, LinkLifetime);
+        return new Dictionary<string, object?>
+        {
+            ["url"] = $"{request.Scheme}://{request.Host}/?kvFriendLink={Uri.EscapeDataString(secret)}",
+            ["expires"] = (time.GetUtcNow() + LinkLifetime).ToUnixTimeMilliseconds(),
+        };
+    }
+
+    private object RedeemLink(long player, string uuid)
+    {
+        var owner = graph.Redeem(player, uuid);
+        if (owner != player)
+        {
+            Push(owner, "friend.accept", player);
+        }
+
+        return Done();
+    }
+
+    private Dictionary<string, object?> Extract(long owner, FriendGraph.Friendship friend)
+    {
+        var online = zone.IsOnline(friend.FriendId);
+        var profile = Profile(friend.FriendId);
+        return new Dictionary<string, object?>
+        {
+            ["relationship"] = new Dictionary<string, object?>
+            {
+                ["friend"] = UserRecord(friend.FriendId),
+                ["favourite"] = friend.Favourite,
+                ["banned"] = false,
+                ["lastUpdate"] = 0,
+                ["authType"] = AuthTypeOf(friend.FriendId),
+            },
+            ["videoGame"] = online ? new Dictionary<string, object?> { ["id"] = GameId } : null,
+            ["videoGameType"] = online ? new Dictionary<string, object?> { ["id"] = GameId, ["uid"] = GameName } : null,
+            ["server"] = online ? new Dictionary<string, object?> { ["id"] = ServerId } : null,
+            ["lastLogin"] = graph.LastLogin(friend.FriendId)?.ToUnixTimeMilliseconds() ?? 0,
+            ["level"] = profile?.Level.Number,
+        };
+    }
+
+    /// <summary>What any player may know of another: his id, name and level. Names travel HTML-encoded.</summary>
+    private Dictionary<string, object?> UserRecord(long id)
+    {
+        var profile = Profile(id);
+        var name = WebUtility.HtmlEncode(profile?.Nickname ?? "");
+        return new Dictionary<string, object?>
+        {
+            ["id"] = id,
+            ["nickname"] = name,
+            ["realName"] = "",
+            ["locale"] = "en",
+            ["points"] = profile?.Experience,
+            ["level"] = profile?.Level.Number,
+        };
+    }
+
+    private PlayerProfile? Profile(long id)
+    {
+        try
+        {
+            return profiles.Get(id);
+        }
+        catch (ApiException)
+        {
+            return null;
+        }
+    }
+
+    private string AuthTypeOf(long id) => accounts.Find(id)?.AuthType switch
+    {
+        AuthType.Facebook => "Facebook",
+        AuthType.GooglePlay => "GooglePlay",
+        AuthType.Twitter => "Twitter",
+        _ => "Guest",
+    };
+
+    private long Existing(long id) => accounts.Find(id)?.Id ?? throw ApiException.NotFound("There is no such player.");
+
+    private void TellFriends(long account, string command)
+    {
+        foreach (var friend in graph.FriendsOf(account))
+        {
+            zone.Push(friend.FriendId, command, new WireObject { ["idUser"] = account });
+        }
+    }
+
+    private void Push(long to, string command, long about) =>
+        zone.Push(to, command, new WireObject { ["idUser"] = about, ["nickname"] = accounts.Find(about)?.Nickname ?? "" });
+
+    private static Dictionary<string, object?> Page<T>(List<T> values) => new()
+    {
+        ["values"] = values,
+        ["totalAmount"] = values.Count,
+        ["page"] = 0,
+    };
+
+    private static object Done(Action? change = null)
+    {
+        change?.Invoke();
+        return new Dictionary<string, object?> { ["success"] = true };
+    }
+}

@@ -1,0 +1,140 @@
+using System.Collections;
+using Korvane.SDK.Services.Chat;
+using KorvaneLib.Chat.Cache;
+using Quorrel.Assets;
+
+namespace KorvaneLib;
+
+/// <summary>
+/// Sends the older chat's messages and history requests over the game server and hands everything it receives, as chat items, to
+/// the message manager. A history page is asked of the private-chat cache before the server.
+/// </summary>
+public sealed class ChatClient : BaseChatService, IPostInjectionHook
+{
+    private const string MessageCommand = "lobby.message";
+    private const string PrivateChatCommand = "lobby.privateChat";
+    private const string HistoryCommand = "lobby.privateChatHistory";
+    private const string MutedKey = "chatIsMuted";
+    private const string ChatGroup = "chats";
+
+    private readonly ServiceBridge<IChatMessageManager> manager;
+
+    [InjectionPoint] private readonly ServiceBridge<ISmartFoxTransport> transport = null!;
+    [InjectionPoint] private readonly ServiceBridge<IChatCacheController> cache = null!;
+    private long receiverID;
+
+    [InjectionPoint]
+    public ChatClient(ServiceBridge<IChatMessageManager> manager) => this.manager = manager;
+
+    public override bool ChatSubscribed => transport.Service.IsInRoomsGroup(ChatGroup);
+
+    public override bool IsChatEnabled
+    {
+        get => PreferenceStore.GetInt(MutedKey) == 0;
+        set => PreferenceStore.SetInt(MutedKey, value ? 0 : 1);
+    }
+
+    /// <summary>The player of the open private conversation; 0 in the public chat.</summary>
+    public long ReceiverId => receiverID;
+
+    public void PostInjection() => transport.Service.RegisterService(this);
+
+    public override void RegisterServerCommands()
+    {
+        transport.Service.SubscribeToServerExtension(MessageCommand, OnMessageReceived);
+        transport.Service.SubscribeToServerExtension(PrivateChatCommand, OnPrivateChatsReceived);
+        transport.Service.SubscribeToServerExtension(HistoryCommand, OnPrivateChatHistoryReceived);
+    }
+
+    public override void SendChatMessage(string messageContent, Hashtable? meta) => SendChatMessageInternal(messageContent, receiverID, meta);
+
+    public override void RequestPrivateChat() => transport.Service.SendExtensionRequest(PrivateChatCommand, new WireObject());
+
+    public override void RequestPrivateChatHistory(int limit, long from, long until, bool checkDisk)
+    {
+        var parameters = new WireObject();
+        if (receiverID != 0)
+        {
+            parameters["id"] = receiverID;
+        }
+
+        if (limit != -1)
+        {
+            parameters["limit"] = limit;
+        }
+
+        if (from != -1)
+        {
+            parameters["from"] = from;
+        }
+
+        if (until != -1)
+        {
+            parameters["until"] = until;
+        }
+
+        var start = until != -1 ? until : from;
+        if (checkDisk && cache.Service.GetMessages(receiverID, start, limit, backward: from == -1))
+        {
+            return;
+        }
+
+        transport.Service.SendExtensionRequest(HistoryCommand, parameters);
+    }
+
+    public override void StartPrivateChat(long toID) => receiverID = toID;
+
+    public override void StopPrivateChat() => receiverID = 0;
+
+    public override void OnChatSystemMessage(GenericSystemMessage systemMessage) =>
+        manager.Service.OnReceivedChatMessage(ChatMessageItemFactory.CreateSystem(systemMessage));
+
+    public override void OnChatTutorialMessage(long userId, string userName, string message) =>
+        manager.Service.OnReceivedChatMessage(ChatMessageItemFactory.CreateUser(userId, userName, message));
+
+    private void SendChatMessageInternal(string content, long receiver, Hashtable? meta)
+    {
+        var parameters = new WireObject
+        {
+            ["m"] = content,
+            ["l"] = LocaleCodes.LocaleCodeChat(ChatSettings.ChatLocale),
+        };
+        if (receiver > 0)
+        {
+            parameters["id"] = receiver;
+        }
+
+        if (meta is not null)
+        {
+            parameters["meta"] = WireObject.FromJson(meta.ToJSONString());
+        }
+
+        transport.Service.SendExtensionRequest(MessageCommand, parameters);
+    }
+
+    private void OnMessageReceived(WireObject? message)
+    {
+        if (ChatMessageItemFactory.Create<IChatMessageItem>(message) is { } item && item.GetMessageType() != MessageType.System)
+        {
+            manager.Service.OnReceivedChatMessage(item);
+        }
+    }
+
+    private void OnPrivateChatsReceived(WireObject? answer)
+    {
+        var conversations = ChatConversation.CreateFromArray(answer?.GetArray("chats", null))
+            .Where(conversation => conversation.BasicUserVariables is not null)
+            .Select(IChatConversationItem (conversation) => new ChatConversationItem(conversation))
+            .ToList();
+        manager.Service.OnReceivedChatConversation(conversations);
+    }
+
+    private void OnPrivateChatHistoryReceived(WireObject? answer)
+    {
+        var id = answer!.GetLong("id");
+        var from = answer.GetLong("from", -1);
+        var items = ChatMessageItemFactory.Create<IChatMessageItem>(answer.GetArray("history"));
+        cache.Service.WriteMessages(id, items);
+        manager.Service.OnReceivedChatConversationItems(items, backward: from == -1);
+    }
+}

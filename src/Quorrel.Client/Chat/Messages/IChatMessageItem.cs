@@ -1,4 +1,0 @@
-namespace Quorrel.Chat;
-
-// TODO(chat): the members of a chat message
-public interface IChatMessageItem;

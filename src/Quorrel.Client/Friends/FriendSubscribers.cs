@@ -1,0 +1,58 @@
+namespace Quorrel.Friends;
+
+public interface IFriendRequestsSubscriberService : IService;
+
+public interface IFriendStatusSubscriberService : IService;
+
+public abstract class BaseFriendSubscriberService(ServiceBridge<ICommandService> commands)
+{
+    protected static WireObject? GetParams(IServerCommand command) => command.GetParams();
+
+    protected void Trigger(IManagedEvent friendEvent) => commands.Service.Trigger(friendEvent);
+}
+
+/// <summary>Turns the game server's friend requests and acceptances into friend events.</summary>
+public sealed class FriendRequestsSubscriberService : BaseFriendSubscriberService, IFriendRequestsSubscriberService
+{
+    [InjectionPoint]
+    public FriendRequestsSubscriberService(ServiceBridge<ISmartFoxTransport> transport, ServiceBridge<ICommandService> commands)
+        : base(commands)
+    {
+        transport.Service.SubscribeToServerEvent(this, "friend.request",
+            command => Trigger(FriendRequestsEventMapper.MapFriendRequestReceivedEvent(GetParams(command))));
+        transport.Service.SubscribeToServerEvent(this, "friend.accept",
+            command => Trigger(FriendRequestsEventMapper.MapFriendRequestAcceptedEvent(GetParams(command))));
+    }
+}
+
+/// <summary>Turns the game server's friend connections and disconnections into friend events.</summary>
+public sealed class FriendStatusSubscriberService : BaseFriendSubscriberService, IFriendStatusSubscriberService
+{
+    [InjectionPoint]
+    public FriendStatusSubscriberService(ServiceBridge<ISmartFoxTransport> transport, ServiceBridge<ICommandService> commands)
+        : base(commands)
+    {
+        transport.Service.SubscribeToServerEvent(this, "friend.online",
+            command => Trigger(FriendStatusEventMapper.MapFriendOnlineEvent(GetParams(command))));
+        transport.Service.SubscribeToServerEvent(this, "friend.offline",
+            command => Trigger(FriendStatusEventMapper.MapFriendOfflineEvent(GetParams(command))));
+    }
+}
+
+// A message without "idUser" names no player; it maps to the id -1, which matches nobody.
+public static class FriendRequestsEventMapper
+{
+    public static FriendRequestReceivedEvent MapFriendRequestReceivedEvent(WireObject? parameters) => new(Request(parameters));
+
+    public static FriendRequestAcceptedEvent MapFriendRequestAcceptedEvent(WireObject? parameters) => new(Request(parameters));
+
+    private static FriendRequestDto Request(WireObject? parameters) =>
+        new(parameters.GetLong("idUser", -1), parameters?.ContainsKey("nickname") == true ? parameters.GetString("nickname", null) : null);
+}
+
+public static class FriendStatusEventMapper
+{
+    public static FriendOnlineEvent MapFriendOnlineEvent(WireObject? parameters) => new(new UserDto(parameters.GetLong("idUser", -1)));
+
+    public static FriendOfflineEvent MapFriendOfflineEvent(WireObject? parameters) => new(new UserDto(parameters.GetLong("idUser", -1)));
+}

@@ -1,0 +1,48 @@
+using Quorrel.Backend.Tests.Match;
+using Quorrel.GameServer;
+
+namespace Quorrel.Backend.Tests.Chat;
+
+public class MatchChatTests
+{
+    [Fact]
+    public async Task Everybody_in_a_match_hears_a_quick_message_the_sender_included_and_nobody_outside()
+    {
+        await using var table = await MatchTable.Open();
+        var (ana, bea) = (await table.Seat(plays: false), await table.Seat(plays: false));
+        var outsider = await table.AddPlayer();
+        table.RunUntil(() => ana.Room.IsGame && bea.Room.IsGame);
+        var meta = new WireObject { ["type"] = "Sticker", ["pack"] = "default", ["url"] = "cdn/stickers/wave.svg" };
+
+        ana.Send("lobby.message", new WireObject { ["m"] = "Ana", ["l"] = "en", ["meta"] = meta });
+        table.RunUntil(() => Lines(ana).Count == 1 && Lines(bea).Count == 1);
+
+        var line = Lines(bea).Single();
+        var d = line.GetArray("d")!;
+        Assert.Equal(("Ana", "en", ana.Room.Id, "GAME"), (d.GetString(0), d.GetString(1), d.GetInt(3), line.GetString("z")));
+        Assert.Equal(ana.Id, d.GetArray(4)!.GetLong(6));
+        Assert.Equal("cdn/stickers/wave.svg", line.GetObject("meta")!.GetString("url"));
+        Assert.Empty(Lines(outsider));
+    }
+
+    [Fact]
+    public async Task A_private_history_is_only_ever_the_callers_own_conversation()
+    {
+        await using var table = await MatchTable.Open();
+        var (ana, bea, eve) = (await table.AddPlayer(), await table.AddPlayer(), await table.AddPlayer());
+        ana.Send("lobby.message", new WireObject { ["m"] = "secret", ["l"] = "en", ["id"] = bea.Id });
+        table.RunUntil(() => Lines(bea).Count == 1);
+
+        var asBea = table.Ask(bea, "lobby.privateChatHistory", new WireObject { ["id"] = ana.Id, ["limit"] = 5 });
+        var asEve = table.Ask(eve, "lobby.privateChatHistory", new WireObject { ["id"] = ana.Id, ["limit"] = 5 });
+        var eveConversations = table.Ask(eve, "lobby.privateChat");
+
+        Assert.Equal("secret", asBea.GetArray("history")!.GetObject(0)!.GetString("message"));
+        Assert.Empty(asEve.GetArray("history")!);
+        Assert.Empty(eveConversations.GetArray("chats")!);
+        Assert.Empty(Lines(eve));
+    }
+
+    private static List<WireObject> Lines(WirePlayer player) =>
+        [.. player.Heard.Where(heard => heard.Command == "lobby.message").Select(heard => heard.Params)];
+}

@@ -1,0 +1,133 @@
+using System.Net;
+using System.Text.Json.Nodes;
+using Quorrel.Backend.Tests.Match;
+
+namespace Quorrel.Backend.Tests.Friends;
+
+public class FriendsRoutesTests
+{
+    [Fact]
+    public async Task A_request_and_its_acceptance_reach_both_players_and_the_list_follows_who_is_online()
+    {
+        await using var table = await MatchTable.Open();
+        var (ana, bea) = (await table.AddPlayer(), await table.AddPlayer());
+
+        await Call(ana, HttpMethod.Post, $"/web/user/friend/request/{bea.Id}");
+        table.RunUntil(() => Heard(bea, "friend.request") == ana.Id);
+        var requests = await bea.Guest.Get("/web/user/friend/request");
+        Assert.Equal((bea.Id, ana.Id, 1), ((long)requests["values"]![0]!["user"]!["id"]!, (long)requests["values"]![0]!["friend"]!["id"]!,
+            (int)requests["totalAmount"]!));
+
+        await Call(bea, HttpMethod.Put, $"/web/user/friend/request/{ana.Id}?accept=true");
+        table.RunUntil(() => Heard(ana, "friend.accept") == bea.Id);
+        var friend = (await ana.Guest.Get("/web/user/friend"))["values"]![0]!;
+        Assert.Equal(bea.Id, (long)friend["relationship"]!["friend"]!["id"]!);
+        Assert.NotNull(friend["server"]);
+
+        table.Drop(bea);
+        table.RunUntil(() => Heard(ana, "friend.offline") == bea.Id);
+        var offline = (await ana.Guest.Get("/web/user/friend"))["values"]![0]!.AsObject();
+        Assert.True(offline.ContainsKey("server") && offline["server"] is null);
+    }
+
+    [Theory]
+    [InlineData("DELETE", "/web/user/friend/{ana}")]
+    [InlineData("PUT", "/web/user/friend/{ana}?favourite=true")]
+    [InlineData("PUT", "/web/user/friend/request/{ana}?accept=true")]
+    [InlineData("DELETE", "/web/user/friend/request/{bea}")]
+    [InlineData("DELETE", "/web/user/friend/banned/{bea}")]
+    public async Task Nobody_changes_a_friendship_a_request_or_a_ban_of_other_players(string method, string path)
+    {
+        await using var table = await MatchTable.Open();
+        var (ana, bea, eve) = (await table.AddPlayer(), await table.AddPlayer(), await table.AddPlayer());
+        await Call(ana, HttpMethod.Post, $"/web/user/friend/request/{bea.Id}");
+        await Call(ana, HttpMethod.Post, $"/web/user/friend/banned/{eve.Id}");
+        var before = await Everything(ana, bea);
+
+        var answer = await Send(eve, new HttpMethod(method), path.Replace("{ana}", $"{ana.Id}").Replace("{bea}", $"{bea.Id}"));
+
+        Assert.Equal(HttpStatusCode.NotFound, answer);
+        Assert.Equal(before, await Everything(ana, bea));
+    }
+
+    [Fact]
+    public async Task Nobody_reads_the_friends_of_another_player()
+    {
+        await using var table = await MatchTable.Open();
+        var (ana, bea, eve) = (await table.AddPlayer(), await table.AddPlayer(), await table.AddPlayer());
+        await Befriend(table, ana, bea);
+
+        Assert.Empty((await eve.Guest.Get($"/web/user/friend/{bea.Id}")).AsObject());
+        Assert.Empty((await eve.Guest.Get("/web/user/friend"))["values"]!.AsArray());
+        Assert.Equal(HttpStatusCode.Unauthorized, await new HttpClient { BaseAddress = ana.Guest.Http.BaseAddress }
+            .GetAsync("/web/user/friend").ContinueWith(call => call.Result.StatusCode));
+    }
+
+    [Fact]
+    public async Task A_ban_ends_the_friendship_and_refuses_new_requests_and_private_lines_either_way()
+    {
+        await using var table = await MatchTable.Open();
+        var (ana, bea) = (await table.AddPlayer(), await table.AddPlayer());
+        await Befriend(table, ana, bea);
+
+        await Call(ana, HttpMethod.Post, $"/web/user/friend/banned/{bea.Id}");
+
+        Assert.Empty((await ana.Guest.Get("/web/user/friend"))["values"]!.AsArray());
+        Assert.Empty((await bea.Guest.Get("/web/user/friend"))["values"]!.AsArray());
+        Assert.Equal(bea.Id, (long)(await ana.Guest.Get("/web/user/friend/banned"))["values"]![0]!["id"]!);
+        Assert.Equal(HttpStatusCode.Forbidden, await Send(bea, HttpMethod.Post, $"/web/user/friend/request/{ana.Id}"));
+        bea.Send("lobby.message", new() { ["m"] = "hello?", ["l"] = "en", ["id"] = ana.Id });
+        table.Run(1);
+        Assert.DoesNotContain(ana.Heard, heard => heard.Command == "lobby.message");
+
+        await Call(ana, HttpMethod.Delete, $"/web/user/friend/banned/{bea.Id}");
+        await Call(bea, HttpMethod.Post, $"/web/user/friend/request/{ana.Id}");
+    }
+
+    [Fact]
+    public async Task A_friend_link_befriends_whoever_opens_it_and_a_forged_one_befriends_nobody()
+    {
+        await using var table = await MatchTable.Open();
+        var (ana, bea) = (await table.AddPlayer(), await table.AddPlayer());
+        var url = (string)(await ana.Guest.Post("/web/user/friend/link/quorrel/ANDROID"))["url"]!;
+        var uuid = Uri.UnescapeDataString(url[(url.IndexOf("kvFriendLink=", StringComparison.Ordinal) + 13)..]);
+
+        Assert.Equal(HttpStatusCode.NotFound, await Send(bea, HttpMethod.Put, "/web/user/friend/link/" + new string('0', 64)));
+        await Call(bea, HttpMethod.Put, "/web/user/friend/link/" + uuid);
+
+        Assert.Equal(ana.Id, (long)(await bea.Guest.Get("/web/user/friend"))["values"]![0]!["relationship"]!["friend"]!["id"]!);
+        table.RunUntil(() => Heard(ana, "friend.accept") == bea.Id);
+    }
+
+    private static async Task Befriend(MatchTable table, WirePlayer a, WirePlayer b)
+    {
+        await Call(a, HttpMethod.Post, $"/web/user/friend/request/{b.Id}");
+        await Call(b, HttpMethod.Put, $"/web/user/friend/request/{a.Id}?accept=true");
+        table.Settle();
+    }
+
+    private static async Task<string> Everything(params WirePlayer[] players)
+    {
+        var views = new List<string>();
+        foreach (var player in players)
+        {
+            views.Add((await player.Guest.Get("/web/user/friend")).ToJsonString());
+            views.Add((await player.Guest.Get("/web/user/friend/request")).ToJsonString());
+            views.Add((await player.Guest.Get("/web/user/friend/banned")).ToJsonString());
+        }
+
+        return string.Join('\n', views);
+    }
+
+    private static long? Heard(WirePlayer player, string command) =>
+        player.Heard.FindLast(heard => heard.Command == command).Params?.GetLong("idUser");
+
+    private static async Task Call(WirePlayer player, HttpMethod method, string path) =>
+        Assert.Equal(HttpStatusCode.OK, await Send(player, method, path));
+
+    private static async Task<HttpStatusCode> Send(WirePlayer player, HttpMethod method, string path)
+    {
+        using var response = await player.Guest.Http.SendAsync(new HttpRequestMessage(method, path));
+        return response.StatusCode;
+    }
+}
