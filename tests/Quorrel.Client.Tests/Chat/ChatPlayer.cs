@@ -25,6 +25,14 @@ internal static class ChatPlayer
         return Online;
     }
 
+    /// <summary>Announces the end of a scene travel, after which the persistent objects listen to the server anew.</summary>
+    public static void Travel()
+    {
+        var notices = typeof(GameClient).Assembly.GetType("Quorrel.Core.TravelNotices")!;
+        var completed = (Delegate?)notices.GetProperty("Completed")!.GetValue(null);
+        completed?.DynamicInvoke(ProjectSettings.ENTRY_SCENE_NAME, ProjectSettings.ENTRY_SCENE_NAME);
+    }
+
     public static void EnterLobby() => ActiveContainer.Get<ISignalBus>().Publish(new LobbyEnterSignal());
 
     public static void LeaveLobby() => ActiveContainer.Get<ISignalBus>().Publish(new LobbyLeaveSignal());

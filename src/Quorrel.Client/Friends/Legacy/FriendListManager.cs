@@ -87,7 +87,8 @@ public sealed partial class FriendListManager : PersistentSingleton<FriendListMa
 
     public WidgetFriendList? InstantiateFriendList(Transform parent, Vector3 localPosition)
     {
-        if (Redirector.LoadResource<Template>(PanelTemplate) is not { } template)
+        // The panel is optional content: a game without it keeps the manager and its lists, and shows no panel.
+        if (!PackagedResources.Exists(PanelTemplate) || Redirector.LoadResource<Template>(PanelTemplate) is not { } template)
         {
             return null;
         }

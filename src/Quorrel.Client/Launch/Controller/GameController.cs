@@ -69,7 +69,7 @@ public partial class GameController : PersistentSingleton<GameController, ShowIn
                 (settings.MaxActiveDownloads, settings.PurgeRate, settings.MaxDownloadCacheSize);
         }
 
-        // TODO(friends): FriendListManager.SafeInit()
+        Quorrel.Friends.FriendListManager.SafeInit();
         NotifyTravelComplete("", CurrentScene?.BaseScene?.SceneName ?? "");
     }
 
