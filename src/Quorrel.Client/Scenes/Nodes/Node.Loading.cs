@@ -45,7 +45,7 @@ public partial class Node
         }
 
         var name = GameClient.Current?.GetLoadingPopupPath();
-        return GamePopupExists(name ?? nameof(PopupLoading))
+        return Redirector.PopupGameExists(name ?? nameof(PopupLoading))
             ? OpenPopupUniqueGame<PopupLoading>(Init, popupTag: popupTag, templateName: name)
             : OpenPopupUnique<PopupLoading>(Init, popupTag: popupTag, templateName: name);
     }

@@ -26,7 +26,7 @@ public partial class Node
         void Init(PopupSystem popup) => popup.Init(message, SimpleMessage, title, remember: false, (accepted, _) => onAccept?.Invoke(accepted),
             hasButton, buttonPreset, autoClose, hasCloseButton, PopupSystem.AdviceType.Warning, 0);
 
-        _ = GamePopupExists(MessagePopupName)
+        _ = Redirector.PopupGameExists(MessagePopupName)
             ? scene.OpenPopupUniqueGame<PopupSystem>(Init, popupTag: popupTag)
             : scene.OpenPopupUnique<PopupSystem>(Init, popupTag: popupTag);
     }
@@ -176,13 +176,13 @@ public partial class Node
         }
 
         var name = string.IsNullOrEmpty(popupName) ? DialogPopupName : popupName;
-        if (GamePopupExists(name))
+        if (Redirector.PopupGameExists(name))
         {
             scene.OpenPopupUniqueGame<PopupGeneric>(Init, popupTag: popupTag, templateName: name);
         }
         else
         {
-            scene.OpenPopupUnique<PopupGeneric>(Init, popupTag: popupTag, templateName: PopupExists(name) ? name : DialogPopupName);
+            scene.OpenPopupUnique<PopupGeneric>(Init, popupTag: popupTag, templateName: Redirector.PopupExists(name) ? name : DialogPopupName);
         }
 
         string Translated(string text) => locale ? LocalizationHelper.GetLocale(text) : text;
@@ -213,8 +213,4 @@ public partial class Node
 
     private static string ButtonText(string? given, string fallbackKey) =>
         string.IsNullOrEmpty(given) ? Locales.Get(fallbackKey) : Locales.GetDefault(given, given);
-
-    private static bool GamePopupExists(string name) => Redirector.GameExists($"{PopupsFolder}/{name}");
-
-    private static bool PopupExists(string name) => PackagedResources.Exists($"{PopupsFolder}/{name}");
 }

@@ -194,9 +194,25 @@ public partial class Node
         _loadingPopups.Add(loading);
         try
         {
-            var load = PackagedResources.LoadAsync<Template>($"{root}/{name}");
-            yield return load;
-            CreatePopup(load.Result, root, name, popupTag, position, onPopupLoaded, onPreDestroy);
+            if (AssetBundleManager.HasAssetBundle(name))
+            {
+                var created = false;
+                TemplateSpawner.LoadAsync(name, StringAssetRefType.Bundles, template =>
+                {
+                    CreatePopup(template, BundlesFolder, name, popupTag, position, onPopupLoaded, onPreDestroy);
+                    created = true;
+                });
+                while (!created)
+                {
+                    yield return null;
+                }
+            }
+            else
+            {
+                var load = Redirector.LoadResourceAsyncCached($"{root}/{name}");
+                yield return load;
+                CreatePopup(load.Result as Template, root, name, popupTag, position, onPopupLoaded, onPreDestroy);
+            }
         }
         finally
         {
