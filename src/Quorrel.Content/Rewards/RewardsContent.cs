@@ -10,5 +10,7 @@ internal sealed class RewardsContent : IContentModule
         }
 
         Views.Register(CollectGiftPopupTemplate.Build, closesOnOutsideTap: false);
+        PackagedResources.Register(LevelUpPopupTemplate.BenefitItemPath, () => new Template("BenefitItem", LevelUpPopupTemplate.BuildBenefitItem));
+        Views.Register(LevelUpPopupTemplate.Build, closesOnOutsideTap: false);
     }
 }

@@ -19,7 +19,7 @@ public sealed class PetsRxDataBase : IPetsRxDataBase
     public PetsRxDataBase(ServiceBridge<ISignalBus> signalBus)
     {
         this.signalBus = signalBus.Service;
-        // TODO(inventory): refresh the energy (GetStatus, not awaited) on every BenefitReceived of an energy benefit, 22 to 25.
+        this.signalBus.Subscribe<BenefitReceived>(OnBenefitReceived);
     }
 
     public event OnPetsUpdatedHandler? OnPetsUpdated;
@@ -147,6 +147,13 @@ public sealed class PetsRxDataBase : IPetsRxDataBase
         Apply(answer);
         signalBus.Publish(petUserEnergyUpdatedSignal);
         return true;
+    }
+
+    private void OnBenefitReceived(BenefitReceived signal)
+    {
+        if (signal.BenefitDesc is BenefitDesc.PetInfiniteEnergy or BenefitDesc.PetMaxEnergy or BenefitDesc.PetMaxEnergyUpAndRefill
+            or BenefitDesc.PetEnergyRefill)
+            GetStatus().Forget();
     }
 
     private int Find(string petUid) => Pets?.FindIndex(status => string.Equals(status.UserSummary?.Pet?.Uid, petUid, StringComparison.Ordinal)) ?? -1;

@@ -12,7 +12,24 @@ internal sealed class RewardsPages : IGalleryPages
         new("rewards-collect-gift-coins", game => CollectGift(game, "lobby.coins", 300, "gold_big")),
         new("rewards-collect-gift-energy", game => CollectGift(game, "zr-pets.energy.infinite", 1, "energy_big")),
         new("rewards-collect-gift-loading", game => CollectGift(game, "lobby.credits", 25, picture: null)),
+        new("rewards-level-up", game => LevelUp(game, Integer("lobby.coins", 700), Integer("lobby.credits", 5),
+            Integer("zr-pets.energy.max.refill", 2))),
+        new("rewards-level-up-many", game => LevelUp(game, Integer("lobby.coins", 1200), Integer("lobby.credits", 10),
+            Integer("lobby.generic.generic_2", 40), Integer("zr-pets.energy.refill", 1))),
     ];
+
+    private static Hashtable Integer(string id, int amount) => new() { ["t"] = 2, ["de"] = id, ["int"] = amount };
+
+    private static void LevelUp(Game game, params Hashtable[] benefits)
+    {
+        game.StartServices();
+        ActiveContainer.Get<IServerSettingsManager>();
+        Scenery.AddCamera();
+        new Template("Table", () => Kit.Screen("Table", Kit.Night())).Instantiate();
+        var model = new Lobby.LevelUp { Benefits = [.. benefits.Select(benefit => KorvaneLib.Core.Benefit.CreateOrEmpty(benefit))] };
+        game.Open<LevelUpPopup>((LevelUpPopup.LEVEL_UP_MODEL, model), (LevelUpPopup.LAST_MAX_ENERGY, 20L), (LevelUpPopup.CURRENT_MAX_ENERGY, 22L),
+            (LevelUpPopup.LEVEL, 7L));
+    }
 
     private static void CollectGift(Game game, string description, int value, string? picture)
     {

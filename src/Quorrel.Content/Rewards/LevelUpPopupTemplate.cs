@@ -1,0 +1,77 @@
+using Quorrel.Assets;
+using Quorrel.Rewards;
+using Quorrel.UI;
+
+namespace Quorrel.Content;
+
+/// <summary>The level on a big star under rays, the energy bar's growth, and a row of reward cells.</summary>
+internal static class LevelUpPopupTemplate
+{
+    public const string BenefitItemPath = "Templates/Rewards/BenefitItem";
+
+    public static LevelUpPopup Build()
+    {
+        var claim = Kit.Button("Claim", "LevelUpPopup.Claim", Tone.Reward);
+        var level = Kit.Text("Level", TextStyle.Display with { Size = 96 });
+        var grid = Kit.Grid(LevelUpPopup.NUMBER_OF_ITEMS_PER_ROW, 200, 230).Named("BenefitsGrid");
+
+        var root = Kit.Dialog(nameof(LevelUpPopup), "LevelUpPopup.Title",
+            Kit.Stack("Star", Kit.Rays(520), Kit.Icon(Icons.Level, 260), level.Tinted(Color.White).Outlined(Tone.Info.Edge).Size(200, 120))
+                .Size(560, 320),
+            Kit.Column(
+                Kit.Label("LevelUpPopup.MaxEnergy", TextStyle.Caption),
+                Kit.Row(
+                    Kit.Icon(Icons.Energy, 64),
+                    Kit.Text("CurrentMaxEnergy", TextStyle.Title).As(out var current),
+                    Kit.Glyph(Icons.Next, 48),
+                    Kit.Text("NewMaxEnergy", TextStyle.Title).As(out var next))).Named("MaxEnergyPanel").As(out var energyPanel),
+            Kit.Column(Kit.Label("LevelUpPopup.Rewards", TextStyle.Caption), grid).Named("BenefitsPanel").As(out var benefits),
+            claim);
+
+        var panel = benefits.Add(new BenefitsPanel
+        {
+            benefitItemTemplate = Redirector.LoadResource<Template>(BenefitItemPath)!,
+            benefitsContainer = grid.Transform,
+        });
+        var popup = root.Add(new LevelUpPopup
+        {
+            levelText = level,
+            currentMaxEnergyText = current,
+            newMaxEnergyText = next,
+            maxEnergyPanel = energyPanel.SceneObject,
+            claimButton = claim,
+            benefitsPanel = panel,
+            benefitsGrid = grid,
+        });
+        benefits.SceneObject.SetActive(false);
+        claim.Clicked += popup.Claim;
+        return popup;
+    }
+
+    /// <summary>One reward: its icon, or the pet that it brings, over its amount.</summary>
+    public static SceneObject BuildBenefitItem()
+    {
+        var petImage = Kit.New("PetRemoteImage", new RemoteImage { Color = RemoteImage.TransparentWhite }).Size(150);
+        var card = Kit.Card("BenefitItem", Tone.Neutral,
+            Kit.Stack("Icons",
+                Kit.Icon(Icons.Coin, 120).Named("CoinsIcon").As(out var coins),
+                Kit.Icon(Icons.Gem, 120).Named("CreditsIcon").As(out var credits),
+                Kit.Icon(Icons.Energy, 120).Named("EnergyIcon").As(out var energy),
+                Kit.Icon(Icons.Star, 120).Named("PetXpIcon").As(out var petXp),
+                petImage).Size(160, 150),
+            Kit.Text("Amount", TextStyle.Heading).As(out var amount)).Size(200, 230);
+        card.Add(new BenefitItem
+        {
+            amountText = amount,
+            coinsIcon = coins.SceneObject,
+            creditsIcon = credits.SceneObject,
+            energyIcon = energy.SceneObject,
+            petXpIcon = petXp.SceneObject,
+            petRemoteImage = petImage,
+            refillLabel = "LevelUpPopup.Refill",
+            infiniteLabel = "LevelUpPopup.Infinite",
+            unlockLabel = "LevelUpPopup.Unlock",
+        });
+        return card.SceneObject;
+    }
+}
