@@ -1,12 +1,38 @@
 namespace Quorrel.LegacyUI;
 
-// TODO(legacy-ui): IsEnabled, SetEnable, InvalidateUiElementCache and InstantiateWidget.
 /// <summary>A widget that shows one data item.</summary>
 public class UIWidget : Widget, UITypes.IDataBinding
 {
     public bool IsUICacheInitialized { get; private set; }
 
     public UITypes.IDataProvider? Provider { get; private set; }
+
+    public bool IsEnabled => Enabled;
+
+    /// <summary>Loads the template of <typeparamref name="T"/>, makes a copy as the last child of the parent, and hands over its widget.</summary>
+    public static void InstantiateWidget<T>(Action<T?> onCreated, Transform? parent = null, string? customName = null, bool async = false)
+        where T : UIWidget =>
+        GameController.Instance.StartRoutine(UIWidgetManager.LoadTemplate<T>(template =>
+        {
+            if (template is null)
+            {
+                onCreated(null);
+                return;
+            }
+
+            var widget = template.Instantiate().GetComponent<T>();
+            if (widget != null && parent is not null)
+            {
+                widget.Transform.SetParent(parent, keepWorldPosition: true);
+                widget.Transform.SetAsLastSibling();
+            }
+
+            onCreated(widget);
+        }, customName, async));
+
+    public void SetEnable(bool enable) => Enabled = enable;
+
+    public virtual void InvalidateUiElementCache() => IsUICacheInitialized = false;
 
     public virtual UITypes.IDataProvider? GetData() => Provider;
 
