@@ -160,18 +160,29 @@ public sealed partial class DownloadController
             return false;
         }
 
-        var (policy, limit) = request.Type.IsFileType(FileType.RetryOnce) ? ("RetryOnce", 1)
-            : request.Type.IsFileType(FileType.RetryTwice) ? ("RetryTwice", 2)
-            : request.Type.IsFileType(FileType.RetryAlways) ? ("RetryAlways", RetryAlwaysAttempts)
-            : ("", 0);
-        if (policy == "")
+        var attempts = request.Attempts;
+        bool allowed;
+        if (request.Type.IsFileType(FileType.RetryOnce))
+        {
+            allowed = attempts < 1;
+            KVLog.L(LogCat.DownloadController, "canRetry={0} [RetryOnce with attempts={1}]", allowed, attempts);
+        }
+        else if (request.Type.IsFileType(FileType.RetryTwice))
+        {
+            allowed = attempts < 2;
+            KVLog.L(LogCat.DownloadController, "canRetry={0} [RetryTwice with attempts={1}]", allowed, attempts);
+        }
+        else if (request.Type.IsFileType(FileType.RetryAlways))
+        {
+            allowed = attempts < RetryAlwaysAttempts;
+            KVLog.L(LogCat.DownloadController, "canRetry={0} [RetryAlways with attempts={1}]", allowed, attempts);
+        }
+        else
         {
             KVLog.L(LogCat.DownloadController, "canRetry=false for other FileType");
             return false;
         }
 
-        var allowed = request.Attempts < limit;
-        KVLog.L(LogCat.DownloadController, $"canRetry={{0}} [{policy} with attempts={{1}}]", allowed, request.Attempts);
         return allowed;
     }
 

@@ -18,13 +18,13 @@ public sealed partial class Locales
 
     private static string Host => Korvane.SDK.Settings.ProjectSettings.BackOfficeSettings.GameHost;
 
-    private static string PathOf(LocaleFile file) => Utils.CombinePaths(file.BasePath, file.File);
+    private static string PathOf(ILocaleFile file) => Utils.CombinePaths(file.BasePath, file.File);
 
-    private static string ContentKey(LocaleFile file) => $"game.locale.cache.{PathOf(file)}.content";
+    private static string ContentKey(ILocaleFile file) => $"game.locale.cache.{PathOf(file)}.content";
 
-    private static string StampKey(LocaleFile file) => $"game.locale.cache.{PathOf(file)}.update";
+    private static string StampKey(ILocaleFile file) => $"game.locale.cache.{PathOf(file)}.update";
 
-    private static string UrlOf(LocaleFile file, string ending) => Utils.CombineURL(
+    private static string UrlOf(ILocaleFile file, string ending) => Utils.CombineURL(
         Host, "api", "translations", file.Category, $"{file.SubCategory}_{LocaleCultureCode}{ending}");
 
     private static Table Parse(string text) => JavaPropertiesParser.ToDiccionary(text, TRIM_CHARS, lowerCaseKeys: true);
@@ -49,7 +49,7 @@ public sealed partial class Locales
         PreferenceStore.DeleteKey(VersionKey);
     }
 
-    private static void Cache(LocaleFile file, Table table)
+    private static void Cache(ILocaleFile file, Table table)
     {
         Prefs.Set(ContentKey(file), GetRawLocaleContent(table));
         if (StampOf(table) is var stamp and > 0)
@@ -60,7 +60,7 @@ public sealed partial class Locales
         string.Concat(table.Select(entry => $"{entry.Key}={entry.Value.Replace("\n", "\\n")}\n"));
 
     /// <summary>The packaged texts of the player's culture over those of its fallbacks.</summary>
-    private static Table GetDeviceLocale(LocaleFile file)
+    private static Table GetDeviceLocale(ILocaleFile file)
     {
         var table = new Table();
         foreach (var culture in cultureList)
@@ -75,7 +75,7 @@ public sealed partial class Locales
         Merge(table, Parse(packaged?.Text ?? ""));
     }
 
-    private static Table LoadDeviceLocale(LocaleFile file)
+    private static Table LoadDeviceLocale(ILocaleFile file)
     {
         KVLog.L(LogCat.Locales, "'{0}' Using Cached locales", PathOf(file));
         if (Prefs.Get<string>(ContentKey(file)) is { Length: > 0 } cached)
@@ -114,7 +114,7 @@ public sealed partial class Locales
         onCompleted.SafeInvoke(true);
     }
 
-    private async FrameTask CheckLocale(LocaleFile file)
+    private async FrameTask CheckLocale(ILocaleFile file)
     {
         using var scope = ScriptProfiler.Scope<LocalesStat>(file.File);
         var url = UrlOf(file, "/lastUpdate");
@@ -123,7 +123,7 @@ public sealed partial class Locales
         if (answer.HasError || !long.TryParse(answer.GetResultString(), CultureInfo.InvariantCulture, out var serverStamp))
         {
             KVLog.E(LogCat.Locales, "Error CheckingLastUpdate locale lastUpdate: {0}\n-{1}", url, answer.DisplayError);
-            UpdateLocaleContent(file, Prefs.Get<string>(ContentKey(file)));
+            UseCachedLocales(file);
         }
         else if (deviceStamp < serverStamp)
         {
@@ -137,7 +137,9 @@ public sealed partial class Locales
         }
     }
 
-    private async FrameTask DownloadNewLocales(LocaleFile file)
+    private FrameTask DownloadNewLocales(ILocaleFile file) => DownloadLocale(file);
+
+    private async FrameTask DownloadLocale(ILocaleFile file)
     {
         var (url, culture) = (UrlOf(file, ".properties"), LocaleCultureCode);
         KVLog.L(LogCat.Locales, "'{0}' Downloading new locales.", url);
@@ -149,14 +151,20 @@ public sealed partial class Locales
         }
 
         // Texts of the language that the player has left meanwhile would be shown, and cached, as the new one's.
-        if (culture != LocaleCultureCode)
-            return;
+        if (culture == LocaleCultureCode)
+            DownloadedLocaleSuccess(file, answer.GetResultString());
+    }
+
+    private void DownloadedLocaleSuccess(ILocaleFile file, string text)
+    {
         KVLog.L(LogCat.Locales, "'{0}' Using downloaded locales", PathOf(file));
-        UpdateLocaleContent(file, answer.GetResultString());
+        UpdateLocaleContent(file, text);
         Cache(file, rawLocalizations[file.LocaleIndex]);
     }
 
-    private void UpdateLocaleContent(LocaleFile file, string? text)
+    private void UseCachedLocales(ILocaleFile file) => UpdateLocaleContent(file, Prefs.Get<string>(ContentKey(file)));
+
+    private void UpdateLocaleContent(ILocaleFile file, string? text)
     {
         if (string.IsNullOrEmpty(text))
             return;

@@ -29,7 +29,21 @@ public sealed class LocaleSettings
             : FallbackLocaleCode;
 }
 
-public sealed record LocaleFile(string File, string BasePath, string Category, string SubCategory)
+/// <summary>One text table of the project: where it ships, and its name on the game host.</summary>
+public interface ILocaleFile
+{
+    string File { get; }
+
+    string BasePath { get; }
+
+    string Category { get; }
+
+    string SubCategory { get; }
+
+    int LocaleIndex { get; }
+}
+
+public sealed record LocaleFile(string File, string BasePath, string Category, string SubCategory) : ILocaleFile
 {
     public IReadOnlyList<Korvane.SDK.Settings.Environment> Platforms { get; init; } = [];
 
