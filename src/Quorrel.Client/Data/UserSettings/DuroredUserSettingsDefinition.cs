@@ -8,7 +8,6 @@ public sealed class DuroredUserSettingsDefinition(ServiceBridge<IUserSettingsPro
     {
         base.InitializeSettings();
         RegisterSettingsGroup<DuroredUserSettings>()
-            // TODO(inventory): register UserMissionsProgressionSettings here.
             .RegisterSettingsGroup<QuorrelRecentPlayersUserSettings>();
     }
 }

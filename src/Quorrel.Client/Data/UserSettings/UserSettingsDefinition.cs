@@ -37,6 +37,7 @@ public class UserSettingsDefinition(ServiceBridge<IUserSettingsProvider> provide
         .RegisterSettingsGroup<ChatSettings>()
         .RegisterSettingsGroup<VibrationSettings>()
         .RegisterSettingsGroup<StoreUserSettings>()
+        .RegisterSettingsGroup<Inventory.UserCollectionsSettings>()
         .RegisterSettingsGroup<FeatureFlagUserSettings>();
 
     protected override void StartSync(SyncSettingsState state, Action<bool> onFinished, Hashtable? overrideHash)

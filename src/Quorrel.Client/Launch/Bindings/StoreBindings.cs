@@ -5,9 +5,9 @@ internal static class StoreBindings
     public static void BindFeatures(BucketBuilder builder)
     {
         builder.Add<IUserWalletService, UserWalletService>();
-        // TODO(store): bind IStoreViewService to DefaultStoreViewService
-        // TODO(store): bind ICurrencyStoreRequestPackService to CurrencyStoreRequestPackService
-        // TODO(store): bind ICurrencyStorePurchaserService to CurrencyStorePurchaserService
+        builder.Add<IStoreViewService, DefaultStoreViewService>();
+        builder.Add<ICurrencyStoreRequestPackService, CurrencyStoreRequestPackService>()
+            .Add<ICurrencyStorePurchaserService, CurrencyStorePurchaserService>();
     }
 
     public static void BindItemFeatures(BucketBuilder builder)
@@ -22,7 +22,7 @@ internal static class StoreBindings
 
     public static void BindGameServices(BucketBuilder builder)
     {
-        // TODO(store): bind ICurrencyStoreViewService to CurrencyStoreViewNullService
+        builder.Add<ICurrencyStoreViewService, CurrencyStoreViewNullService>();
     }
 
     public static void InjectPlatformServices(BucketBuilder builder)

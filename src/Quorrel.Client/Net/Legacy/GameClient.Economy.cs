@@ -6,9 +6,12 @@ public partial class GameClient
 {
     private const string HostessTipEntry = "merisastips";
 
+    private readonly OnDemandServiceBridge<ICurrencyStoreViewService> currentStoreView = new();
+
     public Dictionary<string, List<Item>> ItemsByEquipmentType { get; } = [];
 
-    // TODO(inventory): PlayerInventory, the holder of the older screens' inventory record.
+    /// <summary>The older screens' inventory, as the last "store.inventory" answer gave it.</summary>
+    public Inventory? PlayerInventory { get; set; }
 
     public bool HasItemsByEquipmentType(string type) => ItemsByEquipmentType.GetValueOrDefault(type) is { Count: > 0 };
 
@@ -40,9 +43,8 @@ public partial class GameClient
 
     public void RequestFastGameItem() => RequestItemsByEquipmentType("lobby.fast.game");
 
-    // TODO(inventory): take the scope as the item scope enumeration and send its wire number.
-    public void RequestInventory(int scope, string? equipmentType, int requestId) =>
-        SendExtensionRequest("store.inventory", new WireObject { ["s"] = scope, ["t"] = false, ["c"] = requestId }.With("et", equipmentType));
+    public void RequestInventory(ItemScope scope, string? equipmentType, int requestId) => SendExtensionRequest(
+        "store.inventory", new WireObject { ["s"] = Item.ToInt(scope), ["t"] = false, ["c"] = requestId }.With("et", equipmentType));
 
     public void RequestOpenInventory(int equipmentType, int firstResult, int maxResults) => SendExtensionRequest(
         "store.openInventory",
@@ -81,7 +83,8 @@ public partial class GameClient
         var (price, currency) = (GetHostessTipPrice(), GetHostessTipCurrency());
         if (Player.UserVariables.HasEnoughCurrency(currency, price))
             RequestDeleteCurrency("tipsStewardess", price, currency);
-        // TODO(store): otherwise open the currency store on that currency (currentStoreView, an on-demand ICurrencyStoreViewService).
+        else
+            currentStoreView.Service.OpenCurrencyStore(currency);
     }
 
     /// <summary>Outside a match, offers the newest legacy gift, unless it is one of another game's.</summary>

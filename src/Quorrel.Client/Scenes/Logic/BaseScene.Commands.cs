@@ -87,10 +87,7 @@ public sealed partial class BaseScene
     private void OnReceivedListRanges(WireObject? parameters) => GameClient?.Player.UpdateRanges(
         RangeInfo.CreateFromArray(parameters.GetArray("loyalty", null)), RangeInfo.CreateFromArray(parameters.GetArray("status", null)));
 
-    private void OnReceivedInventory(WireObject? parameters)
-    {
-        // TODO(inventory): replace GameClient.PlayerInventory with a new Inventory(parameters).
-    }
+    private void OnReceivedInventory(WireObject? parameters) => GameClient?.PlayerInventory = new KorvaneLib.Inventory(parameters);
 
     private static void OnReceivedAchievement(IServerCommand command)
     {

@@ -46,8 +46,8 @@ public abstract partial class Scene
 
     // TODO(campaigns): answer IsPopupOpen<PopupCampaign>() || IsPopupOpen<PopupCampaignWebview>() too.
     // TODO(support): answer IsPopupOpen<PopupWebview>() too.
-    // TODO(store): answer IsPopupOpen<PopupStoreWebview>() || IsPopupOpen<PopupBoacompraWebview>() too.
-    public bool IsAnyPopupWebviewOpen() => false;
+    // TODO(store): answer IsPopupOpen<PopupBoacompraWebview>() too, once the web payment popup exists.
+    public bool IsAnyPopupWebviewOpen() => IsPopupOpen<PopupStoreWebview>();
 
     public void ShowErrorMessage(
         string text, PopupError.FeedbackType type = PopupError.FeedbackType.Error, bool locale = false, string? popupTag = null,

@@ -1,10 +1,23 @@
 namespace Quorrel.Store;
 
-// TODO(store): the rest of the currency store's view service, which nothing implements yet.
+/// <summary>Opens the currency store on a currency's tab, and hands it a game-server packs answer.</summary>
 public interface ICurrencyStoreViewService : IService
 {
-    void Refresh(WireObject? parameters);
-
     /// <summary>Opens the currency store on the tab of that currency, for the current scene's kind.</summary>
     void OpenCurrencyStore(CurrencyType currency);
+
+    /// <summary>Hands the open store a "currency.packs" answer, once its packs are registered as products.</summary>
+    void Refresh(WireObject? parameters);
+}
+
+/// <summary>The one this game binds: its store is the lobby's shop page, so opening or refreshing the currency store does nothing.</summary>
+public sealed class CurrencyStoreViewNullService : ICurrencyStoreViewService
+{
+    public void OpenCurrencyStore(CurrencyType currency)
+    {
+    }
+
+    public void Refresh(WireObject? parameters)
+    {
+    }
 }

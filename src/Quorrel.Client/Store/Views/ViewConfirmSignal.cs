@@ -1,6 +1,5 @@
 namespace Quorrel.Store;
 
-// TODO(store): the list of Benefits
 /// <summary>A view that grants something has been confirmed.</summary>
 public class ViewConfirmSignal : Signal
 {
