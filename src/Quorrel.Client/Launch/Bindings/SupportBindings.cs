@@ -18,8 +18,8 @@ internal static class SupportBindings
 
     public static void InjectWebViewService(BucketBuilder builder)
     {
-        // TODO(support): bind IWebViewComponent to WebViewComponent
-        // TODO(support): bind IWebViewService to WebViewService
+        builder.Add<IWebViewComponent, WebViewComponent>();
+        builder.Add<IWebViewService, WebViewService>();
         // TODO(support): bind IWebViewInteractionService to PluginWebViewInteractionService
     }
 }
