@@ -14,5 +14,7 @@ internal sealed class MatchContent : IContentModule
         }
 
         PackagedResources.RegisterTemplate("Match/Dice/Stack", DiceTemplates.BuildStack);
+        Views.Register(MatchmakingPopupTemplate.Build, closesOnOutsideTap: false);
+        Views.Register(MatchmakingPopupTemplate.BuildFriendly, closesOnOutsideTap: false);
     }
 }

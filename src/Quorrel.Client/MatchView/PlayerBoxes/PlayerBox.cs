@@ -5,6 +5,16 @@ public class PlayerBox : Actor
 {
     public int PlayerZone { get; set; } = -1;
 
+    // TODO(match-view): show the player's name, avatar, team and dice skin, and hide and show the box
+    public bool IsEnabled { get; private set; }
+
+    public virtual void SetPlayerInfo(IPlayerStatusDataWrapper player, int partnerZone, string? diceUrl) => PlayerZone = player.Position;
+
+    /// <summary>True when the box was hidden until now.</summary>
+    public virtual bool Enable() => !IsEnabled && (IsEnabled = true);
+
+    public virtual void Disable() => (IsEnabled, PlayerZone) = (false, -1);
+
     public virtual void StartTurn() { }
 
     public virtual void EndTurn() { }
