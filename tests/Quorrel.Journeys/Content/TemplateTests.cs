@@ -1,0 +1,27 @@
+namespace Quorrel.Journeys;
+
+public class TemplateTests
+{
+    /// <summary>A template that names a sprite, a text key or another template that is not there fails here, not in front of a player.</summary>
+    [GameFact]
+    public void Every_registered_template_builds_and_lives_a_frame_without_missing_content()
+    {
+        using var game = Game.Stage();
+
+        // The game's services, as the launch binds them, for the templates that reach for one as they start.
+        new Quorrel.Launch.QuorrelSubsystemLoader().Load();
+        KorvaneLib.IOC.Container.ActiveContainer.Get<Quorrel.Data.IProjectSettingsManager>().InitializeSettings();
+        var built = 0;
+        foreach (var path in PackagedResources.Paths.Order(StringComparer.Ordinal).ToList())
+        {
+            if (PackagedResources.Load(path, typeof(EngineObject)) is not Template template)
+                continue;
+            var copy = template.Instantiate();
+            game.Step(2);
+            copy.DestroyNow();
+            built++;
+        }
+
+        Assert.True(built > 20, $"Only {built} templates are registered.");
+    }
+}
