@@ -37,10 +37,17 @@ public sealed class MissionsJourneyTests
         signals.Publish(new TriggerAtomSignal { Atom = atom });
         game.RunUntil(() => mission.Status == MissionStatus.Completed);
         Assert.True(MissionsManager.HasAnyMissionCompleted(DecisionPointType.DAILY));
+        var daily = ActiveContainer.Get<IDailyMissionsService>();
+        Assert.Same(mission, daily.GetMissions(DailyMissionOrder.CompletedFirst)[0]);
+        Assert.Equal([mission], daily.GetCompletedMissions());
+        Assert.Equal("True", ActiveContainer.Get<IAtomMetaRepositoryService>().GetMetas()["IsAnyMissionCompleted"]);
+        var progress = ActiveContainer.Get<IDailyMissionsCacheProgress>().ConsumeProgression();
+        Assert.Contains(progress, entry => entry.HasProgressed && entry.NumEventsAfter == evaluator.Count);
+        Assert.Empty(ActiveContainer.Get<IDailyMissionsCacheProgress>().ConsumeProgression());
 
         var collected = 0;
         var refusals = new List<string?>();
-        MissionsManager.CollectMissionRewards(mission, _ => collected++, refusals.Add);
+        signals.Publish(new CollectDailyMissionSignal { userMission = mission, OnSuccess = _ => collected++, OnError = refusals.Add });
         game.RunUntil(() => collected == 1);
         var after = (Coins: wallet.Balance(accountId, Currency.Coins), Credits: wallet.Balance(accountId, Currency.Credits),
             Energy: wallet.Balance(accountId, Currency.Generic1));

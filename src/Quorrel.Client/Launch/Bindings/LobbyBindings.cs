@@ -10,7 +10,7 @@ internal static class LobbyBindings
         builder.Add<ILobbyMode, LobbyMode>(unique: false);
         builder.Add<Rewards.IShowGiftService, ShowGiftService>(unique: false);
         // TODO(lobby): bind ISpecialEventService to SpecialEventService (unique: false)
-        // TODO(lobby): bind IDailyMissionsService to QuorrelDailyMissionsService
+        builder.Add<Missions.IDailyMissionsService, Missions.QuorrelDailyMissionsService>();
     }
 
     public static void BindProviders(BucketBuilder builder)

@@ -6,7 +6,7 @@ internal static class MissionsBindings
 {
     public static void BindAnalyticsServices(BucketBuilder builder)
     {
-        // TODO(missions): bind IMissionsAnalyticsService to MissionsAnalyticsService
+        builder.Add<IMissionsAnalyticsService, MissionsAnalyticsService>();
     }
 
     public static void BindFeatures(BucketBuilder builder)
@@ -26,7 +26,7 @@ internal static class MissionsBindings
     public static void BindGameServices(BucketBuilder builder)
     {
         // TODO(missions): bind IBattlePassService to BattlePassService (unique: false)
-        // TODO(missions): bind IDailyMissionsCacheProgress to DailyMissionsCacheProgress (unique: false)
+        builder.Add<IDailyMissionsCacheProgress, DailyMissionsCacheProgress>(unique: false);
     }
 
     public static void BindGameTutorial(BucketBuilder builder)

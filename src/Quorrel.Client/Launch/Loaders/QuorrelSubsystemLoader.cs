@@ -35,7 +35,7 @@ public class QuorrelSubsystemLoader : SubsystemLoader
         ActiveContainer.Get<Missions.IAtomTriggerService>();
         ActiveContainer.Get<Missions.IAtomMetaRepositoryService>();
         // TODO(missions): ActiveContainer.Get<IActionToAtomMapperService>()
-        // TODO(lobby): ActiveContainer.Get<IDailyMissionsService>()
+        ActiveContainer.Get<Missions.IDailyMissionsService>();
         // TODO(tutorial): ActiveContainer.Get<ITutorialEndDetectorService>()
         // TODO(scenes): ActiveContainer.Get<IForegroundDetectorService>()
     }

@@ -56,7 +56,7 @@ public abstract class SubsystemLoader : Loader
     protected virtual void ResolveNonLazyServicesAfterUserSettingSyncCompleted()
     {
         ActiveContainer.Get<IInventoryEventsSubscriberService>();
-        // TODO(missions): ActiveContainer.Get<IMissionsAnalyticsService>()
+        ActiveContainer.Get<Missions.IMissionsAnalyticsService>();
         // TODO(ads-analytics): ActiveContainer.Get<IUIAnalyticsService>()
         // TODO(ads-analytics): ActiveContainer.Get<INavigationAnalyticsService>()
         if (ActiveContainer.Get<IFeatureService>().IsEnabled("inventory.enabled"))

@@ -106,7 +106,10 @@ public partial class GameClient : PersistentSingleton<GameClient, ShowInHierarch
         LoadPlayersCache();
         StartSubsystems();
         if (ProjectSettings.HasGameMissionSystem)
+        {
             MissionSystem = SceneObject.Add<Quorrel.Missions.MissionSystem>();
+            ActiveContainer.Get<Quorrel.Missions.IDailyMissionsCacheProgress>();
+        }
         var limits = ProjectSettings.GameSettings;
         (MaxRounds, MaxPointsRounds, MinCoinsGame) = (limits.MaxRounds, limits.MaxPointsRounds, limits.MinCoinsGame);
         Player.OnBenefitsUpdated += OnPlayerBenefitsUpdated;
