@@ -46,3 +46,33 @@ public class InventoryTests
     private static List<string> WornSkins() =>
         [.. GameClient.Current!.Player.UserVariables.Benefits.Select(benefit => benefit.GetString("g", "") ?? "")];
 }
+
+public class MarkerTests
+{
+    [GameFact]
+    public void A_first_inventory_shows_no_new_marks_and_a_granted_item_is_new_until_seen()
+    {
+        using var online = OnlineGame.LoggedIn();
+        var heard = new List<string>();
+        var bus = ActiveContainer.Get<ISignalBus>();
+        bus.Subscribe<AllInventoryItemsSeenSignal>(_ => heard.Add("all seen"));
+        bus.Subscribe<Quorrel.Missions.UpdateAtomMetaRepositorySignal>(meta => heard.Add($"{meta.key} {meta.value}"));
+        var markers = ActiveContainer.Get<IUsedItemsInfoProvider>();
+
+        var firstUnseen = online.Game.Await(markers.CheckForUnseenInventoryItems());
+        var collections = online.Game.Await(ActiveContainer.Get<IInventoryLoader>().Execute(true))!;
+        var ruby = collections[CollectionType.Dice].Single(dice => dice.Name == "Ruby dice");
+        // The inventory screen unlocks its model when the grant arrives; here the test does it first.
+        ruby.IsLocked = false;
+        online.Game.Await(ActiveContainer.Get<IBuyItemRequest>().SendAsync(new BuyItemQueryParams(ruby, 1, 0, false)));
+        online.Game.RunUntil(() => heard.Contains("NewItemAvailable True"));
+        var unseen = markers.IsInventoryItemUnseen(ruby);
+        markers.AddSeenInventoryItem(ruby);
+
+        Assert.False(firstUnseen);
+        Assert.True(unseen);
+        Assert.False(markers.IsInventoryItemUnseen(ruby));
+        Assert.Equal(["all seen", "NewItemAvailable True", "all seen"], heard);
+        Assert.Contains("\"keys\":[", PreferenceStore.GetString(UsedItemsInfoProvider.PrefsKey));
+    }
+}

@@ -40,9 +40,9 @@ internal static class InventoryBindings
 
     public static void BindProviders(BucketBuilder builder)
     {
-        // TODO(inventory): bind IPetSkeletonProvider to PetSkeletonProvider
-        // TODO(inventory): bind IUsedItemsInfoProvider to UsedItemsInfoProvider
-        // TODO(inventory): bind IUsedPetsInfoProvider to UsedPetsInfoProvider
-        // TODO(inventory): bind IUpgradeablePetsInfoProvider to UpgradeablePetsInfoProvider
+        builder.Add<IPetSkeletonProvider, PetSkeletonProvider>()
+            .Add<IUsedItemsInfoProvider, UsedItemsInfoProvider>()
+            .Add<IUsedPetsInfoProvider, UsedPetsInfoProvider>()
+            .Add<IUpgradeablePetsInfoProvider, UpgradeablePetsInfoProvider>();
     }
 }
