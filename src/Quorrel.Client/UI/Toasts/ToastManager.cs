@@ -20,10 +20,9 @@ public partial class ToastManager : PersistentSingleton<ToastManager, ShowInHier
 
     private readonly Queue<ToastData> dataQueu = [];
     private readonly List<WidgetToast> showingToasts = [];
-
-    // TODO(legacy-ui): take the toasts from a SceneObjectPool (3 to start, growing, persistent) once it pools.
-    private readonly Stack<WidgetToast> idleToasts = [];
     private readonly Transform?[] positions = new Transform?[MAX_SIMULTANEOUS_TOASTS];
+
+    private SceneObjectPool.Pool? toastsPool;
 
     /// <summary>The toast widget template; set by the manager's own template.</summary>
     public Template? toastTemplate { get; set; }
@@ -125,13 +124,8 @@ public partial class ToastManager : PersistentSingleton<ToastManager, ShowInHier
             positions[slot] = Node.GetChildTransform(SlotPath + slot);
         }
 
-        for (var count = 0; count < MAX_SIMULTANEOUS_TOASTS; count++)
-        {
-            if (Spawn() is { } toast)
-            {
-                ReturnToPool(toast);
-            }
-        }
+        toastsPool = SceneObjectPool.Current?.InitPool(toastTemplate, new SceneObjectPool.PoolConfig(
+            MAX_SIMULTANEOUS_TOASTS, 0, SceneObjectPool.PoolBehaviorType.AutoGrow | SceneObjectPool.PoolBehaviorType.Persistent));
     }
 
     protected override void OnLateUpdate()
@@ -205,23 +199,12 @@ public partial class ToastManager : PersistentSingleton<ToastManager, ShowInHier
 
     private Vector2 SlotPosition(int slot) => (positions[slot] ?? Transform).Position.XY();
 
-    private WidgetToast? Spawn() => toastTemplate?.Instantiate(Transform).GetComponent<WidgetToast>();
-
     private WidgetToast? TakeFromPool()
     {
-        var toast = idleToasts.Count > 0 ? idleToasts.Pop() : Spawn();
-        if (toast != null)
-        {
-            toast.Transform.SetParent(Transform, keepWorldPosition: true);
-            toast.SceneObject.SetActive(true);
-        }
-
+        var toast = toastsPool?.Request(Transform)?.GetComponent<WidgetToast>();
+        toast?.SceneObject.SetActive(true);
         return toast;
     }
 
-    private void ReturnToPool(WidgetToast toast)
-    {
-        toast.SceneObject.SetActive(false);
-        idleToasts.Push(toast);
-    }
+    private void ReturnToPool(WidgetToast toast) => toastsPool?.Return(toast.SceneObject);
 }
