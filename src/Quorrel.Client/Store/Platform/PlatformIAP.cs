@@ -131,6 +131,12 @@ public class PlatformIAP : IPlatformIAP, IDesktopStoreListener
         return PurchaseProcessingResult.Pending;
     }
 
+    /// <summary>
+    /// A purchase that waits for approval counts as made, for the backend to verify. Only an Apple store defers purchases, and the
+    /// desktop store has no Apple extensions to hear it from.
+    /// </summary>
+    internal void OnDeferred(StoreProduct product) => OnPurchaseComplete.Invoke(true, product, PurchaseFailureReason.Unknown);
+
     public void OnPurchaseFailed(StoreProduct product, PurchaseFailureReason reason)
     {
         KVLog.E(LogCat.Store, "On Purchase Failure Reason: {0}", reason);

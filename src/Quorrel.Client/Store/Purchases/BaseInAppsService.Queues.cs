@@ -9,16 +9,29 @@ public abstract partial class BaseInAppsService
     private void EnqueueRequest(PurchaseRequest request)
     {
         KVLog.L(LogCat.Store, "New purchase request: {0}", request);
+        PushPurchase(request);
+        requests.Enqueue(request);
+        if (requests.Count == 1)
+        {
+            ProcessPurchase();
+        }
+    }
+
+    private static void PushPurchase(PurchaseRequest request)
+    {
         if (!request.Silent)
         {
             LoadingNode?.ShowLoading("PopupLoading.purchasing", PurchasingPopupTag, null, null);
             PurchaseTracker.Push(request.Product.Data.Sku);
         }
+    }
 
-        requests.Enqueue(request);
-        if (requests.Count == 1)
+    private static void PopPurchase(PurchaseRequest request)
+    {
+        if (!request.Silent)
         {
-            ProcessPurchase();
+            LoadingNode?.CloseLoading(PurchasingPopupTag);
+            PurchaseTracker.Pop(request.Product.Data.Sku);
         }
     }
 
@@ -58,12 +71,7 @@ public abstract partial class BaseInAppsService
 
     private void OnPurchaseCompleted(PurchaseRequest request, PurchaseResult result, IPurchaseReceipt? receipt)
     {
-        if (!request.Silent)
-        {
-            LoadingNode?.CloseLoading(PurchasingPopupTag);
-            PurchaseTracker.Pop(request.Product.Data.Sku);
-        }
-
+        PopPurchase(request);
         request.Stop();
         ShowFeedback(result, request, receipt);
     }
@@ -148,6 +156,11 @@ public abstract partial class BaseInAppsService
     private void ProcessFeedbackOnComplete(PurchaseRequestFeedback feedback)
     {
         feedback.Request?.OnComplete?.Invoke(feedback.Result, feedback.Receipt);
+        ProcessNextFeedback();
+    }
+
+    private void ProcessNextFeedback()
+    {
         pendingFeedback.Dequeue();
         ProcessFeedback();
     }
