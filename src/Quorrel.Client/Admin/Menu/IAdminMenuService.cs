@@ -1,12 +1,24 @@
 namespace Quorrel.Admin;
 
-// TODO(admin): the admin menu. Until then it never opens, and so never closes.
+/// <summary>Collects the admin pages and makes or destroys the admin menu, which outlives scene loads.</summary>
 public interface IAdminMenuService : IService
 {
-    Event OnAdminViewClosedEvent { get; }
-}
+    IReadOnlyList<AdminMenuCategory> Categories { get; }
 
-public sealed class DefaultAdminMenuService : IAdminMenuService
-{
-    public Event OnAdminViewClosedEvent { get; } = new();
+    /// <summary>Whether the last menu made showed its panel; no value before the first.</summary>
+    bool? ShouldShowMenu { get; }
+
+    Event OnAdminViewClosedEvent { get; }
+
+    void Initialize();
+
+    void OpenView(bool show, bool force);
+
+    void CloseView();
+
+    void HideAdminMenuView();
+
+    void NotifyCategoryViewOpened();
+
+    void NotifyCategoryViewClosed();
 }

@@ -1,3 +1,4 @@
+using Quorrel.Admin;
 using Quorrel.Platform.Ads;
 using Quorrel.Support;
 
@@ -10,6 +11,7 @@ internal sealed class PlatformPages : IGalleryPages
     [
         new("platform-terms-dialog", Terms),
         new("platform-test-ad", TestAd),
+        new("platform-admin-menu", AdminMenu),
     ];
 
     private static void Table()
@@ -31,5 +33,12 @@ internal sealed class PlatformPages : IGalleryPages
         game.StartServices();
         Table();
         AdMediation.Presenter!(AdMediation.CreateRewardedAd("test-rewarded")).Forget();
+    }
+
+    private static void AdminMenu(Game game)
+    {
+        game.StartServices();
+        Table();
+        ActiveContainer.Get<IAdminMenuService>().OpenView(show: true, force: true);
     }
 }

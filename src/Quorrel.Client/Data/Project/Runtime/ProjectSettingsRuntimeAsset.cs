@@ -55,7 +55,10 @@ public sealed class ProjectSettingsRuntimeAsset : ProjectSettingsAsset<ProjectSe
     public string PaymentEndpoint => Environment.ToPaymentEndpoint();
 }
 
-public sealed record AdminMenuSettings(bool OpenOnStartup = false);
+/// <param name="ContinuousIntegrationUrl">
+/// The build's internal integration server; where it answers, the admin menu waits hidden. The shipped game names none, and asks nothing.
+/// </param>
+public sealed record AdminMenuSettings(bool OpenOnStartup = false, string ContinuousIntegrationUrl = "");
 
 public sealed record UiSettings(bool AndroidNativeBackButton = false);
 

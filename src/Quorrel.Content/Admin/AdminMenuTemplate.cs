@@ -1,0 +1,42 @@
+using Quorrel.Admin;
+using Quorrel.UI;
+
+namespace Quorrel.Content.Admin;
+
+/// <summary>The admin menu: a panel of page buttons, the page's title and content, and the show, hide and close buttons.</summary>
+internal sealed class AdminMenuTemplate : IContentModule
+{
+    public void Register()
+    {
+        PackagedResources.RegisterTemplate("AdminMenu", Build);
+        PackagedResources.RegisterTemplate("Admin/CategoryButton", () => Kit.SmallButton("CategoryButton", null, Tone.Neutral).SceneObject);
+    }
+
+    private static SceneObject Build()
+    {
+        var pages = Kit.Scroll("Categories").As(out var scroll);
+        var panel = Kit.Card("MainPanel", Tone.Cream,
+            Kit.Row(
+                Kit.Text("CategoryTitle", TextStyle.Title).As(out var title).Grow(),
+                Kit.SmallButton("Hide", "Admin.Hide", Tone.Neutral).As(out var hide),
+                Kit.SmallButton("CloseAdmin", "Admin.Close", Tone.Danger).As(out var close)),
+            Kit.Row(
+                pages.Width(320),
+                Kit.Stack("Content").As(out var content).Grow()).Grow())
+            .Size(1020, 1800).At(Placement.Center);
+        var show = Kit.SmallButton("ShowAdmin", "Admin.Show", Tone.Reward).At(Placement.TopLeft, 24, -24);
+        var root = Kit.Screen("AdminMenu", panel, show).OnLayer("Top", 200);
+        root.Add(new AdminMenuView
+        {
+            mainPanel = panel.RectTransform,
+            showButton = show,
+            hideButton = hide,
+            closeButton = close,
+            categoryButtonTemplate = PackagedResources.Load<Template>("Admin/CategoryButton")!,
+            categoryPanel = scroll,
+            contentPanel = content,
+            categoryTitle = title,
+        });
+        return root;
+    }
+}
