@@ -1,0 +1,11 @@
+namespace Quorrel.Content.Chat;
+
+internal sealed class ChatContent : IContentModule
+{
+    public void Register()
+    {
+        PackagedResources.RegisterTemplate(QuickChatTemplates.QuickChatPath, QuickChatTemplates.BuildQuickChat);
+        PackagedResources.RegisterTemplate(QuickChatTemplates.TextBubblePath, QuickChatTemplates.BuildTextBubble);
+        PackagedResources.RegisterTemplate(QuickChatTemplates.StickerBubblePath, QuickChatTemplates.BuildStickerBubble);
+    }
+}

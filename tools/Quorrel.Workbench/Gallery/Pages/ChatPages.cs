@@ -1,0 +1,69 @@
+using System.Collections;
+using Quorrel.Backend.Storage;
+using Quorrel.Chat;
+using Quorrel.Content;
+using Quorrel.Content.Chat;
+
+namespace Quorrel.Workbench;
+
+/// <summary>The match's quick chat: the chooser open over the board, and the bubbles that a text and a sticker make.</summary>
+internal sealed class ChatPages : IGalleryPages
+{
+    private const string StickerFolder = "Chat/Cdn/stickers/";
+
+    public IEnumerable<GalleryPage> Pages =>
+    [
+        new("chat-quick-chat-open", Open) { SettleSeconds = 1 },
+        new("chat-quick-chat-bubbles", Bubbles) { SettleSeconds = 1 },
+    ];
+
+    private static void Open(Game game)
+    {
+        Prepare(game);
+        var quickChat = PackagedResources.Load<Template>(QuickChatTemplates.QuickChatPath)!.Instantiate();
+        quickChat.GetComponent<ChatButtons>()!.OpenInstantChat();
+        var emojis = quickChat.GetComponentsInChildren<InstantEmoji>(includeInactive: true).ToList();
+        for (var i = 0; i < emojis.Count; i++)
+        {
+            DrawSticker(emojis[i].remoteImage!, StickerNames[i % StickerNames.Length]);
+        }
+    }
+
+    private static void Bubbles(Game game)
+    {
+        Prepare(game);
+        var screen = PackagedResources.Load<Template>(QuickChatTemplates.QuickChatPath)!.Instantiate();
+        var text = PackagedResources.Load<Template>(QuickChatTemplates.TextBubblePath)!.Instantiate(screen.Transform);
+        text.Transform.LocalPosition = new Vector3(-200, 420, 0);
+        text.GetComponent<ChatBubble>()!.Show(Locales.Get("Chat.Quick.GoodLuck"));
+
+        var sticker = PackagedResources.Load<Template>(QuickChatTemplates.StickerBubblePath)!.Instantiate(screen.Transform);
+        sticker.Transform.LocalPosition = new Vector3(250, -80, 0);
+        DrawSticker(sticker.GetComponentInChildren<RemoteImage>()!, "heart");
+        sticker.SetActive(true);
+        sticker.GetComponent<ChatBubble>()!.showSubsequence!.Execute();
+    }
+
+    private static void Prepare(Game game)
+    {
+        game.StartServices();
+        ActiveContainer.Get<IServerSettingsManager>();
+        Scenery.AddCamera();
+        new Template("Table", () => Kit.Screen("Table", Kit.Night())).Instantiate();
+        var chat = Catalogue.ReadText("Chat/global-properties.json").Replace("{host}", "http://gallery.invalid", StringComparison.Ordinal)
+            .FromJSONString()!.GetHash("game")!.GetHash("configuration")!.GetHash("chat");
+        DefaultGameServerSettings.Configuration.Chat.FromHash(chat, dataOnly: true);
+    }
+
+    // The gallery has no CDN: the stickers that the backend would serve are drawn here.
+    private static void DrawSticker(RemoteImage image, string name)
+    {
+        var sticker = StickerNames.FirstOrDefault(name.Contains) ?? "smile";
+        var drawn = RectTransform.Create("Drawn", (RectTransform)image.Transform);
+        drawn.Stretch();
+        drawn.SceneObject.Add(new UI.Image { Sprite = Sprite.FromSvg(sticker, Catalogue.ReadText($"{StickerFolder}{sticker}.svg")) });
+        image.Color = Color.Clear;
+    }
+
+    private static readonly string[] StickerNames = ["smile", "laugh", "wow", "heart", "crown", "dice"];
+}
