@@ -38,7 +38,7 @@ internal static class PawnTemplates
     {
         var pace = MatchPace.Shared;
         var root = new SceneObject("PawnView");
-        var ring = Circle(root, "Selectable", BoardArt.Ring(new Vector2(70, 34), 17, 5), Palette.Gold, order: -1);
+        var ring = Circle(root, "Selectable", BoardArt.Ring(new Vector2(84, 40), 20, 7), Palette.Gold, order: -1);
         ring.SceneObject.Add(new Throb());
         ring.SceneObject.SetActive(false);
         var disc = Circle(root, "Selected", BoardArt.Disc(72), Color.White.WithAlpha(0.85f), order: -2);

@@ -1,4 +1,7 @@
 using Quorrel.Domain.Signals.Game;
+using Quorrel.Application.DataProviders;
+using Quorrel.Domain.Models;
+using Quorrel.Domain.Models.Enums;
 using Quorrel.Match;
 using static Quorrel.Workbench.Scenery;
 using GameMode = Quorrel.Match.GameMode;
@@ -29,7 +32,40 @@ internal sealed class MatchBoardPages : IGalleryPages
         new("match-board-vevodiziv", _ => Show(GameMode.Vevodiziv, localZone: 0, Vevodiziv)),
         new("match-board-ludo", _ => Show(GameMode.Ludo, localZone: 0, Ludo)),
         new("match-board-ludo-seat-2", _ => Show(GameMode.Ludo, localZone: 2, Ludo)),
+        new("match-board-kill", _ => Kill()) { SettleSeconds = 1.0 },
     ];
+
+    /// <summary>A red pawn has walked up to a blue one, and the bolt strikes.</summary>
+    private static void Kill()
+    {
+        AddCamera().Background = Color.FromRgb(0x2A1F66);
+        var stage = BoardStage.Open(GameMode.Vevodiziv, localZone: 0);
+        stage.Root.Transform.LocalPosition = new Vector3(0, 60, 0);
+        RoutineHost.Instance.StartRoutine(Strike());
+
+        IEnumerator<object?> Strike()
+        {
+            yield return null;
+            stage.SetTurn(0);
+            var killer = stage.AddPawn(0, 0, 3);
+            var victim = stage.AddPawn(1, 2, 0);
+            yield return null;
+            victim.StatesController.SyncPosition(new SquareId(0, 8));
+            stage.Positions.Subscribe();
+            stage.Move(killer, new Movement
+            {
+                FromSquare = stage.Board.At(0, 3),
+                ToSquare = stage.Board.At(0, 8),
+                RollValues = [5],
+                DoesConsumeDice = true,
+                SideEffects = [MovementSideEffect.KILL_ENEMY],
+            });
+            ActiveContainer.Get<ILastMovementProvider>().OnLastMovementReceived(new LastMovement(
+                """{"pawn":{"pawnId":{"id":0,"zone":0}},"movements":[],"killedPawn":{"pawn":{"id":2,"zone":1},"to":{"zone":1,"zonePosition":0}}}"""));
+        }
+
+        Caption("a kill: the bolt strikes, then the victim goes home", 0, -840);
+    }
 
     private static void Show(GameMode mode, int localZone, (int Zone, int Id, int Position)[] pawns)
     {
