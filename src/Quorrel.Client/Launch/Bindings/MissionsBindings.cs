@@ -33,6 +33,6 @@ internal static class MissionsBindings
     {
         builder.Add<IAtomTriggerService, AtomTrigger>(unique: false);
         builder.Add<IAtomMetaRepositoryService, AtomMetaRepository>(unique: false);
-        // TODO(missions): bind IActionToAtomMapperService to QuorrelActionToAtomMapper (unique: false)
+        builder.Add<IActionToAtomMapperService, QuorrelActionToAtomMapper>(unique: false);
     }
 }

@@ -34,7 +34,7 @@ public class QuorrelSubsystemLoader : SubsystemLoader
         ActiveContainer.Get<IFriendStatusSubscriberService>();
         ActiveContainer.Get<Missions.IAtomTriggerService>();
         ActiveContainer.Get<Missions.IAtomMetaRepositoryService>();
-        // TODO(missions): ActiveContainer.Get<IActionToAtomMapperService>()
+        ActiveContainer.Get<Missions.IActionToAtomMapperService>();
         ActiveContainer.Get<Missions.IDailyMissionsService>();
         // TODO(tutorial): ActiveContainer.Get<ITutorialEndDetectorService>()
         // TODO(scenes): ActiveContainer.Get<IForegroundDetectorService>()
