@@ -1,31 +1,40 @@
 namespace Quorrel.AdsAnalytics;
 
-// TODO(ads-analytics): forward each call to IAppAnalyticsService
+/// <summary>The app analytics for code that does not hold the service: the app events and the start-up's timed steps.</summary>
 public static class AppAnalyticsHelper
 {
-    public static void LogOnPause(bool paused) { }
+    private static readonly OnDemandServiceBridge<IAppAnalyticsService> Service = new();
 
-    public static void LogOnLogin() { }
+    public static void LogOnPause(bool paused) => Service.Service.LogOnPause(paused);
 
-    public static void LogOnLogout() { }
+    public static void LogOnLogin() => Service.Service.LogOnLogin();
 
-    public static void LogOnApplicationExit() { }
+    public static void LogOnLogout() => Service.Service.LogOnLogout();
 
-    public static void LogOnStartupScene() { }
+    public static void LogOnApplicationExit() => Service.Service.LogOnApplicationExit();
 
-    public static void LogOnEntryScene() { }
+    public static void LogOnStartupScene() => Service.Service.LogOnStartupScene();
 
-    public static void LogOnLoginScene() { }
+    public static void LogOnEntryScene() => Service.Service.LogOnEntryScene();
 
-    public static void LogOnLobbyScene() { }
+    public static void LogOnLoginScene() => Service.Service.LogOnLoginScene();
 
-    public static void LogOnGameScene() { }
+    public static void LogOnLobbyScene() => Service.Service.LogOnLobbyScene();
 
-    public static void LogOnTravelStartedEvent(string previous, string next) { }
+    public static void LogOnGameScene() => Service.Service.LogOnGameScene();
 
-    public static void LogOnTravelCompletedEvent(string previous, string next) { }
+    public static void LogOnTravelStartedEvent(string previous, string next) => Service.Service.LogOnTravelStartedEvent(previous, next);
 
-    public static void LogRoomJoinEvent(string roomName) { }
+    public static void LogOnTravelCompletedEvent(string previous, string next) => Service.Service.LogOnTravelCompletedEvent(previous, next);
 
-    public static void LogLobbyJoinEvent(string roomName) { }
+    public static void LogRoomJoinEvent(string roomName) => Service.Service.LogRoomJoinEvent(roomName);
+
+    public static void LogLobbyJoinEvent(string roomName) => Service.Service.LogLobbyJoinEvent(roomName);
+
+    /// <summary>Waits, in order, until the analytics back end is bound.</summary>
+    public static void LogTaskStart(string task, string? data, CropLimit crop) =>
+        ActiveContainer.WithService<IOnlineSystemAnalytics>(() => Service.Service.LogTaskStart(task, data, crop));
+
+    public static void LogTaskFinish(string task, long milliseconds, string? data, CropLimit crop) =>
+        ActiveContainer.WithService<IOnlineSystemAnalytics>(() => Service.Service.LogTaskFinish(task, milliseconds, data, crop));
 }

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Korvane.SDK.Profiling.ScriptProfiler;
+using Quorrel.AdsAnalytics;
 
 namespace Quorrel.Core;
 
@@ -78,7 +79,7 @@ public sealed class ConditionalGate
         }
 
         var stopwatch = stopwatches[action] = StopWatchPool.Request();
-        // TODO(ads-analytics): AppAnalyticsHelper.LogTaskStart(action, "", crop from the right)
+        AppAnalyticsHelper.LogTaskStart(action, "", CropLimit.CropFromRight);
         stopwatch.Start();
     }
 
@@ -90,7 +91,7 @@ public sealed class ConditionalGate
         }
 
         stopwatch.Stop();
-        // TODO(ads-analytics): AppAnalyticsHelper.LogTaskFinish(action, stopwatch.ElapsedMilliseconds, "", crop from the right)
+        AppAnalyticsHelper.LogTaskFinish(action, stopwatch.ElapsedMilliseconds, "", CropLimit.CropFromRight);
         StopWatchPool.Return(stopwatch);
     }
 }

@@ -13,7 +13,7 @@ internal static class AdsAnalyticsBindings
     {
         // TODO(ads-analytics): bind IUIAnalyticsService to UIAnalyticsService
         // TODO(ads-analytics): bind INavigationAnalyticsService to NavigationAnalyticsService
-        // TODO(ads-analytics): bind IAppAnalyticsService to AppAnalyticsService
+        builder.Add<IAppAnalyticsService, AppAnalyticsService>();
     }
 
     public static void BindAdServices(BucketBuilder builder)
