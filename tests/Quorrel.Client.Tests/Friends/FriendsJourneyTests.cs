@@ -17,9 +17,16 @@ public class FriendsJourneyTests
         var ana = ChatPlayer.Id;
 
         ChatPlayer.Travel();
-        guest.Do(_ => ChatPlayer.Travel());
+        guest.Do(_ =>
+        {
+            ChatPlayer.Travel();
+            ActiveContainer.Get<ICommandService>().Register<FriendRequestReceivedEvent>(received => Events.Add($"request {received.FriendRequest.IdUser}"));
+        });
+        ActiveContainer.Get<ICommandService>().Register<FriendOnlineEvent>(online => Events.Add($"online {online.User.IdUser}"));
+        ActiveContainer.Get<ICommandService>().Register<FriendOfflineEvent>(offline => Events.Add($"offline {offline.User.IdUser}"));
         FriendListManager.SendFriendRequest(bea);
         host.Game.RunUntil(() => guest.Ask(_ => FriendListManager.Instance.ReceivedRequestList.ContainsId(ana)));
+        Assert.Equal([$"request {ana}"], guest.Ask(_ => Events.ToArray()));
         Assert.True(FriendListManager.Instance.SentRequestList.ContainsId(bea));
 
         guest.Do(_ => FriendListManager.AcceptFriendRequest(ana));
@@ -30,6 +37,7 @@ public class FriendsJourneyTests
         guest.Do(_ => ChatPlayer.Online!.DropGameServerSocket());
         host.Game.RunUntil(() => !IsOnline(bea));
         host.Game.RunUntil(() => IsOnline(bea), limitSeconds: 120);
+        Assert.Equal([$"offline {bea}", $"online {bea}"], Events);
 
         FriendListManager.BlockFriend(bea);
         host.Game.RunUntil(() => FriendListManager.BlockedList.ContainsId(bea));
@@ -38,6 +46,9 @@ public class FriendsJourneyTests
         host.Game.Run(2);
         Assert.DoesNotContain(bea, FriendIds());
     }
+
+    /// <summary>The friend events that the game server's messages raised, in each player's own copy.</summary>
+    private static List<string> Events { get; } = [];
 
     private static long[] FriendIds() => [.. ActiveContainer.Get<IFriendsService>().FriendsList.Items.Select(friend => friend.Relationship.Friend.Id)];
 

@@ -10,6 +10,7 @@ public sealed class ChatSettings : SettingsGroup<ChatSettings, ChatUserSettingsC
 {
     private const string DefaultColorName = "default";
     private const string DefaultSizeName = "L";
+    private const string ColorEquipmentType = "chat.color";
 
     private static readonly List<ChatTextColorPreset> chatColorPresets = [];
     private static readonly List<ChatTextSizePreset> chatTextSizePresets = [];
@@ -185,6 +186,35 @@ public sealed class ChatSettings : SettingsGroup<ChatSettings, ChatUserSettingsC
         set => Room = value?.roomName;
     }
 
+    /// <summary>The colours the player owns, as inventory items of the chat-colour kind; the one in use comes first.</summary>
+    public static void LoadColorPresets(Action? onSuccess) => Quorrel.Store.StoreManager.RequestInventoryByEquipmentType(
+        ColorEquipmentType,
+        items =>
+        {
+            chatColorPresets.Clear();
+            AddDefaultColorPreset();
+            foreach (var item in items)
+            {
+                if (ColorPresetOf(item) is not { } preset)
+                {
+                    continue;
+                }
+
+                if (item.BeingUsed)
+                {
+                    chatColorPresets.Insert(0, preset);
+                    CurrentTextColorPreset = preset;
+                }
+                else
+                {
+                    chatColorPresets.Add(preset);
+                }
+            }
+
+            onSuccess.SafeInvoke();
+        },
+        _ => AddDefaultColorPreset());
+
     public static int GetNumberOfItems(SettingOption option) => option switch
     {
         SettingOption.TextColor => chatColorPresets.Count + 1,
@@ -193,6 +223,26 @@ public sealed class ChatSettings : SettingsGroup<ChatSettings, ChatUserSettingsC
         SettingOption.Room => ChatRoomPresets.Count,
         _ => 0,
     };
+
+    /// <summary>A graphic named like "chat_Sky_3399FF": the second part names the colour and the third is its code.</summary>
+    private static ChatTextColorPreset? ColorPresetOf(Quorrel.Store.UserInventoryItem item)
+    {
+        var parts = (item.Item?.StoreGraphicApiRest?.Name ?? "").Split('_');
+        if (parts.Length < 3)
+        {
+            return null;
+        }
+
+        var chat = DefaultGameServerSettings.Configuration.Chat;
+        var baseColor = ("#" + parts[2]).HexToColorHTML(Color.White);
+        return new ChatTextColorPreset
+        {
+            name = parts[1],
+            idInventoryItem = item.Id,
+            textColor = Color.Lerp(baseColor, Color.Black, chat.ColorFactorText),
+            backgroundColor = Color.Lerp(baseColor, Color.White, chat.ColorFactorBackground),
+        };
+    }
 
     private static void AddDefaultColorPreset()
     {
