@@ -1,0 +1,58 @@
+using Quorrel.LegacyUI;
+using Button = KorvaneLib.Button;
+
+namespace Quorrel.Client.Tests.LegacyUI;
+
+public class ValuePickerTests
+{
+    [GameFact]
+    public void An_option_button_wraps_round_its_options_and_a_validator_can_refuse_one()
+    {
+        using var stage = new LegacyStage();
+        var host = new SceneObject("Options");
+        foreach (var name in new[] { "ButtonLeft", "ButtonRight", "ButtonSubmit" })
+            host.AddChild(name).Add<Button>();
+        host.AddChild("LabelValue").Add(new ToolkitText());
+        var picker = host.Add(new OptionButton());
+        picker.AddRange([new Option("Red"), new Option("Green"), new Option("Blue")]);
+        var changes = new List<string>();
+        picker.OnChanged = (_, option) => changes.Add(option!.GetLabel());
+
+        picker.ButtonLeft!.OnTouched!(picker.ButtonLeft);
+        picker.OnValidateChanged.Add((_, option) => option!.GetLabel() != "Red");
+        picker.ButtonRight!.OnTouched!(picker.ButtonRight);
+
+        Assert.Equal(["Blue"], changes);
+        Assert.Equal("Blue", picker.LabelValue!.Text);
+        Assert.Equal(2, picker.SelectedIndex);
+    }
+
+    [GameFact]
+    public void A_rank_steps_within_its_range_wraps_at_the_ends_and_may_be_refused()
+    {
+        using var stage = new LegacyStage();
+        var host = new SceneObject("Rank");
+        host.AddChild("ButtonLeft").Add<Button>();
+        host.AddChild("ButtonRight").Add<Button>();
+        host.AddChild("LabelValue").Add(new ToolkitText());
+        var rank = host.Add(new RankWidget { MinValue = 0, MaxValue = 2 });
+        var changes = new List<(long, long)>();
+        rank.OnValueChanged = (old, now) => changes.Add((old, now));
+
+        rank.ButtonRight!.OnTouched!(rank.ButtonRight);
+        rank.ButtonRight.OnTouched!(rank.ButtonRight);
+        rank.ButtonRight.OnTouched!(rank.ButtonRight);
+        rank.OnPreValueChanged = (_, _) => false;
+        rank.ButtonLeft!.OnTouched!(rank.ButtonLeft);
+
+        Assert.Equal([(0, 1), (1, 2), (2, 0)], changes);
+        Assert.Equal(0, rank.GetValue());
+    }
+
+    private sealed record Option(string Label) : OptionButton.IOptionItem
+    {
+        public object? GetValue() => Label;
+
+        public string GetLabel() => Label;
+    }
+}
