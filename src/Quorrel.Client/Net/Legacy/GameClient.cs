@@ -89,7 +89,8 @@ public partial class GameClient : PersistentSingleton<GameClient, ShowInHierarch
 
     public virtual TravelConfig OnTravelToScene(TravelConfig travelConfig)
     {
-        // TODO(assets): GameBundleHelper.AddBundlesFromSceneSettings(travelConfig), then AddBundlesFromRoomSettings with GetRoomName().
+        GameBundleHelper.AddBundlesFromSceneSettings(travelConfig);
+        GameBundleHelper.AddBundlesFromRoomSettings(GetRoomName(), travelConfig);
         return travelConfig;
     }
 
