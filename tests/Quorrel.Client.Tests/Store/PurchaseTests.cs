@@ -11,16 +11,19 @@ public class PurchaseTests
     {
         using var shop = ShopGame.Open();
         var before = shop.Coins;
+        var received = new List<Payment>();
+        GlobalEventManager.AddListener<StoreControllerOnPurchaseReceivedEvent>(payment => received.Add(payment.Payment));
 
         shop.Buy(Pouch);
         shop.CloseResult();
-        shop.Game.RunUntil(() => shop.Results.Count > 0);
+        shop.Game.RunUntil(() => shop.Results.Count > 0 && received.Count > 0);
 
         Assert.Equal([PurchaseResult.Success], shop.Results);
         Assert.Equal(before + 5000, shop.Coins);
         Assert.Equal(("Pouch of coins", "€0.99"), (shop.Offers.Single().Title, shop.Offers.Single().PriceText));
         Assert.Empty(StoreUserSettings.ActivePurchases);
         Assert.Single(shop.Online.Web.CallsTo("/zr-payments/payment/"));
+        Assert.Equal((Pouch, 5000), (received.Single().Pack.PaymentUID, received.Single().Pack.Benefits.Single().GetInt("int", 0)));
     }
 
     [GameFact]
