@@ -56,4 +56,32 @@ public class ProgressAndTimerTests
         Assert.Equal(1, ends);
         Assert.False(timer.Running);
     }
+
+    [GameFact]
+    public void A_power_bar_starts_on_the_first_tap_and_reports_where_the_knob_stopped_on_the_second()
+    {
+        using var stage = new LegacyStage();
+        var host = new SceneObject("Power");
+        host.AddChild("ButtonAction").Add<KorvaneLib.Button>();
+        host.AddChild("SpriteKnob").Add(new ToolkitSprite());
+        host.AddChild("KnobStart").Transform.LocalPosition = new Vector3(-100, 0, 0);
+        host.AddChild("KnobEndLow").Transform.LocalPosition = new Vector3(100, 0, 0);
+        var bar = host.Add(new PowerBar { AnimationTime = 1 });
+        var powers = new List<float>();
+        bar.OnPowerChoosen = powers.Add;
+        stage.Engine.Step();
+
+        bar.buttonAction!.OnTouched!(bar.buttonAction);
+
+        // A swing there and back takes the animation time, so a quarter of it reaches halfway.
+        stage.Engine.Run(0.25);
+        bar.buttonAction.OnTouched!(bar.buttonAction);
+        var stoppedAt = bar.spriteKnob!.Transform.LocalPosition.X;
+        stage.Engine.Run(0.5);
+
+        Assert.InRange(Assert.Single(powers), 0.4f, 0.6f);
+        Assert.True(bar.buttonAction.Disabled);
+        Assert.Equal(stoppedAt, bar.spriteKnob.Transform.LocalPosition.X);
+        Assert.InRange(stoppedAt, -20, 20);
+    }
 }
