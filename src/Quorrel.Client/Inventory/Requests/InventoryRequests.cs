@@ -24,20 +24,12 @@ public sealed record FindInventoryItemsByEquipmentTypeQueryParams(string[] Equip
 
 [method: InjectionPoint]
 public sealed class CountItemsInInventoryRequest(ServiceBridge<IRestClientService> rest, ServiceBridge<IServerResponseHandler> handler)
-    : ServerRequest<Dictionary<string, int>>(rest, handler, BackendWebService.WebApi), ICountItemsInInventoryRequest
+    : ParameterizedRequest<Dictionary<string, int>>(rest, handler), ICountItemsInInventoryRequest
 {
-    private readonly Dictionary<string, object> parameters = new() { ["idItems"] = Array.Empty<string>() };
-
     public FrameTask<Dictionary<string, int>> SendAsync(List<int> input)
     {
-        parameters["idItems"] = input.Select(id => id.ToString(CultureInfo.InvariantCulture)).ToArray();
-        return GetRequest("inventoryItems/countByItems", parameters);
-    }
-
-    public override void Dispose()
-    {
-        base.Dispose();
-        parameters.Clear();
+        Parameters["idItems"] = input.Select(id => id.ToString(CultureInfo.InvariantCulture)).ToArray();
+        return GetRequest("inventoryItems/countByItems", Parameters);
     }
 }
 
@@ -58,21 +50,13 @@ public sealed class FindItemsInInventoryByIdRequest(ServiceBridge<IRestClientSer
 
 [method: InjectionPoint]
 public sealed class FindItemsInInventoryByEquipmentTypeRequest(ServiceBridge<IRestClientService> rest, ServiceBridge<IServerResponseHandler> handler)
-    : ServerRequest<List<InventoryItem>>(rest, handler, BackendWebService.WebApi), IFindItemsInInventoryByEquipmentTypeRequest
+    : ParameterizedRequest<List<InventoryItem>>(rest, handler), IFindItemsInInventoryByEquipmentTypeRequest
 {
-    private readonly Dictionary<string, object> parameters = new() { ["equipmentTypes"] = Array.Empty<string>(), ["ignoreVisibility"] = null! };
-
     public FrameTask<List<InventoryItem>> SendAsync(FindInventoryItemsByEquipmentTypeQueryParams input)
     {
-        parameters["equipmentTypes"] = input.EquipmentTypes;
-        parameters["ignoreVisibility"] = input.IgnoreVisibility is { } ignore ? (ignore ? "True" : "False") : null!;
-        return GetRequest("inventoryItems/equipmentType", parameters);
-    }
-
-    public override void Dispose()
-    {
-        base.Dispose();
-        parameters.Clear();
+        Parameters["equipmentTypes"] = input.EquipmentTypes;
+        Parameters["ignoreVisibility"] = input.IgnoreVisibility is { } ignore ? (ignore ? "True" : "False") : null!;
+        return GetRequest("inventoryItems/equipmentType", Parameters);
     }
 }
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quorrel.Inventory;
 using Korvane.SDK.Services.Feature.Items.Store;
 using Korvane.SDK.Services.RestCommon.Model.Items;
 using InventoryItem = Korvane.SDK.Services.Feature.Items.Inventory.InventoryItem;
@@ -42,62 +43,38 @@ internal static class ItemQuery
 
 [method: InjectionPoint]
 public sealed class BuyItemRequest(ServiceBridge<IRestClientService> rest, ServiceBridge<IServerResponseHandler> handler)
-    : ServerRequest<List<InventoryItem>>(rest, handler, BackendWebService.WebApi), IBuyItemRequest
+    : ParameterizedRequest<List<InventoryItem>>(rest, handler), IBuyItemRequest
 {
-    private readonly Dictionary<string, object> parameters = [];
-
     public FrameTask<List<InventoryItem>> SendAsync(BuyItemQueryParams input)
     {
-        parameters["quantity"] = input.Quantity.ToString(CultureInfo.InvariantCulture);
-        parameters["priceOption"] = input.PriceOption.ToString(CultureInfo.InvariantCulture);
-        parameters["buyUsingItemParts"] = ItemQuery.Flag(input.BuyUsingItemParts);
-        return PostRequest($"items/{ItemQuery.Id(input.ItemReference)}/buy", parameters, "{}");
-    }
-
-    public override void Dispose()
-    {
-        base.Dispose();
-        parameters.Clear();
+        Parameters["quantity"] = input.Quantity.ToString(CultureInfo.InvariantCulture);
+        Parameters["priceOption"] = input.PriceOption.ToString(CultureInfo.InvariantCulture);
+        Parameters["buyUsingItemParts"] = ItemQuery.Flag(input.BuyUsingItemParts);
+        return PostRequest($"items/{ItemQuery.Id(input.ItemReference)}/buy", Parameters, "{}");
     }
 }
 
 [method: InjectionPoint]
 public sealed class FindItemByIdRequest(ServiceBridge<IRestClientService> rest, ServiceBridge<IServerResponseHandler> handler)
-    : ServerRequest<Item>(rest, handler, BackendWebService.WebApi), IFindItemByIdRequest
+    : ParameterizedRequest<Item>(rest, handler), IFindItemByIdRequest
 {
-    private readonly Dictionary<string, object> parameters = [];
-
     public FrameTask<Item> SendAsync(FindItemByIdQueryParams input)
     {
-        ItemQuery.Flags(parameters, input.HasBenefits, input.HasItemCurrencyPrice, input.HasCurrencyPack, input.HasStoreCollection, input.HasStoreGraphic);
-        return GetRequest($"items/{ItemQuery.Id(input.ItemReference)}", parameters);
-    }
-
-    public override void Dispose()
-    {
-        base.Dispose();
-        parameters.Clear();
+        ItemQuery.Flags(Parameters, input.HasBenefits, input.HasItemCurrencyPrice, input.HasCurrencyPack, input.HasStoreCollection, input.HasStoreGraphic);
+        return GetRequest($"items/{ItemQuery.Id(input.ItemReference)}", Parameters);
     }
 }
 
 [method: InjectionPoint]
 public sealed class FindMultipleItemsByIdRequest(ServiceBridge<IRestClientService> rest, ServiceBridge<IServerResponseHandler> handler)
-    : ServerRequest<List<Item>>(rest, handler, BackendWebService.WebApi), IFindMultipleItemsByIdRequest
+    : ParameterizedRequest<List<Item>>(rest, handler), IFindMultipleItemsByIdRequest
 {
-    private readonly Dictionary<string, object> parameters = [];
-
     public FrameTask<List<Item>> SendAsync(FindMultipleItemsByIdQueryParams input)
     {
-        parameters.Clear();
-        parameters["idItems"] = input.ItemReferences.Select(ItemQuery.Id).ToArray();
-        ItemQuery.Flags(parameters, input.HasBenefits, input.HasItemCurrencyPrice, input.HasCurrencyPack, input.HasStoreCollection, input.HasStoreGraphic);
-        return GetRequest("items", parameters);
-    }
-
-    public override void Dispose()
-    {
-        base.Dispose();
-        parameters.Clear();
+        Parameters.Clear();
+        Parameters["idItems"] = input.ItemReferences.Select(ItemQuery.Id).ToArray();
+        ItemQuery.Flags(Parameters, input.HasBenefits, input.HasItemCurrencyPrice, input.HasCurrencyPack, input.HasStoreCollection, input.HasStoreGraphic);
+        return GetRequest("items", Parameters);
     }
 }
 
