@@ -11,8 +11,8 @@ internal static class AdsAnalyticsBindings
 
     public static void BindAnalyticsServices(BucketBuilder builder)
     {
-        // TODO(ads-analytics): bind IUIAnalyticsService to UIAnalyticsService
-        // TODO(ads-analytics): bind INavigationAnalyticsService to NavigationAnalyticsService
+        builder.Add<IUIAnalyticsService, UIAnalyticsService>();
+        builder.Add<INavigationAnalyticsService, NavigationAnalyticsService>();
         builder.Add<IAppAnalyticsService, AppAnalyticsService>();
     }
 

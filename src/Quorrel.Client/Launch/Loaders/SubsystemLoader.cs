@@ -1,3 +1,4 @@
+using Quorrel.AdsAnalytics;
 using Quorrel.Inventory;
 using Quorrel.UI;
 
@@ -57,8 +58,8 @@ public abstract class SubsystemLoader : Loader
     {
         ActiveContainer.Get<IInventoryEventsSubscriberService>();
         ActiveContainer.Get<Missions.IMissionsAnalyticsService>();
-        // TODO(ads-analytics): ActiveContainer.Get<IUIAnalyticsService>()
-        // TODO(ads-analytics): ActiveContainer.Get<INavigationAnalyticsService>()
+        ActiveContainer.Get<IUIAnalyticsService>();
+        ActiveContainer.Get<INavigationAnalyticsService>();
         if (ActiveContainer.Get<IFeatureService>().IsEnabled("inventory.enabled"))
         {
             // Ready for the screen's later call; a failed load is tried again then.
