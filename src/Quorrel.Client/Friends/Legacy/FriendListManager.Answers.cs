@@ -143,18 +143,7 @@ public sealed partial class FriendListManager
         var id = record.Relationship.Friend.Id;
         if (id != -1 && FriendList is { } list)
         {
-            var index = list.Items.ToList().FindIndex(friend => friend.Relationship.Friend.Id == id);
-            if (index >= 0)
-            {
-                list[index] = record;
-                record.SetDirty(true);
-            }
-            else
-            {
-                list.Add(record);
-            }
-
-            list.Sort(CurrentComparer);
+            list.Put(record, CurrentComparer);
             if (WidgetFriendList is { } panel)
             {
                 if (panel.IsMenuActive)

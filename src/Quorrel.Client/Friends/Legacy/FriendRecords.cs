@@ -267,6 +267,23 @@ public sealed class FriendListProvider : UITypes.ListDataProvider<FriendExtract>
     {
     }
 
+    /// <summary>Puts a fresh record of a friend in the place of his old one, or appends it, and sorts the list.</summary>
+    public void Put(FriendExtract friend, IComparer<FriendExtract> order)
+    {
+        var index = Items.ToList().FindIndex(entry => entry.Relationship.Friend.Id == friend.Relationship.Friend.Id);
+        if (index >= 0)
+        {
+            this[index] = friend;
+            friend.SetDirty(true);
+        }
+        else
+        {
+            Add(friend);
+        }
+
+        Sort(order);
+    }
+
     public void RemoveWithId(long id, bool notify)
     {
         if (RemoveAll(friend => friend.Relationship.Friend.Id == id) > 0 && notify)

@@ -73,17 +73,6 @@ public sealed class FriendsService : IFriendsService
             return;
         }
 
-        var index = FriendsList.Items.ToList().FindIndex(entry => entry.Relationship.Friend.Id == id);
-        if (index >= 0)
-        {
-            FriendsList[index] = friend;
-            friend.SetDirty(true);
-        }
-        else
-        {
-            FriendsList.Add(friend);
-        }
-
-        FriendsList.Sort(CurrentComparer);
+        FriendsList.Put(friend, CurrentComparer);
     }
 }
