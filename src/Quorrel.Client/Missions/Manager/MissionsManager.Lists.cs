@@ -9,8 +9,8 @@ public static partial class MissionsManager
 
     public static MissionListProvider GetMissionsProviderForDecisionPoint(DecisionPointType decisionPoint)
     {
-        if (!state.Lists.TryGetValue(decisionPoint, out var provider))
-            state.Lists[decisionPoint] = provider = new MissionListProvider(8);
+        if (!state.MissionsList.TryGetValue(decisionPoint, out var provider))
+            state.MissionsList[decisionPoint] = provider = new MissionListProvider(8);
 
         return provider;
     }
@@ -33,7 +33,7 @@ public static partial class MissionsManager
 
     public static void UpdateMission(int missionId, DecisionPointType decisionPoint)
     {
-        if (!state.Lists.TryGetValue(decisionPoint, out var provider))
+        if (!state.MissionsList.TryGetValue(decisionPoint, out var provider))
             return;
 
         UserMissionsProgressionSettings.MissionsProgressionSettingsUpdated();

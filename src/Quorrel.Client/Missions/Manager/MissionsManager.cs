@@ -49,7 +49,7 @@ public static partial class MissionsManager
         MissionsApiRequest.RequestMissions(decisionPoint, clientData, answer =>
         {
             var answered = new DecisionPoint(answer.GetHash("decisionPoint") ?? []);
-            if (!state.Lists.TryGetValue(answered.Type, out var provider) || provider.Missions.Count == 0)
+            if (!state.MissionsList.TryGetValue(answered.Type, out var provider) || provider.Missions.Count == 0)
             {
                 UserMissionsSettings.OnMissionProgressionUpdated -= UpdateMission;
                 UserMissionsSettings.OnMissionProgressionUpdated += UpdateMission;
@@ -233,7 +233,7 @@ public static partial class MissionsManager
 
     private sealed class State
     {
-        public Dictionary<DecisionPointType, MissionListProvider> Lists { get; } = [];
+        public Dictionary<DecisionPointType, MissionListProvider> MissionsList { get; } = [];
 
         public List<QAtom> NextAtoms { get; } = [];
 

@@ -11,8 +11,6 @@ public class CollectGiftPopup : BaseUIView
     public const string BENEFIT = "benefit";
     public const string COLLECT = "collect";
 
-    private const string CurrencyPath = "graphicsResources/mobile/glimmerdeck/inventory/currency/";
-
     internal SceneObject protectorLayout = null!;
     internal SceneObject currencyAndItemLayout = null!;
     internal SceneObject currencyHeader = null!;
@@ -120,11 +118,11 @@ public class CollectGiftPopup : BaseUIView
         var currency = entry.IsInfiniteEnergy() ? CurrencyType.Generic1 : entry.CurrencyType;
         var (color, key, picture) = currency switch
         {
-            CurrencyType.Coins => (softCurrencyColor, "CollectGiftPopup.Coins", "gold_big"),
-            CurrencyType.Credits => (hardCurrencyColor, "CollectGiftPopup.Gems", "gem_big"),
-            CurrencyType.Generic1 => (energyColor, "CollectGiftPopup.Energy", "energy_big"),
-            CurrencyType.Generic2 => (protectorExpColor, "CollectGiftPopup.ProtectorXP", "protector_xp_big"),
-            CurrencyType.Points => (userExpColor, "CollectGiftPopup.UserXP", "user_xp_big"),
+            CurrencyType.Coins => (softCurrencyColor, "CollectGiftPopup.Coins", "graphicsResources/mobile/glimmerdeck/inventory/currency/gold_big"),
+            CurrencyType.Credits => (hardCurrencyColor, "CollectGiftPopup.Gems", "graphicsResources/mobile/glimmerdeck/inventory/currency/gem_big"),
+            CurrencyType.Generic1 => (energyColor, "CollectGiftPopup.Energy", "graphicsResources/mobile/glimmerdeck/inventory/currency/energy_big"),
+            CurrencyType.Generic2 => (protectorExpColor, "CollectGiftPopup.ProtectorXP", "graphicsResources/mobile/glimmerdeck/inventory/currency/protector_xp_big"),
+            CurrencyType.Points => (userExpColor, "CollectGiftPopup.UserXP", "graphicsResources/mobile/glimmerdeck/inventory/currency/user_xp_big"),
             _ => (Color.White, "", ""),
         };
         currencyName.Text = key.Length > 0 ? Locales.Get(key) : "";
@@ -135,7 +133,7 @@ public class CollectGiftPopup : BaseUIView
             currencyAmount.Color = color;
         }
 
-        LoadPicture(giftImage, giftSpinner, picture.Length > 0 ? CurrencyPath + picture : "");
+        LoadPicture(giftImage, giftSpinner, picture);
     }
 
     private void ShowItem(string? picture, string? name, Rarity rarity, ItemKind kind, int count)
