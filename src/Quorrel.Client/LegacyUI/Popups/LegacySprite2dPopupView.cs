@@ -137,6 +137,9 @@ public class LegacySprite2dPopupView : BaseLegacyPopupView
         if (dim != null || popup == null)
             return;
         dim = popup.CreateSprite2dDimForCanvas();
+
+        // The view owns its dim, which goes with the view's scene.
+        dim.Transform.SetParent(Transform, keepWorldPosition: false);
         dim.SortingOrder = viewService.Service.GetActiveViewsCountOfType<LegacySprite2dPopupView>() * LEGACY_SPRITE2D_POPUPS_ORDER_DIFF
             + LEGACY_SPRITE2D_POPUPS_ORDER_DIFF;
         if (canvas?.GetComponent<RectTransform>() is { } area)
