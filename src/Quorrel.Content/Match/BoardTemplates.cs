@@ -1,5 +1,6 @@
 using Quorrel.Fx;
 using Quorrel.Match;
+using Quorrel.MatchView;
 using Quorrel.Pawns;
 using GameMode = Quorrel.Match.GameMode;
 
@@ -49,6 +50,9 @@ internal static class BoardTemplates
             corridorSquaresNumber = look.ArmCells - 1,
         });
 
+        // The whole board takes presses; the board input finds the item under each.
+        root.Add(new BoxCollider2D { Size = new Vector2((2 * look.HalfBoard) + 28, (2 * look.HalfBoard) + 28) });
+        root.Add(new BoardInput());
         var pawns = root.AddChild("Pawns");
         root.Add(new PawnCreator { pawnViewTemplate = PawnTemplates.Of(look), pawnContainer = pawns.Transform });
         root.Add(new AnimationSequenceInitializer { sequencesAsset = KillSequence.Asset });

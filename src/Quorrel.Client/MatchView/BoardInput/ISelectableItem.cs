@@ -1,6 +1,5 @@
 namespace Quorrel.MatchView;
 
-// TODO(match-view): the board input that hit-tests these items and selects the best one under a tap
 /// <summary>Something on the board that a tap can select.</summary>
 public interface ISelectableItem
 {

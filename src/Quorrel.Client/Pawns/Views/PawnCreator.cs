@@ -29,8 +29,7 @@ public sealed class PawnCreator : Actor
 
     public Template PawnViewTemplate => pawnViewTemplate;
 
-    // TODO(match-view): hand these to the board input, which hit-tests them; it takes the previous ones away first
-    /// <summary>The pawns that the rules offer now.</summary>
+    /// <summary>The pawns that the rules offer now, which the board input hit-tests.</summary>
     public IReadOnlyList<ISelectableItem> SelectablePawns => selectablePawns;
 
     protected override void OnStart()
@@ -78,6 +77,9 @@ public sealed class PawnCreator : Actor
 
     private void OnSelectablePawnsReceived(SelectablePawnsSignal signal)
     {
+        var input = GetComponent<BoardInput>();
+        input?.RemoveSelectableObjects(selectablePawns);
+        input?.ResetSelectedObject();
         selectablePawns.Clear();
         foreach (var pawn in signal.SelectablePawns)
         {
@@ -86,5 +88,7 @@ public sealed class PawnCreator : Actor
                 selectablePawns.Add(view);
             }
         }
+
+        input?.AddSelectableObjects(selectablePawns);
     }
 }
