@@ -24,19 +24,10 @@ public sealed class DownloadRestartTests
         }
     }
 
-    private static string RunIsolated(string method, params object[] arguments)
-    {
-        var copy = new Isolation();
-        try
-        {
-            return (string)copy.Twin(typeof(DownloadRestartTests).GetMethod(method, BindingFlags.NonPublic | BindingFlags.Static)!)
-                .Invoke(null, arguments)!;
-        }
-        finally
-        {
-            copy.Unload();
-        }
-    }
+    // Kept loaded: work of the copy that is still winding down on other threads must not find its code gone.
+    private static string RunIsolated(string method, params object[] arguments) =>
+        (string)new Isolation(isCollectible: false).Twin(typeof(DownloadRestartTests).GetMethod(method, BindingFlags.NonPublic | BindingFlags.Static)!)
+            .Invoke(null, arguments)!;
 
     private static string ShowPicture(string url, string folder)
     {

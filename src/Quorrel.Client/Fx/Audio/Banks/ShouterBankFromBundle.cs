@@ -112,9 +112,10 @@ public abstract class ShouterBankFromBundle<T> : ShouterBank, IShouterBankFromBu
     protected override AudioSource? BankShoutLoop(string key, float volume) =>
         AudioManager.Instance.PlaySound(BankLoadShout(key, loop: true), volume);
 
-    private static FrameTask<ShouterBankBundle?> LoadAddressable(string bankName)
+    private static async FrameTask<ShouterBankBundle?> LoadAddressable(string bankName)
     {
-        // TODO(assets): load the first addressable location of bankName; when it is a Template, answer its ShouterBankBundle.
-        return FrameTask.FromResult<ShouterBankBundle?>(null);
+        if (AddressableCatalogue.Locate([bankName], MergeMode.UseFirst, null) is not [var first, ..])
+            return null;
+        return await AddressableCatalogue.LoadAsync<object>(first) is Template template ? template.GetComponent<ShouterBankBundle>() : null;
     }
 }
