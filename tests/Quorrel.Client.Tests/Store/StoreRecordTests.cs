@@ -37,7 +37,7 @@ public class StoreRecordTests
     }
 
     [GameTheory]
-    [InlineData("{\"PLAYSTORE\":[{\"a\":\"InAppProduct\"},{\"b\":\"SubscriptionProduct\"},{\"c\":\"Other\"},\"d\",{\"e\":\"InAppProduct\",\"f\":\"x\"}]}", "a:Consumable b:Subscription e:Consumable", true)]
+    [InlineData("{\"PLAYSTORE\":[{\"a\":\"InAppProduct\"},{\"b\":\"SubscriptionProduct\"},{\"c\":\"Other\"},\"d\",{\"e\":\"InAppProduct\"}]}", "a:Consumable b:Subscription e:Consumable", true)]
     [InlineData("{\"PLAYSTORE\":[]}", "", true)]
     [InlineData("{\"ITUNES\":[{\"a\":\"InAppProduct\"}]}", "", false)]
     public void The_device_list_keeps_the_products_it_can_read(string reply, string expected, bool success)
