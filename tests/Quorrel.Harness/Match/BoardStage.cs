@@ -36,6 +36,7 @@ public sealed class BoardStage
             .Add<ISelectedPawnProvider, SelectedPawnProvider>()
             .Add<IDiceIndexProvider, DiceIndexProvider>()
             .Add<ISoundManager, Heard>()
+            .Add<Quorrel.MatchView.IBoardMessagesService, Quorrel.MatchView.BoardMessagesService>()
             .Add<IAnimationSequenceService, AnimationSequenceService>()
             .Add<ITimelineBinderService, TimelineBinderService>()
             .Add<IStateMachine, StateMachine>()

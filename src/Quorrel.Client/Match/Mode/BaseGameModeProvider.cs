@@ -1,3 +1,4 @@
+using Quorrel.MatchView;
 using Quorrel.Application.ServerRequests;
 using Quorrel.Pawns;
 
@@ -38,7 +39,7 @@ public abstract class BaseGameModeProvider : GameModeProvider
         builder.Add<IDiceIndexProvider, DiceIndexProvider>();
         builder.Add<ISelectedPawnProvider, SelectedPawnProvider>();
         builder.Add<IRemoteTurnHandler, RemoteTurnHandler>();
-        // TODO(match-view): bind IBoardMessagesService to BoardMessagesService
+        builder.Add<IBoardMessagesService, BoardMessagesService>();
         builder.Add<IReRollStateProvider, ReRollStateProvider>();
         builder.Add<IGameMode, GameModeController>();
         builder.Add<IGameStateMachine, GameStateMachine>();

@@ -28,6 +28,7 @@ public sealed class KillEnemyState : StateDataHolder<KillEnemyStateData>
     private readonly ISignalBus signalBus = ActiveContainer.Get<ISignalBus>();
     private readonly IAnimationSequenceService sequences = ActiveContainer.Get<IAnimationSequenceService>();
     private readonly IPawnInstancesProvider instances = ActiveContainer.Get<IPawnInstancesProvider>();
+    private readonly OnDemandServiceBridge<IBoardMessagesService> boardMessages = new();
     private readonly TimelineActor killerActor = new() { AssignedTrackGroup = "Killer" };
     private readonly TimelineActor victimActor = new() { AssignedTrackGroup = "Victim" };
     private readonly TimelineActor killerPetActor = new() { AssignedTrackGroup = "Killer_Pet" };
@@ -122,7 +123,7 @@ public sealed class KillEnemyState : StateDataHolder<KillEnemyStateData>
         {
             CancelMessages();
 
-            // TODO(match-view): trigger the board message Kill for turnPosition
+            boardMessages.Service.Trigger(IBoardMessagesService.MessageType.Kill, turnPosition);
         }
     }
 
@@ -133,7 +134,7 @@ public sealed class KillEnemyState : StateDataHolder<KillEnemyStateData>
         {
             CancelMessages();
 
-            // TODO(match-view): trigger the board message CantMove20 for turnPosition
+            boardMessages.Service.Trigger(IBoardMessagesService.MessageType.CantMove20, turnPosition);
         }
     }
 

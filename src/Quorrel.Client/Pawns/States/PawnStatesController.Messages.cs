@@ -1,3 +1,4 @@
+using Quorrel.MatchView;
 using GameMode = Quorrel.Match.GameMode;
 
 namespace Quorrel.Pawns;
@@ -32,7 +33,7 @@ public sealed partial class PawnStatesController
         {
             CancelToken();
 
-            // TODO(match-view): trigger the board message ReachedHome for turnPosition
+            boardMessages.Service.Trigger(IBoardMessagesService.MessageType.ReachedHome, turnPosition);
         }
     }
 
@@ -47,7 +48,7 @@ public sealed partial class PawnStatesController
         {
             CancelToken();
 
-            // TODO(match-view): trigger the board message CantMove10 for turnPosition
+            boardMessages.Service.Trigger(IBoardMessagesService.MessageType.CantMove10, turnPosition);
         }
     }
 

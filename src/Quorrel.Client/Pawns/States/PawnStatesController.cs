@@ -5,6 +5,7 @@ using Quorrel.Domain.Models.Enums;
 using Quorrel.Domain.Signals.Game;
 using Quorrel.Domain.StateMachines.Game.Signals;
 using Quorrel.Match;
+using Quorrel.MatchView;
 using Quorrel.Missions;
 using GameMode = Quorrel.Match.GameMode;
 
@@ -29,6 +30,7 @@ public sealed partial class PawnStatesController : IPawnStatesController
     private readonly ICurrentDiceRollToMovementProvider currentRoll = ActiveContainer.Get<ICurrentDiceRollToMovementProvider>();
     private readonly ILastMovementProvider lastMovementProvider = ActiveContainer.Get<ILastMovementProvider>();
     private readonly IPawnSideEffectsController sideEffects = ActiveContainer.ResolveComponent<IPawnSideEffectsController>();
+    private readonly OnDemandServiceBridge<IBoardMessagesService> boardMessages = new();
     private readonly SelectedPawnSignal selectedPawnSignal = new();
     private readonly TriggerAtomSignal triggerAtomSignal = new() { Atom = SelectPawnAtom };
     private readonly PlacePawnSignal placePawnSignal = new();
