@@ -1,0 +1,192 @@
+using System.Collections;
+using Quorrel.Support;
+
+namespace Korvane.SDK.Campaign;
+
+/// <summary>Puts a service that does nothing, or a generic one, in place of every service the game leaves out.</summary>
+public static class ValidatorCampaignSystem
+{
+    public static void CheckOrProvideImplementations(
+        ICampaignManagerProjectSettingsProvider? projectSettingsProvider, ref IRestClient? restClient, ref IWebViewClient? webViewClient,
+        ref ICampaignManagerWebView? webView, ref ICampaignManagerGameSettingsProvider? gameSettingsProvider, ref ICampaignManagerAnalytics? analytics,
+        ref ICampaignManagerEvents? events, ref ICampaignManagerUIHandler? uiHandler, ref ICampaignManagerExtensions? extensions,
+        ref ICampaignManagerErrorHandler? errorHandler, ref ICampaignManagerCommandProcessor? commandProcessor,
+        ref ICampaignManagerLogger? logger, ref ICampaignManagerStore? store)
+    {
+        if (projectSettingsProvider is null)
+        {
+            throw new NotImplementedException("ICampaignManagerSettingsProvider implementation has not been provided");
+        }
+
+        webViewClient ??= new WebViewClient();
+        logger ??= new CustomLogHandler();
+        restClient ??= new CampaignManagerGenericRestClient();
+        webView ??= new CampaignManagerGenericWebView();
+        gameSettingsProvider ??= new CampaignManagerGenericGameSettingsProvider();
+        extensions ??= new CampaignManagerGenericExtensions();
+        store ??= new CampaignManagerEmptyStore();
+        commandProcessor ??= new CampaignManagerEmptyCommandProcessor();
+        errorHandler ??= new CampaignManagerEmptyErrorHandler();
+        analytics ??= new CampaignManagerEmptyAnalytics();
+        events ??= new CampaignManagerEmptyEvents();
+        uiHandler ??= new CampaignManagerEmptyUIHandler();
+    }
+}
+
+/// <summary>Passes every campaign line to the game's log.</summary>
+public sealed class CustomLogHandler : ICampaignManagerLogger
+{
+    public void Log(string tag, object? message) => KVLog.L(Category(tag), "{0}", message);
+
+    public void LogWarning(string tag, object? message) => KVLog.W(Category(tag), "{0}", message);
+
+    public void LogError(string tag, object? message) => KVLog.E(Category(tag), "{0}", message);
+
+    private static LogCat Category(string tag) => tag == "CampaignsVerbose" ? LogCat.CampaignsVerbose : LogCat.Campaigns;
+}
+
+public sealed class CampaignManagerEmptyAnalytics : ICampaignManagerAnalytics
+{
+    public void RegisterUICampaignEvent(KnockData knockData, string name)
+    {
+    }
+
+    public void RegisterUICampaignEvent(string name, string campaignId, string actionDecisionId, string decisionPoint)
+    {
+    }
+}
+
+/// <summary>Runs no command and never answers a native decision, so such a campaign waits until it is ended or reset.</summary>
+public sealed class CampaignManagerEmptyCommandProcessor : ICampaignManagerCommandProcessor
+{
+    public void ProcessNativeCommand(string? name, Hashtable? content, Hashtable? data, System.Action<bool> onSuccess)
+    {
+    }
+
+    public void ProcessCommand(string? name, Hashtable? content, Hashtable? data)
+    {
+    }
+}
+
+public sealed class CampaignManagerEmptyErrorHandler : ICampaignManagerErrorHandler
+{
+    public void ProcessFallbackDecision(string decisionPoint, Hashtable clientData)
+    {
+    }
+}
+
+public sealed class CampaignManagerEmptyEvents : ICampaignManagerEvents
+{
+    public bool IsValid(KnockData knockData) => true;
+
+    public void TriggerNewCampaignStarted()
+    {
+    }
+
+    public void TriggerNewCampaignEnded()
+    {
+    }
+}
+
+public sealed class CampaignManagerEmptyUIHandler : ICampaignManagerUIHandler
+{
+    public void FocusOnCampaign()
+    {
+    }
+
+    public void ReturnFocusAfterCampaign()
+    {
+    }
+}
+
+/// <summary>A store that is never ready and never completes a registration.</summary>
+public sealed class CampaignManagerEmptyStore : ICampaignManagerStore
+{
+    public bool IsReady => false;
+
+    public void RegisterProducts(List<CurrencyPack> packs, OnProductsRegisteredDelegate onComplete, bool silent)
+    {
+    }
+
+    public bool TryGetOrAddProductData(CurrencyPack pack, out ProductData productData)
+    {
+        productData = new ProductData();
+        return false;
+    }
+
+    public void ShowPurchaseError(string result)
+    {
+    }
+}
+
+public sealed class CampaignManagerGenericExtensions : ICampaignManagerExtensions
+{
+    public string ToJSONString(Hashtable hashtable) => hashtable.ToJSONString();
+
+    public Hashtable? FromJSONString(string stringToConvert) => stringToConvert.FromJSONString();
+}
+
+/// <summary>Game settings with nothing unique and no default client data.</summary>
+public sealed class CampaignManagerGenericGameSettingsProvider : ICampaignManagerGameSettingsProvider
+{
+    /// <summary>The content host that the carousel's static files come from, before its "/pro" folder.</summary>
+    public static string StaticContentHost { get; set; } = "";
+
+    private readonly Dictionary<string, int> uniqueDecisionPointsLUT = [];
+
+    public bool HasInitConfig => true;
+
+    public string V2Url => "html5/campaigns/mobile.html";
+
+    public int CacheCampaignWebView => 36;
+
+    public string StaticContentServerUrl => StaticContentHost + "/pro";
+
+    public Hashtable? DefaultClientData => null;
+
+    public bool IsUsingGameFeaturesV2Campaigns => true;
+
+    public bool IsDecisionPointUnique(string decision) => uniqueDecisionPointsLUT.ContainsKey(decision);
+
+    public bool IsConsumed(string decision) => IsDecisionPointUnique(decision) && uniqueDecisionPointsLUT[decision] < 1;
+
+    public void ConsumeCounter(string decision, int counter)
+    {
+        if (IsDecisionPointUnique(decision))
+        {
+            uniqueDecisionPointsLUT[decision] += counter;
+        }
+    }
+}
+
+// TODO(campaigns): the generic REST client over the game host ("api" folder, "Token" authorisation); every game supplies its own.
+public sealed class CampaignManagerGenericRestClient : IRestClient
+{
+    public void Get(string path, Dictionary<string, object>? extraParams, Dictionary<string, object>? headers, BackendWebService webService, OnRESTRequestCompleted? onCompleted) =>
+        throw new NotImplementedException();
+
+    public void Post(string path, Dictionary<string, object>? extraParams, string? data, Dictionary<string, object>? headers, BackendWebService webService, OnRESTRequestCompleted? onCompleted) =>
+        throw new NotImplementedException();
+
+    public void Form(string path, Dictionary<string, object>? formData, Dictionary<string, object>? headers, BackendWebService webService, OnRESTRequestCompleted? onCompleted) =>
+        throw new NotImplementedException();
+
+    public void Put(string path, Dictionary<string, object>? extraParams, Dictionary<string, object>? headers, BackendWebService webService, OnRESTRequestCompleted? onCompleted) =>
+        throw new NotImplementedException();
+
+    public void Delete(string path, Dictionary<string, object>? extraParams, Dictionary<string, object>? headers, BackendWebService webService, OnRESTRequestCompleted? onCompleted) =>
+        throw new NotImplementedException();
+}
+
+// TODO(campaigns): the generic carousel web view; until it is built it opens no page, fails every show and closes at once.
+public sealed class CampaignManagerGenericWebView : ICampaignManagerWebView
+{
+    public void Open(
+        Campaign campaign, ICampaignManager campaignManager, IWebViewClient webViewClient, ICampaignManagerLogger logger,
+        ICampaignManagerGameSettingsProvider gameSettings, ICampaignManagerExtensions extensions, ICampaignManagerStore store,
+        ICampaignManagerAnalytics analytics, System.Action onOpen, System.Action onClose) => onOpen();
+
+    public void ShowActionDecision(IActionDecision actionDecision, System.Action<bool> onCompleted) => onCompleted(false);
+
+    public void CleanUpAndClose(System.Action? onClosed) => onClosed?.Invoke();
+}
