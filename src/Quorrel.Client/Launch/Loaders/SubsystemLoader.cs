@@ -79,7 +79,7 @@ public abstract class SubsystemLoader : Loader
             return;
         }
 
-        // TODO(voice): VoIPServiceHelper.Setup()
+        Voice.VoIPServiceHelper.Setup();
         GlobalEventManager.RemoveListener<SyncCompleteEvent>(OnSettingsSyncComplete);
         ResolveNonLazyServicesAfterUserSettingSyncCompleted();
     }
