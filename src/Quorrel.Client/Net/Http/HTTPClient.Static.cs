@@ -44,8 +44,20 @@ public sealed partial class HTTPClient
     public static string? GetLocation(Dictionary<string, object>? headers, string? defaultValue = null) =>
         GetHeader(headers, "location", defaultValue);
 
-    // TODO(assets): add GetAssetBundleResult(call), which loads a bundle from these bytes, once the engine has bundles.
     public static byte[]? GetBytesResult(WebCall call) => call.Body;
+
+    /// <summary>The bundle that the answer carries, or null when it carries none that can be read.</summary>
+    public static AssetBundle? GetAssetBundleResult(WebCall call)
+    {
+        try
+        {
+            return call.Body is { Length: > 0 } body ? AssetBundle.FromBytes(body) : null;
+        }
+        catch (Exception failure) when (failure is InvalidDataException or Newtonsoft.Json.JsonException)
+        {
+            return null;
+        }
+    }
 
     /// <summary>The answer's headers, with its status line under "STATUS".</summary>
     public static Dictionary<string, string> GetResponseHeaders(WebCall call)
