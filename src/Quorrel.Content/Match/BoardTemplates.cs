@@ -1,3 +1,4 @@
+using Quorrel.Content.MatchView;
 using Quorrel.Fx;
 using Quorrel.Match;
 using Quorrel.MatchView;
@@ -55,6 +56,7 @@ internal static class BoardTemplates
         root.Add(new BoardInput());
         var pawns = root.AddChild("Pawns");
         root.Add(new PawnCreator { pawnViewTemplate = PawnTemplates.Of(look), pawnContainer = pawns.Transform });
+        BoardMessageTemplate.AddTo(root);
         root.Add(new AnimationSequenceInitializer { sequencesAsset = KillSequence.Asset });
         return root;
     }

@@ -1,3 +1,4 @@
+using Quorrel.Content.MatchView;
 using Quorrel.Match;
 using GameMode = Quorrel.Match.GameMode;
 
@@ -14,6 +15,7 @@ internal sealed class MatchContent : IContentModule
         }
 
         PackagedResources.RegisterTemplate("Match/Dice/Stack", DiceTemplates.BuildStack);
+        PackagedResources.RegisterTemplate(BoardMessageTemplate.Path, BoardMessageTemplate.Build);
         Views.Register(MatchmakingPopupTemplate.Build, closesOnOutsideTap: false);
         Views.Register(MatchmakingPopupTemplate.BuildFriendly, closesOnOutsideTap: false);
     }

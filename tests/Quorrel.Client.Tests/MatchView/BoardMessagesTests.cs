@@ -1,4 +1,9 @@
+using System.Reflection;
+using Quorrel.Assets;
+using Quorrel.Content;
+using Quorrel.Harness;
 using Quorrel.MatchView;
+using GameMode = Quorrel.Match.GameMode;
 using static Quorrel.MatchView.IBoardMessagesService.MessageType;
 
 namespace Quorrel.Client.Tests.MatchView;
@@ -28,5 +33,66 @@ public class BoardMessagesTests
 
         service.Trigger(MaxSix, 1);
         Assert.Equal("MaxSix@1", log[^1]);
+    }
+}
+
+public class BoardMessageViewTests
+{
+    [Theory]
+    [InlineData(0.2f, 0.5f, 1.0f, "#337FFF")]
+    [InlineData(1.4f, -0.3f, 0f, "#FF0000")]
+    public void The_colour_code_holds_each_channel_to_a_byte(float r, float g, float b, string code) =>
+        Assert.Equal(code, BoardMessage.ColorCode(new Color(r, g, b, 0.5f)));
+
+    [GameFact]
+    public void The_board_names_the_player_concerned_in_colour_and_shows_nothing_for_an_empty_seat()
+    {
+        using var engine = new TestEngine();
+        GameContent.Register();
+        var stage = BoardStage.Open(GameMode.Ludo, localZone: 0);
+        stage.Seat(Seat.Of(1));
+        stage.Seat(Seat.Of(3));
+        ActiveContainer.Inject<ILocalizationService>(DispatchProxy.Create<ILocalizationService, Keys>());
+        stage.SetTurn(3);
+        engine.Step();
+        var manager = stage.Root.GetComponent<BoardMessagesManager>()!;
+        var service = ActiveContainer.Get<IBoardMessagesService>();
+
+        service.Trigger(Kill, 1);
+        service.Trigger(ReachedHome, -1);
+        Assert.Matches("^<color=#[0-9A-F]{6}>Player1</color> Board.Kill$", manager.CurrentMessage!.Text);
+        Assert.True(manager.CurrentMessage.SceneObject.ActiveSelf);
+
+        engine.Run(2.6);
+        Assert.Matches("^<color=#[0-9A-F]{6}>Player3</color> Board.ReachedHome$", manager.CurrentMessage!.Text);
+        engine.Run(2.6);
+        Assert.Null(manager.CurrentMessage);
+
+        service.Trigger(MaxSix, 2);
+        Assert.False(manager.CurrentMessage!.SceneObject.ActiveSelf);
+    }
+
+    public class Seat : DispatchProxy
+    {
+        private int position;
+
+        public static IPlayerStatusDataWrapper Of(int position)
+        {
+            var seat = DispatchProxy.Create<IPlayerStatusDataWrapper, Seat>();
+            ((Seat)(object)seat).position = position;
+            return seat;
+        }
+
+        protected override object? Invoke(MethodInfo? method, object?[]? args) => method!.Name switch
+        {
+            "get_Position" => (byte)position,
+            "get_NickName" => $"Player{position}",
+            _ => null,
+        };
+    }
+
+    public class Keys : DispatchProxy
+    {
+        protected override object? Invoke(MethodInfo? method, object?[]? args) => method!.Name == "Get" ? args![0] : null;
     }
 }

@@ -82,6 +82,9 @@ public sealed class BoardStage
         return view;
     }
 
+    /// <summary>Someone sits at a zone, which is all that the board's messages ask of the seats.</summary>
+    public void Seat(IPlayerStatusDataWrapper player) => ((Seats)ActiveContainer.Get<IPlayerStatusProvider>()).Players[player.Position] = player;
+
     /// <summary>What the moving state announces when a pawn is to make a movement.</summary>
     public void Move(PawnView pawn, IMovement movement) =>
         Signals.Publish(new EnteredMovementSignal { SelectedPawn = pawn.Pawn.PawnId, SimulatedMovement = movement });
@@ -90,6 +93,8 @@ public sealed class BoardStage
     private sealed class Seats : IPlayerStatusProvider
     {
         public int LocalZone { get; set; }
+
+        public Dictionary<int, IPlayerStatusDataWrapper> Players { get; } = [];
 
         public IPlayerStatus? Status => null;
 
@@ -105,7 +110,7 @@ public sealed class BoardStage
 
         public IPlayerStatusDataWrapper? GetCurrentPlayerPlaying() => null;
 
-        public IPlayerStatusDataWrapper? GetPlayerWithPosition(int position) => null;
+        public IPlayerStatusDataWrapper? GetPlayerWithPosition(int position) => Players.GetValueOrDefault(position);
 
         public IPlayerStatusDataWrapper? GetPlayerWithId(long id) => null;
 
