@@ -16,7 +16,8 @@ internal static class NativeDialogTemplate
             Layout(nameof(NativeDialog.DialogLayouts.Vertical), vertical: true, Tone.Go, Tone.Neutral),
             Layout(nameof(NativeDialog.DialogLayouts.TermsOfService), vertical: true, Tone.Info, Tone.Info, Tone.Go),
         };
-        var root = Kit.Screen(nameof(NativeDialog), [Kit.Dim(), .. layouts.Select(layout => layout.Sheet)]).OnLayer("System popups");
+        // Over the splash too: while it shows, this dialog is how the game speaks.
+        var root = Kit.Screen(nameof(NativeDialog), [Kit.Dim(), .. layouts.Select(layout => layout.Sheet)]).AboveEverything(order: 300);
         root.Add(new NativeDialog { Layouts = [.. layouts.Select(layout => layout.Layout)] });
         return root;
     }

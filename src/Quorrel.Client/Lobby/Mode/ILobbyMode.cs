@@ -1,13 +1,104 @@
+using Quorrel.Inventory;
+using Quorrel.Missions;
+
 namespace Quorrel.Lobby;
 
-// TODO(lobby): the lobby's events, the rookie flag, the other-player test and the server commands of the lobby mode.
+public enum TriggerTutorialReason
+{
+    EnterLobby = 0,
+    HomeEntersForeground = 1,
+}
+
+public enum TutorialState
+{
+    Active = 0,
+    Expired = 1,
+    Inactive = 2,
+}
+
+// TODO(lobby): the level-up, currency-pack and payment notifications, the rookie flag, the other-player test, the footer's scene type,
+// the currency-pack request and the lobby's server commands (window, server change, payments).
 public interface ILobbyMode : IService
 {
+    /// <summary>Set while the scripted first match runs.</summary>
+    bool IsInTutorialGame { get; set; }
+
     long GetPlayerKorvaneId();
+
+    /// <summary>Publishes the lobby's tutorial atom, with what the tutorial needs to know of the player when a tutorial runs.</summary>
+    void TriggerLobbyTutorial(TriggerTutorialReason reason);
+
+    bool IsTutorialActive();
+
+    TutorialState GetTutorialState();
+
+    /// <summary>Asks for a profile; the answer comes as the "lobby.profile" command.</summary>
+    void RequestUserProfile(long korvaneId, string? zone);
+
+    /// <summary>Asks whether a reward action is available; the answer comes as a server command.</summary>
+    void RequestIfHasReward(string actionName, int usages);
 }
 
 [method: InjectionPoint]
-public class LobbyMode(ServiceBridge<ISmartFoxClient> client) : ILobbyMode
+public class LobbyMode(
+    ServiceBridge<ISmartFoxClient> client, ServiceBridge<ISignalBus> signalBus, ServiceBridge<IUsedPetsInfoProvider> usedPets) : ILobbyMode
 {
+    public const string PROFILE_REQUEST = "lobby.profile";
+    public const string HAVE_REWARD_REQUEST = "lobby.haveRewardAction";
+    public const string ENTER_LOBBY_ATOM = "vantle.enterLobby";
+    public const string HOME_FOREGROUND_ATOM = "quorrel.homeEntersForeground";
+    public const string TUTORIAL_CATEGORY = "Tutorial Rookie";
+    public const string FIRST_NEWBIE_TUTORIAL = "NEWBIE_TUTORIAL";
+    public const string SECOND_NEWBIE_TUTORIAL = "NEWBIE_TUTORIAL_2";
+
+    public bool IsInTutorialGame { get; set; }
+
     public long GetPlayerKorvaneId() => client.Service.GetPlayerKorvaneId();
+
+    public void RequestUserProfile(long korvaneId, string? zone) =>
+        client.Service.SendRequest(PROFILE_REQUEST, new WireObject().With("id", korvaneId).With("zone", zone, when: zone is not null));
+
+    public void RequestIfHasReward(string actionName, int usages) =>
+        client.Service.SendRequest(HAVE_REWARD_REQUEST, new WireObject().With("d", actionName).With("u", usages));
+
+    public bool IsTutorialActive() => TutorialMissions() is { Count: > 0 } missions && !AnyExpired(missions);
+
+    public TutorialState GetTutorialState() => TutorialMissions() switch
+    {
+        { Count: 0 } => TutorialState.Inactive,
+        var missions when AnyExpired(missions) => TutorialState.Expired,
+        _ => TutorialState.Active,
+    };
+
+    public void TriggerLobbyTutorial(TriggerTutorialReason reason) => PublishTutorialAtom(reason).Forget();
+
+    private static List<UserMission> TutorialMissions() =>
+        MissionsManager.GetUserMissionsOfTypeAndCategory(DecisionPointType.TUTORIAL, MissionType.Normal, TUTORIAL_CATEGORY);
+
+    private static bool AnyExpired(List<UserMission> missions) => missions.Any(mission => mission.IsMissionExpired(0));
+
+    private static bool AnyTutorialMissionActive() =>
+        MissionsManager.GetUserActiveMissionsByType(DecisionPointType.TUTORIAL, MissionType.Normal) is { Count: > 0 } active && !AnyExpired(active);
+
+    private async FrameTask PublishTutorialAtom(TriggerTutorialReason reason)
+    {
+        var atom = reason == TriggerTutorialReason.HomeEntersForeground ? HOME_FOREGROUND_ATOM : ENTER_LOBBY_ATOM;
+        Dictionary<string, string>? metas = null;
+        if (AnyTutorialMissionActive())
+        {
+            metas = new Dictionary<string, string>
+            {
+                ["isFirstNewbieTutorialComplete"] = Text(!MissionsManager.IsUserMissionActive(FIRST_NEWBIE_TUTORIAL)),
+                ["isSecondNewbieTutorialComplete"] = Text(!MissionsManager.IsUserMissionActive(SECOND_NEWBIE_TUTORIAL)),
+            };
+
+            // TODO(tutorial): add "PlayerKnowsRules" from the rules question's stored answer, when it has one.
+            metas["HasNeverEquippedProtectors"] = Text(await usedPets.Service.CheckForNeverEquippedPets());
+            metas["NeverEquippedANewProtector"] = Text(usedPets.Service.EverEquippedPetAmount == 1);
+        }
+
+        signalBus.Service.Publish(new TriggerAtomSignal { Atom = atom, Metas = metas });
+    }
+
+    private static string Text(bool value) => value ? "True" : "False";
 }

@@ -1,0 +1,192 @@
+using System.Collections;
+using Quorrel.Campaigns;
+using Quorrel.Data;
+using Quorrel.Fx;
+using Quorrel.Inventory;
+using Quorrel.Lobby;
+using Quorrel.Application.Signals;
+using Quorrel.Domain.GameFramework;
+using Quorrel.Match;
+using Quorrel.Missions;
+using Quorrel.Tutorial;
+using Quorrel.UI;
+
+namespace Quorrel.Scenes.Lobby;
+
+/// <summary>
+/// The scene object of the lobby group. It draws nothing itself: it runs the arrival (loading popup, the player's profile, the daily gift,
+/// the tutorial trigger, new items, gifts), tells the missions whether every view is closed, and leaves for a match when the game server
+/// puts the player in a game room.
+/// </summary>
+public sealed class LobbyScene : Scene
+{
+    public const string ALL_VIEWS_CLOSED = "AllViewsClosed";
+    public const string PROFILE_ZONE = "cacheInfo";
+    public const string DAILY_GIFT_ACTION = "social.dailyGift";
+    public const string BATTLE_PASS_FEATURE = "battle.pass.enabled";
+
+    /// <summary>The longest that the arrival waits for the campaign list.</summary>
+    public const float CampaignListWaitSeconds = 4;
+
+    /// <summary>Nothing guarantees that a tutorial view ever opens, so the arrival waits for one only this long.</summary>
+    public const float TutorialViewWaitSeconds = 10;
+
+    [InjectionPoint] private readonly ServiceBridge<IFeatureService> features = null!;
+    [InjectionPoint] private readonly ServiceBridge<ILobbyMode> lobbyMode = null!;
+    [InjectionPoint] private readonly ServiceBridge<ISoundManager> soundManager = null!;
+    [InjectionPoint] private readonly ServiceBridge<IBeforeDisconnectionStateProvider> beforeDisconnection = null!;
+    [InjectionPoint] private readonly ServiceBridge<IPlayersEquippedItemsProvider> equippedItems = null!;
+    [InjectionPoint] private readonly ServiceBridge<IUsedItemsInfoProvider> usedItems = null!;
+    [InjectionPoint] private readonly ServiceBridge<IUsedPetsInfoProvider> usedPets = null!;
+
+    private readonly LobbyEnterSignal lobbyEnterSignal = new();
+    private readonly LobbyLeaveSignal lobbyLeaveSignal = new();
+
+    public ScenesGroupAsset? GameSceneGroupAsset { get; init; }
+
+    public ILobbyMode LobbyService => lobbyMode.Service;
+
+    public override SceneType GetSceneType() => SceneType.Lobby;
+
+    public override List<IEnumerator> GetTravelCompleteTasks()
+    {
+        var tasks = base.GetTravelCompleteTasks();
+        if (!CampaignLaunch.GameFeaturesV2Campaigns)
+        {
+            tasks.Insert(0, WaitForCampaignList());
+        }
+
+        if (features.Service.IsEnabled(BATTLE_PASS_FEATURE))
+        {
+            // TODO(missions): await the battle pass status and advance, then open UnlockTeamPassPopup when it turns premium.
+        }
+
+        if (lobbyMode.Service.IsTutorialActive())
+        {
+            tasks.Add(WaitForTutorialView());
+        }
+
+        return tasks;
+    }
+
+    public override void TravelTransitionFinished()
+    {
+        giftService.Service.OpenAllCurrentGifts();
+        base.TravelTransitionFinished();
+    }
+
+    protected override void OnAwake()
+    {
+        base.OnAwake();
+        ActiveContainer.Get<IAppService>().Lobby();
+        Traveler.Instance.ShowLoadingPopup(applyDim: true, isTravelling: true);
+        RegisterEvents();
+        MissionsManager.UnmuteNotifications(false);
+
+        // TODO(tutorial): give the tutorial view service a new view manager here, and clean it when the scene goes.
+        // TODO(lobby): create the daily missions service through IMissionsProvider here, and delete it when the scene goes.
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        lobbyMode.Service.RequestUserProfile(lobbyMode.Service.GetPlayerKorvaneId(), PROFILE_ZONE);
+        lobbyMode.Service.RequestIfHasReward(DAILY_GIFT_ACTION, 0);
+        soundManager.Service.Initialize();
+    }
+
+    protected override void OnDie()
+    {
+        signalBus.Service.Publish(lobbyLeaveSignal);
+        GameController.OnTravelComplete -= OnTravelToSceneCompleted;
+        viewService.Service.OnViewOpenEvent.RemoveListener(OnViewOpen);
+        viewService.Service.OnViewClosedEvent.RemoveListener(OnViewClosed);
+        base.OnDie();
+    }
+
+    protected override void OnRoomJoin()
+    {
+        base.OnRoomJoin();
+        if (GameSceneGroupAsset != null)
+        {
+            GoToSceneGroup(GameSceneGroupAsset);
+        }
+        else
+        {
+            Traveler.TravelToScene(TravelConfig.Default(ProjectSettings.GAME_SCENE_NAME));
+        }
+    }
+
+    protected override void NotifyTravelOutroCompleted(AppLifeCycleTravelOutroCompletedEvent travel)
+    {
+        try
+        {
+            base.NotifyTravelOutroCompleted(travel);
+        }
+        catch (Exception failure)
+        {
+            CoreLogger.Scenes.Fatal(failure)("Failed to process scene outro event traveling to: {0} with error {1}", Traveler.LastScene, failure.Message);
+        }
+    }
+
+    private void RegisterEvents()
+    {
+        // TODO(tutorial): subscribe to the signals that load the two scripted tutorial scenes.
+        GameController.OnTravelComplete += OnTravelToSceneCompleted;
+        viewService.Service.OnViewClosedEvent.AddListener(OnViewClosed);
+        viewService.Service.OnViewOpenEvent.AddListener(OnViewOpen);
+
+        // TODO(lobby): listen for the home tab coming back to the foreground once the foreground detector is bound.
+    }
+
+    private void OnTravelToSceneCompleted(string previousScene, string newScene)
+    {
+        signalBus.Service.Publish(lobbyEnterSignal);
+        Traveler.Instance.HideLoadingPopup();
+        lobbyMode.Service.TriggerLobbyTutorial(TriggerTutorialReason.EnterLobby);
+        beforeDisconnection.Service.Reset();
+        equippedItems.Service.Clear();
+        CheckForNewItems();
+    }
+
+    private void CheckForNewItems()
+    {
+        usedPets.Service.CheckForNewPets();
+        usedItems.Service.CheckForNewInventoryItems();
+    }
+
+    private void OnViewOpen(IUIViewRequest request) => PublishAllViewsClosed(false);
+
+    private void OnViewClosed(IUIViewRequest request)
+    {
+        CheckForNewItems();
+        var views = viewService.Service;
+        if (views.GetActiveViewsCount() == views.GetActiveViewsCountOfType<TutorialView>())
+        {
+            PublishAllViewsClosed(true);
+        }
+    }
+
+    private void PublishAllViewsClosed(bool closed) =>
+        signalBus.Service.Publish(new UpdateAtomMetaRepositorySignal { key = ALL_VIEWS_CLOSED, value = closed ? "True" : "False" });
+
+    private static IEnumerator WaitForCampaignList()
+    {
+        var waited = 0f;
+        while (BaseScene.CampaignList == null && waited < CampaignListWaitSeconds)
+        {
+            yield return null;
+            waited += Clock.DeltaTime;
+        }
+    }
+
+    private IEnumerator WaitForTutorialView()
+    {
+        var waited = 0f;
+        while (!viewService.Service.IsViewOpen<TutorialView>() && waited < TutorialViewWaitSeconds)
+        {
+            yield return null;
+            waited += Clock.DeltaTime;
+        }
+    }
+}

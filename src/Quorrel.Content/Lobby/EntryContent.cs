@@ -1,0 +1,75 @@
+using Button = Quorrel.UI.Button;
+
+namespace Quorrel.Content;
+
+/// <summary>The entry scene with the persistent objects it brings to life first, and the login scene that it may travel to.</summary>
+internal sealed class EntryContent : IContentModule
+{
+    public void Register()
+    {
+        PackagedResources.RegisterTemplate(EntryScene.InitialTemplatesPath, BuildInitialTemplates);
+        SceneLoader.Register(ProjectSettings.ENTRY_SCENE_NAME, () => [BuildEntryScene()]);
+        SceneLoader.Register(ProjectSettings.LOGIN_SCENE_NAME, () => [BuildLoginScene()]);
+        SceneLoader.Register(ProjectSettings.LOBBY_SCENE_NAME, () => [BuildLobbyScene()]);
+    }
+
+    private static ScenesGroupAsset LobbyGroup => new(ProjectSettings.LOBBY_SCENE_NAME);
+
+    private static ScenesGroupAsset GameGroup => new(ProjectSettings.GAME_SCENE_NAME);
+
+    private static SceneObject BuildInitialTemplates()
+    {
+        var root = new SceneObject("InitialTemplates");
+        root.AddChild(new SceneObject("GameController").Add<GameController>().SceneObject);
+        root.AddChild(new SceneObject("GameClient").Add<GameClient>().SceneObject);
+        return root;
+    }
+
+    private static SceneObject BuildEntryScene() =>
+        new SceneObject(ProjectSettings.ENTRY_SCENE_NAME).Add(new EntryScene { LobbySceneGroupAsset = LobbyGroup, GameSceneGroupAsset = GameGroup })
+            .SceneObject;
+
+    /// <summary>The game's name over the night sky, and a column of login buttons of which the scene shows those the server offers.</summary>
+    public static SceneObject BuildLoginScene()
+    {
+        var guest = Kit.Button("GuestSignButton", "Login.Guest", Tone.Go);
+        var facebook = Kit.Button("FacebookSignButton", "Login.Facebook", Tone.Info);
+        var google = Kit.Button("GoogleSignButton", "Login.Google", Tone.Neutral);
+        var apple = Kit.Button("AppleSignButton", "Login.Apple", Tone.Neutral);
+        var twitter = Kit.Button("TwitterSignButton", "Login.Twitter", Tone.Info);
+        var scene = new LoginScene
+        {
+            LobbySceneGroupAsset = LobbyGroup,
+            GameSceneGroupAsset = GameGroup,
+            GuestSignButton = guest.SceneObject,
+            FacebookSignButton = facebook.SceneObject,
+            GoogleSignButton = google.SceneObject,
+            AppleSignButton = apple.SceneObject,
+            TwitterSignButton = twitter.SceneObject,
+        };
+        Wire(guest, scene.OnLoginGuest);
+        Wire(facebook, scene.OnLoginFacebook);
+        Wire(google, scene.OnLoginGoogle);
+        Wire(apple, scene.OnLoginApple);
+        Wire(twitter, scene.OnLoginTwitter);
+
+        var title = Kit.Text("Title", TextStyle.Display with { Size = 216 }).Saying(AppRuntime.ProductName).Tinted(Palette.Gold);
+        var canvas = Kit.Screen("LoginCanvas",
+            Kit.Night(),
+            Kit.Rays(1500).At(Placement.Center, y: 260),
+            title.Outlined(Palette.Ink).Size(960, 280).At(Placement.Top, y: 300),
+            Kit.Label("Login.Welcome", TextStyle.Heading).Size(900, 80).At(Placement.Center, y: 120),
+            Kit.Column(guest, facebook, google, apple, twitter).Gap(Sizes.Gap).Width(540).At(Placement.Bottom, y: 360));
+
+        var root = new SceneObject(ProjectSettings.LOGIN_SCENE_NAME);
+        root.AddChild(canvas);
+        root.Add(scene);
+        return root;
+    }
+
+    /// <summary>The lobby scene's object; the lobby's screens are built beside it.</summary>
+    public static SceneObject BuildLobbyScene() =>
+        new SceneObject(ProjectSettings.LOBBY_SCENE_NAME).Add(new Scenes.Lobby.LobbyScene { GameSceneGroupAsset = GameGroup }).SceneObject;
+
+    private static void Wire(Button button, Action action) => button.Clicked += action;
+}

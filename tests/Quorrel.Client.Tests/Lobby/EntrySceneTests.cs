@@ -1,0 +1,69 @@
+using Quorrel.Harness;
+using Quorrel.Lobby;
+using LobbyScene = Quorrel.Scenes.Lobby.LobbyScene;
+
+namespace Quorrel.Client.Tests.Lobby;
+
+public sealed class EntrySceneTests
+{
+    [GameFact]
+    public void A_first_start_goes_through_the_terms_and_a_guest_login_to_the_lobby()
+    {
+        using var game = Game.Launch();
+        var entry = WaitForEntry(game);
+        game.RunUntil(() => entry.TravelGate.IsGateOpen);
+        Assert.Equal(InitialConnectionResult.Login, entry.ConnectionResult);
+        game.RunUntil(() => GameController.GetCurrentScene() is LoginScene);
+        Assert.True(game.IsShown("GuestSignButton"));
+        Assert.False(game.IsShown("FacebookSignButton"));
+
+        game.Tap("Button2");
+        game.Tap("GuestSignButton");
+
+        ArriveInLobby(game);
+        Assert.True(ActiveContainer.Get<ILobbyMode>().GetPlayerKorvaneId() > 0);
+        Assert.Equal(1, Prefs.Get(EntryScene.NUM_SESSIONS, 0));
+    }
+
+    [GameFact]
+    public void After_a_start_up_failure_an_opening_gate_does_not_travel_and_closing_the_notice_starts_the_entry_again()
+    {
+        using var game = Game.Launch();
+        var entry = WaitForEntry(game);
+
+        entry.GotErrorInRequiredActions();
+        entry.GotErrorInRequiredActions();
+        game.ExpectError("Startup error detected");
+
+        // Whatever the failure did not hold back may still complete the gate.
+        foreach (var action in new[]
+                 {
+                     EntryScene.LOCALES_ACTION, EntryScene.SERVER_SETTINGS_ACTION, EntryScene.STORE_READY_ACTION,
+                     EntryScene.ADDRESSABLES_READY_ACTION, EntryScene.DEVICE_ID_ACTION, EntryScene.INITIAL_CONNECTION_ACTION,
+                 })
+        {
+            entry.TravelGate.NotifyActionPerformed(action);
+        }
+
+        game.Run(1);
+        Assert.True(entry.TravelGate.IsGateOpen);
+        Assert.False(Traveler.IsTraveling);
+        Assert.Same(entry, GameController.GetCurrentScene());
+
+        game.Tap("Button0");
+        game.RunUntil(() => GameController.GetCurrentScene() is EntryScene reloaded && reloaded != entry);
+        Assert.Equal(2, Prefs.Get(EntryScene.NUM_SESSIONS, 0));
+    }
+
+    private static EntryScene WaitForEntry(Game game)
+    {
+        game.RunUntil(() => GameController.GetCurrentScene() is EntryScene);
+        return (EntryScene)GameController.GetCurrentScene()!;
+    }
+
+    private static void ArriveInLobby(Game game)
+    {
+        game.RunUntil(() => GameController.GetCurrentScene() is LobbyScene && !Traveler.IsTraveling);
+        game.Run(2);
+    }
+}
