@@ -13,5 +13,5 @@ public interface IAnimationManager
 
     void ResetFrameCache();
 
-    // TODO(fx): GetAnimation(key), once the animation banks and their definitions exist.
+    AnimBundle.AnimationDefinition? GetAnimation(string key);
 }
