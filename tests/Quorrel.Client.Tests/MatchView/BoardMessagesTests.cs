@@ -1,5 +1,4 @@
 using System.Reflection;
-using Quorrel.Assets;
 using Quorrel.Content;
 using Quorrel.Harness;
 using Quorrel.MatchView;
@@ -52,7 +51,6 @@ public class BoardMessageViewTests
         var stage = BoardStage.Open(GameMode.Ludo, localZone: 0);
         stage.Seat(Seat.Of(1));
         stage.Seat(Seat.Of(3));
-        ActiveContainer.Inject<ILocalizationService>(DispatchProxy.Create<ILocalizationService, Keys>());
         stage.SetTurn(3);
         engine.Step();
         var manager = stage.Root.GetComponent<BoardMessagesManager>()!;
@@ -60,11 +58,11 @@ public class BoardMessageViewTests
 
         service.Trigger(Kill, 1);
         service.Trigger(ReachedHome, -1);
-        Assert.Matches("^<color=#[0-9A-F]{6}>Player1</color> Board.Kill$", manager.CurrentMessage!.Text);
+        Assert.Matches("^<color=#[0-9A-F]{6}>Player1</color> captured a pawn and moves 20 more!$", manager.CurrentMessage!.Text);
         Assert.True(manager.CurrentMessage.SceneObject.ActiveSelf);
 
         engine.Run(2.6);
-        Assert.Matches("^<color=#[0-9A-F]{6}>Player3</color> Board.ReachedHome$", manager.CurrentMessage!.Text);
+        Assert.Matches("^<color=#[0-9A-F]{6}>Player3</color> got a pawn home and moves 10 more!$", manager.CurrentMessage!.Text);
         engine.Run(2.6);
         Assert.Null(manager.CurrentMessage);
 
@@ -89,10 +87,5 @@ public class BoardMessageViewTests
             "get_NickName" => $"Player{position}",
             _ => null,
         };
-    }
-
-    public class Keys : DispatchProxy
-    {
-        protected override object? Invoke(MethodInfo? method, object?[]? args) => method!.Name == "Get" ? args![0] : null;
     }
 }

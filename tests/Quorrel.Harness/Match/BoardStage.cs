@@ -37,6 +37,7 @@ public sealed class BoardStage
             .Add<IDiceIndexProvider, DiceIndexProvider>()
             .Add<ISoundManager, Heard>()
             .Add<Quorrel.MatchView.IBoardMessagesService, Quorrel.MatchView.BoardMessagesService>()
+            .Add<Quorrel.Assets.ILocalizationService, Quorrel.Assets.LocalesAdapter>()
             .Add<IAnimationSequenceService, AnimationSequenceService>()
             .Add<ITimelineBinderService, TimelineBinderService>()
             .Add<IStateMachine, StateMachine>()
