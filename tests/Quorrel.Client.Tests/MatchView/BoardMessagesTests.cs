@@ -58,11 +58,11 @@ public class BoardMessageViewTests
 
         service.Trigger(Kill, 1);
         service.Trigger(ReachedHome, -1);
-        Assert.Matches("^<color=#[0-9A-F]{6}>Player1</color> captured a pawn and moves 20 more!$", manager.CurrentMessage!.Text);
+        Assert.Matches("^<color=#[0-9A-F]{6}>Player1</color> Board.Kill$", manager.CurrentMessage!.Text);
         Assert.True(manager.CurrentMessage.SceneObject.ActiveSelf);
 
         engine.Run(2.6);
-        Assert.Matches("^<color=#[0-9A-F]{6}>Player3</color> got a pawn home and moves 10 more!$", manager.CurrentMessage!.Text);
+        Assert.Matches("^<color=#[0-9A-F]{6}>Player3</color> Board.ReachedHome$", manager.CurrentMessage!.Text);
         engine.Run(2.6);
         Assert.Null(manager.CurrentMessage);
 
