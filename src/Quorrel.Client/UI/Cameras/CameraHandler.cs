@@ -1,0 +1,48 @@
+namespace Quorrel.UI;
+
+/// <summary>
+/// Lives across scenes and runs one-shot tasks at the render phases of the cameras: each list is run once, with the camera, at the
+/// next such phase and then emptied.
+/// </summary>
+// TODO(ui): the screen-size watch with its event, the letter boxes and the camera mutators are not built yet; only the render tasks are.
+public sealed partial class CameraHandler : PersistentSingleton<CameraHandler, ShowInHierarchy>
+{
+    public List<Action<Camera>> PreCullTasks { get; } = [];
+
+    public List<Action<Camera>> PreRenderTasks { get; } = [];
+
+    public List<Action<Camera>> PostRenderTasks { get; } = [];
+
+    protected override void OnAwake()
+    {
+        base.OnAwake();
+        Camera.PreCull += RunPreCull;
+        Camera.PreRender += RunPreRender;
+        Camera.PostRender += RunPostRender;
+    }
+
+    protected override void OnShutdown()
+    {
+        Camera.PreCull -= RunPreCull;
+        Camera.PreRender -= RunPreRender;
+        Camera.PostRender -= RunPostRender;
+        base.OnShutdown();
+    }
+
+    private void RunPreCull(Camera camera) => Run(PreCullTasks, camera);
+
+    private void RunPreRender(Camera camera) => Run(PreRenderTasks, camera);
+
+    private void RunPostRender(Camera camera) => Run(PostRenderTasks, camera);
+
+    // A task may queue another for the same phase; that one waits for the next render.
+    private static void Run(List<Action<Camera>> tasks, Camera camera)
+    {
+        if (tasks.Count == 0)
+            return;
+        var due = tasks.ToArray();
+        tasks.Clear();
+        foreach (var task in due)
+            task.SafeInvoke(camera);
+    }
+}
