@@ -1,3 +1,4 @@
+using KorvaneLib.Events;
 namespace Quorrel.Fx;
 
 /// <summary>Routes each key to the bank that serves it, and keeps the loops, the queue and a music track of its own.</summary>
