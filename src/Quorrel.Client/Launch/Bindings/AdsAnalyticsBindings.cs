@@ -28,7 +28,7 @@ internal static class AdsAnalyticsBindings
 
     public static void BindGameServices(BucketBuilder builder)
     {
-        // TODO(ads-analytics): bind IQuorrelAnalyticsService to QuorrelAnalyticsService
+        builder.Add<IQuorrelAnalyticsService, QuorrelAnalyticsService>();
     }
 
     public static void InjectOnlineSystemService(BucketBuilder builder)

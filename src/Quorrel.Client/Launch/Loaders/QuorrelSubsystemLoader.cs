@@ -44,7 +44,7 @@ public class QuorrelSubsystemLoader : SubsystemLoader
     {
         base.ResolveNonLazyServicesAfterUserSettingSyncCompleted();
         // TODO(friends): when IFeatureService.IsEnabled("friends.enabled"), ActiveContainer.Get<IFriendDataManagementService>()
-        // TODO(ads-analytics): ActiveContainer.Get<IQuorrelAnalyticsService>()
+        ActiveContainer.Get<AdsAnalytics.IQuorrelAnalyticsService>();
         if (ActiveContainer.Get<IFeatureService>().IsEnabled("pets.enabled"))
             ActiveContainer.Get<Quorrel.Pets.IPetsRxDataBase>().Build(false).Forget();
         ActiveContainer.Get<IChatAnalyticsService>();

@@ -1,3 +1,5 @@
+using Quorrel.AdsAnalytics;
+
 namespace Quorrel.Match;
 
 public enum MatchState
@@ -55,8 +57,13 @@ public abstract class BaseGameMode : IGameMode
             return;
         }
 
-        // TODO(ads-analytics): log "game_mode_match_state_changed" with "current_match_state" and "next_match_state" (the names, cropped
-        // from the left), then $"game_mode_match_state_changed_{matchState}", through IOnlineSystemAnalytics
+        var analytics = ActiveContainer.Get<IOnlineSystemAnalytics>();
+        analytics.LogEvent("game_mode_match_state_changed",
+        [
+            analytics.CreateParameter("current_match_state", CurrentState.ToString(), CropLimit.CropFromLeft),
+            analytics.CreateParameter("next_match_state", matchState.ToString(), CropLimit.CropFromLeft),
+        ]);
+        analytics.LogEvent($"game_mode_match_state_changed_{matchState}");
         CurrentState = matchState;
         Action handler = matchState switch
         {

@@ -1,3 +1,4 @@
+using Quorrel.AdsAnalytics;
 using Quorrel.Application.DataProviders;
 using Quorrel.Application.ServerRequests;
 
@@ -51,7 +52,7 @@ public sealed partial class GameServiceController
 
     public void RequestExitGame(bool notPlaying, Action<IExitGameStatusResult> onAnswer)
     {
-        // TODO(ads-analytics): log "request_exit_game" with the integer parameter "notPlaying" (1 or 0) through IOnlineSystemAnalytics
+        ActiveContainer.Get<IOnlineSystemAnalytics>().LogEvent("request_exit_game", "notPlaying", notPlaying ? 1 : 0);
         SendRequest("room.lobby", new WireObject { ["notPlaying"] = notPlaying }, result => onAnswer(new VevodizivExitGameAdapter(result)));
     }
 
