@@ -26,7 +26,7 @@ public class ServerSettingsDefinition<TGameSettings>(ServiceBridge<IServerSettin
         .RegisterSettingsGroup<RoomBundleSettings>()
         .RegisterSettingsGroup<InstantChatServerSettings>()
         .RegisterSettingsGroup<FeatureFlagServerSettings>()
-        // TODO(tutorial): register the tutorial's server group here.
+        .RegisterSettingsGroup<Quorrel.Tutorial.TutorialServerSettings>()
         .RegisterSettingsGroup<ConnectionSettings>()
         .RegisterSettingsGroup<BackendServiceEndpointSettings>()
         .RegisterSettingsGroup<AuthenticationsServerSettings>();

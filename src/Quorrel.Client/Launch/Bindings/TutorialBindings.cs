@@ -1,23 +1,23 @@
+using Quorrel.Tutorial;
+
 namespace Quorrel.Launch;
 
 internal static class TutorialBindings
 {
     public static void BindTutorial(BucketBuilder builder)
     {
-        // TODO(tutorial): bind ITutorialManagerService to BaseTutorialManager (unique: false)
-        // TODO(tutorial): bind ITutorialViewService to TutorialViewService (unique: false)
-        // TODO(tutorial): bind ITutorialUIFactory to TutorialUIFactory (unique: false)
+        builder.Add<ITutorialManagerService, BaseTutorialManager>(unique: false);
+        builder.Add<ITutorialViewService, TutorialViewService>(unique: false);
+        builder.Add<ITutorialUIFactory, TutorialUIFactory>(unique: false);
     }
 
     public static void BindGameTutorial(BucketBuilder builder)
     {
-        // TODO(tutorial): bind ITutorialManagerService to TutorialManager (unique: false)
-        // TODO(tutorial): bind ITutorialViewService to TutorialViewService (unique: false)
-        // TODO(tutorial): bind ITutorialUIFactory to DuroredTutorialUIFactory (unique: false)
+        builder.Add<ITutorialManagerService, TutorialManager>(unique: false);
+        builder.Add<ITutorialViewService, TutorialViewService>(unique: false);
+        builder.Add<ITutorialUIFactory, DuroredTutorialUIFactory>(unique: false);
     }
 
-    public static void BindHelpers(BucketBuilder builder)
-    {
-        // TODO(tutorial): bind ITutorialEndDetectorService to TutorialEndDetectorService
-    }
+    public static void BindHelpers(BucketBuilder builder) =>
+        builder.Add<ITutorialEndDetectorService, TutorialEndDetectorService>();
 }

@@ -36,7 +36,7 @@ public class QuorrelSubsystemLoader : SubsystemLoader
         ActiveContainer.Get<Missions.IAtomMetaRepositoryService>();
         ActiveContainer.Get<Missions.IActionToAtomMapperService>();
         ActiveContainer.Get<Missions.IDailyMissionsService>();
-        // TODO(tutorial): ActiveContainer.Get<ITutorialEndDetectorService>()
+        ActiveContainer.Get<Quorrel.Tutorial.ITutorialEndDetectorService>();
         // TODO(scenes): ActiveContainer.Get<IForegroundDetectorService>()
     }
 

@@ -74,7 +74,8 @@ public sealed class MissionSystem : Actor
             || !tutorial.TutorialCategories.Contains(category))
             return;
 
-        // TODO(tutorial): set the tutorial manager's RequestTutorialMissionsOnCurrencyUpdate.
+        if (ActiveContainer.Get<ITutorialManagerService>() is TutorialManager manager)
+            manager.RequestTutorialMissionsOnCurrencyUpdate = true;
         RequestUserMissionTutorial();
     }
 

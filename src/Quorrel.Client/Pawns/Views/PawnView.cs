@@ -105,7 +105,7 @@ public sealed partial class PawnView : ActorBase<UnSafeActor>, ISelectableItem
 
     public void Select()
     {
-        // TODO(tutorial): raise UiActorClickedEvent with this object on the command service
+        ActiveContainer.Get<ICommandService>().Trigger(new Quorrel.Tutorial.UiActorClickedEvent { SceneObject = SceneObject });
         IsSelected = StatesController.Select();
     }
 

@@ -1,0 +1,32 @@
+using System.Numerics;
+
+namespace Quorrel.Tutorial;
+
+/// <summary>Runs one tutorial step at a time on the current screen.</summary>
+public interface ITutorialViewManager
+{
+    bool IsInitialized { get; }
+
+    void Initialize(bool usingCanvasOverlay);
+
+    /// <summary>Finishes the running step, then makes this one current and starts it.</summary>
+    void ShowTutorialStep(ITutorialUIStepData step);
+
+    /// <summary>The index of the screen cell holding the position; -1 for none.</summary>
+    int GetCellContainingPosition(Vector2 position);
+
+    void TriggerRaycast(bool enabled);
+
+    /// <summary>Blocks touches for that long; a time that is not positive blocks until <see cref="UnblockInput"/>.</summary>
+    void BlockInput(float seconds);
+
+    void UnblockInput();
+
+    void BlockPopups(string[]? filter);
+
+    void UnblockPopups();
+
+    void Cleanup();
+
+    bool IsAnyViewItemProcessingAction { get; }
+}
