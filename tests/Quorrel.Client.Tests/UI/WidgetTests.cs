@@ -52,13 +52,38 @@ public class WidgetTests
         using var stage = new CanvasStage();
         var heard = new List<string>();
         var button = stage.Show<Button>(() => Kit.Button("Play", null).OnClick(() => heard.Add("click")));
-        button.OnDown += () => heard.Add($"down {button.GetComponent<Slab>()!.Sink > 0}");
-        button.OnExit += () => heard.Add("exit");
-        button.OnUp += () => heard.Add($"up {button.GetComponent<Slab>()!.Sink > 0}");
+        button.OnDown.AddListener(() => heard.Add($"down {button.GetComponent<Slab>()!.Sink > 0}"));
+        button.OnExit.AddListener(() => heard.Add("exit"));
+        button.OnUp.AddListener(() => heard.Add($"up {button.GetComponent<Slab>()!.Sink > 0}"));
 
         stage.Drag(new Vector2(0, 400));
 
         Assert.Equal(["down True", "exit", "up False"], heard);
+    }
+
+    [GameFact]
+    public void A_tap_marks_each_pointer_step_for_the_profiler_and_a_removed_listener_hears_nothing()
+    {
+        using var stage = new CanvasStage();
+        var button = stage.Show<Button>(() => Kit.Button("Play", null));
+        var marked = new List<string>();
+        using var listener = new System.Diagnostics.ActivityListener
+        {
+            ShouldListenTo = source => source.Name == "Quorrel",
+            Sample = (ref _) => System.Diagnostics.ActivitySamplingResult.AllData,
+            ActivityStarted = activity => { if (activity.OperationName.StartsWith("Button.", StringComparison.Ordinal)) marked.Add(activity.OperationName); },
+        };
+        System.Diagnostics.ActivitySource.AddActivityListener(listener);
+        var downs = 0;
+        Action counted = () => downs++;
+        button.OnDown.AddListener(counted);
+        stage.Tap(button);
+        button.OnDown.RemoveListener(counted);
+        stage.Tap(button);
+
+        Assert.Equal(1, downs);
+        Assert.Equal(["Button.onDown", "Button.onUp", "Button.onClick"], marked.Where(name => name is not ("Button.onEnter" or "Button.onExit")).Take(3));
+        Assert.Contains("Button.onEnter", marked);
     }
 
     [GameFact]

@@ -4,7 +4,7 @@ using Quorrel.Fx;
 namespace Quorrel.UI;
 
 /// <summary>The button of the canvas screens: it sounds, reports its clicks, and can delay them or rest after one.</summary>
-public class Button : CanvasButton, IUIAnalyticsData, IUIAnalyticsDataSetter
+public partial class Button : CanvasButton, IUIAnalyticsData, IUIAnalyticsDataSetter
 {
     /// <summary>An overlay shown while the button is switched off.</summary>
     internal SceneObject? disabled = null;
@@ -16,13 +16,13 @@ public class Button : CanvasButton, IUIAnalyticsData, IUIAnalyticsDataSetter
     private float? coolDownTimestamp;
     private ButtonStates states;
 
-    public event Action? OnDown;
+    public ButtonDownEvent OnDown { get; } = new();
 
-    public event Action? OnUp;
+    public ButtonUpEvent OnUp { get; } = new();
 
-    public event Action? OnEnter;
+    public ButtonEnterEvent OnEnter { get; } = new();
 
-    public event Action? OnExit;
+    public ButtonExitEvent OnExit { get; } = new();
 
     public ButtonClickBehaviour ClickBehaviour { get; set; } = ButtonClickBehaviour.Left;
 
@@ -79,7 +79,7 @@ public class Button : CanvasButton, IUIAnalyticsData, IUIAnalyticsDataSetter
             return;
         base.OnPointerDown(pointer);
         states |= ButtonStates.Down;
-        OnDown?.Invoke();
+        Raise(OnDown, onDownMarker);
         Audio?.PlayOnDown(UIAudioPreset);
     }
 
@@ -88,7 +88,7 @@ public class Button : CanvasButton, IUIAnalyticsData, IUIAnalyticsDataSetter
         if (!IsValidButton(pointer, ButtonStates.Down))
             return;
         base.OnPointerUp(pointer);
-        OnUp?.Invoke();
+        Raise(OnUp, onUpMarker);
         Audio?.PlayOnUp(UIAudioPreset);
         states &= ~ButtonStates.Down;
     }
@@ -99,7 +99,7 @@ public class Button : CanvasButton, IUIAnalyticsData, IUIAnalyticsDataSetter
             return;
         base.OnPointerEnter(pointer);
         states |= ButtonStates.Enter;
-        OnEnter?.Invoke();
+        Raise(OnEnter, onEnterMarker);
         Audio?.PlayOnEnter(UIAudioPreset);
     }
 
@@ -108,7 +108,7 @@ public class Button : CanvasButton, IUIAnalyticsData, IUIAnalyticsDataSetter
         if (!IsValidButton(pointer, ButtonStates.Enter))
             return;
         base.OnPointerExit(pointer);
-        OnExit?.Invoke();
+        Raise(OnExit, onExitMarker);
         Audio?.PlayOnExit(UIAudioPreset);
         states &= ~ButtonStates.Enter;
 
@@ -169,7 +169,8 @@ public class Button : CanvasButton, IUIAnalyticsData, IUIAnalyticsDataSetter
     private void InvokeOnClick()
     {
         ServiceIfBound<ICommandService>()?.Trigger(new UiButtonClickedEvent(this));
-        Click();
+        using (onClickMarker.Sample())
+            Click();
     }
 
     private bool IsValidButton(PointerEvent pointer, ButtonStates expected = ButtonStates.None)
