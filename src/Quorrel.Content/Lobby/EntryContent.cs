@@ -32,11 +32,7 @@ internal sealed class EntryContent : IContentModule
     /// <summary>The game's name over the night sky, and a column of login buttons of which the scene shows those the server offers.</summary>
     public static SceneObject BuildLoginScene()
     {
-        var guest = Kit.Button("GuestSignButton", "Login.Guest", Tone.Go);
-        var facebook = Kit.Button("FacebookSignButton", "Login.Facebook", Tone.Info);
-        var google = Kit.Button("GoogleSignButton", "Login.Google", Tone.Neutral);
-        var apple = Kit.Button("AppleSignButton", "Login.Apple", Tone.Neutral);
-        var twitter = Kit.Button("TwitterSignButton", "Login.Twitter", Tone.Info);
+        var canvas = BuildLoginCanvas(out var guest, out var facebook, out var google, out var apple, out var twitter);
         var scene = new LoginScene
         {
             LobbySceneGroupAsset = LobbyGroup,
@@ -53,23 +49,43 @@ internal sealed class EntryContent : IContentModule
         Wire(apple, scene.OnLoginApple);
         Wire(twitter, scene.OnLoginTwitter);
 
-        var title = Kit.Text("Title", TextStyle.Display with { Size = 216 }).Saying(AppRuntime.ProductName).Tinted(Palette.Gold);
-        var canvas = Kit.Screen("LoginCanvas",
-            Kit.Night(),
-            Kit.Rays(1500).At(Placement.Center, y: 260),
-            title.Outlined(Palette.Ink).Size(960, 280).At(Placement.Top, y: 300),
-            Kit.Label("Login.Welcome", TextStyle.Heading).Size(900, 80).At(Placement.Center, y: 120),
-            Kit.Column(guest, facebook, google, apple, twitter).Gap(Sizes.Gap).Width(540).At(Placement.Bottom, y: 360));
-
         var root = new SceneObject(ProjectSettings.LOGIN_SCENE_NAME);
         root.AddChild(canvas);
         root.Add(scene);
         return root;
     }
 
-    /// <summary>The lobby scene's object; the lobby's screens are built beside it.</summary>
-    public static SceneObject BuildLobbyScene() =>
-        new SceneObject(ProjectSettings.LOBBY_SCENE_NAME).Add(new Scenes.Lobby.LobbyScene { GameSceneGroupAsset = GameGroup }).SceneObject;
+    public static SceneObject BuildLoginCanvas(out Button guest, out Button facebook, out Button google, out Button apple, out Button twitter)
+    {
+        guest = Kit.Button("GuestSignButton", "Login.Guest", Tone.Go);
+        facebook = Kit.Button("FacebookSignButton", "Login.Facebook", Tone.Info);
+        google = Kit.Button("GoogleSignButton", "Login.Google", Tone.Neutral);
+        apple = Kit.Button("AppleSignButton", "Login.Apple", Tone.Neutral);
+        twitter = Kit.Button("TwitterSignButton", "Login.Twitter", Tone.Info);
+        var title = Kit.Text("Title", TextStyle.Display with { Size = 216 }).Saying(AppRuntime.ProductName).Tinted(Palette.Gold);
+        return Kit.Screen("LoginCanvas",
+            Kit.Night(),
+            Kit.Rays(1500).At(Placement.Center, y: 260),
+            title.Outlined(Palette.Ink).Size(960, 280).At(Placement.Top, y: 300),
+            Kit.Label("Login.Welcome", TextStyle.Heading).Size(900, 80).At(Placement.Top, y: 620),
+            Kit.Column(guest, facebook, google, apple, twitter).Gap(Sizes.Gap).Width(540).At(Placement.Bottom, y: 360));
+    }
+
+    /// <summary>The lobby's canvas: the night sky with the header along the top.</summary>
+    public static SceneObject BuildLobbyCanvas() =>
+        Kit.Screen("LobbyCanvas",
+            Kit.Night(),
+            LobbyHeaderTemplate.BuildEnergyBar().GetComponent<RectTransform>()!.At(Placement.TopRight, x: 80, y: 40));
+
+    /// <summary>The lobby scene's object under the night sky, with the header along the top.</summary>
+    public static SceneObject BuildLobbyScene()
+    {
+        var canvas = BuildLobbyCanvas();
+        var root = new SceneObject(ProjectSettings.LOBBY_SCENE_NAME);
+        root.AddChild(canvas);
+        root.Add(new Scenes.Lobby.LobbyScene { GameSceneGroupAsset = GameGroup });
+        return root;
+    }
 
     private static void Wire(Button button, Action action) => button.Clicked += action;
 }

@@ -1,0 +1,337 @@
+using Quorrel.Data;
+using Quorrel.Fx;
+using Quorrel.Missions;
+using Quorrel.Pets;
+using Quorrel.Util;
+
+namespace Quorrel.Lobby;
+
+/// <summary>
+/// The header's energy bar: current and maximum energy, a slider and a countdown to the next point, or a countdown to the end of
+/// infinite energy. The pets store is the authority; between its answers the bar counts the recharge itself and adds points locally.
+/// </summary>
+public sealed class EnergyController : Actor
+{
+    public const string PetsFeature = "pets.enabled";
+
+    [InjectionPoint] private readonly ServiceBridge<IPetsRxDataBase> petsDataBase = null!;
+    [InjectionPoint] private readonly ServiceBridge<IFeatureService> features = null!;
+    [InjectionPoint] private readonly ServiceBridge<IUpdateService> updateService = null!;
+    [InjectionPoint] private readonly ServiceBridge<ISignalBus> signalBus = null!;
+
+    private PetUserEnergySummary? lastStatus;
+    private long lastCurrentEnergyReceived = -1;
+    private long lastMaxEnergyReceived = -1;
+    private long energyCache = -1;
+    private SignalToken? consumeToken;
+    private SignalToken? updatedToken;
+    private bool subscribed;
+
+    public CanvasText? currentEnergyText;
+    public CanvasText? maxEnergyText;
+    public CanvasText? cooldownText;
+    public SceneObject? infiniteMode;
+    public SceneObject? defaultMode;
+    public TweenSequencer? infiniteAnimation;
+    public SceneObject? timer;
+    public CanvasSlider? energySlider;
+    public float slideTime = 0.5f;
+    public TweenSequencer? updateCurrentEnergySequence;
+
+    /// <summary>Seconds left on the countdown.</summary>
+    public double TimeRemaining { get; private set; }
+
+    public bool IsTimeRunning { get; private set; }
+
+    public PetUserEnergySummary? LastStatus => lastStatus;
+
+    public bool IsInInfiniteMode() => lastStatus?.PetUserEnergy.InfiniteEnergy ?? false;
+
+    public bool ReachedMaxEnergy() => lastStatus is { } status && status.CurrentEnergy.Value >= status.PetUserEnergy.MaxEnergy.Value;
+
+    public void ToggleMaxEnergy(bool enable) => timer?.SetActive(!enable);
+
+    public void UpdateEnergySlider(long current, long max)
+    {
+        if (energySlider != null)
+        {
+            energySlider.Value = max > 0 ? (float)current / max : 0;
+        }
+    }
+
+    public void StartTimer(double time)
+    {
+        if (time >= 0)
+        {
+            (IsTimeRunning, TimeRemaining) = (true, time);
+        }
+    }
+
+    public void SetTimer(double diff, double rechargeTime) => StartTimer(Math.Abs(rechargeTime - diff));
+
+    public void StopTimer()
+    {
+        (IsTimeRunning, TimeRemaining) = (false, 0);
+        ResetTimer();
+    }
+
+    /// <summary>Takes the status that the pets store holds now and draws it.</summary>
+    public void DrawStatus(PetUserEnergySummary status)
+    {
+        lastStatus = status;
+        DrawStatus();
+    }
+
+    /// <summary>One frame of the countdown.</summary>
+    public void OnUpdate(float deltaTime)
+    {
+        if (!IsTimeRunning)
+        {
+            return;
+        }
+
+        if (TimeRemaining > 0)
+        {
+            TimeRemaining -= deltaTime;
+        }
+        else
+        {
+            (IsTimeRunning, TimeRemaining) = (false, 0);
+            ResetTimer();
+        }
+
+        DisplayTime();
+    }
+
+    /// <summary>"hh:mm:ss" to the nearest second, without whole days.</summary>
+    public static string FormatTime(double seconds)
+    {
+        var span = TimeSpan.FromSeconds(Math.Round(Math.Max(0, seconds)));
+        return string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0:00}:{1:00}:{2:00}", span.Hours, span.Minutes, span.Seconds);
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+
+        // TODO(account): refresh the bar on the legacy player's UserCurrencyUpdatedEvent once the command service raises it.
+        if (!features.Service.IsEnabled(PetsFeature))
+        {
+            SceneObject.SetActive(false);
+            return;
+        }
+
+        Subscribe();
+        GetAndDrawStatus().Forget();
+    }
+
+    protected override void OnPauseChanged(bool paused)
+    {
+        base.OnPauseChanged(paused);
+        if (paused)
+        {
+            (IsTimeRunning, TimeRemaining) = (false, 0);
+        }
+        else if (lastStatus != null)
+        {
+            DrawStatus();
+        }
+    }
+
+    protected override void OnDie()
+    {
+        if (subscribed)
+        {
+            updateService.Service.RemoveListener(OnUpdate);
+            if (consumeToken is { } consume)
+            {
+                signalBus.Service.Unsubscribe(consume);
+            }
+
+            if (updatedToken is { } updated)
+            {
+                signalBus.Service.Unsubscribe(updated);
+            }
+        }
+
+        base.OnDie();
+    }
+
+    private void Subscribe()
+    {
+        subscribed = true;
+        updateService.Service.AddListener(OnUpdate);
+        consumeToken = signalBus.Service.Subscribe<ConsumeEnergySignal>(signal => RemoveEnergy(signal.Energy));
+    }
+
+    private async FrameTask<bool> GetStatus()
+    {
+        if (await petsDataBase.Service.GetStatus())
+        {
+            lastStatus = petsDataBase.Service.PetUserEnergySummary;
+            return true;
+        }
+
+        VevodizivLogger.Vevodiziv.Warning("Could not fetch status energy. Check with backend.");
+        return false;
+    }
+
+    private async FrameTask GetAndDrawStatus()
+    {
+        await GetStatus();
+        if (lastStatus == null)
+        {
+            return;
+        }
+
+        DrawStatus();
+        updatedToken ??= signalBus.Service.Subscribe<PetUserEnergyUpdated>(_ => UpdateWidget().Forget());
+    }
+
+    private async FrameTask UpdateWidget()
+    {
+        if (petsDataBase.Service.PetUserEnergySummary is not { PetUserEnergy: not null } store)
+        {
+            return;
+        }
+
+        var energy = store.CurrentEnergy.Value;
+        if (energy == energyCache)
+        {
+            return;
+        }
+
+        energyCache = energy;
+        await GetStatus();
+        if (lastStatus == null || (energy == lastCurrentEnergyReceived && lastStatus.PetUserEnergy.MaxEnergy.Value == lastMaxEnergyReceived))
+        {
+            return;
+        }
+
+        (lastCurrentEnergyReceived, lastMaxEnergyReceived) = (energy, lastStatus.PetUserEnergy.MaxEnergy.Value);
+        currentEnergyText?.Text = energy.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        DrawStatus();
+        updateCurrentEnergySequence?.ExecuteTween();
+    }
+
+    private void DrawStatus()
+    {
+        var status = lastStatus!;
+        var energy = status.PetUserEnergy;
+        var infinite = energy.InfiniteEnergy;
+        infiniteMode?.SetActive(infinite);
+        defaultMode?.SetActive(!infinite);
+        if (infinite)
+        {
+            infiniteAnimation?.ExecuteTween();
+        }
+        else
+        {
+            DrawNumbers(status);
+        }
+
+        UpdateEnergySlider(status.CurrentEnergy.Value, energy.MaxEnergy.Value);
+        if (!infinite)
+        {
+            var belowMax = !ReachedMaxEnergy();
+            timer?.SetActive(belowMax);
+            if (!belowMax)
+            {
+                IsTimeRunning = false;
+                return;
+            }
+        }
+        else
+        {
+            timer?.SetActive(true);
+        }
+
+        CalculateCooldownTime();
+    }
+
+    private void DrawNumbers(PetUserEnergySummary status)
+    {
+        var culture = System.Globalization.CultureInfo.InvariantCulture;
+        currentEnergyText?.Text = status.CurrentEnergy.Value.ToString(culture);
+        maxEnergyText?.Text = status.PetUserEnergy.MaxEnergy.Value.ToString(culture);
+    }
+
+    /// <summary>Starts the countdown from the last recharge that the backend reported.</summary>
+    private void CalculateCooldownTime()
+    {
+        var energy = lastStatus!.PetUserEnergy;
+        var now = TimeUtils.GetUtcTimeNow();
+        double remaining;
+        if (energy.InfiniteEnergy)
+        {
+            if (energySlider != null)
+            {
+                energySlider.Value = 1;
+            }
+
+            remaining = Math.Round((TimeUtils.DateTimeFromUnixTimestampMilliseconds(energy.InfiniteUntil) - now).TotalSeconds);
+        }
+        else
+        {
+            var lastRecharge = TimeUtils.DateTimeFromUnixTimestampMilliseconds(energy.LastRecharge);
+            remaining = RechargePeriod(energy) - (now - lastRecharge).TotalSeconds;
+        }
+
+        (IsTimeRunning, TimeRemaining) = (true, Math.Abs((float)remaining));
+    }
+
+    private static double RechargePeriod(PetUserEnergy energy) => energy.RechargeTime / 1000;
+
+    private void DisplayTime() => cooldownText?.Text = FormatTime(TimeRemaining);
+
+    private void ResetTimer()
+    {
+        if (lastStatus == null)
+        {
+            return;
+        }
+
+        if (IsInInfiniteMode())
+        {
+            GetAndDrawStatus().Forget();
+        }
+        else if (ReachedMaxEnergy())
+        {
+            timer?.SetActive(false);
+        }
+        else
+        {
+            AddEnergy();
+
+            // The backend's last recharge is still the old one: counting from it again would leave almost nothing of the next
+            // period, so every locally added point is followed by one whole period.
+            if (!ReachedMaxEnergy())
+            {
+                (IsTimeRunning, TimeRemaining) = (true, RechargePeriod(lastStatus.PetUserEnergy));
+            }
+        }
+    }
+
+    private void AddEnergy()
+    {
+        var status = lastStatus!;
+        status.CurrentEnergy.Value++;
+        DrawNumbers(status);
+        UpdateEnergySlider(status.CurrentEnergy.Value, status.PetUserEnergy.MaxEnergy.Value);
+        timer?.SetActive(!ReachedMaxEnergy());
+        updateCurrentEnergySequence?.ExecuteTween();
+    }
+
+    private void RemoveEnergy(long amount)
+    {
+        if (lastStatus is not { } status)
+        {
+            return;
+        }
+
+        status.CurrentEnergy.Value -= amount;
+        DrawNumbers(status);
+        UpdateEnergySlider(status.CurrentEnergy.Value, status.PetUserEnergy.MaxEnergy.Value);
+        updateCurrentEnergySequence?.ExecuteTween();
+    }
+}
