@@ -62,6 +62,63 @@ public static class AddressableCatalogue
         return location.Loader?.Invoke() as T;
     }
 
+    /// <summary>Rewrites the internal id of each location that is resolved; none leaves ids as they are.</summary>
+    public static Func<ResourceLocation, string>? InternalIdTransform { get; set; }
+
+    /// <summary>The id a location is read from once the transform had its say.</summary>
+    public static string ResolveInternalId(ResourceLocation location) => InternalIdTransform?.Invoke(location) ?? location.InternalId;
+
+    /// <summary>The content ships inside the game, so there is nothing to prepare: the start always succeeds.</summary>
+    public static FrameTask<bool> InitializeAsync() => FrameTask.FromResult(true);
+
+    /// <summary>The catalogues that have a newer version; the packaged one never has.</summary>
+    public static AddressableOperation<IReadOnlyList<string>> CheckForCatalogUpdates() =>
+        new(FrameTask.FromResult<IReadOnlyList<string>>([]));
+
+    public static AddressableOperation<bool> UpdateCatalogs(IReadOnlyList<string> catalogs) => new(FrameTask.FromResult(true));
+
+    public static AddressableOperation<IReadOnlyList<ResourceLocation>> LoadResourceLocations(IEnumerable<string> keys, MergeMode mode, Type? type) =>
+        new(NextFrame<IReadOnlyList<ResourceLocation>>(Locate(keys, mode, type)));
+
+    /// <summary>Packaged content has nothing to download; the operation ends on the next frame.</summary>
+    public static AddressableOperation<bool> DownloadDependencies(IReadOnlyList<ResourceLocation> locations) => new(NextFrame(true));
+
+    /// <summary>
+    /// Loads every location of the list, handing each asset to the callback as it arrives. A location whose asset cannot be made
+    /// fails the load; with <paramref name="releaseDependenciesOnFailure"/> the assets made before it are given up.
+    /// </summary>
+    public static AddressableLoad<T> LoadAssets<T>(IReadOnlyList<ResourceLocation> locations, Action<T>? callback, bool releaseDependenciesOnFailure)
+        where T : class => new(LoadAll(locations, callback, releaseDependenciesOnFailure));
+
+    private static async FrameTask<IReadOnlyList<T>> LoadAll<T>(IReadOnlyList<ResourceLocation> locations, Action<T>? callback, bool releaseOnFailure)
+        where T : class
+    {
+        var assets = new List<T>();
+        foreach (var location in locations.Where(location => typeof(T).IsAssignableFrom(location.ResourceType)))
+        {
+            if (await LoadAsync<T>(location) is not { } asset)
+            {
+                if (releaseOnFailure)
+                {
+                    assets.Clear();
+                }
+
+                throw new InvalidOperationException($"Failed to load the asset of {location}");
+            }
+
+            assets.Add(asset);
+            callback?.Invoke(asset);
+        }
+
+        return assets;
+    }
+
+    private static async FrameTask<T> NextFrame<T>(T value)
+    {
+        await FrameTask.NextFrame();
+        return value;
+    }
+
     private static bool Matches(ResourceLocation location, string key) =>
         location.PrimaryKey.Equals(key, StringComparison.OrdinalIgnoreCase) || location.Labels.Contains(key);
 }
