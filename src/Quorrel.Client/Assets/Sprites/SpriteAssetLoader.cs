@@ -57,8 +57,8 @@ public static class SpriteAssetLoader
         if (LoadSpriteLocations<T>(tag, quality) is [var first, ..])
         {
             handle.Asset = await AddressableCatalogue.LoadAsync<T>(first);
-            // TODO(assets): persistent when the addressable loader has the location among its persistent location sets.
-            handle.IsPersistent = false;
+            handle.IsPersistent = ActiveContainer.ContainsService(typeof(IAddressableLoaderService))
+                && ActiveContainer.Get<IAddressableLoaderService>().IsLocationPersistent(first);
         }
 
         if (handle.Asset is null && fallback is not null)

@@ -8,6 +8,6 @@ internal static class AssetsBindings
     {
         builder.Add<IDownloaderService, DownloadControllerProxy>();
         builder.Add<ILocalizationService, LocalesAdapter>();
-        // TODO(assets): bind IAddressableLoaderService to AddressableLoaderService
+        builder.Add<IAddressableLoaderService, AddressableLoaderService>();
     }
 }

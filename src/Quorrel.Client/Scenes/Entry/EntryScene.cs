@@ -287,11 +287,32 @@ public sealed class EntryScene : Scene
 
     private void SetupAddressables()
     {
-        // This build packages its content, so there is never a remote catalogue to set up: with the group present the content is local.
-        if (DefaultGameServerSettings.Addressables.Hashes.Count == 0)
+        // The backend leaves the group empty when it serves no addressable content.
+        if (DefaultGameServerSettings.Addressables.Hashes.Count == 0 || !AddressableRuntimeSettings.IsEnabled)
         {
             CoreLogger.Addressables.Info("Addressables not enabled for project");
             OnSetupAddressablesFinished(false);
+            return;
+        }
+
+        var mode = (AddressableDeployMode)ProjectSettings.GetAddressablesMode();
+        if (AddressableRuntimeSettings.BuildMode == AddressableBuildMode.Remote
+            && DefaultGameServerSettings.Addressables.Hashes[$"{AddressableRuntimeSettings.PlayerVersion}_{mode.ToString().ToUpperInvariant()}"]
+                is string { Length: > 0 } hash)
+        {
+            AddressableLoader.Setup(mode, DefaultGameServerSettings.Configuration.StaticContentAddressablesUrl, hash, success =>
+            {
+                if (success)
+                {
+                    CoreLogger.Addressables.Info("Addressables configured for remote content");
+                    OnSetupAddressablesFinished(true);
+                }
+                else
+                {
+                    CoreLogger.Addressables.Error("Addressables failed to setup");
+                    GotErrorInRequiredActions();
+                }
+            });
             return;
         }
 
