@@ -63,7 +63,7 @@ public class UIViewService(ServiceBridge<ILocalizationService> localizationServi
     public bool IsViewOpen<T>() => CountOpen(typeof(T).Name) > 0;
 
     public bool IsLegacyViewOpen<TView, TPopup>() =>
-        openRequestQueue.Any(request => request.SubTypeName == typeof(TPopup).Name)
+        IsInnerRequestPending<TPopup>()
         || ActiveViews.Exists(open => open.Request.ViewTypeName == typeof(TView).Name && open.Request.SubTypeName == typeof(TPopup).Name);
 
     public int GetActiveViewsCountOfType<T>() => CountOpen(typeof(T).Name);
@@ -87,25 +87,23 @@ public class UIViewService(ServiceBridge<ILocalizationService> localizationServi
         return count;
     }
 
-    private async FrameTask Open(IUIViewRequest request, Func<IUIView, FrameTask> present)
+    private FrameTask Open(IUIViewRequest request, Func<IUIView, FrameTask> present) => WhileProcessingOpenViewRequestThen(async () =>
+    {
+        CoreLogger.UIViewCat.Debug("Opening view {0} - {1}", request.ViewTypeName, request.SubTypeName);
+        if (await OpenViewInternal(request) is { } loaded)
+        {
+            await present(loaded.View);
+            activeViews.Add(loaded);
+        }
+    });
+
+    // An open waits for any running open or close; it takes the gate before another waiting request is tested.
+    private async FrameTask WhileProcessingOpenViewRequestThen(Func<FrameTask> step)
     {
         await FrameTask.WaitUntil(() => !processingCloseActionRequest && TryTake(ref processingOpenActionRequest));
         try
         {
-            CoreLogger.UIViewCat.Debug("Opening view {0} - {1}", request.ViewTypeName, request.SubTypeName);
-            if (discardViewsFilter?.Contains(request.Name) == false)
-            {
-                return;
-            }
-
-            var loaded = await Load(request);
-            OnViewOpenEvent.Invoke(request);
-
-            if (loaded is not null)
-            {
-                await present(loaded.View);
-                activeViews.Add(loaded);
-            }
+            await step();
         }
         finally
         {
@@ -113,47 +111,65 @@ public class UIViewService(ServiceBridge<ILocalizationService> localizationServi
         }
     }
 
-    private async FrameTask<ViewScene?> Load(IUIViewRequest request)
-    {
-        openRequestQueue.Enqueue(request);
-        try
-        {
-            request.Locale = scenes.GetSceneLocale(request.ViewTypeName);
-            await FrameTask.WaitUntil(() => request.IsLegacy || CountOpen(request.ViewTypeName) == 0);
-            return await scenes.Load(request);
-        }
-        finally
-        {
-            openRequestQueue.Dequeue();
-        }
-    }
-
     // A close never waits for an open: an open may itself be waiting for a view of its class to close.
-    private async FrameTask Close(string viewName, string? innerViewName, Predicate<IUIViewRequest> matches)
+    private async FrameTask WhileProcessingCloseViewRequestThen(Func<FrameTask> step)
     {
         await FrameTask.WaitUntil(() => TryTake(ref processingCloseActionRequest));
         try
         {
-            CoreLogger.UIViewCat.Debug("Closing view {0} - {1}", viewName, innerViewName);
-            if (RemoveFromViews(viewName, innerViewName, matches) is not { } open)
-            {
-                return;
-            }
-
-            await open.View.ExecuteOutroAnimation();
-            if (open.Scene.IsLoaded)
-            {
-                await SceneLoader.UnloadAsync(open.Scene);
-            }
-
-            OnViewClosedEvent.Invoke(open.Request);
-            LogNavigation(open.Request, NavAction.Leave);
+            await step();
         }
         finally
         {
             processingCloseActionRequest = false;
         }
     }
+
+    /// <summary>Loads the scene of a request once no view of its class is open, and finds the view in it; none when blocked or missing.</summary>
+    private async FrameTask<ViewScene?> OpenViewInternal(IUIViewRequest request)
+    {
+        CoreLogger.UIViewCat.Debug("Opening view {0} - {1}", request.ViewTypeName, request.SubTypeName);
+        if (discardViewsFilter?.Contains(request.Name) == false)
+        {
+            return null;
+        }
+
+        openRequestQueue.Enqueue(request);
+        ViewScene? loaded;
+        try
+        {
+            request.Locale = scenes.GetSceneLocale(request.ViewTypeName);
+            await FrameTask.WaitUntil(() => request.IsLegacy || CountOpen(request.ViewTypeName) == 0);
+            loaded = await scenes.Load(request);
+        }
+        finally
+        {
+            openRequestQueue.Dequeue();
+        }
+
+        OnViewOpenEvent.Invoke(request);
+        return loaded;
+    }
+
+    private bool IsInnerRequestPending<T>() => openRequestQueue.Any(request => request.SubTypeName == typeof(T).Name);
+
+    private FrameTask Close(string viewName, string? innerViewName, Predicate<IUIViewRequest> matches) => WhileProcessingCloseViewRequestThen(async () =>
+    {
+        CoreLogger.UIViewCat.Debug("Closing view {0} - {1}", viewName, innerViewName);
+        if (RemoveFromViews(viewName, innerViewName, matches) is not { } open)
+        {
+            return;
+        }
+
+        await open.View.ExecuteOutroAnimation();
+        if (open.Scene.IsLoaded)
+        {
+            await SceneLoader.UnloadAsync(open.Scene);
+        }
+
+        OnViewClosedEvent.Invoke(open.Request);
+        LogNavigation(open.Request, NavAction.Leave);
+    });
 
     private ViewScene? RemoveFromViews(string viewName, string? innerViewName, Predicate<IUIViewRequest> matches)
     {

@@ -24,9 +24,13 @@ internal sealed class ViewSceneLoader(ILocalizationService localization, ISceneS
             .FirstOrDefault(suffix => localization.Locale.Contains(suffix));
     }
 
+    /// <summary>The scene name of a request: its view's class, with "_" and the locale when it has one, even an empty one.</summary>
+    public static string GetViewFullPath(IUIViewRequest request) =>
+        request.Locale is null ? request.ViewTypeName : $"{request.ViewTypeName}_{request.Locale}";
+
     public async FrameTask<ViewScene?> Load(IUIViewRequest request)
     {
-        var path = request.Locale is null ? request.ViewTypeName : $"{request.ViewTypeName}_{request.Locale}";
+        var path = GetViewFullPath(request);
         await (SceneLoader.LoadAsync(path, SceneLoadMode.Additive) ?? throw new InvalidOperationException($"There is no scene {path}"));
 
         var scene = SceneLoader.Loaded.LastOrDefault(loaded => loaded.Name == path);
