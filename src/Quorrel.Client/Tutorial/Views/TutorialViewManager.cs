@@ -1,0 +1,130 @@
+using System.Drawing;
+using Quorrel.LegacyUI;
+using Quorrel.UI;
+
+namespace Quorrel.Tutorial;
+
+/// <summary>
+/// The lobby's and the match's view manager: it shows its widgets in the tutorial view, and starts a step only once the view is
+/// open, no travel runs, the step's delay has passed and no legacy popup is showing.
+/// </summary>
+public sealed class TutorialViewManager : BaseTutorialViewManager
+{
+    private readonly ServiceBridge<IUIViewService> viewService;
+    private readonly ServiceBridge<IUpdateService> updateService;
+    private TutorialView? activeView;
+    private bool evaluating;
+
+    public TutorialViewManager()
+        : this(ActiveContainer.Resolve<ICommandService>(), ActiveContainer.Resolve<IUIViewService>(), ActiveContainer.Resolve<IUpdateService>())
+    {
+    }
+
+    public TutorialViewManager(ServiceBridge<ICommandService> commandService, ServiceBridge<IUIViewService> viewService,
+        ServiceBridge<IUpdateService> updateService)
+        : base(commandService)
+    {
+        this.viewService = viewService;
+        this.updateService = updateService;
+    }
+
+    public TutorialView? ActiveView => activeView;
+
+    public Camera? TutorialCamera { get; private set; }
+
+    public override void Initialize(bool usingCanvasOverlay)
+    {
+        base.Initialize(usingCanvasOverlay);
+        OpenView().Forget();
+        updateService.Service.AddListener(OnFrame);
+        evaluating = true;
+    }
+
+    public override void BlockInput(float seconds) => BlockFor(seconds).Forget();
+
+    public override void UnblockInput() => activeView?.BlockInput(false);
+
+    public override void TriggerRaycast(bool enabled) => activeView?.TriggerRaycast(enabled);
+
+    public override void BlockPopups(string[]? filter) => viewService.Service.BlockViews(filter);
+
+    public override void UnblockPopups() => viewService.Service.UnblockViews();
+
+    public override void Cleanup()
+    {
+        if (activeView is { } view)
+        {
+            viewService.Service.CloseViewInstance(view).Forget();
+            activeView = null;
+        }
+
+        if (evaluating)
+        {
+            updateService.Service.RemoveListener(OnFrame);
+            evaluating = false;
+        }
+
+        base.Cleanup();
+    }
+
+    protected override void StartTutorialStep(ITutorialUIStepData step) => StartWhenQuiet(step).Forget();
+
+    protected override void ClearTutorialStep()
+    {
+        activeView?.TriggerRaycast(false);
+        base.ClearTutorialStep();
+    }
+
+    protected override void OnLastUIStep() => Cleanup();
+
+    /// <remarks>The wait is not cancelled when the step is replaced: it then starts the step it was given.</remarks>
+    private async FrameTask StartWhenQuiet(ITutorialUIStepData step)
+    {
+        await FrameTask.WaitUntil(() => activeView is not null);
+        while (Traveler.IsTraveling && activeView is { } view)
+        {
+            view.BlockInput(true);
+            view.TriggerRaycast(true);
+            await FrameTask.NextFrame();
+        }
+
+        activeView?.TriggerRaycast(true);
+        if (step.Delay > 0)
+            await FrameTask.DelaySeconds(step.Delay);
+        await FrameTask.WaitUntil(() => viewService.Service.GetActiveViewsCountOfType<LegacySprite2dPopupView>() == 0);
+        StartTutorialStepInternal(step);
+        RaiseCurrentStepUpdated(true);
+    }
+
+    private async FrameTask BlockFor(float seconds)
+    {
+        activeView?.BlockInput(true);
+        if (seconds <= 0)
+            return;
+
+        await FrameTask.DelaySeconds(seconds);
+        activeView?.BlockInput(false);
+    }
+
+    private async FrameTask OpenView()
+    {
+        var request = viewService.Service.CreateViewRequest<TutorialView>();
+        await viewService.Service.OpenView(request);
+        if (request.View is not TutorialView view)
+        {
+            KVLog.E(LogCat.Tutorial, "Error initializing tutorial");
+            return;
+        }
+
+        widgets.AddRange(view.ViewItems);
+        activeView = view;
+        TutorialCamera = view.TutorialCamera;
+        if (view.ViewCanvas?.GetComponent<RectTransform>() is { } canvasRect)
+        {
+            var size = canvasRect.Rect.Size;
+            CreateScreenCells(usingCanvasOverlay ? new RectangleF(0, 0, size.X, size.Y) : new RectangleF(-size.X / 2, -size.Y / 2, size.X, size.Y));
+        }
+    }
+
+    private void OnFrame(float delta) => ValidateConditions();
+}
