@@ -3,6 +3,8 @@ namespace Quorrel.MatchView;
 // TODO(match-view): the player's seat at the board
 public class PlayerBox : Actor
 {
+    internal PlayerBoxTimer? boxTimer;
+
     public int PlayerZone { get; set; } = -1;
 
     // TODO(match-view): show the player's name, avatar, team and dice skin, and hide and show the box
@@ -15,15 +17,15 @@ public class PlayerBox : Actor
 
     public virtual void Disable() => (IsEnabled, PlayerZone) = (false, -1);
 
-    public virtual void StartTurn() { }
+    public virtual void StartTurn() => boxTimer?.StartTurn();
 
-    public virtual void EndTurn() { }
+    public virtual void EndTurn() => boxTimer?.EndTurn();
 
     public virtual void PrepareRollDices() { }
 
     public FrameTask ActivateDiceStack() => FrameTask.Completed;
 
-    public void StartTimer(float seconds) { }
+    public void StartTimer(float seconds) => boxTimer?.StartTimer(seconds);
 
-    public void StopTimer() { }
+    public void StopTimer() => boxTimer?.StopTimer();
 }
