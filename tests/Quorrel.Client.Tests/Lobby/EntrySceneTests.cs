@@ -1,5 +1,7 @@
 using Quorrel.Harness;
 using Quorrel.Lobby;
+using Quorrel.Missions;
+using Quorrel.UI;
 using LobbyScene = Quorrel.Scenes.Lobby.LobbyScene;
 
 namespace Quorrel.Client.Tests.Lobby;
@@ -23,6 +25,26 @@ public sealed class EntrySceneTests
         ArriveInLobby(game);
         Assert.True(ActiveContainer.Get<ILobbyMode>().GetPlayerKorvaneId() > 0);
         Assert.Equal(1, Prefs.Get(EntryScene.NUM_SESSIONS, 0));
+
+        // The missions hear whether every view in the lobby is closed.
+        var allClosed = new List<string>();
+        ActiveContainer.Get<ISignalBus>().Subscribe<UpdateAtomMetaRepositorySignal>(meta =>
+        {
+            if (meta.key == LobbyScene.ALL_VIEWS_CLOSED)
+            {
+                allClosed.Add(meta.value);
+            }
+        });
+        var views = ActiveContainer.Get<IUIViewService>();
+        var notice = new GenericPopup.GenericPopupParams();
+        notice.Initialize(false, true, "GenericPopup.Confirm", "GenericPopup.Confirm", "GenericPopup.Confirm", "GenericPopup.Cancel",
+            hasCustomDim: true, hasTitle: true, default, null, null, null);
+        ActiveContainer.Get<IGenericPopupService>().Show(notice);
+        game.RunUntil(() => views.IsViewOpen<GenericPopup>());
+        ActiveContainer.Get<IGenericPopupService>().Close();
+        game.RunUntil(() => views.GetActiveViewsCount() == 0);
+        game.Run(1);
+        Assert.Equal(["False", "True"], allClosed);
     }
 
     [GameFact]
