@@ -71,11 +71,70 @@ public static class AddressableCatalogue
     /// <summary>The content ships inside the game, so there is nothing to prepare: the start always succeeds.</summary>
     public static FrameTask<bool> InitializeAsync() => FrameTask.FromResult(true);
 
-    /// <summary>The catalogues that have a newer version; the packaged one never has.</summary>
-    public static AddressableOperation<IReadOnlyList<string>> CheckForCatalogUpdates() =>
-        new(FrameTask.FromResult<IReadOnlyList<string>>([]));
+    /// <summary>The hash of the remote catalogue applied last; none while only the packaged content is known.</summary>
+    public static string? LoadedHash { get; private set; }
 
-    public static AddressableOperation<bool> UpdateCatalogs(IReadOnlyList<string> catalogs) => new(FrameTask.FromResult(true));
+    /// <summary>
+    /// The catalogues that have a newer version: none for packaged content, else the remote one when its hash file names another
+    /// hash than the one applied last. The hash file sits at the remote root, where the built catalogue expects it.
+    /// </summary>
+    public static AddressableOperation<IReadOnlyList<string>> CheckForCatalogUpdates() => new(CheckRemote());
+
+    /// <summary>Downloads the catalogues and adds the labels they list to the content of the same keys.</summary>
+    public static AddressableOperation<bool> UpdateCatalogs(IReadOnlyList<string> catalogs) => new(UpdateRemote(catalogs));
+
+    private static async FrameTask<IReadOnlyList<string>> CheckRemote()
+    {
+        if (AddressableRuntimeSettings.BuildMode != AddressableBuildMode.Remote || AddressableLoader.RuntimeRemotePath is not { Length: > 0 } root)
+        {
+            return [];
+        }
+
+        var hashFile = ResolveInternalId(new ResourceLocation(AddressableLoader.RemoteHashKey) { InternalId = $"{root}/catalog_content.hash" });
+        var hash = System.Text.Encoding.UTF8.GetString(await Fetch(hashFile)).Trim();
+        return hash.Length == 0 || hash == LoadedHash ? [] : [$"{hashFile[..^".hash".Length]}.json"];
+    }
+
+    private static async FrameTask<bool> UpdateRemote(IReadOnlyList<string> catalogs)
+    {
+        foreach (var url in catalogs)
+        {
+            var remote = System.Text.Json.JsonSerializer.Deserialize<RemoteCatalogue>(await Fetch(url), JsonOptions)
+                ?? throw new InvalidDataException($"No catalogue at {url}");
+            foreach (var entry in remote.Locations ?? [])
+            {
+                for (var i = 0; i < Locations.Count; i++)
+                {
+                    if (Locations[i].PrimaryKey.Equals(entry.Key, StringComparison.OrdinalIgnoreCase))
+                    {
+                        Locations[i] = Locations[i] with
+                        {
+                            Labels = new HashSet<string>(Locations[i].Labels.Concat(entry.Labels ?? []), StringComparer.OrdinalIgnoreCase),
+                        };
+                    }
+                }
+            }
+
+            LoadedHash = remote.Hash;
+        }
+
+        return true;
+    }
+
+    private static async FrameTask<byte[]> Fetch(string url)
+    {
+        using var call = WebCall.Get(url).Send();
+        await FrameTask.WaitUntil(() => call.IsDone);
+        return call.Succeeded && call.StatusCode is >= 200 and < 300 && call.Body is { } body
+            ? body
+            : throw new InvalidOperationException($"Failed to download {url}: {call.Error ?? call.StatusCode.ToString(System.Globalization.CultureInfo.InvariantCulture)}");
+    }
+
+    private static readonly System.Text.Json.JsonSerializerOptions JsonOptions = new() { PropertyNameCaseInsensitive = true };
+
+    private sealed record RemoteCatalogue(string? Hash, List<RemoteLocation>? Locations);
+
+    private sealed record RemoteLocation(string Key, List<string>? Labels);
 
     public static AddressableOperation<IReadOnlyList<ResourceLocation>> LoadResourceLocations(IEnumerable<string> keys, MergeMode mode, Type? type) =>
         new(NextFrame<IReadOnlyList<ResourceLocation>>(Locate(keys, mode, type)));

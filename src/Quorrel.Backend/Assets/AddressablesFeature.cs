@@ -1,0 +1,25 @@
+using System.Text.Json.Nodes;
+
+namespace Quorrel.Backend.Assets;
+
+/// <summary>
+/// Serves the catalogue of addressable content under every remote root the client builds, with its hash file beside it. Only the
+/// catalogue of the current hash exists; any other is gone, so a client with a stale hash sees its check fail.
+/// </summary>
+internal sealed class AddressablesFeature : BackendFeature
+{
+    private const string CatalogueFile = "Assets/addressables-catalog.json";
+
+    private readonly string catalogue = Catalogue.ReadText(CatalogueFile);
+
+    private string Hash => field ??= JsonNode.Parse(catalogue)?["hash"]?.GetValue<string>() ?? "";
+
+    public override void MapRoutes(Routes routes)
+    {
+        routes.Cdn.MapGet("/addressables/{mode}/{game}/{environment}/{version}/catalog_{hash}.hash", (string hash) => Serve(hash, Hash, "text/plain"));
+        routes.Cdn.MapGet("/addressables/{mode}/{game}/{environment}/{version}/catalog_{hash}.json", (string hash) => Serve(hash, catalogue, "application/json"));
+    }
+
+    private IResult Serve(string hash, string body, string contentType) =>
+        hash.Equals(Hash, StringComparison.OrdinalIgnoreCase) ? Results.Text(body, contentType) : Results.StatusCode(StatusCodes.Status410Gone);
+}
