@@ -85,6 +85,18 @@ public sealed class LocationSetTests
     }
 
     [GameFact]
+    public void Quality_labels_follow_the_device_quality()
+    {
+        SpriteHelpers.SetSpriteAtlasQualitySetting(SpriteAtlasQuality.LD, true);
+        var constraint = new SpriteAtlasQualityConstraint();
+        Assert.True(Check(Set(MergeMode.Intersection, constraint, "icons", "t_quality")));
+        Assert.True(Check(Set(MergeMode.Intersection, constraint, "icons", "t_quality_ld")));
+        var authoredHd = Set(MergeMode.Intersection, constraint, "icons", "t_quality_hd");
+        Assert.True(Check(authoredHd));
+        Assert.Equal("t_quality_ld", authoredHd.Labels[1].RuntimeKeyStr);
+    }
+
+    [GameFact]
     public void A_constraint_that_throws_fails_its_set_and_the_pass_goes_on()
     {
         using var game = Game.Stage();
