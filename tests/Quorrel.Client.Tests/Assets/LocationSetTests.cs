@@ -87,6 +87,7 @@ public sealed class LocationSetTests
     [GameFact]
     public void Quality_labels_follow_the_device_quality()
     {
+        using var game = Game.Stage();
         SpriteHelpers.SetSpriteAtlasQualitySetting(SpriteAtlasQuality.LD, true);
         var constraint = new SpriteAtlasQualityConstraint();
         Assert.True(Check(Set(MergeMode.Intersection, constraint, "icons", "t_quality")));
