@@ -157,6 +157,27 @@ public sealed class TutorialEngineTests
     public void The_evaluation_method_is_read_by_exact_name_or_number(string text, TutorialUIConditionEvalMethod expected) =>
         Assert.Equal(expected, TutorialUIStepData.ParseEvalMethod(text));
 
+    [GameFact]
+    public void The_screen_grid_runs_row_by_row_from_the_bottom_and_anchors_place_a_text_in_their_cell()
+    {
+        var manager = new GridTutorialViewManager { ScreenDivisions = (3, 2) };
+        manager.CreateScreenCells(new System.Drawing.RectangleF(0, 0, 600, 300));
+
+        Assert.Equal(0, manager.GetCellContainingPosition(new Vector2(0, 0)));
+        Assert.Equal(1, manager.GetCellContainingPosition(new Vector2(300, 99)));
+        Assert.Equal(5, manager.GetCellContainingPosition(new Vector2(599, 299)));
+        Assert.Equal(-1, manager.GetCellContainingPosition(new Vector2(600, 10)));
+        var (topRight, direction) = manager.GetCellForAnchor(TutorialView.Anchor.UpperRight);
+        Assert.Equal((new System.Drawing.RectangleF(300, 200, 300, 100), new Vector2(-1, -1)), (topRight, direction));
+        Assert.Equal((new System.Drawing.RectangleF(0, 0, 300, 100), Vector2.Zero), manager.GetCellForAnchor(TutorialView.Anchor.UpperCenter));
+
+        var parent = new SceneObject("Bubble");
+        manager.PlaceTextWidgetInCell(new TestWidget("Text"), parent, TutorialView.Anchor.UpperRight, -1);
+        Assert.Equal(new Vector3(449, 249, 0), parent.Transform.Position);
+        manager.PlaceTextWidgetInCell(new TestWidget("Text"), parent, TutorialView.Anchor.UpperRight, 40);
+        Assert.Equal(new Vector3(0, 40, 0), parent.Transform.LocalPosition);
+    }
+
     private static TutorialUpdatedEvent Update(string stateUid, bool final)
     {
         var state = Hashable.CreateOrNull<QState>(final
@@ -169,6 +190,29 @@ public sealed class TutorialEngineTests
             QuestUid = stateUid,
         };
         return new TutorialUpdatedEvent(new UserMission { Mission = new Mission { Uid = "tutorial_mission" } }, result);
+    }
+
+    private sealed class GridTutorialViewManager() : BaseTutorialViewManager(null!)
+    {
+        public override void TriggerRaycast(bool enabled)
+        {
+        }
+
+        public override void BlockInput(float seconds)
+        {
+        }
+
+        public override void UnblockInput()
+        {
+        }
+
+        public override void BlockPopups(string[]? filter)
+        {
+        }
+
+        public override void UnblockPopups()
+        {
+        }
     }
 
     /// <summary>A view manager without a screen: it evaluates its step every frame.</summary>

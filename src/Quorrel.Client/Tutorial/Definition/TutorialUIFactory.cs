@@ -8,10 +8,10 @@ public class TutorialUIFactory : ITutorialUIFactory
 {
     private static readonly string[] Prefixes = ["Korvane.SDK.Tutorial.", "Korvane.SDK.Services.TutorialView."];
 
-    public virtual ITutorialUIAction? CreateTutorialUIAction(Hashtable table) => Create<ITutorialUIAction>(table, "ITutorialUIAction");
+    public virtual ITutorialUIAction? CreateTutorialUIAction(Hashtable table) => Create<ITutorialUIAction>(table, "Exception while creating ITutorialUIAction {0}");
 
     public virtual ITutorialUICondition? CreateTutorialUICondition(Hashtable table) =>
-        Create<ITutorialUICondition>(table, "ITutorialUICondition");
+        Create<ITutorialUICondition>(table, "Exception while creating ITutorialUICondition {0}");
 
     public virtual Type? GetTutorialUIType(string? typeName) => Lookup(typeName, Prefixes);
 
@@ -19,7 +19,7 @@ public class TutorialUIFactory : ITutorialUIFactory
         string.IsNullOrEmpty(typeName) ? null
             : prefixes.Select(prefix => TutorialUITypes.Find(prefix + typeName)).FirstOrDefault(type => type is not null);
 
-    private T? Create<T>(Hashtable table, string kind) where T : class
+    private T? Create<T>(Hashtable table, string failureText) where T : class
     {
         if (GetTutorialUIType(table.Get<string?>("type", null)) is not { } type)
             return null;
@@ -31,7 +31,7 @@ public class TutorialUIFactory : ITutorialUIFactory
         catch (Exception error)
         {
             var cause = error is TargetInvocationException { InnerException: { } inner } ? inner : error;
-            KVLog.E(LogCat.Tutorial, $"Exception while creating {kind} {{0}}", cause.Message);
+            KVLog.E(LogCat.Tutorial, failureText, cause.Message);
             return null;
         }
     }

@@ -32,7 +32,7 @@ public abstract class BaseTutorialViewManager : ITutorialViewManager
     public virtual bool IsAnyViewItemProcessingAction => widgets.Any(item => item.IsProcessingAction);
 
     /// <summary>Grid rows and columns for placing texts; one cell covers the screen until a configuration says otherwise.</summary>
-    protected virtual (int Rows, int Columns) ScreenDivisions => (1, 1);
+    public virtual (int Rows, int Columns) ScreenDivisions { get; set; } = (1, 1);
 
     public virtual void Initialize(bool usingCanvasOverlay)
     {
@@ -52,6 +52,42 @@ public abstract class BaseTutorialViewManager : ITutorialViewManager
 
     public virtual int GetCellContainingPosition(Vector2 position) =>
         screenCells.FindIndex(cell => position.X >= cell.Left && position.X < cell.Right && position.Y >= cell.Top && position.Y < cell.Bottom);
+
+    /// <summary>
+    /// With an offset other than -1 the parent is only lifted by it. Otherwise the parent moves so that the corner of the item's
+    /// bounds that the anchor names sits on the centre of the anchor's cell.
+    /// </summary>
+    public virtual void PlaceTextWidgetInCell(ITutorialViewItem item, SceneObject parent, TutorialView.Anchor anchor, int offset)
+    {
+        if (offset != -1)
+        {
+            parent.Transform.LocalPosition = new Vector3(0, offset, 0);
+            return;
+        }
+
+        var (cell, direction) = GetCellForAnchor(anchor);
+        var (center, extents) = item.GetItemBounds();
+        var cellCenter = new Vector2(cell.X + (cell.Width / 2), cell.Y + (cell.Height / 2));
+        parent.Transform.Position += new Vector3(
+            cellCenter.X - center.X + (extents.X * direction.X), cellCenter.Y - center.Y + (extents.Y * direction.Y), -center.Z);
+    }
+
+    /// <summary>The anchor's cell and the direction in which the item's corner lies from its centre.</summary>
+    public (RectangleF Cell, Vector2 Direction) GetCellForAnchor(TutorialView.Anchor anchor)
+    {
+        var (rows, columns) = ScreenDivisions;
+        var (row, column, direction) = anchor switch
+        {
+            TutorialView.Anchor.LowerLeft => (0, 0, new Vector2(1, 1)),
+            TutorialView.Anchor.LowerRight => (0, columns - 1, new Vector2(-1, 1)),
+            TutorialView.Anchor.MiddleCenter => (rows / 2, columns / 2, Vector2.Zero),
+            TutorialView.Anchor.UpperLeft => (rows - 1, 0, new Vector2(1, -1)),
+            TutorialView.Anchor.UpperRight => (rows - 1, columns - 1, new Vector2(-1, -1)),
+            _ => (0, 0, Vector2.Zero),
+        };
+        var index = column + (row * columns);
+        return (index < screenCells.Count ? screenCells[index] : RectangleF.Empty, direction);
+    }
 
     public virtual void Cleanup()
     {
@@ -145,7 +181,7 @@ public abstract class BaseTutorialViewManager : ITutorialViewManager
     }
 
     /// <summary>Lays the grid row by row from the origin upwards, columns left to right.</summary>
-    protected void CreateScreenCells(RectangleF area)
+    public void CreateScreenCells(RectangleF area)
     {
         screenCells.Clear();
         var (rows, columns) = ScreenDivisions;
