@@ -1,11 +1,60 @@
+using System.Collections.Concurrent;
+
 namespace Quorrel.Backend.Campaigns;
 
-/// <summary>The campaign server, which has no campaign yet: every knock is answered with an empty decision, exactly "{}".</summary>
-internal sealed class CampaignFeature : BackendFeature
+/// <summary>
+/// The campaign server. It has no campaign of its own: every knock is answered with an empty decision, exactly "{}", unless a
+/// campaign has been put up for that decision point. Decisions and shown pages that the game reports are kept in order.
+/// </summary>
+internal sealed class CampaignFeature(CampaignBoard board) : BackendFeature
 {
     public override void MapRoutes(Routes routes)
     {
-        routes.Web.MapGet("/campaign/{game}/{environment}", () => Results.Text("{}", "application/json"));
-        routes.Web.MapGet("/campaign/{game}/{environment}/decisionPoints", () => Results.Json(Array.Empty<string>()));
+        routes.Web.MapGet(
+            "/campaign/{game}/{environment}",
+            (string? decisionPoint) => Results.Text(board.AnswerFor(decisionPoint), "application/json"));
+        routes.Web.MapGet("/campaign/{game}/{environment}/decisionPoints", () => Results.Json(board.DecisionPoints));
+        routes.Web.MapPost(
+            "/campaign/{game}/{environment}/action/{id:int}",
+            (int id, int? decision) =>
+            {
+                if (decision is null or < 0 or > 3)
+                {
+                    return Results.BadRequest();
+                }
+
+                board.Record($"action {id} {decision}");
+                return Results.Text("{}", "application/json");
+            });
+        routes.Web.MapPost(
+            "/campaign/{game}/{environment}/show/{id:int}",
+            (int id) =>
+            {
+                board.Record($"show {id}");
+                return Results.Text("{}", "application/json");
+            });
     }
+}
+
+/// <summary>The campaigns put up for decision points, and what the game has reported about them.</summary>
+[BackendService]
+public sealed class CampaignBoard
+{
+    private readonly ConcurrentDictionary<string, string> campaigns = new(StringComparer.Ordinal);
+    private readonly ConcurrentQueue<string> reports = new();
+
+    public IReadOnlyList<string> DecisionPoints => [.. campaigns.Keys.Order(StringComparer.Ordinal)];
+
+    /// <summary>What was reported, in order: "action {id} {decision}" for each decision and "show {id}" for each page shown.</summary>
+    public IReadOnlyList<string> Reports => [.. reports];
+
+    /// <summary>Answers every knock of that decision point with this campaign (a JSON object with "tree" and "actions").</summary>
+    public void PutUp(string decisionPoint, string campaignJson) => campaigns[decisionPoint] = campaignJson;
+
+    public void TakeDown(string decisionPoint) => campaigns.TryRemove(decisionPoint, out _);
+
+    internal string AnswerFor(string? decisionPoint) =>
+        decisionPoint is not null && campaigns.TryGetValue(decisionPoint, out var campaign) ? campaign : "{}";
+
+    internal void Record(string report) => reports.Enqueue(report);
 }

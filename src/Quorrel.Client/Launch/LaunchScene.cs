@@ -69,7 +69,7 @@ public class LaunchScene : SceneBehaviour
         ActiveContainer.Get<IUserSettingsManager>();
         ActiveContainer.Get<IDeepLinkingService>();
         ActiveContainer.Get<IDeepLinkProvider>();
-        // TODO(campaigns): ActiveContainer.Get<ICampaignManagerService>()
+        ActiveContainer.Get<Quorrel.Campaigns.ICampaignManagerService>();
         ActiveContainer.Get<IGameServerConnection>().Init(ProjectSettings.GetGameVersion());
         // TODO(account): ActiveContainer.Get<IFacebookSigningService>()
     }

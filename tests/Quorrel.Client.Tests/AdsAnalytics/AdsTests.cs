@@ -32,6 +32,9 @@ public class AdsTests
         Assert.Contains("custom_data=\"AeroBox\"", shows[0]);
         Assert.Contains("result=\"success\"", shows[1]);
         Assert.Null(SceneObject.Find("TestAd"));
+
+        // Nobody has logged in, so the campaign engine refuses the ads' knocks.
+        online.Game.ExpectError("The campaign system is not initialized");
     }
 
     [GameFact]

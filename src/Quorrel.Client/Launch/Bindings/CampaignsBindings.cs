@@ -1,25 +1,27 @@
+using Quorrel.Campaigns;
+
 namespace Quorrel.Launch;
 
 internal static class CampaignsBindings
 {
     public static void InjectCampaignService(BucketBuilder builder)
     {
-        // TODO(campaigns): bind ICampaignManagerService to CampaignManagerService
-        // TODO(campaigns): bind ICampaignManagerProjectSettingsProviderService to CampaignManagerProjectSettingsProviderService
-        // TODO(campaigns): bind ICampaignManagerGameSettingsProviderService to CampaignManagerGameSettingsProviderService
-        // TODO(campaigns): bind ICampaignManagerAnalyticsService to CampaignManagerAnalyticsService
-        // TODO(campaigns): bind ICampaignManagerStoreHandlerService to CampaignManagerStoreHandlerService
+        builder.Add<ICampaignManagerService, CampaignManagerService>();
+        builder.Add<ICampaignManagerProjectSettingsProviderService, CampaignManagerProjectSettingsProviderService>();
+        builder.Add<ICampaignManagerGameSettingsProviderService, CampaignManagerGameSettingsProviderService>();
+        builder.Add<ICampaignManagerAnalyticsService, CampaignManagerAnalyticsService>();
+        builder.Add<ICampaignManagerStoreHandlerService, CampaignManagerStoreHandlerService>();
         // TODO(campaigns): bind ICampaignManagerStoreService to CampaignManagerStoreService
-        // TODO(campaigns): bind ICampaignManagerEventsService to CampaignManagerEventsService
-        // TODO(campaigns): bind ICampaignManagerUIHandlerService to CampaignManagerUIHandlerService
-        // TODO(campaigns): bind ICampaignManagerExtensionsService to CampaignManagerExtensionsService
-        // TODO(campaigns): bind ICampaignManagerErrorHandlerService to CampaignManagerErrorHandlerService
+        builder.Add<ICampaignManagerEventsService, CampaignManagerEventsService>();
+        builder.Add<ICampaignManagerUIHandlerService, CampaignManagerUIHandlerService>();
+        builder.Add<ICampaignManagerExtensionsService, CampaignManagerExtensionsService>();
+        builder.Add<ICampaignManagerErrorHandlerService, CampaignManagerErrorHandlerService>();
         // TODO(campaigns): bind ICampaignManagerWebViewService to CampaignManagerWebViewService
-        // TODO(campaigns): bind ICampaignManagerConnectionService to CampaignManagerConnectionService
-        // TODO(campaigns): bind ICampaignManagerOnlineSystemMessageService to CampaignManagerOnlineSystemMessageService
-        // TODO(campaigns): bind ICampaignManagerDeepLinkService to CampaignManagerDeepLinkService
-        // TODO(campaigns): bind ICampaignManagerCustomLoggerService to CampaignManagerCustomLoggerService
-        // TODO(campaigns): bind ICampaignManagerSceneControllerService to CampaignManagerSceneControllerService
+        builder.Add<ICampaignManagerConnectionService, CampaignManagerConnectionService>();
+        builder.Add<ICampaignManagerOnlineSystemMessageService, CampaignManagerOnlineSystemMessageService>();
+        builder.Add<ICampaignManagerDeepLinkService, CampaignManagerDeepLinkService>();
+        builder.Add<ICampaignManagerCustomLoggerService, CampaignManagerCustomLoggerService>();
+        builder.Add<ICampaignManagerSceneControllerService, CampaignManagerSceneControllerService>();
     }
 
     public static void InjectCampaignProcessor(BucketBuilder builder)

@@ -180,7 +180,6 @@ public sealed partial class Matchmaking : Actor
             petData = userPetData.Service.GetCachedUserPetData();
         }
 
-        // TODO(campaigns): knock the decision point with petData as its client data, once the campaign manager is bound
-        Campaigns.CampaignLaunch.KnockDecisionPoint(decisionPoint);
+        Campaigns.CampaignLaunch.KnockDecisionPoint(decisionPoint, petData is null ? null : new System.Collections.Hashtable(petData));
     }
 }

@@ -51,7 +51,7 @@ public sealed class LocalMovingAction : MovingAction
 
         if (chosen.HasSideEffect(MovementSideEffect.BRIDGE))
         {
-            // TODO(campaigns): ICampaignManagerService.KnockGameEventDecisionPoint("MAKE_BARRIER", null)
+            Quorrel.Campaigns.CampaignLaunch.Service?.KnockGameEventDecisionPoint("MAKE_BARRIER", null);
         }
 
         // Copies, because the offer is refreshed in place as soon as the server answers.

@@ -162,7 +162,10 @@ public sealed partial class ConnectionDataProvider : IConnectionDataProvider
         Log.Debug(newToken is null ? "Login token cleared" : "Login token stored");
         StoreToken(newToken?.AsJSONString() ?? "");
 
-        // TODO(campaigns): when there is a token, call ICampaignManager.Initialize(newToken.AuthToken).
+        if (newToken?.AuthToken is { } authToken)
+        {
+            Quorrel.Campaigns.CampaignLaunch.Service?.Initialize(authToken);
+        }
     }
 
     public LoginPlatform GetLoginPlatform() => loginPlatform;
@@ -171,7 +174,7 @@ public sealed partial class ConnectionDataProvider : IConnectionDataProvider
     {
         MergeResult = mergeResult;
 
-        // TODO(campaigns): call the campaign manager's KnockMergeGuestDecisionPoint().
+        Quorrel.Campaigns.CampaignLaunch.Service?.KnockMergeGuestDecisionPoint();
     }
 
     // The global properties arrive once in a run, so GPsReady must survive: a restarted machine would wait for them for ever.

@@ -47,7 +47,7 @@ public static class WebRequestFactory
         return all;
     }
 
-    private static Dictionary<string, object> GenerateDefaultHeaders()
+    internal static Dictionary<string, object> GenerateDefaultHeaders()
     {
         var headers = new Dictionary<string, object>
         {

@@ -85,7 +85,7 @@ public sealed class OnlineSystemPushMessageHandle : IOnlineMessageHandle
     {
         if (HasCampaign)
         {
-            CampaignLaunch.KnockDecisionPoint("PUSH", onFinished, new Hashtable(data));
+            CampaignLaunch.KnockDecisionPoint("PUSH", new Hashtable(data), onFinished);
         }
         else
         {

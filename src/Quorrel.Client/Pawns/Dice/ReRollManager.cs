@@ -50,7 +50,7 @@ public sealed class ReRollManager : Actor
 
     public void ReRoll()
     {
-        // TODO(campaigns): knock the game-event decision point REROLL_ACTION
+        Quorrel.Campaigns.CampaignLaunch.Service?.KnockGameEventDecisionPoint(REROLL_ACTION, null);
         PublishReRollDecision(rejected: false);
     }
 

@@ -51,7 +51,11 @@ public sealed class KillEnemyState : StateDataHolder<KillEnemyStateData>
         turnPosition = statusProvider.Status!.PlayerTurnZone;
         isLocalPlayer = playerStatusProvider.IsLocalTurn(turnPosition);
 
-        // TODO(campaigns): on the local player's turn, knock the game-event decision point "KILL"
+        if (isLocalPlayer)
+        {
+            Quorrel.Campaigns.CampaignLaunch.Service?.KnockGameEventDecisionPoint("KILL", null);
+        }
+
         PlaySequenceAfterBind().Forget();
     }
 

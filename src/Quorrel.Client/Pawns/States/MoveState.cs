@@ -35,7 +35,11 @@ public sealed class MoveState : StateDataHolder<MoveStateData>
         moveAction.RegisterMoveEvents();
         moveAction.Play();
 
-        // TODO(campaigns): when the local player's pawn leaves its home, knock the game-event decision point "OUT_HOME"
+        if (Data.FromSquareId.ZonePosition == 0 && Data.IsLocalPlayer)
+        {
+            Quorrel.Campaigns.CampaignLaunch.Service?.KnockGameEventDecisionPoint("OUT_HOME", null);
+        }
+
         onEnterMovement.Pawn = Data.Pawn.PawnId;
         onEnterMovement.ToSquare = Data.ToSquareId;
         onEnterMovement.FromSquare = Data.FromSquareId;

@@ -131,7 +131,11 @@ public sealed class GoalReachedState : PawnState<GoalReachedStateData>
         base.Enter();
         var isLocal = playerStatusProvider.IsLocalTurn(Data.PawnZone);
 
-        // TODO(campaigns): for the local player's pawn, knock the game-event decision point "GOAL"
+        if (isLocal)
+        {
+            Quorrel.Campaigns.CampaignLaunch.Service?.KnockGameEventDecisionPoint("GOAL", null);
+        }
+
         soundManager.PlaySound(isLocal ? DuroredShouterKeys.PawnGoal : DuroredShouterKeys.EnemyGoal);
         Data.SideEffectsFeedback.Play(MovementSideEffect.ARRIVED_TO_END);
         ClearSkeleton(Data.SkeletonAnimation);

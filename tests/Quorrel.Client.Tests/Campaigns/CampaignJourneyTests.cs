@@ -1,0 +1,48 @@
+using Korvane.SDK.Campaign;
+using Quorrel.Backend.Campaigns;
+using Quorrel.Campaigns;
+using Quorrel.Client.Tests.Net;
+
+namespace Quorrel.Client.Tests.Campaigns;
+
+public sealed class CampaignJourneyTests
+{
+    private const string TwoCommands =
+        """
+        {"tree": {"idCampaign": 5, "id": 40, "idAction": 1, "ALL": {"id": 41, "idAction": 2}},
+         "actions": [{"id": 1, "type": 2, "actionCommand": {"name": "first"}}, {"id": 2, "type": 2}]}
+        """;
+
+    [GameFact]
+    public void A_served_campaign_is_knocked_walked_and_each_decision_reported_while_other_decision_points_come_back_empty()
+    {
+        using var online = OnlineGame.LoggedIn();
+        var board = online.Game.Backend.Get<CampaignBoard>();
+        board.PutUp("LOBBY", TwoCommands);
+        var campaigns = ActiveContainer.Get<ICampaignManagerService>();
+        var outcomes = new List<(string, bool)>();
+
+        CampaignLaunch.KnockDecisionPoint("LOBBY", null, handled => outcomes.Add(("LOBBY", handled)));
+        CampaignLaunch.KnockDecisionPoint("OPEN_ROOMS", new() { ["mode"] = "classic" }, handled => outcomes.Add(("OPEN_ROOMS", handled)));
+        Assert.Equal(["OPEN_ROOMS"], campaigns.QueuedDecisions.Select(knock => knock.DecisionPoint));
+        online.Game.RunUntil(() => outcomes.Count == 2);
+
+        Assert.Equal([("LOBBY", true), ("OPEN_ROOMS", false)], outcomes);
+        Assert.Equal(["action 40 0", "action 41 0"], board.Reports);
+        Assert.False(campaigns.AlreadyKnocking);
+        Assert.Null(campaigns.CurrentKnockData);
+    }
+
+    [GameFact]
+    public void The_shipped_campaign_server_answers_every_decision_point_with_nothing()
+    {
+        using var online = OnlineGame.LoggedIn();
+        var handled = new List<bool>();
+
+        CampaignLaunch.KnockDecisionPoint("LOGIN", null, handled.Add);
+        online.Game.RunUntil(() => handled.Count == 1);
+
+        Assert.Equal([false], handled);
+        Assert.Empty(online.Game.Backend.Get<CampaignBoard>().Reports);
+    }
+}
