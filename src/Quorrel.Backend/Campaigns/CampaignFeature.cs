@@ -12,7 +12,11 @@ internal sealed class CampaignFeature(CampaignBoard board) : BackendFeature
     {
         routes.Web.MapGet(
             "/campaign/{game}/{environment}",
-            (string? decisionPoint) => Results.Text(board.AnswerFor(decisionPoint), "application/json"));
+            (string? decisionPoint, string? clientData) =>
+            {
+                board.Heard(decisionPoint, clientData);
+                return Results.Text(board.AnswerFor(decisionPoint), "application/json");
+            });
         routes.Web.MapGet("/campaign/{game}/{environment}/decisionPoints", () => Results.Json(board.DecisionPoints));
         routes.Web.MapPost(
             "/campaign/{game}/{environment}/action/{id:int}",
@@ -42,11 +46,15 @@ public sealed class CampaignBoard
 {
     private readonly ConcurrentDictionary<string, string> campaigns = new(StringComparer.Ordinal);
     private readonly ConcurrentQueue<string> reports = new();
+    private readonly ConcurrentQueue<(string? DecisionPoint, string? ClientData)> knocks = new();
 
     public IReadOnlyList<string> DecisionPoints => [.. campaigns.Keys.Order(StringComparer.Ordinal)];
 
     /// <summary>What was reported, in order: "action {id} {decision}" for each decision and "show {id}" for each page shown.</summary>
     public IReadOnlyList<string> Reports => [.. reports];
+
+    /// <summary>Every knock asked about, with its client data as the JSON text it came in.</summary>
+    public IReadOnlyList<(string? DecisionPoint, string? ClientData)> Knocks => [.. knocks];
 
     /// <summary>Answers every knock of that decision point with this campaign (a JSON object with "tree" and "actions").</summary>
     public void PutUp(string decisionPoint, string campaignJson) => campaigns[decisionPoint] = campaignJson;
@@ -55,6 +63,8 @@ public sealed class CampaignBoard
 
     internal string AnswerFor(string? decisionPoint) =>
         decisionPoint is not null && campaigns.TryGetValue(decisionPoint, out var campaign) ? campaign : "{}";
+
+    internal void Heard(string? decisionPoint, string? clientData) => knocks.Enqueue((decisionPoint, clientData));
 
     internal void Record(string report) => reports.Enqueue(report);
 }

@@ -30,6 +30,11 @@ public class MergeTests
         }
 
         Assert.Equal(expected, string.Join(", ", outcomes));
+        if (expected.Contains("announced", StringComparison.Ordinal))
+        {
+            // The merge knocks at the campaign engine, which nobody has logged in to here.
+            online.Game.ExpectError("The campaign system is not initialized");
+        }
     }
 
     private sealed class TestPlatform : BaseLoginPlatformService

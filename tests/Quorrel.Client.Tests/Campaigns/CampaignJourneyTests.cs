@@ -46,3 +46,30 @@ public sealed class CampaignJourneyTests
         Assert.Empty(online.Game.Backend.Get<CampaignBoard>().Reports);
     }
 }
+
+public sealed class CampaignServiceTests
+{
+    [GameFact]
+    public void The_game_knocks_its_events_merges_and_match_results_with_the_data_they_need()
+    {
+        using var online = OnlineGame.LoggedIn();
+        var board = online.Game.Backend.Get<CampaignBoard>();
+        var service = (CampaignManagerService)ActiveContainer.Get<ICampaignManagerService>();
+
+        service.KnockGameEventDecisionPoint("KILL", new() { ["pawn"] = 2 });
+        service.KnockMergeGuestDecisionPoint();
+        service.KnockDecisionPoint("LOBBY", null, null, new() { ["page"] = "only" });
+        online.Game.RunUntil(() => board.Knocks.Count == 3 && !service.AlreadyKnocking && service.CurrentKnockData is null);
+
+        var knocks = board.Knocks.Select(knock => (knock.DecisionPoint, knock.ClientData?.FromJSONString())).ToList();
+        Assert.Equal(["GAME_EVENT", "GUEST_CANT_MERGE", "LOBBY"], knocks.Select(knock => knock.DecisionPoint));
+        Assert.Equal(("KILL", 2.0), (knocks[0].Item2!["event"], Convert.ToDouble(knocks[0].Item2!["pawn"])));
+        Assert.Equal("Guest", knocks[1].Item2!["loginType"]);
+
+        foreach (var (written, kept) in new[] { ("GAME_LEAVE", "GAME_LEAVE"), ("NONE", "GAME_EXIT_NOT_STARTED"), ("game_exit_win", "GAME_EXIT_NOT_STARTED") })
+        {
+            service.LastGameResult = written;
+            Assert.Equal(kept, service.LastGameResult);
+        }
+    }
+}

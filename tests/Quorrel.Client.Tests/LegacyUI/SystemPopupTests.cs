@@ -21,6 +21,9 @@ public class SystemPopupTests
         popup.buttonClose!.OnTouched!(popup.buttonClose);
         Assert.Equal([(false, false)], answers);
         Assert.True(popup.IsClosing);
+
+        // The shortage knocks at the campaign engine, which refuses it before any login.
+        stage.Engine.ExpectError("The campaign system is not initialized");
     }
 
     [GameTheory]
