@@ -13,6 +13,9 @@ public sealed partial class CameraHandler : PersistentSingleton<CameraHandler, S
 
     public List<Action<Camera>> PostRenderTasks { get; } = [];
 
+    // It needs no services, so texts can queue their refresh on screens built without the game's container.
+    protected override bool RequiresIOC => false;
+
     protected override void OnAwake()
     {
         base.OnAwake();

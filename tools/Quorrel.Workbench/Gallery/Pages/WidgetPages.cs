@@ -1,0 +1,62 @@
+using Quorrel.Assets;
+using Quorrel.Content;
+using Quorrel.UI;
+using Label = TextWidgets.Text;
+
+namespace Quorrel.Workbench;
+
+/// <summary>The text widgets of the older screens on a cream card: limits, alignment, outlines, counters and a text from the tables.</summary>
+internal sealed class WidgetPages : IGalleryPages
+{
+    public IEnumerable<GalleryPage> Pages => [new("text-widgets", _ => Texts())];
+
+    private static void Texts()
+    {
+        Scenery.AddCamera();
+        new Template("Behind", () => Kit.Screen("Behind", Kit.Night())).Instantiate();
+        LegacyKit.Slab("Card", Tone.Cream, 900, 1300).At(0, 0);
+
+        Add("Cut", TextStyle.Heading, Palette.Ink, 520).maxChars = 18;
+        Find("Cut").text = "Welcome back to the table, friend";
+        var left = Add("Left", TextStyle.Label, Palette.Ink, 380, wrap: 700);
+        left.text = "Left";
+        left.LeftAlign();
+        var centre = Add("Centre", TextStyle.Label, Palette.Ink, 300, wrap: 700);
+        centre.text = "Centre";
+        var right = Add("Right", TextStyle.Label, Palette.Ink, 220, wrap: 700);
+        right.text = "Right";
+        right.RightAlign();
+
+        var outlined = Add("Outlined", TextStyle.Title, Color.White, 60);
+        outlined.outlineColor = Tone.Go.Edge;
+        outlined.text = "Outlined";
+
+        var counter = Number("Coins", -120);
+        counter.ForceValue(1_234_567);
+        var shortened = Number("Short", -260);
+        shortened.shortenLocale = true;
+        shortened.ForceValue(12_340);
+
+        var room = Add("Room", TextStyle.Body, Palette.Muted, -420);
+        room.SceneObject.Add(new LocalizedLabel { IsKeyAbsolute = true }).SetLabelText("Generic.Room", 7);
+
+        foreach (var renderer in SceneObject.FindAll<ToolkitText>())
+            renderer.SortingLayer = "Game popups";
+        foreach (var renderer in SceneObject.FindAll<ToolkitSlicedSprite>())
+            renderer.SortingLayer = "Game popups";
+    }
+
+    private static Label Find(string name) => SceneObject.Find(name)!.GetComponent<Label>()!;
+
+    private static Label Add(string name, TextStyle style, Color color, float y, float wrap = 0)
+    {
+        var text = LegacyKit.Text(name, style, color, order: 3, wrap: wrap).At(0, y);
+        return text.SceneObject.Add<Label>();
+    }
+
+    private static TextNumberAnimated Number(string name, float y)
+    {
+        var text = LegacyKit.Text(name, TextStyle.Display, Palette.Gold, Palette.Muted, order: 3).At(0, y);
+        return text.SceneObject.Add<TextNumberAnimated>();
+    }
+}
