@@ -13,6 +13,9 @@ public sealed class EntrySceneTests
     {
         using var game = Game.Launch();
         var entry = WaitForEntry(game);
+        game.Run(0.2);
+        Assert.Contains("Loading…", game.Texts);
+        Assert.DoesNotContain(game.Texts, text => text.Contains("PopupLoading"));
         game.RunUntil(() => entry.TravelGate.IsGateOpen);
         Assert.Equal(InitialConnectionResult.Login, entry.ConnectionResult);
         game.RunUntil(() => GameController.GetCurrentScene() is LoginScene);

@@ -201,6 +201,7 @@ public sealed class EntryScene : Scene
             .AddRequiredAction(INITIAL_CONNECTION_ACTION);
         TravelGate.OnGateStateChanged += ReadyToTravel;
         Locales.Instance.InitLocales(OnLocalesReady);
+        SplashScreen.RefreshTexts();
     }
 
     private void RegisterToGlobalEvents()

@@ -45,6 +45,23 @@ public class SplashScreen : PersistentSingleton<SplashScreen, ShowInHierarchy>
 
     public static void FinishEstLoading() => Existing?.IsEstLoading = false;
 
+    /// <summary>
+    /// Writes the splash's texts again. The splash goes up before any text table is read, and the first read
+    /// announces nothing, so its labels would otherwise keep showing their keys.
+    /// </summary>
+    public static void RefreshTexts()
+    {
+        if (Existing?.splashScreen is not { IsDestroyed: false } splash)
+        {
+            return;
+        }
+
+        foreach (var label in splash.GetComponentsInChildren<LocalizedLabel>(includeInactive: true))
+        {
+            label.SetLabelText(label.LocaleKey is "" ? label.Name : label.LocaleKey);
+        }
+    }
+
     public static void HideSplash()
     {
         if (Existing is not { splashScreen: { IsDestroyed: false } splash } self)
