@@ -1,3 +1,4 @@
+using Quorrel.Assets;
 namespace Quorrel.UI;
 
 /// <summary>The child of a toast that shows one kind of record; the other layouts are hidden.</summary>
@@ -35,7 +36,8 @@ public abstract class ToastLayout
     {
         if (Node.GetChildWidget<CanvasText>(name, Root) is { } label)
         {
-            label.Text = text;
+            // Arabic and Hebrew texts must be laid out from the right, or their words come out in reverse order.
+            label.Text = RTLConversor.UpdateText(label, text);
         }
     }
 

@@ -71,6 +71,19 @@ public sealed class ToastTests : IDisposable
         Assert.False(shown.GetChildSceneObject("LayoutFriend")!.ActiveSelf);
     }
 
+    [GameTheory]
+    [InlineData("متصل الآن", true)]
+    [InlineData("Online now", false)]
+    public void A_toast_lays_out_a_right_to_left_text_from_the_right(string message, bool fromTheRight)
+    {
+        manager.AddNewToastData(new MessageToastData(MessageType.Info, message, message, 3));
+        game.Step();
+
+        var shown = manager.ShowingToasts.Single();
+        Assert.Equal(fromTheRight, Node.GetChildWidget<CanvasText>("LabelMessage", shown)!.RightToLeft);
+        Assert.Equal(fromTheRight, Node.GetChildWidget<CanvasText>("LabelTitle", shown)!.RightToLeft);
+    }
+
     [GameFact]
     public void A_validator_can_refuse_a_toast()
     {
