@@ -14,15 +14,27 @@ public sealed partial class Game
     /// </summary>
     public GuestGame LaunchGuest(int seed = 2, string locale = "en-GB", string? deepLink = null)
     {
-        guests.Add(new GuestGame(Backend, Wall, lockstep.Seats, lockstep.Step, isLaunched, seed, locale, deepLink));
+        guests.Add(new GuestGame(Backend, Wall, lockstep.Seats, lockstep.Step, isLaunched, seed, locale, deepLink, null));
+        return guests[^1];
+    }
+
+    /// <summary>
+    /// Quits this game as a player closes the window, and starts it again on the same data folder and backend. The client's state is
+    /// process-wide and does not come back from a quit, so the new start runs in a fresh copy of the game, as a new process would.
+    /// </summary>
+    public GuestGame Restart(int seed = 3, string locale = "en-GB")
+    {
+        AppRuntime.Shutdown();
+        guests.Add(new GuestGame(Backend, Wall, lockstep.Seats, lockstep.Step, true, seed, locale, null, AppRuntime.DataFolder));
         return guests[^1];
     }
 
     /// <summary>Called in the guest's own copy of this assembly, which is why it takes none of this assembly's types.</summary>
     internal static Game LaunchAsGuest(
-        BackendHost backend, FakeTimeProvider wall, List<Seat> seats, Action step, bool launches, int seed, string locale, string? deepLink)
+        BackendHost backend, FakeTimeProvider wall, List<Seat> seats, Action step, bool launches, int seed, string locale, string? deepLink,
+        string? dataFolder)
     {
-        var options = new GameOptions { Seed = seed, Locale = locale, DeepLink = deepLink };
+        var options = new GameOptions { Seed = seed, Locale = locale, DeepLink = deepLink, DataFolder = dataFolder };
         var game = new Game(options, wall, backend, ownsBackend: false, new Lockstep(seats, step));
         return launches ? game.LaunchFirstScene() : game;
     }

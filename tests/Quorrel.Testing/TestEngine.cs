@@ -19,6 +19,8 @@ public class TestEngine : IDisposable
     {
         if (!Isolation.IsIsolated)
             throw new InvalidOperationException("The engine's state is process-wide: mark this test [GameFact] or [GameTheory].");
+        if (!AppRuntime.IsPlaying)
+            throw new InvalidOperationException("This copy of the game has quit, and a quit is for good: start again in a fresh copy.");
         ownsFolder = dataFolder is null;
         AppRuntime.DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("quorrel-test-").FullName;
         AppRuntime.Culture = CultureInfo.GetCultureInfo("en-GB");

@@ -147,7 +147,16 @@ public sealed partial class ConnectionDataProvider : IConnectionDataProvider
 
     public void FetchKvToken(Action<IKorvaneToken?>? onKvTokenFetched = null)
     {
-        kvToken ??= ReadStoredToken();
+        if (kvToken is null && ReadStoredToken() is { } stored)
+        {
+            // A returning player's login is the stored one, and the campaigns need its token as much as a new login's.
+            kvToken = stored;
+            if (stored.AuthToken is { } authToken)
+            {
+                Quorrel.Campaigns.CampaignLaunch.Service?.Initialize(authToken);
+            }
+        }
+
         onKvTokenFetched?.Invoke(kvToken);
     }
 
