@@ -1,12 +1,19 @@
+using Quorrel.Backend.Account;
+using Quorrel.Backend.Economy;
 using Quorrel.Backend.Match;
 
 namespace Quorrel.Backend.Lobby;
 
-// TODO(lobby): serve these rooms to the lobby's list, with their art, level locks and access tokens. Until then a room's token is its id.
+/// <summary>The public rooms: every format in both games, at several stakes. A room's token is its id.</summary>
 [BackendService]
-public sealed class RoomCatalogue : IRoomCatalogue
+public sealed class RoomCatalogue(Wallet wallet) : IRoomCatalogue
 {
     public IReadOnlyList<RoomOffer> Rooms { get; } = Catalogue.Read<RoomOffer[]>("Lobby/rooms.json");
 
-    public RoomOffer? Find(string token, long accountId) => Rooms.FirstOrDefault(room => room.Id == token);
+    public RoomOffer? Find(string token, long accountId) =>
+        Rooms.FirstOrDefault(room => room.Id == token) is { } room && !IsLocked(room, accountId) ? room : null;
+
+    public bool IsLocked(RoomOffer room, long accountId) => LevelOf(accountId) < room.UnlockLevel;
+
+    private int LevelOf(long accountId) => Level.At(wallet.Balance(accountId, Currency.Exp)).Number;
 }

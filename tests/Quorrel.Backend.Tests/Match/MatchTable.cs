@@ -30,12 +30,13 @@ internal sealed class MatchTable(TestBackend backend) : IAsyncDisposable
         return player;
     }
 
-    /// <summary>Asks for a public room. Its price is 500 coins.</summary>
+    /// <summary>Asks for the public room of that format ("two", "four" or "pairs") and game whose price is 500 coins.</summary>
     public async Task<WirePlayer> Seat(string room = "two", BoardGame game = BoardGame.Vevodiziv, bool plays = true)
     {
         var player = await AddPlayer();
         player.Plays = plays;
-        Ask(player, "room.play", new WireObject { ["QUORREL_ROOM_TOKEN"] = room, ["mode"] = game == BoardGame.Ludo ? "tazzleLudo" : "quorrel" });
+        var token = $"{room}-{game.ToString().ToLowerInvariant()}-500";
+        Ask(player, "room.play", new WireObject { ["QUORREL_ROOM_TOKEN"] = token, ["mode"] = game == BoardGame.Ludo ? "tazzleLudo" : "quorrel" });
         return player;
     }
 

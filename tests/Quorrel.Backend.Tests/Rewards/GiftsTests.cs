@@ -31,7 +31,7 @@ public sealed class GiftsTests
         Assert.Equal(("lobby.coins", "PENDING", "COLLECTED"), ((string)listed[0]!["description"]!, (string)listed[0]!["collected"]!, (string)collected["collected"]!));
         Assert.Equal(HttpStatusCode.NotFound, stolen.StatusCode);
         Assert.Equal(HttpStatusCode.Conflict, twice.StatusCode);
-        Assert.True(wallet.Balance(guest.Id, Currency.Coins) >= 500);
+        Assert.True(wallet.Balance(guest.Id, Currency.Coins) >= backend.Get<Quorrel.Backend.Lobby.RoomCatalogue>().Rooms.Min(room => room.Price));
         Assert.Empty((await guest.Get($"{Gifts}/list/")).AsArray());
     }
 

@@ -17,6 +17,15 @@ public sealed record RoomOffer(string Id, BoardGame? Game, RoomFormat Format, lo
 
     public bool HasVoice { get; init; }
 
+    /// <summary>The level from which the room is open; below it the lobby shows the room locked and a play request finds nothing.</summary>
+    public int UnlockLevel { get; init; }
+
+    /// <summary>The CDN path of the room's name picture.</summary>
+    public string Picture { get; init; } = "";
+
+    /// <summary>The CDN paths of up to four sticker pictures.</summary>
+    public IReadOnlyList<string> Stickers { get; init; } = [];
+
     /// <summary>What is paid besides the coins of the pot.</summary>
     public IReadOnlyList<RoomPrize> Prizes { get; init; } = [];
 }
