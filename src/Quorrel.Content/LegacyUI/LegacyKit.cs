@@ -125,6 +125,7 @@ internal static partial class LegacyKit
         yield return Named("coin", Icons.Coin);
         yield return Named("credits", Icons.Gem);
         yield return Named("bar", SlabSprite("bar", Tone.Cream));
+        yield return FieldSprite();
     }
 
     private static Sprite SlabSprite(string name, Tone tone, bool flat = false, bool tick = false)

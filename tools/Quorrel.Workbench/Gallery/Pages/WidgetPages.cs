@@ -8,7 +8,39 @@ namespace Quorrel.Workbench;
 /// <summary>The text widgets of the older screens on a cream card: limits, alignment, outlines, counters and a text from the tables.</summary>
 internal sealed class WidgetPages : IGalleryPages
 {
-    public IEnumerable<GalleryPage> Pages => [new("text-widgets", _ => Texts())];
+    public IEnumerable<GalleryPage> Pages => [new("text-widgets", _ => Texts()), new("text-fields", _ => Fields()) { SettleSeconds = 0.75 }];
+
+    // Empty, typed with the caret up, starred, shortened at either end, and a rich field whose long text keeps its end in view.
+    private static void Fields()
+    {
+        Scenery.AddCamera();
+        new Template("Behind", () => Kit.Screen("Behind", Kit.Night())).Instantiate();
+        LegacyKit.Slab("Card", Tone.Cream, 900, 1300).At(0, 0);
+
+        LegacyKit.TextField("Empty", "Generic.Nickname", 720).At(0, 480);
+        var typed = LegacyKit.TextField("Typed", "Generic.Nickname", 720).At(0, 300);
+        var secure = LegacyKit.TextField("Secure", "Generic.Password", 720, secure: true).At(0, 120);
+        var tail = LegacyKit.TextField("Tail", "Generic.Message", 720, limit: 22).At(0, -60);
+        var head = LegacyKit.TextField("Head", "Generic.Message", 720, limit: 22).At(0, -240);
+        head.EndEllipsis = true;
+        var rich = LegacyKit.RichTextField("Rich", "Generic.Message", 720);
+        rich.bgSprite!.At(0, -420);
+
+        // The fields take their placeholders on their first frame; what they show is written after it.
+        rich.WaitForFramesAndExec(2, () =>
+        {
+            typed.SetText("Ana");
+            typed.ShowKeyboard();
+            secure.SetText("hunter22");
+            tail.SetText("Good luck and have fun, everyone!");
+            head.SetText("Good luck and have fun, everyone!");
+            rich.ShowKeyboard();
+            rich.SetText("See you at the table after dinner, friends");
+        });
+
+        foreach (var renderer in SceneObject.FindAll<Renderer>().Where(renderer => renderer is ToolkitText or ToolkitSlicedSprite))
+            renderer.SortingLayer = "Game popups";
+    }
 
     private static void Texts()
     {

@@ -1,0 +1,300 @@
+using System.Collections;
+using Quorrel.Fx;
+using Quorrel.LegacyUI;
+using Quorrel.Support;
+using static Quorrel.LegacyUI.UITypes;
+
+namespace KorvaneLib;
+
+/// <summary>
+/// The older screens' text field. What is typed goes into a native edit box laid over the field; the field's label shows the text,
+/// its stars for a secure field, a shortened form when it is too long for the label, or the placeholder.
+/// </summary>
+public class TextField : Widget, ITextField
+{
+    public const char caretChar = '|';
+    public const char caretEmptyChar = '\u00A0';
+    public const string caretStr = "|";
+    public const string caretEmptyStr = "\u00A0";
+
+    private const string Ellipsis = "... ";
+    private const string LeadingEllipsis = "  ...";
+    private static readonly List<Collider2D> hits = new(4);
+
+    private string originalMsg = "";
+    private Color originalColor;
+    private bool selected;
+    private bool changingKeyboardVisibility;
+    private string text = "";
+    private int maxLength = int.MaxValue;
+    private Routine? caret;
+
+    /// <summary>Where the text is drawn; a child named "Label" unless set. Its character limit is the field's.</summary>
+    public ToolkitText? Label { get; set; }
+
+    public Color LabelColor { get; set; } = Color.Black;
+
+    public bool Secure { get; set; }
+
+    /// <summary>A too-long text keeps its start and ends in "... "; otherwise it keeps its end after "  ...".</summary>
+    public bool EndEllipsis { get; set; }
+
+    public bool disabled { get; set; }
+
+    public Action<ITextField>? OnDoneDelegate { get; set; }
+
+    public Action<bool, float>? OnShowDelegate { get; set; }
+
+    public KeyboardHandler keyboardHandler { get; } = new();
+
+    public string GetText() => text;
+
+    public void SetText(string? s)
+    {
+        s ??= "";
+        if (IsAlive && !IsDestroyed && !string.Equals(s, text, StringComparison.Ordinal))
+        {
+            text = s;
+            if (Label != null)
+            {
+                Label.Text = Shown(s);
+                Label.Color = text.Length > 0 ? LabelColor : originalColor;
+            }
+        }
+
+        KVLog.D(LogCat.UI, "Textfield - SetText {0} - Final: {1}", Logged(s), Logged(text));
+    }
+
+    public void SetTextNative(string s) => keyboardHandler.SetText(s);
+
+    public void SetPlaceholderText() => text = originalMsg;
+
+    public void Clear()
+    {
+        KVLog.D(LogCat.UI, "Textfield - Clear");
+        keyboardHandler.SetText("");
+    }
+
+    public void Submit()
+    {
+        KVLog.D(LogCat.UI, "Textfield - Submit");
+        OnSubmit();
+    }
+
+    public void ShowKeyboard()
+    {
+        KVLog.D(LogCat.UI, "Textfield - Showkeyboard - CanShow?: {0}", !changingKeyboardVisibility);
+        if (changingKeyboardVisibility)
+            return;
+        changingKeyboardVisibility = true;
+        keyboardHandler.SetVisible(true);
+        keyboardHandler.SetFocus(true);
+        selected = true;
+        StopRoutine(caret);
+        caret = StartRoutine(BlinkCaret());
+    }
+
+    public void HideKeyboard()
+    {
+        if (changingKeyboardVisibility)
+            return;
+        changingKeyboardVisibility = true;
+        KVLog.D(LogCat.UI, "Textfield - HideKeyboard");
+        selected = false;
+        CleanCaret();
+        keyboardHandler.SetFocus(false);
+        keyboardHandler.SetVisible(false);
+    }
+
+    public void RequestFocus()
+    {
+        if (!disabled)
+            ShowKeyboard();
+    }
+
+    public bool IsKeyboardVisible() => keyboardHandler.IsKeyboardVisible;
+
+    public bool IsKeyboardChangingVisibility() => changingKeyboardVisibility;
+
+    public bool IsPlaceHolding() => false;
+
+    public void RegisterOnKeyboardShowDelegate(Action<bool, float>? onShow) => OnShowDelegate = onShow;
+
+    public void RegisterOnSubmitDelegate(Action<ITextField>? onSubmit) => OnDoneDelegate = onSubmit;
+
+    public SceneObject GetSceneObject() => SceneObject;
+
+    public Bounds GetMaxBounds() => ComponentExt.GetMaxBounds(this);
+
+    public Vector2 GetLocalPosition() => Transform.LocalPosition.XY();
+
+    public void SetLocalPosition(float x, float y) => Transform.LocalPosition = new Vector3(x, y, 0);
+
+    public override Bounds GetBounds() => Collider != null ? Collider.Bounds : base.GetBounds();
+
+    public override bool ContainsPoint(Vector2 point)
+    {
+        if (disabled)
+            return false;
+        Collider2D.OverlapPoint(point, hits);
+        var own = Collider;
+        for (var i = 0; i < hits.Count && i < 4; i++)
+        {
+            if (hits[i] == own)
+                return true;
+        }
+
+        return false;
+    }
+
+    public override void OnTouchEnded(InputData data)
+    {
+        base.OnTouchEnded(data);
+        if (disabled)
+            return;
+        AudioManager.Current?.PlaySound(Button.ClickSoundPath, common: true);
+        if (!IsKeyboardVisible() && !selected)
+            ShowKeyboard();
+    }
+
+    protected override void OnAwake()
+    {
+        base.OnAwake();
+        GameController.RegisterUpdateCallback(this);
+        keyboardHandler.Init(GetComponent<MobileInputReceiver>() ?? SceneObject.Add<MobileInputReceiver>());
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        Label ??= GetChildLabel("Label") ?? GetComponent<ToolkitText>();
+        if (Label != null)
+        {
+            originalMsg = Label.Text;
+            originalColor = Label.Color;
+
+            // The engine's label draws no more than its limit, so it is given room for the shortened forms; the limit stays the field's.
+            maxLength = Label.MaxChars;
+            Label.MaxChars = maxLength >= int.MaxValue - LeadingEllipsis.Length ? int.MaxValue : maxLength + LeadingEllipsis.Length;
+        }
+
+        keyboardHandler.SetupKeyboard(new KeyboardHandler.KeyboardHandlerData
+        {
+            keyboardRect = GetWidgetBounds().ToScreenRect(),
+            originalMsg = originalMsg,
+            originalColor = originalColor,
+            characterLimit = maxLength == int.MaxValue ? 0 : maxLength,
+            onHide = OnHide,
+            onShow = OnShow,
+            onSubmit = OnSubmit,
+            onTextChanged = SetText,
+        });
+    }
+
+    protected override void OnReset()
+    {
+        base.OnReset();
+        keyboardHandler.ResetConfig();
+        // A toolkit object has no layout rectangle of its own: the box collider is the field's area.
+        if (GetComponent<BoxCollider2D>() != null)
+            UseColliderIfExists = true;
+    }
+
+    protected override void OnTransformChanged()
+    {
+        base.OnTransformChanged();
+        if (keyboardHandler.IsReady)
+            keyboardHandler.UpdateKeyboardSize(GetWidgetBounds().ToScreenRect());
+    }
+
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        if (!keyboardHandler.IsReady || !keyboardHandler.IsKeyboardVisible || changingKeyboardVisibility || Camera.Main is not { } camera)
+            return;
+        for (var i = 0; i < Input.TouchCount; i++)
+        {
+            var touch = Input.GetTouch(i);
+            if (touch.Phase != TouchPhase.Ended)
+                continue;
+            var world = camera.ScreenToWorldPoint(touch.Position);
+            if (!GetWidgetBounds().Contains2D(world.XY()))
+            {
+                HideKeyboard();
+                return;
+            }
+        }
+    }
+
+    protected override void OnDie()
+    {
+        KVLog.D(LogCat.UI, "OLD - TextField OnDie");
+        OnShowDelegate = null;
+        OnDoneDelegate = null;
+        keyboardHandler.Cleanup();
+        GameController.UnregisterUpdateCallback(this);
+        base.OnDie();
+    }
+
+    private string Shown(string s)
+    {
+        if (s.Length == 0)
+            return originalMsg;
+        if (Secure)
+            return new string('*', s.Length);
+        if (s.Length <= maxLength)
+            return s;
+        if (EndEllipsis)
+            return maxLength >= Ellipsis.Length ? s[..(maxLength - Ellipsis.Length)] + Ellipsis : s[..maxLength];
+        return LeadingEllipsis + s[^maxLength..];
+    }
+
+    private string Logged(string s) => Secure ? new string('*', s.Length) : s;
+
+    private IEnumerator BlinkCaret()
+    {
+        while (selected)
+        {
+            if (text.EndsWith(caretChar))
+                SetText(text[..^1] + caretEmptyStr);
+            else
+                SetText((text.EndsWith(caretEmptyChar) ? text[..^1] : text) + caretStr);
+            yield return Wait.Seconds(0.5f);
+        }
+
+        CleanCaret();
+    }
+
+    private void CleanCaret()
+    {
+        if (text.EndsWith(caretChar) || text.EndsWith(caretEmptyChar))
+            SetText(text[..^1]);
+    }
+
+    private void OnShow(bool isShow, float height)
+    {
+        KVLog.D(LogCat.UI, "Textfield - On show {0}", isShow);
+        if (!isShow && !changingKeyboardVisibility)
+            HideKeyboard();
+        OnShowDelegate.SafeInvoke(isShow, height);
+        TaskRunner.QueueOnMainThread(FinishKeyboardVisibility);
+    }
+
+    private void OnHide()
+    {
+        KVLog.D(LogCat.UI, "Textfield - On hide");
+        TaskRunner.QueueOnMainThread(FinishKeyboardVisibility);
+    }
+
+    private void FinishKeyboardVisibility()
+    {
+        changingKeyboardVisibility = false;
+        GlobalEventManager.TriggerEvent(new KorvaneLib.Events.KeyboardVisibilityChange());
+    }
+
+    private void OnSubmit()
+    {
+        KVLog.D(LogCat.UI, "Textfield - On submit - Text:{0}", Logged(text));
+        OnDoneDelegate?.Invoke(this);
+    }
+}

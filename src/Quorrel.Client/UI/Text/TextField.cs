@@ -1,0 +1,331 @@
+using System.Collections;
+using Quorrel.Assets;
+using Quorrel.LegacyUI;
+using Quorrel.Support;
+using Quorrel.UI;
+using static Quorrel.LegacyUI.UITypes;
+
+namespace TextWidgets;
+
+/// <summary>
+/// The newer screens' text field: a rich text that shows what is typed in its native edit box, with a blinking caret and a placeholder
+/// in a font of its own. It clears itself after a submit, and keeps the end of a long text in view by aligning it right.
+/// </summary>
+public class TextField : RichTextWidget, ITextField
+{
+    public const char secureChar = '*';
+    public const char caretChar = '|';
+    public const char caretEmptyChar = '\u00A0';
+    public const string caretStr = "|";
+    public const string caretEmptyStr = "\u00A0";
+
+    private const string Ellipsis = "...";
+    private static readonly List<Collider2D> hits = new(4);
+
+    private bool selected;
+    private bool isPlaceholding = true;
+    private bool changingKeyboardVisibility;
+    private string placeholderMessage = " ";
+    private Action<bool, float>? onKeyboardShowDelegate;
+    private Action<ITextField>? onSubmitDelegate;
+    private Collider2D? limitCollider;
+    private Routine? caret;
+
+    public FontFace placeholderFont { get; set; } = FontFace.SemiBold;
+
+    public FontFace defaultFont { get; set; } = FontFace.Bold;
+
+    public KeyboardHandler keyboardHandler { get; } = new();
+
+    /// <summary>Its height is the field's.</summary>
+    public ToolkitSlicedSprite? bgSprite { get; set; }
+
+    /// <summary>Its object, children included, is the field's largest extent.</summary>
+    public ToolkitSlicedSprite? bgSpriteBorder { get; set; }
+
+    public string? placeholderLocaleKey { get; set; }
+
+    public bool disabled { get; set; }
+
+    /// <summary>The most characters, given where the field is built; 0 for no limit.</summary>
+    public int characterLimit { get; init; }
+
+    public override int maxChars
+    {
+        get => characterLimit;
+        set => throw new InvalidOperationException("Not allowed to set maxChars on TextField during runtime");
+    }
+
+    public override string text
+    {
+        get => base.text;
+        set
+        {
+            value ??= "";
+            if (maxChars > 0 && value.Length > maxChars)
+                value = TruncateTextCharacters(value, false);
+            base.text = value;
+            KeepEndInView();
+        }
+    }
+
+    public override string TruncateTextCharacters(string? longText, bool ellipsis)
+    {
+        var cut = base.TruncateTextCharacters(longText, false);
+        if (cut.Length == 0 || longText is null || !(longText.EndsWith(caretChar) || longText.EndsWith(caretEmptyChar)))
+            return ellipsis ? base.TruncateTextCharacters(longText, true) : cut;
+        var caretMark = longText[^1];
+        if (!ellipsis)
+            return cut + caretMark;
+        return cut.Length <= Ellipsis.Length ? cut : cut[..^Ellipsis.Length] + Ellipsis + caretMark;
+    }
+
+    public string GetText() => isPlaceholding ? "" : text;
+
+    public void SetText(string? value)
+    {
+        KVLog.D(LogCat.UI, "Textfield - Set text {0}", value);
+        UseFont(defaultFont);
+        text = value ?? "";
+        isPlaceholding = false;
+    }
+
+    public void SetTextNative(string value) => keyboardHandler.SetText(value);
+
+    public void SetPlaceholderText()
+    {
+        UseFont(placeholderFont);
+        text = placeholderMessage;
+        isPlaceholding = true;
+    }
+
+    public void Clear()
+    {
+        KVLog.D(LogCat.UI, "Textfield - Clear");
+        if (!isPlaceholding)
+            SetText("");
+        keyboardHandler.SetText("");
+    }
+
+    public void Submit()
+    {
+        KVLog.D(LogCat.UI, "Textfield - Submit");
+        OnSubmit();
+    }
+
+    public void ShowKeyboard()
+    {
+        KVLog.D(LogCat.UI, "Textfield - Showkeyboard - CanShow?: {0}", !changingKeyboardVisibility);
+        if (changingKeyboardVisibility)
+            return;
+        changingKeyboardVisibility = true;
+        keyboardHandler.SetVisible(true);
+        keyboardHandler.SetFocus(true);
+        selected = true;
+        StopRoutine(caret);
+        caret = StartRoutine(BlinkCaret());
+    }
+
+    public void HideKeyboard()
+    {
+        KVLog.D(LogCat.UI, "Textfield - HideKeyboard - CanShow?: {0}", !changingKeyboardVisibility);
+        if (changingKeyboardVisibility)
+            return;
+        changingKeyboardVisibility = true;
+        selected = false;
+        RemoveCaret();
+        keyboardHandler.SetFocus(false);
+        keyboardHandler.SetVisible(false);
+    }
+
+    public bool IsKeyboardVisible() => keyboardHandler.IsKeyboardVisible;
+
+    public bool IsKeyboardChangingVisibility() => changingKeyboardVisibility;
+
+    public bool IsPlaceHolding() => isPlaceholding;
+
+    public void RegisterOnKeyboardShowDelegate(Action<bool, float>? onShow) => onKeyboardShowDelegate = onShow;
+
+    public void RegisterOnSubmitDelegate(Action<ITextField>? onSubmit) => onSubmitDelegate = onSubmit;
+
+    public override Bounds GetMaxBounds(string[]? ignore = null) =>
+        bgSpriteBorder != null ? ComponentExt.GetMaxBounds(bgSpriteBorder, ignore) : base.GetMaxBounds(ignore);
+
+    public Vector2 GetLocalPosition() => Transform.LocalPosition.XY();
+
+    public void SetLocalPosition(float x, float y) => Transform.LocalPosition = new Vector3(x, y, 0);
+
+    public SceneObject GetSceneObject() => SceneObject;
+
+    public override Bounds GetWidgetBounds()
+    {
+        var mesh = bounds;
+        var height = bgSprite != null ? bgSprite.Bounds.Size.Y : mesh.Size.Y;
+        return new Bounds(mesh.Center with { Z = 0 }, new Vector3(mesh.Size.X, height, 0));
+    }
+
+    public override Bounds GetBounds() => GetComponent<Collider2D>() is { } collider ? collider.Bounds : bounds;
+
+    public override bool ContainsPoint(Vector2 point)
+    {
+        if (disabled)
+            return false;
+        Collider2D.OverlapPoint(point, hits);
+        var own = GetComponent<Collider2D>();
+        for (var i = 0; i < hits.Count && i < 4; i++)
+        {
+            if (hits[i] == own)
+                return true;
+        }
+
+        return false;
+    }
+
+    public override void OnTouchEnded(InputData data)
+    {
+        base.OnTouchEnded(data);
+        if (!disabled && !IsKeyboardVisible() && !selected)
+            ShowKeyboard();
+    }
+
+    protected override void OnAwake()
+    {
+        base.OnAwake();
+        GameController.RegisterUpdateCallback(this);
+        limitCollider = GetComponent<Collider2D>();
+        keyboardHandler.Init(GetComponent<MobileInputReceiver>() ?? SceneObject.Add<MobileInputReceiver>());
+        var written = base.text;
+        placeholderMessage = !string.IsNullOrEmpty(placeholderLocaleKey) ? Locales.Get(placeholderLocaleKey)
+            : !string.IsNullOrEmpty(written) ? written
+            : " ";
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        SetPlaceholderText();
+        keyboardHandler.SetupKeyboard(new KeyboardHandler.KeyboardHandlerData
+        {
+            keyboardRect = GetWidgetBounds().ToScreenRect(),
+            originalMsg = placeholderMessage,
+            originalColor = fontColor,
+            characterLimit = maxChars,
+            onHide = OnHide,
+            onShow = OnShow,
+            onSubmit = OnSubmit,
+            onTextChanged = SetText,
+        });
+    }
+
+    protected override void OnReset()
+    {
+        base.OnReset();
+        keyboardHandler.ResetConfig();
+        if (GetComponent<BoxCollider2D>() != null)
+            UseColliderIfExists = true;
+    }
+
+    protected override void OnTransformChanged()
+    {
+        base.OnTransformChanged();
+        if (keyboardHandler.IsReady)
+            keyboardHandler.UpdateKeyboardSize(GetWidgetBounds().ToScreenRect());
+    }
+
+    protected override void OnPauseChanged(bool paused)
+    {
+        base.OnPauseChanged(paused);
+        if (paused && IsKeyboardVisible())
+            HideKeyboard();
+    }
+
+    protected override void OnDie()
+    {
+        KVLog.D(LogCat.UI, "TextField - On die");
+        keyboardHandler.Cleanup();
+        onKeyboardShowDelegate = null;
+        onSubmitDelegate = null;
+        GameController.UnregisterUpdateCallback(this);
+        base.OnDie();
+    }
+
+    private void KeepEndInView()
+    {
+        if (limitCollider == null || textMesh == null)
+            return;
+        ForceMeshUpdate();
+        var alignment = Layout.Alignment;
+        if (bounds.Size.X > limitCollider.Bounds.Size.X)
+            Layout.Alignment = alignment.With(HorizontalTextAlignment.Right);
+        else if (alignment.Horizontal() == HorizontalTextAlignment.Right)
+            Layout.Alignment = alignment.With(HorizontalTextAlignment.Left);
+    }
+
+    // The masks are sorted by the meshes they hold, and a new font makes a new mesh.
+    private void UseFont(FontFace font)
+    {
+        if (textMesh is not TextRenderer renderer || renderer.Font == font)
+            return;
+        renderer.Font = font;
+        // TODO(ui): have the masking manager sort its masking groups again.
+    }
+
+    private IEnumerator BlinkCaret()
+    {
+        UseFont(defaultFont);
+        while (selected)
+        {
+            var shown = text;
+            if (shown.EndsWith(caretChar))
+                text = shown[..^1] + caretEmptyStr;
+            else
+                text = (shown.EndsWith(caretEmptyChar) ? shown[..^1] : shown) + caretStr;
+            yield return Wait.Seconds(0.5f);
+        }
+
+        RemoveCaret();
+    }
+
+    private void RemoveCaret()
+    {
+        var shown = text;
+        if (shown.EndsWith(caretChar) || shown.EndsWith(caretEmptyChar))
+            text = shown[..^1];
+    }
+
+    private void OnShow(bool isShow, float height)
+    {
+        KVLog.D(LogCat.UI, "Textfield - On show {0} - Changing visibility {1}", isShow, changingKeyboardVisibility);
+        if (isShow && isPlaceholding)
+        {
+            text = " ";
+            isPlaceholding = false;
+        }
+        else if (!isShow && !changingKeyboardVisibility)
+        {
+            HideKeyboard();
+        }
+
+        onKeyboardShowDelegate.SafeInvoke(isShow, height);
+        TaskRunner.QueueOnMainThread(FinishKeyboardVisibility);
+    }
+
+    private void OnHide()
+    {
+        KVLog.D(LogCat.UI, "Textfield - On hide");
+        TaskRunner.QueueOnMainThread(FinishKeyboardVisibility);
+    }
+
+    private void FinishKeyboardVisibility()
+    {
+        changingKeyboardVisibility = false;
+        GlobalEventManager.TriggerEvent(new KorvaneLib.Events.KeyboardVisibilityChange());
+    }
+
+    private void OnSubmit()
+    {
+        KVLog.D(LogCat.UI, "Textfield - On submit");
+        onSubmitDelegate?.Invoke(this);
+        Clear();
+    }
+}
