@@ -21,7 +21,7 @@ internal sealed class EntryContent : IContentModule
     {
         var root = new SceneObject("InitialTemplates");
         root.AddChild(new SceneObject("GameController").Add<GameController>().SceneObject);
-        root.AddChild(new SceneObject("GameClient").Add<GameClient>().SceneObject);
+        root.AddChild(new SceneObject("GameClient").Add<DuroredGameClient>().SceneObject);
         return root;
     }
 

@@ -35,6 +35,12 @@ public class MergeTests
             // The merge knocks at the campaign engine, which nobody has logged in to here.
             online.Game.ExpectError("The campaign system is not initialized");
         }
+
+        if (expected.StartsWith("merged", StringComparison.Ordinal))
+        {
+            // A merge into another account asks for its missions, with a token that this stand-in platform never logged in.
+            online.Game.ExpectError("Error receiving missions");
+        }
     }
 
     private sealed class TestPlatform : BaseLoginPlatformService

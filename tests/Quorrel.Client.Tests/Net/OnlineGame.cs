@@ -92,7 +92,7 @@ internal sealed class OnlineGame : IDisposable
     }
 
     /// <summary>Stays where it is when the server puts it in a room.</summary>
-    private sealed class StationaryClient : GameClient
+    private sealed class StationaryClient : DuroredGameClient
     {
         protected override void OnRoomJoin(ServerEvent joined)
         {

@@ -106,11 +106,6 @@ public partial class GameClient : PersistentSingleton<GameClient, ShowInHierarch
         Mutexes = SetupSceneMutexes();
         LoadPlayersCache();
         StartSubsystems();
-        if (ProjectSettings.HasGameMissionSystem)
-        {
-            MissionSystem = SceneObject.Add<Quorrel.Missions.MissionSystem>();
-            ActiveContainer.Get<Quorrel.Missions.IDailyMissionsCacheProgress>();
-        }
         var limits = ProjectSettings.GameSettings;
         (MaxRounds, MaxPointsRounds, MinCoinsGame) = (limits.MaxRounds, limits.MaxPointsRounds, limits.MinCoinsGame);
         Player.OnBenefitsUpdated += OnPlayerBenefitsUpdated;
@@ -156,12 +151,9 @@ public partial class GameClient : PersistentSingleton<GameClient, ShowInHierarch
     {
     }
 
-    /// <summary>Asks for the missions after each complete sync of the user settings.</summary>
-    public Quorrel.Missions.MissionSystem? MissionSystem { get; private set; }
-
+    /// <summary>Runs after each complete sync of the user settings.</summary>
     protected virtual void UserSettingsCompleteSync()
     {
-        MissionSystem?.RequestAllUserMissions();
         if (ProjectSettings.GameHasGenericCurrencies)
             Quorrel.Inventory.GenericCurrencyManager.Instance.GetGenericCurrencies(currencies => Player.UserVariables.UpdateUserGenericCurrencies(
                 currencies.ToDictionary(pair => pair.Key, pair => (pair.Value.Amount, pair.Value.LastUpdate))), null);
