@@ -43,6 +43,31 @@ public sealed class DesktopTests : IDisposable
         Assert.Equal(0, game.Terminate());
     }
 
+    /// <summary>A new player's first minutes, by mouse alone, in the shipped program on its own backend.</summary>
+    [Fact]
+    public void A_new_player_accepts_the_terms_logs_in_and_closes_the_window_with_no_error()
+    {
+        using var display = new VirtualDisplay();
+        using var game = ChildProcess.Ours(display.Name, Desktop, "--data", folder);
+        var window = display.FindWindow("Quorrel");
+
+        // At 540 by 960 the picture is at half size, so a point of the layout, from the bottom left, is at (x / 2, 960 - y / 2).
+        display.Do($"windowmove {window} 0 0 windowsize --sync {window} 540 960");
+        using var backend = new StoredData(folder);
+        Until(() => backend.Number("SELECT count(*) FROM accounts WHERE terms_accepted_at IS NOT NULL") == 1, () =>
+        {
+            display.Do("mousemove 270 613 click 1");
+            display.Do("mousemove 270 744 click 1");
+        });
+
+        display.Do($"windowsize --sync {window} 1000 700");
+        Thread.Sleep(TimeSpan.FromSeconds(1));
+        display.Close(window);
+
+        Assert.Equal(0, game.WaitForExit());
+        Assert.DoesNotContain(game.Lines, line => !line.StartsWith("Drawing with"));
+    }
+
     [Fact]
     public void A_second_server_on_the_same_port_says_why_it_cannot_start()
     {
@@ -69,6 +94,17 @@ public sealed class DesktopTests : IDisposable
 
         Assert.True(gallery.WaitForExit() == 0, string.Join('\n', gallery.Lines));
         Assert.True(File.Exists(Path.Combine(folder, "art-pieces.png")));
+    }
+
+    /// <summary>Does the step once a second until the condition holds, for what a player does and waits to see happen.</summary>
+    private static void Until(Func<bool> condition, Action step)
+    {
+        var deadline = DateTime.UtcNow + ChildProcess.HangLimit;
+        for (step(); !condition(); step())
+        {
+            Assert.True(DateTime.UtcNow < deadline, "It never happened.");
+            Thread.Sleep(TimeSpan.FromSeconds(1));
+        }
     }
 
     private static void AssertRefused(string reason, params string[] arguments)

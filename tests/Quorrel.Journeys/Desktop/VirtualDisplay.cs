@@ -1,10 +1,13 @@
 using System.Buffers.Binary;
+using System.Runtime.InteropServices;
 
 namespace Quorrel.Journeys;
 
 /// <summary>An X server with no monitor, a hand on its mouse and keyboard, and an eye on its pixels.</summary>
-internal sealed class VirtualDisplay : IDisposable
+internal sealed partial class VirtualDisplay : IDisposable
 {
+    private const string X11 = "libX11.so.6";
+
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("quorrel-display-");
     private readonly ChildProcess server;
 
@@ -30,6 +33,33 @@ internal sealed class VirtualDisplay : IDisposable
         Assert.True(
             SpinWait.SpinUntil(() => PixelAt(x, y) == rgb, ChildProcess.HangLimit), $"({x}, {y}) is {PixelAt(x, y):X6}, not {rgb:X6}.");
 
+    /// <summary>
+    /// Asks the window to close, as a window manager does when its close box is clicked. The display has no window manager, and
+    /// xdotool can only destroy a window, which no program survives.
+    /// </summary>
+    public void Close(string window)
+    {
+        const long ClientMessage = 33, FormatOf32Bits = 32;
+        var display = XOpenDisplay(Name);
+        Assert.NotEqual(IntPtr.Zero, display);
+        try
+        {
+            // The event's fields, each in a slot of 64 bits: type, serial, sent, display, window, message type, format, then the data.
+            var id = long.Parse(window);
+            long[] message =
+            [
+                ClientMessage, 0, 1, display, id, XInternAtom(display, "WM_PROTOCOLS", false), FormatOf32Bits,
+                XInternAtom(display, "WM_DELETE_WINDOW", false), 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0,
+            ];
+            Assert.NotEqual(0, XSendEvent(display, id, false, 0, message));
+            XFlush(display);
+        }
+        finally
+        {
+            XCloseDisplay(display);
+        }
+    }
+
     public void Dispose()
     {
         server.Terminate();
@@ -49,4 +79,19 @@ internal sealed class VirtualDisplay : IDisposable
 
         int Field(int offset) => BinaryPrimitives.ReadInt32BigEndian(header.AsSpan(offset));
     }
+
+    [LibraryImport(X11, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial IntPtr XOpenDisplay(string name);
+
+    [LibraryImport(X11, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial long XInternAtom(IntPtr display, string name, [MarshalAs(UnmanagedType.Bool)] bool onlyIfExists);
+
+    [LibraryImport(X11)]
+    private static partial int XSendEvent(IntPtr display, long window, [MarshalAs(UnmanagedType.Bool)] bool propagate, long mask, long[] message);
+
+    [LibraryImport(X11)]
+    private static partial int XFlush(IntPtr display);
+
+    [LibraryImport(X11)]
+    private static partial int XCloseDisplay(IntPtr display);
 }
