@@ -1,5 +1,6 @@
 using Korvane.SDK.Campaign;
 using Quorrel.Backend.Campaigns;
+using Quorrel.AdsAnalytics;
 using Quorrel.Campaigns;
 using Quorrel.Client.Tests.Net;
 
@@ -31,6 +32,34 @@ public sealed class CampaignJourneyTests
         Assert.Equal(["action 40 0", "action 41 0"], board.Reports);
         Assert.False(campaigns.AlreadyKnocking);
         Assert.Null(campaigns.CurrentKnockData);
+    }
+
+    private const string NativeAd =
+        """
+        {"tree": {"idCampaign": 6, "id": 50, "idAction": 1},
+         "actions": [{"id": 1, "type": 0, "actionCommand": {"name": "native.campaign.ad"}}]}
+        """;
+
+    [GameTheory]
+    [InlineData("Collect", "action 50 0")]
+    [InlineData("Skip", "action 50 1")]
+    public void A_native_ad_decision_is_answered_by_the_ad_and_reported(string tapped, string reported)
+    {
+        using var online = OnlineGame.LoggedIn();
+        var ads = (AdsService)ActiveContainer.Get<IAdsService>();
+        online.Game.RunUntil(() => ads.IsReady);
+        var board = online.Game.Backend.Get<CampaignBoard>();
+        board.PutUp("LOBBY", NativeAd);
+        var handled = new List<bool>();
+
+        CampaignLaunch.KnockDecisionPoint("LOBBY", null, handled.Add);
+        online.Game.RunUntil(() => SceneObject.Find("TestAd") is not null);
+        online.Game.Tap(tapped);
+        online.Game.RunUntil(() => handled.Count == 1);
+
+        Assert.Equal([true], handled);
+        Assert.Equal([reported], board.Reports);
+        Assert.Null(SceneObject.Find("TestAd"));
     }
 
     [GameFact]

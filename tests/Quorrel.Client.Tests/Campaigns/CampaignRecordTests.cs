@@ -64,4 +64,11 @@ public sealed class CampaignRecordTests
             ActionDecision.AsStringJsonArray(campaign.HtmlActionDecisions));
         Assert.Same(campaign.RootDecision, campaign.CurrentDecision);
     }
+
+    [Theory]
+    [InlineData("{\"campaignDecisionPoint\": {\"value\": \"OPEN_PETS\"}}", "OPEN_PETS")]
+    [InlineData("{\"campaignDecisionPoint\": {}}", "NONE")]
+    [InlineData("{}", "NONE")]
+    public void A_button_campaign_names_its_decision_point_or_none(string json, string decisionPoint) =>
+        Assert.Equal(decisionPoint, Quorrel.Campaigns.CampaignInfoModel.CreateOrEmpty(json.FromJSONString()).CampaignDecisionPoint.DecisionPoint);
 }

@@ -11,7 +11,7 @@ internal static class CampaignsBindings
         builder.Add<ICampaignManagerGameSettingsProviderService, CampaignManagerGameSettingsProviderService>();
         builder.Add<ICampaignManagerAnalyticsService, CampaignManagerAnalyticsService>();
         builder.Add<ICampaignManagerStoreHandlerService, CampaignManagerStoreHandlerService>();
-        // TODO(campaigns): bind ICampaignManagerStoreService to CampaignManagerStoreService
+        builder.Add<ICampaignManagerStoreService, CampaignManagerStoreService>();
         builder.Add<ICampaignManagerEventsService, CampaignManagerEventsService>();
         builder.Add<ICampaignManagerUIHandlerService, CampaignManagerUIHandlerService>();
         builder.Add<ICampaignManagerExtensionsService, CampaignManagerExtensionsService>();
@@ -26,12 +26,12 @@ internal static class CampaignsBindings
 
     public static void InjectCampaignProcessor(BucketBuilder builder)
     {
-        // TODO(campaigns): bind ICampaignManagerCommandProcessorService to CampaignManagerCommandProcessorService
+        builder.Add<ICampaignManagerCommandProcessorService, CampaignManagerCommandProcessorService>();
     }
 
     public static void InjectGameCampaignProcessor(BucketBuilder builder)
     {
-        // TODO(campaigns): bind ICampaignManagerCommandProcessorService to DuroredCampaignManagerCommandProcessorService
+        builder.Add<ICampaignManagerCommandProcessorService, DuroredCampaignManagerCommandProcessorService>();
     }
 
     public static void InjectCampaignPopups(BucketBuilder builder)

@@ -1,0 +1,225 @@
+using System.Collections;
+using System.Globalization;
+using System.Text;
+using Korvane.SDK.Campaign;
+using Quorrel.AdsAnalytics;
+using Quorrel.Inventory;
+using Quorrel.Store;
+using Quorrel.UI;
+
+namespace Quorrel.Campaigns;
+
+/// <summary>
+/// Runs the named commands of campaign decisions and of server-configured buttons, and the native decisions that the game shows
+/// itself. A name it does not know goes to the game client's own command hook.
+/// </summary>
+public class CampaignManagerCommandProcessorService : ICampaignManagerCommandProcessorService
+{
+    public const string NativeCampaignAd = "native.campaign.ad";
+
+    private static readonly OnDemandServiceBridge<ICurrencyStoreViewService> currentStoreView = new();
+
+    private readonly Dictionary<string, Action<Hashtable?, Hashtable?>> commands;
+
+    public CampaignManagerCommandProcessorService()
+    {
+        commands = new(StringComparer.Ordinal)
+        {
+            ["payment.pack"] = (_, data) => PurchasePack(data.GetHash("pack_data").GetHash("pack")),
+            ["open.store"] = (content, _) => OpenStore(content.GetString("type", "") ?? ""),
+            ["open.profile"] = (content, _) => OpenProfile(content.GetLong("id", -1)),
+            ["open.freecoins"] = (_, _) => GameClient.Current?.OpenPopupFreeCoins(),
+            ["metro"] = (_, _) => { },
+            ["link"] = OpenLink,
+            ["game"] = (content, _) => RoomPlay(content),
+            ["fastpromo"] = (content, _) => RedeemPromo(content.GetString("promo", null)),
+            ["delete.currency"] = (content, _) => GameClient.Current?.RequestDeleteCurrency(
+                content.GetString("reason", "") ?? "", content.GetLong("tip", 0), (CurrencyType)content.GetInt("currency", 0)),
+            ["share"] = (_, _) => GameClient.Current?.ShareGame(),
+            ["reconnect"] = (_, _) => GameClient.Current?.Reconnect(),
+            ["reload"] = (_, _) => KVLog.L(LogCat.Campaigns, "NotImplemented"),
+            ["open.minigames"] = (content, _) => SetMinigame(content.GetString("uid", "minislots") ?? "minislots"),
+            ["toast"] = (content, _) => FireToast(content),
+            ["open.no_lives"] = (_, _) => GameClient.Current?.OpenPopupFreeLives(),
+            ["open.play_now"] = (content, _) => GameClient.Current?.OpenPlayNow(content),
+            ["game.activate_assist"] = (content, _) => GameClient.Current?.ToggleGameAssist(content.GetBool("active", false)),
+            ["knock_decision_point"] = (content, _) => CampaignLaunch.KnockDecisionPoint(content.GetString("decisionPoint", "NONE") ?? "NONE"),
+            ["open.ios_ratings"] = (_, _) => GameClient.Current?.RequestOpenIOSRatings(),
+            ["show.hint"] = (content, _) => ActiveContainer.Get<ICommandService>()
+                .Trigger(new HintMessageEvent(content.GetString("message", "") ?? "")),
+            ["request.idfa"] = (_, _) => ActiveContainer.Get<IAdvertisingIdService>().RequestAdvertisingIdentifierAsync(null, "Campaigns", false),
+            ["log_out"] = (_, _) => GameClient.SaveUserSettings(_ => ConnectionHelpers.ForceDisconnect(false)),
+            ["login.facebook"] = (_, _) => ConnectionHelpers.MergeToFacebook(null, null),
+            ["open.tournament"] = (_, _) => Unsupported("open.tournament"),
+            ["tournament.register"] = (_, _) => Unsupported("tournament.register"),
+            ["open.tutorial"] = (_, _) => ActiveContainer.Get<INewTutorial>().RunNewTutorial(),
+        };
+
+        // TODO(campaigns): the rows whose screens and services are not built yet: "open.friends", "open.ranking", "open.extrabonus",
+        // "show_ad", "theme", "game.exit", "lobby.buttons", "increaseBet", "game.settings", "login.facebook.cancel",
+        // "label.specialoffer", "open.slots", "tournament.paytable", "open.extrabonus.payment", "facebook.app_request",
+        // "open.native_ratings", "show.aerobox", "show.fillMeter", "open.extrabonus.ad", "guest.custom_popups", "native.reward.ad",
+        // "show.ad.free.coins", "open.zendesk". Until then they go to the game client's hook, which does nothing.
+    }
+
+    public void ProcessCommand(string? name, Hashtable? content, Hashtable? data)
+    {
+        KVLog.D(LogCat.Campaigns, ":CampaignCommandProcessor: Received command {0} with params: content [{1}] data [{2}]", name,
+            Describe(content, "{0}:{1}"), Describe(data, "{0}:{1} "));
+        RunCommand(name, content, data);
+    }
+
+    public void ProcessNativeCommand(string? name, Hashtable? content, Hashtable? data, Action<bool> onSuccess)
+    {
+        if (name == NativeCampaignAd)
+        {
+            var knock = ActiveContainer.Get<ICampaignManagerService>().CurrentKnockData;
+            AdsServiceHelper.ShowAd(AdPlacement.Rewarded, AdZone.CampaignCommand.ToString(), knock?.DecisionPoint, onSuccess);
+            return;
+        }
+
+        DefaultProcessNativeCommand(name, content, data, onSuccess);
+    }
+
+    protected virtual void RunCommand(string? name, Hashtable? content, Hashtable? data)
+    {
+        if (name is not null && commands.TryGetValue(name, out var command))
+        {
+            command(content, data);
+            return;
+        }
+
+        DefaultProcessCommand(name, content, data);
+    }
+
+    protected virtual void DefaultProcessCommand(string? name, Hashtable? content, Hashtable? data) =>
+        GameClient.Current?.ProcessCommand(name ?? "", content, data);
+
+    protected virtual void DefaultProcessNativeCommand(string? name, Hashtable? content, Hashtable? data, Action<bool> onSuccess) =>
+        GameClient.Current?.ProcessNativeCommand(name ?? "", content, data, null);
+
+    private static string Describe(Hashtable? table, string format)
+    {
+        if (table is null)
+        {
+            return "null";
+        }
+
+        var text = new StringBuilder();
+        foreach (DictionaryEntry entry in table)
+        {
+            text.AppendFormat(CultureInfo.InvariantCulture, format, entry.Key, entry.Value);
+        }
+
+        return text.ToString();
+    }
+
+    private static void PurchasePack(Hashtable? packTable)
+    {
+        var inApps = ActiveContainer.Get<IInAppsService>();
+        var pack = new Quorrel.Store.CurrencyPack(packTable ?? []);
+        var product = inApps.GetOrAddProductData(pack);
+        if (!product.AvailableToPurchase)
+        {
+            inApps.ShowPurchaseError(PurchaseResult.ProductUnavailable);
+            return;
+        }
+
+        var zone = pack.CurrencyType == CurrencyType.Coins ? PaymentZone.COINS_STORE : PaymentZone.CREDITS_STORE;
+        inApps.TryPurchase(product, zone, pack.PaymentPlatform, null, false);
+    }
+
+    private static void OpenStore(string type)
+    {
+        if (GameController.GetCurrentScene() is null)
+        {
+            return;
+        }
+
+        // TODO(campaigns): close the open campaign web-view popups first, and open the store once the last one is destroyed.
+        switch (type)
+        {
+            case "coins":
+                currentStoreView.Service.OpenCurrencyStore(CurrencyType.Coins);
+                break;
+            case "credits":
+                currentStoreView.Service.OpenCurrencyStore(CurrencyType.Credits);
+                break;
+            default:
+                // TODO(campaigns): "items" opens the item store, or the inventory with "openInventory", once the store view service exists.
+                break;
+        }
+    }
+
+    private static void OpenProfile(long accountId)
+    {
+        if (GameClient.Current is not { } client)
+        {
+            return;
+        }
+
+        client.RequestUserProfile(accountId < 1 ? client.GetPlayerKorvaneId() : accountId);
+    }
+
+    private static void OpenLink(Hashtable? content, Hashtable? data)
+    {
+        var addresses = content.GetList("URI") ?? [];
+        if (addresses.Count == 0)
+        {
+            return;
+        }
+
+        var index = data.GetHash("uri_data").GetInt("uri", 0);
+        if (index < 0 || index >= addresses.Count)
+        {
+            index = 0;
+        }
+
+        var address = Convert.ToString(addresses[index], CultureInfo.InvariantCulture) ?? "";
+
+        // TODO(support): open it in the in-app web view when "webView" is true, once Utils.OpenInWebView exists.
+        Utils.OpenInBrowser(address);
+    }
+
+    private static void RoomPlay(Hashtable? content)
+    {
+        if (content.GetString("call", "") == "room.play")
+        {
+            GameClient.Current?.RoomPlay(content!);
+        }
+    }
+
+    private static void RedeemPromo(string? uid)
+    {
+        if (string.IsNullOrEmpty(uid))
+        {
+            return;
+        }
+
+        FastPromoApiRequest.OpenPromo(uid, response =>
+        {
+            if (response is not null)
+            {
+                GameClient.Current?.ProcessFastPromoResponse(response);
+            }
+        }, null);
+    }
+
+    private static void SetMinigame(string uid)
+    {
+        if (GameClient.Current is { } client)
+        {
+            client.MinigameUid = uid;
+        }
+    }
+
+    private static void FireToast(Hashtable? content)
+    {
+        var type = Enum.TryParse<MessageToastData.MessageType>(content.GetString("type", "Info"), ignoreCase: false, out var parsed)
+            && Enum.IsDefined(parsed) ? parsed : MessageToastData.MessageType.Info;
+        ToastManager.FireToast(type, content.GetString("title", "Title"), content.GetString("message", "Body"), 3);
+    }
+
+    private static void Unsupported(string name) =>
+        KVLog.W(LogCat.Campaigns, "Received a {0} command, which isn't supported anymore!", name);
+}
