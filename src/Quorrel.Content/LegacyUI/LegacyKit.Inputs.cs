@@ -38,7 +38,8 @@ internal static partial class LegacyKit
         text.Transform.LocalPosition = new Vector3(FieldInset - width / 2, 4, 0);
         text.SceneObject.Add(new BoxCollider2D { Size = new Vector2(inner, Sizes.Field), Offset = new Vector2(inner / 2, -4) });
         well.SceneObject.AddChild(text.SceneObject);
-        return text.SceneObject.Add(new RichTextField
+        var region = MaskRegion(well.SceneObject, $"{name}Text", new Vector2(inner + FieldInset, Sizes.Field - 10));
+        var field = text.SceneObject.Add(new RichTextField
         {
             placeholderLocaleKey = placeholderKey,
             characterLimit = limit,
@@ -47,6 +48,8 @@ internal static partial class LegacyKit
             defaultFont = TextStyle.Body.Font,
             placeholderFont = TextStyle.Body.Font,
         });
+        field.MaskedBy(region);
+        return field;
     }
 
     private static ToolkitSlicedSprite Well(string name, float width)

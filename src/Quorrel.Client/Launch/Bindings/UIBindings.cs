@@ -6,7 +6,7 @@ internal static class UIBindings
 {
     public static void BindCoreServices(BucketBuilder builder)
     {
-        // TODO(ui): bind IRenderService to RenderService
+        builder.Add<IRenderService, RenderService>();
         builder.Add<IUIViewService, UIViewService>();
         builder.Add<IGenericPopupService, GenericPopupService>();
         builder.Add<IBaseGenericPopupPurchaseService, BaseGenericPopupPurchaseService>();

@@ -267,7 +267,7 @@ public class TextField : RichTextWidget, ITextField
         if (textMesh is not TextRenderer renderer || renderer.Font == font)
             return;
         renderer.Font = font;
-        // TODO(ui): have the masking manager sort its masking groups again.
+        MaskingManager.Instance.SortMaskingGroups();
     }
 
     private IEnumerator BlinkCaret()

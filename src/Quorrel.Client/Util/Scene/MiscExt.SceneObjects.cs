@@ -76,6 +76,5 @@ public static partial class MiscExt
         .Select(parent => parent.GetComponent<Renderer>())
         .FirstOrDefault(renderer => renderer is ToolkitSprite or TextRenderer);
 
-    // TODO(ui): implement this beside SceneObjectMask: when the target has one, call its group's UpdateSortingOrderValue(layer).
     static partial void RefreshMaskingGroup(SceneObject target, string layer = "");
 }
