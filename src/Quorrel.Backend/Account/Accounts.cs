@@ -17,6 +17,11 @@ public sealed class Accounts(Database database, TimeProvider time, All<INewAccou
     public PlayerAccount SignIn(AuthType type, string secret, string country) =>
         database.Transaction(() => FindByLogin(type, secret) is { } id ? Get(id) : Create(type, secret, country));
 
+    public void Rename(long id, string nickname) => database.Execute($"UPDATE accounts SET nickname = {nickname} WHERE id = {id}");
+
+    /// <summary>An empty code: the player shows no country.</summary>
+    public void SetCountry(long id, string country) => database.Execute($"UPDATE accounts SET country = {country} WHERE id = {id}");
+
     public void AcceptTerms(long id) => database.Execute($"UPDATE accounts SET terms_accepted_at = {time.GetUtcNow()} WHERE id = {id}");
 
     public void RecordGame(long id, bool won) =>

@@ -222,12 +222,6 @@ public sealed class QuorrelAnalyticsService : IQuorrelAnalyticsService
 
     private async FrameTask UpdatePlayerGames()
     {
-        // TODO(account): always ask once the own-profile request is bound.
-        if (!ActiveContainer.ContainsService(typeof(IGetCurrentProfileRequest)))
-        {
-            return;
-        }
-
         var profile = await ActiveContainer.Get<IGetCurrentProfileRequest>().SendAsync();
         var games = profile?.UserExtract?.Games ?? 0;
         gamesParameter = SetGlobal(analytics.CreateParameter("player_games", games));

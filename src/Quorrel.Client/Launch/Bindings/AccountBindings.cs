@@ -4,10 +4,10 @@ internal static class AccountBindings
 {
     public static void BindProfileFeatures(BucketBuilder builder)
     {
-        // TODO(account): bind IGetProfileByIdRequest to GetProfileByIdRequest
-        // TODO(account): bind IGetCurrentProfileRequest to GetCurrentProfileRequest
-        // TODO(account): bind IChangeProfileCountryRequest to ChangeProfileCountryRequest
-        // TODO(account): bind IChangeNicknameFreestyleRequest to ChangeNicknameFreestyleRequest
+        builder.Add<IGetProfileByIdRequest, GetProfileByIdRequest>();
+        builder.Add<IGetCurrentProfileRequest, GetCurrentProfileRequest>();
+        builder.Add<IChangeProfileCountryRequest, ChangeProfileCountryRequest>();
+        builder.Add<IChangeNicknameFreestyleRequest, ChangeNicknameFreestyleRequest>();
     }
 
     public static void InjectPlatformServices(BucketBuilder builder)

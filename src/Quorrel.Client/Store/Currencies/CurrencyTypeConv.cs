@@ -20,7 +20,7 @@ public static class CurrencyTypeConv
         (Generic4, 12, "GENERIC_4"),
         (Generic5, 13, "GENERIC_5"),
         (PowerUps, 252, "POWER_UPS"),
-        (Items, 253, "ITEMS"),
+        (CurrencyType.Items, 253, "ITEMS"),
         (Points, 254, "POINTS"),
     ];
 

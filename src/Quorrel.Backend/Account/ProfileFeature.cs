@@ -1,0 +1,76 @@
+using System.Text.Json.Nodes;
+using Quorrel.Backend.Economy;
+using Quorrel.Backend.Inventory;
+using Quorrel.Backend.Match;
+
+namespace Quorrel.Backend.Account;
+
+/// <summary>
+/// The profile screens' service: any player's profile by id, bots included, and the owner's changes of nickname and country.
+/// </summary>
+internal sealed class ProfileFeature(Accounts accounts, PlayerProfiles profiles, PlayerInventory inventory, Wallet wallet) : BackendFeature
+{
+    public const int NicknameMaxLength = 16;
+    public const string TotalCoinsStat = "vevodizivLike.game.currency.coins";
+
+    public override void MapRoutes(Routes routes)
+    {
+        routes.Quorrel.MapGet("/user-profile", (Caller caller) => Describe(caller.AccountId));
+        routes.Quorrel.MapGet("/user-profile/{id:long}", (Caller _, long id) => Describe(id));
+        routes.Web.MapPost("/user/nickname/free-style", (Caller caller, string? nickname) => ChangeNickname(caller.AccountId, nickname));
+        routes.Web.MapPost("/user-profile/update-field/country", (Caller caller, string? value) => ChangeCountry(caller.AccountId, value));
+    }
+
+    private JsonObject Describe(long id)
+    {
+        var profile = profiles.Get(id);
+        var bot = BotRoster.Find(id) is not null;
+        var owned = bot ? [] : inventory.Of(id).Select(item => ItemCatalogue.Find(item.ItemId)).OfType<CatalogueItem>().ToList();
+        var worn = bot ? [] : inventory.Worn(id);
+        int Owned(string type) => owned.Count(item => ItemCatalogue.EquipmentTypeOf(item) == type);
+
+        return new JsonObject
+        {
+            ["userExtract"] = new JsonObject
+            {
+                ["idUser"] = id,
+                ["nickname"] = profile.Nickname,
+                ["coins"] = profile.Coins,
+                ["games"] = profile.Games.Played,
+                ["wonGames"] = profile.Games.Won,
+            },
+            ["obtainedItems"] = new JsonObject
+            {
+                ["items"] = new JsonObject { ["durored.dicetype"] = Owned("durored.dicetype"), ["pawntype"] = Owned("pawntype") },
+            },
+            ["equippedItems"] = new JsonObject { ["items"] = new JsonArray([.. worn.Select(item => (JsonNode)item.Id)]) },
+            ["playerStats"] = new JsonArray(bot ? [] :
+            [
+                new JsonObject { ["description"] = TotalCoinsStat, ["amount"] = wallet.Earned(id, Currency.Coins, default) },
+            ]),
+            ["commonFields"] = new JsonObject { ["country"] = profile.Country },
+        };
+    }
+
+    private void ChangeNickname(long id, string? nickname)
+    {
+        var name = nickname?.Trim() ?? "";
+        if (name.Length is 0 or > NicknameMaxLength || name.Contains('#') || name.Any(char.IsControl))
+        {
+            throw ApiException.BadRequest("That nickname is not allowed.");
+        }
+
+        accounts.Rename(id, name);
+    }
+
+    private void ChangeCountry(long id, string? value)
+    {
+        var code = value?.Trim().ToUpperInvariant() ?? "";
+        if (code.Length != 0 && (code.Length != 2 || !code.All(char.IsAsciiLetterUpper)))
+        {
+            throw ApiException.BadRequest("That is not a country code.");
+        }
+
+        accounts.SetCountry(id, code);
+    }
+}

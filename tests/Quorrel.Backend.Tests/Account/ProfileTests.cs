@@ -1,0 +1,63 @@
+using System.Net;
+using Quorrel.Backend.Match;
+
+namespace Quorrel.Backend.Tests.Account;
+
+public sealed class ProfileTests
+{
+    [Fact]
+    public async Task A_changed_nickname_and_country_are_kept_across_a_restart_and_seen_by_others()
+    {
+        await using var backend = await TestBackend.Start(new BackendOptions { DataFolder = Directory.CreateTempSubdirectory().FullName });
+        var (player, other) = (await backend.SignInGuest(), await backend.SignInGuest());
+
+        await Send(player, "/web/user/nickname/free-style?nickname=Ana%20Maria");
+        await Send(player, "/web/user-profile/update-field/country?value=br");
+        await backend.Restart();
+
+        var own = await player.Get("/zr-quorrel/user-profile");
+        var seen = await other.Get($"/zr-quorrel/user-profile/{player.Id}");
+        foreach (var profile in new[] { own, seen })
+        {
+            Assert.Equal("Ana Maria", (string)profile["userExtract"]!["nickname"]!);
+            Assert.Equal(player.Id, (long)profile["userExtract"]!["idUser"]!);
+            Assert.Equal("BR", (string)profile["commonFields"]!["country"]!);
+        }
+
+        await Send(player, "/web/user-profile/update-field/country");
+        Assert.Equal("", (string)(await player.Get("/zr-quorrel/user-profile"))["commonFields"]!["country"]!);
+    }
+
+    private static async Task Send(TestGuest player, string path) => (await player.Http.PostAsync(path, null)).EnsureSuccessStatusCode();
+
+    [Theory]
+    [InlineData("nickname=")]
+    [InlineData("nickname=abcdefghijklmnopq")]
+    [InlineData("nickname=a%23b")]
+    [InlineData("")]
+    public async Task A_nickname_that_is_empty_too_long_or_holds_a_hash_is_refused(string query)
+    {
+        await using var backend = await TestBackend.Start();
+        var player = await backend.SignInGuest();
+
+        var answer = await player.Http.PostAsync($"/web/user/nickname/free-style?{query}", null);
+
+        Assert.Equal(HttpStatusCode.BadRequest, answer.StatusCode);
+        Assert.Equal($"Guest{player.Id}", (string)(await player.Get("/zr-quorrel/user-profile"))["userExtract"]!["nickname"]!);
+    }
+
+    [Fact]
+    public async Task A_profile_lists_the_worn_skins_the_owned_counts_and_a_bots_profile_is_served_too()
+    {
+        await using var backend = await TestBackend.Start();
+        var player = await backend.SignInGuest();
+
+        var profile = await player.Get("/zr-quorrel/user-profile");
+        Assert.NotEmpty(profile["equippedItems"]!["items"]!.AsArray());
+        Assert.True((int)profile["obtainedItems"]!["items"]!["pawntype"]! >= 1);
+
+        var bot = await player.Get($"/zr-quorrel/user-profile/{BotRoster.All[0].AccountId}");
+        Assert.Equal(BotRoster.All[0].Nickname, (string)bot["userExtract"]!["nickname"]!);
+        Assert.Equal(HttpStatusCode.NotFound, (await player.Http.GetAsync("/zr-quorrel/user-profile/5")).StatusCode);
+    }
+}
