@@ -1,0 +1,12 @@
+namespace Quorrel.Content;
+
+internal sealed class AccountContent : IContentModule
+{
+    public void Register()
+    {
+        Views.Register(UserProfilePopupTemplate.Build);
+        PackagedResources.Register(CountrySelectionPopupTemplate.WidgetPath,
+            () => new Template("CountryWidget", CountrySelectionPopupTemplate.BuildWidget));
+        Views.Register(CountrySelectionPopupTemplate.Build);
+    }
+}

@@ -1,0 +1,70 @@
+using Quorrel.Account;
+using Quorrel.Backend.Account;
+using Quorrel.Client.Tests.Net;
+
+namespace Quorrel.Client.Tests.Account;
+
+public sealed class ProfileJourneyTests
+{
+    [GameFact]
+    public void A_player_changes_nickname_and_country_on_the_own_profile_and_the_backend_keeps_both()
+    {
+        using var online = OnlineGame.LoggedIn();
+        var game = online.Game;
+        var accounts = game.Backend.Get<Accounts>();
+        var id = online.Data.GetCachedIdUser();
+        var popup = game.Open<UserProfilePopup>();
+        game.RunUntil(() => popup.contentContainer.Alpha >= 1);
+        Assert.Equal(($"Guest{id}", $"{id}", "UserProfilePopup(self)"), (popup.nicknameRtl.Text, popup.idBoxText.Text, popup.AnalyticsEventName));
+        Assert.True(popup.levelBox.ActiveSelf);
+
+        popup.ActivateInput();
+        popup.ConfirmNickname();
+        Assert.True(popup.errorNicknamePanel.ActiveSelf);
+        game.Run(0.5);
+        Assert.Equal($"Guest{id}", accounts.Get(id).Nickname);
+
+        popup.ActivateInput();
+        popup.inputField.Text = "Ana#Maria";
+        Assert.Equal("AnaMaria", popup.inputField.Text);
+        popup.ConfirmNickname();
+        game.RunUntil(() => accounts.Get(id).Nickname == "AnaMaria");
+        game.RunUntil(() => popup.successNicknamePanel.ActiveSelf);
+        Assert.Equal("AnaMaria", popup.nicknameRtl.Text);
+
+        popup.OpenChangeCountryPopup();
+        var countries = game.WaitFor(nameof(CountrySelectionPopup)).GetComponent<CountrySelectionPopup>()!;
+        var rows = countries.GetComponentsInChildren<CountryWidget>();
+        // The country that the profile shows comes first, marked.
+        Assert.Equal(accounts.Get(id).Country.ToLowerInvariant(), rows[0].countryCode);
+        Assert.True(rows[0].selectedLayer.ActiveSelf);
+        Assert.Contains(rows, row => row.countryCode == "global");
+        rows.Single(row => row.countryCode == "br").Select();
+        Assert.False(rows[0].selectedLayer.ActiveSelf);
+        countries.ConfirmSelection();
+        game.RunUntil(() => accounts.Get(id).Country == "BR");
+        game.RunUntil(() => popup.countryLabel.LocaleKey == "profile.country.br");
+    }
+
+    [GameFact]
+    public void Another_players_profile_is_read_only_and_shows_no_level()
+    {
+        using var online = OnlineGame.LoggedIn();
+        var game = online.Game;
+        var other = game.Backend.Get<Accounts>().SignIn(AuthType.Korvane, new string('C', 40), "ES");
+        var popup = game.Open<UserProfilePopup>((UserProfilePopup.USER_ID, other.Id));
+        game.RunUntil(() => popup.contentContainer.Alpha >= 1);
+
+        Assert.Equal((other.Nickname, "profile.country.es"), (popup.nicknameRtl.Text, popup.countryLabel.LocaleKey));
+        Assert.False(popup.editNicknameButton.SceneObject.ActiveSelf);
+        Assert.False(popup.editCountryButton.SceneObject.ActiveSelf);
+        Assert.False(popup.levelBox.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(0, 0, 0)]
+    [InlineData(7, 9, 77)]
+    [InlineData(2, 3, 66)]
+    public void The_win_ratio_is_truncated_and_zero_without_games(int won, int games, int expected) =>
+        Assert.Equal(expected, UserProfilePopup.WinRatio(won, games));
+}

@@ -1,0 +1,120 @@
+using Newtonsoft.Json;
+using Quorrel.Account;
+using Quorrel.Backend.Storage;
+using Quorrel.Backend.Account;
+using Quorrel.Backend.Pets;
+using Quorrel.Content;
+using Quorrel.Domain.Settings;
+using Quorrel.Net;
+using Korvane.SDK.React.Properties;
+using Quorrel.Pets;
+
+namespace Quorrel.Workbench;
+
+/// <summary>The own profile and another player's, while they load and once they have, and the country list.</summary>
+internal sealed class ProfilePages : IGalleryPages
+{
+    private const string SampleProfile = """
+        {"userExtract": {"idUser": 1042, "nickname": "Ana Maria", "coins": 12500, "games": 9, "wonGames": 7},
+         "obtainedItems": {"items": {"durored.dicetype": 3, "pawntype": 5}}, "equippedItems": {"items": []},
+         "playerStats": [{"description": "vevodizivLike.game.currency.coins", "amount": 48200},
+                         {"description": "vevodizivLike.game.pet.currency.coins", "amount": 1300},
+                         {"description": "vevodizivLike.game.pet.freeReRoll", "amount": 6}],
+         "commonFields": {"country": "BR"}}
+        """;
+
+    public IEnumerable<GalleryPage> Pages =>
+    [
+        new("profile-own", game => Profile(game, loaded: true)) { SettleSeconds = 2 },
+        new("profile-loading", game => Profile(game, loaded: false)),
+        new("profile-country-list", CountryList) { SettleSeconds = 2.5 },
+    ];
+
+    private static void Table(Game game)
+    {
+        game.StartServices();
+        ActiveContainer.Get<IServerSettingsManager>();
+        Scenery.AddCamera();
+        new Template("Table", () => Kit.Screen("Table", Kit.Night())).Instantiate();
+    }
+
+    private static void Profile(Game game, bool loaded)
+    {
+        Table(game);
+        ActiveContainer.Push(DependencyContainer.Create<DependencyContainer>(new BucketBuilder().Create()));
+        ActiveContainer.Inject<IGetCurrentProfileRequest>(new SampleProfileRequest(loaded ? JsonConvert.DeserializeObject<UserProfile>(SampleProfile) : null));
+        ActiveContainer.Inject<IPetsRxDataBase>(new SamplePets());
+        var popup = game.Open<UserProfilePopup>();
+        if (!loaded)
+        {
+            return;
+        }
+
+        // The gallery has no CDN: the pictures that the backend would serve are drawn here.
+        popup.countryFlagImage.Sprite = Sprite.FromSvg("br", new FlagPictures().FindSvg("graphicsresources/countryflags/br")!);
+        popup.countryFlagImage.Color = Color.White;
+        popup.avatarImage.Sprite = Icons.Face(1);
+        popup.avatarImage.Color = Color.White;
+        popup.equippedPetImage.Sprite = Sprite.FromSvg("ember", new PetPictures().FindSvg("graphicsresources/mobile/glimmerdeck/pets/ember/avatar_thumbnail_2")!);
+        popup.equippedPetImage.Color = Color.White;
+    }
+
+    private static void CountryList(Game game)
+    {
+        Table(game);
+        CountriesServerSettings.Instance.Deserialize(Catalogue.ReadText("Account/global-properties.json").FromJSONString()!.GetHash("countries")!);
+        var popup = game.Open<CountrySelectionPopup>((CountrySelectionPopup.SELECTED_COUNTRY, "BR"));
+        foreach (var row in popup.GetComponentsInChildren<CountryWidget>())
+        {
+            row.flagImage.Sprite = Sprite.FromSvg(row.countryCode, new FlagPictures().FindSvg($"graphicsresources/countryflags/{row.countryCode}")!);
+            row.flagImage.Color = Color.White;
+        }
+    }
+
+    private sealed class SamplePets : IPetsRxDataBase
+    {
+        public event OnPetsUpdatedHandler? OnPetsUpdated;
+
+        public List<PetStatus>? Pets { get; } =
+        [
+            new()
+            {
+                UserSummary = new PetUserSummary
+                {
+                    Pet = new Pet { Uid = "ember", Path = "graphicsResources/mobile/glimmerdeck/pets/ember", Translated = new PetTranslated { Name = "Ember" } },
+                    Level = new PetLevel { Level = new RxProperty<long>(3) },
+                    Active = new RxProperty<bool>(true),
+                },
+            },
+        ];
+
+        public PetUserEnergySummary PetUserEnergySummary { get; } = new();
+
+        public Pet? CurrentPet => Pets![0].UserSummary!.Pet;
+
+        public FrameTask Build(bool forceBuild)
+        {
+            OnPetsUpdated?.Invoke();
+            return FrameTask.Completed;
+        }
+
+        public FrameTask<List<PetUserSummary>> GetPets(List<string> idUsers) => FrameTask.FromResult(new List<PetUserSummary>());
+
+        public FrameTask<bool> LevelUpPet(string petUid) => FrameTask.FromResult(false);
+
+        public FrameTask<bool> UsePet(string petUid) => FrameTask.FromResult(false);
+
+        public FrameTask<bool> ActivatePet(string petUid) => FrameTask.FromResult(false);
+
+        public FrameTask<bool> GetStatus() => FrameTask.FromResult(false);
+    }
+
+    private sealed class SampleProfileRequest(UserProfile? profile) : IGetCurrentProfileRequest
+    {
+        public FrameTask<UserProfile?> SendAsync() => profile is null ? new FrameTaskSource<UserProfile?>().Task : FrameTask.FromResult<UserProfile?>(profile);
+
+        public void CancelAllPending()
+        {
+        }
+    }
+}
