@@ -222,7 +222,18 @@ public sealed class QuorrelAnalyticsService : IQuorrelAnalyticsService
 
     private async FrameTask UpdatePlayerGames()
     {
-        var profile = await ActiveContainer.Get<IGetCurrentProfileRequest>().SendAsync();
+        UserProfile? profile;
+        try
+        {
+            profile = await ActiveContainer.Get<IGetCurrentProfileRequest>().SendAsync();
+        }
+        catch (Exception exception) when (exception is not OperationCanceledException)
+        {
+            // The match is tracked all the same, without the count of games.
+            KVLog.W(LogCat.UI, "The profile for the games played did not load: {0}", exception.Message);
+            return;
+        }
+
         var games = profile?.UserExtract?.Games ?? 0;
         gamesParameter = SetGlobal(analytics.CreateParameter("player_games", games));
         gamesStringParameter = SetGlobal(analytics.CreateParameter("player_games_string", Text(games), CropLimit.CropFromLeft));
