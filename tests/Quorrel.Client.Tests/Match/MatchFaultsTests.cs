@@ -1,3 +1,4 @@
+using PetStatus = Quorrel.Pets.PetStatus;
 using Korvane.SDK.React.Properties;
 using Quorrel.Application.DataProviders;
 using Quorrel.Content;

@@ -20,7 +20,7 @@ public abstract class BaseGameModeProvider : GameModeProvider
         Container = DependencyContainer.Create<DisposableDependencyContainer>(builder.Create());
         CurrentGameMode = ActiveContainer.Get<IGameMode>();
 
-        // TODO(match-view): ActiveContainer.Get<IEndGamePopUpHandler>(), so that it listens from the start
+        ActiveContainer.Get<IEndGamePopUpHandler>();
         // TODO(pets): then ActiveContainer.Get<IBoardPetManager>()
     }
 
@@ -45,7 +45,7 @@ public abstract class BaseGameModeProvider : GameModeProvider
         builder.Add<IGameStateMachine, GameStateMachine>();
         builder.Add<ITimerStateRecover, TimerStateRecover>();
         builder.Add<IGameStatesProvider, GameStatesProvider>();
-        // TODO(match-view): bind IEndGamePopUpHandler to EndGamePopUpHandler
+        builder.Add<IEndGamePopUpHandler, EndGamePopUpHandler>();
         // TODO(pets): bind IBoardPetManager to BoardPetManager
     }
 

@@ -1,0 +1,149 @@
+using Quorrel.Assets;
+using Quorrel.Fx;
+using Quorrel.MatchView;
+using Quorrel.UI;
+
+namespace Quorrel.Content.MatchView;
+
+/// <summary>The results: a win or lose banner, the players in winners' and losers' places, the local player's rewards and the way back.</summary>
+internal static class EndGamePopupTemplate
+{
+    public const string CurrencyAtlas = "Currencies";
+    private const int WinnerSlots = 2;
+    private const int LoserSlots = 3;
+
+    public static EndGamePopup Build()
+    {
+        var winBanner = Kit.Banner("EndGamePopup.Win", Tone.Reward).Named("WinBanner");
+        var loseBanner = Kit.Banner("EndGamePopup.Lose", Tone.Neutral).Named("LoseBanner");
+        var playerStars = Stars("PlayerTrumpets");
+        var teamStars = Stars("TeamTrumpets");
+        var loseMark = Kit.Icon(Icons.Flag, 150).Named("LoseTrumpets").Tinted(Palette.Soft).At(Placement.Top, y: -190);
+        var winners = Enumerable.Range(0, WinnerSlots).Select(slot => ResultRow($"Winner{slot}")).ToArray();
+        var losers = Enumerable.Range(0, LoserSlots).Select(slot => ResultRow($"Loser{slot}")).ToArray();
+        var rewards = Kit.Row().Named("Rewards").Gap(Sizes.Wide).Align(Placement.Center);
+        var noRewards = Kit.Label("EndGamePopup.NoRewards", TextStyle.Note).Named("NoRewards");
+        var lobby = Kit.Button("Lobby", "EndGamePopup.Continue", Tone.Go).Pulsing();
+
+        var sheet = Kit.Sheet(winBanner,
+            Kit.Column([.. winners.Select(row => row.Row), .. losers.Select(row => row.Row)]).Named("Players").Gap(Sizes.Tight),
+            Kit.Label("EndGamePopup.Rewards", TextStyle.Caption),
+            Kit.Stack("RewardsArea", rewards, noRewards).Height(120),
+            lobby);
+        sheet.Holding(loseBanner.At(Placement.Top, y: -72));
+        var winLayer = Kit.Stack("WinLayer", playerStars, teamStars).Fill();
+        var loseLayer = Kit.Stack("LoseLayer", loseMark).Fill();
+        sheet.Holding(winLayer, loseLayer);
+        winBanner.Transform.SetParent(winLayer.Transform, keepWorldPosition: false);
+        loseBanner.Transform.SetParent(loseLayer.Transform, keepWorldPosition: false);
+        foreach (var hidden in (Component[])[playerStars, teamStars, loseMark])
+        {
+            hidden.SceneObject.SetActive(false);
+        }
+
+        var root = Kit.Screen(nameof(EndGamePopup), Kit.Dim(), sheet.At(Placement.Center).With(new PopIn())).OnLayer("Game popups");
+        var popup = root.Add(new EndGamePopup
+        {
+            winLayer = winLayer.SceneObject,
+            loseLayer = loseLayer.SceneObject,
+            winPlayerTrumpets = [playerStars.Add(new SkeletonTintableObject { IsForUI = true })],
+            winTeamTrumpets = [teamStars.Add(new SkeletonTintableObject { IsForUI = true })],
+            loseTrumpets = [loseMark.SceneObject],
+            winnerAvatars = [.. winners.Select(row => row.Avatar)],
+            loserAvatars = [.. losers.Select(row => row.Avatar)],
+            playersColorsDefinition = Match.BoardLook.PlayerColors,
+            rewardsPanel = rewards.SceneObject,
+            noRewardsPanel = noRewards.SceneObject,
+            lobbyButton = lobby,
+            rewardIconTemplate = new Template("EndGameRewardIcon", RewardIcon),
+            bonusRewardIconTemplate = new Template("BonusEndGameRewardIcon", BonusRewardIcon),
+        });
+        return popup;
+    }
+
+    /// <summary>Three gold stars over the banner, the middle one raised.</summary>
+    private static RectTransform Stars(string name) => Kit.Stack(name,
+        Kit.Icon(Icons.StarPlain, 130).Named("Left").Tinted(Palette.Gold).At(Placement.Top, -130, -150),
+        Kit.Icon(Icons.StarPlain, 190).Named("Middle").Tinted(Palette.Gold).At(Placement.Top, 0, -215),
+        Kit.Icon(Icons.StarPlain, 130).Named("Right").Tinted(Palette.Gold).At(Placement.Top, 130, -150)).Fill();
+
+    private static (Component Row, MatchResultAvatar Avatar) ResultRow(string name)
+    {
+        var face = Kit.New("Picture", new AvatarRemoteImage { Sprite = Icons.Face(0), fadeTime = 0.2f });
+        var ring = Kit.Disc("Ring", Palette.Gold).Size(96);
+        var avatar = ring.Over(Kit.Disc("Face", Color.White).Size(84).With(new CanvasMask()).Over(face.Fill()));
+        var nickname = Kit.Nickname("Nickname", TextStyle.Label).Left();
+        var level = Kit.Text("Level", TextStyle.Caption).As(out var levelText);
+        var levelRow = Kit.Row(Kit.Icon(Icons.Level, 40), level).Named("UserLevel").Gap(6);
+        var teamA = Tag("TeamA", "EndGamePopup.TeamA", Tone.Zone(0));
+        var teamB = Tag("TeamB", "EndGamePopup.TeamB", Tone.Zone(1));
+        var owner = Tag("Owner", "EndGamePopup.Owner", Tone.Reward);
+        var prize = Kit.Text("Prize", TextStyle.Heading).Right();
+        var prizePanel = Kit.Amount(prize, Icons.Coin, 64).Named("PrizePanel");
+        var crown = Kit.Icon(Icons.Crown, 56).Named("WinnerBadge").At(Placement.TopLeft, -6, -10);
+        var trophy = Kit.Icon(Icons.Trophy, 56).Named("Trophy");
+        var dim = Kit.Box("Dim", Palette.Sand, Sizes.Radius).Fill();
+        var row = Kit.Box(name, Palette.Highlight, Sizes.Radius).Height(Sizes.Row).Over(dim);
+        row.Holding(Kit.Row(
+                Kit.Stack("Portrait", avatar, crown).Size(96),
+                Kit.Column(nickname, Kit.Row(levelRow, teamA, teamB, owner).Named("Marks").Gap(Sizes.Tight).Align(Placement.Left))
+                    .Named("Names").Gap(4).Align(Placement.Left).Grow(),
+                trophy,
+                prizePanel)
+            .Named("Line").Gap(Sizes.Gap).Pad(new Insets(Sizes.Gap, Sizes.Tight)).Fill());
+        var colors = row.Add(new PlayerColorAdder
+        {
+            playerColorsDefinition = Match.BoardLook.PlayerColors,
+            colorsGroup = [new PlayerColorAdder.ToColorList { ImagesToPaint = [ring], ColorId = "Face" }],
+        });
+        var result = row.Add(new MatchResultAvatar
+        {
+            remoteImage = face,
+            userNickname = nickname,
+            userLevelText = levelText,
+            prizeText = prize,
+            teamALabel = teamA.SceneObject,
+            teamBLabel = teamB.SceneObject,
+            userLevel = levelRow.SceneObject,
+            bandOwner = owner.SceneObject,
+            winnerBadge = crown.SceneObject,
+            dim = dim.SceneObject,
+            trophyIcon = trophy.SceneObject,
+            prizePanel = prizePanel.SceneObject,
+            frameColorAdder = colors,
+        });
+        row.SceneObject.SetActive(false);
+        return (row, result);
+    }
+
+    private static Slab Tag(string name, string key, Tone tone)
+    {
+        var tag = Kit.Card(name, tone, Kit.Label(key, TextStyle.Caption).Tinted(Color.White).Outlined(tone.Edge)).Height(48);
+        return tag.Pad(new Insets(Sizes.Tight, Sizes.Tight, 2, 6));
+    }
+
+    private static SceneObject RewardIcon()
+    {
+        var amount = Kit.Text("Amount", TextStyle.Title).Tinted(Palette.Ink);
+        var icon = Kit.Picture("Currency").Size(80);
+        var root = Kit.Row(icon, amount).Named("EndGameRewardIcon").Gap(Sizes.Tight);
+        root.Add(new EndGameRewardIcon { rewardImageBinding = icon.Add(new ImageBinding { atlasTag = CurrencyAtlas }), totalAmount = amount });
+        return root.SceneObject;
+    }
+
+    private static SceneObject BonusRewardIcon()
+    {
+        var amount = Kit.Text("Amount", TextStyle.Title).Tinted(Tone.Neutral.Face);
+        var icon = Kit.Picture("Currency").Size(64);
+        var pet = Kit.New("PetPicture", new RemoteImage { Color = RemoteImage.TransparentWhite, PreserveAspect = true }).Size(96);
+        var root = Kit.Row(Kit.Stack("Pet", Kit.Icon(Icons.Pets, 72).Tinted(Tone.Neutral.Face), pet).Size(96), icon, Kit.Text("Plus", TextStyle.Title).Tinted(Tone.Neutral.Face).Saying("+"), amount)
+            .Named("BonusEndGameRewardIcon").Gap(6);
+        root.Add(new BonusEndGameRewardIcon
+        {
+            petRemoteImage = pet,
+            rewardImageBinding = icon.Add(new ImageBinding { atlasTag = CurrencyAtlas }),
+            totalAmount = amount,
+        });
+        return root.SceneObject;
+    }
+}
