@@ -1,5 +1,6 @@
 using Quorrel.Inventory;
 using Quorrel.Missions;
+using Quorrel.Match;
 
 namespace Quorrel.Lobby;
 
@@ -16,7 +17,7 @@ public enum TutorialState
     Inactive = 2,
 }
 
-// TODO(lobby): the level-up, currency-pack and payment notifications, the rookie flag, the other-player test, the footer's scene type,
+// TODO(lobby): the level-up, currency-pack and payment notifications, the other-player test, the footer's scene type,
 // the currency-pack request and the lobby's server commands (window, server change, payments).
 public interface ILobbyMode : IService
 {
@@ -29,6 +30,9 @@ public interface ILobbyMode : IService
     void TriggerLobbyTutorial(TriggerTutorialReason reason);
 
     bool IsTutorialActive();
+
+    /// <summary>The game room is one for new players: its room variable "r" says "rookie".</summary>
+    bool IsRookie();
 
     TutorialState GetTutorialState();
 
@@ -60,6 +64,8 @@ public class LobbyMode(
 
     public void RequestIfHasReward(string actionName, int usages) =>
         client.Service.SendRequest(HAVE_REWARD_REQUEST, new WireObject().With("d", actionName).With("u", usages));
+
+    public bool IsRookie() => ActiveContainer.Get<IGameService>().GetRoomVariables("r") is { } room && room.ContainsKey("rookie") && room.GetBool("rookie");
 
     public bool IsTutorialActive() => TutorialMissions() is { Count: > 0 } missions && !AnyExpired(missions);
 

@@ -1,31 +1,339 @@
+using Quorrel.Assets;
+using Quorrel.Chat;
+using Quorrel.Domain.Signals.Game;
+using Quorrel.Domain.StateMachines.Game.Signals;
+using Quorrel.Fx;
+using Quorrel.Match;
+using Quorrel.Pawns;
+using Korvane.SDK.Services.Chat;
+using Quorrel.UI;
+using GameMode = Quorrel.Match.GameMode;
+
 namespace Quorrel.MatchView;
 
-// TODO(match-view): the player's seat at the board
+/// <summary>
+/// The seat of one player at the board: avatar, name in the zone's colour, pair marker, dice, countdown ring, chat bubbles and, in
+/// Ludo, the dice stack. The match engine seats it and tells it when turns start and end; the box itself decides nothing.
+/// </summary>
 public class PlayerBox : Actor
 {
+    public const int INVALID_ZONE = -1;
+    public const string NICKNAME_COLOR_ID = "NicknameColor";
+    public const float FULL_VISIBLE = 1.0f;
+    public const float DELAY_TIME_SECONDS = 0.5f;
+
+    internal RTLComponent? nicknameText;
+    internal SceneObject? nicknameContainer;
+    internal List<SkeletonTintableObject> diceGlows = [];
+    internal PlayersColorsDefinition? playersColorsDefinition;
+    internal AvatarRemoteImage? avatarImage;
+    internal ChatBubble? textBubble;
+    internal ChatBubble? stickerBubble;
+    internal PlayerBoxAvatar? playerBoxAvatar;
     internal PlayerBoxTimer? boxTimer;
+    internal DiceRollManager? diceRollManager;
+    internal PlayerColorAdder? colorAdder;
+    internal PlayerBoxDiceStack? diceStack;
+    internal CanvasGroup? transparencyGroup;
+    internal Transform? diceTransform;
+    internal float shownTime = 0.5f;
+    internal float shownDiceDelay = 0.2f;
 
-    public int PlayerZone { get; set; } = -1;
+    private readonly OnDemandServiceBridge<ISignalBus> signalBus = new();
+    private readonly OnDemandServiceBridge<IGameModeLoader> gameModeLoader = new();
+    private readonly OnDemandServiceBridge<IGameService> gameService = new();
+    private readonly OnDemandServiceBridge<ILocalizationService> localization = new();
+    private readonly PlayerBoxCreatedSignal onPlayerBoxCreated = new();
+    private readonly CancellationTokenSource destroyed = new();
+    private SignalToken? instantChatToken;
+    private SignalToken? gameplayLogicToken;
+    private int partnerZone = -1;
+    private long korvaneId;
+    private string nickname = "";
+    private bool isLudoMode;
+    private bool isTurnActive;
+    private bool isColorSet;
+    private bool boxEnabled;
+    private Vector3 originalDiceScale = Vector3.One;
 
-    // TODO(match-view): show the player's name, avatar, team and dice skin, and hide and show the box
-    public bool IsEnabled { get; private set; }
+    public int PlayerZone { get; set; } = INVALID_ZONE;
 
-    public virtual void SetPlayerInfo(IPlayerStatusDataWrapper player, int partnerZone, string? diceUrl) => PlayerZone = player.Position;
+    public string NickName => nickname;
 
-    /// <summary>True when the box was hidden until now.</summary>
-    public virtual bool Enable() => !IsEnabled && (IsEnabled = true);
+    public long KorvaneId => korvaneId;
 
-    public virtual void Disable() => (IsEnabled, PlayerZone) = (false, -1);
+    public int PartnerZone => partnerZone;
 
-    public virtual void StartTurn() => boxTimer?.StartTurn();
+    /// <summary>Shown and drawn, with a player seated.</summary>
+    public bool IsEnabled => boxEnabled;
 
-    public virtual void EndTurn() => boxTimer?.EndTurn();
+    public bool IsTurnActive => isTurnActive;
 
-    public virtual void PrepareRollDices() { }
+    public bool IsColorSet => isColorSet;
 
-    public FrameTask ActivateDiceStack() => FrameTask.Completed;
+    public DiceRollManager? Dice => diceRollManager;
+
+    public virtual void SetPlayerInfo(IPlayerStatusDataWrapper player, int partnerZone, string? diceSkinUrl)
+    {
+        this.partnerZone = partnerZone;
+        PlayerZone = player.Position;
+        nickname = player.NickName;
+        korvaneId = player.KorvaneId;
+        diceRollManager?.SetPlayerZone(PlayerZone);
+        diceRollManager?.SetDiceSkin(diceSkinUrl);
+    }
+
+    /// <summary>False when the box was already shown, in which case nothing is drawn again.</summary>
+    public virtual bool Enable()
+    {
+        if (boxEnabled)
+        {
+            return false;
+        }
+
+        SceneObject?.SetActive(true);
+        DrawPlayerInfo();
+        OnPlayerBoxCreated();
+        boxEnabled = true;
+        return true;
+    }
+
+    public virtual void Disable()
+    {
+        boxEnabled = false;
+        PlayerZone = INVALID_ZONE;
+        SceneObject?.SetActive(false);
+    }
+
+    public virtual void StartTurn()
+    {
+        isTurnActive = true;
+        diceRollManager?.StartTurn();
+        boxTimer?.StartTurn();
+        ActivateDiceStack().Forget();
+    }
+
+    public virtual void EndTurn()
+    {
+        isTurnActive = false;
+        diceRollManager?.EndTurn();
+        boxTimer?.EndTurn();
+        if (isLudoMode)
+        {
+            diceStack?.Active(false);
+            nicknameContainer?.SetActive(true);
+        }
+    }
+
+    public virtual void PrepareRollDices()
+    {
+        if (diceRollManager is { } dice)
+        {
+            dice.RollingDiceStarted -= StartRollingDice;
+            dice.RollingDiceStarted += StartRollingDice;
+            dice.PrepareRollDices();
+        }
+
+        if (isLudoMode)
+        {
+            diceStack?.UpdateDice(avoidPendingDice: true);
+        }
+    }
+
+    /// <summary>The dice have started to roll: the countdown stops until the next one.</summary>
+    public virtual void StartRollingDice()
+    {
+        diceRollManager?.RollingDiceStarted -= StartRollingDice;
+        boxTimer?.PauseTimer();
+    }
+
+    /// <summary>Ludo only: the stack takes the name's place once the name has its colour.</summary>
+    public async FrameTask ActivateDiceStack()
+    {
+        if (!isLudoMode)
+        {
+            return;
+        }
+
+        await FrameTask.WaitUntil(() => isColorSet, destroyed.Token);
+        diceStack?.Active(true);
+        diceStack?.UpdateDice(avoidPendingDice: true);
+        nicknameContainer?.SetActive(false);
+    }
 
     public void StartTimer(float seconds) => boxTimer?.StartTimer(seconds);
 
     public void StopTimer() => boxTimer?.StopTimer();
+
+    // TODO(account): OpenProfile, opening UserProfilePopup with the long parameter "user_id" = KorvaneId, once that view exists.
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        if (diceTransform is { } dice)
+        {
+            originalDiceScale = dice.LocalScale;
+            dice.LocalScale = Vector3.Zero;
+        }
+
+        try
+        {
+            instantChatToken = signalBus.Service.Subscribe<InstantChatMessageReceivedSignal>(signal => OnChatMessageReceived(signal.MessageItem));
+            gameplayLogicToken = signalBus.Service.Subscribe<GameplayLogicMessageReceivedSignal>(signal => OnGameplayLogicMessageReceived(signal.MessageItem));
+        }
+        catch (Exception exception)
+        {
+            CoreLogger.Core.Debug("Exception: {0}, Message: {1}", exception.GetType().Name, exception.Message);
+        }
+
+        isLudoMode = gameModeLoader.Service.SelectedGameMode == GameMode.Ludo;
+    }
+
+    protected override void OnDie()
+    {
+        destroyed.Cancel();
+        diceRollManager?.RollingDiceStarted -= StartRollingDice;
+        Release(ref instantChatToken);
+        Release(ref gameplayLogicToken);
+        base.OnDie();
+    }
+
+    protected virtual void DrawPlayerInfo()
+    {
+        colorAdder?.Setup(PlayerZone);
+        ApplyNicknameColor().Forget();
+        if (playersColorsDefinition is { } colors)
+        {
+            diceGlows.ForEach(glow => glow.SetPlayerColor(PlayerZone, colors.TintColors));
+        }
+
+        if (avatarImage is { } avatar)
+        {
+            avatar.SetAvatarSprite(korvaneId, AvatarType.BigAvatar, _ => Appear());
+        }
+        else
+        {
+            Appear();
+        }
+
+        ShowNickname();
+    }
+
+    /// <summary>Publishes the seat once for each player and account that it receives, after the box has had time to appear.</summary>
+    protected void OnPlayerBoxCreated()
+    {
+        if (onPlayerBoxCreated.PlayerZone == PlayerZone && onPlayerBoxCreated.PlayerId == korvaneId)
+        {
+            return;
+        }
+
+        playerBoxAvatar?.ShowTeam(PlayerZone, partnerZone);
+        PublishCreated().Forget();
+    }
+
+    private async FrameTask PublishCreated()
+    {
+        await FrameTask.DelaySeconds(DELAY_TIME_SECONDS, destroyed.Token);
+        (onPlayerBoxCreated.PlayerZone, onPlayerBoxCreated.PlayerId) = (PlayerZone, korvaneId);
+        signalBus.Service.Publish(onPlayerBoxCreated);
+    }
+
+    private void Appear()
+    {
+        if (destroyed.IsCancellationRequested)
+        {
+            return;
+        }
+
+        transparencyGroup?.FadeTo(FULL_VISIBLE, shownTime).OwnedBy(this);
+        diceTransform?.ScaleTo(originalDiceScale, shownTime).WithDelay(shownDiceDelay).WithEase(EaseKind.OutBack).OwnedBy(this);
+    }
+
+    private void ShowNickname()
+    {
+        // TODO(account): ask IGetProfileByIdRequest for the profile's nickname once it and its endpoint exist; a failed or empty
+        // answer keeps this one, never the name of the box's previous player.
+        nicknameText?.Text = nickname;
+    }
+
+    private async FrameTask ApplyNicknameColor()
+    {
+        if (SceneObject is not { ActiveInHierarchy: true })
+        {
+            return;
+        }
+
+        isColorSet = false;
+        await FrameTask.EndOfFrame(destroyed.Token);
+        nicknameContainer?.SetActive(false);
+        var colors = TintableUtils.GetCorrectColorsForPlayer(PlayerZone, playersColorsDefinition?.TintColors ?? []);
+        var color = colors?.ColorVariants?.FirstOrDefault(variant => variant.VariantName == NICKNAME_COLOR_ID) is { } variant ? variant.Color : Color.Black;
+        nicknameText?.TmpText.Color = color;
+        nicknameContainer?.SetActive(true);
+        isColorSet = true;
+    }
+
+    private void OnChatMessageReceived(IChatMessageItem message)
+    {
+        if (message.ChatMessageItemData.SenderId != korvaneId)
+        {
+            return;
+        }
+
+        switch (message.GetMessageType())
+        {
+            case MessageType.Instant:
+                var data = message.ChatMessageItemData;
+                ShowText(data.Meta.TranslatedFromSender ? data.Message : localization.Service.Get(((ChatMessageItemInstant)message).localeKey));
+                break;
+            case MessageType.User:
+            case MessageType.System:
+                ShowText(message.ChatMessageItemData.Message);
+                break;
+            case MessageType.Sticker:
+                if (message is ChatMessageItemSticker sticker)
+                {
+                    textBubble?.Hide();
+                    stickerBubble?.ShowImage(sticker.StickerURL);
+                }
+
+                break;
+            case MessageType.GameplayLogic:
+                break;
+            default:
+                VevodizivLogger.Vevodiziv.Error("There are no actions implemented for {0}", message.GetMessageType());
+                break;
+        }
+    }
+
+    private void ShowText(string text)
+    {
+        stickerBubble?.Hide();
+        textBubble?.Show(text);
+    }
+
+    /// <summary>Another player's re-roll: that player's own box tumbles its dice and holds its countdown.</summary>
+    private void OnGameplayLogicMessageReceived(IChatMessageItem message)
+    {
+        var sender = message.ChatMessageItemData.SenderId;
+        if (!isTurnActive || sender == gameService.Service.GetPlayerKorvaneId() || sender != korvaneId
+            || message.GetMessageType() != MessageType.GameplayLogic
+            || !Enum.TryParse<Domain.Chat.GameplayLogicChat.LogicType>(message.ChatMessageItemData.Message, out var logic)
+            || logic != Domain.Chat.GameplayLogicChat.LogicType.IsReRolling)
+        {
+            return;
+        }
+
+        diceRollManager?.StartRollingDiceAnimation();
+        boxTimer?.PauseTimer();
+    }
+
+    private void Release(ref SignalToken? token)
+    {
+        if (token is { } held)
+        {
+            signalBus.Service.Unsubscribe(held);
+            token = null;
+        }
+    }
 }

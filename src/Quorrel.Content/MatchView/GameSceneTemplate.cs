@@ -1,0 +1,77 @@
+using Quorrel.Content.Chat;
+using Quorrel.Content.Match;
+using Quorrel.Match;
+using Quorrel.MatchView;
+using GameMode = Quorrel.Match.GameMode;
+
+namespace Quorrel.Content.MatchView;
+
+/// <summary>
+/// The scene of one match: the board of the game being played in the middle, a seat in each corner, the auto-move switch and the
+/// quick chat along the bottom. The seats run the way the board's zones do, which differs between the games.
+/// </summary>
+internal static class GameSceneTemplate
+{
+    /// <summary>Left for the match's menu and header.</summary>
+    private const float TopBand = 200;
+    private const float BottomBand = 210;
+
+    /// <summary>Where the end of the match, board feedback and the pets on the board put what they draw, each under its own name.</summary>
+    public const string MatchEndLayer = "MatchEnd";
+
+    public static SceneObject Build()
+    {
+        var mode = ActiveContainer.Get<IGameModeLoader>().SelectedGameMode;
+        var root = new SceneObject(ProjectSettings.GAME_SCENE_NAME);
+        root.Add(new Scenes.Game.GameScene { LobbySceneGroupAsset = new ScenesGroupAsset(ProjectSettings.LOBBY_SCENE_NAME) });
+
+        var camera = root.AddChild("Camera");
+        camera.Tag = Camera.MainTag;
+        camera.Add(new Camera { Background = Palette.Dusk });
+        root.AddChild(Kit.Screen("Backdrop", Kit.Night()).OnLayer(SortingLayers.Default, -100));
+
+        root.AddChild("Board").Add(new GameModeTemplatesLoader
+        {
+            templates = [.. Enum.GetValues<GameMode>().Select(each => new GameModeTemplates(each, [PackagedResources.Load<Template>(BoardTemplates.PathOf(each))!]))],
+        });
+
+        var boxes = Enumerable.Range(0, Matchmaking.NUM_PLAYER_BOXES).Select(index => PlayerBoxTemplate.Build(index, mode, IsOnTheRight(index, mode))).ToList();
+        var hud = Kit.Screen("MatchHud");
+        foreach (var (index, box) in boxes.Index())
+        {
+            var rect = (RectTransform)box.Transform;
+            hud.AddChild(rect.SceneObject);
+            rect.At(CornerOf(index, mode), Sizes.Tight, IsAtTheTop(index, mode) ? TopBand : BottomBand);
+        }
+
+        var autoMove = AutoMoveTemplate.Build((PlayerBoxMainPlayer)boxes[0]);
+        hud.AddChild(autoMove.SceneObject);
+        root.AddChild(hud);
+
+        var turns = root.AddChild("PlayerTurnManager").Add(new PlayerTurnManager());
+        turns.players.AddRange(boxes);
+
+        var dim = Kit.Screen("MatchmakingDim", Kit.Dim()).OnLayer("UI", 20);
+        root.AddChild(dim);
+        root.AddChild("Matchmaking").Add(new Matchmaking { playerTurnManager = turns, initialDim = dim });
+
+        var chat = ActiveContainer.Instantiate(PackagedResources.Load<Template>(QuickChatTemplates.QuickChatPath)!, root.Transform);
+        ((RectTransform)chat.Transform.Find("QuickChatButton")!).At(Placement.BottomRight, Sizes.Margin, 48);
+
+        root.AddChild(MatchEndLayer);
+        return root;
+    }
+
+    /// <summary>Box k shows the zone k places after the local one: round the board one way in Vevodiziv and the other in Ludo.</summary>
+    private static Placement CornerOf(int index, GameMode mode) => (index, mode == GameMode.Ludo) switch
+    {
+        (0, _) => Placement.BottomLeft,
+        (2, _) => Placement.TopRight,
+        (1, false) or (3, true) => Placement.BottomRight,
+        _ => Placement.TopLeft,
+    };
+
+    private static bool IsOnTheRight(int index, GameMode mode) => CornerOf(index, mode) is Placement.BottomRight or Placement.TopRight;
+
+    private static bool IsAtTheTop(int index, GameMode mode) => CornerOf(index, mode) is Placement.TopLeft or Placement.TopRight;
+}

@@ -1,0 +1,113 @@
+using Quorrel.Assets;
+using Quorrel.Chat;
+using Quorrel.Content.Chat;
+using Quorrel.Content.Match;
+using Quorrel.MatchView;
+using Quorrel.Pawns;
+using Quorrel.UI;
+using GameMode = Quorrel.Match.GameMode;
+
+namespace Quorrel.Content.MatchView;
+
+/// <summary>
+/// One seat at the board: the portrait in its countdown ring, the name above a dark tray and the dice in the tray. Seats on the right
+/// are mirrored, with the portrait on the outside.
+/// </summary>
+internal static class PlayerBoxTemplate
+{
+    public static readonly Vector2 BoxSize = new(510, 210);
+    private const float RingSize = 188;
+    private const float FaceSize = 150;
+    private static readonly Vector2 TraySize = new(300, 124);
+
+    /// <param name="mirrored">The portrait stands on the right.</param>
+    public static PlayerBox Build(int index, GameMode mode, bool mirrored)
+    {
+        var isMain = index == 0;
+        var sideBottom = mirrored ? Placement.BottomRight : Placement.BottomLeft;
+        var acrossTop = mirrored ? Placement.TopLeft : Placement.TopRight;
+        var acrossBottom = mirrored ? Placement.BottomLeft : Placement.BottomRight;
+
+        var ring = Kit.Ring("TimerRing", Tone.Go.Face, thickness: 14).Size(RingSize);
+        ring.FillAmount = 0;
+        var zoneRing = Kit.Disc("ZoneRing", Color.White).Size(FaceSize + 16);
+        var picture = Kit.New("Picture", new AvatarRemoteImage { Sprite = Icons.Face(index), PreserveAspect = true, RaycastTarget = false }).Size(FaceSize);
+        var face = Kit.Disc("Face", Palette.Cream).Size(FaceSize).Over(picture);
+        var teamA = Kit.Badge("TeamA", Tone.Reward).Size(52).At(Placement.BottomRight, 0, 0).Over(Kit.Label("Match.TeamA", TextStyle.Caption with { Size = 28 }).Tinted(Color.White)).Hidden();
+        var teamB = Kit.Badge("TeamB", Tone.Info).Size(52).At(Placement.BottomRight, 0, 0).Over(Kit.Label("Match.TeamB", TextStyle.Caption with { Size = 28 }).Tinted(Color.White)).Hidden();
+        var avatar = Kit.Stack("Avatar", ring, zoneRing, face, teamA, teamB).Size(RingSize).At(sideBottom, 4, 8);
+        var boxAvatar = avatar.SceneObject.Add(new PlayerBoxAvatar { teamAIndicator = teamA.SceneObject, teamBIndicator = teamB.SceneObject });
+
+        var nickname = Kit.Nickname("Nickname", TextStyle.Label).Size(TraySize.X, 56);
+        var nameRow = Kit.Stack("NameContainer", nickname).Size(TraySize.X, 56).At(acrossTop, 8, 0);
+
+        var tray = Kit.Box("Tray", Palette.Night.WithAlpha(0.72f), 40).Size(TraySize.X, TraySize.Y).At(acrossBottom, 8, 16);
+        var diceButton = Kit.Tappable("DiceButton").Size(TraySize.X, TraySize.Y);
+        tray.Over(diceButton);
+
+        var root = Kit.Stack($"PlayerBox{index}", avatar, nameRow, tray).Size(BoxSize.X, BoxSize.Y);
+        var group = root.SceneObject.Add(new CanvasGroup { Alpha = 0 });
+
+        // The dice are drawn in the world, over the tray.
+        var dice = ActiveContainer.Instantiate(DiceTemplates.Of(mode), tray.Transform);
+        dice.Transform.LocalPosition = Vector3.Zero;
+        dice.Transform.LocalScale = new Vector3(0.8f);
+        var roller = dice.GetComponent<DiceRollManager>()!;
+        roller.IsMainPlayer = isMain;
+        roller.diceButtons.Add(diceButton);
+        diceButton.Clicked += roller.ClickRollDicesAsLocalPlayer;
+
+        var stackView = ActiveContainer.Instantiate(PackagedResources.Load<Template>("Match/Dice/Stack")!, root.Transform);
+        ((RectTransform)stackView.Transform).At(acrossTop, 8, 4);
+        stackView.SetActive(false);
+        var stack = root.SceneObject.Add(new PlayerBoxDiceStack { diceStackView = stackView.GetComponent<DiceStackView>() });
+
+        var (textBubble, stickerBubble) = Bubbles(root, mirrored);
+        var countdown = avatar.SceneObject.Add(new CountdownTimerView { timerImage = ring, useWarningSFX = isMain });
+        var timer = avatar.SceneObject.Add(new PlayerBoxTimer { timer = countdown });
+        var colors = root.SceneObject.Add(new PlayerColorAdder
+        {
+            playerColorsDefinition = BoardLook.PlayerColors,
+            colorsGroup = [new PlayerColorAdder.ToColorList { ImagesToPaint = [zoneRing], ColorId = "Face" }],
+        });
+
+        PlayerBox box = isMain ? new PlayerBoxMainPlayer() : new PlayerBox();
+        box.nicknameText = nickname;
+        box.nicknameContainer = nameRow.SceneObject;
+        box.playersColorsDefinition = BoardLook.PlayerColors;
+        box.avatarImage = picture;
+        box.textBubble = textBubble;
+        box.stickerBubble = stickerBubble;
+        box.playerBoxAvatar = boxAvatar;
+        box.boxTimer = timer;
+        box.diceRollManager = roller;
+        box.colorAdder = colors;
+        box.diceStack = stack;
+        box.transparencyGroup = group;
+        box.diceTransform = dice.Transform;
+        root.SceneObject.Add(box);
+        if (box is PlayerBoxMainPlayer main)
+        {
+            var arrow = Kit.Icon(Icons.Down, 64).Named("DiceArrow").Tinted(Palette.Gold).At(acrossTop, 8 + (TraySize.X / 2) - 32, -56);
+            root.Over(arrow.Pulsing());
+            arrow.SceneObject.SetActive(false);
+            main.arrowIndicator = arrow.SceneObject;
+        }
+
+        root.SceneObject.SetActive(false);
+        return box;
+    }
+
+    private static (ChatBubble Text, ChatBubble Sticker) Bubbles(RectTransform root, bool mirrored)
+    {
+        ChatBubble Place(string path)
+        {
+            var bubble = ActiveContainer.Instantiate(PackagedResources.Load<Template>(path)!, root);
+            ((RectTransform)bubble.Transform).At(mirrored ? Placement.TopRight : Placement.TopLeft, 40, -150);
+            bubble.SetActive(false);
+            return bubble.GetComponent<ChatBubble>()!;
+        }
+
+        return (Place(QuickChatTemplates.TextBubblePath), Place(QuickChatTemplates.StickerBubblePath));
+    }
+}
