@@ -32,7 +32,7 @@ internal static class PlayerBoxTemplate
         ring.FillAmount = 0;
         var zoneRing = Kit.Disc("ZoneRing", Color.White).Size(FaceSize + 16);
         var picture = Kit.New("Picture", new AvatarRemoteImage { Sprite = Icons.Face(index), PreserveAspect = true, RaycastTarget = false }).Size(FaceSize);
-        var face = Kit.Disc("Face", Palette.Cream).Size(FaceSize).Over(picture);
+        var face = Kit.Disc("Face", Palette.Cream).Size(FaceSize).Over(picture).With(new CanvasMask());
         var teamA = Kit.Badge("TeamA", Tone.Reward).Size(52).At(Placement.BottomRight, 0, 0).Over(Kit.Label("Match.TeamA", TextStyle.Caption with { Size = 28 }).Tinted(Color.White)).Hidden();
         var teamB = Kit.Badge("TeamB", Tone.Info).Size(52).At(Placement.BottomRight, 0, 0).Over(Kit.Label("Match.TeamB", TextStyle.Caption with { Size = 28 }).Tinted(Color.White)).Hidden();
         var avatar = Kit.Stack("Avatar", ring, zoneRing, face, teamA, teamB).Size(RingSize).At(sideBottom, 4, 8);
@@ -49,7 +49,7 @@ internal static class PlayerBoxTemplate
         var group = root.SceneObject.Add(new CanvasGroup { Alpha = 0 });
 
         // The dice are drawn in the world, over the tray.
-        var dice = ActiveContainer.Instantiate(DiceTemplates.Of(mode), tray.Transform);
+        var dice = ActiveContainer.Instantiate(DiceTemplates.Of(mode), diceButton.Transform);
         dice.Transform.LocalPosition = Vector3.Zero;
         dice.Transform.LocalScale = new Vector3(0.8f);
         var roller = dice.GetComponent<DiceRollManager>()!;
@@ -88,8 +88,8 @@ internal static class PlayerBoxTemplate
         root.SceneObject.Add(box);
         if (box is PlayerBoxMainPlayer main)
         {
-            var arrow = Kit.Icon(Icons.Down, 64).Named("DiceArrow").Tinted(Palette.Gold).At(acrossTop, 8 + (TraySize.X / 2) - 32, -56);
-            root.Over(arrow.Pulsing());
+            var arrow = Kit.Icon(Icons.Down, 72).Named("DiceArrow").Tinted(Palette.Gold).At(Placement.Top, 0, -64);
+            tray.Over(arrow.Pulsing());
             arrow.SceneObject.SetActive(false);
             main.arrowIndicator = arrow.SceneObject;
         }

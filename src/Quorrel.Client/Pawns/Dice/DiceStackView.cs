@@ -12,9 +12,10 @@ public sealed class DiceStackView : Actor
     internal Template stackedDieTemplate = null!;
     internal CanvasText? overflowText;
 
-    private readonly OnDemandServiceBridge<IDiceStack> diceStack = new();
     private readonly List<StackedDie> stackedDice = [];
-    private bool listens;
+
+    // Held, not resolved again: the match's container may be gone by the time the view is.
+    private IDiceStack? heard;
 
     public IReadOnlyList<StackedDie> StackedDice => stackedDice;
 
@@ -31,17 +32,15 @@ public sealed class DiceStackView : Actor
         // Only a Ludo match keeps a stack.
         if (ActiveContainer.ContainsService(typeof(IDiceStack)))
         {
-            diceStack.Service.DiceUpdated += DiceUpdated;
-            listens = true;
+            heard = ActiveContainer.Get<IDiceStack>();
+            heard.DiceUpdated += DiceUpdated;
         }
     }
 
     protected override void OnDie()
     {
-        if (listens)
-        {
-            diceStack.Service.DiceUpdated -= DiceUpdated;
-        }
+        heard?.DiceUpdated -= DiceUpdated;
+        heard = null;
 
         base.OnDie();
     }
