@@ -85,10 +85,11 @@ public class MatchmakingTests
             .Add<IPrivateMatchDataHolder, PrivateMatchDataHolder>()
             .Add<IUserPetDataProvider, NoPets>()
             .Add<IOnlineSystemAnalytics, FirebaseAnalytics>()
+            .Add<IGameModeLoader, Quorrel.Harness.BoardStage.ChosenGame>()
             .Create()));
         ActiveContainer.Inject<IGameModeController>(controller);
         var turns = new PlayerTurnManager();
-        turns.players.AddRange(Enumerable.Range(0, 4).Select(_ => new PlayerBox()));
+        turns.players.AddRange(Enumerable.Range(0, 4).Select(index => new SceneObject($"PlayerBox{index}").Add(new PlayerBox())));
         var matchmaking = new SceneObject("Matchmaking").Add(new Matchmaking { playerTurnManager = turns });
         return (new Stage(), new Seats(matchmaking, turns.players));
     }

@@ -142,7 +142,8 @@ public sealed class BoardStage
         }
     }
 
-    private sealed class ChosenGame : IGameModeLoader
+    /// <summary>A game chosen with no match container behind it.</summary>
+    public sealed class ChosenGame : IGameModeLoader
     {
         public string? GameBoardTheme { get; set; }
 
