@@ -28,6 +28,7 @@ internal sealed class ProfilePages : IGalleryPages
         new("profile-own", game => Profile(game, loaded: true)) { SettleSeconds = 2 },
         new("profile-loading", game => Profile(game, loaded: false)),
         new("profile-country-list", CountryList) { SettleSeconds = 2.5 },
+        new("settings-game", Settings),
     ];
 
     private static void Table(Game game)
@@ -57,6 +58,13 @@ internal sealed class ProfilePages : IGalleryPages
         popup.avatarImage.Color = Color.White;
         popup.equippedPetImage.Sprite = Sprite.FromSvg("ember", new PetPictures().FindSvg("graphicsresources/mobile/glimmerdeck/pets/ember/avatar_thumbnail_2")!);
         popup.equippedPetImage.Color = Color.White;
+    }
+
+    private static void Settings(Game game)
+    {
+        Table(game);
+        QuorrelGameSettings.Instance.Deserialize(Catalogue.ReadText("Account/global-properties.json").FromJSONString()!.GetHash("game_settings")!);
+        game.Open<Data.GameSettingsPopup>();
     }
 
     private static void CountryList(Game game)

@@ -1,0 +1,6 @@
+namespace Quorrel.Content;
+
+internal sealed class SettingsContent : IContentModule
+{
+    public void Register() => Views.Register(GameSettingsPopupTemplate.Build);
+}

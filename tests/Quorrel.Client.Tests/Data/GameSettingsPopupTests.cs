@@ -1,0 +1,32 @@
+using Quorrel.Client.Tests.Net;
+using Quorrel.Data;
+using Quorrel.Fx;
+
+namespace Quorrel.Client.Tests.Data;
+
+public sealed class GameSettingsPopupTests
+{
+    [GameFact]
+    public void The_sound_switch_flips_the_effects_and_its_label_and_the_server_decides_which_links_show()
+    {
+        using var online = OnlineGame.LoggedIn();
+        var popup = online.Game.Open<GameSettingsPopup>();
+        var audio = AudioManager.Instance;
+        var wasOn = audio.IsSfxConfiguredAsEnabled();
+
+        popup.OnSoundButtonClicked();
+        Assert.Equal((!wasOn, wasOn ? GameSettingsPopup.SOUND_OFF_KEY : GameSettingsPopup.SOUND_ON_KEY),
+            (audio.IsSfxConfiguredAsEnabled(), popup.soundButtonLabel.LocaleKey));
+        Assert.Equal(!wasOn, AudioUserSettings.IsSfxEnabled);
+        popup.OnSoundButtonClicked();
+        Assert.Equal(wasOn, audio.IsSfxConfiguredAsEnabled());
+
+        var music = audio.IsMusicConfiguredAsEnabled();
+        popup.OnMusicButtonClicked();
+        Assert.Equal(!music, audio.IsMusicConfiguredAsEnabled());
+
+        Assert.True(popup.tosButton.SceneObject.ActiveSelf);
+        Assert.False(popup.followButton.SceneObject.ActiveSelf);
+        Assert.False(popup.facebookButton.Transform.Parent!.SceneObject.ActiveSelf);
+    }
+}
