@@ -3,10 +3,16 @@ using Quorrel.UI;
 
 namespace Quorrel.Content;
 
-/// <summary>The tutorial's overlay: an input panel over the whole screen, on top of every view.</summary>
+/// <summary>The tutorial's overlay: an input panel over the whole screen, on top of every view; and the grid its texts are laid on.</summary>
 internal sealed class TutorialContent : IContentModule
 {
-    public void Register() => Views.Register(BuildView, closesOnOutsideTap: false);
+    public void Register()
+    {
+        Views.Register(BuildView, closesOnOutsideTap: false);
+
+        // TODO(tutorial): the widget templates that legacy screens bring (dim, arrow, tap hand, text bubbles, blocker), once they exist.
+        PackagedResources.Register(TutorialWidgetConfigAsset.GetAssetPath(), () => new TutorialWidgetConfigAsset { screenDivisions = (3, 3) });
+    }
 
     private static TutorialView BuildView()
     {

@@ -213,6 +213,8 @@ public sealed class TutorialEngineTests
         public override void UnblockPopups()
         {
         }
+
+        public override System.Drawing.RectangleF GetScreenRect() => System.Drawing.RectangleF.Empty;
     }
 
     /// <summary>A view manager without a screen: it evaluates its step every frame.</summary>
@@ -265,6 +267,8 @@ public sealed class TutorialEngineTests
         public override void UnblockPopups()
         {
         }
+
+        public override System.Drawing.RectangleF GetScreenRect() => System.Drawing.RectangleF.Empty;
 
         private void OnFrame(float delta) => ValidateConditions();
     }

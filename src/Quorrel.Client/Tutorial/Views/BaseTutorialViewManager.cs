@@ -1,3 +1,4 @@
+using Quorrel.Domain.Settings;
 using System.Drawing;
 using System.Numerics;
 using Quorrel.LegacyUI;
@@ -12,16 +13,21 @@ namespace Quorrel.Tutorial;
 public abstract class BaseTutorialViewManager : ITutorialViewManager
 {
     protected readonly ServiceBridge<ICommandService> commandService;
+    protected readonly OnDemandServiceBridge<IVessaConstantsService> vessaConstantsService = new();
     protected readonly List<ITutorialViewItem> widgets = [];
     protected readonly List<RectangleF> screenCells = [];
     protected ITutorialUIStepData? currentUIStepData;
     protected bool usingCanvasOverlay;
+    protected TutorialWidgetConfigAsset? configuration;
+    protected Camera? tutorialCamera;
     private bool filteringInput;
 
     protected BaseTutorialViewManager(ServiceBridge<ICommandService> commandService) => this.commandService = commandService;
 
     /// <summary>True when a step has started, false when it finishes.</summary>
     public event Action<bool>? OnCurrentStepUpdated;
+
+    public virtual ITutorialViewConfig? Configuration => configuration;
 
     public virtual bool IsInitialized { get; protected set; }
 
@@ -37,9 +43,27 @@ public abstract class BaseTutorialViewManager : ITutorialViewManager
     public virtual void Initialize(bool usingCanvasOverlay)
     {
         this.usingCanvasOverlay = usingCanvasOverlay;
+        configuration = TutorialWidgetConfigAsset.LoadAsset(TutorialWidgetConfigAsset.GetAssetPath());
+        if (configuration is not null)
+            ScreenDivisions = configuration.ScreenDivisions;
         GlobalEventManager.AddListener<AppLifeCycleTravelStartedEvent>(OnTravelStarted);
-        IsInitialized = true;
+        IsInitialized = configuration is not null;
     }
+
+    public virtual Camera? GetTutorialCamera() => tutorialCamera;
+
+    public virtual void SetFocusOnWidget(string widgetName, List<string>? extraWidgetNames, bool enabled, bool useMask, float? opacity) =>
+        GetWidget<BaseDimTutorialWidget>()?.SetFocusOnDimForWidget(
+            widgetName, extraWidgetNames, enabled, useMask, opacity is { } value ? Math.Clamp(value, 0, 1) : null);
+
+    public virtual void TriggerScrollView(string scrollWidgetName, bool enabled) =>
+        GetWidget<BaseDimTutorialWidget>()?.TriggerScrollView(scrollWidgetName, enabled);
+
+    /// <summary>The parameters are taken and not applied: the texts of the tutorial have none.</summary>
+    public virtual void LocalizeTextWidget(RichTextWidget text, string message, System.Collections.Hashtable? parameters) =>
+        text.text = Locales.Get(message);
+
+    public abstract RectangleF GetScreenRect();
 
     public virtual void ShowTutorialStep(ITutorialUIStepData step)
     {

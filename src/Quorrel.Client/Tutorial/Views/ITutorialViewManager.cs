@@ -1,10 +1,13 @@
 using System.Numerics;
+using Quorrel.UI;
 
 namespace Quorrel.Tutorial;
 
 /// <summary>Runs one tutorial step at a time on the current screen.</summary>
 public interface ITutorialViewManager
 {
+    ITutorialViewConfig? Configuration { get; }
+
     bool IsInitialized { get; }
 
     void Initialize(bool usingCanvasOverlay);
@@ -25,6 +28,15 @@ public interface ITutorialViewManager
     void BlockPopups(string[]? filter);
 
     void UnblockPopups();
+
+    /// <summary>Asks the first dim widget to bring the named objects in front of the dim, or to let them go.</summary>
+    void SetFocusOnWidget(string widgetName, List<string>? extraWidgetNames, bool enabled, bool useMask, float? opacity);
+
+    void TriggerScrollView(string scrollWidgetName, bool enabled);
+
+    Camera? GetTutorialCamera();
+
+    void LocalizeTextWidget(RichTextWidget text, string message, System.Collections.Hashtable? parameters);
 
     void Cleanup();
 

@@ -30,8 +30,6 @@ public sealed class TutorialViewManager : BaseTutorialViewManager
 
     public TutorialView? ActiveView => activeView;
 
-    public Camera? TutorialCamera { get; private set; }
-
     public override void Initialize(bool usingCanvasOverlay)
     {
         base.Initialize(usingCanvasOverlay);
@@ -45,6 +43,11 @@ public sealed class TutorialViewManager : BaseTutorialViewManager
     public override void UnblockInput() => activeView?.BlockInput(false);
 
     public override void TriggerRaycast(bool enabled) => activeView?.TriggerRaycast(enabled);
+
+    public override RectangleF GetScreenRect() =>
+        activeView?.ViewCanvas?.GetComponent<RectTransform>() is { } canvasRect
+            ? new RectangleF(canvasRect.Rect.X, canvasRect.Rect.Y, canvasRect.Rect.Width, canvasRect.Rect.Height)
+            : RectangleF.Empty;
 
     public override void BlockPopups(string[]? filter) => viewService.Service.BlockViews(filter);
 
@@ -118,7 +121,7 @@ public sealed class TutorialViewManager : BaseTutorialViewManager
 
         widgets.AddRange(view.ViewItems);
         activeView = view;
-        TutorialCamera = view.TutorialCamera;
+        tutorialCamera = view.TutorialCamera;
         if (view.ViewCanvas?.GetComponent<RectTransform>() is { } canvasRect)
         {
             var size = canvasRect.Rect.Size;
