@@ -75,6 +75,7 @@ internal sealed class EntryContent : IContentModule
     public static SceneObject BuildLobbyCanvas() =>
         Kit.Screen("LobbyCanvas",
             Kit.Night(),
+            Lobby.RoomsTemplates.BuildPlayTab().Fill(new Insets(0, 0, 200, 200)),
             LobbyHeaderTemplate.BuildEnergyBar().GetComponent<RectTransform>()!.At(Placement.TopRight, x: 80, y: 40));
 
     /// <summary>The lobby scene's object under the night sky, with the header along the top.</summary>

@@ -1,3 +1,4 @@
+using Quorrel.Lobby;
 using Quorrel.Match;
 
 namespace Quorrel.Content.Match;
@@ -12,8 +13,7 @@ internal static class MatchmakingPopupTemplate
             Kit.Spinner(),
             Kit.Label("Matchmaking.Wait", TextStyle.Body),
             exit);
-        var popup = root.Add(new MatchmakingPopup());
-        exit.Clicked += popup.Exit;
+        var popup = root.Add(new MatchmakingPopup { exitButton = exit });
         return popup;
     }
 

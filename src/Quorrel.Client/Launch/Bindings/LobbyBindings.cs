@@ -20,13 +20,13 @@ internal static class LobbyBindings
         // TODO(lobby): bind IJoinPrivateMatchProcessor to JoinPrivateMatchProcessor
         // TODO(lobby): bind IChangePartnerProcessor to ChangePartnerProcessor
         // TODO(lobby): bind ISpecialEventsProvider to SpecialEventsProvider
-        // TODO(lobby): bind IRoomThemeProvider to RoomThemeProvider
-        // TODO(lobby): bind ITutorialRoomProvider to TutorialRoomProvider
+        builder.Add<IRoomThemeProvider, RoomThemeProvider>();
+        builder.Add<ITutorialRoomProvider, TutorialRoomProvider>();
     }
 
     public static void BindServerRequests(BucketBuilder builder)
     {
-        // TODO(lobby): bind IRoomsRequests to RoomsRequests
-        // TODO(lobby): bind IModesRequests to ModesRequests
+        builder.Add<IRoomsRequests, RoomsRequests>();
+        builder.Add<IModesRequests, ModesRequests>();
     }
 }

@@ -1,3 +1,5 @@
+using Quorrel.Lobby;
+
 namespace Quorrel.Match;
 
 /// <summary>The wait in a private match until its owner starts it; the owner is told that the start is theirs.</summary>

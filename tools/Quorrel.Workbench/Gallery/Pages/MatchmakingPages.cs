@@ -1,3 +1,4 @@
+using Quorrel.Lobby;
 using Quorrel.Match;
 using Quorrel.UI;
 

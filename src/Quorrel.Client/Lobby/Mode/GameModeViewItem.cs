@@ -1,0 +1,31 @@
+using System.Collections;
+using Quorrel.Campaigns;
+using Quorrel.Missions;
+
+namespace Quorrel.Lobby;
+
+/// <summary>One card of the mode list. Selecting it opens the rooms of its mode.</summary>
+public sealed class GameModeViewItem : Actor
+{
+    public const string OPEN_ROOMS_DECISION_POINT = "OPEN_ROOMS";
+    public const string SELECT_MODE_ATOM = "vantle.selectMode";
+
+    [InjectionPoint] private readonly ServiceBridge<ISignalBus> signalBus = null!;
+
+    private readonly SelectModeSignal selectModeSignal = new();
+    private readonly TriggerAtomSignal atomSignal = new();
+    private string gameMode = "";
+
+    public string GameMode => gameMode;
+
+    public void SetData(GameModeViewItemData data) => gameMode = data.ModeName;
+
+    public void Select()
+    {
+        selectModeSignal.GameMode = gameMode;
+        CampaignLaunch.KnockDecisionPoint(OPEN_ROOMS_DECISION_POINT, new Hashtable { ["mode"] = gameMode });
+        signalBus.Service.Publish(selectModeSignal);
+        atomSignal.Atom = SELECT_MODE_ATOM;
+        signalBus.Service.Publish(atomSignal);
+    }
+}

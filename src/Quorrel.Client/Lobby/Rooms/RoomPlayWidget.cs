@@ -1,0 +1,136 @@
+using System.Globalization;
+using KorvaneLib.Extensions;
+using Quorrel.Application.ServerRequests;
+using Quorrel.Match;
+using Quorrel.Missions;
+using Quorrel.Pets;
+using Quorrel.Tutorial;
+using Quorrel.Voice;
+using Button = Quorrel.UI.Button;
+
+namespace Quorrel.Lobby;
+
+/// <summary>
+/// The play button of one room, with its price and the equipped pet's energy cost. It is pressable only while the player can pay
+/// both; pressing it asks for the microphone, then for a seat in the room, and stays off while the server moves the player in.
+/// </summary>
+public sealed class RoomPlayWidget : Actor, IPostInjectionHook
+{
+    public const string SELECT_PLAY_ATOM = "vantle.selectPlay";
+    public const float COLOR_TRANSITION_TIME = 0.2f;
+
+    public static readonly Color Affordable = new(1, 1, 1, 1);
+    public static readonly Color Short = new(1, 0, 0, 1);
+
+    private readonly OnDemandServiceBridge<IVoIpService> voice = new();
+    private readonly OnDemandServiceBridge<ISignalBus> signalBus = new();
+    [InjectionPoint] private readonly ServiceBridge<IGameModeLoader> gameModeLoader = null!;
+    [InjectionPoint] private readonly ServiceBridge<IPlayGameRequest> playGameRequest = null!;
+    [InjectionPoint] private readonly ServiceBridge<ITutorialRoomProvider> tutorialRoomProvider = null!;
+
+    internal Button playButton = null!;
+    internal CanvasText? priceText;
+    internal CanvasText? energyText;
+    internal CanvasText? fakePriceText;
+    internal CanvasText? fakeEnergyText;
+    internal SceneObject? fakeButtonDisabled;
+
+    private readonly TriggerAtomSignal atomSignal = new();
+    private SignalToken? overrideToken;
+    private RoomViewItemData data = new();
+    private Pet? pet;
+
+    public bool IsPlayButtonOverOverriden { get; private set; }
+
+    public RoomViewItemData Data => data;
+
+    public void SetData(RoomViewItemData room, Pet? equipped)
+    {
+        (data, pet) = (room, equipped);
+        var price = room.Price.ToStringLocaleShortened();
+        var energy = EnergyCost.ToString(CultureInfo.InvariantCulture);
+        SetText(priceText, price);
+        SetText(fakePriceText, price);
+        SetText(energyText, energy);
+        SetText(fakeEnergyText, energy);
+        CheckAvailability();
+    }
+
+    public async FrameTask Play()
+    {
+        playButton.Interactable = false;
+        if (IsPlayButtonOverOverriden)
+        {
+            tutorialRoomProvider.Service.SaveRoom(data.Token, gameModeLoader.Service.SelectedGameMode.ToString());
+            PublishAtom();
+            return;
+        }
+
+        await voice.Service.RequestPermission();
+        var accepted = await playGameRequest.Service.SendAsync(new PlayGameRequestData(data.Token ?? "", gameModeLoader.Service.SelectedGameMode));
+        if (accepted)
+        {
+            PublishAtom();
+        }
+        else
+        {
+            playButton.Interactable = true;
+        }
+    }
+
+    public void PostInjection()
+    {
+        playButton.Clicked += OnPlayClicked;
+        overrideToken = signalBus.Service.Subscribe<OverridePlayButtonForTutorialUIActionSignal>(signal => IsPlayButtonOverOverriden = signal.Override);
+    }
+
+    protected override void OnDie()
+    {
+        playButton.RemoveClickListeners();
+        if (overrideToken is { } token)
+        {
+            signalBus.Service.Unsubscribe(token);
+        }
+
+        base.OnDie();
+    }
+
+    private long EnergyCost => pet?.EnergyCost?.Value ?? 0;
+
+    private void OnPlayClicked() => Play().Forget();
+
+    private void CheckAvailability()
+    {
+        var hasEnergy = CurrencyHelper.CheckForEnergy(EnergyCost, false);
+        Tint(energyText, fakeEnergyText, hasEnergy);
+        var hasCoins = hasEnergy && CurrencyHelper.CheckForCoins(data.Price, false);
+        if (hasEnergy)
+        {
+            Tint(priceText, fakePriceText, hasCoins);
+        }
+
+        playButton.Interactable = hasCoins;
+        fakeButtonDisabled?.SetActive(!hasCoins);
+    }
+
+    private void PublishAtom()
+    {
+        atomSignal.Atom = SELECT_PLAY_ATOM;
+        signalBus.Service.Publish(atomSignal);
+    }
+
+    private static void Tint(CanvasText? text, CanvasText? fake, bool passes)
+    {
+        var color = passes ? Affordable : Short;
+        text?.ColorTo(color, COLOR_TRANSITION_TIME);
+        fake?.ColorTo(color, COLOR_TRANSITION_TIME);
+    }
+
+    private static void SetText(CanvasText? text, string value)
+    {
+        if (text != null)
+        {
+            text.Text = value;
+        }
+    }
+}

@@ -1,0 +1,120 @@
+using System.Runtime.Serialization;
+using Newtonsoft.Json;
+using Quorrel.Pets;
+
+namespace Quorrel.Lobby;
+
+/// <summary>The rooms that the player may see, in the server's order.</summary>
+public sealed class RoomsList
+{
+    public List<Room>? Rooms { get; set; }
+}
+
+/// <summary>One room of the lobby's list, as the game's service describes it.</summary>
+public sealed class Room
+{
+    public enum GameMode
+    {
+        TWO = 0,
+        FOUR = 1,
+        PAIRS = 2,
+        EVENT = 3,
+        UNKNOWN = 4,
+    }
+
+    public string? UniqueId { get; set; }
+
+    public string? Token { get; set; }
+
+    public string? SpecialEvent { get; set; }
+
+    /// <summary>The raw path of the name picture; <see cref="GraphicResources"/> is the key it is fetched under.</summary>
+    [JsonProperty("graphicResourcesUrl")]
+    public string graphicResourcesUrl { get; set; } = "";
+
+    public LabelSlots CommonGraphicResources { get; set; } = new();
+
+    public long Price { get; set; }
+
+    public bool Locked { get; set; }
+
+    public int UnlockLevel { get; set; }
+
+    [JsonProperty("mode")]
+    public string? mode { get; set; }
+
+    public string? StartDate { get; set; }
+
+    public string? FinishDate { get; set; }
+
+    public CurrencyPrize[]? CurrencyPrizes { get; set; }
+
+    public bool VoiceIP { get; set; }
+
+    public string? GameBoardTheme { get; set; }
+
+    [JsonIgnore]
+    public string GraphicResources => CleanPicturePath(graphicResourcesUrl);
+
+    [JsonIgnore]
+    public GameMode Mode => mode switch
+    {
+        "TWO" => GameMode.TWO,
+        "FOUR" => GameMode.FOUR,
+        "PAIRS" => GameMode.PAIRS,
+        "EVENT" => GameMode.EVENT,
+        _ => GameMode.UNKNOWN,
+    };
+
+    /// <summary>Turns a picture URL or path into the bare key under which the picture is cached and fetched.</summary>
+    public static string CleanPicturePath(string? path)
+    {
+        var clean = (path ?? "")
+            .Replace("/pro/", "", StringComparison.Ordinal)
+            .Replace("://", "", StringComparison.Ordinal)
+            .Replace("//", "/", StringComparison.Ordinal)
+            .Replace(".", "", StringComparison.Ordinal)
+            .Replace(":", "", StringComparison.Ordinal)
+            .Replace("&", "", StringComparison.Ordinal)
+            .Replace("?", "", StringComparison.Ordinal)
+            .Replace("/pre/", "", StringComparison.Ordinal);
+        return clean.EndsWith('/') ? clean[..^1] : clean;
+    }
+}
+
+/// <summary>A prize of a room besides its coins.</summary>
+public sealed class CurrencyPrize
+{
+    public string? Name { get; set; }
+
+    public int Win { get; set; }
+
+    public int Lose { get; set; }
+
+    [JsonIgnore]
+    public CurrencyParser.ParsedCurrency ParsedCurrency { get; set; }
+
+    [OnDeserialized]
+    internal void OnRead(StreamingContext context) => ParsedCurrency = CurrencyParser.Convert(Name);
+}
+
+/// <summary>The picture paths of a room's stickers; an empty path is no sticker.</summary>
+public sealed class LabelSlots
+{
+    public string LabelSlot1 { get; set; } = "";
+
+    public string LabelSlot2 { get; set; } = "";
+
+    public string LabelSlot3 { get; set; } = "";
+
+    public string LabelSlot4 { get; set; } = "";
+
+    [OnDeserialized]
+    internal void OnRead(StreamingContext context)
+    {
+        LabelSlot1 ??= "";
+        LabelSlot2 ??= "";
+        LabelSlot3 ??= "";
+        LabelSlot4 ??= "";
+    }
+}

@@ -1,0 +1,184 @@
+using Quorrel.Assets;
+using Quorrel.Lobby;
+using Quorrel.UI;
+using Button = Quorrel.UI.Button;
+using RoomManager = Quorrel.Lobby.RoomManager;
+
+namespace Quorrel.Content.Lobby;
+
+/// <summary>The home tab's road into a match: the mode cards, the room cards of the chosen mode and their prize boxes.</summary>
+internal static class RoomsTemplates
+{
+    public const string CurrenciesFolder = "Currencies";
+    private const float CardWidth = 820;
+    private const float CardHeight = 1240;
+
+    /// <summary>The mode list and the room list on one stack, of which the room manager shows one.</summary>
+    public static RectTransform BuildPlayTab(SceneObject? privateMatchCanvas = null)
+    {
+        var modes = BuildModeList();
+        var rooms = BuildRoomList();
+        rooms.SceneObject.SetActive(false);
+        var tab = Kit.Stack("PlayTab", modes.Rect(), rooms.Rect());
+        if (privateMatchCanvas != null)
+        {
+            tab.Over(privateMatchCanvas.GetComponent<RectTransform>()!);
+            privateMatchCanvas.SetActive(false);
+        }
+
+        tab.Add(new RoomManager { modeList = modes.SceneObject, roomSelector = rooms, privateMatchCanvas = privateMatchCanvas });
+        return tab;
+    }
+
+    public static GameModeSelection BuildModeList()
+    {
+        var two = ModeCard("TwoPlayers", "TWO", Tone.Info, "gamemode_2p", out var twoCount);
+        var four = ModeCard("FourPlayers", "FOUR", Tone.Zone(3), "gamemode_4p", out var fourCount);
+        var pairs = ModeCard("TwoVsTwo", "PAIRS", Tone.Zone(0), "gamemode_2vs2p", out var pairsCount);
+        var friends = ModeCard("PrivateMatch", "PRIVATE", Tone.Neutral, "gamemode_friends", out _);
+        var pager = Kit.Pager("ModePager", two, four, pairs, friends);
+        var list = Kit.Column(pager, Kit.Dots(pager)).Named("ModeList").Fill();
+        return list.Add(new GameModeSelection
+        {
+            twoPlayersView = two.SceneObject,
+            fourPlayersView = four.SceneObject,
+            twoVsTwoView = pairs.SceneObject,
+            privateMatchView = friends.SceneObject,
+            twoPlayersCount = twoCount,
+            fourPlayersCount = fourCount,
+            twoVsTwoCount = pairsCount,
+        });
+    }
+
+    public static RoomSelectionScroll BuildRoomList()
+    {
+        var back = Kit.BackButton("BackToModes");
+        var title = Kit.Label("Rooms.Choose", TextStyle.Title).Named("Title");
+        var bar = Kit.Row(back, title.Grow(), Kit.Stack("Corner").Size(96)).Named("TopBar").Height(112);
+        var pager = Kit.Pager("RoomPager");
+        var list = Kit.Column(bar, pager, Kit.Dots(pager)).Named("RoomList").Fill();
+        var scroll = list.Add(new RoomSelectionScroll
+        {
+            container = pager.Transform,
+            scrollSnap = pager,
+            roomTemplate = new Template("RoomCard", () => BuildRoomCard().SceneObject),
+        });
+        list.Add(new ShownRoomLogger { roomSelection = scroll });
+        back.Clicked += () => ActiveContainer.Get<ISignalBus>().Publish(new BackToModesSignal());
+        return scroll;
+    }
+
+    /// <summary>One room: its game and mode, the name picture with its stickers, what the winner takes, and the play button.</summary>
+    public static RoomViewItem BuildRoomCard()
+    {
+        var title = Kit.Text("Title", TextStyle.Display).Tinted(Color.White).Outlined(Tone.Info.Edge).Height(100);
+        var subtitle = Kit.Text("Subtitle", TextStyle.Heading).Tinted(Tone.Info.Light).Height(60);
+        var picture = Kit.New("NamePicture", new RemoteImage { PreserveAspectOfPicture = true, UseParentTransformValues = true, Color = RemoteImage.TransparentWhite }).Size(720, 405);
+        var sticker1 = Sticker("Sticker1").At(Placement.TopLeft, Sizes.Gap, -Sizes.Gap);
+        var sticker2 = Sticker("Sticker2").At(Placement.TopRight, -Sizes.Gap, -Sizes.Gap);
+        var sticker3 = Sticker("Sticker3").At(Placement.BottomRight, -Sizes.Gap, Sizes.Gap);
+        var twoIcon = ModeIcon("TwoPlayersIcon", "gamemode_2p");
+        var fourIcon = ModeIcon("FourPlayersIcon", "gamemode_4p");
+        var pairsIcon = ModeIcon("PairsIcon", "gamemode_2vs2p");
+        var pictureMask = Kit.Box("PictureMask", Palette.Night.WithAlpha(0.6f), 28).Fill();
+        var window = Kit.Box("Window", Palette.Night.WithAlpha(0.35f), 28).Size(740, 425)
+            .Over(picture, Kit.Stack("ModeIcons", twoIcon, fourIcon, pairsIcon).Size(120, 84).At(Placement.BottomLeft, Sizes.Gap, Sizes.Gap),
+                sticker1, sticker2, sticker3, pictureMask);
+
+        var prizes = Kit.Row().Named("Prizes").Height(120);
+        var prizesLabel = Kit.Label("Rooms.Prizes", TextStyle.Caption).Tinted(Tone.Info.Light).Height(44);
+
+        var play = PlayButton("PlayButton", Tone.Go, out var price, out var energy);
+        var fake = PlayButton("FakePlayButton", Tone.Disabled, out var fakePrice, out var fakeEnergy);
+        fake.Interactable = false;
+        var playArea = Kit.Stack("PlayArea", play, fake).Size(620, 150);
+        var lockIcon = Kit.Icon(Icons.Lock, 150);
+        var lockArea = Kit.Column(lockIcon, Kit.Label("Rooms.Locked", TextStyle.Heading).Tinted(Color.White)).Named("Lock").Width(700);
+
+        var card = Kit.Card("RoomCard", Tone.Info, title, subtitle, window, prizesLabel, prizes, Kit.Stack("Bottom", playArea, lockArea).Height(220))
+            .Size(CardWidth, CardHeight);
+        card.Radius = 60;
+
+        var widget = card.Add(new RoomPlayWidget
+        {
+            playButton = play,
+            priceText = price,
+            energyText = energy,
+            fakePriceText = fakePrice,
+            fakeEnergyText = fakeEnergy,
+            fakeButtonDisabled = fake.SceneObject,
+        });
+        return card.Add(new RoomViewItem
+        {
+            nameImage = picture,
+            title = title,
+            subtitle = subtitle,
+            playWidget = widget,
+            modes = card.Add(new RoomModesActivator
+            {
+                twoPlayersIcon = twoIcon.SceneObject, fourPlayersIcon = fourIcon.SceneObject, pairsIcon = pairsIcon.SceneObject,
+            }),
+            stickers = card.Add(new RoomStickersActivator { slot1 = sticker1, slot2 = sticker2, slot3 = sticker3 }),
+            lockChecker = card.Add(new RoomLockChecker
+            {
+                masks = [pictureMask.SceneObject],
+                lockObject = lockArea.SceneObject,
+                title = title.SceneObject,
+                subtitle = subtitle.SceneObject,
+                playButton = playArea.SceneObject,
+            }),
+            prizes = card.Add(new RoomPrizesCreator
+            {
+                container = prizes.Transform,
+                prizeBoxTemplate = new Template("PrizeBox", () => BuildPrizeBox().SceneObject),
+            }),
+        });
+    }
+
+    /// <summary>A currency's picture on a dark plate, the amount beside it and the pet's bonus under it.</summary>
+    public static RoomPrizeWidget BuildPrizeBox()
+    {
+        var icon = Kit.Picture("Icon").Size(76);
+        var amount = Kit.Text("Amount", TextStyle.Heading).Tinted(Color.White).Left();
+        var bonus = Kit.Text("Bonus", TextStyle.Caption).Tinted(Palette.Gold).Left();
+        var box = Kit.Box("PrizeBox", Palette.Night.WithAlpha(0.35f), 30).Size(230, 110)
+            .Over(Kit.Row(icon, Kit.Column(amount, bonus).Gap(0).Grow()).Gap(Sizes.Tight).Named("Content").Fill(new Insets(Sizes.Tight, Sizes.Tight, 8, 8)));
+        return box.Add(new RoomPrizeWidget { picture = icon.Add(new ImageBinding { atlasTag = CurrenciesFolder }), amount = amount, bonus = bonus });
+    }
+
+    private static Slab ModeCard(string name, string mode, Tone tone, string art, out CanvasText count)
+    {
+        var title = Kit.Label($"Rooms.Mode.{mode}", TextStyle.Display).Tinted(Color.White).Outlined(tone.Edge).Height(110);
+        var picture = Kit.Box("Art", tone.Edge.WithAlpha(0.45f), 40).Size(700, 560)
+            .Over(Kit.Picture("Picture", Art.Sprite($"Modes/{art}")).Size(640, 448));
+        count = Kit.Text("Count", TextStyle.Label).Tinted(Color.White);
+        var countRow = Kit.Row(Kit.Disc("Online", Tone.Go.Face).Size(24), count, Kit.Label("Rooms.Playing", TextStyle.Label).Tinted(Color.White))
+            .Named("PlayerCount").Height(60).Gap(Sizes.Tight);
+        var choose = Kit.Button("Choose", mode == "PRIVATE" ? "Rooms.PrivateChoose" : "Rooms.Choose", Tone.Go);
+        var card = Kit.Card(name, tone, title, picture, countRow, choose).Size(CardWidth, 1100);
+        card.Radius = 60;
+        var item = card.Add(new GameModeViewItem());
+        choose.Clicked += item.Select;
+        if (mode == "PRIVATE")
+        {
+            countRow.SceneObject.SetActive(false);
+        }
+
+        return card;
+    }
+
+    private static Button PlayButton(string name, Tone tone, out CanvasText price, out CanvasText energy)
+    {
+        price = Kit.Text("Price", TextStyle.Title).Tinted(Color.White).Outlined(tone.Edge);
+        energy = Kit.Text("Energy", TextStyle.Title).Tinted(Color.White).Outlined(tone.Edge);
+        var play = Kit.SlabButton(name, tone,
+                Kit.Label("Rooms.Info", TextStyle.Title with { Size = 64 }).Tinted(Color.White).Outlined(tone.Edge).Named("Label"),
+                Kit.Row(Kit.Icon(Icons.Coin, 56), price, Kit.Icon(Icons.Energy, 56), energy).Gap(Sizes.Tight).Named("Costs"))
+            .Size(620, 150);
+        return play;
+    }
+
+    private static RemoteImage Sticker(string name) => Kit.New(name, new RemoteImage { PreserveAspectOfPicture = true, UseParentTransformValues = true, Color = RemoteImage.TransparentWhite }).Size(110);
+
+    private static Image ModeIcon(string name, string art) => Kit.Picture(name, Art.Sprite($"Modes/{art}")).Size(120, 84);
+}

@@ -1,0 +1,67 @@
+using KorvaneLib;
+using BoardGame = Quorrel.Backend.Match.BoardGame;
+using MatchHall = Quorrel.Backend.Match.MatchHall;
+using Quorrel.Harness;
+using Quorrel.Lobby;
+using Quorrel.Match;
+using LobbyScene = Quorrel.Scenes.Lobby.LobbyScene;
+
+namespace Quorrel.Client.Tests.Lobby;
+
+public sealed class RoomsJourneyTests
+{
+    [GameFact]
+    public void A_player_picks_a_mode_finds_both_games_at_several_stakes_and_plays_into_the_room_that_the_token_names()
+    {
+        using var game = Game.Launch();
+        game.RunUntil(() => GameController.GetCurrentScene() is LoginScene);
+        game.Tap("Button2");
+        game.Tap("GuestSignButton");
+        game.RunUntil(() => GameController.GetCurrentScene() is LobbyScene && !Traveler.IsTraveling);
+
+        var modes = Find<GameModeSelection>();
+        game.RunUntil(() => modes.Data.Count > 0 && game.IsShown("TwoPlayers/PlayerCount"));
+        Assert.Equal(["TWO", "FOUR", "PAIRS", "PRIVATE"], modes.Data.Select(mode => mode.ModeName));
+        Assert.Equal("0", Text("TwoPlayers/PlayerCount/Count"));
+
+        game.Tap("TwoPlayers/Choose");
+        var rooms = Find<RoomSelectionScroll>();
+        game.RunUntil(() => rooms.Data.Count > 0);
+        Assert.All(rooms.Data, room => Assert.Equal(Room.GameMode.TWO, room.GameMode));
+        foreach (var name in new[] { "ludo", "vevodiziv" })
+        {
+            Assert.True(rooms.Data.Where(room => room.Graphic.EndsWith(name, StringComparison.Ordinal)).Select(room => room.Price).Distinct().Count() >= 3);
+        }
+
+        var cards = rooms.Container.Children.Select(child => child.GetComponent<RoomViewItem>()!).ToList();
+        Assert.Equal(rooms.Data.Count, cards.Count);
+        Assert.Equal(rooms.Data.Select(room => !room.Locked), cards.Select(card => card.playWidget.playButton.Interactable && card.playWidget.playButton.SceneObject.ActiveInHierarchy));
+
+        // A wallet that cannot pay turns the button off; the price shows in red once the tint has run.
+        var first = cards[0];
+        var coins = GameClient.Get()!.Player.UserVariables.Coins;
+        GameClient.Get()!.Player.UserVariables.Coins = first.Data!.Price - 1;
+        first.SetData(first.Data, null);
+        game.Run(0.5);
+        Assert.False(first.playWidget.playButton.Interactable);
+        Assert.True(first.playWidget.fakeButtonDisabled!.ActiveSelf);
+        Assert.Equal(RoomPlayWidget.Short, first.playWidget.priceText!.Color);
+        GameClient.Get()!.Player.UserVariables.Coins = coins;
+        first.SetData(first.Data, ActiveContainer.Get<Quorrel.Pets.IPetsRxDataBase>().CurrentPet);
+        Assert.True(first.playWidget.playButton.Interactable);
+
+        game.Tap("Room 0/Bottom/PlayArea/PlayButton");
+        var accountId = ActiveContainer.Get<ILobbyMode>().GetPlayerKorvaneId();
+        game.RunUntil(() => game.Backend.Get<MatchHall>().MatchOf(accountId) is not null && Traveler.IsTraveling);
+        var match = game.Backend.Get<MatchHall>().MatchOf(accountId)!;
+        Assert.Equal(first.Data.Token, match.Terms.Offer!.Id);
+        Assert.Equal(first.Data.Graphic.EndsWith("ludo", StringComparison.Ordinal) ? BoardGame.Ludo : BoardGame.Vevodiziv, match.Terms.Game);
+        Assert.False(first.playWidget.playButton.Interactable);
+    }
+
+    private static T Find<T>() where T : Component =>
+        SceneObject.All().Select(item => item.GetComponent<T>()).First(found => found != null)!;
+
+    private static string Text(string path) =>
+        SceneObject.All().Select(item => item.Transform.Find(path)).First(found => found != null)!.GetComponent<CanvasText>()!.Text;
+}

@@ -1,0 +1,87 @@
+using Korvane.SDK.React.Properties;
+using KorvaneLib;
+using Quorrel.Backend.Storage;
+using Quorrel.Content.Lobby;
+using Quorrel.Lobby;
+using Quorrel.Pets;
+
+namespace Quorrel.Workbench;
+
+/// <summary>The road from the home tab into a match: the mode cards and the room cards, open, short of coins and locked.</summary>
+internal sealed class RoomPages : IGalleryPages
+{
+    public IEnumerable<GalleryPage> Pages =>
+    [
+        new("lobby-modes", game =>
+        {
+            Show(game, () =>
+            {
+                var modes = RoomsTemplates.BuildModeList();
+                modes.Enabled = false;
+                return Kit.Screen("Lobby", Kit.Night(), modes.Rect().Fill(new Insets(0, 0, 200, 200)));
+            });
+            foreach (var (count, holder) in new[] { ("4", "TwoPlayers"), ("12", "FourPlayers"), ("0", "TwoVsTwo") })
+            {
+                SceneObject.All().First(item => item.Name == holder).Transform.Find("PlayerCount/Count")!.GetComponent<CanvasText>()!.Text = count;
+            }
+        }) { SettleSeconds = 0.5 },
+        new("lobby-rooms", game => ShowRooms(game, coins: 12_500, energy: 28, first: 0)) { SettleSeconds = 0.8 },
+        new("lobby-rooms-short", game => ShowRooms(game, coins: 300, energy: 28, first: 1)) { SettleSeconds = 0.8 },
+        new("lobby-rooms-locked", game => ShowRooms(game, coins: 12_500, energy: 28, first: 2)) { SettleSeconds = 0.8 },
+    ];
+
+    private static readonly (string Game, long Price, bool Locked)[] Rooms = [("vevodiziv", 100, false), ("ludo", 500, false), ("ludo", 2500, true)];
+
+    private static void ShowRooms(Game game, long coins, long energy, int first)
+    {
+        Show(game, () =>
+        {
+            var rooms = RoomsTemplates.BuildRoomList();
+            rooms.Enabled = false;
+            return Kit.Screen("Lobby", Kit.Night(), rooms.Rect().Fill(new Insets(0, 0, 200, 200)));
+        });
+        GameClient.Get()!.Player.UserVariables.Coins = coins;
+        ActiveContainer.Get<IPetsRxDataBase>().PetUserEnergySummary.CurrentEnergy.Value = energy;
+        var list = SceneObject.All().Select(item => item.GetComponent<RoomSelectionScroll>()).First(found => found != null)!;
+        var pet = new Pet
+        {
+            EnergyCost = new RxProperty<long>(5),
+            Passives = [new PetPassiveSkill { ParsedCurrency = CurrencyParser.ParsedCurrency.Points, CurrentBoost = new RxProperty<double>(10) }],
+        };
+        for (var i = 0; i < Rooms.Length; i++)
+        {
+            var (name, price, locked) = Rooms[(first + i) % Rooms.Length];
+            var card = ActiveContainer.Instantiate(new Template("RoomCard", () => RoomsTemplates.BuildRoomCard().SceneObject), list.Container);
+            card.GetComponent<RoomViewItem>()!.SetData(new RoomViewItemData
+            {
+                Token = $"two-{name}-{price}",
+                Price = price,
+                Locked = locked,
+                Graphic = "",
+                GameMode = Room.GameMode.TWO,
+                GraphicStickers = new LabelSlots(),
+                CurrencyPrizes = [new CurrencyPrize { Name = "POINTS", Win = (int)price / 5, ParsedCurrency = CurrencyParser.ParsedCurrency.Points }],
+            }, pet);
+            card.Transform.Find("Title")!.GetComponent<CanvasText>()!.Text = Locales.Get($"Rooms.Name.{name}");
+            DrawPicture(card.GetComponent<RoomViewItem>()!.nameImage!, $"Lobby/Cdn/graphicsresources/rooms/{name}.svg");
+        }
+
+        list.ScrollSnap?.Restart();
+    }
+
+    // The gallery has no CDN: the name pictures that the backend would serve are drawn here.
+    private static void DrawPicture(RemoteImage image, string file)
+    {
+        var drawn = RectTransform.Create("Drawn", (RectTransform)image.Transform);
+        drawn.Stretch();
+        drawn.SceneObject.Add(new UI.Image { Sprite = Sprite.FromSvg(file, Catalogue.ReadText(file)), PreserveAspect = true });
+        image.Color = Color.Clear;
+    }
+
+    private static void Show(Game game, Func<SceneObject> build)
+    {
+        game.StartServices();
+        Scenery.AddCamera();
+        new Template("Lobby", build).Instantiate();
+    }
+}
