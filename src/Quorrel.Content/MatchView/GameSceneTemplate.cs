@@ -28,7 +28,10 @@ internal static class GameSceneTemplate
         var camera = root.AddChild("Camera");
         camera.Tag = Camera.MainTag;
         camera.Add(new Camera { Background = Palette.Dusk });
-        root.AddChild(Kit.Screen("Backdrop", Kit.Night()).OnLayer(SortingLayers.Default, -100));
+        // Behind the board, so it must let taps through to the board's collider.
+        var night = Kit.Night();
+        night.RaycastTarget = false;
+        root.AddChild(Kit.Screen("Backdrop", night).OnLayer(SortingLayers.Default, -100));
 
         root.AddChild("Board").Add(new GameModeTemplatesLoader
         {
