@@ -11,6 +11,7 @@ internal sealed class EntryContent : IContentModule
         SceneLoader.Register(ProjectSettings.ENTRY_SCENE_NAME, () => [BuildEntryScene()]);
         SceneLoader.Register(ProjectSettings.LOGIN_SCENE_NAME, () => [BuildLoginScene()]);
         SceneLoader.Register(ProjectSettings.LOBBY_SCENE_NAME, () => [BuildLobbyScene()]);
+        LobbyScreens.Home = () => Lobby.RoomsTemplates.BuildPlayArea();
     }
 
     private static ScenesGroupAsset LobbyGroup => new(ProjectSettings.LOBBY_SCENE_NAME);
@@ -71,22 +72,8 @@ internal sealed class EntryContent : IContentModule
             Kit.Column(guest, facebook, google, apple, twitter).Gap(Sizes.Gap).Width(540).At(Placement.Bottom, y: 360));
     }
 
-    /// <summary>The lobby's canvas: the night sky with the header along the top.</summary>
-    public static SceneObject BuildLobbyCanvas() =>
-        Kit.Screen("LobbyCanvas",
-            Kit.Night(),
-            Lobby.RoomsTemplates.BuildPlayTab().Fill(new Insets(0, 0, 200, 200)),
-            LobbyHeaderTemplate.BuildEnergyBar().GetComponent<RectTransform>()!.At(Placement.TopRight, x: 80, y: 40));
-
-    /// <summary>The lobby scene's object under the night sky, with the header along the top.</summary>
-    public static SceneObject BuildLobbyScene()
-    {
-        var canvas = BuildLobbyCanvas();
-        var root = new SceneObject(ProjectSettings.LOBBY_SCENE_NAME);
-        root.AddChild(canvas);
-        root.Add(new Scenes.Lobby.LobbyScene { GameSceneGroupAsset = GameGroup });
-        return root;
-    }
+    /// <summary>The lobby scene's object, with its header, tabs and footer.</summary>
+    public static SceneObject BuildLobbyScene() => LobbySceneTemplate.Build(GameGroup);
 
     private static void Wire(Button button, Action action) => button.Clicked += action;
 }

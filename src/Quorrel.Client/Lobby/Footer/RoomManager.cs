@@ -1,49 +1,120 @@
+using Quorrel.Assets;
+using Quorrel.Data;
+using Quorrel.Fx;
+
 namespace Quorrel.Lobby;
 
-// TODO(lobby): the lobby shell's room manager, with its decoration, header and footer changes; until it is built, this switches the home
-// screen between the mode list, the room list of the chosen mode and the private-match canvas, and nothing more.
-public sealed class RoomManager : Actor
+/// <summary>Switches the home screen between the mode list and the room list of the chosen mode.</summary>
+public sealed class RoomManager : FooterMenu
 {
-    internal SceneObject? modeList;
-    internal RoomSelectionScroll? roomSelector;
-    internal SceneObject? privateMatchCanvas;
+    public const string PLAYERS_KEY = "Generic.PlayersNum";
+    public const string PAIRS_KEY = "Generic.Pairs";
+    public const float FADE_DURATION = 0.2f;
+    public const string DAILY_MISSIONS_FEATURE = "DailyMissions";
 
-    private readonly SignalSubscriptions signals = new();
+    [InjectionPoint] private readonly ServiceBridge<IFeatureService> features = null!;
 
-    public void Back() => ShowModes();
+    private readonly RoomsLoadedSignal roomsLoadedSignal = new();
+    private readonly ChangeHeaderVisibilitySignal changeHeaderVisibilitySignal = new();
 
-    protected override void OnAwake()
+    public TweenSequencer? roomInEffect;
+    public TweenSequencer? roomOutEffect;
+    public RoomSelectionScroll? roomSelector;
+    public SceneObject? privateMatchCanvas;
+    public SceneObject? remoteButtons;
+    public SceneObject? dailyMissionsButton;
+    public List<SceneObject> objectsToDisable = [];
+    public CanvasGroup? modeDecoration;
+    public LocalizedLabel? gameModeLabel;
+    public CanvasText? gameModeTmp;
+    public Transform? iconTransform;
+    public float gameModeTransitionTime = 0.3f;
+    public Vector3 vectorRotationPos = new(0, 0, 360);
+    public Vector3 vectorRotationNeg = new(0, 0, -360);
+
+    public static int GetNumPlayers(string mode) => mode == "TWO" ? 2 : 4;
+
+    public override void OnSelectedMode(SelectModeSignal signal)
     {
-        base.OnAwake();
-        signals.Add<SelectModeSignal>(OnSelectedMode).Add<BackToModesSignal>(_ => ShowModes());
-    }
-
-    protected override void OnDie()
-    {
-        signals.Clear();
-        base.OnDie();
-    }
-
-    private void OnSelectedMode(SelectModeSignal signal)
-    {
-        modeList?.SetActive(false);
-        if (signal.GameMode == GameModeSelection.PRIVATE_MODE)
+        var mode = signal.GameMode;
+        remoteButtons?.SetActive(false);
+        dailyMissionsButton?.SetActive(false);
+        foreach (var item in objectsToDisable)
         {
-            privateMatchCanvas?.SetActive(true);
-            return;
+            item.SetActive(false);
         }
 
-        if (roomSelector != null)
+        switch (mode)
         {
-            roomSelector.FilteredByGameMode = signal.GameMode;
-            roomSelector.SceneObject.SetActive(true);
+            case "PAIRS":
+                gameModeLabel?.SetLabelText(PAIRS_KEY);
+                break;
+            case "PRIVATE":
+                gameModeLabel?.SceneObject.SetActive(false);
+                break;
+            default:
+                gameModeLabel?.SetLabelText(PLAYERS_KEY, GetNumPlayers(mode));
+                break;
+        }
+
+        PlayDecoration(1, vectorRotationPos);
+        roomSelector?.FilteredByGameMode = mode;
+
+        void RoomsIn()
+        {
+            if (mode == "PRIVATE")
+            {
+                modeDecoration?.FadeTo(0, FADE_DURATION);
+                privateMatchCanvas?.SetActive(true);
+                ChangeHeaderVisibility(false);
+            }
+
+            SignalBus.Publish(roomsLoadedSignal);
+        }
+
+        if (roomInEffect != null)
+        {
+            roomInEffect.Execute(_ => RoomsIn());
+        }
+        else
+        {
+            RoomsIn();
         }
     }
 
-    private void ShowModes()
+    public override void OnSelectedBack(BackToModesSignal signal) => BackToGameModes();
+
+    public override void OnOpenTab(OpenTabSignal signal) => BackToGameModes();
+
+    public void ChangeHeaderVisibility(bool visible)
     {
-        roomSelector?.SceneObject.SetActive(false);
+        changeHeaderVisibilitySignal.Visible = visible;
+        SignalBus.Publish(changeHeaderVisibilitySignal);
+    }
+
+    private void BackToGameModes()
+    {
+        remoteButtons?.SetActive(true);
         privateMatchCanvas?.SetActive(false);
-        modeList?.SetActive(true);
+        gameModeLabel?.SceneObject.SetActive(true);
+        ChangeHeaderVisibility(true);
+        modeDecoration?.Alpha = 1;
+        dailyMissionsButton?.SetActive(features.Service.IsEnabled(DAILY_MISSIONS_FEATURE));
+        foreach (var item in objectsToDisable)
+        {
+            item.SetActive(true);
+        }
+
+        PlayDecoration(0, vectorRotationNeg);
+        roomOutEffect?.Execute();
+    }
+
+    private void PlayDecoration(float titleAlpha, Vector3 turn)
+    {
+        gameModeTmp?.FadeTo(titleAlpha, gameModeTransitionTime);
+        if (iconTransform != null)
+        {
+            iconTransform.LocalRotateTo(turn, gameModeTransitionTime, RotateMode.LocalAxisAdd);
+        }
     }
 }

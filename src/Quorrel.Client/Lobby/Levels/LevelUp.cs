@@ -1,8 +1,16 @@
+using KorvaneLib.Core;
+
 namespace Quorrel.Lobby;
 
-// TODO(lobby): the lobby's level-up record as the level progression bar builds it from "lobby.levelUp".
-/// <summary>What a new level brings.</summary>
+/// <summary>What a new level brings, read from the benefits "ben" of "lobby.levelUp".</summary>
 public sealed class LevelUp
 {
-    public List<KorvaneLib.Core.Benefit> Benefits { get; init; } = [];
+    public List<Benefit> Benefits { get; init; } = [];
+
+    /// <summary>Forgets what the last level brought and reads the new one.</summary>
+    public void Refresh(WireObject? parameters)
+    {
+        Benefits.Clear();
+        Benefits.AddRange(Benefit.CreateFromArray(parameters?.GetArray("ben")));
+    }
 }

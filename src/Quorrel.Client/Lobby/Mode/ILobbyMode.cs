@@ -10,6 +10,17 @@ public enum TriggerTutorialReason
     HomeEntersForeground = 1,
 }
 
+/// <summary>Which lobby screen the footer shows, or the match.</summary>
+public enum SceneTypes
+{
+    Home = 0,
+    Pets = 1,
+    Shop = 2,
+    Inventory = 3,
+    Social = 4,
+    Game = 5,
+}
+
 public enum TutorialState
 {
     Active = 0,
@@ -17,7 +28,7 @@ public enum TutorialState
     Inactive = 2,
 }
 
-// TODO(lobby): the level-up, currency-pack and payment notifications, the other-player test, the footer's scene type,
+// TODO(lobby): the currency-pack notification, "currency.onUserPayment", the other-player test,
 // the currency-pack request and the lobby's server commands (window, server change, payments).
 public interface ILobbyMode : IService
 {
@@ -25,6 +36,16 @@ public interface ILobbyMode : IService
     bool IsInTutorialGame { get; set; }
 
     long GetPlayerKorvaneId();
+
+    string GetPlayerNickName();
+
+    /// <summary>Written by the footer whenever a tab is entered.</summary>
+    SceneTypes CurrentSceneType { get; set; }
+
+    /// <summary>"lobby.levelUp", with the level's benefits under "ben"; it comes before the update that carries the experience.</summary>
+    event Action<WireObject?>? LevelUpReceived;
+
+    event Action<WireObject?>? PaymentReceived;
 
     /// <summary>Publishes the lobby's tutorial atom, with what the tutorial needs to know of the player when a tutorial runs.</summary>
     void TriggerLobbyTutorial(TriggerTutorialReason reason);
@@ -55,9 +76,42 @@ public class LobbyMode(
     public const string FIRST_NEWBIE_TUTORIAL = "NEWBIE_TUTORIAL";
     public const string SECOND_NEWBIE_TUTORIAL = "NEWBIE_TUTORIAL_2";
 
+    public const string LEVEL_UP_COMMAND = "lobby.levelUp";
+    public const string USER_PAYMENTS_COMMAND = "currency.userPayments";
+
+    private bool subscribed;
+    private Action<WireObject?>? levelUpReceived;
+    private Action<WireObject?>? paymentReceived;
+
     public bool IsInTutorialGame { get; set; }
 
+    public SceneTypes CurrentSceneType { get; set; } = SceneTypes.Home;
+
+    public event Action<WireObject?>? LevelUpReceived
+    {
+        add
+        {
+            Subscribe();
+            levelUpReceived += value;
+        }
+
+        remove => levelUpReceived -= value;
+    }
+
+    public event Action<WireObject?>? PaymentReceived
+    {
+        add
+        {
+            Subscribe();
+            paymentReceived += value;
+        }
+
+        remove => paymentReceived -= value;
+    }
+
     public long GetPlayerKorvaneId() => client.Service.GetPlayerKorvaneId();
+
+    public string GetPlayerNickName() => client.Service.GetPlayerName();
 
     public void RequestUserProfile(long korvaneId, string? zone) =>
         client.Service.SendRequest(PROFILE_REQUEST, new WireObject().With("id", korvaneId).With("zone", zone, when: zone is not null));
@@ -104,6 +158,28 @@ public class LobbyMode(
         }
 
         signalBus.Service.Publish(new TriggerAtomSignal { Atom = atom, Metas = metas });
+    }
+
+    // The client is resolved only once someone listens, so that building the service never reaches the network.
+    private void Subscribe()
+    {
+        if (subscribed)
+        {
+            return;
+        }
+
+        subscribed = true;
+        client.Service.SubscribeToServerEvent(this, LEVEL_UP_COMMAND, command => levelUpReceived?.Invoke(command.GetParams()));
+        client.Service.SubscribeToServerEvent(this, USER_PAYMENTS_COMMAND, OnUserPayments);
+    }
+
+    private void OnUserPayments(IServerCommand command)
+    {
+        var parameters = command.GetParams();
+        if (new Store.UserPayments(parameters).Payments is [var first, ..] && first.GetObject("pack") is not null)
+        {
+            paymentReceived?.Invoke(parameters);
+        }
     }
 
     private static string Text(bool value) => value ? "True" : "False";

@@ -1,8 +1,8 @@
 using Quorrel.Assets;
+using Quorrel.Content.Fx;
 using Quorrel.Lobby;
 using Quorrel.UI;
 using Button = Quorrel.UI.Button;
-using RoomManager = Quorrel.Lobby.RoomManager;
 
 namespace Quorrel.Content.Lobby;
 
@@ -13,8 +13,8 @@ internal static class RoomsTemplates
     private const float CardWidth = 820;
     private const float CardHeight = 1240;
 
-    /// <summary>The mode list and the room list on one stack, of which the room manager shows one.</summary>
-    public static RectTransform BuildPlayTab(SceneObject? privateMatchCanvas = null)
+    /// <summary>The mode list and the room list on one stack, which the lobby switches between as a mode is chosen and left.</summary>
+    public static HomePlayArea BuildPlayArea(SceneObject? privateMatchCanvas = null)
     {
         var modes = BuildModeList();
         var rooms = BuildRoomList();
@@ -26,8 +26,15 @@ internal static class RoomsTemplates
             privateMatchCanvas.SetActive(false);
         }
 
-        tab.Add(new RoomManager { modeList = modes.SceneObject, roomSelector = rooms, privateMatchCanvas = privateMatchCanvas });
-        return tab;
+        return new HomePlayArea(tab)
+        {
+            RoomSelector = rooms,
+            RoomInEffect = tab.Add(Steps.Sequencer(Steps.Show(rooms.Transform))),
+            RoomOutEffect = tab.Add(Steps.Sequencer(Steps.Hide(rooms.Transform))),
+            PrivateMatchCanvas = privateMatchCanvas,
+            GameModeLabel = rooms.GetComponentsInChildren<LocalizedLabel>(includeInactive: true).First(label => label.Name == "Title"),
+            ObjectsToDisable = [modes.SceneObject],
+        };
     }
 
     public static GameModeSelection BuildModeList()

@@ -1,29 +1,39 @@
 using Quorrel.Lobby;
-using Quorrel.Pets;
+using LobbyScene = Quorrel.Scenes.Lobby.LobbyScene;
 
 namespace Quorrel.Workbench;
 
-/// <summary>The road into the lobby: the login and the lobby's header.</summary>
+/// <summary>The road into the lobby: the login, and the lobby as a new guest reaches it, with the backend's values in its header.</summary>
 internal sealed class LobbyPages : IGalleryPages
 {
     public IEnumerable<GalleryPage> Pages =>
     [
         new("lobby-login", game => Show(game, () => EntryContent.BuildLoginCanvas(out _, out _, out _, out _, out _))) { SettleSeconds = 0.5 },
-        new("lobby-header", game =>
+        new("lobby", ArriveAsGuest) { Launches = true, SettleSeconds = 2 },
+        new("lobby-tabs", game =>
         {
-            Show(game, EntryContent.BuildLobbyCanvas);
-
-            // Without server settings the bar hides itself when it starts, as it does with the pets off.
-            game.Step();
-            var bar = SceneObject.All().Select(item => item.GetComponent<EnergyController>()).First(found => found != null)!;
-            bar.SceneObject.SetActive(true);
-            var status = new PetUserEnergySummary();
-            (status.CurrentEnergy.Value, status.PetUserEnergy.MaxEnergy.Value) = (28, 30);
-            (status.PetUserEnergy.RechargeTime, status.PetUserEnergy.LastRecharge) = (600_000, TimeUtils.CurrentTimeMillis() - 120_000);
-            bar.DrawStatus(status);
-            bar.OnUpdate(0);
-        }) { SettleSeconds = 0.5 },
+            // Every tab with a stand-in screen, to see the whole footer.
+            foreach (var tab in (FooterTabButton.Type[])[FooterTabButton.Type.Shop, FooterTabButton.Type.MyTeam, FooterTabButton.Type.Inventory, FooterTabButton.Type.Social])
+                LobbyScreens.RegisterTab(tab, () => Kit.Empty(null));
+            try
+            {
+                ArriveAsGuest(game);
+            }
+            finally
+            {
+                foreach (var tab in (FooterTabButton.Type[])[FooterTabButton.Type.Shop, FooterTabButton.Type.MyTeam, FooterTabButton.Type.Inventory, FooterTabButton.Type.Social])
+                    LobbyScreens.Unregister(tab);
+            }
+        }) { Launches = true, SettleSeconds = 2 },
     ];
+
+    private static void ArriveAsGuest(Game game)
+    {
+        game.RunUntil(() => GameController.GetCurrentScene() is LoginScene);
+        game.Tap("Button2");
+        game.Tap("GuestSignButton");
+        game.RunUntil(() => GameController.GetCurrentScene() is LobbyScene && !Traveler.IsTraveling);
+    }
 
     private static void Show(Game game, Func<SceneObject> build)
     {

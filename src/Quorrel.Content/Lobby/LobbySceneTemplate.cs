@@ -1,0 +1,89 @@
+using Quorrel.Content.Fx;
+using Quorrel.Fx;
+using Quorrel.Lobby;
+using Quorrel.Scenes.Lobby;
+using RoomManager = Quorrel.Lobby.RoomManager;
+
+namespace Quorrel.Content;
+
+/// <summary>The lobby: the header along the top, the footer along the bottom, and between them the screen of the tab entered.</summary>
+internal static class LobbySceneTemplate
+{
+    private const float ScreenFadeSeconds = 0.2f;
+
+    public static SceneObject Build(ScenesGroupAsset gameGroup)
+    {
+        var canvas = BuildCanvas();
+        var root = new SceneObject(ProjectSettings.LOBBY_SCENE_NAME);
+        root.AddChild(canvas);
+        root.Add(new Scenes.Lobby.LobbyScene { GameSceneGroupAsset = gameGroup });
+        return root;
+    }
+
+    public static SceneObject BuildCanvas()
+    {
+        var header = LobbyHeaderTemplate.Build(out _, out _);
+        var screens = Kit.Stack("Screens").Fill(new Insets(0, 0, LobbyHeaderTemplate.Height + Sizes.Margin, LobbyFooterTemplate.Height));
+        var rooms = AddHomeScreen(screens);
+        foreach (var type in Enum.GetValues<FooterTabButton.Type>())
+        {
+            if (LobbyScreens.ScreenOf(type) is { } build)
+                AddTabScreen(screens, type.ToString() + "Screen", type, build());
+        }
+
+        var footer = LobbyFooterTemplate.Build(out _).Across(Placement.Bottom);
+        var canvas = Kit.Screen("LobbyCanvas", Kit.Night(), screens, header.Across(Placement.Top, y: Sizes.Margin), footer);
+        canvas.Add(rooms);
+        var actions = canvas.Add(new GameActionsHelper());
+        var back = LobbyFooterTemplate.BuildBackFooter(actions).Across(Placement.Bottom).Hidden();
+        canvas.AddChild(back.SceneObject);
+        canvas.Add(new FooterManager { mainFooter = footer.SceneObject, backFooter = back.SceneObject });
+        return canvas;
+    }
+
+    /// <summary>The home tab: the play area that the mode and room lists register, or an empty stage until they do.</summary>
+    private static RoomManager AddHomeScreen(RectTransform screens)
+    {
+        var area = LobbyScreens.Home?.Invoke();
+        var stage = Kit.Stack("PlayArea").Fill(new Insets(0, 0, 0, Sizes.Wide));
+        if (area != null)
+            stage.SceneObject.AddChild(area.Root.Fill().SceneObject);
+
+        AddTabScreen(screens, "HomeScreen", FooterTabButton.Type.Home, stage);
+        return new RoomManager
+        {
+            roomSelector = area?.RoomSelector,
+            roomInEffect = area?.RoomInEffect,
+            roomOutEffect = area?.RoomOutEffect,
+            privateMatchCanvas = area?.PrivateMatchCanvas,
+            modeDecoration = area?.ModeDecoration,
+            gameModeLabel = area?.GameModeLabel,
+            gameModeTmp = area?.GameModeLabel?.GetComponent<CanvasText>(),
+            iconTransform = area?.ModeIcon,
+            objectsToDisable = [.. area?.ObjectsToDisable ?? []],
+        };
+    }
+
+    /// <summary>
+    /// A tab's screen, hidden until its tab is entered; it fades in, and fades out before it hides. What brings it in and out sits
+    /// beside it, so that it hears the footer while the screen is hidden.
+    /// </summary>
+    private static void AddTabScreen(RectTransform screens, string name, FooterTabButton.Type type, Component content)
+    {
+        var screen = Kit.Stack(name, content).Fill();
+        var group = screen.Add(new CanvasGroup());
+        var director = Kit.Stack(name + "Listener").At(Placement.Center);
+        var intro = director.Add(Steps.Sequencer(Steps.Fade(group, 0, 0), Steps.Fade(group, 1, ScreenFadeSeconds)));
+        var outro = director.Add(Steps.Sequencer(Steps.Fade(group, 0, ScreenFadeSeconds), Steps.Hide(screen)));
+        director.Add(new LobbySceneListener
+        {
+            lobbySceneType = type,
+            lobbySceneObject = screen.SceneObject,
+            introSequence = intro,
+            outroSequence = outro,
+        });
+        screen.SceneObject.SetActive(false);
+        screens.SceneObject.AddChild(screen.SceneObject);
+        screens.SceneObject.AddChild(director.SceneObject);
+    }
+}

@@ -1,0 +1,51 @@
+using KorvaneLib;
+using Quorrel.Backend.Economy;
+using Quorrel.Harness;
+using Quorrel.Lobby;
+using LobbyScene = Quorrel.Scenes.Lobby.LobbyScene;
+
+namespace Quorrel.Client.Tests.Lobby;
+
+public sealed class LobbyArrivalTests
+{
+    [GameFact]
+    public void A_new_guest_arrives_on_home_with_the_backends_balances_and_sees_them_change()
+    {
+        using var game = Game.Launch();
+        game.RunUntil(() => GameController.GetCurrentScene() is LoginScene);
+        game.Tap("Button2");
+        game.Tap("GuestSignButton");
+        game.RunUntil(() => GameController.GetCurrentScene() is LobbyScene && !Traveler.IsTraveling);
+        game.Run(2);
+
+        var id = ActiveContainer.Get<ILobbyMode>().GetPlayerKorvaneId();
+        var wallet = game.Backend.Get<Wallet>();
+        Assert.Equal(Shown("Coins"), wallet.Balance(id, Currency.Coins));
+        Assert.Equal(Shown("Gems"), wallet.Balance(id, Currency.Credits));
+        Assert.Equal(GameClient.Get()!.GetPlayerName(), Text("UserName"));
+        Assert.False(string.IsNullOrEmpty(Text("UserName")));
+
+        // Only the tabs whose screens the lobby has are in the footer, and home is the one entered.
+        Assert.True(game.IsShown("HomeTab"));
+        Assert.True(game.IsShown("HomeScreen"));
+        Assert.False(game.IsShown("ShopTab"));
+        Assert.Equal(FooterTabButton.State.Selected, Component<FooterTabButton>("HomeTab").GetState());
+        Assert.True(game.IsShown("HardCurrencyBar"));
+        Assert.False(game.IsShown("UserXpBar"));
+
+        var coins = wallet.Balance(id, Currency.Coins);
+        wallet.Grant(id, "TEST", Money.Coins(750));
+        game.RunUntil(() => Shown("Coins") == coins + 750);
+
+        wallet.Charge(id, "TEST", Money.Credits(5));
+        game.RunUntil(() => Shown("Gems") == wallet.Balance(id, Currency.Credits));
+    }
+
+    /// <summary>The figure that the counter shows now, whatever its digit grouping.</summary>
+    private static long Shown(string name) => long.Parse(new string([.. Text(name).Where(char.IsAsciiDigit)]), System.Globalization.CultureInfo.InvariantCulture);
+
+    private static string Text(string name) => Component<CanvasText>(name).Text;
+
+    private static T Component<T>(string name) where T : Component =>
+        SceneObject.All().Where(item => item.Name == name).Select(item => item.GetComponent<T>()).First(found => found != null)!;
+}
