@@ -4,6 +4,8 @@ using Quorrel.Backend;
 using Quorrel.Domain.Models;
 using Quorrel.MatchView;
 using static Quorrel.MatchView.EndGamePopUpHandler;
+using Quorrel.Domain.Signals.Game;
+using GameMode = Quorrel.Match.GameMode;
 using MatchResult = Quorrel.Domain.Models.MatchResult;
 
 namespace Quorrel.Workbench;
@@ -18,7 +20,37 @@ internal sealed class ResultsPages : IGalleryPages
         new("results-win", game => Results(game, winner: 1, pairs: false, coins: 2000)) { SettleSeconds = 1 },
         new("results-lose", game => Results(game, winner: 3, pairs: false, coins: 0)) { SettleSeconds = 1 },
         new("results-pairs-win", game => Results(game, winner: 1, pairs: true, coins: 1500)) { SettleSeconds = 1 },
+        new("match-targets-ludo", _ => Targets(GameMode.Ludo, from: 4, (9, [5]), (12, [8]), (14, [5, 5]))) { SettleSeconds = 1 },
+        new("match-targets-vevodiziv", _ => Targets(GameMode.Vevodiziv, from: 6, (9, [3]), (11, [5]), (14, [3, 5]))) { SettleSeconds = 1 },
     ];
+
+    /// <summary>The local player has tapped a pawn: each cell it can reach glows and shows the steps, one of them a capture.</summary>
+    private static void Targets(GameMode mode, int from, params (int To, int[] Rolls)[] moves)
+    {
+        Scenery.AddCamera().Background = Color.FromRgb(0x2A1F66);
+        var stage = BoardStage.Open(mode, localZone: 0);
+        stage.Root.Transform.LocalPosition = new Vector3(0, 60, 0);
+        RoutineHost.Instance.StartRoutine(Offer());
+
+        IEnumerator<object?> Offer()
+        {
+            yield return null;
+            stage.SetTurn(0);
+            stage.AddPawn(0, 0, from);
+            stage.AddPawn(1, 0, moves[1].To);
+            yield return null;
+            var movements = moves.Select((move, i) => $$$"""
+                {"validMove":true,"squareFrom":{"id":{"zone":0,"zonePosition":{{{from}}}}},"squareTo":{"id":{"zone":0,"zonePosition":{{{move.To}}}}},
+                 "rollValues":[{{{string.Join(',', move.Rolls)}}}],"sideEffects":[{{{(i == 1 ? "\"KILL_ENEMY\"" : "")}}}]}
+                """);
+            var roll = new DiceRollToMovement("""{"movementsByPawns":[{"pawn":{"pawnId":{"id":0,"zone":0}},"movements":["""
+                + string.Join(',', movements) + "]}]}");
+            stage.Signals.Publish(new SelectablePawnsSignal { DiceRollToMovement = roll, SelectablePawns = roll.GetSelectablePawns() });
+            stage.Signals.Publish(new SelectedPawnSignal { PawnId = new PawnId(0, 0), Selected = true });
+        }
+
+        Scenery.Caption("a tapped pawn's reachable cells glow and show the steps; a capture shows the skull", 0, -840);
+    }
 
     private static void Results(Game game, long winner, bool pairs, long coins)
     {
