@@ -8,7 +8,43 @@ namespace Quorrel.Workbench;
 /// <summary>The text widgets of the older screens on a cream card: limits, alignment, outlines, counters and a text from the tables.</summary>
 internal sealed class WidgetPages : IGalleryPages
 {
-    public IEnumerable<GalleryPage> Pages => [new("text-widgets", _ => Texts()), new("text-fields", _ => Fields()) { SettleSeconds = 0.75 }];
+    public IEnumerable<GalleryPage> Pages => [new("text-widgets", _ => Texts()), new("text-fields", _ => Fields()) { SettleSeconds = 0.75 }, new("masks", _ => Masks())];
+
+    // A list window whose rows run past its edges, a picture cut to a frame, and a frame inside the window that cuts again.
+    private static void Masks()
+    {
+        Scenery.AddCamera();
+        new Template("Behind", () => Kit.Screen("Behind", Kit.Night())).Instantiate();
+        var card = LegacyKit.Slab("Card", Tone.Cream, 900, 1300).At(0, 0).SceneObject;
+
+        var window = new SceneObject("Window");
+        card.AddChild(window);
+        window.Transform.LocalPosition = new Vector3(0, 200, 0);
+        var rows = LegacyKit.MaskRegion(window, "GalleryRows", new Vector2(760, 560));
+        string[] names = ["Ana", "Bruno", "Chen", "Dalia", "Emeka", "Farah"];
+        for (var i = 0; i < names.Length; i++)
+        {
+            var row = LegacyKit.Slab($"Row{i}", i % 2 == 0 ? Tone.Info : Tone.Neutral, 720, 150, order: 3).At(0, 420 - i * 170).MaskedBy(rows);
+            window.AddChild(row.SceneObject);
+            var label = LegacyKit.Text($"Name{i}", TextStyle.Title, Color.White, (i % 2 == 0 ? Tone.Info : Tone.Neutral).Edge, order: 4)
+                .At(0, 432 - i * 170).MaskedBy(rows);
+            label.Text = names[i];
+            window.AddChild(label.SceneObject);
+        }
+
+        var frame = new SceneObject("Frame");
+        card.AddChild(frame);
+        frame.Transform.LocalPosition = new Vector3(0, -380, 0);
+        var picture = LegacyKit.MaskRegion(frame, "GalleryFrame", new Vector2(260));
+        var coin = LegacyKit.Icon("Coin", "coin", 420, order: 3).At(90, -60).MaskedBy(picture);
+        frame.AddChild(coin.SceneObject);
+
+        // A stage has no game controller, whose late phase would sort the regions: the page sorts them once they are built.
+        picture.WaitForFramesAndExec(1, MaskingManager.Instance.HandleLateUpdate);
+
+        foreach (var renderer in SceneObject.FindAll<Renderer>().Where(renderer => renderer is ToolkitText or ToolkitSlicedSprite))
+            renderer.SortingLayer = "Game popups";
+    }
 
     // Empty, typed with the caret up, starred, shortened at either end, and a rich field whose long text keeps its end in view.
     private static void Fields()
