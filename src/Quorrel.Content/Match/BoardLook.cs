@@ -13,6 +13,9 @@ internal sealed record BoardLook(GameMode Mode, Vector2 Cell, int ArmCells, floa
 
     public static BoardLook Vevodiziv { get; } = new(GameMode.Vevodiziv, new Vector2(66, 50), 8, 0.62f);
 
+    /// <summary>The board is drawn at a hundred world units to the unit that its pieces' reach is given in.</summary>
+    public const float WorldUnit = 100;
+
     /// <summary>From the centre to the start of an arm: the arms, three cells wide, meet there.</summary>
     public float GoalHeight => 1.5f * Cell.X;
 

@@ -53,7 +53,7 @@ internal static class BoardTemplates
 
         // The whole board takes presses; the board input finds the item under each.
         root.Add(new BoxCollider2D { Size = new Vector2((2 * look.HalfBoard) + 28, (2 * look.HalfBoard) + 28) });
-        BoardFeedbackTemplate.AddTo(root, root.Add(new BoardInput()), look);
+        BoardFeedbackTemplate.AddTo(root, root.Add(new BoardInput { worldUnit = BoardLook.WorldUnit }), look);
         var pawns = root.AddChild("Pawns");
         root.Add(new PawnCreator { pawnViewTemplate = PawnTemplates.Of(look), pawnContainer = pawns.Transform });
         BoardMessageTemplate.AddTo(root);

@@ -23,18 +23,21 @@ public class BoardInputTests
         Assert.Equal((0, 0, 1), (pawn.Selects, target.Selects, twin.Selects));
     }
 
-    [GameFact]
-    public void Reach_is_the_squared_distance_against_half_the_first_centre()
+    [GameTheory]
+    [InlineData(1)]
+    [InlineData(100)]
+    public void Reach_is_the_squared_distance_against_half_the_first_centre_in_board_units(float worldUnit)
     {
         using var engine = new TestEngine();
         var input = Open(engine);
-        var item = new Item("pawn", 2, Vector3.Zero, reach: 0.5f);
+        input.worldUnit = worldUnit;
+        var item = new Item("pawn", 2, Vector3.Zero, reach: 0.5f * worldUnit);
         input.AddSelectableObjects([item]);
 
-        input.Press(new Vector3(0.51f, 0, 5));
+        input.Press(new Vector3(0.51f * worldUnit, 0, 5));
         Assert.Equal(0, item.Selects);
 
-        input.Press(new Vector3(0.5f, 0, 5));
+        input.Press(new Vector3(0.5f * worldUnit, 0, 5));
         Assert.Equal(1, item.Selects);
     }
 
@@ -92,7 +95,11 @@ public class BoardInputTests
         GameContent.Register();
         stage ??= BoardStage.Open(GameMode.Ludo, localZone: 0);
         engine.Step();
-        return stage.Root.GetComponent<BoardInput>()!;
+        var input = stage.Root.GetComponent<BoardInput>()!;
+
+        // The items here are placed in board units.
+        input.worldUnit = 1;
+        return input;
     }
 
     private sealed class Item : ISelectableItem

@@ -1,9 +1,12 @@
 using Quorrel.Application.ServerRequests;
+using MatchHall = Quorrel.Backend.Match.MatchHall;
 using Quorrel.Harness;
+using Game = Quorrel.Harness.Game;
 using Quorrel.Match;
 using Quorrel.MatchView;
-using GameScene = Quorrel.Scenes.Game.GameScene;
+using Quorrel.Pawns;
 using GameMode = Quorrel.Match.GameMode;
+using GameScene = Quorrel.Scenes.Game.GameScene;
 using LobbyScene = Quorrel.Scenes.Lobby.LobbyScene;
 
 namespace Quorrel.Client.Tests.MatchView;
@@ -11,19 +14,65 @@ namespace Quorrel.Client.Tests.MatchView;
 public class GameSceneJourneyTests
 {
     [GameTheory]
-    [InlineData(GameMode.Vevodiziv, "two-vevodiziv-100")]
-    [InlineData(GameMode.Ludo, "two-ludo-100")]
-    public void A_match_against_a_bot_opens_in_the_game_scene_with_a_box_for_each_player(GameMode mode, string room)
+    [InlineData(GameMode.Vevodiziv, "two-vevodiziv-100", 2)]
+    [InlineData(GameMode.Ludo, "two-ludo-100", 2)]
+    [InlineData(GameMode.Vevodiziv, "four-vevodiziv-100", 4)]
+    [InlineData(GameMode.Ludo, "four-ludo-100", 4)]
+    public void Turns_played_by_tapping_the_dice_and_a_pawn_leave_every_drawn_pawn_where_the_server_has_it(GameMode mode, string room, int players)
     {
         using var game = Game.Launch();
         EnterMatch(game, room);
 
         Assert.Equal(mode, ActiveContainer.Get<IGameModeLoader>().SelectedGameMode);
         var boxes = Boxes();
-        game.RunUntil(() => boxes.Count(box => box.IsEnabled) == 2);
-        Assert.Equal(0, boxes.FindIndex(box => box.KorvaneId == ActiveContainer.Get<IGameService>().GetPlayerKorvaneId()));
+        game.RunUntil(() => boxes.Count(box => box.IsEnabled) == players);
+        var localId = ActiveContainer.Get<IGameService>().GetPlayerKorvaneId();
+        Assert.Equal(localId, boxes[0].KorvaneId);
         Assert.All(boxes.Where(box => box.IsEnabled), box => Assert.False(string.IsNullOrEmpty(box.NickName)));
+
+        var main = (PlayerBoxMainPlayer)boxes[0];
+        for (var turn = 0; turn < 3; turn++)
+        {
+            game.RunUntil(() => main.IsArrowShown || main.AutoMove is { IsAutoMoveActive: true, CanManuallyDisable: true }, limitSeconds: 120);
+            if (!main.IsArrowShown)
+            {
+                game.Tap("AutoMove/AutoMoveButton");
+                continue;
+            }
+
+            AssertPawnsStandWhereTheServerHasThem(game, localId);
+            game.Tap("PlayerBox0/DiceButton");
+            if (RunUntilAPawnCanBeTapped(game, main) is { } pawn)
+            {
+                // A finger lands near the pawn, not on its centre.
+                game.TapWorld(pawn.Transform.Find("ClickCenter")!.Position + new Vector3(14, -16, 0));
+                Assert.True(pawn.IsSelected || !main.IsTurnActive);
+            }
+        }
     }
+
+    private static PawnView? RunUntilAPawnCanBeTapped(Game game, PlayerBox main)
+    {
+        var input = SceneObject.All().Select(each => each.GetComponent<BoardInput>()).OfType<BoardInput>().Single();
+        PawnView? found = null;
+        game.RunUntil(() => (found = input.SelectableObjects.OfType<PawnView>().FirstOrDefault(pawn => pawn.CanBeTapped)) is not null || !main.IsTurnActive, limitSeconds: 30);
+        return found;
+    }
+
+    private static void AssertPawnsStandWhereTheServerHasThem(Game game, long localId)
+    {
+        var position = game.Backend.Get<MatchHall>().MatchOf(localId)!.Game.Position;
+        var drawn = Pawns().ToDictionary(pawn => (pawn.Pawn.PawnId.Zone, pawn.Pawn.PawnId.Id), pawn => pawn.Pawn.SquareId);
+        foreach (var pawn in position.Pawns)
+        {
+            var square = position.SquareOf(pawn);
+            Assert.True(drawn.TryGetValue((pawn.Zone, pawn.Id), out var shown), $"pawn {pawn} is not drawn");
+            Assert.Equal((square.Zone, square.Position), (shown.Zone, shown.ZonePosition));
+        }
+    }
+
+    private static IEnumerable<PawnView> Pawns() =>
+        SceneObject.All().Select(each => each.GetComponent<PawnView>()).OfType<PawnView>().Where(pawn => pawn.SceneObject.ActiveInHierarchy);
 
     private static List<PlayerBox> Boxes() => [.. SceneObject.All().Select(each => each.GetComponent<PlayerBox>()).OfType<PlayerBox>()
         .Where(box => box.SceneObject.Name.StartsWith("PlayerBox", StringComparison.Ordinal)).OrderBy(box => box.SceneObject.Name, StringComparer.Ordinal)];

@@ -10,6 +10,12 @@ public sealed class BoardInput : Actor, IPointerDownHandler
 {
     public const float HALF_MULTIPLIER = 0.5f;
 
+    /// <summary>
+    /// World units in one board unit. Reach compares a squared distance with a length, so it only keeps its meaning in the units it
+    /// was made for: a board drawn at a hundred world units to the unit sets a hundred here.
+    /// </summary>
+    internal float worldUnit = 1;
+
     private readonly SignalSubscriptions signals = new();
     private List<ISelectableItem>? selectableObjects;
     private ISelectableItem? selectedObject;
@@ -124,14 +130,14 @@ public sealed class BoardInput : Actor, IPointerDownHandler
         base.OnDie();
     }
 
-    private static ISelectableItem? Nearest(List<ISelectableItem> items, Vector3 point)
+    private ISelectableItem? Nearest(List<ISelectableItem> items, Vector3 point)
     {
         ISelectableItem? best = null;
         var bestDistance = float.PositiveInfinity;
         foreach (var item in items)
         {
-            var distance = SquaredDistance(item, point);
-            if (distance > item.FirstCenter * HALF_MULTIPLIER)
+            var distance = SquaredDistance(item, point) / (worldUnit * worldUnit);
+            if (distance > item.FirstCenter / worldUnit * HALF_MULTIPLIER)
             {
                 continue;
             }
