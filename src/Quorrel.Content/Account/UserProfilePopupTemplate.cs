@@ -43,11 +43,11 @@ internal static class UserProfilePopupTemplate
 
         var pawn = Skin("EquippedPawn", out var ownedPawns);
         var dice = Skin("EquippedDice", out var ownedDice);
-        var inventory = Part("Inventory", "profile.Equipped", out var inventoryGroup, out var inventorySpinner,
+        var inventory = Part("Inventory", "profile.Equipped", 210, out var inventoryGroup, out var inventorySpinner,
             Kit.Row(pawn.Card, dice.Card));
 
         var petImage = Kit.New("EquippedPetImage", new RemoteImage { Color = RemoteImage.TransparentWhite, PreserveAspectOfPicture = true }).Size(160);
-        var pets = Part("Pets", "profile.Protector", out var petsGroup, out var petsSpinner,
+        var pets = Part("Pets", "profile.Protector", 250, out var petsGroup, out var petsSpinner,
             Kit.Row(
                 Kit.Stack("PetPortrait", Kit.Disc("PetBack", Tone.Neutral.Light).Fill(), petImage.At(Placement.Center)).Size(170),
                 Kit.Column(
@@ -71,7 +71,7 @@ internal static class UserProfilePopupTemplate
         var changed = Notice("SuccessNicknamePanel", Tone.Go, Kit.Label("profile.NicknameChanged", TextStyle.Label).Tinted(Color.White).As(out var successText));
 
         var root = Kit.Dialog(nameof(UserProfilePopup), "profile.Title",
-            Kit.Stack("Body", content.Fill(), spinner).Size(804, 1290),
+            Kit.Stack("Body", content.Fill(), spinner).Size(804, 1340),
             close, copied, failed, changed);
 
         var popup = root.Add(new UserProfilePopup
@@ -134,9 +134,9 @@ internal static class UserProfilePopupTemplate
     {
         var image = Kit.New($"{name}Image", new RemoteImage { Color = RemoteImage.TransparentWhite, PreserveAspectOfPicture = true }).Size(150);
         var card = Kit.Card(name, Tone.Info,
-            Kit.Stack("Picture", image.At(Placement.Center)).Size(200, 130),
+            Kit.Stack("Picture", image.At(Placement.Center)).Size(200, 90),
             Kit.Row(Kit.Label("profile.Owned", TextStyle.Caption).Tinted(Tone.Info.Light),
-                Kit.Text("Owned", TextStyle.Heading).Tinted(Color.White).Outlined(Tone.Info.Edge).As(out owned)));
+                Kit.Text("Owned", TextStyle.Heading).Tinted(Color.White).Outlined(Tone.Info.Edge).As(out owned)).Height(56));
         return (card, image);
     }
 
@@ -145,13 +145,13 @@ internal static class UserProfilePopupTemplate
 
     /// <summary>A titled panel whose content fades in over its spinner when its data arrives.</summary>
     private static ProceduralImage Part(
-        string name, string title, out CanvasGroup group, out SceneObject spinner, params Component[] children)
+        string name, string title, float height, out CanvasGroup group, out SceneObject spinner, params Component[] children)
     {
         var body = Kit.Column(children).Named("Content");
         group = body.Add(new CanvasGroup { Alpha = 0, Interactable = false, BlocksRaycasts = false });
         var loading = Kit.Spinner(90).At(Placement.Center);
         spinner = loading.SceneObject;
-        return Kit.Panel(name, Kit.Label(title, TextStyle.Caption).Left(), Kit.Stack("Holder", body.Fill(), loading).Height(250));
+        return Kit.Panel(name, Kit.Label(title, TextStyle.Caption).Left(), Kit.Stack("Holder", body.Fill(), loading).Height(height));
     }
 
     private static Slab Notice(string name, Tone tone, CanvasText text) =>
