@@ -15,10 +15,10 @@ internal static class LobbyBindings
 
     public static void BindProviders(BucketBuilder builder)
     {
-        // TODO(lobby): bind ICreatePrivateMatchDataQuery to CreatePrivateMatchDataQuery
+        builder.Add<ICreatePrivateMatchDataQuery, CreatePrivateMatchDataQuery>();
         builder.Add<IPrivateMatchDataHolder, PrivateMatchDataHolder>();
-        // TODO(lobby): bind IJoinPrivateMatchProcessor to JoinPrivateMatchProcessor
-        // TODO(lobby): bind IChangePartnerProcessor to ChangePartnerProcessor
+        builder.Add<IJoinPrivateMatchProcessor, JoinPrivateMatchProcessor>();
+        builder.Add<IChangePartnerProcessor, ChangePartnerProcessor>();
         // TODO(lobby): bind ISpecialEventsProvider to SpecialEventsProvider
         builder.Add<IRoomThemeProvider, RoomThemeProvider>();
         builder.Add<ITutorialRoomProvider, TutorialRoomProvider>();
