@@ -50,6 +50,8 @@ public sealed class RoomsJourneyTests
         first.SetData(first.Data, ActiveContainer.Get<Quorrel.Pets.IPetsRxDataBase>().CurrentPet);
         Assert.True(first.playWidget.playButton.Interactable);
 
+        var opened = new List<string>();
+        ActiveContainer.Get<Quorrel.UI.IUIViewService>().OnViewOpenEvent.AddListener(request => opened.Add(request.ViewTypeName));
         game.Tap("Room 0/Bottom/PlayArea/PlayButton");
         var accountId = ActiveContainer.Get<ILobbyMode>().GetPlayerKorvaneId();
         game.RunUntil(() => game.Backend.Get<MatchHall>().MatchOf(accountId) is not null && Traveler.IsTraveling);
@@ -57,6 +59,9 @@ public sealed class RoomsJourneyTests
         Assert.Equal(first.Data.Token, match.Terms.Offer!.Id);
         Assert.Equal(first.Data.Graphic.EndsWith("ludo", StringComparison.Ordinal) ? BoardGame.Ludo : BoardGame.Vevodiziv, match.Terms.Game);
         Assert.False(first.playWidget.playButton.Interactable);
+
+        game.RunUntil(() => GameController.GetCurrentScene() is Quorrel.Scenes.Game.GameScene && !Traveler.IsTraveling);
+        game.RunUntil(() => opened.Contains(nameof(MatchmakingPopup)));
     }
 
     private static T Find<T>() where T : Component =>

@@ -60,7 +60,7 @@ internal static class RoomsTemplates
     public static RoomSelectionScroll BuildRoomList()
     {
         var back = Kit.BackButton("BackToModes");
-        var title = Kit.Label("Rooms.Choose", TextStyle.Title).Named("Title");
+        var title = Kit.Label("Rooms.Title", TextStyle.Title).Named("Title");
         var bar = Kit.Row(back, title.Grow(), Kit.Stack("Corner").Size(96)).Named("TopBar").Height(112);
         var pager = Kit.Pager("RoomPager");
         var list = Kit.Column(bar, pager, Kit.Dots(pager)).Named("RoomList").Fill();
