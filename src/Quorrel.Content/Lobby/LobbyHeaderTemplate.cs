@@ -4,6 +4,7 @@ using Quorrel.Fx;
 using Quorrel.Lobby;
 using Quorrel.Scenes.Lobby;
 using Quorrel.UI;
+using Button = Quorrel.UI.Button;
 
 namespace Quorrel.Content;
 
@@ -16,7 +17,7 @@ internal static class LobbyHeaderTemplate
     public const float Height = 200;
     private const float PillWidth = 236;
 
-    public static RowLayoutGroup Build(out HeaderView view, out CurrencyUpdater currencies)
+    public static RowLayoutGroup Build(GameActionsHelper actions, out HeaderView view, out CurrencyUpdater currencies)
     {
         var profile = BuildProfile();
         var coins = Counter("Coins", out var coinsText);
@@ -28,8 +29,7 @@ internal static class LobbyHeaderTemplate
         var energy = BuildEnergyBar();
         var energyBar = energy.GetComponent<RectTransform>()!;
 
-        // The settings screen is not part of the lobby yet: until it is, its button is left out rather than shown dead.
-        var settings = Kit.IconButton("LobbySettings", Icons.Gear).Hidden();
+        var settings = Kit.IconButton("LobbySettings", Icons.Gear).OnClick(actions.OpenGameSettingsPopup);
 
         var row = Kit.Row(profile, softBar, hardBar, xpBar, energyBar, settings).Named("Header").Gap(16).Height(Height).Pad(new Insets(Sizes.Margin, 0));
         view = row.Add(new HeaderView
@@ -39,6 +39,7 @@ internal static class LobbyHeaderTemplate
             hardCurrencyButton = LobbyScreens.HasScreen(FooterTabButton.Type.Shop) ? buy.SceneObject : null,
             userXpBar = xpBar.SceneObject,
             energyBar = energy,
+            lobbySettings = settings.SceneObject,
         });
         if (!LobbyScreens.HasScreen(FooterTabButton.Type.Shop))
             buy.SceneObject.SetActive(false);
@@ -83,15 +84,16 @@ internal static class LobbyHeaderTemplate
         return bar.SceneObject;
     }
 
-    private static ColumnLayoutGroup BuildProfile()
+    private static Button BuildProfile()
     {
         var face = Kit.Avatar("Avatar", 116).With(new CanvasMask());
         var picture = Kit.New("UserAvatar", new AvatarRemoteImage { PreserveAspect = true }).Fill();
         face.SceneObject.AddChild(picture.SceneObject);
         picture.Transform.SetAsFirstSibling();
         var name = Kit.Text("UserName", TextStyle.Caption).Size(150, 40);
-        var column = Kit.Column(face, name).Named("PlayerProfile").Gap(2).Width(150);
-        column.Add(new PlayerProfile { userName = name, userAvatar = picture });
+        var column = Kit.Tappable("PlayerProfile", face, name).Gap(2).Width(150);
+        var profile = column.Add(new PlayerProfile { userName = name, userAvatar = picture });
+        column.Clicked += profile.OpenProfilePopup;
         return column;
     }
 

@@ -22,7 +22,8 @@ internal static class LobbySceneTemplate
 
     public static SceneObject BuildCanvas()
     {
-        var header = LobbyHeaderTemplate.Build(out _, out _);
+        var actions = new GameActionsHelper();
+        var header = LobbyHeaderTemplate.Build(actions, out _, out _);
         var screens = Kit.Stack("Screens").Fill(new Insets(0, 0, LobbyHeaderTemplate.Height + Sizes.Margin, LobbyFooterTemplate.Height));
         var rooms = AddHomeScreen(screens);
         foreach (var type in Enum.GetValues<FooterTabButton.Type>())
@@ -34,7 +35,7 @@ internal static class LobbySceneTemplate
         var footer = LobbyFooterTemplate.Build(out _).Across(Placement.Bottom);
         var canvas = Kit.Screen("LobbyCanvas", Kit.Night(), screens, header.Across(Placement.Top, y: Sizes.Margin), footer);
         canvas.Add(rooms);
-        var actions = canvas.Add(new GameActionsHelper());
+        canvas.Add(actions);
         var back = LobbyFooterTemplate.BuildBackFooter(actions).Across(Placement.Bottom).Hidden();
         canvas.AddChild(back.SceneObject);
         canvas.Add(new FooterManager { mainFooter = footer.SceneObject, backFooter = back.SceneObject });

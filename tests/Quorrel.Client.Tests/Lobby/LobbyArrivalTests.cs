@@ -1,7 +1,10 @@
 using KorvaneLib;
 using Quorrel.Backend.Economy;
 using Quorrel.Harness;
+using Quorrel.Account;
+using Quorrel.Data;
 using Quorrel.Lobby;
+using Quorrel.UI;
 using LobbyScene = Quorrel.Scenes.Lobby.LobbyScene;
 
 namespace Quorrel.Client.Tests.Lobby;
@@ -39,6 +42,15 @@ public sealed class LobbyArrivalTests
 
         wallet.Charge(id, "TEST", Money.Credits(5));
         game.RunUntil(() => Shown("Gems") == wallet.Balance(id, Currency.Credits));
+
+        // The face opens the player's own profile, and the gear the settings.
+        var views = ActiveContainer.Get<IUIViewService>();
+        game.Tap("PlayerProfile");
+        game.RunUntil(views.IsViewOpen<UserProfilePopup>);
+        views.CloseView<UserProfilePopup>().Forget();
+        game.RunUntil(() => views.GetActiveViewsCount() == 0);
+        game.Tap("LobbySettings");
+        game.RunUntil(views.IsViewOpen<GameSettingsPopup>);
     }
 
     /// <summary>The figure that the counter shows now, whatever its digit grouping.</summary>

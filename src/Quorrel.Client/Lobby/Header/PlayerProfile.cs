@@ -1,5 +1,7 @@
 using KorvaneLib;
+using Quorrel.Account;
 using Quorrel.Assets;
+using Quorrel.UI;
 
 namespace Quorrel.Lobby;
 
@@ -7,6 +9,7 @@ namespace Quorrel.Lobby;
 public sealed class PlayerProfile : Actor
 {
     [InjectionPoint] private readonly ServiceBridge<ILobbyMode> lobbyMode = null!;
+    [InjectionPoint] private readonly ServiceBridge<IUIViewService> viewService = null!;
 
     private string lastNickname = "";
     private Player? listenedPlayer;
@@ -14,10 +17,7 @@ public sealed class PlayerProfile : Actor
     public CanvasText? userName;
     public AvatarRemoteImage? userAvatar;
 
-    public void OpenProfilePopup()
-    {
-        // TODO(account): open UserProfilePopup through the view service once the profile view exists.
-    }
+    public void OpenProfilePopup() => viewService.Service.OpenView(viewService.Service.CreateViewRequest<UserProfilePopup>()).Forget();
 
     internal void OnUserVariablesUpdated(bool animate, bool particles)
     {

@@ -1,4 +1,6 @@
+using Quorrel.Data;
 using Quorrel.Lobby;
+using Quorrel.UI;
 using Quorrel.Application.ServerRequests;
 
 namespace Quorrel.Scenes.Lobby;
@@ -8,6 +10,7 @@ public sealed class GameActionsHelper : Actor
 {
     [InjectionPoint] private readonly ServiceBridge<ISignalBus> signalBus = null!;
     [InjectionPoint] private readonly ServiceBridge<IExitGameRequest> exitGameRequest = null!;
+    [InjectionPoint] private readonly ServiceBridge<IUIViewService> viewService = null!;
 
     private readonly BackToModesSignal backToModesSignal = new();
     private SignalToken? roomsLoadedToken;
@@ -28,10 +31,7 @@ public sealed class GameActionsHelper : Actor
         signalBus.Service.Publish(backToModesSignal);
     }
 
-    public void OpenGameSettingsPopup()
-    {
-        // TODO(account): open GameSettingsPopup through the view service once the settings view exists.
-    }
+    public void OpenGameSettingsPopup() => viewService.Service.OpenView(viewService.Service.CreateViewRequest<GameSettingsPopup>()).Forget();
 
     protected override void OnStart()
     {
