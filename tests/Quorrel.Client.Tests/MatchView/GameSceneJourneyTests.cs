@@ -31,29 +31,62 @@ public class GameSceneJourneyTests
         Assert.All(boxes.Where(box => box.IsEnabled), box => Assert.False(string.IsNullOrEmpty(box.NickName)));
 
         var main = (PlayerBoxMainPlayer)boxes[0];
-        for (var turn = 0; turn < 3; turn++)
+        var moves = 0;
+        for (var turn = 0; turn < 16 && moves < 2; turn++)
         {
-            game.RunUntil(() => main.IsArrowShown || main.AutoMove is { IsAutoMoveActive: true, CanManuallyDisable: true }, limitSeconds: 120);
-            if (!main.IsArrowShown)
-            {
-                game.Tap("AutoMove/AutoMoveButton");
-                continue;
-            }
-
+            WaitForTheLocalRoll(game, main);
             AssertPawnsStandWhereTheServerHasThem(game, localId);
             game.Tap("PlayerBox0/DiceButton");
             if (RunUntilAPawnCanBeTapped(game, main) is { } pawn)
             {
                 // A finger lands near the pawn, not on its centre.
+                var before = ServerSquareOf(game, localId, pawn);
                 game.TapWorld(pawn.Transform.Find("ClickCenter")!.Position + new Vector3(14, -16, 0));
-                Assert.True(pawn.IsSelected || !main.IsTurnActive);
+                var input = SceneObject.FindFirst<BoardInput>()!;
+                MovementIndicatorOnTarget? target = null;
+                game.RunUntil(() => (target = input.SelectableObjects.OfType<MovementIndicatorOnTarget>().FirstOrDefault()) is not null
+                    || ServerSquareOf(game, localId, pawn) != before || !main.IsTurnActive, limitSeconds: 30);
+                if (target is not null)
+                {
+                    game.TapWorld(target.ClickableAreas.Keys.First().Position);
+                    game.RunUntil(() => ServerSquareOf(game, localId, pawn) != before, limitSeconds: 20);
+                }
+
+                moves += ServerSquareOf(game, localId, pawn) != before ? 1 : 0;
             }
         }
+
+        Assert.True(moves > 0, "no move was chosen by tapping");
+        WaitForTheLocalRoll(game, main);
+        AssertPawnsStandWhereTheServerHasThem(game, localId);
+    }
+
+    /// <summary>Until the dice ask for a tap; when the server has taken over the player's turns, the switch takes them back.</summary>
+    private static void WaitForTheLocalRoll(Game game, PlayerBoxMainPlayer main)
+    {
+        for (var tries = 0; tries < 4; tries++)
+        {
+            game.RunUntil(() => main.IsArrowShown || main.AutoMove is { IsAutoMoveActive: true, CanManuallyDisable: true }, limitSeconds: 120);
+            if (main.IsArrowShown)
+            {
+                return;
+            }
+
+            game.Tap("AutoMove/AutoMoveButton");
+        }
+
+        Assert.Fail("the player never got the dice back");
+    }
+
+    private static (int, int) ServerSquareOf(Game game, long localId, PawnView pawn)
+    {
+        var square = game.Backend.Get<MatchHall>().MatchOf(localId)!.Game.Position.SquareOf(new(pawn.Pawn.PawnId.Zone, pawn.Pawn.PawnId.Id));
+        return (square.Zone, square.Position);
     }
 
     private static PawnView? RunUntilAPawnCanBeTapped(Game game, PlayerBox main)
     {
-        var input = SceneObject.All().Select(each => each.GetComponent<BoardInput>()).OfType<BoardInput>().Single();
+        var input = SceneObject.FindFirst<BoardInput>()!;
         PawnView? found = null;
         game.RunUntil(() => (found = input.SelectableObjects.OfType<PawnView>().FirstOrDefault(pawn => pawn.CanBeTapped)) is not null || !main.IsTurnActive, limitSeconds: 30);
         return found;
