@@ -104,8 +104,6 @@ public class PurchaseTests
         shop.Game.RunUntil(() => StoreUserSettings.ActivePurchases.Count == 0);
         var pending = File.ReadAllText(Path.Combine(folder, "store-pending.json"));
 
-        // The credited purchase knocks at the campaign engine before this start has logged in.
-        shop.Game.ExpectError("The campaign system is not initialized");
         return (shop.Coins, shop.Offers.Count, StoreUserSettings.ActivePurchases.Count, new string([.. pending.Where(c => !char.IsWhiteSpace(c))]));
     }
 }
