@@ -22,7 +22,7 @@ internal sealed class AdminMenuTemplate : IContentModule
                 Kit.SmallButton("CloseAdmin", "Admin.Close", Tone.Danger).As(out var close)),
             Kit.Row(
                 pages.Width(320),
-                Kit.Stack("Content").As(out var content).Grow()).Grow())
+                Kit.Stack("Content").As(out var content).Grow().GrowDown()).Grow().GrowDown())
             .Size(1020, 1800).At(Placement.Center);
         var show = Kit.SmallButton("ShowAdmin", "Admin.Show", Tone.Reward).At(Placement.TopLeft, 24, -24);
         var root = Kit.Screen("AdminMenu", panel, show).OnLayer("Top", 200);

@@ -53,4 +53,76 @@ public class AdminMenuTests
         Assert.Equal((1, false), (closed, online.Game.IsShown("AdminMenu")));
         Assert.Null(service.View);
     }
+
+    [GameFact]
+    public void The_pages_open_in_class_name_order_and_the_features_page_overrides_a_flag_on_this_device()
+    {
+        using var online = OnlineGame.LoggedIn();
+        var service = (DefaultAdminMenuService)ActiveContainer.Get<IAdminMenuService>();
+        var features = ActiveContainer.Get<IFeatureService>();
+        var flag = features.First().FeatureName;
+        var before = features.IsEnabled(flag);
+
+        service.OpenView(show: true, force: false);
+        online.Game.Step(2);
+        var titles = service.Categories.Select(category => category.DisplayTitle).ToList();
+        Assert.Equal(["Features", "Global Properties Viewer", "Remote Prefs (A)", "Store (In-Apps, etc) (A)"],
+            titles.Intersect(["Store (In-Apps, etc) (A)", "Remote Prefs (A)", "Global Properties Viewer", "Features"]));
+
+        // A guest is no administrator: the admin pages get no button.
+        var buttons = service.Categories.Where(category => category.CategoryButton is not null).Select(category => category.Title).ToList();
+        Assert.Contains("Features", buttons);
+        Assert.DoesNotContain("Remote Prefs", buttons);
+
+        Category(service, "Global Properties Viewer").CategoryButton!.Click();
+        online.Game.RunUntil(() => service.View!.CurrentPage is AdminMenuGlobalPropertiesView);
+        var properties = (AdminMenuGlobalPropertiesView)service.View!.CurrentPage!;
+        Assert.Contains("/api/globalProperties", properties.propertiesUrlText.Text);
+
+        Category(service, "Features").CategoryButton!.Click();
+        online.Game.RunUntil(() => service.View!.CurrentPage is AdminMenuFeatureFlagsView);
+        Assert.True(properties.IsDestroyed);
+        var items = service.View!.CurrentPage!.GetSceneObject().GetComponentsInChildren<AdminMenuFeatureFlagsViewItem>();
+        Assert.Equal(features.Select(feature => feature.FeatureName), items.Select(item => item.text.Text));
+        var item = items.First(row => row.text.Text == flag);
+        Assert.Equal(before, item.toggle.IsOn);
+        item.toggle.IsOn = !before;
+        Assert.Equal(!before, features.IsEnabled(flag));
+        features.Reset();
+    }
+
+    [GameFact]
+    public void The_store_page_buys_one_product_at_a_time_and_its_fail_switch_turns_a_paid_purchase_into_a_failure()
+    {
+        using var shop = Quorrel.Client.Tests.Store.ShopGame.Open();
+        var coins = shop.Coins;
+        shop.Store.GetOrAddProductData(shop.Pack("quorrel.coins.pouch"));
+        var service = (DefaultAdminMenuService)ActiveContainer.Get<IAdminMenuService>();
+        service.OpenView(show: true, force: false);
+        shop.Game.Step(2);
+
+        service.View!.OpenCategory(Category(service, "Store (In-Apps, etc)"));
+        shop.Game.RunUntil(() => service.View!.CurrentPage is AdminMenuStoreView);
+        var page = (AdminMenuStoreView)service.View!.CurrentPage!;
+        page.toggleFailPurchase.IsOn = true;
+        Assert.True(Prefs.Get("game.admin.Korvane.SDK.Scripts.Admin.Menus.AdminMenuRemoteClientView.admin.fail.purchase", false));
+
+        var sku = page.SkuItems.Single(item => item.Product.Sku.Contains("pouch", StringComparison.Ordinal));
+        Assert.Equal(new Color(0, 0, 0), sku.Text!.Color);
+        sku.PurchaseButton!.Click();
+        Assert.All(page.SkuItems, item => Assert.False(item.PurchaseButton!.Interactable));
+
+        // The purchase service reports the failure in its popup, and tells the page once that has closed.
+        shop.CloseResult();
+        shop.Game.RunUntil(() => sku.PurchaseState is not null);
+        Assert.Equal((false, new Color(1, 0, 0)), (sku.PurchaseState, sku.Text.Color));
+        Assert.All(page.SkuItems, item => Assert.True(item.PurchaseButton!.Interactable));
+        Assert.Equal(coins, shop.Coins);
+        page.toggleFailPurchase.IsOn = false;
+        shop.Game.Run(0.5);
+        shop.Game.ExpectError("Failed to purchase");
+    }
+
+    private static AdminMenuCategory Category(DefaultAdminMenuService service, string title) =>
+        service.Categories.First(category => category.Title == title);
 }

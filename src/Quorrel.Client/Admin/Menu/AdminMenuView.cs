@@ -130,7 +130,7 @@ public sealed class AdminMenuView : Actor
             return;
         }
 
-        var page = ActiveContainer.Instantiate(template, contentPanel);
+        var page = ActiveContainer.Instantiate(template, contentPanel, worldPositionStays: false);
         currentSpawnedCategory = page.GetComponent<IAdminMenuCategoryView>();
         currentSpawnedCategory?.OnOpen();
     }

@@ -12,6 +12,10 @@ internal sealed class PlatformPages : IGalleryPages
         new("platform-terms-dialog", Terms),
         new("platform-test-ad", TestAd),
         new("platform-admin-menu", AdminMenu),
+        new("platform-admin-prefs", game => AdminPage(game, "Remote Prefs")),
+        new("platform-admin-properties", game => AdminPage(game, "Global Properties Viewer")),
+        new("platform-admin-features", game => AdminPage(game, "Features")),
+        new("platform-admin-store", game => AdminPage(game, "Store (In-Apps, etc)")),
     ];
 
     private static void Table()
@@ -40,5 +44,21 @@ internal sealed class PlatformPages : IGalleryPages
         game.StartServices();
         Table();
         ActiveContainer.Get<IAdminMenuService>().OpenView(show: true, force: true);
+    }
+
+    private static void AdminPage(Game game, string title)
+    {
+        AdminMenu(game);
+        var service = (DefaultAdminMenuService)ActiveContainer.Get<IAdminMenuService>();
+        foreach (var (id, sku) in new[] { (1, "quorrel.coins.pouch"), (2, "quorrel.coins.chest") })
+        {
+            ActiveContainer.Get<Quorrel.Store.IInAppsService>().TryGetOrAddProductData(new Quorrel.Store.CurrencyPack(new System.Collections.Hashtable
+            {
+                ["idCurrencyPack"] = (short)id, ["paymentPlatform"] = "PLAYSTORE", ["paymentUid"] = sku, ["formatPrice"] = "€0.99",
+            }), out _);
+        }
+
+        game.Step(2);
+        service.View!.OpenCategory(service.Categories.First(category => category.Title == title));
     }
 }

@@ -1,0 +1,102 @@
+using Quorrel.Admin;
+using Quorrel.UI;
+using Button = Quorrel.UI.Button;
+
+namespace Quorrel.Content.Admin;
+
+/// <summary>The admin pages that reset and inspect settings, override feature flags and test the store.</summary>
+internal sealed class AdminPagesTemplates : IContentModule
+{
+    private const string FeatureItem = "Admin/FeatureFlagItem";
+    private const string SkuItem = "Admin/SkuItem";
+
+    public void Register()
+    {
+        PackagedResources.RegisterTemplate("AdminMenu/Menus/AdminPrefsMenu", BuildPrefs);
+        PackagedResources.RegisterTemplate("AdminMenu/Menus/AdminGlobalPropertiesMenu", BuildGlobalProperties);
+        PackagedResources.RegisterTemplate("AdminFeatureFlagMenu", BuildFeatureFlags);
+        PackagedResources.RegisterTemplate(FeatureItem, BuildFeatureItem);
+        PackagedResources.RegisterTemplate("AdminMenu/Menus/AdminStoreMenu", BuildStore);
+        PackagedResources.RegisterTemplate(SkuItem, BuildSkuItem);
+    }
+
+    private static SceneObject BuildPrefs()
+    {
+        var lobby = Kit.Button("LobbyReset", "Admin.Prefs.LobbyReset", Tone.Info);
+        var all = Kit.Button("ResetAll", "Admin.Prefs.ResetAll", Tone.Danger);
+        var flags = Kit.Button("CleanLocalFeatureFlags", "Admin.Prefs.CleanFlags", Tone.Neutral);
+        var user = Kit.Button("ResetUser", "Admin.Prefs.ResetUser", Tone.Danger);
+        var login = Kit.Button("ResetLastLogin", "Admin.Prefs.ResetLastLogin", Tone.Reward);
+        var page = Page("AdminPrefsMenu", lobby, all, flags, user, login);
+        page.Add(new AdminMenuPrefsView
+        {
+            lobbyResetButton = lobby,
+            lobbyResetButtonText = Caption(lobby),
+            resetAllButton = all,
+            resetAllButtonText = Caption(all),
+            cleanLocalFeatureFlagsButton = flags,
+            cleanLocalFeatureFlagsButtonText = Caption(flags),
+            resetUserButton = user,
+            resetUserButtonText = Caption(user),
+            resetLastLoginButton = login,
+            resetLastLoginButtonText = Caption(login),
+        });
+        return page;
+    }
+
+    private static SceneObject BuildGlobalProperties()
+    {
+        var url = Kit.Text("PropertiesUrl", TextStyle.Body);
+        var info = Kit.Text("PropertiesInfo", TextStyle.Note);
+        var copyUrl = Kit.Button("CopyUrl", "Admin.Properties.CopyUrl", Tone.Info);
+        var copyJson = Kit.Button("CopyJson", "Admin.Properties.CopyJson", Tone.Info);
+        var page = Page("AdminGlobalPropertiesMenu", Kit.Label("Admin.Properties.Url", TextStyle.Caption), url, info, copyUrl, copyJson);
+        page.Add(new AdminMenuGlobalPropertiesView { copyUrlButton = copyUrl, copyJsonButton = copyJson, propertiesUrlText = url, propertiesInfoText = info });
+        return page;
+    }
+
+    private static SceneObject BuildFeatureFlags()
+    {
+        var list = Kit.Scroll("FeatureFlags").Grow().GrowDown();
+        var page = Page("AdminFeatureFlagMenu", list);
+        page.Add(new AdminMenuFeatureFlagsView { featureFlagItemPrefab = PackagedResources.Load<Template>(FeatureItem)!, featureFlagsPanel = list });
+        return page;
+    }
+
+    private static SceneObject BuildFeatureItem()
+    {
+        var name = Kit.Text("FeatureName", TextStyle.Body).Grow();
+        var toggle = Kit.Toggle("FeatureToggle");
+        var row = Kit.Row(name, toggle).Named("FeatureFlagItem");
+        row.SceneObject.Add(new AdminMenuFeatureFlagsViewItem { toggle = toggle, text = name });
+        return row.SceneObject;
+    }
+
+    private static SceneObject BuildStore()
+    {
+        var fail = Kit.Toggle("FailPurchase");
+        var test = Kit.Toggle("TestPurchase");
+        var list = Kit.Scroll("Skus").Grow().GrowDown();
+        var page = Page("AdminStoreMenu",
+            Kit.Row(Kit.Label("Admin.Store.FailPurchase", TextStyle.Body).Grow(), fail).Named("FailPurchaseRow"),
+            Kit.Row(Kit.Label("Admin.Store.TestPurchase", TextStyle.Body).Grow(), test).Named("TestPurchaseRow"),
+            list);
+        page.Add(new AdminMenuStoreView
+        {
+            skuPrefab = PackagedResources.Load<Template>(SkuItem)!,
+            skusPanel = list,
+            toggleFailPurchase = fail,
+            toggleTestPurchase = test,
+        });
+        return page;
+    }
+
+    private static SceneObject BuildSkuItem() =>
+        Kit.Row(Kit.Text("SkuText", TextStyle.Body).Grow(), Kit.SmallButton("PurchaseButton", "Admin.Store.Buy", Tone.Go)).Named("SkuItem").SceneObject;
+
+    // A cream card of its own, so that its texts take the ink of the menu's cream wherever the page is built.
+    private static SceneObject Page(string name, params Component[] rows) =>
+        Kit.Card(name, Tone.Cream, rows).Gap(24).Align(Placement.Top).Fill().SceneObject;
+
+    private static CanvasText Caption(Button button) => button.GetComponentInChildren<CanvasText>(includeInactive: true)!;
+}
