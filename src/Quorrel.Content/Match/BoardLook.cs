@@ -32,7 +32,7 @@ internal sealed record BoardLook(GameMode Mode, Vector2 Cell, int ArmCells, floa
         TintColors = [.. Enumerable.Range(0, 4).Select(zone => new PlayerTintColors
         {
             PlayerZone = zone,
-            ColorVariants = [new("Face", Tone.Zone(zone).Face), new("Edge", Tone.Zone(zone).Edge), new("Light", Tone.Zone(zone).Light), new("BoardMessageName", Tone.Zone(zone).Light)],
+            ColorVariants = [new("Face", Tone.Zone(zone).Face), new("Edge", Tone.Zone(zone).Edge), new("Light", Tone.Zone(zone).Light), new("BoardMessageName", Tone.Zone(zone).Light), new("NicknameColor", Tone.Zone(zone).Light)],
         })],
     };
 

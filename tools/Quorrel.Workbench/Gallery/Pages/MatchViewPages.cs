@@ -1,17 +1,36 @@
 using System.Collections;
+using Quorrel.Application.ServerRequests;
 using Quorrel.MatchView;
 using static Quorrel.Workbench.Scenery;
 using GameMode = Quorrel.Match.GameMode;
 
 namespace Quorrel.Workbench;
 
-/// <summary>What the match lays over the board: its messages.</summary>
+/// <summary>What the match lays over the board: a whole match of each game against bots, and the board's messages.</summary>
 internal sealed class MatchViewPages : IGalleryPages
 {
     public IEnumerable<GalleryPage> Pages =>
     [
         new("match-board-message", _ => Message()) { SettleSeconds = 0.5 },
+        new("match-scene-vevodiziv-two", game => Play(game, "two-vevodiziv-100", 2)) { Launches = true, SettleSeconds = 0.3 },
+        new("match-scene-ludo-four", game => Play(game, "four-ludo-100", 4)) { Launches = true, SettleSeconds = 0.3 },
     ];
+
+    /// <summary>A guest sits down at a public room and waits for the dice to ask for a tap.</summary>
+    private static void Play(Game game, string room, int players)
+    {
+        game.RunUntil(() => GameController.GetCurrentScene() is LoginScene);
+        game.Tap("Button2");
+        game.Tap("GuestSignButton");
+        game.RunUntil(() => GameController.GetCurrentScene() is Scenes.Lobby.LobbyScene && !Traveler.IsTraveling);
+        ActiveContainer.Get<IPlayGameRequest>().SendAsync(new PlayGameRequestData(room, GameMode.Vevodiziv)).Forget();
+        game.RunUntil(() => GameController.GetCurrentScene() is Scenes.Game.GameScene && !Traveler.IsTraveling);
+        var boxes = SceneObject.All().Select(each => each.GetComponent<PlayerBox>()).OfType<PlayerBox>().ToList();
+        game.RunUntil(() => boxes.Count(box => box.IsEnabled) == players);
+        var main = boxes.OfType<PlayerBoxMainPlayer>().Single();
+        game.RunUntil(() => main.IsArrowShown, limitSeconds: 120);
+        game.Run(0.6);
+    }
 
     /// <summary>A capture has just happened, and the board says who made it.</summary>
     private static void Message()
