@@ -1,4 +1,5 @@
 using Quorrel.Content.Fx;
+using Quorrel.Data;
 using Quorrel.Fx;
 using Quorrel.Lobby;
 using Quorrel.Scenes.Lobby;
@@ -50,9 +51,11 @@ internal static class LobbySceneTemplate
         if (area != null)
             stage.SceneObject.AddChild(area.Root.Fill().SceneObject);
 
-        AddTabScreen(screens, "HomeScreen", FooterTabButton.Type.Home, stage);
+        var remote = RemoteButtonsTemplate.Build(ButtonsPreferencesManager.GameUIZones.LOBBY).Across(Placement.Top, margin: Sizes.Margin);
+        AddTabScreen(screens, "HomeScreen", FooterTabButton.Type.Home, Kit.Stack("Home", stage, remote).Fill());
         return new RoomManager
         {
+            remoteButtons = remote.SceneObject,
             roomSelector = area?.RoomSelector,
             roomInEffect = area?.RoomInEffect,
             roomOutEffect = area?.RoomOutEffect,
