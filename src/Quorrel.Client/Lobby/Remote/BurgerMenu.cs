@@ -1,0 +1,186 @@
+using Quorrel.AdsAnalytics;
+using Quorrel.Assets;
+using Quorrel.Data;
+using Quorrel.Domain.Settings;
+using Quorrel.Fx;
+using Quorrel.Match;
+using Quorrel.UI;
+using static Quorrel.UI.UINavigationSignal;
+using Button = Quorrel.UI.Button;
+
+namespace Quorrel.Lobby;
+
+/// <summary>The in-match menu behind the menu icon: the mode, the rules, vibration, exit, the server's settings entries, music and sound.</summary>
+public sealed class BurgerMenu : Actor
+{
+    public const string PLAYERS_KEY = "Generic.PlayersNum";
+    public const string PAIRS_KEY = "Generic.Pairs";
+    public const string MUSIC_ON_KEY = "Settings.MusicOn";
+    public const string MUSIC_OFF_KEY = "Settings.MusicOff";
+    public const string SOUND_ON_KEY = "Settings.SoundOn";
+    public const string SOUND_OFF_KEY = "Settings.SoundOff";
+    public const string NAVIGATION_NAME = "BurgerMenu";
+
+    [InjectionPoint] private readonly ServiceBridge<IGameModeController> gameModeController = null!;
+
+    private readonly Dictionary<string, SceneObject> settingsEntries = [];
+    private readonly CancellationTokenSource destroyed = new();
+    private bool shown;
+
+    public TweenSequencer? showSequence;
+    public TweenSequencer? hideSequence;
+    public CanvasGroup? canvasGroup;
+    public Button? closeButton;
+    public LocalizedLabel? modeText;
+    public SceneObject? rulesEntry;
+    public DecisionPointButton? rulesButton;
+    public SceneObject? vibrationToggle;
+    public SceneObject? exitEntry;
+    public List<SettingsButton> settingsButtons = [];
+    public Button? musicButton;
+    public LocalizedLabel? musicLabel;
+    public Image? musicIcon;
+    public ImageBinding? musicIconBinding;
+    public Button? soundButton;
+    public LocalizedLabel? soundLabel;
+    public Image? soundIcon;
+    public ImageBinding? soundIconBinding;
+    public Sprite? musicOnSprite;
+    public Sprite? musicOffSprite;
+    public Sprite? soundOnSprite;
+    public Sprite? soundOffSprite;
+    public bool enableRules = true;
+    public bool enableVibration;
+    public bool enableExit = true;
+
+    public bool IsShown => shown;
+
+    private static AudioManager Audio => AudioManager.Instance;
+
+    public void Show()
+    {
+        if (shown)
+        {
+            return;
+        }
+
+        UIAnalyticsHelper.LogNavigationSignal(NAVIGATION_NAME, NavAction.Enter, NavType.SubSection);
+        SetInteractive(true);
+        rulesEntry?.SetActive(enableRules);
+        vibrationToggle?.SetActive(enableVibration);
+        exitEntry?.SetActive(enableExit);
+        foreach (var entry in QuorrelGameSettings.MainSettings)
+        {
+            if (settingsEntries.TryGetValue(entry.UId, out var item))
+            {
+                item.SetActive(entry.Enabled);
+            }
+        }
+
+        shown = true;
+        closeButton?.SceneObject.SetActive(true);
+        showSequence?.Execute();
+    }
+
+    public void Hide()
+    {
+        if (!shown)
+        {
+            return;
+        }
+
+        UIAnalyticsHelper.LogNavigationSignal(NAVIGATION_NAME, NavAction.Leave, NavType.SubSection);
+        SetInteractive(false);
+        shown = false;
+        closeButton?.SceneObject.SetActive(false);
+        hideSequence?.Execute();
+    }
+
+    public void OnMusicButtonClicked() => ShowMusic(!Audio.IsMusicConfiguredAsEnabled());
+
+    public void OnSoundButtonClicked() => ShowSound(!Audio.IsSfxConfiguredAsEnabled());
+
+    protected override void OnAwake()
+    {
+        base.OnAwake();
+        SetInteractive(false);
+        foreach (var entry in settingsButtons)
+        {
+            if (entry.Go != null)
+            {
+                entry.Go.SetActive(false);
+                settingsEntries[entry.Uid] = entry.Go;
+            }
+        }
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        if (enableRules)
+        {
+            rulesButton?.AddExtraParams(DecisionPointButton.HELP_NAME, gameModeController.Service.GetCurrentGameType());
+        }
+
+        ShowModeText().Forget();
+        ShowMusic(Audio.IsMusicConfiguredAsEnabled());
+        musicButton?.Clicked += OnMusicButtonClicked;
+        ShowSound(Audio.IsSfxConfiguredAsEnabled());
+        soundButton?.Clicked += OnSoundButtonClicked;
+    }
+
+    protected override void OnDie()
+    {
+        destroyed.Cancel();
+        destroyed.Dispose();
+        musicButton?.Clicked -= OnMusicButtonClicked;
+        soundButton?.Clicked -= OnSoundButtonClicked;
+        base.OnDie();
+    }
+
+    // The mode is known once the room's pot is.
+    private async FrameTask ShowModeText()
+    {
+        var controller = gameModeController.Service;
+        await FrameTask.WaitUntil(() => controller.GetRoomBagCoins() != 0, destroyed.Token);
+        if (controller.IsRoomPairs())
+        {
+            modeText?.SetLabelText(PAIRS_KEY);
+        }
+        else
+        {
+            modeText?.SetLabelText(PLAYERS_KEY, controller.GetCurrentPlayersAmount());
+        }
+    }
+
+    private void SetInteractive(bool interactive)
+    {
+        if (canvasGroup != null)
+        {
+            (canvasGroup.Interactable, canvasGroup.BlocksRaycasts) = (interactive, interactive);
+        }
+    }
+
+    private void ShowMusic(bool on)
+    {
+        Audio.SetMusicEnabled(on);
+        Show(musicIcon, musicIconBinding, on ? musicOnSprite : musicOffSprite);
+        musicLabel?.SetLabelText(on ? MUSIC_ON_KEY : MUSIC_OFF_KEY);
+    }
+
+    private void ShowSound(bool on)
+    {
+        Audio.SetSfxEnabled(on);
+        Show(soundIcon, soundIconBinding, on ? soundOnSprite : soundOffSprite);
+        soundLabel?.SetLabelText(on ? SOUND_ON_KEY : SOUND_OFF_KEY);
+    }
+
+    private static void Show(Image? icon, ImageBinding? binding, Sprite? sprite)
+    {
+        if (icon != null && sprite != null)
+        {
+            icon.Sprite = sprite;
+            binding?.Refresh(sprite.Name);
+        }
+    }
+}
