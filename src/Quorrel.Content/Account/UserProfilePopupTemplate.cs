@@ -1,5 +1,6 @@
 using Quorrel.Account;
 using Quorrel.Assets;
+using Quorrel.Content.Match;
 using Quorrel.Friends;
 using Quorrel.UI;
 
@@ -10,8 +11,10 @@ internal static class UserProfilePopupTemplate
 {
     public static UserProfilePopup Build()
     {
-        var avatar = Kit.New("AvatarImage", new AvatarRemoteImage { Color = RemoteImage.TransparentWhite }).Size(200);
-        var face = Kit.Avatar("Face", 200).Holding(avatar.Fill());
+        var avatar = Kit.New("AvatarImage", new AvatarRemoteImage { PreserveAspect = true }).Size(200);
+        var face = Kit.Avatar("Face", 200).With(new CanvasMask());
+        face.SceneObject.AddChild(avatar.Fill().SceneObject);
+        avatar.Transform.SetAsFirstSibling();
         var level = Kit.Text("LevelText", TextStyle.Label);
         var levelStar = Kit.LevelStar(level).Named("LevelBox").At(Placement.BottomRight, 24, -12);
 
@@ -23,7 +26,7 @@ internal static class UserProfilePopupTemplate
         var id = Kit.Text("IdBoxText", TextStyle.Label).Left();
         var copy = Kit.IconButton("CopyId", Icons.Copy, Tone.Neutral, 88);
 
-        var flag = Kit.New("CountryFlag", new RemoteImage { Color = RemoteImage.TransparentWhite, PreserveAspectOfPicture = true }).Size(84, 60);
+        var flag = Kit.New("CountryFlag", new RemoteImage { Color = RemoteImage.TransparentWhite, PreserveAspect = true }).Size(84);
         var country = Kit.Text("CountryLabel", TextStyle.Label).Left();
         var countryLabel = country.Add(new LocalizedLabel { OnAwake = false, IsKeyAbsolute = true });
         var editCountry = Kit.IconButton("EditCountry", Icons.Edit, Tone.Info, 88);
@@ -41,8 +44,8 @@ internal static class UserProfilePopupTemplate
             Stat("WonMatches", "profile.WonMatches", Icons.Trophy, out var won),
             Stat("WinRatio", "profile.WinRatio", Icons.Crown, out var ratio)).Named("Stats");
 
-        var pawn = Skin("EquippedPawn", out var ownedPawns);
-        var dice = Skin("EquippedDice", out var ownedDice);
+        var pawn = Skin("EquippedPawn", PawnArt.Pawn(1), out var ownedPawns);
+        var dice = Skin("EquippedDice", Icons.Die, out var ownedDice);
         var inventory = Part("Inventory", "profile.Equipped", 210, out var inventoryGroup, out var inventorySpinner,
             Kit.Row(pawn.Card, dice.Card));
 
@@ -130,11 +133,12 @@ internal static class UserProfilePopupTemplate
             Kit.Label(key, TextStyle.Caption).Tinted(Tone.Neutral.Light).Height(40),
             Kit.Amount(Kit.Text("Value", TextStyle.Heading).Tinted(Color.White).Outlined(Tone.Neutral.Edge).As(out value), icon, 56));
 
-    private static (Slab Card, RemoteImage Image) Skin(string name, out CanvasText owned)
+    /// <summary>A skin's card: the stock picture of its kind stays under the skin's own until that arrives.</summary>
+    private static (Slab Card, RemoteImage Image) Skin(string name, Sprite stock, out CanvasText owned)
     {
-        var image = Kit.New($"{name}Image", new RemoteImage { Color = RemoteImage.TransparentWhite, PreserveAspectOfPicture = true }).Size(150);
+        var image = Kit.New($"{name}Image", new RemoteImage { Color = RemoteImage.TransparentWhite, PreserveAspectOfPicture = true }).Size(90);
         var card = Kit.Card(name, Tone.Info,
-            Kit.Stack("Picture", image.At(Placement.Center)).Size(200, 90),
+            Kit.Stack("Picture", Kit.Icon(stock, 84).Named("Stock").At(Placement.Center), image.At(Placement.Center)).Size(200, 90),
             Kit.Row(Kit.Label("profile.Owned", TextStyle.Caption).Tinted(Tone.Info.Light),
                 Kit.Text("Owned", TextStyle.Heading).Tinted(Color.White).Outlined(Tone.Info.Edge).As(out owned)).Height(56));
         return (card, image);

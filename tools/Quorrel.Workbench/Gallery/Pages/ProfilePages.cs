@@ -29,6 +29,8 @@ internal sealed class ProfilePages : IGalleryPages
         new("profile-loading", game => Profile(game, loaded: false)),
         new("profile-country-list", CountryList) { SettleSeconds = 2.5 },
         new("settings-game", Settings),
+        new("profile-from-lobby", game => FromLobby(game, "PlayerProfile")) { Launches = true, SettleSeconds = 2 },
+        new("settings-from-lobby", game => FromLobby(game, "LobbySettings")) { Launches = true, SettleSeconds = 1 },
     ];
 
     private static void Table(Game game)
@@ -58,6 +60,16 @@ internal sealed class ProfilePages : IGalleryPages
         popup.avatarImage.Color = Color.White;
         popup.equippedPetImage.Sprite = Sprite.FromSvg("ember", new PetPictures().FindSvg("graphicsresources/mobile/glimmerdeck/pets/ember/avatar_thumbnail_2")!);
         popup.equippedPetImage.Color = Color.White;
+    }
+
+    /// <summary>A new guest in the lobby taps a button of the header, and the screen shows what the backend holds.</summary>
+    private static void FromLobby(Game game, string button)
+    {
+        game.RunUntil(() => GameController.GetCurrentScene() is LoginScene);
+        game.Tap("Button2");
+        game.Tap("GuestSignButton");
+        game.RunUntil(() => GameController.GetCurrentScene() is Scenes.Lobby.LobbyScene && !Traveler.IsTraveling);
+        game.Tap(button);
     }
 
     private static void Settings(Game game)
