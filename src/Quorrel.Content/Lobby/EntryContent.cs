@@ -1,3 +1,4 @@
+using Quorrel.Scenes.Lobby;
 using Button = Quorrel.UI.Button;
 
 namespace Quorrel.Content;
@@ -12,6 +13,9 @@ internal sealed class EntryContent : IContentModule
         SceneLoader.Register(ProjectSettings.LOGIN_SCENE_NAME, () => [BuildLoginScene()]);
         SceneLoader.Register(ProjectSettings.LOBBY_SCENE_NAME, () => [BuildLobbyScene()]);
         LobbyScreens.Home = () => Lobby.RoomsTemplates.BuildPlayArea();
+        SceneLoader.Register(nameof(RecoverLobbyHelper), () => [Recovery(new RecoverLobbyHelper { LobbySceneGroupAsset = LobbyGroup })]);
+        SceneLoader.Register(nameof(RecoverFromPauseHelper),
+            () => [Recovery(new RecoverFromPauseHelper { LobbySceneGroupAsset = LobbyGroup, GameSceneGroupAsset = GameGroup })]);
     }
 
     private static ScenesGroupAsset LobbyGroup => new(ProjectSettings.LOBBY_SCENE_NAME);
@@ -74,6 +78,14 @@ internal sealed class EntryContent : IContentModule
 
     /// <summary>The lobby scene's object, with its header, tabs and footer.</summary>
     public static SceneObject BuildLobbyScene() => LobbySceneTemplate.Build(GameGroup);
+
+    /// <summary>A scene with nothing to show: it sends the player on at once, under the traveller's curtain.</summary>
+    private static SceneObject Recovery(Scene scene)
+    {
+        var root = new SceneObject(scene.GetType().Name);
+        root.Add(scene);
+        return root;
+    }
 
     private static void Wire(Button button, Action action) => button.Clicked += action;
 }

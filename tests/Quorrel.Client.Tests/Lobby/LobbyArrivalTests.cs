@@ -15,11 +15,7 @@ public sealed class LobbyArrivalTests
     public void A_new_guest_arrives_on_home_with_the_backends_balances_and_sees_them_change()
     {
         using var game = Game.Launch();
-        game.RunUntil(() => GameController.GetCurrentScene() is LoginScene);
-        game.Tap("Button2");
-        game.Tap("GuestSignButton");
-        game.RunUntil(() => GameController.GetCurrentScene() is LobbyScene && !Traveler.IsTraveling);
-        game.Run(2);
+        ArriveAsGuest(game);
 
         var id = ActiveContainer.Get<ILobbyMode>().GetPlayerKorvaneId();
         var wallet = game.Backend.Get<Wallet>();
@@ -51,6 +47,27 @@ public sealed class LobbyArrivalTests
         game.RunUntil(() => views.GetActiveViewsCount() == 0);
         game.Tap("LobbySettings");
         game.RunUntil(views.IsViewOpen<GameSettingsPopup>);
+    }
+
+    [GameFact]
+    public void The_recovery_scene_sends_the_player_on_to_a_new_lobby()
+    {
+        using var game = Game.Launch();
+        ArriveAsGuest(game);
+        var first = GameController.GetCurrentScene();
+
+        Traveler.TravelToScene(TravelConfig.Default(nameof(Quorrel.Scenes.Lobby.RecoverLobbyHelper)));
+        game.RunUntil(() => GameController.GetCurrentScene() is LobbyScene again && !ReferenceEquals(again, first) && !Traveler.IsTraveling);
+        Assert.True(game.IsShown("HomeScreen"));
+    }
+
+    private static void ArriveAsGuest(Game game)
+    {
+        game.RunUntil(() => GameController.GetCurrentScene() is LoginScene);
+        game.Tap("Button2");
+        game.Tap("GuestSignButton");
+        game.RunUntil(() => GameController.GetCurrentScene() is LobbyScene && !Traveler.IsTraveling);
+        game.Run(2);
     }
 
     /// <summary>The figure that the counter shows now, whatever its digit grouping.</summary>

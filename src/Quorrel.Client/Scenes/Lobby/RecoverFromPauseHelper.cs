@@ -1,0 +1,57 @@
+using Quorrel.Domain.Models.Enums;
+using Quorrel.Lobby;
+
+namespace Quorrel.Scenes.Lobby;
+
+/// <summary>
+/// Back from a pause: a rookie's room is destroyed and a finished match left, and the server's joins that follow decide where the
+/// player goes; a player still in the tutorial goes to the lobby, and one in a running match straight back to it.
+/// </summary>
+public sealed class RecoverFromPauseHelper : BaseRecoverScene
+{
+    public ScenesGroupAsset? GameSceneGroupAsset { get; init; }
+
+    public ScenesGroupAsset? LobbySceneGroupAsset { get; init; }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        var tutorial = lobbyMode.Service.GetTutorialState();
+        if (lobbyMode.Service.IsRookie())
+        {
+            destroyRookieRequest.Service.SendAsync(true).Forget();
+        }
+        else if (tutorial != TutorialState.Inactive)
+        {
+            Travel(LobbySceneGroupAsset);
+        }
+        else if (!statusProvider.Service.IsInState(GameStateType.FINISH))
+        {
+            Travel(GameSceneGroupAsset);
+        }
+        else
+        {
+            exitGameRequest.Service.SendAsync(false).Forget();
+        }
+    }
+
+    protected override void OnLobbyJoin()
+    {
+        base.OnLobbyJoin();
+        Travel(LobbySceneGroupAsset);
+    }
+
+    protected override void OnRoomJoin()
+    {
+        base.OnRoomJoin();
+        Travel(GameSceneGroupAsset);
+    }
+
+    private void Travel(ScenesGroupAsset? group)
+    {
+        if (group != null)
+        {
+            GoToSceneGroup(group);
+        }
+    }
+}
