@@ -22,6 +22,9 @@ internal sealed class UIContent : IContentModule
         }
 
         Views.Register(GenericPopupTemplate.Build);
+
+        // No theme or room has content variants of its own yet: every themed set resolves to its default variant.
+        PackagedResources.Register(nameof(ThemeRuntimeSettings), () => new ThemeRuntimeSettings());
     }
 
     private static TweenSequencerAsset Sequence(params TweenData.SequenceStep[] steps) => new() { tweens = [.. steps] };

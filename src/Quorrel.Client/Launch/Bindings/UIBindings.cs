@@ -12,7 +12,7 @@ internal static class UIBindings
         builder.Add<IBaseGenericPopupPurchaseService, BaseGenericPopupPurchaseService>();
         builder.Add<IBaseGenericPopupConnectionService, BaseGenericPopupConnectionService>();
         builder.Add<INativeBackButtonService, NativeBackButtonService>();
-        // TODO(ui): bind IThemeManager to ThemeManager
-        // TODO(ui): bind IThemeSettingsProvider to ThemeSettingsProvider
+        builder.Add<IThemeManager, Themes.ThemeManager>();
+        builder.Add<IThemeSettingsProvider, ThemeSettingsProvider>();
     }
 }

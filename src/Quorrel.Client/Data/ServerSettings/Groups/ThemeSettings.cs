@@ -69,6 +69,5 @@ public sealed class PreloadAssetDefinition : Hashable
     [HashableField("is_localized", false)] public bool IsLocalized { get; private set; }
     [HashableField("type", AssetType.Resources)] public AssetType Type { get; private set; }
 
-    // TODO(ui): call ThemeManager.PreloadAsset(this, _ => onFinished.SafeInvoke()) instead of finishing at once.
-    public void Preload(Action? onFinished) => onFinished.SafeInvoke();
+    public void Preload(Action? onFinished) => KorvaneLib.ThemeManager.PreloadAsset(this, _ => onFinished.SafeInvoke());
 }
