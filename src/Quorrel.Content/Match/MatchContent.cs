@@ -17,6 +17,5 @@ internal sealed class MatchContent : IContentModule
         PackagedResources.RegisterTemplate("Match/Dice/Stack", DiceTemplates.BuildStack);
         PackagedResources.RegisterTemplate(BoardMessageTemplate.Path, BoardMessageTemplate.Build);
         Views.Register(MatchmakingPopupTemplate.Build, closesOnOutsideTap: false);
-        Views.Register(MatchmakingPopupTemplate.BuildFriendly, closesOnOutsideTap: false);
     }
 }

@@ -14,17 +14,15 @@ internal static class RoomsTemplates
     private const float CardHeight = 1240;
 
     /// <summary>The mode list and the room list on one stack, which the lobby switches between as a mode is chosen and left.</summary>
-    public static HomePlayArea BuildPlayArea(SceneObject? privateMatchCanvas = null)
+    public static HomePlayArea BuildPlayArea()
     {
+        var privateMatchCanvas = PrivateMatchTemplates.BuildPrivateMatchCanvas().SceneObject;
         var modes = BuildModeList();
         var rooms = BuildRoomList();
         rooms.SceneObject.SetActive(false);
         var tab = Kit.Stack("PlayTab", modes.Rect(), rooms.Rect());
-        if (privateMatchCanvas != null)
-        {
-            tab.Over(privateMatchCanvas.GetComponent<RectTransform>()!);
-            privateMatchCanvas.SetActive(false);
-        }
+        tab.Over(privateMatchCanvas.GetComponent<RectTransform>()!);
+        privateMatchCanvas.SetActive(false);
 
         return new HomePlayArea(tab)
         {

@@ -10,10 +10,6 @@ internal sealed class MatchmakingPages : IGalleryPages
     public IEnumerable<GalleryPage> Pages =>
     [
         new("match-matchmaking", game => Open(game, views => views.CreateViewRequest<MatchmakingPopup>())) { SettleSeconds = 0.8 },
-        new("match-friendly-owner", game => Open(game, views => views.CreateViewRequest<StartFriendlyBattlePopup>().AddViewParameter("isOwner", true)))
-        {
-            SettleSeconds = 0.8,
-        },
     ];
 
     private static void Open(Game game, Func<IUIViewService, IUIViewRequest> request)

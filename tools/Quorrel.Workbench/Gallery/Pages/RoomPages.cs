@@ -25,6 +25,26 @@ internal sealed class RoomPages : IGalleryPages
                 SceneObject.All().First(item => item.Name == holder).Transform.Find("PlayerCount/Count")!.GetComponent<CanvasText>()!.Text = count;
             }
         }) { SettleSeconds = 0.5 },
+        new("lobby-private", game =>
+        {
+            Show(game, () =>
+            {
+                var canvas = PrivateMatchTemplates.BuildPrivateMatchCanvas();
+                canvas.GetComponent<FriendlyBattleRoomView>()!.Enabled = false;
+                return Kit.Screen("Lobby", canvas);
+            });
+            var view = SceneObject.All().Select(item => item.GetComponent<FriendlyBattleRoomView>()).First(found => found != null)!;
+            DrawPicture(view.headerPicture!, "Lobby/Cdn/graphicsresources/mobile/glimmerdeck/rooms/003_private.svg");
+            // The gallery's server settings turn every private-match option off; the backend turns them on.
+            foreach (var name in new[] { "Classic", "Quick", "Master", "Pairs", "Turbo", "Vip" })
+            {
+                SceneObject.All().First(item => item.Name == name).SetActive(true);
+            }
+        }) { SettleSeconds = 0.5 },
+        new("lobby-private-join", game => Open(game, views => views.CreateViewRequest<JoinFriendlyBattlePopup>())) { SettleSeconds = 0.8 },
+        new("lobby-private-waiting-owner", game => Waiting(game, isOwner: true)) { SettleSeconds = 0.8 },
+        new("lobby-private-waiting-guest", game => Waiting(game, isOwner: false)) { SettleSeconds = 0.8 },
+        new("lobby-private-warning", game => Open(game, views => views.CreateViewRequest<WarningNotAllPlayersPopup>())) { SettleSeconds = 0.8 },
         new("lobby-rooms", game => ShowRooms(game, coins: 12_500, energy: 28, first: 0)) { SettleSeconds = 0.8 },
         new("lobby-rooms-short", game => ShowRooms(game, coins: 300, energy: 28, first: 1)) { SettleSeconds = 0.8 },
         new("lobby-rooms-locked", game => ShowRooms(game, coins: 12_500, energy: 28, first: 2)) { SettleSeconds = 0.8 },
@@ -76,6 +96,23 @@ internal sealed class RoomPages : IGalleryPages
         drawn.Stretch();
         drawn.SceneObject.Add(new UI.Image { Sprite = Sprite.FromSvg(file, Catalogue.ReadText(file)), PreserveAspect = true });
         image.Color = Color.Clear;
+    }
+
+    private static void Waiting(Game game, bool isOwner)
+    {
+        game.StartServices();
+        ActiveContainer.Get<IPrivateMatchDataHolder>().AddData(
+            new PrivateMatchModel(new WireObject { ["id"] = "482913", ["special"] = "classic", ["modifiers"] = new[] { "turbo", "vip" } }), isOwner);
+        Open(game, views => views.CreateViewRequest<StartFriendlyBattlePopup>().AddViewParameter(StartFriendlyBattlePopup.IS_OWNER, isOwner));
+    }
+
+    private static void Open(Game game, Func<UI.IUIViewService, UI.IUIViewRequest> request)
+    {
+        game.StartServices();
+        Scenery.AddCamera();
+        new Template("Table", () => Kit.Screen("Table", Kit.Night())).Instantiate();
+        var views = ActiveContainer.Get<UI.IUIViewService>();
+        views.OpenView(request(views)).Forget();
     }
 
     private static void Show(Game game, Func<SceneObject> build)

@@ -1,0 +1,78 @@
+using Quorrel.UI;
+using Button = Quorrel.UI.Button;
+
+namespace Quorrel.Lobby;
+
+/// <summary>One modifier's toggle, with an info button that shows its rules in the tooltip that every modifier shares.</summary>
+public sealed class ModifierButtonView : Actor, IPostInjectionHook
+{
+    public const string PAIRS_RULES = "PrivateRooms.PairsConfigurationRules";
+    public const string TURBO_RULES = "PrivateRooms.TurboConfigurationRules";
+    public const string VIP_RULES = "PrivateRooms.VipConfigurationRules";
+
+    [InjectionPoint] private readonly ServiceBridge<ICreatePrivateMatchDataQuery> query = null!;
+
+    internal PrivateMatchModifier modifier;
+    internal Button button = null!;
+    internal SceneObject toggle = null!;
+    internal Button? infoButton;
+    internal Transform? tooltip;
+    internal CanvasText? tooltipText;
+
+    public PrivateMatchModifier Modifier => modifier;
+
+    public void PostInjection()
+    {
+        button.Clicked += ChangeToggleActivation;
+        if (infoButton != null)
+        {
+            infoButton.Clicked += ChangeInfoTooltipVisibility;
+        }
+    }
+
+    public void ChangeToggleActivation()
+    {
+        var on = !toggle.ActiveSelf;
+        toggle.SetActive(on);
+        query.Service.ChangeModifierActiveState(modifier, on);
+    }
+
+    public void ChangeInfoTooltipVisibility()
+    {
+        if (tooltip == null || infoButton == null)
+        {
+            return;
+        }
+
+        var (a, b) = (tooltip.Position.Y, infoButton.Transform.Position.Y);
+        if (MathF.Abs(b - a) < MathF.Max(1e-6f * MathF.Max(MathF.Abs(a), MathF.Abs(b)), float.Epsilon * 8))
+        {
+            tooltip.SceneObject.SetActive(!tooltip.SceneObject.ActiveSelf);
+            return;
+        }
+
+        tooltip.Position = infoButton.Transform.Position;
+        tooltip.SceneObject.SetActive(true);
+        if (tooltipText != null)
+        {
+            tooltipText.Text = Locales.Get(RulesKey(modifier));
+        }
+    }
+
+    public static string RulesKey(PrivateMatchModifier modifier) => modifier switch
+    {
+        PrivateMatchModifier.Pairs => PAIRS_RULES,
+        PrivateMatchModifier.Turbo => TURBO_RULES,
+        PrivateMatchModifier.Vip => VIP_RULES,
+        _ => throw new ArgumentOutOfRangeException(nameof(modifier), modifier, null),
+    };
+
+    protected override void OnActiveChanged(bool enabled)
+    {
+        base.OnActiveChanged(enabled);
+        if (!enabled)
+        {
+            tooltip?.SceneObject.SetActive(false);
+        }
+    }
+}

@@ -1,0 +1,82 @@
+using Quorrel.Harness;
+using Quorrel.Lobby;
+using Quorrel.UI;
+using LobbyScene = Quorrel.Scenes.Lobby.LobbyScene;
+using MatchHall = Quorrel.Backend.Match.MatchHall;
+
+namespace Quorrel.Client.Tests.Lobby;
+
+public sealed class PrivateMatchJourneyTests
+{
+    [GameFact]
+    public void Two_players_meet_by_a_private_code_and_land_in_one_match_room_that_the_owner_starts()
+    {
+        using var host = Game.Launch();
+        ArriveInLobby(host);
+        var guest = host.LaunchGuest();
+        guest.Do(ArriveInLobby);
+
+        OpenPrivateMatches(host);
+        host.Tap("Actions/Create");
+        var holder = ActiveContainer.Get<IPrivateMatchDataHolder>();
+        host.RunUntil(() => ActiveContainer.Get<IUIViewService>().IsViewOpen<StartFriendlyBattlePopup>());
+        Assert.True(holder is { IsPrivateMatch: true, IsOwner: true, IsWaitingToStart: true });
+        var code = holder.PrivateMatchModel!.Id;
+        Assert.Matches("^[0-9]{6}$", code);
+        Assert.Contains(code, host.Texts);
+
+        guest.Do(game =>
+        {
+            OpenPrivateMatches(game);
+            game.Tap("Actions/Join");
+            game.Tap("CodeRow/Code");
+            game.Type(code == "000000" ? "000001" : "000000");
+            game.Tap("Panel/Join");
+            game.RunUntil(() => game.Texts.Contains("There is no match with that code"));
+            game.Run(4);
+            game.Tap("CodeRow/Code");
+            for (var i = 0; i < 6; i++)
+            {
+                game.Press(Engine.Key.Backspace);
+            }
+
+            game.Type(code);
+            game.Tap("Panel/Join");
+            game.RunUntil(() => ActiveContainer.Get<IUIViewService>().IsViewOpen<StartFriendlyBattlePopup>());
+            Assert.True(ActiveContainer.Get<IPrivateMatchDataHolder>() is { IsPrivateMatch: true, IsOwner: false });
+            Assert.False(game.IsShown("HostLayout/Start"));
+        });
+
+        var hall = host.Backend.Get<MatchHall>();
+        var (ownerId, guestId) = (ActiveContainer.Get<ILobbyMode>().GetPlayerKorvaneId(), guest.Ask(_ => ActiveContainer.Get<ILobbyMode>().GetPlayerKorvaneId()));
+        var match = hall.MatchOf(ownerId)!;
+        Assert.Same(match, hall.MatchOf(guestId));
+        Assert.Equal(code, match.Terms.Code);
+
+        // Two of four: the owner is asked whether to start without the others.
+        host.RunUntil(() => host.Texts.Any(text => text.Contains("2/4", StringComparison.Ordinal)));
+        host.Tap("HostLayout/Start");
+        host.Tap("Actions/Start");
+        host.RunUntil(() => !match.IsSeating);
+        host.RunUntil(() => !ActiveContainer.Get<IUIViewService>().IsViewOpen<StartFriendlyBattlePopup>());
+        guest.Do(game => game.RunUntil(() => !ActiveContainer.Get<IUIViewService>().IsViewOpen<StartFriendlyBattlePopup>()));
+        Assert.False(holder.IsWaitingToStart);
+    }
+
+    private static void ArriveInLobby(Game game)
+    {
+        game.RunUntil(() => GameController.GetCurrentScene() is LoginScene);
+        game.Tap("Button2");
+        game.Tap("GuestSignButton");
+        game.RunUntil(() => GameController.GetCurrentScene() is LobbyScene && !Traveler.IsTraveling);
+    }
+
+    private static void OpenPrivateMatches(Game game)
+    {
+        var modes = SceneObject.All().Select(item => item.GetComponent<GameModeSelection>()).First(found => found != null)!;
+        game.RunUntil(() => modes.Data.Count > 0);
+        modes.Transform.Find("ModePager")!.GetComponent<CanvasPager>()!.GoToPanel(3);
+        game.Tap("PrivateMatch/Choose");
+        game.RunUntil(() => game.IsShown("Actions/Create"));
+    }
+}
