@@ -117,7 +117,14 @@ internal sealed class BoardCellTemplates(BoardLook look)
             }),
             TintableSprites = [Group(face), Group(lip), Group(yard)],
         });
-        root.Add(new HomePiece { boardPiece = piece, petPivot = yard.Transform });
+        var home = root.Add(new HomePiece
+        {
+            boardPiece = piece,
+            petPivot = yard.Transform,
+            petsDefinition = Content.MatchView.BoardPetTemplates.Definition,
+            petRewardsTemplate = Content.MatchView.BoardPetTemplates.Rewards,
+        });
+        root.Add(new BoardPetReceiver { homePiece = home });
         return root;
     }
 

@@ -167,6 +167,26 @@ public sealed class EndGameTests : IDisposable
     }
 
     [GameFact]
+    public void A_pet_bonus_adds_what_the_pet_earned_in_its_currency_and_other_earnings_get_icons_of_their_own()
+    {
+        Seat((Local, 0, -1), (12, 1, -1));
+        ActiveContainer.Get<IPetStatusProvider>().UpdatePetStatus(new Quorrel.Pets.PetStatusRoomVariable(WireObject.FromJson(
+            "{\"" + Local + "\":" + """{"accumulatedPetRewards":[{"currencyType":"COINS","value":15},{"currencyType":"GENERIC_2","value":30},{"currencyType":"NOPE","value":1}]}}""")));
+        EndGameRewardsDrawnSignal? drawn = null;
+        ActiveContainer.Get<ISignalBus>().Subscribe<EndGameRewardsDrawnSignal>(signal => drawn = signal);
+        var local = Result(Local, winner: true, coins: 100);
+        ((WireObject)((WireArray)local["rewards"]!)[0]!)["bonus"] = WireArray.Of([new WireObject { ["id"] = "PET_EMBER", ["absolute"] = 20.0 }]);
+
+        Winners(local, Result(12, winner: false, coins: 0));
+        var popup = OpenPopup();
+
+        Assert.Equal(["100"], popup.rewardsPanel.GetComponentsInChildren<EndGameRewardIcon>().Select(icon => icon.totalAmount.Text));
+        Assert.Equal(["35", "30"], popup.rewardsPanel.GetComponentsInChildren<BonusEndGameRewardIcon>().Select(icon => icon.totalAmount.Text));
+        Assert.True(drawn!.HasPetBonuses);
+        Assert.Equal(["GENERIC_2", "NOPE"], drawn.AcummulatedPetRewards.Select(reward => reward.CurrencyName));
+    }
+
+    [GameFact]
     public void Leaving_asks_the_server_once_and_a_refusal_lets_the_player_try_again()
     {
         Seat((Local, 0, -1), (12, 1, -1));

@@ -50,6 +50,15 @@ public sealed class BoardStage
             .Add<IPawnInstancesProvider, PawnInstancesProvider>()
             .Add<IConfigProvider, ConfigProvider>()
             .Add<IPlayersProvider, PlayersProvider>()
+            .Add<Quorrel.Inventory.IPetSkeletonProvider, Quorrel.Inventory.PetSkeletonProvider>()
+            .Add<Quorrel.Pets.IBoardPetManager, Quorrel.Pets.BoardPetManager>()
+            .Add<Quorrel.Pets.IPetStatesProvider, Quorrel.Pets.PetStatesProvider>()
+            .Add<Quorrel.Pets.IPetStateMachine, Quorrel.Pets.PetStateMachine>()
+            .Add<Quorrel.Pets.IBoardPetStatesController, Quorrel.Pets.BoardPetStatesController>()
+            .Add<Quorrel.Pets.IBoardPetStatesControllerFactory, Quorrel.Pets.BoardPetStatesControllerFactory>()
+            .Add<Quorrel.Pets.IRewardsDuringTurnController, Quorrel.Pets.RewardsDuringTurnController>()
+            .Add<Quorrel.Pets.IRewardsDuringTurnControllerFactory, Quorrel.Pets.RewardsDuringTurnControllerFactory>()
+            .Add<IPetStatusProvider, PetStatusProvider>()
             .Create()));
         ((Seats)ActiveContainer.Get<IPlayerStatusProvider>()).LocalZone = localZone;
         ActiveContainer.Get<IGameModeLoader>().SelectedGameMode = mode;

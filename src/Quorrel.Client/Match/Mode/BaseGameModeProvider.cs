@@ -1,6 +1,7 @@
 using Quorrel.MatchView;
 using Quorrel.Application.ServerRequests;
 using Quorrel.Pawns;
+using Quorrel.Pets;
 
 namespace Quorrel.Match;
 
@@ -21,7 +22,7 @@ public abstract class BaseGameModeProvider : GameModeProvider
         CurrentGameMode = ActiveContainer.Get<IGameMode>();
 
         ActiveContainer.Get<IEndGamePopUpHandler>();
-        // TODO(pets): then ActiveContainer.Get<IBoardPetManager>()
+        ActiveContainer.Get<IBoardPetManager>();
     }
 
     protected abstract void BindGameSpecificImplementations(BucketBuilder builder);
@@ -46,7 +47,7 @@ public abstract class BaseGameModeProvider : GameModeProvider
         builder.Add<ITimerStateRecover, TimerStateRecover>();
         builder.Add<IGameStatesProvider, GameStatesProvider>();
         builder.Add<IEndGamePopUpHandler, EndGamePopUpHandler>();
-        // TODO(pets): bind IBoardPetManager to BoardPetManager
+        builder.Add<IBoardPetManager, BoardPetManager>();
     }
 
     private static void BindPawns(BucketBuilder builder)
@@ -62,12 +63,12 @@ public abstract class BaseGameModeProvider : GameModeProvider
 
     private static void BindPets(BucketBuilder builder)
     {
-        // TODO(pets): bind IPetStateMachine to PetStateMachine
-        // TODO(pets): bind IBoardPetStatesControllerFactory to BoardPetStatesControllerFactory
-        // TODO(pets): bind IBoardPetStatesController to BoardPetStatesController
-        // TODO(pets): bind IPetStatesProvider to PetStatesProvider (unique: false)
-        // TODO(pets): bind IRewardsDuringTurnControllerFactory to RewardsDuringTurnControllerFactory
-        // TODO(pets): bind IRewardsDuringTurnController to RewardsDuringTurnController
+        builder.Add<IPetStateMachine, PetStateMachine>();
+        builder.Add<IBoardPetStatesControllerFactory, BoardPetStatesControllerFactory>();
+        builder.Add<IBoardPetStatesController, BoardPetStatesController>();
+        builder.Add<IPetStatesProvider, PetStatesProvider>();
+        builder.Add<IRewardsDuringTurnControllerFactory, RewardsDuringTurnControllerFactory>();
+        builder.Add<IRewardsDuringTurnController, RewardsDuringTurnController>();
     }
 
     private static void BindRequests(BucketBuilder builder)

@@ -87,11 +87,10 @@ public sealed class ReRollManager : Actor
             .Add<LastTimerChangedSignal>(OnTimerChanged)
             .Add<SelectedPawnSignal>(_ => Close())
             .Add<StartedTurnSignal>(_ => OnStartedTurn())
-            .Add<StartedGameSignal>(_ => ShowPriceWhenSeated().Forget());
+            .Add<StartedGameSignal>(_ => ShowPriceWhenSeated().Forget())
+            .Add<Pets.MovementRewardsSignal>(OnPetRewards);
         Enable(false);
         ShowPrice(false);
-
-        // TODO(pets): on a movement reward that holds a free re-roll, set updateRerollPrice so that the next turn shows the new price
     }
 
     protected override void OnDie()
@@ -103,6 +102,15 @@ public sealed class ReRollManager : Actor
 
         signals.Clear();
         base.OnDie();
+    }
+
+    /// <summary>A free re-roll from a pet changes the price, which the next turn shows.</summary>
+    private void OnPetRewards(Pets.MovementRewardsSignal signal)
+    {
+        if (Array.Exists(signal.Rewards, grant => grant.InGameRewards.Exists(reward => reward.Type == Pets.PetInGameRewardType.Free_Reroll)))
+        {
+            updateRerollPrice = true;
+        }
     }
 
     private void Close()

@@ -72,8 +72,9 @@ public sealed class KillEnemyState : StateDataHolder<KillEnemyStateData>
         killerActor.SceneObject = instances.GetInstance(Data.Killer!).SceneObject;
         victimActor.SceneObject = instances.GetInstance(Data.Victim!).SceneObject;
 
-        // TODO(pets): bind the pet figures shown for the killer's and the victim's zones; a zone without a pet binds nothing
-        (killerPetActor.SceneObject, victimPetActor.SceneObject) = (null, null);
+        // A zone without a pet binds nothing, which is the usual case with pets off.
+        var pets = ActiveContainer.Get<Quorrel.Inventory.IPetSkeletonProvider>();
+        (killerPetActor.SceneObject, victimPetActor.SceneObject) = (pets.GetPet(Data.Killer!.Zone), pets.GetPet(Data.Victim!.Zone));
         pawnActors.Clear();
         pawnActors.AddRange([killerActor, victimActor, killerPetActor, victimPetActor]);
         sequences.SetActors(pawnActors);

@@ -21,8 +21,45 @@ internal sealed class ResultsPages : IGalleryPages
         new("results-lose", game => Results(game, winner: 3, pairs: false, coins: 0)) { SettleSeconds = 1 },
         new("results-pairs-win", game => Results(game, winner: 1, pairs: true, coins: 1500)) { SettleSeconds = 1 },
         new("match-targets-ludo", _ => Targets(GameMode.Ludo, from: 4, (9, [5]), (12, [8]), (14, [5, 5]))) { SettleSeconds = 1 },
+        new("match-pets", _ => PetsOnTheBoard()) { SettleSeconds = 1.4 },
         new("match-targets-vevodiziv", _ => Targets(GameMode.Vevodiziv, from: 6, (9, [3]), (11, [5]), (14, [3, 5]))) { SettleSeconds = 1 },
     ];
+
+    /// <summary>Every home has its player's pet; the local player's has just granted coins, and cheers while its toast counts up.</summary>
+    private static void PetsOnTheBoard()
+    {
+        Scenery.AddCamera().Background = Color.FromRgb(0x2A1F66);
+        var stage = BoardStage.Open(GameMode.Ludo, localZone: 0);
+        stage.Root.Transform.LocalPosition = new Vector3(0, 60, 0);
+        var toasts = new Template("Toasts", () => Kit.Screen("Toasts", Content.MatchView.PetRewardToastsTemplate.Build().GetComponent<RectTransform>()!
+            .At(Placement.Bottom, y: 260))).Instantiate().GetComponentInChildren<Pets.PetRewardsToastLayout>()!;
+        string[] pets = ["ember", "pebble", "gale", "bramble"];
+        var summaries = pets.Select((uid, zone) => new Pets.PetUserSummary
+        {
+            IdUser = 10 + zone,
+            Active = new Korvane.SDK.React.Properties.RxProperty<bool>(true),
+            Pet = new Pets.Pet { Uid = uid, Path = $"graphicsResources/mobile/glimmerdeck/pets/{uid}" },
+        }).ToList();
+        RoutineHost.Instance.StartRoutine(Place());
+
+        IEnumerator<object?> Place()
+        {
+            yield return null;
+            ActiveContainer.Get<Pets.IBoardPetManager>().OnGetPets!(summaries, Enumerable.Range(0, 4).ToDictionary(zone => zone, zone => $"{10 + zone}"));
+            toasts.Configure(summaries[0].Pet!);
+            yield return null;
+            var grant = new Pets.PetGrantedReward(WireObject.FromJson("""{"rewards":[{"currency":"COINS","base":0,"total":25.0}]}"""));
+            stage.Signals.Publish(new Pets.MovementRewardsSignal
+            {
+                Pet = summaries[0].Pet!,
+                Zone = 0,
+                Rewards = [grant],
+                Steps = [new(Pets.PetRewardType.Currency, Pets.CurrencyParser.ParsedCurrency.Coins, Pets.PetInGameRewardType.None, 25, 50, 75)],
+            });
+        }
+
+        Scenery.Caption("each home has its player's pet; the red pet cheers for its coins, and its toast counts them", 0, -840);
+    }
 
     /// <summary>The local player has tapped a pawn: each cell it can reach glows and shows the steps, one of them a capture.</summary>
     private static void Targets(GameMode mode, int from, params (int To, int[] Rolls)[] moves)

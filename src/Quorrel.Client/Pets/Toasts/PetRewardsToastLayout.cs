@@ -1,0 +1,105 @@
+namespace Quorrel.Pets;
+
+/// <summary>
+/// The toasts of one pet's rewards beside its skill icons. The steps of one showing start a little apart, in free slots; a showing
+/// waits until there are enough free slots for all its steps.
+/// </summary>
+public sealed class PetRewardsToastLayout : Actor
+{
+    internal List<RewardEntry> rewardIcons = [];
+    internal PetRewardToast[] slots = [];
+    internal float maxSecondsToastVisible = 2.5f;
+    internal float secondsBetweenRewards = 0.3f;
+    internal float showTimeDifference = 0.3f;
+
+    private readonly OnDemandServiceBridge<ISignalBus> signalBus = new();
+    private readonly Queue<MovementRewardsSignal> pendingRewards = new();
+    private SignalToken? rewardsSignalToken;
+    private Routine? runningRoutine;
+
+    public Pet? Pet { get; private set; }
+
+    public int PendingCount => pendingRewards.Count;
+
+    public bool IsShowing => runningRoutine is not null;
+
+    public void Configure(Pet pet) => Pet = pet;
+
+    protected override void OnAwake()
+    {
+        base.OnAwake();
+        rewardsSignalToken = signalBus.Service.Subscribe<MovementRewardsSignal>(OnMovementRewards);
+        foreach (var entry in rewardIcons.Where(entry => entry.RewardSpriteName.Length == 0 && entry.RewardSprite is not null))
+        {
+            entry.RewardSpriteName = entry.RewardSprite!.Name;
+        }
+
+        foreach (var slot in slots)
+        {
+            slot.Initialize(rewardIcons);
+            slot.OnShowEnd += OnSlotShowEnd;
+        }
+    }
+
+    protected override void OnDie()
+    {
+        if (rewardsSignalToken is { } token)
+        {
+            signalBus.Service.Unsubscribe(token);
+        }
+
+        foreach (var slot in slots.Where(slot => slot != null))
+        {
+            slot.OnShowEnd -= OnSlotShowEnd;
+        }
+
+        base.OnDie();
+    }
+
+    private void OnMovementRewards(MovementRewardsSignal signal)
+    {
+        if (Pet is not null && ReferenceEquals(signal.Pet, Pet))
+        {
+            pendingRewards.Enqueue(signal);
+            TryStart();
+        }
+    }
+
+    private void OnSlotShowEnd(PetRewardToast slot) => TryStart();
+
+    private void TryStart()
+    {
+        if (runningRoutine is not null || !pendingRewards.TryPeek(out var next))
+        {
+            return;
+        }
+
+        if (next.Steps.Length == 0)
+        {
+            pendingRewards.Dequeue();
+            TryStart();
+            return;
+        }
+
+        var free = slots.Where(slot => !slot.IsPlaying).ToList();
+        if (free.Count >= next.Steps.Length)
+        {
+            pendingRewards.Dequeue();
+            runningRoutine = StartRoutine(Show(next, free));
+        }
+    }
+
+    private System.Collections.IEnumerator Show(MovementRewardsSignal signal, List<PetRewardToast> targets)
+    {
+        var visible = maxSecondsToastVisible;
+        for (var i = 0; i < signal.Steps.Length; i++)
+        {
+            targets[i].Play(signal.Steps[i], visible);
+            visible -= showTimeDifference;
+            yield return Yielders.Get(secondsBetweenRewards);
+        }
+
+        runningRoutine = null;
+        TryStart();
+    }
+}
