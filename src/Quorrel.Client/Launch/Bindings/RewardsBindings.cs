@@ -15,9 +15,9 @@ internal static class RewardsBindings
 
     public static void BindPlayerStatFeatures(BucketBuilder builder)
     {
-        // TODO(rewards): bind IGetPlayerStat to GetPlayerStat
-        // TODO(rewards): bind IUpdatePlayerStat to UpdatePlayerStat
-        // TODO(rewards): bind IPlayerStatsService to PlayerStatsService
+        builder.Add<Rewards.IGetPlayerStat, Rewards.GetPlayerStat>()
+            .Add<Rewards.IUpdatePlayerStat, Rewards.UpdatePlayerStat>()
+            .Add<Rewards.IPlayerStatsService, Rewards.PlayerStatsService>();
     }
 
     public static void BindLeaderboards(BucketBuilder builder)

@@ -152,12 +152,30 @@ public class LobbyMode(
                 ["isSecondNewbieTutorialComplete"] = Text(!MissionsManager.IsUserMissionActive(SECOND_NEWBIE_TUTORIAL)),
             };
 
-            // TODO(tutorial): add "PlayerKnowsRules" from the rules question's stored answer, when it has one.
+            if (await KnowsRules() is { } knowsRules)
+            {
+                metas["PlayerKnowsRules"] = Text(knowsRules);
+            }
+
             metas["HasNeverEquippedProtectors"] = Text(await usedPets.Service.CheckForNeverEquippedPets());
             metas["NeverEquippedANewProtector"] = Text(usedPets.Service.EverEquippedPetAmount == 1);
         }
 
         signalBus.Service.Publish(new TriggerAtomSignal { Atom = atom, Metas = metas });
+    }
+
+    // Without an answer the quests cannot branch on it, but the lobby's atom must still go out.
+    private static async FrameTask<bool?> KnowsRules()
+    {
+        try
+        {
+            return await Quorrel.Tutorial.TutorialRulesQuestionStat.GetKnowsRules();
+        }
+        catch (RestResponseException failure)
+        {
+            KVLog.W(LogCat.Tutorial, "Could not read whether the player knows the rules: {0}", failure.Message);
+            return null;
+        }
     }
 
     // The client is resolved only once someone listens, so that building the service never reaches the network.
