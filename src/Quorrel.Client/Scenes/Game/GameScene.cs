@@ -73,7 +73,7 @@ public sealed class GameScene : Scene
     {
         base.OnAwake();
         ActiveContainer.Get<IAppService>().Game();
-        tutorialViewService.Service.Initialize(new TutorialViewManager(), usingCanvasOverlay: false);
+        tutorialViewService.Service.Initialize(new TutorialViewManager(), usingCanvasOverlay: true);
         stepChangeToken = signalBus.Service.Subscribe<StepChangeSignal>(OnStepChanged);
         gameModeProvider = gameModeLoader.Service.GetGameModeProvider();
         gameModeProvider.Init();

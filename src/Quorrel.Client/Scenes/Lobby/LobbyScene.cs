@@ -32,6 +32,7 @@ public sealed class LobbyScene : Scene
     public const float TutorialViewWaitSeconds = 10;
 
     [InjectionPoint] private readonly ServiceBridge<IFeatureService> features = null!;
+    [InjectionPoint] private readonly ServiceBridge<Quorrel.Tutorial.ITutorialViewService> tutorialViewService = null!;
     [InjectionPoint] private readonly ServiceBridge<ILobbyMode> lobbyMode = null!;
     [InjectionPoint] private readonly ServiceBridge<ISoundManager> soundManager = null!;
     [InjectionPoint] private readonly ServiceBridge<IBeforeDisconnectionStateProvider> beforeDisconnection = null!;
@@ -82,8 +83,8 @@ public sealed class LobbyScene : Scene
         Traveler.Instance.ShowLoadingPopup(applyDim: true, isTravelling: true);
         RegisterEvents();
         MissionsManager.UnmuteNotifications(false);
+        tutorialViewService.Service.Initialize(new Quorrel.Tutorial.TutorialViewManager(), usingCanvasOverlay: true);
 
-        // TODO(tutorial): give the tutorial view service a new view manager here, and clean it when the scene goes.
         // TODO(lobby): create the daily missions service through IMissionsProvider here, and delete it when the scene goes.
     }
 
@@ -101,6 +102,7 @@ public sealed class LobbyScene : Scene
         GameController.OnTravelComplete -= OnTravelToSceneCompleted;
         viewService.Service.OnViewOpenEvent.RemoveListener(OnViewOpen);
         viewService.Service.OnViewClosedEvent.RemoveListener(OnViewClosed);
+        tutorialViewService.Service.CleanViewManager();
         base.OnDie();
     }
 
