@@ -50,7 +50,7 @@ public class PlayerBox : Actor
     private int partnerZone = -1;
     private long korvaneId;
     private string nickname = "";
-    private bool isLudoMode;
+    private bool diceScaleRecorded;
     private bool isTurnActive;
     private bool isColorSet;
     private bool boxEnabled;
@@ -73,6 +73,8 @@ public class PlayerBox : Actor
 
     public DiceRollManager? Dice => diceRollManager;
 
+    private bool IsLudoMode => gameModeLoader.Service.SelectedGameMode == GameMode.Ludo;
+
     public virtual void SetPlayerInfo(IPlayerStatusDataWrapper player, int partnerZone, string? diceSkinUrl)
     {
         this.partnerZone = partnerZone;
@@ -92,6 +94,7 @@ public class PlayerBox : Actor
         }
 
         SceneObject?.SetActive(true);
+        HideDice();
         DrawPlayerInfo();
         OnPlayerBoxCreated();
         boxEnabled = true;
@@ -118,7 +121,7 @@ public class PlayerBox : Actor
         isTurnActive = false;
         diceRollManager?.EndTurn();
         boxTimer?.EndTurn();
-        if (isLudoMode)
+        if (IsLudoMode)
         {
             diceStack?.Active(false);
             nicknameContainer?.SetActive(true);
@@ -134,7 +137,7 @@ public class PlayerBox : Actor
             dice.PrepareRollDices();
         }
 
-        if (isLudoMode)
+        if (IsLudoMode)
         {
             diceStack?.UpdateDice(avoidPendingDice: true);
         }
@@ -150,7 +153,7 @@ public class PlayerBox : Actor
     /// <summary>Ludo only: the stack takes the name's place once the name has its colour.</summary>
     public async FrameTask ActivateDiceStack()
     {
-        if (!isLudoMode)
+        if (!IsLudoMode)
         {
             return;
         }
@@ -170,12 +173,7 @@ public class PlayerBox : Actor
     protected override void OnStart()
     {
         base.OnStart();
-        if (diceTransform is { } dice)
-        {
-            originalDiceScale = dice.LocalScale;
-            dice.LocalScale = Vector3.Zero;
-        }
-
+        HideDice();
         try
         {
             instantChatToken = signalBus.Service.Subscribe<InstantChatMessageReceivedSignal>(signal => OnChatMessageReceived(signal.MessageItem));
@@ -185,8 +183,19 @@ public class PlayerBox : Actor
         {
             CoreLogger.Core.Debug("Exception: {0}, Message: {1}", exception.GetType().Name, exception.Message);
         }
+    }
 
-        isLudoMode = gameModeLoader.Service.SelectedGameMode == GameMode.Ludo;
+    /// <summary>The dice grow in when the box appears. A box first shown in the frame it is enabled has not started yet.</summary>
+    private void HideDice()
+    {
+        if (diceScaleRecorded || diceTransform is not { } dice)
+        {
+            return;
+        }
+
+        diceScaleRecorded = true;
+        originalDiceScale = dice.LocalScale;
+        dice.LocalScale = Vector3.Zero;
     }
 
     protected override void OnDie()
@@ -207,12 +216,21 @@ public class PlayerBox : Actor
             diceGlows.ForEach(glow => glow.SetPlayerColor(PlayerZone, colors.TintColors));
         }
 
-        if (avatarImage is { } avatar)
+        try
         {
-            avatar.SetAvatarSprite(korvaneId, AvatarType.BigAvatar, _ => Appear());
+            if (avatarImage is { } avatar)
+            {
+                avatar.SetAvatarSprite(korvaneId, AvatarType.BigAvatar, _ => Appear());
+            }
+            else
+            {
+                Appear();
+            }
         }
-        else
+        catch (Exception failure)
         {
+            // A portrait that cannot be asked for must not keep the whole box from appearing.
+            VevodizivLogger.Vevodiziv.Warning("No avatar for {0}: {1}", korvaneId, failure.Message);
             Appear();
         }
 
@@ -282,9 +300,9 @@ public class PlayerBox : Actor
 
         switch (message.GetMessageType())
         {
-            case MessageType.Instant:
-                var data = message.ChatMessageItemData;
-                ShowText(data.Meta.TranslatedFromSender ? data.Message : localization.Service.Get(((ChatMessageItemInstant)message).localeKey));
+            case MessageType.Instant when message is ChatMessageItemInstant instant:
+                // A quick message is a text key that every reader sees in their own language, unless its sender translated it.
+                ShowText(instant.Meta.TranslatedFromSender ? instant.ChatMessageItemData.Message : localization.Service.Get(instant.localeKey));
                 break;
             case MessageType.User:
             case MessageType.System:
