@@ -79,6 +79,30 @@ public sealed class CampaignJourneyTests
 public sealed class CampaignServiceTests
 {
     [GameFact]
+    public void The_engines_own_rest_client_posts_to_the_api_folder_with_the_token_and_reports_a_failure_by_its_text()
+    {
+        using var online = OnlineGame.LoggedIn();
+        online.Web.Answer("/api/campaign/quorrel/ANDROID/action/5", "{\"ok\":1}");
+        online.Web.Answer("/api/campaign/quorrel/ANDROID/show/5", "", 500);
+        var client = new CampaignManagerGenericRestClient();
+        var answers = new List<IRESTClientResponse>();
+
+        client.Post("/campaign/quorrel/ANDROID/action/5", new() { ["decision"] = 1 }, "{\"ignored\":true}", null, BackendWebService.WebApi, answers.Add);
+        client.Post("campaign/quorrel/ANDROID/show/5", null, null, new() { ["X-Extra"] = "1" }, BackendWebService.WebApi, answers.Add);
+        online.Game.RunUntil(() => answers.Count == 2);
+
+        var action = Assert.Single(online.Web.CallsTo("/action/5"));
+        Assert.Equal("POST", action.Method);
+        Assert.EndsWith("/api/campaign/quorrel/ANDROID/action/5?decision=1", action.Url);
+        Assert.Equal("Token " + online.Data.GetCachedAuthTokenString(), action.Headers["Authorization"]);
+        Assert.DoesNotContain("ignored", action.Body ?? "");
+        Assert.Equal((true, "{\"ok\":1}"), (answers[0].IsSuccess, answers[0].GetResultString()));
+        Assert.DoesNotContain("?", Assert.Single(online.Web.CallsTo("/show/5")).Url);
+        Assert.False(answers[1].IsSuccess);
+        Assert.DoesNotContain("\nError: ", answers[1].GetError());
+    }
+
+    [GameFact]
     public void The_game_knocks_its_events_merges_and_match_results_with_the_data_they_need()
     {
         using var online = OnlineGame.LoggedIn();

@@ -110,6 +110,9 @@ public sealed class CampaignManager : ICampaignManager
     /// <summary>Lets a new process image (a fresh launch of the game in the same test run) make an engine of its own.</summary>
     internal static void ForgetInstance() => instance = null;
 
+    /// <summary>The process's engine, if one has been made.</summary>
+    internal static CampaignManager? Existing => instance;
+
     public void Initialize(string? korvaneToken)
     {
         if (korvaneToken is null)
