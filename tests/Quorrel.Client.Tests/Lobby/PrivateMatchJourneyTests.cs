@@ -9,7 +9,7 @@ namespace Quorrel.Client.Tests.Lobby;
 public sealed class PrivateMatchJourneyTests
 {
     [GameFact]
-    public void Two_players_meet_by_a_private_code_and_land_in_one_match_room_that_the_owner_starts()
+    public void Two_players_meet_by_a_private_code_and_land_in_one_turbo_vip_match_room_that_the_owner_starts()
     {
         using var host = Game.Launch();
         ArriveInLobby(host);
@@ -17,6 +17,8 @@ public sealed class PrivateMatchJourneyTests
         guest.Do(ArriveInLobby);
 
         OpenPrivateMatches(host);
+        host.Tap("Turbo/Toggle");
+        host.Tap("Vip/Toggle");
         host.Tap("Actions/Create");
         var holder = ActiveContainer.Get<IPrivateMatchDataHolder>();
         host.RunUntil(() => ActiveContainer.Get<IUIViewService>().IsViewOpen<StartFriendlyBattlePopup>());
@@ -51,7 +53,8 @@ public sealed class PrivateMatchJourneyTests
         var (ownerId, guestId) = (ActiveContainer.Get<ILobbyMode>().GetPlayerKorvaneId(), guest.Ask(_ => ActiveContainer.Get<ILobbyMode>().GetPlayerKorvaneId()));
         var match = hall.MatchOf(ownerId)!;
         Assert.Same(match, hall.MatchOf(guestId));
-        Assert.Equal(code, match.Terms.Code);
+        Assert.Equal((code, true, true, false), (match.Terms.Code, match.Terms.Turbo, match.Terms.Vip, match.Terms.IsPairs));
+        Assert.Contains(host.Texts, text => text.Trim() == "Classic Turbo VIP");
 
         // Two of four: the owner is asked whether to start without the others.
         host.RunUntil(() => host.Texts.Any(text => text.Contains("2/4", StringComparison.Ordinal)));
