@@ -61,7 +61,8 @@ internal static class RoomsTemplates
         var title = Kit.Label("Rooms.Title", TextStyle.Title).Named("Title");
         var bar = Kit.Row(back, title.Grow(), Kit.Stack("Corner").Size(96)).Named("TopBar").Height(112);
         var pager = Kit.Pager("RoomPager");
-        var list = Kit.Column(bar, pager, Kit.Dots(pager)).Named("RoomList").Fill();
+        var list = Kit.Column(bar, pager, Kit.Stack("Below", Kit.Dots(pager).Rect().Fill(), BuildProtectorBox().At(Placement.Left, x: Sizes.Margin)).Height(150))
+            .Named("RoomList").Fill();
         var scroll = list.Add(new RoomSelectionScroll
         {
             container = pager.Transform,
@@ -71,6 +72,18 @@ internal static class RoomsTemplates
         list.Add(new ShownRoomLogger { roomSelection = scroll });
         back.Clicked += () => ActiveContainer.Get<ISignalBus>().Publish(new BackToModesSignal());
         return scroll;
+    }
+
+    /// <summary>The equipped protector, whose energy each room's play button counts, with its new and level-up badges.</summary>
+    public static RectTransform BuildProtectorBox()
+    {
+        var picture = Kit.New("Protector", new RemoteImage { PreserveAspectOfPicture = true, UseParentTransformValues = true, Color = RemoteImage.TransparentWhite })
+            .Size(120);
+        var newBadge = Kit.Dot("NewBadge").Hidden();
+        var upgrade = Kit.Icon(Icons.Up, 44).Named("UpgradeBadge").Tinted(Tone.Go.Face).At(Placement.TopRight, -4, -4).Hidden();
+        var box = Kit.Disc("ProtectorBox", Palette.Night.WithAlpha(0.45f)).Size(140).Over(Kit.Icon(Icons.Pets, 80).Named("Placeholder"), picture, newBadge, upgrade);
+        box.Add(new Quorrel.Pets.RoomProtectorBox { petRemoteImage = picture, newPetBadge = newBadge.SceneObject, upgradePetBadge = upgrade.SceneObject });
+        return box.Rect();
     }
 
     /// <summary>One room: its game and mode, the name picture with its stickers, what the winner takes, and the play button.</summary>
