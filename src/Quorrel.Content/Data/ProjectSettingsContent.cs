@@ -32,7 +32,7 @@ internal sealed class ProjectSettingsContent : IContentModule
         environmentSettings = new EnvironmentSettingsRuntime(AppRuntime.IsDevelopmentBuild ? BuildType.Develop : BuildType.Release),
         logSettings = new LogSettings { LogCategories = new CommonLogCatProvider().GetCategories() },
         // TODO(legacy-ui): set the two spinner templates.
-        resourceSettings = new ResourceSettings { DefaultUIAudioPreset = SoundContent.DefaultUIPreset() },
+        resourceSettings = new ResourceSettings { DefaultUIAudioPreset = SoundContent.DefaultUIPreset(), AtomInventory = AtomInventoryContent.Create() },
         prefsPassPhrase = GameContent.PrefsPassPhrase,
         supportAddress = "support@quorrel.example",
     };

@@ -33,8 +33,7 @@ public sealed class ResourceSettings
 
     public IReadOnlyList<ShaderItem> ShaderInventory { get; init; } = [];
 
-    // TODO(missions): give this the type of the atom inventory asset.
-    public StoredAsset? AtomInventory { get; init; }
+    public Quorrel.Missions.QAtomInventoryAsset? AtomInventory { get; init; }
 
     public UIAudioPresetAsset? DefaultUIAudioPreset { get; init; }
 
