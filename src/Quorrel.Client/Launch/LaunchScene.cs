@@ -1,6 +1,7 @@
 using System.Collections;
 using Korvane.SDK.Profiling.ScriptProfiler;
 using Korvane.SDK.Services.GameServer;
+using Quorrel.LegacyUI;
 using Quorrel.Support;
 using Quorrel.UI;
 
@@ -76,8 +77,11 @@ public class LaunchScene : SceneBehaviour
 
     private static void SetUpScreen()
     {
-        // TODO(ui): CameraHandler.GetInstance() when the project's game features say UsesLetterBox
-        // TODO(legacy-ui): give SpriteToolkit ScreenUtils.ResolveScreenSprite2dPlatform() and the test ScreenUtils.ShouldUseLetterBox
+        if (ProjectSettings.Features.UsesLetterBox)
+            CameraHandler.GetInstance();
+
+        // The toolkit keeps no letter-box test of its own: the camera handler draws the boxes.
+        SpriteToolkit.Platform = ScreenUtils.ResolveScreenSprite2dPlatform();
     }
 
     // The game starts whether or not the online system does.

@@ -1,10 +1,9 @@
 namespace Quorrel.UI;
 
 /// <summary>
-/// Lives across scenes and runs one-shot tasks at the render phases of the cameras: each list is run once, with the camera, at the
-/// next such phase and then emptied.
+/// Lives across scenes: it runs one-shot tasks at the render phases of the cameras (each list once, with the camera, at the next such
+/// phase), watches the size of what the toolkit camera sees, and covers the surplus width with letter boxes.
 /// </summary>
-// TODO(ui): the screen-size watch with its event, the letter boxes and the camera mutators are not built yet; only the render tasks are.
 public sealed partial class CameraHandler : PersistentSingleton<CameraHandler, ShowInHierarchy>
 {
     public List<Action<Camera>> PreCullTasks { get; } = [];
@@ -22,10 +21,24 @@ public sealed partial class CameraHandler : PersistentSingleton<CameraHandler, S
         Camera.PreCull += RunPreCull;
         Camera.PreRender += RunPreRender;
         Camera.PostRender += RunPostRender;
+        if (UsesLetterBox)
+            SpawnBoxes();
+        AddEventListener<OnCameraMutatorAppliedEvent>(OnMutatorApplied);
+        AddEventListener<OnCameraMutatorDestroyedEvent>(OnMutatorDestroyed);
+        OnScreenSizeChanged();
+    }
+
+    protected override void OnLateUpdate()
+    {
+        base.OnLateUpdate();
+        if (GetCamera() is { } camera && Differs(camera.ScreenExtents.Size, ScreenSize))
+            OnScreenSizeChanged();
     }
 
     protected override void OnShutdown()
     {
+        RemoveEventListener<OnCameraMutatorAppliedEvent>(OnMutatorApplied);
+        RemoveEventListener<OnCameraMutatorDestroyedEvent>(OnMutatorDestroyed);
         Camera.PreCull -= RunPreCull;
         Camera.PreRender -= RunPreRender;
         Camera.PostRender -= RunPostRender;
