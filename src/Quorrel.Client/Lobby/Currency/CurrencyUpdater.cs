@@ -5,6 +5,7 @@ using Quorrel.Application.Shouter;
 using Quorrel.Fx;
 using Quorrel.Inventory;
 using Quorrel.Launch;
+using Quorrel.Scenes;
 using Quorrel.Store;
 using Quorrel.UI;
 
@@ -228,9 +229,9 @@ public sealed class CurrencyUpdater : Actor
             LastHardCurrencyAmount = AnimateCurrencyAdded(variables.Credits, LastHardCurrencyAmount, CurrencyType.Credits);
         }
 
-        // TODO(scenes): tell the game's own game client that a currency changed, so that it can ask for the tutorial missions.
-        if (PetExperience(variables) is var petXp && petXp != LastPetExpCurrencyAmount)
+        if (GameClient.Get() is DuroredGameClient durored && PetExperience(variables) is var petXp && petXp != LastPetExpCurrencyAmount)
         {
+            durored.OnCurrencyUpdated();
             LastPetExpCurrencyAmount = AnimateCurrencyAdded(petXp, LastPetExpCurrencyAmount, CurrencyType.Generic2);
         }
 

@@ -236,11 +236,23 @@ public sealed class LevelProgressionBar : Actor
         maxXpText?.Text = stats.ParsedLevelPointsMax.ToStringLocaleShortened();
         await ShowLevelUp(stats);
         await GetStatus();
+
     }
 
     private async FrameTask ShowLevelUp(UpgradeStats stats)
     {
         var closed = new FrameTaskSource();
+
+        // The popup completes the source only if it outlives its own closing, so its closing counts as well.
+        void OnClosed(IUIViewRequest closing)
+        {
+            if (closing.View is LevelUpPopup)
+            {
+                closed.TrySetResult();
+            }
+        }
+
+        viewService.Service.OnViewClosedEvent.AddListener(OnClosed);
         var request = viewService.Service.CreateViewRequest<LevelUpPopup>()
             .AddParameter(LevelUpPopup.CLOSE_COMPLETION_SOURCE, closed)
             .AddParameter(LevelUpPopup.LEVEL_UP_MODEL, levelUp)
@@ -250,8 +262,15 @@ public sealed class LevelProgressionBar : Actor
         await viewService.Service.OpenView(request);
 
         // Behind the popup the bar fills to the experience within the new level.
-        await ExecuteFillingStateEffects(stats);
-        await closed.Task;
+        try
+        {
+            await ExecuteFillingStateEffects(stats);
+            await closed.Task;
+        }
+        finally
+        {
+            viewService.Service.OnViewClosedEvent.RemoveListener(OnClosed);
+        }
     }
 
     private async FrameTask PlayExperienceAnimation(float target)
