@@ -76,7 +76,7 @@ public sealed class FooterTabButton : Actor
         tokens.Add(bus.Subscribe<AllPetsSeenSignal>(OnAllPetsSeenSignalReceived));
         tokens.Add(bus.Subscribe<AllInventoryItemsSeenSignal>(OnAllItemsSeenSignalReceived));
 
-        // TODO(pets): set up the upgrade badge on PetUpgradeSignal as well, once the pet details publish it.
+        tokens.Add(bus.Subscribe<PetUpgradeSignal>(_ => SetUpUpgradeBadge()));
         petsDataBase.Service.OnPetsUpdated += OnPetsUpdated;
         listenedPlayer = GameClient.Current?.Player;
         listenedPlayer?.OnUserVariablesUpdated += OnUserVariablesUpdated;

@@ -31,6 +31,7 @@ internal sealed class ProfilePages : IGalleryPages
         new("settings-game", Settings),
         new("profile-from-lobby", game => FromLobby(game, "PlayerProfile")) { Launches = true, SettleSeconds = 2 },
         new("settings-from-lobby", game => FromLobby(game, "LobbySettings")) { Launches = true, SettleSeconds = 1 },
+        new("pets-tab", game => FromLobby(game, "MyTeamTab")) { Launches = true, SettleSeconds = 2 },
     ];
 
     private static void Table(Game game)

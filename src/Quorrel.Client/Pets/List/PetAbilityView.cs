@@ -1,0 +1,74 @@
+using System.Globalization;
+using Quorrel.Assets;
+using Quorrel.UI;
+
+namespace Quorrel.Pets;
+
+/// <summary>One passive skill of a pet: its picture and frame, its name, what it gives now and at the next level, and its lock.</summary>
+public class PetAbilityView : Actor
+{
+    public const string TYPE_MULTIPLIER = "CURRENCY_MULTIPLIER";
+    public const string TYPE_REROLL = "IN_GAME_REROLL";
+    public const int TOTAL_PERCENTAGE = 100;
+    public const string UNLOCK_TEXT_KEY = "pets.petPassive.unlockLevel";
+
+    internal Image abilityImage = null!;
+    internal Image currencyFrameImage = null!;
+    internal List<(PetTriggerType Type, Sprite Sprite)> triggerSprites = [];
+    internal List<(CurrencyParser.ParsedCurrency Type, Sprite Sprite)> currencyFrameSprites = [];
+    internal Sprite rerollFrame = null!;
+    internal CanvasText abilityName = null!;
+    internal CanvasText currentEffect = null!;
+    internal CanvasText nextEffect = null!;
+    internal SceneObject nextEffectArrow = null!;
+    internal SceneObject upgradeAvailable = null!;
+    internal LocalizedLabel unlockLevel = null!;
+    internal UnlockAbilityView unlockAbilityView = null!;
+
+    public string Uid { get; private set; } = "";
+
+    public void Bind(PetPassiveSkill skill, bool isMaxLevel)
+    {
+        Uid = skill.Uid ?? "";
+        var trigger = skill.Triggers?.FirstOrDefault()?.Uid;
+        var triggerType = PetTriggerParser.Convert(trigger);
+        if (triggerType == PetTriggerType.Unknown)
+            KVLog.E(LogCat.UI, "{0} cannot be parsed to PetTriggerType", trigger ?? "");
+        foreach (var (type, sprite) in triggerSprites.Where(entry => entry.Type == triggerType))
+            abilityImage.Sprite = sprite;
+
+        if (skill.Type == TYPE_REROLL)
+        {
+            currencyFrameImage.Sprite = rerollFrame;
+        }
+        else
+        {
+            var currency = CurrencyParser.Convert(skill.CurrencyType);
+            if (currency == CurrencyParser.ParsedCurrency.Unknown)
+                KVLog.E(LogCat.UI, "{0} cannot be parsed to ParsedCurrency", skill.CurrencyType ?? "");
+            foreach (var (type, sprite) in currencyFrameSprites.Where(entry => entry.Type == currency))
+                currencyFrameImage.Sprite = sprite;
+        }
+
+        unlockLevel.SetLabelText(UNLOCK_TEXT_KEY, skill.UnlockLevel);
+        if (skill.Locked is { } locked)
+            unlockAbilityView.Bind(locked);
+        UpdateEffects(skill.Translated?.Description ?? "", skill.Type ?? "", skill.CurrentBoost?.Value ?? 0,
+            isMaxLevel ? 0 : skill.NextLevelBoost?.Value ?? 0);
+    }
+
+    public void UpdateEffects(string name, string type, double current, double next)
+    {
+        abilityName.Text = name;
+        currentEffect.Text = Effect(type, current);
+        nextEffect.Text = Effect(type, next);
+        nextEffect.SceneObject.SetActive(next != 0);
+        nextEffectArrow.SetActive(next != 0);
+    }
+
+    public void EnableUpgradeAvailable(bool enable) => upgradeAvailable.SetActive(enable);
+
+    internal static string Effect(string type, double value) => type == TYPE_MULTIPLIER
+        ? string.Format(CultureInfo.CurrentCulture, "+{0}%", Math.Round(value * TOTAL_PERCENTAGE - TOTAL_PERCENTAGE, 3, MidpointRounding.AwayFromZero))
+        : string.Format(CultureInfo.CurrentCulture, "+{0}", Math.Round((double)(float)value, 3, MidpointRounding.AwayFromZero));
+}

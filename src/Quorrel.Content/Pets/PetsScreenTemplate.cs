@@ -1,0 +1,172 @@
+using Quorrel.Assets;
+using Quorrel.Lobby;
+using Quorrel.Pets;
+using Quorrel.UI;
+
+namespace Quorrel.Content;
+
+/// <summary>The pets tab: the chosen protector in full above, and a box for every protector below.</summary>
+internal static class PetsScreenTemplate
+{
+    public const string BoxPath = "Templates/Pets/PetSelectorBox";
+    public const string AbilityPath = "Templates/Pets/PetAbilityView";
+
+    public static Component Build()
+    {
+        var detail = BuildDetail(out var detailView);
+        var grid = Kit.Grid(4, 220, 290).Named("PetContainer");
+        grid.Spacing = new Vector2(Sizes.Gap);
+        var scroll = Kit.Scroll("PetList", grid).GrowDown();
+        var loading = Kit.Spinner().At(Placement.Center).Hidden();
+        var listPanel = Kit.Stack("PetListPanel", scroll.Fill(), loading).GrowDown();
+        var screen = Kit.Column(detail, listPanel).Named("PetsScreen").Pad(new Insets(Sizes.Margin, Sizes.Margin, 0, Sizes.Gap)).Gap(Sizes.Gap);
+
+        screen.Add(new PetList
+        {
+            petBoxTemplate = Redirector.LoadResource<Template>(BoxPath)!,
+            petContainer = grid.Transform,
+            scrollRect = scroll,
+            canvasGroup = scroll.Add(new CanvasGroup()),
+            loadingIcon = loading.SceneObject,
+        });
+        screen.Add(new PetLoader { petDetailView = detailView });
+        return screen;
+    }
+
+    private static Slab BuildDetail(out PetDetailView view)
+    {
+        var picture = Kit.New("PetSprite", new RemoteImage { Color = RemoteImage.TransparentWhite, UseParentTransformValues = true, PreserveAspectOfPicture = true }).Size(300);
+        var name = Kit.Text("PetName", TextStyle.Title).Left().Tinted(Color.White).Outlined(Tone.Neutral.Edge);
+        var current = Kit.Text("CurrentLevel", TextStyle.Heading).Tinted(Color.White);
+        var max = Kit.Text("MaxLevel", TextStyle.Heading).Tinted(Tone.Neutral.Light);
+        var energy = Kit.Text("EnergyCost", TextStyle.Heading).Tinted(Color.White);
+        var level = Kit.Row(Kit.Label("Generic.Level", TextStyle.Label).Tinted(Tone.Neutral.Light), current,
+            Kit.Text("Slash", TextStyle.Heading).Saying("/").Tinted(Tone.Neutral.Light), max).Named("Level").Gap(8);
+        var maxAlert = Kit.Label("pets.MaxLevel", TextStyle.Label).Named("MaxLevelAlert").Tinted(Tone.Reward.Light).Hidden();
+        var abilities = Kit.Column().Named("Abilities").Gap(Sizes.Tight);
+
+        var coins = Kit.Text("CoinCost", TextStyle.Label).Tinted(Color.White);
+        var petXp = Kit.Text("PetXpCost", TextStyle.Label).Tinted(Color.White);
+        var cost = Kit.Row(Kit.Amount(coins, Icons.Coin, 48), Kit.Amount(petXp, Icons.Star, 48)).Named("UpgradeCost").Gap(Sizes.Tight);
+        var upgradeLabel = Kit.Label("pets.LevelUp", TextStyle.Label).Named("UpgradeText").Tinted(Color.White).Outlined(Tone.Go.Edge);
+        var upgrade = Kit.SlabButton("UpgradeButton", Tone.Go, Kit.Column(upgradeLabel, cost).Gap(0)).Size(420, 150);
+        var equip = Kit.Button("EquipButton", "pets.Equip", Tone.Reward).Size(300, 150);
+
+        var card = Kit.Card("PetDetail", Tone.Neutral,
+            Kit.Row(
+                Kit.Stack("Portrait", Kit.Disc("Glow", Tone.Neutral.Light).Size(280).At(Placement.Center), picture.At(Placement.Center)).Size(300),
+                Kit.Column(name, level, maxAlert, Kit.Row(Kit.Icon(Icons.Energy, 56), energy, Kit.Label("pets.EnergyPerMatch", TextStyle.Caption)
+                    .Tinted(Tone.Neutral.Light)).Gap(8)).Grow()),
+            abilities,
+            Kit.Row(upgrade, equip)).Width(1008);
+
+        view = card.Add(new PetDetailView
+        {
+            petName = name,
+            petSprite = picture,
+            petCurrentLevel = current.Add(new RxLongToRichTextBinder { value = current }),
+            petMaxLevel = max.Add(new RxLongToRichTextBinder { value = max }),
+            maxLevelAlert = maxAlert.SceneObject,
+            upgradeText = upgradeLabel.SceneObject,
+            upgradeCost = cost.SceneObject,
+            petEnergyCost = energy,
+            petCostToLevelUp = coins,
+            petCostExpToLevelUp = petXp,
+            upgradeButton = upgrade,
+            equipButton = equip,
+            abilitiesContainer = abilities.Transform,
+            abilityViewTemplate = Redirector.LoadResource<Template>(AbilityPath)!,
+        });
+        return card;
+    }
+
+    public static SceneObject BuildBox()
+    {
+        var image = Kit.New("PetImage", new RemoteImage { Color = RemoteImage.TransparentWhite, UseParentTransformValues = true, PreserveAspectOfPicture = true }).Size(170);
+        var energy = Kit.Text("Energy", TextStyle.Label).Tinted(Color.White).Outlined(Tone.Info.Edge);
+        var level = Kit.Text("Level", TextStyle.Label).Tinted(Color.White);
+        var max = Kit.Text("MaxLevel", TextStyle.Label).Tinted(Tone.Neutral.Light);
+        var levels = Kit.Row(level, Kit.Text("Slash", TextStyle.Label).Saying("/").Tinted(Tone.Neutral.Light), max).Named("LevelContainer").Gap(4)
+            .At(Placement.Bottom, y: 14);
+        var unlock = Kit.Text("LevelUnlocked", TextStyle.Note).Tinted(Color.White).Width(180);
+        var locked = Kit.Stack("Locked", Kit.Box("Shade", Palette.Dim).Fill(), Kit.Column(Kit.Icon(Icons.Lock, 72), unlock).At(Placement.Center))
+            .Fill().Hidden();
+        var band = Kit.Card("EquippedBand", Tone.Go, Kit.Label("pets.Equipped", TextStyle.Caption).Tinted(Color.White)).Size(200, 56)
+            .At(Placement.Top, y: -8).Hidden();
+        var arrow = Kit.Icon(Icons.Level, 56).Named("UpgradeArrow");
+        var upgradePanel = Kit.Stack("UpgradePanel", arrow.At(Placement.Center)).Size(64).At(Placement.TopRight, -6, -6).Hidden();
+        var badge = Kit.Dot("NewBadge").Hidden();
+        var glow = Kit.Box("FrameGlow", Tone.Reward.Light, 44).Fill(-10).Hidden();
+        var regular = Kit.Card("RegularBackground", Tone.Neutral).Fill();
+        var upgradeable = Kit.Card("UpgradeableBackground", Tone.Go).Fill().Hidden();
+        var frame = Kit.Box("Frame", Palette.Gold, 40).Fill(-4);
+        frame.BorderWidth = 8;
+        var energyPill = Kit.Row(Kit.Icon(Icons.Energy, 44), energy).Named("EnergyCost").Gap(2).At(Placement.TopLeft, 14, -10);
+
+        var box = Kit.Tappable("PetBox",
+            Kit.Stack("Face", glow, frame, regular, upgradeable, image.At(Placement.Center, y: 10), energyPill, levels, locked, band, upgradePanel, badge)
+                .Size(210, 280));
+        box.Add(new PetSelectorBox
+        {
+            selectorButton = box,
+            textEnergy = energy.Add(new RxLongToRichTextBinder { value = energy }),
+            textLevel = level.Add(new RxLongToRichTextBinder { value = level }),
+            textMaxLevel = max.Add(new RxLongToRichTextBinder { value = max }),
+            textLevelUnlocked = unlock,
+            petImage = image,
+            locked = locked.SceneObject,
+            equippedBand = band.SceneObject,
+            newBadge = badge.SceneObject,
+            levelContainer = levels.SceneObject,
+            frameGlow = glow.SceneObject,
+            regularBackground = regular.SceneObject,
+            upgradeableBackground = upgradeable.SceneObject,
+            upgradePanel = upgradePanel.Rect(),
+            upgradeArrow = arrow.Rect(),
+            frame = frame,
+            regularFrameColor = Color.Clear,
+            upgradeFrameColor = Tone.Go.Light,
+            selectedFrameColor = Palette.Gold,
+        });
+        return box.SceneObject;
+    }
+
+    public static SceneObject BuildAbility()
+    {
+        var picture = Kit.Icon(Icons.Star, 64).Named("AbilityImage");
+        var frame = Kit.Disc("CurrencyFrame", Tone.Reward.Face).Size(88).Holding(picture.At(Placement.Center));
+        var name = Kit.Text("AbilityName", TextStyle.Label).Left();
+        var current = Kit.Text("CurrentEffect", TextStyle.Heading).Tinted(Tone.Go.Edge);
+        var arrow = Kit.Glyph(Icons.Next, 40).Named("NextEffectArrow");
+        var next = Kit.Text("NextEffect", TextStyle.Heading).Tinted(Tone.Go.Face);
+        var marker = Kit.Dot("UpgradeAvailable").Hidden();
+        var unlock = Kit.Text("UnlockLevel", TextStyle.Caption);
+        var unlockLabel = unlock.Add(new LocalizedLabel { OnAwake = false, IsKeyAbsolute = true });
+        var locked = Kit.Row(Kit.Glyph(Icons.Lock, 40), unlock).Named("Locked").Gap(6).Hidden();
+        var effects = Kit.Row(current, arrow, next).Named("UnLocked").Gap(6);
+        var row = Kit.ListRow("PetAbility", frame, name.Grow(), effects, locked, marker);
+
+        var view = row.Add(new PetAbilityView
+        {
+            abilityImage = picture,
+            currencyFrameImage = frame,
+            triggerSprites = [],
+            currencyFrameSprites = [],
+            rerollFrame = Icons.Die,
+            abilityName = name,
+            currentEffect = current,
+            nextEffect = next,
+            nextEffectArrow = arrow.SceneObject,
+            upgradeAvailable = marker.SceneObject,
+            unlockLevel = unlockLabel,
+        });
+        view.unlockAbilityView = row.Add(new UnlockAbilityView
+        {
+            locked = locked.SceneObject,
+            unLocked = effects.SceneObject,
+            arrow = arrow.SceneObject,
+            nextLevelEffect = next.SceneObject,
+        });
+        return row.SceneObject;
+    }
+}

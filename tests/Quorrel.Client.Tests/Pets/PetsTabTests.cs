@@ -1,0 +1,78 @@
+using KorvaneLib;
+using Quorrel.Backend.Economy;
+using Quorrel.Backend.Pets;
+using Quorrel.Harness;
+using Quorrel.Pets;
+using LobbyScene = Quorrel.Scenes.Lobby.LobbyScene;
+
+namespace Quorrel.Client.Tests.Pets;
+
+public sealed class PetsTabTests
+{
+    [GameFact]
+    public void On_the_pets_tab_a_player_equips_another_pet_and_levels_it_up_once_the_pet_experience_is_there()
+    {
+        using var game = Game.Launch();
+        game.RunUntil(() => GameController.GetCurrentScene() is LoginScene);
+        game.Tap("Button2");
+        game.Tap("GuestSignButton");
+        game.RunUntil(() => GameController.GetCurrentScene() is LobbyScene && !Traveler.IsTraveling);
+        var id = ActiveContainer.Get<Quorrel.Lobby.ILobbyMode>().GetPlayerKorvaneId();
+        var backend = game.Backend.Get<PetsFeature>();
+
+        game.Tap("MyTeamTab");
+        var boxes = game.WaitFor("PetContainer").GetComponentsInChildren<PetSelectorBox>;
+        game.RunUntil(() => boxes().Length == 4);
+        var detail = game.WaitFor("PetDetail").GetComponent<PetDetailView>()!;
+        game.RunUntil(() => detail.Shown?.UserSummary?.Pet?.Uid == backend.ActivePetUid(id));
+
+        // Available pets come first, and the equipped one is chosen without a tap.
+        Assert.Equal([true, true, false, false], boxes().Select(box => box.PetInfo!.Available!.Value));
+        Assert.True(boxes()[0].IsSelected);
+        var second = boxes()[1].Uid;
+
+        game.Tap("PetSelectorBox1");
+        game.RunUntil(() => detail.Shown?.UserSummary?.Pet?.Uid == second);
+        Assert.False(boxes()[0].IsSelected);
+        game.Tap("EquipButton");
+        game.RunUntil(() => backend.ActivePetUid(id) == second);
+        game.RunUntil(() => boxes()[1].equippedBand.ActiveSelf && !boxes()[0].equippedBand.ActiveSelf);
+
+        Assert.False(detail.upgradeButton.Interactable);
+        game.Backend.Get<Wallet>().Grant(id, "TEST", new Money(Currency.Generic2, 40));
+        game.RunUntil(() => detail.upgradeButton.Interactable);
+        game.Tap("UpgradeButton");
+        game.RunUntil(() => game.TextOf("CurrentLevel") == "2");
+    }
+
+    [GameFact]
+    public void A_refused_equip_is_neither_recorded_nor_announced()
+    {
+        using var game = Game.Launch();
+        game.RunUntil(() => GameController.GetCurrentScene() is LoginScene);
+        game.Tap("Button2");
+        game.Tap("GuestSignButton");
+        game.RunUntil(() => GameController.GetCurrentScene() is LobbyScene && !Traveler.IsTraveling);
+        game.Tap("MyTeamTab");
+        var detail = game.WaitFor("PetDetail").GetComponent<PetDetailView>()!;
+        game.RunUntil(() => detail.Shown is not null);
+        var usedPets = ActiveContainer.Get<Quorrel.Inventory.IUsedPetsInfoProvider>();
+        var everEquipped = usedPets.EverEquippedPetAmount;
+        var announced = 0;
+        ActiveContainer.Get<ISignalBus>().Subscribe<PetEquippedSignal>(_ => announced++);
+        var stranger = new PetStatus
+        {
+            UserSummary = new PetUserSummary { Pet = new Pet { Uid = "no-such-pet" }, Active = new(false) },
+            Available = new(true),
+        };
+
+        detail.LoadPet(stranger);
+        game.RunUntil(() => detail.Shown == stranger);
+        detail.EquipSelectedPet();
+        game.Run(1);
+
+        Assert.Equal(0, announced);
+        Assert.Equal(everEquipped, usedPets.EverEquippedPetAmount);
+        Assert.True(detail.equipButton.Interactable);
+    }
+}
