@@ -28,8 +28,6 @@ public enum TutorialState
     Inactive = 2,
 }
 
-// TODO(lobby): the currency-pack notification, "currency.onUserPayment", the other-player test,
-// the currency-pack request and the lobby's server commands (window, server change, payments).
 public interface ILobbyMode : IService
 {
     /// <summary>Set while the scripted first match runs.</summary>
@@ -46,6 +44,15 @@ public interface ILobbyMode : IService
     event Action<WireObject?>? LevelUpReceived;
 
     event Action<WireObject?>? PaymentReceived;
+
+    /// <summary>The packs of a currency, as "currency.packs" answers a request made without a zone.</summary>
+    event Action<WireObject?>? CurrencyPacksReceived;
+
+    /// <summary>Whether the id is someone's, and not the local player's.</summary>
+    bool IsOtherPlayer(long userId);
+
+    /// <summary>Asks for the packs of a currency; the answer comes as <see cref="CurrencyPacksReceived"/>.</summary>
+    void RequestCurrencyPacks(int currency, string? paymentMethod, string? country, string? zone);
 
     /// <summary>Publishes the lobby's tutorial atom, with what the tutorial needs to know of the player when a tutorial runs.</summary>
     void TriggerLobbyTutorial(TriggerTutorialReason reason);
@@ -79,9 +86,16 @@ public class LobbyMode(
     public const string LEVEL_UP_COMMAND = "lobby.levelUp";
     public const string USER_PAYMENTS_COMMAND = "currency.userPayments";
 
+    public const string WINDOW_COMMAND = "lobby.window";
+    public const string CHANGE_SERVER_COMMAND = "lobby.changeServer";
+    public const string CURRENCY_PACKS_COMMAND = "currency.packs";
+    public const string PAYMENT_COMMAND = "lobby.payment";
+    public const string USER_PAYMENT_COMMAND = "currency.onUserPayment";
+
     private bool subscribed;
     private Action<WireObject?>? levelUpReceived;
     private Action<WireObject?>? paymentReceived;
+    private Action<WireObject?>? currencyPacksReceived;
 
     public bool IsInTutorialGame { get; set; }
 
@@ -109,15 +123,45 @@ public class LobbyMode(
         remove => paymentReceived -= value;
     }
 
+    public event Action<WireObject?>? CurrencyPacksReceived
+    {
+        add
+        {
+            Subscribe();
+            currencyPacksReceived += value;
+        }
+
+        remove => currencyPacksReceived -= value;
+    }
+
     public long GetPlayerKorvaneId() => client.Service.GetPlayerKorvaneId();
+
+    public bool IsOtherPlayer(long userId) => userId != -1 && userId != GetPlayerKorvaneId();
+
+    public void RequestCurrencyPacks(int currency, string? paymentMethod, string? country, string? zone)
+    {
+        Subscribe();
+        client.Service.SendRequest(CURRENCY_PACKS_COMMAND, new WireObject()
+            .With("pm", paymentMethod ?? ProjectSettings.GetPaymentPlatform())
+            .With("ct", currency)
+            .With("country", country, when: !string.IsNullOrEmpty(country))
+            .With("zone", zone, when: !string.IsNullOrEmpty(zone)));
+    }
 
     public string GetPlayerNickName() => client.Service.GetPlayerName();
 
-    public void RequestUserProfile(long korvaneId, string? zone) =>
+    // The lobby makes these two requests on arrival, so from then on the lobby's server commands are heard.
+    public void RequestUserProfile(long korvaneId, string? zone)
+    {
+        Subscribe();
         client.Service.SendRequest(PROFILE_REQUEST, new WireObject().With("id", korvaneId).With("zone", zone, when: zone is not null));
+    }
 
-    public void RequestIfHasReward(string actionName, int usages) =>
+    public void RequestIfHasReward(string actionName, int usages)
+    {
+        Subscribe();
         client.Service.SendRequest(HAVE_REWARD_REQUEST, new WireObject().With("d", actionName).With("u", usages));
+    }
 
     public bool IsRookie() => ActiveContainer.Get<IGameService>().GetRoomVariables("r") is { } room && room.ContainsKey("rookie") && room.GetBool("rookie");
 
@@ -189,7 +233,83 @@ public class LobbyMode(
         subscribed = true;
         client.Service.SubscribeToServerEvent(this, LEVEL_UP_COMMAND, command => levelUpReceived?.Invoke(command.GetParams()));
         client.Service.SubscribeToServerEvent(this, USER_PAYMENTS_COMMAND, OnUserPayments);
+        client.Service.SubscribeToServerEvent(this, WINDOW_COMMAND, command => WithParams(command, OnWindow));
+        client.Service.SubscribeToServerEvent(this, CHANGE_SERVER_COMMAND, command => WithParams(command, OnChangeServer));
+        client.Service.SubscribeToServerEvent(this, CURRENCY_PACKS_COMMAND, command => WithParams(command, OnCurrencyPacks));
+        client.Service.SubscribeToServerEvent(this, PAYMENT_COMMAND, _ => RequestUserPayments(0, 1, 0, 0));
+        client.Service.SubscribeToServerEvent(this, USER_PAYMENT_COMMAND, command => WithParams(command, OnUserPayment));
     }
+
+    private static void WithParams(IServerCommand command, Action<WireObject> handle)
+    {
+        if (command.GetParams() is { } parameters)
+        {
+            handle(parameters);
+        }
+    }
+
+    /// <summary>A currency window takes back what the login gave for it: extra coins, destroyed coins or extra credits.</summary>
+    private static void OnWindow(WireObject parameters)
+    {
+        var type = parameters.GetString("t") ?? "";
+        if (type.Length == 0 || parameters.GetStringArray("x") is not { Length: >= 2 } texts)
+        {
+            return;
+        }
+
+        var amount = int.TryParse(texts[1], System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var parsed) ? parsed : 0;
+        CurrencyType? currency = type.ToLowerInvariant() switch
+        {
+            "login.extracoins" or "login.destroycoins" => CurrencyType.Coins,
+            "login.extracredits" => CurrencyType.Credits,
+            _ => null,
+        };
+        if (currency is { } taken && GameClient.Get()?.Player.UserVariables is { } wallet)
+        {
+            wallet.IncrementCurrency(taken, -amount, animate: false, particles: true);
+        }
+    }
+
+    private void OnChangeServer(WireObject parameters)
+    {
+        var server = parameters.GetObject("server") as WireObject ?? parameters;
+        if (!server.ContainsKey("host") || !server.ContainsKey("port") || !server.ContainsKey("id"))
+        {
+            return;
+        }
+
+        var hostId = server.ContainsKey("id") && short.TryParse(Convert.ToString(server["id"], System.Globalization.CultureInfo.InvariantCulture),
+            System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var id) ? id : (short)-1;
+        BaseAuthentication.ExtraParams.ServerLoginParams = parameters.GetObject("loginParams") as WireObject;
+        ActiveContainer.Get<IConnectionStateService>().MigrateHost(hostId, _ => BaseAuthentication.ExtraParams.ServerLoginParams = null);
+    }
+
+    private void OnCurrencyPacks(WireObject parameters)
+    {
+        if (!parameters.ContainsKey("zone"))
+        {
+            currencyPacksReceived?.Invoke(parameters);
+        }
+    }
+
+    private void OnUserPayment(WireObject parameters)
+    {
+        if (DefaultGameServerSettings.Options.UseLobbyPayments)
+        {
+            RequestUserPayments(0, 1, 0, 0);
+        }
+        else if (parameters.GetLong("idReceiver", 0) == GetPlayerKorvaneId())
+        {
+            paymentReceived?.Invoke(parameters);
+        }
+    }
+
+    private void RequestUserPayments(int firstResult, int maxResults, long firstDate, long lastDate) =>
+        client.Service.SendRequest(USER_PAYMENTS_COMMAND, new WireObject()
+            .With("firstResult", firstResult)
+            .With("maxResults", maxResults)
+            .With("firstDate", firstDate, when: firstDate != 0)
+            .With("lastDate", lastDate, when: lastDate != 0));
 
     private void OnUserPayments(IServerCommand command)
     {
