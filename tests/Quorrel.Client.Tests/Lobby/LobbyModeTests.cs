@@ -91,3 +91,27 @@ public sealed class LobbyModeTests
         }
     }
 }
+
+public sealed class MissionsProviderTests
+{
+    [GameFact]
+    public void The_lobby_daily_missions_live_in_a_container_that_goes_with_them()
+    {
+        using var game = Game.Stage();
+        game.StartServices();
+        var root = ActiveContainer.Container;
+        var provider = new DuroredMissionsProvider();
+
+        provider.InitDailyMissionsService();
+        var first = provider.DailyMissionsService;
+        provider.InitDailyMissionsService();
+        var inner = ActiveContainer.Container;
+        provider.Delete();
+        provider.Delete();
+
+        Assert.NotNull(first);
+        Assert.NotSame(root, inner);
+        Assert.Same(root, ActiveContainer.Container);
+        Assert.Null(provider.DailyMissionsService);
+    }
+}

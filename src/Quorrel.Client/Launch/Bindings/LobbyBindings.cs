@@ -6,7 +6,7 @@ internal static class LobbyBindings
 {
     public static void BindGameServices(BucketBuilder builder)
     {
-        // TODO(lobby): bind IMissionsProvider to DuroredMissionsProvider (unique: false)
+        builder.Add<IMissionsProvider, DuroredMissionsProvider>(unique: false);
         builder.Add<ILobbyMode, LobbyMode>(unique: false);
         builder.Add<Rewards.IShowGiftService, ShowGiftService>(unique: false);
         // TODO(lobby): bind ISpecialEventService to SpecialEventService (unique: false)
