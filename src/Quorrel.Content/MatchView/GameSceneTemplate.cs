@@ -47,6 +47,12 @@ internal static class GameSceneTemplate
             rect.At(CornerOf(index, mode), Sizes.Tight, IsAtTheTop(index, mode) ? TopBand : BottomBand);
         }
 
+        var loot = root.AddChild("Loot").Add(new Quorrel.Lobby.LootAnimationController
+        {
+            playerLootAnimations = [.. boxes.Index().Select(each => each.Item.SceneObject.AddChild(GameHeaderTemplate.BuildLoot(each.Index)))],
+        });
+        root.AddChild(GameHeaderTemplate.Build());
+
         var autoMove = AutoMoveTemplate.Build((PlayerBoxMainPlayer)boxes[0]);
         hud.AddChild(autoMove.SceneObject);
         root.AddChild(hud);
@@ -56,7 +62,7 @@ internal static class GameSceneTemplate
 
         var dim = Kit.Screen("MatchmakingDim", Kit.Dim()).OnLayer("UI", 20);
         root.AddChild(dim);
-        root.AddChild("Matchmaking").Add(new Matchmaking { playerTurnManager = turns, initialDim = dim });
+        root.AddChild("Matchmaking").Add(new Matchmaking { playerTurnManager = turns, initialDim = dim, lootAnimationController = loot });
 
         var chat = ActiveContainer.Instantiate(PackagedResources.Load<Template>(QuickChatTemplates.QuickChatPath)!, root.Transform);
         ((RectTransform)chat.Transform.Find("QuickChatButton")!).At(Placement.BottomRight, Sizes.Margin, 48);

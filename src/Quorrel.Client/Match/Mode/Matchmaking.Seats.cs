@@ -55,7 +55,7 @@ public sealed partial class Matchmaking
         var box = Boxes[index];
         box.SetPlayerInfo(player, partner, equippedItems.Service.GetDiceUrlForPlayer(player.Position));
 
-        // TODO(lobby): mark the box index as enabled in the loot animation controller
+        lootAnimationController?.EnablePlayer(index);
 
         // A private match shows its boxes when the owner starts it; a box seated after that start shows at once.
         if (IsPrivateMatch && !privateBoxesShown)

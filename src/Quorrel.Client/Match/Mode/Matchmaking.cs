@@ -27,6 +27,7 @@ public sealed partial class Matchmaking : Actor
 
     internal PlayerTurnManager playerTurnManager = null!;
     internal SceneObject? initialDim;
+    internal Lobby.LootAnimationController? lootAnimationController;
 
     [InjectionPoint] private readonly ServiceBridge<IPlayerStatusProvider> playerStatusProvider = null!;
     [InjectionPoint] private readonly ServiceBridge<IStatusProvider> statusProvider = null!;
@@ -160,7 +161,10 @@ public sealed partial class Matchmaking : Actor
             HideWaiting();
         }
 
-        // TODO(lobby): publish ChangeHeaderLayoutSignal with the hard currency, its button off, the gameplay settings, loot and missions
+        signalBus.Service.Publish(new Lobby.ChangeHeaderLayoutSignal
+        {
+            HardCurrency = true, DisableHardCurrencyButton = true, gameplaySettings = true, gameplayLoot = true, missionsButton = true,
+        });
         signalBus.Service.Publish(startedGameSignal);
         KnockDecisionPoint("GAME_START").Forget();
         SceneObject.SetActive(false);

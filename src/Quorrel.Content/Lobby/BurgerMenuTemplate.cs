@@ -1,0 +1,60 @@
+using Quorrel.Assets;
+using Quorrel.Content.Fx;
+using Quorrel.Lobby;
+using Quorrel.Scenes.Lobby;
+using Quorrel.UI;
+using Button = Quorrel.UI.Button;
+
+namespace Quorrel.Content;
+
+/// <summary>The match's menu: a panel under the menu icon with the mode, music, sound and the way out, over a sheet that closes it.</summary>
+internal static class BurgerMenuTemplate
+{
+    public static SceneObject Build(GameActionsHelper actions, out BurgerMenu menu)
+    {
+        var title = Kit.Text("ModeText", TextStyle.Heading).Tinted(Palette.Ink).Height(64);
+        var mode = title.Add(new LocalizedLabel { LocaleKey = BurgerMenu.PLAYERS_KEY, IsKeyAbsolute = true, OnAwake = false });
+        var music = Entry("MusicButton", Icons.Music, out var musicLabel, out var musicIcon);
+        var sound = Entry("SoundButton", Icons.Sound, out var soundLabel, out var soundIcon);
+        var exit = Kit.Button("ExitButton", "Generic.Exit", Tone.Danger, Icons.Exit).OnClick(() => actions.Exit(true));
+        var panel = Kit.Card("Panel", Tone.Cream, title, music, sound, exit).Width(600).At(Placement.TopRight, Sizes.Margin, LobbyHeaderTemplate.Height);
+        var close = Kit.New("CloseArea", new NoopGraphic()).Fill();
+        var closeButton = close.Add(new Button { ButtonTransition = ButtonTransition.None });
+        var root = Kit.Stack("BurgerMenu", close, panel).Fill();
+        var group = root.Add(new CanvasGroup { Alpha = 0 });
+
+        menu = root.Add(new BurgerMenu
+        {
+            canvasGroup = group,
+            closeButton = closeButton,
+            modeText = mode,
+            exitEntry = exit.SceneObject,
+            musicButton = music,
+            musicLabel = musicLabel,
+            musicIcon = musicIcon,
+            musicOnSprite = Icons.Music,
+            musicOffSprite = Icons.Mute,
+            soundButton = sound,
+            soundLabel = soundLabel,
+            soundIcon = soundIcon,
+            soundOnSprite = Icons.Sound,
+            soundOffSprite = Icons.Mute,
+
+            // The rules are a campaign of their own, which this game's campaign server does not run: the entry would do nothing.
+            enableRules = false,
+            showSequence = root.Add(Steps.Sequencer(Steps.Fade(group, 1, 0.2f), Steps.Scale(panel.Transform, 0.9f, 0).Joined(), Steps.Scale(panel.Transform, 1, 0.25f, EaseKind.OutBack).Joined())),
+            hideSequence = root.Add(Steps.Sequencer(Steps.Fade(group, 0, 0.15f))),
+        });
+        closeButton.Clicked += menu.Hide;
+        close.SceneObject.SetActive(false);
+        return root.SceneObject;
+    }
+
+    private static Button Entry(string name, Sprite icon, out LocalizedLabel label, out Image picture)
+    {
+        picture = Kit.Icon(icon, 56).Named("Icon");
+        var text = Kit.Text("Label", TextStyle.Label).Tinted(Color.White);
+        label = text.Add(new LocalizedLabel { LocaleKey = "Settings.MusicOn", IsKeyAbsolute = true, OnAwake = false });
+        return Kit.SlabButton(name, Tone.Neutral, picture, text.Grow()).Height(Sizes.Row);
+    }
+}
