@@ -37,6 +37,7 @@ internal static class PlayerBoxTemplate
         var teamB = Kit.Badge("TeamB", Tone.Info).Size(52).At(Placement.BottomRight, 0, 0).Over(Kit.Label("Match.TeamB", TextStyle.Caption with { Size = 28 }).Tinted(Color.White)).Hidden();
         var avatar = Kit.Stack("Avatar", ring, zoneRing, face, teamA, teamB).Size(RingSize).At(sideBottom, 4, 8);
         var boxAvatar = avatar.SceneObject.Add(new PlayerBoxAvatar { teamAIndicator = teamA.SceneObject, teamBIndicator = teamB.SceneObject });
+        var pets = PetSkillTemplate.AddTo(avatar, mirrored);
 
         var nickname = Kit.Nickname("Nickname", TextStyle.Label).Size(TraySize.X, 56);
         var nameRow = Kit.Stack("NameContainer", nickname).Size(TraySize.X, 56).At(acrossTop, 8, 0);
@@ -85,6 +86,7 @@ internal static class PlayerBoxTemplate
         box.diceStack = stack;
         box.transparencyGroup = group;
         box.diceTransform = dice.Transform;
+        box.petSkillManager = pets;
         root.SceneObject.Add(box);
         if (box is PlayerBoxMainPlayer main)
         {

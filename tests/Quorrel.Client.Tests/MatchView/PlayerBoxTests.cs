@@ -33,7 +33,7 @@ public class PlayerBoxTests
     }
 
     [GameFact]
-    public void A_box_is_drawn_and_announced_once_for_its_player_and_a_second_enable_changes_nothing()
+    public void A_box_is_drawn_and_announced_once_for_its_player_a_second_enable_changes_nothing_and_the_next_player_gets_their_own_name()
     {
         using var engine = Game.Stage().StartServices();
         var box = Open(engine, index: 1);
@@ -50,6 +50,12 @@ public class PlayerBoxTests
         Assert.Equal(Tone.Zone(2).Light, box.SceneObject.Transform.Find("NameContainer/Nickname")!.GetComponent<CanvasText>()!.Color);
         box.Disable();
         Assert.Equal((-1, false), (box.PlayerZone, box.SceneObject.ActiveSelf));
+
+        // With no profile to be had, the next player's own name replaces the previous one.
+        Seat(box, zone: 3, id: 203);
+        box.Enable();
+        engine.Run(1);
+        Assert.Equal("Player 3", box.SceneObject.Transform.Find("NameContainer/Nickname")!.GetComponent<CanvasText>()!.Text);
     }
 
     [GameFact]

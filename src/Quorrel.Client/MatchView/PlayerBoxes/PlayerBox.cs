@@ -1,3 +1,5 @@
+using System.Globalization;
+using Quorrel.Account;
 using Quorrel.Assets;
 using Quorrel.Chat;
 using Quorrel.Domain.Signals.Game;
@@ -34,6 +36,7 @@ public class PlayerBox : Actor
     internal DiceRollManager? diceRollManager;
     internal PlayerColorAdder? colorAdder;
     internal PlayerBoxDiceStack? diceStack;
+    internal Pets.PlayerPetSkillManager? petSkillManager;
     internal CanvasGroup? transparencyGroup;
     internal Transform? diceTransform;
     internal float shownTime = 0.5f;
@@ -43,6 +46,8 @@ public class PlayerBox : Actor
     private readonly OnDemandServiceBridge<IGameModeLoader> gameModeLoader = new();
     private readonly OnDemandServiceBridge<IGameService> gameService = new();
     private readonly OnDemandServiceBridge<ILocalizationService> localization = new();
+    private readonly OnDemandServiceBridge<IUIViewService> viewService = new();
+    private readonly OnDemandServiceBridge<IGetProfileByIdRequest> profileById = new();
     private readonly PlayerBoxCreatedSignal onPlayerBoxCreated = new();
     private readonly CancellationTokenSource destroyed = new();
     private SignalToken? instantChatToken;
@@ -83,6 +88,7 @@ public class PlayerBox : Actor
         korvaneId = player.KorvaneId;
         diceRollManager?.SetPlayerZone(PlayerZone);
         diceRollManager?.SetDiceSkin(diceSkinUrl);
+        petSkillManager?.Initialize(korvaneId);
     }
 
     /// <summary>False when the box was already shown, in which case nothing is drawn again.</summary>
@@ -168,7 +174,12 @@ public class PlayerBox : Actor
 
     public void StopTimer() => boxTimer?.StopTimer();
 
-    // TODO(account): OpenProfile, opening UserProfilePopup with the long parameter "user_id" = KorvaneId, once that view exists.
+    /// <summary>For a control of the box's layout: the profile of the seated player.</summary>
+    public void OpenProfile()
+    {
+        var views = viewService.Service;
+        views.OpenView(views.CreateViewRequest<UserProfilePopup>().AddParameter("user_id", korvaneId)).Forget();
+    }
 
     protected override void OnStart()
     {
@@ -234,7 +245,9 @@ public class PlayerBox : Actor
             Appear();
         }
 
-        ShowNickname();
+        // Until the profile answers, the status's name stands, never that of the box's previous player.
+        nicknameText?.Text = nickname;
+        ShowNickname().Forget();
     }
 
     /// <summary>Publishes the seat once for each player and account that it receives, after the box has had time to appear.</summary>
@@ -267,11 +280,28 @@ public class PlayerBox : Actor
         diceTransform?.ScaleTo(originalDiceScale, shownTime).WithDelay(shownDiceDelay).WithEase(EaseKind.OutBack).OwnedBy(this);
     }
 
-    private void ShowNickname()
+    private async FrameTask ShowNickname()
     {
-        // TODO(account): ask IGetProfileByIdRequest for the profile's nickname once it and its endpoint exist; a failed or empty
-        // answer keeps this one, never the name of the box's previous player.
-        nicknameText?.Text = nickname;
+        var seated = korvaneId;
+        var shown = nickname;
+        try
+        {
+            if (await profileById.Service.SendAsync(new GetProfileByIdRequestQueryParams(seated.ToString(CultureInfo.InvariantCulture))) is
+                { UserExtract.Nickname: { Length: > 0 } found })
+            {
+                shown = found;
+            }
+        }
+        catch (Exception failure) when (failure is not OperationCanceledException)
+        {
+            // A failed look-up keeps the status's name, never the one of the box's previous player.
+            VevodizivLogger.Vevodiziv.Warning("No profile for {0}: {1}", seated, failure.Message);
+        }
+
+        if (!destroyed.IsCancellationRequested && seated == korvaneId)
+        {
+            nicknameText?.Text = shown;
+        }
     }
 
     private async FrameTask ApplyNicknameColor()
