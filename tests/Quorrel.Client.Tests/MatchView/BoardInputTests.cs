@@ -68,6 +68,22 @@ public class BoardInputTests
     }
 
     [GameFact]
+    public void An_item_that_refuses_a_tap_takes_the_next_one()
+    {
+        using var engine = new TestEngine();
+        var input = Open(engine);
+        var pawn = new Item("pawn", 2, Vector3.Zero, reach: 1) { Refuses = true };
+        input.AddSelectableObjects([pawn]);
+
+        input.Press(Vector3.Zero);
+        pawn.Refuses = false;
+        input.Press(Vector3.Zero);
+
+        Assert.Equal((2, true), (pawn.Selects, pawn.IsSelected));
+        Assert.Same(pawn, input.SelectedObject);
+    }
+
+    [GameFact]
     public void Removing_unmarks_every_item_and_signals_empty_the_list_or_take_named_items_out()
     {
         using var engine = new TestEngine();
@@ -133,7 +149,9 @@ public class BoardInputTests
 
         public bool IsSelected { get; private set; }
 
-        public void Select() => (Selects, IsSelected) = (Selects + 1, true);
+        public bool Refuses { get; set; }
+
+        public void Select() => (Selects, IsSelected) = (Selects + 1, !Refuses);
 
         public void Unselect(bool changeFlagOnly)
         {

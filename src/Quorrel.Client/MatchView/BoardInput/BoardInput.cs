@@ -72,8 +72,9 @@ public sealed class BoardInput : Actor, IPointerDownHandler
             selectedObject.Unselect(false);
         }
 
+        // An item may refuse, as a pawn does before the roll is accepted; it must stay open to the next tap.
         item.Select();
-        selectedObject = item;
+        selectedObject = item.IsSelected ? item : null;
     }
 
     public void Unselect()
