@@ -6,4 +6,6 @@ return new RootCommand("Tools for those who work on Quorrel.")
     GalleryCommand.Create(),
     ShowCommand.Create(),
     BenchCommand.Create(),
+    MatchCommand.Create(),
+    MatchCommand.CreateSoak(),
 }.Parse(args).Invoke();

@@ -1,0 +1,176 @@
+using Quorrel.Backend.Economy;
+using Quorrel.Backend.Match;
+using Quorrel.Lobby;
+using Quorrel.Match;
+using GameScene = Quorrel.Scenes.Game.GameScene;
+using LobbyScene = Quorrel.Scenes.Lobby.LobbyScene;
+
+namespace Quorrel.Harness;
+
+/// <summary>What one match is to be: the game, the room's format as the lobby names its card, and the choices of the player.</summary>
+public sealed record MatchPlan(BoardGame Game, string Format = MatchPlan.Two, int Seed = 1)
+{
+    public const string Two = "TwoPlayers";
+    public const string Four = "FourPlayers";
+    public const string Pairs = "TwoVsTwo";
+
+    /// <summary>
+    /// Starts the match part-way, from a position drawn from the seed: each player has a pawn on the last part of the ring, on a
+    /// square of its own, one at home or in the goal, and the others in their corridor or the goal.
+    /// </summary>
+    public bool StartsPartWay { get; init; }
+
+    /// <summary>Slow and drop the network, fail web calls and restart the game on the way.</summary>
+    public bool WithFaults { get; init; }
+
+    /// <summary>Where to save a picture of the screen at each turn of the player's; none without a folder.</summary>
+    public string? ShotsFolder { get; init; }
+
+    public override string ToString() => $"{Game} {Format} seed {Seed}";
+}
+
+/// <summary>What happened in a match that was played to its end.</summary>
+public sealed record MatchReport(int Taps, int Checks, int Turns, int TimeOuts, bool Won, long Coins);
+
+/// <summary>A whole match, as a player plays it by pointer: from the login or the lobby, through a room's Play button and the board, to the results and back.</summary>
+public static class PointerMatch
+{
+    private const double MatchLimitSeconds = 3 * 60 * 60;
+
+    /// <summary>Longer than any wait of the match's own: a turn's time and its grace, a re-roll offer and the longest walk.</summary>
+    private const double StuckSeconds = 90;
+    private const int SwipePixels = 600;
+
+    /// <summary>Logs in as a guest if the game asks for it, and waits for the lobby.</summary>
+    public static void EnterLobby(Game game)
+    {
+        game.RunUntil(() => GameController.GetCurrentScene() is LoginScene or LobbyScene && !Traveler.IsTraveling);
+        if (GameController.GetCurrentScene() is LoginScene)
+        {
+            game.Tap("Button2");
+            game.Tap("GuestSignButton");
+        }
+
+        game.RunUntil(() => GameController.GetCurrentScene() is LobbyScene && !Traveler.IsTraveling);
+    }
+
+    /// <summary>Picks the format's card, then the cheapest open room of the game, and presses its Play button.</summary>
+    public static void PickRoom(Game game, MatchPlan plan)
+    {
+        SwipeTo(game, "ModePager", $"{plan.Format}/Choose");
+        game.Tap($"{plan.Format}/Choose");
+        var rooms = SceneObject.All().Select(item => item.GetComponent<RoomSelectionScroll>()).First(found => found != null)!;
+        game.RunUntil(() => rooms.Data.Count > 0);
+        var name = plan.Game == BoardGame.Ludo ? "ludo" : "vevodiziv";
+        var room = rooms.Data.Index().Where(entry => !entry.Item.Locked && entry.Item.Graphic.EndsWith(name, StringComparison.Ordinal))
+            .MinBy(entry => entry.Item.Price).Index;
+        var play = $"Room {room}/Bottom/PlayArea/PlayButton";
+        SwipeTo(game, "RoomPager", play);
+        game.Tap(play);
+    }
+
+    /// <summary>Plays from the lobby to the results and back to the lobby, and checks the board at every rest and the balance at the end.</summary>
+    public static MatchReport Play(Game game, MatchPlan plan)
+    {
+        EnterLobby(game);
+        var accountId = ActiveContainer.Get<ILobbyMode>().GetPlayerKorvaneId();
+        if (plan.StartsPartWay)
+        {
+            game.Backend.Get<MatchDirector>().Stage(PartWay(plan));
+        }
+
+        PickRoom(game, plan);
+        game.RunUntil(() => GameController.GetCurrentScene() is GameScene && !Traveler.IsTraveling);
+        var player = new PointerPlayer(game, accountId, new Random(plan.Seed));
+        var match = player.ServerMatch ?? throw new InvalidOperationException("The server has the player in no match.");
+        var zone = match.SeatOf(accountId)!.Zone;
+        var turns = 0;
+        var (lastStep, lastChange) = ("", Clock.Time);
+        game.RunUntil(
+            () =>
+            {
+                var step = $"{match.Game.TurnZone} {match.Game.Phase} {string.Join(' ', match.Game.Position.Pawns.Select(match.Game.Position.SquareOf))}";
+                if (step != lastStep)
+                {
+                    (lastStep, lastChange) = (step, Clock.Time);
+                }
+                else if (Clock.Time - lastChange > StuckSeconds && !game.IsShown("EndGamePopup/Lobby"))
+                {
+                    throw new TimeoutException($"Nothing has happened for {StuckSeconds} s: {step}. The screen says: {string.Join(" | ", game.Texts)}");
+                }
+
+                if (player.CheckAtRest() is { } wrong)
+                {
+                    throw new InvalidOperationException($"Out of step with the server: {wrong}");
+                }
+
+                if (player.Act() is PointerPlayer.Roll)
+                {
+                    turns++;
+                    if (plan.ShotsFolder is { } folder)
+                    {
+                        game.Screenshot(Path.Combine(folder, $"{plan.Game}-{plan.Format}-{plan.Seed}-{turns:000}.png"));
+                    }
+                }
+
+                return game.IsShown("EndGamePopup/Lobby");
+            },
+            MatchLimitSeconds);
+
+        if (player.Compare(match.Game.Position) is { } last)
+        {
+            throw new InvalidOperationException($"The last board is out of step with the server: {last}");
+        }
+
+        if (plan.ShotsFolder is { } shots)
+        {
+            game.Run(1.5);
+            game.Screenshot(Path.Combine(shots, $"{plan.Game}-{plan.Format}-{plan.Seed}-results.png"));
+        }
+
+        game.Tap("EndGamePopup/Lobby");
+        game.RunUntil(() => GameController.GetCurrentScene() is LobbyScene && !Traveler.IsTraveling);
+        var stored = game.Backend.Get<Wallet>().Balance(accountId, Currency.Coins);
+        game.RunUntil(() => GameClient.Get()!.Player.UserVariables.Coins == stored, 10);
+        var won = match.Game.Winners.Contains(zone);
+        return new MatchReport(player.Taps, player.Checks, turns, player.TimeOuts, won, stored);
+    }
+
+    private static MatchScript PartWay(MatchPlan plan)
+    {
+        var layout = plan.Game == BoardGame.Ludo ? BoardLayout.Ludo : BoardLayout.Vevodiziv;
+        var chance = new Random(plan.Seed);
+        var pawns = new Dictionary<int, int[]>();
+        HashSet<Square> taken = [];
+        for (var zone = 0; zone < BoardLayout.Zones; zone++)
+        {
+            int lead;
+            do
+            {
+                lead = chance.Next(2 * layout.RingPerZone, layout.LastOnRing + 1);
+            }
+            while (!taken.Add(layout.SquareAt(zone, lead)));
+
+            var ahead = Enumerable.Range(layout.LastOnRing + 1, layout.Goal - layout.LastOnRing).OrderBy(_ => chance.Next()).Take(2);
+            pawns[zone] = [lead, chance.Next(4) == 0 ? BoardLayout.Home : layout.Goal, .. ahead];
+        }
+
+        return new MatchScript { Seed = plan.Seed, Pawns = pawns };
+    }
+
+    /// <summary>Swipes the pager on, a page at a time, until the object is on the screen.</summary>
+    private static void SwipeTo(Game game, string pager, string path)
+    {
+        game.WaitFor(pager);
+        for (var page = 0; OnScreen.Find(path).All(item => OnScreen.Aim(item).Obstacle == "is off the screen"); page++)
+        {
+            if (page > 20)
+            {
+                throw new InvalidOperationException($"'{path}' is on no page of '{pager}'.");
+            }
+
+            game.Drag(pager, new Vector2(-SwipePixels, 0));
+            game.Run(0.6);
+        }
+    }
+}

@@ -1,0 +1,179 @@
+using Quorrel.Application.DataProviders;
+using Quorrel.Backend.Match;
+using Quorrel.Domain.Models;
+using Quorrel.Match;
+using Quorrel.MatchView;
+using Quorrel.Pawns;
+
+namespace Quorrel.Harness;
+
+/// <summary>
+/// The local player of a match, who plays it by pointer as a person would: taps the dice when it is their roll and a pawn or a
+/// target when one is offered. Between turns it checks the drawn pawns against the server's board.
+/// </summary>
+public sealed class PointerPlayer(Game game, long accountId, Random choices)
+{
+    /// <summary>Frames in which nothing on the board may move before the board is taken to be at rest.</summary>
+    private const int RestFrames = 12;
+
+    /// <summary>How far, in squares, a pawn may stand from the middle of a home or a goal that it shares.</summary>
+    private const float SharedSquareCells = 3;
+
+    /// <summary>A person who has tapped waits this long for something to happen before tapping again.</summary>
+    private const float PatienceSeconds = 1;
+
+    private object? lastTappedIn;
+    private float lastTapTime;
+    private float lastTakeBack = float.NegativeInfinity;
+    /// <summary>How long a drawn board may take to show what the server has, with the server waiting.</summary>
+    private const float CatchUpSeconds = 4;
+
+    private (string Position, float Since)? disagreement;
+    private string? positionAtRest;
+    private string? lastPosition;
+    private string? lastDrawn;
+    private int quietFrames;
+
+    /// <summary>How many times the board was compared with the server's at rest.</summary>
+    public int Checks { get; private set; }
+
+    public int Taps { get; private set; }
+
+    /// <summary>How often the timer ran out, the server played for the player, and the player took control back.</summary>
+    public int TimeOuts { get; private set; }
+
+    /// <summary>The match on the server, while the player has a seat in one.</summary>
+    public MatchRoom? ServerMatch => game.Backend.Get<MatchHall>().MatchOf(accountId);
+
+    public const string Roll = "roll";
+    public const string Choose = "choose";
+    public const string TakeBack = "take back";
+
+    /// <summary>Whatever the turn asks of the player now, done by pointer: what was done, or null when nothing was asked.</summary>
+    public string? Act()
+    {
+        var machine = ActiveContainer.Get<IGameStateMachine>();
+        var state = machine.StateMachine.CurrentState;
+
+        // Taken back during the player's own turn, control returns only when the server has played the turn out, and the client
+        // ends the turn itself meanwhile: the server refuses that, and the refusal is logged. Between turns it comes back at once.
+        if (Clock.Time - lastTakeBack > PatienceSeconds && game.IsShown("AutoMove/AutoMoveButton")
+            && ServerMatch is { } match && match.Game.TurnZone != match.SeatOf(accountId)?.Zone)
+        {
+            TimeOuts++;
+            lastTakeBack = Clock.Time;
+            Tap(() => game.Tap("AutoMove/AutoMoveButton"));
+            return TakeBack;
+        }
+
+        if (!machine.IsLocalTurn || (state == lastTappedIn && Clock.Time - lastTapTime < PatienceSeconds))
+        {
+            return null;
+        }
+
+        (lastTappedIn, lastTapTime) = (state, Clock.Time);
+        if (state is RollingDiceState && game.IsShown("PlayerBox0/DiceButton"))
+        {
+            Tap(() => game.Tap("PlayerBox0/DiceButton"));
+            return Roll;
+        }
+
+        // A pawn that is chosen already stays on offer beside the targets that it can reach.
+        var input = SceneObject.FindFirst<BoardInput>();
+        if (input?.SelectableObjects.Where(item => !ReferenceEquals(item, input.SelectedObject)).ToList() is { Count: > 0 } offered)
+        {
+            var item = offered[choices.Next(offered.Count)];
+            var centre = item.ClickableAreas.Keys.First();
+            Tap(() => game.TapWorld(centre.Position));
+            return Choose;
+        }
+
+        return null;
+    }
+
+    /// <summary>
+    /// Call once a frame. When neither the server's board nor the drawn one has changed for a while, between moves, they must agree.
+    /// A kill may still be playing out then, so the drawn board has a while to catch up, unless the server moves on first.
+    /// </summary>
+    /// <returns>Why they do not agree, once the drawn board has had its time, or null.</returns>
+    public string? CheckAtRest()
+    {
+        if (ServerMatch is not { Game: { } serverGame })
+        {
+            return null;
+        }
+
+        var position = string.Join(' ', serverGame.Position.Pawns.Select(pawn => $"{pawn}@{serverGame.Position.SquareOf(pawn)}"));
+        if (disagreement is { } pending)
+        {
+            var stillWrong = Compare(serverGame.Position);
+            if (stillWrong is null || position != pending.Position)
+            {
+                disagreement = null;
+            }
+            else if (Clock.Time - pending.Since > CatchUpSeconds)
+            {
+                return stillWrong;
+            }
+        }
+
+        var drawn = string.Join(' ', Views().Select(view => view.Transform.Position.ToString()));
+        var isBetweenMoves = ActiveContainer.Get<IGameStateMachine>().StateMachine.CurrentState is RollingDiceState or SpectatingRollDiceState;
+        quietFrames = isBetweenMoves && position == lastPosition && drawn == lastDrawn ? quietFrames + 1 : 0;
+        (lastPosition, lastDrawn) = (position, drawn);
+        if (quietFrames < RestFrames || position == positionAtRest)
+        {
+            return null;
+        }
+
+        positionAtRest = position;
+        Checks++;
+        if (Compare(serverGame.Position) is not null)
+        {
+            disagreement = (position, Clock.Time);
+        }
+
+        return null;
+    }
+
+    /// <summary>
+    /// Each of the server's pawns drawn on its square: nearer to its middle than half a square's width, or for the home and the
+    /// goal, where the pawns stand side by side, nearer than their size.
+    /// </summary>
+    public string? Compare(Position server)
+    {
+        var squares = ActiveContainer.Get<ISquarePositionProvider>();
+        var views = Views().ToDictionary(view => (view.Pawn.PawnId.Zone, view.Pawn.PawnId.Id));
+        var cell = Vector3.Distance(squares.GetPosition(new SquareId(0, 2), null), squares.GetPosition(new SquareId(0, 3), null));
+        List<string> wrong = [];
+        foreach (var pawn in server.Pawns)
+        {
+            var square = server.SquareOf(pawn);
+            if (!views.TryGetValue((pawn.Zone, pawn.Id), out var view))
+            {
+                wrong.Add($"{pawn} is not drawn");
+                continue;
+            }
+
+            var spot = squares.GetPosition(new SquareId(square.Zone, square.Position), view.Pawn);
+            var off = Vector3.Distance(new Vector3(spot.X, spot.Y, 0), new Vector3(view.Transform.Position.X, view.Transform.Position.Y, 0));
+            var isShared = server.Layout.KindOf(square) is SquareKind.Home or SquareKind.End;
+            if (off > cell * (isShared ? SharedSquareCells : 0.5f))
+            {
+                wrong.Add($"{pawn} is drawn {off / cell:0.0} squares from {square}, where the client has it on "
+                    + $"{view.Pawn.SquareId.Zone}:{view.Pawn.SquareId.ZonePosition}");
+            }
+        }
+
+        return wrong.Count == 0 ? null : string.Join("; ", wrong);
+    }
+
+    private static IEnumerable<PawnView> Views() =>
+        SceneObject.All().Select(item => item.GetComponent<PawnView>()).OfType<PawnView>().Where(view => view.SceneObject.ActiveInHierarchy);
+
+    private void Tap(Action tap)
+    {
+        Taps++;
+        tap();
+    }
+}

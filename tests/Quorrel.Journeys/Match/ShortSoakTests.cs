@@ -1,0 +1,22 @@
+using BoardGame = Quorrel.Backend.Match.BoardGame;
+
+namespace Quorrel.Journeys.Match;
+
+/// <summary>A few of the workbench's soak matches: played by pointer from the launch back to the lobby, with the board checked at every rest.</summary>
+public sealed class ShortSoakTests
+{
+    [GameTheory]
+    [InlineData(BoardGame.Vevodiziv, MatchPlan.Two, 11)]
+    [InlineData(BoardGame.Ludo, MatchPlan.Pairs, 12)]
+    public void A_match_started_part_way_is_played_to_the_results_in_step_with_the_server(BoardGame board, string format, int seed)
+    {
+        MatchReport report;
+        using (var game = Game.Launch(new GameOptions { Seed = seed }))
+        {
+            report = PointerMatch.Play(game, new MatchPlan(board, format, seed) { StartsPartWay = true });
+        }
+
+        Assert.True(report.Checks > 0, $"The board was never at rest: {report}");
+        Assert.True(report.Turns > 0, $"The player never rolled: {report}");
+    }
+}
