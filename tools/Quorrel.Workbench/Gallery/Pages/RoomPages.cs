@@ -58,6 +58,9 @@ internal sealed class RoomPages : IGalleryPages
         {
             var rooms = RoomsTemplates.BuildRoomList();
             rooms.Enabled = false;
+
+            // Without a pets service the box keeps its placeholder.
+            rooms.GetComponentInChildren<RoomProtectorBox>(includeInactive: true)!.Enabled = false;
             return Kit.Screen("Lobby", Kit.Night(), rooms.Rect().Fill(new Insets(0, 0, 200, 200)));
         });
         GameClient.Get()!.Player.UserVariables.Coins = coins;
