@@ -1,0 +1,47 @@
+using Quorrel.Application.ServerRequests;
+using Quorrel.Backend.Economy;
+using Quorrel.Harness;
+using Quorrel.Lobby;
+using Quorrel.Match;
+using Quorrel.MatchView;
+using Quorrel.UI;
+using GameMode = Quorrel.Match.GameMode;
+using GameScene = Quorrel.Scenes.Game.GameScene;
+using LobbyScene = Quorrel.Scenes.Lobby.LobbyScene;
+
+namespace Quorrel.Client.Tests.MatchView;
+
+public sealed class ResultsJourneyTests
+{
+    [GameFact]
+    public void A_finished_match_shows_the_stored_prize_and_its_button_goes_back_to_the_lobby()
+    {
+        using var game = Game.Launch();
+        game.Tap("Button2");
+        game.Tap("GuestSignButton");
+        game.RunUntil(() => GameController.GetCurrentScene() is LobbyScene && !Traveler.IsTraveling);
+        var id = ActiveContainer.Get<ILobbyMode>().GetPlayerKorvaneId();
+        var wallet = game.Backend.Get<Wallet>();
+
+        ActiveContainer.Get<IPlayGameRequest>().SendAsync(new PlayGameRequestData("two-ludo-100", GameMode.Ludo)).Forget();
+        game.RunUntil(() => GameController.GetCurrentScene() is GameScene && !Traveler.IsTraveling);
+        game.RunUntil(() => ActiveContainer.Get<IGameStateMachine>().StateMachine.CurrentState is not null);
+        var staked = wallet.Balance(id, Currency.Coins);
+
+        // The server plays for the player, so the match runs to its end by itself.
+        ActiveContainer.Get<IManualAbsentRequest>().SendAsync(true).Forget();
+        var views = ActiveContainer.Get<IUIViewService>();
+        game.RunUntil(views.IsViewOpen<EndGamePopup>, limitSeconds: 1800);
+
+        var popup = SceneObject.FindFirst<EndGamePopup>()!;
+        var won = popup.IsWinner;
+        var shown = popup.rewardsPanel.GetComponentsInChildren<EndGameRewardIcon>()
+            .Where(icon => icon.rewardImageBinding.CachedSpriteName == "coins")
+            .Sum(icon => long.Parse(icon.totalAmount.Text!, System.Globalization.CultureInfo.InvariantCulture));
+        Assert.Equal(wallet.Balance(id, Currency.Coins) - staked, won ? shown : 0);
+        Assert.Equal(won, popup.winLayer.ActiveSelf);
+
+        game.Tap("Lobby");
+        game.RunUntil(() => GameController.GetCurrentScene() is LobbyScene && !Traveler.IsTraveling);
+    }
+}
