@@ -39,6 +39,7 @@ public sealed class LobbyScene : Scene
     [InjectionPoint] private readonly ServiceBridge<IPlayersEquippedItemsProvider> equippedItems = null!;
     [InjectionPoint] private readonly ServiceBridge<IUsedItemsInfoProvider> usedItems = null!;
     [InjectionPoint] private readonly ServiceBridge<IUsedPetsInfoProvider> usedPets = null!;
+    [InjectionPoint] private readonly ServiceBridge<IMissionsProvider> missionsProvider = null!;
 
     private readonly LobbyEnterSignal lobbyEnterSignal = new();
     private readonly LobbyLeaveSignal lobbyLeaveSignal = new();
@@ -84,8 +85,7 @@ public sealed class LobbyScene : Scene
         RegisterEvents();
         MissionsManager.UnmuteNotifications(false);
         tutorialViewService.Service.Initialize(new Quorrel.Tutorial.TutorialViewManager(), usingCanvasOverlay: true);
-
-        // TODO(lobby): create the daily missions service through IMissionsProvider here, and delete it when the scene goes.
+        missionsProvider.Service.InitDailyMissionsService();
     }
 
     protected override void OnStart()
@@ -103,6 +103,7 @@ public sealed class LobbyScene : Scene
         viewService.Service.OnViewOpenEvent.RemoveListener(OnViewOpen);
         viewService.Service.OnViewClosedEvent.RemoveListener(OnViewClosed);
         tutorialViewService.Service.CleanViewManager();
+        missionsProvider.Service.Delete();
         base.OnDie();
     }
 
