@@ -90,7 +90,9 @@ internal static class PlayerBoxTemplate
         root.SceneObject.Add(box);
         if (box is PlayerBoxMainPlayer main)
         {
-            var arrow = Kit.Icon(Icons.Down, 72).Named("DiceArrow").Tinted(Palette.Gold).At(Placement.Top, 0, -64);
+            // Beside the tray, pointing in at the dice, clear of the name above.
+            var arrow = Kit.Icon(Icons.Down, 72).Named("DiceArrow").Tinted(Palette.Gold).At(Placement.Right, -76, 0);
+            arrow.Rect().LocalAngle = -90;
             tray.Over(arrow.Pulsing());
             arrow.SceneObject.SetActive(false);
             main.arrowIndicator = arrow.SceneObject;
