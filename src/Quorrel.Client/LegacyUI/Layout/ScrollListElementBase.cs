@@ -1,6 +1,6 @@
 namespace Quorrel.LegacyUI;
 
-// TODO(legacy-ui): answer the decorator's bounds, and give IDecorable its GetBounds.
+/// <summary>An element of the older scroll lists, told when its list takes it from the pool, gives it back and sees it.</summary>
 public class ScrollListElementBase : UIWidget, SceneObjectPool.IPooledSceneObject
 {
     protected IDecorable? decorator;
@@ -18,9 +18,14 @@ public class ScrollListElementBase : UIWidget, SceneObjectPool.IPooledSceneObjec
     public virtual void OnReturned()
     {
     }
+
+    /// <summary>A decorated element measures as its decoration, a chat bubble around a message say.</summary>
+    public override Bounds GetBounds() => decorator?.GetBounds() ?? base.GetBounds();
 }
 
 public interface IDecorable
 {
     void Decorate();
+
+    Bounds GetBounds();
 }
