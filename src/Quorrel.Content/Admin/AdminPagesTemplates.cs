@@ -18,6 +18,7 @@ internal sealed class AdminPagesTemplates : IContentModule
         PackagedResources.RegisterTemplate(FeatureItem, BuildFeatureItem);
         PackagedResources.RegisterTemplate("AdminMenu/Menus/AdminStoreMenu", BuildStore);
         PackagedResources.RegisterTemplate(SkuItem, BuildSkuItem);
+        PackagedResources.RegisterTemplate("AdminMenu/Menus/AdminQaMenu", BuildQa);
     }
 
     private static SceneObject BuildPrefs()
@@ -95,6 +96,46 @@ internal sealed class AdminPagesTemplates : IContentModule
         Kit.Row(Kit.Text("SkuText", TextStyle.Body).Grow(), Kit.SmallButton("PurchaseButton", "Admin.Store.Buy", Tone.Go)).Named("SkuItem").SceneObject;
 
     // A cream card of its own, so that its texts take the ink of the menu's cream wherever the page is built.
+    private static SceneObject BuildQa()
+    {
+        Button Info(string name) => Kit.Tappable(name, Kit.Text("Label", TextStyle.Body));
+        Component Switch(string key, CanvasToggle toggle) => Kit.Row(Kit.Label(key, TextStyle.Body).Grow(), toggle);
+        var view = new AdminMenuQaView
+        {
+            textGame = Info("GameName"),
+            textKvDeviceId = Info("DeviceId"),
+            textLoginKvId = Info("AccountId"),
+            textKvPlayerId = Info("PlayerId"),
+            textKvNickname = Info("Nickname"),
+            debugInfo = Kit.Toggle("DebugInfo"),
+            loginLogoutButton = Kit.Button("LogOut", "Admin.Qa.LogOut", Tone.Danger),
+            rookieLeaveButton = Kit.SmallButton("LeaveRookie", "Admin.Qa.LeaveRookie", Tone.Reward),
+            pawnIdToggle = Kit.Toggle("PawnId"),
+            pawnStateToggle = Kit.Toggle("PawnState"),
+            pawnLayerToggle = Kit.Toggle("PawnLayer"),
+            ludoModeActiveToggle = Kit.Toggle("LudoMode"),
+            reporterButton = Kit.SmallButton("Reporter", "Admin.Qa.Reporter", Tone.Info),
+            killConnectionButton = Kit.SmallButton("KillConnection", "Admin.Qa.KillConnection", Tone.Danger),
+            customBoardInputField = Kit.TextField("CustomBoard", "Admin.Qa.CustomBoard"),
+            saveCustomBoardButton = Kit.SmallButton("SaveBoard", "Admin.Qa.SaveBoard", Tone.Go),
+        };
+        var rookie = Kit.Row(Kit.Label("Admin.Qa.Rookie", TextStyle.Body).Grow(), view.rookieLeaveButton).Named("RookieModule");
+        var gameSection = Kit.Column(
+            Switch("Admin.Qa.PawnId", view.pawnIdToggle),
+            Switch("Admin.Qa.PawnState", view.pawnStateToggle),
+            Switch("Admin.Qa.PawnLayer", view.pawnLayerToggle),
+            Switch("Admin.Qa.Ludo", view.ludoModeActiveToggle),
+            Kit.Row(view.customBoardInputField.Grow(), view.saveCustomBoardButton),
+            Kit.Row(view.reporterButton, view.killConnectionButton)).Named("GameModule").Gap(12);
+        var page = Page("AdminQaMenu",
+            view.textGame, view.textKvDeviceId, view.textLoginKvId, view.textKvPlayerId, view.textKvNickname,
+            Switch("Admin.Qa.DebugInfo", view.debugInfo), view.loginLogoutButton, rookie, gameSection);
+        view.rookieModule = rookie.SceneObject;
+        view.gameModule = gameSection.SceneObject;
+        page.Add(view);
+        return page;
+    }
+
     private static SceneObject Page(string name, params Component[] rows) =>
         Kit.Card(name, Tone.Cream, rows).Gap(24).Align(Placement.Top).Fill().SceneObject;
 

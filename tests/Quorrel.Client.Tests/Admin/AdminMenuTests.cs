@@ -123,6 +123,40 @@ public class AdminMenuTests
         shop.Game.ExpectError("Failed to purchase");
     }
 
+    [GameFact]
+    public void The_qa_page_switches_the_game_played_at_once_and_for_the_next_start_and_leaving_outside_a_rookie_match_only_hides_the_menu()
+    {
+        using var online = OnlineGame.LoggedIn();
+        var service = (DefaultAdminMenuService)ActiveContainer.Get<IAdminMenuService>();
+        var loader = ActiveContainer.Get<Quorrel.Match.IGameModeLoader>();
+        var debug = new List<bool>();
+        ActiveContainer.Get<ISignalBus>().Subscribe<DebugToggleSignal>(signal => debug.Add(signal.Enabled));
+        service.OpenView(show: true, force: false);
+        online.Game.Step(2);
+
+        Category(service, "QA").CategoryButton!.Click();
+        online.Game.RunUntil(() => service.View!.CurrentPage is AdminMenuQaView);
+        var page = (AdminMenuQaView)service.View!.CurrentPage!;
+        Assert.Equal("- GameName: " + ProjectSettings.GetGameName(), page.textGame.GetComponentInChildren<CanvasText>()!.Text);
+        Assert.Equal("- KorvaneId: " + online.Data.GetCachedIdUser(), page.textLoginKvId.GetComponentInChildren<CanvasText>()!.Text);
+        Assert.False(page.rookieModule.ActiveSelf);
+        Assert.True(page.gameModule.ActiveSelf);
+
+        page.ludoModeActiveToggle.IsOn = true;
+        Assert.Equal((1, Quorrel.Match.GameMode.Ludo), (PreferenceStore.GetInt(AdminMenuQaView.LudoModeActiveKey), loader.SelectedGameMode));
+        page.ludoModeActiveToggle.IsOn = false;
+        Assert.Equal((0, Quorrel.Match.GameMode.Vevodiziv), (PreferenceStore.GetInt(AdminMenuQaView.LudoModeActiveKey), loader.SelectedGameMode));
+        page.debugInfo.IsOn = true;
+        Assert.Equal([true], debug);
+        page.customBoardInputField.Text = "spiral";
+        page.saveCustomBoardButton.Click();
+        Assert.Equal("spiral", PreferenceStore.GetString(AdminMenuQaView.CustomBoardNameKey));
+
+        page.rookieLeaveButton.Click();
+        Assert.False(online.Game.IsShown("MainPanel"));
+        Assert.True(online.Game.IsShown("ShowAdmin"));
+    }
+
     private static AdminMenuCategory Category(DefaultAdminMenuService service, string title) =>
         service.Categories.First(category => category.Title == title);
 }

@@ -27,7 +27,8 @@ public sealed class GameModeLoader : IGameModeLoader
         var isLudo = PreferenceStore.GetInt(LudoModeActiveKey, ProjectSettings.GetGameName() == LudoEdition ? 1 : 0) == 1;
         SelectedGameMode = isLudo ? GameMode.Ludo : GameMode.Vevodiziv;
 
-        // TODO(admin): AdminMenuQaView.OnLudoGameModeChanged += mode => SelectedGameMode = mode
+        Quorrel.Admin.AdminMenuQaView.OnLudoGameModeChanged += mode =>
+            SelectedGameMode = mode == Quorrel.Admin.AdminMenuQaView.LUDO_GAME_MODE ? GameMode.Ludo : GameMode.Vevodiziv;
     }
 
     public string? GameBoardTheme { get; set; }

@@ -16,6 +16,7 @@ internal sealed class PlatformPages : IGalleryPages
         new("platform-admin-properties", game => AdminPage(game, "Global Properties Viewer")),
         new("platform-admin-features", game => AdminPage(game, "Features")),
         new("platform-admin-store", game => AdminPage(game, "Store (In-Apps, etc)")),
+        new("platform-admin-qa", game => AdminPage(game, "QA")),
     ];
 
     private static void Table()
