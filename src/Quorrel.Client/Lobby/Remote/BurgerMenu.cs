@@ -149,7 +149,7 @@ public sealed class BurgerMenu : Actor
         }
         else
         {
-            modeText?.SetLabelText(PLAYERS_KEY, controller.GetCurrentPlayersAmount());
+            modeText?.SetLabelText(PLAYERS_KEY, controller.GetMaxPlayers());
         }
     }
 

@@ -1,3 +1,4 @@
+using Quorrel.Application.ServerRequests;
 using Quorrel.Lobby;
 using LobbyScene = Quorrel.Scenes.Lobby.LobbyScene;
 
@@ -10,6 +11,7 @@ internal sealed class LobbyPages : IGalleryPages
     [
         new("lobby-login", game => Show(game, () => EntryContent.BuildLoginCanvas(out _, out _, out _, out _, out _))) { SettleSeconds = 0.5 },
         new("lobby", ArriveAsGuest) { Launches = true, SettleSeconds = 2 },
+        new("lobby-match-menu", OpenMatchMenu) { Launches = true, SettleSeconds = 1 },
         new("lobby-tabs", game =>
         {
             // Every tab with a stand-in screen, to see the whole footer.
@@ -26,6 +28,17 @@ internal sealed class LobbyPages : IGalleryPages
             }
         }) { Launches = true, SettleSeconds = 2 },
     ];
+
+    /// <summary>In a match against bots, with its menu open.</summary>
+    private static void OpenMatchMenu(Game game)
+    {
+        ArriveAsGuest(game);
+        ActiveContainer.Get<IPlayGameRequest>().SendAsync(new PlayGameRequestData("two-vevodiziv-100", Quorrel.Match.GameMode.Vevodiziv)).Forget();
+        game.RunUntil(() => GameController.GetCurrentScene() is Scenes.Game.GameScene && !Traveler.IsTraveling);
+        game.RunUntil(() => game.IsShown("MenuButton"), limitSeconds: 120);
+        game.Run(1);
+        game.Tap("MenuButton");
+    }
 
     private static void ArriveAsGuest(Game game)
     {
