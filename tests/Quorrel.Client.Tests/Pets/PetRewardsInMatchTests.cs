@@ -90,6 +90,9 @@ public sealed class PetRewardsInMatchTests : IDisposable
     public void The_board_pet_cheers_for_its_own_rewards_only_again_on_each_and_idles_after()
     {
         var figure = ActiveContainer.Instantiate(Content.MatchView.BoardPetTemplates.Definition.Pets![0].Template).GetComponent<BoardPet>()!;
+
+        // Only the states are at stake here, not whose pet is announced.
+        figure.GetComponent<ClipPlayer>()!.DestroyNow();
         figure.Configure(pet, 2, Owner);
         var skeleton = figure.skeletonAnimation!;
         engine.Step();

@@ -59,6 +59,7 @@ public sealed class BoardStage
             .Add<Quorrel.Pets.IRewardsDuringTurnController, Quorrel.Pets.RewardsDuringTurnController>()
             .Add<Quorrel.Pets.IRewardsDuringTurnControllerFactory, Quorrel.Pets.RewardsDuringTurnControllerFactory>()
             .Add<IPetStatusProvider, PetStatusProvider>()
+            .Add<IGameService, Room>()
             .Create()));
         ((Seats)ActiveContainer.Get<IPlayerStatusProvider>()).LocalZone = localZone;
         ActiveContainer.Get<IGameModeLoader>().SelectedGameMode = mode;
@@ -98,6 +99,23 @@ public sealed class BoardStage
     /// <summary>What the moving state announces when a pawn is to make a movement.</summary>
     public void Move(PawnView pawn, IMovement movement) =>
         Signals.Publish(new EnteredMovementSignal { SelectedPawn = pawn.Pawn.PawnId, SimulatedMovement = movement });
+
+    /// <summary>Sets a room variable, such as "r" with the flag "pairs", for the pieces of the board that read it.</summary>
+    public void SetRoomVariable(string name, WireObject value) => ((Room)ActiveContainer.Get<IGameService>()).Variables[name] = value;
+
+    /// <summary>Only the room variables that a test sets; the local player has no account.</summary>
+    private sealed class Room : IGameService
+    {
+        public Dictionary<string, WireObject> Variables { get; } = [];
+
+        public IRoomVariables? RoomVariables => null;
+
+        public WireObject? GetRoomVariables(string name) => Variables.GetValueOrDefault(name);
+
+        public long GetPlayerKorvaneId() => -1;
+
+        public string GetPlayerNickName() => "";
+    }
 
     /// <summary>Only what the board asks of the seats: which zone is the player's own.</summary>
     private sealed class Seats : IPlayerStatusProvider

@@ -9,9 +9,11 @@ internal static class EndGameTutorialPopupTemplate
     public static EndGameTutorialPopup Build()
     {
         var accept = Kit.Button("Accept", null, Tone.Go);
-        var title = Kit.New("TitleImage", new RemoteImage { Color = RemoteImage.TransparentWhite, PreserveAspect = true }).Size(600, 200);
+        // The congratulation picture covers the banner's words once it has come.
+        var title = Kit.New("TitleImage", new RemoteImage { Color = RemoteImage.TransparentWhite, PreserveAspect = true }).Fill();
+        var banner = Kit.Banner("EndGameTutorialPopup.Title", Tone.Reward).Over(title);
         var message = Kit.Text("Message", TextStyle.Body);
-        var root = Kit.Dialog(nameof(EndGameTutorialPopup), Kit.Banner(null, Tone.Reward), title, message, accept);
+        var root = Kit.Dialog(nameof(EndGameTutorialPopup), banner, message, accept);
         return root.Add(new EndGameTutorialPopup { acceptButton = accept, messageText = message, buttonText = accept.Label(), titleImage = title });
     }
 }

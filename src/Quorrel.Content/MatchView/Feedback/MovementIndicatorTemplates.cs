@@ -72,10 +72,11 @@ internal static class MovementIndicatorTemplates
     {
         var button = DieButton();
         var body = Kit.Card("Body", Tone.Neutral, Kit.Row(button).Named("Buttons").Gap(Sizes.Tight)).Hug();
-        var arrow = Kit.Icon(Icons.Down, 56).Named("Arrow").Tinted(Tone.Neutral.Face).At(Placement.Bottom, y: -40);
+        // The panel's pivot is the pawn's cell: the arrow points down at it from just above.
+        var arrow = Kit.Icon(Icons.Down, 56).Named("Arrow").Tinted(Tone.Neutral.Face).At(Placement.Center, y: 56);
         var left = Kit.Stack("LeftPosition").Size(1).At(Placement.BottomLeft, 60, -40);
         var right = Kit.Stack("RightPosition").Size(1).At(Placement.BottomRight, 60, -40);
-        var container = Kit.Stack("Container", body, left, right).Size(400, 150).At(Placement.Center, y: 110);
+        var container = Kit.Stack("Container", body, left, right).Size(400, 150).At(Placement.Center, y: 150);
         var root = Kit.Stack("MovementIndicatorOnPawn", container, arrow).Size(400, 400);
         var canvas = root.Add(new Canvas { Mode = CanvasMode.World, SortingLayer = "FrontFX", SortingOrder = 50 });
         var group = root.Add(new CanvasGroup());

@@ -49,6 +49,15 @@ internal static class BoardPetTemplates
             playersColorsDefinition = BoardLook.PlayerColors,
         });
         root.Add(new BoardPetShownNotifier { boardPet = pet });
+
+        // The pet pops onto its home when it is activated, and is announced once it stands there.
+        root.Add(new ClipPlayer
+        {
+            PlayAutomatically = true,
+            DefaultClip = new AnimationClip("Appear")
+                .Scale("Figure", (0, 0), (0.2f, 1.4f), (0.3f, 1.2f))
+                .Call<BoardPetShownNotifier>(0.3f, notifier => notifier.TriggerBoardShownSignal()),
+        });
         return root;
     });
 

@@ -22,8 +22,44 @@ internal sealed class ResultsPages : IGalleryPages
         new("results-pairs-win", game => Results(game, winner: 1, pairs: true, coins: 1500)) { SettleSeconds = 1 },
         new("match-targets-ludo", _ => Targets(GameMode.Ludo, from: 4, (9, [5]), (12, [8]), (14, [5, 5]))) { SettleSeconds = 1 },
         new("match-pets", _ => PetsOnTheBoard()) { SettleSeconds = 1.4 },
+        new("results-tutorial", Tutorial) { SettleSeconds = 1 },
+        new("match-dice-panel", _ => DicePanel()) { SettleSeconds = 1 },
         new("match-targets-vevodiziv", _ => Targets(GameMode.Vevodiziv, from: 6, (9, [3]), (11, [5]), (14, [3, 5]))) { SettleSeconds = 1 },
     ];
+
+    /// <summary>The scripted first match closes with its own words and one button.</summary>
+    private static void Tutorial(Game game)
+    {
+        game.StartServices();
+        ActiveContainer.Get<IServerSettingsManager>();
+        Scenery.AddCamera();
+        new Template("Table", () => Kit.Screen("Table", Kit.Night())).Instantiate();
+        game.AllowMissing("tutorial_end_text");
+        game.Open<EndGameTutorialPopup>(
+            (EndGameTutorialPopup.MESSAGE_PARAM, "EndGamePopup.Win"),
+            (EndGameTutorialPopup.BUTTON_TEXT_PARAM, "EndGamePopup.Continue"),
+            (EndGameTutorialPopup.ON_ACCEPT_PARAM, (Action)(() => { })));
+    }
+
+    /// <summary>A board set up to offer dice beside the pawn: two values, one of them a capture.</summary>
+    private static void DicePanel()
+    {
+        Scenery.AddCamera().Background = Color.FromRgb(0x2A1F66);
+        var stage = BoardStage.Open(GameMode.Ludo, localZone: 0);
+        var panel = ActiveContainer.Instantiate(Content.MatchView.MovementIndicatorTemplates.Panel, stage.Root.Transform).GetComponent<MovementIndicatorOnPawn>()!;
+        RoutineHost.Instance.StartRoutine(Offer());
+
+        IEnumerator<object?> Offer()
+        {
+            yield return null;
+            panel.Position = stage.PositionOf(0, 4);
+            panel.SetValues([(3, null), (5, [Domain.Models.Enums.MovementSideEffect.KILL_ENEMY])]);
+            panel.Activate();
+            panel.FadeInPanel();
+        }
+
+        Scenery.Caption("dice beside the pawn, where a board offers them so", 0, -840);
+    }
 
     /// <summary>Every home has its player's pet; the local player's has just granted coins, and cheers while its toast counts up.</summary>
     private static void PetsOnTheBoard()
