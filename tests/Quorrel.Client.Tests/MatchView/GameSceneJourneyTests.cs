@@ -14,16 +14,17 @@ namespace Quorrel.Client.Tests.MatchView;
 public class GameSceneJourneyTests
 {
     [GameTheory]
-    [InlineData(GameMode.Vevodiziv, "two-vevodiziv-100", 2)]
-    [InlineData(GameMode.Ludo, "two-ludo-100", 2)]
-    [InlineData(GameMode.Vevodiziv, "four-vevodiziv-100", 4)]
-    [InlineData(GameMode.Ludo, "four-ludo-100", 4)]
-    public void Turns_played_by_tapping_the_dice_and_a_pawn_leave_every_drawn_pawn_where_the_server_has_it(GameMode mode, string room, int players)
+    [InlineData(GameMode.Vevodiziv, "two-vevodiziv-100", 2, "2players")]
+    [InlineData(GameMode.Ludo, "two-ludo-100", 2, "2players")]
+    [InlineData(GameMode.Vevodiziv, "four-vevodiziv-100", 4, "4players")]
+    [InlineData(GameMode.Ludo, "four-ludo-100", 4, "4players")]
+    public void Turns_played_by_tapping_the_dice_and_a_pawn_leave_every_drawn_pawn_where_the_server_has_it(GameMode mode, string room, int players, string kind)
     {
         using var game = Game.Launch();
-        EnterMatch(game, room);
+        var entered = EnterMatch(game, room);
 
         Assert.Equal(mode, ActiveContainer.Get<IGameModeLoader>().SelectedGameMode);
+        Assert.Equal([kind], entered);
         var boxes = Boxes();
         game.RunUntil(() => boxes.Count(box => box.IsEnabled) == players);
         var localId = ActiveContainer.Get<IGameService>().GetPlayerKorvaneId();
@@ -110,13 +111,33 @@ public class GameSceneJourneyTests
     private static List<PlayerBox> Boxes() => [.. SceneObject.All().Select(each => each.GetComponent<PlayerBox>()).OfType<PlayerBox>()
         .Where(box => box.SceneObject.Name.StartsWith("PlayerBox", StringComparison.Ordinal)).OrderBy(box => box.SceneObject.Name, StringComparer.Ordinal)];
 
-    private static void EnterMatch(Game game, string room)
+    [GameFact]
+    public void Leaving_a_match_takes_the_player_back_to_the_lobby_and_ends_the_matchs_own_services()
+    {
+        using var game = Game.Launch();
+        EnterMatch(game, "two-ludo-100");
+        var left = 0;
+        ActiveContainer.Get<ISignalBus>().Subscribe<Quorrel.Application.Signals.GameplayLeaveSignal>(_ => left++);
+        game.RunUntil(() => Boxes().Count(box => box.IsEnabled) == 2);
+
+        ActiveContainer.Get<IExitGameRequest>().SendAsync(false).Forget();
+        game.RunUntil(() => GameController.GetCurrentScene() is LobbyScene && !Traveler.IsTraveling);
+
+        Assert.Equal(1, left);
+        Assert.Null(ActiveContainer.Get<IGameModeLoader>().GetGameModeProvider().CurrentGameMode);
+    }
+
+    /// <returns>The kinds of match that the game scene announced, as analytics hear them.</returns>
+    private static List<string> EnterMatch(Game game, string room)
     {
         game.RunUntil(() => GameController.GetCurrentScene() is LoginScene);
         game.Tap("Button2");
         game.Tap("GuestSignButton");
         game.RunUntil(() => GameController.GetCurrentScene() is LobbyScene && !Traveler.IsTraveling);
+        var entered = new List<string>();
+        ActiveContainer.Get<ISignalBus>().Subscribe<Quorrel.Application.Signals.GameplayEnterSignal>(signal => entered.Add(signal.Mode));
         ActiveContainer.Get<IPlayGameRequest>().SendAsync(new PlayGameRequestData(room, GameMode.Vevodiziv)).Forget();
         game.RunUntil(() => GameController.GetCurrentScene() is GameScene && !Traveler.IsTraveling);
+        return entered;
     }
 }
