@@ -19,6 +19,7 @@ internal sealed class AdminPagesTemplates : IContentModule
         PackagedResources.RegisterTemplate("AdminMenu/Menus/AdminStoreMenu", BuildStore);
         PackagedResources.RegisterTemplate(SkuItem, BuildSkuItem);
         PackagedResources.RegisterTemplate("AdminMenu/Menus/AdminQaMenu", BuildQa);
+        PackagedResources.RegisterTemplate("AdminMenu/Menus/AdminUrlTesterMenu", BuildUrlTester);
     }
 
     private static SceneObject BuildPrefs()
@@ -133,6 +134,16 @@ internal sealed class AdminPagesTemplates : IContentModule
         view.rookieModule = rookie.SceneObject;
         view.gameModule = gameSection.SceneObject;
         page.Add(view);
+        return page;
+    }
+
+    private static SceneObject BuildUrlTester()
+    {
+        var input = Kit.TextField("ShortUrl", "Admin.Url.Input");
+        var resolve = Kit.Button("Resolve", "Admin.Url.Resolve", Tone.Info);
+        var output = Kit.Text("ExpandedUrl", TextStyle.Body);
+        var page = Page("AdminUrlTesterMenu", input, resolve, output);
+        page.Add(new AdminMenuUrlTesterView { shortUrlInput = input, resolveButton = resolve, outputText = output });
         return page;
     }
 

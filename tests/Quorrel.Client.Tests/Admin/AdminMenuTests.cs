@@ -157,6 +157,33 @@ public class AdminMenuTests
         Assert.True(online.Game.IsShown("ShowAdmin"));
     }
 
+    [GameFact]
+    public void The_url_tester_shows_where_a_link_ends_and_an_address_without_a_scheme_as_typed()
+    {
+        using var online = new OnlineGame();
+        online.Web.Answer("http://short.quorrel.test/a", _ => new HttpResponseMessage(System.Net.HttpStatusCode.Redirect)
+        {
+            Headers = { Location = new Uri("http://long.quorrel.test/the/whole/way") },
+        });
+        online.Web.Answer("http://long.quorrel.test/the/whole/way", "done");
+        var service = (DefaultAdminMenuService)ActiveContainer.Get<IAdminMenuService>();
+        service.OpenView(show: true, force: false);
+        online.Game.Step(2);
+        service.View!.OpenCategory(Category(service, "Url tester"));
+        online.Game.RunUntil(() => service.View!.CurrentPage is AdminMenuUrlTesterView);
+        var page = (AdminMenuUrlTesterView)service.View!.CurrentPage!;
+
+        page.shortUrlInput.Text = "quorrel.test/plain";
+        page.resolveButton.Click();
+        Assert.Equal("Expanded URL: quorrel.test/plain", page.outputText.Text);
+        Assert.Empty(online.Web.CallsTo("quorrel.test/plain"));
+
+        page.shortUrlInput.Text = "http://short.quorrel.test/a";
+        page.resolveButton.Click();
+        online.Game.RunUntil(() => page.outputText.Text.Contains("long", StringComparison.Ordinal));
+        Assert.Equal("Expanded URL: http://long.quorrel.test/the/whole/way", page.outputText.Text);
+    }
+
     private static AdminMenuCategory Category(DefaultAdminMenuService service, string title) =>
         service.Categories.First(category => category.Title == title);
 }

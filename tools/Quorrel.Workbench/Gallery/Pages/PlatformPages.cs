@@ -17,6 +17,7 @@ internal sealed class PlatformPages : IGalleryPages
         new("platform-admin-features", game => AdminPage(game, "Features")),
         new("platform-admin-store", game => AdminPage(game, "Store (In-Apps, etc)")),
         new("platform-admin-qa", game => AdminPage(game, "QA")),
+        new("platform-admin-url-tester", game => AdminPage(game, "Url tester")),
     ];
 
     private static void Table()
