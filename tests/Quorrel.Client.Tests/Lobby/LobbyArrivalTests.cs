@@ -39,6 +39,14 @@ public sealed class LobbyArrivalTests
         wallet.Charge(id, "TEST", Money.Credits(5));
         game.RunUntil(() => Shown("Gems") == wallet.Balance(id, Currency.Credits));
 
+        // The team's tab shows its screen, with the level bar in place of the gems, and home brings both back.
+        game.Tap("MyTeamTab");
+        game.Run(1);
+        Assert.Equal((true, false, true, false), (game.IsShown("MyTeamScreen"), game.IsShown("HomeScreen"), game.IsShown("UserXpBar"), game.IsShown("HardCurrencyBar")));
+        game.Tap("HomeTab");
+        game.Run(1);
+        Assert.Equal((false, true, false, true), (game.IsShown("MyTeamScreen"), game.IsShown("HomeScreen"), game.IsShown("UserXpBar"), game.IsShown("HardCurrencyBar")));
+
         // The face opens the player's own profile, and the gear the settings.
         var views = ActiveContainer.Get<IUIViewService>();
         game.Tap("PlayerProfile");

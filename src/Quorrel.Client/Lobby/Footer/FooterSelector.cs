@@ -1,9 +1,13 @@
+using System.Collections;
+
 namespace Quorrel.Lobby;
 
 /// <summary>Slides the footer's shared highlight under its tab and makes the tab's icon dance while it is chosen.</summary>
 public sealed class FooterSelector : Actor
 {
     public const int DEFAULT_TRACK_INDEX = 0;
+
+    private bool holdsHighlight;
 
     public Transform? objectToMove;
     public float selectorMoveDuration = 0.5f;
@@ -13,11 +17,12 @@ public sealed class FooterSelector : Actor
     public string selectedAnimationName = "selected";
     public string idleAnimationName = "idle";
 
-    /// <summary>The tab that the footer opens on: its highlight is put under it once the footer has been laid out.</summary>
+    /// <summary>The tab that the footer opens on: its highlight starts under it.</summary>
     public bool startSelected;
 
     public void StartTween()
     {
+        holdsHighlight = true;
         if (objectToMove != null)
         {
             objectToMove.KillTweens();
@@ -27,15 +32,22 @@ public sealed class FooterSelector : Actor
         skeletonGraphicIcon?.Tracks.Play(selectedAnimationName, loop: true, DEFAULT_TRACK_INDEX);
     }
 
-    public void StopIconTween() => skeletonGraphicIcon?.Tracks.Play(idleAnimationName, loop: true, DEFAULT_TRACK_INDEX);
+    public void StopIconTween()
+    {
+        holdsHighlight = false;
+        skeletonGraphicIcon?.Tracks.Play(idleAnimationName, loop: true, DEFAULT_TRACK_INDEX);
+    }
 
     protected override void OnStart()
     {
         base.OnStart();
         if (startSelected)
         {
-            Invoke(SnapHere, 0);
+            holdsHighlight = true;
+            skeletonGraphicIcon?.Tracks.Play(selectedAnimationName, loop: true, DEFAULT_TRACK_INDEX);
         }
+
+        StartRoutine(KeepHighlightUnderTab());
     }
 
     protected override void OnDie()
@@ -45,9 +57,18 @@ public sealed class FooterSelector : Actor
         base.OnDie();
     }
 
-    private void SnapHere()
+    // The footer is laid out after its tabs start, and again whenever the window changes size, so the highlight follows its tab.
+    private IEnumerator KeepHighlightUnderTab()
     {
-        objectToMove?.Position = Transform.Position;
-        skeletonGraphicIcon?.Tracks.Play(selectedAnimationName, loop: true, DEFAULT_TRACK_INDEX);
+        while (true)
+        {
+            if (holdsHighlight && objectToMove != null && !Tweens.IsTweening(objectToMove)
+                && Vector3.DistanceSquared(objectToMove.Position, Transform.Position) > 0.01f)
+            {
+                objectToMove.Position = Transform.Position;
+            }
+
+            yield return null;
+        }
     }
 }
