@@ -22,6 +22,13 @@ public sealed class Accounts(Database database, TimeProvider time, All<INewAccou
     /// <summary>An empty code: the player shows no country.</summary>
     public void SetCountry(long id, string country) => database.Execute($"UPDATE accounts SET country = {country} WHERE id = {id}");
 
+    /// <summary>Lets a second secret open an account, as when a guest connects a platform account.</summary>
+    public void AddLogin(long id, AuthType type, string secret) => database.Transaction(() =>
+    {
+        database.Execute($"INSERT INTO logins (auth_type, secret_hash, account_id) VALUES ({type}, {Secrets.Hash(secret)}, {id})");
+        database.Execute($"UPDATE accounts SET auth_type = {type} WHERE id = {id}");
+    });
+
     public void AcceptTerms(long id) => database.Execute($"UPDATE accounts SET terms_accepted_at = {time.GetUtcNow()} WHERE id = {id}");
 
     public void RecordGame(long id, bool won) =>
@@ -36,7 +43,9 @@ public sealed class Accounts(Database database, TimeProvider time, All<INewAccou
         var id = database.Number($"""
             INSERT INTO accounts (nickname, country, auth_type, created_at) VALUES ('', {country}, {type}, {time.GetUtcNow()}) RETURNING id
             """)!.Value;
-        database.Execute($"UPDATE accounts SET nickname = 'Guest' || id WHERE id = {id}");
+        // A social login here is a local test account, and its name says so.
+        var prefix = type switch { AuthType.Facebook => "FacebookTest", AuthType.GooglePlay => "GoogleTest", _ => "Guest" };
+        database.Execute($"UPDATE accounts SET nickname = {prefix} || id WHERE id = {id}");
         database.Execute($"INSERT INTO logins (auth_type, secret_hash, account_id) VALUES ({type}, {Secrets.Hash(secret)}, {id})");
 
         var account = Get(id);

@@ -72,7 +72,7 @@ public class LaunchScene : SceneBehaviour
         ActiveContainer.Get<IDeepLinkProvider>();
         ActiveContainer.Get<Quorrel.Campaigns.ICampaignManagerService>();
         ActiveContainer.Get<IGameServerConnection>().Init(ProjectSettings.GetGameVersion());
-        // TODO(account): ActiveContainer.Get<IFacebookSigningService>()
+        ActiveContainer.Get<IFacebookSigningService>();
     }
 
     private static void SetUpScreen()

@@ -27,6 +27,6 @@ public sealed class GameSettingsPopupTests
 
         Assert.True(popup.tosButton.SceneObject.ActiveSelf);
         Assert.False(popup.followButton.SceneObject.ActiveSelf);
-        Assert.False(popup.facebookButton.Transform.Parent!.SceneObject.ActiveSelf);
+        Assert.True(popup.facebookButton.Transform.Parent!.SceneObject.ActiveSelf);
     }
 }

@@ -20,7 +20,8 @@ public sealed class EntrySceneTests
         Assert.Equal(InitialConnectionResult.Login, entry.ConnectionResult);
         game.RunUntil(() => GameController.GetCurrentScene() is LoginScene);
         Assert.True(game.IsShown("GuestSignButton"));
-        Assert.False(game.IsShown("FacebookSignButton"));
+        Assert.True(game.IsShown("FacebookSignButton"));
+        Assert.False(game.IsShown("TwitterSignButton"));
 
         game.Tap("Button2");
         game.Tap("GuestSignButton");

@@ -13,10 +13,13 @@ public class BaseLoginPlatformProviderService : ILoginPlatformProviderService
     [InjectionPoint, ServiceQualifier("Guest")]
     public ServiceBridge<ILoginPlatformService> GuestConnectionPlatform { get; private set; } = null!;
 
-    // TODO(account): mark these three [InjectionPoint, ServiceQualifier("Facebook" / "GooglePlay" / "Twitter")] once each is bound.
+    [InjectionPoint, ServiceQualifier("Facebook")]
     public ServiceBridge<ILoginPlatformService> FacebookConnectionPlatform { get; private set; } = null!;
 
+    [InjectionPoint, ServiceQualifier("GooglePlay")]
     public ServiceBridge<ILoginPlatformService> GooglePlayConnectionPlatform { get; private set; } = null!;
+
+    // TODO(account): mark [InjectionPoint, ServiceQualifier("Twitter")] once the Twitter platform is bound.
 
     public ServiceBridge<ILoginPlatformService> TwitterConnectionPlatform { get; private set; } = null!;
 

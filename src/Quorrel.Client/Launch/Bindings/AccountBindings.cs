@@ -12,7 +12,7 @@ internal static class AccountBindings
 
     public static void InjectPlatformServices(BucketBuilder builder)
     {
-        // TODO(account): bind IFacebookSettingsService to FacebookSettingsService
+        builder.Add<IFacebookSettingsService, FacebookSettingsService>();
     }
 
     public static void InjectOnlineSystemService(BucketBuilder builder)
@@ -25,15 +25,15 @@ internal static class AccountBindings
         builder.Add<IConnectionEventService, ConnectionEventService>();
         builder.Add<ILoginPlatformProviderService, BaseLoginPlatformProviderService>();
         builder.Add<ILoginPlatformService, GuestLoginPlatformService>();
-        // TODO(account): bind IFacebookPlatformService to FacebookPlatformService
-        // TODO(account): bind ILoginPlatformService to FacebookPlatformService
-        // TODO(account): bind IFacebookPluginService to FacebookWrapperService
-        // TODO(account): bind IFacebookSigningService to FacebookSigningService
-        // TODO(account): bind IFacebookPermissionService to FacebookPermissionService
-        // TODO(account): bind ILoginPlatformService to GooglePlayLoginPlatformService
-        // TODO(account): bind IGooglePlayLoginPlatformService to GooglePlayLoginPlatformService
-        // TODO(account): bind IGooglePlaySigningService to GooglePlaySigningService
-        // TODO(account): bind IGooglePlaySettingsService to GooglePlaySettingsService
+        builder.Add<IFacebookPlatformService, FacebookPlatformService>();
+        builder.Add<ILoginPlatformService, FacebookPlatformService>();
+        builder.Add<IFacebookPluginService, FacebookWrapperService>();
+        builder.Add<IFacebookSigningService, FacebookSigningService>();
+        builder.Add<IFacebookPermissionService, FacebookPermissionService>();
+        builder.Add<ILoginPlatformService, GooglePlayLoginPlatformService>();
+        builder.Add<IGooglePlayLoginPlatformService, GooglePlayLoginPlatformService>();
+        builder.Add<IGooglePlaySigningService, GooglePlaySigningService>();
+        builder.Add<IGooglePlaySettingsService, GooglePlaySettingsService>();
         // TODO(account): bind ITwitterController to TwitterController
         // TODO(account): bind ILoginPlatformService to TwitterLoginPlatformService
         // TODO(account): bind ITwitterLoginPlatformService to TwitterLoginPlatformService

@@ -86,15 +86,15 @@ public sealed class ConnectionIssueNotifier : IConnectionIssueNotifier
     private void Show(Notice notice)
     {
         RemoveNotifications();
-        var message = notice.Message.Length == 0 ? "" : LocalizationHelper.GetLocale(notice.Message);
         if (SplashScreen.IsSplashVisible())
         {
-            ShowNativeDialog(notice, message);
+            ShowNativeDialog(notice, notice.Message.Length == 0 ? "" : LocalizationHelper.GetLocale(notice.Message));
         }
         else
         {
+            // The popup looks its texts up itself, so it gets the keys.
             popup.Service.Show(
-                notice.Title, message, notice.OnClosed, notice.OnAccepted, notice.OnCancelled, notice.HasCancel, notice.HasClose,
+                notice.Title, notice.Message, notice.OnClosed, notice.OnAccepted, notice.OnCancelled, notice.HasCancel, notice.HasClose,
                 notice.Accept, notice.Cancel, GenericPopup.FeedbackType.Error, notice.Issue);
         }
     }

@@ -231,7 +231,7 @@ public sealed class EntryScene : Scene
 
     private void OnInitialConnectionDataReady()
     {
-        // TODO(account): initialise or activate the Facebook signing service here once it is bound.
+        ActiveContainer.Get<IFacebookSigningService>().InitOrActivate();
         serverSettingsManager.Service.InitializeSettingsFromServer();
         inApps.Service.Init(null);
     }
