@@ -52,6 +52,28 @@ internal static partial class LegacyKit
         return field;
     }
 
+    /// <summary>A track filled up to its knob, named "ButtonKnob" as the slider expects, with the value in "LabelValue" above.</summary>
+    public static KorvaneLib.Slider Slider(string name, float width = 640, float max = 1, int decimals = 0)
+    {
+        var track = Slab(name, Tone.Cream, width, 56, order: 2);
+        track.Material = new Material(Shader.Progress);
+        track.SceneObject.Add(new Quorrel.Fx.CustomShader
+        {
+            Shader = Shader.Progress,
+            Params =
+            {
+                new(ShaderProperty.FirstColor, Quorrel.Fx.CustomShader.ParamType.Color, Tone.Info.Face),
+                new(ShaderProperty.SecondColor, Quorrel.Fx.CustomShader.ParamType.Color, Palette.Sand),
+            },
+        });
+        var knob = Slab("ButtonKnob", Tone.Info, Sizes.Tap, Sizes.Tap + Sizes.SlabEdge, order: 4);
+        knob.SceneObject.Add<KorvaneLib.SliderButton>();
+        var value = Text("LabelValue", TextStyle.Heading, Color.White, Tone.Info.Edge, order: 4).At(0, 90);
+        track.SceneObject.AddChild(knob.SceneObject);
+        track.SceneObject.AddChild(value.SceneObject);
+        return track.SceneObject.Add(new KorvaneLib.Slider { Max = max, Decimals = decimals, KnobOffset = Sizes.Tap / 2 - 12 });
+    }
+
     private static ToolkitSlicedSprite Well(string name, float width)
     {
         var well = New(name).Add(new ToolkitSlicedSprite(Sprites, "field") { Dimensions = new Vector2(width, Sizes.Field), SortingOrder = 2 });

@@ -72,6 +72,15 @@ internal sealed class LegacyPages : IGalleryPages
             track.SceneObject.Add(new ProgressBar { FillColor = Palette.Gold, BackColor = Palette.Hollow, PlayOnStart = false, DefaultProgress = fill });
         }
 
+        var slider = LegacyKit.Slider("Volume", 640, max: 100).At(0, -700);
+        slider.WaitForFramesAndExec(1, () =>
+        {
+            slider.SetValue(65);
+
+            // A stage has no game controller to run the slider's frame, which fills its track.
+            slider.HandleUpdate();
+        });
+
         // In front of the night, as a popup's widgets are.
         foreach (var renderer in SceneObject.FindAll<Renderer>().Where(renderer => renderer is ToolkitSprite or ToolkitText))
             renderer.SortingLayer = "Game popups";
