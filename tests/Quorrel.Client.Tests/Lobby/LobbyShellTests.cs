@@ -1,4 +1,5 @@
 using Quorrel.Harness;
+using Quorrel.Inventory;
 using Quorrel.Lobby;
 using Quorrel.Missions;
 using Quorrel.Scenes.Lobby;
@@ -53,6 +54,25 @@ public sealed class LobbyShellTests : IDisposable
         Assert.Equal(SceneTypes.Home, ActiveContainer.Get<ILobbyMode>().CurrentSceneType);
         Assert.Equal(FooterTabButton.State.Selected, tabs[0].GetState());
         Assert.Equal("vantle.selectHomeScreen", Assert.Single(heard.OfType<TriggerAtomSignal>()).Atom);
+    }
+
+    [GameFact]
+    public void A_new_pet_badges_the_team_tab_and_wins_over_its_upgrade_badge()
+    {
+        ActiveContainer.Get<IUsedPetsInfoProvider>().UnseenPetsAmount = 1;
+        var (tabs, _) = Footer(FooterTabButton.Type.MyTeam, FooterTabButton.Type.Home);
+        var team = tabs[0];
+        (team.newBadge, team.upgradeBadge) = (new SceneObject("NewBadge"), new SceneObject("UpgradeBadge"));
+        team.newBadge.SetActive(false);
+        game.Step();
+        Assert.Equal((true, false), (team.newBadge.ActiveSelf, team.upgradeBadge.ActiveSelf));
+
+        bus.Publish(new AllPetsSeenSignal());
+        Assert.Equal((false, false), (team.newBadge.ActiveSelf, team.upgradeBadge.ActiveSelf));
+
+        team.upgradeBadge.SetActive(true);
+        bus.Publish(new UnseenPetSignal());
+        Assert.Equal((true, false), (team.newBadge.ActiveSelf, team.upgradeBadge.ActiveSelf));
     }
 
     [GameTheory]

@@ -168,6 +168,8 @@ public sealed class FooterTabButton : Actor
         }
     }
 
+    internal void OnPetUpgradeSignal(PetUpgradeSignal signal) => SetUpUpgradeBadge();
+
     private void OnPetsUpdated() => SetUpUpgradeBadge();
 
     private void OnUserVariablesUpdated(bool animate, bool particles) => SetUpUpgradeBadge();
