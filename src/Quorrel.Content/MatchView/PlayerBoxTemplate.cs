@@ -90,9 +90,9 @@ internal static class PlayerBoxTemplate
         root.SceneObject.Add(box);
         if (box is PlayerBoxMainPlayer main)
         {
-            // Beside the tray, pointing in at the dice, clear of the name above.
-            var arrow = Kit.Icon(Icons.Down, 72).Named("DiceArrow").Tinted(Palette.Gold).At(Placement.Right, -76, 0);
-            arrow.Rect().LocalAngle = -90;
+            // Under the tray, pointing up at the dice, clear of the name above and of the neighbouring seat.
+            var arrow = Kit.Icon(Icons.Down, 64).Named("DiceArrow").Tinted(Palette.Gold).At(Placement.Bottom, 0, -46);
+            arrow.Rect().LocalAngle = 180;
             tray.Over(arrow.Pulsing());
             arrow.SceneObject.SetActive(false);
             main.arrowIndicator = arrow.SceneObject;

@@ -112,6 +112,21 @@ public class GameSceneJourneyTests
         .Where(box => box.SceneObject.Name.StartsWith("PlayerBox", StringComparison.Ordinal)).OrderBy(box => box.SceneObject.Name, StringComparer.Ordinal)];
 
     [GameFact]
+    public void A_quick_message_chosen_by_the_bubble_button_appears_over_the_senders_own_box()
+    {
+        using var game = Game.Launch();
+        EnterMatch(game, "two-vevodiziv-100");
+        game.RunUntil(() => Boxes().Count(box => box.IsEnabled) == 2);
+        game.WaitUntilGone("Shield");
+
+        game.Tap("QuickChatButton");
+        game.Tap("QuickText");
+
+        game.WaitFor("PlayerBox0/TextBubble");
+        Assert.False(game.IsShown("PlayerBox1/TextBubble"));
+    }
+
+    [GameFact]
     public void Leaving_a_match_takes_the_player_back_to_the_lobby_and_ends_the_matchs_own_services()
     {
         using var game = Game.Launch();

@@ -14,6 +14,13 @@ internal sealed class MatchViewPages : IGalleryPages
         new("match-board-message", _ => Message()) { SettleSeconds = 0.5 },
         new("match-scene-vevodiziv-two", game => Play(game, "two-vevodiziv-100", 2)) { Launches = true, SettleSeconds = 0.3 },
         new("match-scene-ludo-four", game => Play(game, "four-ludo-100", 4)) { Launches = true, SettleSeconds = 0.3 },
+        new("match-scene-quick-chat", game =>
+        {
+            Play(game, "four-vevodiziv-100", 4);
+            game.Tap("QuickChatButton");
+            game.Tap("QuickText");
+            game.Tap("CloseQuickChat");
+        }) { Launches = true, SettleSeconds = 0.5 },
     ];
 
     /// <summary>A guest sits down at a public room and waits for the dice to ask for a tap.</summary>
