@@ -31,7 +31,7 @@ internal static class PlayerBoxTemplate
         var ring = Kit.Ring("TimerRing", Tone.Go.Face, thickness: 14).Size(RingSize);
         ring.FillAmount = 0;
         var zoneRing = Kit.Disc("ZoneRing", Color.White).Size(FaceSize + 16);
-        var picture = Kit.New("Picture", new AvatarRemoteImage { Sprite = Icons.Face(index), PreserveAspect = true, RaycastTarget = false }).Size(FaceSize);
+        var picture = Kit.New("Picture", new AvatarRemoteImage { Sprite = Icons.Face(index), PreserveAspect = true, RaycastTarget = false, UseParentTransformValues = true }).Size(FaceSize * 1.3f);
         var face = Kit.Disc("Face", Palette.Cream).Size(FaceSize).Over(picture).With(new CanvasMask());
         var teamA = Kit.Badge("TeamA", Tone.Reward).Size(52).At(Placement.BottomRight, 0, 0).Over(Kit.Label("Match.TeamA", TextStyle.Caption with { Size = 28 }).Tinted(Color.White)).Hidden();
         var teamB = Kit.Badge("TeamB", Tone.Info).Size(52).At(Placement.BottomRight, 0, 0).Over(Kit.Label("Match.TeamB", TextStyle.Caption with { Size = 28 }).Tinted(Color.White)).Hidden();
