@@ -80,3 +80,9 @@ public sealed class TabOutroFinished : Signal
 {
     public FooterTabButton.Type TabType { get; set; }
 }
+
+/// <summary>A mode card came into view.</summary>
+public sealed class ModeShownSignal : Signal
+{
+    public GameModeViewItemData Mode { get; set; }
+}
