@@ -17,6 +17,7 @@ public sealed class MissionSystem : Actor
 
     [InjectionPoint] private readonly ServiceBridge<ISignalBus> signalBus = null!;
     [InjectionPoint] private readonly ServiceBridge<IFeatureService> featureService = null!;
+    [InjectionPoint] private readonly ServiceBridge<Lobby.ILobbyMode> lobbyMode = null!;
 
     /// <summary>The tutorial request, then the daily one; one never made counts as done.</summary>
     public FrameTask[] MissionsReceivedTasks => [.. received.Select(source => source?.Task ?? Done())];
@@ -54,7 +55,11 @@ public sealed class MissionSystem : Actor
         {
             if (success)
             {
-                // TODO(lobby): when the lobby shows its pets screen, publish "vantle.selectPetScreen" first.
+                if (lobbyMode.Service.CurrentSceneType == Lobby.SceneTypes.Pets)
+                {
+                    Publish(Lobby.FooterLobbyController.SELECT_PET_SCREEN_ATOM);
+                }
+
                 Publish("vantle.newMissionEntered");
             }
 
