@@ -33,6 +33,18 @@ public sealed class RoomsJourneyTests
             Assert.True(rooms.Data.Where(room => room.Graphic.EndsWith(name, StringComparison.Ordinal)).Select(room => room.Price).Distinct().Count() >= 3);
         }
 
+        // Back to the modes and into another: the list reloads for that mode.
+        game.Tap("RoomList/TopBar/BackToModes");
+        game.RunUntil(() => game.IsShown("TwoPlayers/Choose"));
+        modes.Transform.Find("ModePager")!.GetComponent<CanvasPager>()!.GoToPanel(1);
+        game.Tap("FourPlayers/Choose");
+        game.RunUntil(() => rooms.Data.Count > 0 && rooms.Data.All(room => room.GameMode == Room.GameMode.FOUR));
+        game.Tap("RoomList/TopBar/BackToModes");
+        modes.Transform.Find("ModePager")!.GetComponent<CanvasPager>()!.GoToPanel(0);
+        game.Tap("TwoPlayers/Choose");
+        game.RunUntil(() => rooms.Data.Count > 0 && rooms.Data.All(room => room.GameMode == Room.GameMode.TWO));
+        game.Run(1);
+
         var cards = rooms.Container.Children.Select(child => child.GetComponent<RoomViewItem>()!).ToList();
         Assert.Equal(rooms.Data.Count, cards.Count);
         Assert.Equal(rooms.Data.Select(room => !room.Locked), cards.Select(card => card.playWidget.playButton.Interactable && card.playWidget.playButton.SceneObject.ActiveInHierarchy));
