@@ -55,4 +55,23 @@ public class ValuePickerTests
 
         public string GetLabel() => Label;
     }
+
+    [GameFact]
+    public void A_custom_check_box_shows_its_state_in_its_backgrounds_colours_and_keeps_its_sprite()
+    {
+        using var stage = new LegacyStage();
+        var host = LegacyStage.Box<Widget>("Host", stage.Screen.SceneObject, Vector2.Zero).SceneObject;
+        var background = host.Add(new ToolkitSprite());
+        var box = host.AddChild("Box").Add(new CheckBoxCustom
+        {
+            buttonLayouts = [new CheckBoxCustom.ButtonLayout { buttonBg = background, checkedColor = Color.FromRgb(0x35C46A), unCheckedColor = Color.FromRgb(0x8D88AD) }],
+        });
+        var unchecked_ = background.Color;
+
+        box.SetChecked(true);
+
+        Assert.Equal(Color.FromRgb(0x8D88AD), unchecked_);
+        Assert.Equal((true, Color.FromRgb(0x35C46A)), (box.Checked, background.Color));
+        Assert.Equal("", background.SpriteName);
+    }
 }

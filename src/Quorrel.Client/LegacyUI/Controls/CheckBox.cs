@@ -7,7 +7,7 @@ public class CheckBox : Button
 {
     private string checkedSprite = "";
 
-    public bool Checked { get; private set; }
+    public bool Checked { get; protected set; }
 
     public bool IsChecked() => Checked;
 

@@ -3,8 +3,8 @@ using Quorrel.UI;
 namespace KorvaneLib;
 
 // Every look-up answers null on a miss. The GetChild forms search beneath the node, the others the whole scene.
-// TODO(legacy-ui): add GetChildCheckBox, GetChildKvLabel, GetChildText, GetChildAvatar and their scene-wide twins GetCheckBox,
-// GetText, GetAvatar, once those widgets exist.
+// TODO(legacy-ui): add GetChildCheckBox, GetChildText, GetChildAvatar and their scene-wide twins GetCheckBox, GetText, GetAvatar,
+// once those widgets exist.
 public partial class Node
 {
     /// <summary>Tries the name as a path first, then searches depth first in child order.</summary>
@@ -57,6 +57,8 @@ public partial class Node
     public virtual Transform? GetChildTransform(string name) => GetChildWidget<Transform>(name);
 
     public virtual ToolkitText? GetChildLabel(string name) => GetChildWidget<ToolkitText>(name);
+
+    public Quorrel.LegacyUI.Label? GetChildKvLabel(string name) => GetChildWidget<Quorrel.LegacyUI.Label>(name);
 
     public SceneObject? GetChildSceneObject(string name) => GetChildTransform(name)?.SceneObject;
 
