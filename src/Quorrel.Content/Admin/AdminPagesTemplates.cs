@@ -9,6 +9,7 @@ internal sealed class AdminPagesTemplates : IContentModule
 {
     private const string FeatureItem = "Admin/FeatureFlagItem";
     private const string SkuItem = "Admin/SkuItem";
+    private const string ResourceItem = "Admin/ResourceItem";
 
     public void Register()
     {
@@ -20,6 +21,9 @@ internal sealed class AdminPagesTemplates : IContentModule
         PackagedResources.RegisterTemplate(SkuItem, BuildSkuItem);
         PackagedResources.RegisterTemplate("AdminMenu/Menus/AdminQaMenu", BuildQa);
         PackagedResources.RegisterTemplate("AdminMenu/Menus/AdminUrlTesterMenu", BuildUrlTester);
+        PackagedResources.RegisterTemplate("AdminMenu/Menus/AdminPerformanceMenu", BuildPerformance);
+        PackagedResources.RegisterTemplate(ResourceItem,
+            () => Kit.Text("ResourceItem", TextStyle.Note).Tinted(Palette.Ink).Aligned(TextAlignment.Left).SceneObject);
     }
 
     private static SceneObject BuildPrefs()
@@ -67,7 +71,7 @@ internal sealed class AdminPagesTemplates : IContentModule
 
     private static SceneObject BuildFeatureItem()
     {
-        var name = Kit.Text("FeatureName", TextStyle.Body).Grow();
+        var name = Kit.Text("FeatureName", TextStyle.Body).Tinted(Palette.Ink).Aligned(TextAlignment.Left).Grow();
         var toggle = Kit.Toggle("FeatureToggle");
         var row = Kit.Row(name, toggle).Named("FeatureFlagItem");
         row.SceneObject.Add(new AdminMenuFeatureFlagsViewItem { toggle = toggle, text = name });
@@ -144,6 +148,14 @@ internal sealed class AdminPagesTemplates : IContentModule
         var output = Kit.Text("ExpandedUrl", TextStyle.Body);
         var page = Page("AdminUrlTesterMenu", input, resolve, output);
         page.Add(new AdminMenuUrlTesterView { shortUrlInput = input, resolveButton = resolve, outputText = output });
+        return page;
+    }
+
+    private static SceneObject BuildPerformance()
+    {
+        var list = Kit.Scroll("Resources").Grow().GrowDown();
+        var page = Page("AdminPerformanceMenu", list);
+        page.Add(new AdminMenuPerformanceView { resourceItemPrefab = PackagedResources.Load<Template>(ResourceItem)!, scrollPanel = list });
         return page;
     }
 

@@ -184,6 +184,40 @@ public class AdminMenuTests
         Assert.Equal("Expanded URL: http://long.quorrel.test/the/whole/way", page.outputText.Text);
     }
 
+    [Theory]
+    [InlineData(250, new[] { 50, 100, 100 })]
+    [InlineData(101, new[] { 1, 100 })]
+    [InlineData(1, new[] { 1 })]
+    [InlineData(0, new int[0])]
+    public void The_performance_listing_writes_the_largest_first_in_items_of_at_most_a_hundred_lines(int count, int[] sizes)
+    {
+        var lines = Enumerable.Range(0, count).Select(index => index.ToString(System.Globalization.CultureInfo.InvariantCulture)).ToList();
+
+        var items = AdminMenuPerformanceView.Gather(lines);
+
+        Assert.Equal(sizes, items.Select(item => item.Count));
+        Assert.Equal(lines.AsEnumerable().Reverse(), items.SelectMany(item => item));
+    }
+
+    [GameFact]
+    public void The_performance_page_lists_the_loaded_textures_and_sounds_and_the_resources()
+    {
+        using var online = new OnlineGame();
+        var service = (DefaultAdminMenuService)ActiveContainer.Get<IAdminMenuService>();
+        service.OpenView(show: true, force: false);
+        online.Game.Step(2);
+        service.View!.OpenCategory(Category(service, "Performance"));
+        online.Game.RunUntil(() => service.View!.CurrentPage is AdminMenuPerformanceView);
+
+        var texts = service.View!.CurrentPage!.GetSceneObject().GetComponentsInChildren<CanvasText>().Select(text => text.Text).ToList();
+        var textures = AdminMenuPerformanceView.ResourceMap[typeof(Texture)];
+        Assert.NotEmpty(textures.Resources);
+        Assert.Equal(textures.Resources.OrderBy(resource => resource.SizeInBytes), textures.Resources);
+        Assert.Contains(texts, text => text.StartsWith($"Texture Size:", StringComparison.Ordinal) && text.EndsWith($"Count:{textures.Resources.Count}", StringComparison.Ordinal));
+        Assert.Contains(texts, text => text.StartsWith("AudioClip Size:", StringComparison.Ordinal));
+        Assert.Contains(texts, text => text.StartsWith("Resources Count:", StringComparison.Ordinal));
+    }
+
     private static AdminMenuCategory Category(DefaultAdminMenuService service, string title) =>
         service.Categories.First(category => category.Title == title);
 }

@@ -18,6 +18,7 @@ internal sealed class PlatformPages : IGalleryPages
         new("platform-admin-store", game => AdminPage(game, "Store (In-Apps, etc)")),
         new("platform-admin-qa", game => AdminPage(game, "QA")),
         new("platform-admin-url-tester", game => AdminPage(game, "Url tester")),
+        new("platform-admin-performance", game => AdminPage(game, "Performance")),
     ];
 
     private static void Table()
