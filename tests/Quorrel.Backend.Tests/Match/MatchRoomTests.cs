@@ -151,6 +151,22 @@ public class MatchRoomTests
     }
 
     [Fact]
+    public async Task A_player_who_takes_over_as_the_server_closes_their_turn_may_close_it_too()
+    {
+        await using var table = await MatchTable.Open(new MatchScript { Dice = [1, 2] });
+        var player = await table.Seat(plays: false);
+        table.RunUntil(() => player.IsAutoMoving && player.IsDue("END_TURN"));
+
+        table.Ask(player, "game.manualAbsent", new WireObject { ["manualAbsent"] = false });
+        var closed = table.Ask(player, "quorrel.endTurn");
+        table.RunUntil(() => !player.IsDue("END_TURN"));
+        table.Run(seconds: 10);
+
+        Assert.Null(ErrorOf(closed));
+        Assert.False(player.IsAutoMoving);
+    }
+
+    [Fact]
     public async Task Walking_out_forfeits_the_stake_and_the_others_play_on()
     {
         await using var table = await MatchTable.Open(new MatchScript { Pawns = new Dictionary<int, int[]> { [0] = [69, 70, 70, 70] } });

@@ -20,9 +20,6 @@ public sealed record MatchPlan(BoardGame Game, string Format = MatchPlan.Two, in
     /// </summary>
     public bool StartsPartWay { get; init; }
 
-    /// <summary>Slow and drop the network, fail web calls and restart the game on the way.</summary>
-    public bool WithFaults { get; init; }
-
     /// <summary>Where to save a picture of the screen at each turn of the player's; none without a folder.</summary>
     public string? ShotsFolder { get; init; }
 

@@ -39,6 +39,8 @@ public sealed class PointerPlayer(Game game, long accountId, Random choices)
 
     public int Taps { get; private set; }
 
+    public int Rolls { get; private set; }
+
     /// <summary>How often the timer ran out, the server played for the player, and the player took control back.</summary>
     public int TimeOuts { get; private set; }
 
@@ -55,10 +57,7 @@ public sealed class PointerPlayer(Game game, long accountId, Random choices)
         var machine = ActiveContainer.Get<IGameStateMachine>();
         var state = machine.StateMachine.CurrentState;
 
-        // Taken back during the player's own turn, control returns only when the server has played the turn out, and the client
-        // ends the turn itself meanwhile: the server refuses that, and the refusal is logged. Between turns it comes back at once.
-        if (Clock.Time - lastTakeBack > PatienceSeconds && game.IsShown("AutoMove/AutoMoveButton")
-            && ServerMatch is { } match && match.Game.TurnZone != match.SeatOf(accountId)?.Zone)
+        if (Clock.Time - lastTakeBack > PatienceSeconds && game.IsShown("AutoMove/AutoMoveButton"))
         {
             TimeOuts++;
             lastTakeBack = Clock.Time;
@@ -74,6 +73,7 @@ public sealed class PointerPlayer(Game game, long accountId, Random choices)
         (lastTappedIn, lastTapTime) = (state, Clock.Time);
         if (state is RollingDiceState && game.IsShown("PlayerBox0/DiceButton"))
         {
+            Rolls++;
             Tap(() => game.Tap("PlayerBox0/DiceButton"));
             return Roll;
         }

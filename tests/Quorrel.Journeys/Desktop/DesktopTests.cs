@@ -57,8 +57,9 @@ public sealed class DesktopTests : IDisposable
         Until(() => backend.Number("SELECT count(*) FROM accounts WHERE terms_accepted_at IS NOT NULL") == 1, () =>
         {
             display.Do("mousemove 270 613 click 1");
+            Thread.Sleep(TimeSpan.FromSeconds(1.5));
             display.Do("mousemove 270 744 click 1");
-        });
+        }, TimeSpan.FromSeconds(10));
 
         display.Do($"windowsize --sync {window} 1000 700");
         Thread.Sleep(TimeSpan.FromSeconds(1));
@@ -96,15 +97,16 @@ public sealed class DesktopTests : IDisposable
         Assert.True(File.Exists(Path.Combine(folder, "art-pieces.png")));
     }
 
-    /// <summary>Does the step once a second until the condition holds, for what a player does and waits to see happen.</summary>
-    private static void Until(Func<bool> condition, Action step)
+    /// <summary>Does the step again whenever the condition has not come to hold within the wait, as a player does who sees nothing happen.</summary>
+    private static void Until(Func<bool> condition, Action step, TimeSpan wait)
     {
         var deadline = DateTime.UtcNow + ChildProcess.HangLimit;
-        for (step(); !condition(); step())
+        do
         {
             Assert.True(DateTime.UtcNow < deadline, "It never happened.");
-            Thread.Sleep(TimeSpan.FromSeconds(1));
+            step();
         }
+        while (!SpinWait.SpinUntil(condition, wait));
     }
 
     private static void AssertRefused(string reason, params string[] arguments)

@@ -21,11 +21,15 @@ public sealed class GameSceneInputTests
         ActiveContainer.Get<IPlayGameRequest>().SendAsync(new PlayGameRequestData(room, mode)).Forget();
         game.RunUntil(() => GameController.GetCurrentScene() is GameScene && !Traveler.IsTraveling);
         game.RunUntil(() => ActiveContainer.Get<IGameStateMachine>().StateMachine.CurrentState is not null);
-        game.WaitUntilGone("Shield");
-
         var board = SceneObject.FindFirst<BoardInput>()!.Transform;
-        var hit = PointerEvents.Raycast(Camera.Main!.WorldToScreenPoint(board.Position)).Target?.Transform;
+        Transform? hit = null;
 
-        Assert.True(hit is not null && hit.IsChildOf(board), $"The tap reached '{hit?.Path}'.");
+        // Whatever covers the scene while it opens goes; the board must then be what a tap reaches.
+        var reached = Record.Exception(() => game.RunUntil(
+            () => (hit = PointerEvents.Raycast(Camera.Main!.WorldToScreenPoint(board.Position)).Target?.Transform) is { } found
+                && found.IsChildOf(board),
+            10));
+
+        Assert.True(reached is null, $"The tap reached '{hit?.Path}'.");
     }
 }

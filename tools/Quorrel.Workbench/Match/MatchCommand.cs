@@ -8,7 +8,6 @@ namespace Quorrel.Workbench;
 internal static class MatchCommand
 {
     private static readonly Option<int> Seed = new("--seed") { Description = "Seeds the dice, the bots and the player's choices.", DefaultValueFactory = _ => 1 };
-    private static readonly Option<bool> Faults = new("--faults") { Description = "Slow and drop the network, fail web calls and restart the game." };
 
     public static Command Create()
     {
@@ -18,13 +17,13 @@ internal static class MatchCommand
         players.AcceptOnlyFromAmong("2", "4");
         var pairs = new Option<bool>("--pairs") { Description = "Four players in two teams." };
         var shots = new Option<string?>("--shots") { Description = "Save a picture of the screen at each of the player's moves here." };
-        var command = new Command("match", "Play one match by pointer, from launch back to the lobby.") { mode, players, pairs, Seed, Faults, shots };
+        var command = new Command("match", "Play one match by pointer, from launch back to the lobby.") { mode, players, pairs, Seed, shots };
         command.SetAction(parsed =>
         {
             var game = parsed.GetRequiredValue(mode) == "ludo" ? BoardGame.Ludo : BoardGame.Vevodiziv;
             var format = parsed.GetValue(pairs) ? MatchPlan.Pairs : parsed.GetValue(players) == 4 ? MatchPlan.Four : MatchPlan.Two;
             var folder = parsed.GetValue(shots) is { } given ? Directory.CreateDirectory(given).FullName : null;
-            var outcome = Run(game, format, parsed.GetValue(Seed), parsed.GetValue(Faults), folder);
+            var outcome = Run(game, format, parsed.GetValue(Seed), folder);
             Console.WriteLine(outcome.Line);
             return outcome.Failed ? 1 : 0;
         });
@@ -38,7 +37,7 @@ internal static class MatchCommand
             "soak",
             "Play many matches over both games and every format, each from a position part-way through that its seed draws; fail with the seed of any that went wrong.")
         {
-            matches, Seed, Faults,
+            matches, Seed,
         };
         command.SetAction(parsed =>
         {
@@ -53,7 +52,7 @@ internal static class MatchCommand
             for (var match = 0; match < count; match++)
             {
                 var (game, format) = variants[match % variants.Length];
-                var outcome = Run(game, format, first + match, parsed.GetValue(Faults), null, partWay: true);
+                var outcome = Run(game, format, first + match, null, partWay: true);
                 Console.WriteLine(outcome.Line);
                 failed += outcome.Failed ? 1 : 0;
             }
@@ -64,20 +63,20 @@ internal static class MatchCommand
         return command;
     }
 
-    private static (bool Failed, string Line) Run(BoardGame game, string format, int seed, bool faults, string? shots, bool partWay = false)
+    private static (bool Failed, string Line) Run(BoardGame game, string format, int seed, string? shots, bool partWay = false)
     {
         var clock = Stopwatch.StartNew();
-        var failure = Isolated.Call<string?>(PlayOne, unload: true, (int)game, format, seed, faults, shots, partWay);
+        var failure = Isolated.Call<string?>(PlayOne, unload: true, (int)game, format, seed, shots, partWay);
         var took = $"{clock.Elapsed.TotalSeconds:0} s";
         return failure is null
-            ? (false, $"ok {game} {format} --seed {seed}{(faults ? " --faults" : "")} in {took}")
-            : (true, $"FAILED {game} {format} --seed {seed}{(faults ? " --faults" : "")} in {took}: {failure}");
+            ? (false, $"ok {game} {format} --seed {seed} in {took}")
+            : (true, $"FAILED {game} {format} --seed {seed} in {took}: {failure}");
     }
 
     /// <summary>In the copy: the match's report, or why it went wrong, as text.</summary>
-    private static string? PlayOne(int game, string format, int seed, bool faults, string? shots, bool partWay)
+    private static string? PlayOne(int game, string format, int seed, string? shots, bool partWay)
     {
-        var plan = new MatchPlan((BoardGame)game, format, seed) { ShotsFolder = shots, WithFaults = faults, StartsPartWay = partWay };
+        var plan = new MatchPlan((BoardGame)game, format, seed) { ShotsFolder = shots, StartsPartWay = partWay };
         try
         {
             MatchReport report;

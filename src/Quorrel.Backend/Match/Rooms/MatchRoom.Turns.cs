@@ -82,6 +82,14 @@ public sealed partial class MatchRoom
 
     internal void EndTurn(Seat seat, CommandRequest request)
     {
+        // A player who took control back while the server played the turn out may close it as the client resumes: the server
+        // closes it anyway, and hands control back with the next turn.
+        if (seat.WantsControlBack && seat == TurnSeat && Game.Phase == Phase.TurnOver)
+        {
+            request.Reply();
+            return;
+        }
+
         if (MayAct(seat, Phase.TurnOver, request))
         {
             request.Reply();

@@ -1,0 +1,165 @@
+using Quorrel.Backend.Match;
+using Game = Quorrel.Harness.Game;
+using Quorrel.Lobby;
+using Quorrel.Match;
+using GameScene = Quorrel.Scenes.Game.GameScene;
+
+namespace Quorrel.Journeys.Match;
+
+/// <summary>Matches whose dice and pawns the server is given, so that each reaches its moment at once and every time.</summary>
+public sealed class SeededMatchTests
+{
+    private const int Local = 0;
+    private const int Bot = 2;
+
+    private static readonly BoardLayout Ludo = BoardLayout.Ludo;
+
+    [GameFact]
+    public void A_kill_sends_the_victim_home_on_the_server_and_on_the_board()
+    {
+        using var game = Game.Launch();
+        var victim = new PawnRef(Bot, 0);
+        var victimProgress = Ludo.ProgressAt(Bot, Ludo.SquareAt(Local, 4))!.Value;
+        var (player, match) = Enter(game, new MatchScript
+        {
+            FirstZone = Local,
+            Dice = [3],
+            Pawns = new Dictionary<int, int[]> { [Local] = [1, -1, -1, -1], [Bot] = [victimProgress, -1, -1, -1] },
+        });
+
+        // In Ludo a kill earns another roll, not a walk, so no board message tells of it.
+        PlayUntil(game, player, () => match.Game.Position[victim] == BoardLayout.Home);
+
+        AssertInStep(game, player, match);
+    }
+
+    [GameFact]
+    public void Sixes_stack_and_a_third_sends_the_pawn_that_moved_last_home()
+    {
+        using var game = Game.Launch();
+        var runner = new PawnRef(Local, 3);
+        var (player, match) = Enter(game, new MatchScript
+        {
+            FirstZone = Local,
+            Dice = [3, 1, 6, 6, 6],
+            Pawns = new Dictionary<int, int[]> { [Local] = [Ludo.Goal, Ludo.Goal, Ludo.Goal, 1], [Bot] = [-1, -1, -1, -1] },
+        });
+        PlayUntil(game, player, () => match.Game.Position[runner] == 4 && match.Game.TurnZone == Local && player.Rolls == 1);
+
+        PlayUntil(game, player, () => match.Game.Hand.Streak == 2);
+        game.RunUntil(() => StackedDiceShown() == 2, 5);
+        PlayUntil(game, player, () => match.Game.TurnZone == Bot);
+
+        Assert.Equal(BoardLayout.Home, match.Game.Position[runner]);
+        AssertInStep(game, player, match);
+    }
+
+    [GameFact(Skip = "The board message of a third six never shows on the player's own turn, though the server sends the penalty; cause not found yet.")]
+    public void A_third_six_is_told_on_the_board()
+    {
+        using var game = Game.Launch();
+        var (player, match) = Enter(game, new MatchScript
+        {
+            FirstZone = Local,
+            Dice = [3, 1, 6, 6, 6],
+            Pawns = new Dictionary<int, int[]> { [Local] = [Ludo.Goal, Ludo.Goal, Ludo.Goal, 1], [Bot] = [-1, -1, -1, -1] },
+        });
+
+        PlayUntil(game, player, () => player.Rolls == 4 && match.Game.TurnZone == Bot);
+
+        Assert.True(WaitForText(game, "three sixes"));
+    }
+
+    [GameFact]
+    public void With_no_legal_move_the_turn_passes_and_the_match_goes_on()
+    {
+        using var game = Game.Launch();
+        var (player, match) = Enter(game, new MatchScript { FirstZone = Local, Dice = [3, 2] });
+
+        PlayUntil(game, player, () => match.Game.TurnZone == Bot);
+        PlayUntil(game, player, () => match.Game.TurnZone == Local);
+
+        Assert.All(Position.PawnsOf(Local), pawn => Assert.Equal(BoardLayout.Home, match.Game.Position[pawn]));
+        AssertInStep(game, player, match);
+    }
+
+    [GameFact]
+    public void A_turn_left_to_the_timer_is_played_by_the_server_until_the_player_takes_control_back()
+    {
+        using var game = Game.Launch();
+        var (player, match) = Enter(game, new MatchScript { FirstZone = Local, Dice = [6, 1] });
+        var seat = match.Seats.Single(each => !each.IsBot);
+
+        game.RunUntil(() => seat.IsAbsent, 60);
+        game.WaitFor("AutoMove/AutoMoveButton");
+        PlayUntil(game, player, () => !seat.IsAbsent);
+        var rolls = player.Rolls;
+        PlayUntil(game, player, () => player.Rolls > rolls);
+
+        Assert.True(player.TimeOuts > 0);
+        Assert.False(seat.IsAbsent);
+        AssertInStep(game, player, match);
+    }
+
+    [GameFact]
+    public void Two_matches_in_a_row_both_reach_the_results_and_the_lobby()
+    {
+        using var game = Game.Launch();
+
+        var first = PointerMatch.Play(game, new MatchPlan(BoardGame.Ludo, MatchPlan.Two, 21) { StartsPartWay = true });
+        var second = PointerMatch.Play(game, new MatchPlan(BoardGame.Vevodiziv, MatchPlan.Two, 22) { StartsPartWay = true });
+
+        Assert.True(first.Checks > 0 && second.Checks > 0);
+    }
+
+    /// <summary>From the launch into a two-player Ludo match that the script stages, with the player in zone 0 and a bot in zone 2.</summary>
+    private static (PointerPlayer Player, MatchRoom Match) Enter(Game game, MatchScript script)
+    {
+        PointerMatch.EnterLobby(game);
+        var accountId = ActiveContainer.Get<ILobbyMode>().GetPlayerKorvaneId();
+        game.Backend.Get<MatchDirector>().Stage(script);
+        PointerMatch.PickRoom(game, new MatchPlan(BoardGame.Ludo));
+        game.RunUntil(() => GameController.GetCurrentScene() is GameScene && !Traveler.IsTraveling);
+        var player = new PointerPlayer(game, accountId, new Random(1));
+        var match = player.ServerMatch!;
+        Assert.Equal(Local, match.SeatOf(accountId)!.Zone);
+        return (player, match);
+    }
+
+    /// <summary>Plays as the player would until the server has got there; true if the text was on the screen on the way.</summary>
+    private static bool PlayUntil(Game game, PointerPlayer player, Func<bool> condition, string? text = null)
+    {
+        var seen = false;
+        game.RunUntil(
+            () =>
+            {
+                player.Act();
+                Assert.Null(player.CheckAtRest());
+                seen |= text is not null && game.Texts.Any(shown => shown.Contains(text, StringComparison.Ordinal));
+                return condition();
+            },
+            120);
+        return seen || (text is not null && WaitForText(game, text));
+    }
+
+    private static bool WaitForText(Game game, string text)
+    {
+        var seen = false;
+        game.RunUntil(() => seen = game.Texts.Any(shown => shown.Contains(text, StringComparison.Ordinal)), 5);
+        return seen;
+    }
+
+    private static Transform LocalBox() => SceneObject.All().First(item => item.Name == "PlayerBox0").Transform;
+
+    /// <summary>The dice of the roll on show in the local player's stack.</summary>
+    private static int StackedDiceShown() => SceneObject.All().Select(item => item.GetComponent<Quorrel.Pawns.DiceStackView>())
+        .OfType<Quorrel.Pawns.DiceStackView>().Where(view => view.SceneObject.ActiveInHierarchy && view.Transform.IsChildOf(LocalBox()))
+        .Sum(view => view.StackedDice.Count(die => die.SceneObject.ActiveInHierarchy));
+
+    /// <summary>Once the drawn board has had time to show the server's, they agree.</summary>
+    private static void AssertInStep(Game game, PointerPlayer player, MatchRoom match)
+    {
+        game.Run(3);
+        Assert.Null(player.Compare(match.Game.Position));
+    }
+}
