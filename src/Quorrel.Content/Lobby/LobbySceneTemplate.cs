@@ -40,6 +40,10 @@ internal static class LobbySceneTemplate
         var back = LobbyFooterTemplate.BuildBackFooter(actions).Across(Placement.Bottom).Hidden();
         canvas.AddChild(back.SceneObject);
         canvas.Add(new FooterManager { mainFooter = footer.SceneObject, backFooter = back.SceneObject });
+        var tabs = footer.GetComponentsInChildren<UI.Button>(includeInactive: true);
+        var protectors = Lobby.RoomsTemplates.BuildProtectorOverlay(
+            tabs.FirstOrDefault(tab => tab.Name == "MyTeamTab"), tabs.FirstOrDefault(tab => tab.Name == "HomeTab"));
+        canvas.AddChild(protectors.Across(Placement.Bottom).SceneObject);
         return canvas;
     }
 

@@ -45,6 +45,13 @@ public sealed class RoomsJourneyTests
         game.RunUntil(() => rooms.Data.Count > 0 && rooms.Data.All(room => room.GameMode == Room.GameMode.TWO));
         game.Run(1);
 
+        // The protector screen covers the list and empties it; its back bar brings the rooms back.
+        game.Tap("Below/ProtectorButton");
+        game.RunUntil(() => rooms.Data.Count == 0 && game.IsShown("ProtectorBackFooter/BackToRooms"));
+        game.Tap("ProtectorBackFooter/BackToRooms");
+        game.RunUntil(() => rooms.Data.Count > 0 && game.IsShown("Room 0/Bottom/PlayArea/PlayButton"));
+        game.Run(1);
+
         var cards = rooms.Container.Children.Select(child => child.GetComponent<RoomViewItem>()!).ToList();
         Assert.Equal(rooms.Data.Count, cards.Count);
         Assert.Equal(rooms.Data.Select(room => !room.Locked), cards.Select(card => card.playWidget.playButton.Interactable && card.playWidget.playButton.SceneObject.ActiveInHierarchy));

@@ -14,6 +14,9 @@ public sealed class ProtectorScreenOverlay : Actor, IPostInjectionHook
     internal SceneObject? backFooterSceneObject;
     internal Button? petsTab;
 
+    // The back goes to the home tab as the open came from the pets tab; the room list waits there.
+    internal Button? homeTab;
+
     private readonly CloseProtectorScreenOverlaySignal closeProtectorScreenOverlaySignal = new();
     private SignalToken? protectorScreenToken;
 
@@ -35,6 +38,7 @@ public sealed class ProtectorScreenOverlay : Actor, IPostInjectionHook
         backFooterSceneObject?.SetActive(false);
         outroSequence?.ExecuteAsync(DestroyToken).Forget();
         signalBus.Service.Publish(closeProtectorScreenOverlaySignal);
+        homeTab?.Click();
     }
 
     protected override void OnDie()

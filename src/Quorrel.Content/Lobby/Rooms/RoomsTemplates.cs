@@ -61,8 +61,15 @@ internal static class RoomsTemplates
         var title = Kit.Label("Rooms.Title", TextStyle.Title).Named("Title");
         var bar = Kit.Row(back, title.Grow(), Kit.Stack("Corner").Size(96)).Named("TopBar").Height(112);
         var pager = Kit.Pager("RoomPager");
-        var list = Kit.Column(bar, pager, Kit.Stack("Below", Kit.Dots(pager).Rect().Fill(), BuildProtectorBox().At(Placement.Left, x: Sizes.Margin)).Height(150))
-            .Named("RoomList").Fill();
+        var below = Kit.Stack("Below", Kit.Dots(pager).Rect().Fill(), BuildProtectorBox().At(Placement.Left, x: Sizes.Margin)).Height(150);
+        if (LobbyScreens.HasScreen(FooterTabButton.Type.MyTeam))
+        {
+            var protectors = Kit.IconButton("ProtectorButton", Icons.Pets, Tone.Reward);
+            protectors.Add(new Quorrel.Pets.RoomProtectorButton { button = protectors });
+            below.Over(protectors.At(Placement.Left, x: Sizes.Margin + 150));
+        }
+
+        var list = Kit.Column(bar, pager, below).Named("RoomList").Fill();
         var scroll = list.Add(new RoomSelectionScroll
         {
             container = pager.Transform,
@@ -84,6 +91,32 @@ internal static class RoomsTemplates
         var box = Kit.Disc("ProtectorBox", Palette.Night.WithAlpha(0.45f)).Size(140).Over(Kit.Icon(Icons.Pets, 80).Named("Placeholder"), picture, newBadge, upgrade);
         box.Add(new Quorrel.Pets.RoomProtectorBox { petRemoteImage = picture, newPetBadge = newBadge.SceneObject, upgradePetBadge = upgrade.SceneObject });
         return box.Rect();
+    }
+
+    /// <summary>
+    /// The back bar over the footer while the protector screen covers the room list. It enters the pets screen through the footer's
+    /// pets tab, and leaves it through the home tab, where the room list still stands.
+    /// </summary>
+    public static RectTransform BuildProtectorOverlay(Button? petsTab, Button? homeTab)
+    {
+        var back = Kit.SmallButton("BackToRooms", "Generic.Back", Tone.Neutral, Icons.Back);
+        var bar = Kit.Stack("ProtectorBackFooter",
+            Kit.Box("Bar", Palette.Night, radius: 0).Fill(),
+            Kit.Box("Rim", Palette.Violet, radius: 0).Height(6).Across(Placement.Top),
+            back.At(Placement.Left, x: Sizes.Margin)).Height(LobbyFooterTemplate.Height).Fill();
+        var root = Kit.Stack("ProtectorOverlay", bar).Height(LobbyFooterTemplate.Height);
+        var group = bar.Add(new CanvasGroup());
+        root.Add(new Quorrel.Pets.ProtectorScreenOverlay
+        {
+            backFooterButton = back,
+            backFooterSceneObject = bar.SceneObject,
+            petsTab = petsTab,
+            homeTab = homeTab,
+            introSequence = root.Add(Steps.Sequencer(Steps.Fade(group, 0, 0), Steps.Fade(group, 1, 0.2f))),
+            outroSequence = root.Add(Steps.Sequencer(Steps.Fade(group, 0, 0.2f))),
+        });
+        bar.SceneObject.SetActive(false);
+        return root;
     }
 
     /// <summary>One room: its game and mode, the name picture with its stickers, what the winner takes, and the play button.</summary>
