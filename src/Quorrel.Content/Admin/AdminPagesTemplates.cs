@@ -10,6 +10,7 @@ internal sealed class AdminPagesTemplates : IContentModule
     private const string FeatureItem = "Admin/FeatureFlagItem";
     private const string SkuItem = "Admin/SkuItem";
     private const string ResourceItem = "Admin/ResourceItem";
+    private const string BundleItem = "Admin/BundleItem";
 
     public void Register()
     {
@@ -22,6 +23,9 @@ internal sealed class AdminPagesTemplates : IContentModule
         PackagedResources.RegisterTemplate("AdminMenu/Menus/AdminQaMenu", BuildQa);
         PackagedResources.RegisterTemplate("AdminMenu/Menus/AdminUrlTesterMenu", BuildUrlTester);
         PackagedResources.RegisterTemplate("AdminMenu/Menus/AdminPerformanceMenu", BuildPerformance);
+        PackagedResources.RegisterTemplate("AdminMenu/Menus/AdminBundlesMenu", BuildBundles);
+        PackagedResources.RegisterTemplate(BundleItem,
+            () => Kit.Row(Kit.Text("BundleText", TextStyle.Body).Aligned(TextAlignment.Left).Grow()).Named("BundleItem").SceneObject);
         PackagedResources.RegisterTemplate(ResourceItem,
             () => Kit.Text("ResourceItem", TextStyle.Note).Tinted(Palette.Ink).Aligned(TextAlignment.Left).SceneObject);
     }
@@ -156,6 +160,14 @@ internal sealed class AdminPagesTemplates : IContentModule
         var list = Kit.Scroll("Resources").Grow().GrowDown();
         var page = Page("AdminPerformanceMenu", list);
         page.Add(new AdminMenuPerformanceView { resourceItemPrefab = PackagedResources.Load<Template>(ResourceItem)!, scrollPanel = list });
+        return page;
+    }
+
+    private static SceneObject BuildBundles()
+    {
+        var list = Kit.Scroll("Bundles").Grow().GrowDown();
+        var page = Page("AdminBundlesMenu", list);
+        page.Add(new AdminMenuBundlesView { bundleViewItemPrefab = PackagedResources.Load<Template>(BundleItem)!, bundlesPanel = list });
         return page;
     }
 

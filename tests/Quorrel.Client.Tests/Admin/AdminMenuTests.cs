@@ -218,6 +218,23 @@ public class AdminMenuTests
         Assert.Contains(texts, text => text.StartsWith("Resources Count:", StringComparison.Ordinal));
     }
 
+    [GameFact]
+    public void The_bundles_page_lists_the_cached_bundles_and_marks_an_absent_one_black()
+    {
+        using var online = OnlineGame.LoggedIn();
+        var bundle = BundleItem.Parse(null, "lobbyart@a1b2c3@4");
+        LocalBundleCache.AddBundle(bundle);
+        var service = (DefaultAdminMenuService)ActiveContainer.Get<IAdminMenuService>();
+        service.OpenView(show: true, force: false);
+        online.Game.Step(2);
+
+        Category(service, "Asset Bundles").CategoryButton!.Click();
+        online.Game.RunUntil(() => service.View!.CurrentPage is AdminMenuBundlesView);
+
+        var item = Assert.Single(((AdminMenuBundlesView)service.View!.CurrentPage!).BundleItems);
+        Assert.Equal(($"{bundle.Name} a1b2c3", new Color(0, 0, 0)), (item.Text!.Text, item.Text.Color));
+    }
+
     private static AdminMenuCategory Category(DefaultAdminMenuService service, string title) =>
         service.Categories.First(category => category.Title == title);
 }

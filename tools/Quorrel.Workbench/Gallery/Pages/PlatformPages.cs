@@ -19,6 +19,7 @@ internal sealed class PlatformPages : IGalleryPages
         new("platform-admin-qa", game => AdminPage(game, "QA")),
         new("platform-admin-url-tester", game => AdminPage(game, "Url tester")),
         new("platform-admin-performance", game => AdminPage(game, "Performance")),
+        new("platform-admin-bundles", game => AdminPage(game, "Asset Bundles")),
     ];
 
     private static void Table()
