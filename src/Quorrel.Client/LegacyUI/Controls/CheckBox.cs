@@ -31,7 +31,7 @@ public class CheckBox : Button
         UpdateState();
     }
 
-    public void ToggleChecked()
+    public virtual void ToggleChecked()
     {
         if (Checked)
             Uncheck(true);
