@@ -74,4 +74,50 @@ public class ValuePickerTests
         Assert.Equal((true, Color.FromRgb(0x35C46A)), (box.Checked, background.Color));
         Assert.Equal("", background.SpriteName);
     }
+
+    [GameFact]
+    public void A_range_spinner_stops_at_the_highest_allowed_value_and_wraps_only_when_told()
+    {
+        using var stage = new LegacyStage();
+        var spinner = Spinner();
+        spinner.NewValueValidator.Add(value => value <= 25);
+        spinner.CurrentValueIndex = 1;
+        spinner.TryEnableButtons();
+        var rightAtTwenty = spinner.ButtonRight!.Disabled;
+
+        var wrapping = Spinner();
+        wrapping.CycleRight = true;
+        wrapping.CurrentValueIndex = 3;
+        List<int> heard = [];
+        wrapping.OnValueChanged.Add(heard.Add);
+        wrapping.ButtonRight!.OnTouched!(wrapping.ButtonRight);
+
+        Assert.True(rightAtTwenty);
+        Assert.Equal([10], heard);
+        Assert.Equal((10, "10"), (wrapping.CurrentValue, wrapping.LabelValue!.Text));
+    }
+
+    [GameFact]
+    public void A_spinner_that_allows_only_its_first_value_stays_there_while_told_each_time()
+    {
+        using var stage = new LegacyStage();
+        var spinner = Spinner();
+        spinner.NewValueValidator.Add(value => value == 10);
+        var heard = 0;
+        spinner.OnValueChanged.Add(_ => heard++);
+
+        spinner.TryUpdateMaxPossibleValue();
+        spinner.TryEnableButtons();
+
+        Assert.Equal((0, 4, true), (spinner.CurrentValueIndex, heard, spinner.ButtonRight!.Disabled));
+    }
+
+    private static RangeSpinnerWidget Spinner()
+    {
+        var host = new SceneObject("Spinner");
+        host.AddChild("ButtonLeft").Add<Button>();
+        host.AddChild("ButtonRight").Add<Button>();
+        host.AddChild("LabelValue").Add(new ToolkitText());
+        return host.Add(new RangeSpinnerWidget { Values = [10, 20, 30, 40] });
+    }
 }
