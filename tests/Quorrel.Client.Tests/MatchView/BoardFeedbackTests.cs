@@ -62,7 +62,8 @@ public class BoardFeedbackTests
         engine.Run(0.5);
         var targets = feedback.ShownIndicators.Cast<MovementIndicatorOnTarget>().ToList();
 
-        stage.Root.GetComponent<BoardInput>()!.Press(targets[2].dice.Position);
+        // A finger lands near the marker, not on its very centre.
+        stage.Root.GetComponent<BoardInput>()!.Press(targets[2].dice.Position + new Vector3(20, 0, 0));
 
         Assert.Equal([[2, 5]], chosen);
         Assert.Equal(["vantle.selectMovement"], atoms);
