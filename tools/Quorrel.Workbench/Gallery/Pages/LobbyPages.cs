@@ -12,6 +12,11 @@ internal sealed class LobbyPages : IGalleryPages
         new("lobby-login", game => Show(game, () => EntryContent.BuildLoginCanvas(out _, out _, out _, out _, out _))) { SettleSeconds = 0.5 },
         new("lobby", ArriveAsGuest) { Launches = true, SettleSeconds = 2 },
         new("lobby-match-menu", OpenMatchMenu) { Launches = true, SettleSeconds = 1 },
+        new("lobby-team-tab", game =>
+        {
+            ArriveAsGuest(game);
+            game.Tap("MyTeamTab");
+        }) { Launches = true, SettleSeconds = 2 },
         new("lobby-tabs", game =>
         {
             // Every tab with a stand-in screen, to see the whole footer.
