@@ -36,7 +36,7 @@ public class PlayerBoxTests
     public void A_box_is_drawn_and_announced_once_for_its_player_a_second_enable_changes_nothing_and_the_next_player_gets_their_own_name()
     {
         using var engine = Game.Stage().StartServices();
-        var box = Open(engine, index: 1);
+        var box = Open(engine, index: 0);
         var announced = new List<(int, long)>();
         ActiveContainer.Get<ISignalBus>().Subscribe<PlayerBoxCreatedSignal>(signal => announced.Add((signal.PlayerZone, signal.PlayerId)));
         Seat(box, zone: 2, id: 202);

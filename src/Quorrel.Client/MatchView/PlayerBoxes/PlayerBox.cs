@@ -56,6 +56,7 @@ public class PlayerBox : Actor
     private long korvaneId;
     private string nickname = "";
     private bool diceScaleRecorded;
+    private (int Zone, long Id)? announcing;
     private bool isTurnActive;
     private bool isColorSet;
     private bool boxEnabled;
@@ -253,19 +254,23 @@ public class PlayerBox : Actor
     /// <summary>Publishes the seat once for each player and account that it receives, after the box has had time to appear.</summary>
     protected void OnPlayerBoxCreated()
     {
-        if (onPlayerBoxCreated.PlayerZone == PlayerZone && onPlayerBoxCreated.PlayerId == korvaneId)
+        var seat = (PlayerZone, korvaneId);
+        if ((onPlayerBoxCreated.PlayerZone, onPlayerBoxCreated.PlayerId) == seat || announcing == seat)
         {
             return;
         }
 
         playerBoxAvatar?.ShowTeam(PlayerZone, partnerZone);
-        PublishCreated().Forget();
+        PublishCreated(seat).Forget();
     }
 
-    private async FrameTask PublishCreated()
+    // The local box takes the created step twice on one enable; the seat that is waiting to be announced counts as announced.
+    private async FrameTask PublishCreated((int Zone, long Id) seat)
     {
+        announcing = seat;
         await FrameTask.DelaySeconds(DELAY_TIME_SECONDS, destroyed.Token);
-        (onPlayerBoxCreated.PlayerZone, onPlayerBoxCreated.PlayerId) = (PlayerZone, korvaneId);
+        announcing = null;
+        (onPlayerBoxCreated.PlayerZone, onPlayerBoxCreated.PlayerId) = seat;
         signalBus.Service.Publish(onPlayerBoxCreated);
     }
 
