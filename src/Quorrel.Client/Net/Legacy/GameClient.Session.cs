@@ -103,7 +103,8 @@ public partial class GameClient
         CloseAdminMenu(force: true);
         dailyBonusShowed = false;
         deepLinkingService.Service.SentToSFS = true;
-        // TODO(account): for a guest, GuestUIControler.RegisterUIHooks().
+        if (ConnectionHelpers.GetCurrentLoginPlatform() == LoginPlatform.Guest)
+            KorvaneLib.Guest.GuestUIControler.RegisterUIHooks();
         ActiveContainer.Get<Quorrel.Friends.IFriendsService>().RequestFriendList();
     }
 
@@ -111,7 +112,7 @@ public partial class GameClient
     {
         CloseAdminMenu(force: true);
         dailyBonusShowed = false;
-        // TODO(account): remove the guest UI hooks of GuestUIControler.
+        KorvaneLib.Guest.GuestUIControler.UnRegisterUIHooks();
     }
 
     protected virtual void OnRoomJoin(ServerEvent joined)
