@@ -9,6 +9,6 @@ internal static class ScenesBindings
 
     public static void BindHelpers(BucketBuilder builder)
     {
-        // TODO(scenes): bind IForegroundDetectorService to ForegroundDetectorService
+        builder.Add<Application.Lobby.IForegroundDetectorService, Application.Lobby.ForegroundDetectorService>();
     }
 }

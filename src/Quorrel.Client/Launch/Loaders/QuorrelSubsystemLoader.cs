@@ -37,7 +37,7 @@ public class QuorrelSubsystemLoader : SubsystemLoader
         ActiveContainer.Get<Missions.IActionToAtomMapperService>();
         ActiveContainer.Get<Missions.IDailyMissionsService>();
         ActiveContainer.Get<Quorrel.Tutorial.ITutorialEndDetectorService>();
-        // TODO(scenes): ActiveContainer.Get<IForegroundDetectorService>()
+        ActiveContainer.Get<Application.Lobby.IForegroundDetectorService>();
     }
 
     protected override void ResolveNonLazyServicesAfterUserSettingSyncCompleted()
