@@ -24,5 +24,16 @@ public sealed partial class Game
         lockstep.Follow(backend);
     }
 
+    /// <summary>Cuts the game's connection to the game server, as a network that fails does, and waits until the server has noticed.</summary>
+    public void DropConnection()
+    {
+        var accountId = ActiveContainer.Get<Quorrel.Lobby.ILobbyMode>().GetPlayerKorvaneId();
+        ActiveContainer.Get<ISmartFoxTransport>().SmartFox.DestroySocket();
+        if (!SpinWait.SpinUntil(() => !Backend.Get<Zone>().IsOnline(accountId), TimeSpan.FromMinutes(1)))
+        {
+            throw new TimeoutException("The server never noticed the cut.");
+        }
+    }
+
     private static void Stop(BackendHost backend) => Task.Run(() => backend.DisposeAsync().AsTask()).GetAwaiter().GetResult();
 }

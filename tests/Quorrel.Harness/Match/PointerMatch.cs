@@ -20,6 +20,9 @@ public sealed record MatchPlan(BoardGame Game, string Format = MatchPlan.Two, in
     /// </summary>
     public bool StartsPartWay { get; init; }
 
+    /// <summary>The client's match states, by type name, in each of which the connection to the game server is cut once.</summary>
+    public IReadOnlyList<string> DropsIn { get; init; } = [];
+
     /// <summary>Where to save a picture of the screen at each turn of the player's; none without a folder.</summary>
     public string? ShotsFolder { get; init; }
 
@@ -70,14 +73,21 @@ public static class PointerMatch
     public static MatchReport Play(Game game, MatchPlan plan)
     {
         EnterLobby(game);
-        var accountId = ActiveContainer.Get<ILobbyMode>().GetPlayerKorvaneId();
         if (plan.StartsPartWay)
         {
             game.Backend.Get<MatchDirector>().Stage(PartWay(plan));
         }
 
         PickRoom(game, plan);
+        return PlayOut(game, plan);
+    }
+
+    /// <summary>From the game scene, or a start that is taking the player back into a match, to the results and the lobby.</summary>
+    public static MatchReport PlayOut(Game game, MatchPlan plan)
+    {
         game.RunUntil(() => GameController.GetCurrentScene() is GameScene && !Traveler.IsTraveling);
+        var accountId = ActiveContainer.Get<ILobbyMode>().GetPlayerKorvaneId();
+        HashSet<string> drops = [.. plan.DropsIn];
         var player = new PointerPlayer(game, accountId, new Random(plan.Seed));
         var match = player.ServerMatch ?? throw new InvalidOperationException("The server has the player in no match.");
         var zone = match.SeatOf(accountId)!.Zone;
@@ -99,6 +109,12 @@ public static class PointerMatch
                 if (player.CheckAtRest() is { } wrong)
                 {
                     throw new InvalidOperationException($"Out of step with the server: {wrong}");
+                }
+
+                if (ActiveContainer.ContainsService(typeof(IGameStateMachine))
+                    && ActiveContainer.Get<IGameStateMachine>().StateMachine.CurrentState?.GetType().Name is { } state && drops.Remove(state))
+                {
+                    game.DropConnection();
                 }
 
                 if (player.Act() is PointerPlayer.Roll)

@@ -54,7 +54,11 @@ public sealed class PointerPlayer(Game game, long accountId, Random choices)
     /// <summary>Whatever the turn asks of the player now, done by pointer: what was done, or null when nothing was asked.</summary>
     public string? Act()
     {
-        var machine = ActiveContainer.Get<IGameStateMachine>();
+        if (Machine is not { } machine)
+        {
+            return null;
+        }
+
         var state = machine.StateMachine.CurrentState;
 
         if (Clock.Time - lastTakeBack > PatienceSeconds && game.IsShown("AutoMove/AutoMoveButton"))
@@ -118,7 +122,7 @@ public sealed class PointerPlayer(Game game, long accountId, Random choices)
         }
 
         var drawn = string.Join(' ', Views().Select(view => view.Transform.Position.ToString()));
-        var isBetweenMoves = ActiveContainer.Get<IGameStateMachine>().StateMachine.CurrentState is RollingDiceState or SpectatingRollDiceState;
+        var isBetweenMoves = Machine?.StateMachine.CurrentState is RollingDiceState or SpectatingRollDiceState;
         quietFrames = isBetweenMoves && position == lastPosition && drawn == lastDrawn ? quietFrames + 1 : 0;
         (lastPosition, lastDrawn) = (position, drawn);
         if (quietFrames < RestFrames || position == positionAtRest)
@@ -167,6 +171,10 @@ public sealed class PointerPlayer(Game game, long accountId, Random choices)
 
         return wrong.Count == 0 ? null : string.Join("; ", wrong);
     }
+
+    /// <summary>The match's state machine; none while the scene reloads, after a lost connection.</summary>
+    private static IGameStateMachine? Machine =>
+        ActiveContainer.ContainsService(typeof(IGameStateMachine)) ? ActiveContainer.Get<IGameStateMachine>() : null;
 
     private static IEnumerable<PawnView> Views() =>
         SceneObject.All().Select(item => item.GetComponent<PawnView>()).OfType<PawnView>().Where(view => view.SceneObject.ActiveInHierarchy);

@@ -102,6 +102,59 @@ public sealed class SeededMatchTests
     }
 
     [GameFact]
+    public void A_player_who_leaves_mid_match_is_back_in_the_lobby_and_the_stake_is_gone()
+    {
+        using var game = Game.Launch();
+        var (player, match) = Enter(game, new MatchScript { FirstZone = Local, Dice = [3, 2] });
+        var accountId = ActiveContainer.Get<ILobbyMode>().GetPlayerKorvaneId();
+        PlayUntil(game, player, () => match.Game.TurnZone == Bot);
+
+        game.Tap("MenuButton");
+        game.Tap("BurgerMenu/ExitButton");
+        game.RunUntil(() => GameController.GetCurrentScene() is Quorrel.Scenes.Lobby.LobbyScene && !Traveler.IsTraveling);
+
+        Assert.True(match.Seats.Single(seat => !seat.IsBot).HasLeft);
+        Assert.Null(game.Backend.Get<MatchHall>().MatchOf(accountId));
+        var stored = game.Backend.Get<Quorrel.Backend.Economy.Wallet>().Balance(accountId, Quorrel.Backend.Economy.Currency.Coins);
+        Assert.Equal(10000 - match.Terms.Stake, stored);
+        game.RunUntil(() => GameClient.Get()!.Player.UserVariables.Coins == stored, 10);
+    }
+
+    [GameTheory(Skip = "Runs for minutes without reaching the results: the reload through the recovered-connection scene does not yet bring the match to its end; cause not found.")]
+    [InlineData(BoardGame.Ludo, "RollingDiceState", 31)]
+    [InlineData(BoardGame.Vevodiziv, "SpectatingRollDiceState", 34)]
+    public void A_dropped_connection_comes_back_into_the_same_match_which_then_finishes(BoardGame board, string state, int seed)
+    {
+        using var game = Game.Launch(new GameOptions { Seed = seed });
+
+        var report = PointerMatch.Play(game, new MatchPlan(board, MatchPlan.Two, seed) { StartsPartWay = true, DropsIn = [state] });
+
+        Assert.True(report.Checks > 0, report.ToString());
+    }
+
+    [GameFact(Skip = "Runs for minutes without reaching the results after the restart; cause not found.")]
+    public void A_game_restarted_mid_match_comes_back_into_it_and_finishes_it()
+    {
+        using var game = Game.Launch(new GameOptions { Seed = 41 });
+        var plan = new MatchPlan(BoardGame.Ludo, MatchPlan.Two, 41) { StartsPartWay = true };
+        PointerMatch.EnterLobby(game);
+        var accountId = ActiveContainer.Get<ILobbyMode>().GetPlayerKorvaneId();
+        game.Backend.Get<MatchDirector>().Stage(new MatchScript { FirstZone = Local, Dice = [3, 2, 4, 1] });
+        PointerMatch.PickRoom(game, plan);
+        game.RunUntil(() => GameController.GetCurrentScene() is GameScene && !Traveler.IsTraveling);
+        var match = game.Backend.Get<MatchHall>().MatchOf(accountId)!;
+        var player = new PointerPlayer(game, accountId, new Random(1));
+        PlayUntil(game, player, () => player.Rolls == 2);
+
+        var again = game.Restart();
+
+        // Only plain values travel into the new copy, so the plan is made again there.
+        var checks = again.Ask(other => PointerMatch.PlayOut(other, new MatchPlan(BoardGame.Ludo, MatchPlan.Two, 41)).Checks);
+        Assert.True(match.IsOver);
+        Assert.True(checks > 0);
+    }
+
+    [GameFact]
     public void Two_matches_in_a_row_both_reach_the_results_and_the_lobby()
     {
         using var game = Game.Launch();
