@@ -24,4 +24,23 @@ public class NavigationAnalyticsTests
         Assert.EndsWith("name=\"Store\" type=\"View\" extra_data=\"coins\"", events[1]);
         Assert.EndsWith("name=\"Store\" type=\"View\"", events[2]);
     }
+
+    [GameFact]
+    public void A_button_is_told_the_players_days_since_registering_whole_days_only()
+    {
+        using var online = new OnlineGame();
+        var button = new RecordingSetter();
+        KorvaneLib.GameClient.Current!.Player.RegistrationDate = TimeUtils.CurrentTimeMillis() - (3 * TimeSpan.MillisecondsPerDay) - 1000;
+
+        button.SetNDayEventParam();
+
+        Assert.Equal(new Dictionary<string, string> { ["n_day"] = "3" }, button.Params);
+    }
+
+    private sealed class RecordingSetter : IUIAnalyticsDataSetter
+    {
+        public Dictionary<string, string> Params { get; } = [];
+
+        public void SetAnalyticsEventParam(string eventId, string value) => Params[eventId] = value;
+    }
 }

@@ -1,4 +1,12 @@
+using System.Collections;
+using Quorrel.Application.DataProviders;
+using Quorrel.Domain.Models;
 using Quorrel.Harness;
+using Quorrel.Lobby;
+using Quorrel.Match;
+using Quorrel.MatchView;
+using Quorrel.Pets;
+using Quorrel.Tutorial;
 using Quorrel.Missions;
 using Quorrel.UI;
 
@@ -46,4 +54,50 @@ public sealed class AtomTests : IDisposable
 
         Assert.Equal(["popupOpen CollectGiftPopup", "quorrel.collectDailyMissionItem "], atoms);
     }
+
+    [GameFact]
+    public void The_games_own_signals_become_their_atoms_and_those_of_other_tabs_players_or_plain_rewards_none()
+    {
+        var signals = ActiveContainer.Get<ISignalBus>();
+        ActiveContainer.Get<IActionToAtomMapperService>();
+        var self = ActiveContainer.Get<IGameService>().GetPlayerKorvaneId();
+        ActiveContainer.Get<IPlayerStatusProvider>().OnPlayerStatusReceived(new PlayerStatus(new Hashtable
+        {
+            ["players"] = new ArrayList
+            {
+                new Hashtable { ["kvId"] = self + 1, ["position"] = (byte)0 },
+                new Hashtable { ["kvId"] = self, ["position"] = (byte)2 },
+            },
+        }));
+        var atoms = new List<string>();
+        signals.Subscribe<TriggerAtomSignal>(signal =>
+            atoms.Add(string.Join(" ", [signal.Atom, .. (signal.Metas ?? []).Select(meta => $"{meta.Key}={meta.Value}")])));
+        var petBonus = new EndGameReward(10, 12, default, [new TestBonus("PET_COINS")]);
+        var plainBonus = new EndGameReward(10, 12, default, [new TestBonus("STREAK")]);
+
+        ActiveContainer.Get<ICommandService>().Trigger(new TutorialStepFinishedEvent("step-3"));
+        signals.Publish(new RulesQuestionAnsweredSignal { PlayerKnowsRules = false });
+        signals.Publish(new CollectBattlePassMilestoneSignal());
+        signals.Publish(new PetEquippedSignal());
+        foreach (var tab in Enum.GetValues<FooterTabButton.Type>())
+        {
+            signals.Publish(new TabIntroFinished { TabType = tab });
+            signals.Publish(new FooterTabButtonClickedSignal { TabType = tab });
+        }
+
+        signals.Publish(new EndGameRewardsDrawnSignal { Rewards = [plainBonus] });
+        signals.Publish(new EndGameRewardsDrawnSignal { Rewards = [plainBonus, petBonus] });
+        signals.Publish(new MovementRewardsSignal { Zone = 0 });
+        signals.Publish(new MovementRewardsSignal { Zone = 2 });
+        signals.Publish(new RoomShownSignal());
+
+        Assert.Equal(
+        [
+            "vantle.previousStepFinished", "quorrel.stepFinished StepUid=step-3", "quorrel.rulesQuestionResponded PlayerKnowsRules=False",
+            "quorrel.collectBattlePassMilestone", "quorrel.equipPet", "quorrel.petsScreenOpen", "quorrel.homeScreenOpen",
+            "quorrel.homeLoadedFromFooter", "quorrel.endGamePetRewarded", "quorrel.ownProtectorSkillActivated", "quorrel.roomsLoaded",
+        ], atoms);
+    }
+
+    private sealed record TestBonus(string Id, double Absolute = 0) : IMatchBonus;
 }

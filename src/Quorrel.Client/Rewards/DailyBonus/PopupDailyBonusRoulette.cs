@@ -4,7 +4,7 @@ using Quorrel.UI;
 
 namespace Quorrel.Rewards;
 
-// TODO(rewards): the roulette popup.
+// TODO(rewards): the roulette popup; its Close also hands the atom inventory's CloseExtraBonus atom to the missions a second later.
 public class PopupDailyBonusRoulette : Popup
 {
     public bool OverrideIntroTween { get; set; }

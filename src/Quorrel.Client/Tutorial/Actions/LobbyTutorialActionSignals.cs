@@ -10,3 +10,9 @@ public sealed class OverridePlayButtonForTutorialUIActionSignal : Signal
 {
     public bool Override { get; set; }
 }
+
+/// <summary>The player has answered the tutorial's question on whether they know the rules, and the answer is stored.</summary>
+public sealed class RulesQuestionAnsweredSignal : Signal
+{
+    public bool PlayerKnowsRules { get; set; }
+}
