@@ -43,9 +43,13 @@ public sealed class DesktopTests : IDisposable
         Assert.Equal(0, game.Terminate());
     }
 
-    /// <summary>A new player's first minutes, by mouse alone, in the shipped program on its own backend.</summary>
+    /// <summary>
+    /// A new player's first minutes, by mouse alone, in the shipped program on its own backend and an empty data folder: the terms, a
+    /// guest login, the first room of the first card, dice rolled until a pawn leaves its yard, a resize in the middle of the match,
+    /// and the window's close box.
+    /// </summary>
     [Fact]
-    public void A_new_player_accepts_the_terms_logs_in_and_closes_the_window_with_no_error()
+    public void A_new_player_logs_in_plays_a_room_rolls_and_moves_and_closes_the_window_with_no_error()
     {
         using var display = new VirtualDisplay();
         using var game = ChildProcess.Ours(display.Name, Desktop, "--data", folder);
@@ -56,10 +60,31 @@ public sealed class DesktopTests : IDisposable
         using var backend = new StoredData(folder);
         Until(() => backend.Number("SELECT count(*) FROM accounts WHERE terms_accepted_at IS NOT NULL") == 1, () =>
         {
-            display.Do("mousemove 270 613 click 1");
+            display.Click(270, 610);
             Thread.Sleep(TimeSpan.FromSeconds(1.5));
-            display.Do("mousemove 270 744 click 1");
+            display.Click(270, 573);
         }, TimeSpan.FromSeconds(10));
+
+        // The card's Play opens its rooms, and the room's Play takes the stake as the match begins.
+        Until(() => backend.Number("SELECT count(*) FROM stakes") == 1, () =>
+        {
+            display.Click(270, 660);
+            Thread.Sleep(TimeSpan.FromSeconds(2));
+            display.Click(270, 680);
+        }, TimeSpan.FromSeconds(10));
+
+        var board = new MatchOnScreen(display);
+        Assert.True(SpinWait.SpinUntil(board.IsDealt, ChildProcess.HangLimit), "The board never came with the player's pawns at home.");
+        var rolls = 0;
+        Until(board.HasLeftHome, () =>
+        {
+            if (board.IsTrayBlank())
+            {
+                display.Click(180, 810);
+                rolls += SpinWait.SpinUntil(() => !board.IsTrayBlank(), TimeSpan.FromSeconds(3)) ? 1 : 0;
+            }
+        }, TimeSpan.FromSeconds(1));
+        Assert.True(rolls > 0, "A pawn left without the player's roll.");
 
         display.Do($"windowsize --sync {window} 1000 700");
         Thread.Sleep(TimeSpan.FromSeconds(1));
@@ -67,6 +92,8 @@ public sealed class DesktopTests : IDisposable
 
         Assert.Equal(0, game.WaitForExit());
         Assert.DoesNotContain(game.Lines, line => !line.StartsWith("Drawing with"));
+        var log = File.ReadAllLines(Path.Combine(folder, "logs", "game.log"));
+        Assert.DoesNotContain(log, line => line.StartsWith("[Error]") || line.StartsWith("[Exception]"));
     }
 
     [Fact]
@@ -115,5 +142,42 @@ public sealed class DesktopTests : IDisposable
 
         Assert.Equal(1, game.WaitForExit());
         Assert.Contains(reason, Assert.Single(game.Lines));
+    }
+
+    /// <summary>The local player's corner of a match at 540 by 960: the yard at the bottom left and the dice tray below the board.</summary>
+    private sealed class MatchOnScreen(VirtualDisplay display)
+    {
+        private const uint White = 0xFFFFFF;
+        private static readonly (int X, int Y)[] HomeSpots = [(85, 575), (155, 575), (85, 645), (155, 645)];
+
+        // The middle and the four corners of each die, where a face shows its pips.
+        private static readonly (int X, int Y)[] Pips =
+            [.. new[] { 157, 207 }.SelectMany(x => new[] { (x, 813), (x - 10, 803), (x + 10, 803), (x - 10, 823), (x + 10, 823) })];
+
+        private uint pawn;
+
+        /// <summary>The tray is blank at the start of each of the player's turns, before the roll.</summary>
+        public bool IsTrayBlank() => Array.TrueForAll(Pips, pip => display.PixelAt(pip.X, pip.Y) == White);
+
+        /// <summary>All four pawns stand at home in the same colour, and the tray waits for a roll.</summary>
+        public bool IsDealt()
+        {
+            pawn = display.PixelAt(HomeSpots[0].X, HomeSpots[0].Y);
+            return IsTrayBlank() && Array.TrueForAll(HomeSpots, spot => display.PixelAt(spot.X, spot.Y) == pawn);
+        }
+
+        /// <summary>A home spot shows the yard, and still does once the hop out is over: a pawn has gone out onto the board.</summary>
+        public bool HasLeftHome()
+        {
+            if (!IsAnySpotEmpty())
+            {
+                return false;
+            }
+
+            Thread.Sleep(TimeSpan.FromSeconds(1));
+            return IsAnySpotEmpty();
+        }
+
+        private bool IsAnySpotEmpty() => Array.Exists(HomeSpots, spot => display.PixelAt(spot.X, spot.Y) != pawn);
     }
 }

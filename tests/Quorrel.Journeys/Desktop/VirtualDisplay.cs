@@ -29,6 +29,9 @@ internal sealed partial class VirtualDisplay : IDisposable
 
     public string FindWindow(string title) => Do($"search --sync --onlyvisible --name {title}")!;
 
+    /// <summary>Moves the pointer there and clicks the left button, as a player does.</summary>
+    public void Click(int x, int y) => Do($"mousemove {x} {y} click 1");
+
     public void WaitForPixel(int x, int y, uint rgb) =>
         Assert.True(
             SpinWait.SpinUntil(() => PixelAt(x, y) == rgb, ChildProcess.HangLimit), $"({x}, {y}) is {PixelAt(x, y):X6}, not {rgb:X6}.");
@@ -67,8 +70,9 @@ internal sealed partial class VirtualDisplay : IDisposable
         folder.Delete(recursive: true);
     }
 
+    /// <summary>The colour on the screen there, as 0xRRGGBB.</summary>
     // The server keeps its screen in a file: a header, a colour map, then the rows.
-    private uint PixelAt(int x, int y)
+    public uint PixelAt(int x, int y)
     {
         const int HeaderSizeAt = 0, BytesPerRowAt = 48, ColorCountAt = 76, ColorSize = 12;
         using var screen = new BinaryReader(
