@@ -11,6 +11,8 @@ namespace Quorrel.Backend.Account;
 internal sealed class ProfileFeature(Accounts accounts, PlayerProfiles profiles, PlayerInventory inventory, Wallet wallet) : BackendFeature
 {
     public const int NicknameMaxLength = 16;
+    public const int GuestNicknameMinLength = 4;
+    public const int GuestNicknameMaxLength = 13;
     public const string TotalCoinsStat = "vevodizivLike.game.currency.coins";
 
     public override void MapRoutes(Routes routes)
@@ -18,6 +20,7 @@ internal sealed class ProfileFeature(Accounts accounts, PlayerProfiles profiles,
         routes.Quorrel.MapGet("/user-profile", (Caller caller) => Describe(caller.AccountId));
         routes.Quorrel.MapGet("/user-profile/{id:long}", (Caller _, long id) => Describe(id));
         routes.Web.MapPost("/user/nickname/free-style", (Caller caller, string? nickname) => ChangeNickname(caller.AccountId, nickname));
+        routes.Web.MapGet("/user/changenicknameguest/{game}/{environment}", (Caller caller, string? nickname) => ChangeGuestNickname(caller.AccountId, nickname));
         routes.Web.MapPost("/user-profile/update-field/country", (Caller caller, string? value) => ChangeCountry(caller.AccountId, value));
     }
 
@@ -62,6 +65,21 @@ internal sealed class ProfileFeature(Accounts accounts, PlayerProfiles profiles,
 
         accounts.Rename(id, name);
     }
+
+    /// <summary>A guest's name keeps to letters, digits and a few marks, so that it reads the same on every device.</summary>
+    private JsonObject ChangeGuestNickname(long id, string? nickname)
+    {
+        var name = nickname ?? "";
+        if (name.Length is < GuestNicknameMinLength or > GuestNicknameMaxLength || !name.All(IsGuestNicknameCharacter))
+        {
+            throw ApiException.BadRequest("That nickname is not allowed.");
+        }
+
+        accounts.Rename(id, name);
+        return new JsonObject { ["nickname"] = name, ["valid"] = true };
+    }
+
+    private static bool IsGuestNicknameCharacter(char c) => char.IsAsciiLetterOrDigit(c) || c is '|' or '.' or '-' or '_';
 
     private void ChangeCountry(long id, string? value)
     {

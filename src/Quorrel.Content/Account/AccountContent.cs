@@ -8,5 +8,6 @@ internal sealed class AccountContent : IContentModule
         PackagedResources.Register(CountrySelectionPopupTemplate.WidgetPath,
             () => new Template("CountryWidget", CountrySelectionPopupTemplate.BuildWidget));
         Views.Register(CountrySelectionPopupTemplate.Build);
+        Views.Register(NicknamePopupTemplate.Build);
     }
 }

@@ -119,7 +119,7 @@ internal static class UserProfilePopupTemplate
             petsContentContainer = petsGroup,
             petsHourglass = petsSpinner,
         });
-        edit.Clicked += popup.ActivateInput;
+        edit.Clicked += popup.EditNickname;
         confirm.Clicked += popup.ConfirmNickname;
         input.Submitted += _ => popup.ConfirmNickname();
         editCountry.Clicked += popup.OpenChangeCountryPopup;

@@ -46,6 +46,36 @@ public sealed class ProfileTests
         Assert.Equal($"Guest{player.Id}", (string)(await player.Get("/zr-quorrel/user-profile"))["userExtract"]!["nickname"]!);
     }
 
+    [Theory]
+    [InlineData("Ana.M-a_r|a", true)]
+    [InlineData("Anna", true)]
+    [InlineData("abcdefghijklm", true)]
+    [InlineData("abc", false)]
+    [InlineData("abcdefghijklmn", false)]
+    [InlineData("Ana%20Maria", false)]
+    [InlineData("Jos%C3%A9", false)]
+    public async Task A_guest_nickname_keeps_to_four_to_thirteen_plain_characters(string nickname, bool taken)
+    {
+        await using var backend = await TestBackend.Start();
+        var player = await backend.SignInGuest();
+
+        var answer = await player.Http.GetAsync($"/web/user/changenicknameguest/glimmerdeck/dev?nickname={nickname}");
+
+        var stored = (string)(await player.Get("/zr-quorrel/user-profile"))["userExtract"]!["nickname"]!;
+        if (taken)
+        {
+            answer.EnsureSuccessStatusCode();
+            var body = System.Text.Json.Nodes.JsonNode.Parse(await answer.Content.ReadAsStringAsync())!;
+            Assert.Equal((Uri.UnescapeDataString(nickname), true), ((string)body["nickname"]!, (bool)body["valid"]!));
+            Assert.Equal(Uri.UnescapeDataString(nickname), stored);
+        }
+        else
+        {
+            Assert.Equal(HttpStatusCode.BadRequest, answer.StatusCode);
+            Assert.Equal($"Guest{player.Id}", stored);
+        }
+    }
+
     [Fact]
     public async Task A_profile_lists_the_worn_skins_the_owned_counts_and_a_bots_profile_is_served_too()
     {

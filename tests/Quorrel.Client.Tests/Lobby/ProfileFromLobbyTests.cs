@@ -20,14 +20,20 @@ public sealed class ProfileFromLobbyTests
 
         game.Tap("PlayerProfile");
         game.RunUntil(() => game.TextOf("NicknameText") == $"Guest{id}");
+        // A guest's name goes through the guest popup, whose confirm button then logs in again.
         game.Tap("EditNickname");
+        game.WaitFor(nameof(Quorrel.Account.NicknamePopup));
         game.Tap("NicknameInput");
-        game.Type("Zed#Pawn");
-        game.Tap("ConfirmNickname");
+        game.Type("Zed Pawn!");
+        game.Tap("Confirm");
         game.RunUntil(() => game.Backend.Get<Accounts>().Get(id).Nickname == "ZedPawn");
+        game.RunUntil(() => game.TextOf("SuccessText") == "You are now ZedPawn!");
+        game.Tap("Confirm");
+        game.WaitUntilGone(nameof(Quorrel.Account.NicknamePopup));
 
-        // The game server hears of the new name when the client logs in again, and the header follows.
+        // The game server hears of the new name when the client logs in again, and the header and the profile follow.
         game.RunUntil(() => game.TextOf("UserName") == "ZedPawn");
+        game.RunUntil(() => game.TextOf("NicknameText") == "ZedPawn");
         game.Tap("Close");
         game.WaitUntilGone(nameof(Quorrel.Account.UserProfilePopup));
 

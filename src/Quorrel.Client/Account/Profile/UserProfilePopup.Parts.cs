@@ -153,4 +153,13 @@ public partial class UserProfilePopup
         // The game server learns the new name at the next login.
         GameClient.Current?.Reconnect();
     }
+
+    // A name changed elsewhere, in the guest popup for one, reaches the own profile with the next update of the player.
+    private void OnUserVariablesUpdated(bool animate, bool particles)
+    {
+        if (IsLocalPlayer && playerProfileData is not null && lobbyMode.Service.GetPlayerNickName() is { Length: > 0 } nickname)
+        {
+            nicknameRtl.Text = nickname;
+        }
+    }
 }

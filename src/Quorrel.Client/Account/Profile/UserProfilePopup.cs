@@ -87,6 +87,7 @@ public partial class UserProfilePopup : BaseUIView
     private int petXpWithPets;
     private string currentCountryCode = GLOBAL_COUNTRY_CODE;
     private string? analyticsName;
+    private Player? listenedPlayer;
 
     public float infoPanelsShowSeconds { get; set; } = 1;
 
@@ -137,6 +138,18 @@ public partial class UserProfilePopup : BaseUIView
         countryFlagImage.SetSprite(GetCountryFlagPath(code));
     }
 
+    /// <summary>A guest's name goes through the guest popup, which logs in again afterwards; anybody else edits it in place.</summary>
+    public void EditNickname()
+    {
+        if (GameClient.Get()?.IsGuest != true)
+        {
+            ActivateInput();
+            return;
+        }
+
+        new UIViewRequest<NicknamePopup>().AddViewParameter(NicknamePopup.CLOSE_BUTTON, true).Execute(uiViewService.Service).Forget();
+    }
+
     public void OpenChangeCountryPopup() =>
         new UIViewRequest<CountrySelectionPopup>()
             .AddViewParameter(CountrySelectionPopup.SELECTED_COUNTRY, currentCountryCode)
@@ -149,9 +162,21 @@ public partial class UserProfilePopup : BaseUIView
         ShowInfoPanel(copySuccessPanel).Forget();
     }
 
+    protected override void OnStart()
+    {
+        base.OnStart();
+        listenedPlayer = GameClient.Get()?.Player;
+        listenedPlayer?.OnUserVariablesUpdated += OnUserVariablesUpdated;
+    }
+
     protected override void OnDie()
     {
         inputField.ValueChanged -= OnInputChanged;
+        if (GameClient.Get() != null)
+        {
+            listenedPlayer?.OnUserVariablesUpdated -= OnUserVariablesUpdated;
+        }
+
         base.OnDie();
     }
 

@@ -28,6 +28,9 @@ internal sealed class ProfilePages : IGalleryPages
         new("profile-own", game => Profile(game, loaded: true)) { SettleSeconds = 2 },
         new("profile-loading", game => Profile(game, loaded: false)),
         new("profile-country-list", CountryList) { SettleSeconds = 2.5 },
+        new("profile-nickname", game => Nickname(game, "")) { SettleSeconds = 1 },
+        new("profile-nickname-invalid", game => Nickname(game, "Al!")) { SettleSeconds = 1 },
+        new("profile-nickname-valid", game => Nickname(game, "Ana.Maria")) { SettleSeconds = 1 },
         new("settings-game", Settings),
         new("profile-from-lobby", game => FromLobby(game, "PlayerProfile")) { Launches = true, SettleSeconds = 2 },
         new("settings-from-lobby", game => FromLobby(game, "LobbySettings")) { Launches = true, SettleSeconds = 1 },
@@ -78,6 +81,22 @@ internal sealed class ProfilePages : IGalleryPages
         Table(game);
         QuorrelGameSettings.Instance.Deserialize(Catalogue.ReadText("Account/global-properties.json").FromJSONString()!.GetHash("game_settings")!);
         game.Open<Data.GameSettingsPopup>();
+    }
+
+    /// <summary>The guest's nickname popup as it opens, and after a name too short and one that may be sent.</summary>
+    private static void Nickname(Game game, string typed)
+    {
+        Table(game);
+        var popup = game.Open<NicknamePopup>((NicknamePopup.CLOSE_BUTTON, true));
+        if (typed.Length == 0)
+        {
+            return;
+        }
+
+        game.Run(0.5);
+        popup.inputField.OnSelect();
+        popup.inputField.Text = typed;
+        popup.inputField.OnDeselect();
     }
 
     private static void CountryList(Game game)

@@ -1,0 +1,18 @@
+using System.Collections;
+
+namespace Korvane;
+
+public static class ChangeNicknameGuestApiRequests
+{
+    private const string Path = "/user/changenicknameguest/";
+
+    public static void GetChangeNicknameGuest(string nickname, Action<Hashtable?>? onSuccess, Action<string?>? onError) =>
+        RESTClient.Get($"{Path}{ProjectSettings.GetGameName()}/{ProjectSettings.GetEnvironmentLabel()}", new() { ["nickname"] = nickname }, null,
+            BackendWebService.WebApi, response =>
+            {
+                if (response.IsSuccess)
+                    onSuccess.SafeInvoke(response.GetResultHash());
+                else
+                    onError.SafeInvoke(response.GetError());
+            });
+}

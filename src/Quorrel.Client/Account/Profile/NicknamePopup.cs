@@ -1,0 +1,157 @@
+using System.Text.RegularExpressions;
+using KorvaneLib;
+using Quorrel.Assets;
+using Quorrel.UI;
+
+namespace Quorrel.Account;
+
+/// <summary>
+/// A guest picks a new nickname: what they type is cleaned and checked here, the backend stores it, and the confirm button then logs
+/// in to the game server again so that everybody sees the new name.
+/// </summary>
+public partial class NicknamePopup : BaseUIView
+{
+    public const string CLOSE_BUTTON = "CLOSE_BUTTON";
+    public const string INVALID_NICKNAME_KEY = "PopupChangeNick.nickInvalid";
+    public const string VALID_NICKNAME_KEY = "PopupChangeNick.nickValid";
+    public const string ALERT_NICKNAME_KEY = "Generic.NicknameAlert";
+    public const string NICKNAME_CHANGED_KEY = "Generic.NicknameChanged";
+    public const float TWEEN_SECONDS = 0.2f;
+    public const string VALID_REGEX_PATTERN = @"[^a-zA-Z0-9|\.\-_]+";
+
+    private static readonly Color InvalidColor = new(1f, 0f, 0f, 1f);
+
+    internal UI.Button confirmButton = null!;
+    internal SceneObject closeButton = null!;
+    internal CanvasTextInput inputField = null!;
+    internal CanvasText inputText = null!;
+    internal CanvasText infoText = null!;
+    internal LocalizedLabel infoTextLocalized = null!;
+    internal LocalizedLabel successText = null!;
+    internal int maxChars = 13;
+    internal int minChars = 4;
+    internal Color mainColor;
+    internal Color greenColor;
+
+    private string? newNickname;
+    private string defaultNickname = "";
+
+    public override FrameTask Initialize(Dictionary<string, object?>? parameters)
+    {
+        if (parameters?.GetValueOrDefault(CLOSE_BUTTON) is bool shown)
+        {
+            closeButton.SetActive(shown);
+        }
+
+        return base.Initialize(parameters);
+    }
+
+    public void Exit() => Quit().Forget();
+
+    public void Confirm()
+    {
+        if (!IsNicknameValid())
+        {
+            OnInvalidNickname(null);
+            return;
+        }
+
+        ChangeNicknameGuestManager.Instance.ChangeGuestNickname(newNickname!, OnNicknameUpdated, OnInvalidNickname);
+    }
+
+    internal string CleanNickname()
+    {
+        var typed = (inputText.Text ?? "").TrimEnd('|');
+        var kept = ValidCharacters().Replace(typed, "");
+        newNickname = kept.Length > maxChars ? kept[..maxChars] : kept;
+        return newNickname;
+    }
+
+    internal bool IsNicknameValid()
+    {
+        var nickname = CleanNickname();
+        return nickname.Length > 0 && nickname.Length >= minChars && !string.Equals(nickname, defaultNickname, StringComparison.Ordinal);
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        defaultNickname = inputText.Text ?? "";
+        confirmButton.Clicked += Confirm;
+        inputField.Submitted += OnSubmitted;
+        inputField.Selected += OnSelectedInput;
+        inputField.Deselected += OnDeselectedInput;
+    }
+
+    protected override void OnDie()
+    {
+        confirmButton.RemoveClickListeners();
+        inputField.Submitted -= OnSubmitted;
+        inputField.Selected -= OnSelectedInput;
+        inputField.Deselected -= OnDeselectedInput;
+        base.OnDie();
+    }
+
+    private void OnSelectedInput(string _)
+    {
+        confirmButton.Interactable = true;
+        ShowHint(mainColor, ALERT_NICKNAME_KEY);
+    }
+
+    private void OnSubmitted(string _) => OnDeselectedInput(_);
+
+    private void OnDeselectedInput(string _)
+    {
+        if (!IsNicknameValid())
+        {
+            OnInvalidNickname(null);
+            return;
+        }
+
+        confirmButton.Interactable = true;
+        ShowHint(greenColor, VALID_NICKNAME_KEY);
+    }
+
+    // The backend's message is not shown: the hint says what the player can do about it.
+    private void OnInvalidNickname(string? _)
+    {
+        if (this == null)
+        {
+            return;
+        }
+
+        confirmButton.Interactable = false;
+        ShowHint(InvalidColor, INVALID_NICKNAME_KEY);
+    }
+
+    private void OnNicknameUpdated(ChangeNicknameGuestModel? _)
+    {
+        if (this == null)
+        {
+            return;
+        }
+
+        confirmButton.RemoveClickListeners();
+        confirmButton.Clicked += Reconnect;
+        successText.SceneObject.SetActive(true);
+        successText.SetLabelText(NICKNAME_CHANGED_KEY, newNickname);
+        confirmButton.Interactable = true;
+        infoText.SceneObject.SetActive(false);
+        inputField.SceneObject.SetActive(false);
+    }
+
+    private void Reconnect()
+    {
+        GameClient.Get()?.Reconnect();
+        Quit().Forget();
+    }
+
+    private void ShowHint(Color color, string key)
+    {
+        infoText.ColorTo(color, TWEEN_SECONDS).OwnedBy(SceneObject);
+        infoTextLocalized.SetLabelText(key, newNickname);
+    }
+
+    [GeneratedRegex(VALID_REGEX_PATTERN)]
+    private static partial Regex ValidCharacters();
+}

@@ -1,0 +1,70 @@
+using Quorrel.Account;
+using Quorrel.Backend.Account;
+using Quorrel.Client.Tests.Net;
+
+namespace Quorrel.Client.Tests.Account;
+
+public sealed class NicknamePopupTests
+{
+    [GameFact]
+    public void A_typed_nickname_is_cleaned_and_only_a_long_enough_new_one_is_sent()
+    {
+        using var online = OnlineGame.LoggedIn();
+        var game = online.Game;
+        var id = online.Data.GetCachedIdUser();
+        var popup = game.Open<NicknamePopup>((NicknamePopup.CLOSE_BUTTON, false));
+        game.Run(0.5);
+        Assert.False(popup.closeButton.ActiveSelf);
+
+        (string Typed, string Cleaned, bool Valid)[] rows =
+        [
+            ("Ana Maria!", "AnaMaria", true),
+            ("abcdefghijklmnopqrst", "abcdefghijklm", true),
+            ("abc|||", "abc", false),
+            ("a|b.c-d_e", "a|b.c-d_e", true),
+            ("José €", "Jos", false),
+            ("", "", false),
+        ];
+        foreach (var (typed, cleaned, valid) in rows)
+        {
+            popup.inputField.Text = typed;
+            Assert.Equal((cleaned, valid), (popup.CleanNickname(), popup.IsNicknameValid()));
+        }
+
+        // A refused name turns the hint red, keeps the button off until the field is chosen again, and never reaches the backend.
+        popup.inputField.Text = "abc|||";
+        popup.Confirm();
+        Assert.False(popup.confirmButton.Interactable);
+        Assert.Equal(NicknamePopup.INVALID_NICKNAME_KEY, popup.infoTextLocalized.LocaleKey);
+        game.Run(0.5);
+        Assert.Equal(1f, popup.infoText.Color.R);
+        Assert.Equal($"Guest{id}", game.Backend.Get<Accounts>().Get(id).Nickname);
+        popup.inputField.OnSelect();
+        Assert.True(popup.confirmButton.Interactable);
+        Assert.Equal(NicknamePopup.ALERT_NICKNAME_KEY, popup.infoTextLocalized.LocaleKey);
+    }
+
+    [GameFact]
+    public void After_the_backend_takes_the_name_the_button_logs_in_again_and_closes()
+    {
+        using var online = OnlineGame.LoggedIn();
+        var game = online.Game;
+        var id = online.Data.GetCachedIdUser();
+        var popup = game.Open<NicknamePopup>();
+        game.Run(0.5);
+
+        popup.inputField.Text = "Zed.Pawn";
+        popup.Confirm();
+        game.RunUntil(() => popup.successText.SceneObject.ActiveSelf);
+        Assert.Equal("Zed.Pawn", game.Backend.Get<Accounts>().Get(id).Nickname);
+        Assert.False(popup.inputField.SceneObject.ActiveSelf);
+        Assert.False(popup.infoText.SceneObject.ActiveSelf);
+
+        // Pressed again, it does not send the name a second time: it logs in to the game server afresh and the popup goes.
+        game.Backend.Get<Accounts>().Rename(id, "Elsewhere");
+        popup.confirmButton.Click();
+        online.WaitToHear("logged in again");
+        game.WaitUntilGone(nameof(NicknamePopup));
+        Assert.Equal("Elsewhere", game.Backend.Get<Accounts>().Get(id).Nickname);
+    }
+}
