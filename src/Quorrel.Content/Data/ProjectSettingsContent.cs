@@ -31,8 +31,13 @@ internal sealed class ProjectSettingsContent : IContentModule
         iocSettings = new IoCSettings { SubsystemLoaderClass = typeof(QuorrelSubsystemLoader).FullName! },
         environmentSettings = new EnvironmentSettingsRuntime(AppRuntime.IsDevelopmentBuild ? BuildType.Develop : BuildType.Release),
         logSettings = new LogSettings { LogCategories = new CommonLogCatProvider().GetCategories() },
-        // TODO(legacy-ui): set the two spinner templates.
-        resourceSettings = new ResourceSettings { DefaultUIAudioPreset = SoundContent.DefaultUIPreset(), AtomInventory = AtomInventoryContent.Create() },
+        resourceSettings = new ResourceSettings
+        {
+            DefaultUIAudioPreset = SoundContent.DefaultUIPreset(),
+            AtomInventory = AtomInventoryContent.Create(),
+            DefaultSpinnerTemplate = PackagedResources.Load<Template>(LegacyControlTemplates.SpinnerPath),
+            GameSpinnerTemplate = PackagedResources.Load<Template>(LegacyControlTemplates.GameSpinnerPath),
+        },
         prefsPassPhrase = GameContent.PrefsPassPhrase,
         supportAddress = "support@quorrel.example",
     };

@@ -114,6 +114,8 @@ internal static partial class LegacyKit
         yield return Named("cross", Icons.Failure);
         yield return Named("visto", Icons.Success);
         yield return Named("close", Icons.Close);
+        yield return Named("spinner", Icons.Spinner);
+        yield return Named("down", Icons.Down);
         yield return Sprite.FromSvg("info-checked", $"""
             <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 120 120">
               <circle cx="60" cy="64" r="56" fill="{Hex(Tone.Info.Edge)}"/><circle cx="60" cy="56" r="56" fill="{Hex(Tone.Info.Face)}"/>

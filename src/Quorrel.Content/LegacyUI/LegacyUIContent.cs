@@ -7,5 +7,6 @@ internal sealed class LegacyUIContent : IContentModule
         SystemPopupTemplates.Register();
         NativeDialogTemplate.Register();
         LegacyPopupViewScene.Register();
+        LegacyControlTemplates.Register();
     }
 }

@@ -274,6 +274,7 @@ public sealed class FriendListProvider : UITypes.ListDataProvider<FriendExtract>
         if (index >= 0)
         {
             this[index] = friend;
+            friend.SetParent(this);
             friend.SetDirty(true);
         }
         else
@@ -286,7 +287,7 @@ public sealed class FriendListProvider : UITypes.ListDataProvider<FriendExtract>
 
     public void RemoveWithId(long id, bool notify)
     {
-        if (RemoveAll(friend => friend.Relationship.Friend.Id == id) > 0 && notify)
+        if (RemoveAll(friend => friend.Relationship.Friend.Id == id) && notify)
         {
             NotifyChanged();
         }
@@ -307,7 +308,7 @@ public sealed class UserNotifcationListProvider : UITypes.ListDataProvider<UserN
 
     public void RemoveWithId(long id, bool notify)
     {
-        if (RemoveAll(entry => entry.User.Id == id) > 0 && notify)
+        if (RemoveAll(entry => entry.User.Id == id) && notify)
         {
             NotifyChanged();
         }

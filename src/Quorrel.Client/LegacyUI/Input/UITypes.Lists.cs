@@ -1,6 +1,5 @@
 namespace Quorrel.LegacyUI;
 
-// TODO(legacy-ui): ListDataProvider, QueueDataProvider and IListElementView.
 public static partial class UITypes
 {
     public enum ScrollDirection
@@ -32,5 +31,13 @@ public static partial class UITypes
         int IndexOf(IDataProvider item);
 
         IDataProvider Get(int index);
+    }
+
+    /// <summary>An element of a pooled list, told which band of the list's window it stands in.</summary>
+    public interface IListElementView
+    {
+        void OnVisibilityUpdated(VisibilityRangeType visibility);
+
+        VisibilityRangeType GetVisibilityRangeType();
     }
 }

@@ -8,7 +8,7 @@ public partial class WidgetContainer
     private static float longPressTimer;
 
     /// <summary>Reads this frame's input: a scheduled one, else touch 0, else the mouse.</summary>
-    protected InputData? GenerateInputData()
+    protected internal InputData? GenerateInputData()
     {
         try
         {

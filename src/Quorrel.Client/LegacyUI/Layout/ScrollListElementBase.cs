@@ -1,7 +1,7 @@
 namespace Quorrel.LegacyUI;
 
 /// <summary>An element of the older scroll lists, told when its list takes it from the pool, gives it back and sees it.</summary>
-public class ScrollListElementBase : UIWidget, SceneObjectPool.IPooledSceneObject
+public class ScrollListElementBase : UIWidget, SceneObjectPool.IPooledSceneObject, UITypes.IListElementView
 {
     protected IDecorable? decorator;
 

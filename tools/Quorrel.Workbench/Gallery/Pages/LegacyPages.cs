@@ -25,6 +25,7 @@ internal sealed class LegacyPages : IGalleryPages
         }))),
         new("legacy-maintenance", _ => Popup<PopupMaintenance>(popup => popup.Init(null))),
         new("legacy-widgets", _ => Widgets()),
+        new("legacy-pickers", _ => Pickers()),
         new("legacy-dialog", _ => Dialog(NativeDialog.DialogLayouts.Horizontal, "Cancel", "Retry")),
         new("legacy-dialog-terms", _ => Dialog(NativeDialog.DialogLayouts.TermsOfService, "Terms", "Privacy", "Accept")),
     ];
@@ -82,6 +83,40 @@ internal sealed class LegacyPages : IGalleryPages
         });
 
         // In front of the night, as a popup's widgets are.
+        foreach (var renderer in SceneObject.FindAll<Renderer>().Where(renderer => renderer is ToolkitSprite or ToolkitText))
+            renderer.SortingLayer = "Game popups";
+    }
+
+    /// <summary>The number selector as it is made at run time, a range spinner, and the two waiting spinners.</summary>
+    private static void Pickers()
+    {
+        Scenery.AddCamera();
+        new Template("Behind", () => Kit.Screen("Behind", Kit.Night())).Instantiate();
+        var sheet = LegacyKit.Sheet(null, 1100);
+        sheet.Transform.At(0, 120);
+        sheet.Transform.Find("LabelTitle")!.GetComponent<ToolkitText>()!.Text = "Table code";
+        // As the widget manager makes it, without the game controller's routine that a gallery page lacks.
+        var selector = PackagedResources.Load<Template>("Templates/Common/NumberSelectorWidget")!.Instantiate(sheet.Transform).GetComponent<NumberSelectorWidget>()!;
+        selector.At(0, 130).Init(KorvaneLib.IntervalFactory.Build(0, 500));
+        var grid = selector.Content!.GetComponent<GridLayout>()!;
+        grid.HandleUpdate();
+        grid.HandleUpdate();
+
+        var range = new SceneObject("RangeSpinner").Transform.At(0, -250).SceneObject;
+        sheet.AddChild(range);
+        var left = LegacyKit.Button("ButtonLeft", null, Tone.Info, 120).At(-260, 0);
+        left.SetLabel("-");
+        var right = LegacyKit.Button("ButtonRight", null, Tone.Info, 120).At(260, 0);
+        right.SetLabel("+");
+        var value = LegacyKit.Text("LabelValue", TextStyle.Display, Palette.Ink).At(0, 12);
+        range.AddChild(left.SceneObject);
+        range.AddChild(right.SceneObject);
+        range.AddChild(value.SceneObject);
+        var spinner = range.Add(new RangeSpinnerWidget { Values = [100, 500, 1000, 5000] });
+        foreach (var (path, x) in new[] { ("Templates/Widgets/Spinner", -120f), ("Templates/Widgets/GameSpinner", 120f) })
+            PackagedResources.Load<Template>(path)!.Instantiate(sheet.Transform).Transform.LocalPosition = new Vector3(x, -440, 0);
+
+        spinner.TryUpdateValue(right: true);
         foreach (var renderer in SceneObject.FindAll<Renderer>().Where(renderer => renderer is ToolkitSprite or ToolkitText))
             renderer.SortingLayer = "Game popups";
     }

@@ -1,0 +1,62 @@
+using Quorrel.LegacyUI;
+
+namespace Quorrel.Content;
+
+/// <summary>The older toolkit's controls that are made from templates at run time: the waiting spinners and the number selector.</summary>
+internal static class LegacyControlTemplates
+{
+    public const string SpinnerPath = "Templates/Widgets/Spinner";
+    public const string GameSpinnerPath = "Templates/Widgets/GameSpinner";
+    public const string DigitWheelPath = "Templates/Common/NumberSelectorWheel";
+
+    public static void Register()
+    {
+        PackagedResources.RegisterTemplate(SpinnerPath, () => BuildSpinner(Palette.Soft));
+        PackagedResources.RegisterTemplate(GameSpinnerPath, () => BuildSpinner(Palette.Gold));
+        PackagedResources.RegisterTemplate(DigitWheelPath, () => BuildWheel().SceneObject);
+        PackagedResources.RegisterTemplate(
+            $"{UIWidgetManager.TEMPLATE_FOLDER}/{UIWidgetAttribute.GetAttribute(typeof(NumberSelectorWidget))!.Folder}/{nameof(NumberSelectorWidget)}",
+            BuildNumberSelector);
+    }
+
+    public static SceneObject BuildSpinner(Color tint)
+    {
+        var icon = LegacyKit.Icon("Spinner", "spinner", 96, order: 8);
+        icon.Color = tint;
+        icon.SceneObject.Add(new Spinner());
+        return icon.SceneObject;
+    }
+
+    /// <summary>A row of digit wheels: each a cream slab with the digit, an arrow above that counts up and one below that counts down.</summary>
+    public static SceneObject BuildNumberSelector()
+    {
+        var root = new SceneObject(nameof(NumberSelectorWidget));
+        var content = root.AddChild("Content");
+        var wheel = PackagedResources.Load<Template>(DigitWheelPath)!.GetComponent<OptionButton>();
+        root.Add(new NumberSelectorWidget { Template = wheel, Content = content.Transform, PropagateTouch = true, PropagateTouchPassThrough = true });
+        content.Add(new GridLayout { Mode = UITypes.ScrollDirection.Horizontal, RowOrientation = GridLayout.Orientation.Vertical, ColSpacing = 24, RowSpacing = 24 });
+        return root;
+    }
+
+    private static OptionButton BuildWheel()
+    {
+        var face = LegacyKit.Slab("Face", Tone.Cream, 150, 200, order: 2);
+        var digit = LegacyKit.Text("LabelValue", TextStyle.Display, Palette.Ink, order: 4).At(0, 8);
+        var up = Arrow("ButtonRight", 170, upward: true);
+        var down = Arrow("ButtonLeft", -170, upward: false);
+        face.SceneObject.AddChild(digit.SceneObject);
+        face.SceneObject.AddChild(up.SceneObject);
+        face.SceneObject.AddChild(down.SceneObject);
+        return face.SceneObject.Add(new OptionButton { Cycle = true });
+    }
+
+    private static KorvaneLib.Button Arrow(string name, float y, bool upward)
+    {
+        var slab = LegacyKit.Slab(name, Tone.Info, Sizes.Tap + 12, Sizes.Tap, order: 3).At(0, y);
+        var arrow = LegacyKit.Icon("Arrow", "down", 56, order: 5).At(0, 6);
+        if (upward)
+            arrow.Transform.LocalEulerAngles = new Vector3(0, 0, 180);
+        slab.SceneObject.AddChild(arrow.SceneObject);
+        return slab.SceneObject.Add(new KorvaneLib.Button());
+    }
+}
