@@ -95,7 +95,6 @@ public partial class GameClient
 
     protected virtual void InitPools()
     {
-        // TODO(fx): author these three templates, each with a MoveParticles that does not destroy its particles.
         particlePools[CurrencyType.Exp] = InitParticlePool("Particles/ParticlesExperience");
         particlePools[CurrencyType.Coins] = InitParticlePool("Particles/ParticlesCoins");
         particlePools[CurrencyType.Credits] = InitParticlePool("Particles/ParticlesCredits");

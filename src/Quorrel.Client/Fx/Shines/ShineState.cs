@@ -1,0 +1,7 @@
+namespace Quorrel.Fx;
+
+public enum ShineState
+{
+    Asleep = 0,
+    Awake = 1,
+}
