@@ -40,9 +40,12 @@ public sealed class LobbyScene : Scene
     [InjectionPoint] private readonly ServiceBridge<IUsedItemsInfoProvider> usedItems = null!;
     [InjectionPoint] private readonly ServiceBridge<IUsedPetsInfoProvider> usedPets = null!;
     [InjectionPoint] private readonly ServiceBridge<IMissionsProvider> missionsProvider = null!;
+    [InjectionPoint] private readonly ServiceBridge<Quorrel.Application.Lobby.IForegroundDetectorService> foregroundDetector = null!;
 
     private readonly LobbyEnterSignal lobbyEnterSignal = new();
     private readonly LobbyLeaveSignal lobbyLeaveSignal = new();
+    private SignalToken loadTutorialSceneAction;
+    private SignalToken loadTutorialTwoSceneAction;
 
     public ScenesGroupAsset? GameSceneGroupAsset { get; init; }
 
@@ -99,9 +102,12 @@ public sealed class LobbyScene : Scene
     protected override void OnDie()
     {
         signalBus.Service.Publish(lobbyLeaveSignal);
+        signalBus.Service.Unsubscribe(loadTutorialSceneAction);
+        signalBus.Service.Unsubscribe(loadTutorialTwoSceneAction);
         GameController.OnTravelComplete -= OnTravelToSceneCompleted;
         viewService.Service.OnViewOpenEvent.RemoveListener(OnViewOpen);
         viewService.Service.OnViewClosedEvent.RemoveListener(OnViewClosed);
+        foregroundDetector.Service.OnEnterForeground -= OnEnterForeground;
         tutorialViewService.Service.CleanViewManager();
         missionsProvider.Service.Delete();
         base.OnDie();
@@ -134,12 +140,24 @@ public sealed class LobbyScene : Scene
 
     private void RegisterEvents()
     {
-        // TODO(tutorial): subscribe to the signals that load the two scripted tutorial scenes.
+        loadTutorialSceneAction = signalBus.Service.Subscribe<LoadTutorialSceneActionSignal>(GoToTutorial);
+        loadTutorialTwoSceneAction = signalBus.Service.Subscribe<LoadTutorialTwoSceneActionSignal>(GoToSecondTutorial);
         GameController.OnTravelComplete += OnTravelToSceneCompleted;
         viewService.Service.OnViewClosedEvent.AddListener(OnViewClosed);
         viewService.Service.OnViewOpenEvent.AddListener(OnViewOpen);
+        foregroundDetector.Service.OnEnterForeground += OnEnterForeground;
+    }
 
-        // TODO(lobby): listen for the home tab coming back to the foreground once the foreground detector is bound.
+    private void GoToTutorial(LoadTutorialSceneActionSignal signal) => BaseScene.TravelToScene(nameof(LudoTutorialNewbieScene));
+
+    private void GoToSecondTutorial(LoadTutorialTwoSceneActionSignal signal) => BaseScene.TravelToScene(nameof(LudoTutorialProtectorScene));
+
+    private void OnEnterForeground(FooterTabButton.Type tab)
+    {
+        if (tab == FooterTabButton.Type.Home)
+        {
+            lobbyMode.Service.TriggerLobbyTutorial(TriggerTutorialReason.HomeEntersForeground);
+        }
     }
 
     private void OnTravelToSceneCompleted(string previousScene, string newScene)

@@ -16,3 +16,9 @@ public sealed class RulesQuestionAnsweredSignal : Signal
 {
     public bool PlayerKnowsRules { get; set; }
 }
+
+/// <summary>A tutorial step sends the player from the lobby to the first scripted tutorial scene.</summary>
+public sealed class LoadTutorialSceneActionSignal : Signal;
+
+/// <summary>A tutorial step sends the player from the lobby to the protector's scripted tutorial scene.</summary>
+public sealed class LoadTutorialTwoSceneActionSignal : Signal;

@@ -32,7 +32,19 @@ internal sealed class LobbyPages : IGalleryPages
                     LobbyScreens.Unregister(tab);
             }
         }) { Launches = true, SettleSeconds = 2 },
+        new("lobby-tutorial-newbie", game => Tutorial(game, new Quorrel.Tutorial.LoadTutorialSceneActionSignal(), "SituationTwo/Kill"))
+            { Launches = true, SettleSeconds = 1 },
+        new("lobby-tutorial-protector", game => Tutorial(game, new Quorrel.Tutorial.LoadTutorialTwoSceneActionSignal(), "ProtectorStory/Meet"))
+            { Launches = true, SettleSeconds = 1 },
     ];
+
+    /// <summary>A scripted tutorial scene, called for as its tutorial step would, at its first bubble.</summary>
+    private static void Tutorial<T>(Game game, T load, string bubble) where T : Signal
+    {
+        ArriveAsGuest(game);
+        ActiveContainer.Get<ISignalBus>().Publish(load);
+        game.RunUntil(() => game.IsShown(bubble));
+    }
 
     /// <summary>In a match against bots, with its menu open.</summary>
     private static void OpenMatchMenu(Game game)
