@@ -126,6 +126,8 @@ internal static partial class LegacyKit
         yield return SlabSprite("box-checked", Tone.Go, tick: true);
         yield return Named("coin", Icons.Coin);
         yield return Named("credits", Icons.Gem);
+        yield return Named("level", Icons.Level);
+        yield return Named("items", Icons.Items);
         yield return Named("bar", SlabSprite("bar", Tone.Cream));
         yield return FieldSprite();
     }

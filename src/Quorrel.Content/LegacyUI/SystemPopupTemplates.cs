@@ -84,7 +84,8 @@ internal static class SystemPopupTemplates
         return Root<PopupUpdateVersion>(LegacyKit.Sheet("PopupUpdateVersion.Title", 600, text, update, exit));
     }
 
-    private static void Register<T>(Func<SceneObject> build) where T : KorvaneLib.Node
+    /// <summary>Under the common folder and the game's own, where the older scenes look for their popups.</summary>
+    public static void Register<T>(Func<SceneObject> build) where T : KorvaneLib.Node
     {
         PackagedResources.RegisterTemplate($"{CommonFolder}/{typeof(T).Name}", build);
         PackagedResources.RegisterTemplate($"{GameFolder}/{typeof(T).Name}", build);
@@ -100,7 +101,8 @@ internal static class SystemPopupTemplates
 
     private static void Relabel(KorvaneLib.Button button, string name) => button.Transform.Find("Label")!.SceneObject.Name = name;
 
-    private static SceneObject Root<T>(SceneObject sheet) where T : KorvaneLib.Node, new()
+    /// <summary>A popup on the game popups' layer over its sheet, with the dim behind.</summary>
+    public static SceneObject Root<T>(SceneObject sheet) where T : KorvaneLib.Node, new()
     {
         var root = new SceneObject(typeof(T).Name);
         root.AddChild(sheet);

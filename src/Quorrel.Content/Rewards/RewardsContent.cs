@@ -12,5 +12,6 @@ internal sealed class RewardsContent : IContentModule
         Views.Register(CollectGiftPopupTemplate.Build, closesOnOutsideTap: false);
         PackagedResources.Register(LevelUpPopupTemplate.BenefitItemPath, () => new Template("BenefitItem", LevelUpPopupTemplate.BuildBenefitItem));
         Views.Register(LevelUpPopupTemplate.Build, closesOnOutsideTap: false);
+        PopupLevelUpTemplate.Register();
     }
 }

@@ -10,7 +10,7 @@ internal static class RewardsBindings
     public static void BindFeatures(BucketBuilder builder)
     {
         builder.Add<Rewards.IGiftService, Rewards.DefaultGiftManager>();
-        // TODO(rewards): bind IShowGiftService to LegacySprite2dShowGiftService (unique: false)
+        builder.Add<Rewards.IShowGiftService, Rewards.LegacySprite2dShowGiftService>(unique: false);
     }
 
     public static void BindPlayerStatFeatures(BucketBuilder builder)

@@ -1,10 +1,11 @@
 using System.Collections;
+using Quorrel.Backend;
 using Quorrel.Backend.Rewards;
 using Quorrel.Rewards;
 
 namespace Quorrel.Workbench;
 
-/// <summary>The collect-gift popup, with its picture loading and once it has come from the CDN.</summary>
+/// <summary>The collect-gift popup, with its picture loading and once it has come from the CDN, and the level-up popups.</summary>
 internal sealed class RewardsPages : IGalleryPages
 {
     public IEnumerable<GalleryPage> Pages =>
@@ -16,7 +17,28 @@ internal sealed class RewardsPages : IGalleryPages
             Integer("zr-pets.energy.max.refill", 2))),
         new("rewards-level-up-many", game => LevelUp(game, Integer("lobby.coins", 1200), Integer("lobby.credits", 10),
             Integer("lobby.generic.generic_2", 40), Integer("zr-pets.energy.refill", 1))),
+        new("rewards-legacy-level-up-friends", game => LegacyLevelUp(game, """[[0, "Marta", 0, 0, 0, 0, 2, 0, 9], [0, "Koji", 0, 0, 0, 0, 3, 0, 11]]""")) { SettleSeconds = 1 },
+        new("rewards-legacy-level-up", game => LegacyLevelUp(game, "[]")),
     ];
+
+    // The older scenes open it two seconds after the level-up command, with the player's friends.
+    private static void LegacyLevelUp(Game game, string friends)
+    {
+        // The friends' faces come from a backend of the page's own.
+        var backend = Task.Run(() => BackendHost.StartAsync(new BackendOptions { Time = game.Wall })).GetAwaiter().GetResult();
+        AppRuntime.Quitting += () => Task.Run(() => backend.DisposeAsync().AsTask()).GetAwaiter().GetResult();
+        game.StartServices();
+        ActiveContainer.Get<IServerSettingsManager>();
+        BackendServiceEndpointSettings.Instance.Deserialize(new Hashtable { ["zr-avatar"] = $"{backend.Url}/zr-avatar" });
+        Scenery.AddCamera();
+        new Template("Behind", () => Kit.Screen("Behind", Kit.Night())).Instantiate();
+        var popup = PackagedResources.Load<Template>($"Templates/Popups/{nameof(PopupLevelUp)}")!.Instantiate().GetComponent<PopupLevelUp>()!;
+        popup.PreInit();
+        var parameters = WireObject.FromJson("""
+            {"l": 10, "ben": [{"t": 2, "de": "lobby.coins", "int": 500}, {"t": 2, "de": "lobby.credits", "int": 5}, {"de": "lobby.item"}]}
+            """);
+        popup.InitPopup(parameters, [.. WireArray.FromJson(friends).Cast<WireArray>().Select(friend => new KorvaneLib.Friend(friend))]);
+    }
 
     private static Hashtable Integer(string id, int amount) => new() { ["t"] = 2, ["de"] = id, ["int"] = amount };
 

@@ -1,0 +1,71 @@
+using Quorrel.Assets;
+using Quorrel.Rewards;
+
+namespace Quorrel.Content;
+
+/// <summary>
+/// The older screens' level-up: the new level on a star between the friend a level below and the one a level above (or the two
+/// level numbers), the coins, credits and item it brought, and the share and accept buttons.
+/// </summary>
+internal static class PopupLevelUpTemplate
+{
+    private const float SlotX = 290;
+    private const float SlotY = 140;
+
+    public static void Register() => SystemPopupTemplates.Register<PopupLevelUp>(Build);
+
+    public static SceneObject Build()
+    {
+        var star = LegacyKit.Icon("SpriteLevel", "level", 250).At(0, 150);
+        var level = LegacyKit.Text("LabelLevel", TextStyle.Display with { Size = 84 }, Color.White, Tone.Info.Edge, order: 5).At(0, 144);
+        var sheet = LegacyKit.Sheet("PopupLevelUp.Title", 900,
+            star, level,
+            UserSlot("SpriteUserBefore", "LabelUserBeforeNick", "LabelUserBeforeLevel", -SlotX),
+            LevelSlot("SpriteLevelBefore", "LabelLevelBefore", -SlotX),
+            UserSlot("SpriteUserAfter", "LabelUserAfterNick", "LabelUserAfterLevel", SlotX),
+            LevelSlot("SpriteLevelAfter", "LabelLevelAfter", SlotX),
+            LegacyKit.Label("LabelRewards", "PopupLevelUp.Rewards", TextStyle.Caption, Palette.Ink).At(0, -70),
+            Reward("SpriteRewardCoins", "coin", "LabelRewardCoins", -250),
+            Reward("SpriteRewardCredits", "credits", "LabelRewardCredits", 0),
+            Reward("SpriteRewardItemBg", "items", null, 250),
+            LegacyKit.Button("ButtonShare", "PopupLevelUp.Share", Tone.Info, 340).At(-190, -340),
+            LegacyKit.Button("ButtonAccept", "PopupLevelUp.Accept", Tone.Go, 340).At(190, -340),
+            LegacyKit.CloseButton().At(410, 430));
+        return SystemPopupTemplates.Root<PopupLevelUp>(sheet);
+    }
+
+    // A friend's picture in a frame, the nickname under it and the friend's level on a badge.
+    private static ToolkitSlicedSprite UserSlot(string name, string nick, string levelLabel, float x)
+    {
+        var frame = LegacyKit.Slab(name, Tone.Neutral, 250, 250, order: 2).At(x, SlotY);
+        var picture = LegacyKit.Icon("Avatar", "box", 180, order: 4);
+        picture.SceneObject.Add(new AvatarRemoteSprite { Touchable = false });
+        var badge = LegacyKit.Icon("Badge", "level", 90, order: 6).At(96, 96);
+        var badgeText = LegacyKit.Text(levelLabel, TextStyle.Label with { Size = 32 }, Color.White, Tone.Info.Edge, order: 7).At(96, 92);
+        var nickText = LegacyKit.Text(nick, TextStyle.Label, Palette.Ink).At(0, -160);
+        foreach (var child in new Component[] { picture, badge, badgeText, nickText })
+            frame.SceneObject.AddChild(child.SceneObject);
+        return frame;
+    }
+
+    // The bare level number where no friend is at that level.
+    private static ToolkitSlicedSprite LevelSlot(string name, string label, float x)
+    {
+        var star = LegacyKit.Icon(name, "level", 150, order: 3).At(x, SlotY);
+        var text = LegacyKit.Text(label, TextStyle.Title, Color.White, Tone.Info.Edge, order: 5);
+        star.SceneObject.AddChild(text.SceneObject);
+        return star;
+    }
+
+    private static ToolkitSlicedSprite Reward(string name, string sprite, string? label, float x)
+    {
+        var icon = LegacyKit.Icon(name, sprite, 96).At(x, -140);
+        if (label is not null)
+        {
+            var amount = LegacyKit.Text(label, TextStyle.Title, Palette.Ink).At(0, -74);
+            icon.SceneObject.AddChild(amount.SceneObject);
+        }
+
+        return icon;
+    }
+}
