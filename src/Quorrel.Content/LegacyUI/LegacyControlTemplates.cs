@@ -14,6 +14,7 @@ internal static class LegacyControlTemplates
         PackagedResources.RegisterTemplate(SpinnerPath, () => BuildSpinner(Palette.Soft));
         PackagedResources.RegisterTemplate(GameSpinnerPath, () => BuildSpinner(Palette.Gold));
         PackagedResources.RegisterTemplate(DigitWheelPath, () => BuildWheel().SceneObject);
+        PackagedResources.RegisterTemplate($"Quorrel/{SpriteUtils.GameCurrenciesTemplatePath}", BuildCurrencies);
         PackagedResources.RegisterTemplate(
             $"{UIWidgetManager.TEMPLATE_FOLDER}/{UIWidgetAttribute.GetAttribute(typeof(NumberSelectorWidget))!.Folder}/{nameof(NumberSelectorWidget)}",
             BuildNumberSelector);
@@ -26,6 +27,10 @@ internal static class LegacyControlTemplates
         icon.SceneObject.Add(new Spinner());
         return icon.SceneObject;
     }
+
+    /// <summary>Only a carrier of the currency collection: its sprite is never shown.</summary>
+    public static SceneObject BuildCurrencies() =>
+        new SceneObject("GameCurrenciesTemplate").Add(new ToolkitSprite(LegacyKit.Currencies, "coin")).SceneObject;
 
     /// <summary>A row of digit wheels: each a cream slab with the digit, an arrow above that counts up and one below that counts down.</summary>
     public static SceneObject BuildNumberSelector()

@@ -21,6 +21,9 @@ internal static partial class LegacyKit
     /// <summary>Every slab in each tone, with the "-disabled" twin that a legacy button looks for, the dim, a bar and the icons.</summary>
     public static SpriteCollection Sprites => field ??= new SpriteCollection(CollectionName, [.. MakeSprites()]);
 
+    /// <summary>The game's own currency sprites, which the older screens take when the game uses custom currencies.</summary>
+    public static SpriteCollection Currencies => field ??= new SpriteCollection("GameCurrencies", Named("coin", Icons.Coin), Named("credits", Icons.Gem));
+
     public static string SlabName(Tone tone) => $"slab-{Array.Find(Tones, each => each.Tone == tone).Name}";
 
     /// <summary>A slab of any size, its corners kept.</summary>

@@ -79,6 +79,9 @@ public class RemoteSprite : Node
     /// <summary>Moves the numbering on, so that every answer still pending is dropped, as a reused row must not show the last one's.</summary>
     public void ClearNounce() => nounce++;
 
+    /// <summary>Hides the placeholder while the picture loads, when the sprite is set up so.</summary>
+    public void ConditionalHideOriginal() => HidePlaceholder();
+
     public void ScaleToSize(Vector2 size)
     {
         if (OriginalSprite?.Definition is not { } definition)

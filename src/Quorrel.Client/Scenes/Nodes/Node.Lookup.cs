@@ -3,8 +3,6 @@ using Quorrel.UI;
 namespace KorvaneLib;
 
 // Every look-up answers null on a miss. The GetChild forms search beneath the node, the others the whole scene.
-// TODO(legacy-ui): add GetChildCheckBox, GetChildText, GetChildAvatar and their scene-wide twins GetCheckBox, GetText, GetAvatar,
-// once those widgets exist.
 public partial class Node
 {
     /// <summary>Tries the name as a path first, then searches depth first in child order.</summary>
@@ -60,6 +58,8 @@ public partial class Node
 
     public Quorrel.LegacyUI.Label? GetChildKvLabel(string name) => GetChildWidget<Quorrel.LegacyUI.Label>(name);
 
+    public TextWidgets.Text? GetChildText(string name) => GetChildWidget<TextWidgets.Text>(name);
+
     public SceneObject? GetChildSceneObject(string name) => GetChildTransform(name)?.SceneObject;
 
     public RectTransform? GetChildRectTransform(string name) => GetChildWidget<RectTransform>(name);
@@ -80,7 +80,17 @@ public partial class Node
 
     public virtual Button? GetChildButton(string name) => GetChildWidget<Button>(name);
 
+    public CheckBox? GetChildCheckBox(string name) => GetChildWidget<CheckBox>(name);
+
+    public Avatar? GetChildAvatar(string name) => GetChildWidget<Avatar>(name);
+
     public static Button? GetButton(string name) => GetWidget<Button>(name);
+
+    public static CheckBox? GetCheckBox(string name) => GetWidget<CheckBox>(name);
+
+    public static TextWidgets.Text? GetText(string name) => GetWidget<TextWidgets.Text>(name);
+
+    public static Avatar? GetAvatar(string name) => GetWidget<Avatar>(name);
 
     public static SceneObject? GetSceneObject(string name) => SceneObject.Find(name);
 
