@@ -11,7 +11,7 @@ internal static class UserProfilePopupTemplate
 {
     public static UserProfilePopup Build()
     {
-        var avatar = Kit.New("AvatarImage", new AvatarRemoteImage { PreserveAspect = true }).Size(200);
+        var avatar = Kit.New("AvatarImage", new AvatarRemoteImage { PreserveAspect = true, UseParentTransformValues = true }).Size(200);
         var face = Kit.Avatar("Face", 200).With(new CanvasMask());
         face.SceneObject.AddChild(avatar.Fill().SceneObject);
         avatar.Transform.SetAsFirstSibling();

@@ -159,9 +159,10 @@ internal static class PrivateMatchTemplates
 
     private static ModeButtonWidget ModeButton(string name, string key)
     {
-        var on = Kit.Box("On", Tone.Neutral.Face, 30).Fill();
-        var off = Kit.Box("Off", Tone.Disabled.Light, 30).Fill();
-        var button = Kit.Tappable(name, Kit.Stack("Face", on, off, Kit.Label(key, TextStyle.Label).Tinted(Palette.Ink).Fill()).Size(260, 96));
+        // Each layer has its own label: white on the chosen one's violet, ink on the pale one.
+        var on = Kit.Box("On", Tone.Neutral.Face, 30).Fill().Over(Kit.Label(key, TextStyle.Label).Tinted(Color.White).Outlined(Tone.Neutral.Edge).Fill());
+        var off = Kit.Box("Off", Tone.Disabled.Light, 30).Fill().Over(Kit.Label(key, TextStyle.Label).Tinted(Palette.Ink).Fill());
+        var button = Kit.Tappable(name, Kit.Stack("Face", on, off).Size(260, 96));
         return button.Add(new ModeButtonWidget { button = button, onLayer = on.SceneObject, offLayer = off.SceneObject });
     }
 
