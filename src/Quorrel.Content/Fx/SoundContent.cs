@@ -7,8 +7,19 @@ namespace Quorrel.Content.Fx;
 /// <summary>The sound files, the bank of keyed sounds, and what the controls sound like.</summary>
 internal sealed class SoundContent : IContentModule
 {
-    // TODO(assets): list this template in a load-in-travel location set of every scene group; banks are dropped at each travel.
     public const string BankPath = "Quorrel/Audio/SoundBank";
+
+    /// <summary>The label under which the bank is addressable content.</summary>
+    public const string BankLabel = "soundbank";
+
+    /// <summary>
+    /// What every scene group loads in its travel: the traveller drops the banks of the scene it leaves, so each scene brings the
+    /// bank of keyed sounds along again.
+    /// </summary>
+    public static AddressableResourceSettings TravelResources() => new()
+    {
+        Locations = [new ResourceLocations { Labels = [new DynamicAssetLabelReference(BankLabel)], LoadInTravel = true }],
+    };
 
     public static UIAudioPresetAsset DefaultUIPreset() => UIPreset(DuroredShouterKeys.LobbyTap01);
 
@@ -27,6 +38,7 @@ internal sealed class SoundContent : IContentModule
         }
 
         PackagedResources.RegisterTemplate(BankPath, BuildBank);
+        AddressableCatalogue.Register(BankPath, [BankLabel], () => PackagedResources.Load<Template>(BankPath));
     }
 
     private static SceneObject BuildBank()

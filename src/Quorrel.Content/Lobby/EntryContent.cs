@@ -18,9 +18,9 @@ internal sealed class EntryContent : IContentModule
             () => [Recovery(new RecoverFromPauseHelper { LobbySceneGroupAsset = LobbyGroup, GameSceneGroupAsset = GameGroup })]);
     }
 
-    private static ScenesGroupAsset LobbyGroup => new(ProjectSettings.LOBBY_SCENE_NAME);
+    private static ScenesGroupAsset LobbyGroup => SceneGroups.Of(ProjectSettings.LOBBY_SCENE_NAME);
 
-    private static ScenesGroupAsset GameGroup => new(ProjectSettings.GAME_SCENE_NAME);
+    private static ScenesGroupAsset GameGroup => SceneGroups.Of(ProjectSettings.GAME_SCENE_NAME);
 
     private static SceneObject BuildInitialTemplates()
     {

@@ -23,7 +23,7 @@ internal static class GameSceneTemplate
     {
         var mode = ActiveContainer.Get<IGameModeLoader>().SelectedGameMode;
         var root = new SceneObject(ProjectSettings.GAME_SCENE_NAME);
-        root.Add(new Scenes.Game.GameScene { LobbySceneGroupAsset = new ScenesGroupAsset(ProjectSettings.LOBBY_SCENE_NAME) });
+        root.Add(new Scenes.Game.GameScene { LobbySceneGroupAsset = SceneGroups.Of(ProjectSettings.LOBBY_SCENE_NAME) });
 
         var camera = root.AddChild("Camera");
         camera.Tag = Camera.MainTag;

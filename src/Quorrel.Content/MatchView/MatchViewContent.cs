@@ -14,8 +14,8 @@ internal sealed class MatchViewContent : IContentModule
         [
             new SceneObject(global::Quorrel.Match.GameStateMachine.RecoveredConnectionScene).Add(new RecoverFromPauseHelper
             {
-                GameSceneGroupAsset = new ScenesGroupAsset(ProjectSettings.GAME_SCENE_NAME),
-                LobbySceneGroupAsset = new ScenesGroupAsset(ProjectSettings.LOBBY_SCENE_NAME),
+                GameSceneGroupAsset = SceneGroups.Of(ProjectSettings.GAME_SCENE_NAME),
+                LobbySceneGroupAsset = SceneGroups.Of(ProjectSettings.LOBBY_SCENE_NAME),
             }).SceneObject,
         ]);
     }

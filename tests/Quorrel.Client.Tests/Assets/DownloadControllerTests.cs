@@ -85,6 +85,29 @@ public sealed class DownloadControllerTests : IDisposable
     }
 
     [GameTheory]
+    [InlineData("../../outside.txt")]
+    [InlineData("the full path")]
+    public void A_descriptor_that_names_a_file_outside_the_cache_never_has_it_deleted(string name)
+    {
+        var outside = Path.Combine(AppRuntime.DataFolder, "outside.txt");
+        name = name == "the full path" ? outside : name;
+        File.WriteAllText(outside, "kept");
+        var descriptor = new Newtonsoft.Json.Linq.JObject
+        {
+            ["version"] = DownloadController.CacheVersion,
+            ["cache_texture"] = new Newtonsoft.Json.Linq.JObject { [name] = new Newtonsoft.Json.Linq.JObject { ["type"] = "ExpireTime", ["value"] = "0" } },
+        };
+        File.WriteAllText(Path.Combine(DownloadController.GetDownloadBasePath(), "cache.json"), descriptor.ToString());
+
+        Downloads.LoadCacheDescriptor();
+        Downloads.Initialize("Lobby");
+        game.Run(6);
+
+        Assert.True(File.Exists(outside));
+        Assert.DoesNotContain(name, File.ReadAllText(Path.Combine(DownloadController.GetDownloadBasePath(), "cache.json")));
+    }
+
+    [GameTheory]
     [InlineData(FileType.texture, 404, 10)]
     [InlineData(FileType.texture, 403, 1)]
     [InlineData(FileType.texture | FileType.RetryTwice, 503, 2)]

@@ -34,6 +34,17 @@ public sealed class LocalesTests
         game.RunUntil(() => ready);
 
         Assert.Equal(("ar_SA", "غرفة 7", true), (Locales.LocaleCultureCode, text.Text, text.RightToLeft));
+
+        // Kept in reading order, the text is reversed once, on screen: the word is read from the right and the number stands at its left.
+        text.RectTransform.SizeDelta = new Vector2(600, 100);
+        var boxes = new List<Rect>();
+        float Left(int index)
+        {
+            text.Layout.SelectionRects(index, index + 1, boxes);
+            return boxes.Single().X;
+        }
+
+        Assert.True(Left(0) > Left(3) && Left(3) > Left(5), "the letters are not read from right to left");
     }
 
     [Theory]

@@ -162,7 +162,8 @@ public sealed partial class DownloadController
     public void RemoveCache(string fileName, FileType type, bool deleteOnDisk)
     {
         var path = GetCachePath(type, fileName);
-        if (deleteOnDisk && !pendingToBeRemoved.Contains(path))
+        // The cache names its files itself; a descriptor naming another place is damaged, and its entry is only forgotten.
+        if (deleteOnDisk && IsCacheFileName(fileName) && !pendingToBeRemoved.Contains(path))
         {
             pendingToBeRemoved.Add(path);
         }
@@ -336,6 +337,9 @@ public sealed partial class DownloadController
     private static bool IsDiskFailure(Exception failure) => failure is IOException or UnauthorizedAccessException or NotSupportedException;
 
     private string GetCachePath(FileType type, string fileName) => Path.Combine(GetDownloadBasePath(), GetFileTypeDir(type), fileName);
+
+    private static bool IsCacheFileName(string fileName) =>
+        fileName.Length > 0 && fileName != "." && fileName != ".." && fileName.IndexOfAny(['/', '\\', ':']) < 0 && !Path.IsPathRooted(fileName);
 
     private JObject GetCacheSection(FileType type)
     {

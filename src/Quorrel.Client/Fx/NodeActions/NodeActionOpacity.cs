@@ -17,12 +17,15 @@ public abstract class NodeActionOpacity : NodeAction
     {
         if (node == null)
         {
-            KVLog.W(LogCat.NodeActions, "{0} action can only be applied to Nodes!", GetType().Name);
+            KVLog.W(LogCat.NodeActions, NotANodeWarning);
             return;
         }
 
         node.SetOpacity(NextOpacity(node));
     }
+
+    /// <summary>Logged at every step that finds no <see cref="Node"/> on the target.</summary>
+    protected abstract string NotANodeWarning { get; }
 
     protected abstract float NextOpacity(Node target);
 }
@@ -32,6 +35,8 @@ public class NodeActionFadeIn : NodeActionOpacity
     public static NodeActionFadeIn Create(float duration, Interpolator? interpolator = null) =>
         NodeActionFactory.BuildNodeAction<NodeActionFadeIn>(duration, interpolator);
 
+    protected override string NotANodeWarning => "NodeActionFadeIn action can only be applied to Nodes!";
+
     protected override float NextOpacity(Node target) => Blend(0, 1);
 }
 
@@ -39,6 +44,8 @@ public class NodeActionFadeOut : NodeActionOpacity
 {
     public static NodeActionFadeOut Create(float duration, Interpolator? interpolator = null) =>
         NodeActionFactory.BuildNodeAction<NodeActionFadeOut>(duration, interpolator);
+
+    protected override string NotANodeWarning => "NodeActionFadeOut action can only be applied to Nodes!";
 
     protected override float NextOpacity(Node target) => 1 - Blend(0, 1);
 }
@@ -58,6 +65,8 @@ public class NodeActionAlphaTo : NodeActionOpacity
     }
 
     protected override void FetchNodeProperties() => node = Target.GetComponent<Node>();
+
+    protected override string NotANodeWarning => "NodeActionAlphaTo action can only be applied to Nodes!";
 
     protected override float NextOpacity(Node target) => Blend(target.GetOpacity(), finalAlpha);
 }

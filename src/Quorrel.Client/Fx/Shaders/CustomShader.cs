@@ -13,8 +13,12 @@ public partial class CustomShader : SceneBehaviour, UITypes.IUpdateHandler
 
     private readonly List<CustomParam> appliedParams = [];
     private ShaderPreset? appliedPreset;
-    private Renderer? target;
-    private string? cachedLookName;
+    private ToolkitSprite? sprite;
+    private ToolkitText? text;
+    private SpriteRenderer? engineSprite;
+    private string? cachedSpriteName;
+    private string? cachedFontName;
+    private string? cachedEngineSpriteName;
     private bool materialCloned;
     private bool dirty;
 
@@ -133,42 +137,57 @@ public partial class CustomShader : SceneBehaviour, UITypes.IUpdateHandler
         ForceUpdate();
     }
 
-    protected virtual void GetUIComponents() =>
-        target = GetComponent<ToolkitSprite>() ?? GetComponent<ToolkitText>() ?? (Renderer?)GetComponent<SpriteRenderer>();
+    /// <summary>The renderer that takes the material: the toolkit sprite, else the toolkit text, else the engine's sprite.</summary>
+    private Renderer? Target => sprite != null ? sprite : text != null ? text : engineSprite;
+
+    protected virtual void GetUIComponents()
+    {
+        sprite = GetComponent<ToolkitSprite>();
+        text = GetComponent<ToolkitText>();
+        engineSprite = GetComponent<SpriteRenderer>();
+    }
 
     protected virtual bool IsNullOrInactiveOrNoRendering(bool fromUpdate) =>
-        !IsAttached || !SceneObject.ActiveInHierarchy || (fromUpdate && target != null && !target.IsVisible);
+        !IsAttached || !SceneObject.ActiveInHierarchy || (fromUpdate && Target is { IsVisible: false });
 
-    protected virtual bool IsIncompatibleComponent() => target == null || target is ToolkitSprite { Definition: null };
+    protected virtual bool IsIncompatibleComponent() => (sprite == null || sprite.Definition == null) && text == null && engineSprite == null;
 
     /// <summary>Another sprite or font means another material.</summary>
     protected virtual void RefreshComponents()
     {
-        var lookName = target switch
-        {
-            ToolkitSprite sprite => sprite.Definition?.Name,
-            ToolkitText text => text.Font.Name,
-            _ => (target as SpriteRenderer)?.Sprite?.Name,
-        };
-        if (lookName == cachedLookName)
-            return;
-        cachedLookName = lookName;
-        RefreshMaterial();
+        RefreshSprite();
+        RefreshText();
+        RefreshEngineSprite();
     }
+
+    protected virtual void RefreshSprite() => RefreshWhenChanged(ref cachedSpriteName, sprite?.Definition?.Name);
+
+    protected virtual void RefreshText() => RefreshWhenChanged(ref cachedFontName, text?.Font.Name);
+
+    protected virtual void RefreshEngineSprite() => RefreshWhenChanged(ref cachedEngineSpriteName, engineSprite?.Sprite?.Name);
+
+    /// <summary>The material of the sprite's look, else of the text's font, else of the engine's sprite.</summary>
+    protected virtual Material? GetDefaultShader() => Target?.DefaultMaterial;
 
     protected virtual void UseDefaultShader(ShaderPreset preset)
     {
-        (CurrentMaterial, materialCloned, Shader) = (target!.DefaultMaterial, false, null);
-        (target as ITinted)?.Color = preset.VertextColor;
+        (CurrentMaterial, materialCloned, Shader) = (GetDefaultShader(), false, null);
+        (Target as ITinted)?.Color = preset.VertextColor;
     }
 
     protected virtual void SetCurrentMaterial()
     {
+        if (GetDefaultShader() is not { } original)
+            return;
         appliedParams.Clear();
-        (CurrentMaterial, materialCloned) = (new Material(target!.DefaultMaterial), true);
+        (CurrentMaterial, materialCloned) = (new Material(original), true);
     }
 
-    protected virtual void ApplyCurrentMaterial() => target!.Material = CurrentMaterial!;
+    protected virtual void ApplyCurrentMaterial()
+    {
+        if (Target is { } target && CurrentMaterial != null)
+            target.Material = CurrentMaterial;
+    }
 
     private void RefreshPresetMaterial()
     {
@@ -208,14 +227,34 @@ public partial class CustomShader : SceneBehaviour, UITypes.IUpdateHandler
 
     private void Apply(CustomParam param, Material material)
     {
-        if (Named(appliedParams, param.Name) is not { } applied)
+        var index = appliedParams.FindIndex(applied => applied.Name == param.Name);
+        if (index < 0)
+        {
+            index = appliedParams.Count;
             appliedParams.Add(new CustomParam(param));
-        else if (applied.Equals(param, justName: false) || !material.HasProperty(param.Name))
+        }
+        else if (appliedParams[index].Equals(param, justName: false) || !material.HasProperty(param.Name))
+        {
             return;
-        else
-            applied.FillFrom(param);
+        }
+
         param.Owner = this;
+        RefreshValueByShaderType(param, index, material);
+    }
+
+    /// <summary>Writes the value that the parameter's type names, and keeps it as applied without marking anything dirty.</summary>
+    private void RefreshValueByShaderType(CustomParam param, int index, Material material)
+    {
         param.WriteTo(material);
+        appliedParams[index].FillFrom(param);
+    }
+
+    private void RefreshWhenChanged(ref string? cached, string? name)
+    {
+        if (name == cached)
+            return;
+        cached = name;
+        RefreshMaterial();
     }
 
     private void AddTimeParameter(Material material)

@@ -1,6 +1,7 @@
 using Korvane.SDK.GameFramework.Signals;
 using Quorrel.Application.DataProviders;
 using Quorrel.Application.ServerRequests;
+using Quorrel.Fx;
 using Quorrel.Domain.Models;
 using Quorrel.Domain.Models.Enums;
 
@@ -147,7 +148,7 @@ public sealed class GameModeController : BaseGameMode, IGameModeController
     {
         ActiveContainer.Get<ISquarePositionProvider>().Dispose();
         ActiveContainer.Get<IPawnElementsProvider>().Dispose();
-        // TODO(fx): dispose IAnimationSequenceService
+        ActiveContainer.Get<IAnimationSequenceService>().Dispose();
         autoMoveProvider.Dispose();
         ActiveContainer.Get<ILastTimerProvider>().Dispose();
         ActiveContainer.Get<IPlayersProvider>().Dispose();

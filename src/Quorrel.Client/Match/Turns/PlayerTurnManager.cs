@@ -1,7 +1,9 @@
 using Quorrel.Application.DataProviders;
+using Quorrel.Application.Shouter;
 using Quorrel.Domain.Signals.Game;
 using Quorrel.Domain.Signals.RoomVars;
 using Quorrel.Domain.StateMachines.Game.Signals;
+using Quorrel.Fx;
 using Quorrel.MatchView;
 
 namespace Quorrel.Match;
@@ -15,6 +17,7 @@ public sealed class PlayerTurnManager : Actor
     [InjectionPoint] private readonly ServiceBridge<IPlayerStatusProvider> playerStatusProvider = null!;
     [InjectionPoint] private readonly ServiceBridge<IReconnectionHandler> reconnectionHandler = null!;
     private readonly OnDemandServiceBridge<IGameModeController> gameModeController = new();
+    private readonly OnDemandServiceBridge<ISoundManager> soundManager = new();
     private readonly SignalSubscriptions signals = new();
     private readonly CancellationScope waits = new();
 
@@ -65,7 +68,7 @@ public sealed class PlayerTurnManager : Actor
         FindCurrentPlayer();
         if (isLocalTurn)
         {
-            // TODO(fx): ISoundManager.PlaySound(DuroredShouterKeys.TurnStart)
+            soundManager.Service.PlaySound(DuroredShouterKeys.TurnStart);
             // TODO(support): vibrate through KVPlugin.Instance.VibrationManager
         }
 

@@ -1,0 +1,106 @@
+using Quorrel.Fx;
+using static Quorrel.Workbench.Scenery;
+
+namespace Quorrel.Workbench;
+
+/// <summary>Effects that follow a path or come and go by themselves: splines, their followers and placers, and glints.</summary>
+internal sealed class FxPathPages : IGalleryPages
+{
+    public IEnumerable<GalleryPage> Pages =>
+    [
+        new("fx-splines", _ => ShowSplines()) { SettleSeconds = 1.7 },
+        new("fx-glints", _ => ShowGlints()) { SettleSeconds = 2.6 },
+    ];
+
+    private static Sprite Sparkle => Sprite.FromSvg("sparkle",
+        """
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 64 64">
+          <path d="M32 0C35 22 42 29 64 32C42 35 35 42 32 64C29 42 22 35 0 32C22 29 29 22 32 0Z" fill="#FFF6E3"/>
+          <circle cx="32" cy="32" r="6" fill="#FFE9A6"/>
+        </svg>
+        """);
+
+    private static Template Dot(string art, float scale) => new("Dot", () =>
+    {
+        var dot = new SceneObject("Dot");
+        dot.Transform.LocalScale = new Vector3(scale);
+        dot.Add(new SpriteRenderer { Sprite = Art.Sprite(art) });
+        return dot;
+    });
+
+    private static void ShowSplines()
+    {
+        AddCamera();
+
+        // An S of three curves whose inner joints keep their handles mirrored, so the path bends without a kink.
+        var wave = Place(new BSpline(), -420, 430);
+        wave.Define([
+            new(0, 0, 0), new(60, 220, 0), new(220, 220, 0), new(280, 0, 0),
+            new(340, -220, 0), new(500, -220, 0), new(560, 0, 0),
+            new(620, 220, 0), new(780, 220, 0), new(840, 0, 0),
+        ], [BSplineMode.Free, BSplineMode.Mirrored, BSplineMode.Mirrored, BSplineMode.Free]);
+        LayAlong(wave, Dot("Pieces/gem", 0.22f), count: 31);
+        Caption("copies laid evenly along a path of three curves", 0, 120);
+
+        var follower = Place(new BSplineStepFollow { Spline = wave, Duration = 0.35f, AutoStep = true, StepSleepTime = 0.6f, PlayOnAwake = true }, 0, 0);
+        follower.SceneObject.Add(new SpriteRenderer { Sprite = Art.Sprite("Pieces/coin") });
+        follower.Transform.LocalScale = new Vector3(0.9f);
+
+        // A closed loop: the last joint lies on the first, and aligned joints keep the ring round.
+        var ring = Place(new BSpline(), -250, -420);
+        ring.Define([
+            new(0, -260, 0), new(145, -260, 0), new(260, -145, 0), new(260, 0, 0),
+            new(260, 145, 0), new(145, 260, 0), new(0, 260, 0),
+            new(-145, 260, 0), new(-260, 145, 0), new(-260, 0, 0),
+            new(-260, -145, 0), new(-145, -260, 0), new(0, -260, 0),
+        ], [.. Enumerable.Repeat(BSplineMode.Aligned, 5)]);
+        ring.Transform.LocalScale = new Vector3(0.85f);
+        ring.Loop = true;
+        LayAlong(ring, Dot("Currencies/coins", 0.55f), count: 12, lookForward: true);
+        Caption("a closed loop, each copy turned along it", -250, -760);
+
+        var swing = Place(new BSpline(), 110, -620);
+        swing.Define([new(0, 0, 0), new(40, 330, 0), new(300, 330, 0), new(300, 0, 0)]);
+        LayAlong(swing, Dot("Pieces/gem", 0.12f), count: 40);
+        var rider = Place(new BSplinePathController { Spline = swing, Duration = 1.2f, Mode = FollowMode.PingPong, LookForward = true, PlayOnAwake = true }, 0, 0);
+        rider.SceneObject.Add(new SpriteRenderer { Sprite = Art.Sprite("Currencies/credits") });
+        Caption("back and forth, turned along the way", 260, -760);
+    }
+
+    private static void LayAlong(BSpline spline, Template item, int count, bool lookForward = false)
+    {
+        var placer = Place(new BSplinePlacer { Spline = spline, Frequency = count, LookForward = lookForward, Items = [item.Instantiate().Transform] }, 0, 0);
+        placer.RefreshPlacements();
+        placer.Items![0].SceneObject.SetActive(false);
+    }
+
+    /// <summary>Glints drawn from a pool of four over eight points; each grows, turns and fades in and out.</summary>
+    private static void ShowGlints()
+    {
+        AddCamera();
+        // Glints animate through node actions, which the game controller steps.
+        new QuorrelSubsystemLoader().Load();
+        new SceneObject("GameController").Add<GameController>();
+        var chest = Place(new SpriteRenderer { Sprite = Art.Sprite("Currencies/credits") }, 0, 200, scale: 5);
+        var glint = new Template("Glint", () =>
+        {
+            var shine = new SceneObject("Glint");
+            shine.Add(new SpriteRenderer { Sprite = Sparkle, SortingLayer = "Top" });
+            shine.Add<Shine>();
+            return shine;
+        });
+        var spawner = Place(new ShineSpawner { ShineTemplate = glint.Prototype, PoolSize = 4, SpawnInterval = 0.2f, SpawnPercentage = 1 }, 0, 0);
+        for (var i = 0; i < 8; i++)
+        {
+            var point = new SceneObject($"GlintPoint{i}").Transform;
+            point.SetParent(chest.Transform, keepWorldPosition: false);
+            point.LocalPosition = new Vector3(MathF.Cos(i * MathF.Tau / 8) * 24, MathF.Sin(i * MathF.Tau / 8) * 20, 0);
+            spawner.RegisterSpawnPoint(new ShineSpawner.SpawnPoint
+            {
+                Location = point, SortingLayer = "Top", RandLifeTime = new(1.2f, 1.8f), RandScale = new(0.2f, 0.45f), Opacity = 1,
+            });
+        }
+
+        Caption("glints come and go around a prize, four at most", 0, -320);
+    }
+}
