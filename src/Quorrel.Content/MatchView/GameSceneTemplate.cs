@@ -12,6 +12,8 @@ namespace Quorrel.Content.MatchView;
 /// </summary>
 internal static class GameSceneTemplate
 {
+    public const float ScreenWidth = 1080;
+
     /// <summary>Left for the match's menu and header.</summary>
     private const float TopBand = 200;
     private const float BottomBand = 210;
@@ -38,7 +40,7 @@ internal static class GameSceneTemplate
             templates = [.. Enum.GetValues<GameMode>().Select(each => new GameModeTemplates(each, [PackagedResources.Load<Template>(BoardTemplates.PathOf(each))!]))],
         });
 
-        var boxes = Enumerable.Range(0, Matchmaking.NUM_PLAYER_BOXES).Select(index => PlayerBoxTemplate.Build(index, mode, IsOnTheRight(index, mode))).ToList();
+        var boxes = Enumerable.Range(0, Matchmaking.NUM_PLAYER_BOXES).Select(index => PlayerBoxTemplate.Build(index, mode, IsOnTheRight(index, mode), IsAtTheTop(index, mode))).ToList();
         var hud = Kit.Screen("MatchHud");
         foreach (var (index, box) in boxes.Index())
         {

@@ -21,7 +21,8 @@ internal static class PlayerBoxTemplate
     private static readonly Vector2 TraySize = new(300, 124);
 
     /// <param name="mirrored">The portrait stands on the right.</param>
-    public static PlayerBox Build(int index, GameMode mode, bool mirrored)
+    /// <param name="atTheTop">The seat is above the board, so what it shows over the board hangs below it.</param>
+    public static PlayerBox Build(int index, GameMode mode, bool mirrored, bool atTheTop = false)
     {
         var isMain = index == 0;
         var sideBottom = mirrored ? Placement.BottomRight : Placement.BottomLeft;
@@ -55,6 +56,7 @@ internal static class PlayerBoxTemplate
         dice.Transform.LocalScale = new Vector3(0.8f);
         var roller = dice.GetComponent<DiceRollManager>()!;
         roller.IsMainPlayer = isMain;
+        var glow = DiceGlowSkeleton.AddUnder(dice, mode == GameMode.Ludo ? 1 : 2);
         roller.diceButtons.Add(diceButton);
         diceButton.Clicked += roller.ClickRollDicesAsLocalPlayer;
 
@@ -64,6 +66,7 @@ internal static class PlayerBoxTemplate
         var stack = root.SceneObject.Add(new PlayerBoxDiceStack { diceStackView = stackView.GetComponent<DiceStackView>() });
 
         var (textBubble, stickerBubble) = Bubbles(root, mirrored);
+        pets.petRewardsToastLayout = PetRewardToasts(root, mirrored, atTheTop);
         var countdown = avatar.SceneObject.Add(new CountdownTimerView { timerImage = ring, useWarningSFX = isMain });
         var timer = avatar.SceneObject.Add(new PlayerBoxTimer { timer = countdown });
         var colors = root.SceneObject.Add(new PlayerColorAdder
@@ -75,6 +78,7 @@ internal static class PlayerBoxTemplate
         PlayerBox box = isMain ? new PlayerBoxMainPlayer() : new PlayerBox();
         box.nicknameText = nickname;
         box.nicknameContainer = nameRow.SceneObject;
+        box.diceGlows = [glow];
         box.playersColorsDefinition = BoardLook.PlayerColors;
         box.avatarImage = picture;
         box.textBubble = textBubble;
@@ -96,10 +100,31 @@ internal static class PlayerBoxTemplate
             tray.Over(arrow.Pulsing());
             arrow.SceneObject.SetActive(false);
             main.arrowIndicator = arrow.SceneObject;
+
+            // Below the seat, in the middle of the screen, between the auto-move switch and the chat button.
+            var reRoll = ReRollTemplate.AddTo(root, roller);
+            var toScreenMiddle = (GameSceneTemplate.ScreenWidth / 2) - Sizes.Tight - BoxSize.X;
+            ((RectTransform)reRoll.Transform).At(Placement.BottomRight, -(ReRollTemplate.Size.X / 2) - toScreenMiddle, -ReRollTemplate.Size.Y - 20);
+            main.reRollObject = reRoll;
         }
 
         root.SceneObject.SetActive(false);
         return box;
+    }
+
+    /// <summary>The pet's reward toasts stack up from the portrait's side of the seat, away from the seat and over the board.</summary>
+    private static Pets.PetRewardsToastLayout PetRewardToasts(RectTransform root, bool mirrored, bool atTheTop)
+    {
+        var toasts = (RectTransform)ActiveContainer.Instantiate(PackagedResources.Load<Template>(PetRewardToastsTemplate.Path)!, root).Transform;
+        var place = (atTheTop, mirrored) switch
+        {
+            (true, true) => Placement.TopRight,
+            (true, false) => Placement.TopLeft,
+            (false, true) => Placement.BottomRight,
+            (false, false) => Placement.BottomLeft,
+        };
+        toasts.At(place, 4, BoxSize.Y + Sizes.Tight).Align(atTheTop ? Placement.Top : Placement.Bottom);
+        return toasts.GetComponent<Pets.PetRewardsToastLayout>()!;
     }
 
     private static (ChatBubble Text, ChatBubble Sticker) Bubbles(RectTransform root, bool mirrored)

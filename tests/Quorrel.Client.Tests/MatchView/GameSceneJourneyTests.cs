@@ -112,6 +112,37 @@ public class GameSceneJourneyTests
         .Where(box => box.SceneObject.Name.StartsWith("PlayerBox", StringComparison.Ordinal)).OrderBy(box => box.SceneObject.Name, StringComparer.Ordinal)];
 
     [GameFact]
+    public void After_the_own_roll_a_re_roll_is_offered_at_its_price_and_a_tap_on_it_buys_the_next_roll()
+    {
+        using var game = Game.Launch();
+        EnterMatch(game, "two-vevodiziv-100");
+        var boxes = Boxes();
+        game.RunUntil(() => boxes.Count(box => box.IsEnabled) == 2);
+        var main = (PlayerBoxMainPlayer)boxes[0];
+        var localId = ActiveContainer.Get<IGameService>().GetPlayerKorvaneId();
+        var wallet = game.Backend.Get<Quorrel.Backend.Economy.Wallet>();
+        var seat = game.Backend.Get<MatchHall>().MatchOf(localId)!.SeatOf(localId)!;
+        WaitForTheLocalRoll(game, main);
+
+        // Whose dice are live shows under them.
+        Assert.True(main.diceGlows.TrueForAll(glow => glow.SceneObject.ActiveInHierarchy));
+        Assert.DoesNotContain(boxes.Skip(1), box => box.diceGlows.Exists(glow => glow.SceneObject.ActiveInHierarchy));
+
+        var credits = wallet.Balance(localId, Quorrel.Backend.Economy.Currency.Credits);
+        game.Tap("PlayerBox0/DiceButton");
+        game.WaitFor("PlayerBox0/ReRollButton");
+        Assert.Equal("1", game.TextOf("PlayerBox0/ReRoll/Price"));
+
+        game.Tap("PlayerBox0/ReRollButton");
+        game.RunUntil(() => seat.RerollsUsed == 1);
+        game.WaitUntilGone("PlayerBox0/ReRollButton");
+
+        Assert.Equal(credits - 1, wallet.Balance(localId, Quorrel.Backend.Economy.Currency.Credits));
+        var price = SceneObject.All().First(each => each.Name == "Price" && each.Transform.IsChildOf(main.Transform)).GetComponent<CanvasText>()!;
+        Assert.Equal("2", price.Text);
+    }
+
+    [GameFact]
     public void A_quick_message_chosen_by_the_bubble_button_appears_over_the_senders_own_box()
     {
         using var game = Game.Launch();

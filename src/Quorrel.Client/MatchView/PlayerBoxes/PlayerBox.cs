@@ -118,6 +118,7 @@ public class PlayerBox : Actor
     public virtual void StartTurn()
     {
         isTurnActive = true;
+        LightDice(true);
         diceRollManager?.StartTurn();
         boxTimer?.StartTurn();
         ActivateDiceStack().Forget();
@@ -126,6 +127,7 @@ public class PlayerBox : Actor
     public virtual void EndTurn()
     {
         isTurnActive = false;
+        LightDice(false);
         diceRollManager?.EndTurn();
         boxTimer?.EndTurn();
         if (IsLudoMode)
@@ -358,6 +360,9 @@ public class PlayerBox : Actor
                 break;
         }
     }
+
+    /// <summary>The glow under the dice marks the seat whose turn it is.</summary>
+    private void LightDice(bool lit) => diceGlows.ForEach(glow => glow.SceneObject.SetActive(lit));
 
     private void ShowText(string text)
     {

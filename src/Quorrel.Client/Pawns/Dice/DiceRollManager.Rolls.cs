@@ -84,7 +84,8 @@ public sealed partial class DiceRollManager
         }
         else if (IsLocalPlayerPlaying && !autoRoll)
         {
-            // TODO(chat): send the gameplay logic message IsReRolling, so that the other boxes loop their dice and pause their countdown
+            // The other players' boxes tumble these dice and hold their countdown while the offer is open.
+            gameplayLogicChat.Service.SendLogicMessage(Domain.Chat.GameplayLogicChat.LogicType.IsReRolling);
             reRollContainer?.CheckForReRoll();
         }
     }

@@ -28,6 +28,7 @@ public sealed partial class DiceRollManager : Actor
     private readonly OnDemandServiceBridge<IConfigProvider> configProvider = new();
     private readonly OnDemandServiceBridge<IPlayerStatusProvider> playerStatusProvider = new();
     private readonly OnDemandServiceBridge<IDiceIndexProvider> diceIndex = new();
+    private readonly OnDemandServiceBridge<Domain.Chat.IGameplayLogicChat> gameplayLogicChat = new();
     private readonly TriggerAtomSignal tapped = new() { Atom = TapDiceAtom };
     private readonly DiceReadySignal diceReady = new();
     private readonly FinishedDiceAnimationSignal finishedDiceAnimation = new();
