@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Text.Json.Nodes;
 using Quorrel.Backend.Account;
 using Quorrel.Backend.Economy;
@@ -15,6 +16,9 @@ public sealed class PetsFeature(Database database, Wallet wallet, PetEnergy ener
     private const int MaxUsersAsked = 8;
 
     private static PetCatalogue Pets => PetCatalogue.Default;
+
+    /// <summary>The pets of each running match, forgotten with the match.</summary>
+    private readonly ConditionalWeakTable<MatchRoom, MatchPets> matches = new();
 
     public override void MapRoutes(Routes routes)
     {
@@ -48,13 +52,59 @@ public sealed class PetsFeature(Database database, Wallet wallet, PetEnergy ener
 
     void IMatchObserver.OnStarted(MatchRoom match)
     {
-        foreach (var seat in match.Seats.Where(seat => !seat.IsBot && energy.HasEnergy(seat.AccountId)))
+        var pets = new MatchPets();
+        foreach (var seat in match.Seats.Where(seat => !seat.IsBot))
         {
-            if (ActivePet(seat.AccountId) is { } pet && Affordable(seat.AccountId, pet.Definition.EnergyCost))
+            if (ActivePet(seat.AccountId) is not { } pet)
+            {
+                continue;
+            }
+
+            if (energy.HasEnergy(seat.AccountId) && Affordable(seat.AccountId, pet.Definition.EnergyCost))
             {
                 energy.Spend(seat.AccountId, pet.Definition.EnergyCost);
             }
+
+            pets.Bring(seat.AccountId, pet.Definition, pet.Level);
         }
+
+        if (!pets.IsEmpty)
+        {
+            matches.AddOrUpdate(match, pets);
+        }
+    }
+
+    /// <summary>
+    /// A move that sets off a skill of its player's pet earns the grant at once: coins go to the wallet, a free re-roll to the
+    /// seat's prices. The room hears of it ahead of the move, so the client has it when the pawn arrives.
+    /// </summary>
+    void IMatchObserver.OnMoved(MatchRoom match, Seat seat, Move move)
+    {
+        if (seat.IsBot || !matches.TryGetValue(match, out var pets))
+        {
+            return;
+        }
+
+        var grants = pets.OnMoved(seat.AccountId, move.Effects.Select(BoardWire.NameOf));
+        if (grants.Count == 0)
+        {
+            return;
+        }
+
+        foreach (var grant in grants)
+        {
+            if (grant.Coins > 0 && WalletCurrency(grant.Currency) is { } currency)
+            {
+                wallet.Grant(seat.AccountId, "PET_MATCH_REWARD", new Money(currency, grant.Coins));
+            }
+
+            for (var i = 0; i < grant.FreeRerolls; i++)
+            {
+                seat.GrantFreeReroll();
+            }
+        }
+
+        match.SetRoomVariable(MatchPets.RoomVariable, pets.Describe());
     }
 
     void IMatchObserver.AdjustRewards(MatchRoom match, Seat seat, bool hasWon, List<MatchReward> rewards)
@@ -135,6 +185,13 @@ public sealed class PetsFeature(Database database, Wallet wallet, PetEnergy ener
         var pet = Own(accountId, uid);
         return energy.Describe(accountId, energy.Spend(accountId, pet.Definition.EnergyCost));
     });
+
+    private static Currency? WalletCurrency(string name) => name switch
+    {
+        "COINS" => Currency.Coins,
+        "CREDITS" => Currency.Credits,
+        _ => null,
+    };
 
     private bool Affordable(long accountId, long cost)
     {

@@ -60,6 +60,9 @@ internal static partial class BoardWire
         };
     }
 
+    /// <summary>How a side effect is named on the wire, and in the triggers of pet skills.</summary>
+    public static string NameOf(SideEffect effect) => NameOf<SideEffect>(effect);
+
     private static string NameOf<T>(T value) where T : struct, Enum => WordStart().Replace(value.ToString(), "_").ToUpperInvariant();
 
     [GeneratedRegex("(?<=[a-z])(?=[A-Z0-9])")]

@@ -82,11 +82,11 @@ public sealed partial class DiceRollManager
         {
             reRollContainer?.PublishReRollDecision(rejected: true);
         }
-        else if (IsLocalPlayerPlaying && !autoRoll)
+        else if (IsLocalPlayerPlaying && !autoRoll && reRollContainer is not null)
         {
             // The other players' boxes tumble these dice and hold their countdown while the offer is open.
             gameplayLogicChat.Service.SendLogicMessage(Domain.Chat.GameplayLogicChat.LogicType.IsReRolling);
-            reRollContainer?.CheckForReRoll();
+            reRollContainer.CheckForReRoll();
         }
     }
 

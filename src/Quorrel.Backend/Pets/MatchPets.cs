@@ -1,0 +1,106 @@
+using System.Globalization;
+using Quorrel.Backend.Match;
+using Quorrel.GameServer;
+
+namespace Quorrel.Backend.Pets;
+
+/// <summary>
+/// What the pets brought to one match have done in it: each player's grants, oldest first, what they add up to per currency and
+/// how often each skill has acted. The clients read it all from the room variable "petStatus" and show a grant once the owner's
+/// pawn has finished the move that earned it.
+/// </summary>
+public sealed class MatchPets
+{
+    public const string RoomVariable = "petStatus";
+    public const string CurrencyAdder = "CURRENCY_ADDER";
+    public const string InGameReroll = "IN_GAME_REROLL";
+    public const string FreeReroll = "Free_Reroll";
+    private const string SideEffectTrigger = "SE_";
+
+    private readonly Dictionary<long, PlayerPet> players = [];
+
+    public bool IsEmpty => players.Count == 0;
+
+    /// <summary>The pet a player brought, at its level; only its unlocked skills that a move sets off take part.</summary>
+    public void Bring(long accountId, PetDefinition pet, int level) => players[accountId] = new PlayerPet(pet, level);
+
+    /// <summary>The grants that a move earns its player's pet, recorded; none when no skill of the pet reacts to it.</summary>
+    public IReadOnlyList<Grant> OnMoved(long accountId, IEnumerable<string> sideEffects)
+    {
+        if (!players.TryGetValue(accountId, out var player))
+        {
+            return [];
+        }
+
+        var effects = sideEffects.ToHashSet(StringComparer.Ordinal);
+        var grants = new List<Grant>();
+        foreach (var passive in player.Pet.Passives.Where(passive => player.Level >= passive.UnlockLevel))
+        {
+            if (SideEffectOf(passive.Trigger) is not { } effect || !effects.Contains(effect) || player.UsesOf(passive) >= passive.MaxUses
+                || GrantOf(passive, player.Level) is not { } grant)
+            {
+                continue;
+            }
+
+            player.Uses[passive.Uid] = player.UsesOf(passive) + 1;
+            player.Grants.Add(grant);
+            grants.Add(grant);
+        }
+
+        return grants;
+    }
+
+    /// <summary>The room variable: a record for each player who brought a pet, under the account id.</summary>
+    public WireObject Describe()
+    {
+        var described = new WireObject();
+        foreach (var (accountId, player) in players)
+        {
+            described[accountId.ToString(CultureInfo.InvariantCulture)] = new WireObject
+            {
+                ["accumulatedPetRewards"] = WireArray.Of(player.Grants.Where(grant => grant.Coins > 0)
+                    .GroupBy(grant => grant.Currency)
+                    .Select(earned => (object?)new WireObject { ["currencyType"] = earned.Key, ["value"] = earned.Sum(grant => grant.Coins) })),
+                ["petPassiveExecutionsInfo"] = WireArray.Of(player.Uses
+                    .Select(uses => (object?)new WireObject { ["passiveUid"] = uses.Key, ["amount"] = uses.Value })),
+                ["petGrantedRewards"] = WireArray.Of(player.Grants.Select(grant => (object?)grant.Describe())),
+            };
+        }
+
+        return described;
+    }
+
+    /// <summary>The side effect named by a trigger such as "SE_KILL_ENEMY"; none for a match event such as "GAME_END".</summary>
+    private static string? SideEffectOf(string trigger) =>
+        trigger.StartsWith(SideEffectTrigger, StringComparison.Ordinal) ? trigger[SideEffectTrigger.Length..] : null;
+
+    private static Grant? GrantOf(PassiveDefinition passive, int level) => passive.Type switch
+    {
+        CurrencyAdder when (long)passive.BoostAt(level) is > 0 and var amount => new Grant(passive.Trigger, passive.Uid, passive.Currency, amount, 0),
+        InGameReroll => new Grant(passive.Trigger, passive.Uid, passive.Currency, 0, Math.Max(1, (long)passive.BoostAt(level))),
+        _ => null,
+    };
+
+    /// <param name="Coins">What the grant adds to <paramref name="Currency"/>; 0 for a grant that is no currency.</param>
+    /// <param name="FreeRerolls">Re-rolls of this match that cost nothing.</param>
+    public sealed record Grant(string Trigger, string PassiveUid, string Currency, long Coins, long FreeRerolls)
+    {
+        public WireObject Describe() => new()
+        {
+            ["trigger"] = Trigger,
+            ["passives"] = new[] { PassiveUid },
+            ["rewards"] = WireArray.Of(Coins <= 0 ? [] :
+                [new WireObject { ["currency"] = Currency, ["base"] = 0L, ["total"] = (double)Coins, ["bonus"] = new WireArray() }]),
+            ["inGameRewards"] = WireArray.Of(FreeRerolls <= 0 ? [] : [new WireObject { ["type"] = FreeReroll, ["amount"] = FreeRerolls }]),
+        };
+    }
+
+    private sealed record PlayerPet(PetDefinition Pet, int Level)
+    {
+        public Dictionary<string, int> Uses { get; } = [];
+
+        public List<Grant> Grants { get; } = [];
+
+        public int UsesOf(PassiveDefinition passive) => Uses.GetValueOrDefault(passive.Uid);
+    }
+}

@@ -1,0 +1,79 @@
+using Quorrel.Backend.Economy;
+using Quorrel.Backend.Match;
+using Quorrel.Backend.Pets;
+using Quorrel.Backend.Tests.Match;
+using Quorrel.GameServer;
+
+namespace Quorrel.Backend.Tests.Pets;
+
+public class MatchPetsTests
+{
+    private const int Local = 0;
+    private const int Bot = 2;
+
+    [Fact]
+    public async Task A_capture_earns_the_starter_pets_coins_and_the_room_hears_of_it_ahead_of_the_move()
+    {
+        var layout = BoardLayout.Ludo;
+        var victim = layout.ProgressAt(Bot, layout.SquareAt(Local, 4))!.Value;
+        await using var table = await MatchTable.Open(new MatchScript
+        {
+            FirstZone = Local,
+            Dice = [3],
+            Pawns = new Dictionary<int, int[]> { [Local] = [1, -1, -1, -1], [Bot] = [victim, -1, -1, -1] },
+        });
+        var player = await table.Seat(game: BoardGame.Ludo);
+        var statusesWhenPetsActed = -1;
+        player.Client.AddEventListener(ServerEventType.RoomVariablesUpdate, update =>
+        {
+            if (((List<string>)update.Params["changedVars"]!).Contains(MatchPets.RoomVariable) && statusesWhenPetsActed < 0)
+            {
+                statusesWhenPetsActed = player.Statuses.Count;
+            }
+        });
+        table.RunUntil(() => player.Status.GetInt("version") > 0);
+        var coins = table.Backend.Get<Wallet>().Balance(player.Id, Currency.Coins);
+
+        table.RunUntil(() => player.Room.GetVariable(MatchPets.RoomVariable) is not null);
+        table.Settle();
+
+        var mine = player.Variable(MatchPets.RoomVariable).GetObject($"{player.Id}")!;
+        var grant = mine.GetArray("petGrantedRewards")!.GetObject(0)!;
+        var reward = grant.GetArray("rewards")!.GetObject(0)!;
+        Assert.Equal(("SE_KILL_ENEMY", "ember.sparks", "COINS", 10.0), (grant.GetString("trigger"), grant.GetStringArray("passives")![0], reward.GetString("currency"), reward.GetDouble("total")));
+        Assert.Equal(1, mine.GetArray("petPassiveExecutionsInfo")!.GetObject(0)!.GetInt("amount"));
+        Assert.Equal(10, mine.GetArray("accumulatedPetRewards")!.GetObject(0)!.GetLong("value"));
+        Assert.Equal(coins + 10, table.Backend.Get<Wallet>().Balance(player.Id, Currency.Coins));
+
+        // The status with the capture came after the pets' news: the client has the grant by the time the pawn lands.
+        var capture = player.Statuses.FindIndex(status => status.GetObject("lastMovement")?.GetObject("killedPawn") is not null);
+        Assert.InRange(statusesWhenPetsActed, 0, capture);
+    }
+
+    [Fact]
+    public void Skills_act_only_on_their_side_effect_and_no_more_often_than_allowed()
+    {
+        var ember = PetCatalogue.Default.Find("ember")!;
+        var pebble = PetCatalogue.Default.Find("pebble")!;
+        var pets = new MatchPets();
+        pets.Bring(1, ember, level: 2);
+        pets.Bring(2, pebble, level: 1);
+
+        Assert.Empty(pets.OnMoved(1, ["MOVE_TO_SAFE"]));
+        var kills = Enumerable.Range(0, 4).Select(_ => pets.OnMoved(1, ["KILL_ENEMY", "MOVE_TO_SAFE"])).ToList();
+        var reroll = pets.OnMoved(2, ["MOVE_TO_SAFE"]);
+
+        // Level 2 adds the skill's growth; the fourth capture finds the skill used up.
+        Assert.Equal([15, 15, 15], kills.Take(3).Select(grants => grants.Single().Coins));
+        Assert.Empty(kills[3]);
+        Assert.Equal((0L, 1L), (reroll.Single().Coins, reroll.Single().FreeRerolls));
+        Assert.Empty(pets.OnMoved(2, ["MOVE_TO_SAFE"]));
+        Assert.Empty(pets.OnMoved(3, ["KILL_ENEMY"]));
+
+        var described = pets.Describe();
+        Assert.Equal(45, described.GetObject("1")!.GetArray("accumulatedPetRewards")!.GetObject(0)!.GetLong("value"));
+        var free = described.GetObject("2")!.GetArray("petGrantedRewards")!.GetObject(0)!.GetArray("inGameRewards")!.GetObject(0)!;
+        Assert.Equal(("Free_Reroll", 1L), (free.GetString("type"), free.GetLong("amount")));
+        Assert.Empty(described.GetObject("2")!.GetArray("accumulatedPetRewards")!);
+    }
+}
