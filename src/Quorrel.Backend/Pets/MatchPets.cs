@@ -15,6 +15,9 @@ public sealed class MatchPets
     public const string CurrencyAdder = "CURRENCY_ADDER";
     public const string InGameReroll = "IN_GAME_REROLL";
     public const string FreeReroll = "Free_Reroll";
+
+    /// <summary>How the wallet's ledger names the coins that pets earn during a match.</summary>
+    public const string WalletReason = "PET_MATCH_REWARD";
     private const string SideEffectTrigger = "SE_";
 
     private readonly Dictionary<long, PlayerPet> players = [];

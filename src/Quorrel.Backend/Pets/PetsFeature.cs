@@ -95,7 +95,7 @@ public sealed class PetsFeature(Database database, Wallet wallet, PetEnergy ener
         {
             if (grant.Coins > 0 && WalletCurrency(grant.Currency) is { } currency)
             {
-                wallet.Grant(seat.AccountId, "PET_MATCH_REWARD", new Money(currency, grant.Coins));
+                wallet.Grant(seat.AccountId, MatchPets.WalletReason, new Money(currency, grant.Coins));
             }
 
             for (var i = 0; i < grant.FreeRerolls; i++)

@@ -40,8 +40,14 @@ internal sealed class MatchTable(TestBackend backend) : IAsyncDisposable
         return player;
     }
 
+    /// <summary>What the player's matches won or cost, leaving out what their pets earned during them.</summary>
     public long Gain(WirePlayer player, Currency currency = Currency.Coins) =>
-        Backend.Get<Wallet>().Balance(player.Id, currency) - Wallet.StartingBalances.Single(money => money.Currency == currency).Amount;
+        Backend.Get<Wallet>().Balance(player.Id, currency) - Wallet.StartingBalances.Single(money => money.Currency == currency).Amount
+        - PetEarnings(player, currency);
+
+    public long PetEarnings(WirePlayer player, Currency currency = Currency.Coins) => Backend.Get<Quorrel.Backend.Storage.Database>().Number($"""
+        SELECT sum(change) FROM ledger WHERE account_id = {player.Id} AND currency = {currency} AND reason = {Quorrel.Backend.Pets.MatchPets.WalletReason}
+        """) ?? 0;
 
     public WireObject Ask(WirePlayer player, string command, WireObject? parameters = null)
     {
