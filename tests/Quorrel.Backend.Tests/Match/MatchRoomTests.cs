@@ -151,18 +151,20 @@ public class MatchRoomTests
     }
 
     [Fact]
-    public async Task A_player_who_takes_over_as_the_server_closes_their_turn_may_close_it_too()
+    public async Task A_player_who_takes_over_as_the_server_closes_their_turn_is_played_for_until_the_next_turn()
     {
         await using var table = await MatchTable.Open(new MatchScript { Dice = [1, 2] });
         var player = await table.Seat(plays: false);
         table.RunUntil(() => player.IsAutoMoving && player.IsDue("END_TURN"));
-
         table.Ask(player, "game.manualAbsent", new WireObject { ["manualAbsent"] = false });
         var closed = table.Ask(player, "quorrel.endTurn");
+        var stillPlayedFor = player.IsAutoMoving;
         table.RunUntil(() => !player.IsDue("END_TURN"));
         table.Run(seconds: 10);
 
-        Assert.Null(ErrorOf(closed));
+        // The server refused the end of turn, closed the turn itself with the next status and then gave control back.
+        Assert.NotNull(ErrorOf(closed));
+        Assert.True(stillPlayedFor);
         Assert.False(player.IsAutoMoving);
     }
 

@@ -82,14 +82,8 @@ public sealed partial class MatchRoom
 
     internal void EndTurn(Seat seat, CommandRequest request)
     {
-        // A player who took control back while the server played the turn out may close it as the client resumes: the server
-        // closes it anyway, and hands control back with the next turn.
-        if (seat.WantsControlBack && seat == TurnSeat && Game.Phase == Phase.TurnOver)
-        {
-            request.Reply();
-            return;
-        }
-
+        // A player who took control back while the server plays the turn out is still played for: the server closes the turn
+        // itself and hands control back with the next one, so an end of turn from that player is out of turn like any other.
         if (MayAct(seat, Phase.TurnOver, request))
         {
             request.Reply();

@@ -18,14 +18,26 @@ public sealed class EndTurnState : GameState<EndTurnData>
     private readonly IAcceptDiceRequest acceptDiceRequest = ActiveContainer.Get<IAcceptDiceRequest>();
     private readonly IEndTurnRequest endTurnRequest = ActiveContainer.Get<IEndTurnRequest>();
     private readonly IGameModeLoader gameModeLoader = ActiveContainer.Get<IGameModeLoader>();
+    private readonly IAutoMoveProvider autoMoveProvider = ActiveContainer.Get<IAutoMoveProvider>();
+    private readonly IPlayerStatusProvider playerStatusProvider = ActiveContainer.Get<IPlayerStatusProvider>();
+    private readonly OnDemandServiceBridge<IAutoMoveStateActivationHandler> autoMoveActivation = new();
     private readonly OnDemandServiceBridge<IBoardMessagesService> boardMessages = new();
     private readonly OnDemandServiceBridge<IPawnsPositionSync> pawnsPositionSync = new();
     private readonly SignalSubscriptions signals = new();
+    private readonly CancellationScope waits = new();
 
     public override async FrameTask Execute()
     {
         _ = BeginRun();
         Log.Warning("ENTER LOCAL END TURN---------->");
+        if (IsServerPlayingLocalTurn())
+        {
+            // Control was taken back while the server plays the turn out: it closes the turn itself and hands control back
+            // with the next one, and takes no end of turn from us meanwhile. Until then the match watches it in auto-move.
+            FallBackIntoAutoMove().Forget();
+            return;
+        }
+
         ResolveMaxDices();
         signals.Add<StatusChangeSignal>(_ => EndTurn(isLocal: true));
         await endTurnRequest.SendAsync(true);
@@ -34,11 +46,16 @@ public sealed class EndTurnState : GameState<EndTurnData>
 
     public override void Finish()
     {
+        waits.Cancel();
         signals.Clear();
         base.Finish();
     }
 
-    public override void Dispose() => signals.Clear();
+    public override void Dispose()
+    {
+        waits.Cancel();
+        signals.Clear();
+    }
 
     protected override FrameTask Replay(IGameStatus status)
     {
@@ -47,6 +64,28 @@ public sealed class EndTurnState : GameState<EndTurnData>
         ResolveMaxDices();
         EndTurn(isLocal: false);
         return FrameTask.Completed;
+    }
+
+    private bool IsServerPlayingLocalTurn() =>
+        autoMoveProvider.AutoMove && autoMoveProvider.AutoMovePlayerZone == playerStatusProvider.GetLocalPlayerZone() && playerStatusProvider.IsLocalTurn();
+
+    private async FrameTask FallBackIntoAutoMove()
+    {
+        // Out of this state's own entry first, since the switch to auto-move changes the state again; not at all once it is left.
+        var left = waits.Token;
+        try
+        {
+            await FrameTask.NextFrame(left);
+        }
+        catch (OperationCanceledException)
+        {
+            return;
+        }
+
+        if (IsServerPlayingLocalTurn())
+        {
+            await autoMoveActivation.Service.ChangeToAutoMoveState();
+        }
     }
 
     private void EndTurn(bool isLocal)
