@@ -143,6 +143,32 @@ public class GameSceneJourneyTests
     }
 
     [GameFact]
+    public void Entering_the_end_of_a_turn_that_the_server_still_plays_out_sends_no_end_of_turn_and_watches_it_in_auto_move()
+    {
+        using var game = Game.Launch();
+        PointerMatch.EnterLobby(game);
+        var localId = ActiveContainer.Get<IGameService>().GetPlayerKorvaneId();
+        // No five, so no pawn leaves home: the server's roll for the absent player ends the turn at once.
+        game.Backend.Get<Quorrel.Backend.Match.MatchDirector>().Stage(new Quorrel.Backend.Match.MatchScript { FirstZone = 0, Dice = [1, 2] });
+        PointerMatch.PickRoom(game, new MatchPlan(Quorrel.Backend.Match.BoardGame.Vevodiziv));
+        game.RunUntil(() => GameController.GetCurrentScene() is GameScene && !Traveler.IsTraveling);
+        var match = game.Backend.Get<MatchHall>().MatchOf(localId)!;
+        var seat = match.SeatOf(localId)!;
+        var machine = ActiveContainer.Get<IGameStateMachine>();
+
+        // The turn runs out; the server rolls, finds no move and is about to close the turn.
+        game.RunUntil(() => seat.IsAbsent && match.Game.Phase == Quorrel.Backend.Match.Phase.TurnOver && match.Game.TurnZone == seat.Zone, 60);
+        ActiveContainer.Get<IAutoMoveDataTransport>().IsInAutoMove = false;
+        machine.StateMachine.Change(machine.StatesProvider.EndTurnState).Forget();
+        game.RunUntil(() => machine.StateMachine.CurrentState is AutoMoveState, 5);
+        game.RunUntil(() => match.Game.TurnZone != seat.Zone, 10);
+
+        // The turn was closed by the server alone, and the match follows it: the server still plays the next one.
+        Assert.True(seat.IsAbsent);
+        game.RunUntil(() => match.Game.TurnZone == seat.Zone && machine.StateMachine.CurrentState is AutoMoveState, 60);
+    }
+
+    [GameFact]
     public void A_quick_message_chosen_by_the_bubble_button_appears_over_the_senders_own_box()
     {
         using var game = Game.Launch();

@@ -38,7 +38,11 @@ public sealed class ResultsJourneyTests
         var shown = popup.rewardsPanel.GetComponentsInChildren<EndGameRewardIcon>()
             .Where(icon => icon.rewardImageBinding.CachedSpriteName == "coins")
             .Sum(icon => long.Parse(icon.totalAmount.Text!, System.Globalization.CultureInfo.InvariantCulture));
-        Assert.Equal(wallet.Balance(id, Currency.Coins) - staked, won ? shown : 0);
+        // What the player's pet earned on the board was paid as it happened, and is not part of the prize.
+        var petCoins = game.Backend.Get<Quorrel.Backend.Storage.Database>().Number($"""
+            SELECT sum(change) FROM ledger WHERE account_id = {id} AND currency = {Currency.Coins} AND reason = {Quorrel.Backend.Pets.MatchPets.WalletReason}
+            """) ?? 0;
+        Assert.Equal(wallet.Balance(id, Currency.Coins) - staked - petCoins, won ? shown : 0);
         Assert.Equal(won, popup.winLayer.ActiveSelf);
 
         game.Tap("Lobby");
