@@ -1,0 +1,64 @@
+using System.Net;
+using System.Net.Sockets;
+
+namespace Quorrel.Journeys.Lobby;
+
+/// <summary>The shipped program pointed at a backend elsewhere, by mouse, in a window at 540 by 960, so at half the layout's size.</summary>
+public sealed class ConnectTests : IDisposable
+{
+    private const string Desktop = "Quorrel.Desktop";
+    private const uint PlayGreen = 0x46D45F;
+
+    private readonly string folder = Directory.CreateTempSubdirectory("quorrel-connect-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Fact]
+    public void With_the_backend_down_the_player_gets_the_connection_notice_and_its_retry_works_once_the_backend_is_up()
+    {
+        var address = $"127.0.0.1:{FreePort()}";
+        using var display = new VirtualDisplay();
+        using var game = ChildProcess.Ours(display.Name, Desktop, "--connect", $"http://{address}", "--data", Path.Combine(folder, "client"));
+        var window = display.FindWindow("Quorrel");
+        display.Do($"windowmove {window} 0 0 windowsize --sync {window} 540 960");
+
+        // Nothing answers, so the start is given up and the notice with its Reconnect button comes up.
+        game.WaitForLine(line => line.Contains("Startup error detected", StringComparison.Ordinal));
+        using var backend = ChildProcess.Ours(null, Desktop, "--serve", "--listen", address, "--data", Path.Combine(folder, "server"));
+        backend.WaitForLine(line => line.StartsWith("Serving", StringComparison.Ordinal));
+
+        // Reconnect, then the terms' OK and the guest button, again until the backend has the guest's acceptance.
+        using var stored = new StoredData(Path.Combine(folder, "server"));
+        Until(() => stored.Number("SELECT count(*) FROM accounts WHERE terms_accepted_at IS NOT NULL") == 1, () =>
+        {
+            display.Click(270, 563);
+            Thread.Sleep(TimeSpan.FromSeconds(2));
+            display.Click(270, 610);
+            Thread.Sleep(TimeSpan.FromSeconds(1.5));
+            display.Click(270, 573);
+        });
+
+        // The first mode card's Play button: the lobby is up.
+        display.WaitForPixel(181, 669, PlayGreen);
+        Assert.Equal(0, game.Terminate());
+        Assert.Equal(0, backend.Terminate());
+    }
+
+    private static int FreePort()
+    {
+        using var probe = new TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        return ((IPEndPoint)probe.LocalEndpoint).Port;
+    }
+
+    private static void Until(Func<bool> condition, Action step)
+    {
+        var deadline = DateTime.UtcNow + ChildProcess.HangLimit;
+        do
+        {
+            Assert.True(DateTime.UtcNow < deadline, "It never happened.");
+            step();
+        }
+        while (!SpinWait.SpinUntil(condition, TimeSpan.FromSeconds(10)));
+    }
+}
