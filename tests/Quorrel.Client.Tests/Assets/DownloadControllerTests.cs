@@ -73,6 +73,30 @@ public sealed class DownloadControllerTests : IDisposable
     }
 
     [GameFact]
+    public void A_new_content_version_of_the_server_empties_the_cache_and_the_picture_is_fetched_again()
+    {
+        web.Answer("cdn.test", _ => PngAnswer());
+        GameController.GetInstance()!.OnReceivedGlobalProperties();
+        var url = $"{Cdn}/s.png";
+        Image(url)!.Release();
+        Downloads.Initialize("Game");
+        game.Run(6);
+        Assert.True(File.Exists(CachedFile(url)));
+
+        DefaultGameServerSettings.Instance.Deserialize(new System.Collections.Hashtable
+        {
+            ["configuration"] = new System.Collections.Hashtable { ["static_content_server_url"] = Cdn },
+            ["cache_version"] = 4,
+        });
+        Downloads.Initialize("Lobby");
+        game.Run(6);
+
+        Assert.False(File.Exists(CachedFile(url)));
+        Image(url)!.Release();
+        Assert.Equal(2, web.Calls.Count);
+    }
+
+    [GameFact]
     public void A_damaged_descriptor_starts_an_empty_cache()
     {
         web.Answer("cdn.test", _ => PngAnswer());
