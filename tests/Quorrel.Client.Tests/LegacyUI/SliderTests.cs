@@ -68,6 +68,34 @@ public class SliderTests
     }
 
     [GameFact]
+    public void A_create_game_bar_snaps_its_knob_to_the_slice_under_the_finger_and_stretches_its_fill_to_it()
+    {
+        using var stage = new LegacyStage();
+        var bar = new SceneObject("Bar");
+        bar.Add(new ToolkitSlicedSprite { Dimensions = new Vector2(1000, 80) });
+        bar.Add(new BoxCollider2D { Size = new Vector2(1000, 80) });
+        var knob = bar.AddChild("ButtonProgressBar").Add(new ToolkitSlicedSprite { Dimensions = new Vector2(80) });
+        var full = bar.AddChild("ImageProgressBarFull").Add(new ToolkitSlicedSprite { Dimensions = new Vector2(100, 10) });
+        bar.AddChild("ImageProgressBarEmpty").Add(new ToolkitSlicedSprite { Dimensions = new Vector2(100, 10) });
+        var slider = bar.Add<CreateGameSlider>();
+        slider.Init(10);
+        List<int> heard = [];
+        slider.OnTouchedDelegate = touched => heard.Add(touched.GetClosestSlice());
+
+        stage.Press(new Vector2(-480, 0));
+        stage.MoveTo(new Vector2(130, 0));
+        stage.MoveTo(new Vector2(2000, 300));
+        stage.Release();
+        stage.MoveTo(new Vector2(-300, 0));
+
+        Assert.Equal(10, heard[^1]);
+        Assert.Equal(0, heard[0]);
+        Assert.Contains(6, heard);
+        Assert.Equal(500, knob.Transform.LocalPosition.X, 0.01f);
+        Assert.Equal(1000 / 100f, full.Transform.LocalScale.X, 0.01f);
+    }
+
+    [GameFact]
     public void A_discrete_slider_moves_only_between_its_values()
     {
         using var stage = new LegacyStage();
