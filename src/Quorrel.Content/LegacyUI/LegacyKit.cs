@@ -93,9 +93,16 @@ internal static partial class LegacyKit
         return sheet;
     }
 
-    /// <summary>The darkening of everything behind, as large as any screen; a popup shows it while it is the newest.</summary>
-    public static ToolkitSlicedSprite OverlayDim() =>
-        New("OverlayDim").Add(new ToolkitSlicedSprite(Sprites, "dim") { Dimensions = new Vector2(4000), Color = Palette.Dim, SortingOrder = 0 });
+    /// <summary>
+    /// The darkening of everything behind, as large as any screen; a popup shows it while it is the newest. It is no part of the
+    /// popup's bounds, so that a tap on it counts as one outside the popup.
+    /// </summary>
+    public static ToolkitSlicedSprite OverlayDim()
+    {
+        var dim = New("OverlayDim").Add(new ToolkitSlicedSprite(Sprites, "dim") { Dimensions = new Vector2(4000), Color = Palette.Dim, SortingOrder = 0 });
+        Quorrel.UI.UIExt.SetIgnoreBounds(dim.SceneObject, true);
+        return dim;
+    }
 
     public static T At<T>(this T component, float x, float y) where T : Component
     {
