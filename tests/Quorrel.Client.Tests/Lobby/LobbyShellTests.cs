@@ -165,6 +165,27 @@ public sealed class LobbyShellTests : IDisposable
     }
 
     [GameFact]
+    public void A_mode_card_tapped_before_its_mode_has_come_opens_no_rooms()
+    {
+        var chosen = new List<string?>();
+        bus.Subscribe<SelectModeSignal>(signal => chosen.Add(signal.GameMode));
+        var choose = new SceneObject("Choose").Add(new CanvasButton());
+        var card = new SceneObject("TwoPlayers").Add(new GameModeViewItem { choose = choose });
+        game.Step();
+
+        card.Select();
+        Assert.False(choose.Interactable);
+        card.SetData(new GameModeViewItemData("TWO", 2, false));
+        card.Select();
+
+        Assert.True(choose.Interactable);
+        Assert.Equal(["TWO"], chosen);
+
+        // The stage starts no campaigns, which a chosen mode tells.
+        game.Forgive("The campaign system is not initialized");
+    }
+
+    [GameFact]
     public void The_back_bar_takes_the_place_of_the_tabs_over_the_room_list()
     {
         var (main, back) = (new SceneObject("MainFooter"), new SceneObject("BackFooter"));

@@ -208,7 +208,7 @@ internal static class RoomsTemplates
         var choose = Kit.Button("Choose", mode == "PRIVATE" ? "Rooms.PrivateChoose" : "Rooms.Choose", Tone.Go);
         var card = Kit.Card(name, tone, title, picture, countRow, choose).Size(CardWidth, 1100);
         card.Radius = 60;
-        var item = card.Add(new GameModeViewItem());
+        var item = card.Add(new GameModeViewItem { choose = choose });
         choose.Clicked += item.Select;
         if (mode == "PRIVATE")
         {
