@@ -14,32 +14,48 @@ public sealed partial class Game
     /// </summary>
     public GuestGame LaunchGuest(int seed = 2, string locale = "en-GB", string? deepLink = null)
     {
-        guests.Add(new GuestGame(Backend, Wall, lockstep.Seats, lockstep.Step, isLaunched, seed, locale, deepLink, null));
+        guests.Add(new GuestGame(Backend, Wall, lockstep.Seats, lockstep.Step, isLaunched, seed, locale, deepLink, null, 0, 0d, 0d, -1d));
         return guests[^1];
     }
 
     /// <summary>
     /// Quits this game as a player closes the window, and starts it again on the same data folder and backend. The client's state is
-    /// process-wide and does not come back from a quit, so the new start runs in a fresh copy of the game, as a new process would.
+    /// process-wide and does not come back from a quit, so the new start runs in a fresh copy of the game, as a new process would. It
+    /// plays on the same poor network, if this one had one.
     /// </summary>
     public GuestGame Restart(int seed = 3, string locale = "en-GB")
     {
         AppRuntime.Shutdown();
-        guests.Add(new GuestGame(Backend, Wall, lockstep.Seats, lockstep.Step, true, seed, locale, null, AppRuntime.DataFolder));
+        var (faultSeed, latency, failures, cuts) = faults is { } kept
+            ? (kept.Seed + seed, kept.MaxLatencySeconds, kept.CallFailureChance, kept.CutsPerMinute)
+            : (0, 0d, 0d, -1d);
+        guests.Add(new GuestGame(
+            Backend, Wall, lockstep.Seats, lockstep.Step, true, seed, locale, null, AppRuntime.DataFolder, faultSeed, latency, failures, cuts));
         return guests[^1];
     }
 
-    /// <summary>Called in the guest's own copy of this assembly, which is why it takes none of this assembly's types.</summary>
+    /// <summary>
+    /// Called in the guest's own copy of this assembly, which is why it takes none of this assembly's types: its faults come as their
+    /// numbers, with a negative rate of cuts for none.
+    /// </summary>
     internal static Game LaunchAsGuest(
         BackendHost backend, FakeTimeProvider wall, List<Seat> seats, Action step, bool launches, int seed, string locale, string? deepLink,
-        string? dataFolder)
+        string? dataFolder, int faultSeed, double maxLatencySeconds, double callFailureChance, double cutsPerMinute)
     {
-        var options = new GameOptions { Seed = seed, Locale = locale, DeepLink = deepLink, DataFolder = dataFolder };
+        var options = new GameOptions
+        {
+            Seed = seed, Locale = locale, DeepLink = deepLink, DataFolder = dataFolder,
+            Faults = cutsPerMinute < 0 ? null : new GameFaults(faultSeed, maxLatencySeconds, callFailureChance, cutsPerMinute),
+        };
         var game = new Game(options, wall, backend, ownsBackend: false, new Lockstep(seats, step));
         return launches ? game.LaunchFirstScene() : game;
     }
 
-    protected override void StepFrame() => lockstep.Step();
+    protected override void StepFrame()
+    {
+        CutAtRandom();
+        lockstep.Step();
+    }
 
     private static void RunFrame() => FrameLoop.Step(FrameSeconds);
 

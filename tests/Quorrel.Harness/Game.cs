@@ -35,6 +35,7 @@ public sealed partial class Game : TestEngine
         AppRuntime.LaunchLink = options.DeepLink;
         AppRuntime.UrlOpener = OpenedLinks.Add;
         MissingContent.Reported += (kind, name) => missing.Add($"{kind} {name}");
+        StartFaults(options.Faults);
         GameContent.HostUrl = backend?.Url ?? GameContent.HostUrl;
         GameContent.Register();
     }

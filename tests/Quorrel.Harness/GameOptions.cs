@@ -16,4 +16,7 @@ public sealed record GameOptions
     public string? DataFolder { get; init; }
 
     public Func<BackendOptions, BackendOptions>? ConfigureBackend { get; init; }
+
+    /// <summary>A poor network to play on; none for a good one.</summary>
+    public GameFaults? Faults { get; init; }
 }

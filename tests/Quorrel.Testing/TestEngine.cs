@@ -84,6 +84,13 @@ public class TestEngine : IDisposable
         }
     }
 
+    /// <summary>Forgives the errors containing the text that have been logged so far, if there are any, and gives their number.</summary>
+    public int Forgive(string text)
+    {
+        lock (log)
+            return unexpected.RemoveAll(line => line.Message.Contains(text));
+    }
+
     public virtual void Dispose()
     {
         AppRuntime.Shutdown();

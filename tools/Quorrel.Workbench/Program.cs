@@ -7,5 +7,5 @@ return new RootCommand("Tools for those who work on Quorrel.")
     ShowCommand.Create(),
     BenchCommand.Create(),
     MatchCommand.Create(),
-    MatchCommand.CreateSoak(),
+    SoakCommand.Create(),
 }.Parse(args).Invoke();

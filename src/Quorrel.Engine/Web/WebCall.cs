@@ -12,6 +12,7 @@ public sealed class WebCall : IPending, IDisposable
     private readonly string? targetFile;
     private readonly CancellationTokenSource abort = new();
     private double deadline = double.PositiveInfinity;
+    private double answerAt = double.NegativeInfinity;
     private bool isSent;
     private volatile float progress;
     private Outcome? outcome;
@@ -32,12 +33,13 @@ public sealed class WebCall : IPending, IDisposable
     {
         get
         {
-            if (outcome is null && Clock.PreciseRealTime >= deadline)
+            var now = Clock.PreciseRealTime;
+            if (now >= deadline && (outcome is null || now < answerAt))
             {
-                Stop("Request timeout");
+                TimeOut(now);
             }
 
-            return Volatile.Read(ref outcome) is not null;
+            return Volatile.Read(ref outcome) is not null && now >= answerAt;
         }
     }
 
@@ -115,6 +117,16 @@ public sealed class WebCall : IPending, IDisposable
 
         request.RequestUri = uri;
         deadline = TimeoutSeconds > 0 ? Clock.PreciseRealTime + TimeoutSeconds : deadline;
+        if (NetworkFaults.IsOn)
+        {
+            answerAt = Clock.PreciseRealTime + NetworkFaults.NextLatency().TotalSeconds;
+            if (NetworkFaults.FailsNextCall())
+            {
+                Stop("Connection failed");
+                return this;
+            }
+        }
+
         var handler = WebTraffic.Handler;
         WebTraffic.Run(async () => Finish(await Exchange(handler)));
         return this;
@@ -126,6 +138,16 @@ public sealed class WebCall : IPending, IDisposable
     private void Stop(string error)
     {
         if (Finish(new Outcome(error)))
+        {
+            abort.Cancel();
+        }
+    }
+
+    /// <summary>No answer by the deadline, or one that would only reach the game after it: the call has timed out.</summary>
+    private void TimeOut(double now)
+    {
+        answerAt = now;
+        if (Interlocked.Exchange(ref outcome, new Outcome("Request timeout")) is null)
         {
             abort.Cancel();
         }

@@ -14,7 +14,9 @@ public sealed partial class GameServerClient(TimeProvider time)
 {
     private static readonly TimeSpan ConnectTimeout = TimeSpan.FromSeconds(10);
 
-    private readonly ConcurrentQueue<Action> inbox = new();
+    private readonly ConcurrentQueue<(DateTimeOffset Due, Action Deliver)> inbox = new();
+    private readonly Lock inboxOrder = new();
+    private DateTimeOffset lastDue;
     private readonly Dictionary<string, Action<ServerEvent>> listeners = [];
     private readonly Dictionary<ClientLogLevel, Action<ServerEvent>> logListeners = [];
     private Link? link;
@@ -38,6 +40,12 @@ public sealed partial class GameServerClient(TimeProvider time)
     public string ConnectionMode => "Socket";
 
     public LagMonitor? LagMonitor { get; private set; }
+
+    /// <summary>
+    /// How long what the network brings waits before the pump hands it on, asked afresh for each arrival; null for no wait. A tool sets
+    /// it to play a slow network. Arrivals keep their order, so a long wait holds back those behind it.
+    /// </summary>
+    public Func<TimeSpan>? ArrivalDelay { get; set; }
 
     /// <summary>Whether <see cref="ProcessEvents"/> has something to deliver.</summary>
     public bool HasPendingEvents => !inbox.IsEmpty;
@@ -81,7 +89,7 @@ public sealed partial class GameServerClient(TimeProvider time)
         closing.Stop();
         var wasConnected = IsConnected;
         Detach();
-        inbox.Enqueue(wasConnected ? () => OnLost("manual") : () => OnConnectFailed("The attempt was abandoned."));
+        Enqueue(wasConnected ? () => OnLost("manual") : () => OnConnectFailed("The attempt was abandoned."), TimeSpan.Zero);
     }
 
     /// <summary>Drops the socket at once, as a failing network would.</summary>
@@ -121,9 +129,10 @@ public sealed partial class GameServerClient(TimeProvider time)
     public void ProcessEvents()
     {
         // Only what is here now, so that a listener never receives the answer to its own request within this call.
-        for (var left = inbox.Count; left > 0 && inbox.TryDequeue(out var deliver); left--)
+        var now = time.GetUtcNow();
+        for (var left = inbox.Count; left > 0 && inbox.TryPeek(out var next) && next.Due <= now && inbox.TryDequeue(out next); left--)
         {
-            deliver();
+            next.Deliver();
         }
 
         if (IsConnected && LagMonitor is { } monitor && monitor.TryStartPing(out var sentAt))
@@ -184,13 +193,25 @@ public sealed partial class GameServerClient(TimeProvider time)
     }
 
     /// <summary>What a link reports after <see cref="Disconnect"/> has let go of it is dropped.</summary>
-    private void Post(Link source, Action action) => inbox.Enqueue(() =>
-    {
-        if (link == source)
+    private void Post(Link source, Action action) => Enqueue(
+        () =>
         {
-            action();
+            if (link == source)
+            {
+                action();
+            }
+        },
+        ArrivalDelay?.Invoke() ?? TimeSpan.Zero);
+
+    private void Enqueue(Action deliver, TimeSpan wait)
+    {
+        lock (inboxOrder)
+        {
+            var due = time.GetUtcNow() + wait;
+            lastDue = due > lastDue ? due : lastDue;
+            inbox.Enqueue((lastDue, deliver));
         }
-    });
+    }
 
     private void End(Link ended, Action report)
     {
@@ -228,7 +249,7 @@ public sealed partial class GameServerClient(TimeProvider time)
     {
         if (logListeners.TryGetValue(level, out var listener))
         {
-            inbox.Enqueue(() => listener(new ServerEvent(level.ToString(), new() { ["message"] = message })));
+            Enqueue(() => listener(new ServerEvent(level.ToString(), new() { ["message"] = message })), TimeSpan.Zero);
         }
     }
 

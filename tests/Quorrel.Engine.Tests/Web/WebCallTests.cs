@@ -55,6 +55,45 @@ public sealed class WebCallTests
     }
 
     [GameFact]
+    public void On_a_slow_network_the_answer_comes_late_on_the_frame_clock_or_not_before_the_time_out()
+    {
+        using var engine = new TestEngine();
+        var web = new ScriptedWeb();
+        web.Answer("/thing", "text");
+        // This seed makes the first answer 1.7 s late and the second 1.9 s, past its time-out.
+        NetworkFaults.TurnOn(new NetworkFaultPlan(Seed: 6, MaxLatency: TimeSpan.FromSeconds(2), CallFailureChance: 0));
+        using var late = WebCall.Get("http://host.test/thing").Send();
+        using var timedOut = WebCall.Get("http://host.test/thing");
+        timedOut.TimeoutSeconds = 1;
+        timedOut.Send();
+        NetworkFaults.TurnOff();
+
+        engine.Run(1.1);
+        Assert.Equal((false, true, "Request timeout"), (late.IsDone, timedOut.IsDone, timedOut.Error));
+        engine.Run(0.5);
+        Assert.False(late.IsDone);
+        engine.Run(0.2);
+
+        Assert.Equal((true, "text"), (late.IsDone, Encoding.UTF8.GetString(late.Body!)));
+    }
+
+    [GameFact]
+    public void A_call_that_the_network_loses_fails_without_reaching_the_server()
+    {
+        using var engine = new TestEngine();
+        var web = new ScriptedWeb();
+        web.Answer("/thing", "text");
+        NetworkFaults.TurnOn(new NetworkFaultPlan(Seed: 1, MaxLatency: TimeSpan.Zero, CallFailureChance: 1));
+
+        using var call = WebCall.Get("http://host.test/thing").Send();
+        NetworkFaults.TurnOff();
+        engine.RunUntil(() => call.IsDone);
+
+        Assert.Equal((false, "Connection failed", 0), (call.Succeeded, call.Error, call.StatusCode));
+        Assert.Empty(web.Calls);
+    }
+
+    [GameFact]
     public void A_failed_download_leaves_the_file_as_it_was()
     {
         using var engine = new TestEngine();

@@ -149,7 +149,8 @@ public static class PointerMatch
         return new MatchReport(player.Taps, player.Checks, turns, player.TimeOuts, won, stored);
     }
 
-    private static MatchScript PartWay(MatchPlan plan)
+    /// <summary>The position part-way through that the plan's seed draws, for <see cref="MatchPlan.StartsPartWay"/>.</summary>
+    public static MatchScript PartWay(MatchPlan plan)
     {
         var layout = plan.Game == BoardGame.Ludo ? BoardLayout.Ludo : BoardLayout.Vevodiziv;
         var chance = new Random(plan.Seed);

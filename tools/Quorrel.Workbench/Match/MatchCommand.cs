@@ -30,43 +30,10 @@ internal static class MatchCommand
         return command;
     }
 
-    public static Command CreateSoak()
-    {
-        var matches = new Option<int>("--matches") { Description = "How many.", DefaultValueFactory = _ => 20 };
-        var command = new Command(
-            "soak",
-            "Play many matches over both games and every format, each from a position part-way through that its seed draws; fail with the seed of any that went wrong.")
-        {
-            matches, Seed,
-        };
-        command.SetAction(parsed =>
-        {
-            (BoardGame Game, string Format)[] variants =
-            [
-                .. new[] { BoardGame.Vevodiziv, BoardGame.Ludo }
-                    .SelectMany(game => new[] { MatchPlan.Two, MatchPlan.Four, MatchPlan.Pairs }.Select(format => (game, format))),
-            ];
-            var failed = 0;
-            var first = parsed.GetValue(Seed);
-            var count = parsed.GetValue(matches);
-            for (var match = 0; match < count; match++)
-            {
-                var (game, format) = variants[match % variants.Length];
-                var outcome = Run(game, format, first + match, null, partWay: true);
-                Console.WriteLine(outcome.Line);
-                failed += outcome.Failed ? 1 : 0;
-            }
-
-            Console.WriteLine($"{count - failed} of {count} matches were played through without a fault.");
-            return failed == 0 ? 0 : 1;
-        });
-        return command;
-    }
-
-    private static (bool Failed, string Line) Run(BoardGame game, string format, int seed, string? shots, bool partWay = false)
+    private static (bool Failed, string Line) Run(BoardGame game, string format, int seed, string? shots)
     {
         var clock = Stopwatch.StartNew();
-        var failure = Isolated.Call<string?>(PlayOne, unload: true, (int)game, format, seed, shots, partWay);
+        var failure = Isolated.Call<string?>(PlayOne, unload: true, (int)game, format, seed, shots);
         var took = $"{clock.Elapsed.TotalSeconds:0} s";
         return failure is null
             ? (false, $"ok {game} {format} --seed {seed} in {took}")
@@ -74,9 +41,9 @@ internal static class MatchCommand
     }
 
     /// <summary>In the copy: the match's report, or why it went wrong, as text.</summary>
-    private static string? PlayOne(int game, string format, int seed, string? shots, bool partWay)
+    private static string? PlayOne(int game, string format, int seed, string? shots)
     {
-        var plan = new MatchPlan((BoardGame)game, format, seed) { ShotsFolder = shots, StartsPartWay = partWay };
+        var plan = new MatchPlan((BoardGame)game, format, seed) { ShotsFolder = shots };
         try
         {
             MatchReport report;

@@ -111,6 +111,8 @@ public partial class BaseSmartfoxTransport : ISmartFoxTransport, IPostInjectionH
     private GameServerClient CreateClient()
     {
         var created = new GameServerClient(Clock.Wall);
+        if (NetworkFaults.IsOn)
+            created.ArrivalDelay = NetworkFaults.NextLatency;
         foreach (var type in EventTypes)
             created.AddEventListener(type, OnServerEvent);
         SmarfoxLogHelper.ConnectToSFSLog(created);

@@ -1,0 +1,170 @@
+using System.CommandLine;
+using System.Diagnostics;
+using BoardGame = Quorrel.Backend.Match.BoardGame;
+using MatchDirector = Quorrel.Backend.Match.MatchDirector;
+using Quorrel.Lobby;
+using GameScene = Quorrel.Scenes.Game.GameScene;
+
+namespace Quorrel.Workbench;
+
+/// <summary>
+/// Many matches over both games and every format, each in a fresh copy of the game and from a position part-way through that its seed
+/// draws. Any hang, error or pawn out of step fails the match and names its seed, which plays it again.
+/// </summary>
+internal static class SoakCommand
+{
+    /// <summary>Under faults, one match in this many quits the game after the player's first rolls and finishes it in a new start.</summary>
+    private const int RestartEvery = 3;
+
+    private const double CallFailureChance = 0.05;
+    private const double CutsPerMinute = 0.5;
+
+    private static readonly string[] FaultKinds = ["latency", "calls", "cuts", "restart"];
+
+    /// <summary>
+    /// What the game logs as an error when a fault strikes, and rides out. Anything else that is logged still fails the match.
+    /// </summary>
+    private static readonly string[] ForgivenUnderFaults =
+    [
+        // A lost web call, in its own words, and each caller that passes them on: the web layer, the settings, the login.
+        "Connection failed",
+
+        // The device's id could not be fetched at the start, so the start stops and offers to try again.
+        "Device Id (request error)",
+        "Code: InitializationError",
+
+        // A late choice that reached the server after the turn it was for had ended; the next status moves the game on.
+        "That is not yours to do now.",
+    ];
+
+    private static readonly (BoardGame Game, string Format)[] Variants =
+    [
+        .. new[] { BoardGame.Vevodiziv, BoardGame.Ludo }
+            .SelectMany(game => new[] { MatchPlan.Two, MatchPlan.Four, MatchPlan.Pairs }.Select(format => (game, format))),
+    ];
+
+    public static Command Create()
+    {
+        var matches = new Option<int>("--matches") { Description = "How many.", DefaultValueFactory = _ => 20 };
+        var seed = new Option<int>("--seed") { Description = "The first match's seed; each after it takes the next.", DefaultValueFactory = _ => 1 };
+        var faults = new Option<string[]?>("--faults")
+        {
+            Description = "Play on a poor network, with all of these or those named: latency (answers up to 2 s late), calls (one web "
+                + $"call in {1 / CallFailureChance:0} lost), cuts (the game-server connection cut at random frames), restart (in one match of "
+                + $"{RestartEvery}, the game quit and started again mid-match).",
+            Arity = ArgumentArity.ZeroOrMore,
+            AllowMultipleArgumentsPerToken = true,
+        };
+        faults.AcceptOnlyFromAmong(FaultKinds);
+        var shots = new Option<string?>("--shots") { Description = "Save a picture of the screen here when a match goes wrong." };
+        var command = new Command("soak", "Play many matches over both games and every format; fail with the seed of any that went wrong.")
+        {
+            matches, seed, faults, shots,
+        };
+        command.SetAction(parsed =>
+        {
+            var (count, first) = (parsed.GetValue(matches), parsed.GetValue(seed));
+            var folder = parsed.GetValue(shots) is { } given ? Directory.CreateDirectory(given).FullName : "";
+            var chosen = parsed.GetResult(faults) is null ? "" : string.Join(' ', parsed.GetValue(faults) is { Length: > 0 } named ? named : FaultKinds);
+            var failed = 0;
+            for (var match = 0; match < count; match++)
+            {
+                var (game, format) = Variants[match % Variants.Length];
+                var clock = Stopwatch.StartNew();
+                var failure = Isolated.Call<string?>(PlayOne, unload: true, (int)game, format, first + match, chosen, folder);
+                var line = $"{game} {format} --seed {first + match}{(chosen == "" ? "" : $" --faults {chosen}")} in {clock.Elapsed.TotalSeconds:0} s";
+                Console.WriteLine(failure is null ? $"ok {line}" : $"FAILED {line}: {failure}");
+                failed += failure is null ? 0 : 1;
+            }
+
+            Console.WriteLine($"{count - failed} of {count} matches were played through without a fault.");
+            return failed == 0 ? 0 : 1;
+        });
+        return command;
+    }
+
+    /// <summary>In the copy: null, or why the match went wrong, as text.</summary>
+    /// <param name="faults">The kinds of fault, by name, with spaces between them.</param>
+    /// <param name="shots">Where to save the screen of a match that went wrong; nowhere when empty.</param>
+    private static string? PlayOne(int game, string format, int seed, string faults, string shots)
+    {
+        var kinds = faults.Split(' ');
+        var network = kinds.Intersect(FaultKinds[..3]).Any()
+            ? new GameFaults(
+                seed,
+                MaxLatencySeconds: kinds.Contains("latency") ? 2 : 0,
+                CallFailureChance: kinds.Contains("calls") ? CallFailureChance : 0,
+                CutsPerMinute: kinds.Contains("cuts") ? CutsPerMinute : 0)
+            : null;
+        var plan = new MatchPlan((BoardGame)game, format, seed) { StartsPartWay = true };
+        List<string> problems = [];
+        var report = "";
+        try
+        {
+            var launched = Game.Launch(new GameOptions { Seed = seed, Faults = network });
+            try
+            {
+                report = kinds.Contains("restart") && seed % RestartEvery == 0 ? PlayWithRestart(launched, plan) : $"{PointerMatch.Play(launched, plan)}";
+            }
+            catch (Exception problem)
+            {
+                problems.Add(problem.Message.Split('\n')[0]);
+                problems.Add($"The screen says: {string.Join(" / ", launched.Texts)}");
+                if (shots != "")
+                {
+                    launched.Screenshot(Path.Combine(shots, $"{plan.Game}-{format}-{seed}.png"));
+                }
+            }
+            finally
+            {
+                // What the faults caused is forgiven before the game is checked, so that it cannot hide the rest.
+                report += Forgive(launched);
+                launched.Dispose();
+            }
+        }
+        catch (Exception problem)
+        {
+            problems.Add(problem.Message);
+        }
+
+        Console.WriteLine($"  {report}");
+        return problems.Count == 0 ? null : string.Join(" | ", problems).ReplaceLineEndings(" | ");
+    }
+
+    /// <summary>Plays the first rolls, quits the game as a player closes its window, and plays the match out in a new start.</summary>
+    private static string PlayWithRestart(Game game, MatchPlan plan)
+    {
+        PointerMatch.EnterLobby(game);
+        game.Backend.Get<MatchDirector>().Stage(PointerMatch.PartWay(plan));
+        PointerMatch.PickRoom(game, plan);
+        game.RunUntil(() => GameController.GetCurrentScene() is GameScene && !Traveler.IsTraveling);
+        var player = new PointerPlayer(game, ActiveContainer.Get<ILobbyMode>().GetPlayerKorvaneId(), new Random(plan.Seed));
+        var rolls = 1 + plan.Seed / RestartEvery % 2;
+        game.RunUntil(
+            () =>
+            {
+                player.Act();
+                if (player.CheckAtRest() is { } wrong)
+                {
+                    throw new InvalidOperationException($"Out of step with the server: {wrong}");
+                }
+
+                return player.Rolls >= rolls;
+            },
+            600);
+
+        var before = $"restarted after {player.Rolls} rolls and {game.Cuts} cuts, ";
+        var again = game.Restart();
+
+        // Only plain values travel into the new copy, so the plan is made again there.
+        var (board, format, seed) = ((int)plan.Game, plan.Format, plan.Seed);
+        return before + again.Ask(other => $"{PointerMatch.PlayOut(other, new MatchPlan((BoardGame)board, format, seed))}{Forgive(other)}");
+    }
+
+    /// <summary>Forgives what the faults are known to cause, and tells how often the connection was cut.</summary>
+    private static string Forgive(Game game)
+    {
+        var forgiven = ForgivenUnderFaults.Sum(game.Forgive);
+        return game.Cuts > 0 || forgiven > 0 ? $", {game.Cuts} cuts, {forgiven} errors forgiven" : "";
+    }
+}
