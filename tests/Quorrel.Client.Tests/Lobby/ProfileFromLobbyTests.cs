@@ -1,4 +1,5 @@
 using KorvaneLib;
+using Quorrel.Account;
 using Quorrel.Backend.Account;
 using Quorrel.Fx;
 using Quorrel.Harness;
@@ -22,25 +23,44 @@ public sealed class ProfileFromLobbyTests
         game.RunUntil(() => game.TextOf("NicknameText") == $"Guest{id}");
         // A guest's name goes through the guest popup, whose confirm button then logs in again.
         game.Tap("EditNickname");
-        game.WaitFor(nameof(Quorrel.Account.NicknamePopup));
+        game.WaitFor(nameof(NicknamePopup));
         game.Tap("NicknameInput");
         game.Type("Zed Pawn!");
         game.Tap("Confirm");
         game.RunUntil(() => game.Backend.Get<Accounts>().Get(id).Nickname == "ZedPawn");
         game.RunUntil(() => game.TextOf("SuccessText") == "You are now ZedPawn!");
         game.Tap("Confirm");
-        game.WaitUntilGone(nameof(Quorrel.Account.NicknamePopup));
+        game.WaitUntilGone(nameof(NicknamePopup));
 
         // The game server hears of the new name when the client logs in again, and the header and the profile follow.
         game.RunUntil(() => game.TextOf("UserName") == "ZedPawn");
         game.RunUntil(() => game.TextOf("NicknameText") == "ZedPawn");
+
+        // The country list opens on the current one; the player picks "no country" just below it.
+        game.Tap("EditCountry");
+        game.RunUntil(() => game.IsShown("CountryName"));
+        var global = SceneObject.All().Select(item => item.GetComponent<CountryWidget>()).OfType<CountryWidget>()
+            .Single(row => row.countryCode == "global");
+        var rect = (RectTransform)global.Transform;
+        game.TapAt(rect.LocalToScreen(rect.Rect.Center));
+        game.Tap("Confirm");
+        game.RunUntil(() => game.Backend.Get<Accounts>().Get(id).Country == "");
+        game.WaitUntilGone(nameof(CountrySelectionPopup));
+        game.RunUntil(() => game.TextOf("CountryLabel") == "Global");
         game.Tap("Close");
-        game.WaitUntilGone(nameof(Quorrel.Account.UserProfilePopup));
+        game.WaitUntilGone(nameof(UserProfilePopup));
 
         game.Tap("LobbySettings");
         var wasOn = AudioManager.Instance.IsSfxConfiguredAsEnabled();
         game.Tap("SoundButton");
         Assert.Equal(!wasOn, AudioManager.Instance.IsSfxConfiguredAsEnabled());
         Assert.Equal(wasOn ? "Sound off" : "Sound on", game.TextOf("SoundButton"));
+
+        // The switch is the player's: the next start keeps it.
+        var again = game.Restart();
+        again.Do(next => next.RunUntil(() => GameController.GetCurrentScene() is LobbyScene && !Traveler.IsTraveling));
+        Assert.Equal(!wasOn, again.Ask(_ => AudioManager.Instance.IsSfxConfiguredAsEnabled()));
+        again.Do(next => next.Tap("LobbySettings"));
+        Assert.Equal(wasOn ? "Sound off" : "Sound on", again.Ask(next => next.TextOf("SoundButton")));
     }
 }

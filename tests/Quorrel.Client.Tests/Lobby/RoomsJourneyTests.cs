@@ -1,6 +1,7 @@
 using KorvaneLib;
 using BoardGame = Quorrel.Backend.Match.BoardGame;
 using MatchHall = Quorrel.Backend.Match.MatchHall;
+using PetEnergy = Quorrel.Backend.Pets.PetEnergy;
 using Quorrel.Harness;
 using Quorrel.Lobby;
 using Quorrel.Match;
@@ -39,6 +40,10 @@ public sealed class RoomsJourneyTests
         modes.Transform.Find("ModePager")!.GetComponent<CanvasPager>()!.GoToPanel(1);
         game.Tap("FourPlayers/Choose");
         game.RunUntil(() => rooms.Data.Count > 0 && rooms.Data.All(room => room.GameMode == Room.GameMode.FOUR));
+        game.Tap("RoomList/TopBar/BackToModes");
+        modes.Transform.Find("ModePager")!.GetComponent<CanvasPager>()!.GoToPanel(2);
+        game.Tap("TwoVsTwo/Choose");
+        game.RunUntil(() => rooms.Data.Count > 0 && rooms.Data.All(room => room.GameMode == Room.GameMode.PAIRS));
         game.Tap("RoomList/TopBar/BackToModes");
         modes.Transform.Find("ModePager")!.GetComponent<CanvasPager>()!.GoToPanel(0);
         game.Tap("TwoPlayers/Choose");
@@ -81,6 +86,34 @@ public sealed class RoomsJourneyTests
 
         game.RunUntil(() => GameController.GetCurrentScene() is Quorrel.Scenes.Game.GameScene && !Traveler.IsTraveling);
         game.RunUntil(() => opened.Contains(nameof(MatchmakingPopup)));
+    }
+
+    [GameFact]
+    public void A_player_whose_protector_has_no_energy_left_finds_every_play_button_off_at_the_next_start()
+    {
+        using var game = Game.Launch();
+        game.RunUntil(() => GameController.GetCurrentScene() is LoginScene);
+        game.Tap("Button2");
+        game.Tap("GuestSignButton");
+        game.RunUntil(() => GameController.GetCurrentScene() is LobbyScene && !Traveler.IsTraveling);
+        var accountId = ActiveContainer.Get<ILobbyMode>().GetPlayerKorvaneId();
+        var energy = game.Backend.Get<PetEnergy>();
+        energy.Spend(accountId, energy.Recharge(accountId).Energy);
+
+        var again = game.Restart();
+        var buttons = again.Ask(next =>
+        {
+            next.RunUntil(() => GameController.GetCurrentScene() is LobbyScene && !Traveler.IsTraveling);
+            next.Tap("TwoPlayers/Choose");
+            next.RunUntil(() => next.IsShown("Room 0/Bottom/PlayArea/PlayButton"));
+            next.Run(1);
+            return SceneObject.All().Select(item => item.GetComponent<RoomViewItem>()).OfType<RoomViewItem>()
+                .Select(card => (card.playWidget.playButton.Interactable, card.playWidget.energyText!.Color == RoomPlayWidget.Short))
+                .ToList();
+        });
+
+        Assert.NotEmpty(buttons);
+        Assert.All(buttons, button => Assert.Equal((false, true), button));
     }
 
     private static T Find<T>() where T : Component =>

@@ -51,6 +51,7 @@ public class GameSettingsPopup : BaseUIView
     internal CanvasText playerIdText = null!;
 
     [InjectionPoint] private readonly ServiceBridge<ILobbyMode> lobbyMode = null!;
+    [InjectionPoint] private readonly ServiceBridge<IUserSettingsManager> userSettings = null!;
     [InjectionPoint] private readonly ServiceBridge<IConnectionIssueNotifier> connectionIssueNotifier = null!;
     [InjectionPoint] private readonly ServiceBridge<ISmartFoxClient> smartFoxClient = null!;
 
@@ -95,9 +96,21 @@ public class GameSettingsPopup : BaseUIView
 
     public void OnDeleteAccountButtonClicked() => CampaignLaunch.KnockDecisionPoint("DELETE_ACCOUNT");
 
-    public void OnSoundButtonClicked() => ShowSound(!Audio.IsSfxConfiguredAsEnabled());
+    public void OnSoundButtonClicked()
+    {
+        ShowSound(!Audio.IsSfxConfiguredAsEnabled());
+        SaveSwitches();
+    }
 
-    public void OnMusicButtonClicked() => ShowMusic(!Audio.IsMusicConfiguredAsEnabled());
+    public void OnMusicButtonClicked()
+    {
+        ShowMusic(!Audio.IsMusicConfiguredAsEnabled());
+        SaveSwitches();
+    }
+
+    // The switches live in the user settings, which the next login takes from the backend: a player who closes the game from here
+    // would find them turned back on.
+    private void SaveSwitches() => userSettings.Service.SaveUserSettings();
 
     protected override void OnAwake()
     {
