@@ -21,17 +21,17 @@ internal sealed class ParticleContent : IContentModule
                 Sprite = Art.Sprite(art),
                 Burst = 14,
                 Duration = 0.1f,
-                Lifetime = (1.6f, 2),
-                Speed = (260, 520),
-                Drag = 3,
+                // Sent at the end of the delay, a particle reaches the counter in 100 / MoveSpeed seconds and dies there.
+                Lifetime = (0.95f, 1),
+                Speed = (160, 420),
                 Size = (44, 64),
                 Spin = (-90, 90),
                 Area = new Vector2(40, 40),
-                AlphaOverLife = new((0.85f, 1), (1, 0)),
+                AlphaOverLife = new((0.9f, 1), (1, 0)),
                 SortingLayer = "Top",
             });
             // Pooled: the pool takes the burst back when it is over, so it must not destroy itself.
-            root.Add(new MoveParticles { currencyType = currency, MoveSpeed = 160, MoveDelay = true, MoveDelayTime = 0.35f, DestroyParticles = false });
+            root.Add(new MoveParticles { currencyType = currency, MoveSpeed = 150, MoveDelay = true, MoveDelayTime = 0.3f, DestroyParticles = false });
             return root;
         });
 }

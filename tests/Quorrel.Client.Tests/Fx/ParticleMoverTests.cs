@@ -75,10 +75,11 @@ public class ParticleMoverTests
 
         var burst = ParticlesManagerStatic.Spawn(key)!;
         var emitter = burst.GetComponent<ParticleEmitter>()!;
-        stage.Engine.Run(0.5);
+        stage.Engine.Run(0.9);
         Assert.True(burst.ActiveSelf);
+        Assert.NotEmpty(emitter.Particles.ToArray());
         Assert.All(emitter.Particles.ToArray(), particle =>
-            Assert.True(Vector2.Dot(particle.Velocity.XY(), (counter.Position - particle.Position).XY()) > 0));
+            Assert.InRange(Vector2.Distance(particle.Position.XY(), counter.Position.XY()), 0, counter.Position.Length() / 4));
 
         stage.Engine.Run(5);
         Assert.False(burst.ActiveSelf);

@@ -10,6 +10,7 @@ internal sealed class FxPathPages : IGalleryPages
     [
         new("fx-splines", _ => ShowSplines()) { SettleSeconds = 1.7 },
         new("fx-glints", _ => ShowGlints()) { SettleSeconds = 2.6 },
+        new("fx-currency-bursts", _ => ShowCurrencyBursts()) { SettleSeconds = 0.5 },
     ];
 
     private static Sprite Sparkle => Sprite.FromSvg("sparkle",
@@ -102,5 +103,35 @@ internal sealed class FxPathPages : IGalleryPages
         }
 
         Caption("glints come and go around a prize, four at most", 0, -320);
+    }
+
+    /// <summary>The bursts that the balance sends when it grows, each flying to its counter at the top.</summary>
+    private static void ShowCurrencyBursts()
+    {
+        AddCamera();
+        // Movers are stepped by the game controller.
+        new QuorrelSubsystemLoader().Load();
+        new SceneObject("GameController").Add<GameController>();
+        (string Template, string Art, float X)[] kinds =
+        [
+            ("Particles/ParticlesCoins", "Currencies/coins", -330),
+            ("Particles/ParticlesCredits", "Currencies/credits", 0),
+            ("Particles/ParticlesExperience", "Currencies/points", 330),
+        ];
+        foreach (var (template, art, x) in kinds)
+        {
+            var counters = new SceneObject("Counters");
+            var counter = new SceneObject("Counter").Transform;
+            counter.SetParent(counters.Transform, keepWorldPosition: false);
+            counter.LocalPosition = new Vector3(x, 780, 0);
+            counter.SceneObject.Add(new SpriteRenderer { Sprite = Art.Sprite(art) });
+
+            var burst = PackagedResources.Load<Template>(template)!.Instantiate();
+            burst.Transform.Position = new Vector3(x, -350, 0);
+            var mover = burst.GetComponent<MoveParticles>()!;
+            (mover.currencyType, mover.DestinationParent, mover.DestinationObject) = (CurrencyType.None, counters, ["Counter"]);
+        }
+
+        Caption("a burst for each currency, drawn to its counter", 0, -560);
     }
 }
