@@ -77,6 +77,30 @@ public class BoardFeedbackTests
     }
 
     [GameFact]
+    public void A_target_chosen_in_one_turn_answers_a_press_again_in_the_next()
+    {
+        using var engine = new TestEngine();
+        var (stage, feedback) = Open(engine, GameMode.Ludo);
+        stage.AddPawn(0, 0, 3);
+        engine.Step();
+        var chosen = new List<int[]>();
+        stage.Signals.Subscribe<SelectedDiceSignal>(signal => chosen.Add([.. signal.DiceValues]));
+        var input = stage.Root.GetComponent<BoardInput>()!;
+
+        foreach (var steps in (int[])[4, 2])
+        {
+            Offer(stage, Move(0, 3, 3 + steps, [steps]));
+            engine.Run(0.5);
+            input.Press(feedback.ShownIndicators.Cast<MovementIndicatorOnTarget>().Single().dice.Position);
+            stage.Signals.Publish(new EnterMovementSignal { Pawn = new PawnId(0, 0) });
+            engine.Run(0.5);
+            stage.Signals.Publish(new EndedTurnSignal { IsLocalTurn = true });
+        }
+
+        Assert.Equal([[4], [2]], chosen);
+    }
+
+    [GameFact]
     public void Auto_move_and_the_end_of_the_turn_take_the_choice_away()
     {
         using var engine = new TestEngine();

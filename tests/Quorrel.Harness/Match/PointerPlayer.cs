@@ -86,7 +86,9 @@ public sealed class PointerPlayer(Game game, long accountId, Random choices)
         var input = SceneObject.FindFirst<BoardInput>();
         if (input?.SelectableObjects.Where(item => !ReferenceEquals(item, input.SelectedObject)).ToList() is { Count: > 0 } offered)
         {
-            var item = offered[choices.Next(offered.Count)];
+            // Once a pawn shows where it can go, the player picks one of those places rather than another pawn.
+            var targets = offered.FindAll(item => item is MovementIndicatorOnTarget);
+            var item = targets.Count > 0 ? targets[choices.Next(targets.Count)] : offered[choices.Next(offered.Count)];
             var centre = item.ClickableAreas.Keys.First();
             Tap(() => game.TapWorld(centre.Position));
             return Choose;

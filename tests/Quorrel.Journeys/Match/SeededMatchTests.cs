@@ -34,6 +34,31 @@ public sealed class SeededMatchTests
     }
 
     [GameFact]
+    public void A_move_with_the_roll_that_a_kill_earns_waits_for_the_kill_to_play_out()
+    {
+        using var game = Game.Launch();
+        var killer = new PawnRef(Local, 0);
+        var runner = new PawnRef(Local, 1);
+
+        // The kill earns a roll of 2, with which only the runner can move: the killer's way is blocked by a pair.
+        var (player, match) = Enter(game, new MatchScript
+        {
+            FirstZone = Local,
+            Dice = [3, 2],
+            Pawns = new Dictionary<int, int[]>
+            {
+                [Local] = [1, Ludo.Goal - 2, -1, -1],
+                [Bot] = [.. new[] { 4, 6, 6 }.Select(progress => Ludo.ProgressAt(Bot, Ludo.SquareAt(Local, progress))!.Value), -1],
+            },
+        });
+
+        PlayUntil(game, player, () => match.Game.Position[runner] == Ludo.Goal);
+
+        Assert.Equal(4, match.Game.Position[killer]);
+        AssertInStep(game, player, match);
+    }
+
+    [GameFact]
     public void Sixes_stack_and_a_third_sends_the_pawn_that_moved_last_home()
     {
         using var game = Game.Launch();

@@ -68,8 +68,10 @@ public sealed partial class GameStateMachine
             ResetData();
         }
 
-        // The switch clears the flag while the replay is still running; it is the replay that hands the turn back.
-        else if (IsLocalTurn && IsRollingAgain(status) && !autoMoveDataTransport.IsInAutoMove && Current is not AutoMoveState)
+        // The switch clears the flag while the replay is still running; it is the replay that hands the turn back. A roll earned by
+        // a kill that is still playing out waits for the moving state, which looks at the status again once the kill is over.
+        else if (IsLocalTurn && IsRollingAgain(status) && !autoMoveDataTransport.IsInAutoMove
+            && Current is not (AutoMoveState or MovingState { IsPlayingKill: true }))
         {
             AutoRoll = false;
             Update();

@@ -22,6 +22,7 @@ public sealed class LocalMovingAction : MovingAction
     private bool areMovementsUpdated;
     private bool hasKillPlayed;
     private bool hasKillerLanded;
+    private bool isKillAhead;
 
     public LocalMovingAction(MovingData data)
     {
@@ -29,13 +30,16 @@ public sealed class LocalMovingAction : MovingAction
         answers.Add<SelectedDiceRequestMoveCompletedFinishSignal>(_ => isMoveAnswered = true);
     }
 
+    /// <summary>The pawn has reached the pawn that it kills, and the kill has not played out yet.</summary>
+    public bool IsPlayingKill => isKillAhead && !(hasKillPlayed && hasKillerLanded);
+
     public override void Execute(ILastMovement? lastMovement)
     {
-        areMovementsUpdated = hasKillPlayed = hasKillerLanded = DisposedWhileWaitingForKill = false;
+        areMovementsUpdated = hasKillPlayed = hasKillerLanded = isKillAhead = DisposedWhileWaitingForKill = false;
         signals
             .Add<CurrentMovementsChangeSignal>(_ => areMovementsUpdated = true)
             .Add<KillAnimationCompletedSignal>(_ => hasKillPlayed = true)
-            .Add<FinishedMovementSignal>(signal => hasKillerLanded = !signal.HasKill);
+            .Add<FinishedMovementSignal>(signal => hasKillerLanded |= signal is not FinishedPreKillMovementSignal && !signal.HasKill);
 
         if ((data.DiceRollToMovement ?? availableMovements.GetMovementsFromDiceIndex(diceIndexProvider.DiceIndex)) is not { } roll)
         {
@@ -60,6 +64,7 @@ public sealed class LocalMovingAction : MovingAction
 
     public override void Finish()
     {
+        isKillAhead = false;
         waits.Cancel();
         signals.Clear();
         base.Finish();
@@ -74,7 +79,10 @@ public sealed class LocalMovingAction : MovingAction
     protected override void OnArrived(FinishedMovementSignal signal)
     {
         DisposedWhileWaitingForKill = signal.HasKill;
-        ChooseWhatFollows(new PawnId(signal.Pawn.PawnId.Id, signal.Pawn.PawnId.Zone), isKillAhead: signal.HasKill).Forget();
+
+        // A pawn that walks to its victim stops in front of it, and takes the last step once the kill has played.
+        isKillAhead = signal.HasKill || signal is FinishedPreKillMovementSignal;
+        ChooseWhatFollows(new PawnId(signal.Pawn.PawnId.Id, signal.Pawn.PawnId.Zone), isKillAhead).Forget();
     }
 
     private bool IsChosen(IMovement movement) => movement.RollValues.SequenceEqual(diceIndexProvider.SelectedDiceValues);
@@ -88,12 +96,19 @@ public sealed class LocalMovingAction : MovingAction
         DisposedWhileMoreMovesAvailable = remaining is { MovementsByPawns.Count: > 0 };
         if (!DisposedWhileMoreMovesAvailable)
         {
+            // A kill in Ludo earns a roll at once. A move made with it before the kill has played out would take the killer's
+            // movement from it, and the killer could not take its last step onto the victim's square.
+            if (isKillAhead)
+            {
+                await FrameTask.WaitWhile(() => IsPlayingKill, waits.Token);
+            }
+
             SignalBus.Publish(new NoMoreMovementsAfterMoveSignal());
             SignalBus.Publish(new SyncServerSignal());
             return;
         }
 
-        await FrameTask.WaitUntil(() => areMovementsUpdated && (!isKillAhead || (hasKillPlayed && hasKillerLanded)), waits.Token);
+        await FrameTask.WaitUntil(() => areMovementsUpdated && !IsPlayingKill, waits.Token);
         SignalBus.Publish(new ChangeToOtherMovementSelectionSignal
         {
             DiceRollToMovement = remaining,

@@ -13,6 +13,9 @@ public sealed class MovingState : GameState<MovingData>
 
     public MovingState() => localMovingAction = new LocalMovingAction(Data);
 
+    /// <summary>The player's own pawn is killing: what the server decides next waits until the kill has played out.</summary>
+    public bool IsPlayingKill => ReferenceEquals(movingAction, localMovingAction) && localMovingAction.IsPlayingKill;
+
     public override FrameTask Execute() => Run(localMovingAction, lastMovement: null);
 
     public override void Finish()

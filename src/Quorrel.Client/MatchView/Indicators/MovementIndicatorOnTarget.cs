@@ -81,6 +81,8 @@ public sealed class MovementIndicatorOnTarget : Actor, ISelectableItem
 
     public void Activate(BoardPieceDirection initialDirection, float pieceRotation, List<MovementSideEffect>? sideEffects)
     {
+        // A marker chosen in an earlier turn comes back from the pool still marked chosen, and would ignore the next press.
+        IsSelected = false;
         Rotate(initialDirection, pieceRotation);
         deathIcon.SetActive(SideEffectKills.Kills(sideEffects));
         SceneObject.SetActive(true);
