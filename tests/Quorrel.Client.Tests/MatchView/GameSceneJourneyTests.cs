@@ -168,6 +168,39 @@ public class GameSceneJourneyTests
         game.RunUntil(() => match.Game.TurnZone == seat.Zone && machine.StateMachine.CurrentState is AutoMoveState, 60);
     }
 
+    [GameTheory]
+    [InlineData(Quorrel.Backend.Match.BoardGame.Vevodiziv, new[] { 2, 2, 3, 3, 4, 4 }, "rolled three doubles")]
+    [InlineData(Quorrel.Backend.Match.BoardGame.Ludo, new[] { 3, 1, 6, 6, 6 }, "rolled three sixes")]
+    public void A_third_double_or_six_is_told_on_the_board_under_the_name_of_the_player_who_rolled_it(
+        Quorrel.Backend.Match.BoardGame board, int[] dice, string told)
+    {
+        using var game = Game.Launch();
+        PointerMatch.EnterLobby(game);
+        var localId = ActiveContainer.Get<IGameService>().GetPlayerKorvaneId();
+        var layout = board == Quorrel.Backend.Match.BoardGame.Ludo ? Quorrel.Backend.Match.BoardLayout.Ludo : Quorrel.Backend.Match.BoardLayout.Vevodiziv;
+        var pawns = board == Quorrel.Backend.Match.BoardGame.Ludo ? new[] { layout.Goal, layout.Goal, layout.Goal, 1 } : [1, -1, -1, -1];
+        game.Backend.Get<Quorrel.Backend.Match.MatchDirector>().Stage(new Quorrel.Backend.Match.MatchScript
+        {
+            FirstZone = 0,
+            Dice = dice,
+            Pawns = new Dictionary<int, int[]> { [0] = pawns, [2] = [-1, -1, -1, -1] },
+        });
+        PointerMatch.PickRoom(game, new MatchPlan(board));
+        game.RunUntil(() => GameController.GetCurrentScene() is GameScene && !Traveler.IsTraveling);
+        var player = new PointerPlayer(game, localId, new Random(1));
+        var main = Boxes()[0];
+
+        string? message = null;
+        game.RunUntil(() =>
+        {
+            player.Act();
+            message ??= game.Texts.FirstOrDefault(text => text.Contains(told, StringComparison.Ordinal));
+            return message is not null;
+        }, 120);
+
+        Assert.Contains(main.NickName, message, StringComparison.Ordinal);
+    }
+
     [GameFact]
     public void A_quick_message_chosen_by_the_bubble_button_appears_over_the_senders_own_box()
     {

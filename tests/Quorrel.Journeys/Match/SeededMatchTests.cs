@@ -79,7 +79,7 @@ public sealed class SeededMatchTests
         AssertInStep(game, player, match);
     }
 
-    [GameFact(Skip = "The board message of a third six never shows on the player's own turn, though the server sends the penalty; cause not found yet.")]
+    [GameFact]
     public void A_third_six_is_told_on_the_board()
     {
         using var game = Game.Launch();
