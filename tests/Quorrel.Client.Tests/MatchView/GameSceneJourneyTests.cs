@@ -202,6 +202,23 @@ public class GameSceneJourneyTests
     }
 
     [GameFact]
+    public void The_dice_and_pawns_that_the_player_wears_are_kept_for_the_players_seat()
+    {
+        using var game = Game.Launch();
+        EnterMatch(game, "two-vevodiziv-100");
+        game.RunUntil(() => Boxes().Count(box => box.IsEnabled) == 2);
+        var localId = ActiveContainer.Get<IGameService>().GetPlayerKorvaneId();
+        var worn = game.Backend.Get<Quorrel.Backend.Inventory.PlayerInventory>().Worn(localId).ToDictionary(item => item.Collection, item => item.Skin);
+
+        // A new player wears the starter die and pawns; the bot wears nothing, so its seat keeps the default skins.
+        var equipped = ActiveContainer.Get<Quorrel.Domain.GameFramework.IPlayersEquippedItemsProvider>();
+        var (mine, bots) = (Boxes()[0].PlayerZone, Boxes().Single(box => box.IsEnabled && box != Boxes()[0]).PlayerZone);
+        Assert.EndsWith("/" + worn[3], equipped.GetDiceUrlForPlayer(mine));
+        Assert.EndsWith("/" + worn[1], equipped.GetPawnUrlForPlayer(mine));
+        Assert.Equal((null, null), (equipped.GetDiceUrlForPlayer(bots), equipped.GetPawnUrlForPlayer(bots)));
+    }
+
+    [GameFact]
     public void A_quick_message_chosen_by_the_bubble_button_appears_over_the_senders_own_box()
     {
         using var game = Game.Launch();

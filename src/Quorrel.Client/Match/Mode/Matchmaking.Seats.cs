@@ -69,12 +69,25 @@ public sealed partial class Matchmaking
         }
     }
 
-    /// <summary>The pawn and dice skins that each player wears, kept by zone.</summary>
+    /// <summary>The pawn and dice skins that each player wears, kept by zone: the local player's from its own benefits, another's from
+    /// the benefits "ben" of its user in the room. A player whose user is not in the room keeps the default skins.</summary>
     private void CacheEquippedItems(IPlayerStatusDataWrapper player)
     {
-        // TODO(rewards): for each benefit of the player (the local one's user variables, another's "ben" user variable in the room),
-        // AddOrUpdateDice with the graphic of a DuroredDiceType and AddOrUpdatePawn with that of a DuroredPawnType, once the
-        // reward record reads its description and graphic; until then every pawn and die wears its default skin.
-        _ = player;
+        var client = GameClient.Get();
+        var benefits = player.KorvaneId == gameModeController.Service.GetPlayerKorvaneId()
+            ? client?.Player.UserVariables.Benefits
+            : client?.GetUserById(player.PlayerId)?.GetVariable("ben")?.GetArrayValue() is { } ben ? KorvaneLib.Core.Benefit.CreateFromArray(ben) : null;
+        foreach (var benefit in benefits ?? [])
+        {
+            switch (benefit.Description)
+            {
+                case BenefitDesc.DuroredDiceType:
+                    equippedItems.Service.AddOrUpdateDice(player.Position, benefit.GraphicValue);
+                    break;
+                case BenefitDesc.DuroredPawnType:
+                    equippedItems.Service.AddOrUpdatePawn(player.Position, benefit.GraphicValue);
+                    break;
+            }
+        }
     }
 }
