@@ -1,3 +1,4 @@
+using Quorrel.Client.Tests.LegacyUI;
 using Quorrel.Fx;
 using Quorrel.LegacyUI;
 using static Quorrel.Fx.CustomShader;
@@ -30,5 +31,32 @@ public class CustomShaderTests
 
         shader.SetPreset(null);
         Assert.Equal((Shader.Progress, false), (bar.Material.Shader, bar.Material.HasProperty("_Glow")));
+    }
+
+    [GameFact]
+    public void Another_sprite_takes_a_fresh_copy_of_the_material_with_every_parameter_written_again()
+    {
+        using var stage = new LegacyStage();
+        var engine = stage.Engine;
+        var bar = new SceneObject().Add(new SpriteRenderer { Sprite = Sprite.White });
+        // A clock parameter keeps the component on, so a dirty mark waits for the frame instead of rebuilding at once.
+        var shader = bar.SceneObject.Add(new CustomShader { Shader = Shader.Progress, EnableTime = true });
+        shader.SetParam(new CustomParam("_Alpha", ParamType.Float, 0.4));
+        engine.Step();
+        var first = bar.Material;
+
+        shader.Dirty = true;
+        engine.Step();
+        Assert.Same(first, bar.Material);
+
+        var other = Sprite.White.Copy();
+        other.Name = "Other";
+        bar.Sprite = other;
+        shader.Dirty = true;
+        engine.Step();
+
+        Assert.NotSame(first, bar.Material);
+        Assert.True(first.IsDestroyed);
+        Assert.Equal((Shader.Progress, 0.4f), (bar.Material.Shader, bar.Material.GetFloat("_Alpha")));
     }
 }
