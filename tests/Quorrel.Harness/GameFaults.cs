@@ -9,6 +9,22 @@ namespace Quorrel.Harness;
 /// <param name="Seed">Draws all of it, so that a run that went wrong can be played again.</param>
 public sealed record GameFaults(int Seed, double MaxLatencySeconds = 2, double CallFailureChance = 0.05, double CutsPerMinute = 0.5)
 {
+    /// <summary>
+    /// What the game logs as an error when one of these faults strikes, and rides out. Anything else that is logged still fails.
+    /// </summary>
+    public static readonly IReadOnlyList<string> Forgiven =
+    [
+        // A lost web call, in its own words, and each caller that passes them on: the web layer, the settings, the login.
+        "Connection failed",
+
+        // The device's id could not be fetched at the start, so the start stops and offers to try again.
+        "Device Id (request error)",
+        "Code: InitializationError",
+
+        // A late choice that reached the server after the turn it was for had ended; the next status moves the game on.
+        "That is not yours to do now.",
+    ];
+
     public NetworkFaultPlan Network => new(Seed, TimeSpan.FromSeconds(MaxLatencySeconds), CallFailureChance);
 }
 
@@ -19,6 +35,9 @@ public sealed partial class Game
 
     /// <summary>How often the game-server connection has been cut under <see cref="GameOptions.Faults"/>.</summary>
     public int Cuts { get; private set; }
+
+    /// <summary>Forgives the errors that <see cref="GameFaults.Forgiven"/> names, and gives their number.</summary>
+    public int ForgiveFaults() => GameFaults.Forgiven.Sum(Forgive);
 
     private void StartFaults(GameFaults? chosen)
     {

@@ -61,7 +61,8 @@ public sealed class PointerPlayer(Game game, long accountId, Random choices)
 
         var state = machine.StateMachine.CurrentState;
 
-        if (Clock.Time - lastTakeBack > PatienceSeconds && game.IsShown("AutoMove/AutoMoveButton"))
+        // On a slow network the switch may be on its way out as it shows, so the player reaches for it only once it can be tapped.
+        if (Clock.Time - lastTakeBack > PatienceSeconds && OnScreen.Find("AutoMove/AutoMoveButton").Any(item => OnScreen.Aim(item).Obstacle is null))
         {
             TimeOuts++;
             lastTakeBack = Clock.Time;

@@ -19,4 +19,21 @@ public sealed class ShortSoakTests
         Assert.True(report.Checks > 0, $"The board was never at rest: {report}");
         Assert.True(report.Turns > 0, $"The player never rolled: {report}");
     }
+
+    [GameFact]
+    public void A_match_on_a_slow_network_that_keeps_cutting_out_is_played_to_the_results_in_step_with_the_server()
+    {
+        const int Seed = 5;
+        MatchReport report;
+        int cuts;
+        using (var game = Game.Launch(new GameOptions { Seed = Seed, Faults = new GameFaults(Seed, CallFailureChance: 0, CutsPerMinute: 1) }))
+        {
+            report = PointerMatch.Play(game, new MatchPlan(BoardGame.Ludo, MatchPlan.Four, Seed) { StartsPartWay = true });
+            cuts = game.Cuts;
+            game.ForgiveFaults();
+        }
+
+        Assert.True(cuts > 0, $"The connection was never cut: {report}");
+        Assert.True(report.Checks > 0, $"The board was never at rest: {report}");
+    }
 }

@@ -21,22 +21,6 @@ internal static class SoakCommand
 
     private static readonly string[] FaultKinds = ["latency", "calls", "cuts", "restart"];
 
-    /// <summary>
-    /// What the game logs as an error when a fault strikes, and rides out. Anything else that is logged still fails the match.
-    /// </summary>
-    private static readonly string[] ForgivenUnderFaults =
-    [
-        // A lost web call, in its own words, and each caller that passes them on: the web layer, the settings, the login.
-        "Connection failed",
-
-        // The device's id could not be fetched at the start, so the start stops and offers to try again.
-        "Device Id (request error)",
-        "Code: InitializationError",
-
-        // A late choice that reached the server after the turn it was for had ended; the next status moves the game on.
-        "That is not yours to do now.",
-    ];
-
     private static readonly (BoardGame Game, string Format)[] Variants =
     [
         .. new[] { BoardGame.Vevodiziv, BoardGame.Ludo }
@@ -164,7 +148,7 @@ internal static class SoakCommand
     /// <summary>Forgives what the faults are known to cause, and tells how often the connection was cut.</summary>
     private static string Forgive(Game game)
     {
-        var forgiven = ForgivenUnderFaults.Sum(game.Forgive);
+        var forgiven = game.ForgiveFaults();
         return game.Cuts > 0 || forgiven > 0 ? $", {game.Cuts} cuts, {forgiven} errors forgiven" : "";
     }
 }
