@@ -20,7 +20,8 @@ internal static class RoomsTemplates
         var modes = BuildModeList();
         var rooms = BuildRoomList();
         rooms.SceneObject.SetActive(false);
-        var tab = Kit.Stack("PlayTab", modes.Rect(), rooms.Rect());
+        var icon = BuildModeIcon(modes.GetComponentInChildren<CanvasPager>()!);
+        var tab = Kit.Stack("PlayTab", modes.Rect(), rooms.Rect(), icon.At(Placement.TopRight, Sizes.Margin, 8));
         tab.Over(privateMatchCanvas.GetComponent<RectTransform>()!);
         privateMatchCanvas.SetActive(false);
 
@@ -32,7 +33,22 @@ internal static class RoomsTemplates
             PrivateMatchCanvas = privateMatchCanvas,
             GameModeLabel = rooms.GetComponentsInChildren<LocalizedLabel>(includeInactive: true).First(label => label.Name == "Title"),
             ObjectsToDisable = [modes.SceneObject],
+            ModeIcon = icon.Transform,
         };
+    }
+
+    /// <summary>The icon of the mode card in view, which turns over as the cards are swiped and as a mode is chosen and left.</summary>
+    private static Image BuildModeIcon(CanvasPager modes)
+    {
+        var icon = Kit.Picture("GameModeIcon", Art.Sprite($"Modes/{GameModeIcon.TWO_PLAYERS_SPRITE}")).Size(96);
+        var turner = icon.Add(new GameModeIcon
+        {
+            iconImageBinding = icon.Add(new ImageBinding { atlasTag = "Modes" }),
+            iconTransform = icon.Transform,
+            scrollSnap = modes,
+        });
+        modes.PanelChanged += _ => turner.SwapIcon();
+        return icon;
     }
 
     public static GameModeSelection BuildModeList()

@@ -11,6 +11,11 @@ internal sealed class LobbyPages : IGalleryPages
     [
         new("lobby-login", game => Show(game, () => EntryContent.BuildLoginCanvas(out _, out _, out _, out _, out _))) { SettleSeconds = 0.5 },
         new("lobby", ArriveAsGuest) { Launches = true, SettleSeconds = 2 },
+        new("lobby-room-list", game =>
+        {
+            ArriveAsGuest(game);
+            game.Tap("TwoPlayers/Choose");
+        }) { Launches = true, SettleSeconds = 2 },
         new("lobby-match-menu", OpenMatchMenu) { Launches = true, SettleSeconds = 1 },
         new("lobby-team-tab", game =>
         {

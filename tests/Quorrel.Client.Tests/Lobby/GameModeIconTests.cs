@@ -1,0 +1,28 @@
+using Quorrel.Harness;
+using Quorrel.Lobby;
+using LobbyScene = Quorrel.Scenes.Lobby.LobbyScene;
+
+namespace Quorrel.Client.Tests.Lobby;
+
+public sealed class GameModeIconTests
+{
+    [GameFact]
+    public void The_mode_icon_turns_over_to_the_icon_of_each_card_swiped_into_view_and_ends_upright()
+    {
+        using var game = Game.Launch();
+        game.RunUntil(() => GameController.GetCurrentScene() is LoginScene);
+        game.Tap("Button2");
+        game.Tap("GuestSignButton");
+        game.RunUntil(() => GameController.GetCurrentScene() is LobbyScene && !Traveler.IsTraveling);
+        var icon = SceneObject.All().Select(item => item.GetComponent<GameModeIcon>()).OfType<GameModeIcon>().Single();
+        var pager = icon.scrollSnap;
+
+        foreach (var (panel, sprite) in new[] { (2, GameModeIcon.PAIRS_PLAYERS_SPRITE), (3, GameModeIcon.FRIENDS_PLAYERS_SPRITE), (1, GameModeIcon.FOUR_PLAYERS_SPRITE), (0, GameModeIcon.TWO_PLAYERS_SPRITE) })
+        {
+            pager.GoToPanel(panel);
+            game.RunUntil(() => icon.GetComponent<Quorrel.UI.Image>()!.Sprite?.Name == sprite);
+            game.Run(0.5);
+            Assert.Equal(Vector3.Zero, icon.iconTransform.LocalEulerAngles);
+        }
+    }
+}
