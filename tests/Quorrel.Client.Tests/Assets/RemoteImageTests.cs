@@ -73,6 +73,25 @@ public sealed class RemoteImageTests : IDisposable
     }
 
     [GameFact]
+    public void A_truncated_picture_leaves_the_placeholder_and_says_so_in_the_log()
+    {
+        stage.Web.Answer("cut/", _ => new System.Net.Http.HttpResponseMessage(System.Net.HttpStatusCode.OK)
+        {
+            Content = new System.Net.Http.ByteArrayContent(DownloadStage.Png[..(DownloadStage.Png.Length / 2)]),
+        });
+        // Warnings of the core category are written once an admin lowers its level, as the admin menu does.
+        CoreLogger.Instance.SetLevel(LogLevels.Warning);
+        var image = NewImage();
+        var url = $"{DownloadStage.Cdn}/cut/f.png";
+
+        Assert.False(Show(image, url));
+
+        Assert.Equal(1f, image.Color.A);
+        Assert.Null(image.RemoteChild?.Sprite);
+        Assert.Contains(Game.Log, line => line.Message.Contains("Failed to download remote resource: " + url));
+    }
+
+    [GameFact]
     public void An_avatar_asks_for_its_size_and_reports_a_failure_as_such()
     {
         var avatar = NewImage<AvatarRemoteImage>();
