@@ -25,6 +25,14 @@ internal static class DieSkeleton
 
     public static SkeletonData Data => made ??= Build(MatchPace.Shared.DiceTumbleSeconds);
 
+    /// <summary>The dice of the item store, by the skin name that ends the item's address; ivory is the white die every player starts with.</summary>
+    private static readonly (string Skin, string Edge, string Face, string Pip)[] Worn =
+    [
+        ("ivory", "#CFC8EA", "#fff", "#1B1440"),
+        ("ruby", "#B52434", "#F2484E", "#FFF6E3"),
+        ("jade", "#178544", "#35C46A", "#FFF6E3"),
+    ];
+
     /// <summary>The face of a value, also drawn small in the dice stack.</summary>
     public static Sprite Face(int value) => Sprite.FromSvg($"die-{value}", Svg(value));
 
@@ -34,7 +42,13 @@ internal static class DieSkeleton
             .Part("shadow", Sprite.FromSvg("die-shadow", """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 104"><rect width="100" height="104" rx="24" fill="#17123A" opacity="0.3"/></svg>"""), y: -8)
             .Part("die", Face(0))
             .Images([.. Enumerable.Range(1, 6).Select(value => ($"die-{value}", Face(value)))])
-            .Skin(DefaultSkin)
+            .Skin(DefaultSkin);
+        foreach (var (skin, edge, face, pip) in Worn)
+        {
+            builder.Skin(skin, [.. Enumerable.Range(0, 7).Select(value => (value == 0 ? "die" : $"die-{value}", Sprite.FromSvg($"die-{skin}-{value}", Svg(value, edge, face, pip))))]);
+        }
+
+        builder
             .Animation(nameof(AnimationId.DICESTART), start => start.Swap("die", (0, "die")).Lasting(0.1f))
             .Animation(nameof(AnimationId.DICEFLOATING), floating => floating
                 .Move("die", (0, (0, 0)), (0.45f, (0, 12)), (0.9f, (0, 0)))
@@ -71,13 +85,13 @@ internal static class DieSkeleton
             .Lasting(seconds);
     }
 
-    private static string Svg(int value)
+    private static string Svg(int value, string edge = "#CFC8EA", string face = "#fff", string pip = "#1B1440")
     {
-        var pips = value == 0 ? "" : string.Concat(Pips[value - 1].Select(pip =>
-            $"""<circle cx="{F(50 + pip.X)}" cy="{F(48 + pip.Y)}" r="9" fill="#1B1440"/>"""));
+        var pips = value == 0 ? "" : string.Concat(Pips[value - 1].Select(spot =>
+            $"""<circle cx="{F(50 + spot.X)}" cy="{F(48 + spot.Y)}" r="9" fill="{pip}"/>"""));
         return $"""
             <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 104">
-              <rect width="100" height="104" rx="24" fill="#CFC8EA"/><rect width="100" height="95" rx="24" fill="#fff"/>{pips}
+              <rect width="100" height="104" rx="24" fill="{edge}"/><rect width="100" height="95" rx="24" fill="{face}"/>{pips}
             </svg>
             """;
     }

@@ -24,6 +24,13 @@ internal static class PawnSkeleton
             .Slot("ears", bone: "head", y: 18)
             .Skin("ludin")
             .Skin("cat", ("ears", Shape("0.5 0.2", 56, 30, "<path d='M6 26L10 4L22 16ZM50 26L46 4L34 16Z' fill='#fff' stroke='#000' stroke-width='4' stroke-linejoin='round'/>")))
+
+            // The pawns of the item store, found by the skin name in the item's address; classic is the pawn every player starts with.
+            // Their marks sit on the head's shine, which no zone colour tints.
+            .Skin("classic")
+            .Skin("glass", ("shine", Shape("0.5 0.4", 30, 34, "<path d='M6 30Q2 14 14 4Q8 16 12 30Z' fill='#fff' opacity='0.9'/><circle cx='22' cy='8' r='4' fill='#fff' opacity='0.9'/>")))
+            .Skin("gold", ("shine", Shape("0.3 -0.55", 40, 24, "<path d='M4 22L2 6L12 13L20 2L28 13L38 6L36 22Z' fill='#FFC532' stroke='#1B1440' stroke-width='3' stroke-linejoin='round'/>")))
+            .Skin("ember", ("shine", Shape("0.3 -0.5", 30, 30, "<path d='M15 28Q3 26 5 15Q7 9 11 6Q11 13 15 14Q14 6 20 2Q19 10 24 14Q27 18 25 22Q22 28 15 28Z' fill='#FF9A2E' stroke='#1B1440' stroke-width='3' stroke-linejoin='round'/>")))
             .Animation(nameof(AnimationId.IDLESTATE), idle => idle
                 .Scale("body", (0, 1), (0.7f, (1.02f, 0.98f)), (1.4f, 1)))
             .Animation(nameof(AnimationId.SELECTEDSTATE), selected => selected

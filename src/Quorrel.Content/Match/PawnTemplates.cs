@@ -13,7 +13,7 @@ internal static class PawnTemplates
 
     public static PawnsColorsDefinition Colors { get; } = new()
     {
-        SkinColors = [new("ludin", ZoneColors()), new("cat", ZoneColors())],
+        SkinColors = [.. new[] { "ludin", "cat", "classic", "glass", "gold", "ember" }.Select(skin => new SkinColor(skin, ZoneColors()))],
     };
 
     public static PawnValues Values(MatchPace pace) => new()
