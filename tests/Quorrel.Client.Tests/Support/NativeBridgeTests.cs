@@ -116,4 +116,20 @@ public class NativeBridgeTests
         Assert.StartsWith("Look", ShareSheet.LastShared);
         Assert.NotEqual("old", File.ReadAllText(shared));
     }
+
+    [GameFact]
+    public void A_screenshot_that_is_gone_before_the_wait_sees_it_is_never_shared()
+    {
+        using var game = Game.Stage();
+        var path = Path.Combine(AppRuntime.DataFolder, ShareController.ScreenshotName);
+        var before = ShareSheet.LastShared;
+
+        KVPlugin.Instance.ShareController.CaptureScreenshotAndShare("Gone", "Share");
+        game.RunUntil(() => File.Exists(path));
+        File.Delete(path);
+        game.Run(6);
+
+        Assert.Same(before, ShareSheet.LastShared);
+        Assert.False(File.Exists(path));
+    }
 }
