@@ -1,6 +1,7 @@
 using Quorrel.Data;
 using Quorrel.Fx;
 using Quorrel.Missions;
+using Korvane.SDK.Events;
 using Quorrel.Pets;
 using Quorrel.Util;
 
@@ -18,6 +19,7 @@ public sealed class EnergyController : Actor
     [InjectionPoint] private readonly ServiceBridge<IFeatureService> features = null!;
     [InjectionPoint] private readonly ServiceBridge<IUpdateService> updateService = null!;
     [InjectionPoint] private readonly ServiceBridge<ISignalBus> signalBus = null!;
+    [InjectionPoint] private readonly ServiceBridge<ICommandService> commandService = null!;
 
     private PetUserEnergySummary? lastStatus;
     private long lastCurrentEnergyReceived = -1;
@@ -113,8 +115,7 @@ public sealed class EnergyController : Actor
     protected override void OnStart()
     {
         base.OnStart();
-
-        // TODO(account): refresh the bar on the legacy player's UserCurrencyUpdatedEvent once the command service raises it.
+        commandService.Service.Register<UserCurrencyUpdatedEvent>(OnCustomCurrencyUpdated);
         if (!features.Service.IsEnabled(PetsFeature))
         {
             SceneObject.SetActive(false);
@@ -140,6 +141,7 @@ public sealed class EnergyController : Actor
 
     protected override void OnDie()
     {
+        commandService.Service.Unregister<UserCurrencyUpdatedEvent>(OnCustomCurrencyUpdated);
         if (subscribed)
         {
             updateService.Service.RemoveListener(OnUpdate);
@@ -161,8 +163,15 @@ public sealed class EnergyController : Actor
     {
         subscribed = true;
         updateService.Service.AddListener(OnUpdate);
-        consumeToken = signalBus.Service.Subscribe<ConsumeEnergySignal>(signal => RemoveEnergy(signal.Energy));
+        consumeToken = signalBus.Service.Subscribe<ConsumeEnergySignal>(OnConsumedEnergy);
     }
+
+    private void OnConsumedEnergy(ConsumeEnergySignal signal) => RemoveEnergy(signal.Energy);
+
+    // Any generic currency may be the energy: the bar asks again whatever the type.
+    private void OnCustomCurrencyUpdated(UserCurrencyUpdatedEvent update) => UpdateWidget().Forget();
+
+    private void OnPetUserEnergyUpdated(PetUserEnergyUpdated signal) => UpdateWidget().Forget();
 
     private async FrameTask<bool> GetStatus()
     {
@@ -185,7 +194,7 @@ public sealed class EnergyController : Actor
         }
 
         DrawStatus();
-        updatedToken ??= signalBus.Service.Subscribe<PetUserEnergyUpdated>(_ => UpdateWidget().Forget());
+        updatedToken ??= signalBus.Service.Subscribe<PetUserEnergyUpdated>(OnPetUserEnergyUpdated);
     }
 
     private async FrameTask UpdateWidget()
