@@ -37,6 +37,22 @@ public class MatchRoomTests
         Assert.Empty(table.Backend.Get<MatchHall>().Matches);
     }
 
+    [Fact]
+    public async Task A_player_who_drops_out_while_a_public_room_fills_keeps_the_seat_and_plays_the_match()
+    {
+        await using var table = await MatchTable.Open(new MatchScript { Seed = 5, BotFillSeconds = 5 });
+        var player = await table.Seat();
+        var match = table.Backend.Get<MatchHall>().MatchOf(player.Id)!;
+
+        table.Drop(player);
+        table.Run(seconds: 2);
+        player.Connect();
+        table.RunUntil(() => player.Winners is not null);
+
+        Assert.Same(match, table.Backend.Get<MatchHall>().MatchOf(player.Id));
+        Assert.Equal(ResultOf(player).GetBool("isWinner") ? 500 : -500, table.Gain(player));
+    }
+
     [Theory]
     [InlineData("two", 2, new long[] { 500, -500 })]
     [InlineData("four", 4, new long[] { 1500, -500, -500, -500 })]

@@ -20,7 +20,13 @@ public sealed record MatchPlan(BoardGame Game, string Format = MatchPlan.Two, in
     /// </summary>
     public bool StartsPartWay { get; init; }
 
-    /// <summary>The client's match states, by type name, in each of which the connection to the game server is cut once.</summary>
+    /// <summary>Stands for the wait in the game scene before the client has begun the match, in <see cref="DropsIn"/>.</summary>
+    public const string Waiting = "waiting";
+
+    /// <summary>
+    /// The client's match states, by type name, in each of which the connection to the game server is cut once; and
+    /// <see cref="Waiting"/>.
+    /// </summary>
     public IReadOnlyList<string> DropsIn { get; init; } = [];
 
     /// <summary>Where to save a picture of the screen at each turn of the player's; none without a folder.</summary>
@@ -93,6 +99,7 @@ public static class PointerMatch
         var zone = match.SeatOf(accountId)!.Zone;
         var turns = 0;
         var (lastStep, lastChange) = ("", Clock.Time);
+        var hasBegun = false;
         game.RunUntil(
             () =>
             {
@@ -111,8 +118,11 @@ public static class PointerMatch
                     throw new InvalidOperationException($"Out of step with the server: {wrong}");
                 }
 
-                if (ActiveContainer.ContainsService(typeof(IGameStateMachine))
-                    && ActiveContainer.Get<IGameStateMachine>().StateMachine.CurrentState?.GetType().Name is { } state && drops.Remove(state))
+                var state = ActiveContainer.ContainsService(typeof(IGameStateMachine))
+                    ? ActiveContainer.Get<IGameStateMachine>().StateMachine.CurrentState?.GetType().Name
+                    : null;
+                hasBegun |= state is not null;
+                if (drops.Remove(state ?? (hasBegun ? "" : MatchPlan.Waiting)))
                 {
                     game.DropConnection();
                 }

@@ -145,9 +145,13 @@ public sealed class SeededMatchTests
         game.RunUntil(() => GameClient.Get()!.Player.UserVariables.Coins == stored, 10);
     }
 
-    [GameTheory(Skip = "Runs for minutes without reaching the results: the reload through the recovered-connection scene does not yet bring the match to its end; cause not found.")]
+    [GameTheory]
+    [InlineData(BoardGame.Vevodiziv, MatchPlan.Waiting, 30)]
     [InlineData(BoardGame.Ludo, "RollingDiceState", 31)]
-    [InlineData(BoardGame.Vevodiziv, "SpectatingRollDiceState", 34)]
+    [InlineData(BoardGame.Vevodiziv, "MovingState", 32)]
+    [InlineData(BoardGame.Ludo, "SpectatingRollDiceState", 33)]
+    [InlineData(BoardGame.Vevodiziv, "EndTurnState", 34)]
+    [InlineData(BoardGame.Ludo, "FinishState", 35)]
     public void A_dropped_connection_comes_back_into_the_same_match_which_then_finishes(BoardGame board, string state, int seed)
     {
         using var game = Game.Launch(new GameOptions { Seed = seed });
@@ -157,7 +161,7 @@ public sealed class SeededMatchTests
         Assert.True(report.Checks > 0, report.ToString());
     }
 
-    [GameFact(Skip = "Runs for minutes without reaching the results after the restart; cause not found.")]
+    [GameFact]
     public void A_game_restarted_mid_match_comes_back_into_it_and_finishes_it()
     {
         using var game = Game.Launch(new GameOptions { Seed = 41 });

@@ -81,10 +81,14 @@ public sealed partial class MatchRoom
         ReturnControl(seat);
     }
 
+    /// <summary>
+    /// A player who drops out of a public room keeps the seat, while it fills as afterwards, and comes back into the match on
+    /// connecting again. A private room's owner hands it on as on leaving, so that the others are not left waiting for them.
+    /// </summary>
     internal void OnDisconnected(Seat seat)
     {
         seat.Session = null;
-        if (IsSeating || seat.HasSeenResults)
+        if ((IsSeating && Terms.IsPrivate) || seat.HasSeenResults)
         {
             Leave(seat);
         }
