@@ -39,6 +39,12 @@ public sealed class LobbyArrivalTests
         wallet.Charge(id, "TEST", Money.Credits(5));
         game.RunUntil(() => Shown("Gems") == wallet.Balance(id, Currency.Credits));
 
+        // An entry fee shows as paid at once, and the server's balance, when it comes, is what the counter then shows.
+        ActiveContainer.Get<ISignalBus>().Publish(new Quorrel.Store.CurrencyFakeUpdateSignal { CurrencyType = CurrencyType.Coins, FakeAmount = 100 });
+        Assert.Equal(coins + 650, Shown("Coins"));
+        wallet.Charge(id, "TEST", Money.Coins(100));
+        game.RunUntil(() => Shown("Coins") == coins + 650 && wallet.Balance(id, Currency.Coins) == coins + 650);
+
         // The team's tab shows its screen, with the level bar in place of the gems, and home brings both back.
         game.Tap("MyTeamTab");
         game.Run(1);

@@ -30,6 +30,7 @@ public sealed class CurrencyUpdater : Actor
     private CurrencyQueue? levelUpQueue;
     private CurrencyQueue? purchaseQueue;
     private SignalToken? confirmToken;
+    private SignalToken? fakeUpdateToken;
     private Player? listenedPlayer;
 
     public TextNumberAnimated? softCurrencyText;
@@ -135,10 +136,10 @@ public sealed class CurrencyUpdater : Actor
         purchaseQueue = null;
     }
 
-    // TODO(pets): hear CurrencyFakeUpdateSignal here once the pet selector that publishes it exists.
-    internal void OnUpdateFakeCurrency(CurrencyType type, long fakeAmount)
+    internal void OnUpdateFakeCurrency(CurrencyFakeUpdateSignal signal)
     {
-        switch (type)
+        var fakeAmount = signal.FakeAmount;
+        switch (signal.CurrencyType)
         {
             case CurrencyType.Coins:
                 softCurrencyText?.ForceValue(LastSoftCurrencyAmount - fakeAmount);
@@ -179,6 +180,7 @@ public sealed class CurrencyUpdater : Actor
         lobbyMode.Service.LevelUpReceived += LevelUpReceived;
         lobbyMode.Service.PaymentReceived += PaymentReceived;
         confirmToken = signalBus.Service.Subscribe<ViewConfirmSignal>(OnConfirmedCurrency);
+        fakeUpdateToken = signalBus.Service.Subscribe<CurrencyFakeUpdateSignal>(OnUpdateFakeCurrency);
         listenedPlayer = GameClient.Get()?.Player;
         listenedPlayer?.OnUserVariablesUpdated += OnUserVariablesUpdated;
         connectionEvents.Service.OnPostMerge.AddListener(MergeCompletionReceived);
@@ -192,6 +194,11 @@ public sealed class CurrencyUpdater : Actor
         if (confirmToken is { } token)
         {
             signalBus.Service.Unsubscribe(token);
+        }
+
+        if (fakeUpdateToken is { } fake)
+        {
+            signalBus.Service.Unsubscribe(fake);
         }
 
         if (GameClient.Get() != null)
