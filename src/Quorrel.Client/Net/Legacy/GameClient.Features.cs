@@ -35,7 +35,10 @@ public partial class GameClient
     {
     }
 
-    // TODO(assets): virtual OnInitialBundleDownloaded(masterBundle), which keeps it in initialMasterBundle.
+    /// <summary>The master bundle of the download at the entry, kept for the game.</summary>
+    protected AssetBundleManager.MasterBundleConfig? initialMasterBundle;
+
+    public virtual void OnInitialBundleDownloaded(AssetBundleManager.MasterBundleConfig masterBundle) => initialMasterBundle = masterBundle;
 
     public virtual IReadOnlyList<string>? GetMasterBundlesWhenNoBundleInBuild(string sceneName) => null;
 }

@@ -1,3 +1,4 @@
+using Quorrel.Assets;
 using Quorrel.Fx;
 using Quorrel.LegacyUI;
 using Quorrel.Support;
@@ -12,10 +13,13 @@ public partial class GameClient
 
     public Action? OnPopupCurrencyAddedOpened { get; set; }
 
+    /// <summary>The loading popup of the last game mode, when the game or the common folder has one, else the plain one.</summary>
     public virtual string GetLoadingPopupPath()
     {
-        // TODO(assets): with a LastGameMode, answer LoadingPopup + its name in title case when Redirector.PopupGameExists or PopupExists.
-        return LoadingPopup;
+        if (LastGameMode is not { } mode)
+            return LoadingPopup;
+        var ofMode = LoadingPopup + mode.Name.ToTitleCase();
+        return Redirector.PopupGameExists(ofMode) || Redirector.PopupExists(ofMode) ? ofMode : LoadingPopup;
     }
 
     public virtual void OpenPopupCurrencyAdded(CurrencyType type, long amount)

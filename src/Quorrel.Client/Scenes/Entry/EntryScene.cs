@@ -370,7 +370,7 @@ public sealed class EntryScene : Scene
         var client = GameClient.Get();
         if (MasterBundle != null)
         {
-            // TODO(assets): hand the master bundle to the game client once it keeps an initial one.
+            client?.OnInitialBundleDownloaded(MasterBundle);
         }
 
         client?.OnInitialSetupFinished();
