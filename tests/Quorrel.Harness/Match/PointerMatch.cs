@@ -75,6 +75,14 @@ public static class PointerMatch
         game.Tap(play);
     }
 
+    /// <summary>Swipes the lobby's cards to the private matches and opens them, as far as the Create and Join buttons.</summary>
+    public static void OpenPrivateMatches(Game game)
+    {
+        SwipeTo(game, "ModePager", "PrivateMatch/Choose");
+        game.Tap("PrivateMatch/Choose");
+        game.WaitFor("Actions/Create");
+    }
+
     /// <summary>Plays from the lobby to the results and back to the lobby, and checks the board at every rest and the balance at the end.</summary>
     public static MatchReport Play(Game game, MatchPlan plan)
     {
