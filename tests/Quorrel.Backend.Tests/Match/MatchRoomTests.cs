@@ -184,6 +184,22 @@ public class MatchRoomTests
         Assert.False(player.IsAutoMoving);
     }
 
+    [Theory]
+    [InlineData(BoardGame.Vevodiziv)]
+    [InlineData(BoardGame.Ludo)]
+    public async Task The_square_of_a_pair_of_one_colour_is_marked_for_the_board_in_both_games(BoardGame game)
+    {
+        await using var table = await MatchTable.Open(new MatchScript { Pawns = new Dictionary<int, int[]> { [0] = [3, 3, 8, -1] } });
+        var player = await table.Seat(game: game, plays: false);
+        table.RunUntil(() => player.Status.GetInt("version") > 0);
+
+        var squares = player.Variable("board").GetArray("squares")!.OfType<WireArray>().SelectMany(zone => zone.OfType<WireObject>()).ToList();
+        int Own(WireObject square) => square.GetArray("pawns")!.OfType<WireObject>().Count(pawn => pawn.GetObject("pawnId")!.GetInt("zone") == player.Zone);
+        Assert.All(squares.Where(square => Own(square) == 2), square => Assert.True(square.GetBool("bridge")));
+        Assert.All(squares.Where(square => Own(square) == 1), square => Assert.False(square.GetBool("bridge")));
+        Assert.Single(squares, square => Own(square) == 2);
+    }
+
     [Fact]
     public async Task Walking_out_forfeits_the_stake_and_the_others_play_on()
     {

@@ -53,7 +53,8 @@ internal static partial class BoardWire
             ["id"] = SquareId(square),
             ["type"] = NameOf(layout.KindOf(square)),
             ["safe"] = layout.IsSafe(square),
-            ["bridge"] = game.Rules.HasBridges && pawns.Any(game.Position.IsPaired),
+            // A pair of one colour: a bridge in Vevodiziv, a block in Ludo. The board marks both.
+            ["bridge"] = pawns.Any(game.Position.IsPaired),
             ["nextSquares"] = WireArray.Of(layout.NextOf(square).Select(SquareId)),
             ["prevSquares"] = WireArray.Of(layout.PreviousOf(square).Select(SquareId)),
             ["pawns"] = WireArray.Of(pawns.Select(pawn => Pawn(game.Position, pawn))),
