@@ -46,6 +46,8 @@ public sealed class BoardMessage : Actor
     {
         var key = KeyOf(msgType);
         var text = key.Length == 0 ? "" : localization.Service.Get(key);
+        // The line reads in the direction of its message, whatever script the nickname is in.
+        messageText.Layout.RightToLeft = BidiLevels.ContainsRightToLeft(text);
         messageText.Layout.Text = $"<color={ColorCode(NicknameColor(position, tintColors))}>{playerNickname}</color> {text}";
     }
 
