@@ -70,6 +70,21 @@ public class BoardMessageViewTests
         Assert.False(manager.CurrentMessage!.SceneObject.ActiveSelf);
     }
 
+    [GameFact]
+    public void A_message_in_a_right_to_left_language_reads_from_the_right_whatever_the_nickname()
+    {
+        using var game = Game.Stage(new GameOptions { Locale = "ar-SA" });
+        var stage = BoardStage.Open(GameMode.Ludo, localZone: 0);
+        stage.Seat(Seat.Of(1));
+        game.Step();
+        var manager = stage.Root.GetComponent<BoardMessagesManager>()!;
+
+        ActiveContainer.Get<IBoardMessagesService>().Trigger(Kill, 1);
+
+        Assert.EndsWith("</color> أسقط قطعة ويتقدم 20 أخرى!", manager.CurrentMessage!.Text);
+        Assert.True(manager.CurrentMessage.messageText.Layout.RightToLeft);
+    }
+
     public class Seat : DispatchProxy
     {
         private int position;
