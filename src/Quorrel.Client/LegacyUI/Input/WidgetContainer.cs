@@ -157,9 +157,9 @@ public partial class WidgetContainer : Node, IInputGenerator
 
     public void BlockInput() => BlockInput(1);
 
-    public void BlockInputMutex() => CurrentScene?.BlockInputMutex();
+    public virtual void BlockInputMutex() => CurrentScene?.BlockInputMutex();
 
-    public void UnblockInputMutex() => CurrentScene?.UnblockInputMutex();
+    public virtual void UnblockInputMutex() => CurrentScene?.UnblockInputMutex();
 
     public virtual bool CheckOutside(Vector2 point) => !this.GetBoundsList().Exists(bounds => bounds.Contains2D(point));
 
