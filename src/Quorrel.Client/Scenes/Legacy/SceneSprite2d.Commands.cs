@@ -40,7 +40,7 @@ public abstract partial class SceneSprite2d
             OnLobbyJoin();
     }
 
-    public virtual void OnRoomJoinError(IServerCommand command) => DropLoadingOverlay();
+    public virtual void OnRoomJoinError(IServerCommand command) => Quorrel.Scenes.Scene.DropLoadingOverlay();
 
     /// <summary>Shows the server's error: with an offer to buy for a missing currency, else as an error; 999 and no id show nothing.</summary>
     public virtual void OnReceivedError(IServerCommand command)
@@ -59,7 +59,7 @@ public abstract partial class SceneSprite2d
             ShowErrorMessage(key, PopupError.FeedbackType.Error, locale: true);
         }
 
-        DropLoadingOverlay();
+        Quorrel.Scenes.Scene.DropLoadingOverlay();
     }
 
     public virtual void OnRoomVariablesUpdate(IServerCommand command)
@@ -110,14 +110,7 @@ public abstract partial class SceneSprite2d
         return false;
     }
 
-    public void RefreshStore(WireObject? parameters)
-    {
-        if (parameters.GetArray("cp", null) is { Count: > 0 } packs)
-        {
-            inAppsService.Service.RegisterProducts(
-                CurrencyPack.CreateFromArray(packs), _ => currentStoreView.Service.Refresh(parameters), silent: true);
-        }
-    }
+    public void RefreshStore(WireObject? parameters) => Quorrel.Scenes.Scene.RefreshStore(parameters, inAppsService.Service, currentStoreView);
 
     /// <summary>A change of the inbox settings: a note while the player is connected and has no inbox in front of him.</summary>
     public virtual void OnReceivedPush(object? payload)
@@ -178,14 +171,6 @@ public abstract partial class SceneSprite2d
     {
         if (!BaseScene.PurchaseFeedbackMuted && purchaseFeedbackView.HasService)
             purchaseFeedbackView.Service.Open(purchase.Payment.Pack);
-    }
-
-    /// <summary>A join that failed must not leave up the overlay that was opened for it.</summary>
-    private static void DropLoadingOverlay()
-    {
-        Traveler.Instance.HideLoadingPopup();
-        Traveler.Instance.HideLoadingDim();
-        Traveler.Instance.EnsureTravelState();
     }
 
     private void ShowServerMessage(IServerCommand command)

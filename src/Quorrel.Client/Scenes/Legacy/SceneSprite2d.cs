@@ -266,7 +266,7 @@ public abstract partial class SceneSprite2d : WidgetContainer, IScene
         if (HasMenuMetroButton())
             AddMenuMetroButton();
         BaseScene.InitializeLoadingScreen();
-        OnPostStart += _ => BaseScene.UpdateNotifications();
+        OnPostStart += PostStart;
         InitFilters();
         openWidgetContainers.Clear();
         openWidgetContainers.Add(this);
@@ -338,6 +338,9 @@ public abstract partial class SceneSprite2d : WidgetContainer, IScene
     protected virtual void OnRoomChangedVariable(ServerVariable variable, string name)
     {
     }
+
+    // Runs right after the start hook, once everything the notification count reads is in place.
+    private void PostStart(Node _) => BaseScene.UpdateNotifications();
 
     private void PreTravelToScene()
     {

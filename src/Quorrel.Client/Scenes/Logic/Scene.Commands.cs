@@ -85,19 +85,21 @@ public abstract partial class Scene
         }
     }
 
-    public void RefreshStore(WireObject? parameters)
+    public void RefreshStore(WireObject? parameters) => RefreshStore(parameters, inAppsService.Service, currentStoreView);
+
+    /// <summary>Registers the packs that the server sent as store products, then refreshes the currency store with them.</summary>
+    internal static void RefreshStore(WireObject? parameters, IInAppsService inApps, OnDemandServiceBridge<ICurrencyStoreViewService> storeView)
     {
         if (parameters.GetArray("cp", null) is { Count: > 0 } packs)
         {
-            inAppsService.Service.RegisterProducts(
-                CurrencyPack.CreateFromArray(packs), _ => currentStoreView.Service.Refresh(parameters), silent: true);
+            inApps.RegisterProducts(CurrencyPack.CreateFromArray(packs), _ => storeView.Service.Refresh(parameters), silent: true);
         }
     }
 
     protected virtual void RegisterServerCommands() => BaseScene.RegisterCommonCommands();
 
     /// <summary>A join that failed must not leave up the overlay that was opened for it.</summary>
-    private static void DropLoadingOverlay()
+    internal static void DropLoadingOverlay()
     {
         Traveler.Instance.HideLoadingPopup();
         Traveler.Instance.HideLoadingDim();
