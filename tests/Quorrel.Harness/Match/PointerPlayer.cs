@@ -47,6 +47,9 @@ public sealed class PointerPlayer(Game game, long accountId, Random choices)
     /// <summary>The match on the server, while the player has a seat in one.</summary>
     public MatchRoom? ServerMatch => game.Backend.Get<MatchHall>().MatchOf(accountId);
 
+    /// <summary>What the player would rather tap, a pawn or a target, when it is on offer; the choice is left to chance otherwise.</summary>
+    public Func<ISelectableItem, bool>? Prefers { get; set; }
+
     public const string Roll = "roll";
     public const string Choose = "choose";
     public const string TakeBack = "take back";
@@ -89,7 +92,8 @@ public sealed class PointerPlayer(Game game, long accountId, Random choices)
         {
             // Once a pawn shows where it can go, the player picks one of those places rather than another pawn.
             var targets = offered.FindAll(item => item is MovementIndicatorOnTarget);
-            var item = targets.Count > 0 ? targets[choices.Next(targets.Count)] : offered[choices.Next(offered.Count)];
+            var item = offered.Find(each => Prefers?.Invoke(each) ?? false)
+                ?? (targets.Count > 0 ? targets[choices.Next(targets.Count)] : offered[choices.Next(offered.Count)]);
             var centre = item.ClickableAreas.Keys.First();
             Tap(() => game.TapWorld(centre.Position));
             return Choose;

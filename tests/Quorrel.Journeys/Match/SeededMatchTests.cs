@@ -2,6 +2,7 @@ using Quorrel.Backend.Match;
 using Game = Quorrel.Harness.Game;
 using Quorrel.Lobby;
 using Quorrel.Match;
+using Quorrel.MatchView;
 using GameScene = Quorrel.Scenes.Game.GameScene;
 
 namespace Quorrel.Journeys.Match;
@@ -55,6 +56,74 @@ public sealed class SeededMatchTests
         PlayUntil(game, player, () => match.Game.Position[runner] == Ludo.Goal);
 
         Assert.Equal(4, match.Game.Position[killer]);
+        AssertInStep(game, player, match);
+    }
+
+    [GameFact]
+    public void Two_pawns_on_one_square_make_a_bridge_that_is_marked_on_the_board()
+    {
+        using var game = Game.Launch();
+        var layout = BoardLayout.Vevodiziv;
+        var (player, match) = Enter(
+            game,
+            new MatchScript { FirstZone = Local, Dice = [1, 2], Pawns = new Dictionary<int, int[]> { [Local] = [1, 4, -1, -1] } },
+            BoardGame.Vevodiziv);
+        player.Prefers = item => IsPawn(item, Local, 0) || item is MovementIndicatorOnTarget { DiceValues: [1, 2] };
+
+        PlayUntil(game, player, () => match.Game.TurnZone == Bot);
+
+        Assert.True(match.Game.Position.IsPaired(new PawnRef(Local, 0)));
+        var square = layout.SquareAt(Local, 4);
+        var mark = ActiveContainer.Get<ISquarePositionProvider>().GetBoardPiece(square.Zone, square.Position)!.boardPieceHighlightEffect!.bridgeSpriteRenderer!;
+        game.RunUntil(() => mark.Color.A > 0, 5);
+        AssertInStep(game, player, match);
+    }
+
+    [GameFact]
+    public void A_kill_earns_twenty_squares_that_a_pawn_then_walks()
+    {
+        using var game = Game.Launch();
+        var layout = BoardLayout.Vevodiziv;
+        var killer = new PawnRef(Local, 0);
+        var victim = new PawnRef(Bot, 0);
+        var (player, match) = Enter(
+            game,
+            new MatchScript
+            {
+                FirstZone = Local,
+                Dice = [1, 2],
+                Pawns = new Dictionary<int, int[]>
+                {
+                    [Local] = [1, -1, -1, -1],
+                    [Bot] = [layout.ProgressAt(Bot, layout.SquareAt(Local, 4))!.Value, -1, -1, -1],
+                },
+            },
+            BoardGame.Vevodiziv);
+        player.Prefers = item => item is MovementIndicatorOnTarget { DiceValues: [1, 2] };
+
+        PlayUntil(game, player, () => match.Game.Hand.Bonus == 20);
+        Assert.Equal(BoardLayout.Home, match.Game.Position[victim]);
+        PlayUntil(game, player, () => match.Game.TurnZone == Bot);
+
+        Assert.Equal(4 + 20, match.Game.Position[killer]);
+        AssertInStep(game, player, match);
+    }
+
+    [GameFact]
+    public void A_paid_re_roll_replaces_the_roll_and_its_moves()
+    {
+        using var game = Game.Launch();
+        var (player, match) = Enter(game, new MatchScript { FirstZone = Local, Dice = [2], SpareDice = [6] });
+        var seat = match.Seats.Single(each => !each.IsBot);
+        var wallet = game.Backend.Get<Quorrel.Backend.Economy.Wallet>();
+        var credits = wallet.Balance(seat.AccountId, Quorrel.Backend.Economy.Currency.Credits);
+
+        // With a 2 no pawn leaves home; the re-roll's 6 lets one out.
+        PlayUntil(game, player, () => player.Rolls == 1);
+        game.Tap("PlayerBox0/ReRollButton");
+        PlayUntil(game, player, () => match.Game.Position.Pawns.Any(pawn => pawn.Zone == Local && match.Game.Position[pawn] == 0));
+
+        Assert.Equal((1, credits - 1), (seat.RerollsUsed, wallet.Balance(seat.AccountId, Quorrel.Backend.Economy.Currency.Credits)));
         AssertInStep(game, player, match);
     }
 
@@ -194,13 +263,13 @@ public sealed class SeededMatchTests
         Assert.True(first.Checks > 0 && second.Checks > 0);
     }
 
-    /// <summary>From the launch into a two-player Ludo match that the script stages, with the player in zone 0 and a bot in zone 2.</summary>
-    private static (PointerPlayer Player, MatchRoom Match) Enter(Game game, MatchScript script)
+    /// <summary>From the launch into a two-player match that the script stages, Ludo unless told, with the player in zone 0 and a bot in zone 2.</summary>
+    private static (PointerPlayer Player, MatchRoom Match) Enter(Game game, MatchScript script, BoardGame board = BoardGame.Ludo)
     {
         PointerMatch.EnterLobby(game);
         var accountId = ActiveContainer.Get<ILobbyMode>().GetPlayerKorvaneId();
         game.Backend.Get<MatchDirector>().Stage(script);
-        PointerMatch.PickRoom(game, new MatchPlan(BoardGame.Ludo));
+        PointerMatch.PickRoom(game, new MatchPlan(board));
         game.RunUntil(() => GameController.GetCurrentScene() is GameScene && !Traveler.IsTraveling);
         var player = new PointerPlayer(game, accountId, new Random(1));
         var match = player.ServerMatch!;
@@ -223,6 +292,9 @@ public sealed class SeededMatchTests
             120);
         return seen || (text is not null && WaitForText(game, text));
     }
+
+    private static bool IsPawn(ISelectableItem item, int zone, int id) =>
+        item is Quorrel.Pawns.PawnView { Pawn.PawnId: var pawn } && pawn.Zone == zone && pawn.Id == id;
 
     private static bool WaitForText(Game game, string text)
     {
