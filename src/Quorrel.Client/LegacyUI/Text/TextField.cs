@@ -1,4 +1,3 @@
-using System.Collections;
 using Quorrel.Fx;
 using Quorrel.LegacyUI;
 using Quorrel.Support;
@@ -12,22 +11,19 @@ namespace KorvaneLib;
 /// </summary>
 public class TextField : Widget, ITextField
 {
-    public const char caretChar = '|';
-    public const char caretEmptyChar = '\u00A0';
-    public const string caretStr = "|";
-    public const string caretEmptyStr = "\u00A0";
+    public const char caretChar = EditBoxFocus.CaretChar;
+    public const char caretEmptyChar = EditBoxFocus.CaretEmptyChar;
+    public const string caretStr = EditBoxFocus.CaretStr;
+    public const string caretEmptyStr = EditBoxFocus.CaretEmptyStr;
 
     private const string Ellipsis = "... ";
     private const string LeadingEllipsis = "  ...";
-    private static readonly List<Collider2D> hits = new(4);
 
     private string originalMsg = "";
     private Color originalColor;
-    private bool selected;
-    private bool changingKeyboardVisibility;
     private string text = "";
     private int maxLength = int.MaxValue;
-    private Routine? caret;
+    private EditBoxFocus? focus;
 
     /// <summary>Where the text is drawn; a child named "Label" unless set. Its character limit is the field's.</summary>
     public ToolkitText? Label { get; set; }
@@ -46,6 +42,8 @@ public class TextField : Widget, ITextField
     public Action<bool, float>? OnShowDelegate { get; set; }
 
     public KeyboardHandler keyboardHandler { get; } = new();
+
+    private EditBoxFocus Focus => focus ??= new EditBoxFocus(this, keyboardHandler, GetText, SetText);
 
     public string GetText() => text;
 
@@ -83,27 +81,16 @@ public class TextField : Widget, ITextField
 
     public void ShowKeyboard()
     {
-        KVLog.D(LogCat.UI, "Textfield - Showkeyboard - CanShow?: {0}", !changingKeyboardVisibility);
-        if (changingKeyboardVisibility)
-            return;
-        changingKeyboardVisibility = true;
-        keyboardHandler.SetVisible(true);
-        keyboardHandler.SetFocus(true);
-        selected = true;
-        StopRoutine(caret);
-        caret = StartRoutine(BlinkCaret());
+        KVLog.D(LogCat.UI, "Textfield - Showkeyboard - CanShow?: {0}", !Focus.Changing);
+        Focus.Show();
     }
 
     public void HideKeyboard()
     {
-        if (changingKeyboardVisibility)
+        if (Focus.Changing)
             return;
-        changingKeyboardVisibility = true;
         KVLog.D(LogCat.UI, "Textfield - HideKeyboard");
-        selected = false;
-        CleanCaret();
-        keyboardHandler.SetFocus(false);
-        keyboardHandler.SetVisible(false);
+        Focus.Hide();
     }
 
     public void RequestFocus()
@@ -114,7 +101,7 @@ public class TextField : Widget, ITextField
 
     public bool IsKeyboardVisible() => keyboardHandler.IsKeyboardVisible;
 
-    public bool IsKeyboardChangingVisibility() => changingKeyboardVisibility;
+    public bool IsKeyboardChangingVisibility() => Focus.Changing;
 
     public bool IsPlaceHolding() => false;
 
@@ -132,20 +119,7 @@ public class TextField : Widget, ITextField
 
     public override Bounds GetBounds() => Collider != null ? Collider.Bounds : base.GetBounds();
 
-    public override bool ContainsPoint(Vector2 point)
-    {
-        if (disabled)
-            return false;
-        Collider2D.OverlapPoint(point, hits);
-        var own = Collider;
-        for (var i = 0; i < hits.Count && i < 4; i++)
-        {
-            if (hits[i] == own)
-                return true;
-        }
-
-        return false;
-    }
+    public override bool ContainsPoint(Vector2 point) => !disabled && EditBoxFocus.HitsOwn(point, Collider);
 
     public override void OnTouchEnded(InputData data)
     {
@@ -153,7 +127,7 @@ public class TextField : Widget, ITextField
         if (disabled)
             return;
         AudioManager.Current?.PlaySound(Button.ClickSoundPath, common: true);
-        if (!IsKeyboardVisible() && !selected)
+        if (!IsKeyboardVisible() && !Focus.Selected)
             ShowKeyboard();
     }
 
@@ -210,7 +184,7 @@ public class TextField : Widget, ITextField
     protected override void OnUpdate()
     {
         base.OnUpdate();
-        if (!keyboardHandler.IsReady || !keyboardHandler.IsKeyboardVisible || changingKeyboardVisibility || Camera.Main is not { } camera)
+        if (!keyboardHandler.IsReady || !keyboardHandler.IsKeyboardVisible || Focus.Changing || Camera.Main is not { } camera)
             return;
         for (var i = 0; i < Input.TouchCount; i++)
         {
@@ -251,45 +225,19 @@ public class TextField : Widget, ITextField
 
     private string Logged(string s) => Secure ? new string('*', s.Length) : s;
 
-    private IEnumerator BlinkCaret()
-    {
-        while (selected)
-        {
-            if (text.EndsWith(caretChar))
-                SetText(text[..^1] + caretEmptyStr);
-            else
-                SetText((text.EndsWith(caretEmptyChar) ? text[..^1] : text) + caretStr);
-            yield return Wait.Seconds(0.5f);
-        }
-
-        CleanCaret();
-    }
-
-    private void CleanCaret()
-    {
-        if (text.EndsWith(caretChar) || text.EndsWith(caretEmptyChar))
-            SetText(text[..^1]);
-    }
-
     private void OnShow(bool isShow, float height)
     {
         KVLog.D(LogCat.UI, "Textfield - On show {0}", isShow);
-        if (!isShow && !changingKeyboardVisibility)
+        if (!isShow && !Focus.Changing)
             HideKeyboard();
         OnShowDelegate.SafeInvoke(isShow, height);
-        TaskRunner.QueueOnMainThread(FinishKeyboardVisibility);
+        Focus.QueueDone();
     }
 
     private void OnHide()
     {
         KVLog.D(LogCat.UI, "Textfield - On hide");
-        TaskRunner.QueueOnMainThread(FinishKeyboardVisibility);
-    }
-
-    private void FinishKeyboardVisibility()
-    {
-        changingKeyboardVisibility = false;
-        GlobalEventManager.TriggerEvent(new KorvaneLib.Events.KeyboardVisibilityChange());
+        Focus.QueueDone();
     }
 
     private void OnSubmit()

@@ -1,4 +1,3 @@
-using System.Collections;
 using Quorrel.Assets;
 using Quorrel.LegacyUI;
 using Quorrel.Support;
@@ -14,28 +13,30 @@ namespace TextWidgets;
 public class TextField : RichTextWidget, ITextField
 {
     public const char secureChar = '*';
-    public const char caretChar = '|';
-    public const char caretEmptyChar = '\u00A0';
-    public const string caretStr = "|";
-    public const string caretEmptyStr = "\u00A0";
+    public const char caretChar = EditBoxFocus.CaretChar;
+    public const char caretEmptyChar = EditBoxFocus.CaretEmptyChar;
+    public const string caretStr = EditBoxFocus.CaretStr;
+    public const string caretEmptyStr = EditBoxFocus.CaretEmptyStr;
 
     private const string Ellipsis = "...";
-    private static readonly List<Collider2D> hits = new(4);
 
-    private bool selected;
     private bool isPlaceholding = true;
-    private bool changingKeyboardVisibility;
     private string placeholderMessage = " ";
     private Action<bool, float>? onKeyboardShowDelegate;
     private Action<ITextField>? onSubmitDelegate;
     private Collider2D? limitCollider;
-    private Routine? caret;
+    private EditBoxFocus? focus;
 
     public FontFace placeholderFont { get; set; } = FontFace.SemiBold;
 
     public FontFace defaultFont { get; set; } = FontFace.Bold;
 
     public KeyboardHandler keyboardHandler { get; } = new();
+
+    private EditBoxFocus Focus => focus ??= new EditBoxFocus(this, keyboardHandler, () => text, shown => text = shown)
+    {
+        BeforeBlink = () => UseFont(defaultFont),
+    };
 
     /// <summary>Its height is the field's.</summary>
     public ToolkitSlicedSprite? bgSprite { get; set; }
@@ -72,7 +73,7 @@ public class TextField : RichTextWidget, ITextField
     public override string TruncateTextCharacters(string? longText, bool ellipsis)
     {
         var cut = base.TruncateTextCharacters(longText, false);
-        if (cut.Length == 0 || longText is null || !(longText.EndsWith(caretChar) || longText.EndsWith(caretEmptyChar)))
+        if (cut.Length == 0 || longText is null || !EditBoxFocus.EndsWithCaret(longText))
             return ellipsis ? base.TruncateTextCharacters(longText, true) : cut;
         var caretMark = longText[^1];
         if (!ellipsis)
@@ -115,32 +116,19 @@ public class TextField : RichTextWidget, ITextField
 
     public void ShowKeyboard()
     {
-        KVLog.D(LogCat.UI, "Textfield - Showkeyboard - CanShow?: {0}", !changingKeyboardVisibility);
-        if (changingKeyboardVisibility)
-            return;
-        changingKeyboardVisibility = true;
-        keyboardHandler.SetVisible(true);
-        keyboardHandler.SetFocus(true);
-        selected = true;
-        StopRoutine(caret);
-        caret = StartRoutine(BlinkCaret());
+        KVLog.D(LogCat.UI, "Textfield - Showkeyboard - CanShow?: {0}", !Focus.Changing);
+        Focus.Show();
     }
 
     public void HideKeyboard()
     {
-        KVLog.D(LogCat.UI, "Textfield - HideKeyboard - CanShow?: {0}", !changingKeyboardVisibility);
-        if (changingKeyboardVisibility)
-            return;
-        changingKeyboardVisibility = true;
-        selected = false;
-        RemoveCaret();
-        keyboardHandler.SetFocus(false);
-        keyboardHandler.SetVisible(false);
+        KVLog.D(LogCat.UI, "Textfield - HideKeyboard - CanShow?: {0}", !Focus.Changing);
+        Focus.Hide();
     }
 
     public bool IsKeyboardVisible() => keyboardHandler.IsKeyboardVisible;
 
-    public bool IsKeyboardChangingVisibility() => changingKeyboardVisibility;
+    public bool IsKeyboardChangingVisibility() => Focus.Changing;
 
     public bool IsPlaceHolding() => isPlaceholding;
 
@@ -166,25 +154,12 @@ public class TextField : RichTextWidget, ITextField
 
     public override Bounds GetBounds() => GetComponent<Collider2D>() is { } collider ? collider.Bounds : bounds;
 
-    public override bool ContainsPoint(Vector2 point)
-    {
-        if (disabled)
-            return false;
-        Collider2D.OverlapPoint(point, hits);
-        var own = GetComponent<Collider2D>();
-        for (var i = 0; i < hits.Count && i < 4; i++)
-        {
-            if (hits[i] == own)
-                return true;
-        }
-
-        return false;
-    }
+    public override bool ContainsPoint(Vector2 point) => !disabled && EditBoxFocus.HitsOwn(point, GetComponent<Collider2D>());
 
     public override void OnTouchEnded(InputData data)
     {
         base.OnTouchEnded(data);
-        if (!disabled && !IsKeyboardVisible() && !selected)
+        if (!disabled && !IsKeyboardVisible() && !Focus.Selected)
             ShowKeyboard();
     }
 
@@ -270,56 +245,27 @@ public class TextField : RichTextWidget, ITextField
         MaskingManager.Instance.SortMaskingGroups();
     }
 
-    private IEnumerator BlinkCaret()
-    {
-        UseFont(defaultFont);
-        while (selected)
-        {
-            var shown = text;
-            if (shown.EndsWith(caretChar))
-                text = shown[..^1] + caretEmptyStr;
-            else
-                text = (shown.EndsWith(caretEmptyChar) ? shown[..^1] : shown) + caretStr;
-            yield return Wait.Seconds(0.5f);
-        }
-
-        RemoveCaret();
-    }
-
-    private void RemoveCaret()
-    {
-        var shown = text;
-        if (shown.EndsWith(caretChar) || shown.EndsWith(caretEmptyChar))
-            text = shown[..^1];
-    }
-
     private void OnShow(bool isShow, float height)
     {
-        KVLog.D(LogCat.UI, "Textfield - On show {0} - Changing visibility {1}", isShow, changingKeyboardVisibility);
+        KVLog.D(LogCat.UI, "Textfield - On show {0} - Changing visibility {1}", isShow, Focus.Changing);
         if (isShow && isPlaceholding)
         {
             text = " ";
             isPlaceholding = false;
         }
-        else if (!isShow && !changingKeyboardVisibility)
+        else if (!isShow && !Focus.Changing)
         {
             HideKeyboard();
         }
 
         onKeyboardShowDelegate.SafeInvoke(isShow, height);
-        TaskRunner.QueueOnMainThread(FinishKeyboardVisibility);
+        Focus.QueueDone();
     }
 
     private void OnHide()
     {
         KVLog.D(LogCat.UI, "Textfield - On hide");
-        TaskRunner.QueueOnMainThread(FinishKeyboardVisibility);
-    }
-
-    private void FinishKeyboardVisibility()
-    {
-        changingKeyboardVisibility = false;
-        GlobalEventManager.TriggerEvent(new KorvaneLib.Events.KeyboardVisibilityChange());
+        Focus.QueueDone();
     }
 
     private void OnSubmit()

@@ -1,0 +1,99 @@
+using System.Collections;
+using Quorrel.Support;
+
+namespace Quorrel.LegacyUI;
+
+/// <summary>
+/// What the text fields of both generations of screens do alike with their native edit box: bring the keyboard up or down once at a
+/// time, blink a caret at the end of the shown text while the field has the focus, and hit-test the field's own collider.
+/// The field says how its shown text is read and written; the caret goes through that.
+/// </summary>
+public sealed class EditBoxFocus(SceneBehaviour owner, KeyboardHandler keyboard, Func<string> shown, Action<string> show)
+{
+    public const char CaretChar = '|';
+    public const char CaretEmptyChar = '\u00A0';
+    public const string CaretStr = "|";
+    public const string CaretEmptyStr = "\u00A0";
+
+    private static readonly List<Collider2D> hits = new(4);
+    private Routine? caret;
+
+    /// <summary>The keyboard was asked to come up or go down and has not said it is done.</summary>
+    public bool Changing { get; private set; }
+
+    /// <summary>The field has the focus: its caret blinks.</summary>
+    public bool Selected { get; private set; }
+
+    /// <summary>Runs before the caret's first blink.</summary>
+    public Action? BeforeBlink { get; init; }
+
+    public static bool EndsWithCaret(string text) => text.EndsWith(CaretChar) || text.EndsWith(CaretEmptyChar);
+
+    /// <summary>Whether the point is on the field's own collider rather than only inside its rectangle.</summary>
+    public static bool HitsOwn(Vector2 point, Collider2D? own)
+    {
+        Collider2D.OverlapPoint(point, hits);
+        for (var i = 0; i < hits.Count && i < 4; i++)
+        {
+            if (hits[i] == own)
+                return true;
+        }
+
+        return false;
+    }
+
+    public void Show()
+    {
+        if (Changing)
+            return;
+        Changing = true;
+        keyboard.SetVisible(true);
+        keyboard.SetFocus(true);
+        Selected = true;
+        owner.StopRoutine(caret);
+        caret = owner.StartRoutine(Blink());
+    }
+
+    public void Hide()
+    {
+        if (Changing)
+            return;
+        Changing = true;
+        Selected = false;
+        RemoveCaret();
+        keyboard.SetFocus(false);
+        keyboard.SetVisible(false);
+    }
+
+    /// <summary>The edit box said it has come up or gone down: the next frame may ask again, and the screens hear of it.</summary>
+    public void QueueDone() => TaskRunner.QueueOnMainThread(Done);
+
+    public void RemoveCaret()
+    {
+        var text = shown();
+        if (EndsWithCaret(text))
+            show(text[..^1]);
+    }
+
+    private IEnumerator Blink()
+    {
+        BeforeBlink?.Invoke();
+        while (Selected)
+        {
+            var text = shown();
+            if (text.EndsWith(CaretChar))
+                show(text[..^1] + CaretEmptyStr);
+            else
+                show((text.EndsWith(CaretEmptyChar) ? text[..^1] : text) + CaretStr);
+            yield return Wait.Seconds(0.5f);
+        }
+
+        RemoveCaret();
+    }
+
+    private void Done()
+    {
+        Changing = false;
+        GlobalEventManager.TriggerEvent(new KorvaneLib.Events.KeyboardVisibilityChange());
+    }
+}
