@@ -3,8 +3,98 @@ using Quorrel.Platform.WebView;
 
 namespace Quorrel.Support;
 
+/// <summary>What both web-view clients of a build without web views share: nothing is shown, loaded or run.</summary>
+public abstract class NullWebViewClient : IWebViewClient
+{
+    public virtual IWebViewClient Init(SceneObject sceneObject, bool hasTitleBar) => this;
+
+    public virtual bool IsInitialized() => true;
+
+    public virtual void Show()
+    {
+    }
+
+    public virtual void Hide()
+    {
+    }
+
+    public virtual void Load(string url, bool skipEncoding = false, string readAccessURL = "")
+    {
+    }
+
+    public virtual void Stop()
+    {
+    }
+
+    public virtual void SetBouncesEnabled(bool enabled)
+    {
+    }
+
+    public virtual void SetBackButtonEnabled(bool enabled)
+    {
+    }
+
+    public virtual void SetOpenLinksInExternalBrowser(bool enabled)
+    {
+    }
+
+    public virtual void SetReferenceRectTransform(RectTransform rectTransform) => throw new NotImplementedException();
+
+    public virtual void SetFullScreen(bool fullscreen = true)
+    {
+    }
+
+    public virtual void SetFrame(int x, int y, int width, int height)
+    {
+    }
+
+    public virtual void SetBackgroundColor(Color color)
+    {
+    }
+
+    public virtual void SetShowSpinnerWhenLoading(bool show)
+    {
+    }
+
+    public virtual void SetUseWideViewPort(bool use)
+    {
+    }
+
+    public virtual void EvaluateJavascript(string script, Action<WebViewResult>? handler)
+    {
+    }
+
+    public virtual void EvaluateJavascriptResult(string script, Action<string?>? handler)
+    {
+    }
+
+    public virtual void AddJavaScript(string script, Action<WebViewResult>? handler)
+    {
+    }
+
+    public virtual void ClearCookies()
+    {
+    }
+
+    public virtual void RegisterShouldCloseDelegate(ShouldCloseDelegate handler)
+    {
+    }
+
+    public virtual void RegisterReceivedMessageDelegate(ReceivedMessageDelegate handler)
+    {
+    }
+
+    public virtual void RegisterLoadCompleteDelegate(LoadCompleteDelegate handler)
+    {
+    }
+
+    public virtual void SetHeaderField(string key, string? value)
+    {
+    }
+}
+
 /// <summary>A web-view client of a build without web views.</summary>
-public sealed class NullWebViewComponent : IWebViewComponent
+public sealed class NullWebViewComponent : NullWebViewClient, IWebViewComponent
 {
     public NullWebViewComponent()
     {
@@ -14,87 +104,17 @@ public sealed class NullWebViewComponent : IWebViewComponent
     {
     }
 
-    public IWebViewClient Init(SceneObject sceneObject, bool hasTitleBar) => this;
+    public override void EvaluateJavascriptResult(string script, Action<string?>? handler) => throw new NotImplementedException();
 
-    public bool IsInitialized() => true;
+    public override void RegisterShouldCloseDelegate(ShouldCloseDelegate handler) => throw new NotImplementedException();
 
-    public void Show()
-    {
-    }
+    public override void RegisterReceivedMessageDelegate(ReceivedMessageDelegate handler) => throw new NotImplementedException();
 
-    public void Hide()
-    {
-    }
-
-    public void Load(string url, bool skipEncoding = false, string readAccessURL = "")
-    {
-    }
-
-    public void Stop()
-    {
-    }
-
-    public void SetBouncesEnabled(bool enabled)
-    {
-    }
-
-    public void SetBackButtonEnabled(bool enabled)
-    {
-    }
-
-    public void SetOpenLinksInExternalBrowser(bool enabled)
-    {
-    }
-
-    public void SetReferenceRectTransform(RectTransform rectTransform) => throw new NotImplementedException();
-
-    public void SetFullScreen(bool fullscreen = true)
-    {
-    }
-
-    public void SetFrame(int x, int y, int width, int height)
-    {
-    }
-
-    public void SetBackgroundColor(Color color)
-    {
-    }
-
-    public void SetShowSpinnerWhenLoading(bool show)
-    {
-    }
-
-    public void SetUseWideViewPort(bool use)
-    {
-    }
-
-    public void EvaluateJavascript(string script, Action<WebViewResult>? handler)
-    {
-    }
-
-    public void EvaluateJavascriptResult(string script, Action<string?>? handler) => throw new NotImplementedException();
-
-    public void AddJavaScript(string script, Action<WebViewResult>? handler)
-    {
-    }
-
-    public void ClearCookies()
-    {
-    }
-
-    public void RegisterShouldCloseDelegate(ShouldCloseDelegate handler) => throw new NotImplementedException();
-
-    public void RegisterReceivedMessageDelegate(ReceivedMessageDelegate handler) => throw new NotImplementedException();
-
-    public void RegisterLoadCompleteDelegate(LoadCompleteDelegate handler) => throw new NotImplementedException();
-
-    public void SetHeaderField(string key, string? value)
-    {
-    }
+    public override void RegisterLoadCompleteDelegate(LoadCompleteDelegate handler) => throw new NotImplementedException();
 }
 
 /// <summary>The other web-view client of a build without web views: it ignores scripts and handlers, and cannot go full screen.</summary>
-public sealed class NullWebViewService : IWebViewClient
+public sealed class NullWebViewService : NullWebViewClient
 {
     public NullWebViewService()
     {
@@ -104,87 +124,5 @@ public sealed class NullWebViewService : IWebViewClient
     {
     }
 
-    public IWebViewClient Init(SceneObject sceneObject, bool hasTitleBar) => this;
-
-    public bool IsInitialized() => true;
-
-    public void Show()
-    {
-    }
-
-    public void Hide()
-    {
-    }
-
-    public void Load(string url, bool skipEncoding = false, string readAccessURL = "")
-    {
-    }
-
-    public void Stop()
-    {
-    }
-
-    public void SetBouncesEnabled(bool enabled)
-    {
-    }
-
-    public void SetBackButtonEnabled(bool enabled)
-    {
-    }
-
-    public void SetOpenLinksInExternalBrowser(bool enabled)
-    {
-    }
-
-    public void SetReferenceRectTransform(RectTransform rectTransform) => throw new NotImplementedException();
-
-    public void SetFullScreen(bool fullscreen = true) => throw new NotImplementedException();
-
-    public void SetFrame(int x, int y, int width, int height)
-    {
-    }
-
-    public void SetBackgroundColor(Color color)
-    {
-    }
-
-    public void SetShowSpinnerWhenLoading(bool show)
-    {
-    }
-
-    public void SetUseWideViewPort(bool use)
-    {
-    }
-
-    public void EvaluateJavascript(string script, Action<WebViewResult>? handler)
-    {
-    }
-
-    public void EvaluateJavascriptResult(string script, Action<string?>? handler)
-    {
-    }
-
-    public void AddJavaScript(string script, Action<WebViewResult>? handler)
-    {
-    }
-
-    public void ClearCookies()
-    {
-    }
-
-    public void RegisterShouldCloseDelegate(ShouldCloseDelegate handler)
-    {
-    }
-
-    public void RegisterReceivedMessageDelegate(ReceivedMessageDelegate handler)
-    {
-    }
-
-    public void RegisterLoadCompleteDelegate(LoadCompleteDelegate handler)
-    {
-    }
-
-    public void SetHeaderField(string key, string? value)
-    {
-    }
+    public override void SetFullScreen(bool fullscreen = true) => throw new NotImplementedException();
 }
