@@ -16,7 +16,7 @@ public sealed class SeededMatchTests
     private static readonly BoardLayout Ludo = BoardLayout.Ludo;
 
     [GameFact]
-    public void A_kill_sends_the_victim_home_on_the_server_and_on_the_board()
+    public void A_kill_sends_the_victim_home_on_the_server_and_on_the_board_and_earns_the_pet_its_reward()
     {
         using var game = Game.Launch();
         var victim = new PawnRef(Bot, 0);
@@ -28,11 +28,29 @@ public sealed class SeededMatchTests
             Pawns = new Dictionary<int, int[]> { [Local] = [1, -1, -1, -1], [Bot] = [victimProgress, -1, -1, -1] },
         });
 
-        // In Ludo a kill earns another roll, not a walk, so no board message tells of it.
-        PlayUntil(game, player, () => match.Game.Position[victim] == BoardLayout.Home);
+        // In Ludo a kill earns another roll, not a walk, so no board message tells of it. The starter pet earns coins for it, and
+        // its toast counts them up in the player's box.
+        var toastShown = 0L;
+        PlayUntil(game, player, () =>
+        {
+            toastShown = Math.Max(toastShown, PetToasts().Where(toast => toast.IsPlaying).Select(toast => toast.Amount).DefaultIfEmpty().Max());
+            return match.Game.Position[victim] == BoardLayout.Home;
+        });
+        game.RunUntil(() => (toastShown = Math.Max(toastShown, PetToasts().Select(toast => toast.Amount).DefaultIfEmpty().Max())) == PetCoins(game), 10);
 
+        Assert.True(PetCoins(game) > 0);
         AssertInStep(game, player, match);
     }
+
+    private static IEnumerable<Quorrel.Pets.PetRewardToast> PetToasts() => SceneObject.All()
+        .Select(item => item.GetComponent<Quorrel.Pets.PetRewardToast>()).OfType<Quorrel.Pets.PetRewardToast>()
+        .Where(toast => toast.SceneObject.ActiveInHierarchy && toast.Transform.IsChildOf(LocalBox()));
+
+    /// <summary>What the player's pet has earned in coins, as the server booked it.</summary>
+    private static long PetCoins(Game game) => game.Backend.Get<Quorrel.Backend.Storage.Database>().Number($"""
+        SELECT sum(change) FROM ledger WHERE account_id = {ActiveContainer.Get<ILobbyMode>().GetPlayerKorvaneId()}
+        AND reason = {Quorrel.Backend.Pets.MatchPets.WalletReason}
+        """) ?? 0;
 
     [GameFact]
     public void A_move_with_the_roll_that_a_kill_earns_waits_for_the_kill_to_play_out()
