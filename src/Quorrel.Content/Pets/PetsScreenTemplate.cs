@@ -131,14 +131,50 @@ internal static class PetsScreenTemplate
         return box.SceneObject;
     }
 
+    // What sets a skill off, as the player would picture it.
+    private static readonly List<TriggerSprite> TriggerSprites =
+    [
+        new(PetTriggerType.GameStart, Icons.Play),
+        new(PetTriggerType.GameEnd, Icons.Flag),
+        new(PetTriggerType.KillEnemy, Icons.Crown),
+        new(PetTriggerType.KillFriend, Icons.Warning),
+        new(PetTriggerType.MoveToSafe, Icons.Success),
+        new(PetTriggerType.ArrivedToEnd, Icons.Home),
+        new(PetTriggerType.ConsumeDice1, Icons.Die),
+        new(PetTriggerType.ConsumeDice2, Icons.Die),
+        new(PetTriggerType.ConsumeDice3, Icons.Die),
+        new(PetTriggerType.ConsumeDice4, Icons.Die),
+        new(PetTriggerType.ConsumeDice5, Icons.Die),
+        new(PetTriggerType.ConsumeDice6, Icons.Die),
+        new(PetTriggerType.Overtake, Icons.Next),
+    ];
+
+    // The frame takes the colour of what the skill pays.
+    private static readonly List<CurrencyFrameSprites> FrameSprites =
+    [
+        new(CurrencyParser.ParsedCurrency.Coins, Frame("coins", Tone.Zone(2))),
+        new(CurrencyParser.ParsedCurrency.Credits, Frame("credits", Tone.Danger)),
+        new(CurrencyParser.ParsedCurrency.Points, Frame("points", Tone.Info)),
+        new(CurrencyParser.ParsedCurrency.PetExperience, Frame("petexperience", Tone.Go)),
+        new(CurrencyParser.ParsedCurrency.Energy, Frame("energy", Tone.Zone(1))),
+    ];
+
+    private static Sprite Frame(string name, Tone tone) => Sprite.FromSvg($"ability-frame-{name}", $"""
+        <svg xmlns="http://www.w3.org/2000/svg" width="88" height="88" viewBox="-44 -44 88 88">
+          <circle r="41" fill="#{tone.Face.ToHex()}" stroke="#{tone.Edge.ToHex()}" stroke-width="6"/>
+          <ellipse cy="-20" rx="24" ry="10" fill="#FFFFFF" opacity="0.3"/>
+        </svg>
+        """);
+
     public static SceneObject BuildAbility()
     {
         var picture = Kit.Icon(Icons.Star, 64).Named("AbilityImage");
-        var frame = Kit.Disc("CurrencyFrame", Tone.Reward.Face).Size(88).Holding(picture.At(Placement.Center));
-        var name = Kit.Text("AbilityName", TextStyle.Label).Left();
-        var current = Kit.Text("CurrentEffect", TextStyle.Heading).Tinted(Tone.Go.Edge);
+        var frame = Kit.Disc("CurrencyFrame", Color.White).Size(88).Holding(picture.At(Placement.Center));
+        frame.Sprite = Frame("default", Tone.Reward);
+        var name = Kit.Text("AbilityName", TextStyle.Label with { Wraps = true }).Left();
+        var current = Kit.Text("CurrentEffect", TextStyle.Heading).Tinted(Color.White).Outlined(Tone.Neutral.Edge);
         var arrow = Kit.Glyph(Icons.Next, 40).Named("NextEffectArrow");
-        var next = Kit.Text("NextEffect", TextStyle.Heading).Tinted(Tone.Go.Face);
+        var next = Kit.Text("NextEffect", TextStyle.Heading).Tinted(Tone.Go.Face).Outlined(Tone.Go.Edge);
         var marker = Kit.Dot("UpgradeAvailable").Hidden();
         var unlock = Kit.Text("UnlockLevel", TextStyle.Caption);
         var unlockLabel = unlock.Add(new LocalizedLabel { OnAwake = false, IsKeyAbsolute = true });
@@ -150,9 +186,9 @@ internal static class PetsScreenTemplate
         {
             abilityImage = picture,
             currencyFrameImage = frame,
-            triggerSprites = [],
-            currencyFrameSprites = [],
-            rerollFrame = Icons.Die,
+            triggerSprites = TriggerSprites,
+            currencyFrameSprites = FrameSprites,
+            rerollFrame = Frame("reroll", Tone.Neutral),
             abilityName = name,
             currentEffect = current,
             nextEffect = next,

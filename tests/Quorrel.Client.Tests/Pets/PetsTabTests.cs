@@ -26,6 +26,11 @@ public sealed class PetsTabTests
         var detail = game.WaitFor("PetDetail").GetComponent<PetDetailView>()!;
         game.RunUntil(() => detail.Shown?.UserSummary?.Pet?.Uid == backend.ActivePetUid(id));
 
+        // Each skill's picture says what sets it off, and its frame what it pays: a capture for coins, a won match for experience.
+        var abilities = detail.GetComponentsInChildren<PetAbilityView>();
+        Assert.Equal([("crown", "ability-frame-coins"), ("flag", "ability-frame-points")],
+            abilities.Select(row => (row.abilityImage.Sprite!.Name, row.currencyFrameImage.Sprite!.Name)));
+
         // Available pets come first, and the equipped one is chosen without a tap.
         Assert.Equal([true, true, false, false], boxes().Select(box => box.PetInfo!.Available!.Value));
         Assert.True(boxes()[0].IsSelected);

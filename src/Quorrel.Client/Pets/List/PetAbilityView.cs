@@ -14,8 +14,8 @@ public class PetAbilityView : Actor
 
     internal Image abilityImage = null!;
     internal Image currencyFrameImage = null!;
-    internal List<(PetTriggerType Type, Sprite Sprite)> triggerSprites = [];
-    internal List<(CurrencyParser.ParsedCurrency Type, Sprite Sprite)> currencyFrameSprites = [];
+    internal List<TriggerSprite> triggerSprites = [];
+    internal List<CurrencyFrameSprites> currencyFrameSprites = [];
     internal Sprite rerollFrame = null!;
     internal CanvasText abilityName = null!;
     internal CanvasText currentEffect = null!;
@@ -60,6 +60,12 @@ public class PetAbilityView : Actor
     public void UpdateEffects(string name, string type, double current, double next)
     {
         abilityName.Text = name;
+        AddEffect(type, current, next);
+    }
+
+    /// <param name="next">0 at the highest level, which hides the next level's effect.</param>
+    public void AddEffect(string type, double current, double next)
+    {
         currentEffect.Text = Effect(type, current);
         nextEffect.Text = Effect(type, next);
         nextEffect.SceneObject.SetActive(next != 0);
