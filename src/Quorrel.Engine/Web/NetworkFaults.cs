@@ -11,7 +11,11 @@ public sealed record NetworkFaultPlan(int Seed, TimeSpan MaxLatency, double Call
 public static class NetworkFaults
 {
     private static readonly Lock Gate = new();
-    private static Random chance = new(0);
+
+    // One draw for the web calls, which the game sends in its own order, and one for what the game server's socket receives, so that a
+    // seed plays the same run again however the threads interleave.
+    private static Random calls = new(0);
+    private static Random arrivals = new(0);
 
     /// <summary>Null while the network behaves.</summary>
     public static NetworkFaultPlan? Plan { get; private set; }
@@ -25,7 +29,7 @@ public static class NetworkFaults
         ArgumentOutOfRangeException.ThrowIfGreaterThan(plan.CallFailureChance, 1);
         lock (Gate)
         {
-            chance = new Random(plan.Seed);
+            (calls, arrivals) = (new Random(plan.Seed), new Random(~plan.Seed));
             Plan = plan;
         }
     }
@@ -38,21 +42,20 @@ public static class NetworkFaults
         }
     }
 
-    /// <summary>How long the answer that arrives now takes to reach the game; zero while the network behaves. Safe on any thread.</summary>
-    public static TimeSpan NextLatency()
-    {
-        lock (Gate)
-        {
-            return Plan is { } plan ? plan.MaxLatency * chance.NextDouble() : TimeSpan.Zero;
-        }
-    }
+    /// <summary>How long the answer to the web call about to be sent takes to reach the game; zero while the network behaves.</summary>
+    public static TimeSpan NextCallLatency() => Plan is { } plan ? plan.MaxLatency * Draw(calls) : TimeSpan.Zero;
 
-    /// <summary>Whether the web call about to be sent is lost. Safe on any thread.</summary>
-    public static bool FailsNextCall()
+    /// <summary>Whether the web call about to be sent is lost.</summary>
+    public static bool FailsNextCall() => Plan is { } plan && Draw(calls) < plan.CallFailureChance;
+
+    /// <summary>How long what the game server's socket has just received takes to reach the game. Safe on any thread.</summary>
+    public static TimeSpan NextArrivalLatency() => Plan is { } plan ? plan.MaxLatency * Draw(arrivals) : TimeSpan.Zero;
+
+    private static double Draw(Random source)
     {
         lock (Gate)
         {
-            return Plan is { } plan && chance.NextDouble() < plan.CallFailureChance;
+            return source.NextDouble();
         }
     }
 }

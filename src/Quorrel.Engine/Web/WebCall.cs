@@ -119,7 +119,7 @@ public sealed class WebCall : IPending, IDisposable
         deadline = TimeoutSeconds > 0 ? Clock.PreciseRealTime + TimeoutSeconds : deadline;
         if (NetworkFaults.IsOn)
         {
-            answerAt = Clock.PreciseRealTime + NetworkFaults.NextLatency().TotalSeconds;
+            answerAt = Clock.PreciseRealTime + NetworkFaults.NextCallLatency().TotalSeconds;
             if (NetworkFaults.FailsNextCall())
             {
                 Stop("Connection failed");

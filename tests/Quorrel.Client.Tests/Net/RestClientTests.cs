@@ -75,6 +75,17 @@ public sealed class RestClientTests : IDisposable
     }
 
     [GameFact]
+    public void A_call_that_gets_no_answer_fails_with_the_reason_in_its_message()
+    {
+        web.Fail("/things");
+
+        var thrown = Assert.Throws<RestResponseException>(() => game.Await(new Request<VoidResponse>().Put(new Filter())));
+
+        Assert.Contains("Connection refused", thrown.Message);
+        game.Forgive("Connection refused");
+    }
+
+    [GameFact]
     public void An_unreadable_body_or_a_cancellation_ends_the_wait_and_a_missing_endpoint_throws_at_once()
     {
         web.Answer("/things", "[not a page");

@@ -47,6 +47,9 @@ public static class PointerMatch
     private const double StuckSeconds = 90;
     private const int SwipePixels = 600;
 
+    /// <summary>How long a player waits for a login to go through before tapping again.</summary>
+    private const float LoginPatienceSeconds = 5;
+
     /// <summary>Logs in as a guest if the game asks for it, and waits for the lobby.</summary>
     public static void EnterLobby(Game game)
     {
@@ -57,7 +60,19 @@ public static class PointerMatch
             game.Tap("GuestSignButton");
         }
 
-        game.RunUntil(() => GameController.GetCurrentScene() is LobbyScene && !Traveler.IsTraveling);
+        // A login lost on the way leaves its buttons up, and a person taps again.
+        var tappedAt = Clock.Time;
+        game.RunUntil(() =>
+        {
+            if (GameController.GetCurrentScene() is LoginScene && Clock.Time - tappedAt > LoginPatienceSeconds
+                && OnScreen.Find("GuestSignButton").Any(item => OnScreen.Aim(item).Obstacle is null))
+            {
+                tappedAt = Clock.Time;
+                game.Tap("GuestSignButton");
+            }
+
+            return GameController.GetCurrentScene() is LobbyScene && !Traveler.IsTraveling;
+        });
     }
 
     /// <summary>Picks the format's card, then the cheapest open room of the game, and presses its Play button.</summary>

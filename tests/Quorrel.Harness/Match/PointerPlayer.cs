@@ -114,6 +114,13 @@ public sealed class PointerPlayer(Game game, long accountId, Random choices)
             return null;
         }
 
+        // While the scene reloads after a lost connection there is no board to compare, and the one that comes is drawn afresh.
+        if (Machine is null)
+        {
+            (disagreement, quietFrames) = (null, 0);
+            return null;
+        }
+
         var position = string.Join(' ', serverGame.Position.Pawns.Select(pawn => $"{pawn}@{serverGame.Position.SquareOf(pawn)}"));
         if (disagreement is { } pending)
         {

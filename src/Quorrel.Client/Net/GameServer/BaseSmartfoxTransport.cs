@@ -112,7 +112,7 @@ public partial class BaseSmartfoxTransport : ISmartFoxTransport, IPostInjectionH
     {
         var created = new GameServerClient(Clock.Wall);
         if (NetworkFaults.IsOn)
-            created.ArrivalDelay = NetworkFaults.NextLatency;
+            created.ArrivalDelay = NetworkFaults.NextArrivalLatency;
         foreach (var type in EventTypes)
             created.AddEventListener(type, OnServerEvent);
         SmarfoxLogHelper.ConnectToSFSLog(created);
