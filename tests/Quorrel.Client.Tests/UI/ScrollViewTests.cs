@@ -139,6 +139,24 @@ public class ScrollViewTests
         Assert.True(inner.Enabled);
     }
 
+    [GameFact]
+    public void A_new_spacing_is_laid_out_on_the_next_frame_at_the_same_share_of_the_list()
+    {
+        using var stage = new CanvasStage();
+        var view = ShowList(stage, count: 20);
+        view.ScrollPosition = view.ScrollSize / 2;
+        stage.Engine.Step();
+        var (share, size) = (view.NormalizedScrollPosition, view.ScrollSize);
+
+        view.Spacing = 30;
+        stage.Engine.Step(2);
+
+        var rows = view.GetComponentsInChildren<Row>().OrderBy(row => row.DataIndex).ToList();
+        Assert.Equal(80, rows[0].RectTransform.WorldRect.YMax - rows[1].RectTransform.WorldRect.YMax, 0.5f);
+        Assert.Equal(size + (19 * 20), view.ScrollSize, 0.5f);
+        Assert.Equal(share, view.NormalizedScrollPosition, 0.01f);
+    }
+
     private static ScrollView ShowList(CanvasStage stage, int count, Action<ScrollView>? configure = null) => stage.Show<ScrollView>(() =>
     {
         var list = Kit.List("List", spacing: 10).Size(600, 300);

@@ -14,6 +14,7 @@ public abstract partial class BaseScrollView : UIActor, IScrollView, IBeginDragH
     private LineLayoutGroup layoutGroup = null!;
     private bool initialized;
     private bool refreshData;
+    private bool updateSpacing;
     private float lastScrollRectSize;
     private bool lastLoop;
 
@@ -40,7 +41,18 @@ public abstract partial class BaseScrollView : UIActor, IScrollView, IBeginDragH
 
     public CanvasAxis Direction { get; set; }
 
-    public float Spacing { get; set; }
+    /// <summary>A change once the view is built is applied to its layout on the next frame, keeping the scroll position.</summary>
+    public float Spacing
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            updateSpacing = layoutGroup != null;
+        }
+    }
 
     public Insets Padding { get; set; }
 
@@ -160,8 +172,15 @@ public abstract partial class BaseScrollView : UIActor, IScrollView, IBeginDragH
 
     private void Step(float deltaTime)
     {
-        if (refreshData)
+        if (updateSpacing)
+        {
+            UpdateSpacing(Spacing);
+            refreshData = false;
+        }
+        else if (refreshData)
+        {
             RefreshData();
+        }
 
         if (Loop != lastLoop || (Loop && !MathKv.VeryNear(lastScrollRectSize, ScrollRectSize)))
         {
@@ -174,6 +193,13 @@ public abstract partial class BaseScrollView : UIActor, IScrollView, IBeginDragH
             IsScrolling = !IsScrolling;
             OnStateChangedScrolling.Invoke(this, IsScrolling);
         }
+    }
+
+    private void UpdateSpacing(float spacing)
+    {
+        updateSpacing = false;
+        layoutGroup.Spacing = spacing;
+        RefreshData(NormalizedScrollPosition);
     }
 
     private void LimitVelocity(float deltaTime)
