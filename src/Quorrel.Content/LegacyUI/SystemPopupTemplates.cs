@@ -21,23 +21,23 @@ internal static class SystemPopupTemplates
 
     public static SceneObject BuildGeneric()
     {
-        var accept = LegacyKit.Button("ButtonAccept", "System.Buttons.Accept", Tone.Go, 360).At(0, -210);
+        var accept = LegacyKit.Button("ButtonAccept", "System.Buttons.Accept", Tone.Go, 360).At(0, -220);
         Relabel(accept, "LabelAccept");
-        var cancel = LegacyKit.Button("ButtonCancel", "System.Buttons.Cancel", Tone.Neutral, 360).At(-200, -210);
+        var cancel = LegacyKit.Button("ButtonCancel", "System.Buttons.Cancel", Tone.Neutral, 360).At(-200, -220);
         Relabel(cancel, "LabelCancel");
-        var acceptPlace = new SceneObject("VirtualButtonAcceptPosition").Transform.At(200, -210);
-        var sheet = LegacyKit.Sheet(null, 620,
-            Body("LabelDesc", 40),
+        var acceptPlace = new SceneObject("VirtualButtonAcceptPosition").Transform.At(200, -220);
+        var sheet = LegacyKit.Sheet(null, 720,
+            Body("LabelDesc", 50),
             cancel, accept, acceptPlace,
-            LegacyKit.CloseButton().At(410, 280));
+            LegacyKit.CloseButton().At(410, 330));
         return Root<PopupGeneric>(sheet);
     }
 
     public static SceneObject BuildError()
     {
         var icon = LegacyKit.Icon("IconError", "cross", 150).At(0, 60);
-        var text = LegacyKit.Text("LabelText", TextStyle.Body with { Size = 40 }, Palette.Ink, wrap: 760).At(0, -110);
-        return Root<PopupError>(LegacyKit.Sheet("PopupError.GenericTitle", 480, icon, text));
+        var text = LegacyKit.Text("LabelText", TextStyle.Body with { Size = 44 }, Palette.Ink, wrap: 760).At(0, -130);
+        return Root<PopupError>(LegacyKit.Sheet("PopupError.GenericTitle", 540, icon, text));
     }
 
     public static SceneObject BuildSystem()
@@ -46,11 +46,11 @@ internal static class SystemPopupTemplates
         var remember = LegacyKit.Icon("CheckBoxRemember", "box", 84, order: 2).At(-300, -110);
         remember.SceneObject.Add(new KorvaneLib.CheckBox());
         var rememberLabel = LegacyKit.Label("LabelRemember", "PopupSystem.Remember", TextStyle.Label, Palette.Ink).At(-40, -104);
-        var buy = LegacyKit.Button("ButtonBuy", null, Tone.Go, 520).At(0, -250);
+        var buy = LegacyKit.Button("ButtonBuy", null, Tone.Go, 520).At(0, -270);
         buy.Transform.Find("Label")!.SceneObject.Name = "ButtonBuyText";
-        var facebook = LegacyKit.Button("ButtonFacebook", "PopupSystem.ButtonFacebook", Tone.Info, 520).At(0, -250);
+        var facebook = LegacyKit.Button("ButtonFacebook", "PopupSystem.ButtonFacebook", Tone.Info, 520).At(0, -270);
         facebook.SceneObject.SetActive(false);
-        var sheet = LegacyKit.Sheet(null, 700, text, remember, rememberLabel, buy, facebook, LegacyKit.CloseButton().At(410, 320));
+        var sheet = LegacyKit.Sheet(null, 780, text, remember, rememberLabel, buy, facebook, LegacyKit.CloseButton().At(410, 360));
         return Root<PopupSystem>(sheet);
     }
 
@@ -71,17 +71,17 @@ internal static class SystemPopupTemplates
     public static SceneObject BuildMaintenance()
     {
         var text = Body("LabelText", 40, "PopupMaintenance.Message");
-        var retry = LegacyKit.Button("ButtonRetry", "PopupMaintenance.Retry", Tone.Go, 360).At(200, -200);
-        var exit = LegacyKit.Button("ButtonExit", "Generic.Exit", Tone.Danger, 360).At(-200, -200);
-        return Root<PopupMaintenance>(LegacyKit.Sheet("PopupMaintenance.Title", 600, text, retry, exit));
+        var retry = LegacyKit.Button("ButtonRetry", "PopupMaintenance.Retry", Tone.Go, 360).At(200, -220);
+        var exit = LegacyKit.Button("ButtonExit", "Generic.Exit", Tone.Danger, 360).At(-200, -220);
+        return Root<PopupMaintenance>(LegacyKit.Sheet("PopupMaintenance.Title", 700, text, retry, exit));
     }
 
     public static SceneObject BuildUpdateVersion()
     {
         var text = Body("LabelText", 40, "PopupUpdateVersion.Message");
-        var update = LegacyKit.Button("ButtonUpdate", "PopupUpdateVersion.Update", Tone.Go, 360).At(200, -200);
-        var exit = LegacyKit.Button("ButtonExit", "Generic.Exit", Tone.Neutral, 360).At(-200, -200);
-        return Root<PopupUpdateVersion>(LegacyKit.Sheet("PopupUpdateVersion.Title", 600, text, update, exit));
+        var update = LegacyKit.Button("ButtonUpdate", "PopupUpdateVersion.Update", Tone.Go, 360).At(200, -220);
+        var exit = LegacyKit.Button("ButtonExit", "Generic.Exit", Tone.Neutral, 360).At(-200, -220);
+        return Root<PopupUpdateVersion>(LegacyKit.Sheet("PopupUpdateVersion.Title", 700, text, update, exit));
     }
 
     /// <summary>Under the common folder and the game's own, where the older scenes look for their popups.</summary>
@@ -93,7 +93,7 @@ internal static class SystemPopupTemplates
 
     private static ToolkitText Body(string name, float y, string? key = null)
     {
-        var style = TextStyle.Body with { Size = 40 };
+        var style = TextStyle.Body with { Size = 44 };
         var text = key is null ? LegacyKit.Text(name, style, Palette.Ink, wrap: 760) : LegacyKit.Label(name, key, style, Palette.Ink);
         text.WrapWidth = 760;
         return text.At(0, y);

@@ -49,8 +49,7 @@ public sealed class LegacySceneTests : IDisposable
         scene.RegisterInputProcessor(null);
         Assert.Single(scene.GetInputProcessors()!);
 
-        SceneLoader.Register("Elsewhere", () => [new SceneObject("Elsewhere").Add<SceneStage.PlainScene>().SceneObject]);
-        Traveler.TravelToScene(SceneStage.Travel("Elsewhere"));
+        GlobalEventManager.TriggerEvent(new AppLifeCycleTravelStartedEvent("LegacyScene", "Elsewhere"));
         stage.Game.Step(2);
 
         Assert.Empty(scene.GetInputProcessors()!);
