@@ -102,6 +102,16 @@ public sealed partial class Game
         return last!.Value;
     }
 
+    /// <summary>On a first start: accepts the terms, logs in as a guest and waits for the lobby. Returns the new player's id.</summary>
+    public long SignInAsGuest()
+    {
+        RunUntil(() => GameController.GetCurrentScene() is LoginScene);
+        Tap("Button2");
+        Tap("GuestSignButton");
+        RunUntil(() => GameController.GetCurrentScene() is Quorrel.Scenes.Lobby.LobbyScene && !Traveler.IsTraveling);
+        return ActiveContainer.Get<Quorrel.Lobby.ILobbyMode>().GetPlayerKorvaneId();
+    }
+
     private void Insist(Func<string?> complaint, double limitSeconds)
     {
         for (var deadline = Clock.PreciseRealTime + limitSeconds; complaint() is { } reason; Step())

@@ -27,11 +27,7 @@ public sealed class SocialLoginJourneyTests
     public void A_guest_connects_facebook_from_the_settings_and_keeps_the_same_account()
     {
         using var game = Game.Launch();
-        game.RunUntil(() => GameController.GetCurrentScene() is LoginScene);
-        game.Tap("Button2");
-        game.Tap("GuestSignButton");
-        game.RunUntil(() => GameController.GetCurrentScene() is LobbyScene && !Traveler.IsTraveling);
-        var id = ActiveContainer.Get<Quorrel.Lobby.ILobbyMode>().GetPlayerKorvaneId();
+        var id = game.SignInAsGuest();
 
         game.Tap("LobbySettings");
         game.Tap("FacebookButton");

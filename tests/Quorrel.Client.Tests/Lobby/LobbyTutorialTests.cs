@@ -79,10 +79,7 @@ public sealed class LobbyTutorialTests
     private static Game ArriveInLobby()
     {
         var game = Game.Launch();
-        game.RunUntil(() => GameController.GetCurrentScene() is LoginScene);
-        game.Tap("Button2");
-        game.Tap("GuestSignButton");
-        game.RunUntil(() => GameController.GetCurrentScene() is LobbyScene && !Traveler.IsTraveling);
+        game.SignInAsGuest();
         return game;
     }
 

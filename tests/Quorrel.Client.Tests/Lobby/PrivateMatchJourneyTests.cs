@@ -1,7 +1,6 @@
 using Quorrel.Harness;
 using Quorrel.Lobby;
 using Quorrel.UI;
-using LobbyScene = Quorrel.Scenes.Lobby.LobbyScene;
 using MatchHall = Quorrel.Backend.Match.MatchHall;
 
 namespace Quorrel.Client.Tests.Lobby;
@@ -66,13 +65,7 @@ public sealed class PrivateMatchJourneyTests
         Assert.False(holder.IsWaitingToStart);
     }
 
-    private static void ArriveInLobby(Game game)
-    {
-        game.RunUntil(() => GameController.GetCurrentScene() is LoginScene);
-        game.Tap("Button2");
-        game.Tap("GuestSignButton");
-        game.RunUntil(() => GameController.GetCurrentScene() is LobbyScene && !Traveler.IsTraveling);
-    }
+    private static void ArriveInLobby(Game game) => game.SignInAsGuest();
 
     private static void OpenPrivateMatches(Game game)
     {

@@ -3,7 +3,6 @@ using Quorrel.Backend.Economy;
 using Quorrel.Backend.Pets;
 using Quorrel.Harness;
 using Quorrel.Pets;
-using LobbyScene = Quorrel.Scenes.Lobby.LobbyScene;
 
 namespace Quorrel.Client.Tests.Pets;
 
@@ -13,11 +12,7 @@ public sealed class PetsTabTests
     public void On_the_pets_tab_a_player_equips_another_pet_and_levels_it_up_once_the_pet_experience_is_there()
     {
         using var game = Game.Launch();
-        game.RunUntil(() => GameController.GetCurrentScene() is LoginScene);
-        game.Tap("Button2");
-        game.Tap("GuestSignButton");
-        game.RunUntil(() => GameController.GetCurrentScene() is LobbyScene && !Traveler.IsTraveling);
-        var id = ActiveContainer.Get<Quorrel.Lobby.ILobbyMode>().GetPlayerKorvaneId();
+        var id = game.SignInAsGuest();
         var backend = game.Backend.Get<PetsFeature>();
 
         game.Tap("MyTeamTab");
@@ -54,10 +49,7 @@ public sealed class PetsTabTests
     public void A_refused_equip_is_neither_recorded_nor_announced()
     {
         using var game = Game.Launch();
-        game.RunUntil(() => GameController.GetCurrentScene() is LoginScene);
-        game.Tap("Button2");
-        game.Tap("GuestSignButton");
-        game.RunUntil(() => GameController.GetCurrentScene() is LobbyScene && !Traveler.IsTraveling);
+        game.SignInAsGuest();
         game.Tap("MyTeamTab");
         var detail = game.WaitFor("PetDetail").GetComponent<PetDetailView>()!;
         game.RunUntil(() => detail.Shown is not null);

@@ -3,7 +3,6 @@ using Quorrel.Application.Lobby;
 using Quorrel.Application.Signals;
 using Quorrel.Harness;
 using Quorrel.Lobby;
-using LobbyScene = Quorrel.Scenes.Lobby.LobbyScene;
 
 namespace Quorrel.Client.Tests.Scenes;
 
@@ -13,10 +12,7 @@ public sealed class ForegroundDetectorTests
     public void A_tab_comes_to_the_front_once_its_intro_ends_and_never_outside_the_lobby()
     {
         using var game = Game.Launch();
-        game.RunUntil(() => GameController.GetCurrentScene() is LoginScene);
-        game.Tap("Button2");
-        game.Tap("GuestSignButton");
-        game.RunUntil(() => GameController.GetCurrentScene() is LobbyScene && !Traveler.IsTraveling);
+        game.SignInAsGuest();
         var heard = new List<FooterTabButton.Type>();
         ActiveContainer.Get<IForegroundDetectorService>().OnEnterForeground += heard.Add;
         var bus = ActiveContainer.Get<ISignalBus>();
