@@ -70,7 +70,7 @@ public sealed partial class GameStateMachine
 
         // The switch clears the flag while the replay is still running; it is the replay that hands the turn back. A roll earned by
         // a kill that is still playing out waits for the moving state, which looks at the status again once the kill is over.
-        else if (IsLocalTurn && IsRollingAgain(status) && !autoMoveDataTransport.IsInAutoMove
+        else if (RollAgainInsteadOfMove(status) && !autoMoveDataTransport.IsInAutoMove
             && Current is not (AutoMoveState or MovingState { IsPlayingKill: true }))
         {
             AutoRoll = false;
@@ -87,7 +87,7 @@ public sealed partial class GameStateMachine
             return;
         }
 
-        if (autoMoveProvider.AutoMove && autoMoveProvider.AutoMovePlayerZone == playerStatusProvider.GetLocalPlayerZone())
+        if (IsAutoMoveActivatedForLocalPlayer())
         {
             autoMoveActivation.ChangeToAutoMoveState().Forget();
         }
@@ -97,6 +97,12 @@ public sealed partial class GameStateMachine
             Update();
         }
     }
+
+    /// <summary>The local player's roll earned another before any move.</summary>
+    private bool RollAgainInsteadOfMove(IGameStatus? status) => status is not null && IsLocalTurn && IsRollingAgain(status);
+
+    private bool IsAutoMoveActivatedForLocalPlayer() =>
+        autoMoveProvider.AutoMove && autoMoveProvider.AutoMovePlayerZone == playerStatusProvider.GetLocalPlayerZone();
 
     private void OnLocalDiceResultFormatted(LocalDiceResultFormattedSignal signal) =>
         States.SelectingPawnState.Data.DiceRollToMovement = availableMovements.GetMovementsFromDiceIndex(signal.IsReRoll ? 1 : 0);

@@ -106,10 +106,10 @@ public sealed partial class GameStateMachine : IGameStateMachine, IDisposable
         {
             GameStateType.NEW_GAME => States.StartTurnState,
             GameStateType.PREPARING_MOVE => SelectedState() ?? StateWhilePreparing(),
-            GameStateType.MOVING when RemotePlayerRolled() => States.SpectatingRollDiceState,
+            GameStateType.MOVING when !IsLocalTurn && ShouldRollDices() => States.SpectatingRollDiceState,
             GameStateType.MOVING => SelectedState() ?? States.MovingState,
             GameStateType.END_TURN when RemotePlayerMoved() => States.MovingState,
-            GameStateType.END_TURN when RemotePlayerRolled() || RemotePlayerRollsAgain() => States.SpectatingRollDiceState,
+            GameStateType.END_TURN when ShouldRollDiceEvenIfOtherPlayerTurnEnds() => States.SpectatingRollDiceState,
             GameStateType.END_TURN => States.EndTurnState,
             GameStateType.FINISH when RemotePlayerMoved() && playersProvider.Players.Count > 0 => States.MovingState,
             GameStateType.FINISH => States.FinishState,
@@ -160,26 +160,26 @@ public sealed partial class GameStateMachine : IGameStateMachine, IDisposable
         _ => null,
     };
 
-    private IStateAsync StateWhilePreparing()
-    {
-        var remotePlayerEndedTurn =
-            !IsLocalTurn && Current is not (EndTurnState or StartTurnState) && Status.PreviousState == GameStateType.END_TURN;
-        var isNewTurn = Current is not (StartTurnState or SelectingDiceState or SelectingPawnState)
-            && Status is { PreviousState: GameStateType.END_TURN or GameStateType.NEW_GAME, CurrentAction: not GameActionType.ACCEPT_DICE };
+    private IStateAsync StateWhilePreparing() =>
+        RemotePlayerEndedTurn() ? States.EndTurnState
+        : ShouldMoveToStartTurnState() ? States.StartTurnState
+        : IsLocalTurn ? States.RollingDiceState
+        : Status.CurrentAction == GameActionType.MOVE ? States.MovingState
+        : States.SpectatingRollDiceState;
 
-        return remotePlayerEndedTurn ? States.EndTurnState
-            : isNewTurn ? States.StartTurnState
-            : IsLocalTurn ? States.RollingDiceState
-            : Status.CurrentAction == GameActionType.MOVE ? States.MovingState
-            : States.SpectatingRollDiceState;
-    }
+    private bool RemotePlayerEndedTurn() =>
+        !IsLocalTurn && Current is not (EndTurnState or StartTurnState) && Status.PreviousState == GameStateType.END_TURN;
+
+    private bool ShouldMoveToStartTurnState() => Current is not (StartTurnState or SelectingDiceState or SelectingPawnState)
+        && Status is { PreviousState: GameStateType.END_TURN or GameStateType.NEW_GAME, CurrentAction: not GameActionType.ACCEPT_DICE };
 
     private bool RemotePlayerMoved() => !IsLocalTurn && Status.CurrentAction == GameActionType.MOVE;
 
-    private bool RemotePlayerRolled() =>
-        !IsLocalTurn && Status is { CurrentAction: GameActionType.ACCEPT_DICE, PreviousState: GameStateType.PREPARING_MOVE };
+    /// <summary>The roll was accepted just now, so it is still to be shown.</summary>
+    private bool ShouldRollDices() => Status is { CurrentAction: GameActionType.ACCEPT_DICE, PreviousState: GameStateType.PREPARING_MOVE };
 
-    private bool RemotePlayerRollsAgain() => !IsLocalTurn && IsRollingAgain(Status);
+    /// <summary>A remote player's roll is shown although the status already ends the turn, or already asks for the next roll.</summary>
+    private bool ShouldRollDiceEvenIfOtherPlayerTurnEnds() => !IsLocalTurn && (ShouldRollDices() || IsRollingAgain(Status));
 
     private static bool IsRollingAgain(IGameStatus status) =>
         status is { CurrentAction: GameActionType.ACCEPT_DICE, CurrentState: GameStateType.PREPARING_MOVE };
