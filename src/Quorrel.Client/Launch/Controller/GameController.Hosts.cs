@@ -44,8 +44,7 @@ public partial class GameController
     {
         Env = ProjectSettings.GetBackOfficeEnvironment();
         GameHost = ProjectSettings.GetGameHost();
-        // TODO(account): log ProjectSettings.GetFacebookAppId() as the last argument
-        KVLog.L(LogCat.GameController, "Env:{0}, GameHost:{1}, FacebookAppId:{2}", Env, GameHost, "");
+        KVLog.L(LogCat.GameController, "Env:{0}, GameHost:{1}, FacebookAppId:{2}", Env, GameHost, ProjectSettings.GetFacebookAppId());
     }
 
     /// <summary>The first route of a host stays for the whole process.</summary>

@@ -6,7 +6,8 @@ public abstract class MobileLaunchService : BaseLaunchService
 {
     public override void Launch(Action? onFinished)
     {
-        // TODO(account): set IFacebookSettingsService's AppId and ClientToken from ProjectSettings.GetFacebookAppId/ClientToken()
+        var facebook = ActiveContainer.Get<Account.IFacebookSettingsService>();
+        (facebook.AppId, facebook.ClientToken) = (ProjectSettings.GetFacebookAppId(), ProjectSettings.GetFacebookClientToken());
         if (AppRuntime.IsPlaying)
         {
             ActiveContainer.Get<IAppsFlyerService>().Initialize();

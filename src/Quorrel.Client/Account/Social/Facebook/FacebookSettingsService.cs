@@ -17,11 +17,29 @@ public sealed class FacebookSettings
     public bool xfbml;
 }
 
+/// <summary>The packaged Facebook settings; without one the game has an empty app, as the desktop does.</summary>
+public sealed class FacebookRuntimeSettings : ProjectSettingsAsset<FacebookRuntimeSettings>
+{
+    private static readonly FacebookSettings Unpackaged = new();
+
+    public FacebookSettings settings = new();
+
+    public static FacebookSettings Current => Load()?.settings ?? Unpackaged;
+}
+
 public interface IFacebookSettingsService : IService
 {
     string AppId { get; set; }
 
     string ClientToken { get; set; }
+
+    string AppIdDemo { get; }
+
+    string ClientTokenDemo { get; }
+
+    string AppIdDev { get; }
+
+    string ClientTokenDev { get; }
 
     string LoginPermissions { get; }
 
@@ -36,9 +54,10 @@ public interface IFacebookSettingsService : IService
     bool Xfbml { get; }
 }
 
+/// <summary>Reads the packaged settings at every question, so that a value set here is what the next question reads.</summary>
 public sealed class FacebookSettingsService : IFacebookSettingsService
 {
-    private readonly FacebookSettings settings = new();
+    private static FacebookSettings settings => FacebookRuntimeSettings.Current;
 
     public string AppId { get => settings.appId; set => settings.appId = value; }
 

@@ -41,7 +41,19 @@ public sealed partial class ProjectSettings
 
     public static string GetAdminHost() => adminHost ??= AdminMenuGameView.ValidateHost(GetAdminHost(GetBackOfficeEnvironment()));
 
-    // TODO(account): add GetFacebookAppId() and GetFacebookClientToken(), taken from IFacebookSettingsService by back office.
+    public static string GetFacebookAppId() => GetBackOfficeEnvironment() switch
+    {
+        BackOfficeEnvironment.Dev => Quorrel.Account.FacebookRuntimeSettings.Current.appIdDev,
+        BackOfficeEnvironment.Demo => Quorrel.Account.FacebookRuntimeSettings.Current.appIdDemo,
+        _ => Quorrel.Account.FacebookRuntimeSettings.Current.appId,
+    };
+
+    public static string GetFacebookClientToken() => GetBackOfficeEnvironment() switch
+    {
+        BackOfficeEnvironment.Dev => Quorrel.Account.FacebookRuntimeSettings.Current.clientTokenDev,
+        BackOfficeEnvironment.Demo => Quorrel.Account.FacebookRuntimeSettings.Current.clientTokenDemo,
+        _ => Quorrel.Account.FacebookRuntimeSettings.Current.clientToken,
+    };
 
     public static string GetCDNGameUrl(string gameName) => CDN_GR_BASE_PATH.Fmt(gameName.ToLowerInvariant());
 
