@@ -24,7 +24,9 @@ internal sealed class LegacyPages : IGalleryPages
             popup.WaitForFramesAndExec(2, () => popup.SetProgress(0.6f));
         }))),
         new("legacy-maintenance", _ => Popup<PopupMaintenance>(popup => popup.Init(null))),
+        new("legacy-update-version", _ => Popup<PopupUpdateVersion>(popup => popup.Init())),
         new("legacy-widgets", _ => Widgets()),
+        new("legacy-letters", _ => Letters()),
         new("legacy-pickers", _ => Pickers()),
         new("legacy-dialog", _ => Dialog(NativeDialog.DialogLayouts.Horizontal, "Cancel", "Retry")),
         new("legacy-dialog-terms", _ => Dialog(NativeDialog.DialogLayouts.TermsOfService, "Terms", "Privacy", "Accept")),
@@ -117,6 +119,49 @@ internal sealed class LegacyPages : IGalleryPages
             PackagedResources.Load<Template>(path)!.Instantiate(sheet.Transform).Transform.LocalPosition = new Vector3(x, -440, 0);
 
         spinner.TryUpdateValue(right: true);
+        foreach (var renderer in SceneObject.FindAll<Renderer>().Where(renderer => renderer is ToolkitSprite or ToolkitText))
+            renderer.SortingLayer = "Game popups";
+    }
+
+    /// <summary>A letter chooser with two letters highlighted, over a strip of tilted cells from a row container.</summary>
+    private static void Letters()
+    {
+        Scenery.AddCamera();
+        new Template("Behind", () => Kit.Screen("Behind", Kit.Night())).Instantiate();
+        var sheet = LegacyKit.Sheet(null, 760);
+        sheet.Transform.At(0, 380);
+        sheet.Transform.Find("LabelTitle")!.GetComponent<ToolkitText>()!.Text = "Pick a letter";
+        var chooser = sheet.AddChild("Letters").Add<LetterChooser>();
+        chooser.SceneObject.Add(new GridLayout { MaxCols = 5, RowSpacing = 12, ColSpacing = 12 });
+        chooser.LetterChooserTileExample = new Template("Tile", () =>
+        {
+            var tile = LegacyKit.Slab("Tile", Tone.Info, 132, 144, order: 2);
+            tile.SceneObject.AddChild(LegacyKit.Text("LabelCharacter", TextStyle.Title, Color.White, Tone.Info.Edge, order: 4).At(0, 10).SceneObject);
+            tile.SceneObject.Add<LetterChooserTile>();
+            return tile.SceneObject;
+        }).GetComponent<LetterChooserTile>();
+        chooser.InitLetters(['a', 'e', 'i', 'o', 'u'], ['b', 'c', 'd', 'l', 'm', 'n', 'r', 's', 't', 'v']);
+        chooser.ChooserMode = LetterChooser.Modes.Combined;
+        chooser.HighlightTiles(["e", "r"]);
+        chooser.Transform.At(0, -30);
+
+        var strip = new SceneObject("Rows").Transform.At(0, -520).SceneObject;
+        strip.AddChild("View").Add(new ToolkitSlicedSprite { Dimensions = new Vector2(1080, 420) }).SceneObject.Add<AnchorTransform>();
+        strip.AddChild("Content").Add<AnchorTransform>();
+        var rows = strip.Add(new RowContainer
+        {
+            MarginH = 24,
+            MarginV = 24,
+            CellContent = new Template("Cell", () =>
+            {
+                var cell = LegacyKit.Slab("Cell", Tone.Reward, 200, 200, order: 2);
+                cell.SceneObject.AddChild(LegacyKit.Icon("MainPanel", "coin", 110, order: 4).At(0, 8).SceneObject);
+                return cell.SceneObject;
+            }),
+            OnCellInit = (_, _, _, _) => { },
+        });
+        rows.BuildGrid(8, 2, 1, null);
+
         foreach (var renderer in SceneObject.FindAll<Renderer>().Where(renderer => renderer is ToolkitSprite or ToolkitText))
             renderer.SortingLayer = "Game popups";
     }
