@@ -1,4 +1,3 @@
-using PetStatus = Quorrel.Pets.PetStatus;
 using Korvane.SDK.React.Properties;
 using Quorrel.Application.DataProviders;
 using Quorrel.Content;
@@ -6,6 +5,7 @@ using Quorrel.Domain.Models;
 using Quorrel.Harness;
 using Quorrel.Match;
 using Quorrel.Pets;
+using Quorrel.Client.Tests.Pets;
 using GameMode = Quorrel.Match.GameMode;
 
 namespace Quorrel.Client.Tests.Match;
@@ -16,7 +16,7 @@ public class MatchFaultsTests
     public void A_user_without_an_active_pet_can_be_cached_twice_and_the_active_pets_unlocked_skills_are_its_benefits()
     {
         using var engine = new TestEngine();
-        var store = new PetStore();
+        var store = new ScriptedPetStore();
         ActiveContainer.Push(DependencyContainer.Create<RootDependencyContainer>(new BucketBuilder().Create()));
         ActiveContainer.Inject<IPetsRxDataBase>(store);
         var provider = new UserPetDataProvider();
@@ -76,39 +76,4 @@ public class MatchFaultsTests
             ],
         },
     };
-
-    private sealed class PetStore : IPetsRxDataBase
-    {
-        public event OnPetsUpdatedHandler? OnPetsUpdated;
-
-        public List<PetUserSummary> Answer { get; set; } = [];
-
-        public List<string> Asked { get; } = [];
-
-        public List<PetStatus>? Pets => null;
-
-        public PetUserEnergySummary PetUserEnergySummary { get; } = new();
-
-        public Pet? CurrentPet => null;
-
-        public FrameTask Build(bool forceBuild)
-        {
-            OnPetsUpdated?.Invoke();
-            return FrameTask.Completed;
-        }
-
-        public FrameTask<List<PetUserSummary>> GetPets(List<string> idUsers)
-        {
-            Asked.AddRange(idUsers);
-            return FrameTask.FromResult(Answer);
-        }
-
-        public FrameTask<bool> LevelUpPet(string petUid) => FrameTask.FromResult(false);
-
-        public FrameTask<bool> UsePet(string petUid) => FrameTask.FromResult(false);
-
-        public FrameTask<bool> ActivatePet(string petUid) => FrameTask.FromResult(false);
-
-        public FrameTask<bool> GetStatus() => FrameTask.FromResult(false);
-    }
 }

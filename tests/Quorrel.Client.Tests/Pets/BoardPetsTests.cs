@@ -2,7 +2,6 @@ using Korvane.SDK.React.Properties;
 using Quorrel.Application.DataProviders;
 using Quorrel.Application.Shouter;
 using Quorrel.Domain.Models;
-using PetStatus = Quorrel.Pets.PetStatus;
 using Quorrel.Content;
 using Quorrel.Fx;
 using Quorrel.Harness;
@@ -86,9 +85,10 @@ public class BoardPetsTests
             .Add<IStatusProvider, StatusProvider>()
             .Add<IPlayerStatusProvider, PlayerStatusProvider>()
             .Add<IFeatureService, Features>()
-            .Add<IPetsRxDataBase, Store>()
             .Add<IBoardPetManager, BoardPetManager>()
             .Create()));
+        var store = new ScriptedPetStore { Answer = [Summary(7, "ember", true)] };
+        ActiveContainer.Inject<IPetsRxDataBase>(store);
         ((Features)ActiveContainer.Get<IFeatureService>()).On = enabled;
         ActiveContainer.Get<IPlayerStatusProvider>().OnPlayerStatusReceived(new PlayerStatus(new System.Collections.Hashtable
         {
@@ -105,7 +105,6 @@ public class BoardPetsTests
         ActiveContainer.Get<ISignalBus>().Publish(new Domain.Signals.Game.StartMatchSignal());
         engine.Step();
 
-        var store = (Store)ActiveContainer.Get<IPetsRxDataBase>();
         Assert.Equal(enabled ? ["7", "9"] : [], store.Asked);
         Assert.Equal(enabled ? new Dictionary<int, string> { [0] = "7", [2] = "9" } : null, handed);
     }
@@ -134,38 +133,5 @@ public class BoardPetsTests
         public IEnumerator<IFeature> GetEnumerator() => Enumerable.Empty<IFeature>().GetEnumerator();
 
         System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => GetEnumerator();
-    }
-
-    private sealed class Store : IPetsRxDataBase
-    {
-        public event OnPetsUpdatedHandler? OnPetsUpdated;
-
-        public List<string> Asked { get; } = [];
-
-        public List<PetStatus>? Pets => null;
-
-        public PetUserEnergySummary PetUserEnergySummary { get; } = new();
-
-        public Pet? CurrentPet => null;
-
-        public FrameTask Build(bool forceBuild)
-        {
-            OnPetsUpdated?.Invoke();
-            return FrameTask.Completed;
-        }
-
-        public FrameTask<List<PetUserSummary>> GetPets(List<string> idUsers)
-        {
-            Asked.AddRange(idUsers);
-            return FrameTask.FromResult<List<PetUserSummary>>([Summary(7, "ember", true)]);
-        }
-
-        public FrameTask<bool> LevelUpPet(string petUid) => FrameTask.FromResult(false);
-
-        public FrameTask<bool> UsePet(string petUid) => FrameTask.FromResult(false);
-
-        public FrameTask<bool> ActivatePet(string petUid) => FrameTask.FromResult(false);
-
-        public FrameTask<bool> GetStatus() => FrameTask.FromResult(false);
     }
 }
