@@ -8,6 +8,7 @@ public sealed class ShortSoakTests
     [GameTheory]
     [InlineData(BoardGame.Vevodiziv, MatchPlan.Two, 11)]
     [InlineData(BoardGame.Ludo, MatchPlan.Pairs, 12)]
+    [InlineData(BoardGame.Ludo, MatchPlan.Four, 13)]
     public void A_match_started_part_way_is_played_to_the_results_in_step_with_the_server(BoardGame board, string format, int seed)
     {
         MatchReport report;
@@ -18,6 +19,7 @@ public sealed class ShortSoakTests
 
         Assert.True(report.Checks > 0, $"The board was never at rest: {report}");
         Assert.True(report.Turns > 0, $"The player never rolled: {report}");
+        Assert.True(report.TimeOuts == 0, $"The player's time ran out although they played every turn: {report}");
     }
 
     [GameFact]
