@@ -33,16 +33,12 @@ public sealed class ForegroundDetectorService : IForegroundDetectorService
     public ForegroundDetectorService(IUIViewService viewService, ISignalBus signalBus, ITutorialViewService tutorialViewService)
     {
         (this.viewService, this.tutorialViewService) = (viewService, tutorialViewService);
-        viewService.OnViewClosedEvent.AddListener(_ => TryTriggerOnEnterForeground());
-        signalBus.Subscribe<TutorialUIFinishSignal>(_ => TryTriggerOnEnterForeground());
-        signalBus.Subscribe<SelectLobbyTabSignal>(signal => (isSwitchingTabs, currentTab) = (true, signal.TabType));
-        signalBus.Subscribe<TabIntroFinished>(_ =>
-        {
-            isSwitchingTabs = false;
-            TryTriggerOnEnterForeground();
-        });
-        signalBus.Subscribe<LobbyEnterSignal>(_ => isInLobby = true);
-        signalBus.Subscribe<LobbyLeaveSignal>(_ => isInLobby = false);
+        viewService.OnViewClosedEvent.AddListener(OnViewClosed);
+        signalBus.Subscribe<TutorialUIFinishSignal>(OnTutorialFinished);
+        signalBus.Subscribe<SelectLobbyTabSignal>(OnTabSelected);
+        signalBus.Subscribe<TabIntroFinished>(OnTabIntro);
+        signalBus.Subscribe<LobbyEnterSignal>(OnEnterLobby);
+        signalBus.Subscribe<LobbyLeaveSignal>(OnExitLobby);
     }
 
     public event Action<FooterTabButton.Type>? OnEnterForeground;
@@ -57,6 +53,22 @@ public sealed class ForegroundDetectorService : IForegroundDetectorService
     }
 
     public bool IsAnyTutorialWidgetVisible => tutorialViewService.IsAnyViewItemProcessingAction;
+
+    private void OnViewClosed(IUIViewRequest request) => TryTriggerOnEnterForeground();
+
+    private void OnTutorialFinished(TutorialUIFinishSignal signal) => TryTriggerOnEnterForeground();
+
+    private void OnTabSelected(SelectLobbyTabSignal signal) => (isSwitchingTabs, currentTab) = (true, signal.TabType);
+
+    private void OnTabIntro(TabIntroFinished signal)
+    {
+        isSwitchingTabs = false;
+        TryTriggerOnEnterForeground();
+    }
+
+    private void OnEnterLobby(LobbyEnterSignal signal) => isInLobby = true;
+
+    private void OnExitLobby(LobbyLeaveSignal signal) => isInLobby = false;
 
     private void TryTriggerOnEnterForeground()
     {

@@ -116,6 +116,11 @@ public sealed class LoginScene : Scene
             advertisingId.Service.RequestAdvertisingIdentifierAsync(null, IDFA_ZONE, forceRequest: false);
         }
 
+        TryAutologin();
+    }
+
+    private void TryAutologin()
+    {
         if (ConnectionHelpers.GetAutoLoginPlatform() is var platform and not LoginPlatform.None)
         {
             LoginSelected(platform);

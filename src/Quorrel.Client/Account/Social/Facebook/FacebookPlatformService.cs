@@ -78,6 +78,13 @@ public sealed class FacebookPlatformService : BaseLoginPlatformService, IFaceboo
     public static bool IsValid(IAccessToken? token) =>
         token is { TokenString.Length: > 0 } && token.ExpirationTime > Clock.Wall.GetUtcNow().UtcDateTime + ValidityMargin;
 
+    protected override void OnPreEvaluateMergeResult(
+        UserMergeResponse result, Action<IKorvaneToken>? onMergeSuccess, Action<IRequestError>? onMergeError)
+    {
+        ConnectionLogger.Facebook.Debug("Merge result: {0}", result);
+        base.OnPreEvaluateMergeResult(result, onMergeSuccess, onMergeError);
+    }
+
     protected override void MergeToPlatform(UserMergeResponse result, Action<IKorvaneToken>? onSuccess, Action<IRequestError>? onError) =>
         CompleteMerge(PROVIDER, Form(), result, onSuccess, onError);
 

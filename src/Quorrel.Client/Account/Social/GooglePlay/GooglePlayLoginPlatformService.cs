@@ -53,6 +53,13 @@ public sealed class GooglePlayLoginPlatformService : BaseLoginPlatformService, I
         });
     }
 
+    protected override void OnPreEvaluateMergeResult(
+        UserMergeResponse result, Action<IKorvaneToken>? onMergeSuccess, Action<IRequestError>? onMergeError)
+    {
+        ConnectionLogger.GooglePlay.Debug("Pre Evaluate Merge result: {0}", result);
+        base.OnPreEvaluateMergeResult(result, onMergeSuccess, onMergeError);
+    }
+
     protected override void FetchCurrentLoginToken(Action<IKorvaneToken>? onSuccess, Action<IRequestError>? onError) =>
         restClient.Service.Form("/login/google-play/token", Form(), null, BackendWebService.WebApi, response =>
         {

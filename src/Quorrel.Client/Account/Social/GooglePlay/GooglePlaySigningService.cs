@@ -21,11 +21,22 @@ public interface IGooglePlaySettingsService : IService
     string WebAppClientId { get; }
 }
 
+/// <summary>The packaged Google Play settings; without one the game has no client ids, as the desktop does.</summary>
+public sealed class GooglePlayRuntimeSettings : ProjectSettingsAsset<GooglePlayRuntimeSettings>
+{
+    public string classConstantName = "";
+    public string constantDirectory = "";
+    public string resourcesDefinition = "";
+    public string clientId = "";
+    public string webAppClientId = "";
+}
+
+/// <summary>Reads the packaged settings at every question.</summary>
 public sealed class GooglePlaySettingsService : IGooglePlaySettingsService
 {
-    public string ClientId => "";
+    public string ClientId => GooglePlayRuntimeSettings.Load()?.clientId ?? "";
 
-    public string WebAppClientId => "";
+    public string WebAppClientId => GooglePlayRuntimeSettings.Load()?.webAppClientId ?? "";
 }
 
 /// <summary>The only code that talks to the Google Play Games SDK, which on the desktop is the stand-in of local test accounts.</summary>
