@@ -18,6 +18,18 @@ public sealed class LocalesTests
         Assert.Equal((culture, exit), (Locales.LocaleCultureCode, Locales.Get(" generic.EXIT\r")));
     }
 
+    [Theory]
+    [InlineData("es_ES")]
+    [InlineData("ar_SA")]
+    public void Every_text_of_the_English_table_is_translated(string culture)
+    {
+        var english = Keys("en_GB");
+        Assert.True(english.Count > 100, "The English table was not found.");
+        var untranslated = english.Except(Keys(culture)).Order(StringComparer.Ordinal).ToList();
+
+        Assert.True(untranslated.Count == 0, $"{culture} lacks: {string.Join(", ", untranslated)}");
+    }
+
     [GameFact]
     public void A_label_follows_a_change_of_language_with_its_arguments()
     {
@@ -62,4 +74,17 @@ public sealed class LocalesTests
     [InlineData(2_500_000_000, "2.5B")]
     [InlineData(1_000_000_000_000, "+999B")]
     public void Large_numbers_are_shortened(long number, string text) => Assert.Equal(text, LocalesExtensions.ToStringLocaleShortened(number).Replace(',', '.'));
+
+    private static HashSet<string> Keys(string culture)
+    {
+        var content = typeof(Quorrel.Content.Art).Assembly;
+        var keys = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var name in content.GetManifestResourceNames().Where(name => name.StartsWith($"Texts/{culture}/", StringComparison.Ordinal)))
+        {
+            using var reader = new StreamReader(content.GetManifestResourceStream(name)!);
+            keys.UnionWith(JavaPropertiesParser.ToDiccionary(reader.ReadToEnd(), [' ', '\r'], lowerCaseKeys: true).Keys);
+        }
+
+        return keys;
+    }
 }
