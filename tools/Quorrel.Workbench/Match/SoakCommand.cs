@@ -53,7 +53,8 @@ internal static class SoakCommand
             var failed = 0;
             for (var match = 0; match < count; match++)
             {
-                var (game, format) = Variants[match % Variants.Length];
+                // The variant follows from the seed, so that a failed match's seed plays it again on its own.
+                var (game, format) = Variants[((first + match - 1) % Variants.Length + Variants.Length) % Variants.Length];
                 var clock = Stopwatch.StartNew();
                 var failure = Isolated.Call<string?>(PlayOne, unload: true, (int)game, format, first + match, chosen, folder);
                 var line = $"{game} {format} --seed {first + match}{(chosen == "" ? "" : $" --faults {chosen}")} in {clock.Elapsed.TotalSeconds:0} s";
