@@ -99,6 +99,32 @@ public class RowContainerTests
         Assert.Equal([false, true, true, true, false], shown);
     }
 
+    [GameFact]
+    public void Dragging_the_strip_pages_through_the_cells_and_shows_those_that_come_on_screen()
+    {
+        using var stage = new LegacyStage();
+        stage.Camera.SceneObject.Add(new ToolkitCamera { NativeResolution = new Vector2(1080, 1920) });
+        stage.Engine.Step();
+        var rows = Container(stage);
+        (rows.DeactivateOnHidden, rows.MarginH) = (true, 100);
+        rows.OnCellInit = (_, _, _, _) => { };
+        rows.BuildGrid(12, 1, 1, null);
+        stage.Settle();
+        var before = rows.Cells.Select(cell => cell.ActiveSelf).ToList();
+
+        stage.Press(new Vector2(300, 0));
+        for (var x = 300; x >= -900; x -= 100)
+            stage.MoveTo(new Vector2(x, 0));
+        stage.Release();
+        stage.Engine.Run(2);
+
+        var after = rows.Cells.Select(cell => cell.ActiveSelf).ToList();
+        Assert.True(after.LastIndexOf(true) > before.LastIndexOf(true), $"{string.Join("", before.Select(On))} -> {string.Join("", after.Select(On))}");
+        Assert.True(after.IndexOf(true) > before.IndexOf(true));
+
+        static char On(bool shown) => shown ? '1' : '0';
+    }
+
     private static float Signed(float degrees) => degrees > 180 ? degrees - 360 : degrees;
 
     private static RowContainer Container(LegacyStage stage)
