@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Quorrel.Engine;
 
 /// <summary>The toolkit's text mesh: plain text that hangs on its object by an anchor, at a scale of its own.</summary>
-public class ToolkitText : TextRenderer
+public class ToolkitText : TextRenderer, IText
 {
     private string text = "";
     private (SKShader Shader, Color Top, Color Bottom, Bounds Bounds)? gradient;

@@ -34,12 +34,17 @@ public class ProgressAndTimerTests
         Assert.Equal(1, full);
     }
 
-    [GameFact]
-    public void A_countdown_shows_its_time_ticks_each_second_and_ends_once()
+    [GameTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_countdown_shows_its_time_ticks_each_second_and_ends_once(bool richLabel)
     {
         using var stage = new LegacyStage();
         var host = new SceneObject("Timer");
-        host.AddChild(TimerWidget.LABEL_NAME).Add(new ToolkitText());
+        if (richLabel)
+            RectTransform.Create(TimerWidget.LABEL_NAME, host.Transform).SceneObject.Add(new CanvasText()).SceneObject.Add<TextWidgets.Text>();
+        else
+            host.AddChild(TimerWidget.LABEL_NAME).Add(new ToolkitText());
         var timer = host.Add(new TimerWidget());
         var (ticks, ends) = (0, 0);
         timer.OnUpdateSec = _ => ticks++;
@@ -52,6 +57,7 @@ public class ProgressAndTimerTests
 
         Assert.Equal("01:30", first);
         Assert.Equal("00:00", timer.LabelTimer.Text);
+        Assert.Equal(richLabel, timer.LabelTimer is TextWidgets.Text);
         Assert.Equal(90, ticks);
         Assert.Equal(1, ends);
         Assert.False(timer.Running);

@@ -21,7 +21,8 @@ public class TimerWidget : Widget
         Right,
     }
 
-    public ToolkitText? LabelTimer { get; private set; }
+    /// <summary>A toolkit text or a rich text, whichever the template gave the timer.</summary>
+    public IText? LabelTimer { get; private set; }
 
     public bool Running { get; private set; }
 
@@ -80,8 +81,8 @@ public class TimerWidget : Widget
             alphaParam = customShader.SetParam(new CustomShader.CustomParam(ShaderProperty.Progress, CustomShader.ParamType.Float, 0f));
         }
 
-        LabelTimer = LabelIsOnScenes ? CurrentScene?.GetChildLabel(LABEL_NAME) : GetChildLabel(LABEL_NAME);
-        LabelTimer ??= GetComponent<ToolkitText>() ?? GetComponentInChildren<ToolkitText>();
+        LabelTimer = LabelIsOnScenes ? CurrentScene?.GetChildWidget<IText>(LABEL_NAME) : GetChildWidget<IText>(LABEL_NAME);
+        LabelTimer ??= GetComponent<IText>() ?? GetComponentInChildren<IText>();
         GameController.RegisterUpdateCallback(this);
     }
 

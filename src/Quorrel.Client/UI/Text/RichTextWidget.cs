@@ -6,7 +6,7 @@ namespace Quorrel.UI;
 /// A text in the widget tree. It drives the text component on its own object, a toolkit text on legacy screens or a canvas text on
 /// newer ones, and measures the widget by the text it shows.
 /// </summary>
-public class RichTextWidget : Widget
+public class RichTextWidget : Widget, IText
 {
     private ToolkitText? toolkitText;
     private CanvasText? canvasText;
@@ -16,6 +16,12 @@ public class RichTextWidget : Widget
 
     /// <summary>At 0 or less there is no limit. This class only keeps it; the texts that derive from it enforce it.</summary>
     public virtual int maxChars { get; set; }
+
+    string IText.Text
+    {
+        get => text;
+        set => text = value;
+    }
 
     public virtual string text
     {
