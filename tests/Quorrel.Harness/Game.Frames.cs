@@ -51,13 +51,32 @@ public sealed partial class Game
         return launches ? game.LaunchFirstScene() : game;
     }
 
+    /// <summary>
+    /// Told after each of this game's frames what the frame took and what it allocated on this thread: the engine's work alone,
+    /// without the waits for the backend that come between frames.
+    /// </summary>
+    public Action<TimeSpan, long>? FrameMeasured { get; set; }
+
     protected override void StepFrame()
     {
         CutAtRandom();
         lockstep.Step();
     }
 
-    private static void RunFrame() => FrameLoop.Step(FrameSeconds);
+    private void RunFrame()
+    {
+        if (FrameMeasured is not { } measured)
+        {
+            FrameLoop.Step(FrameSeconds);
+            return;
+        }
+
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        var start = System.Diagnostics.Stopwatch.GetTimestamp();
+        FrameLoop.Step(FrameSeconds);
+        var took = System.Diagnostics.Stopwatch.GetElapsedTime(start);
+        measured(took, GC.GetAllocatedBytesForCurrentThread() - allocated);
+    }
 
     private static (long Sent, long Received) PushCounts() => (WebTraffic.MessagesSent, WebTraffic.MessagesReceived);
 

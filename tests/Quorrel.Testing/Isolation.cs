@@ -1,15 +1,42 @@
 using System.Reflection;
+using System.Reflection.Metadata;
 using System.Runtime.Loader;
 
 namespace Quorrel.Testing;
 
 /// <summary>A private copy of the game's assemblies, and so of all their static state.</summary>
-public sealed class Isolation(bool isCollectible = true) : AssemblyLoadContext("game", isCollectible)
+public sealed class Isolation : AssemblyLoadContext
 {
     // The server side keeps no static state, and sharing it spares every test from compiling it again.
     private static readonly string[] Shared = ["Quorrel.Backend", "Quorrel.GameServer"];
+    private static readonly string[] CopiedFromFramework = ["System.ComponentModel.TypeConverter"];
+
+    public Isolation(bool isCollectible = true) : base("game", isCollectible)
+    {
+        if (isCollectible)
+        {
+            Unloading += _ => ForgetCopiedTypes();
+        }
+    }
 
     public static bool IsIsolated => GetLoadContext(typeof(Isolation).Assembly) != Default;
+
+    /// <summary>
+    /// Runs a static method in a fresh copy of the game, which is let go afterwards. A copy that nothing holds any longer unloads
+    /// itself when it is collected, even while its code still runs, so it must be held until the end.
+    /// </summary>
+    public static object? RunOnce(MethodInfo method, params object?[] arguments)
+    {
+        var isolation = new Isolation();
+        try
+        {
+            return isolation.Twin(method).Invoke(null, BindingFlags.DoNotWrapExceptions, null, arguments, null);
+        }
+        finally
+        {
+            isolation.Unload();
+        }
+    }
 
     /// <summary>This context's twin of a type.</summary>
     public Type Twin(Type type) => LoadFromAssemblyName(type.Assembly.GetName()).GetType(type.FullName!, throwOnError: true)!;
@@ -26,9 +53,31 @@ public sealed class Isolation(bool isCollectible = true) : AssemblyLoadContext("
     };
 
     protected override Assembly? Load(AssemblyName name) =>
-        IsCopied(name) ? LoadFromAssemblyPath(Path.Combine(AppContext.BaseDirectory, name.Name + ".dll")) : null;
+        !IsCopied(name) ? null
+        : CopiedFromFramework.Contains(name.Name) ? LoadFromAssemblyPath(Default.LoadFromAssemblyName(name).Location)
+        : LoadFromAssemblyPath(Path.Combine(AppContext.BaseDirectory, name.Name + ".dll"));
 
-    // The JSON library caches every type it has seen, which would keep each copy of the game alive.
+    // The JSON library caches every type it has seen, and asks the type descriptors, which cache every type they are asked about,
+    // even those made of the copy's types, such as its lists. Either would keep each copy of the game alive.
     private static bool IsCopied(AssemblyName name) =>
-        name.Name == "Newtonsoft.Json" || (name.Name!.StartsWith("Quorrel.", StringComparison.Ordinal) && !Shared.Contains(name.Name));
+        name.Name == "Newtonsoft.Json" || CopiedFromFramework.Contains(name.Name)
+        || (name.Name!.StartsWith("Quorrel.", StringComparison.Ordinal) && !Shared.Contains(name.Name));
+
+    /// <summary>
+    /// Some libraries outside the copy, such as the base library's own JSON serialiser, keep what they learnt of the copy's types in
+    /// static caches, which would hold the copy, its code and its native memory for good. Those caches are emptied as when code is
+    /// edited in a running program, through the handlers that the libraries declare for that. The runtime's own keeps its caches on
+    /// each type, and would look at every type there is.
+    /// </summary>
+    private static void ForgetCopiedTypes()
+    {
+        foreach (var assembly in Default.Assemblies.Where(assembly => assembly != typeof(object).Assembly))
+        {
+            foreach (var handler in assembly.GetCustomAttributes<MetadataUpdateHandlerAttribute>())
+            {
+                handler.HandlerType.GetMethod("ClearCache", BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static, [typeof(Type[])])
+                    ?.Invoke(null, [null]);
+            }
+        }
+    }
 }

@@ -6,6 +6,7 @@ return new RootCommand("Tools for those who work on Quorrel.")
     GalleryCommand.Create(),
     ShowCommand.Create(),
     BenchCommand.Create(),
+    StartBenchmark.CreateProbe(),
     MatchCommand.Create(),
     SoakCommand.Create(),
 }.Parse(args).Invoke();

@@ -46,16 +46,30 @@ public static class Tweens
 
     public static void Restart(object targetOrId) => Find(targetOrId).ForEach(tween => tween.Restart());
 
-    public static bool IsTweening(object targetOrId) => Find(targetOrId).Exists(tween => tween.IsPlaying);
+    /// <summary>Asked every frame by some behaviours, so it makes no list.</summary>
+    public static bool IsTweening(object targetOrId)
+    {
+        foreach (var tween in All)
+        {
+            if (tween.IsPlaying && Matches(tween, targetOrId))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     public static void KillTweens(this Component target, bool complete = false) => Kill(target, complete);
 
     internal static void Add(Tween tween) => All.Add(tween);
 
-    private static List<Tween> Find(object key) => All.FindAll(tween =>
+    private static List<Tween> Find(object key) => All.FindAll(tween => Matches(tween, key));
+
+    private static bool Matches(Tween tween, object key) =>
         tween is { IsActive: true, Parent: null }
         && (Equals(tween.Id, key) || Equals(tween.Target, key)
-            || (tween.Target is Component { IsAttached: true } component && ReferenceEquals(component.SceneObject, key))));
+            || (tween.Target is Component { IsAttached: true } component && ReferenceEquals(component.SceneObject, key)));
 
     private static void Step()
     {

@@ -280,5 +280,5 @@ public class ConnectionTests
     }
 
     private static long InFreshGame(Func<string, bool, long> run, string folder, bool flag) =>
-        (long)new Isolation().Twin(run.Method).Invoke(null, [folder, flag])!;
+        (long)Isolation.RunOnce(run.Method, folder, flag)!;
 }

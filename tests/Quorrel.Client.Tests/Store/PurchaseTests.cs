@@ -75,9 +75,9 @@ public class PurchaseTests
     {
         var folder = Directory.CreateTempSubdirectory("shop").FullName;
 
-        var (before, during) = ((long, long))new Isolation().Twin(((Func<string, (long, long)>)PayAndQuit).Method).Invoke(null, [folder])!;
+        var (before, during) = ((long, long))Isolation.RunOnce(((Func<string, (long, long)>)PayAndQuit).Method, folder)!;
         var (after, offers, unfinished, pending) =
-            ((long, int, int, string))new Isolation().Twin(((Func<string, (long, int, int, string)>)StartAgain).Method).Invoke(null, [folder])!;
+            ((long, int, int, string))Isolation.RunOnce(((Func<string, (long, int, int, string)>)StartAgain).Method, folder)!;
 
         Assert.Equal((before, before + 5000), (during, after));
         Assert.Equal((0, 0), (offers, unfinished));

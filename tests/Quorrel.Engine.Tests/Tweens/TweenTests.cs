@@ -132,17 +132,24 @@ public class TweenTests
     }
 
     [GameFact]
-    public void Running_tweens_allocate_nothing()
+    public void Running_tweens_and_asking_after_them_allocate_nothing()
     {
         using var engine = new TestEngine();
         var target = NewTransform();
+        var still = NewTransform();
         Tweens.Sequence().Append(target.ScaleXTo(2, 0.1f)).Join(target.PunchRotation(Vector3.UnitZ, 0.1f)).WithLoops(Tween.Endless);
         target.MoveAlong([Vector3.One, Vector3.UnitX], 0.3f, PathKind.CatmullRom).WithLoops(Tween.Endless, LoopKind.Yoyo);
         engine.Run(1);
 
+        var answers = true;
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 100; i++)
+        {
             FrameLoop.Step(TestEngine.FrameSeconds);
+            answers &= Tweens.IsTweening(target) && Tweens.IsTweening(target.SceneObject) && !Tweens.IsTweening(still);
+        }
+
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.True(answers);
     }
 }

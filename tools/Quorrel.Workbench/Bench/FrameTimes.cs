@@ -14,14 +14,12 @@ internal sealed record FrameTimes(double MedianMilliseconds, double P99Milliseco
     /// <summary>Runs the engine and draws each frame in software. It does not wait for the network, which would be timed too.</summary>
     public static FrameTimes OfEngine()
     {
-        using var surface = SKSurface.Create(Surface);
-        var canvas = surface.Canvas;
-        var draw = () => Compositor.Draw(canvas, Surface.Size);
-        Compositor.PictureDue += draw;
-        var times = Of(() => FrameLoop.Step(TestEngine.FrameSeconds));
-        Compositor.PictureDue -= draw;
-        return times;
+        using var drawing = DrawEachFrame();
+        return Of(() => FrameLoop.Step(TestEngine.FrameSeconds));
     }
+
+    /// <summary>Draws every frame on a surface of the bench's size, as a window drawing in software would, until disposed.</summary>
+    public static IDisposable DrawEachFrame() => new SoftwareScreen();
 
     public static FrameTimes Of(Action frame)
     {
@@ -40,8 +38,35 @@ internal sealed record FrameTimes(double MedianMilliseconds, double P99Milliseco
         }
 
         allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
-        Array.Sort(milliseconds);
-        return new FrameTimes(
-            milliseconds[MeasuredFrames / 2], milliseconds[MeasuredFrames * 99 / 100], (double)allocated / MeasuredFrames);
+        return From(milliseconds, allocated);
+    }
+
+    public static FrameTimes From(IReadOnlyCollection<double> milliseconds, long allocated)
+    {
+        if (milliseconds.Count == 0)
+        {
+            throw new InvalidOperationException("No frame was measured.");
+        }
+
+        double[] sorted = [.. milliseconds.Order()];
+        return new FrameTimes(sorted[sorted.Length / 2], sorted[sorted.Length * 99 / 100], (double)allocated / sorted.Length);
+    }
+
+    private sealed class SoftwareScreen : IDisposable
+    {
+        private readonly SKSurface surface = SKSurface.Create(Surface);
+        private readonly Action draw;
+
+        public SoftwareScreen()
+        {
+            draw = () => Compositor.Draw(surface.Canvas, Surface.Size);
+            Compositor.PictureDue += draw;
+        }
+
+        public void Dispose()
+        {
+            Compositor.PictureDue -= draw;
+            surface.Dispose();
+        }
     }
 }
