@@ -14,8 +14,6 @@ public sealed class AssetBundleManagerTests : IDisposable
     public AssetBundleManagerTests() =>
         stage.Web.Answer("/bundles/", call => new HttpResponseMessage(HttpStatusCode.OK) { Content = new ByteArrayContent(Bundle(call.Url)) });
 
-    private static AssetBundleManager Bundles => AssetBundleManager.Instance;
-
     public void Dispose() => stage.Dispose();
 
     [GameFact]
