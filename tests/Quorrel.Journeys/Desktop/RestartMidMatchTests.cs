@@ -1,0 +1,93 @@
+using Quorrel.Backend;
+using Quorrel.Backend.Match;
+using Quorrel.Backend.Realtime;
+
+namespace Quorrel.Journeys;
+
+/// <summary>The shipped game on a backend that runs apart from it, killed in the middle of a match and started again.</summary>
+public sealed class RestartMidMatchTests : IDisposable
+{
+    private const string Desktop = "Quorrel.Desktop";
+    private const int Player = 0;
+    private const int Bot = 2;
+
+    private readonly string folder = Directory.CreateTempSubdirectory("quorrel-restart-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Fact]
+    public async Task A_game_killed_mid_match_and_started_again_comes_back_into_the_match_and_finishes_it()
+    {
+        var backendFolder = Path.Combine(folder, "backend");
+        var gameFolder = Path.Combine(folder, "game");
+        await using var backend = await BackendHost.StartAsync(new BackendOptions { DataFolder = backendFolder });
+        var hall = backend.Get<MatchHall>();
+        var layout = BoardLayout.Vevodiziv;
+
+        // The player's roll moves nothing; the bot's then takes its last pawn into the goal.
+        backend.Get<MatchDirector>().Stage(new MatchScript
+        {
+            FirstZone = Player,
+            Dice = [1, 3, 1, 2],
+            Pawns = new Dictionary<int, int[]> { [Bot] = [layout.Goal, layout.Goal, layout.Goal, layout.Goal - 3] },
+        });
+        using var display = new VirtualDisplay();
+        MatchRoom match;
+        using (var game = Start(display, backend, gameFolder))
+        {
+            // As a new player does at 540 by 960: the terms, a guest login, the first card and its first room.
+            using var stored = new StoredData(backendFolder);
+            Until(() => stored.Number("SELECT count(*) FROM accounts WHERE terms_accepted_at IS NOT NULL") == 1, () =>
+            {
+                display.Click(270, 610);
+                Thread.Sleep(TimeSpan.FromSeconds(1.5));
+                display.Click(270, 573);
+            }, TimeSpan.FromSeconds(10));
+            Until(() => hall.Matches.Count == 1, () =>
+            {
+                display.Click(270, 660);
+                Thread.Sleep(TimeSpan.FromSeconds(2));
+                display.Click(270, 680);
+            }, TimeSpan.FromSeconds(10));
+
+            match = hall.Matches[0];
+            Assert.True(SpinWait.SpinUntil(() => match.Game.Phase != Phase.NotStarted, ChildProcess.HangLimit), "The match never began.");
+            game.Kill();
+        }
+
+        var accountId = match.Seats.Single(seat => !seat.IsBot).AccountId;
+        var zone = backend.Get<Zone>();
+        Assert.True(SpinWait.SpinUntil(() => !zone.IsOnline(accountId), ChildProcess.HangLimit), "The server never noticed the kill.");
+
+        using var again = Start(display, backend, gameFolder);
+        Assert.True(SpinWait.SpinUntil(() => zone.IsOnline(accountId), ChildProcess.HangLimit), "The game never came back.");
+        Assert.Same(match, hall.MatchOf(accountId));
+        Assert.True(SpinWait.SpinUntil(() => match.IsOver, ChildProcess.HangLimit), "The match never ended.");
+
+        // The results are on the restarted game's screen, and their Continue takes the player back to the lobby, long before the
+        // server would let the match go by itself.
+        Until(() => hall.MatchOf(accountId) is null, () => display.Click(270, 695), TimeSpan.FromSeconds(3), TimeSpan.FromSeconds(30));
+        Assert.Equal([Bot], match.Game.Winners);
+        var log = File.ReadAllLines(Path.Combine(gameFolder, "logs", "game.log"));
+        Assert.DoesNotContain(log, line => line.StartsWith("[Error]") || line.StartsWith("[Exception]"));
+    }
+
+    private static ChildProcess Start(VirtualDisplay display, BackendHost backend, string data)
+    {
+        var game = ChildProcess.Ours(display.Name, Desktop, "--connect", backend.Url, "--data", data);
+        var window = display.FindWindow("Quorrel");
+        display.Do($"windowmove {window} 0 0 windowsize --sync {window} 540 960");
+        return game;
+    }
+
+    private static void Until(Func<bool> condition, Action step, TimeSpan wait, TimeSpan? limit = null)
+    {
+        var deadline = DateTime.UtcNow + (limit ?? ChildProcess.HangLimit);
+        do
+        {
+            Assert.True(DateTime.UtcNow < deadline, "It never happened.");
+            step();
+        }
+        while (!SpinWait.SpinUntil(condition, wait));
+    }
+}
