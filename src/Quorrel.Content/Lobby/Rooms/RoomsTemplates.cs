@@ -11,7 +11,7 @@ internal static class RoomsTemplates
 {
     public const string CurrenciesFolder = "Currencies";
     private const float CardWidth = 820;
-    private const float CardHeight = 1240;
+    private const float CardHeight = 1180;
 
     /// <summary>The mode list and the room list on one stack, which the lobby switches between as a mode is chosen and left.</summary>
     public static HomePlayArea BuildPlayArea()
