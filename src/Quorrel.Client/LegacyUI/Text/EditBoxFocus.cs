@@ -42,6 +42,29 @@ public sealed class EditBoxFocus(SceneBehaviour owner, KeyboardHandler keyboard,
         return false;
     }
 
+    /// <summary>Sets the native edit box up over the field. When the box has gone down, the field may ask again.</summary>
+    public void SetUp(
+        Bounds field, string placeholder, Color color, int characterLimit, Action<bool, float> onShow, Action onSubmit,
+        Action<string> onTextChanged) =>
+        keyboard.SetupKeyboard(new KeyboardHandler.KeyboardHandlerData
+        {
+            keyboardRect = field.ToScreenRect(),
+            originalMsg = placeholder,
+            originalColor = color,
+            characterLimit = characterLimit,
+            onHide = OnHidden,
+            onShow = onShow,
+            onSubmit = onSubmit,
+            onTextChanged = onTextChanged,
+        });
+
+    /// <summary>Keeps the edit box over the field when the field moves or changes size.</summary>
+    public void Follow(Bounds field)
+    {
+        if (keyboard.IsReady)
+            keyboard.UpdateKeyboardSize(field.ToScreenRect());
+    }
+
     public void Show()
     {
         if (Changing)
@@ -89,6 +112,12 @@ public sealed class EditBoxFocus(SceneBehaviour owner, KeyboardHandler keyboard,
         }
 
         RemoveCaret();
+    }
+
+    private void OnHidden()
+    {
+        KVLog.D(LogCat.UI, "Textfield - On hide");
+        QueueDone();
     }
 
     private void Done()

@@ -152,17 +152,7 @@ public class TextField : Widget, ITextField
             Label.MaxChars = maxLength >= int.MaxValue - LeadingEllipsis.Length ? int.MaxValue : maxLength + LeadingEllipsis.Length;
         }
 
-        keyboardHandler.SetupKeyboard(new KeyboardHandler.KeyboardHandlerData
-        {
-            keyboardRect = GetWidgetBounds().ToScreenRect(),
-            originalMsg = originalMsg,
-            originalColor = originalColor,
-            characterLimit = maxLength == int.MaxValue ? 0 : maxLength,
-            onHide = OnHide,
-            onShow = OnShow,
-            onSubmit = OnSubmit,
-            onTextChanged = SetText,
-        });
+        Focus.SetUp(GetWidgetBounds(), originalMsg, originalColor, maxLength == int.MaxValue ? 0 : maxLength, OnShow, OnSubmit, SetText);
     }
 
     protected override void OnReset()
@@ -177,8 +167,7 @@ public class TextField : Widget, ITextField
     protected override void OnTransformChanged()
     {
         base.OnTransformChanged();
-        if (keyboardHandler.IsReady)
-            keyboardHandler.UpdateKeyboardSize(GetWidgetBounds().ToScreenRect());
+        Focus.Follow(GetWidgetBounds());
     }
 
     protected override void OnUpdate()
@@ -231,12 +220,6 @@ public class TextField : Widget, ITextField
         if (!isShow && !Focus.Changing)
             HideKeyboard();
         OnShowDelegate.SafeInvoke(isShow, height);
-        Focus.QueueDone();
-    }
-
-    private void OnHide()
-    {
-        KVLog.D(LogCat.UI, "Textfield - On hide");
         Focus.QueueDone();
     }
 

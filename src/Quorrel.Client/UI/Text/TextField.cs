@@ -179,17 +179,7 @@ public class TextField : RichTextWidget, ITextField
     {
         base.OnStart();
         SetPlaceholderText();
-        keyboardHandler.SetupKeyboard(new KeyboardHandler.KeyboardHandlerData
-        {
-            keyboardRect = GetWidgetBounds().ToScreenRect(),
-            originalMsg = placeholderMessage,
-            originalColor = fontColor,
-            characterLimit = maxChars,
-            onHide = OnHide,
-            onShow = OnShow,
-            onSubmit = OnSubmit,
-            onTextChanged = SetText,
-        });
+        Focus.SetUp(GetWidgetBounds(), placeholderMessage, fontColor, maxChars, OnShow, OnSubmit, SetText);
     }
 
     protected override void OnReset()
@@ -203,8 +193,7 @@ public class TextField : RichTextWidget, ITextField
     protected override void OnTransformChanged()
     {
         base.OnTransformChanged();
-        if (keyboardHandler.IsReady)
-            keyboardHandler.UpdateKeyboardSize(GetWidgetBounds().ToScreenRect());
+        Focus.Follow(GetWidgetBounds());
     }
 
     protected override void OnPauseChanged(bool paused)
@@ -259,12 +248,6 @@ public class TextField : RichTextWidget, ITextField
         }
 
         onKeyboardShowDelegate.SafeInvoke(isShow, height);
-        Focus.QueueDone();
-    }
-
-    private void OnHide()
-    {
-        KVLog.D(LogCat.UI, "Textfield - On hide");
         Focus.QueueDone();
     }
 
