@@ -271,6 +271,30 @@ public sealed class SeededMatchTests
     }
 
     [GameFact]
+    public void A_game_restarted_as_its_match_ends_shows_the_results_on_coming_back()
+    {
+        using var game = Game.Launch();
+        var accountId = 0L;
+
+        // The player's roll moves nothing, and the bot's takes its last pawn home while the game is starting again.
+        var (player, match) = Enter(game, new MatchScript
+        {
+            FirstZone = Local,
+            Dice = [2, 1],
+            Pawns = new Dictionary<int, int[]> { [Bot] = [Ludo.Goal, Ludo.Goal, Ludo.Goal, Ludo.Goal - 1] },
+        });
+        accountId = ActiveContainer.Get<ILobbyMode>().GetPlayerKorvaneId();
+        PlayUntil(game, player, () => player.Rolls == 1);
+
+        var again = game.Restart();
+        game.RunUntil(() => match.IsOver, 60);
+
+        var coins = again.Ask(other => PointerMatch.PlayOut(other, new MatchPlan(BoardGame.Ludo)).Coins);
+        Assert.Equal([Bot], match.Game.Winners);
+        Assert.Equal(game.Backend.Get<Quorrel.Backend.Economy.Wallet>().Balance(accountId, Quorrel.Backend.Economy.Currency.Coins), coins);
+    }
+
+    [GameFact]
     public void Two_matches_in_a_row_both_reach_the_results_and_the_lobby()
     {
         using var game = Game.Launch();
