@@ -67,4 +67,26 @@ public sealed class NicknamePopupTests
         game.WaitUntilGone(nameof(NicknamePopup));
         Assert.Equal("Elsewhere", game.Backend.Get<Accounts>().Get(id).Nickname);
     }
+
+    [GameFact]
+    public void A_change_the_backend_cannot_take_turns_the_hint_red_and_the_button_off_until_the_field_is_chosen_again()
+    {
+        using var online = OnlineGame.LoggedIn();
+        var game = online.Game;
+        var popup = game.Open<NicknamePopup>();
+        game.Run(0.5);
+
+        game.StopBackend();
+        popup.inputField.Text = "Zed.Pawn";
+        popup.Confirm();
+        game.RunUntil(() => !popup.confirmButton.Interactable);
+
+        Assert.Equal(NicknamePopup.INVALID_NICKNAME_KEY, popup.infoTextLocalized.LocaleKey);
+        Assert.False(popup.successText.SceneObject.ActiveSelf);
+        game.ExpectError("Error changing nickname");
+        game.Forgive("Error on GET request");
+        game.Forgive("Websocket error");
+        popup.inputField.OnSelect();
+        Assert.True(popup.confirmButton.Interactable);
+    }
 }
