@@ -6,10 +6,15 @@ namespace Quorrel.Content.Admin;
 /// <summary>The admin menu: a panel of page buttons, the page's title and content, and the show, hide and close buttons.</summary>
 internal sealed class AdminMenuTemplate : IContentModule
 {
+    // The page buttons share one width, a little under the panel's, so that they line up as a list.
+    private const float CategoryWidth = 296;
+
     public void Register()
     {
         PackagedResources.RegisterTemplate("AdminMenu", Build);
-        PackagedResources.RegisterTemplate("Admin/CategoryButton", () => Kit.SmallButton("CategoryButton", null, Tone.Neutral).SceneObject);
+        PackagedResources.RegisterTemplate(
+            "Admin/CategoryButton",
+            () => Kit.SmallButton("CategoryButton", null, Tone.Neutral).Width(CategoryWidth).SceneObject);
     }
 
     private static SceneObject Build()
@@ -21,7 +26,7 @@ internal sealed class AdminMenuTemplate : IContentModule
                 Kit.SmallButton("Hide", "Admin.Hide", Tone.Neutral).As(out var hide),
                 Kit.SmallButton("CloseAdmin", "Admin.Close", Tone.Danger).As(out var close)),
             Kit.Row(
-                pages.Width(320),
+                pages.Width(CategoryWidth + 24),
                 Kit.Stack("Content").As(out var content).Grow().GrowDown()).Grow().GrowDown())
             .Size(1020, 1800).At(Placement.Center);
         var show = Kit.SmallButton("ShowAdmin", "Admin.Show", Tone.Reward).At(Placement.TopLeft, 24, -24);

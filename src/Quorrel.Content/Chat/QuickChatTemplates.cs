@@ -23,6 +23,7 @@ internal static class QuickChatTemplates
         var open = Kit.IconButton("QuickChatButton", chatIcon, Tone.Info, size: 120).At(Placement.BottomRight, Sizes.Margin, 300);
         var texts = Kit.Grid(2, 400, 104).Named("Texts");
         var stickers = Kit.Grid(4, StickerSize, StickerSize).Named("Stickers");
+        stickers.CentreLastRow = true;
         var sheet = Kit.Card("Panel", Tone.Cream,
                 Kit.Label("Chat.QuickChat.Title", TextStyle.Title).Named("Title"),
                 texts,

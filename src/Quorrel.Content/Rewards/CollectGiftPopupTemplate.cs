@@ -30,8 +30,8 @@ internal static class CollectGiftPopupTemplate
                 Kit.Picture("GiftBackground", Art.Sprite($"{BackgroundFolder}/normal_background")).Size(420).As(out var background),
                 giftImage,
                 Kit.Spinner().As(out var giftSpinner),
-                Kit.Icon(Icons.Energy, 96).Named("InfiniteEnergyIcon").At(Placement.BottomRight, -100, 50).As(out var infiniteEnergy),
-                Kit.Icon(Icons.Items, 96).Named("ItemFragment").At(Placement.TopRight, -100, -50).As(out var fragment)).Size(560, 480),
+                Kit.Icon(Icons.Energy, 96).Named("InfiniteEnergyIcon").At(Placement.BottomRight, 40, 20).As(out var infiniteEnergy),
+                Kit.Icon(Icons.Items, 96).Named("ItemFragment").At(Placement.TopRight, 40, 20).As(out var fragment)).Size(560, 480),
             Kit.Text("CurrencyAmount", TextStyle.Display).As(out var currencyAmount),
             Kit.Row(Kit.Text("AmountTimes", TextStyle.Title).Saying("×"), Kit.Text("ItemAmount", TextStyle.Title).As(out var itemAmount))
                 .Named("AmountLayout").As(out var amountLayout),

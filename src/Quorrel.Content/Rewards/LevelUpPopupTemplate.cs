@@ -14,6 +14,7 @@ internal static class LevelUpPopupTemplate
         var claim = Kit.Button("Claim", "LevelUpPopup.Claim", Tone.Reward);
         var level = Kit.Text("Level", TextStyle.Display with { Size = 96 });
         var grid = Kit.Grid(LevelUpPopup.NUMBER_OF_ITEMS_PER_ROW, 200, 230).Named("BenefitsGrid");
+        grid.CentreLastRow = true;
 
         var root = Kit.Dialog(nameof(LevelUpPopup), "LevelUpPopup.Title",
             Kit.Stack("Star", Kit.Rays(520), Kit.Icon(Icons.Level, 260), level.Tinted(Color.White).Outlined(Tone.Info.Edge).Size(200, 120))

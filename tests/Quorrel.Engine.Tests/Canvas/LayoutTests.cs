@@ -76,6 +76,22 @@ public class LayoutTests
     }
 
     [GameFact]
+    public void A_short_last_row_of_cells_can_sit_centred_under_the_full_rows()
+    {
+        using var stage = new Stage();
+        var grid = stage.Box(320, 400);
+        grid.SceneObject.Add(new CellLayoutGroup { Columns = 3, Spacing = new Vector2(10), CentreLastRow = true });
+        var cells = Enumerable.Range(0, 4).Select(_ => stage.Box(1, 1, grid)).ToList();
+        stage.Engine.Step();
+        Assert.Equal(new Vector2(50, -50), cells[0].AnchoredPosition);
+        Assert.Equal(new Vector2(160, -160), cells[3].AnchoredPosition);
+
+        cells[3].SceneObject.Destroy();
+        stage.Engine.Step();
+        Assert.Equal(new Vector2(270, -50), cells[2].AnchoredPosition);
+    }
+
+    [GameFact]
     public void A_camera_canvas_covers_the_view_and_still_takes_taps_by_screen_point()
     {
         using var stage = new Stage();

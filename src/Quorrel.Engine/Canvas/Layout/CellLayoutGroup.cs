@@ -10,6 +10,9 @@ public sealed class CellLayoutGroup : LayoutGroup
     /// <summary>At 0, as many as fit.</summary>
     public int Columns { get; set => SetLayoutProperty(ref field, value); }
 
+    /// <summary>Centres the cells of a last row that is not full under the rows above it, rather than starting it at the left.</summary>
+    public bool CentreLastRow { get; set => SetLayoutProperty(ref field, value); }
+
     private int ColumnsInUse =>
         Columns > 0 ? Columns : Math.Max(1, (int)((InnerSize(CanvasAxis.Horizontal) + Spacing.X + 0.001f) / (CellSize.X + Spacing.X)));
 
@@ -31,8 +34,13 @@ public sealed class CellLayoutGroup : LayoutGroup
         var isHorizontal = axis == CanvasAxis.Horizontal;
         var start = AlignedStart(axis, Span(axis, isHorizontal ? columns : RowsFor(members.Count)));
         var pitch = (CellSize + Spacing)[(int)axis];
+        var fullRows = members.Count / columns;
+        var shortRowShift = isHorizontal && CentreLastRow ? pitch * (columns - members.Count % columns) / 2 : 0;
         for (var i = 0; i < members.Count; i++)
-            members[i].Place(axis, start + pitch * (isHorizontal ? i % columns : i / columns), CellSize[(int)axis]);
+        {
+            var shift = i / columns == fullRows ? shortRowShift : 0;
+            members[i].Place(axis, start + shift + pitch * (isHorizontal ? i % columns : i / columns), CellSize[(int)axis]);
+        }
     }
 
     private int RowsFor(int count) => (count + ColumnsInUse - 1) / ColumnsInUse;
