@@ -28,8 +28,15 @@ internal sealed class LegacyPages : IGalleryPages
         new("legacy-widgets", _ => Widgets()),
         new("legacy-letters", _ => Letters()),
         new("legacy-pickers", _ => Pickers()),
-        new("legacy-dialog", _ => Dialog(NativeDialog.DialogLayouts.Horizontal, "Cancel", "Retry")),
-        new("legacy-dialog-terms", _ => Dialog(NativeDialog.DialogLayouts.TermsOfService, "Terms", "Privacy", "Accept")),
+        new("legacy-dialog", _ => Dialog(
+            NativeDialog.DialogLayouts.Horizontal, "Can't reach the table", "Check your connection, then try again.", "Cancel", "Retry")),
+        new("legacy-dialog-terms", _ => Dialog(
+            NativeDialog.DialogLayouts.TermsOfService,
+            "Our terms have changed",
+            "Read the new terms and privacy policy, then accept them to keep playing.",
+            "Terms",
+            "Privacy",
+            "Accept")),
     ];
 
     private static void Popup<T>(Action<T> fill) where T : Popup
@@ -166,10 +173,10 @@ internal sealed class LegacyPages : IGalleryPages
             renderer.SortingLayer = "Game popups";
     }
 
-    private static void Dialog(NativeDialog.DialogLayouts layout, params string[] buttons)
+    private static void Dialog(NativeDialog.DialogLayouts layout, string title, string body, params string[] buttons)
     {
         Scenery.AddCamera();
         new Template("Behind", () => Kit.Screen("Behind", Kit.Night())).Instantiate();
-        NativeDialog.ShowDialog(layout, "Can't reach the table", "Check your connection, then try again.", null, null, buttons);
+        NativeDialog.ShowDialog(layout, title, body, null, null, buttons);
     }
 }
