@@ -67,11 +67,19 @@ public class WidgetTests
         using var stage = new CanvasStage();
         var button = stage.Show<Button>(() => Kit.Button("Play", null));
         var marked = new List<string>();
+
+        // The listener hears the whole process, where other games may be tapping their own buttons at the same time.
+        var thread = Environment.CurrentManagedThreadId;
         using var listener = new System.Diagnostics.ActivityListener
         {
             ShouldListenTo = source => source.Name == "Quorrel",
             Sample = (ref _) => System.Diagnostics.ActivitySamplingResult.AllData,
-            ActivityStarted = activity => { if (activity.OperationName.StartsWith("Button.", StringComparison.Ordinal)) marked.Add(activity.OperationName); },
+            ActivityStarted = activity =>
+            {
+                if (Environment.CurrentManagedThreadId == thread && activity.OperationName.StartsWith("Button.", StringComparison.Ordinal))
+                    lock (marked)
+                        marked.Add(activity.OperationName);
+            },
         };
         System.Diagnostics.ActivitySource.AddActivityListener(listener);
         var downs = 0;

@@ -26,7 +26,7 @@ public abstract partial class BaseScrollView
         Loop = loopingOnBeginDrag;
 
         if (SwipeConfig.Enabled && pointer.AdjustDelta(Direction, SwipeBaseDpi) >= SwipeConfig.SwipeThresholdByDPI)
-            Snap(pointer.GetSwipeDirection() is Util.Direction.Up or Util.Direction.Right ? -1 : 1);
+            Snap(SwipeStep(pointer.GetSwipeDirection()));
         else if (SnappingConfig.SnapOnEndDrag)
             Snap(0);
     }
@@ -80,4 +80,12 @@ public abstract partial class BaseScrollView
         if (Snapping && !snapJumping && isSlow && (Loop || NormalizedScrollPosition is > 0 and < 1))
             Snap(0);
     }
+
+    // A swipe up or right moves back a step, down or left on by one.
+    private static int SwipeStep(Util.Direction swipeDirection) => swipeDirection switch
+    {
+        Util.Direction.Up or Util.Direction.Right => -1,
+        Util.Direction.Down or Util.Direction.Left => 1,
+        _ => throw new ArgumentOutOfRangeException(nameof(swipeDirection), swipeDirection, null),
+    };
 }
