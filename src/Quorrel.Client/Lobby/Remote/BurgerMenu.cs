@@ -22,6 +22,7 @@ public sealed class BurgerMenu : Actor
     public const string NAVIGATION_NAME = "BurgerMenu";
 
     [InjectionPoint] private readonly ServiceBridge<IGameModeController> gameModeController = null!;
+    [InjectionPoint] private readonly ServiceBridge<IUserSettingsManager> userSettings = null!;
 
     private readonly Dictionary<string, SceneObject> settingsEntries = [];
     private readonly CancellationTokenSource destroyed = new();
@@ -96,9 +97,18 @@ public sealed class BurgerMenu : Actor
         hideSequence?.Execute();
     }
 
-    public void OnMusicButtonClicked() => ShowMusic(!Audio.IsMusicConfiguredAsEnabled());
+    public void OnMusicButtonClicked()
+    {
+        ShowMusic(!Audio.IsMusicConfiguredAsEnabled());
+        userSettings.Service.SaveUserSettings();
+    }
 
-    public void OnSoundButtonClicked() => ShowSound(!Audio.IsSfxConfiguredAsEnabled());
+    // Saved at once, as the settings screen does: a player who closes the game mid-match keeps the switch.
+    public void OnSoundButtonClicked()
+    {
+        ShowSound(!Audio.IsSfxConfiguredAsEnabled());
+        userSettings.Service.SaveUserSettings();
+    }
 
     protected override void OnAwake()
     {
