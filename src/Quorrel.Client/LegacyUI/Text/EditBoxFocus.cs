@@ -83,15 +83,15 @@ public sealed class EditBoxFocus(SceneBehaviour owner, KeyboardHandler keyboard,
             return;
         Changing = true;
         Selected = false;
-        RemoveCaret();
+        CleanCaret();
         keyboard.SetFocus(false);
         keyboard.SetVisible(false);
     }
 
     /// <summary>The edit box said it has come up or gone down: the next frame may ask again, and the screens hear of it.</summary>
-    public void QueueDone() => TaskRunner.QueueOnMainThread(Done);
+    public void QueueDone() => TaskRunner.QueueOnMainThread(FinishKeyboardVisibility);
 
-    public void RemoveCaret()
+    public void CleanCaret()
     {
         var text = shown();
         if (EndsWithCaret(text))
@@ -111,7 +111,7 @@ public sealed class EditBoxFocus(SceneBehaviour owner, KeyboardHandler keyboard,
             yield return Wait.Seconds(0.5f);
         }
 
-        RemoveCaret();
+        CleanCaret();
     }
 
     private void OnHidden()
@@ -120,7 +120,7 @@ public sealed class EditBoxFocus(SceneBehaviour owner, KeyboardHandler keyboard,
         QueueDone();
     }
 
-    private void Done()
+    private void FinishKeyboardVisibility()
     {
         Changing = false;
         GlobalEventManager.TriggerEvent(new KorvaneLib.Events.KeyboardVisibilityChange());
