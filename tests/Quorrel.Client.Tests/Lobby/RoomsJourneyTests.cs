@@ -2,6 +2,7 @@ using KorvaneLib;
 using BoardGame = Quorrel.Backend.Match.BoardGame;
 using MatchHall = Quorrel.Backend.Match.MatchHall;
 using PetEnergy = Quorrel.Backend.Pets.PetEnergy;
+using Quorrel.Backend.Economy;
 using Quorrel.Harness;
 using Quorrel.Lobby;
 using Quorrel.Match;
@@ -86,6 +87,28 @@ public sealed class RoomsJourneyTests
 
         game.RunUntil(() => GameController.GetCurrentScene() is Quorrel.Scenes.Game.GameScene && !Traveler.IsTraveling);
         game.RunUntil(() => opened.Contains(nameof(MatchmakingPopup)));
+    }
+
+    [GameFact]
+    public void A_player_with_coins_for_only_the_cheapest_rooms_finds_the_dearer_rooms_play_button_off()
+    {
+        using var game = Game.Launch();
+        game.RunUntil(() => GameController.GetCurrentScene() is LoginScene);
+        game.Tap("Button2");
+        game.Tap("GuestSignButton");
+        game.RunUntil(() => GameController.GetCurrentScene() is LobbyScene && !Traveler.IsTraveling);
+        var accountId = ActiveContainer.Get<ILobbyMode>().GetPlayerKorvaneId();
+        var wallet = game.Backend.Get<Wallet>();
+        wallet.Charge(accountId, "TEST", Money.Coins(wallet.Balance(accountId, Currency.Coins) - 200));
+        game.RunUntil(() => GameClient.Get()!.Player.UserVariables.Coins == 200);
+
+        game.Tap("TwoPlayers/Choose");
+        game.RunUntil(() => game.IsShown("Room 0/Bottom/PlayArea/PlayButton"));
+        game.Run(1);
+        var cards = SceneObject.All().Select(item => item.GetComponent<RoomViewItem>()).OfType<RoomViewItem>().Where(card => !card.Data!.Locked).ToList();
+
+        Assert.Contains(cards, card => card.Data!.Price > 200);
+        Assert.All(cards, card => Assert.Equal(card.Data!.Price <= 200, card.playWidget.playButton.Interactable));
     }
 
     [GameFact]
