@@ -1,4 +1,6 @@
 using System.Data.Common;
+using System.Net;
+using System.Net.NetworkInformation;
 using System.Net.Sockets;
 using System.Runtime.InteropServices;
 using Microsoft.Extensions.Logging;
@@ -45,10 +47,27 @@ internal static class Launcher
         using var signals = new QuitSignals(quit.Set);
         var backend = StartBackend(new BackendOptions { DataFolder = PrepareFolder(options.DataFolder), Listen = options.Listen });
         Console.WriteLine($"Serving. Join with: ./play --connect {backend.Url}");
+        if (options.Listen.Address.Equals(IPAddress.Any) || options.Listen.Address.Equals(IPAddress.IPv6Any))
+        {
+            // The loopback address above serves this machine only; a friend's machine joins by one of this machine's own.
+            var port = new Uri(backend.Url).Port;
+            foreach (var address in OwnAddresses())
+            {
+                Console.WriteLine($"From another machine: ./play --connect http://{address}:{port}");
+            }
+        }
+
         quit.Wait();
         Stop(backend);
         return 0;
     }
+
+    private static IEnumerable<IPAddress> OwnAddresses() =>
+        NetworkInterface.GetAllNetworkInterfaces()
+            .Where(card => card.OperationalStatus == OperationalStatus.Up && card.NetworkInterfaceType != NetworkInterfaceType.Loopback)
+            .SelectMany(card => card.GetIPProperties().UnicastAddresses)
+            .Select(unicast => unicast.Address)
+            .Where(address => address.AddressFamily == AddressFamily.InterNetwork && !IPAddress.IsLoopback(address));
 
     private static string PrepareFolder(string path)
     {
