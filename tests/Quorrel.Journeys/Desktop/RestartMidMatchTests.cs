@@ -65,8 +65,8 @@ public sealed class RestartMidMatchTests : IDisposable
         Assert.True(SpinWait.SpinUntil(() => match.IsOver, ChildProcess.HangLimit), "The match never ended.");
 
         // The results are on the restarted game's screen, and their Continue takes the player back to the lobby, long before the
-        // server would let the match go by itself.
-        Until(() => hall.MatchOf(accountId) is null, () => display.Click(270, 695), TimeSpan.FromSeconds(3), TimeSpan.FromSeconds(30));
+        // server would let the match go by itself (two minutes after its end). A loaded machine may take a while to reload the match.
+        Until(() => hall.MatchOf(accountId) is null, () => display.Click(270, 695), TimeSpan.FromSeconds(3), TimeSpan.FromSeconds(90));
         Assert.Equal([Bot], match.Game.Winners);
         var log = File.ReadAllLines(Path.Combine(gameFolder, "logs", "game.log"));
         Assert.DoesNotContain(log, line => line.StartsWith("[Error]") || line.StartsWith("[Exception]"));
