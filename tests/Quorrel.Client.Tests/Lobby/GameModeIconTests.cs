@@ -1,6 +1,5 @@
 using Quorrel.Harness;
 using Quorrel.Lobby;
-using LobbyScene = Quorrel.Scenes.Lobby.LobbyScene;
 
 namespace Quorrel.Client.Tests.Lobby;
 
@@ -10,10 +9,7 @@ public sealed class GameModeIconTests
     public void The_mode_icon_turns_over_to_the_icon_of_each_card_swiped_into_view_and_ends_upright()
     {
         using var game = Game.Launch();
-        game.RunUntil(() => GameController.GetCurrentScene() is LoginScene);
-        game.Tap("Button2");
-        game.Tap("GuestSignButton");
-        game.RunUntil(() => GameController.GetCurrentScene() is LobbyScene && !Traveler.IsTraveling);
+        game.SignInAsGuest();
         var icon = SceneObject.All().Select(item => item.GetComponent<GameModeIcon>()).OfType<GameModeIcon>().Single();
         var pager = icon.scrollSnap;
 

@@ -77,10 +77,7 @@ public sealed class LobbyArrivalTests
 
     private static void ArriveAsGuest(Game game)
     {
-        game.RunUntil(() => GameController.GetCurrentScene() is LoginScene);
-        game.Tap("Button2");
-        game.Tap("GuestSignButton");
-        game.RunUntil(() => GameController.GetCurrentScene() is LobbyScene && !Traveler.IsTraveling);
+        game.SignInAsGuest();
         game.Run(2);
     }
 

@@ -13,11 +13,7 @@ public sealed class ProfileFromLobbyTests
     public void From_the_lobby_header_a_player_renames_themself_and_switches_the_sound_off()
     {
         using var game = Game.Launch();
-        game.RunUntil(() => GameController.GetCurrentScene() is LoginScene);
-        game.Tap("Button2");
-        game.Tap("GuestSignButton");
-        game.RunUntil(() => GameController.GetCurrentScene() is LobbyScene && !Traveler.IsTraveling);
-        var id = ActiveContainer.Get<Quorrel.Lobby.ILobbyMode>().GetPlayerKorvaneId();
+        var id = game.SignInAsGuest();
 
         game.Tap("PlayerProfile");
         game.RunUntil(() => game.TextOf("NicknameText") == $"Guest{id}");

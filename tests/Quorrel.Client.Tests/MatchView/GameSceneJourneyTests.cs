@@ -252,10 +252,7 @@ public class GameSceneJourneyTests
     /// <returns>The kinds of match that the game scene announced, as analytics hear them.</returns>
     private static List<string> EnterMatch(Game game, string room)
     {
-        game.RunUntil(() => GameController.GetCurrentScene() is LoginScene);
-        game.Tap("Button2");
-        game.Tap("GuestSignButton");
-        game.RunUntil(() => GameController.GetCurrentScene() is LobbyScene && !Traveler.IsTraveling);
+        game.SignInAsGuest();
         var entered = new List<string>();
         ActiveContainer.Get<ISignalBus>().Subscribe<Quorrel.Application.Signals.GameplayEnterSignal>(signal => entered.Add(signal.Mode));
         ActiveContainer.Get<IPlayGameRequest>().SendAsync(new PlayGameRequestData(room, GameMode.Vevodiziv)).Forget();
