@@ -21,6 +21,9 @@ public sealed record GameFaults(int Seed, double MaxLatencySeconds = 2, double C
         "Device Id (request error)",
         "Code: InitializationError",
 
+        // A room list lost on the way, which sends the player back to the modes to choose again.
+        "Cannot retrieve rooms",
+
         // A late choice that reached the server after the turn it was for had ended; the next status moves the game on.
         "That is not yours to do now.",
     ];

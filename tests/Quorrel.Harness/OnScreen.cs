@@ -12,6 +12,9 @@ internal static class OnScreen
             item => IsNamed(item.Transform, names[^1]) && LiesUnder(item.Transform, names[..^1]) && IsShown(item));
     }
 
+    /// <summary>Whether a tap would reach one of the objects on the path now.</summary>
+    public static bool IsTappable(string path) => Find(path).Any(item => Aim(item).Obstacle is null);
+
     public static bool IsShown(SceneObject item) =>
         item.ActiveInHierarchy && CanvasGroup.AlphaAt(item.Transform) > 0 && item.Transform.WorldScale is { X: not 0, Y: not 0 };
 

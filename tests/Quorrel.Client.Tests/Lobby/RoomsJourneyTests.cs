@@ -112,6 +112,30 @@ public sealed class RoomsJourneyTests
     }
 
     [GameFact]
+    public void A_room_list_that_the_network_loses_takes_the_player_back_to_the_modes_to_choose_again()
+    {
+        using var game = Game.Launch();
+        PointerMatch.EnterLobby(game);
+        var modes = Find<GameModeSelection>();
+        game.RunUntil(() => modes.Data.Count > 0);
+        game.Tap("TwoPlayers/Choose");
+        var rooms = Find<RoomSelectionScroll>();
+        game.RunUntil(() => rooms.Data.Count > 0);
+        game.Tap("RoomList/TopBar/BackToModes");
+        modes.Transform.Find("ModePager")!.GetComponent<CanvasPager>()!.GoToPanel(1);
+
+        NetworkFaults.TurnOn(new NetworkFaultPlan(Seed: 1, MaxLatency: TimeSpan.Zero, CallFailureChance: 1));
+        game.Tap("FourPlayers/Choose");
+        game.RunUntil(() => game.Log.Any(line => line.Message.Contains("Cannot retrieve rooms")));
+        NetworkFaults.TurnOff();
+
+        game.Tap("FourPlayers/Choose");
+        game.RunUntil(() => rooms.Data.Count > 0);
+        Assert.All(rooms.Data, room => Assert.Equal(Room.GameMode.FOUR, room.GameMode));
+        game.ForgiveFaults();
+    }
+
+    [GameFact]
     public void A_player_whose_protector_has_no_energy_left_finds_every_play_button_off_at_the_next_start()
     {
         using var game = Game.Launch();

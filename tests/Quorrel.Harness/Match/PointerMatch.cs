@@ -60,12 +60,16 @@ public static class PointerMatch
             game.Tap("GuestSignButton");
         }
 
-        // A login lost on the way leaves its buttons up, and a person taps again.
+        // A login lost on the way leaves its buttons up, or a notice of the connection, and a person taps again.
         var tappedAt = Clock.Time;
         game.RunUntil(() =>
         {
-            if (GameController.GetCurrentScene() is LoginScene && Clock.Time - tappedAt > LoginPatienceSeconds
-                && OnScreen.Find("GuestSignButton").Any(item => OnScreen.Aim(item).Obstacle is null))
+            if (PointerPlayer.IsNoticeUp)
+            {
+                game.Tap(PointerPlayer.Notice);
+            }
+            else if (GameController.GetCurrentScene() is LoginScene && Clock.Time - tappedAt > LoginPatienceSeconds
+                && OnScreen.IsTappable("GuestSignButton"))
             {
                 tappedAt = Clock.Time;
                 game.Tap("GuestSignButton");

@@ -53,10 +53,24 @@ public sealed class PointerPlayer(Game game, long accountId, Random choices)
     public const string Roll = "roll";
     public const string Choose = "choose";
     public const string TakeBack = "take back";
+    public const string Confirm = "confirm";
+
+    /// <summary>The button of the notice that tells of a connection problem.</summary>
+    public const string Notice = "GenericPopup/Confirm";
+
+    /// <summary>A notice of a problem that the player cannot play past is up: its dim hides the game.</summary>
+    public static bool IsNoticeUp => OnScreen.IsTappable(Notice) && OnScreen.Find("GenericPopup/CustomDim").Any();
 
     /// <summary>Whatever the turn asks of the player now, done by pointer: what was done, or null when nothing was asked.</summary>
     public string? Act()
     {
+        // A notice that the connection came and went waits for its button, and a person gives it a tap.
+        if (IsNoticeUp)
+        {
+            Tap(() => game.Tap(Notice));
+            return Confirm;
+        }
+
         if (Machine is not { } machine)
         {
             return null;
@@ -65,7 +79,7 @@ public sealed class PointerPlayer(Game game, long accountId, Random choices)
         var state = machine.StateMachine.CurrentState;
 
         // On a slow network the switch may be on its way out as it shows, so the player reaches for it only once it can be tapped.
-        if (Clock.Time - lastTakeBack > PatienceSeconds && OnScreen.Find("AutoMove/AutoMoveButton").Any(item => OnScreen.Aim(item).Obstacle is null))
+        if (Clock.Time - lastTakeBack > PatienceSeconds && OnScreen.IsTappable("AutoMove/AutoMoveButton"))
         {
             TimeOuts++;
             lastTakeBack = Clock.Time;
@@ -79,7 +93,8 @@ public sealed class PointerPlayer(Game game, long accountId, Random choices)
         }
 
         (lastTappedIn, lastTapTime) = (state, Clock.Time);
-        if (state is RollingDiceState && game.IsShown("PlayerBox0/DiceButton"))
+        // Only dice that a tap would reach now: a notice may be on its way over them.
+        if (state is RollingDiceState && OnScreen.IsTappable("PlayerBox0/DiceButton"))
         {
             Rolls++;
             Tap(() => game.Tap("PlayerBox0/DiceButton"));

@@ -49,9 +49,21 @@ public sealed class RoomSelectionScroll : ItemSelectionScroll, IPostInjectionHoo
     public override async FrameTask LoadData()
     {
         DestroyRooms();
-        var answer = await roomsRequests.Service.SendAsync(new RoomRequestQueryParams(false));
+        RoomsList? answer;
+        try
+        {
+            answer = await roomsRequests.Service.SendAsync(new RoomRequestQueryParams(false));
+        }
+        catch (RestResponseException)
+        {
+            // A call that failed on the way leaves the list as empty as an answer without rooms, and the player goes back alike.
+            answer = null;
+        }
+
         if (answer?.Rooms is not { Count: > 0 } rooms)
         {
+            // The next showing asks again, for this mode too.
+            cachedFilter = null;
             signalBus.Service.Publish(backToModesSignal);
             VevodizivLogger.Vevodiziv.Error("Cannot retrieve rooms. Check with server.");
             return;
