@@ -53,7 +53,7 @@ internal static class BurgerMenuTemplate
     private static Button Entry(string name, Sprite icon, out LocalizedLabel label, out Image picture)
     {
         picture = Kit.Icon(icon, 56).Named("Icon");
-        var text = Kit.Text("Label", TextStyle.Label).Tinted(Color.White);
+        var text = Kit.Text("Label", TextStyle.Label).Tinted(Color.White).Outlined(Tone.Neutral.Edge);
         label = text.Add(new LocalizedLabel { LocaleKey = "Settings.MusicOn", IsKeyAbsolute = true, OnAwake = false });
         return Kit.SlabButton(name, Tone.Neutral, picture, text.Grow()).Height(Sizes.Row);
     }

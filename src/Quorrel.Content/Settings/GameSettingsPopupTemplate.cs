@@ -66,7 +66,10 @@ internal static class GameSettingsPopupTemplate
         return popup;
     }
 
-    private const float LineWidth = 720;
+    private const float SwitchWidth = 380;
+
+    // The links line up with the edges of the two switches above them.
+    private const float LineWidth = 2 * SwitchWidth + Sizes.Gap;
     private const float LineHeight = 96;
 
     private static UI.Button Line(string name, string key, Tone tone, Sprite? icon = null) =>
@@ -77,7 +80,7 @@ internal static class GameSettingsPopupTemplate
         var picture = Kit.Icon(icon, 110).Named("Icon");
         var text = Kit.Text("Label", TextStyle.Label).Tinted(Color.White).Outlined(Tone.Info.Edge);
         var label = text.Add(new LocalizedLabel { OnAwake = false, IsKeyAbsolute = true });
-        var button = Kit.SlabButton(name, Tone.Info, Kit.Column(picture, text)).Size(380, 250);
+        var button = Kit.SlabButton(name, Tone.Info, Kit.Column(picture, text)).Size(SwitchWidth, 250);
         return (button, label, picture);
     }
 }
