@@ -87,7 +87,8 @@ internal static class DieSkeleton
 
     private static string Svg(int value, string edge = "#CFC8EA", string face = "#fff", string pip = "#1B1440")
     {
-        var pips = value == 0 ? "" : string.Concat(Pips[value - 1].Select(spot =>
+        // A die still to roll shows a faint middle spot rather than a bare face, so that it reads as a die and not as an empty tile.
+        var pips = value == 0 ? $"""<circle cx="50" cy="48" r="9" fill="{pip}" opacity="0.16"/>""" : string.Concat(Pips[value - 1].Select(spot =>
             $"""<circle cx="{F(50 + spot.X)}" cy="{F(48 + spot.Y)}" r="9" fill="{pip}"/>"""));
         return $"""
             <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 104">
