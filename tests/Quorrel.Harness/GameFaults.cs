@@ -14,8 +14,10 @@ public sealed record GameFaults(int Seed, double MaxLatencySeconds = 2, double C
     /// </summary>
     public static readonly IReadOnlyList<string> Forgiven =
     [
-        // A lost web call, in its own words, and each caller that passes them on: the web layer, the settings, the login.
+        // A lost web call, in its own words, and each caller that passes them on: the web layer, the settings, the login. A call
+        // whose answer comes later than its time-out says so instead.
         "Connection failed",
+        "Request timeout",
 
         // The device's id could not be fetched at the start, so the start stops and offers to try again.
         "Device Id (request error)",
