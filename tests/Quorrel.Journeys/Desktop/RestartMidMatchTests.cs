@@ -62,11 +62,14 @@ public sealed class RestartMidMatchTests : IDisposable
         using var again = Start(display, backend, gameFolder);
         Assert.True(SpinWait.SpinUntil(() => zone.IsOnline(accountId), ChildProcess.HangLimit), "The game never came back.");
         Assert.Same(match, hall.MatchOf(accountId));
+
+        // The restarted game has the player's turn on screen: a click on the tray rolls, and the bot's turn then ends the match.
+        Until(() => match.Game.TurnZone == Bot || match.IsOver, () => display.Click(180, 810), TimeSpan.FromSeconds(2));
         Assert.True(SpinWait.SpinUntil(() => match.IsOver, ChildProcess.HangLimit), "The match never ended.");
 
         // The results are on the restarted game's screen, and their Continue takes the player back to the lobby, long before the
         // server would let the match go by itself (two minutes after its end). A loaded machine may take a while to reload the match.
-        Until(() => hall.MatchOf(accountId) is null, () => display.Click(270, 695), TimeSpan.FromSeconds(3), TimeSpan.FromSeconds(90));
+        Until(() => hall.MatchOf(accountId) is null, () => display.Click(270, 623), TimeSpan.FromSeconds(3), TimeSpan.FromSeconds(90));
         Assert.Equal([Bot], match.Game.Winners);
         var log = File.ReadAllLines(Path.Combine(gameFolder, "logs", "game.log"));
         Assert.DoesNotContain(log, line => line.StartsWith("[Error]") || line.StartsWith("[Exception]"));
