@@ -135,6 +135,26 @@ public class BoardTests
     }
 
     [GameFact]
+    public void A_board_torn_down_with_its_match_is_not_pointed_at_until_the_next_one_is_built()
+    {
+        using var engine = new TestEngine();
+        GameContent.Register();
+        var stage = BoardStage.Open(GameMode.Ludo, localZone: 0);
+        engine.Step();
+
+        // A reload destroys the scene, and the match's end disposes the provider, which lives on for the next match.
+        stage.Root.Destroy();
+        engine.Step();
+        stage.Positions.Dispose();
+
+        Assert.Null(stage.Positions.GetBoardPiece(0, 2));
+        Assert.Equal(Vector3.Zero, stage.PositionOf(0, 2));
+        var next = ActiveContainer.Instantiate(PackagedResources.Load<Template>($"Match/Boards/{GameMode.Ludo}")!);
+        engine.Step();
+        Assert.True(stage.Positions.GetBoardPiece(0, 2)!.Transform.IsChildOf(next.Transform));
+    }
+
+    [GameFact]
     public void The_end_square_is_full_with_more_than_two_pawns()
     {
         using var engine = new TestEngine();

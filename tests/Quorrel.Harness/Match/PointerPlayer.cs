@@ -130,7 +130,7 @@ public sealed class PointerPlayer(Game game, long accountId, Random choices)
         }
 
         // While the scene reloads after a lost connection there is no board to compare, and the one that comes is drawn afresh.
-        if (Machine is null)
+        if (Machine is null || !IsBoardDrawn)
         {
             (disagreement, quietFrames) = (null, 0);
             return null;
@@ -204,6 +204,9 @@ public sealed class PointerPlayer(Game game, long accountId, Random choices)
     /// <summary>The match's state machine; none while the scene reloads, after a lost connection.</summary>
     private static IGameStateMachine? Machine =>
         ActiveContainer.ContainsService(typeof(IGameStateMachine)) ? ActiveContainer.Get<IGameStateMachine>() : null;
+
+    /// <summary>The reloaded scene's state machine may be there a few frames before its board is built.</summary>
+    private static bool IsBoardDrawn => ActiveContainer.Get<ISquarePositionProvider>().GetBoardPiece(0, 0) is not null;
 
     private static IEnumerable<PawnView> Views() =>
         SceneObject.All().Select(item => item.GetComponent<PawnView>()).OfType<PawnView>().Where(view => view.SceneObject.ActiveInHierarchy);

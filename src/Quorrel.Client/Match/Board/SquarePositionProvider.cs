@@ -80,8 +80,10 @@ public sealed class SquarePositionProvider : ISquarePositionProvider
     public bool IsEndSquareFull(int zone, int position) =>
         BoardSquare(new SquareId(zone, position)) is { Type: SquareType.END } square && square.Pawns.Count > 2;
 
+    /// <summary>The board's cells go with the match: until the next board is built there is none to point at.</summary>
     public void Dispose()
     {
+        settings = null;
         kill = killWithTeleport = false;
         teleportKillMovement = null;
         pathPool.Clear();
