@@ -85,13 +85,34 @@ internal static class Launcher
 
     private static BackendHost StartBackend(BackendOptions options)
     {
+        BackendHost backend;
         try
         {
-            return BackendHost.StartAsync(options with { Log = new ConsoleLog() }).GetAwaiter().GetResult();
+            backend = BackendHost.StartAsync(options with { Log = new ConsoleLog() }).GetAwaiter().GetResult();
         }
         catch (Exception problem) when (problem is IOException or SocketException or DbException)
         {
             throw new StartupException($"Cannot start the backend: {problem.Message}");
+        }
+
+        WarmUp(backend);
+        return backend;
+    }
+
+    /// <summary>
+    /// Has the backend answer one request before anybody else asks: the first answer of a new process is slow while both ends
+    /// compile their web code, and on a busy machine it takes longer than the shortest time-outs of the game's first calls.
+    /// </summary>
+    private static void WarmUp(BackendHost backend)
+    {
+        try
+        {
+            using var client = new HttpClient(WebTraffic.Handler, disposeHandler: false) { Timeout = TimeSpan.FromMinutes(1) };
+            client.GetAsync(new Uri(new Uri(backend.Url), "/api/country")).GetAwaiter().GetResult().Dispose();
+        }
+        catch (Exception problem) when (problem is HttpRequestException or TaskCanceledException)
+        {
+            // The game's own calls find the same fault and say what it is.
         }
     }
 
