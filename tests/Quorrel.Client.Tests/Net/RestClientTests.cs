@@ -140,6 +140,21 @@ public sealed class RestClientTests : IDisposable
         game.ExpectError("Error on GET request");
     }
 
+    [GameFact]
+    public void A_call_still_under_way_when_the_game_quits_is_dropped_without_its_callback_or_an_error()
+    {
+        web.Hang("/slow");
+        game.WaitsForWeb = false;
+        IWebResponse? answer = null;
+        HTTPClient.GetStatic($"{Api}/slow", response => answer = response, 60);
+        game.Step(3);
+
+        AppRuntime.Shutdown();
+
+        Assert.True(SpinWait.SpinUntil(() => WebTraffic.InFlight == 0, TimeSpan.FromMinutes(1)), "The call was left running.");
+        Assert.Null(answer);
+    }
+
     [GameTheory]
     [InlineData("{\"device\":{}}")]
     [InlineData("{\"device\":{\"id\":\"\"}}")]
