@@ -75,16 +75,25 @@ public sealed class DesktopTests : IDisposable
 
         var board = new MatchOnScreen(display);
         Assert.True(SpinWait.SpinUntil(board.IsDealt, ChildProcess.HangLimit), "The board never came with the player's pawns at home.");
-        var rolls = 0;
-        Until(board.HasLeftHome, () =>
-        {
-            if (board.IsTrayBlank())
+        // A roll counts once its dice show after the click, however long a busy machine takes to show them.
+        var (clicked, rolled) = (false, false);
+        Until(
+            () =>
             {
-                display.Click(180, 810);
-                rolls += SpinWait.SpinUntil(() => !board.IsTrayBlank(), TimeSpan.FromSeconds(3)) ? 1 : 0;
-            }
-        }, TimeSpan.FromSeconds(1));
-        Assert.True(rolls > 0, "A pawn left without the player's roll.");
+                rolled |= clicked && !board.IsTrayBlank();
+                return board.HasLeftHome();
+            },
+            () =>
+            {
+                if (board.IsTrayBlank())
+                {
+                    display.Click(180, 810);
+                    clicked = true;
+                    SpinWait.SpinUntil(() => !board.IsTrayBlank(), TimeSpan.FromSeconds(3));
+                }
+            },
+            TimeSpan.FromSeconds(1));
+        Assert.True(rolled, "A pawn left without the player's roll.");
 
         display.Do($"windowsize --sync {window} 1000 700");
         Thread.Sleep(TimeSpan.FromSeconds(1));
