@@ -77,16 +77,18 @@ public sealed class SeededMatchTests
         AssertInStep(game, player, match);
     }
 
-    [GameFact]
-    public void Two_pawns_on_one_square_make_a_bridge_that_is_marked_on_the_board()
+    [GameTheory]
+    [InlineData(BoardGame.Vevodiziv, new[] { 1, 2 })]
+    [InlineData(BoardGame.Ludo, new[] { 3 })]
+    public void Two_pawns_on_one_square_make_a_bridge_or_block_that_is_marked_on_the_board(BoardGame board, int[] dice)
     {
         using var game = Game.Launch();
-        var layout = BoardLayout.Vevodiziv;
+        var layout = board == BoardGame.Ludo ? BoardLayout.Ludo : BoardLayout.Vevodiziv;
         var (player, match) = Enter(
             game,
-            new MatchScript { FirstZone = Local, Dice = [1, 2], Pawns = new Dictionary<int, int[]> { [Local] = [1, 4, -1, -1] } },
-            BoardGame.Vevodiziv);
-        player.Prefers = item => IsPawn(item, Local, 0) || item is MovementIndicatorOnTarget { DiceValues: [1, 2] };
+            new MatchScript { FirstZone = Local, Dice = dice, Pawns = new Dictionary<int, int[]> { [Local] = [1, 4, -1, -1] } },
+            board);
+        player.Prefers = item => IsPawn(item, Local, 0) || (item is MovementIndicatorOnTarget target && target.DiceValues.SequenceEqual(dice));
 
         PlayUntil(game, player, () => match.Game.TurnZone == Bot);
 
