@@ -58,6 +58,10 @@ internal static partial class LegacyKit
         var label = key is null ? Text("Label", TextStyle.Title, Color.White, tone.Edge, order: 4)
             : Label("Label", key, TextStyle.Title, Color.White, tone.Edge, order: 4);
         label.Transform.LocalPosition = new Vector3(0, 12, 0);
+
+        // A long label, as another language may give it, shrinks to stay on the slab instead of running off its ends.
+        label.WrapWidth = width - 2 * Sizes.Margin;
+        (label.Layout.Wrap, label.Layout.AutoSize, label.Layout.MinFontSize) = (false, true, TextStyle.Caption.Size);
         slab.SceneObject.AddChild(label.SceneObject);
         return slab.SceneObject.Add(new LegacyButton());
     }
