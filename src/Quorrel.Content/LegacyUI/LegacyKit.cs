@@ -63,7 +63,7 @@ internal static partial class LegacyKit
         label.WrapWidth = width - 2 * Sizes.Margin;
         (label.Layout.Wrap, label.Layout.AutoSize, label.Layout.MinFontSize) = (false, true, TextStyle.Caption.Size);
         slab.SceneObject.AddChild(label.SceneObject);
-        return slab.SceneObject.Add(new LegacyButton());
+        return slab.SceneObject.Add(new LegacyButton { DisabledLabelOutline = Tone.Disabled.Edge });
     }
 
     /// <summary>The small round button with a cross that closes a sheet.</summary>

@@ -116,6 +116,20 @@ public class ButtonTests
     }
 
     [GameFact]
+    public void A_disabled_button_outlines_its_label_in_the_disabled_colour_and_gives_the_outline_back_when_enabled()
+    {
+        using var stage = new LegacyStage();
+        var (button, _) = Tappable(stage, labelOutline: Color.Green);
+        button.DisabledLabelOutline = Color.Gray;
+
+        button.Disable();
+        var disabledOutline = button.ButtonLabel!.OutlineColor;
+        button.Enable();
+
+        Assert.Equal((Color.Gray, Color.Green), (disabledOutline, button.ButtonLabel.OutlineColor));
+    }
+
+    [GameFact]
     public void A_group_selects_one_button_at_a_time_and_ignores_indices_outside_it()
     {
         using var stage = new LegacyStage();
@@ -159,13 +173,13 @@ public class ButtonTests
     private static GenericButtonState.GenericColorState Colour(GenericButtonState.StateName state, Color color) =>
         new() { state = state, backgroundColor = color };
 
-    private static (Button Button, List<string> Heard) Tappable(LegacyStage stage, bool withPrice = false)
+    private static (Button Button, List<string> Heard) Tappable(LegacyStage stage, bool withPrice = false, Color? labelOutline = null)
     {
         var host = stage.Screen.SceneObject.AddChild("Play");
         host.Add(new ToolkitSlicedSprite(Sprites, "play") { Dimensions = new Vector2(200) });
         var label = host.AddChild("Label");
         label.Transform.LocalPosition = new Vector3(0, 30, 0);
-        label.Add(new ToolkitText());
+        label.Add(new ToolkitText { OutlineColor = labelOutline ?? Color.Clear });
         if (withPrice)
         {
             var panel = host.AddChild("PricePanel");

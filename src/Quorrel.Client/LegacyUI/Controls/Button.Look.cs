@@ -38,6 +38,8 @@ public partial class Button
     public virtual void UpdateState()
     {
         SetSprite(Disabled ? disabledSprite : enabledSprite);
+        if (DisabledLabelOutline is { } disabledOutline && ButtonLabel is { } label)
+            label.OutlineColor = Disabled ? disabledOutline : enabledLabelOutline;
         if (UsePreset)
             UpdatePreset();
     }

@@ -22,6 +22,7 @@ public partial class Button : Widget
     private SceneObject? particleToEmit;
     protected CustomShader? customShader;
     private Vector3 initialLablePosition;
+    private Color enabledLabelOutline = Color.Clear;
     private float unlockInputTime;
     private SpriteCollection? collection;
     protected string enabledSprite = "";
@@ -107,6 +108,9 @@ public partial class Button : Widget
     public RemoteSprite? RemoteSprite { get; protected set; }
 
     public string EnabledSprite { get; set; } = "";
+
+    /// <summary>The label's outline while the button is disabled, to go with the disabled sprite; null keeps the label as it is.</summary>
+    public Color? DisabledLabelOutline { get; set; }
 
     public string DisabledSprite { get; set; } = "";
 
@@ -264,6 +268,7 @@ public partial class Button : Widget
         CurrentSprite = GetComponent<ToolkitSprite>();
         ButtonLabel = GetChildLabel("Label");
         initialLablePosition = ButtonLabel?.Transform.LocalPosition ?? Vector3.Zero;
+        enabledLabelOutline = ButtonLabel?.OutlineColor ?? Color.Clear;
         PricePanel = GetChildTransform("PricePanel");
         if (PricePanel is not null)
         {
