@@ -23,4 +23,13 @@ public sealed class PetAbilityEffectTests
             System.Globalization.CultureInfo.CurrentCulture = culture;
         }
     }
+
+    [Theory]
+    [InlineData("SE_ARRIVE_TO_END", PetTriggerType.ArrivedToEnd)]
+    [InlineData("SE_ARRIVED_TO_END", PetTriggerType.ArrivedToEnd)]
+    [InlineData("se kill enemy", PetTriggerType.KillEnemy)]
+    [InlineData("SE_ARRIVAL", PetTriggerType.Unknown)]
+    [InlineData(null, PetTriggerType.Unknown)]
+    public void A_goal_trigger_reads_in_either_spelling_and_an_unknown_one_reads_as_unknown(string? trigger, PetTriggerType expected) =>
+        Assert.Equal(expected, PetTriggerParser.Convert(trigger));
 }

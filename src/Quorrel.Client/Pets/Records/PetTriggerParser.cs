@@ -31,6 +31,9 @@ public static class PetTriggerParser
         "SE_KILL_FRIEND" => PetTriggerType.KillFriend,
         "SE_MOVE_TO_SAFE" => PetTriggerType.MoveToSafe,
         "SE_ARRIVE_TO_END" => PetTriggerType.ArrivedToEnd,
+        // The board reads a goal trigger by the movement's side effect, ARRIVED_TO_END, so that is how the catalogue writes it;
+        // the tab takes both spellings rather than logging an error for the pet that has it.
+        "SE_ARRIVED_TO_END" => PetTriggerType.ArrivedToEnd,
         "SE_CONSUME_DICE_1" => PetTriggerType.ConsumeDice1,
         "SE_CONSUME_DICE_2" => PetTriggerType.ConsumeDice2,
         "SE_CONSUME_DICE_3" => PetTriggerType.ConsumeDice3,
