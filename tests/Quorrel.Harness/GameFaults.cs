@@ -19,9 +19,10 @@ public sealed record GameFaults(int Seed, double MaxLatencySeconds = 2, double C
         "Connection failed",
         "Request timeout",
 
-        // The device's id could not be fetched at the start, so the start stops and offers to try again.
+        // A call that the start needs was lost, so the start stops and its notice offers to try again.
         "Device Id (request error)",
         "Code: InitializationError",
+        "Startup error detected",
 
         // A room list lost on the way, which sends the player back to the modes to choose again.
         "Cannot retrieve rooms",

@@ -53,7 +53,11 @@ public static class PointerMatch
     /// <summary>Logs in as a guest if the game asks for it, and waits for the lobby.</summary>
     public static void EnterLobby(Game game)
     {
-        game.RunUntil(() => GameController.GetCurrentScene() is LoginScene or LobbyScene && !Traveler.IsTraveling);
+        game.RunUntil(() =>
+        {
+            PointerPlayer.ConfirmNotice(game);
+            return GameController.GetCurrentScene() is LoginScene or LobbyScene && !Traveler.IsTraveling;
+        });
         if (GameController.GetCurrentScene() is LoginScene)
         {
             game.Tap("Button2");
@@ -64,12 +68,8 @@ public static class PointerMatch
         var tappedAt = Clock.Time;
         game.RunUntil(() =>
         {
-            if (PointerPlayer.IsNoticeUp)
-            {
-                game.Tap(PointerPlayer.Notice);
-            }
-            else if (GameController.GetCurrentScene() is LoginScene && Clock.Time - tappedAt > LoginPatienceSeconds
-                && OnScreen.IsTappable("GuestSignButton"))
+            if (!PointerPlayer.ConfirmNotice(game) && GameController.GetCurrentScene() is LoginScene
+                && Clock.Time - tappedAt > LoginPatienceSeconds && OnScreen.IsTappable("GuestSignButton"))
             {
                 tappedAt = Clock.Time;
                 game.Tap("GuestSignButton");

@@ -58,16 +58,42 @@ public sealed class PointerPlayer(Game game, long accountId, Random choices)
     /// <summary>The button of the notice that tells of a connection problem.</summary>
     public const string Notice = "GenericPopup/Confirm";
 
-    /// <summary>A notice of a problem that the player cannot play past is up: its dim hides the game.</summary>
-    public static bool IsNoticeUp => OnScreen.IsTappable(Notice) && OnScreen.Find("GenericPopup/CustomDim").Any();
+    /// <summary>
+    /// A notice of a connection problem is up: its dim hides the game, or it offers its one button alone, with neither a cancel nor a
+    /// close button, as the plain connection notice does.
+    /// </summary>
+    public static bool IsNoticeUp => OnScreen.IsTappable(Notice)
+        && (OnScreen.Find("GenericPopup/CustomDim").Any() || !OnScreen.Find("GenericPopup/Cancel").Any() && !OnScreen.Find("GenericPopup/Close").Any());
+
+    /// <summary>
+    /// Taps the one button of a connection notice, in the game's popup or, over the splash, in its dialog; false when none is up.
+    /// </summary>
+    public static bool ConfirmNotice(Game game)
+    {
+        if (IsNoticeUp)
+        {
+            game.Tap(Notice);
+            return true;
+        }
+
+        string[] single = [.. new[] { "Horizontal", "Vertical" }.SelectMany(layout => new[] { 0, 1 }.Select(index => $"NativeDialog/{layout}/Button{index}"))
+            .Where(path => OnScreen.Find(path).Any())];
+        if (single is [var button] && OnScreen.IsTappable(button))
+        {
+            game.Tap(button);
+            return true;
+        }
+
+        return false;
+    }
 
     /// <summary>Whatever the turn asks of the player now, done by pointer: what was done, or null when nothing was asked.</summary>
     public string? Act()
     {
         // A notice that the connection came and went waits for its button, and a person gives it a tap.
-        if (IsNoticeUp)
+        if (ConfirmNotice(game))
         {
-            Tap(() => game.Tap(Notice));
+            Taps++;
             return Confirm;
         }
 
