@@ -136,8 +136,8 @@ internal static partial class LegacyKit
               <circle cx="60" cy="30" r="9" fill="#FFFFFF"/><rect x="51" y="46" width="18" height="50" rx="9" fill="#FFFFFF"/>
             </svg>
             """);
-        yield return SlabSprite("box", new Tone(Palette.Sand, Tone.Cream.Edge, Color.White), flat: true);
-        yield return SlabSprite("box-checked", Tone.Go, tick: true);
+        yield return BoxSprite("box", new Tone(Palette.Sand, Tone.Cream.Edge, Color.White), tick: false);
+        yield return BoxSprite("box-checked", Tone.Go, tick: true);
         yield return Named("coin", Icons.Coin);
         yield return Named("credits", Icons.Gem);
         yield return Named("level", Icons.Level);
@@ -146,11 +146,9 @@ internal static partial class LegacyKit
         yield return FieldSprite();
     }
 
-    private static Sprite SlabSprite(string name, Tone tone, bool flat = false, bool tick = false)
+    private static Sprite SlabSprite(string name, Tone tone)
     {
-        var highlight = tone == Tone.Cream || flat ? "" : """<rect x="14" y="9" width="92" height="30" rx="15" fill="#FFFFFF" fill-opacity="0.22"/>""";
-        if (tick)
-            highlight += """<path d="M34 50 L52 68 L88 30" fill="none" stroke="#FFFFFF" stroke-width="14" stroke-linecap="round" stroke-linejoin="round"/>""";
+        var highlight = tone == Tone.Cream ? "" : """<rect x="14" y="9" width="92" height="30" rx="15" fill="#FFFFFF" fill-opacity="0.22"/>""";
         var svg = $"""
             <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 120 132" data-border="44 56 44 44">
               <rect y="18" width="120" height="114" rx="36" fill="{Hex(Palette.Night)}" fill-opacity="0.3"/>
@@ -160,6 +158,23 @@ internal static partial class LegacyKit
             </svg>
             """;
         return Sprite.FromSvg(name, svg);
+    }
+
+    // A check box is drawn whole at the size it is shown, not sliced like a slab: at a check box's size the slab's corners would
+    // meet and squeeze the tick out of the middle.
+    private static Sprite BoxSprite(string name, Tone tone, bool tick)
+    {
+        var mark = tick
+            ? """<path d="M32 50 L50 68 L88 30" fill="none" stroke="#FFFFFF" stroke-width="14" stroke-linecap="round" stroke-linejoin="round"/>"""
+            : "";
+        return Sprite.FromSvg(name, $"""
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 120 120">
+              <rect y="14" width="120" height="106" rx="30" fill="{Hex(Palette.Night)}" fill-opacity="0.3"/>
+              <rect y="8" width="120" height="106" rx="30" fill="{Hex(tone.Edge)}"/>
+              <rect width="120" height="100" rx="30" fill="{Hex(tone.Face)}"/>
+              {mark}
+            </svg>
+            """);
     }
 
     private static Sprite Named(string name, Sprite art)

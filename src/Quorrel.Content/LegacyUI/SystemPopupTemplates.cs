@@ -43,7 +43,7 @@ internal static class SystemPopupTemplates
     public static SceneObject BuildSystem()
     {
         var text = Body("LabelText", 60);
-        var remember = LegacyKit.Icon("CheckBoxRemember", "box", 84, order: 2).At(-300, -110);
+        var remember = LegacyKit.Icon("CheckBoxRemember", "box", Sizes.Tap, order: 2).At(-300, -110);
         remember.SceneObject.Add(new KorvaneLib.CheckBox());
         var rememberLabel = LegacyKit.Label("LabelRemember", "PopupSystem.Remember", TextStyle.Label, Palette.Ink).At(-40, -104);
         var buy = LegacyKit.Button("ButtonBuy", null, Tone.Go, 520).At(0, -270);
