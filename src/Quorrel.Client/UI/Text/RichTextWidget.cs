@@ -41,13 +41,7 @@ public class RichTextWidget : Widget, IText
     public float fontSize
     {
         get => Layout.FontSize;
-        set
-        {
-            if (canvasText != null)
-                canvasText.FontSize = value;
-            else
-                Layout.FontSize = value;
-        }
+        set => Set(value, static (text, chosen) => text.FontSize = chosen, static (layout, chosen) => layout.FontSize = chosen);
     }
 
     public Color fontColor
@@ -65,25 +59,13 @@ public class RichTextWidget : Widget, IText
     public FontStyles fontStyle
     {
         get => Layout.Style;
-        set
-        {
-            if (canvasText != null)
-                canvasText.Style = value;
-            else
-                Layout.Style = value;
-        }
+        set => Set(value, static (text, chosen) => text.Style = chosen, static (layout, chosen) => layout.Style = chosen);
     }
 
     public bool autoSize
     {
         get => Layout.AutoSize;
-        set
-        {
-            if (canvasText != null)
-                canvasText.AutoSize = value;
-            else
-                Layout.AutoSize = value;
-        }
+        set => Set(value, static (text, chosen) => text.AutoSize = chosen, static (layout, chosen) => layout.AutoSize = chosen);
     }
 
     public float RenderedTextWidth => CheckAndCacheTextMesh() ? LocalTextBounds().Size.X : 0;
@@ -196,6 +178,16 @@ public class RichTextWidget : Widget, IText
 
     private T Mesh<T>() where T : Component =>
         (CheckAndCacheTextMesh() ? textMesh as T : null) ?? throw new InvalidOperationException($"{SceneObject.Name} carries no {typeof(T).Name}");
+
+    // A canvas text takes these through its own setters, which also mark its place in the canvas layout for measuring again; a toolkit
+    // text keeps them in its text layout alone.
+    private void Set<T>(T value, Action<CanvasText, T> onCanvas, Action<TextLayout, T> onLayout)
+    {
+        if (canvasText != null)
+            onCanvas(canvasText, value);
+        else
+            onLayout(Layout, value);
+    }
 
     private Bounds LocalTextBounds() => toolkitText?.LocalBounds ?? Layout.Bounds;
 
