@@ -84,7 +84,8 @@ internal static class QuickChatTemplates
 
     private static Component Bubble(string name, float width, float height, Component contents)
     {
-        var tail = Kit.Box("Tail", Tone.Cream.Face, 8).Size(44).At(Placement.Bottom, x: -width / 4, y: -14);
+        // The tail points out below the bubble's darker edge, in that edge's colour, so that it reads as part of the slab.
+        var tail = Kit.Box("Tail", Tone.Cream.Edge, 8).Size(48).At(Placement.Bottom, x: -width / 4, y: -30);
         tail.Rect().LocalAngle = 45;
         var face = Kit.Card("Face", Tone.Cream, contents);
         face.Radius = 48;
