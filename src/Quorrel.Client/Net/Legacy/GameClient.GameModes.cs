@@ -45,10 +45,13 @@ public partial class GameClient
 
     public virtual string InitGameModeText(string text) => text;
 
-    /// <summary>The mode for the player's culture; an entry of an A/B test that the player is first in wins over the others.</summary>
+    /// <summary>
+    /// The mode for the player's culture; an entry of an A/B test that the player is first in wins over the others. Until the
+    /// server settings are set up there are no entries, and the fallback is the answer.
+    /// </summary>
     public virtual int GetDefaultGameMode(int fallback)
     {
-        if (GameModesSettings.DefaultMode is not { Length: > 0 } entries)
+        if (GameModesSettings.Current is null || GameModesSettings.DefaultMode is not { Length: > 0 } entries)
             return fallback;
         var byTest = entries.ToLookup(entry => entry.TestAN >= 1 && Player.UserVariables.GetTestANIndex(entry.TestAN) == 0);
         return ForCulture(inTest: true, ForCulture(inTest: false, fallback));
