@@ -12,7 +12,7 @@ public sealed class GuestGame : IDisposable
 {
     private const BindingFlags AnyMember = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static;
 
-    private readonly Isolation isolation = new();
+    private readonly Isolation isolation = Isolation.ForTest();
     private IDisposable? game;
 
     internal GuestGame(params object?[] launchArguments) =>
@@ -28,7 +28,7 @@ public sealed class GuestGame : IDisposable
         if (Interlocked.Exchange(ref game, null) is { } running)
         {
             running.Dispose();
-            isolation.Unload();
+            isolation.Release();
         }
     }
 

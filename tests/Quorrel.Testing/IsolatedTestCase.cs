@@ -32,7 +32,7 @@ public sealed class IsolatedTestCase : XunitTestCase
     public override async Task<RunSummary> RunAsync(
         IMessageSink sink, IMessageBus bus, object[] constructorArguments, ExceptionAggregator errors, CancellationTokenSource cancellation)
     {
-        var isolation = new Isolation();
+        var isolation = Isolation.ForTest();
         var testClass = isolation.Twin(TestMethod.TestClass.Class.ToRuntimeType());
         var method = isolation.Twin(Method.ToRuntimeMethod());
         var arguments = method.ResolveMethodArguments([.. (TestMethodArguments ?? []).Select(isolation.Carry)!]);
@@ -41,7 +41,7 @@ public sealed class IsolatedTestCase : XunitTestCase
         var test = new XunitTest(this, DisplayName);
         var summary = await new XunitTestRunner(
             test, bus, testClass, constructorArguments, method, arguments, SkipReason, [], errors, cancellation).RunAsync();
-        isolation.Unload();
+        isolation.Release();
         return summary;
     }
 }

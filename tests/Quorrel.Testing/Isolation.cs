@@ -22,19 +22,39 @@ public sealed class Isolation : AssemblyLoadContext
     public static bool IsIsolated => GetLoadContext(typeof(Isolation).Assembly) != Default;
 
     /// <summary>
-    /// Runs a static method in a fresh copy of the game, which is let go afterwards. A copy that nothing holds any longer unloads
-    /// itself when it is collected, even while its code still runs, so it must be held until the end.
+    /// Whether the copies that tests and guests make are let go when they are done. A test host keeps them for its life: one that
+    /// let them go was seen to fail once with an access violation while it wrote a stack trace, and a host has room for the copies
+    /// of its tests. The workbench, which plays hundreds of matches in one process, lets them go; the test of letting copies go
+    /// makes collectible copies of its own.
+    /// </summary>
+    public static bool CopiesAreCollected { get; set; }
+
+    /// <summary>A copy for a test or a guest, which <see cref="Release"/> lets go where copies are collected.</summary>
+    public static Isolation ForTest() => new(CopiesAreCollected);
+
+    /// <summary>Unloads a collectible copy; a kept one stays.</summary>
+    public void Release()
+    {
+        if (IsCollectible)
+        {
+            Unload();
+        }
+    }
+
+    /// <summary>
+    /// Runs a static method in a fresh copy of the game, which is let go afterwards where copies are collected. A collectible copy
+    /// that nothing holds any longer unloads itself when it is collected, even while its code still runs, so it is held until the end.
     /// </summary>
     public static object? RunOnce(MethodInfo method, params object?[] arguments)
     {
-        var isolation = new Isolation();
+        var isolation = ForTest();
         try
         {
             return isolation.Twin(method).Invoke(null, BindingFlags.DoNotWrapExceptions, null, arguments, null);
         }
         finally
         {
-            isolation.Unload();
+            isolation.Release();
         }
     }
 

@@ -1,5 +1,9 @@
 using System.CommandLine;
+using Quorrel.Testing;
 using Quorrel.Workbench;
+
+// Hundreds of matches in one process, some with a restarted guest: their copies of the game are let go.
+Isolation.CopiesAreCollected = true;
 
 return new RootCommand("Tools for those who work on Quorrel.")
 {

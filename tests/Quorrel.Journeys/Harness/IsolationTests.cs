@@ -3,7 +3,7 @@ using System.Runtime.CompilerServices;
 
 namespace Quorrel.Journeys;
 
-/// <summary>Counts what the whole process holds, so nothing else may run beside it.</summary>
+/// <summary>Counts what the whole process holds; the other tests keep their copies of the game, so it runs in a host of its own.</summary>
 [CollectionDefinition(nameof(AloneInTheProcess), DisableParallelization = true)]
 public sealed class AloneInTheProcess;
 
