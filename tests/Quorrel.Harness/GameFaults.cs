@@ -24,8 +24,10 @@ public sealed record GameFaults(int Seed, double MaxLatencySeconds = 2, double C
         "Code: InitializationError",
         "Startup error detected",
 
-        // A room list lost on the way, which sends the player back to the modes to choose again.
+        // A room list lost on the way, which sends the player back to the modes to choose again, and a mode list lost on the way,
+        // whose connection notice asks for it again.
         "Cannot retrieve rooms",
+        "Cannot retrieve game modes",
 
         // A late choice that reached the server after the turn it was for had ended; the next status moves the game on.
         "That is not yours to do now.",

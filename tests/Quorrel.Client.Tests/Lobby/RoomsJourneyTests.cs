@@ -136,6 +136,29 @@ public sealed class RoomsJourneyTests
     }
 
     [GameFact]
+    public void A_mode_list_that_the_network_loses_brings_up_the_connection_notice_whose_button_asks_for_the_modes_again()
+    {
+        using var game = Game.Launch();
+        PointerMatch.EnterLobby(game);
+        var modes = Find<GameModeSelection>();
+        game.RunUntil(() => modes.Data.Count > 0);
+
+        NetworkFaults.TurnOn(new NetworkFaultPlan(Seed: 1, MaxLatency: TimeSpan.Zero, CallFailureChance: 1));
+        modes.LoadData().Forget();
+        game.RunUntil(() => PointerPlayer.IsNoticeUp);
+        NetworkFaults.TurnOff();
+        Assert.Empty(modes.Data);
+
+        game.Tap(PointerPlayer.Notice);
+        game.RunUntil(() => modes.Data.Count > 0);
+        Assert.Equal(["TWO", "FOUR", "PAIRS", "PRIVATE"], modes.Data.Select(mode => mode.ModeName));
+        game.Tap("TwoPlayers/Choose");
+        var rooms = Find<RoomSelectionScroll>();
+        game.RunUntil(() => rooms.Data.Count > 0);
+        game.ForgiveFaults();
+    }
+
+    [GameFact]
     public void A_player_whose_protector_has_no_energy_left_finds_every_play_button_off_at_the_next_start()
     {
         using var game = Game.Launch();

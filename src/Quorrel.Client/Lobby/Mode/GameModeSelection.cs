@@ -15,6 +15,7 @@ public sealed class GameModeSelection : Actor
     [InjectionPoint] private readonly ServiceBridge<IModesRequests> modesRequests = null!;
     [InjectionPoint] private readonly ServiceBridge<IFeatureService> features = null!;
     [InjectionPoint] private readonly ServiceBridge<IPlayerCountByGameModeRequest> playerCountRequest = null!;
+    [InjectionPoint] private readonly ServiceBridge<IConnectionIssueNotifier> connectionIssueNotifier = null!;
 
     internal SceneObject twoPlayersView = null!;
     internal SceneObject fourPlayersView = null!;
@@ -38,7 +39,30 @@ public sealed class GameModeSelection : Actor
     public async FrameTask LoadData()
     {
         data.Clear();
-        var answer = await modesRequests.Service.SendAsync(VoidQueryParam.Default);
+        ModesList? answer;
+        try
+        {
+            answer = await modesRequests.Service.SendAsync(VoidQueryParam.Default);
+        }
+        catch (RestResponseException)
+        {
+            // The modes are asked for once, and the mode cards wait for them: a call lost on the way would leave them idle for good.
+            // The connection notice says so, and closing it asks again.
+            VevodizivLogger.Vevodiziv.Error("Cannot retrieve game modes. Check with server.");
+            if (this != null)
+            {
+                connectionIssueNotifier.Service.NotifyError(RequestError.ConnectionLostError, () =>
+                {
+                    if (this != null)
+                    {
+                        LoadData().Forget();
+                    }
+                });
+            }
+
+            return;
+        }
+
         if (answer?.Modes is { Count: 0 })
         {
             VevodizivLogger.Vevodiziv.Error("Cannot retrieve game modes. Check with server.");
