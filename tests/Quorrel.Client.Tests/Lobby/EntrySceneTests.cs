@@ -81,6 +81,25 @@ public sealed class EntrySceneTests
         Assert.Equal(2, Prefs.Get(EntryScene.NUM_SESSIONS, 0));
     }
 
+    [GameFact]
+    public void A_global_properties_call_lost_at_start_brings_up_the_connection_notice_and_its_button_starts_again_into_the_login()
+    {
+        using var game = Game.Launch();
+        using var web = new ScriptedWeb(allowNetwork: true);
+        web.Fail("/api/globalProperties");
+        var entry = WaitForEntry(game);
+        game.RunUntil(() => game.Log.Any(line => line.Message.Contains("Startup error detected")));
+        Assert.False(entry.TravelGate.IsGateOpen);
+        game.RunUntil(() => game.Texts.Contains("Reconnect"));
+
+        web.Forget("/api/globalProperties");
+        game.RunUntil(() => PointerPlayer.ConfirmNotice(game));
+        game.RunUntil(() => GameController.GetCurrentScene() is LoginScene);
+        Assert.Equal(2, web.CallsTo("/api/globalProperties").Count);
+        game.Forgive("Connection refused");
+        game.ForgiveFaults();
+    }
+
     private static EntryScene WaitForEntry(Game game)
     {
         game.RunUntil(() => GameController.GetCurrentScene() is EntryScene);
