@@ -34,8 +34,8 @@ internal static class PlayerBoxTemplate
         var zoneRing = Kit.Disc("ZoneRing", Color.White).Size(FaceSize + 16);
         var picture = Kit.New("Picture", new AvatarRemoteImage { Sprite = Icons.Face(index), PreserveAspect = true, RaycastTarget = false, UseParentTransformValues = true }).Size(FaceSize * 1.3f);
         var face = Kit.Disc("Face", Palette.Cream).Size(FaceSize).Over(picture).With(new CanvasMask());
-        var teamA = Kit.Badge("TeamA", Tone.Reward).Size(52).At(Placement.BottomRight, 0, 0).Over(Kit.Label("Match.TeamA", TextStyle.Caption with { Size = 28 }).Tinted(Color.White)).Hidden();
-        var teamB = Kit.Badge("TeamB", Tone.Info).Size(52).At(Placement.BottomRight, 0, 0).Over(Kit.Label("Match.TeamB", TextStyle.Caption with { Size = 28 }).Tinted(Color.White)).Hidden();
+        var teamA = Kit.Badge("TeamA", Tone.Team(0)).Size(52).At(Placement.BottomRight, 0, 0).Over(Kit.Label("Match.TeamA", TextStyle.Caption with { Size = 28 }).Tinted(Color.White)).Hidden();
+        var teamB = Kit.Badge("TeamB", Tone.Team(1)).Size(52).At(Placement.BottomRight, 0, 0).Over(Kit.Label("Match.TeamB", TextStyle.Caption with { Size = 28 }).Tinted(Color.White)).Hidden();
         var avatar = Kit.Stack("Avatar", ring, zoneRing, face, teamA, teamB).Size(RingSize).At(sideBottom, 4, 8);
         var boxAvatar = avatar.SceneObject.Add(new PlayerBoxAvatar { teamAIndicator = teamA.SceneObject, teamBIndicator = teamB.SceneObject });
         var pets = PetSkillTemplate.AddTo(avatar, mirrored);

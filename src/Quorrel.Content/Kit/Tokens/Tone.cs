@@ -27,4 +27,7 @@ internal sealed record Tone(Color Face, Color Edge, Color Light)
     public static Tone Cream { get; } = new(0xFFF6E3, 0xD9BE8A, 0xFFFFFF);
 
     public static Tone Zone(int zone) => Zones[zone];
+
+    /// <summary>The colours of a pair in a pairs match (0 for team A, 1 for team B), the same wherever its mark is drawn.</summary>
+    public static Tone Team(int team) => Zones[team];
 }

@@ -187,8 +187,8 @@ internal static class PrivateMatchTemplates
         var crown = Kit.Icon(Icons.Crown, 64).Named("Crown").At(Placement.Top, y: 30).Hidden();
         var nickname = Kit.Text("Nickname", TextStyle.Label).Height(48);
         var pair = Kit.Box("PairBand", Tone.Reward.Face, 12).Height(12).Hidden();
-        var teamA = Kit.Box("TeamA", Tone.Zone(0).Light, 30).Fill().Hidden();
-        var teamB = Kit.Box("TeamB", Tone.Zone(1).Light, 30).Fill().Hidden();
+        var teamA = Kit.Box("TeamA", Tone.Team(0).Light, 30).Fill().Hidden();
+        var teamB = Kit.Box("TeamB", Tone.Team(1).Light, 30).Fill().Hidden();
         var change = Kit.SmallButton("ChangePartner", null, Tone.Reward, Icons.Refresh).Hidden();
         var changeWidget = change.Add(new ChangePartnerWidget { button = change });
         var seat = Kit.Stack($"Seat{index}", teamA, teamB,

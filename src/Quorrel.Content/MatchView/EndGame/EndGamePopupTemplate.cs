@@ -75,8 +75,8 @@ internal static class EndGamePopupTemplate
         var nickname = Kit.Nickname("Nickname", TextStyle.Label).Left();
         var level = Kit.Text("Level", TextStyle.Caption).As(out var levelText);
         var levelRow = Kit.Row(Kit.Icon(Icons.Level, 40), level).Named("UserLevel").Gap(6);
-        var teamA = Tag("TeamA", "EndGamePopup.TeamA", Tone.Zone(0));
-        var teamB = Tag("TeamB", "EndGamePopup.TeamB", Tone.Zone(1));
+        var teamA = Tag("TeamA", "EndGamePopup.TeamA", Tone.Team(0));
+        var teamB = Tag("TeamB", "EndGamePopup.TeamB", Tone.Team(1));
         var owner = Tag("Owner", "EndGamePopup.Owner", Tone.Reward);
         var prize = Kit.Text("Prize", TextStyle.Heading).Right();
         var prizePanel = Kit.Amount(prize, Icons.Coin, 64).Named("PrizePanel");
