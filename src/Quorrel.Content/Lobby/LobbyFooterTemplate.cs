@@ -36,10 +36,16 @@ internal static class LobbyFooterTemplate
             row).Height(Height);
 
         controller = bar.Add(new FooterLobbyController());
-        var tabs = Tabs.Where(tab => LobbyScreens.HasScreen(tab.Type)).ToList();
         var selectors = new List<FooterSelector>();
-        foreach (var (type, key, icon) in tabs)
+        foreach (var (type, key, icon) in Tabs)
         {
+            // A tab whose screen the lobby lacks keeps its place empty, so Home stays in the middle of the bar.
+            if (!LobbyScreens.HasScreen(type))
+            {
+                row.SceneObject.AddChild(Kit.Stack(type + "Place").Height(Height).Grow().SceneObject);
+                continue;
+            }
+
             var tab = BuildTab(type, key, icon(), controller, highlight.Transform, out var selector);
             row.SceneObject.AddChild(tab.SceneObject);
             selectors.Add(selector);
