@@ -84,7 +84,7 @@ public class PlayerBoxTests
     }
 
     [GameFact]
-    public void In_ludo_the_dice_stack_takes_the_names_place_only_once_the_name_has_its_colour()
+    public void In_ludo_the_dice_stack_takes_the_names_place_only_once_the_name_has_its_colour_and_only_while_it_holds_dice()
     {
         using var engine = Game.Stage().StartServices();
         var box = Open(engine, index: 1, GameMode.Ludo);
@@ -92,15 +92,24 @@ public class PlayerBoxTests
         box.Enable();
         box.StartTurn();
         var stack = box.GetComponentInChildren<Quorrel.Pawns.DiceStackView>(includeInactive: true)!.SceneObject;
+        var name = box.SceneObject.Transform.Find("NameContainer")!.SceneObject;
         var shownAtOnce = stack.ActiveSelf;
+        var refill = (int[] values) =>
+        {
+            ActiveContainer.Get<IDiceStack>().DiceUpdated!([.. values.Select(value => (Quorrel.Domain.Models.IDice)new Die(value))]);
+            engine.Step();
+            return name.ActiveSelf;
+        };
 
         engine.Run(0.2);
 
         Assert.False(shownAtOnce);
         Assert.True(stack.ActiveSelf);
-        Assert.False(box.SceneObject.Transform.Find("NameContainer")!.SceneObject.ActiveSelf);
+        Assert.True(name.ActiveSelf, "the name was hidden behind an empty stack");
+        Assert.Equal((false, false, true), (refill([4]), refill([4, 2]), refill([])));
+        refill([6]);
         box.EndTurn();
-        Assert.Equal((false, true), (stack.ActiveSelf, box.SceneObject.Transform.Find("NameContainer")!.SceneObject.ActiveSelf));
+        Assert.Equal((false, true), (stack.ActiveSelf, name.ActiveSelf));
     }
 
     private static PlayerBox Open(TestEngine engine, int index, GameMode mode = GameMode.Vevodiziv)
@@ -123,6 +132,11 @@ public class PlayerBoxTests
 
     private static void Seat(PlayerBox box, int zone, long id, int partner = -3) =>
         box.SetPlayerInfo(new PlayerStatusDataWrapper(new Hashtable { ["position"] = (byte)zone, ["kvId"] = id }) { NickName = $"Player {zone}" }, partner, null);
+
+    private sealed record Die(int Value) : Quorrel.Domain.Models.IDice
+    {
+        public bool Used => false;
+    }
 
     private static CountdownTimerView Ring(PlayerBox box) => box.GetComponentInChildren<CountdownTimerView>()!;
 

@@ -159,7 +159,7 @@ public class PlayerBox : Actor
         boxTimer?.PauseTimer();
     }
 
-    /// <summary>Ludo only: the stack takes the name's place once the name has its colour.</summary>
+    /// <summary>Ludo only: the stack takes the name's place once the name has its colour, for as long as it holds dice.</summary>
     public async FrameTask ActivateDiceStack()
     {
         if (!IsLudoMode)
@@ -170,7 +170,16 @@ public class PlayerBox : Actor
         await FrameTask.WaitUntil(() => isColorSet, destroyed.Token);
         diceStack?.Active(true);
         diceStack?.UpdateDice(avoidPendingDice: true);
-        nicknameContainer?.SetActive(false);
+        ShowNameUnlessStackHoldsDice();
+    }
+
+    // An empty stack draws nothing, so the name stays in its place until a die arrives.
+    private void ShowNameUnlessStackHoldsDice()
+    {
+        if (diceStack is { IsShown: true } stack)
+        {
+            nicknameContainer?.SetActive(!stack.ShowsDice);
+        }
     }
 
     public void StartTimer(float seconds) => boxTimer?.StartTimer(seconds);
@@ -188,6 +197,7 @@ public class PlayerBox : Actor
     {
         base.OnStart();
         HideDice();
+        diceStack?.Refilled += ShowNameUnlessStackHoldsDice;
         try
         {
             instantChatToken = signalBus.Service.Subscribe<InstantChatMessageReceivedSignal>(signal => OnChatMessageReceived(signal.MessageItem));
@@ -216,6 +226,7 @@ public class PlayerBox : Actor
     {
         destroyed.Cancel();
         diceRollManager?.RollingDiceStarted -= StartRollingDice;
+        diceStack?.Refilled -= ShowNameUnlessStackHoldsDice;
         Release(ref instantChatToken);
         Release(ref gameplayLogicToken);
         base.OnDie();

@@ -12,7 +12,17 @@ public sealed class PlayerBoxDiceStack : Actor
     private readonly OnDemandServiceBridge<IDiceStack> diceStack = new();
     private readonly SignalSubscriptions signals = new();
 
-    private bool IsShown => diceStackView is { IsActiveAndEnabled: true };
+    public bool IsShown => diceStackView is { IsActiveAndEnabled: true };
+
+    /// <summary>The stack is on screen with at least one die in it.</summary>
+    public bool ShowsDice => IsShown && diceStackView!.HoldsDice;
+
+    /// <summary>Raised whenever the dice in the stack change.</summary>
+    public event Action? Refilled
+    {
+        add => diceStackView?.Refilled += value;
+        remove => diceStackView?.Refilled -= value;
+    }
 
     public void Active(bool active) => diceStackView?.SceneObject.SetActive(active);
 

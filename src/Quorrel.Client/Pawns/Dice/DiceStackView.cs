@@ -19,10 +19,18 @@ public sealed class DiceStackView : Actor
 
     public IReadOnlyList<StackedDie> StackedDice => stackedDice;
 
+    /// <summary>The last refill held at least one die.</summary>
+    public bool HoldsDice { get; private set; }
+
+    /// <summary>Raised after every refill.</summary>
+    public event Action? Refilled;
+
     public void DiceUpdated(List<IDice> stack)
     {
+        HoldsDice = stack.Count > 0;
         SetCorrectAmountOfDice(stack.Count).Forget();
         SetDiceValues(stack);
+        Refilled?.Invoke();
     }
 
     protected override void OnStart()
