@@ -90,7 +90,8 @@ internal static partial class Kit
         return field;
     }
 
-    private static ProceduralImage Outline(float radius)
+    /// <summary>The cream rim of a field or a box to tick, laid just outside it.</summary>
+    public static ProceduralImage Outline(float radius)
     {
         var outline = Box("Outline", Tone.Cream.Edge, radius).Fill(-1);
         outline.BorderWidth = 5;

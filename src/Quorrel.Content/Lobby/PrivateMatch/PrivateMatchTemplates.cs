@@ -169,7 +169,7 @@ internal static class PrivateMatchTemplates
     private static RectTransform ModifierRow(PrivateMatchModifier modifier, string key, Slab tooltip, CanvasText tooltipText)
     {
         var tick = Kit.Icon(Icons.Tick, 56).Named("Tick").Tinted(Tone.Go.Face).Hidden();
-        var box = Kit.Box("Box", Color.White, 20).Size(72).Over(tick);
+        var box = Kit.Box("Box", Color.White, 20).Size(72).Over(Kit.Outline(20), tick);
         var toggle = Kit.Tappable("Toggle", Kit.Row(box, Kit.Label(key, TextStyle.Label).Tinted(Palette.Ink).Left().Grow()).Height(Sizes.Tap)).Grow();
         var info = Kit.IconButton("Info", Icons.Info, Tone.Info, size: 88);
         var row = Kit.Row(toggle, info).Named(modifier.ToString());
