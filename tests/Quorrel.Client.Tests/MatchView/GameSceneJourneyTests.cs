@@ -249,6 +249,26 @@ public class GameSceneJourneyTests
         Assert.Null(ActiveContainer.Get<IGameModeLoader>().GetGameModeProvider().CurrentGameMode);
     }
 
+    [GameFact]
+    public void A_match_that_ended_while_the_connection_was_away_takes_the_player_back_to_its_room_for_the_results()
+    {
+        using var game = Game.Launch();
+        EnterMatch(game, "two-ludo-100");
+        var first = GameController.GetCurrentScene();
+        var localId = ActiveContainer.Get<IGameService>().GetPlayerKorvaneId();
+
+        // Back from the cut, the server still has the player in the match's room, and its status says that the match is over.
+        ActiveContainer.Get<Quorrel.Application.DataProviders.IStatusProvider>().OnStatusReceived(new Quorrel.Domain.Models.GameStatus("{\"state\":\"FINISH\"}"));
+        Traveler.TravelToScene(TravelConfig.Default(GameStateMachine.RecoveredConnectionScene));
+        game.RunUntil(() => GameController.GetCurrentScene() is GameScene again && !ReferenceEquals(again, first) && !Traveler.IsTraveling);
+
+        game.Run(2);
+        // Nothing asked to leave the match, which would have given up the results.
+        Assert.IsType<GameScene>(GameController.GetCurrentScene());
+        Assert.True(KorvaneLib.GameClient.Current?.GetLastJoinedRoom()?.IsGame);
+        Assert.NotNull(game.Backend.Get<MatchHall>().MatchOf(localId));
+    }
+
     /// <returns>The kinds of match that the game scene announced, as analytics hear them.</returns>
     private static List<string> EnterMatch(Game game, string room)
     {

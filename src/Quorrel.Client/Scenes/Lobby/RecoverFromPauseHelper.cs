@@ -5,7 +5,8 @@ namespace Quorrel.Scenes.Lobby;
 
 /// <summary>
 /// Back from a pause: a rookie's room is destroyed and a finished match left, and the server's joins that follow decide where the
-/// player goes; a player still in the tutorial goes to the lobby, and one in a running match straight back to it.
+/// player goes; a player still in the tutorial goes to the lobby, and one in a running match, or in the room of one that has ended
+/// but not yet shown its results, straight back to it.
 /// </summary>
 public sealed class RecoverFromPauseHelper : BaseRecoverScene
 {
@@ -25,8 +26,10 @@ public sealed class RecoverFromPauseHelper : BaseRecoverScene
         {
             Travel(LobbySceneGroupAsset);
         }
-        else if (!statusProvider.Service.IsInState(GameStateType.FINISH))
+        else if (!statusProvider.Service.IsInState(GameStateType.FINISH) || IsBackInMatchRoom())
         {
+            // A match that ended while the player was away still owes them its results, and the server sends them to the game
+            // scene once it is ready; leaving from here would drop them unseen.
             Travel(GameSceneGroupAsset);
         }
         else
@@ -46,6 +49,8 @@ public sealed class RecoverFromPauseHelper : BaseRecoverScene
         base.OnRoomJoin();
         Travel(GameSceneGroupAsset);
     }
+
+    private static bool IsBackInMatchRoom() => GameClient.Current?.GetLastJoinedRoom() is { IsGame: true };
 
     private void Travel(ScenesGroupAsset? group)
     {
