@@ -36,8 +36,10 @@ public class IsolationTests
             mappings.Add(File.ReadLines("/proc/self/maps").Count());
         }
 
+        // A game that stays behind adds about a hundred; one that goes leaves a few dozen at most, more in a debug build, as the
+        // runtime's own heaps settle.
         var growth = mappings[^1] - mappings[WarmGames - 1];
-        Assert.True(growth < 20 * (Games - WarmGames), $"The process's memory mappings after each game: {string.Join(", ", mappings)}.");
+        Assert.True(growth < 35 * (Games - WarmGames), $"The process's memory mappings after each game: {string.Join(", ", mappings)}.");
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]
