@@ -15,9 +15,14 @@ public sealed class VoIPPlayerBox : Actor
     private IUser? _user;
     private PlayerBox? owner;
 
-    /// <summary>The seat player's account id.</summary>
-    // TODO(match-view): read it from the seat's player box once the box carries the account id; the box sets it meanwhile.
-    public long AccountId { get; set; }
+    private long accountId;
+
+    /// <summary>The seat player's account id: that of the player box it sits on, or the one it was given where there is none.</summary>
+    public long AccountId
+    {
+        get => owner is { KorvaneId: not 0 } box ? box.KorvaneId : accountId;
+        set => accountId = value;
+    }
 
     internal IUser? User => _user;
 

@@ -69,7 +69,7 @@ public sealed class PlayerTurnManager : Actor
         if (isLocalTurn)
         {
             soundManager.Service.PlaySound(DuroredShouterKeys.TurnStart);
-            // TODO(support): vibrate through KVPlugin.Instance.VibrationManager
+            // TODO(support): vibrate through KVPlugin.Instance.VibrationManager once a vibration settings provider is bound
         }
 
         if (currentPlayerBox == null)

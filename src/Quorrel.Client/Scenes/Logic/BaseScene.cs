@@ -124,8 +124,7 @@ public sealed partial class BaseScene
         SceneMutexes.CameraFreezeMutexStatic?.Reset();
         SceneMutexes.BlockInputMutexStatic?.Reset();
         GameController.Current?.UnMuteNotifications(force: false, animate: true, particles: true);
-
-        // TODO(missions): unmute the mission notifications without a new evaluation: MissionsManager.UnmuteNotifications(false)
+        Quorrel.Missions.MissionsManager.UnmuteNotifications(false);
     }
 
     public void OnCheckBackButton() => CurrentScene?.CheckForBackButton();
