@@ -34,9 +34,9 @@ public sealed class WebCall : IPending, IDisposable
         get
         {
             var now = Clock.PreciseRealTime;
-            if (now >= deadline && (outcome is null || now < answerAt))
+            if (now >= deadline && (Volatile.Read(ref outcome) is null || answerAt > deadline))
             {
-                TimeOut(now);
+                TimeOut();
             }
 
             return Volatile.Read(ref outcome) is not null && now >= answerAt;
@@ -143,11 +143,17 @@ public sealed class WebCall : IPending, IDisposable
         }
     }
 
-    /// <summary>No answer by the deadline, or one that would only reach the game after it: the call has timed out.</summary>
-    private void TimeOut(double now)
+    /// <summary>
+    /// No answer by the deadline, or one that a slow network holds back until after it: the call has timed out. An answer that
+    /// lands from the network while this runs is kept, since it came in time.
+    /// </summary>
+    private void TimeOut()
     {
-        answerAt = now;
-        if (Interlocked.Exchange(ref outcome, new Outcome("Request timeout")) is null)
+        var heldBack = answerAt > deadline;
+        answerAt = deadline;
+        var timeout = new Outcome("Request timeout");
+        var earlier = heldBack ? Interlocked.Exchange(ref outcome, timeout) : Interlocked.CompareExchange(ref outcome, timeout, null);
+        if (earlier is null)
         {
             abort.Cancel();
         }
