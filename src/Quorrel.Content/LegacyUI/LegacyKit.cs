@@ -130,6 +130,11 @@ internal static partial class LegacyKit
         yield return Named("close", Icons.Close);
         yield return Named("spinner", Icons.Spinner);
         yield return Named("down", Icons.Down);
+        yield return Named("up", Icons.Up);
+        yield return Named("back", Icons.Back);
+        yield return Named("next", Icons.Next);
+        yield return Named("music", Icons.Music);
+        yield return Named("sound", Icons.Sound);
         yield return Sprite.FromSvg("info-checked", $"""
             <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 120 120">
               <circle cx="60" cy="64" r="56" fill="{Hex(Tone.Info.Edge)}"/><circle cx="60" cy="56" r="56" fill="{Hex(Tone.Info.Face)}"/>

@@ -2,5 +2,9 @@ namespace Quorrel.Content;
 
 internal sealed class SettingsContent : IContentModule
 {
-    public void Register() => Views.Register(GameSettingsPopupTemplate.Build);
+    public void Register()
+    {
+        Views.Register(GameSettingsPopupTemplate.Build);
+        PopupConfigurationTemplate.Register();
+    }
 }

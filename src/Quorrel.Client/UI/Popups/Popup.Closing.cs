@@ -93,7 +93,8 @@ public partial class Popup
 
     private const string DimName = "DimFade";
 
-    private NodeAction BuildOutro(float seconds)
+    /// <summary>The outro's own motion, lasting the given time.</summary>
+    protected virtual NodeAction BuildOutro(float seconds)
     {
         NodeAction action = outroAnimation.Type switch
         {

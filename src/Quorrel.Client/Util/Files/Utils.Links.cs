@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using Quorrel.Assets;
+using Quorrel.Support;
 
 namespace KorvaneLib;
 
@@ -12,8 +13,13 @@ public static partial class Utils
 
     public static void OpenInBrowser(string url) => AppRuntime.OpenUrl(url);
 
-    // TODO(support): add OpenInWebView(url, transparent, showCloseButton, showDim, fullscreen, enableEscapeKey), which opens
-    // PopupWebview in the current scene, if there is one: no anchor box, no close callback, visible at once.
+    /// <summary>Opens the page in the in-app web-view popup of the current scene, visible at once; nothing without a scene.</summary>
+    public static void OpenInWebView(
+        string url, bool transparent = false, bool showCloseButton = true, bool showDim = true, bool fullscreen = true,
+        bool enableEscapeKey = false) =>
+        GameController.GetCurrentScene()?.OpenPopup<PopupWebview>(popup => popup.Init(
+            url, box: null, transparent, showDim, showCloseButton, onClosed: _ => { }, initialVisibility: true, fullscreen, enableEscapeKey));
+
     // TODO(minigames): add OpenMiniGameView(type, minigameUid, box, onClose, onOpen), which opens PopupMiniGameWebview likewise.
 
     public static void OpenAppStore(string id) => OpenInBrowser($"market://details?id={id}&hl={Locales.LocaleCode}");

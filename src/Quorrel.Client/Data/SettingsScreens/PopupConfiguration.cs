@@ -1,0 +1,234 @@
+using Quorrel.Account;
+using Quorrel.Assets;
+using Quorrel.Fx;
+using Quorrel.LegacyUI;
+using Quorrel.Net;
+using Quorrel.Scenes;
+using Quorrel.Store;
+using Quorrel.Support;
+using Quorrel.UI;
+using Button = KorvaneLib.Button;
+using CheckBox = KorvaneLib.CheckBox;
+
+namespace Quorrel.Data;
+
+/// <summary>
+/// The older screens' settings: a panel that slides in from the right with help, how to play, more coins, the music and sound switches,
+/// the choice of game server, the account link and logout. A tap left of its fold button folds it away.
+/// </summary>
+public class PopupConfiguration : Popup
+{
+    public const string MigrateSameServerKey = "PopupConfiguration.MigrateSameServer";
+    public const string HelpUrlKey = "game.url_help";
+    public const string HowToPlayUrlKey = "game.url_howto";
+
+    /// <summary>The panel whose width the slide measures.</summary>
+    public const string PanelName = "Panel";
+
+    private const float SlideSeconds = 0.33f;
+    private const float FoldedAngle = 90;
+    private const float UnfoldedAngle = -90;
+
+    [InjectionPoint] private readonly ServiceBridge<IConnectionStateService> connectionState = null!;
+    [InjectionPoint] private readonly ServiceBridge<IUserSettingsManager> userSettings = null!;
+
+    private readonly OnDemandServiceBridge<ICurrencyStoreViewService> currentStoreView = new();
+
+    private Button? foldButton;
+    private OptionButton? optionButton;
+
+    private static AudioManager Audio => AudioManager.Instance;
+
+    /// <summary>Sets the children up; the opener calls it once the popup exists.</summary>
+    public virtual void Init()
+    {
+        GetChildButton("ButtonHelp")?.OnTouched = _ => OpenPage(HelpUrlKey);
+        GetChildButton("ButtonHowToPlay")?.OnTouched = _ => OpenPage(HowToPlayUrlKey);
+        GetChildButton("ButtonMoreCoins")?.OnTouched = _ =>
+        {
+            Close();
+            currentStoreView.Service.OpenCurrencyStore(CurrencyType.Coins);
+        };
+        SetUpSwitch("ButtonMusic", Audio.IsMusicConfiguredAsEnabled, Audio.SetMusicEnabled);
+        SetUpSwitch("ButtonSound", Audio.IsSfxConfiguredAsEnabled, Audio.SetSfxEnabled);
+        GetChildLabel("LabelVersion")?.Text = ProjectSettings.GetGameVersionLabel();
+        GetChildButton("ButtonLogout")?.OnTouched = _ => Logout();
+
+        foldButton = GetChildButton("ButtonFold");
+        foldButton?.Transform.LocalAngle = FoldedAngle;
+
+        Hide("ButtonChangeName");
+        Hide("ButtonNotifications");
+        Hide("ButtonGPlusMatch");
+        if (GetChildButton("ButtonFbMatch") is { } facebook)
+        {
+            facebook.OnTouched += _ =>
+            {
+                ConnectionHelpers.MergeToFacebook(null, null);
+                Close();
+            };
+            facebook.SceneObject.SetActive(!ConnectionHelpers.IsLoggedWithFacebook());
+        }
+    }
+
+    /// <summary>Slides the panel in until its right edge meets the screen's, and turns the fold button over.</summary>
+    public override void IntroTween()
+    {
+        var (screenHalf, panelHalf) = (ScreenWidth() / 2, PanelWidth() / 2);
+        Transform.LocalPosition = Transform.LocalPosition with { X = screenHalf + panelHalf };
+        RunAction(NodeActionMoveTo.Create(SlideSeconds, new Vector2(screenHalf - panelHalf, Transform.LocalPosition.Y))
+            .OnEnd(_ => IntroTweenFinished()));
+        Fold(UnfoldedAngle, SlideSeconds);
+    }
+
+    /// <summary>Slides the panel back out of the screen and then destroys it; without a camera it goes at once.</summary>
+    public override void OutroTween()
+    {
+        if (ScreenUtils.GetSprite2dCamera() is not null
+            && RunAction(NodeActionSequence.Create(SlideOut(SlideSeconds), NodeActionInvoke.Create(PreDestroyAndDestroy))))
+        {
+            Fold(FoldedAngle, SlideSeconds);
+            return;
+        }
+
+        KVLog.W(LogCat.Popups, "Popup {0} failed to play outro so we will just destroy it.", Name);
+        PreDestroyAndDestroy();
+    }
+
+    protected override void OnAwake()
+    {
+        base.OnAwake();
+        optionButton = GetChildWidget<OptionButton>("OptionButtonChangeRoom");
+        if (optionButton == null)
+        {
+            return;
+        }
+
+        optionButton.OnSubmit = OnHostChosen;
+        if (optionButton.IsAlive)
+        {
+            FillHosts();
+        }
+        else
+        {
+            optionButton.OnPostAwake += _ => FillHosts();
+        }
+    }
+
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        if (foldButton == null || !CheckInputs() || Input.TouchCount == 0 || ScreenUtils.GetCamera() is not { } camera)
+        {
+            return;
+        }
+
+        var touch = Input.GetTouch(0);
+        if (touch.Phase == TouchPhase.Ended && camera.ScreenToWorldPoint(touch.Position).X < foldButton.GetMaxBounds().Max.X)
+        {
+            Close();
+        }
+    }
+
+    // The older scenes play the outro above; a popup shown as a view plays this one, and its view takes it away afterwards.
+    protected override NodeAction BuildOutro(float seconds)
+    {
+        Fold(FoldedAngle, seconds);
+        return SlideOut(seconds);
+    }
+
+    private void OnHostChosen(int index, OptionButton.IOptionItem? item)
+    {
+        if (item is not RoomOptionItem { Value: { } host })
+        {
+            return;
+        }
+
+        if (host.IsCurrentHost)
+        {
+            ShowErrorMessage(Locales.Get(MigrateSameServerKey, host.Name), PopupError.FeedbackType.Neutral);
+            return;
+        }
+
+        connectionState.Service.MigrateHost(host.Id, _ => Close());
+    }
+
+    // Only a client that knows more than one server offers a choice.
+    private void FillHosts()
+    {
+        if (optionButton == null)
+        {
+            return;
+        }
+
+        var hosts = GameClient.Current?.GetAvailableHosts() ?? [];
+        if (hosts.Count <= 1)
+        {
+            optionButton.SceneObject.SetActive(false);
+            return;
+        }
+
+        foreach (var host in hosts)
+        {
+            optionButton.Add(new RoomOptionItem(host.Name, host), host.IsCurrentHost);
+        }
+    }
+
+    private void SetUpSwitch(string name, Func<bool> isOn, Action<bool> turn)
+    {
+        if (GetChildWidget<CheckBox>(name) is not { } box)
+        {
+            return;
+        }
+
+        box.SetChecked(isOn(), animate: true);
+        box.OnTouched = _ =>
+        {
+            turn(box.IsChecked());
+
+            // The switches are kept with the user settings, which the next login brings back from the server.
+            userSettings.Service.SaveUserSettings();
+        };
+    }
+
+    private static void OpenPage(string key) =>
+        Utils.OpenInWebView(TermsOfServiceSettings.Resolve(Locales.Get(key)), transparent: false, showCloseButton: true, showDim: true,
+            fullscreen: true, enableEscapeKey: false);
+
+    private static void Logout()
+    {
+        GameClient.Current?.lastCampaignShowSeconds = 0;
+        if (GameController.GetCurrentScene() is BaseGameScene game)
+        {
+            game.ExitGame(true);
+            return;
+        }
+
+        Traveler.Instance.PerformIntro(new TravelStyle(1, Color.Black, showLoading: true), () => ConnectionHelpers.ForceDisconnect(false));
+    }
+
+    private void Hide(string name) => GetChildSceneObject(name)?.SetActive(false);
+
+    private void Fold(float angle, float seconds)
+    {
+        if (foldButton != null)
+        {
+            foldButton.RunAction(NodeActionRotateTo.Create(seconds, angle));
+        }
+    }
+
+    private NodeActionMoveTo SlideOut(float seconds) =>
+        NodeActionMoveTo.Create(seconds, new Vector2(ScreenWidth() / 2 + PanelWidth() / 2, Transform.LocalPosition.Y));
+
+    private float ScreenWidth() => ScreenUtils.GetSprite2dCamera()?.ScreenExtents.Width ?? ScreenSize.X;
+
+    private float PanelWidth() => (GetChildSceneObject(PanelName) ?? SceneObject).Transform.GetBounds().Size.X;
+
+    private void PreDestroyAndDestroy()
+    {
+        var preDestroy = OnPreDestroy;
+        OnPreDestroy = null;
+        preDestroy?.Invoke(this);
+        SceneObject.Destroy();
+    }
+}

@@ -1,0 +1,168 @@
+using System.Reflection;
+using Quorrel.Client.Tests.LegacyUI;
+using Quorrel.Client.Tests.Net;
+using Quorrel.Harness;
+using Quorrel.Data;
+using Quorrel.Fx;
+using Quorrel.LegacyUI;
+using Quorrel.UI;
+using CheckBox = KorvaneLib.CheckBox;
+
+namespace Quorrel.Client.Tests.Data;
+
+public sealed class PopupConfigurationTests
+{
+    private const short OtherHostId = 7;
+
+    [GameFact]
+    public void The_current_server_says_the_player_is_there_already_another_moves_there_and_closes_and_anything_else_does_nothing()
+    {
+        using var online = OnlineGame.LoggedIn();
+        var client = GameClient.Current!;
+        var lobby = client.GetLastJoinedRoom()!;
+        Assert.False(lobby.IsGame);
+        lobby.SetVariable(new ServerVariable("s", Hosts((client.Host, client.Port, 1), ("elsewhere.example", 9933, OtherHostId))));
+        Quorrel.Scenes.SplashScreen.HideSplash();
+        var scene = DispatchProxy.Create<IScene, RecordingScene>();
+        var recorder = (RecordingScene)(object)scene;
+        GameController.SetCurrentScene(scene);
+        var popup = Spawn(online.Game);
+        var serverCalls = online.Web.CallsTo("/game/server").Count;
+        var choice = popup.GetChildWidget<OptionButton>("OptionButtonChangeRoom")!;
+
+        Assert.True(choice.SceneObject.ActiveSelf);
+        Assert.Equal((2, 0), (choice.Count, choice.SelectedIndex));
+        var here = client.GetAvailableHosts()[0].Name;
+        Assert.Equal(here, choice.LabelValue!.Text);
+
+        Submit(choice);
+        var message = Assert.Single(recorder.Messages);
+        Assert.Equal(Locales.Get(PopupConfiguration.MigrateSameServerKey, here), message.labelText!.Text);
+        Assert.Equal(message.FeebackLabelColor[(int)PopupError.FeedbackType.Neutral], message.labelText.Color);
+
+        choice.Add(new NotAHost(), select: true);
+        Submit(choice);
+        online.Game.Run(1);
+        Assert.Single(recorder.Messages);
+        Assert.False(popup.IsClosing);
+        Assert.Equal(serverCalls, online.Web.CallsTo("/game/server").Count);
+
+        choice.Select(1);
+        Submit(choice);
+        Assert.False(popup.IsClosing);
+        online.Game.RunUntil(() => popup.IsClosing);
+
+        // The connection moves on to the new server's address while still connected to the old one, and its connect refuses.
+        online.Game.Forgive("You are not DISCONNECTED");
+        Assert.Contains($"forceServer={OtherHostId}", Assert.Single(online.Web.CallsTo("/game/server").Skip(serverCalls)).Url);
+        Assert.Single(recorder.Messages);
+        GameController.SetCurrentScene(null);
+    }
+
+    [GameFact]
+    public void Without_a_choice_of_servers_the_choice_is_hidden_and_a_tap_left_of_the_fold_folds_the_panel_away()
+    {
+        using var stage = new LegacyStage();
+        stage.Camera.SceneObject.Add(new ToolkitCamera { NativeResolution = new Vector2(1080, 1920) });
+        var popup = Spawn(stage.Engine);
+        stage.Settle();
+        var fold = popup.GetChildButton("ButtonFold")!;
+
+        Assert.False(popup.GetChildSceneObject("OptionButtonChangeRoom")!.ActiveSelf);
+        Assert.Equal(270, fold.Transform.LocalAngle, 1);
+
+        stage.Tap(popup.GetChildSceneObject("LabelVersion")!.Transform.Position.XY());
+        stage.Engine.Step();
+        Assert.False(popup.IsClosing);
+        stage.Tap(new Vector2(fold.GetMaxBounds().Min.X - 40, 0));
+        stage.Engine.Step();
+        Assert.True(popup.IsClosing);
+    }
+
+    [GameFact]
+    public void A_switch_turns_the_music_or_the_sound_to_its_own_state()
+    {
+        using var online = OnlineGame.LoggedIn();
+        var popup = Spawn(online.Game);
+        var audio = AudioManager.Instance;
+        var (music, sound) = (popup.GetChildWidget<CheckBox>("ButtonMusic")!, popup.GetChildWidget<CheckBox>("ButtonSound")!);
+        var (musicWasOn, soundWasOn) = (audio.IsMusicConfiguredAsEnabled(), audio.IsSfxConfiguredAsEnabled());
+        Assert.Equal((musicWasOn, soundWasOn), (music.IsChecked(), sound.IsChecked()));
+
+        Touch(music);
+        Assert.Equal((!musicWasOn, soundWasOn), (audio.IsMusicConfiguredAsEnabled(), audio.IsSfxConfiguredAsEnabled()));
+        Touch(sound);
+        Touch(music);
+        Assert.Equal((musicWasOn, !soundWasOn), (audio.IsMusicConfiguredAsEnabled(), audio.IsSfxConfiguredAsEnabled()));
+        Assert.Equal(!soundWasOn, AudioUserSettings.IsSfxEnabled);
+    }
+
+    // What a release on the box does: it flips, then tells its listeners.
+    private static void Touch(CheckBox box)
+    {
+        box.ToggleChecked();
+        box.OnTouched!(box);
+    }
+
+    private static PopupConfiguration Spawn(Game game)
+    {
+        var popup = PackagedResources.Load<Template>($"Templates/Popups/{nameof(PopupConfiguration)}")!.Instantiate()
+            .GetComponent<PopupConfiguration>()!;
+        popup.PreInit();
+        popup.Init();
+        popup.Open();
+        popup.IntroTween();
+        game.Run(1);
+        return popup;
+    }
+
+    private static void Submit(OptionButton choice) => choice.ButtonSubmit!.OnTouched!(choice.ButtonSubmit);
+
+    private static WireArray Hosts(params (string Host, int Port, short Id)[] hosts)
+    {
+        var list = new WireArray();
+        foreach (var (host, port, id) in hosts)
+        {
+            var entry = new WireArray();
+            entry.AddInt(0);
+            entry.AddString(host);
+            entry.AddInt(port);
+            entry.AddShort(id);
+            list.Add(entry);
+        }
+
+        return list;
+    }
+
+    private sealed class NotAHost : OptionButton.IOptionItem
+    {
+        public object? GetValue() => 3;
+
+        public string GetLabel() => "Somewhere";
+    }
+
+    /// <summary>A current scene that makes the message popups it is asked for and keeps them.</summary>
+    public class RecordingScene : DispatchProxy
+    {
+        private readonly BaseScene baseScene = new() { IsSceneReady = true };
+
+        public List<PopupError> Messages { get; } = [];
+
+        protected override object? Invoke(MethodInfo? method, object?[]? args)
+        {
+            if (method?.Name == "OpenPopup" && method.GetGenericArguments()[0] == typeof(PopupError))
+            {
+                var message = PackagedResources.Load<Template>($"Templates/Popups/{nameof(PopupError)}")!.Instantiate().GetComponent<PopupError>()!;
+                (args![0] as Action<PopupError>)?.Invoke(message);
+                Messages.Add(message);
+                return true;
+            }
+
+            return method?.Name switch
+            {
+                "get_BaseScene" => baseScene,
+                _ => method?.ReturnType is { IsValueType: true } type && type != typeof(void) ? Activator.CreateInstance(type) : null,
+            };
+        }
+    }
+}

@@ -1,0 +1,36 @@
+using Quorrel.Data;
+using Quorrel.LegacyUI;
+
+namespace Quorrel.Workbench;
+
+/// <summary>The older screens' settings panel, with a choice of game servers and with a single one.</summary>
+internal sealed class SettingsPages : IGalleryPages
+{
+    public IEnumerable<GalleryPage> Pages =>
+    [
+        new("settings-legacy-configuration", game => Configuration(game, "Room 1", "Room 2", "Room 3")),
+        new("settings-legacy-configuration-one-server", game => Configuration(game)),
+    ];
+
+    private static void Configuration(Game game, params string[] servers)
+    {
+        game.StartServices();
+        ActiveContainer.Get<IServerSettingsManager>();
+        Scenery.AddCamera().SceneObject.Add(new ToolkitCamera { NativeResolution = new Vector2(1080, 1920) });
+        new Template("Behind", () => Kit.Screen("Behind", Kit.Night())).Instantiate();
+        var popup = PackagedResources.Load<Template>($"Templates/Popups/{nameof(PopupConfiguration)}")!.Instantiate()
+            .GetComponent<PopupConfiguration>()!;
+        popup.PreInit();
+        popup.Init();
+
+        // The gallery has no game server to list the servers: the ones it would list are put in here.
+        if (servers.Length > 0 && popup.GetChildWidget<OptionButton>("OptionButtonChangeRoom") is { } choice)
+        {
+            choice.SceneObject.SetActive(true);
+            for (var index = 0; index < servers.Length; index++)
+                choice.Add(new RoomOptionItem(servers[index], new HostItem(servers[index], $"10.0.0.{index + 1}", 9933, (short)(index + 1))), index == 1);
+        }
+
+        popup.IntroTween();
+    }
+}
