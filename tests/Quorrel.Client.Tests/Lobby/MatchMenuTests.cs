@@ -11,10 +11,7 @@ public sealed class MatchMenuTests
     public void Sound_switched_off_in_the_match_menu_stays_off_for_a_player_who_closes_the_game_mid_match()
     {
         using var game = Game.Launch();
-        game.RunUntil(() => GameController.GetCurrentScene() is LoginScene);
-        game.Tap("Button2");
-        game.Tap("GuestSignButton");
-        game.RunUntil(() => GameController.GetCurrentScene() is LobbyScene && !Traveler.IsTraveling);
+        game.SignInAsGuest();
         ActiveContainer.Get<IPlayGameRequest>().SendAsync(new PlayGameRequestData("two-vevodiziv-100", Quorrel.Match.GameMode.Vevodiziv)).Forget();
         game.RunUntil(() => GameController.GetCurrentScene() is Quorrel.Scenes.Game.GameScene && !Traveler.IsTraveling);
         game.RunUntil(() => game.IsShown("MenuButton"), limitSeconds: 120);

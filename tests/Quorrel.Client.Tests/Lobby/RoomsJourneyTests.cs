@@ -16,10 +16,7 @@ public sealed class RoomsJourneyTests
     public void A_player_picks_a_mode_finds_both_games_at_several_stakes_and_plays_into_the_room_that_the_token_names()
     {
         using var game = Game.Launch();
-        game.RunUntil(() => GameController.GetCurrentScene() is LoginScene);
-        game.Tap("Button2");
-        game.Tap("GuestSignButton");
-        game.RunUntil(() => GameController.GetCurrentScene() is LobbyScene && !Traveler.IsTraveling);
+        var accountId = game.SignInAsGuest();
 
         var modes = Find<GameModeSelection>();
         game.RunUntil(() => modes.Data.Count > 0 && game.IsShown("TwoPlayers/PlayerCount"));
@@ -38,17 +35,18 @@ public sealed class RoomsJourneyTests
         // Back to the modes and into another: the list reloads for that mode.
         game.Tap("RoomList/TopBar/BackToModes");
         game.RunUntil(() => game.IsShown("TwoPlayers/Choose"));
-        modes.Transform.Find("ModePager")!.GetComponent<CanvasPager>()!.GoToPanel(1);
-        game.Tap("FourPlayers/Choose");
-        game.RunUntil(() => rooms.Data.Count > 0 && rooms.Data.All(room => room.GameMode == Room.GameMode.FOUR));
-        game.Tap("RoomList/TopBar/BackToModes");
-        modes.Transform.Find("ModePager")!.GetComponent<CanvasPager>()!.GoToPanel(2);
-        game.Tap("TwoVsTwo/Choose");
-        game.RunUntil(() => rooms.Data.Count > 0 && rooms.Data.All(room => room.GameMode == Room.GameMode.PAIRS));
-        game.Tap("RoomList/TopBar/BackToModes");
-        modes.Transform.Find("ModePager")!.GetComponent<CanvasPager>()!.GoToPanel(0);
-        game.Tap("TwoPlayers/Choose");
-        game.RunUntil(() => rooms.Data.Count > 0 && rooms.Data.All(room => room.GameMode == Room.GameMode.TWO));
+        foreach (var (panel, mode, gameMode) in new[] { (1, "FourPlayers", Room.GameMode.FOUR), (2, "TwoVsTwo", Room.GameMode.PAIRS), (0, "TwoPlayers", Room.GameMode.TWO) })
+        {
+            if (panel != 1)
+            {
+                game.Tap("RoomList/TopBar/BackToModes");
+            }
+
+            modes.Transform.Find("ModePager")!.GetComponent<CanvasPager>()!.GoToPanel(panel);
+            game.Tap($"{mode}/Choose");
+            game.RunUntil(() => rooms.Data.Count > 0 && rooms.Data.All(room => room.GameMode == gameMode));
+        }
+
         game.Run(1);
 
         // The protector screen covers the list and empties it; its back bar brings the rooms back.
@@ -78,7 +76,6 @@ public sealed class RoomsJourneyTests
         var opened = new List<string>();
         ActiveContainer.Get<Quorrel.UI.IUIViewService>().OnViewOpenEvent.AddListener(request => opened.Add(request.ViewTypeName));
         game.Tap("Room 0/Bottom/PlayArea/PlayButton");
-        var accountId = ActiveContainer.Get<ILobbyMode>().GetPlayerKorvaneId();
         game.RunUntil(() => game.Backend.Get<MatchHall>().MatchOf(accountId) is not null && Traveler.IsTraveling);
         var match = game.Backend.Get<MatchHall>().MatchOf(accountId)!;
         Assert.Equal(first.Data.Token, match.Terms.Offer!.Id);
@@ -93,11 +90,7 @@ public sealed class RoomsJourneyTests
     public void A_player_with_coins_for_only_the_cheapest_rooms_finds_the_dearer_rooms_play_button_off()
     {
         using var game = Game.Launch();
-        game.RunUntil(() => GameController.GetCurrentScene() is LoginScene);
-        game.Tap("Button2");
-        game.Tap("GuestSignButton");
-        game.RunUntil(() => GameController.GetCurrentScene() is LobbyScene && !Traveler.IsTraveling);
-        var accountId = ActiveContainer.Get<ILobbyMode>().GetPlayerKorvaneId();
+        var accountId = game.SignInAsGuest();
         var wallet = game.Backend.Get<Wallet>();
         wallet.Charge(accountId, "TEST", Money.Coins(wallet.Balance(accountId, Currency.Coins) - 200));
         game.RunUntil(() => GameClient.Get()!.Player.UserVariables.Coins == 200);
@@ -105,7 +98,7 @@ public sealed class RoomsJourneyTests
         game.Tap("TwoPlayers/Choose");
         game.RunUntil(() => game.IsShown("Room 0/Bottom/PlayArea/PlayButton"));
         game.Run(1);
-        var cards = SceneObject.All().Select(item => item.GetComponent<RoomViewItem>()).OfType<RoomViewItem>().Where(card => !card.Data!.Locked).ToList();
+        var cards = Cards().Where(card => !card.Data!.Locked).ToList();
 
         Assert.Contains(cards, card => card.Data!.Price > 200);
         Assert.All(cards, card => Assert.Equal(card.Data!.Price <= 200, card.playWidget.playButton.Interactable));
@@ -162,11 +155,7 @@ public sealed class RoomsJourneyTests
     public void A_player_whose_protector_has_no_energy_left_finds_every_play_button_off_at_the_next_start()
     {
         using var game = Game.Launch();
-        game.RunUntil(() => GameController.GetCurrentScene() is LoginScene);
-        game.Tap("Button2");
-        game.Tap("GuestSignButton");
-        game.RunUntil(() => GameController.GetCurrentScene() is LobbyScene && !Traveler.IsTraveling);
-        var accountId = ActiveContainer.Get<ILobbyMode>().GetPlayerKorvaneId();
+        var accountId = game.SignInAsGuest();
         var energy = game.Backend.Get<PetEnergy>();
         energy.Spend(accountId, energy.Recharge(accountId).Energy);
 
@@ -177,7 +166,7 @@ public sealed class RoomsJourneyTests
             next.Tap("TwoPlayers/Choose");
             next.RunUntil(() => next.IsShown("Room 0/Bottom/PlayArea/PlayButton"));
             next.Run(1);
-            return SceneObject.All().Select(item => item.GetComponent<RoomViewItem>()).OfType<RoomViewItem>()
+            return Cards()
                 .Select(card => (card.playWidget.playButton.Interactable, card.playWidget.energyText!.Color == RoomPlayWidget.Short))
                 .ToList();
         });
@@ -185,6 +174,8 @@ public sealed class RoomsJourneyTests
         Assert.NotEmpty(buttons);
         Assert.All(buttons, button => Assert.Equal((false, true), button));
     }
+
+    private static IEnumerable<RoomViewItem> Cards() => SceneObject.All().Select(item => item.GetComponent<RoomViewItem>()).OfType<RoomViewItem>();
 
     private static T Find<T>() where T : Component =>
         SceneObject.All().Select(item => item.GetComponent<T>()).First(found => found != null)!;

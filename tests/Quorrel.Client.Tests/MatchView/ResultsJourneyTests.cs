@@ -17,10 +17,7 @@ public sealed class ResultsJourneyTests
     public void A_finished_match_shows_the_stored_prize_and_its_button_goes_back_to_the_lobby()
     {
         using var game = Game.Launch();
-        game.Tap("Button2");
-        game.Tap("GuestSignButton");
-        game.RunUntil(() => GameController.GetCurrentScene() is LobbyScene && !Traveler.IsTraveling);
-        var id = ActiveContainer.Get<ILobbyMode>().GetPlayerKorvaneId();
+        var id = game.SignInAsGuest();
         var wallet = game.Backend.Get<Wallet>();
 
         ActiveContainer.Get<IPlayGameRequest>().SendAsync(new PlayGameRequestData("two-ludo-100", GameMode.Ludo)).Forget();

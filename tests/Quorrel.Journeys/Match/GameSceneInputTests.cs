@@ -15,9 +15,7 @@ public sealed class GameSceneInputTests
     public void A_tap_on_the_board_reaches_the_board_and_not_the_sky_behind_it(GameMode mode, string room)
     {
         using var game = Game.Launch();
-        game.Tap("Button2");
-        game.Tap("GuestSignButton");
-        game.RunUntil(() => GameController.GetCurrentScene() is LobbyScene && !Traveler.IsTraveling);
+        game.SignInAsGuest();
         ActiveContainer.Get<IPlayGameRequest>().SendAsync(new PlayGameRequestData(room, mode)).Forget();
         game.RunUntil(() => GameController.GetCurrentScene() is GameScene && !Traveler.IsTraveling);
         game.RunUntil(() => ActiveContainer.Get<IGameStateMachine>().StateMachine.CurrentState is not null);

@@ -63,6 +63,17 @@ public static class RoutineExtensions
         yield return Yielders.Get(seconds);
     }
 
+    /// <summary>Runs the action after some game time, or at once when there is none to wait.</summary>
+    public static IEnumerator After(float seconds, Action action)
+    {
+        if (seconds > 0)
+        {
+            yield return Yielders.Get(seconds);
+        }
+
+        action();
+    }
+
     /// <summary>Runs the routines one after another.</summary>
     public static IEnumerator Chain(this SceneBehaviour behaviour, params IEnumerable<IEnumerator?> routines)
     {

@@ -45,8 +45,6 @@ public sealed class MyTeamTabButton : Actor
 
     public CollectionType CollectionType => collectionType;
 
-    internal IReadOnlyList<InventoryItemView> ItemViews => itemViews;
-
     public void SelectTab()
     {
         signalBus.Service.Publish(onAtomTrigger);

@@ -56,8 +56,6 @@ public class PetSelectorBox : Actor
 
     internal bool IsSelected => selected;
 
-    internal bool IsUpgradeable => upgradeable;
-
     public void Initialize(PetStatus? info)
     {
         if (info?.UserSummary?.Pet is not { } pet)

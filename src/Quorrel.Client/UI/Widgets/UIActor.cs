@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Quorrel.UI;
 
 /// <summary>The base of behaviours on a canvas: injected at creation, with hooks whose failures are logged and go no further.</summary>
@@ -8,17 +6,7 @@ public class UIActor : CanvasBehaviour, ISceneBehaviourComponent
     public bool IsAlive { get; protected set; }
 
     /// <summary>Runs the action after some game time, or at once without a delay.</summary>
-    public virtual Routine Invoke(Action action, float seconds)
-    {
-        return StartRoutine(Delayed());
-
-        IEnumerator Delayed()
-        {
-            if (seconds > 0)
-                yield return Yielders.Get(seconds);
-            action();
-        }
-    }
+    public virtual Routine Invoke(Action action, float seconds) => StartRoutine(RoutineExtensions.After(seconds, action));
 
     protected virtual void SetupActor()
     {

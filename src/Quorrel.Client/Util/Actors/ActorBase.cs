@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Quorrel.Util;
 
 /// <summary>Turns the engine's callbacks into hooks that run only while the actor is alive, and whose failures are logged.</summary>
@@ -22,20 +20,7 @@ public abstract class ActorBase<TFlag> : SceneBehaviour, ISceneBehaviourComponen
     public virtual bool IsActive() => IsActiveAndEnabled;
 
     /// <summary>Runs the action after some game time, or at once without a delay. Disabling the actor cancels it.</summary>
-    public virtual Routine Invoke(Action action, float seconds)
-    {
-        return StartRoutine(Delayed());
-
-        IEnumerator Delayed()
-        {
-            if (seconds > 0)
-            {
-                yield return Yielders.Get(seconds);
-            }
-
-            action();
-        }
-    }
+    public virtual Routine Invoke(Action action, float seconds) => StartRoutine(RoutineExtensions.After(seconds, action));
 
     /// <summary>Runs before <see cref="OnAwake"/>. An override that clears <see cref="IsAlive"/> stops every later hook.</summary>
     protected virtual void SetupActor()
