@@ -29,6 +29,10 @@ public sealed record GameFaults(int Seed, double MaxLatencySeconds = 2, double C
         "Cannot retrieve rooms",
         "Cannot retrieve game modes",
 
+        // A chat room list lost on the way, which the chat asks for again; the lobby's room is joined when it comes.
+        "LobbyChatService: Specified lobby chat room id is not valid",
+        "Specified lobby chat room is unavailable.",
+
         // A late choice that reached the server after the turn it was for had ended; the next status moves the game on.
         "That is not yours to do now.",
     ];

@@ -38,6 +38,26 @@ public sealed class ScriptedWeb : DelegatingHandler
 
     public void Fail(string urlPart) => Answer(urlPart, _ => throw new HttpRequestException("Connection refused"));
 
+    /// <summary>Fails the next calls to the URL, as many as given; those after them go on as if there were no rule.</summary>
+    public void Fail(string urlPart, int times)
+    {
+        var left = times;
+        Func<SentCall, CancellationToken, Task<HttpResponseMessage>>? rule = null;
+        rule = (_, _) =>
+        {
+            lock (calls)
+            {
+                if (--left <= 0)
+                {
+                    rules.RemoveAll(entry => entry.Answer == rule);
+                }
+            }
+
+            throw new HttpRequestException("Connection refused");
+        };
+        Add(urlPart, rule);
+    }
+
     /// <summary>Never answers. Turn <see cref="TestEngine.WaitsForWeb"/> off to let the call time out.</summary>
     public void Hang(string urlPart) => Add(urlPart, (_, token) => new TaskCompletionSource<HttpResponseMessage>().Task.WaitAsync(token));
 

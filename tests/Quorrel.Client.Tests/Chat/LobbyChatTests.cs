@@ -1,6 +1,7 @@
 using Quorrel.Harness;
 using Quorrel.Chat;
 using Quorrel.Client.Tests.Net;
+using Quorrel.Domain.Chat;
 
 namespace Quorrel.Client.Tests.Chat;
 
@@ -30,6 +31,32 @@ public class LobbyChatTests
         ChatPlayer.LeaveLobby();
         host.Game.RunUntil(() => guest.Ask(_ => ChatPlayer.RoomUsers()).SequenceEqual([bea]));
         Assert.Empty(ChatPlayer.HeardLines());
+    }
+
+    [GameFact]
+    public void A_room_list_lost_at_the_first_connect_is_asked_for_again_and_the_player_already_in_the_lobby_joins_its_room()
+    {
+        using var online = new OnlineGame(Game.Launch());
+        online.Web.Fail("/zr-chat/rooms");
+        online.Start();
+        online.LogInAsGuest();
+        ChatPlayer.EnterLobby();
+        online.Game.RunUntil(() => online.Game.Log.Any(line => line.Message.Contains("Specified lobby chat room is unavailable.")));
+        Assert.True(ChatPlayer.Lobby.IsConnected);
+        Assert.Null(ChatPlayer.Lobby.DefaultChatRoom);
+
+        online.Web.Forget("/zr-chat/rooms");
+        online.Game.RunUntil(() => ChatPlayer.IsInLobbyRoom, 90);
+        Assert.Equal("lobby", ChatPlayer.Room.Id);
+        Assert.Single(ActiveContainer.Get<IZrChatService>().GetRooms(), room => room.Id == "lobby");
+        Assert.Equal([LocalHistoryEntry.EntryType.JoinAttempt], ChatPlayer.Lobby.History!.Select(entry => entry.Type));
+
+        foreach (var forgiven in new[] { "get rooms failed", "room id is not valid", "room is unavailable" })
+        {
+            Assert.True(online.Game.Forgive(forgiven) > 0, forgiven);
+        }
+
+        online.Game.Forgive("Connection refused");
     }
 
     [GameFact]

@@ -129,6 +129,43 @@ public sealed class RoomsJourneyTests
     }
 
     [GameFact]
+    public void A_room_list_lost_on_the_way_leaves_a_player_who_chooses_the_mode_again_at_a_room_to_play()
+    {
+        using var game = Game.Launch();
+        using var web = new ScriptedWeb(allowNetwork: true);
+        PointerMatch.EnterLobby(game);
+        web.Fail("/rooms/validate-user-access", times: 2);
+
+        PointerMatch.PickRoom(game, new MatchPlan(BoardGame.Ludo, MatchPlan.Four));
+        game.RunUntil(() => GameController.GetCurrentScene() is Quorrel.Scenes.Game.GameScene && !Traveler.IsTraveling);
+
+        Assert.Equal(3, web.CallsTo("/rooms/validate-user-access").Count);
+        Assert.Equal(2, game.Forgive("Cannot retrieve rooms"));
+        game.Forgive("Connection refused");
+    }
+
+    [GameFact]
+    public void An_energy_status_lost_on_the_way_is_asked_for_again_and_the_shown_play_buttons_come_on_when_it_arrives()
+    {
+        using var game = Game.Launch();
+        using var web = new ScriptedWeb(allowNetwork: true);
+        web.Fail("/zr-pets/energy/status");
+        PointerMatch.EnterLobby(game);
+        game.Tap("TwoPlayers/Choose");
+        game.RunUntil(() => game.IsShown("Room 0/Bottom/PlayArea/PlayButton"));
+        game.Run(3);
+        var play = Find<RoomPlayWidget>().playButton;
+        Assert.False(play.Interactable);
+        Assert.Equal("0", Text("CurrentEnergy"));
+
+        web.Forget("/zr-pets/energy/status");
+        game.RunUntil(() => play.Interactable, 40);
+        Assert.Equal("20", Text("CurrentEnergy"));
+        Assert.True(web.CallsTo("/zr-pets/energy/status").Count > 2);
+        game.Forgive("Connection refused");
+    }
+
+    [GameFact]
     public void A_mode_list_that_the_network_loses_brings_up_the_connection_notice_whose_button_asks_for_the_modes_again()
     {
         using var game = Game.Launch();

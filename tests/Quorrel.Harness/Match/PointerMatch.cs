@@ -50,6 +50,9 @@ public static class PointerMatch
     /// <summary>How long a player waits for a login to go through before tapping again.</summary>
     private const float LoginPatienceSeconds = 5;
 
+    /// <summary>How long a player who is shown the modes again looks at them before choosing again.</summary>
+    private const float ChooseAgainSeconds = 1;
+
     /// <summary>Logs in as a guest if the game asks for it, and waits for the lobby.</summary>
     public static void EnterLobby(Game game)
     {
@@ -82,10 +85,27 @@ public static class PointerMatch
     /// <summary>Picks the format's card, then the cheapest open room of the game, and presses its Play button.</summary>
     public static void PickRoom(Game game, MatchPlan plan)
     {
-        SwipeTo(game, "ModePager", $"{plan.Format}/Choose");
-        game.Tap($"{plan.Format}/Choose");
+        var choose = $"{plan.Format}/Choose";
+        SwipeTo(game, "ModePager", choose);
+        game.Tap(choose);
         var rooms = SceneObject.All().Select(item => item.GetComponent<RoomSelectionScroll>()).First(found => found != null)!;
-        game.RunUntil(() => rooms.Data.Count > 0);
+
+        // A room list lost on the way takes the lobby back to the modes, and a person looks at them a moment and chooses again.
+        double? backSince = null;
+        game.RunUntil(() =>
+        {
+            if (rooms.Data.Count > 0 || !OnScreen.IsTappable(choose))
+            {
+                backSince = null;
+            }
+            else if (Clock.Time - (backSince ??= Clock.Time) > ChooseAgainSeconds)
+            {
+                backSince = null;
+                game.Tap(choose);
+            }
+
+            return rooms.Data.Count > 0;
+        });
         var name = plan.Game == BoardGame.Ludo ? "ludo" : "vevodiziv";
         var room = rooms.Data.Index().Where(entry => !entry.Item.Locked && entry.Item.Graphic.EndsWith(name, StringComparison.Ordinal))
             .MinBy(entry => entry.Item.Price).Index;

@@ -15,6 +15,7 @@ public sealed class LobbyChatService : ILobbyChatService
     private readonly SignalToken leaveLobbyToken;
     private LocalHistory? history;
     private CancellationTokenSource? cancellationTokenSource;
+    private bool inLobby;
 
     [InjectionPoint]
     public LobbyChatService(ServiceBridge<IZrChatService> chatService, ServiceBridge<ISignalBus> signalBus)
@@ -44,23 +45,40 @@ public sealed class LobbyChatService : ILobbyChatService
     private void OnChatConnect(IEnumerable<ZrChatRoom> rooms, IEnumerable<TagDto> tags)
     {
         VevodizivLogger.Vevodiziv.Info()("LobbyChatService: Successfully connected to chat system");
+        var cameLate = IsConnected;
         DefaultChatRoom = rooms.FirstOrDefault();
-        chatService.OnServiceConnect.RemoveListener(OnChatConnect);
         if (DefaultChatRoom is { } room)
         {
+            chatService.OnServiceConnect.RemoveListener(OnChatConnect);
             history = new LocalHistory(room, HistorySize);
         }
         else
         {
+            // A room list that the chat service could not fetch comes with a later connect, or with its next try: the first one that
+            // holds a room is the lobby's.
             VevodizivLogger.Vevodiziv.Error()("LobbyChatService: Specified lobby chat room id is not valid");
         }
 
         IsConnected = true;
+
+        // The player who entered the lobby while there was no room joins it now rather than at the next entry.
+        if (cameLate && DefaultChatRoom is not null && inLobby)
+        {
+            OnEnterLobbyTask().Forget();
+        }
     }
 
-    private void OnEnterLobby(LobbyEnterSignal signal) => OnEnterLobbyTask().Forget();
+    private void OnEnterLobby(LobbyEnterSignal signal)
+    {
+        inLobby = true;
+        OnEnterLobbyTask().Forget();
+    }
 
-    private void OnLeaveLobby(LobbyLeaveSignal signal) => OnLeaveLobbyTask().Forget();
+    private void OnLeaveLobby(LobbyLeaveSignal signal)
+    {
+        inLobby = false;
+        OnLeaveLobbyTask().Forget();
+    }
 
     private async FrameTask OnEnterLobbyTask()
     {

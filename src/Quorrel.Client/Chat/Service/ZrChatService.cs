@@ -1,12 +1,17 @@
+using RetryBackoff = Nimbrel.SDK.Core.Backoff.Backoff;
+
 namespace Quorrel.Chat;
 
 /// <summary>
 /// The client of the lobby chat rooms. It learns the rooms and tags at the first connect of the push socket, and after every later
-/// connect leaves and rejoins the rooms the player was in. The same room objects live as long as the service.
+/// connect leaves and rejoins the rooms the player was in. The same room objects live as long as the service. A list that could not be
+/// fetched is asked for again, later each time, for as long as the socket stays up; the next connect asks anyway.
 /// </summary>
 public sealed class ZrChatService : IZrChatService, IDisposable
 {
     private const int RecentMessages = 100;
+    private const float FirstRetrySeconds = 1;
+    private const float LastRetrySeconds = 60;
 
     private readonly ZrPushClient pushClient;
     private readonly ISendMessageToChatRoomHandler sendMessageToChatRoomHandler;
@@ -23,6 +28,9 @@ public sealed class ZrChatService : IZrChatService, IDisposable
     private bool autoRefreshEnabled;
     private CancellationTokenSource? refreshCancellation;
     private bool connecting;
+    private readonly RetryBackoff listRetries = new(FirstRetrySeconds, LastRetrySeconds, factor: 2);
+    private CancellationTokenSource? retryCancellation;
+    private bool listsLost;
 
     [InjectionPoint]
     public ZrChatService(
@@ -87,21 +95,31 @@ public sealed class ZrChatService : IZrChatService, IDisposable
 
     private void DisposeChatRooms()
     {
+        CancelRetry();
         CancelRefresh();
         chatRooms.ForEach(room => room.Dispose());
         chatRooms.Clear();
     }
 
-    private void OnConnect() => HandleConnect().Forget();
-
-    private async FrameTask HandleConnect()
+    private void OnConnect()
     {
         ZrChatLogger.ZrChat.Info()("Connected to chat system!");
+        CancelRetry();
+        listRetries.Reset();
+        FetchAndAnnounce(reconnected: true).Forget();
+    }
 
+    /// <summary>
+    /// Fetches what is not known yet, becomes ready and tells the listeners. After a reconnection the rooms that were known are left
+    /// and joined again; a retry of a list that was lost only fetches and tells.
+    /// </summary>
+    private async FrameTask FetchAndAnnounce(bool reconnected)
+    {
         // A second connect while the lists are on their way would fetch them twice and list every room twice.
         await FrameTask.WaitWhile(() => connecting);
         connecting = true;
         var newRooms = false;
+        listsLost = false;
         try
         {
             if (chatRooms.Count == 0)
@@ -121,7 +139,7 @@ public sealed class ZrChatService : IZrChatService, IDisposable
         }
 
         IsReady = true;
-        if (!newRooms)
+        if (!newRooms && reconnected)
         {
             foreach (var room in chatRooms)
             {
@@ -134,12 +152,36 @@ public sealed class ZrChatService : IZrChatService, IDisposable
         {
             onRoomsUpdate?.InvokeSafe(chatRooms);
         }
+
+        if (listsLost)
+        {
+            retryCancellation ??= new CancellationTokenSource();
+            RetryLostLists(retryCancellation.Token).Forget();
+        }
+    }
+
+    private async FrameTask RetryLostLists(CancellationToken token)
+    {
+        // A socket that went down in the meantime fetches at its next connect.
+        if (!await FrameTask.DelaySeconds(listRetries.NewAttempt(), token).SuppressCancellation() && !token.IsCancellationRequested
+            && pushClient.State == ConnectionStateType.Connected)
+        {
+            await FetchAndAnnounce(reconnected: false);
+        }
+    }
+
+    private void CancelRetry()
+    {
+        retryCancellation?.Cancel();
+        retryCancellation?.Dispose();
+        retryCancellation = null;
     }
 
     private void OnReConnect(DisconnectReason reason)
     {
         ZrChatLogger.ZrChat.Warning()("Disconnected! Trying to reconnect");
         IsReady = false;
+        CancelRetry();
     }
 
     private void OnDisconnect(DisconnectReason reason)
@@ -148,6 +190,7 @@ public sealed class ZrChatService : IZrChatService, IDisposable
         var log = reason.Code == (int)WebSocketResponseCode.Normal ? ZrChatLogger.ZrChat.Info() : ZrChatLogger.ZrChat.Error();
         log("Disconnected from chat system!");
         IsReady = false;
+        CancelRetry();
     }
 
     private async FrameTask<IEnumerable<ZrChatRoom>> GetAvailableRooms()
@@ -161,6 +204,7 @@ public sealed class ZrChatService : IZrChatService, IDisposable
         catch (Exception error)
         {
             ZrChatLogger.ZrChat.Fatal(error)("ZrChatRoom get rooms failed!: {0}", error.Message);
+            listsLost = true;
             return [];
         }
     }
@@ -174,6 +218,7 @@ public sealed class ZrChatService : IZrChatService, IDisposable
         catch (Exception error)
         {
             ZrChatLogger.ZrChat.Fatal(error)("ZrChatRoom get tags failed!: {0}", error.Message);
+            listsLost = true;
             return [];
         }
     }

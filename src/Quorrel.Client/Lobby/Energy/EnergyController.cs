@@ -4,6 +4,7 @@ using Quorrel.Missions;
 using Korvane.SDK.Events;
 using Quorrel.Pets;
 using Quorrel.Util;
+using RetryBackoff = Nimbrel.SDK.Core.Backoff.Backoff;
 
 namespace Quorrel.Lobby;
 
@@ -14,6 +15,11 @@ namespace Quorrel.Lobby;
 public sealed class EnergyController : Actor
 {
     public const string PetsFeature = "pets.enabled";
+
+    // Until a first status has come, the bar has nothing to draw and no room can be played: one that could not be fetched is asked
+    // for again at once, then a little later each time.
+    private const float FirstRetrySeconds = 1;
+    private const float LastRetrySeconds = 30;
 
     [InjectionPoint] private readonly ServiceBridge<IPetsRxDataBase> petsDataBase = null!;
     [InjectionPoint] private readonly ServiceBridge<IFeatureService> features = null!;
@@ -28,6 +34,7 @@ public sealed class EnergyController : Actor
     private SignalToken? consumeToken;
     private SignalToken? updatedToken;
     private bool subscribed;
+    private readonly CancellationTokenSource destroyed = new();
 
     public CanvasText? currentEnergyText;
     public CanvasText? maxEnergyText;
@@ -141,6 +148,7 @@ public sealed class EnergyController : Actor
 
     protected override void OnDie()
     {
+        destroyed.Cancel();
         commandService.Service.Unregister<UserCurrencyUpdatedEvent>(OnCustomCurrencyUpdated);
         if (subscribed)
         {
@@ -185,9 +193,34 @@ public sealed class EnergyController : Actor
         return false;
     }
 
+    /// <summary>
+    /// <see cref="GetStatus"/>, where a call that the network lost counts as a status that could not be fetched. Only the drawing of
+    /// the status asks for it again; a refresh that fails keeps the status it has.
+    /// </summary>
+    private async FrameTask<bool> TryGetStatus()
+    {
+        try
+        {
+            return await GetStatus();
+        }
+        catch (RestResponseException lost) when (lastStatus == null)
+        {
+            VevodizivLogger.Vevodiziv.Warning("Could not fetch status energy. Check with backend. {0}", lost.Message);
+            return false;
+        }
+    }
+
     private async FrameTask GetAndDrawStatus()
     {
-        await GetStatus();
+        var retries = new RetryBackoff(FirstRetrySeconds, LastRetrySeconds, factor: 2);
+        while (!await TryGetStatus() && lastStatus == null && !destroyed.IsCancellationRequested)
+        {
+            if (await FrameTask.DelaySeconds(retries.NewAttempt(), destroyed.Token).SuppressCancellation())
+            {
+                return;
+            }
+        }
+
         if (lastStatus == null)
         {
             return;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Korvane.SDK.React.Properties;
 using KorvaneLib.Extensions;
 using Quorrel.Application.ServerRequests;
 using Quorrel.Match;
@@ -27,6 +28,7 @@ public sealed class RoomPlayWidget : Actor, IPostInjectionHook
     [InjectionPoint] private readonly ServiceBridge<IGameModeLoader> gameModeLoader = null!;
     [InjectionPoint] private readonly ServiceBridge<IPlayGameRequest> playGameRequest = null!;
     [InjectionPoint] private readonly ServiceBridge<ITutorialRoomProvider> tutorialRoomProvider = null!;
+    [InjectionPoint] private readonly ServiceBridge<IPetsRxDataBase> petsDataBase = null!;
 
     internal Button playButton = null!;
     internal CanvasText? priceText;
@@ -39,6 +41,11 @@ public sealed class RoomPlayWidget : Actor, IPostInjectionHook
     private SignalToken? overrideToken;
     private RoomViewItemData data = new();
     private Pet? pet;
+    private RxPropertyToken? energyToken;
+
+    // From a press until the server turns it down, the button is the press's, whatever the energy does.
+    private bool pressed;
+    private bool hasRoom;
 
     public bool IsPlayButtonOverOverriden { get; private set; }
 
@@ -46,7 +53,7 @@ public sealed class RoomPlayWidget : Actor, IPostInjectionHook
 
     public void SetData(RoomViewItemData room, Pet? equipped)
     {
-        (data, pet) = (room, equipped);
+        (data, pet, hasRoom) = (room, equipped, true);
         var price = room.Price.ToStringLocaleShortened();
         var energy = EnergyCost.ToString(CultureInfo.InvariantCulture);
         SetText(priceText, price);
@@ -58,6 +65,7 @@ public sealed class RoomPlayWidget : Actor, IPostInjectionHook
 
     public async FrameTask Play()
     {
+        pressed = true;
         playButton.Interactable = false;
         if (IsPlayButtonOverOverriden)
         {
@@ -74,6 +82,7 @@ public sealed class RoomPlayWidget : Actor, IPostInjectionHook
         }
         else
         {
+            pressed = false;
             playButton.Interactable = true;
         }
     }
@@ -82,6 +91,9 @@ public sealed class RoomPlayWidget : Actor, IPostInjectionHook
     {
         playButton.Clicked += OnPlayClicked;
         overrideToken = signalBus.Service.Subscribe<OverridePlayButtonForTutorialUIActionSignal>(signal => IsPlayButtonOverOverriden = signal.Override);
+
+        // The energy may come after the card, when its first status was lost on the way, or grow while the card is shown.
+        energyToken = petsDataBase.Service.PetUserEnergySummary.CurrentEnergy.Subscribe(OnEnergyChanged);
     }
 
     protected override void OnDie()
@@ -92,12 +104,25 @@ public sealed class RoomPlayWidget : Actor, IPostInjectionHook
             signalBus.Service.Unsubscribe(token);
         }
 
+        if (energyToken is { } energy)
+        {
+            petsDataBase.Service.PetUserEnergySummary.CurrentEnergy.Unsubscribe(energy);
+        }
+
         base.OnDie();
     }
 
     private long EnergyCost => pet?.EnergyCost?.Value ?? 0;
 
     private void OnPlayClicked() => Play().Forget();
+
+    private void OnEnergyChanged(long energy)
+    {
+        if (hasRoom && !pressed)
+        {
+            CheckAvailability();
+        }
+    }
 
     private void CheckAvailability()
     {
