@@ -64,12 +64,7 @@ public sealed class DownloadControllerTests : IDisposable
         File.WriteAllText(descriptor, File.ReadAllText(descriptor).Replace("\"version\":4", "\"version\":3"));
 
         Downloads.LoadCacheDescriptor();
-        Downloads.Initialize("Lobby");
-        game.Run(6);
-
-        Assert.False(File.Exists(CachedFile(url)));
-        Image(url)!.Release();
-        Assert.Equal(2, web.Calls.Count);
+        AssertEmptiedAndFetchedAgain(url);
     }
 
     [GameFact]
@@ -88,12 +83,7 @@ public sealed class DownloadControllerTests : IDisposable
             ["configuration"] = new System.Collections.Hashtable { ["static_content_server_url"] = Cdn },
             ["cache_version"] = 4,
         });
-        Downloads.Initialize("Lobby");
-        game.Run(6);
-
-        Assert.False(File.Exists(CachedFile(url)));
-        Image(url)!.Release();
-        Assert.Equal(2, web.Calls.Count);
+        AssertEmptiedAndFetchedAgain(url);
     }
 
     [GameFact]
@@ -231,5 +221,16 @@ public sealed class DownloadControllerTests : IDisposable
         Downloads.DownloadImage(path, cacheType, 3600, (_, handle) => (result, done) = (handle, true));
         game.RunUntil(() => done);
         return result;
+    }
+
+    /// <summary>The next start of the downloads empties the cache, so the picture comes from the server a second time.</summary>
+    private void AssertEmptiedAndFetchedAgain(string url)
+    {
+        Downloads.Initialize("Lobby");
+        game.Run(6);
+
+        Assert.False(File.Exists(CachedFile(url)));
+        Image(url)!.Release();
+        Assert.Equal(2, web.Calls.Count);
     }
 }
