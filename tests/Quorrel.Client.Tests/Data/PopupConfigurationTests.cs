@@ -5,6 +5,7 @@ using Quorrel.Harness;
 using Quorrel.Data;
 using Quorrel.Fx;
 using Quorrel.LegacyUI;
+using Quorrel.Scenes;
 using Quorrel.UI;
 using CheckBox = KorvaneLib.CheckBox;
 
@@ -95,6 +96,69 @@ public sealed class PopupConfigurationTests
         Touch(music);
         Assert.Equal((musicWasOn, !soundWasOn), (audio.IsMusicConfiguredAsEnabled(), audio.IsSfxConfiguredAsEnabled()));
         Assert.Equal(!soundWasOn, AudioUserSettings.IsSfxEnabled);
+    }
+
+    [GameFact]
+    public void A_move_to_another_server_that_fails_closes_the_panel_all_the_same()
+    {
+        using var online = OnlineGame.LoggedIn();
+        var client = GameClient.Current!;
+        client.GetLastJoinedRoom()!.SetVariable(new ServerVariable("s", Hosts((client.Host, client.Port, 1), ("elsewhere.example", 9933, OtherHostId))));
+        var popup = Spawn(online.Game);
+        var choice = popup.GetChildWidget<OptionButton>("OptionButtonChangeRoom")!;
+        online.Web.Answer("/game/server", status: 503);
+
+        choice.Select(1);
+        Submit(choice);
+        online.Game.RunUntil(() => popup.IsClosing);
+        Assert.Contains($"forceServer={OtherHostId}", online.Web.CallsTo("/game/server")[^1].Url);
+
+        // The connection goes on asking on its own, and then tells the player.
+        online.Game.Run(3);
+        online.Game.ExpectError("Error on GET request");
+    }
+
+    [GameFact]
+    public void Logging_out_outside_a_match_forgets_the_campaign_time_covers_the_screen_and_disconnects_fully()
+    {
+        using var online = OnlineGame.LoggedIn();
+        var popup = Spawn(online.Game);
+        GameClient.Current!.lastCampaignShowSeconds = 40;
+        var logout = popup.GetChildButton("ButtonLogout")!;
+
+        logout.OnTouched!(logout);
+        Assert.Equal((0f, true), (GameClient.Current.lastCampaignShowSeconds, Traveler.IsTraveling));
+        Assert.True(online.Connection.IsConnectedAndLoggedInToGameServer());
+        online.Game.RunUntil(() => !online.Connection.IsConnectedAndLoggedInToGameServer());
+        Assert.Null(online.Data.GetCachedAuthTokenString());
+    }
+
+    [GameTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_outro_slides_the_panel_off_the_right_edge_before_it_goes_and_without_a_camera_it_goes_at_once(bool camera)
+    {
+        using var stage = new LegacyStage();
+        if (camera)
+            stage.Camera.SceneObject.Add(new ToolkitCamera { NativeResolution = new Vector2(1080, 1920) });
+        var popup = Spawn(stage.Engine);
+        var goneBefore = 0;
+        popup.OnPreDestroy += _ => goneBefore++;
+        var panel = popup.GetChildSceneObject(PopupConfiguration.PanelName)!;
+
+        popup.OutroTween();
+        stage.Engine.Step();
+        Assert.Equal(!camera, popup.IsDestroyed);
+        if (camera)
+        {
+            stage.Engine.Run(0.2);
+            Assert.False(popup.IsDestroyed);
+            Assert.True(panel.Transform.GetBounds().Min.X > ScreenUtils.GetSprite2dCamera()!.ScreenExtents.Width / 2 - 360);
+            stage.Engine.Run(0.3);
+            Assert.True(popup.IsDestroyed);
+        }
+
+        Assert.Equal(1, goneBefore);
     }
 
     // What a release on the box does: it flips, then tells its listeners.
