@@ -67,6 +67,8 @@ internal static class Icons
     public static Sprite Tick => Art.Sprite("Icons/tick");
     public static Sprite Trash => Art.Sprite("Icons/trash");
     public static Sprite Up => Art.Sprite("Icons/up");
+    public static Sprite Vibration => Art.Sprite("Icons/vibration");
+    public static Sprite VibrationOff => Art.Sprite("Icons/vibration-off");
     public static Sprite Video => Art.Sprite("Icons/video");
 
     /// <summary>One of the stock faces; any number gives one.</summary>

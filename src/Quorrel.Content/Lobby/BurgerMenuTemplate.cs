@@ -1,6 +1,7 @@
 using Quorrel.Assets;
 using Quorrel.Content.Fx;
 using Quorrel.Lobby;
+using Quorrel.Platform.Native;
 using Quorrel.Scenes.Lobby;
 using Quorrel.UI;
 using Button = Quorrel.UI.Button;
@@ -16,8 +17,9 @@ internal static class BurgerMenuTemplate
         var mode = title.Add(new LocalizedLabel { LocaleKey = BurgerMenu.PLAYERS_KEY, IsKeyAbsolute = true, OnAwake = false });
         var music = Entry("MusicButton", Icons.Music, out var musicLabel, out var musicIcon);
         var sound = Entry("SoundButton", Icons.Sound, out var soundLabel, out var soundIcon);
+        var vibration = VibrationEntry();
         var exit = Kit.Button("ExitButton", "Generic.Exit", Tone.Danger, Icons.Exit).OnClick(() => actions.Exit(true));
-        var panel = Kit.Card("Panel", Tone.Cream, title, music, sound, exit).Width(600).At(Placement.TopRight, Sizes.Margin, LobbyHeaderTemplate.Height);
+        var panel = Kit.Card("Panel", Tone.Cream, title, music, sound, vibration, exit).Width(600).At(Placement.TopRight, Sizes.Margin, LobbyHeaderTemplate.Height);
         var close = Kit.New("CloseArea", new NoopGraphic()).Fill();
         var closeButton = close.Add(new Button { ButtonTransition = ButtonTransition.None });
         var root = Kit.Stack("BurgerMenu", close, panel).Fill();
@@ -29,6 +31,10 @@ internal static class BurgerMenuTemplate
             closeButton = closeButton,
             modeText = mode,
             exitEntry = exit.SceneObject,
+            vibrationToggle = vibration.SceneObject,
+
+            // A device that cannot vibrate would show a switch that changes nothing.
+            enableVibration = Vibration.IsSupported,
             musicButton = music,
             musicLabel = musicLabel,
             musicIcon = musicIcon,
@@ -48,6 +54,17 @@ internal static class BurgerMenuTemplate
         closeButton.Clicked += menu.Hide;
         close.SceneObject.SetActive(false);
         return root.SceneObject;
+    }
+
+    private static Button VibrationEntry()
+    {
+        var on = Kit.Icon(Icons.Vibration, 56).Named("OnIcon");
+        var off = Kit.Icon(Icons.VibrationOff, 56).Named("OffIcon");
+        var icon = Kit.Stack("Icon", on, off).Size(56);
+        var text = Kit.Text("Label", TextStyle.Label).Tinted(Color.White).Outlined(Tone.Neutral.Edge);
+        var button = Kit.SlabButton("VibrationButton", Tone.Neutral, icon, text.Grow()).Height(Sizes.Row);
+        var handler = button.SceneObject.Add(new VibrationHandler { vibrationMode = text, onIcon = on.SceneObject, offIcon = off.SceneObject });
+        return button.OnClick(handler.Toggle);
     }
 
     private static Button Entry(string name, Sprite icon, out LocalizedLabel label, out Image picture)

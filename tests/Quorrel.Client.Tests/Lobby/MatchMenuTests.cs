@@ -1,6 +1,8 @@
 using Quorrel.Application.ServerRequests;
 using Quorrel.Fx;
 using Quorrel.Harness;
+using Quorrel.Lobby;
+using Quorrel.Support;
 using LobbyScene = Quorrel.Scenes.Lobby.LobbyScene;
 
 namespace Quorrel.Client.Tests.Lobby;
@@ -11,22 +13,57 @@ public sealed class MatchMenuTests
     public void Sound_switched_off_in_the_match_menu_stays_off_for_a_player_who_closes_the_game_mid_match()
     {
         using var game = Game.Launch();
-        game.SignInAsGuest();
-        ActiveContainer.Get<IPlayGameRequest>().SendAsync(new PlayGameRequestData("two-vevodiziv-100", Quorrel.Match.GameMode.Vevodiziv)).Forget();
-        game.RunUntil(() => GameController.GetCurrentScene() is Quorrel.Scenes.Game.GameScene && !Traveler.IsTraveling);
-        game.RunUntil(() => game.IsShown("MenuButton"), limitSeconds: 120);
-        game.Run(1);
+        EnterMatch(game);
 
         game.Tap("MenuButton");
         game.Tap("SoundButton");
         Assert.False(AudioManager.Instance.IsSfxConfiguredAsEnabled());
 
-        var again = game.Restart();
-        Assert.False(again.Ask(next =>
+        Assert.False(game.Restart().Ask(next =>
         {
-            next.RunUntil(() => GameController.GetCurrentScene() is LobbyScene or Quorrel.Scenes.Game.GameScene && !Traveler.IsTraveling, limitSeconds: 120);
-            next.Run(2);
+            Settle(next);
             return AudioManager.Instance.IsSfxConfiguredAsEnabled();
         }));
+    }
+
+    [GameFact]
+    public void Vibration_switched_off_in_the_match_menu_says_so_and_stays_off_after_a_restart()
+    {
+        using var game = Game.Launch();
+        EnterMatch(game);
+
+        // A desktop cannot vibrate, so its menu leaves the switch out; a device that can shows it.
+        var menu = SceneObject.FindFirst<BurgerMenu>()!;
+        Assert.False(menu.enableVibration);
+        menu.enableVibration = true;
+        game.Tap("MenuButton");
+        Assert.Equal("Vibration on", game.TextOf("VibrationButton/Label"));
+        game.Tap("VibrationButton");
+
+        Assert.Equal("Vibration off", game.TextOf("VibrationButton/Label"));
+        Assert.True(game.IsShown("VibrationButton/Icon/OffIcon"));
+        Assert.False(game.IsShown("VibrationButton/Icon/OnIcon"));
+        Assert.False(KVPlugin.Instance.VibrationManager.IsEnabled());
+        Assert.False(game.Restart().Ask(next =>
+        {
+            Settle(next);
+            return KVPlugin.Instance.VibrationManager.IsEnabled();
+        }));
+    }
+
+    private static void EnterMatch(Game game)
+    {
+        game.SignInAsGuest();
+        ActiveContainer.Get<IPlayGameRequest>().SendAsync(new PlayGameRequestData("two-vevodiziv-100", Quorrel.Match.GameMode.Vevodiziv)).Forget();
+        game.RunUntil(() => GameController.GetCurrentScene() is Quorrel.Scenes.Game.GameScene && !Traveler.IsTraveling);
+        game.RunUntil(() => game.IsShown("MenuButton"), limitSeconds: 120);
+        game.Run(1);
+    }
+
+    /// <summary>Waits for a new start to reach the lobby or the match it takes the player back to.</summary>
+    private static void Settle(Game next)
+    {
+        next.RunUntil(() => GameController.GetCurrentScene() is LobbyScene or Quorrel.Scenes.Game.GameScene && !Traveler.IsTraveling, limitSeconds: 120);
+        next.Run(2);
     }
 }

@@ -5,6 +5,7 @@ using Game = Quorrel.Harness.Game;
 using Quorrel.Match;
 using Quorrel.MatchView;
 using Quorrel.Pawns;
+using Quorrel.Platform.Native;
 using GameMode = Quorrel.Match.GameMode;
 using GameScene = Quorrel.Scenes.Game.GameScene;
 using LobbyScene = Quorrel.Scenes.Lobby.LobbyScene;
@@ -61,6 +62,49 @@ public class GameSceneJourneyTests
         WaitForTheLocalRoll(game, main);
         AssertPawnsStandWhereTheServerHasThem(game, localId);
     }
+
+    [GameFact]
+    public void A_turn_of_the_players_own_vibrates_the_device_only_while_vibration_is_on()
+    {
+        using var game = Game.Launch();
+        EnterMatch(game, "two-vevodiziv-100");
+        var vibration = Quorrel.Support.KVPlugin.Instance.VibrationManager;
+        var ownTurns = 0;
+        ActiveContainer.Get<ISignalBus>().Subscribe<Quorrel.Domain.Signals.Game.StartedTurnSignal>(signal => ownTurns += signal.IsLocalTurn ? 1 : 0);
+        var boxes = Boxes();
+        game.RunUntil(() => boxes.Count(box => box.IsEnabled) == 2);
+        var main = (PlayerBoxMainPlayer)boxes[0];
+
+        // A fresh install vibrates.
+        Assert.True(vibration.IsEnabled());
+        PlayUntilATurnOfTheirOwnStarts(game, main, () => ownTurns);
+        Assert.InRange(Vibration.Requests, ownTurns, ownTurns + 1);
+
+        vibration.Toggle(false);
+        var (before, turnsBefore) = (Vibration.Requests, ownTurns);
+        PlayUntilATurnOfTheirOwnStarts(game, main, () => ownTurns - turnsBefore);
+
+        Assert.False(vibration.IsEnabled());
+        Assert.False(Quorrel.Data.VibrationSettings.Instance.VibrationMode);
+        Assert.Equal(before, Vibration.Requests);
+    }
+
+    /// <summary>Rolls and moves whenever the game asks for it, until a turn of the player's has begun.</summary>
+    private static void PlayUntilATurnOfTheirOwnStarts(Game game, PlayerBoxMainPlayer main, Func<int> ownTurns) => game.RunUntil(
+        () =>
+        {
+            if (main.IsArrowShown)
+            {
+                game.Tap("PlayerBox0/DiceButton");
+            }
+            else if (SceneObject.FindFirst<BoardInput>()?.SelectableObjects.OfType<PawnView>().FirstOrDefault(pawn => pawn.CanBeTapped) is { } pawn)
+            {
+                game.TapWorld(pawn.Transform.Find("ClickCenter")!.Position);
+            }
+
+            return ownTurns() > 0;
+        },
+        limitSeconds: 180);
 
     /// <summary>Until the dice ask for a tap; when the server has taken over the player's turns, the switch takes them back.</summary>
     private static void WaitForTheLocalRoll(Game game, PlayerBoxMainPlayer main)

@@ -28,6 +28,7 @@ internal static class DataBindings
     {
         builder.Add<IUserSettingsProvider, DefaultUserSettingsProvider>();
         builder.Add<IUserSettingsManager, DefaultUserSettingsManager>();
+        builder.Add<IVibrationSettingsProvider, VibrationSettings>();
     }
 
     public static void BindGameServices(BucketBuilder builder)

@@ -5,6 +5,7 @@ using Quorrel.Domain.Signals.RoomVars;
 using Quorrel.Domain.StateMachines.Game.Signals;
 using Quorrel.Fx;
 using Quorrel.MatchView;
+using Quorrel.Support;
 
 namespace Quorrel.Match;
 
@@ -69,7 +70,7 @@ public sealed class PlayerTurnManager : Actor
         if (isLocalTurn)
         {
             soundManager.Service.PlaySound(DuroredShouterKeys.TurnStart);
-            // TODO(support): vibrate through KVPlugin.Instance.VibrationManager once a vibration settings provider is bound
+            KVPlugin.Instance.VibrationManager.Vibrate();
         }
 
         if (currentPlayerBox == null)

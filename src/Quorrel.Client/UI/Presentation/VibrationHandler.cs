@@ -1,3 +1,5 @@
+using Quorrel.Support;
+
 namespace Quorrel.UI;
 
 /// <summary>The vibration switch: its label and its icon say whether the device vibrates.</summary>
@@ -6,17 +8,17 @@ public class VibrationHandler : Actor
     public const string VIBRATION_ON = "Game.VibrationOn";
     public const string VIBRATION_OFF = "Game.VibrationOff";
 
-    [InjectionPoint] private readonly ServiceBridge<IVibrationSettingsProvider> vibration = null!;
-
     public CanvasText? vibrationMode { get; set; }
 
     public SceneObject? onIcon { get; set; }
 
     public SceneObject? offIcon { get; set; }
 
+    private static VibrationManager Vibration => KVPlugin.Instance.VibrationManager;
+
     public void Toggle()
     {
-        vibration.Service.VibrationMode = !vibration.Service.VibrationMode;
+        Vibration.Toggle(!Vibration.IsEnabled());
         Refresh();
     }
 
@@ -28,7 +30,7 @@ public class VibrationHandler : Actor
 
     private void Refresh()
     {
-        var on = vibration.Service.VibrationMode;
+        var on = Vibration.IsEnabled();
         vibrationMode?.Text = Locales.Get(on ? VIBRATION_ON : VIBRATION_OFF);
         onIcon?.SetActive(on);
         offIcon?.SetActive(!on);

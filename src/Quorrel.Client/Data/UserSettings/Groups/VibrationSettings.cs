@@ -13,7 +13,19 @@ public sealed class VibrationSettings : SettingsGroup<VibrationSettings, Vibrati
 {
     [HashableField("vibration", true)] private bool vibration;
 
-    public bool VibrationMode { get => Current?.vibration ?? true; set => Current?.SetProperty(ref Current.vibration, value); }
+    /// <summary>Written to the device at once: a player who closes the game straight after still finds the switch as they left it.</summary>
+    public bool VibrationMode
+    {
+        get => Current?.vibration ?? true;
+        set
+        {
+            if (Current is not { } group || group.vibration == value)
+                return;
+
+            group.SetProperty(ref group.vibration, value);
+            group.Definition.SaveDeviceSettings(updateDirty: false, group.Info.Bucket);
+        }
+    }
 }
 
 public sealed class VibrationSettingsChangedEvent : BaseSettingsChangedEvent<VibrationSettings>;
