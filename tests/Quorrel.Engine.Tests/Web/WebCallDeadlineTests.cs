@@ -72,7 +72,7 @@ public sealed class WebCallDeadlineTests
             call.Send();
         }
 
-        SpinWait.SpinUntil(() => transport.Waiting == Calls, TimeSpan.FromSeconds(30));
+        Assert.True(SpinWait.SpinUntil(() => transport.Waiting == Calls, TimeSpan.FromSeconds(30)), "Every call has reached the transport.");
         engine.Run(1.1);
         var random = new Random(5);
         foreach (var call in calls)
