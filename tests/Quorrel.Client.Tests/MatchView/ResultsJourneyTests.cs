@@ -1,7 +1,6 @@
 using Quorrel.Application.ServerRequests;
 using Quorrel.Backend.Economy;
 using Quorrel.Harness;
-using Quorrel.Lobby;
 using Quorrel.Match;
 using Quorrel.MatchView;
 using Quorrel.UI;

@@ -3,7 +3,6 @@ using Quorrel.Match;
 using Quorrel.MatchView;
 using GameMode = Quorrel.Match.GameMode;
 using GameScene = Quorrel.Scenes.Game.GameScene;
-using LobbyScene = Quorrel.Scenes.Lobby.LobbyScene;
 
 namespace Quorrel.Journeys.Match;
 
