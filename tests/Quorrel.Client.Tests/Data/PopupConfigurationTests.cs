@@ -53,8 +53,7 @@ public sealed class PopupConfigurationTests
         Assert.False(popup.IsClosing);
         online.Game.RunUntil(() => popup.IsClosing);
 
-        // The connection moves on to the new server's address while still connected to the old one, and its connect refuses.
-        online.Game.Forgive("You are not DISCONNECTED");
+        // The connection asks for the new server's address while still logged in to the old one, and keeps the session it has.
         Assert.Contains($"forceServer={OtherHostId}", Assert.Single(online.Web.CallsTo("/game/server").Skip(serverCalls)).Url);
         Assert.Single(recorder.Messages);
         GameController.SetCurrentScene(null);

@@ -2,6 +2,8 @@ using Quorrel.Harness;
 using Quorrel.Lobby;
 using Quorrel.Missions;
 using Quorrel.UI;
+using Quorrel.Application.ServerRequests;
+using GameScene = Quorrel.Scenes.Game.GameScene;
 using LobbyScene = Quorrel.Scenes.Lobby.LobbyScene;
 
 namespace Quorrel.Client.Tests.Lobby;
@@ -98,6 +100,44 @@ public sealed class EntrySceneTests
         Assert.Equal(2, web.CallsTo("/api/globalProperties").Count);
         game.Forgive("Connection refused");
         game.ForgiveFaults();
+    }
+
+    [GameTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_returning_player_whose_settings_call_is_lost_is_taken_back_by_the_notice_even_when_already_in_a_room(bool inMatch)
+    {
+        using var game = Game.Launch();
+        game.SignInAsGuest();
+        if (inMatch)
+        {
+            ActiveContainer.Get<IPlayGameRequest>().SendAsync(new PlayGameRequestData("two-vevodiziv-100", Quorrel.Match.GameMode.Vevodiziv)).Forget();
+            game.RunUntil(() => GameController.GetCurrentScene() is GameScene && !Traveler.IsTraveling);
+        }
+
+        using var again = game.Restart();
+        again.Do(next =>
+        {
+            using var web = new ScriptedWeb(allowNetwork: true);
+            web.Fail("/web/user/config");
+            try
+            {
+                next.RunUntil(() => next.Texts.Contains("Reconnect"));
+
+                // The connection went on behind the notice: the player is back in their room before the entry starts again.
+                next.RunUntil(ConnectionHelpers.IsConnectedAndLoggedInToGameServer);
+                web.Forget("/web/user/config");
+                next.RunUntil(() => PointerPlayer.ConfirmNotice(next));
+                next.RunUntil(() => (inMatch ? GameController.GetCurrentScene() is GameScene : GameController.GetCurrentScene() is LobbyScene)
+                    && !Traveler.IsTraveling);
+                Assert.True(ConnectionHelpers.IsConnectedAndLoggedInToGameServer());
+            }
+            finally
+            {
+                next.Forgive("Connection refused");
+                next.Forgive("Startup error detected");
+            }
+        });
     }
 
     private static EntryScene WaitForEntry(Game game)

@@ -89,6 +89,12 @@ public sealed partial class Matchmaking : Actor
                 ? views.Service.CreateViewRequest<StartFriendlyBattlePopup>().AddViewParameter("isOwner", privateMatch.Service.IsOwner)
                 : views.Service.CreateViewRequest<MatchmakingPopup>();
             await views.Service.OpenView(request.AddParameter(OverridePath, POPUPS_FOLDER_PATH));
+
+            // The scene may have gone while the popup opened, when the entry starts again after a start-up notice.
+            if (this == null)
+            {
+                return;
+            }
         }
 
         if (IsPrivateMatch)

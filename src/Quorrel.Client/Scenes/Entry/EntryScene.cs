@@ -217,12 +217,25 @@ public sealed class EntryScene : Scene
         connection.OnDeviceIdDataReady.AddListenerOnce(OnDeviceIdDataReady);
         if (connection.IsInitialized && IsConnectionDataValid())
         {
+            ReportRoomAlreadyJoined(connection);
             OnInitialConnectionDataReady();
         }
         else
         {
             connection.OnInitialConnectionDataReady.AddListenerOnce(OnInitialConnectionDataReady);
             connection.Initialize();
+        }
+    }
+
+    /// <summary>
+    /// Started again after a notice, the scene may find the session of its first start still up and the player already in a room: no
+    /// join is coming, so that room is the outcome.
+    /// </summary>
+    private void ReportRoomAlreadyJoined(IConnectionStateService connection)
+    {
+        if (connection.IsConnectedAndLoggedInToGameServer() && GameClient.Get()?.GetLastJoinedRoom() is { } room)
+        {
+            OnConnectionCompleted(room.IsGame ? InitialConnectionResult.Game : InitialConnectionResult.Lobby);
         }
     }
 

@@ -33,7 +33,19 @@ public sealed class GameServerRequestConnectionState(
             },
             error => RetryCall(TryFetchGameServerConfiguration, error).Forget()));
 
-    private void TryConnect() => Attempt(TryConnect, () => gameServerConnection.Connect(OnConnectAnswered));
+    private void TryConnect() => Attempt(TryConnect, () =>
+    {
+        // The entry scene starts again after a start-up notice while the session it began is still up: connecting anew would be
+        // refused as a failure and sent through error handling, for a connection that works.
+        if (gameServerConnection.IsConnectedAndLoggedIn)
+        {
+            Log.Debug("[GameServerRequestConnectionState] Already connected and logged in");
+            GoTo(nameof(GameConnectedState));
+            return;
+        }
+
+        gameServerConnection.Connect(OnConnectAnswered);
+    });
 
     private void TryLogin() => Attempt(TryLogin, () => gameServerConnection.Login(OnLoginAnswered));
 
