@@ -15,8 +15,11 @@ public sealed class BackendHost : IAsyncDisposable
     private const string WebPort = "web";
     private const string GameServerPort = "game-server";
 
+    private const string WarmUpRoute = "/api/country";
+
     private readonly WebApplication app;
     private readonly BackendOptions options;
+    private readonly CancellationTokenSource stopping = new();
     private bool isDisposed;
 
     private BackendHost(BackendOptions options)
@@ -29,6 +32,13 @@ public sealed class BackendHost : IAsyncDisposable
     public string Url { get; private set; } = "";
 
     public BackendFaults Faults { get; } = new();
+
+    /// <summary>
+    /// Done once the backend has answered a first request of its own. The first answer of a new process is slow while the web code
+    /// compiles, so the backend asks itself as soon as it listens, while whoever started it gets ready; the game's first calls then
+    /// meet a warm server. It never fails.
+    /// </summary>
+    public Task WarmedUp { get; private set; } = Task.CompletedTask;
 
     /// <summary>Throws when the port is in use or the data folder cannot be written.</summary>
     public static async Task<BackendHost> StartAsync(BackendOptions options)
@@ -55,9 +65,12 @@ public sealed class BackendHost : IAsyncDisposable
             return;
         }
 
+        await stopping.CancelAsync().ConfigureAwait(false);
+        await WarmedUp.ConfigureAwait(false);
         await app.StopAsync().ConfigureAwait(false);
         await Get<RealtimeServer>().DisposeAsync().ConfigureAwait(false);
         await app.DisposeAsync().ConfigureAwait(false);
+        stopping.Dispose();
     }
 
     private WebApplication Build()
@@ -118,6 +131,21 @@ public sealed class BackendHost : IAsyncDisposable
         var port = new Uri(app.Urls.First()).Port;
         ports.Remember(WebPort, port);
         Url = $"http://{new IPEndPoint(ReachableAddress(options.Listen.Address), port)}";
+        WarmedUp = Task.Run(WarmUp);
+    }
+
+    private async Task WarmUp()
+    {
+        try
+        {
+            // No proxy: whatever the machine's settings, this request stays on the machine.
+            using var client = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { Timeout = TimeSpan.FromMinutes(1) };
+            using var answer = await client.GetAsync(new Uri(new Uri(Url), WarmUpRoute), stopping.Token).ConfigureAwait(false);
+        }
+        catch (Exception problem) when (problem is HttpRequestException or OperationCanceledException)
+        {
+            // The first real request meets the same fault and reports it.
+        }
     }
 
     private static IPAddress ReachableAddress(IPAddress listening) =>
