@@ -6,17 +6,20 @@ namespace Quorrel.Content;
 // What other pieces stand on.
 internal static partial class Kit
 {
+    public const string NightArt = "Backdrops/night";
+    public const string RaysArt = "Backdrops/rays";
+
     private const float BannerHeight = 160;
     private const float BannerOverhang = 72;
 
     /// <summary>The starry table behind a screen. It also keeps the pointer from what is beneath.</summary>
-    public static Image Night() => New("Night", new Image { Sprite = Art.Sprite("Backdrops/night") }).Fill();
+    public static Image Night() => New("Night", new Image { Sprite = Art.Sprite(NightArt) }).Fill();
 
     /// <summary>Darkens, and blocks, everything behind.</summary>
     public static Image Dim() => New("Dim", new Image { Color = Palette.Dim }).Fill();
 
     /// <summary>Slowly turning sunbeams, to put behind a prize.</summary>
-    public static Image Rays(float size = 900) => Icon(Art.Sprite("Backdrops/rays"), size).With(new Spin(12));
+    public static Image Rays(float size = 900) => Icon(Art.Sprite(RaysArt), size).With(new Spin(12));
 
     /// <summary>A flat rounded rectangle.</summary>
     public static ProceduralImage Box(string name, Color color, float radius = Sizes.Radius)

@@ -2,6 +2,9 @@ namespace Quorrel.Content;
 
 internal static class SplashTemplate
 {
+    /// <summary>The art of the first picture that a start shows, largest first.</summary>
+    public static readonly string[] ArtShownFirst = [Kit.NightArt, SplashScreen.ImagePath, Kit.RaysArt];
+
     public static SceneObject Build()
     {
         var name = Kit.Text("Name", TextStyle.Display with { Size = 216 }).Saying(AppRuntime.ProductName).Tinted(Palette.Gold);

@@ -187,6 +187,25 @@ public sealed class DrawingTests : IDisposable
         Assert.False(circle.Contains(Vector2.Zero));
     }
 
+    [GameFact]
+    public void Art_read_ahead_waits_for_something_to_draw_and_a_broken_file_still_fails_where_it_is_drawn()
+    {
+        var broken = Texture.FromSvg("""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 10 10"><circle r="5"/>""");
+        var disc = Texture.FromSvg(Disc);
+        broken.ReadAhead();
+        disc.ReadAhead();
+        Assert.False(SpinWait.SpinUntil(() => disc.IsRead, TimeSpan.FromMilliseconds(300)));
+
+        // One worker reads them in turn, so once the disc is read the broken file has been tried.
+        Action host = () => { };
+        Compositor.PictureDue += host;
+        Assert.True(SpinWait.SpinUntil(() => disc.IsRead, TimeSpan.FromMinutes(1)));
+        Compositor.PictureDue -= host;
+
+        Assert.Equal(SKColors.Black, SKBitmap.Decode(disc.EncodeToPng()).GetPixel(100, 100));
+        Assert.ThrowsAny<Exception>(() => broken.EncodeToPng());
+    }
+
     private static T Add<T>(T component) where T : Component => new SceneObject().Add(component);
 
     private static SpriteRenderer Box(Color color, float z = 0)

@@ -17,11 +17,15 @@ public static class Compositor
         {
             JoinFrameLoop();
             Hosts += value;
+            Texture.StartReadingAhead();
         }
         remove => Hosts -= value;
     }
 
     private static event Action? Hosts;
+
+    /// <summary>True while something draws the game's pictures.</summary>
+    internal static bool HasHost => Hosts is not null;
 
     /// <summary>Shows where no camera draws, and beside the screen in a window of another shape.</summary>
     public static Color Backdrop { get; set; } = Color.Black;

@@ -9,11 +9,13 @@ public class Texture : StoredAsset
     private const long MaxDecodedPixels = 8192 * 8192;
 
     private static readonly List<WeakReference<Texture>> Created = [];
+    private static readonly List<Lazy<SKPicture>> ToRead = [];
     private static readonly SKSamplingOptions Shrinking = new(SKFilterMode.Linear, SKMipmapMode.Linear);
     private static readonly SKSamplingOptions Enlarging = new(SKFilterMode.Linear);
 
     private SKImage? pixels;
     private Lazy<SKPicture>? vectors;
+    private bool isSvg;
 
     private protected Texture(int width, int height)
     {
@@ -35,6 +37,9 @@ public class Texture : StoredAsset
     public int Width { get; }
     public int Height { get; }
     public Vector2 Size => new(Width, Height);
+
+    /// <summary>True once vector art has been read from its file, ahead or for a draw.</summary>
+    internal bool IsRead => vectors?.IsValueCreated == true;
 
     /// <summary>The one colour of a texture made by <see cref="Solid"/>, which is drawn as a plain fill.</summary>
     internal Color? SolidColor { get; private init; }
@@ -81,6 +86,51 @@ public class Texture : StoredAsset
         }),
     };
 
+    /// <summary>
+    /// Reads vector art from its SVG on a worker thread, so that the first picture it is in does not wait for it. That starts once a host
+    /// draws the game: with none, nothing would ever be drawn. Art drawn by code, and pixels, have nothing to read ahead.
+    /// </summary>
+    public void ReadAhead()
+    {
+        if (isSvg && vectors is { IsValueCreated: false } picture)
+        {
+            ToRead.Add(picture);
+            if (Compositor.HasHost)
+            {
+                StartReadingAhead();
+            }
+        }
+    }
+
+    /// <summary>Hands what waits to be read ahead to one worker, which reads it in the order asked.</summary>
+    internal static void StartReadingAhead()
+    {
+        if (ToRead.Count == 0)
+        {
+            return;
+        }
+
+        Lazy<SKPicture>[] pictures = [.. ToRead];
+        ToRead.Clear();
+        ThreadPool.UnsafeQueueUserWorkItem(
+            static pictures =>
+            {
+                foreach (var picture in pictures)
+                {
+                    try
+                    {
+                        _ = picture.Value;
+                    }
+                    catch (Exception)
+                    {
+                        // The picture keeps the fault, and its first draw reports it.
+                    }
+                }
+            },
+            pictures,
+            preferLocal: false);
+    }
+
     public byte[] EncodeToPng()
     {
         using var bitmap = new SKBitmap(Width, Height);
@@ -93,13 +143,17 @@ public class Texture : StoredAsset
     internal static Texture FromSvg(string svg, SvgHeader header)
     {
         var (width, height) = ((int)MathF.Ceiling(header.ViewBox.Width), (int)MathF.Ceiling(header.ViewBox.Height));
-        return FromDrawing(width, height, canvas =>
+
+        // Reading touches nothing but the text, so it may happen on any thread: see ReadAhead.
+        var texture = FromDrawing(width, height, canvas =>
         {
             using var document = new SKSvg();
             var picture = document.FromSvg(svg) ?? throw new FormatException("The SVG could not be read.");
             canvas.Scale(width / picture.CullRect.Width, height / picture.CullRect.Height);
             canvas.DrawPicture(picture);
         });
+        texture.isSvg = true;
+        return texture;
     }
 
     /// <summary>Paints a part of the picture (y down) as well as it can be done. Slow: the result is meant to be cached.</summary>
