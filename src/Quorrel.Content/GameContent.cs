@@ -1,3 +1,5 @@
+using Nimbrel.SDK.Reflect;
+
 namespace Quorrel.Content;
 
 /// <summary>The door through which a host, be it the window or a test, brings the game to life.</summary>
@@ -26,6 +28,7 @@ public static class GameContent
         }
 
         isRegistered = true;
+        TypeHelpers.ListAhead();
         AppRuntime.ProductName = "Quorrel";
         AppRuntime.Version = typeof(GameContent).Assembly.GetName().Version!.ToString(3);
         Compositor.Backdrop = Color.FromRgb(0x17123A);

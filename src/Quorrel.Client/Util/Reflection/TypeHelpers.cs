@@ -8,11 +8,30 @@ namespace Nimbrel.SDK.Reflect;
 public static class TypeHelpers
 {
     private static readonly ConcurrentDictionary<Type, List<Type>> resolvedTypeListCache = new();
+    private static readonly ConcurrentDictionary<Assembly, Lazy<Type[]>> classLists = new();
 
     public static List<Type> FindClassesOfType<T>() => FindClassesOfType(typeof(T));
 
     /// <summary>Every concrete class that is a <paramref name="targetType"/>. The list is shared: do not change it.</summary>
     public static List<Type> FindClassesOfType(Type targetType) => resolvedTypeListCache.GetOrAdd(targetType, Search);
+
+    /// <summary>
+    /// Reads the class list of the game's own code on a worker thread. Listing them loads every class, which is slow, and the first
+    /// searches come early in the launch: started while the host opens its window, the list is ready by then.
+    /// </summary>
+    public static void ListAhead() => ThreadPool.UnsafeQueueUserWorkItem(
+        static _ =>
+        {
+            try
+            {
+                _ = ClassesOf(typeof(TypeHelpers).Assembly);
+            }
+            catch (Exception)
+            {
+                // The list keeps the fault, and the first search meets it.
+            }
+        },
+        null);
 
     public static MemberTypes GetMemberType(MemberInfo member) =>
         member is Type { IsNestedPublic: true } ? MemberTypes.NestedType : member.MemberType;
@@ -46,7 +65,7 @@ public static class TypeHelpers
     [
         .. AssemblyLoadContext.GetLoadContext(typeof(TypeHelpers).Assembly)!.Assemblies
             .Where(assembly => CanDeclare(assembly, target))
-            .SelectMany(ReadableTypes)
+            .SelectMany(ClassesOf)
             .Where(type => type is { IsClass: true, IsAbstract: false, ContainsGenericParameters: false } && target.IsAssignableFrom(type)),
     ];
 
@@ -59,6 +78,9 @@ public static class TypeHelpers
         var home = target.Assembly.GetName().Name;
         return !assembly.IsDynamic && assembly.GetReferencedAssemblies().Any(reference => reference.Name == home);
     }
+
+    private static Type[] ClassesOf(Assembly assembly) =>
+        classLists.GetOrAdd(assembly, static assembly => new Lazy<Type[]>(() => ReadableTypes(assembly))).Value;
 
     private static Type[] ReadableTypes(Assembly assembly)
     {
