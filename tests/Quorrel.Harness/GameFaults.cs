@@ -19,6 +19,13 @@ public sealed record GameFaults(int Seed, double MaxLatencySeconds = 2, double C
         "Connection failed",
         "Request timeout",
 
+        // A login call lost after the platform's own: it has no status and no body, the login screen says it did not work and
+        // gives the buttons back.
+        "Code: Native Message: UNKNOWN",
+
+        // A country lost on the way, for which the start goes on with the rest of the world's.
+        "Error fetching country code",
+
         // A call that the start needs was lost, so the start stops and its notice offers to try again.
         "Device Id (request error)",
         "Code: InitializationError",

@@ -53,6 +53,9 @@ public static class PointerMatch
     /// <summary>How long a player who is shown the modes again looks at them before choosing again.</summary>
     private const float ChooseAgainSeconds = 1;
 
+    /// <summary>The login's own notice offers a guide to logging in beside its close button, and a player who only wants in closes it.</summary>
+    private const string LoginNoticeClose = "GenericPopup/Close";
+
     /// <summary>Logs in as a guest if the game asks for it, and waits for the lobby.</summary>
     public static void EnterLobby(Game game)
     {
@@ -67,11 +70,15 @@ public static class PointerMatch
             game.Tap("GuestSignButton");
         }
 
-        // A login lost on the way leaves its buttons up, or a notice of the connection, and a person taps again.
+        // A login lost on the way leaves its buttons up under a notice of the connection, which a person closes, and taps again.
         var tappedAt = Clock.Time;
         game.RunUntil(() =>
         {
-            if (!PointerPlayer.ConfirmNotice(game) && GameController.GetCurrentScene() is LoginScene
+            if (GameController.GetCurrentScene() is LoginScene && OnScreen.IsTappable(LoginNoticeClose))
+            {
+                game.Tap(LoginNoticeClose);
+            }
+            else if (!PointerPlayer.ConfirmNotice(game) && GameController.GetCurrentScene() is LoginScene
                 && Clock.Time - tappedAt > LoginPatienceSeconds && OnScreen.IsTappable("GuestSignButton"))
             {
                 tappedAt = Clock.Time;

@@ -9,6 +9,7 @@ public static class ConnectionHelpers
     private static readonly OnDemandServiceBridge<IConnectionStateService> ConnectionState = new();
     private static readonly OnDemandServiceBridge<IConnectionDataProvider> ConnectionData = new();
     private static readonly OnDemandServiceBridge<IFeatureService> Features = new();
+    private static readonly OnDemandServiceBridge<IConnectionIssueNotifier> Notifier = new();
 
     public static bool IsAutoLoginEnabled() => GetAutoLoginPlatform() != LoginPlatform.None;
 
@@ -74,11 +75,18 @@ public static class ConnectionHelpers
         }
     }
 
-    /// <summary>Logs in behind the loading popup, which on success stays up for the travel that follows.</summary>
+    /// <summary>
+    /// Logs in behind the loading popup, which on success stays up for the travel that follows. A failure takes the popup down and
+    /// tells the player through the connection notice, so that the buttons coming back do not look like a tap that did nothing.
+    /// </summary>
     public static void LoginWithPlatform(LoginPlatform platform, Action<bool>? callback) => Traveler.Instance.ShowLoadingPopup(
         () => ConnectionState.Service.Login(
             platform, null,
             onLogin: () => callback?.Invoke(true),
-            onLoginError: _ => Traveler.Instance.HideLoadingPopup(() => callback?.Invoke(false))),
+            onLoginError: error => Traveler.Instance.HideLoadingPopup(() =>
+            {
+                Notifier.Service.NotifyError(error, null);
+                callback?.Invoke(false);
+            })),
         applyDim: true, isTravelling: true);
 }
