@@ -129,17 +129,20 @@ public sealed class RoomsJourneyTests
     }
 
     [GameFact]
-    public void A_room_list_lost_on_the_way_leaves_a_player_who_chooses_the_mode_again_at_a_room_to_play()
+    public void A_player_whose_mode_list_and_room_list_are_lost_on_the_way_taps_the_notice_chooses_again_and_reaches_a_room()
     {
         using var game = Game.Launch();
         using var web = new ScriptedWeb(allowNetwork: true);
-        PointerMatch.EnterLobby(game);
+        web.Fail("/game/modes", times: 1);
         web.Fail("/rooms/validate-user-access", times: 2);
+        PointerMatch.EnterLobby(game);
 
         PointerMatch.PickRoom(game, new MatchPlan(BoardGame.Ludo, MatchPlan.Four));
         game.RunUntil(() => GameController.GetCurrentScene() is Quorrel.Scenes.Game.GameScene && !Traveler.IsTraveling);
 
+        Assert.Equal(2, web.CallsTo("/game/modes").Count);
         Assert.Equal(3, web.CallsTo("/rooms/validate-user-access").Count);
+        Assert.Equal(1, game.Forgive("Cannot retrieve game modes"));
         Assert.Equal(2, game.Forgive("Cannot retrieve rooms"));
         game.Forgive("Connection refused");
     }
@@ -162,6 +165,22 @@ public sealed class RoomsJourneyTests
         game.RunUntil(() => play.Interactable, 40);
         Assert.Equal("20", Text("CurrentEnergy"));
         Assert.True(web.CallsTo("/zr-pets/energy/status").Count > 2);
+        game.Forgive("Connection refused");
+    }
+
+    [GameFact]
+    public void A_pet_list_lost_at_start_is_asked_for_again_when_the_room_list_shows_the_protector()
+    {
+        using var game = Game.Launch();
+        using var web = new ScriptedWeb(allowNetwork: true);
+        web.Fail("/pets/inventory", times: 1);
+        PointerMatch.EnterLobby(game);
+        game.RunUntil(() => web.CallsTo("/pets/inventory").Count > 0);
+
+        game.Tap("TwoPlayers/Choose");
+        var pets = ActiveContainer.Get<Quorrel.Pets.IPetsRxDataBase>();
+        game.RunUntil(() => pets.CurrentPet is not null && web.CallsTo(Quorrel.Pets.RoomProtectorBox.AVATAR_PATH).Count > 0);
+        Assert.Equal(2, web.CallsTo("/pets/inventory").Count);
         game.Forgive("Connection refused");
     }
 

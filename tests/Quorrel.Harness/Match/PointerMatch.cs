@@ -92,6 +92,9 @@ public static class PointerMatch
     /// <summary>Picks the format's card, then the cheapest open room of the game, and presses its Play button.</summary>
     public static void PickRoom(Game game, MatchPlan plan)
     {
+        // The cards wait for the mode list; one lost on the way brings up the connection notice, whose button asks again.
+        var modes = SceneObject.All().Select(item => item.GetComponent<GameModeSelection>()).First(found => found != null)!;
+        game.RunUntil(() => !PointerPlayer.ConfirmNotice(game) && modes.Data.Count > 0);
         var choose = $"{plan.Format}/Choose";
         SwipeTo(game, "ModePager", choose);
         game.Tap(choose);
@@ -101,7 +104,7 @@ public static class PointerMatch
         double? backSince = null;
         game.RunUntil(() =>
         {
-            if (rooms.Data.Count > 0 || !OnScreen.IsTappable(choose))
+            if (rooms.Data.Count > 0 || PointerPlayer.ConfirmNotice(game) || !OnScreen.IsTappable(choose))
             {
                 backSince = null;
             }

@@ -32,16 +32,28 @@ public sealed class PetsRxDataBase : IPetsRxDataBase
 
     public async FrameTask Build(bool forceBuild)
     {
+        // A first fetch on its way serves this build too; one that failed leaves it to this build to ask again.
+        while (!forceBuild && !isBuilt && isBuilding)
+        {
+            await FrameTask.WaitUntil(() => isBuilt || !isBuilding);
+        }
+
         if ((!isBuilt && !isBuilding) || forceBuild)
         {
             isBuilding = true;
-            Pets = await PetsRequests.GetInventory<List<PetStatus>>();
+            try
+            {
+                Pets = await PetsRequests.GetInventory<List<PetStatus>>();
+            }
+            catch when (!isBuilt)
+            {
+                // Otherwise every later build would wait for good for a list that is not coming.
+                isBuilding = false;
+                throw;
+            }
+
             OnPetsUpdated?.Invoke();
             isBuilt = true;
-        }
-        else if (!isBuilt)
-        {
-            await FrameTask.WaitUntil(() => isBuilt);
         }
 
         currentPet = Pets?.FirstOrDefault(status => status.UserSummary?.Active?.Value == true)?.UserSummary?.Pet
