@@ -155,10 +155,12 @@ public sealed class PointerPlayer(Game game, long accountId, Random choices)
             return null;
         }
 
-        // While the scene reloads after a lost connection there is no board to compare, and the one that comes is drawn afresh.
-        if (Machine is null || !IsBoardDrawn)
+        // While the scene reloads after a lost connection there is no board to compare, and the one that comes is drawn afresh. While
+        // the connection is down the client cannot know what the server does, so the board has its time to catch up once it is back.
+        // Either way the board is looked at again at its next rest.
+        if (Machine is null || !IsBoardDrawn || !IsOnline)
         {
-            (disagreement, quietFrames) = (null, 0);
+            (disagreement, quietFrames, positionAtRest) = (null, 0, null);
             return null;
         }
 
@@ -230,6 +232,9 @@ public sealed class PointerPlayer(Game game, long accountId, Random choices)
     /// <summary>The match's state machine; none while the scene reloads, after a lost connection.</summary>
     private static IGameStateMachine? Machine =>
         ActiveContainer.ContainsService(typeof(IGameStateMachine)) ? ActiveContainer.Get<IGameStateMachine>() : null;
+
+    /// <summary>Connected and logged in to the game server.</summary>
+    private static bool IsOnline => ActiveContainer.Get<ISmartFoxTransport>().SmartFox is { IsConnected: true, MySelf: not null };
 
     /// <summary>The reloaded scene's state machine may be there a few frames before its board is built.</summary>
     private static bool IsBoardDrawn => ActiveContainer.Get<ISquarePositionProvider>().GetBoardPiece(0, 0) is not null;

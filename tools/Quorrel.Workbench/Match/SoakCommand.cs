@@ -40,7 +40,7 @@ internal static class SoakCommand
             AllowMultipleArgumentsPerToken = true,
         };
         faults.AcceptOnlyFromAmong(FaultKinds);
-        var shots = new Option<string?>("--shots") { Description = "Save a picture of the screen here when a match goes wrong." };
+        var shots = new Option<string?>("--shots") { Description = "Save a picture of the screen here when a match goes wrong, and each game's log." };
         var command = new Command("soak", "Play many matches over both games and every format; fail with the seed of any that went wrong.")
         {
             matches, seed, faults, shots,
@@ -89,7 +89,9 @@ internal static class SoakCommand
             var launched = Game.Launch(new GameOptions { Seed = seed, Faults = network });
             try
             {
-                report = kinds.Contains("restart") && seed % RestartEvery == 0 ? PlayWithRestart(launched, plan) : $"{PointerMatch.Play(launched, plan)}";
+                report = kinds.Contains("restart") && seed % RestartEvery == 0
+                    ? PlayWithRestart(launched, plan, shots)
+                    : $"{PointerMatch.Play(launched, plan)}";
             }
             catch (Exception problem)
             {
@@ -104,6 +106,7 @@ internal static class SoakCommand
             {
                 // What the faults caused is forgiven before the game is checked, so that it cannot hide the rest.
                 report += Forgive(launched);
+                SaveLog(launched, shots, $"{plan.Game}-{format}-{seed}");
                 launched.Dispose();
             }
         }
@@ -117,7 +120,7 @@ internal static class SoakCommand
     }
 
     /// <summary>Plays the first rolls, quits the game as a player closes its window, and plays the match out in a new start.</summary>
-    private static string PlayWithRestart(Game game, MatchPlan plan)
+    private static string PlayWithRestart(Game game, MatchPlan plan, string shots)
     {
         PointerMatch.EnterLobby(game);
         game.Backend.Get<MatchDirector>().Stage(PointerMatch.PartWay(plan));
@@ -143,7 +146,27 @@ internal static class SoakCommand
 
         // Only plain values travel into the new copy, so the plan is made again there.
         var (board, format, seed) = ((int)plan.Game, plan.Format, plan.Seed);
-        return before + again.Ask(other => $"{PointerMatch.PlayOut(other, new MatchPlan((BoardGame)board, format, seed))}{Forgive(other)}");
+        var name = $"{plan.Game}-{format}-{seed}-restarted";
+        return before + again.Ask(other =>
+        {
+            try
+            {
+                return $"{PointerMatch.PlayOut(other, new MatchPlan((BoardGame)board, format, seed))}{Forgive(other)}";
+            }
+            finally
+            {
+                SaveLog(other, shots, name);
+            }
+        });
+    }
+
+    /// <summary>Writes what the game logged, warnings and all, beside the pictures; nothing when there is no folder for them.</summary>
+    private static void SaveLog(Game game, string shots, string name)
+    {
+        if (shots != "")
+        {
+            File.WriteAllLines(Path.Combine(shots, $"{name}.log"), game.Log.Select(line => $"{line.Severity} {line.Message}"));
+        }
     }
 
     /// <summary>Forgives what the faults are known to cause, and tells how often the connection was cut.</summary>

@@ -24,6 +24,9 @@ public sealed class SelectingPawnState : GameState<SelectingPawnData>
     private readonly SignalSubscriptions signals = new();
     private readonly CancellationScope waits = new();
 
+    /// <summary>How long the game server may take to answer a request before it counts as unanswered.</summary>
+    private const float UnansweredAcceptSeconds = 5;
+
     /// <summary>Null until the player has answered the re-roll offer.</summary>
     private bool? hasRejectedReRoll;
 
@@ -52,7 +55,16 @@ public sealed class SelectingPawnState : GameState<SelectingPawnData>
             return;
         }
 
-        await acceptDiceRequest.SendAsync(diceIndexProvider.DiceIndex);
+        var before = statusProvider.Status;
+        if (!await acceptDiceRequest.SendAsync(diceIndexProvider.DiceIndex))
+        {
+            // No answer came: the accept of this roll that a reloaded match sent is still on its way, or this one was lost. Whatever
+            // is done next reads the status, so it waits for the server to say what became of the roll, for as long as an answer may
+            // take to come; going on at once would act on a roll that the server may already have moved past.
+            var due = Clock.PreciseTime + UnansweredAcceptSeconds;
+            await FrameTask.WaitUntil(() => !ReferenceEquals(statusProvider.Status, before) || Clock.PreciseTime >= due, left);
+        }
+
         left.ThrowIfCancellationRequested();
         if (isStuck || statusProvider.Status!.EndTurnReason == EndTurnReason.MAX_DICES_RULE)
         {
