@@ -25,7 +25,7 @@ internal static class MissionsBindings
 
     public static void BindGameServices(BucketBuilder builder)
     {
-        // TODO(missions): bind IBattlePassService to BattlePassService (unique: false)
+        builder.Add<IBattlePassService, BattlePassService>(unique: false);
         builder.Add<IDailyMissionsCacheProgress, DailyMissionsCacheProgress>(unique: false);
     }
 

@@ -40,12 +40,15 @@ public sealed class LobbyScene : Scene
     [InjectionPoint] private readonly ServiceBridge<IUsedItemsInfoProvider> usedItems = null!;
     [InjectionPoint] private readonly ServiceBridge<IUsedPetsInfoProvider> usedPets = null!;
     [InjectionPoint] private readonly ServiceBridge<IMissionsProvider> missionsProvider = null!;
+    [InjectionPoint] private readonly ServiceBridge<IBattlePassService> battlePassService = null!;
     [InjectionPoint] private readonly ServiceBridge<Quorrel.Application.Lobby.IForegroundDetectorService> foregroundDetector = null!;
 
     private readonly LobbyEnterSignal lobbyEnterSignal = new();
     private readonly LobbyLeaveSignal lobbyLeaveSignal = new();
     private SignalToken loadTutorialSceneAction;
     private SignalToken loadTutorialTwoSceneAction;
+    private bool listensToBattlePass;
+    private bool dead;
 
     public ScenesGroupAsset? GameSceneGroupAsset { get; init; }
 
@@ -63,7 +66,7 @@ public sealed class LobbyScene : Scene
 
         if (features.Service.IsEnabled(BATTLE_PASS_FEATURE))
         {
-            // TODO(missions): await the battle pass status and advance, then open UnlockTeamPassPopup when it turns premium.
+            tasks.Add(WaitForBattlePass());
         }
 
         if (lobbyMode.Service.IsTutorialActive())
@@ -110,6 +113,13 @@ public sealed class LobbyScene : Scene
         foregroundDetector.Service.OnEnterForeground -= OnEnterForeground;
         tutorialViewService.Service.CleanViewManager();
         missionsProvider.Service.Delete();
+        dead = true;
+        if (listensToBattlePass)
+        {
+            battlePassService.Service.UpdatedToPremium -= OnBattlePassUpgraded;
+            listensToBattlePass = false;
+        }
+
         base.OnDie();
     }
 
@@ -175,6 +185,41 @@ public sealed class LobbyScene : Scene
         usedPets.Service.CheckForNewPets();
         usedItems.Service.CheckForNewInventoryItems();
     }
+
+    /// <summary>
+    /// Loads the player's battle pass and its progress before the arrival counts as done, then opens the premium-path celebration
+    /// whenever the pass turns premium. A failed load or advance leaves the lobby without that celebration.
+    /// </summary>
+    private async FrameTask InitializeBattlePass()
+    {
+        if (!features.Service.IsEnabled(BATTLE_PASS_FEATURE))
+        {
+            return;
+        }
+
+        try
+        {
+            var battlePass = battlePassService.Service;
+            if ((await battlePass.GetBattlePassStatus(false)).HasError() || (await battlePass.RequestAdvance()).HasError() || dead)
+            {
+                return;
+            }
+
+            battlePass.UpdatedToPremium += OnBattlePassUpgraded;
+            listensToBattlePass = true;
+        }
+        catch (Exception failure)
+        {
+            CoreLogger.Scenes.Log(LogLevels.Error, failure)("The battle pass could not be loaded: {0}", failure.Message);
+        }
+    }
+
+    private IEnumerator WaitForBattlePass()
+    {
+        yield return InitializeBattlePass();
+    }
+
+    private void OnBattlePassUpgraded() => new UIViewRequest<UnlockTeamPassPopup>().Execute(viewService.Service).Forget();
 
     private void OnViewOpen(IUIViewRequest request) => PublishAllViewsClosed(false);
 
