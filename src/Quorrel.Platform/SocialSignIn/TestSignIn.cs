@@ -1,5 +1,7 @@
+using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
+using System.Text.Json;
 
 namespace Quorrel.Platform.SocialSignIn;
 
@@ -14,11 +16,15 @@ public static class TestSignIn
     private static readonly Dictionary<string, TestAccount> signedIn = [];
 
     /// <summary>Signs in on a platform ("facebook", "google-play") for the device whose secret is given.</summary>
-    public static void SignIn(string platform, string deviceSecret, Action<TestAccount?> onAnswer) => FrameLoop.Post(() =>
+    public static void SignIn(string platform, string deviceSecret, Action<TestAccount?> onAnswer) =>
+        LogIn(platform, deviceSecret, result => onAnswer(result.Account));
+
+    /// <summary>Signs in as <see cref="SignIn"/> does, and answers with the whole result, as an SDK's login would.</summary>
+    public static void LogIn(string platform, string deviceSecret, Action<TestSignInResult> onAnswer) => FrameLoop.Post(() =>
     {
         var account = Describe(platform, deviceSecret);
         signedIn[platform] = account;
-        onAnswer(account);
+        onAnswer(TestSignInResult.Of(account));
     });
 
     public static TestAccount? Current(string platform) => signedIn.GetValueOrDefault(platform);
@@ -41,3 +47,24 @@ public static class TestSignIn
 
 /// <summary>A platform's local test account: its user id, its display name, and the token that the backend exchanges.</summary>
 public sealed record TestAccount(string Platform, string UserId, string DisplayName, string Token, DateTimeOffset Expires);
+
+/// <summary>
+/// A sign-in's answer as an SDK gives it: the account signed in, or none when the player cancelled or an error stopped it, with the
+/// answer also as a table and as its raw text.
+/// </summary>
+public sealed record TestSignInResult(TestAccount? Account, string? Error, IReadOnlyDictionary<string, object?> ResultDictionary, string RawResult)
+{
+    public static TestSignInResult Of(TestAccount account) => From(account, null, new Dictionary<string, object?>
+    {
+        ["user_id"] = account.UserId,
+        ["access_token"] = account.Token,
+        ["expiration_timestamp"] = account.Expires.ToUnixTimeSeconds().ToString(CultureInfo.InvariantCulture),
+    });
+
+    public static TestSignInResult Cancelled() => From(null, null, new Dictionary<string, object?> { ["cancelled"] = true });
+
+    public static TestSignInResult Failed(string error) => From(null, error, new Dictionary<string, object?> { ["error"] = error });
+
+    private static TestSignInResult From(TestAccount? account, string? error, Dictionary<string, object?> table) =>
+        new(account, error, table, JsonSerializer.Serialize(table));
+}

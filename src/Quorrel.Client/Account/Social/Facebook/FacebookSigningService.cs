@@ -46,14 +46,14 @@ public sealed class FacebookSigningService : IFacebookSigningService
 
     public void Login(Action<IAccessToken?> onLogin, string permissions)
     {
-        void SignIn() => plugin.Service.LogInWithReadPermissions(FacebookPermissionService.Split(permissions), token =>
+        void SignIn() => plugin.Service.LogInWithReadPermissions(FacebookPermissionService.Split(permissions), result =>
         {
-            if (token is null)
+            if (!plugin.Service.IsLoggedIn)
             {
                 ConnectionLogger.Facebook.Debug("User cancelled login");
                 onLogin(null);
             }
-            else if (string.IsNullOrEmpty(token.TokenString))
+            else if (result.AccessToken is not { } token)
             {
                 ConnectionLogger.Facebook.Warning("Logged in with NULL access token. Logging out");
                 Logout();

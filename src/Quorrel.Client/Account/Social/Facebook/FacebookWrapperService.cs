@@ -12,17 +12,25 @@ public interface IAccessToken
     string UserId { get; }
 }
 
+/// <summary>A token of the SDK's. What it leaves unset reads as the SDK's current token.</summary>
 public sealed class AccessTokenAdapter : IAccessToken
 {
-    public string TokenString { get; private set; } = "";
+    private string tokenString = "";
+    private DateTime expirationTime = DateTime.MinValue;
 
-    public DateTime ExpirationTime { get; private set; } = DateTime.MinValue;
+    public string TokenString => tokenString is { Length: > 0 } ? tokenString : Current?.Token ?? "";
+
+    public DateTime ExpirationTime => expirationTime != DateTime.MinValue
+        ? expirationTime
+        : Current?.Expires.UtcDateTime ?? Clock.Wall.GetUtcNow().UtcDateTime;
 
     public string UserId { get; private set; } = "";
 
+    private static TestAccount? Current => TestSignIn.Current(FacebookWrapperService.PLATFORM);
+
     public AccessTokenAdapter Update(string userId, string tokenString, DateTime expirationTime)
     {
-        (UserId, TokenString, ExpirationTime) = (userId, tokenString, expirationTime);
+        (UserId, this.tokenString, this.expirationTime) = (userId, tokenString, expirationTime);
         return this;
     }
 }
@@ -40,7 +48,7 @@ public interface IFacebookPluginService : IService
 
     void Init(Action onInitComplete);
 
-    void LogInWithReadPermissions(IReadOnlyList<string> permissions, Action<IAccessToken?> callback);
+    void LogInWithReadPermissions(IReadOnlyList<string> permissions, Action<IFacebookLoginResult> callback);
 
     void LogOut();
 
@@ -74,11 +82,15 @@ public sealed class FacebookWrapperService : IFacebookPluginService
         onInitComplete();
     });
 
-    public void LogInWithReadPermissions(IReadOnlyList<string> permissions, Action<IAccessToken?> callback) =>
-        TestSignIn.SignIn(PLATFORM, connectionData.Service.NativeDeviceIdSHA1, account =>
+    public void LogInWithReadPermissions(IReadOnlyList<string> permissions, Action<IFacebookLoginResult> callback) =>
+        TestSignIn.LogIn(PLATFORM, connectionData.Service.NativeDeviceIdSHA1, result =>
         {
-            granted = [.. permissions];
-            callback(account is null ? null : Adapt(account));
+            if (result.Account is not null)
+            {
+                granted = [.. permissions];
+            }
+
+            callback(new LoginResultAdapter(result));
         });
 
     public void LogOut() => TestSignIn.SignOut(PLATFORM);
