@@ -15,6 +15,10 @@ public partial class GenericPopup : BaseUIView
     public const string ERROR_ICON = "fail_signal";
     public const string NEUTRAL_ICON = "neutral_signal";
 
+    /// <summary>The layer and place of the loading screen that the traveller and a lost connection put up, and just above it.</summary>
+    public const string BLOCKING_LAYER = "System popups";
+    public const int BLOCKING_ORDER = 120;
+
     internal SceneObject closeButton = null!;
     internal SceneObject cancelButton = null!;
     internal SceneObject defaultDim = null!;
@@ -47,6 +51,11 @@ public partial class GenericPopup : BaseUIView
         customDim.SetActive(settings.HasCustomDim);
         defaultDim.SetActive(!settings.HasCustomDim);
         titleLayer?.SetActive(settings.HasTitle);
+        if (settings.HasCustomDim)
+        {
+            ShowAboveTheLoadingScreen();
+        }
+
         ShowTexts();
         ShowIcon();
 
@@ -74,6 +83,17 @@ public partial class GenericPopup : BaseUIView
     }
 
     public void Exit() => Quit().Forget();
+
+    // A problem that the player cannot play past waits for their answer, and the loading screen of the reconnection or of a
+    // travel that it interrupts would otherwise cover it and its button.
+    private void ShowAboveTheLoadingScreen()
+    {
+        // The view sits in a scene of its own, whose root canvas places it among the others.
+        if (SceneObject.GetComponentInParent<Canvas>(true)?.Root is { } canvas)
+        {
+            (canvas.Mode, canvas.SortingLayer, canvas.SortingOrder) = (CanvasMode.Overlay, BLOCKING_LAYER, BLOCKING_ORDER);
+        }
+    }
 
     private void ShowTexts()
     {

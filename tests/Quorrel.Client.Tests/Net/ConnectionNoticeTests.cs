@@ -1,0 +1,59 @@
+using Quorrel.Harness;
+using Quorrel.Support;
+using Quorrel.UI;
+
+namespace Quorrel.Client.Tests.Net;
+
+/// <summary>The connection's notices as the player sees them, in the game's own popup.</summary>
+public class ConnectionNoticeTests
+{
+    [GameFact]
+    public void With_the_backend_down_the_notice_shows_over_the_reconnection_screen_and_its_button_brings_the_lobby_back()
+    {
+        var folder = Directory.CreateTempSubdirectory("quorrel-test-");
+        using (var game = Game.Launch(new GameOptions { DataFolder = folder.FullName }))
+        {
+            game.SignInAsGuest();
+
+            game.StopBackend();
+            game.RunUntil(() => PointerPlayer.IsNoticeUp, limitSeconds: 60);
+            Assert.True(Traveler.Current!.IsLoadingShown);
+            game.StartBackend();
+            game.Tap(PointerPlayer.Notice);
+
+            game.RunUntil(() => ActiveContainer.Get<IConnectionStateService>().IsConnectedAndLoggedInToGameServer()
+                && !Traveler.Current.IsLoadingShown && !game.IsShown("GenericPopup"), limitSeconds: 30);
+            game.Tap("TwoPlayers/Choose");
+            game.ExpectError("Error on GET request");
+            game.ExpectError("Websocket error");
+        }
+
+        folder.Delete(recursive: true);
+    }
+
+    [GameFact]
+    public void Only_the_newest_notice_stays_and_removing_the_notices_also_closes_one_still_on_its_way()
+    {
+        using var game = Game.Launch();
+        game.SignInAsGuest();
+        var notifier = ActiveContainer.Get<IConnectionIssueNotifier>();
+        var views = ActiveContainer.Get<IUIViewService>();
+        var closed = 0;
+
+        // Both in one frame, so that the first is still opening when the second asks it to go.
+        notifier.NotifyIssue(new RequestIssue(RequestIssueCode.ReconnectingToGameServer), null);
+        notifier.NotifyError(RequestError.ConnectionLostError, () => closed++);
+        game.Run(2);
+        Assert.Equal(1, views.GetActiveViewsCountOfType<GenericPopup>());
+        Assert.Contains(LocalizationHelper.GetLocale("connection.error.default"), game.Texts);
+        Assert.DoesNotContain(LocalizationHelper.GetLocale("connection.error.reconnect"), game.Texts);
+
+        // As when the connection comes back just after a notice was asked for.
+        notifier.NotifyIssue(new RequestIssue(RequestIssueCode.ReconnectingToGameServer), null);
+        notifier.RemoveNotifications();
+        game.Run(2);
+        Assert.False(views.IsViewOpen<GenericPopup>());
+        Assert.False(game.IsShown("GenericPopup"));
+        Assert.Equal(1, closed);
+    }
+}
