@@ -53,8 +53,9 @@ public sealed class PopupConfigurationTests
         Assert.False(popup.IsClosing);
         online.Game.RunUntil(() => popup.IsClosing);
 
-        // The connection asks for the new server's address while still logged in to the old one, and keeps the session it has.
+        // The panel goes once the new server has logged the player in.
         Assert.Contains($"forceServer={OtherHostId}", Assert.Single(online.Web.CallsTo("/game/server").Skip(serverCalls)).Url);
+        Assert.True(online.Connection.IsConnectedAndLoggedInToGameServer());
         Assert.Single(recorder.Messages);
         GameController.SetCurrentScene(null);
     }

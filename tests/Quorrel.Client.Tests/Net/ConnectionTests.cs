@@ -1,6 +1,7 @@
 using Quorrel.Backend.Account;
 using Quorrel.Backend.Economy;
 using Quorrel.Backend.Net;
+using Quorrel.Backend.Realtime;
 
 namespace Quorrel.Client.Tests.Net;
 
@@ -144,6 +145,28 @@ public class ConnectionTests
 
         Assert.Equal(["logged out", "logged in again"], online.Heard);
         Assert.Equal(nameof(GameConnectedState), online.Connection.CurrentStateId);
+    }
+
+    [GameTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_move_to_another_server_leaves_this_one_first_and_answers_once_the_new_one_has_logged_the_player_in(bool socketClosedFirst)
+    {
+        using var online = OnlineGame.LoggedIn();
+        var answers = new List<(bool Moved, bool LoggedIn)>();
+
+        // A private match on another server closes the socket itself before it asks for the move.
+        if (socketClosedFirst)
+            ActiveContainer.Get<ISmartFoxConnection>().Disconnect();
+        online.Connection.MigrateHost(7, moved => answers.Add((moved, online.Connection.IsConnectedAndLoggedInToGameServer())));
+        online.Game.RunUntil(() => answers.Count > 0);
+        online.WaitToHear("confirmed");
+
+        Assert.Equal([(true, true)], answers);
+        Assert.EndsWith("/game/server?forceServer=7", online.Web.CallsTo("/game/server")[^1].Url);
+        Assert.Equal(["logged out", "logged in", "confirmed"], online.Heard);
+        Assert.Equal((nameof(GameConnectedState), false, null), (online.Connection.CurrentStateId, online.Notices.IsLoading, online.Notices.Open));
+        Assert.NotNull(online.Game.Backend.Get<Zone>().Find(online.Data.GetCachedIdUser()));
     }
 
     [GameTheory]

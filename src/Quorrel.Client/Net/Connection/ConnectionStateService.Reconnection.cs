@@ -74,6 +74,10 @@ public sealed partial class ConnectionStateService
             {
                 Log.Warning("Connection lost hinted. But we are merging");
             }
+            else if (owner.migrating)
+            {
+                Log.Warning("Connection lost hinted. But we are moving to another server");
+            }
             else if (IsLoggedIn)
             {
                 Log.Warning("It's already connected and logged in");

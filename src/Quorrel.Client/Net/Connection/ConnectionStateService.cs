@@ -18,6 +18,9 @@ public sealed partial class ConnectionStateService : IConnectionStateService
 
     /// <summary>From a merge until a ping confirms a connection; meanwhile the merge's own disconnect must not look like a loss.</summary>
     private bool merging;
+
+    /// <summary>From a move to another server until the new one has logged the player in or failed to.</summary>
+    private bool migrating;
     private bool hasLoggedOnce;
 
     [InjectionPoint]
@@ -147,8 +150,27 @@ public sealed partial class ConnectionStateService : IConnectionStateService
             return;
         }
 
-        connectionData.QueueHostMigration(newHostId, onComplete);
-        GoTo<GameServerRequestConnectionState>();
+        // The socket to the old server has to go before one to the new server can open, and the loss that this causes is no loss to
+        // recover from. The move is done when the new server has logged the player in, or when that has failed.
+        migrating = true;
+        connectionData.QueueHostMigration(newHostId, fetched =>
+        {
+            if (fetched)
+            {
+                AwaitOutcome(() => Finish(true), _ => Finish(false));
+            }
+            else
+            {
+                Finish(false);
+            }
+        });
+        DisconnectFromGameServer(GoTo<GameServerRequestConnectionState>);
+
+        void Finish(bool moved)
+        {
+            migrating = false;
+            onComplete?.Invoke(moved);
+        }
     }
 
     public void OnPause(bool pause)

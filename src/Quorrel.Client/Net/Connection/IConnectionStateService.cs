@@ -44,6 +44,10 @@ public interface IConnectionStateService : IService
     /// <summary>Forgets the login token and starts over, after telling the player when <paramref name="notify"/> is set.</summary>
     void FullDisconnect(bool notify);
 
+    /// <summary>
+    /// Leaves the game server for another, and answers whether that one has logged the player in. Refused, and never answered, unless
+    /// connected.
+    /// </summary>
     void MigrateHost(int newHostId, Action<bool>? onComplete);
 
     void OnPause(bool pause);
