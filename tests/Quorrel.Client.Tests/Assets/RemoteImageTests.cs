@@ -72,6 +72,54 @@ public sealed class RemoteImageTests : IDisposable
         Assert.Equal(released, texture.IsDestroyed);
     }
 
+    /// <summary>
+    /// The protector box beside the room list asks for its picture again each time it is shown, usually the same one as before; the
+    /// room cards, kept while the list is away, do not ask.
+    /// </summary>
+    [GameTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_picture_let_go_while_hidden_comes_back_when_the_image_is_shown_again(bool ownerAsksAgain)
+    {
+        var image = NewImage();
+        var url = $"{DownloadStage.Cdn}/g.png";
+        image.Initialize();
+        Show(image, url);
+
+        image.SceneObject.SetActive(false);
+        Game.Run(1.5);
+        Assert.False(image.RemoteChild!.Enabled);
+        image.SceneObject.SetActive(true);
+        if (ownerAsksAgain)
+        {
+            image.Initialize();
+            Assert.True(Show(image, url));
+        }
+
+        Game.Run(1.5);
+        Assert.True(image.RemoteChild is { Enabled: true, Sprite.Texture.IsDestroyed: false });
+        Assert.Equal((0f, 1f), (image.Color.A, image.RemoteChild.Color.A));
+    }
+
+    [GameFact]
+    public void A_picture_that_fails_after_a_release_leaves_no_blank_child_over_the_placeholder()
+    {
+        stage.Web.Answer("cut/", _ => new System.Net.Http.HttpResponseMessage(System.Net.HttpStatusCode.OK)
+        {
+            Content = new System.Net.Http.ByteArrayContent(DownloadStage.Png[..(DownloadStage.Png.Length / 2)]),
+        });
+        var image = NewImage();
+        Show(image, $"{DownloadStage.Cdn}/h.png");
+        image.SceneObject.SetActive(false);
+        Game.Run(1.5);
+
+        Assert.False(Show(image, $"{DownloadStage.Cdn}/cut/h.png"));
+        image.SceneObject.SetActive(true);
+        Game.Run(1.5);
+
+        Assert.False(image.RemoteChild!.Enabled);
+    }
+
     [GameFact]
     public void A_truncated_picture_leaves_the_placeholder_and_says_so_in_the_log()
     {

@@ -18,6 +18,8 @@ public class RemoteImage : Image
     private Image? remoteImage;
     private AspectFitter? aspectRatioFitter;
     private string lastResource = "";
+    private string releasedResource = "";
+    private string? reloading;
     private RemoteGraphic remoteGraphic;
     private Tween? remoteImageFadeTween;
     private Tween? oldImageFadeTween;
@@ -86,6 +88,19 @@ public class RemoteImage : Image
 
     public void SetSprite(string? resource, Action<bool>? onFinished = null, bool force = false, bool tryLocalizedUrl = false)
     {
+        // An owner that asks for the picture being shown again takes its answer over, so that it hears whether it was shown.
+        if (reloading is { } again)
+        {
+            force |= string.Equals(resource, again, StringComparison.InvariantCultureIgnoreCase);
+            reloading = null;
+        }
+
+        releasedResource = "";
+        Show(resource, onFinished, force, tryLocalizedUrl);
+    }
+
+    private void Show(string? resource, Action<bool>? onFinished, bool force, bool tryLocalizedUrl)
+    {
         if (SkipIfSame && !string.IsNullOrEmpty(resource) && resource == lastResource)
         {
             onFinished?.Invoke(false);
@@ -95,7 +110,8 @@ public class RemoteImage : Image
         Resource = resource;
         SpriteDownloader.SetSprite(resource, this != null ? OnDownloadCompleted : null, success =>
         {
-            if (remoteImage != null && !remoteImage.Enabled)
+            // A child that a release emptied stays off: with no picture it would cover the placeholder with a blank square.
+            if (remoteImage is { Enabled: false, Sprite: not null })
             {
                 remoteImage.Enabled = true;
                 RemoveOldImages();
@@ -137,6 +153,7 @@ public class RemoteImage : Image
     public void Clear()
     {
         Release();
+        releasedResource = "";
         if (remoteImage != null)
         {
             remoteImage.Enabled = false;
@@ -171,6 +188,18 @@ public class RemoteImage : Image
             var shown = Resource;
             Resource = null;
             SpriteDownloader.SetSprite(shown, OnDownloadCompleted, null);
+        }
+    }
+
+    /// <summary>A picture let go while the image was hidden comes back when it is shown again, whether or not its owner asks.</summary>
+    protected override void WhenEnabled()
+    {
+        base.WhenEnabled();
+        if (tornOff == true && releasedResource.Length > 0 && AppRuntime.IsPlaying)
+        {
+            var again = releasedResource;
+            (tornOff, releasedResource, reloading) = (false, "", releasedResource);
+            Show(again, _ => reloading = null, force: false, tryLocalizedUrl: false);
         }
     }
 
@@ -337,6 +366,9 @@ public class RemoteImage : Image
         remoteGraphic.Clear();
         lastResource = "";
         remoteExists = false;
+        // Forgotten here as well as in the downloader, or the owner's next Initialize would hand it back as the one already shown.
+        releasedResource = Resource ?? "";
+        Resource = null;
         SpriteDownloader.ClearCachedResource();
     }
 }
