@@ -9,6 +9,8 @@ namespace Quorrel.Content.Lobby;
 internal static class PrivateMatchTemplates
 {
     private const string NoticeHost = "Notices";
+    private const float TooltipWidth = 560;
+    private const float InfoSize = 88;
 
     /// <summary>The canvas that the private-match card opens: mode, options, and the create and join buttons.</summary>
     public static RectTransform BuildPrivateMatchCanvas()
@@ -39,7 +41,7 @@ internal static class PrivateMatchTemplates
         _ = modeView;
 
         var tooltipText = Kit.Text("Text", TextStyle.Body).Tinted(Color.White);
-        var tooltip = Kit.Card("Tooltip", Tone.Info, tooltipText).Width(560).Hidden();
+        var tooltip = Kit.Card("Tooltip", Tone.Info, tooltipText).Width(TooltipWidth).Hidden();
         var pairs = ModifierRow(PrivateMatchModifier.Pairs, "PrivateRooms.ModifierPairs", tooltip, tooltipText);
         var turbo = ModifierRow(PrivateMatchModifier.Turbo, "PrivateRooms.ModifierTurbo", tooltip, tooltipText);
         var vip = ModifierRow(PrivateMatchModifier.Vip, "PrivateRooms.ModifierVip", tooltip, tooltipText);
@@ -61,6 +63,8 @@ internal static class PrivateMatchTemplates
         sheet.Radius = 60;
         var body = Kit.Column(bar, sheet, Kit.Spacer()).Named("Body").Fill(new Insets(0, 0, 0, 0));
         var canvas = Kit.Stack("PrivateMatchCanvas", Kit.Night(), body, tooltip.At(Placement.Center)).Fill();
+        // The rules are put where their info button is, at the sheet's right edge, so they open to its left.
+        tooltip.Rect().Pivot = new Vector2(1 + (InfoSize / 2 + Sizes.Gap) / TooltipWidth, 0.5f);
         canvas.Add(new FriendlyBattleRoomView { createButton = create, joinButton = join, headerPicture = header });
         back.Clicked += () => ActiveContainer.Get<ISignalBus>().Publish(new BackToModesSignal());
         return canvas;
@@ -171,7 +175,7 @@ internal static class PrivateMatchTemplates
         var tick = Kit.Icon(Icons.Tick, 56).Named("Tick").Tinted(Tone.Go.Face).Hidden();
         var box = Kit.Box("Box", Color.White, 20).Size(72).Over(Kit.Outline(20), tick);
         var toggle = Kit.Tappable("Toggle", Kit.Row(box, Kit.Label(key, TextStyle.Label).Tinted(Palette.Ink).Left().Grow()).Height(Sizes.Tap)).Grow();
-        var info = Kit.IconButton("Info", Icons.Info, Tone.Info, size: 88);
+        var info = Kit.IconButton("Info", Icons.Info, Tone.Info, size: InfoSize);
         var row = Kit.Row(toggle, info).Named(modifier.ToString());
         row.Add(new ModifierButtonView
         {

@@ -25,22 +25,8 @@ internal sealed class RoomPages : IGalleryPages
                 SceneObject.All().First(item => item.Name == holder).Transform.Find("PlayerCount/Count")!.GetComponent<CanvasText>()!.Text = count;
             }
         }) { SettleSeconds = 0.5 },
-        new("lobby-private", game =>
-        {
-            Show(game, () =>
-            {
-                var canvas = PrivateMatchTemplates.BuildPrivateMatchCanvas();
-                canvas.GetComponent<FriendlyBattleRoomView>()!.Enabled = false;
-                return Kit.Screen("Lobby", canvas);
-            });
-            var view = SceneObject.All().Select(item => item.GetComponent<FriendlyBattleRoomView>()).First(found => found != null)!;
-            DrawPicture(view.headerPicture!, "Lobby/Cdn/graphicsresources/mobile/glimmerdeck/rooms/003_private.svg");
-            // The gallery's server settings turn every private-match option off; the backend turns them on.
-            foreach (var name in new[] { "Classic", "Quick", "Master", "Pairs", "Turbo", "Vip" })
-            {
-                SceneObject.All().First(item => item.Name == name).SetActive(true);
-            }
-        }) { SettleSeconds = 0.5 },
+        new("lobby-private", game => ShowPrivate(game)) { SettleSeconds = 0.5 },
+        new("lobby-private-rules", game => ShowPrivate(game, rulesOf: PrivateMatchModifier.Pairs)) { SettleSeconds = 0.5 },
         new("lobby-private-join", game => Open(game, views => views.CreateViewRequest<JoinFriendlyBattlePopup>())) { SettleSeconds = 0.8 },
         new("lobby-private-waiting-owner", game => Waiting(game, isOwner: true)) { SettleSeconds = 0.8 },
         new("lobby-private-waiting-guest", game => Waiting(game, isOwner: false)) { SettleSeconds = 0.8 },
@@ -51,6 +37,31 @@ internal sealed class RoomPages : IGalleryPages
     ];
 
     private static readonly (string Game, long Price, bool Locked)[] Rooms = [("vevodiziv", 100, false), ("ludo", 500, false), ("ludo", 2500, true)];
+
+    /// <summary>The private-match options, with the rules of one option open beside its info button when one is given.</summary>
+    private static void ShowPrivate(Game game, PrivateMatchModifier? rulesOf = null)
+    {
+        Show(game, () =>
+        {
+            var canvas = PrivateMatchTemplates.BuildPrivateMatchCanvas();
+            canvas.GetComponent<FriendlyBattleRoomView>()!.Enabled = false;
+            return Kit.Screen("Lobby", canvas);
+        });
+        var view = SceneObject.All().Select(item => item.GetComponent<FriendlyBattleRoomView>()).First(found => found != null)!;
+        DrawPicture(view.headerPicture!, "Lobby/Cdn/graphicsresources/mobile/glimmerdeck/rooms/003_private.svg");
+        // The gallery's server settings turn every private-match option off; the backend turns them on.
+        foreach (var name in new[] { "Classic", "Quick", "Master", "Pairs", "Turbo", "Vip" })
+        {
+            SceneObject.All().First(item => item.Name == name).SetActive(true);
+        }
+
+        if (rulesOf is { } modifier)
+        {
+            game.Run(0.1);
+            SceneObject.All().Select(item => item.GetComponent<ModifierButtonView>()).First(found => found?.Modifier == modifier)!
+                .ChangeInfoTooltipVisibility();
+        }
+    }
 
     private static void ShowRooms(Game game, long coins, long energy, int first)
     {
