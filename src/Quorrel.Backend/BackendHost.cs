@@ -66,7 +66,7 @@ public sealed class BackendHost : IAsyncDisposable
         }
 
         await stopping.CancelAsync().ConfigureAwait(false);
-        await WarmedUp.ConfigureAwait(false);
+        await WarmedUp.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
         await app.StopAsync().ConfigureAwait(false);
         await Get<RealtimeServer>().DisposeAsync().ConfigureAwait(false);
         await app.DisposeAsync().ConfigureAwait(false);
