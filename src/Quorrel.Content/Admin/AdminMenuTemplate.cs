@@ -7,14 +7,21 @@ namespace Quorrel.Content.Admin;
 internal sealed class AdminMenuTemplate : IContentModule
 {
     // The page buttons share one width, a little under the panel's, so that they line up as a list.
-    private const float CategoryWidth = 296;
+    private const float CategoryWidth = 320;
 
     public void Register()
     {
         PackagedResources.RegisterTemplate("AdminMenu", Build);
-        PackagedResources.RegisterTemplate(
-            "Admin/CategoryButton",
-            () => Kit.SmallButton("CategoryButton", null, Tone.Neutral).Width(CategoryWidth).SceneObject);
+        PackagedResources.RegisterTemplate("Admin/CategoryButton", BuildCategoryButton);
+    }
+
+    // A long page name takes two lines rather than shrinking to a size that nobody can read.
+    private static SceneObject BuildCategoryButton()
+    {
+        var button = Kit.SmallButton("CategoryButton", null, Tone.Neutral).Width(CategoryWidth);
+        var caption = button.SceneObject.GetComponentInChildren<CanvasText>()!;
+        (caption.Wrap, caption.MinFontSize, caption.LineSpacing) = (true, caption.FontSize * 0.7f, 0.9f);
+        return button.SceneObject;
     }
 
     private static SceneObject Build()

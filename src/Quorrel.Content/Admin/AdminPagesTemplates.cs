@@ -56,7 +56,9 @@ internal sealed class AdminPagesTemplates : IContentModule
 
     private static SceneObject BuildGlobalProperties()
     {
-        var url = Kit.Text("PropertiesUrl", TextStyle.Body);
+        // An address is one long word: it breaks across lines at the page's width rather than shrinking out of sight.
+        var url = Kit.Text("PropertiesUrl", TextStyle.Note).Tinted(Palette.Ink);
+        url.AutoSize = false;
         var info = Kit.Text("PropertiesInfo", TextStyle.Note);
         var copyUrl = Kit.Button("CopyUrl", "Admin.Properties.CopyUrl", Tone.Info);
         var copyJson = Kit.Button("CopyJson", "Admin.Properties.CopyJson", Tone.Info);
@@ -135,7 +137,8 @@ internal sealed class AdminPagesTemplates : IContentModule
             Switch("Admin.Qa.PawnLayer", view.pawnLayerToggle),
             Switch("Admin.Qa.Ludo", view.ludoModeActiveToggle),
             Kit.Row(view.customBoardInputField.Grow(), view.saveCustomBoardButton),
-            Kit.Row(view.reporterButton, view.killConnectionButton)).Named("GameModule").Gap(12);
+            view.reporterButton.Grow(),
+            view.killConnectionButton.Grow()).Named("GameModule").Gap(12);
         var page = Page("AdminQaMenu",
             view.textGame, view.textKvDeviceId, view.textLoginKvId, view.textKvPlayerId, view.textKvNickname,
             Switch("Admin.Qa.DebugInfo", view.debugInfo), view.loginLogoutButton, rookie, gameSection);

@@ -139,6 +139,8 @@ public class AdminMenuTests
         var page = (AdminMenuQaView)service.View!.CurrentPage!;
         Assert.Equal("- GameName: " + ProjectSettings.GetGameName(), page.textGame.GetComponentInChildren<CanvasText>()!.Text);
         Assert.Equal("- KorvaneId: " + online.Data.GetCachedIdUser(), page.textLoginKvId.GetComponentInChildren<CanvasText>()!.Text);
+        Assert.NotEmpty(Quorrel.Launch.DeviceIdentification.KorvaneDeviceId);
+        Assert.Equal("- KorvaneDeviceId: " + Quorrel.Launch.DeviceIdentification.KorvaneDeviceId, page.textKvDeviceId.GetComponentInChildren<CanvasText>()!.Text);
         Assert.False(page.rookieModule.ActiveSelf);
         Assert.True(page.gameModule.ActiveSelf);
 

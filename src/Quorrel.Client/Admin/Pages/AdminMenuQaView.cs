@@ -1,4 +1,5 @@
 using Quorrel.Campaigns;
+using Quorrel.Launch;
 using Quorrel.Lobby;
 using Quorrel.Presentation.Helpers;
 using Button = Quorrel.UI.Button;
@@ -44,7 +45,6 @@ public sealed class AdminMenuQaView : AdminMenuCategoryView<AdminMenuQaView>
 
     private readonly OnDemandServiceBridge<ISignalBus> signalBus = new();
     private readonly OnDemandServiceBridge<ICampaignManagerService> campaignManager = new();
-    private readonly OnDemandServiceBridge<IConnectionDataProvider> connectionData = new();
     private readonly OnDemandServiceBridge<ILobbyMode> lobbyMode = new();
     private readonly DebugToggleSignal debugToggleSignal = new();
     private readonly KillConnectionSignal killConnectionSignal = new();
@@ -59,7 +59,7 @@ public sealed class AdminMenuQaView : AdminMenuCategoryView<AdminMenuQaView>
     {
         base.OnOpen();
         ShowInfo(textGame, "GameName", ProjectSettings.GetGameName());
-        ShowInfo(textKvDeviceId, "KorvaneDeviceId", connectionData.Service.KorvaneDeviceId ?? "");
+        ShowInfo(textKvDeviceId, "KorvaneDeviceId", DeviceIdentification.KorvaneDeviceId);
         if (GameClient.Current is { } client && client.Player.UserVariables.KorvaneId > 0)
         {
             ShowInfo(textLoginKvId, "KorvaneId", client.Player.UserVariables.KorvaneId.ToString(System.Globalization.CultureInfo.InvariantCulture));

@@ -4,22 +4,22 @@ using Quorrel.Support;
 
 namespace Quorrel.Workbench;
 
-/// <summary>The terms-of-service dialog with its own texts, and the test ad, over the table they appear on.</summary>
+/// <summary>The terms-of-service dialog with its own texts and the test ad, over the table they appear on, and the admin pages.</summary>
 internal sealed class PlatformPages : IGalleryPages
 {
     public IEnumerable<GalleryPage> Pages =>
     [
         new("platform-terms-dialog", Terms),
         new("platform-test-ad", TestAd),
-        new("platform-admin-menu", AdminMenu),
-        new("platform-admin-prefs", game => AdminPage(game, "Remote Prefs")),
-        new("platform-admin-properties", game => AdminPage(game, "Global Properties Viewer")),
-        new("platform-admin-features", game => AdminPage(game, "Features")),
-        new("platform-admin-store", game => AdminPage(game, "Store (In-Apps, etc)")),
-        new("platform-admin-qa", game => AdminPage(game, "QA")),
-        new("platform-admin-url-tester", game => AdminPage(game, "Url tester")),
-        new("platform-admin-performance", game => AdminPage(game, "Performance")),
-        new("platform-admin-bundles", game => AdminPage(game, "Asset Bundles")),
+        new("platform-admin-menu", AdminMenu) { Launches = true },
+        new("platform-admin-prefs", game => AdminPage(game, "Remote Prefs")) { Launches = true },
+        new("platform-admin-properties", game => AdminPage(game, "Global Properties Viewer")) { Launches = true },
+        new("platform-admin-features", game => AdminPage(game, "Features")) { Launches = true },
+        new("platform-admin-store", game => AdminPage(game, "Store (In-Apps, etc)")) { Launches = true },
+        new("platform-admin-qa", game => AdminPage(game, "QA")) { Launches = true },
+        new("platform-admin-url-tester", game => AdminPage(game, "Url tester")) { Launches = true },
+        new("platform-admin-performance", game => AdminPage(game, "Performance")) { Launches = true },
+        new("platform-admin-bundles", game => AdminPage(game, "Asset Bundles")) { Launches = true },
     ];
 
     private static void Table()
@@ -43,10 +43,10 @@ internal sealed class PlatformPages : IGalleryPages
         AdMediation.Presenter!(AdMediation.CreateRewardedAd("test-rewarded")).Forget();
     }
 
+    // In the lobby of a guest, so that the pages show what a tester would find there: the addresses, the ids and the settings.
     private static void AdminMenu(Game game)
     {
-        game.StartServices();
-        Table();
+        game.SignInAsGuest();
         ActiveContainer.Get<IAdminMenuService>().OpenView(show: true, force: true);
     }
 
