@@ -9,5 +9,6 @@ internal sealed class AccountContent : IContentModule
             () => new Template("CountryWidget", CountrySelectionPopupTemplate.BuildWidget));
         Views.Register(CountrySelectionPopupTemplate.Build);
         Views.Register(NicknamePopupTemplate.Build);
+        PopupLoginGuestAdviceTemplate.Register();
     }
 }

@@ -147,6 +147,7 @@ internal static partial class LegacyKit
         yield return Named("credits", Icons.Gem);
         yield return Named("level", Icons.Level);
         yield return Named("items", Icons.Items);
+        yield return Named("gift", Icons.Gift);
         yield return Named("bar", SlabSprite("bar", Tone.Cream));
         yield return FieldSprite();
     }

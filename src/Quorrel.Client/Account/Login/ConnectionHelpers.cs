@@ -62,10 +62,13 @@ public static class ConnectionHelpers
     public static void MergeByPlatform(LoginPlatform platform, Action? onMerge, Action<IRequestError>? onError) =>
         ConnectionState.Service.Merge(platform, onMerge, onError);
 
-    /// <summary>Logs in, after advising a guest to connect an account when that advice is due.</summary>
+    /// <summary>
+    /// Logs in, after advising a guest to connect an account when that advice is due. The advice is a popup of the older scenes: over
+    /// any other the guest login goes on, rather than leave the guest button doing nothing.
+    /// </summary>
     public static void Login(LoginPlatform platform, Action<bool>? callback)
     {
-        if (platform == LoginPlatform.Guest && ShouldShowGuestLoginAdvice())
+        if (platform == LoginPlatform.Guest && ShouldShowGuestLoginAdvice() && GameController.GetCurrentScene() is SceneSprite2d)
         {
             GameClient.Instance.OpenPopupLoginGuestAdvice(callback);
         }

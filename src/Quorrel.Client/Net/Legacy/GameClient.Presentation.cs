@@ -2,6 +2,7 @@ using Quorrel.Assets;
 using Quorrel.Fx;
 using Quorrel.LegacyUI;
 using Quorrel.Support;
+using KorvaneLib.Popups.Guest;
 
 namespace KorvaneLib;
 
@@ -49,10 +50,11 @@ public partial class GameClient
     {
     }
 
-    public virtual void OpenPopupLoginGuestAdvice(Action<bool>? callback)
-    {
-        // TODO(account): on a legacy scene, open the unique guest-advice popup and initialise it with the callback.
-    }
+    /// <summary>
+    /// On an older scene, advises a guest to log in with Facebook instead; the callback hears whether the login chosen there worked.
+    /// </summary>
+    public virtual void OpenPopupLoginGuestAdvice(Action<bool>? callback) =>
+        this.WithAnyScene(scene => scene.OpenPopupUnique<PopupLoginGuestAdvice>(popup => popup.Init(callback)));
 
     public void RequestDeepLinkPromo()
     {
