@@ -3,7 +3,7 @@ using Quorrel.UI;
 
 namespace Quorrel.Workbench;
 
-/// <summary>The splash, the loading screen, the generic popup and the toasts, over the table they appear on.</summary>
+/// <summary>The splash, the loading screen, the generic popup and the toasts, over the table they appear on, and a connection notice.</summary>
 internal sealed class ScreensPages : IGalleryPages
 {
     public IEnumerable<GalleryPage> Pages =>
@@ -13,7 +13,17 @@ internal sealed class ScreensPages : IGalleryPages
         new("screens-generic-popup", game => Popup(game, GenericPopup.FeedbackType.Error, hasCancel: true)),
         new("screens-generic-popup-ok", game => Popup(game, GenericPopup.FeedbackType.Ok, hasCancel: false)),
         new("screens-toasts", Toasts) { SettleSeconds = 1.5 },
+        new("screens-connection-notice", ConnectionNotice) { Launches = true },
     ];
+
+    /// <summary>A lost connection that the game could not restore by itself, over the screen of the reconnection.</summary>
+    private static void ConnectionNotice(Game game)
+    {
+        game.SignInAsGuest();
+        var notifier = ActiveContainer.Get<IConnectionIssueNotifier>();
+        notifier.ShowLoading(true);
+        notifier.NotifyError(RequestError.ConnectionLostError, null);
+    }
 
     private static void Table()
     {
