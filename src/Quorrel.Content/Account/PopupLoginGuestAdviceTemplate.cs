@@ -24,7 +24,7 @@ internal static class PopupLoginGuestAdviceTemplate
         well.Color = Palette.Sand;
         var reward = LegacyKit.Label(nameof(PopupLoginGuestAdvice.LabelFbReward), "PopupLoginGuestAdvice.FbReward",
             TextStyle.Label with { Size = 38 }, Palette.Muted, order: 4).At(0, -34);
-        reward.WrapWidth = ColumnWidth - 2 * Sizes.Margin;
+        reward.WrapWidth = ColumnWidth - Sizes.Margin;
         var facebook = LegacyKit.Button(PopupLoginGuestAdvice.FACEBOOK_BUTTON, "Login.Facebook", Tone.Info, ColumnWidth).At(0, -230);
         var guest = LegacyKit.Button(PopupLoginGuestAdvice.GUEST_BUTTON, "Login.Guest", Tone.Neutral, ColumnWidth).At(0, -400);
         var sheet = LegacyKit.Sheet("PopupLoginGuestAdvice.Title", Height,
