@@ -63,7 +63,15 @@ public sealed class PrivateMatchJourneyTests
         host.RunUntil(() => !ActiveContainer.Get<IUIViewService>().IsViewOpen<StartFriendlyBattlePopup>());
         guest.Do(game => game.RunUntil(() => !ActiveContainer.Get<IUIViewService>().IsViewOpen<StartFriendlyBattlePopup>()));
         Assert.False(holder.IsWaitingToStart);
+
+        // The owner's header was up before the guest sat down, and follows the pot as it grows.
+        var pot = match.Terms.Stake * 2;
+        host.RunUntil(() => Prize() == pot);
+        guest.Do(game => game.RunUntil(() => Prize() == pot));
     }
+
+    private static long Prize() =>
+        SceneObject.All().Select(item => item.GetComponent<HeaderGameplayController>()).OfType<HeaderGameplayController>().Single().LastPrizeAmount;
 
     private static void ArriveInLobby(Game game) => game.SignInAsGuest();
 

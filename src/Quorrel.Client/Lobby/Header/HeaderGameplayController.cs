@@ -17,22 +17,30 @@ public sealed class HeaderGameplayController : Actor
 
     public long LastPrizeAmount => lastPrizeAmount;
 
+    /// <summary>
+    /// Shows the bag once it is known, and again whenever it changes: the owner of a private match waits at the table while the
+    /// friends who sit down add their stakes to it.
+    /// </summary>
     public async FrameTask SetPrize()
     {
         var controller = gameModeController.Service;
         var token = cancellation?.Token ?? CancellationToken.None;
-        try
+        var shown = 0L;
+        while (true)
         {
-            await FrameTask.WaitUntil(() => controller.GetRoomBagCoins() != 0, token);
-        }
-        catch (OperationCanceledException)
-        {
-            return;
-        }
+            try
+            {
+                await FrameTask.WaitUntil(() => controller.GetRoomBagCoins() is var coins && coins != 0 && coins != shown, token);
+            }
+            catch (OperationCanceledException)
+            {
+                return;
+            }
 
-        var coins = controller.GetRoomBagCoins();
-        lastPrizeAmount = controller.IsRoomPairs() ? coins / PAIRS_DIVIDER : coins;
-        UpdatePrizeText();
+            shown = controller.GetRoomBagCoins();
+            lastPrizeAmount = controller.IsRoomPairs() ? shown / PAIRS_DIVIDER : shown;
+            UpdatePrizeText();
+        }
     }
 
     public void UpdatePrizeText() => prizeText?.SetNextValue(lastPrizeAmount);
