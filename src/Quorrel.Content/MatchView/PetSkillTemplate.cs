@@ -18,7 +18,8 @@ internal static class PetSkillTemplate
         var frame = Kit.Picture("Frame", Icons.Coin).Size(34).At(Placement.BottomRight, -6, -6);
         var trigger = Kit.Picture("Trigger", FeedbackArt.Skull(44)).Size(44);
         var uses = Kit.Text("Uses", TextStyle.Caption with { Size = 26 }).Tinted(Color.White).Outlined(Palette.Ink).Size(40, 32).At(Placement.TopRight, -10, -8);
-        var chip = Kit.Disc("SkillIcon", Palette.Cream).Size(ChipSize).Over(trigger, frame, uses);
+        // Violet, not cream: most triggers and the re-roll frame are white art.
+        var chip = Kit.Disc("SkillIcon", Tone.Neutral.Face).Size(ChipSize).Over(trigger, frame, uses);
         var icon = chip.Add(new PetSkillIconView
         {
             currentUses = uses,
