@@ -6,8 +6,8 @@ using Quorrel.Pets;
 namespace Quorrel.Lobby;
 
 /// <summary>
-/// The rooms of the chosen mode, one card each, paged sideways. It reloads when it is shown for another mode or after a level-up,
-/// and empties while the protector screen covers it.
+/// The rooms of the chosen mode, one card each, paged sideways. It reloads when it is shown for another mode, after a level-up or
+/// with another pet, and empties while the protector screen covers it.
 /// </summary>
 public sealed class RoomSelectionScroll : ItemSelectionScroll, IPostInjectionHook
 {
@@ -27,6 +27,7 @@ public sealed class RoomSelectionScroll : ItemSelectionScroll, IPostInjectionHoo
     private readonly SignalSubscriptions signals = new();
     private long cachedLevel;
     private string? cachedFilter;
+    private string? cachedPet;
     private bool shownBefore;
 
     /// <summary>The server mode name whose rooms the list shows; the lobby sets it before it shows the list.</summary>
@@ -82,6 +83,7 @@ public sealed class RoomSelectionScroll : ItemSelectionScroll, IPostInjectionHoo
     protected override void Instantiate()
     {
         var pet = petsDataBase.Service.CurrentPet;
+        cachedPet = pet?.Uid;
         for (var i = 0; i < data.Count; i++)
         {
             var view = ActiveContainer.Instantiate(roomTemplate, container, worldPositionStays: false);
@@ -107,6 +109,11 @@ public sealed class RoomSelectionScroll : ItemSelectionScroll, IPostInjectionHoo
         else if (PlayerLevel != cachedLevel)
         {
             cachedLevel = PlayerLevel;
+            LoadData().Forget();
+        }
+        else if (petsDataBase.Service.CurrentPet?.Uid != cachedPet)
+        {
+            // The cards show the bonuses and the energy of the pet they were drawn with.
             LoadData().Forget();
         }
     }
