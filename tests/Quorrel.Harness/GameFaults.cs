@@ -28,6 +28,7 @@ public sealed record GameFaults(int Seed, double MaxLatencySeconds = 2, double C
 
         // A call that the start needs was lost, so the start stops and its notice offers to try again.
         "Device Id (request error)",
+        "Failed to initialize store",
         "Code: InitializationError",
         "Startup error detected",
 

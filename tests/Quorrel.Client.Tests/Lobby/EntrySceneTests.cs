@@ -102,11 +102,28 @@ public sealed class EntrySceneTests
         game.ForgiveFaults();
     }
 
+    [GameFact]
+    public void A_store_call_lost_at_a_first_start_brings_up_the_notice_and_its_button_starts_again_into_the_login()
+    {
+        using var game = Game.Launch();
+        using var web = new ScriptedWeb(allowNetwork: true);
+        web.Fail("/devicePayments");
+        WaitForEntry(game);
+        game.RunUntil(() => game.Log.Any(line => line.Message.Contains("Startup error detected")));
+        web.Forget("/devicePayments");
+        game.RunUntil(() => PointerPlayer.ConfirmNotice(game));
+        game.RunUntil(() => GameController.GetCurrentScene() is LoginScene);
+        game.Forgive("Connection refused");
+        game.Forgive("Failed to initialize store");
+        game.ForgiveFaults();
+    }
+
     [GameTheory]
     [InlineData(false)]
     [InlineData(true)]
     public void A_returning_player_whose_settings_call_is_lost_is_taken_back_by_the_notice_even_when_already_in_a_room(bool inMatch)
     {
+        const string lostCall = "/web/user/config";
         using var game = Game.Launch();
         game.SignInAsGuest();
         if (inMatch)
@@ -119,14 +136,14 @@ public sealed class EntrySceneTests
         again.Do(next =>
         {
             using var web = new ScriptedWeb(allowNetwork: true);
-            web.Fail("/web/user/config");
+            web.Fail(lostCall);
             try
             {
                 next.RunUntil(() => next.Texts.Contains("Reconnect"));
 
                 // The connection went on behind the notice: the player is back in their room before the entry starts again.
                 next.RunUntil(ConnectionHelpers.IsConnectedAndLoggedInToGameServer);
-                web.Forget("/web/user/config");
+                web.Forget(lostCall);
                 next.RunUntil(() => PointerPlayer.ConfirmNotice(next));
                 next.RunUntil(() => (inMatch ? GameController.GetCurrentScene() is GameScene : GameController.GetCurrentScene() is LobbyScene)
                     && !Traveler.IsTraveling);

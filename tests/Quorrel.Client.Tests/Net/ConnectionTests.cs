@@ -216,6 +216,27 @@ public class ConnectionTests
     }
 
     [GameFact]
+    public void Global_properties_that_come_again_while_a_login_is_under_way_let_it_finish_once_and_tell_the_device_id()
+    {
+        using var online = new OnlineGame();
+        online.Start();
+        var deviceIds = new List<string>();
+        online.Connection.OnDeviceIdDataReady.AddListener(deviceIds.Add);
+
+        // As an entry scene that starts again after a notice tells the service once more.
+        online.Connection.Login(LoginPlatform.Guest, null, null, null);
+        online.Game.RunUntil(() => online.Connection.CurrentStateId == nameof(GameServerRequestConnectionState));
+        online.Connection.OnReceivedGlobalProperties();
+        online.WaitToHear("logged in");
+        online.Game.Run(2);
+
+        Assert.Equal(["needs login", "logged in"], online.Heard);
+        Assert.Equal([online.Data.KorvaneDeviceId!], deviceIds);
+        Assert.Single(online.Web.CallsTo("/game/server"));
+        Assert.True(online.Connection.IsConnectedAndLoggedInToGameServer());
+    }
+
+    [GameFact]
     public void A_successful_login_does_not_hear_of_a_later_error()
     {
         using var online = new OnlineGame();

@@ -148,7 +148,8 @@ public static class PointerMatch
     /// <summary>From the game scene, or a start that is taking the player back into a match, to the results and the lobby.</summary>
     public static MatchReport PlayOut(Game game, MatchPlan plan)
     {
-        game.RunUntil(() => GameController.GetCurrentScene() is GameScene && !Traveler.IsTraveling);
+        // A start that is taking the player back may meet a lost call first, and its notice waits for a tap.
+        game.RunUntil(() => !PointerPlayer.ConfirmNotice(game) && GameController.GetCurrentScene() is GameScene && !Traveler.IsTraveling);
         var accountId = ActiveContainer.Get<ILobbyMode>().GetPlayerKorvaneId();
         HashSet<string> drops = [.. plan.DropsIn];
         var player = new PointerPlayer(game, accountId, new Random(plan.Seed));

@@ -68,6 +68,9 @@ public sealed partial class ConnectionStateService : IConnectionStateService
 
     private static ICategory Log => ConnectionLogger.Service;
 
+    private bool IsSessionUnderWay =>
+        CurrentStateId is nameof(GameServerRequestConnectionState) or nameof(GameConnectedState) or nameof(GameConnectionErrorState);
+
     private bool IsBeforeLogin =>
         CurrentStateId is nameof(DataInitConnectionState) or nameof(AppInitConnectionState) or nameof(RegistrationConnectionState);
 
@@ -86,6 +89,18 @@ public sealed partial class ConnectionStateService : IConnectionStateService
     public void OnReceivedGlobalProperties()
     {
         connectionData.GPsReady = true;
+
+        // An entry scene that starts again after a start-up notice says this once more while the session it began is on its way or
+        // up. Going back to the app init would start a second login beside the first, which the game server refuses as a failure
+        // and answers by tearing the connection down. The scene still needs to hear the device id; the login, or the room it
+        // already joined, tells it the rest.
+        if (IsSessionUnderWay && connectionData.KorvaneDeviceId is { Length: > 0 } deviceId)
+        {
+            Log.Debug("Global properties again while the session is under way in {0}", CurrentStateId);
+            OnDeviceIdDataReady.Invoke(deviceId);
+            return;
+        }
+
         GoTo<AppInitConnectionState>();
     }
 
