@@ -50,8 +50,10 @@ public sealed class RestartMidMatchTests : IDisposable
                 display.Click(270, 680);
             }, TimeSpan.FromSeconds(10));
 
+            // The room is listed as soon as the player sits down; its game exists only once every seat is taken.
             match = hall.Matches[0];
-            Assert.True(SpinWait.SpinUntil(() => match.Game.Phase != Phase.NotStarted, ChildProcess.HangLimit), "The match never began.");
+            Assert.True(
+                SpinWait.SpinUntil(() => match.Game is { Phase: not Phase.NotStarted }, ChildProcess.HangLimit), "The match never began.");
             game.Kill();
         }
 
