@@ -169,6 +169,22 @@ public sealed class RoomsJourneyTests
     }
 
     [GameFact]
+    public void A_pressed_play_button_stays_off_while_the_energy_changes_under_it()
+    {
+        using var game = Game.Launch();
+        PointerMatch.EnterLobby(game);
+        game.Tap("TwoPlayers/Choose");
+        const string play = "Room 0/Bottom/PlayArea/PlayButton";
+        game.RunUntil(() => game.IsShown(play));
+        var widget = SceneObject.All().First(item => item.Name == "Room 0").GetComponentInChildren<RoomPlayWidget>()!;
+        game.RunUntil(() => widget.playButton.Interactable);
+
+        game.Tap(play);
+        ActiveContainer.Get<Quorrel.Pets.IPetsRxDataBase>().PetUserEnergySummary.CurrentEnergy.Value += 1;
+        Assert.False(widget.playButton.Interactable);
+    }
+
+    [GameFact]
     public void A_pet_list_lost_at_start_is_asked_for_again_when_the_room_list_shows_the_protector()
     {
         using var game = Game.Launch();
