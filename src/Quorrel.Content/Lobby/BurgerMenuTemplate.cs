@@ -19,7 +19,7 @@ internal static class BurgerMenuTemplate
         var sound = Entry("SoundButton", Icons.Sound, out var soundLabel, out var soundIcon);
         var vibration = VibrationEntry();
         var exit = Kit.Button("ExitButton", "Generic.Exit", Tone.Danger, Icons.Exit).OnClick(() => actions.Exit(true));
-        var panel = Kit.Card("Panel", Tone.Cream, title, music, sound, vibration, exit).Width(600).At(Placement.TopRight, Sizes.Margin, LobbyHeaderTemplate.Height);
+        var panel = Kit.Card("Panel", Tone.Cream, title, music, sound, vibration, exit).Width(600).At(Placement.TopLeft, Sizes.Margin, LobbyHeaderTemplate.Height);
         var close = Kit.New("CloseArea", new NoopGraphic()).Fill();
         var closeButton = close.Add(new Button { ButtonTransition = ButtonTransition.None });
         var root = Kit.Stack("BurgerMenu", close, panel).Fill();

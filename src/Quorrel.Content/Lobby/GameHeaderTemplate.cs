@@ -7,8 +7,8 @@ using Quorrel.UI;
 namespace Quorrel.Content;
 
 /// <summary>
-/// The header of a match: the player's gems, the prize the match is played for, and the menu behind its icon; and the coins that
-/// burst over each seated player's box as the match begins.
+/// The header of a match: the menu behind its icon, the prize the match is played for (the room's pot, in coins) and the player's
+/// gems; and the coins that burst over each seated player's box as the match begins.
 /// </summary>
 internal static class GameHeaderTemplate
 {
@@ -24,11 +24,11 @@ internal static class GameHeaderTemplate
         var gemsBar = Kit.Pill("HardCurrencyBar", Icons.Gem, gems).Width(PillWidth);
         var prize = Kit.Text("Prize", TextStyle.Label).Saying("0");
         var prizeNumber = prize.Add(new TextNumberAnimated());
-        var loot = Kit.Pill("GameplayLoot", Icons.Trophy, prize).Width(PillWidth);
+        var loot = Kit.Pill("GameplayLoot", Icons.Coin, prize).Width(PillWidth);
         loot.Add(new HeaderGameplayController { prizeText = prizeNumber });
         var menuButton = Kit.IconButton("MenuButton", Icons.Menu).OnClick(burger.Show);
 
-        var row = Kit.Row(gemsBar, loot, Kit.Spacer(), menuButton).Named("GameHeader").Height(LobbyHeaderTemplate.Height)
+        var row = Kit.Row(menuButton, Kit.Spacer(), loot, Kit.Spacer(), gemsBar).Named("GameHeader").Height(LobbyHeaderTemplate.Height)
             .Pad(new Insets(Sizes.Margin, 0));
         row.Add(new HeaderView { hardCurrencyBar = gemsBar.SceneObject, gameplayLoot = loot.SceneObject, gameplaySettingsButton = menuButton.SceneObject });
         row.Add(new CurrencyUpdater { hardCurrencyText = gemsNumber });
