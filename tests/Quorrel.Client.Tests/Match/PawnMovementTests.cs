@@ -2,7 +2,10 @@ using Quorrel.Application.DataProviders;
 using Quorrel.Content;
 using Quorrel.Domain.Models;
 using Quorrel.Domain.Models.Enums;
+using Quorrel.Domain.Signals.Game;
+using Quorrel.Domain.StateMachines.Game.Signals;
 using Quorrel.Harness;
+using Quorrel.Match;
 using Quorrel.Pawns;
 using GameMode = Quorrel.Match.GameMode;
 
@@ -56,16 +59,8 @@ public class PawnMovementTests
     public void A_killer_stops_before_its_victim_the_victim_goes_home_and_the_killer_takes_its_square()
     {
         using var engine = new TestEngine();
-        GameContent.Register();
-        var stage = BoardStage.Open(GameMode.Vevodiziv, localZone: 0);
-        engine.Step();
-        stage.SetTurn(0);
-        var killer = stage.AddPawn(0, 0, 3);
-        var victim = stage.AddPawn(1, 2, 0);
-        engine.Step();
-        victim.StatesController.SyncPosition(new SquareId(0, 7));
+        var (stage, killer, victim) = StageKill(engine, localZone: 0);
         var movement = Move(stage.Board.At(0, 3), stage.Board.At(0, 7), 4, MovementSideEffect.KILL_ENEMY);
-        stage.Positions.Subscribe();
 
         stage.Move(killer, movement);
         ActiveContainer.Get<ILastMovementProvider>().OnLastMovementReceived(new LastMovement(
@@ -79,6 +74,82 @@ public class PawnMovementTests
         Assert.Equal(new SquareId(0, 7), killer.Pawn.SquareId);
         Assert.Equal(stage.PositionOf(0, 7), killer.Transform.Position);
         Assert.NotEqual(stage.PositionOf(0, 7), victim.Transform.Position);
+    }
+
+    /// <summary>
+    /// Another player's kill earns a bonus move, which the server sends at once. The replay of the kill must not end, and let that
+    /// move start, while the killer still stands in front of its victim.
+    /// </summary>
+    [GameFact]
+    public void A_replayed_kill_ends_once_the_killer_stands_on_its_victims_square()
+    {
+        using var engine = new TestEngine();
+        var (stage, killer, victim) = StageKill(engine, localZone: 2);
+        var kill = new LastMovement("""
+            {"pawn":{"pawnId":{"id":0,"zone":0},"square":{"zone":0,"zonePosition":7}},
+             "movements":[{"squareFrom":{"id":{"zone":0,"zonePosition":3}},"squareTo":{"id":{"zone":0,"zonePosition":7}},"rollValues":[4],
+                           "validMove":true,"sideEffects":["KILL_ENEMY"]}],
+             "killedPawn":{"pawn":{"id":2,"zone":1},"to":{"zone":1,"zonePosition":0}}}
+            """);
+        ActiveContainer.Get<ILastMovementProvider>().OnLastMovementReceived(kill);
+        Vector3? killerWhenDone = null;
+        stage.Signals.Subscribe<NoMoreMovementsAfterMoveSignal>(_ => killerWhenDone ??= killer.Transform.Position);
+
+        new RemoteMovingAction().Execute(kill);
+        engine.RunUntil(() => killerWhenDone is not null, limitSeconds: 8);
+
+        Assert.Equal(stage.PositionOf(0, 7), killerWhenDone);
+        Assert.Equal(new SquareId(1, 0), victim.Pawn.SquareId);
+    }
+
+    [GameFact]
+    public void A_kill_that_ends_after_its_killer_was_sent_elsewhere_leaves_the_killer_where_it_is()
+    {
+        using var engine = new TestEngine();
+        GameContent.Register();
+        var stage = BoardStage.Open(GameMode.Vevodiziv, localZone: 0);
+        engine.Step();
+        stage.SetTurn(0);
+        var killer = stage.AddPawn(0, 0, 3);
+        engine.Step();
+
+        stage.Signals.Publish(new KillAnimationCompletedSignal { PawnIdKiller = killer.Pawn.PawnId });
+        engine.Step();
+
+        Assert.IsType<IdleState>(killer.StatesController.PawnStateMachine.StateMachine.CurrentState);
+        Assert.Equal(stage.PositionOf(0, 3), killer.Transform.Position);
+    }
+
+    /// <summary>A replay waits for each state, so a status with nothing to show must not hold up the move that came with it.</summary>
+    [GameTheory]
+    [InlineData(null)]
+    [InlineData("""{"pawn":{"pawnId":{"id":0,"zone":0}},"movements":[]}""")]
+    public void A_replayed_status_without_a_movement_ends_at_once(string? lastMovement)
+    {
+        using var engine = new TestEngine();
+        GameContent.Register();
+        var stage = BoardStage.Open(GameMode.Ludo, localZone: 2);
+        var ended = 0;
+        stage.Signals.Subscribe<NoMoreMovementsAfterMoveSignal>(_ => ended++);
+
+        new RemoteMovingAction().Execute(lastMovement is null ? null : new LastMovement(lastMovement));
+
+        Assert.Equal(1, ended);
+    }
+
+    /// <summary>Zone 0's pawn on its square 3, four squares behind a pawn of zone 1, with zone 0 to play.</summary>
+    private static (BoardStage Stage, PawnView Killer, PawnView Victim) StageKill(TestEngine engine, int localZone)
+    {
+        GameContent.Register();
+        var stage = BoardStage.Open(GameMode.Vevodiziv, localZone);
+        engine.Step();
+        stage.SetTurn(0);
+        var killer = stage.AddPawn(0, 0, 3);
+        var victim = stage.AddPawn(1, 2, 0);
+        engine.Step();
+        victim.StatesController.SyncPosition(new SquareId(0, 7));
+        stage.Positions.Subscribe();
+        return (stage, killer, victim);
     }
 
     private static Movement Move(ISquare from, ISquare to, int steps, params MovementSideEffect[] effects) => new()

@@ -8,15 +8,15 @@ namespace Quorrel.Match;
 public sealed class RemoteMovingAction : MovingAction
 {
     private readonly IAutoMoveDataTransport autoMoveDataTransport = ActiveContainer.Get<IAutoMoveDataTransport>();
+    private readonly SignalSubscriptions landing = new();
 
+    /// <summary>
+    /// A status without a movement to show, such as a roll again that arrived together with the move after it, ends the replay at
+    /// once: the replay of the statuses behind it waits for this one.
+    /// </summary>
     public override void Execute(ILastMovement? lastMovement)
     {
-        if (lastMovement is null)
-        {
-            return;
-        }
-
-        if (lastMovement.Pawn is { } pawn && lastMovement.GetLastMovementByPawn() is { } movement)
+        if (lastMovement?.Pawn is { } pawn && lastMovement.GetLastMovementByPawn() is { } movement)
         {
             autoMoveDataTransport.MovementHasKill = movement.HasKill();
 
@@ -29,5 +29,32 @@ public sealed class RemoteMovingAction : MovingAction
         }
     }
 
-    protected override void OnArrived(FinishedMovementSignal signal) => SignalBus.Publish(new NoMoreMovementsAfterMoveSignal());
+    public override void Finish()
+    {
+        landing.Clear();
+        base.Finish();
+    }
+
+    protected override void OnArrived(FinishedMovementSignal signal)
+    {
+        if (!IsBeforeKill(signal))
+        {
+            SignalBus.Publish(new NoMoreMovementsAfterMoveSignal());
+            return;
+        }
+
+        // A killer stops in front of its victim and takes its last step once the kill has played. The next status waits for that:
+        // another move of the same turn would take the killer's movement from it, and leave it short of the square it won.
+        var killer = signal.Pawn.PawnId;
+        landing.Add<FinishedMovementSignal>(landed =>
+        {
+            if (landed.Pawn.PawnId.Equals(killer) && !IsBeforeKill(landed))
+            {
+                landing.Clear();
+                SignalBus.Publish(new NoMoreMovementsAfterMoveSignal());
+            }
+        });
+    }
+
+    private static bool IsBeforeKill(FinishedMovementSignal signal) => signal is FinishedPreKillMovementSignal || signal.HasKill;
 }

@@ -192,7 +192,8 @@ public sealed partial class PawnStatesController : IPawnStatesController
 
     private void OnKillCompleted(KillAnimationCompletedSignal signal)
     {
-        if (signal.PawnIdKiller.Equals(Pawn.PawnId))
+        // A killer that has been sent on another movement meanwhile, or back to rest, has no last step left to take.
+        if (signal.PawnIdKiller.Equals(Pawn.PawnId) && LastMovement is not null)
         {
             MovePawn();
         }
