@@ -15,6 +15,13 @@ internal static partial class Kit
         return root.SceneObject;
     }
 
+    /// <summary>
+    /// The camera that draws a scene's screens. An older popup opened over the scene turns it into the picture behind its dim, so a
+    /// scene where such a popup may open needs one.
+    /// </summary>
+    public static Camera MainCamera(Color? background = null) =>
+        new SceneObject("Camera") { Tag = Camera.MainTag }.Add(new Camera { Background = background });
+
     /// <summary>Children on top of one another, the last in front. One without a place fills the stack, or is centred if it has a size.</summary>
     public static RectTransform Stack(string name, params Component[] children) => RectTransform.Create(name).Over(children);
 

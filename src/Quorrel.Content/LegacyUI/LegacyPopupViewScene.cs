@@ -13,7 +13,7 @@ internal static class LegacyPopupViewScene
     private static SceneObject Build()
     {
         var root = new SceneObject("Root");
-        var panel = Kit.New("Panel", new CanvasRawImage { RaycastTarget = false }).Fill();
+        var panel = Kit.New("Panel", new CanvasRawImage { RaycastTarget = false, Color = Color.Clear }).Fill();
         var view = Kit.Stack(nameof(LegacySprite2dPopupView), panel);
         view.Stretch();
         var canvas = view.Add(new Canvas { Mode = CanvasMode.Camera, SortingLayer = "Game popups" });
@@ -26,7 +26,11 @@ internal static class LegacyPopupViewScene
         var toolkit = camera.Add(new ToolkitCamera { NativeResolution = new Vector2(1080, 1920) });
         camera.SetActive(false);
 
-        view.Add(new LegacySprite2dPopupView { panelImage = panel, canvas = canvas, canvasScaler = scaler, sprite2dCamera = toolkit });
+        // The popup's own dim darkens the picture behind it, as the kit's dialogs darken theirs, so the light style leaves it as it is.
+        view.Add(new LegacySprite2dPopupView
+        {
+            panelImage = panel, canvas = canvas, canvasScaler = scaler, sprite2dCamera = toolkit, DimLightColor = Color.White,
+        });
         return root;
     }
 }

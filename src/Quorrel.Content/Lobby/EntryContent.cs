@@ -55,6 +55,7 @@ internal sealed class EntryContent : IContentModule
         Wire(twitter, scene.OnLoginTwitter);
 
         var root = new SceneObject(ProjectSettings.LOGIN_SCENE_NAME);
+        root.AddChild(Kit.MainCamera().SceneObject);
         root.AddChild(canvas);
         root.Add(scene);
         return root;

@@ -16,6 +16,7 @@ internal static class LobbySceneTemplate
     {
         var canvas = BuildCanvas();
         var root = new SceneObject(ProjectSettings.LOBBY_SCENE_NAME);
+        root.AddChild(Kit.MainCamera().SceneObject);
         root.AddChild(canvas);
         root.Add(new Scenes.Lobby.LobbyScene { GameSceneGroupAsset = gameGroup });
         return root;

@@ -27,9 +27,7 @@ internal static class GameSceneTemplate
         var root = new SceneObject(ProjectSettings.GAME_SCENE_NAME);
         root.Add(new Scenes.Game.GameScene { LobbySceneGroupAsset = SceneGroups.Of(ProjectSettings.LOBBY_SCENE_NAME) });
 
-        var camera = root.AddChild("Camera");
-        camera.Tag = Camera.MainTag;
-        camera.Add(new Camera { Background = Palette.Dusk });
+        root.AddChild(Kit.MainCamera(Palette.Dusk).SceneObject);
         // Behind the board, so it must let taps through to the board's collider.
         var night = Kit.Night();
         night.RaycastTarget = false;

@@ -72,6 +72,10 @@ public sealed class PopupConfigurationTests
         Assert.False(popup.GetChildSceneObject("OptionButtonChangeRoom")!.ActiveSelf);
         Assert.Equal(270, fold.Transform.LocalAngle, 1);
 
+        // The panel has slid in from the right, and the dim behind it still covers the whole screen.
+        Assert.True(popup.Transform.Position.X > 100);
+        Assert.Equal(stage.Camera.Transform.Position.X, popup.OverlyDim!.Transform.Position.X, 1);
+
         stage.Tap(popup.GetChildSceneObject("LabelVersion")!.Transform.Position.XY());
         stage.Engine.Step();
         Assert.False(popup.IsClosing);

@@ -1,5 +1,6 @@
 using Quorrel.LegacyUI;
 using Quorrel.UI;
+using SkiaSharp;
 
 namespace Quorrel.Client.Tests.LegacyUI;
 
@@ -37,6 +38,32 @@ public class PopupAdapterTests
         Assert.False(opened[1].HasDied);
         Assert.Same(newer, Assert.Single(LegacySprite2dPopupView.ActiveViews));
         Assert.NotNull(newer.RenderTarget);
+
+        // Once the last has gone the scene's camera draws on the screen again, as the main one.
+        opened[1].Close();
+        stage.Engine.RunUntil(() => views.GetActiveViewsCountOfType<LegacySprite2dPopupView>() == 0);
+        stage.Engine.Run(1);
+        Assert.Equal((Camera.MainTag, null), (stage.Camera.SceneObject.Tag, stage.Camera.TargetTexture));
+        Assert.Same(stage.Camera, Camera.Main);
+    }
+
+    [GameFact]
+    public void Without_a_main_camera_the_popup_stays_hidden_and_the_panel_covers_nothing()
+    {
+        using var stage = new LegacyStage();
+        stage.Camera.SceneObject.Destroy();
+        stage.Engine.Step();
+        var views = ActiveContainer.Get<IUIViewService>();
+        PopupGeneric? opened = null;
+        views.CreateLegacyViewRequest<LegacySprite2dPopupView, PopupGeneric>()
+            .AddViewParameter<Action<PopupGeneric>>("InitAction", popup => opened = popup)
+            .Execute(views).Forget();
+        stage.Engine.RunUntil(() => views.GetActiveViewsCountOfType<LegacySprite2dPopupView>() == 1);
+        stage.Engine.Run(1);
+
+        Assert.Null(opened);
+        using var picture = Screenshot.Take(0.1f);
+        Assert.NotEqual(SKColors.White, picture.GetPixel(picture.Width / 2, picture.Height / 2));
     }
 
     [Theory]

@@ -118,6 +118,13 @@ public class PopupConfiguration : Popup
     protected override void OnUpdate()
     {
         base.OnUpdate();
+
+        // The panel slides by moving the whole popup, but the dim behind it stays over the whole screen.
+        if (OverlyDim != null && ScreenUtils.GetCamera() is { } view)
+        {
+            OverlyDim.Transform.Position = view.Transform.Position with { Z = OverlyDim.Transform.Position.Z };
+        }
+
         if (foldButton == null || !CheckInputs() || Input.TouchCount == 0 || ScreenUtils.GetCamera() is not { } camera)
         {
             return;

@@ -18,6 +18,15 @@ public class LegacySprite2dPopupView : BaseLegacyPopupView
     /// <summary>The activated adapter views, oldest first.</summary>
     private static readonly List<LegacySprite2dPopupView> activeViewsList = [];
 
+    /// <summary>The screens held to the scene's camera while it draws into the oldest view's render target.</summary>
+    private static readonly List<Canvas> heldCanvases = [];
+
+    /// <summary>
+    /// The camera that was the main one when the stack began, which draws into the oldest view's render target. A newer view takes the
+    /// older one's camera for its main camera, so when the older view leaves, the newer one takes its render target from this one.
+    /// </summary>
+    private static Camera? sceneCamera;
+
     [InjectionPoint] private readonly ServiceBridge<IVessaConstantsService> constantsService = null!;
 
     private readonly List<KVAnchor> anchorsToFix = [];
@@ -148,21 +157,31 @@ public class LegacySprite2dPopupView : BaseLegacyPopupView
 
     private async FrameTask EnableCamera()
     {
-        if (mainCamera != null && !mainCamera.IsDestroyed && renderTexture is null)
+        var scene = sceneCamera != null && !sceneCamera.IsDestroyed ? sceneCamera : mainCamera;
+        if (scene != null && !scene.IsDestroyed && renderTexture is null)
         {
             renderTexture = new RenderTexture(Display.Width, Display.Height)
             {
                 Name = string.Format("RenderTarget_{0}_{1}", activeViewsList.Count, popup?.SceneObject.Name),
             };
-            mainCamera.TargetTexture = renderTexture;
-            mainCamera.SceneObject.Tag = constantsService.Service.GetUntaggedTag();
+            scene.TargetTexture = renderTexture;
+            if (!ReferenceEquals(scene, sceneCamera))
+            {
+                HoldCanvases(scene);
+                sceneCamera = scene;
+            }
+
+            scene.SceneObject.Tag = constantsService.Service.GetUntaggedTag();
             await FrameTask.NextFrame();
         }
 
         if (panelImage != null && canvas != null)
         {
+            // The panel shows nothing until it has the picture, and then takes the taps that the popup leaves, which would otherwise
+            // reach the screens in the picture.
             panelImage.Texture = renderTexture;
             panelImage.Color = dimColor;
+            panelImage.RaycastTarget = renderTexture is not null;
             canvas.Camera = sprite2dCamera?.ScreenCamera;
         }
 
@@ -171,10 +190,18 @@ public class LegacySprite2dPopupView : BaseLegacyPopupView
 
     private void DisableCamera(bool restore)
     {
-        if (mainCamera != null && !mainCamera.IsDestroyed && restore)
+        if (restore)
         {
-            mainCamera.TargetTexture = null;
-            mainCamera.SceneObject.Tag = constantsService.Service.GetMainCameraTag();
+            foreach (var camera in (Camera?[])[mainCamera, sceneCamera])
+            {
+                if (camera != null && !camera.IsDestroyed)
+                {
+                    camera.TargetTexture = null;
+                    camera.SceneObject.Tag = constantsService.Service.GetMainCameraTag();
+                }
+            }
+
+            ReleaseCanvases();
         }
 
         if (renderTexture is not null)
@@ -182,6 +209,39 @@ public class LegacySprite2dPopupView : BaseLegacyPopupView
             renderTexture.Destroy();
             renderTexture = null;
         }
+    }
+
+    /// <summary>
+    /// A screen without a camera of its own is drawn by whichever camera is the main one, and the view's own camera takes that tag
+    /// from the main camera. The screens that the main camera draws, up to this view's layer, are held to it so that they stay in its
+    /// picture, under the dim, instead of following the tag over the popup; those opened later, and the notices above, follow it.
+    /// </summary>
+    private void HoldCanvases(Camera main)
+    {
+        var ceiling = SortingLayers.IndexOf(canvas?.SortingLayer ?? SortingLayers.Default);
+        foreach (var screen in SceneObject.FindAll<Canvas>())
+        {
+            if (screen != canvas && screen.Mode == CanvasMode.Camera && screen.Camera == null && ReferenceEquals(screen.Root, screen)
+                && SortingLayers.IndexOf(screen.SortingLayer) <= ceiling)
+            {
+                screen.Camera = main;
+                heldCanvases.Add(screen);
+            }
+        }
+    }
+
+    private static void ReleaseCanvases()
+    {
+        foreach (var screen in heldCanvases)
+        {
+            if (screen != null && !screen.IsDestroyed && ReferenceEquals(screen.Camera, sceneCamera))
+            {
+                screen.Camera = null;
+            }
+        }
+
+        heldCanvases.Clear();
+        sceneCamera = null;
     }
 
     private void OnIntroFinished(Popup shown)

@@ -1,5 +1,9 @@
 using Quorrel.Application.ServerRequests;
+using Quorrel.Data;
 using Quorrel.Lobby;
+using Quorrel.Rewards;
+using Quorrel.Scenes;
+using Quorrel.UI;
 using LobbyScene = Quorrel.Scenes.Lobby.LobbyScene;
 
 namespace Quorrel.Workbench;
@@ -37,6 +41,10 @@ internal sealed class LobbyPages : IGalleryPages
                     LobbyScreens.Unregister(tab);
             }
         }) { Launches = true, SettleSeconds = 2 },
+        new("lobby-legacy-configuration", game => OpenOlderPopup<PopupConfiguration>(game, popup => popup.Init())) { Launches = true },
+        new("lobby-legacy-level-up", game => OpenOlderPopup<PopupLevelUp>(game, popup => popup.InitPopup(
+            WireObject.FromJson("""{"l": 4, "ben": [{"t": 2, "de": "lobby.coins", "int": 300}, {"t": 2, "de": "lobby.credits", "int": 3}]}"""), [])))
+            { Launches = true },
         new("lobby-tutorial-newbie", game => Tutorial(game, new Quorrel.Tutorial.LoadTutorialSceneActionSignal(), "SituationTwo/Kill"))
             { Launches = true, SettleSeconds = 1 },
         new("lobby-tutorial-protector", game => Tutorial(game, new Quorrel.Tutorial.LoadTutorialTwoSceneActionSignal(), "ProtectorStory/Meet"))
@@ -60,6 +68,19 @@ internal sealed class LobbyPages : IGalleryPages
         game.RunUntil(() => game.IsShown("MenuButton"), limitSeconds: 120);
         game.Run(1);
         game.Tap("MenuButton");
+    }
+
+    /// <summary>An older popup opened on the lobby as the lobby's own code opens one, through its scene.</summary>
+    private static void OpenOlderPopup<T>(Game game, Action<T> fill) where T : Popup
+    {
+        ArriveAsGuest(game);
+        var opened = false;
+        ((Scene)GameController.GetCurrentScene()!).OpenPopup<T>(popup =>
+        {
+            fill(popup);
+            opened = true;
+        });
+        game.RunUntil(() => opened);
     }
 
     private static void ArriveAsGuest(Game game)
