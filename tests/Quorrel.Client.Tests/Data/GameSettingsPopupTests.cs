@@ -25,8 +25,13 @@ public sealed class GameSettingsPopupTests
         popup.OnMusicButtonClicked();
         Assert.Equal(!music, audio.IsMusicConfiguredAsEnabled());
 
-        Assert.True(popup.tosButton.SceneObject.ActiveSelf);
-        Assert.False(popup.followButton.SceneObject.ActiveSelf);
         Assert.True(popup.facebookButton.Transform.Parent!.SceneObject.ActiveSelf);
+
+        // The shipped server lists only the links that lead somewhere: the campaign entries have no campaign behind them.
+        var shown = popup.mainSettingsButtons.Where(button => button.Go.ActiveSelf)
+            .OrderBy(button => button.Go.Transform.SiblingIndex).Select(button => button.Uid);
+        Assert.Equal(["facebook", "tos", "privacy"], shown);
+        Assert.All([popup.helpButton, popup.supportButton, popup.followButton, popup.deleteAccountButton],
+            button => Assert.False(button.SceneObject.ActiveInHierarchy));
     }
 }
