@@ -1,6 +1,7 @@
 using Quorrel.Harness;
 using Quorrel.Lobby;
 using Quorrel.Missions;
+using Quorrel.Store;
 using Quorrel.UI;
 using Quorrel.Application.ServerRequests;
 using GameScene = Quorrel.Scenes.Game.GameScene;
@@ -113,9 +114,15 @@ public sealed class EntrySceneTests
         web.Forget("/devicePayments");
         game.RunUntil(() => PointerPlayer.ConfirmNotice(game));
         game.RunUntil(() => GameController.GetCurrentScene() is LoginScene);
+
         game.Forgive("Connection refused");
         game.Forgive("Failed to initialize store");
         game.ForgiveFaults();
+
+        // The second start opened the store, and the store's reports reach the purchase service once, as after a start that went well.
+        Assert.True(ActiveContainer.Get<IInAppsService>().IsReady);
+        var listeners = ActiveContainer.Get<IPlatformIAP>().OnPurchaseComplete.GetInvocationList();
+        Assert.Single(listeners, listener => listener.Target is PlatformPurchasingStoreService);
     }
 
     [GameTheory]

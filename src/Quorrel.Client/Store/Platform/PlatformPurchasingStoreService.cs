@@ -77,7 +77,9 @@ public sealed class PlatformPurchasingStoreService : BaseInAppsService, UITypes.
 
                 onInitialized(ok);
             };
-            Store.OnPurchaseComplete = (Store.OnPurchaseComplete + OnPurchaseComplete)!;
+
+            // A start that failed and is made again must not have each report of the store recovered twice.
+            Store.OnPurchaseComplete = (Store.OnPurchaseComplete - OnPurchaseComplete + OnPurchaseComplete)!;
 
             var initial = new Dictionary<string, ProductDefinition>();
             if (devices.Length > 0)
