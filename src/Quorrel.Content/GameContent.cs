@@ -32,6 +32,11 @@ public static class GameContent
         AppRuntime.ProductName = "Quorrel";
         AppRuntime.Version = typeof(GameContent).Assembly.GetName().Version!.ToString(3);
         Compositor.Backdrop = Color.FromRgb(0x17123A);
+
+        // The basic names are too light for the cream sheets, where the game's texts use them.
+        RichTextColors.Name("red", Tone.Danger.Edge);
+        RichTextColors.Name("yellow", Tone.Zone(2).Edge);
+        RichTextColors.Name("green", Tone.Zone(3).Edge);
         SortingLayers.Define(SortingLayers.Default, "Board", "Actors", "FrontFX", "UI", "Game popups", "System popups", "Top", "LetterBox");
 
         var modules = typeof(GameContent).Assembly.GetTypes()

@@ -85,6 +85,6 @@ internal sealed record StyledText(string Text, CharacterStyle[] Styles)
 
         private static int Nest(int depth, string tag) => tag[0] == '/' ? Math.Max(0, depth - 1) : depth + 1;
 
-        private static SKColor? ParseColor(string value) => Color.TryParse(value, out var color) ? color.ToSkia() : null;
+        private static SKColor? ParseColor(string value) => RichTextColors.TryParse(value, out var color) ? color.ToSkia() : null;
     }
 }

@@ -48,6 +48,16 @@ public class TextLayoutTests
             styles);
     }
 
+    [GameFact]
+    public void A_colour_name_the_game_gives_a_shade_of_its_own_takes_that_shade_and_other_names_stay_basic()
+    {
+        RichTextColors.Name("Ember", Color.FromRgb(0xB52434));
+
+        var styles = StyledText.Parse("<color=ember>a</color><color=blue>b</color>", FontStyles.Normal).Styles;
+
+        Assert.Equal([new(FontStyles.Normal, new SKColor(0xB5, 0x24, 0x34)), new(FontStyles.Normal, SKColors.Blue)], styles);
+    }
+
     [GameTheory]
     [InlineData("ab אבג cd", false, "ab גבא cd")]
     [InlineData("אב 1,25 גד!", false, "!דג 1,25 בא")]
