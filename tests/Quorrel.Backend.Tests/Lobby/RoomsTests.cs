@@ -4,6 +4,7 @@ using Quorrel.Backend.Lobby;
 using Quorrel.Backend.Match;
 using Quorrel.Backend.Tests.Match;
 using Quorrel.GameServer;
+using SkiaSharp;
 
 namespace Quorrel.Backend.Tests.Lobby;
 
@@ -33,6 +34,18 @@ public sealed class RoomsTests
                 Assert.Contains(ofGame, room => (bool)room!["locked"]!);
             }
         }
+
+        // Every card's picture is on the CDN, and a four-seat board is not shown with the two-seat picture.
+        using var http = backend.Client();
+        foreach (var picture in rooms.Select(room => (string)room!["graphicResourcesUrl"]!).Distinct())
+        {
+            using var drawn = SKBitmap.Decode(await http.GetByteArrayAsync($"/cdn/{picture}/tablethd/image.png"));
+            Assert.True(drawn is { Width: > 0 }, picture);
+        }
+
+        string PictureOf(string mode) => rooms.Select(room => (string)room!["graphicResourcesUrl"]!)
+            .Where((_, index) => (string)rooms[index]!["mode"]! == mode).First(url => url.EndsWith("vevodiziv", StringComparison.Ordinal));
+        Assert.NotEqual(PictureOf("TWO"), PictureOf("FOUR"));
     }
 
     [Fact]

@@ -34,6 +34,7 @@ internal sealed class RoomPages : IGalleryPages
         new("lobby-rooms", game => ShowRooms(game, coins: 12_500, energy: 28, first: 0)) { SettleSeconds = 0.8 },
         new("lobby-rooms-short", game => ShowRooms(game, coins: 300, energy: 28, first: 1)) { SettleSeconds = 0.8 },
         new("lobby-rooms-locked", game => ShowRooms(game, coins: 12_500, energy: 28, first: 2)) { SettleSeconds = 0.8 },
+        new("lobby-rooms-four", game => ShowRooms(game, coins: 12_500, energy: 28, first: 0, four: true)) { SettleSeconds = 0.8 },
     ];
 
     private static readonly (string Game, long Price, bool Locked)[] Rooms = [("vevodiziv", 100, false), ("ludo", 500, false), ("ludo", 2500, true)];
@@ -63,7 +64,7 @@ internal sealed class RoomPages : IGalleryPages
         }
     }
 
-    private static void ShowRooms(Game game, long coins, long energy, int first)
+    private static void ShowRooms(Game game, long coins, long energy, int first, bool four = false)
     {
         Show(game, () =>
         {
@@ -88,16 +89,16 @@ internal sealed class RoomPages : IGalleryPages
             var card = ActiveContainer.Instantiate(new Template("RoomCard", () => RoomsTemplates.BuildRoomCard().SceneObject), list.Container);
             card.GetComponent<RoomViewItem>()!.SetData(new RoomViewItemData
             {
-                Token = $"two-{name}-{price}",
+                Token = $"{(four ? "four" : "two")}-{name}-{price}",
                 Price = price,
                 Locked = locked,
                 Graphic = "",
-                GameMode = Room.GameMode.TWO,
+                GameMode = four ? Room.GameMode.FOUR : Room.GameMode.TWO,
                 GraphicStickers = new LabelSlots(),
                 CurrencyPrizes = [new CurrencyPrize { Name = "POINTS", Win = (int)price / 5, ParsedCurrency = CurrencyParser.ParsedCurrency.Points }],
             }, pet);
             card.Transform.Find("Title")!.GetComponent<CanvasText>()!.Text = Locales.Get($"Rooms.Name.{name}");
-            DrawPicture(card.GetComponent<RoomViewItem>()!.nameImage!, $"Lobby/Cdn/graphicsresources/rooms/{name}.svg");
+            DrawPicture(card.GetComponent<RoomViewItem>()!.nameImage!, $"Lobby/Cdn/graphicsresources/rooms/{(four && name == "vevodiziv" ? "four/" : "")}{name}.svg");
         }
 
         list.ScrollSnap?.Restart();
