@@ -5,8 +5,8 @@ namespace Quorrel.Scenes.Lobby;
 
 /// <summary>
 /// Back from a pause: a rookie's room is destroyed and a finished match left, and the server's joins that follow decide where the
-/// player goes; a player still in the tutorial goes to the lobby, and one in a running match, or in the room of one that has ended
-/// but not yet shown its results, straight back to it.
+/// player goes; a player still in the tutorial, or whom the server has already seated in the lobby, goes to the lobby, and one in a
+/// running match, or in the room of one that has ended but not yet shown its results, straight back to it.
 /// </summary>
 public sealed class RecoverFromPauseHelper : BaseRecoverScene
 {
@@ -22,8 +22,10 @@ public sealed class RecoverFromPauseHelper : BaseRecoverScene
         {
             destroyRookieRequest.Service.SendAsync(true).Forget();
         }
-        else if (tutorial != TutorialState.Inactive)
+        else if (tutorial != TutorialState.Inactive || IsBackInLobby())
         {
+            // A server that lost the match meanwhile, as one that was restarted has, seats the player in the lobby at their
+            // login, before this scene starts: the status still held is of a match that no longer exists.
             Travel(LobbySceneGroupAsset);
         }
         else if (!statusProvider.Service.IsInState(GameStateType.FINISH) || IsBackInMatchRoom())
@@ -51,6 +53,8 @@ public sealed class RecoverFromPauseHelper : BaseRecoverScene
     }
 
     private static bool IsBackInMatchRoom() => GameClient.Current?.GetLastJoinedRoom() is { IsGame: true };
+
+    private static bool IsBackInLobby() => GameClient.Current?.GetLastJoinedRoom() is { IsGame: false };
 
     private void Travel(ScenesGroupAsset? group)
     {

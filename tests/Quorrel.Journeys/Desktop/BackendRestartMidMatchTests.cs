@@ -1,0 +1,92 @@
+using System.Net;
+using System.Net.Sockets;
+
+namespace Quorrel.Journeys;
+
+/// <summary>The shipped game on a backend in its own process, which is killed in the middle of a match and started again.</summary>
+public sealed class BackendRestartMidMatchTests : IDisposable
+{
+    private const string Desktop = "Quorrel.Desktop";
+    private const uint PlayGreen = 0x46D45F;
+    private const long StartingCoins = 10000;
+
+    private readonly string folder = Directory.CreateTempSubdirectory("quorrel-backend-restart-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Fact]
+    public void A_match_that_the_restarted_backend_no_longer_has_ends_in_the_lobby_with_the_stake_given_back()
+    {
+        var address = $"127.0.0.1:{FreePort()}";
+        var backendFolder = Path.Combine(folder, "backend");
+        var gameFolder = Path.Combine(folder, "game");
+        using var display = new VirtualDisplay();
+        using var stored = new StoredData(backendFolder);
+        using (var backend = Serve(address, backendFolder))
+        {
+            using var game = ChildProcess.Ours(display.Name, Desktop, "--connect", $"http://{address}", "--data", gameFolder);
+            var window = display.FindWindow("Quorrel");
+            display.Do($"windowmove {window} 0 0 windowsize --sync {window} 540 960");
+
+            // As a new player does at 540 by 960: the terms, a guest login, the first card and its first room, until a stake is held.
+            Until(() => stored.Number("SELECT count(*) FROM accounts WHERE terms_accepted_at IS NOT NULL") == 1, () =>
+            {
+                display.Click(270, 610);
+                Thread.Sleep(TimeSpan.FromSeconds(1.5));
+                display.Click(270, 573);
+            }, TimeSpan.FromSeconds(10));
+            Until(() => stored.Number("SELECT count(*) FROM stakes") == 1, () =>
+            {
+                display.Click(270, 660);
+                Thread.Sleep(TimeSpan.FromSeconds(2));
+                display.Click(270, 680);
+            }, TimeSpan.FromSeconds(10));
+
+            // The game has the board up once the table's status has come; a loaded machine may take a while to draw it.
+            Thread.Sleep(TimeSpan.FromSeconds(8));
+            Assert.True(stored.Number("SELECT amount FROM balances WHERE currency = 'Coins'") < StartingCoins);
+
+            backend.Kill();
+
+            // The same address and folder, as a player who restarts their server does; the game keeps running all the while.
+            using var again = Serve(address, backendFolder);
+            Assert.True(SpinWait.SpinUntil(() => stored.Number("SELECT count(*) FROM stakes") == 0, ChildProcess.HangLimit));
+            Assert.Equal(StartingCoins, stored.Number("SELECT amount FROM balances WHERE currency = 'Coins'"));
+
+            // The game finds its way back to the lobby, where the first mode card's Play button shows, and not to a dead board. The
+            // pointer leaves the button, which it would otherwise light up.
+            display.Do("mousemove 5 480");
+            display.WaitForPixel(181, 669, PlayGreen);
+            Assert.Equal(0, game.Terminate());
+
+            // The requests and sockets that failed while the backend was away are logged as errors; nothing may have thrown.
+            var log = File.ReadAllLines(Path.Combine(gameFolder, "logs", "game.log"));
+            Assert.DoesNotContain(log, line => line.StartsWith("[Exception]"));
+        }
+    }
+
+    private static ChildProcess Serve(string address, string data)
+    {
+        var backend = ChildProcess.Ours(null, Desktop, "--serve", "--listen", address, "--data", data);
+        backend.WaitForLine(line => line.StartsWith("Serving", StringComparison.Ordinal));
+        return backend;
+    }
+
+    private static int FreePort()
+    {
+        using var probe = new TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        return ((IPEndPoint)probe.LocalEndpoint).Port;
+    }
+
+    private static void Until(Func<bool> condition, Action step, TimeSpan wait)
+    {
+        var deadline = DateTime.UtcNow + ChildProcess.HangLimit;
+        do
+        {
+            Assert.True(DateTime.UtcNow < deadline, "It never happened.");
+            step();
+        }
+        while (!SpinWait.SpinUntil(condition, wait));
+    }
+}
