@@ -31,7 +31,22 @@ public sealed partial class Game
         .FirstOrDefault(text => text is not null);
 
     /// <summary>Waits, as a player would, until the object is shown, usable, uncovered and no longer flying in. Then taps it.</summary>
-    public void Tap(string path) => TapAt(WaitForTarget(path));
+    public void Tap(string path) => TapAt(WaitForTarget(path, mayGo: false)!.Value);
+
+    /// <summary>
+    /// Taps the object as <see cref="Tap"/> does, unless it goes away while the player reaches for it, as a notice may that closes
+    /// itself: false then, with nothing tapped.
+    /// </summary>
+    public bool TapUnlessGone(string path)
+    {
+        if (WaitForTarget(path, mayGo: true) is not { } point)
+        {
+            return false;
+        }
+
+        TapAt(point);
+        return true;
+    }
 
     /// <param name="point">In screen pixels from the bottom left.</param>
     public void TapAt(Vector2 point)
@@ -57,7 +72,7 @@ public sealed partial class Game
 
     public void Drag(string path, Vector2 by)
     {
-        var from = WaitForTarget(path);
+        var from = WaitForTarget(path, mayGo: false)!.Value;
         Drag(from, from + by);
     }
 
@@ -82,7 +97,8 @@ public sealed partial class Game
         Step();
     }
 
-    private Vector2 WaitForTarget(string path)
+    /// <param name="mayGo">Whether the object's going away ends the wait, with null, instead of failing it.</param>
+    private Vector2? WaitForTarget(string path, bool mayGo)
     {
         // Whatever can be tapped moves a little, so the test is for slowness, not for rest.
         const float SlowPixelsPerFrame = 2;
@@ -93,13 +109,13 @@ public sealed partial class Game
                 var before = last;
                 var targets = OnScreen.Find(path).Select(OnScreen.Aim).ToList();
                 last = targets.Where(target => target.Obstacle is null).Select(target => (Vector2?)target.Point).FirstOrDefault();
-                return targets is [] ? $"'{path}' is not shown"
+                return targets is [] ? (mayGo ? null : $"'{path}' is not shown")
                     : last is null ? $"'{path}' {targets[0].Obstacle}"
                     : before is null || Vector2.Distance(before.Value, last.Value) > SlowPixelsPerFrame ? $"'{path}' keeps moving"
                     : null;
             },
             PatienceSeconds);
-        return last!.Value;
+        return last;
     }
 
     /// <summary>On a first start: accepts the terms, logs in as a guest and waits for the lobby. Returns the new player's id.</summary>

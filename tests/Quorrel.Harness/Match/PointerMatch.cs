@@ -209,7 +209,9 @@ public static class PointerMatch
             game.Screenshot(Path.Combine(shots, $"{plan.Game}-{plan.Format}-{plan.Seed}-results.png"));
         }
 
-        game.Tap("EndGamePopup/Lobby");
+        // A connection lost as the results show is recovered behind a loading screen into the lobby, since the match is over, and
+        // that takes the player there without the tap.
+        game.TapUnlessGone("EndGamePopup/Lobby");
         game.RunUntil(() => GameController.GetCurrentScene() is LobbyScene && !Traveler.IsTraveling);
         var stored = game.Backend.Get<Wallet>().Balance(accountId, Currency.Coins);
         game.RunUntil(() => GameClient.Get()!.Player.UserVariables.Coins == stored, 10);

@@ -70,9 +70,9 @@ public sealed class PointerPlayer(Game game, long accountId, Random choices)
     /// </summary>
     public static bool ConfirmNotice(Game game)
     {
-        if (IsNoticeUp)
+        // The notice of a connection that came back closes by itself, and may do so as the player reaches for it.
+        if (IsNoticeUp && game.TapUnlessGone(Notice))
         {
-            game.Tap(Notice);
             return true;
         }
 
