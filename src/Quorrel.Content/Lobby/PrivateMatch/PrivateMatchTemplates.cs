@@ -61,7 +61,7 @@ internal static class PrivateMatchTemplates
                 Kit.Row(create, join).Named("Actions"))
             .Width(940);
         sheet.Radius = 60;
-        var body = Kit.Column(bar, sheet, Kit.Spacer()).Named("Body").Fill(new Insets(0, 0, 0, 0));
+        var body = Kit.Column(bar, Kit.Spacer(), sheet, Kit.Spacer()).Named("Body").Fill(new Insets(0, 0, Sizes.Margin, 0));
         var canvas = Kit.Stack("PrivateMatchCanvas", Kit.Night(), body, tooltip.At(Placement.Center)).Fill();
         // The rules are put where their info button is, at the sheet's right edge, so they open to its left.
         tooltip.Rect().Pivot = new Vector2(1 + (InfoSize / 2 + Sizes.Gap) / TooltipWidth, 0.5f);

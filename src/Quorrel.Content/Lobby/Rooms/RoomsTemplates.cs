@@ -22,7 +22,8 @@ internal static class RoomsTemplates
         rooms.SceneObject.SetActive(false);
         var icon = BuildModeIcon(modes.GetComponentInChildren<CanvasPager>()!);
         var tab = Kit.Stack("PlayTab", modes.Rect(), rooms.Rect(), icon.At(Placement.TopRight, Sizes.Margin, 8));
-        tab.Over(privateMatchCanvas.GetComponent<RectTransform>()!);
+        // The lobby hides its header while this canvas shows, so the canvas takes the header's band too.
+        tab.Over(privateMatchCanvas.GetComponent<RectTransform>()!.Fill(new Insets(0, 0, -(LobbyHeaderTemplate.Height + Sizes.Margin), 0)));
         privateMatchCanvas.SetActive(false);
 
         return new HomePlayArea(tab)

@@ -20,6 +20,14 @@ internal sealed class LobbyPages : IGalleryPages
             ArriveAsGuest(game);
             game.Tap("TwoPlayers/Choose");
         }) { Launches = true, SettleSeconds = 2 },
+        new("lobby-private-open", game =>
+        {
+            ArriveAsGuest(game);
+            var modes = SceneObject.All().Select(item => item.GetComponent<GameModeSelection>()).First(found => found != null)!;
+            game.RunUntil(() => modes.Data.Count > 0);
+            modes.Transform.Find("ModePager")!.GetComponent<CanvasPager>()!.GoToPanel(3);
+            game.Tap("PrivateMatch/Choose");
+        }) { Launches = true, SettleSeconds = 2 },
         new("lobby-match-menu", OpenMatchMenu) { Launches = true, SettleSeconds = 1 },
         new("lobby-team-tab", game =>
         {
