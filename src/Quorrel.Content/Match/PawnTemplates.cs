@@ -67,7 +67,8 @@ internal static class PawnTemplates
             SortingLayer = "Actors",
             SortingOrder = 90,
         });
-        counter.Transform.LocalPosition = new Vector3(24, 74 * look.PawnScale, 0);
+        // On the body, so that the count stays inside the pawn's own square instead of covering the next square's number.
+        counter.Transform.LocalPosition = new Vector3(0, 34 * look.PawnScale, 0);
 
         root.Add(new PawnView
         {
