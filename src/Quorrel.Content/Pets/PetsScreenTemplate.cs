@@ -104,7 +104,7 @@ internal static class PetsScreenTemplate
         var energyPill = Kit.Row(Kit.Icon(Icons.Energy, 44), energy).Named("EnergyCost").Gap(2).At(Placement.TopLeft, 14, -10);
 
         var box = Kit.Tappable("PetBox",
-            Kit.Stack("Face", glow, frame, regular, upgradeable, image.At(Placement.Center, y: 10), energyPill, levels, locked, band, upgradePanel, badge)
+            Kit.Stack("Face", glow, frame, regular, upgradeable, image.At(Placement.Center, y: 10), levels, locked, energyPill, band, upgradePanel, badge)
                 .Size(210, 280));
         box.Add(new PetSelectorBox
         {
