@@ -35,7 +35,7 @@ public sealed class RoomsTests
             }
         }
 
-        // Every card's picture is on the CDN, and a four-seat board is not shown with the two-seat picture.
+        // Every card's picture is on the CDN, and a board of four seats is not shown with the two-seat picture.
         using var http = backend.Client();
         foreach (var picture in rooms.Select(room => (string)room!["graphicResourcesUrl"]!).Distinct())
         {
@@ -46,6 +46,7 @@ public sealed class RoomsTests
         string PictureOf(string mode) => rooms.Select(room => (string)room!["graphicResourcesUrl"]!)
             .Where((_, index) => (string)rooms[index]!["mode"]! == mode).First(url => url.EndsWith("vevodiziv", StringComparison.Ordinal));
         Assert.NotEqual(PictureOf("TWO"), PictureOf("FOUR"));
+        Assert.NotEqual(PictureOf("TWO"), PictureOf("PAIRS"));
     }
 
     [Fact]
