@@ -1,3 +1,4 @@
+using KorvaneLib.Core;
 using Quorrel.Application.DataProviders;
 using Quorrel.Application.ServerRequests;
 using Quorrel.Domain.Models;
@@ -13,14 +14,18 @@ public class RecoveryTests
     /// <summary>
     /// A reloaded match accepts the roll again, and the game server's connection refuses the repeat at once while the accept that the
     /// match sent before the reload still waits for its answer. The status that the first accept brings (here, the end of the turn)
-    /// is what the machine must read next, so the end of the selection waits for it.
+    /// is what the machine must read next, so the end of the selection waits for it. A server that has already taken an accept of
+    /// the roll refuses the repeat as out of turn; that too waits for the status. A turn the server ends is given up even when the
+    /// roll is one that usually earns another (a double).
     /// </summary>
     [GameTheory]
-    [InlineData(true, -1, 0)]
-    [InlineData(false, 0.5, 0.5)]
-    [InlineData(false, -1, 5)]
+    [InlineData(Answer.Accepted, -1, 0, 2)]
+    [InlineData(Answer.None, 0.5, 0.5, 2)]
+    [InlineData(Answer.None, -1, 5, 2)]
+    [InlineData(Answer.Refused, 0.5, 0.5, 2)]
+    [InlineData(Answer.Refused, 0.5, 0.5, 6)]
     public void A_roll_that_no_pawn_can_use_is_given_up_once_the_server_has_answered_its_accept(
-        bool answered, double statusAfterSeconds, double givenUpAfterSeconds)
+        Answer answer, double statusAfterSeconds, double givenUpAfterSeconds, int secondDie)
     {
         using var engine = new TestEngine();
         ActiveContainer.Push(DependencyContainer.Create<RootDependencyContainer>(new BucketBuilder()
@@ -37,12 +42,12 @@ public class RecoveryTests
             .Create()));
         // The tutorial's positions, which the state looks for, are none.
         new QuorrelGameTutorialSettings().Initialize(null!);
-        var accept = new ScriptedAccept(answered);
+        var accept = new ScriptedAccept(answer);
         ActiveContainer.Inject<IAcceptDiceRequest>(accept);
         var statuses = ActiveContainer.Get<IStatusProvider>();
         statuses.OnStatusReceived(new GameStatus("""{"version":102,"state":"PREPARING_MOVE","action":"MOVE","playerTurnZone":0}"""));
         var state = new SelectingPawnState();
-        state.Data.DiceRollToMovement = new DiceRollToMovement { DiceRoll = new DiceRoll("""{"dices":[{"diceValue":6},{"diceValue":2}]}""") };
+        state.Data.DiceRollToMovement = new DiceRollToMovement { DiceRoll = new DiceRoll("""{"dices":[{"diceValue":6},{"diceValue":""" + secondDie + """}]}""") };
         double? givenUp = null;
         ActiveContainer.Get<ISignalBus>().Subscribe<NoSelectablePawnsSignal>(_ => givenUp ??= Clock.PreciseTime);
 
@@ -61,15 +66,24 @@ public class RecoveryTests
         Assert.Equal(givenUpAfterSeconds, givenUp!.Value - start, 0.1);
     }
 
-    /// <summary>Answers the accept as the server's connection does: with the answer, or with none for a repeat.</summary>
-    private sealed class ScriptedAccept(bool answers) : IAcceptDiceRequest
+    public enum Answer
+    {
+        Accepted,
+        None,
+        Refused,
+    }
+
+    /// <summary>Answers the accept as the server's connection does: with the answer, with none for a repeat, or with a refusal.</summary>
+    private sealed class ScriptedAccept(Answer answer) : IAcceptDiceRequest
     {
         public int Sent { get; private set; }
 
         public FrameTask<bool> SendAsync(int input)
         {
             Sent++;
-            return FrameTask.FromResult(answers);
+            return answer == Answer.Refused
+                ? FrameTask.FromException<bool>(new SmartFoxResultException(new Error(null)))
+                : FrameTask.FromResult(answer == Answer.Accepted);
         }
 
         public void Reset()

@@ -56,17 +56,20 @@ public sealed class SelectingPawnState : GameState<SelectingPawnData>
         }
 
         var before = statusProvider.Status;
-        if (!await acceptDiceRequest.SendAsync(diceIndexProvider.DiceIndex))
+        if (!await AcceptRoll())
         {
-            // No answer came: the accept of this roll that a reloaded match sent is still on its way, or this one was lost. Whatever
-            // is done next reads the status, so it waits for the server to say what became of the roll, for as long as an answer may
-            // take to come; going on at once would act on a roll that the server may already have moved past.
+            // No answer came: the accept of this roll that a reloaded match sent is still on its way, or this one was lost. Or the
+            // server refused it, having already taken an earlier accept of the same roll. Whatever is done next reads the status,
+            // so it waits for the server to say what became of the roll, for as long as an answer may take to come; going on at once
+            // would act on a roll that the server may already have moved past.
             var due = Clock.PreciseTime + UnansweredAcceptSeconds;
             await FrameTask.WaitUntil(() => !ReferenceEquals(statusProvider.Status, before) || Clock.PreciseTime >= due, left);
         }
 
         left.ThrowIfCancellationRequested();
-        if (isStuck || statusProvider.Status!.EndTurnReason == EndTurnReason.MAX_DICES_RULE)
+        // Whatever the roll looked like here, a turn that the server has ended is over: the machine has to leave the local turn.
+        var status = statusProvider.Status!;
+        if (isStuck || status.EndTurnReason == EndTurnReason.MAX_DICES_RULE || status.CurrentState == GameStateType.END_TURN)
         {
             SignalBus.Publish(new MarkBothDiceUsedSignal());
             SignalBus.Publish(new NoSelectablePawnsSignal());
@@ -89,6 +92,20 @@ public sealed class SelectingPawnState : GameState<SelectingPawnData>
     {
         Finish();
         signals.Clear();
+    }
+
+    /// <summary>False when no answer came or the server refused the accept; either way only its next status tells what became of the roll.</summary>
+    private async FrameTask<bool> AcceptRoll()
+    {
+        try
+        {
+            return await acceptDiceRequest.SendAsync(diceIndexProvider.DiceIndex);
+        }
+        catch (SmartFoxResultException refused)
+        {
+            Log.Warning("[SelectingPawnState] Dice accept refused: {0}", refused.Message);
+            return false;
+        }
     }
 
     private async FrameTask SelectMandatoryPawn(IPawnId pawn, CancellationToken left)
