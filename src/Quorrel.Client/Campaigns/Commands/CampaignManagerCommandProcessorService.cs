@@ -177,7 +177,7 @@ public class CampaignManagerCommandProcessorService : ICampaignManagerCommandPro
 
         var address = Convert.ToString(addresses[index], CultureInfo.InvariantCulture) ?? "";
 
-        // TODO(support): open it in the in-app web view when "webView" is true, once Utils.OpenInWebView exists.
+        // TODO(support): open it in the in-app web view when "webView" is true, once the web-view popup has its template.
         Utils.OpenInBrowser(address);
     }
 

@@ -1,7 +1,5 @@
 namespace Quorrel.Pets;
 
-// TODO(pets): the room's protector button publishes this, and the pets overlay its closing one.
-
 /// <summary>A room's pet button opens the pets overlay.</summary>
 public sealed class OpenProtectorScreenOverlaySignal : Signal;
 
