@@ -1,5 +1,6 @@
 using Microsoft.Extensions.Time.Testing;
 using Quorrel.Backend;
+using Quorrel.Testing;
 
 namespace Quorrel.Harness;
 
@@ -80,7 +81,7 @@ public sealed partial class Game
 
     private static (long Sent, long Received) PushCounts() => (WebTraffic.MessagesSent, WebTraffic.MessagesReceived);
 
-    private bool IsSettled() => (!WaitsForWeb || WebTraffic.InFlight == 0) && IsGameServerSettled();
+    private bool IsSettled() => (!WaitsForWeb || ScriptedWeb.AwaitedCalls == 0) && IsGameServerSettled();
 
     // The transport sends nothing without the game controller.
     private bool IsGameServerSettled() =>

@@ -10,7 +10,9 @@ public sealed class ScriptedWeb : DelegatingHandler
 {
     private readonly List<SentCall> calls = [];
     private readonly List<(string UrlPart, Func<SentCall, CancellationToken, Task<HttpResponseMessage>> Answer)> rules = [];
+    private readonly List<(string UrlPart, TaskCompletionSource Release)> holds = [];
     private readonly bool allowNetwork;
+    private int held;
 
     public ScriptedWeb(bool allowNetwork = false) : base(WebTraffic.CreateHandler())
     {
@@ -28,6 +30,9 @@ public sealed class ScriptedWeb : DelegatingHandler
             }
         }
     }
+
+    /// <summary>The calls in flight that a frame waits for: all but those that a hold keeps back on purpose.</summary>
+    public static int AwaitedCalls => WebTraffic.InFlight - (WebTraffic.Handler is ScriptedWeb web ? Volatile.Read(ref web.held) : 0);
 
     public IReadOnlyList<SentCall> CallsTo(string urlPart) => [.. Calls.Where(call => call.Url.Contains(urlPart))];
 
@@ -61,6 +66,21 @@ public sealed class ScriptedWeb : DelegatingHandler
     /// <summary>Never answers. Turn <see cref="TestEngine.WaitsForWeb"/> off to let the call time out.</summary>
     public void Hang(string urlPart) => Add(urlPart, (_, token) => new TaskCompletionSource<HttpResponseMessage>().Task.WaitAsync(token));
 
+    /// <summary>
+    /// Keeps the next call to the URL back until the returned action lets it go; it then goes on as if there were no hold. Frames
+    /// do not wait for a call while it is held, so the game runs on as on a slow network.
+    /// </summary>
+    public Action Hold(string urlPart)
+    {
+        var release = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        lock (calls)
+        {
+            holds.Add((urlPart, release));
+        }
+
+        return () => release.TrySetResult();
+    }
+
     public void Forget(string urlPart)
     {
         lock (calls)
@@ -76,10 +96,33 @@ public sealed class ScriptedWeb : DelegatingHandler
         var body = request.Content is null ? null : await request.Content.ReadAsStringAsync(token);
         var call = new SentCall(request.Method.Method, request.RequestUri!.AbsoluteUri, headers, body);
 
-        Func<SentCall, CancellationToken, Task<HttpResponseMessage>>? answer;
+        TaskCompletionSource? hold = null;
         lock (calls)
         {
             calls.Add(call);
+            if (holds.FindIndex(entry => call.Url.Contains(entry.UrlPart)) is >= 0 and var index)
+            {
+                hold = holds[index].Release;
+                holds.RemoveAt(index);
+                Interlocked.Increment(ref held);
+            }
+        }
+
+        if (hold is not null)
+        {
+            try
+            {
+                await hold.Task.WaitAsync(token);
+            }
+            finally
+            {
+                Interlocked.Decrement(ref held);
+            }
+        }
+
+        Func<SentCall, CancellationToken, Task<HttpResponseMessage>>? answer;
+        lock (calls)
+        {
             answer = rules.FindLast(rule => call.Url.Contains(rule.UrlPart)).Answer;
         }
 

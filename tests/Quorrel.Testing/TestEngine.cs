@@ -39,7 +39,7 @@ public class TestEngine : IDisposable
         }
     }
 
-    /// <summary>Each frame first waits for the web calls in flight, so that a slow machine cannot trip their time-outs.</summary>
+    /// <summary>Each frame first waits for the web calls in flight, held ones aside, so that a slow machine cannot trip their time-outs.</summary>
     public bool WaitsForWeb { get; set; } = true;
 
     public static FakeTimeProvider CreateWall() => new(new DateTimeOffset(2030, 3, 4, 12, 0, 0, TimeSpan.Zero));
@@ -103,7 +103,7 @@ public class TestEngine : IDisposable
 
     protected virtual void StepFrame()
     {
-        if (WaitsForWeb && !SpinWait.SpinUntil(() => WebTraffic.InFlight == 0, TimeSpan.FromMinutes(1)))
+        if (WaitsForWeb && !SpinWait.SpinUntil(() => ScriptedWeb.AwaitedCalls == 0, TimeSpan.FromMinutes(1)))
             throw new TimeoutException("A web call is still in flight after a minute of real time.");
         Wall.Advance(TimeSpan.FromSeconds(FrameSeconds));
         FrameLoop.Step(FrameSeconds);
