@@ -1,4 +1,5 @@
 using Korvane.SDK.Services.GameServer;
+using Korvane.SDK.Services.Connection.Data;
 
 namespace Quorrel.Net;
 
@@ -13,6 +14,12 @@ public sealed class GameServerRequestConnectionState(
     /// <summary>Counted over all steps and entries, from one notice to the next.</summary>
     private int retries;
 
+    /// <summary>
+    /// Counts the entries. What an earlier entry left under way (an answer, a delayed retry) is dropped when it lands: this entry runs
+    /// its own steps, and acting on both would connect or log in twice.
+    /// </summary>
+    private int entry;
+
     private static ICategory Log => ConnectionLogger.Service;
 
     /// <summary>A full disconnect took the login away while a step was under way. Going on would pull the app out of its login screen.</summary>
@@ -21,17 +28,18 @@ public sealed class GameServerRequestConnectionState(
     public override void OnEnter()
     {
         base.OnEnter();
+        entry++;
         TryFetchGameServerConfiguration();
     }
 
     private void TryFetchGameServerConfiguration() => Attempt(TryFetchGameServerConfiguration, () =>
         ConnectionData.FetchGameServerConfiguration(
-            _ =>
+            ForThisEntry<IGameServerConfiguration>(_ =>
             {
                 Log.Debug("[GameServerRequestConnectionState] Connecting to game server");
                 TryConnect();
-            },
-            error => RetryCall(TryFetchGameServerConfiguration, error).Forget()));
+            }),
+            ForThisEntry<IRequestError>(error => RetryCall(TryFetchGameServerConfiguration, error).Forget())));
 
     private void TryConnect() => Attempt(TryConnect, () =>
     {
@@ -44,10 +52,35 @@ public sealed class GameServerRequestConnectionState(
             return;
         }
 
-        gameServerConnection.Connect(OnConnectAnswered);
+        // An earlier entry's attempt, which a disconnect does not stop while it is still connecting, has brought the socket up: the
+        // login is what is left, and a second connect would be refused.
+        if (gameServerConnection.IsConnected)
+        {
+            Log.Debug("[GameServerRequestConnectionState] Already connected. Trying to login into game server");
+            TryLogin();
+            return;
+        }
+
+        gameServerConnection.Connect(ForThisEntry<IRequestError?>(OnConnectAnswered));
     });
 
     private void TryLogin() => Attempt(TryLogin, () => gameServerConnection.Login(OnLoginAnswered));
+
+    private Action<T> ForThisEntry<T>(Action<T> answer)
+    {
+        var startedIn = entry;
+        return value =>
+        {
+            if (startedIn == entry)
+            {
+                answer(value);
+            }
+            else
+            {
+                Log.Debug("[GameServerRequestConnectionState] Dropping an answer from an earlier entry");
+            }
+        };
+    }
 
     private void OnConnectAnswered(IRequestError? error)
     {
@@ -109,8 +142,16 @@ public sealed class GameServerRequestConnectionState(
 
         Log.Warning("{0} failed. Probably caused by a disconnection during the request. Trying again in {1} ms",
             step.Method.Name, RetryDelayMilliseconds);
+        var startedIn = entry;
         await FrameTask.DelayMilliseconds(RetryDelayMilliseconds);
-        step();
+        if (startedIn == entry)
+        {
+            step();
+        }
+        else
+        {
+            Log.Debug("[GameServerRequestConnectionState] Dropping a retry from an earlier entry");
+        }
     }
 
     private void ShowErrorAndRetry(Action step, IRequestError? error)
