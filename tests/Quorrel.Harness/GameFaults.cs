@@ -1,4 +1,7 @@
+using Quorrel.Chat;
+using Quorrel.Domain.Chat;
 using Quorrel.Lobby;
+using LobbyScene = Quorrel.Scenes.Lobby.LobbyScene;
 
 namespace Quorrel.Harness;
 
@@ -45,6 +48,13 @@ public sealed record GameFaults(int Seed, double MaxLatencySeconds = 2, double C
         "That is not yours to do now.",
     ];
 
+    /// <summary>
+    /// A join of the lobby's chat room whose frame found the push socket closed and was dropped, so that it timed out. A cut of the
+    /// game-server connection logs the player out, which closes the push socket until the login comes back. The lobby tries the join
+    /// again 5 s later, and afresh at its next entry, so this is forgiven only under faults and only once the player is in the room.
+    /// </summary>
+    public const string ChatJoinTimedOut = "ZrChatRoom: error joining room 408";
+
     public NetworkFaultPlan Network => new(Seed, TimeSpan.FromSeconds(MaxLatencySeconds), CallFailureChance);
 }
 
@@ -56,8 +66,43 @@ public sealed partial class Game
     /// <summary>How often the game-server connection has been cut under <see cref="GameOptions.Faults"/>.</summary>
     public int Cuts { get; private set; }
 
-    /// <summary>Forgives the errors that <see cref="GameFaults.Forgiven"/> names, and gives their number.</summary>
-    public int ForgiveFaults() => GameFaults.Forgiven.Sum(Forgive);
+    /// <summary>
+    /// Forgives the errors that <see cref="GameFaults.Forgiven"/> names, and a timed-out chat join when the player then gets into the
+    /// lobby's room, and gives their number.
+    /// </summary>
+    public int ForgiveFaults() => GameFaults.Forgiven.Sum(Forgive) + ForgiveTimedOutChatJoins();
+
+    /// <summary>
+    /// Whether the player is in the lobby's chat room, or gets there within the limit while the lobby shows, as one who stays in the
+    /// lobby does. False away from the lobby.
+    /// </summary>
+    public bool GetsIntoLobbyChat(double limitSeconds = 60)
+    {
+        bool InRoom() => ActiveContainer.ContainsService(typeof(ILobbyChatService))
+            && ActiveContainer.Get<ILobbyChatService>().DefaultChatRoom?.JoinStatus == ZrChatRoom.UserStatus.Joined;
+
+        try
+        {
+            RunUntil(() => InRoom() || GameController.GetCurrentScene() is not LobbyScene, limitSeconds);
+        }
+        catch (TimeoutException)
+        {
+        }
+
+        return InRoom();
+    }
+
+    private int ForgiveTimedOutChatJoins()
+    {
+        if (faults is null || !Log.Any(line => line.Severity >= LogSeverity.Error && line.Message.Contains(GameFaults.ChatJoinTimedOut)))
+        {
+            return 0;
+        }
+
+        // A game that has quit left the lobby before the next attempt, and that ended the join: its next start joins the room at its
+        // own lobby entry, where the soak looks for the player in it.
+        return !AppRuntime.IsPlaying || GetsIntoLobbyChat() ? Forgive(GameFaults.ChatJoinTimedOut) : 0;
+    }
 
     private void StartFaults(GameFaults? chosen)
     {

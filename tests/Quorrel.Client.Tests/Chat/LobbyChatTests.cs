@@ -60,6 +60,26 @@ public class LobbyChatTests
     }
 
     [GameFact]
+    public void A_join_sent_while_a_lost_connection_keeps_the_push_socket_closed_times_out_and_a_later_attempt_gets_the_player_in()
+    {
+        var faults = new GameFaults(1, MaxLatencySeconds: 0, CallFailureChance: 0, CutsPerMinute: 0);
+        using var online = ChatPlayer.LogIn(Game.Launch(new GameOptions { Faults = faults }));
+        online.Web.Answer("/access", status: 500);
+        online.DropGameServerSocket();
+        online.WaitToHear("logged out");
+        ChatPlayer.EnterLobby();
+        online.Game.RunUntil(() => online.Game.Log.Any(line => line.Message.Contains(GameFaults.ChatJoinTimedOut)));
+        Assert.False(ChatPlayer.IsInLobbyRoom);
+        Assert.Equal(0, online.Game.ForgiveFaults());
+
+        online.Web.Forget("/access");
+        online.Game.RunUntil(() => ChatPlayer.IsInLobbyRoom, 90);
+        var joins = ChatPlayer.Lobby.History!.Where(entry => entry.Type == LocalHistoryEntry.EntryType.JoinAttempt);
+        Assert.True(Assert.Single(joins).JoinAttemptResult.Success);
+        Assert.Equal(1, online.Game.ForgiveFaults());
+    }
+
+    [GameFact]
     public void A_player_who_joins_later_gets_the_room_history_oldest_first()
     {
         using var host = ChatPlayer.LogIn(Game.Launch());

@@ -91,7 +91,7 @@ internal static class SoakCommand
             {
                 report = kinds.Contains("restart") && seed % RestartEvery == 0
                     ? PlayWithRestart(launched, plan, shots)
-                    : $"{PointerMatch.Play(launched, plan)}";
+                    : $"{InLobbyRoom(launched, PointerMatch.Play(launched, plan))}";
             }
             catch (Exception problem)
             {
@@ -151,7 +151,7 @@ internal static class SoakCommand
         {
             try
             {
-                return $"{PointerMatch.PlayOut(other, new MatchPlan((BoardGame)board, format, seed))}{Forgive(other)}";
+                return $"{InLobbyRoom(other, PointerMatch.PlayOut(other, new MatchPlan((BoardGame)board, format, seed)))}{Forgive(other)}";
             }
             finally
             {
@@ -159,6 +159,10 @@ internal static class SoakCommand
             }
         });
     }
+
+    /// <summary>Every match ends in the lobby, whose chat room the player is soon in, whatever the network did on the way.</summary>
+    private static MatchReport InLobbyRoom(Game game, MatchReport report) =>
+        game.GetsIntoLobbyChat() ? report : throw new InvalidOperationException("The player never got into the lobby's chat room.");
 
     /// <summary>Writes what the game logged, warnings and all, beside the pictures; nothing when there is no folder for them.</summary>
     private static void SaveLog(Game game, string shots, string name)
