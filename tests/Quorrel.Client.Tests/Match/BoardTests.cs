@@ -40,6 +40,27 @@ public class BoardTests
         Assert.True(hall is { X: < 0, Y: < 0 } && home is { X: < 0, Y: < 0 }, $"hall {hall}, home {home}");
     }
 
+    /// <summary>On a slow connection the board and the game scene can come before the players' seats.</summary>
+    [GameTheory]
+    [InlineData(GameMode.Ludo, 3)]
+    [InlineData(GameMode.Vevodiziv, 1)]
+    public void A_board_that_comes_before_the_local_players_seat_is_drawn_once_the_seat_comes(GameMode mode, int localZone)
+    {
+        using var engine = new TestEngine();
+        GameContent.Register();
+        var stage = BoardStage.Open(mode, localZone: -1);
+        engine.Step(3);
+        var drawnEarly = stage.Positions.GetBoardPiece(localZone, 1);
+
+        stage.SeatLocalPlayer(localZone);
+        engine.Step(2);
+
+        Assert.Null(drawnEarly);
+        var hall = stage.PositionOf(localZone, 1);
+        Assert.True(hall is { X: < 0, Y: < 0 }, $"hall {hall}");
+        Assert.Equal((localZone, 1), (stage.Positions.GetBoardPiece(localZone, 1)!.PlayerZone, stage.Positions.GetBoardPiece(localZone, 1)!.ZonePosition));
+    }
+
     [GameTheory]
     [InlineData(GameMode.Ludo)]
     [InlineData(GameMode.Vevodiziv)]

@@ -1,3 +1,5 @@
+using KorvaneLib.Core;
+using Quorrel.Application.DataProviders;
 using Quorrel.Content;
 using Quorrel.Domain.Models;
 using Quorrel.Domain.Signals.Game;
@@ -62,6 +64,62 @@ public class DiceTests
         Assert.Equal(shown.Select(i => $"die-{i % 6 + 1}"), view.StackedDice.Select(die => die.GetComponent<CanvasImage>()!.Sprite!.Name));
         Assert.Equal(overflows, view.GetComponentsInChildren<CanvasText>().Any(text => text.SceneObject.ActiveInHierarchy && text.Text == $"+{count - 9}"));
         _ = stage;
+    }
+
+    /// <summary>
+    /// The re-roll offer shows its price once the match's players have come. A match left before then (the game sent back to the
+    /// lobby, or started again) takes the offer down with its board, and the players who come later find nothing left to price.
+    /// </summary>
+    [GameTheory]
+    [InlineData(false, "10")]
+    [InlineData(true, "0")]
+    public void The_re_roll_offer_shows_its_price_once_the_players_are_seated_unless_it_was_taken_down_before(bool leftBefore, string label)
+    {
+        using var engine = new TestEngine();
+        ActiveContainer.Push(DependencyContainer.Create<RootDependencyContainer>(new BucketBuilder()
+            .Add<ISignalBus, SignalBus>()
+            .Add<IReRollStateProvider, ReRollStateProvider>()
+            .Add<IPlayersProvider, PlayersProvider>()
+            .Add<IConfigProvider, ConfigProvider>()
+            .Add<Quorrel.Data.IFeatureService, Quorrel.Data.FeatureService>()
+            .Create()));
+        var root = new SceneObject("ReRoll");
+        var currency = root.AddChild("Currency");
+        var price = currency.AddChild(RectTransform.Create("Price").SceneObject).Add<CanvasText>();
+        var offer = root.Add(new ReRollManager { currencyContainer = currency, textPrice = price });
+        offer.SetPlayerZone(0);
+        engine.Step();
+
+        ActiveContainer.Get<ISignalBus>().Publish(new StartedGameSignal());
+        engine.Step(2);
+        if (leftBefore)
+            root.Destroy();
+        engine.Step();
+        ActiveContainer.Get<IPlayersProvider>().OnPlayersReceived([new Seated(0, [10, 20])], 0, default);
+        engine.Step(2);
+
+        Assert.Equal(label, price.Text);
+    }
+
+    private sealed record Seated(int Zone, int[] Prices) : IPlayer, IDiceContainer, IReRollInfo
+    {
+        public List<IPawn> Pawns => [];
+
+        public IPawn? LastMovedPawn => null;
+
+        public IDiceContainer? DiceContainer => this;
+
+        public int PartnerZone => -1;
+
+        public IDiceRolls? PendingDiceRoll => null;
+
+        public IDiceRoll? CurrentDiceRoll => null;
+
+        public IReRollInfo? ReRollInfo => this;
+
+        public int[]? RerollPrices => Prices;
+
+        public int CurrentReroll => 0;
     }
 
     private static DiceRoll Roll(int[] values) =>

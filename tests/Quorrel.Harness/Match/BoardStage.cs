@@ -93,6 +93,9 @@ public sealed class BoardStage
         return view;
     }
 
+    /// <summary>The local player's seat comes, for a stage opened before it (with the local zone -1).</summary>
+    public void SeatLocalPlayer(int zone) => ((Seats)ActiveContainer.Get<IPlayerStatusProvider>()).LocalZone = zone;
+
     /// <summary>Someone sits at a zone, which is all that the board's messages ask of the seats.</summary>
     public void Seat(IPlayerStatusDataWrapper player) => ((Seats)ActiveContainer.Get<IPlayerStatusProvider>()).Players[player.Position] = player;
 

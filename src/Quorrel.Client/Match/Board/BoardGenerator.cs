@@ -111,7 +111,7 @@ public sealed partial class BoardGenerator : Actor
         }
 
         squarePositionProvider.Service.Subscribe();
-        BuildAndShare();
+        BuildAndShareOnceSeated().Forget();
     }
 
     protected override void OnDie()
@@ -135,8 +135,24 @@ public sealed partial class BoardGenerator : Actor
         boardReceived = null;
         board = signal.Board;
         useMockup = false;
+        BuildAndShareOnceSeated().Forget();
+    }
+
+    /// <summary>
+    /// The board is drawn from the local player's side, so a match's board waits for the player's seat. On a slow connection the
+    /// players' seats can come a little after the board and the scene; drawn before them, the board would have no side to face.
+    /// </summary>
+    private async FrameTask BuildAndShareOnceSeated()
+    {
+        if (!useMockup && AppRuntime.IsPlaying && !IsSeated())
+        {
+            await FrameTask.WaitUntil(IsSeated, DestroyToken);
+        }
+
         BuildAndShare();
     }
+
+    private bool IsSeated() => playerStatusProvider.Service.GetLocalPlayerZone() >= 0;
 
     private void BuildAndShare()
     {

@@ -143,9 +143,10 @@ public sealed class ReRollManager : Actor
         }
     }
 
+    /// <summary>The wait ends with the offer: a match left before its players came has nothing left to price.</summary>
     private async FrameTask ShowPriceWhenSeated()
     {
-        await FrameTask.WaitUntil(() => playersProvider.Service.Players is { Count: > 0 });
+        await FrameTask.WaitUntil(() => playersProvider.Service.Players is { Count: > 0 }, DestroyToken);
         UpdateCurrencyLabel(CurrentPrice());
         ShowPrice(true);
     }
