@@ -89,8 +89,11 @@ public static class PointerMatch
         });
     }
 
-    /// <summary>Picks the format's card, then the cheapest open room of the game, and presses its Play button.</summary>
-    public static void PickRoom(Game game, MatchPlan plan)
+    /// <summary>
+    /// Picks the format's card, then the cheapest open room of the game, and presses its Play button.
+    /// </summary>
+    /// <returns>The path of the Play button that was pressed, for <see cref="WaitForMatch"/>.</returns>
+    public static string PickRoom(Game game, MatchPlan plan)
     {
         // The cards wait for the mode list; one lost on the way brings up the connection notice, whose button asks again.
         var modes = SceneObject.All().Select(item => item.GetComponent<GameModeSelection>()).First(found => found != null)!;
@@ -122,6 +125,31 @@ public static class PointerMatch
         var play = $"Room {room}/Bottom/PlayArea/PlayButton";
         SwipeTo(game, "RoomPager", play);
         game.Tap(play);
+        return play;
+    }
+
+    /// <summary>
+    /// Waits for the match's scene after the room's Play button was pressed. A play request that came to nothing, as one cut off
+    /// with the connection does, gives the button back, and a person who sees it looks a moment and presses it again.
+    /// </summary>
+    public static void WaitForMatch(Game game, string play)
+    {
+        double? backSince = null;
+        game.RunUntil(() =>
+        {
+            if (PointerPlayer.ConfirmNotice(game) || GameController.GetCurrentScene() is not LobbyScene || Traveler.IsTraveling
+                || !OnScreen.IsTappable(play))
+            {
+                backSince = null;
+            }
+            else if (Clock.Time - (backSince ??= Clock.Time) > ChooseAgainSeconds)
+            {
+                backSince = null;
+                game.Tap(play);
+            }
+
+            return GameController.GetCurrentScene() is GameScene && !Traveler.IsTraveling;
+        });
     }
 
     /// <summary>Swipes the lobby's cards to the private matches and opens them, as far as the Create and Join buttons.</summary>
@@ -141,7 +169,7 @@ public static class PointerMatch
             game.Backend.Get<MatchDirector>().Stage(PartWay(plan));
         }
 
-        PickRoom(game, plan);
+        WaitForMatch(game, PickRoom(game, plan));
         return PlayOut(game, plan);
     }
 

@@ -3,7 +3,6 @@ using System.Diagnostics;
 using BoardGame = Quorrel.Backend.Match.BoardGame;
 using MatchDirector = Quorrel.Backend.Match.MatchDirector;
 using Quorrel.Lobby;
-using GameScene = Quorrel.Scenes.Game.GameScene;
 
 namespace Quorrel.Workbench;
 
@@ -124,8 +123,7 @@ internal static class SoakCommand
     {
         PointerMatch.EnterLobby(game);
         game.Backend.Get<MatchDirector>().Stage(PointerMatch.PartWay(plan));
-        PointerMatch.PickRoom(game, plan);
-        game.RunUntil(() => GameController.GetCurrentScene() is GameScene && !Traveler.IsTraveling);
+        PointerMatch.WaitForMatch(game, PointerMatch.PickRoom(game, plan));
         var player = new PointerPlayer(game, ActiveContainer.Get<ILobbyMode>().GetPlayerKorvaneId(), new Random(plan.Seed));
         var rolls = 1 + plan.Seed / RestartEvery % 2;
         game.RunUntil(
@@ -164,12 +162,17 @@ internal static class SoakCommand
     private static MatchReport InLobbyRoom(Game game, MatchReport report) =>
         game.GetsIntoLobbyChat() ? report : throw new InvalidOperationException("The player never got into the lobby's chat room.");
 
-    /// <summary>Writes what the game logged, warnings and all, beside the pictures; nothing when there is no folder for them.</summary>
+    /// <summary>
+    /// Writes what the game logged, warnings and all, beside the pictures, with where each exception was thrown; nothing when there is
+    /// no folder for them.
+    /// </summary>
     private static void SaveLog(Game game, string shots, string name)
     {
         if (shots != "")
         {
-            File.WriteAllLines(Path.Combine(shots, $"{name}.log"), game.Log.Select(line => $"{line.Severity} {line.Message}"));
+            File.WriteAllLines(
+                Path.Combine(shots, $"{name}.log"),
+                game.Log.Select(line => line.Severity == LogSeverity.Exception ? $"{line.Severity} {line.StackTrace}" : $"{line.Severity} {line.Message}"));
         }
     }
 
