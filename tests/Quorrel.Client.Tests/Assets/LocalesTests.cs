@@ -31,6 +31,21 @@ public sealed class LocalesTests
     }
 
     [GameFact]
+    public void A_stamp_check_lost_at_start_keeps_the_packaged_texts_and_lets_the_start_go_on()
+    {
+        using var game = Game.Launch();
+        using var web = new ScriptedWeb(allowNetwork: true);
+        web.Fail("/lastUpdate");
+
+        game.RunUntil(() => GameController.GetCurrentScene() is LoginScene && !Traveler.IsTraveling);
+
+        Assert.Contains("Play as guest", game.Texts);
+        Assert.NotEmpty(web.CallsTo("/lastUpdate"));
+        game.ExpectError("Error CheckingLastUpdate");
+        game.Forgive("Connection refused");
+    }
+
+    [GameFact]
     public void A_label_follows_a_change_of_language_with_its_arguments()
     {
         using var game = Game.StageWithBackend();

@@ -132,14 +132,7 @@ public sealed class EntrySceneTests
     {
         const string lostCall = "/web/user/config";
         using var game = Game.Launch();
-        game.SignInAsGuest();
-        if (inMatch)
-        {
-            ActiveContainer.Get<IPlayGameRequest>().SendAsync(new PlayGameRequestData("two-vevodiziv-100", Quorrel.Match.GameMode.Vevodiziv)).Forget();
-            game.RunUntil(() => GameController.GetCurrentScene() is GameScene && !Traveler.IsTraveling);
-        }
-
-        using var again = game.Restart();
+        using var again = StartAgain(game, inMatch, out _);
         again.Do(next =>
         {
             using var web = new ScriptedWeb(allowNetwork: true);
@@ -162,6 +155,57 @@ public sealed class EntrySceneTests
                 next.Forgive("Startup error detected");
             }
         });
+    }
+
+    [GameTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_credentials_call_lost_as_a_returning_player_starts_again_leads_to_the_login_and_back_to_the_same_account(bool inMatch)
+    {
+        using var game = Game.Launch();
+        using var again = StartAgain(game, inMatch, out var account);
+        again.Do(next =>
+        {
+            using var web = new ScriptedWeb(allowNetwork: true);
+            web.Fail("/login/session/", 1);
+            try
+            {
+                next.RunUntil(() => GameController.GetCurrentScene() is LoginScene && !Traveler.IsTraveling);
+                next.ExpectError("Code: Native Message: UNKNOWN");
+
+                // The stored login is kept, and the guest's button finds the same account, in the room it was left in.
+                if (inMatch)
+                {
+                    PointerMatch.ReturnToMatch(next);
+                }
+                else
+                {
+                    PointerMatch.EnterLobby(next);
+                }
+
+                Assert.Equal(account, ActiveContainer.Get<ILobbyMode>().GetPlayerKorvaneId());
+                Assert.True(ConnectionHelpers.IsConnectedAndLoggedInToGameServer());
+                Assert.Equal(inMatch, GameController.GetCurrentScene() is GameScene);
+                Assert.Equal(!inMatch, GameController.GetCurrentScene() is LobbyScene);
+            }
+            finally
+            {
+                next.Forgive("Connection refused");
+            }
+        });
+    }
+
+    /// <summary>Signs in as a guest, enters a match when asked, and quits and starts the game again as a returning player.</summary>
+    private static GuestGame StartAgain(Game game, bool inMatch, out long account)
+    {
+        account = game.SignInAsGuest();
+        if (inMatch)
+        {
+            ActiveContainer.Get<IPlayGameRequest>().SendAsync(new PlayGameRequestData("two-vevodiziv-100", Quorrel.Match.GameMode.Vevodiziv)).Forget();
+            game.RunUntil(() => GameController.GetCurrentScene() is GameScene && !Traveler.IsTraveling);
+        }
+
+        return game.Restart();
     }
 
     private static EntryScene WaitForEntry(Game game)

@@ -64,6 +64,24 @@ public static class PointerMatch
             PointerPlayer.ConfirmNotice(game);
             return GameController.GetCurrentScene() is LoginScene or LobbyScene && !Traveler.IsTraveling;
         });
+        LogInAsGuest(game, () => GameController.GetCurrentScene() is LobbyScene && !Traveler.IsTraveling);
+    }
+
+    /// <summary>
+    /// From a start that is taking the player back into a match, to the game scene. A lost call may bring up a notice, which waits for
+    /// a tap, and one that the start needed to resume the login ends it at the login screen, where a person logs in again.
+    /// </summary>
+    public static void ReturnToMatch(Game game)
+    {
+        game.RunUntil(() => !PointerPlayer.ConfirmNotice(game) && GameController.GetCurrentScene() is GameScene or LoginScene
+            && !Traveler.IsTraveling);
+        LogInAsGuest(game, () => GameController.GetCurrentScene() is GameScene && !Traveler.IsTraveling);
+        game.RunUntil(() => !PointerPlayer.ConfirmNotice(game) && GameController.GetCurrentScene() is GameScene && !Traveler.IsTraveling);
+    }
+
+    /// <summary>On the login screen, accepts the terms and logs in as a guest, and waits until the login has led where it should.</summary>
+    private static void LogInAsGuest(Game game, Func<bool> arrived)
+    {
         if (GameController.GetCurrentScene() is LoginScene)
         {
             game.Tap("Button2");
@@ -85,7 +103,7 @@ public static class PointerMatch
                 game.Tap("GuestSignButton");
             }
 
-            return GameController.GetCurrentScene() is LobbyScene && !Traveler.IsTraveling;
+            return arrived();
         });
     }
 
@@ -176,8 +194,7 @@ public static class PointerMatch
     /// <summary>From the game scene, or a start that is taking the player back into a match, to the results and the lobby.</summary>
     public static MatchReport PlayOut(Game game, MatchPlan plan)
     {
-        // A start that is taking the player back may meet a lost call first, and its notice waits for a tap.
-        game.RunUntil(() => !PointerPlayer.ConfirmNotice(game) && GameController.GetCurrentScene() is GameScene && !Traveler.IsTraveling);
+        ReturnToMatch(game);
         var accountId = ActiveContainer.Get<ILobbyMode>().GetPlayerKorvaneId();
         HashSet<string> drops = [.. plan.DropsIn];
         var player = new PointerPlayer(game, accountId, new Random(plan.Seed));

@@ -95,10 +95,15 @@ internal static class SoakCommand
             catch (Exception problem)
             {
                 problems.Add(problem.Message.Split('\n')[0]);
-                problems.Add($"The screen says: {string.Join(" / ", launched.Texts)}");
-                if (shots != "")
+
+                // After a restart the first game has quit, and the new start has told what it shows.
+                if (AppRuntime.IsPlaying)
                 {
-                    launched.Screenshot(Path.Combine(shots, $"{plan.Game}-{format}-{seed}.png"));
+                    problems.Add($"The screen says: {string.Join(" / ", launched.Texts)}");
+                    if (shots != "")
+                    {
+                        launched.Screenshot(Path.Combine(shots, $"{plan.Game}-{format}-{seed}.png"));
+                    }
                 }
             }
             finally
@@ -150,6 +155,18 @@ internal static class SoakCommand
             try
             {
                 return $"{InLobbyRoom(other, PointerMatch.PlayOut(other, new MatchPlan((BoardGame)board, format, seed)))}{Forgive(other)}";
+            }
+            catch (Exception problem)
+            {
+                // What the faults caused is forgiven here too, so that only the rest is reported when the new start quits.
+                Forgive(other);
+                if (shots != "")
+                {
+                    other.Screenshot(Path.Combine(shots, $"{name}.png"));
+                }
+
+                throw new InvalidOperationException(
+                    $"{problem.Message.Split('\n')[0]} | The restarted game's screen says: {string.Join(" / ", other.Texts).ReplaceLineEndings(" ")}", problem);
             }
             finally
             {
