@@ -25,43 +25,47 @@ public sealed class BackendRestartMidMatchTests : IDisposable
         using (var backend = Serve(address, backendFolder))
         {
             using var game = ChildProcess.Ours(display.Name, Desktop, "--connect", $"http://{address}", "--data", gameFolder);
-            var window = display.FindWindow("Quorrel");
-            display.Do($"windowmove {window} 0 0 windowsize --sync {window} 540 960");
-
-            // As a new player does at 540 by 960: the terms, a guest login, the first card and its first room, until a stake is held.
-            Until(() => stored.Number("SELECT count(*) FROM accounts WHERE terms_accepted_at IS NOT NULL") == 1, () =>
+            Evidence.Kept(display, Path.Combine(gameFolder, "logs", "game.log"), game, () =>
             {
-                display.Click(270, 610);
-                Thread.Sleep(TimeSpan.FromSeconds(1.5));
-                display.Click(270, 573);
-            }, TimeSpan.FromSeconds(10));
-            Until(() => stored.Number("SELECT count(*) FROM stakes") == 1, () =>
-            {
-                display.Click(270, 660);
-                Thread.Sleep(TimeSpan.FromSeconds(2));
-                display.Click(270, 680);
-            }, TimeSpan.FromSeconds(10));
+                var window = display.FindWindow("Quorrel");
+                display.Do($"windowmove {window} 0 0 windowsize --sync {window} 540 960");
 
-            // The game has the board up once the table's status has come; a loaded machine may take a while to draw it.
-            Thread.Sleep(TimeSpan.FromSeconds(8));
-            Assert.True(stored.Number("SELECT amount FROM balances WHERE currency = 'Coins'") < StartingCoins);
+                // As a new player does at 540 by 960: the terms, a guest login, the first card and its first room, until a stake is held.
+                Until(() => stored.Number("SELECT count(*) FROM accounts WHERE terms_accepted_at IS NOT NULL") == 1, () =>
+                {
+                    display.Click(270, 610);
+                    Thread.Sleep(TimeSpan.FromSeconds(1.5));
+                    display.Click(270, 573);
+                }, TimeSpan.FromSeconds(10));
+                Until(() => stored.Number("SELECT count(*) FROM stakes") == 1, () =>
+                {
+                    display.Click(270, 660);
+                    Thread.Sleep(TimeSpan.FromSeconds(2));
+                    display.Click(270, 680);
+                }, TimeSpan.FromSeconds(10));
 
-            backend.Kill();
+                // The backend goes down in the middle of the match, once the game has its board up with the player's pawns at home.
+                var board = new MatchOnScreen(display);
+                Assert.True(SpinWait.SpinUntil(board.IsDealt, ChildProcess.HangLimit), "The board never came with the pawns at home.");
+                Assert.True(stored.Number("SELECT amount FROM balances WHERE currency = 'Coins'") < StartingCoins);
 
-            // The same address and folder, as a player who restarts their server does; the game keeps running all the while.
-            using var again = Serve(address, backendFolder);
-            Assert.True(SpinWait.SpinUntil(() => stored.Number("SELECT count(*) FROM stakes") == 0, ChildProcess.HangLimit));
-            Assert.Equal(StartingCoins, stored.Number("SELECT amount FROM balances WHERE currency = 'Coins'"));
+                backend.Kill();
 
-            // The game finds its way back to the lobby, where the first mode card's Play button shows, and not to a dead board. The
-            // pointer leaves the button, which it would otherwise light up.
-            display.Do("mousemove 5 480");
-            display.WaitForPixel(181, 669, PlayGreen);
-            Assert.Equal(0, game.Terminate());
+                // The same address and folder, as a player who restarts their server does; the game keeps running all the while.
+                using var again = Serve(address, backendFolder);
+                Assert.True(SpinWait.SpinUntil(() => stored.Number("SELECT count(*) FROM stakes") == 0, ChildProcess.HangLimit));
+                Assert.Equal(StartingCoins, stored.Number("SELECT amount FROM balances WHERE currency = 'Coins'"));
 
-            // The requests and sockets that failed while the backend was away are logged as errors; nothing may have thrown.
-            var log = File.ReadAllLines(Path.Combine(gameFolder, "logs", "game.log"));
-            Assert.DoesNotContain(log, line => line.StartsWith("[Exception]"));
+                // The game finds its way back to the lobby, where the first mode card's Play button shows, and not to a dead board. The
+                // pointer leaves the button, which it would otherwise light up.
+                display.Do("mousemove 5 480");
+                display.WaitForPixel(181, 669, PlayGreen);
+                Assert.Equal(0, game.Terminate());
+
+                // The requests and sockets that failed while the backend was away are logged as errors; nothing may have thrown.
+                var log = File.ReadAllLines(Path.Combine(gameFolder, "logs", "game.log"));
+                Assert.DoesNotContain(log, line => line.StartsWith("[Exception]"));
+            });
         }
     }
 

@@ -53,56 +53,62 @@ public sealed class DesktopTests : IDisposable
     {
         using var display = new VirtualDisplay();
         using var game = ChildProcess.Ours(display.Name, Desktop, "--data", folder);
-        var window = display.FindWindow("Quorrel");
-
-        // At 540 by 960 the picture is at half size, so a point of the layout, from the bottom left, is at (x / 2, 960 - y / 2).
-        display.Do($"windowmove {window} 0 0 windowsize --sync {window} 540 960");
-        using var backend = new StoredData(folder);
-        Until(() => backend.Number("SELECT count(*) FROM accounts WHERE terms_accepted_at IS NOT NULL") == 1, () =>
+        Evidence.Kept(display, Path.Combine(folder, "logs", "game.log"), game, () =>
         {
-            display.Click(270, 610);
-            Thread.Sleep(TimeSpan.FromSeconds(1.5));
-            display.Click(270, 573);
-        }, TimeSpan.FromSeconds(10));
+            var window = display.FindWindow("Quorrel");
 
-        // The card's Play opens its rooms, and the room's Play takes the stake as the match begins.
-        Until(() => backend.Number("SELECT count(*) FROM stakes") == 1, () =>
-        {
-            display.Click(270, 660);
-            Thread.Sleep(TimeSpan.FromSeconds(2));
-            display.Click(270, 680);
-        }, TimeSpan.FromSeconds(10));
+            // At 540 by 960 the picture is at half size, so a point of the layout, from the bottom left, is at (x / 2, 960 - y / 2).
+            display.Do($"windowmove {window} 0 0 windowsize --sync {window} 540 960");
+            using var backend = new StoredData(folder);
+            Until(() => backend.Number("SELECT count(*) FROM accounts WHERE terms_accepted_at IS NOT NULL") == 1, () =>
+            {
+                display.Click(270, 610);
+                Thread.Sleep(TimeSpan.FromSeconds(1.5));
+                display.Click(270, 573);
+            }, TimeSpan.FromSeconds(10));
 
-        var board = new MatchOnScreen(display);
-        Assert.True(SpinWait.SpinUntil(board.IsDealt, ChildProcess.HangLimit), "The board never came with the player's pawns at home.");
-        // A roll counts once its dice show after the click, however long a busy machine takes to show them.
-        var (clicked, rolled) = (false, false);
-        Until(
-            () =>
+            // The card's Play opens its rooms, and the room's Play takes the stake as the match begins.
+            Until(() => backend.Number("SELECT count(*) FROM stakes") == 1, () =>
             {
-                rolled |= clicked && !board.IsTrayBlank();
-                return board.HasLeftHome();
-            },
-            () =>
-            {
-                if (board.IsTrayBlank())
+                display.Click(270, 660);
+                Thread.Sleep(TimeSpan.FromSeconds(2));
+                display.Click(270, 680);
+            }, TimeSpan.FromSeconds(10));
+
+            var board = new MatchOnScreen(display);
+            Assert.True(SpinWait.SpinUntil(board.IsDealt, ChildProcess.HangLimit), "The board never came with the player's pawns at home.");
+
+            // A roll counts once its dice show after the click, however long a busy machine takes to show them. A pawn leaves only on a
+            // five, which a busy machine's slower turns may not bring for a while.
+            var (clicked, rolled) = (false, false);
+            Until(
+                () =>
                 {
-                    display.Click(180, 810);
-                    clicked = true;
-                    SpinWait.SpinUntil(() => !board.IsTrayBlank(), TimeSpan.FromSeconds(3));
-                }
-            },
-            TimeSpan.FromSeconds(1));
-        Assert.True(rolled, "A pawn left without the player's roll.");
+                    rolled |= clicked && !board.IsTrayBlank();
+                    return board.HasLeftHome();
+                },
+                () =>
+                {
+                    if (board.IsTrayBlank())
+                    {
+                        display.Click(MatchOnScreen.TrayX, MatchOnScreen.TrayY);
+                        clicked = true;
+                        SpinWait.SpinUntil(() => !board.IsTrayBlank(), TimeSpan.FromSeconds(3));
+                    }
+                },
+                TimeSpan.FromSeconds(1),
+                2 * ChildProcess.HangLimit);
+            Assert.True(rolled, "A pawn left without the player's roll.");
 
-        display.Do($"windowsize --sync {window} 1000 700");
-        Thread.Sleep(TimeSpan.FromSeconds(1));
-        display.Close(window);
+            display.Do($"windowsize --sync {window} 1000 700");
+            Thread.Sleep(TimeSpan.FromSeconds(1));
+            display.Close(window);
 
-        Assert.Equal(0, game.WaitForExit());
-        Assert.DoesNotContain(game.Lines, line => !line.StartsWith("Drawing with"));
-        var log = File.ReadAllLines(Path.Combine(folder, "logs", "game.log"));
-        Assert.DoesNotContain(log, line => line.StartsWith("[Error]") || line.StartsWith("[Exception]"));
+            Assert.Equal(0, game.WaitForExit());
+            Assert.DoesNotContain(game.Lines, line => !line.StartsWith("Drawing with"));
+            var log = File.ReadAllLines(Path.Combine(folder, "logs", "game.log"));
+            Assert.DoesNotContain(log, line => line.StartsWith("[Error]") || line.StartsWith("[Exception]"));
+        });
     }
 
     [Fact]
@@ -134,9 +140,9 @@ public sealed class DesktopTests : IDisposable
     }
 
     /// <summary>Does the step again whenever the condition has not come to hold within the wait, as a player does who sees nothing happen.</summary>
-    private static void Until(Func<bool> condition, Action step, TimeSpan wait)
+    private static void Until(Func<bool> condition, Action step, TimeSpan wait, TimeSpan? limit = null)
     {
-        var deadline = DateTime.UtcNow + ChildProcess.HangLimit;
+        var deadline = DateTime.UtcNow + (limit ?? ChildProcess.HangLimit);
         do
         {
             Assert.True(DateTime.UtcNow < deadline, "It never happened.");
@@ -151,42 +157,5 @@ public sealed class DesktopTests : IDisposable
 
         Assert.Equal(1, game.WaitForExit());
         Assert.Contains(reason, Assert.Single(game.Lines));
-    }
-
-    /// <summary>The local player's corner of a match at 540 by 960: the yard at the bottom left and the dice tray below the board.</summary>
-    private sealed class MatchOnScreen(VirtualDisplay display)
-    {
-        private const uint White = 0xFFFFFF;
-        private static readonly (int X, int Y)[] HomeSpots = [(85, 575), (155, 575), (85, 645), (155, 645)];
-
-        // The middle and the four corners of each die, where a face shows its pips.
-        private static readonly (int X, int Y)[] Pips =
-            [.. new[] { 157, 207 }.SelectMany(x => new[] { (x, 813), (x - 10, 803), (x + 10, 803), (x - 10, 823), (x + 10, 823) })];
-
-        private uint pawn;
-
-        /// <summary>The tray is blank at the start of each of the player's turns, before the roll.</summary>
-        public bool IsTrayBlank() => Array.TrueForAll(Pips, pip => display.PixelAt(pip.X, pip.Y) == White);
-
-        /// <summary>All four pawns stand at home in the same colour, and the tray waits for a roll.</summary>
-        public bool IsDealt()
-        {
-            pawn = display.PixelAt(HomeSpots[0].X, HomeSpots[0].Y);
-            return IsTrayBlank() && Array.TrueForAll(HomeSpots, spot => display.PixelAt(spot.X, spot.Y) == pawn);
-        }
-
-        /// <summary>A home spot shows the yard, and still does once the hop out is over: a pawn has gone out onto the board.</summary>
-        public bool HasLeftHome()
-        {
-            if (!IsAnySpotEmpty())
-            {
-                return false;
-            }
-
-            Thread.Sleep(TimeSpan.FromSeconds(1));
-            return IsAnySpotEmpty();
-        }
-
-        private bool IsAnySpotEmpty() => Array.Exists(HomeSpots, spot => display.PixelAt(spot.X, spot.Y) != pawn);
     }
 }

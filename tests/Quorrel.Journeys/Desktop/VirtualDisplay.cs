@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.Runtime.InteropServices;
+using SkiaSharp;
 
 namespace Quorrel.Journeys;
 
@@ -71,15 +72,44 @@ internal sealed partial class VirtualDisplay : IDisposable
     }
 
     /// <summary>The colour on the screen there, as 0xRRGGBB.</summary>
-    // The server keeps its screen in a file: a header, a colour map, then the rows.
     public uint PixelAt(int x, int y)
     {
-        const int HeaderSizeAt = 0, BytesPerRowAt = 48, ColorCountAt = 76, ColorSize = 12;
-        using var screen = new BinaryReader(
-            File.Open(folder.GetFiles().Single().FullName, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
-        var header = screen.ReadBytes(ColorCountAt + sizeof(int));
-        screen.BaseStream.Position = Field(HeaderSizeAt) + Field(ColorCountAt) * ColorSize + y * Field(BytesPerRowAt) + x * sizeof(uint);
-        return screen.ReadUInt32() & 0xFFFFFF;
+        using var screen = OpenScreen(out var rows);
+        screen.Position = rows.Start + y * rows.BytesPerRow + x * sizeof(uint);
+        return new BinaryReader(screen).ReadUInt32() & 0xFFFFFF;
+    }
+
+    /// <summary>Saves the whole screen, as it is now, as a PNG file.</summary>
+    public void SaveScreen(string path)
+    {
+        using var screen = OpenScreen(out var rows);
+        screen.Position = rows.Start;
+        var pixels = new byte[rows.Height * rows.BytesPerRow];
+        screen.ReadExactly(pixels);
+        for (var spare = 3; spare < pixels.Length; spare += sizeof(uint))
+        {
+            pixels[spare] = 0xFF;
+        }
+
+        using var picture = new SKBitmap(new SKImageInfo(rows.Width, rows.Height, SKColorType.Bgra8888, SKAlphaType.Opaque));
+        for (var y = 0; y < rows.Height; y++)
+        {
+            Marshal.Copy(pixels, y * rows.BytesPerRow, picture.GetPixels() + y * picture.RowBytes, rows.Width * sizeof(uint));
+        }
+
+        using var file = File.Create(path);
+        picture.Encode(file, SKEncodedImageFormat.Png, 100);
+    }
+
+    // The server keeps its screen in a file: a header, a colour map, then the rows, four bytes a pixel (blue, green, red and a spare).
+    private FileStream OpenScreen(out (long Start, int BytesPerRow, int Width, int Height) rows)
+    {
+        const int HeaderSizeAt = 0, WidthAt = 16, HeightAt = 20, BytesPerRowAt = 48, ColorCountAt = 76, ColorSize = 12;
+        var screen = File.Open(folder.GetFiles().Single().FullName, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        var header = new byte[ColorCountAt + sizeof(int)];
+        screen.ReadExactly(header);
+        rows = (Field(HeaderSizeAt) + (long)Field(ColorCountAt) * ColorSize, Field(BytesPerRowAt), Field(WidthAt), Field(HeightAt));
+        return screen;
 
         int Field(int offset) => BinaryPrimitives.ReadInt32BigEndian(header.AsSpan(offset));
     }
