@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Diagnostics;
+using System.Reflection;
 using BoardGame = Quorrel.Backend.Match.BoardGame;
 using MatchDirector = Quorrel.Backend.Match.MatchDirector;
 using Quorrel.Lobby;
@@ -40,9 +41,14 @@ internal static class SoakCommand
         };
         faults.AcceptOnlyFromAmong(FaultKinds);
         var shots = new Option<string?>("--shots") { Description = "Save a picture of the screen here when a match goes wrong, and each game's log." };
+        var verbose = new Option<bool>("--verbose")
+        {
+            Description = "Log everything down to the debug lines, for the logs that --shots saves; a restarted game from its first rolls "
+                + "after the start.",
+        };
         var command = new Command("soak", "Play many matches over both games and every format; fail with the seed of any that went wrong.")
         {
-            matches, seed, faults, shots,
+            matches, seed, faults, shots, verbose,
         };
         command.SetAction(parsed =>
         {
@@ -55,7 +61,8 @@ internal static class SoakCommand
                 // The variant follows from the seed, so that a failed match's seed plays it again on its own.
                 var (game, format) = Variants[((first + match - 1) % Variants.Length + Variants.Length) % Variants.Length];
                 var clock = Stopwatch.StartNew();
-                var failure = Isolated.Call<string?>(PlayOne, unload: true, (int)game, format, first + match, chosen, folder);
+                var failure = Isolated.Call<string?>(
+                    PlayOne, unload: true, (int)game, format, first + match, chosen, folder, parsed.GetValue(verbose));
                 var line = $"{game} {format} --seed {first + match}{(chosen == "" ? "" : $" --faults {chosen}")} in {clock.Elapsed.TotalSeconds:0} s";
                 Console.WriteLine(failure is null ? $"ok {line}" : $"FAILED {line}: {failure}");
                 failed += failure is null ? 0 : 1;
@@ -70,8 +77,14 @@ internal static class SoakCommand
     /// <summary>In the copy: null, or why the match went wrong, as text.</summary>
     /// <param name="faults">The kinds of fault, by name, with spaces between them.</param>
     /// <param name="shots">Where to save the screen of a match that went wrong; nowhere when empty.</param>
-    private static string? PlayOne(int game, string format, int seed, string faults, string shots)
+    /// <param name="verbose">Whether every logger of the game writes its debug lines too.</param>
+    private static string? PlayOne(int game, string format, int seed, string faults, string shots, bool verbose)
     {
+        if (verbose)
+        {
+            LogEverything();
+        }
+
         var kinds = faults.Split(' ');
         var network = kinds.Intersect(FaultKinds[..3]).Any()
             ? new GameFaults(
@@ -89,7 +102,7 @@ internal static class SoakCommand
             try
             {
                 report = kinds.Contains("restart") && seed % RestartEvery == 0
-                    ? PlayWithRestart(launched, plan, shots)
+                    ? PlayWithRestart(launched, plan, shots, verbose)
                     : $"{InLobbyRoom(launched, PointerMatch.Play(launched, plan))}";
             }
             catch (Exception problem)
@@ -124,7 +137,7 @@ internal static class SoakCommand
     }
 
     /// <summary>Plays the first rolls, quits the game as a player closes its window, and plays the match out in a new start.</summary>
-    private static string PlayWithRestart(Game game, MatchPlan plan, string shots)
+    private static string PlayWithRestart(Game game, MatchPlan plan, string shots, bool verbose)
     {
         PointerMatch.EnterLobby(game);
         game.Backend.Get<MatchDirector>().Stage(PointerMatch.PartWay(plan));
@@ -152,6 +165,12 @@ internal static class SoakCommand
         var name = $"{plan.Game}-{format}-{seed}-restarted";
         return before + again.Ask(other =>
         {
+            // The new start has begun by now, so its own debug lines begin here.
+            if (verbose)
+            {
+                LogEverything();
+            }
+
             try
             {
                 return $"{InLobbyRoom(other, PointerMatch.PlayOut(other, new MatchPlan((BoardGame)board, format, seed)))}{Forgive(other)}";
@@ -173,6 +192,22 @@ internal static class SoakCommand
                 SaveLog(other, shots, name);
             }
         });
+    }
+
+    /// <summary>
+    /// Lowers every logger of the copy to its debug lines. The loggers come into being when first used, so each is made here rather
+    /// than taken from those that have logged so far.
+    /// </summary>
+    private static void LogEverything()
+    {
+        var loggers = typeof(ILogger).Assembly.GetTypes()
+            .Where(type => !type.IsAbstract && !type.IsGenericType && typeof(ILogger).IsAssignableFrom(type))
+            .Select(type => type.GetProperty("Instance", BindingFlags.Public | BindingFlags.Static | BindingFlags.FlattenHierarchy))
+            .Select(instance => instance?.GetValue(null));
+        foreach (var logger in loggers.OfType<ILogger>().Concat(LoggerRegistry.GetLoggers()))
+        {
+            logger.SetLevel(LogLevels.Debug);
+        }
     }
 
     /// <summary>Every match ends in the lobby, whose chat room the player is soon in, whatever the network did on the way.</summary>
