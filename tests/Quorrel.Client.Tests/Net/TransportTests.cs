@@ -79,6 +79,30 @@ public sealed class TransportTests : IDisposable
         Assert.Equal(["TimeOut", "answered"], heard);
     }
 
+    /// <summary>
+    /// A response that comes after its request gave up waits for a listener like any command, but it is no answer to the next request
+    /// of the same name: that one waits for its own.
+    /// </summary>
+    [GameFact]
+    public void A_late_response_is_left_to_the_listeners_and_answers_no_request_asked_after_it()
+    {
+        Ask();
+        game.Run(5.1);
+        Receive("test.news");
+        game.Step();
+
+        Ask();
+        game.Step(2);
+        var early = heard.ToList();
+        Receive("test.news");
+        game.Step();
+        Listen(this, "late listener");
+        game.Step(2);
+
+        Assert.Equal(["TimeOut"], early);
+        Assert.Equal(["TimeOut", "answered", "late listener"], heard);
+    }
+
     [GameFact]
     public void A_room_request_outside_any_room_fails_at_once()
     {

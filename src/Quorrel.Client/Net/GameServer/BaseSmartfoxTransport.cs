@@ -4,7 +4,8 @@ namespace KorvaneLib.Services.SmartFoxService;
 
 /// <summary>
 /// Pumps the game server's events in the fixed step and offers them as commands once a frame. A command that nobody takes is
-/// offered again, so a listener that registers late still gets it.
+/// offered again, so a listener that registers late still gets it; but a response answers only a request that was waiting when it
+/// came, never one asked after it.
 /// </summary>
 public partial class BaseSmartfoxTransport : ISmartFoxTransport, IPostInjectionHook
 {
@@ -29,7 +30,8 @@ public partial class BaseSmartfoxTransport : ISmartFoxTransport, IPostInjectionH
     private readonly ServerListeners listeners = new();
     private readonly RequestObservers observers = new();
     private readonly Queue<IGameServerRequest> pausedRequests = new();
-    private readonly List<IServerCommand> commands = [];
+    private readonly List<(IServerCommand Command, long Arrival)> commands = [];
+    private long arrivals;
     private GameServerClient? client;
     private bool? isBlueBoxEnabled;
     private bool hasSeenUserVariables;
@@ -102,11 +104,11 @@ public partial class BaseSmartfoxTransport : ISmartFoxTransport, IPostInjectionH
 
     public void RemoveServerCommandListeners() => listeners.ApplyRemovals();
 
-    public void AddServerCommand(IServerCommand command) => commands.Add(command);
+    public void AddServerCommand(IServerCommand command) => commands.Add((command, ++arrivals));
 
     public bool AddHandler(string cmd, Action<IAsyncExtensionRequestResult> callback) => AddHandler(cmd, RequestObservers.NoRoom, callback);
 
-    public bool AddHandler(string cmd, int roomId, Action<IAsyncExtensionRequestResult> callback) => observers.TryAdd(roomId, cmd, callback);
+    public bool AddHandler(string cmd, int roomId, Action<IAsyncExtensionRequestResult> callback) => observers.TryAdd(roomId, cmd, callback, arrivals);
 
     private GameServerClient CreateClient()
     {
@@ -214,7 +216,7 @@ public partial class BaseSmartfoxTransport : ISmartFoxTransport, IPostInjectionH
         var kept = 0;
         for (var i = 0; i < count; i++)
         {
-            if (!Offer(commands[i]))
+            if (!Offer(commands[i].Command, commands[i].Arrival))
                 commands[kept++] = commands[i];
         }
 
@@ -222,7 +224,7 @@ public partial class BaseSmartfoxTransport : ISmartFoxTransport, IPostInjectionH
         commands.RemoveRange(0, Math.Max(0, kept - MostWaitingCommands));
     }
 
-    private bool Offer(IServerCommand command)
+    private bool Offer(IServerCommand command, long arrival)
     {
         if (command.Name is null)
         {
@@ -230,8 +232,8 @@ public partial class BaseSmartfoxTransport : ISmartFoxTransport, IPostInjectionH
             return true;
         }
 
-        return (GetLastJoinedRoom() is { } room && command.Room?.Id == room.Id && observers.TryAnswer(room.Id, command))
-            || observers.TryAnswer(RequestObservers.NoRoom, command)
+        return (GetLastJoinedRoom() is { } room && command.Room?.Id == room.Id && observers.TryAnswer(room.Id, command, arrival))
+            || observers.TryAnswer(RequestObservers.NoRoom, command, arrival)
             || listeners.Deliver(command);
     }
 }

@@ -11,7 +11,8 @@ internal sealed class RequestObservers
 
     private readonly Dictionary<(int RoomId, string Command), Observer> waiting = [];
 
-    public bool TryAdd(int roomId, string command, Action<IAsyncExtensionRequestResult> callback)
+    /// <param name="arrived">How many commands had come when the request was made; only a later one can be its response.</param>
+    public bool TryAdd(int roomId, string command, Action<IAsyncExtensionRequestResult> callback, long arrived)
     {
         if (waiting.ContainsKey((roomId, command)))
         {
@@ -19,13 +20,18 @@ internal sealed class RequestObservers
             return false;
         }
 
-        waiting[(roomId, command)] = new Observer(callback, Routine.Run(TimeOut(roomId, command)));
+        waiting[(roomId, command)] = new Observer(callback, Routine.Run(TimeOut(roomId, command)), arrived);
         return true;
     }
 
-    public bool TryAnswer(int roomId, IServerCommand response)
+    /// <summary>
+    /// A response that came before the request was made belongs to an earlier one, which gave up on it: after a cut, say, or a
+    /// time-out. It is left to the listeners, and the request waits for its own.
+    /// </summary>
+    /// <param name="arrival">The response's place among the commands that have come.</param>
+    public bool TryAnswer(int roomId, IServerCommand response, long arrival)
     {
-        if (!waiting.TryGetValue((roomId, response.Name), out var observer))
+        if (!waiting.TryGetValue((roomId, response.Name), out var observer) || arrival <= observer.Arrived)
             return false;
         observer.TimeOut.Stop();
         Finish(roomId, response.Name, new AsyncExtensionRequestResult(response));
@@ -45,5 +51,5 @@ internal sealed class RequestObservers
         waiting.Remove((roomId, command));
     }
 
-    private sealed record Observer(Action<IAsyncExtensionRequestResult> Callback, Routine TimeOut);
+    private sealed record Observer(Action<IAsyncExtensionRequestResult> Callback, Routine TimeOut, long Arrived);
 }
