@@ -67,6 +67,29 @@ public class AnalyticsTests
         Assert.EndsWith("n=1", analytics.Sent[^1].Parameters);
     }
 
+    [GameFact]
+    public void The_crash_reporter_hears_the_log_until_the_game_quits()
+    {
+        var folder = Directory.CreateTempSubdirectory("quorrel-test-").FullName;
+        try
+        {
+            using (var online = new OnlineGame(folder))
+            {
+                online.Game.RunUntil(() => ((FirebaseCrashlytics)ActiveContainer.Get<IOnlineSystemCrashlytics>()).IsReady);
+                EngineLog.Info("Before the quit");
+                Assert.Contains(CloudJournal.ReadLines(), line => line.Contains("[Log]: Before the quit"));
+            }
+
+            // As a web call that ends after the quit logs from its own thread.
+            Task.Run(() => EngineLog.Warning("After the quit")).Wait();
+            Assert.DoesNotContain(CloudJournal.ReadLines(), line => line.Contains("After the quit"));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     [Theory]
     [InlineData(100, CropLimit.CropFromLeft, 150, 100)]
     [InlineData(100, CropLimit.CropFromRight, 150, 100)]

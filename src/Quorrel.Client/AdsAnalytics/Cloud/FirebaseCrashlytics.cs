@@ -3,7 +3,7 @@ using System.Globalization;
 
 namespace Quorrel.AdsAnalytics;
 
-/// <summary>Gives the crash reporter every line of the engine's log, of every kind.</summary>
+/// <summary>Gives the crash reporter every line of the engine's log, of every kind, until the app shuts down.</summary>
 public sealed class FirebaseCrashlytics : OnlineSystemFeature, IOnlineSystemCrashlytics
 {
     public static void Log(string message) => CrashReporter.Log(message);
@@ -11,8 +11,12 @@ public sealed class FirebaseCrashlytics : OnlineSystemFeature, IOnlineSystemCras
     protected override void InitializeFeature(Action<bool> onFinished)
     {
         EngineLog.Written += HandleLog;
+        GlobalEventManager.AddListenerOnce<AppLifeCycleShutdownEvent>(OnShutdown);
         onFinished(true);
     }
+
+    // A call that ends after the quit may still log, from its own thread, once the data folder is no longer the game's to write in.
+    private static void OnShutdown(AppLifeCycleShutdownEvent shutdown) => EngineLog.Written -= HandleLog;
 
     // From whichever thread logged.
     private static void HandleLog(EngineLogLine line) =>
