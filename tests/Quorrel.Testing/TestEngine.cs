@@ -39,7 +39,10 @@ public class TestEngine : IDisposable
         }
     }
 
-    /// <summary>Each frame first waits for the web calls in flight, held ones aside, so that a slow machine cannot trip their time-outs.</summary>
+    /// <summary>
+    /// Each frame first waits for the web calls in flight, held ones aside, so that a slow machine cannot trip their time-outs, and
+    /// the engine waits for them before it shuts down.
+    /// </summary>
     public bool WaitsForWeb { get; set; } = true;
 
     public static FakeTimeProvider CreateWall() => new(new DateTimeOffset(2030, 3, 4, 12, 0, 0, TimeSpan.Zero));
@@ -93,7 +96,11 @@ public class TestEngine : IDisposable
 
     public virtual void Dispose()
     {
+        // A call that ended after the shutdown would log into a copy that has quit, or write into a folder that is being deleted.
+        // The quit itself may send some, as a socket that says goodbye does.
+        AwaitWebCallsInFlight();
         AppRuntime.Shutdown();
+        AwaitWebCallsInFlight();
         EngineLog.Written -= Record;
         if (ownsFolder)
             Directory.Delete(AppRuntime.DataFolder, recursive: true);
@@ -107,6 +114,13 @@ public class TestEngine : IDisposable
             throw new TimeoutException("A web call is still in flight after a minute of real time.");
         Wall.Advance(TimeSpan.FromSeconds(FrameSeconds));
         FrameLoop.Step(FrameSeconds);
+    }
+
+    /// <summary>A call that hangs for good is left to itself after a while: the test goes on as if it had not waited.</summary>
+    private void AwaitWebCallsInFlight()
+    {
+        if (WaitsForWeb)
+            SpinWait.SpinUntil(() => ScriptedWeb.AwaitedCalls == 0, TimeSpan.FromSeconds(10));
     }
 
     private void Record(EngineLogLine line)

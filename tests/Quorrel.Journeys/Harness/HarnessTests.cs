@@ -85,6 +85,25 @@ public class HarnessTests
         Assert.Equal(10, Clock.FrameCount);
     }
 
+    [GameFact]
+    public void A_download_still_in_flight_is_saved_before_the_data_folder_is_deleted()
+    {
+        var engine = new TestEngine();
+        var folder = AppRuntime.DataFolder;
+        new ScriptedWeb().Answer("/slow.png", _ =>
+        {
+            Thread.Sleep(500);
+            return new HttpResponseMessage { Content = new ByteArrayContent([1, 2, 3]) };
+        });
+        var call = WebCall.Download("http://127.0.0.1:9/slow.png", Path.Combine(AppRuntime.CacheFolder, "slow.png")).Send();
+
+        engine.Dispose();
+
+        Assert.True(SpinWait.SpinUntil(() => WebTraffic.InFlight == 0, TimeSpan.FromMinutes(1)), "The download never ended.");
+        Assert.True(call.IsDone);
+        Assert.False(Directory.Exists(folder), "The download wrote into the data folder after it was deleted.");
+    }
+
     private static (CanvasButton Button, SceneObject Cover) AddCoveredButton()
     {
         var screen = RectTransform.Create("Screen");
