@@ -22,6 +22,7 @@ public sealed class RestartMidMatchTests : IDisposable
         var gameFolder = Path.Combine(folder, "game");
         await using var backend = await BackendHost.StartAsync(new BackendOptions { DataFolder = backendFolder });
         var hall = backend.Get<MatchHall>();
+        var gate = backend.Get<RealtimeGate>();
         var layout = BoardLayout.Vevodiziv;
 
         // The player's roll moves nothing; the bot's then takes its last pawn into the goal.
@@ -43,7 +44,7 @@ public sealed class RestartMidMatchTests : IDisposable
                 Thread.Sleep(TimeSpan.FromSeconds(1.5));
                 display.Click(270, 573);
             }, TimeSpan.FromSeconds(10));
-            Until(() => hall.Matches.Count == 1, () =>
+            Until(() => Inside(gate, () => hall.Matches.Count) == 1, () =>
             {
                 display.Click(270, 660);
                 Thread.Sleep(TimeSpan.FromSeconds(2));
@@ -51,7 +52,7 @@ public sealed class RestartMidMatchTests : IDisposable
             }, TimeSpan.FromSeconds(10));
 
             // The room is listed as soon as the player sits down; its game exists only once every seat is taken.
-            match = hall.Matches[0];
+            match = Inside(gate, () => hall.Matches[0]);
             Assert.True(
                 SpinWait.SpinUntil(() => match.Game is { Phase: not Phase.NotStarted }, ChildProcess.HangLimit), "The match never began.");
             game.Kill();
@@ -63,7 +64,7 @@ public sealed class RestartMidMatchTests : IDisposable
 
         using var again = Start(display, backend, gameFolder);
         Assert.True(SpinWait.SpinUntil(() => zone.IsOnline(accountId), ChildProcess.HangLimit), "The game never came back.");
-        Assert.Same(match, hall.MatchOf(accountId));
+        Assert.Same(match, Inside(gate, () => hall.MatchOf(accountId)));
 
         // The restarted game has the player's turn on screen: a click on the tray rolls, and the bot's turn then ends the match.
         Until(() => match.Game.TurnZone == Bot || match.IsOver, () => display.Click(180, 810), TimeSpan.FromSeconds(2));
@@ -71,7 +72,7 @@ public sealed class RestartMidMatchTests : IDisposable
 
         // The results are on the restarted game's screen, and their Continue takes the player back to the lobby, long before the
         // server would let the match go by itself (two minutes after its end). A loaded machine may take a while to reload the match.
-        Until(() => hall.MatchOf(accountId) is null, () => display.Click(270, 623), TimeSpan.FromSeconds(3), TimeSpan.FromSeconds(90));
+        Until(() => Inside(gate, () => hall.MatchOf(accountId)) is null, () => display.Click(270, 623), TimeSpan.FromSeconds(3), TimeSpan.FromSeconds(90));
         Assert.Equal([Bot], match.Game.Winners);
         var log = File.ReadAllLines(Path.Combine(gameFolder, "logs", "game.log"));
         Assert.DoesNotContain(log, line => line.StartsWith("[Error]") || line.StartsWith("[Exception]"));
@@ -83,6 +84,17 @@ public sealed class RestartMidMatchTests : IDisposable
         var window = display.FindWindow("Quorrel");
         display.Do($"windowmove {window} 0 0 windowsize --sync {window} 540 960");
         return game;
+    }
+
+    /// <summary>
+    /// Reads the match hall as the server's own work does, one piece at a time: read from outside, a list that the server is adding
+    /// to can show a match that is counted but not yet there.
+    /// </summary>
+    private static T Inside<T>(RealtimeGate gate, Func<T> read)
+    {
+        var value = default(T)!;
+        gate.Run(() => value = read());
+        return value;
     }
 
     private static void Until(Func<bool> condition, Action step, TimeSpan wait, TimeSpan? limit = null)
