@@ -39,10 +39,14 @@ internal static class GalleryCommand
 
         folder.Create();
         var failures = 0;
+
+        // The pages' copies of the game are kept until the process ends, as a test host keeps those of its tests: a page is one short
+        // game, and all of them take about two gigabytes. Code that can be unloaded runs at less than half the speed, and a gallery
+        // that let each copy go while the others still ran was seen, on a busy machine, to read broken memory in the copies at work.
         Parallel.ForEach(names, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) }, name =>
         {
             var path = Path.Combine(folder.FullName, name + ".png");
-            var problems = Isolated.Call<List<string>>(Shoot, unload: true, name, path, locale, scale);
+            var problems = Isolated.Call<List<string>>(Shoot, unload: false, name, path, locale, scale);
             Console.WriteLine(problems is [] ? path : $"{path} FAILED\n{string.Join('\n', problems)}");
             Interlocked.Add(ref failures, problems.Count);
         });
