@@ -20,11 +20,20 @@ internal static class Evidence
     /// <param name="log">The game's log file, which may not exist yet.</param>
     /// <param name="game">The game's process, whose console a crash writes to.</param>
     public static void Kept(
-        VirtualDisplay display, string log, ChildProcess game, Action walk, [CallerMemberName] string journey = "")
+        VirtualDisplay display, string log, ChildProcess game, Action walk, [CallerMemberName] string journey = "") =>
+        Kept(display, log, game, () =>
+        {
+            walk();
+            return true;
+        }, journey);
+
+    /// <summary>The same, for a walk that comes back with what a later part of the journey needs.</summary>
+    public static T Kept<T>(
+        VirtualDisplay display, string log, ChildProcess game, Func<T> walk, [CallerMemberName] string journey = "")
     {
         try
         {
-            walk();
+            return walk();
         }
         catch (Exception failure)
         {

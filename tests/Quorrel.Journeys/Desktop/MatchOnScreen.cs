@@ -25,15 +25,26 @@ internal sealed class MatchOnScreen(VirtualDisplay display)
     /// <summary>The dice wait for a roll: they show no value, neither a fresh nor a used one, and nothing covers them.</summary>
     public bool IsTrayBlank() => Array.TrueForAll(Pips, pip => IsPale(display.PixelAt(pip.X, pip.Y)));
 
+    private uint pawn;
+
     /// <summary>All four of the player's pawns stand at home in one strong colour, and the tray waits for a roll.</summary>
     /// <remarks>A travel's curtain or a loading screen is one dark colour where the pawns would be, and has no dice.</remarks>
     public bool IsDealt()
     {
-        var pawn = display.PixelAt(HomeSpots[0].X, HomeSpots[0].Y);
-        return IsStrong(pawn) && Array.TrueForAll(HomeSpots, spot => display.PixelAt(spot.X, spot.Y) == pawn) && IsTrayBlank();
+        var seen = display.PixelAt(HomeSpots[0].X, HomeSpots[0].Y);
+        if (!IsStrong(seen) || !Array.TrueForAll(HomeSpots, spot => display.PixelAt(spot.X, spot.Y) == seen) || !IsTrayBlank())
+        {
+            return false;
+        }
+
+        pawn = seen;
+        return true;
     }
 
-    /// <summary>A home spot shows the pale yard, and still does once the hop out is over: a pawn has gone out onto the board.</summary>
+    /// <summary>
+    /// Once the board was dealt, a home spot shows the pale yard and the others their pawns or the yard, and still do once the hop
+    /// out is over: a pawn has gone out onto the board. Another screen in the yard's place shows neither.
+    /// </summary>
     public bool HasLeftHome()
     {
         if (!IsAnySpotEmpty())
@@ -45,7 +56,11 @@ internal sealed class MatchOnScreen(VirtualDisplay display)
         return IsAnySpotEmpty();
     }
 
-    private bool IsAnySpotEmpty() => Array.Exists(HomeSpots, spot => IsPale(display.PixelAt(spot.X, spot.Y)));
+    private bool IsAnySpotEmpty()
+    {
+        var spots = Array.ConvertAll(HomeSpots, spot => display.PixelAt(spot.X, spot.Y));
+        return pawn != 0 && Array.Exists(spots, IsPale) && Array.TrueForAll(spots, spot => spot == pawn || IsPale(spot));
+    }
 
     private static bool IsPale(uint rgb) => Channels(rgb).Min() >= Pale;
 

@@ -33,28 +33,33 @@ public sealed class RestartMidMatchTests : IDisposable
             Pawns = new Dictionary<int, int[]> { [Bot] = [layout.Goal, layout.Goal, layout.Goal, layout.Goal - 3] },
         });
         using var display = new VirtualDisplay();
+        var log = Path.Combine(gameFolder, "logs", "game.log");
         MatchRoom match;
         using (var game = Start(display, backend, gameFolder))
         {
-            // As a new player does at 540 by 960: the terms, a guest login, the first card and its first room.
-            using var stored = new StoredData(backendFolder);
-            Until(() => stored.Number("SELECT count(*) FROM accounts WHERE terms_accepted_at IS NOT NULL") == 1, () =>
+            match = Evidence.Kept(display, log, game, () =>
             {
-                display.Click(270, 610);
-                Thread.Sleep(TimeSpan.FromSeconds(1.5));
-                display.Click(270, 573);
-            }, TimeSpan.FromSeconds(10));
-            Until(() => Inside(gate, () => hall.Matches.Count) == 1, () =>
-            {
-                display.Click(270, 660);
-                Thread.Sleep(TimeSpan.FromSeconds(2));
-                display.Click(270, 680);
-            }, TimeSpan.FromSeconds(10));
+                // As a new player does at 540 by 960: the terms, a guest login, the first card and its first room.
+                using var stored = new StoredData(backendFolder);
+                Until(() => stored.Number("SELECT count(*) FROM accounts WHERE terms_accepted_at IS NOT NULL") == 1, () =>
+                {
+                    display.Click(270, 610);
+                    Thread.Sleep(TimeSpan.FromSeconds(1.5));
+                    display.Click(270, 573);
+                }, TimeSpan.FromSeconds(10));
+                Until(() => Inside(gate, () => hall.Matches.Count) == 1, () =>
+                {
+                    display.Click(270, 660);
+                    Thread.Sleep(TimeSpan.FromSeconds(2));
+                    display.Click(270, 680);
+                }, TimeSpan.FromSeconds(10));
 
-            // The room is listed as soon as the player sits down; its game exists only once every seat is taken.
-            match = Inside(gate, () => hall.Matches[0]);
-            Assert.True(
-                SpinWait.SpinUntil(() => match.Game is { Phase: not Phase.NotStarted }, ChildProcess.HangLimit), "The match never began.");
+                // The room is listed as soon as the player sits down; its game exists only once every seat is taken.
+                var room = Inside(gate, () => hall.Matches[0]);
+                var began = SpinWait.SpinUntil(() => room.Game is { Phase: not Phase.NotStarted }, ChildProcess.HangLimit);
+                Assert.True(began, "The match never began.");
+                return room;
+            });
             game.Kill();
         }
 
@@ -63,19 +68,25 @@ public sealed class RestartMidMatchTests : IDisposable
         Assert.True(SpinWait.SpinUntil(() => !zone.IsOnline(accountId), ChildProcess.HangLimit), "The server never noticed the kill.");
 
         using var again = Start(display, backend, gameFolder);
-        Assert.True(SpinWait.SpinUntil(() => zone.IsOnline(accountId), ChildProcess.HangLimit), "The game never came back.");
-        Assert.Same(match, Inside(gate, () => hall.MatchOf(accountId)));
+        Evidence.Kept(display, log, again, () =>
+        {
+            Assert.True(SpinWait.SpinUntil(() => zone.IsOnline(accountId), ChildProcess.HangLimit), "The game never came back.");
+            Assert.Same(match, Inside(gate, () => hall.MatchOf(accountId)));
 
-        // The restarted game has the player's turn on screen: a click on the tray rolls, and the bot's turn then ends the match.
-        Until(() => match.Game.TurnZone == Bot || match.IsOver, () => display.Click(180, 810), TimeSpan.FromSeconds(2));
-        Assert.True(SpinWait.SpinUntil(() => match.IsOver, ChildProcess.HangLimit), "The match never ended.");
+            // The restarted game has the player's turn on screen: a click on the tray rolls, and the bot's turn then ends the match.
+            Until(() => match.Game.TurnZone == Bot || match.IsOver, () => display.Click(180, 810), TimeSpan.FromSeconds(2));
+            Assert.True(SpinWait.SpinUntil(() => match.IsOver, ChildProcess.HangLimit), "The match never ended.");
 
-        // The results are on the restarted game's screen, and their Continue takes the player back to the lobby, long before the
-        // server would let the match go by itself (two minutes after its end). A loaded machine may take a while to reload the match.
-        Until(() => Inside(gate, () => hall.MatchOf(accountId)) is null, () => display.Click(270, 623), TimeSpan.FromSeconds(3), TimeSpan.FromSeconds(90));
-        Assert.Equal([Bot], match.Game.Winners);
-        var log = File.ReadAllLines(Path.Combine(gameFolder, "logs", "game.log"));
-        Assert.DoesNotContain(log, line => line.StartsWith("[Error]") || line.StartsWith("[Exception]"));
+            // The results are on the restarted game's screen, and their Continue takes the player back to the lobby, long before the
+            // server would let the match go by itself (two minutes after its end). A loaded machine may take a while to reload the match.
+            Until(
+                () => Inside(gate, () => hall.MatchOf(accountId)) is null,
+                () => display.Click(270, 623),
+                TimeSpan.FromSeconds(3),
+                TimeSpan.FromSeconds(90));
+            Assert.Equal([Bot], match.Game.Winners);
+            Assert.DoesNotContain(File.ReadAllLines(log), line => line.StartsWith("[Error]") || line.StartsWith("[Exception]"));
+        });
     }
 
     private static ChildProcess Start(VirtualDisplay display, BackendHost backend, string data)
