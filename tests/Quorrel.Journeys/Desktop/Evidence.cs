@@ -31,6 +31,12 @@ internal static class Evidence
     public static T Kept<T>(
         VirtualDisplay display, string log, ChildProcess game, Func<T> walk, [CallerMemberName] string journey = "")
     {
+        // What an earlier run left would pass for this run's.
+        if (Directory.Exists(FolderOf(journey)))
+        {
+            Directory.Delete(FolderOf(journey), recursive: true);
+        }
+
         try
         {
             return walk();
