@@ -12,22 +12,34 @@ public static class APIRequestsUtils
     private static FrameTask<T> BehindLoadingPopup<T>(Action<OnRESTRequestCompleted> send)
     {
         var source = new FrameTaskSource<T>();
+
+        // A popup that is already up belongs to whoever put it there, as the login's does until the travel it leads to: taken down
+        // by this call's answer, it would give back the screen under it while that is still under way.
+        var ownsPopup = Traveler.Current is not { IsLoadingShown: true };
         Traveler.Current?.ShowLoadingPopup(applyDim: true, isTravelling: false);
         try
         {
             send(response =>
             {
-                Traveler.Current?.HideLoadingPopup();
+                HideOwnPopup();
                 RESTClient.OnServerResponseReceived(source, response);
             });
         }
         catch
         {
             // No answer will come to take the popup down.
-            Traveler.Current?.HideLoadingPopup();
+            HideOwnPopup();
             throw;
         }
 
         return source.Task;
+
+        void HideOwnPopup()
+        {
+            if (ownsPopup)
+            {
+                Traveler.Current?.HideLoadingPopup();
+            }
+        }
     }
 }
