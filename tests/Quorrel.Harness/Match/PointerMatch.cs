@@ -211,7 +211,7 @@ public static class PointerMatch
                 {
                     (lastStep, lastChange) = (step, Clock.Time);
                 }
-                else if (Clock.Time - lastChange > StuckSeconds && !game.IsShown("EndGamePopup/Lobby"))
+                else if (Clock.Time - lastChange > StuckSeconds && !game.IsShown("EndGamePopup/Lobby") && !IsOverInLobby(match))
                 {
                     throw new TimeoutException($"Nothing has happened for {StuckSeconds} s: {step}. The screen says: {string.Join(" | ", game.Texts)}");
                 }
@@ -239,16 +239,18 @@ public static class PointerMatch
                     }
                 }
 
-                return game.IsShown("EndGamePopup/Lobby");
+                return game.IsShown("EndGamePopup/Lobby") || IsOverInLobby(match);
             },
             MatchLimitSeconds);
 
-        if (player.Compare(match.Game.Position) is { } last)
+        // Back in the lobby there is no board left to compare, nor any results to take a picture of.
+        var overInLobby = IsOverInLobby(match);
+        if (!overInLobby && player.Compare(match.Game.Position) is { } last)
         {
             throw new InvalidOperationException($"The last board is out of step with the server: {last}");
         }
 
-        if (plan.ShotsFolder is { } shots)
+        if (!overInLobby && plan.ShotsFolder is { } shots)
         {
             game.Run(1.5);
             game.Screenshot(Path.Combine(shots, $"{plan.Game}-{plan.Format}-{plan.Seed}-results.png"));
@@ -263,6 +265,13 @@ public static class PointerMatch
         var won = match.Game.Winners.Contains(zone);
         return new MatchReport(player.Taps, player.Checks, turns, player.TimeOuts, won, stored);
     }
+
+    /// <summary>
+    /// A connection lost as the last move ends the match is recovered into the lobby, since the match is over, without the results
+    /// ever showing, and a person there has nothing left of the match to wait for.
+    /// </summary>
+    private static bool IsOverInLobby(MatchRoom match) =>
+        match.Game.Phase == Phase.Finished && GameController.GetCurrentScene() is LobbyScene && !Traveler.IsTraveling;
 
     /// <summary>The position part-way through that the plan's seed draws, for <see cref="MatchPlan.StartsPartWay"/>.</summary>
     public static MatchScript PartWay(MatchPlan plan)
