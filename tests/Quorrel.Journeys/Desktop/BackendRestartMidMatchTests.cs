@@ -31,18 +31,9 @@ public sealed class BackendRestartMidMatchTests : IDisposable
                 display.Do($"windowmove {window} 0 0 windowsize --sync {window} 540 960");
 
                 // As a new player does at 540 by 960: the terms, a guest login, the first card and its first room, until a stake is held.
-                Until(() => stored.Number("SELECT count(*) FROM accounts WHERE terms_accepted_at IS NOT NULL") == 1, () =>
-                {
-                    display.Click(270, 610);
-                    Thread.Sleep(TimeSpan.FromSeconds(1.5));
-                    display.Click(270, 573);
-                }, TimeSpan.FromSeconds(10));
-                Until(() => stored.Number("SELECT count(*) FROM stakes") == 1, () =>
-                {
-                    display.Click(270, 660);
-                    Thread.Sleep(TimeSpan.FromSeconds(2));
-                    display.Click(270, 680);
-                }, TimeSpan.FromSeconds(10));
+                var steps = new FirstSteps(display);
+                steps.LogInAsGuest(() => stored.Number("SELECT count(*) FROM accounts WHERE terms_accepted_at IS NOT NULL") == 1);
+                steps.PlayFirstRoom(() => stored.Number("SELECT count(*) FROM stakes") == 1);
 
                 // The backend goes down in the middle of the match, once the game has its board up with the player's pawns at home.
                 var board = new MatchOnScreen(display);
@@ -81,16 +72,5 @@ public sealed class BackendRestartMidMatchTests : IDisposable
         using var probe = new TcpListener(IPAddress.Loopback, 0);
         probe.Start();
         return ((IPEndPoint)probe.LocalEndpoint).Port;
-    }
-
-    private static void Until(Func<bool> condition, Action step, TimeSpan wait)
-    {
-        var deadline = DateTime.UtcNow + ChildProcess.HangLimit;
-        do
-        {
-            Assert.True(DateTime.UtcNow < deadline, "It never happened.");
-            step();
-        }
-        while (!SpinWait.SpinUntil(condition, wait));
     }
 }

@@ -60,20 +60,11 @@ public sealed class DesktopTests : IDisposable
             // At 540 by 960 the picture is at half size, so a point of the layout, from the bottom left, is at (x / 2, 960 - y / 2).
             display.Do($"windowmove {window} 0 0 windowsize --sync {window} 540 960");
             using var backend = new StoredData(folder);
-            Until(() => backend.Number("SELECT count(*) FROM accounts WHERE terms_accepted_at IS NOT NULL") == 1, () =>
-            {
-                display.Click(270, 610);
-                Thread.Sleep(TimeSpan.FromSeconds(1.5));
-                display.Click(270, 573);
-            }, TimeSpan.FromSeconds(10));
+            var steps = new FirstSteps(display);
+            steps.LogInAsGuest(() => backend.Number("SELECT count(*) FROM accounts WHERE terms_accepted_at IS NOT NULL") == 1);
 
             // The card's Play opens its rooms, and the room's Play takes the stake as the match begins.
-            Until(() => backend.Number("SELECT count(*) FROM stakes") == 1, () =>
-            {
-                display.Click(270, 660);
-                Thread.Sleep(TimeSpan.FromSeconds(2));
-                display.Click(270, 680);
-            }, TimeSpan.FromSeconds(10));
+            steps.PlayFirstRoom(() => backend.Number("SELECT count(*) FROM stakes") == 1);
 
             var board = new MatchOnScreen(display);
             Assert.True(SpinWait.SpinUntil(board.IsDealt, ChildProcess.HangLimit), "The board never came with the player's pawns at home.");

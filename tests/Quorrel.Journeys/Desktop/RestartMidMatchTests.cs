@@ -41,18 +41,9 @@ public sealed class RestartMidMatchTests : IDisposable
             {
                 // As a new player does at 540 by 960: the terms, a guest login, the first card and its first room.
                 using var stored = new StoredData(backendFolder);
-                Until(() => stored.Number("SELECT count(*) FROM accounts WHERE terms_accepted_at IS NOT NULL") == 1, () =>
-                {
-                    display.Click(270, 610);
-                    Thread.Sleep(TimeSpan.FromSeconds(1.5));
-                    display.Click(270, 573);
-                }, TimeSpan.FromSeconds(10));
-                Until(() => Inside(gate, () => hall.Matches.Count) == 1, () =>
-                {
-                    display.Click(270, 660);
-                    Thread.Sleep(TimeSpan.FromSeconds(2));
-                    display.Click(270, 680);
-                }, TimeSpan.FromSeconds(10));
+                var steps = new FirstSteps(display);
+                steps.LogInAsGuest(() => stored.Number("SELECT count(*) FROM accounts WHERE terms_accepted_at IS NOT NULL") == 1);
+                steps.PlayFirstRoom(() => Inside(gate, () => hall.Matches.Count) == 1);
 
                 // The room is listed as soon as the player sits down; its game exists only once every seat is taken.
                 var room = Inside(gate, () => hall.Matches[0]);

@@ -1,0 +1,108 @@
+namespace Quorrel.Journeys;
+
+/// <summary>
+/// A new player's first taps at 540 by 960, judged by what the screen shows as a player judges it: OK while the terms show, the
+/// guest button while the login screen takes input, the first card's Play while the lobby shows and the room's Play while the room
+/// shows, and nothing at all while the game is loading or a tap is being answered. A blind tap on a busy machine lands on whatever
+/// came in its place, another login button for instance.
+/// </summary>
+/// <param name="limit">How long a step may take before the journey fails; a hang's limit unless given.</param>
+internal sealed class FirstSteps(VirtualDisplay display, TimeSpan? limit = null)
+{
+    // Colours of the shipped art as the window shows them at this size. A green button is lit when it has the pointer or the focus,
+    // and the guest button breathes, so its points are well inside it.
+    private const uint Cream = 0xFFF6E3, Green = 0x46D45F, LitGreen = 0x4AE165;
+    private const uint CardBlue = 0x3FA9FF, PrizeBlue = 0x3174BA;
+
+    private static readonly TimeSpan Pause = TimeSpan.FromMilliseconds(200);
+    private static readonly TimeSpan Answer = TimeSpan.FromSeconds(10);
+
+    /// <summary>The terms dialog's cream panel, on both sides of its buttons.</summary>
+    public bool IsTermsShown() => display.PixelAt(60, 420) == Cream && display.PixelAt(480, 600) == Cream;
+
+    /// <summary>
+    /// The guest button in its own green, with nothing over it: the terms' panel would cover it, the shade of a login under way
+    /// darkens it, a fading dialog mixes its colours, and a loading screen has no buttons.
+    /// </summary>
+    public bool IsLoginShown() =>
+        IsGreen(display.PixelAt(165, 585)) && IsGreen(display.PixelAt(375, 585)) && display.PixelAt(60, 420) != Cream;
+
+    /// <summary>The first mode card in the lobby, with its Play button.</summary>
+    public bool IsLobbyShown() => IsGreen(display.PixelAt(181, 669)) && display.PixelAt(250, 595) == CardBlue;
+
+    /// <summary>The first room of the card, its prizes above its Play button.</summary>
+    public bool IsRoomShown() =>
+        display.PixelAt(250, 595) == PrizeBlue && display.PixelAt(285, 595) == PrizeBlue
+        && IsGreen(display.PixelAt(130, 690));
+
+    /// <summary>Accepts the terms, then taps the guest button, until the backend has the player.</summary>
+    public void LogInAsGuest(Func<bool> loggedIn)
+    {
+        var (terms, login) = (false, false);
+        Walk(loggedIn, () =>
+        {
+            if (IsTermsShown())
+            {
+                terms = true;
+                Tap(270, 610, () => !IsTermsShown());
+            }
+
+            // A new player is asked for the terms first: a login screen without them is not the game's start.
+            else if (terms && IsLoginShown())
+            {
+                login = true;
+                Tap(270, 573, () => !IsLoginShown() || loggedIn());
+            }
+            else
+            {
+                Thread.Sleep(Pause);
+            }
+        }, () => !terms ? "The terms never showed." : !login ? "The login screen never showed." : "The guest login never ended.");
+    }
+
+    /// <summary>Taps the first card's Play, then its first room's Play, until the backend has the player's stake.</summary>
+    public void PlayFirstRoom(Func<bool> seated)
+    {
+        var (lobby, room) = (false, false);
+        Walk(seated, () =>
+        {
+            if (IsRoomShown())
+            {
+                room = true;
+                Tap(270, 680, () => !IsRoomShown() || seated());
+            }
+            else if (IsLobbyShown())
+            {
+                lobby = true;
+                Tap(270, 660, () => !IsLobbyShown());
+            }
+            else
+            {
+                Thread.Sleep(Pause);
+            }
+        }, () => !lobby ? "The lobby never showed." : !room ? "The room never showed." : "The room's match never began.");
+    }
+
+    private static bool IsGreen(uint rgb) => rgb is Green or LitGreen;
+
+    private void Walk(Func<bool> done, Action look, Func<string> failure)
+    {
+        var deadline = DateTime.UtcNow + (limit ?? ChildProcess.HangLimit);
+        while (!done())
+        {
+            Assert.True(DateTime.UtcNow < deadline, failure());
+            look();
+        }
+    }
+
+    /// <summary>
+    /// Taps there, takes the pointer away, whose light on a button would change its colour, and waits for the tap to be answered,
+    /// as a player does before tapping again.
+    /// </summary>
+    private void Tap(int x, int y, Func<bool> answered)
+    {
+        display.Click(x, y);
+        display.Do("mousemove 5 480");
+        SpinWait.SpinUntil(answered, Answer);
+    }
+}
