@@ -236,6 +236,27 @@ public class ConnectionTests
         Assert.True(online.Connection.IsConnectedAndLoggedInToGameServer());
     }
 
+    /// <summary>A second login button tapped while the first login runs, as a player on a slow machine may do.</summary>
+    [GameFact]
+    public void A_login_asked_while_another_is_under_way_is_refused_and_the_first_still_logs_in()
+    {
+        using var online = new OnlineGame();
+        online.Start();
+        var outcomes = new List<string>();
+        online.Connection.Login(LoginPlatform.Guest, null, () => outcomes.Add("success"), error => outcomes.Add($"{error.ErrorCode}"));
+        online.Game.RunUntil(() => online.Connection.CurrentStateId == nameof(GameServerRequestConnectionState));
+
+        online.Connection.Login(LoginPlatform.Facebook, null, () => outcomes.Add("second"), error => outcomes.Add($"second {error.ErrorCode}"));
+        online.Game.RunUntil(() => outcomes.Count > 0 && online.Connection.IsConnectedAndLoggedInToGameServer());
+        online.Game.Run(5);
+
+        Assert.Equal(["success"], outcomes);
+        Assert.True(online.Connection.IsConnectedAndLoggedInToGameServer());
+        Assert.Single(online.Web.CallsTo("/login/guest/token"));
+        online.Game.ExpectError("Not in Registration State");
+        online.Game.ExpectError("LoginError");
+    }
+
     [GameFact]
     public void A_successful_login_does_not_hear_of_a_later_error()
     {

@@ -21,6 +21,9 @@ public sealed partial class ConnectionStateService : IConnectionStateService
 
     /// <summary>From a move to another server until the new one has logged the player in or failed to.</summary>
     private bool migrating;
+
+    /// <summary>While a login asked outside the registration state is being refused.</summary>
+    private bool refusingLogin;
     private bool hasLoggedOnce;
 
     [InjectionPoint]
@@ -108,8 +111,19 @@ public sealed partial class ConnectionStateService : IConnectionStateService
     {
         if (loginRequest.Count == 0)
         {
+            // The refusal is processed as any other error, but it is not the outcome of a login already under way, which a second
+            // login button tapped meanwhile would otherwise report as failed, notice and all, while it goes on.
             Log.Error("Not in Registration State. Will not login.");
-            onUnmanagedError.Invoke(new RequestError(RequestErrorCode.LoginError));
+            refusingLogin = true;
+            try
+            {
+                onUnmanagedError.Invoke(new RequestError(RequestErrorCode.LoginError));
+            }
+            finally
+            {
+                refusingLogin = false;
+            }
+
             return;
         }
 
@@ -260,6 +274,11 @@ public sealed partial class ConnectionStateService : IConnectionStateService
 
         void Fail(IRequestError error)
         {
+            if (refusingLogin)
+            {
+                return;
+            }
+
             StopListening();
             onFailure?.Invoke(error);
         }
