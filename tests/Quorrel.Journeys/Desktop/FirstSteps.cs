@@ -12,13 +12,17 @@ internal sealed class FirstSteps(VirtualDisplay display, TimeSpan? limit = null)
     // Colours of the shipped art as the window shows them at this size. A green button is lit when it has the pointer or the focus,
     // and the guest button breathes, so its points are well inside it.
     private const uint Cream = 0xFFF6E3, Green = 0x46D45F, LitGreen = 0x4AE165;
-    private const uint CardBlue = 0x3FA9FF, PrizeBlue = 0x3174BA;
+    private const uint CardBlue = 0x3FA9FF, PrizeBlue = 0x3174BA, NoticePurple = 0x6B57E0;
 
     private static readonly TimeSpan Pause = TimeSpan.FromMilliseconds(200);
     private static readonly TimeSpan Answer = TimeSpan.FromSeconds(10);
 
-    /// <summary>The terms dialog's cream panel, on both sides of its buttons.</summary>
-    public bool IsTermsShown() => display.PixelAt(60, 420) == Cream && display.PixelAt(480, 600) == Cream;
+    /// <summary>The terms dialog's cream panel, on both sides of its buttons, and its green OK.</summary>
+    public bool IsTermsShown() => IsCreamPanel() && IsGreen(display.PixelAt(165, 625)) && IsGreen(display.PixelAt(375, 625));
+
+    /// <summary>The connection notice: the same cream panel, with its purple Reconnect button where the terms have their OK.</summary>
+    public bool IsConnectionNoticeShown() =>
+        IsCreamPanel() && display.PixelAt(165, 570) == NoticePurple && display.PixelAt(375, 570) == NoticePurple;
 
     /// <summary>
     /// The guest button in its own green, with nothing over it: the terms' panel would cover it, the shade of a login under way
@@ -34,6 +38,24 @@ internal sealed class FirstSteps(VirtualDisplay display, TimeSpan? limit = null)
     public bool IsRoomShown() =>
         display.PixelAt(250, 595) == PrizeBlue && display.PixelAt(285, 595) == PrizeBlue
         && IsGreen(display.PixelAt(130, 690));
+
+    /// <summary>Taps the connection notice's Reconnect until the game, back in touch with its backend, asks for the terms.</summary>
+    public void Reconnect()
+    {
+        var notice = false;
+        Walk(() => notice && IsTermsShown(), () =>
+        {
+            if (IsConnectionNoticeShown())
+            {
+                notice = true;
+                Tap(270, 563, () => !IsConnectionNoticeShown());
+            }
+            else
+            {
+                Thread.Sleep(Pause);
+            }
+        }, () => !notice ? "The connection notice never showed." : "The terms never showed after the reconnection.");
+    }
 
     /// <summary>Accepts the terms, then taps the guest button, until the backend has the player.</summary>
     public void LogInAsGuest(Func<bool> loggedIn)
@@ -82,6 +104,8 @@ internal sealed class FirstSteps(VirtualDisplay display, TimeSpan? limit = null)
             }
         }, () => !lobby ? "The lobby never showed." : !room ? "The room never showed." : "The room's match never began.");
     }
+
+    private bool IsCreamPanel() => display.PixelAt(60, 420) == Cream && display.PixelAt(480, 600) == Cream;
 
     private static bool IsGreen(uint rgb) => rgb is Green or LitGreen;
 

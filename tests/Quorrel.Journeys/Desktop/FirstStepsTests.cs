@@ -4,9 +4,10 @@ public sealed class FirstStepsTests
 {
     /// <summary>Another program's window where the game's would be: nothing is tapped, and the step that waited says what never came.</summary>
     [Theory]
-    [InlineData(true, "The terms never showed.")]
-    [InlineData(false, "The lobby never showed.")]
-    public void A_step_whose_screen_never_shows_fails_and_says_which(bool login, string failure)
+    [InlineData("reconnect", "The connection notice never showed.")]
+    [InlineData("login", "The terms never showed.")]
+    [InlineData("room", "The lobby never showed.")]
+    public void A_step_whose_screen_never_shows_fails_and_says_which(string step, string failure)
     {
         using var display = new VirtualDisplay();
         using var other = ChildProcess.Ours(display.Name, "Quorrel.Workbench", "show", "engine-controls", "--software=true");
@@ -14,16 +15,11 @@ public sealed class FirstStepsTests
         display.Do($"windowmove {window} 0 0 windowsize --sync {window} 540 960");
         var steps = new FirstSteps(display, TimeSpan.FromSeconds(3));
 
-        var thrown = Record.Exception(() =>
+        var thrown = Record.Exception(step switch
         {
-            if (login)
-            {
-                steps.LogInAsGuest(() => false);
-            }
-            else
-            {
-                steps.PlayFirstRoom(() => false);
-            }
+            "reconnect" => steps.Reconnect,
+            "login" => () => steps.LogInAsGuest(() => false),
+            _ => () => steps.PlayFirstRoom(() => false),
         });
 
         Assert.Equal(failure, Assert.IsType<Xunit.Sdk.TrueException>(thrown).Message.Split('\n')[0]);

@@ -27,16 +27,11 @@ public sealed class ConnectTests : IDisposable
         using var backend = ChildProcess.Ours(null, Desktop, "--serve", "--listen", address, "--data", Path.Combine(folder, "server"));
         backend.WaitForLine(line => line.StartsWith("Serving", StringComparison.Ordinal));
 
-        // Reconnect, then the terms' OK and the guest button, again until the backend has the guest's acceptance.
+        // Reconnect, then the terms' OK and the guest button, each once its screen shows, until the backend has the guest's acceptance.
         using var stored = new StoredData(Path.Combine(folder, "server"));
-        Until(() => stored.Number("SELECT count(*) FROM accounts WHERE terms_accepted_at IS NOT NULL") == 1, () =>
-        {
-            display.Click(270, 563);
-            Thread.Sleep(TimeSpan.FromSeconds(2));
-            display.Click(270, 610);
-            Thread.Sleep(TimeSpan.FromSeconds(1.5));
-            display.Click(270, 573);
-        });
+        var steps = new FirstSteps(display);
+        steps.Reconnect();
+        steps.LogInAsGuest(() => stored.Number("SELECT count(*) FROM accounts WHERE terms_accepted_at IS NOT NULL") == 1);
 
         // The first mode card's Play button: the lobby is up.
         display.WaitForPixel(181, 669, PlayGreen);
@@ -49,16 +44,5 @@ public sealed class ConnectTests : IDisposable
         using var probe = new TcpListener(IPAddress.Loopback, 0);
         probe.Start();
         return ((IPEndPoint)probe.LocalEndpoint).Port;
-    }
-
-    private static void Until(Func<bool> condition, Action step)
-    {
-        var deadline = DateTime.UtcNow + ChildProcess.HangLimit;
-        do
-        {
-            Assert.True(DateTime.UtcNow < deadline, "It never happened.");
-            step();
-        }
-        while (!SpinWait.SpinUntil(condition, TimeSpan.FromSeconds(10)));
     }
 }
