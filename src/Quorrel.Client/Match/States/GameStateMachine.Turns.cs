@@ -5,6 +5,7 @@ using Quorrel.Domain.Signals.Game;
 using Quorrel.Domain.Signals.RoomVars;
 using Quorrel.Domain.StateMachines.Game.Signals;
 using Quorrel.MatchView;
+using Quorrel.Pawns;
 
 namespace Quorrel.Match;
 
@@ -19,6 +20,7 @@ public sealed partial class GameStateMachine
     private readonly IAutoMoveProvider autoMoveProvider = ActiveContainer.Get<IAutoMoveProvider>();
     private readonly IGameModeLoader gameModeLoader = ActiveContainer.Get<IGameModeLoader>();
     private readonly OnDemandServiceBridge<IBoardMessagesService> boardMessages = new();
+    private readonly OnDemandServiceBridge<IPawnInstancesProvider> pawnInstances = new();
     private bool rolledDoubles;
     private bool usedReRollInTurn;
     private int statusesWithoutActivity;
@@ -75,6 +77,43 @@ public sealed partial class GameStateMachine
         {
             AutoRoll = false;
             Update();
+        }
+
+        if (IsMoveMadeWithoutUs(status))
+        {
+            CatchUpWithServersMove().Forget();
+        }
+    }
+
+    /// <summary>
+    /// A move of the local player's that the client neither sent nor watches: the server played the seat when its turn ran out,
+    /// while the client sat in its own states, an accept of the roll or the switch-off of auto-move having never reached the server.
+    /// </summary>
+    private bool IsMoveMadeWithoutUs(IGameStatus status) => status.CurrentAction == GameActionType.MOVE && IsLocalTurn
+        && playerStatusProvider.IsLocalTurn(status.PlayerTurnZone) && !autoMoveDataTransport.IsInAutoMove && IsWaitingToMove();
+
+    private bool IsWaitingToMove() => Current is RollingDiceState or SelectingPawnState;
+
+    /// <summary>
+    /// Nothing will replay that move, so the pawns go where the server has them. The pawns are read once the status has reached
+    /// them, a frame later; when every pawn already stands there (the move was ours after all, its status late) nothing is touched.
+    /// </summary>
+    private async FrameTask CatchUpWithServersMove()
+    {
+        await FrameTask.NextFrame(waits.Token);
+        if (!IsWaitingToMove() || autoMoveDataTransport.IsInAutoMove)
+        {
+            return;
+        }
+
+        var models = ActiveContainer.Get<IPawnsProvider>().GetAllPawns();
+        var isOutOfStep = pawnInstances.Service.GetInstances().Any(instance =>
+            models.Find(model => model.PawnId.Equals(instance.PawnStatesController.Pawn.PawnId)) is { } model
+            && !model.SquareId.Equals(instance.PawnStatesController.Pawn.SquareId));
+        if (isOutOfStep)
+        {
+            Log.Warning("[StateMachine] The server moved for the local player meanwhile; the pawns are put where it has them");
+            pawnsPositionSync.Service.RepositionAllPawns();
         }
     }
 

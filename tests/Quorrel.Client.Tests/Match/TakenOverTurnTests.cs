@@ -1,0 +1,97 @@
+using Korvane.SDK.Services.SmartFox;
+using Quorrel.Application.ServerRequests;
+using Quorrel.Backend.Match;
+using Quorrel.Harness;
+using Quorrel.Match;
+using Quorrel.MatchView;
+using Quorrel.Pawns;
+using Game = Quorrel.Harness.Game;
+using GameScene = Quorrel.Scenes.Game.GameScene;
+
+namespace Quorrel.Client.Tests.Match;
+
+public class TakenOverTurnTests
+{
+    /// <summary>
+    /// The player rolls a six, which is taken and earns another roll, rolls again, and the accept of that roll is refused as a repeat
+    /// because the answer to an accept is still awaited. The turn runs out and the server plays the seat; the player switches that
+    /// off at once but the server never hears it, so the server's accept and move come while the match sits in its own states with
+    /// no replay to show them. The pawns must still end where the server has them, and the player's next turn must be playable.
+    /// </summary>
+    [GameFact]
+    public void A_move_the_server_makes_for_the_player_after_a_lost_accept_leaves_every_pawn_where_the_server_has_it()
+    {
+        using var game = Game.Launch();
+        PointerMatch.EnterLobby(game);
+        var localId = ActiveContainer.Get<IGameService>().GetPlayerKorvaneId();
+        int[] pawns = [5, BoardLayout.Home, BoardLayout.Home, BoardLayout.Home];
+        game.Backend.Get<MatchDirector>().Stage(new MatchScript
+        {
+            FirstZone = 0,
+            Dice = [6, 3],
+            RerollsEnabled = false,
+            Pawns = Enumerable.Range(0, 4).ToDictionary(zone => zone, _ => pawns),
+        });
+        PointerMatch.PickRoom(game, new MatchPlan(BoardGame.Ludo));
+        game.RunUntil(() => GameController.GetCurrentScene() is GameScene && !Traveler.IsTraveling);
+        var match = game.Backend.Get<MatchHall>().MatchOf(localId)!;
+        var seat = match.SeatOf(localId)!;
+        Assert.Equal(0, seat.Zone);
+        var main = SceneObject.All().Select(each => each.GetComponent<PlayerBoxMainPlayer>()).OfType<PlayerBoxMainPlayer>().First();
+        var machine = ActiveContainer.Get<IGameStateMachine>();
+
+        // The six, taken; then the second roll, whose accept is refused as a repeat while an answer to an accept is still awaited.
+        game.RunUntil(() => main.IsArrowShown, 30);
+        game.Tap("PlayerBox0/DiceButton");
+        game.RunUntil(() => main.IsArrowShown, 30);
+        var transport = ActiveContainer.Get<ISmartFoxTransport>();
+        Assert.True(transport.AddHandler("quorrel.acceptDice", transport.GetLastJoinedRoom()!.Id, _ => { }));
+        game.Tap("PlayerBox0/DiceButton");
+        game.RunUntil(() => SceneObject.FindFirst<BoardInput>()!.SelectableObjects.OfType<PawnView>().Any(pawn => pawn.CanBeTapped), 30);
+        var before = match.Game.Position;
+        Assert.Equal(Phase.Rolling, match.Game.Phase);
+
+        // The turn runs out and the server takes it over. The player switches it off before anything is played, but the switch is
+        // lost as a repeat too: the match leaves its replay for its own states, while the server plays on for the absent seat.
+        game.RunUntil(() => main.AutoMove is { IsAutoMoveActive: true, CanManuallyDisable: true }, 60);
+        Assert.Equal(Phase.Rolling, match.Game.Phase);
+        Assert.True(transport.AddHandler("game.manualAbsent", transport.GetLastJoinedRoom()!.Id, _ => { }));
+        game.Tap("AutoMove/AutoMoveButton");
+        game.RunUntil(() => match.Game.TurnZone != seat.Zone, 30);
+        Assert.NotEqual(before, match.Game.Position);
+        game.RunUntil(() => machine.StateMachine.CurrentState is not (MovingState or AutoMoveState), 30);
+        AssertPawnsStandWhereTheServerHasThem(match);
+
+        // The player's next turn, once the switch is off, is played by hand.
+        game.RunUntil(() => match.Game.TurnZone == seat.Zone, 60);
+        bool IsPlayersToRoll() => main.IsArrowShown && !seat.IsAbsent && match.Game.TurnZone == seat.Zone && match.Game.Phase == Phase.Rolling;
+        for (var tries = 0; tries < 4 && !IsPlayersToRoll(); tries++)
+        {
+            game.RunUntil(() => IsPlayersToRoll() || main.AutoMove is { IsAutoMoveActive: true, CanManuallyDisable: true }, 120);
+            if (!IsPlayersToRoll())
+            {
+                game.Tap("AutoMove/AutoMoveButton");
+                game.RunUntil(() => main.AutoMove is not { IsAutoMoveActive: true, CanManuallyDisable: true } || IsPlayersToRoll(), 10);
+            }
+        }
+
+        Assert.True(IsPlayersToRoll());
+        game.Tap("PlayerBox0/DiceButton");
+        game.RunUntil(() => match.Game.Phase != Phase.Rolling || match.Game.TurnZone != seat.Zone, 30);
+        Assert.False(seat.IsAbsent);
+    }
+
+    private static void AssertPawnsStandWhereTheServerHasThem(MatchRoom match)
+    {
+        var position = match.Game.Position;
+        var drawn = SceneObject.All().Select(each => each.GetComponent<PawnView>()).OfType<PawnView>()
+            .Where(pawn => pawn.SceneObject.ActiveInHierarchy)
+            .ToDictionary(pawn => (pawn.Pawn.PawnId.Zone, pawn.Pawn.PawnId.Id), pawn => pawn.Pawn.SquareId);
+        foreach (var pawn in position.Pawns)
+        {
+            var square = position.SquareOf(pawn);
+            Assert.True(drawn.TryGetValue((pawn.Zone, pawn.Id), out var shown), $"pawn {pawn} is not drawn");
+            Assert.Equal((square.Zone, square.Position), (shown.Zone, shown.ZonePosition));
+        }
+    }
+}
