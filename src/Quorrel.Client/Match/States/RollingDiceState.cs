@@ -23,6 +23,8 @@ public sealed class RollingDiceState : GameState<RollingDiceData>
 
     public override FrameTask Execute()
     {
+        // A recovery can enter this state again while it is still current, so the taps of the earlier entry go first.
+        signals.Clear();
         var run = BeginRun();
         SignalBus.Publish(new TriggerAtomSignal { Atom = "vantle.enterRollingDiceState" });
         hasRevealed = false;

@@ -22,6 +22,8 @@ public sealed class SelectingDiceState : GameState<SelectingDiceData>
 
     public override FrameTask Execute()
     {
+        // Entered again while still current, the state answers the next choice once.
+        signals.Clear();
         var run = BeginRun();
         if (selectedPawnProvider.Mandatory)
         {
