@@ -167,6 +167,48 @@ public class MatchRoomTests
     }
 
     [Fact]
+    public async Task A_player_who_comes_back_on_their_turn_has_a_whole_turn_again_to_reload_and_act()
+    {
+        await using var table = await MatchTable.Open(new MatchScript { Dice = [5, 1] });
+        var player = await table.Seat(plays: false);
+        table.RunUntil(() => player.IsDue("PREPARING_MOVE"));
+        table.Run(seconds: 15);
+        table.Drop(player);
+        table.Run(seconds: 5);
+
+        // The deadline from before the cut has passed by now; the reloading client would not hear that it was being played for.
+        player.Connect();
+        table.Settle();
+        table.Run(seconds: 15);
+
+        Assert.False(player.IsAutoMoving);
+        Assert.True(player.IsDue("PREPARING_MOVE"));
+        Assert.Null(ErrorOf(table.Ask(player, "quorrel.acceptDice", FirstRoll)));
+    }
+
+    [Fact]
+    public async Task A_player_played_for_when_the_connection_drops_is_in_control_on_coming_back_even_after_a_fresh_timer()
+    {
+        await using var table = await MatchTable.Open(new MatchScript { Dice = [5, 1] });
+        var player = await table.Seat(plays: false);
+        table.RunUntil(() => player.IsAutoMoving);
+        table.RunUntil(() => player.IsDue("MOVING"));
+
+        // Taking over gives the step its one fresh timer; handing back straight after leaves the server about to play.
+        table.Ask(player, "game.manualAbsent", new WireObject { ["manualAbsent"] = false });
+        table.Ask(player, "game.manualAbsent", new WireObject { ["manualAbsent"] = true });
+        var version = player.Status.GetInt("version");
+        table.Drop(player);
+        player.Connect();
+        table.Settle();
+        table.Run(seconds: 5);
+
+        Assert.False(player.IsAutoMoving);
+        Assert.Equal(version, player.Status.GetInt("version"));
+        Assert.Null(ErrorOf(table.Ask(player, "quorrel.move", player.FirstMove())));
+    }
+
+    [Fact]
     public async Task A_player_who_takes_over_as_the_server_closes_their_turn_is_played_for_until_the_next_turn()
     {
         await using var table = await MatchTable.Open(new MatchScript { Dice = [1, 2] });

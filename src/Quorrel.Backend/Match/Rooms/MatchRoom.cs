@@ -72,13 +72,22 @@ public sealed partial class MatchRoom
 
     internal bool IsAddressedBy(CommandRequest request) => request.Room == room;
 
-    /// <summary>Brings a player who lost the connection back in. They are in control again, whatever the turn has come to.</summary>
+    /// <summary>
+    /// Brings a player who lost the connection back in. Their client reloads the match and plays on from the status it holds, so
+    /// they are in control again whatever the turn has come to, and the server neither plays for them nor lets a deadline from
+    /// before the cut run out while the match loads; any step it took in that time would reach the client after it had chosen.
+    /// </summary>
     internal void Resume(Seat seat, PlayerSession session)
     {
         seat.Session = session;
         Welcome(seat);
         session.Send("playerStatus", RoomWire.PlayerStatus(seats), room.Id);
-        ReturnControl(seat);
+        if (seat.IsAbsent)
+        {
+            EndAbsence(seat);
+        }
+
+        GiveTimeAgain(seat);
     }
 
     /// <summary>
