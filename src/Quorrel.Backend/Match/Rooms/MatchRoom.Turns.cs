@@ -182,13 +182,7 @@ public sealed partial class MatchRoom
         }
 
         EndAbsence(seat);
-        GiveTimeAgain(seat);
-    }
-
-    /// <summary>The player to act waits afresh for their deadline, and sees a fresh timer if this step has not had one.</summary>
-    private void GiveTimeAgain(Seat seat)
-    {
-        if (seat == TurnSeat && !hasRestartedTimer && Game.Phase is Phase.Rolling or Phase.Moving)
+        if (seat == TurnSeat && Game.Phase is Phase.Rolling or Phase.Moving)
         {
             hasRestartedTimer = true;
             room.SetVariables(TurnTimer());

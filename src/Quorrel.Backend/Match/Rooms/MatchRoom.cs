@@ -74,20 +74,22 @@ public sealed partial class MatchRoom
 
     /// <summary>
     /// Brings a player who lost the connection back in. Their client reloads the match and plays on from the status it holds, so
-    /// they are in control again whatever the turn has come to, and the server neither plays for them nor lets a deadline from
-    /// before the cut run out while the match loads; any step it took in that time would reach the client after it had chosen.
+    /// they are in control again whatever the turn has come to, even after the step's one fresh timer, and their deadline starts
+    /// again: one from before the cut could run out while the match loads, and a step that the server then took for them would
+    /// reach the client after it had chosen.
     /// </summary>
     internal void Resume(Seat seat, PlayerSession session)
     {
         seat.Session = session;
         Welcome(seat);
         session.Send("playerStatus", RoomWire.PlayerStatus(seats), room.Id);
-        if (seat.IsAbsent)
+        if (seat.IsAbsent && seat == TurnSeat && hasRestartedTimer)
         {
             EndAbsence(seat);
         }
 
-        GiveTimeAgain(seat);
+        ReturnControl(seat);
+        ReconsiderTurnOf(seat);
     }
 
     /// <summary>
