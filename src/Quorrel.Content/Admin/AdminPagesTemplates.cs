@@ -174,8 +174,8 @@ internal sealed class AdminPagesTemplates : IContentModule
         return page;
     }
 
-    private static SceneObject Page(string name, params Component[] rows) =>
+    internal static SceneObject Page(string name, params Component[] rows) =>
         Kit.Card(name, Tone.Cream, rows).Gap(24).Align(Placement.Top).Fill().SceneObject;
 
-    private static CanvasText Caption(Button button) => button.GetComponentInChildren<CanvasText>(includeInactive: true)!;
+    internal static CanvasText Caption(Button button) => button.GetComponentInChildren<CanvasText>(includeInactive: true)!;
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Korvane.SDK.Scripts.Admin.Menus;
 using Quorrel.Store;
 using Button = Quorrel.UI.Button;
 
@@ -8,10 +9,9 @@ namespace Quorrel.Admin;
 /// "Store (In-Apps, etc)": buys any product that the in-app store knows, one at a time, and keeps the switches that make store purchases
 /// fail and the web payment form run in test mode.
 /// </summary>
-public sealed class AdminMenuStoreView : AdminMenuCategoryView<AdminMenuStoreView>
+public sealed class AdminMenuStoreView : AdminMenuCategoryView<AdminMenuRemoteClientView>
 {
     // The switches live under the remote admin client page's prefix, where stored preferences already have them.
-    private const string SwitchPrefix = "game.admin.Korvane.SDK.Scripts.Admin.Menus.AdminMenuRemoteClientView.";
     private const string FailPurchaseKey = "admin.fail.purchase";
     private const string TestPurchaseKey = "admin.test.purchase";
 
@@ -25,10 +25,10 @@ public sealed class AdminMenuStoreView : AdminMenuCategoryView<AdminMenuStoreVie
     private bool isOpen;
 
     /// <summary>Makes every store purchase that comes with a receipt fail without verification.</summary>
-    public static bool UsePurchaseFailed => PrefsService.Get(SwitchPrefix + FailPurchaseKey, false, secure: false, persistent: false);
+    public static bool UsePurchaseFailed => Get(FailPurchaseKey, false);
 
     /// <summary>Puts the web payment form in test mode, whatever the request asks.</summary>
-    public static bool UseTestPurchase => PrefsService.Get(SwitchPrefix + TestPurchaseKey, false, secure: false, persistent: false);
+    public static bool UseTestPurchase => Get(TestPurchaseKey, false);
 
     public IReadOnlyList<SkuView> SkuItems => skuItems;
 
@@ -69,9 +69,9 @@ public sealed class AdminMenuStoreView : AdminMenuCategoryView<AdminMenuStoreVie
         base.OnClose();
     }
 
-    private static void StoreFailPurchase(bool on) => PrefsService.Set(SwitchPrefix + FailPurchaseKey, on, secure: false, save: true, persistent: false);
+    private static void StoreFailPurchase(bool on) => Set(FailPurchaseKey, on);
 
-    private static void StoreTestPurchase(bool on) => PrefsService.Set(SwitchPrefix + TestPurchaseKey, on, secure: false, save: true, persistent: false);
+    private static void StoreTestPurchase(bool on) => Set(TestPurchaseKey, on);
 
     private void SetPurchasing(bool purchasing)
     {

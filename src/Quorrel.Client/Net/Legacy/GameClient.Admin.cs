@@ -29,7 +29,7 @@ public partial class GameClient
 
     public bool IsAdminServerActive => adminServer is { IsListening: true };
 
-    public bool IsRemoteLogActive => adminServer is { RemoteLogEnabled: true };
+    public bool IsRemoteLogActive => adminServer is { EnableRemoteLog: true };
 
     public static void ToggleAdminMenu() => EnableAdminMenu = !EnableAdminMenu;
 
@@ -58,7 +58,7 @@ public partial class GameClient
     {
         adminServer ??= new NetAdminServer("AdminServer");
         if (!adminServer.IsListening)
-            adminServer.Listen();
+            adminServer.Init();
     }
 
     public void StopAdminServer()
@@ -69,7 +69,7 @@ public partial class GameClient
         adminServer = null;
     }
 
-    public void EnableRemoteLog(bool enabled) => adminServer?.RemoteLogEnabled = enabled;
+    public void EnableRemoteLog(bool enabled) => adminServer?.EnableRemoteLog = enabled;
 
     public void ToggleRemoteLog() => EnableRemoteLog(!IsRemoteLogActive);
 

@@ -90,8 +90,10 @@ public sealed class EntryScene : Scene
 
         StartInstances();
         Prefs.Set(NUM_SESSIONS, Prefs.Get(NUM_SESSIONS, 0) + 1);
-        // TODO(admin): connect the remote admin client to DebugUserSettings.AdminServerHost and AdminServerPort when
-        // DebugUserSettings.AdminServerAutoConnect is on.
+        if (DebugUserSettings.AdminServerAutoConnect)
+        {
+            Korvane.SDK.Scripts.Admin.Menus.AdminMenuRemoteClientView.Connect(DebugUserSettings.AdminServerHost, DebugUserSettings.AdminServerPort);
+        }
 
         InitializeTravelGate();
         RegisterToGlobalEvents();
