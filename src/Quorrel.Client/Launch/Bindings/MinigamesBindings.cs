@@ -4,7 +4,8 @@ internal static class MinigamesBindings
 {
     public static void BindFeatures(BucketBuilder builder)
     {
-        // TODO(minigames): bind IExtraInfo to BaseExtraInfo (unique: false)
+        builder.Add<Quorrel.Minigames.IExtraInfo, Quorrel.Minigames.BaseExtraInfo>(unique: false);
+
         // TODO(minigames): bind IExtraBonusViewService to DefaultExtraBonusViewService
     }
 }

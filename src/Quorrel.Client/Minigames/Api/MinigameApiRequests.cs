@@ -1,10 +1,32 @@
-namespace Quorrel.Minigames;
+using Quorrel.Minigames;
+using Api = KorvaneLib.REST.Minigames.Api;
 
-// TODO(minigames): the minigame requests and their records; this one always fails.
+namespace KorvaneLib;
+
+/// <summary>The minigame list as text, and the configuration of the minigame that a ticket opens.</summary>
 public static class MinigameApiRequests
 {
-    public static void GetMinigameConfigWithTicket(int ticketId, Action<ConfigMinigameResponseWrapper> onSuccess, Action<string>? onError) =>
-        onError.SafeInvoke("Minigames are not available");
-}
+    public static string BuildUrl(string rest) => Api.GamePath(rest);
 
-public class ConfigMinigameResponseWrapper;
+    public static void GetMinigamesList(Action<string?>? onSuccess, Action<string?>? onError) =>
+        RESTClient.Get(BuildUrl("list"), null, null, BackendWebService.WebApi, response => RESTClient.LegacyResponse(response, onSuccess, onError));
+
+    /// <summary>A get of the ticket's path; a post of the same path plays it.</summary>
+    public static void GetMinigameConfigWithTicket(long ticketId, Action<ConfigMinigameResponseWrapper>? onSuccess, Action<string>? onError) =>
+        RESTClient.Get(BuildUrl($"ticket/{ticketId.ToString(System.Globalization.CultureInfo.InvariantCulture)}"), null, null,
+            BackendWebService.WebApi, response =>
+            {
+                if (response.GetError() is { Length: > 0 } error)
+                {
+                    onError.SafeInvoke(error);
+                }
+                else if (ConfigMinigameResponseWrapper.CreateOrNull(response.GetResultHash()) is { } config)
+                {
+                    onSuccess.SafeInvoke(config);
+                }
+                else
+                {
+                    onError.SafeInvoke("Error receiving minigame config");
+                }
+            });
+}

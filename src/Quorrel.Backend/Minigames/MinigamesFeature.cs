@@ -1,0 +1,185 @@
+using System.Text.Json.Nodes;
+using Quorrel.Backend.Account;
+using Quorrel.Backend.Economy;
+
+namespace Quorrel.Backend.Minigames;
+
+/// <summary>
+/// The minigame service: the list, each minigame's configuration and its plays. A play is charged and paid in one transaction, and
+/// its result is drawn here; the client only shows it.
+/// </summary>
+internal sealed class MinigamesFeature(Database database, Wallet wallet, Accounts accounts, TimeProvider time, Random chance) : BackendFeature
+{
+    private const string Path = "/game/minigame/{game}/{environment}";
+    private const string ExtraBonusUid = "extrabonus";
+
+    public override void MapRoutes(Routes routes)
+    {
+        routes.Web.MapGet($"{Path}/list", () => new JsonObject { ["minigames"] = new JsonArray([.. MinigameCatalogue.Minigames.Select(ListEntry)]) });
+        routes.Web.MapGet($"{Path}/extrabonus", (Caller caller, string? uid) => ExtraBonusState(caller.AccountId, Find(uid ?? ExtraBonusUid)));
+        routes.Web.MapGet($"{Path}/{{uid}}/config", (Caller caller, string uid) => Config(caller.AccountId, Find(uid)));
+        routes.Web.MapPost($"{Path}/{{uid}}/play", (Caller caller, string uid, long bet) => Play(caller.AccountId, Find(uid), bet));
+    }
+
+    internal static JsonObject Benefit(int id, string description, long value) => new()
+    {
+        ["id"] = id,
+        ["description"] = description,
+        ["type"] = "INTEGER",
+        ["value"] = value,
+        ["amount"] = 1,
+    };
+
+    private static MinigameDefinition Find(string uid) => MinigameCatalogue.Find(uid) ?? throw ApiException.NotFound("There is no such minigame.");
+
+    private static JsonObject ListEntry(MinigameDefinition minigame) => new()
+    {
+        ["id"] = minigame.Id,
+        ["uid"] = minigame.Uid,
+        ["active"] = true,
+        ["type"] = WireType(minigame),
+    };
+
+    private static string WireType(MinigameDefinition minigame) => minigame.Type switch
+    {
+        MinigameKind.Slots => "SLOTS",
+        MinigameKind.ExtraBonus => "EXTRA_BONUS",
+        _ => "WHEEL",
+    };
+
+    private static int WireCurrency(Currency currency) => currency == Currency.Credits ? 1 : 0;
+
+    private JsonObject Config(long accountId, MinigameDefinition minigame)
+    {
+        JsonObject config = minigame.Type == MinigameKind.Slots
+            ? new()
+            {
+                ["bets"] = new JsonArray([.. minigame.Bets!.Select(percent => JsonValue.Create(percent))]),
+                ["bet"] = (long)minigame.Bet,
+                ["currencyTypeBet"] = WireCurrency(minigame.Currency),
+                ["minBet"] = minigame.MinBet,
+                ["maxBet"] = minigame.MaxBet,
+                ["betType"] = 2,
+                ["payTableData"] = new JsonArray([.. minigame.PayTable!.Select(row => new JsonArray([.. row.Select(value => JsonValue.Create(value))]))]),
+                ["prizeDivisor"] = minigame.PrizeDivisor,
+            }
+            : new()
+            {
+                ["availableBets"] = new JsonArray(new JsonArray(0, 0)),
+                ["bet"] = 0,
+                ["currencyTypeBet"] = 0,
+                ["betType"] = 1,
+            };
+        return new JsonObject
+        {
+            ["miniGameUid"] = minigame.Uid,
+            ["miniGameType"] = WireType(minigame),
+            ["minigameconfig"] = config,
+            ["prizes"] = new JsonArray([.. (minigame.Slices ?? []).Select((slice, index) => Benefit(index, slice.Description, slice.Value))]),
+            ["extract"] = Extract(accountId),
+        };
+    }
+
+    private JsonObject Play(long accountId, MinigameDefinition minigame, long bet) => minigame.Type == MinigameKind.Slots
+        ? Spin(accountId, minigame, bet)
+        : SpinWheel(accountId, minigame, bet);
+
+    private JsonObject Spin(long accountId, MinigameDefinition minigame, long bet)
+    {
+        if (bet < minigame.MinBet || bet > minigame.MaxBet)
+        {
+            throw ApiException.BadRequest($"A bet must be between {minigame.MinBet} and {minigame.MaxBet}.");
+        }
+
+        var reels = SlotMachine.Draw(minigame.ReelWeights!, chance);
+        var prize = SlotMachine.Prize(minigame, reels, bet);
+        database.Transaction(() =>
+        {
+            wallet.Exchange(accountId, "MINIGAME_SLOTS", [new Money(minigame.Currency, bet)], [new Money(minigame.Currency, prize)]);
+            Record(accountId, minigame, bet, minigame.Currency, prize, string.Join(',', reels));
+        });
+        return new JsonObject
+        {
+            ["spin"] = new JsonObject { ["bet"] = bet, ["prize"] = prize, ["spinResult"] = new JsonArray([.. reels.Select(symbol => JsonValue.Create(symbol))]) },
+            ["prizeAmount"] = prize,
+            ["prizeAmountType"] = WireCurrency(minigame.Currency),
+            ["extract"] = Extract(accountId),
+        };
+    }
+
+    private static Currency CurrencyOf(WheelSlice slice) => slice.Description == "lobby.credits" ? Currency.Credits : Currency.Coins;
+
+    private JsonObject SpinWheel(long accountId, MinigameDefinition minigame, long bet)
+    {
+        if (bet != 0)
+        {
+            throw ApiException.BadRequest("This minigame is played without a bet.");
+        }
+
+        var slices = minigame.Slices!;
+        var index = SlotMachine.Pick([.. slices.Select(slice => slice.Weight)], chance);
+        var slice = slices[index];
+        database.Transaction(() =>
+        {
+            if (!CanCollect(accountId, minigame))
+            {
+                throw ApiException.Conflict("The next spin is not ready yet.");
+            }
+
+            wallet.Grant(accountId, "MINIGAME_WHEEL", new Money(CurrencyOf(slice), slice.Value));
+            Record(accountId, minigame, 0, CurrencyOf(slice), slice.Value, index.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        });
+        return new JsonObject
+        {
+            ["prize"] = Benefit(index, slice.Description, slice.Value),
+            ["prizeAmount"] = slice.Value,
+            ["prizeAmountType"] = WireCurrency(CurrencyOf(slice)),
+            ["extract"] = Extract(accountId),
+        };
+    }
+
+    private JsonObject ExtraBonusState(long accountId, MinigameDefinition minigame)
+    {
+        var last = LastPlay(accountId, minigame);
+        var between = TimeSpan.FromMinutes(minigame.EveryMinutes);
+        var next = last is { } at ? at + between : time.GetUtcNow();
+        return new JsonObject
+        {
+            ["lastCollect"] = last?.ToUnixTimeMilliseconds() ?? -1,
+            ["nextCollect"] = next.ToUnixTimeMilliseconds(),
+            ["canCollect"] = CanCollect(accountId, minigame),
+            ["timeBetweenCollect"] = (long)between.TotalMilliseconds,
+        };
+    }
+
+    private bool CanCollect(long accountId, MinigameDefinition minigame) =>
+        LastPlay(accountId, minigame) is not { } last || time.GetUtcNow() >= last + TimeSpan.FromMinutes(minigame.EveryMinutes);
+
+    private DateTimeOffset? LastPlay(long accountId, MinigameDefinition minigame) =>
+        database.Number($"SELECT max(at) FROM minigame_plays WHERE account_id = {accountId} AND minigame = {minigame.Uid}") is { } at
+            ? DateTimeOffset.FromUnixTimeMilliseconds(at)
+            : null;
+
+    private void Record(long accountId, MinigameDefinition minigame, long bet, Currency currency, long prize, string result) => database.Execute($"""
+        INSERT INTO minigame_plays (account_id, minigame, bet, currency, prize, result, at)
+        VALUES ({accountId}, {minigame.Uid}, {bet}, {currency}, {prize}, {result}, {time.GetUtcNow()})
+        """);
+
+    private JsonObject Extract(long accountId)
+    {
+        var account = accounts.Get(accountId);
+        var games = accounts.GamesOf(accountId);
+        return new JsonObject
+        {
+            ["idUser"] = accountId,
+            ["idVideoGame"] = 1,
+            ["nickname"] = account.Nickname,
+            ["coins"] = wallet.Balance(accountId, Currency.Coins),
+            ["credits"] = wallet.Balance(accountId, Currency.Credits),
+            ["points"] = wallet.Balance(accountId, Currency.Exp),
+            ["games"] = games.Played,
+            ["wonGames"] = games.Won,
+            ["online"] = true,
+        };
+    }
+}
