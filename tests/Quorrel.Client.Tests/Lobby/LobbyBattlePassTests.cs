@@ -8,7 +8,7 @@ using RecoverLobbyHelper = Quorrel.Scenes.Lobby.RecoverLobbyHelper;
 
 namespace Quorrel.Client.Tests.Lobby;
 
-/// <summary>The backend has no battle pass, so these switch it on for the device and answer for its service.</summary>
+/// <summary>These answer for the battle pass service, to hold and fail its answers, and switch the feature on for the device.</summary>
 public sealed class LobbyBattlePassTests
 {
     [GameFact]
@@ -110,6 +110,31 @@ public sealed class LobbyBattlePassTests
         public bool AdvanceThrows { get; init; }
 
         public Action? UpdatedToPremium { get; set; }
+
+        public IBattlePassStatus? BattlePassStatus => null;
+
+        public Action? Activated { get; set; }
+
+        public Action? Advanced { get; set; }
+
+        public Action? Expired { get; set; }
+
+        public Action? RewardCollected { get; set; }
+
+        public bool IsBattlePassActive() => false;
+
+        public void HoldBattlePassStatusAfterExpiration()
+        {
+        }
+
+        public void ReleaseBattlePassStatusAfterExpiration()
+        {
+        }
+
+        public FrameTask<BattlePassResponse<BattlePassUnlockPathResponse>> RequestUnlock() => throw new NotSupportedException();
+
+        public FrameTask<BattlePassResponse<BattlePassCollectMilestoneResponse>> RequestCollect(int milestone, bool premium) =>
+            throw new NotSupportedException();
 
         public FrameTask<BattlePassResponse<CurrentActiveBattlePassResponse>> GetBattlePassStatus(bool forceUpdate)
         {

@@ -16,11 +16,11 @@ internal static class MissionsBindings
 
     public static void BindApiRestServices(BucketBuilder builder)
     {
-        // TODO(missions): bind INextBattlePassRequest to NextBattlePassRequest
-        // TODO(missions): bind ICurrentBattlePassRequest to CurrentBattlePassRequest
-        // TODO(missions): bind IBattlePassAdvancePathRequest to BattlePassAdvancePathRequest
-        // TODO(missions): bind IBattlePassUnlockPathRequest to BattlePassUnlockPathRequest
-        // TODO(missions): bind IBattlePassCollectMilestoneRequest to BattlePassCollectMilestoneRequest
+        builder.Add<INextBattlePassRequest, NextBattlePassRequest>(unique: false);
+        builder.Add<ICurrentBattlePassRequest, CurrentBattlePassRequest>(unique: false);
+        builder.Add<IBattlePassAdvancePathRequest, BattlePassAdvancePathRequest>(unique: false);
+        builder.Add<IBattlePassUnlockPathRequest, BattlePassUnlockPathRequest>(unique: false);
+        builder.Add<IBattlePassCollectMilestoneRequest, BattlePassCollectMilestoneRequest>(unique: false);
     }
 
     public static void BindGameServices(BucketBuilder builder)

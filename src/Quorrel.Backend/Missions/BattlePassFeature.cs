@@ -1,0 +1,199 @@
+using System.Text.Json.Nodes;
+using Quorrel.Backend.Economy;
+using Quorrel.Backend.Inventory;
+using Quorrel.Backend.Match;
+using Quorrel.Backend.Realtime;
+using Quorrel.GameServer;
+
+namespace Quorrel.Backend.Missions;
+
+/// <summary>
+/// The season's road of milestones and each player's place on it. Finished matches pay the progress currency; the player spends it to
+/// advance, or pays the unlock price to skip one milestone, and takes each reached milestone's prize once. A refusal of the move
+/// itself is a 412, which the client tells apart from other failures.
+/// </summary>
+internal sealed class BattlePassFeature(Database database, TimeProvider time, Wallet wallet, PlayerInventory inventory, Zone zone)
+    : BackendFeature, IMatchSettlementListener
+{
+    private const int PreconditionFailed = 412;
+
+    private static BattlePassCatalogue Catalogue => BattlePassCatalogue.Default;
+
+    public override void MapRoutes(Routes routes)
+    {
+        routes.Minigames.MapPost("/battle-pass/current", (Caller caller) => Current(caller.AccountId));
+        routes.Minigames.MapPost("/battle-pass/next", (Caller _) => Catalogue.Pass(RunningSeason() + 1));
+        routes.Minigames.MapPost("/battle-pass/{id:int}/path/advance", (Caller caller, int id) => Advance(caller.AccountId, id));
+        routes.Minigames.MapPost("/battle-pass/{id:int}/path/unlock", (Caller caller, int id) => Unlock(caller.AccountId, id));
+        routes.Minigames.MapPost("/battle-pass/{id:int}/milestone/{position:int}", (Caller caller, int id, int position, bool? premium) =>
+            Collect(caller.AccountId, id, position, premium ?? false));
+    }
+
+    void IMatchSettlementListener.OnMatchSettled(long accountId, bool won, IReadOnlyList<MatchReward> rewards)
+    {
+        if (Catalogue.SeasonAt(time.GetUtcNow()) > 0)
+        {
+            var progress = won ? Catalogue.ProgressPerMatch.Won : Catalogue.ProgressPerMatch.Lost;
+            wallet.Grant(accountId, "BATTLE_PASS_PROGRESS", new Money(Catalogue.ProgressPrice.Currency, progress));
+        }
+    }
+
+    private JsonObject Current(long accountId) => database.Transaction(() =>
+    {
+        var season = RunningSeason();
+        var player = Player(accountId, season);
+        return new JsonObject
+        {
+            ["activeBattlePass"] = new JsonObject
+            {
+                ["battlePass"] = Catalogue.Pass(season),
+                ["userPath"] = Catalogue.Path(season),
+                ["userBattlePass"] = Describe(player),
+            },
+            ["progressPriceAmount"] = Catalogue.ProgressPrice.Amount,
+            ["unlockPriceAmount"] = Catalogue.UnlockPrice.Amount,
+        };
+    });
+
+    /// <summary>Spends the progress currency on as many milestones as it pays for.</summary>
+    private JsonObject Advance(long accountId, int season) => database.Transaction(() =>
+    {
+        var player = Player(accountId, Require(season));
+        var price = Catalogue.ProgressPrice;
+        var left = Catalogue.Milestones.Length - player.CurrentMilestone;
+        var positions = (int)Math.Min(left, wallet.Balance(accountId, price.Currency) / Math.Max(1, price.Amount));
+        if (positions <= 0)
+        {
+            throw Refused(left <= 0 ? "The road is at its end." : "There is not enough progress to advance.");
+        }
+
+        wallet.Charge(accountId, "BATTLE_PASS_ADVANCE", price with { Amount = price.Amount * positions });
+        return Moved(player, positions);
+    });
+
+    private JsonObject Unlock(long accountId, int season) => database.Transaction(() =>
+    {
+        var player = Player(accountId, Require(season));
+        if (player.CurrentMilestone >= Catalogue.Milestones.Length)
+        {
+            throw Refused("The road is at its end.");
+        }
+
+        wallet.Charge(accountId, "BATTLE_PASS_UNLOCK", Catalogue.UnlockPrice);
+        database.Execute($"UPDATE battle_pass_players SET unlocks = unlocks + 1 WHERE account_id = {accountId} AND season = {season}");
+        return Moved(player, 1);
+    });
+
+    private JsonObject Collect(long accountId, int season, int position, bool premium) => database.Transaction(() =>
+    {
+        var player = Player(accountId, Require(season));
+        if (position < 1 || position > Catalogue.Milestones.Length)
+        {
+            throw ApiException.NotFound("The road has no such milestone.");
+        }
+
+        if (position > player.CurrentMilestone || (premium && !player.Premium))
+        {
+            throw ApiException.Conflict(premium && !player.Premium ? "The golden track is not the player's." : "That milestone is not reached yet.");
+        }
+
+        if ((premium ? player.CollectedPremium : player.CollectedFree).Contains(position))
+        {
+            throw Refused("That prize has been taken already.");
+        }
+
+        database.Execute($"""
+            INSERT INTO battle_pass_collected (account_id, season, milestone, premium, at) VALUES ({accountId}, {season}, {position}, {premium}, {time.GetUtcNow()})
+            """);
+        var prizes = Catalogue.Milestones[position - 1].Of(premium);
+        Pay(accountId, prizes);
+        return new JsonObject
+        {
+            ["userBattlePass"] = Describe(Player(accountId, season)),
+            ["milestonePos"] = position,
+            ["premium"] = premium,
+            ["benefits"] = BattlePassCatalogue.Benefits(prizes),
+        };
+    });
+
+    private void Pay(long accountId, IEnumerable<BattlePassPrize> prizes)
+    {
+        var items = new List<OwnedItem>();
+        foreach (var prize in prizes)
+        {
+            if (BattlePassCatalogue.MoneyOf(prize) is { } money)
+            {
+                wallet.Grant(accountId, "BATTLE_PASS_REWARD", money);
+            }
+            else if (prize.Item is { } id && ItemCatalogue.Find(id) is { } item)
+            {
+                items.AddRange(Enumerable.Range(0, (int)Math.Max(1, prize.Amount)).Select(_ => inventory.Grant(accountId, item)));
+            }
+        }
+
+        if (items.Count > 0)
+        {
+            database.AfterCommit(() => zone.Push(accountId, "lobby.grantInventoryItems", new WireObject
+            {
+                ["addedItems"] = WireArray.Of([.. items.Select(InventoryWire.Update)]),
+            }));
+        }
+    }
+
+    private JsonObject Moved(PassPlayer player, int positions)
+    {
+        database.Execute($"""
+            UPDATE battle_pass_players SET current_milestone = {player.CurrentMilestone + positions}
+            WHERE account_id = {player.AccountId} AND season = {player.Season}
+            """);
+        return new JsonObject
+        {
+            ["userBattlePass"] = Describe(Player(player.AccountId, player.Season)),
+            ["progressPriceAmount"] = Catalogue.ProgressPrice.Amount,
+            ["unlockPriceAmount"] = Catalogue.UnlockPrice.Amount,
+            ["positionsToAdvance"] = positions,
+        };
+    }
+
+    private int RunningSeason() => Catalogue.SeasonAt(time.GetUtcNow()) is > 0 and var season
+        ? season
+        : throw ApiException.NotFound("No battle pass runs yet.");
+
+    // A season that has ended, or has not begun, is answered as if it did not exist.
+    private int Require(int season) => season == RunningSeason() ? season : throw ApiException.NotFound("That battle pass is not running.");
+
+    /// <summary>The player's place in the season, which begins at the first look.</summary>
+    private PassPlayer Player(long accountId, int season)
+    {
+        database.Execute($"""
+            INSERT OR IGNORE INTO battle_pass_players (account_id, season, activated) VALUES ({accountId}, {season}, {time.GetUtcNow()})
+            """);
+        var collected = database.Query($"""
+            SELECT milestone, premium FROM battle_pass_collected WHERE account_id = {accountId} AND season = {season} ORDER BY milestone
+            """, row => (Milestone: row.Int("milestone"), Premium: row.Bool("premium")));
+        return database.Find($"""
+            SELECT current_milestone, unlocks, premium, activated FROM battle_pass_players WHERE account_id = {accountId} AND season = {season}
+            """, row => new PassPlayer(accountId, season, row.Int("current_milestone"), row.Int("unlocks"), row.Bool("premium"), row.Instant("activated"),
+            [.. collected.Where(entry => !entry.Premium).Select(entry => entry.Milestone)],
+            [.. collected.Where(entry => entry.Premium).Select(entry => entry.Milestone)]))!;
+    }
+
+    private static JsonObject Describe(PassPlayer player) => new()
+    {
+        ["idUser"] = player.AccountId,
+        ["idVideoGame"] = 1,
+        ["idBattlePass"] = player.Season,
+        ["idPath"] = player.Season,
+        ["currentMilestone"] = player.CurrentMilestone,
+        ["unlocksAmount"] = player.Unlocks,
+        ["premiumPath"] = player.Premium,
+        ["activationDate"] = player.Activated,
+        ["collectedFreeMilestones"] = new JsonArray([.. player.CollectedFree.Select(milestone => (JsonNode)milestone)]),
+        ["collectedPremiumMilestones"] = new JsonArray([.. player.CollectedPremium.Select(milestone => (JsonNode)milestone)]),
+    };
+
+    private static ApiException Refused(string message) => new(PreconditionFailed, "PRECONDITION_FAILED", message);
+
+    private sealed record PassPlayer(
+        long AccountId, int Season, int CurrentMilestone, int Unlocks, bool Premium, DateTimeOffset Activated, List<int> CollectedFree, List<int> CollectedPremium);
+}
