@@ -1,0 +1,119 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
+using Quorrel.Backend.Account;
+using Quorrel.Backend.Economy;
+using Quorrel.Backend.Match;
+using Quorrel.Backend.Realtime;
+using Quorrel.GameServer;
+
+namespace Quorrel.Backend.Rankings;
+
+/// <summary>
+/// The weekly trophy ranking, in both of the client's forms: the web API's leagues and ranking lists, and the older game-server
+/// commands. Every public match that a player sees to its end counts for them.
+/// </summary>
+internal sealed class RankingFeature(RankingBoards boards, Wallet wallet) : BackendFeature, IMatchObserver
+{
+    public const int League = 1;
+    private const int MaxRows = 100;
+    private const int GameServerRows = 11;
+
+    public override void Start() => boards.PayLastWeek();
+
+    public override void MapRoutes(Routes routes)
+    {
+        routes.Web.MapGet("/game/{game}/leagues", Leagues);
+        routes.Web.MapGet("/game/{game}/ranking", (bool? previousWeek, short? league, int? max) => Ranking(previousWeek ?? false, league, max));
+    }
+
+    public override void MapCommands(RealtimeRoutes commands)
+    {
+        commands.On("ranking.rankingstatus", Status);
+        commands.On("ranking.ranking", GameServerRanking);
+    }
+
+    void IMatchObserver.OnSettled(MatchRoom match, Seat seat, bool hasWon, IReadOnlyList<MatchReward> rewards)
+    {
+        // A private match is played among friends, who could trade wins for places.
+        if (seat.IsBot || seat.HasLeft || match.Terms.IsPrivate)
+        {
+            return;
+        }
+
+        boards.PayLastWeek();
+        boards.Record(seat.AccountId, match.Terms.Format, hasWon);
+    }
+
+    private JsonObject Leagues()
+    {
+        boards.PayLastWeek();
+        var prizes = new JsonObject();
+        foreach (var prize in RankingRules.Default.Prizes)
+        {
+            prizes[prize.Position.ToString(CultureInfo.InvariantCulture)] = LongBenefit(prize);
+        }
+
+        return new JsonObject
+        {
+            ["endOfLeagues"] = boards.WeekEnd.ToUnixTimeMilliseconds(),
+            ["values"] = new JsonArray(new JsonObject { ["league"] = League, ["benefitsByPos"] = prizes }),
+        };
+    }
+
+    private JsonObject Ranking(bool previousWeek, short? league, int? max)
+    {
+        if (league is { } asked && asked != League && asked != -1)
+        {
+            throw ApiException.NotFound("There is no such league.");
+        }
+
+        var rows = boards.Standing(RankingBoards.Trophies, previousWeek ? 1 : 0).Take(Math.Clamp(max ?? MaxRows, 1, MaxRows));
+        return new JsonObject
+        {
+            ["values"] = new JsonArray([.. rows.Select(entry => (JsonNode)new JsonObject
+            {
+                ["idUser"] = entry.AccountId,
+                ["nickname"] = entry.Nickname,
+                ["weekTrophies"] = entry.Points,
+                ["position"] = entry.Position,
+            })]),
+        };
+    }
+
+    private void Status(CommandRequest request)
+    {
+        boards.PayLastWeek();
+        var answer = new WireObject
+        {
+            ["rt"] = new WireArray(),
+            ["nr"] = boards.WeekEnd.ToUnixTimeMilliseconds(),
+        };
+        if (RankingRules.Default.PrizeOf(1) is { } first)
+        {
+            answer["rw"] = new WireObject { ["t"] = 2, ["de"] = "lobby.coins", ["int"] = first.Coins };
+        }
+
+        request.Reply(answer);
+    }
+
+    private void GameServerRanking(CommandRequest request)
+    {
+        var previous = request.Params.ContainsKey("prev") && request.Params.GetShort("prev") != 0;
+        var rows = boards.Standing(RankingBoards.Trophies, previous ? 1 : 0).Take(GameServerRows)
+            .Select(entry => (object?)WireArray.Of([entry.AccountId, entry.Nickname, null, (int)entry.Points, LevelOf(entry.AccountId)]));
+        var answer = new WireObject { ["rt"] = WireArray.Of([.. rows]) };
+        if (!previous)
+        {
+            answer["rtp"] = new WireArray();
+        }
+
+        request.Reply(answer);
+    }
+
+    private int LevelOf(long accountId) =>
+        Rivals.IsRival(accountId) ? 3 + (int)(accountId % 37) : Level.At(wallet.Balance(accountId, Currency.Exp)).Number;
+
+    // The older endpoints' reading of a reward, which has room for one: the place's coins.
+    private static JsonObject LongBenefit(RankingPrize prize) =>
+        new() { ["description"] = "lobby.coins", ["type"] = "INTEGER", ["value"] = prize.Coins, ["amount"] = 1 };
+}
