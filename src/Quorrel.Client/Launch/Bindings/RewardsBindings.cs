@@ -20,11 +20,5 @@ internal static class RewardsBindings
             .Add<Rewards.IPlayerStatsService, Rewards.PlayerStatsService>();
     }
 
-    public static void BindLeaderboards(BucketBuilder builder)
-    {
-        // TODO(rewards): bind IGetGroupLeaderboard to GetGroupLeaderboard
-        // TODO(rewards): bind IGetGroupPlayerScore to GetGroupPlayerScore
-        // TODO(rewards): bind IGetGroupTopPlayer to GetGroupTopPlayer
-        // TODO(rewards): bind IGetLeagues to GetLeagues
-    }
+    public static void BindLeaderboards(BucketBuilder builder) => Rewards.LeaderboardsSubsystemHelper.InitializeBucket(builder);
 }

@@ -1,0 +1,85 @@
+using System.Globalization;
+using Quorrel.Assets;
+using Quorrel.UI;
+
+namespace Quorrel.Rewards;
+
+/// <summary>One row of the top players list: face, nickname, place or medal, points and the prizes of the place.</summary>
+public abstract class BaseTopPlayerItemView : ScrollViewItem<BaseTopPlayerItemView>
+{
+    internal AvatarRemoteImage? avatar;
+    internal CanvasText? positionText;
+    internal CanvasText? nicknameText;
+    internal CanvasText? pointsAmountText;
+    internal FeaturedPosition[] featuredPositions = [];
+    internal PrizesEntry[] prizes = [];
+
+    private TopPlayerItemData? data;
+
+    /// <summary>A medal, shown for its place only.</summary>
+    public readonly record struct FeaturedPosition(int position, SceneObject layoutObject);
+
+    /// <summary>The slot of one kind of prize, shown with its amount when the place wins that kind.</summary>
+    public readonly record struct PrizesEntry(string benefit, SceneObject layoutObject, CanvasText? amount);
+
+    public TopPlayerItemData? Data
+    {
+        get => data;
+        set
+        {
+            if (Equals(data, value))
+            {
+                return;
+            }
+
+            data = value;
+            Refresh();
+        }
+    }
+
+    public override void Refresh()
+    {
+        if (data is not { Score: var score })
+        {
+            return;
+        }
+
+        if (avatar is not null)
+        {
+            avatar.Initialize();
+            avatar.SetAvatarSprite(score.UserId, AvatarType.MediumAvatar, null);
+        }
+
+        nicknameText?.Text = score.Nickname;
+        var medal = false;
+        foreach (var featured in featuredPositions)
+        {
+            var shown = score.Position == featured.position;
+            featured.layoutObject.SetActive(shown);
+            medal |= shown;
+        }
+
+        positionText?.SceneObject.SetActive(!medal);
+        positionText?.Text = score.Position is { } place
+            ? place.ToString(CultureInfo.InvariantCulture)
+            : string.Format(CultureInfo.InvariantCulture, "+{0}", score.PositionLowerBound ?? 0);
+        pointsAmountText?.Text = score.Points.ToString(CultureInfo.InvariantCulture);
+        foreach (var slot in prizes)
+        {
+            var prize = data.Prizes?.FirstOrDefault(candidate => candidate.Type == slot.benefit);
+            slot.layoutObject.SetActive(prize is not null);
+            slot.amount?.Text = prize?.Amount.ToString(CultureInfo.InvariantCulture) ?? "";
+        }
+    }
+}
+
+/// <summary>The local player's row, drawn apart from the others.</summary>
+public sealed class LocalTopPlayerItemView : BaseTopPlayerItemView
+{
+    public override Type Type => typeof(LocalTopPlayerItemView);
+}
+
+public sealed class OtherTopPlayerItemView : BaseTopPlayerItemView
+{
+    public override Type Type => typeof(OtherTopPlayerItemView);
+}
