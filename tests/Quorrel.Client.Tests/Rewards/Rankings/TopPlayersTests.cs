@@ -1,0 +1,153 @@
+using System.Globalization;
+using Quorrel.Harness;
+using Quorrel.Rewards;
+using Quorrel.UI;
+
+namespace Quorrel.Client.Tests.Rewards.Rankings;
+
+public sealed class TopPlayersTests
+{
+    private const string League = """
+        [{"idVideoGame": 1, "groups": ["ONE_VS_ONE"], "startDate": 0, "finishDate": 4102444800000,
+          "prizes": {"1": [{"idBenefit": "lobby.coins", "type": "COINS", "amount": 900}],
+                     "2": [{"idBenefit": "lobby.coins", "type": "COINS", "amount": 500}, {"idBenefit": "lobby.credits", "type": "CREDITS", "amount": 7}],
+                     "x": [{"idBenefit": "lobby.coins", "type": "COINS", "amount": 1}]}}]
+        """;
+
+    [GameFact]
+    public void A_new_guest_sees_the_seeded_board_with_medals_and_prizes_and_their_own_row_after_it()
+    {
+        using var game = Game.Launch();
+        game.SignInAsGuest();
+        using var web = new ScriptedWeb(allowNetwork: true);
+
+        var popup = game.Open<TopPlayersPopup>();
+        var list = popup.scrollViewController;
+        game.RunUntil(() => list.Rows.Count > 0);
+        game.Run(1);
+
+        var rows = list.Rows;
+        Assert.Equal(TopPlayersTab.OneVsOne, popup.tabButtons.Single(tab => tab.Status == TopPlayersTabButton.ButtonStatus.Selected).tabId);
+        Assert.Single(web.CallsTo("/zr-leaderboards/ONE_VS_ONE?limit=100"));
+        Assert.Single(web.CallsTo("/zr-leaderboards/ONE_VS_ONE/score"));
+        Assert.Equal(TopPlayerItemData.PlayerType.LocalPlayer, rows[^1].Type);
+        Assert.Equal((null, rows.Count - 1), (rows[^1].Score.Position, rows[^1].Score.PositionLowerBound));
+        Assert.All(rows.SkipLast(1), row => Assert.Equal(TopPlayerItemData.PlayerType.OtherPlayer, row.Type));
+        Assert.True(game.IsShown("PinnedBottom"));
+        Assert.False(game.IsShown("PinnedTop"));
+        Assert.Equal("+" + (rows.Count - 1).ToString(CultureInfo.InvariantCulture), game.TextOf("PinnedBottom/Place/PositionText"));
+        Assert.True(game.IsShown("PlayersList/Viewport/Content/OtherTopPlayerRow(Clone)/Place/Medal1"));
+        Assert.NotNull(rows[0].Prizes);
+        Assert.DoesNotContain("0m 0s", game.Texts);
+
+        game.Tap("TabFourPlayers");
+        game.RunUntil(() => web.CallsTo("/zr-leaderboards/FOUR_PLAYERS?limit=100").Count == 1);
+        game.Run(1);
+        Assert.Equal(TopPlayersTab.FourPlayers, popup.tabButtons.Single(tab => tab.Status == TopPlayersTabButton.ButtonStatus.Selected).tabId);
+        Assert.Single(web.CallsTo("/zr-leaderboards/leagues"));
+    }
+
+    [GameTheory]
+    [InlineData(100, null, null, 100)]
+    [InlineData(37, null, 38, null)]
+    [InlineData(100, 150, null, 100)]
+    [InlineData(20, 0, null, 20)]
+    [InlineData(20, 12, 12, null)]
+    public void The_players_own_row_takes_the_next_place_or_the_lower_bound_of_the_page(int entries, int? scorePlace, int? place, int? lowerBound)
+    {
+        using var game = Game.Launch();
+        var own = game.SignInAsGuest();
+        using var web = new ScriptedWeb(allowNetwork: true);
+        web.Answer("/zr-leaderboards/leagues", League);
+        web.Answer("/zr-leaderboards/ONE_VS_ONE?limit=100", Page(entries));
+        if (scorePlace is { } asked)
+            web.Answer("/zr-leaderboards/ONE_VS_ONE/score", $$"""{"idUser": {{own}}, "points": 5, "position": {{asked}}}""");
+        else
+            web.Answer("/zr-leaderboards/ONE_VS_ONE/score", """{"errorCode": 500, "message": "down"}""", status: 500);
+
+        var popup = game.Open<TopPlayersPopup>();
+        game.RunUntil(() => popup.scrollViewController.Rows.Count > 0);
+
+        var local = popup.scrollViewController.Rows[^1];
+        Assert.Equal(entries + 1, popup.scrollViewController.Rows.Count);
+        Assert.Equal((TopPlayerItemData.PlayerType.LocalPlayer, place, lowerBound), (local.Type, local.Score.Position, local.Score.PositionLowerBound));
+        Assert.Equal(scorePlace is null ? 0 : 5, local.Score.Points);
+        game.Forgive("down");
+    }
+
+    [GameFact]
+    public void Prizes_go_to_their_places_and_a_row_without_a_nickname_shows_its_id()
+    {
+        using var game = Game.Launch();
+        var own = game.SignInAsGuest();
+        using var web = new ScriptedWeb(allowNetwork: true);
+        web.Answer("/zr-leaderboards/leagues", League);
+        web.Answer("/zr-leaderboards/ONE_VS_ONE?limit=100", $$"""
+            {"results": [{"idUser": 77, "points": 30, "position": 1, "nickname": "Ana"}, {"idUser": 78, "points": 20, "position": 2},
+                         {"idUser": {{own}}, "points": 10, "position": 3}]}
+            """);
+
+        var popup = game.Open<TopPlayersPopup>();
+        game.RunUntil(() => popup.scrollViewController.Rows.Count > 0);
+        game.Run(1);
+
+        var rows = popup.scrollViewController.Rows;
+        Assert.Equal(3, rows.Count);
+        Assert.Equal(["Ana", "78"], rows.Take(2).Select(row => row.Score.Nickname));
+        Assert.Equal(TopPlayerItemData.PlayerType.LocalPlayer, rows[2].Type);
+        Assert.NotEqual("78", rows[2].Score.Nickname);
+        Assert.Equal(["COINS", "CREDITS"], rows[1].Prizes!.Select(prize => prize.Type));
+        Assert.Null(rows[2].Prizes);
+        Assert.Empty(web.CallsTo("/score"));
+        var second = SceneObject.All().Select(item => item.GetComponent<OtherTopPlayerItemView>()).OfType<OtherTopPlayerItemView>()
+            .Single(view => view.Data?.Score.UserId == 78);
+        Assert.Equal([true, true], second.prizes.Select(slot => slot.layoutObject.ActiveSelf));
+        Assert.Equal(["500", "7"], second.prizes.Select(slot => slot.amount!.Text));
+    }
+
+    [GameFact]
+    public void A_board_that_cannot_be_had_shows_the_no_data_message_without_a_countdown()
+    {
+        using var game = Game.Launch();
+        game.SignInAsGuest();
+        using var web = new ScriptedWeb(allowNetwork: true);
+        web.Answer("/zr-leaderboards/ONE_VS_ONE?limit=100", """{"errorCode": 503, "message": "closed"}""", status: 503);
+
+        var popup = game.Open<TopPlayersPopup>();
+        game.RunUntil(() => game.IsShown("NoData"));
+
+        Assert.False(game.IsShown("Countdown"));
+        Assert.False(game.IsShown("ListArea"));
+        Assert.False(game.IsShown("Loading"));
+        Assert.Empty(popup.scrollViewController.Rows);
+        game.Forgive("closed");
+    }
+
+    [GameFact]
+    public void The_pinned_rows_keep_the_players_own_row_in_sight_on_the_side_it_is_scrolled_to()
+    {
+        using var game = Game.Launch();
+        var own = game.SignInAsGuest();
+        using var web = new ScriptedWeb(allowNetwork: true);
+        web.Answer("/zr-leaderboards/leagues", League);
+        web.Answer("/zr-leaderboards/ONE_VS_ONE?limit=100", Page(100, ownAt: 60, own));
+
+        var popup = game.Open<TopPlayersPopup>();
+        game.RunUntil(() => popup.scrollViewController.Rows.Count > 0);
+        game.Run(1);
+        Assert.Equal(60, popup.scrollViewController.Rows.ToList().FindIndex(row => row.Type == TopPlayerItemData.PlayerType.LocalPlayer));
+        Assert.True(game.IsShown("PinnedBottom"));
+        Assert.False(game.IsShown("PinnedTop"));
+
+        var scroll = popup.scrollViewController.scrollView;
+        scroll.ScrollPosition = scroll.GetScrollPositionForDataIndex(80, ScrollViewItemPosition.Previous);
+        game.Run(1);
+        Assert.True(game.IsShown("PinnedTop"));
+        Assert.False(game.IsShown("PinnedBottom"));
+    }
+
+    private static string Page(int entries, int ownAt = -1, long own = 0) =>
+        "{\"results\": [" + string.Join(", ", Enumerable.Range(0, entries).Select(index =>
+            $$"""{"idUser": {{(index == ownAt ? own : 5000 + index)}}, "points": {{1000 - index}}, "position": {{index + 1}}, "nickname": "P{{index}}"}"""))
+        + "]}";
+}

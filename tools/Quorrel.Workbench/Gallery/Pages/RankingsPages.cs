@@ -1,0 +1,43 @@
+using System.Collections;
+using Quorrel.Backend;
+using Quorrel.Rewards;
+using Quorrel.Scenes;
+
+namespace Quorrel.Workbench;
+
+/// <summary>The top players view: a guest's on the game's own backend, its loading and no-data states, and a long board.</summary>
+internal sealed class RankingsPages : IGalleryPages
+{
+    public IEnumerable<GalleryPage> Pages =>
+    [
+        new("rankings-top-players", game => Live(game, TopPlayersTabs.ONE_VS_ONE)) { Launches = true, SettleSeconds = 3 },
+        new("rankings-top-players-event", game => Live(game, TopPlayersTabs.SPECIAL_EVENT)) { Launches = true, SettleSeconds = 3 },
+        new("rankings-top-players-loading", game => Sample(game, SampleBoard.Waiting)),
+        new("rankings-top-players-no-data", game => Sample(game, SampleBoard.Failing)) { SettleSeconds = 2 },
+        new("rankings-top-players-pinned", game => Sample(game, SampleBoard.Long)) { SettleSeconds = 2 },
+    ];
+
+    private static void Live(Game game, string group)
+    {
+        game.SignInAsGuest();
+        game.Open<TopPlayersPopup>((TopPlayersPopup.GROUP_TAB, group));
+    }
+
+    private static void Sample(Game game, Func<DateTimeOffset, SampleBoard> make)
+    {
+        // The faces come from a backend of the page's own.
+        var backend = Task.Run(() => BackendHost.StartAsync(new BackendOptions { Time = game.Wall })).GetAwaiter().GetResult();
+        AppRuntime.Quitting += () => Task.Run(() => backend.DisposeAsync().AsTask()).GetAwaiter().GetResult();
+        game.StartServices();
+        ActiveContainer.Get<IServerSettingsManager>();
+        BackendServiceEndpointSettings.Instance.Deserialize(new Hashtable { ["zr-avatar"] = $"{backend.Url}/zr-avatar" });
+        Scenery.AddCamera();
+        new Template("Table", () => Kit.Screen("Table", Kit.Night())).Instantiate();
+        var board = make(game.Wall.GetUtcNow());
+        ActiveContainer.Push(DependencyContainer.Create<DependencyContainer>(new BucketBuilder().Create()));
+        ActiveContainer.Inject<IGetGroupLeaderboard>(board);
+        ActiveContainer.Inject<IGetGroupPlayerScore>(board);
+        ActiveContainer.Inject<IGetLeagues>(board);
+        game.Open<TopPlayersPopup>();
+    }
+}
