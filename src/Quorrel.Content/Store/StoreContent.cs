@@ -1,3 +1,5 @@
+using Quorrel.Lobby;
+
 namespace Quorrel.Content;
 
 internal sealed class StoreContent : IContentModule
@@ -7,5 +9,7 @@ internal sealed class StoreContent : IContentModule
         Views.Register(DesktopStorePopupTemplate.Build, closesOnOutsideTap: false);
         PackagedResources.Register(PopupLoadingRegisterProductTemplate.Path,
             () => new Template(nameof(Quorrel.Store.PopupLoadingRegisterProduct), PopupLoadingRegisterProductTemplate.Build));
+        PackagedResources.Register(ShopScreenTemplate.ItemPath, () => new Template("ShopItem", ShopScreenTemplate.BuildItem));
+        LobbyScreens.RegisterTab(FooterTabButton.Type.Shop, ShopScreenTemplate.Build);
     }
 }

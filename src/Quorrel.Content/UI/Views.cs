@@ -30,10 +30,16 @@ internal static class Views
         // A root canvas sets its own scale, so the view, which the sequences scale, goes inside one.
         var authored = view.GetComponent<Canvas>();
         var (layer, order) = authored is null or { SortingLayer: "UI" } ? (ViewLayer, 0) : (authored.SortingLayer, authored.SortingOrder);
+        var mode = authored?.Mode;
         authored?.DestroyNow();
 
         var shield = Kit.New("Shield", new NoopGraphic());
         var root = Kit.Screen("Root", view, shield).OnLayer(layer, order);
+        if (mode == CanvasMode.Overlay)
+        {
+            root.GetComponent<Canvas>()!.Mode = CanvasMode.Overlay;
+        }
+
         root.Add(new ViewShield(shield.SceneObject, views => views.IsViewOpen<T>()));
         root.Add(new FadeIn(IntroSeconds / 2));
         view.outroSubsequence ??= root.Add(FadeOut(root.Add<CanvasGroup>()));

@@ -1,16 +1,41 @@
 using Quorrel.Content;
 using Quorrel.Platform.Store;
+using Quorrel.Scenes;
+using Quorrel.Store;
+using LobbyScene = Quorrel.Scenes.Lobby.LobbyScene;
 
 namespace Quorrel.Workbench;
 
-/// <summary>The desktop store's question before a purchase, and the spinner while the store registers products.</summary>
+/// <summary>The shop tab, the desktop store's question before a purchase, and the spinner while the store registers products.</summary>
 internal sealed class StorePages : IGalleryPages
 {
     public IEnumerable<GalleryPage> Pages =>
     [
+        new("store-shop-tab", game => ShopTab(game, scrolled: false)) { Launches = true, SettleSeconds = 2 },
+        new("store-shop-tab-gems", game => ShopTab(game, scrolled: true)) { Launches = true, SettleSeconds = 2 },
+        new("store-shop-buying", game =>
+        {
+            ShopTab(game, scrolled: false);
+            game.Tap("CoinsShop/ShopItem1/BuyButton");
+            game.WaitFor("Buy");
+        }) { Launches = true, SettleSeconds = 1 },
         new("store-purchase-confirmation", Confirmation),
         new("store-registering-products", Spinner) { SettleSeconds = 0.6 },
     ];
+
+    private static void ShopTab(Game game, bool scrolled)
+    {
+        game.RunUntil(() => GameController.GetCurrentScene() is LoginScene);
+        game.Tap("Button2");
+        game.Tap("GuestSignButton");
+        game.RunUntil(() => GameController.GetCurrentScene() is LobbyScene && !Traveler.IsTraveling);
+        game.Tap("ShopTab");
+        game.RunUntil(() => SceneObject.All().Count(item => item.GetComponent<BaseShopItemView>() is { } shown && shown.Pack is not null) == 5);
+        if (scrolled)
+        {
+            game.WaitFor("ShopList").GetComponent<Quorrel.UI.ScrollRect>()!.VerticalNormalizedPosition = 0;
+        }
+    }
 
     private static void Table()
     {
