@@ -31,7 +31,7 @@ internal static class ShopScreenTemplate
         var grid = Kit.Grid(Columns, CellWidth, CellHeight).Named("ShopGrid");
         grid.Spacing = new Vector2(Sizes.Gap);
         var container = Kit.Stack("GridContainer", grid.Across(Placement.Top)).Height(CellHeight);
-        var heading = Kit.Row(Kit.Icon(icon, 72), Kit.Label(title, TextStyle.Title).Tinted(Color.White).Outlined(Tone.Neutral.Edge)).Gap(Sizes.Tight);
+        var heading = Kit.Row(Kit.Icon(icon, 72), Kit.Label(title, TextStyle.Title).Named("SectionTitle").Tinted(Color.White).Outlined(Tone.Neutral.Edge)).Gap(Sizes.Tight);
         var section = Kit.Column(heading, container).Named(name).Gap(Sizes.Gap);
         view = section.Add(new BaseShopView
         {

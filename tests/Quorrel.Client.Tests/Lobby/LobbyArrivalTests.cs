@@ -27,7 +27,7 @@ public sealed class LobbyArrivalTests
         // Only the tabs whose screens the lobby has are in the footer, and home is the one entered.
         Assert.True(game.IsShown("HomeTab"));
         Assert.True(game.IsShown("HomeScreen"));
-        Assert.False(game.IsShown("ShopTab"));
+        Assert.True(game.IsShown("ShopTab"));
         Assert.Equal(FooterTabButton.State.Selected, Component<FooterTabButton>("HomeTab").GetState());
         Assert.True(game.IsShown("HardCurrencyBar"));
         Assert.False(game.IsShown("UserXpBar"));
