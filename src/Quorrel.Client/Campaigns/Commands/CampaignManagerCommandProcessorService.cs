@@ -39,6 +39,8 @@ public class CampaignManagerCommandProcessorService : ICampaignManagerCommandPro
             ["reconnect"] = (_, _) => GameClient.Current?.Reconnect(),
             ["reload"] = (_, _) => KVLog.L(LogCat.Campaigns, "NotImplemented"),
             ["open.minigames"] = (content, _) => SetMinigame(content.GetString("uid", "minislots") ?? "minislots"),
+            ["open.slots"] = (content, _) => GameController.GetCurrentScene()?.OpenPopupUnique<Quorrel.Minigames.PopupMiniGame>(
+                popup => popup.Init(content.GetString("uid", "minislots") ?? "minislots", "")),
             ["toast"] = (content, _) => FireToast(content),
             ["open.no_lives"] = (_, _) => GameClient.Current?.OpenPopupFreeLives(),
             ["open.play_now"] = (content, _) => GameClient.Current?.OpenPlayNow(content),
@@ -57,7 +59,7 @@ public class CampaignManagerCommandProcessorService : ICampaignManagerCommandPro
 
         // TODO(campaigns): the rows whose screens and services are not built yet: "open.friends", "open.ranking", "open.extrabonus",
         // "show_ad", "theme", "game.exit", "lobby.buttons", "increaseBet", "game.settings", "login.facebook.cancel",
-        // "label.specialoffer", "open.slots", "tournament.paytable", "open.extrabonus.payment", "facebook.app_request",
+        // "label.specialoffer", "tournament.paytable", "open.extrabonus.payment", "facebook.app_request",
         // "open.native_ratings", "show.aerobox", "show.fillMeter", "open.extrabonus.ad", "guest.custom_popups", "native.reward.ad",
         // "show.ad.free.coins", "open.zendesk". Until then they go to the game client's hook, which does nothing.
     }

@@ -1,0 +1,398 @@
+using System.Globalization;
+using Quorrel.Fx;
+using Quorrel.Minigames;
+
+namespace KorvaneLib.Minigames;
+
+/// <summary>
+/// A slot machine's screen: the reels, the bet selector, the jackpot and prize, the pay table, the help box and auto-spin. It runs
+/// the reels to the symbols the server sent and says when the last one has stopped.
+/// </summary>
+public partial class MinigameSlotsUi : MinigameUi
+{
+    public const string MINIGAME_BASE = "Base";
+    public const string MINIGAME_ROLLING = "Rolling";
+    public const string MINIGAME_WIN_PRIZE = "Anim_MinigameSlots_Win";
+    public const int INDEX_BASE_LAYER = 0;
+    public const int INDEX_ROLLING_LAYER = 1;
+
+    protected Animator? animator;
+    protected AvailableBetWrapper[] availableBets = [];
+    protected ToolkitText? labelJackpotValue;
+    protected ToolkitText? labelBetValue;
+    protected ToolkitSprite? spriteBetCurrency;
+    protected ToolkitText? labelPrizeValue;
+    protected ToolkitSprite? spritePrizeCurrency;
+    protected Button? buttonSpin;
+    protected Button? buttonDecreaseBet;
+    protected Button? buttonIncreaseBet;
+    protected Button? buttonSpinStop;
+    protected Button? buttonAutoSpin;
+    protected List<MinigameSlotsColumnWidget> widgetColumnsList = [];
+    protected int betPosition;
+    protected bool betsInitialized;
+    protected bool paytableInitialized;
+    protected SceneObject? prizeMessage;
+    protected Animator? prizeMessageAnimator;
+    protected List<MinigameSlotsCombinationWidget> combinationsList = [];
+    protected SceneObject? machineLight;
+    protected bool isAutoPushPressed;
+
+    private Action? scheduledIdle;
+    private bool spinning;
+
+    public Template? MinigameSlotsCombinationWidgetTemplate { get; set; }
+
+    public float minRandomIdleTime { get; set; } = 4;
+
+    public float maxRandomIdleTime { get; set; } = 7;
+
+    public int BetPosition => betPosition;
+
+    public bool IsAutoSpinOn => isAutoPushPressed;
+
+    public string PrizeText => labelPrizeValue?.Text ?? "";
+
+    /// <summary>Whether the last spin's reels have stopped and its prize shows.</summary>
+    public bool IsRewardShown => labelPrizeValue is { SceneObject.ActiveSelf: true };
+
+    public override void InitializeAvailableBets(AvailableBetWrapper? defaultBet, AvailableBetWrapper[] bets)
+    {
+        availableBets = bets;
+        if (bets.Length == 0)
+        {
+            return;
+        }
+
+        betPosition = bets.Length - 1;
+        ShowBet();
+        betsInitialized = true;
+        SetButtonsActive(true);
+    }
+
+    public override void SetReward(MinigameReward reward)
+    {
+        var symbols = reward.SpinResult ?? [];
+        if (symbols.Length >= 3)
+        {
+            KVLog.L(LogCat.Minigames, "REWARD: {0} --> {1},{2},{3}", reward.Amount, symbols[0], symbols[1], symbols[2]);
+        }
+
+        labelPrizeValue?.Text = Grouped(reward.Amount);
+        if (symbols.Length != widgetColumnsList.Count)
+        {
+            return;
+        }
+
+        for (var reel = 0; reel < widgetColumnsList.Count; reel++)
+        {
+            var factor = reel == 2 && symbols[0] == symbols[1] ? 1.5f : 1f;
+            var column = widgetColumnsList[reel];
+            column.Spin(symbols[reel], (int)(column.MaxSpeed * (2 * reel + 2) * factor));
+        }
+    }
+
+    public override void SetRewardVisible(bool visible) => labelPrizeValue?.SceneObject.SetActive(visible);
+
+    public override void SetError(MinigameErrors error) => KVLog.W(LogCat.Minigames, "ERROR: {0}", error);
+
+    public override void SetErrorVisible(bool visible) => KVLog.W(LogCat.Minigames, "Error Not implemented");
+
+    public override void SetInteractable(bool interactable)
+    {
+        buttonSpin?.Enable(interactable);
+        buttonDecreaseBet?.Enable(interactable);
+        buttonIncreaseBet?.Enable(interactable);
+    }
+
+    public override void ResetState()
+    {
+        base.ResetState();
+        spinning = false;
+        SetButtonsActive(betsInitialized);
+        ActivateMachineLight(false);
+        ScheduleIdle();
+    }
+
+    public override void SetButtonsActive(bool active) => SetInteractable(active);
+
+    public override void InitializePaytable(PaytableDataWrapper? paytableData)
+    {
+        var combinations = paytableData?.PaytableCombinationsList ?? [];
+        if (!paytableInitialized)
+        {
+            paytableInitialized = true;
+            for (var row = 0; row < combinationsList.Count; row++)
+            {
+                var shown = row < combinations.Count;
+                combinationsList[row].SceneObject.SetActive(shown);
+                if (shown)
+                {
+                    combinationsList[row].Init(combinations[row].Symbols, combinations[row].Multiplier);
+                }
+            }
+        }
+
+        if (availableBets.Length > 0)
+        {
+            var best = combinations.Aggregate(0f, (most, combination) => Math.Max(most, combination.Multiplier));
+            labelJackpotValue?.Text = Grouped((long)(best * availableBets[^1].Bet));
+        }
+    }
+
+    public override void SetBenefits(BetBenefits? benefits)
+    {
+    }
+
+    public override void StopAutoPlay()
+    {
+        if (isAutoPushPressed)
+        {
+            ToggleAutoSpin();
+        }
+        else
+        {
+            buttonSpinStop?.SetSprite("ButtonSpin");
+        }
+    }
+
+    /// <summary>The stop of the last reel: the result has been shown.</summary>
+    public virtual void TriggerOnCarrouselStopped()
+    {
+        labelPrizeValue?.SceneObject.SetActive(true);
+        TriggerOnRewardShown();
+        if (PrizeText != "0" && prizeMessage is not null)
+        {
+            prizeMessage.SetActive(true);
+            prizeMessageAnimator?.Rebind();
+            prizeMessageAnimator?.Advance(0);
+        }
+
+        if (!isAutoPushPressed)
+        {
+            buttonSpinStop?.SetSprite("ButtonSpin");
+        }
+    }
+
+    public virtual void LaunchSpin()
+    {
+        CancelIdle();
+        prizeMessage?.SetActive(false);
+        labelPrizeValue?.SceneObject.SetActive(false);
+        spinning = true;
+        TriggerOnAction();
+        ActivateMachineLight(true);
+    }
+
+    public void QuickStopAutoPush()
+    {
+        if (isAutoPushPressed)
+        {
+            StopRolling();
+        }
+    }
+
+    /// <summary>The lever ball or the spin button: a spin, or a quick stop of the reels that run.</summary>
+    public void OnButtonManualSpinTouched()
+    {
+        foreach (var column in widgetColumnsList)
+        {
+            column.ResetAnimator();
+        }
+
+        if (animator is not null && animator.IsIn(MINIGAME_ROLLING, INDEX_ROLLING_LAYER) && animator.GetBool("roll"))
+        {
+            StopRolling();
+            return;
+        }
+
+        if (animator is not null && animator.IsIn(MINIGAME_WIN_PRIZE, INDEX_BASE_LAYER))
+        {
+            animator.Rebind();
+        }
+
+        OnButtonSpinTouched();
+    }
+
+    public void ActivateMachineLight(bool on) => machineLight?.SetActive(on);
+
+    protected virtual void StopRolling()
+    {
+        if (!isAutoPushPressed)
+        {
+            buttonSpinStop?.SetSprite("ButtonSpin");
+        }
+
+        foreach (var column in widgetColumnsList)
+        {
+            column.QuickStopReels();
+        }
+
+        animator?.SetBool("roll", false);
+    }
+
+    protected override void OnAwake()
+    {
+        base.OnAwake();
+        animator = GetChildWidget<Animator>("MSMachine");
+        buttonDecreaseBet = Bind("ButtonMinus", DecreaseBet);
+        buttonIncreaseBet = Bind("ButtonMore", IncreaseBet);
+        buttonSpin = Bind("SpriteLeverBall", OnButtonManualSpinTouched);
+        buttonSpinStop = Bind("ButtonSpinStop", OnButtonManualSpinTouched);
+        buttonHelp = Bind("ButtonHelp", ToggleHelp);
+        buttonAutoSpin = Bind("ButtonAutoSpin", ToggleAutoSpin);
+        SetButtonsActive(false);
+
+        labelJackpotValue = GetChildLabel("LabelJackpotAmount");
+        labelJackpotValue?.Text = "";
+        labelBetValue = GetChildLabel("LabelBetAmount");
+        labelPrizeValue = GetChildLabel("LabelPrizeAmount");
+        labelPrizeValue?.SceneObject.SetActive(false);
+        spriteBetCurrency = GetChildWidget<ToolkitSprite>("SpriteBetCurrency");
+        spritePrizeCurrency = GetChildWidget<ToolkitSprite>("SpritePrizeCurrency");
+
+        for (var index = 0; index < 3; index++)
+        {
+            if (GetChildWidget<MinigameSlotsColumnWidget>($"SlotDisplayGroup{index}") is { } column)
+            {
+                widgetColumnsList.Add(column);
+            }
+        }
+
+        if (widgetColumnsList.Count > 0)
+        {
+            widgetColumnsList[^1].OnCarrouselStopped += TriggerOnCarrouselStopped;
+        }
+
+        for (var index = 0; index < 10 && MinigameSlotsCombinationWidgetTemplate is { } row; index++)
+        {
+            if (GetChildTransform($"VirtualCombination{index}") is { } anchor
+                && InstantiateObject(row, anchor).GetComponent<MinigameSlotsCombinationWidget>() is { } combination)
+            {
+                combinationsList.Add(combination);
+            }
+        }
+
+        prizeMessage = GetChildSceneObject("MiniGamePrizeMessage");
+        prizeMessageAnimator = prizeMessage?.GetComponent<Animator>();
+        machineLight = GetChildSceneObject("MSMachineLightPoligon");
+        ActivateMachineLight(false);
+        ScheduleIdle();
+        prizeMessage?.SetActive(false);
+        boxHelp = GetChildSceneObject("BoxHelp");
+        boxHelp?.SetActive(false);
+        GameController.RegisterUpdateCallback(this);
+    }
+
+    protected override void OnActiveChanged(bool enabled)
+    {
+        base.OnActiveChanged(enabled);
+        if (enabled)
+        {
+            SetButtonsActive(betsInitialized);
+        }
+    }
+
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+
+        // The machine would otherwise pull its own lever again while the last spin still runs.
+        if (isAutoPushPressed && !spinning && animator is not null && animator.IsIn(MINIGAME_BASE, INDEX_BASE_LAYER))
+        {
+            OnButtonManualSpinTouched();
+        }
+    }
+
+    protected override void OnDie()
+    {
+        CancelIdle();
+        GameController.UnregisterUpdateCallback(this, false);
+        base.OnDie();
+    }
+
+    private static string Grouped(long amount) => amount.ToString("N0", CultureInfo.CurrentCulture);
+
+    private void OnButtonSpinTouched()
+    {
+        if (IsHelpShown)
+        {
+            HideHelp();
+            return;
+        }
+
+        if (!isAutoPushPressed)
+        {
+            buttonSpinStop?.SetSprite("ButtonStop");
+        }
+
+        LaunchSpin();
+    }
+
+    private void DecreaseBet()
+    {
+        if (betPosition > 0)
+        {
+            betPosition--;
+            ShowBet();
+        }
+    }
+
+    private void IncreaseBet()
+    {
+        if (betPosition < availableBets.Length - 1)
+        {
+            betPosition++;
+            ShowBet();
+        }
+    }
+
+    private void ShowBet()
+    {
+        var bet = availableBets[betPosition];
+        labelBetValue?.Text = Grouped(bet.Bet);
+        var icon = bet.CurrencyType == MinigameConfigWrapper.CurrencyType.CREDITS ? "iconCredits" : "iconCoin";
+        spriteBetCurrency?.SetSprite(icon);
+        spritePrizeCurrency?.SetSprite(icon);
+        TriggerOnBetSelected(betPosition, false);
+    }
+
+    private void ToggleAutoSpin()
+    {
+        isAutoPushPressed = !isAutoPushPressed;
+        var on = isAutoPushPressed;
+        buttonSpin?.Enable(!on);
+        buttonDecreaseBet?.Enable(!on);
+        buttonIncreaseBet?.Enable(!on);
+        buttonSpinStop?.Enable(!on);
+        buttonSpinStop?.SetSprite(on ? "ButtonSpinDisabled" : "ButtonSpin");
+        buttonAutoSpin?.SetSprite(on ? "ButtonAutoSpinRed" : "ButtonAutoSpin");
+    }
+
+    private void ScheduleIdle()
+    {
+        CancelIdle();
+        Action idle = null!;
+        idle = () =>
+        {
+            if (scheduledIdle != idle || !IsAlive)
+            {
+                return;
+            }
+
+            animator?.SetTrigger(Rng.Range(0, 2) == 0 ? "idleTrigger1Active" : "idleTrigger2Active");
+            ScheduleIdle();
+        };
+        scheduledIdle = idle;
+        TaskRunner.QueueOnMainThread(idle, Rng.Range(minRandomIdleTime, maxRandomIdleTime));
+    }
+
+    private void CancelIdle() => scheduledIdle = null;
+
+    private Button? Bind(string name, Action touched)
+    {
+        var button = GetChildButton(name);
+        button?.OnTouched = _ => touched();
+        return button;
+    }
+}

@@ -1,0 +1,6 @@
+namespace Quorrel.Content;
+
+internal sealed class MinigamesContent : IContentModule
+{
+    public void Register() => PopupMiniGameTemplate.Register();
+}

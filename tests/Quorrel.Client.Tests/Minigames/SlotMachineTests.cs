@@ -1,0 +1,162 @@
+using KorvaneLib.Minigames;
+using Quorrel.Backend.Economy;
+using Quorrel.Harness;
+using Quorrel.Minigames;
+
+namespace Quorrel.Client.Tests.Minigames;
+
+public class SlotMachineTests
+{
+    [Theory]
+    [InlineData(1f, 950, 50, 500, 50)]
+    [InlineData(5f, 950, 50, 500, 50)]
+    [InlineData(10f, 950, 50, 500, 90)]
+    [InlineData(5f, 12345, 0, 100000, 615)]
+    [InlineData(2.5f, 10000, 0, 100000, 200)]
+    [InlineData(3.5f, 10000, 0, 100000, 400)]
+    [InlineData(50f, 10000, 600, 500, 500)]
+    public void A_bet_is_a_share_of_the_balance_between_the_machines_limits(float percent, long coins, long min, long max, long expected)
+    {
+        var config = new ConfigMinigameResponseWrapper(
+            $"{{\"minigameconfig\":{{\"minBet\":{min},\"maxBet\":{max}}},\"extract\":{{\"coins\":{coins},\"credits\":3}}}}".FromJSONString());
+
+        Assert.Equal(new AvailableBetWrapper(expected, MinigameConfigWrapper.CurrencyType.COINS), MinigameSlotsClient.GetBetWrapper(percent, config));
+    }
+
+    [GameFact]
+    public void A_spin_runs_the_reels_to_the_servers_symbols_and_then_shows_the_balance_the_server_keeps()
+    {
+        using var game = Game.Launch();
+        var account = game.SignInAsGuest();
+        var (popup, screen) = OpenSlots(game, PopupMiniGame.V1_SLOTS);
+        var wallet = game.Backend.Get<Wallet>();
+        var player = GameClient.Current!.Player.UserVariables;
+        var before = player.Coins;
+        long? whileSpinning = null;
+        screen.OnAction += () => whileSpinning = player.Coins;
+
+        game.Tap("SpriteLeverBall");
+        game.RunUntil(() => screen.IsRewardShown);
+        var answer = popup.Machine!.Client!.PlayLastBetResponse!;
+
+        Assert.Equal(before - 1000, whileSpinning);
+        Assert.Equal(answer.Spin!.SpinResult, Reels(screen).Select(reel => reel.SymbolValue));
+        Assert.Equal(answer.Spin.SpinResult[2], Reels(screen)[2].SymbolValue);
+        Assert.Equal(wallet.Balance(account, Currency.Coins), player.Coins);
+        Assert.Equal(answer.Spin.Prize.ToString("N0", System.Globalization.CultureInfo.CurrentCulture), screen.PrizeText);
+        Assert.True(GameClient.Current.Player.NotifyVariablesUpdated);
+    }
+
+    [GameFact]
+    public void The_bet_buttons_stop_at_either_end_and_the_machine_starts_on_its_largest_bet()
+    {
+        using var game = Game.Launch();
+        game.SignInAsGuest();
+        var (popup, screen) = OpenSlots(game, PopupMiniGame.V2_SLOTS);
+        var bets = popup.Machine!.Client!.GetAvailableBets();
+        var heard = 0;
+        screen.OnBetSelected += (_, _) => heard++;
+
+        var start = screen.BetPosition;
+        game.Tap("ButtonMore");
+        game.Run(0.5);
+        var afterMore = (screen.BetPosition, heard);
+        for (var tap = 0; tap < bets.Length + 1; tap++)
+        {
+            game.Tap("ButtonMinus");
+            game.Run(0.5);
+        }
+
+        Assert.Equal(bets.Length - 1, start);
+        Assert.Equal((bets.Length - 1, 0), afterMore);
+        Assert.Equal((0, bets.Length - 1), (screen.BetPosition, heard));
+        Assert.Equal(bets[0].Bet.ToString("N0", System.Globalization.CultureInfo.CurrentCulture), screen.GetChildLabel("LabelBetAmount")!.Text);
+    }
+
+    [GameFact]
+    public void The_pay_table_fills_a_row_a_combination_and_hides_the_rest()
+    {
+        using var game = Game.Launch();
+        game.SignInAsGuest();
+        var (_, screen) = OpenSlots(game, PopupMiniGame.V1_SLOTS);
+
+        var rows = Enumerable.Range(0, 10).Select(row => screen.GetChildTransform($"VirtualCombination{row}")!.SceneObject).ToList();
+        var first = rows[0].GetComponentInChildren<MinigameSlotsCombinationWidget>()!;
+
+        Assert.All(rows, row => Assert.True(row.GetComponentInChildren<MinigameSlotsCombinationWidget>() is { IsActiveInHierarchy: true }));
+        Assert.Equal("x100", first.GetChildLabel("LabelMultiplier")!.Text);
+        Assert.False(rows[9].GetComponentInChildren<MinigameSlotsCombinationWidget>()!.GetChildSceneObject("SpriteSymbol2")!.ActiveSelf);
+        Assert.Equal("100,000", screen.GetChildLabel("LabelJackpotAmount")!.Text);
+    }
+
+    [GameFact]
+    public void A_touch_on_spin_while_the_help_shows_only_closes_the_help()
+    {
+        using var game = Game.Launch();
+        game.SignInAsGuest();
+        var (popup, screen) = OpenSlots(game, PopupMiniGame.V2_SLOTS);
+        var coins = GameClient.Current!.Player.UserVariables.Coins;
+
+        game.Tap("ButtonHelp");
+        game.Run(0.5);
+        var shown = screen.IsHelpShown;
+        screen.OnButtonManualSpinTouched();
+        game.Run(0.5);
+
+        Assert.True(shown);
+        Assert.False(screen.GetChildSceneObject("BoxHelp")!.ActiveSelf);
+        Assert.Equal(coins, GameClient.Current.Player.UserVariables.Coins);
+        Assert.Null(popup.Machine!.Client!.PlayLastBetResponse);
+    }
+
+    [GameFact]
+    public void Auto_spin_with_a_short_wallet_switches_itself_off_and_plays_nothing()
+    {
+        using var game = Game.Launch();
+        var account = game.SignInAsGuest();
+        var wallet = game.Backend.Get<Wallet>();
+        var (popup, screen) = OpenSlots(game, PopupMiniGame.V1_SLOTS);
+        var coins = wallet.Balance(account, Currency.Coins);
+        GameClient.Current!.Player.UserVariables.Coins = 10;
+
+        var switched = new List<bool>();
+        screen.OnAction += () => switched.Add(screen.IsAutoSpinOn);
+
+        game.Tap("ButtonAutoSpin");
+        game.Run(1);
+
+        // One attempt, refused: the machine does not go on pulling its lever every frame.
+        Assert.Equal([false], switched);
+        Assert.False(screen.IsAutoSpinOn);
+        Assert.Equal(coins, wallet.Balance(account, Currency.Coins));
+        Assert.Null(popup.Machine!.Client!.PlayLastBetResponse);
+    }
+
+    [GameFact]
+    public void An_unknown_id_still_opens_the_first_machine_on_its_own_id()
+    {
+        using var game = Game.Launch();
+        game.SignInAsGuest();
+
+        var (popup, _) = OpenSlots(game, "somewhere_else");
+
+        Assert.IsType<MinigameSlots>(popup.Machine);
+        Assert.Equal(PopupMiniGame.V1_SLOTS, popup.Machine!.MinigameUid);
+    }
+
+    private static (PopupMiniGame Popup, MinigameSlotsUi Screen) OpenSlots(Game game, string uid)
+    {
+        PopupMiniGame? popup = null;
+        GameController.GetCurrentScene()!.OpenPopupUnique<PopupMiniGame>(opened =>
+        {
+            opened.Init(uid, "");
+            popup = opened;
+        });
+        game.RunUntil(() => popup?.Machine is { Initialized: true });
+        game.Run(1);
+        return (popup!, popup!.Machine!.GetComponent<MinigameSlotsUi>()!);
+    }
+
+    private static List<MinigameSlotsColumnWidget> Reels(MinigameSlotsUi screen) =>
+        [.. Enumerable.Range(0, 3).Select(reel => screen.GetChildWidget<MinigameSlotsColumnWidget>($"SlotDisplayGroup{reel}")!)];
+}
