@@ -89,10 +89,8 @@ public sealed partial class BaseScene
 
     private void OnReceivedInventory(WireObject? parameters) => GameClient?.PlayerInventory = new KorvaneLib.Inventory(parameters);
 
-    private static void OnReceivedAchievement(IServerCommand command)
-    {
-        // TODO(rewards): hand AchievementSimple.CreateOrNull(command.GetParams()) to ToastManager.AddNewToastData, which shows nothing.
-    }
+    private static void OnReceivedAchievement(IServerCommand command) =>
+        UI.ToastManager.Current?.AddNewToastData(Rewards.AchievementSimple.CreateOrNull(command.GetParams()));
 
     private static void OnReceivedLobbyOG(IServerCommand command)
     {

@@ -61,6 +61,12 @@ public partial class ToastManager : PersistentSingleton<ToastManager, ShowInHier
 
     public static void FireErrorToast(string? title, string? message) => FireToast(MessageToastData.MessageType.Error, title, message, 3);
 
+    /// <summary>
+    /// The game server's achievements. The toast has a layout for them, but the game shows none: an achievement is only checked, and
+    /// an invalid one is dropped like a valid one.
+    /// </summary>
+    public void AddNewToastData(Rewards.AchievementSimple? achievement) => _ = achievement?.IsValid;
+
     public void AddNewToastData<T>(T data) where T : ToastData
     {
         if (OnValidateToast is { } validators)
