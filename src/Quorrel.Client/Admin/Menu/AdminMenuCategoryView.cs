@@ -21,7 +21,14 @@ public abstract class BaseAdminMenuCategoryView : Actor, IAdminMenuCategoryView
 
     protected IAdminMenuService AdminMenuService { get; private set; } = null!;
 
-    protected static IPrefsService PrefsService => (prefsServiceBridge ??= new()).Service;
+    private static readonly PrefsServiceAdapter StoreBeforeContainers = new();
+
+    // The settings facade asks for the overrides before any container binds the service, and the store is the same one then.
+    protected static IPrefsService PrefsService => prefsServiceBridge is { } bridge
+        ? bridge.Service
+        : ActiveContainer.HasContainers && ActiveContainer.ContainsService(typeof(IPrefsService))
+            ? (prefsServiceBridge = new()).Service
+            : StoreBeforeContainers;
 
     public virtual SceneObject GetSceneObject() => SceneObject;
 

@@ -65,7 +65,7 @@ public partial class Widget : Node, IInputHandler, IInputGenerator
 
     protected StatHandle<IHandleInputStat> HandleInputStat => handleInputStat ??= ScriptProfiler.Create<IHandleInputStat>();
 
-    public virtual bool ShowWidgetInfoOnLongPress() => AdminMenuGameView.ShouldShowWidgetInfoOnLongPress();
+    public virtual bool ShowWidgetInfoOnLongPress() => AdminMenuGameView.ShouldShowWidgetInfoOnLongPress;
 
     public virtual int GetInputOrder() => this.GetLowestSortingOrderInChildren();
 
