@@ -42,6 +42,13 @@ internal sealed class ProjectSettingsContent : IContentModule
         supportAddress = "support@quorrel.example",
     };
 
+    /// <summary>
+    /// The admin menu is for developers: a game started with QUORREL_ADMIN_MENU=1 names its own backend as the integration server,
+    /// which answers, so the menu waits behind its button. Any other game asks nothing and shows nothing.
+    /// </summary>
+    private static AdminMenuSettings AdminMenu(string host) =>
+        Environment.GetEnvironmentVariable("QUORREL_ADMIN_MENU") == "1" ? new AdminMenuSettings(ContinuousIntegrationUrl: host + "/ci") : new();
+
     private static ProjectSettingsRuntimeAsset CreateRuntimeSettings()
     {
         var version = new SemVer(AppRuntime.Version);
@@ -59,6 +66,7 @@ internal sealed class ProjectSettingsContent : IContentModule
             UiSettings = new UiSettings(AndroidNativeBackButton: true),
             BackOfficeSettings = new BackOfficeSettings(GameHost: host, GameHostDemo: host, GameHostDev: host),
             LocaleSettings = Texts.TextsContent.Settings,
+            AdminMenuSettings = AdminMenu(host),
         };
     }
 }
