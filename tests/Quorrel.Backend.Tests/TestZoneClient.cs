@@ -26,9 +26,13 @@ public sealed class TestZoneClient : IDisposable
 
     public WireObject Ask(string command, WireObject? parameters = null)
     {
-        client.Send(new ExtensionRequest(command, parameters ?? new WireObject()));
+        Send(command, parameters);
         return TakeCommand(command);
     }
+
+    /// <summary>Sends a command whose answer, if any, the test takes itself.</summary>
+    public void Send(string command, WireObject? parameters = null) =>
+        client.Send(new ExtensionRequest(command, parameters ?? new WireObject()));
 
     public ServerEvent TakeEvent(string type) => Take(candidate => candidate.Type == type);
 

@@ -57,7 +57,8 @@ internal static class LobbySceneTemplate
             stage.SceneObject.AddChild(area.Root.Fill().SceneObject);
 
         var remote = RemoteButtonsTemplate.Build(ButtonsPreferencesManager.GameUIZones.LOBBY).Across(Placement.Top, margin: Sizes.Margin);
-        AddTabScreen(screens, "HomeScreen", FooterTabButton.Type.Home, Kit.Stack("Home", stage, remote).Fill());
+        var dailyBonus = DailyBonusButtonTemplate.Build().At(Placement.BottomRight, Sizes.Margin, Sizes.Tight);
+        AddTabScreen(screens, "HomeScreen", FooterTabButton.Type.Home, Kit.Stack("Home", stage, remote, dailyBonus).Fill());
         return new RoomManager
         {
             remoteButtons = remote.SceneObject,

@@ -13,5 +13,6 @@ internal sealed class RewardsContent : IContentModule
         PackagedResources.Register(LevelUpPopupTemplate.BenefitItemPath, () => new Template("BenefitItem", LevelUpPopupTemplate.BuildBenefitItem));
         Views.Register(LevelUpPopupTemplate.Build, closesOnOutsideTap: false);
         PopupLevelUpTemplate.Register();
+        PopupDailyBonusTemplate.Register();
     }
 }

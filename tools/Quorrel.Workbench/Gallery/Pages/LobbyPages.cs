@@ -91,7 +91,7 @@ internal sealed class LobbyPages : IGalleryPages
         game.RunUntil(() => opened);
     }
 
-    private static void ArriveAsGuest(Game game)
+    internal static void ArriveAsGuest(Game game)
     {
         game.RunUntil(() => GameController.GetCurrentScene() is LoginScene);
         game.Tap("Button2");

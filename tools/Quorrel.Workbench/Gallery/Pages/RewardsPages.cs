@@ -19,7 +19,39 @@ internal sealed class RewardsPages : IGalleryPages
             Integer("lobby.generic.generic_2", 40), Integer("zr-pets.energy.refill", 1))),
         new("rewards-legacy-level-up-friends", game => LegacyLevelUp(game, """[[0, "Marta", 0, 0, 0, 0, 2, 0, 9], [0, "Koji", 0, 0, 0, 0, 3, 0, 11]]""")) { SettleSeconds = 1 },
         new("rewards-legacy-level-up", game => LegacyLevelUp(game, "[]")),
+        new("rewards-daily-bonus-lobby", OpenDailyBonusFromLobby) { Launches = true, SettleSeconds = 1 },
+        new("rewards-daily-bonus-third-day", game => DailyBonusDays(game, today: 2, repeated: false, extra: "[]")) { SettleSeconds = 1 },
+        new("rewards-daily-bonus-repeated", game => DailyBonusDays(game, today: 4, repeated: true,
+            extra: """[{"t": 2, "de": "lobby.coins", "int": 1500}, {"t": 2, "de": "lobby.credits", "int": 4}]""")) { SettleSeconds = 1 },
     ];
+
+    /// <summary>A new guest in the lobby, who taps the lit daily bonus button.</summary>
+    private static void OpenDailyBonusFromLobby(Game game)
+    {
+        LobbyPages.ArriveAsGuest(game);
+        game.RunUntil(() => SceneObject.All().Any(item => item.GetComponent<DailyBonusLobbyButton>() is { IsWaiting: true }));
+        game.Tap("DailyBonusButton");
+        game.RunUntil(() => ((Scenes.Scene)GameController.GetCurrentScene()!).IsPopupOpen<PopupDailyBonus>());
+    }
+
+    /// <summary>The days as the server sends them, with today's friends and the days after it, in the older popup.</summary>
+    private static void DailyBonusDays(Game game, int today, bool repeated, string extra)
+    {
+        game.StartServices();
+        ActiveContainer.Get<IServerSettingsManager>();
+        Scenery.AddCamera();
+        new Template("Behind", () => Kit.Screen("Behind", Kit.Night())).Instantiate();
+        var popup = PackagedResources.Load<Template>($"Templates/Popups/{nameof(PopupDailyBonus)}")!.Instantiate().GetComponent<PopupDailyBonus>()!;
+        popup.PreInit();
+        var days = Backend.Rewards.DailyBonusFeature.Calendar.Days.Select((day, index) =>
+        {
+            var extraCredits = day.ExtraCredits > 0 ? $$""", {"t": 2, "de": "lobby.credits", "int": {{day.ExtraCredits}}}""" : "";
+            var friends = index == today ? """, "f": 3, "cf": 25""" : "";
+            return $$"""{"b": [{"t": 2, "de": "{{day.Reward}}", "int": {{day.Amount}}}{{extraCredits}}]{{friends}}}""";
+        });
+        popup.InitPopup(new DailyBonus(WireObject.FromJson(
+            $$"""{"ncc": 0, "db": [{{string.Join(", ", days)}}], "5DayRepeated": {{(repeated ? "true" : "false")}}, "extraBenefits": {{extra}}}""")));
+    }
 
     // The older scenes open it two seconds after the level-up command, with the player's friends.
     private static void LegacyLevelUp(Game game, string friends)

@@ -1,0 +1,120 @@
+using Quorrel.Backend.Economy;
+using Quorrel.Client.Tests.LegacyUI;
+using Quorrel.Harness;
+using Quorrel.Rewards;
+
+namespace Quorrel.Client.Tests.Rewards;
+
+public sealed class DailyBonusTests
+{
+    private const string FiveDays = """
+        [{"b": [{"de": "lobby.coins", "int": 200}]}, {"b": [{"de": "lobby.coins", "int": 300}]},
+         {"b": [{"de": "lobby.coins", "int": 500}, {"de": "lobby.credits", "int": 1}], "f": 3, "cf": 25},
+         {"b": [{"de": "lobby.coins", "int": 750}, {"de": "lobby.credits", "int": 2}]}, {"b": [{"de": "lobby.credits", "int": 5}]}]
+        """;
+
+    [GameFact]
+    public void Days_before_today_show_their_tick_today_its_arrow_and_friends_and_the_later_days_what_they_will_pay()
+    {
+        using var stage = new LegacyStage();
+        var popup = Spawn(stage);
+
+        popup.InitPopup(Bonus($$"""{"ncc": 0, "db": {{FiveDays}}, "extraBenefits": [{"de": "lobby.coins", "int": 0}, {"de": "lobby.credits", "int": 4}]}"""));
+
+        Assert.Equal(
+            ["Day 1: tick", "Day 2: tick", "Day 3: coinsDay3 500 +1 Today arrow", "Day 4: coinsDay4 750 +2 Tomorrow", "Day 5: myCreditsIcon 5"],
+            Enumerable.Range(1, 5).Select(day => Describe(popup, $"Day{day}")));
+        Assert.Equal(
+            ["boxDayUnselected", "boxDayUnselected", "boxDay", "boxDayUnselected", "boxDayUnselected"],
+            Enumerable.Range(1, 5).Select(day => popup.GetChildSlicedSprite($"Day{day}")!.SpriteName));
+        Assert.Equal(("500", "3", "25", "75"), (Text(popup, "LabelTodaysPrice"), Text(popup, "LabelNumFriends"), Text(popup, "LabelFriendsPrice"), Text(popup, "LabelFriendsTotal")));
+        Assert.True(Shown(popup, "ButtonShare"));
+        Assert.Equal((false, true, "4"), (Shown(popup, "PanelExtraBonusCoins"), Shown(popup, "PanelExtraBonusCredits"), Text(popup, "LabelCreditsExtraBonus")));
+    }
+
+    [GameFact]
+    public void Without_a_today_every_day_is_past_and_a_repeating_fifth_day_says_from_which_day()
+    {
+        using var stage = new LegacyStage();
+        var popup = Spawn(stage);
+
+        popup.InitPopup(Bonus($$"""{"ncc": 0, "db": {{FiveDays.Replace("\"f\": 3, ", "")}}, "5DayRepeated": true}"""));
+
+        Assert.Equal(
+            ["Day 1: tick", "Day 2: tick", "Day 3: tick +1", "Day 4: tick +2", "From day 5: tick"],
+            Enumerable.Range(1, 5).Select(day => Describe(popup, $"Day{day}")));
+        Assert.False(Shown(popup, "PanelExtraBonusCoins") || Shown(popup, "PanelExtraBonusCredits") || Shown(popup, "ButtonShare"));
+    }
+
+    [GameFact]
+    public void A_new_guest_collects_the_first_day_from_the_lobby_and_the_button_then_counts_down_to_the_next()
+    {
+        using var game = Game.Launch();
+        var accountId = game.SignInAsGuest();
+        var wallet = game.Backend.Get<Wallet>();
+        var coins = wallet.Balance(accountId, Currency.Coins);
+        var button = SceneObject.All().Select(item => item.GetComponent<DailyBonusLobbyButton>()).Single(found => found != null)!;
+        game.RunUntil(() => button.IsWaiting);
+        Assert.False(((global::Quorrel.Scenes.Scene)GameController.GetCurrentScene()!).IsPopupOpen<PopupDailyBonus>());
+
+        game.Tap("DailyBonusButton");
+        game.RunUntil(() => game.IsShown("PopupDailyBonus") && game.TextOf("PopupDailyBonus/Sheet/Day1/LabelToday") == "Today");
+
+        // Only one daily bonus popup shows at a time: another one closes itself at once.
+        var duplicate = PackagedResources.Load<Template>($"Templates/Popups/{nameof(PopupDailyBonus)}")!.Instantiate().GetComponent<PopupDailyBonus>()!;
+        game.Step();
+        duplicate.InitPopup(new DailyBonus(null));
+        game.ExpectError("Already open so we will close the duplciated popup.");
+        Assert.True(duplicate.IsClosing);
+        duplicate.SceneObject.DestroyNow();
+        game.Run(1);
+        Assert.True(GameClient.Instance!.dailyBonusOpen);
+
+        game.Tap("ButtonAccept");
+        game.RunUntil(() => !button.IsWaiting && wallet.Balance(accountId, Currency.Coins) == coins + 200);
+        game.WaitUntilGone("PopupDailyBonus");
+        game.RunUntil(() => !GameClient.Instance.dailyBonusOpen);
+
+        var countdown = game.TextOf("DailyBonusTimer");
+        Assert.Matches(@"^\d\d:\d\d:\d\d$", countdown);
+        Assert.False(button.button!.IsInteractable);
+
+        // At midnight the countdown ends and the next day is due.
+        var untilMidnight = game.Wall.GetUtcNow().UtcDateTime.Date.AddDays(1) - game.Wall.GetUtcNow().UtcDateTime;
+        game.Wall.Advance(untilMidnight + TimeSpan.FromSeconds(1));
+        game.RunUntil(() => button.IsWaiting, limitSeconds: 10);
+        Assert.Equal("Collect!", game.TextOf("DailyBonusTimer"));
+    }
+
+    private static DailyBonus Bonus(string json) => new(WireObject.FromJson(json));
+
+    private static PopupDailyBonus Spawn(LegacyStage stage)
+    {
+        var popup = PackagedResources.Load<Template>($"Templates/Popups/{nameof(PopupDailyBonus)}")!.Instantiate().GetComponent<PopupDailyBonus>()!;
+        stage.Engine.Step();
+        return popup;
+    }
+
+    // What a player reads on a day's box, in order: its reward and amount or its tick, the extra credits, the word under it, the arrow.
+    private static string Describe(PopupDailyBonus popup, string day)
+    {
+        var parts = new List<string>();
+        if (Shown(popup, $"{day}/RewardCheck"))
+            parts.Add("tick");
+        if (Shown(popup, $"{day}/Reward"))
+            parts.Add(popup.GetChildSlicedSprite($"{day}/Reward")!.SpriteName);
+        if (Shown(popup, $"{day}/LabelAmount"))
+            parts.Add(Text(popup, $"{day}/LabelAmount"));
+        if (Shown(popup, $"{day}/ExtraCreditSprite") && Text(popup, $"{day}/ExtraCreditSprite/LabelExtraCredits") is { Length: > 0 } extra)
+            parts.Add(extra);
+        if (Shown(popup, $"{day}/LabelToday") && Text(popup, $"{day}/LabelToday") is { Length: > 0 } word)
+            parts.Add(word);
+        if (Shown(popup, $"{day}/Arrow"))
+            parts.Add("arrow");
+        return $"{Text(popup, $"{day}/LabelDayTitle")}: {string.Join(' ', parts)}";
+    }
+
+    private static string Text(PopupDailyBonus popup, string name) => popup.GetChildLabel(name)!.Text;
+
+    private static bool Shown(PopupDailyBonus popup, string name) => popup.GetChildSceneObject(name)!.ActiveInHierarchy;
+}
