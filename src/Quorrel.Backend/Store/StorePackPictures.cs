@@ -6,7 +6,8 @@ namespace Quorrel.Backend.Store;
 
 /// <summary>
 /// The pictures of the packs on sale, by currency and place in the shop: "store/vantle/soft_2" is the second coins pack of the shop
-/// tab, "store/canvasstore/credits_1" the first gems band of the currency store. A later pack shows a bigger heap.
+/// tab, "store/canvasstore/credits_1" the first gems band of the currency store. The shop lists its packs from the smallest, and the
+/// currency store from the largest, so a later place of the shop and an earlier band of the store show a bigger heap.
 /// </summary>
 [BackendService]
 public sealed class StorePackPictures : IPictureSource
@@ -14,9 +15,9 @@ public sealed class StorePackPictures : IPictureSource
     private const string Folder = "store/";
     private const int MostPlaces = 6;
 
-    private static readonly (string Prefix, bool Coins)[] Kinds =
+    private static readonly (string Prefix, bool Coins, bool Largest)[] Kinds =
     [
-        ("vantle/soft_", true), ("vantle/hard_", false), ("canvasstore/coins_", true), ("canvasstore/credits_", false),
+        ("vantle/soft_", true, false), ("vantle/hard_", false, false), ("canvasstore/coins_", true, true), ("canvasstore/credits_", false, true),
     ];
 
     // Where the pieces of a heap lie, from the back to the front; a heap of n pieces draws the first n.
@@ -33,29 +34,29 @@ public sealed class StorePackPictures : IPictureSource
         }
 
         var name = picturePath[Folder.Length..];
-        foreach (var (prefix, coins) in Kinds)
+        foreach (var (prefix, coins, largest) in Kinds)
         {
             if (name.StartsWith(prefix, StringComparison.Ordinal)
                 && int.TryParse(name[prefix.Length..], NumberStyles.None, CultureInfo.InvariantCulture, out var place) && place is >= 1 and <= MostPlaces)
             {
-                return Draw(coins, place);
+                return Draw(coins, largest ? MostPlaces + 1 - place : place);
             }
         }
 
         return null;
     }
 
-    private static string Draw(bool coins, int place)
+    private static string Draw(bool coins, int size)
     {
         var pieces = new StringBuilder();
-        foreach (var (x, y) in Heap.Take(place * 2))
+        foreach (var (x, y) in Heap.Take(size * 2))
         {
             pieces.Append(CultureInfo.InvariantCulture, $"""<g transform="translate({x} {y})">{(coins ? Coin : Gem)}</g>""");
         }
 
         return $"""
             <svg xmlns="http://www.w3.org/2000/svg" width="256" height="256" viewBox="-128 -128 256 256">
-              <ellipse cy="96" rx="{60 + place * 8}" ry="16" fill="#17123A" opacity="0.35"/>{pieces}
+              <ellipse cy="96" rx="{60 + size * 8}" ry="16" fill="#17123A" opacity="0.35"/>{pieces}
             </svg>
             """;
     }

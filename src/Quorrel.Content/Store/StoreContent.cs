@@ -10,6 +10,9 @@ internal sealed class StoreContent : IContentModule
         PackagedResources.Register(PopupLoadingRegisterProductTemplate.Path,
             () => new Template(nameof(Quorrel.Store.PopupLoadingRegisterProduct), PopupLoadingRegisterProductTemplate.Build));
         PackagedResources.Register(ShopScreenTemplate.ItemPath, () => new Template("ShopItem", ShopScreenTemplate.BuildItem));
+        PackagedResources.Register(CurrencyStoreBandTemplate.Path, () => new Template("CurrencyStoreBand", CurrencyStoreBandTemplate.Build));
+        PackagedResources.Register(CurrencyStoreViewTemplate.ExplosionPath, () => new Template("CurrencyExplosion", CurrencyStoreViewTemplate.BuildExplosion));
+        Views.Register(CurrencyStoreViewTemplate.Build, closesOnOutsideTap: false);
         LobbyScreens.RegisterTab(FooterTabButton.Type.Shop, ShopScreenTemplate.Build);
     }
 }

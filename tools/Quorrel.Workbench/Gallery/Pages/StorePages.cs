@@ -19,16 +19,37 @@ internal sealed class StorePages : IGalleryPages
             game.Tap("CoinsShop/ShopItem1/BuyButton");
             game.WaitFor("Buy");
         }) { Launches = true, SettleSeconds = 1 },
+        new("store-currency-store-coins", game => OpenCurrencyStore(game, CurrencyType.Coins)) { Launches = true, SettleSeconds = 2 },
+        new("store-currency-store-gems", game => OpenCurrencyStore(game, CurrencyType.Credits)) { Launches = true, SettleSeconds = 2 },
         new("store-purchase-confirmation", Confirmation),
         new("store-registering-products", Spinner) { SettleSeconds = 0.6 },
     ];
 
-    private static void ShopTab(Game game, bool scrolled)
+    private static void ArriveAsGuest(Game game)
     {
         game.RunUntil(() => GameController.GetCurrentScene() is LoginScene);
         game.Tap("Button2");
         game.Tap("GuestSignButton");
         game.RunUntil(() => GameController.GetCurrentScene() is LobbyScene && !Traveler.IsTraveling);
+    }
+
+    private static void Open(Game game, CurrencyType currency)
+    {
+        var views = ActiveContainer.Get<Quorrel.UI.IUIViewService>();
+        views.CreateViewRequest<CurrencyStoreView>().AddViewParameter(CurrencyStoreView.INITIAL_CURRENCY_KEY, currency).Execute(views).Forget();
+    }
+
+    private static void OpenCurrencyStore(Game game, CurrencyType currency)
+    {
+        ArriveAsGuest(game);
+        Open(game, currency);
+        game.RunUntil(() => SceneObject.All().Count(item => item.GetComponent<CurrencyStoreBand>() is { Pack: not null } band && band.SceneObject.ActiveInHierarchy)
+            == (currency == CurrencyType.Coins ? 3 : 2));
+    }
+
+    private static void ShopTab(Game game, bool scrolled)
+    {
+        ArriveAsGuest(game);
         game.Tap("ShopTab");
         game.RunUntil(() => SceneObject.All().Count(item => item.GetComponent<BaseShopItemView>() is { } shown && shown.Pack is not null) == 5);
         if (scrolled)

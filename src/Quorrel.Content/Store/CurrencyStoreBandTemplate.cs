@@ -1,0 +1,70 @@
+using Quorrel.Content.Fx;
+using Quorrel.Fx;
+using Quorrel.Store;
+using Quorrel.UI;
+
+namespace Quorrel.Content;
+
+/// <summary>
+/// One band of the currency store: the pack's heap and amount on a gold slab for coins or a pink one for gems, the bonus badge and
+/// the total with it, a flag on the best places and the buy button. It grows in and shrinks out.
+/// </summary>
+internal static class CurrencyStoreBandTemplate
+{
+    public const string Path = "Templates/Store/CurrencyStoreBand";
+
+    private const float Width = 1000;
+    private const float Height = 230;
+
+    private static readonly Tone Gems = new(Color.FromRgb(0xE6459B), Color.FromRgb(0xA82470), Color.FromRgb(0xFFC7E4));
+
+    public static SceneObject Build()
+    {
+        var coins = BuildBackground("StoreCoins", Tone.Zone(2), out var coinsLook);
+        var credits = BuildBackground("StoreCredits", Gems, out var creditsLook);
+
+        var total = Kit.Text("LabelValuePackMultiply", TextStyle.Title).Tinted(Palette.Gold).Outlined(Tone.Reward.Edge);
+        var multiply = Kit.Row(Kit.Icon(Icons.Next, 44), total).Named("ValuePackMultiply").Gap(4).At(Placement.Left, 290, -30).Hidden();
+        var offer = Kit.Text("Label2X1", TextStyle.Label).Tinted(Color.White).Outlined(Tone.Neutral.Edge);
+        var badge = Kit.Disc("Sprite2X1", Color.White).Size(116).At(Placement.Left, 150, 52).Hidden();
+        badge.SceneObject.AddChild(offer.Fill(new Insets(10, 10)).SceneObject);
+        var flagText = Kit.Text("LabelFlagTag", TextStyle.Caption with { IsSoft = false }).Tinted(Color.White).Outlined(Tone.Danger.Edge);
+        var flag = Kit.Box("SpriteFlagTag", Tone.Danger.Face, 24).Size(220, 56).At(Placement.TopLeft, 24, -18).Hidden();
+        flag.SceneObject.AddChild(flagText.Fill(new Insets(8, 8, 0, 4)).SceneObject);
+        var price = Kit.Text("LabelPrice", TextStyle.Heading).Tinted(Color.White).Outlined(Tone.Go.Edge);
+        var buy = Kit.SlabButton("ButtonBuy", Tone.Go, price.Fill()).Size(270, 130).At(Placement.Right, 30, 0);
+
+        var band = Kit.Stack("CurrencyStoreBand", coins, credits, multiply, badge, buy, flag).Size(Width, Height);
+        var show = band.Add(Steps.Sequencer(Steps.Scale(band.Transform, 0, 0), Steps.Scale(band.Transform, 1, 0.25f, EaseKind.OutBack)));
+        var hide = band.Add(Steps.Sequencer(Steps.Scale(band.Transform, 0, 0.15f, EaseKind.InQuad)));
+        var view = band.Add(new CurrencyStoreBand
+        {
+            storeCoins = coinsLook,
+            storeCredits = creditsLook,
+            valuePackMultiply = multiply.SceneObject,
+            spriteFlagTag = flag,
+            sprite2X1 = badge,
+            labelFlagTag = flagText,
+            label2X1 = offer,
+            labelPrice = price,
+            labelValuePackMultiply = total,
+            show = show,
+            hide = hide,
+            buttonBuy = buy,
+        });
+        buy.Clicked += view.PurchasePack;
+        return band.SceneObject;
+    }
+
+    private static RectTransform BuildBackground(string name, Tone tone, out CurrencyStoreBandBackground look)
+    {
+        var picture = Kit.New("SpritePack", new RemoteImage { Color = RemoteImage.TransparentWhite, UseParentTransformValues = true, PreserveAspectOfPicture = true })
+            .Size(200).At(Placement.Left, 24, 0);
+        var value = Kit.Text("LabelValuePack", TextStyle.Display).Tinted(Color.White).Outlined(tone.Edge).Left().Size(380, 96).At(Placement.Left, 290, 0);
+        var old = Kit.Text("LabelOldValuePack", TextStyle.Heading).Tinted(tone.Edge).Left().Size(300, 56).At(Placement.Left, 290, 40).Hidden();
+        var card = Kit.Card("Face", tone).Fill();
+        var root = Kit.Stack(name, card, picture, value, old).Fill().Hidden();
+        look = root.Add(new CurrencyStoreBandBackground { labelOldValuePack = old, labelValuePack = value, spritePack = picture });
+        return root;
+    }
+}
