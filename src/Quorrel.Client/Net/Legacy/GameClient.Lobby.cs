@@ -109,7 +109,10 @@ public partial class GameClient
 
     public void RequestMiniGameQuiz()
     {
-        // TODO(minigames): with FeaturesMiniGameQuiz, QuizManager.InitQuiz.
+        if (FeaturesMiniGameQuiz)
+        {
+            Quorrel.Minigames.QuizManager.Instance.InitQuiz();
+        }
     }
 
     public virtual void RequestGiveCard(long[] userIds)

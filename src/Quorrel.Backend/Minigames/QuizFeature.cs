@@ -1,0 +1,79 @@
+using System.Text.Json.Nodes;
+using Quorrel.Backend.Economy;
+
+namespace Quorrel.Backend.Minigames;
+
+/// <summary>
+/// The quiz: each player has one question open at a time, drawn here. An answer within the time pays the prize when it is the right
+/// one, and brings the next question in the same answer.
+/// </summary>
+internal sealed class QuizFeature(Database database, Wallet wallet, TimeProvider time, Random chance) : BackendFeature
+{
+    private static readonly QuizCatalogue Quiz = Catalogue.Read<QuizCatalogue>("Minigames/quiz.json");
+
+    // A little more than the time to answer, for the answer's trip.
+    private static readonly TimeSpan Grace = TimeSpan.FromSeconds(3);
+
+    public override void MapRoutes(Routes routes)
+    {
+        routes.Web.MapGet("/game/{gameId:int}/minigame/quiz/question", (Caller caller, string? locale) =>
+            database.Transaction(() => Next(caller.AccountId, Locale(locale))));
+        routes.Web.MapPost("/game/{gameId:int}/minigame/quiz/answer", (Caller caller, string? locale, int answerIdx) =>
+            database.Transaction(() => Answer(caller.AccountId, Locale(locale), answerIdx)));
+    }
+
+    private static string Locale(string? asked) => asked is { } locale && Quiz.Questions.ContainsKey(locale) ? locale : "en";
+
+    private JsonObject Answer(long accountId, string locale, int answer)
+    {
+        var open = database.Find(
+            $"SELECT locale, question, asked_at FROM quiz_questions WHERE account_id = {accountId}",
+            row => new OpenQuestion(row.Text("locale"), row.Int("question"), row.Instant("asked_at")))
+            ?? throw ApiException.Conflict("There is no question to answer.");
+        var question = Quiz.Questions[open.Locale][open.Question];
+        var inTime = time.GetUtcNow() <= open.AskedAt + TimeSpan.FromMilliseconds(Quiz.TimeToAnswerMs) + Grace;
+        var valid = inTime && answer == question.Answer;
+        if (valid)
+        {
+            wallet.Grant(accountId, "MINIGAME_QUIZ", new Money(Quiz.Prize.Description == "lobby.credits" ? Currency.Credits : Currency.Coins, Quiz.Prize.Value));
+        }
+
+        var next = Next(accountId, locale);
+        next["valid"] = valid;
+        if (valid)
+        {
+            next["benefit"] = new JsonObject { ["description"] = Quiz.Prize.Description, ["value"] = Quiz.Prize.Value };
+        }
+
+        return next;
+    }
+
+    private JsonObject Next(long accountId, string locale)
+    {
+        var questions = Quiz.Questions[locale];
+        var index = chance.Next(questions.Length);
+        database.Execute($"""
+            INSERT OR REPLACE INTO quiz_questions (account_id, locale, question, asked_at) VALUES ({accountId}, {locale}, {index}, {time.GetUtcNow()})
+            """);
+        return new JsonObject
+        {
+            ["quiz"] = new JsonObject
+            {
+                ["config"] = new JsonObject { ["timeToAnswer"] = Quiz.TimeToAnswerMs, ["cost"] = Quiz.Cost, ["costCurrency"] = Quiz.CostCurrency },
+            },
+            ["question"] = new JsonObject
+            {
+                ["text"] = questions[index].Text,
+                ["responses"] = new JsonArray([.. questions[index].Responses.Select(response => JsonValue.Create(response))]),
+            },
+        };
+    }
+
+    private sealed record OpenQuestion(string Locale, int Question, DateTimeOffset AskedAt);
+
+    private sealed record QuizCatalogue(long TimeToAnswerMs, long Cost, string CostCurrency, QuizPrize Prize, Dictionary<string, QuizQuestion[]> Questions);
+
+    private sealed record QuizPrize(string Description, long Value);
+
+    private sealed record QuizQuestion(string Text, string[] Responses, int Answer);
+}

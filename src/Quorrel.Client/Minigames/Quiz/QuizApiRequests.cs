@@ -1,0 +1,38 @@
+using System.Globalization;
+
+namespace Quorrel.Minigames;
+
+/// <summary>The quiz's two requests to the game's own web API; every parameter travels in the query.</summary>
+public static class QuizApiRequests
+{
+    public static void GetQuizQuestion(Action<string?>? onSuccess, Action<string?>? onError, string? name, string? locale) =>
+        RESTClient.Get(Path("question"), Parameters(name, locale), null, BackendWebService.WebApi,
+            response => RESTClient.LegacyResponse(response, onSuccess, onError));
+
+    public static void PostQuizAnswer(Action<string?>? onSuccess, Action<string?>? onError, string? name, string? locale, int answerIdx)
+    {
+        var parameters = Parameters(name, locale);
+        parameters["answerIdx"] = answerIdx.ToString(CultureInfo.InvariantCulture);
+        RESTClient.Post(Path("answer"), parameters, null, null, BackendWebService.WebApi,
+            response => RESTClient.LegacyResponse(response, onSuccess, onError));
+    }
+
+    private static string Path(string rest) =>
+        $"/game/{(GameClient.Current?.IdVideoGame ?? ProjectSettings.GetGameId()).ToString(CultureInfo.InvariantCulture)}/minigame/quiz/{rest}";
+
+    private static Dictionary<string, object> Parameters(string? name, string? locale)
+    {
+        Dictionary<string, object> parameters = [];
+        if (!string.IsNullOrEmpty(name))
+        {
+            parameters["name"] = name;
+        }
+
+        if (!string.IsNullOrEmpty(locale))
+        {
+            parameters["locale"] = locale;
+        }
+
+        return parameters;
+    }
+}

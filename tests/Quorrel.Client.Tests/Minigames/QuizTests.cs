@@ -1,0 +1,72 @@
+using KorvaneLib.Model.Quiz;
+using Quorrel.Client.Tests.Net;
+using Quorrel.Minigames;
+
+namespace Quorrel.Client.Tests.Minigames;
+
+public class QuizTests
+{
+    [Fact]
+    public void Answers_keep_the_servers_index_whatever_their_shown_order_and_skip_what_is_not_text()
+    {
+        var question = new QuizQuestion("{\"text\":\"?\",\"responses\":[\"x\",3,\"y\"]}".FromJSONString());
+
+        var responses = question.Responses;
+
+        Assert.Equal([(0, "x"), (2, "y")], responses.Select(response => (response.Position, response.Text)).Order());
+        Assert.Empty(new QuizQuestion("{\"responses\":\"x\"}".FromJSONString()).Responses);
+    }
+
+    [Theory]
+    [InlineData(0, "A)")]
+    [InlineData(3, "D)")]
+    [InlineData(6, "G)")]
+    [InlineData(7, "A)")]
+    [InlineData(-1, "A)")]
+    public void An_answer_row_is_lettered_by_its_place(int place, string letter) => Assert.Equal(letter, WidgetQuizzAnswer.GetOptionText(place));
+
+    [Fact]
+    public void Missing_settings_and_prize_values_read_as_their_defaults()
+    {
+        var info = new NextQuizInfo("{\"quiz\":{\"config\":{}}}".FromJSONString());
+        var answer = new QuizAnswer("{\"benefit\":{}}".FromJSONString());
+
+        Assert.Equal(("coin", 0L, 0L), (info.Quiz!.Config!.CostCurrency, info.Quiz.Config.Cost, info.Quiz.Config.TimeToAnswer));
+        Assert.Null(info.Question);
+        Assert.Equal((false, -1), (answer.Valid, answer.Benefit!.Value));
+    }
+
+    [GameFact]
+    public void The_manager_keeps_the_latest_question_and_an_answer_sends_the_servers_index_with_the_fixed_quiz_and_language()
+    {
+        using var online = OnlineGame.LoggedIn();
+
+        GameClient.Current!.RequestMiniGameQuiz();
+        online.Game.RunUntil(() => QuizManager.Instance.NextQuizInfo is not null);
+        var first = QuizManager.Instance.NextQuizInfo!;
+        var response = first.Question!.Responses[^1];
+        QuizManager.Instance.SendMiniGameAnswer(response.Position);
+        online.Game.RunUntil(() => QuizManager.Instance.NextQuizInfo != first);
+        QuizManager.Instance.SendMiniGameAnswer(-1);
+        online.Game.Run(1);
+
+        Assert.Equal(4, first.Question.Responses.Count);
+        Assert.Contains("/game/1/minigame/quiz/question?name=gh&locale=es", Assert.Single(online.Web.CallsTo("/quiz/question")).Url);
+        Assert.Equal([$"answerIdx={response.Position}", "answerIdx=-1"],
+            online.Web.CallsTo("/quiz/answer").Select(call => call.Url.Split('&').Single(part => part.StartsWith("answerIdx", StringComparison.Ordinal))));
+        Assert.NotNull(QuizManager.Instance.NextQuizInfo!.Question);
+    }
+
+    [GameFact]
+    public void A_failed_question_keeps_what_the_manager_had()
+    {
+        using var online = OnlineGame.LoggedIn();
+        online.Web.Answer("/quiz/question", "{\"errorCode\":3,\"message\":\"down\"}", 500);
+
+        QuizManager.Instance.RequestMiniGameQuiz();
+        online.Game.Run(1);
+
+        Assert.Null(QuizManager.Instance.NextQuizInfo);
+        online.Game.Forgive("Error on GET request");
+    }
+}
