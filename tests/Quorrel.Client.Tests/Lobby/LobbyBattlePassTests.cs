@@ -73,15 +73,6 @@ public sealed class LobbyBattlePassTests
         // The server lists the feature switched off, and this device turns it on, as the admin page would.
         FeatureFlagServerSettings.Instance.Features.Add(new Feature(LobbyScene.BATTLE_PASS_FEATURE, false));
         ActiveContainer.Get<IFeatureService>().Enable(LobbyScene.BATTLE_PASS_FEATURE, true);
-        // The celebration has no look of its own yet; a bare view stands for it.
-        SceneLoader.Register(nameof(UnlockTeamPassPopup), () =>
-        {
-            var root = new SceneObject("Root");
-            var view = new SceneObject("View");
-            view.Add<UnlockTeamPassPopup>();
-            root.AddChild(view);
-            return [root];
-        });
         return game;
     }
 

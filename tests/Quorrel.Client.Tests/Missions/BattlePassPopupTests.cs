@@ -1,0 +1,81 @@
+using Quorrel.Backend.Economy;
+using Quorrel.Backend.Storage;
+using Quorrel.Harness;
+using Quorrel.Lobby;
+using Quorrel.Missions;
+using Quorrel.Rewards;
+using Quorrel.UI;
+
+namespace Quorrel.Client.Tests.Missions;
+
+/// <summary>The battle pass screen on the game's own backend, tapped as a player would.</summary>
+public sealed class BattlePassPopupTests
+{
+    [GameFact]
+    public void A_reached_prize_is_collected_by_tap_and_a_skip_moves_the_balloon_and_celebrates()
+    {
+        using var game = Arrive(out var service, out var id);
+        var status = service.BattlePassStatus!;
+        game.Backend.Get<Wallet>().Grant(id, "TEST", new Money(Currency.Generic3, status.ProgressPriceAmount * 2));
+        game.RunUntil(() => Progress(service).CurrentMilestone == 2);
+        var collects = 0;
+        ActiveContainer.Get<ISignalBus>().Subscribe<CollectBattlePassMilestoneSignal>(_ => collects++);
+        var views = ActiveContainer.Get<IUIViewService>();
+        game.Open<BattlePassPopup>();
+
+        Assert.True(game.IsShown("milestone_3/UnlockButton"));
+        Assert.False(game.IsShown("milestone_2/UnlockButton"));
+        Assert.True(game.IsShown("milestone_2/freeCollectButton"));
+        Assert.False(game.IsShown("milestone_2/vipCollectButton"));
+        Assert.True(game.IsShown("milestone_2/vipLocked"));
+        Assert.True(game.IsShown("VipUnlock"));
+
+        game.Tap("milestone_2/freeCollectButton");
+        game.RunUntil(() => Progress(service).CollectedFreeMilestones?.Contains(2) == true && collects == 1);
+        game.RunUntil(() => game.IsShown("milestone_2/freeCollected"));
+        // What the prize gave is shown, and taken with the gift's own button.
+        game.RunUntil(views.IsViewOpen<CollectGiftPopup>);
+        game.Tap("CollectGiftPopup/Collect");
+        game.RunUntil(() => !views.IsViewOpen<CollectGiftPopup>());
+
+        var credits = game.Backend.Get<Wallet>().Balance(id, Currency.Credits);
+        game.Tap("milestone_3/UnlockButton");
+        game.RunUntil(views.IsViewOpen<UnlockSkipLevelPopup>);
+        Assert.Equal(3, Progress(service).CurrentMilestone);
+        Assert.Equal(credits - status.UnlockPriceAmount, game.Backend.Get<Wallet>().Balance(id, Currency.Credits));
+
+        // The celebration closes by itself, and the balloon then waits on the next milestone.
+        game.RunUntil(() => !views.IsViewOpen<UnlockSkipLevelPopup>(), limitSeconds: 4);
+        game.RunUntil(() => game.IsShown("milestone_4/Balloon") && !game.IsShown("milestone_3/Balloon"));
+        Assert.True(game.IsShown("milestone_4/UnlockButton"));
+    }
+
+    [GameFact]
+    public void The_golden_track_shows_no_offer_and_its_prizes_can_be_taken()
+    {
+        using var game = Arrive(out var service, out var id);
+        game.Backend.Get<Database>().Execute($"UPDATE battle_pass_players SET premium = 1 WHERE account_id = {id}");
+        var refresh = service.GetBattlePassStatus(forceUpdate: true);
+        game.RunUntil(() => refresh.IsDone);
+        game.Backend.Get<Wallet>().Grant(id, "TEST", new Money(Currency.Generic3, service.BattlePassStatus!.ProgressPriceAmount));
+        game.RunUntil(() => Progress(service).CurrentMilestone == 1);
+        game.Open<BattlePassPopup>();
+
+        Assert.False(game.IsShown("VipUnlock"));
+        Assert.True(game.IsShown("milestone_2/vipLocked"));
+        game.Tap("milestone_1/vipCollectButton");
+        game.RunUntil(() => Progress(service).CollectedPremiumMilestones?.Contains(1) == true && game.IsShown("milestone_1/vipCollected"));
+    }
+
+    private static Game Arrive(out IBattlePassService service, out long id)
+    {
+        var game = Game.Launch();
+        game.SignInAsGuest();
+        var found = service = ActiveContainer.Get<IBattlePassService>();
+        game.RunUntil(() => found.BattlePassStatus is not null && !Traveler.IsTraveling);
+        id = ActiveContainer.Get<ILobbyMode>().GetPlayerKorvaneId();
+        return game;
+    }
+
+    private static UserBattlePassDto Progress(IBattlePassService service) => service.BattlePassStatus!.ActiveBattlePass.UserBattlePass!;
+}

@@ -1,0 +1,46 @@
+using Quorrel.Backend.Economy;
+using Quorrel.Lobby;
+using Quorrel.Missions;
+
+namespace Quorrel.Workbench;
+
+/// <summary>The battle pass of a new guest who has played a few matches, and its two celebrations as they play.</summary>
+internal sealed class MissionsPages : IGalleryPages
+{
+    public IEnumerable<GalleryPage> Pages =>
+    [
+        new("battlepass-popup", game => BattlePass(game, milestones: 4)) { Launches = true, SettleSeconds = 3 },
+        new("battlepass-popup-new", game => BattlePass(game, milestones: 0)) { Launches = true, SettleSeconds = 3 },
+        new("battlepass-skip-level", game => Celebration<UnlockSkipLevelPopup>(game)) { Launches = true, SettleSeconds = 1.3 },
+        new("battlepass-team-pass", game => Celebration<UnlockTeamPassPopup>(game)) { Launches = true, SettleSeconds = 1.3 },
+    ];
+
+    /// <summary>Signs in, earns the progress of a few milestones, and opens the pass.</summary>
+    private static void BattlePass(Game game, int milestones)
+    {
+        var service = SignIn(game);
+        var status = service.BattlePassStatus!;
+        if (milestones > 0)
+        {
+            var id = ActiveContainer.Get<ILobbyMode>().GetPlayerKorvaneId();
+            game.Backend.Get<Wallet>().Grant(id, "GALLERY", new Money(Currency.Generic3, status.ProgressPriceAmount * milestones + status.ProgressPriceAmount / 3));
+            game.RunUntil(() => status.ActiveBattlePass.UserBattlePass?.CurrentMilestone == milestones);
+        }
+
+        game.Open<BattlePassPopup>();
+    }
+
+    private static void Celebration<T>(Game game) where T : UI.IUIView
+    {
+        SignIn(game);
+        game.Open<T>();
+    }
+
+    private static IBattlePassService SignIn(Game game)
+    {
+        game.SignInAsGuest();
+        var service = ActiveContainer.Get<IBattlePassService>();
+        game.RunUntil(() => service.BattlePassStatus is not null && !Traveler.IsTraveling);
+        return service;
+    }
+}
