@@ -11,6 +11,8 @@ internal sealed class AdminMenuTemplate : IContentModule
 
     public void Register()
     {
+        // The game's own backend tells the admin tools the address that the device is seen from.
+        NetUtils.PublicIpService = () => GameContent.HostUrl + "/ip";
         PackagedResources.RegisterTemplate("AdminMenu", Build);
         PackagedResources.RegisterTemplate("Admin/CategoryButton", BuildCategoryButton);
     }

@@ -129,6 +129,7 @@ public class AdminGamePageTests
         Assert.Equal(places.Order(), places);
         Assert.DoesNotContain(-1, places);
         Assert.Contains(" - Admin Port: 5050", text, StringComparison.Ordinal);
+        Assert.Contains(" - PublicIp: 127.0.0.1", text, StringComparison.Ordinal);
         Assert.Contains(" - KorvaneId: " + online.Data.GetCachedIdUser(), text, StringComparison.Ordinal);
         Assert.Contains(" - Connected: True", text, StringComparison.Ordinal);
     }

@@ -77,6 +77,34 @@ public class AdminSocketTests
         Assert.IsType<InvalidDataException>(Assert.Single(failures));
     }
 
+    [GameFact]
+    public void A_keep_alive_goes_out_every_interval_however_much_else_is_sent()
+    {
+        using var online = new OnlineGame();
+        using var pair = SocketPair.Open();
+        var written = new List<int>();
+        pair.Server.OnSendData = (_, n) =>
+        {
+            lock (written)
+            {
+                written.Add(n);
+            }
+        };
+        pair.Server.BeginReceive(30);
+
+        for (var second = 0; second < 61; second++)
+        {
+            pair.Server.Send("busy"u8.ToArray(), NetMessageType.Frame);
+            online.Game.Wall.Advance(TimeSpan.FromSeconds(1));
+            AdminSocketTests.PumpUntil(online, () => { lock (written) { return written.Count > second + KeepAlives(written); } });
+        }
+
+        AdminSocketTests.PumpUntil(online, () => { lock (written) { return KeepAlives(written) == 2; } });
+        Assert.Equal(2, KeepAlives(written));
+
+        static int KeepAlives(List<int> sizes) => sizes.Count(size => size == 8);
+    }
+
     [Fact]
     public void A_closed_socket_sends_and_reports_nothing_and_tells_its_disconnection_once()
     {

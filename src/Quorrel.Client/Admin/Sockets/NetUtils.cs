@@ -15,8 +15,8 @@ public static class NetUtils
     /// </summary>
     public static IPEndPoint RouteProbe { get; set; } = new(IPAddress.Parse("10.254.254.254"), 65530);
 
-    /// <summary>The plain-text what-is-my-address service; none configured means the public address is not asked for.</summary>
-    public static string PublicIpServiceUrl { get; set; } = "";
+    /// <summary>The address of the plain-text what-is-my-address service; an empty one means the public address is not asked for.</summary>
+    public static Func<string> PublicIpService { get; set; } = () => "";
 
     /// <summary>Fails when the device has no usable IPv4 route.</summary>
     public static IPAddress GetPrivateIp()
@@ -48,13 +48,14 @@ public static class NetUtils
 
         try
         {
-            if (PublicIpServiceUrl.Length == 0)
+            var service = PublicIpService();
+            if (service.Length == 0)
             {
                 throw new InvalidOperationException("No address service is configured.");
             }
 
-            using var http = new HttpClient { Timeout = TimeSpan.FromSeconds(5) };
-            var answer = http.GetStringAsync(new Uri(PublicIpServiceUrl)).GetAwaiter().GetResult();
+            using var http = new HttpClient(WebTraffic.Handler, disposeHandler: false) { Timeout = TimeSpan.FromSeconds(5) };
+            var answer = http.GetStringAsync(new Uri(service)).GetAwaiter().GetResult();
             publicIp = ToIp(answer.Trim(), null);
             return publicIp ?? IPAddress.Any;
         }
