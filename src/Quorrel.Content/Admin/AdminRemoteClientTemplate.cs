@@ -19,8 +19,8 @@ internal sealed class AdminRemoteClientTemplate : IContentModule
         var connect = Kit.Button("Connect", "Admin.Remote.Connect", Tone.Go);
         var disconnect = Kit.Button("Disconnect", "Admin.Remote.Disconnect", Tone.Danger);
 
-        // The status is drawn on a dark well: its colours are the tool's own green, yellow and red.
-        var statusWell = Kit.Card("StatusWell", Tone.Neutral, status);
+        // The status is drawn on a dark well: its colours are the tool's own green, yellow and red, which the cream would wash out.
+        var statusWell = Kit.Box("StatusWell", Palette.Ink, Sizes.Gap).Height(Sizes.Tap).Over(status.Fill(new Insets(Sizes.Gap, 0)));
         var page = AdminPagesTemplates.Page("AdminRemoteClientMenu",
             statusWell,
             Kit.Label("Admin.Remote.Host", TextStyle.Caption), host,

@@ -134,13 +134,5 @@ public class AdminGamePageTests
         Assert.Contains(" - Connected: True", text, StringComparison.Ordinal);
     }
 
-    private static AdminMenuGameView Open(OnlineGame online)
-    {
-        var service = (DefaultAdminMenuService)ActiveContainer.Get<IAdminMenuService>();
-        service.OpenView(show: true, force: false);
-        online.Game.Step(2);
-        service.View!.OpenCategory(service.Categories.First(category => category.Title == "General"));
-        online.Game.RunUntil(() => service.View!.CurrentPage is AdminMenuGameView);
-        return (AdminMenuGameView)service.View!.CurrentPage!;
-    }
+    private static AdminMenuGameView Open(OnlineGame online) => AdminPages.Open<AdminMenuGameView>(online.Game, "General");
 }

@@ -79,13 +79,5 @@ public class AdminLogPagesTests
         (page.saveButton.SceneObject.ActiveSelf, page.newButton.SceneObject.ActiveSelf, page.deleteButton.SceneObject.ActiveSelf);
 
     private static T Open<T>(OnlineGame online, string title)
-        where T : class
-    {
-        var service = (DefaultAdminMenuService)ActiveContainer.Get<IAdminMenuService>();
-        service.OpenView(show: true, force: false);
-        online.Game.Step(2);
-        service.View!.OpenCategory(service.Categories.First(category => category.Title == title));
-        online.Game.RunUntil(() => service.View!.CurrentPage is T);
-        return (T)service.View!.CurrentPage!;
-    }
+        where T : class => AdminPages.Open<T>(online.Game, title);
 }

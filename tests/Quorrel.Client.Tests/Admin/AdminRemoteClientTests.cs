@@ -124,15 +124,7 @@ public class AdminRemoteClientTests
         }
     }
 
-    private static AdminMenuRemoteClientView Open(OnlineGame online)
-    {
-        var service = (DefaultAdminMenuService)ActiveContainer.Get<IAdminMenuService>();
-        service.OpenView(show: true, force: false);
-        online.Game.Step(2);
-        service.Categories.First(category => category.Title == "Remote admin client").CategoryButton!.Click();
-        online.Game.RunUntil(() => service.View!.CurrentPage is AdminMenuRemoteClientView);
-        return (AdminMenuRemoteClientView)service.View!.CurrentPage!;
-    }
+    private static AdminMenuRemoteClientView Open(OnlineGame online) => AdminPages.Open<AdminMenuRemoteClientView>(online.Game, "Remote admin client");
 
     private sealed class ToolListener : IDisposable
     {

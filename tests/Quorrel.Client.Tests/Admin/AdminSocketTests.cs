@@ -166,6 +166,10 @@ public class AdminSocketTests
         Assert.Equal((2, 12), Reply(online, tool));
         tool.Send((int)AdminServerMessageType.Command_Exec, new Hashtable { ["data"] = new Hashtable() }, id: 13);
         Assert.Equal((8, 13), Reply(online, tool));
+        tool.Send((int)AdminServerMessageType.Command_Exec, new Hashtable { ["type"] = 99 }, id: 17);
+        Assert.Equal((8, 17), Reply(online, tool));
+        tool.Send((int)AdminServerMessageType.Command_Exec, new Hashtable { ["type"] = "kill" }, id: 18);
+        Assert.Equal((8, 18), Reply(online, tool));
         tool.Send((int)AdminServerMessageType.RemoteLog_Subscribe, id: 14);
         Assert.Equal((3, 14), Reply(online, tool));
         tool.SendBytes("not json"u8.ToArray());
@@ -179,6 +183,7 @@ public class AdminSocketTests
         Assert.Contains(online.Game.Log, line => line.Message.EndsWith("Admin Command received: KillConnection", StringComparison.Ordinal));
         online.Game.ExpectError("failed on the tool");
         online.Game.ExpectError("An admin message is no JSON object");
+        online.Game.ExpectError("is kill, not a whole number");
 
         // A guest is no administrator: the command waits in the game client's queue.
         online.Game.Step(5);
@@ -214,6 +219,24 @@ public class AdminSocketTests
         tool.Prove(challenge, "", AdminCredential.PeerPurpose);
 
         Assert.Equal((1, -1), Reply(online, tool));
+    }
+
+    [GameFact]
+    public void A_peer_that_says_goodbye_is_dropped_and_no_longer_counted()
+    {
+        using var online = new OnlineGame();
+        using var server = Listening();
+        var gone = new List<NetSocketClient>();
+        server.Server.OnClientDisconnected = gone.Add;
+        using var tool = AdminTool.Dial(server.Port);
+        Pump(online, tool);
+        Assert.Equal(1, server.Server.ConnectedClients);
+
+        tool.SendDisconnect();
+        PumpUntil(online, () => gone.Count == 1);
+
+        Assert.Equal((0, "Client_1"), (server.Server.ConnectedClients, gone[0].Name));
+        Assert.True(server.Server.IsListening);
     }
 
     [GameFact]
