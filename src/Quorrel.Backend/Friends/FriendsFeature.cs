@@ -1,5 +1,6 @@
 using System.Net;
 using Quorrel.Backend.Account;
+using Quorrel.Backend.Economy;
 using Quorrel.Backend.Realtime;
 using Quorrel.GameServer;
 
@@ -10,7 +11,7 @@ namespace Quorrel.Backend.Friends;
 /// on the caller's own lists only; another player's records are named by id and shown only as far as they belong to the caller's.
 /// Friends hear over the game server when one of them comes online or goes, and when a request arrives or is accepted.
 /// </summary>
-internal sealed class FriendsFeature(FriendGraph graph, Accounts accounts, PlayerProfiles profiles, Zone zone, TimeProvider time)
+internal sealed class FriendsFeature(FriendGraph graph, Accounts accounts, PlayerProfiles profiles, Wallet wallet, Zone zone, TimeProvider time)
     : BackendFeature
 {
     private const int GameId = 1;
@@ -25,9 +26,9 @@ internal sealed class FriendsFeature(FriendGraph graph, Accounts accounts, Playe
             .Select(friend => Extract(caller.AccountId, friend))
             .Where(friend => type is not ("online" or "Online") || friend["server"] is not null)
             .ToList()));
-        // A player who is no friend gets an empty record: the client asks after an unban too, and must learn nothing more.
+        // A player who is no friend is not found, whether he exists or not: the client asks after an unban too, and learns nothing more.
         web.MapGet("/user/friend/{id:long}", (Caller caller, long id) =>
-            graph.Find(caller.AccountId, id) is { } friend ? Extract(caller.AccountId, friend) : []);
+            graph.Find(caller.AccountId, id) is { } friend ? Extract(caller.AccountId, friend) : throw ApiException.NotFound("That player is not a friend."));
         web.MapPut("/user/friend/{id:long}", (Caller caller, long id, bool favourite) => Done(() => graph.SetFavourite(caller.AccountId, id, favourite)));
         web.MapDelete("/user/friend/{id:long}", (Caller caller, long id) => Done(() => graph.Unfriend(caller.AccountId, id)));
 
@@ -42,6 +43,8 @@ internal sealed class FriendsFeature(FriendGraph graph, Accounts accounts, Playe
 
         web.MapPost("/user/friend/link/{game}/{environment}", (Caller caller, HttpRequest request) => CreateLink(caller.AccountId, request));
         web.MapPut("/user/friend/link/{uuid}", (Caller caller, string uuid) => RedeemLink(caller.AccountId, uuid));
+
+        web.MapGet("/user/{id:long}/extract/{game:int}", (Caller caller, long id, int game) => Summary(caller.AccountId, id, game));
     }
 
     public override void MapCommands(RealtimeRoutes commands)
@@ -97,6 +100,37 @@ internal sealed class FriendsFeature(FriendGraph graph, Accounts accounts, Playe
         }).ToList());
         page["totalAmount"] = requests.Count(request => request.AddresseeId == account);
         return page;
+    }
+
+    /// <summary>What the profile shows of anybody, bots included; the credits only to their owner.</summary>
+    private Dictionary<string, object?> Summary(long caller, long id, int game)
+    {
+        var profile = profiles.Get(id);
+        return new Dictionary<string, object?>
+        {
+            ["idUser"] = id,
+            ["idVideoGame"] = game,
+            ["nickname"] = profile.Nickname,
+            ["realName"] = "",
+            ["locale"] = "en",
+            ["coins"] = profile.Coins,
+            ["credits"] = caller == id ? wallet.Balance(id, Currency.Credits) : 0,
+            ["points"] = profile.Experience,
+            ["weekPoints"] = profile.WeekPoints,
+            ["weekGames"] = profile.WeekGames.Played,
+            ["weekWonGames"] = profile.WeekGames.Won,
+            ["games"] = profile.Games.Played,
+            ["wonGames"] = profile.Games.Won,
+            ["weekStartTrophies"] = null,
+            ["version"] = null,
+            ["lives"] = null,
+            ["maxLives"] = null,
+            ["infiniteLivesUntil"] = null,
+            ["registrationDate"] = null,
+            ["online"] = zone.IsOnline(id),
+            ["level"] = profile.Level.Number,
+            ["benefits"] = Array.Empty<object>(),
+        };
     }
 
     private object CreateLink(long owner, HttpRequest request)
@@ -191,11 +225,14 @@ internal sealed class FriendsFeature(FriendGraph graph, Accounts accounts, Playe
     private void Push(long to, string command, long about) =>
         zone.Push(to, command, new WireObject { ["idUser"] = about, ["nickname"] = accounts.Find(about)?.Nickname ?? "" });
 
+    // Lists are short enough to come whole, as one first page.
     private static Dictionary<string, object?> Page<T>(List<T> values) => new()
     {
         ["values"] = values,
         ["totalAmount"] = values.Count,
         ["page"] = 0,
+        ["max"] = values.Count,
+        ["hasMore"] = false,
     };
 
     private static object Done(Action? change = null)

@@ -36,6 +36,9 @@ public sealed class FriendsApiLogger : BaseLogger<FriendsApiLogger>
 /// <summary>The friends feature needs nothing set up at launch; its services start when they are first asked for.</summary>
 public static class FriendsFeatureHelper
 {
+    /// <summary>Off, the friend managers never start, and the friends button and the profile's friendship buttons stay hidden.</summary>
+    public const string FeatureFlag = "friends.enabled";
+
     public static void Setup()
     {
     }

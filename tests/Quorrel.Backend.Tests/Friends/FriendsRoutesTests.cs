@@ -57,7 +57,7 @@ public class FriendsRoutesTests
         var (ana, bea, eve) = (await table.AddPlayer(), await table.AddPlayer(), await table.AddPlayer());
         await Befriend(table, ana, bea);
 
-        Assert.Empty((await eve.Guest.Get($"/web/user/friend/{bea.Id}")).AsObject());
+        Assert.Equal(HttpStatusCode.NotFound, await Send(eve, HttpMethod.Get, $"/web/user/friend/{bea.Id}"));
         Assert.Empty((await eve.Guest.Get("/web/user/friend"))["values"]!.AsArray());
         Assert.Equal(HttpStatusCode.Unauthorized, await new HttpClient { BaseAddress = ana.Guest.Http.BaseAddress }
             .GetAsync("/web/user/friend").ContinueWith(call => call.Result.StatusCode));
@@ -97,6 +97,24 @@ public class FriendsRoutesTests
 
         Assert.Equal(ana.Id, (long)(await bea.Guest.Get("/web/user/friend"))["values"]![0]!["relationship"]!["friend"]!["id"]!);
         table.RunUntil(() => Heard(ana, "friend.accept") == bea.Id);
+    }
+
+    [Fact]
+    public async Task A_summary_names_any_player_in_the_asked_game_and_shows_the_credits_to_their_owner_alone()
+    {
+        await using var table = await MatchTable.Open();
+        var (ana, bea) = (await table.AddPlayer(), await table.AddPlayer());
+
+        var own = (await ana.Guest.Get($"/web/user/{ana.Id}/extract/3")).AsObject();
+        var other = (await ana.Guest.Get($"/web/user/{bea.Id}/extract/3")).AsObject();
+
+        Assert.Equal((ana.Id, 3), ((long)own["idUser"]!, (int)own["idVideoGame"]!));
+        Assert.True((long)own["credits"]! > 0);
+        Assert.Equal((bea.Id, 0L), ((long)other["idUser"]!, (long)other["credits"]!));
+        Assert.False(string.IsNullOrEmpty((string?)other["nickname"]));
+        // The keys that must be there, though empty.
+        Assert.All(["weekStartTrophies", "version", "lives", "maxLives", "infiniteLivesUntil", "registrationDate"], key => Assert.True(other.ContainsKey(key)));
+        Assert.Equal(HttpStatusCode.NotFound, await Send(ana, HttpMethod.Get, "/web/user/987654321/extract/3"));
     }
 
     private static async Task Befriend(MatchTable table, WirePlayer a, WirePlayer b)

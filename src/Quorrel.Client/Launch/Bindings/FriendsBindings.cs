@@ -11,29 +11,29 @@ internal static class FriendsBindings
 
     public static void BindFriendFeatures(BucketBuilder builder)
     {
-        // TODO(friends): bind IBanUser to BanUser
-        // TODO(friends): bind ICreateFriendLink to CreateFriendLink
-        // TODO(friends): bind IDeleteFriend to DeleteFriend
-        // TODO(friends): bind IDeleteFriendRequest to DeleteFriendRequest
-        // TODO(friends): bind IGetBannedUsers to GetBannedUsers
-        // TODO(friends): bind IGetFriend to GetFriend
+        builder.Add<IBanUser, BanUser>();
+        builder.Add<ICreateFriendLink, CreateFriendLink>();
+        builder.Add<IDeleteFriend, DeleteFriend>();
+        builder.Add<IDeleteFriendRequest, DeleteFriendRequest>();
+        builder.Add<IGetBannedUsers, GetBannedUsers>();
+        builder.Add<IGetFriend, GetFriend>();
         builder.Add<IFriendRequestsSubscriberService, FriendRequestsSubscriberService>();
         builder.Add<IFriendStatusSubscriberService, FriendStatusSubscriberService>();
-        // TODO(friends): bind IGetFriendRequests to GetFriendRequests
-        // TODO(friends): bind ISendFriendRequest to SendFriendRequest
-        // TODO(friends): bind IGetFriends to GetFriends
-        // TODO(friends): bind IUpdateFriendRequest to UpdateFriendRequest
-        // TODO(friends): bind IUpdateFriend to UpdateFriend
-        // TODO(friends): bind IUnbanUser to UnbanUser
-        // TODO(friends): bind IFriendManagersConfig to FriendManagersConfig
-        // TODO(friends): bind IGetUserExtract to GetUserExtract
+        builder.Add<IGetFriendRequests, GetFriendRequests>();
+        builder.Add<ISendFriendRequest, SendFriendRequest>();
+        builder.Add<IGetFriends, GetFriends>();
+        builder.Add<IUpdateFriendRequest, UpdateFriendRequest>();
+        builder.Add<IUpdateFriend, UpdateFriend>();
+        builder.Add<IUnbanUser, UnbanUser>();
+        builder.Add<IFriendManagersConfig, FriendManagersConfig>();
+        builder.Add<IGetUserExtract, GetUserExtract>();
     }
 
     public static void BindGameServices(BucketBuilder builder)
     {
-        // TODO(friends): bind IFriendDataManagementService to FriendDataManagementService (unique: false)
-        // TODO(friends): bind IUserBanService to UserBanService (unique: false)
-        // TODO(friends): bind IFriendRequestService to FriendRequestService (unique: false)
+        builder.Add<IFriendDataManagementService, FriendDataManagementService>(unique: false);
+        builder.Add<IUserBanService, UserBanService>(unique: false);
+        builder.Add<IFriendRequestService, FriendRequestService>(unique: false);
         builder.Add<IRecentPlayersService, RecentPlayersService>();
     }
 }

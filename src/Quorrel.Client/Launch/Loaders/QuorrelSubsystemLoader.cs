@@ -43,7 +43,8 @@ public class QuorrelSubsystemLoader : SubsystemLoader
     protected override void ResolveNonLazyServicesAfterUserSettingSyncCompleted()
     {
         base.ResolveNonLazyServicesAfterUserSettingSyncCompleted();
-        // TODO(friends): when IFeatureService.IsEnabled("friends.enabled"), ActiveContainer.Get<IFriendDataManagementService>()
+        if (ActiveContainer.Get<IFeatureService>().IsEnabled(FriendsFeatureHelper.FeatureFlag))
+            ActiveContainer.Get<IFriendDataManagementService>();
         ActiveContainer.Get<AdsAnalytics.IQuorrelAnalyticsService>();
         if (ActiveContainer.Get<IFeatureService>().IsEnabled("pets.enabled"))
             ActiveContainer.Get<Quorrel.Pets.IPetsRxDataBase>().Build(false).Forget();
