@@ -62,8 +62,8 @@ internal static class UserProfilePopupTemplate
                 PetStat("PetRerolls", Icons.Die, out var petRerolls),
                 PetStat("PetXp", Icons.Star, out var petXp)));
 
-        var addFriend = Kit.IconButton("AddFriend", Icons.AddFriend, Tone.Reward);
-        var ban = Kit.IconButton("BanFriend", Icons.Ban, Tone.Danger);
+        var addFriend = FriendshipButtonsTemplate.AddFriend(out var addFriendButton);
+        var ban = FriendshipButtonsTemplate.BanFriend(out var banFriendButton);
         var content = Kit.Column(who, stats, inventory, pets, Kit.Row(addFriend, ban).Named("Friendship")).Named("Content");
         var contentGroup = content.Add(new CanvasGroup { Alpha = 0, Interactable = false, BlocksRaycasts = false });
         var spinner = Kit.Spinner().At(Placement.Center);
@@ -86,8 +86,8 @@ internal static class UserProfilePopupTemplate
             inputField = input,
             editNicknameButton = edit,
             confirmNicknameButton = confirm,
-            addFriendButton = addFriend.Add(new AddFriendButton()),
-            banFriendButton = ban.Add(new BanFriendButton()),
+            addFriendButton = addFriendButton,
+            banFriendButton = banFriendButton,
             idBoxText = id,
             copySuccessPanel = copied.SceneObject,
             errorNicknamePanel = failed.SceneObject,

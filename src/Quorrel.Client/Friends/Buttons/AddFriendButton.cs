@@ -126,16 +126,17 @@ public class AddFriendButton : Actor
         _ => throw new ArgumentOutOfRangeException(nameof(state), state, null),
     };
 
-    private string TitleOf(AddFriendButtonState state) => state switch
+    // The popup looks its texts up itself; only the message that names the friend is written here, and shows as it stands.
+    private static string TitleOf(AddFriendButtonState state) => state switch
     {
-        AddFriendButtonState.ToCancelRequest => localization.Service.Get(CANCEL_TITLE_KEY),
-        AddFriendButtonState.ToDeleteFriend => localization.Service.Get(DELETE_TITLE_KEY),
+        AddFriendButtonState.ToCancelRequest => CANCEL_TITLE_KEY,
+        AddFriendButtonState.ToDeleteFriend => DELETE_TITLE_KEY,
         _ => throw new ArgumentOutOfRangeException(nameof(state), state, null),
     };
 
     private string MessageOf(AddFriendButtonState state) => state switch
     {
-        AddFriendButtonState.ToCancelRequest => localization.Service.Get(CANCEL_MESSAGE_KEY),
+        AddFriendButtonState.ToCancelRequest => CANCEL_MESSAGE_KEY,
         AddFriendButtonState.ToDeleteFriend => localization.Service.Get(DELETE_MESSAGE_KEY, nickname),
         _ => throw new ArgumentOutOfRangeException(nameof(state), state, null),
     };
