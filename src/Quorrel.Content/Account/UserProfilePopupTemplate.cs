@@ -74,7 +74,7 @@ internal static class UserProfilePopupTemplate
         var changed = Notice("SuccessNicknamePanel", Tone.Go, Kit.Label("profile.NicknameChanged", TextStyle.Label).Tinted(Color.White).As(out var successText));
 
         var root = Kit.Dialog(nameof(UserProfilePopup), "profile.Title",
-            Kit.Stack("Body", content.Fill(), spinner).Size(804, 1340),
+            Kit.Stack("Body", content.Fill(), spinner).Size(804, 1450),
             close, copied, failed, changed);
 
         var popup = root.Add(new UserProfilePopup

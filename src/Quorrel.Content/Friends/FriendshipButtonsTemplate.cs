@@ -32,8 +32,8 @@ internal static class FriendshipButtonsTemplate
     public static Component BanFriend(out BanFriendButton actor)
     {
         var button = Face("BanFriend", "slab-yellow", "mute", out var background, out var icon);
-        var muted = Kit.Label("Friend.Muted", TextStyle.Caption).Named("MutedLabel").Height(44);
-        var group = Kit.Column(button, muted).Named("Ban").Gap(4);
+        var muted = Kit.Label("Friend.Muted", TextStyle.Label).Named("MutedLabel").Tinted(Tone.Danger.Edge);
+        var group = Kit.Row(button, muted).Named("Ban").Gap(Sizes.Tight);
         actor = group.Add(new BanFriendButton
         {
             button = button,
@@ -52,9 +52,9 @@ internal static class FriendshipButtonsTemplate
     private static Button Face(string name, string slab, string glyph, out ImageBinding background, out ImageBinding icon)
     {
         var back = Kit.Picture("Background", Sprite(slab));
-        var picture = Kit.Picture("Icon", Sprite(glyph)).Size(64).At(Placement.Center, y: 4);
+        var picture = Kit.Picture("Icon", Sprite(glyph)).Size(58).At(Placement.Center, y: 4);
         background = back.Add(new ImageBinding { atlasTag = Atlas });
         icon = picture.Add(new ImageBinding { atlasTag = Atlas });
-        return Kit.Tappable(name).Over(back.Fill(), picture).Size(112, 118);
+        return Kit.Tappable(name).Over(back.Fill(), picture).Size(Sizes.Tap + 8, Sizes.Tap + 14);
     }
 }
