@@ -34,6 +34,9 @@ public sealed class FriendSamples(FriendGraph graph, Accounts accounts, Zone zon
         Tell(player, "friend.accept", other);
     }
 
+    /// <summary>Tells the player that a friend has come online, as the game server does when the friend logs in.</summary>
+    public void ComesOnline(long player, long friend) => zone.Push(player, "friend.online", new WireObject { ["idUser"] = friend });
+
     private void Tell(long to, string command, long about) =>
         zone.Push(to, command, new WireObject { ["idUser"] = about, ["nickname"] = accounts.Find(about)?.Nickname ?? "" });
 }

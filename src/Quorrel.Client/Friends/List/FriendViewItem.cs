@@ -1,0 +1,110 @@
+using Korvane.SDK.Feature.Friends.Model;
+using Quorrel.Lobby;
+using Quorrel.UI;
+
+namespace Quorrel.Friends;
+
+/// <summary>One row: a friend with his online marker, a recent player with an add button, or a request with its answers.</summary>
+public class FriendViewItem : ScrollViewItem<FriendViewItem>
+{
+    internal RTLComponent nicknameRtl = null!;
+    internal SceneObject activeStatus = null!;
+    internal SceneObject inactiveStatus = null!;
+    internal SceneObject notificationLayer = null!;
+    internal SceneObject sentLayer = null!;
+    internal SceneObject receivedLayer = null!;
+    internal SceneObject addLayer = null!;
+    internal ProfileButton profileButton = null!;
+    internal AvatarRemoteImage avatarImage = null!;
+
+    [InjectionPoint] private readonly ServiceBridge<IFriendRequestService> friendRequests = null!;
+    [InjectionPoint] private readonly ServiceBridge<ILobbyMode> lobbyMode = null!;
+
+    private readonly CancellationTokenSource destroyed = new();
+    private FriendItemData? friendData;
+
+    public FriendItemData? Row => friendData;
+
+    public void SetData(FriendItemData row)
+    {
+        friendData = row;
+        Refresh();
+    }
+
+    public override void Refresh()
+    {
+        if (friendData?.FriendViewModel is { } friend)
+        {
+            ShowFriend(friend, friendData.IsFriend);
+        }
+        else if (friendData?.FriendRequestViewModel is { } request)
+        {
+            ShowRequest(request);
+        }
+    }
+
+    public void ReplyFriendRequest(bool accept)
+    {
+        if (friendData?.FriendRequestViewModel is { } request)
+        {
+            friendRequests.Service.ReplyFriendRequest(request.FromUser.Id, accept).Forget();
+        }
+    }
+
+    public void CancelFriendRequest()
+    {
+        if (friendData?.FriendRequestViewModel is { } request)
+        {
+            friendRequests.Service.CancelFriendRequest(request.ToUser.Id).Forget();
+        }
+    }
+
+    public void SendFriendRequest() => Send().Forget();
+
+    protected override void OnDie()
+    {
+        destroyed.Cancel();
+        base.OnDie();
+    }
+
+    private void ShowFriend(FriendViewModel friend, bool isFriend)
+    {
+        notificationLayer.SetActive(false);
+        nicknameRtl.Text = friend.User.Nickname ?? "";
+        ShowPlayer(friend.User.Id);
+        activeStatus.SetActive(isFriend && friend.ConnectionStatus == ConnectionStatus.Online);
+        inactiveStatus.SetActive(isFriend && friend.ConnectionStatus != ConnectionStatus.Online);
+        addLayer.SetActive(!isFriend && friendRequests.Service.GetSentFriendRequestFromCache(friend.User.Id) is null);
+    }
+
+    private void ShowRequest(FriendRequestViewModel request)
+    {
+        var received = request.ToUser.Id == lobbyMode.Service.GetPlayerKorvaneId();
+        var other = received ? request.FromUser : request.ToUser;
+        notificationLayer.SetActive(true);
+        sentLayer.SetActive(!received);
+        receivedLayer.SetActive(received);
+        activeStatus.SetActive(false);
+        inactiveStatus.SetActive(false);
+        addLayer.SetActive(false);
+        ShowPlayer(other.Id);
+        nicknameRtl.Text = other.Nickname ?? "";
+    }
+
+    private void ShowPlayer(long id)
+    {
+        avatarImage.SetAvatarSprite(id, AvatarType.MediumAvatar, null);
+        profileButton.SetUserId(id);
+    }
+
+    private async FrameTask Send()
+    {
+        if (friendData?.FriendViewModel is not { } player)
+        {
+            return;
+        }
+
+        await friendRequests.Service.SendFriendRequest(player.User.Id).WithCancellation(destroyed.Token);
+        addLayer.SetActive(false);
+    }
+}

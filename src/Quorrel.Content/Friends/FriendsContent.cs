@@ -1,0 +1,6 @@
+namespace Quorrel.Content;
+
+internal sealed class FriendsContent : IContentModule
+{
+    public void Register() => Views.Register(FriendListPopupTemplate.Build);
+}

@@ -1,0 +1,75 @@
+using Quorrel.Backend.Friends;
+using Quorrel.Friends;
+using Quorrel.Harness;
+
+namespace Quorrel.Client.Tests.Friends;
+
+public class FriendListScreenTests
+{
+    [GameFact]
+    public void A_request_answered_in_the_list_clears_the_bubble_and_brings_the_new_friend_into_the_friends_tab()
+    {
+        using var game = Game.Launch();
+        var me = game.SignInAsGuest();
+        var samples = game.Backend.Get<FriendSamples>();
+        var (lucia, kofi) = (samples.NewPlayer("Lucia"), samples.NewPlayer("Kofi"));
+        samples.Befriend(me, lucia);
+        samples.RequestFrom(kofi, me);
+        game.RunUntil(() => game.IsShown("FriendRequestsBubble") && game.TextOf("FriendRequestsBubble") == "1");
+
+        game.Tap("FriendsButton");
+        game.RunUntil(() => Rows(game).Length == 1);
+        Assert.Equal(["Lucia"], Rows(game));
+        Assert.True(game.IsShown("InactiveStatus"));
+
+        game.Tap("RequestsTab");
+        game.RunUntil(() => Rows(game) is ["Kofi"]);
+        game.Tap("AcceptButton");
+        game.RunUntil(() => Controller(game) is { IsLoading: false, Data.Count: 0 });
+        Assert.True(game.IsShown("RequestsTabEmpty"));
+
+        game.Tap("FriendsTab");
+        game.RunUntil(() => Rows(game).Length == 2);
+        Assert.Equal(["Lucia", "Kofi"], Rows(game));
+        Assert.True(game.Backend.Get<FriendGraph>().AreFriends(me, kofi));
+        game.Tap("Close");
+        game.RunUntil(() => !game.IsShown("FriendRequestsBubble"));
+    }
+
+    [GameFact]
+    public void A_friend_coming_online_relights_his_row_alone_and_a_recent_stranger_can_be_asked_once()
+    {
+        using var game = Game.Launch();
+        var me = game.SignInAsGuest();
+        var samples = game.Backend.Get<FriendSamples>();
+        var (lucia, ines) = (samples.NewPlayer("Lucia"), samples.NewPlayer("Ines"));
+        samples.Befriend(me, lucia);
+        ActiveContainer.Get<IRecentPlayersService>().AddRecentPlayers([(ines, "Ines"), (lucia, "Lucia")]);
+        game.RunUntil(() => ActiveContainer.Get<IFriendDataManagementService>().IsFriend(lucia) is { IsDone: true, Result: true });
+
+        game.Tap("FriendsButton");
+        game.RunUntil(() => Rows(game).Length == 1);
+        var row = Controller(game).Data[0];
+        samples.ComesOnline(me, lucia);
+        game.RunUntil(() => game.IsShown("ActiveStatus"));
+        Assert.Same(row, Controller(game).Data[0]);
+
+        game.Tap("RecentTab");
+        game.RunUntil(() => Rows(game).Length == 2);
+        Assert.Equal(ActiveContainer.Get<IRecentPlayersService>().GetRecentPlayers().Select(player => player.Nickname), Rows(game));
+        game.Tap("AddButton");
+        game.RunUntil(() => !game.IsShown("AddButton"));
+        Assert.Contains(game.Backend.Get<FriendGraph>().RequestsOf(ines), request => request.SenderId == me);
+    }
+
+    private static FriendScrollViewController Controller(Game game) =>
+        SceneObject.All().Select(item => item.GetComponent<FriendScrollViewController>()).OfType<FriendScrollViewController>().Single();
+
+    /// <summary>The nicknames of the rows shown, top to bottom.</summary>
+    private static string[] Rows(Game game) => [.. SceneObject.All()
+        .Select(item => item.GetComponent<FriendViewItem>())
+        .OfType<FriendViewItem>()
+        .Where(item => item.Row is not null && item.SceneObject.ActiveInHierarchy)
+        .OrderBy(item => item.DataIndex)
+        .Select(item => item.nicknameRtl.Text ?? "")];
+}
