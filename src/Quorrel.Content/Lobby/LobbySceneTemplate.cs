@@ -58,7 +58,10 @@ internal static class LobbySceneTemplate
 
         var remote = RemoteButtonsTemplate.Build(ButtonsPreferencesManager.GameUIZones.LOBBY).Across(Placement.Top, margin: Sizes.Margin);
         var dailyBonus = DailyBonusButtonTemplate.Build().At(Placement.BottomRight, Sizes.Margin, Sizes.Tight);
-        AddTabScreen(screens, "HomeScreen", FooterTabButton.Type.Home, Kit.Stack("Home", stage, remote, dailyBonus).Fill());
+        // The friends button hides itself while friends are switched off; its holder goes with the room list.
+        var friends = Kit.Stack("Friends", FriendListPopupTemplate.BuildFriendButton().Fill())
+            .Size(120, 126).At(Placement.BottomLeft, Sizes.Margin, Sizes.Margin);
+        AddTabScreen(screens, "HomeScreen", FooterTabButton.Type.Home, Kit.Stack("Home", stage, remote, dailyBonus, friends).Fill());
         return new RoomManager
         {
             remoteButtons = remote.SceneObject,
@@ -70,7 +73,7 @@ internal static class LobbySceneTemplate
             gameModeLabel = area?.GameModeLabel,
             gameModeTmp = area?.GameModeLabel?.GetComponent<CanvasText>(),
             iconTransform = area?.ModeIcon,
-            objectsToDisable = [.. area?.ObjectsToDisable ?? []],
+            objectsToDisable = [.. area?.ObjectsToDisable ?? [], friends.SceneObject],
         };
     }
 
