@@ -55,9 +55,10 @@ public class CampaignManagerCommandProcessorService : ICampaignManagerCommandPro
             ["open.tournament"] = (_, _) => Unsupported("open.tournament"),
             ["tournament.register"] = (_, _) => Unsupported("tournament.register"),
             ["open.tutorial"] = (_, _) => ActiveContainer.Get<INewTutorial>().RunNewTutorial(),
+            ["open.ranking"] = (_, _) => Rewards.RankingManager.RequestRanking(),
         };
 
-        // TODO(campaigns): the rows whose screens and services are not built yet: "open.friends", "open.ranking", "open.extrabonus",
+        // TODO(campaigns): the rows whose screens and services are not built yet: "open.friends", "open.extrabonus",
         // "show_ad", "theme", "game.exit", "lobby.buttons", "increaseBet", "game.settings", "login.facebook.cancel",
         // "label.specialoffer", "tournament.paytable", "open.extrabonus.payment", "facebook.app_request",
         // "open.native_ratings", "show.aerobox", "show.fillMeter", "open.extrabonus.ad", "guest.custom_popups", "native.reward.ad",

@@ -108,7 +108,7 @@ public sealed partial class BaseScene
 
     public void InitializeManagers()
     {
-        // TODO(rewards): make sure the ranking manager exists: RankingManager.GetInstance();
+        Rewards.RankingManager.GetInstance();
         CurrentScene?.SetupBackground();
     }
 

@@ -15,7 +15,22 @@ internal sealed class RankingsPages : IGalleryPages
         new("rankings-top-players-loading", game => Sample(game, SampleBoard.Waiting)),
         new("rankings-top-players-no-data", game => Sample(game, SampleBoard.Failing)) { SettleSeconds = 2 },
         new("rankings-top-players-pinned", game => Sample(game, SampleBoard.Long)) { SettleSeconds = 2 },
+        new("rankings-weekly", game => Weekly(game, lastWeek: false)) { Launches = true, SettleSeconds = 3 },
+        new("rankings-weekly-last-week", game => Weekly(game, lastWeek: true)) { Launches = true, SettleSeconds = 3 },
     ];
+
+    // The guest asks for the weekly ranking in the lobby, as the profile's trophy or a campaign would, and the backend's rivals fill it.
+    private static void Weekly(Game game, bool lastWeek)
+    {
+        game.SignInAsGuest();
+        RankingManager.RequestRanking();
+        game.RunUntil(() => SceneObject.FindFirst<PopupRankingCrowns>()?.ThisWeekContent is not null);
+        if (lastWeek)
+        {
+            game.Run(1);
+            game.Tap(PopupRankingCrowns.LAST_WEEK_TAB);
+        }
+    }
 
     private static void Live(Game game, string group)
     {

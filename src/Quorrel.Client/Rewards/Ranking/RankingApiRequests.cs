@@ -1,0 +1,56 @@
+using System.Globalization;
+
+namespace Quorrel.Rewards;
+
+/// <summary>The web API's leagues and weekly ranking lists.</summary>
+public static class RankingApiRequests
+{
+    private const int DefaultPage = 0;
+    private const int DefaultMax = 50;
+
+    private static string GamePath(string format) => string.Format(CultureInfo.InvariantCulture, format, GameClient.Current?.IdVideoGame ?? ProjectSettings.GetGameId());
+
+    public static void GetLeagues(int page, int max, Action<TrophiesLeaguePagination> onSuccess, Action<string?>? onError)
+    {
+        var query = new Dictionary<string, object>();
+        if (page != DefaultPage || max != DefaultMax)
+        {
+            query["page"] = Text(page);
+            query["max"] = Text(max);
+        }
+
+        RESTClient.Get(GamePath("/game/{0}/leagues"), query, null, BackendWebService.WebApi, response =>
+        {
+            if (response.IsSuccess)
+                onSuccess(TrophiesLeaguePagination.CreateOrEmpty(response.GetResultHash()));
+            else
+                onError?.Invoke(response.GetError());
+        });
+    }
+
+    public static void GetRanking(
+        short league, bool previousWeek, Action<List<UserRank>> onSuccess, Action<string?>? onError, int max = -1, bool byCountry = false)
+    {
+        var query = new Dictionary<string, object>();
+        if (league != -1 || previousWeek)
+        {
+            query["previousWeek"] = previousWeek ? "true" : "false";
+            query["league"] = Text(league);
+        }
+
+        if (max != -1)
+            query["max"] = Text(max);
+        if (byCountry)
+            query["byCountry"] = "True";
+
+        RESTClient.Get(GamePath("/game/{0}/ranking"), query, null, BackendWebService.WebApi, response =>
+        {
+            if (response.IsSuccess)
+                onSuccess(UserRank.CreateFromArray(response.GetResultHash()?["values"] as System.Collections.ICollection));
+            else
+                onError?.Invoke(response.GetError());
+        });
+    }
+
+    private static string Text(long number) => number.ToString(CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,146 @@
+using Quorrel.Assets;
+using Quorrel.LegacyUI;
+using Quorrel.Rewards;
+using LegacyButton = KorvaneLib.Button;
+
+namespace Quorrel.Content;
+
+/// <summary>
+/// The weekly ranking of the web API on the older screens: the countdown and the first place's prize, a tab for each week, the page of
+/// the week shown (the podium and the places after it) and the player's own row at the foot.
+/// </summary>
+internal static class PopupRankingCrownsTemplate
+{
+    private const float Height = 1680;
+    private const float RowGap = 96;
+    private const int RemainingPlaces = 7;
+    private const string Layer = "Game popups";
+
+    public static void Register() => SystemPopupTemplates.Register<PopupRankingCrowns>(Build);
+
+    public static SceneObject Build()
+    {
+        var ends = LegacyKit.Label("LabelEndsIn", "PopupRanking.EndsIn", TextStyle.Label, Palette.Muted).At(-120, 690);
+        var timer = LegacyKit.Text("LabelTitleNextReward", TextStyle.Label, Palette.Ink).At(110, 690);
+        timer.SceneObject.Add(new TimerWidget { DisplayMode = TimeUtils.DisplayType.DaysHoursMinutesSeconds });
+        var prizeCaption = LegacyKit.Label("LabelPrizeCaption", "PopupRanking.Prize", TextStyle.Label, Palette.Muted).At(-150, 610);
+        var prizeSprite = new SceneObject("SpritePrize").Add(new ToolkitSlicedSprite(LegacyKit.Currencies, "coin") { Dimensions = new Vector2(64), SortingOrder = 4 })
+            .At(10, 612);
+        var prize = LegacyKit.Text("LabelPrize", TextStyle.Title, Palette.Ink).At(130, 610);
+        var thisWeek = Tab(PopupRankingCrowns.THIS_WEEK_TAB, "PopupRanking.ThisWeek", -210);
+        var lastWeek = Tab(PopupRankingCrowns.LAST_WEEK_TAB, "PopupRanking.LastWeek", 210);
+        var thisAnchor = new SceneObject("ThisWeekContentPosition").Transform.At(0, 0);
+        var lastAnchor = new SceneObject("LastWeekContentPosition").Transform.At(0, 0);
+        var own = Row("LocalPlayerRow", local: true).At(0, -760);
+        var sheet = LegacyKit.Sheet("PopupRanking.Title", Height,
+            ends, timer, prizeCaption, prizeSprite, prize, thisWeek, lastWeek, thisAnchor, lastAnchor, own,
+            LegacyKit.CloseButton().At(410, Height / 2 - 40));
+        var root = SystemPopupTemplates.Root<PopupRankingCrowns>(sheet);
+        var popup = root.GetComponent<PopupRankingCrowns>()!;
+        popup.WidgetRankingContent = new Template("WidgetRankingCrownsContent", BuildContent);
+        popup.tabButtons = [thisWeek, lastWeek];
+        return root;
+    }
+
+    private static LegacyButton Tab(string name, string key, float x)
+    {
+        // The popup tints the chosen tab dark and the other light, over this pale slab.
+        return LegacyKit.Button(name, key, Tone.Cream, 400, 100).At(x, 520);
+    }
+
+    /// <summary>One week: three places on the podium, the first raised in the middle, and a spot for each of the next places.</summary>
+    private static SceneObject BuildContent()
+    {
+        var root = new SceneObject("WidgetRankingCrownsContent");
+        var podium = root.AddChild("Top3");
+        foreach (var (x, y, height) in new[] { (0f, 230f, 120f), (-280f, 200f, 80f), (280f, 200f, 60f) })
+        {
+            var place = podium.AddChild($"Place{podium.Transform.ChildCount + 1}");
+            place.Transform.LocalPosition = new Vector3(x, y, 0);
+            var block = LegacyKit.Slab("Pedestal", Tone.Reward, 240, height, order: 1).At(0, -130 - height / 2);
+            place.AddChild(block.SceneObject);
+            place.AddChild("Anchor");
+        }
+
+        var remaining = root.AddChild("TopRemaining");
+        for (var i = 0; i < RemainingPlaces; i++)
+        {
+            remaining.AddChild($"Place{i + 4}").Transform.LocalPosition = new Vector3(0, -40 - i * RowGap, 0);
+        }
+
+        var content = root.Add(new WidgetRankingCrownsContent
+        {
+            WidgetRankingUserTop = new Template("WidgetRankingUserTop", () => TopRow()),
+            WidgetRankingUser = new Template("WidgetRankingUser", () => Row("WidgetRankingUser", local: false).SceneObject),
+            top3Parent = podium.Transform,
+            topRemainingtParent = remaining.Transform,
+        });
+        OnLayer(root);
+        return content.SceneObject;
+    }
+
+    // A podium place: a big face with the medal over it, the nickname and the trophies under it.
+    private static SceneObject TopRow()
+    {
+        var root = new SceneObject("WidgetRankingUserTop");
+        var avatar = LegacyKit.Icon("UserAvatar", "box", 170, order: 2);
+        avatar.SceneObject.Add(new AvatarRemoteSprite { Touchable = false });
+        var medal = new SceneObject("SpriteMedal").Add(new ToolkitSlicedSprite(RankingArt.Sprites, "gold") { Dimensions = new Vector2(72, 84), SortingOrder = 6 })
+            .At(70, 60);
+        var nick = LegacyKit.Text("LabelUserNick", TextStyle.Label, Palette.Ink, order: 4).At(0, -110);
+        var trophies = Trophies(0, -160);
+        foreach (var child in new Component[] { avatar, medal, nick })
+            root.AddChild(child.SceneObject);
+        root.AddChild(trophies);
+        root.Add(new WidgetRankingCrownsUser
+        {
+            labelUserNick = nick,
+            labelTrophies = trophies.GetComponentInChildren<ToolkitText>(),
+        });
+        OnLayer(root);
+        return root;
+    }
+
+    private static ToolkitSlicedSprite Row(string name, bool local)
+    {
+        var slab = LegacyKit.Slab(name, local ? Tone.Reward : Tone.Neutral, 800, 88, order: 2);
+        var position = LegacyKit.Text("LabelPosition", TextStyle.Title, Color.White, (local ? Tone.Reward : Tone.Neutral).Edge, order: 5).At(-340, 0);
+        var medal = new SceneObject("SpriteMedal").Add(new ToolkitSlicedSprite(RankingArt.Sprites, "gold") { Dimensions = new Vector2(56, 66), SortingOrder = 5 })
+            .At(-340, 0);
+        // The face comes at the avatar service's size; the holder brings it down to the row.
+        var avatar = LegacyKit.Icon("UserAvatar", "box", 120, order: 3).At(-250, 0);
+        avatar.Transform.LocalScale = new Vector3(0.6f, 0.6f, 1);
+        avatar.SceneObject.Add(new AvatarRemoteSprite { Touchable = false });
+        var nick = LegacyKit.Text("LabelUserNick", TextStyle.Label, Color.White, (local ? Tone.Reward : Tone.Neutral).Edge, order: 5).At(-40, 0);
+        var trophies = Trophies(290, 0, light: true);
+        foreach (var child in new Component[] { position, medal, avatar, nick })
+            slab.SceneObject.AddChild(child.SceneObject);
+        slab.SceneObject.AddChild(trophies);
+        slab.SceneObject.Add(new WidgetRankingCrownsUser
+        {
+            UseLocalPlayerAvatar = local,
+            labelUserNick = nick,
+            labelTrophies = trophies.GetComponentInChildren<ToolkitText>(),
+            labelPosition = position,
+        });
+        OnLayer(slab.SceneObject);
+        return slab;
+    }
+
+    private static SceneObject Trophies(float x, float y, bool light = false)
+    {
+        var group = new SceneObject("Trophies");
+        group.Transform.LocalPosition = new Vector3(x, y, 0);
+        group.AddChild(new SceneObject("SpriteTrophy").Add(new ToolkitSlicedSprite(RankingArt.Sprites, "trophy") { Dimensions = new Vector2(44), SortingOrder = 5 })
+            .At(-50, 0).SceneObject);
+        group.AddChild(LegacyKit.Text("LabelTrophies", TextStyle.Label, light ? Color.White : Palette.Ink, light ? Tone.Neutral.Edge : null, order: 5).At(20, 0).SceneObject);
+        return group;
+    }
+
+    // Rows are made while the popup is open, after its template has put its own pieces on the popups' layer.
+    private static void OnLayer(SceneObject root)
+    {
+        foreach (var renderer in root.GetComponentsInChildren<Renderer>(includeInactive: true))
+            renderer.SortingLayer = Layer;
+    }
+}

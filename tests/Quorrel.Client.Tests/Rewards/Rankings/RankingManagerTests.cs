@@ -1,0 +1,138 @@
+using System.Collections;
+using Quorrel.Harness;
+using Quorrel.Rewards;
+
+namespace Quorrel.Client.Tests.Rewards.Rankings;
+
+public sealed class RankingManagerTests
+{
+    private const string Leagues = "/web/game/1/leagues";
+    private const string Ranking = "/web/game/1/ranking";
+
+    [GameFact]
+    public void The_web_ranking_asks_for_the_leagues_once_and_this_weeks_rows_again_only_once_they_are_two_minutes_old()
+    {
+        using var game = Game.Launch();
+        game.SignInAsGuest();
+        using var web = new ScriptedWeb(allowNetwork: true);
+        Assert.True(RankingManager.IsNewRankingActive);
+
+        RankingManager.RequestRanking();
+        game.RunUntil(() => web.CallsTo(Ranking).Count == 2);
+        game.Run(1);
+        Assert.Equal([$"{Ranking}?previousWeek=false&league=1&max=25", $"{Ranking}?previousWeek=true&league=1&max=25"],
+            web.CallsTo(Ranking).Select(call => call.Url[call.Url.IndexOf(Ranking, StringComparison.Ordinal)..]));
+        Assert.Single(web.CallsTo(Leagues));
+        Assert.DoesNotContain("page=", web.CallsTo(Leagues)[0].Url);
+
+        // The frames run since the rows came count too, so the steps leave a margin on each side of the two minutes.
+        game.Wall.Advance(TimeSpan.FromSeconds(100));
+        RankingManager.RequestRanking();
+        game.Run(1);
+        Assert.Equal(2, web.CallsTo(Ranking).Count);
+
+        game.Wall.Advance(TimeSpan.FromSeconds(20));
+        RankingManager.RequestRanking();
+        game.RunUntil(() => web.CallsTo(Ranking).Count == 3);
+        game.Run(1);
+        Assert.Contains("previousWeek=false", web.CallsTo(Ranking)[2].Url);
+        Assert.Single(web.CallsTo(Leagues));
+        Assert.NotNull(SceneObject.FindFirst<PopupRankingCrowns>());
+    }
+
+    [GameFact]
+    public void A_failed_ranking_opens_nothing_and_a_leagues_answer_without_leagues_asks_for_no_ranking()
+    {
+        using var game = Game.Launch();
+        game.SignInAsGuest();
+        using var web = new ScriptedWeb(allowNetwork: true);
+        web.Answer(Leagues, """{"endOfLeagues": 5, "values": []}""");
+
+        RankingManager.RequestRanking();
+        game.RunUntil(() => web.CallsTo(Leagues).Count == 1);
+        game.Run(1);
+
+        Assert.Empty(web.CallsTo(Ranking));
+        Assert.Null(SceneObject.FindFirst<PopupRankingCrowns>());
+    }
+
+    [GameFact]
+    public void With_the_older_ranking_the_game_server_is_asked_and_no_web_call_is_made()
+    {
+        using var game = Game.Launch();
+        game.SignInAsGuest();
+        using var web = new ScriptedWeb(allowNetwork: true);
+        DefaultGameServerSettings.Instance.Deserialize(new Hashtable { ["new_ranking_active"] = false });
+
+        RankingManager.RequestRanking();
+        game.Run(2);
+
+        Assert.False(RankingManager.IsNewRankingActive);
+        Assert.Empty(web.CallsTo(Leagues));
+        Assert.Empty(web.CallsTo(Ranking));
+    }
+
+    [GameFact]
+    public void The_crowns_popup_puts_the_first_three_on_the_podium_builds_each_week_once_and_shows_the_players_row_without_a_place()
+    {
+        using var game = Game.Launch();
+        game.SignInAsGuest();
+        using var web = new ScriptedWeb(allowNetwork: true);
+        web.Answer($"{Ranking}?previousWeek=false", """{"values": [{"idUser": 7, "nickname": "Ana", "weekTrophies": 30, "position": 1}, {"idUser": 8, "weekTrophies": 20, "position": 2}]}""");
+        web.Answer($"{Ranking}?previousWeek=true", Rows(15));
+
+        RankingManager.RequestRanking();
+        game.RunUntil(() => SceneObject.FindFirst<PopupRankingCrowns>()?.ThisWeekContent is not null);
+        game.Run(1);
+        var popup = SceneObject.FindFirst<PopupRankingCrowns>()!;
+        var thisWeek = Rows(popup.ThisWeekContent!);
+        Assert.Equal([("Ana", 1, "gold"), ("JohnDoe", 2, "silver")], thisWeek.Select(row => (row.Row!.Nickname, row.Row.Position, Medal(row))));
+        Assert.Equal("20000", game.TextOf("LabelPrize"));
+        var own = SceneObject.All().Select(item => item.GetComponent<WidgetRankingCrownsUser>()).OfType<WidgetRankingCrownsUser>()
+            .Single(row => row.UseLocalPlayerAvatar);
+        Assert.Equal((0, false, (string?)null), (own.Row!.Position, own.labelPosition!.SceneObject.ActiveSelf, Medal(own)));
+
+        game.Tap(PopupRankingCrowns.LAST_WEEK_TAB);
+        game.Run(2);
+        var lastWeek = popup.LastWeekContent!;
+        Assert.False(popup.ThisWeekContent!.SceneObject.ActiveSelf);
+        Assert.Equal(10, Rows(lastWeek).Count);
+        Assert.Equal([1, 2, 3, 4, 10], Rows(lastWeek).Select(row => row.Row!.Position).Where(place => place is <= 4 or 10));
+
+        game.Tap(PopupRankingCrowns.THIS_WEEK_TAB);
+        game.Run(1);
+        Assert.Same(lastWeek, popup.LastWeekContent);
+        Assert.True(popup.ThisWeekContent.SceneObject.ActiveSelf);
+        Assert.False(lastWeek.SceneObject.ActiveSelf);
+        Assert.Equal(2, Rows(popup.ThisWeekContent).Count);
+    }
+
+    private static List<WidgetRankingCrownsUser> Rows(WidgetRankingCrownsContent page) =>
+        [.. page.GetComponentsInChildren<WidgetRankingCrownsUser>(includeInactive: true)];
+
+    private static string? Medal(WidgetRankingCrownsUser row) =>
+        row.GetChildSprite("SpriteMedal") is { } medal && medal.SceneObject.ActiveSelf ? medal.SpriteName : null;
+
+    private static string Rows(int count) =>
+        "{\"values\": [" + string.Join(", ", Enumerable.Range(1, count).Select(place =>
+            $$"""{"idUser": {{100 + place}}, "nickname": "R{{place}}", "weekTrophies": {{100 - place}}, "position": {{place}}}""")) + "]}";
+
+    [GameTheory]
+    [InlineData("""{"3": {"value": 30}, "1": {"value": 10}, "10": {"value": 100}, "best": {"value": 1}}""", new long[] { 10, 30, 100 })]
+    [InlineData("""{}""", new long[0])]
+    public void A_leagues_prizes_are_ordered_by_place_as_numbers(string prizes, long[] values)
+    {
+        var league = TrophiesLeague.CreateOrEmpty($$"""{"league": 2, "benefitsByPos": {{prizes}}}""".FromJSONString());
+
+        Assert.Equal(2, league.League);
+        Assert.Equal(values, league.BenefitsByPos.Select(prize => prize.Value));
+    }
+
+    [GameFact]
+    public void A_row_without_a_nickname_reads_as_john_doe_and_a_missing_place_as_minus_one()
+    {
+        var row = new UserRank(new Hashtable { ["idUser"] = 5L });
+
+        Assert.Equal(("JohnDoe", -1, 0, 5L), (row.Nickname, row.Position, row.WeekTrophies, row.IdUser));
+    }
+}
