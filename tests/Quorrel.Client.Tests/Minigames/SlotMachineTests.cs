@@ -2,6 +2,7 @@ using KorvaneLib.Minigames;
 using Quorrel.Backend.Economy;
 using Quorrel.Harness;
 using Quorrel.Minigames;
+using Quorrel.UI;
 
 namespace Quorrel.Client.Tests.Minigames;
 
@@ -130,6 +131,20 @@ public class SlotMachineTests
         Assert.False(screen.IsAutoSpinOn);
         Assert.Equal(coins, wallet.Balance(account, Currency.Coins));
         Assert.Null(popup.Machine!.Client!.PlayLastBetResponse);
+    }
+
+    [GameFact]
+    public void The_lobbys_slots_button_opens_the_first_machine()
+    {
+        using var game = Game.Launch();
+        game.SignInAsGuest();
+
+        game.Tap("RemoteButton");
+        game.RunUntil(() => Popup.FindPopups<PopupMiniGame>() is [{ Machine.Initialized: true }]);
+
+        Assert.IsType<MinigameSlots>(Popup.FindPopups<PopupMiniGame>()[0].Machine);
+        game.Tap("ButtonClose");
+        game.RunUntil(() => Popup.FindPopups<PopupMiniGame>() is []);
     }
 
     [GameFact]
