@@ -76,6 +76,11 @@ public sealed class PlayerInventory(Database database, TimeProvider time, Wallet
         return copy with { BeingUsed = false };
     });
 
+    /// <summary>Gives up one copy of an item, such as a ticket that a play takes. False when the player holds none.</summary>
+    public bool TryConsume(long accountId, int itemId) => database.Execute($"""
+        DELETE FROM inventory_items WHERE id = (SELECT min(id) FROM inventory_items WHERE account_id = {accountId} AND item_id = {itemId})
+        """) > 0;
+
     void INewAccountListener.OnAccountCreated(PlayerAccount account)
     {
         foreach (var item in ItemCatalogue.Items.Where(item => item.Starter))

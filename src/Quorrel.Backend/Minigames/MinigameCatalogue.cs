@@ -9,6 +9,9 @@ public static class MinigameCatalogue
 
     public static MinigameDefinition? Find(string uid) => Minigames.FirstOrDefault(minigame => minigame.Uid == uid);
 
+    /// <summary>The minigame that a ticket, an item of the inventory, is played on.</summary>
+    public static MinigameDefinition? ForTicket(long itemId) => Minigames.FirstOrDefault(minigame => minigame.Ticket == itemId);
+
     private sealed record CatalogueFile(MinigameDefinition[] Minigames);
 }
 
@@ -21,7 +24,8 @@ public enum MinigameKind
 
 /// <summary>
 /// One minigame. A slot machine's bets are percentages of the player's balance between <see cref="MinBet"/> and <see cref="MaxBet"/>;
-/// a wheel's play costs nothing and pays one of its slices, at most once every <see cref="EveryMinutes"/>.
+/// a wheel's play costs nothing and pays one of its slices, at most once every <see cref="EveryMinutes"/>, or once for each copy of
+/// its <see cref="Ticket"/> item that the player gives up.
 /// </summary>
 public sealed record MinigameDefinition(
     int Id,
@@ -36,7 +40,8 @@ public sealed record MinigameDefinition(
     int PrizeDivisor = 1,
     long[][]? PayTable = null,
     int EveryMinutes = 0,
-    WheelSlice[]? Slices = null);
+    WheelSlice[]? Slices = null,
+    int? Ticket = null);
 
 /// <summary>A wheel's slice: what it pays, and how often it comes up against the others.</summary>
 public sealed record WheelSlice(string Description, long Value, int Weight);

@@ -8,7 +8,8 @@ namespace Quorrel.Backend.Minigames;
 /// The minigame service: the list, each minigame's configuration and its plays. A play is charged and paid in one transaction, and
 /// its result is drawn here; the client only shows it.
 /// </summary>
-internal sealed class MinigamesFeature(Database database, Wallet wallet, Accounts accounts, TimeProvider time, Random chance) : BackendFeature
+internal sealed class MinigamesFeature(
+    Database database, Wallet wallet, Accounts accounts, Inventory.PlayerInventory inventory, TimeProvider time, Random chance) : BackendFeature
 {
     private const string Path = "/game/minigame/{game}/{environment}";
     private const string ExtraBonusUid = "extrabonus";
@@ -19,6 +20,8 @@ internal sealed class MinigamesFeature(Database database, Wallet wallet, Account
         routes.Web.MapGet($"{Path}/extrabonus", (Caller caller, string? uid) => ExtraBonusState(caller.AccountId, Find(uid ?? ExtraBonusUid)));
         routes.Web.MapGet($"{Path}/{{uid}}/config", (Caller caller, string uid) => Config(caller.AccountId, Find(uid)));
         routes.Web.MapPost($"{Path}/{{uid}}/play", (Caller caller, string uid, long bet) => Play(caller.AccountId, Find(uid), bet));
+        routes.Web.MapGet($"{Path}/ticket/{{ticketId:long}}", (Caller caller, long ticketId) => Config(caller.AccountId, Ticketed(ticketId)));
+        routes.Web.MapPost($"{Path}/ticket/{{ticketId:long}}", (Caller caller, long ticketId) => PlayTicket(caller.AccountId, Ticketed(ticketId)));
     }
 
     internal static JsonObject Benefit(int id, string description, long value) => new()
@@ -31,6 +34,9 @@ internal sealed class MinigamesFeature(Database database, Wallet wallet, Account
     };
 
     private static MinigameDefinition Find(string uid) => MinigameCatalogue.Find(uid) ?? throw ApiException.NotFound("There is no such minigame.");
+
+    private static MinigameDefinition Ticketed(long ticketId) =>
+        MinigameCatalogue.ForTicket(ticketId) ?? throw ApiException.NotFound("No minigame is played with that ticket.");
 
     private static JsonObject ListEntry(MinigameDefinition minigame) => new()
     {
@@ -80,9 +86,12 @@ internal sealed class MinigamesFeature(Database database, Wallet wallet, Account
         };
     }
 
-    private JsonObject Play(long accountId, MinigameDefinition minigame, long bet) => minigame.Type == MinigameKind.Slots
-        ? Spin(accountId, minigame, bet)
-        : SpinWheel(accountId, minigame, bet);
+    private JsonObject Play(long accountId, MinigameDefinition minigame, long bet) => minigame switch
+    {
+        { Ticket: not null } => throw ApiException.Forbidden("This minigame is played with a ticket."),
+        { Type: MinigameKind.Slots } => Spin(accountId, minigame, bet),
+        _ => SpinWheel(accountId, minigame, bet),
+    };
 
     private JsonObject Spin(long accountId, MinigameDefinition minigame, long bet)
     {
@@ -108,6 +117,16 @@ internal sealed class MinigamesFeature(Database database, Wallet wallet, Account
     }
 
     private static Currency CurrencyOf(WheelSlice slice) => slice.Description == "lobby.credits" ? Currency.Credits : Currency.Coins;
+
+    private JsonObject PlayTicket(long accountId, MinigameDefinition minigame) => database.Transaction(() =>
+    {
+        if (!inventory.TryConsume(accountId, minigame.Ticket!.Value))
+        {
+            throw ApiException.Conflict("The player holds no such ticket.");
+        }
+
+        return SpinWheel(accountId, minigame, 0);
+    });
 
     private JsonObject SpinWheel(long accountId, MinigameDefinition minigame, long bet)
     {

@@ -114,4 +114,27 @@ public sealed class MinigamesTests
         Assert.Equal(backend.Time.GetUtcNow().ToUnixTimeMilliseconds(), (long)waiting["nextCollect"]!);
         Assert.True((bool)ready["canCollect"]!);
     }
+
+    [Fact]
+    public async Task A_ticket_opens_its_wheel_and_each_copy_plays_it_once()
+    {
+        await using var backend = await TestBackend.Start();
+        var guest = await backend.SignInGuest();
+        var inventory = backend.Get<Quorrel.Backend.Inventory.PlayerInventory>();
+        var wallet = backend.Get<Wallet>();
+        var ticket = MinigameCatalogue.Find("roulette")!.Ticket!.Value;
+        inventory.Grant(guest.Id, new Quorrel.Backend.Inventory.CatalogueItem(ticket, 0, "ticket", "Ticket", "", "rarity.normal"));
+        var before = wallet.Balance(guest.Id, Currency.Coins) + wallet.Balance(guest.Id, Currency.Credits);
+
+        var config = await guest.Get($"{Minigames}/ticket/{ticket}");
+        var played = await guest.Post($"{Minigames}/ticket/{ticket}");
+        using var again = await guest.Http.PostAsync($"{Minigames}/ticket/{ticket}", null);
+        using var free = await guest.Http.PostAsync($"{Minigames}/roulette/play?bet=0", null);
+        using var unknown = await guest.Http.GetAsync($"{Minigames}/ticket/1");
+
+        Assert.Equal(("roulette", "WHEEL", 8), ((string)config["miniGameUid"]!, (string)config["miniGameType"]!, config["prizes"]!.AsArray().Count));
+        Assert.Equal(before + (long)played["prize"]!["value"]!, wallet.Balance(guest.Id, Currency.Coins) + wallet.Balance(guest.Id, Currency.Credits));
+        Assert.Equal((HttpStatusCode.Conflict, HttpStatusCode.Forbidden, HttpStatusCode.NotFound), (again.StatusCode, free.StatusCode, unknown.StatusCode));
+        Assert.DoesNotContain(inventory.Of(guest.Id), owned => owned.ItemId == ticket);
+    }
 }

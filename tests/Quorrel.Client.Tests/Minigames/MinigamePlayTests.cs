@@ -147,4 +147,20 @@ public class MinigamePlayTests
         Assert.Equal((false, false, -1L), (success, state.CanCollect, state.NextCollect));
         online.Game.Forgive("Error on GET request");
     }
+
+    [GameFact]
+    public void A_tickets_configuration_comes_from_its_path_and_a_ticket_the_service_does_not_know_is_an_error()
+    {
+        using var online = OnlineGame.LoggedIn();
+        ConfigMinigameResponseWrapper? config = null;
+        string? error = null;
+
+        MinigameApiRequests.GetMinigameConfigWithTicket(901, answer => config = answer, null);
+        MinigameApiRequests.GetMinigameConfigWithTicket(1, null, failure => error = failure);
+        online.Game.RunUntil(() => config is not null && error is not null);
+
+        Assert.Equal(("roulette", ConfigMinigameResponseWrapper.MinigameType.WHEEL, 8), (config!.Uid, config.Type, config.Prizes.Count));
+        Assert.NotEmpty(error!);
+        online.Game.Forgive("Error on GET request");
+    }
 }
