@@ -1,4 +1,6 @@
 using Quorrel.Assets;
+using Quorrel.Content.Fx;
+using Quorrel.Fx;
 using Quorrel.Store;
 using Quorrel.UI;
 
@@ -18,8 +20,8 @@ internal static class CurrencyStoreViewTemplate
         var creditsTab = BuildTab(CurrencyType.Credits, Icons.Gem, out var creditsOn, out var creditsOff, out var creditsTabView);
         var tabs = Kit.Tabs(coinsTab, creditsTab).Named("CurrencyTabs").Height(124);
 
-        var coinsBonus = Kit.Stack("CoinsHourlyBonus").Height(Sizes.Tap).Hidden();
-        var creditsBonus = Kit.Stack("CreditsHourlyBonus").Height(Sizes.Tap).Hidden();
+        var coinsBonus = BuildHourlyBonus("CoinsHourlyBonus", Icons.Coin, new CurrencyStoreHourlyCoinsBonus());
+        var creditsBonus = BuildHourlyBonus("CreditsHourlyBonus", Icons.Gem, new CurrencyStoreHourlyCreditsBonus());
         var bands = Kit.Column().Named("BandContent").Gap(Sizes.Gap).Align(Placement.Top).Fill();
         var spinner = Kit.Spinner().At(Placement.Center);
         var offers = Kit.Stack("StoreOffers", bands, spinner).GrowDown();
@@ -44,8 +46,8 @@ internal static class CurrencyStoreViewTemplate
             creditsAmountDisableLabel = creditsOff,
             storeBandWidget = Redirector.LoadResource<Template>(CurrencyStoreBandTemplate.Path)!,
             bandContent = bands.Transform,
-            coinsHourlyBonus = coinsBonus.Add(new CurrencyStoreHourlyCoinsBonus()),
-            creditsHourlyBonus = creditsBonus.Add(new CurrencyStoreHourlyCreditsBonus()),
+            coinsHourlyBonus = coinsBonus.GetComponent<CurrencyStoreHourlyBonus>()!,
+            creditsHourlyBonus = creditsBonus.GetComponent<CurrencyStoreHourlyBonus>()!,
             tabGroup = group,
             fortumoButton = carrier.Add(new CurrencyStoreFortumoButton()),
             currencyExplosionTemplate = Redirector.LoadResource<Template>(ExplosionPath)!,
@@ -75,6 +77,31 @@ internal static class CurrencyStoreViewTemplate
         var button = Kit.Tappable(currency + "Tab").Over(offLook.Fill(), onLook, dot).Size(0, 108).Grow();
         tab = button.Add(new TabHeader(button, onLook, offLook, dot)).Selected(false).Drive(new CurrencyStoreTab());
         return button;
+    }
+
+    /// <summary>The free bonus of the hour: its prize, the time to the next one, and the button that collects it, grey while it waits.</summary>
+    private static RectTransform BuildHourlyBonus(string name, Sprite icon, CurrencyStoreHourlyBonus bonus)
+    {
+        var prize = Kit.Text("Value", TextStyle.Heading).Tinted(Color.White).Outlined(Tone.Reward.Edge).Saying("");
+        var timer = Kit.Text("Timer", TextStyle.Label).Tinted(Tone.Reward.Light).Saying("");
+        var collect = Kit.Button("CollectButton", "CurrencyStore.Collect", Tone.Go).Size(300, 110);
+        var card = Kit.Card("Face", Tone.Reward).Fill();
+        var row = Kit.Row(Kit.Icon(Icons.Gift, 88), Kit.Column(Kit.Label("CurrencyStore.HourlyBonus", TextStyle.Caption with { IsSoft = false }).Tinted(Color.White).Left(),
+            Kit.Row(Kit.Icon(icon, 48), prize, timer.Grow()).Gap(Sizes.Tight)).Gap(0).Grow(), collect).Gap(Sizes.Gap).Fill(new Insets(Sizes.Gap, Sizes.Gap, 0, Sizes.Gap));
+        var container = Kit.Stack("AnimationContainer", card, row).Fill();
+        var root = Kit.Stack(name, container).Height(170).Hidden();
+        var grey = new Color(0.55f, 0.55f, 0.62f, 1);
+        bonus.button = collect;
+        bonus.value = prize;
+        bonus.timer = timer;
+        bonus.animationContainer = container.Transform;
+        bonus.show = root.Add(Steps.Sequencer(Steps.Scale(container.Transform, 0, 0), Steps.Scale(container.Transform, 1, 0.25f, EaseKind.OutBack)));
+        bonus.fadeToGray = root.Add(Steps.Sequencer(Steps.Tint(card, grey, 0.3f)));
+        bonus.fadeToColor = root.Add(Steps.Sequencer(Steps.Tint(card, Color.White, 0.3f)));
+        bonus.fadeToGrayInstantly = root.Add(Steps.Sequencer(Steps.Tint(card, grey, 0)));
+        bonus.fadeToColorInstantly = root.Add(Steps.Sequencer(Steps.Tint(card, Color.White, 0)));
+        root.Add(bonus);
+        return root;
     }
 
     public static SceneObject BuildExplosion()

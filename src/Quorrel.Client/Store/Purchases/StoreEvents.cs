@@ -46,9 +46,3 @@ public struct StoreInitializationStat : IStat, IShouldTrack;
 
 /// <summary>How long one purchase takes, from recording it to its verified result.</summary>
 public struct PurchaseTimeStat : IStat, IShouldTrack;
-
-/// <summary>The currency store shows its coins hourly bonus, or shows it again.</summary>
-public sealed class EnableStoreHourlyCoinsEvent : BaseEvent;
-
-/// <summary>A store hourly bonus has been collected; the server has paid it.</summary>
-public sealed class TouchStoreHourlyEvent : BaseEvent;

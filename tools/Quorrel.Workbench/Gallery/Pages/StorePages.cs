@@ -21,6 +21,8 @@ internal sealed class StorePages : IGalleryPages
         }) { Launches = true, SettleSeconds = 1 },
         new("store-currency-store-coins", game => OpenCurrencyStore(game, CurrencyType.Coins)) { Launches = true, SettleSeconds = 2 },
         new("store-currency-store-gems", game => OpenCurrencyStore(game, CurrencyType.Credits)) { Launches = true, SettleSeconds = 2 },
+        new("store-currency-store-hourly-bonus", game => HourlyBonus(game, collect: false)) { Launches = true, SettleSeconds = 1 },
+        new("store-currency-store-hourly-bonus-waiting", game => HourlyBonus(game, collect: true)) { Launches = true, SettleSeconds = 1 },
         new("store-purchase-confirmation", Confirmation),
         new("store-registering-products", Spinner) { SettleSeconds = 0.6 },
     ];
@@ -45,6 +47,21 @@ internal sealed class StorePages : IGalleryPages
         Open(game, currency);
         game.RunUntil(() => SceneObject.All().Count(item => item.GetComponent<CurrencyStoreBand>() is { Pack: not null } band && band.SceneObject.ActiveInHierarchy)
             == (currency == CurrencyType.Coins ? 3 : 2));
+    }
+
+    // The backend's own bonus of the extra-bonus kind stands in for the store's, which the server settings leave unnamed.
+    private static void HourlyBonus(Game game, bool collect)
+    {
+        OpenCurrencyStore(game, CurrencyType.Coins);
+        var bonus = SceneObject.All().Select(item => item.GetComponent<CurrencyStoreHourlyCoinsBonus>()).First(found => found != null)!;
+        bonus.minigameUid = "extrabonus";
+        bonus.SceneObject.SetActive(true);
+        game.RunUntil(() => bonus.button.Interactable);
+        if (collect)
+        {
+            game.Tap("CoinsHourlyBonus/CollectButton");
+            game.RunUntil(() => bonus.timer.Text.Length > 0);
+        }
     }
 
     private static void ShopTab(Game game, bool scrolled)
