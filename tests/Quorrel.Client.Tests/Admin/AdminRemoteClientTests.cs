@@ -113,6 +113,8 @@ public class AdminRemoteClientTests
 
         Assert.True(AdminMenuRemoteClientView.Client.IsConnected);
         Assert.False(AdminMenuRemoteClientView.IsForwarding);
+        AdminMenuRemoteClientView.Client.Close();
+        Assert.Null(AdminSocketTests.Pump(online, tool));
     }
 
     private static void Step(OnlineGame online)
