@@ -1,0 +1,6 @@
+namespace Quorrel.Content;
+
+internal sealed class WheelContent : IContentModule
+{
+    public void Register() => PrizeWheelTemplate.Register();
+}

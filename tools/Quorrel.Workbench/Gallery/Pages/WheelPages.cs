@@ -1,0 +1,77 @@
+using Quorrel.Inventory;
+using Quorrel.Minigames;
+using Quorrel.Rewards;
+
+namespace Quorrel.Workbench;
+
+/// <summary>The prize wheel turning, come to rest on the slice it was told, and the extra-bonus wheel with its prizes and panels.</summary>
+internal sealed class WheelPages : IGalleryPages
+{
+    public IEnumerable<GalleryPage> Pages =>
+    [
+        new("wheel-prize-spinning", game =>
+        {
+            var wheel = Wheel<Roulette>(game, PrizeWheelTemplate.Path);
+            wheel.Spin(7, 1.5f);
+            game.Run(1.2);
+        }) { SettleSeconds = 0 },
+        new("wheel-prize-stopped", game =>
+        {
+            var wheel = Wheel<Roulette>(game, PrizeWheelTemplate.Path);
+            Land(game, wheel, 4);
+        }),
+        new("wheel-daily-bonus-roulette", game =>
+        {
+            var wheel = Wheel<DailyBonusRoulette>(game, PrizeWheelTemplate.PrizesPath);
+            wheel.Minigame = new ExtraBonusMinigame { IsPaymentRoulette = true };
+            wheel.SetBenefits([Coins(100), Credits(2), Coins(500), Credits(5), Coins(300), Item(3, 2), Credits(1), Coins(50)]);
+            var slices = wheel.SliceList.Cast<DailyBonusRouletteSlice>().ToList();
+            slices[DailyBonusRoulette.BestSlot].SetBestSlice(1);
+            slices[DailyBonusRoulette.SecondBestSlot].SetBestSlice(2);
+            foreach (var slice in slices.Where((_, index) => index is not (DailyBonusRoulette.BestSlot or DailyBonusRoulette.SecondBestSlot)))
+                slice.SetVipTextPreset(false);
+            Land(game, wheel, DailyBonusRoulette.SecondBestSlot);
+        }),
+    ];
+
+    // Spun hard and stopped at once on the slice, as after the server's answer, then waited for until it rests.
+    private static void Land(Game game, Roulette wheel, int slice)
+    {
+        var ended = false;
+        wheel.OnEndedSpinning += () => ended = true;
+        if (wheel is not DailyBonusRoulette)
+            wheel.OnEndedSpinning += () => wheel.SliceList.ForEach(each => each.HighlightSelectedSlice());
+        wheel.Spin(5, 1.5f);
+        wheel.StopAt(slice);
+        game.RunUntil(() => ended, limitSeconds: 60);
+    }
+
+    private static T Wheel<T>(Game game, string path) where T : Roulette
+    {
+        game.StartServices();
+        ActiveContainer.Get<IServerSettingsManager>();
+        Scenery.AddCamera();
+        new Template("Behind", () => Kit.Screen("Behind", Kit.Night())).Instantiate();
+        var wheel = PackagedResources.Load<Template>(path)!.Instantiate().GetComponent<T>()!;
+        wheel.Transform.LocalPosition = new Vector3(0, 150, 0);
+
+        // On the popups' layer, above the backdrop, as in the popup that holds it.
+        foreach (var renderer in wheel.GetComponentsInChildren<Renderer>(includeInactive: true))
+            renderer.SortingLayer = "Game popups";
+        game.Step();
+        return wheel;
+    }
+
+    private static BenefitWrapper Coins(long value) => Benefit("lobby.coins", value);
+
+    private static BenefitWrapper Credits(long value) => Benefit("lobby.credits", value);
+
+    private static BenefitWrapper Item(int maxUses, int amount) => new(new System.Collections.Hashtable
+    {
+        ["description"] = "lobby.item", ["type"] = "ITEM", ["amount"] = amount,
+        ["item"] = new System.Collections.Hashtable { ["id"] = 7, ["maxUses"] = maxUses },
+    });
+
+    private static BenefitWrapper Benefit(string description, long value) =>
+        new(new System.Collections.Hashtable { ["description"] = description, ["type"] = "INTEGER", ["value"] = value });
+}
