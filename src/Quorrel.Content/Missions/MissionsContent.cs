@@ -7,5 +7,6 @@ internal sealed class MissionsContent : IContentModule
         PackagedResources.Register(BattlePassPopupTemplate.RowPath, () => new Template("BattlePassMilestone", BattlePassPopupTemplate.BuildRow));
         Views.Register(BattlePassPopupTemplate.Build);
         BattlePassUnlockPopupsTemplate.Register();
+        DailyMissionsPopupTemplate.Register();
     }
 }

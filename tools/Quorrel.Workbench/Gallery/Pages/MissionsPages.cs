@@ -1,4 +1,5 @@
 using Quorrel.Backend.Economy;
+using Quorrel.Content;
 using Quorrel.Lobby;
 using Quorrel.Missions;
 
@@ -13,7 +14,33 @@ internal sealed class MissionsPages : IGalleryPages
         new("battlepass-popup-new", game => BattlePass(game, milestones: 0)) { Launches = true, SettleSeconds = 3 },
         new("battlepass-skip-level", game => Celebration<UnlockSkipLevelPopup>(game)) { Launches = true, SettleSeconds = 1.3 },
         new("battlepass-team-pass", game => Celebration<UnlockTeamPassPopup>(game)) { Launches = true, SettleSeconds = 1.3 },
+        new("daily-missions", DailyMissions) { Launches = true, SettleSeconds = 2 },
+        new("daily-mission-toast", Toast) { Launches = true, SettleSeconds = 2 },
     ];
+
+    private static void DailyMissions(Game game)
+    {
+        SignIn(game);
+        game.RunUntil(() => ActiveContainer.Get<IMissionsProvider>().DailyMissionsService?.GetMissions(DailyMissionOrder.CompletedFirst).Count > 0);
+        game.Open<DailyMissionsPopup>();
+    }
+
+    /// <summary>Two toasts over the lobby: a mission under way and, once its progress is full, the same one done.</summary>
+    private static void Toast(Game game)
+    {
+        SignIn(game);
+        var daily = ActiveContainer.Get<IMissionsProvider>().DailyMissionsService!;
+        game.RunUntil(() => daily.GetMissions(DailyMissionOrder.CompletedFirst).Count > 0);
+        var mission = daily.GetMissions(DailyMissionOrder.CompletedFirst)[0];
+        var canvas = new Template("Toasts", () => Kit.Screen("Toasts")).Instantiate();
+        var template = PackagedResources.Load<Template>(DailyMissionsPopupTemplate.ToastPath)!;
+        var going = ActiveContainer.Instantiate(template, canvas.Transform, new Vector3(0, 300, 0));
+        going.GetComponent<DailyMissionToast>()!.UpdateToast(mission);
+        var done = new UserMission();
+        done.UpdateUserMission(mission);
+        done.UpdateAmountOfQuestCompleted(mission.Mission?.AmountOfQuestToComplete ?? 1);
+        ActiveContainer.Instantiate(template, canvas.Transform, new Vector3(0, -100, 0)).GetComponent<DailyMissionToast>()!.UpdateToast(done);
+    }
 
     /// <summary>Signs in, earns the progress of a few milestones, and opens the pass.</summary>
     private static void BattlePass(Game game, int milestones)

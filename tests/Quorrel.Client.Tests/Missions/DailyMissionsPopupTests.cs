@@ -1,0 +1,42 @@
+using Quorrel.Harness;
+using Quorrel.Lobby;
+using Quorrel.Missions;
+
+namespace Quorrel.Client.Tests.Missions;
+
+/// <summary>The daily missions popup on the game's own backend, which deals three missions a day and allows one swap.</summary>
+public sealed class DailyMissionsPopupTests
+{
+    [GameFact]
+    public void The_days_missions_are_listed_and_a_swap_deals_another_until_none_is_left()
+    {
+        using var game = Game.Launch();
+        game.SignInAsGuest();
+        var daily = ActiveContainer.Get<IMissionsProvider>().DailyMissionsService!;
+        game.RunUntil(() => daily.GetMissions(DailyMissionOrder.CompletedFirst).Count == 3);
+        var popup = game.Open<DailyMissionsPopup>();
+        var before = popup.Items.Select(item => item.Mission!.Mission!.Id).ToList();
+
+        Assert.Equal(3, popup.Items.Count);
+        Assert.Equal("1", game.WaitFor("RemainingRerolls").GetComponent<CanvasText>()!.Text);
+        Assert.StartsWith("New missions in", game.WaitFor("TimerText").GetComponent<CanvasText>()!.Text);
+        Assert.All(popup.Items, item => Assert.Equal($"0/{item.Mission!.Mission!.AmountOfQuestToComplete * item.Mission.GetMaxEvents()}",
+            item.progressText.Text));
+
+        game.Tap("DailyMissionItem/CancelButton");
+        game.RunUntil(() => popup.Items.Count == 3 && !popup.Items.Select(item => item.Mission!.Mission!.Id).SequenceEqual(before));
+
+        Assert.Equal("0", game.WaitFor("RemainingRerolls").GetComponent<CanvasText>()!.Text);
+        Assert.False(game.IsShown("DailyMissionItem/CancelButton"));
+    }
+
+    [Theory]
+    [InlineData(2, 4, 1, 5, "8/8")]
+    [InlineData(3, 20, 0, 7, "7/60")]
+    [InlineData(1, 0, 0, 0, "0/1")]
+    public void Progress_counts_whole_quests_and_events_and_never_passes_the_goal(int quests, int events, int completed, int achieved, string shown)
+    {
+        var (value, maximum) = DailyMissionItem.Progress(quests, events, completed, achieved);
+        Assert.Equal(shown, $"{value}/{maximum}");
+    }
+}
