@@ -163,4 +163,26 @@ public class MinigamePlayTests
         Assert.NotEmpty(error!);
         online.Game.Forgive("Error on GET request");
     }
+
+    [GameFact]
+    public void A_slot_spin_the_service_refuses_holds_the_balance_notifications_until_the_machine_is_hidden()
+    {
+        using var online = OnlineGame.LoggedIn();
+        online.Web.Answer("/slotstest/config", "{\"minigameconfig\":{\"bets\":[10],\"minBet\":1,\"maxBet\":100},\"extract\":{\"coins\":1000}}");
+        online.Web.Answer("/slotstest/play", "{\"errorCode\":402,\"message\":\"short\"}", 402);
+        var root = new SceneObject("Machine");
+        var screen = root.Add<KorvaneLib.Minigames.MinigameSlotsUi>();
+        var machine = root.Add(new KorvaneLib.Minigames.MinigameSlots { MinigameUid = "slotstest" });
+        online.Game.RunUntil(() => machine.Initialized);
+
+        screen.OnButtonManualSpinTouched();
+        online.Game.RunUntil(() => machine.Client!.PlayLastBetResponse is null && online.Web.CallsTo("/slotstest/play").Count == 1);
+        online.Game.Run(1);
+
+        Assert.False(GameClient.Current!.Player.NotifyVariablesUpdated);
+        root.SetActive(false);
+        Assert.True(GameClient.Current.Player.NotifyVariablesUpdated);
+        online.Game.Forgive("short");
+        online.Game.Forgive("Error on POST request");
+    }
 }
