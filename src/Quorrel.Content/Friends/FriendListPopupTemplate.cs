@@ -57,10 +57,15 @@ internal static class FriendListPopupTemplate
         return popup;
     }
 
-    /// <summary>The lobby's way in: the friends picture on a slab, with a bubble that counts the requests to answer.</summary>
+    public const float ButtonWidth = 150;
+    public const float ButtonHeight = 164;
+
+    /// <summary>The lobby's way in: the friends picture and word on a slab, with a bubble that counts the requests to answer.</summary>
     public static Button BuildFriendButton()
     {
-        var button = Kit.IconButton("FriendsButton", FriendshipButtonsTemplate.Sprite("friends"), Tone.Info, 120);
+        var icon = Kit.Icon(FriendshipButtonsTemplate.Sprite("friends"), 84).Named("Icon");
+        var label = Kit.Label("Friends.Button", TextStyle.Label).Tinted(Color.White).Outlined(Tone.Info.Edge).Size(ButtonWidth - 20, 40);
+        var button = Kit.SlabButton("FriendsButton", Tone.Info, Kit.Column(icon, label).Gap(0)).Size(ButtonWidth, ButtonHeight);
         var bubble = Kit.Badge("FriendRequestsBubble").Hidden();
         button.SceneObject.AddChild(bubble.SceneObject);
         var friends = button.Add(new FriendButton { bubble = bubble.SceneObject, notificationAmount = bubble.Label() });

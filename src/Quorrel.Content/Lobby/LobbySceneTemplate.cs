@@ -60,7 +60,7 @@ internal static class LobbySceneTemplate
         var dailyBonus = DailyBonusButtonTemplate.Build().At(Placement.BottomRight, Sizes.Margin, Sizes.Tight);
         // The friends button hides itself while friends are switched off; its holder goes with the room list.
         var friends = Kit.Stack("Friends", FriendListPopupTemplate.BuildFriendButton().Fill())
-            .Size(120, 126).At(Placement.BottomLeft, Sizes.Margin, Sizes.Margin);
+            .Size(FriendListPopupTemplate.ButtonWidth, FriendListPopupTemplate.ButtonHeight).At(Placement.BottomLeft, Sizes.Margin, Sizes.Tight);
         AddTabScreen(screens, "HomeScreen", FooterTabButton.Type.Home, Kit.Stack("Home", stage, remote, dailyBonus, friends).Fill());
         return new RoomManager
         {
