@@ -21,6 +21,7 @@ internal sealed class PlatformPages : IGalleryPages
         new("platform-admin-performance", game => AdminPage(game, "Performance")) { Launches = true },
         new("platform-admin-bundles", game => AdminPage(game, "Asset Bundles")) { Launches = true },
         new("platform-admin-general", game => AdminPage(game, "General")) { Launches = true },
+        new("platform-admin-general-info", AdminGameInfo) { Launches = true },
         new("platform-admin-remote-client", game => AdminPage(game, "Remote admin client")) { Launches = true },
         new("platform-admin-log", game => AdminPage(game, "Log Settings")) { Launches = true },
         new("platform-admin-legacy-log", game => AdminPage(game, "Legacy Log Settings")) { Launches = true },
@@ -52,6 +53,15 @@ internal sealed class PlatformPages : IGalleryPages
     {
         game.SignInAsGuest();
         ActiveContainer.Get<IAdminMenuService>().OpenView(show: true, force: true);
+    }
+
+    // The foot of the General page: the web-page opener, the reconnect and what the game knows of itself.
+    private static void AdminGameInfo(Game game)
+    {
+        AdminPage(game, "General");
+        var service = (DefaultAdminMenuService)ActiveContainer.Get<IAdminMenuService>();
+        game.RunUntil(() => service.View!.CurrentPage is AdminMenuGameView);
+        service.View!.CurrentPage!.GetSceneObject().GetComponentInChildren<Quorrel.UI.ScrollRect>()!.VerticalNormalizedPosition = 0;
     }
 
     private static void AdminPage(Game game, string title)
