@@ -139,4 +139,21 @@ public sealed class RankingsTests
         Assert.NotNull(thisWeek.GetArray("rtp"));
         Assert.False(lastWeek.ContainsKey("rtp"));
     }
+
+    [Fact]
+    public async Task A_public_match_played_to_its_end_counts_for_the_player_and_not_for_the_bot()
+    {
+        await using var table = await Tests.Match.MatchTable.Open(new MatchScript { Seed = 3 });
+        var player = await table.Seat();
+        table.RunUntil(() => player.Winners is not null);
+
+        var boards = table.Backend.Get<RankingBoards>();
+        var place = boards.PlaceOf(player.Id, RankingBoards.OneVsOne);
+        var trophies = boards.PlaceOf(player.Id, RankingBoards.Trophies);
+        var won = player.Winners!.GetArray("matchResult")!.OfType<WireObject>().Single(result => result.GetLong("idUser") == player.Id).GetBool("isWinner");
+
+        Assert.Equal(won ? RankingRules.Default.PointsForWin[RankingBoards.OneVsOne] : RankingRules.Default.PointsForLoss, place.Points);
+        Assert.Equal(won ? RankingRules.Default.TrophiesForWin : RankingRules.Default.TrophiesForLoss, trophies.Points);
+        Assert.DoesNotContain(boards.Standing(RankingBoards.OneVsOne), entry => BotRoster.Find(entry.AccountId) is not null);
+    }
 }
