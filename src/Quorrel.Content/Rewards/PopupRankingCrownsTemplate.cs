@@ -14,11 +14,22 @@ internal static class PopupRankingCrownsTemplate
     private const float Height = 1680;
     private const float RowGap = 96;
     private const int RemainingPlaces = 7;
-    private const string Layer = "Game popups";
 
     public static void Register() => SystemPopupTemplates.Register<PopupRankingCrowns>(Build);
 
     public static SceneObject Build()
+    {
+        var (header, tabs) = Header();
+        var own = Row("LocalPlayerRow", local: true).At(0, -760);
+        var root = SystemPopupTemplates.Root<PopupRankingCrowns>(LegacyKit.Sheet("PopupRanking.Title", Height, [.. header, own]));
+        var popup = root.GetComponent<PopupRankingCrowns>()!;
+        popup.WidgetRankingContent = new Template("WidgetRankingCrownsContent", BuildContent);
+        popup.tabButtons = tabs;
+        return root;
+    }
+
+    /// <summary>What both ranking popups have above their pages: the countdown, the first prize, the week tabs and the pages' spots.</summary>
+    public static (Component[] Pieces, List<LegacyButton> Tabs) Header()
     {
         var ends = LegacyKit.Label("LabelEndsIn", "PopupRanking.EndsIn", TextStyle.Label, Palette.Muted).At(-120, 690);
         var timer = LegacyKit.Text("LabelTitleNextReward", TextStyle.Label, Palette.Ink).At(110, 690);
@@ -29,17 +40,11 @@ internal static class PopupRankingCrownsTemplate
         var prize = LegacyKit.Text("LabelPrize", TextStyle.Title, Palette.Ink).At(130, 610);
         var thisWeek = Tab(PopupRankingCrowns.THIS_WEEK_TAB, "PopupRanking.ThisWeek", -210);
         var lastWeek = Tab(PopupRankingCrowns.LAST_WEEK_TAB, "PopupRanking.LastWeek", 210);
-        var thisAnchor = new SceneObject("ThisWeekContentPosition").Transform.At(0, 0);
-        var lastAnchor = new SceneObject("LastWeekContentPosition").Transform.At(0, 0);
-        var own = Row("LocalPlayerRow", local: true).At(0, -760);
-        var sheet = LegacyKit.Sheet("PopupRanking.Title", Height,
-            ends, timer, prizeCaption, prizeSprite, prize, thisWeek, lastWeek, thisAnchor, lastAnchor, own,
-            LegacyKit.CloseButton().At(410, Height / 2 - 40));
-        var root = SystemPopupTemplates.Root<PopupRankingCrowns>(sheet);
-        var popup = root.GetComponent<PopupRankingCrowns>()!;
-        popup.WidgetRankingContent = new Template("WidgetRankingCrownsContent", BuildContent);
-        popup.tabButtons = [thisWeek, lastWeek];
-        return root;
+        var thisAnchor = new SceneObject("ThisWeekContentPosition").Transform;
+        var lastAnchor = new SceneObject("LastWeekContentPosition").Transform;
+        Component[] pieces = [ends, timer, prizeCaption, prizeSprite, prize, thisWeek, lastWeek, thisAnchor, lastAnchor,
+            LegacyKit.CloseButton().At(410, Height / 2 - 40)];
+        return (pieces, [thisWeek, lastWeek]);
     }
 
     private static LegacyButton Tab(string name, string key, float x)
@@ -75,7 +80,7 @@ internal static class PopupRankingCrownsTemplate
             top3Parent = podium.Transform,
             topRemainingtParent = remaining.Transform,
         });
-        OnLayer(root);
+        RankingArt.OnLayer(root);
         return content.SceneObject;
     }
 
@@ -83,10 +88,8 @@ internal static class PopupRankingCrownsTemplate
     private static SceneObject TopRow()
     {
         var root = new SceneObject("WidgetRankingUserTop");
-        var avatar = LegacyKit.Icon("UserAvatar", "box", 170, order: 2);
-        avatar.SceneObject.Add(new AvatarRemoteSprite { Touchable = false });
-        var medal = new SceneObject("SpriteMedal").Add(new ToolkitSlicedSprite(RankingArt.Sprites, "gold") { Dimensions = new Vector2(72, 84), SortingOrder = 6 })
-            .At(70, 60);
+        var avatar = RankingArt.Avatar(170, order: 2).Transform;
+        var medal = RankingArt.MedalSprite("gold", 72, order: 6).Transform.At(70, 60);
         var nick = LegacyKit.Text("LabelUserNick", TextStyle.Label, Palette.Ink, order: 4).At(0, -110);
         var trophies = Trophies(0, -160);
         foreach (var child in new Component[] { avatar, medal, nick })
@@ -97,7 +100,7 @@ internal static class PopupRankingCrownsTemplate
             labelUserNick = nick,
             labelTrophies = trophies.GetComponentInChildren<ToolkitText>(),
         });
-        OnLayer(root);
+        RankingArt.OnLayer(root);
         return root;
     }
 
@@ -105,12 +108,8 @@ internal static class PopupRankingCrownsTemplate
     {
         var slab = LegacyKit.Slab(name, local ? Tone.Reward : Tone.Neutral, 800, 88, order: 2);
         var position = LegacyKit.Text("LabelPosition", TextStyle.Title, Color.White, (local ? Tone.Reward : Tone.Neutral).Edge, order: 5).At(-340, 0);
-        var medal = new SceneObject("SpriteMedal").Add(new ToolkitSlicedSprite(RankingArt.Sprites, "gold") { Dimensions = new Vector2(56, 66), SortingOrder = 5 })
-            .At(-340, 0);
-        // The face comes at the avatar service's size; the holder brings it down to the row.
-        var avatar = LegacyKit.Icon("UserAvatar", "box", 120, order: 3).At(-250, 0);
-        avatar.Transform.LocalScale = new Vector3(0.6f, 0.6f, 1);
-        avatar.SceneObject.Add(new AvatarRemoteSprite { Touchable = false });
+        var medal = RankingArt.MedalSprite("gold", 56, order: 5).Transform.At(-340, 0);
+        var avatar = RankingArt.Avatar(72, order: 3).Transform.At(-250, 0);
         var nick = LegacyKit.Text("LabelUserNick", TextStyle.Label, Color.White, (local ? Tone.Reward : Tone.Neutral).Edge, order: 5).At(-40, 0);
         var trophies = Trophies(290, 0, light: true);
         foreach (var child in new Component[] { position, medal, avatar, nick })
@@ -123,7 +122,7 @@ internal static class PopupRankingCrownsTemplate
             labelTrophies = trophies.GetComponentInChildren<ToolkitText>(),
             labelPosition = position,
         });
-        OnLayer(slab.SceneObject);
+        RankingArt.OnLayer(slab.SceneObject);
         return slab;
     }
 
@@ -137,10 +136,4 @@ internal static class PopupRankingCrownsTemplate
         return group;
     }
 
-    // Rows are made while the popup is open, after its template has put its own pieces on the popups' layer.
-    private static void OnLayer(SceneObject root)
-    {
-        foreach (var renderer in root.GetComponentsInChildren<Renderer>(includeInactive: true))
-            renderer.SortingLayer = Layer;
-    }
 }

@@ -11,7 +11,31 @@ internal static class RankingArt
         Medal("gold", Palette.Gold, Tone.Zone(2).Edge, Tone.Danger),
         Medal("silver", Color.FromRgb(0xC3CCDD), Color.FromRgb(0x7D879C), Tone.Info),
         Medal("bronze", Color.FromRgb(0xE0955A), Color.FromRgb(0x9A5A2C), Tone.Go),
+        Medal("avatar_oro", Palette.Gold, Tone.Zone(2).Edge, Tone.Danger),
+        Medal("avatar_plata", Color.FromRgb(0xC3CCDD), Color.FromRgb(0x7D879C), Tone.Info),
+        Medal("avatar_bronce", Color.FromRgb(0xE0955A), Color.FromRgb(0x9A5A2C), Tone.Go),
         Named("trophy", Icons.Trophy));
+
+    public const string Layer = "Game popups";
+
+    /// <summary>A face from the avatar service on a frame, brought down to the size given.</summary>
+    public static SceneObject Avatar(float size, int order)
+    {
+        var avatar = LegacyKit.Icon("UserAvatar", "box", 120, order: order);
+        avatar.Transform.LocalScale = new Vector3(size / 120, size / 120, 1);
+        avatar.SceneObject.Add(new Assets.AvatarRemoteSprite { Touchable = false });
+        return avatar.SceneObject;
+    }
+
+    public static SceneObject MedalSprite(string first, float width, int order) =>
+        new SceneObject("SpriteMedal").Add(new ToolkitSlicedSprite(Sprites, first) { Dimensions = new Vector2(width, width * 7 / 6), SortingOrder = order }).SceneObject;
+
+    /// <summary>Puts rows on the popups' layer: they are made while the popup is open, after its template has moved its own pieces there.</summary>
+    public static void OnLayer(SceneObject root)
+    {
+        foreach (var renderer in root.GetComponentsInChildren<Renderer>(includeInactive: true))
+            renderer.SortingLayer = Layer;
+    }
 
     // A disc of the metal on a ribbon, with a star struck in it.
     private static Sprite Medal(string name, Color face, Color edge, Tone ribbon) => Sprite.FromSvg(name, $"""

@@ -7,5 +7,6 @@ internal sealed class RankingsContent : IContentModule
     {
         Views.Register(TopPlayersPopupTemplate.Build, closesOnOutsideTap: true);
         PopupRankingCrownsTemplate.Register();
+        PopupRankingTemplate.Register();
     }
 }

@@ -1,11 +1,144 @@
+using System.Globalization;
 using KorvaneLib.Core;
+using Quorrel.Assets;
+using Quorrel.LegacyUI;
 using Quorrel.UI;
+using Button = KorvaneLib.Button;
 
 namespace Quorrel.Rewards;
 
-// TODO(rewards): the tabbed popup of the game server's ranking, which asks for each week's rows itself, and its template.
+/// <summary>
+/// The game server's weekly ranking: it asks for this week's and last week's rows itself, adds a page for each answer, and shows the
+/// prize and the countdown to the next ranking.
+/// </summary>
 public class PopupRanking : PopupTabs
 {
-    // TODO(rewards): run the countdown to the next ranking and show the prize.
-    public virtual void Init(long nextRanking, Benefit? prize) { }
+    public const string RANKING_COMMAND = "ranking.ranking";
+
+    internal Template? WidgetRankingContent;
+    internal List<Button> tabButtons = [];
+
+    private bool showsLastWeek;
+
+    public WidgetRankingContent? ThisWeekContent { get; private set; }
+
+    public WidgetRankingContent? LastWeekContent { get; private set; }
+
+    public virtual void Init(long nextRanking, Benefit? prize)
+    {
+        if (GetChildWidget<TimerWidget>("LabelTitleNextReward") is { } timer)
+        {
+            var end = GameClient.Current?.GetOffsetedTimeSpanInMiliSeconds(nextRanking) ?? nextRanking;
+            timer.Init(TimerWidget.TimerMode.CountDown, TimeUtils.CurrentTimeMillis(), end, TimerWidget.ProgressDirection.Right);
+        }
+
+        ShowPrize(prize);
+        if (tabButtons.Count == 0)
+        {
+            return;
+        }
+
+        if (Body is { } body)
+        {
+            body.OnTabChanged -= OnTabsChanged;
+            body.OnTabChanged += OnTabsChanged;
+        }
+
+        for (var i = 0; i < tabButtons.Count; i++)
+        {
+            var page = i;
+            tabButtons[i].OnTouched = _ => ShowPage(page);
+        }
+
+        ShowPage(0);
+    }
+
+    public override void OnTabsChanged(SceneObject newTab, List<SceneObject> tabs)
+    {
+        base.OnTabsChanged(newTab, tabs);
+        showsLastWeek = tabs.IndexOf(newTab) == 1;
+        ThisWeekContent?.SceneObject.SetActive(!showsLastWeek);
+        LastWeekContent?.SceneObject.SetActive(showsLastWeek);
+    }
+
+    protected override void OnAwake()
+    {
+        base.OnAwake();
+        if (GetChildButton("ButtonClose") is { } close)
+        {
+            close.OnTouched = _ => Close();
+        }
+
+        SubscribeToServerEvent(RANKING_COMMAND, OnReceivedRanking);
+        GameClient.Current?.RequestRankingRanking(0);
+        GameClient.Current?.RequestRankingRanking(1);
+    }
+
+    protected override void OnDie()
+    {
+        UnsubscribeToServerEvent(RANKING_COMMAND);
+        base.OnDie();
+    }
+
+    private List<SceneObject> Tabs => [.. tabButtons.Select(button => button.SceneObject)];
+
+    // Without a paged body the tabs show and hide the two pages in place.
+    private void ShowPage(int page)
+    {
+        if (Body is { } body)
+            body.MoveTo(page, animate: true);
+        else if (page < tabButtons.Count)
+            OnTabsChanged(tabButtons[page].SceneObject, Tabs);
+    }
+
+    private void OnReceivedRanking(IServerCommand command)
+    {
+        var parameters = command.GetParams();
+        if (parameters.GetArray("rt", null) is not { } rows)
+        {
+            GameController.GetCurrentScene()?.ShowErrorMessage(RankingManager.NOT_ENOUGH_DATA, PopupError.FeedbackType.Neutral);
+            return;
+        }
+
+        var thisWeek = parameters.GetArray("rtp", null) is not null;
+        if (WidgetRankingContent is null || GetChildTransform(thisWeek ? "ThisWeekContentPosition" : "LastWeekContentPosition") is not { } anchor)
+        {
+            return;
+        }
+
+        var page = InstantiateObject(WidgetRankingContent, anchor).GetComponent<WidgetRankingContent>()!;
+        page.Init(rows, defaultZ);
+        if (thisWeek)
+            ThisWeekContent = page;
+        else
+            LastWeekContent = page;
+        page.SceneObject.SetActive(Body is not null || thisWeek != showsLastWeek);
+    }
+
+    private void ShowPrize(Benefit? prize)
+    {
+        var label = GetChildLabel("LabelPrize");
+        var sprite = GetChildSprite("SpritePrize");
+        switch (prize?.Description)
+        {
+            case BenefitDesc.LobbyCredits:
+                label?.Text = Convert.ToString(prize.GetValue(), CultureInfo.InvariantCulture) ?? "";
+                sprite?.SetSprite("credits");
+                break;
+            case BenefitDesc.LobbyCoins:
+                label?.Text = Convert.ToString(prize.GetValue(), CultureInfo.InvariantCulture) ?? "";
+                sprite?.SetSprite("coin");
+                break;
+            case BenefitDesc.LobbyItem when prize.ItemValue is { } item:
+                label?.Text = item.Title;
+                if (sprite is not null && item.StoreGraphic is { } picture)
+                {
+                    var remote = sprite.GetOrAddComponent<RemoteSprite>();
+                    remote.CacheType = CacheType.ExpireTime;
+                    remote.SetSprite(picture);
+                }
+
+                break;
+        }
+    }
 }

@@ -107,6 +107,34 @@ public sealed class RankingManagerTests
         Assert.Equal(2, Rows(popup.ThisWeekContent).Count);
     }
 
+    [GameFact]
+    public void The_game_servers_ranking_popup_asks_for_both_weeks_and_shows_eleven_places_with_medals_for_the_first_three()
+    {
+        using var game = Game.Launch();
+        game.SignInAsGuest();
+        var prize = KorvaneLib.Core.Benefit.CreateOrNull(new Hashtable { ["t"] = 2, ["de"] = "lobby.credits", ["int"] = 40 });
+
+        GameController.GetCurrentScene()!.OpenPopupUnique<PopupRanking>(popup => popup.Init(game.Wall.GetUtcNow().AddDays(1).ToUnixTimeMilliseconds(), prize));
+        game.RunUntil(() => SceneObject.FindFirst<PopupRanking>() is { ThisWeekContent: not null, LastWeekContent: not null });
+        game.Run(1);
+
+        var popup = SceneObject.FindFirst<PopupRanking>()!;
+        var rows = popup.ThisWeekContent!.GetComponentsInChildren<WidgetRankingUser>(includeInactive: true);
+        Assert.Equal(Enumerable.Range(1, 11), rows.Select(row => row.Place));
+        Assert.All(rows.Take(3), row => Assert.StartsWith("WidgetRankingUserTop", row.SceneObject.Name));
+        Assert.Equal(["avatar_oro", "avatar_plata", "avatar_bronce"], rows.Take(3).Select(row => row.GetChildSprite("SpriteMedal")!.SpriteName));
+        Assert.All(rows.Skip(3), row => Assert.False(row.GetChildSprite("SpriteMedal")!.SceneObject.ActiveSelf));
+        Assert.Equal("40", game.TextOf("LabelPrize"));
+        Assert.False(popup.LastWeekContent!.SceneObject.ActiveSelf);
+        var own = SceneObject.All().Select(item => item.GetComponent<WidgetRankingUser>()).OfType<WidgetRankingUser>().Single(row => row.UseLocalPlayerAvatar);
+        Assert.False(own.GetChildLabel("LabelPosition")!.SceneObject.ActiveSelf);
+
+        game.Tap(PopupRankingCrowns.LAST_WEEK_TAB);
+        game.Run(1);
+        Assert.True(popup.LastWeekContent.SceneObject.ActiveSelf);
+        Assert.False(popup.ThisWeekContent.SceneObject.ActiveSelf);
+    }
+
     private static List<WidgetRankingCrownsUser> Rows(WidgetRankingCrownsContent page) =>
         [.. page.GetComponentsInChildren<WidgetRankingCrownsUser>(includeInactive: true)];
 

@@ -17,7 +17,18 @@ internal sealed class RankingsPages : IGalleryPages
         new("rankings-top-players-pinned", game => Sample(game, SampleBoard.Long)) { SettleSeconds = 2 },
         new("rankings-weekly", game => Weekly(game, lastWeek: false)) { Launches = true, SettleSeconds = 3 },
         new("rankings-weekly-last-week", game => Weekly(game, lastWeek: true)) { Launches = true, SettleSeconds = 3 },
+        new("rankings-weekly-game-server", OlderWeekly) { Launches = true, SettleSeconds = 3 },
     ];
+
+    // The older ranking, as the game server's ranking status opens it: the popup asks for each week's rows itself.
+    private static void OlderWeekly(Game game)
+    {
+        game.SignInAsGuest();
+        var prize = KorvaneLib.Core.Benefit.CreateOrNull(new Hashtable { ["t"] = 2, ["de"] = "lobby.coins", ["int"] = 20000 });
+        GameController.GetCurrentScene()!.OpenPopupUnique<PopupRanking>(popup =>
+            popup.Init(game.Wall.GetUtcNow().AddDays(3).ToUnixTimeMilliseconds(), prize));
+        game.RunUntil(() => SceneObject.FindFirst<PopupRanking>()?.ThisWeekContent is not null);
+    }
 
     // The guest asks for the weekly ranking in the lobby, as the profile's trophy or a campaign would, and the backend's rivals fill it.
     private static void Weekly(Game game, bool lastWeek)
