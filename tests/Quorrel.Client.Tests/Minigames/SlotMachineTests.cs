@@ -148,6 +148,28 @@ public class SlotMachineTests
     }
 
     [GameFact]
+    public void The_match_button_hides_outside_an_older_game_scene_and_opens_one_machine_at_a_time()
+    {
+        using var game = Game.Launch();
+        game.SignInAsGuest();
+        var widget = new SceneObject("IngameMinislots").Add<IngameMinislotsWidget>();
+        game.Run(0.5);
+
+        var allowed = widget.CheckRoomSettings();
+        widget.OpenMinislots();
+        widget.OpenMinislots();
+        game.RunUntil(() => Popup.FindPopups<PopupMiniGame>() is [{ Machine.Initialized: true }]);
+        game.Run(0.5);
+        var openedOnce = (widget.IsOpened, Popup.FindPopups<PopupMiniGame>().Count);
+        game.Tap("ButtonClose");
+        game.RunUntil(() => Popup.FindPopups<PopupMiniGame>() is []);
+
+        Assert.False(allowed);
+        Assert.Equal((true, 1), openedOnce);
+        Assert.False(widget.IsOpened);
+    }
+
+    [GameFact]
     public void An_unknown_id_still_opens_the_first_machine_on_its_own_id()
     {
         using var game = Game.Launch();
