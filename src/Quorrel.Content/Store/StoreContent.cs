@@ -13,6 +13,8 @@ internal sealed class StoreContent : IContentModule
         PackagedResources.Register(CurrencyStoreBandTemplate.Path, () => new Template("CurrencyStoreBand", CurrencyStoreBandTemplate.Build));
         PackagedResources.Register(CurrencyStoreViewTemplate.ExplosionPath, () => new Template("CurrencyExplosion", CurrencyStoreViewTemplate.BuildExplosion));
         Views.Register(CurrencyStoreViewTemplate.Build, closesOnOutsideTap: false);
+        PackagedResources.Register(PurchaseFeedbackViewTemplate.WidgetPath, () => new Template("PurchaseFeedbackWidget", PurchaseFeedbackViewTemplate.BuildWidget));
+        Views.Register(PurchaseFeedbackViewTemplate.Build, closesOnOutsideTap: false);
         LobbyScreens.RegisterTab(FooterTabButton.Type.Shop, ShopScreenTemplate.Build);
     }
 }

@@ -1,6 +1,7 @@
 namespace Quorrel.Store;
 
-// TODO(store): the purchase feedback view and its binding; until one is bound the older scenes show no feedback after a purchase.
+/// <summary>Shows what a bought pack gave. This game's roots bind none, so its older scenes show no feedback after a purchase.</summary>
+// TODO(store): the 2D-sprite form that opens the older purchase feedback popup, once that popup is built.
 public interface IPurchaseFeedbackViewService : IService
 {
     void Open(CurrencyPack pack);

@@ -23,6 +23,14 @@ internal sealed class StorePages : IGalleryPages
         new("store-currency-store-gems", game => OpenCurrencyStore(game, CurrencyType.Credits)) { Launches = true, SettleSeconds = 2 },
         new("store-currency-store-hourly-bonus", game => HourlyBonus(game, collect: false)) { Launches = true, SettleSeconds = 1 },
         new("store-currency-store-hourly-bonus-waiting", game => HourlyBonus(game, collect: true)) { Launches = true, SettleSeconds = 1 },
+        new("store-purchase-feedback-coins", game => Feedback(game, """{"currencyType": 0, "be": [{"t": 2, "de": "lobby.coins", "int": 5000}]}""")) { Launches = true, SettleSeconds = 1 },
+        new("store-purchase-feedback-gems", game => Feedback(game, """{"currencyType": 1, "be": [{"t": 2, "de": "lobby.credits", "int": 300}]}""")) { Launches = true, SettleSeconds = 1 },
+        new("store-purchase-feedback-lives", game => Feedback(game, """{"currencyType": 5, "be": [{"t": 2, "de": "lobby.lives", "int": 1000}]}""")) { Launches = true, SettleSeconds = 1 },
+        new("store-purchase-feedback-collecting", game =>
+        {
+            Feedback(game, """{"currencyType": 0, "be": [{"t": 2, "de": "lobby.coins", "int": 5000}]}""");
+            game.Tap("PurchaseFeedbackWidget/ButtonCollect");
+        }) { Launches = true, SettleSeconds = 0.3 },
         new("store-purchase-confirmation", Confirmation),
         new("store-registering-products", Spinner) { SettleSeconds = 0.6 },
     ];
@@ -62,6 +70,16 @@ internal sealed class StorePages : IGalleryPages
             game.Tap("CoinsHourlyBonus/CollectButton");
             game.RunUntil(() => bonus.timer.Text.Length > 0);
         }
+    }
+
+    private static void Feedback(Game game, string pack)
+    {
+        ArriveAsGuest(game);
+        var views = ActiveContainer.Get<Quorrel.UI.IUIViewService>();
+        views.CreateViewRequest<PurchaseFeedbackView>()
+            .AddViewParameter(PurchaseFeedbackView.INITIAL_PACK_KEY, new CurrencyPack(WireObject.FromJson(pack)))
+            .Execute(views).Forget();
+        game.WaitFor("PurchaseFeedbackWidget/ButtonCollect");
     }
 
     private static void ShopTab(Game game, bool scrolled)
