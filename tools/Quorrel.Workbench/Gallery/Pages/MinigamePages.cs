@@ -9,7 +9,7 @@ internal sealed class MinigamePages : IGalleryPages
     public IEnumerable<GalleryPage> Pages =>
     [
         new("minigames-slots", game => Slots(game, PopupMiniGame.V1_SLOTS)) { Launches = true, SettleSeconds = 2 },
-        new("minigames-slots-v2-credits", game => Slots(game, PopupMiniGame.DURORED_SLOTS)) { Launches = true, SettleSeconds = 2 },
+        new("minigames-slots-v2", game => Slots(game, PopupMiniGame.DURORED_SLOTS)) { Launches = true, SettleSeconds = 2 },
         new("minigames-slots-help", game => Slots(game, PopupMiniGame.V2_SLOTS, ui => ui.ToggleHelp())) { Launches = true, SettleSeconds = 2 },
         new("minigames-lobby-button", game => game.SignInAsGuest()) { Launches = true, SettleSeconds = 2 },
         new("minigames-slots-spun", game => Slots(game, PopupMiniGame.V1_SLOTS, ui => ui.OnButtonManualSpinTouched())) { Launches = true, SettleSeconds = 8 },
