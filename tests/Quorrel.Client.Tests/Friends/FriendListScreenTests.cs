@@ -1,6 +1,7 @@
 using Quorrel.Backend.Friends;
 using Quorrel.Friends;
 using Quorrel.Harness;
+using NavigationSignal = Quorrel.UI.UINavigationSignal;
 
 namespace Quorrel.Client.Tests.Friends;
 
@@ -60,6 +61,34 @@ public class FriendListScreenTests
         game.Tap("AddButton");
         game.RunUntil(() => !game.IsShown("AddButton"));
         Assert.Contains(game.Backend.Get<FriendGraph>().RequestsOf(ines), request => request.SenderId == me);
+    }
+
+    [GameFact]
+    public void The_tabs_tell_where_the_player_goes_and_the_tab_already_shown_neither_tells_nor_reloads()
+    {
+        using var game = Game.Launch();
+        var me = game.SignInAsGuest();
+        var samples = game.Backend.Get<FriendSamples>();
+        samples.Befriend(me, samples.NewPlayer("Lucia"));
+        var heard = new List<string>();
+        ActiveContainer.Get<ISignalBus>().Subscribe<NavigationSignal>(signal =>
+        {
+            if (signal.NavigationType == NavigationSignal.NavType.SubSection)
+                heard.Add($"{signal.NavigationAction} {signal.Name}");
+        });
+        game.Tap("FriendsButton");
+        game.RunUntil(() => Rows(game).Length == 1);
+        var rows = Controller(game).Data;
+        var first = rows[0];
+
+        game.Tap("FriendsTab");
+        game.Run(10);
+        Assert.Same(first, Controller(game).Data[0]);
+        game.Tap("RecentTab");
+        game.RunUntil(() => Controller(game) is { IsLoading: false, CurrentSelectionState: FriendTabSelection.Recent });
+
+        Assert.Equal(["Enter Friend", "Leave Friend", "Enter Recent"], heard);
+        Assert.True(game.IsShown("RecentTabEmpty"));
     }
 
     private static FriendScrollViewController Controller(Game game) =>
