@@ -1,6 +1,6 @@
 namespace Quorrel.Content;
 
-/// <summary>The rankings' screens: the top players view and the ranking popups.</summary>
+/// <summary>The rankings' screens: the top players view, its leader's widget and the ranking popups.</summary>
 internal sealed class RankingsContent : IContentModule
 {
     public void Register()
@@ -8,5 +8,6 @@ internal sealed class RankingsContent : IContentModule
         Views.Register(TopPlayersPopupTemplate.Build, closesOnOutsideTap: true);
         PopupRankingCrownsTemplate.Register();
         PopupRankingTemplate.Register();
+        TopPlayerWidgetTemplate.Register();
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quorrel.Content;
 using Quorrel.Harness;
 using Quorrel.Rewards;
 using Quorrel.UI;
@@ -150,4 +151,44 @@ public sealed class TopPlayersTests
         "{\"results\": [" + string.Join(", ", Enumerable.Range(0, entries).Select(index =>
             $$"""{"idUser": {{(index == ownAt ? own : 5000 + index)}}, "points": {{1000 - index}}, "position": {{index + 1}}, "nickname": "P{{index}}"}"""))
         + "]}";
+
+    [GameFact]
+    public void The_leaders_face_fades_in_once_it_has_loaded_and_opens_the_view_on_its_groups_tab()
+    {
+        using var game = Game.Launch();
+        game.SignInAsGuest();
+        using var web = new ScriptedWeb(allowNetwork: true);
+        var widget = Widget();
+        Assert.Equal(0, widget.canvasGroup.Alpha);
+
+        game.RunUntil(() => widget.canvasGroup.Interactable);
+        Assert.Equal((1f, true), (widget.canvasGroup.Alpha, widget.canvasGroup.BlocksRaycasts));
+        Assert.Single(web.CallsTo("/zr-leaderboards/SPECIAL_EVENT/top-player"));
+
+        game.Tap("TopPlayerWidget(Clone)/Look/Face");
+        game.RunUntil(() => SceneObject.FindFirst<TopPlayersPopup>()?.scrollViewController.Rows.Count > 0);
+        var popup = SceneObject.FindFirst<TopPlayersPopup>()!;
+        Assert.Equal(TopPlayersTab.SpecialEvent, popup.tabButtons.Single(tab => tab.Status == TopPlayersTabButton.ButtonStatus.Selected).tabId);
+    }
+
+    [GameFact]
+    public void Without_a_leader_the_widget_stays_out_of_sight_and_says_why()
+    {
+        using var game = Game.Launch();
+        game.SignInAsGuest();
+        using var web = new ScriptedWeb(allowNetwork: true);
+        web.Answer("/zr-leaderboards/SPECIAL_EVENT/top-player", "null");
+        var widget = Widget();
+
+        game.Run(2);
+
+        Assert.Equal((0f, false), (widget.canvasGroup.Alpha, widget.canvasGroup.Interactable));
+        Assert.Equal(1, game.Forgive("TopPlayerWidget: No top player data available for SPECIAL_EVENT"));
+    }
+
+    private static TopPlayerWidget Widget()
+    {
+        var table = new Template("Table", () => Kit.Screen("Table", Kit.Dim()).OnLayer("Game popups")).Instantiate();
+        return PackagedResources.Load<Template>("Templates/Rewards/TopPlayerWidget")!.Instantiate(table.Transform).GetComponent<TopPlayerWidget>()!;
+    }
 }

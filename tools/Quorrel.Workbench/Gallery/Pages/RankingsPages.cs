@@ -18,7 +18,17 @@ internal sealed class RankingsPages : IGalleryPages
         new("rankings-weekly", game => Weekly(game, lastWeek: false)) { Launches = true, SettleSeconds = 3 },
         new("rankings-weekly-last-week", game => Weekly(game, lastWeek: true)) { Launches = true, SettleSeconds = 3 },
         new("rankings-weekly-game-server", OlderWeekly) { Launches = true, SettleSeconds = 3 },
+        new("rankings-top-player-widget", TopPlayer) { Launches = true, SettleSeconds = 2 },
     ];
+
+    // The leader's face, as the special event's view carries it in the lobby.
+    private static void TopPlayer(Game game)
+    {
+        game.SignInAsGuest();
+        var table = new Template("Table", () => Kit.Screen("Table", Kit.Dim())).Instantiate();
+        var widget = PackagedResources.Load<Template>("Templates/Rewards/TopPlayerWidget")!.Instantiate(table.Transform);
+        widget.GetComponent<RectTransform>()!.At(Placement.Center);
+    }
 
     // The older ranking, as the game server's ranking status opens it: the popup asks for each week's rows itself.
     private static void OlderWeekly(Game game)
