@@ -1,6 +1,7 @@
 using Quorrel.Backend.Economy;
 using Quorrel.Campaigns;
 using Quorrel.Harness;
+using Quorrel.Testing;
 using Quorrel.UI;
 
 namespace Quorrel.Client.Tests.Store;
@@ -77,6 +78,45 @@ public class CurrencyStoreBandsTests
         game.Run(5);
 
         Assert.Equal(0, AwakeBands());
+    }
+
+    [GameFact]
+    public void Seven_packs_fill_the_six_bands_and_the_first_of_the_list_is_left_out()
+    {
+        using var game = Game.Launch();
+        game.SignInAsGuest();
+        var web = new ScriptedWeb(allowNetwork: true);
+        var packs = string.Join(",", Enumerable.Range(1, 7).Select(id =>
+            $$"""{"idCurrencyPack": {{id}}, "idCurrencyPackFilter": 1, "amount": {{id * 1000}}, "currencyType": 0, "multiplier": 1, "paymentPlatform": "PLAYSTORE", "paymentUid": "quorrel.coins.test{{id}}", "formatPrice": "€{{id}}.00"}"""));
+        web.Answer("/packs", $$"""{"paymentMethodUID": "PLAYSTORE", "currencyPacks": [{{packs}}], "paymentCountryMethodPlatforms": []}""");
+
+        Open(game, CurrencyType.Coins);
+        var shown = Shown(game, 6);
+
+        // The desktop store sells none of these made-up packs; the bands show them all the same.
+        game.ExpectError("not available to purchase");
+        Assert.Equal(Enumerable.Range(2, 6).Reverse().Select(id => $"quorrel.coins.test{id}"), shown.Select(band => band.Sku));
+    }
+
+    [GameFact]
+    public void A_store_whose_packs_cannot_be_loaded_says_so_and_closes_and_a_currency_without_a_tab_changes_nothing()
+    {
+        using var game = Game.Launch();
+        game.SignInAsGuest();
+        var view = Open(game, CurrencyType.Credits);
+        Shown(game, 2);
+
+        view.tabGroup.SelectTab(CurrencyType.Exp);
+        game.ExpectError("Currency store: Could not retrieve a tab based on the key Exp.");
+        Assert.Equal(CurrencyType.Credits, view.CurrentCurrency);
+
+        var web = new ScriptedWeb(allowNetwork: true);
+        web.Answer("/packs", "{}", 500);
+        game.Tap("CoinsTab");
+        game.WaitUntilGone("CurrencyStoreView");
+        game.ExpectError("Error on GET request");
+        game.ExpectError("Store Pack error:");
+        game.ExpectError("CurrencyStoreRequest has failed");
     }
 
     [Theory]

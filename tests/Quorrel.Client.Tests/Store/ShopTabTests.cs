@@ -56,6 +56,16 @@ public class ShopTabTests
         game.RunUntil(() => view.ShopPack != answer);
         game.Run(1);
         Assert.Equal(items, coinItems());
+
+        // An answer without packs, or whose packs are of neither currency, reaches neither view.
+        var latest = view.ShopPack;
+        var requests = game.WaitFor("ShopScreen").GetComponentInChildren<BaseShopRequests>()!;
+        requests.OnCurrencyPacksReceived(WireObject.FromJson("""{"cp": []}"""));
+        requests.OnCurrencyPacksReceived(WireObject.FromJson("""{"cp": [{"amount": 5, "currencyType": 5}]}"""));
+        requests.OnCurrencyPacksReceived(WireObject.FromJson("""{"cp": [{"amount": 5}]}"""));
+        game.Run(1);
+        Assert.Same(latest, view.ShopPack);
+        Assert.Equal(items, coinItems());
     }
 
     [Theory]
