@@ -27,6 +27,7 @@ internal static class FriendListPopupTemplate
         var spinner = Kit.Spinner(100).At(Placement.Center).Hidden();
         var messages = Tabs.Select(tab => Kit.Empty(tab.EmptyKey).Named(tab.Name + "Empty").Width(RowWidth - 2 * Sizes.Margin)).ToArray();
         var empty = Kit.Stack("EmptyState", [.. messages.Select(message => message.At(Placement.Center))]).Fill().Hidden();
+        var failed = Kit.Failed("Friends.Failed").Named("FailedState").Width(RowWidth - 2 * Sizes.Margin).At(Placement.Center).Hidden();
 
         var controller = list.Add(new FriendScrollViewController
         {
@@ -36,6 +37,7 @@ internal static class FriendListPopupTemplate
             emptyState = empty.SceneObject,
             emptyMessages = [.. messages.Select(message => message.SceneObject)],
             loadingState = spinner.SceneObject,
+            failedState = failed.SceneObject,
         });
 
         var tabs = Tabs.Select(tab => Tab(tab.Tab, tab.Name, tab.Key, out _)).ToArray();
@@ -50,7 +52,7 @@ internal static class FriendListPopupTemplate
         var close = Kit.CloseButton();
         var root = Kit.Dialog(nameof(FriendListPopup), "Friends.Title",
             strip,
-            Kit.Stack("Body", list.Fill(), empty, spinner).Size(RowWidth, 1140),
+            Kit.Stack("Body", list.Fill(), empty, failed, spinner).Size(RowWidth, 1140),
             close);
         var popup = root.Add(new FriendListPopup { viewController = controller });
         close.Clicked += popup.Exit;

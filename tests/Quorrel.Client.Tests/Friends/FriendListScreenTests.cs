@@ -91,6 +91,25 @@ public class FriendListScreenTests
         Assert.True(game.IsShown("RecentTabEmpty"));
     }
 
+    [GameFact]
+    public void A_friend_list_that_could_not_be_loaded_says_so_instead_of_claiming_there_are_no_friends()
+    {
+        using var game = Game.Launch();
+        var web = new Testing.ScriptedWeb(allowNetwork: true);
+        web.Answer("/user/friend?type", """{"errorCode": 5, "errorType": "BOOM", "message": "down"}""", status: 500);
+        game.SignInAsGuest();
+        game.RunUntil(() => ActiveContainer.Get<IFriendDataManagementService>() is FriendDataManagementService { HasFailed: true });
+        game.ExpectError("FriendListManager boot failed: down");
+        game.ExpectError("/user/friend?type");
+
+        game.Tap("FriendsButton");
+        game.RunUntil(() => game.IsShown("FailedState"));
+        Assert.False(game.IsShown("FriendsTabEmpty"));
+        game.Tap("RecentTab");
+        game.RunUntil(() => game.IsShown("RecentTabEmpty"));
+        Assert.False(game.IsShown("FailedState"));
+    }
+
     private static FriendScrollViewController Controller(Game game) =>
         SceneObject.All().Select(item => item.GetComponent<FriendScrollViewController>()).OfType<FriendScrollViewController>().Single();
 

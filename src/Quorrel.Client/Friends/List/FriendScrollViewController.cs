@@ -22,6 +22,9 @@ public class FriendScrollViewController : Actor, IScrollViewController
     internal SceneObject[] emptyMessages = [];
     internal SceneObject? loadingState;
 
+    /// <summary>Shown in place of the empty message when the tab's list could not be loaded at all.</summary>
+    internal SceneObject? failedState;
+
     [InjectionPoint] private readonly ServiceBridge<IFriendDataManagementService> friendData = null!;
     [InjectionPoint] private readonly ServiceBridge<IUserBanService> userBan = null!;
     [InjectionPoint] private readonly ServiceBridge<IFriendRequestService> friendRequests = null!;
@@ -66,6 +69,7 @@ public class FriendScrollViewController : Actor, IScrollViewController
         data.Clear();
         currentSelectionState = tab;
         emptyState?.SetActive(false);
+        failedState?.SetActive(false);
         loadingState?.SetActive(true);
         switch (tab)
         {
@@ -159,6 +163,15 @@ public class FriendScrollViewController : Actor, IScrollViewController
 
     private void OnBanUpdated(object? sender, BanUserEventArgs args) => LoadData(currentSelectionState).Forget();
 
+    // The recent players are the device's own; only their friend marks come from a manager, and they then show as strangers.
+    private bool HasFailed(FriendTabSelection tab) => tab switch
+    {
+        FriendTabSelection.Friend => friendData.Service is FriendDataManagementService { HasFailed: true },
+        FriendTabSelection.Request => friendRequests.Service is FriendRequestService { HasFailed: true }
+            || userBan.Service is UserBanService { HasFailed: true },
+        _ => false,
+    };
+
     private void RefreshVisibleItems()
     {
         var shown = scrollView.GetDisplayedViewItems();
@@ -170,7 +183,9 @@ public class FriendScrollViewController : Actor, IScrollViewController
 
     private void ShowEmptyState()
     {
-        emptyState?.SetActive(data.Count == 0);
+        var failed = data.Count == 0 && HasFailed(currentSelectionState);
+        failedState?.SetActive(failed);
+        emptyState?.SetActive(data.Count == 0 && !failed);
         for (var i = 0; i < emptyMessages.Length; i++)
         {
             emptyMessages[i].SetActive(i == (int)currentSelectionState);

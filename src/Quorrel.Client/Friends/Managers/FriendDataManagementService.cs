@@ -56,6 +56,9 @@ public sealed class FriendDataManagementService : IFriendDataManagementService
 
     public bool CheckBooted() => friendList is not null;
 
+    /// <summary>The list could not be loaded and never will be in this run.</summary>
+    public bool HasFailed => bootFailed;
+
     public async FrameTask<IEnumerable<FriendViewModel>> GetFriends(ListType requestType)
     {
         if (!await WaitForBoot())

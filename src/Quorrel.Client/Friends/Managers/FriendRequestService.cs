@@ -67,6 +67,9 @@ public sealed partial class FriendRequestService : IFriendRequestService
 
     public bool CheckBooted() => friendRequests is not null;
 
+    /// <summary>The requests could not be loaded and never will be in this run.</summary>
+    public bool HasFailed => bootFailed;
+
     public async FrameTask<IEnumerable<FriendRequestViewModel>> GetFriendRequests(RequestType type)
     {
         if (!await WaitForBoot() || !await WaitForBans())

@@ -18,6 +18,7 @@ internal sealed class FriendsPages : IGalleryPages
         new("friends-list-recent", game => List(game, "RecentTab")) { Launches = true, SettleSeconds = 2 },
         new("friends-list-requests", game => List(game, "RequestsTab")) { Launches = true, SettleSeconds = 2 },
         new("friends-list-empty", Empty) { Launches = true, SettleSeconds = 2 },
+        new("friends-list-failed", Failed) { Launches = true, SettleSeconds = 2 },
         new("friends-profile-friend", Profile) { Launches = true, SettleSeconds = 2 },
     ];
 
@@ -25,6 +26,18 @@ internal sealed class FriendsPages : IGalleryPages
     {
         InLobby(game);
         game.Tap("FriendsButton");
+    }
+
+    /// <summary>The backend could not give the friend list when the guest logged in.</summary>
+    private static void Failed(Game game)
+    {
+        var web = new Testing.ScriptedWeb(allowNetwork: true);
+        web.Answer("/user/friend?type", """{"errorCode": 5, "errorType": "UNAVAILABLE", "message": "The friends service is down."}""", status: 503);
+        InLobby(game);
+        game.Tap("FriendsButton");
+        game.RunUntil(() => game.IsShown("FailedState"));
+        game.Forgive("FriendListManager boot failed");
+        game.Forgive("/user/friend?type");
     }
 
     private static void List(Game game, string? tab)
