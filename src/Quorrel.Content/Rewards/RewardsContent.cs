@@ -14,5 +14,6 @@ internal sealed class RewardsContent : IContentModule
         Views.Register(LevelUpPopupTemplate.Build, closesOnOutsideTap: false);
         PopupLevelUpTemplate.Register();
         PopupDailyBonusTemplate.Register();
+        PopupDailyBonusRouletteTemplate.Register();
     }
 }

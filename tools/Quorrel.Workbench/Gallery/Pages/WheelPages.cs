@@ -32,7 +32,31 @@ internal sealed class WheelPages : IGalleryPages
                 slice.SetVipTextPreset(false);
             Land(game, wheel, DailyBonusRoulette.SecondBestSlot);
         }),
+        new("wheel-extra-bonus-popup", game => ExtraBonusPopup(game, prize: false)) { SettleSeconds = 1 },
+        new("wheel-extra-bonus-prize", game => ExtraBonusPopup(game, prize: true)) { SettleSeconds = 1 },
     ];
+
+    // The roulette popup as the minigame reveals it, with its prizes, and the prize won held until it is collected.
+    private static void ExtraBonusPopup(Game game, bool prize)
+    {
+        game.StartServices();
+        ActiveContainer.Get<IServerSettingsManager>();
+        Scenery.AddCamera();
+        new Template("Behind", () => Kit.Screen("Behind", Kit.Night())).Instantiate();
+        var popup = PackagedResources.Load<Template>($"Templates/Popups/{nameof(PopupDailyBonusRoulette)}")!.Instantiate()
+            .GetComponent<PopupDailyBonusRoulette>()!;
+        popup.PreInit();
+        game.Step();
+        popup.GetChildSceneObject("ExtrabonusMinigame")!.Transform.LocalScale = Vector3.One;
+        var wheel = popup.GetChildWidget<DailyBonusRoulette>("DailyBonusRoulette")!;
+        wheel.SetBenefits([Coins(100), Credits(2), Coins(500), Credits(5), Coins(300), Item(3, 2), Credits(1), Coins(50)]);
+        if (!prize)
+            return;
+        Land(game, wheel, 2);
+        popup.GetChildLabel("LabelPrize")!.Text = "500";
+        popup.GetChildWidget<Animator>("PrizeDescription")!.SetTrigger("Prize");
+        game.Run(0.5);
+    }
 
     // Spun hard and stopped at once on the slice, as after the server's answer, then waited for until it rests.
     private static void Land(Game game, Roulette wheel, int slice)

@@ -11,6 +11,8 @@ public interface IDefaultTemplatesSettings
     Template? GameSpinnerTemplate { get; }
 
     UIAudioPresetAsset? DefaultUIAudioPreset { get; }
+
+    Quorrel.Missions.QAtomInventoryAsset? AtomInventory { get; }
 }
 
 /// <summary>
