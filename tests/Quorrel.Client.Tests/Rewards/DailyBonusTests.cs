@@ -1,6 +1,7 @@
 using Quorrel.Backend.Economy;
 using Quorrel.Client.Tests.LegacyUI;
 using Quorrel.Harness;
+using Quorrel.LegacyUI;
 using Quorrel.Rewards;
 
 namespace Quorrel.Client.Tests.Rewards;
@@ -84,6 +85,28 @@ public sealed class DailyBonusTests
         game.Wall.Advance(untilMidnight + TimeSpan.FromSeconds(1));
         game.RunUntil(() => button.IsWaiting, limitSeconds: 10);
         Assert.Equal("Collect!", game.TextOf("DailyBonusTimer"));
+    }
+
+    [GameFact]
+    public void The_older_lobbys_button_is_lit_while_the_bonus_waits_and_counts_down_once_it_is_collected()
+    {
+        using var game = Game.Launch();
+        game.SignInAsGuest();
+        var host = new SceneObject("DailyBonusButton");
+        var collected = host.AddChild("CollectedLabel");
+        var timer = host.AddChild("Timer").Add<TimerWidget>();
+        var button = host.Add(new DailyBonusButton { collectedLabel = collected, Timer = timer });
+        game.Step();
+
+        GameClient.Instance!.RequestDailyBonus();
+        game.RunUntil(() => button.OnTouched is not null);
+        Assert.Equal((false, false, false), (button.Disabled, collected.ActiveSelf, timer.SceneObject.ActiveSelf));
+
+        GameClient.Instance.CollectDailyBonus();
+        game.RunUntil(() => button.Disabled);
+        Assert.Equal((true, true, true), (button.OnTouched is null, collected.ActiveSelf, timer.Running));
+        var midnight = new DateTimeOffset(game.Wall.GetUtcNow().UtcDateTime.Date.AddDays(1), TimeSpan.Zero).ToUnixTimeMilliseconds();
+        Assert.Equal(midnight, timer.EndTime);
     }
 
     private static DailyBonus Bonus(string json) => new(WireObject.FromJson(json));
