@@ -214,8 +214,8 @@ internal static class MinigameSlotsTemplate
 
     private static ToolkitSlicedSprite HelpBox()
     {
-        var box = LegacyKit.Slab("BoxHelp", Tone.Cream, 860, 380, order: 10).At(0, -665);
-        var text = LegacyKit.Label("LabelHelp", "Minigames.Slots.Help", TextStyle.Body with { Size = 36 }, Palette.Ink, order: 11);
+        var box = LegacyKit.Slab("BoxHelp", Tone.Cream, 860, 400, order: 10).At(0, -655);
+        var text = LegacyKit.Label("LabelHelp", "Minigames.Slots.Help", TextStyle.Body with { Size = 34 }, Palette.Ink, order: 11);
         text.WrapWidth = 780;
         box.SceneObject.AddChild(text.At(0, 10).SceneObject);
         var player = box.SceneObject.Add<ClipPlayer>();

@@ -44,7 +44,7 @@ public class SlotMachineTests
         Assert.Equal(answer.Spin!.SpinResult, Reels(screen).Select(reel => reel.SymbolValue));
         Assert.Equal(answer.Spin.SpinResult[2], Reels(screen)[2].SymbolValue);
         Assert.Equal(wallet.Balance(account, Currency.Coins), player.Coins);
-        Assert.Equal(answer.Spin.Prize.ToString("N0", System.Globalization.CultureInfo.CurrentCulture), screen.PrizeText);
+        Assert.Equal(answer.Spin.Prize.ToStringLocale(), screen.PrizeText);
         Assert.True(GameClient.Current.Player.NotifyVariablesUpdated);
     }
 
@@ -71,7 +71,7 @@ public class SlotMachineTests
         Assert.Equal(bets.Length - 1, start);
         Assert.Equal((bets.Length - 1, 0), afterMore);
         Assert.Equal((0, bets.Length - 1), (screen.BetPosition, heard));
-        Assert.Equal(bets[0].Bet.ToString("N0", System.Globalization.CultureInfo.CurrentCulture), screen.GetChildLabel("LabelBetAmount")!.Text);
+        Assert.Equal(bets[0].Bet.ToStringLocale(), screen.GetChildLabel("LabelBetAmount")!.Text);
     }
 
     [GameFact]

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Quorrel.Fx;
 using Quorrel.Minigames;
 
@@ -311,7 +310,7 @@ public partial class MinigameSlotsUi : MinigameUi
         base.OnDie();
     }
 
-    private static string Grouped(long amount) => amount.ToString("N0", CultureInfo.CurrentCulture);
+    private static string Grouped(long amount) => amount.ToStringLocale();
 
     private void OnButtonSpinTouched()
     {
