@@ -36,11 +36,9 @@ public sealed class FriendDataManagementService : IFriendDataManagementService
     [InjectionPoint]
     public FriendDataManagementService(
         ServiceBridge<ICommandService> commands, ServiceBridge<IGetFriends> getFriends, ServiceBridge<IGetFriend> getFriend,
-        ServiceBridge<IDeleteFriend> deleteFriend, ServiceBridge<IUpdateFriend> updateFriend, ServiceBridge<IUserBanService> bans,
-        ServiceBridge<IFriendRequestService> requests)
+        ServiceBridge<IDeleteFriend> deleteFriend, ServiceBridge<IUserBanService> bans, ServiceBridge<IFriendRequestService> requests)
     {
         (this.getFriends, this.getFriend, this.deleteFriend, this.bans) = (getFriends.Service, getFriend.Service, deleteFriend.Service, bans.Service);
-        _ = updateFriend;
 
         commands.Service.Register<FriendOnlineEvent>(online => SetStatus(online.User.IdUser, ConnectionStatus.Online).Forget());
         commands.Service.Register<FriendOfflineEvent>(offline => SetStatus(offline.User.IdUser, ConnectionStatus.Offline).Forget());
