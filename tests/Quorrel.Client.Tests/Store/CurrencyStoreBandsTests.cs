@@ -1,6 +1,7 @@
 using Quorrel.Backend.Economy;
 using Quorrel.Campaigns;
 using Quorrel.Harness;
+using Quorrel.LegacyUI;
 using Quorrel.Testing;
 using Quorrel.UI;
 
@@ -78,6 +79,27 @@ public class CurrencyStoreBandsTests
         game.Run(5);
 
         Assert.Equal(0, AwakeBands());
+    }
+
+    [GameFact]
+    public void Stores_opened_one_after_another_share_their_explosions_and_let_their_bands_go()
+    {
+        using var game = Game.Launch();
+        game.SignInAsGuest();
+        var pools = SceneObjectPool.Instance;
+
+        var first = Open(game, CurrencyType.Coins);
+        Shown(game, 3);
+        var (explosions, bands) = (CurrencyStoreView.currencyExplosionPool, pools.GetPoolByTemplate(first.storeBandWidget));
+        first.Exit();
+        game.WaitUntilGone("CurrencyStoreView");
+        game.RunUntil(() => pools.GetPoolByTemplate(first.storeBandWidget) is null);
+
+        Open(game, CurrencyType.Credits);
+        Shown(game, 2);
+        Assert.NotNull(explosions);
+        Assert.Same(explosions, CurrencyStoreView.currencyExplosionPool);
+        Assert.NotSame(bands, pools.GetPoolByTemplate(first.storeBandWidget));
     }
 
     [GameFact]

@@ -81,8 +81,7 @@ public partial class CurrencyStoreView : BaseUIView
         onFeedbackClosedToken = bus.Subscribe<CurrencyStoreFeedbackClosedSignal>(OnFeedbackClosed);
         onStartPurchaseToken = bus.Subscribe<CurrencyStoreStartPurchaseSignal>(OnPurchaseStarted);
         onBenefitCollectedToken = bus.Subscribe<CurrencyStoreBenefitRecollectedSignal>(OnBenefitCollected);
-        currencyExplosionPool = SceneObjectPool.Instance.InitPool(currencyExplosionTemplate,
-            new(POOL_INITIAL_SIZE_EXPLOSION, POOL_MAX_SIZE_CURRENCY, SceneObjectPool.PoolBehaviorType.AutoGrow | SceneObjectPool.PoolBehaviorType.Persistent));
+        currencyExplosionPool = ExplosionPool(currencyExplosionTemplate);
     }
 
     public override FrameTask Initialize(Dictionary<string, object?>? parameters)
@@ -151,10 +150,28 @@ public partial class CurrencyStoreView : BaseUIView
         }
 
         player?.OnUserVariablesUpdated -= OnUserVariablesUpdated;
-        storeBandWidgetPool?.DestroyPool();
+        if (storeBandWidgetPool is { } pool)
+        {
+            // When the game shuts down the pools may have gone first.
+            if (SceneObjectPool.Instance is { } pools)
+            {
+                pools.RemovePool(pool);
+            }
+
+            pool.DestroyPool();
+        }
+
         lifetime.Dispose();
         base.OnDie();
     }
+
+    /// <summary>
+    /// The explosions of a template, shared by every store and feedback opened until the next travel. Each used to make a pool of its
+    /// own that was never let go, so every store opened kept twenty more explosions alive.
+    /// </summary>
+    internal static SceneObjectPool.Pool? ExplosionPool(Template template) =>
+        SceneObjectPool.Instance.GetPoolByTemplate(template) ?? SceneObjectPool.Instance.InitPool(template,
+            new(POOL_INITIAL_SIZE_EXPLOSION, POOL_MAX_SIZE_CURRENCY, SceneObjectPool.PoolBehaviorType.AutoGrow));
 
     private void InitializeComponents()
     {

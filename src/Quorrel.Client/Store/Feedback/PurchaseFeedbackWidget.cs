@@ -77,8 +77,7 @@ public class PurchaseFeedbackWidget : Actor
         pathCurrencyTweenerCoins.OnParticleCompleteEvent += OnCoinsCollected;
         pathCurrencyTweenerCredits.OnBeforeEmitEvent += OnCreditsStartEmit;
         pathCurrencyTweenerCredits.OnParticleCompleteEvent += OnCreditsCollected;
-        currencyExplosionPool = SceneObjectPool.Instance.InitPool(currencyExplosionTemplate,
-            new(POOL_INITIAL_SIZE_EXPLOSION, POOL_MAX_SIZE, SceneObjectPool.PoolBehaviorType.AutoGrow | SceneObjectPool.PoolBehaviorType.Persistent));
+        currencyExplosionPool = CurrencyStoreView.ExplosionPool(currencyExplosionTemplate);
     }
 
     protected override void OnDie()
