@@ -1,5 +1,6 @@
 using Quorrel.Client.Tests.LegacyUI;
 using Quorrel.Harness;
+using Quorrel.LegacyUI;
 using Quorrel.Lobby;
 using Quorrel.Minigames;
 using Quorrel.Rewards;
@@ -64,6 +65,31 @@ public sealed class ExtraBonusTests
         game.Run(1);
 
         Assert.Single(SceneObject.All(), item => item.GetComponent<PopupDailyBonusRoulette>() != null);
+    }
+
+    [GameFact]
+    public void Once_the_free_roulette_is_played_the_button_counts_down_to_the_next_free_play()
+    {
+        using var game = Game.Launch();
+        game.SignInAsGuest();
+        var host = new SceneObject("ExtraBonusButton");
+        var timer = host.AddChild("Timer").Add<TimerWidget>();
+        var button = host.Add(new ExtraBonusButton { Timer = timer });
+        game.RunUntil(() => button.Mode == ExtraBonusButtonMode.Free);
+
+        var played = false;
+        KorvaneLib.REST.Minigames.Api.PlayMinigame("extrabonus", 0, (success, _) => played = success);
+        game.RunUntil(() => played);
+        button.ChangeExtraBonusButtonMode();
+        game.RunUntil(() => button.Mode == ExtraBonusButtonMode.Payment);
+        game.Run(1);
+
+        Assert.Equal(ExtraBonusButtonMode.Payment, button.Mode);
+        Assert.True(timer.Running);
+        Assert.Equal(game.Wall.GetUtcNow().AddHours(4).ToUnixTimeMilliseconds(), timer.EndTime, 2000d);
+        button.OnTouched!(button);
+        game.Run(1);
+        Assert.False(((global::Quorrel.Scenes.Scene)GameController.GetCurrentScene()!).IsPopupOpen<PopupDailyBonusRoulette>());
     }
 
     private static PopupDailyBonusRoulette Spawn(LegacyStage stage)

@@ -20,6 +20,13 @@ internal sealed class RewardsPages : IGalleryPages
         new("rewards-legacy-level-up-friends", game => LegacyLevelUp(game, """[[0, "Marta", 0, 0, 0, 0, 2, 0, 9], [0, "Koji", 0, 0, 0, 0, 3, 0, 11]]""")) { SettleSeconds = 1 },
         new("rewards-legacy-level-up", game => LegacyLevelUp(game, "[]")),
         new("rewards-daily-bonus-lobby", OpenDailyBonusFromLobby) { Launches = true, SettleSeconds = 1 },
+        new("rewards-daily-bonus-collected", game =>
+        {
+            OpenDailyBonusFromLobby(game);
+            game.Tap("ButtonAccept");
+            game.RunUntil(() => SceneObject.All().Any(item => item.GetComponent<DailyBonusLobbyButton>() is { IsWaiting: false }));
+            game.WaitUntilGone("PopupDailyBonus");
+        }) { Launches = true, SettleSeconds = 1 },
         new("rewards-daily-bonus-third-day", game => DailyBonusDays(game, today: 2, repeated: false, extra: "[]")) { SettleSeconds = 1 },
         new("rewards-daily-bonus-repeated", game => DailyBonusDays(game, today: 4, repeated: true,
             extra: """[{"t": 2, "de": "lobby.coins", "int": 1500}, {"t": 2, "de": "lobby.credits", "int": 4}]""")) { SettleSeconds = 1 },
