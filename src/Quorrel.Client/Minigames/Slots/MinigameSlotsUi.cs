@@ -37,7 +37,7 @@ public partial class MinigameSlotsUi : MinigameUi
     protected SceneObject? machineLight;
     protected bool isAutoPushPressed;
 
-    private Action? scheduledIdle;
+    private int idleGeneration;
     private bool spinning;
 
     public Template? MinigameSlotsCombinationWidgetTemplate { get; set; }
@@ -141,18 +141,6 @@ public partial class MinigameSlotsUi : MinigameUi
 
     public override void SetBenefits(BetBenefits? benefits)
     {
-    }
-
-    public override void StopAutoPlay()
-    {
-        if (isAutoPushPressed)
-        {
-            ToggleAutoSpin();
-        }
-        else
-        {
-            buttonSpinStop?.SetSprite("ButtonSpin");
-        }
     }
 
     /// <summary>The stop of the last reel: the result has been shown.</summary>
@@ -328,65 +316,26 @@ public partial class MinigameSlotsUi : MinigameUi
         LaunchSpin();
     }
 
-    private void DecreaseBet()
-    {
-        if (betPosition > 0)
-        {
-            betPosition--;
-            ShowBet();
-        }
-    }
-
-    private void IncreaseBet()
-    {
-        if (betPosition < availableBets.Length - 1)
-        {
-            betPosition++;
-            ShowBet();
-        }
-    }
-
-    private void ShowBet()
-    {
-        var bet = availableBets[betPosition];
-        labelBetValue?.Text = Grouped(bet.Bet);
-        var icon = bet.CurrencyType == MinigameConfigWrapper.CurrencyType.CREDITS ? "iconCredits" : "iconCoin";
-        spriteBetCurrency?.SetSprite(icon);
-        spritePrizeCurrency?.SetSprite(icon);
-        TriggerOnBetSelected(betPosition, false);
-    }
-
-    private void ToggleAutoSpin()
-    {
-        isAutoPushPressed = !isAutoPushPressed;
-        var on = isAutoPushPressed;
-        buttonSpin?.Enable(!on);
-        buttonDecreaseBet?.Enable(!on);
-        buttonIncreaseBet?.Enable(!on);
-        buttonSpinStop?.Enable(!on);
-        buttonSpinStop?.SetSprite(on ? "ButtonSpinDisabled" : "ButtonSpin");
-        buttonAutoSpin?.SetSprite(on ? "ButtonAutoSpinRed" : "ButtonAutoSpin");
-    }
-
+    // Each schedule makes the earlier ones stale, so that a reset or a spin cancels the idle animation that was due.
     private void ScheduleIdle()
     {
-        CancelIdle();
-        Action idle = null!;
-        idle = () =>
+        var generation = ++idleGeneration;
+        TaskRunner.QueueOnMainThread(() =>
         {
-            if (scheduledIdle != idle || !IsAlive)
+            if (generation == idleGeneration && IsAlive)
             {
-                return;
+                RandomIdle();
             }
-
-            animator?.SetTrigger(Rng.Range(0, 2) == 0 ? "idleTrigger1Active" : "idleTrigger2Active");
-            ScheduleIdle();
-        };
-        scheduledIdle = idle;
-        TaskRunner.QueueOnMainThread(idle, Rng.Range(minRandomIdleTime, maxRandomIdleTime));
+        }, Rng.Range(minRandomIdleTime, maxRandomIdleTime));
     }
 
-    private void CancelIdle() => scheduledIdle = null;
+    private void RandomIdle()
+    {
+        animator?.SetTrigger(Rng.Range(0, 2) == 0 ? "idleTrigger1Active" : "idleTrigger2Active");
+        ScheduleIdle();
+    }
+
+    private void CancelIdle() => idleGeneration++;
 
     private Button? Bind(string name, Action touched)
     {
