@@ -67,6 +67,27 @@ public sealed record AchievementType(string Name)
 }
 
 /// <summary>One category of the achievements screen and its subcategories.</summary>
-public sealed record AchievementCategoryData(string CategoryName, AchievementSubcategoryData[] Subcategories);
+public sealed class AchievementCategoryData(string categoryName, AchievementSubcategoryData[] subcategories) : LegacyUI.UITypes.DataProvider
+{
+    public string CategoryName { get; } = categoryName;
 
-public sealed record AchievementSubcategoryData(string SubcategoryName, AchievedAchievementWrapper[] Achievements);
+    public AchievementSubcategoryData[] Subcategories { get; } = subcategories;
+}
+
+public sealed class AchievementSubcategoryData(string subcategoryName, AchievedAchievementWrapper[] achievements) : LegacyUI.UITypes.DataProvider
+{
+    public string SubcategoryName { get; } = subcategoryName;
+
+    public AchievedAchievementWrapper[] Achievements { get; } = achievements;
+}
+
+/// <summary>The categories that the achievements list shows, in order.</summary>
+public sealed class AchievementCategoryProvider(IReadOnlyList<AchievementCategoryData> categories)
+    : LegacyUI.UITypes.DataProvider, LegacyUI.UITypes.IListDataProvider
+{
+    public int Count() => categories.Count;
+
+    public int IndexOf(LegacyUI.UITypes.IDataProvider item) => item is AchievementCategoryData category ? categories.ToList().IndexOf(category) : -1;
+
+    public LegacyUI.UITypes.IDataProvider Get(int index) => categories[index];
+}

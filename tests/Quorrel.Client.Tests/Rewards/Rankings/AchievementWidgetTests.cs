@@ -78,6 +78,46 @@ public sealed class AchievementWidgetTests
         Assert.Equal([true], touches);
     }
 
+    [GameFact]
+    public void A_subcategory_marks_the_ends_of_its_grid_rows_and_loads_its_pictures_the_first_time_it_is_seen()
+    {
+        using var game = Game.Launch();
+        game.SignInAsGuest();
+        var root = new SceneObject("Subcategory");
+        root.AddChild("Background").Add(new ToolkitSlicedSprite());
+        root.AddChild("AchievementsGrid").Add(new GridLayout { MaxCols = 4 });
+        var subcategory = root.Add(new WidgetAchievementSubcategory { achievementWidget = new Template("WidgetAchievement", AchievementTree) });
+        var achievements = Enumerable.Range(1, 9).Select(i => new AchievedAchievementWrapper(new Hashtable
+        {
+            ["id"] = $"a{i}", ["title"] = $"A{i}", ["image"] = $"{game.Backend.Url}/zr-avatar/user/{i}",
+        }) { Achieved = true }).ToArray();
+
+        subcategory.SetData(new AchievementSubcategoryData("Wins", achievements));
+        subcategory.UpdateElements();
+        var widgets = subcategory.SpawnedAchievements;
+        Assert.Equal([4, 8], widgets.Select((widget, index) => (widget, index)).Where(pair => pair.widget.Last).Select(pair => pair.index + 1));
+        Assert.Equal("WidgetAchievement_(A1)", widgets[0].SceneObject.Name);
+        Assert.All(widgets, widget => Assert.False(widget.IsLoading));
+
+        subcategory.SetVisible(false);
+        Assert.All(widgets, widget => Assert.False(widget.IsLoading));
+        subcategory.SetVisible(true);
+        Assert.All(widgets, widget => Assert.True(widget.IsLoading));
+        game.RunUntil(() => widgets.All(widget => !widget.IsLoading));
+        subcategory.SetVisible(true);
+        Assert.All(widgets, widget => Assert.False(widget.IsLoading));
+    }
+
+    private static SceneObject AchievementTree()
+    {
+        var root = new SceneObject("WidgetAchievement");
+        root.AddChild("SpriteHolder").Add(new ToolkitSprite());
+        root.AddChild("SpriteSpinner").Add(new Spinner { PlayOnAwake = false });
+        root.AddChild("SpriteLock").Add(new ToolkitSprite());
+        root.Add(new WidgetAchievement());
+        return root;
+    }
+
     private static AchievementExt Achievement(Game game, string id, bool achieved) => AchievementExt.CreateOrEmpty(new Hashtable
     {
         ["id"] = id, ["title"] = id, ["achieved"] = achieved, ["image"] = $"{game.Backend.Url}/zr-avatar/user/{id.Length}",
