@@ -5,6 +5,7 @@ using Korvane.SDK.Campaign;
 using Quorrel.AdsAnalytics;
 using Quorrel.Inventory;
 using Quorrel.Store;
+using Quorrel.Support;
 using Quorrel.UI;
 
 namespace Quorrel.Campaigns;
@@ -47,6 +48,7 @@ public class CampaignManagerCommandProcessorService : ICampaignManagerCommandPro
             ["game.activate_assist"] = (content, _) => GameClient.Current?.ToggleGameAssist(content.GetBool("active", false)),
             ["knock_decision_point"] = (content, _) => CampaignLaunch.KnockDecisionPoint(content.GetString("decisionPoint", "NONE") ?? "NONE"),
             ["open.ios_ratings"] = (_, _) => GameClient.Current?.RequestOpenIOSRatings(),
+            ["open.native_ratings"] = (_, _) => ActiveContainer.Get<IInAppRatingProvider>().OpenInAppRatingPopup(),
             ["show.hint"] = (content, _) => ActiveContainer.Get<ICommandService>()
                 .Trigger(new HintMessageEvent(content.GetString("message", "") ?? "")),
             ["request.idfa"] = (_, _) => ActiveContainer.Get<IAdvertisingIdService>().RequestAdvertisingIdentifierAsync(null, "Campaigns", false),
@@ -61,7 +63,7 @@ public class CampaignManagerCommandProcessorService : ICampaignManagerCommandPro
         // TODO(campaigns): the rows whose screens and services are not built yet: "open.friends", "open.extrabonus",
         // "show_ad", "theme", "game.exit", "lobby.buttons", "increaseBet", "game.settings", "login.facebook.cancel",
         // "label.specialoffer", "tournament.paytable", "open.extrabonus.payment", "facebook.app_request",
-        // "open.native_ratings", "show.aerobox", "show.fillMeter", "open.extrabonus.ad", "guest.custom_popups", "native.reward.ad",
+        // "show.aerobox", "show.fillMeter", "open.extrabonus.ad", "guest.custom_popups", "native.reward.ad",
         // "show.ad.free.coins", "open.zendesk". Until then they go to the game client's hook, which does nothing.
     }
 

@@ -8,7 +8,7 @@ internal static class SupportBindings
     {
         builder.Add<IDeepLinkingService, DeepLinkingService>();
         builder.Add<IDeepLinkProvider, PlatformDeepLinkProvider>();
-        // TODO(support): bind IInAppRatingProvider to GooglePlayInAppRatingProvider
+        builder.Add<IInAppRatingProvider, GooglePlayInAppRatingProvider>();
     }
 
     public static void InjectPlatformServices(BucketBuilder builder)
