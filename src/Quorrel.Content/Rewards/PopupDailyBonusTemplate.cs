@@ -62,7 +62,7 @@ internal static class PopupDailyBonusTemplate
         extra.AddChild(LegacyKit.Icon("Gem", "credits", 40, order: 4).At(-26, -92).SceneObject);
         extra.AddChild(LegacyKit.Text("LabelExtraCredits", TextStyle.Label with { Size = 30 }, Tone.Neutral.Edge, order: 4).At(16, -94).SceneObject);
         var arrow = Sprite("Arrow", "arrow", 64, 4).At(0, DayHeight / 2 + 50);
-        var today = LegacyKit.Text("LabelToday", TextStyle.Label, Color.White, Tone.Neutral.Edge, order: 4).At(0, -DayHeight / 2 - 42);
+        var today = LegacyKit.Text("LabelToday", TextStyle.Label with { Size = 32 }, Color.White, Tone.Neutral.Edge, order: 4).At(0, -DayHeight / 2 - 42);
         foreach (var child in new[] { title.SceneObject, reward.SceneObject, check.SceneObject, amount.SceneObject, extra, arrow.SceneObject, today.SceneObject })
             box.SceneObject.AddChild(child);
         foreach (var text in new[] { title, amount, today })
