@@ -183,13 +183,13 @@ internal static partial class LegacyKit
             """);
     }
 
-    private static Sprite Named(string name, Sprite art)
+    internal static Sprite Named(string name, Sprite art)
     {
         var copy = Sprite.Create(art.Texture, art.Rect, art.Pivot, art.PixelsPerUnit, art.Border);
         copy.Name = name;
         return copy;
     }
 
-    private static string Hex(Color color) =>
+    internal static string Hex(Color color) =>
         string.Create(CultureInfo.InvariantCulture, $"#{(int)(color.R * 255):X2}{(int)(color.G * 255):X2}{(int)(color.B * 255):X2}");
 }

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Quorrel.Content;
 
 /// <summary>The weekly ranking's own sprites for the older screens: the three medals and the trophy.</summary>
@@ -14,7 +12,7 @@ internal static class RankingArt
         Medal("avatar_oro", Palette.Gold, Tone.Zone(2).Edge, Tone.Danger),
         Medal("avatar_plata", Color.FromRgb(0xC3CCDD), Color.FromRgb(0x7D879C), Tone.Info),
         Medal("avatar_bronce", Color.FromRgb(0xE0955A), Color.FromRgb(0x9A5A2C), Tone.Go),
-        Named("trophy", Icons.Trophy));
+        LegacyKit.Named("trophy", Icons.Trophy));
 
     public const string Layer = "Game popups";
 
@@ -40,19 +38,9 @@ internal static class RankingArt
     // A disc of the metal on a ribbon, with a star struck in it.
     private static Sprite Medal(string name, Color face, Color edge, Tone ribbon) => Sprite.FromSvg(name, $"""
         <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 120 140">
-          <path d="M30 0 H54 L66 52 H42 Z" fill="{Hex(ribbon.Edge)}"/><path d="M90 0 H66 L54 52 H78 Z" fill="{Hex(ribbon.Face)}"/>
-          <circle cx="60" cy="92" r="44" fill="{Hex(edge)}"/><circle cx="60" cy="88" r="40" fill="{Hex(face)}"/>
-          <path d="M60 64 L67 80 L84 81 L71 92 L75 109 L60 100 L45 109 L49 92 L36 81 L53 80 Z" fill="{Hex(edge)}" fill-opacity="0.55"/>
+          <path d="M30 0 H54 L66 52 H42 Z" fill="{LegacyKit.Hex(ribbon.Edge)}"/><path d="M90 0 H66 L54 52 H78 Z" fill="{LegacyKit.Hex(ribbon.Face)}"/>
+          <circle cx="60" cy="92" r="44" fill="{LegacyKit.Hex(edge)}"/><circle cx="60" cy="88" r="40" fill="{LegacyKit.Hex(face)}"/>
+          <path d="M60 64 L67 80 L84 81 L71 92 L75 109 L60 100 L45 109 L49 92 L36 81 L53 80 Z" fill="{LegacyKit.Hex(edge)}" fill-opacity="0.55"/>
         </svg>
         """);
-
-    private static Sprite Named(string name, Sprite art)
-    {
-        var copy = Sprite.Create(art.Texture, art.Rect, art.Pivot, art.PixelsPerUnit, art.Border);
-        copy.Name = name;
-        return copy;
-    }
-
-    private static string Hex(Color color) =>
-        string.Create(CultureInfo.InvariantCulture, $"#{(int)(color.R * 255):X2}{(int)(color.G * 255):X2}{(int)(color.B * 255):X2}");
 }

@@ -26,11 +26,7 @@ public class PopupRanking : PopupTabs
 
     public virtual void Init(long nextRanking, Benefit? prize)
     {
-        if (GetChildWidget<TimerWidget>("LabelTitleNextReward") is { } timer)
-        {
-            var end = GameClient.Current?.GetOffsetedTimeSpanInMiliSeconds(nextRanking) ?? nextRanking;
-            timer.Init(TimerWidget.TimerMode.CountDown, TimeUtils.CurrentTimeMillis(), end, TimerWidget.ProgressDirection.Right);
-        }
+        RankingPopupParts.StartCountdown(this, nextRanking);
 
         ShowPrize(prize);
         if (tabButtons.Count == 0)
@@ -130,13 +126,7 @@ public class PopupRanking : PopupTabs
                 sprite?.SetSprite("coin");
                 break;
             case BenefitDesc.LobbyItem when prize.ItemValue is { } item:
-                label?.Text = item.Title;
-                if (sprite is not null && item.StoreGraphic is { } picture)
-                {
-                    var remote = sprite.GetOrAddComponent<RemoteSprite>();
-                    remote.CacheType = CacheType.ExpireTime;
-                    remote.SetSprite(picture);
-                }
+                RankingPopupParts.ShowItem(label, sprite, item.Title, item.StoreGraphic);
 
                 break;
         }

@@ -34,11 +34,7 @@ public class PopupRankingCrowns : PopupTabs
     public virtual void Init(PopupRankingCrownsData data)
     {
         cachedData = data;
-        if (GetChildWidget<TimerWidget>("LabelTitleNextReward") is { } timer)
-        {
-            var end = GameClient.Current?.GetOffsetedTimeSpanInMiliSeconds(data.EndOfLeaguesTimeStamp) ?? data.EndOfLeaguesTimeStamp;
-            timer.Init(TimerWidget.TimerMode.CountDown, TimeUtils.CurrentTimeMillis(), end, TimerWidget.ProgressDirection.Right);
-        }
+        RankingPopupParts.StartCountdown(this, data.EndOfLeaguesTimeStamp);
 
         ShowPrize(data.Benefit);
         if (tabButtons.FirstOrDefault(button => button.SceneObject.Name == THIS_WEEK_TAB) is { } first)
@@ -138,13 +134,7 @@ public class PopupRankingCrowns : PopupTabs
                 sprite?.SetSprite("credits");
                 break;
             case BenefitWrapper.BenefitTypes.ITEM when prize.Item is { } item:
-                label?.Text = item.Title;
-                if (sprite is not null && item.StoreGraphic is { } picture)
-                {
-                    var remote = sprite.GetOrAddComponent<RemoteSprite>();
-                    remote.CacheType = CacheType.ExpireTime;
-                    remote.SetSprite(picture);
-                }
+                RankingPopupParts.ShowItem(label, sprite, item.Title, item.StoreGraphic);
                 break;
         }
     }

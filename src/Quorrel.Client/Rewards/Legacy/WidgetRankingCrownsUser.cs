@@ -8,8 +8,6 @@ namespace Quorrel.Rewards;
 /// <summary>One row of the crowns popup: face, nickname, trophies, place and medal; or, set so in the template, the local player's.</summary>
 public class WidgetRankingCrownsUser : Node
 {
-    private const float AvatarShrink = 0.9f;
-
     internal bool UseLocalPlayerAvatar;
     internal ToolkitText? labelUserNick;
     internal ToolkitText? labelTrophies;
@@ -24,7 +22,7 @@ public class WidgetRankingCrownsUser : Node
         Row = row;
         var holder = GetChildWidget<AvatarRemoteSprite>("UserAvatar")
             ?? GetChildSceneObject("UserAvatar")?.GetComponentInChildren<AvatarRemoteSprite>(includeInactive: true);
-        holder?.SetAvatarSprite(row.IdUser, AvatarType.MediumAvatar, _ => Shrink(holder));
+        RankingPopupParts.ShowFace(holder, row.IdUser);
         labelUserNick?.Text = row.Nickname;
         labelTrophies?.Text = row.WeekTrophies.ToString(CultureInfo.InvariantCulture);
         if (labelPosition is not null)
@@ -36,24 +34,8 @@ public class WidgetRankingCrownsUser : Node
         RefreshRankingMark(row);
     }
 
-    public virtual void RefreshRankingMark(UserRank row)
-    {
-        if (GetChildSprite("SpriteMedal") is not { } medal)
-        {
-            return;
-        }
-
-        var name = row.Position switch
-        {
-            1 => "gold",
-            2 => "silver",
-            3 => "bronze",
-            _ => null,
-        };
-        medal.SceneObject.SetActive(name is not null);
-        if (name is not null)
-            medal.SetSprite(name);
-    }
+    public virtual void RefreshRankingMark(UserRank row) =>
+        RankingPopupParts.ShowMedal(GetChildSprite("SpriteMedal"), row.Position, "gold", "silver", "bronze");
 
     protected override void OnStart()
     {
@@ -72,9 +54,4 @@ public class WidgetRankingCrownsUser : Node
         }), 0);
     }
 
-    private static void Shrink(AvatarRemoteSprite avatar)
-    {
-        if (avatar.RemoteRenderer is { } renderer)
-            renderer.Transform.LocalScale = new Vector3(renderer.Transform.LocalScale.X * AvatarShrink, renderer.Transform.LocalScale.X * AvatarShrink, 1);
-    }
 }

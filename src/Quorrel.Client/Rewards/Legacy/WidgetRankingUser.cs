@@ -7,8 +7,6 @@ namespace Quorrel.Rewards;
 /// <summary>A row of the game server's ranking: face, nickname, level, the week's points, place and medal; or the local player's.</summary>
 public class WidgetRankingUser : Node
 {
-    private const float AvatarShrink = 0.9f;
-
     internal bool UseLocalPlayerAvatar;
 
     public int Place { get; private set; }
@@ -18,10 +16,7 @@ public class WidgetRankingUser : Node
         if (depth != 0)
             defaultZ = depth;
         Place = place;
-        if (GetChildWidget<AvatarRemoteSprite>("UserAvatar") is { } avatar)
-        {
-            avatar.SetAvatarSprite(accountId, AvatarType.MediumAvatar, _ => Shrink(avatar));
-        }
+        RankingPopupParts.ShowFace(GetChildWidget<AvatarRemoteSprite>("UserAvatar"), accountId);
 
         GetChildLabel("LabelUserNick")?.Text = nickname;
         GetChildLabel("LabelLevel")?.Text = Locales.Get("PopupRanking.Level", level);
@@ -32,19 +27,7 @@ public class WidgetRankingUser : Node
             position.SceneObject.SetActive(place != 0);
         }
 
-        if (GetChildSprite("SpriteMedal") is { } medal)
-        {
-            var name = place switch
-            {
-                1 => "avatar_oro",
-                2 => "avatar_plata",
-                3 => "avatar_bronce",
-                _ => null,
-            };
-            medal.SceneObject.SetActive(name is not null);
-            if (name is not null)
-                medal.SetSprite(name);
-        }
+        RankingPopupParts.ShowMedal(GetChildSprite("SpriteMedal"), place, "avatar_oro", "avatar_plata", "avatar_bronce");
     }
 
     protected override void OnStart()
@@ -57,9 +40,4 @@ public class WidgetRankingUser : Node
         }
     }
 
-    private static void Shrink(AvatarRemoteSprite avatar)
-    {
-        if (avatar.RemoteRenderer is { } renderer)
-            renderer.Transform.LocalScale = new Vector3(renderer.Transform.LocalScale.X * AvatarShrink, renderer.Transform.LocalScale.X * AvatarShrink, 1);
-    }
 }
