@@ -135,6 +135,25 @@ public sealed class RankingManagerTests
         Assert.False(popup.ThisWeekContent.SceneObject.ActiveSelf);
     }
 
+    [GameTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_ranking_status_with_rows_opens_the_older_popup_and_one_without_says_there_is_not_enough_data(bool hasRows)
+    {
+        using var game = Game.Launch();
+        game.SignInAsGuest();
+        var parameters = new WireObject { ["nr"] = game.Wall.GetUtcNow().AddDays(2).ToUnixTimeMilliseconds() };
+        if (hasRows)
+            parameters["rt"] = new WireArray();
+
+        RankingManager.GetInstance().OnReceivedRankingStatus(
+            KorvaneLib.ServerCommand.Create("ranking.rankingstatus", new Quorrel.GameServer.ServerEvent("extensionResponse", new Hashtable { ["params"] = parameters })));
+        game.Run(2);
+
+        Assert.Equal(hasRows, SceneObject.FindFirst<PopupRanking>() is not null);
+        Assert.Equal(!hasRows, game.Texts.Contains(RankingManager.NOT_ENOUGH_DATA));
+    }
+
     private static List<WidgetRankingCrownsUser> Rows(WidgetRankingCrownsContent page) =>
         [.. page.GetComponentsInChildren<WidgetRankingCrownsUser>(includeInactive: true)];
 
