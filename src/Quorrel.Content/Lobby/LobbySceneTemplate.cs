@@ -61,7 +61,11 @@ internal static class LobbySceneTemplate
         // The friends button hides itself while friends are switched off; its holder goes with the room list.
         var friends = Kit.Stack("Friends", FriendListPopupTemplate.BuildFriendButton().Fill())
             .Size(FriendListPopupTemplate.ButtonWidth, FriendListPopupTemplate.ButtonHeight).At(Placement.BottomLeft, Sizes.Margin, Sizes.Tight);
-        AddTabScreen(screens, "HomeScreen", FooterTabButton.Type.Home, Kit.Stack("Home", stage, remote, dailyBonus, friends).Fill());
+        var battlePass = LobbyFeatureButtonsTemplate.BuildBattlePass().At(Placement.Bottom, 0, 84);
+        var dailyMissions = LobbyFeatureButtonsTemplate.BuildDailyMissions()
+            .At(Placement.BottomLeft, Sizes.Margin + FriendListPopupTemplate.ButtonWidth + Sizes.Gap, Sizes.Tight);
+        AddTabScreen(screens, "HomeScreen", FooterTabButton.Type.Home,
+            Kit.Stack("Home", stage, remote, dailyBonus, friends, battlePass, dailyMissions).Fill());
         return new RoomManager
         {
             remoteButtons = remote.SceneObject,
@@ -73,7 +77,8 @@ internal static class LobbySceneTemplate
             gameModeLabel = area?.GameModeLabel,
             gameModeTmp = area?.GameModeLabel?.GetComponent<CanvasText>(),
             iconTransform = area?.ModeIcon,
-            objectsToDisable = [.. area?.ObjectsToDisable ?? [], friends.SceneObject],
+            dailyMissionsButton = dailyMissions.SceneObject,
+            objectsToDisable = [.. area?.ObjectsToDisable ?? [], friends.SceneObject, battlePass.SceneObject],
         };
     }
 

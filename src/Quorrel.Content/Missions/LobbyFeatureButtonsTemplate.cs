@@ -1,0 +1,81 @@
+using Quorrel.Lobby;
+using Quorrel.UI;
+
+namespace Quorrel.Content;
+
+/// <summary>The home screen's battle pass button, wide at the bottom, and its daily missions button beside the friends button.</summary>
+internal static class LobbyFeatureButtonsTemplate
+{
+    public const float PassWidth = 420;
+    public const float Width = 132;
+    public const float Height = 140;
+
+    public static RectTransform BuildBattlePass()
+    {
+        var regular = Art.Sprite("Missions/pass-button");
+        var prize = Art.Sprite("Missions/pass-button-prize");
+        var background = Kit.Picture("Background", regular).Fill();
+        var title = Kit.Text("BattlePassTitle", TextStyle.Caption with { Size = 28 }).Tinted(Color.White).Outlined(Tone.Neutral.Edge).Left();
+        var number = Kit.Text("CurrentMilestone", TextStyle.Label).Tinted(Palette.Ink);
+        var bar = Kit.ProgressBar("Bar", Tone.Reward.Face, height: 30).Width(240);
+        var value = Kit.Text("MilestoneValue", TextStyle.Caption with { Size = 24 }).Tinted(Color.White).Outlined(Tone.Reward.Edge);
+        var info = Kit.Row(Kit.Stack("Ticket", Kit.Icon(Art.Sprite("Missions/ticket"), 120), number.At(Placement.Center, -14, -4)).Size(120, 84),
+            Kit.Column(title.Width(250), Kit.Stack("Meter", bar, value).Size(250, 36)).Gap(4)).Named("Info").Gap(Sizes.Tight).Fill();
+        var soon = Kit.Row(Kit.Icon(Art.Sprite("Missions/ticket"), 100).Tinted(Tone.Disabled.Face),
+            Kit.Label("BattlePass.ComingSoon", TextStyle.Label).Tinted(Color.White)).Named("ComingSoon").Gap(Sizes.Tight).Fill().Hidden();
+        var button = Kit.Tappable("BattlePassButton", background, info, soon).Size(PassWidth, Height);
+        var slider = button.Add(new BattlePassSlider { slider = bar, currentMilestoneText = number, milestoneValueText = value });
+        button.Add(new BattlePassButton
+        {
+            slider = slider,
+            button = button,
+            background = background,
+            regularSprite = regular,
+            prizeSprite = prize,
+            infoLayer = info.SceneObject,
+            comingSoonLayer = soon.SceneObject,
+            titleText = title,
+        });
+        return button.RectTransform;
+    }
+
+    public static RectTransform BuildDailyMissions()
+    {
+        var regular = Art.Sprite("Missions/missions-button");
+        var special = Art.Sprite("Missions/missions-button-done");
+        var background = Kit.Picture("Background", regular).Fill();
+        var timer = Kit.Text("DailyMissionsTimer", TextStyle.Caption with { Size = 22 }).Tinted(Color.White).Outlined(Tone.Info.Edge).Width(Width - 12);
+        var count = Kit.Text("Count", TextStyle.Caption with { Size = 24 }).Tinted(Color.White);
+        var dot = Kit.Badge("DailyMissionsNew", Tone.Danger).Holding(count).At(Placement.TopRight, -6, -6).Hidden();
+        var bubbleBar = Kit.ProgressBar("Bar", Tone.Go.Face, height: 28).Width(360);
+        var bubbleBarText = Kit.Text("BarText", TextStyle.Caption).Tinted(Color.White).Outlined(Tone.Go.Edge);
+        var bubble = Kit.Panel("ProgressBubble", Kit.Text("Description", TextStyle.Caption).Tinted(Palette.Ink).As(out var bubbleText),
+            Kit.Stack("Meter", bubbleBar, bubbleBarText).Height(36)).Width(400).At(Placement.Top, 0, 150).Hidden();
+        var rewardImage = Kit.Picture("Reward").Size(56);
+        var rewardAmount = Kit.Text("Amount", TextStyle.Label).Tinted(Palette.Ink);
+        var rewards = Kit.Panel("RewardsBubble", Kit.Row(rewardImage, rewardAmount).Gap(Sizes.Tight)).At(Placement.Top, 0, 150).Hidden();
+        var button = Kit.Tappable("DailyMissionsButton", background, Kit.Column(Kit.Icon(Icons.Missions, 64), timer.Height(32)).Gap(0).Fill(), dot).Size(Width, Height);
+        var root = Kit.Stack("DailyMissions", button.Fill(), bubble, rewards).Size(Width, Height);
+        root.Add(new DailyMissionsButton
+        {
+            button = button,
+            background = background,
+            defaultSprite = regular,
+            specialSprite = special,
+            notification = dot.SceneObject,
+            notificationText = count,
+            progressBubble = bubble.SceneObject,
+            progressDescription = bubbleText,
+            progressSliderText = bubbleBarText,
+            progressSlider = bubbleBar,
+            timerText = timer,
+            rewardsBubble = rewards.SceneObject,
+            rewardImage = rewardImage,
+            rewardAmountText = rewardAmount,
+            softCurrencySprite = Icons.Coin,
+            hardCurrencySprite = Icons.Gem,
+            battlePassCurrencySprite = Icons.Star,
+        });
+        return root;
+    }
+}
