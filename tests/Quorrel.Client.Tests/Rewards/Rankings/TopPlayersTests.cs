@@ -172,6 +172,29 @@ public sealed class TopPlayersTests
     }
 
     [GameFact]
+    public void A_tab_pressed_while_another_loads_cancels_that_load_and_only_the_last_fills_the_list()
+    {
+        using var game = Game.Launch();
+        game.SignInAsGuest();
+        using var web = new ScriptedWeb(allowNetwork: true);
+        var release = web.Hold("/zr-leaderboards/TWO_VS_TWO?limit=100");
+        var popup = game.Open<TopPlayersPopup>();
+        game.RunUntil(() => popup.scrollViewController.Rows.Count > 0);
+
+        game.Tap("TabTwoVsTwo");
+        game.RunUntil(() => web.CallsTo("/zr-leaderboards/TWO_VS_TWO?limit=100").Count == 1);
+        game.Tap("TabFourPlayers");
+        game.RunUntil(() => web.CallsTo("/zr-leaderboards/FOUR_PLAYERS?limit=100").Count == 1);
+        game.Run(1);
+        release();
+        game.Run(2);
+
+        var board = game.Backend.Get<Quorrel.Backend.Rankings.RankingBoards>().Standing(Quorrel.Backend.Rankings.RankingBoards.FourPlayers);
+        Assert.Equal(board[0].AccountId, popup.scrollViewController.Rows[0].Score.UserId);
+        Assert.True(popup.scrollViewController.IsVisible);
+    }
+
+    [GameFact]
     public void Without_a_leader_the_widget_stays_out_of_sight_and_says_why()
     {
         using var game = Game.Launch();
