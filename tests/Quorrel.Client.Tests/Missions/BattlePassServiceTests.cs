@@ -1,4 +1,7 @@
 using Quorrel.Backend.Economy;
+using Quorrel.Backend.Realtime;
+using Quorrel.Backend.Storage;
+using Quorrel.GameServer;
 using Quorrel.Harness;
 using Quorrel.Lobby;
 using Quorrel.Missions;
@@ -74,6 +77,41 @@ public sealed class BattlePassServiceTests
         Assert.StartsWith("[bp] Unable to unlock. The current state is NoAdvanceable", Await(game, service.RequestUnlock()).ResponseError?.ErrorMessage);
         Assert.StartsWith("[bp] Unable to advance. Current state: NoAdvanceable", Await(game, service.RequestAdvance()).ResponseError?.ErrorMessage);
     }
+
+    [GameFact]
+    public void Only_the_grant_of_the_premium_path_item_loads_the_pass_again_and_tells_of_the_golden_track()
+    {
+        using var game = Game.Launch();
+        game.SignInAsGuest();
+        var service = ActiveContainer.Get<IBattlePassService>();
+        game.RunUntil(() => service.BattlePassStatus is not null && !Traveler.IsTraveling);
+        var id = ActiveContainer.Get<ILobbyMode>().GetPlayerKorvaneId();
+        var pass = service.BattlePassStatus!.ActiveBattlePass.BattlePass!;
+        var (upgrades, loads) = (0, 0);
+        service.UpdatedToPremium += () => upgrades++;
+        service.Activated += () => loads++;
+        game.Backend.Get<Database>().Execute($"UPDATE battle_pass_players SET premium = 1 WHERE account_id = {id}");
+
+        Grant(game, id, pass.IdPremiumPathItem + 1);
+        game.Run(30);
+        Assert.Equal((0, 0), (upgrades, loads));
+        Assert.False(Progress(service).PremiumPath);
+
+        Grant(game, id, pass.IdPremiumPathItem);
+        game.RunUntil(() => upgrades == 1);
+        Assert.Equal(1, loads);
+        Assert.True(Progress(service).PremiumPath);
+
+        // Once the golden track is the player's, a second grant of it changes nothing.
+        Grant(game, id, pass.IdPremiumPathItem);
+        game.Run(30);
+        Assert.Equal((1, 1), (upgrades, loads));
+    }
+
+    private static void Grant(Game game, long id, int item) => game.Backend.Get<Zone>().Push(id, "lobby.grantInventoryItems", new WireObject
+    {
+        ["addedItems"] = WireArray.Of([new WireObject { ["idItem"] = item, ["idInventoryItem"] = 0L }]),
+    });
 
     private static UserBattlePassDto Progress(IBattlePassService service) => service.BattlePassStatus!.ActiveBattlePass.UserBattlePass!;
 

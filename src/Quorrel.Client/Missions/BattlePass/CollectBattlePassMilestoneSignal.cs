@@ -1,5 +1,4 @@
 namespace Quorrel.Missions;
 
-// TODO(missions): published by the battle pass popup at each reward collected while it is open, once the popup exists.
-/// <summary>A milestone of the battle pass has been collected in its popup.</summary>
+/// <summary>A milestone of the battle pass has been collected while its popup is open, by a tap or by itself.</summary>
 public sealed class CollectBattlePassMilestoneSignal : Signal;

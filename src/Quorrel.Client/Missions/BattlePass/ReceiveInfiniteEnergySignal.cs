@@ -1,5 +1,4 @@
 namespace Quorrel.Missions;
 
-// TODO(missions): the battle pass's unlock views listen to this.
-/// <summary>A reward of unlimited energy was shown.</summary>
+/// <summary>A reward of unlimited energy was shown. Nothing listens to it yet.</summary>
 public sealed class ReceiveInfiniteEnergySignal : Signal;
