@@ -2,9 +2,12 @@ using Quorrel.Support;
 
 namespace Quorrel.Content.Support;
 
-/// <summary>The terms pages are served by the game's own backend.</summary>
+/// <summary>The terms pages are served by the game's own backend; the help-center menu has its template here.</summary>
 internal sealed class SupportContent : IContentModule
 {
-    public void Register() =>
+    public void Register()
+    {
         PackagedResources.Register(nameof(TermsOfServiceSettings), () => new TermsOfServiceSettings { host = GameContent.HostUrl });
+        ZendeskMenuTemplate.Register();
+    }
 }

@@ -49,6 +49,7 @@ public class CampaignManagerCommandProcessorService : ICampaignManagerCommandPro
             ["knock_decision_point"] = (content, _) => CampaignLaunch.KnockDecisionPoint(content.GetString("decisionPoint", "NONE") ?? "NONE"),
             ["open.ios_ratings"] = (_, _) => GameClient.Current?.RequestOpenIOSRatings(),
             ["open.native_ratings"] = (_, _) => ActiveContainer.Get<IInAppRatingProvider>().OpenInAppRatingPopup(),
+            ["open.zendesk"] = (_, _) => ZendeskMenu.ShowZendeskMenu(true),
             ["show.hint"] = (content, _) => ActiveContainer.Get<ICommandService>()
                 .Trigger(new HintMessageEvent(content.GetString("message", "") ?? "")),
             ["request.idfa"] = (_, _) => ActiveContainer.Get<IAdvertisingIdService>().RequestAdvertisingIdentifierAsync(null, "Campaigns", false),
@@ -64,7 +65,7 @@ public class CampaignManagerCommandProcessorService : ICampaignManagerCommandPro
         // "show_ad", "theme", "game.exit", "lobby.buttons", "increaseBet", "game.settings", "login.facebook.cancel",
         // "label.specialoffer", "tournament.paytable", "open.extrabonus.payment", "facebook.app_request",
         // "show.aerobox", "show.fillMeter", "open.extrabonus.ad", "guest.custom_popups", "native.reward.ad",
-        // "show.ad.free.coins", "open.zendesk". Until then they go to the game client's hook, which does nothing.
+        // "show.ad.free.coins". Until then they go to the game client's hook, which does nothing.
     }
 
     public void ProcessCommand(string? name, Hashtable? content, Hashtable? data)

@@ -1,0 +1,113 @@
+using Quorrel.Support;
+using Quorrel.UI;
+using Button = Quorrel.UI.Button;
+
+namespace Quorrel.Content.Support;
+
+/// <summary>
+/// The help center over everything: a bar with the back button, the title and the language picker, the search field and where the
+/// player is, then the rows, an article, the contact form or the loading veil in one place below.
+/// </summary>
+internal static class ZendeskMenuTemplate
+{
+    private static Template? itemTemplate;
+
+    public static void Register() => PackagedResources.RegisterTemplate(ZendeskMenu.TemplatePath, Build);
+
+    public static SceneObject Build()
+    {
+        var back = Kit.BackButton("BackButton");
+        var locales = Kit.Dropdown("LocalesDropdown").Width(180);
+        var bar = Kit.Row(back, Kit.Label("Zendesk.Title", TextStyle.Title).Named("Title").Grow(), locales).Named("TopBar");
+        var search = Kit.TextField("SearchField", null, limit: 80);
+        var navigation = Kit.Text("NavigationText", TextStyle.Label.Soft).Left();
+
+        var rows = Kit.Scroll("Rows").Fill();
+        var empty = Kit.Text("NoArticlesFoundText", TextStyle.Body).At(Placement.Top, 0, 60);
+        var article = BuildArticle(out var articleView);
+        var form = BuildForm(out var formView);
+        articleView.ContactForm = form.SceneObject;
+        var veil = Kit.Box("LoadingVeil", new Color(0, 0, 0, 0.35f), 0).Fill();
+        var loading = Kit.Stack("LoadingObj", veil, Kit.Spinner().At(Placement.Center)).Fill();
+        var pages = Kit.Stack("Pages", rows, empty, article, form, loading).GrowDown();
+
+        var root = Kit.Screen(nameof(ZendeskMenu), Kit.Night(),
+            Kit.Column(bar, search, navigation, pages).Named("Body").Pad(Sizes.Margin).Align(Placement.Top)).AboveEverything(order: 200);
+        root.Add(new ZendeskMenu
+        {
+            BackButton = back,
+            ScrollContent = rows.Content,
+            ZendeskItemTemplate = itemTemplate ??= new Template("ZendeskItem", () => BuildItem().SceneObject),
+            Article = articleView,
+            NavigationText = navigation,
+            SearchField = search,
+            SearchPlaceholderText = (CanvasText?)search.Placeholder,
+            NoArticlesFoundText = empty,
+            ContactForm = form.SceneObject,
+            LoadingObj = loading.SceneObject,
+            LoadingImage = veil,
+            Anim = root.Add(new Animator()),
+            LocalesDropdown = locales,
+        });
+        article.SceneObject.SetActive(false);
+        form.SceneObject.SetActive(false);
+        return root;
+    }
+
+    private static Button BuildItem()
+    {
+        var title = Kit.Text("Title", TextStyle.Body).Left().Grow();
+        var row = Kit.ListRow("Row", title, Kit.Icon(Icons.Next, 40)).Fill();
+        var button = Kit.Tappable("ZendeskItem", row).Height(Sizes.Tap + 24);
+        button.Add(new ZendeskItem { Title = title, Button = button });
+        return button;
+    }
+
+    private static ProceduralImage BuildArticle(out ZendeskArticle view)
+    {
+        var title = Kit.Text("ArticleTitle", TextStyle.Heading).Left();
+        var body = Kit.Text("ArticleBody", TextStyle.Body).Left();
+        var contact = Kit.Button("ContactButton", "Zendesk.ContactUs", Tone.Info);
+        var scroll = Kit.Scroll("ArticleScroll", title, body, contact).Fill();
+        var panel = Kit.Panel("Article", scroll).Fill();
+        view = panel.Add(new ZendeskArticle { Title = title, Body = body, ContactButton = contact, ScrollBar = scroll });
+        return panel;
+    }
+
+    private static ProceduralImage BuildForm(out ZendeskForm view)
+    {
+        var title = Kit.Text("TitleText", TextStyle.Heading);
+        var info = Kit.Text("InfoText", TextStyle.Body);
+        var emailTitle = Kit.Text("EmailTitle", TextStyle.Label).Left();
+        var email = Kit.TextField("EmailField", null, limit: 254);
+        var emailCheck = Kit.Text("EmailCheck", TextStyle.Note).Tinted(Tone.Danger.Face).Left();
+        var descriptionTitle = Kit.Text("DescriptionTitle", TextStyle.Label).Left();
+        var description = Kit.TextField("DescriptionField", null, limit: 4000, lines: 5);
+        var descriptionCheck = Kit.Text("DescriptionCheck", TextStyle.Note).Tinted(Tone.Danger.Face).Left();
+        var send = Kit.Button("SendButton", null, Tone.Go);
+        var fields = Kit.Column(title, info, emailTitle, email, emailCheck, descriptionTitle, description, descriptionCheck, send)
+            .Named("FormContainer").Gap(Sizes.Tight);
+        var confirmation = Kit.Text("ConfirmationText", TextStyle.Body);
+        var confirmed = Kit.Column(confirmation).Named("ConfirmationContainer").Fill(new Insets(40, 40));
+        var panel = Kit.Panel("ContactForm", Kit.Scroll("FormScroll", fields).Fill(), confirmed).Fill();
+        view = panel.Add(new ZendeskForm
+        {
+            EmailField = email,
+            DescriptionField = description,
+            SendButton = send,
+            EmailCheck = emailCheck,
+            DescriptionCheck = descriptionCheck,
+            ConfirmationText = confirmation,
+            FormContainer = fields.SceneObject,
+            ConfirmationContainer = confirmed.SceneObject,
+            TitleText = title,
+            InfoText = info,
+            EmailTitle = emailTitle,
+            EmailPlaceholderText = (CanvasText?)email.Placeholder,
+            DescriptionTitle = descriptionTitle,
+            DescriptionPlaceholderText = (CanvasText?)description.Placeholder,
+            SendText = send.Label(),
+        });
+        return panel;
+    }
+}

@@ -1,0 +1,106 @@
+using Quorrel.Harness;
+using Quorrel.Support;
+
+namespace Quorrel.Client.Tests.Support.HelpCenter;
+
+public class ZendeskMenuTests
+{
+    [Fact]
+    public void The_language_picker_lists_the_games_language_then_each_other_language_of_the_help_center_once() =>
+        Assert.Equal(["ES", "EN", "PT"], ZendeskMenu.LocaleOptions("es", ["en-us", "en-gb", "es", "pt-br"]));
+
+    [Theory]
+    [InlineData("<p>Roll a <strong>six</strong> to <em>start</em>.</p><br/>", "Roll a <b>six</b> to <i>start</i>.")]
+    [InlineData("<P class=\"x\">Keep &amp; <B>go</B></P>", "Keep &amp; <B>go</B>")]
+    [InlineData("<a\nhref=\"x\">link</a>", "<a\nhref=\"x\">link")]
+    public void An_articles_html_keeps_only_its_bold_and_italics(string html, string rich) =>
+        Assert.Equal(rich, ZendeskArticle.HtmlToRichText(html));
+
+    [GameFact]
+    public void A_player_walks_from_the_categories_to_an_article_and_back_and_going_back_from_the_categories_closes_the_menu()
+    {
+        using var game = Game.Launch();
+        game.SignInAsGuest();
+
+        ZendeskMenu.ShowZendeskMenu(false);
+        game.RunUntil(() => Rows(game).Length == 3);
+        Assert.True(ZendeskMenu.IsShowing);
+        Assert.Equal(["Playing", "Your account", "Contact us"], Rows(game));
+
+        TapRow(game, "Playing");
+        game.RunUntil(() => Rows(game) is ["Rules", "Friends", "Contact us"]);
+        Assert.Equal("Playing", game.TextOf("NavigationText"));
+        TapRow(game, "Rules");
+        game.RunUntil(() => Rows(game) is ["How to play", "Auto-move", "Leaving a match", "Contact us"]);
+        TapRow(game, "Auto-move");
+        game.RunUntil(() => game.IsShown("ArticleBody"));
+        Assert.Equal(ZendeskMenu.ARTICLE_DISPLAY_PAGE, ZendeskMenu.zendeskObject!.CurrentPage);
+        Assert.StartsWith("The <b>Auto</b> switch", game.TextOf("ArticleBody"));
+
+        game.Tap("BackButton");
+        game.RunUntil(() => Rows(game).Length == 4);
+        game.Tap("BackButton");
+        game.RunUntil(() => Rows(game) is ["Rules", "Friends", "Contact us"]);
+        game.Tap("BackButton");
+        game.RunUntil(() => Rows(game) is ["Playing", "Your account", "Contact us"]);
+        game.Tap("BackButton");
+        game.RunUntil(() => !ZendeskMenu.IsShowing);
+        game.Run(0.5);
+        Assert.False(game.IsShown("ZendeskMenu"));
+    }
+
+    [GameFact]
+    public void Opened_on_the_contact_form_it_checks_both_fields_and_files_the_ticket_without_blanks_in_the_address()
+    {
+        using var game = Game.Launch();
+        game.SignInAsGuest();
+
+        ZendeskMenu.ShowZendeskMenu(true);
+        game.RunUntil(() => game.IsShown("SendButton"));
+        game.Tap("SendButton");
+        game.Run(0.2);
+        Assert.Equal(("Please enter your e-mail address.", "Please tell us what happened."), (game.TextOf("EmailCheck"), game.TextOf("DescriptionCheck")));
+
+        game.Tap("EmailField");
+        game.Type("  ana @example.com ");
+        game.Tap("DescriptionField");
+        game.Type("My coins vanished");
+        game.Tap("SendButton");
+        game.RunUntil(() => game.TextOf("ConfirmationText")?.StartsWith("Thank you!", StringComparison.Ordinal) == true);
+
+        var form = ZendeskMenu.zendeskObject!.ContactForm!.GetComponent<ZendeskForm>()!;
+        Assert.Equal($"Thank you! Your request number is {form.LastTicket!.Id}. We will answer by e-mail.", game.TextOf("ConfirmationText"));
+        Assert.Equal("ana@example.com", form.EmailField!.Text);
+        game.Tap("BackButton");
+        game.RunUntil(() => Rows(game) is ["Playing", "Your account", "Contact us"]);
+    }
+
+    [GameFact]
+    public void A_search_without_results_says_so_and_going_back_returns_to_the_page_before_it()
+    {
+        using var game = Game.Launch();
+        game.SignInAsGuest();
+
+        ZendeskMenu.ShowZendeskMenu(false);
+        game.RunUntil(() => Rows(game).Length == 3);
+        TapRow(game, "Your account");
+        game.RunUntil(() => Rows(game) is ["Coins and gems", "Pets", "Contact us"]);
+        ZendeskMenu.zendeskObject!.SearchArticle("dragons");
+        game.RunUntil(() => game.IsShown("NoArticlesFoundText"));
+        Assert.Empty(Rows(game));
+
+        game.Tap("BackButton");
+        game.RunUntil(() => Rows(game) is ["Coins and gems", "Pets", "Contact us"]);
+        Assert.False(ZendeskMenu.zendeskObject.IsSearching);
+        Assert.False(game.IsShown("NoArticlesFoundText"));
+    }
+
+    private static string[] Rows(Game game) =>
+        ZendeskMenu.zendeskObject is { } menu ? [.. menu.UsedItems.Where(item => item.SceneObject.ActiveInHierarchy).Select(item => item.Title!.Text)] : [];
+
+    private static void TapRow(Game game, string title)
+    {
+        var row = (RectTransform)ZendeskMenu.zendeskObject!.UsedItems.First(item => item.Title!.Text == title).Transform;
+        game.TapAt(row.LocalToScreen(row.Rect.Center));
+    }
+}

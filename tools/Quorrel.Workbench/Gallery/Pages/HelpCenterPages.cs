@@ -1,0 +1,65 @@
+using Quorrel.Support;
+
+namespace Quorrel.Workbench;
+
+/// <summary>The help center of a guest in the lobby: its categories, an article, the contact form with its checks, and an empty search.</summary>
+internal sealed class HelpCenterPages : IGalleryPages
+{
+    public IEnumerable<GalleryPage> Pages =>
+    [
+        new("help-center-categories", game => Open(game, false)) { Launches = true },
+        new("help-center-article", Article) { Launches = true },
+        new("help-center-contact-form", ContactChecks) { Launches = true },
+        new("help-center-ticket-sent", TicketSent) { Launches = true },
+        new("help-center-no-results", NoResults) { Launches = true },
+    ];
+
+    private static ZendeskMenu Open(Game game, bool contactFirst)
+    {
+        game.SignInAsGuest();
+        ZendeskMenu.ShowZendeskMenu(contactFirst);
+        game.RunUntil(() => contactFirst
+            ? game.IsShown("SendButton")
+            : ZendeskMenu.zendeskObject is { UsedItems.Count: 3 } && !ZendeskMenu.zendeskObject.LoadingObj!.ActiveSelf);
+        game.Run(0.5);
+        return ZendeskMenu.zendeskObject!;
+    }
+
+    private static void Article(Game game)
+    {
+        var menu = Open(game, false);
+        menu.OnItemClicked(menu.UsedItems[0]);
+        game.RunUntil(() => menu.UsedItems.Count == 3 && !menu.LoadingObj!.ActiveSelf);
+        menu.OnItemClicked(menu.UsedItems[0]);
+        game.RunUntil(() => menu.UsedItems.Count == 4 && !menu.LoadingObj!.ActiveSelf);
+        menu.OnItemClicked(menu.UsedItems[0]);
+        game.Run(0.5);
+    }
+
+    private static void ContactChecks(Game game)
+    {
+        Open(game, true);
+        game.Tap("SendButton");
+        game.Run(0.3);
+    }
+
+    private static void TicketSent(Game game)
+    {
+        Open(game, true);
+        game.Tap("EmailField");
+        game.Type("ana@example.com");
+        game.Tap("DescriptionField");
+        game.Type("My coins vanished after a match.");
+        game.Tap("SendButton");
+        game.RunUntil(() => game.TextOf("ConfirmationText")?.StartsWith("Thank", StringComparison.Ordinal) == true);
+        game.Run(0.3);
+    }
+
+    private static void NoResults(Game game)
+    {
+        var menu = Open(game, false);
+        menu.SearchArticle("dragons");
+        game.RunUntil(() => game.IsShown("NoArticlesFoundText"));
+        game.Run(0.3);
+    }
+}
