@@ -4,7 +4,10 @@ namespace Quorrel.UI;
 
 public interface INativeBackButtonService : IService;
 
-/// <summary>Offers the back key to the open views, newest first. In a lobby with no view open it asks to leave the game.</summary>
+/// <summary>
+/// Offers the back key to the help center while it shows, otherwise to the open views, newest first. In a lobby with no view open it
+/// asks to leave the game.
+/// </summary>
 public class NativeBackButtonService : INativeBackButtonService
 {
     private readonly IAppEventService appEventService;
@@ -22,6 +25,14 @@ public class NativeBackButtonService : INativeBackButtonService
     private void OnBackButtonPressed(IScene scene)
     {
         ForgetDestroyedViews();
+
+        // The help center covers every view while it shows, so the key is its own.
+        if (Quorrel.Support.ZendeskMenu.IsShowing && Quorrel.Support.ZendeskMenu.zendeskObject is { } helpCenter)
+        {
+            helpCenter.OnBackButtonPressed();
+            return;
+        }
+
         if (uiViews.Count == 0 && scene.IsLobby)
         {
             appEventService.NotifyApplicationExitRequest();

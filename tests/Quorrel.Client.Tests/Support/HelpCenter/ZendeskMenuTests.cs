@@ -1,3 +1,4 @@
+using Quorrel.Engine;
 using Quorrel.Harness;
 using Quorrel.Support;
 
@@ -21,6 +22,8 @@ public class ZendeskMenuTests
     {
         using var game = Game.Launch();
         game.SignInAsGuest();
+        var exitRequests = 0;
+        ActiveContainer.Get<IAppEventService>().OnApplicationExitRequest.AddListener(() => exitRequests++);
 
         ZendeskMenu.ShowZendeskMenu(false);
         game.RunUntil(() => Rows(game).Length == 3);
@@ -41,12 +44,13 @@ public class ZendeskMenuTests
         game.RunUntil(() => Rows(game).Length == 4);
         game.Tap("BackButton");
         game.RunUntil(() => Rows(game) is ["Rules", "Friends", "Contact us"]);
-        game.Tap("BackButton");
+        game.Press(Key.Escape);
         game.RunUntil(() => Rows(game) is ["Playing", "Your account", "Contact us"]);
-        game.Tap("BackButton");
+        game.Press(Key.Escape);
         game.RunUntil(() => !ZendeskMenu.IsShowing);
         game.Run(0.5);
         Assert.False(game.IsShown("ZendeskMenu"));
+        Assert.Equal(0, exitRequests);
     }
 
     [GameFact]
@@ -93,6 +97,43 @@ public class ZendeskMenuTests
         game.RunUntil(() => Rows(game) is ["Coins and gems", "Pets", "Contact us"]);
         Assert.False(ZendeskMenu.zendeskObject.IsSearching);
         Assert.False(game.IsShown("NoArticlesFoundText"));
+    }
+
+    [GameFact]
+    public void A_campaign_opens_it_on_the_contact_form_and_each_new_category_list_opens_the_form_again()
+    {
+        using var game = Game.Launch();
+        game.SignInAsGuest();
+
+        new Quorrel.Campaigns.CampaignManagerCommandProcessorService().ProcessCommand("open.zendesk", null, null);
+        game.RunUntil(() => game.IsShown("SendButton"));
+        Assert.Equal("Contact us", game.TextOf("NavigationText"));
+        game.Tap("BackButton");
+        game.RunUntil(() => Rows(game) is ["Playing", "Your account", "Contact us"]);
+        Assert.False(game.IsShown("SendButton"));
+
+        var menu = ZendeskMenu.zendeskObject!;
+        menu.LocalesDropdown!.Choose(menu.LocalesDropdown.Options.ToList().IndexOf("ES"));
+        game.RunUntil(() => game.IsShown("SendButton"));
+        Assert.Equal("ES", ZendeskApiRequests.LocaleToUse);
+        game.Tap("BackButton");
+        game.RunUntil(() => Rows(game) is ["Jugar", "Tu cuenta", "Contact us"]);
+    }
+
+    [GameFact]
+    public void A_read_that_fails_in_a_scene_shows_the_error_popup_and_leaves_the_page_loading()
+    {
+        using var game = Game.Launch();
+        game.SignInAsGuest();
+        var web = new ScriptedWeb(allowNetwork: true);
+        web.Answer("/help/en-us/categories", "{}", 503);
+
+        ZendeskMenu.ShowZendeskMenu(false);
+        game.RunUntil(() => game.Texts.Any(text => text.StartsWith("The help center cannot be reached right now.", StringComparison.Ordinal)));
+        game.ExpectError("Error on GET request");
+
+        Assert.Empty(Rows(game));
+        Assert.True(ZendeskMenu.zendeskObject!.LoadingObj!.ActiveSelf);
     }
 
     private static string[] Rows(Game game) =>
