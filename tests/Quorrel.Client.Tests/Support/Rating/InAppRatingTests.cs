@@ -1,4 +1,5 @@
 using Quorrel.Campaigns;
+using Quorrel.LegacyUI;
 using Quorrel.Client.Tests.Net;
 using Quorrel.Platform.Cloud;
 using Quorrel.Platform.Store;
@@ -74,5 +75,22 @@ public class InAppRatingTests
         Assert.Equal(1, asked);
         Assert.Empty(online.Game.OpenedLinks);
         Assert.Contains("[InAppReview] closed without a rating", File.ReadAllText(CloudJournal.FilePath));
+    }
+
+    [GameFact]
+    public void On_a_desktop_the_review_asks_in_the_lobby_with_the_in_app_dialog_and_keeps_the_stars_to_itself()
+    {
+        using var game = Quorrel.Harness.Game.Launch();
+        game.SignInAsGuest();
+        var provider = (GooglePlayInAppRatingProvider)ActiveContainer.Get<IInAppRatingProvider>();
+
+        provider.OpenInAppRatingPopup();
+        game.RunUntil(() => game.Texts.Contains("Enjoying Quorrel?"));
+        game.Tap("Button0");
+        game.RunUntil(() => !provider.IsReviewing);
+
+        Assert.Contains("[InAppReview] rated 5 stars", File.ReadAllText(CloudJournal.FilePath));
+        Assert.Empty(game.OpenedLinks);
+        Assert.False(NativeDialog.IsShowing);
     }
 }

@@ -2,7 +2,7 @@ using Quorrel.Support;
 
 namespace Quorrel.Workbench;
 
-/// <summary>The help center of a guest in the lobby: its categories, an article, the contact form with its checks, and an empty search.</summary>
+/// <summary>The help center of a guest in the lobby: its categories, an article, the contact form with its checks, and an empty search; and the rating request.</summary>
 internal sealed class HelpCenterPages : IGalleryPages
 {
     public IEnumerable<GalleryPage> Pages =>
@@ -12,7 +12,17 @@ internal sealed class HelpCenterPages : IGalleryPages
         new("help-center-contact-form", ContactChecks) { Launches = true },
         new("help-center-ticket-sent", TicketSent) { Launches = true },
         new("help-center-no-results", NoResults) { Launches = true },
+        new("help-center-rating", Rating) { Launches = true },
     ];
+
+    // What a campaign's rating request shows on a desktop, in the lobby.
+    private static void Rating(Game game)
+    {
+        game.SignInAsGuest();
+        ActiveContainer.Get<IInAppRatingProvider>().OpenInAppRatingPopup();
+        game.RunUntil(() => game.IsShown("NativeDialog"));
+        game.Run(0.5);
+    }
 
     private static ZendeskMenu Open(Game game, bool contactFirst)
     {
