@@ -74,9 +74,10 @@ public class RouletteFlipper : Node
         GameController.RegisterUpdateCallback(this, late: true);
     }
 
+    // The source sits on the audio manager's own object: only the source goes, never the object that carries the manager.
     protected override void OnDie()
     {
-        impactSource?.SceneObject.Destroy();
+        impactSource?.Destroy();
         base.OnDie();
     }
 

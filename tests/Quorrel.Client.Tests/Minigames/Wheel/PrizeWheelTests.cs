@@ -1,5 +1,6 @@
 using Quorrel.Client.Tests.LegacyUI;
 using Quorrel.Content;
+using Quorrel.Fx;
 using Quorrel.Minigames;
 
 namespace Quorrel.Client.Tests.Minigames.Wheel;
@@ -87,6 +88,26 @@ public sealed class PrizeWheelTests
         Assert.Equal(wheel.FlipperLimit, highest, 0.01);
         Assert.Equal(0, flipper.Transform.LocalAngle);
         Assert.False(flipper.HasCollisions());
+    }
+
+    [GameFact]
+    public void A_destroyed_wheel_takes_its_impact_sound_with_it_and_leaves_the_audio_manager_to_the_next_wheel()
+    {
+        using var stage = new LegacyStage();
+        var audio = AudioManager.Instance;
+        var before = audio.GetComponents<AudioSource>().Length;
+        var wheel = Spawn(stage);
+        Assert.Equal(before + 1, audio.GetComponents<AudioSource>().Length);
+
+        wheel.SceneObject.Destroy();
+        stage.Engine.Step();
+
+        Assert.Same(audio, AudioManager.Current);
+        Assert.False(audio.IsDestroyed);
+        Assert.Equal(before, audio.GetComponents<AudioSource>().Length);
+        var next = Spawn(stage);
+        Assert.Equal(before + 1, audio.GetComponents<AudioSource>().Length);
+        Assert.NotNull(next.Flipper);
     }
 
     [GameFact]
