@@ -43,6 +43,29 @@ public class AutoMoveTests
     }
 
     [GameFact]
+    public void A_box_removed_while_it_asks_for_the_turns_back_stops_asking_and_leaves_the_match_alone()
+    {
+        using var game = Game.Stage().StartServices();
+        var (box, autoMove, _) = Open(game);
+        Server.Answers.Enqueue(false);
+        Server.Answers.Enqueue(false);
+        ActiveContainer.Get<IAutoMoveProvider>().OnAutoMoveReceived(true, 0);
+        game.Step();
+        game.Run(0.8);
+        autoMove.OnAutoMoveTapped();
+        game.Step();
+        Assert.Equal([false], Server.Sent);
+        ActiveContainer.Get<IAutoMoveDataTransport>().IsInAutoMove = true;
+
+        autoMove.SceneObject.DestroyNow();
+        box.SceneObject.DestroyNow();
+        game.Run(2);
+
+        Assert.Equal([false], Server.Sent);
+        Assert.True(ActiveContainer.Get<IAutoMoveDataTransport>().IsInAutoMove);
+    }
+
+    [GameFact]
     public void In_the_players_own_turn_a_tap_hands_back_to_the_match_at_once_and_the_dice_arrow_stays_away_while_the_switch_shows()
     {
         using var game = Game.Stage().StartServices();

@@ -173,8 +173,13 @@ public sealed class PlayerBoxAutoMove : Actor
         canManuallyDisable = true;
     }
 
+    /// <summary>
+    /// Asks until the server agrees, but only while this box lives: a box that a reload after a lost connection or the end of the
+    /// match has removed leaves the asking to the box that replaces it, whose game may have other rules and services.
+    /// </summary>
     private async FrameTask HandBack()
     {
+        var gone = destroyed.Token;
         while (true)
         {
             canManuallyDisable = false;
@@ -185,12 +190,22 @@ public sealed class PlayerBoxAutoMove : Actor
                 break;
             }
 
-            if (await manualAbsentRequest.Service.SendAsync(false))
+            var agreed = await manualAbsentRequest.Service.SendAsync(false);
+            if (gone.IsCancellationRequested)
+            {
+                return;
+            }
+
+            if (agreed)
             {
                 break;
             }
 
             await DelayManualDisableActivation();
+            if (gone.IsCancellationRequested)
+            {
+                return;
+            }
         }
 
         autoMoveDataTransport.Service.IsInAutoMove = false;
