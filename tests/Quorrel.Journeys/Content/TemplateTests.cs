@@ -22,6 +22,8 @@ public class TemplateTests
             built++;
         }
 
+        // A widget that asks the server as it starts finds no server's addresses on this stage, and says so as it should.
+        game.Forgive("is not defined in the Global Properties");
         Assert.True(built > 20, $"Only {built} templates are registered.");
     }
 }
