@@ -81,7 +81,8 @@ public class TakenOverTurnTests
         Assert.False(seat.IsAbsent);
     }
 
-    private static void AssertPawnsStandWhereTheServerHasThem(MatchRoom match)
+    /// <summary>Every pawn of the server's drawn on the square where the server has it.</summary>
+    internal static void AssertPawnsStandWhereTheServerHasThem(MatchRoom match)
     {
         var position = match.Game.Position;
         var drawn = SceneObject.All().Select(each => each.GetComponent<PawnView>()).OfType<PawnView>()

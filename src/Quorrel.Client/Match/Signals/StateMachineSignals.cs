@@ -32,7 +32,11 @@ public sealed class RecoveredGameSignal : Signal;
 /// <summary>The local player has bought a re-roll.</summary>
 public sealed class RejectedDiceSignal : Signal;
 
-public sealed class SelectedDiceRequestMoveCompletedFinishSignal : Signal;
+/// <summary>The server has answered the local player's move; <see cref="IsRefused"/> when it would not make it.</summary>
+public sealed class SelectedDiceRequestMoveCompletedFinishSignal : Signal
+{
+    public bool IsRefused { get; init; }
+}
 
 /// <summary>Asks the match to choose its state from the latest status.</summary>
 public sealed class SyncServerSignal : Signal;

@@ -19,15 +19,18 @@ public sealed class LocalMovingAction : MovingAction
     private readonly CancellationScope waits = new();
     private readonly MovingData data;
     private bool isMoveAnswered;
+    private bool isMoveRefused;
     private bool areMovementsUpdated;
     private bool hasKillPlayed;
     private bool hasKillerLanded;
     private bool isKillAhead;
 
+    private static ICategory Log => VevodizivLogger.Vevodiziv;
+
     public LocalMovingAction(MovingData data)
     {
         this.data = data;
-        answers.Add<SelectedDiceRequestMoveCompletedFinishSignal>(_ => isMoveAnswered = true);
+        answers.Add<SelectedDiceRequestMoveCompletedFinishSignal>(signal => (isMoveAnswered, isMoveRefused) = (true, signal.IsRefused));
     }
 
     /// <summary>The pawn has reached the pawn that it kills, and the kill has not played out yet.</summary>
@@ -91,6 +94,15 @@ public sealed class LocalMovingAction : MovingAction
     {
         await FrameTask.WaitUntil(() => isMoveAnswered, waits.Token);
         isMoveAnswered = false;
+        if (isMoveRefused)
+        {
+            // The server is at another move than the one shown, and the turn may have passed on: nothing of the shown move stands,
+            // so the match is taken back to what the server's latest status says, as after statuses that came out of order.
+            isMoveRefused = false;
+            Log.Warning("[LocalMovingAction] The server refused the move; the match is reloaded from its latest status");
+            SignalBus.Publish(new RecoveredGameSignal());
+            return;
+        }
 
         var remaining = currentMovements.DiceRollToMovement;
         DisposedWhileMoreMovesAvailable = remaining is { MovementsByPawns.Count: > 0 };

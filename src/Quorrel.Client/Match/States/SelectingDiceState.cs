@@ -82,9 +82,23 @@ public sealed class SelectingDiceState : GameState<SelectingDiceData>
 
     private FrameTask WaitUntilDiceAreAccepted() => FrameTask.WaitUntil(() => statusProvider.IsInState(GameStateType.MOVING), waits.Token);
 
+    /// <summary>
+    /// The move is shown before the server answers. A server that refuses it, as when it plays the seat itself after the turn ran out,
+    /// has moved other pawns or none, so the shown move must not stand.
+    /// </summary>
     private async FrameTask SendMove()
     {
-        await moveRequest.SendAsync(new MoveRequestData(diceIndexProvider.SelectedDiceValues, selectedPawnProvider.PawnId!));
-        SignalBus.Publish(new SelectedDiceRequestMoveCompletedFinishSignal());
+        var isRefused = false;
+        try
+        {
+            await moveRequest.SendAsync(new MoveRequestData(diceIndexProvider.SelectedDiceValues, selectedPawnProvider.PawnId!));
+        }
+        catch (SmartFoxResultException refused)
+        {
+            Log.Warning("[SelectingDiceState] Move refused: {0}", refused.Message);
+            isRefused = true;
+        }
+
+        SignalBus.Publish(new SelectedDiceRequestMoveCompletedFinishSignal { IsRefused = isRefused });
     }
 }
