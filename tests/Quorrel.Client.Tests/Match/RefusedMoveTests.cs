@@ -19,22 +19,7 @@ public class RefusedMoveTests
     public void A_move_the_server_refuses_leaves_every_pawn_where_the_server_has_it()
     {
         using var game = Game.Launch();
-        PointerMatch.EnterLobby(game);
-        var localId = ActiveContainer.Get<IGameService>().GetPlayerKorvaneId();
-        int[] pawns = [5, BoardLayout.Home, BoardLayout.Home, BoardLayout.Home];
-        game.Backend.Get<MatchDirector>().Stage(new MatchScript
-        {
-            FirstZone = 0,
-            Dice = [3],
-            RerollsEnabled = false,
-            Pawns = Enumerable.Range(0, 4).ToDictionary(zone => zone, _ => pawns),
-        });
-        PointerMatch.PickRoom(game, new MatchPlan(BoardGame.Ludo));
-        game.RunUntil(() => GameController.GetCurrentScene() is GameScene && !Traveler.IsTraveling);
-        var match = game.Backend.Get<MatchHall>().MatchOf(localId)!;
-        var seat = match.SeatOf(localId)!;
-        var main = SceneObject.All().Select(each => each.GetComponent<PlayerBoxMainPlayer>()).OfType<PlayerBoxMainPlayer>().First();
-        var machine = ActiveContainer.Get<IGameStateMachine>();
+        var (match, seat, main, machine) = TakenOverTurnTests.StartLudoTurn(game, [3]);
 
         game.RunUntil(() => main.IsArrowShown, 30);
         game.Tap("PlayerBox0/DiceButton");

@@ -22,23 +22,7 @@ public class TakenOverTurnTests
     public void A_move_the_server_makes_for_the_player_after_a_lost_accept_leaves_every_pawn_where_the_server_has_it()
     {
         using var game = Game.Launch();
-        PointerMatch.EnterLobby(game);
-        var localId = ActiveContainer.Get<IGameService>().GetPlayerKorvaneId();
-        int[] pawns = [5, BoardLayout.Home, BoardLayout.Home, BoardLayout.Home];
-        game.Backend.Get<MatchDirector>().Stage(new MatchScript
-        {
-            FirstZone = 0,
-            Dice = [6, 3],
-            RerollsEnabled = false,
-            Pawns = Enumerable.Range(0, 4).ToDictionary(zone => zone, _ => pawns),
-        });
-        PointerMatch.PickRoom(game, new MatchPlan(BoardGame.Ludo));
-        game.RunUntil(() => GameController.GetCurrentScene() is GameScene && !Traveler.IsTraveling);
-        var match = game.Backend.Get<MatchHall>().MatchOf(localId)!;
-        var seat = match.SeatOf(localId)!;
-        Assert.Equal(0, seat.Zone);
-        var main = SceneObject.All().Select(each => each.GetComponent<PlayerBoxMainPlayer>()).OfType<PlayerBoxMainPlayer>().First();
-        var machine = ActiveContainer.Get<IGameStateMachine>();
+        var (match, seat, main, machine) = StartLudoTurn(game, [6, 3]);
 
         // The six, taken; then the second roll, whose accept is refused as a repeat while an answer to an accept is still awaited.
         game.RunUntil(() => main.IsArrowShown, 30);
@@ -82,6 +66,28 @@ public class TakenOverTurnTests
     }
 
     /// <summary>Every pawn of the server's drawn on the square where the server has it.</summary>
+    /// <summary>A Ludo match whose first turn is the local player's, each seat with one pawn out, on the dice given.</summary>
+    internal static (MatchRoom Match, Seat Seat, PlayerBoxMainPlayer Main, IGameStateMachine Machine) StartLudoTurn(Game game, int[] dice)
+    {
+        PointerMatch.EnterLobby(game);
+        var localId = ActiveContainer.Get<IGameService>().GetPlayerKorvaneId();
+        int[] pawns = [5, BoardLayout.Home, BoardLayout.Home, BoardLayout.Home];
+        game.Backend.Get<MatchDirector>().Stage(new MatchScript
+        {
+            FirstZone = 0,
+            Dice = dice,
+            RerollsEnabled = false,
+            Pawns = Enumerable.Range(0, 4).ToDictionary(zone => zone, _ => pawns),
+        });
+        PointerMatch.PickRoom(game, new MatchPlan(BoardGame.Ludo));
+        game.RunUntil(() => GameController.GetCurrentScene() is GameScene && !Traveler.IsTraveling);
+        var match = game.Backend.Get<MatchHall>().MatchOf(localId)!;
+        var seat = match.SeatOf(localId)!;
+        Assert.Equal(0, seat.Zone);
+        var main = SceneObject.All().Select(each => each.GetComponent<PlayerBoxMainPlayer>()).OfType<PlayerBoxMainPlayer>().First();
+        return (match, seat, main, ActiveContainer.Get<IGameStateMachine>());
+    }
+
     internal static void AssertPawnsStandWhereTheServerHasThem(MatchRoom match)
     {
         var position = match.Game.Position;
