@@ -7,5 +7,6 @@ internal sealed class ChatContent : IContentModule
         PackagedResources.RegisterTemplate(QuickChatTemplates.QuickChatPath, QuickChatTemplates.BuildQuickChat);
         PackagedResources.RegisterTemplate(QuickChatTemplates.TextBubblePath, QuickChatTemplates.BuildTextBubble);
         PackagedResources.RegisterTemplate(QuickChatTemplates.StickerBubblePath, QuickChatTemplates.BuildStickerBubble);
+        PackagedResources.RegisterTemplate(ChatMessageElementTemplate.ElementPath, ChatMessageElementTemplate.Build);
     }
 }

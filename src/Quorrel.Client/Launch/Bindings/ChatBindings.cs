@@ -1,6 +1,7 @@
 using Korvane.SDK.Services.Chat;
 using KorvaneLib.Chat.Cache;
 using Quorrel.Chat;
+using KorvaneLib.UI;
 using Quorrel.Domain.Chat;
 
 namespace Quorrel.Launch;
@@ -12,7 +13,7 @@ internal static class ChatBindings
         builder.Add<IChatCacheController, ChatCacheController>();
         // TODO(chat): bind IChatMessageViewManager to ChatMessageViewManager
         builder.Add<IChatMessageManager, ChatMessageManager>();
-        // TODO(chat): bind IChatDecoratorService to DefaultChatDecoratorService
+        builder.Add<IChatDecoratorService, DefaultChatDecoratorService>();
     }
 
     public static void BindGameServices(BucketBuilder builder)

@@ -1,0 +1,47 @@
+namespace Quorrel.Content.Chat;
+
+/// <summary>The older chat's own sprites: a white bubble that a message's colours tint, its border, and the icons of the text bar.</summary>
+internal static class ChatArt
+{
+    public const string CollectionName = "ChatWidgets";
+
+    public static SpriteCollection Sprites => field ??= new SpriteCollection(CollectionName,
+        Bubble("bubble", "#FFFFFF", "#D9D2FF"),
+        Bubble("bubble-border", "#FFC532", "#C98708"),
+        Bubble("bar", "#2A1F66", "#17123A"),
+        Bubble("well", "#FFFFFF", "#BDB3F5"),
+        LegacyKit.Named("chat", Icons.Chat),
+        LegacyKit.Named("send", Icons.Send),
+        LegacyKit.Named("sticker", Icons.Smile),
+        LegacyKit.Named("instant", Icons.Mail),
+        LegacyKit.Named("settings", Icons.Gear),
+        LegacyKit.Named("users", Icons.Social),
+        LegacyKit.Named("down", Icons.Down),
+        LegacyKit.Named("close", Icons.Close),
+        LegacyKit.Named("trophy", Icons.Trophy),
+        LegacyKit.Named("crown", Icons.Crown),
+        LegacyKit.Named("gift", Icons.Gift),
+        LegacyKit.Named("star", Icons.Star),
+        LegacyKit.Named("coins", Icons.Coin),
+        LegacyKit.Named("face", Icons.Person),
+        Dot("new", "#F2484E"),
+        LegacyKit.Named("white", Sprite.White));
+
+    public static ToolkitSlicedSprite Slice(string name, string sprite, float width, float height, int order, AnchorPoint anchor = AnchorPoint.MiddleCenter) =>
+        new SceneObject(name).Add(new ToolkitSlicedSprite(Sprites, sprite) { Dimensions = new Vector2(width, height), SortingOrder = order, Anchor = anchor });
+
+    public static ToolkitSprite Icon(string name, string sprite, float size, int order) =>
+        new SceneObject(name).Add(new ToolkitSlicedSprite(Sprites, sprite) { Dimensions = new Vector2(size), SortingOrder = order });
+
+    // A rounded bubble, sliced so that its corners keep their size at any width.
+    private static Sprite Bubble(string name, string face, string edge) => Sprite.FromSvg(name, $"""
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 120 120" data-border="40 40 40 40">
+          <rect x="0" y="6" width="120" height="114" rx="36" fill="{edge}"/>
+          <rect x="0" y="0" width="120" height="110" rx="36" fill="{face}"/>
+        </svg>
+        """);
+
+    private static Sprite Dot(string name, string face) => Sprite.FromSvg(name, $"""
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 40 40"><circle cx="20" cy="20" r="18" fill="{face}" stroke="#FFFFFF" stroke-width="4"/></svg>
+        """);
+}

@@ -1,0 +1,141 @@
+using KorvaneLib;
+using Quorrel.Assets;
+using Quorrel.LegacyUI;
+
+namespace Quorrel.Content.Chat;
+
+/// <summary>
+/// One message of the older chat's lists: a child for each look (own and other players' messages, four kinds of announcement), of
+/// which the decorator shows one. The text-bar copy adds the masks its fitting looks for.
+/// </summary>
+internal static class ChatMessageElementTemplate
+{
+    public const float AvatarSize = 88;
+    private const int BubbleOrder = 1;
+    private const int TextOrder = 4;
+
+    public static string ElementPath =>
+        $"{UIWidgetManager.TEMPLATE_FOLDER}/{UIWidgetAttribute.GetAttribute(typeof(ChatMessagePooledElement))!.Folder}/{nameof(ChatMessagePooledElement)}";
+
+    public static SceneObject Build() => Element(nameof(ChatMessagePooledElement), forTextBar: false);
+
+    public static SceneObject BuildTextBar() => Element("TextBarMessage", forTextBar: true);
+
+    private static SceneObject Element(string name, bool forTextBar)
+    {
+        var root = new SceneObject(name);
+        root.AddChild(UserLook("user_own", own: true, forTextBar));
+        root.AddChild(UserLook("user_other", own: false, forTextBar));
+        root.AddChild(AnnouncementLook("system_default", Palette.Night, Color.White));
+        root.AddChild(AnnouncementLook("system_special", Palette.Gold, Palette.Ink));
+        root.AddChild(PlayerAnnouncementLook("system_own", own: true));
+        root.AddChild(PlayerAnnouncementLook("system_other", own: false));
+        root.Add(new ChatMessagePooledElement { minElementSize = new Vector2(200, 60), IsMessageForTextField = forTextBar });
+        return root;
+    }
+
+    // The bubble's pivot is the corner nearest the avatar, which is where the decorator places it.
+    private static SceneObject UserLook(string name, bool own, bool forTextBar)
+    {
+        var side = own ? -1 : 1;
+        var look = new SceneObject(name);
+        var bubble = ChatArt.Slice("Bg", "bubble", 300, 90, BubbleOrder, own ? AnchorPoint.UpperRight : AnchorPoint.UpperLeft);
+        look.AddChild(bubble.SceneObject);
+
+        var holder = look.AddChild("AvatarHolder");
+        holder.Transform.LocalPosition = new Vector3(-side * 60, -AvatarSize / 2, 0);
+        holder.AddChild(Avatar());
+
+        var message = LegacyKit.Text("Message", TextStyle.Body, Palette.Ink, order: TextOrder);
+        message.Anchor = own ? AnchorPoint.UpperRight : AnchorPoint.UpperLeft;
+        message.Layout.Alignment = own ? TextAlignment.TopRight : TextAlignment.TopLeft;
+        message.Transform.LocalPosition = new Vector3(side * 130, own ? -22 : -66, 0);
+        look.AddChild(message.SceneObject);
+        if (!own)
+        {
+            var user = LegacyKit.Text("User", TextStyle.Label, Tone.Neutral.Edge, order: TextOrder);
+            user.Anchor = AnchorPoint.MiddleLeft;
+            user.Transform.LocalPosition = new Vector3(130, -26, 0);
+            look.AddChild(user.SceneObject);
+        }
+
+        var sticker = ChatArt.Icon("Sticker", "face", 160, TextOrder);
+        sticker.Transform.LocalPosition = new Vector3(side * 220, own ? -100 : -140, 0);
+        sticker.SceneObject.Add(new RemoteSprite { CacheType = CacheType.ApplicationLifeTime });
+        look.AddChild(sticker.SceneObject);
+
+        if (forTextBar)
+        {
+            var mask = ChatArt.Slice("MaskBg", "bar", 600, 100, 0);
+            mask.SceneObject.AddChild(ChatArt.Slice("SpriteFadeBg", "bar", 80, 90, TextOrder + 1).SceneObject);
+            look.AddChild(mask.SceneObject);
+        }
+
+        return look;
+    }
+
+    private static SceneObject AnnouncementLook(string name, Color face, Color ink)
+    {
+        var look = new SceneObject(name);
+        var bubble = ChatArt.Slice("Bg", "bubble", 820, 110, BubbleOrder);
+        bubble.Color = face;
+        look.AddChild(bubble.SceneObject);
+        var icon = ChatArt.Icon("Icon", "star", 64, TextOrder);
+        icon.Transform.LocalPosition = new Vector3(-360, 0, 0);
+        look.AddChild(icon.SceneObject);
+        var message = LegacyKit.Text("Message", TextStyle.Label, ink, order: TextOrder, wrap: 640);
+        message.Transform.LocalPosition = new Vector3(20, 4, 0);
+        look.AddChild(message.SceneObject);
+        return look;
+    }
+
+    // An announcement about a player: a prize won, with the prize's picture among "Images" or its name as the text.
+    private static SceneObject PlayerAnnouncementLook(string name, bool own)
+    {
+        var side = own ? -1 : 1;
+        var look = new SceneObject(name);
+        var bubble = ChatArt.Slice("Bg", "bubble", 620, 150, BubbleOrder, own ? AnchorPoint.UpperRight : AnchorPoint.UpperLeft);
+        look.AddChild(bubble.SceneObject);
+        if (own)
+            look.AddChild(ChatArt.Slice("BgBorder", "bubble-border", 640, 170, BubbleOrder - 1, AnchorPoint.UpperRight).At(10, 10).SceneObject);
+
+        var holder = look.AddChild("AvatarHolder");
+        holder.Transform.LocalPosition = new Vector3(-side * 60, -AvatarSize / 2, 0);
+        holder.AddChild(Avatar());
+        var decoration = look.AddChild("Decoration");
+        decoration.Transform.LocalPosition = new Vector3(-side * 60, 10, 0);
+        foreach (var kind in new[] { "crown", "trophy" })
+            decoration.AddChild(ChatArt.Icon(kind, kind, 56, TextOrder + 1).SceneObject);
+
+        if (!own)
+        {
+            var user = LegacyKit.Text("User", TextStyle.Label, Tone.Neutral.Edge, order: TextOrder);
+            user.Anchor = AnchorPoint.MiddleLeft;
+            user.Transform.LocalPosition = new Vector3(130, -30, 0);
+            look.AddChild(user.SceneObject);
+            var pre = LegacyKit.Text("PreMessage", TextStyle.Caption, Palette.Muted, order: TextOrder);
+            pre.Anchor = AnchorPoint.MiddleLeft;
+            pre.Transform.LocalPosition = new Vector3(130, -72, 0);
+            look.AddChild(pre.SceneObject);
+        }
+
+        var message = LegacyKit.Text("Message", TextStyle.Heading, Palette.Ink, Tone.Reward.Edge, order: TextOrder);
+        message.Anchor = own ? AnchorPoint.MiddleRight : AnchorPoint.MiddleLeft;
+        message.Transform.LocalPosition = new Vector3(side * 130, own ? -60 : -116, 0);
+        look.AddChild(message.SceneObject);
+
+        var images = look.AddChild("Images");
+        images.Transform.LocalPosition = new Vector3(side * 220, own ? -70 : -110, 0);
+        foreach (var prize in new[] { "coins", "gift", "trophy" })
+            images.AddChild(ChatArt.Icon(prize, prize, 80, TextOrder).SceneObject);
+        return look;
+    }
+
+    private static SceneObject Avatar()
+    {
+        var avatar = LegacyKit.Icon("Avatar", "box", 120, order: TextOrder - 1);
+        avatar.Transform.LocalScale = new Vector3(AvatarSize / 120, AvatarSize / 120, 1);
+        avatar.SceneObject.Add(new AvatarRemoteSprite { Touchable = false });
+        return avatar.SceneObject;
+    }
+}
