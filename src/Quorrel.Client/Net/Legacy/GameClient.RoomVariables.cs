@@ -5,6 +5,9 @@ public partial class GameClient
     /// <summary>The description of the room joined last.</summary>
     private WireObject? RoomInfo => GetRoomVariables("r");
 
+    /// <summary>The settings of the last game room the player sat in, kept by the older match screen when it opens.</summary>
+    public WireObject? LastGameRoomVariables { get; set; }
+
     public ServerRoom? GetLastJoinedRoom() => Server.GetLastJoinedRoom();
 
     /// <summary>True before any room has been joined, too.</summary>

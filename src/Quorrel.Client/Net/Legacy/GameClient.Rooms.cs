@@ -153,12 +153,20 @@ public partial class GameClient
 
     public void ShowManualAbsentPopup()
     {
-        // TODO(legacy-scenes): on the legacy game scene, unless its flag is set, log the opening, set the flag and open the unique popup.
+        if (GameController.GetCurrentScene() is not GameScene { ManualAbsentActive: false } scene)
+            return;
+        KVLog.L(LogCat.Core, "Opening the manual absent popup");
+        scene.ManualAbsentActive = true;
+        scene.OpenPopupUnique<Quorrel.MatchView.Legacy.PopupManualAbsent>();
     }
 
     public void CloseManualAbsentPopup()
     {
-        // TODO(legacy-scenes): on the legacy game scene, log the closing, clear the flag and close the manual-absent popup.
+        if (GameController.GetCurrentScene() is not GameScene scene)
+            return;
+        KVLog.L(LogCat.Core, "Closing the manual absent popup");
+        scene.ManualAbsentActive = false;
+        scene.ClosePopup<Quorrel.MatchView.Legacy.PopupManualAbsent>();
     }
 
     private void PlayAfterIntro(Func<WireObject> parameters) => Traveler.Instance.PerformIntro(

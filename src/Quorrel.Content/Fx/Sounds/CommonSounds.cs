@@ -30,6 +30,10 @@ internal static class CommonSounds
         ["wheelSlots"] = () => Rattle(79, knocks: 20),
         ["winMiniSlots"] = () => Coins(12).Run(Marimba, [72, 76, 79, 84], 0.1f, 0.5f, gain: 1.5f),
         ["roulette-flipper-impact"] = () => Knock(86),
+        ["final-countdown"] = () => Tap(88),
+        ["pass-turn"] = () => Swish(0.25f, 2400, 600),
+        ["Chicken01"] = () => Lament([67, 64], 60, step: 0.1f),
+        ["launchTip"] = () => Coin(84),
     };
 
     /// <summary>Null for a key that a built-in bank serves from one of the <see cref="Files"/>.</summary>

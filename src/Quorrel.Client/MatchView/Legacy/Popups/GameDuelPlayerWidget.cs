@@ -1,0 +1,24 @@
+namespace Quorrel.MatchView.Legacy;
+
+/// <summary>One player of the versus popup: the name, the level and the picture.</summary>
+public class GameDuelPlayerWidget : Node
+{
+    public void Init(long korvaneId, string nickName, long level)
+    {
+        GetChildLabel("LabelNickname")?.Text = nickName;
+        GetChildLabel("LabelLevel")?.Text = level.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        SetAvatar(korvaneId);
+    }
+
+    public void SetAvatar(long korvaneId)
+    {
+        if (GetComponent<ToolkitSlicedSprite>() is not { } frame || GetChildWidget<AvatarRemoteSprite>("Avatar") is not { } avatar)
+            return;
+        var size = frame.Dimensions;
+        avatar.Transform.LocalPosition = new Vector3(0.01f * size.X, 0.092f * size.Y, 0);
+        avatar.Transform.LocalScale = new Vector3(1.7f, 1.7f, 1);
+        avatar.GetComponent<Renderer>()?.SortingLayer = "Game popups";
+        avatar.GetComponent<Renderer>()?.SortingOrder = frame.SortingOrder - 1;
+        avatar.SetAvatarSprite(korvaneId, AvatarType.MediumAvatar, null);
+    }
+}

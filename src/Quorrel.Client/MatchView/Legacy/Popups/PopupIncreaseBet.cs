@@ -1,0 +1,43 @@
+using Quorrel.Campaigns;
+using Quorrel.UI;
+
+namespace Quorrel.MatchView.Legacy;
+
+/// <summary>Offers to double the match's bet; without the coins for it the player is told so instead and nothing is asked.</summary>
+public class PopupIncreaseBet : Popup
+{
+    public const string NoCoinsDecisionPoint = "NO_COINS";
+
+    private KorvaneLib.Button? acceptButton;
+    private KorvaneLib.Button? cancelButton;
+
+    public void Init(long betCoins)
+    {
+        var doubled = 2 * betCoins;
+        var nick = GameClient.Current?.Player.UserVariables.NickName ?? "";
+        GetChildLabel("LabelTitle")?.Text = Locales.Get("PopupIncreaseBet.Title", doubled, nick);
+        GetChildLabel("LabelText")?.Text = Locales.Get("PopupIncreaseBet.Message", doubled, nick);
+        acceptButton?.OnTouched = _ =>
+        {
+            if ((GameClient.Current?.Player.UserVariables.Coins ?? 0) < doubled)
+            {
+                ToastManager.FireErrorToast("", Locales.Get("ToastIncreaseBet.NoCoins", doubled, nick));
+                CampaignLaunch.KnockDecisionPoint(NoCoinsDecisionPoint);
+            }
+            else
+            {
+                GameClient.Current?.RequestIncreaseBet(betCoins);
+            }
+
+            Close();
+        };
+        cancelButton?.OnTouched = _ => Close();
+    }
+
+    protected override void OnAwake()
+    {
+        base.OnAwake();
+        acceptButton = GetChildButton("AcceptButton");
+        cancelButton = GetChildButton("CancelButton");
+    }
+}

@@ -1,0 +1,103 @@
+using Quorrel.Fx;
+using System.Text.RegularExpressions;
+using Quorrel.MatchView.Legacy;
+using Quorrel.UI;
+
+namespace KorvaneLib;
+
+// The match's own commands: absence, forced exit, renamed players, raised bets, double or nothing and the hostess's tip.
+public partial class GameScene
+{
+    public const string HostessTipReason = "tipsStewardess";
+    public const string HostessTipTitleKey = "GameScene.HostessTip.Title";
+
+    /// <summary>The keys of the hostess's messages: any number of them, one picked at random each time.</summary>
+    public static readonly Regex HostessTipMessagePattern = new(@"^GameScene\.HostessTip\.Message\d+$", RegexOptions.IgnoreCase);
+
+    private const float DecisionToastSeconds = 180;
+    private List<string>? hostessTips;
+
+    public override bool OnReceivedDeleteCurrency(string reason, long amount)
+    {
+        if (base.OnReceivedDeleteCurrency(reason, amount))
+            return true;
+        if (!string.Equals(reason, HostessTipReason, StringComparison.OrdinalIgnoreCase))
+            return false;
+        AudioManager.Current?.PlaySound("launchTip", common: true);
+        if (HostessTips() is { Count: > 0 } tips)
+            ToastManager.FireInfoToast(Locales.Get(HostessTipTitleKey), tips[Rng.Range(0, tips.Count)]);
+        return true;
+    }
+
+    protected override void OnRoomChangedVariable(ServerVariable variable, string name)
+    {
+        base.OnRoomChangedVariable(variable, name);
+        if (name == "increaseBet" && increaseBetButton != null)
+            OnIncreaseBetChanged(new IncreaseBetContainer(variable.Value));
+    }
+
+    private void OnReceivedManualAbsent(WireObject? parameters)
+    {
+        CoreLogger.Scenes.Info(this)("game.manualAbsent: {0}", parameters?.ToString());
+        if (parameters.GetBool("manualAbsent", false) && parameters.GetLong("kvId", -1) == GameClient.Current?.GetPlayerKorvaneId())
+            GameClient.Current.ShowManualAbsentPopup();
+    }
+
+    private void OnReceivedForcedExit()
+    {
+        CoreLogger.Scenes.Info(this)("On received forced exit user");
+        SetFrontendError(Locales.Get("KickMessage.msg"), -1, logout: false, showNow: false);
+    }
+
+    private void OnIncreaseBetChanged(IncreaseBetContainer raise)
+    {
+        ClosePopup<PopupIncreaseBet>();
+        var creator = playerBoxesComponents.Find(box => box?.UserVars.KorvaneId == raise.Creator)?.UserVars.NickName ?? "";
+        var bet = GameClient.Current?.GetRoomBetCoins() ?? 0;
+        var mine = raise.Creator == GameClient.Current?.GetPlayerKorvaneId();
+        if (raise is { Waiting: true, Allowed: true })
+        {
+            BetButtonLooks("ButtonNormalWaiting", enabled: false);
+            if (mine || !increaseBetFirstCall)
+                return;
+            increaseBetFirstCall = false;
+            ToastManager.Instance?.AddNewToastData(new DecisionToastData(
+                Locales.Get("ToastIncreaseBet.MakeBet", 2 * bet, creator),
+                () => GameClient.Current?.RequestIncreaseBetResponse(true), () => GameClient.Current?.RequestIncreaseBetResponse(false),
+                DecisionToastSeconds));
+            return;
+        }
+
+        SettleBetButton(mine);
+        increaseBetFirstCall = true;
+        if (raise.Waiting || !raise.Allowed)
+        {
+            var rejecting = raise.Responses.LastOrDefault(response => response.Accepted == IncreaseBetResponse.State.Rejected)?.Nickname;
+            ToastManager.Instance?.DismissAll();
+            var key = rejecting is null ? "ToastIncreaseBet.RejectedBet" : "ToastIncreaseBet.CanceledBet";
+            ToastManager.FireErrorToast(null, Locales.Get(key, 2 * bet, rejecting ?? ""));
+            AudioManager.Current?.PlaySound("Chicken01", common: true);
+        }
+        else
+        {
+            AudioManager.Current?.PlaySound("coinsAdded", common: true);
+            ToastManager.FireInfoToast(null, Locales.Get("ToastIncreaseBet.AcceptedBet", bet, creator));
+        }
+    }
+
+    // The button may raise again when somebody else raised; whoever raised has used it.
+    private void SettleBetButton(bool mine) => BetButtonLooks(mine ? "ButtonUsed" : "ButtonNormal", enabled: !mine);
+
+    private void BetButtonLooks(string state, bool enabled)
+    {
+        increaseBetButton!.GetComponentInChildren<Animator>()?.Play(state);
+        increaseBetButton.Enable(enabled);
+    }
+
+    private List<string> HostessTips()
+    {
+        if (hostessTips is { Count: > 0 })
+            return hostessTips;
+        return hostessTips = Locales.GetMatching(HostessTipMessagePattern);
+    }
+}

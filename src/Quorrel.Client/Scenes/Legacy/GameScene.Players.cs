@@ -1,0 +1,212 @@
+using Quorrel.LegacyUI;
+using Quorrel.Data;
+using Quorrel.Lobby;
+using Quorrel.MatchView.Legacy;
+using Quorrel.UI;
+
+namespace KorvaneLib;
+
+// Seating: the room's join, its player statuses and user variables, and the players who leave before the match begins.
+public partial class GameScene
+{
+    public override void InitGame(int seats)
+    {
+        ClosePopup<PopupLoading>(CreatingGamePopupTag);
+        numPlayersGame = GameClient.Current?.GetLastJoinedRoom()?.UserCount ?? 0;
+        maxPlayersGame = 4;
+        (gameStarted, gameEnded, gameStopped) = (false, false, true);
+        PlayerList.Clear();
+        for (var seat = 0; seat < seats; seat++)
+            PlayerList.Add(new UserVariables(seat));
+        if (!HasMatchBegun())
+            TryToStartGame();
+        else
+            ShowLoadingGameDataPopup();
+        StopAllPlayerCounters(initial: true);
+        playCountDownAt.Clear();
+        playCountDownAt.AddRange([0, 1, 2, 3, 4]);
+        turnTimeGoal = Now + DefaultTurnMillis;
+        requestActive = false;
+        if (GameClient.Current?.GetLastJoinedRoom()?.GetVariable("timeTurn") is { } turn)
+            roomTimeTurn = Convert.ToInt32(turn.Value, System.Globalization.CultureInfo.InvariantCulture) * 0.001f;
+    }
+
+    public virtual void ShowLoadingGameDataPopup() =>
+        ShowLoading(Locales.Get("PopupLoading.loadingGameData"), LoadingGameDataPopupTag);
+
+    public virtual void ShowWaitingUsersPopup(bool isLoading)
+    {
+        if (IsPopupLoading<PopupWaitingUsers>())
+            return;
+        if (waitingUsersPopup is { IsAlive: true } open)
+        {
+            if (HasMatchBegun())
+                CloseWaitingUsersPopup();
+            else
+                open.SetLoadingGame(isLoading);
+            return;
+        }
+
+        if (HasMatchBegun() || GameClient.Current is not { } client || (isRookie && !DefaultGameServerSettings.Options.RookieShowWaiting))
+            return;
+        OpenPopupUnique<PopupWaitingUsers>(popup =>
+        {
+            waitingUsersPopup = popup;
+            popup.Init(client.GetMaxPlayersInRoom(), client.GetRoomPairs(), client.GetRoomFast(), client.GetRoomRounds(),
+                client.GetRoomMaxPoints(), client.GetRoomBetCoins());
+            popup.SetLoadingGame(isLoading);
+        });
+    }
+
+    /// <summary>Gives way to the versus popup when the waiting popup was open; reports whether it was.</summary>
+    public virtual bool CloseWaitingUsersPopup()
+    {
+        var wasOpen = waitingUsersPopup is { IsAlive: true } || IsPopupOpen<PopupWaitingUsers>();
+        if (wasOpen)
+        {
+            OpenDuelPopup();
+            firstTurnGameDuelExtraSeconds = true;
+            InitialStartGame();
+        }
+
+        ClosePopup<PopupWaitingUsers>();
+        waitingUsersPopup = null;
+        return wasOpen;
+    }
+
+    public override void StartGame()
+    {
+        turnTimeGoal = Now + (long)roomTimeTurn * 1000;
+        ClosePopup<PopupLoading>(LoadingGameDataPopupTag);
+        if (!CloseWaitingUsersPopup())
+            IsWaitingForUsers = false;
+        GameClient.Current?.CloseManualAbsentPopup();
+        (gameStarted, gameEnded, gameStopped) = (true, false, false);
+        FinalPoints = GameClient.Current?.GetRoomRoundResults() is { } results ? SetRoundPoints(results) ?? [0, 0] : [0, 0];
+        GameClient.Current?.IsNewPlayer = false;
+        UpdateTablePositions();
+    }
+
+    public virtual void UpdateTablePositions()
+    {
+        for (var seat = 0; seat < playerBoxesComponents.Count; seat++)
+        {
+            if (playerBoxesComponents[seat] is { } box)
+                box.TablePosition = ToTablePosition(seat);
+        }
+    }
+
+    public override void OnReceivedPlayerStatus(IServerCommand command)
+    {
+        foreach (var player in command.GetParams()?.GetArray("players")?.OfType<WireObject>() ?? [])
+            ProcessPlayerStatus(player);
+        GameClient.Current?.CachedPlayerStatusCommand = null;
+    }
+
+    public virtual void ProcessPlayerStatus(WireObject? player)
+    {
+        if (player is null)
+            return;
+        var accountId = player.GetLong("kvId", -1);
+        if (gameScenePlayerStatusData.TryGetValue(accountId, out var known))
+            known.Refresh(player);
+        else
+            gameScenePlayerStatusData[accountId] = known = new PlayerStatusDataWrapper(player);
+        var seat = known.Position;
+        if (known.PlayerId == GameClient.Current?.GetPlayerSmartFoxId())
+        {
+            CoreLogger.Scenes.Info(this)(" - player position: {0}", seat);
+            playerPosition = seat;
+            if (player.GetBool("manualAbsent", false))
+                GameClient.Current.ShowManualAbsentPopup();
+        }
+
+        if (seat < playerBoxesComponents.Count && playerBoxesComponents[seat] is { } box)
+        {
+            box.SetActive(true);
+            box.UpdatePlayerStatusInfo(known.PlayerId, accountId, seat, known.NickName, known.Level);
+        }
+        else
+        {
+            CoreLogger.Scenes.Error(this)(" - No player box found for position: {0}", seat);
+        }
+
+        numPlayersGame = GameClient.Current?.GetLastJoinedRoom()?.UserCount ?? numPlayersGame;
+        TryToStartGame();
+        GameClient.Current?.RequestUserVariables(accountId, seat.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    }
+
+    public override void OnReceivedLobbyUserVariables(IServerCommand command)
+    {
+        var record = new UserVariables(-1);
+        record.UpdateUser(command);
+        GameClient.Current?.SetCachedKorvaneId(record.PlayerId, record.KorvaneId, record.NickName);
+        base.OnReceivedLobbyUserVariables(command);
+        if (record.EconomicLogType == "LEAVE_EMPTY_GAME")
+            ShowLeaveEmptyGamePopup();
+
+        var seated = new UserVariables(-1);
+        seated.UpdateUser(command);
+        var seat = command.GetParams().GetInt("z", -1);
+        if (seat < 0)
+            return;
+        var box = seat < playerBoxesComponents.Count ? playerBoxesComponents[seat] : null;
+        if (box is null)
+            CoreLogger.Scenes.Error(this)("Failed to update player box for position {0}", seat);
+        else
+            box.UpdateUserVariables(seated, GameClient.Current?.GetRoomPairs() ?? false, TopMenuBaseSortingLayer - 1);
+        if (seated.PlayerId >= 0)
+        {
+            if (box is null || seat >= PlayerList.Count)
+            {
+                CoreLogger.Scenes.Error(this)("Failed to update player list, no box for position {0}", seat);
+            }
+            else
+            {
+                PlayerList[seat].UpdateUser(command);
+                PlayerList[seat].Z = seat;
+                updatePlayersOnNextTick = true;
+            }
+        }
+
+        OnPlayerUserVariables?.Invoke(seated, seat);
+    }
+
+    public virtual void OnExitPlayer(int seat, ServerRoom? room)
+    {
+        numPlayersGame = room?.UserCount ?? numPlayersGame;
+        TryToStartGame();
+        PlayerList[seat].EmptyUser(seat);
+        updatePlayersOnNextTick = true;
+        if (seat < playerBoxesComponents.Count && playerBoxesComponents[seat] is { } box)
+            OnPlayerRemoved?.Invoke(box.UserVars, seat);
+    }
+
+    /// <summary>Started by the flag or by the room's game state, which says "NEW" until then.</summary>
+    protected bool HasMatchBegun() => gameStarted || GameClient.Current?.GetRoomGameStarted() is { } state && state != "NEW";
+
+    private void TryToStartGame()
+    {
+        if (HasMatchBegun())
+            return;
+        ShowWaitingUsersPopup(GameClient.Current?.GetMaxPlayersInRoom() == numPlayersGame);
+    }
+
+    private void OnUserExitRoom(IServerCommand command)
+    {
+        if (command.GetParameter<IServerUser>("user") is not { } user || user.Id == GameClient.Current?.GetPlayerSmartFoxId())
+            return;
+        var room = command.GetParameter<ServerRoom>("room");
+        if (gameScenePlayerStatusData.Values.FirstOrDefault(status => status.PlayerId == user.Id) is { } leaving && !leaving.IsNpc)
+            gameScenePlayerStatusData.Remove(leaving.KorvaneId);
+        CoreLogger.Scenes.Info(this)("User: {0} has just left the room {1}", user.Name, room?.Name);
+        if (HasMatchBegun())
+            return;
+        for (var seat = 0; seat < PlayerList.Count; seat++)
+        {
+            var playerId = PlayerList[seat].PlayerId;
+            if (room?.GetUserById(playerId) is null)
+                OnExitPlayer(seat, room);
+        }
+    }
+}

@@ -1,0 +1,10 @@
+namespace Quorrel.Content.MatchView.Legacy;
+
+internal sealed class LegacyMatchContent : IContentModule
+{
+    public void Register()
+    {
+        LegacyMatchPopupTemplates.Register();
+        PopupGameDuelTemplates.Register();
+    }
+}
