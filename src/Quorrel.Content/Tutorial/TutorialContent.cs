@@ -9,6 +9,7 @@ internal sealed class TutorialContent : IContentModule
     public void Register()
     {
         Views.Register(BuildView, closesOnOutsideTap: false);
+        Views.Register(Quorrel.Content.Tutorial.TutorialQuestionPopupTemplate.Build, closesOnOutsideTap: false);
 
         // TODO(tutorial): the widget templates that legacy screens bring (dim, arrow, tap hand, text bubbles, blocker), once they exist.
         PackagedResources.Register(TutorialWidgetConfigAsset.GetAssetPath(), () => new TutorialWidgetConfigAsset { screenDivisions = (3, 3) });

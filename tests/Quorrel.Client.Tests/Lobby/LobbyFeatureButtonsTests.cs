@@ -26,6 +26,14 @@ public sealed class LobbyFeatureButtonsTests
         game.RunUntil(() => !views.IsViewOpen<BattlePassPopup>());
         Assert.True(game.WaitFor("BattlePassButton").GetComponent<Quorrel.UI.Button>()!.IsInteractable);
 
+        // A tutorial step can have the next opening skip the point milestone.
+        ActiveContainer.Get<ISignalBus>().Publish(new Quorrel.Application.Tutorial.SkipPointMilestoneSignal { skip = true });
+        game.Tap("BattlePassButton");
+        game.RunUntil(views.IsViewOpen<BattlePassPopup>);
+        Assert.True(SceneObject.FindFirst<BattlePassScrollViewController>()!.SkipPointBattlePass);
+        game.Tap("BattlePassPopup/Close");
+        game.RunUntil(() => !views.IsViewOpen<BattlePassPopup>());
+
         game.Tap("DailyMissionsButton");
         game.RunUntil(views.IsViewOpen<DailyMissionsPopup>);
     }

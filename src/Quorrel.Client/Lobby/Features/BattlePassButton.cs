@@ -1,4 +1,5 @@
 using Korvane.SDK.Events;
+using Quorrel.Application.Tutorial;
 using Quorrel.Missions;
 using Quorrel.UI;
 
@@ -25,9 +26,11 @@ public sealed class BattlePassButton : Actor
     [InjectionPoint] private readonly ServiceBridge<IBattlePassService> battlePassService = null!;
     [InjectionPoint] private readonly ServiceBridge<ICommandService> commandService = null!;
     [InjectionPoint] private readonly ServiceBridge<IFeatureService> featureService = null!;
+    [InjectionPoint] private readonly ServiceBridge<ISignalBus> signalBus = null!;
 
     private BaseUIViewRequest? battlePassViewRequest;
     private bool listening;
+    private SignalToken? skipPointMilestone;
 
     private IBattlePassService Service => battlePassService.Service;
 
@@ -49,6 +52,7 @@ public sealed class BattlePassButton : Actor
         battlePassViewRequest = new UIViewRequest<BattlePassPopup>();
         battlePassViewRequest.AddViewParameter<Action>(BattlePassPopup.PARAM_ON_INIT, () => button.ToggleInteractable(true));
         battlePassViewRequest.AddViewParameter(BattlePassPopup.PARAM_SKIP_POINT_MILESTONE, false);
+        skipPointMilestone = signalBus.Service.Subscribe<SkipPointMilestoneSignal>(signal => SetSkipPointCurrentMilestoneParameter(signal.skip));
     }
 
     protected override void OnStart()
@@ -73,6 +77,11 @@ public sealed class BattlePassButton : Actor
     {
         button.OnDown.RemoveListener(UpdateAnalytics);
         button.Clicked -= OpenBattlePassPopup;
+        if (skipPointMilestone is { } token)
+        {
+            signalBus.Service.Unsubscribe(token);
+        }
+
         if (listening)
         {
             Service.Advanced -= UpdateLayers;

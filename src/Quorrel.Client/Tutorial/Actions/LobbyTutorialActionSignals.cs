@@ -1,7 +1,5 @@
 namespace Quorrel.Tutorial;
 
-// TODO(tutorial): published by the tutorial's UI actions; until they are built nothing publishes these.
-
 /// <summary>A tutorial step picks the first game mode for the player.</summary>
 public sealed class AutoSelectGameModeUIActionSignal : Signal;
 

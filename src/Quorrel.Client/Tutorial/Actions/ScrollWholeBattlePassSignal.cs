@@ -2,7 +2,6 @@ using Korvane.SDK.Tweening;
 
 namespace Quorrel.Tutorial;
 
-// TODO(tutorial): published by the tutorial action that shows the whole battle pass road; only what the list reads is declared.
 /// <summary>Asks the battle pass list to scroll down to its first milestone.</summary>
 public sealed class ScrollWholeBattlePassSignal : Signal
 {

@@ -13,7 +13,7 @@ public class BaseTutorialUIAction : Hashable, ITutorialUIAction
     {
         ReferenceWidgetName = table.Get<string?>("ref_widget", null);
         ScrollViewReferenceWidgetName = table.Get<string?>("scroll_view_ref_widget", null);
-        ExtraReferenceWidgets = table.Get<List<string>>("extra_ref_widgets", []) ?? [];
+        ExtraReferenceWidgets = Korvane.SDK.Tutorial.TutorialTableReads.ReadTexts(table, "extra_ref_widgets");
         Delay = table.Get("delay", 0f);
     }
 
