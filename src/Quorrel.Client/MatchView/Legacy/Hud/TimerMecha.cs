@@ -1,0 +1,142 @@
+namespace Quorrel.MatchView.Legacy;
+
+/// <summary>
+/// The turn timer drawn as a burning fuse beside the seat whose turn it is: the fuse shortens with the time left, its tip burns at
+/// its end, and a label counts the whole seconds down.
+/// </summary>
+public class TimerMecha : Node
+{
+    private const float StoppedSeconds = 30;
+
+    private static readonly (Vector3 Rotation, Vector2 LabelOffset)[] Placements =
+    [
+        (new Vector3(0, 0, 0), new Vector2(0, -3)),
+        (new Vector3(0, 180, 270), new Vector2(3, 0.5f)),
+        (new Vector3(0, 180, 180), new Vector2(0, 3)),
+        (new Vector3(-180, -180, 90), new Vector2(3, 0.5f)),
+    ];
+
+    private SceneObject? timer;
+    private ToolkitSprite? mecha;
+    private SceneObject? animatedMecha;
+    private ToolkitText? timerLabel;
+    private Bounds animatedMechaBounds;
+    private float mechaSeconds;
+    private float turnDuration;
+    private float counterTime;
+    private float originalXScale = 1;
+
+    /// <summary>One place a table position, where the timer goes for that seat.</summary>
+    public List<SceneObject?> TimerPositions { get; init; } = [];
+
+    public float RemainingSeconds { get; private set; }
+
+    public bool TimerActive { get; private set; }
+
+    public bool FuseShown => mecha != null && mecha.SceneObject.ActiveSelf;
+
+    public string? LabelText => timerLabel?.Text;
+
+    public virtual void StartCountdown(float duration, int tablePosition)
+    {
+        FindParts();
+        (turnDuration, mechaSeconds) = (duration, duration);
+        RemainingSeconds = MathF.Round(duration, MidpointRounding.ToEven);
+        counterTime = 0;
+        TimerActive = true;
+        ShowSeconds();
+        timer?.SetActive(true);
+        mecha?.SceneObject.SetActive(true);
+        animatedMecha?.SetActive(true);
+        Place(tablePosition);
+    }
+
+    public virtual void StopCountdown()
+    {
+        FindParts();
+        TimerActive = false;
+        RemainingSeconds = StoppedSeconds;
+        counterTime = 0;
+        mecha?.Transform.LocalScale = new Vector3(originalXScale, 1, 1);
+        mecha?.SceneObject.SetActive(false);
+        animatedMecha?.SetActive(false);
+        timer?.SetActive(false);
+    }
+
+    protected override void OnAwake()
+    {
+        base.OnAwake();
+        FindParts();
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        FindParts();
+        originalXScale = mecha?.Transform.LocalScale.X ?? 1;
+        animatedMechaBounds = animatedMecha?.GetComponent<ToolkitSprite>()?.LocalBounds ?? default;
+        PutTipAtFuseEnd();
+        timer?.SetActive(false);
+        GameController.RegisterUpdateCallback(this);
+    }
+
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        if (!TimerActive || RemainingSeconds <= 0)
+            return;
+        var delta = Clock.DeltaTime;
+        counterTime += delta;
+        mechaSeconds -= delta;
+        if (counterTime >= 1)
+        {
+            RemainingSeconds--;
+            counterTime--;
+            ShowSeconds();
+        }
+
+        if (RemainingSeconds < 1)
+        {
+            mecha?.SceneObject.SetActive(false);
+            animatedMecha?.SetActive(false);
+            return;
+        }
+
+        mecha?.Transform.LocalScale = new Vector3(Math.Max(0, mechaSeconds) * originalXScale / turnDuration, 1, 1);
+        PutTipAtFuseEnd();
+    }
+
+    private void Place(int tablePosition)
+    {
+        if (timer is null || tablePosition < 0 || tablePosition >= TimerPositions.Count || TimerPositions[tablePosition] is not { } place)
+            return;
+        var z = timer.Transform.Position.Z;
+        timer.Transform.SetParent(place.Transform, keepWorldPosition: false);
+        timer.Transform.LocalPosition = new Vector3(0, 0, z);
+        var (rotation, offset) = Placements[tablePosition];
+        timer.Transform.LocalEulerAngles = rotation;
+        if (timerLabel != null)
+        {
+            timerLabel.Transform.LocalEulerAngles = Vector3.Zero;
+            timerLabel.Transform.LocalPosition = new Vector3(offset, 0);
+        }
+    }
+
+    private void PutTipAtFuseEnd()
+    {
+        if (mecha == null || animatedMecha is null)
+            return;
+        var fuseWidth = mecha.LocalBounds.Size.X * mecha.Transform.LocalScale.X;
+        animatedMecha.Transform.LocalPosition = new Vector3(fuseWidth - 0.4f * animatedMechaBounds.Size.X, 0, 0);
+    }
+
+    private void ShowSeconds() => timerLabel?.Text = RemainingSeconds.ToString("0", System.Globalization.CultureInfo.InvariantCulture);
+
+    private void FindParts()
+    {
+        timer ??= SceneObject.Name == nameof(TimerMecha) ? SceneObject : SceneObject.Find(nameof(TimerMecha));
+        mecha ??= timer?.Transform.Find("Mecha")?.GetComponent<ToolkitSprite>();
+        animatedMecha ??= timer?.Transform.Find("AnimatedMecha")?.SceneObject;
+        timerLabel ??= timer?.Transform.Find("TimerLabel")?.GetComponent<ToolkitText>();
+    }
+}
