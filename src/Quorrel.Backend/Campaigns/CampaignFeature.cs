@@ -1,10 +1,12 @@
 using System.Collections.Concurrent;
+using System.Text.Json;
 
 namespace Quorrel.Backend.Campaigns;
 
 /// <summary>
-/// The campaign server. It has no campaign of its own: every knock is answered with an empty decision, exactly "{}", unless a
-/// campaign has been put up for that decision point. Decisions and shown pages that the game reports are kept in order.
+/// The campaign server. A knock is answered with the campaign put up for its decision point, or with an empty decision, exactly "{}".
+/// The shipped campaigns (<c>campaigns.json</c>) answer only decision points that a player knocks by choice, such as the lobby's
+/// news button, so none opens by itself. Decisions and shown pages that the game reports are kept in order.
 /// </summary>
 internal sealed class CampaignFeature(CampaignBoard board) : BackendFeature
 {
@@ -47,6 +49,14 @@ public sealed class CampaignBoard
     private readonly ConcurrentDictionary<string, string> campaigns = new(StringComparer.Ordinal);
     private readonly ConcurrentQueue<string> reports = new();
     private readonly ConcurrentQueue<(string? DecisionPoint, string? ClientData)> knocks = new();
+
+    public CampaignBoard()
+    {
+        foreach (var (decisionPoint, campaign) in Catalogue.Read<Dictionary<string, JsonElement>>("Campaigns/campaigns.json"))
+        {
+            campaigns[decisionPoint] = campaign.GetRawText();
+        }
+    }
 
     public IReadOnlyList<string> DecisionPoints => [.. campaigns.Keys.Order(StringComparer.Ordinal)];
 

@@ -9,5 +9,6 @@ internal sealed class SupportContent : IContentModule
     {
         PackagedResources.Register(nameof(TermsOfServiceSettings), () => new TermsOfServiceSettings { host = GameContent.HostUrl });
         ZendeskMenuTemplate.Register();
+        PopupWebviewTemplate.Register();
     }
 }

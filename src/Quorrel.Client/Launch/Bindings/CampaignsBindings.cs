@@ -16,7 +16,7 @@ internal static class CampaignsBindings
         builder.Add<ICampaignManagerUIHandlerService, CampaignManagerUIHandlerService>();
         builder.Add<ICampaignManagerExtensionsService, CampaignManagerExtensionsService>();
         builder.Add<ICampaignManagerErrorHandlerService, CampaignManagerErrorHandlerService>();
-        // TODO(campaigns): bind ICampaignManagerWebViewService to CampaignManagerWebViewService
+        builder.Add<ICampaignManagerWebViewService, CampaignManagerWebViewService>();
         builder.Add<ICampaignManagerConnectionService, CampaignManagerConnectionService>();
         builder.Add<ICampaignManagerOnlineSystemMessageService, CampaignManagerOnlineSystemMessageService>();
         builder.Add<ICampaignManagerDeepLinkService, CampaignManagerDeepLinkService>();
@@ -36,6 +36,7 @@ internal static class CampaignsBindings
 
     public static void InjectCampaignPopups(BucketBuilder builder)
     {
-        // TODO(campaigns): bind IPopupCampaignInteractionService to PopupCampaignInteractionWebViewService
+        builder.Add<IPopupCampaignInteractionService, PopupCampaignInteractionWebViewService>();
+        CampaignCarouselPage.Register();
     }
 }

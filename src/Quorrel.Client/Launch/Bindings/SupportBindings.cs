@@ -20,6 +20,6 @@ internal static class SupportBindings
     {
         builder.Add<IWebViewComponent, WebViewComponent>();
         builder.Add<IWebViewService, WebViewService>();
-        // TODO(support): bind IWebViewInteractionService to PluginWebViewInteractionService
+        builder.Add<IWebViewInteractionService, PluginWebViewInteractionService>();
     }
 }

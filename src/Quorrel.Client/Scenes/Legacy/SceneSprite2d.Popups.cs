@@ -56,10 +56,9 @@ public abstract partial class SceneSprite2d
 
     public virtual bool CanHandleGifts() => !IsPopupOpen<PopupSystem>() && !IsPopupOpen<PopupLoading>();
 
-    // TODO(campaigns): answer IsPopupOpen<PopupCampaign>() || IsPopupOpen<PopupCampaignWebview>() too.
-    // TODO(support): answer IsPopupOpen<PopupWebview>() too.
     // TODO(store): answer IsPopupOpen<PopupBoacompraWebview>() too, once the web payment popup exists.
-    public bool IsAnyPopupWebviewOpen() => IsPopupOpen<PopupStoreWebview>();
+    public bool IsAnyPopupWebviewOpen() =>
+        IsPopupOpen<PopupStoreWebview>() || IsPopupOpen<Quorrel.Support.PopupWebview>() || IsPopupOpen<Quorrel.Campaigns.PopupCampaignWebview>();
 
     // The extra-bonus roulettes. A flow whose item, pack, benefit or configuration is missing simply ends.
 

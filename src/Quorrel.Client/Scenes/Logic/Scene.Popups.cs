@@ -44,10 +44,9 @@ public abstract partial class Scene
 
     public T? FindPopup<T>(string? popupTag = null) where T : Popup => null;
 
-    // TODO(campaigns): answer IsPopupOpen<PopupCampaign>() || IsPopupOpen<PopupCampaignWebview>() too.
-    // TODO(support): answer IsPopupOpen<PopupWebview>() too.
     // TODO(store): answer IsPopupOpen<PopupBoacompraWebview>() too, once the web payment popup exists.
-    public bool IsAnyPopupWebviewOpen() => IsPopupOpen<PopupStoreWebview>();
+    public bool IsAnyPopupWebviewOpen() =>
+        IsPopupOpen<PopupStoreWebview>() || IsPopupOpen<Quorrel.Support.PopupWebview>() || IsPopupOpen<Quorrel.Campaigns.PopupCampaignWebview>();
 
     public void ShowErrorMessage(
         string text, PopupError.FeedbackType type = PopupError.FeedbackType.Error, bool locale = false, string? popupTag = null,

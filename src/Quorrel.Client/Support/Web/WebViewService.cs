@@ -6,6 +6,9 @@ public sealed class WebViewService : IWebViewService
     private readonly List<WeakReference<IWebViewClient>> clients = [];
     private readonly Lock gate = new();
 
+    /// <summary>From now on the web views show the pages of the game's own content server that the game draws itself.</summary>
+    public WebViewService() => Quorrel.Platform.WebView.PlatformWebView.PageSource = new GamePageSource();
+
     public IWebViewClient BuildClient()
     {
         var client = ActiveContainer.ResolveComponent<IWebViewComponent>();
