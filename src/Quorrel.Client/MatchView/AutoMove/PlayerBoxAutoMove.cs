@@ -77,6 +77,13 @@ public sealed class PlayerBoxAutoMove : Actor
         {
             CoreLogger.Core.Debug("Exception: {0}, Message: {1}", exception.GetType().Name, exception.Message);
         }
+
+        // A turn that the server still plays for the player: a switch-off that never reached it did not count, so the switch shows
+        // again for the player to take the turns back.
+        if (!IsAutoMoveActive && IsServerPlayingLocalPlayer())
+        {
+            EnableAutoMove();
+        }
     }
 
     public void EndTurn()
@@ -132,6 +139,9 @@ public sealed class PlayerBoxAutoMove : Actor
             EnableAutoMove();
         }
     }
+
+    private bool IsServerPlayingLocalPlayer() => autoMoveProvider.Service is { AutoMove: true } provider
+        && provider.AutoMovePlayerZone == playerStatusProvider.Service.GetLocalPlayerZone();
 
     private void EnableAutoMove()
     {
