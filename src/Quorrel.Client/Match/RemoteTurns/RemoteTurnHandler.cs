@@ -10,6 +10,11 @@ public interface IRemoteTurnHandler : IService, IDisposable
     void Build(IGameStateMachine gameStateMachine);
 
     void Subscribe();
+
+    /// <summary>
+    /// Replays a status that the match first took for part of the local player's turn, which the server has played out and handed on.
+    /// </summary>
+    void Replay(IGameStatus status);
 }
 
 public sealed class RemoteTurnHandler : IRemoteTurnHandler
@@ -18,6 +23,9 @@ public sealed class RemoteTurnHandler : IRemoteTurnHandler
     private readonly SignalSubscriptions signals = new();
     private IGameStateMachine gameStateMachine = null!;
     private RemoteTurnExecutionQueue? queue;
+
+    /// <summary>The match may hand a status over before or after it is heard here, and each is replayed once.</summary>
+    private IGameStatus? lastTaken;
 
     public void Build(IGameStateMachine gameStateMachine)
     {
@@ -31,6 +39,8 @@ public sealed class RemoteTurnHandler : IRemoteTurnHandler
         reconnectionHandler.RecoveredConnection.AddListener(Follow);
         Follow();
     }
+
+    public void Replay(IGameStatus status) => Take(status);
 
     public void Dispose()
     {
@@ -57,7 +67,16 @@ public sealed class RemoteTurnHandler : IRemoteTurnHandler
         var hasNothingToShow = status is null or { IsNewGame: true } or { CurrentState: GameStateType.FINISH, CurrentAction: not GameActionType.MOVE };
         if (!gameStateMachine.IsLocalTurn && !hasNothingToShow)
         {
-            queue!.EnqueueAndTryExecute(status!);
+            Take(status!);
+        }
+    }
+
+    private void Take(IGameStatus status)
+    {
+        if (!ReferenceEquals(status, lastTaken))
+        {
+            lastTaken = status;
+            queue!.EnqueueAndTryExecute(status);
         }
     }
 }

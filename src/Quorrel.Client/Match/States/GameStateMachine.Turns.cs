@@ -69,6 +69,10 @@ public sealed partial class GameStateMachine
         {
             ResetData();
         }
+        else if (IsTurnHandedOnWithoutUs(status))
+        {
+            FollowHandedOnTurn(status);
+        }
 
         // The switch clears the flag while the replay is still running; it is the replay that hands the turn back. A roll earned by
         // a kill that is still playing out waits for the moving state, which looks at the status again once the kill is over.
@@ -93,6 +97,25 @@ public sealed partial class GameStateMachine
         && playerStatusProvider.IsLocalTurn(status.PlayerTurnZone) && !autoMoveDataTransport.IsInAutoMove && IsWaitingToMove();
 
     private bool IsWaitingToMove() => Current is RollingDiceState or SelectingPawnState;
+
+    /// <summary>
+    /// The server has played the rest of the local player's turn and handed it on, while the match still waited in the player's own
+    /// states for a roll, a pawn or the dice: the switch-off of auto-move had not reached it yet, or an accept never had.
+    /// </summary>
+    private bool IsTurnHandedOnWithoutUs(IGameStatus status) => IsLocalTurn && !playerStatusProvider.IsLocalTurn(status.PlayerTurnZone)
+        && !autoMoveDataTransport.IsInAutoMove && Current is RollingDiceState or SelectingPawnState or SelectingDiceState;
+
+    /// <summary>
+    /// Nothing is left of the local turn to play, and the other players' turns are replayed only outside it: the match leaves it and
+    /// replays this status as it would another player's, which closes the turn, puts the pawns where the server has them and starts
+    /// the next.
+    /// </summary>
+    private void FollowHandedOnTurn(IGameStatus status)
+    {
+        Log.Warning("[StateMachine] The server ended the local player's turn meanwhile; the match follows the next one");
+        IsLocalTurn = false;
+        remoteTurnHandler.Replay(status);
+    }
 
     /// <summary>
     /// Nothing will replay that move, so the pawns go where the server has them. The pawns are read once the status has reached
