@@ -5,8 +5,14 @@ public sealed record ChatTag(string Id, string Label, string Color);
 public sealed record ChatRoomOffer(
     string Id, string Title, string Subtitle, string Label, int RoomStatus, int LimitOfUsers, int Order, string ImageResource, string[] Tags);
 
+/// <summary>A regular of the rooms, who is no account of this backend.</summary>
+public sealed record ChatRegular(long IdUser, string Nickname);
+
+/// <summary>A line that a room holds from before anybody in it wrote, so that nobody comes into a silent room.</summary>
+public sealed record ChatWelcomeLine(string Room, long IdUser, string Value);
+
 /// <summary>The lobby's chat rooms and their tags. The first room is the one every lobby joins.</summary>
-public sealed record ChatCatalogue(ChatTag[] Tags, ChatRoomOffer[] Rooms)
+public sealed record ChatCatalogue(ChatTag[] Tags, ChatRoomOffer[] Rooms, ChatRegular[]? Regulars = null, ChatWelcomeLine[]? Welcome = null)
 {
     public static ChatCatalogue Load() => Catalogue.Read<ChatCatalogue>("Chat/rooms.json");
 

@@ -129,11 +129,41 @@ internal sealed class ChatFeature(Database database, ChatMembers members, Accoun
                 ["meta"] = row.TextOrNull("meta"),
                 ["timestamp"] = row.Instant("sent_at"),
             }));
+        var results = rows.Take(size).Select(row => row.Message).ToList();
+
+        // The room's welcome lines come before anything that players wrote, on the last page.
+        if (rows.Count <= size)
+        {
+            var oldest = rows.Count > 0 ? (DateTimeOffset)rows[^1].Message["timestamp"]! : time.GetUtcNow();
+            results.AddRange(WelcomeLines(room, oldest).Take(size - results.Count));
+        }
+
         return new
         {
-            results = rows.Take(size).Select(row => row.Message),
+            results,
             nextPageToken = rows.Count > size ? rows[size - 1].Seq.ToString(System.Globalization.CultureInfo.InvariantCulture) : null,
         };
+    }
+
+    /// <summary>Newest first, as a page is, each a few minutes before the next and all before the given moment.</summary>
+    private IEnumerable<Dictionary<string, object?>> WelcomeLines(string room, DateTimeOffset before)
+    {
+        var lines = (catalogue.Welcome ?? []).Where(line => line.Room == room).Reverse().ToList();
+        for (var i = 0; i < lines.Count; i++)
+        {
+            var line = lines[i];
+            var nickname = catalogue.Regulars?.FirstOrDefault(regular => regular.IdUser == line.IdUser)?.Nickname ?? "";
+            yield return new Dictionary<string, object?>
+            {
+                ["idMessage"] = $"welcome-{room}-{lines.Count - i}",
+                ["userFrom"] = new { idUser = line.IdUser, nickname },
+                ["idRoom"] = room,
+                ["value"] = line.Value,
+                ["locale"] = "en",
+                ["meta"] = null,
+                ["timestamp"] = before.AddMinutes(-3 * (i + 1)),
+            };
+        }
     }
 
     private static object Page<T>(List<T> items, int? limit, string? next, Func<T, object> describe)

@@ -8,5 +8,10 @@ internal sealed class ChatContent : IContentModule
         PackagedResources.RegisterTemplate(QuickChatTemplates.TextBubblePath, QuickChatTemplates.BuildTextBubble);
         PackagedResources.RegisterTemplate(QuickChatTemplates.StickerBubblePath, QuickChatTemplates.BuildStickerBubble);
         PackagedResources.RegisterTemplate(ChatMessageElementTemplate.ElementPath, ChatMessageElementTemplate.Build);
+
+        // A room's popup closes only by its own button or the back key, which both leave the room.
+        Views.Register(ChatRoomPopupTemplate.Build, closesOnOutsideTap: false);
+        Views.Register(ChatUserListPopupTemplate.Build);
+        LobbyScreens.RegisterTab(global::Quorrel.Lobby.FooterTabButton.Type.Social, LobbyChatTemplates.BuildSocialScreen);
     }
 }

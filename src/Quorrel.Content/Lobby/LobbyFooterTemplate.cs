@@ -88,6 +88,8 @@ internal static class LobbyFooterTemplate
         corner.SceneObject.AddChild(badge.SceneObject);
         if (upgrade != null)
             corner.SceneObject.AddChild(upgrade.SceneObject);
+        if (type == FooterTabButton.Type.Social)
+            corner.SceneObject.AddChild(Chat.LobbyChatTemplates.BuildUsersIndicator().At(Placement.TopRight, 40, 0).SceneObject);
         button.SceneObject.AddChild(corner.SceneObject);
 
         var tab = button.Add(new FooterTabButton

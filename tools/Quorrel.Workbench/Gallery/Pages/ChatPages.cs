@@ -3,6 +3,10 @@ using Quorrel.Backend.Storage;
 using Quorrel.Chat;
 using Quorrel.Content;
 using Quorrel.Content.Chat;
+using Quorrel.Presentation.Ui.Popups.ChatRoom;
+using Quorrel.Presentation.Ui.Scroll.Chat;
+using Quorrel.Presentation.Ui.Scroll.Chat.LobbyRoomComponents;
+using Quorrel.Presentation.UI.LobbyChat;
 
 namespace Quorrel.Workbench;
 
@@ -15,7 +19,53 @@ internal sealed class ChatPages : IGalleryPages
     [
         new("chat-quick-chat-open", Open) { SettleSeconds = 1 },
         new("chat-quick-chat-bubbles", Bubbles) { SettleSeconds = 1 },
+        new("chat-lobby-tab", game =>
+        {
+            OpenSocialTab(game);
+            game.RunUntil(() => Find<LobbyChatRoomTab>()?.IsLive == true, 30);
+        }) { Launches = true, SettleSeconds = 2 },
+        new("chat-room-list", game =>
+        {
+            OpenSocialTab(game);
+            game.Tap("ChatRoomsTab");
+            game.RunUntil(() => Find<ChatLobbyScrollViewController>()?.Data.Count > 0, 30);
+        }) { Launches = true, SettleSeconds = 3 },
+        new("chat-room-popup", game =>
+        {
+            OpenRoom(game);
+            game.RunUntil(() => Find<ChatRoomPopup>()?.Room?.JoinStatus == ZrChatRoom.UserStatus.Joined, 30);
+            game.Await(Find<ChatRoomPopup>()!.Room!.SendMessage("Hello, table talk! Anybody up for Ludo?"));
+        }) { Launches = true, SettleSeconds = 3 },
+        new("chat-room-users", game =>
+        {
+            OpenRoom(game);
+            game.RunUntil(() => Find<ChatRoomPopup>()?.Room?.JoinStatus == ZrChatRoom.UserStatus.Joined, 30);
+            game.Tap("ChatRoomPopup/UsersButton");
+        }) { Launches = true, SettleSeconds = 2 },
     ];
+
+    private static T? Find<T>() where T : class => SceneObject.All().Select(item => item.GetComponent<T>()).FirstOrDefault(found => found != null);
+
+    private static void OpenSocialTab(Game game)
+    {
+        LobbyPages.ArriveAsGuest(game);
+
+        // The tab shows what the lobby has kept of its room, which is all there once the join is told.
+        var lobby = ActiveContainer.Get<Quorrel.Domain.Chat.ILobbyChatService>();
+        game.RunUntil(() => lobby.History?.Any(entry => entry.Type == Quorrel.Domain.Chat.LocalHistoryEntry.EntryType.JoinAttempt) == true, 30);
+        game.Tap("SocialTab");
+    }
+
+    private static void OpenRoom(Game game)
+    {
+        OpenSocialTab(game);
+        game.Tap("ChatRoomsTab");
+        game.RunUntil(() => Find<ChatLobbyScrollViewController>()?.Data.Count > 1, 30);
+        game.Step(10);
+        var card = SceneObject.All().Select(item => item.GetComponent<ChatRoomItem>())
+            .First(item => item != null && item.SceneObject.ActiveInHierarchy && item.RoomData?.Id == "tables")!;
+        card.OpenChatRoomPopup();
+    }
 
     private static void Open(Game game)
     {
