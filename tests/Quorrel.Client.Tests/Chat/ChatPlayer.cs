@@ -39,8 +39,12 @@ internal static class ChatPlayer
 
     public static bool IsInLobbyRoom => Lobby.DefaultChatRoom?.JoinStatus == ZrChatRoom.UserStatus.Joined;
 
+    /// <summary>What players said, without the lines that the room holds for its newcomers.</summary>
     public static string[] HeardLines() =>
-        [.. (Lobby.History ?? []).Where(entry => entry.Type == LocalHistoryEntry.EntryType.Message).Select(entry => entry.Message!.Message!)];
+        [.. (Lobby.History ?? []).Where(entry => entry.Type == LocalHistoryEntry.EntryType.Message && !IsWelcome(entry.Message!))
+            .Select(entry => entry.Message!.Message!)];
+
+    public static bool IsWelcome(ChatRoomMessageDto message) => message.Id?.StartsWith("welcome-", StringComparison.Ordinal) == true;
 
     public static long[] RoomUsers() => [.. Room.UserList.Select(user => user.IdUser)];
 }

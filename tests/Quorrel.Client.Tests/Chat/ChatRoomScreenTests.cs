@@ -1,0 +1,103 @@
+using Quorrel.Harness;
+using Quorrel.Chat;
+using Quorrel.Presentation.Ui.Popups.ChatRoom;
+using Quorrel.Presentation.Ui.Scroll.Chat;
+using Quorrel.Presentation.Ui.Scroll.Chat.LobbyRoomComponents;
+using Quorrel.Presentation.UI.LobbyChat;
+using Quorrel.UI;
+using Kind = Quorrel.Presentation.Ui.Scroll.Chat.ChatRoomMessageData.MessageType;
+
+namespace Quorrel.Client.Tests.Chat;
+
+public class ChatRoomScreenTests
+{
+    [GameFact]
+    public void The_room_list_shows_the_rooms_two_to_a_row_and_a_card_opens_its_room_which_closing_leaves()
+    {
+        using var game = Game.Launch();
+        game.SignInAsGuest();
+        game.Tap("SocialTab");
+        game.Tap("ChatRoomsTab");
+        game.RunUntil(() => Find<ChatLobbyScrollViewController>()?.Data.Count > 0, 30);
+
+        var list = Find<ChatLobbyScrollViewController>()!;
+        Assert.Equal([2, 1], list.Data.Select(row => row.Rooms.Length));
+        game.Step(5);
+        var lastRow = SceneObject.All().Select(item => item.GetComponent<ChatRoomRowViewItem>())
+            .First(row => row != null && row.SceneObject.ActiveInHierarchy && row.RoomCount == 1)!;
+        Assert.NotNull(lastRow.container.Find("padding_0"));
+
+        var card = Cards().First(item => item.RoomData?.Id == "tables");
+        card.OpenChatRoomPopup();
+        game.RunUntil(() => Find<ChatRoomPopup>()?.Room?.JoinStatus == ZrChatRoom.UserStatus.Joined, 30);
+        var popup = Find<ChatRoomPopup>()!;
+        game.RunUntil(() => popup.chatScrollViewController.Lines.Count == 1);
+        Assert.Equal(Kind.SystemMessage, popup.chatScrollViewController.Lines[0].Type);
+        Assert.Equal(Locales.Get("ChatRoomMessage.JoinSuccess"), popup.chatScrollViewController.Lines[0].SystemMessage);
+
+        popup.Close();
+        game.RunUntil(() => card.RoomData!.JoinStatus == ZrChatRoom.UserStatus.Disconnected);
+    }
+
+    [GameFact]
+    public void A_line_sent_in_a_room_shows_when_the_room_sends_it_back_and_blank_text_is_never_sent()
+    {
+        using var game = Game.Launch();
+        game.SignInAsGuest();
+        game.Tap("SocialTab");
+        game.Tap("ChatRoomsTab");
+        game.RunUntil(() => Find<ChatLobbyScrollViewController>()?.Data.Count > 0, 30);
+        game.Step(5);
+        Cards().First(item => item.RoomData?.Id == "newcomers").OpenChatRoomPopup();
+        game.RunUntil(() => Find<ChatRoomPopup>()?.Room?.JoinStatus == ZrChatRoom.UserStatus.Joined, 30);
+        var popup = Find<ChatRoomPopup>()!;
+        var sent = 0;
+        var token = ActiveContainer.Get<ISignalBus>().Subscribe<SendChatMessageSignal>(_ => sent++);
+
+        popup.footer.messageInputField.Text = "   ";
+        Assert.False(popup.footer.sendMessageButton.SceneObject.ActiveSelf);
+        popup.footer.sendMessageButton.Click();
+        popup.footer.messageInputField.Text = "Hello newcomers";
+        Assert.True(popup.footer.sendMessageButton.SceneObject.ActiveSelf);
+        popup.footer.sendMessageButton.Click();
+        Assert.Equal("", popup.footer.messageInputField.Text);
+        Assert.Equal(1, sent);
+        Assert.Single(popup.chatScrollViewController.Lines);
+
+        game.RunUntil(() => popup.chatScrollViewController.Lines.Count == 2);
+        var line = popup.chatScrollViewController.Lines[1];
+        Assert.Equal(Kind.SelfMessage, line.Type);
+        Assert.Equal("Hello newcomers", line.Message!.Message);
+        ActiveContainer.Get<ISignalBus>().Unsubscribe(token);
+    }
+
+    [GameFact]
+    public void The_lobby_tab_replays_the_lobby_room_and_starts_over_each_time_it_shows()
+    {
+        using var game = Game.Launch();
+        game.SignInAsGuest();
+        var lobby = ActiveContainer.Get<Quorrel.Domain.Chat.ILobbyChatService>();
+        game.RunUntil(() => lobby.History?.Any(entry => entry.Type == Quorrel.Domain.Chat.LocalHistoryEntry.EntryType.JoinAttempt) == true, 30);
+        game.Tap("SocialTab");
+        var tab = Find<LobbyChatRoomTab>()!;
+        game.RunUntil(() => tab.IsLive, 30);
+
+        var lines = tab.chatScrollViewController.Lines;
+        Assert.Equal(lobby.History!.Count(), lines.Count);
+        Assert.Equal(Kind.SystemMessage, lines[^1].Type);
+        Assert.All(lines.SkipLast(1), line => Assert.Equal(Kind.OtherUserMessage, line.Type));
+
+        game.Tap("HomeTab");
+        game.RunUntil(() => !tab.IsLive);
+        Assert.Empty(tab.chatScrollViewController.Lines);
+        game.Tap("SocialTab");
+        game.RunUntil(() => tab.IsLive, 30);
+        Assert.Equal(lines.Count, tab.chatScrollViewController.Lines.Count);
+    }
+
+    private static T? Find<T>() where T : class =>
+        SceneObject.All().Select(item => item.GetComponent<T>()).FirstOrDefault(found => found is SceneBehaviour { SceneObject.ActiveInHierarchy: true });
+
+    private static IEnumerable<ChatRoomItem> Cards() =>
+        SceneObject.All().Select(item => item.GetComponent<ChatRoomItem>()).Where(item => item != null && item.SceneObject.ActiveInHierarchy)!;
+}
