@@ -49,7 +49,8 @@ public class LobbyChatTests
         online.Game.RunUntil(() => ChatPlayer.IsInLobbyRoom, 90);
         Assert.Equal("lobby", ChatPlayer.Room.Id);
         Assert.Single(ActiveContainer.Get<IZrChatService>().GetRooms(), room => room.Id == "lobby");
-        Assert.Equal([LocalHistoryEntry.EntryType.JoinAttempt], ChatPlayer.Lobby.History!.Select(entry => entry.Type));
+        Assert.Equal([LocalHistoryEntry.EntryType.JoinAttempt],
+            ChatPlayer.Lobby.History!.Where(entry => entry.Message is not { } message || !ChatPlayer.IsWelcome(message)).Select(entry => entry.Type));
 
         foreach (var forgiven in new[] { "get rooms failed", "room id is not valid", "room is unavailable" })
         {
