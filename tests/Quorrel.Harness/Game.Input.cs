@@ -15,6 +15,9 @@ public sealed partial class Game
     /// <param name="path">An object's name, or names of some of its ancestors and then its own: "StorePopup/Buy".</param>
     public bool IsShown(string path) => OnScreen.Find(path).Any();
 
+    /// <summary>Whether a tap would reach the object now.</summary>
+    public bool IsTappable(string path) => OnScreen.IsTappable(path);
+
     /// <summary>Steps frames until the object is shown.</summary>
     public SceneObject WaitFor(string path, double limitSeconds = PatienceSeconds)
     {

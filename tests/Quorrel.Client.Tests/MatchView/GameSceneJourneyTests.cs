@@ -212,6 +212,40 @@ public class GameSceneJourneyTests
         game.RunUntil(() => match.Game.TurnZone == seat.Zone && machine.StateMachine.CurrentState is AutoMoveState, 60);
     }
 
+    /// <summary>
+    /// The server plays for the player and the switch shows; as the soak's player reaches for it, the match hands the seat back by
+    /// itself, as one that loads again does, and the switch goes. The player goes on with the match at once.
+    /// </summary>
+    [GameFact]
+    public void A_pointer_player_whose_switch_goes_as_it_reaches_for_it_goes_on_at_once()
+    {
+        using var game = Game.Launch();
+        EnterMatch(game, "two-vevodiziv-100");
+        var boxes = Boxes();
+        game.RunUntil(() => boxes.Count(box => box.IsEnabled) == 2);
+        var main = (PlayerBoxMainPlayer)boxes[0];
+        var localId = ActiveContainer.Get<IGameService>().GetPlayerKorvaneId();
+        var seat = game.Backend.Get<MatchHall>().MatchOf(localId)!.SeatOf(localId)!;
+        game.RunUntil(() => main.AutoMove is { IsAutoMoveActive: true, CanManuallyDisable: true } && game.IsTappable("AutoMove/AutoMoveButton"), 120);
+        var player = new PointerPlayer(game, localId, new Random(1));
+
+        ActiveContainer.Get<IManualAbsentRequest>().SendAsync(false).Forget();
+        HideTheSwitchNextFrame().Forget();
+        var reached = Clock.Time;
+        var done = player.Act();
+
+        Assert.NotEqual(PointerPlayer.TakeBack, done);
+        Assert.InRange(Clock.Time - reached, 0, 1);
+        Assert.Equal(0, player.TimeOuts);
+        game.RunUntil(() => !seat.IsAbsent, 5);
+
+        static async FrameTask HideTheSwitchNextFrame()
+        {
+            await FrameTask.NextFrame();
+            ActiveContainer.Get<ISignalBus>().Publish(new Quorrel.Domain.Signals.Game.ChangeAutoMoveStateSignal { Activate = false });
+        }
+    }
+
     [GameTheory]
     [InlineData(Quorrel.Backend.Match.BoardGame.Vevodiziv, new[] { 2, 2, 3, 3, 4, 4 }, "rolled three doubles")]
     [InlineData(Quorrel.Backend.Match.BoardGame.Ludo, new[] { 3, 1, 6, 6, 6 }, "rolled three sixes")]

@@ -104,13 +104,18 @@ public sealed class PointerPlayer(Game game, long accountId, Random choices)
 
         var state = machine.StateMachine.CurrentState;
 
-        // On a slow network the switch may be on its way out as it shows, so the player reaches for it only once it can be tapped.
+        // On a slow network the switch may be on its way out as it shows, so the player reaches for it only once it can be tapped. It
+        // may still go as the player reaches for it, as when a match that loads again hands the seat back by itself: then the player
+        // goes on with the turn.
         if (Clock.Time - lastTakeBack > PatienceSeconds && OnScreen.IsTappable("AutoMove/AutoMoveButton"))
         {
-            TimeOuts++;
             lastTakeBack = Clock.Time;
-            Tap(() => game.Tap("AutoMove/AutoMoveButton"));
-            return TakeBack;
+            if (game.TapUnlessGone("AutoMove/AutoMoveButton"))
+            {
+                Taps++;
+                TimeOuts++;
+                return TakeBack;
+            }
         }
 
         if (!machine.IsLocalTurn || (state == lastTappedIn && Clock.Time - lastTapTime < PatienceSeconds))
