@@ -159,13 +159,8 @@ public class GameSceneJourneyTests
     public void After_the_own_roll_a_re_roll_is_offered_at_its_price_and_a_tap_on_it_buys_the_next_roll()
     {
         using var game = Game.Launch();
-        EnterMatch(game, "two-vevodiziv-100");
-        var boxes = Boxes();
-        game.RunUntil(() => boxes.Count(box => box.IsEnabled) == 2);
-        var main = (PlayerBoxMainPlayer)boxes[0];
-        var localId = ActiveContainer.Get<IGameService>().GetPlayerKorvaneId();
+        var (boxes, main, localId, seat) = EnterTwoPlayerMatch(game);
         var wallet = game.Backend.Get<Quorrel.Backend.Economy.Wallet>();
-        var seat = game.Backend.Get<MatchHall>().MatchOf(localId)!.SeatOf(localId)!;
         WaitForTheLocalRoll(game, main);
 
         // Whose dice are live shows under them.
@@ -220,12 +215,7 @@ public class GameSceneJourneyTests
     public void A_pointer_player_whose_switch_goes_as_it_reaches_for_it_goes_on_at_once()
     {
         using var game = Game.Launch();
-        EnterMatch(game, "two-vevodiziv-100");
-        var boxes = Boxes();
-        game.RunUntil(() => boxes.Count(box => box.IsEnabled) == 2);
-        var main = (PlayerBoxMainPlayer)boxes[0];
-        var localId = ActiveContainer.Get<IGameService>().GetPlayerKorvaneId();
-        var seat = game.Backend.Get<MatchHall>().MatchOf(localId)!.SeatOf(localId)!;
+        var (_, main, localId, seat) = EnterTwoPlayerMatch(game);
         game.RunUntil(() => main.AutoMove is { IsAutoMoveActive: true, CanManuallyDisable: true } && game.IsTappable("AutoMove/AutoMoveButton"), 120);
         var player = new PointerPlayer(game, localId, new Random(1));
 
@@ -345,6 +335,16 @@ public class GameSceneJourneyTests
         Assert.IsType<GameScene>(GameController.GetCurrentScene());
         Assert.True(KorvaneLib.GameClient.Current?.GetLastJoinedRoom()?.IsGame);
         Assert.NotNull(game.Backend.Get<MatchHall>().MatchOf(localId));
+    }
+
+    /// <summary>Enters a two-player Vevodiziv match and waits for both boxes to fill: the boxes, the player's own, and its seat.</summary>
+    private static (List<PlayerBox> Boxes, PlayerBoxMainPlayer Main, long LocalId, Quorrel.Backend.Match.Seat Seat) EnterTwoPlayerMatch(Game game)
+    {
+        EnterMatch(game, "two-vevodiziv-100");
+        var boxes = Boxes();
+        game.RunUntil(() => boxes.Count(box => box.IsEnabled) == 2);
+        var localId = ActiveContainer.Get<IGameService>().GetPlayerKorvaneId();
+        return (boxes, (PlayerBoxMainPlayer)boxes[0], localId, game.Backend.Get<MatchHall>().MatchOf(localId)!.SeatOf(localId)!);
     }
 
     /// <returns>The kinds of match that the game scene announced, as analytics hear them.</returns>
