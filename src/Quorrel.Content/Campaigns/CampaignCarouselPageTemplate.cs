@@ -5,38 +5,43 @@ using Quorrel.UI;
 namespace Quorrel.Content.Campaigns;
 
 /// <summary>
-/// The campaign carousel page: over a dim, a cream card with the frame's picture, title and words, and its buttons in a row under
-/// them; the close button leaves the campaign. A spinner stands in for the frame while its page loads.
+/// The campaign carousel page: over a dim, a cream sheet under a banner with the frame's title, its picture and words, and its
+/// buttons in a row under them; the close button leaves the campaign. A spinner stands in for the frame while its page loads.
 /// </summary>
 internal static class CampaignCarouselPageTemplate
 {
     private static Template? buttonTemplate;
+    private static Template? otherButtonTemplate;
 
     public static SceneObject Build()
     {
-        var picture = Kit.New("Picture", new RemoteImage { PreserveAspectOfPicture = true, Color = RemoteImage.TransparentWhite }).Size(780, 440);
-        var title = Kit.Text("Title", TextStyle.Title).Tinted(Palette.Ink);
+        var picture = Kit.New("Picture", new RemoteImage
+        {
+            PreserveAspectOfPicture = true, UseParentTransformValues = true, Color = RemoteImage.TransparentWhite,
+        }).Size(780, 440);
+        var banner = Kit.Banner(null);
         var text = Kit.Text("Text", TextStyle.Body).Tinted(Palette.Ink);
         var buttons = Kit.Row().Named("Buttons").Height(Sizes.Row);
         var close = Kit.CloseButton("CarouselClose");
-        var frame = Kit.Card("Frame", Tone.Cream, picture, title, text, buttons).Width(Sizes.DialogWidth);
-        frame.Radius = 60;
+        var sheet = Kit.Sheet(banner, picture, text, buttons);
+        sheet.Rect().Over(close);
         var loading = Kit.Loading();
         var root = Kit.Screen(CampaignCarouselView.TemplatePath.Split('/')[^1], Kit.Dim(),
-            frame.At(Placement.Center).With(new PopIn()), loading.At(Placement.Center), close).AboveEverything(order: 150);
+            sheet.At(Placement.Center).With(new PopIn()), loading.At(Placement.Center)).AboveEverything(order: 150);
         root.Add(new CampaignCarouselView
         {
-            Frame = frame.Rect(),
+            Frame = sheet.Rect(),
             Picture = picture,
-            Title = title,
+            Title = banner.Label(),
             Text = text,
             Buttons = buttons.Transform,
-            ButtonTemplate = buttonTemplate ??= new Template("CarouselButton", () => BuildButton().SceneObject),
+            ButtonTemplate = buttonTemplate ??= new Template("CarouselButton", () => BuildButton(Tone.Go).SceneObject),
+            OtherButtonTemplate = otherButtonTemplate ??= new Template("CarouselButton", () => BuildButton(Tone.Neutral).SceneObject),
             CloseButton = close,
             Loading = loading.SceneObject,
         });
         return root;
     }
 
-    private static Quorrel.UI.Button BuildButton() => Kit.Button("CarouselButton", null, Tone.Go).Width(380);
+    private static Quorrel.UI.Button BuildButton(Tone tone) => Kit.Button("CarouselButton", null, tone).Width(380);
 }

@@ -16,25 +16,14 @@ public sealed class CampaignCarouselTests
         var board = game.Backend.Get<CampaignBoard>();
 
         game.Tap("Slot2/RemoteButton");
-        WaitFor(game, () => CarouselTitle() == "Meet your protectors");
+        game.RunUntil(() => CarouselTitle() == "Meet your protectors");
         game.Tap("CarouselButton0");
-        WaitFor(game, () => CarouselTitle() == "Fresh daily missions");
+        game.RunUntil(() => CarouselTitle() == "Fresh daily missions");
         game.Tap("CarouselButton1");
-        WaitFor(game, () => game.IsShown(nameof(DailyMissionsPopup)) && Popup.FindPopups<PopupCampaignWebview>() is []);
+        game.RunUntil(() => game.IsShown(nameof(DailyMissionsPopup)) && Popup.FindPopups<PopupCampaignWebview>() is []);
 
         Assert.Equal(["show 101", "action 101 1", "show 102", "action 102 0"], board.Reports);
         Assert.Null(ActiveContainer.Get<ICampaignManagerService>().CurrentKnockData);
-    }
-
-    // The page's frames come over the web while the carousel waits, so the wait goes a second of game time at a time.
-    private static void WaitFor(Game game, Func<bool> condition)
-    {
-        for (var second = 0; second < 30 && !condition(); second++)
-        {
-            game.Run(1);
-        }
-
-        Assert.True(condition(), string.Join(",", game.Backend.Get<CampaignBoard>().Reports) + " " + CarouselTitle());
     }
 
     private static string? CarouselTitle() =>

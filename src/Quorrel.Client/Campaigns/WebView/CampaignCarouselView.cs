@@ -13,7 +13,11 @@ public sealed class CampaignCarouselView : Actor
     public CanvasText? Title;
     public CanvasText? Text;
     public Transform? Buttons;
+    /// <summary>The button of a choice that accepts the frame.</summary>
     public Template? ButtonTemplate;
+
+    /// <summary>The button of any other choice.</summary>
+    public Template? OtherButtonTemplate;
     public Button? CloseButton;
     public SceneObject? Loading;
 
@@ -50,7 +54,7 @@ public sealed class CampaignCarouselView : Actor
 
         foreach (var choice in frame.Buttons)
         {
-            var instance = ButtonTemplate.Instantiate();
+            var instance = (choice.Decision == 0 ? ButtonTemplate : OtherButtonTemplate ?? ButtonTemplate).Instantiate();
             instance.Name = "CarouselButton" + made.Count;
             instance.Transform.SetParent(Buttons, keepWorldPosition: false);
             if (instance.GetComponentInChildren<CanvasText>(includeInactive: true) is { } label)
