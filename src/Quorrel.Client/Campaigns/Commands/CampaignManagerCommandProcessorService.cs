@@ -17,6 +17,7 @@ namespace Quorrel.Campaigns;
 public class CampaignManagerCommandProcessorService : ICampaignManagerCommandProcessorService
 {
     public const string NativeCampaignAd = "native.campaign.ad";
+    public const float IncreaseBetToastSeconds = 180;
 
     private static readonly OnDemandServiceBridge<ICurrencyStoreViewService> currentStoreView = new();
 
@@ -27,7 +28,27 @@ public class CampaignManagerCommandProcessorService : ICampaignManagerCommandPro
         commands = new(StringComparer.Ordinal)
         {
             ["payment.pack"] = (_, data) => PurchasePack(data.GetHash("pack_data").GetHash("pack")),
-            ["open.store"] = (content, _) => OpenStore(content.GetString("type", "") ?? ""),
+            ["open.store"] = (content, _) => OpenStore(content.GetString("type", "") ?? "", content.GetBool("openInventory", false)),
+            ["open.friends"] = (_, _) => FacebookController.EnsureLoggedIn("facebook.loginreminder", "PopupSystem.FacebookLoginReminder",
+                () => GameController.GetCurrentScene()?.OpenPopup<Quorrel.Friends.PopupInviteFriends>()),
+            ["show_ad"] = (content, _) => ShowAd(content),
+            ["theme"] = (content, _) => ApplyTheme(content.GetString("theme", "") ?? ""),
+            ["game.exit"] = (_, _) => GameController.GetCurrentScene()?.OnBackButtonPressed(),
+            ["increaseBet"] = (_, _) => OfferIncreaseBet(),
+            ["game.settings"] = (content, _) => (GameController.GetCurrentScene() as BaseGameScene)?.OnReceivedGameSettings(
+                WireObject.FromJson((content.GetHash("settings") ?? []).ToJSONString())),
+            ["login.facebook.cancel"] = (_, _) =>
+            {
+                if (ConnectionHelpers.IsLoggedWithFacebook())
+                {
+                    ConnectionHelpers.ForceDisconnect(true);
+                }
+            },
+            ["tournament.paytable"] = (_, _) => GameController.GetCurrentScene()?.OpenPayTable(),
+            ["open.extrabonus.payment"] = (content, _) => GameController.GetCurrentScene()?.OpenVipRoulette(content.GetInt("item", -1)),
+            ["open.extrabonus.ad"] = (content, _) =>
+                GameController.GetCurrentScene()?.OpenAdRouletteByItem(content.GetInt("item", -1), content.GetInt("benefit", -1)),
+            ["show.fillMeter"] = (_, _) => (GameController.GetCurrentScene() as SceneSprite2d)?.EnableFillMeters(),
             ["open.profile"] = (content, _) => OpenProfile(content.GetLong("id", -1)),
             ["open.freecoins"] = (_, _) => GameClient.Current?.OpenPopupFreeCoins(),
             ["metro"] = (_, _) => { },
@@ -61,11 +82,10 @@ public class CampaignManagerCommandProcessorService : ICampaignManagerCommandPro
             ["open.ranking"] = (_, _) => Rewards.RankingManager.RequestRanking(),
         };
 
-        // TODO(campaigns): the rows whose screens and services are not built yet: "open.friends", "open.extrabonus",
-        // "show_ad", "theme", "game.exit", "lobby.buttons", "increaseBet", "game.settings", "login.facebook.cancel",
-        // "label.specialoffer", "tournament.paytable", "open.extrabonus.payment", "facebook.app_request",
-        // "show.aerobox", "show.fillMeter", "open.extrabonus.ad", "guest.custom_popups", "native.reward.ad",
-        // "show.ad.free.coins". Until then they go to the game client's hook, which does nothing.
+        // TODO(campaigns): the rows whose screens and services are not built yet: "open.extrabonus" (the extra-bonus view service),
+        // "lobby.buttons" and "label.specialoffer" (the older lobby's buttons and offer label), "facebook.app_request",
+        // "show.aerobox", "guest.custom_popups" (the guests' nickname and avatar popups), "native.reward.ad" (periodic actions) and
+        // "show.ad.free.coins" (the free-coins popup). Until then they go to the game client's hook, which does nothing.
     }
 
     public void ProcessCommand(string? name, Hashtable? content, Hashtable? data)
@@ -135,14 +155,34 @@ public class CampaignManagerCommandProcessorService : ICampaignManagerCommandPro
         inApps.TryPurchase(product, zone, pack.PaymentPlatform, null, false);
     }
 
-    private static void OpenStore(string type)
+    /// <summary>
+    /// Closes every open campaign page first: the store opens once the last of them has gone, so that it is not drawn under a page
+    /// that is leaving.
+    /// </summary>
+    private static void OpenStore(string type, bool openInventory)
     {
         if (GameController.GetCurrentScene() is null)
         {
             return;
         }
 
-        // TODO(campaigns): close the open campaign web-view popups first, and open the store once the last one is destroyed.
+        var pages = Popup.FindPopups<PopupCampaignWebview>().Where(popup => !popup.HasDied).ToList();
+        if (pages.Count == 0)
+        {
+            OpenStoreNow(type, openInventory);
+            return;
+        }
+
+        var gate = new MultiGate(pages.Count, () => OpenStoreNow(type, openInventory));
+        foreach (var page in pages)
+        {
+            page.OnPostDie += _ => gate.Knock();
+            page.CleanUpAndClose();
+        }
+    }
+
+    private static void OpenStoreNow(string type, bool openInventory)
+    {
         switch (type)
         {
             case "coins":
@@ -151,10 +191,45 @@ public class CampaignManagerCommandProcessorService : ICampaignManagerCommandPro
             case "credits":
                 currentStoreView.Service.OpenCurrencyStore(CurrencyType.Credits);
                 break;
-            default:
-                // TODO(campaigns): "items" opens the item store, or the inventory with "openInventory", once the store view service exists.
+            case "items" when openInventory:
+                ActiveContainer.Get<IStoreViewService>().OpenInventory();
+                break;
+            case "items":
+                ActiveContainer.Get<IStoreViewService>().OpenItemStore();
                 break;
         }
+    }
+
+    private static void ShowAd(Hashtable? content)
+    {
+        if (Hashable.CreateOrNull<AdShowOptions>(content) is not { AdTicket.AdShowData: { } show })
+        {
+            return;
+        }
+
+        var knock = CampaignLaunch.Service?.CurrentKnockData;
+        AdsServiceHelper.ShowAd(show.AdPlacement, AdZone.CampaignCommand.ToString(), knock?.DecisionPoint, null);
+    }
+
+    private static void ApplyTheme(string theme)
+    {
+        if (theme.Length > 0)
+        {
+            ThemeManager.Instance.UpdateTheme(theme);
+        }
+    }
+
+    private static void OfferIncreaseBet()
+    {
+        if (GameClient.Current is not { } client)
+        {
+            return;
+        }
+
+        var bet = client.GetRoomBetCoins();
+        ToastManager.Instance?.AddNewToastData(new DecisionToastData(
+            Locales.Get("ToastIncreaseBet.DoBet", 2 * bet, client.GetPlayerName()), () => GameClient.Current?.RequestIncreaseBet(bet), null,
+            IncreaseBetToastSeconds));
     }
 
     private static void OpenProfile(long accountId)
@@ -182,9 +257,14 @@ public class CampaignManagerCommandProcessorService : ICampaignManagerCommandPro
         }
 
         var address = Convert.ToString(addresses[index], CultureInfo.InvariantCulture) ?? "";
-
-        // TODO(support): open it in the in-app web view when "webView" is true, once the web-view popup has its template.
-        Utils.OpenInBrowser(address);
+        if (content.GetBool("webView", false))
+        {
+            Utils.OpenInWebView(address, transparent: false, showCloseButton: true, showDim: true, fullscreen: true, enableEscapeKey: false);
+        }
+        else
+        {
+            Utils.OpenInBrowser(address);
+        }
     }
 
     private static void RoomPlay(Hashtable? content)
