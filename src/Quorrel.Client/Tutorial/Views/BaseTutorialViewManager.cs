@@ -60,8 +60,19 @@ public abstract class BaseTutorialViewManager : ITutorialViewManager
         GetWidget<BaseDimTutorialWidget>()?.TriggerScrollView(scrollWidgetName, enabled);
 
     /// <summary>The parameters are taken and not applied: the texts of the tutorial have none.</summary>
-    public virtual void LocalizeTextWidget(RichTextWidget text, string message, System.Collections.Hashtable? parameters) =>
-        text.text = Locales.Get(message);
+    public virtual void LocalizeTextWidget(Component? text, string? message, System.Collections.Hashtable? parameters)
+    {
+        var localized = Locales.Get(message ?? "");
+        switch (text)
+        {
+            case RichTextWidget legacy:
+                legacy.text = localized;
+                break;
+            case CanvasText canvas:
+                canvas.Text = localized;
+                break;
+        }
+    }
 
     public abstract RectangleF GetScreenRect();
 

@@ -36,7 +36,13 @@ public interface ITutorialViewManager
 
     Camera? GetTutorialCamera();
 
-    void LocalizeTextWidget(RichTextWidget text, string message, System.Collections.Hashtable? parameters);
+    /// <summary>Shows the localized text of the key in a legacy or a canvas text.</summary>
+    void LocalizeTextWidget(Component? text, string? message, System.Collections.Hashtable? parameters);
+
+    /// <summary>Moves the parent so that the item sits in the anchor's cell, or lifts it by the offset when that is not -1.</summary>
+    void PlaceTextWidgetInCell(ITutorialViewItem item, SceneObject parent, TutorialView.Anchor anchor, int offset);
+
+    (int Rows, int Columns) ScreenDivisions { get; }
 
     void Cleanup();
 

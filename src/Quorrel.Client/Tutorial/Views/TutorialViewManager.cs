@@ -122,10 +122,12 @@ public sealed class TutorialViewManager : BaseTutorialViewManager
         widgets.AddRange(view.ViewItems);
         activeView = view;
         tutorialCamera = view.TutorialCamera;
+        // The view's canvas is drawn by the scene's camera, so its cells are laid over the canvas where it lies in the world, not
+        // from a corner at the origin.
         if (view.ViewCanvas?.GetComponent<RectTransform>() is { } canvasRect)
         {
-            var size = canvasRect.Rect.Size;
-            CreateScreenCells(usingCanvasOverlay ? new RectangleF(0, 0, size.X, size.Y) : new RectangleF(-size.X / 2, -size.Y / 2, size.X, size.Y));
+            var area = canvasRect.WorldRect;
+            CreateScreenCells(new RectangleF(area.X, area.Y, area.Width, area.Height));
         }
     }
 
