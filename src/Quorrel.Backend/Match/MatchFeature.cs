@@ -6,8 +6,12 @@ namespace Quorrel.Backend.Match;
 /// <summary>The game-server commands that lead into a match and play it.</summary>
 internal sealed class MatchFeature(MatchHall hall, Zone zone, IRoomCatalogue catalogue) : BackendFeature
 {
-    /// <summary>We never ask a player to confirm a result and have no rookie rooms, so these need only an answer.</summary>
-    private static readonly string[] Acknowledged = ["game.acceptWin", "game.acceptDefeat", "quorrel.destroyRookie", "quorrel.finishRookie"];
+    /// <summary>
+    /// We never ask a player to confirm a result and have no rookie rooms, and a turn runs out on our own clock whatever the older
+    /// match screen says of its own, so these need only an answer.
+    /// </summary>
+    private static readonly string[] Acknowledged =
+        ["game.acceptWin", "game.acceptDefeat", "quorrel.destroyRookie", "quorrel.finishRookie", "timeTurnEnd"];
 
     public override void MapCommands(RealtimeRoutes routes)
     {

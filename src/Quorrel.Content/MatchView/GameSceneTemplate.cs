@@ -21,11 +21,16 @@ internal static class GameSceneTemplate
     /// <summary>Where the end of the match, board feedback and the pets on the board put what they draw, each under its own name.</summary>
     public const string MatchEndLayer = "MatchEnd";
 
-    public static SceneObject Build()
+    public static SceneObject Build() => Build(ProjectSettings.GAME_SCENE_NAME,
+        root => root.Add(new Scenes.Game.GameScene { LobbySceneGroupAsset = SceneGroups.Of(ProjectSettings.LOBBY_SCENE_NAME) }),
+        GameHeaderTemplate.Build);
+
+    /// <summary>The match under a scene logic of either screen generation, which is added first, and under the header given.</summary>
+    public static SceneObject Build(string name, Action<SceneObject> addSceneLogic, Func<SceneObject> header)
     {
         var mode = ActiveContainer.Get<IGameModeLoader>().SelectedGameMode;
-        var root = new SceneObject(ProjectSettings.GAME_SCENE_NAME);
-        root.Add(new Scenes.Game.GameScene { LobbySceneGroupAsset = SceneGroups.Of(ProjectSettings.LOBBY_SCENE_NAME) });
+        var root = new SceneObject(name);
+        addSceneLogic(root);
 
         root.AddChild(Kit.MainCamera(Palette.Dusk).SceneObject);
         // Behind the board, so it must let taps through to the board's collider.
@@ -51,7 +56,7 @@ internal static class GameSceneTemplate
         {
             playerLootAnimations = [.. boxes.Index().Select(each => each.Item.SceneObject.AddChild(GameHeaderTemplate.BuildLoot(each.Index)))],
         });
-        root.AddChild(GameHeaderTemplate.Build());
+        root.AddChild(header());
 
         var autoMove = AutoMoveTemplate.Build((PlayerBoxMainPlayer)boxes[0]);
         hud.AddChild(autoMove.SceneObject);

@@ -38,6 +38,23 @@ public class MatchRoomTests
     }
 
     [Fact]
+    public async Task A_seated_room_gives_the_older_screen_its_turn_time_and_answers_its_clock_without_giving_the_turn_away()
+    {
+        await using var table = await MatchTable.Open(new MatchScript { Seed = 3 });
+        var player = await table.Seat();
+        table.RunUntil(() => player.IsDue("PREPARING_MOVE") || player.IsDue("NEW_GAME"));
+        var version = player.Status.GetInt("version");
+
+        var answer = table.Ask(player, "timeTurnEnd");
+        table.Settle();
+
+        Assert.Equal(15000, player.Room.GetVariable("timeTurn")!.GetIntValue());
+        Assert.False(answer.ContainsKey("error"));
+        Assert.Equal(version, player.Status.GetInt("version"));
+        Assert.False(player.IsAutoMoving);
+    }
+
+    [Fact]
     public async Task A_player_who_drops_out_while_a_public_room_fills_keeps_the_seat_and_plays_the_match()
     {
         await using var table = await MatchTable.Open(new MatchScript { Seed = 5, BotFillSeconds = 5 });

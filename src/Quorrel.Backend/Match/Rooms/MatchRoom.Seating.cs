@@ -108,6 +108,9 @@ public sealed partial class MatchRoom
         var changes = statuses.Next(Game, seats, new TurnStep(Phase.NotStarted, TurnAction.Seat, Phase.NotStarted));
         changes["board"] = BoardWire.Board(Game);
         changes["r"] = RoomWire.Description(Terms, seats);
+
+        // The older match screen runs its own turn clock from this.
+        changes["timeTurn"] = (int)(Timings.TurnSeconds * 1000);
         room.SetVariables(changes);
     }
 

@@ -12,7 +12,7 @@ public partial class GameScene
     public override void InitGame(int seats)
     {
         ClosePopup<PopupLoading>(CreatingGamePopupTag);
-        numPlayersGame = GameClient.Current?.GetLastJoinedRoom()?.UserCount ?? 0;
+        numPlayersGame = CountPlayers();
         maxPlayersGame = 4;
         (gameStarted, gameEnded, gameStopped) = (false, false, true);
         PlayerList.Clear();
@@ -131,7 +131,7 @@ public partial class GameScene
             CoreLogger.Scenes.Error(this)(" - No player box found for position: {0}", seat);
         }
 
-        numPlayersGame = GameClient.Current?.GetLastJoinedRoom()?.UserCount ?? numPlayersGame;
+        numPlayersGame = CountPlayers();
         TryToStartGame();
         GameClient.Current?.RequestUserVariables(accountId, seat.ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
@@ -147,7 +147,7 @@ public partial class GameScene
 
         var seated = new UserVariables(-1);
         seated.UpdateUser(command);
-        var seat = command.GetParams().GetInt("z", -1);
+        var seat = SeatOf(command.GetParams());
         if (seat < 0)
             return;
         var box = seat < playerBoxesComponents.Count ? playerBoxesComponents[seat] : null;
@@ -174,13 +174,24 @@ public partial class GameScene
 
     public virtual void OnExitPlayer(int seat, ServerRoom? room)
     {
-        numPlayersGame = room?.UserCount ?? numPlayersGame;
+        numPlayersGame = CountPlayers();
         TryToStartGame();
         PlayerList[seat].EmptyUser(seat);
         updatePlayersOnNextTick = true;
         if (seat < playerBoxesComponents.Count && playerBoxesComponents[seat] is { } box)
             OnPlayerRemoved?.Invoke(box.UserVars, seat);
     }
+
+    /// <summary>The users in the room; a concrete game whose computer players are no users counts them as it seats them.</summary>
+    protected virtual int CountPlayers() => GameClient.Current?.GetLastJoinedRoom()?.UserCount ?? numPlayersGame;
+
+    // The seat travels as text, as it was asked for.
+    private static int SeatOf(WireObject? parameters) => parameters?["z"] switch
+    {
+        string text when int.TryParse(text, System.Globalization.CultureInfo.InvariantCulture, out var seat) => seat,
+        int seat => seat,
+        _ => -1,
+    };
 
     /// <summary>Started by the flag or by the room's game state, which says "NEW" until then.</summary>
     protected bool HasMatchBegun() => gameStarted || GameClient.Current?.GetRoomGameStarted() is { } state && state != "NEW";

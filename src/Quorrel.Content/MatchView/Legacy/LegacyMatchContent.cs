@@ -6,5 +6,6 @@ internal sealed class LegacyMatchContent : IContentModule
     {
         LegacyMatchPopupTemplates.Register();
         PopupGameDuelTemplates.Register();
+        LegacyGameSceneTemplate.Register();
     }
 }

@@ -1,4 +1,7 @@
+using Quorrel.Application.ServerRequests;
+using Quorrel.MatchView;
 using Quorrel.MatchView.Legacy;
+using Quorrel.Scenes.Legacy;
 
 namespace Quorrel.Workbench;
 
@@ -7,11 +10,25 @@ internal sealed class LegacyMatchPages : IGalleryPages
 {
     public IEnumerable<GalleryPage> Pages =>
     [
+        new("legacy-match-scene", Play) { Launches = true, SettleSeconds = 0.3 },
         new("legacy-match-exit", game => Open<PopupExitGame>(game, popup => popup.Init(gameStopped: false))) { Launches = true, SettleSeconds = 2 },
         new("legacy-match-increase-bet", game => Open<PopupIncreaseBet>(game, popup => popup.Init(500))) { Launches = true, SettleSeconds = 2 },
         new("legacy-match-away", game => Open<PopupManualAbsent>(game, null)) { Launches = true, SettleSeconds = 2 },
         new("legacy-match-versus", game => Open<PopupGameDuelVs4>(game, popup => popup.Init([]))) { Launches = true, SettleSeconds = 2.2f },
     ];
+
+    /// <summary>A guest sits down at a public room on the older match screen and waits for the dice to ask for a tap.</summary>
+    private static void Play(Game game)
+    {
+        game.SignInAsGuest();
+        ActiveContainer.Get<IPlayGameRequest>().SendAsync(new PlayGameRequestData("two-vevodiziv-100", Match.GameMode.Vevodiziv)).Forget();
+        game.RunUntil(() => Traveler.IsTraveling);
+        Traveler.TravelToScene(TravelConfig.Default(LegacyGameScene.SceneName));
+        game.RunUntil(() => GameController.GetCurrentScene() is LegacyGameScene && !Traveler.IsTraveling);
+        var main = SceneObject.All().Select(each => each.GetComponent<PlayerBoxMainPlayer>()).OfType<PlayerBoxMainPlayer>().Single();
+        game.RunUntil(() => main.IsArrowShown, limitSeconds: 120);
+        game.Run(0.6);
+    }
 
     private static void Open<T>(Game game, Action<T>? init) where T : Quorrel.UI.Popup
     {

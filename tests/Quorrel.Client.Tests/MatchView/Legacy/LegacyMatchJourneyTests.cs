@@ -1,0 +1,47 @@
+using Quorrel.Application.ServerRequests;
+using Quorrel.Harness;
+using Quorrel.MatchView.Legacy;
+using Quorrel.Scenes.Legacy;
+using LobbyScene = Quorrel.Scenes.Lobby.LobbyScene;
+
+namespace Quorrel.Client.Tests.MatchView.Legacy;
+
+/// <summary>A guest's whole match on the older match screen, from the lobby to the results and back, played by pointer.</summary>
+public sealed class LegacyMatchJourneyTests
+{
+    private const double MatchLimitSeconds = 3 * 60 * 60;
+
+    [GameFact]
+    public void A_guest_plays_a_match_to_its_end_on_the_older_screen_whose_strip_seats_both_players_and_whose_fuse_burns_for_each_turn()
+    {
+        using var game = Game.Launch();
+        var accountId = game.SignInAsGuest();
+        ActiveContainer.Get<IPlayGameRequest>().SendAsync(new PlayGameRequestData("two-vevodiziv-100", Quorrel.Match.GameMode.Vevodiziv)).Forget();
+
+        // The lobby heads for its match screen when the server seats the player; this journey takes the older one instead.
+        game.RunUntil(() => Traveler.IsTraveling);
+        Traveler.TravelToScene(TravelConfig.Default(LegacyGameScene.SceneName));
+        game.RunUntil(() => GameController.GetCurrentScene() is LegacyGameScene && !Traveler.IsTraveling);
+        var scene = (LegacyGameScene)GameController.GetCurrentScene()!;
+
+        var player = new PointerPlayer(game, accountId, new Random(1));
+        var fuseBurned = 0;
+        game.RunUntil(() =>
+        {
+            player.Act();
+            fuseBurned += scene.TurnFuse!.TimerActive ? 1 : 0;
+            return game.IsShown("EndGamePopup/Lobby");
+        }, MatchLimitSeconds);
+
+        var seated = scene.playerBoxesComponents.OfType<WidgetPlayerBox>().Where(box => box.IsActive).ToList();
+        Assert.Equal(2, seated.Count);
+        Assert.Contains(seated, box => box.UserVars.KorvaneId == accountId);
+        Assert.True(scene.TopMenu!.PlayerBoxesInited);
+        Assert.True(scene.IsGameEnded());
+        Assert.True(fuseBurned > 0);
+        Assert.False(scene.TurnFuse!.TimerActive);
+
+        game.Tap("EndGamePopup/Lobby");
+        game.RunUntil(() => GameController.GetCurrentScene() is LobbyScene && !Traveler.IsTraveling);
+    }
+}
