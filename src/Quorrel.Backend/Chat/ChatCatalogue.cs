@@ -2,8 +2,14 @@ namespace Quorrel.Backend.Chat;
 
 public sealed record ChatTag(string Id, string Label, string Color);
 
+/// <param name="MinLevel">The lowest level that may join; null for any.</param>
+/// <param name="MaxLevel">The highest level that may join, as for a room of newcomers; null for any.</param>
 public sealed record ChatRoomOffer(
-    string Id, string Title, string Subtitle, string Label, int RoomStatus, int LimitOfUsers, int Order, string ImageResource, string[] Tags);
+    string Id, string Title, string Subtitle, string Label, int RoomStatus, int LimitOfUsers, int Order, string ImageResource, string[] Tags,
+    int? MinLevel = null, int? MaxLevel = null)
+{
+    public bool Admits(int level) => level >= (MinLevel ?? int.MinValue) && level <= (MaxLevel ?? int.MaxValue);
+}
 
 /// <summary>A regular of the rooms, who is no account of this backend.</summary>
 public sealed record ChatRegular(long IdUser, string Nickname);

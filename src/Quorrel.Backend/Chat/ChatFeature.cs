@@ -1,14 +1,17 @@
 using System.Text.Json;
 using Quorrel.Backend.Account;
 using Quorrel.Backend.Push;
+using Quorrel.Backend.Realtime;
 
 namespace Quorrel.Backend.Chat;
 
 /// <summary>
 /// The chat service of the lobby rooms: lists and history over REST, and joining, leaving and talking over the push socket. Every
-/// member of a room, the sender included, hears each join, leave and message of that room.
+/// member of a room, the sender included, hears each join, leave and message of that room. A player sees and joins only the rooms
+/// open to his level, none while banned, and nobody hears a muted player.
 /// </summary>
-internal sealed class ChatFeature(Database database, ChatMembers members, Accounts accounts, PushHub push, TimeProvider time)
+internal sealed class ChatFeature(
+    Database database, ChatMembers members, Accounts accounts, PushHub push, ChatModeration moderation, IZoneAccounts zoneAccounts, TimeProvider time)
     : BackendFeature, IPushListener
 {
     public const int MaxMessageLength = 500;
@@ -23,17 +26,21 @@ internal sealed class ChatFeature(Database database, ChatMembers members, Accoun
 
     public override void MapRoutes(Routes routes)
     {
-        routes.Chat.MapGet("/rooms", () => catalogue.Rooms.Select(Describe));
-        routes.Chat.MapGet("/rooms/{id}", (string id) => Describe(catalogue.Get(id)));
-        routes.Chat.MapGet("/rooms/{id}/users", (string id, int? limit, string? next) =>
-            Page(members.Of(catalogue.Get(id).Id), limit, next, member => new { member.IdUser, member.Nickname }));
-        routes.Chat.MapGet("/rooms/{id}/messages", (string id, int? limit, string? next) => Messages(catalogue.Get(id).Id, limit, next));
-        routes.Chat.MapPost("/rooms/dynamic-info", (DynamicInfoRequest body) => body.RoomIds
-            .Where(id => catalogue.Rooms.Any(room => room.Id == id))
-            .Take(catalogue.Rooms.Length)
-            .Select(id => new { id, connectedUsers = members.Of(id).Count }));
+        routes.Chat.MapGet("/rooms", (Caller caller) => Open(caller.AccountId).Select(Describe));
+        routes.Chat.MapGet("/rooms/{id}", (Caller caller, string id) => Describe(Get(caller.AccountId, id)));
+        routes.Chat.MapGet("/rooms/{id}/users", (Caller caller, string id, int? limit, string? next) =>
+            Page(members.Of(Get(caller.AccountId, id).Id), limit, next, member => new { member.IdUser, member.Nickname }));
+        routes.Chat.MapGet("/rooms/{id}/messages", (Caller caller, string id, int? limit, string? next) =>
+            Messages(Get(caller.AccountId, id).Id, limit, next));
+        routes.Chat.MapPost("/rooms/dynamic-info", (Caller caller, DynamicInfoRequest body) =>
+        {
+            var open = Open(caller.AccountId).Select(room => room.Id).ToHashSet();
+            return body.RoomIds.Where(open.Contains).Distinct().Take(catalogue.Rooms.Length)
+                .Select(id => new { id, connectedUsers = members.Of(id).Count });
+        });
         routes.Chat.MapGet("/tags", () => catalogue.Tags);
-        routes.Chat.MapGet("/tags/{id}/rooms", (string id) => catalogue.Rooms.Where(room => room.Tags.Contains(id)).Select(room => room.Id));
+        routes.Chat.MapGet("/tags/{id}/rooms", (Caller caller, string id) =>
+            Open(caller.AccountId).Where(room => room.Tags.Contains(id)).Select(room => room.Id));
     }
 
     public override void MapPushHandlers(PushHandlers handlers)
@@ -51,9 +58,25 @@ internal sealed class ChatFeature(Database database, ChatMembers members, Accoun
         }
     }
 
+    /// <summary>The rooms that the player may join, whether or not there is a place left.</summary>
+    private IEnumerable<ChatRoomOffer> Open(long accountId)
+    {
+        if (moderation.IsBanned(accountId))
+        {
+            return [];
+        }
+
+        var level = zoneAccounts.Describe(accountId).Level;
+        return catalogue.Rooms.Where(room => room.Admits(level));
+    }
+
+    // A room closed to the player is as unknown to him as one that does not exist.
+    private ChatRoomOffer Get(long accountId, string id) =>
+        Open(accountId).FirstOrDefault(room => room.Id == id) ?? throw ApiException.NotFound("There is no such room.");
+
     private object Join(Caller caller, RoomRequest request)
     {
-        var room = catalogue.Get(request.RoomUid ?? "");
+        var room = Get(caller.AccountId, request.RoomUid ?? "");
         var member = new ChatMember(caller.AccountId, accounts.Get(caller.AccountId).Nickname);
         if (members.Of(room.Id).Count >= room.LimitOfUsers && !members.IsIn(room.Id, caller.AccountId))
         {
@@ -80,7 +103,7 @@ internal sealed class ChatFeature(Database database, ChatMembers members, Accoun
     {
         // A notice gets no reply, so a refused message is simply not heard by anybody.
         if (request.RoomUid is not { } room || !members.IsIn(room, caller.AccountId) || request.Message is not { Value: { } value } message
-            || value.Length > MaxMessageLength || string.IsNullOrWhiteSpace(value) || !IsSmall(message.Meta))
+            || value.Length > MaxMessageLength || string.IsNullOrWhiteSpace(value) || !IsSmall(message.Meta) || moderation.IsMuted(caller.AccountId))
         {
             return;
         }

@@ -9,7 +9,8 @@ namespace Quorrel.Backend.Chat;
 /// The older chat over the game server. A public line goes to everybody in the sender's room, the sender included, so a match hears
 /// its quick messages and stickers; a private line goes to its two players only, is stored, and is refused across a ban.
 /// </summary>
-internal sealed class GameServerChatFeature(Database database, Accounts accounts, FriendGraph friends, Zone zone, TimeProvider time)
+internal sealed class GameServerChatFeature(
+    Database database, Accounts accounts, FriendGraph friends, Zone zone, ChatModeration moderation, TimeProvider time)
     : BackendFeature
 {
     public const int MaxLength = 500;
@@ -30,7 +31,9 @@ internal sealed class GameServerChatFeature(Database database, Accounts accounts
         var text = request.Params.GetString("m") ?? "";
         var locale = request.Params.GetString("l") ?? "";
         var meta = request.Params.GetObject("meta");
-        if (text.Length is 0 or > MaxLength || locale.Length > 8 || (meta?.ToJson().Length ?? 0) > MaxMetaLength)
+        // A muted player is not told: his words simply go nowhere.
+        if (text.Length is 0 or > MaxLength || locale.Length > 8 || (meta?.ToJson().Length ?? 0) > MaxMetaLength
+            || moderation.IsMuted(request.AccountId))
         {
             return;
         }

@@ -1,0 +1,23 @@
+using Quorrel.Backend.Realtime;
+using Quorrel.GameServer;
+
+namespace Quorrel.Backend.Chat;
+
+/// <summary>A player's report of the chat over the game server: it is kept, and answered with its number or with why it was refused.</summary>
+internal sealed class ChatReportFeature(ChatModeration moderation) : BackendFeature
+{
+    public override void MapCommands(RealtimeRoutes commands) => commands.On("lobby.report", Report);
+
+    private void Report(CommandRequest request)
+    {
+        try
+        {
+            var id = moderation.Report(request.AccountId, request.Params.GetString("m") ?? "", request.Params.GetString("h") ?? "");
+            request.Reply(new WireObject { ["id"] = id });
+        }
+        catch (ApiException refused)
+        {
+            request.Refuse(refused.Message);
+        }
+    }
+}
