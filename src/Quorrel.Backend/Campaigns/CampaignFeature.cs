@@ -19,7 +19,10 @@ internal sealed class CampaignFeature(CampaignBoard board) : BackendFeature
                 board.Heard(decisionPoint, clientData);
                 return Results.Text(board.AnswerFor(decisionPoint), "application/json");
             });
-        routes.Web.MapGet("/campaign/{game}/{environment}/decisionPoints", () => Results.Json(board.DecisionPoints));
+        // The admin menu's tester asks the game host itself, as the campaign server's own pages do.
+        IResult DecisionPoints() => Results.Json(board.DecisionPoints.Select(point => new { value = point }));
+        routes.Web.MapGet("/campaign/{game}/{environment}/decisionPoints", DecisionPoints);
+        routes.Host.MapGet("/api/campaign/{game}/{environment}/decisionPoints", DecisionPoints);
         routes.Web.MapPost(
             "/campaign/{game}/{environment}/action/{id:int}",
             (int id, int? decision) =>
