@@ -1,3 +1,4 @@
+using Quorrel.Assets;
 using Quorrel.Scenes;
 
 namespace Quorrel.Content;
@@ -47,7 +48,7 @@ internal sealed class TutorialScenesContent : IContentModule
     private static SceneObject Stage(string name, Scene scene, params SceneObject[] situations)
     {
         var root = new SceneObject(name);
-        var canvas = Kit.Screen($"{name}Canvas", Kit.Night(), Kit.Rays(1500).At(Placement.Center, y: 200));
+        var canvas = Kit.Screen($"{name}Canvas", Kit.Night(), Kit.Rays(1500).At(Placement.Center, y: 200), PlayerBox());
         root.AddChild(canvas);
         foreach (var situation in situations)
         {
@@ -57,6 +58,19 @@ internal sealed class TutorialScenesContent : IContentModule
 
         root.Add(scene);
         return root;
+    }
+
+    /// <summary>The player's own face and nickname at the top, as they will sit at the table.</summary>
+    private static RectTransform PlayerBox()
+    {
+        var face = Kit.Avatar("Avatar", 140).With(new CanvasMask());
+        var picture = Kit.New("AvatarImage", new AvatarRemoteImage { PreserveAspect = true }).Fill();
+        face.SceneObject.AddChild(picture.SceneObject);
+        picture.Transform.SetAsFirstSibling();
+        var nickname = Kit.Nickname("Nickname", TextStyle.Heading).Tinted(Color.White).Outlined(Palette.Night).Left().Width(420);
+        var box = Kit.Row(face, nickname).Named("TutorialPlayerBox").Gap(Sizes.Gap).At(Placement.TopLeft, Sizes.Margin, Sizes.Margin);
+        box.Add(new Quorrel.Application.Tutorial.TutorialPlayerBox { textNickname = nickname, avatarRemoteImage = picture });
+        return box.Rect();
     }
 
     /// <summary>A board in the middle, the fox below it, and its bubbles, of which the timeline shows one at a time.</summary>
