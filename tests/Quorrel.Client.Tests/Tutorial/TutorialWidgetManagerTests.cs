@@ -98,3 +98,36 @@ internal sealed class NamedTestWidget : TutorialWidget
         TestActions.WidgetActedTestUICondition.Acted.Add(WidgetName);
     }
 }
+
+public sealed class TutorialLegacyWidgetTests
+{
+    [GameFact]
+    public void An_older_screen_builds_the_shipped_widgets_and_shows_a_text_and_the_dim_with_them()
+    {
+        using var online = OnlineGame.LoggedIn();
+        var game = online.Game;
+        var views = ActiveContainer.Get<ITutorialViewService>();
+        var manager = new TutorialWidgetManager();
+        views.Initialize(manager, usingCanvasOverlay: false);
+        var text = new Korvane.SDK.Tutorial.TextTutorialUIAction(new() { ["prefab"] = "centre", ["text"] = "Tutorial.Step.Play" });
+        var dim = new Korvane.SDK.Tutorial.DimTutorialUIAction(new() { ["enabled"] = true, ["close_on_finish"] = true });
+
+        views.ShowTutorialStep(new TutorialUIStepData
+        {
+            Uid = "legacy",
+            Actions = [dim, text],
+            Conditions = [new Korvane.SDK.Tutorial.WaitTutorialUICondition(new() { ["duration"] = 1 })],
+        });
+        game.Run(0.2);
+
+        Assert.Equal([typeof(DimTutorialWidget), typeof(TextTutorialWidget), typeof(ArrowTutorialWidget), typeof(TapTutorialWidget), typeof(BlockAllInputWidget)],
+            manager.Widgets.Select(widget => widget.GetType()));
+        var dimWidget = manager.GetWidget<DimTutorialWidget>()!;
+        Assert.True(dimWidget.IsDimActive());
+        Assert.True(SceneObject.Find("BubbleCentre") is not null, "the centre bubble shows");
+        game.Run(1);
+        Assert.Null(manager.CurrentStep);
+        Assert.False(dimWidget.IsDimActive());
+        Assert.Null(SceneObject.Find("BubbleCentre"));
+    }
+}
