@@ -22,6 +22,9 @@ internal sealed class MatchFeature(MatchHall hall, Zone zone, IRoomCatalogue cat
         routes.On("room.lobby", ReturnToLobby);
         routes.On("game.clientReady", ReportReady);
         routes.On("game.startPrivateMatch", Seated((match, seat, request) => match.StartPrivateMatch(seat, request)));
+
+        // The older screens' waiting room starts its owner's table with this name.
+        routes.On("game.start", Seated((match, seat, request) => match.StartPrivateMatch(seat, request)));
         routes.On("game.partner", Seated((match, seat, request) => match.ChoosePartner(seat, request)));
         routes.On("game.manualAbsent", Seated((match, seat, request) => match.SetAbsent(seat, request)));
         routes.On("quorrel.rolledDice", Seated((match, seat, request) => match.OnRolledDice(seat, request)));
@@ -47,7 +50,7 @@ internal sealed class MatchFeature(MatchHall hall, Zone zone, IRoomCatalogue cat
 
     private void Play(CommandRequest request)
     {
-        if (catalogue.Find(request.Params.GetString("QUORREL_ROOM_TOKEN") ?? "", request.AccountId) is not { } offer)
+        if (catalogue.Find(request.Params.GetString("QUORREL_ROOM_TOKEN") ?? QuickPlayToken(request), request.AccountId) is not { } offer)
         {
             MatchRefusal.NoSuchRoom.Answer(request);
             return;
@@ -56,6 +59,22 @@ internal sealed class MatchFeature(MatchHall hall, Zone zone, IRoomCatalogue cat
         var game = offer.Game ?? (request.Params.GetString("mode") == RoomWire.LudoMode ? BoardGame.Ludo : BoardGame.Vevodiziv);
         var terms = new MatchTerms(game, offer.Format, offer.Price) { Offer = offer, HasVoice = offer.HasVoice };
         hall.Enter(request, terms, hall.FindWaiting(terms));
+    }
+
+    /// <summary>
+    /// The older screens play now without naming a room: they sit at the smallest stake of the format they ask for, in the game that
+    /// they name or else the one that the player played last.
+    /// </summary>
+    private string QuickPlayToken(CommandRequest request)
+    {
+        var format = request.Params["pairs"] is true ? "pairs" : request.Params["numUsers"] is 4 ? "four" : "two";
+        var game = request.Params.GetString("gameMode") switch
+        {
+            RoomWire.LudoMode => BoardGame.Ludo,
+            RoomWire.VevodizivMode => BoardGame.Vevodiziv,
+            _ => hall.LastGameOf(request.AccountId),
+        };
+        return $"{format}-{(game == BoardGame.Ludo ? "ludo" : "vevodiziv")}-100";
     }
 
     private void CreatePrivateMatch(CommandRequest request)

@@ -15,6 +15,8 @@ public sealed class RealtimeRoutes
 
     internal List<Action<PlayerSession>> LeftHooks { get; } = [];
 
+    internal Dictionary<string, Func<IEnumerable<Room>>> Groups { get; } = [];
+
     /// <summary>The one handler of an extension command. It answers through the request, when the client expects an answer.</summary>
     public void On(string command, Action<CommandRequest> handler) => Commands.Add(command, handler);
 
@@ -26,6 +28,9 @@ public sealed class RealtimeRoutes
 
     /// <summary>Runs once the player has logged in and joined a room: the place for what is pushed unasked.</summary>
     public void OnEntered(Action<PlayerSession> hook) => EnteredHooks.Add(hook);
+
+    /// <summary>The rooms that a client lists when it subscribes to the group; a group without lister lists none.</summary>
+    public void OnGroup(string group, Func<IEnumerable<Room>> rooms) => Groups.Add(group, rooms);
 
     /// <summary>Runs after a logout or a lost connection.</summary>
     public void OnLeft(Action<PlayerSession> hook) => LeftHooks.Add(hook);

@@ -33,6 +33,9 @@ public sealed class Room(int id, string name, bool isGame, int maxUsers)
         player.Send(new Frame(FrameType.RoomJoin, new WireObject { ["room"] = Describe(visible: IsGame ? members : [player]) }));
     }
 
+    /// <summary>The room as a room list shows it to somebody outside: its variables and who sits in it.</summary>
+    public WireObject Summary() => Describe(visible: members);
+
     /// <summary>Pushes an extension command to every member.</summary>
     public void Broadcast(string command, WireObject parameters) => members.ForEach(member => member.Send(command, parameters, Id));
 

@@ -36,7 +36,12 @@ internal sealed class ZonePeer(
                 log.LogDebug("Ignored a command from a connection that has not logged in.");
                 break;
 
-            // No group lists any rooms, so there is nothing to guard, and the client may subscribe before it has logged in.
+            // A group's rooms are shown only to a player who has logged in; before that, and for a group that lists nothing, the
+            // subscription is simply granted.
+            case FrameType.SubscribeGroup when Player is not null && frame.Body["groupId"] is string group && routes.Groups.TryGetValue(group, out var rooms):
+                connection.Send(new Frame(FrameType.SubscribeGroup,
+                    new WireObject { ["groupId"] = group, ["rooms"] = WireArray.Of(rooms().Select(room => room.Summary())) }));
+                break;
             case FrameType.Ping or FrameType.SubscribeGroup or FrameType.UnsubscribeGroup:
                 connection.Send(frame);
                 break;

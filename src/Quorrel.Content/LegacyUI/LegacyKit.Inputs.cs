@@ -53,7 +53,8 @@ internal static partial class LegacyKit
     }
 
     /// <summary>A track filled up to its knob, named "ButtonKnob" as the slider expects, with the value in "LabelValue" above.</summary>
-    public static KorvaneLib.Slider Slider(string name, float width = 640, float max = 1, int decimals = 0)
+    /// <param name="discrete">A slider that stops only at the values that its owner gives it.</param>
+    public static KorvaneLib.Slider Slider(string name, float width = 640, float max = 1, int decimals = 0, bool discrete = false)
     {
         var track = Slab(name, Tone.Cream, width, 56, order: 2);
         track.Material = new Material(Shader.Progress);
@@ -71,7 +72,9 @@ internal static partial class LegacyKit
         var value = Text("LabelValue", TextStyle.Heading, Color.White, Tone.Info.Edge, order: 4).At(0, 90);
         track.SceneObject.AddChild(knob.SceneObject);
         track.SceneObject.AddChild(value.SceneObject);
-        return track.SceneObject.Add(new KorvaneLib.Slider { Max = max, Decimals = decimals, KnobOffset = Sizes.Tap / 2 - 12 });
+        var slider = discrete ? new KorvaneLib.DiscreteSlider() : new KorvaneLib.Slider { Max = max };
+        (slider.Decimals, slider.KnobOffset) = (decimals, Sizes.Tap / 2 - 12);
+        return track.SceneObject.Add(slider);
     }
 
     private static ToolkitSlicedSprite Well(string name, float width)

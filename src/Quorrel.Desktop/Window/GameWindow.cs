@@ -25,6 +25,7 @@ public sealed unsafe class GameWindow : IDisposable
         audio = AudioOutput.TryOpen();
         MachineInfo.GraphicsDevice = surface.DeviceName;
         AppRuntime.UrlOpener = url => SDL_OpenURL(url.AbsoluteUri);
+        AppRuntime.Minimizer = () => SDL_MinimizeWindow(surface.Window);
         Clipboard.Connect(() => SDL_GetClipboardText() ?? "", text => SDL_SetClipboardText(text));
         Compositor.PictureDue += Draw;
 

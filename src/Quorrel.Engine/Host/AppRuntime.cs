@@ -44,6 +44,9 @@ public static class AppRuntime
 
     public static Action<Uri>? UrlOpener { get; set; }
 
+    /// <summary>Puts the game's window out of the way, as a phone's back key sends a game to the background.</summary>
+    public static Action? Minimizer { get; set; }
+
     /// <summary>Empties the cache folder. What cannot be deleted is logged and stays.</summary>
     public static void ClearCache()
     {
@@ -69,6 +72,8 @@ public static class AppRuntime
         EngineLog.Warning($"Refused to open a link of the kind '{uri?.Scheme}'.");
         return false;
     }
+
+    public static void MoveToBackground() => Minimizer?.Invoke();
 
     /// <summary>Asks the host to shut down after this frame.</summary>
     public static void Quit() => IsQuitRequested = true;

@@ -32,7 +32,7 @@ public sealed partial class MatchRoom
         room.StoreVariables(RoomWire.Initial(terms, script.RerollsEnabled));
         if (!terms.IsPrivate)
         {
-            Schedule(script.BotFillSeconds ?? Timings.BotFillSeconds, FillWithBots);
+            Schedule(script.BotFillSeconds ?? terms.BotFillSeconds ?? Timings.BotFillSeconds, FillWithBots);
         }
     }
 
@@ -67,6 +67,8 @@ public sealed partial class MatchRoom
     private IEnumerable<Seat> People => seats.Where(seat => seat.IsHeld);
 
     public Seat? SeatOf(long accountId) => People.FirstOrDefault(seat => seat.AccountId == accountId);
+
+    internal Room Room => room;
 
     public void SetRoomVariable(string name, object? value) => room.SetVariables(new WireObject { [name] = value });
 

@@ -15,6 +15,9 @@ public sealed record MatchTerms(BoardGame Game, RoomFormat Format, long Stake)
 
     public bool HasVoice { get; init; }
 
+    /// <summary>How long a public room waits for people before bots take the free seats; null for the usual wait.</summary>
+    public double? BotFillSeconds { get; init; }
+
     public bool IsPrivate => Code is not null;
 
     public bool IsPairs => Format == RoomFormat.Pairs;

@@ -2,11 +2,79 @@ using Quorrel.UI;
 
 namespace Quorrel.Lobby;
 
-// TODO(lobby): the play-now popup with its choice of mode, players and pairs. Only the type and its opening call exist, so that the
-// older scenes can offer it.
+/// <summary>Picks the game mode of a quick game, and may remember the choice for the next time.</summary>
 public class PopupPlayNow : Popup
 {
+    public const string PLAYNOW_KEY = "lobby.playnow.remember";
+
+    private CheckBox? remember;
+    private ToolkitText? title;
+
+    public int currentGameModeIndex { get; private set; }
+
+    private List<KorvaneLib.GameMode> Modes => gameClient?.GameModes ?? [];
+
     public virtual void Init()
     {
+        remember = GetChildCheckBox("checkbox");
+        title = GetChildLabel("LabelTitle");
+        currentGameModeIndex = Math.Max(0, Modes.FindIndex(mode => mode.Id == gameClient?.CurrentGameModeId));
+
+        // A remembered place past the end of the list, after the server settings dropped modes, falls back to the current mode.
+        if (Prefs.HasKey(PLAYNOW_KEY))
+        {
+            remember?.SetChecked(true);
+            if (Prefs.Get(PLAYNOW_KEY, 0) is var stored and >= 0 && stored < Modes.Count)
+                currentGameModeIndex = stored;
+        }
+
+        ShowMode();
+        GetChildButton("ButtonGameModePrev")?.OnTouched = _ => Step(-1);
+        GetChildButton("ButtonGameModeNext")?.OnTouched = _ => Step(1);
+        remember?.OnTouched = _ => Remember(remember.IsChecked());
+        GetChildButton("ButtonClose")?.OnTouched = _ =>
+        {
+            RememberIfTicked();
+            Close();
+        };
+        GetChildButton("ButtonCreate")?.OnTouched = _ => Play();
+    }
+
+    public void Step(int delta)
+    {
+        if (Modes.Count == 0)
+            return;
+        currentGameModeIndex = ((currentGameModeIndex + delta) % Modes.Count + Modes.Count) % Modes.Count;
+        ShowMode();
+    }
+
+    private void Play()
+    {
+        RememberIfTicked();
+        if (gameClient is not { } client || Modes.Count == 0)
+            return;
+        var mode = Modes[currentGameModeIndex];
+        client.CurrentGameModeId = mode.Id;
+        client.RequestPlayNow(string.IsNullOrEmpty(mode.Name) ? null : mode.Name, mode.ForcePairs ? 4 : null, mode.ForcePairs);
+    }
+
+    private void ShowMode()
+    {
+        if (Modes.Count > 0 && Modes[currentGameModeIndex].Name.Length > 0)
+            title?.Text = gameClient?.InitGameModeText(Locales.Get(Modes[currentGameModeIndex].LocaleKey)) ?? "";
+    }
+
+    private void RememberIfTicked()
+    {
+        if (remember?.IsChecked() == true)
+            Remember(true);
+    }
+
+    private void Remember(bool ticked)
+    {
+        if (ticked)
+            Prefs.Set(PLAYNOW_KEY, currentGameModeIndex);
+        else
+            Prefs.DeleteKey(PLAYNOW_KEY);
     }
 }

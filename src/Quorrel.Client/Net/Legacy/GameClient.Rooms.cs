@@ -38,9 +38,11 @@ public partial class GameClient
         int players, long coins, bool isPrivate, bool rounds, bool? pairs, bool? fast, string[]? invitees, string? gameMode) =>
         SendExtensionRequest("room.new", GetNewRoomParams(players, coins, isPrivate, invitees, rounds, pairs, fast, gameMode));
 
+    /// <summary>Only the older lobby has a create-game popup; elsewhere there is nothing to open.</summary>
     public virtual void RequestCreateGame()
     {
-        // TODO(legacy-scenes): on the legacy lobby scene, open its create-game popup with mode -1, no text and false.
+        if (GameController.GetCurrentScene() is LobbyScene lobby)
+            lobby.OpenPopupCreateGame(-1, "", isFriend: false);
     }
 
     public virtual void OpenPlayNow(Hashtable? content)

@@ -1,7 +1,248 @@
+using System.Collections;
+using System.Globalization;
+using Quorrel.Account;
+using Quorrel.Campaigns;
+using Quorrel.Friends;
+using Quorrel.LegacyUI;
+using Quorrel.Lobby;
+using Quorrel.UI;
+
 namespace KorvaneLib;
 
-// TODO(scenes): the behaviour of the legacy lobby scene; so far only the type exists, for the code that tests for it.
+/// <summary>
+/// The lobby of the older screens: the online counters, the server's lobby windows, match invitations and server changes, and the
+/// way into the game scene once the server seats the player in a game room.
+/// </summary>
 public abstract class BaseLobbyScene : SceneSprite2d
 {
+    public const int WindowOther = -99;
+    public const int WindowExtraCoins = -97;
+    public const int WindowExtraCredits = -96;
+    public const int WindowDestroyCoins = -95;
+
+    /// <summary>How long the arrival waits for the campaign list of the older campaign system.</summary>
+    public const float CampaignListWaitSeconds = 4;
+
+    [InjectionPoint] protected readonly ServiceBridge<IConnectionStateService> connectionStateService = null!;
+
+    private ToolkitText? labelNumPlayers;
+    private ToolkitText? labelNumGames;
+
+    public string GameSceneName { get; protected set; } = "GameScene";
+
+    public string TabletGameSceneName { get; protected set; } = "GameScene";
+
+    public string AspectRatio4x3GameSceneName { get; protected set; } = "GameScene";
+
+    public float LastInteraction { get; private set; }
+
     public override SceneType GetSceneType() => SceneType.Lobby;
+
+    public override List<IEnumerator>? GetTravelCompleteTasks()
+    {
+        var tasks = base.GetTravelCompleteTasks() ?? [];
+        if (!CampaignLaunch.GameFeaturesV2Campaigns)
+            tasks.Insert(0, WaitForCampaigns());
+        return tasks;
+    }
+
+    public virtual IEnumerator WaitForCampaigns()
+    {
+        var waited = 0f;
+        while (BaseScene.CampaignList is null && waited < CampaignListWaitSeconds)
+        {
+            waited += Clock.DeltaTime;
+            yield return null;
+        }
+    }
+
+    public override void TravelTransitionFinished()
+    {
+        base.TravelTransitionFinished();
+        PostDelayedStart();
+    }
+
+    public virtual void PostDelayedStart() => CheckForFrontendError();
+
+    public override void OnReceivedLobbyPong(int games, int players, int gifts) => ShowCounters(players, games);
+
+    /// <summary>The back key asks whether to leave the game, unless a web page is in front; it is never taken from the others.</summary>
+    public override bool OnBackButtonPressed()
+    {
+        if (!IsAnyPopupWebviewOpen())
+        {
+            ShowDialog("", "PopupGeneric.Exit", result =>
+            {
+                if (result == PopupGeneric.ResultCode.Accept)
+                    AppRuntime.MoveToBackground();
+            }, hasClose: true);
+        }
+
+        return false;
+    }
+
+    public virtual void OpenPopupWelcome()
+    {
+        // TODO(legacy-scenes): the welcome popup for a new player, with the starting coins, five friends and a play-now button.
+    }
+
+    protected override void OnAwake()
+    {
+        base.OnAwake();
+        ActiveContainer.Get<Quorrel.Util.IAppService>()?.Lobby();
+        LastInteraction = Clock.Time;
+        labelNumPlayers = GetChildLabel("LabelNumPlayers");
+        labelNumGames = GetChildLabel("LabelNumGames");
+        ShowCounters(gameClient?.LastPLayers ?? 0, gameClient?.LastGames ?? 0);
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        var scenes = ProjectSettings.SceneSettings;
+        (GameSceneName, TabletGameSceneName, AspectRatio4x3GameSceneName) =
+            (scenes.GameSceneName, scenes.TabletGameSceneName, scenes.AspectRatio4x3GameSceneName);
+        if (DefaultGameServerSettings.Options.ShowWelcomePopup && gameClient is { IsNewPlayer: true })
+            OpenPopupWelcome();
+        if (GameController.Current?.PreviousSceneType == SceneType.Game && FriendListManager.Current?.MatchList.Count() > 0)
+            FriendListManager.RequestMatchList(0, 20);
+    }
+
+    protected override void RegisterServerCommands()
+    {
+        base.RegisterServerCommands();
+        SubscribeToServerEvent("lobby.window", OnReceivedLobbyWindow);
+        SubscribeToServerEvent("room.invite", OnReceivedInvitation);
+        SubscribeToServerEvent("lobby.changeServer", OnReceivedChangeServer);
+    }
+
+    protected override void PlayWelcome(bool initialLogin)
+    {
+        if (initialLogin)
+            CurrentShouter?.Shout(CommonShouterKeys.Welcome);
+    }
+
+    protected override void OnLobbyJoin()
+    {
+        FindPopup<PopupCreateGame>()?.RefreshSocialUI();
+        if (!Traveler.IsTraveling)
+            CloseLoading();
+    }
+
+    protected override void OnRoomJoin() => BaseScene.GoToGame();
+
+    /// <summary>A lobby window may take back, for the time it is shown, the coins or credits that the login gave.</summary>
+    public virtual void OnReceivedLobbyWindow(IServerCommand command)
+    {
+        var parameters = command.GetParams() ?? new WireObject();
+        var type = parameters.GetString("t", "") ?? "";
+        if (type.Length == 0 || parameters.GetStringArray("x") is not { Length: > 0 } texts)
+            return;
+        var message = texts[0];
+        var value = texts.Length > 1 && long.TryParse(texts[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var parsed) ? parsed : 0;
+        var popupType = WindowType(type);
+        var currency = popupType switch
+        {
+            WindowExtraCoins or WindowDestroyCoins => CurrencyType.Coins,
+            WindowExtraCredits => CurrencyType.Credits,
+            _ => CurrencyType.None,
+        };
+        var wallet = gameClient?.Player.UserVariables;
+        if (currency != CurrencyType.None)
+            wallet?.IncrementCurrency(currency, -value, animate: false, particles: true);
+        KVLog.L(LogCat.SmartFox, "Type {0} -  Msg {1} - Value {2}", type, message, value);
+        OpenPopup<PopupSystem>(popup => popup.Init(message, popupType, null, remember: false, (_, _) =>
+        {
+            if (value > 0 && currency != CurrencyType.None)
+                wallet?.IncrementCurrency(currency, value, animate: true, particles: true);
+        }, hasButton: true, null, autoClose: false, hasCloseButton: true, PopupSystem.AdviceType.Warning, CurrencyType.None));
+    }
+
+    public static int WindowType(string type) => type.ToLowerInvariant() switch
+    {
+        "login.extracoins" => WindowExtraCoins,
+        "login.destroycoins" => WindowDestroyCoins,
+        "login.extracredits" => WindowExtraCredits,
+        _ => WindowOther,
+    };
+
+    /// <summary>Another player asks this one into a match, unless that player is blocked.</summary>
+    public virtual void OnReceivedInvitation(IServerCommand command)
+    {
+        var parameters = command.GetParams() ?? new WireObject();
+        var inviter = parameters.GetString("inviter", "") ?? "";
+        var inviterId = parameters.GetArray("uc", null) is { Count: >= 4 } ids ? Convert.ToInt64(ids[3], CultureInfo.InvariantCulture) : -1;
+        if (FriendListManager.BlockedListInitiated && FriendListManager.BlockedList.Items.Any(blocked => blocked.User.Id == inviterId))
+            return;
+        var text = Locales.Get("PopupGeneric.ChallengeReceiveDesc", inviter, parameters.GetString("players", ""),
+            parameters.GetLong("coinsl", 0));
+        OpenPopup<PopupGeneric>(popup =>
+        {
+            popup.Init(Locales.Get("PopupGeneric.ChallengeReceiveTitle"), text, 2);
+
+            // These replace the popup's own closing: an accepted invitation stays on screen until the match takes over.
+            popup.buttonAccept?.OnTouched = _ => AnswerInvitation(parameters, inviter);
+            popup.buttonCancel?.OnTouched = _ => RefuseInvitation(popup, inviter);
+            popup.buttonClose?.OnTouched = _ => RefuseInvitation(popup, inviter);
+        });
+    }
+
+    public virtual void OnReceivedChangeServer(IServerCommand command)
+    {
+        var parameters = command.GetParams() ?? new WireObject();
+        if (InvitedHost(parameters) is not { } host)
+            return;
+        BaseAuthentication.ExtraParams.ServerLoginParams = parameters.GetObject("loginParams") as WireObject;
+        connectionStateService.Service.MigrateHost(host.Id, _ => BaseAuthentication.ExtraParams.ServerLoginParams = null);
+    }
+
+    /// <summary>The host that an invitation or a server change names, from its "server" object or from itself.</summary>
+    public static HostItem? InvitedHost(WireObject? parameters)
+    {
+        var server = parameters?.GetObject("server") as WireObject ?? parameters;
+        if (server is null || !server.ContainsKey("host") || !server.ContainsKey("port") || !server.ContainsKey("id"))
+            return null;
+        var id = (short)server.GetInt("id", -1);
+        return new HostItem(string.Format(CultureInfo.InvariantCulture, Locales.GetRaw("Generic.Room"), id), server.GetString("host", "") ?? "", server.GetInt("port", 0), id);
+    }
+
+    private void AnswerInvitation(WireObject parameters, string inviter)
+    {
+        if (InvitedHost(parameters) is not { } host)
+        {
+            Answer(false);
+        }
+        else if (host.IsCurrentHost)
+        {
+            Answer(true);
+        }
+        else
+        {
+            connectionStateService.Service.MigrateHost(host.Id, Answer);
+        }
+
+        void Answer(bool accepted)
+        {
+            if (accepted)
+                gameClient?.RequestInviteResponse(inviter, true);
+            else
+                ShowErrorMessage("PopupGeneric.ChallengeReceiveDiscard", PopupError.FeedbackType.Error, locale: true);
+        }
+    }
+
+    private void RefuseInvitation(PopupGeneric popup, string inviter)
+    {
+        gameClient?.RequestInviteResponse(inviter, false);
+        popup.Close();
+        CurrentShouter?.Shout("Chicken01");
+        ShowErrorMessage("PopupGeneric.ChallengeReceiveDiscard", PopupError.FeedbackType.Error, locale: true);
+    }
+
+    private void ShowCounters(int players, int games)
+    {
+        if (labelNumPlayers is null || labelNumGames is null)
+            return;
+        labelNumPlayers.Text = players.ToString(CultureInfo.InvariantCulture);
+        labelNumGames.Text = games.ToString(CultureInfo.InvariantCulture);
+    }
 }

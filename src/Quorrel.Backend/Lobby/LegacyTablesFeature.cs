@@ -1,0 +1,112 @@
+using Microsoft.AspNetCore.Http;
+using Quorrel.Backend.Match;
+using Quorrel.Backend.Realtime;
+using Quorrel.GameServer;
+
+namespace Quorrel.Backend.Lobby;
+
+/// <summary>
+/// The tables of the older lobby: a player creates one with their own bet and options, the open public ones are listed in the room
+/// group "game" for others to join by name, and bots fill what nobody takes, as in any public room.
+/// </summary>
+internal sealed class LegacyTablesFeature(MatchHall hall) : BackendFeature
+{
+    public const string Group = "game";
+    public const int MinBet = 100;
+    public const long MaxBet = 500_000_000;
+
+    /// <summary>A table waits this long for others to find it in the listing before bots sit down.</summary>
+    public const double WaitSeconds = 30;
+
+    /// <summary>The matches that were opened as tables; only these carry the settings a listing reads.</summary>
+    private readonly HashSet<Guid> tables = [];
+
+    public override void MapRoutes(Routes routes) =>
+        routes.Host.MapGet("/api/user/match/{game}/{environment}/link", (Caller _, HttpContext context, string game, long coins, int players) =>
+            new { url = $"{context.Request.Scheme}://{context.Request.Host}/home/game/{Uri.EscapeDataString(game)}/redirect?coins={coins}&players={players}" });
+
+    public override void MapCommands(RealtimeRoutes commands)
+    {
+        // Every option of a table is free here, so there is no item to own or to buy for one; the smallest bet is that of the
+        // cheapest public room.
+        commands.OnLogin(login =>
+        {
+            login.Data["mc"] = MinBet;
+            login.Data["freePrivateGame"] = true;
+            login.Data["freePairsGame"] = true;
+            login.Data["freeFastGame"] = true;
+        });
+        commands.On("store.itemsByEquipmentType", request =>
+        {
+            var type = request.Params.GetString("et") ?? "";
+            request.Reply(new WireObject { ["et"] = type, ["items"] = new WireArray() });
+        });
+        commands.On("room.new", CreateTable);
+        commands.On("room.join", JoinTable);
+        commands.OnGroup(Group, OpenTables);
+    }
+
+    internal IEnumerable<Room> OpenTables()
+    {
+        tables.RemoveWhere(id => hall.Matches.All(match => match.Id != id || !match.IsSeating));
+        return hall.Matches.Where(match => tables.Contains(match.Id) && match.HasFreeSeat && !match.Terms.IsPrivate).Select(match => match.Room);
+    }
+
+    private void CreateTable(CommandRequest request)
+    {
+        var parameters = request.Params;
+        var pairs = parameters["pairs"] is true;
+        var players = parameters["numUsers"] is int count ? count : 2;
+        var bet = parameters["coinsl"] is long or int ? Convert.ToInt64(parameters["coinsl"], System.Globalization.CultureInfo.InvariantCulture) : 0;
+        RoomFormat? format = pairs ? RoomFormat.Pairs : players switch { 2 => RoomFormat.Two, 4 => RoomFormat.Four, _ => null };
+        if (format is null || bet is < MinBet or > MaxBet)
+        {
+            MatchRefusal.NotOnOffer.Answer(request);
+            return;
+        }
+
+        var isPrivate = parameters["private"] is true;
+        var game = parameters.GetString("gameMode") switch
+        {
+            RoomWire.LudoMode => BoardGame.Ludo,
+            RoomWire.VevodizivMode => BoardGame.Vevodiziv,
+            _ => hall.LastGameOf(request.AccountId),
+        };
+        var terms = new MatchTerms(game, format.Value, bet)
+        {
+            Turbo = parameters["fast"] is true, Code = isPrivate ? hall.NewCode() : null, BotFillSeconds = WaitSeconds,
+        };
+        hall.Enter(request, terms, waiting: null);
+        if (hall.MatchOf(request.AccountId) is { } match && match.Terms == terms)
+        {
+            tables.Add(match.Id);
+            match.SetRoomVariable("r", new WireObject
+            {
+                ["bel"] = bet,
+                ["pairs"] = pairs,
+                ["fast"] = terms.Turbo,
+                ["private"] = isPrivate,
+                ["o"] = request.Player.UserId,
+            });
+        }
+    }
+
+    /// <summary>Only an open public table can be joined by its name; a match code is the way into a private one.</summary>
+    private void JoinTable(CommandRequest request)
+    {
+        var name = request.Params.GetString("nameRoom") ?? "";
+        var table = hall.Matches.FirstOrDefault(match => tables.Contains(match.Id) && match.Room.Name == name);
+        var refusal = table is null || table.Terms.IsPrivate ? MatchRefusal.NoSuchRoom
+            : !table.IsSeating ? MatchRefusal.AlreadyStarted
+            : !table.HasFreeSeat ? MatchRefusal.RoomFull
+            : null;
+        if (refusal is null)
+        {
+            hall.Enter(request, table!.Terms, table);
+        }
+        else
+        {
+            refusal.Answer(request);
+        }
+    }
+}

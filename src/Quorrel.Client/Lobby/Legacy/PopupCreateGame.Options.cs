@@ -1,0 +1,276 @@
+using System.Globalization;
+using Quorrel.Friends;
+using Quorrel.LegacyUI;
+
+namespace Quorrel.Lobby;
+
+// The options that store items unlock, the friends to invite, and the creation itself.
+public partial class PopupCreateGame
+{
+    public const string PrivateNode = "ImagePrivateGame";
+    public const string RoundsNode = "ImageRoundsGame";
+    public const string PairsNode = "ImagePairsGame";
+    public const string FastNode = "ImageFastGame";
+    public const string PrivateEquipment = "lobby.private.game";
+    public const string PairsEquipment = "lobby.pair.game";
+    public const string FastEquipment = "lobby.fast.game";
+
+    public static readonly string[] gameConfigOrdering = [PrivateNode, PairsNode, RoundsNode, FastNode];
+    private static readonly string[] OptionNodes = [RoundsNode, PrivateNode, PairsNode, FastNode];
+
+    private readonly OnDemandServiceBridge<ICurrencyStoreViewService> currentStoreView = new();
+    private readonly Dictionary<string, Item?> optionItems = [];
+    private readonly HashSet<string> ownedOptions = [];
+    private readonly HashSet<int> refusedPurchases = [];
+    private bool listensToPurchases;
+
+    public int inventoryBaseRequestId { get; } = (int)(Clock.UtcNow.Ticks % int.MaxValue);
+
+    public List<string> displayedGameOptions { get; } = [];
+
+    public List<CreateGameFriendWidget> listFriends { get; } = [];
+
+    public bool IsOptionOwned(string node) => ownedOptions.Contains(node);
+
+    /// <summary>Shows the options the opener offers, in their order, each with its price unless the player may use it already.</summary>
+    public void LoadGameConfigs()
+    {
+        optionItems[PrivateNode] = FirstItem(PrivateEquipment);
+        optionItems[PairsNode] = FirstItem(PairsEquipment);
+        optionItems[FastNode] = FirstItem(FastEquipment);
+        displayedGameOptions.Clear();
+        var offered = new (string Node, bool Offered, bool Free, int Offset)[]
+        {
+            (RoundsNode, hasRounds, true, -1),
+            (PrivateNode, hasPrivate, gameClient?.FreePrivateGame == true, 0),
+            (PairsNode, hasPairs, gameClient?.FreePairsGame == true, 1),
+            (FastNode, hasFast, gameClient?.FreeFastGame == true, 2),
+        };
+        foreach (var (node, isOffered, free, offset) in offered.Where(option => option.Offered))
+        {
+            displayedGameOptions.Add(node);
+            GetChildSceneObject(node)?.SetActive(true);
+            if (offset < 0)
+                continue;
+            if (free)
+            {
+                ownedOptions.Add(node);
+                HidePrice(node);
+            }
+            else if (optionItems[node] is { } item)
+            {
+                RequestInventory(item, inventoryBaseRequestId + offset);
+            }
+        }
+
+        displayedGameOptions.Sort((a, b) => Array.IndexOf(gameConfigOrdering, a).CompareTo(Array.IndexOf(gameConfigOrdering, b)));
+        for (var i = 0; i < displayedGameOptions.Count; i++)
+        {
+            if (GetChildTransform($"GameConfigVirtualPosition{i}") is { } place && GetChildTransform(displayedGameOptions[i]) is { } node)
+                node.LocalPosition = place.LocalPosition;
+        }
+    }
+
+    /// <summary>Redraws the friends panel: the online friends to invite, or the one player challenged.</summary>
+    public void RefreshSocialUI()
+    {
+        if (IsDestroyed || SceneObject.IsDestroyed)
+            return;
+        var friends = gameClient?.Player.Friends ?? [];
+        var hasFriends = friends.Count > 0;
+        GetChildSceneObject("PanelRight")?.SetActive(hasFriends);
+        GetChildSceneObject("ButtonInviteFriendsFacebook")?.SetActive(hasFriends);
+        GetChildSceneObject("PanelRightDisconnected")?.SetActive(!hasFriends);
+        if (hasFriends)
+            DrawFriends(friends);
+        else
+            GetChildLabel("LabelNoFriends")?.Text = Locales.Get("PopupCreateGame.noBuddies");
+    }
+
+    protected override void RegisterServerCommands()
+    {
+        base.RegisterServerCommands();
+        SubscribeToServerExtension("store.inventory", OnReceivedInventory);
+    }
+
+    private void DrawFriends(List<Friend> friends)
+    {
+        foreach (var row in listFriends)
+            row.SceneObject.Destroy();
+        listFriends.Clear();
+        if (challengedUserId < 0)
+        {
+            var slots = GetChildTransform("PanelRight/VirtualListFriends");
+            var online = friends.Where(friend => friend.Online).GetEnumerator();
+            foreach (var slot in slots?.Children.ToList() ?? [])
+            {
+                if (!online.MoveNext())
+                    break;
+                AddFriendRow(slot, online.Current, tick: false);
+            }
+        }
+        else if (isFriend)
+        {
+            if (friends.Find(friend => friend.Online && friend.KorvaneId == challengedUserId) is { } challenged
+                && GetChildTransform("VirtualListFriend1") is { } slot)
+            {
+                AddFriendRow(slot, challenged, tick: true);
+            }
+        }
+        else if (GetChildTransform("VirtualListFriend1") is { } slot)
+        {
+            CreateGameNonFriendWidget.Create(slot, challengedUserId, nickname);
+        }
+
+        var offline = friends.Count(friend => !friend.Online);
+        GetChildLabel("LabelDisconnectedFriends")?.Text = Locales.Get("PopupCreateGame.online", offline);
+    }
+
+    private void AddFriendRow(Transform slot, Friend friend, bool tick)
+    {
+        if (CreateGameFriendWidget.Create(slot, friend, tick) is { } row)
+            listFriends.Add(row);
+    }
+
+    /// <summary>Buys the first ticked option that the player lacks, and sends the room once every ticked option is owned.</summary>
+    private void CreateGame()
+    {
+        if (gameClient is not { } client)
+            return;
+        if (MissingOption() is { } missing && optionItems[missing] is { } item)
+        {
+            if (!listensToPurchases)
+            {
+                listensToPurchases = true;
+                SubscribeToServerExtension("store.buy", OnReceivedPurchase);
+            }
+
+            var currency = DefaultGameServerSettings.Options.CreateGameItemsPreferCredits ? CurrencyType.Credits : CurrencyType.Coins;
+            client.RequestStoreBuy(item, currency);
+            return;
+        }
+
+        SaveConfig();
+        var mode = CurrentMode;
+        if (mode is not null && Modes.Count > 1)
+        {
+            if (mode.Id != client.CurrentGameModeId)
+                Prefs.DeleteKey(PopupPlayNow.PLAYNOW_KEY);
+            client.CurrentGameModeId = mode.Id;
+        }
+
+        var invitees = listFriends.Where(row => row.IsSelected).Select(row => row.GetNickname()).ToArray();
+        if (challengedUserId >= 0 && !string.IsNullOrEmpty(nickname) && !isFriend)
+            invitees = [nickname];
+        Traveler.Instance.PerformIntro(new TravelStyle(fadeTime: 1, Color.Black, showLoading: true), () => client.RequestNewRoom(
+            GetNumPlayers(), Math.Min(betCoins, max), Ticked(PrivateNode), Ticked(RoundsNode), Ticked(PairsNode), Ticked(FastNode), invitees,
+            Modes.Count > 1 ? mode?.Name : null));
+    }
+
+    /// <summary>A ticked option whose item the player neither owns nor was refused; a refused one is left unticked.</summary>
+    private string? MissingOption()
+    {
+        foreach (var node in new[] { PrivateNode, PairsNode, FastNode })
+        {
+            if (!Ticked(node) || ownedOptions.Contains(node) || optionItems.GetValueOrDefault(node) is not { } item)
+                continue;
+            if (!refusedPurchases.Contains(item.Id))
+                return node;
+            OptionBox(node)?.SetChecked(false);
+        }
+
+        return null;
+    }
+
+    private void OnReceivedPurchase(WireObject? parameters)
+    {
+        var id = parameters.GetInt("id", -1);
+        var bought = optionItems.FirstOrDefault(pair => pair.Value?.Id == id).Key;
+        if (bought is not null && parameters.GetBool("success", true))
+        {
+            ownedOptions.Add(bought);
+            HidePrice(bought);
+        }
+        else
+        {
+            // The server refused: that option is not bought again, so that the next step cannot ask for it without end.
+            foreach (var item in optionItems.Values.OfType<Item>().Where(item => Ticked(NodeOf(item)) && !ownedOptions.Contains(NodeOf(item))))
+                refusedPurchases.Add(item.Id);
+        }
+
+        CreateGame();
+    }
+
+    private void RequestInventory(Item item, int requestId)
+    {
+        if (item.Scope is { } scope && item.EquipmentTypes is [var equipment])
+            gameClient?.RequestInventory(scope, equipment, requestId);
+        else
+            KVLog.L(LogCat.Inventory, "RequestInventory: Not the item you're looking for: {0}", item.ToString());
+    }
+
+    private void OnReceivedInventory(WireObject? parameters)
+    {
+        var node = (parameters.GetInt("c", -1) - inventoryBaseRequestId) switch
+        {
+            0 => PrivateNode,
+            1 => PairsNode,
+            2 => FastNode,
+            _ => null,
+        };
+        if (node is null || optionItems.GetValueOrDefault(node) is not { } item)
+            return;
+        var owned = (parameters.GetArray("items", null) ?? []).OfType<WireObject>()
+            .Any(entry => new Item(entry.GetObject("item") ?? entry).EquipmentTypes.FirstOrDefault() == item.EquipmentTypes.FirstOrDefault());
+        if (owned)
+        {
+            ownedOptions.Add(node);
+            if (!usingPrefs && node == PairsNode)
+            {
+                OptionBox(PairsNode)?.SetChecked(true);
+                SelectPlayers(4);
+            }
+            else if (!usingPrefs && node == FastNode)
+            {
+                OptionBox(FastNode)?.SetChecked(true);
+            }
+
+            ResolveConflicts();
+            HidePrice(node);
+            return;
+        }
+
+        var credits = DefaultGameServerSettings.Options.CreateGameItemsPreferCredits;
+        GetChildLabel($"{node}/LabelPrice")?.Text = ((credits ? item.CostCredits : item.CostCoins) ?? 0).ToString("N0", Locales.CI);
+        GetChildSprite($"{node}/SpriteCurrency")?.SetSprite(credits ? "credits" : "coin");
+    }
+
+    /// <summary>Asks the game host for a link to this table and shares it; without one the player is told it failed.</summary>
+    private void ShareLink()
+    {
+        var url = string.Create(CultureInfo.InvariantCulture,
+            $"{ProjectSettings.GetGameHost()}/api/user/match/{ProjectSettings.GetGameName()}/{ProjectSettings.GetEnvironmentLabel()}/link")
+            + string.Create(CultureInfo.InvariantCulture,
+                $"?korvaneToken={Uri.EscapeDataString(KorvaneLib.ConnectionHelpers.GetAuthTokenString() ?? "")}&coins={betCoins}&players={GetNumPlayers()}");
+        WebRequestFactory.Get(url, response =>
+        {
+            var link = response.HasError ? "" : WireObject.FromJson(response.GetResultString() is { Length: > 0 } body ? body : "{}").GetString("url", "") ?? "";
+            if (IsDestroyed)
+                return;
+            if (link.Length > 0)
+                SceneObject.GetOrAddComponent<Support.ShareController>().ShareUrl(link, "Iniciar partida");
+            else
+                CurrentScene?.ShowErrorMessage("KVLoginError.error5", PopupError.FeedbackType.Error, locale: true);
+        }, null, 30);
+    }
+
+    private void HidePrice(string node)
+    {
+        GetChildSceneObject($"{node}/LabelPrice")?.SetActive(false);
+        GetChildSceneObject($"{node}/SpriteCurrency")?.SetActive(false);
+    }
+
+    private string NodeOf(Item item) => optionItems.FirstOrDefault(pair => pair.Value?.Id == item.Id).Key ?? "";
+
+    private Item? FirstItem(string equipmentType) => gameClient?.ItemsByEquipmentType.GetValueOrDefault(equipmentType)?.FirstOrDefault();
+}

@@ -1,0 +1,162 @@
+using KorvaneLib;
+using Quorrel.Lobby;
+
+namespace Quorrel.Content;
+
+/// <summary>The older lobby's popups: the mode of a quick game, a new table of one's own, and the open tables to join.</summary>
+internal static class LegacyLobbyPopupTemplates
+{
+    public static void Register()
+    {
+        SystemPopupTemplates.Register<PopupPlayNow>(BuildPlayNow);
+        SystemPopupTemplates.Register<PopupCreateGame>(BuildCreateGame);
+        PackagedResources.RegisterTemplate($"{SystemPopupTemplates.CommonFolder}/{NewLobbyWidget.MatchListingName}", BuildMatchListing);
+    }
+
+    public static SceneObject BuildPlayNow()
+    {
+        var remember = Box("checkbox", -250, -60);
+        var sheet = LegacyKit.Sheet("PopupPlayNow.Title", 720,
+            ModeArrow("ButtonGameModePrev", "back", -340, 130), ModeArrow("ButtonGameModeNext", "next", 340, 130),
+            LegacyKit.Label("LabelChoose", "PopupPlayNow.Choose", TextStyle.Heading, Palette.Ink).At(0, 130),
+            remember, LegacyKit.Label("LabelRemember", "PopupPlayNow.Remember", TextStyle.Label, Palette.Ink).At(20, -54),
+            LegacyKit.Button("ButtonCreate", "PopupPlayNow.Play", Tone.Go, 460).At(0, -230),
+            LegacyKit.CloseButton().At(410, 330));
+        return SystemPopupTemplates.Root<PopupPlayNow>(sheet);
+    }
+
+    public static SceneObject BuildCreateGame()
+    {
+        const float top = 430;
+        var create = LegacyKit.Button("ButtonCreate", null, Tone.Go, 520, 150).At(0, -640);
+        var createLabel = create.Transform.Find("Label")!;
+        createLabel.SceneObject.Name = "LabelCreate";
+        createLabel.SceneObject.Add(new LocalizedLabel { LocaleKey = "PopupCreateGame.create", IsKeyAbsolute = true });
+        var mode = LegacyKit.Text("LabelMode", TextStyle.Caption, Color.White, Tone.Go.Edge, order: 5).At(0, -40);
+        create.SceneObject.AddChild(mode.SceneObject);
+        var slider = LegacyKit.Slider("Slider", 640, discrete: true).At(0, top - 420);
+        slider.Transform.Find("LabelValue")!.SceneObject.SetActive(false);
+        List<Component> parts =
+        [
+            ModeArrow("ButtonGameModePrev", "back", -380, top + 60), ModeArrow("ButtonGameModeNext", "next", 380, top + 60),
+            LegacyKit.Label("LabelPlayers", "PopupCreateGame.players", TextStyle.Heading, Palette.Ink).At(0, top + 60),
+            PlayerBox(2, -240, top - 60), PlayerBox(3, 0, top - 60), PlayerBox(4, 240, top - 60),
+            LegacyKit.Label("LabelBet", "PopupCreateGame.bet", TextStyle.Heading, Palette.Ink).At(0, top - 200),
+            LegacyKit.Icon("SpriteBetCoin", "coin", 72).At(-170, top - 290),
+            LegacyKit.Text("LabelBetPrice", TextStyle.Title, Palette.Ink).At(40, top - 296),
+            LegacyKit.Label("LabelOptions", "PopupCreateGame.options", TextStyle.Heading, Palette.Ink).At(0, top - 560),
+            slider,
+            Option(PopupCreateGame.PrivateNode, "PopupCreateGame.private"), Option(PopupCreateGame.PairsNode, "PopupCreateGame.pairs"),
+            Option(PopupCreateGame.RoundsNode, "PopupCreateGame.rounds"), Option(PopupCreateGame.FastNode, "PopupCreateGame.fast"),
+            Friends(),
+            create, LegacyKit.CloseButton().At(410, 720),
+        ];
+        for (var i = 0; i < 4; i++)
+            parts.Add(new SceneObject($"GameConfigVirtualPosition{i}").Transform.At(i % 2 == 0 ? -200 : 200, top - 690 - i / 2 * 130));
+        return SystemPopupTemplates.Root<PopupCreateGame>(LegacyKit.Sheet("PopupCreateGame.title", 1560, [.. parts]));
+    }
+
+    public static SceneObject BuildMatchListing()
+    {
+        var content = new SceneObject(nameof(WidgetMatchListingContent));
+        content.Transform.LocalPosition = new Vector3(0, 460, 0);
+        var list = content.AddChild(nameof(WidgetMatchListingList));
+        list.Add(new WidgetMatchListingList { RowTemplate = new Template("Row", BuildRow), RowSpacing = 152 });
+        var spinner = PackagedResources.Load<Template>(LegacyControlTemplates.SpinnerPath)!.Instantiate(content.Transform);
+        (spinner.Name, spinner.Transform.LocalPosition) = ("Spinner", new Vector3(0, -420, 0));
+        content.AddChild(Layout("LayoutNoGames", "PopupMatchListing.NoGames", refresh: false));
+        content.AddChild(Layout("LayoutAfk", "PopupMatchListing.Idle", refresh: true));
+        content.Add<WidgetMatchListingContent>();
+        var sheet = LegacyKit.Sheet("PopupMatchListing.Title", 1500, content.Transform, LegacyKit.CloseButton().At(410, 670));
+        return SystemPopupTemplates.Root<PopupMatchListing>(sheet);
+    }
+
+    private static SceneObject BuildRow()
+    {
+        var row = LegacyKit.Icon("Row", "dim", 1, order: 2);
+        row.Dimensions = new Vector2(820, 136);
+        var pot = LegacyLobbyArt.Icon("SpritePotAmount", "coins-bet-1", 96).At(-340, 0);
+        var amount = LegacyKit.Text("LabelPotAmount", TextStyle.Heading, Palette.Ink, order: 4).At(-200, 0);
+        var type = LegacyLobbyArt.Icon("SpriteMatchType", "classic", 64).At(-30, 18);
+        var typeLabel = LegacyKit.Text("LabelTitleMatchType", TextStyle.Caption, Palette.Muted, order: 4).At(-30, -40);
+        var pairs = LegacyLobbyArt.Icon("SpritePairsPlayers", "pairs", 44).At(146, 18);
+        var players = LegacyKit.Text("LabelNumPlayers", TextStyle.Heading, Palette.Ink, order: 4).At(104, 14);
+        var playersLabel = LegacyKit.Text("LabelTitlePlayers", TextStyle.Caption, Palette.Muted, order: 4).At(104, -40);
+        var join = LegacyKit.Button("ButtonJoin", "PopupMatchListing.Join", Tone.Go, 230, 104).At(290, 0);
+        foreach (var child in new Component[] { pot, amount, type, typeLabel, pairs, players, playersLabel, join })
+            row.SceneObject.AddChild(child.SceneObject);
+        row.SceneObject.Add(new WidgetMatchListingRow { BgColors = [Color.White, Palette.Sand] });
+
+        // A row is made after the popup, so it takes the popup's layer itself.
+        foreach (var renderer in row.SceneObject.GetComponentsInChildren<Renderer>(includeInactive: true))
+            renderer.SortingLayer = "Game popups";
+        return row.SceneObject;
+    }
+
+    private static SceneObject Layout(string name, string key, bool refresh)
+    {
+        var layout = new SceneObject(name);
+        layout.AddChild(LegacyLobbyArt.Icon("Picture", refresh ? "clock" : "classic", 200).At(0, -220).SceneObject);
+        var message = LegacyKit.Label("LabelMessage", key, TextStyle.Heading, Palette.Ink).At(0, -400);
+        (message.WrapWidth, message.Layout.Wrap) = (760, true);
+        layout.AddChild(message.SceneObject);
+        if (refresh)
+            layout.AddChild(LegacyKit.Button("ButtonRefresh", "PopupMatchListing.Refresh", Tone.Info, 420).At(0, -560).SceneObject);
+        layout.SetActive(false);
+        return layout;
+    }
+
+    private static Component Friends()
+    {
+        var panel = new SceneObject("PanelRight");
+        panel.Transform.LocalPosition = new Vector3(0, -520, 0);
+        var slots = panel.AddChild("VirtualListFriends");
+        for (var i = 0; i < 3; i++)
+            slots.AddChild($"Slot{i}").Transform.LocalPosition = new Vector3(-260 + i * 260, 0, 0);
+        panel.AddChild(LegacyKit.Text("LabelDisconnectedFriends", TextStyle.Caption, Palette.Muted).At(0, -70).SceneObject);
+        panel.SetActive(false);
+        var alone = new SceneObject("PanelRightDisconnected");
+        alone.Transform.LocalPosition = new Vector3(0, -520, 0);
+        alone.AddChild(LegacyKit.Text("LabelNoFriends", TextStyle.Label, Palette.Muted).SceneObject);
+        var holder = new SceneObject("Friends");
+        holder.AddChild(panel);
+        holder.AddChild(alone);
+        holder.AddChild(new SceneObject("VirtualListFriend1").Transform.At(0, -520).SceneObject);
+        return holder.Transform;
+    }
+
+    private static ToolkitSlicedSprite PlayerBox(int count, float x, float y)
+    {
+        var box = Box($"CheckBoxPlayers{count}", x - 50, y);
+        box.SceneObject.AddChild(LegacyKit.Text("LabelCount", TextStyle.Title, Palette.Ink).At(100, 6).SceneObject);
+        box.SceneObject.GetComponentInChildren<ToolkitText>()!.Text = count.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        return box;
+    }
+
+    // An option: its box, its name and, for one that a store item unlocks, its price; placed by the popup.
+    private static Transform Option(string name, string key)
+    {
+        var node = new SceneObject(name);
+        node.AddChild(Box("CheckBox", -120, 0).SceneObject);
+        node.AddChild(LegacyKit.Label("LabelName", key, TextStyle.Label, Palette.Ink).At(20, 6).SceneObject);
+        node.AddChild(LegacyKit.Text("LabelPrice", TextStyle.Caption, Palette.Muted).At(20, -44).SceneObject);
+        node.AddChild(LegacyKit.Icon("SpriteCurrency", "coin", 40).At(-60, -44).SceneObject);
+        node.SetActive(false);
+        return node.Transform;
+    }
+
+    private static ToolkitSlicedSprite Box(string name, float x, float y)
+    {
+        var box = LegacyKit.Icon(name, "box", Sizes.Tap, order: 2).At(x, y);
+        box.SceneObject.Add(new KorvaneLib.CheckBox());
+        return box;
+    }
+
+    private static ToolkitSlicedSprite ModeArrow(string name, string sprite, float x, float y)
+    {
+        var slab = LegacyKit.Slab(name, Tone.Info, Sizes.Tap + 12, Sizes.Tap + Sizes.SlabEdge, order: 3).At(x, y);
+        slab.SceneObject.AddChild(LegacyKit.Icon("Arrow", sprite, 56, order: 5).At(0, 6).SceneObject);
+        slab.SceneObject.Add(new KorvaneLib.Button());
+        return slab;
+    }
+}

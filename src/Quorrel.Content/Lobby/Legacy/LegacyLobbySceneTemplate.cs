@@ -1,0 +1,114 @@
+using KorvaneLib;
+using Quorrel.Lobby;
+using LegacyButton = KorvaneLib.Button;
+
+namespace Quorrel.Content;
+
+/// <summary>
+/// The older lobby on the night table: the game's name, how many play and at how many tables, and the main panel with play now,
+/// create a game, the open tables, more coins, the daily bonus and the daily gift.
+/// </summary>
+internal static class LegacyLobbySceneTemplate
+{
+    /// <summary>The lobby that the project's scene settings name when the alternative lobby is switched on.</summary>
+    public const string SceneName = "AltLobbyScene";
+
+    private const float PanelWidth = 760;
+
+    public static SceneObject Build()
+    {
+        var root = new SceneObject(SceneName);
+        root.AddChild(Camera());
+        root.AddChild(Backdrop());
+        var title = LegacyKit.Text("Title", TextStyle.Display with { Size = 150 }, Palette.Gold, Palette.Ink, order: 3).At(0, 760);
+        title.Text = AppRuntime.ProductName;
+        root.AddChild(title.SceneObject);
+        root.AddChild(Counter("LabelNumPlayers", "LegacyLobby.Players", -230));
+        root.AddChild(Counter("LabelNumGames", "LegacyLobby.Tables", 230));
+        root.AddChild(MainPanel());
+        var share = LegacyKit.Button(KorvaneLib.LobbyScene.ShareButtonName, "LegacyLobby.Share", Tone.Info, 360, 112).At(0, -820);
+        share.SceneObject.SetActive(false);
+        root.AddChild(share.SceneObject);
+        root.Add(new KorvaneLib.LobbyScene());
+        return root;
+    }
+
+    private static SceneObject Camera()
+    {
+        var camera = new SceneObject("Sprite2dCamera") { Tag = Engine.Camera.MainTag };
+        camera.Add(new Engine.Camera());
+        camera.Add(new ToolkitCamera { NativeResolution = new Vector2(1080, 1920) });
+        return camera;
+    }
+
+    private static SceneObject Backdrop()
+    {
+        var night = LegacyKit.Icon("Background", "dim", 4000, order: -10);
+        night.Color = Palette.Night;
+        var table = LegacyKit.Slab("Table", Tone.Neutral, 920, 1260, order: -5).At(0, -170);
+        table.Color = Palette.Dusk;
+        night.SceneObject.AddChild(table.SceneObject);
+        return night.SceneObject;
+    }
+
+    private static SceneObject Counter(string name, string captionKey, float x)
+    {
+        var value = LegacyKit.Text(name, TextStyle.Title, Color.White, Palette.Ink).At(x, 600);
+        var caption = LegacyKit.Label("Caption", captionKey, TextStyle.Caption, Palette.Soft).At(0, -58);
+        value.SceneObject.AddChild(caption.SceneObject);
+        return value.SceneObject;
+    }
+
+    private static SceneObject MainPanel()
+    {
+        var panel = new SceneObject(KorvaneLib.LobbyScene.NewLobbyWidgetName);
+        var play = LegacyKit.Button("ButtonPlayNow", "LegacyLobby.PlayNow", Tone.Go, PanelWidth, 210).At(0, 300);
+        play.Transform.Find("Label")!.GetComponent<ToolkitText>()!.FontSize = TextStyle.Display.Size;
+        foreach (var part in new[]
+        {
+            play.SceneObject,
+            CreateGame().SceneObject,
+            LegacyKit.Button("ButtonMatchList", "LegacyLobby.MatchList", Tone.Neutral, PanelWidth).At(0, -120).SceneObject,
+            LegacyKit.Button("ButtonBuyCoins", "LegacyLobby.BuyCoins", Tone.Reward, PanelWidth).At(0, -300).SceneObject,
+            Daily("ButtonDailyBonus", "DailyBonus", "LegacyLobby.DailyBonus", "coin", -195).SceneObject,
+            Daily("ButtonDailyGift", "DailyGift", "LegacyLobby.DailyGift", "gift", 195).SceneObject,
+        })
+            panel.AddChild(part);
+        panel.Add<NewLobbyWidget>();
+        return panel;
+    }
+
+    // The create-game button shows its label while it is open, and a lock with the level that opens it otherwise.
+    private static LegacyButton CreateGame()
+    {
+        var button = LegacyKit.Button("ButtonCreateGame", "LegacyLobby.CreateGame", Tone.Info, PanelWidth).At(0, 60);
+        var unlocked = button.SceneObject.AddChild("UnlockedLayer");
+        button.Transform.Find("Label")!.SetParent(unlocked.Transform);
+        var locked = button.SceneObject.AddChild("LockedLayer");
+        var widget = locked.AddChild("WidgetLock");
+        widget.AddChild(LegacyKit.Label("LockCaption", "LegacyLobby.UnlocksAtLevel", TextStyle.Label, Color.White, Tone.Info.Edge, order: 4)
+            .At(-40, 12).SceneObject);
+        widget.AddChild(LegacyKit.Icon("LockStar", "level", 96, order: 4).At(240, 12).SceneObject);
+        widget.AddChild(LegacyKit.Text("LockLabel", TextStyle.Label, Color.White, Tone.Info.Edge, order: 5).At(240, 8).SceneObject);
+        locked.SetActive(false);
+        return button;
+    }
+
+    // A half-width button with its picture, a bright one while it can be collected and a grey one while it counts down.
+    private static LegacyButton Daily(string name, string prefix, string key, string sprite, float x)
+    {
+        var button = LegacyKit.Button(name, key, Tone.Reward, 370, 240).At(x, -540);
+        button.Transform.Find("Label")!.LocalPosition = new Vector3(0, 70, 0);
+        var image = LegacyKit.Icon($"{prefix}Image", sprite, 96, order: 5).At(0, -10);
+        var disabled = LegacyKit.Icon($"{prefix}ImageDisabled", sprite, 96, order: 5).At(0, -10);
+        disabled.Color = Palette.Soft.WithAlpha(0.6f);
+        disabled.SceneObject.SetActive(false);
+        var next = LegacyKit.Text($"Next{prefix}Label", TextStyle.Label, Color.White, Tone.Reward.Edge, order: 5).At(0, -80);
+        var collected = LegacyKit.Label($"{prefix}CollectedLabel", "LegacyLobby.ComeBackIn", TextStyle.Caption, Color.White, Tone.Reward.Edge)
+            .At(0, -40);
+        collected.SceneObject.SetActive(false);
+        foreach (var child in new Component[] { image, disabled, next, collected })
+            button.SceneObject.AddChild(child.SceneObject);
+        return button;
+    }
+}

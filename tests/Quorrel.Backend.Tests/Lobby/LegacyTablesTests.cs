@@ -1,0 +1,107 @@
+using Quorrel.Backend.Economy;
+using Quorrel.Backend.Lobby;
+using Quorrel.Backend.Match;
+using Quorrel.Backend.Tests.Match;
+using Quorrel.GameServer;
+
+namespace Quorrel.Backend.Tests.Lobby;
+
+/// <summary>The tables of the older lobby: made with a bet and options of one's own, listed while they wait, joined by name.</summary>
+public sealed class LegacyTablesTests
+{
+    [Fact]
+    public async Task A_public_table_holds_its_bet_is_listed_while_it_waits_and_a_second_player_joins_it_by_name()
+    {
+        await using var table = await MatchTable.Open();
+        var owner = await table.AddPlayer();
+        var other = await table.AddPlayer();
+
+        table.Ask(owner, "room.new", new WireObject { ["numUsers"] = 4, ["coinsl"] = 2500L, ["pairs"] = false, ["fast"] = true, ["guest"] = true });
+        var hall = table.Backend.Get<MatchHall>();
+        var match = hall.MatchOf(owner.Id)!;
+        Assert.Equal((RoomFormat.Four, 2500L, true, false), (match.Terms.Format, match.Terms.Stake, match.Terms.Turbo, match.Terms.IsPrivate));
+        Assert.Equal(-2500, table.Backend.Get<Wallet>().Balance(owner.Id, Currency.Coins) - StartingCoins);
+
+        var listed = Subscribe(table, other);
+        var room = Assert.Single(listed);
+        Assert.Equal(4, room.MaxUsers);
+        var settings = room.GetVariable("r")!.GetObjectValue()!;
+        Assert.Equal((2500L, true, false), (settings.GetLong("bel"), settings.GetBool("fast"), settings.GetBool("private")));
+
+        table.Ask(other, "room.join", new WireObject { ["nameRoom"] = room.Name });
+        Assert.Same(match, hall.MatchOf(other.Id));
+        Assert.Equal(2, match.Seats.Count);
+
+        // Nobody else came: bots take the last seats once the table has waited, and it is listed no more.
+        table.Run(LegacyTablesFeature.WaitSeconds + 1);
+        Assert.False(match.IsSeating);
+        Assert.Empty(Subscribe(table, owner));
+    }
+
+    [Fact]
+    public async Task A_private_table_is_not_listed_and_cannot_be_joined_by_its_name()
+    {
+        await using var table = await MatchTable.Open();
+        var owner = await table.AddPlayer();
+        var other = await table.AddPlayer();
+
+        table.Ask(owner, "room.new", new WireObject { ["numUsers"] = 2, ["coinsl"] = 500L, ["private"] = true });
+        var match = table.Backend.Get<MatchHall>().MatchOf(owner.Id)!;
+
+        Assert.True(match.Terms.IsPrivate);
+        Assert.Empty(Subscribe(table, other));
+        var answer = table.Ask(other, "room.join", new WireObject { ["nameRoom"] = match.Room.Name });
+        Assert.Equal(MatchRefusal.NoSuchRoom.Id, answer.GetInt("idMessage"));
+    }
+
+    [Theory]
+    [InlineData(3, 500L)]
+    [InlineData(2, 99L)]
+    [InlineData(2, 500_000_001L)]
+    public async Task A_table_of_three_or_with_a_bet_out_of_bounds_is_refused_and_costs_nothing(int players, long bet)
+    {
+        await using var table = await MatchTable.Open();
+        var owner = await table.AddPlayer();
+
+        var answer = table.Ask(owner, "room.new", new WireObject { ["numUsers"] = players, ["coinsl"] = bet });
+
+        Assert.True(answer.ContainsKey("error"));
+        Assert.Null(table.Backend.Get<MatchHall>().MatchOf(owner.Id));
+        Assert.Equal(StartingCoins, table.Backend.Get<Wallet>().Balance(owner.Id, Currency.Coins));
+    }
+
+    [Theory]
+    [InlineData(false, 2, "two-vevodiziv-100")]
+    [InlineData(false, 4, "four-vevodiziv-100")]
+    [InlineData(true, 4, "pairs-vevodiziv-100")]
+    public async Task Playing_now_without_a_room_sits_at_the_smallest_stake_of_the_format_asked_for(bool pairs, int players, string room)
+    {
+        await using var table = await MatchTable.Open();
+        var player = await table.AddPlayer();
+
+        table.Ask(player, "room.play", new WireObject { ["numUsers"] = players, ["pairs"] = pairs, ["guest"] = true });
+
+        Assert.Equal(room, table.Backend.Get<MatchHall>().MatchOf(player.Id)!.Terms.Offer!.Id);
+    }
+
+    [Fact]
+    public async Task No_option_of_a_table_needs_an_item_since_every_option_is_free()
+    {
+        await using var table = await MatchTable.Open();
+        var player = await table.AddPlayer();
+
+        var items = table.Ask(player, "store.itemsByEquipmentType", new WireObject { ["et"] = "lobby.pair.game", ["zone"] = "" });
+
+        Assert.Equal("lobby.pair.game", items.GetString("et"));
+        Assert.Empty(items.GetArray("items")!);
+    }
+
+    private static long StartingCoins => Wallet.StartingBalances.Single(money => money.Currency == Currency.Coins).Amount;
+
+    private static List<ServerRoom> Subscribe(MatchTable table, WirePlayer player)
+    {
+        player.Client.Send(new SubscribeGroupRequest("game"));
+        table.RunUntil(() => player.Client.RoomManager.ContainsGroup("game"));
+        return player.Client.RoomManager.GetRoomListFromGroup("game");
+    }
+}

@@ -1,0 +1,89 @@
+using Quorrel.Harness;
+using Quorrel.Lobby;
+using MatchHall = Quorrel.Backend.Match.MatchHall;
+
+namespace Quorrel.Client.Tests.Lobby.Legacy;
+
+/// <summary>The older lobby, reached under the alternative lobby's name: quick play, a table of one's own and the open tables.</summary>
+public sealed class LegacyLobbyJourneyTests
+{
+    [GameFact]
+    public void Play_now_in_the_older_lobby_seats_the_player_at_the_smallest_public_stake_and_travels_into_the_match()
+    {
+        using var game = Game.Launch();
+        EnterOlderLobby(game);
+        Assert.Equal(AppRuntime.ProductName, game.TextOf("Title"));
+
+        game.Tap("ButtonPlayNow");
+        var match = WaitForMatch(game);
+
+        Assert.Equal("two-vevodiziv-100", match.Terms.Offer!.Id);
+        game.RunUntil(() => GameController.GetCurrentScene() is { IsGame: true } && !Traveler.IsTraveling);
+    }
+
+    [GameFact]
+    public void A_table_of_ones_own_is_created_with_the_bet_of_the_slider_and_leads_into_the_match()
+    {
+        using var game = Game.Launch();
+        EnterOlderLobby(game);
+
+        game.Tap("ButtonCreateGame");
+        game.RunUntil(() => Quorrel.UI.Popup.FindPopups<PopupCreateGame>().Count > 0);
+        var popup = Quorrel.UI.Popup.FindPopups<PopupCreateGame>()[0];
+        game.Run(1);
+        Assert.Equal(100, popup.minCoins);
+        Assert.Equal(3000, popup.betCoins);
+        Assert.Equal("3,000", game.TextOf("LabelBetPrice"));
+        game.Tap("CheckBoxPlayers4");
+        game.Run(1);
+        Assert.Equal(4, popup.GetNumPlayers());
+
+        game.Tap("ButtonCreate");
+        var match = WaitForMatch(game);
+
+        Assert.Equal((3000L, 4, false), (match.Terms.Stake, match.Terms.SeatCount, match.Terms.IsPrivate));
+        Assert.Equal(4, Prefs.Get(PopupCreateGame.NUM_PLAYERS_KEY, 0));
+    }
+
+    [GameFact]
+    public void Another_players_table_is_listed_with_its_pot_and_joined_from_its_row()
+    {
+        using var game = Game.Launch();
+        EnterOlderLobby(game);
+        var guest = game.LaunchGuest();
+        guest.Do(other =>
+        {
+            other.SignInAsGuest();
+            GameClient.Current!.RequestNewRoom(4, 2_500, isPrivate: false, rounds: false, pairs: false, fast: true, invitees: null, gameMode: null);
+        });
+        var hall = game.Backend.Get<MatchHall>();
+        var owner = guest.Ask(_ => GameClient.Current!.Player.UserVariables.KorvaneId);
+        game.RunUntil(() => hall.MatchOf(owner) is not null);
+
+        game.Tap("ButtonMatchList");
+        game.RunUntil(() => game.IsShown("Row0/ButtonJoin"));
+        Assert.Equal("2,500", game.TextOf("Row0/LabelPotAmount"));
+        Assert.Equal("Fast", game.TextOf("Row0/LabelTitleMatchType"));
+        Assert.Equal("4", game.TextOf("Row0/LabelNumPlayers"));
+
+        game.Tap("Row0/ButtonJoin");
+        Assert.Same(hall.MatchOf(owner), WaitForMatch(game));
+    }
+
+    internal static void EnterOlderLobby(Game game)
+    {
+        game.SignInAsGuest();
+        ActiveContainer.Get<IFeatureService>().Enable("alt.lobby.enabled", true);
+        Traveler.Instance.GoToLobby();
+        game.RunUntil(() => GameController.GetCurrentScene() is KorvaneLib.LobbyScene && !Traveler.IsTraveling);
+        game.Run(1);
+    }
+
+    private static Quorrel.Backend.Match.MatchRoom WaitForMatch(Game game)
+    {
+        var hall = game.Backend.Get<MatchHall>();
+        var me = GameClient.Current!.Player.UserVariables.KorvaneId;
+        game.RunUntil(() => hall.MatchOf(me) is not null);
+        return hall.MatchOf(me)!;
+    }
+}

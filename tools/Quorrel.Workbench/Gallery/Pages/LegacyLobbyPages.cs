@@ -1,0 +1,52 @@
+using Quorrel.Content;
+using Quorrel.LegacyUI;
+using Quorrel.Lobby;
+using Quorrel.UI;
+using LegacyLobbyScene = KorvaneLib.LobbyScene;
+
+namespace Quorrel.Workbench;
+
+/// <summary>The older lobby reached under the alternative lobby's name, its create-game and play-now popups and the open tables.</summary>
+internal sealed class LegacyLobbyPages : IGalleryPages
+{
+    public IEnumerable<GalleryPage> Pages =>
+    [
+        new("legacy-lobby", game => Arrive(game)) { Launches = true, SettleSeconds = 2 },
+        new("legacy-lobby-create-game", game => Arrive(game).OpenPopupCreateGame(-1, "", isFriend: false)) { Launches = true, SettleSeconds = 2 },
+        new("legacy-lobby-play-now", game => Arrive(game).OpenPopup<PopupPlayNow>(popup => popup.Init())) { Launches = true, SettleSeconds = 2 },
+        new("legacy-lobby-tables", Tables) { Launches = true, SettleSeconds = 3 },
+        new("legacy-lobby-no-tables", game => Arrive(game).OpenPopup<PopupMatchListing>(templateName: NewLobbyWidget.MatchListingName))
+        {
+            Launches = true, SettleSeconds = 3,
+        },
+    ];
+
+    private static LegacyLobbyScene Arrive(Game game)
+    {
+        game.SignInAsGuest();
+        ActiveContainer.Get<IFeatureService>().Enable("alt.lobby.enabled", true);
+        Traveler.Instance.GoToLobby();
+        game.RunUntil(() => GameController.GetCurrentScene() is LegacyLobbyScene && !Traveler.IsTraveling);
+        return (LegacyLobbyScene)GameController.GetCurrentScene()!;
+    }
+
+    /// <summary>Three other players wait at tables of their own, each a different kind.</summary>
+    private static void Tables(Game game)
+    {
+        var lobby = Arrive(game);
+        (int Players, long Bet, bool Pairs, bool Fast)[] tables = [(2, 800, false, false), (4, 2500, false, true), (4, 1200, true, false)];
+        foreach (var (players, bet, pairs, fast) in tables)
+        {
+            var guest = game.LaunchGuest();
+            guest.Do(other =>
+            {
+                other.SignInAsGuest();
+                GameClient.Current!.RequestNewRoom(players, bet, isPrivate: false, rounds: false, pairs, fast, invitees: null, gameMode: null);
+                other.Run(1);
+            });
+        }
+
+        lobby.OpenPopup<PopupMatchListing>(templateName: NewLobbyWidget.MatchListingName);
+        game.RunUntil(() => game.IsShown("Row2/ButtonJoin"));
+    }
+}
