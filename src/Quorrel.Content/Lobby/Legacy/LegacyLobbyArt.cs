@@ -22,6 +22,7 @@ internal static class LegacyLobbyArt
         yield return LegacyKit.Named("queen", Icons.Crown);
         yield return LegacyKit.Named("pairs", Icons.Person);
         yield return LegacyKit.Named("clock", Icons.Clock);
+        yield return LegacyKit.Named("plus", Icons.Plus);
     }
 
     // Stacks of gold coins side by side, more and taller the richer the pot: from one stack of two coins to three stacks with a tall one in the middle.

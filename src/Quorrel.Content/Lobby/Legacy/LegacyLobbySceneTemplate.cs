@@ -1,4 +1,5 @@
 using KorvaneLib;
+using Quorrel.LegacyUI;
 using Quorrel.Lobby;
 using LegacyButton = KorvaneLib.Button;
 
@@ -20,7 +21,9 @@ internal static class LegacyLobbySceneTemplate
         var root = new SceneObject(SceneName);
         root.AddChild(Camera());
         root.AddChild(Backdrop());
-        var title = LegacyKit.Text("Title", TextStyle.Display with { Size = 150 }, Palette.Gold, Palette.Ink, order: 3).At(0, 760);
+        root.AddChild(Balances());
+        root.AddChild(LevelInfo());
+        var title = LegacyKit.Text("Title", TextStyle.Display with { Size = 130 }, Palette.Gold, Palette.Ink, order: 3).At(0, 700);
         title.Text = AppRuntime.ProductName;
         root.AddChild(title.SceneObject);
         root.AddChild(Counter("LabelNumPlayers", "LegacyLobby.Players", -230));
@@ -53,10 +56,51 @@ internal static class LegacyLobbySceneTemplate
 
     private static SceneObject Counter(string name, string captionKey, float x)
     {
-        var value = LegacyKit.Text(name, TextStyle.Title, Color.White, Palette.Ink).At(x, 600);
+        var value = LegacyKit.Text(name, TextStyle.Title, Color.White, Palette.Ink).At(x, 560);
         var caption = LegacyKit.Label("Caption", captionKey, TextStyle.Caption, Palette.Soft).At(0, -58);
         value.SceneObject.AddChild(caption.SceneObject);
         return value.SceneObject;
+    }
+
+    // The coins and the credits on slabs along the top, each a way into its tab of the store.
+    private static SceneObject Balances()
+    {
+        var balances = new SceneObject("UserEconomyInfoWidget");
+        balances.AddChild(Balance("ButtonCoins", "coin", "LabelNumCoins", "LabelCoinsAdded", -330).SceneObject);
+        balances.AddChild(Balance("ButtonCredits", "credits", "LabelNumCredits", "LabelCreditsAdded", 330).SceneObject);
+        balances.Add<UserEconomyInfoWidget>();
+        return balances;
+    }
+
+    private static LegacyButton Balance(string name, string sprite, string label, string added, float x)
+    {
+        var button = LegacyKit.Button(name, null, Tone.Neutral, 330, 100).At(x, 870);
+        button.Transform.Find("Label")!.SceneObject.Destroy();
+        var icon = LegacyKit.Icon("Icon", sprite, 84, order: 5).At(-125, 10);
+        var number = LegacyKit.Text(label, TextStyle.Heading, Color.White, Tone.Neutral.Edge, order: 5).At(20, 12);
+        number.SceneObject.Add<LabelAnimatedNumber>();
+        var gain = LegacyKit.Text(added, TextStyle.Label, Palette.Gold, Palette.Ink, order: 6).At(20, -60);
+        var plus = LegacyLobbyArt.Icon("Plus", "plus", 48, order: 5).At(135, 10);
+        foreach (var child in new Component[] { icon, number, gain, plus })
+            button.SceneObject.AddChild(child.SceneObject);
+        return button;
+    }
+
+    // The level on its star over the bar to the next one.
+    private static SceneObject LevelInfo()
+    {
+        var info = new SceneObject("UserLevelInfoWidget");
+        info.Transform.LocalPosition = new Vector3(0, 870, 0);
+        var bar = LegacyKit.Slab("levelBarBar", Tone.Cream, 260, 44, order: 2).At(30, -6);
+        bar.Material = new Material(Shader.Progress);
+        bar.SceneObject.Add(new Quorrel.Fx.CustomShader { Shader = Shader.Progress });
+        var percent = LegacyKit.Text("levelUpPercentage", TextStyle.Caption, Palette.Ink, order: 4).At(40, -6);
+        var star = LegacyKit.Icon("levelStar", "level", 110, order: 4).At(-120, 0);
+        var level = LegacyKit.Text("levelStarLabel", TextStyle.Label, Color.White, Tone.Info.Edge, order: 6).At(-120, -4);
+        foreach (var child in new Component[] { bar, percent, star, level })
+            info.AddChild(child.SceneObject);
+        info.Add<UserLevelInfoWidget>();
+        return info;
     }
 
     private static SceneObject MainPanel()

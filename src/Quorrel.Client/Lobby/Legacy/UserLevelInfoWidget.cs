@@ -1,0 +1,72 @@
+using Quorrel.LegacyUI;
+using System.Globalization;
+using Quorrel.Fx;
+using static Quorrel.Fx.CustomShader;
+
+namespace Quorrel.Lobby;
+
+/// <summary>The local player's level on its star, the bar towards the next one and the experience, kept up with the player.</summary>
+public class UserLevelInfoWidget : WidgetContainer
+{
+    public static readonly Color LEVEL_BAR_PRIMARY_COLOR = new(132 / 255f, 201 / 255f, 252 / 255f, 1);
+
+    private Player? listenedPlayer;
+    private CustomShader? barShader;
+
+    public bool UseDefaultColors { get; init; } = true;
+
+    public long LastExperience { get; private set; } = -1;
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        GetChildSceneObject("LabelExpAdded")?.SetActive(false);
+        listenedPlayer = gameClient?.Player;
+        listenedPlayer?.OnUserVariablesUpdated -= OnUserVariablesUpdated;
+        listenedPlayer?.OnUserVariablesUpdated += OnUserVariablesUpdated;
+        Refresh();
+    }
+
+    protected override void OnDie()
+    {
+        listenedPlayer?.OnUserVariablesUpdated -= OnUserVariablesUpdated;
+        base.OnDie();
+    }
+
+    private void OnUserVariablesUpdated(bool animate, bool particles)
+    {
+        if (listenedPlayer is { NotifyVariablesUpdated: true })
+            Refresh();
+    }
+
+    private void Refresh()
+    {
+        if (gameClient?.Player.UserVariables is not { } user)
+            return;
+        GetChildLabel("levelStarLabel")?.Text = user.Level.ToString(CultureInfo.InvariantCulture);
+        if ((barShader ??= GetChildWidget<CustomShader>("levelBarBar")) is { } shader)
+        {
+            shader.SetParam(new CustomParam(ShaderProperty.Progress, ParamType.Float, user.NextLevelPct / 100f));
+            if (UseDefaultColors)
+            {
+                shader.SetParam(new CustomParam(ShaderProperty.FirstColor, ParamType.Color, LEVEL_BAR_PRIMARY_COLOR));
+                shader.SetParam(new CustomParam(ShaderProperty.SecondColor, ParamType.Color, Color.White));
+            }
+
+            shader.Dirty = true;
+        }
+
+        GetChildLabel("LabelTotalPoints")?.Text = user.UserPoints.ToString("N0", Locales.CI);
+        GetChildLabel("LabelNextLevel")?.Text = user.LevelPointsMax.ToString("N0", Locales.CI);
+
+        // The first look only remembers the experience, so that nothing is announced as the lobby opens.
+        if (user.UserPoints != LastExperience)
+        {
+            if (LastExperience != -1 && user.UserPoints - LastExperience > 0)
+                gameClient.OpenPopupCurrencyAdded(CurrencyType.Exp, (int)(user.UserPoints - LastExperience));
+            LastExperience = user.UserPoints;
+        }
+
+        GetChildLabel("levelUpPercentage")?.Text = string.Create(CultureInfo.InvariantCulture, $"{user.NextLevelPct}%");
+    }
+}

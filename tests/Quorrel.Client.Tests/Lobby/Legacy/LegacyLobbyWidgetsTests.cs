@@ -1,0 +1,59 @@
+using Quorrel.Harness;
+using Quorrel.Lobby;
+
+namespace Quorrel.Client.Tests.Lobby.Legacy;
+
+/// <summary>The older lobby's balances, level and the quick game's remembered choice.</summary>
+public sealed class LegacyLobbyWidgetsTests
+{
+    [GameFact]
+    public void A_rise_of_coins_counts_up_under_what_it_added_while_a_fall_jumps_at_once()
+    {
+        using var game = Game.Launch();
+        LegacyLobbyJourneyTests.EnterOlderLobby(game);
+        var wallet = GameClient.Current!.Player.UserVariables;
+        Assert.Equal(("10,000", "50", "1", "0%"),
+            (game.TextOf("LabelNumCoins"), game.TextOf("LabelNumCredits"), game.TextOf("levelStarLabel"), game.TextOf("levelUpPercentage")));
+
+        wallet.IncrementCurrency(CurrencyType.Coins, 500, animate: true, particles: false);
+        game.Run(1);
+        Assert.Equal("+500", game.TextOf("LabelCoinsAdded"));
+        Assert.NotEqual("10,500", game.TextOf("LabelNumCoins"));
+        game.Run(3.5);
+        Assert.Equal("10,500", game.TextOf("LabelNumCoins"));
+
+        wallet.IncrementCurrency(CurrencyType.Coins, -1500, animate: true, particles: false);
+        game.Run(0.2);
+        Assert.Equal(("-1,500", "9,000"), (game.TextOf("LabelCoinsAdded"), game.TextOf("LabelNumCoins")));
+    }
+
+    [GameFact]
+    public void The_quick_games_choice_is_remembered_while_its_box_is_ticked_and_forgotten_when_it_is_not()
+    {
+        using var game = Game.Launch();
+        var lobby = (KorvaneLib.LobbyScene)EnterAnd(game);
+        lobby.OpenPopup<PopupPlayNow>(popup => popup.Init());
+        game.WaitFor("PopupPlayNow/Sheet/checkbox");
+        game.Run(1);
+
+        game.Tap("checkbox");
+        game.Run(1);
+        Assert.Equal(0, Prefs.Get(PopupPlayNow.PLAYNOW_KEY, -1));
+        game.Tap("checkbox");
+        game.Run(1);
+        Assert.False(Prefs.HasKey(PopupPlayNow.PLAYNOW_KEY));
+
+        game.Tap("checkbox");
+        game.Run(1);
+        Prefs.DeleteKey(PopupPlayNow.PLAYNOW_KEY);
+        game.Tap("PopupPlayNow/Sheet/ButtonClose");
+        game.Run(1);
+        Assert.True(Prefs.HasKey(PopupPlayNow.PLAYNOW_KEY));
+    }
+
+    private static IScene EnterAnd(Game game)
+    {
+        LegacyLobbyJourneyTests.EnterOlderLobby(game);
+        return GameController.GetCurrentScene()!;
+    }
+}
