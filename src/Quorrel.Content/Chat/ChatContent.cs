@@ -12,6 +12,7 @@ internal sealed class ChatContent : IContentModule
         // A room's popup closes only by its own button or the back key, which both leave the room.
         Views.Register(ChatRoomPopupTemplate.Build, closesOnOutsideTap: false);
         Views.Register(ChatUserListPopupTemplate.Build);
+        Legacy.ChatReportTemplates.Register();
         LobbyScreens.RegisterTab(global::Quorrel.Lobby.FooterTabButton.Type.Social, LobbyChatTemplates.BuildSocialScreen);
     }
 }

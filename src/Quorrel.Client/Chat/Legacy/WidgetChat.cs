@@ -8,4 +8,9 @@ public class WidgetChat : Node
 
     /// <summary>The last lines laid out, oldest first; the chat report lists their senders.</summary>
     internal FixedSizedQueue<LoggedChatMessage> queuedMessages = new(50);
+
+    // TODO(chat): focus the chat's input field, when it has one.
+    public void RequestInputFocus()
+    {
+    }
 }

@@ -3,6 +3,8 @@ using Quorrel.Backend.Storage;
 using Quorrel.Chat;
 using Quorrel.Content;
 using Quorrel.Content.Chat;
+using Quorrel.UI;
+using LobbyScene = Quorrel.Scenes.Lobby.LobbyScene;
 using Quorrel.Presentation.Ui.Popups.ChatRoom;
 using Quorrel.Presentation.Ui.Scroll.Chat;
 using Quorrel.Presentation.Ui.Scroll.Chat.LobbyRoomComponents;
@@ -42,7 +44,41 @@ internal sealed class ChatPages : IGalleryPages
             game.RunUntil(() => Find<ChatRoomPopup>()?.Room?.JoinStatus == ZrChatRoom.UserStatus.Joined, 30);
             game.Tap("ChatRoomPopup/UsersButton");
         }) { Launches = true, SettleSeconds = 2 },
+        new("chat-legacy-rules", game => OpenOlderPopup<PopupRules>(game, popup => popup.Init())) { Launches = true, SettleSeconds = 2 },
+        new("chat-legacy-report", game =>
+        {
+            LobbyPages.ArriveAsGuest(game);
+            AddRecentChat();
+            OpenOlderPopup<PopupReportChat>(game, popup => popup.Init(null));
+        }) { Launches = true, SettleSeconds = 2 },
     ];
+
+    private static void OpenOlderPopup<T>(Game game, Action<T> fill) where T : Popup
+    {
+        if (GameController.GetCurrentScene() is not LobbyScene)
+            LobbyPages.ArriveAsGuest(game);
+        var opened = false;
+        ((Scene)GameController.GetCurrentScene()!).OpenPopup<T>(popup =>
+        {
+            fill(popup);
+            opened = true;
+        });
+        game.RunUntil(() => opened);
+    }
+
+    // The lobby's rolling chat as a player would have it after a few lines.
+    private static void AddRecentChat()
+    {
+        var chat = new SceneObject("WidgetChat").Add(new WidgetChat());
+        (string Name, long Id, string Text)[] lines =
+        [
+            ("Marisol", 1_800_000_001, "Anybody for a quick game of Ludo?"),
+            ("TobiasK", 1_800_000_002, "Give me five minutes."),
+            ("Marisol", 1_800_000_001, "Deal!"),
+        ];
+        foreach (var (name, id, text) in lines)
+            chat.queuedMessages.Enqueue(new LoggedChatMessage { SenderName = name, SenderID = id, Message = text });
+    }
 
     private static T? Find<T>() where T : class => SceneObject.All().Select(item => item.GetComponent<T>()).FirstOrDefault(found => found != null);
 
