@@ -62,6 +62,10 @@ public partial class GameScene : BaseGameScene
 
     public void OnDuelPopupFinished() => IsWaitingForUsers = false;
 
+    /// <summary>The nickname that the player statuses gave an account, which may be a computer player's and no user's of the room.</summary>
+    public string? StatusNicknameOf(long accountId) =>
+        gameScenePlayerStatusData.TryGetValue(accountId, out var status) && status.NickName is { Length: > 0 } nick ? nick : null;
+
     protected override void OnAwake()
     {
         base.OnAwake();

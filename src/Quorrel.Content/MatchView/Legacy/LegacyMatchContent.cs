@@ -6,6 +6,7 @@ internal sealed class LegacyMatchContent : IContentModule
     {
         LegacyMatchPopupTemplates.Register();
         PopupGameDuelTemplates.Register();
+        LegacyMatchInfoTemplates.Register();
         LegacyGameSceneTemplate.Register();
     }
 }

@@ -11,6 +11,17 @@ internal sealed class LegacyMatchPages : IGalleryPages
     public IEnumerable<GalleryPage> Pages =>
     [
         new("legacy-match-scene", Play) { Launches = true, SettleSeconds = 0.3 },
+        new("legacy-match-info", game =>
+        {
+            Play(game);
+            game.Tap("ButtonInfo");
+        }) { Launches = true, SettleSeconds = 1 },
+        new("legacy-match-ranking", game =>
+        {
+            Play(game);
+            game.Tap("ButtonInfo");
+            game.Tap("ButtonRanking");
+        }) { Launches = true, SettleSeconds = 1.5 },
         new("legacy-match-exit", game => Open<PopupExitGame>(game, popup => popup.Init(gameStopped: false))) { Launches = true, SettleSeconds = 2 },
         new("legacy-match-increase-bet", game => Open<PopupIncreaseBet>(game, popup => popup.Init(500))) { Launches = true, SettleSeconds = 2 },
         new("legacy-match-away", game => Open<PopupManualAbsent>(game, null)) { Launches = true, SettleSeconds = 2 },

@@ -26,7 +26,7 @@ public class WidgetBigPlayerBox : WidgetTimerPlayerBox
     public override void UpdateUserVariables(UserVariables userVariables, bool pairs, int order)
     {
         base.UpdateUserVariables(userVariables, pairs, order);
-        labelName?.Text = GameClient.Current?.GetNickname(userVariables.PlayerId) ?? "";
+        labelName?.Text = PlayerNames.Of(userVariables);
         labelLevel?.Text = userVariables.Level.ToStringLocale();
         labelCoins?.Text = userVariables.Coins.ToStringLocale();
         if (avatar == null)

@@ -29,7 +29,7 @@ public class PopupGameDuel : Popup
             counter++;
             var name = rookie
                 ? Locales.Get(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Durored.PlayerBox.{0}", box.UserVars.IsLocalPlayer ? "localPlayer" : "rival"))
-                : GameClient.Current?.GetNickname(box.UserVars.PlayerId) ?? "";
+                : PlayerNames.Of(box.UserVars);
             widget.Init(box.UserVars.KorvaneId, name, box.UserVars.Level);
         }
     }

@@ -1,0 +1,59 @@
+using Quorrel.Fx;
+
+namespace Quorrel.MatchView.Legacy;
+
+/// <summary>
+/// The match's standing as a panel of the top menu that slides in and out with its own button. It keeps the players' points and
+/// places; its bands stay as their template draws them.
+/// </summary>
+public class MiniGameRanking : Node
+{
+    public const float SlideSeconds = 0.3f;
+
+    private Vector3 originalPosition;
+    private bool visible;
+    private MatchRankingTable? table;
+
+    public Template? RankingBandWidget { get; set; }
+
+    public Template? RankingPairBandWidget { get; set; }
+
+    public bool IsShown => visible;
+
+    public MatchRankingTable Table => table ??= new MatchRankingTable(this, showsRows: false)
+    {
+        RankingBandWidget = RankingBandWidget,
+        RankingPairBandWidget = RankingPairBandWidget,
+    };
+
+    public void Init(List<SceneObject> boxes, bool descendentSort, bool isSharedBoard, bool isPairsGame) =>
+        Table.Init(boxes, descendentSort, isSharedBoard, isPairsGame);
+
+    public void UpdateData(int[] playerPoints) => Table.UpdateData(playerPoints);
+
+    public void UpdatePlayerBoxesData(SceneObject playerBox, int pos) => Table.UpdatePlayerBoxesData(playerBox, pos);
+
+    public void Clear() => Table.Clear();
+
+    public void ClearGameState() => Table.Clear();
+
+    public void ToggleWidget()
+    {
+        var target = visible ? originalPosition : SceneObject.Find("MiniGameRankingPosition")?.Transform.LocalPosition ?? originalPosition;
+        RunAction(NodeActionMoveTo.Create(SlideSeconds, target.XY(), interpolator: Interpolator.FadeInst));
+        visible = !visible;
+    }
+
+    protected override void OnAwake()
+    {
+        base.OnAwake();
+        GetChildSceneObject("VersusSprite")?.SetActive(false);
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        originalPosition = Transform.LocalPosition;
+        SceneObject.Find("ButtonMiniGameRanking")?.GetComponent<Button>()?.OnTouched = _ => ToggleWidget();
+    }
+}

@@ -1,0 +1,102 @@
+using Quorrel.MatchView.Legacy;
+
+namespace Quorrel.Content.MatchView.Legacy;
+
+/// <summary>The match's information popup and its standing: a band a player, or one a pair with the versus sign between.</summary>
+internal static class LegacyMatchInfoTemplates
+{
+    private const float BandGap = 150;
+
+    public static void Register()
+    {
+        SystemPopupTemplates.Register<PopupGameInfo>(BuildInfo);
+        SystemPopupTemplates.Register<PopupGameRanking>(BuildRanking);
+    }
+
+    public static SceneObject BuildInfo()
+    {
+        var sheet = LegacyKit.Sheet(null, 900,
+            Row("Type", "PopupGameInfo.Type", "LabelTypeValue", 240),
+            Row("Bag", "PopupGameInfo.Bag", "LabelBagValue", 120),
+            Row("RoundInfo", "PopupGameInfo.Round", "LabelRoundValue", 0),
+            AwayButton().At(-200, -250),
+            LegacyKit.Button("ButtonRanking", "PopupGameInfo.Ranking", Tone.Info, 360).At(200, -250),
+            LegacyKit.Icon("TogglePawnsMode", "box", 88).At(0, -120),
+            LegacyKit.CloseButton().At(410, 430));
+        return SystemPopupTemplates.Root<PopupGameInfo>(sheet);
+    }
+
+    public static SceneObject BuildRanking()
+    {
+        var anchors = new List<Component>();
+        for (var row = 0; row < 4; row++)
+            anchors.Add(new SceneObject($"RVirtualBand{row}").Transform.At(0, 270 - row * BandGap));
+        for (var row = 0; row < 2; row++)
+            anchors.Add(new SceneObject($"RVirtualBandPair{row}").Transform.At(0, 200 - row * 280));
+        var versus = LegacyKit.Slab("VersusSprite", Tone.Reward, 110, 110, order: 8).At(0, 60);
+        versus.SceneObject.AddChild(LegacyKit.Label("Label", "PopupGameDuel.Versus", TextStyle.Title, Color.White, Tone.Reward.Edge, order: 9).SceneObject);
+        var sheet = LegacyKit.Sheet("PopupGameRanking.Title", 900, [.. anchors, versus, LegacyKit.CloseButton().At(410, 430)]);
+        var root = SystemPopupTemplates.Root<PopupGameRanking>(sheet);
+        var popup = root.GetComponent<PopupGameRanking>()!;
+        popup.RankingBandWidget = new Template("MiniGameRankingBand", Band);
+        popup.RankingPairBandWidget = new Template("MiniGameRankingPairBand", PairBand);
+        return root;
+    }
+
+    private static ToolkitSlicedSprite Row(string name, string key, string value, float y)
+    {
+        var row = LegacyKit.Slab(name, Tone.Neutral, 780, 100, order: 2).At(0, y);
+        row.SceneObject.AddChild(LegacyKit.Label("Label", key, TextStyle.Label, Color.White, Tone.Neutral.Edge, order: 4).At(-200, 4).SceneObject);
+        row.SceneObject.AddChild(LegacyKit.Text(value, TextStyle.Title, Color.White, Tone.Neutral.Edge, order: 4).At(170, 4).SceneObject);
+        return row;
+    }
+
+    private static KorvaneLib.Button AwayButton()
+    {
+        var slab = LegacyKit.Slab("ButtonAway", Tone.Neutral, 360, 170, order: 2);
+        slab.SceneObject.AddChild(LegacyKit.Label("Label", "PopupGameInfo.Away", TextStyle.Title, Color.White, Tone.Neutral.Edge, order: 4).At(0, 12).SceneObject);
+        return slab.SceneObject.Add(new WidgetButtonAway { DisabledLabelOutline = Tone.Disabled.Edge });
+    }
+
+    private static SceneObject Band()
+    {
+        var band = LegacyKit.Slab("MiniGameRankingBand", Tone.Info, 780, 130, order: 10);
+        Fill(band.SceneObject, "Avatar", "LabelUserName", "SpriteLevel", -150);
+        band.SceneObject.AddChild(LegacyMatchArt.Icon("SpriteArrow", "upArrow", 48, order: 12).At(-340, 0).SceneObject);
+        band.SceneObject.AddChild(LegacyMatchArt.Icon("SpriteRank", "rank01", 80, order: 12).At(-270, 0).SceneObject);
+        band.SceneObject.AddChild(LegacyKit.Text("LabelPoints", TextStyle.Label, Color.White, Tone.Info.Edge, order: 12).At(270, 0).SceneObject);
+        band.SceneObject.Add(new MiniGameRankingBand());
+        return OnPopupLayer(band.SceneObject);
+    }
+
+    private static SceneObject PairBand()
+    {
+        var band = LegacyKit.Slab("MiniGameRankingPairBand", Tone.Info, 780, 240, order: 10);
+        Fill(band.SceneObject, "Avatar0", "LabelUserName0", "SpriteLevel0", -150, y: 55, level: "LabelLevel0");
+        Fill(band.SceneObject, "Avatar1", "LabelUserName1", "SpriteLevel1", -150, y: -55, level: "LabelLevel1");
+        band.SceneObject.AddChild(LegacyMatchArt.Icon("SpriteArrow", "upArrow", 48, order: 12).At(-340, 0).SceneObject);
+        band.SceneObject.AddChild(LegacyMatchArt.Icon("SpriteRank", "rank01", 80, order: 12).At(-270, 0).SceneObject);
+        band.SceneObject.AddChild(LegacyKit.Text("LabelPoints", TextStyle.Label, Color.White, Tone.Info.Edge, order: 12).At(270, 0).SceneObject);
+        band.SceneObject.Add(new MiniGameRankingPairBand());
+        return OnPopupLayer(band.SceneObject);
+    }
+
+    // A picture, a name and a level badge in a row of the band.
+    private static void Fill(SceneObject band, string avatar, string name, string badge, float x, float y = 0, string level = "LabelLevel")
+    {
+        var picture = LegacyKit.Icon(avatar, "box", 96, order: 11).At(x - 40, y);
+        picture.SceneObject.Add(new AvatarRemoteSprite { Touchable = false });
+        band.AddChild(picture.SceneObject);
+        band.AddChild(LegacyKit.Text(name, TextStyle.Label, Color.White, Tone.Info.Edge, order: 12).At(x + 130, y).SceneObject);
+        var star = LegacyKit.Icon(badge, "level", 56, order: 12).At(x + 16, y - 34);
+        star.SceneObject.AddChild(LegacyKit.Text(level, TextStyle.Caption, Color.White, Tone.Info.Edge, order: 13).SceneObject);
+        band.AddChild(star.SceneObject);
+    }
+
+    private static SceneObject OnPopupLayer(SceneObject root)
+    {
+        foreach (var renderer in root.GetComponentsInChildren<Renderer>(includeInactive: true))
+            renderer.SortingLayer = "Game popups";
+        return root;
+    }
+}
