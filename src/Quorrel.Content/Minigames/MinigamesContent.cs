@@ -2,5 +2,9 @@ namespace Quorrel.Content;
 
 internal sealed class MinigamesContent : IContentModule
 {
-    public void Register() => PopupMiniGameTemplate.Register();
+    public void Register()
+    {
+        PopupMiniGameTemplate.Register();
+        SystemPopupTemplates.Register<Quorrel.Minigames.PopupMiniGameWebview>(Support.PopupWebviewTemplate.Build<Quorrel.Minigames.PopupMiniGameWebview>);
+    }
 }

@@ -20,7 +20,15 @@ public static partial class Utils
         GameController.GetCurrentScene()?.OpenPopup<PopupWebview>(popup => popup.Init(
             url, box: null, transparent, showDim, showCloseButton, onClosed: _ => { }, initialVisibility: true, fullscreen, enableEscapeKey));
 
-    // TODO(minigames): add OpenMiniGameView(type, minigameUid, box, onClose, onOpen), which opens PopupMiniGameWebview likewise.
+    /// <summary>Opens a minigame page in its web-view popup on the current scene, then hands the popup to <paramref name="onOpen"/>.</summary>
+    public static void OpenMiniGameView(
+        Quorrel.Minigames.PopupMiniGameWebview.MinigameType type, string minigameUid, Transform? box,
+        Quorrel.UI.Popup.OnPopupDelegate? onClose, Action<Quorrel.Minigames.PopupMiniGameWebview>? onOpen) =>
+        GameController.GetCurrentScene()?.OpenPopup<Quorrel.Minigames.PopupMiniGameWebview>(popup =>
+        {
+            popup.Init(type, minigameUid, box, onClose);
+            onOpen.SafeInvoke(popup);
+        });
 
     public static void OpenAppStore(string id) => OpenInBrowser($"market://details?id={id}&hl={Locales.LocaleCode}");
 
