@@ -15,6 +15,8 @@ internal sealed class LegacyLobbyPages : IGalleryPages
         new("legacy-lobby-create-game", game => Arrive(game).OpenPopupCreateGame(-1, "", isFriend: false)) { Launches = true, SettleSeconds = 2 },
         new("legacy-lobby-play-now", game => Arrive(game).OpenPopup<PopupPlayNow>(popup => popup.Init())) { Launches = true, SettleSeconds = 2 },
         new("legacy-lobby-tables", Tables) { Launches = true, SettleSeconds = 3 },
+        new("legacy-lobby-waiting-users", game => WaitingUsers(game, loading: false)) { Launches = true, SettleSeconds = 2 },
+        new("legacy-lobby-waiting-users-loading", game => WaitingUsers(game, loading: true)) { Launches = true, SettleSeconds = 3.5 },
         new("legacy-lobby-no-tables", game => Arrive(game).OpenPopup<PopupMatchListing>(templateName: NewLobbyWidget.MatchListingName))
         {
             Launches = true, SettleSeconds = 3,
@@ -29,6 +31,24 @@ internal sealed class LegacyLobbyPages : IGalleryPages
         game.RunUntil(() => GameController.GetCurrentScene() is LegacyLobbyScene && !Traveler.IsTraveling);
         return (LegacyLobbyScene)GameController.GetCurrentScene()!;
     }
+
+    /// <summary>A table of four with two seated, one the host; loading, the countdown runs.</summary>
+    private static void WaitingUsers(Game game, bool loading) => Arrive(game).OpenPopup<PopupWaitingUsers>(popup =>
+        {
+            popup.Init(4, pairs: false, fast: true, numRounds: 0, maxPoints: 0, bet: 2500);
+            popup.SetLoadingGame(loading);
+            (string Name, long Level, int Won, int Played)[] seated = [("Marisol", 12, 3, 7), ("Teodor", 4, 9, 10)];
+            for (var seat = 0; seat < seated.Length; seat++)
+            {
+                var user = new UserVariables(seat) { KorvaneId = 100 + seat, PlayerId = seat + 1, Level = seated[seat].Level };
+                (user.GamesWon, user.GamesPlayed) = (seated[seat].Won, seated[seat].Played);
+                var box = popup.widget!.playerBoxes[seat];
+                box.SetPlayerData(user);
+                box.GetChildLabel("LabelNickname")!.Text = seated[seat].Name;
+            }
+
+            popup.widget!.UpdateHost(1);
+        });
 
     /// <summary>Three other players wait at tables of their own, each a different kind.</summary>
     private static void Tables(Game game)

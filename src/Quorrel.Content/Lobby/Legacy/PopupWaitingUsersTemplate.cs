@@ -1,0 +1,104 @@
+using Quorrel.Assets;
+using Quorrel.LegacyUI;
+using Quorrel.Lobby;
+
+namespace Quorrel.Content;
+
+/// <summary>
+/// The older match screen's waiting room: the table's players, bet and kind, a box a seat laid out for two, three, four or pairs,
+/// the waiting or starting title with its countdown, and the leave, start and invite buttons.
+/// </summary>
+internal static class PopupWaitingUsersTemplate
+{
+    public static void Register() => SystemPopupTemplates.Register<PopupWaitingUsers>(Build);
+
+    public static SceneObject Build()
+    {
+        var countdown = LegacyKit.Text("LabelCountDown", TextStyle.Display, Palette.Gold, Palette.Ink, order: 5).At(0, 196);
+        var buttons = new SceneObject("Buttons");
+        buttons.Transform.LocalPosition = new Vector3(0, -462, 0);
+        buttons.AddChild(LegacyKit.Button("ButtonClose", "PopupWaitingUsers.Leave", Tone.Danger, 250, 130).SceneObject);
+        buttons.AddChild(LegacyKit.Button("ButtonStart", "PopupWaitingUsers.Start", Tone.Go, 250, 130).SceneObject);
+        buttons.AddChild(LegacyKit.Button("ButtonInviteFriends", "PopupWaitingUsers.Invite", Tone.Info, 250, 130).SceneObject);
+        buttons.Add(new GridLayout { MaxCols = 3, ColSpacing = 12 });
+        var sheet = LegacyKit.Sheet(null, 1100,
+            Title("LabelWaitingUsersTitle", "PopupWaitingUsers.Title"),
+            Title("LabelLoadingGameTitle", "PopupWaitingUsers.Loading"),
+            countdown,
+            Info("LabelPlayers", "PopupWaitingUsers.players", "LabelPlayersValue", -200, 440),
+            Info("LabelBet", "PopupWaitingUsers.bet", "LabelBetValue", 200, 440),
+            Info("LabelType", "PopupWaitingUsers.type", "LabelTypeValue", 0, 320),
+            new SceneObject("WidgetPosition").Transform.At(0, -130),
+            buttons.Transform);
+        sheet.Transform.Find("LabelTitle")!.SceneObject.Destroy();
+        var root = SystemPopupTemplates.Root<PopupWaitingUsers>(sheet);
+
+        // The seat layouts are templates of the popup, which picks one by the table's seats.
+        var popup = root.GetComponent<PopupWaitingUsers>()!;
+        popup.WidgetWaitingUsersVs2 = Layout("WidgetWaitingUsersVs2", [(-170, 0), (170, 0)]);
+        popup.WidgetWaitingUsersVs3 = Layout("WidgetWaitingUsersVs3", [(-300, 0), (0, 0), (300, 0)]);
+        popup.WidgetWaitingUsersVs4 = Layout("WidgetWaitingUsersVs4", [(-170, 160), (170, 160), (-170, -160), (170, -160)]);
+        popup.WidgetWaitingUsersPairs = Layout("WidgetWaitingUsersPairs", [(-170, 160), (170, 160), (-170, -160), (170, -160)]);
+        return root;
+    }
+
+    private static Template Layout(string name, (float X, float Y)[] places) => new(name, () =>
+    {
+        var layout = new SceneObject(name);
+        for (var seat = 0; seat < places.Length; seat++)
+            layout.AddChild($"VirtualPositionPlayer{seat + 1}").Transform.LocalPosition = new Vector3(places[seat].X, places[seat].Y, 0);
+        var scale = places.Length == 2 ? 1 : 0.75f;
+        layout.Transform.LocalScale = new Vector3(scale, scale, 1);
+        layout.Add(new WaitingUsersPlayerWidget { WaitingUsersPlayerBoxWidget = new Template("WaitingUsersPlayerBoxWidget", Box) });
+        return layout;
+    });
+
+    // A seat: the player's picture, level, name and share of wins, the host's crown and the partner box, or a free seat.
+    private static SceneObject Box()
+    {
+        var box = LegacyKit.Slab("Box", Tone.Neutral, 300, 320, order: 2);
+        var face = new SceneObject("WidgetUserCircleAvatar");
+        face.Transform.LocalPosition = new Vector3(0, 50, 0);
+        face.AddChild(LegacyKit.Icon("DefaultUserAvatar", "box", 140, order: 4).SceneObject);
+        face.AddChild(LegacyKit.Icon("SpriteRemoteUserAvatar", "box", 130, order: 5).SceneObject.Add(new AvatarRemoteSprite { Touchable = false })
+            .SceneObject);
+        face.Add<WidgetUserCircleAvatar>();
+        var info = new SceneObject("PlayerInfo");
+        info.AddChild(face);
+        info.AddChild(LegacyKit.Icon("Star", "level", 80, order: 6).At(-100, 110).SceneObject);
+        info.AddChild(LegacyKit.Text("LabelLevel", TextStyle.Caption, Color.White, Tone.Info.Edge, order: 7).At(-100, 106).SceneObject);
+        info.AddChild(LegacyKit.Text("LabelNickname", TextStyle.Label, Color.White, Tone.Neutral.Edge, order: 5).At(0, -56).SceneObject);
+        var wins = LegacyKit.Label("LabelWins", "PopupWaitingUsers.Wins", TextStyle.Caption, Palette.Soft, order: 5).At(-40, -110);
+        info.AddChild(wins.SceneObject);
+        info.AddChild(LegacyKit.Text("LabelWinValue", TextStyle.Label, Palette.Gold, Palette.Ink, order: 5).At(80, -110).SceneObject);
+        var waiting = new SceneObject("WaitingPlayer");
+        var spinner = PackagedResources.Load<Template>(LegacyControlTemplates.SpinnerPath)!.Instantiate(waiting.Transform);
+        spinner.Transform.LocalPosition = new Vector3(0, 40, 0);
+        waiting.AddChild(LegacyKit.Label("LabelWaiting", "PopupWaitingUsers.Waiting", TextStyle.Label, Palette.Soft, order: 5).At(0, -80).SceneObject);
+        var host = LegacyLobbyArt.Icon("SpriteHost", "queen", 80, order: 7).At(110, 130);
+        var select = LegacyKit.Icon("CheckboxSelect", "box", Sizes.Tap, order: 6).At(0, -190);
+        select.SceneObject.Add(new KorvaneLib.CheckBox());
+        foreach (var part in new[] { info, waiting, host.SceneObject, select.SceneObject })
+            box.SceneObject.AddChild(part);
+        box.SceneObject.Add<WaitingUsersPlayerBoxWidget>();
+        foreach (var renderer in box.SceneObject.GetComponentsInChildren<Renderer>(includeInactive: true))
+            renderer.SortingLayer = "Game popups";
+        return box.SceneObject;
+    }
+
+    private static ToolkitText Title(string name, string key)
+    {
+        var title = LegacyKit.Label(name, key, TextStyle.Display with { Size = 64 }, Color.White, Tone.Neutral.Edge, order: 4).At(0, 554);
+        return title;
+    }
+
+    private static Transform Info(string captionName, string key, string valueName, float x, float y)
+    {
+        var group = new SceneObject(captionName + "Group");
+        group.Transform.LocalPosition = new Vector3(x, y, 0);
+        group.AddChild(LegacyKit.Label(captionName, key, TextStyle.Caption, Palette.Muted).SceneObject);
+        var value = LegacyKit.Text(valueName, TextStyle.Label, Palette.Ink, wrap: 760).At(0, -46);
+        group.AddChild(value.SceneObject);
+        return group.Transform;
+    }
+}

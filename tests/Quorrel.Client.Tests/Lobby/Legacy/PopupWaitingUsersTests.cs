@@ -1,0 +1,62 @@
+using Quorrel.Harness;
+using Quorrel.Lobby;
+
+namespace Quorrel.Client.Tests.Lobby.Legacy;
+
+/// <summary>The older match screen's waiting room, opened as its scene opens it.</summary>
+public sealed class PopupWaitingUsersTests
+{
+    [Theory]
+    [InlineData(3, 7, "42%")]
+    [InlineData(0, 0, "0%")]
+    [InlineData(10, 10, "100%")]
+    public void The_share_of_games_won_is_a_whole_percent_rounded_down(int won, int played, string shown) =>
+        Assert.Equal(shown, WaitingUsersPlayerBoxWidget.WinShare(won, played));
+
+    [GameFact]
+    public void Two_seats_take_the_seated_players_in_list_order_and_the_countdown_first_ticks_a_second_after_loading()
+    {
+        using var game = Game.Launch();
+        var popup = Open(game, seats: 2);
+        List<UserVariables> players = [new(0), Seated(seat: 3, id: 501), Seated(seat: 1, id: 502)];
+
+        popup.UpdatePlayers(players);
+        Assert.Equal([501L, 502L], popup.widget!.playerBoxes.Select(box => box.GetKorvaneId()));
+        Assert.False(game.IsShown("ButtonStart"));
+
+        popup.SetLoadingGame(true);
+        Assert.Equal("10", game.TextOf("LabelCountDown"));
+        game.Run(0.9);
+        Assert.Equal("10", game.TextOf("LabelCountDown"));
+        game.Run(0.2);
+        Assert.Equal("9", game.TextOf("LabelCountDown"));
+        Assert.True(game.IsShown("LabelLoadingGameTitle"));
+        Assert.False(game.IsShown("LabelWaitingUsersTitle"));
+    }
+
+    [GameFact]
+    public void Four_seats_put_each_player_in_the_box_of_their_seat_and_a_seat_past_the_boxes_shows_nobody()
+    {
+        using var game = Game.Launch();
+        var popup = Open(game, seats: 4);
+
+        popup.UpdatePlayers([Seated(seat: 2, id: 601), Seated(seat: 7, id: 602)]);
+
+        Assert.Equal([0L, 0L, 601L, 0L], popup.widget!.playerBoxes.Select(box => box.GetKorvaneId()));
+        Assert.Equal("Everyone for themselves Fast", game.TextOf("LabelTypeValue"));
+        Assert.Equal("2,500", game.TextOf("LabelBetValue"));
+    }
+
+    private static PopupWaitingUsers Open(Game game, int seats)
+    {
+        LegacyLobbyJourneyTests.EnterOlderLobby(game);
+        PopupWaitingUsers? opened = null;
+        ((KorvaneLib.SceneSprite2d)GameController.GetCurrentScene()!).OpenPopup<PopupWaitingUsers>(popup =>
+            (opened = popup).Init(seats, pairs: false, fast: true, numRounds: 0, maxPoints: 0, bet: 2500));
+        game.RunUntil(() => opened is not null);
+        game.Run(1);
+        return opened!;
+    }
+
+    private static UserVariables Seated(int seat, long id) => new(seat) { KorvaneId = id, PlayerId = seat + 1, Z = seat };
+}
