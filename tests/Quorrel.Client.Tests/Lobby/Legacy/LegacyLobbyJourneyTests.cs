@@ -63,7 +63,7 @@ public sealed class LegacyLobbyJourneyTests
         game.Tap("ButtonMatchList");
         game.RunUntil(() => game.IsShown("Row0/ButtonJoin"));
         Assert.Equal("2,500", game.TextOf("Row0/LabelPotAmount"));
-        Assert.Equal("Fast", game.TextOf("Row0/LabelTitleMatchType"));
+        Assert.Equal("Turbo", game.TextOf("Row0/LabelTitleMatchType"));
         Assert.Equal("4", game.TextOf("Row0/LabelNumPlayers"));
 
         game.Tap("Row0/ButtonJoin");
