@@ -8,6 +8,8 @@ internal sealed class ChatContent : IContentModule
         PackagedResources.RegisterTemplate(QuickChatTemplates.TextBubblePath, QuickChatTemplates.BuildTextBubble);
         PackagedResources.RegisterTemplate(QuickChatTemplates.StickerBubblePath, QuickChatTemplates.BuildStickerBubble);
         PackagedResources.RegisterTemplate(ChatMessageElementTemplate.ElementPath, ChatMessageElementTemplate.Build);
+        PackagedResources.RegisterTemplate("Templates/Chat/ChatUserPooledElement", GroupChatTemplate.UserRow);
+        PackagedResources.RegisterTemplate(GroupChatTemplate.Path, GroupChatTemplate.Build);
 
         // A room's popup closes only by its own button or the back key, which both leave the room.
         Views.Register(ChatRoomPopupTemplate.Build, closesOnOutsideTap: false);

@@ -11,7 +11,7 @@ internal static class ChatBindings
     public static void BindChatServices(BucketBuilder builder)
     {
         builder.Add<IChatCacheController, ChatCacheController>();
-        // TODO(chat): bind IChatMessageViewManager to ChatMessageViewManager
+        builder.Add<IChatMessageViewManager, ChatMessageViewManager>();
         builder.Add<IChatMessageManager, ChatMessageManager>();
         builder.Add<IChatDecoratorService, DefaultChatDecoratorService>();
     }

@@ -27,6 +27,15 @@ internal static class ChatArt
         Dot("new", "#F2484E"),
         LegacyKit.Named("white", Sprite.White));
 
+    /// <summary>The older chat draws on the interface's layer, over the screen it sits on.</summary>
+    public const string Layer = "UI";
+
+    public static void OnLayer(SceneObject root)
+    {
+        foreach (var renderer in root.GetComponentsInChildren<Renderer>(includeInactive: true))
+            renderer.SortingLayer = Layer;
+    }
+
     public static ToolkitSlicedSprite Slice(string name, string sprite, float width, float height, int order, AnchorPoint anchor = AnchorPoint.MiddleCenter) =>
         new SceneObject(name).Add(new ToolkitSlicedSprite(Sprites, sprite) { Dimensions = new Vector2(width, height), SortingOrder = order, Anchor = anchor });
 

@@ -19,7 +19,24 @@ internal static class ChatMessageElementTemplate
 
     public static SceneObject Build() => Element(nameof(ChatMessagePooledElement), forTextBar: false);
 
-    public static SceneObject BuildTextBar() => Element("TextBarMessage", forTextBar: true);
+    /// <summary>The copy of the latest message in the text bar, drawn over the field.</summary>
+    public static SceneObject BuildTextBar()
+    {
+        var preview = Element("TextBarMessage", forTextBar: true);
+        // In the bar the bubble is centred on the field, and the text sits inside the bubble's ends that the fitting leaves.
+        foreach (var look in preview.Transform.Children)
+        {
+            foreach (var part in look.Children.Where(part => part.Name != "MaskBg"))
+                part.LocalPosition += new Vector3(0, 45, 0);
+            if (look.Find("Message") is { } text && look.Name is "user_own" or "user_other")
+                text.LocalPosition = text.LocalPosition with { X = look.Name == "user_own" ? -40 : 40 };
+        }
+
+        ChatArt.OnLayer(preview);
+        foreach (var renderer in preview.GetComponentsInChildren<Renderer>(includeInactive: true))
+            renderer.SortingOrder += 4;
+        return preview;
+    }
 
     private static SceneObject Element(string name, bool forTextBar)
     {
@@ -61,13 +78,18 @@ internal static class ChatMessageElementTemplate
 
         var sticker = ChatArt.Icon("Sticker", "face", 160, TextOrder);
         sticker.Transform.LocalPosition = new Vector3(side * 220, own ? -100 : -140, 0);
-        sticker.SceneObject.Add(new RemoteSprite { CacheType = CacheType.ApplicationLifeTime });
+        sticker.SceneObject.Add(new URLRemoteSprite());
         look.AddChild(sticker.SceneObject);
 
         if (forTextBar)
         {
-            var mask = ChatArt.Slice("MaskBg", "bar", 600, 100, 0);
-            mask.SceneObject.AddChild(ChatArt.Slice("SpriteFadeBg", "bar", 80, 90, TextOrder + 1).SceneObject);
+            // The mask covers the field while the copy shows, in the bar's colour; the fade covers the end of a text too long for it.
+            var mask = ChatArt.Slice("MaskBg", "bubble", 600, 100, 0);
+            mask.Color = Palette.Violet;
+            Quorrel.UI.UIExt.SetIgnoreBounds(mask.SceneObject, true);
+            var fade = ChatArt.Slice("SpriteFadeBg", "bubble", 80, 90, TextOrder + 1);
+            fade.Color = Palette.Violet;
+            mask.SceneObject.AddChild(fade.SceneObject);
             look.AddChild(mask.SceneObject);
         }
 
@@ -94,10 +116,10 @@ internal static class ChatMessageElementTemplate
     {
         var side = own ? -1 : 1;
         var look = new SceneObject(name);
-        var bubble = ChatArt.Slice("Bg", "bubble", 620, 150, BubbleOrder, own ? AnchorPoint.UpperRight : AnchorPoint.UpperLeft);
+        var bubble = ChatArt.Slice("Bg", "bubble", 700, own ? 150 : 190, BubbleOrder, own ? AnchorPoint.UpperRight : AnchorPoint.UpperLeft);
         look.AddChild(bubble.SceneObject);
         if (own)
-            look.AddChild(ChatArt.Slice("BgBorder", "bubble-border", 640, 170, BubbleOrder - 1, AnchorPoint.UpperRight).At(10, 10).SceneObject);
+            look.AddChild(ChatArt.Slice("BgBorder", "bubble-border", 720, 170, BubbleOrder - 1, AnchorPoint.UpperRight).At(10, 10).SceneObject);
 
         var holder = look.AddChild("AvatarHolder");
         holder.Transform.LocalPosition = new Vector3(-side * 60, -AvatarSize / 2, 0);
@@ -111,17 +133,17 @@ internal static class ChatMessageElementTemplate
         {
             var user = LegacyKit.Text("User", TextStyle.Label, Tone.Neutral.Edge, order: TextOrder);
             user.Anchor = AnchorPoint.MiddleLeft;
-            user.Transform.LocalPosition = new Vector3(130, -30, 0);
+            user.Transform.LocalPosition = new Vector3(130, -10, 0);
             look.AddChild(user.SceneObject);
             var pre = LegacyKit.Text("PreMessage", TextStyle.Caption, Palette.Muted, order: TextOrder);
             pre.Anchor = AnchorPoint.MiddleLeft;
-            pre.Transform.LocalPosition = new Vector3(130, -72, 0);
+            pre.Transform.LocalPosition = new Vector3(130, -52, 0);
             look.AddChild(pre.SceneObject);
         }
 
         var message = LegacyKit.Text("Message", TextStyle.Heading, Palette.Ink, Tone.Reward.Edge, order: TextOrder);
         message.Anchor = own ? AnchorPoint.MiddleRight : AnchorPoint.MiddleLeft;
-        message.Transform.LocalPosition = new Vector3(side * 130, own ? -60 : -116, 0);
+        message.Transform.LocalPosition = new Vector3(side * 130, own ? -60 : -100, 0);
         look.AddChild(message.SceneObject);
 
         var images = look.AddChild("Images");

@@ -48,7 +48,8 @@ internal static class ChatMessages
     private static Hashtable Record(long sender, string text, long receiver, Hashtable meta) => new()
     {
         ["senderId"] = sender, ["receiverId"] = receiver, ["message"] = text, ["senderName"] = $"Player {sender}",
-        ["timeStamp"] = 1000L + text.Length, ["receivedTime"] = 5000L, ["meta"] = meta,
+        ["timeStamp"] = 1000L + text.Length, ["receivedTime"] = 5000L + text.Length, ["meta"] = meta,
+        ["locale"] = ChatSettings.ChatLocale,
     };
 
     public readonly record struct WinnerPrize(string Name, bool AsImage);

@@ -50,7 +50,7 @@ public class DecoratorTests
         Assert.True(look.SceneObject.ActiveSelf);
         Assert.False(element.Transform.Find("user_other")!.SceneObject.ActiveSelf);
         Assert.Equal(alignment, message.Layout.Alignment);
-        Assert.Equal(900 - 140, message.WrapWidth);
+        Assert.Equal(900 - ChatUserMessageDecorator.OwnTextInset, message.WrapWidth);
         var bubble = look.Find("Bg")!.GetComponent<ToolkitSlicedSprite>()!;
         Assert.True(bubble.Bounds.Size.X >= message.Bounds.Size.X && bubble.Bounds.Size.Y >= message.Bounds.Size.Y);
         Assert.Equal(bubble.Bounds, element.GetWidgetBounds());

@@ -20,9 +20,9 @@ public abstract class ChatStickerMessageDecorator : ChatUserMessageDecorator
         if (sticker is not null)
         {
             sticker.SceneObject.SetActive(true);
-            var remote = sticker.GetComponent<RemoteSprite>() ?? sticker.SceneObject.Add<RemoteSprite>();
+            var remote = sticker.GetComponent<URLRemoteSprite>() ?? sticker.SceneObject.Add<URLRemoteSprite>();
             if (StickerSources.IsAllowed(item.StickerURL))
-                remote.SetSprite(item.StickerURL);
+                remote.LoadFromURL(item.StickerURL);
         }
 
         PlaceBackground(backgroundColor);

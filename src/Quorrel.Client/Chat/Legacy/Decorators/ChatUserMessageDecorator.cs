@@ -3,6 +3,10 @@ namespace KorvaneLib.UI;
 /// <summary>A player's message: the text in a bubble beside the sender's avatar, with the name and flag over another player's.</summary>
 public abstract class ChatUserMessageDecorator : ChatMessageDecorator
 {
+    // What the view's width leaves to the text beside the avatar, the other player's name and the bubble's ends.
+    public const float OwnTextInset = 380;
+    public const float OtherTextInset = 360;
+
     protected ToolkitSprite? sticker;
 
     public override bool CacheElements(ChatMessagePooledElement element)
@@ -24,7 +28,7 @@ public abstract class ChatUserMessageDecorator : ChatMessageDecorator
         message.SceneObject.SetActive(true);
         (message.Text, message.Color) = (item.Text, textColor);
         ApplyFontSize(element);
-        message.WrapWidth = element.ViewDimensions.X - (item.IsSenderSelf ? 140 : 200);
+        message.WrapWidth = element.ViewDimensions.X - (item.IsSenderSelf ? OwnTextInset : OtherTextInset);
         message.Commit();
 
         var text = message.Bounds;

@@ -1,0 +1,303 @@
+using Quorrel.LegacyUI;
+using Quorrel.UI;
+
+namespace KorvaneLib;
+
+// The panel's two sizes, normal and full screen, and the preview of the last message in the text bar.
+public abstract partial class ChatWidgetManager
+{
+    internal SceneObject? messageListContainer;
+    internal SceneObject? inputContainer;
+    internal SceneObject? textFieldContainer;
+    internal Widget? textBarContainer;
+    internal SceneObject? usersPanel;
+    internal SceneObject? disabledConversationContainer;
+    internal SceneObject? disabledTextBarContainer;
+    internal SceneObject? BackgroundViewMessages;
+    internal SceneObject? ViewMessages;
+    internal SceneObject? BackgroundInputText;
+    internal SceneObject? BackgroundBorderInputText;
+    internal SceneObject? ButtonGroupInputText;
+    internal ChatMessagePooledList? messageList;
+    internal ToolkitSlicedSprite? disabledConversationSprite;
+    internal ToolkitSprite? spriteBackgroundExpandedInputText;
+    internal Template? textBarMessageTemplate;
+
+    /// <summary>The squarer layout, for 3:2 and 4:3 screens.</summary>
+    internal bool isSquaredRatioVariant;
+
+    private ToolkitSlicedSprite? messageListSprite;
+    private ToolkitSlicedSprite? viewSprite;
+    private ToolkitSlicedSprite? viewBackgroundSprite;
+    private ToolkitSlicedSprite? inputBackgroundSprite;
+    private ToolkitSlicedSprite? inputBorderSprite;
+    private BoxCollider2D? textFieldCollider;
+    private ToolkitSlicedSprite? textFieldSprite;
+
+    private Vector2 initialWidgetPosition;
+    private Vector2 initialDimensionMessageList;
+    private Vector2 initialDimensionViewBackground;
+    private Vector2 initialDimensionView;
+    private Vector2 initialDimensionInputBackground;
+    private Vector2 initialDimensionInputBorder;
+    private Vector2 initialDimensionTextFieldInputText;
+    private Vector2 initialDimensionColliderInputText;
+    private float distanceReferenceGroupButtonFromTextFieldMaxX;
+    private readonly Dictionary<Transform, Vector3> initialPositions = [];
+
+    public void ToggleFullScreen()
+    {
+        if (isMaximized)
+            ContractChat();
+        else
+            ExpandChat();
+        isMaximized = !isMaximized;
+        ChatSettings.FullScreen = isMaximized;
+        messageList?.ForceScrollToEndNextRefresh();
+        messageProvider.NotifyChanged();
+        ScrollToLastMessage();
+    }
+
+    /// <summary>Grows the panel over the whole screen, the side buttons at its edges and each sub-panel beside its button.</summary>
+    public void ExpandChat()
+    {
+        var screen = CameraHandler.Instance.ScreenSizeWithoutBoxes;
+        var rect = ScreenUtils.GetScreenRect();
+        var half = screen.X * 0.5f;
+        var button = instantMessagesButton is null ? 0 : instantMessagesButton.GetBounds().Size.X;
+        if (inputBackgroundSprite is not null)
+        {
+            inputBackgroundSprite.Dimensions = inputBackgroundSprite.Dimensions with { X = half - BUTTONS_MARGIN_FROM_TEXT_BORDER * button };
+            MoveX(inputBackgroundSprite.Transform, 0);
+            if (inputBorderSprite is not null)
+            {
+                inputBorderSprite.Dimensions = inputBorderSprite.Dimensions with
+                {
+                    X = inputBackgroundSprite.Dimensions.X + (initialDimensionInputBorder.X - initialDimensionInputBackground.X),
+                };
+                MoveX(inputBorderSprite.Transform, 0);
+            }
+        }
+
+        if (ButtonGroupInputText is not null && BackgroundInputText is not null)
+            MoveX(ButtonGroupInputText.Transform, BackgroundInputText.Transform.GetBoundsAsRect().XMax - distanceReferenceGroupButtonFromTextFieldMaxX);
+        if (instantMessagesButton is not null)
+            MoveX(instantMessagesButton.Transform, BUTTONS_OFFSET * button - half);
+        if (usersButton is not null)
+            MoveX(usersButton.Transform, half - BUTTONS_OFFSET * button);
+        if (spriteBackgroundExpandedInputText is not null)
+        {
+            spriteBackgroundExpandedInputText.SceneObject.SetActive(true);
+            MoveX(spriteBackgroundExpandedInputText.Transform, 0);
+            spriteBackgroundExpandedInputText.Transform.LocalScale = spriteBackgroundExpandedInputText.Transform.LocalScale with { X = half * 0.5f };
+        }
+
+        var viewBottom = viewSprite is null ? rect.YMin : viewSprite.Bounds.Min.Y;
+        var l = (rect.YMax - viewBottom) * 0.5f;
+        if (messageListSprite is not null)
+        {
+            messageListSprite.Dimensions = new Vector2(half, l);
+            messageListSprite.Transform.Position = new Vector3(0, rect.YMax - l, 0);
+        }
+
+        if (viewBackgroundSprite is not null)
+        {
+            viewBackgroundSprite.Dimensions = new Vector2(half, screen.Y * 0.5f);
+            viewBackgroundSprite.Transform.Position = Vector3.Zero;
+        }
+
+        if (viewSprite is not null)
+        {
+            viewSprite.Dimensions = new Vector2(half - 10, messageListSprite?.Dimensions.Y ?? l);
+            viewSprite.Transform.Position = new Vector3(0, rect.YMax - l, 0);
+        }
+
+        if (textFieldSprite is not null)
+        {
+            var grown = initialDimensionTextFieldInputText.X + 2 * ((inputBackgroundSprite?.Dimensions.X ?? 0) - initialDimensionInputBackground.X);
+            textFieldSprite.Dimensions = new Vector2(grown, initialDimensionTextFieldInputText.Y);
+            textFieldCollider?.Size = textFieldCollider.Size with { X = grown };
+        }
+
+        FollowButton(instantMessagePanel, instantMessagesButton);
+        FollowButton(usersPanel?.Transform, usersButton);
+        FollowButton(settingsPanel?.Transform.Parent, settingsButton);
+        FollowButton(stickerPanel, stickersButton);
+        FollowButton(stickerPanelHorizontal, stickersButton);
+        messageList?.MessageMarginFromViewBounds = MESSAGE_MARGIN_FROM_VIEW_BORDER;
+    }
+
+    /// <summary>Gives every recorded size and place back.</summary>
+    public void ContractChat()
+    {
+        messageListSprite?.Dimensions = initialDimensionMessageList;
+        viewBackgroundSprite?.Dimensions = initialDimensionViewBackground;
+        viewSprite?.Dimensions = initialDimensionView;
+        inputBackgroundSprite?.Dimensions = initialDimensionInputBackground;
+        inputBorderSprite?.Dimensions = initialDimensionInputBorder;
+        textFieldSprite?.Dimensions = initialDimensionTextFieldInputText;
+        textFieldCollider?.Size = initialDimensionColliderInputText;
+        foreach (var (transform, position) in initialPositions)
+        {
+            if (transform != null)
+                transform.Position = position;
+        }
+
+        spriteBackgroundExpandedInputText?.SceneObject.SetActive(false);
+        messageList?.MessageMarginFromViewBounds = MESSAGE_MARGIN_FROM_VIEW_BORDER;
+    }
+
+    /// <summary>Shows the preview only while hidden, beside the side of its sender, and fits its bubbles to the bar.</summary>
+    public void AdaptMessageElementToTextField()
+    {
+        if (textBarMessage is null)
+            return;
+
+        textBarMessage.SceneObject.SetActive(uiState == ChatUIState.Hidden);
+        if (uiState == ChatUIState.Hidden)
+            textField?.SetText("");
+
+        var d = GetXRightPositionTextfieldMessage();
+        var y = BackgroundInputText is null ? 0 : BackgroundInputText.Transform.GetMaxBounds().Center.Y;
+        var item = textBarMessage.Data;
+        float? x = item?.GetMessageType() switch
+        {
+            Korvane.SDK.Services.Chat.MessageType.User or Korvane.SDK.Services.Chat.MessageType.Instant or Korvane.SDK.Services.Chat.MessageType.Sticker =>
+                item.IsSenderSelf ? d : -d,
+            Korvane.SDK.Services.Chat.MessageType.System => item.ChatMessageItemData.SenderId != 0 ? (item.IsSenderSelf ? d : -d) : 0,
+            _ => null,
+        };
+        textBarMessage.Transform.LocalPosition = Vector3.Zero;
+        textBarMessage.Transform.Position = x is { } placed ? new Vector3(placed, y, 0) : Vector3.Zero;
+        FitUserMessageToTextField();
+    }
+
+    protected virtual void GetInitialDimensions()
+    {
+        initialDimensionMessageList = messageListSprite?.Dimensions ?? default;
+        initialDimensionViewBackground = viewBackgroundSprite?.Dimensions ?? default;
+        initialDimensionView = viewSprite?.Dimensions ?? default;
+        initialDimensionInputBackground = inputBackgroundSprite?.Dimensions ?? default;
+        initialDimensionInputBorder = inputBorderSprite?.Dimensions ?? default;
+        initialDimensionTextFieldInputText = textFieldSprite?.Dimensions ?? default;
+        initialDimensionColliderInputText = textFieldCollider?.Size ?? default;
+    }
+
+    protected virtual void GetInitialPositions()
+    {
+        initialWidgetPosition = Transform.Position.XY();
+        initialPositions.Clear();
+        foreach (var transform in new[]
+                 {
+                     messageListContainer?.Transform, ViewMessages?.Transform, BackgroundViewMessages?.Transform, BackgroundInputText?.Transform,
+                     BackgroundBorderInputText?.Transform, ButtonGroupInputText?.Transform, usersButton?.Transform, instantMessagesButton?.Transform,
+                     settingsButton?.Transform, stickersButton?.Transform, textFieldContainer?.Transform, instantMessagePanel?.Transform,
+                     usersPanel?.Transform, settingsPanel?.Transform.Parent, stickerPanel?.Transform, stickerPanelHorizontal?.Transform,
+                 })
+        {
+            if (transform is not null)
+                initialPositions[transform] = transform.Position;
+        }
+
+        distanceReferenceGroupButtonFromTextFieldMaxX = BackgroundInputText is null || ButtonGroupInputText is null
+            ? 0
+            : BackgroundInputText.Transform.GetBoundsAsRect().XMax - ButtonGroupInputText.Transform.Position.X;
+    }
+
+    private void CacheLayoutReferences()
+    {
+        scrollToLastButton?.SceneObject.SetActive(false);
+        messageListSprite = messageListContainer?.GetComponent<ToolkitSlicedSprite>();
+        viewSprite = ViewMessages?.GetComponent<ToolkitSlicedSprite>();
+        viewBackgroundSprite = BackgroundViewMessages?.GetComponent<ToolkitSlicedSprite>();
+        inputBackgroundSprite = BackgroundInputText?.GetComponent<ToolkitSlicedSprite>();
+        inputBorderSprite = BackgroundBorderInputText?.GetComponent<ToolkitSlicedSprite>();
+        textFieldCollider = textFieldContainer?.GetComponent<BoxCollider2D>();
+        textFieldSprite = textFieldContainer?.GetComponent<ToolkitSlicedSprite>();
+        stickersButtonState = stickersButton?.GetComponent<ChatPanelButtonState>();
+        instantMessagesButtonState = instantMessagesButton?.GetComponent<ChatPanelButtonState>();
+        settingsButtonState = settingsButton?.GetComponent<ChatPanelButtonState>();
+        spriteBackgroundExpandedInputText?.SceneObject.SetActive(false);
+    }
+
+    private void OnScreenSizeChanged(OnScreenSizeChangedEvent _)
+    {
+        GetInitialDimensions();
+        GetInitialPositions();
+    }
+
+    // A sub-panel keeps the offset from its button that the template gave it.
+    private void FollowButton(Component? panel, Component? button)
+    {
+        if (panel is null || button is null || !initialPositions.TryGetValue(panel.Transform, out var panelAt)
+            || !initialPositions.TryGetValue(button.Transform, out var buttonAt))
+            return;
+
+        MoveX(panel.Transform, panelAt.X - (buttonAt.X - button.Transform.Position.X));
+    }
+
+    private void FitUserMessageToTextField()
+    {
+        if (textBarMessage is not { } preview)
+            return;
+
+        var ownMask = preview.Transform.Find("user_own/MaskBg")?.GetComponent<ToolkitSlicedSprite>();
+        var otherMask = preview.Transform.Find("user_other/MaskBg")?.GetComponent<ToolkitSlicedSprite>();
+        var inputAt = BackgroundInputText is not null && initialPositions.TryGetValue(BackgroundInputText.Transform, out var at)
+            ? at
+            : Vector3.Zero;
+        foreach (var mask in new[] { ownMask, otherMask == ownMask || IsHidden ? null : otherMask })
+        {
+            if (mask is null)
+                continue;
+
+            mask.Dimensions = initialDimensionInputBackground;
+            mask.Transform.Position = inputAt;
+            mask.Transform.LocalPosition = mask.Transform.LocalPosition with { Y = 0 };
+        }
+
+        var ownText = preview.Transform.Find("user_own/Message")?.GetComponent<ToolkitText>();
+        if (isSquaredRatioVariant && ownText is not null)
+        {
+            ownText.WrapWidth = BG_OWN_DIMENSION_X_SIZE_4X3;
+            ownText.Transform.LocalPosition = new Vector3(-BG_OWN_DIMENSION_X_SIZE_4X3 / 2 - TEXTBAR_MESSAGE_BG_OFFSET, 0, 0);
+        }
+
+        var ownFade = preview.Transform.Find("user_own/MaskBg/SpriteFadeBg")?.GetComponent<ToolkitSprite>();
+        var otherFade = preview.Transform.Find("user_other/MaskBg/SpriteFadeBg")?.GetComponent<ToolkitSprite>();
+        if (moveSpriteFade && ownFade is not null && otherFade is not null && otherMask is not null)
+        {
+            var x = otherMask.Bounds.Max.X - ownFade.Bounds.Extents.X;
+            ownFade.Transform.Position = new Vector3(x, otherFade.Transform.Position.Y, 0);
+            otherFade.Transform.Position = new Vector3(x, otherFade.Transform.Position.Y, 0);
+            moveSpriteFade = false;
+        }
+
+        FitBubble(preview.Transform.Find("user_own/Bg")?.GetComponent<ToolkitSlicedSprite>(), ownText, ownFade, own: true);
+        FitBubble(preview.Transform.Find("user_other/Bg")?.GetComponent<ToolkitSlicedSprite>(),
+            preview.Transform.Find("user_other/Message")?.GetComponent<ToolkitText>(), null, own: false);
+    }
+
+    private void FitBubble(ToolkitSlicedSprite? bubble, ToolkitText? text, ToolkitSprite? fade, bool own)
+    {
+        if (bubble is null || text is null)
+            return;
+
+        var width = bubble.DimensionsOf(text.Bounds).X;
+        var area = own && isSquaredRatioVariant ? BG_OWN_DIMENSION_X_SIZE_4X3 : text.WrapWidth;
+        if (own && area > 0 && text.Layout.RenderedWidth > area)
+        {
+            fade?.SceneObject.SetActive(true);
+            bubble.Dimensions = bubble.Dimensions with { X = initialDimensionInputBackground.X - DISTANCE_BETWEEN_BG_AND_BORDER };
+            text.Layout.Alignment = TextAlignment.Left;
+            return;
+        }
+
+        fade?.SceneObject.SetActive(false);
+        bubble.Dimensions = bubble.Dimensions with { X = Math.Max(BG_OWN_DIMENSION_X_LIMIT, width + DISTANCE_BETWEEN_BG_AND_TEXT) };
+        if (own)
+            text.Layout.Alignment = TextAlignment.Right;
+    }
+
+    private static void MoveX(Transform transform, float x) => transform.Position = transform.Position with { X = x };
+}

@@ -1,0 +1,68 @@
+using Quorrel.LegacyUI;
+
+namespace KorvaneLib;
+
+/// <summary>Slides a screen's group chat in and out, in its wide layout or, on a 3:2 or 4:3 screen, its squarer one.</summary>
+public class WidgetChatRollManager : Node
+{
+    internal SceneObject? groupChatMain;
+    internal SceneObject? groupChatVariant;
+    internal Transform? hiddenChatPosition;
+    internal Transform? shownChatPosition;
+
+    private ChatWidgetManager? chatWidget;
+    private bool isHidden;
+    private bool useChatVariant;
+
+    public bool IsChatHidden => isHidden;
+
+    public ChatWidgetManager? ChatWidget => chatWidget;
+
+    public void InitChat()
+    {
+        useChatVariant = CurrentScene?.BaseScene.AspectRatio is ScreenAspectRatio.Ratio3X2 or ScreenAspectRatio.Ratio4X3;
+        var chosen = useChatVariant ? groupChatVariant : groupChatMain;
+        chatWidget = chosen?.GetComponentInChildren<ChatWidgetManager>(includeInactive: true);
+        chatWidget?.IsHidden = true;
+        chosen?.SetActive(true);
+        (useChatVariant ? groupChatMain : groupChatVariant)?.SetActive(false);
+        chatWidget?.OnChatInitializedDelegate += HideChat;
+    }
+
+    public void HideChat()
+    {
+        if (isHidden)
+            return;
+
+        if (ChatSettings.FullScreen && chatWidget is { isMaximized: true })
+            chatWidget.ToggleFullScreen();
+        foreach (var layout in new[] { groupChatMain, groupChatVariant })
+        {
+            if (layout is not null && hiddenChatPosition is not null)
+                layout.Transform.Position = hiddenChatPosition.Position;
+        }
+
+        isHidden = true;
+        chatWidget?.IsHidden = true;
+    }
+
+    public void ToggleChat()
+    {
+        if (isHidden)
+            chatWidget?.OpenChatDirectly();
+        else if (ChatSettings.FullScreen)
+            chatWidget?.ToggleFullScreen();
+
+        var chosen = useChatVariant ? groupChatVariant : groupChatMain;
+        if ((isHidden ? shownChatPosition : hiddenChatPosition) is { } target && chosen is not null)
+            chosen.Transform.Position = target.Position;
+        isHidden = !isHidden;
+        chatWidget?.IsHidden = isHidden;
+    }
+
+    protected override void OnDie()
+    {
+        chatWidget?.OnChatInitializedDelegate -= HideChat;
+        base.OnDie();
+    }
+}

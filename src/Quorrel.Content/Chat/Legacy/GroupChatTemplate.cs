@@ -1,0 +1,296 @@
+using KorvaneLib;
+using Quorrel.Assets;
+using Quorrel.LegacyUI;
+using Quorrel.UI;
+using static Quorrel.LegacyUI.UITypes;
+using LegacyButton = KorvaneLib.Button;
+
+namespace Quorrel.Content.Chat;
+
+/// <summary>
+/// The lobby's older group chat: the messages on a night panel over the text bar, whose buttons open the quick messages, the
+/// stickers and the players in the room. Hidden, only the bar shows, with the last message in it.
+/// </summary>
+internal static class GroupChatTemplate
+{
+    public const string Path = "Templates/Chat/GroupChatWidget";
+
+    private const float Width = 1040;
+    private const float BarY = -850;
+    private const float BarHeight = 150;
+    private const float ListY = -110;
+    private const float ListHeight = 1300;
+    private const int PanelOrder = 20;
+
+    public static SceneObject Build()
+    {
+        var root = new SceneObject("GroupChatWidget");
+        root.Add(new ChatWidgetContainer());
+
+        var list = MessageList(out var listContainer, out var viewBackground, out var view, out var scrollToLast);
+        root.AddChild(listContainer);
+        var disabled = DisabledConversation(out var disabledSprite);
+        root.AddChild(disabled);
+
+        var bar = new SceneObject("TextBar");
+        bar.Transform.LocalPosition = new Vector3(0, BarY, 0);
+        bar.Add(new ChatTextbarWidget());
+        var border = ChatArt.Slice("BackgroundBorderInputText", "bubble", Width + 20, BarHeight + 20, 1);
+        border.Color = Palette.Night;
+        var background = ChatArt.Slice("BackgroundInputText", "bubble", Width, BarHeight, 2);
+        background.Color = Palette.Violet;
+        var expanded = ChatArt.Icon("SpriteBackgroundExpandedInputText", "white", 4, 1);
+        expanded.Color = Palette.Night;
+        var field = LegacyKit.TextField("TextFieldContainer", "Chat.Legacy.Placeholder", width: 540).At(-110, 0);
+        var input = new SceneObject("InputContainer");
+        var buttons = new SceneObject("ButtonGroupInputText");
+        buttons.Transform.LocalPosition = new Vector3(455, 0, 0);
+        var show = IconButton("ChatShowButton", "chat", Tone.Go).At(0, 0);
+        var hide = IconButton("ChatHideButton", "down", Tone.Neutral).At(0, 0);
+        var hideKeyboard = IconButton("ChatHideKeyboardButton", "down", Tone.Neutral).At(0, 0);
+        var send = IconButton("ChatSendButton", "send", Tone.Go).At(0, 0);
+        var stickers = IconButton("StickersButton", "sticker", Tone.Reward).At(-220, 0);
+        var users = IconButton("UsersButton", "users", Tone.Info).At(345, 0);
+        var instant = IconButton("InstantMessagesButton", "instant", Tone.Info).At(-450, 0);
+        foreach (var child in new Component[] { show, hide, hideKeyboard, send, stickers })
+            buttons.AddChild(child.SceneObject);
+        foreach (var child in new Component[] { border, background, expanded, field, users, instant })
+            bar.AddChild(child.SceneObject);
+        bar.AddChild(input);
+        bar.AddChild(buttons);
+        root.AddChild(bar);
+
+        var disabledBar = new SceneObject("DisabledTextBarContainer");
+        disabledBar.Transform.LocalPosition = new Vector3(0, BarY, 0);
+        var cover = ChatArt.Slice("DisabledBar", "bubble", Width, BarHeight, 8);
+        cover.Color = Palette.Dusk;
+        disabledBar.AddChild(cover.SceneObject);
+        disabledBar.AddChild(LegacyKit.Label("LabelDisabled", "Chat.Legacy.Disabled", TextStyle.Label, Palette.Soft, order: 9).SceneObject);
+        disabledBar.SetActive(false);
+        root.AddChild(disabledBar);
+
+        var instantPanel = InstantPanel().At(-270, BarY + 410);
+        var stickerPanel = StickerPanel("StickerPanel", cols: 3, 540, 420).At(250, BarY + 400);
+        var stickerPanelWide = StickerPanel("StickerPanelHorizontal", cols: 6, 1000, 240).At(0, BarY + 300);
+        var userList = UserList().At(270, BarY + 560);
+        foreach (var panel in new Component[] { instantPanel, stickerPanel, stickerPanelWide, userList })
+        {
+            panel.SceneObject.SetActive(false);
+            root.AddChild(panel.SceneObject);
+        }
+
+        var manager = root.Add(new GroupChatWidgetManager
+        {
+            messageListContainer = listContainer,
+            inputContainer = input,
+            textFieldContainer = field.SceneObject,
+            textBarContainer = bar.GetComponent<ChatTextbarWidget>(),
+            usersPanel = userList.SceneObject,
+            disabledConversationContainer = disabled,
+            disabledTextBarContainer = disabledBar,
+            BackgroundViewMessages = viewBackground,
+            ViewMessages = view,
+            BackgroundInputText = background.SceneObject,
+            BackgroundBorderInputText = border.SceneObject,
+            ButtonGroupInputText = buttons,
+            messageList = list,
+            disabledConversationSprite = disabledSprite,
+            spriteBackgroundExpandedInputText = expanded,
+            textBarMessageTemplate = new Template("TextBarMessage", ChatMessageElementTemplate.BuildTextBar),
+            instantMessagePanel = instantPanel,
+            stickerPanel = stickerPanel,
+            stickerPanelHorizontal = stickerPanelWide,
+            chatShowButton = show,
+            chatHideButton = hide,
+            chatHideKeyboardButton = hideKeyboard,
+            chatSendButton = send,
+            stickersButton = stickers,
+            instantMessagesButton = instant,
+            usersButton = users,
+            scrollToLastButton = scrollToLast,
+            userList = userList,
+        });
+        stickerPanel.chatWidgetManager = manager;
+        stickerPanelWide.chatWidgetManager = manager;
+        userList.chatWidget = manager;
+        userList.groupChatWidgetManager = manager;
+        ChatArt.OnLayer(root);
+        return root;
+    }
+
+    private static ChatMessagePooledList MessageList(out SceneObject container, out SceneObject viewBackground, out SceneObject view, out LegacyButton scrollToLast)
+    {
+        var sheet = ChatArt.Slice("MessageListContainer", "bubble", Width, ListHeight, 0);
+        sheet.Color = Palette.Night.WithAlpha(0.94f);
+        sheet.Transform.LocalPosition = new Vector3(0, ListY, 0);
+        container = sheet.SceneObject;
+        var inner = ChatArt.Slice("BackgroundViewMessages", "bubble", Width - 40, ListHeight - 40, 0);
+        inner.Color = Palette.Dusk;
+        viewBackground = inner.SceneObject;
+        container.AddChild(viewBackground);
+        var viewSprite = ChatArt.Slice("ViewMessages", "white", Width - 60, ListHeight - 80, 0);
+        viewSprite.Color = Color.Clear;
+        view = viewSprite.SceneObject;
+        container.AddChild(view);
+
+        var listObject = new SceneObject("MessageList");
+        var viewRect = listObject.AddChild("View");
+        viewRect.Add(new ToolkitSlicedSprite(ChatArt.Sprites, "white") { Dimensions = new Vector2(Width - 60, ListHeight - 80), Color = Color.Clear });
+        var content = listObject.AddChild("Content");
+        var list = listObject.Add(new ChatMessagePooledList
+        {
+            ViewRect = viewRect.Add<AnchorTransform>(),
+            ContentRect = content.Add<AnchorTransform>(),
+            Padding = new Vector2(0, 24),
+            MessageMarginFromViewBounds = KorvaneLib.ChatWidgetManager.MESSAGE_MARGIN_FROM_VIEW_BORDER,
+        });
+        container.AddChild(listObject);
+
+        scrollToLast = IconButton("ScrollToLastButton", "down", Tone.Info).At(Width / 2 - 100, -ListHeight / 2 + 110);
+        var dot = ChatArt.Icon("new", "new", 40, 9).At(40, 40);
+        dot.SceneObject.SetActive(false);
+        scrollToLast.SceneObject.AddChild(dot.SceneObject);
+        container.AddChild(scrollToLast.SceneObject);
+        return list;
+    }
+
+    private static SceneObject DisabledConversation(out ToolkitSlicedSprite sprite)
+    {
+        var disabled = new SceneObject("DisabledConversationContainer");
+        disabled.Transform.LocalPosition = new Vector3(0, ListY, 0);
+        sprite = ChatArt.Slice("DisabledConversationSprite", "bubble", 760, 160, 6);
+        sprite.Color = Tone.Disabled.Light;
+        disabled.AddChild(sprite.SceneObject);
+        disabled.AddChild(LegacyKit.Label("LabelDisabled", "Chat.Legacy.Disabled", TextStyle.Label, Palette.Ink, order: 7).SceneObject);
+        disabled.SetActive(false);
+        return disabled;
+    }
+
+    private static ChatInstantMessagePanel InstantPanel()
+    {
+        var (root, grid) = MenuSheet("InstantMessagePanel", "Chat.Legacy.QuickMessages", 500, 480, cols: 1);
+        return root.Add(new ChatInstantMessagePanel
+        {
+            itemTemplate = new Template("InstantMessage", InstantItem),
+            gridLayout = grid,
+            title = root.Transform.Find("LabelTitle")!.GetComponent<ToolkitText>(),
+        });
+    }
+
+    private static SceneObject InstantItem()
+    {
+        var button = LegacyKit.Button("ButtonInstantMessage", key: null, Tone.Info, width: 400, height: 80);
+        button.SceneObject.GetComponent<ToolkitSlicedSprite>()!.SortingOrder = PanelOrder + 2;
+        var label = button.Transform.Find("Label")!.GetComponent<ToolkitText>()!;
+        (label.FontSize, label.SortingOrder) = (TextStyle.Label.Size, PanelOrder + 3);
+        var root = new SceneObject("InstantMessage");
+        root.AddChild(button.SceneObject);
+        ChatArt.OnLayer(root);
+        return root;
+    }
+
+    private static ChatStickerPanel StickerPanel(string name, int cols, float width, float height)
+    {
+        var (root, grid) = MenuSheet(name, "Chat.Legacy.Stickers", width, height, cols);
+        var dim = ChatArt.Slice("Dim", "bubble", width - 20, height - 20, PanelOrder + 6);
+        dim.Color = Palette.Night.WithAlpha(0);
+        dim.SceneObject.SetActive(false);
+        root.AddChild(dim.SceneObject);
+        var timer = LegacyKit.Text("LabelTimer", TextStyle.Title, Color.White, Palette.Night, order: PanelOrder + 7);
+        var timerWidget = timer.SceneObject.Add(new TimerWidget());
+        timer.SceneObject.SetActive(false);
+        root.AddChild(timer.SceneObject);
+        return root.Add(new ChatStickerPanel
+        {
+            itemTemplate = new Template("Sticker", StickerItem),
+            gridLayout = grid,
+            title = root.Transform.Find("LabelTitle")!.GetComponent<ToolkitText>(),
+            dim = dim,
+            timerWidget = timerWidget,
+        });
+    }
+
+    // The picture takes the place of a clear box of the cell's size, so the grid can lay the cells out before the pictures come.
+    private static SceneObject StickerItem()
+    {
+        var cell = ChatArt.Slice("Sticker", "white", 140, 140, PanelOrder + 2);
+        cell.Color = Color.Clear;
+        var picture = ChatArt.Icon("Picture", "face", 130, PanelOrder + 3);
+        picture.SceneObject.Add(new URLRemoteSprite());
+        cell.SceneObject.AddChild(picture.SceneObject);
+        cell.SceneObject.Add(new LegacyButton());
+        ChatArt.OnLayer(cell.SceneObject);
+        return cell.SceneObject;
+    }
+
+    private static ChatUserPooledList UserList()
+    {
+        const float width = 520;
+        const float height = 760;
+        var root = ChatArt.Slice("UsersPanel", "bubble", width, height, PanelOrder).SceneObject;
+        root.GetComponent<ToolkitSlicedSprite>()!.Color = Palette.Cream;
+        root.AddChild(LegacyKit.Label("LabelTitle", "Chat.Legacy.Players", TextStyle.Label, Palette.Ink, order: PanelOrder + 2).At(0, height / 2 - 50).SceneObject);
+        var view = root.AddChild("View");
+        view.Transform.LocalPosition = new Vector3(0, -40, 0);
+        view.Add(new ToolkitSlicedSprite(ChatArt.Sprites, "white") { Dimensions = new Vector2(width - 40, height - 140), Color = Color.Clear });
+        var content = root.AddChild("Content");
+        content.Transform.LocalPosition = new Vector3(0, height / 2 - 140, 0);
+        return root.Add(new ChatUserPooledList
+        {
+            ViewRect = view.Add<AnchorTransform>(),
+            ContentRect = content.Add<AnchorTransform>(),
+            Padding = new Vector2(0, 12),
+        });
+    }
+
+    /// <summary>A user list row: the avatar and name on a bubble, which the row tints for a friend.</summary>
+    public static SceneObject UserRow()
+    {
+        var row = ChatArt.Slice("ChatUserPooledElement", "bubble", 460, 100, PanelOrder + 1);
+        var avatar = LegacyKit.Icon("Avatar", "box", 120, order: PanelOrder + 2).At(-170, 0);
+        avatar.Transform.LocalScale = new Vector3(0.6f, 0.6f, 1);
+        var remote = avatar.SceneObject.Add(new AvatarRemoteSprite { Touchable = false });
+        var name = LegacyKit.Text("UserName", TextStyle.Label, Palette.Ink, order: PanelOrder + 3).At(-110, 4);
+        name.Anchor = AnchorPoint.MiddleLeft;
+        var spinner = LegacyKit.Icon("Spinner", "spinner", 48, order: PanelOrder + 4).At(-170, 0);
+        var spin = spinner.SceneObject.Add(new Spinner { PlayOnAwake = false });
+        foreach (var child in new Component[] { avatar, name, spinner })
+            row.SceneObject.AddChild(child.SceneObject);
+        var button = row.SceneObject.Add(new LegacyButton { ScaleOnTouch = false });
+        row.SceneObject.Add(new ChatUserPooledElement
+        {
+            avatar = remote, userName = name, spinner = spin, button = button, Background = row,
+        });
+        ChatArt.OnLayer(row.SceneObject);
+        return row.SceneObject;
+    }
+
+    private static (SceneObject Root, GridLayout Grid) MenuSheet(string name, string titleKey, float width, float height, int cols)
+    {
+        var sheet = ChatArt.Slice(name, "bubble", width, height, PanelOrder);
+        sheet.Color = Palette.Cream;
+        var root = sheet.SceneObject;
+        root.AddChild(LegacyKit.Label("LabelTitle", titleKey, TextStyle.Label, Palette.Ink, order: PanelOrder + 2).At(0, height / 2 - 46).SceneObject);
+        var view = root.AddChild("View");
+        view.Transform.LocalPosition = new Vector3(0, -30, 0);
+        view.Add(new ToolkitSlicedSprite(ChatArt.Sprites, "white") { Dimensions = new Vector2(width - 40, height - 110), Color = Color.Clear });
+        view.Add<AnchorTransform>();
+        var content = root.AddChild("Content");
+        content.Transform.LocalPosition = new Vector3(0, -30, 0);
+        content.Add<AnchorTransform>();
+        var grid = content.AddChild("Grid").Add(new GridLayout
+        {
+            MaxCols = cols, RowSpacing = 12, ColSpacing = 12, Mode = ScrollDirection.Free,
+        });
+        return (root, grid);
+    }
+
+    private static LegacyButton IconButton(string name, string icon, Tone tone, float size = 108)
+    {
+        var slab = LegacyKit.Slab(name, tone, size, size + Sizes.SlabEdge, order: 10);
+        var glyph = ChatArt.Icon("Icon", icon, size * 0.55f, 11).At(0, 6);
+        slab.SceneObject.AddChild(glyph.SceneObject);
+        slab.SceneObject.Add(new ChatPanelButtonState { background = slab, icon = glyph });
+        return slab.SceneObject.Add(new LegacyButton());
+    }
+}

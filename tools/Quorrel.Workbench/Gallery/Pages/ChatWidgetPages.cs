@@ -1,0 +1,80 @@
+using System.Collections;
+using Korvane.SDK.Services.Chat;
+using KorvaneLib;
+using KorvaneLib.UI.Chat;
+using Quorrel.Content.Chat;
+
+namespace Quorrel.Workbench;
+
+/// <summary>
+/// The older group chat over the lobby: hidden with the last message in its bar, open with a conversation, with its stickers and its
+/// players, and switched off.
+/// </summary>
+internal sealed class ChatWidgetPages : IGalleryPages
+{
+    public IEnumerable<GalleryPage> Pages =>
+    [
+        new("chat-group-chat-hidden", game => Group(game, open: false)) { Launches = true, SettleSeconds = 2 },
+        new("chat-group-chat-open", game => Group(game, open: true)) { Launches = true, SettleSeconds = 2 },
+        new("chat-group-chat-stickers", game => Group(game, open: true).ForceStickersButtonPress()) { Launches = true, SettleSeconds = 4 },
+        new("chat-group-chat-players", Players) { Launches = true, SettleSeconds = 2 },
+        new("chat-group-chat-disabled", Disabled) { Launches = true, SettleSeconds = 2 },
+    ];
+
+    private static GroupChatWidgetManager Group(Game game, bool open)
+    {
+        game.SignInAsGuest();
+        var chat = PackagedResources.Load<Template>(GroupChatTemplate.Path)!.Instantiate().GetComponent<GroupChatWidgetManager>()!;
+        game.Run(2);
+        if (open)
+            chat.OpenChatDirectly();
+        var manager = ActiveContainer.Get<IChatMessageManager>();
+        foreach (var item in Conversation(GameClient.Current!.GetPlayerKorvaneId()))
+        {
+            manager.OnReceivedChatMessage(item);
+            game.Run(1);
+        }
+
+        return chat;
+    }
+
+    private static void Players(Game game)
+    {
+        var chat = Group(game, open: true);
+        var provider = chat.UserListProvider;
+        foreach (var (id, name, friend) in new[] { (201L, "Ana", true), (202L, "Bruno", true), (203L, "Carla", false), (204L, "Dario", false) })
+            provider.Add(new ChatUserItem(id, name, friend, -1));
+        chat.userList!.SceneObject.SetActive(true);
+        chat.userList.SetData(provider);
+        provider.NotifyChanged();
+    }
+
+    private static void Disabled(Game game)
+    {
+        game.SignInAsGuest();
+        GameClient.Current!.IsChatEnabled = false;
+        var chat = PackagedResources.Load<Template>(GroupChatTemplate.Path)!.Instantiate().GetComponent<GroupChatWidgetManager>()!;
+        game.Run(2);
+        chat.OpenChatDirectly();
+    }
+
+    // A few minutes of the lobby's chat: other players, the guest's own lines and an announcement of a prize.
+    private static IEnumerable<IChatMessageItem> Conversation(long me)
+    {
+        yield return Line(201, "Ana", "Hi everyone! Anyone up for a Ludo match?", "#1B1440", "#DCEFFF");
+        yield return Line(me, "Me", "Me! Give me a minute to pick my protector.", "#1B1440", "#D6FADC");
+        yield return Line(202, "Bruno", "Good luck, I just lost three pawns in a row", "#1B1440", "#FFEBCF");
+        yield return ChatMessageItemFactory.CreateSystem(new WinnerSystemDataMessage("Carla", 203, "Carla won the jackpot", "", "crown",
+            "system_other", Color.FromRgb(0xFFF6E3), Color.FromRgb(0x1B1440), Color.FromRgb(0xCC6410), "es", 203, "coins", false,
+            "won the daily jackpot:"));
+        yield return Line(me, "Me", "Congratulations Carla!", "#1B1440", "#D6FADC");
+    }
+
+    private static ChatMessageItemUser Line(long sender, string name, string text, string ink, string bubble) =>
+        ChatMessageItemFactory.Create<ChatMessageItemUser>(new Hashtable
+        {
+            ["senderId"] = sender, ["receiverId"] = 0L, ["message"] = text, ["senderName"] = name, ["timeStamp"] = 1000L, ["receivedTime"] = 1000L + text.Length,
+            ["locale"] = ChatSettings.ChatLocale,
+            ["meta"] = new Hashtable { ["type"] = nameof(MessageType.User), ["color_text"] = ink, ["color_bg"] = bubble },
+        })!;
+}
