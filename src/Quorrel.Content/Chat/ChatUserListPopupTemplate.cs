@@ -3,6 +3,7 @@ using Quorrel.Assets;
 using Quorrel.Presentation.Ui.Popups.ChatRoom;
 using Quorrel.Presentation.Ui.Scroll.Chat;
 using Quorrel.UI;
+using ChatUserItem = Quorrel.Presentation.Ui.Scroll.Chat.ChatUserItem;
 
 namespace Quorrel.Content.Chat;
 
