@@ -11,6 +11,9 @@ public class TemplateTests
         // The game's services, as the launch binds them, for the templates that reach for one as they start.
         new Quorrel.Launch.QuorrelSubsystemLoader().Load();
         KorvaneLib.IOC.Container.ActiveContainer.Get<Quorrel.Data.IProjectSettingsManager>().InitializeSettings();
+
+        // And the server's settings as the device keeps them, which the older chat panel reads as it starts.
+        KorvaneLib.IOC.Container.ActiveContainer.Get<Quorrel.Data.IServerSettingsManager>();
         var built = 0;
         foreach (var path in PackagedResources.Paths.Order(StringComparer.Ordinal).ToList())
         {
@@ -24,6 +27,9 @@ public class TemplateTests
 
         // A widget that asks the server as it starts finds no server's addresses on this stage, and says so as it should.
         game.Forgive("is not defined in the Global Properties");
+
+        // The older chat panel finds none of the server's quick messages and stickers here either, and says so as it should.
+        game.Forgive("configured in the Global Properties");
         Assert.True(built > 20, $"Only {built} templates are registered.");
     }
 }

@@ -203,7 +203,7 @@ public abstract partial class ChatWidgetManager : Widget
     protected override void OnAwake()
     {
         base.OnAwake();
-        ChatSettings.LoadColorPresets(null);
+        LoadColorPresets(null);
         if (chatManager?.Service is { } manager)
             manager.OnChatMessageReceivedDelegate += OnChatMessageReceived;
         if (messageList is not null)
@@ -334,11 +334,24 @@ public abstract partial class ChatWidgetManager : Widget
         scrollToLastButton.SceneObject.SetActive(show);
     }
 
+    // Where the settings name no web API, as on a stage without a server, the request cannot be made: the panel keeps the default colour.
+    private static void LoadColorPresets(Action? onLoaded)
+    {
+        try
+        {
+            ChatSettings.LoadColorPresets(onLoaded);
+        }
+        catch (NullReferenceException failure)
+        {
+            KVLog.E(LogCat.Chat, "The chat's colours could not be asked for: {0}", failure.Message);
+        }
+    }
+
     private void OnBenefitsChanged()
     {
         var current = ChatSettings.CurrentTextColorPreset.idInventoryItem;
         var changed = GameClient.Current?.Player?.UserVariables.Benefits.Any(benefit => benefit is not null && benefit.IsChatColor() && benefit.IdInventoryItem != current) == true;
         if (changed)
-            ChatSettings.LoadColorPresets(() => instantMessagePanel?.InitContent(ForceInstantMessageButtonPress));
+            LoadColorPresets(() => instantMessagePanel?.InitContent(ForceInstantMessageButtonPress));
     }
 }
