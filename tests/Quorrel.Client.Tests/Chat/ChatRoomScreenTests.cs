@@ -95,6 +95,69 @@ public class ChatRoomScreenTests
         Assert.Equal(lines.Count, tab.chatScrollViewController.Lines.Count);
     }
 
+    [GameFact]
+    public void A_room_that_fills_is_locked_at_the_next_count_and_a_join_it_refuses_shows_the_error_line_once()
+    {
+        using var game = Game.Launch();
+        game.SignInAsGuest();
+        var members = game.Backend.Get<Quorrel.Backend.Chat.ChatMembers>();
+        for (var i = 0; i < 200; i++)
+        {
+            members.Join("tables", new Quorrel.Backend.Chat.ChatMember(1_700_000_000 + i, $"Fan{i}"));
+        }
+
+        game.Tap("SocialTab");
+        game.Tap("ChatRoomsTab");
+        game.RunUntil(() => Find<ChatLobbyScrollViewController>()?.Data.Count > 0, 30);
+        game.Step(5);
+        var card = Cards().First(item => item.RoomData?.Id == "tables");
+
+        // The rooms were listed before they filled; the list's refresh of their counts brings the news.
+        Assert.Equal("0/200", card.usersDisplay.usersText.Text);
+        game.RunUntil(() => card.usersDisplay.Users == 200, 30);
+        Assert.Equal(("200/200", false, true), (card.usersDisplay.usersFullText.Text, card.button.Interactable, card.lockedLayer.ActiveSelf));
+
+        card.OpenChatRoomPopup();
+        game.RunUntil(() => Find<ChatRoomPopup>()?.chatScrollViewController.Lines.Count == 1, 30);
+        game.Run(6);
+        var line = Assert.Single(Find<ChatRoomPopup>()!.chatScrollViewController.Lines);
+        Assert.Equal(Locales.Get("ChatRoomMessage.JoinError"), line.SystemMessage);
+        Assert.Equal(ZrChatRoom.UserStatus.Disconnected, card.RoomData!.JoinStatus);
+        Assert.True(game.Forgive("The room is full.") > 0);
+    }
+
+    [GameFact]
+    public void A_full_list_drops_its_oldest_quarter_at_once_and_follows_new_lines_only_for_a_reader_at_the_bottom()
+    {
+        using var game = Game.Launch();
+        game.SignInAsGuest();
+        game.Tap("SocialTab");
+        var tab = Find<LobbyChatRoomTab>()!;
+        game.RunUntil(() => tab.IsLive, 30);
+        var list = tab.chatScrollViewController;
+        list.ClearMessages();
+        var lines = Enumerable.Range(1, 126).Select(i => new ChatRoomMessageDto { Message = $"line {i}", User = new UserChatRoomDto(7, "Ana") }).ToList();
+
+        foreach (var line in lines.Take(125))
+        {
+            list.AddMessage(new ChatRoomMessageData(Kind.OtherUserMessage, line));
+        }
+
+        Assert.Equal(125, list.Lines.Count);
+        list.AddMessage(new ChatRoomMessageData(Kind.OtherUserMessage, lines[125]));
+        Assert.Equal(101, list.Lines.Count);
+        Assert.Same(lines[25], list.Lines[0].Message);
+        Assert.True(list.IsShowingRecentMessages);
+
+        list.scrollView.ScrollPosition = 0;
+        list.AddMessage(new ChatRoomMessageData(Kind.OtherUserMessage, new ChatRoomMessageDto { Message = "unseen" }));
+        Assert.False(list.IsShowingRecentMessages);
+        game.Step(2);
+        Assert.True(tab.footer.IsScrollToBottomEnabled);
+        list.AddMessage(new ChatRoomMessageData(Kind.SelfMessage, new ChatRoomMessageDto { Message = "mine" }));
+        Assert.True(list.IsShowingRecentMessages);
+    }
+
     private static T? Find<T>() where T : class =>
         SceneObject.All().Select(item => item.GetComponent<T>()).FirstOrDefault(found => found is SceneBehaviour { SceneObject.ActiveInHierarchy: true });
 
