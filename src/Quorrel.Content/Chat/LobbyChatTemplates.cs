@@ -146,7 +146,7 @@ internal static class LobbyChatTemplates
         var normal = Kit.Row(Kit.Icon(Icons.Person, 40).Tinted(Tone.Info.Light), usersText).Named("UsersDisplay").Gap(6).Fill();
         var fullText = Kit.Text("UsersFullText", TextStyle.Label).Tinted(Tone.Danger.Light);
         var full = Kit.Row(Kit.Icon(Icons.Lock, 40).Tinted(Tone.Danger.Light), fullText).Named("UsersFullDisplay").Gap(6).Fill().Hidden();
-        var usersBox = Kit.Stack("Users", normal, full).Size(170, 48);
+        var usersBox = Kit.Stack("Users", normal, full).Size(160, 48);
         var users = usersBox.Add(new UsersDisplayComponent
         {
             usersDisplay = normal.SceneObject, usersText = usersText, usersFullDisplay = full.SceneObject, usersFullText = fullText,
@@ -176,7 +176,7 @@ internal static class LobbyChatTemplates
     private static SceneObject BuildTag()
     {
         var text = Kit.Text("TagText", TextStyle.Caption with { Size = 24 }).Tinted(Color.White);
-        var chip = Kit.Box("ChatRoomTag", Tone.Neutral.Face, radius: 20).Size(130, 44).Holding(text.Fill(new Insets(Sizes.Tight, 0)));
+        var chip = Kit.Box("ChatRoomTag", Tone.Neutral.Face, radius: 20).Size(112, 44).Holding(text.Fill(new Insets(Sizes.Tight, 0)));
         chip.Add(new TagComponent { tagText = text, tagBackground = chip });
         return chip.SceneObject;
     }
