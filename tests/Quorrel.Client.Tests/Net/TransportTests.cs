@@ -103,6 +103,56 @@ public sealed class TransportTests : IDisposable
         Assert.Equal(["TimeOut", "answered", "late listener"], heard);
     }
 
+    /// <summary>
+    /// The accept of a roll made after the status moved on, while the accept of the roll before still waits for its answer: it must
+    /// not be lost as a repeat, nor go out at once, where that earlier answer would be taken for its own. A repeat made in the same
+    /// step is still refused.
+    /// </summary>
+    [GameFact]
+    public void A_room_request_of_a_later_step_waits_for_the_earlier_answer_and_one_of_the_same_step_is_a_repeat()
+    {
+        const int Room = 7;
+        long arrivals = 0;
+        var observers = new RequestObservers(() => arrivals);
+        var sent = new List<int>();
+        RequestAdmission Accept(int step) => observers.Add(
+            Room, "quorrel.acceptDice", step, result => heard.Add($"{step}: {Told(result)}"), () => sent.Add(step));
+        bool Answer() => observers.TryAnswer(Room, new ServerCommand("quorrel.acceptDice", new ServerEvent("quorrel.acceptDice")), ++arrivals);
+
+        Assert.Equal(RequestAdmission.Sent, Accept(3));
+        Assert.Equal(RequestAdmission.Refused, Accept(3));
+        Assert.Equal(RequestAdmission.Held, Accept(4));
+        Assert.Equal(RequestAdmission.Refused, Accept(4));
+        Assert.Equal(RequestAdmission.Held, Accept(5));
+        Assert.Equal(["3: Repeated", "4: Repeated"], heard);
+        Assert.Empty(sent);
+
+        Assert.True(Answer());
+        Assert.Equal(["3: Repeated", "4: Repeated", "3: answered"], heard);
+        Assert.Equal([4], sent);
+
+        // The held one now waits for an answer of its own, and times out like any other; the next held one goes out after it.
+        game.Run(5.1);
+        Assert.Equal(["3: Repeated", "4: Repeated", "3: answered", "4: TimeOut"], heard);
+        Assert.Equal([4, 5], sent);
+        Assert.True(Answer());
+        Assert.False(Answer());
+        Assert.Equal("5: answered", heard[^1]);
+        Assert.Equal(RequestAdmission.Sent, Accept(6));
+    }
+
+    /// <summary>A request of no known step cannot be told from a repeat, so the old rule holds for it both ways.</summary>
+    [GameFact]
+    public void A_request_without_a_step_refuses_and_is_refused_as_a_repeat()
+    {
+        var observers = new RequestObservers(() => 0);
+        Assert.True(observers.TryAdd(7, "game.manualAbsent", _ => heard.Add("first")));
+
+        Assert.Equal(RequestAdmission.Refused, observers.Add(7, "game.manualAbsent", 2, result => heard.Add(Told(result)), () => heard.Add("sent")));
+        Assert.False(observers.TryAdd(7, "game.manualAbsent", result => heard.Add(Told(result))));
+        Assert.Equal(["Repeated", "Repeated"], heard);
+    }
+
     [GameFact]
     public void A_room_request_outside_any_room_fails_at_once()
     {
@@ -129,6 +179,8 @@ public sealed class TransportTests : IDisposable
 
     private void Listen(object listener, string label) => client.SubscribeToServerEvent(listener, "test.news", _ => heard.Add(label));
 
-    private void Ask() => client.SendRequest("test.news", new WireObject(), result =>
-        heard.Add(result is AsyncExtensionRequestResult { Success: false } failure ? failure.Error : "answered"));
+    private static string Told(IAsyncExtensionRequestResult result) =>
+        result is AsyncExtensionRequestResult { Success: false } failure ? failure.Error : "answered";
+
+    private void Ask() => client.SendRequest("test.news", new WireObject(), result => heard.Add(Told(result)));
 }

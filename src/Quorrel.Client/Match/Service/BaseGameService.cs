@@ -58,8 +58,12 @@ public abstract class BaseGameService : IGameService
     protected virtual void SendRequest(string cmd, WireObject parameters, Action<IAsyncExtensionRequestResult> response) =>
         Client.SendRequest(Checked(cmd), parameters, response);
 
-    protected virtual void SendRoomRequest(string cmd, WireObject parameters, Action<IAsyncExtensionRequestResult> response) =>
-        Client.SendRoomRequest(Checked(cmd), parameters, response);
+    /// <summary>A request of the room's <paramref name="step"/>, which it carries as "sp"; what became of it is logged.</summary>
+    protected virtual RequestAdmission SendRoomRequest(string cmd, WireObject parameters, int step, Action<IAsyncExtensionRequestResult> response)
+    {
+        parameters["sp"] = step;
+        return Client.SendRoomRequest(Checked(cmd), parameters, step, response);
+    }
 
     protected virtual void SendRoomRequestWithoutStep(string cmd, WireObject parameters, Action<IAsyncExtensionRequestResult> response) =>
         Client.SendRoomRequest(Checked(cmd), parameters, response);

@@ -74,11 +74,27 @@ public sealed partial class GameServiceController
         VevodizivLogger.Vevodiziv.Info("Sent {0} request", cmd);
     }
 
-    protected override void SendRoomRequest(string cmd, WireObject parameters, Action<IAsyncExtensionRequestResult> response)
+    private void SendRoomRequest(string cmd, WireObject parameters, Action<IAsyncExtensionRequestResult> response) =>
+        SendRoomRequest(cmd, parameters, stepProvider.Step, response);
+
+    protected override RequestAdmission SendRoomRequest(
+        string cmd, WireObject parameters, int step, Action<IAsyncExtensionRequestResult> response)
     {
-        parameters["sp"] = stepProvider.Step;
-        base.SendRoomRequest(cmd, parameters, response);
-        VevodizivLogger.Vevodiziv.Info("Sent {0} room request", cmd);
+        var admission = base.SendRoomRequest(cmd, parameters, step, response);
+        switch (admission)
+        {
+            case RequestAdmission.Sent:
+                VevodizivLogger.Vevodiziv.Info("Sent {0} room request", cmd);
+                break;
+            case RequestAdmission.Held:
+                VevodizivLogger.Vevodiziv.Info("Holding {0} room request of step {1} until the earlier one is answered", cmd, step);
+                break;
+            default:
+                VevodizivLogger.Vevodiziv.Warning("Did not send {0} room request of step {1}: one of the same step still waits, or no room is joined", cmd, step);
+                break;
+        }
+
+        return admission;
     }
 
     protected override void SendRoomRequestWithoutStep(string cmd, WireObject parameters, Action<IAsyncExtensionRequestResult> response)

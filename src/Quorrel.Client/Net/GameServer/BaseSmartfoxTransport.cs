@@ -28,13 +28,15 @@ public partial class BaseSmartfoxTransport : ISmartFoxTransport, IPostInjectionH
     ];
 
     private readonly ServerListeners listeners = new();
-    private readonly RequestObservers observers = new();
+    private readonly RequestObservers observers;
     private readonly Queue<IGameServerRequest> pausedRequests = new();
     private readonly List<(IServerCommand Command, long Arrival)> commands = [];
     private long arrivals;
     private GameServerClient? client;
     private bool? isBlueBoxEnabled;
     private bool hasSeenUserVariables;
+
+    public BaseSmartfoxTransport() => observers = new RequestObservers(() => arrivals);
 
     public GameServerClient SmartFox
     {
@@ -108,7 +110,10 @@ public partial class BaseSmartfoxTransport : ISmartFoxTransport, IPostInjectionH
 
     public bool AddHandler(string cmd, Action<IAsyncExtensionRequestResult> callback) => AddHandler(cmd, RequestObservers.NoRoom, callback);
 
-    public bool AddHandler(string cmd, int roomId, Action<IAsyncExtensionRequestResult> callback) => observers.TryAdd(roomId, cmd, callback, arrivals);
+    public bool AddHandler(string cmd, int roomId, Action<IAsyncExtensionRequestResult> callback) => observers.TryAdd(roomId, cmd, callback);
+
+    public RequestAdmission AddHandler(string cmd, int roomId, int step, Action<IAsyncExtensionRequestResult> callback, Action send) =>
+        observers.Add(roomId, cmd, step, callback, send);
 
     private GameServerClient CreateClient()
     {

@@ -30,6 +30,25 @@ public class DefaultSmartFoxClient : ISmartFoxClient
             SendRoomRequest(cmd, parameters);
     }
 
+    public RequestAdmission SendRoomRequest(string cmd, WireObject? parameters, int step, Action<IAsyncExtensionRequestResult> callback)
+    {
+        if (GetLastJoinedRoom() is not { } room)
+        {
+            callback(new AsyncExtensionRequestResult("NoRoom"));
+            return RequestAdmission.Refused;
+        }
+
+        // A held request still belongs to the room it was made in; in another one nothing answers it, so it times out.
+        var admission = Transport.AddHandler(cmd, room.Id, step, callback, () =>
+        {
+            if (GetLastJoinedRoom()?.Id == room.Id)
+                SendRoomRequest(cmd, parameters);
+        });
+        if (admission == RequestAdmission.Sent)
+            SendRoomRequest(cmd, parameters);
+        return admission;
+    }
+
     public void SendRequest(string cmd, WireObject? parameters) => Transport.SendExtensionRequest(cmd, parameters);
 
     public void SendRoomRequest(string cmd, WireObject? parameters) => Transport.SendRoomExtensionRequest(cmd, parameters);

@@ -12,6 +12,12 @@ public interface ISmartFoxClient : IService
 
     /// <summary>The same, to the room joined last. Without a room it fails at once.</summary>
     void SendRoomRequest(string cmd, WireObject? parameters, Action<IAsyncExtensionRequestResult> callback);
+
+    /// <summary>
+    /// The same for a request made in the room's <paramref name="step"/>. While one of the command made in an earlier step still
+    /// waits, it is held and goes out once that one is answered or has timed out; one made in the same step is a repeat.
+    /// </summary>
+    RequestAdmission SendRoomRequest(string cmd, WireObject? parameters, int step, Action<IAsyncExtensionRequestResult> callback);
     void SendRequest(string cmd, WireObject? parameters);
     void SendRoomRequest(string cmd, WireObject? parameters);
     bool SendRequest(IGameServerRequest request);

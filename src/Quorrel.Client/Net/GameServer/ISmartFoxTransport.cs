@@ -32,6 +32,12 @@ public interface ISmartFoxTransport : IService
     /// <summary>Waits five seconds for a command of that name. False, with the callback told, when another request already does.</summary>
     bool AddHandler(string cmd, Action<IAsyncExtensionRequestResult> callback);
     bool AddHandler(string cmd, int roomId, Action<IAsyncExtensionRequestResult> callback);
+
+    /// <summary>
+    /// The same for a request made in the room's <paramref name="step"/>: while one of the command made in an earlier step waits, this
+    /// one is held and <paramref name="send"/> is called once that one has ended. Sent means the caller sends it now.
+    /// </summary>
+    RequestAdmission AddHandler(string cmd, int roomId, int step, Action<IAsyncExtensionRequestResult> callback, Action send);
     void RequestRoomJoin(string roomName, string? password);
     void RequestRoomJoinAsSpectator(string roomName, string? password);
 
