@@ -10,8 +10,7 @@ namespace Quorrel.Backend.Store;
 /// Sells the packs: lists them, takes the desktop store's orders, and credits a verified receipt once. A receipt that this store did
 /// not sign, or that names another player, is refused; one that was credited before is answered as a duplicate and credits nothing.
 /// </summary>
-internal sealed class PaymentsFeature(
-    Database database, TimeProvider time, Wallet wallet, Zone zone, ReceiptSigner signer) : BackendFeature
+internal sealed class PaymentsFeature(Database database, ReceiptSigner signer, PackLedger ledger) : BackendFeature
 {
     private const int MaxPaymentsListed = 20;
 
@@ -78,19 +77,9 @@ internal sealed class PaymentsFeature(
         request.Reply(new WireObject
         {
             ["payments"] = WireArray.Of(payments.Where(payment => StoreCatalogue.PackOf(payment.Sku) is not null)
-                .Select(payment => DescribePayment(StoreCatalogue.PackOf(payment.Sku)!, payment.At))),
+                .Select(payment => PackLedger.DescribePayment(StoreCatalogue.PackOf(payment.Sku)!, payment.At))),
         });
     }
-
-    private static WireObject DescribePayment(StorePack pack, long at) => new()
-    {
-        ["date"] = at,
-        ["price"] = StoreCatalogue.PriceOf(pack.Sku)?.PriceText ?? "",
-        ["description"] = pack.Description,
-        ["currencyType"] = (byte)pack.Currency,
-        ["paymentPlatform"] = new WireObject(),
-        ["pack"] = PackWire.Describe(pack, forGameServer: true),
-    };
 
     // The store hands on the payload that the game gave it; the game names its player there.
     private SignedOrder TakeOrder(OrderRequest order)
@@ -117,25 +106,7 @@ internal sealed class PaymentsFeature(
             return Refusal(StatusCodes.Status400BadRequest, "The receipt does not match its transaction or product.");
         }
 
-        var credited = database.Transaction(() =>
-        {
-            var now = time.GetUtcNow();
-            if (database.Execute($"""
-                INSERT OR IGNORE INTO payments (order_id, account_id, pack_id, sku, at)
-                VALUES ({order.OrderId}, {caller.AccountId}, {pack.Id}, {pack.Sku}, {now})
-                """) == 0)
-            {
-                return false;
-            }
-
-            wallet.Grant(caller.AccountId, pack.Currency == Currency.Coins ? "COINS_PACK" : "CREDITS_PACK", pack.Money);
-            database.AfterCommit(() => zone.Push(caller.AccountId, "lobby.payment", new WireObject
-            {
-                ["idReceiver"] = caller.AccountId,
-                ["payment"] = DescribePayment(pack, now.ToUnixTimeMilliseconds()),
-            }));
-            return true;
-        });
+        var credited = ledger.Credit(caller.AccountId, order.OrderId, pack);
         return Results.Json(new { consume = true }, statusCode: credited ? StatusCodes.Status200OK : StatusCodes.Status409Conflict);
     }
 

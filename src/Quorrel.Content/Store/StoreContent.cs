@@ -1,4 +1,6 @@
+using Quorrel.Content.Support;
 using Quorrel.Lobby;
+using Quorrel.Store;
 
 namespace Quorrel.Content;
 
@@ -15,6 +17,8 @@ internal sealed class StoreContent : IContentModule
         Views.Register(CurrencyStoreViewTemplate.Build, closesOnOutsideTap: false);
         PackagedResources.Register(PurchaseFeedbackViewTemplate.WidgetPath, () => new Template("PurchaseFeedbackWidget", PurchaseFeedbackViewTemplate.BuildWidget));
         Views.Register(PurchaseFeedbackViewTemplate.Build, closesOnOutsideTap: false);
+        SystemPopupTemplates.Register<Quorrel.Store.PopupBoacompraWebview>(PopupWebviewTemplate.Build<Quorrel.Store.PopupBoacompraWebview>);
+        PackagedResources.RegisterTemplate(WebCheckoutView.TemplatePath, WebCheckoutPageTemplate.Build);
         LobbyScreens.RegisterTab(FooterTabButton.Type.Shop, ShopScreenTemplate.Build);
     }
 }

@@ -6,6 +6,7 @@ internal static class StoreBindings
     {
         builder.Add<IUserWalletService, UserWalletService>();
         builder.Add<IStoreViewService, DefaultStoreViewService>();
+        WebCheckoutPage.Register();
         builder.Add<ICurrencyStoreRequestPackService, CurrencyStoreRequestPackService>()
             .Add<ICurrencyStorePurchaserService, CurrencyStorePurchaserService>();
     }
@@ -38,7 +39,7 @@ internal static class StoreBindings
             .Add<IProductPurchaser, PlatformPurchaser>()
             .Add<IPlatformPurchasingReceipt, PlatformPurchasingReceipt>()
             .Add<IProduct, PlayStoreProduct>()
-            // TODO(store): bind IProduct to BoaCompraProduct, the web payment product.
+            .Add<IProduct, BoaCompraProduct>()
             .Add<IProduct, HuaweiProduct>();
     }
 }

@@ -56,9 +56,8 @@ public abstract partial class SceneSprite2d
 
     public virtual bool CanHandleGifts() => !IsPopupOpen<PopupSystem>() && !IsPopupOpen<PopupLoading>();
 
-    // TODO(store): answer IsPopupOpen<PopupBoacompraWebview>() too, once the web payment popup exists.
     public bool IsAnyPopupWebviewOpen() =>
-        IsPopupOpen<PopupStoreWebview>() || IsPopupOpen<Quorrel.Support.PopupWebview>() || IsPopupOpen<Quorrel.Campaigns.PopupCampaignWebview>();
+        IsPopupOpen<PopupStoreWebview>() || IsPopupOpen<PopupBoacompraWebview>() || IsPopupOpen<Quorrel.Support.PopupWebview>() || IsPopupOpen<Quorrel.Campaigns.PopupCampaignWebview>();
 
     // The extra-bonus roulettes. A flow whose item, pack, benefit or configuration is missing simply ends.
 

@@ -44,9 +44,8 @@ public abstract partial class Scene
 
     public T? FindPopup<T>(string? popupTag = null) where T : Popup => null;
 
-    // TODO(store): answer IsPopupOpen<PopupBoacompraWebview>() too, once the web payment popup exists.
     public bool IsAnyPopupWebviewOpen() =>
-        IsPopupOpen<PopupStoreWebview>() || IsPopupOpen<Quorrel.Support.PopupWebview>() || IsPopupOpen<Quorrel.Campaigns.PopupCampaignWebview>();
+        IsPopupOpen<PopupStoreWebview>() || IsPopupOpen<PopupBoacompraWebview>() || IsPopupOpen<Quorrel.Support.PopupWebview>() || IsPopupOpen<Quorrel.Campaigns.PopupCampaignWebview>();
 
     public void ShowErrorMessage(
         string text, PopupError.FeedbackType type = PopupError.FeedbackType.Error, bool locale = false, string? popupTag = null,

@@ -1,0 +1,44 @@
+using Quorrel.Backend.Economy;
+using Quorrel.Backend.Realtime;
+using Quorrel.GameServer;
+
+namespace Quorrel.Backend.Store;
+
+/// <summary>
+/// Credits a paid pack, whichever way it was paid: one row an order, so that an order credits its pack once, and the player's lobby
+/// hears of the payment once the credit is stored.
+/// </summary>
+[BackendService]
+public sealed class PackLedger(Database database, TimeProvider time, Wallet wallet, Zone zone)
+{
+    /// <summary>False when the order was credited before; nothing changes then.</summary>
+    public bool Credit(long accountId, string orderId, StorePack pack) => database.Transaction(() =>
+    {
+        var now = time.GetUtcNow();
+        if (database.Execute($"""
+            INSERT OR IGNORE INTO payments (order_id, account_id, pack_id, sku, at)
+            VALUES ({orderId}, {accountId}, {pack.Id}, {pack.Sku}, {now})
+            """) == 0)
+        {
+            return false;
+        }
+
+        wallet.Grant(accountId, pack.Currency == Currency.Coins ? "COINS_PACK" : "CREDITS_PACK", pack.Money);
+        database.AfterCommit(() => zone.Push(accountId, "lobby.payment", new WireObject
+        {
+            ["idReceiver"] = accountId,
+            ["payment"] = DescribePayment(pack, now.ToUnixTimeMilliseconds()),
+        }));
+        return true;
+    });
+
+    public static WireObject DescribePayment(StorePack pack, long at) => new()
+    {
+        ["date"] = at,
+        ["price"] = StoreCatalogue.PriceOf(pack.Sku)?.PriceText ?? "",
+        ["description"] = pack.Description,
+        ["currencyType"] = (byte)pack.Currency,
+        ["paymentPlatform"] = new WireObject(),
+        ["pack"] = PackWire.Describe(pack, forGameServer: true),
+    };
+}

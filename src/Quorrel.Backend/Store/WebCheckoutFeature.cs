@@ -1,0 +1,112 @@
+using System.Globalization;
+using System.Security.Cryptography;
+using System.Text;
+using Microsoft.AspNetCore.Mvc;
+using Quorrel.Backend.Account;
+
+namespace Quorrel.Backend.Store;
+
+/// <summary>
+/// The web checkout, where a player pays for a pack on a page instead of through the device's store. The game asks for an order's
+/// details with the player's token, posts them to the checkout page, and the page confirms the payment with the order's key. The
+/// checkout takes no real money: it stands in for the payment provider, and credits only an order that it opened itself, for the
+/// player who opened it, at its own price, once.
+/// </summary>
+internal sealed class WebCheckoutFeature(Database database, TimeProvider time, Tokens tokens, PackLedger ledger) : BackendFeature
+{
+    public const string PaymentMethod = "BOACOMPRA";
+    public const string StoreId = "quorrel-desktop";
+    public const string CheckoutPath = "/cdn/payment/checkout";
+    public const string ConfirmPath = "/api/payment/boacompra/confirm";
+
+    public override void MapRoutes(Routes routes)
+    {
+        routes.Host.MapGet("/api/payment/boacompra/{game}/{environment}/{idPack}/{idFilter}", OpenOrder);
+        routes.Host.MapPost("/api/payment/boacompra/confirm", Confirm);
+        routes.Cdn.MapGet("/payment/checkout", Checkout);
+    }
+
+    private Dictionary<string, string> OpenOrder(
+        HttpRequest request, short idPack, long idFilter, string? currencyType, string? paymentMethod, string? korvaneToken)
+    {
+        var accountId = (korvaneToken is { Length: > 0 } ? tokens.FindOwner(TokenKind.Login, korvaneToken) : null)
+            ?? throw ApiException.Unauthorized();
+        if (paymentMethod != PaymentMethod)
+        {
+            throw ApiException.BadRequest($"The web checkout takes only '{PaymentMethod}'.");
+        }
+
+        // The pack is named by its ids and the money that the player saw its price in.
+        var pack = StoreCatalogue.Packs.FirstOrDefault(pack => pack.Id == idPack && pack.Filter == idFilter)
+            ?? throw ApiException.NotFound("The store sells no such pack.");
+        var price = StoreCatalogue.PriceOf(pack.Sku) is { } known && known.Currency == currencyType
+            ? known : throw ApiException.NotFound("The pack has no price in that money.");
+        var orderId = $"WC.{RandomNumberGenerator.GetHexString(24, lowercase: true)}";
+        var key = Secrets.Create();
+        database.Execute($"""
+            INSERT INTO web_orders (order_id, account_id, sku, key_hash, opened_at)
+            VALUES ({orderId}, {accountId}, {pack.Sku}, {Secrets.Hash(key)}, {time.GetUtcNow()})
+            """);
+
+        var origin = $"{request.Scheme}://{request.Host}";
+        return new()
+        {
+            ["store_id"] = StoreId,
+            ["return"] = origin + CheckoutPath + "/done",
+            ["notify_url"] = origin + ConfirmPath,
+            ["currency_code"] = price.Currency,
+            ["order_id"] = orderId,
+            ["order_description"] = pack.Title,
+            ["amount"] = price.Price.ToString("0.00", CultureInfo.InvariantCulture),
+            ["client_email"] = "",
+            ["hash_key"] = key,
+            ["test_mode"] = "0",
+            ["payment_id"] = orderId,
+            ["language"] = "en",
+            ["url"] = origin + CheckoutPath,
+        };
+    }
+
+    /// <summary>The page's content: what the order buys and for how much, read from the order itself, never from the address.</summary>
+    private Dictionary<string, object> Checkout([FromQuery(Name = "order_id")] string? orderId, [FromQuery(Name = "hash_key")] string? key)
+    {
+        var order = FindOrder(orderId, key);
+        var pack = order is null ? null : StoreCatalogue.PackOf(order.Sku);
+        var price = pack is null ? null : StoreCatalogue.PriceOf(pack.Sku);
+        return new()
+        {
+            ["page"] = "web-checkout",
+            ["open"] = order is { PaidAt: null } && pack is not null,
+            ["title"] = pack?.Title ?? "",
+            ["amount"] = pack?.Amount ?? 0,
+            ["currency"] = pack?.Currency.ToString() ?? "",
+            ["price"] = price?.PriceText ?? "",
+        };
+    }
+
+    private Dictionary<string, object> Confirm(Form form)
+    {
+        var order = FindOrder(form.Optional("order_id"), form.Optional("hash_key")) ?? throw ApiException.Forbidden("There is no such order.");
+        var pack = StoreCatalogue.PackOf(order.Sku) ?? throw ApiException.NotFound("The store no longer sells that pack.");
+        var credited = database.Transaction(() =>
+            database.Execute($"UPDATE web_orders SET paid_at = {time.GetUtcNow()} WHERE order_id = {order.OrderId} AND paid_at IS NULL") == 1
+            && ledger.Credit(order.AccountId, order.OrderId, pack));
+        return credited ? new() { ["resultPayment"] = 1 } : throw ApiException.Conflict("The order is paid already.");
+    }
+
+    private WebOrder? FindOrder(string? orderId, string? key)
+    {
+        if (orderId is not { Length: > 0 } || key is not { Length: > 0 })
+        {
+            return null;
+        }
+
+        var order = database.Find($"SELECT order_id, account_id, sku, key_hash, paid_at FROM web_orders WHERE order_id = {orderId}",
+            row => new WebOrder(row.Text("order_id"), row.Long("account_id"), row.Text("sku"), row.Text("key_hash"), row.IsNull("paid_at") ? null : row.Long("paid_at")));
+        return order is not null
+            && CryptographicOperations.FixedTimeEquals(Encoding.ASCII.GetBytes(order.KeyHash), Encoding.ASCII.GetBytes(Secrets.Hash(key)))
+            ? order : null;
+    }
+
+    private sealed record WebOrder(string OrderId, long AccountId, string Sku, string KeyHash, long? PaidAt);
+}

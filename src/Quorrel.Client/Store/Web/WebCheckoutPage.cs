@@ -1,0 +1,96 @@
+using System.Collections;
+using System.Globalization;
+using Quorrel.Platform.WebView;
+
+namespace Quorrel.Store;
+
+/// <summary>
+/// The web checkout's page, drawn by the game. It shows the order as the backend describes it, and pays it by confirming the order
+/// with its key at the address that the order names, which must be the page's own server. It tells the payment popup the result
+/// and then asks it to close.
+/// </summary>
+public sealed class WebCheckoutPage(Hashtable document) : WebPage
+{
+    public const string Kind = "web-checkout";
+    public const int TimeoutSeconds = 30;
+
+    private SceneObject? screen;
+    private WebCheckoutView? view;
+    private bool ended;
+
+    public bool IsOpen { get; } = document.GetBool("open", false);
+
+    public static void Register() => Quorrel.Support.GamePageSource.Register(Kind, document => new WebCheckoutPage(document));
+
+    public override string Run(string script) => Refused;
+
+    protected override void WhenOpened()
+    {
+        if (PackagedResources.Load<Template>(WebCheckoutView.TemplatePath)?.Instantiate() is not { } made)
+        {
+            return;
+        }
+
+        (screen, view) = (made, made.GetComponent<WebCheckoutView>());
+        var amount = document.GetLong("amount", 0);
+        var currency = document.GetString("currency", "") ?? "";
+        view?.Show(document.GetString("title", "") ?? "",
+            Locales.Get("WebCheckout.Amount", amount.ToString("N0", Locales.CI), Locales.Get("Generic.Currency." + currency)),
+            document.GetString("price", "") ?? "", IsOpen);
+        view?.PayButton?.Clicked += Pay;
+        view?.CancelButton?.Clicked += () => End(paid: false);
+        screen.SetActive(IsShown);
+    }
+
+    protected override void WhenShown(bool shown) => screen?.SetActive(shown);
+
+    protected override void WhenClosed()
+    {
+        screen?.Destroy();
+        (screen, view) = (null, null);
+    }
+
+    public void Pay()
+    {
+        var order = (View?.Url ?? "").Right("?", last: true).ParseAsParams()
+            .ToDictionary(pair => pair.First, pair => Uri.UnescapeDataString(pair.Second), StringComparer.Ordinal);
+        if (ended || !IsOpen || !order.TryGetValue("notify_url", out var confirm) || !SameServer(confirm, View?.Url))
+        {
+            view?.ShowFailed();
+            return;
+        }
+
+        view?.ShowPaying(true);
+        var form = new Dictionary<string, object> { ["order_id"] = order.GetValueOrDefault("order_id", ""), ["hash_key"] = order.GetValueOrDefault("hash_key", "") };
+        HTTPClient.SendFormStatic(confirm, form, response =>
+        {
+            if (response.HasError || response.GetResultHash()?.GetInt("resultPayment", 0) != 1)
+            {
+                KVLog.W(LogCat.Store, "The checkout did not confirm the order: {0}", response.DisplayError);
+                view?.ShowFailed();
+                return;
+            }
+
+            End(paid: true);
+        }, null, TimeoutSeconds);
+    }
+
+    private void End(bool paid)
+    {
+        if (ended)
+        {
+            return;
+        }
+
+        ended = true;
+        Post(PopupBoacompraWebview.MessageName, new Dictionary<string, string>
+        {
+            ["command"] = "webview.onLoad", ["resultPayment"] = (paid ? 1 : 2).ToString(CultureInfo.InvariantCulture),
+        });
+        Post(PopupBoacompraWebview.MessageName, new Dictionary<string, string> { ["command"] = "webview.close" });
+    }
+
+    private static bool SameServer(string address, string? page) =>
+        Uri.TryCreate(address, UriKind.Absolute, out var a) && Uri.TryCreate(page, UriKind.Absolute, out var b)
+        && Uri.Compare(a, b, UriComponents.SchemeAndServer, UriFormat.Unescaped, StringComparison.OrdinalIgnoreCase) == 0;
+}
