@@ -158,6 +158,32 @@ public class ChatRoomScreenTests
         Assert.True(list.IsShowingRecentMessages);
     }
 
+    [GameFact]
+    public void The_back_key_quits_a_joined_room_at_once_and_its_destruction_leaves_the_room_and_frees_the_cards()
+    {
+        using var game = Game.Launch();
+        game.SignInAsGuest();
+        game.Tap("SocialTab");
+        game.Tap("ChatRoomsTab");
+        game.RunUntil(() => Find<ChatLobbyScrollViewController>()?.Data.Count > 0, 30);
+        game.Step(5);
+        var card = Cards().First(item => item.RoomData?.Id == "tables");
+        var cards = card.GetComponentInParent<CanvasGroup>()!;
+        card.OpenChatRoomPopup();
+        Assert.False(cards.Interactable);
+        game.RunUntil(() => card.RoomData!.JoinStatus == ZrChatRoom.UserStatus.Joined, 30);
+
+        game.Tap("ChatRoomPopup/UsersButton");
+        game.RunUntil(() => Find<ChatUserListPopup>()?.scrollViewController.Data.Count == 1, 30);
+        Assert.Equal("1/200", Find<ChatUserListPopup>()!.userCount.Text);
+        Find<ChatUserListPopup>()!.Exit();
+        game.RunUntil(() => Find<ChatUserListPopup>() is null);
+
+        Find<ChatRoomPopup>()!.OnBackButtonPressed();
+        game.RunUntil(() => card.RoomData!.JoinStatus == ZrChatRoom.UserStatus.Disconnected, 30);
+        Assert.True(cards.Interactable);
+    }
+
     private static T? Find<T>() where T : class =>
         SceneObject.All().Select(item => item.GetComponent<T>()).FirstOrDefault(found => found is SceneBehaviour { SceneObject.ActiveInHierarchy: true });
 
