@@ -1,5 +1,7 @@
 using System.Collections.Concurrent;
 using System.Text.Json;
+using Quorrel.Backend.Realtime;
+using Quorrel.GameServer;
 
 namespace Quorrel.Backend.Campaigns;
 
@@ -10,6 +12,10 @@ namespace Quorrel.Backend.Campaigns;
 /// </summary>
 internal sealed class CampaignFeature(CampaignBoard board) : BackendFeature
 {
+    /// <summary>The older screens' campaigns report that they were shown and, later, taken; the client expects no answer.</summary>
+    public override void MapCommands(RealtimeRoutes commands) =>
+        commands.On("campaign.showed", request => board.Record($"showed {request.Params.GetInt("ad")} {(request.Params.GetBool("a") ? "taken" : "seen")}"));
+
     public override void MapRoutes(Routes routes)
     {
         routes.Web.MapGet(
@@ -63,7 +69,10 @@ public sealed class CampaignBoard
 
     public IReadOnlyList<string> DecisionPoints => [.. campaigns.Keys.Order(StringComparer.Ordinal)];
 
-    /// <summary>What was reported, in order: "action {id} {decision}" for each decision and "show {id}" for each page shown.</summary>
+    /// <summary>
+    /// What was reported, in order: "action {id} {decision}" for each decision, "show {id}" for each page shown, and "showed {id} seen"
+    /// or "showed {id} taken" for the older screens' campaigns.
+    /// </summary>
     public IReadOnlyList<string> Reports => [.. reports];
 
     /// <summary>Every knock asked about, with its client data as the JSON text it came in.</summary>

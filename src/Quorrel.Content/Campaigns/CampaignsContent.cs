@@ -11,6 +11,7 @@ internal sealed class CampaignsContent : IContentModule
         SystemPopupTemplates.Register<PopupCampaignWebview>(() => PopupWebviewTemplate.Build<PopupCampaignWebview>(withClose: false));
         PackagedResources.RegisterTemplate(CampaignCarouselView.TemplatePath, CampaignCarouselPageTemplate.Build);
         PackagedResources.RegisterTemplate("AdminMenu/Menus/AdminCampaignMenu", BuildTester);
+        PopupCampaignTemplate.Register();
     }
 
     private static SceneObject BuildTester()

@@ -2,7 +2,10 @@ using Quorrel.Campaigns;
 
 namespace Quorrel.Workbench;
 
-/// <summary>The lobby's news campaign in its carousel page: the first frame, and the second after the player has said later.</summary>
+/// <summary>
+/// The lobby's news campaign in its carousel page: the first frame, and the second after the player has said later; and an older
+/// screens' campaign message.
+/// </summary>
 internal sealed class CampaignPages : IGalleryPages
 {
     public IEnumerable<GalleryPage> Pages =>
@@ -10,7 +13,26 @@ internal sealed class CampaignPages : IGalleryPages
         new("campaign-carousel-first", game => Open(game)) { Launches = true },
         new("campaign-carousel-second", Second) { Launches = true },
         new("campaign-news-button", NewsButton) { Launches = true },
+        new("campaign-legacy-generic", LegacyGeneric) { Launches = true },
     ];
+
+    // An older screens' campaign as the game server would send it: a message with a picture and an accept button.
+    private static void LegacyGeneric(Game game)
+    {
+        game.SignInAsGuest();
+        PopupCampaign? popup = null;
+        var campaign = new System.Collections.Hashtable
+        {
+            ["a"] = new System.Collections.Hashtable
+            {
+                ["id"] = 7, ["gr"] = true, ["tit"] = "Spring sale", ["m"] = "Every coin pack is bigger this week.",
+                ["g"] = "graphicsResources/mobile/campaigns/news", ["d"] = 3,
+            },
+        };
+        GameController.GetCurrentScene()!.OpenPopup<PopupCampaign>(made => (popup = made).Init(campaign, 0, true));
+        game.RunUntil(() => popup is { Opened: true });
+        game.Run(1.5);
+    }
 
     private static void NewsButton(Game game)
     {

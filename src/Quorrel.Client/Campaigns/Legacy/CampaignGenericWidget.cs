@@ -1,0 +1,317 @@
+using System.Collections;
+using Quorrel.Account;
+using Quorrel.LegacyUI;
+using Quorrel.UI;
+using Quorrel.Rewards;
+using Quorrel.Store;
+using Button = KorvaneLib.Button;
+
+namespace Quorrel.Campaigns;
+
+/// <summary>
+/// The message of an older campaign: its title, words and picture, and an accept button that leads where the campaign says; its
+/// variants ask for a nickname, reward inviting every friend, or sell a ticket of the Christmas lottery.
+/// </summary>
+public class CampaignGenericWidget : Node
+{
+    public const string EXTRA_INFO_INVITE_ALL = "inviteAllFriendsDirectPrizeMobile";
+    public const string INVITE_ALL_REWARD_ACTION = "inviteAllFriendsDirectPrizer";
+    public const string EXTRA_INFO_NICKNAME = "changenickname";
+    public const string EXTRA_INFO_NICKNAME_VIP = "changenicknamevip";
+    public const string CHRISTMAS_REWARD_ACTION = "campaign.christmasLottery";
+    public const string EXTRA_INFO_CHRISTMAS_LOTTERY = "campaign.christmasLottery";
+    public const string CHRISTMAS_DEL_CURENCY = "christmaslottery";
+    public const int CHRISTMAS_REWARD_ACTION_USAGE = 0;
+    public const string EXTRA_INFO_USE_WEBVIEW = "webview";
+    public const int InviteBatch = 50;
+
+    private readonly OnDemandServiceBridge<ICurrencyStoreViewService> currentStoreView = new();
+
+    private Button? buttonSelect;
+    private Hashtable campaign = [];
+    private Hashtable campaignData = [];
+    private string extraInfo = "";
+    private string remoteResource = "";
+    private int cachedLotteryTicket;
+
+    public CampaignDestination destination { get; private set; } = CampaignDestination.UNKNOWN;
+
+    public bool IsReady { get; private set; }
+
+    public bool CanShow { get; private set; }
+
+    public List<List<string>> friendsToInvite { get; } = [];
+
+    public List<string> listFacebookFriends { get; } = [];
+
+    private PopupCampaign? ParentPopup => GetComponentInParent<PopupCampaign>();
+
+    public void Init(Hashtable campaign, string title, string message, string img)
+    {
+        this.campaign = campaign;
+        campaignData = campaign["a"] as Hashtable ?? [];
+        remoteResource = img;
+        GetChildTransform("ChangeNicknameLayout")?.SceneObject.SetActive(false);
+        ShowLabel("LabelTitle", title);
+        ShowLabel("LabelDescription", message);
+        buttonSelect = GetChildButton("ButtonAccept");
+        destination = (CampaignDestination)campaignData.GetInt("d", (int)CampaignDestination.UNKNOWN);
+        extraInfo = (campaign.GetString("extraInfo", "") ?? "").ToLowerInvariant();
+        if (extraInfo is EXTRA_INFO_NICKNAME or EXTRA_INFO_NICKNAME_VIP)
+        {
+            SetUpNickname();
+        }
+        else if (extraInfo == EXTRA_INFO_CHRISTMAS_LOTTERY.ToLowerInvariant())
+        {
+            buttonSelect?.OnTouched = _ => BuyLotteryTicket();
+        }
+        else
+        {
+            buttonSelect?.OnTouched = _ => GoToDestination();
+        }
+
+        var key = $"PopupCampaign.{extraInfo}.AcceptButton";
+        if (extraInfo.Length > 0 && Locales.HasKey(key) && buttonSelect?.ButtonLabel is { } label)
+        {
+            label.Text = Locales.Get(key);
+            if (label.GetComponent<LocalizedLabel>() is { } localized)
+            {
+                localized.Enabled = false;
+            }
+        }
+    }
+
+    public void PostInit()
+    {
+        SubscribeToServerExtension("lobby.haveRewardAction", OnHaveRewardAction);
+        switch (extraInfo)
+        {
+            case var invite when invite == EXTRA_INFO_INVITE_ALL.ToLowerInvariant():
+                GameClient.Current?.RequestHaveRewardAction(INVITE_ALL_REWARD_ACTION, 1);
+                break;
+            case var lottery when lottery == EXTRA_INFO_CHRISTMAS_LOTTERY.ToLowerInvariant():
+                GameClient.Current?.RequestHaveRewardAction(CHRISTMAS_REWARD_ACTION, CHRISTMAS_REWARD_ACTION_USAGE);
+                break;
+            case EXTRA_INFO_USE_WEBVIEW or "" or EXTRA_INFO_NICKNAME or EXTRA_INFO_NICKNAME_VIP:
+                (IsReady, CanShow) = (true, true);
+                break;
+            default:
+                KVLog.W(LogCat.Campaigns, "Campaing might be broken, unkown extraInfo:{0} found.", extraInfo);
+                (IsReady, CanShow) = (true, false);
+                break;
+        }
+    }
+
+    public void OnReady()
+    {
+        if (remoteResource.Length > 0 && GetChildWidget<RemoteSprite>("SpriteCampaignImage") is { } image)
+        {
+            image.SetSprite(remoteResource);
+        }
+    }
+
+    /// <summary>Closes the campaign as accepted.</summary>
+    public void Close() => ParentPopup?.Close(accepted: true);
+
+    internal void OnHaveRewardAction(Quorrel.GameServer.WireObject? answer)
+    {
+        var action = answer.GetString("d", "");
+        if (action == INVITE_ALL_REWARD_ACTION && answer?.ContainsKey("benefits") == true)
+        {
+            buttonSelect?.OnTouched = _ => InviteAllFriends();
+            CanShow = true;
+        }
+        else if (action == CHRISTMAS_REWARD_ACTION && answer.GetInt("required", 0) == 100001)
+        {
+            // The ticket picker comes with the popup's template; without one there is nothing to choose with.
+            CanShow = GetChildWidget<NumberSelectorWidget>("LotteryNumberSelectorWidget") is not null;
+        }
+
+        IsReady = true;
+    }
+
+    /// <summary>
+    /// Cuts the friends into batches of fifty for the invitations. The friends come from the platform's social sign-in, which this
+    /// build has not, so the list is empty, no invitation goes out and the reward is never claimed; the campaign closes as accepted.
+    /// </summary>
+    // TODO(account): send each batch as one invitation once the social sign-in lists friends, and claim the reward with
+    // "lobby.action" for the number of batches after the first invitation that succeeds.
+    public void InviteAllFriends()
+    {
+        friendsToInvite.Clear();
+        friendsToInvite.AddRange(listFacebookFriends.Chunk(InviteBatch).Select(batch => batch.ToList()));
+        Close();
+    }
+
+    private void SetUpNickname()
+    {
+        GetChildTransform("ChangeNicknameLayout")?.SceneObject.SetActive(true);
+        GetChildTransform("GenericLayout")?.SceneObject.SetActive(false);
+        GetChildLabel("LabelUserName")?.Text = GameClient.Current?.GetPlayerName() ?? "";
+        GetChildButton("ButtonAcceptName")?.OnTouched = _ => Close();
+        GetChildButton("ButtonMoreInfo")?.OnTouched = _ => OpenPage(campaignData.GetString("url", "") ?? "");
+        if (GetChildButton("ButtonChangeName") is { } change)
+        {
+            change.OnTouched = _ =>
+            {
+                new UIViewRequest<NicknamePopup>().Execute(ActiveContainer.Get<IUIViewService>()).Forget();
+                Close();
+            };
+            change.SetActive(extraInfo != EXTRA_INFO_NICKNAME);
+        }
+    }
+
+    private void GoToDestination()
+    {
+        switch (destination)
+        {
+            case CampaignDestination.ACHIEVEMENT:
+                if (GameClient.Current is { } client)
+                {
+                    client.RequestAchievementList(client.GetPlayerKorvaneId());
+                }
+
+                break;
+            case CampaignDestination.RANK:
+                RankingManager.RequestRanking();
+                break;
+            case CampaignDestination.COINS:
+                currentStoreView.Service.OpenCurrencyStore(CurrencyType.Coins);
+                break;
+            case CampaignDestination.CREDITS:
+                currentStoreView.Service.OpenCurrencyStore(CurrencyType.Credits);
+                break;
+            case CampaignDestination.HELP:
+                OpenPage(Locales.Get("game.url_help"));
+                break;
+            case CampaignDestination.INVITE when ConnectionHelpers.IsLoggedWithFacebook():
+                GameController.GetCurrentScene()?.OpenPopup<Quorrel.Friends.PopupInviteFriends>();
+                break;
+            case CampaignDestination.INVITE:
+                FacebookController.EnsureLoggedIn("facebook.loginreminder", "PopupSystem.FacebookLoginReminder", () => { });
+                break;
+            case CampaignDestination.SHARE:
+                FacebookController.PostFeed(ProjectSettings.GetGameName(), "");
+                break;
+            case CampaignDestination.PLAY:
+                GameClient.Current?.RequestPlayNow(null, null, null);
+                break;
+            case CampaignDestination.URL when campaignData.GetString("url", "") is { Length: > 0 } url:
+                if (extraInfo == EXTRA_INFO_USE_WEBVIEW)
+                {
+                    OpenPage(url);
+                }
+                else
+                {
+                    Utils.OpenInBrowser(url);
+                }
+
+                break;
+        }
+
+        Close();
+    }
+
+    /// <summary>The ticket's price: the server's rule for the lottery's reason, or 20000 coins.</summary>
+    public (CurrencyType Currency, long Amount) LotteryPrice =>
+        DefaultGameServerSettings.GetDeleteCurrencyByName(CHRISTMAS_DEL_CURENCY)?.Configurations.FirstOrDefault() is { } rule
+            ? ((CurrencyType)rule.Currency, rule.Amount)
+            : (CurrencyType.Coins, 20000);
+
+    private void BuyLotteryTicket()
+    {
+        if (GetChildWidget<NumberSelectorWidget>("LotteryNumberSelectorWidget") is not { } selector)
+        {
+            return;
+        }
+
+        if (!selector.IsValid)
+        {
+            GameController.GetCurrentScene()?.ShowErrorMessage(Locales.Get("PopupCampaign.ChristmasLottery.Errors.InvalidTicket", 1, 99999));
+            return;
+        }
+
+        BuyTicket(selector.Value);
+    }
+
+    /// <summary>Takes the price first; the ticket counts only once the server says the price has gone from the wallet.</summary>
+    private void BuyTicket(int ticket)
+    {
+        cachedLotteryTicket = ticket;
+        var (currency, amount) = LotteryPrice;
+        var wallet = GameClient.Get()?.Player.UserVariables;
+        var held = currency switch { CurrencyType.Coins => wallet?.Coins ?? 0, CurrencyType.Credits => wallet?.Credits ?? 0, _ => 0 };
+        if (held < amount || GameController.GetCurrentScene() is not { } scene)
+        {
+            BuyCurrency(currency);
+            return;
+        }
+
+        scene.OnReceivedDeleteCurrencyCallback -= OnDeleteCurrency;
+        scene.OnReceivedDeleteCurrencyCallback += OnDeleteCurrency;
+        GameClient.Current?.RequestDeleteCurrency(CHRISTMAS_REWARD_ACTION, amount, currency);
+        scene.OpenPopup<PopupLoading>(loading => loading.SetTextLocale("PopupLoading.waiting"), popupTag: CHRISTMAS_REWARD_ACTION);
+    }
+
+    private bool OnDeleteCurrency(string reason, long amount)
+    {
+        if (reason != CHRISTMAS_REWARD_ACTION)
+        {
+            return false;
+        }
+
+        var scene = GameController.GetCurrentScene();
+        scene?.ClosePopup<PopupLoading>(CHRISTMAS_REWARD_ACTION);
+        scene?.OnReceivedDeleteCurrencyCallback -= OnDeleteCurrency;
+        var (currency, price) = LotteryPrice;
+        if (Math.Abs(amount) == price)
+        {
+            GameClient.Current?.RequestLobbyAction(CHRISTMAS_REWARD_ACTION, cachedLotteryTicket + 1);
+            Close();
+            scene?.ShowErrorMessage(Locales.Get("PopupCampaign.ChristmasLottery.Confirmed", cachedLotteryTicket), PopupError.FeedbackType.Ok);
+        }
+        else
+        {
+            BuyCurrency(currency);
+        }
+
+        return true;
+    }
+
+    private void BuyCurrency(CurrencyType currency)
+    {
+        if (currency is CurrencyType.Coins or CurrencyType.Credits)
+        {
+            currentStoreView.Service.OpenCurrencyStore(currency);
+        }
+        else
+        {
+            GameClient.Current?.RequestCurrencyPacks(currency);
+        }
+    }
+
+    private static void OpenPage(string url)
+    {
+        if (url.Length > 0)
+        {
+            Utils.OpenInWebView(url, transparent: false, showCloseButton: true, showDim: true, fullscreen: true, enableEscapeKey: false);
+        }
+    }
+
+    private void ShowLabel(string name, string text)
+    {
+        // The title sits on the popup's banner, outside the widget.
+        if ((GetChildLabel(name) ?? ParentPopup?.GetChildLabel(name)) is { } label)
+        {
+            label.SceneObject.SetActive(text.Length > 0);
+            label.Text = text;
+        }
+    }
+
+    protected override void OnDie()
+    {
+        GameController.GetCurrentScene()?.OnReceivedDeleteCurrencyCallback -= OnDeleteCurrency;
+        UnsubscribeToServerEvent("lobby.haveRewardAction");
+        base.OnDie();
+    }
+}

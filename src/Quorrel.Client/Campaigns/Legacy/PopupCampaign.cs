@@ -1,0 +1,205 @@
+using System.Collections;
+using Quorrel.LegacyUI;
+using Quorrel.Rewards;
+using Quorrel.Store;
+using Quorrel.UI;
+using Button = KorvaneLib.Button;
+
+namespace Quorrel.Campaigns;
+
+/// <summary>
+/// The older screens' campaign: a message with a picture, or an offer of up to two currency packs, from a game-server campaign
+/// object. It waits, hidden, until its widget is ready and no download, system, daily-bonus or loading popup is on screen.
+/// </summary>
+public class PopupCampaign : Popup
+{
+    public const string GenericWidgetName = "WidgetCampaignGeneric";
+    public const string PackWidgetName = "WidgetCampaignPack";
+
+    private readonly OnDemandServiceBridge<ICurrencyStoreViewService> currentStoreView = new();
+    private bool onlyShow;
+
+    public Hashtable Campaign { get; private set; } = [];
+
+    public Hashtable A { get; private set; } = [];
+
+    public int Id { get; private set; } = -1;
+
+    public bool IsGeneric { get; private set; }
+
+    public long RemainingTime { get; set; }
+
+    public CampaignGenericWidget? genericCampaingWidget { get; private set; }
+
+    /// <summary>Whether the server has heard that the campaign was shown.</summary>
+    public bool Opened { get; private set; }
+
+    public override bool DelayedPreInit() => true;
+
+    /// <summary>The popup opens itself once its wait is over.</summary>
+    public override void Open()
+    {
+    }
+
+    public void Init(Hashtable campaign, long serverTime, bool forceOpen)
+    {
+        Campaign = campaign;
+        A = campaign["a"] as Hashtable ?? [];
+        Id = A.GetInt("id", -1);
+        onlyShow = campaign.GetBool("onlyShow", false);
+        if (GetChildWidget<Button>("ButtonClose") is { } close)
+        {
+            close.OnTouched = _ => Close();
+        }
+
+        if (GetChildWidget<Button>("ButtonBuy") is { } buy)
+        {
+            buy.OnTouched = _ =>
+            {
+                currentStoreView.Service.OpenCurrencyStore(CurrencyType.Coins);
+                Close();
+            };
+        }
+
+        Closable = false;
+        if (forceOpen)
+        {
+            isStackable = false;
+        }
+        else
+        {
+            SceneObject.SetActive(false);
+        }
+
+        ShowCampaign();
+    }
+
+    public virtual void ShowCampaign()
+    {
+        IsGeneric = A.GetBool("gr", false);
+        if (IsGeneric)
+        {
+            var image = A.GetString("g", "") ?? "";
+            if (image.Length == 0)
+            {
+                KVLog.W(LogCat.Campaigns, "Generic campaign [{0}] has no valid campaign image.", Id);
+                CloseWithoutShowing();
+                return;
+            }
+
+            genericCampaingWidget = GetChildWidget<CampaignGenericWidget>(GenericWidgetName);
+            genericCampaingWidget?.Init(Campaign, Text("tit"), Text("m"), image);
+            foreach (var pack in PackWidgets())
+            {
+                pack.SceneObject.SetActive(false);
+            }
+
+            GameController.Current?.StartRoutine(WaitBeforeOpening());
+            return;
+        }
+
+        if (Campaign.GetList("pk") is not { } packs)
+        {
+            KVLog.W(LogCat.Campaigns, "Starter Pack [{0}] does not have any pack (pk is empty)", Id);
+            CloseWithoutShowing();
+            return;
+        }
+
+        var shown = 0;
+        for (var i = 0; i < Math.Min(2, packs.Count); i++)
+        {
+            if (packs[i] is Hashtable pack && pack.GetString("paymentUid", "") is { Length: > 0 }
+                && GetChildWidget<WidgetCampaignPack>(PackWidgetName + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture)) is { } widget)
+            {
+                widget.Init(pack, this);
+                shown++;
+            }
+        }
+
+        if (shown == 0)
+        {
+            KVLog.W(LogCat.Campaigns, "Starter Pack [{0}] has no valid paymentUid in it's pack (pk) list.", Id);
+        }
+
+        GetChildWidget<CampaignGenericWidget>(GenericWidgetName)?.SceneObject.SetActive(false);
+        if (shown > 0)
+        {
+            GameController.Current?.StartRoutine(WaitBeforeOpening());
+        }
+        else
+        {
+            CloseWithoutShowing();
+        }
+    }
+
+    /// <summary>Closes; as accepted, the server hears that the player took the campaign.</summary>
+    public void Close(bool accepted)
+    {
+        if (accepted)
+        {
+            GameClient.Current?.RequestCampaignAccepted(Id);
+        }
+
+        Close();
+    }
+
+    /// <summary>The view that hosts the popup has already run its opening, so a popup that waited hidden only plays its intro now.</summary>
+    private void OpenCampaign()
+    {
+        if (!SceneObject.ActiveSelf)
+        {
+            SceneObject.SetActive(true);
+            IntroTween();
+        }
+
+        Opened = true;
+        if (onlyShow)
+        {
+            GameClient.Current?.RequestCampaignShowed(Id);
+        }
+    }
+
+    private IEnumerator WaitBeforeOpening()
+    {
+        if (genericCampaingWidget is { } widget)
+        {
+            widget.PostInit();
+            while (!widget.IsReady)
+            {
+                yield return null;
+            }
+
+            if (!widget.CanShow)
+            {
+                KVLog.W(LogCat.Campaigns, "(AutoClosingPopup) Couldn't show campaign [{0}], rejected by widget with A:{1}", Id, A.ToJSONString());
+                Close();
+                yield break;
+            }
+
+            widget.OnReady();
+        }
+
+        while (IsBusyScreen())
+        {
+            yield return null;
+        }
+
+        if (!IsDestroyed && !IsClosing)
+        {
+            OpenCampaign();
+        }
+    }
+
+    private static bool IsBusyScreen() =>
+        Popup.FindPopups<PopupSystem>().Count > 0 || Popup.FindPopups<PopupDailyBonus>().Count > 0 || NumPopupLoading > 0;
+
+    private void CloseWithoutShowing()
+    {
+        KVLog.W(LogCat.Campaigns, "(AutoClosingPopup) Couldn't show campaign [{0}] with A:{1}", Id, A.ToJSONString());
+        Close();
+    }
+
+    private string Text(string key) => A.GetString(key, "") is { } text && !text.Equals("null", StringComparison.OrdinalIgnoreCase) ? text : "";
+
+    private IEnumerable<WidgetCampaignPack> PackWidgets() => GetComponentsInChildren<WidgetCampaignPack>(includeInactive: true);
+}

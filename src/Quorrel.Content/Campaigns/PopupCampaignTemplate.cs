@@ -1,0 +1,58 @@
+using Quorrel.Campaigns;
+using Quorrel.Store;
+
+namespace Quorrel.Content.Campaigns;
+
+/// <summary>
+/// The older screens' campaign: the sheet's banner carries the title, the picture and the words sit on the sheet with the accept
+/// button under them, a second layout asks for a nickname instead, and two places hold the packs of an offer.
+/// </summary>
+internal static class PopupCampaignTemplate
+{
+    public static void Register() => SystemPopupTemplates.Register<PopupCampaign>(Build);
+
+    public static SceneObject Build()
+    {
+        var image = LegacyKit.Icon("SpriteCampaignImage", "box", 360, order: 2).At(0, 170);
+        image.SceneObject.Add(new RemoteSprite());
+        var description = LegacyKit.Text("LabelDescription", TextStyle.Body with { Size = 40 }, Palette.Ink, wrap: 760).At(0, -80);
+        var accept = LegacyKit.Button("ButtonAccept", "PopupCampaign.Accept", Tone.Go, 460).At(0, -260);
+        var generic = new SceneObject("GenericLayout");
+        generic.AddChild(accept.SceneObject);
+
+        var name = LegacyKit.Text("LabelUserName", TextStyle.Title, Palette.Ink).At(0, -80);
+        var keep = LegacyKit.Button("ButtonAcceptName", "PopupCampaign.KeepName", Tone.Go, 360).At(200, -260);
+        var change = LegacyKit.Button("ButtonChangeName", "PopupCampaign.ChangeName", Tone.Info, 360).At(-200, -260);
+        var more = LegacyKit.Button("ButtonMoreInfo", "PopupCampaign.MoreInfo", Tone.Neutral, 240).At(0, -400);
+        var nickname = new SceneObject("ChangeNicknameLayout");
+        foreach (var part in new Component[] { name, keep, change, more })
+        {
+            nickname.AddChild(part.SceneObject);
+        }
+
+        nickname.AddChild(new SceneObject("AcceptButtonVirtualPos").Transform.At(0, -260).SceneObject);
+        nickname.AddChild(new SceneObject("MoreInfoButtonVirtualPos").Transform.At(0, -400).SceneObject);
+        var widget = new SceneObject(PopupCampaign.GenericWidgetName);
+        foreach (var part in new SceneObject[] { image.SceneObject, description.SceneObject, generic, nickname })
+        {
+            widget.AddChild(part);
+        }
+
+        widget.Add<CampaignGenericWidget>();
+        var packs = Enumerable.Range(1, 2).Select(number =>
+        {
+            var place = new SceneObject(PopupCampaign.PackWidgetName + number);
+            place.Transform.LocalPosition = new Vector3(number == 1 ? -220 : 220, 0, 0);
+            place.Add<WidgetCampaignPack>();
+            return place;
+        });
+        var sheet = LegacyKit.Sheet(null, 900, LegacyKit.CloseButton().At(410, 420));
+        sheet.AddChild(widget);
+        foreach (var pack in packs)
+        {
+            sheet.AddChild(pack);
+        }
+
+        return SystemPopupTemplates.Root<PopupCampaign>(sheet);
+    }
+}

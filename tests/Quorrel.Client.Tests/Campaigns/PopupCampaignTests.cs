@@ -1,0 +1,54 @@
+using System.Collections;
+using Quorrel.Backend.Campaigns;
+using Quorrel.Campaigns;
+using Quorrel.Harness;
+using Quorrel.UI;
+
+namespace Quorrel.Client.Tests.Campaigns;
+
+public sealed class PopupCampaignTests
+{
+    private static Hashtable Generic(string image, string title = "Spring sale") => new()
+    {
+        ["a"] = new Hashtable { ["id"] = 7, ["gr"] = true, ["tit"] = title, ["m"] = "Every pack is bigger this week.", ["g"] = image, ["d"] = 13, ["url"] = "https://a.example/" },
+        ["onlyShow"] = true,
+    };
+
+    [GameFact]
+    public void A_generic_campaign_opens_with_its_words_and_its_accept_button_leads_to_its_address()
+    {
+        using var game = Game.Launch();
+        game.SignInAsGuest();
+        var opened = new List<string>();
+        AppRuntime.UrlOpener = uri => opened.Add(uri.AbsoluteUri);
+        PopupCampaign? popup = null;
+
+        GameController.GetCurrentScene()!.OpenPopup<PopupCampaign>(made => (popup = made).Init(Generic("graphicsResources/mobile/campaigns/news", "NULL"), 0, true));
+        game.RunUntil(() => popup is { Opened: true });
+        var titleShown = popup!.GetChildLabel("LabelTitle")!.SceneObject.ActiveSelf;
+        game.Tap("ButtonAccept");
+        game.RunUntil(() => Popup.FindPopups<PopupCampaign>() is []);
+
+        game.RunUntil(() => game.Backend.Get<CampaignBoard>().Reports.Count == 2);
+
+        Assert.False(titleShown);
+        Assert.Equal(["https://a.example/"], opened);
+        Assert.Equal(["showed 7 seen", "showed 7 taken"], game.Backend.Get<CampaignBoard>().Reports);
+    }
+
+    [GameTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_campaign_that_cannot_be_shown_closes_without_opening(bool generic)
+    {
+        using var game = Game.Launch();
+        game.SignInAsGuest();
+        var campaign = generic ? Generic("") : new Hashtable { ["a"] = new Hashtable { ["id"] = 8 }, ["pk"] = new ArrayList { new Hashtable { ["id"] = 1 } } };
+        PopupCampaign? popup = null;
+
+        GameController.GetCurrentScene()!.OpenPopup<PopupCampaign>(made => (popup = made).Init(campaign, 0, false));
+        game.RunUntil(() => popup is not null && Popup.FindPopups<PopupCampaign>() is []);
+
+        Assert.False(popup!.Opened);
+    }
+}
