@@ -22,6 +22,12 @@ public sealed record BackendOptions
 
     public ILoggerProvider? Log { get; init; }
 
+    /// <summary>
+    /// Deals new players the rookie tutorial's mission, whose steps the lobby then shows. The shipped game turns it on; tests and tools
+    /// leave it off, so that their guests reach the lobby without it.
+    /// </summary>
+    public bool RookieTutorial { get; init; }
+
     /// <summary>Runs after the backend has registered its own services, to add to them or replace one.</summary>
     public Action<IServiceCollection>? ConfigureServices { get; init; }
 }

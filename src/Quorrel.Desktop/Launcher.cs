@@ -28,7 +28,7 @@ internal static class Launcher
 
         // The backend starts on other threads while this one opens the window.
         var starting = options.Connect is null
-            ? Task.Run(() => StartBackend(new BackendOptions { DataFolder = AppRuntime.DataFolder }))
+            ? Task.Run(() => StartBackend(new BackendOptions { DataFolder = AppRuntime.DataFolder, RookieTutorial = RookieTutorial }))
             : null;
         GameContent.Register();
         using var window = new GameWindow(AppRuntime.ProductName, options.Software);
@@ -41,11 +41,14 @@ internal static class Launcher
         return 0;
     }
 
+    /// <summary>New players meet the rookie tutorial unless QUORREL_TUTORIAL=0 says otherwise, as the journeys do.</summary>
+    private static bool RookieTutorial => Environment.GetEnvironmentVariable("QUORREL_TUTORIAL") != "0";
+
     public static int Serve(LaunchOptions options)
     {
         using var quit = new ManualResetEventSlim();
         using var signals = new QuitSignals(quit.Set);
-        var backend = StartBackend(new BackendOptions { DataFolder = PrepareFolder(options.DataFolder), Listen = options.Listen });
+        var backend = StartBackend(new BackendOptions { DataFolder = PrepareFolder(options.DataFolder), Listen = options.Listen, RookieTutorial = RookieTutorial });
         Console.WriteLine($"Serving. Join with: ./play --connect {backend.Url}");
         if (options.Listen.Address.Equals(IPAddress.Any) || options.Listen.Address.Equals(IPAddress.IPv6Any))
         {

@@ -7,8 +7,28 @@ namespace Quorrel.Backend.Missions;
 /// <param name="Discards">Missions that may be swapped for another each period; 0 for no limit.</param>
 public sealed record DailyRules(int PeriodMinutes, int Activations, int MaxActive, int Discards);
 
-/// <summary>One step of a mission: so many atoms of one name.</summary>
-public sealed record QuestDefinition(string Uid, string Atom, int Amount);
+/// <summary>
+/// One step of a mission: so many atoms of one name. A quest with states is a path instead: each state is reached by its atom after
+/// the one before, and the quest is done at the last.
+/// </summary>
+public sealed record QuestDefinition(string Uid, string Atom, int Amount, QuestState[]? States = null)
+{
+    /// <summary>Whether the atoms, in the order they came, walk the whole path.</summary>
+    public bool Walks(IEnumerable<AtomWire> atoms)
+    {
+        var reached = 0;
+        foreach (var atom in atoms.OrderBy(atom => atom.Timestamp))
+        {
+            if (States is { } states && reached < states.Length && atom.Uid == states[reached].Atom)
+                reached++;
+        }
+
+        return States is { Length: > 0 } path && reached == path.Length;
+    }
+}
+
+/// <summary>A state of a quest's path, named as the client's tutorial steps are, and the atom that leads into it.</summary>
+public sealed record QuestState(string Uid, string Atom);
 
 public sealed record MissionReward(string Description, long Amount);
 
@@ -28,6 +48,26 @@ public sealed record MissionDefinition(
         ["lobby.generic.generic_5"] = Currency.Generic5,
     };
 
+    /// <summary>The state at a place on the path, with the way on to the next; the last has none, which ends the quest.</summary>
+    private static JsonObject Path(QuestState[] states, int at)
+    {
+        var uid = at < 0 ? "start" : states[at].Uid;
+        return at == states.Length - 1 ? new JsonObject { ["uid"] = uid } : State(uid, Transition(states[at + 1].Atom, 1, Path(states, at + 1)));
+    }
+
+    private static JsonObject State(string uid, JsonObject transition) => new() { ["uid"] = uid, ["transitions"] = new JsonArray(transition) };
+
+    private static JsonObject Transition(string atom, int amount, JsonObject destination) => new()
+    {
+        ["evaluators"] = new JsonArray(new JsonObject
+        {
+            ["atoms"] = new JsonArray(new JsonObject { ["uid"] = atom }),
+            ["type"] = "IGNORE_OTHERS",
+            ["amount"] = amount,
+        }),
+        ["destination"] = destination,
+    };
+
     public IEnumerable<Money> Prize => Rewards.Select(reward => new Money(Currencies[reward.Description], reward.Amount));
 
     /// <summary>The definition as the client reads it; each quest waits for its atoms while letting others pass.</summary>
@@ -44,20 +84,7 @@ public sealed record MissionDefinition(
         ["parallelQuests"] = new JsonArray([.. Quests.Select(quest => (JsonNode)new JsonObject
         {
             ["uid"] = quest.Uid,
-            ["root"] = new JsonObject
-            {
-                ["uid"] = "start",
-                ["transitions"] = new JsonArray(new JsonObject
-                {
-                    ["evaluators"] = new JsonArray(new JsonObject
-                    {
-                        ["atoms"] = new JsonArray(new JsonObject { ["uid"] = quest.Atom }),
-                        ["type"] = "IGNORE_OTHERS",
-                        ["amount"] = quest.Amount,
-                    }),
-                    ["destination"] = new JsonObject { ["uid"] = "done" },
-                }),
-            },
+            ["root"] = quest.States is { Length: > 0 } states ? Path(states, -1) : State("start", Transition(quest.Atom, quest.Amount, new JsonObject { ["uid"] = "done" })),
         })]),
         ["benefits"] = new JsonArray([.. Rewards.Select((reward, i) => (JsonNode)new JsonObject
         {
@@ -74,5 +101,8 @@ public sealed record MissionCatalogue(DailyRules Daily, MissionDefinition[] Miss
 {
     public static MissionCatalogue Default { get; } = Catalogue.Read<MissionCatalogue>("Missions/missions.json");
 
-    public MissionDefinition Get(int id) => Missions.First(mission => mission.Id == id);
+    /// <summary>The rookie tutorial's mission, dealt at the tutorial's decision point to players who have not had it.</summary>
+    public static MissionDefinition RookieTutorial { get; } = Catalogue.Read<MissionDefinition>("Tutorial/rookie-tutorial.json");
+
+    public MissionDefinition Get(int id) => id == RookieTutorial.Id ? RookieTutorial : Missions.First(mission => mission.Id == id);
 }

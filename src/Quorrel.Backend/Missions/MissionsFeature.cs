@@ -7,9 +7,11 @@ namespace Quorrel.Backend.Missions;
 /// Deals each player the daily missions of the day and keeps their progress. The client judges progress from the atoms it gathered;
 /// this side counts them again from the quests' own rules, and counts each atom once, before it confirms a completion or pays.
 /// </summary>
-internal sealed class MissionsFeature(Database database, TimeProvider time, Wallet wallet) : BackendFeature
+internal sealed class MissionsFeature(Database database, TimeProvider time, Wallet wallet, BackendOptions options) : BackendFeature
 {
     private const string Daily = "DAILY";
+    private const string Tutorial = "TUTORIAL";
+    private const long TutorialDays = 30;
     private const int MaxAtomsPerQuest = 2000;
 
     private static MissionCatalogue Catalogue => MissionCatalogue.Default;
@@ -24,7 +26,12 @@ internal sealed class MissionsFeature(Database database, TimeProvider time, Wall
 
     private JsonObject DecisionPoint(long accountId, string decisionPoint) => database.Transaction(() =>
     {
-        // Only the daily missions are dealt here; every other decision point has none to give.
+        if (decisionPoint.Equals(Tutorial, StringComparison.OrdinalIgnoreCase) && options.RookieTutorial)
+        {
+            return TutorialAnswer(accountId);
+        }
+
+        // Only the daily missions and the tutorial are dealt here; every other decision point has none to give.
         if (!decisionPoint.Equals(Daily, StringComparison.OrdinalIgnoreCase))
         {
             return new JsonObject { ["decisionPoint"] = new JsonObject { ["uid"] = decisionPoint.ToUpperInvariant() }, ["userMissions"] = new JsonArray() };
@@ -38,6 +45,11 @@ internal sealed class MissionsFeature(Database database, TimeProvider time, Wall
     private JsonObject UpdateStatus(Caller caller, int id, string expected, Dictionary<string, AtomWire[]?> body) => database.Transaction(() =>
     {
         var held = Own(caller, id);
+        if (held.MissionId == MissionCatalogue.RookieTutorial.Id)
+        {
+            return UpdateTutorial(caller, held, body);
+        }
+
         if (held.Status == "ACTIVE" && held.PeriodStart == PeriodStart().ToUnixTimeMilliseconds())
         {
             var definition = Catalogue.Get(held.MissionId);
@@ -110,6 +122,46 @@ internal sealed class MissionsFeature(Database database, TimeProvider time, Wall
         return DailyAnswer(caller.AccountId, period);
     });
 
+    /// <summary>The rookie tutorial, dealt once to each player and shown while it is open.</summary>
+    private JsonObject TutorialAnswer(long accountId)
+    {
+        var held = TutorialHeld(accountId);
+        if (held.Count == 0)
+        {
+            var now = time.GetUtcNow().ToUnixTimeMilliseconds();
+            database.Execute($"""
+                INSERT INTO user_missions (account_id, decision_point, mission_id, period_start, status, created, updated)
+                VALUES ({accountId}, {Tutorial}, {MissionCatalogue.RookieTutorial.Id}, {now}, 'ACTIVE', {now}, {now})
+                """);
+            held = TutorialHeld(accountId);
+        }
+
+        return new JsonObject
+        {
+            ["decisionPoint"] = new JsonObject { ["uid"] = Tutorial, ["maxActiveNormalMissions"] = 1 },
+            ["userMissions"] = new JsonArray([.. held.Where(mission => mission.Status == "ACTIVE").Select(mission => (JsonNode)Describe(mission))]),
+        };
+    }
+
+    private List<HeldMission> TutorialHeld(long accountId) => Query($"""
+        SELECT id, mission_id, period_start, status, completed, counted_until, created, updated FROM user_missions
+        WHERE account_id = {accountId} AND decision_point = {Tutorial} ORDER BY id
+        """);
+
+    /// <summary>The tutorial is done once the atoms walk its whole path, in the order they came; it pays as a mission does.</summary>
+    private JsonObject UpdateTutorial(Caller caller, HeldMission held, Dictionary<string, AtomWire[]?> body)
+    {
+        var now = time.GetUtcNow().ToUnixTimeMilliseconds();
+        var quests = MissionCatalogue.RookieTutorial.Quests;
+        if (held.Status == "ACTIVE" && quests.All(quest => body.GetValueOrDefault(quest.Uid) is { Length: <= MaxAtomsPerQuest } atoms
+            && quest.Walks(atoms.Where(atom => atom.Timestamp >= held.Created && atom.Timestamp <= now))))
+        {
+            database.Execute($"UPDATE user_missions SET completed = 1, status = 'COMPLETED', counted_until = {now}, updated = {Stamp(held)} WHERE id = {held.Id}");
+        }
+
+        return Describe(Own(caller, held.Id));
+    }
+
     private void DealIfNeeded(long accountId, DateTimeOffset period)
     {
         if (Dealt(accountId, period).Count > 0)
@@ -163,7 +215,9 @@ internal sealed class MissionsFeature(Database database, TimeProvider time, Wall
         ["created"] = held.Created,
         ["updated"] = held.Updated,
         ["expired"] = false,
-        ["expirationDate"] = held.PeriodStart + Catalogue.Daily.PeriodMinutes * 60_000L,
+        ["expirationDate"] = held.MissionId == MissionCatalogue.RookieTutorial.Id
+            ? held.Created + TutorialDays * 86_400_000L
+            : held.PeriodStart + Catalogue.Daily.PeriodMinutes * 60_000L,
         ["amountOfQuestCompleted"] = held.Completed,
         ["mission"] = Catalogue.Get(held.MissionId).ToWire(held.Created),
     };

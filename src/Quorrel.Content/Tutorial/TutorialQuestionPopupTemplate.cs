@@ -13,9 +13,10 @@ internal static class TutorialQuestionPopupTemplate
         var yes = Kit.Button("ConfirmButton", null, Tone.Go);
         var no = Kit.Button("CancelButton", null, Tone.Neutral);
         var answers = Kit.Row(no.Grow(), yes.Grow()).Named("Answers");
-        // The tutorial's own dim is behind it already, and the question must stand above that dim.
+        // The tutorial's own dim is behind it already and the question must stand above that dim; its own dim only keeps touches
+        // from the screen below.
         var root = Kit.Dialog(nameof(TutorialQuestionPopup), banner, fox, message, answers).OnLayer("System popups", order: 1);
-        root.Transform.Find("Dim")?.SceneObject.SetActive(false);
+        root.Transform.Find("Dim")?.GetComponent<Quorrel.UI.Image>()?.Color = Color.Clear;
         var popup = root.Add(new TutorialQuestionPopup { title = banner.Label(), message = message, confirmMessage = yes.Label(), cancelMessage = no.Label() });
         yes.Clicked += popup.AnswerYes;
         no.Clicked += popup.AnswerNo;

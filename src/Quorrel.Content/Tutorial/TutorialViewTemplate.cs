@@ -17,7 +17,8 @@ internal static class TutorialViewTemplate
 
     public static TutorialView Build()
     {
-        var panel = Kit.New("Panel", new TutorialInputPanel()).Fill();
+        // As big as the dim, not stretched over its mask: the mask is only as big as the hole.
+        var panel = Kit.New("Panel", new TutorialInputPanel()).Size(DimSide).At(Placement.Center);
         panel.Enabled = false;
         panel.RaycastTarget = false;
         var inputMask = Hole("InputMask", panel);

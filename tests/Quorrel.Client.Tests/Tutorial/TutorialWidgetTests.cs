@@ -136,9 +136,11 @@ public sealed class TutorialWidgetTests
         Assert.False(game.IsShown("TutorialView/TextWidget/BubbleBottom"));
         Assert.True(game.IsShown("TutorialView/TextWidget/BubbleTop"));
 
-        game.TapWorld(game.WaitFor("BattlePassButton").Transform.Position);
+        var tabs = SceneObject.FindFirst<Quorrel.Lobby.FooterLobbyController>()!;
+        var home = tabs.CurrentTab;
+        game.TapWorld(game.WaitFor("ShopTab").Transform.Position);
         game.Run(0.5);
-        Assert.False(ActiveContainer.Get<IUIViewService>().IsViewOpen<Quorrel.Missions.BattlePassPopup>());
+        Assert.Equal(home, tabs.CurrentTab);
         Assert.Empty(finished);
 
         game.Tap("TwoPlayers/Choose");

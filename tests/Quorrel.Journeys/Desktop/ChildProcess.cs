@@ -18,6 +18,8 @@ internal sealed class ChildProcess : IDisposable
         start.Environment["DISPLAY"] = display;
         start.Environment["WAYLAND_DISPLAY"] = "none";
         start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
+        // A journey plays as a new guest who goes straight to a match, without the rookie tutorial.
+        start.Environment["QUORREL_TUTORIAL"] = "0";
         process = Process.Start(start)!;
         process.OutputDataReceived += Record;
         process.ErrorDataReceived += Record;

@@ -134,15 +134,18 @@ public sealed class MaskedDimTutorialWidget : BaseDimTutorialWidget
 
     private async FrameTask Mask(string name, bool enabled)
     {
-        if (await WaitForObject(name) is not { } found)
+        // Closing the hole needs nothing of the object, which is often gone by then: a step that ends with a travel is cleared as
+        // the next scene replaces the one its object was on.
+        if (!enabled)
         {
-            KVLog.E(LogCat.Tutorial, "Focus object not found in hierarchy");
+            await FrameTask.NextFrame();
+            ResetMask();
             return;
         }
 
-        if (!enabled)
+        if (await WaitForObject(name) is not { } found)
         {
-            ResetMask();
+            KVLog.E(LogCat.Tutorial, "Focus object not found in hierarchy");
             return;
         }
 

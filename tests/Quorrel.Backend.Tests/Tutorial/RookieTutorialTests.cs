@@ -1,0 +1,58 @@
+using System.Text.Json.Nodes;
+using Quorrel.Backend.Economy;
+
+namespace Quorrel.Backend.Tests.Tutorial;
+
+public sealed class RookieTutorialTests
+{
+    private const string Tutorial = "/web/missions/decisionPoint/TUTORIAL";
+
+    [Fact]
+    public async Task The_rookie_tutorial_is_dealt_only_when_the_backend_is_told_to()
+    {
+        await using var plain = await TestBackend.Start();
+        var guest = await plain.SignInGuest();
+
+        Assert.Empty((await guest.Post(Tutorial, new { }))["userMissions"]!.AsArray());
+    }
+
+    [Fact]
+    public async Task The_tutorial_is_done_only_when_its_atoms_walk_the_path_in_order_and_then_pays_once_and_is_not_dealt_again()
+    {
+        await using var backend = await TestBackend.Start(new BackendOptions { RookieTutorial = true });
+        var guest = await backend.SignInGuest();
+        var dealt = (await guest.Post(Tutorial, new { }))["userMissions"]!.AsArray();
+        var mission = Assert.Single(dealt)!;
+        var id = (int)mission["id"]!;
+        Assert.Equal("Tutorial Rookie", (string)mission["mission"]!["category"]!["uid"]!);
+        Assert.Equal(["start", "rookie_welcome", "rookie_pick_mode", "rookie_play", "rookie_done"], States(mission["mission"]!["parallelQuests"]![0]!["root"]!));
+        Assert.Single((await guest.Post(Tutorial, new { }))["userMissions"]!.AsArray());
+
+        backend.Time.Advance(TimeSpan.FromSeconds(10));
+        var at = backend.Time.GetUtcNow().ToUnixTimeMilliseconds();
+        string[] path = ["vantle.enterLobby", "quorrel.rulesQuestionResponded", "quorrel.roomsLoaded", "quorrel.roomPlayFinished"];
+        object Atoms(IEnumerable<string> names) => new Dictionary<string, object>
+        {
+            ["rookie"] = names.Select((name, i) => new { uid = name, timestamp = at - 1000 + (i * 100) }).ToArray(),
+        };
+
+        var shuffled = await guest.Post($"/web/missions/status/{id}/ACTIVE", Atoms(path.Reverse()));
+        var missing = await guest.Post($"/web/missions/status/{id}/ACTIVE", Atoms(path.Take(3)));
+        Assert.Equal(("ACTIVE", "ACTIVE"), ((string)shuffled["status"]!, (string)missing["status"]!));
+
+        var walked = await guest.Post($"/web/missions/status/{id}/ACTIVE", Atoms(["quorrel.homeScreenOpen", .. path]));
+        Assert.Equal("COMPLETED", (string)walked["status"]!);
+        var coins = backend.Get<Wallet>().Balance(guest.Id, Currency.Coins);
+        await guest.Post($"/web/missions/collect/{id}/");
+        Assert.Equal(coins + 500, backend.Get<Wallet>().Balance(guest.Id, Currency.Coins));
+        Assert.Empty((await guest.Post(Tutorial, new { }))["userMissions"]!.AsArray());
+    }
+
+    private static List<string> States(JsonNode state)
+    {
+        var uids = new List<string> { (string)state["uid"]! };
+        if (state["transitions"] is JsonArray { Count: > 0 } transitions)
+            uids.AddRange(States(transitions[0]!["destination"]!));
+        return uids;
+    }
+}

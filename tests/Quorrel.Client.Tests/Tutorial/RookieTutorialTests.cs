@@ -1,0 +1,43 @@
+using Quorrel.Application.Tutorial;
+using Quorrel.Harness;
+using Quorrel.Missions;
+using Quorrel.Tutorial;
+using Quorrel.UI;
+using LobbyScene = Quorrel.Scenes.Lobby.LobbyScene;
+
+namespace Quorrel.Client.Tests.Tutorial;
+
+public sealed class RookieTutorialTests
+{
+    [GameFact]
+    public void A_new_player_is_walked_from_the_rules_question_to_a_room_and_into_a_match_and_the_tutorial_then_ends()
+    {
+        using var game = Game.Launch(new GameOptions { ConfigureBackend = backend => backend with { RookieTutorial = true } });
+        var steps = new List<string>();
+        var ended = new List<string>();
+        game.SignInAsGuest();
+        ActiveContainer.Get<ICommandService>().Register<TutorialStepFinishedEvent>(step => steps.Add(step.StepUid));
+        ActiveContainer.Get<ISignalBus>().Subscribe<TutorialUIFinishSignal>(end => ended.Add(end.MissionUid));
+        game.RunUntil(() => GameController.GetCurrentScene() is LobbyScene && !Traveler.IsTraveling);
+
+        game.Tap("TutorialQuestionPopup/CancelButton");
+        game.RunUntil(() => game.IsShown("TutorialView/TapWidget/HandSprite"));
+        Assert.Equal(["rookie_welcome"], steps);
+        Assert.False(game.Await(TutorialRulesQuestionStat.GetKnowsRules()));
+
+        game.Tap("TwoPlayers/Choose");
+        game.RunUntil(() => steps.Count == 2 && game.IsShown("TutorialView/TapWidget/HandSprite"));
+        game.Tap("PlayButton");
+        game.RunUntil(() => GameController.GetCurrentScene() is Quorrel.Scenes.Game.GameScene, limitSeconds: 60);
+
+        Assert.Equal(["rookie_welcome", "rookie_pick_mode", "rookie_play"], steps);
+        game.RunUntil(() => ended.Count == 1);
+        Assert.Equal(["ROOKIE_LOBBY_TUTORIAL"], ended);
+        Assert.False(ActiveContainer.Get<IUIViewService>().IsViewOpen<TutorialView>());
+        var database = game.Backend.Get<Quorrel.Backend.Storage.Database>();
+        game.RunUntil(() => database.Number($"SELECT count(*) FROM user_missions WHERE decision_point = 'TUTORIAL' AND status = 'COMPLETED'") == 1);
+
+        // The last step ended with the travel, when its objects went with the lobby; letting its focus go logs nothing.
+        game.Run(6);
+    }
+}
