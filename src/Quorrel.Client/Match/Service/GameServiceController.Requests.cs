@@ -1,3 +1,4 @@
+using KorvaneLib.Services.SmartFoxService;
 using Quorrel.AdsAnalytics;
 using Quorrel.Application.DataProviders;
 using Quorrel.Application.ServerRequests;
@@ -68,11 +69,8 @@ public sealed partial class GameServiceController
     public void RequestFinishRookie(Action<IFinishRookieResult> onAnswer) =>
         SendRoomRequest("quorrel.finishRookie", new WireObject(), result => onAnswer(new VevodizivFinishRookieAdapter(result)));
 
-    protected override void SendRequest(string cmd, WireObject parameters, Action<IAsyncExtensionRequestResult> response)
-    {
-        base.SendRequest(cmd, parameters, response);
-        VevodizivLogger.Vevodiziv.Info("Sent {0} request", cmd);
-    }
+    protected override void SendRequest(string cmd, WireObject parameters, Action<IAsyncExtensionRequestResult> response) =>
+        LogSending(cmd, "request", answer => base.SendRequest(cmd, parameters, answer), response);
 
     private void SendRoomRequest(string cmd, WireObject parameters, Action<IAsyncExtensionRequestResult> response) =>
         SendRoomRequest(cmd, parameters, stepProvider.Step, response);
@@ -97,10 +95,26 @@ public sealed partial class GameServiceController
         return admission;
     }
 
-    protected override void SendRoomRequestWithoutStep(string cmd, WireObject parameters, Action<IAsyncExtensionRequestResult> response)
+    protected override void SendRoomRequestWithoutStep(string cmd, WireObject parameters, Action<IAsyncExtensionRequestResult> response) =>
+        LogSending(cmd, "room request without step", answer => base.SendRoomRequestWithoutStep(cmd, parameters, answer), response);
+
+    /// <summary>A request that the client answers while it is being sent was refused, as a repeat or for want of a room, and never went out.</summary>
+    private static void LogSending(
+        string cmd, string kind, Action<Action<IAsyncExtensionRequestResult>> send, Action<IAsyncExtensionRequestResult> response)
     {
-        base.SendRoomRequestWithoutStep(cmd, parameters, response);
-        VevodizivLogger.Vevodiziv.Info("Sent {0} room request without step", cmd);
+        var isSending = true;
+        string? refusal = null;
+        send(result =>
+        {
+            if (isSending && result.Result is null)
+                refusal = result is AsyncExtensionRequestResult { Error: var error } ? error : "refused";
+            response(result);
+        });
+        isSending = false;
+        if (refusal is null)
+            VevodizivLogger.Vevodiziv.Info("Sent {0} {1}", cmd, kind);
+        else
+            VevodizivLogger.Vevodiziv.Warning("Did not send {0} {1}: {2}", cmd, kind, refusal);
     }
 
     /// <summary>A time-out is handled inside the transport, far from the caller, so the adapter's failure has to be carried back.</summary>
