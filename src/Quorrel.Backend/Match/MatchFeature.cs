@@ -20,6 +20,7 @@ internal sealed class MatchFeature(MatchHall hall, Zone zone, IRoomCatalogue cat
         routes.On("room.joinPrivateMatch", JoinPrivateMatch);
         routes.On("room.getPlayerCountByGameMode", CountPlayers);
         routes.On("room.lobby", ReturnToLobby);
+        routes.On("room.repeat", Repeat);
         routes.On("game.clientReady", ReportReady);
         routes.On("game.startPrivateMatch", Seated((match, seat, request) => match.StartPrivateMatch(seat, request)));
 
@@ -129,6 +130,19 @@ internal sealed class MatchFeature(MatchHall hall, Zone zone, IRoomCatalogue cat
     }
 
     /// <summary>The player is out of the room before the match hears of it, so its last updates do not follow them to the lobby.</summary>
+    /// <summary>Another match of the same public room, once the player's match is over; a private match is not played again.</summary>
+    private void Repeat(CommandRequest request)
+    {
+        if (hall.MatchOf(request.AccountId) is not { IsOver: true, Terms: { Offer: { } offer } last })
+        {
+            MatchRefusal.NotPlaying.Answer(request);
+            return;
+        }
+
+        var terms = new MatchTerms(last.Game, last.Format, offer.Price) { Offer = offer, HasVoice = offer.HasVoice };
+        hall.Enter(request, terms, hall.FindWaiting(terms));
+    }
+
     private void ReturnToLobby(CommandRequest request)
     {
         request.Reply();

@@ -33,13 +33,18 @@ public sealed class RankingBoards(Database database, Accounts accounts, Gifts gi
 
     public DateTimeOffset WeekEnd => WeekStart().AddDays(7);
 
-    /// <summary>Counts one public match of the player's.</summary>
-    public void Record(long accountId, RoomFormat format, bool won) => database.Transaction(() =>
+    /// <summary>Counts one public match of the player's, and answers the trophies it brought.</summary>
+    public long Record(long accountId, RoomFormat format, bool won)
     {
-        var group = GroupOf(format);
-        Add(accountId, group, won ? Rules.PointsForWin.GetValueOrDefault(group) : Rules.PointsForLoss);
-        Add(accountId, Trophies, won ? Rules.TrophiesForWin : Rules.TrophiesForLoss);
-    });
+        var trophies = won ? Rules.TrophiesForWin : Rules.TrophiesForLoss;
+        database.Transaction(() =>
+        {
+            var group = GroupOf(format);
+            Add(accountId, group, won ? Rules.PointsForWin.GetValueOrDefault(group) : Rules.PointsForLoss);
+            Add(accountId, Trophies, trophies);
+        });
+        return trophies;
+    }
 
     /// <summary>The whole board of a week, best first; equal points go to the one who is first by id.</summary>
     public IReadOnlyList<RankingEntry> Standing(string board, int weeksBack = 0)

@@ -55,6 +55,43 @@ public class MatchRoomTests
     }
 
     [Fact]
+    public async Task A_finished_public_match_tells_its_coins_points_and_trophies_and_can_be_played_again_in_a_new_room()
+    {
+        var pawns = new Dictionary<int, int[]> { [0] = [69, 70, 70, 70] };
+        await using var table = await MatchTable.Open(new MatchScript { Pawns = pawns, Dice = [1, 2] });
+        var player = await table.Seat();
+        var first = player.Room.Id;
+        table.RunUntil(() => player.Winners is not null);
+
+        var result = ResultOf(player);
+        var won = result.GetBool("isWinner");
+        long Reward(string currency) => result.GetArray("rewards")!.OfType<WireObject>()
+            .Where(reward => reward.GetString("currency") == currency).Sum(reward => (long)reward.GetDouble("total"));
+        Assert.Equal(won, result.GetLong("coins") > 0);
+        Assert.Equal(Reward("COINS"), result.GetLong("coins"));
+        Assert.Equal(Reward("POINTS"), result.GetLong("points"));
+        Assert.Equal(won ? 3 : 1, result.GetInt("trophies"));
+
+        var answer = table.Ask(player, "room.repeat");
+        table.Settle();
+        Assert.False(answer.ContainsKey("error"));
+        Assert.True(player.Room.IsGame);
+        Assert.NotEqual(first, player.Room.Id);
+    }
+
+    [Fact]
+    public async Task Playing_again_is_refused_to_a_player_whose_match_has_not_ended()
+    {
+        await using var table = await MatchTable.Open(new MatchScript { Seed = 3 });
+        var player = await table.Seat();
+
+        var answer = table.Ask(player, "room.repeat");
+
+        Assert.True(answer.ContainsKey("error"));
+        Assert.Same(table.Backend.Get<MatchHall>().MatchOf(player.Id), table.Backend.Get<MatchHall>().Matches.Single());
+    }
+
+    [Fact]
     public async Task A_player_who_drops_out_while_a_public_room_fills_keeps_the_seat_and_plays_the_match()
     {
         await using var table = await MatchTable.Open(new MatchScript { Seed = 5, BotFillSeconds = 5 });

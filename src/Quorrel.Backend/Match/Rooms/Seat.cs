@@ -23,6 +23,9 @@ public sealed class Seat(int zone, PlayerDetails player, int userId, bool isBot)
     /// <summary>The player let the time run out, and the server plays until they take over again.</summary>
     public bool IsAbsent { get; internal set; }
 
+    /// <summary>The trophies that the match brought the player, told by whoever keeps the trophies once the match is settled.</summary>
+    public long TrophiesWon { get; set; }
+
     public IReadOnlyList<int> RerollPrices => rerollPrices;
 
     public int RerollsUsed { get; internal set; }

@@ -86,6 +86,11 @@ internal static class RoomWire
         ["isWinner"] = hasWon,
         ["reason"] = seat.HasLeft ? "LEFT" : "FINISHED",
         ["rewards"] = WireArray.Of(rewards.Select(Reward)),
+
+        // The older end-of-match screen reads the coins, the points and the trophies by themselves.
+        ["coins"] = rewards.Where(reward => reward.Currency == MatchReward.Coins).Sum(reward => reward.Total),
+        ["points"] = rewards.Where(reward => reward.Currency == "POINTS").Sum(reward => reward.Total),
+        ["trophies"] = (int)seat.TrophiesWon,
     };
 
     public static WireObject Reward(MatchReward reward) => new()

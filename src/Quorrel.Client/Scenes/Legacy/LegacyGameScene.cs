@@ -19,6 +19,7 @@ public sealed class LegacyGameScene : GameScene
     [InjectionPoint] private readonly ServiceBridge<IGameModeLoader> gameModeLoader = null!;
 
     private readonly List<SignalToken> tokens = [];
+    private WireArray? results;
     private IGameModeProvider? gameModeProvider;
     private int lastTurnZone = -1;
 
@@ -38,6 +39,9 @@ public sealed class LegacyGameScene : GameScene
     public override void StartGame()
     {
         base.StartGame();
+
+        // This screen closes the match with its own popup, in place of the match view's.
+        signalBus.Service.Publish(new AvoidEndGamePopupSignal());
         TopMenu?.Init(NumPlayers(), 0, isSharedBoard: false, GameClient.Current?.GetRoomFast() ?? false,
             GameClient.Current?.GetRoomPairs() ?? false, GameClient.Current?.GetRoomBagCoins() ?? 0, HasInvertedRankingSort);
     }
@@ -49,6 +53,7 @@ public sealed class LegacyGameScene : GameScene
         gameModeProvider.Init();
         tokens.Add(signalBus.Service.Subscribe<StartedGameSignal>(_ => StartGame()));
         tokens.Add(signalBus.Service.Subscribe<StatusChangeSignal>(signal => OnStatus(signal.Status.PlayerTurnZone)));
+        tokens.Add(signalBus.Service.Subscribe<WinnersReceivedSignal>(signal => results = signal.MatchResults));
         tokens.Add(signalBus.Service.Subscribe<FinishedGameSignal>(_ => EndGame()));
 
         // The room was joined before this scene came; the table is laid for it now, before the statuses that came with it.
@@ -60,6 +65,27 @@ public sealed class LegacyGameScene : GameScene
     {
         signalBus.Service.Publish(new GameplayEnterSignal { Mode = "legacy", SelectedBoard = gameModeLoader.Service.SelectedBoard });
         base.OnStart();
+    }
+
+    /// <summary>
+    /// The match's results in the older screens' words: the server names the way the match ended, and the older texts want its cause
+    /// and its outcome, so "FINISHED" becomes "finished.win" or "finished.lose".
+    /// </summary>
+    public static KorvaneLib.MatchResult[] LegacyResults(WireArray? results) => [.. (results ?? []).OfType<WireObject>().Select(result =>
+    {
+        var copy = WireObject.FromJson(result.ToJson());
+        var outcome = result.GetBool("isWinner", false) ? "win" : "lose";
+        copy.PutString("reason", $"{(result.GetString("reason", "normal") ?? "normal").ToLowerInvariant()}.{outcome}");
+        return new KorvaneLib.MatchResult(copy);
+    })];
+
+    protected override void OnRoomJoin()
+    {
+        // Another match, as when the player plays again: a fresh screen for it, with a match view of its own.
+        if (gameStarted)
+            Traveler.TravelToScene(TravelConfig.Default(SceneName));
+        else
+            base.OnRoomJoin();
     }
 
     protected override void OnLobbyJoin()
@@ -99,5 +125,7 @@ public sealed class LegacyGameScene : GameScene
         gameEnded = true;
         StopAllPlayerCounters(initial: false);
         TurnFuse?.StopCountdown();
+        var legacy = LegacyResults(results);
+        OpenPopupUnique<PopupBasicEndGame>(popup => popup.Init(legacy));
     }
 }

@@ -7,6 +7,7 @@ internal sealed class LegacyMatchContent : IContentModule
         LegacyMatchPopupTemplates.Register();
         PopupGameDuelTemplates.Register();
         LegacyMatchInfoTemplates.Register();
+        PopupBasicEndGameTemplate.Register();
         LegacyGameSceneTemplate.Register();
     }
 }

@@ -26,12 +26,7 @@ public sealed class LegacyMatchJourneyTests
 
         var player = new PointerPlayer(game, accountId, new Random(1));
         var fuseBurned = 0;
-        game.RunUntil(() =>
-        {
-            player.Act();
-            fuseBurned += scene.TurnFuse!.TimerActive ? 1 : 0;
-            return game.IsShown("EndGamePopup/Lobby");
-        }, MatchLimitSeconds);
+        PlayToResults(game, player, () => fuseBurned += scene.TurnFuse!.TimerActive ? 1 : 0);
 
         var seated = scene.playerBoxesComponents.OfType<WidgetPlayerBox>().Where(box => box.IsActive).ToList();
         Assert.Equal(2, seated.Count);
@@ -40,8 +35,23 @@ public sealed class LegacyMatchJourneyTests
         Assert.True(scene.IsGameEnded());
         Assert.True(fuseBurned > 0);
         Assert.False(scene.TurnFuse!.TimerActive);
+        Assert.False(game.IsShown("EndGamePopup/Lobby"));
+        var results = SceneObject.FindFirst<PopupBasicEndGame>()!;
+        var won = results.LocalResult!.IsWinner;
+        Assert.Equal(Locales.Get(won ? "normal.win.title" : "normal.lose.title"), game.TextOf("LabelBandOutcome"));
 
-        game.Tap("EndGamePopup/Lobby");
+        // Played again, the next match gets a fresh screen of its own, and ends like the first.
+        game.Tap("ButtonPlayAgain");
+        game.RunUntil(() => GameController.GetCurrentScene() is LegacyGameScene again && again != scene && !Traveler.IsTraveling);
+        PlayToResults(game, player, () => { });
+        game.Tap("ButtonBackToLobby");
         game.RunUntil(() => GameController.GetCurrentScene() is LobbyScene && !Traveler.IsTraveling);
     }
+
+    private static void PlayToResults(Game game, PointerPlayer player, Action eachFrame) => game.RunUntil(() =>
+    {
+        player.Act();
+        eachFrame();
+        return game.IsShown("ButtonBackToLobby");
+    }, MatchLimitSeconds);
 }

@@ -22,6 +22,12 @@ internal sealed class LegacyMatchPages : IGalleryPages
             game.Tap("ButtonInfo");
             game.Tap("ButtonRanking");
         }) { Launches = true, SettleSeconds = 1.5 },
+        new("legacy-match-results", game =>
+        {
+            Play(game);
+            var player = new PointerPlayer(game, ActiveContainer.Get<Lobby.ILobbyMode>().GetPlayerKorvaneId(), new Random(1));
+            game.RunUntil(() => player.Act() is var _ && game.IsShown("ButtonBackToLobby"), limitSeconds: 3 * 60 * 60);
+        }) { Launches = true, SettleSeconds = 1.5 },
         new("legacy-match-exit", game => Open<PopupExitGame>(game, popup => popup.Init(gameStopped: false))) { Launches = true, SettleSeconds = 2 },
         new("legacy-match-increase-bet", game => Open<PopupIncreaseBet>(game, popup => popup.Init(500))) { Launches = true, SettleSeconds = 2 },
         new("legacy-match-away", game => Open<PopupManualAbsent>(game, null)) { Launches = true, SettleSeconds = 2 },

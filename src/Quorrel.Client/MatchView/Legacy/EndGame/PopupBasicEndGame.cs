@@ -1,0 +1,96 @@
+using Quorrel.LegacyUI;
+
+namespace Quorrel.MatchView.Legacy;
+
+/// <summary>The older end of a match: the local player's outcome on a band, the pictures, the coins, experience and trophies won, and the way on.</summary>
+public class PopupBasicEndGame : PopupEndGameBase
+{
+    public static readonly Color WinBand = Color.FromRgb(0x00CC48);
+    public static readonly Color LoseBand = Color.FromRgb(0xFF1600);
+
+    public KorvaneLib.MatchResult? LocalResult { get; private set; }
+
+    public KorvaneLib.MatchResult? PartnerResult { get; private set; }
+
+    public virtual void DismissManualAbsent() => GameClient.Current?.CloseManualAbsentPopup();
+
+    public virtual void HideButtonContinue() => GetChildSceneObject("ButtonPlayAgain")?.SetActive(false);
+
+    public void Init(KorvaneLib.MatchResult[] matchResults)
+    {
+        var client = GameClient.Current;
+        var localId = client?.GetPlayerKorvaneId() ?? 0;
+        if (Array.Find(matchResults, result => result.IdUser == localId) is not { } local)
+            return;
+        LocalResult = local;
+        InitCommon(local.IsWinner);
+        var pairs = client?.GetRoomPairs() ?? false;
+        PartnerResult = pairs ? Array.Find(matchResults, result => result.IsWinner == local.IsWinner && result.IdUser != localId) : null;
+        ShowAvatar("AvatarMain", local);
+        if (PartnerResult is { } partner)
+            ShowAvatar("AvatarPair", partner);
+        else if (!pairs)
+            GetChildSceneObject("AvatarPair")?.SetActive(false);
+        GetChildWidget<GridLayout>("PlayerContainer")?.Layout(includeInactive: false);
+
+        var reason = TextReason(local.Reason);
+        var paid = IsCreditsPaid();
+        GetChildLabel("LabelBandOutcome")?.Text = Locales.Get($"{reason}.title");
+        GetChildLabel("LabelOutcomeReason")?.Text = reason == "normal.lose" && paid ? Locales.Get("normal.paid.text") : Locales.Get($"{reason}.text");
+        GetChildLabel("LabelRematch")?.Text = Locales.Get($"{reason}.rematch");
+        GetChildLabel("LabelToLobby")?.Text = Locales.Get($"{reason}.tolobby");
+        ShowRewards(local);
+        ShowButtons(paid);
+    }
+
+    /// <summary>A reason whose cause has no texts of its own falls back to the normal texts of its outcome.</summary>
+    public static string TextReason(string reason)
+    {
+        if (Locales.HasKey($"{reason}.text"))
+            return reason;
+        var cause = reason.Split('.')[0];
+        return "normal" + reason.Replace(cause, "", StringComparison.Ordinal);
+    }
+
+    /// <summary>Trophies with their sign: "+3", "-2", and "+0" for none.</summary>
+    public static string SignedTrophies(int trophies) => trophies.ToString("+#;-#;+0", System.Globalization.CultureInfo.InvariantCulture);
+
+    protected override void OnAwake()
+    {
+        base.OnAwake();
+        DismissManualAbsent();
+        GetChildButton("ButtonBackToLobby")?.OnTouched = _ => ExitGame();
+        GetChildButton("ButtonPlayAgain")?.OnTouched = _ => RepeatGame();
+    }
+
+    private static bool IsCreditsPaid() => GameClient.Current is { } client
+        && (client.GetRoomFast() || client.GetRoomPairs() || client.GetRoomRounds() > 1 || client.GetRoomPrivate());
+
+    private void ShowAvatar(string layout, KorvaneLib.MatchResult result)
+    {
+        GetChildWidget<AvatarRemoteSprite>($"{layout}/SpriteAvatar")?.SetAvatarSprite(result.IdUser, AvatarType.MediumAvatar, null);
+        GetChildSceneObject($"{layout}/SpriteCrown")?.SetActive(result.IsWinner);
+    }
+
+    private void ShowRewards(KorvaneLib.MatchResult local)
+    {
+        GetChildSprite("BandOutcomeBg")?.Color = local.IsWinner ? WinBand : LoseBand;
+        GetChildSceneObject("BenefitsTrophy")?.SetActive(DefaultGameServerSettings.NewRankingActive);
+        GetChildSceneObject("BenefitsCoins")?.SetActive(local.Coins >= 1);
+        GetChildLabel("LabelCoinAmount")?.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, "+{0}", local.Coins);
+        GetChildLabel("LabelExpAmount")?.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, "+{0}", local.Points);
+        GetChildLabel("LabelTrophyAmount")?.Text = SignedTrophies(local.Trophies);
+        GetChildSprite("SpriteTrophy")?.SetSprite(local.IsWinner ? "trophy-win" : "trophy-lose");
+        GetChildWidget<GridLayout>("BenefitsContainer")?.Layout(includeInactive: false);
+    }
+
+    private void ShowButtons(bool paid)
+    {
+        var again = GetChildSceneObject("ButtonPlayAgain");
+        if (paid)
+            again?.SetActive(false);
+        if (DefaultGameServerSettings.Options.RookieHideButtons)
+            again?.SetActive(GameClient.Current?.GetRoomRookie() != true && !paid);
+        GetChildWidget<GridLayout>("ButtonsContainer")?.LayoutLater();
+    }
+}
