@@ -1,7 +1,9 @@
 namespace KorvaneLib;
 
 /// <summary>A check box among the options of a corner menu.</summary>
-// TODO(legacy-ui): the corner menu itself is not built; this box does not yet learn its owner menu (InitForMenu, OwnerMenu).
-public class CornerMenuCheckbox : CheckBox
+public class CornerMenuCheckbox : CheckBox, Quorrel.LegacyUI.ICornerMenuButton
 {
+    public Quorrel.LegacyUI.CornerMenu? OwnerMenu { get; private set; }
+
+    public void InitForMenu(Quorrel.LegacyUI.CornerMenu owner) => OwnerMenu = owner;
 }

@@ -23,6 +23,14 @@ internal static class LegacyLobbyArt
         yield return LegacyKit.Named("pairs", Icons.Person);
         yield return LegacyKit.Named("clock", Icons.Clock);
         yield return LegacyKit.Named("plus", Icons.Plus);
+        yield return LegacyKit.Named("menu", Icons.Menu);
+        yield return LegacyKit.Named("gear", Icons.Gear);
+        yield return LegacyKit.Named("exit", Icons.Exit);
+        yield return Sprite.FromSvg("badge", $"""
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 80 80">
+              <circle cx="40" cy="43" r="36" fill="{LegacyKit.Hex(Tone.Danger.Edge)}"/><circle cx="40" cy="38" r="36" fill="{LegacyKit.Hex(Tone.Danger.Face)}"/>
+            </svg>
+            """);
     }
 
     // Stacks of gold coins side by side, more and taller the richer the pot: from one stack of two coins to three stacks with a tall one in the middle.

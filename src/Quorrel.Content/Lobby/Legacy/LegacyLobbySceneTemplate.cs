@@ -32,7 +32,8 @@ internal static class LegacyLobbySceneTemplate
         var share = LegacyKit.Button(KorvaneLib.LobbyScene.ShareButtonName, "LegacyLobby.Share", Tone.Info, 360, 112).At(0, -820);
         share.SceneObject.SetActive(false);
         root.AddChild(share.SceneObject);
-        root.Add(new KorvaneLib.LobbyScene());
+        root.AddChild(CornerMenu());
+        root.Add(new KorvaneLib.LobbyScene { NotifyIconTemplate = new Template("NotificationIcon", Badge) });
         return root;
     }
 
@@ -101,6 +102,37 @@ internal static class LegacyLobbySceneTemplate
             info.AddChild(child.SceneObject);
         info.Add<UserLevelInfoWidget>();
         return info;
+    }
+
+    // The menu in the lower left corner fans out the settings and the way out of the game.
+    private static SceneObject CornerMenu()
+    {
+        var menu = LegacyKit.Slab("ButtonMenu", Tone.Neutral, 150, 150, order: 20).At(-420, -830);
+        menu.SceneObject.AddChild(LegacyLobbyArt.Icon("Icon", "menu", 84, order: 22).At(0, 8).SceneObject);
+        menu.SceneObject.AddChild(new SceneObject("SpriteUnreadVirtualPosition").Transform.At(56, 56).SceneObject);
+        menu.SceneObject.AddChild(Option<SettingsCornerButton>("ButtonSettings", "gear"));
+        menu.SceneObject.AddChild(Option<ExitGameCornerButton>("ButtonExitGame", "exit"));
+        menu.SceneObject.Add(new Quorrel.LegacyUI.CornerMenu { HasSettingsButton = true, HasExitGameButton = true, MinRadius = 230 });
+        return menu.SceneObject;
+    }
+
+    private static SceneObject Option<T>(string name, string icon) where T : LegacyButton, new()
+    {
+        var option = LegacyKit.Slab(name, Tone.Info, 132, 132, order: 18);
+        option.SceneObject.AddChild(LegacyLobbyArt.Icon("Icon", icon, 72, order: 19).At(0, 8).SceneObject);
+        option.Transform.LocalScale = Vector3.Zero;
+        option.SceneObject.Add<T>();
+        return option.SceneObject;
+    }
+
+    // The unread badge that the scene gives to its menus and buttons.
+    private static SceneObject Badge()
+    {
+        var badge = LegacyLobbyArt.Icon("NotificationIcon", "badge", 80, order: 1);
+        badge.SceneObject.AddChild(LegacyKit.Text("LabelCount", TextStyle.Label, Color.White, Tone.Danger.Edge, order: 2).At(0, 2).SceneObject);
+        badge.SceneObject.Add<NotificationIcon>();
+        badge.SceneObject.SetActive(false);
+        return badge.SceneObject;
     }
 
     private static SceneObject MainPanel()

@@ -51,6 +51,23 @@ public sealed class LegacyLobbyWidgetsTests
         Assert.True(Prefs.HasKey(PopupPlayNow.PLAYNOW_KEY));
     }
 
+    [GameFact]
+    public void The_corner_menu_fans_out_the_settings_and_the_way_out_and_an_option_opens_its_screen_as_the_menu_folds()
+    {
+        using var game = Game.Launch();
+        LegacyLobbyJourneyTests.EnterOlderLobby(game);
+        var menu = SceneObject.FindAll<Quorrel.LegacyUI.CornerMenu>().Single();
+
+        game.Tap("ButtonMenu");
+        game.Run(1);
+        Assert.Equal(["ButtonSettings", "ButtonExitGame"], menu.OptionButtons.Select(button => button.SceneObject.Name));
+        game.Tap("ButtonSettings");
+        game.Run(1.5);
+
+        Assert.False(menu.isOpened);
+        Assert.NotEmpty(Quorrel.UI.Popup.FindPopups<Quorrel.Data.PopupConfiguration>());
+    }
+
     private static IScene EnterAnd(Game game)
     {
         LegacyLobbyJourneyTests.EnterOlderLobby(game);

@@ -15,6 +15,12 @@ internal sealed class LegacyLobbyPages : IGalleryPages
         new("legacy-lobby-create-game", game => Arrive(game).OpenPopupCreateGame(-1, "", isFriend: false)) { Launches = true, SettleSeconds = 2 },
         new("legacy-lobby-play-now", game => Arrive(game).OpenPopup<PopupPlayNow>(popup => popup.Init())) { Launches = true, SettleSeconds = 2 },
         new("legacy-lobby-tables", Tables) { Launches = true, SettleSeconds = 3 },
+        new("legacy-lobby-corner-menu", game =>
+        {
+            Arrive(game);
+            game.Run(1);
+            game.Tap("ButtonMenu");
+        }) { Launches = true, SettleSeconds = 1.5 },
         new("legacy-lobby-waiting-users", game => WaitingUsers(game, loading: false)) { Launches = true, SettleSeconds = 2 },
         new("legacy-lobby-waiting-users-loading", game => WaitingUsers(game, loading: true)) { Launches = true, SettleSeconds = 3.5 },
         new("legacy-lobby-no-tables", game => Arrive(game).OpenPopup<PopupMatchListing>(templateName: NewLobbyWidget.MatchListingName))
