@@ -10,6 +10,7 @@ internal sealed class ChatContent : IContentModule
         PackagedResources.RegisterTemplate(ChatMessageElementTemplate.ElementPath, ChatMessageElementTemplate.Build);
         PackagedResources.RegisterTemplate("Templates/Chat/ChatUserPooledElement", GroupChatTemplate.UserRow);
         PackagedResources.RegisterTemplate(GroupChatTemplate.Path, GroupChatTemplate.Build);
+        PackagedResources.RegisterTemplate(WidgetChatTemplate.Path, WidgetChatTemplate.Build);
 
         // A room's popup closes only by its own button or the back key, which both leave the room.
         Views.Register(ChatRoomPopupTemplate.Build, closesOnOutsideTap: false);

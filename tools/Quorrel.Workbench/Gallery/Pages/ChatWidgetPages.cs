@@ -19,7 +19,38 @@ internal sealed class ChatWidgetPages : IGalleryPages
         new("chat-group-chat-stickers", game => Group(game, open: true).ForceStickersButtonPress()) { Launches = true, SettleSeconds = 4 },
         new("chat-group-chat-players", Players) { Launches = true, SettleSeconds = 2 },
         new("chat-group-chat-disabled", Disabled) { Launches = true, SettleSeconds = 2 },
+        new("chat-rolling-chat-rolled", game => Rolling(game, unroll: false)) { Launches = true, SettleSeconds = 2 },
+        new("chat-rolling-chat-unrolled", game => Rolling(game, unroll: true)) { Launches = true, SettleSeconds = 3 },
     ];
+
+    // The oldest chat as a screen holds it: the latest line beside the menu tile, or rolled down over the screen with the lines before.
+    private static void Rolling(Game game, bool unroll)
+    {
+        game.SignInAsGuest();
+        var chat = PackagedResources.Load<Template>(WidgetChatTemplate.Path)!.Instantiate().GetComponent<WidgetChat>()!;
+        game.Run(2);
+        chat.InitializePositions();
+        var me = GameClient.Current!.GetPlayerKorvaneId();
+        foreach (var (sender, name, text) in new[]
+                 {
+                     (201L, "Ana", "Who is up for a Ludo match?"), (me, "Me", "Me! Give me a minute."),
+                     (0L, "", "Tip: protectors give you rewards during a match."), (202L, "Bruno", "Good luck everyone!"),
+                 })
+        {
+            chat.AddNewMessage(new LoggedChatMessage
+            {
+                Message = text, SenderName = name, SenderID = sender, Locale = Locales.LocaleCode, Device = DeviceType.Unsupported,
+                Type = sender == 0 ? ChatMessageType.SystemMessage : ChatMessageType.UserMessage, TextColor = Color.FromRgb(0x1B1440), URL = "",
+            });
+            game.Run(30);
+        }
+
+        if (unroll)
+        {
+            chat.RequestToggleFullChat();
+            game.Run(30);
+        }
+    }
 
     private static GroupChatWidgetManager Group(Game game, bool open)
     {

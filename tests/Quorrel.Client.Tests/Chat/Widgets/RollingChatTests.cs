@@ -1,0 +1,113 @@
+using KorvaneLib;
+using Quorrel.Harness;
+
+namespace Quorrel.Client.Tests.Chat.Widgets;
+
+public class RollingChatTests
+{
+    private const string Path = "Templates/Chat/WidgetChat";
+
+    [GameFact]
+    public void The_twenty_first_line_evicts_the_oldest_and_its_box_and_lines_of_one_frame_show_one_small_box()
+    {
+        using var game = Game.Launch();
+        game.SignInAsGuest();
+        var chat = Spawn(game);
+
+        for (var i = 1; i <= 20; i++)
+            chat.AddNewMessage(Line($"line {i}", 200 + i));
+        game.Run(2);
+        Assert.Equal(20, chat.CachedMessages.Count);
+        Assert.Equal(1, chat.UnreadMessages);
+        Assert.Equal("LastChatMsg", chat.CurrentMessageBox!.SceneObject.Name);
+
+        chat.AddNewMessage(Line("line 21", 221));
+        game.Run(30);
+
+        Assert.Equal(["line 2", "line 21"], new[] { chat.CachedMessages[0].Message, chat.CachedMessages[^1].Message });
+        var boxes = Holder(chat).Children.Where(child => child.SceneObject.ActiveSelf).ToList();
+        Assert.Equal(20, boxes.Count);
+        Assert.DoesNotContain(boxes, box => box.Name == "ChatMsg001");
+        Assert.Equal(2, chat.UnreadMessages);
+    }
+
+    [GameFact]
+    public void Unrolling_waits_for_the_lines_laid_out_and_clears_the_unread_count_and_a_quiet_line_never_counts()
+    {
+        using var game = Game.Launch();
+        game.SignInAsGuest();
+        var chat = Spawn(game);
+        var toggles = new List<bool>();
+        chat.OnChatToggled += toggles.Add;
+
+        chat.AddNewMessage(Line("hello", 201));
+        chat.RequestToggleFullChat();
+        game.Step(2);
+        Assert.False(chat.IsChatUnrolled);
+        game.Run(1);
+
+        Assert.True(chat.IsChatUnrolled);
+        Assert.Equal(0, chat.UnreadMessages);
+        chat.RequestToggleFullChat();
+        game.Run(30);
+        chat.AddNewMessage(Line("quiet", 202) with { HideFlagNotification = true });
+        game.Run(30);
+        Assert.Equal([true, false], toggles);
+        Assert.Equal(0, chat.UnreadMessages);
+    }
+
+    [GameTheory]
+    [InlineData(DeviceType.Ios, false)]
+    [InlineData(DeviceType.Unsupported, true)]
+    public void A_line_for_another_device_is_dropped_and_one_for_every_device_kept(DeviceType device, bool kept)
+    {
+        using var game = Game.Launch();
+        game.SignInAsGuest();
+        var chat = Spawn(game);
+        var refused = new List<string>();
+        chat.OnCheckValidMessage += (line, _) =>
+        {
+            refused.Add(line.Message);
+            return line.Message != "no";
+        };
+
+        chat.AddNewMessage(Line("device", 201) with { Device = device });
+        chat.AddNewMessage(Line("no", 201));
+
+        Assert.Equal(kept ? ["device"] : [], chat.CachedMessages.Select(line => line.Message));
+        Assert.Equal(kept ? ["device", "no"] : ["no"], refused);
+    }
+
+    [GameFact]
+    public void A_line_from_the_server_comes_with_its_sender_and_a_quick_message_in_any_case_is_dropped()
+    {
+        using var game = Game.Launch();
+        game.SignInAsGuest();
+        var chat = Spawn(game);
+
+        GameClient.Current!.SendChatMessage("hidden [IC]:1");
+        GameClient.Current.SendChatMessage("hi there");
+        game.RunUntil(() => chat.CachedMessages.Count > 0);
+        game.Run(10);
+
+        var line = Assert.Single(chat.CachedMessages);
+        Assert.Equal(("hi there", ChatMessageType.UserMessage, GameClient.Current.GetPlayerKorvaneId(), true),
+            (line.Message, line.Type, line.SenderID, line.IsLobbyMessage));
+    }
+
+    private static WidgetChat Spawn(Game game)
+    {
+        var chat = PackagedResources.Load<Template>(Path)!.Instantiate().GetComponent<WidgetChat>()!;
+        game.Run(2);
+        chat.InitializePositions();
+        return chat;
+    }
+
+    private static LoggedChatMessage Line(string text, long sender) => new()
+    {
+        Message = text, SenderName = $"Player {sender}", SenderID = sender, Locale = Locales.LocaleCode, Device = DeviceType.Unsupported,
+        Type = ChatMessageType.UserMessage, TextColor = Color.Black, URL = "",
+    };
+
+    private static Transform Holder(WidgetChat chat) => chat.Transform.Find("ChatScrollZone/ChatFullHolder")!;
+}
