@@ -148,6 +148,7 @@ internal static partial class LegacyKit
         yield return Named("level", Icons.Level);
         yield return Named("items", Icons.Items);
         yield return Named("gift", Icons.Gift);
+        yield return Named("chat", Icons.Chat);
         yield return Named("bar", SlabSprite("bar", Tone.Cream));
         yield return FieldSprite();
     }

@@ -51,7 +51,23 @@ internal sealed class ChatPages : IGalleryPages
             AddRecentChat();
             OpenOlderPopup<PopupReportChat>(game, popup => popup.Init(null));
         }) { Launches = true, SettleSeconds = 2 },
+        new("chat-legacy-quick-chat", LegacyQuickChat) { Launches = true, SettleSeconds = 1.2 },
     ];
+
+    // The older quick chat over a bare stage of the older toolkit, open on its first pack, with a message on its way up.
+    private static void LegacyQuickChat(Game game)
+    {
+        LobbyPages.ArriveAsGuest(game);
+        Scenery.AddCamera();
+        var stage = new SceneObject("OlderStage");
+        stage.Add(new ToolkitCamera());
+        SceneObject Spawn(string path) => ActiveContainer.Instantiate(PackagedResources.Load<Template>(path)!, stage.Transform, Vector3.Zero, worldPositionStays: false);
+        var panel = Spawn(Quorrel.Content.Chat.Legacy.LegacyQuickChatTemplates.PanelPath).GetComponentInChildren<InstantChatPanelWidget>()!;
+        Spawn(Quorrel.Content.Chat.Legacy.LegacyQuickChatTemplates.MessageManagerPath);
+        game.RunUntil(() => panel.Items.Count > 0);
+        panel.ShowPanel();
+        GameClient.Current!.SendChatMessage(InstantChatServerSettings.INSTANT_CHAT_PREFIX + "luck");
+    }
 
     private static void OpenOlderPopup<T>(Game game, Action<T> fill) where T : Popup
     {

@@ -1,0 +1,32 @@
+using Quorrel.Data;
+
+namespace KorvaneLib;
+
+/// <summary>One pack's tab of the older quick chat; the chosen one is coloured and takes no taps.</summary>
+public class InstantChatPackWidget : Button
+{
+    public Color colorSelected { get; set; } = Color.White;
+
+    public Color colorUnselected { get; set; } = new(1, 1, 1, 0.45f);
+
+    public ToolkitSprite? spriteIcon { get; private set; }
+
+    public ToolkitSprite? spriteSelector { get; private set; }
+
+    public InstantChatPack? Pack { get; private set; }
+
+    public void InitPack(InstantChatPack pack) => Pack = pack;
+
+    public void SelectPack(bool select)
+    {
+        spriteSelector?.Color = select ? colorSelected : colorUnselected;
+        Enable(!select);
+    }
+
+    protected override void OnAwake()
+    {
+        base.OnAwake();
+        spriteIcon = GetChildSprite("SpriteIcon");
+        spriteSelector = GetChildSprite("SpriteSelector");
+    }
+}

@@ -1,0 +1,134 @@
+using Quorrel.LegacyUI;
+
+namespace Quorrel.Content.Chat.Legacy;
+
+/// <summary>
+/// The older match's quick chat: a panel that slides up from the bottom with a tab for each pack over a grid of texts and emojis, its
+/// button, and the message that a quick chat heard becomes.
+/// </summary>
+internal static class LegacyQuickChatTemplates
+{
+    public const string PanelPath = "Prefabs/UI/InstantChat/InstantChatPanel";
+    public const string MessageManagerPath = "Prefabs/UI/InstantChat/InstantChatMessages";
+    private const float PanelWidth = 960;
+    private const float PanelHeight = 620;
+
+    private static readonly Template PackTab = new("InstantChatPack", BuildPackTab);
+    private static readonly Template Bubble = new("InstantChatBubble", () => BuildItem(emoji: false));
+    private static readonly Template Emoji = new("InstantChatEmoji", () => BuildItem(emoji: true));
+    private static readonly Template Message = new("InstantChatMessage", BuildMessage);
+
+    public static void Register()
+    {
+        PackagedResources.RegisterTemplate(PanelPath, BuildPanel);
+        PackagedResources.RegisterTemplate(MessageManagerPath, BuildMessageManager);
+    }
+
+    /// <summary>The panel with its button, which stays in sight at the bottom left while the panel is down.</summary>
+    public static SceneObject BuildPanel()
+    {
+        var root = new SceneObject("InstantChat");
+        var panel = LegacyKit.Slab("InstantChatPanel", Tone.Cream, PanelWidth, PanelHeight, order: 10);
+        var tabs = panel.SceneObject.AddChild("ChatGroupLayout");
+        tabs.Transform.LocalPosition = new Vector3(0, (PanelHeight / 2) - 80, 0);
+        tabs.Add(new GridLayout { MaxCols = 4, ColSpacing = 12, Mode = UITypes.ScrollDirection.Horizontal });
+        var items = panel.SceneObject.AddChild("ChatButtonsLayout");
+        items.Transform.LocalPosition = new Vector3(0, -60, 0);
+        items.Add(new GridLayout { MaxCols = 3, ColSpacing = 12, RowSpacing = 12 });
+
+        var button = LegacyKit.Slab("ButtonInstantChat", Tone.Info, 132, 146, order: 12).At(-380, 420);
+        button.SceneObject.AddChild(LegacyKit.Icon("Icon", "chat", 80, order: 13).At(0, 8).SceneObject);
+        var chatButton = button.SceneObject.Add(new InstantChatButton());
+        panel.SceneObject.AddChild(button.SceneObject);
+
+        var hidden = new Vector2(0, -PanelHeight - 160);
+        panel.SceneObject.Add(new InstantChatPanelWidget
+        {
+            ButtonChat = chatButton,
+            ChatPackTemplate = PackTab,
+            ChatBubbleTemplate = Bubble,
+            ChatEmojiTemplate = Emoji,
+            PanelVisiblePosition = new Vector2(0, -640),
+            PanelHiddenPosition = hidden,
+        });
+        panel.Transform.LocalPosition = hidden.ToVector3();
+        root.AddChild(panel.SceneObject);
+        return root;
+    }
+
+    /// <summary>The messages' manager with the four places that shape their flight, from the bottom left up the board.</summary>
+    public static SceneObject BuildMessageManager()
+    {
+        var root = new SceneObject("InstantChatMessages");
+        var launch = Marker(root, "PositionICMessageLaunch", -560, -420);
+        var release = Marker(root, "PositionICMessageReleaseMessage", -340, -300);
+        var removeAvatar = Marker(root, "PositionICMessageRemoveAvatar", -620, -300);
+        var remove = Marker(root, "PositionICMessageRemove", -340, 260);
+        root.Add(new InstantChatMessageManager
+        {
+            MessageTemplate = Message,
+            PositionICMessageLaunch = launch,
+            PositionICMessageReleaseMessage = release,
+            PositionICMessageRemoveAvatar = removeAvatar,
+            PositionICMessageRemove = remove,
+        });
+        return root;
+    }
+
+    private static Transform Marker(SceneObject root, string name, float x, float y)
+    {
+        var marker = root.AddChild(name);
+        marker.Transform.LocalPosition = new Vector3(x, y, 0);
+        return marker.Transform;
+    }
+
+    private static SceneObject BuildPackTab()
+    {
+        var tab = LegacyKit.Slab("InstantChatPack", Tone.Neutral, 200, 96, order: 11);
+        // The chosen tab lights its selector; the others leave it clear, as it starts.
+        var selector = LegacyKit.Slab("SpriteSelector", Tone.Reward, 200, 96, order: 12);
+        selector.Color = Color.Clear;
+        tab.SceneObject.AddChild(selector.SceneObject);
+        tab.SceneObject.AddChild(LegacyKit.Icon("SpriteIcon", "chat", 56, order: 13).SceneObject);
+        tab.SceneObject.Add(new InstantChatPackWidget { colorSelected = Color.White, colorUnselected = Color.Clear });
+        return tab.SceneObject;
+    }
+
+    private static SceneObject BuildItem(bool emoji)
+    {
+        var item = LegacyKit.Slab(emoji ? "InstantChatEmoji" : "InstantChatBubble", emoji ? Tone.Cream : Tone.Info, 290, 120, order: 11);
+        if (emoji)
+        {
+            item.Dimensions = new Vector2(160, 140);
+            item.SceneObject.Add(new RemoteSprite());
+        }
+        else
+        {
+            var label = LegacyKit.Text("LabelMessage", TextStyle.Label, Color.White, Tone.Info.Edge, order: 12).At(0, 6);
+            label.WrapWidth = 250;
+            item.SceneObject.AddChild(label.SceneObject);
+        }
+
+        item.SceneObject.Add(new InstantChatItemWidget());
+        return item.SceneObject;
+    }
+
+    private static SceneObject BuildMessage()
+    {
+        var root = new SceneObject("InstantChatMessage");
+        var avatar = LegacyKit.Icon("UserAvatar", "box", 120, order: 21);
+        avatar.SceneObject.Add(new AvatarRemoteSprite { Touchable = false });
+        var message = root.AddChild("Message");
+        message.Add(new Node());
+        message.Transform.LocalPosition = new Vector3(0, 110, 0);
+        var bubble = LegacyKit.Slab("MessageBubble", Tone.Cream, 340, 110, order: 22);
+        bubble.SceneObject.AddChild(LegacyKit.Text("LabelMessage", TextStyle.Label, Palette.Ink, order: 23).At(0, 6).SceneObject);
+        var emoji = LegacyKit.Icon("MessageEmoji", "box", 150, order: 22);
+        emoji.SceneObject.Add(new RemoteSprite());
+        message.AddChild(bubble.SceneObject);
+        message.AddChild(emoji.SceneObject);
+        root.AddChild(avatar.SceneObject);
+        root.Add(new InstantChatMessageWidget());
+        return root;
+    }
+}

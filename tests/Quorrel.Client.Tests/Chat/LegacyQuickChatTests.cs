@@ -1,0 +1,43 @@
+using KorvaneLib;
+using Quorrel.Content.Chat.Legacy;
+using Quorrel.Harness;
+
+namespace Quorrel.Client.Tests.Chat;
+
+public class LegacyQuickChatTests
+{
+    [GameFact]
+    public void The_panel_offers_the_servers_packs_and_an_item_sent_comes_back_as_a_rising_message_while_a_capital_prefix_shows_nothing()
+    {
+        using var game = Game.Launch();
+        game.SignInAsGuest();
+        var root = ((Component)GameController.GetCurrentScene()!).Transform;
+        var panel = Spawn<InstantChatPanelWidget>(LegacyQuickChatTemplates.PanelPath, root);
+        var messages = Spawn<InstantChatMessageManager>(LegacyQuickChatTemplates.MessageManagerPath, root);
+        game.RunUntil(() => panel.Items.Count > 0);
+
+        Assert.Equal(["talk", "faces"], panel.Packs.Select(pack => pack.Pack!.Id));
+        Assert.Same(panel.Packs[0], panel.SelectedPack);
+        Assert.Equal(6, panel.Items.Count);
+        Assert.Equal("Good luck!", panel.Items[1].labelMessage!.Text);
+
+        panel.TogglePanel();
+        Assert.True(panel.panelVisible);
+        panel.Items[1].OnTouched!(panel.Items[1]);
+        Assert.False(panel.panelVisible);
+        game.RunUntil(() => messages.Messages.Count == 1);
+        Assert.Equal("Good luck!", messages.Messages[0].ShownText);
+        Assert.False(messages.Messages[0].IsEmoji);
+
+        panel.Packs[1].OnTouched!(panel.Packs[1]);
+        game.RunUntil(() => panel.Items.Count == 6 && panel.Items[0].chatItem!.IsEmoji);
+        GameClient.Current!.SendChatMessage("[IC]:hello");
+        game.RunUntil(() => messages.Messages.Count == 0, 10);
+        game.Run(1);
+        Assert.Empty(messages.Messages);
+    }
+
+    private static T Spawn<T>(string path, Transform parent) where T : class =>
+        ActiveContainer.Instantiate(PackagedResources.Load<Template>(path)!, parent, Vector3.Zero, worldPositionStays: false)
+            .GetComponentInChildren<T>(includeInactive: true)!;
+}
