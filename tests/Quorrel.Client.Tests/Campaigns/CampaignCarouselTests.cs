@@ -26,6 +26,40 @@ public sealed class CampaignCarouselTests
         Assert.Null(ActiveContainer.Get<ICampaignManagerService>().CurrentKnockData);
     }
 
+    [GameTheory]
+    [InlineData(false, "show 101,action 101 1,show 102")]
+    [InlineData(true, "show 101")]
+    public void The_back_key_rejects_the_page_shown_unless_the_server_lets_it_close_the_carousel(bool closeOnBack, string reported)
+    {
+        using var game = Game.Launch();
+        game.SignInAsGuest();
+        ActiveContainer.Get<Quorrel.Data.IFeatureService>().Enable(PopupCampaignWebview.CloseOnBackFeature, closeOnBack);
+        Assert.Equal(closeOnBack, ActiveContainer.Get<Quorrel.Data.IFeatureService>().IsEnabled(PopupCampaignWebview.CloseOnBackFeature));
+        var board = game.Backend.Get<CampaignBoard>();
+        game.Tap("Slot2/RemoteButton");
+        game.RunUntil(() => CarouselTitle() == "Meet your protectors");
+
+        Popup.FindPopups<PopupCampaignWebview>()[0].OnBackButtonPressed();
+        game.RunUntil(() => closeOnBack ? Popup.FindPopups<PopupCampaignWebview>() is [] : board.Reports.Count == 3);
+
+        Assert.Equal(reported, string.Join(",", board.Reports));
+        Assert.Equal(closeOnBack, ActiveContainer.Get<ICampaignManagerService>().CurrentKnockData is null);
+    }
+
+    [GameFact]
+    public void A_scene_travel_closes_the_carousel_and_ends_its_campaign()
+    {
+        using var game = Game.Launch();
+        game.SignInAsGuest();
+        game.Tap("Slot2/RemoteButton");
+        game.RunUntil(() => CarouselTitle() == "Meet your protectors");
+
+        Popup.FindPopups<PopupCampaignWebview>()[0].OnTravelStart("Lobby", "Game");
+        game.RunUntil(() => Popup.FindPopups<PopupCampaignWebview>() is [] && CarouselTitle() is null);
+
+        Assert.Null(ActiveContainer.Get<ICampaignManagerService>().CurrentKnockData);
+    }
+
     private static string? CarouselTitle() =>
         SceneObject.All().Select(item => item.GetComponent<CampaignCarouselView>()).OfType<CampaignCarouselView>()
             .SingleOrDefault(view => view.SceneObject.ActiveInHierarchy)?.Title?.Text;
