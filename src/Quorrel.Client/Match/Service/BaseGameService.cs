@@ -58,7 +58,7 @@ public abstract class BaseGameService : IGameService
     protected virtual void SendRequest(string cmd, WireObject parameters, Action<IAsyncExtensionRequestResult> response) =>
         Client.SendRequest(Checked(cmd), parameters, response);
 
-    /// <summary>A request of the room's <paramref name="step"/>, which it carries as "sp"; what became of it is logged.</summary>
+    /// <summary>A request made in the room's <paramref name="step"/>, which it carries as "sp"; says whether it went out, waits to, or was refused.</summary>
     protected virtual RequestAdmission SendRoomRequest(string cmd, WireObject parameters, int step, Action<IAsyncExtensionRequestResult> response)
     {
         parameters["sp"] = step;
