@@ -26,6 +26,9 @@ public sealed class ReceiptSigner(Database database)
         return new SignedOrder(orderId, sku, userId, SignatureOf(orderId, sku, userId));
     }
 
+    /// <summary>The store's signature of any other text that it vouches for, as hex.</summary>
+    public string Sign(string text) => Convert.ToHexString(HMACSHA256.HashData(Key(), Encoding.UTF8.GetBytes(text)));
+
     /// <summary>The order inside a receipt's payload, when the payload is one that this store signed.</summary>
     public SignedOrder? Read(string payload)
     {
@@ -46,11 +49,8 @@ public sealed class ReceiptSigner(Database database)
         }
     }
 
-    private string SignatureOf(string orderId, string sku, long userId)
-    {
-        var text = string.Join('\n', orderId, sku, userId.ToString(CultureInfo.InvariantCulture));
-        return Convert.ToHexString(HMACSHA256.HashData(Key(), Encoding.UTF8.GetBytes(text)));
-    }
+    private string SignatureOf(string orderId, string sku, long userId) =>
+        Sign(string.Join('\n', orderId, sku, userId.ToString(CultureInfo.InvariantCulture)));
 
     private byte[] Key() => key ??= database.Transaction(() =>
     {

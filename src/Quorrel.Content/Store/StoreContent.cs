@@ -19,6 +19,7 @@ internal sealed class StoreContent : IContentModule
         Views.Register(PurchaseFeedbackViewTemplate.Build, closesOnOutsideTap: false);
         SystemPopupTemplates.Register<Quorrel.Store.PopupBoacompraWebview>(PopupWebviewTemplate.Build<Quorrel.Store.PopupBoacompraWebview>);
         PackagedResources.RegisterTemplate(WebCheckoutView.TemplatePath, WebCheckoutPageTemplate.Build);
+        PopupPaymentMethodTemplate.Register();
         LobbyScreens.RegisterTab(FooterTabButton.Type.Shop, ShopScreenTemplate.Build);
     }
 }

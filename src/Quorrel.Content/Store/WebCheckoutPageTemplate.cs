@@ -3,7 +3,7 @@ using Quorrel.UI;
 
 namespace Quorrel.Content;
 
-/// <summary>The web checkout page: over a dim, a cream sheet under the pack's banner with what it buys, its price, a note and the two answers.</summary>
+/// <summary>The web checkout page: a cream sheet under the pack's banner with what it buys, its price, a note and the two answers.</summary>
 internal static class WebCheckoutPageTemplate
 {
     public static SceneObject Build()
@@ -15,7 +15,7 @@ internal static class WebCheckoutPageTemplate
         var pay = Kit.Button("CheckoutPay", "WebCheckout.Pay", Tone.Go).Width(380);
         var cancel = Kit.Button("CheckoutCancel", "DesktopStore.Cancel", Tone.Neutral).Width(380);
         var sheet = Kit.Sheet(banner, amount, price, note, Kit.Row(cancel, pay).Height(Sizes.Row));
-        var root = Kit.Screen(WebCheckoutView.TemplatePath.Split('/')[^1], Kit.Dim(), sheet.At(Placement.Center).With(new PopIn()))
+        var root = Kit.Screen(WebCheckoutView.TemplatePath.Split('/')[^1], sheet.At(Placement.Center).With(new PopIn()))
             .AboveEverything(order: 150);
         root.Add(new WebCheckoutView
         {

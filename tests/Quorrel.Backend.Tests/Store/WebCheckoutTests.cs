@@ -87,3 +87,28 @@ public sealed class WebCheckoutTests
         return answer.StatusCode;
     }
 }
+
+public sealed class CarrierBillingTests
+{
+    [Fact]
+    public async Task The_paywall_is_signed_for_its_own_player_only_and_the_same_request_signs_alike()
+    {
+        await using var backend = await TestBackend.Start();
+        var guest = await backend.SignInGuest();
+        var other = await backend.SignInGuest();
+
+        var first = await TestBackend.ReadJson(guest.Http.GetAsync($"/web/payment/fortumo/info/1/{guest.Id}"));
+        var again = await TestBackend.ReadJson(guest.Http.GetAsync($"/web/payment/fortumo/info/1/{guest.Id}"));
+        var theirs = await TestBackend.ReadJson(other.Http.GetAsync($"/web/payment/fortumo/info/1/{other.Id}"));
+        using var stolen = await other.Http.GetAsync($"/web/payment/fortumo/info/1/{guest.Id}");
+        using var anonymous = backend.Client();
+        using var unsigned = await anonymous.GetAsync($"/web/payment/fortumo/info/1/{guest.Id}");
+
+        Assert.Equal((guest.Id.ToString(System.Globalization.CultureInfo.InvariantCulture), "quorrel-coins", "coins"),
+            ((string)first["cuid"]!, (string)first["service_id"]!, (string)first["credit_name"]!));
+        Assert.Equal(64, ((string)first["sig"]!).Length);
+        Assert.Equal((string)first["sig"]!, (string)again["sig"]!);
+        Assert.NotEqual((string)first["sig"]!, (string)theirs["sig"]!);
+        Assert.Equal((HttpStatusCode.Forbidden, HttpStatusCode.Unauthorized), (stolen.StatusCode, unsigned.StatusCode));
+    }
+}

@@ -32,6 +32,7 @@ internal sealed class StorePages : IGalleryPages
             game.Tap("PurchaseFeedbackWidget/ButtonCollect");
         }) { Launches = true, SettleSeconds = 0.3 },
         new("store-purchase-confirmation", Confirmation),
+        new("store-web-checkout", WebCheckout) { Launches = true, SettleSeconds = 1 },
         new("store-registering-products", Spinner) { SettleSeconds = 0.6 },
     ];
 
@@ -41,6 +42,18 @@ internal sealed class StorePages : IGalleryPages
         game.Tap("Button2");
         game.Tap("GuestSignButton");
         game.RunUntil(() => GameController.GetCurrentScene() is LobbyScene && !Traveler.IsTraveling);
+    }
+
+    // The pouch, paid on the web checkout: the page that the game draws for the order.
+    private static void WebCheckout(Game game)
+    {
+        ArriveAsGuest(game);
+        StorePack? packs = null;
+        PacksManager.RequestPacks(CurrencyType.Coins, answered => packs = answered, error => throw new InvalidOperationException(error), silent: true);
+        game.RunUntil(() => packs is not null);
+        var data = BaseInAppsService.ConvertCurrencyPackToData(packs!.CurrencyPacks.First());
+        ActiveContainer.Get<IInAppsService>().TryPurchase(data, PaymentZone.COINS_STORE, BoaCompraProduct.PaymentMethod, null, silent: true);
+        game.WaitFor("CheckoutPay");
     }
 
     private static void Open(Game game, CurrencyType currency)

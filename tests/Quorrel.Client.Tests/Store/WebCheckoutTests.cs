@@ -1,0 +1,41 @@
+using Quorrel.Backend.Economy;
+using Quorrel.Harness;
+using Quorrel.UI;
+
+namespace Quorrel.Client.Tests.Store;
+
+public class WebCheckoutTests
+{
+    [GameTheory]
+    [InlineData("CheckoutPay", PurchaseResult.Success, 5000)]
+    [InlineData("CheckoutCancel", PurchaseResult.UserCancelled, 0)]
+    public void A_pack_paid_on_the_web_checkout_is_credited_by_the_backend_and_a_cancel_credits_nothing(string answer, PurchaseResult expected, long gained)
+    {
+        using var game = Game.Launch();
+        game.SignInAsGuest();
+        var wallet = game.Backend.Get<Wallet>();
+        var player = GameClient.Current!.IdUser;
+        var before = wallet.Balance(player, Currency.Coins);
+        StorePack? packs = null;
+        PacksManager.RequestPacks(CurrencyType.Coins, answered => packs = answered, error => throw new InvalidOperationException(error), silent: true);
+        game.RunUntil(() => packs is not null);
+        var data = BaseInAppsService.ConvertCurrencyPackToData(packs!.CurrencyPacks.Single(pack => pack.PaymentUID == "quorrel.coins.pouch"));
+        var results = new List<PurchaseResult>();
+
+        Assert.True(ActiveContainer.Get<IInAppsService>().TryPurchase(
+            data, PaymentZone.COINS_STORE, BoaCompraProduct.PaymentMethod, (result, _) => results.Add(result), silent: true));
+        game.Tap(answer);
+        if (expected == PurchaseResult.Success)
+        {
+            // The purchase ends once the player has seen what it brought.
+            var views = ActiveContainer.Get<IUIViewService>();
+            game.RunUntil(views.IsViewOpen<GenericPopup>);
+            game.WaitFor("GenericPopup").GetComponent<GenericPopup>()!.Exit();
+        }
+
+        game.RunUntil(() => results.Count > 0 && Quorrel.UI.Popup.FindPopups<PopupBoacompraWebview>() is []);
+
+        Assert.Equal([expected], results);
+        Assert.Equal(before + gained, wallet.Balance(player, Currency.Coins));
+    }
+}
