@@ -95,6 +95,28 @@ public class RollingChatTests
             (line.Message, line.Type, line.SenderID, line.IsLobbyMessage));
     }
 
+    [GameFact]
+    public void A_box_taken_again_from_the_pool_has_its_templates_texts_and_colours_whatever_the_line_before_set()
+    {
+        using var game = Game.Launch();
+        game.SignInAsGuest();
+        var chat = Spawn(game);
+        chat.AddNewMessage(Line("first", 201) with { BackgroundColor = Color.FromRgb(0xFF0000), TextColor = Color.FromRgb(0x00FF00) });
+        game.Run(1);
+        var box = Holder(chat).Find("ChatMsg001")!.GetComponent<KorvaneLib.UI.Chat.WidgetChatMessage>()!;
+        var label = box.Transform.Find("ChatMessageLabel")!.GetComponent<ToolkitText>()!;
+        Assert.Equal(("first", Color.FromRgb(0x00FF00)), (label.Text, label.Color));
+
+        box.OnReturned();
+        box.OnRequested();
+
+        Assert.Equal(("", Palette()), (label.Text, label.Color));
+        Assert.Null(box.Transform.Find("ChatMessageBackground")!.GetComponent<KorvaneLib.Button>());
+        Assert.Equal(Color.White, box.Transform.Find("ChatMessageBackground")!.GetComponent<ToolkitSlicedSprite>()!.Color);
+
+        static Color Palette() => Color.FromRgb(0x1B1440);
+    }
+
     private static WidgetChat Spawn(Game game)
     {
         var chat = PackagedResources.Load<Template>(Path)!.Instantiate().GetComponent<WidgetChat>()!;
