@@ -37,6 +37,23 @@ public class LegacyQuickChatTests
         Assert.Empty(messages.Messages);
     }
 
+    [Fact]
+    public void A_pack_from_the_game_server_reads_its_items_and_their_pictures_and_an_empty_one_has_none()
+    {
+        var pack = new KorvaneLib.Model.InstantChat.InstantChatPack(new WireObject
+        {
+            ["chatItems"] = WireArray.Of([
+                new WireObject { ["graphicResources"] = new WireObject { ["path"] = "stickers/smile/" } },
+                new WireObject(),
+            ]),
+        });
+
+        Assert.Equal(2, pack.ChatItems.Count);
+        Assert.Equal("stickers/smile", pack.ChatItems[0].GraphicResources!.Path);
+        Assert.Null(pack.ChatItems[1].GraphicResources);
+        Assert.Empty(new KorvaneLib.Model.InstantChat.InstantChatPack(new WireObject()).ChatItems);
+    }
+
     private static T Spawn<T>(string path, Transform parent) where T : class =>
         ActiveContainer.Instantiate(PackagedResources.Load<Template>(path)!, parent, Vector3.Zero, worldPositionStays: false)
             .GetComponentInChildren<T>(includeInactive: true)!;
