@@ -3,7 +3,7 @@ using Quorrel.Platform.Ads;
 
 namespace Quorrel.Content.AdsAnalytics;
 
-/// <summary>The ads settings of this build, and the screen on which its test ads appear.</summary>
+/// <summary>The ads settings of this build, the screen on which its test ads appear, and the older screens that offer a video.</summary>
 internal sealed class AdsContent : IContentModule
 {
     public const string RewardedZone = "RewardedVideo";
@@ -13,6 +13,8 @@ internal sealed class AdsContent : IContentModule
     {
         PackagedResources.Register(nameof(AdsRuntimeSettings), CreateSettings);
         PackagedResources.RegisterTemplate(TestAdTemplate.Path, TestAdTemplate.Build);
+        PackagedResources.RegisterTemplate(Quorrel.Fx.AeroManager.AeroWidgetPath, WatchVideoTemplates.BuildAero);
+        Views.Register(WatchVideoTemplates.BuildPopup);
         AdMediation.Presenter = TestAdTemplate.Present;
     }
 

@@ -1,0 +1,32 @@
+using Quorrel.AdsAnalytics;
+using Quorrel.Fx;
+
+namespace Quorrel.Workbench;
+
+/// <summary>The older screens' video offer on a guest's lobby: the craft on its way across, and the popup it opens when tapped.</summary>
+internal sealed class WatchVideoPages : IGalleryPages
+{
+    public IEnumerable<GalleryPage> Pages =>
+    [
+        new("ads-aero-crossing", game =>
+        {
+            var aero = Aero(game);
+            aero.SetMovingDelay(0);
+            game.Run(1.5);
+        }) { Launches = true, SettleSeconds = 0.2 },
+        new("ads-watch-video", game =>
+        {
+            var aero = Aero(game);
+            aero.Select();
+            game.RunUntil(() => ActiveContainer.Get<Quorrel.UI.IUIViewService>().IsViewOpen<PopupWatchVideoCanvas>());
+        }) { Launches = true, SettleSeconds = 1 },
+    ];
+
+    private static AeroWidgetCanvas Aero(Game game)
+    {
+        LobbyPages.ArriveAsGuest(game);
+        var root = ActiveContainer.Instantiate(AeroManager.Instance.GetAeroWidget()!);
+        game.Run(0.1);
+        return root.GetComponentInChildren<AeroWidgetCanvas>()!;
+    }
+}
