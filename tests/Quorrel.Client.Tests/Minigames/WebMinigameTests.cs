@@ -46,6 +46,22 @@ public sealed class WebMinigameTests
     }
 
     [GameFact]
+    public void A_campaign_holds_the_scenes_minigame_lock_while_it_runs()
+    {
+        using var game = Game.Launch();
+        game.SignInAsGuest();
+        new SceneObject("MinigameAnchor").Add<WidgetMiniGameView>();
+        game.Run(0.2);
+        var before = SceneMutexes.MiniGameMutexStatic!.IsOpen;
+
+        GlobalEventManager.TriggerEvent(new Quorrel.Campaigns.CampaignStarted());
+        var during = SceneMutexes.MiniGameMutexStatic!.IsOpen;
+        GlobalEventManager.TriggerEvent(new Quorrel.Campaigns.CampaignFinished());
+
+        Assert.Equal((true, false, true), (before, during, SceneMutexes.MiniGameMutexStatic!.IsOpen));
+    }
+
+    [GameFact]
     public void The_carousel_keeps_the_minigames_that_it_can_open_and_shows_the_arrows_that_lead_somewhere()
     {
         using var online = OnlineGame.LoggedIn();
