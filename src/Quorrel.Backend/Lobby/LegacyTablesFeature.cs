@@ -9,7 +9,7 @@ namespace Quorrel.Backend.Lobby;
 /// The tables of the older lobby: a player creates one with their own bet and options, the open public ones are listed in the room
 /// group "game" for others to join by name, and bots fill what nobody takes, as in any public room.
 /// </summary>
-internal sealed class LegacyTablesFeature(MatchHall hall) : BackendFeature
+internal sealed class LegacyTablesFeature(MatchHall hall, Zone zone, IZoneAccounts accounts, Friends.FriendGraph friends) : BackendFeature
 {
     public const string Group = "game";
     public const int MinBet = 100;
@@ -41,10 +41,22 @@ internal sealed class LegacyTablesFeature(MatchHall hall) : BackendFeature
             var type = request.Params.GetString("et") ?? "";
             request.Reply(new WireObject { ["et"] = type, ["items"] = new WireArray() });
         });
+        commands.On("lobby.listUsers", ListOnlineFriends);
         commands.On("room.new", CreateTable);
         commands.On("room.join", JoinTable);
         commands.OnGroup(Group, OpenTables);
     }
+
+    /// <summary>The player's friends who are online, each a row as the older screens read it: name, account and level.</summary>
+    private void ListOnlineFriends(CommandRequest request) => request.Reply(new WireObject
+    {
+        ["ud"] = WireArray.Of(friends.FriendsOf(request.AccountId).Where(friend => zone.IsOnline(friend.FriendId)).Select(friend =>
+        {
+            var details = accounts.Describe(friend.FriendId);
+            var userId = zone.Find(friend.FriendId)?.UserId ?? 0;
+            return (object?)WireArray.Of([userId, details.Nickname, 0, 0L, 0, 0, details.AccountId, 0, details.Level]);
+        })),
+    });
 
     internal IEnumerable<Room> OpenTables()
     {

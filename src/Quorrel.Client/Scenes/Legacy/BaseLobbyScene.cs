@@ -81,10 +81,7 @@ public abstract class BaseLobbyScene : SceneSprite2d
         return false;
     }
 
-    public virtual void OpenPopupWelcome()
-    {
-        // TODO(legacy-scenes): the welcome popup for a new player, with the starting coins, five friends and a play-now button.
-    }
+    public virtual void OpenPopupWelcome() => OpenPopup<PopupWelcome>(popup => popup.InitPopup(gameClient?.InitialCoins ?? 0));
 
     protected override void OnAwake()
     {

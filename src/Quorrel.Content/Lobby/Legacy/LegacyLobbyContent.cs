@@ -8,5 +8,6 @@ internal sealed class LegacyLobbyContent : IContentModule
         SceneLoader.Register(LegacyLobbySceneTemplate.SceneName, () => [LegacyLobbySceneTemplate.Build()]);
         LegacyLobbyPopupTemplates.Register();
         PopupWaitingUsersTemplate.Register();
+        PopupWelcomeTemplate.Register();
     }
 }

@@ -68,6 +68,25 @@ public sealed class LegacyLobbyWidgetsTests
         Assert.NotEmpty(Quorrel.UI.Popup.FindPopups<Quorrel.Data.PopupConfiguration>());
     }
 
+    [GameFact]
+    public void The_welcome_tells_the_starting_coins_grows_in_without_empty_cards_and_its_play_now_seats_the_new_player()
+    {
+        using var game = Game.Launch();
+        var lobby = (KorvaneLib.LobbyScene)EnterAnd(game);
+        GameClient.Current!.IsNewPlayer = true;
+
+        lobby.OpenPopupWelcome();
+        game.WaitFor("PopupWelcome/Sheet/ButtonPlayNow");
+        game.Run(1.5);
+        Assert.False(GameClient.Current.IsNewPlayer);
+        Assert.Equal(1, SceneObject.FindAll<KorvaneLib.PopupWelcome>().Single().Transform.LocalScale.X, 2);
+        Assert.False(game.IsShown("Friends"));
+
+        game.Tap("PopupWelcome/Sheet/ButtonPlayNow");
+        var hall = game.Backend.Get<Quorrel.Backend.Match.MatchHall>();
+        game.RunUntil(() => hall.MatchOf(GameClient.Current.Player.UserVariables.KorvaneId) is not null);
+    }
+
     private static IScene EnterAnd(Game game)
     {
         LegacyLobbyJourneyTests.EnterOlderLobby(game);

@@ -21,6 +21,10 @@ internal sealed class LegacyLobbyPages : IGalleryPages
             game.Run(1);
             game.Tap("ButtonMenu");
         }) { Launches = true, SettleSeconds = 1.5 },
+        new("legacy-lobby-welcome", game => Arrive(game).OpenPopup<KorvaneLib.PopupWelcome>(popup => popup.InitPopup(10_000)))
+        {
+            Launches = true, SettleSeconds = 2,
+        },
         new("legacy-lobby-waiting-users", game => WaitingUsers(game, loading: false)) { Launches = true, SettleSeconds = 2 },
         new("legacy-lobby-waiting-users-loading", game => WaitingUsers(game, loading: true)) { Launches = true, SettleSeconds = 3.5 },
         new("legacy-lobby-no-tables", game => Arrive(game).OpenPopup<PopupMatchListing>(templateName: NewLobbyWidget.MatchListingName))
