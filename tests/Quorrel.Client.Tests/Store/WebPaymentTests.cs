@@ -82,3 +82,47 @@ public class WebPaymentTests
         Assert.Same(product, receipt.Product);
     }
 }
+
+public class WebPaymentRequestTests
+{
+    [GameTheory]
+    [InlineData("a server error", PurchaseResult.ProductUnavailable)]
+    [InlineData("a list for an answer", PurchaseResult.ProductUnavailable)]
+    [InlineData("a pack without its ids", PurchaseResult.ProductUnavailable)]
+    [InlineData("the backend's order", PurchaseResult.Success)]
+    public void The_order_request_ends_unavailable_on_any_failure_and_never_logs_the_token(string answer, PurchaseResult expected)
+    {
+        using var online = Quorrel.Client.Tests.Net.OnlineGame.LoggedIn();
+        var pack = new CurrencyPack(new Hashtable { ["idCurrencyPack"] = 1, ["idCurrencyPackFilter"] = 1, ["currency"] = "EUR", ["formatPrice"] = "€0.99" });
+        switch (answer)
+        {
+            case "a server error":
+                online.Web.Answer("/api/payment/boacompra/", "{\"errorCode\":3,\"errorType\":\"UNKNOWN\",\"message\":\"down\"}", 500);
+                break;
+            case "a list for an answer":
+                online.Web.Answer("/api/payment/boacompra/", "[1,2]");
+                break;
+            case "a pack without its ids":
+                pack = new CurrencyPack(new Hashtable { ["currency"] = "EUR", ["formatPrice"] = "€0.99" });
+                break;
+        }
+
+        var product = new BoaCompraProduct();
+        product.Init(null!, BaseInAppsService.ConvertCurrencyPackToData(pack));
+        (PurchaseResult Result, BoaCompraRequestParams? Params)? heard = null;
+        product.RequestPaymentRequestParams(product, (result, parameters) => heard = (result, parameters));
+        online.Game.RunUntil(() => heard is not null);
+
+        var token = ConnectionHelpers.GetAuthTokenString()!;
+        if (answer == "a server error")
+        {
+            online.Game.ExpectError("[BoaCompra] Error");
+            online.Game.ExpectError("Error on GET request to");
+        }
+
+        Assert.Equal(expected, heard!.Value.Result);
+        Assert.Equal(expected == PurchaseResult.Success, heard.Value.Params?.OrderId?.StartsWith("WC.", StringComparison.Ordinal) == true);
+        Assert.Equal(answer == "a pack without its ids" ? 0 : 1, online.Web.CallsTo("/api/payment/boacompra/").Count);
+        Assert.DoesNotContain(online.Game.Log, line => line.Message.Contains(token, StringComparison.Ordinal));
+    }
+}

@@ -21,6 +21,17 @@ public class PopupPaymentMethod : Popup
     protected override void OnAwake()
     {
         base.OnAwake();
+        FindWidgets();
+    }
+
+    // The popup may be set up before it has woken, so it finds its widgets on either.
+    private void FindWidgets()
+    {
+        if (buttonClose is not null)
+        {
+            return;
+        }
+
         buttonClose = GetChildButton("ButtonClose");
         buttonClose?.OnTouched = _ => Close();
         button1 = GetChildButton("Button1");
@@ -31,6 +42,7 @@ public class PopupPaymentMethod : Popup
 
     public void Init(string q, string ans1, string ans2, Action? onFirstChosen, Action? onSecondChosen, string? moreInfo1, string? moreInfo2)
     {
+        FindWidgets();
         GetChildLabel("LabelText")?.Text = q;
         Answer(button1, ans1, onFirstChosen);
         Answer(button2, ans2, onSecondChosen);

@@ -33,6 +33,14 @@ internal sealed class StorePages : IGalleryPages
         }) { Launches = true, SettleSeconds = 0.3 },
         new("store-purchase-confirmation", Confirmation),
         new("store-web-checkout", WebCheckout) { Launches = true, SettleSeconds = 1 },
+        new("store-payment-method", game =>
+        {
+            ArriveAsGuest(game);
+            PopupPaymentMethod.Ask(Locales.Get("PopupPaymentMethod.ChoosePaymentMethod"), Locales.Get("PopupPaymentMethod.GooglePlay"),
+                Locales.Get("PopupPaymentMethod.BoaCompra"), null, null, Locales.Get("PopupPaymentMethod.GooglePlayInfo"),
+                Locales.Get("PopupPaymentMethod.BoaCompraMoreInfo"));
+            game.WaitFor("PopupPaymentMethod/Sheet/Button1");
+        }) { Launches = true, SettleSeconds = 1 },
         new("store-registering-products", Spinner) { SettleSeconds = 0.6 },
     ];
 
