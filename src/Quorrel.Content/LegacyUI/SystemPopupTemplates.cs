@@ -12,6 +12,7 @@ internal static class SystemPopupTemplates
     public static void Register()
     {
         Register<PopupGeneric>(BuildGeneric);
+        Register<KorvaneLib.PopupConnection>(BuildConnection);
         Register<PopupError>(BuildError);
         Register<PopupSystem>(BuildSystem);
         Register<PopupLoading>(BuildLoading);
@@ -31,6 +32,14 @@ internal static class SystemPopupTemplates
             cancel, accept, acceptPlace,
             LegacyKit.CloseButton().At(410, 330));
         return Root<PopupGeneric>(sheet);
+    }
+
+    /// <summary>The generic sheet with its accept button alone, which is the only way to close it.</summary>
+    public static SceneObject BuildConnection()
+    {
+        var accept = LegacyKit.Button("ButtonAccept", "System.Buttons.Accept", Tone.Go, 360).At(0, -220);
+        Relabel(accept, "LabelAccept");
+        return Root<KorvaneLib.PopupConnection>(LegacyKit.Sheet(null, 720, Body("LabelDesc", 50), accept));
     }
 
     public static SceneObject BuildError()

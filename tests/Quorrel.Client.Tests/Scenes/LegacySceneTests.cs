@@ -77,6 +77,23 @@ public sealed class LegacySceneTests : IDisposable
     }
 
     [GameFact]
+    public void A_connection_notice_stays_through_a_tap_beside_it_and_closes_only_by_its_accept_button()
+    {
+        KorvaneLib.PopupConnection? notice = null;
+        scene.OpenPopup<KorvaneLib.PopupConnection>(popup => (notice = popup).Init("", "The table is back.", 1));
+        stage.Game.RunUntil(() => notice is not null);
+        stage.Game.Run(1);
+
+        stage.Game.TapAt(new Vector2(20, 20));
+        stage.Game.Run(1);
+        Assert.False(notice!.IsClosing);
+
+        stage.Game.Tap("PopupConnection/Sheet/ButtonAccept");
+        stage.Game.Run(1);
+        Assert.True(notice.HasDied);
+    }
+
+    [GameFact]
     public void A_level_up_is_told_at_once_and_shown_two_seconds_later()
     {
         List<long> levels = [];
