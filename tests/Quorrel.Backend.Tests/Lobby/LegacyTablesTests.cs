@@ -96,6 +96,28 @@ public sealed class LegacyTablesTests
         Assert.Empty(items.GetArray("items")!);
     }
 
+    [Fact]
+    public async Task The_lobby_users_are_the_players_friends_who_are_online_with_their_name_account_and_level()
+    {
+        await using var table = await MatchTable.Open();
+        var player = await table.AddPlayer();
+        var online = await table.AddPlayer();
+        var offline = await table.Backend.SignInGuest();
+        var friends = table.Backend.Get<Quorrel.Backend.Friends.FriendGraph>();
+        foreach (var friend in new[] { online.Id, offline.Id })
+        {
+            friends.Ask(player.Id, friend);
+            friends.Answer(friend, player.Id, accept: true);
+        }
+
+        var rows = table.Ask(player, "lobby.listUsers").GetArray("ud")!.OfType<WireArray>().ToList();
+
+        var row = Assert.Single(rows);
+        Assert.Equal(online.Id, row.GetLong(6));
+        Assert.False(string.IsNullOrEmpty(row.GetString(1)));
+        Assert.True(row.GetInt(8) >= 1);
+    }
+
     private static long StartingCoins => Wallet.StartingBalances.Single(money => money.Currency == Currency.Coins).Amount;
 
     private static List<ServerRoom> Subscribe(MatchTable table, WirePlayer player)
