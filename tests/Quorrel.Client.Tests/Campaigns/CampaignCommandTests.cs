@@ -27,6 +27,20 @@ public sealed class CampaignCommandTests
         Assert.Equal([opened], heard);
     }
 
+    [GameTheory]
+    [InlineData(45, 45, 45, 45)]
+    [InlineData(60, 120, 60, 119)]
+    public void The_aero_box_is_asked_for_after_a_whole_number_of_seconds_in_the_range(int minimum, int maximum, int low, int high)
+    {
+        using var online = OnlineGame.LoggedIn();
+        var delays = new List<int>();
+        Quorrel.Fx.AeroManager.Instance.OnShowAeroWidget = delays.Add;
+
+        Processor().ProcessCommand("show.aerobox", new Hashtable { ["delayMinInSec"] = minimum, ["delayMaxInSec"] = maximum }, null);
+
+        Assert.InRange(Assert.Single(delays), low, high);
+    }
+
     [GameFact]
     public void The_games_own_commands_are_matched_exactly_and_open_the_protectors_tab()
     {

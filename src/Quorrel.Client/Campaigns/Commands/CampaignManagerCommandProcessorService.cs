@@ -49,6 +49,21 @@ public class CampaignManagerCommandProcessorService : ICampaignManagerCommandPro
             ["open.extrabonus.ad"] = (content, _) =>
                 GameController.GetCurrentScene()?.OpenAdRouletteByItem(content.GetInt("item", -1), content.GetInt("benefit", -1)),
             ["show.fillMeter"] = (_, _) => (GameController.GetCurrentScene() as SceneSprite2d)?.EnableFillMeters(),
+            ["show.aerobox"] = (content, _) => ShowAeroBox(content.GetInt("delayMinInSec", 60), content.GetInt("delayMaxInSec", 120)),
+            ["lobby.buttons"] = (content, _) =>
+            {
+                if (!ProjectSettings.Features.UseCustomLobbyButtons && content is not null)
+                {
+                    (GameController.GetCurrentScene() as KorvaneLib.LobbyScene)?.ConfigureLobbyButtons(content);
+                }
+            },
+            ["label.specialoffer"] = (content, _) =>
+            {
+                if (content is not null)
+                {
+                    (GameController.GetCurrentScene() as KorvaneLib.LobbyScene)?.ConfigureSpecialOffer(content);
+                }
+            },
             ["open.profile"] = (content, _) => OpenProfile(content.GetLong("id", -1)),
             ["open.freecoins"] = (_, _) => GameClient.Current?.OpenPopupFreeCoins(),
             ["metro"] = (_, _) => { },
@@ -83,9 +98,8 @@ public class CampaignManagerCommandProcessorService : ICampaignManagerCommandPro
         };
 
         // TODO(campaigns): the rows whose screens and services are not built yet: "open.extrabonus" (the extra-bonus view service),
-        // "lobby.buttons" and "label.specialoffer" (the older lobby's buttons and offer label), "facebook.app_request",
-        // "show.aerobox", "guest.custom_popups" (the guests' nickname and avatar popups), "native.reward.ad" (periodic actions) and
-        // "show.ad.free.coins" (the free-coins popup). Until then they go to the game client's hook, which does nothing.
+        // "facebook.app_request", "guest.custom_popups" (the guests' nickname and avatar popups), "native.reward.ad" (periodic
+        // actions) and "show.ad.free.coins" (the free-coins popup). Until then they go to the game client's hook, which does nothing.
     }
 
     public void ProcessCommand(string? name, Hashtable? content, Hashtable? data)
@@ -209,6 +223,13 @@ public class CampaignManagerCommandProcessorService : ICampaignManagerCommandPro
 
         var knock = CampaignLaunch.Service?.CurrentKnockData;
         AdsServiceHelper.ShowAd(show.AdPlacement, AdZone.CampaignCommand.ToString(), knock?.DecisionPoint, null);
+    }
+
+    /// <summary>Asks for the aero box after a whole number of seconds from the minimum up to, not including, the maximum.</summary>
+    private static void ShowAeroBox(int minimum, int maximum)
+    {
+        var delay = minimum >= maximum ? minimum : Rng.Range(minimum, maximum);
+        Quorrel.Fx.AeroManager.Instance.OnShowAeroWidget?.Invoke(delay);
     }
 
     private static void ApplyTheme(string theme)
