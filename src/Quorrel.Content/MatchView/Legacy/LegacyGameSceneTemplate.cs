@@ -61,6 +61,7 @@ internal static class LegacyGameSceneTemplate
 
         strip.AddChild(LegacyKit.Text("LabelNumPointsPair0", TextStyle.Title, Color.White, Tone.Info.Edge, order: 4).At(-420, -70).SceneObject);
         strip.AddChild(LegacyKit.Text("LabelNumPointsPair1", TextStyle.Title, Color.White, Tone.Danger.Edge, order: 4).At(0, -70).SceneObject);
+        strip.AddChild(HudButton<WidgetButtonScreenshot>("ButtonScreenshot", "camera", 120).SceneObject);
         strip.AddChild(HudButton<WidgetButtonInfo>("ButtonInfo", "info", 230).SceneObject);
         strip.AddChild(HudButton<WidgetButtonAway>("ButtonAway", "away", 340).SceneObject);
         strip.AddChild(HudButton<WidgetButtonIncreaseBet>("ButtonIncreaseBet", "raise", 450).SceneObject);

@@ -48,6 +48,47 @@ public sealed class LegacyMatchJourneyTests
         game.RunUntil(() => GameController.GetCurrentScene() is LobbyScene && !Traveler.IsTraveling);
     }
 
+    [GameFact]
+    public void The_screenshot_button_flashes_and_offers_a_picture_of_the_table_that_can_be_shared_again_and_again()
+    {
+        using var game = Game.Launch();
+        game.SignInAsGuest();
+        var scene = EnterLegacyMatch(game);
+
+        game.Tap("ButtonScreenshot");
+        game.RunUntil(() => SceneObject.FindFirst<Quorrel.Friends.PopupShareScreenshot>() is { IsCaptured: true });
+        var popup = SceneObject.FindFirst<Quorrel.Friends.PopupShareScreenshot>()!;
+        var path = Path.Combine(AppRuntime.DataFolder, "screenshot.png");
+        using (var picture = SkiaSharp.SKBitmap.Decode(path))
+            Assert.Equal((Display.Width, Display.Height), (picture.Width, picture.Height));
+        Assert.Null(SceneObject.Find(WidgetButtonScreenshot.FlashName));
+        Assert.False(SceneObject.Find("ButtonScreenshot")!.GetComponent<KorvaneLib.Button>()!.Disabled);
+        game.Run(1.5);
+
+        // A legacy button clicks once its press has sprung back.
+        game.Tap("ButtonShare");
+        game.Run(0.5);
+        game.Tap("ButtonShare");
+        game.Run(0.5);
+
+        Assert.Equal(2, popup.Shares);
+        Assert.True(popup.IsAlive);
+        Assert.Contains(Locales.Get("FacebookFeed.placeholder1-body_url", "Quorrel", Locales.Get("App.Android.URL")), Quorrel.Platform.Native.ShareSheet.LastShared);
+        Assert.NotEmpty(Directory.GetFiles(Path.Combine(AppRuntime.DataFolder, "shared")));
+        Assert.Same(scene, GameController.GetCurrentScene());
+    }
+
+    private static LegacyGameScene EnterLegacyMatch(Game game)
+    {
+        ActiveContainer.Get<IPlayGameRequest>().SendAsync(new PlayGameRequestData("two-vevodiziv-100", Quorrel.Match.GameMode.Vevodiziv)).Forget();
+        game.RunUntil(() => Traveler.IsTraveling);
+        Traveler.TravelToScene(TravelConfig.Default(LegacyGameScene.SceneName));
+        game.RunUntil(() => GameController.GetCurrentScene() is LegacyGameScene && !Traveler.IsTraveling);
+        var main = SceneObject.All().Select(each => each.GetComponent<Quorrel.MatchView.PlayerBoxMainPlayer>()).OfType<Quorrel.MatchView.PlayerBoxMainPlayer>().Single();
+        game.RunUntil(() => main.IsArrowShown, limitSeconds: 120);
+        return (LegacyGameScene)GameController.GetCurrentScene()!;
+    }
+
     private static void PlayToResults(Game game, PointerPlayer player, Action eachFrame) => game.RunUntil(() =>
     {
         player.Act();

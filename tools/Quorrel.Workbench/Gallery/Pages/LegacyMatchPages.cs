@@ -16,6 +16,12 @@ internal sealed class LegacyMatchPages : IGalleryPages
             Play(game);
             game.Tap("ButtonInfo");
         }) { Launches = true, SettleSeconds = 1 },
+        new("legacy-match-share", game =>
+        {
+            Play(game);
+            game.Tap("ButtonScreenshot");
+            game.RunUntil(() => SceneObject.FindFirst<Friends.PopupShareScreenshot>() is { IsCaptured: true });
+        }) { Launches = true, SettleSeconds = 1.5 },
         new("legacy-match-ranking", game =>
         {
             Play(game);

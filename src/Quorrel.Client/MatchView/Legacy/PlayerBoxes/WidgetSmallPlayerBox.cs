@@ -5,6 +5,7 @@ public class WidgetSmallPlayerBox : WidgetTimerPlayerBox
 {
     private ToolkitText? labelPoints;
     private AvatarRemoteSprite? avatar;
+    private Quorrel.Lobby.WidgetUserCircleAvatar? circleAvatar;
     private ToolkitSprite? teamIcon;
     private ToolkitSprite? spritePot;
 
@@ -13,6 +14,7 @@ public class WidgetSmallPlayerBox : WidgetTimerPlayerBox
         base.Init(scene);
         labelPoints = GetChildLabel("LabelNumPoints");
         avatar = GetChildWidget<AvatarRemoteSprite>("Avatar");
+        circleAvatar = GetChildWidget<Quorrel.Lobby.WidgetUserCircleAvatar>("WidgetUserCircleAvatar");
         teamIcon = GetChildSprite("TeamIcon");
         spritePot = GetChildSprite("SpritePot");
         teamIcon?.SceneObject.SetActive(false);
@@ -23,7 +25,7 @@ public class WidgetSmallPlayerBox : WidgetTimerPlayerBox
     {
         base.UpdateUserVariables(userVariables, pairs, order);
         InitAvatar(userVariables.KorvaneId);
-        // TODO(lobby): initialise the "WidgetUserCircleAvatar" child with the account id once the circle avatar widget exists.
+        circleAvatar?.Init(userVariables.KorvaneId);
         if (pairs)
             teamIcon?.SceneObject.SetActive(true);
     }

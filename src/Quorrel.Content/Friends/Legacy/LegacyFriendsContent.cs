@@ -1,0 +1,6 @@
+namespace Quorrel.Content.Friends.Legacy;
+
+internal sealed class LegacyFriendsContent : IContentModule
+{
+    public void Register() => PopupShareScreenshotTemplate.Register();
+}
