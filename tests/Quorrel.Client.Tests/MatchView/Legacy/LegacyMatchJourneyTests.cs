@@ -78,6 +78,26 @@ public sealed class LegacyMatchJourneyTests
         Assert.Same(scene, GameController.GetCurrentScene());
     }
 
+    [GameFact]
+    public void Away_hands_the_turns_to_the_server_under_a_cover_until_the_player_says_they_are_back()
+    {
+        using var game = Game.Launch();
+        var accountId = game.SignInAsGuest();
+        var scene = EnterLegacyMatch(game);
+        var seat = game.Backend.Get<Quorrel.Backend.Match.MatchHall>().MatchOf(accountId)!.SeatOf(accountId)!;
+
+        game.Tap("ButtonAway");
+        game.Run(0.5);
+        game.RunUntil(() => SceneObject.FindFirst<PopupManualAbsent>() is not null && seat.IsAbsent);
+        Assert.True(scene.ManualAbsentActive);
+
+        game.Tap("ButtonReady");
+        game.RunUntil(() => SceneObject.FindFirst<PopupManualAbsent>() is null);
+
+        Assert.False(scene.ManualAbsentActive);
+        game.RunUntil(() => !seat.IsAbsent || seat.WantsControlBack);
+    }
+
     private static LegacyGameScene EnterLegacyMatch(Game game)
     {
         ActiveContainer.Get<IPlayGameRequest>().SendAsync(new PlayGameRequestData("two-vevodiziv-100", Quorrel.Match.GameMode.Vevodiziv)).Forget();
