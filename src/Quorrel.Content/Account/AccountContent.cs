@@ -1,3 +1,5 @@
+using Quorrel.Account;
+
 namespace Quorrel.Content;
 
 internal sealed class AccountContent : IContentModule
@@ -10,5 +12,6 @@ internal sealed class AccountContent : IContentModule
         Views.Register(CountrySelectionPopupTemplate.Build);
         Views.Register(NicknamePopupTemplate.Build);
         PopupLoginGuestAdviceTemplate.Register();
+        PackagedResources.RegisterTemplate(TwitterLoginView.TemplatePath, TwitterLoginPageTemplate.Build);
     }
 }

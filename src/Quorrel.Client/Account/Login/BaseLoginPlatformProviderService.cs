@@ -19,8 +19,7 @@ public class BaseLoginPlatformProviderService : ILoginPlatformProviderService
     [InjectionPoint, ServiceQualifier("GooglePlay")]
     public ServiceBridge<ILoginPlatformService> GooglePlayConnectionPlatform { get; private set; } = null!;
 
-    // TODO(account): mark [InjectionPoint, ServiceQualifier("Twitter")] once the Twitter platform is bound.
-
+    [InjectionPoint, ServiceQualifier("Twitter")]
     public ServiceBridge<ILoginPlatformService> TwitterConnectionPlatform { get; private set; } = null!;
 
     public ServiceBridge<ILoginPlatformService>? GetPlatformService(LoginPlatform platform) => platform switch

@@ -124,7 +124,7 @@ public abstract class BaseLoginPlatformService : ILoginPlatformService
 
     protected abstract void ProcessLoginError(IRESTClientResponse response, Action<IRequestError>? onError, bool isMerge);
 
-    private void AnnounceMerge(UserMergeResponse result)
+    protected void AnnounceMerge(UserMergeResponse result)
     {
         connectionEvents.Service.NotifyPostMerge(result);
         connectionData.Service.OnPostMerge(result);

@@ -35,8 +35,9 @@ internal static class AccountBindings
         builder.Add<IGooglePlaySigningService, GooglePlaySigningService>();
         builder.Add<IGooglePlaySettingsService, GooglePlaySettingsService>();
         // TODO(account): bind ITwitterController to TwitterController
-        // TODO(account): bind ILoginPlatformService to TwitterLoginPlatformService
-        // TODO(account): bind ITwitterLoginPlatformService to TwitterLoginPlatformService
-        // TODO(account): bind ITwitterSigningService to TwitterSigningService
+        builder.Add<ILoginPlatformService, TwitterLoginPlatformService>();
+        builder.Add<ITwitterLoginPlatformService, TwitterLoginPlatformService>();
+        builder.Add<ITwitterSigningService, TwitterSigningService>();
+        TwitterLoginPage.Register();
     }
 }

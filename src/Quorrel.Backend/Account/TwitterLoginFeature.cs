@@ -1,0 +1,106 @@
+using System.Collections.Concurrent;
+using Quorrel.Backend.Net;
+
+namespace Quorrel.Backend.Account;
+
+/// <summary>
+/// Twitter sign-in on a page of our own content server, as a local test account. Starting a login (or a merge, for a signed-in
+/// player) opens a one-time, short-lived attempt and sends the game to its page; the page authorises the attempt with the device's
+/// test token and gets the backend's login token back, already merged when the attempt was a merge. Nothing is taken on trust from
+/// the page: the attempt's key is random and used once, and the test token must be one that the stand-in sign-in hands out.
+/// </summary>
+internal sealed class TwitterLoginFeature(Accounts accounts, Tokens tokens, Maintenance maintenance, Countries countries, TimeProvider time)
+    : BackendFeature
+{
+    public const string PagePath = "/login/twitter";
+    public const string AuthorizePath = "/login/twitter/authorize";
+    private const string TokenPrefix = "test-twitter-";
+    private static readonly TimeSpan AttemptLifetime = TimeSpan.FromMinutes(10);
+
+    private readonly ConcurrentDictionary<string, Attempt> attempts = new(StringComparer.Ordinal);
+
+    public override void MapRoutes(Routes routes)
+    {
+        routes.Web.MapPost("/login/twitter/token", (HttpRequest request) => Start(request, null)).AllowAnonymous();
+        routes.Web.MapPost("/login/twitter/merge", (Caller caller, HttpRequest request) => Start(request, caller.AccountId));
+        routes.Web.MapPost(AuthorizePath, Authorize).AllowAnonymous();
+        routes.Cdn.MapGet(PagePath, Page);
+    }
+
+    private IResult Start(HttpRequest request, long? mergeInto)
+    {
+        maintenance.ThrowIfActive();
+        Forget();
+        var key = Secrets.Create();
+        attempts[Secrets.Hash(key)] = new Attempt(mergeInto, time.GetUtcNow() + AttemptLifetime);
+        return Results.Redirect($"{request.Scheme}://{request.Host}/cdn{PagePath}?state={Uri.EscapeDataString(key)}");
+    }
+
+    /// <summary>The page's content: whether the attempt can still be authorised, and where to.</summary>
+    private Dictionary<string, object> Page(HttpRequest request, string? state) => new()
+    {
+        ["page"] = "twitter-login",
+        ["open"] = state is { Length: > 0 } && attempts.TryGetValue(Secrets.Hash(state), out var attempt) && attempt.Until > time.GetUtcNow(),
+        ["merge"] = state is { Length: > 0 } && attempts.TryGetValue(Secrets.Hash(state), out var merging) && merging.MergeInto is not null,
+        ["authorize"] = $"{request.Scheme}://{request.Host}/web{AuthorizePath}",
+    };
+
+    private Dictionary<string, object> Authorize(Form form, HttpRequest request)
+    {
+        var secret = form.Required("token");
+        if (!secret.StartsWith(TokenPrefix, StringComparison.Ordinal) || secret.Length != TokenPrefix.Length + 64
+            || !secret[TokenPrefix.Length..].All(char.IsAsciiHexDigitLower))
+        {
+            throw ApiException.BadRequest("The token is not a test account's.");
+        }
+
+        // The attempt is taken before anything is checked further, so that a key works once whatever follows.
+        if (!attempts.TryRemove(Secrets.Hash(form.Required("state")), out var attempt) || attempt.Until <= time.GetUtcNow())
+        {
+            throw ApiException.Forbidden("The sign-in has ended; start it again.");
+        }
+
+        var existing = accounts.FindByLogin(AuthType.Twitter, secret);
+        if (attempt.MergeInto is not { } player)
+        {
+            var account = accounts.SignIn(AuthType.Twitter, secret, countries.Of(request));
+            return Answer(account.Id, null);
+        }
+
+        if (existing is null)
+        {
+            accounts.AddLogin(player, AuthType.Twitter, secret);
+        }
+
+        var mergeType = existing switch { null => "NEW_USER", var id when id == player => "NOTHING_TO_MERGE", _ => "EXIST_USER" };
+        return Answer(existing ?? player, mergeType);
+    }
+
+    private Dictionary<string, object> Answer(long accountId, string? mergeType)
+    {
+        var answer = new Dictionary<string, object>
+        {
+            ["status"] = "OK", ["tokenResponse"] = new LoginFeature.LoginToken(tokens.Issue(TokenKind.Login, accountId)),
+        };
+        if (mergeType is not null)
+        {
+            answer["mergeType"] = mergeType;
+        }
+
+        return answer;
+    }
+
+    private void Forget()
+    {
+        var now = time.GetUtcNow();
+        foreach (var (key, attempt) in attempts)
+        {
+            if (attempt.Until <= now)
+            {
+                attempts.TryRemove(key, out _);
+            }
+        }
+    }
+
+    private sealed record Attempt(long? MergeInto, DateTimeOffset Until);
+}

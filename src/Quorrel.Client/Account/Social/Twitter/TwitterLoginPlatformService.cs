@@ -1,0 +1,120 @@
+namespace Quorrel.Account;
+
+/// <summary>Twitter's own check: that the player is signed in with it, signing in on its page when not.</summary>
+public interface ITwitterLoginPlatformService : IService
+{
+    void LoginIfNotLogged(Action? onSuccess, Action<IRequestError>? onError);
+}
+
+/// <summary>
+/// Signs in with Twitter on the backend's page, which answers with the backend's login token itself; a merge is done by the page
+/// too, so that only the answer's merge type is left to act on here.
+/// </summary>
+[ServiceQualifier("Twitter")]
+public sealed class TwitterLoginPlatformService : BaseLoginPlatformService, ITwitterLoginPlatformService
+{
+    [InjectionPoint] private readonly ServiceBridge<ITwitterSigningService> signing = null!;
+
+    private Action<IKorvaneToken>? onLoginSuccess;
+    private Action<IRequestError>? onLoginError;
+    private KorvaneToken? cacheNewToken;
+    private UserMergeResponse mergeType;
+
+    public override void Login(Action<IKorvaneToken>? onSuccess, Action<IRequestError>? onError, Dictionary<string, object>? loginParams = null)
+    {
+        ConnectionLogger.Twitter.Debug("Login");
+        Request(onSuccess, onError, isMerge: false);
+    }
+
+    public override void Merge(Action<IKorvaneToken>? onSuccess, Action<IRequestError>? onError)
+    {
+        ConnectionLogger.Twitter.Debug("Merge");
+        Request(onSuccess, onError, isMerge: true);
+    }
+
+    public void LoginIfNotLogged(Action? onSuccess, Action<IRequestError>? onError)
+    {
+        if (signing.Service.IsAuthenticated())
+        {
+            onSuccess?.Invoke();
+            return;
+        }
+
+        Login(_ => onSuccess?.Invoke(), onError);
+    }
+
+    protected override void MergeToPlatform(UserMergeResponse result, Action<IKorvaneToken>? onSuccess, Action<IRequestError>? onError)
+    {
+        // The page merged the accounts already: the token that it gave is the merged account's.
+        ConnectionLogger.Twitter.Debug("Complete Merge {0}", result);
+        FetchCurrentLoginToken(onSuccess, onError);
+        AnnounceMerge(result);
+    }
+
+    protected override void FetchCurrentLoginToken(Action<IKorvaneToken>? onSuccess, Action<IRequestError>? onError)
+    {
+        ConnectionLogger.Twitter.Debug("Fetch Current LoginToken");
+        connectionData.Service.UpdateLoginData(cacheNewToken, LoginPlatform.Twitter);
+        if (cacheNewToken is not null)
+        {
+            onSuccess?.Invoke(cacheNewToken);
+        }
+    }
+
+    protected override void ProcessLoginSuccess(IRESTClientResponse response, Action<IKorvaneToken>? onSuccess)
+    {
+        ConnectionLogger.Twitter.Debug("Process Login Success");
+        cacheNewToken = KorvaneToken.From(response.GetResultHash());
+        FetchCurrentLoginToken(onSuccess, null);
+    }
+
+    protected override void ProcessLoginError(IRESTClientResponse response, Action<IRequestError>? onError, bool isMerge)
+    {
+        ConnectionLogger.Twitter.Debug("Process Login Error {0}", response.GetError());
+        onError?.Invoke(new RequestError(response.GetError(), isMerge ? RequestErrorCode.MergeError : RequestErrorCode.LoginError));
+    }
+
+    private void Request(Action<IKorvaneToken>? onSuccess, Action<IRequestError>? onError, bool isMerge)
+    {
+        (onLoginSuccess, onLoginError) = (onSuccess, onError);
+        ConnectionLogger.Twitter.Debug("Process Login Request, is merge {0}", isMerge);
+        signing.Service.Login(isMerge, OnLoginSuccess, OnMergeSuccess, OnLoginError);
+    }
+
+    private void OnLoginSuccess(string tokenResponse)
+    {
+        ConnectionLogger.Twitter.Debug("Update Login");
+        var token = KorvaneToken.CreateOrNull<KorvaneToken>(tokenResponse.FromJSONString());
+        cacheNewToken = token;
+        if (token?.AuthToken is "")
+        {
+            // An empty token can open no session; telling the caller keeps its loading popup from waiting for ever.
+            OnLoginError("Empty login token", isMerge: false);
+            return;
+        }
+
+        connectionData.Service.UpdateLoginData(token, LoginPlatform.Twitter);
+        if (token is not null)
+        {
+            onLoginSuccess?.Invoke(token);
+        }
+        else
+        {
+            OnLoginError("No login token", isMerge: false);
+        }
+    }
+
+    private void OnMergeSuccess(string tokenResponse, string mergeTypeText)
+    {
+        cacheNewToken = KorvaneToken.From(tokenResponse.FromJSONString());
+        mergeType = Enum.TryParse<UserMergeResponse>(mergeTypeText, out var parsed) && Enum.IsDefined(parsed) ? parsed : UserMergeResponse.NOTHING_TO_MERGE;
+        ConnectionLogger.Twitter.Debug("On Merge Success {0}", mergeTypeText);
+        OnPreEvaluateMergeResult(mergeType, onLoginSuccess, onLoginError);
+    }
+
+    private void OnLoginError(string error, bool isMerge)
+    {
+        ConnectionLogger.Twitter.Debug("On Login Error: {0}, is merge: {1}", error, isMerge);
+        onLoginError?.Invoke(new RequestError(error, isMerge ? RequestErrorCode.MergeError : RequestErrorCode.LoginError));
+    }
+}

@@ -1,0 +1,48 @@
+using KorvaneLib;
+using Quorrel.Backend.Account;
+using Quorrel.Harness;
+using LobbyScene = Quorrel.Scenes.Lobby.LobbyScene;
+
+namespace Quorrel.Client.Tests.Account;
+
+public sealed class TwitterLoginTests
+{
+    [GameFact]
+    public void Signing_in_with_twitter_on_its_page_opens_a_twitter_test_account_in_the_lobby()
+    {
+        using var game = Game.Launch();
+        game.RunUntil(() => GameController.GetCurrentScene() is LoginScene);
+        game.Tap("Button2");
+
+        ActiveContainer.Get<IConnectionStateService>().Login(LoginPlatform.Twitter, null, null, null);
+        game.Tap("TwitterAuthorize");
+        game.RunUntil(() => GameController.GetCurrentScene() is LobbyScene && !Traveler.IsTraveling);
+
+        var id = ActiveContainer.Get<Quorrel.Lobby.ILobbyMode>().GetPlayerKorvaneId();
+        Assert.Equal(AuthType.Twitter, game.Backend.Get<Accounts>().Get(id).AuthType);
+        Assert.Null(SceneObject.Find(TwitterPlatform.WebViewName));
+    }
+
+    [GameFact]
+    public void A_guest_who_merges_with_twitter_keeps_the_same_account_and_a_cancelled_page_tells_the_caller()
+    {
+        using var game = Game.Launch();
+        var id = game.SignInAsGuest();
+        var platform = ActiveContainer.Get<ILoginPlatformProviderService>().GetPlatformService(LoginPlatform.Twitter)!.Service;
+        IRequestError? error = null;
+
+        platform.Merge(null, failed => error = failed);
+        game.Tap("cancel");
+        game.RunUntil(() => error is not null);
+        Assert.Equal((RequestErrorCode.MergeError, "Canceled by user"), (error!.ErrorCode, error.ErrorMessage));
+        Assert.Null(SceneObject.Find(TwitterPlatform.WebViewName));
+
+        IKorvaneToken? token = null;
+        platform.Merge(merged => token = merged, null);
+        game.Tap("TwitterAuthorize");
+        game.Tap("Confirm");
+        game.RunUntil(() => token is not null);
+        Assert.Equal(AuthType.Twitter, game.Backend.Get<Accounts>().Get(id).AuthType);
+        Assert.Equal(LoginPlatform.Twitter, ActiveContainer.Get<IConnectionDataProvider>().GetLoginPlatform());
+    }
+}
