@@ -1,0 +1,88 @@
+using Quorrel.Backend.Economy;
+
+namespace Quorrel.Backend.Rewards;
+
+/// <summary>A counter that pays its coins once enough actions were counted, at most once a period and up to a limit of payments.</summary>
+public sealed record PeriodicActionDefinition(
+    int Id, string Name, string Description, int Amount, long EveryMs, int GivenLimit, int IdBenefit, long Coins);
+
+/// <summary>
+/// Counts the actions that a player reports, such as watched videos, and pays a definition's coins when the count is reached. A new
+/// period starts the count again once the last payment is a period old; the answer says what is still missing. What an action is
+/// worth is the definition's: the client names only which action and how much one adds, within what the definition allows.
+/// </summary>
+internal sealed class PeriodicActionsFeature(Database database, TimeProvider time, Wallet wallet) : BackendFeature
+{
+    public const string Reason = "PERIODIC_ACTION";
+    private const int MaxIncrement = 10;
+
+    public static IReadOnlyList<PeriodicActionDefinition> Definitions { get; } =
+        Catalogue.Read<PeriodicActionDefinition[]>("Rewards/periodic-actions.json");
+
+    public override void MapRoutes(Routes routes) =>
+        routes.Web.MapPost("/game/{gameId}/periodicAction/{name}", (Caller caller, int gameId, string name, int? idBenefit, int? incAmount) =>
+        {
+            var definition = Definitions.FirstOrDefault(action => action.Name == name && action.IdBenefit == (idBenefit ?? action.IdBenefit))
+                ?? throw ApiException.NotFound("There is no such periodic action.");
+            return Count(caller.AccountId, definition, Math.Clamp(incAmount ?? 1, 1, MaxIncrement));
+        });
+
+    private Dictionary<string, object> Count(long accountId, PeriodicActionDefinition definition, int increment) => database.Transaction<Dictionary<string, object>>(() =>
+    {
+        var now = time.GetUtcNow().ToUnixTimeMilliseconds();
+        var rows = database.Query($"""
+            SELECT amount, total_given, last_given FROM periodic_actions WHERE account_id = {accountId} AND action = {definition.Name}
+            """, row => (Amount: row.Long("amount"), Given: row.Long("total_given"), LastGiven: row.Long("last_given")));
+        var (amount, given, lastGiven) = rows.Count > 0 ? rows[0] : (0L, 0L, 0L);
+        string status;
+        var granted = false;
+        if (given >= definition.GivenLimit)
+        {
+            status = "KO_LIMIT_REACHED";
+        }
+        else if (given > 0 && now - lastGiven < definition.EveryMs)
+        {
+            status = "KO_NEED_MORE_TIME";
+        }
+        else
+        {
+            amount += increment;
+            granted = amount >= definition.Amount;
+            status = granted ? "OK_BENEFIT_GRANTED" : "OK_NEED_MORE_ACTIONS";
+            if (granted)
+            {
+                wallet.Grant(accountId, Reason, Money.Coins(definition.Coins));
+                (amount, given, lastGiven) = (0, given + 1, now);
+            }
+        }
+
+        database.Execute($"""
+            INSERT INTO periodic_actions (account_id, action, amount, period_start, last_update, total_given, last_given)
+            VALUES ({accountId}, {definition.Name}, {amount}, {now}, {now}, {given}, {lastGiven})
+            ON CONFLICT (account_id, action) DO UPDATE SET amount = excluded.amount, last_update = excluded.last_update,
+                total_given = excluded.total_given, last_given = excluded.last_given
+            """);
+        return new()
+        {
+            ["isGranted"] = granted,
+            ["status"] = status,
+            ["periodicAction"] = Describe(definition),
+            ["amount"] = amount,
+            ["lastUpdate"] = now,
+            ["totalGiven"] = given,
+        };
+    });
+
+    private static Dictionary<string, object> Describe(PeriodicActionDefinition definition) => new()
+    {
+        ["id"] = definition.Id,
+        ["description"] = definition.Description,
+        ["benefits"] = new[] { new Dictionary<string, object>
+        {
+            ["id"] = definition.IdBenefit, ["description"] = "lobby.coins", ["type"] = "INTEGER", ["value"] = definition.Coins, ["amount"] = 1,
+        } },
+        ["amount"] = definition.Amount,
+        ["everyMs"] = definition.EveryMs,
+        ["givenLimit"] = definition.GivenLimit,
+    };
+}

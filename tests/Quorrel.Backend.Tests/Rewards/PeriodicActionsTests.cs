@@ -1,0 +1,70 @@
+using System.Net;
+using System.Text.Json.Nodes;
+using Quorrel.Backend.Economy;
+
+namespace Quorrel.Backend.Tests.Rewards;
+
+public sealed class PeriodicActionsTests
+{
+    private const string Ads = "/web/game/1/periodicAction/rewarded_ads?idBenefit=1&incAmount=1&giftForce=true";
+
+    [Fact]
+    public async Task The_third_video_pays_once_a_period_and_the_next_period_counts_again()
+    {
+        await using var backend = await TestBackend.Start();
+        var guest = await backend.SignInGuest();
+        var before = backend.Get<Wallet>().Balance(guest.Id, Currency.Coins);
+
+        var answers = new List<JsonNode>();
+        for (var i = 0; i < 4; i++)
+        {
+            answers.Add(await TestBackend.ReadJson(guest.Http.PostAsync(Ads, null)));
+        }
+
+        backend.Time.Advance(TimeSpan.FromHours(1));
+        var nextPeriod = await TestBackend.ReadJson(guest.Http.PostAsync(Ads, null));
+
+        Assert.Equal(["OK_NEED_MORE_ACTIONS", "OK_NEED_MORE_ACTIONS", "OK_BENEFIT_GRANTED", "KO_NEED_MORE_TIME", "OK_NEED_MORE_ACTIONS"],
+            [.. answers.Append(nextPeriod).Select(answer => (string)answer["status"]!)]);
+        Assert.Equal([false, false, true, false, false], [.. answers.Append(nextPeriod).Select(answer => (bool)answer["isGranted"]!)]);
+        Assert.Equal((1L, 3), ((long)answers[2]["totalGiven"]!, (int)answers[2]["periodicAction"]!["amount"]!));
+        Assert.Equal(before + 500, backend.Get<Wallet>().Balance(guest.Id, Currency.Coins));
+    }
+
+    [Fact]
+    public async Task The_payments_stop_at_the_limit()
+    {
+        await using var backend = await TestBackend.Start();
+        var guest = await backend.SignInGuest();
+        var before = backend.Get<Wallet>().Balance(guest.Id, Currency.Coins);
+        JsonNode last = null!;
+
+        for (var period = 0; period < 6; period++)
+        {
+            for (var i = 0; i < 3; i++)
+            {
+                last = await TestBackend.ReadJson(guest.Http.PostAsync(Ads, null));
+            }
+
+            backend.Time.Advance(TimeSpan.FromHours(1));
+        }
+
+        Assert.Equal("KO_LIMIT_REACHED", (string)last["status"]!);
+        Assert.Equal(before + 5 * 500, backend.Get<Wallet>().Balance(guest.Id, Currency.Coins));
+    }
+
+    [Theory]
+    [InlineData("/web/game/1/periodicAction/unknown?idBenefit=1", HttpStatusCode.NotFound)]
+    [InlineData("/web/game/1/periodicAction/rewarded_ads?idBenefit=9", HttpStatusCode.NotFound)]
+    [InlineData("anonymous", HttpStatusCode.Unauthorized)]
+    public async Task Only_a_signed_in_player_counts_an_action_that_exists(string path, HttpStatusCode expected)
+    {
+        await using var backend = await TestBackend.Start();
+        var guest = await backend.SignInGuest();
+        using var anonymous = backend.Client();
+
+        using var answer = path == "anonymous" ? await anonymous.PostAsync(Ads, null) : await guest.Http.PostAsync(path, null);
+
+        Assert.Equal(expected, answer.StatusCode);
+    }
+}
