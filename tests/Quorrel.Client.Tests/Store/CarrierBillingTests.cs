@@ -42,4 +42,21 @@ public class CarrierBillingTests
                 (info!.Cuid, info.ServiceId, info.Sig.Length));
         }
     }
+
+    [GameFact]
+    public void A_paywall_that_the_backend_cannot_give_shows_the_store_not_ready_error_and_no_page()
+    {
+        using var game = Quorrel.Harness.Game.Launch();
+        game.SignInAsGuest();
+        var web = new Quorrel.Testing.ScriptedWeb(allowNetwork: true);
+        web.Answer("/payment/fortumo/info/", "{\"errorCode\":3,\"errorType\":\"UNKNOWN\",\"message\":\"down\"}", 500);
+
+        FortumoPaymentManager.Instance.RequestOpenFortumoPaywall();
+        game.RunUntil(() => Quorrel.UI.Popup.FindPopups<Quorrel.LegacyUI.PopupError>() is [{ labelText.Text: var text }]
+            && text == Locales.Get(FortumoPaymentManager.StoreNotReadyKey));
+
+        game.ExpectError("Error on GET request to");
+        Assert.Equal("The store is not ready yet. Try again in a moment.", Locales.Get(FortumoPaymentManager.StoreNotReadyKey));
+        Assert.Empty(Quorrel.UI.Popup.FindPopups<Quorrel.Support.PopupWebview>());
+    }
 }
