@@ -9,6 +9,7 @@ public class WebCheckoutTests
     [GameTheory]
     [InlineData("CheckoutPay", PurchaseResult.Success, 5000)]
     [InlineData("CheckoutCancel", PurchaseResult.UserCancelled, 0)]
+    [InlineData("PopupBoacompraWebview/Sheet/ButtonClose", PurchaseResult.UserCancelled, 0)]
     public void A_pack_paid_on_the_web_checkout_is_credited_by_the_backend_and_a_cancel_credits_nothing(string answer, PurchaseResult expected, long gained)
     {
         using var game = Game.Launch();
@@ -24,6 +25,7 @@ public class WebCheckoutTests
 
         Assert.True(ActiveContainer.Get<IInAppsService>().TryPurchase(
             data, PaymentZone.COINS_STORE, BoaCompraProduct.PaymentMethod, (result, _) => results.Add(result), silent: true));
+        game.WaitFor("CheckoutPay");
         game.Tap(answer);
         if (expected == PurchaseResult.Success)
         {
