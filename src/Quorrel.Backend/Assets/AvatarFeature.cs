@@ -8,7 +8,13 @@ internal sealed class AvatarFeature : BackendFeature
     private const int DefaultSide = 180;
     private const int LongestSide = 512;
 
-    public override void MapRoutes(Routes routes) => routes.Avatar.MapGet("/user/{id:long}", Serve).AllowAnonymous();
+    public override void MapRoutes(Routes routes)
+    {
+        routes.Avatar.MapGet("/user/{id:long}", Serve).AllowAnonymous();
+        // The older screens ask for a picture by the game too; every game shows the same face.
+        routes.Avatar.MapGet("/api/game/{game:int}/user/{id:long}/picture", (long id, int width = DefaultSide, int height = DefaultSide) =>
+            Serve(id, width, height)).AllowAnonymous();
+    }
 
     private static IResult Serve(long id, int width = DefaultSide, int height = DefaultSide)
     {

@@ -20,6 +20,7 @@ public sealed class ContentRoutesTests
         Assert.Equal((width, height), (picture.Width, picture.Height));
         Assert.Equal(first, again);
         Assert.NotEqual(first, await http.GetByteArrayAsync($"/zr-avatar/user/54321?width={width}&height={height}"));
+        Assert.Equal(first, await http.GetByteArrayAsync($"/zr-avatar/api/game/1/user/12345/picture?width={width}&height={height}"));
     }
 
     [Theory]
