@@ -49,6 +49,15 @@ public partial class GameScene
         SetFrontendError(Locales.Get("KickMessage.msg"), -1, logout: false, showNow: false);
     }
 
+    /// <summary>A player's name came: the first end-of-match row of that account shows it.</summary>
+    public void OnReceivedBasicVariables(WireObject? parameters)
+    {
+        var accountId = parameters.GetLong("id", 0);
+        var row = SceneObject.All().Select(each => each.GetComponent<WidgetEndGamePlayer>()).OfType<WidgetEndGamePlayer>()
+            .FirstOrDefault(each => each.Player?.KorvaneId == accountId);
+        row?.SetNick(parameters.GetString("nickname", "") ?? "");
+    }
+
     private void OnIncreaseBetChanged(IncreaseBetContainer raise)
     {
         ClosePopup<PopupIncreaseBet>();

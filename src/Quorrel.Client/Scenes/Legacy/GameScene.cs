@@ -116,6 +116,7 @@ public partial class GameScene : BaseGameScene
         SubscribeToServerExtension("newPlayer", parameters => ProcessPlayerStatus(parameters));
         SubscribeToServerExtension("lobby.forcedexituser", _ => OnReceivedForcedExit());
         SubscribeToServerEvent(ServerEventType.UserExitRoom, OnUserExitRoom);
+        SubscribeToServerExtension("lobby.basicVariables", OnReceivedBasicVariables);
         SubscribeToServerExtension("game.increaseBet", static _ => { });
         SubscribeToServerExtension("game.increaseBetResponse", static _ => { });
     }

@@ -104,6 +104,54 @@ public sealed class LegacyGameSceneTests : IDisposable
         Assert.Matches(@"^PlayerPosition: 2, TablePosition: 0, TimerActive: False, UserVars:\n\t", box.ToString());
     }
 
+    [GameTheory]
+    [InlineData(false, 1, true, true)]
+    [InlineData(false, 4, false, false)]
+    [InlineData(true, 1, false, true)]
+    public void An_end_of_match_row_shows_a_medal_only_for_a_podium_place_outside_pairs_and_the_crown_for_the_winner(
+        bool pairs, int position, bool medal, bool crown)
+    {
+        var row = Row(new PlayerPoints(5, "Ines", [3, 4], 7), pairs, position);
+
+        Assert.Equal(medal, row.GetChildSceneObject("SpriteIconPosition")!.ActiveSelf);
+        Assert.Equal(crown, row.GetChildSceneObject("SpriteCrown")!.ActiveSelf);
+        Assert.Equal(!pairs, row.GetChildSceneObject("LabelTotalPoints")!.ActiveSelf);
+        Assert.Equal([!pairs, !pairs, false], Enumerable.Range(1, 3).Select(round => row.GetChildSceneObject($"LabelPointsRound{round}")!.ActiveSelf));
+    }
+
+    [GameFact]
+    public void A_players_name_from_the_server_goes_to_the_first_end_of_match_row_of_that_account()
+    {
+        var first = Row(new PlayerPoints(5, "?", null, 0), pairs: false, position: 2);
+        var second = Row(new PlayerPoints(5, "?", null, 0), pairs: false, position: 3);
+
+        scene.OnReceivedBasicVariables(new WireObject { ["id"] = 5L, ["nickname"] = "Ines" });
+
+        var names = new[] { first, second }.Select(row => row.GetChildLabel("LabelName")!.Text).ToList();
+        Assert.Single(names, "Ines");
+    }
+
+    private static WidgetEndGamePlayer Row(PlayerPoints player, bool pairs, int position)
+    {
+        var root = new SceneObject("WidgetEndGamePlayer");
+        root.AddChild("SpriteIconPosition").Add(new ToolkitSprite(Medals, "avatar_oro"));
+        root.AddChild("SpriteCrown");
+        foreach (var name in (string[])["LabelName", "LabelTotalPoints", "LabelPointsRound1", "LabelPointsRound2", "LabelPointsRound3"])
+            root.AddChild(name).Add(new ToolkitText());
+        var row = root.Add<WidgetEndGamePlayer>();
+        row.Init(player, numRound: 2, defaultZ: 0, pairs, position, hasPoints: true, endGame: true);
+        return row;
+    }
+
+    private static SpriteCollection Medals => field ??= new SpriteCollection("Medals",
+        [.. ((string[])["avatar_oro", "avatar_plata", "avatar_bronce"]).Select(name =>
+        {
+            var white = Quorrel.Engine.Sprite.White;
+            var copy = Quorrel.Engine.Sprite.Create(white.Texture, white.Rect, white.Pivot, white.PixelsPerUnit, white.Border);
+            copy.Name = name;
+            return copy;
+        })]);
+
     private static SceneObject[] Build()
     {
         var root = new SceneObject("LegacyGame");
