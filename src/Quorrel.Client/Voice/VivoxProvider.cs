@@ -5,15 +5,17 @@ using Quorrel.Platform.Voice;
 
 namespace Quorrel.Voice;
 
-/// <summary>The voice provider over this machine's voice client.</summary>
-// TODO(voice): the login and join credentials that the backend issues, and the cross-mute between accounts that a remote mute
-// sets on the voice server; the local client needs neither.
-public sealed class VivoxProvider : VoIpProvider
+/// <summary>The voice provider over this machine's voice client, with the credentials that the backend issues for each login and join.</summary>
+// TODO(voice): the voice client keeps its channel on this machine; the frames that the backend should relay between the players of
+// a match, and the capture and playback through the audio device, are not built yet.
+[method: InjectionPoint]
+public sealed class VivoxProvider(ServiceBridge<IVoIPCredentialsRequest> credentialsRequest) : VoIpProvider
 {
     private const int MaxChannelNameLength = 200;
     private const string AllowedPunctuation = "!()+-.=_~%";
 
     private readonly LocalVoiceClient client = new();
+    private readonly IVoIPCredentialsRequest credentials = credentialsRequest.Service;
     private readonly List<VivoxUser> users = [];
     private VivoxChannel? activeChannel;
     private LoginState loginState;
@@ -42,16 +44,27 @@ public sealed class VivoxProvider : VoIpProvider
 
     public override async FrameTask<LoginState> Login()
     {
-        var account = ActiveContainer.Get<IConnectionDataProvider>().GetCachedIdUser().ToString(CultureInfo.InvariantCulture);
+        VoIPCredential credential;
+        try
+        {
+            credential = await credentials.SendAsync(new VoIPCredentialsBodyData(VoIPCredentialsBodyData.Login, ""));
+        }
+        catch (RestResponseException failure)
+        {
+            VoIPLogger.VoIP.Error("Login Error Rest Response {0} {1}", failure.Message, failure.Response?.GetError());
+            return LoginState.Failed;
+        }
+
         LoginState = LoginState.LoggingIn;
         try
         {
-            await client.Login(account, account);
+            var (_, gameId) = VivoxUser.SplitDisplayName(credential.nickName);
+            await client.Login(gameId, credential.nickName);
             LoginState = LoginState.LoggedIn;
         }
         catch (Exception failure)
         {
-            VoIPLogger.VoIP.Error("Failed to login to voice with error: {0}", failure.Message);
+            VoIPLogger.VoIP.Error("Failed to login to Vivox with error: {0}", failure.Message);
             LoginState = LoginState.Failed;
         }
 
@@ -73,12 +86,33 @@ public sealed class VivoxProvider : VoIpProvider
 
     public override async FrameTask<JoinChannelResult> JoinChannel(string channelName)
     {
+        var name = SanitizeChannelName(channelName);
         if (activeChannel is not null)
         {
             return JoinChannelResult.AlreadyJoined;
         }
 
-        var channel = await client.Join(SanitizeChannelName(channelName));
+        try
+        {
+            await credentials.SendAsync(new VoIPCredentialsBodyData(VoIPCredentialsBodyData.Join, name));
+        }
+        catch (RestResponseException failure)
+        {
+            VoIPLogger.VoIP.Error("Join Channel Error Rest Response {0} {1}", failure.Message, failure.Response?.GetError());
+            return JoinChannelResult.Failed;
+        }
+
+        LocalVoiceChannel channel;
+        try
+        {
+            channel = await client.Join(name);
+        }
+        catch (InvalidOperationException failure)
+        {
+            VoIPLogger.VoIP.Error("Could not connect to voice channel: {0}", failure.Message);
+            return JoinChannelResult.Failed;
+        }
+
         activeChannel = new VivoxChannel(channel.Name);
         NotifyChannelJoined(activeChannel);
         foreach (var participant in channel.Participants)
@@ -97,6 +131,8 @@ public sealed class VivoxProvider : VoIpProvider
         }
 
         await client.Leave();
+
+        // Each participant is announced as leaving, so that a seat that shows one stops showing it.
         foreach (var user in users.ToList())
         {
             users.Remove(user);
@@ -157,11 +193,13 @@ public sealed record VivoxChannel(string Name) : IChannel;
 /// <summary>A participant of this machine's voice client.</summary>
 public sealed class VivoxUser(LocalVoiceParticipant participant) : VoIpUser
 {
+    private readonly (string Name, string GameId) names = SplitDisplayName(participant.DisplayName);
+
     public override string Id => participant.Id;
 
-    public override string GameId => participant.AccountName;
+    public override string GameId => names.GameId;
 
-    public override string Name => participant.DisplayName;
+    public override string Name => names.Name;
 
     public override bool IsSelf => participant.IsSelf;
 
@@ -170,6 +208,10 @@ public sealed class VivoxUser(LocalVoiceParticipant participant) : VoIpUser
         get => participant.IsMuted;
         protected set => participant.IsMuted = value;
     }
+
+    /// <summary>A display name is "name#game id"; the name may itself hold a "#", the game id may not.</summary>
+    public static (string Name, string GameId) SplitDisplayName(string displayName) =>
+        displayName.LastIndexOf('#') is var mark and >= 0 ? (displayName[..mark], displayName[(mark + 1)..]) : (displayName, "");
 
     public override void MuteLocal(bool mute)
     {
@@ -181,6 +223,7 @@ public sealed class VivoxUser(LocalVoiceParticipant participant) : VoIpUser
     {
         if (IsSelf)
         {
+            VoIPLogger.VoIP.Warning("Can not call mute remote on the local user");
             return;
         }
 

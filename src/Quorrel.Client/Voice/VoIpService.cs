@@ -70,7 +70,8 @@ public sealed class VoIpService : IVoIpService
 
         if (providerSource is null)
         {
-            ActiveContainer.Inject(new BucketBuilder().Add<IVoIpProvider, VivoxProvider>(unique: false).Create());
+            ActiveContainer.Inject(new BucketBuilder().Add<IVoIPCredentialsRequest, VoIPCredentialsRequest>(unique: false)
+                .Add<IVoIpProvider, VivoxProvider>(unique: false).Create());
         }
 
         provider = providerSource?.Invoke() ?? ActiveContainer.Get<IVoIpProvider>();

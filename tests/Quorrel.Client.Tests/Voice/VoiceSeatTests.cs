@@ -1,4 +1,6 @@
+using Korvane.SDK.Services.SmartFox;
 using Quorrel.Client.Tests.Net;
+using Quorrel.GameServer;
 using Quorrel.MatchView;
 using Quorrel.Voice;
 
@@ -31,8 +33,23 @@ public class VoiceSeatTests
 
         var own = Seat(online.Data.GetCachedIdUser());
         var other = Seat(online.Data.GetCachedIdUser() + 1);
-        Assert.Equal(JoinChannelResult.Success, online.Game.Await(service.JoinChannel("room #42: gold")));
-        Assert.Equal("room42gold", service.ActiveChannel?.Name);
+
+        // The backend gives a join credential only for the channel of the player's own match.
+        Assert.Equal(JoinChannelResult.Failed, online.Game.Await(service.JoinChannel("room #42: gold")));
+        online.Game.ExpectError("Join Channel Error Rest Response");
+        Assert.Null(service.ActiveChannel);
+
+        // A match whose room has voice names its channel, and the hook joins it when the room is joined.
+        ActiveContainer.Get<ISmartFoxTransport>().SendExtensionRequest(
+            "room.createPrivateMatch", new WireObject { ["modifiers"] = Array.Empty<string>(), ["voiceIP"] = true });
+        var transport = ActiveContainer.Get<ISmartFoxTransport>();
+        online.Game.RunUntil(() => transport.GetLastJoinedRoom() is { IsGame: true });
+
+        // This test has no scene, which is what tells the application of a room joined.
+        var room = transport.GetLastJoinedRoom()!;
+        ActiveContainer.Get<IAppEventService>().NotifyRoomJoin(room);
+        online.Game.RunUntil(() => service.ActiveChannel is not null);
+        Assert.Equal(room.GetVariable("uuid")!.GetStringValue(), service.ActiveChannel!.Name);
 
         Assert.Same(service.Users.Single(), own.User);
         Assert.True(own.voIPCanvas!.ActiveSelf);

@@ -30,6 +30,9 @@ public sealed partial class MatchRoom
         pairing = terms.IsPairs ? GameSetup.OppositePairing : 0;
         room = services.Zone.CreateGameRoom(terms.SeatCount);
         room.StoreVariables(RoomWire.Initial(terms, script.RerollsEnabled));
+
+        // The match's voice channel, when its room has voice.
+        room.StoreVariables(new WireObject { ["uuid"] = id.ToString() });
         if (!terms.IsPrivate)
         {
             Schedule(script.BotFillSeconds ?? terms.BotFillSeconds ?? Timings.BotFillSeconds, FillWithBots);

@@ -1,0 +1,63 @@
+using Nimbrel.SDK.Core.Json;
+using Newtonsoft.Json;
+
+namespace Quorrel.Voice;
+
+/// <summary>What a voice credential is for: a "login", or a "join" of the named channel.</summary>
+public readonly record struct VoIPCredentialsBodyData(string Action, string Channel)
+{
+    public const string Login = "login";
+    public const string Join = "join";
+}
+
+/// <summary>A voice access token and the name under which the player's voice account appears to the others.</summary>
+public sealed class VoIPCredential
+{
+    public VoIPCredential()
+    {
+    }
+
+    public VoIPCredential(string accessToken, string nickName)
+    {
+        this.accessToken = accessToken;
+        this.nickName = nickName;
+    }
+
+    [JsonProperty("accessToken")]
+    public string accessToken = "";
+
+    [JsonProperty("nickName")]
+    public string nickName = "";
+
+    // The token is a secret: it never goes into a text form or the log.
+    public override string ToString() => $"To String VoIP Credential[{nickName}]";
+}
+
+public interface IVoIPCredentialsRequest : IServerRequest<VoIPCredentialsBodyData, VoIPCredential>, IService;
+
+/// <summary>Asks the backend for a voice credential before each voice login and each channel join.</summary>
+[method: InjectionPoint]
+public sealed class VoIPCredentialsRequest(
+    ServiceBridge<IRestClientService> restClient, ServiceBridge<IServerResponseHandler> handler, ServiceBridge<IJsonSerializer> serializer)
+    : ServerRequest<VoIPCredential>(restClient, handler, BackendWebService.WebApi), IVoIPCredentialsRequest
+{
+    public const string PATH = "/game/vivox/token";
+
+    private readonly Dictionary<string, object> body = NewBody();
+    private readonly IJsonSerializer json = serializer.Service;
+
+    public FrameTask<VoIPCredential> SendAsync(VoIPCredentialsBodyData input)
+    {
+        body["action"] = input.Action;
+        body["channel"] = input.Channel;
+        return PostRequest(PATH, data: json.Serialize(body));
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        body.Clear();
+    }
+
+    private static Dictionary<string, object> NewBody() => new() { ["action"] = "", ["channel"] = "" };
+}
