@@ -15,6 +15,7 @@ internal sealed class AdsContent : IContentModule
         PackagedResources.RegisterTemplate(TestAdTemplate.Path, TestAdTemplate.Build);
         PackagedResources.RegisterTemplate(Quorrel.Fx.AeroManager.AeroWidgetPath, WatchVideoTemplates.BuildAero);
         Views.Register(WatchVideoTemplates.BuildPopup);
+        Legacy.PopupWatchVideoTemplate.Register();
         AdMediation.Presenter = TestAdTemplate.Present;
     }
 

@@ -20,6 +20,14 @@ internal sealed class WatchVideoPages : IGalleryPages
             aero.Select();
             game.RunUntil(() => ActiveContainer.Get<Quorrel.UI.IUIViewService>().IsViewOpen<PopupWatchVideoCanvas>());
         }) { Launches = true, SettleSeconds = 1 },
+        new("ads-legacy-watch-video", game =>
+        {
+            game.SignInAsGuest();
+            ActiveContainer.Get<IFeatureService>().Enable("alt.lobby.enabled", true);
+            Traveler.Instance.GoToLobby();
+            game.RunUntil(() => GameController.GetCurrentScene() is KorvaneLib.LobbyScene && !Traveler.IsTraveling);
+            GameController.GetCurrentScene()!.OpenPopup<PopupWatchVideo>();
+        }) { Launches = true, SettleSeconds = 2 },
     ];
 
     private static AeroWidgetCanvas Aero(Game game)
