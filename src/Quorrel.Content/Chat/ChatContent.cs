@@ -16,6 +16,7 @@ internal sealed class ChatContent : IContentModule
         Views.Register(ChatRoomPopupTemplate.Build, closesOnOutsideTap: false);
         Views.Register(ChatUserListPopupTemplate.Build);
         Legacy.ChatReportTemplates.Register();
+        Legacy.PrivateChatTemplates.Register();
         Legacy.LegacyQuickChatTemplates.Register();
         LobbyScreens.RegisterTab(global::Quorrel.Lobby.FooterTabButton.Type.Social, LobbyChatTemplates.BuildSocialScreen);
     }

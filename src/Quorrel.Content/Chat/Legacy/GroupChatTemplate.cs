@@ -22,15 +22,24 @@ internal static class GroupChatTemplate
     private const float ListHeight = 1300;
     private const int PanelOrder = 20;
 
-    public static SceneObject Build()
+    public static SceneObject Build() => Build<GroupChatWidgetManager>("GroupChatWidget", users: true);
+
+    /// <summary>The chat of one private conversation: the same panel and bar, without the players in the room.</summary>
+    public static PrivateChatWidgetManager BuildPrivate() =>
+        Build<PrivateChatWidgetManager>("PrivateChatWidget", users: false).GetComponent<PrivateChatWidgetManager>()!;
+
+    private static SceneObject Build<T>(string name, bool users) where T : KorvaneLib.ChatWidgetManager, new()
     {
-        var root = new SceneObject("GroupChatWidget");
+        var root = new SceneObject(name);
         root.Add(new ChatWidgetContainer());
 
+        // The private chat shows and hides all it holds at once, through the one child that holds it.
+        var host = users ? root : root.AddChild("Content");
+
         var list = MessageList(out var listContainer, out var viewBackground, out var view, out var scrollToLast);
-        root.AddChild(listContainer);
+        host.AddChild(listContainer);
         var disabled = DisabledConversation(out var disabledSprite);
-        root.AddChild(disabled);
+        host.AddChild(disabled);
 
         var bar = new SceneObject("TextBar");
         bar.Transform.LocalPosition = new Vector3(0, BarY, 0);
@@ -50,15 +59,16 @@ internal static class GroupChatTemplate
         var hideKeyboard = IconButton("ChatHideKeyboardButton", "down", Tone.Neutral).At(0, 0);
         var send = IconButton("ChatSendButton", "send", Tone.Go).At(0, 0);
         var stickers = IconButton("StickersButton", "sticker", Tone.Reward).At(-220, 0);
-        var users = IconButton("UsersButton", "users", Tone.Info).At(345, 0);
+        var usersButton = users ? IconButton("UsersButton", "users", Tone.Info).At(345, 0) : null;
         var instant = IconButton("InstantMessagesButton", "instant", Tone.Info).At(-450, 0);
         foreach (var child in new Component[] { show, hide, hideKeyboard, send, stickers })
             buttons.AddChild(child.SceneObject);
-        foreach (var child in new Component[] { border, background, expanded, field, users, instant })
-            bar.AddChild(child.SceneObject);
+        foreach (var child in new Component?[] { border, background, expanded, field, usersButton, instant })
+            if (child is not null)
+                bar.AddChild(child.SceneObject);
         bar.AddChild(input);
         bar.AddChild(buttons);
-        root.AddChild(bar);
+        host.AddChild(bar);
 
         var disabledBar = new SceneObject("DisabledTextBarContainer");
         disabledBar.Transform.LocalPosition = new Vector3(0, BarY, 0);
@@ -67,25 +77,27 @@ internal static class GroupChatTemplate
         disabledBar.AddChild(cover.SceneObject);
         disabledBar.AddChild(LegacyKit.Label("LabelDisabled", "Chat.Legacy.Disabled", TextStyle.Label, Palette.Soft, order: 9).SceneObject);
         disabledBar.SetActive(false);
-        root.AddChild(disabledBar);
+        host.AddChild(disabledBar);
 
         var instantPanel = InstantPanel().At(-270, BarY + 410);
         var stickerPanel = StickerPanel("StickerPanel", cols: 3, 540, 420).At(250, BarY + 400);
         var stickerPanelWide = StickerPanel("StickerPanelHorizontal", cols: 6, 1000, 240).At(0, BarY + 300);
-        var userList = UserList().At(270, BarY + 560);
-        foreach (var panel in new Component[] { instantPanel, stickerPanel, stickerPanelWide, userList })
+        var userList = users ? UserList().At(270, BarY + 560) : null;
+        foreach (var panel in new Component?[] { instantPanel, stickerPanel, stickerPanelWide, userList })
         {
+            if (panel is null)
+                continue;
             panel.SceneObject.SetActive(false);
-            root.AddChild(panel.SceneObject);
+            host.AddChild(panel.SceneObject);
         }
 
-        var manager = root.Add(new GroupChatWidgetManager
+        var manager = root.Add(new T
         {
             messageListContainer = listContainer,
             inputContainer = input,
             textFieldContainer = field.SceneObject,
             textBarContainer = bar.GetComponent<ChatTextbarWidget>(),
-            usersPanel = userList.SceneObject,
+            usersPanel = userList?.SceneObject,
             disabledConversationContainer = disabled,
             disabledTextBarContainer = disabledBar,
             BackgroundViewMessages = viewBackground,
@@ -106,14 +118,18 @@ internal static class GroupChatTemplate
             chatSendButton = send,
             stickersButton = stickers,
             instantMessagesButton = instant,
-            usersButton = users,
+            usersButton = usersButton,
             scrollToLastButton = scrollToLast,
-            userList = userList,
         });
         stickerPanel.chatWidgetManager = manager;
         stickerPanelWide.chatWidgetManager = manager;
-        userList.chatWidget = manager;
-        userList.groupChatWidgetManager = manager;
+        if (manager is GroupChatWidgetManager group && userList is not null)
+        {
+            group.userList = userList;
+            userList.chatWidget = manager;
+            userList.groupChatWidgetManager = group;
+        }
+
         ChatArt.OnLayer(root);
         return root;
     }

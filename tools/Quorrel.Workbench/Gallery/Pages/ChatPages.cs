@@ -52,7 +52,57 @@ internal sealed class ChatPages : IGalleryPages
             OpenOlderPopup<PopupReportChat>(game, popup => popup.Init(null));
         }) { Launches = true, SettleSeconds = 2 },
         new("chat-legacy-quick-chat", LegacyQuickChat) { Launches = true, SettleSeconds = 1.2 },
+        new("chat-private-empty", game => OpenPrivateChat(game, seeded: false)) { Launches = true, SettleSeconds = 2 },
+        new("chat-private-conversations", game => OpenPrivateChat(game, seeded: true)) { Launches = true, SettleSeconds = 3 },
+        new("chat-private-chat", game =>
+        {
+            var conversations = OpenPrivateChat(game, seeded: true);
+            game.Run(30);
+            conversations.StartPrivateChat(conversations.ConversationProvider[0]!);
+            game.Run(10);
+            var me = GameClient.Current!.GetPlayerKorvaneId();
+            var manager = ActiveContainer.Get<Korvane.SDK.Services.Chat.IChatMessageManager>();
+            manager.OnReceivedChatConversationItems(
+            [
+                PrivateLine(201, me, "Ana", "Good game earlier! Rematch tonight?", 1_767_000_000_000),
+                PrivateLine(me, 201, "Me", "Sure, after dinner.", 1_767_000_060_000),
+                PrivateLine(201, me, "Ana", "See you at the table then", 1_767_000_120_000),
+            ], backward: false);
+        }) { Launches = true, SettleSeconds = 3 },
     ];
+
+    // The private chat popup as the options menu opens it, over a guest's lobby, with the conversations a player might have.
+    private static PrivateChatConversationsWidgetManager OpenPrivateChat(Game game, bool seeded)
+    {
+        OpenOlderPopup<PopupPrivateChat>(game, _ => { });
+        var conversations = Find<PrivateChatConversationsWidgetManager>()!;
+        game.Run(60);
+        if (!seeded)
+            return conversations;
+
+        (long Id, string Name, string? Last, long At)[] chats =
+        [
+            (202, "Bruno", "Thanks for the gift!", 1_766_900_000_000),
+            (201, "Ana", "See you at the table then", 1_767_000_120_000),
+            (203, "Carla", null, 1_766_000_000_000),
+        ];
+        var items = chats.Select(Korvane.SDK.Services.Chat.IChatConversationItem (chat) => new ChatConversationItem(new ChatConversation(new WireObject
+        {
+            ["timestamp"] = chat.At,
+            ["withUser"] = new WireObject { ["id"] = chat.Id, ["nickname"] = chat.Name },
+            ["lastMessage"] = chat.Last is null ? null : new WireObject { ["message"] = chat.Last },
+        }))).ToList();
+        ActiveContainer.Get<Korvane.SDK.Services.Chat.IChatMessageManager>().OnReceivedChatConversation(items);
+        return conversations;
+    }
+
+    private static IChatMessageItem PrivateLine(long sender, long receiver, string name, string text, long at) =>
+        ChatMessageItemFactory.Create<ChatMessageItemUser>(new Hashtable
+        {
+            ["senderId"] = sender, ["receiverId"] = receiver, ["message"] = text, ["senderName"] = name, ["timeStamp"] = at, ["receivedTime"] = at,
+            ["locale"] = ChatSettings.ChatLocale,
+            ["meta"] = new Hashtable { ["type"] = "User", ["color_text"] = "#1B1440", ["color_bg"] = name == "Me" ? "#D6FADC" : "#DCEFFF" },
+        })!;
 
     // The older quick chat over a bare stage of the older toolkit, open on its first pack, with a message on its way up.
     private static void LegacyQuickChat(Game game)

@@ -114,11 +114,14 @@ public class ChatMessagePooledList : ScrollListPooled<ChatMessageListProvider, C
         base.OnAwake();
     }
 
+    // In a popup, the rows come after the popup has raised what it holds, so they are raised by as much when they come.
     protected override void OnStart()
     {
         base.OnStart();
         if (GetComponent<Renderer>() is { } renderer)
             defaultZ = renderer.SortingOrder;
+        else if (GetComponentInParent<Quorrel.UI.Popup>() is { } popup)
+            defaultZ = popup.GetContainerSortingOrder();
     }
 
     protected override void OnLateUpdate()
@@ -146,6 +149,7 @@ public class ChatMessagePooledList : ScrollListPooled<ChatMessageListProvider, C
 
     protected override ChatMessagePooledElement PostSpawn(ChatMessagePooledElement element)
     {
+        element.defaultZ = defaultZ;
         element.UpdateSortingAndMasking();
         PlaceHorizontally(element);
         return base.PostSpawn(element);

@@ -1,0 +1,85 @@
+using Korvane.SDK.Services.Chat;
+using KorvaneLib;
+using Quorrel.Harness;
+using Quorrel.LegacyUI;
+using Quorrel.Scenes;
+
+namespace Quorrel.Client.Tests.Chat;
+
+public class PrivateChatTests
+{
+    [GameFact]
+    public void A_player_lists_the_conversations_sent_to_him_newest_first_and_opens_one_with_its_messages()
+    {
+        using var game = Game.Launch();
+        game.SignInAsGuest();
+        using var ana = game.LaunchGuest();
+        ana.Do(other => other.SignInAsGuest());
+        var me = GameClient.Current!.GetPlayerKorvaneId();
+        var anaId = ana.Ask(_ => GameClient.Current!.GetPlayerKorvaneId());
+        ana.Do(_ =>
+        {
+            var manager = ActiveContainer.Get<IChatMessageManager>();
+            manager.StartPrivateChat(me, "");
+            manager.FormatAndSendUserMessage("Rematch tonight?");
+        });
+
+        var popup = Open(game);
+        var conversations = SceneObject.FindFirst<PrivateChatConversationsWidgetManager>()!;
+        game.RunUntil(() => conversations.ConversationProvider.Count() == 1, 10);
+        var row = conversations.ConversationProvider[0]!;
+        Assert.Equal(anaId, row.UserId);
+        Assert.Equal("Rematch tonight?", row.LastMessage);
+        game.RunUntil(() => SceneObject.FindFirst<ChatConversationPooledElement>() is not null, 10);
+        var element = SceneObject.FindFirst<ChatConversationPooledElement>()!;
+        Assert.Equal("Rematch tonight?", element.conversation!.Text);
+        Assert.False(element.IsFriend);
+        Assert.False(element.notificationContainer!.ActiveSelf);
+
+        element.button!.OnTouched!(element.button);
+        var chat = SceneObject.FindFirst<PrivateChatWidgetManager>(includeInactive: true)!;
+        game.RunUntil(() => chat.MessageProvider.Count() == 1, 10);
+        Assert.Equal(anaId, chat.CurrentChatKorvaneId);
+        Assert.False(conversations.conversationsList!.SceneObject.ActiveSelf);
+        Assert.Equal("Rematch tonight?", chat.MessageProvider[0]!.ChatMessageItemData.Message);
+        popup.Close();
+    }
+
+    [GameTheory]
+    [InlineData(null, 0L, "No conversations yet", "01/01/1970")]
+    [InlineData("", 1_767_052_800_000L, "No conversations yet", "12/30/2025")]
+    [InlineData("see you", 1_767_052_800_000L, "see you", "12/30/2025")]
+    public void A_row_shows_the_last_message_or_that_there_is_none_and_the_day_of_the_conversation(
+        string? last, long timestamp, string shown, string day)
+    {
+        using var game = Game.Launch();
+        game.SignInAsGuest();
+        var element = PackagedResources.Load<Template>("Templates/Chats/ChatConversationPooledElement")!.Instantiate()
+            .GetComponent<ChatConversationPooledElement>()!;
+        element.SetData(new ChatConversationItem(new ChatConversation(new Quorrel.GameServer.WireObject
+        {
+            ["timestamp"] = timestamp,
+            ["withUser"] = new Quorrel.GameServer.WireObject { ["id"] = 77L, ["nickname"] = "Bea" },
+            ["lastMessage"] = last is null ? null : new Quorrel.GameServer.WireObject { ["message"] = last },
+        })));
+        element.UpdateElements();
+        Assert.Equal(shown, element.conversation!.Text);
+        Assert.Equal(day, element.date!.Text);
+        Assert.Equal("Bea", element.userName!.Text);
+        Assert.Equal("0", element.notificationText!.Text);
+        Assert.False(element.friendIcon!.SceneObject.ActiveSelf);
+
+        var touched = false;
+        element.RegisterOnTouchedDelegate(_ => touched = true);
+        element.button!.OnTouched!(element.button);
+        Assert.True(touched);
+    }
+
+    private static PopupPrivateChat Open(Game game)
+    {
+        PopupPrivateChat? opened = null;
+        ((Scene)GameController.GetCurrentScene()!).OpenPopup<PopupPrivateChat>(popup => opened = popup);
+        game.RunUntil(() => opened is not null, 10);
+        return opened!;
+    }
+}
