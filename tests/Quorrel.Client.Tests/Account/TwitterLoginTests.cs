@@ -1,4 +1,5 @@
 using KorvaneLib;
+using KorvaneLib.TwitterSDK;
 using Quorrel.Backend.Account;
 using Quorrel.Harness;
 using LobbyScene = Quorrel.Scenes.Lobby.LobbyScene;
@@ -44,5 +45,30 @@ public sealed class TwitterLoginTests
         game.RunUntil(() => token is not null);
         Assert.Equal(AuthType.Twitter, game.Backend.Get<Accounts>().Get(id).AuthType);
         Assert.Equal(LoginPlatform.Twitter, ActiveContainer.Get<IConnectionDataProvider>().GetLoginPlatform());
+    }
+
+    [GameFact]
+    public void The_twitter_guard_runs_an_action_only_for_a_player_logged_in_with_twitter_once_the_page_signs_in_again()
+    {
+        using var game = Game.Launch();
+        game.SignInAsGuest();
+        var controller = ActiveContainer.Get<ITwitterController>();
+        var ran = 0;
+
+        controller.EnsureTwitterLoggedIn(() => ran++, "twitter.loginreminder", "PopupSystem.FacebookLoginReminder", silent: true);
+        game.Run(1);
+        Assert.Null(SceneObject.Find(TwitterPlatform.WebViewName));
+
+        var platform = ActiveContainer.Get<ILoginPlatformProviderService>().GetPlatformService(LoginPlatform.Twitter)!.Service;
+        IKorvaneToken? token = null;
+        platform.Merge(merged => token = merged, null);
+        game.Tap("TwitterAuthorize");
+        game.Tap("Confirm");
+        game.RunUntil(() => token is not null && ConnectionHelpers.IsLoggedWithTwitter());
+
+        controller.EnsureTwitterLoggedIn(() => ran++, "twitter.loginreminder", "PopupSystem.FacebookLoginReminder");
+        game.Tap("TwitterAuthorize");
+        game.RunUntil(() => ran == 1);
+        Assert.Null(SceneObject.Find(TwitterPlatform.WebViewName));
     }
 }

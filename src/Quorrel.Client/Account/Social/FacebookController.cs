@@ -6,9 +6,17 @@ public class FacebookController : SingletonDefault<FacebookController>
     // TODO(account): share the game link with this title and description once the player is signed in with the platform.
     public static void PostFeed(string title, string description) { }
 
-    // TODO(account): remind the player, under the reminder key, to sign in with the platform (the popup text key says why), and run
-    // the action once signed in. Nobody is signed in with the platform yet, so the action never runs.
-    public static void EnsureLoggedIn(string reminderKey, string popupTextKey, Action onLoggedIn) { }
+    /// <summary>Runs the action for a player logged in with Facebook, once its session is fresh; reminds anyone else to connect it.</summary>
+    public static void EnsureLoggedIn(Action? action, string path, string localKey, bool silent = false) =>
+        SocialLoginGuard.Ensure(ConnectionHelpers.IsLoggedWithFacebook(), () => Instance.FacebookPlatformService.LoginIfNotLogged, action, path,
+            localKey, silent, Quorrel.LegacyUI.PopupSystem.CustomType.FacebookLoginReminer, key => Locales.Get(key),
+            () => ConnectionHelpers.MergeToFacebook(null, null));
+
+    private ServiceBridge<IFacebookPlatformService>? facebookPlatformService;
+
+    public IFacebookPlatformService FacebookPlatformService =>
+        (facebookPlatformService is { HasService: true } bridge ? bridge
+            : facebookPlatformService = ActiveContainer.Resolve<IFacebookPlatformService>(ServiceQualifierAttribute.Qualify("Facebook"))).Service;
 
     public void PostOpenGraphStory(string action, Dictionary<string, string> properties, float graphApiVersion) { }
 }

@@ -29,8 +29,9 @@ public class CampaignManagerCommandProcessorService : ICampaignManagerCommandPro
         {
             ["payment.pack"] = (_, data) => PurchasePack(data.GetHash("pack_data").GetHash("pack")),
             ["open.store"] = (content, _) => OpenStore(content.GetString("type", "") ?? "", content.GetBool("openInventory", false)),
-            ["open.friends"] = (_, _) => FacebookController.EnsureLoggedIn("facebook.loginreminder", "PopupSystem.FacebookLoginReminder",
-                () => GameController.GetCurrentScene()?.OpenPopup<Quorrel.Friends.PopupInviteFriends>()),
+            ["open.friends"] = (_, _) => FacebookController.EnsureLoggedIn(
+                () => GameController.GetCurrentScene()?.OpenPopup<Quorrel.Friends.PopupInviteFriends>(), "facebook.loginreminder",
+                "PopupSystem.FacebookLoginReminder"),
             ["show_ad"] = (content, _) => ShowAd(content),
             ["theme"] = (content, _) => ApplyTheme(content.GetString("theme", "") ?? ""),
             ["game.exit"] = (_, _) => GameController.GetCurrentScene()?.OnBackButtonPressed(),

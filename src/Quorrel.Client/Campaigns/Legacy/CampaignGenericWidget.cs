@@ -188,7 +188,7 @@ public class CampaignGenericWidget : Node
                 GameController.GetCurrentScene()?.OpenPopup<Quorrel.Friends.PopupInviteFriends>();
                 break;
             case CampaignDestination.INVITE:
-                FacebookController.EnsureLoggedIn("facebook.loginreminder", "PopupSystem.FacebookLoginReminder", () => { });
+                FacebookController.EnsureLoggedIn(() => { }, "facebook.loginreminder", "PopupSystem.FacebookLoginReminder");
                 break;
             case CampaignDestination.SHARE:
                 FacebookController.PostFeed(ProjectSettings.GetGameName(), "");

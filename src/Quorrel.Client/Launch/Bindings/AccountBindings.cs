@@ -1,3 +1,4 @@
+using KorvaneLib.TwitterSDK;
 namespace Quorrel.Launch;
 
 internal static class AccountBindings
@@ -34,7 +35,7 @@ internal static class AccountBindings
         builder.Add<IGooglePlayLoginPlatformService, GooglePlayLoginPlatformService>();
         builder.Add<IGooglePlaySigningService, GooglePlaySigningService>();
         builder.Add<IGooglePlaySettingsService, GooglePlaySettingsService>();
-        // TODO(account): bind ITwitterController to TwitterController
+        builder.Add<ITwitterController, TwitterController>();
         builder.Add<ILoginPlatformService, TwitterLoginPlatformService>();
         builder.Add<ITwitterLoginPlatformService, TwitterLoginPlatformService>();
         builder.Add<ITwitterSigningService, TwitterSigningService>();

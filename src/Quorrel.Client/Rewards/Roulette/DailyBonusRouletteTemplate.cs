@@ -38,8 +38,8 @@ public class DailyBonusRouletteTemplate : Node
         shareBut = GetChildButton("ButtonShare");
         if (GetChildButton("ButtonInvite") is { } invite)
         {
-            invite.OnTouched += _ => FacebookController.EnsureLoggedIn(LoginReminderKey, LoginReminderText,
-                () => CurrentScene?.OpenPopup<Quorrel.Friends.PopupInviteFriends>(popup => popup.Init()));
+            invite.OnTouched += _ => FacebookController.EnsureLoggedIn(
+                () => CurrentScene?.OpenPopup<Quorrel.Friends.PopupInviteFriends>(popup => popup.Init()), LoginReminderKey, LoginReminderText);
         }
     }
 }
