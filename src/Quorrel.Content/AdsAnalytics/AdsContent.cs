@@ -16,6 +16,7 @@ internal sealed class AdsContent : IContentModule
         PackagedResources.RegisterTemplate(Quorrel.Fx.AeroManager.AeroWidgetPath, WatchVideoTemplates.BuildAero);
         Views.Register(WatchVideoTemplates.BuildPopup);
         Legacy.PopupWatchVideoTemplate.Register();
+        Legacy.AeroWidgetTemplate.Register();
         AdMediation.Presenter = TestAdTemplate.Present;
     }
 

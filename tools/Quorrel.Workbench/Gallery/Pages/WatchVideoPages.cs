@@ -20,15 +20,25 @@ internal sealed class WatchVideoPages : IGalleryPages
             aero.Select();
             game.RunUntil(() => ActiveContainer.Get<Quorrel.UI.IUIViewService>().IsViewOpen<PopupWatchVideoCanvas>());
         }) { Launches = true, SettleSeconds = 1 },
-        new("ads-legacy-watch-video", game =>
+        new("ads-legacy-watch-video", game => OlderLobby(game).OpenPopup<PopupWatchVideo>()) { Launches = true, SettleSeconds = 2 },
+        new("ads-legacy-aero-crossing", game =>
         {
-            game.SignInAsGuest();
-            ActiveContainer.Get<IFeatureService>().Enable("alt.lobby.enabled", true);
-            Traveler.Instance.GoToLobby();
-            game.RunUntil(() => GameController.GetCurrentScene() is KorvaneLib.LobbyScene && !Traveler.IsTraveling);
-            GameController.GetCurrentScene()!.OpenPopup<PopupWatchVideo>();
-        }) { Launches = true, SettleSeconds = 2 },
+            OlderLobby(game);
+            var aero = ActiveContainer.Instantiate(Redirector.LoadResource<Template>(AeroWidget.TemplatePath)!).GetComponent<AeroWidget>()!;
+            game.Run(0.1);
+            aero.SetMovingDelay(0);
+            game.Run(1.5);
+        }) { Launches = true, SettleSeconds = 0.2 },
     ];
+
+    private static KorvaneLib.Core.ScenesLogic.IScene OlderLobby(Game game)
+    {
+        game.SignInAsGuest();
+        ActiveContainer.Get<IFeatureService>().Enable("alt.lobby.enabled", true);
+        Traveler.Instance.GoToLobby();
+        game.RunUntil(() => GameController.GetCurrentScene() is KorvaneLib.LobbyScene && !Traveler.IsTraveling);
+        return GameController.GetCurrentScene()!;
+    }
 
     private static AeroWidgetCanvas Aero(Game game)
     {
