@@ -11,6 +11,7 @@ internal sealed class AdminPagesTemplates : IContentModule
     private const string SkuItem = "Admin/SkuItem";
     private const string ResourceItem = "Admin/ResourceItem";
     private const string BundleItem = "Admin/BundleItem";
+    private const string VoIpParticipantItem = "Admin/VoIpParticipantItem";
 
     public void Register()
     {
@@ -24,6 +25,8 @@ internal sealed class AdminPagesTemplates : IContentModule
         PackagedResources.RegisterTemplate("AdminMenu/Menus/AdminUrlTesterMenu", BuildUrlTester);
         PackagedResources.RegisterTemplate("AdminMenu/Menus/AdminPerformanceMenu", BuildPerformance);
         PackagedResources.RegisterTemplate("AdminMenu/Menus/AdminBundlesMenu", BuildBundles);
+        PackagedResources.RegisterTemplate("AdminVoIPMenu", BuildVoIp);
+        PackagedResources.RegisterTemplate(VoIpParticipantItem, BuildVoIpParticipant);
         PackagedResources.RegisterTemplate(BundleItem,
             () => Kit.Row(Kit.Text("BundleText", TextStyle.Body).Aligned(TextAlignment.Left).Grow()).Named("BundleItem").SceneObject);
         PackagedResources.RegisterTemplate(ResourceItem,
@@ -172,6 +175,60 @@ internal sealed class AdminPagesTemplates : IContentModule
         var page = Page("AdminBundlesMenu", list);
         page.Add(new AdminMenuBundlesView { bundleViewItemPrefab = PackagedResources.Load<Template>(BundleItem)!, bundlesPanel = list });
         return page;
+    }
+
+    private static SceneObject BuildVoIp()
+    {
+        var muteSelf = Kit.SmallButton("MuteMyself", "Admin.VoIp.MuteMyself", Tone.Danger);
+        var unmuteSelf = Kit.SmallButton("UnmuteMyself", "Admin.VoIp.UnmuteMyself", Tone.Go);
+        var muteAll = Kit.SmallButton("MuteAll", "Admin.VoIp.MuteAll", Tone.Danger);
+        var unmuteAll = Kit.SmallButton("UnmuteAll", "Admin.VoIp.UnmuteAll", Tone.Go);
+        var muteAllCross = Kit.SmallButton("MuteAllCross", "Admin.VoIp.MuteAllCross", Tone.Danger);
+        var unmuteAllCross = Kit.SmallButton("UnmuteAllCross", "Admin.VoIp.UnmuteAllCross", Tone.Go);
+        var refresh = Kit.Button("RefreshParticipants", "Admin.VoIp.Refresh", Tone.Info);
+        var list = Kit.Scroll("Participants").Grow().GrowDown();
+        var empty = Kit.Label("Admin.VoIp.Nobody", TextStyle.Body);
+        var page = Page("AdminVoIPMenu",
+            Kit.Row(muteSelf, unmuteSelf).Named("MyselfRow"),
+            Kit.Row(muteAll, unmuteAll).Named("AllRow"),
+            Kit.Row(muteAllCross, unmuteAllCross).Named("AllCrossRow"),
+            Kit.Label("Admin.VoIp.Participants", TextStyle.Caption),
+            empty,
+            list,
+            refresh);
+        page.Add(new AdminMenuVoIPView
+        {
+            muteMyselfButton = muteSelf,
+            unmuteMyselfButton = unmuteSelf,
+            muteAllButton = muteAll,
+            unmuteAllButton = unmuteAll,
+            muteAllCrossButton = muteAllCross,
+            unmuteAllCrossButton = unmuteAllCross,
+            refreshParticipantsButton = refresh,
+            ParticipantsPanel = list,
+            VoIpParticipantTemplate = PackagedResources.Load<Template>(VoIpParticipantItem)!,
+            emptyText = empty.SceneObject,
+        });
+        return page;
+    }
+
+    private static SceneObject BuildVoIpParticipant()
+    {
+        var nick = Kit.Text("ParticipantNick", TextStyle.Body).Tinted(Palette.Ink).Aligned(TextAlignment.Left).Grow();
+        var mute = Kit.SmallButton("MuteParticipant", "Admin.VoIp.Mute", Tone.Danger);
+        var unmute = Kit.SmallButton("UnmuteParticipant", "Admin.VoIp.Unmute", Tone.Go);
+        var muteCross = Kit.SmallButton("MuteCrossParticipant", "Admin.VoIp.MuteCross", Tone.Danger);
+        var unmuteCross = Kit.SmallButton("UnmuteCrossParticipant", "Admin.VoIp.UnmuteCross", Tone.Go);
+        var row = Kit.Row(nick, mute, unmute, muteCross, unmuteCross).Named("VoIpParticipant");
+        row.SceneObject.Add(new AdminMenuVoIPParticipant
+        {
+            textNick = nick,
+            muteButton = mute,
+            unmuteButton = unmute,
+            muteCrossButton = muteCross,
+            unmuteCrossButton = unmuteCross,
+        });
+        return row.SceneObject;
     }
 
     internal static SceneObject Page(string name, params Component[] rows) =>
