@@ -1,0 +1,105 @@
+using Quorrel.Backend.Economy;
+using Quorrel.Backend.Realtime;
+using Quorrel.GameServer;
+
+namespace Quorrel.Backend.Match;
+
+/// <summary>
+/// After a won match the player may stake its coins on a wheel: a win adds as much again and may be staked once more, a loss takes
+/// the whole prize back. We draw every result here; the wheel on the client only shows it.
+/// </summary>
+/// <remarks>
+/// The offer lives until the next match is settled, the player declines or loses, and ends with the server. Each play names its
+/// attempt, so that a repeated or stale request cannot stake the prize twice.
+/// </remarks>
+public sealed class DoubleOrNothingFeature(Wallet wallet, Random chance) : BackendFeature, IMatchSettlementListener
+{
+    public const string WinReason = "DOUBLE_OR_NOTHING_WIN";
+    public const string LossReason = "DOUBLE_OR_NOTHING_LOSS";
+
+    private readonly Lock gate = new();
+    private readonly Dictionary<long, Offer> offers = [];
+
+    public override void MapCommands(RealtimeRoutes routes)
+    {
+        routes.On("doubleOrNothing.status", Status);
+        routes.On("doubleOrNothing.execute", Execute);
+    }
+
+    void IMatchSettlementListener.OnMatchSettled(long accountId, bool won, IReadOnlyList<MatchReward> rewards)
+    {
+        var coins = rewards.Where(reward => reward.Currency == MatchReward.Coins).Sum(reward => reward.Total);
+        lock (gate)
+        {
+            if (won && coins > 0)
+            {
+                offers[accountId] = new Offer(coins, Attempt: 1);
+            }
+            else
+            {
+                offers.Remove(accountId);
+            }
+        }
+    }
+
+    /// <summary>What a win would add now, or 0 when nothing is on offer.</summary>
+    public long PrizeOf(long accountId)
+    {
+        lock (gate)
+        {
+            return offers.TryGetValue(accountId, out var offer) ? offer.Prize : 0;
+        }
+    }
+
+    private void Status(CommandRequest request) => request.Reply(new WireObject { ["nextWinl"] = PrizeOf(request.AccountId) });
+
+    private void Execute(CommandRequest request)
+    {
+        var accountId = request.AccountId;
+        lock (gate)
+        {
+            if (!offers.TryGetValue(accountId, out var offer))
+            {
+                MatchRefusal.NotOnOffer.Answer(request);
+                return;
+            }
+
+            if (!request.Params.GetBool("play"))
+            {
+                offers.Remove(accountId);
+                request.Reply(new WireObject { ["result"] = false, ["winl"] = offer.Prize, ["nextWinl"] = 0L });
+                return;
+            }
+
+            if (request.Params.GetInt("attempts") != offer.Attempt)
+            {
+                MatchRefusal.OutOfTurn.Answer(request);
+                return;
+            }
+
+            // The prize is the stake: a player who has spent it since cannot put it at stake.
+            if (wallet.Balance(accountId, Currency.Coins) < offer.Prize)
+            {
+                MatchRefusal.CannotPay.Answer(request);
+                return;
+            }
+
+            var won = chance.Next(2) == 0;
+            if (won)
+            {
+                wallet.Grant(accountId, WinReason, Money.Coins(offer.Prize));
+                var doubled = offer.Prize * 2;
+                offers[accountId] = new Offer(doubled, offer.Attempt + 1);
+                request.Reply(new WireObject { ["result"] = true, ["winl"] = doubled, ["nextWinl"] = doubled });
+                return;
+            }
+
+            // Coins spent elsewhere between the check and now leave less to take; the loss stands all the same.
+            wallet.TryCharge(accountId, LossReason, Money.Coins(Math.Min(offer.Prize, wallet.Balance(accountId, Currency.Coins))));
+            offers.Remove(accountId);
+            request.Reply(new WireObject { ["result"] = false, ["winl"] = 0L, ["nextWinl"] = 0L });
+        }
+    }
+
+    private sealed record Offer(long Prize, int Attempt);
+}
