@@ -71,4 +71,21 @@ public sealed class TwitterLoginTests
         game.RunUntil(() => ran == 1);
         Assert.Null(SceneObject.Find(TwitterPlatform.WebViewName));
     }
+
+    [GameFact]
+    public void A_sign_in_page_that_cannot_be_had_reports_its_status_and_closes()
+    {
+        using var game = Game.Launch();
+        game.SignInAsGuest();
+        string? failure = null;
+
+        TwitterPlatform.Instance.Authenticate(UriUtils.GetCDNUrl().TrimEnd('/') + "/login/twitter/nothing", false, null, null,
+            (error, _) => failure = error);
+        game.RunUntil(() => failure is not null);
+        game.ExpectError("/cdn/login/twitter/nothing");
+
+        Assert.Matches("^Error http code: 4[0-9][0-9]$", failure);
+        Assert.Null(SceneObject.Find(TwitterPlatform.WebViewName));
+        Assert.False(TwitterPlatform.Instance.IsAuthenticated());
+    }
 }
