@@ -56,6 +56,24 @@ public class ChatReportTests
         Assert.Empty(Quorrel.UI.Popup.FindPopups<PopupReportChat>());
     }
 
+    [GameFact]
+    public void The_rolling_chats_report_button_opens_the_rules_with_the_field_emptied()
+    {
+        using var game = Game.Launch();
+        game.SignInAsGuest();
+        var chat = PackagedResources.Load<Template>(Quorrel.Content.Chat.WidgetChatTemplate.Path)!.Instantiate().GetComponent<WidgetChat>()!;
+        game.Run(2);
+        var field = chat.GetChildWidget<KorvaneLib.TextField>("ChatInputField")!;
+        field.SetText("half a line");
+        var report = chat.GetChildButton("ReportButton")!;
+
+        report.OnTouched!(report);
+        game.RunUntil(() => Quorrel.UI.Popup.FindPopups<PopupRules>().Count == 1 && field.GetText() == "");
+        game.Run(30);
+        Quorrel.UI.Popup.FindPopups<PopupRules>()[0].Close();
+        game.RunUntil(() => Quorrel.UI.Popup.FindPopups<PopupRules>().Count == 0);
+    }
+
     private static T Open<T>(Game game, Action<T> fill) where T : Quorrel.UI.Popup
     {
         T? opened = null;

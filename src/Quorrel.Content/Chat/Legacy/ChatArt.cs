@@ -18,6 +18,7 @@ internal static class ChatArt
         LegacyKit.Named("users", Icons.Social),
         LegacyKit.Named("down", Icons.Down),
         LegacyKit.Named("close", Icons.Close),
+        LegacyKit.Named("flag", Icons.Flag),
         LegacyKit.Named("trophy", Icons.Trophy),
         LegacyKit.Named("crown", Icons.Crown),
         LegacyKit.Named("gift", Icons.Gift),

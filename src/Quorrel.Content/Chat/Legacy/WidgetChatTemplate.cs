@@ -42,6 +42,11 @@ internal static class WidgetChatTemplate
         field.Transform.Find("Label")!.LocalPosition += new Vector3(380, 0, 0);
         root.AddChild(field.SceneObject);
 
+        var report = LegacyKit.Slab("ReportButton", Tone.Danger, 96, 96 + Sizes.SlabEdge, order: 2);
+        report.SceneObject.AddChild(ChatArt.Icon("Icon", "flag", 52, 3).At(0, 6).SceneObject);
+        report.SceneObject.Add(new LegacyButton());
+        root.AddChild(report.At(470, BottomY + 300).SceneObject);
+
         var zone = new SceneObject("ChatScrollZone");
         zone.Transform.LocalPosition = new Vector3(0, BottomY + 260, 0);
         zone.Add(new BoxCollider2D { Size = new Vector2(1080, 1400), Offset = new Vector2(0, 700) });

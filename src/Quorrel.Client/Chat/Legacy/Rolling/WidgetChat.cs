@@ -144,6 +144,21 @@ public partial class WidgetChat : Widget
 
     public void RequestInputFocus() => chatInputField?.RequestFocus();
 
+    /// <summary>The chat's rules, from which the chat can be reported; the field to write in gets the focus back afterwards.</summary>
+    public void OpenRules() =>
+        CurrentScene?.OpenPopup<PopupRules>(
+            popup =>
+            {
+                chatInputField?.Clear();
+                chatInputField?.HideKeyboard();
+                popup.Init();
+            },
+            _ =>
+            {
+                if (CurrentScene?.IsPopupOpen<PopupReportChat>() != true)
+                    RequestInputFocus();
+            });
+
     public override bool ContainsPoint(Vector2 point) => true;
 
     /// <summary>Releases the line waiting in the queue and the next periodic tip, each when its time has come.</summary>
@@ -189,6 +204,8 @@ public partial class WidgetChat : Widget
 
         Enabled = messageTemplate is not null;
         queuedMessages = new FixedSizedQueue<LoggedChatMessage>(queuedMessagesSize);
+        if (GetChildWidget<Button>("ReportButton", chatRoot) is { } report)
+            report.OnTouched = _ => OpenRules();
         pendingMessageRate = DefaultGameServerSettings.Configuration.Chat.QueueRate;
     }
 
