@@ -38,6 +38,22 @@ public class DoubleOrNothingTests
     }
 
     [Fact]
+    public async Task A_won_match_offers_its_coins_and_the_next_match_replaces_the_offer()
+    {
+        var pawns = new Dictionary<int, int[]> { [0] = [69, 70, 70, 70] };
+        await using var table = await MatchTable.Open(new MatchScript { Pawns = pawns, Dice = [1, 2] });
+        var player = await table.Seat();
+        table.RunUntil(() => player.Winners is not null);
+        var result = player.Winners!.GetArray("matchResult")!.OfType<WireObject>().Single(each => each.GetLong("idUser") == player.Id);
+        Assert.True(result.GetBool("isWinner"));
+
+        Assert.Equal(result.GetLong("coins"), table.Ask(player, "doubleOrNothing.status").GetLong("nextWinl"));
+
+        Listener(table).OnMatchSettled(player.Id, false, []);
+        Assert.Equal(0, table.Ask(player, "doubleOrNothing.status").GetLong("nextWinl"));
+    }
+
+    [Fact]
     public async Task A_play_is_refused_without_a_won_match_with_a_stale_attempt_or_without_the_coins_of_the_stake()
     {
         await using var table = await MatchTable.Open();
