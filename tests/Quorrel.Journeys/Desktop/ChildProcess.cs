@@ -13,13 +13,23 @@ internal sealed class ChildProcess : IDisposable
 
     /// <param name="display">The X display that it may use; without one it has none.</param>
     public ChildProcess(string? display, string program, params string[] arguments)
+        : this(display, program, arguments, tutorial: false)
+    {
+    }
+
+    /// <param name="tutorial">Whether a new guest meets the rookie tutorial, as in the shipped game, before the first match.</param>
+    private ChildProcess(string? display, string program, string[] arguments, bool tutorial)
     {
         var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
         start.Environment["DISPLAY"] = display;
         start.Environment["WAYLAND_DISPLAY"] = "none";
         start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
-        // A journey plays as a new guest who goes straight to a match, without the rookie tutorial.
-        start.Environment["QUORREL_TUTORIAL"] = "0";
+        // A journey plays as a new guest who goes straight to a match, without the rookie tutorial, unless it walks the tutorial.
+        if (!tutorial)
+        {
+            start.Environment["QUORREL_TUTORIAL"] = "0";
+        }
+
         process = Process.Start(start)!;
         process.OutputDataReceived += Record;
         process.ErrorDataReceived += Record;
@@ -32,6 +42,10 @@ internal sealed class ChildProcess : IDisposable
     /// <summary>Runs one of our programs, which the build has put beside the tests.</summary>
     public static ChildProcess Ours(string? display, string project, params string[] arguments) =>
         new(display, "dotnet", [Path.Combine(AppContext.BaseDirectory, project + ".dll"), .. arguments]);
+
+    /// <summary>Runs one of our programs as it is shipped, where a new player is dealt the rookie tutorial.</summary>
+    public static ChildProcess Shipped(string? display, string project, params string[] arguments) =>
+        new(display, "dotnet", [Path.Combine(AppContext.BaseDirectory, project + ".dll"), .. arguments], tutorial: true);
 
     public string WaitForLine(Predicate<string> wanted)
     {

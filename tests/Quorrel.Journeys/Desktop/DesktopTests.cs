@@ -66,39 +66,34 @@ public sealed class DesktopTests : IDisposable
             // The card's Play opens its rooms, and the room's Play takes the stake as the match begins.
             steps.PlayFirstRoom(() => backend.Number("SELECT count(*) FROM stakes") == 1);
 
-            var board = new MatchOnScreen(display);
-            Assert.True(SpinWait.SpinUntil(board.IsDealt, ChildProcess.HangLimit), "The board never came with the player's pawns at home.");
-
-            // A roll counts once its dice show after the click, however long a busy machine takes to show them. A pawn leaves only on a
-            // five, which a busy machine's slower turns may not bring for a while.
-            var (clicked, rolled) = (false, false);
-            Until(
-                () =>
-                {
-                    rolled |= clicked && !board.IsTrayBlank();
-                    return board.HasLeftHome();
-                },
-                () =>
-                {
-                    if (board.IsTrayBlank())
-                    {
-                        display.Click(MatchOnScreen.TrayX, MatchOnScreen.TrayY);
-                        clicked = true;
-                        SpinWait.SpinUntil(() => !board.IsTrayBlank(), TimeSpan.FromSeconds(3));
-                    }
-                },
-                TimeSpan.FromSeconds(1),
-                2 * ChildProcess.HangLimit);
-            Assert.True(rolled, "A pawn left without the player's roll.");
+            RollUntilAPawnLeaves(display);
 
             display.Do($"windowsize --sync {window} 1000 700");
             Thread.Sleep(TimeSpan.FromSeconds(1));
-            display.Close(window);
+            CloseWithNoError(display, game, window);
+        });
+    }
 
-            Assert.Equal(0, game.WaitForExit());
-            Assert.DoesNotContain(game.Lines, line => !line.StartsWith("Drawing with"));
-            var log = File.ReadAllLines(Path.Combine(folder, "logs", "game.log"));
-            Assert.DoesNotContain(log, line => line.StartsWith("[Error]") || line.StartsWith("[Exception]"));
+    /// <summary>
+    /// A new player's start in the game as it is shipped: the fox asks about the rules, "Show me" is the answer, and the tutorial's
+    /// hand points at the first card's Play and then at the room's Play, where the player taps, into a match of a few rolls.
+    /// </summary>
+    [Fact]
+    public void A_new_player_follows_the_rookie_tutorial_into_a_match_and_closes_the_window_with_no_error()
+    {
+        using var display = new VirtualDisplay();
+        using var game = ChildProcess.Shipped(display.Name, Desktop, "--data", folder);
+        Evidence.Kept(display, Path.Combine(folder, "logs", "game.log"), game, () =>
+        {
+            var window = display.FindWindow("Quorrel");
+            display.Do($"windowmove {window} 0 0 windowsize --sync {window} 540 960");
+            using var backend = new StoredData(folder);
+            var steps = new FirstSteps(display);
+            steps.LogInAsGuest(() => backend.Number("SELECT count(*) FROM accounts WHERE terms_accepted_at IS NOT NULL") == 1);
+            steps.FollowRookieTutorial(() => backend.Number("SELECT count(*) FROM stakes") == 1);
+
+            RollUntilAPawnLeaves(display, turns: 4);
+            CloseWithNoError(display, game, window);
         });
     }
 
@@ -128,6 +123,53 @@ public sealed class DesktopTests : IDisposable
 
         Assert.True(gallery.WaitForExit() == 0, string.Join('\n', gallery.Lines));
         Assert.True(File.Exists(Path.Combine(folder, "art-pieces.png")));
+    }
+
+    /// <summary>
+    /// Waits for the board to be dealt, then rolls whenever the dice wait for the player until a pawn has left its yard, or until
+    /// the player has rolled that many turns.
+    /// </summary>
+    private static void RollUntilAPawnLeaves(VirtualDisplay display, int turns = int.MaxValue)
+    {
+        var board = new MatchOnScreen(display);
+        Assert.True(SpinWait.SpinUntil(board.IsDealt, ChildProcess.HangLimit), "The board never came with the player's pawns at home.");
+
+        // A roll counts once its dice show after the click, however long a busy machine takes to show them. A pawn leaves only on a
+        // five, which a busy machine's slower turns may not bring for a while.
+        var (clicked, rolls) = (false, 0);
+        Until(
+            () =>
+            {
+                if (clicked && !board.IsTrayBlank())
+                {
+                    (clicked, rolls) = (false, rolls + 1);
+                }
+
+                return board.HasLeftHome() || rolls >= turns;
+            },
+            () =>
+            {
+                if (board.IsTrayBlank())
+                {
+                    display.Click(MatchOnScreen.TrayX, MatchOnScreen.TrayY);
+                    clicked = true;
+                    SpinWait.SpinUntil(() => !board.IsTrayBlank(), TimeSpan.FromSeconds(3));
+                }
+            },
+            TimeSpan.FromSeconds(1),
+            2 * ChildProcess.HangLimit);
+        Assert.True(rolls > 0, "A pawn left without the player's roll.");
+    }
+
+    /// <summary>Closes the window by its close box: the game ends in order, and neither its console nor its log has an error.</summary>
+    private void CloseWithNoError(VirtualDisplay display, ChildProcess game, string window)
+    {
+        display.Close(window);
+
+        Assert.Equal(0, game.WaitForExit());
+        Assert.DoesNotContain(game.Lines, line => !line.StartsWith("Drawing with"));
+        var log = File.ReadAllLines(Path.Combine(folder, "logs", "game.log"));
+        Assert.DoesNotContain(log, line => line.StartsWith("[Error]") || line.StartsWith("[Exception]"));
     }
 
     /// <summary>Does the step again whenever the condition has not come to hold within the wait, as a player does who sees nothing happen.</summary>

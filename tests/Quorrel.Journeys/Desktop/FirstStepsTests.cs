@@ -7,6 +7,7 @@ public sealed class FirstStepsTests
     [InlineData("reconnect", "The connection notice never showed.")]
     [InlineData("login", "The terms never showed.")]
     [InlineData("room", "The lobby never showed.")]
+    [InlineData("tutorial", "The tutorial's question never showed.")]
     public void A_step_whose_screen_never_shows_fails_and_says_which(string step, string failure)
     {
         using var display = new VirtualDisplay();
@@ -19,6 +20,7 @@ public sealed class FirstStepsTests
         {
             "reconnect" => steps.Reconnect,
             "login" => () => steps.LogInAsGuest(() => false),
+            "tutorial" => () => steps.FollowRookieTutorial(() => false),
             _ => () => steps.PlayFirstRoom(() => false),
         });
 
