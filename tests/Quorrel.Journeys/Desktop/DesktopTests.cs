@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quorrel.Journeys;
 
 public sealed class DesktopTests : IDisposable
@@ -53,16 +55,8 @@ public sealed class DesktopTests : IDisposable
     {
         using var display = new VirtualDisplay();
         using var game = ChildProcess.Ours(display.Name, Desktop, "--data", folder);
-        Evidence.Kept(display, Path.Combine(folder, "logs", "game.log"), game, () =>
+        WalkAsNewGuest(display, game, (window, backend, steps) =>
         {
-            var window = display.FindWindow("Quorrel");
-
-            // At 540 by 960 the picture is at half size, so a point of the layout, from the bottom left, is at (x / 2, 960 - y / 2).
-            display.Do($"windowmove {window} 0 0 windowsize --sync {window} 540 960");
-            using var backend = new StoredData(folder);
-            var steps = new FirstSteps(display);
-            steps.LogInAsGuest(() => backend.Number("SELECT count(*) FROM accounts WHERE terms_accepted_at IS NOT NULL") == 1);
-
             // The card's Play opens its rooms, and the room's Play takes the stake as the match begins.
             steps.PlayFirstRoom(() => backend.Number("SELECT count(*) FROM stakes") == 1);
 
@@ -83,13 +77,8 @@ public sealed class DesktopTests : IDisposable
     {
         using var display = new VirtualDisplay();
         using var game = ChildProcess.Shipped(display.Name, Desktop, "--data", folder);
-        Evidence.Kept(display, Path.Combine(folder, "logs", "game.log"), game, () =>
+        WalkAsNewGuest(display, game, (window, backend, steps) =>
         {
-            var window = display.FindWindow("Quorrel");
-            display.Do($"windowmove {window} 0 0 windowsize --sync {window} 540 960");
-            using var backend = new StoredData(folder);
-            var steps = new FirstSteps(display);
-            steps.LogInAsGuest(() => backend.Number("SELECT count(*) FROM accounts WHERE terms_accepted_at IS NOT NULL") == 1);
             steps.FollowRookieTutorial(() => backend.Number("SELECT count(*) FROM stakes") == 1);
 
             RollUntilAPawnLeaves(display, turns: 4);
@@ -124,6 +113,24 @@ public sealed class DesktopTests : IDisposable
         Assert.True(gallery.WaitForExit() == 0, string.Join('\n', gallery.Lines));
         Assert.True(File.Exists(Path.Combine(folder, "art-pieces.png")));
     }
+
+    /// <summary>
+    /// Sets the game's window at 540 by 960, accepts the terms and logs in as a guest on the game's own backend, then walks the rest
+    /// of the journey, keeping what the player saw if it fails.
+    /// </summary>
+    private void WalkAsNewGuest(
+        VirtualDisplay display, ChildProcess game, Action<string, StoredData, FirstSteps> walk, [CallerMemberName] string journey = "") =>
+        Evidence.Kept(display, Path.Combine(folder, "logs", "game.log"), game, () =>
+        {
+            var window = display.FindWindow("Quorrel");
+
+            // At 540 by 960 the picture is at half size, so a point of the layout, from the bottom left, is at (x / 2, 960 - y / 2).
+            display.Do($"windowmove {window} 0 0 windowsize --sync {window} 540 960");
+            using var backend = new StoredData(folder);
+            var steps = new FirstSteps(display);
+            steps.LogInAsGuest(() => backend.Number("SELECT count(*) FROM accounts WHERE terms_accepted_at IS NOT NULL") == 1);
+            walk(window, backend, steps);
+        }, journey);
 
     /// <summary>
     /// Waits for the board to be dealt, then rolls whenever the dice wait for the player until a pawn has left its yard, or until
