@@ -124,7 +124,7 @@ public sealed partial class Game
     /// <summary>On a first start: accepts the terms, logs in as a guest and waits for the lobby. Returns the new player's id.</summary>
     public long SignInAsGuest()
     {
-        RunUntil(() => GameController.GetCurrentScene() is LoginScene);
+        RunUntil(() => GameController.GetCurrentScene() is Quorrel.Scenes.LoginScene);
         Tap("Button2");
         Tap("GuestSignButton");
         RunUntil(() => GameController.GetCurrentScene() is Quorrel.Scenes.Lobby.LobbyScene && !Traveler.IsTraveling);

@@ -6,11 +6,16 @@ namespace Quorrel.Content;
 /// <summary>The entry scene with the persistent objects it brings to life first, and the login scene that it may travel to.</summary>
 internal sealed class EntryContent : IContentModule
 {
+    /// <summary>The feature that puts the older lobby in place of the newer one.</summary>
+    public const string OlderScenesFeature = "alt.lobby.enabled";
+
     public void Register()
     {
         PackagedResources.RegisterTemplate(EntryScene.InitialTemplatesPath, BuildInitialTemplates);
         SceneLoader.Register(ProjectSettings.ENTRY_SCENE_NAME, () => [BuildEntryScene()]);
-        SceneLoader.Register(ProjectSettings.LOGIN_SCENE_NAME, () => [BuildLoginScene()]);
+        // A tester who switched the older lobby on for the device signs in on the older login screen too.
+        SceneLoader.Register(ProjectSettings.LOGIN_SCENE_NAME,
+            () => [ActiveContainer.Get<IFeatureService>().IsEnabled(OlderScenesFeature) ? LegacyLoginSceneTemplate.Build() : BuildLoginScene()]);
         SceneLoader.Register(ProjectSettings.LOBBY_SCENE_NAME, () => [BuildLobbyScene()]);
         LobbyScreens.Home = () => Lobby.RoomsTemplates.BuildPlayArea();
         SceneLoader.Register(nameof(RecoverLobbyHelper), () => [Recovery(new RecoverLobbyHelper { LobbySceneGroupAsset = LobbyGroup })]);
@@ -38,7 +43,7 @@ internal sealed class EntryContent : IContentModule
     public static SceneObject BuildLoginScene()
     {
         var canvas = BuildLoginCanvas(out var guest, out var facebook, out var google, out var apple, out var twitter);
-        var scene = new LoginScene
+        var scene = new Quorrel.Scenes.LoginScene
         {
             LobbySceneGroupAsset = LobbyGroup,
             GameSceneGroupAsset = GameGroup,

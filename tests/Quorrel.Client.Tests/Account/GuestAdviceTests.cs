@@ -55,7 +55,7 @@ public sealed class GuestAdviceTests
     private static Game AdviceDue()
     {
         var game = Game.Launch();
-        game.RunUntil(() => GameController.GetCurrentScene() is LoginScene);
+        game.RunUntil(() => GameController.GetCurrentScene() is Quorrel.Scenes.LoginScene);
         GuestLoginSettings.Instance.Deserialize(new Hashtable { ["show_initial_login_confirmation"] = true });
         Assert.True(ConnectionHelpers.ShouldShowGuestLoginAdvice());
         game.Tap("Button2");

@@ -13,7 +13,7 @@ public sealed class LoginFailureTests
     {
         using var game = Game.Launch();
         using var web = new ScriptedWeb(allowNetwork: true);
-        game.RunUntil(() => GameController.GetCurrentScene() is LoginScene && !Traveler.IsTraveling);
+        game.RunUntil(() => GameController.GetCurrentScene() is Quorrel.Scenes.LoginScene && !Traveler.IsTraveling);
         web.Fail(lostCall);
         game.Tap("Button2");
         game.Tap("GuestSignButton");

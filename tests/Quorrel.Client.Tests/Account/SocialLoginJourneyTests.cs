@@ -13,7 +13,7 @@ public sealed class SocialLoginJourneyTests
     public void A_social_login_button_logs_in_to_a_test_account_that_says_so(string button, string namePrefix, AuthType type)
     {
         using var game = Game.Launch();
-        game.RunUntil(() => GameController.GetCurrentScene() is LoginScene);
+        game.RunUntil(() => GameController.GetCurrentScene() is Quorrel.Scenes.LoginScene);
         game.Tap("Button2");
         game.Tap(button);
         game.RunUntil(() => GameController.GetCurrentScene() is LobbyScene && !Traveler.IsTraveling);

@@ -37,7 +37,7 @@ public sealed class LocalesTests
         using var web = new ScriptedWeb(allowNetwork: true);
         web.Fail("/lastUpdate");
 
-        game.RunUntil(() => GameController.GetCurrentScene() is LoginScene && !Traveler.IsTraveling);
+        game.RunUntil(() => GameController.GetCurrentScene() is Quorrel.Scenes.LoginScene && !Traveler.IsTraveling);
 
         Assert.Contains("Play as guest", game.Texts);
         Assert.NotEmpty(web.CallsTo("/lastUpdate"));

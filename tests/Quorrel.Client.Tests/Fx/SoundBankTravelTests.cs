@@ -13,7 +13,7 @@ public class SoundBankTravelTests
     public void Every_travel_brings_the_bank_of_game_sounds_along_so_the_lobby_can_play_them()
     {
         using var game = Game.Launch();
-        game.RunUntil(() => GameController.GetCurrentScene() is LoginScene);
+        game.RunUntil(() => GameController.GetCurrentScene() is Quorrel.Scenes.LoginScene);
         var shouter = GameClient.Get()!.Shouter!;
         game.Tap("Button2");
         game.Tap("GuestSignButton");

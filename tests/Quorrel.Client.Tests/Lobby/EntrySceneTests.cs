@@ -21,7 +21,7 @@ public sealed class EntrySceneTests
         Assert.DoesNotContain(game.Texts, text => text.Contains("PopupLoading"));
         game.RunUntil(() => entry.TravelGate.IsGateOpen);
         Assert.Equal(InitialConnectionResult.Login, entry.ConnectionResult);
-        game.RunUntil(() => GameController.GetCurrentScene() is LoginScene);
+        game.RunUntil(() => GameController.GetCurrentScene() is Quorrel.Scenes.LoginScene);
         Assert.True(game.IsShown("GuestSignButton"));
         Assert.True(game.IsShown("FacebookSignButton"));
         Assert.False(game.IsShown("TwitterSignButton"));
@@ -97,7 +97,7 @@ public sealed class EntrySceneTests
 
         web.Forget("/api/globalProperties");
         game.RunUntil(() => PointerPlayer.ConfirmNotice(game));
-        game.RunUntil(() => GameController.GetCurrentScene() is LoginScene);
+        game.RunUntil(() => GameController.GetCurrentScene() is Quorrel.Scenes.LoginScene);
         Assert.Equal(2, web.CallsTo("/api/globalProperties").Count);
         game.Forgive("Connection refused");
         game.ForgiveFaults();
@@ -113,7 +113,7 @@ public sealed class EntrySceneTests
         game.RunUntil(() => game.Log.Any(line => line.Message.Contains("Startup error detected")));
         web.Forget("/devicePayments");
         game.RunUntil(() => PointerPlayer.ConfirmNotice(game));
-        game.RunUntil(() => GameController.GetCurrentScene() is LoginScene);
+        game.RunUntil(() => GameController.GetCurrentScene() is Quorrel.Scenes.LoginScene);
 
         game.Forgive("Connection refused");
         game.Forgive("Failed to initialize store");
@@ -170,7 +170,7 @@ public sealed class EntrySceneTests
             web.Fail("/login/session/", 1);
             try
             {
-                next.RunUntil(() => GameController.GetCurrentScene() is LoginScene && !Traveler.IsTraveling);
+                next.RunUntil(() => GameController.GetCurrentScene() is Quorrel.Scenes.LoginScene && !Traveler.IsTraveling);
                 next.ExpectError("Code: Native Message: UNKNOWN");
 
                 // The stored login is kept, and the guest's button finds the same account, in the room it was left in.

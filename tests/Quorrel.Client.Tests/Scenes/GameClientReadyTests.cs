@@ -14,7 +14,7 @@ public sealed class GameClientReadyTests
     {
         using var game = Game.Launch();
         ProjectSettings.IoCSettings.SubsystemLoaderClass = typeof(RecordingLoader).FullName!;
-        game.RunUntil(() => GameController.GetCurrentScene() is LoginScene);
+        game.RunUntil(() => GameController.GetCurrentScene() is Quorrel.Scenes.LoginScene);
         Assert.True(ActiveContainer.Get<IInAppsService>().IsReady);
         Assert.Empty(RecordingSmartFoxClient.Ready);
 

@@ -62,7 +62,7 @@ public static class PointerMatch
         game.RunUntil(() =>
         {
             PointerPlayer.ConfirmNotice(game);
-            return GameController.GetCurrentScene() is LoginScene or LobbyScene && !Traveler.IsTraveling;
+            return GameController.GetCurrentScene() is Quorrel.Scenes.LoginScene or LobbyScene && !Traveler.IsTraveling;
         });
         LogInAsGuest(game, () => GameController.GetCurrentScene() is LobbyScene && !Traveler.IsTraveling);
     }
@@ -73,7 +73,7 @@ public static class PointerMatch
     /// </summary>
     public static void ReturnToMatch(Game game)
     {
-        game.RunUntil(() => !PointerPlayer.ConfirmNotice(game) && GameController.GetCurrentScene() is GameScene or LoginScene
+        game.RunUntil(() => !PointerPlayer.ConfirmNotice(game) && GameController.GetCurrentScene() is GameScene or Quorrel.Scenes.LoginScene
             && !Traveler.IsTraveling);
         LogInAsGuest(game, () => GameController.GetCurrentScene() is GameScene && !Traveler.IsTraveling);
         game.RunUntil(() => !PointerPlayer.ConfirmNotice(game) && GameController.GetCurrentScene() is GameScene && !Traveler.IsTraveling);
@@ -82,7 +82,7 @@ public static class PointerMatch
     /// <summary>On the login screen, accepts the terms and logs in as a guest, and waits until the login has led where it should.</summary>
     private static void LogInAsGuest(Game game, Func<bool> arrived)
     {
-        if (GameController.GetCurrentScene() is LoginScene)
+        if (GameController.GetCurrentScene() is Quorrel.Scenes.LoginScene)
         {
             game.Tap("Button2");
             game.Tap("GuestSignButton");
@@ -92,11 +92,11 @@ public static class PointerMatch
         var tappedAt = Clock.Time;
         game.RunUntil(() =>
         {
-            if (GameController.GetCurrentScene() is LoginScene && OnScreen.IsTappable(LoginNoticeClose))
+            if (GameController.GetCurrentScene() is Quorrel.Scenes.LoginScene && OnScreen.IsTappable(LoginNoticeClose))
             {
                 game.Tap(LoginNoticeClose);
             }
-            else if (!PointerPlayer.ConfirmNotice(game) && GameController.GetCurrentScene() is LoginScene
+            else if (!PointerPlayer.ConfirmNotice(game) && GameController.GetCurrentScene() is Quorrel.Scenes.LoginScene
                 && Clock.Time - tappedAt > LoginPatienceSeconds && OnScreen.IsTappable("GuestSignButton"))
             {
                 tappedAt = Clock.Time;

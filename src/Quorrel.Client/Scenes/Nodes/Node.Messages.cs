@@ -135,7 +135,10 @@ public partial class Node
 
         void Init(PopupGeneric popup)
         {
-            popup.Init(locale ? Locales.Get(title) : title, locale ? Locales.Get(message) : message, 2, accept, cancel);
+            // The popup translates its buttons' keys itself: handing it the translated words would look them up as keys.
+            popup.Init(locale ? Locales.Get(title) : title, locale ? Locales.Get(message) : message, 2,
+                string.IsNullOrEmpty(acceptTxtBtn) ? "Generic.Accept" : acceptTxtBtn,
+                !string.IsNullOrEmpty(popupName) ? "" : string.IsNullOrEmpty(cancelTxtBtn) ? "Generic.Cancel" : cancelTxtBtn);
             Answer(popup.buttonAccept, ResultCode.Accept);
             if (string.IsNullOrEmpty(popupName))
             {

@@ -37,7 +37,7 @@ internal static class LegacyLobbySceneTemplate
         return root;
     }
 
-    private static SceneObject Camera()
+    internal static SceneObject Camera()
     {
         var camera = new SceneObject("Sprite2dCamera") { Tag = Engine.Camera.MainTag };
         camera.Add(new Engine.Camera());
@@ -45,7 +45,7 @@ internal static class LegacyLobbySceneTemplate
         return camera;
     }
 
-    private static SceneObject Backdrop()
+    internal static SceneObject Backdrop()
     {
         var night = LegacyKit.Icon("Background", "dim", 4000, order: -10);
         night.Color = Palette.Night;

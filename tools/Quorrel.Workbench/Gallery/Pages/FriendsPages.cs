@@ -86,7 +86,7 @@ internal sealed class FriendsPages : IGalleryPages
 
     private static long InLobby(Game game)
     {
-        game.RunUntil(() => GameController.GetCurrentScene() is LoginScene);
+        game.RunUntil(() => GameController.GetCurrentScene() is Quorrel.Scenes.LoginScene);
         game.Tap("Button2");
         game.Tap("GuestSignButton");
         game.RunUntil(() => GameController.GetCurrentScene() is Scenes.Lobby.LobbyScene && !Traveler.IsTraveling);

@@ -93,7 +93,7 @@ internal sealed class LobbyPages : IGalleryPages
 
     internal static void ArriveAsGuest(Game game)
     {
-        game.RunUntil(() => GameController.GetCurrentScene() is LoginScene);
+        game.RunUntil(() => GameController.GetCurrentScene() is Quorrel.Scenes.LoginScene);
         game.Tap("Button2");
         game.Tap("GuestSignButton");
         game.RunUntil(() => GameController.GetCurrentScene() is LobbyScene && !Traveler.IsTraveling);

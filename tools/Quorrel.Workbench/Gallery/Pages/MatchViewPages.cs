@@ -26,7 +26,7 @@ internal sealed class MatchViewPages : IGalleryPages
     /// <summary>A guest sits down at a public room and waits for the dice to ask for a tap.</summary>
     private static void Play(Game game, string room, int players)
     {
-        game.RunUntil(() => GameController.GetCurrentScene() is LoginScene);
+        game.RunUntil(() => GameController.GetCurrentScene() is Quorrel.Scenes.LoginScene);
         game.Tap("Button2");
         game.Tap("GuestSignButton");
         game.RunUntil(() => GameController.GetCurrentScene() is Scenes.Lobby.LobbyScene && !Traveler.IsTraveling);

@@ -69,7 +69,7 @@ internal sealed class ProfilePages : IGalleryPages
     /// <summary>A new guest in the lobby taps a button of the header, and the screen shows what the backend holds.</summary>
     private static void FromLobby(Game game, string button)
     {
-        game.RunUntil(() => GameController.GetCurrentScene() is LoginScene);
+        game.RunUntil(() => GameController.GetCurrentScene() is Quorrel.Scenes.LoginScene);
         game.Tap("Button2");
         game.Tap("GuestSignButton");
         game.RunUntil(() => GameController.GetCurrentScene() is Scenes.Lobby.LobbyScene && !Traveler.IsTraveling);

@@ -1,0 +1,59 @@
+using KorvaneLib;
+using Quorrel.LegacyUI;
+using LegacyButtonType = KorvaneLib.Button;
+
+namespace Quorrel.Content;
+
+/// <summary>
+/// The older login screen on the night table: the game's name, and four sets of login buttons of which the scene shows one, the
+/// default, the one with the guest first, the one for devices that sign in with Apple and the one laid out for the server's settings.
+/// </summary>
+internal static class LegacyLoginSceneTemplate
+{
+    public const string SceneName = ProjectSettings.LOGIN_SCENE_NAME;
+
+    public static SceneObject Build()
+    {
+        var root = new SceneObject(SceneName);
+        root.AddChild(LegacyLobbySceneTemplate.Camera());
+        root.AddChild(LegacyLobbySceneTemplate.Backdrop());
+        var title = LegacyKit.Text("Title", TextStyle.Display with { Size = 150 }, Palette.Gold, Palette.Ink, order: 3).At(0, 560);
+        title.Text = AppRuntime.ProductName;
+        root.AddChild(title.SceneObject);
+        root.AddChild(LegacyKit.Label("Welcome", "Login.Welcome", TextStyle.Heading, Color.White, Palette.Ink).At(0, 380).SceneObject);
+        var standard = Set("LoginButtons", ("ButtonGuestLogin", "Login.Guest", Tone.Go), ("ButtonFbLogin", "Login.Facebook", Tone.Info));
+        var guestFirst = Set("LoginButtonsGuestPrimary",
+            ("ButtonGuestLogin", "Login.Guest", Tone.Go), ("ButtonFbLogin", "Login.Facebook", Tone.Neutral));
+        var apple = Set("LoginButtonsApple", ("ButtonAppleLogin", "Login.Apple", Tone.Neutral),
+            ("ButtonFbLogin", "Login.Facebook", Tone.Info), ("ButtonGuestLogin", "Login.Guest", Tone.Go));
+        var byServer = Set("LoginButtonsAuthSettings",
+            ("ButtonFacebookLogin", "Login.Facebook", Tone.Info), ("ButtonGuestLogin", "Login.Guest", Tone.Go),
+            ("ButtonGooglePlayLogin", "Login.Google", Tone.Neutral), ("ButtonTwitterLogin", "Login.Twitter", Tone.Info));
+
+        // The server's set shows only the buttons of the ways it enables.
+        foreach (var button in byServer.GetComponentsInChildren<LegacyButtonType>(includeInactive: true))
+            button.SceneObject.SetActive(false);
+        foreach (var set in new[] { standard, guestFirst, apple, byServer })
+            root.AddChild(set);
+        var version = LegacyKit.Text("BuildVersionLabel", TextStyle.Caption, Palette.Soft, order: 3).At(0, -900);
+        root.AddChild(version.SceneObject);
+        root.Add(new KorvaneLib.LoginScene
+        {
+            LoginButtons = standard,
+            LoginButtonsGuestPrimary = guestFirst,
+            LoginButtonsApple = apple,
+            LoginButtonsAuthSettings = byServer,
+        });
+        return root;
+    }
+
+    private static SceneObject Set(string name, params (string Name, string Key, Tone Tone)[] buttons)
+    {
+        var set = new SceneObject(name);
+        set.Transform.LocalPosition = new Vector3(0, -360, 0);
+        foreach (var (button, key, tone) in buttons)
+            set.AddChild(LegacyKit.Button(button, key, tone, 620, 150).SceneObject);
+        set.Add(new GridLayout { MaxCols = 1, RowSpacing = 36 });
+        return set;
+    }
+}

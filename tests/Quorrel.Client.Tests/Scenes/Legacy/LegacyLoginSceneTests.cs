@@ -1,0 +1,54 @@
+using Quorrel.Harness;
+using Quorrel.LegacyUI;
+
+namespace Quorrel.Client.Tests.Scenes.Legacy;
+
+/// <summary>The older login screen, which a device with the older lobby switched on signs in on.</summary>
+public sealed class LegacyLoginSceneTests
+{
+    [GameFact]
+    public void With_the_older_lobby_on_a_guest_signs_in_on_the_older_login_and_reaches_the_older_lobby()
+    {
+        using var game = Game.Launch();
+        var login = OpenOlderLogin(game);
+
+        // The backend's login settings are on, so the scene takes their set and shows only the ways they enable.
+        Assert.Equal("LoginButtonsAuthSettings", login.ChosenButtons!.Name);
+        Assert.False(login.GetChildSceneObject("LoginButtons")!.ActiveSelf);
+        Assert.False(login.GetChildSceneObject("LoginButtonsAuthSettings/ButtonTwitterLogin")!.ActiveSelf);
+        // The terms were accepted on the first login screen, so this one asks no more.
+        Assert.DoesNotContain("Terms of service", game.Texts);
+        game.Tap("LoginButtonsAuthSettings/ButtonGuestLogin");
+
+        game.RunUntil(() => GameController.GetCurrentScene() is KorvaneLib.LobbyScene && !Traveler.IsTraveling);
+        Assert.True(ConnectionHelpers.DidUserAcceptToS());
+    }
+
+    [GameFact]
+    public void The_back_key_opens_the_exit_dialog_and_the_next_press_closes_it()
+    {
+        using var game = Game.Launch();
+        var login = OpenOlderLogin(game);
+
+        game.Press(Key.Escape);
+        game.RunUntil(() => login.IsPopupOpen<PopupGeneric>());
+        Assert.True(login.BackButtonPressed);
+
+        game.Press(Key.Escape);
+        game.RunUntil(() => !login.IsPopupOpen<PopupGeneric>());
+        Assert.False(login.BackButtonPressed);
+        game.Run(1);
+        Assert.False(login.IsPopupOpen<PopupGeneric>());
+    }
+
+    private static KorvaneLib.LoginScene OpenOlderLogin(Game game)
+    {
+        game.RunUntil(() => GameController.GetCurrentScene() is Quorrel.Scenes.LoginScene && !Traveler.IsTraveling);
+        game.Tap("Button2");
+        ActiveContainer.Get<IFeatureService>().Enable("alt.lobby.enabled", true);
+        Traveler.TravelToScene(TravelConfig.Default(ProjectSettings.LOGIN_SCENE_NAME));
+        game.RunUntil(() => GameController.GetCurrentScene() is KorvaneLib.LoginScene && !Traveler.IsTraveling);
+        game.Run(1);
+        return (KorvaneLib.LoginScene)GameController.GetCurrentScene()!;
+    }
+}
