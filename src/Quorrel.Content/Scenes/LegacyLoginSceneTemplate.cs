@@ -50,7 +50,7 @@ internal static class LegacyLoginSceneTemplate
     private static SceneObject Set(string name, params (string Name, string Key, Tone Tone)[] buttons)
     {
         var set = new SceneObject(name);
-        set.Transform.LocalPosition = new Vector3(0, -360, 0);
+        set.Transform.LocalPosition = new Vector3(0, -250, 0);
         foreach (var (button, key, tone) in buttons)
             set.AddChild(LegacyKit.Button(button, key, tone, 620, 150).SceneObject);
         set.Add(new GridLayout { MaxCols = 1, RowSpacing = 36 });
