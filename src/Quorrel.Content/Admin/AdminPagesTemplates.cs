@@ -26,6 +26,7 @@ internal sealed class AdminPagesTemplates : IContentModule
         PackagedResources.RegisterTemplate("AdminMenu/Menus/AdminPerformanceMenu", BuildPerformance);
         PackagedResources.RegisterTemplate("AdminMenu/Menus/AdminBundlesMenu", BuildBundles);
         PackagedResources.RegisterTemplate("AdminVoIPMenu", BuildVoIp);
+        PackagedResources.RegisterTemplate("AdminMenu/Menus/AdminConnectionTesterMenu", BuildConnectionTester);
         PackagedResources.RegisterTemplate(VoIpParticipantItem, BuildVoIpParticipant);
         PackagedResources.RegisterTemplate(BundleItem,
             () => Kit.Row(Kit.Text("BundleText", TextStyle.Body).Aligned(TextAlignment.Left).Grow()).Named("BundleItem").SceneObject);
@@ -174,6 +175,36 @@ internal sealed class AdminPagesTemplates : IContentModule
         var list = Kit.Scroll("Bundles").Grow().GrowDown();
         var page = Page("AdminBundlesMenu", list);
         page.Add(new AdminMenuBundlesView { bundleViewItemPrefab = PackagedResources.Load<Template>(BundleItem)!, bundlesPanel = list });
+        return page;
+    }
+
+    private static SceneObject BuildConnectionTester()
+    {
+        var providers = Kit.Dropdown("LoginProviders");
+        var merge = Kit.SmallButton("Merge", "Admin.Connection.Merge", Tone.Info);
+        var refresh = Kit.SmallButton("EnsureLogin", "Admin.Connection.EnsureLogin", Tone.Go);
+        var delete = Kit.SmallButton("DeleteAccount", "Admin.Connection.Delete", Tone.Danger);
+        var cancel = Kit.SmallButton("CancelDeletion", "Admin.Connection.CancelDelete", Tone.Info);
+        var deleteStatus = Kit.Text("DeleteStatus", TextStyle.Body).Tinted(Palette.Ink);
+        var cancelStatus = Kit.Text("CancelStatus", TextStyle.Body).Tinted(Palette.Ink);
+        var page = Page("AdminConnectionTesterMenu",
+            Kit.Label("Admin.Connection.Platform", TextStyle.Caption),
+            providers,
+            Kit.Row(merge, refresh).Named("PlatformRow"),
+            Kit.Label("Admin.Connection.CanDelete", TextStyle.Caption),
+            Kit.Row(deleteStatus, delete).Named("DeleteRow"),
+            Kit.Label("Admin.Connection.CanCancel", TextStyle.Caption),
+            Kit.Row(cancelStatus, cancel).Named("CancelRow"));
+        page.Add(new AdminMenuConnectionTesterView
+        {
+            loginProvidersDropdown = providers,
+            mergeButton = merge,
+            refreshButton = refresh,
+            deleteButton = delete,
+            cancelButton = cancel,
+            deleteStatus = deleteStatus,
+            cancelStatus = cancelStatus,
+        });
         return page;
     }
 

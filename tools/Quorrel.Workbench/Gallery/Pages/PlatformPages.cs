@@ -20,6 +20,7 @@ internal sealed class PlatformPages : IGalleryPages
         new("platform-admin-url-tester", game => AdminPage(game, "Url tester")) { Launches = true },
         new("platform-admin-performance", game => AdminPage(game, "Performance")) { Launches = true },
         new("platform-admin-bundles", game => AdminPage(game, "Asset Bundles")) { Launches = true },
+        new("platform-admin-connection-tester", game => AdminPage(game, "Connection Tester")) { Launches = true },
         new("platform-admin-voip", game => AdminPage(game, "VoIP Tester")) { Launches = true },
         new("platform-admin-general", game => AdminPage(game, "General")) { Launches = true },
         new("platform-admin-general-info", AdminGameInfo) { Launches = true },
