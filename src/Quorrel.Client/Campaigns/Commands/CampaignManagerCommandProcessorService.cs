@@ -96,11 +96,12 @@ public class CampaignManagerCommandProcessorService : ICampaignManagerCommandPro
             ["tournament.register"] = (_, _) => Unsupported("tournament.register"),
             ["open.tutorial"] = (_, _) => ActiveContainer.Get<INewTutorial>().RunNewTutorial(),
             ["open.ranking"] = (_, _) => Rewards.RankingManager.RequestRanking(),
+            ["native.reward.ad"] = (content, _) => PostRewardAd(content),
         };
 
         // TODO(campaigns): the rows whose screens and services are not built yet: "open.extrabonus" (the extra-bonus view service),
-        // "facebook.app_request", "guest.custom_popups" (the guests' nickname and avatar popups), "native.reward.ad" (periodic
-        // actions) and "show.ad.free.coins" (the free-coins popup). Until then they go to the game client's hook, which does nothing.
+        // "facebook.app_request", "guest.custom_popups" (the guests' nickname and avatar popups) and "show.ad.free.coins" (the
+        // free-coins popup). Until then they go to the game client's hook, which does nothing.
     }
 
     public void ProcessCommand(string? name, Hashtable? content, Hashtable? data)
@@ -224,6 +225,35 @@ public class CampaignManagerCommandProcessorService : ICampaignManagerCommandPro
 
         var knock = CampaignLaunch.Service?.CurrentKnockData;
         AdsServiceHelper.ShowAd(show.AdPlacement, AdZone.CampaignCommand.ToString(), knock?.DecisionPoint, null);
+    }
+
+    /// <summary>Counts a watched video as a periodic action; the backend decides whether it pays, and says why when it does not.</summary>
+    private static void PostRewardAd(Hashtable? content)
+    {
+        var parameters = Hashable.CreateOrNull<Rewards.PeriodicActionParameters>(content) ?? new Rewards.PeriodicActionParameters();
+        Rewards.PeriodicActionApiRequest.PostPeriodicAction(parameters.PeriodicAction, parameters.IdBenefit, parameters.IncAmount,
+            answer => ShowPeriodicActionAnswer(new Rewards.PeriodicActionResponse(answer), parameters.IncAmount),
+            error => KVLog.F(LogCat.HTTP, null, "Error posting periodic action: {0}", error));
+    }
+
+    internal static void ShowPeriodicActionAnswer(Rewards.PeriodicActionResponse response, int increment)
+    {
+        if (response.IsGranted)
+            return;
+
+        var key = "periodicAction." + response.Status;
+        string message;
+        if (response.Status == Rewards.PeriodicActionResultType.OK_NEED_MORE_ACTIONS)
+        {
+            long Steps(long amount) => increment == 0 ? 0 : amount / increment;
+            message = Locales.Get(key, Steps(response.PeriodicAction?.Amount ?? 0) - Steps(response.Amount));
+        }
+        else
+        {
+            message = Locales.Get(key);
+        }
+
+        GameController.GetCurrentScene()?.OpenPopup<Quorrel.LegacyUI.PopupGeneric>(popup => popup.Init(Locales.Get("PeriodicActionTitle"), message, 1));
     }
 
     /// <summary>Asks for the aero box after a whole number of seconds from the minimum up to, not including, the maximum.</summary>
