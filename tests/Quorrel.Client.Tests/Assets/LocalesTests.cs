@@ -9,6 +9,7 @@ public sealed class LocalesTests
     [InlineData("es-BO", "es_ES", "Salir")]
     [InlineData("en-IN", "en_GB", "Exit")]
     [InlineData("pl-PL", "pl_PL", "Exit")]
+    [InlineData("de-AT", "de_DE", "Beenden")]
     [InlineData("ja-JP", "en_GB", "Exit")]
     [InlineData("", "en_GB", "Exit")]
     public void The_language_follows_the_device_and_falls_back(string device, string culture, string exit)
@@ -20,14 +21,18 @@ public sealed class LocalesTests
 
     [Theory]
     [InlineData("es_ES")]
+    [InlineData("de_DE")]
     [InlineData("ar_SA")]
     public void Every_text_of_the_English_table_is_translated(string culture)
     {
         var english = Keys("en_GB");
         Assert.True(english.Count > 100, "The English table was not found.");
-        var untranslated = english.Except(Keys(culture)).Order(StringComparer.Ordinal).ToList();
+        var translated = Keys(culture);
+        var untranslated = english.Except(translated).Order(StringComparer.Ordinal).ToList();
+        var stray = translated.Except(english).Order(StringComparer.Ordinal).ToList();
 
         Assert.True(untranslated.Count == 0, $"{culture} lacks: {string.Join(", ", untranslated)}");
+        Assert.True(stray.Count == 0, $"{culture} has keys that English has not: {string.Join(", ", stray)}");
     }
 
     [GameFact]
