@@ -21,7 +21,7 @@ public sealed class PlayerVariables(
     Database database, TimeProvider time, Zone zone, Accounts accounts, Wallet wallet, PlayerProfiles profiles,
     All<IPlayerVariablesSource> sources, All<IOwnerVariablesSource> ownerSources) : BackendFeature, IWalletListener
 {
-    private const string Command = "lobby.userVariables";
+    private const string Command = Commands.Lobby.UserVariables;
     private const byte Android = 2;
 
     private static readonly Currency[] GenericCurrencies = [.. Enum.GetValues<Currency>().Where(currency => currency >= Currency.Generic1)];
@@ -31,8 +31,8 @@ public sealed class PlayerVariables(
         commands.OnLogin(DescribeLogin);
         commands.OnEntered(player => Send(player.AccountId, "", GenericCurrencies));
         commands.On(Command, AnswerVariables);
-        commands.On("lobby.profile", AnswerProfile);
-        commands.On("lobby.basicVariables", AnswerBasics);
+        commands.On(Commands.Lobby.Profile, AnswerProfile);
+        commands.On(Commands.Lobby.BasicVariables, AnswerBasics);
     }
 
     /// <summary>Sends a player the variables once the running transaction commits. The wallet does this by itself.</summary>

@@ -14,7 +14,7 @@ internal sealed class CampaignFeature(CampaignBoard board) : BackendFeature
 {
     /// <summary>The older screens' campaigns report that they were shown and, later, taken; the client expects no answer.</summary>
     public override void MapCommands(RealtimeRoutes commands) =>
-        commands.On("campaign.showed", request => board.Record($"showed {request.Params.GetInt("ad")} {(request.Params.GetBool("a") ? "taken" : "seen")}"));
+        commands.On(Commands.Campaign.Showed, request => board.Record($"showed {request.Params.GetInt("ad")} {(request.Params.GetBool("a") ? "taken" : "seen")}"));
 
     public override void MapRoutes(Routes routes)
     {

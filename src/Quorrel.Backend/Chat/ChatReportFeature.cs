@@ -6,7 +6,7 @@ namespace Quorrel.Backend.Chat;
 /// <summary>A player's report of the chat over the game server: it is kept, and answered with its number or with why it was refused.</summary>
 internal sealed class ChatReportFeature(ChatModeration moderation) : BackendFeature
 {
-    public override void MapCommands(RealtimeRoutes commands) => commands.On("lobby.report", Report);
+    public override void MapCommands(RealtimeRoutes commands) => commands.On(Commands.Lobby.Report, Report);
 
     private void Report(CommandRequest request)
     {

@@ -21,9 +21,9 @@ internal sealed class GameServerChatFeature(
 
     public override void MapCommands(RealtimeRoutes commands)
     {
-        commands.On("lobby.message", Post);
-        commands.On("lobby.privateChat", Conversations);
-        commands.On("lobby.privateChatHistory", History);
+        commands.On(Commands.Lobby.Message, Post);
+        commands.On(Commands.Lobby.PrivateChat, Conversations);
+        commands.On(Commands.Lobby.PrivateChatHistory, History);
     }
 
     private void Post(CommandRequest request)
@@ -59,7 +59,7 @@ internal sealed class GameServerChatFeature(
 
         foreach (var member in room?.Members ?? [])
         {
-            member.Send("lobby.message", line);
+            member.Send(Commands.Lobby.Message, line);
         }
     }
 
@@ -74,8 +74,8 @@ internal sealed class GameServerChatFeature(
             INSERT INTO private_messages (sender_id, receiver_id, message, meta, sent_at)
             VALUES ({sender}, {receiver}, {text}, {meta?.ToJson()}, {time.GetUtcNow()})
             """);
-        zone.Push(sender, "lobby.message", line);
-        zone.Push(receiver, "lobby.message", line);
+        zone.Push(sender, Commands.Lobby.Message, line);
+        zone.Push(receiver, Commands.Lobby.Message, line);
     }
 
     private void Conversations(CommandRequest request)

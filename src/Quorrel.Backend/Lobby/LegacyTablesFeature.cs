@@ -36,14 +36,14 @@ internal sealed class LegacyTablesFeature(MatchHall hall, Zone zone, IZoneAccoun
             login.Data["freePairsGame"] = true;
             login.Data["freeFastGame"] = true;
         });
-        commands.On("store.itemsByEquipmentType", request =>
+        commands.On(Commands.Store.ItemsByEquipmentType, request =>
         {
             var type = request.Params.GetString("et") ?? "";
             request.Reply(new WireObject { ["et"] = type, ["items"] = new WireArray() });
         });
-        commands.On("lobby.listUsers", ListOnlineFriends);
-        commands.On("room.new", CreateTable);
-        commands.On("room.join", JoinTable);
+        commands.On(Commands.Lobby.ListUsers, ListOnlineFriends);
+        commands.On(Commands.Room.New, CreateTable);
+        commands.On(Commands.Room.Join, JoinTable);
         commands.OnGroup(Group, OpenTables);
     }
 

@@ -8,18 +8,18 @@ internal sealed class LobbyPresence(Zone zone, TimeProvider time, Rewards.GiftsF
 {
     public override void MapCommands(RealtimeRoutes commands)
     {
-        commands.On("lobby.ping", Pong);
-        commands.On("lobby.timeserver", request => request.Reply(new WireObject { ["t"] = time.GetUtcNow().ToUnixTimeMilliseconds() }));
+        commands.On(Commands.Lobby.Ping, Pong);
+        commands.On(Commands.Lobby.TimeServer, request => request.Reply(new WireObject { ["t"] = time.GetUtcNow().ToUnixTimeMilliseconds() }));
 
         // Nothing waits for the client to be ready, and it expects no answer.
-        commands.On("lobby.clientready", _ => { });
+        commands.On(Commands.Lobby.ClientReady, _ => { });
 
         // This backend runs no loyalty or status programme.
-        commands.On("lobby.listRanges", request =>
+        commands.On(Commands.Lobby.ListRanges, request =>
             request.Reply(new WireObject { ["loyalty"] = new WireArray(), ["status"] = new WireArray() }));
 
         // TODO(rewards): add the "benefits" that an action such as "social.dailyGift" would pay.
-        commands.On("lobby.haveRewardAction", request => request.Reply(new WireObject { ["d"] = request.Params.GetString("d") }));
+        commands.On(Commands.Lobby.HaveRewardAction, request => request.Reply(new WireObject { ["d"] = request.Params.GetString("d") }));
     }
 
     private void Pong(CommandRequest request) => request.Reply(new WireObject

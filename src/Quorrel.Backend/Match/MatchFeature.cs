@@ -11,27 +11,27 @@ internal sealed class MatchFeature(MatchHall hall, Zone zone, IRoomCatalogue cat
     /// match screen says of its own, so these need only an answer.
     /// </summary>
     private static readonly string[] Acknowledged =
-        ["game.acceptWin", "game.acceptDefeat", "quorrel.destroyRookie", "quorrel.finishRookie", "timeTurnEnd"];
+        [Commands.Game.AcceptWin, Commands.Game.AcceptDefeat, Commands.Match.DestroyRookie, Commands.Match.FinishRookie, Commands.TimeTurnEnd];
 
     public override void MapCommands(RealtimeRoutes routes)
     {
-        routes.On("room.play", Play);
-        routes.On("room.createPrivateMatch", CreatePrivateMatch);
-        routes.On("room.joinPrivateMatch", JoinPrivateMatch);
-        routes.On("room.getPlayerCountByGameMode", CountPlayers);
-        routes.On("room.lobby", ReturnToLobby);
-        routes.On("room.repeat", Repeat);
-        routes.On("game.clientReady", ReportReady);
-        routes.On("game.startPrivateMatch", Seated((match, seat, request) => match.StartPrivateMatch(seat, request)));
+        routes.On(Commands.Room.Play, Play);
+        routes.On(Commands.Room.CreatePrivateMatch, CreatePrivateMatch);
+        routes.On(Commands.Room.JoinPrivateMatch, JoinPrivateMatch);
+        routes.On(Commands.Room.PlayerCountByGameMode, CountPlayers);
+        routes.On(Commands.Room.Lobby, ReturnToLobby);
+        routes.On(Commands.Room.Repeat, Repeat);
+        routes.On(Commands.Game.ClientReady, ReportReady);
+        routes.On(Commands.Game.StartPrivateMatch, Seated((match, seat, request) => match.StartPrivateMatch(seat, request)));
 
         // The older screens' waiting room starts its owner's table with this name.
-        routes.On("game.start", Seated((match, seat, request) => match.StartPrivateMatch(seat, request)));
-        routes.On("game.partner", Seated((match, seat, request) => match.ChoosePartner(seat, request)));
-        routes.On("game.manualAbsent", Seated((match, seat, request) => match.SetAbsent(seat, request)));
-        routes.On("quorrel.rolledDice", Seated((match, seat, request) => match.OnRolledDice(seat, request)));
-        routes.On("quorrel.acceptDice", Seated((match, seat, request) => match.AcceptDice(seat, request)));
-        routes.On("quorrel.move", Seated((match, seat, request) => match.MovePawn(seat, request)));
-        routes.On("quorrel.endTurn", Seated((match, seat, request) => match.EndTurn(seat, request)));
+        routes.On(Commands.Game.Start, Seated((match, seat, request) => match.StartPrivateMatch(seat, request)));
+        routes.On(Commands.Game.Partner, Seated((match, seat, request) => match.ChoosePartner(seat, request)));
+        routes.On(Commands.Game.ManualAbsent, Seated((match, seat, request) => match.SetAbsent(seat, request)));
+        routes.On(Commands.Match.RolledDice, Seated((match, seat, request) => match.OnRolledDice(seat, request)));
+        routes.On(Commands.Match.AcceptDice, Seated((match, seat, request) => match.AcceptDice(seat, request)));
+        routes.On(Commands.Match.Move, Seated((match, seat, request) => match.MovePawn(seat, request)));
+        routes.On(Commands.Match.EndTurn, Seated((match, seat, request) => match.EndTurn(seat, request)));
         Array.ForEach(Acknowledged, command => routes.On(command, request => request.Reply()));
         routes.OnResume(Resume);
         routes.OnLeft(OnLeft);

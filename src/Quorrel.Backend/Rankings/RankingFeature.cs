@@ -28,8 +28,8 @@ internal sealed class RankingFeature(RankingBoards boards, Wallet wallet) : Back
 
     public override void MapCommands(RealtimeRoutes commands)
     {
-        commands.On("ranking.rankingstatus", Status);
-        commands.On("ranking.ranking", GameServerRanking);
+        commands.On(Commands.Ranking.Status, Status);
+        commands.On(Commands.Ranking.Board, GameServerRanking);
     }
 
     void IMatchObserver.OnSettled(MatchRoom match, Seat seat, bool hasWon, IReadOnlyList<MatchReward> rewards)

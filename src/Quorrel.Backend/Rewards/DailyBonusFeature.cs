@@ -18,8 +18,8 @@ public sealed record DailyBonusCalendar(long PerFriend, IReadOnlyList<DailyBonus
 /// </summary>
 public sealed class DailyBonusFeature(Database database, TimeProvider time, Wallet wallet, FriendGraph friends, Zone zone) : BackendFeature
 {
-    public const string StateCommand = "lobby.dailybonus";
-    public const string CollectCommand = "lobby.collectbonus";
+    public const string StateCommand = Commands.Lobby.DailyBonus;
+    public const string CollectCommand = Commands.Lobby.CollectBonus;
     private const string Reason = "DAILY_BONUS";
 
     public static DailyBonusCalendar Calendar { get; } = Catalogue.Read<DailyBonusCalendar>("Rewards/daily-bonus.json");

@@ -26,8 +26,8 @@ internal sealed class PaymentsFeature(Database database, ReceiptSigner signer, P
 
     public override void MapCommands(RealtimeRoutes commands)
     {
-        commands.On("currency.packs", AnswerPacks);
-        commands.On("currency.userPayments", AnswerPayments);
+        commands.On(Commands.Currency.Packs, AnswerPacks);
+        commands.On(Commands.Currency.UserPayments, AnswerPayments);
     }
 
     private static Dictionary<string, object> DevicePayments() => new()

@@ -22,8 +22,8 @@ public sealed class DoubleOrNothingFeature(Wallet wallet, Random chance) : Backe
 
     public override void MapCommands(RealtimeRoutes routes)
     {
-        routes.On("doubleOrNothing.status", Status);
-        routes.On("doubleOrNothing.execute", Execute);
+        routes.On(Commands.DoubleOrNothing.Status, Status);
+        routes.On(Commands.DoubleOrNothing.Execute, Execute);
     }
 
     void IMatchSettlementListener.OnMatchSettled(long accountId, bool won, IReadOnlyList<MatchReward> rewards)

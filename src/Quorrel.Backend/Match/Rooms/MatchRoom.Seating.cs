@@ -37,7 +37,7 @@ public sealed partial class MatchRoom
 
         // A reloaded client draws from its own copy of the variable, which moves do not keep current.
         room.SendVariables(seat.Session!, new WireObject { ["board"] = BoardWire.Board(Game) });
-        seat.Session!.Send("game.clientReady", RoomWire.ReadyList(seats), room.Id);
+        seat.Session!.Send(Commands.Game.ClientReady, RoomWire.ReadyList(seats), room.Id);
         ReturnControl(seat);
         SendResults(seat);
     }
@@ -126,7 +126,7 @@ public sealed partial class MatchRoom
         var ready = seats.FindAll(seat => seat.IsReady || seat.HasLeft || Terms.IsPrivate);
         foreach (var listener in People.Where(seat => seat.IsReady))
         {
-            listener.Session?.Send("game.clientReady", RoomWire.ReadyList(ready), room.Id);
+            listener.Session?.Send(Commands.Game.ClientReady, RoomWire.ReadyList(ready), room.Id);
         }
     }
 

@@ -321,7 +321,7 @@ public class CampaignManagerCommandProcessorService : ICampaignManagerCommandPro
 
     private static void RoomPlay(Hashtable? content)
     {
-        if (content.GetString("call", "") == "room.play")
+        if (content.GetString("call", "") == Commands.Room.Play)
         {
             GameClient.Current?.RoomPlay(content!);
         }

@@ -83,7 +83,7 @@ public class CampaignGenericWidget : Node
 
     public void PostInit()
     {
-        SubscribeToServerExtension("lobby.haveRewardAction", OnHaveRewardAction);
+        SubscribeToServerExtension(Commands.Lobby.HaveRewardAction, OnHaveRewardAction);
         switch (extraInfo)
         {
             case var invite when invite == EXTRA_INFO_INVITE_ALL.ToLowerInvariant():
@@ -311,7 +311,7 @@ public class CampaignGenericWidget : Node
     protected override void OnDie()
     {
         GameController.GetCurrentScene()?.OnReceivedDeleteCurrencyCallback -= OnDeleteCurrency;
-        UnsubscribeToServerEvent("lobby.haveRewardAction");
+        UnsubscribeToServerEvent(Commands.Lobby.HaveRewardAction);
         base.OnDie();
     }
 }

@@ -11,9 +11,9 @@ namespace KorvaneLib;
 /// </summary>
 public sealed class ChatClient : BaseChatService, IPostInjectionHook
 {
-    private const string MessageCommand = "lobby.message";
-    private const string PrivateChatCommand = "lobby.privateChat";
-    private const string HistoryCommand = "lobby.privateChatHistory";
+    private const string MessageCommand = Commands.Lobby.Message;
+    private const string PrivateChatCommand = Commands.Lobby.PrivateChat;
+    private const string HistoryCommand = Commands.Lobby.PrivateChatHistory;
     private const string MutedKey = "chatIsMuted";
     private const string ChatGroup = "chats";
 

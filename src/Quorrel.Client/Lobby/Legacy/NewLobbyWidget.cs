@@ -182,8 +182,8 @@ public class NewLobbyWidget : Node
     protected override void RegisterServerCommands()
     {
         base.RegisterServerCommands();
-        SubscribeToServerEvent("lobby.dailybonus", OnReceivedDailyBonus);
-        SubscribeToServerExtension("lobby.haveRewardAction", _ => { });
+        SubscribeToServerEvent(Commands.Lobby.DailyBonus, OnReceivedDailyBonus);
+        SubscribeToServerExtension(Commands.Lobby.HaveRewardAction, _ => { });
         SubscribeToServerExtension("lobby.onRewardAction", OnRewardAction);
     }
 

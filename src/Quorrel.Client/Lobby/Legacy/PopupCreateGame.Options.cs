@@ -90,7 +90,7 @@ public partial class PopupCreateGame
     protected override void RegisterServerCommands()
     {
         base.RegisterServerCommands();
-        SubscribeToServerExtension("store.inventory", OnReceivedInventory);
+        SubscribeToServerExtension(Commands.Store.Inventory, OnReceivedInventory);
     }
 
     private void DrawFriends(List<Friend> friends)
@@ -142,7 +142,7 @@ public partial class PopupCreateGame
             if (!listensToPurchases)
             {
                 listensToPurchases = true;
-                SubscribeToServerExtension("store.buy", OnReceivedPurchase);
+                SubscribeToServerExtension(Commands.Store.Buy, OnReceivedPurchase);
             }
 
             var currency = DefaultGameServerSettings.Options.CreateGameItemsPreferCredits ? CurrencyType.Credits : CurrencyType.Coins;

@@ -172,14 +172,14 @@ public class PopupWaitingUsers : Popup
         base.RegisterServerCommands();
         if (useClientReady)
         {
-            SubscribeToServerExtension("game.clientReady", parameters =>
+            SubscribeToServerExtension(Commands.Game.ClientReady, parameters =>
             {
                 if (parameters?.GetArray("userCRList", null) is { } ready)
                     allPlayersReady = ready.Count == (int)maxPlayers;
             });
         }
 
-        SubscribeToServerExtension("game.start", _ => OnStartRequested());
+        SubscribeToServerExtension(Commands.Game.Start, _ => OnStartRequested());
         SubscribeToServerExtension("game.startcancel", _ => CloseStartPopups());
     }
 

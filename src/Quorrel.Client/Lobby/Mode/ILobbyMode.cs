@@ -75,8 +75,8 @@ public interface ILobbyMode : IService
 public class LobbyMode(
     ServiceBridge<ISmartFoxClient> client, ServiceBridge<ISignalBus> signalBus, ServiceBridge<IUsedPetsInfoProvider> usedPets) : ILobbyMode
 {
-    public const string PROFILE_REQUEST = "lobby.profile";
-    public const string HAVE_REWARD_REQUEST = "lobby.haveRewardAction";
+    public const string PROFILE_REQUEST = Commands.Lobby.Profile;
+    public const string HAVE_REWARD_REQUEST = Commands.Lobby.HaveRewardAction;
     public const string ENTER_LOBBY_ATOM = "vantle.enterLobby";
     public const string HOME_FOREGROUND_ATOM = "quorrel.homeEntersForeground";
     public const string TUTORIAL_CATEGORY = "Tutorial Rookie";
@@ -84,11 +84,11 @@ public class LobbyMode(
     public const string SECOND_NEWBIE_TUTORIAL = "NEWBIE_TUTORIAL_2";
 
     public const string LEVEL_UP_COMMAND = "lobby.levelUp";
-    public const string USER_PAYMENTS_COMMAND = "currency.userPayments";
+    public const string USER_PAYMENTS_COMMAND = Commands.Currency.UserPayments;
 
     public const string WINDOW_COMMAND = "lobby.window";
     public const string CHANGE_SERVER_COMMAND = "lobby.changeServer";
-    public const string CURRENCY_PACKS_COMMAND = "currency.packs";
+    public const string CURRENCY_PACKS_COMMAND = Commands.Currency.Packs;
     public const string PAYMENT_COMMAND = "lobby.payment";
     public const string USER_PAYMENT_COMMAND = "currency.onUserPayment";
 

@@ -12,7 +12,7 @@ public sealed class PlayersJoinedWidget : Actor, IPostInjectionHook
     public const string TOO_FEW = "red";
     public const string COUNTER = "PrivateRooms.StartBattlePlayersCounter";
     public const string MIN_PLAYERS = "PrivateRooms.BattleMinPlayers";
-    public const string CLIENT_READY = "game.clientReady";
+    public const string CLIENT_READY = Commands.Game.ClientReady;
 
     [InjectionPoint] private readonly ServiceBridge<IPlayerStatusProvider> playerStatus = null!;
     [InjectionPoint] private readonly ServiceBridge<IPrivateMatchDataHolder> holder = null!;

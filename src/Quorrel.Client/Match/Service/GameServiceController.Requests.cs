@@ -10,64 +10,64 @@ public sealed partial class GameServiceController
     private readonly IStepProvider stepProvider = ActiveContainer.Get<IStepProvider>();
 
     public void RequestPlayGame(PlayGameRequestData data, Action<IPlayGameStatusResult> onAnswer) => SendRequest(
-        "room.play",
+        Commands.Room.Play,
         new WireObject { ["mode"] = GameModeHelper.GetModeExtensionRequest(data.Mode), ["QUORREL_ROOM_TOKEN"] = data.Token },
         result => onAnswer(new VevodizivPlayGameAdapter(result)));
 
     public void RequestCreatePrivateMatch(
         CreatePrivateMatchRequestData data, Action<ICreatePrivateMatchResult> onAnswer, Action<Exception> onNoAnswer) => SendRequest(
-        "room.createPrivateMatch",
+        Commands.Room.CreatePrivateMatch,
         new WireObject { ["special"] = data.Special, ["modifiers"] = data.Modifiers, ["voiceIP"] = data.VoiceIP },
         result => Adapt(() => new VevodizivCreatePrivateMatchAdapter(result), onAnswer, onNoAnswer));
 
     public void RequestJoinPrivateMatch(string code, Action<IJoinPrivateMatchResult> onAnswer, Action<Exception> onNoAnswer) => SendRequest(
-        "room.joinPrivateMatch",
+        Commands.Room.JoinPrivateMatch,
         new WireObject { ["id"] = code },
         result => Adapt(() => new VevodizivJoinPrivateMatchAdapter(result), onAnswer, onNoAnswer));
 
     public void RequestStartPrivateMatch(Action<IStartPrivateMatchResult> onAnswer) =>
-        SendRoomRequest("game.startPrivateMatch", new WireObject(), result => onAnswer(new VevodizivStartPrivateMatchAdapter(result)));
+        SendRoomRequest(Commands.Game.StartPrivateMatch, new WireObject(), result => onAnswer(new VevodizivStartPrivateMatchAdapter(result)));
 
     public void RequestChangePartner(long korvaneId, Action<IChangePartnerResult> onAnswer) =>
-        SendRoomRequest("game.partner", new WireObject { ["id"] = korvaneId }, result => onAnswer(new VevodizivChangePartnerAdapter(result)));
+        SendRoomRequest(Commands.Game.Partner, new WireObject { ["id"] = korvaneId }, result => onAnswer(new VevodizivChangePartnerAdapter(result)));
 
     public void RequestPlayerCountByGameMode(Action<IPlayerCountByGameModeResult> onAnswer) =>
-        SendRequest("room.getPlayerCountByGameMode", new WireObject(), result => onAnswer(new VevodizivPlayerCountByGameModeAdapter(result)));
+        SendRequest(Commands.Room.PlayerCountByGameMode, new WireObject(), result => onAnswer(new VevodizivPlayerCountByGameModeAdapter(result)));
 
     public void RequestRolledDice(Action<IRolledDiceResult> onAnswer) =>
-        SendRoomRequest("quorrel.rolledDice", new WireObject(), result => onAnswer(new VevodizivRolledDiceAdapter(result)));
+        SendRoomRequest(Commands.Match.RolledDice, new WireObject(), result => onAnswer(new VevodizivRolledDiceAdapter(result)));
 
     public void RequestAcceptDice(int diceIndex, Action<IAcceptDiceStatusResult> onAnswer) => SendRoomRequest(
-        "quorrel.acceptDice", new WireObject { ["diceIndex"] = diceIndex }, result => onAnswer(new VevodizivAcceptDiceAdapter(result)));
+        Commands.Match.AcceptDice, new WireObject { ["diceIndex"] = diceIndex }, result => onAnswer(new VevodizivAcceptDiceAdapter(result)));
 
     public void RequestMove(MoveRequestData data, Action<IMoveStatusResult> onAnswer) => SendRoomRequest(
-        "quorrel.move",
+        Commands.Match.Move,
         new WireObject { ["diceValues"] = data.DiceValues, ["zone"] = data.PawnId.Zone, ["pawnId"] = data.PawnId.Id },
         result => onAnswer(new VevodizivMoveAdapter(result)));
 
     public void RequestEndTurn(Action<IEndTurnStatusResult> onAnswer) =>
-        SendRoomRequest("quorrel.endTurn", new WireObject(), result => onAnswer(new VevodizivEndTurnAdapter(result)));
+        SendRoomRequest(Commands.Match.EndTurn, new WireObject(), result => onAnswer(new VevodizivEndTurnAdapter(result)));
 
     public void RequestManualAbsent(bool isAbsent, Action<IManualAbsentResult> onAnswer) => SendRoomRequestWithoutStep(
-        "game.manualAbsent", new WireObject { ["manualAbsent"] = isAbsent }, result => onAnswer(new VevodizivManualAbsentAdapter(result)));
+        Commands.Game.ManualAbsent, new WireObject { ["manualAbsent"] = isAbsent }, result => onAnswer(new VevodizivManualAbsentAdapter(result)));
 
     public void RequestExitGame(bool notPlaying, Action<IExitGameStatusResult> onAnswer)
     {
         ActiveContainer.Get<IOnlineSystemAnalytics>().LogEvent("request_exit_game", "notPlaying", notPlaying ? 1 : 0);
-        SendRequest("room.lobby", new WireObject { ["notPlaying"] = notPlaying }, result => onAnswer(new VevodizivExitGameAdapter(result)));
+        SendRequest(Commands.Room.Lobby, new WireObject { ["notPlaying"] = notPlaying }, result => onAnswer(new VevodizivExitGameAdapter(result)));
     }
 
     public void RequestAcceptWin(bool accept, Action<IAcceptWinResult> onAnswer) =>
-        SendRoomRequest("game.acceptWin", new WireObject { ["accept"] = accept }, result => onAnswer(new VevodizivAcceptWinAdapter(result)));
+        SendRoomRequest(Commands.Game.AcceptWin, new WireObject { ["accept"] = accept }, result => onAnswer(new VevodizivAcceptWinAdapter(result)));
 
     public void RequestAcceptDefeat(bool accept, Action<IAcceptDefeatResult> onAnswer) => SendRoomRequest(
-        "game.acceptDefeat", new WireObject { ["accept"] = accept }, result => onAnswer(new VevodizivAcceptDefeatAdapter(result)));
+        Commands.Game.AcceptDefeat, new WireObject { ["accept"] = accept }, result => onAnswer(new VevodizivAcceptDefeatAdapter(result)));
 
     public void RequestDestroyRookie(Action<IDestroyRookieResult> onAnswer) =>
-        SendRoomRequest("quorrel.destroyRookie", new WireObject(), result => onAnswer(new VevodizivDestroyRookieAdapter(result)));
+        SendRoomRequest(Commands.Match.DestroyRookie, new WireObject(), result => onAnswer(new VevodizivDestroyRookieAdapter(result)));
 
     public void RequestFinishRookie(Action<IFinishRookieResult> onAnswer) =>
-        SendRoomRequest("quorrel.finishRookie", new WireObject(), result => onAnswer(new VevodizivFinishRookieAdapter(result)));
+        SendRoomRequest(Commands.Match.FinishRookie, new WireObject(), result => onAnswer(new VevodizivFinishRookieAdapter(result)));
 
     protected override void SendRequest(string cmd, WireObject parameters, Action<IAsyncExtensionRequestResult> response) =>
         LogSending(cmd, "request", answer => base.SendRequest(cmd, parameters, answer), response);

@@ -19,10 +19,10 @@ public sealed partial class GameServiceController : BaseGameService
     public GameServiceController()
     {
         Listen("playerStatus", OnReceivedPlayerStatus);
-        Listen("game.clientReady", data => SignalBus.Publish(new ClientReadySignal { PlayersReady = data?["userCRList"] as WireArray }));
+        Listen(Commands.Game.ClientReady, data => SignalBus.Publish(new ClientReadySignal { PlayersReady = data?["userCRList"] as WireArray }));
         Listen("winners", data => SignalBus.Publish(new WinnersReceivedSignal { MatchResults = data?["matchResult"] as WireArray }));
         Listen("newPlayer", data => SignalBus.Publish(new NewPlayerSignal { NewPlayer = data }));
-        Listen("game.manualAbsent", OnManualAbsent);
+        Listen(Commands.Game.ManualAbsent, OnManualAbsent);
     }
 
     public void CreateRoomVariables()

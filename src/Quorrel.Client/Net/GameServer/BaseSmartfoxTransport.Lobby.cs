@@ -41,7 +41,7 @@ public partial class BaseSmartfoxTransport
     {
         UnregisterServerListener(this);
         SubscribeToServerEvent("lobby.pong", OnReceivedLobbyPong);
-        SubscribeToServerEvent("lobby.timeserver", OnReceivedTimeServer);
+        SubscribeToServerEvent(Commands.Lobby.TimeServer, OnReceivedTimeServer);
         SubscribeToServerExtension("lobby.benefits", OnReceivedLobbyBenefits);
         Services.ForEach(service => service.RegisterServerCommands());
     }

@@ -46,9 +46,9 @@ public partial class BaseSmartfoxTransport
         }
     }
 
-    public void RequestRoomJoin(string roomName, string? password) => RequestRoom("room.join", roomName, password);
+    public void RequestRoomJoin(string roomName, string? password) => RequestRoom(Commands.Room.Join, roomName, password);
 
-    public void RequestRoomJoinAsSpectator(string roomName, string? password) => RequestRoom("room.guest", roomName, password);
+    public void RequestRoomJoinAsSpectator(string roomName, string? password) => RequestRoom(Commands.Room.Guest, roomName, password);
 
     private void RequestRoom(string cmd, string roomName, string? password) =>
         SendExtensionRequest(cmd, new WireObject { ["nameRoom"] = roomName }.WithText("password", password));

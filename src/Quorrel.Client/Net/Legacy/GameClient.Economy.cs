@@ -24,18 +24,18 @@ public partial class GameClient
     public bool HasBenefit(BenefitDesc description) => Player.HasBenefit(description);
 
     public void RequestUserPayments(int firstResult, int maxResults, long firstDate = 0, long lastDate = 0) => SendExtensionRequest(
-        "currency.userPayments",
+        Commands.Currency.UserPayments,
         new WireObject { ["firstResult"] = firstResult, ["maxResults"] = maxResults }
             .With("firstDate", firstDate, when: firstDate != 0)
             .With("lastDate", lastDate, when: lastDate != 0));
 
     public virtual void RequestCurrencyPacks(CurrencyType currency, string? paymentMethod = null, string? country = null, string? zone = null) =>
-        SendExtensionRequest("currency.packs", PacksOf(paymentMethod, zone).WithText("country", country).With("ct", CurrencyTypeConv.ToInt(currency)));
+        SendExtensionRequest(Commands.Currency.Packs, PacksOf(paymentMethod, zone).WithText("country", country).With("ct", CurrencyTypeConv.ToInt(currency)));
 
-    public void RequestAllPacks(string? zone = null) => SendExtensionRequest("currency.packs", PacksOf(null, zone));
+    public void RequestAllPacks(string? zone = null) => SendExtensionRequest(Commands.Currency.Packs, PacksOf(null, zone));
 
     public void RequestItemsByEquipmentType(string equipmentType, string zone = "") =>
-        SendExtensionRequest("store.itemsByEquipmentType", new() { ["et"] = equipmentType, ["zone"] = zone });
+        SendExtensionRequest(Commands.Store.ItemsByEquipmentType, new() { ["et"] = equipmentType, ["zone"] = zone });
 
     public void RequestPrivateGameItem() => RequestItemsByEquipmentType("lobby.private.game");
 
@@ -44,10 +44,10 @@ public partial class GameClient
     public void RequestFastGameItem() => RequestItemsByEquipmentType("lobby.fast.game");
 
     public void RequestInventory(ItemScope scope, string? equipmentType, int requestId) => SendExtensionRequest(
-        "store.inventory", new WireObject { ["s"] = Item.ToInt(scope), ["t"] = false, ["c"] = requestId }.With("et", equipmentType));
+        Commands.Store.Inventory, new WireObject { ["s"] = Item.ToInt(scope), ["t"] = false, ["c"] = requestId }.With("et", equipmentType));
 
     public void RequestOpenInventory(int equipmentType, int firstResult, int maxResults) => SendExtensionRequest(
-        "store.openInventory",
+        Commands.Store.OpenInventory,
         new WireObject()
             .With("equipmentTypeInventory", equipmentType, when: equipmentType > 0)
             .With("firstResult", firstResult, when: firstResult > 0)
@@ -56,18 +56,18 @@ public partial class GameClient
     public void RequestStoreBuy(Item item, CurrencyType currency) => RequestStoreBuy(item.Id, currency);
 
     public void RequestStoreBuy(int itemId, CurrencyType currency) =>
-        SendExtensionRequest("store.buy", new() { ["id"] = itemId, ["type"] = CurrencyTypeConv.ToInt(currency) });
+        SendExtensionRequest(Commands.Store.Buy, new() { ["id"] = itemId, ["type"] = CurrencyTypeConv.ToInt(currency) });
 
-    public void RequestStoreUse(long id, int value) => SendExtensionRequest("store.use", new() { ["id"] = id, ["c"] = value });
+    public void RequestStoreUse(long id, int value) => SendExtensionRequest(Commands.Store.Use, new() { ["id"] = id, ["c"] = value });
 
-    public void RequestStoreGifts() => SendExtensionRequest("store.gifts");
+    public void RequestStoreGifts() => SendExtensionRequest(Commands.Store.Gifts);
 
     public void RequestAcceptGift(long giftId, bool accept) =>
-        SendExtensionRequest("store.actionGift", new() { ["g"] = unchecked((int)giftId), ["a"] = accept });
+        SendExtensionRequest(Commands.Store.ActionGift, new() { ["g"] = unchecked((int)giftId), ["a"] = accept });
 
     /// <summary>Unlike the other requests, this one names the currency by its own number and not the wire's.</summary>
     public void RequestDeleteCurrency(string reason, long amount, CurrencyType currency) =>
-        SendExtensionRequest("lobby.deleteCurrency", new() { ["reason"] = reason, ["amount"] = amount, ["currencyType"] = (int)currency });
+        SendExtensionRequest(Commands.Lobby.DeleteCurrency, new() { ["reason"] = reason, ["amount"] = amount, ["currencyType"] = (int)currency });
 
     public long GetDelCurrencyPrice(string reason, long fallback) => FindDeduction(reason)?.Amount ?? fallback;
 

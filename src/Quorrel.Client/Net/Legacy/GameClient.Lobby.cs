@@ -26,44 +26,44 @@ public partial class GameClient
 
     public virtual bool RequestClientReady()
     {
-        SendExtensionRequest("lobby.clientready");
+        SendExtensionRequest(Commands.Lobby.ClientReady);
         return true;
     }
 
-    public void RequestLobbyUsers() => SendExtensionRequest("lobby.listUsers");
+    public void RequestLobbyUsers() => SendExtensionRequest(Commands.Lobby.ListUsers);
 
-    public void RequestRanges() => SendExtensionRequest("lobby.listRanges");
+    public void RequestRanges() => SendExtensionRequest(Commands.Lobby.ListRanges);
 
     public void RequestUserVariables(long accountId, string? zone = null) =>
-        SendExtensionRequest("lobby.userVariables", About(accountId).With("z", zone));
+        SendExtensionRequest(Commands.Lobby.UserVariables, About(accountId).With("z", zone));
 
     public virtual void RequestUserProfile(long accountId, string? zone = null) =>
-        SendExtensionRequest("lobby.profile", About(accountId).With("zone", zone));
+        SendExtensionRequest(Commands.Lobby.Profile, About(accountId).With("zone", zone));
 
     public void RequestBasicVariables(long accountId, string? zone = null) =>
-        SendExtensionRequest("lobby.basicVariables", About(accountId).WithText("z", zone));
+        SendExtensionRequest(Commands.Lobby.BasicVariables, About(accountId).WithText("z", zone));
 
-    public void RequestAchievementList(long accountId) => SendExtensionRequest("lobby.achievedAchievements", About(accountId));
+    public void RequestAchievementList(long accountId) => SendExtensionRequest(Commands.Lobby.AchievedAchievements, About(accountId));
 
     public void RequestChangeNickName(string nickname, bool test) =>
-        SendExtensionRequest("lobby.changeNickname", new() { ["nickname"] = nickname, ["test"] = test });
+        SendExtensionRequest(Commands.Lobby.ChangeNickname, new() { ["nickname"] = nickname, ["test"] = test });
 
-    public void RequestResendValidationMail() => SendExtensionRequest("lobby.resendValidationMail0");
+    public void RequestResendValidationMail() => SendExtensionRequest(Commands.Lobby.ResendValidationMail);
 
-    public void SendLobbyReport(string message, string chat) => SendExtensionRequest("lobby.report", new() { ["m"] = message, ["h"] = chat });
+    public void SendLobbyReport(string message, string chat) => SendExtensionRequest(Commands.Lobby.Report, new() { ["m"] = message, ["h"] = chat });
 
-    public virtual void RequestAdminAction(string action) => SendExtensionRequest("lobby.admin", new() { ["value"] = action });
+    public virtual void RequestAdminAction(string action) => SendExtensionRequest(Commands.Lobby.Admin, new() { ["value"] = action });
 
     public void RequestDailyBonus()
     {
         if (!dailyBonusOpen)
-            SendExtensionRequest("lobby.dailybonus");
+            SendExtensionRequest(Commands.Lobby.DailyBonus);
     }
 
-    public void CollectDailyBonus() => SendExtensionRequest("lobby.collectbonus");
+    public void CollectDailyBonus() => SendExtensionRequest(Commands.Lobby.CollectBonus);
 
     public void RequestHaveRewardAction(string action, int usages) =>
-        SendExtensionRequest("lobby.haveRewardAction", new() { ["d"] = action, ["u"] = usages });
+        SendExtensionRequest(Commands.Lobby.HaveRewardAction, new() { ["d"] = action, ["u"] = usages });
 
     public void RequestLobbyAction(string action, int count, int benefitId = -1)
     {
@@ -72,22 +72,22 @@ public partial class GameClient
         RequestLobbyAction(new WireObject { ["d"] = action, ["u"] = count }.With("idBenefit", benefitId, when: benefitId >= 0));
     }
 
-    public void RequestLobbyAction(WireObject parameters) => SendExtensionRequest("lobby.action", parameters);
+    public void RequestLobbyAction(WireObject parameters) => SendExtensionRequest(Commands.Lobby.Action, parameters);
 
     public void RequestCampaignList()
     {
         if (!CampaignLaunch.GameFeaturesV2Campaigns)
-            SendExtensionRequest("campaign.list");
+            SendExtensionRequest(Commands.Campaign.List);
     }
 
     public void RequestCampaignShowed(int campaignId) => ReportCampaign(campaignId, accepted: false);
 
     public void RequestCampaignAccepted(int campaignId) => ReportCampaign(campaignId, accepted: true);
 
-    public void RequestRankingStatus() => SendExtensionRequest("ranking.rankingstatus");
+    public void RequestRankingStatus() => SendExtensionRequest(Commands.Ranking.Status);
 
     public void RequestRankingRanking(short previous) =>
-        SendExtensionRequest("ranking.ranking", new() { ["prev"] = previous, ["total"] = false });
+        SendExtensionRequest(Commands.Ranking.Board, new() { ["prev"] = previous, ["total"] = false });
 
     public void RequestGeneric(string? command, Hashtable? parameters)
     {
@@ -126,5 +126,5 @@ public partial class GameClient
     private static WireObject About(long accountId) => new() { ["id"] = accountId };
 
     private void ReportCampaign(int campaignId, bool accepted) =>
-        SendExtensionRequest("campaign.showed", new() { ["a"] = accepted, ["ad"] = campaignId });
+        SendExtensionRequest(Commands.Campaign.Showed, new() { ["a"] = accepted, ["ad"] = campaignId });
 }

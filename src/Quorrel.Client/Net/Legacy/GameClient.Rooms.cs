@@ -36,7 +36,7 @@ public partial class GameClient
 
     public virtual void RequestNewRoom(
         int players, long coins, bool isPrivate, bool rounds, bool? pairs, bool? fast, string[]? invitees, string? gameMode) =>
-        SendExtensionRequest("room.new", GetNewRoomParams(players, coins, isPrivate, invitees, rounds, pairs, fast, gameMode));
+        SendExtensionRequest(Commands.Room.New, GetNewRoomParams(players, coins, isPrivate, invitees, rounds, pairs, fast, gameMode));
 
     /// <summary>Only the older lobby has a create-game popup; elsewhere there is nothing to open.</summary>
     public virtual void RequestCreateGame()
@@ -86,17 +86,17 @@ public partial class GameClient
     public void RequestInvite(string invitee, GameMode? mode) => RequestInvite(invitee, mode?.Name);
 
     public void RequestInvite(string invitee, string? modeName) => SendExtensionRequest(
-        "room.invite",
+        Commands.Room.Invite,
         GetNewRoomParams(gameMode: modeName)
             .With("invitees", new[] { invitee })
             .With("lang", FeaturesLocalizedRooms ? GetPreferedRoomLocale() : null));
 
     public void RequestInviteResponse(string inviter, bool response) =>
-        SendExtensionRequest("room.inviteresponse", new() { ["inviter"] = inviter, ["response"] = response });
+        SendExtensionRequest(Commands.Room.InviteResponse, new() { ["inviter"] = inviter, ["response"] = response });
 
     public void RequestRepeat()
     {
-        SendExtensionRequest("room.repeat");
+        SendExtensionRequest(Commands.Room.Repeat);
         OnRequestRepeat?.Invoke();
     }
 
@@ -104,7 +104,7 @@ public partial class GameClient
     {
         PendingShowLeaveGameCampaign |= !notPlaying;
         KVLog.L(LogCat.Core, "{0} ; RequestExitRoom notPlaying?{1}", Clock.RealTime, notPlaying);
-        SendExtensionRequest("room.lobby", new() { ["notPlaying"] = notPlaying });
+        SendExtensionRequest(Commands.Room.Lobby, new() { ["notPlaying"] = notPlaying });
     }
 
     public virtual void RequestRoomJoin(string roomName, string? password) => Server.RequestRoomJoin(roomName, password);
@@ -112,11 +112,11 @@ public partial class GameClient
     public virtual void RequestRoomJoinAsSpectator(string roomName, string? password) => Server.RequestRoomJoinAsSpectator(roomName, password);
 
     public void RequestGuestRoom(string roomName, string? password) =>
-        SendExtensionRequest("room.guest", new WireObject { ["roomName"] = roomName }.WithText("password", password));
+        SendExtensionRequest(Commands.Room.Guest, new WireObject { ["roomName"] = roomName }.WithText("password", password));
 
-    public void RequestRoomMatch(string matchId) => SendExtensionRequest("room.match", new() { ["kvMatch"] = matchId });
+    public void RequestRoomMatch(string matchId) => SendExtensionRequest(Commands.Room.Match, new() { ["kvMatch"] = matchId });
 
-    public void RequestRoomPlayTournament() => SendExtensionRequest("room.playTournament");
+    public void RequestRoomPlayTournament() => SendExtensionRequest(Commands.Room.PlayTournament);
 
     public void RequestSubscribeGroup(string group) => SendExtensionRequest(new SubscribeGroupRequest(group));
 
@@ -124,28 +124,28 @@ public partial class GameClient
 
     public List<ServerRoom> GetSubscribedGroupRoomListByGroupName(string group) => Server.GetSubscribedGroupRoomListByGroupName(group);
 
-    public void SendPlayerReady(long accountId) => SendRoomExtensionRequest("game.clientReady", About(accountId));
+    public void SendPlayerReady(long accountId) => SendRoomExtensionRequest(Commands.Game.ClientReady, About(accountId));
 
-    public void RequestTimeTurnEnd() => SendRoomExtensionRequest("timeTurnEnd");
+    public void RequestTimeTurnEnd() => SendRoomExtensionRequest(Commands.TimeTurnEnd);
 
-    public void RequestGameStart() => SendRoomExtensionRequest("game.start");
+    public void RequestGameStart() => SendRoomExtensionRequest(Commands.Game.Start);
 
-    public void RequestGameConfirm(bool confirm) => SendRoomExtensionRequest("game.confirm", new() { ["confirm"] = confirm });
+    public void RequestGameConfirm(bool confirm) => SendRoomExtensionRequest(Commands.Game.Confirm, new() { ["confirm"] = confirm });
 
-    public void RequestGamePartner(long accountId) => SendRoomExtensionRequest("game.partner", About(accountId));
+    public void RequestGamePartner(long accountId) => SendRoomExtensionRequest(Commands.Game.Partner, About(accountId));
 
-    public void RequestDoubleOrNothingStatus() => SendRoomExtensionRequest("doubleOrNothing.status");
+    public void RequestDoubleOrNothingStatus() => SendRoomExtensionRequest(Commands.DoubleOrNothing.Status);
 
     public void RequestDoubleOrNothingExecute(bool play, int attempts) =>
-        SendRoomExtensionRequest("doubleOrNothing.execute", new() { ["play"] = play, ["attempts"] = attempts });
+        SendRoomExtensionRequest(Commands.DoubleOrNothing.Execute, new() { ["play"] = play, ["attempts"] = attempts });
 
-    public void RequestIncreaseBet(long coins) => SendRoomExtensionRequest("game.increaseBet", new() { ["coins"] = coins });
+    public void RequestIncreaseBet(long coins) => SendRoomExtensionRequest(Commands.Game.IncreaseBet, new() { ["coins"] = coins });
 
-    public void RequestIncreaseBetResponse(bool accept) => SendRoomExtensionRequest("game.increaseBetResponse", new() { ["accept"] = accept });
+    public void RequestIncreaseBetResponse(bool accept) => SendRoomExtensionRequest(Commands.Game.IncreaseBetResponse, new() { ["accept"] = accept });
 
     public bool RequestManualAbsent(bool absent)
     {
-        SendRoomExtensionRequest("game.manualAbsent", new() { ["manualAbsent"] = absent });
+        SendRoomExtensionRequest(Commands.Game.ManualAbsent, new() { ["manualAbsent"] = absent });
         if (absent)
             ShowManualAbsentPopup();
         else
@@ -173,5 +173,5 @@ public partial class GameClient
 
     private void PlayAfterIntro(Func<WireObject> parameters) => Traveler.Instance.PerformIntro(
         new TravelStyle(fadeTime: 1, Color.Black, showLoading: true),
-        () => SendExtensionRequest("room.play", parameters()));
+        () => SendExtensionRequest(Commands.Room.Play, parameters()));
 }

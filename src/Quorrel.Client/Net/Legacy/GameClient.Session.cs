@@ -72,7 +72,7 @@ public partial class GameClient
 
     public void KillConnection() => Server.GetSmartFoxInstance().Disconnect();
 
-    public void RequestTimeServer() => SendExtensionRequest("lobby.timeserver");
+    public void RequestTimeServer() => SendExtensionRequest(Commands.Lobby.TimeServer);
 
     public void RequestServerTimeUpdate()
     {
@@ -188,7 +188,7 @@ public partial class GameClient
     {
         if (!ConnectionHelpers.IsConnectedAndLoggedInToGameServer())
             return;
-        SendExtensionRequest("lobby.ping");
+        SendExtensionRequest(Commands.Lobby.Ping);
         LastPingSendedTime = TimeUtils.CurrentTimeMillis();
         RequestServerTimeUpdate();
     }
@@ -230,7 +230,7 @@ public partial class GameClient
         FreePrivateGame = answer.GetBool("freePrivateGame", FreePrivateGame);
         LiveBased = answer.GetBool("liveBased", LiveBased);
         if (answer.ContainsKey("pendingPayments"))
-            SendExtensionRequest("LOGIN_PENDING_PAYMENTS", new WireObject { ["params"] = answer });
+            SendExtensionRequest(Commands.LoginPendingPayments, new WireObject { ["params"] = answer });
     }
 
     private void OnLoginError(IServerCommand command)
@@ -267,9 +267,9 @@ public partial class GameClient
             return;
         try
         {
-            if (name == "lobby.userVariables" && parameters.GetLong("id", 0) == IdUser)
+            if (name == Commands.Lobby.UserVariables && parameters.GetLong("id", 0) == IdUser)
                 Player.UpdateUserVariables(command);
-            else if (name == "store.itemsByEquipmentType")
+            else if (name == Commands.Store.ItemsByEquipmentType)
                 CacheItems(parameters);
 
             if (parameters.GetArray("$atoms$", null) is { } atoms)

@@ -9,7 +9,7 @@ namespace Quorrel.Rewards;
 /// </summary>
 public class DailyBonusButton : LobbyButton
 {
-    public const string StateCommand = "lobby.dailybonus";
+    public const string StateCommand = Commands.Lobby.DailyBonus;
     private const string DisabledSuffix = "-disabled";
 
     public TimerWidget? Timer { get; set; }

@@ -13,7 +13,7 @@ namespace Quorrel.Rewards;
 /// </summary>
 public class PopupRanking : PopupTabs
 {
-    public const string RANKING_COMMAND = "ranking.ranking";
+    public const string RANKING_COMMAND = Commands.Ranking.Board;
 
     internal Template? WidgetRankingContent;
     internal List<Button> tabButtons = [];

@@ -17,7 +17,7 @@ public sealed class RankingManager : PersistentSingleton<RankingManager, ShowInH
     private const int LeaguesPage = 0;
     private const int LeaguesMax = 50;
     private const int MockedRows = 51;
-    private const string RankingStatusCommand = "ranking.rankingstatus";
+    private const string RankingStatusCommand = Commands.Ranking.Status;
 
     private static TrophiesLeaguePagination? leagueResult;
     private static List<UserRank>? rankingResult;

@@ -109,7 +109,7 @@ public abstract class BaseLobbyScene : SceneSprite2d
     {
         base.RegisterServerCommands();
         SubscribeToServerEvent("lobby.window", OnReceivedLobbyWindow);
-        SubscribeToServerEvent("room.invite", OnReceivedInvitation);
+        SubscribeToServerEvent(Commands.Room.Invite, OnReceivedInvitation);
         SubscribeToServerEvent("lobby.changeServer", OnReceivedChangeServer);
     }
 

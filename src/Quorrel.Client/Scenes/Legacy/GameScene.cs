@@ -112,13 +112,13 @@ public partial class GameScene : BaseGameScene
     protected override void RegisterServerCommands()
     {
         base.RegisterServerCommands();
-        SubscribeToServerExtension("game.manualAbsent", OnReceivedManualAbsent);
+        SubscribeToServerExtension(Commands.Game.ManualAbsent, OnReceivedManualAbsent);
         SubscribeToServerExtension("newPlayer", parameters => ProcessPlayerStatus(parameters));
         SubscribeToServerExtension("lobby.forcedexituser", _ => OnReceivedForcedExit());
         SubscribeToServerEvent(ServerEventType.UserExitRoom, OnUserExitRoom);
-        SubscribeToServerExtension("lobby.basicVariables", OnReceivedBasicVariables);
-        SubscribeToServerExtension("game.increaseBet", static _ => { });
-        SubscribeToServerExtension("game.increaseBetResponse", static _ => { });
+        SubscribeToServerExtension(Commands.Lobby.BasicVariables, OnReceivedBasicVariables);
+        SubscribeToServerExtension(Commands.Game.IncreaseBet, static _ => { });
+        SubscribeToServerExtension(Commands.Game.IncreaseBetResponse, static _ => { });
     }
 
     protected override void OnRoomJoin()

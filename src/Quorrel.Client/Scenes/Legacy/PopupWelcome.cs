@@ -90,7 +90,7 @@ public class PopupWelcome : Popup
     protected override void RegisterServerCommands()
     {
         base.RegisterServerCommands();
-        SubscribeToServerEvent("lobby.listUsers", OnReceivedLobbyUsers);
+        SubscribeToServerEvent(Commands.Lobby.ListUsers, OnReceivedLobbyUsers);
     }
 
     private void DownloadBackground()

@@ -31,26 +31,26 @@ public sealed partial class BaseScene
         scene.SubscribeToServerEvent("friend.online", command => OnFriendUpdate(command, online: true));
         scene.SubscribeToServerEvent("friend.offline", command => OnFriendUpdate(command, online: false));
         scene.SubscribeToServerEvent("lobby.levelUp", scene.OnReceivedLevelUp);
-        scene.SubscribeToServerEvent("lobby.userVariables", scene.OnReceivedLobbyUserVariables);
+        scene.SubscribeToServerEvent(Commands.Lobby.UserVariables, scene.OnReceivedLobbyUserVariables);
         scene.SubscribeToServerEvent("playerStatus", scene.OnReceivedPlayerStatus);
-        scene.SubscribeToServerEvent("currency.packs", OnReceivedCurrencyPacks);
+        scene.SubscribeToServerEvent(Commands.Currency.Packs, OnReceivedCurrencyPacks);
         scene.SubscribeToServerEvent("lobby.og", OnReceivedLobbyOG);
         scene.SubscribeToServerEvent("lobby.achievement", OnReceivedAchievement);
-        scene.SubscribeToServerEvent("lobby.achievedAchievements", OnReceivedAchievedAchievements);
+        scene.SubscribeToServerEvent(Commands.Lobby.AchievedAchievements, OnReceivedAchievedAchievements);
         scene.SubscribeToServerEvent("error", scene.OnReceivedError);
         scene.SubscribeToServerEvent(ServerEventType.UserVariablesUpdate, Discard);
         scene.SubscribeToServerEvent(ServerEventType.RoomVariablesUpdate, scene.OnRoomVariablesUpdate);
-        scene.SubscribeToServerEvent("lobby.profile", OnReceivedProfile);
-        scene.SubscribeToServerExtension("store.itemsByEquipmentType", scene.OnReceivedItemsByEquipmentType);
-        scene.SubscribeToServerExtension("store.openInventory", OnReceivedOpenInventory);
-        scene.SubscribeToServerExtension("store.inventory", OnReceivedInventory);
-        scene.SubscribeToServerEvent("lobby.listUsers", OnReceivedLobbyUsers);
-        scene.SubscribeToServerExtension("lobby.listRanges", OnReceivedListRanges);
-        scene.SubscribeToServerEvent("lobby.deleteCurrency", OnReceivedDeleteCurrencyEvent);
+        scene.SubscribeToServerEvent(Commands.Lobby.Profile, OnReceivedProfile);
+        scene.SubscribeToServerExtension(Commands.Store.ItemsByEquipmentType, scene.OnReceivedItemsByEquipmentType);
+        scene.SubscribeToServerExtension(Commands.Store.OpenInventory, OnReceivedOpenInventory);
+        scene.SubscribeToServerExtension(Commands.Store.Inventory, OnReceivedInventory);
+        scene.SubscribeToServerEvent(Commands.Lobby.ListUsers, OnReceivedLobbyUsers);
+        scene.SubscribeToServerExtension(Commands.Lobby.ListRanges, OnReceivedListRanges);
+        scene.SubscribeToServerEvent(Commands.Lobby.DeleteCurrency, OnReceivedDeleteCurrencyEvent);
         scene.SubscribeToServerExtension("lobby.payment", OnLobbyPayments);
         scene.SubscribeToServerExtension("currency.onUserPayment", OnUserPayment);
-        scene.SubscribeToServerExtension("currency.userPayments", OnReceivedUserPayments);
-        scene.SubscribeToServerExtension("LOGIN_PENDING_PAYMENTS", OnLoginUserPayments);
+        scene.SubscribeToServerExtension(Commands.Currency.UserPayments, OnReceivedUserPayments);
+        scene.SubscribeToServerExtension(Commands.LoginPendingPayments, OnLoginUserPayments);
     }
 
     private static void Discard(object? command)

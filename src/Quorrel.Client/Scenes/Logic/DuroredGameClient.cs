@@ -144,6 +144,6 @@ public class DuroredGameClient : GameClient
             await FrameTask.WhenAll(missionSystem.MissionsReceivedTasks);
         }
 
-        SendExtensionRequest(CreateExtensionRequest("lobby.clientready", new WireObject()));
+        SendExtensionRequest(CreateExtensionRequest(Commands.Lobby.ClientReady, new WireObject()));
     }
 }

@@ -20,7 +20,7 @@ public partial class WidgetChat : Widget
     public const float TWITTER_MIN_IMAGE_SIZE = 0.1f;
     public const float TWITTER_MAX_IMAGE_SIZE = 0.4f;
 
-    private const string MessageCommand = "lobby.message";
+    private const string MessageCommand = Commands.Lobby.Message;
     private const string TwitterCommand = "twitter.status";
     private const string LobbyZone = "LOBBY";
 

@@ -10,7 +10,7 @@ namespace KorvaneLib;
 public class InstantChatMessageManager : Node
 {
     public const int MAX_SORTING_ORDER = 37000;
-    private const string MessageCommand = "lobby.message";
+    private const string MessageCommand = Commands.Lobby.Message;
 
     private readonly List<InstantChatMessageWidget> messageList = [];
     private SceneObjectPool.Pool? pool;
