@@ -40,6 +40,9 @@ public sealed class RealtimeServer(
         accepting = Task.Run(() => AcceptAllAsync(started));
     }
 
+    /// <summary>The extension commands that some feature answers, once started. Any other is refused as unknown.</summary>
+    public IReadOnlyCollection<string> AnsweredCommands => routes.Commands.Keys;
+
     /// <summary>The server's counts for the connection from that port: what a client needs to tell that nothing is in flight.</summary>
     public FrameCounts? CountsOf(int clientPort)
     {

@@ -1,0 +1,141 @@
+using System.Reflection;
+using System.Reflection.Metadata;
+using System.Reflection.Metadata.Ecma335;
+using System.Reflection.PortableExecutable;
+using System.Text.RegularExpressions;
+using KorvaneLib;
+using Quorrel.Backend;
+using Quorrel.Backend.Realtime;
+
+namespace Quorrel.Client.Tests.Net;
+
+/// <summary>
+/// What the game can send, our backend answers. The game's side is read from the wire table and from the strings that the game's
+/// assemblies hold, so that a command the game starts to send is checked without anyone listing it here.
+/// </summary>
+public sealed partial class WireTests
+{
+    /// <summary>
+    /// What the game sends and the backend does not answer yet, each with the work that will answer it. Take a line out once the
+    /// backend answers it: the test fails on a line that is answered as much as on a command that is missing.
+    /// </summary>
+    private static readonly Dictionary<string, string> Unanswered = new()
+    {
+        [Commands.Store.Buy] = "issue 27: the older store buys an item",
+        [Commands.Store.Use] = "issue 27: the older inventory uses an item",
+        [Commands.Store.Gifts] = "issue 27: the older gifts",
+        [Commands.Store.ActionGift] = "issue 27: the older gifts are accepted or refused",
+        [Commands.Store.Inventory] = "issue 27: the older inventory and the create-game options",
+        [Commands.Store.OpenInventory] = "issue 27: the older inventory's pages",
+        [Commands.Lobby.Action] = "issue 27: the older rewarded actions",
+        [Commands.Lobby.DeleteCurrency] = "issue 27: the older economy takes currency away",
+        [Commands.Lobby.AchievedAchievements] = "issue 27: the older achievements",
+        [Commands.Campaign.List] = "issue 27: the older campaigns",
+        [Commands.LoginPendingPayments] = "issue 27: the purchases still to credit at login",
+        [Commands.Game.IncreaseBet] = "issue 24: raising the bet in the older match",
+        [Commands.Game.IncreaseBetResponse] = "issue 24: answering a raised bet",
+        [Commands.Game.Confirm] = "issue 24: the older waiting-users popup",
+        [Commands.Room.InviteResponse] = "issue 24: answering an invitation to a table",
+        [Commands.Room.Guest] = "issue 24: watching a table",
+        [Commands.Room.Match] = "issue 24: joining a match by its id",
+        [Commands.Room.PlayTournament] = "issue 24: playing a tournament",
+        [Commands.Room.Invite] = "issue 26: inviting friends to a created table",
+        [Commands.Lobby.ChangeNickname] = "issue 26: the older nickname popup",
+        [Commands.Lobby.Admin] = "issue 28: the admin menu's resets",
+        [Commands.Lobby.ResendValidationMail] = "the account's validation mail",
+    };
+
+    [Fact]
+    public async Task The_backend_answers_every_command_that_the_game_sends()
+    {
+        var sent = UsedByTheGame(TableValues(typeof(Commands)));
+        await using var backend = await BackendHost.StartAsync(new BackendOptions());
+        var answered = backend.Get<RealtimeServer>().AnsweredCommands.ToHashSet();
+
+        var missing = sent.Where(command => !answered.Contains(command) && !Unanswered.ContainsKey(command)).Order();
+        Assert.True(!missing.Any(), $"""
+            The backend answers "Unknown command." to {string.Join(", ", missing)}.
+            Make it answer them, or say in the list above which work will.
+            """);
+        var stale = Unanswered.Keys.Where(command => answered.Contains(command) || !sent.Contains(command)).Order();
+        Assert.True(!stale.Any(), $"Answered now, or no longer sent: take {string.Join(", ", stale)} out of the list of unanswered commands.");
+    }
+
+    [Fact]
+    public void Wire_names_are_written_only_in_the_table()
+    {
+        var names = TableValues(typeof(Commands)).ToHashSet();
+        var root = RepositoryRoot();
+        var written = new List<string>();
+        foreach (var folder in new[] { "src/Quorrel.Client", "src/Quorrel.Backend", "src/Quorrel.Content", "src/Quorrel.Platform" })
+        {
+            foreach (var file in Directory.EnumerateFiles(Path.Combine(root, folder), "*.cs", SearchOption.AllDirectories))
+            {
+                var lines = File.ReadAllLines(file);
+                for (var i = 0; i < lines.Length; i++)
+                {
+                    var code = CodeOf(lines[i]);
+                    written.AddRange(Literal().Matches(code).Select(match => match.Groups[1].Value).Where(names.Contains)
+                        .Select(name => $"{Path.GetRelativePath(root, file)}:{i + 1}: \"{name}\""));
+                }
+            }
+        }
+
+        Assert.True(written.Count == 0, "Use the wire table's name instead of writing it out:\n" + string.Join('\n', written));
+    }
+
+    /// <summary>The strings of a table class and of the classes nested in it.</summary>
+    private static IEnumerable<string> TableValues(Type table) => table
+        .GetFields(BindingFlags.Public | BindingFlags.Static)
+        .Where(field => field.IsLiteral && field.FieldType == typeof(string))
+        .Select(field => (string)field.GetRawConstantValue()!)
+        .Concat(table.GetNestedTypes().SelectMany(TableValues));
+
+    /// <summary>
+    /// Those of the names that the game's code loads: a constant is compiled into each place that reads it, so the string heap of an
+    /// assembly holds exactly the names that its code uses.
+    /// </summary>
+    private static HashSet<string> UsedByTheGame(IEnumerable<string> names)
+    {
+        var strings = new HashSet<string>();
+        foreach (var assembly in new[] { typeof(GameClient).Assembly, typeof(Quorrel.Content.GameContent).Assembly })
+        {
+            using var file = new PEReader(File.OpenRead(assembly.Location));
+            var metadata = file.GetMetadataReader();
+            for (var handle = MetadataTokens.UserStringHandle(1); !handle.IsNil; handle = metadata.GetNextHandle(handle))
+            {
+                strings.Add(metadata.GetUserString(handle));
+            }
+        }
+
+        return names.Where(strings.Contains).ToHashSet();
+    }
+
+    private static string CodeOf(string line)
+    {
+        var trimmed = line.TrimStart();
+        if (trimmed.StartsWith("//", StringComparison.Ordinal) || trimmed.StartsWith('*'))
+        {
+            return "";
+        }
+
+        var comment = line.IndexOf(" //", StringComparison.Ordinal);
+        return comment < 0 ? line : line[..comment];
+    }
+
+    private static string RepositoryRoot()
+    {
+        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
+        {
+            if (File.Exists(Path.Combine(folder.FullName, "Quorrel.slnx")))
+            {
+                return folder.FullName;
+            }
+        }
+
+        throw new DirectoryNotFoundException("The tests run outside the repository.");
+    }
+
+    [GeneratedRegex("""(?<![$@])"((?:[^"\\]|\\.)*)"(?!")""")]
+    private static partial Regex Literal();
+}
