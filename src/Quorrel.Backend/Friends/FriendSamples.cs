@@ -23,7 +23,7 @@ public sealed class FriendSamples(FriendGraph graph, Accounts accounts, Zone zon
     public void RequestFrom(long other, long player)
     {
         graph.Ask(other, player);
-        Tell(player, "friend.request", other);
+        Tell(player, ServerEvents.Friend.Request, other);
     }
 
     /// <summary>The two become friends, as if the player had asked and the other had accepted.</summary>
@@ -31,11 +31,11 @@ public sealed class FriendSamples(FriendGraph graph, Accounts accounts, Zone zon
     {
         graph.Ask(player, other);
         graph.Answer(other, player, accept: true);
-        Tell(player, "friend.accept", other);
+        Tell(player, ServerEvents.Friend.Accept, other);
     }
 
     /// <summary>Tells the player that a friend has come online, as the game server does when the friend logs in.</summary>
-    public void ComesOnline(long player, long friend) => zone.Push(player, "friend.online", new WireObject { ["idUser"] = friend });
+    public void ComesOnline(long player, long friend) => zone.Push(player, ServerEvents.Friend.Online, new WireObject { ["idUser"] = friend });
 
     private void Tell(long to, string command, long about) =>
         zone.Push(to, command, new WireObject { ["idUser"] = about, ["nickname"] = accounts.Find(about)?.Nickname ?? "" });

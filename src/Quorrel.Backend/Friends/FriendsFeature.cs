@@ -52,9 +52,9 @@ internal sealed class FriendsFeature(FriendGraph graph, Accounts accounts, Playe
         commands.OnEntered(player =>
         {
             graph.RecordLogin(player.AccountId);
-            TellFriends(player.AccountId, "friend.online");
+            TellFriends(player.AccountId, ServerEvents.Friend.Online);
         });
-        commands.OnLeft(player => TellFriends(player.AccountId, "friend.offline"));
+        commands.OnLeft(player => TellFriends(player.AccountId, ServerEvents.Friend.Offline));
     }
 
     private object SendRequest(long sender, long addressee)
@@ -62,11 +62,11 @@ internal sealed class FriendsFeature(FriendGraph graph, Accounts accounts, Playe
         Existing(addressee);
         if (graph.Ask(sender, addressee))
         {
-            Push(addressee, "friend.accept", sender);
+            Push(addressee, ServerEvents.Friend.Accept, sender);
         }
         else
         {
-            Push(addressee, "friend.request", sender);
+            Push(addressee, ServerEvents.Friend.Request, sender);
         }
 
         return Done();
@@ -77,7 +77,7 @@ internal sealed class FriendsFeature(FriendGraph graph, Accounts accounts, Playe
         graph.Answer(addressee, sender, accept);
         if (accept)
         {
-            Push(sender, "friend.accept", addressee);
+            Push(sender, ServerEvents.Friend.Accept, addressee);
         }
 
         return Done();
@@ -148,7 +148,7 @@ internal sealed class FriendsFeature(FriendGraph graph, Accounts accounts, Playe
         var owner = graph.Redeem(player, uuid);
         if (owner != player)
         {
-            Push(owner, "friend.accept", player);
+            Push(owner, ServerEvents.Friend.Accept, player);
         }
 
         return Done();

@@ -98,7 +98,7 @@ internal sealed class InventoryFeature(Database database, PlayerInventory invent
     private List<object> Buy(Caller caller, int id, bool buyUsingItemParts = false)
     {
         var bought = inventory.Buy(caller.AccountId, Require(id), buyUsingItemParts);
-        database.AfterCommit(() => zone.Push(caller.AccountId, "lobby.grantInventoryItems", new WireObject
+        database.AfterCommit(() => zone.Push(caller.AccountId, ServerEvents.Lobby.GrantInventoryItems, new WireObject
         {
             ["addedItems"] = WireArray.Of([InventoryWire.Update(bought)]),
         }));
@@ -110,7 +110,7 @@ internal sealed class InventoryFeature(Database database, PlayerInventory invent
         var changed = inventory.Equip(caller.AccountId, id);
         database.AfterCommit(() =>
         {
-            zone.Push(caller.AccountId, "lobby.equipInventoryItem", new WireObject
+            zone.Push(caller.AccountId, ServerEvents.Lobby.EquipInventoryItem, new WireObject
             {
                 ["equippedItem"] = InventoryWire.Update(changed[0]),
                 ["unequippedItems"] = WireArray.Of(changed.Skip(1).Select(InventoryWire.Update)),
@@ -125,7 +125,7 @@ internal sealed class InventoryFeature(Database database, PlayerInventory invent
         var copy = inventory.UnUse(caller.AccountId, id);
         database.AfterCommit(() =>
         {
-            zone.Push(caller.AccountId, "lobby.equipInventoryItem", new WireObject { ["unequippedItems"] = WireArray.Of([InventoryWire.Update(copy)]) });
+            zone.Push(caller.AccountId, ServerEvents.Lobby.EquipInventoryItem, new WireObject { ["unequippedItems"] = WireArray.Of([InventoryWire.Update(copy)]) });
             SendWorn(caller.AccountId);
         });
         return new { result = "OK" };

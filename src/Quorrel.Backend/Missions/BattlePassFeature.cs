@@ -133,7 +133,7 @@ internal sealed class BattlePassFeature(Database database, TimeProvider time, Wa
 
         if (items.Count > 0)
         {
-            database.AfterCommit(() => zone.Push(accountId, "lobby.grantInventoryItems", new WireObject
+            database.AfterCommit(() => zone.Push(accountId, ServerEvents.Lobby.GrantInventoryItems, new WireObject
             {
                 ["addedItems"] = WireArray.Of([.. items.Select(InventoryWire.Update)]),
             }));

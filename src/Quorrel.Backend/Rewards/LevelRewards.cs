@@ -52,7 +52,7 @@ internal sealed class LevelRewards(Database database, Gifts gifts, PetEnergy ene
             benefits.Add(new WireObject { ["t"] = 3, ["de"] = "zr-pets.pet", ["str"] = pet });
         }
 
-        database.AfterCommit(() => zone.Push(accountId, "lobby.levelUp", new WireObject { ["l"] = level, ["ben"] = benefits }));
+        database.AfterCommit(() => zone.Push(accountId, ServerEvents.Lobby.LevelUp, new WireObject { ["l"] = level, ["ben"] = benefits }));
     }
 
     private static WireObject Integer(string id, long amount) => new() { ["t"] = 2, ["de"] = id, ["int"] = amount };

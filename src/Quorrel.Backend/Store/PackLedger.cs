@@ -24,7 +24,7 @@ public sealed class PackLedger(Database database, TimeProvider time, Wallet wall
         }
 
         wallet.Grant(accountId, pack.Currency == Currency.Coins ? "COINS_PACK" : "CREDITS_PACK", pack.Money);
-        database.AfterCommit(() => zone.Push(accountId, "lobby.payment", new WireObject
+        database.AfterCommit(() => zone.Push(accountId, ServerEvents.Lobby.Payment, new WireObject
         {
             ["idReceiver"] = accountId,
             ["payment"] = DescribePayment(pack, now.ToUnixTimeMilliseconds()),

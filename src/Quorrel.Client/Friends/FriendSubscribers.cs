@@ -18,9 +18,9 @@ public sealed class FriendRequestsSubscriberService : BaseFriendSubscriberServic
     public FriendRequestsSubscriberService(ServiceBridge<ISmartFoxTransport> transport, ServiceBridge<ICommandService> commands)
         : base(commands)
     {
-        transport.Service.SubscribeToServerEvent(this, "friend.request",
+        transport.Service.SubscribeToServerEvent(this, ServerEvents.Friend.Request,
             command => Trigger(FriendRequestsEventMapper.MapFriendRequestReceivedEvent(GetParams(command))));
-        transport.Service.SubscribeToServerEvent(this, "friend.accept",
+        transport.Service.SubscribeToServerEvent(this, ServerEvents.Friend.Accept,
             command => Trigger(FriendRequestsEventMapper.MapFriendRequestAcceptedEvent(GetParams(command))));
     }
 }
@@ -32,9 +32,9 @@ public sealed class FriendStatusSubscriberService : BaseFriendSubscriberService,
     public FriendStatusSubscriberService(ServiceBridge<ISmartFoxTransport> transport, ServiceBridge<ICommandService> commands)
         : base(commands)
     {
-        transport.Service.SubscribeToServerEvent(this, "friend.online",
+        transport.Service.SubscribeToServerEvent(this, ServerEvents.Friend.Online,
             command => Trigger(FriendStatusEventMapper.MapFriendOnlineEvent(GetParams(command))));
-        transport.Service.SubscribeToServerEvent(this, "friend.offline",
+        transport.Service.SubscribeToServerEvent(this, ServerEvents.Friend.Offline,
             command => Trigger(FriendStatusEventMapper.MapFriendOfflineEvent(GetParams(command))));
     }
 }

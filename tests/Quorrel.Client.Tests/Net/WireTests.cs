@@ -45,6 +45,9 @@ public sealed partial class WireTests
         [Commands.Lobby.ResendValidationMail] = "the account's validation mail",
     };
 
+    /// <summary>Names that are also everyday keys of the messages, where the table's name would mislead.</summary>
+    private static readonly string[] OrdinaryWords = [ServerEvents.Error];
+
     [Fact]
     public async Task The_backend_answers_every_command_that_the_game_sends()
     {
@@ -64,7 +67,7 @@ public sealed partial class WireTests
     [Fact]
     public void Wire_names_are_written_only_in_the_table()
     {
-        var names = TableValues(typeof(Commands)).ToHashSet();
+        var names = TableValues(typeof(Commands)).Concat(TableValues(typeof(ServerEvents))).Except(OrdinaryWords).ToHashSet();
         var root = RepositoryRoot();
         var written = new List<string>();
         foreach (var folder in new[] { "src/Quorrel.Client", "src/Quorrel.Backend", "src/Quorrel.Content", "src/Quorrel.Platform" })

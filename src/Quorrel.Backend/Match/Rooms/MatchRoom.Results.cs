@@ -49,7 +49,7 @@ public sealed partial class MatchRoom
         if (results is not null && seat.Session is { } session)
         {
             seat.HasSeenResults = true;
-            session.Send("winners", results, room.Id);
+            session.Send(ServerEvents.Winners, results, room.Id);
         }
     }
 }

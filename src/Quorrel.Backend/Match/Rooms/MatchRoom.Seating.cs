@@ -116,7 +116,7 @@ public sealed partial class MatchRoom
 
     private void AnnounceSeats()
     {
-        room.Broadcast("playerStatus", RoomWire.PlayerStatus(seats));
+        room.Broadcast(ServerEvents.PlayerStatus, RoomWire.PlayerStatus(seats));
         AnnounceReady();
     }
 

@@ -87,7 +87,7 @@ public sealed partial class MatchRoom
     {
         seat.Session = session;
         Welcome(seat);
-        session.Send("playerStatus", RoomWire.PlayerStatus(seats), room.Id);
+        session.Send(ServerEvents.PlayerStatus, RoomWire.PlayerStatus(seats), room.Id);
         if (seat.IsAbsent && seat == TurnSeat && hasRestartedTimer)
         {
             EndAbsence(seat);

@@ -163,8 +163,8 @@ public sealed partial class FriendListManager : PersistentSingleton<FriendListMa
     protected override void RegisterServerCommands()
     {
         base.RegisterServerCommands();
-        SubscribeToServerExtension("friend.request", OnReveivedFriendRequest);
-        SubscribeToServerExtension("friend.accept", OnReveivedFriendRequestAccepted);
+        SubscribeToServerExtension(ServerEvents.Friend.Request, OnReveivedFriendRequest);
+        SubscribeToServerExtension(ServerEvents.Friend.Accept, OnReveivedFriendRequestAccepted);
     }
 
     protected override void OnTravelToSceneStarted(string currentScene, string newScene)

@@ -17,8 +17,8 @@ public sealed class FriendsService : IFriendsService
     [InjectionPoint]
     public FriendsService(ServiceBridge<ISmartFoxClient> client)
     {
-        client.Service.SubscribeToServerEvent(this, "friend.online", OnFriendStatus);
-        client.Service.SubscribeToServerEvent(this, "friend.offline", OnFriendStatus);
+        client.Service.SubscribeToServerEvent(this, ServerEvents.Friend.Online, OnFriendStatus);
+        client.Service.SubscribeToServerEvent(this, ServerEvents.Friend.Offline, OnFriendStatus);
     }
 
     public FriendListProvider FriendsList { get; } = new(0);

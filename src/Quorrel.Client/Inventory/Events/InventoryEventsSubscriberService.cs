@@ -7,8 +7,8 @@ public interface IInventoryEventsSubscriberService : IService;
 
 public sealed class InventoryEventsSubscriberService : IInventoryEventsSubscriberService
 {
-    public const string GrantCommand = "lobby.grantInventoryItems";
-    public const string EquipCommand = "lobby.equipInventoryItem";
+    public const string GrantCommand = ServerEvents.Lobby.GrantInventoryItems;
+    public const string EquipCommand = ServerEvents.Lobby.EquipInventoryItem;
 
     private readonly OnDemandServiceBridge<ICommandService> commands = new();
 

@@ -184,7 +184,7 @@ public class NewLobbyWidget : Node
         base.RegisterServerCommands();
         SubscribeToServerEvent(Commands.Lobby.DailyBonus, OnReceivedDailyBonus);
         SubscribeToServerExtension(Commands.Lobby.HaveRewardAction, _ => { });
-        SubscribeToServerExtension("lobby.onRewardAction", OnRewardAction);
+        SubscribeToServerExtension(ServerEvents.Lobby.OnRewardAction, OnRewardAction);
     }
 
     protected override void OnPauseChanged(bool paused)

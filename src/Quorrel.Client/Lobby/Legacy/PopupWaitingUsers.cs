@@ -180,7 +180,7 @@ public class PopupWaitingUsers : Popup
         }
 
         SubscribeToServerExtension(Commands.Game.Start, _ => OnStartRequested());
-        SubscribeToServerExtension("game.startcancel", _ => CloseStartPopups());
+        SubscribeToServerExtension(ServerEvents.Game.StartCancel, _ => CloseStartPopups());
     }
 
     protected override void OnUpdate()

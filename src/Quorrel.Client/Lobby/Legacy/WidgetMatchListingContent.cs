@@ -101,7 +101,7 @@ public class WidgetMatchListingContent : Node
                 RetrieveValidMatchingsOrdered();
         });
         SubscribeToServerEvent(ServerEventType.RoomGroupUnsubscribe, _ => { });
-        SubscribeToServerEvent("error", command =>
+        SubscribeToServerEvent(ServerEvents.Error, command =>
         {
             if (command.GetParams() is { } parameters && parameters.ContainsKey("idMessage")
                 && RefreshingErrors.Contains(parameters.GetInt("idMessage", -1)))

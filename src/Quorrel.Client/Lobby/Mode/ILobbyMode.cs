@@ -83,14 +83,14 @@ public class LobbyMode(
     public const string FIRST_NEWBIE_TUTORIAL = "NEWBIE_TUTORIAL";
     public const string SECOND_NEWBIE_TUTORIAL = "NEWBIE_TUTORIAL_2";
 
-    public const string LEVEL_UP_COMMAND = "lobby.levelUp";
+    public const string LEVEL_UP_COMMAND = ServerEvents.Lobby.LevelUp;
     public const string USER_PAYMENTS_COMMAND = Commands.Currency.UserPayments;
 
-    public const string WINDOW_COMMAND = "lobby.window";
-    public const string CHANGE_SERVER_COMMAND = "lobby.changeServer";
+    public const string WINDOW_COMMAND = ServerEvents.Lobby.Window;
+    public const string CHANGE_SERVER_COMMAND = ServerEvents.Lobby.ChangeServer;
     public const string CURRENCY_PACKS_COMMAND = Commands.Currency.Packs;
-    public const string PAYMENT_COMMAND = "lobby.payment";
-    public const string USER_PAYMENT_COMMAND = "currency.onUserPayment";
+    public const string PAYMENT_COMMAND = ServerEvents.Lobby.Payment;
+    public const string USER_PAYMENT_COMMAND = ServerEvents.Currency.OnUserPayment;
 
     private bool subscribed;
     private Action<WireObject?>? levelUpReceived;

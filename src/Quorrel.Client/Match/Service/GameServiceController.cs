@@ -18,10 +18,10 @@ public sealed partial class GameServiceController : BaseGameService
 
     public GameServiceController()
     {
-        Listen("playerStatus", OnReceivedPlayerStatus);
+        Listen(ServerEvents.PlayerStatus, OnReceivedPlayerStatus);
         Listen(Commands.Game.ClientReady, data => SignalBus.Publish(new ClientReadySignal { PlayersReady = data?["userCRList"] as WireArray }));
-        Listen("winners", data => SignalBus.Publish(new WinnersReceivedSignal { MatchResults = data?["matchResult"] as WireArray }));
-        Listen("newPlayer", data => SignalBus.Publish(new NewPlayerSignal { NewPlayer = data }));
+        Listen(ServerEvents.Winners, data => SignalBus.Publish(new WinnersReceivedSignal { MatchResults = data?["matchResult"] as WireArray }));
+        Listen(ServerEvents.NewPlayer, data => SignalBus.Publish(new NewPlayerSignal { NewPlayer = data }));
         Listen(Commands.Game.ManualAbsent, OnManualAbsent);
     }
 

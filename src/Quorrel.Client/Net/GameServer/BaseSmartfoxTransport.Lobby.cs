@@ -40,9 +40,9 @@ public partial class BaseSmartfoxTransport
     public void RegisterServerCommands()
     {
         UnregisterServerListener(this);
-        SubscribeToServerEvent("lobby.pong", OnReceivedLobbyPong);
+        SubscribeToServerEvent(ServerEvents.Lobby.Pong, OnReceivedLobbyPong);
         SubscribeToServerEvent(Commands.Lobby.TimeServer, OnReceivedTimeServer);
-        SubscribeToServerExtension("lobby.benefits", OnReceivedLobbyBenefits);
+        SubscribeToServerExtension(ServerEvents.Lobby.Benefits, OnReceivedLobbyBenefits);
         Services.ForEach(service => service.RegisterServerCommands());
     }
 

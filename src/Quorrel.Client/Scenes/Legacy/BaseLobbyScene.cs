@@ -108,9 +108,9 @@ public abstract class BaseLobbyScene : SceneSprite2d
     protected override void RegisterServerCommands()
     {
         base.RegisterServerCommands();
-        SubscribeToServerEvent("lobby.window", OnReceivedLobbyWindow);
+        SubscribeToServerEvent(ServerEvents.Lobby.Window, OnReceivedLobbyWindow);
         SubscribeToServerEvent(Commands.Room.Invite, OnReceivedInvitation);
-        SubscribeToServerEvent("lobby.changeServer", OnReceivedChangeServer);
+        SubscribeToServerEvent(ServerEvents.Lobby.ChangeServer, OnReceivedChangeServer);
     }
 
     protected override void PlayWelcome(bool initialLogin)

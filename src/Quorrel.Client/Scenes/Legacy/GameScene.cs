@@ -113,8 +113,8 @@ public partial class GameScene : BaseGameScene
     {
         base.RegisterServerCommands();
         SubscribeToServerExtension(Commands.Game.ManualAbsent, OnReceivedManualAbsent);
-        SubscribeToServerExtension("newPlayer", parameters => ProcessPlayerStatus(parameters));
-        SubscribeToServerExtension("lobby.forcedexituser", _ => OnReceivedForcedExit());
+        SubscribeToServerExtension(ServerEvents.NewPlayer, parameters => ProcessPlayerStatus(parameters));
+        SubscribeToServerExtension(ServerEvents.Lobby.ForcedExitUser, _ => OnReceivedForcedExit());
         SubscribeToServerEvent(ServerEventType.UserExitRoom, OnUserExitRoom);
         SubscribeToServerExtension(Commands.Lobby.BasicVariables, OnReceivedBasicVariables);
         SubscribeToServerExtension(Commands.Game.IncreaseBet, static _ => { });

@@ -27,17 +27,17 @@ public sealed partial class BaseScene
         scene.SubscribeToServerEvent(ServerEventType.AdminMessage, scene.OnAdminMessage);
         scene.SubscribeToServerEvent(ServerEventType.ModeratorMessage, scene.OnModeratorMessage);
         RegisterUserVariablesInitializedCommand();
-        scene.SubscribeToServerEvent("lobby.listfriends", OnReceivedListFriends);
-        scene.SubscribeToServerEvent("friend.online", command => OnFriendUpdate(command, online: true));
-        scene.SubscribeToServerEvent("friend.offline", command => OnFriendUpdate(command, online: false));
-        scene.SubscribeToServerEvent("lobby.levelUp", scene.OnReceivedLevelUp);
+        scene.SubscribeToServerEvent(ServerEvents.Lobby.ListFriends, OnReceivedListFriends);
+        scene.SubscribeToServerEvent(ServerEvents.Friend.Online, command => OnFriendUpdate(command, online: true));
+        scene.SubscribeToServerEvent(ServerEvents.Friend.Offline, command => OnFriendUpdate(command, online: false));
+        scene.SubscribeToServerEvent(ServerEvents.Lobby.LevelUp, scene.OnReceivedLevelUp);
         scene.SubscribeToServerEvent(Commands.Lobby.UserVariables, scene.OnReceivedLobbyUserVariables);
-        scene.SubscribeToServerEvent("playerStatus", scene.OnReceivedPlayerStatus);
+        scene.SubscribeToServerEvent(ServerEvents.PlayerStatus, scene.OnReceivedPlayerStatus);
         scene.SubscribeToServerEvent(Commands.Currency.Packs, OnReceivedCurrencyPacks);
-        scene.SubscribeToServerEvent("lobby.og", OnReceivedLobbyOG);
-        scene.SubscribeToServerEvent("lobby.achievement", OnReceivedAchievement);
+        scene.SubscribeToServerEvent(ServerEvents.Lobby.OpenGraph, OnReceivedLobbyOG);
+        scene.SubscribeToServerEvent(ServerEvents.Lobby.Achievement, OnReceivedAchievement);
         scene.SubscribeToServerEvent(Commands.Lobby.AchievedAchievements, OnReceivedAchievedAchievements);
-        scene.SubscribeToServerEvent("error", scene.OnReceivedError);
+        scene.SubscribeToServerEvent(ServerEvents.Error, scene.OnReceivedError);
         scene.SubscribeToServerEvent(ServerEventType.UserVariablesUpdate, Discard);
         scene.SubscribeToServerEvent(ServerEventType.RoomVariablesUpdate, scene.OnRoomVariablesUpdate);
         scene.SubscribeToServerEvent(Commands.Lobby.Profile, OnReceivedProfile);
@@ -47,8 +47,8 @@ public sealed partial class BaseScene
         scene.SubscribeToServerEvent(Commands.Lobby.ListUsers, OnReceivedLobbyUsers);
         scene.SubscribeToServerExtension(Commands.Lobby.ListRanges, OnReceivedListRanges);
         scene.SubscribeToServerEvent(Commands.Lobby.DeleteCurrency, OnReceivedDeleteCurrencyEvent);
-        scene.SubscribeToServerExtension("lobby.payment", OnLobbyPayments);
-        scene.SubscribeToServerExtension("currency.onUserPayment", OnUserPayment);
+        scene.SubscribeToServerExtension(ServerEvents.Lobby.Payment, OnLobbyPayments);
+        scene.SubscribeToServerExtension(ServerEvents.Currency.OnUserPayment, OnUserPayment);
         scene.SubscribeToServerExtension(Commands.Currency.UserPayments, OnReceivedUserPayments);
         scene.SubscribeToServerExtension(Commands.LoginPendingPayments, OnLoginUserPayments);
     }

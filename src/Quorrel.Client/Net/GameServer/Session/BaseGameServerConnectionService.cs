@@ -31,7 +31,7 @@ public class BaseGameServerConnectionService : IGameServerConnection
         this.runtimeSettingsProvider = runtimeSettingsProvider;
         this.connectionDataProvider = connectionDataProvider;
 
-        On("lobby.pong", _ => CheckSessionExpiration());
+        On(ServerEvents.Lobby.Pong, _ => CheckSessionExpiration());
         On(ServerCommand.UserVariablesInitialized, OnUserVariablesInitialized);
         On(ServerEventType.UserVariablesUpdate, OnUserVariablesInitialized);
         On(ServerEventType.Connection, OnConnection);

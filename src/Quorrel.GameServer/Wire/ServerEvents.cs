@@ -1,0 +1,55 @@
+namespace Quorrel.GameServer;
+
+/// <summary>
+/// The extension messages that only the server sends, unasked: the answers to a command go under the command's own name in
+/// <see cref="Commands"/>. As there, these strings are what peers speak and never change.
+/// </summary>
+public static class ServerEvents
+{
+    /// <summary>The seats' states in a match room.</summary>
+    public const string PlayerStatus = "playerStatus";
+
+    /// <summary>A match's results.</summary>
+    public const string Winners = "winners";
+
+    /// <summary>A player who took a seat in a match that had begun.</summary>
+    public const string NewPlayer = "newPlayer";
+
+    /// <summary>A fault of the server's own, unasked.</summary>
+    public const string Error = "error";
+
+    public static class Lobby
+    {
+        public const string Pong = "lobby.pong";
+        public const string Payment = "lobby.payment";
+        public const string LevelUp = "lobby.levelUp";
+        public const string GrantInventoryItems = "lobby.grantInventoryItems";
+        public const string EquipInventoryItem = "lobby.equipInventoryItem";
+        public const string Window = "lobby.window";
+        public const string ChangeServer = "lobby.changeServer";
+        public const string Achievement = "lobby.achievement";
+        public const string OpenGraph = "lobby.og";
+        public const string ListFriends = "lobby.listfriends";
+        public const string Benefits = "lobby.benefits";
+        public const string OnRewardAction = "lobby.onRewardAction";
+        public const string ForcedExitUser = "lobby.forcedexituser";
+    }
+
+    public static class Currency
+    {
+        public const string OnUserPayment = "currency.onUserPayment";
+    }
+
+    public static class Game
+    {
+        public const string StartCancel = "game.startcancel";
+    }
+
+    public static class Friend
+    {
+        public const string Request = "friend.request";
+        public const string Accept = "friend.accept";
+        public const string Online = "friend.online";
+        public const string Offline = "friend.offline";
+    }
+}
