@@ -8,7 +8,9 @@ public sealed class LocalesTests
     [InlineData("es-AR", "es_AR", "Salir")]
     [InlineData("es-BO", "es_ES", "Salir")]
     [InlineData("en-IN", "en_GB", "Exit")]
-    [InlineData("pl-PL", "pl_PL", "Exit")]
+    [InlineData("pl-PL", "pl_PL", "Wyjdź")]
+    [InlineData("pt-PT", "pt_PT", "Sair")]
+    [InlineData("nl-BE", "nl_BE", "Afsluiten")]
     [InlineData("de-AT", "de_DE", "Beenden")]
     [InlineData("ja-JP", "en_GB", "Exit")]
     [InlineData("", "en_GB", "Exit")]
@@ -19,10 +21,10 @@ public sealed class LocalesTests
         Assert.Equal((culture, exit), (Locales.LocaleCultureCode, Locales.Get(" generic.EXIT\r")));
     }
 
+    public static TheoryData<string> Translations => [.. LocaleCodes.BaseCultures.Where(culture => culture != "en_GB")];
+
     [Theory]
-    [InlineData("es_ES")]
-    [InlineData("de_DE")]
-    [InlineData("ar_SA")]
+    [MemberData(nameof(Translations))]
     public void Every_text_of_the_English_table_is_translated(string culture)
     {
         var english = Keys("en_GB");
