@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Quorrel.Backend.Economy;
 using Quorrel.Backend.Inventory;
 using Quorrel.Backend.Match;
+using Quorrel.Backend.Realtime;
 
 namespace Quorrel.Backend.Account;
 
@@ -15,6 +16,9 @@ internal sealed class ProfileFeature(Accounts accounts, PlayerProfiles profiles,
     public const int GuestNicknameMaxLength = 13;
     public const string TotalCoinsStat = "vevodizivLike.game.currency.coins";
 
+    /// <summary>Players sign in with their device or a social account, so no account here has an address waiting for validation.</summary>
+    public const string NoMailToValidate = "This account has no e-mail address to validate.";
+
     public override void MapRoutes(Routes routes)
     {
         routes.Quorrel.MapGet("/user-profile", (Caller caller) => Describe(caller.AccountId));
@@ -23,6 +27,9 @@ internal sealed class ProfileFeature(Accounts accounts, PlayerProfiles profiles,
         routes.Web.MapGet("/user/changenicknameguest/{game}/{environment}", (Caller caller, string? nickname) => ChangeGuestNickname(caller.AccountId, nickname));
         routes.Web.MapPost("/user-profile/update-field/country", (Caller caller, string? value) => ChangeCountry(caller.AccountId, value));
     }
+
+    public override void MapCommands(RealtimeRoutes commands) =>
+        commands.On(Commands.Lobby.ResendValidationMail, request => request.Refuse(NoMailToValidate));
 
     private JsonObject Describe(long id)
     {

@@ -28,6 +28,18 @@ public sealed class ProfileTests
         Assert.Equal("", (string)(await player.Get("/zr-quorrel/user-profile"))["commonFields"]!["country"]!);
     }
 
+    [Fact]
+    public async Task Asking_for_the_validation_mail_again_is_refused_with_the_reason_as_no_account_has_an_address()
+    {
+        await using var backend = await TestBackend.Start();
+        using var zone = await (await backend.SignInGuest()).EnterZone();
+
+        var answer = zone.Ask("lobby.resendValidationMail0");
+
+        Assert.True(answer.GetBool("error"));
+        Assert.Equal("This account has no e-mail address to validate.", answer.GetString("message"));
+    }
+
     private static async Task Send(TestGuest player, string path) => (await player.Http.PostAsync(path, null)).EnsureSuccessStatusCode();
 
     [Theory]

@@ -42,7 +42,6 @@ public sealed partial class WireTests
         [Commands.Room.Invite] = "issue 26: inviting friends to a created table",
         [Commands.Lobby.ChangeNickname] = "issue 26: the older nickname popup",
         [Commands.Lobby.Admin] = "issue 28: the admin menu's resets",
-        [Commands.Lobby.ResendValidationMail] = "the account's validation mail",
     };
 
     /// <summary>Names that are also everyday keys of the messages, where the table's name would mislead.</summary>
