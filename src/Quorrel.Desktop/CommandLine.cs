@@ -3,7 +3,7 @@ using System.Net;
 
 namespace Quorrel.Desktop;
 
-internal sealed record LaunchOptions(string DataFolder, bool Serve, IPEndPoint Listen, string? Connect, bool Software, string? DeepLink);
+internal sealed record LaunchOptions(string DataFolder, bool Serve, IPEndPoint Listen, string? Connect, DrawingPath Drawing, string? DeepLink);
 
 internal static class CommandLine
 {
@@ -28,6 +28,11 @@ internal static class CommandLine
         Description = "Play on that backend, not on a local one.",
     };
     private static readonly Option<bool> Software = new("--software") { Description = "Draw without OpenGL." };
+
+    private static readonly Option<bool> OpenGl = new("--opengl")
+    {
+        Description = "Draw with OpenGL even where its driver draws with the processor, which costs more than --software.",
+    };
     private static readonly Argument<string> Link = new("link") { Arity = ArgumentArity.ZeroOrOne, Description = "A deep link to open." };
 
     public static int Run(string[] args, Func<LaunchOptions, int> start)
@@ -39,6 +44,7 @@ internal static class CommandLine
             Listen,
             Connect,
             Software,
+            OpenGl,
             Link,
         };
         command.SetAction(parsed => start(Read(parsed)));
@@ -55,6 +61,7 @@ internal static class CommandLine
             (parsed.GetValue(Serve), parsed.GetValue(Listen), parsed.GetValue(Connect), parsed.GetValue(Link));
         Require(link is null || link.Contains(':') && !link.StartsWith('-'), $"'{link}' is neither an option nor a link. Try --help.");
         Require(serve || listen is null, "--listen goes with --serve.");
+        Require(!parsed.GetValue(Software) || !parsed.GetValue(OpenGl), "--software and --opengl do not go together.");
         Require(!serve || connect is null, "--serve and --connect do not go together.");
         Require(
             connect is null || Uri.TryCreate(connect, UriKind.Absolute, out var url) && url.Scheme is "http" or "https",
@@ -64,7 +71,8 @@ internal static class CommandLine
         var userData = Environment.GetFolderPath(
             Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
         var dataFolder = parsed.GetValue(Data) ?? Path.Combine(userData, "Quorrel");
-        return new LaunchOptions(dataFolder, serve, address!, connect, parsed.GetValue(Software), link);
+        var drawing = parsed.GetValue(Software) ? DrawingPath.Software : parsed.GetValue(OpenGl) ? DrawingPath.OpenGl : DrawingPath.Auto;
+        return new LaunchOptions(dataFolder, serve, address!, connect, drawing, link);
     }
 
     private static void Require(bool condition, string complaint)

@@ -31,7 +31,7 @@ internal static class Launcher
             ? Task.Run(() => StartBackend(new BackendOptions { DataFolder = AppRuntime.DataFolder, RookieTutorial = RookieTutorial }))
             : null;
         GameContent.Register();
-        using var window = new GameWindow(AppRuntime.ProductName, options.Software);
+        using var window = new GameWindow(AppRuntime.ProductName, options.Drawing);
         var backend = starting?.GetAwaiter().GetResult();
 
         GameContent.Launch(backend?.Url ?? options.Connect!);

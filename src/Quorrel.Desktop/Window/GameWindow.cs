@@ -3,21 +3,39 @@ using static SDL.SDL3;
 
 namespace Quorrel.Desktop;
 
-/// <summary>The window, and the loop that runs the engine in it. It knows nothing of the game.</summary>
+/// <summary>How the window gets its pictures drawn.</summary>
+public enum DrawingPath
+{
+    /// <summary>With OpenGL where it runs on a graphics card; where its driver draws with the processor, in software, which costs less.</summary>
+    Auto,
+    Software,
+    OpenGl,
+}
+
+/// <summary>
+/// The window, and the loop that runs the engine in it. It knows nothing of the game. A frame that changes nothing on the screen is
+/// not drawn, and the loop then rests longer before the next one, until an event or work from another thread comes.
+/// </summary>
 public sealed unsafe class GameWindow : IDisposable
 {
     private const float ShareOfDisplay = 0.9f;
     private const int SmallestHeight = 400;
     private const ulong NanosecondsPerSecond = 1_000_000_000;
 
+    /// <summary>How often a loop whose pictures stand still, or whose window is out of sight, still looks at its timers and its connections.</summary>
+    private const int StillFrameRate = 10;
+
     private readonly WindowSurface surface;
     private readonly WindowInput input;
     private readonly AudioOutput? audio;
+    private readonly uint wakeEvent;
+    private bool hasDrawn;
 
-    public GameWindow(string title, bool software)
+    public GameWindow(string title, DrawingPath drawing)
     {
         StartVideo();
-        surface = (software ? null : OpenGlSurface.TryOpen(Create)) ?? (WindowSurface)new SoftwareSurface(Create);
+        surface = (drawing == DrawingPath.Software ? null : OpenGlSurface.TryOpen(Create, acceptsSoftware: drawing == DrawingPath.OpenGl))
+            ?? (WindowSurface)new SoftwareSurface(Create);
         SDL_SetWindowMinimumSize(surface.Window, SmallestHeight * Display.Width / Display.Height, SmallestHeight);
         SDL_ShowWindow(surface.Window);
 
@@ -28,6 +46,8 @@ public sealed unsafe class GameWindow : IDisposable
         AppRuntime.Minimizer = () => SDL_MinimizeWindow(surface.Window);
         Clipboard.Connect(() => SDL_GetClipboardText() ?? "", text => SDL_SetClipboardText(text));
         Compositor.PictureDue += Draw;
+        wakeEvent = SDL_RegisterEvents(1);
+        FrameLoop.WorkPosted += Wake;
 
         SDL_Window* Create(SDL_WindowFlags flags) => CreateHidden(title, flags);
     }
@@ -40,14 +60,26 @@ public sealed unsafe class GameWindow : IDisposable
         while (!AppRuntime.IsQuitRequested)
         {
             var now = SDL_GetTicksNS();
+            hasDrawn = false;
             RunFrame((float)(now - previous) / NanosecondsPerSecond);
             previous = now;
 
             // Counting from when the frame was due keeps the rate exact; after a slow frame there is no catching up.
             var finished = SDL_GetTicksNS();
             var frameRate = AppRuntime.TargetFrameRate > 0 ? AppRuntime.TargetFrameRate : 60;
-            due = Math.Max(finished, due + NanosecondsPerSecond / (ulong)frameRate);
-            SDL_DelayNS(due - finished);
+            if (hasDrawn || FrameLoop.HasPostedWork)
+            {
+                due = Math.Max(finished, due + NanosecondsPerSecond / (ulong)frameRate);
+                SDL_DelayNS(due - finished);
+            }
+            else
+            {
+                // Any event, or work posted from another thread, ends the rest at once.
+                var rest = Math.Min(1.0 / StillFrameRate, FrameLoop.SecondsUntilAskedFrame);
+                due = finished + (ulong)(rest * NanosecondsPerSecond);
+                SDL_WaitEventTimeout(null, (int)((due - finished) / 1_000_000));
+                due = Math.Min(due, SDL_GetTicksNS());
+            }
         }
     }
 
@@ -60,6 +92,7 @@ public sealed unsafe class GameWindow : IDisposable
 
     public void Dispose()
     {
+        FrameLoop.WorkPosted -= Wake;
         Compositor.PictureDue -= Draw;
         audio?.Dispose();
         surface.Dispose();
@@ -94,11 +127,21 @@ public sealed unsafe class GameWindow : IDisposable
         return SDL_CreateWindow(title, height * Display.Width / Display.Height, height, flags);
     }
 
+    /// <summary>A window out of sight draws nothing; its loop runs on at the still rate, so that its connections stay open.</summary>
     private void Draw()
     {
-        if ((SDL_GetWindowFlags(surface.Window) & (SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_OCCLUDED)) == 0)
+        var hidden = SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_OCCLUDED | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+        if ((SDL_GetWindowFlags(surface.Window) & hidden) == 0)
         {
-            surface.Draw();
+            hasDrawn |= surface.Draw();
         }
     }
+
+    /// <summary>From any thread.</summary>
+    private void Wake()
+    {
+        var wake = new SDL_Event { type = wakeEvent };
+        SDL_PushEvent(&wake);
+    }
 }
+

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -14,8 +15,14 @@ internal sealed unsafe class OpenGlSurface(SDL_Window* window, SDL_GLContextStat
 
     public override string DeviceName => "OpenGL";
 
+    private const uint Renderer = 0x1F01;
+
     /// <summary>Null on a machine without a usable OpenGL.</summary>
-    public static OpenGlSurface? TryOpen(WindowFactory create)
+    /// <param name="acceptsSoftware">
+    /// Whether a driver that draws with the processor will do. Without that, such a driver gives null too, since drawing in software
+    /// ourselves costs a fraction of what it does.
+    /// </param>
+    public static OpenGlSurface? TryOpen(WindowFactory create, bool acceptsSoftware = false)
     {
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
@@ -26,7 +33,8 @@ internal sealed unsafe class OpenGlSurface(SDL_Window* window, SDL_GLContextStat
         }
 
         var context = SDL_GL_CreateContext(window);
-        if (context is not null && GRGlInterface.Create(FindFunction) is { } functions && GRContext.CreateGl(functions) is { } gpu)
+        if (context is not null && (acceptsSoftware || !IsSoftware(RendererName()))
+            && GRGlInterface.Create(FindFunction) is { } functions && GRContext.CreateGl(functions) is { } gpu)
         {
             // The frame loop keeps the pace. Waiting for the display as well can stall a window that is out of sight.
             SDL_GL_SetSwapInterval(0);
@@ -38,7 +46,8 @@ internal sealed unsafe class OpenGlSurface(SDL_Window* window, SDL_GLContextStat
         return null;
     }
 
-    public override void Draw()
+    /// <summary>What a swap leaves in the back buffer is undefined, so a picture that changed at all is drawn whole.</summary>
+    public override bool Draw()
     {
         int width, height;
         SDL_GetWindowSizeInPixels(Window, &width, &height);
@@ -48,14 +57,17 @@ internal sealed unsafe class OpenGlSurface(SDL_Window* window, SDL_GLContextStat
             size = new SKSizeI(width, height);
             using var screen = new GRBackendRenderTarget(width, height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
             target = SKSurface.Create(gpu, screen, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+            Compositor.ForgetLastPicture();
         }
 
-        if (target is not null)
+        if (target is null || Compositor.DrawChanges(target.Canvas, size, redrawsWhole: true).IsEmpty)
         {
-            Compositor.Draw(target.Canvas, size);
-            gpu.Flush();
-            SDL_GL_SwapWindow(Window);
+            return false;
         }
+
+        gpu.Flush();
+        SDL_GL_SwapWindow(Window);
+        return true;
     }
 
     public override void Dispose()
@@ -65,6 +77,18 @@ internal sealed unsafe class OpenGlSurface(SDL_Window* window, SDL_GLContextStat
         gpu.Dispose();
         SDL_GL_DestroyContext(context);
         base.Dispose();
+    }
+
+    /// <summary>Whether an OpenGL renderer's name is that of a driver that draws with the processor.</summary>
+    internal static bool IsSoftware(string renderer) =>
+        new[] { "llvmpipe", "softpipe", "software", "swrast", "swiftshader", "gdi generic", "basic render" }
+            .Any(name => renderer.Contains(name, StringComparison.OrdinalIgnoreCase));
+
+    /// <summary>The current context's renderer, as its driver names it.</summary>
+    private static string RendererName()
+    {
+        var getString = (delegate* unmanaged<uint, byte*>)SDL_GL_GetProcAddress("glGetString");
+        return getString is null ? "" : Marshal.PtrToStringUTF8((nint)getString(Renderer)) ?? "";
     }
 
     // GLX answers any name at all with a pointer, and Skia would then call EGL functions that are not there.

@@ -9,6 +9,7 @@ internal sealed unsafe class SoftwareSurface(WindowFactory create) : WindowSurfa
 {
     private SKBitmap? pixels;
     private SKCanvas? canvas;
+    private SDL_Surface* shown;
 
     public override string DeviceName => "Software";
 
@@ -17,12 +18,13 @@ internal sealed unsafe class SoftwareSurface(WindowFactory create) : WindowSurfa
             ? SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888
             : SDL_PixelFormat.SDL_PIXELFORMAT_XBGR8888;
 
-    public override void Draw()
+    /// <summary>Only the pixels that changed are drawn and handed to the window; the buffer keeps the rest from earlier pictures.</summary>
+    public override bool Draw()
     {
         var screen = SDL_GetWindowSurface(Window);
         if (screen is null || screen->w == 0 || screen->h == 0)
         {
-            return;
+            return false;
         }
 
         var size = new SKSizeI(screen->w, screen->h);
@@ -33,10 +35,25 @@ internal sealed unsafe class SoftwareSurface(WindowFactory create) : WindowSurfa
             canvas = new SKCanvas(pixels);
         }
 
-        Compositor.Draw(canvas!, size);
-        SDL_ConvertPixels(
-            size.Width, size.Height, Format, pixels.GetPixels(), pixels.RowBytes, screen->format, screen->pixels, screen->pitch);
-        SDL_UpdateWindowSurface(Window);
+        // A new window surface holds none of the earlier pictures.
+        if (screen != shown)
+        {
+            shown = screen;
+            Compositor.ForgetLastPicture();
+        }
+
+        var changed = SKRectI.Intersect(Compositor.DrawChanges(canvas!, size), SKRectI.Create(size));
+        if (changed.IsEmpty)
+        {
+            return false;
+        }
+
+        var from = (byte*)pixels.GetPixels() + changed.Top * pixels.RowBytes + changed.Left * pixels.BytesPerPixel;
+        var to = (byte*)screen->pixels + changed.Top * screen->pitch + changed.Left * SDL_GetPixelFormatDetails(screen->format)->bytes_per_pixel;
+        SDL_ConvertPixels(changed.Width, changed.Height, Format, (nint)from, pixels.RowBytes, screen->format, (nint)to, screen->pitch);
+        var area = new SDL_Rect { x = changed.Left, y = changed.Top, w = changed.Width, h = changed.Height };
+        SDL_UpdateWindowSurfaceRects(Window, &area, 1);
+        return true;
     }
 
     public override void Dispose()

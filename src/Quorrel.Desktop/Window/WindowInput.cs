@@ -97,6 +97,12 @@ internal sealed unsafe class WindowInput(SDL_Window* window)
             case SDL_EventType.SDL_EVENT_LOW_MEMORY:
                 AppRuntime.ReportLowMemory();
                 break;
+
+            // The window system may have lost what the window showed, so the next picture is drawn whole.
+            case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED or SDL_EventType.SDL_EVENT_WINDOW_SHOWN or SDL_EventType.SDL_EVENT_WINDOW_RESTORED
+                or SDL_EventType.SDL_EVENT_WINDOW_RESIZED or SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
+                Compositor.ForgetLastPicture();
+                break;
         }
     }
 

@@ -12,7 +12,8 @@ internal abstract unsafe class WindowSurface(SDL_Window* window) : IDisposable
 
     public abstract string DeviceName { get; }
 
-    public abstract void Draw();
+    /// <summary>Shows what changed since the last picture, if anything did, and says whether it did.</summary>
+    public abstract bool Draw();
 
     public virtual void Dispose() => SDL3.SDL_DestroyWindow(Window);
 }

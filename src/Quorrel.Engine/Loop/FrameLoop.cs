@@ -21,13 +21,35 @@ public static class FrameLoop
 
     public static void Remove(FramePhase phase, Action system) => Systems[(int)phase].Remove(system);
 
+    private static double askedFrameAt = double.PositiveInfinity;
+
+    /// <summary>
+    /// How many real seconds from now something asked to be drawn again, for a host that rests between frames that change nothing;
+    /// infinite when nothing asked.
+    /// </summary>
+    public static double SecondsUntilAskedFrame => Math.Max(0, askedFrameAt - Clock.PreciseRealTime);
+
+    /// <summary>
+    /// Asks for a frame no later than that many real seconds from now: an animation that moves at a rate of its own changes nothing
+    /// between its steps, and a host that rests between frames that change nothing must not sleep through the next one.
+    /// </summary>
+    public static void AskFrameWithin(double seconds) => askedFrameAt = Math.Min(askedFrameAt, Clock.PreciseRealTime + seconds);
+
+    /// <summary>Raised on the posting thread, for a host that rests between frames to run the next one soon.</summary>
+    public static event Action? WorkPosted;
+
     /// <summary>From any thread: runs the action at the start of the next frame.</summary>
-    public static void Post(Action action) => Posted.Enqueue(action);
+    public static void Post(Action action)
+    {
+        Posted.Enqueue(action);
+        WorkPosted?.Invoke();
+    }
 
     public static void Step(float realSeconds)
     {
         mainThread = Environment.CurrentManagedThreadId;
         Clock.Advance(realSeconds);
+        askedFrameAt = double.PositiveInfinity;
         for (var waiting = Posted.Count; waiting > 0 && Posted.TryDequeue(out var action); waiting--)
             EngineLog.Guard(action);
         SceneLoader.RunOperations();

@@ -10,6 +10,8 @@ public sealed partial class TextLayout
     private static readonly List<SKPoint> GlyphPositions = [];
 
     private readonly List<(SKTextBlob Blob, SKColor? Color, bool IsPicture)> blobs = [];
+    private SKRect blobBounds;
+    private long blobsVersion;
 
     /// <summary>Draws the text. The outline reaches <paramref name="outlineWidth"/> units beyond the letters.</summary>
     /// <param name="shader">Replaces the text's colour, as for a gradient. Its space is the local one with y negated.</param>
@@ -28,7 +30,8 @@ public sealed partial class TextLayout
 
         var canvas = context.Canvas;
         canvas.Scale(1, -1);
-        if (outlineWidth > 0 && outlineColor.A > 0)
+        var outlined = outlineWidth > 0 && outlineColor.A > 0;
+        if (outlined)
         {
             DrawOutline(canvas, context.Paint(outlineColor with { A = outlineColor.A * color.A }), outlineWidth);
         }
@@ -40,6 +43,12 @@ public sealed partial class TextLayout
             paint.Color = tagColor is { } own ? own.WithAlpha((byte)(own.Alpha * plain.Alpha / 255)) : plain;
             paint.Shader = tagColor is null && !isPicture ? shader : null;
             canvas.DrawText(blob, 0, 0, paint);
+        }
+
+        if (PictureLog.IsOn)
+        {
+            var look = HashCode.Combine(blobsVersion, color, outlined ? outlineColor : default, outlined ? outlineWidth : 0, shader?.Handle);
+            context.NoteDrawn(blobBounds, paint, look, outlined ? outlineWidth : 0);
         }
 
         canvas.Scale(1, -1);
@@ -61,6 +70,8 @@ public sealed partial class TextLayout
 
     private void BuildBlobs()
     {
+        blobsVersion = PictureLog.NextVersion();
+        blobBounds = SKRect.Empty;
         var runs = PlacedRuns();
         for (var i = 0; i < runs.Count; i++)
         {
@@ -68,6 +79,7 @@ public sealed partial class TextLayout
             var look = LookOf(runs[i]);
             if ((i + 1 == runs.Count || LookOf(runs[i + 1]) != look) && BlobBuilder.Build() is { } blob)
             {
+                blobBounds = blobBounds.IsEmpty ? blob.Bounds : SKRect.Union(blobBounds, blob.Bounds);
                 blobs.Add((blob, look.Color, look.IsPicture));
             }
         }

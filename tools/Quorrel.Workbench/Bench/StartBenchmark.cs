@@ -107,7 +107,7 @@ internal sealed class StartBenchmark : IBenchmark
         Rng.Source = new Random();
         var starting = Task.Run(() => BackendHost.StartAsync(new BackendOptions { DataFolder = folder }));
         GameContent.Register();
-        using var window = new GameWindow(AppRuntime.ProductName, software: true);
+        using var window = new GameWindow(AppRuntime.ProductName, DrawingPath.Software);
         var backend = starting.GetAwaiter().GetResult();
         GameContent.Launch(backend.Url);
         FrameLoop.Add(FramePhase.EndOfFrame, () =>

@@ -27,7 +27,7 @@ internal static class ShowCommand
         using var game = page.Start(locale);
         page.Arrange(game);
 
-        using var window = new GameWindow(name, software);
+        using var window = new GameWindow(name, software ? DrawingPath.Software : DrawingPath.Auto);
         EngineLog.Written += line => Console.WriteLine(line.Message);
         EngineLog.Info($"Drawing with {MachineInfo.GraphicsDevice}");
 

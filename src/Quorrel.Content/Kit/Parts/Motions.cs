@@ -34,16 +34,25 @@ internal sealed class PopIn : SceneBehaviour
     protected override void WhenDisabled() => growth?.Kill();
 }
 
-/// <summary>Breathes, to say "tap me"; a control does so only while it can be tapped.</summary>
+/// <summary>
+/// Breathes, to say "tap me"; a control does so only while it can be tapped. So slow and small a swell looks as smooth in a few steps
+/// a second as in every frame, and the screen around a control that waits for a tap then stands still between them.
+/// </summary>
 internal sealed class Pulse : SceneBehaviour
 {
     private const float Swell = 0.02f;
     private const float Seconds = 1.4f;
+    private const float StepsPerSecond = 10;
 
     protected override void EveryFrame()
     {
         var isInviting = GetComponent<CanvasControl>() is null or { State: ControlState.Normal or ControlState.Highlighted };
-        Transform.LocalScale = new Vector3(isInviting ? 1 + Swell * MathF.Sin(Clock.RealTime * MathF.Tau / Seconds) : 1);
+        var step = MathF.Floor(Clock.RealTime * StepsPerSecond);
+        Transform.LocalScale = new Vector3(isInviting ? 1 + Swell * MathF.Sin(step / StepsPerSecond * MathF.Tau / Seconds) : 1);
+        if (isInviting)
+        {
+            FrameLoop.AskFrameWithin((step + 1) / StepsPerSecond - Clock.RealTime);
+        }
     }
 }
 

@@ -147,6 +147,7 @@ public class CanvasImage : Graphic, ILayoutSource
             * Matrix3x2.CreateTranslation(rect.Center)
             * Transform.LocalToWorld);
         context.Canvas.ClipRect(new Rect(0, -reach, reach, 2 * reach).ToSkia(), antialias: smooth);
+        PictureLog.NoteClip(context.Canvas, HashCode.Combine(reach, smooth));
     }
 
     private void SetSprite(ref Sprite? slot, Sprite? sprite)

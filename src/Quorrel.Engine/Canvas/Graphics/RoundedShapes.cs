@@ -12,7 +12,11 @@ public static class RoundedShapes
     {
         radius = Math.Min(radius, Math.Min(rect.Width, rect.Height) / 2);
         if (radius >= 0)
-            context.Canvas.DrawRoundRect(rect.ToSkia(), radius, radius, context.Paint(color));
+        {
+            var paint = context.Paint(color);
+            context.Canvas.DrawRoundRect(rect.ToSkia(), radius, radius, paint);
+            context.NoteDrawn(rect.ToSkia(), paint, radius.GetHashCode());
+        }
     }
 
     /// <param name="border">Above 0, only a frame this thick is filled.</param>
@@ -25,6 +29,9 @@ public static class RoundedShapes
             context.Canvas.DrawRoundRectDifference(Shape(Outer, rect, radii, 0), Shape(Inner, rect, radii, border), paint);
         else
             context.Canvas.DrawRoundRect(Shape(Outer, rect, radii, 0), paint);
+
+        // A blur reaches about three of its widths beyond the edge; a wide allowance costs only pixels drawn again.
+        context.NoteDrawn(rect.ToSkia(), paint, HashCode.Combine(radii, border), blur is null ? 0 : Math.Max(rect.Width, rect.Height) / 4);
         paint.MaskFilter = null;
     }
 
@@ -33,6 +40,7 @@ public static class RoundedShapes
         context.Canvas.ClipRoundRect(Shape(Outer, rect, radii, 0), outside ? SKClipOperation.Difference : SKClipOperation.Intersect, true);
         if (!outside && HasHole(rect, border))
             context.Canvas.ClipRoundRect(Shape(Inner, rect, radii, border), SKClipOperation.Difference, true);
+        PictureLog.NoteClip(context.Canvas, HashCode.Combine(rect, radii, outside, border));
     }
 
     private static bool HasHole(Rect rect, float border) => border > 0 && 2 * border < Math.Min(rect.Width, rect.Height);

@@ -42,12 +42,54 @@ public static class Compositor
     /// <param name="isSnapshot">For a single picture: everything is drawn as sharp as if it stood still.</param>
     public static void Draw(SKCanvas canvas, SKSizeI surface, bool isSnapshot = false)
     {
+        var wasNoting = PictureLog.Pause();
+        DrawWhole(canvas, surface, isSnapshot);
+        PictureLog.Resume(wasNoting);
+    }
+
+    /// <summary>
+    /// For a host that keeps its last picture: draws only the part of the surface that would look otherwise than in the picture that
+    /// this drew last, and says which part that is, empty when nothing changed.
+    /// </summary>
+    /// <param name="redrawsWhole">
+    /// When anything changed, draws the whole surface, for a host that does not keep its last picture; the part that changed is said
+    /// all the same.
+    /// </param>
+    public static SKRectI DrawChanges(SKCanvas canvas, SKSizeI surface, bool redrawsWhole = false)
+    {
+        using var recorder = new SKPictureRecorder();
+        var recording = recorder.BeginRecording(SKRect.Create(surface.Width, surface.Height));
+        PictureLog.Begin();
+        DrawWhole(recording, surface, isSnapshot: false, canvas.Context);
+        var changed = PictureLog.End(surface);
+        using var picture = recorder.EndRecording();
+
+        var drawn = redrawsWhole && !changed.IsEmpty ? SKRectI.Create(surface) : changed;
+        if (!drawn.IsEmpty)
+        {
+            canvas.Save();
+            canvas.ClipRect(drawn);
+            canvas.DrawPicture(picture);
+            canvas.Restore();
+        }
+
+        return changed;
+    }
+
+    /// <summary>Makes the next <see cref="DrawChanges"/> draw everything, as after the window lost its picture.</summary>
+    public static void ForgetLastPicture() => PictureLog.Forget();
+
+    private static void DrawWhole(SKCanvas canvas, SKSizeI surface, bool isSnapshot, GRRecordingContext? gpu = null)
+    {
         var screen = Fit(surface);
         RasterCache.BeginPicture();
         DrawList.Sort();
-        DrawRenderTextures(screen.Size, canvas.Context, isSnapshot);
+        var wasNoting = PictureLog.Pause();
+        DrawRenderTextures(screen.Size, gpu ?? canvas.Context, isSnapshot);
+        PictureLog.Resume(wasNoting);
 
         canvas.Clear(Backdrop.ToSkia());
+        PictureLog.Note(canvas, SKRect.Create(surface.Width, surface.Height), Backdrop.GetHashCode());
         canvas.Save();
         canvas.ClipRect(screen);
         for (var i = 0; i < Camera.All.Count; i++)
@@ -98,6 +140,7 @@ public static class Compositor
         if (camera?.Background is { } background)
         {
             canvas.DrawColor(background.ToSkia(), SKBlendMode.SrcOver);
+            PictureLog.Note(canvas, canvas.LocalClipBounds, background.GetHashCode());
         }
 
         var screenToPixels = new Matrix3x2(

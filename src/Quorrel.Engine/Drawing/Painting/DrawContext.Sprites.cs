@@ -13,6 +13,8 @@ public sealed partial class DrawContext
 
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
+    private int noteTint;
+
     /// <summary>Draws a sprite at its own size, with its pivot at the origin.</summary>
     /// <param name="dark">What the sprite's black becomes, as its white becomes <paramref name="color"/>.</param>
     public void DrawSprite(Sprite sprite, Color color, Color dark = default) =>
@@ -55,11 +57,15 @@ public sealed partial class DrawContext
         Paint(Color.White with { A = color.A }).IsAntialias = false;
         target.Show(Canvas, rect, paint);
 
+        // What a camera drew into it this frame is not known here, so it counts as changed in every picture.
+        NoteDrawn(rect.ToSkia(), paint, PictureLog.NextVersion().GetHashCode());
+
         // Its pixels change with every frame, so the tint is laid over them: a veil of black for a grey, which is far the cheapest.
         var isGrey = color.R == color.G && color.G == color.B;
         Paint(isGrey ? new Color(0, 0, 0, 1 - color.R) : color with { A = 1 });
         paint.BlendMode = isGrey ? SKBlendMode.SrcOver : SKBlendMode.Modulate;
         Canvas.DrawRect(rect.ToSkia(), paint);
+        NoteDrawn(rect.ToSkia(), paint, 1);
     }
 
     private void DrawProgress(in SpriteRequest request, Color color, Material material)
@@ -100,6 +106,7 @@ public sealed partial class DrawContext
         }
 
         var tint = Tint.Of(color, dark, material);
+        noteTint = tint.GetHashCode();
         var borderScale = quad.Size / Vector2.Abs(rect.Size) * request.BorderScale / sprite.PixelsPerUnit;
         Paint(Color.White with { A = color.A });
         if (!TryDrawStill(request, quad, borderScale, tint))
@@ -128,7 +135,9 @@ public sealed partial class DrawContext
 
         paint.IsAntialias = false;
         Canvas.ResetMatrix();
-        Canvas.DrawImage(Tinted(recipe, tint), corner.X, corner.Y, SKSamplingOptions.Default, paint);
+        var image = Tinted(recipe, tint);
+        Canvas.DrawImage(image, corner.X, corner.Y, SKSamplingOptions.Default, paint);
+        NoteDrawn(SKRect.Create(corner.X, corner.Y, image.Width, image.Height), paint, HashCode.Combine(image.UniqueId, noteTint));
         return true;
 
         // Centred layouts put many edges on exact halves, where a rounding error would otherwise decide.
@@ -157,10 +166,12 @@ public sealed partial class DrawContext
         if (slicesOnTheFly)
         {
             Canvas.DrawImageNinePatch(image, Middle(sprite, recipe.Size), SKRect.Create(extent.X, extent.Y), SKFilterMode.Linear, paint);
+            NoteDrawn(SKRect.Create(extent.X, extent.Y), paint, HashCode.Combine(image.UniqueId, noteTint, Middle(sprite, recipe.Size)));
         }
         else
         {
             Canvas.DrawImage(image, 0, 0, Smooth, paint);
+            NoteDrawn(SKRect.Create(image.Width, image.Height), paint, HashCode.Combine(image.UniqueId, noteTint));
         }
     }
 

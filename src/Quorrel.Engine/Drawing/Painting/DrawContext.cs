@@ -56,9 +56,25 @@ public sealed partial class DrawContext
         // Upright edges stay hard, so that boxes that touch show no seam.
         Paint(color).IsAntialias = !IsUpright;
         Canvas.DrawRect(rect.ToSkia(), paint);
+        NoteDrawn(rect.ToSkia(), paint, 0);
     }
 
-    public void ClipRect(Rect rect, bool outside = false) => Canvas.ClipRect(rect.ToSkia().Standardized, Operation(outside), !IsUpright);
+    public void ClipRect(Rect rect, bool outside = false)
+    {
+        Canvas.ClipRect(rect.ToSkia().Standardized, Operation(outside), !IsUpright);
+        PictureLog.NoteClip(Canvas, HashCode.Combine(rect, outside));
+    }
+
+    /// <summary>Notes, for the host that draws only what changed, a call just made on <see cref="Canvas"/> in its current space.</summary>
+    /// <param name="content">Stands for whatever else decides what the call drew, beside the paint and the place.</param>
+    internal void NoteDrawn(SKRect local, SKPaint drawn, int content, float spread = 0)
+    {
+        if (PictureLog.IsOn)
+        {
+            var look = HashCode.Combine(drawn.Color, drawn.BlendMode, drawn.IsAntialias, drawn.Style, drawn.StrokeWidth, drawn.Shader?.Handle, drawn.MaskFilter?.Handle);
+            PictureLog.Note(Canvas, local, HashCode.Combine(content, look), spread);
+        }
+    }
 
     /// <summary>Clips to a sprite's outline, which is taken to be a rectangle, a rounded one or an ellipse.</summary>
     public void ClipToSprite(Sprite sprite, Rect rect, SpriteFit fit = SpriteFit.Stretch, bool outside = false, float borderScale = 1) =>
@@ -84,6 +100,7 @@ public sealed partial class DrawContext
 
         Canvas.SetMatrix((new Matrix3x2(first.X, first.Y, second.X, second.Y, rect.Center.X, rect.Center.Y) * localToPixels).ToSkia());
         Canvas.ClipRect(SKRect.Create(reach, reach), Operation(outside), antialias: true);
+        PictureLog.NoteClip(Canvas, HashCode.Combine(reach, outside));
         Canvas.SetMatrix(localToPixels.ToSkia());
     }
 
@@ -97,6 +114,7 @@ public sealed partial class DrawContext
 
         roundRect.SetRect(shape.Rect.ToSkia().Standardized, shape.Radius.X, shape.Radius.Y);
         Canvas.ClipRoundRect(roundRect, Operation(outside), antialias: true);
+        PictureLog.NoteClip(Canvas, HashCode.Combine(shape.Rect, shape.Radius, outside));
     }
 
     internal void Begin(SKCanvas canvas, Camera? camera, in Matrix3x2 worldToPixels, bool isSnapshot)

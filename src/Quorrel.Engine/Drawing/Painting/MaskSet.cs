@@ -106,9 +106,11 @@ internal sealed class MaskSet
     private bool ClipToUnion(DrawContext context)
     {
         using var union = new SKPathBuilder();
+        var outlines = 0;
         foreach (var surface in matches)
         {
             var (shape, transform) = (surface.MaskShape, surface.Transform.LocalToWorld);
+            outlines = HashCode.Combine(outlines, shape.Rect, shape.Radius, transform);
 
             // Outlines that wind in opposite directions would cancel each other where they overlap.
             var direction = transform.GetDeterminant() < 0 ? SKPathDirection.CounterClockwise : SKPathDirection.Clockwise;
@@ -121,6 +123,7 @@ internal sealed class MaskSet
         using var path = union.Detach();
         context.SetTransform(Matrix3x2.Identity);
         context.Canvas.ClipPath(path, antialias: true);
+        PictureLog.NoteClip(context.Canvas, outlines);
         return true;
     }
 }

@@ -48,9 +48,13 @@ public sealed class Mesh : StoredAsset
         null,
         [.. Triangles.Select(index => (ushort)index)]);
 
+    /// <summary>Changes with the mesh, so that a picture of it tells when it has to be drawn again.</summary>
+    internal long Version { get; private set; } = PictureLog.NextVersion();
+
     private void Change<T>(ref T[] array, T[] value)
     {
         array = value;
+        Version = PictureLog.NextVersion();
         built?.Dispose();
         (built, bounds) = (null, null);
     }

@@ -30,5 +30,6 @@ public sealed class MeshRenderer : Renderer
         paint.Shader = shader;
         paint.ColorFilter = Tint.Of(material.Color, default, material).ToFilter();
         context.Canvas.DrawVertices(Mesh.ToSkia(), SKBlendMode.Modulate, paint);
+        context.NoteDrawn(Mesh.Bounds.ToRect().ToSkia(), paint, HashCode.Combine(Mesh.Version, image.UniqueId, material.Color));
     }
 }
