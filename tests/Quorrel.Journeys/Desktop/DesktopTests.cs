@@ -17,7 +17,7 @@ public sealed class DesktopTests : IDisposable
     public void A_resized_window_takes_clicks_and_typing_and_shows_the_result(string device)
     {
         using var display = new VirtualDisplay();
-        using var game = ChildProcess.Ours(display.Name, Workbench, "show", "engine-controls", $"--software={device == "Software"}");
+        using var game = ChildProcess.Ours(display.Name, Workbench, "show", "engine-controls", device == "Software" ? "--software" : "--opengl");
         Assert.EndsWith(device, game.WaitForLine(line => line.StartsWith("Drawing with")));
         var window = display.FindWindow("engine-controls");
 

@@ -10,14 +10,18 @@ internal static class ShowCommand
     {
         var page = new Argument<string>("PAGE");
         var software = new Option<bool>("--software") { Description = "Draw without OpenGL." };
-        var command = new Command("show", "Open one gallery page in a window.") { page, GalleryCommand.Locale, software };
+        var openGl = new Option<bool>("--opengl") { Description = "Draw with OpenGL even where its driver draws with the processor." };
+        var command = new Command("show", "Open one gallery page in a window.") { page, GalleryCommand.Locale, software, openGl };
         command.SetAction(parsed => Isolated.Call<int>(
-            Show, unload: false, parsed.GetRequiredValue(page), parsed.GetRequiredValue(GalleryCommand.Locale), parsed.GetValue(software)));
+            Show, unload: false, parsed.GetRequiredValue(page), parsed.GetRequiredValue(GalleryCommand.Locale),
+            parsed.GetValue(software), parsed.GetValue(openGl)));
         return command;
     }
 
-    private static int Show(string name, string locale, bool software)
+    // Flags rather than the path itself: the isolated copy has a type of that name of its own.
+    private static int Show(string name, string locale, bool software, bool openGl)
     {
+        var drawing = software ? DrawingPath.Software : openGl ? DrawingPath.OpenGl : DrawingPath.Auto;
         if (GalleryPage.All.FirstOrDefault(page => page.Name == name) is not { } page)
         {
             Console.Error.WriteLine($"The pages are: {string.Join(", ", GalleryPage.All.Select(known => known.Name))}");
@@ -27,7 +31,7 @@ internal static class ShowCommand
         using var game = page.Start(locale);
         page.Arrange(game);
 
-        using var window = new GameWindow(name, software ? DrawingPath.Software : DrawingPath.Auto);
+        using var window = new GameWindow(name, drawing);
         EngineLog.Written += line => Console.WriteLine(line.Message);
         EngineLog.Info($"Drawing with {MachineInfo.GraphicsDevice}");
 
