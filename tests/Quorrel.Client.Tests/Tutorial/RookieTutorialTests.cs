@@ -40,4 +40,18 @@ public sealed class RookieTutorialTests
         // The last step ended with the travel, when its objects went with the lobby; letting its focus go logs nothing.
         game.Run(6);
     }
+
+    [GameFact]
+    public void The_rules_question_comes_with_the_first_lobby_without_waiting_for_the_tutorial_view()
+    {
+        using var game = Game.Launch(new GameOptions { ConfigureBackend = backend => backend with { RookieTutorial = true } });
+        game.RunUntil(() => GameController.GetCurrentScene() is Quorrel.Scenes.LoginScene);
+        game.Tap("Button2");
+        game.Tap("GuestSignButton");
+        var tapped = Clock.PreciseTime;
+        game.RunUntil(() => game.IsShown("TutorialQuestionPopup/CancelButton"));
+
+        Assert.InRange(Clock.PreciseTime - tapped, 0, LobbyScene.TutorialViewWaitSeconds / 2);
+        Assert.True(GameController.GetCurrentScene() is LobbyScene && !Traveler.IsTraveling);
+    }
 }

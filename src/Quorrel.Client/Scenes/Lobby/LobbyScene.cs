@@ -246,8 +246,17 @@ public sealed class LobbyScene : Scene
         }
     }
 
+    /// <summary>
+    /// Initialising the installed view manager opens the tutorial view, which would otherwise open only with the first step, once the
+    /// arrival is over: a wait without it would always run out, and hold a new player's first lobby behind the loading popup.
+    /// </summary>
     private IEnumerator WaitForTutorialView()
     {
+        if (tutorialViewService.Service.TutorialViewManager is { IsInitialized: false } manager)
+        {
+            manager.Initialize(usingCanvasOverlay: true);
+        }
+
         var waited = 0f;
         while (!viewService.Service.IsViewOpen<TutorialView>() && waited < TutorialViewWaitSeconds)
         {
