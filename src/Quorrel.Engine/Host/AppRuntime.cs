@@ -29,7 +29,7 @@ public static class AppRuntime
     public static string? LaunchLink { get; set; }
 
     /// <summary>The player's language and region.</summary>
-    public static CultureInfo Culture { get; set; } = CultureInfo.CurrentUICulture;
+    public static CultureInfo Culture { get; set; } = UserCulture.Current();
 
     public static int TargetFrameRate { get; set; } = 60;
 

@@ -81,6 +81,26 @@ public sealed class LocalesTests
         Assert.True(Left(0) > Left(3) && Left(3) > Left(5), "the letters are not read from right to left");
     }
 
+    [GameTheory]
+    [InlineData("es-MX", "Bold", false)]
+    [InlineData("ar-EG", "SemiBold", true)]
+    [InlineData("fr-FR", "Medium", true)]
+    public void A_text_takes_the_font_and_direction_of_its_language(string device, string font, bool rightToLeft)
+    {
+        using var game = Game.StageWithBackend(new GameOptions { Locale = device });
+        new QuorrelSubsystemLoader().Load();
+        Locales.Instance.LoadLocalTexts();
+        var text = new SceneObject("Label", new RectTransform()).Add<CanvasText>();
+        text.RightToLeft = true;
+        var loader = new LocaleFontLoader { TextMesh = text, DefaultFont = FontFace.Medium, defaultForceRtl = true };
+        loader.FontsPerLocale.Add(new LocaleFont("es", FontFace.Bold, null, TextAlignment.Center, ForceRtl: false));
+        loader.FontsPerLocale.Add(new LocaleFont("ar", FontFace.SemiBold, null, TextAlignment.Right, ForceRtl: true));
+        text.SceneObject.Add(loader);
+        game.Step();
+
+        Assert.Equal((font, rightToLeft), (text.Font.Name.Split('-')[1], text.RightToLeft));
+    }
+
     [Theory]
     [InlineData(" Key = a=b \r", "a=b")]
     [InlineData("key=one\n#key=two\nno separator", "one")]

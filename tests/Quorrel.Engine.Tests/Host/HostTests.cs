@@ -23,6 +23,19 @@ public sealed class HostTests : IDisposable
         Assert.Equal(setAside, File.Exists(PreferenceStore.FilePath + ".damaged"));
     }
 
+    [GameTheory]
+    [InlineData("", "", "de_AT.UTF-8", "de-AT")]
+    [InlineData("pt_BR.UTF-8", "", "en_GB.UTF-8", "pt-BR")]
+    [InlineData("", "nl_BE@euro", "en_GB.UTF-8", "nl-BE")]
+    [InlineData("C", "", "fr_FR.UTF-8", "")]
+    [InlineData("", "", "POSIX", "")]
+    public void The_user_culture_is_the_first_locale_of_the_environment_that_is_set(string all, string messages, string lang, string culture)
+    {
+        var environment = new Dictionary<string, string?> { ["LC_ALL"] = all, ["LC_MESSAGES"] = messages, ["LANG"] = lang };
+
+        Assert.Equal(culture, UserCulture.FromLocale(name => environment[name]).Name);
+    }
+
     [GameFact]
     public void Only_web_and_mail_links_are_opened()
     {

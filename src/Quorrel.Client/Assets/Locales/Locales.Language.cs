@@ -22,8 +22,8 @@ public sealed partial class Locales
 
     public static CultureInfo CI { get; private set; } = LocaleCodes.LanguageCultureInfo(LocaleCodes.LastResort);
 
-    // TODO(support): ask KVPlugin.GetDeviceLocale.
-    internal static string DeviceLocale => AppRuntime.Culture.Name.Replace('-', '_');
+    /// <summary>The device's language as the platform layer tells it, not yet checked against the cultures the game knows.</summary>
+    internal static string DeviceLocale => Quorrel.Support.KVPlugin.GetDeviceLocale().Replace('-', '_');
 
     /// <summary>The value of the most specific culture that stands for the player's.</summary>
     public static T GetCultureValue<T>(IReadOnlyDictionary<string, T> values, T fallback)

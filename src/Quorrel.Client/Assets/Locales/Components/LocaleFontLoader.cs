@@ -31,7 +31,7 @@ public sealed class LocaleFontLoader : Actor
         TextMesh.Font = font.NewFont;
         TextMesh.Material = font.LocaleMaterial ?? TextMesh.Material;
         TextMesh.Alignment = (TextAlignment)(((int)TextMesh.Alignment & ~Horizontal) | ((int)font.Alignment & Horizontal));
-        TextMesh.RightToLeft |= font.ForceRtl;
+        TextMesh.RightToLeft = font.ForceRtl;
         OnFontUpdated?.Invoke();
     }
 
