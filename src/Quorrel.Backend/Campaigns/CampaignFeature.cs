@@ -12,9 +12,15 @@ namespace Quorrel.Backend.Campaigns;
 /// </summary>
 internal sealed class CampaignFeature(CampaignBoard board) : BackendFeature
 {
-    /// <summary>The older screens' campaigns report that they were shown and, later, taken; the client expects no answer.</summary>
-    public override void MapCommands(RealtimeRoutes commands) =>
+    /// <summary>
+    /// The older screens' campaigns report that they were shown and, later, taken; the client expects no answer. Their list is
+    /// empty: every campaign here is put up for a decision point, none is listed for the older screens to open by themselves.
+    /// </summary>
+    public override void MapCommands(RealtimeRoutes commands)
+    {
         commands.On(Commands.Campaign.Showed, request => board.Record($"showed {request.Params.GetInt("ad")} {(request.Params.GetBool("a") ? "taken" : "seen")}"));
+        commands.On(Commands.Campaign.List, request => request.Reply(new WireObject { ["campaigns"] = new WireArray() }));
+    }
 
     public override void MapRoutes(Routes routes)
     {

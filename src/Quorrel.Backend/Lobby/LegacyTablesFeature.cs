@@ -1,6 +1,7 @@
 using Microsoft.AspNetCore.Http;
 using Quorrel.Backend.Match;
 using Quorrel.Backend.Realtime;
+using Quorrel.Backend.Store;
 using Quorrel.GameServer;
 
 namespace Quorrel.Backend.Lobby;
@@ -9,7 +10,8 @@ namespace Quorrel.Backend.Lobby;
 /// The tables of the older lobby: a player creates one with their own bet and options, the open public ones are listed in the room
 /// group "game" for others to join by name, and bots fill what nobody takes, as in any public room.
 /// </summary>
-internal sealed class LegacyTablesFeature(MatchHall hall, Zone zone, IZoneAccounts accounts, Friends.FriendGraph friends) : BackendFeature
+internal sealed class LegacyTablesFeature(MatchHall hall, Zone zone, IZoneAccounts accounts, Friends.FriendGraph friends, LegacyItems options)
+    : BackendFeature
 {
     public const string Group = "game";
     public const int MinBet = 100;
@@ -27,20 +29,9 @@ internal sealed class LegacyTablesFeature(MatchHall hall, Zone zone, IZoneAccoun
 
     public override void MapCommands(RealtimeRoutes commands)
     {
-        // Every option of a table is free here, so there is no item to own or to buy for one; the smallest bet is that of the
-        // cheapest public room.
-        commands.OnLogin(login =>
-        {
-            login.Data["mc"] = MinBet;
-            login.Data["freePrivateGame"] = true;
-            login.Data["freePairsGame"] = true;
-            login.Data["freeFastGame"] = true;
-        });
-        commands.On(Commands.Store.ItemsByEquipmentType, request =>
-        {
-            var type = request.Params.GetString("et") ?? "";
-            request.Reply(new WireObject { ["et"] = type, ["items"] = new WireArray() });
-        });
+        // The smallest bet is that of the cheapest public room. The private, pairs and fast options are items of the older store,
+        // which a player buys once before a table of their own may have them.
+        commands.OnLogin(login => login.Data["mc"] = MinBet);
         commands.On(Commands.Lobby.ListUsers, ListOnlineFriends);
         commands.On(Commands.Room.New, CreateTable);
         commands.On(Commands.Room.Join, JoinTable);
@@ -78,6 +69,15 @@ internal sealed class LegacyTablesFeature(MatchHall hall, Zone zone, IZoneAccoun
         }
 
         var isPrivate = parameters["private"] is true;
+        var fast = parameters["fast"] is true;
+        if ((isPrivate && !options.Owns(request.AccountId, LegacyItems.PrivateTable))
+            || (pairs && !options.Owns(request.AccountId, LegacyItems.PairsTable))
+            || (fast && !options.Owns(request.AccountId, LegacyItems.FastTable)))
+        {
+            MatchRefusal.NotOnOffer.Answer(request);
+            return;
+        }
+
         var game = parameters.GetString("gameMode") switch
         {
             RoomWire.LudoMode => BoardGame.Ludo,
@@ -86,7 +86,7 @@ internal sealed class LegacyTablesFeature(MatchHall hall, Zone zone, IZoneAccoun
         };
         var terms = new MatchTerms(game, format.Value, bet)
         {
-            Turbo = parameters["fast"] is true, Code = isPrivate ? hall.NewCode() : null, BotFillSeconds = WaitSeconds,
+            Turbo = fast, Code = isPrivate ? hall.NewCode() : null, BotFillSeconds = WaitSeconds,
         };
         hall.Enter(request, terms, waiting: null);
         if (hall.MatchOf(request.AccountId) is { } match && match.Terms == terms)

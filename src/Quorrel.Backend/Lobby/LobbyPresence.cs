@@ -18,8 +18,12 @@ internal sealed class LobbyPresence(Zone zone, TimeProvider time, Rewards.GiftsF
         commands.On(Commands.Lobby.ListRanges, request =>
             request.Reply(new WireObject { ["loyalty"] = new WireArray(), ["status"] = new WireArray() }));
 
-        // TODO(rewards): add the "benefits" that an action such as "social.dailyGift" would pay.
-        commands.On(Commands.Lobby.HaveRewardAction, request => request.Reply(new WireObject { ["d"] = request.Params.GetString("d") }));
+        // This backend awards no achievements, so every player's list of them is empty.
+        commands.On(Commands.Lobby.AchievedAchievements, request => request.Reply(new WireObject
+        {
+            ["id"] = request.Params.ContainsKey("id") ? request.Params.GetLong("id") : request.AccountId,
+            ["achievements"] = new WireArray(),
+        }));
     }
 
     private void Pong(CommandRequest request) => request.Reply(new WireObject

@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Quorrel.Backend.Economy;
 using Quorrel.Backend.Pets;
+using Quorrel.GameServer;
 
 namespace Quorrel.Backend.Rewards;
 
@@ -37,6 +38,22 @@ public sealed class Gifts(Database database, TimeProvider time, Wallet wallet, P
         """);
 
     public JsonArray Pending(long accountId) => new([.. Query(accountId, null).Select(gift => (JsonNode)gift.ToWire())]);
+
+    /// <summary>The gifts that wait, in the game server's short keys.</summary>
+    public WireArray PendingOnGameServer(long accountId) => WireArray.Of(Query(accountId, null).Select(gift => gift.ToGameServer()));
+
+    /// <summary>Turns a waiting gift down: it gives nothing and waits no more.</summary>
+    /// <exception cref="ApiException">Not the player's gift, or no longer waiting.</exception>
+    public void Reject(long accountId, long id) => database.Transaction(() =>
+    {
+        var gift = Query(accountId, id).FirstOrDefault() ?? throw ApiException.NotFound("There is no such gift.");
+        if (gift.Status != "PENDING")
+        {
+            throw ApiException.Conflict("That gift has been collected already.");
+        }
+
+        database.Execute($"UPDATE gifts SET status = 'REJECTED' WHERE id = {id}");
+    });
 
     /// <exception cref="ApiException">Not the player's gift, or collected already.</exception>
     public JsonObject Collect(long accountId, long id) => database.Transaction(() =>
@@ -79,6 +96,21 @@ public sealed class Gifts(Database database, TimeProvider time, Wallet wallet, P
             ["type"] = "INTEGER",
             ["collected"] = Status,
             ["reason"] = Reason,
+        };
+
+        public WireObject ToGameServer() => new()
+        {
+            ["id"] = Id,
+            ["r"] = Reason,
+            ["m"] = Message,
+            ["ag"] = Aggregation,
+            ["rq"] = false,
+            ["b"] = new WireObject
+            {
+                ["t"] = 2,
+                ["de"] = Description,
+                ["int"] = (int)Math.Clamp(long.Parse(Value, System.Globalization.CultureInfo.InvariantCulture), int.MinValue, int.MaxValue),
+            },
         };
     }
 }

@@ -22,6 +22,34 @@ public sealed class GiftsFeature(Gifts gifts, Wallet wallet, RoomCatalogue rooms
         routes.Web.MapPost($"{Path}/collect/", (Caller caller, long idGift) => gifts.Collect(caller.AccountId, idGift));
     }
 
+    /// <summary>
+    /// The older screens list the gifts over the game server and accept or turn one down there; accepting pays as collecting does.
+    /// The gift id travels in 32 bits, which the ids of this backend fit.
+    /// </summary>
+    public override void MapCommands(Realtime.RealtimeRoutes commands)
+    {
+        commands.On(GameServer.Commands.Store.Gifts, request =>
+        {
+            OfferArrivalGifts(request.AccountId);
+            request.Reply(new GameServer.WireObject { ["gifts"] = gifts.PendingOnGameServer(request.AccountId) });
+        });
+        commands.On(GameServer.Commands.Store.ActionGift, request =>
+        {
+            var id = (long)request.Params.GetInt("g");
+            var accept = request.Params.GetBool("a");
+            if (accept)
+            {
+                gifts.Collect(request.AccountId, id);
+            }
+            else
+            {
+                gifts.Reject(request.AccountId, id);
+            }
+
+            request.Reply(new GameServer.WireObject { ["g"] = (int)id, ["a"] = accept, ["success"] = true });
+        });
+    }
+
     /// <summary>The gifts that wait, counting the arrival gifts that the player's balances call for now.</summary>
     public int PendingCount(long accountId)
     {

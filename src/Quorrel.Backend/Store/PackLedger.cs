@@ -6,7 +6,7 @@ namespace Quorrel.Backend.Store;
 
 /// <summary>
 /// Credits a paid pack, whichever way it was paid: one row an order, so that an order credits its pack once, and the player's lobby
-/// hears of the payment once the credit is stored.
+/// hears of the payment once the credit is stored. A player who was away hears of it at the next login instead, once.
 /// </summary>
 [BackendService]
 public sealed class PackLedger(Database database, TimeProvider time, Wallet wallet, Zone zone)
@@ -15,9 +15,10 @@ public sealed class PackLedger(Database database, TimeProvider time, Wallet wall
     public bool Credit(long accountId, string orderId, StorePack pack) => database.Transaction(() =>
     {
         var now = time.GetUtcNow();
+        var online = zone.IsOnline(accountId);
         if (database.Execute($"""
-            INSERT OR IGNORE INTO payments (order_id, account_id, pack_id, sku, at)
-            VALUES ({orderId}, {accountId}, {pack.Id}, {pack.Sku}, {now})
+            INSERT OR IGNORE INTO payments (order_id, account_id, pack_id, sku, at, announced)
+            VALUES ({orderId}, {accountId}, {pack.Id}, {pack.Sku}, {now}, {online})
             """) == 0)
         {
             return false;
@@ -30,6 +31,21 @@ public sealed class PackLedger(Database database, TimeProvider time, Wallet wall
             ["payment"] = DescribePayment(pack, now.ToUnixTimeMilliseconds()),
         }));
         return true;
+    });
+
+    /// <summary>The payments credited while the player was away, oldest first.</summary>
+    public List<WireObject> Unannounced(long accountId) => database.Query($"""
+        SELECT sku, at FROM payments WHERE account_id = {accountId} AND announced = 0 ORDER BY at, rowid
+        """, row => (Sku: row.Text("sku"), At: row.Long("at")))
+        .Where(payment => StoreCatalogue.PackOf(payment.Sku) is not null)
+        .Select(payment => DescribePayment(StoreCatalogue.PackOf(payment.Sku)!, payment.At)).ToList();
+
+    /// <summary>Hands over the payments credited while the player was away, each once.</summary>
+    public List<WireObject> TakeUnannounced(long accountId) => database.Transaction(() =>
+    {
+        var payments = Unannounced(accountId);
+        database.Execute($"UPDATE payments SET announced = 1 WHERE account_id = {accountId} AND announced = 0");
+        return payments;
     });
 
     public static WireObject DescribePayment(StorePack pack, long at) => new()

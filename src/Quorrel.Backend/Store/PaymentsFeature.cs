@@ -28,6 +28,17 @@ internal sealed class PaymentsFeature(Database database, ReceiptSigner signer, P
     {
         commands.On(Commands.Currency.Packs, AnswerPacks);
         commands.On(Commands.Currency.UserPayments, AnswerPayments);
+
+        // A login says that payments wait; the client then asks for them, and each is handed over once.
+        commands.OnLogin(login =>
+        {
+            if (ledger.Unannounced(login.AccountId) is { Count: > 0 } waiting)
+            {
+                login.Data["pendingPayments"] = WireArray.Of(waiting);
+            }
+        });
+        commands.On(Commands.LoginPendingPayments, request =>
+            request.Reply(new WireObject { ["pendingPayments"] = WireArray.Of(ledger.TakeUnannounced(request.AccountId)) }));
     }
 
     private static Dictionary<string, object> DevicePayments() => new()

@@ -1,6 +1,7 @@
 using Quorrel.Backend.Economy;
 using Quorrel.Backend.Lobby;
 using Quorrel.Backend.Match;
+using Quorrel.Backend.Store;
 using Quorrel.Backend.Tests.Match;
 using Quorrel.GameServer;
 
@@ -16,6 +17,7 @@ public sealed class LegacyTablesTests
         var owner = await table.AddPlayer();
         var other = await table.AddPlayer();
 
+        table.Ask(owner, "store.buy", new WireObject { ["id"] = LegacyItems.OfType(LegacyItems.FastTable).Single().Id, ["type"] = 1 });
         table.Ask(owner, "room.new", new WireObject { ["numUsers"] = 4, ["coinsl"] = 2500L, ["pairs"] = false, ["fast"] = true, ["guest"] = true });
         var hall = table.Backend.Get<MatchHall>();
         var match = hall.MatchOf(owner.Id)!;
@@ -45,6 +47,7 @@ public sealed class LegacyTablesTests
         var owner = await table.AddPlayer();
         var other = await table.AddPlayer();
 
+        table.Ask(owner, "store.buy", new WireObject { ["id"] = LegacyItems.OfType(LegacyItems.PrivateTable).Single().Id, ["type"] = 1 });
         table.Ask(owner, "room.new", new WireObject { ["numUsers"] = 2, ["coinsl"] = 500L, ["private"] = true });
         var match = table.Backend.Get<MatchHall>().MatchOf(owner.Id)!;
 
@@ -82,18 +85,6 @@ public sealed class LegacyTablesTests
         table.Ask(player, "room.play", new WireObject { ["numUsers"] = players, ["pairs"] = pairs, ["guest"] = true });
 
         Assert.Equal(room, table.Backend.Get<MatchHall>().MatchOf(player.Id)!.Terms.Offer!.Id);
-    }
-
-    [Fact]
-    public async Task No_option_of_a_table_needs_an_item_since_every_option_is_free()
-    {
-        await using var table = await MatchTable.Open();
-        var player = await table.AddPlayer();
-
-        var items = table.Ask(player, "store.itemsByEquipmentType", new WireObject { ["et"] = "lobby.pair.game", ["zone"] = "" });
-
-        Assert.Equal("lobby.pair.game", items.GetString("et"));
-        Assert.Empty(items.GetArray("items")!);
     }
 
     [Fact]

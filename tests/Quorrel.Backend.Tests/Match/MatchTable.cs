@@ -21,9 +21,9 @@ internal sealed class MatchTable(TestBackend backend) : IAsyncDisposable
         return table;
     }
 
-    public async Task<WirePlayer> AddPlayer()
+    public async Task<WirePlayer> AddPlayer(TestGuest? guest = null)
     {
-        var player = new WirePlayer(Backend, await Backend.SignInGuest());
+        var player = new WirePlayer(Backend, guest ?? await Backend.SignInGuest());
         players.Add(player);
         player.Connect();
         Settle();

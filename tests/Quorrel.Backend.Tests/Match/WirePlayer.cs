@@ -20,6 +20,9 @@ internal sealed class WirePlayer(TestBackend backend, TestGuest guest)
 
     public List<WireObject> Statuses { get; } = [];
 
+    /// <summary>The data of the last login's answer.</summary>
+    public WireObject LoginData { get; private set; } = [];
+
     public ServerRoom Room => Client.LastJoinedRoom!;
 
     public WireObject Status => Variable("status");
@@ -39,6 +42,7 @@ internal sealed class WirePlayer(TestBackend backend, TestGuest guest)
         Client = new GameServerClient(backend.Time);
         Client.AddEventListener(ServerEventType.Connection, _ =>
             Client.Send(new ZoneLoginRequest($"{Id}", guest.GameServerPassword, Backend.Realtime.Zone.Name)));
+        Client.AddEventListener(ServerEventType.Login, login => LoginData = (WireObject)login.Params["data"]!);
         Client.AddEventListener(ServerEventType.ExtensionResponse, heard =>
             Heard.Add(((string)heard.Params["cmd"]!, (WireObject)heard.Params["params"]!)));
         Client.AddEventListener(ServerEventType.RoomJoin, _ => OnRoomJoined());

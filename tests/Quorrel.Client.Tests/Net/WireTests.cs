@@ -21,17 +21,6 @@ public sealed partial class WireTests
     /// </summary>
     private static readonly Dictionary<string, string> Unanswered = new()
     {
-        [Commands.Store.Buy] = "issue 27: the older store buys an item",
-        [Commands.Store.Use] = "issue 27: the older inventory uses an item",
-        [Commands.Store.Gifts] = "issue 27: the older gifts",
-        [Commands.Store.ActionGift] = "issue 27: the older gifts are accepted or refused",
-        [Commands.Store.Inventory] = "issue 27: the older inventory and the create-game options",
-        [Commands.Store.OpenInventory] = "issue 27: the older inventory's pages",
-        [Commands.Lobby.Action] = "issue 27: the older rewarded actions",
-        [Commands.Lobby.DeleteCurrency] = "issue 27: the older economy takes currency away",
-        [Commands.Lobby.AchievedAchievements] = "issue 27: the older achievements",
-        [Commands.Campaign.List] = "issue 27: the older campaigns",
-        [Commands.LoginPendingPayments] = "issue 27: the purchases still to credit at login",
         [Commands.Game.IncreaseBet] = "issue 24: raising the bet in the older match",
         [Commands.Game.IncreaseBetResponse] = "issue 24: answering a raised bet",
         [Commands.Game.Confirm] = "issue 24: the older waiting-users popup",

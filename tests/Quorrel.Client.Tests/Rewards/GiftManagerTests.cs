@@ -49,13 +49,15 @@ public sealed class GiftManagerTests : IDisposable
     }
 
     [GameTheory]
-    [InlineData("give.levelUp", GiftModel.ReasonEnum.GIVE_LEVELUP, Gift.ReasonType.LevelUp)]
-    [InlineData("give.levelup", GiftModel.ReasonEnum.GIVE_ADMIN, Gift.ReasonType.LevelUp)]
-    [InlineData("guest.merge", GiftModel.ReasonEnum.GUEST_MERGE, Gift.ReasonType.Unkown)]
-    public void Reasons_read_exactly_in_gifts_and_in_any_case_in_legacy_gifts(string text, GiftModel.ReasonEnum reason, Gift.ReasonType legacy)
+    [InlineData("give.levelUp", GiftModel.ReasonEnum.GIVE_LEVELUP)]
+    [InlineData("give.levelup", GiftModel.ReasonEnum.GIVE_LEVELUP)]
+    [InlineData("GUEST.MERGE", GiftModel.ReasonEnum.GUEST_MERGE)]
+    [InlineData("give.quiz", GiftModel.ReasonEnum.GIVE_QUIZ)]
+    [InlineData("give.nothing", null)]
+    public void Both_gift_records_read_a_reason_by_one_table_in_any_letter_case(string text, GiftModel.ReasonEnum? reason)
     {
-        Assert.Equal(reason, new GiftModel(new Hashtable { ["reason"] = text }).Reason);
-        Assert.Equal(legacy, new Gift(new Hashtable { ["r"] = text }).Reason);
+        Assert.Equal(reason ?? GiftModel.ReasonEnum.GIVE_ADMIN, new GiftModel(new Hashtable { ["reason"] = text }).Reason);
+        Assert.Equal(reason, new Gift(new Hashtable { ["r"] = text }).Reason);
     }
 
     [GameFact]

@@ -87,14 +87,14 @@ public partial class GameClient
             currentStoreView.Service.OpenCurrencyStore(currency);
     }
 
-    /// <summary>Outside a match, offers the newest legacy gift, unless it is one of another game's.</summary>
+    /// <summary>Outside a match, offers the newest legacy gift, unless it is a quiz's.</summary>
     public virtual void OnGiftsReceived(List<Gift> pendingGifts)
     {
         if (pendingGifts.Count == 0 || GameController.GetCurrentScene()?.GetSceneName() == ProjectSettings.GAME_SCENE_NAME)
             return;
 
         var last = pendingGifts[^1];
-        if ((int)last.Reason != 19)
+        if (last.Reason != Quorrel.Rewards.GiftModel.ReasonEnum.GIVE_QUIZ)
             last.AcceptWithDialog();
     }
 

@@ -44,29 +44,6 @@ public sealed class GiftModel(object? source) : SFSObjectWrapper<GiftModel>(sour
         GUEST_MERGE = 23,
     }
 
-    private static readonly Dictionary<string, ReasonEnum> Reasons = new(StringComparer.Ordinal)
-    {
-        ["give.admin"] = ReasonEnum.GIVE_ADMIN,
-        ["give.levelUp"] = ReasonEnum.GIVE_LEVELUP,
-        ["give.affiliate"] = ReasonEnum.GIVE_AFFILIATE,
-        ["give.server"] = ReasonEnum.GIVE_SERVER,
-        ["give.friend.gift"] = ReasonEnum.GIVE_FRIEND_GIFT,
-        ["give.friend.buy"] = ReasonEnum.GIVE_FRIEND_BUY,
-        ["give.friend.payment"] = ReasonEnum.GIVE_FRIEND_PAYMENT,
-        ["give.friend.inventary"] = ReasonEnum.GIVE_FRIEND_INVENTARY,
-        ["give.rankweek.winner"] = ReasonEnum.GIVE_RANKWEEK_WINNER,
-        ["give.request"] = ReasonEnum.GIVE_REQUEST,
-        ["give.tournament.winner"] = ReasonEnum.GIVE_TOURNAMENT_WINNER,
-        ["give.subscription"] = ReasonEnum.GIVE_SUBSCRIPTION,
-        ["give.fastPromo"] = ReasonEnum.GIVE_FASTPROMO,
-        ["give.action"] = ReasonEnum.GIVE_ACTION,
-        ["give.minigame"] = ReasonEnum.GIVE_MINIGAME,
-        ["give.chest"] = ReasonEnum.GIVE_CHEST,
-        ["give.quiz"] = ReasonEnum.GIVE_QUIZ,
-        ["affiliate.install"] = ReasonEnum.AFFILIATE_INSTALL,
-        ["guest.merge"] = ReasonEnum.GUEST_MERGE,
-    };
-
     public int Id => GetInt("id", -1);
 
     /// <summary>A JSON object text whose value is the sender's message.</summary>
@@ -146,7 +123,7 @@ public sealed class GiftModel(object? source) : SFSObjectWrapper<GiftModel>(sour
             "REJECTED" => CollectedEnum.Rejected,
             _ => Collected,
         };
-        if (Reasons.TryGetValue(GetString("reason", "") ?? "", out var reason))
+        if (GiftReasons.Read(GetString("reason", "")) is { } reason)
             Reason = reason;
     }
 }

@@ -51,13 +51,14 @@ public sealed class LegacyLobbyJourneyTests
         using var game = Game.Launch();
         EnterOlderLobby(game);
         var guest = game.LaunchGuest();
-        guest.Do(other =>
-        {
-            other.SignInAsGuest();
-            GameClient.Current!.RequestNewRoom(4, 2_500, isPrivate: false, rounds: false, pairs: false, fast: true, invitees: null, gameMode: null);
-        });
+        guest.Do(other => other.SignInAsGuest());
         var hall = game.Backend.Get<MatchHall>();
         var owner = guest.Ask(_ => GameClient.Current!.Player.UserVariables.KorvaneId);
+
+        // A fast table is for those who bought the option.
+        var fast = Quorrel.Backend.Store.LegacyItems.OfType(Quorrel.Backend.Store.LegacyItems.FastTable).Single();
+        game.Backend.Get<Quorrel.Backend.Store.LegacyItems>().Buy(owner, fast, Quorrel.Backend.Economy.Currency.Credits);
+        guest.Do(_ => GameClient.Current!.RequestNewRoom(4, 2_500, isPrivate: false, rounds: false, pairs: false, fast: true, invitees: null, gameMode: null));
         game.RunUntil(() => hall.MatchOf(owner) is not null);
 
         game.Tap("ButtonMatchList");

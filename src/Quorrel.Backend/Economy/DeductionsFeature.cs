@@ -1,0 +1,42 @@
+using System.Text.Json.Nodes;
+using Quorrel.Backend.Realtime;
+using Quorrel.GameServer;
+
+namespace Quorrel.Backend.Economy;
+
+/// <summary>
+/// Takes the named prices of the older screens, such as a tip. A reason takes only a price that its rule in the client's server
+/// settings lists, so the client cannot name its own; an unknown reason, another amount or too small a balance takes nothing.
+/// </summary>
+internal sealed class DeductionsFeature(Wallet wallet) : BackendFeature
+{
+    /// <summary>Each reason that the client sends, by the name of the rule whose prices it may take.</summary>
+    private static readonly Dictionary<string, string> RuleOfReason = Catalogue.Read<Dictionary<string, string>>("Economy/deductions.json");
+
+    private static readonly Dictionary<string, Money[]> Prices = ReadPrices();
+
+    public override void MapCommands(RealtimeRoutes commands) => commands.On(Commands.Lobby.DeleteCurrency, request =>
+    {
+        var reason = request.Params.GetString("reason") ?? "";
+        var amount = request.Params.ContainsKey("amount") ? request.Params.GetLong("amount") : 0;
+        var currency = request.Params.ContainsKey("currencyType") ? (Currency)request.Params.GetInt("currencyType") : Currency.Coins;
+        var price = new Money(currency, amount);
+        var valid = RuleOfReason.TryGetValue(reason, out var rule) && Prices.TryGetValue(rule, out var prices) && prices.Contains(price)
+            && wallet.TryCharge(request.AccountId, reason, price);
+        request.Reply(new WireObject
+        {
+            ["valid"] = valid,
+            ["reason"] = reason,
+            ["amount"] = valid ? -amount : 0L,
+            ["currencyType"] = (int)currency,
+        });
+    });
+
+    private static Dictionary<string, Money[]> ReadPrices() =>
+        (Catalogue.Read<JsonObject>("Economy/global-properties.json")["game"]?["delete_currency"]?.AsArray() ?? [])
+        .OfType<JsonObject>()
+        .ToDictionary(
+            rule => rule["name"]!.GetValue<string>(),
+            rule => (rule["configurations"]?.AsArray() ?? []).OfType<JsonObject>()
+                .Select(price => new Money((Currency)price["currency"]!.GetValue<int>(), price["amount"]!.GetValue<long>())).ToArray());
+}

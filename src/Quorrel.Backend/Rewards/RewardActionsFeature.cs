@@ -1,0 +1,84 @@
+using Quorrel.Backend.Economy;
+using Quorrel.Backend.Realtime;
+using Quorrel.GameServer;
+
+namespace Quorrel.Backend.Rewards;
+
+/// <summary>One reward of an action: coins or credits, by the benefit id that the client names when it picks one.</summary>
+public sealed record RewardActionBenefit(int Id, string Description, long Amount)
+{
+    public Money Money => new(Description == Gifts.CreditsId ? Currency.Credits : Currency.Coins, Amount);
+
+    public WireObject Describe() => new() { ["t"] = 2, ["id"] = Id, ["de"] = Description, ["int"] = (int)Amount };
+}
+
+/// <summary>An action of the older lobby that pays once a period, once the client reports at least the required count.</summary>
+public sealed record RewardAction(string Name, int Required, long EveryMs, RewardActionBenefit[] Benefits);
+
+/// <summary>
+/// The older lobby's paid actions. Asking about one answers what it would pay now, or no benefits when it has paid this period or
+/// pays nothing; reporting one pays its benefits, or the one benefit named, in one transaction and at most once a period.
+/// </summary>
+internal sealed class RewardActionsFeature(Database database, TimeProvider time, Wallet wallet, Zone zone) : BackendFeature
+{
+    public const string Reason = "REWARD_ACTION";
+
+    public static IReadOnlyList<RewardAction> Actions { get; } = Catalogue.Read<RewardAction[]>("Rewards/reward-actions.json");
+
+    public override void MapCommands(RealtimeRoutes commands)
+    {
+        commands.On(Commands.Lobby.HaveRewardAction, Have);
+        commands.On(Commands.Lobby.Action, Report);
+    }
+
+    private void Have(CommandRequest request)
+    {
+        var name = request.Params.GetString("d") ?? "";
+        var answer = new WireObject { ["d"] = name };
+        if (Find(name) is { } action && IsDue(request.AccountId, action))
+        {
+            answer["benefits"] = WireArray.Of(action.Benefits.Select(benefit => benefit.Describe()));
+            answer["required"] = action.Required;
+        }
+
+        request.Reply(answer);
+    }
+
+    private void Report(CommandRequest request)
+    {
+        var name = request.Params.GetString("d") ?? "";
+        var count = request.Params.ContainsKey("u") ? request.Params.GetInt("u") : 0;
+        int? chosen = request.Params.ContainsKey("idBenefit") ? request.Params.GetInt("idBenefit") : null;
+        var paid = database.Transaction<RewardActionBenefit[]>(() =>
+        {
+            if (Find(name) is not { } action || count < action.Required || !IsDue(request.AccountId, action))
+            {
+                return [];
+            }
+
+            RewardActionBenefit[] benefits = chosen is { } id ? [.. action.Benefits.Where(benefit => benefit.Id == id)] : action.Benefits;
+            if (benefits.Length == 0)
+            {
+                return benefits;
+            }
+
+            wallet.Grant(request.AccountId, Reason, [.. benefits.Select(benefit => benefit.Money)]);
+            database.Execute($"""
+                INSERT INTO reward_actions (account_id, action, paid_at) VALUES ({request.AccountId}, {name}, {time.GetUtcNow()})
+                ON CONFLICT (account_id, action) DO UPDATE SET paid_at = excluded.paid_at
+                """);
+            var granted = new WireObject { ["d"] = name, ["benefits"] = WireArray.Of(benefits.Select(benefit => benefit.Describe())) };
+            database.AfterCommit(() => zone.Push(request.AccountId, ServerEvents.Lobby.OnRewardAction, granted));
+            return benefits;
+        });
+        request.Reply(new WireObject { ["d"] = name, ["valid"] = paid.Length > 0 });
+    }
+
+    private static RewardAction? Find(string name) => Actions.FirstOrDefault(action => action.Name == name);
+
+    private bool IsDue(long accountId, RewardAction action)
+    {
+        var paidAt = database.Number($"SELECT paid_at FROM reward_actions WHERE account_id = {accountId} AND action = {action.Name}");
+        return paidAt is null || time.GetUtcNow().ToUnixTimeMilliseconds() - paidAt.Value >= action.EveryMs;
+    }
+}

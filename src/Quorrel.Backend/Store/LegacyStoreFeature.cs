@@ -1,0 +1,96 @@
+using Quorrel.Backend.Economy;
+using Quorrel.Backend.Realtime;
+using Quorrel.GameServer;
+
+namespace Quorrel.Backend.Store;
+
+/// <summary>
+/// The older store over the game server: its items by equipment type, the player's copies, a purchase that takes the price once,
+/// and the use of a copy, which only its owner may make.
+/// </summary>
+internal sealed class LegacyStoreFeature(LegacyItems items) : BackendFeature
+{
+    private const int MaxPage = 50;
+
+    public override void MapCommands(RealtimeRoutes commands)
+    {
+        commands.On(Commands.Store.ItemsByEquipmentType, request =>
+        {
+            var type = request.Params.GetString("et") ?? "";
+            request.Reply(new WireObject
+            {
+                ["et"] = type,
+                ["zone"] = request.Params.GetString("zone") ?? "",
+                ["items"] = WireArray.Of(LegacyItems.OfType(type).Select(item => item.Describe())),
+            });
+        });
+        commands.On(Commands.Store.Inventory, Inventory);
+        commands.On(Commands.Store.Buy, Buy);
+        commands.On(Commands.Store.Use, Use);
+        commands.On(Commands.Store.OpenInventory, Page);
+    }
+
+    /// <summary>A page of the player's copies. The number of an equipment type names none of this store's items, which go by name.</summary>
+    private void Page(CommandRequest request)
+    {
+        var first = request.Params.ContainsKey("firstResult") ? Math.Max(0, request.Params.GetInt("firstResult")) : 0;
+        var count = request.Params.ContainsKey("maxResults") ? Math.Clamp(request.Params.GetInt("maxResults"), 1, MaxPage) : MaxPage;
+        var copies = items.Owned(request.AccountId).Skip(first).Take(count);
+        request.Reply(new WireObject
+        {
+            ["firstResult"] = first,
+            ["inventory"] = WireArray.Of(copies.Select(copy => new WireObject { ["id"] = copy.Id, ["item"] = copy.Item.Describe() })),
+        });
+    }
+
+    private void Inventory(CommandRequest request)
+    {
+        var scope = request.Params.ContainsKey("s") ? request.Params.GetInt("s") : LegacyItem.LobbyScope;
+        var type = request.Params.GetString("et");
+        var owned = items.Owned(request.AccountId).Where(copy =>
+            scope == LegacyItem.LobbyScope && (type is null || copy.Item.EquipmentType == type));
+        request.Reply(new WireObject
+        {
+            ["s"] = scope,
+            ["c"] = request.Params.ContainsKey("c") ? request.Params.GetInt("c") : 0,
+            ["inventory"] = WireArray.Of(owned.Select(copy => new WireObject { ["id"] = copy.Id, ["item"] = copy.Item.Describe() })),
+        });
+    }
+
+    private void Buy(CommandRequest request)
+    {
+        var id = request.Params.GetInt("id");
+        var currency = request.Params.GetInt("type") switch
+        {
+            0 => Currency.Coins,
+            1 => Currency.Credits,
+            _ => throw ApiException.BadRequest("Items are sold for coins or credits."),
+        };
+        var item = LegacyItems.Find(id) ?? throw ApiException.NotFound("The store sells no such item.");
+        var answer = new WireObject { ["id"] = id, ["type"] = (int)currency };
+        try
+        {
+            items.Buy(request.AccountId, item, currency);
+            answer["success"] = true;
+        }
+        catch (ApiException refusal)
+        {
+            answer["success"] = false;
+            answer["message"] = refusal.Message;
+        }
+
+        request.Reply(answer);
+    }
+
+    private void Use(CommandRequest request)
+    {
+        var id = request.Params.GetLong("id");
+        var owned = items.Owned(request.AccountId).Any(copy => copy.Id == id);
+        request.Reply(new WireObject
+        {
+            ["id"] = id,
+            ["c"] = request.Params.ContainsKey("c") ? request.Params.GetInt("c") : 0,
+            ["success"] = owned,
+        });
+    }
+}
