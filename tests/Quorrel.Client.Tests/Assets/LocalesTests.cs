@@ -117,6 +117,35 @@ public sealed class LocalesTests
     [InlineData(1_000_000_000_000, "+999B")]
     public void Large_numbers_are_shortened(long number, string text) => Assert.Equal(text, LocalesExtensions.ToStringLocaleShortened(number).Replace(',', '.'));
 
+    // Amounts, prices, percentages, countdowns and dates all come out of one formatter, in the player's language.
+    [GameTheory]
+    [InlineData("en-GB", "10,000", "€9.99", "25%", "01:02:05", "29/12/2026")]
+    [InlineData("es-ES", "10.000", "9,99 €", "25 %", "01:02:05", "29/12/2026")]
+    [InlineData("de-DE", "10.000", "9,99 €", "25 %", "01:02:05", "29.12.2026")]
+    [InlineData("ar-SA", "١٠٬٠٠٠", "٩٫٩٩ €", "٢٥٪؜", "٠١:٠٢:٠٥", "٢٩\u200f\u200f/١٢\u200f\u200f/٢٠٢٦ م")]
+    public void Figures_are_written_as_the_language_writes_them(
+        string device, string amount, string price, string percentage, string countdown, string date)
+    {
+        using var game = Game.Stage(new GameOptions { Locale = device });
+
+        Assert.Equal(
+            (amount, price, percentage, countdown, date),
+            (10_000.ToStringLocale(), LocalesExtensions.Price(9.99m, "eur"), 0.25f.Percentage(),
+                TimeUtils.ParseTime(3725, TimeUtils.DisplayType.HoursMinutesSeconds), LocalesExtensions.ShortDate(new DateTime(2026, 12, 29))));
+    }
+
+    [GameFact]
+    public void A_price_without_a_known_symbol_keeps_its_code_apart_and_a_store_price_without_an_amount_stays_as_the_store_wrote_it()
+    {
+        using var game = Game.Stage(new GameOptions { Locale = "en-GB" });
+
+        Assert.Equal("XYZ 5.00", LocalesExtensions.Price(5m, "XYZ"));
+        Assert.Equal("$1.99", LocalesExtensions.Price(1.99m, "USD"));
+        Assert.Equal("£4.99", ProductData.PriceText(4.99m, "GBP", "GBP 4.99"));
+        Assert.Equal("4,99 €", ProductData.PriceText(0, "EUR", "4,99 €"));
+        Assert.Equal("Free", ProductData.PriceText(4.99m, "", "Free"));
+    }
+
     private static HashSet<string> Keys(string culture)
     {
         var content = typeof(Quorrel.Content.Art).Assembly;

@@ -1,14 +1,75 @@
+using System.Collections.Concurrent;
+using System.Globalization;
+
 namespace Quorrel.Assets;
 
+/// <summary>
+/// The one place where figures become words for the player: amounts, prices, percentages, dates and the digits of durations, each in
+/// the separators, order and digits of the player's language (<see cref="Locales.CI"/>). Arabic is written with Arabic-Indic digits,
+/// and its dates in the Gregorian calendar that the game's events and seasons run on.
+/// </summary>
 public static class LocalesExtensions
 {
-    public static string ToStringLocale(float number, int decimals) => number.ToString($"N{Math.Abs(decimals)}", Locales.CI);
+    private const char ArabicZero = '\u0660';
 
-    public static string ToStringLocale(double number, int decimals) => number.ToString($"N{Math.Abs(decimals)}", Locales.CI);
+    private static readonly ConcurrentDictionary<string, string> SymbolByCurrency = new(StringComparer.OrdinalIgnoreCase);
+    private static readonly ConcurrentDictionary<(string Culture, string Currency), NumberFormatInfo> PriceFormats = [];
+    private static readonly ConcurrentDictionary<string, CultureInfo> DateCultures = [];
+
+    /// <summary>Whether the language writes its own digits rather than 0 to 9.</summary>
+    public static bool UsesNativeDigits => UsesNativeDigitsIn(Locales.CI);
+
+    /// <summary>An amount with the language's group separators: 10,000, 10.000, ١٠٬٠٠٠.</summary>
+    public static string ToStringLocale(long number) => Digits(number.ToString("N0", Locales.CI), Locales.CI);
+
+    public static string ToStringLocale(float number, int decimals) => ToStringLocale((double)number, decimals);
+
+    /// <summary>Group separators and exactly as many decimals as the absolute value of <paramref name="decimals"/>.</summary>
+    public static string ToStringLocale(double number, int decimals) =>
+        Digits(number.ToString($"N{Math.Abs(decimals)}", Locales.CI), Locales.CI);
+
+    /// <summary>A fraction as the language writes a percentage: 0.25 is 25%, 25 %, ٢٥٪.</summary>
+    public static string Percentage(double fraction, int decimals = 0) =>
+        Digits(fraction.ToString($"P{Math.Abs(decimals)}", Locales.CI), Locales.CI);
+
+    /// <summary>
+    /// A price in the language's order and separators, with the symbol of the currency that the store charges in (an ISO code such
+    /// as "EUR"): €9.99 in English, 9,99 € in Spanish. An unknown code is written out beside the amount.
+    /// </summary>
+    public static string Price(decimal amount, string currency) => Price(amount, currency, Locales.CI);
+
+    public static string Price(decimal amount, string currency, CultureInfo culture)
+    {
+        var format = PriceFormats.GetOrAdd((culture.Name, currency ?? ""), key => PriceFormat(culture, key.Currency));
+        return Digits(amount.ToString("C", format), culture);
+    }
+
+    /// <summary>A day and month, such as "29 December" or "29 de diciembre".</summary>
+    public static string DayAndMonth(DateTime date) => Digits(date.ToString("M", DateCulture(Locales.CI)), Locales.CI);
+
+    /// <summary>A date in figures, in the language's order: 29/12/2026, 29.12.2026.</summary>
+    public static string ShortDate(DateTime date) => Digits(date.ToString("d", DateCulture(Locales.CI)), Locales.CI);
+
+    /// <summary>A time of day in the language's clock: 14:05, 2:05 pm.</summary>
+    public static string TimeOfDay(DateTime date) => Digits(date.ToString("t", DateCulture(Locales.CI)), Locales.CI);
+
+    /// <summary>The figures of a text that is already laid out, such as a countdown, in the language's own digits.</summary>
+    public static string Digits(string text) => Digits(text, Locales.CI);
+
+    public static string Digits(string text, CultureInfo culture)
+    {
+        if (!UsesNativeDigitsIn(culture) || string.IsNullOrEmpty(text))
+            return text;
+        return string.Create(text.Length, text, static (span, source) =>
+        {
+            for (var index = 0; index < source.Length; index++)
+                span[index] = source[index] is >= '0' and <= '9' ? (char)(ArabicZero + (source[index] - '0')) : source[index];
+        });
+    }
 
     public static string ToStringLocaleShortened(int number) => ToStringLocaleShortened((long)number);
 
-    /// <summary>9999, 10k, 1.23M, 2.5B.</summary>
+    /// <summary>9999, 10k, 1.23M, 2.5B: the short form keeps its own letters and the separators of the machine, not the language.</summary>
     public static string ToStringLocaleShortened(long number) => number switch
     {
         >= 1_000_000_000_000 => "+999B",
@@ -17,4 +78,61 @@ public static class LocalesExtensions
         >= 10_000 => (number / 1_000m).ToString("0.##k"),
         _ => number.ToString(),
     };
+
+    private static bool UsesNativeDigitsIn(CultureInfo culture) => culture.TwoLetterISOLanguageName == "ar";
+
+    private static NumberFormatInfo PriceFormat(CultureInfo culture, string currency)
+    {
+        var format = (NumberFormatInfo)culture.NumberFormat.Clone();
+        var code = currency.Trim().ToUpperInvariant();
+        if (code == "")
+            return format;
+        var symbol = SymbolByCurrency.GetOrAdd(code, SymbolOf);
+        format.CurrencySymbol = symbol;
+        if (symbol == code)
+            // A bare code reads better apart from the figure, on whichever side the language puts it.
+            (format.CurrencyPositivePattern, format.CurrencyNegativePattern) = format.CurrencyPositivePattern switch
+            {
+                0 or 2 => (2, 12),
+                _ => (3, 8),
+            };
+        return format;
+    }
+
+    // The symbol that the currency's own countries write: € for EUR, £ for GBP, $ for USD.
+    private static string SymbolOf(string code)
+    {
+        var preferred = code switch
+        {
+            "USD" => "en-US",
+            "EUR" => "fr-FR",
+            "GBP" => "en-GB",
+            _ => null,
+        };
+        var regions = CultureInfo.GetCultures(CultureTypes.SpecificCultures).Select(RegionOf).OfType<RegionInfo>();
+        var region = preferred is null ? null : RegionOf(new CultureInfo(preferred));
+        region ??= regions.FirstOrDefault(candidate => candidate.ISOCurrencySymbol == code);
+        return region?.CurrencySymbol ?? code;
+    }
+
+    private static RegionInfo? RegionOf(CultureInfo culture)
+    {
+        try
+        {
+            return new RegionInfo(culture.Name);
+        }
+        catch (ArgumentException)
+        {
+            return null;
+        }
+    }
+
+    private static CultureInfo DateCulture(CultureInfo culture) => DateCultures.GetOrAdd(culture.Name, _ =>
+    {
+        if (culture.Calendar is GregorianCalendar)
+            return culture;
+        var gregorian = (CultureInfo)culture.Clone();
+        gregorian.DateTimeFormat.Calendar = new GregorianCalendar();
+        return CultureInfo.ReadOnly(gregorian);
+    });
 }

@@ -58,7 +58,7 @@ public class FriendButton : Actor
         bubble.SetActive(count >= 1);
         if (count >= 1)
         {
-            notificationAmount.Text = count.ToString(CultureInfo.InvariantCulture);
+            notificationAmount.Text = count.ToStringLocale();
         }
     }
 }

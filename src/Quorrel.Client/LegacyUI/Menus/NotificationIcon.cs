@@ -30,7 +30,7 @@ public class NotificationIcon : Node
         }
 
         oldCount = count;
-        labelCount?.Text = count.ToString(CultureInfo.InvariantCulture);
+        labelCount?.Text = count.ToStringLocale();
     }
 
     /// <summary>The count the label shows; 0, with a warning, when it shows no number.</summary>

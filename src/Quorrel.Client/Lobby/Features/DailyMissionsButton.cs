@@ -148,7 +148,7 @@ public sealed class DailyMissionsButton : Actor
         background.Sprite = Daily?.HasAnyCompletedMission() == true ? specialSprite : defaultSprite;
         var fresh = progressCache.Service.NewMissionsAmount;
         notification.SetActive(fresh > 0);
-        notificationText?.Text = fresh.ToString(CultureInfo.InvariantCulture);
+        notificationText?.Text = fresh.ToStringLocale();
     }
 
     private async FrameTask ReplayProgress()

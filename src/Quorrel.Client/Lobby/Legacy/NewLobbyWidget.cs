@@ -62,7 +62,7 @@ public class NewLobbyWidget : Node
         if (locked)
         {
             button.Disable();
-            button.GetChildLabel(lockLabelPath)?.Text = lockLevel.ToString(CultureInfo.InvariantCulture);
+            button.GetChildLabel(lockLabelPath)?.Text = lockLevel.ToStringLocale();
         }
         else
         {

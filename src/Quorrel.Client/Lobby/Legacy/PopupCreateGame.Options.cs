@@ -241,7 +241,7 @@ public partial class PopupCreateGame
         }
 
         var credits = DefaultGameServerSettings.Options.CreateGameItemsPreferCredits;
-        GetChildLabel($"{node}/LabelPrice")?.Text = ((credits ? item.CostCredits : item.CostCoins) ?? 0).ToString("N0", Locales.CI);
+        GetChildLabel($"{node}/LabelPrice")?.Text = ((credits ? item.CostCredits : item.CostCoins) ?? 0).ToStringLocale();
         GetChildSprite($"{node}/SpriteCurrency")?.SetSprite(credits ? "credits" : "coin");
     }
 

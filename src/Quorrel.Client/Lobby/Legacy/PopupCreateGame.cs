@@ -299,7 +299,7 @@ public partial class PopupCreateGame : Popup
         Prefs.Set(FAST_KEY, Ticked(FastNode) ? 1 : 0);
     }
 
-    private void ShowBet() => labelBet?.Text = Math.Min(betCoins, max).ToString("N0", Locales.CI);
+    private void ShowBet() => labelBet?.Text = Math.Min(betCoins, max).ToStringLocale();
 
     private bool Ticked(string node) => GetChildSceneObject(node) is { ActiveInHierarchy: true } && OptionBox(node)?.IsChecked() == true;
 

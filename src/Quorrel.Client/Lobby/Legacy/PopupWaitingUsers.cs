@@ -69,8 +69,8 @@ public class PopupWaitingUsers : Popup
         }
 
         GetChildLabel("LabelTypeValue")?.Text = TypeText(pairs, fast, numRounds, maxPoints);
-        GetChildLabel("LabelPlayersValue")?.Text = maxNumPlayers.ToString(CultureInfo.InvariantCulture);
-        GetChildLabel("LabelBetValue")?.Text = bet.ToString("N0", Locales.CI);
+        GetChildLabel("LabelPlayersValue")?.Text = maxNumPlayers.ToStringLocale();
+        GetChildLabel("LabelBetValue")?.Text = bet.ToStringLocale();
         SetLoadingGame(false);
         GetChildWidget<GridLayout>("Buttons")?.LayoutLater();
     }
@@ -87,7 +87,7 @@ public class PopupWaitingUsers : Popup
         GetChildSceneObject("LabelLoadingGameTitle")?.SetActive(load);
         GetChildSceneObject("LabelCountDown")?.SetActive(load);
         if (load)
-            GetChildLabel("LabelCountDown")?.Text = currentSeconds.ToString(CultureInfo.InvariantCulture);
+            GetChildLabel("LabelCountDown")?.Text = currentSeconds.ToStringLocale();
     }
 
     public virtual void UpdatePlayers(List<UserVariables> playerList)
@@ -194,7 +194,7 @@ public class PopupWaitingUsers : Popup
             counterTime -= 1;
             currentSeconds--;
             if (currentSeconds is >= 0 and <= LOADING_TIME)
-                GetChildLabel("LabelCountDown")?.Text = currentSeconds.ToString(CultureInfo.InvariantCulture);
+                GetChildLabel("LabelCountDown")?.Text = currentSeconds.ToStringLocale();
         }
     }
 

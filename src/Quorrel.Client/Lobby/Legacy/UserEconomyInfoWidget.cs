@@ -110,7 +110,7 @@ public class UserEconomyInfoWidget : WidgetContainer
         if (added != null)
         {
             added.SetActive(false);
-            added.Text = (amount < 0 ? "" : "+") + amount.ToString("N0", Locales.CI);
+            added.Text = (amount < 0 ? "" : "+") + amount.ToStringLocale();
             added.SetActive(true);
         }
 

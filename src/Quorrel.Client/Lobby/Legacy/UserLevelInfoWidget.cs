@@ -43,7 +43,7 @@ public class UserLevelInfoWidget : WidgetContainer
     {
         if (gameClient?.Player.UserVariables is not { } user)
             return;
-        GetChildLabel("levelStarLabel")?.Text = user.Level.ToString(CultureInfo.InvariantCulture);
+        GetChildLabel("levelStarLabel")?.Text = user.Level.ToStringLocale();
         if ((barShader ??= GetChildWidget<CustomShader>("levelBarBar")) is { } shader)
         {
             shader.SetParam(new CustomParam(ShaderProperty.Progress, ParamType.Float, user.NextLevelPct / 100f));
@@ -56,8 +56,8 @@ public class UserLevelInfoWidget : WidgetContainer
             shader.Dirty = true;
         }
 
-        GetChildLabel("LabelTotalPoints")?.Text = user.UserPoints.ToString("N0", Locales.CI);
-        GetChildLabel("LabelNextLevel")?.Text = user.LevelPointsMax.ToString("N0", Locales.CI);
+        GetChildLabel("LabelTotalPoints")?.Text = user.UserPoints.ToStringLocale();
+        GetChildLabel("LabelNextLevel")?.Text = user.LevelPointsMax.ToStringLocale();
 
         // The first look only remembers the experience, so that nothing is announced as the lobby opens.
         if (user.UserPoints != LastExperience)

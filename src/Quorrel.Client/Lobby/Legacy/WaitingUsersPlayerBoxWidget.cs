@@ -31,7 +31,7 @@ public class WaitingUsersPlayerBoxWidget : Node
         user = seated;
         if (!hasAwoken)
             return;
-        GetChildLabel("LabelLevel")?.Text = seated.Level.ToString(CultureInfo.InvariantCulture);
+        GetChildLabel("LabelLevel")?.Text = seated.Level.ToStringLocale();
         GetChildLabel("LabelNickname")?.Text = gameClient is { } client && client.GetRoomRookie()
             ? Locales.Get(string.Format(CultureInfo.InvariantCulture, "Durored.PlayerBox.{0}", seated.IsLocalPlayer ? "localPlayer" : "rival"))
             : gameClient?.GetNickname(seated.PlayerId) ?? "";

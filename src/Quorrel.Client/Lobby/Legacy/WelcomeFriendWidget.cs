@@ -17,7 +17,7 @@ public class WelcomeFriendWidget : Node
 
     public void Init(int level, string nick, long accountId)
     {
-        GetChildLabel("LabelLevel")?.Text = level.ToString(CultureInfo.InvariantCulture);
+        GetChildLabel("LabelLevel")?.Text = level.ToStringLocale();
         GetChildLabel("LabelName")?.Text = nick;
         Picture()?.SetAvatarSprite(accountId, AvatarType.MediumAvatar, null);
     }

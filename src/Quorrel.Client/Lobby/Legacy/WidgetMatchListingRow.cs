@@ -12,12 +12,12 @@ public class WidgetMatchListingRow : Node
     public void UpdateElements(MatchListing listing)
     {
         Listing = listing;
-        GetChildLabel("LabelPotAmount")?.Text = listing.Bet.ToString("N0", Locales.CI);
+        GetChildLabel("LabelPotAmount")?.Text = listing.Bet.ToStringLocale();
         GetChildSprite("SpritePotAmount")?.SetSprite(
             string.Format(CultureInfo.InvariantCulture, "coins-bet-{0}", DefaultGameServerSettings.GetBetSprite(listing.Bet)));
         GetChildSceneObject("SpritePairsPlayers")?.SetActive(listing.IsPairs);
         GetChildSprite("SpriteMatchType")?.SetSprite(listing.IsVip ? "queen" : listing.IsSpecial ? "special" : listing.IsFast ? "turbo" : "classic");
-        GetChildLabel("LabelNumPlayers")?.Text = listing.NumPlayers.ToString(CultureInfo.InvariantCulture);
+        GetChildLabel("LabelNumPlayers")?.Text = listing.NumPlayers.ToStringLocale();
         GetChildButton("ButtonJoin")?.OnTouched = _ => listing.JoinRoom();
         if (GetComponent<ToolkitSprite>() is { } background)
             background.Color = BgColors[listing.IsPairListing ? 0 : 1];

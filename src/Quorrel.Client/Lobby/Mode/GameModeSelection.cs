@@ -197,7 +197,7 @@ public sealed class GameModeSelection : Actor
         holder.SetActive(count is not null);
         if (count is { } shown)
         {
-            label.Text = shown.ToString(CultureInfo.InvariantCulture);
+            label.Text = shown.ToStringLocale();
         }
     }
 }

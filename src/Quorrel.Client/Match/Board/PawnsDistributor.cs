@@ -145,7 +145,7 @@ public sealed class PawnsDistributor : Actor
                 zone.Add(pawn);
                 pawn.AnimationPlayer?.Play(customAnimationIdWhenStackedIdle);
                 var head = zone[0];
-                head.StackAmountText?.Text = zone.Count.ToString(CultureInfo.InvariantCulture);
+                head.StackAmountText?.Text = zone.Count.ToStringLocale();
                 shownPawns[head].Add(pawn);
             }
             else

@@ -15,7 +15,7 @@ public class EndGameRewardIcon : Actor
 
     public virtual void Initialize(EndGameReward reward, EndGamePopup popup)
     {
-        totalAmount.Text = reward.BaseAmount.ToString(CultureInfo.InvariantCulture);
+        totalAmount.Text = reward.BaseAmount.ToStringLocale();
         rewardImageBinding.Refresh(SpriteNameOf(reward.CurrencyType));
     }
 }

@@ -34,7 +34,7 @@ public sealed class MatchResultAvatar : Actor
         if (playerStatus is not null)
         {
             userNickname.Text = playerStatus.NickName;
-            userLevelText.Text = playerStatus.Level.ToString(CultureInfo.InvariantCulture);
+            userLevelText.Text = ((int)playerStatus.Level).ToStringLocale();
             frameColorAdder?.Setup(playerStatus.Position);
         }
 

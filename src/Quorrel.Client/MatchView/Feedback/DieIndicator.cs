@@ -19,7 +19,7 @@ public sealed class DieIndicator : Actor
 
     public Transform? Parent => Transform.Parent;
 
-    public void SetNumber(int number) => longNumbersText?.Text = number.ToString(CultureInfo.InvariantCulture);
+    public void SetNumber(int number) => longNumbersText?.Text = number.ToStringLocale();
 
     /// <summary>Keeps the die upright however its indicator is turned. The picture goes first, as the text may lie inside it.</summary>
     public void FixRotations()

@@ -27,7 +27,7 @@ public sealed class DieIndicatorButton : Actor
     public void SetNumber(int number)
     {
         longNumbersText.SceneObject.SetActive(true);
-        longNumbersText.Text = number.ToString(CultureInfo.InvariantCulture);
+        longNumbersText.Text = number.ToStringLocale();
         pawnIconBinding.SceneObject.SetActive(false);
         dieValue = number;
     }

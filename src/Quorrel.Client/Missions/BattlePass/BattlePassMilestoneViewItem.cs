@@ -81,7 +81,7 @@ public sealed class BattlePassMilestoneViewItem : ScrollViewItem<BattlePassMiles
     public override void Refresh()
     {
         CancelLoads();
-        currentMilestoneText.Text = milestoneIndex.ToString(CultureInfo.InvariantCulture);
+        currentMilestoneText.Text = milestoneIndex.ToStringLocale();
         foreach (var premium in (ReadOnlySpan<bool>)[false, true])
         {
             UpdateState(premium);
@@ -218,7 +218,7 @@ public sealed class BattlePassMilestoneViewItem : ScrollViewItem<BattlePassMiles
         side.RewardRemoteImage.SetSprite(picture);
         side.AmountText.Text = benefit.IsInfiniteEnergy()
             ? Locales.Get(infiniteKey)
-            : Convert.ToInt64(benefit.CastedValue<long>()).ToString("N0", CultureInfo.CurrentCulture);
+            : Convert.ToInt64(benefit.CastedValue<long>()).ToStringLocale();
     }
 
     private async FrameTask DrawItem(MilestoneSide side, Benefit benefit, CancellationToken token)
@@ -235,7 +235,7 @@ public sealed class BattlePassMilestoneViewItem : ScrollViewItem<BattlePassMiles
         side.AmountText.SceneObject.SetActive(part);
         if (part)
         {
-            side.AmountText.Text = ((long)benefit.Amount * Math.Max(1, item.MaxUses)).ToString("N0", CultureInfo.CurrentCulture);
+            side.AmountText.Text = ((long)benefit.Amount * Math.Max(1, item.MaxUses)).ToStringLocale();
         }
 
         side.RewardRemoteImage.SetSprite(item.StoreGraphic?.Path);

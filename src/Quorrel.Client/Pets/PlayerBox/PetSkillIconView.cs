@@ -117,7 +117,7 @@ public sealed class PetSkillIconView : Actor
         Uses = petStatus?.PetPassiveExecutionsInfos?.Find(info => info.PassiveUid == uid)?.Amount ?? -1;
         if (currentUses is { } label)
         {
-            label.Text = Uses.ToString(CultureInfo.InvariantCulture);
+            label.Text = Uses.ToStringLocale();
             label.SceneObject.SetActive(Uses >= 0);
         }
     }

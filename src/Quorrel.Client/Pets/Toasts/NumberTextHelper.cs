@@ -12,7 +12,7 @@ public sealed class NumberTextHelper(CanvasText textComponent)
         set
         {
             field = value;
-            textComponent.Text = value.ToString(CultureInfo.InvariantCulture);
+            textComponent.Text = value.ToStringLocale();
         }
     }
 }

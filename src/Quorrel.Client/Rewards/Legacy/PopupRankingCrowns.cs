@@ -126,11 +126,11 @@ public class PopupRankingCrowns : PopupTabs
         switch (prize.BenefitType)
         {
             case BenefitWrapper.BenefitTypes.COINS:
-                label?.Text = prize.Value.ToString(CultureInfo.InvariantCulture);
+                label?.Text = prize.Value.ToStringLocale();
                 sprite?.SetSprite("coin");
                 break;
             case BenefitWrapper.BenefitTypes.CREDITS:
-                label?.Text = prize.Value.ToString(CultureInfo.InvariantCulture);
+                label?.Text = prize.Value.ToStringLocale();
                 sprite?.SetSprite("credits");
                 break;
             case BenefitWrapper.BenefitTypes.ITEM when prize.Item is { } item:

@@ -24,10 +24,10 @@ public class WidgetRankingCrownsUser : Node
             ?? GetChildSceneObject("UserAvatar")?.GetComponentInChildren<AvatarRemoteSprite>(includeInactive: true);
         RankingPopupParts.ShowFace(holder, row.IdUser);
         labelUserNick?.Text = row.Nickname;
-        labelTrophies?.Text = row.WeekTrophies.ToString(CultureInfo.InvariantCulture);
+        labelTrophies?.Text = row.WeekTrophies.ToStringLocale();
         if (labelPosition is not null)
         {
-            labelPosition.Text = row.Position.ToString(CultureInfo.InvariantCulture);
+            labelPosition.Text = row.Position.ToStringLocale();
             labelPosition.SceneObject.SetActive(row.Position != 0);
         }
 

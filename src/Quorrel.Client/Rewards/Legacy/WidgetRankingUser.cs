@@ -23,7 +23,7 @@ public class WidgetRankingUser : Node
         GetChildLabel("LabelExp")?.Text = weekPoints.ToStringLocale() + " XP";
         if (GetChildLabel("LabelPosition") is { } position)
         {
-            position.Text = place.ToString(CultureInfo.InvariantCulture);
+            position.Text = place.ToStringLocale();
             position.SceneObject.SetActive(place != 0);
         }
 

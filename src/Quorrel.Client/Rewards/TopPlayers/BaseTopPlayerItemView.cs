@@ -63,7 +63,7 @@ public abstract class BaseTopPlayerItemView : ScrollViewItem<BaseTopPlayerItemVi
         positionText?.Text = score.Position is { } place
             ? place.ToString(CultureInfo.InvariantCulture)
             : string.Format(CultureInfo.InvariantCulture, "+{0}", score.PositionLowerBound ?? 0);
-        pointsAmountText?.Text = score.Points.ToString(CultureInfo.InvariantCulture);
+        pointsAmountText?.Text = score.Points.ToStringLocale();
         foreach (var slot in prizes)
         {
             var prize = data.Prizes?.FirstOrDefault(candidate => candidate.Type == slot.benefit);

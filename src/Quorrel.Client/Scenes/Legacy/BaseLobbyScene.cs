@@ -239,7 +239,7 @@ public abstract class BaseLobbyScene : SceneSprite2d
     {
         if (labelNumPlayers is null || labelNumGames is null)
             return;
-        labelNumPlayers.Text = players.ToString(CultureInfo.InvariantCulture);
-        labelNumGames.Text = games.ToString(CultureInfo.InvariantCulture);
+        labelNumPlayers.Text = players.ToStringLocale();
+        labelNumGames.Text = games.ToStringLocale();
     }
 }

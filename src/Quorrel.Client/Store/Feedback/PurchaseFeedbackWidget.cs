@@ -212,7 +212,7 @@ public class PurchaseFeedbackWidget : Actor
     {
         sprite.Refresh(spriteName);
         amount = (long)Math.Round(value * (double)multiplier);
-        purchaseDescription.Text = Locales.Get(localeKey, amount.ToString("N0", Locales.CI));
+        purchaseDescription.Text = Locales.Get(localeKey, amount.ToStringLocale());
     }
 
     private void ShowLivesLook(long value, float multiplier)
@@ -225,7 +225,7 @@ public class PurchaseFeedbackWidget : Actor
             return;
         }
 
-        purchaseDescription.Text = Locales.Get(livesDescKey, lives.ToString("N0", Locales.CI));
+        purchaseDescription.Text = Locales.Get(livesDescKey, lives.ToStringLocale());
         sprite.Refresh(livesIconName);
     }
 

@@ -54,7 +54,9 @@ public sealed class PlatformPurchasingStoreService : BaseInAppsService, UITypes.
         Name = product.Metadata.LocalizedTitle,
         Description = product.Metadata.LocalizedDescription,
         Sku = product.Definition.Id,
-        Price = product.AvailableToPurchase ? product.Metadata.LocalizedPriceString : Locales.Get("StorePack.NoSKUPrize"),
+        Price = product.AvailableToPurchase
+            ? ProductData.PriceText(product.Metadata.LocalizedPrice, product.Metadata.IsoCurrencyCode, product.Metadata.LocalizedPriceString)
+            : Locales.Get("StorePack.NoSKUPrize"),
         CurrencyCode = product.Metadata.IsoCurrencyCode,
         LocalizedPrice = (double)product.Metadata.LocalizedPrice,
         Type = ConvertPurchaseType(product.Definition.Type),

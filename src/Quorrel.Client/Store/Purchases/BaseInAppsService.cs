@@ -117,7 +117,7 @@ public abstract partial class BaseInAppsService : IInAppsService, IEnumerable<Ke
         Name = pack.Title,
         Description = pack.Description,
         Sku = pack.PaymentUID,
-        Price = pack.FormatPrice,
+        Price = ProductData.PriceText((decimal)Math.Round(pack.Value, 2), pack.Currency, pack.FormatPrice),
         CurrencyCode = pack.Currency,
         LocalizedPrice = pack.Value,
         Payload = pack,

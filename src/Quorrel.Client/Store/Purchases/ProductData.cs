@@ -37,6 +37,13 @@ public sealed class ProductData
 
     public bool AvailableToPurchase { get; set; }
 
+    /// <summary>
+    /// The price in the player's language, from the amount and the currency that the store charges; the store's own text where
+    /// it gave no amount or no currency.
+    /// </summary>
+    public static string PriceText(decimal amount, string? currency, string storeText) =>
+        amount > 0 && !string.IsNullOrWhiteSpace(currency) ? LocalesExtensions.Price(amount, currency) : storeText;
+
     /// <summary>Made once: later changes to the fields do not reach it.</summary>
     public Hashtable Serialize() => serialized ??= new Hashtable
     {

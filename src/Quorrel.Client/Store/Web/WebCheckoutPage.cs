@@ -35,7 +35,7 @@ public sealed class WebCheckoutPage(Hashtable document) : WebPage
         var amount = document.GetLong("amount", 0);
         var currency = document.GetString("currency", "") ?? "";
         view?.Show(document.GetString("title", "") ?? "",
-            Locales.Get("WebCheckout.Amount", amount.ToString("N0", Locales.CI), Locales.Get("Generic.Currency." + currency)),
+            Locales.Get("WebCheckout.Amount", amount.ToStringLocale(), Locales.Get("Generic.Currency." + currency)),
             document.GetString("price", "") ?? "", IsOpen);
         view?.PayButton?.Clicked += Pay;
         view?.CancelButton?.Clicked += () => End(paid: false);

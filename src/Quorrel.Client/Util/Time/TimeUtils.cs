@@ -78,7 +78,7 @@ public static class TimeUtils
             _ when m > 0 => $"{m} m, {s,2} s",
             _ => $"{s} s",
         };
-        return text.ToString(CultureInfo.InvariantCulture).Trim();
+        return Quorrel.Assets.LocalesExtensions.Digits(text.ToString(CultureInfo.InvariantCulture).Trim());
     }
 
     private static FormattableString LargestUnit(TimeSpan span)

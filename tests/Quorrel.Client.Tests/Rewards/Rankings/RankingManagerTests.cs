@@ -87,7 +87,7 @@ public sealed class RankingManagerTests
         var popup = SceneObject.FindFirst<PopupRankingCrowns>()!;
         var thisWeek = Rows(popup.ThisWeekContent!);
         Assert.Equal([("Ana", 1, "gold"), ("JohnDoe", 2, "silver")], thisWeek.Select(row => (row.Row!.Nickname, row.Row.Position, Medal(row))));
-        Assert.Equal("20000", game.TextOf("LabelPrize"));
+        Assert.Equal("20,000", game.TextOf("LabelPrize"));
         var own = SceneObject.All().Select(item => item.GetComponent<WidgetRankingCrownsUser>()).OfType<WidgetRankingCrownsUser>()
             .Single(row => row.UseLocalPlayerAvatar);
         Assert.Equal((0, false, (string?)null), (own.Row!.Position, own.labelPosition!.SceneObject.ActiveSelf, Medal(own)));

@@ -47,5 +47,5 @@ public sealed class ChatUserAvatarList : UIActor
         scrollViewController.LoadData(list);
     }
 
-    private void UpdateUsersCount(int count) => userCount.Text = count.ToString(CultureInfo.InvariantCulture);
+    private void UpdateUsersCount(int count) => userCount.Text = count.ToStringLocale();
 }
