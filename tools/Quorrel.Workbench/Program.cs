@@ -11,6 +11,7 @@ return new RootCommand("Tools for those who work on Quorrel.")
     ShowCommand.Create(),
     BenchCommand.Create(),
     StartBenchmark.CreateProbe(),
+    WindowBenchmark.CreateProbe(),
     MatchCommand.Create(),
     SoakCommand.Create(),
 }.Parse(args).Invoke();

@@ -1,0 +1,340 @@
+using System.CommandLine;
+using System.Diagnostics;
+using System.Text.Json;
+using Quorrel.Backend;
+using Quorrel.Desktop;
+using Quorrel.Domain.Signals.Game;
+using Quorrel.Lobby;
+using Quorrel.Match;
+using GameScene = Quorrel.Scenes.Game.GameScene;
+using LobbyScene = Quorrel.Scenes.Lobby.LobbyScene;
+
+namespace Quorrel.Workbench;
+
+/// <summary>
+/// The game in its real window, once drawn in software and once with OpenGL, each figure measured over a few seconds: what a lobby
+/// at rest and a match waiting for the player's roll cost of one core, the memory of a match, a bot's usual turn, a returning
+/// player's start through ./play, and a new player's wait from "Play as guest" to the first lobby. The processor time is the whole
+/// process's, its backend's threads included, as a player's machine would count it.
+/// </summary>
+internal sealed class WindowBenchmark : IBenchmark
+{
+    private static readonly TimeSpan HangLimit = TimeSpan.FromMinutes(3);
+
+    public Dictionary<string, double> Measure(double referenceMilliseconds)
+    {
+        var returning = Directory.CreateTempSubdirectory("quorrel-bench-window-").FullName;
+        try
+        {
+            using (var game = Game.Launch(new GameOptions { DataFolder = returning }))
+            {
+                PointerMatch.EnterLobby(game);
+            }
+
+            using var display = new OwnDisplay();
+            Dictionary<string, double> figures = new() { ["machine_load"] = MachineLoad() };
+            foreach (var path in new[] { "software", "opengl" })
+            {
+                foreach (var (key, value) in Probe(display, "returning", path, returning))
+                {
+                    figures[$"{key}_{path}"] = value;
+                }
+
+                var fresh = Directory.CreateTempSubdirectory("quorrel-bench-window-").FullName;
+                try
+                {
+                    figures[$"start_first_s_{path}"] = Probe(display, "new", path, fresh)["start_first_s"];
+                }
+                finally
+                {
+                    Directory.Delete(fresh, recursive: true);
+                }
+
+                figures[$"start_second_s_{path}"] = StartThroughPlay(display, returning, path);
+            }
+
+            foreach (var name in new[] { "idle_lobby_cpu", "match_wait_cpu", "start_second_s", "start_first_s", "rss_match_mb", "bot_turn_s" })
+            {
+                figures[name] = Math.Max(figures[$"{name}_software"], figures[$"{name}_opengl"]);
+            }
+
+            return figures;
+        }
+        finally
+        {
+            Directory.Delete(returning, recursive: true);
+        }
+    }
+
+    /// <summary>For the bench alone: plays as a returning or a new player in the real window and prints the figures as JSON.</summary>
+    public static Command CreateProbe()
+    {
+        var player = new Argument<string>("player") { Description = "returning or new." };
+        player.AcceptOnlyFromAmong("returning", "new");
+        var drawing = new Argument<string>("drawing") { Description = "software or opengl." };
+        drawing.AcceptOnlyFromAmong("software", "opengl");
+        var data = new Option<string>("--data") { Required = true };
+        var command = new Command("window-probe", "Play in the real window as the bench measures it.") { player, drawing, data };
+        command.Hidden = true;
+        command.SetAction(parsed => WindowProbe.Run(
+            parsed.GetRequiredValue(player) == "new", parsed.GetRequiredValue(drawing) == "opengl", parsed.GetRequiredValue(data)));
+        return command;
+    }
+
+    /// <summary>The machine's load over the last minute, which the figures should be read beside: the machine may be shared.</summary>
+    private static double MachineLoad() =>
+        File.Exists("/proc/loadavg") ? double.Parse(File.ReadAllText("/proc/loadavg").Split(' ')[0], System.Globalization.CultureInfo.InvariantCulture) : 0;
+
+    private static Dictionary<string, double> Probe(OwnDisplay display, string player, string path, string folder)
+    {
+        var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var argument in BenchCommand.WorkbenchArguments("window-probe", player, path, "--data", folder))
+        {
+            start.ArgumentList.Add(argument);
+        }
+
+        display.Prepare(start);
+        start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
+        using var child = Process.Start(start)!;
+        var errors = child.StandardError.ReadToEndAsync();
+        var output = child.StandardOutput.ReadToEndAsync();
+        if (!child.WaitForExit(HangLimit) || child.ExitCode != 0)
+        {
+            child.Kill(entireProcessTree: true);
+            throw new InvalidOperationException($"The {player} probe in {path} failed: {output.Result} {errors.Result}");
+        }
+
+        var lines = output.Result.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        return JsonSerializer.Deserialize<Dictionary<string, double>>(lines[^1])!;
+    }
+
+    /// <summary>
+    /// From starting ./play to the returning player's lobby, which the game's analytics file marks when the travel there is over.
+    /// The first start is not counted: it may still have to build.
+    /// </summary>
+    private static double StartThroughPlay(OwnDisplay display, string folder, string path)
+    {
+        var play = Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "../../../../play"));
+        var seconds = double.MaxValue;
+        for (var run = 0; run < 3; run++)
+        {
+            var log = Path.Combine(folder, "logs", "cloud-services.log");
+            var before = File.Exists(log) ? File.ReadAllLines(log).Length : 0;
+            var start = new ProcessStartInfo(play) { RedirectStandardOutput = true, RedirectStandardError = true };
+            foreach (var argument in new[] { "--data", folder, "--" + path })
+            {
+                start.ArgumentList.Add(argument);
+            }
+
+            display.Prepare(start);
+            start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
+            var clock = Stopwatch.StartNew();
+            using var child = Process.Start(start)!;
+            child.OutputDataReceived += (_, _) => { };
+            child.ErrorDataReceived += (_, _) => { };
+            child.BeginOutputReadLine();
+            child.BeginErrorReadLine();
+            var arrived = SpinWait.SpinUntil(() => HasArrived(log, before), HangLimit);
+            var took = clock.Elapsed.TotalSeconds;
+            using (var stop = Process.Start("kill", [child.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]))
+            {
+                stop.WaitForExit();
+            }
+
+            if (!child.WaitForExit(HangLimit) || !arrived)
+            {
+                child.Kill(entireProcessTree: true);
+                throw new InvalidOperationException($"./play {path} never reached the lobby.");
+            }
+
+            if (run > 0)
+            {
+                seconds = Math.Min(seconds, took);
+            }
+        }
+
+        return seconds;
+    }
+
+    private static bool HasArrived(string log, int before)
+    {
+        Thread.Sleep(20);
+        try
+        {
+            using var file = new FileStream(log, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+            using var reader = new StreamReader(file);
+            return reader.ReadToEnd().Split('\n').Skip(before)
+                .Any(line => line.Contains("event travel_completed", StringComparison.Ordinal) && line.Contains("next=\"LobbyScene\"", StringComparison.Ordinal));
+        }
+        catch (IOException)
+        {
+            return false;
+        }
+    }
+}
+
+/// <summary>
+/// The probe's own walk, one step a frame at the end of the frame: it looks for what to tap as the harness does and taps through
+/// the engine's input, as the window passes on a click. While a figure is being measured it only reads the clock.
+/// </summary>
+internal static class WindowProbe
+{
+    private const double SettleSeconds = 3;
+    private const double MeasureSeconds = 5;
+    private const int BotTurns = 9;
+    private const double BotTurnsLimitSeconds = 120;
+
+    private static readonly Dictionary<string, double> Figures = [];
+
+    public static void Run(bool isNew, bool openGl, string folder)
+    {
+        AppRuntime.DataFolder = folder;
+        Rng.Source = new Random();
+        var starting = Task.Run(() => BackendHost.StartAsync(new BackendOptions { DataFolder = folder, RookieTutorial = isNew }));
+        GameContent.Register();
+        using var window = new GameWindow(AppRuntime.ProductName, openGl ? DrawingPath.OpenGl : DrawingPath.Software);
+        var backend = starting.GetAwaiter().GetResult();
+        GameContent.Launch(backend.Url);
+
+        var steps = isNew ? NewPlayer() : ReturningPlayer();
+        FrameLoop.Add(FramePhase.EndOfFrame, () =>
+        {
+            if (!AppRuntime.IsQuitRequested && !steps.MoveNext())
+            {
+                AppRuntime.Quit();
+            }
+        });
+        window.Run();
+        AppRuntime.Shutdown();
+        backend.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        Console.WriteLine(JsonSerializer.Serialize(Figures));
+    }
+
+    private static IEnumerator<bool> NewPlayer()
+    {
+        foreach (var step in TapWhenShown("Button2"))
+        {
+            yield return step;
+        }
+
+        foreach (var step in TapWhenShown("GuestSignButton"))
+        {
+            yield return step;
+        }
+
+        var tapped = Stopwatch.StartNew();
+        while (!IsInLobby() || !OnScreen.IsTappable("TutorialQuestionPopup/CancelButton"))
+        {
+            yield return true;
+        }
+
+        Figures["start_first_s"] = tapped.Elapsed.TotalSeconds;
+    }
+
+    private static IEnumerator<bool> ReturningPlayer()
+    {
+        while (!IsInLobby())
+        {
+            yield return true;
+        }
+
+        foreach (var step in MeasureCpu("idle_lobby_cpu"))
+        {
+            yield return step;
+        }
+
+        foreach (var step in TapWhenShown("TwoPlayers/Choose"))
+        {
+            yield return step;
+        }
+
+        var rooms = SceneObject.All().Select(item => item.GetComponent<RoomSelectionScroll>()).First(found => found != null)!;
+        while (rooms.Data.Count == 0)
+        {
+            yield return true;
+        }
+
+        var room = rooms.Data.Index().Where(entry => !entry.Item.Locked).MinBy(entry => entry.Item.Price).Index;
+        foreach (var step in TapWhenShown($"Room {room}/Bottom/PlayArea/PlayButton"))
+        {
+            yield return step;
+        }
+
+        while (GameController.GetCurrentScene() is not GameScene || Traveler.IsTraveling || !IsAskedToRoll())
+        {
+            yield return true;
+        }
+
+        Figures["rss_match_mb"] = PlayBenchmark.ResidentMegabytes();
+        foreach (var step in MeasureCpu("match_wait_cpu"))
+        {
+            yield return step;
+        }
+
+        // From here the server plays for the player too, and only the bots' turns are timed.
+        List<double> turns = [];
+        var started = new Stopwatch();
+        var signals = ActiveContainer.Get<ISignalBus>();
+        signals.Subscribe<StartedTurnSignal>(turn => started.Restart());
+        signals.Subscribe<EndedTurnSignal>(turn =>
+        {
+            if (!turn.IsLocalTurn && started.IsRunning)
+            {
+                turns.Add(started.Elapsed.TotalSeconds);
+            }
+
+            started.Reset();
+        });
+        foreach (var step in TapWhenShown("AutoMoveButton"))
+        {
+            yield return step;
+        }
+
+        var playing = Stopwatch.StartNew();
+        while (turns.Count < BotTurns && playing.Elapsed.TotalSeconds < BotTurnsLimitSeconds && GameController.GetCurrentScene() is GameScene)
+        {
+            yield return true;
+        }
+
+        Figures["bot_turn_s"] = turns.Count == 0 ? double.NaN : turns.Order().ElementAt(turns.Count / 2);
+        Figures["bot_turns_timed"] = turns.Count;
+    }
+
+    private static IEnumerable<bool> MeasureCpu(string name)
+    {
+        var settled = Stopwatch.StartNew();
+        while (settled.Elapsed.TotalSeconds < SettleSeconds)
+        {
+            yield return true;
+        }
+
+        var process = Process.GetCurrentProcess();
+        var (wall, cpu) = (Stopwatch.StartNew(), process.TotalProcessorTime);
+        while (wall.Elapsed.TotalSeconds < MeasureSeconds)
+        {
+            yield return true;
+        }
+
+        process.Refresh();
+        Figures[name] = (process.TotalProcessorTime - cpu).TotalSeconds / wall.Elapsed.TotalSeconds;
+    }
+
+    private static IEnumerable<bool> TapWhenShown(string path)
+    {
+        while (!OnScreen.IsTappable(path))
+        {
+            yield return true;
+        }
+
+        var target = OnScreen.Find(path).Select(OnScreen.Aim).First(aim => aim.Obstacle is null).Point;
+        InputFeed.Tap(target);
+        yield return true;
+    }
+
+    private static bool IsInLobby() => GameController.GetCurrentScene() is LobbyScene && !Traveler.IsTraveling;
+
+    private static bool IsAskedToRoll() =>
+        ActiveContainer.ContainsService(typeof(IGameStateMachine))
+        && ActiveContainer.Get<IGameStateMachine>() is { IsLocalTurn: true } machine
+        && machine.StateMachine.CurrentState is RollingDiceState && OnScreen.IsTappable("PlayerBox0/DiceButton");
+}
