@@ -36,12 +36,23 @@ public sealed class ContentRoutesTests
         Assert.Equal(status, response.StatusCode);
     }
 
-    [Fact]
-    public async Task The_shipped_texts_are_the_newest_so_no_table_is_ever_downloaded()
+    [Theory]
+    [InlineData("quorrel_de_DE", "Dein Beschützer")]
+    [InlineData("quorrel_es_AR", "Tu protector")]
+    [InlineData("quorrel_ja_JP", "Your protector")]
+    public async Task A_text_table_is_served_with_the_stamp_that_its_check_answers(string table, string protectorTip)
     {
         await using var backend = await TestBackend.Start();
         using var http = backend.Client();
 
+        var stamp = await http.GetStringAsync($"/api/translations/games/{table}/lastUpdate");
+        var text = await http.GetStringAsync($"/api/translations/games/{table}.properties");
+
+        Assert.True(long.Parse(stamp, System.Globalization.CultureInfo.InvariantCulture) > 0, stamp);
+        Assert.StartsWith($"__last_update__={stamp}\n", text, StringComparison.Ordinal);
+        Assert.Contains($"LoadingScreen.Tips.Protector={protectorTip}", text, StringComparison.Ordinal);
         Assert.Equal("0", await http.GetStringAsync("/api/translations/games/Texts_en_GB/lastUpdate"));
+        using var missing = await http.GetAsync("/api/translations/games/Texts_en_GB.properties");
+        Assert.Equal(HttpStatusCode.NotFound, missing.StatusCode);
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quorrel.Harness;
 
 namespace Quorrel.Client.Tests.Assets;
@@ -50,6 +51,36 @@ public sealed class LocalesTests
         Assert.NotEmpty(web.CallsTo("/lastUpdate"));
         game.ExpectError("Error CheckingLastUpdate");
         game.Forgive("Connection refused");
+    }
+
+    [GameFact]
+    public void A_newer_table_on_the_game_host_is_downloaded_applied_and_cached_and_an_older_one_is_not()
+    {
+        const string Tip = "LoadingScreen.Tips.Protector", StampKey = "game.locale.cache.Texts/Quorrel.update";
+        using var game = Game.Launch(new GameOptions { Locale = "de-DE" });
+        using var web = new ScriptedWeb(allowNetwork: true);
+
+        game.RunUntil(() => GameController.GetCurrentScene() is Quorrel.Scenes.LoginScene && !Traveler.IsTraveling);
+        var stamp = Prefs.Get(StampKey, 0L);
+        Assert.StartsWith("Dein Beschützer", Locales.Get(Tip), StringComparison.Ordinal);
+        Assert.True(stamp > 0, "the downloaded table's stamp was not cached");
+        Assert.Contains(Tip.ToLowerInvariant() + "=Dein", Prefs.Get("game.locale.cache.Texts/Quorrel.content", ""), StringComparison.Ordinal);
+        Assert.Single(web.CallsTo("quorrel_de_DE.properties"));
+
+        web.Answer("quorrel_de_DE/lastUpdate", (stamp - 1).ToString(CultureInfo.InvariantCulture));
+        web.Answer("quorrel_de_DE.properties", $"__last_update__={stamp + 1}\n{Tip}=Neu");
+        var done = false;
+        Locales.Instance.InitLocales(_ => done = true);
+        game.RunUntil(() => done);
+        Assert.Single(web.CallsTo("quorrel_de_DE.properties"));
+        Assert.StartsWith("Dein Beschützer", Locales.Get(Tip), StringComparison.Ordinal);
+
+        web.Answer("quorrel_de_DE/lastUpdate", (stamp + 1).ToString(CultureInfo.InvariantCulture));
+        done = false;
+        Locales.Instance.InitLocales(_ => done = true);
+        game.RunUntil(() => done);
+        Assert.Equal(2, web.CallsTo("quorrel_de_DE.properties").Count);
+        Assert.Equal(("Neu", stamp + 1), (Locales.Get(Tip), Prefs.Get(StampKey, 0L)));
     }
 
     [GameFact]

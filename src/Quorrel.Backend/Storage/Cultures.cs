@@ -1,0 +1,81 @@
+using System.Globalization;
+
+namespace Quorrel.Backend.Storage;
+
+/// <summary>
+/// The cultures whose words the backend keeps, such as "es_AR", and the culture that stands behind each: a player whose own has no
+/// word of its own is answered in the next one along, and in the end in British English, which has every word.
+/// </summary>
+public static class Cultures
+{
+    public const string LastResort = "en_GB";
+
+    /// <summary>Each line: the cultures, then after "<" the one that stands behind them all.</summary>
+    private const string Behind = """
+        en_US en_AU en_CA es_ES de_DE fr_FR nl_NL pl_PL pt_BR it_IT ar_SA < en_GB
+        es_MX < es_ES
+        es_VE es_AR es_CO es_PE es_CL es_GT es_EC es_UY es_PY < es_MX
+        nl_BE < nl_NL
+        pt_PT < pt_BR
+        ar_AE ar_BH ar_DZ ar_EG ar_IQ ar_JO ar_KW ar_LB ar_LY ar_MA ar_OM ar_QA ar_SD ar_SY ar_TN ar_YE ar_AR < ar_SA
+        """;
+
+    private static readonly Dictionary<string, string> FallbackOf = ParseBehind();
+
+    /// <summary>The culture that stands for each language; Catalan and Basque speakers read Spanish.</summary>
+    private static readonly Dictionary<string, string> ByLanguage = new(StringComparer.OrdinalIgnoreCase)
+    {
+        ["en"] = "en_GB", ["es"] = "es_ES", ["ca"] = "es_ES", ["eu"] = "es_ES", ["de"] = "de_DE", ["fr"] = "fr_FR", ["nl"] = "nl_NL",
+        ["pl"] = "pl_PL", ["pt"] = "pt_BR", ["it"] = "it_IT", ["ar"] = "ar_SA",
+    };
+
+    /// <summary>The nine languages, each by the culture that stands for it.</summary>
+    public static IReadOnlyList<string> Languages { get; } = ["en_GB", "es_ES", "de_DE", "fr_FR", "nl_NL", "pl_PL", "pt_BR", "it_IT", "ar_SA"];
+
+    /// <summary>The languages that the chat speaks.</summary>
+    public static IReadOnlyList<string> ChatLanguages { get; } = ["en_GB", "es_ES", "de_DE", "fr_FR", "pt_BR", "it_IT", "ar_SA"];
+
+    /// <summary>
+    /// The culture that the backend answers for what a player sent: a culture name ("de_AT", "de-AT"), a language ("de") or an
+    /// Accept-Language list. Anything it cannot place is British English.
+    /// </summary>
+    public static string Of(string? asked)
+    {
+        var first = (asked ?? "").Split(',')[0].Split(';')[0].Trim().Replace('-', '_');
+        var parts = first.Split('_');
+        if (parts.Length >= 2 && parts[0].Length == 2 && parts[1].Length == 2)
+        {
+            var culture = $"{parts[0].ToLowerInvariant()}_{parts[1].ToUpperInvariant()}";
+            if (FallbackOf.ContainsKey(culture))
+                return culture;
+        }
+
+        return ByLanguage.GetValueOrDefault(parts[0], LastResort);
+    }
+
+    /// <summary>The culture of the player behind a request: what its Accept-Language header names.</summary>
+    public static string Of(HttpRequest request) => Of(request.Headers.AcceptLanguage.ToString());
+
+    /// <summary>The culture and those that stand behind it, the culture itself first and British English last.</summary>
+    public static IEnumerable<string> Chain(string culture)
+    {
+        for (var at = Of(culture); at.Length > 0; at = FallbackOf[at])
+            yield return at;
+    }
+
+    private static Dictionary<string, string> ParseBehind()
+    {
+        var table = new Dictionary<string, string> { [LastResort] = "" };
+        foreach (var line in Behind.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        {
+            var (cultures, fallback) = (line.Split('<')[0], line.Split('<')[1].Trim());
+            foreach (var culture in cultures.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+                table[culture] = fallback;
+        }
+
+        return table;
+    }
+
+    /// <summary>The platform's culture for formatting what the backend writes in a player's language.</summary>
+    public static CultureInfo Formatting(string culture) => CultureInfo.GetCultureInfo(Of(culture).Replace('_', '-'));
+}
