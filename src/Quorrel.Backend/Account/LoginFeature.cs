@@ -10,13 +10,13 @@ internal sealed class LoginFeature(Accounts accounts, Tokens tokens, Maintenance
 
     public override void MapRoutes(Routes routes)
     {
-        routes.Web.MapPost("/login/guest/token", SignInGuest).AllowAnonymous();
+        routes.Web.MapPost(WebRoutes.Web.LoginGuestToken, SignInGuest).AllowAnonymous();
 
         // Passwords are stored hashed, so a session that goes on gets a new one just as a new session does.
-        routes.Web.MapPost("/login/session/new", OpenSession);
-        routes.Web.MapPost("/login/session/status", OpenSession);
+        routes.Web.MapPost(WebRoutes.Web.LoginSessionNew, OpenSession);
+        routes.Web.MapPost(WebRoutes.Web.LoginSessionStatus, OpenSession);
 
-        routes.Web.MapPost("/user/tos/{game}/{environment}/accept", (Caller caller) => accounts.AcceptTerms(caller.AccountId));
+        routes.Web.MapPost(WebRoutes.Web.UserTosAccept, (Caller caller) => accounts.AcceptTerms(caller.AccountId));
     }
 
     private LoginToken SignInGuest(Form form, HttpRequest request)

@@ -21,11 +21,11 @@ internal sealed class ProfileFeature(Accounts accounts, PlayerProfiles profiles,
 
     public override void MapRoutes(Routes routes)
     {
-        routes.Quorrel.MapGet("/user-profile", (Caller caller) => Describe(caller.AccountId));
-        routes.Quorrel.MapGet("/user-profile/{id:long}", (Caller _, long id) => Describe(id));
-        routes.Web.MapPost("/user/nickname/free-style", (Caller caller, string? nickname) => ChangeNickname(caller.AccountId, nickname));
-        routes.Web.MapGet("/user/changenicknameguest/{game}/{environment}", (Caller caller, string? nickname) => ChangeGuestNickname(caller.AccountId, nickname));
-        routes.Web.MapPost("/user-profile/update-field/country", (Caller caller, string? value) => ChangeCountry(caller.AccountId, value));
+        routes.Quorrel.MapGet(WebRoutes.Quorrel.UserProfile, (Caller caller) => Describe(caller.AccountId));
+        routes.Quorrel.MapGet(WebRoutes.Quorrel.UserProfileById, (Caller _, long id) => Describe(id));
+        routes.Web.MapPost(WebRoutes.Web.UserNicknameFreeStyle, (Caller caller, string? nickname) => ChangeNickname(caller.AccountId, nickname));
+        routes.Web.MapGet(WebRoutes.Web.UserChangeNicknameGuest, (Caller caller, string? nickname) => ChangeGuestNickname(caller.AccountId, nickname));
+        routes.Web.MapPost(WebRoutes.Web.UserProfileUpdateFieldCountry, (Caller caller, string? value) => ChangeCountry(caller.AccountId, value));
     }
 
     public override void MapCommands(RealtimeRoutes commands) =>

@@ -16,12 +16,12 @@ internal sealed class SocialLoginFeature(Accounts accounts, Tokens tokens, Maint
 
     public override void MapRoutes(Routes routes)
     {
-        routes.Web.MapPost("/login/{provider}/token", SignIn).AllowAnonymous();
+        routes.Web.MapPost(WebRoutes.Web.LoginToken, SignIn).AllowAnonymous();
         // The test accounts' tokens do not expire, so a refresh has nothing to renew.
-        routes.Web.MapPost("/login/{provider}/refreshToken", (Caller _, string provider) => Providers.ContainsKey(provider)
+        routes.Web.MapPost(WebRoutes.Web.LoginRefreshToken, (Caller _, string provider) => Providers.ContainsKey(provider)
             ? Results.Ok() : throw ApiException.NotFound("There is no such login provider."));
-        routes.Web.MapPost("/login/{provider}/mergeType", (Caller caller, string provider, Form form) => Results.Json(MergeType(caller, provider, form)));
-        routes.Web.MapPost("/login/{provider}/merge", Merge);
+        routes.Web.MapPost(WebRoutes.Web.LoginMergeType, (Caller caller, string provider, Form form) => Results.Json(MergeType(caller, provider, form)));
+        routes.Web.MapPost(WebRoutes.Web.LoginMerge, Merge);
     }
 
     private LoginFeature.LoginToken SignIn(string provider, Form form, HttpRequest request)

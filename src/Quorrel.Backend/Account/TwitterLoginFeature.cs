@@ -13,7 +13,7 @@ internal sealed class TwitterLoginFeature(Accounts accounts, Tokens tokens, Main
     : BackendFeature
 {
     public const string PagePath = "/login/twitter";
-    public const string AuthorizePath = "/login/twitter/authorize";
+    public const string AuthorizePath = WebRoutes.Web.LoginTwitterAuthorize;
     private const string TokenPrefix = "test-twitter-";
     private static readonly TimeSpan AttemptLifetime = TimeSpan.FromMinutes(10);
 
@@ -21,8 +21,8 @@ internal sealed class TwitterLoginFeature(Accounts accounts, Tokens tokens, Main
 
     public override void MapRoutes(Routes routes)
     {
-        routes.Web.MapPost("/login/twitter/token", (HttpRequest request) => Start(request, null)).AllowAnonymous();
-        routes.Web.MapPost("/login/twitter/merge", (Caller caller, HttpRequest request) => Start(request, caller.AccountId));
+        routes.Web.MapPost(WebRoutes.Web.LoginTwitterToken, (HttpRequest request) => Start(request, null)).AllowAnonymous();
+        routes.Web.MapPost(WebRoutes.Web.LoginTwitterMerge, (Caller caller, HttpRequest request) => Start(request, caller.AccountId));
         routes.Web.MapPost(AuthorizePath, Authorize).AllowAnonymous();
         routes.Cdn.MapGet(PagePath, Page);
     }

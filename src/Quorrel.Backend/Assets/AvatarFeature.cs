@@ -10,9 +10,9 @@ internal sealed class AvatarFeature : BackendFeature
 
     public override void MapRoutes(Routes routes)
     {
-        routes.Avatar.MapGet("/user/{id:long}", Serve).AllowAnonymous();
+        routes.Avatar.MapGet(WebRoutes.Avatar.UserById, Serve).AllowAnonymous();
         // The older screens ask for a picture by the game too; every game shows the same face.
-        routes.Avatar.MapGet("/api/game/{game:int}/user/{id:long}/picture", (long id, int width = DefaultSide, int height = DefaultSide) =>
+        routes.Avatar.MapGet(WebRoutes.Avatar.ApiGameUserPicture, (long id, int width = DefaultSide, int height = DefaultSide) =>
             Serve(id, width, height)).AllowAnonymous();
     }
 

@@ -25,7 +25,7 @@ internal sealed class CampaignFeature(CampaignBoard board) : BackendFeature
     public override void MapRoutes(Routes routes)
     {
         routes.Web.MapGet(
-            "/campaign/{game}/{environment}",
+            WebRoutes.Web.Campaign,
             (string? decisionPoint, string? clientData) =>
             {
                 board.Heard(decisionPoint, clientData);
@@ -33,10 +33,10 @@ internal sealed class CampaignFeature(CampaignBoard board) : BackendFeature
             });
         // The admin menu's tester asks the game host itself, as the campaign server's own pages do.
         IResult DecisionPoints() => Results.Json(board.DecisionPoints.Select(point => new { value = point }));
-        routes.Web.MapGet("/campaign/{game}/{environment}/decisionPoints", DecisionPoints);
+        routes.Web.MapGet(WebRoutes.Web.CampaignDecisionPoints, DecisionPoints);
         routes.Host.MapGet("/api/campaign/{game}/{environment}/decisionPoints", DecisionPoints);
         routes.Web.MapPost(
-            "/campaign/{game}/{environment}/action/{id:int}",
+            WebRoutes.Web.CampaignActionById,
             (int id, int? decision) =>
             {
                 if (decision is null or < 0 or > 3)
@@ -48,7 +48,7 @@ internal sealed class CampaignFeature(CampaignBoard board) : BackendFeature
                 return Results.Text("{}", "application/json");
             });
         routes.Web.MapPost(
-            "/campaign/{game}/{environment}/show/{id:int}",
+            WebRoutes.Web.CampaignShowById,
             (int id) =>
             {
                 board.Record($"show {id}");

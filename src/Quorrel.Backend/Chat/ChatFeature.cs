@@ -26,20 +26,20 @@ internal sealed class ChatFeature(
 
     public override void MapRoutes(Routes routes)
     {
-        routes.Chat.MapGet("/rooms", (Caller caller) => Open(caller.AccountId).Select(Describe));
-        routes.Chat.MapGet("/rooms/{id}", (Caller caller, string id) => Describe(Get(caller.AccountId, id)));
-        routes.Chat.MapGet("/rooms/{id}/users", (Caller caller, string id, int? limit, string? next) =>
+        routes.Chat.MapGet(WebRoutes.Chat.Rooms, (Caller caller) => Open(caller.AccountId).Select(Describe));
+        routes.Chat.MapGet(WebRoutes.Chat.RoomsById, (Caller caller, string id) => Describe(Get(caller.AccountId, id)));
+        routes.Chat.MapGet(WebRoutes.Chat.RoomsUsers, (Caller caller, string id, int? limit, string? next) =>
             Page(members.Of(Get(caller.AccountId, id).Id), limit, next, member => new { member.IdUser, member.Nickname }));
-        routes.Chat.MapGet("/rooms/{id}/messages", (Caller caller, string id, int? limit, string? next) =>
+        routes.Chat.MapGet(WebRoutes.Chat.RoomsMessages, (Caller caller, string id, int? limit, string? next) =>
             Messages(Get(caller.AccountId, id).Id, limit, next));
-        routes.Chat.MapPost("/rooms/dynamic-info", (Caller caller, DynamicInfoRequest body) =>
+        routes.Chat.MapPost(WebRoutes.Chat.RoomsDynamicInfo, (Caller caller, DynamicInfoRequest body) =>
         {
             var open = Open(caller.AccountId).Select(room => room.Id).ToHashSet();
             return body.RoomIds.Where(open.Contains).Distinct().Take(catalogue.Rooms.Length)
                 .Select(id => new { id, connectedUsers = members.Of(id).Count });
         });
-        routes.Chat.MapGet("/tags", () => catalogue.Tags);
-        routes.Chat.MapGet("/tags/{id}/rooms", (Caller caller, string id) =>
+        routes.Chat.MapGet(WebRoutes.Chat.Tags, () => catalogue.Tags);
+        routes.Chat.MapGet(WebRoutes.Chat.TagsRooms, (Caller caller, string id) =>
             Open(caller.AccountId).Where(room => room.Tags.Contains(id)).Select(room => room.Id));
     }
 

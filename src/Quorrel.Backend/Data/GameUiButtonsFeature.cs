@@ -8,7 +8,7 @@ internal sealed class GameUiButtonsFeature : BackendFeature
     private static readonly Dictionary<string, JsonArray> ButtonsByZone = Catalogue.Read<Dictionary<string, JsonArray>>("Data/gameui-buttons.json");
 
     public override void MapRoutes(Routes routes) =>
-        routes.Web.MapGet("/gameui/{game}/{environment}/preferences", (Caller _, string game, string environment, string? zone) =>
+        routes.Web.MapGet(WebRoutes.Web.GameUiPreferences, (Caller _, string game, string environment, string? zone) =>
             zone is not null && ButtonsByZone.TryGetValue(zone, out var components)
                 ? new JsonObject { ["preferences"] = new JsonObject(), ["components"] = components.DeepClone() }
                 : throw ApiException.BadRequest("The zone must be LOBBY, ROOMS or GAME."));

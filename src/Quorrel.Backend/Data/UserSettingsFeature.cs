@@ -3,7 +3,7 @@ namespace Quorrel.Backend.Data;
 /// <summary>Keeps each bucket of a player's settings as the compressed text that the client sent, without looking into it.</summary>
 internal sealed class UserSettingsFeature(Database database) : BackendFeature
 {
-    private const string Path = "/user/config/{gameId:int}/{game}";
+    private const string Path = WebRoutes.Web.UserConfig;
     private const int MaxBuckets = 16;
     private const int MaxBucketNameLength = 64;
 

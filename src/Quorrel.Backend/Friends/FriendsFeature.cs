@@ -22,29 +22,29 @@ internal sealed class FriendsFeature(FriendGraph graph, Accounts accounts, Playe
     public override void MapRoutes(Routes routes)
     {
         var web = routes.Web;
-        web.MapGet("/user/friend", (Caller caller, string? type) => Page(graph.FriendsOf(caller.AccountId)
+        web.MapGet(WebRoutes.Web.UserFriend, (Caller caller, string? type) => Page(graph.FriendsOf(caller.AccountId)
             .Select(friend => Extract(caller.AccountId, friend))
             .Where(friend => type is not ("online" or "Online") || friend["server"] is not null)
             .ToList()));
         // A player who is no friend is not found, whether he exists or not: the client asks after an unban too, and learns nothing more.
-        web.MapGet("/user/friend/{id:long}", (Caller caller, long id) =>
+        web.MapGet(WebRoutes.Web.UserFriendById, (Caller caller, long id) =>
             graph.Find(caller.AccountId, id) is { } friend ? Extract(caller.AccountId, friend) : throw ApiException.NotFound("That player is not a friend."));
-        web.MapPut("/user/friend/{id:long}", (Caller caller, long id, bool favourite) => Done(() => graph.SetFavourite(caller.AccountId, id, favourite)));
-        web.MapDelete("/user/friend/{id:long}", (Caller caller, long id) => Done(() => graph.Unfriend(caller.AccountId, id)));
+        web.MapPut(WebRoutes.Web.UserFriendById, (Caller caller, long id, bool favourite) => Done(() => graph.SetFavourite(caller.AccountId, id, favourite)));
+        web.MapDelete(WebRoutes.Web.UserFriendById, (Caller caller, long id) => Done(() => graph.Unfriend(caller.AccountId, id)));
 
-        web.MapGet("/user/friend/request", (Caller caller, string? type) => Requests(caller.AccountId, type));
-        web.MapPost("/user/friend/request/{id:long}", (Caller caller, long id) => SendRequest(caller.AccountId, id));
-        web.MapPut("/user/friend/request/{id:long}", (Caller caller, long id, bool accept) => AnswerRequest(caller.AccountId, id, accept));
-        web.MapDelete("/user/friend/request/{id:long}", (Caller caller, long id) => Done(() => graph.Cancel(caller.AccountId, id)));
+        web.MapGet(WebRoutes.Web.UserFriendRequest, (Caller caller, string? type) => Requests(caller.AccountId, type));
+        web.MapPost(WebRoutes.Web.UserFriendRequestById, (Caller caller, long id) => SendRequest(caller.AccountId, id));
+        web.MapPut(WebRoutes.Web.UserFriendRequestById, (Caller caller, long id, bool accept) => AnswerRequest(caller.AccountId, id, accept));
+        web.MapDelete(WebRoutes.Web.UserFriendRequestById, (Caller caller, long id) => Done(() => graph.Cancel(caller.AccountId, id)));
 
-        web.MapGet("/user/friend/banned", (Caller caller) => Page(graph.BansOf(caller.AccountId).Select(ban => UserRecord(ban.Id)).ToList()));
-        web.MapPost("/user/friend/banned/{id:long}", (Caller caller, long id) => Done(() => graph.Ban(caller.AccountId, Existing(id))));
-        web.MapDelete("/user/friend/banned/{id:long}", (Caller caller, long id) => Done(() => graph.Unban(caller.AccountId, id)));
+        web.MapGet(WebRoutes.Web.UserFriendBanned, (Caller caller) => Page(graph.BansOf(caller.AccountId).Select(ban => UserRecord(ban.Id)).ToList()));
+        web.MapPost(WebRoutes.Web.UserFriendBannedById, (Caller caller, long id) => Done(() => graph.Ban(caller.AccountId, Existing(id))));
+        web.MapDelete(WebRoutes.Web.UserFriendBannedById, (Caller caller, long id) => Done(() => graph.Unban(caller.AccountId, id)));
 
-        web.MapPost("/user/friend/link/{game}/{environment}", (Caller caller, HttpRequest request) => CreateLink(caller.AccountId, request));
-        web.MapPut("/user/friend/link/{uuid}", (Caller caller, string uuid) => RedeemLink(caller.AccountId, uuid));
+        web.MapPost(WebRoutes.Web.UserFriendLinkOfGame, (Caller caller, HttpRequest request) => CreateLink(caller.AccountId, request));
+        web.MapPut(WebRoutes.Web.UserFriendLink, (Caller caller, string uuid) => RedeemLink(caller.AccountId, uuid));
 
-        web.MapGet("/user/{id:long}/extract/{game:int}", (Caller caller, long id, int game) => Summary(caller.AccountId, id, game));
+        web.MapGet(WebRoutes.Web.UserExtract, (Caller caller, long id, int game) => Summary(caller.AccountId, id, game));
     }
 
     public override void MapCommands(RealtimeRoutes commands)

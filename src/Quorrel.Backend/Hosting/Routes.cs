@@ -10,21 +10,21 @@ public sealed class Routes(IEndpointRouteBuilder root)
 
     public IEndpointRouteBuilder Cdn { get; } = root.MapGroup("cdn").AllowAnonymous();
 
-    public IEndpointRouteBuilder Web { get; } = root.MapGroup("web");
+    public IEndpointRouteBuilder Web { get; } = root.MapGroup(WebRoutes.Web.Service);
 
-    public IEndpointRouteBuilder Minigames { get; } = root.MapGroup("zr-minigames");
+    public IEndpointRouteBuilder Minigames { get; } = root.MapGroup(WebRoutes.Minigames.Service);
 
-    public IEndpointRouteBuilder Pets { get; } = root.MapGroup("zr-pets");
+    public IEndpointRouteBuilder Pets { get; } = root.MapGroup(WebRoutes.Pets.Service);
 
-    public IEndpointRouteBuilder Quorrel { get; } = root.MapGroup("zr-quorrel");
+    public IEndpointRouteBuilder Quorrel { get; } = root.MapGroup(WebRoutes.Quorrel.Service);
 
-    public IEndpointRouteBuilder Avatar { get; } = root.MapGroup("zr-avatar");
+    public IEndpointRouteBuilder Avatar { get; } = root.MapGroup(WebRoutes.Avatar.Service);
 
-    public IEndpointRouteBuilder Push { get; } = root.MapGroup("zr-push");
+    public IEndpointRouteBuilder Push { get; } = root.MapGroup(WebRoutes.Push.Service);
 
-    public IEndpointRouteBuilder Chat { get; } = root.MapGroup("zr-chat");
+    public IEndpointRouteBuilder Chat { get; } = root.MapGroup(WebRoutes.Chat.Service);
 
-    public IEndpointRouteBuilder Payments { get; } = root.MapGroup("zr-payments");
+    public IEndpointRouteBuilder Payments { get; } = root.MapGroup(WebRoutes.Payments.Service);
 
-    public IEndpointRouteBuilder Leaderboards { get; } = root.MapGroup("zr-leaderboards");
+    public IEndpointRouteBuilder Leaderboards { get; } = root.MapGroup(WebRoutes.Leaderboards.Service);
 }

@@ -7,7 +7,7 @@ internal sealed class GenericCurrencyFeature(Database database, Wallet wallet) :
 {
     private static readonly Currency[] Generic = [.. Enum.GetValues<Currency>().Where(currency => currency >= Currency.Generic1)];
 
-    public override void MapRoutes(Routes routes) => routes.Web.MapGet("/user/genericCurrency/{gameId:int}", (Caller caller) =>
+    public override void MapRoutes(Routes routes) => routes.Web.MapGet(WebRoutes.Web.UserGenericCurrencyByGameId, (Caller caller) =>
         Generic.ToDictionary(WireName, currency =>
         {
             var amount = wallet.Balance(caller.AccountId, currency);

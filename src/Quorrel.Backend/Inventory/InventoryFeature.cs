@@ -14,17 +14,17 @@ internal sealed class InventoryFeature(Database database, PlayerInventory invent
 
     public override void MapRoutes(Routes routes)
     {
-        routes.Web.MapGet("/collections", Collections);
-        routes.Web.MapGet("/items", (int[] idItems) => idItems.Select(ItemCatalogue.Find).OfType<CatalogueItem>().Select(InventoryWire.Item).ToList());
-        routes.Web.MapGet("/items/{id:int}", (int id) => InventoryWire.Item(Require(id)));
-        routes.Web.MapPost("/items/{id:int}/buy", Buy);
-        routes.Web.MapGet("/inventoryItems/inventory", Inventory);
-        routes.Web.MapGet("/inventoryItems/countByItems", Count);
-        routes.Web.MapGet("/inventoryItems/inventoryItem/{id:int}", (Caller caller, int id) =>
+        routes.Web.MapGet(WebRoutes.Web.Collections, Collections);
+        routes.Web.MapGet(WebRoutes.Web.Items, (int[] idItems) => idItems.Select(ItemCatalogue.Find).OfType<CatalogueItem>().Select(InventoryWire.Item).ToList());
+        routes.Web.MapGet(WebRoutes.Web.ItemsById, (int id) => InventoryWire.Item(Require(id)));
+        routes.Web.MapPost(WebRoutes.Web.ItemsBuy, Buy);
+        routes.Web.MapGet(WebRoutes.Web.InventoryItemsInventory, Inventory);
+        routes.Web.MapGet(WebRoutes.Web.InventoryItemsCountByItems, Count);
+        routes.Web.MapGet(WebRoutes.Web.InventoryItemsInventoryItem, (Caller caller, int id) =>
             inventory.Of(caller.AccountId).Where(owned => owned.ItemId == id).Select(InventoryWire.Owned).ToList());
-        routes.Web.MapGet("/inventoryItems/equipmentType", (Caller caller, string[] equipmentTypes) => OfTypes(caller, equipmentTypes).Select(InventoryWire.Owned).ToList());
-        routes.Web.MapPost("/inventoryItems/inventory/{id:long}/equip", Equip);
-        routes.Web.MapPost("/inventoryItems/inventory/{id:long}/un-use", UnUse);
+        routes.Web.MapGet(WebRoutes.Web.InventoryItemsEquipmentType, (Caller caller, string[] equipmentTypes) => OfTypes(caller, equipmentTypes).Select(InventoryWire.Owned).ToList());
+        routes.Web.MapPost(WebRoutes.Web.InventoryItemsInventoryEquip, Equip);
+        routes.Web.MapPost(WebRoutes.Web.InventoryItemsInventoryUnUse, UnUse);
 
         routes.Web.MapGet($"{LegacyPath}/equipmentTypeSummary", LegacySummary);
         routes.Web.MapGet($"{LegacyPath}/equipmentType", (Caller caller, string? equipmentTypes) =>

@@ -5,7 +5,7 @@ internal sealed class PromosFeature : BackendFeature
 {
     public override void MapRoutes(Routes routes)
     {
-        routes.Web.MapPost("/game/{gameId:int}/promo/{uid}", (Caller caller, string uid) => new { status = "KO_INVALID_PROMO", fastPromo = new { uid } });
-        routes.Web.MapGet("/game/{gameId:int}/promos", (Caller caller) => Array.Empty<object>());
+        routes.Web.MapPost(WebRoutes.Web.GamePromo, (Caller caller, string uid) => new { status = "KO_INVALID_PROMO", fastPromo = new { uid } });
+        routes.Web.MapGet(WebRoutes.Web.GamePromos, (Caller caller) => Array.Empty<object>());
     }
 }

@@ -6,7 +6,7 @@ namespace Quorrel.Backend.Launch;
 /// <summary>Gives each installation a number, the same one at every asking.</summary>
 internal sealed class DevicesFeature(Database database) : BackendFeature
 {
-    public override void MapRoutes(Routes routes) => routes.Web.MapPost("/device/refresh", Refresh).AllowAnonymous();
+    public override void MapRoutes(Routes routes) => routes.Web.MapPost(WebRoutes.Web.DeviceRefresh, Refresh).AllowAnonymous();
 
     private RefreshAnswer Refresh(RefreshRequest request)
     {

@@ -10,7 +10,7 @@ public sealed class RoomsFeature(RoomCatalogue catalogue) : BackendFeature
 
     public override void MapRoutes(Routes routes)
     {
-        routes.Quorrel.MapGet("/game/modes", (Caller _) => new JsonObject
+        routes.Quorrel.MapGet(WebRoutes.Quorrel.GameModes, (Caller _) => new JsonObject
         {
             ["modes"] = new JsonArray([.. Modes.Select(mode => (JsonNode)new JsonObject
             {
@@ -21,7 +21,7 @@ public sealed class RoomsFeature(RoomCatalogue catalogue) : BackendFeature
         });
 
         // This backend has no rookie rooms, so the list is the same whichever way the flag is set.
-        routes.Quorrel.MapGet("/rooms/validate-user-access", (Caller caller, bool? rookie) => new JsonObject
+        routes.Quorrel.MapGet(WebRoutes.Quorrel.RoomsValidateUserAccess, (Caller caller, bool? rookie) => new JsonObject
         {
             ["rooms"] = new JsonArray([.. catalogue.Rooms.Select(room => (JsonNode)Describe(room, catalogue.IsLocked(room, caller.AccountId)))]),
         });

@@ -16,9 +16,9 @@ internal sealed class QuizFeature(Database database, Wallet wallet, TimeProvider
 
     public override void MapRoutes(Routes routes)
     {
-        routes.Web.MapGet("/game/{gameId:int}/minigame/quiz/question", (Caller caller, string? locale) =>
+        routes.Web.MapGet(WebRoutes.Web.GameMinigameQuizQuestion, (Caller caller, string? locale) =>
             database.Transaction(() => Next(caller.AccountId, Locale(locale))));
-        routes.Web.MapPost("/game/{gameId:int}/minigame/quiz/answer", (Caller caller, string? locale, int answerIdx) =>
+        routes.Web.MapPost(WebRoutes.Web.GameMinigameQuizAnswer, (Caller caller, string? locale, int answerIdx) =>
             database.Transaction(() => Answer(caller.AccountId, Locale(locale), answerIdx)));
     }
 

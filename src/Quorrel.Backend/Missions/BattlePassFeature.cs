@@ -21,11 +21,11 @@ internal sealed class BattlePassFeature(Database database, TimeProvider time, Wa
 
     public override void MapRoutes(Routes routes)
     {
-        routes.Minigames.MapPost("/battle-pass/current", (Caller caller) => Current(caller.AccountId));
-        routes.Minigames.MapPost("/battle-pass/next", (Caller _) => Catalogue.Pass(RunningSeason() + 1));
-        routes.Minigames.MapPost("/battle-pass/{id:int}/path/advance", (Caller caller, int id) => Advance(caller.AccountId, id));
-        routes.Minigames.MapPost("/battle-pass/{id:int}/path/unlock", (Caller caller, int id) => Unlock(caller.AccountId, id));
-        routes.Minigames.MapPost("/battle-pass/{id:int}/milestone/{position:int}", (Caller caller, int id, int position, bool? premium) =>
+        routes.Minigames.MapPost(WebRoutes.Minigames.BattlePassCurrent, (Caller caller) => Current(caller.AccountId));
+        routes.Minigames.MapPost(WebRoutes.Minigames.BattlePassNext, (Caller _) => Catalogue.Pass(RunningSeason() + 1));
+        routes.Minigames.MapPost(WebRoutes.Minigames.BattlePassPathAdvance, (Caller caller, int id) => Advance(caller.AccountId, id));
+        routes.Minigames.MapPost(WebRoutes.Minigames.BattlePassPathUnlock, (Caller caller, int id) => Unlock(caller.AccountId, id));
+        routes.Minigames.MapPost(WebRoutes.Minigames.BattlePassMilestone, (Caller caller, int id, int position, bool? premium) =>
             Collect(caller.AccountId, id, position, premium ?? false));
     }
 

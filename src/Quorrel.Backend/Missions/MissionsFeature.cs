@@ -18,10 +18,10 @@ internal sealed class MissionsFeature(Database database, TimeProvider time, Wall
 
     public override void MapRoutes(Routes routes)
     {
-        routes.Web.MapPost("/missions/decisionPoint/{decisionPoint}", (Caller caller, string decisionPoint) => DecisionPoint(caller.AccountId, decisionPoint));
-        routes.Web.MapPost("/missions/status/{id:int}/{expected}", UpdateStatus);
-        routes.Web.MapPost("/missions/collect/{id:int}/", Collect);
-        routes.Web.MapPost("/missions/cancel/{id:int}/", Cancel);
+        routes.Web.MapPost(WebRoutes.Web.MissionsDecisionPoint, (Caller caller, string decisionPoint) => DecisionPoint(caller.AccountId, decisionPoint));
+        routes.Web.MapPost(WebRoutes.Web.MissionsStatus, UpdateStatus);
+        routes.Web.MapPost(WebRoutes.Web.MissionsCollectById, Collect);
+        routes.Web.MapPost(WebRoutes.Web.MissionsCancelById, Cancel);
     }
 
     private JsonObject DecisionPoint(long accountId, string decisionPoint) => database.Transaction(() =>

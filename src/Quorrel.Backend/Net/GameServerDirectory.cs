@@ -7,7 +7,7 @@ internal sealed class GameServerDirectory : BackendFeature
 {
     public const int ServerId = 1;
 
-    public override void MapRoutes(Routes routes) => routes.Web.MapGet("/game/server", (HttpRequest request, RealtimeServer server) =>
+    public override void MapRoutes(Routes routes) => routes.Web.MapGet(WebRoutes.Web.GameServer, (HttpRequest request, RealtimeServer server) =>
     {
         // Under whatever name the client reached us, it can reach the game server too.
         var host = request.Host.Host.Trim('[', ']');

@@ -7,10 +7,10 @@ internal sealed class NotificationsFeature(Database database) : BackendFeature
 
     public override void MapRoutes(Routes routes)
     {
-        routes.Web.MapPost("/fcm/{game}/{environment}/token", Register);
+        routes.Web.MapPost(WebRoutes.Web.FcmToken, Register);
 
         // A push that is meant for nobody is ignored, and reported, before any login.
-        routes.Web.MapPost("/fcm/{game}/{environment}/stat/{stat}", Count).AllowAnonymous();
+        routes.Web.MapPost(WebRoutes.Web.FcmStat, Count).AllowAnonymous();
     }
 
     private void Register(Caller caller, Form form) => database.Execute($"""

@@ -22,12 +22,12 @@ public sealed class PetsFeature(Database database, Wallet wallet, PetEnergy ener
 
     public override void MapRoutes(Routes routes)
     {
-        routes.Pets.MapGet("/pets/inventory", (Caller caller) => Inventory(caller.AccountId));
-        routes.Pets.MapGet("/pets/users", (Caller _, long[] idUsers) => ActivePetsOf(idUsers));
-        routes.Pets.MapGet("/energy/status", (Caller caller) => energy.Describe(caller.AccountId, energy.Recharge(caller.AccountId)));
-        routes.Pets.MapPost("/pets/{uid}/active", (Caller caller, string uid) => Activate(caller.AccountId, uid));
-        routes.Pets.MapPost("/pets/{uid}/level-up", (Caller caller, string uid) => LevelUp(caller.AccountId, uid));
-        routes.Pets.MapPost("/energy/pets/{uid}/use", (Caller caller, string uid) => Use(caller.AccountId, uid));
+        routes.Pets.MapGet(WebRoutes.Pets.PetsInventory, (Caller caller) => Inventory(caller.AccountId));
+        routes.Pets.MapGet(WebRoutes.Pets.PetsUsers, (Caller _, long[] idUsers) => ActivePetsOf(idUsers));
+        routes.Pets.MapGet(WebRoutes.Pets.EnergyStatus, (Caller caller) => energy.Describe(caller.AccountId, energy.Recharge(caller.AccountId)));
+        routes.Pets.MapPost(WebRoutes.Pets.PetsActive, (Caller caller, string uid) => Activate(caller.AccountId, uid));
+        routes.Pets.MapPost(WebRoutes.Pets.PetsLevelUp, (Caller caller, string uid) => LevelUp(caller.AccountId, uid));
+        routes.Pets.MapPost(WebRoutes.Pets.EnergyPetsUse, (Caller caller, string uid) => Use(caller.AccountId, uid));
     }
 
     void INewAccountListener.OnAccountCreated(PlayerAccount account)

@@ -25,8 +25,8 @@ public sealed class PushHub(Tokens tokens, PushHandlers handlers, All<IPushListe
 
     public override void MapRoutes(Routes routes)
     {
-        routes.Push.MapPost("/access", (Caller caller) => new { token = tokens.Issue(TokenKind.Push, caller.AccountId) });
-        routes.Push.MapGet("/connect", Connect).AllowAnonymous();
+        routes.Push.MapPost(WebRoutes.Push.Access, (Caller caller) => new { token = tokens.Issue(TokenKind.Push, caller.AccountId) });
+        routes.Push.MapGet(WebRoutes.Push.Connect, Connect).AllowAnonymous();
     }
 
     public override void MapPushHandlers(PushHandlers handlers) => handlers.MapNotice("push.ping", _ => { });

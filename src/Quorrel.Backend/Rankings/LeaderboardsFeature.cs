@@ -16,10 +16,10 @@ internal sealed class LeaderboardsFeature(RankingBoards boards) : BackendFeature
 
     public override void MapRoutes(Routes routes)
     {
-        routes.Leaderboards.MapGet("/leagues", Leagues);
-        routes.Leaderboards.MapGet("/{group}", (string group, int? limit, string? next) => Page(group, limit, next));
-        routes.Leaderboards.MapGet("/{group}/score", (Caller caller, string group) => Score(boards.PlaceOf(caller.AccountId, Known(group)), group));
-        routes.Leaderboards.MapGet("/{group}/top-player", (string group) => Score(boards.Standing(Known(group))[0], group));
+        routes.Leaderboards.MapGet(WebRoutes.Leaderboards.Leagues, Leagues);
+        routes.Leaderboards.MapGet(WebRoutes.Leaderboards.Board, (string group, int? limit, string? next) => Page(group, limit, next));
+        routes.Leaderboards.MapGet(WebRoutes.Leaderboards.BoardScore, (Caller caller, string group) => Score(boards.PlaceOf(caller.AccountId, Known(group)), group));
+        routes.Leaderboards.MapGet(WebRoutes.Leaderboards.BoardTopPlayer, (string group) => Score(boards.Standing(Known(group))[0], group));
     }
 
     private static string Known(string group) =>

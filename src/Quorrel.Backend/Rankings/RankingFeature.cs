@@ -22,8 +22,8 @@ internal sealed class RankingFeature(RankingBoards boards, Wallet wallet) : Back
 
     public override void MapRoutes(Routes routes)
     {
-        routes.Web.MapGet("/game/{game}/leagues", Leagues);
-        routes.Web.MapGet("/game/{game}/ranking", (bool? previousWeek, short? league, int? max) => Ranking(previousWeek ?? false, league, max));
+        routes.Web.MapGet(WebRoutes.Web.GameLeagues, Leagues);
+        routes.Web.MapGet(WebRoutes.Web.GameRanking, (bool? previousWeek, short? league, int? max) => Ranking(previousWeek ?? false, league, max));
     }
 
     public override void MapCommands(RealtimeRoutes commands)

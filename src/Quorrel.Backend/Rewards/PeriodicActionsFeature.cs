@@ -20,7 +20,7 @@ internal sealed class PeriodicActionsFeature(Database database, TimeProvider tim
         Catalogue.Read<PeriodicActionDefinition[]>("Rewards/periodic-actions.json");
 
     public override void MapRoutes(Routes routes) =>
-        routes.Web.MapPost("/game/{gameId}/periodicAction/{name}", (Caller caller, int gameId, string name, int? idBenefit, int? incAmount) =>
+        routes.Web.MapPost(WebRoutes.Web.GamePeriodicAction, (Caller caller, int gameId, string name, int? idBenefit, int? incAmount) =>
         {
             var definition = Definitions.FirstOrDefault(action => action.Name == name && action.IdBenefit == (idBenefit ?? action.IdBenefit))
                 ?? throw ApiException.NotFound("There is no such periodic action.");

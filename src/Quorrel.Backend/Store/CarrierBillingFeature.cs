@@ -12,7 +12,7 @@ internal sealed class CarrierBillingFeature(ReceiptSigner signer) : BackendFeatu
     public const string CreditName = "coins";
 
     public override void MapRoutes(Routes routes) =>
-        routes.Web.MapGet("/payment/fortumo/info/{gameId}/{accountId}", (Caller caller, int gameId, long accountId) =>
+        routes.Web.MapGet(WebRoutes.Web.PaymentFortumoInfo, (Caller caller, int gameId, long accountId) =>
         {
             caller.MustBe(accountId);
             var cuid = accountId.ToString(CultureInfo.InvariantCulture);

@@ -17,11 +17,11 @@ internal sealed class PaymentsFeature(Database database, ReceiptSigner signer, P
     public override void MapRoutes(Routes routes)
     {
         routes.Host.MapGet("/api/payment/{environment}/{game}/devicePayments", DevicePayments);
-        routes.Web.MapGet("/payment/{environment}/{game}/packs", (int currencyType) => PacksOf(currencyType));
-        routes.Web.MapGet("/payment/{environment}/{game}/pack/uid/{uid}", PackByUid);
-        routes.Payments.MapPost("/payment/{environment}/{game}", Verify);
-        routes.Web.MapPost("/payment/{environment}/{game}", Verify);
-        routes.Payments.MapPost("/store/orders", TakeOrder).AllowAnonymous();
+        routes.Web.MapGet(WebRoutes.Web.PaymentPacks, (int currencyType) => PacksOf(currencyType));
+        routes.Web.MapGet(WebRoutes.Web.PaymentPackByUid, PackByUid);
+        routes.Payments.MapPost(WebRoutes.Payments.Payment, Verify);
+        routes.Web.MapPost(WebRoutes.Web.Payment, Verify);
+        routes.Payments.MapPost(WebRoutes.Payments.StoreOrders, TakeOrder).AllowAnonymous();
     }
 
     public override void MapCommands(RealtimeRoutes commands)

@@ -34,7 +34,7 @@ internal sealed partial class HelpCenterFeature(Database database, TimeProvider 
         routes.Host.MapGet("/help/{locale}/categories/{categoryId:long}/sections", Sections);
         routes.Host.MapGet("/help/{locale}/sections/{sectionId:long}/articles.json", ArticlesOf);
         routes.Host.MapGet("/help/articles/search.json", Search);
-        routes.Web.MapPost("/zendesk/{game}/{environment}/ticket", File);
+        routes.Web.MapPost(WebRoutes.Web.ZendeskTicket, File);
     }
 
     private static Dictionary<string, object> Categories(string locale)

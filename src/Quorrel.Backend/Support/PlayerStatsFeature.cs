@@ -10,8 +10,8 @@ internal sealed class PlayerStatsFeature(Database database, TimeProvider time) :
 
     public override void MapRoutes(Routes routes)
     {
-        routes.Web.MapGet("/user/stat/{name}", Read);
-        routes.Web.MapPost("/user/stat/{name}", Change);
+        routes.Web.MapGet(WebRoutes.Web.UserStat, Read);
+        routes.Web.MapPost(WebRoutes.Web.UserStat, Change);
     }
 
     private Dictionary<string, object?> Read(Caller caller, string name, int? idVideoGame)

@@ -9,7 +9,7 @@ namespace Quorrel.Backend.Voice;
 /// </summary>
 internal sealed class VoiceFeature(MatchHall hall, RealtimeGate gate, IZoneAccounts accounts, VoiceTokens tokens) : BackendFeature
 {
-    public const string Path = "/game/vivox/token";
+    public const string Path = WebRoutes.Web.GameVivoxToken;
 
     public override void MapRoutes(Routes routes) =>
         routes.Web.MapPost(Path, (Caller caller, VoiceTokenRequest body) => Credential(caller.AccountId, body));

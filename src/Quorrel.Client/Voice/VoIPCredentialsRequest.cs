@@ -41,7 +41,7 @@ public sealed class VoIPCredentialsRequest(
     ServiceBridge<IRestClientService> restClient, ServiceBridge<IServerResponseHandler> handler, ServiceBridge<IJsonSerializer> serializer)
     : ServerRequest<VoIPCredential>(restClient, handler, BackendWebService.WebApi), IVoIPCredentialsRequest
 {
-    public const string PATH = "/game/vivox/token";
+    public const string PATH = WebRoutes.Web.GameVivoxToken;
 
     private readonly Dictionary<string, object> body = NewBody();
     private readonly IJsonSerializer json = serializer.Service;

@@ -4,6 +4,7 @@ using System.Reflection.Metadata.Ecma335;
 using System.Reflection.PortableExecutable;
 using System.Text.RegularExpressions;
 using KorvaneLib;
+using Microsoft.AspNetCore.Routing;
 using Quorrel.Backend;
 using Quorrel.Backend.Realtime;
 
@@ -33,8 +34,17 @@ public sealed partial class WireTests
         [Commands.Lobby.Admin] = "issue 28: the admin menu's resets",
     };
 
+    /// <summary>The same for the web routes, each under its service: the route as the client fills it in.</summary>
+    private static readonly Dictionary<string, string> Unrouted = new()
+    {
+        [WebRoutes.Web.Service + WebRoutes.Web.GameVessaAdsDouble] = "issue 28: the extra-bonus roulette's doubled prize",
+        [WebRoutes.Web.Service + WebRoutes.Web.UserGame] = "issue 26: the older screens' match log",
+        [WebRoutes.Web.Service + WebRoutes.Web.LoginCancel] = "issue 28: cancelling the account's deletion",
+        [WebRoutes.Web.Service + WebRoutes.Web.GameGiftDailyGifts] = "issue 26: the older daily gift",
+    };
+
     /// <summary>Names that are also everyday keys of the messages, where the table's name would mislead.</summary>
-    private static readonly string[] OrdinaryWords = [ServerEvents.Error];
+    private static readonly string[] OrdinaryWords = [ServerEvents.Error, WebRoutes.Web.Service];
 
     [Fact]
     public async Task The_backend_answers_every_command_that_the_game_sends()
@@ -53,9 +63,29 @@ public sealed partial class WireTests
     }
 
     [Fact]
+    public async Task The_backend_has_a_route_for_every_web_route_that_the_game_calls()
+    {
+        var called = typeof(WebRoutes).GetNestedTypes()
+            .SelectMany(service => UsedByTheGame(TableValues(service).Where(route => route.StartsWith('/')))
+                .Select(route => (string)service.GetField(nameof(WebRoutes.Web.Service))!.GetRawConstantValue()! + route))
+            .ToHashSet();
+        await using var backend = await BackendHost.StartAsync(new BackendOptions());
+        var routed = backend.Get<EndpointDataSource>().Endpoints.OfType<RouteEndpoint>()
+            .Select(endpoint => Shape(endpoint.RoutePattern.RawText!)).ToHashSet();
+
+        var missing = called.Where(route => !routed.Contains(Shape(route)) && !Unrouted.ContainsKey(route)).Order();
+        Assert.True(!missing.Any(), $"""
+            The backend answers 404 to {string.Join(", ", missing)}.
+            Give it the route, or say in the list above which work will.
+            """);
+        var stale = Unrouted.Keys.Where(route => routed.Contains(Shape(route)) || !called.Contains(route)).Order();
+        Assert.True(!stale.Any(), $"Routed now, or no longer called: take {string.Join(", ", stale)} out of the list of unrouted routes.");
+    }
+
+    [Fact]
     public void Wire_names_are_written_only_in_the_table()
     {
-        var names = TableValues(typeof(Commands)).Concat(TableValues(typeof(ServerEvents))).Except(OrdinaryWords).ToHashSet();
+        var names = new[] { typeof(Commands), typeof(ServerEvents), typeof(WebRoutes) }.SelectMany(TableValues).Except(OrdinaryWords).ToHashSet();
         var root = RepositoryRoot();
         var written = new List<string>();
         foreach (var folder in new[] { "src/Quorrel.Client", "src/Quorrel.Backend", "src/Quorrel.Content", "src/Quorrel.Platform" })
@@ -102,6 +132,10 @@ public sealed partial class WireTests
         return names.Where(strings.Contains).ToHashSet();
     }
 
+    /// <summary>A route as the router matches it: the same segments, whatever its parameters are named or constrained to.</summary>
+    private static string Shape(string route) =>
+        string.Join('/', route.Trim('/').Split('/').Select(segment => Parameter().Replace(segment, "{}").ToLowerInvariant()));
+
     private static string CodeOf(string line)
     {
         var trimmed = line.TrimStart();
@@ -126,6 +160,9 @@ public sealed partial class WireTests
 
         throw new DirectoryNotFoundException("The tests run outside the repository.");
     }
+
+    [GeneratedRegex(@"\{[^}]*\}")]
+    private static partial Regex Parameter();
 
     [GeneratedRegex("""(?<![$@])"((?:[^"\\]|\\.)*)"(?!")""")]
     private static partial Regex Literal();

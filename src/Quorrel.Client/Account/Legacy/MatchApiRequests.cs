@@ -10,7 +10,7 @@ public static class MatchApiRequests
             query["page"] = $"{start}";
         if (max > 0)
             query["max"] = $"{max}";
-        RESTClient.Get("/user/game", query, null, BackendWebService.WebApi, response =>
+        RESTClient.Get(WebRoutes.Web.UserGame, query, null, BackendWebService.WebApi, response =>
         {
             if (response.IsSuccess)
                 onSuccess.SafeInvoke(response.GetResultString() ?? "");

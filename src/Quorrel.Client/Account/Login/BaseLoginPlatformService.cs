@@ -32,7 +32,7 @@ public abstract class BaseLoginPlatformService : ILoginPlatformService
         }
 
         ConnectionLogger.Service.Info("Cancel delete account request");
-        restClient.Service.Post("/login/cancel", null, null, null, BackendWebService.WebApi, response =>
+        restClient.Service.Post(WebRoutes.Web.LoginCancel, null, null, null, BackendWebService.WebApi, response =>
         {
             if (response.IsSuccess)
             {

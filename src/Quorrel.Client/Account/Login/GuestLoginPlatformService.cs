@@ -12,7 +12,7 @@ public sealed class GuestLoginPlatformService : BaseLoginPlatformService
     protected override void FetchCurrentLoginToken(Action<IKorvaneToken>? onSuccess, Action<IRequestError>? onError)
     {
         var form = new Dictionary<string, object> { ["secret"] = connectionData.Service.NativeDeviceIdSHA1 };
-        restClient.Service.Form("/login/guest/token", form, null, BackendWebService.WebApi, response =>
+        restClient.Service.Form(WebRoutes.Web.LoginGuestToken, form, null, BackendWebService.WebApi, response =>
         {
             if (response.IsSuccess && KorvaneToken.From(response.GetResultHash()) is { } token)
             {

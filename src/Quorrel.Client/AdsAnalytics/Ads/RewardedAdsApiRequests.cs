@@ -21,7 +21,7 @@ public static class RewardedAdsApiRequests
             ["idBenefits"] = benefitIds.ToList(),
         };
         RESTClient.Get(
-            $"/game/{ProjectSettings.GetGameId()}/vessaAds/double", parameters, null, BackendWebService.WebApi,
+            WebRoutes.Fill(WebRoutes.Web.GameVessaAdsDouble, ProjectSettings.GetGameId()), parameters, null, BackendWebService.WebApi,
             response => RESTClient.LegacyResponse(response, answer => onSuccess.SafeInvoke(answer ?? ""), error => onError.SafeInvoke(error ?? "")));
     }
 }

@@ -37,7 +37,7 @@ public sealed class GetRoom(ServiceBridge<IRestClientService> restClient, Servic
 public sealed class GetRooms(ServiceBridge<IRestClientService> restClient, ServiceBridge<IServerResponseHandler> handler)
     : ZrChatRequest<VoidQueryParam, List<ChatRoomDto>>(restClient, handler), IGetRooms
 {
-    public override FrameTask<List<ChatRoomDto>> SendAsync(VoidQueryParam input) => GetRequest("/rooms");
+    public override FrameTask<List<ChatRoomDto>> SendAsync(VoidQueryParam input) => GetRequest(WebRoutes.Chat.Rooms);
 }
 
 [method: InjectionPoint]
@@ -59,7 +59,7 @@ public sealed class GetRoomUsers(ServiceBridge<IRestClientService> restClient, S
 public sealed class GetTags(ServiceBridge<IRestClientService> restClient, ServiceBridge<IServerResponseHandler> handler)
     : ZrChatRequest<VoidQueryParam, List<TagDto>>(restClient, handler), IGetTags
 {
-    public override FrameTask<List<TagDto>> SendAsync(VoidQueryParam input) => GetRequest("/tags");
+    public override FrameTask<List<TagDto>> SendAsync(VoidQueryParam input) => GetRequest(WebRoutes.Chat.Tags);
 }
 
 [method: InjectionPoint]
@@ -68,7 +68,7 @@ public sealed class RetrieveDynamicInfo(
     : ZrChatRequest<ChatRoomRequestDto, List<ChatRoomDynamicInfo>>(restClient, handler), IRetrieveDynamicInfo
 {
     public override FrameTask<List<ChatRoomDynamicInfo>> SendAsync(ChatRoomRequestDto input) =>
-        PostRequest("/rooms/dynamic-info", data: serializer.Service.Serialize(input));
+        PostRequest(WebRoutes.Chat.RoomsDynamicInfo, data: serializer.Service.Serialize(input));
 }
 
 [method: InjectionPoint]

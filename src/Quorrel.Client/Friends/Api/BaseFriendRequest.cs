@@ -12,12 +12,13 @@ public abstract class BaseFriendRequest<TInput, TOutput>(
     protected override RestResponseException? EvalResponseException(IRESTClientResponse? response) =>
         FriendErrorResponsesParser.ParseException(response) ?? base.EvalResponseException(response);
 
-    protected static string PathOf(string format, params object[] parts) => string.Format(CultureInfo.InvariantCulture, format, parts);
+    /// <summary>The route with its parameters filled in, each escaped as one path segment.</summary>
+    protected static string PathOf(string route, params object[] parts) => WebRoutes.Fill(route, parts);
 
-    /// <summary>A link's id comes from a link anybody can write, so it travels as one escaped path segment.</summary>
+    /// <summary>A link's id comes from a link anybody can write: it must be a segment of its own, never empty or a dot segment.</summary>
     protected static string Segment(string? value) => value is null or "" or "." or ".."
         ? throw new ArgumentException("That is not a friend link id.", nameof(value))
-        : Uri.EscapeDataString(value);
+        : value;
 }
 
 public static class PagedRequestExtensions

@@ -35,14 +35,14 @@ public sealed class GetFriends(ServiceBridge<IRestClientService> restClient, Ser
     : BaseFriendRequest<GetFriendsParams, ApiPage<FriendExtract>>(restClient, handler), IGetFriends
 {
     public override FrameTask<ApiPage<FriendExtract>> SendAsync(GetFriendsParams input) =>
-        GetRequest("/user/friend", input.ToQueryParamsDictionary().ResolvePagedParameters(input.Page, input.Max));
+        GetRequest(WebRoutes.Web.UserFriend, input.ToQueryParamsDictionary().ResolvePagedParameters(input.Page, input.Max));
 }
 
 [method: InjectionPoint]
 public sealed class GetFriend(ServiceBridge<IRestClientService> restClient, ServiceBridge<IServerResponseHandler> handler)
     : BaseFriendRequest<GetFriendParams, FriendExtract>(restClient, handler), IGetFriend
 {
-    public override FrameTask<FriendExtract> SendAsync(GetFriendParams input) => GetRequest(PathOf("/user/friend/{0}", input.IdFriend));
+    public override FrameTask<FriendExtract> SendAsync(GetFriendParams input) => GetRequest(PathOf(WebRoutes.Web.UserFriendById, input.IdFriend));
 }
 
 [method: InjectionPoint]
@@ -50,14 +50,14 @@ public sealed class UpdateFriend(ServiceBridge<IRestClientService> restClient, S
     : BaseFriendRequest<UpdateFriendParams, VoidResponse>(restClient, handler), IUpdateFriend
 {
     public override FrameTask<VoidResponse> SendAsync(UpdateFriendParams input) =>
-        PutRequest(PathOf("/user/friend/{0}", input.IdFriend), input.ToQueryParamsDictionary());
+        PutRequest(PathOf(WebRoutes.Web.UserFriendById, input.IdFriend), input.ToQueryParamsDictionary());
 }
 
 [method: InjectionPoint]
 public sealed class DeleteFriend(ServiceBridge<IRestClientService> restClient, ServiceBridge<IServerResponseHandler> handler)
     : BaseFriendRequest<DeleteFriendParams, VoidResponse>(restClient, handler), IDeleteFriend
 {
-    public override FrameTask<VoidResponse> SendAsync(DeleteFriendParams input) => DeleteRequest(PathOf("/user/friend/{0}", input.IdFriend));
+    public override FrameTask<VoidResponse> SendAsync(DeleteFriendParams input) => DeleteRequest(PathOf(WebRoutes.Web.UserFriendById, input.IdFriend));
 }
 
 [method: InjectionPoint]
@@ -65,7 +65,7 @@ public sealed class GetFriendRequests(ServiceBridge<IRestClientService> restClie
     : BaseFriendRequest<GetFriendRequestsParams, ApiPage<UserFriendRequest>>(restClient, handler), IGetFriendRequests
 {
     public override FrameTask<ApiPage<UserFriendRequest>> SendAsync(GetFriendRequestsParams input) =>
-        GetRequest("/user/friend/request", input.ToQueryParamsDictionary().ResolvePagedParameters(input.Page, input.Max));
+        GetRequest(WebRoutes.Web.UserFriendRequest, input.ToQueryParamsDictionary().ResolvePagedParameters(input.Page, input.Max));
 }
 
 [method: InjectionPoint]
@@ -73,7 +73,7 @@ public sealed class SendFriendRequest(ServiceBridge<IRestClientService> restClie
     : BaseFriendRequest<SendFriendRequestParams, VoidResponse>(restClient, handler), ISendFriendRequest
 {
     public override FrameTask<VoidResponse> SendAsync(SendFriendRequestParams input) =>
-        PostRequest(PathOf("/user/friend/request/{0}", input.IdFriend));
+        PostRequest(PathOf(WebRoutes.Web.UserFriendRequestById, input.IdFriend));
 }
 
 [method: InjectionPoint]
@@ -81,7 +81,7 @@ public sealed class UpdateFriendRequest(ServiceBridge<IRestClientService> restCl
     : BaseFriendRequest<UpdateFriendRequestParams, VoidResponse>(restClient, handler), IUpdateFriendRequest
 {
     public override FrameTask<VoidResponse> SendAsync(UpdateFriendRequestParams input) =>
-        PutRequest(PathOf("/user/friend/request/{0}", input.IdFriend), input.ToQueryParamsDictionary());
+        PutRequest(PathOf(WebRoutes.Web.UserFriendRequestById, input.IdFriend), input.ToQueryParamsDictionary());
 }
 
 [method: InjectionPoint]
@@ -89,7 +89,7 @@ public sealed class DeleteFriendRequest(ServiceBridge<IRestClientService> restCl
     : BaseFriendRequest<DeleteFriendRequestParams, VoidResponse>(restClient, handler), IDeleteFriendRequest
 {
     public override FrameTask<VoidResponse> SendAsync(DeleteFriendRequestParams input) =>
-        DeleteRequest(PathOf("/user/friend/request/{0}", input.IdFriend));
+        DeleteRequest(PathOf(WebRoutes.Web.UserFriendRequestById, input.IdFriend));
 }
 
 [method: InjectionPoint]
@@ -97,21 +97,21 @@ public sealed class GetBannedUsers(ServiceBridge<IRestClientService> restClient,
     : BaseFriendRequest<GetBannedUsersParams, ApiPage<User>>(restClient, handler), IGetBannedUsers
 {
     public override FrameTask<ApiPage<User>> SendAsync(GetBannedUsersParams input) =>
-        GetRequest("/user/friend/banned", new Dictionary<string, object>().ResolvePagedParameters(input.Page, input.Max));
+        GetRequest(WebRoutes.Web.UserFriendBanned, new Dictionary<string, object>().ResolvePagedParameters(input.Page, input.Max));
 }
 
 [method: InjectionPoint]
 public sealed class BanUser(ServiceBridge<IRestClientService> restClient, ServiceBridge<IServerResponseHandler> handler)
     : BaseFriendRequest<BanUserParams, VoidResponse>(restClient, handler), IBanUser
 {
-    public override FrameTask<VoidResponse> SendAsync(BanUserParams input) => PostRequest(PathOf("/user/friend/banned/{0}", input.IdFriend));
+    public override FrameTask<VoidResponse> SendAsync(BanUserParams input) => PostRequest(PathOf(WebRoutes.Web.UserFriendBannedById, input.IdFriend));
 }
 
 [method: InjectionPoint]
 public sealed class UnbanUser(ServiceBridge<IRestClientService> restClient, ServiceBridge<IServerResponseHandler> handler)
     : BaseFriendRequest<UnbanUserParams, VoidResponse>(restClient, handler), IUnbanUser
 {
-    public override FrameTask<VoidResponse> SendAsync(UnbanUserParams input) => DeleteRequest(PathOf("/user/friend/banned/{0}", input.IdFriend));
+    public override FrameTask<VoidResponse> SendAsync(UnbanUserParams input) => DeleteRequest(PathOf(WebRoutes.Web.UserFriendBannedById, input.IdFriend));
 }
 
 [method: InjectionPoint]
@@ -119,21 +119,21 @@ public sealed class CreateFriendLink(ServiceBridge<IRestClientService> restClien
     : BaseFriendRequest<CreateFriendLinkParams, FriendLink>(restClient, handler), ICreateFriendLink
 {
     public override FrameTask<FriendLink> SendAsync(CreateFriendLinkParams input) =>
-        PostRequest(PathOf("/user/friend/link/{0}/{1}", Segment(input.GameName), Segment(input.EnvironmentUid)));
+        PostRequest(PathOf(WebRoutes.Web.UserFriendLinkOfGame, Segment(input.GameName), Segment(input.EnvironmentUid)));
 }
 
 [method: InjectionPoint]
 public sealed class OpenFriendLink(ServiceBridge<IRestClientService> restClient, ServiceBridge<IServerResponseHandler> handler)
     : BaseFriendRequest<OpenFriendLinkParams, VoidResponse>(restClient, handler)
 {
-    public override FrameTask<VoidResponse> SendAsync(OpenFriendLinkParams input) => GetRequest("/user/friend/link/" + Segment(input.Uuid));
+    public override FrameTask<VoidResponse> SendAsync(OpenFriendLinkParams input) => GetRequest(PathOf(WebRoutes.Web.UserFriendLink, Segment(input.Uuid)));
 }
 
 [method: InjectionPoint]
 public sealed class JoinFriends(ServiceBridge<IRestClientService> restClient, ServiceBridge<IServerResponseHandler> handler)
     : BaseFriendRequest<JoinFriendsParams, VoidResponse>(restClient, handler)
 {
-    public override FrameTask<VoidResponse> SendAsync(JoinFriendsParams input) => PutRequest("/user/friend/link/" + Segment(input.Uuid));
+    public override FrameTask<VoidResponse> SendAsync(JoinFriendsParams input) => PutRequest(PathOf(WebRoutes.Web.UserFriendLink, Segment(input.Uuid)));
 }
 
 [method: InjectionPoint]
@@ -141,7 +141,7 @@ public sealed class GetDailyGifts(ServiceBridge<IRestClientService> restClient, 
     : BaseFriendRequest<GetDailyGiftsParams, DailyGifts>(restClient, handler)
 {
     public override FrameTask<DailyGifts> SendAsync(GetDailyGiftsParams input) =>
-        GetRequest(PathOf("/game/gift/{0}/{1}/dailyGifts", Segment(input.GameName), Segment(input.EnvironmentUid)));
+        GetRequest(PathOf(WebRoutes.Web.GameGiftDailyGifts, Segment(input.GameName), Segment(input.EnvironmentUid)));
 }
 
 [method: InjectionPoint]
@@ -150,7 +150,7 @@ public sealed class SendDailyGifts(ServiceBridge<IRestClientService> restClient,
 {
     // No ids, no query: an empty list would still name the parameter.
     public override FrameTask<VoidResponse> SendAsync(SendDailyGiftsParams input) => PostRequest(
-        PathOf("/game/gift/{0}/{1}/dailyGifts", Segment(input.GameName), Segment(input.EnvironmentUid)),
+        PathOf(WebRoutes.Web.GameGiftDailyGifts, Segment(input.GameName), Segment(input.EnvironmentUid)),
         input.IdFriends is { Length: > 0 } ? input.ToQueryParamsDictionary() : null);
 }
 
@@ -160,7 +160,7 @@ public sealed class GetUserExtract(ServiceBridge<IRestClientService> restClient,
     : ServerRequest<UserExtract>(restClient, handler, BackendWebService.WebApi), IGetUserExtract
 {
     public FrameTask<UserExtract> SendAsync(GetUserExtractParams input) =>
-        GetRequest(string.Format(System.Globalization.CultureInfo.InvariantCulture, "/user/{0}/extract/{1}", input.IdUser, input.IdGame));
+        GetRequest(WebRoutes.Fill(WebRoutes.Web.UserExtract, input.IdUser, input.IdGame));
 }
 
 public static class FriendExtensions

@@ -30,7 +30,7 @@ public static class FriendsApiRequests
         }
 
         query["idVideoGame"] = Text(IdVideoGame);
-        RESTClient.Get("/user/friend", query, null, BackendWebService.WebApi, response => RESTClient.LegacyResponse(response, onSuccess, onError));
+        RESTClient.Get(WebRoutes.Web.UserFriend, query, null, BackendWebService.WebApi, response => RESTClient.LegacyResponse(response, onSuccess, onError));
     }
 
     public static void GetFriendInfo(Action<string?>? onSuccess, Action<string?>? onError, long friendId) =>
@@ -56,7 +56,7 @@ public static class FriendsApiRequests
             query["type"] = NameOf(type);
         }
 
-        RESTClient.Get("/user/friend/request", query, null, BackendWebService.WebApi,
+        RESTClient.Get(WebRoutes.Web.UserFriendRequest, query, null, BackendWebService.WebApi,
             response => RESTClient.LegacyResponse(response, onSuccess, onError));
     }
 
@@ -89,7 +89,7 @@ public static class FriendsApiRequests
         var query = new Dictionary<string, object>();
         AddIf(query, "start", start, start > 0);
         AddIf(query, "max", max, max > 0);
-        RESTClient.Get("/user/friend/banned", query, null, BackendWebService.WebApi,
+        RESTClient.Get(WebRoutes.Web.UserFriendBanned, query, null, BackendWebService.WebApi,
             response => RESTClient.LegacyResponse(response, onSuccess, onError));
     }
 

@@ -63,7 +63,7 @@ public sealed partial class DeviceIdentification : SingletonBase<DeviceIdentific
         try
         {
             var body = new DeviceIdData().ToHash().ToJSONString();
-            RESTClient.Post("/device/refresh", null, body, null, BackendWebService.WebApi, Finish);
+            RESTClient.Post(WebRoutes.Web.DeviceRefresh, null, body, null, BackendWebService.WebApi, Finish);
         }
         catch (Exception exception)
         {

@@ -12,7 +12,7 @@ public interface IModesRequests : IServerRequest<VoidQueryParam, ModesList>, ISe
 public sealed class RoomsRequests(ServiceBridge<IRestClientService> rest, ServiceBridge<IServerResponseHandler> handler)
     : ServerRequest<RoomsList>(rest, handler, BackendWebService.ZrQuorrel), IRoomsRequests
 {
-    public const string PATH = "/rooms/validate-user-access";
+    public const string PATH = WebRoutes.Quorrel.RoomsValidateUserAccess;
 
     private readonly Dictionary<string, object> extraParams = new() { ["rookie"] = false };
 
@@ -33,7 +33,7 @@ public sealed class RoomsRequests(ServiceBridge<IRestClientService> rest, Servic
 public sealed class ModesRequests(ServiceBridge<IRestClientService> rest, ServiceBridge<IServerResponseHandler> handler)
     : ServerRequest<ModesList>(rest, handler, BackendWebService.ZrQuorrel), IModesRequests
 {
-    public const string PATH = "/game/modes";
+    public const string PATH = WebRoutes.Quorrel.GameModes;
 
     public FrameTask<ModesList> SendAsync(VoidQueryParam input) => GetRequest(PATH);
 }

@@ -34,14 +34,14 @@ public abstract class BattlePassRequest<TInput, TOutput>(ServiceBridge<IRestClie
 public sealed class CurrentBattlePassRequest(ServiceBridge<IRestClientService> rest, ServiceBridge<IServerResponseHandler> handler)
     : BattlePassRequest<VoidQueryParam, CurrentActiveBattlePassResponse>(rest, handler), ICurrentBattlePassRequest
 {
-    public override FrameTask<CurrentActiveBattlePassResponse> SendAsync(VoidQueryParam input) => PostRequest("/battle-pass/current");
+    public override FrameTask<CurrentActiveBattlePassResponse> SendAsync(VoidQueryParam input) => PostRequest(WebRoutes.Minigames.BattlePassCurrent);
 }
 
 [method: InjectionPoint]
 public sealed class NextBattlePassRequest(ServiceBridge<IRestClientService> rest, ServiceBridge<IServerResponseHandler> handler)
     : BattlePassRequest<VoidQueryParam, BattlePassDto>(rest, handler), INextBattlePassRequest
 {
-    public override FrameTask<BattlePassDto> SendAsync(VoidQueryParam input) => PostRequest("/battle-pass/next");
+    public override FrameTask<BattlePassDto> SendAsync(VoidQueryParam input) => PostRequest(WebRoutes.Minigames.BattlePassNext);
 }
 
 [method: InjectionPoint]

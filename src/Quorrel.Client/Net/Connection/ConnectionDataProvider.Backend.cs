@@ -38,7 +38,7 @@ public sealed partial class ConnectionDataProvider
         var hostId = migration?.HostId ?? gameServerConfiguration?.Id;
         Dictionary<string, object>? query = hostId is { } id ? new() { ["forceServer"] = id.ToString(CultureInfo.InvariantCulture) } : null;
 
-        restClient.Service.Get("/game/server", query, null, BackendWebService.WebApi, response =>
+        restClient.Service.Get(WebRoutes.Web.GameServer, query, null, BackendWebService.WebApi, response =>
         {
             if (migrationRequest == migration)
             {
@@ -55,10 +55,10 @@ public sealed partial class ConnectionDataProvider
     }
 
     public void FetchNewCredentials(Action<IGameServerCredentials> onSuccess, Action<IRequestError>? onError) =>
-        FetchCredentials("/login/session/new", onSuccess, onError);
+        FetchCredentials(WebRoutes.Web.LoginSessionNew, onSuccess, onError);
 
     public void FetchCredentialsStatus(Action<IGameServerCredentials> onSuccess, Action<IRequestError>? onError) =>
-        FetchCredentials("/login/session/status", onSuccess, onError);
+        FetchCredentials(WebRoutes.Web.LoginSessionStatus, onSuccess, onError);
 
     public void UpdateAuthExpiration(Hashtable? answer)
     {

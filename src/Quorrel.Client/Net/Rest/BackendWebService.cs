@@ -18,15 +18,15 @@ public sealed record BackendWebServiceData(BackendWebService Type, string Name)
 {
     private static readonly BackendWebServiceData[] All =
     [
-        new(BackendWebService.WebApi, "web"),
-        new(BackendWebService.ZrMiniGames, "zr-minigames"),
-        new(BackendWebService.ZrPets, "zr-pets"),
-        new(BackendWebService.ZrQuorrel, "zr-quorrel"),
-        new(BackendWebService.ZrAvatar, "zr-avatar"),
-        new(BackendWebService.ZrPush, "zr-push"),
-        new(BackendWebService.ZrChat, "zr-chat"),
-        new(BackendWebService.ZrPayments, "zr-payments"),
-        new(BackendWebService.ZrLeaderboards, "zr-leaderboards"),
+        new(BackendWebService.WebApi, WebRoutes.Web.Service),
+        new(BackendWebService.ZrMiniGames, WebRoutes.Minigames.Service),
+        new(BackendWebService.ZrPets, WebRoutes.Pets.Service),
+        new(BackendWebService.ZrQuorrel, WebRoutes.Quorrel.Service),
+        new(BackendWebService.ZrAvatar, WebRoutes.Avatar.Service),
+        new(BackendWebService.ZrPush, WebRoutes.Push.Service),
+        new(BackendWebService.ZrChat, WebRoutes.Chat.Service),
+        new(BackendWebService.ZrPayments, WebRoutes.Payments.Service),
+        new(BackendWebService.ZrLeaderboards, WebRoutes.Leaderboards.Service),
     ];
 
     public static BackendWebServiceData? Get(BackendWebService type) => Array.Find(All, service => service.Type == type);

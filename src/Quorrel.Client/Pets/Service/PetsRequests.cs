@@ -4,17 +4,17 @@ namespace Quorrel.Pets;
 public static class PetsRequests
 {
     public static FrameTask<T> GetInventory<T>(Dictionary<string, object>? extraParams = null) =>
-        APIRequestsUtils.Get<T>("/pets/inventory", BackendWebService.ZrPets, extraParams);
+        APIRequestsUtils.Get<T>(WebRoutes.Pets.PetsInventory, BackendWebService.ZrPets, extraParams);
 
     public static FrameTask<T> GetPets<T>(IEnumerable<string> idUsers, Dictionary<string, object>? extraParams = null)
     {
         extraParams ??= [];
         extraParams["idUsers"] = idUsers.ToList();
-        return APIRequestsUtils.Get<T>("/pets/users", BackendWebService.ZrPets, extraParams);
+        return APIRequestsUtils.Get<T>(WebRoutes.Pets.PetsUsers, BackendWebService.ZrPets, extraParams);
     }
 
     public static FrameTask<T> GetStatus<T>(Dictionary<string, object>? extraParams = null) =>
-        APIRequestsUtils.Get<T>("/energy/status", BackendWebService.ZrPets, extraParams);
+        APIRequestsUtils.Get<T>(WebRoutes.Pets.EnergyStatus, BackendWebService.ZrPets, extraParams);
 
     public static FrameTask<T> ActivatePet<T>(string petUid, Dictionary<string, object>? extraParams = null) =>
         APIRequestsUtils.Post<T>($"/pets/{Segment(petUid)}/active", BackendWebService.ZrPets, extraParams);

@@ -50,7 +50,7 @@ public sealed class GetGroupTopPlayer(ServiceBridge<IRestClientService> rest, Se
 public sealed class GetLeagues(ServiceBridge<IRestClientService> rest, ServiceBridge<IServerResponseHandler> handler)
     : BaseLeaderboardRequest<List<LeagueDto>>(rest, handler), IGetLeagues
 {
-    public const string URL_PATH = "/leagues";
+    public const string URL_PATH = WebRoutes.Leaderboards.Leagues;
 
     public FrameTask<List<LeagueDto>> SendAsync(VoidQueryParam input) => GetRequest(URL_PATH);
 }

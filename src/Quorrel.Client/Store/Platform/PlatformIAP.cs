@@ -27,7 +27,7 @@ public class PlatformIAP : IPlatformIAP, IDesktopStoreListener
     {
         try
         {
-            return endpoints.Service.ResolveEndpoint(BackendWebService.ZrPayments) + "/store/orders";
+            return endpoints.Service.ResolveEndpoint(BackendWebService.ZrPayments) + WebRoutes.Payments.StoreOrders;
         }
         catch (NullReferenceException)
         {

@@ -24,7 +24,7 @@ public sealed class TwitterSigningService : ITwitterSigningService
     public void Login(bool isMerge, Action<string>? onLoginSuccess, Action<string, string>? onMergeSuccess, Action<string, bool>? onLoginError)
     {
         ConnectionLogger.Twitter.Debug("Manually Authenticate");
-        var path = isMerge ? "/login/twitter/merge" : "/login/twitter/token";
+        var path = isMerge ? WebRoutes.Web.LoginTwitterMerge : WebRoutes.Web.LoginTwitterToken;
         restClient.Service.Post(path, null, null, null, BackendWebService.WebApi, response =>
         {
             if (response.IsSuccess && response.Response.ResponseUrl is { Length: > 0 } page)

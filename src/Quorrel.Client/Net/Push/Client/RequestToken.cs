@@ -8,7 +8,7 @@ public sealed record TokenResponse(string? Token);
 internal sealed class RequestToken(IRestClient restClient)
 {
     public void Send(Action<string?> onToken, Action<DisconnectReason> onFailure) =>
-        restClient.Post("/access", null, null, null, BackendWebService.ZrPush, response =>
+        restClient.Post(WebRoutes.Push.Access, null, null, null, BackendWebService.ZrPush, response =>
         {
             var status = (int)response.Response.ResponseCode;
             if (status == (int)WebSocketResponseCode.Ok)
