@@ -21,6 +21,7 @@ public sealed class BackendHost : IAsyncDisposable
     private readonly BackendOptions options;
     private readonly CancellationTokenSource stopping = new();
     private bool isDisposed;
+    private bool isStarted;
 
     private BackendHost(BackendOptions options)
     {
@@ -67,6 +68,11 @@ public sealed class BackendHost : IAsyncDisposable
 
         await stopping.CancelAsync().ConfigureAwait(false);
         await WarmedUp.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+        if (isStarted)
+        {
+            Get<RealtimeGate>().Run(() => Array.ForEach([.. Get<All<BackendFeature>>()], feature => feature.Stop()));
+        }
+
         await app.StopAsync().ConfigureAwait(false);
         await Get<RealtimeServer>().DisposeAsync().ConfigureAwait(false);
         await app.DisposeAsync().ConfigureAwait(false);
@@ -121,6 +127,8 @@ public sealed class BackendHost : IAsyncDisposable
             feature.MapPushHandlers(Get<PushHandlers>());
             feature.Start();
         }
+
+        isStarted = true;
 
         var ports = Get<RememberedPorts>();
         var gameServer = Get<RealtimeServer>();

@@ -15,6 +15,14 @@ public abstract class BackendFeature : IRealtimeFeature
     {
     }
 
+    /// <summary>
+    /// Runs inside the realtime gate when the backend is stopped in order, while its store is still open, before the players are let
+    /// go: the place to close what an orderly stop closes. Whatever is left open only a crash leaves, and the next start settles it.
+    /// </summary>
+    public virtual void Stop()
+    {
+    }
+
     public virtual void MapRoutes(Routes routes)
     {
     }

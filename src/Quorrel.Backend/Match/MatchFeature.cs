@@ -13,6 +13,13 @@ internal sealed class MatchFeature(MatchHall hall, Zone zone, IRoomCatalogue cat
     private static readonly string[] Acknowledged =
         [Commands.Game.AcceptWin, Commands.Game.AcceptDefeat, Commands.Match.DestroyRookie, Commands.Match.FinishRookie, Commands.TimeTurnEnd];
 
+    /// <summary>
+    /// Stopped in order, as when the window of a game that runs its own backend closes, the backend has everyone leave their match as
+    /// its Exit does: before the start it costs nothing, afterwards the stake. A crash leaves the stakes held, and the next start gives
+    /// them back.
+    /// </summary>
+    public override void Stop() => hall.LeaveAll();
+
     public override void MapCommands(RealtimeRoutes routes)
     {
         routes.On(Commands.Room.Play, Play);

@@ -51,6 +51,30 @@ public sealed class MatchMenuTests
         }));
     }
 
+    [GameFact]
+    public void The_match_menu_names_the_mode_being_played_and_asks_before_its_exit_gives_up_the_stake()
+    {
+        using var game = Game.Launch();
+        EnterMatch(game);
+        var accountId = ActiveContainer.Get<ILobbyMode>().GetPlayerKorvaneId();
+        var match = game.Backend.Get<Quorrel.Backend.Match.MatchHall>().MatchOf(accountId)!;
+
+        game.Tap("MenuButton");
+        Assert.Equal("2 Players", game.TextOf("BurgerMenu/ModeText"));
+        game.Tap("BurgerMenu/ExitButton");
+        Assert.Equal("If you leave now the match goes on without you.", game.TextOf("GenericPopup/Message"));
+        game.Tap("GenericPopup/Cancel");
+        game.Run(2);
+        Assert.True(GameController.GetCurrentScene() is Quorrel.Scenes.Game.GameScene);
+        Assert.False(match.Seats.Single(seat => !seat.IsBot).HasLeft);
+
+        // The menu stays open under the question, for another choice.
+        game.Tap("BurgerMenu/ExitButton");
+        game.Tap("GenericPopup/Confirm");
+        game.RunUntil(() => GameController.GetCurrentScene() is LobbyScene && !Traveler.IsTraveling);
+        Assert.True(match.Seats.Single(seat => !seat.IsBot).HasLeft);
+    }
+
     private static void EnterMatch(Game game)
     {
         game.SignInAsGuest();

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Quorrel.Backend;
 
 namespace Quorrel.Journeys;
 
@@ -6,6 +7,7 @@ public sealed class DesktopTests : IDisposable
 {
     private const string Desktop = "Quorrel.Desktop";
     private const string Workbench = "Quorrel.Workbench";
+    private const long StartingCoins = 10000;
 
     private readonly string folder = Directory.CreateTempSubdirectory("quorrel-desktop-").FullName;
 
@@ -50,22 +52,34 @@ public sealed class DesktopTests : IDisposable
     /// guest login, the first room of the first card, dice rolled until a pawn leaves its yard, a resize in the middle of the match,
     /// and the window's close box.
     /// </summary>
+    /// <summary>
+    /// Closing the window in the middle of a match leaves it as the match menu's Exit does: the game's own backend stops in order, the
+    /// match is settled as lost and the stake stays spent, and the next start gives nothing back.
+    /// </summary>
     [Fact]
-    public void A_new_player_logs_in_plays_a_room_rolls_and_moves_and_closes_the_window_with_no_error()
+    public async Task A_new_player_logs_in_plays_a_room_rolls_and_moves_and_closes_the_window_with_no_error_leaving_the_match()
     {
         using var display = new VirtualDisplay();
-        using var game = ChildProcess.Ours(display.Name, Desktop, "--data", folder);
-        WalkAsNewGuest(display, game, (window, backend, steps) =>
+        using (var game = ChildProcess.Ours(display.Name, Desktop, "--data", folder))
         {
-            // The card's Play opens its rooms, and the room's Play takes the stake as the match begins.
-            steps.PlayFirstRoom(() => backend.Number("SELECT count(*) FROM stakes") == 1);
+            WalkAsNewGuest(display, game, (window, backend, steps) =>
+            {
+                // The card's Play opens its rooms, and the room's Play takes the stake as the match begins.
+                steps.PlayFirstRoom(() => backend.Number("SELECT count(*) FROM stakes") == 1);
 
-            RollUntilAPawnLeaves(display);
+                RollUntilAPawnLeaves(display);
 
-            display.Do($"windowsize --sync {window} 1000 700");
-            Thread.Sleep(TimeSpan.FromSeconds(1));
-            CloseWithNoError(display, game, window);
-        });
+                display.Do($"windowsize --sync {window} 1000 700");
+                Thread.Sleep(TimeSpan.FromSeconds(1));
+                CloseWithNoError(display, game, window);
+                Assert.Equal(0, backend.Number("SELECT count(*) FROM stakes"));
+                Assert.Equal(1, backend.Number("SELECT count(*) FROM games_played WHERE won = 0"));
+            });
+        }
+
+        await using var restarted = await BackendHost.StartAsync(new BackendOptions { DataFolder = folder });
+        using var stored = new StoredData(folder);
+        Assert.True(stored.Number("SELECT amount FROM balances WHERE currency = 'Coins'") < StartingCoins, "The stake came back.");
     }
 
     /// <summary>

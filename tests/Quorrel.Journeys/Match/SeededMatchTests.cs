@@ -225,6 +225,7 @@ public sealed class SeededMatchTests
 
         game.Tap("MenuButton");
         game.Tap("BurgerMenu/ExitButton");
+        game.Tap("GenericPopup/Confirm");
         game.RunUntil(() => GameController.GetCurrentScene() is Quorrel.Scenes.Lobby.LobbyScene && !Traveler.IsTraveling);
 
         Assert.True(match.Seats.Single(seat => !seat.IsBot).HasLeft);

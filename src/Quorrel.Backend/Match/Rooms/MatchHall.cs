@@ -69,6 +69,18 @@ public sealed class MatchHall(
         }
     }
 
+    /// <summary>Everyone in a match leaves it, as each would by leaving on their own.</summary>
+    internal void LeaveAll()
+    {
+        foreach (var match in matches.ToList())
+        {
+            foreach (var seat in match.Seats.Where(seat => seat.IsHeld).ToList())
+            {
+                match.Leave(seat);
+            }
+        }
+    }
+
     private MatchRoom Open(Guid id, MatchTerms terms)
     {
         var match = new MatchRoom(id, terms, services, director.TakeScript());

@@ -148,7 +148,8 @@ public sealed class BurgerMenu : Actor
         base.OnDie();
     }
 
-    // The mode is known once the room's pot is.
+    // The mode is known once the room's pot is. The room's size is no guide to its players: a private match of two keeps the four
+    // seats it was opened with. Their status names them as they are seated, so the text follows it.
     private async FrameTask ShowModeText()
     {
         var controller = gameModeController.Service;
@@ -156,10 +157,14 @@ public sealed class BurgerMenu : Actor
         if (controller.IsRoomPairs())
         {
             modeText?.SetLabelText(PAIRS_KEY);
+            return;
         }
-        else
+
+        for (var shown = -1; ; )
         {
-            modeText?.SetLabelText(PLAYERS_KEY, controller.GetMaxPlayers());
+            await FrameTask.WaitUntil(() => controller.GetCurrentPlayersAmount() is > 0 and var players && players != shown, destroyed.Token);
+            shown = controller.GetCurrentPlayersAmount();
+            modeText?.SetLabelText(PLAYERS_KEY, shown);
         }
     }
 

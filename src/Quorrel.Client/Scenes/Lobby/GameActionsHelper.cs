@@ -11,6 +11,12 @@ public sealed class GameActionsHelper : Actor
     [InjectionPoint] private readonly ServiceBridge<ISignalBus> signalBus = null!;
     [InjectionPoint] private readonly ServiceBridge<IExitGameRequest> exitGameRequest = null!;
     [InjectionPoint] private readonly ServiceBridge<IUIViewService> viewService = null!;
+    [InjectionPoint] private readonly ServiceBridge<IGenericPopupService> popups = null!;
+
+    public const string ExitTitleKey = "PopupExitGame.Title";
+    public const string ExitMessageKey = "PopupExitGame.Message";
+    public const string ExitConfirmKey = "PopupExitGame.Yes";
+    public const string ExitCancelKey = "PopupExitGame.No";
 
     private readonly BackToModesSignal backToModesSignal = new();
     private SignalToken? roomsLoadedToken;
@@ -18,7 +24,25 @@ public sealed class GameActionsHelper : Actor
 
     public bool AreRoomsLoaded => areRoomsLoaded;
 
-    public void Exit(bool playing) => exitGameRequest.Service.SendAsync(!playing).Forget();
+    /// <summary>
+    /// Leaves the match. Leaving one under way forfeits the stake, as closing the window does, so the player is asked first, in the
+    /// words of the older match screen's own question.
+    /// </summary>
+    public void Exit(bool playing)
+    {
+        if (!playing)
+        {
+            exitGameRequest.Service.SendAsync(true).Forget();
+            return;
+        }
+
+        var question = new GenericPopup.GenericPopupParams();
+        question.Initialize(
+            hasCancel: true, hasClose: false, ExitTitleKey, ExitMessageKey, ExitConfirmKey, ExitCancelKey, hasCustomDim: false, hasTitle: true,
+            GenericPopup.FeedbackType.Neutral, onClosed: null, onAccepted: () => exitGameRequest.Service.SendAsync(false).Forget(),
+            onCancelled: null);
+        popups.Service.Show(question);
+    }
 
     public void BackToGameModes()
     {
