@@ -43,6 +43,29 @@ internal sealed class MatchBank(Database database, Wallet wallet, Accounts accou
         return paid;
     });
 
+    public bool CanPay(long accountId, long coins) => wallet.Balance(accountId, Currency.Coins) >= coins;
+
+    public bool TryRaiseStakes(Guid matchId, IReadOnlyList<long> accountIds, long coins)
+    {
+        try
+        {
+            database.Transaction(() =>
+            {
+                foreach (var accountId in accountIds)
+                {
+                    wallet.Charge(accountId, "GAME_BET_RAISE", Money.Coins(coins));
+                    database.Execute($"UPDATE stakes SET coins = coins + {coins} WHERE account_id = {accountId} AND match_id = {matchId}");
+                }
+            });
+            return true;
+        }
+        catch (ApiException)
+        {
+            // One of them could not pay, and the charges of the others went back with the transaction.
+            return false;
+        }
+    }
+
     public void ReturnStake(long accountId, Guid matchId) => database.Transaction(() =>
     {
         if (TakeStake(accountId, matchId) is { } coins)

@@ -24,7 +24,18 @@ internal sealed class MatchFeature(MatchHall hall, Zone zone, IRoomCatalogue cat
     {
         routes.On(Commands.Room.Play, Play);
         routes.On(Commands.Room.CreatePrivateMatch, CreatePrivateMatch);
-        routes.On(Commands.Room.JoinPrivateMatch, JoinPrivateMatch);
+        routes.On(Commands.Room.JoinPrivateMatch, request => JoinPrivateMatch(request, request.Params.GetString("id")));
+
+        // A match link names the private match that it leads to.
+        routes.On(Commands.Room.Match, request => JoinPrivateMatch(request, request.Params.GetString("kvMatch")));
+
+        // Nobody watches a match here, no tournament is ever running, and nobody is ever invited to a match by name.
+        routes.On(Commands.Room.Guest, MatchRefusal.NotAdmitted.Answer);
+        routes.On(Commands.Room.PlayTournament, MatchRefusal.NoSuchRoom.Answer);
+        routes.On(Commands.Room.InviteResponse, MatchRefusal.NotOnOffer.Answer);
+
+        // An owner's start is not put to the others here, so a seated player's confirmation has nothing left to decide.
+        routes.On(Commands.Game.Confirm, Seated((_, _, request) => request.Reply()));
         routes.On(Commands.Room.PlayerCountByGameMode, CountPlayers);
         routes.On(Commands.Room.Lobby, ReturnToLobby);
         routes.On(Commands.Room.Repeat, Repeat);
@@ -35,6 +46,8 @@ internal sealed class MatchFeature(MatchHall hall, Zone zone, IRoomCatalogue cat
         routes.On(Commands.Game.Start, Seated((match, seat, request) => match.StartPrivateMatch(seat, request)));
         routes.On(Commands.Game.Partner, Seated((match, seat, request) => match.ChoosePartner(seat, request)));
         routes.On(Commands.Game.ManualAbsent, Seated((match, seat, request) => match.SetAbsent(seat, request)));
+        routes.On(Commands.Game.IncreaseBet, Seated((match, seat, request) => match.ProposeRaise(seat, request)));
+        routes.On(Commands.Game.IncreaseBetResponse, Seated((match, seat, request) => match.AnswerRaise(seat, request)));
         routes.On(Commands.Match.RolledDice, Seated((match, seat, request) => match.OnRolledDice(seat, request)));
         routes.On(Commands.Match.AcceptDice, Seated((match, seat, request) => match.AcceptDice(seat, request)));
         routes.On(Commands.Match.Move, Seated((match, seat, request) => match.MovePawn(seat, request)));
@@ -99,9 +112,9 @@ internal sealed class MatchFeature(MatchHall hall, Zone zone, IRoomCatalogue cat
         hall.Enter(request, terms, waiting: null, RoomWire.PrivateMatch(terms));
     }
 
-    private void JoinPrivateMatch(CommandRequest request)
+    private void JoinPrivateMatch(CommandRequest request, string? named)
     {
-        var code = request.Params.GetString("id")?.Trim() ?? "";
+        var code = named?.Trim() ?? "";
         var match = hall.FindByCode(code);
         var refusal = code.Length != MatchHall.CodeLength || !code.All(char.IsAsciiDigit) ? MatchRefusal.InvalidCode
             : match is null ? MatchRefusal.NoSuchRoom

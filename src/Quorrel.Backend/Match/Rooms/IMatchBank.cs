@@ -7,6 +7,13 @@ public interface IMatchBank
     /// <remarks>Matches do not outlive the server, so a stake still held at start-up is owed back.</remarks>
     bool TryHoldStake(long accountId, Guid matchId, long coins);
 
+    bool CanPay(long accountId, long coins);
+
+    /// <summary>
+    /// Adds as much again to the stake of each player, all of them or none: false, with nothing changed, when one of them cannot pay.
+    /// </summary>
+    bool TryRaiseStakes(Guid matchId, IReadOnlyList<long> accountIds, long coins);
+
     /// <summary>Gives a held stake back: the player left before the match began.</summary>
     void ReturnStake(long accountId, Guid matchId);
 

@@ -10,6 +10,7 @@ public sealed partial class MatchRoom
     private void Finish()
     {
         stage = Stage.Over;
+        DropRaise();
         var outcomes = seats.ConvertAll(seat =>
         {
             var hasWon = Game.Winners.Contains(seat.Zone);
@@ -33,7 +34,7 @@ public sealed partial class MatchRoom
 
     private List<MatchReward> RewardsFor(bool hasWon)
     {
-        var coins = new MatchReward(MatchReward.Coins, hasWon ? Terms.Stake * seats.Count / Game.Winners.Count : 0);
+        var coins = new MatchReward(MatchReward.Coins, hasWon ? Stake * seats.Count / Game.Winners.Count : 0);
         var prizes = (Terms.Offer?.Prizes ?? []).Select(prize => new MatchReward(prize.Currency, hasWon ? prize.Win : prize.Lose));
         return [.. prizes.Prepend(coins).Where(reward => reward.Base > 0)];
     }

@@ -107,7 +107,7 @@ public sealed partial class MatchRoom
         Game = script.CreateGame(setup, cup);
         var changes = statuses.Next(Game, seats, new TurnStep(Phase.NotStarted, TurnAction.Seat, Phase.NotStarted));
         changes["board"] = BoardWire.Board(Game);
-        changes["r"] = RoomWire.Description(Terms, seats);
+        changes["r"] = RoomWire.Description(Terms, seats, Stake);
 
         // The older match screen runs its own turn clock from this.
         changes["timeTurn"] = (int)(Timings.TurnSeconds * 1000);

@@ -121,6 +121,7 @@ public sealed partial class MatchRoom
         }
 
         seat.HasLeft = true;
+        ForgetRaiseOf(seat);
         if (!IsOver)
         {
             Settle(seat, hasWon: false, rewards: []);

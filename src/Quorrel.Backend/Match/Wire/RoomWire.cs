@@ -20,7 +20,7 @@ internal static class RoomWire
         return variables;
     }
 
-    public static WireObject Description(MatchTerms terms, IReadOnlyList<Seat> seats) => new()
+    public static WireObject Description(MatchTerms terms, IReadOnlyList<Seat> seats, long stake) => new()
     {
         ["mode"] = terms.Game == BoardGame.Ludo ? LudoMode : VevodizivMode,
         ["gameBoardTheme"] = terms.Offer?.Theme ?? "default",
@@ -29,10 +29,11 @@ internal static class RoomWire
         ["o"] = seats[0].UserId,
         ["id"] = seats.Select(seat => seat.AccountId).ToArray(),
         ["pairs"] = terms.IsPairs,
+        ["fast"] = terms.Turbo,
         ["private"] = terms.IsPrivate,
         ["voiceIP"] = terms.HasVoice,
-        ["bel"] = terms.Stake,
-        ["bal"] = terms.Stake * (terms.IsPrivate ? seats.Count : terms.SeatCount),
+        ["bel"] = stake,
+        ["bal"] = stake * (terms.IsPrivate ? seats.Count : terms.SeatCount),
     };
 
     public static WireObject AutoMove(int? zone) => new() { ["autoMovePlayerTurnZone"] = zone ?? -1, ["autoMove"] = zone is not null };
