@@ -14,7 +14,9 @@ public partial class GameScene
     /// <summary>The keys of the hostess's messages: any number of them, one picked at random each time.</summary>
     public static readonly Regex HostessTipMessagePattern = new(@"^GameScene\.HostessTip\.Message\d+$", RegexOptions.IgnoreCase);
 
+    public const string DoubleOrNothingPopupName = nameof(PopupDoubleOrNothing);
     private const float DecisionToastSeconds = 180;
+    private const float DoubleOrNothingDelay = 1;
     private List<string>? hostessTips;
 
     public override bool OnReceivedDeleteCurrency(string reason, long amount)
@@ -35,6 +37,24 @@ public partial class GameScene
         if (name == "increaseBet" && increaseBetButton != null)
             OnIncreaseBetChanged(new IncreaseBetContainer(variable.Value));
     }
+
+    /// <summary>Offers the wheel after a while, unless it is open already: the answer to the status that the end of the match asked for.</summary>
+    public virtual void OpenDoubleOrNothingPopup(long nextPrize, float delay) => this.WaitForSecondsAndExec(delay, () =>
+    {
+        if (SceneObject.Find(DoubleOrNothingPopupName) is null)
+            OpenPopupUnique<PopupDoubleOrNothing>(popup => popup.Init(nextPrize, nextPrize));
+    });
+
+    private void OnDoubleOrNothingStatus(WireObject? parameters)
+    {
+        var nextPrize = parameters.GetLong("nextWinl", 0);
+        if (GameClient.Current is { IsNewPlayer: false } client && nextPrize > 0 && !client.GetRoomRookie())
+            OpenDoubleOrNothingPopup(nextPrize, DoubleOrNothingDelay);
+    }
+
+    private static void OnDoubleOrNothingResult(WireObject? parameters) =>
+        SceneObject.Find(DoubleOrNothingPopupName)?.GetComponent<PopupDoubleOrNothing>()?.HandleResult(
+            parameters.GetBool("result", false), parameters.GetLong("winl", 0), parameters.GetLong("nextWinl", 0));
 
     private void OnReceivedManualAbsent(WireObject? parameters)
     {

@@ -117,6 +117,12 @@ public partial class GameScene : BaseGameScene
         SubscribeToServerExtension(ServerEvents.Lobby.ForcedExitUser, _ => OnReceivedForcedExit());
         SubscribeToServerEvent(ServerEventType.UserExitRoom, OnUserExitRoom);
         SubscribeToServerExtension(Commands.Lobby.BasicVariables, OnReceivedBasicVariables);
+        if (ProjectSettings.Features.GameFeaturesDoubleOrNothing)
+        {
+            SubscribeToServerExtension(Commands.DoubleOrNothing.Status, OnDoubleOrNothingStatus);
+            SubscribeToServerExtension(Commands.DoubleOrNothing.Execute, OnDoubleOrNothingResult);
+        }
+
         SubscribeToServerExtension(Commands.Game.IncreaseBet, static _ => { });
         SubscribeToServerExtension(Commands.Game.IncreaseBetResponse, static _ => { });
     }

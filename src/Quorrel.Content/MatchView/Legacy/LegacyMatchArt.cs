@@ -14,6 +14,7 @@ internal static class LegacyMatchArt
         LegacyKit.Named("pot", Icons.Coin),
         LegacyKit.Named("team", Icons.Flag),
         LegacyKit.Named("crown", Icons.Crown),
+        LegacyKit.Named("lost", Icons.Failure),
         LegacyKit.Named("trophy-win", Icons.Trophy),
         LegacyKit.Named("trophy-lose", Icons.Trophy),
         LegacyKit.Named("experience", Icons.Level),

@@ -131,36 +131,39 @@ internal static class PrizeWheelTemplate
             Disc("rim", Radius + 24, "#2A1F66", "#FFC532"),
             Disc("hub", 64, "#FFC532", "#C98708"),
             Disc("knob", 14, "#FFF6E3", "#C98708"),
-            Sprite.FromSvg("flipper", """
-                <svg xmlns="http://www.w3.org/2000/svg" viewBox="-34 -56 68 112">
-                  <path d="M-28 -44Q0 -60 28 -44L4 50Q0 56 -4 50Z" fill="#B52434"/>
-                  <path d="M-26 -48Q0 -62 26 -48L3 44Q0 50 -3 44Z" fill="#F2484E"/>
-                  <circle cx="0" cy="-34" r="9" fill="#FFF6E3"/>
-                </svg>
-                """),
+            FlipperArt(),
         };
         list.AddRange(PrizeIcons.Select(Icon));
         return new SpriteCollection($"PrizeWheel{slices}", [.. list]);
     }
 
     // A slice from the hub out to the rim, pointing up, turned about its tip at the hub.
-    private static Sprite Wedge(string name, float degrees, string inner, string outer, float opacity, string? stroke = null)
+    internal static Sprite Wedge(string name, float degrees, string inner, string outer, float opacity, string? stroke = null,
+        float radius = Radius)
     {
         var half = degrees / 2 * MathF.PI / 180;
-        var (x, y) = (MathF.Sin(half) * Radius, MathF.Cos(half) * Radius);
+        var (x, y) = (MathF.Sin(half) * radius, MathF.Cos(half) * radius);
         var fill = stroke is null ? "url(#g)" : "none";
         var line = stroke is null ? "" : $"""stroke="{stroke}" stroke-width="10" stroke-dasharray="18 14" """;
         return Sprite.FromSvg(name, string.Create(CultureInfo.InvariantCulture, $"""
-            <svg xmlns="http://www.w3.org/2000/svg" viewBox="{-x - 6} {-Radius - 6} {2 * x + 12} {Radius + 12}" data-pivot="0.5 0">
-              <defs><radialGradient id="g" cx="0" cy="0" r="{Radius}" gradientUnits="userSpaceOnUse">
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="{-x - 6} {-radius - 6} {2 * x + 12} {radius + 12}" data-pivot="0.5 {6 / (radius + 12)}">
+              <defs><radialGradient id="g" cx="0" cy="0" r="{radius}" gradientUnits="userSpaceOnUse">
                 <stop offset="0.2" stop-color="{inner}"/><stop offset="1" stop-color="{outer}"/></radialGradient></defs>
-              <path d="M0 0L{-x} {-y}A{Radius} {Radius} 0 0 1 {x} {-y}Z" fill="{fill}" fill-opacity="{opacity}" {line}
+              <path d="M0 0L{-x} {-y}A{radius} {radius} 0 0 1 {x} {-y}Z" fill="{fill}" fill-opacity="{opacity}" {line}
                 stroke-linejoin="round"/>
             </svg>
             """));
     }
 
-    private static Sprite Disc(string name, float radius, string face, string edge) => Sprite.FromSvg(name, string.Create(CultureInfo.InvariantCulture, $"""
+    internal static Sprite FlipperArt() => Sprite.FromSvg("flipper", """
+                <svg xmlns="http://www.w3.org/2000/svg" viewBox="-34 -56 68 112">
+                  <path d="M-28 -44Q0 -60 28 -44L4 50Q0 56 -4 50Z" fill="#B52434"/>
+                  <path d="M-26 -48Q0 -62 26 -48L3 44Q0 50 -3 44Z" fill="#F2484E"/>
+                  <circle cx="0" cy="-34" r="9" fill="#FFF6E3"/>
+                </svg>
+                """);
+
+    internal static Sprite Disc(string name, float radius, string face, string edge) => Sprite.FromSvg(name, string.Create(CultureInfo.InvariantCulture, $"""
         <svg xmlns="http://www.w3.org/2000/svg" viewBox="{-radius - 4} {-radius - 4} {2 * radius + 8} {2 * radius + 8}">
           <circle r="{radius}" fill="{edge}"/><circle r="{radius * 0.86f}" fill="{face}"/>
         </svg>

@@ -98,7 +98,7 @@ public sealed class LegacyMatchJourneyTests
         game.RunUntil(() => !seat.IsAbsent || seat.WantsControlBack);
     }
 
-    private static LegacyGameScene EnterLegacyMatch(Game game)
+    internal static LegacyGameScene EnterLegacyMatch(Game game)
     {
         ActiveContainer.Get<IPlayGameRequest>().SendAsync(new PlayGameRequestData("two-vevodiziv-100", Quorrel.Match.GameMode.Vevodiziv)).Forget();
         game.RunUntil(() => Traveler.IsTraveling);

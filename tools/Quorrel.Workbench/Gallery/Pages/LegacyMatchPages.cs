@@ -37,6 +37,9 @@ internal sealed class LegacyMatchPages : IGalleryPages
         new("legacy-match-exit", game => Open<PopupExitGame>(game, popup => popup.Init(gameStopped: false))) { Launches = true, SettleSeconds = 2 },
         new("legacy-match-increase-bet", game => Open<PopupIncreaseBet>(game, popup => popup.Init(500))) { Launches = true, SettleSeconds = 2 },
         new("legacy-match-away", game => Open<PopupManualAbsent>(game, null)) { Launches = true, SettleSeconds = 2 },
+        new("legacy-match-double-or-nothing", game => Open<PopupDoubleOrNothing>(game, popup => popup.Init(500, 500))) { Launches = true, SettleSeconds = 1.5 },
+        new("legacy-match-double-or-nothing-won", game => Spin(game, win: true)) { Launches = true, SettleSeconds = 0.1 },
+        new("legacy-match-double-or-nothing-lost", game => Spin(game, win: false)) { Launches = true, SettleSeconds = 0.1 },
         new("legacy-match-versus", game => Open<PopupGameDuelVs4>(game, popup => popup.Init([]))) { Launches = true, SettleSeconds = 2.2f },
     ];
 
@@ -51,6 +54,18 @@ internal sealed class LegacyMatchPages : IGalleryPages
         var main = SceneObject.All().Select(each => each.GetComponent<PlayerBoxMainPlayer>()).OfType<PlayerBoxMainPlayer>().Single();
         game.RunUntil(() => main.IsArrowShown, limitSeconds: 120);
         game.Run(0.6);
+    }
+
+    // The wheel spun and the server's answer in, until the panel of the outcome has come up.
+    private static void Spin(Game game, bool win)
+    {
+        Open<PopupDoubleOrNothing>(game, popup => popup.Init(500, 500));
+        game.Run(0.5);
+        game.Tap("ButtonPlay");
+        var popup = SceneObject.FindFirst<PopupDoubleOrNothing>()!;
+        popup.HandleResult(win, win ? 1000 : 0, win ? 1000 : 0);
+        game.RunUntil(() => !popup.checkUpdate);
+        game.Run(PopupDoubleOrNothing.ResultDelay + 1.2);
     }
 
     private static void Open<T>(Game game, Action<T>? init) where T : Quorrel.UI.Popup

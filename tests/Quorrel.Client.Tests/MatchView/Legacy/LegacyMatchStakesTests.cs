@@ -1,0 +1,90 @@
+using Quorrel.Backend.Economy;
+using MatchDirector = Quorrel.Backend.Match.MatchDirector;
+using MatchHall = Quorrel.Backend.Match.MatchHall;
+using MatchScript = Quorrel.Backend.Match.MatchScript;
+using Quorrel.Harness;
+using Quorrel.MatchView.Legacy;
+
+namespace Quorrel.Client.Tests.MatchView.Legacy;
+
+/// <summary>What a match on the older screen can be played for: a raised bet, and after a win the prize on the wheel.</summary>
+public sealed class LegacyMatchStakesTests
+{
+    [GameFact]
+    public void A_raise_is_taken_or_refused_by_the_other_side_and_a_won_prize_rides_the_wheel_with_the_balance_kept_as_shown()
+    {
+        using var game = Game.Launch();
+        var accountId = game.SignInAsGuest();
+        var wallet = game.Backend.Get<Wallet>();
+        var (raisesTaken, raisesRefused, wheelWins, wheelLosses) = (0, 0, 0, 0);
+        for (var match = 0; raisesTaken == 0 || raisesRefused == 0 || wheelWins == 0 || wheelLosses == 0; match++)
+        {
+            Assert.True(match < 8, "The other side or the wheel kept giving the same answer.");
+
+            // The guest's pawns stand a throw from the goal, so that each match ends in the guest's first turn.
+            game.Backend.Get<MatchDirector>().Stage(new MatchScript { FirstZone = 0, Pawns = new Dictionary<int, int[]> { [0] = [69, 70, 70, 70] }, Dice = [1, 2] });
+            if (match > 0)
+            {
+                game.Tap("ButtonBackToLobby");
+                game.RunUntil(() => GameController.GetCurrentScene() is Quorrel.Scenes.Lobby.LobbyScene && !Traveler.IsTraveling);
+            }
+
+            LegacyMatchJourneyTests.EnterLegacyMatch(game);
+            if (Raise(game, accountId, wallet))
+                raisesTaken++;
+            else
+                raisesRefused++;
+
+            var player = new PointerPlayer(game, accountId, new Random(1));
+            game.RunUntil(() => player.Act() is var _ && game.IsShown("ButtonBackToLobby"), limitSeconds: 600);
+            game.RunUntil(() => game.IsShown("Ruleta"));
+            while (game.IsShown("ButtonPlay"))
+            {
+                var (before, prize) = (wallet.Balance(accountId, Currency.Coins), long.Parse(game.TextOf("LabelPrize")!, System.Globalization.CultureInfo.InvariantCulture));
+                game.Tap("ButtonPlay");
+                game.WaitUntilGone("ButtonPlay");
+                game.RunUntil(() => game.IsShown("ButtonPlay") || game.IsShown("ButtonExit"), limitSeconds: 30);
+                var won = game.IsShown("ButtonPlay");
+                Assert.Equal(won ? "Win" : "Lose", SceneObject.FindFirst<Quorrel.Minigames.FlipperWidget>()!.prize!.Name);
+                var balance = wallet.Balance(accountId, Currency.Coins);
+                Assert.Equal(won ? before + prize : before - prize, balance);
+                Assert.Equal(balance, GameClient.Current!.Player.UserVariables.Coins);
+                if (won)
+                    Assert.Equal((2 * prize).ToString(System.Globalization.CultureInfo.InvariantCulture), game.TextOf("LabelPrize"));
+                (wheelWins, wheelLosses) = (wheelWins + (won ? 1 : 0), wheelLosses + (won ? 0 : 1));
+            }
+
+            game.Tap("ButtonExit");
+            game.RunUntil(() => SceneObject.FindFirst<PopupDoubleOrNothing>() is null);
+
+            // The balances held back while the wheel turned come now, and with them any new level, which the player closes first.
+            game.Run(3);
+            if (SceneObject.FindFirst<Quorrel.Rewards.PopupLevelUp>() is not null)
+            {
+                game.Tap("ButtonAccept");
+                game.RunUntil(() => SceneObject.FindFirst<Quorrel.Rewards.PopupLevelUp>() is null);
+            }
+        }
+    }
+
+    /// <summary>The guest raises once; the bot takes it or not at even odds, and the toast says which.</summary>
+    private static bool Raise(Game game, long accountId, Wallet wallet)
+    {
+        var match = game.Backend.Get<MatchHall>().MatchOf(accountId)!;
+        var (stake, balance) = (match.Stake, wallet.Balance(accountId, Currency.Coins));
+        game.Tap("ButtonIncreaseBet");
+        game.Tap("AcceptButton");
+        game.RunUntil(() => GameClient.Current!.GetRoomVariables("increaseBet") is { } raise && !raise.GetBool("waiting", true));
+        var taken = new KorvaneLib.IncreaseBetContainer(GameClient.Current!.GetRoomVariables("increaseBet")).Allowed;
+        Assert.Equal(taken ? 2 * stake : stake, match.Stake);
+        Assert.Equal(taken ? balance - stake : balance, wallet.Balance(accountId, Currency.Coins));
+        Assert.Equal(taken ? 2 * stake : stake, GameClient.Current.GetRoomBetCoins());
+        var bot = match.Seats.Single(seat => seat.AccountId != accountId).Player.Nickname;
+        var nick = GameClient.Current.Player.UserVariables.NickName;
+        string[] toasts = taken
+            ? [Locales.Get("ToastIncreaseBet.AcceptedBet", stake, nick), Locales.Get("ToastIncreaseBet.AcceptedBet", 2 * stake, nick)]
+            : [Locales.Get("ToastIncreaseBet.CanceledBet", 2 * stake, bot)];
+        game.RunUntil(() => game.Texts.Any(toasts.Contains));
+        return taken;
+    }
+}
