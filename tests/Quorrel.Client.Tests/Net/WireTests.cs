@@ -22,13 +22,6 @@ public sealed partial class WireTests
     /// </summary>
     private static readonly Dictionary<string, string> Unanswered = new()
     {
-        [Commands.Game.IncreaseBet] = "issue 24: raising the bet in the older match",
-        [Commands.Game.IncreaseBetResponse] = "issue 24: answering a raised bet",
-        [Commands.Game.Confirm] = "issue 24: the older waiting-users popup",
-        [Commands.Room.InviteResponse] = "issue 24: answering an invitation to a table",
-        [Commands.Room.Guest] = "issue 24: watching a table",
-        [Commands.Room.Match] = "issue 24: joining a match by its id",
-        [Commands.Room.PlayTournament] = "issue 24: playing a tournament",
         [Commands.Room.Invite] = "issue 26: inviting friends to a created table",
         [Commands.Lobby.ChangeNickname] = "issue 26: the older nickname popup",
         [Commands.Lobby.Admin] = "issue 28: the admin menu's resets",

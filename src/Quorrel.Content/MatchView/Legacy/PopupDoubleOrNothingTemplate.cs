@@ -75,18 +75,7 @@ internal static class PopupDoubleOrNothingTemplate
         flipper.Transform.LocalPosition = new Vector3(0, WheelY + Radius + 30, 0);
         flipper.Add(new ToolkitSprite(Sprites, "flipper") { SortingOrder = 7 });
         flipper.Add(new CircleCollider2D { Radius = 30 });
-        var sparks = flipper.AddChild("Sparks").Add(new ParticleEmitter
-        {
-            Sprite = Icons.Star,
-            PlayOnEnable = false,
-            Lifetime = 0.5f,
-            Speed = 420,
-            Size = 22,
-            Arc = 120,
-            Gravity = -600,
-            Colors = [Palette.Gold, Palette.Highlight, Color.White],
-        });
-        sparks.Transform.LocalPosition = new Vector3(0, -40, 0);
+        var sparks = PrizeWheelTemplate.FlipperSparks(flipper, "Sparks");
         flipper.Add(new FlipperWidget { sparks = sparks });
         return flipper;
     }

@@ -101,7 +101,15 @@ internal static class PrizeWheelTemplate
         flipper.Transform.LocalPosition = new Vector3(0, Radius + 30, 0);
         flipper.Add(new ToolkitSprite(sprites, "flipper") { SortingOrder = 9 });
         flipper.Add(new BoxCollider2D { Size = new Vector2(60, 100) });
-        var sparks = flipper.AddChild("FlipperFX").Add(new ParticleEmitter
+        FlipperSparks(flipper, "FlipperFX");
+        flipper.Add(new RouletteFlipper { EffectsTimeThreshold = 0.05f });
+        return flipper;
+    }
+
+    /// <summary>The gold sparks that a flipper throws when a wheel strikes it hard, just under its tip.</summary>
+    internal static ParticleEmitter FlipperSparks(SceneObject flipper, string name)
+    {
+        var sparks = flipper.AddChild(name).Add(new ParticleEmitter
         {
             Sprite = Icons.Star,
             PlayOnEnable = false,
@@ -113,8 +121,7 @@ internal static class PrizeWheelTemplate
             Colors = [Palette.Gold, Palette.Highlight, Color.White],
         });
         sparks.Transform.LocalPosition = new Vector3(0, -40, 0);
-        flipper.Add(new RouletteFlipper { EffectsTimeThreshold = 0.05f });
-        return flipper;
+        return sparks;
     }
 
     private static SpriteCollection Sprites(int slices)

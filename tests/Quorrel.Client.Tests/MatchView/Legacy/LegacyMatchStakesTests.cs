@@ -1,4 +1,5 @@
 using Quorrel.Backend.Economy;
+using DoubleOrNothingFeature = Quorrel.Backend.Match.DoubleOrNothingFeature;
 using MatchDirector = Quorrel.Backend.Match.MatchDirector;
 using MatchHall = Quorrel.Backend.Match.MatchHall;
 using MatchScript = Quorrel.Backend.Match.MatchScript;
@@ -40,7 +41,8 @@ public sealed class LegacyMatchStakesTests
             game.RunUntil(() => game.IsShown("Ruleta"));
             while (game.IsShown("ButtonPlay"))
             {
-                var (before, prize) = (wallet.Balance(accountId, Currency.Coins), long.Parse(game.TextOf("LabelPrize")!, System.Globalization.CultureInfo.InvariantCulture));
+                var (before, prize) = (wallet.Balance(accountId, Currency.Coins), game.Backend.Get<DoubleOrNothingFeature>().PrizeOf(accountId));
+                Assert.Equal(prize.ToStringLocale(), game.TextOf("LabelPrize"));
                 game.Tap("ButtonPlay");
                 game.WaitUntilGone("ButtonPlay");
                 game.RunUntil(() => game.IsShown("ButtonPlay") || game.IsShown("ButtonExit"), limitSeconds: 30);
@@ -50,7 +52,7 @@ public sealed class LegacyMatchStakesTests
                 Assert.Equal(won ? before + prize : before - prize, balance);
                 Assert.Equal(balance, GameClient.Current!.Player.UserVariables.Coins);
                 if (won)
-                    Assert.Equal((2 * prize).ToString(System.Globalization.CultureInfo.InvariantCulture), game.TextOf("LabelPrize"));
+                    Assert.Equal((2 * prize).ToStringLocale(), game.TextOf("LabelPrize"));
                 (wheelWins, wheelLosses) = (wheelWins + (won ? 1 : 0), wheelLosses + (won ? 0 : 1));
             }
 

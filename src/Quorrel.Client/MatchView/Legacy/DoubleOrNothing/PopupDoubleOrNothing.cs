@@ -56,8 +56,8 @@ public class PopupDoubleOrNothing : Popup
         }
 
         (this.prize, this.nextPrize) = (prize, nextPrize);
-        GetChildLabel("LabelPrize")?.Text = prize.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        GetChildLabel("LabelDouble")?.Text = "+" + nextPrize.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        GetChildLabel("LabelPrize")?.Text = prize.ToStringLocale();
+        GetChildLabel("LabelDouble")?.Text = "+" + nextPrize.ToStringLocale();
         buttonPlay?.OnTouched = _ => Play();
         buttonClose?.OnTouched = _ => Decline();
         buttonExit?.OnTouched = _ => Close();
