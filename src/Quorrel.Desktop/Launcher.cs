@@ -41,14 +41,17 @@ internal static class Launcher
         return 0;
     }
 
-    /// <summary>New players meet the rookie tutorial unless QUORREL_TUTORIAL=0 says otherwise, as the journeys do.</summary>
+    /// <summary>
+    /// New players of a game on its own backend meet the rookie tutorial unless QUORREL_TUTORIAL=0 says otherwise, as the journeys do.
+    /// </summary>
     private static bool RookieTutorial => Environment.GetEnvironmentVariable("QUORREL_TUTORIAL") != "0";
 
     public static int Serve(LaunchOptions options)
     {
         using var quit = new ManualResetEventSlim();
         using var signals = new QuitSignals(quit.Set);
-        var backend = StartBackend(new BackendOptions { DataFolder = PrepareFolder(options.DataFolder), Listen = options.Listen, RookieTutorial = RookieTutorial });
+        // A backend of its own is where friends meet, so it walks nobody through the rookie tutorial before they can.
+        var backend = StartBackend(new BackendOptions { DataFolder = PrepareFolder(options.DataFolder), Listen = options.Listen, RookieTutorial = false });
         Console.WriteLine($"Serving. Join with: ./play --connect {backend.Url}");
         if (options.Listen.Address.Equals(IPAddress.Any) || options.Listen.Address.Equals(IPAddress.IPv6Any))
         {

@@ -9,26 +9,39 @@ public sealed record DailyRules(int PeriodMinutes, int Activations, int MaxActiv
 
 /// <summary>
 /// One step of a mission: so many atoms of one name. A quest with states is a path instead: each state is reached by its atom after
-/// the one before, and the quest is done at the last.
+/// the one before, and the quest is done at the last, or at a state's way out.
 /// </summary>
 public sealed record QuestDefinition(string Uid, string Atom, int Amount, QuestState[]? States = null)
 {
-    /// <summary>Whether the atoms, in the order they came, walk the whole path.</summary>
+    /// <summary>Whether the atoms, in the order they came, walk the whole path, or leave it by a way out.</summary>
     public bool Walks(IEnumerable<AtomWire> atoms)
     {
+        if (States is not { Length: > 0 } states)
+            return false;
+
         var reached = 0;
         foreach (var atom in atoms.OrderBy(atom => atom.Timestamp))
         {
-            if (States is { } states && reached < states.Length && atom.Uid == states[reached].Atom)
+            if (reached > 0 && reached < states.Length && states[reached - 1].Out is { } exit && exit.IsMatchedBy(atom))
+                return true;
+            if (reached < states.Length && atom.Uid == states[reached].Atom)
                 reached++;
         }
 
-        return States is { Length: > 0 } path && reached == path.Length;
+        return reached == states.Length;
     }
 }
 
 /// <summary>A state of a quest's path, named as the client's tutorial steps are, and the atom that leads into it.</summary>
-public sealed record QuestState(string Uid, string Atom);
+/// <param name="Out">A way out of the path from this state, which ends the quest there.</param>
+public sealed record QuestState(string Uid, string Atom, QuestExit? Out = null);
+
+/// <summary>An atom with those metas, which ends the quest in a final state of that name.</summary>
+public sealed record QuestExit(string Uid, string Atom, Dictionary<string, string> Metas)
+{
+    public bool IsMatchedBy(AtomWire atom) =>
+        atom.Uid == Atom && Metas.All(meta => atom.Metas is { } metas && metas.TryGetValue(meta.Key, out var value) && value == meta.Value);
+}
 
 public sealed record MissionReward(string Description, long Amount);
 
@@ -48,25 +61,41 @@ public sealed record MissionDefinition(
         ["lobby.generic.generic_5"] = Currency.Generic5,
     };
 
-    /// <summary>The state at a place on the path, with the way on to the next; the last has none, which ends the quest.</summary>
+    /// <summary>
+    /// The state at a place on the path, with the way on to the next; the last has none, which ends the quest. A way out comes first,
+    /// as the client takes the first of a state's transitions that its atoms complete.
+    /// </summary>
     private static JsonObject Path(QuestState[] states, int at)
     {
         var uid = at < 0 ? "start" : states[at].Uid;
-        return at == states.Length - 1 ? new JsonObject { ["uid"] = uid } : State(uid, Transition(states[at + 1].Atom, 1, Path(states, at + 1)));
+        if (at == states.Length - 1)
+            return new JsonObject { ["uid"] = uid };
+
+        var onward = Transition(states[at + 1].Atom, 1, Path(states, at + 1));
+        return at >= 0 && states[at].Out is { } exit
+            ? new JsonObject { ["uid"] = uid, ["transitions"] = new JsonArray(Transition(exit.Atom, 1, new JsonObject { ["uid"] = exit.Uid }, exit.Metas), onward) }
+            : State(uid, onward);
     }
 
     private static JsonObject State(string uid, JsonObject transition) => new() { ["uid"] = uid, ["transitions"] = new JsonArray(transition) };
 
-    private static JsonObject Transition(string atom, int amount, JsonObject destination) => new()
+    private static JsonObject Transition(string atom, int amount, JsonObject destination, Dictionary<string, string>? metas = null)
     {
-        ["evaluators"] = new JsonArray(new JsonObject
+        var pattern = new JsonObject { ["uid"] = atom };
+        if (metas is not null)
+            pattern["metas"] = new JsonObject([.. metas.Select(meta => KeyValuePair.Create(meta.Key, (JsonNode?)meta.Value))]);
+
+        return new JsonObject
         {
-            ["atoms"] = new JsonArray(new JsonObject { ["uid"] = atom }),
-            ["type"] = "IGNORE_OTHERS",
-            ["amount"] = amount,
-        }),
-        ["destination"] = destination,
-    };
+            ["evaluators"] = new JsonArray(new JsonObject
+            {
+                ["atoms"] = new JsonArray(pattern),
+                ["type"] = "IGNORE_OTHERS",
+                ["amount"] = amount,
+            }),
+            ["destination"] = destination,
+        };
+    }
 
     public IEnumerable<Money> Prize => Rewards.Select(reward => new Money(Currencies[reward.Description], reward.Amount));
 

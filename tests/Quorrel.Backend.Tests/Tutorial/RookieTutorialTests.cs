@@ -48,11 +48,38 @@ public sealed class RookieTutorialTests
         Assert.Empty((await guest.Post(Tutorial, new { }))["userMissions"]!.AsArray());
     }
 
+    [Theory]
+    [InlineData("True", "COMPLETED")]
+    [InlineData("False", "ACTIVE")]
+    public async Task A_player_who_answers_that_they_know_the_rules_ends_the_tutorial_there(string knows, string status)
+    {
+        await using var backend = await TestBackend.Start(new BackendOptions { RookieTutorial = true });
+        var guest = await backend.SignInGuest();
+        var mission = (await guest.Post(Tutorial, new { }))["userMissions"]!.AsArray().Single()!;
+        var id = (int)mission["id"]!;
+        var welcome = mission["mission"]!["parallelQuests"]![0]!["root"]!["transitions"]![0]!["destination"]!;
+        var exit = welcome["transitions"]![0]!;
+        Assert.Equal("True", (string)exit["evaluators"]![0]!["atoms"]![0]!["metas"]!["PlayerKnowsRules"]!);
+        Assert.Equal("rookie_knows_rules", (string)exit["destination"]!["uid"]!);
+
+        backend.Time.Advance(TimeSpan.FromSeconds(10));
+        var at = backend.Time.GetUtcNow().ToUnixTimeMilliseconds();
+        var atoms = new Dictionary<string, object>
+        {
+            ["rookie"] = new object[]
+            {
+                new { uid = "vantle.enterLobby", timestamp = at - 1000 },
+                new { uid = "quorrel.rulesQuestionResponded", timestamp = at - 900, metas = new Dictionary<string, string> { ["PlayerKnowsRules"] = knows } },
+            },
+        };
+        Assert.Equal(status, (string)(await guest.Post($"/web/missions/status/{id}/ACTIVE", atoms))["status"]!);
+    }
+
     private static List<string> States(JsonNode state)
     {
         var uids = new List<string> { (string)state["uid"]! };
         if (state["transitions"] is JsonArray { Count: > 0 } transitions)
-            uids.AddRange(States(transitions[0]!["destination"]!));
+            uids.AddRange(States(transitions[^1]!["destination"]!));
         return uids;
     }
 }

@@ -54,4 +54,25 @@ public sealed class RookieTutorialTests
         Assert.InRange(Clock.PreciseTime - tapped, 0, LobbyScene.TutorialViewWaitSeconds / 2);
         Assert.True(GameController.GetCurrentScene() is LobbyScene && !Traveler.IsTraveling);
     }
+
+    [GameFact]
+    public void A_player_who_knows_the_rules_ends_the_tutorial_and_has_the_lobby_to_themselves()
+    {
+        using var game = Game.Launch(new GameOptions { ConfigureBackend = backend => backend with { RookieTutorial = true } });
+        var ended = new List<string>();
+        game.SignInAsGuest();
+        ActiveContainer.Get<ISignalBus>().Subscribe<TutorialUIFinishSignal>(end => ended.Add(end.MissionUid));
+
+        game.Tap("TutorialQuestionPopup/ConfirmButton");
+        game.RunUntil(() => ended.Count == 1);
+        Assert.Equal(["ROOKIE_LOBBY_TUTORIAL"], ended);
+        Assert.True(game.Await(TutorialRulesQuestionStat.GetKnowsRules()));
+        var database = game.Backend.Get<Quorrel.Backend.Storage.Database>();
+        game.RunUntil(() => database.Number($"SELECT count(*) FROM user_missions WHERE decision_point = 'TUTORIAL' AND status = 'COMPLETED'") == 1);
+
+        // No hand points anywhere, and the lobby answers where the player taps.
+        game.Tap("TwoPlayers/Choose");
+        game.RunUntil(() => game.IsShown("PlayButton"));
+        Assert.False(game.IsShown("TutorialView/TapWidget/HandSprite"));
+    }
 }
