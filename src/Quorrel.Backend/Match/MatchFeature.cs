@@ -105,6 +105,7 @@ internal sealed class MatchFeature(MatchHall hall, Zone zone, IRoomCatalogue cat
         var terms = new MatchTerms(hall.LastGameOf(request.AccountId), format, MatchHall.PrivateStake)
         {
             Code = hall.NewCode(),
+            Mode = MatchTerms.Modes.Read(request.Params.GetString("special")),
             Turbo = modifiers.Contains("turbo"),
             Vip = modifiers.Contains("vip"),
             HasVoice = request.Params.GetBool("voiceIP"),

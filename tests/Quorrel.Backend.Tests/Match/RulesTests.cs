@@ -93,13 +93,16 @@ public class RulesTests
     }
 
     [Theory]
-    [InlineData(false, false, new[] { 55, 56, H, H }, false)]
-    [InlineData(true, false, new[] { 55, 56, H, H }, true)]
-    [InlineData(false, true, new[] { 55, H, H, H }, true)]
-    public void Turbo_and_the_vip_shorten_the_race(bool turbo, bool vip, int[] own, bool wins)
+    [InlineData(false, false, false, new[] { 55, 56, H, H }, false)]
+    [InlineData(true, false, false, new[] { 55, 56, H, H }, true)]
+    [InlineData(false, true, false, new[] { 55, H, H, H }, true)]
+    [InlineData(false, false, false, new[] { 55, 56, 56, H }, false)]
+    [InlineData(false, false, true, new[] { 55, 56, 56, H }, true)]
+    [InlineData(false, false, true, new[] { 55, 56, H, H }, false)]
+    public void Turbo_the_vip_and_the_quick_mode_shorten_the_race(bool turbo, bool vip, bool quick, int[] own, bool wins)
     {
         var script = new MatchScript { Pawns = new Dictionary<int, int[]> { [0] = own }, Dice = [1] };
-        var game = script.CreateGame(new GameSetup(Ludo, [0, 2], Turbo: turbo, Vip: vip), script.CreateCup(new Random(1)));
+        var game = script.CreateGame(new GameSetup(Ludo, [0, 2], Turbo: turbo, Vip: vip) { Quick = quick }, script.CreateCup(new Random(1)));
         game.Start();
         game.AcceptRoll();
 

@@ -53,7 +53,7 @@ public sealed class PrivateMatchJourneyTests
         var match = hall.MatchOf(ownerId)!;
         Assert.Same(match, hall.MatchOf(guestId));
         Assert.Equal((code, true, true, false), (match.Terms.Code, match.Terms.Turbo, match.Terms.Vip, match.Terms.IsPairs));
-        Assert.Contains(host.Texts, text => text.Trim() == "Classic Turbo VIP");
+        Assert.Contains(host.Texts, text => text.Trim() == "Vevodiziv · Classic Turbo VIP");
 
         // Two of four: the owner is asked whether to start without the others.
         host.RunUntil(() => host.Texts.Any(text => text.Contains("2/4", StringComparison.Ordinal)));

@@ -16,6 +16,25 @@ public sealed class PrivateMatchTests
     private const int Owner = 0;
     private const int Friend = 2;
 
+    [GameTheory]
+    [InlineData("Quick", "quick", 15)]
+    [InlineData("Master", "master", 10)]
+    public void The_owner_chooses_a_mode_which_the_match_is_played_in_and_the_waiting_room_names_with_its_game(
+        string button, string mode, int turnSeconds)
+    {
+        using var host = Game.Launch();
+        PointerMatch.EnterLobby(host);
+        PointerMatch.OpenPrivateMatches(host);
+        host.Tap($"Modes/{button}");
+        host.Tap("Actions/Create");
+        host.RunUntil(() => ActiveContainer.Get<IUIViewService>().IsViewOpen<StartFriendlyBattlePopup>());
+
+        Assert.StartsWith($"Vevodiziv · {button}", host.TextOf("StartFriendlyBattlePopup/Modifiers"));
+        var match = host.Backend.Get<MatchHall>().MatchOf(ActiveContainer.Get<ILobbyMode>().GetPlayerKorvaneId())!;
+        Assert.Equal(mode, match.Terms.Mode);
+        Assert.Equal(turnSeconds, match.Terms.TurnSeconds(MatchTimings.Shared));
+    }
+
     [GameFact]
     public void Two_players_meet_by_a_code_greet_each_other_and_finish_a_turbo_vip_match()
     {

@@ -103,14 +103,14 @@ public sealed partial class MatchRoom
 
     private void PublishSeating()
     {
-        var setup = new GameSetup(Terms.Game, [.. seats.Select(seat => seat.Zone).Order()], pairing, Terms.Turbo, Terms.Vip);
+        var setup = new GameSetup(Terms.Game, [.. seats.Select(seat => seat.Zone).Order()], pairing, Terms.Turbo, Terms.Vip) { Quick = Terms.IsQuick };
         Game = script.CreateGame(setup, cup);
         var changes = statuses.Next(Game, seats, new TurnStep(Phase.NotStarted, TurnAction.Seat, Phase.NotStarted));
         changes["board"] = BoardWire.Board(Game);
         changes["r"] = RoomWire.Description(Terms, seats, Stake);
 
         // The older match screen runs its own turn clock from this.
-        changes["timeTurn"] = (int)(Timings.TurnSeconds * 1000);
+        changes["timeTurn"] = (int)(Terms.TurnSeconds(Timings) * 1000);
         room.SetVariables(changes);
     }
 

@@ -260,7 +260,7 @@ public sealed partial class MatchRoom
     };
 
     private WireObject TurnTimer(WireObject? changes = null) =>
-        RoomWire.Timer(services.Gate.NowMilliseconds, Timings.TurnSeconds, isReroll: false, changes);
+        RoomWire.Timer(services.Gate.NowMilliseconds, Terms.TurnSeconds(Timings), isReroll: false, changes);
 
     private void ReconsiderTurnOf(Seat seat)
     {
@@ -285,7 +285,7 @@ public sealed partial class MatchRoom
         else
         {
             var grace = seat.Session is null ? 0 : Timings.TurnGraceSeconds;
-            Schedule(SecondsUntilShown + Timings.TurnSeconds + grace, () => StartAutoMove(seat));
+            Schedule(SecondsUntilShown + Terms.TurnSeconds(Timings) + grace, () => StartAutoMove(seat));
         }
     }
 

@@ -9,6 +9,9 @@ public sealed record MatchTerms(BoardGame Game, RoomFormat Format, long Stake)
     /// <summary>What friends type to join; null for a public match.</summary>
     public string? Code { get; init; }
 
+    /// <summary>A private match's mode: "classic", "quick" (three pawns home win) or "master" (a shorter clock on each turn).</summary>
+    public string Mode { get; init; } = Modes.Classic;
+
     public bool Turbo { get; init; }
 
     public bool Vip { get; init; }
@@ -23,4 +26,19 @@ public sealed record MatchTerms(BoardGame Game, RoomFormat Format, long Stake)
     public bool IsPairs => Format == RoomFormat.Pairs;
 
     public int SeatCount => Format == RoomFormat.Two ? 2 : 4;
+
+    public bool IsQuick => Mode == Modes.Quick;
+
+    /// <summary>How long each turn may take: a master's clock runs two thirds of the usual.</summary>
+    public double TurnSeconds(MatchTimings timings) => Mode == Modes.Master ? timings.TurnSeconds * 2 / 3 : timings.TurnSeconds;
+
+    /// <summary>The private match's modes, as the client names them.</summary>
+    public static class Modes
+    {
+        public const string Classic = "classic";
+        public const string Quick = "quick";
+        public const string Master = "master";
+
+        public static string Read(string? asked) => asked is Quick or Master ? asked : Classic;
+    }
 }

@@ -9,6 +9,10 @@ public sealed record GameSetup(BoardGame Game, IReadOnlyList<int> Zones, int Pai
 
     private const int TurboPawnId = 3;
     private const int TurboGoals = 2;
+    private const int QuickGoals = 3;
+
+    /// <summary>A shorter race: three pawns home win, and Turbo's two still do.</summary>
+    public bool Quick { get; init; }
 
     public bool IsPairs => Pairing != 0;
 
@@ -36,6 +40,6 @@ public sealed record GameSetup(BoardGame Game, IReadOnlyList<int> Zones, int Pai
     {
         var team = TeamOf(zone);
         return (Vip && team.Any(member => position[new PawnRef(member, VipPawnId)] == Layout.Goal))
-            || team.Sum(position.CountInGoal) >= team.Length * (Turbo ? TurboGoals : BoardLayout.PawnsPerZone);
+            || team.Sum(position.CountInGoal) >= team.Length * (Turbo ? TurboGoals : Quick ? QuickGoals : BoardLayout.PawnsPerZone);
     }
 }

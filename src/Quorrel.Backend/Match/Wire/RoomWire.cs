@@ -75,7 +75,7 @@ internal static class RoomWire
             ["privateMatch"] = new WireObject
             {
                 ["id"] = terms.Code,
-                ["special"] = "classic",
+                ["special"] = terms.Mode,
                 ["modifiers"] = modifiers.Where(modifier => modifier.IsOn).Select(modifier => modifier.Name).ToArray(),
             },
         };

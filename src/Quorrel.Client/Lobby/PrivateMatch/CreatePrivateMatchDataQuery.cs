@@ -7,6 +7,9 @@ public interface ICreatePrivateMatchDataQuery : IService
 
     void ChangeModifierActiveState(PrivateMatchModifier modifier, bool active);
 
+    /// <summary>The mode that the match is created with; Classic until another is chosen.</summary>
+    PrivateMatchMode Mode { get; set; }
+
     string ConvertModeToQueryFormat();
 
     string[] ConvertModifiersToQueryFormat();
@@ -16,9 +19,9 @@ public interface ICreatePrivateMatchDataQuery : IService
 
 public sealed class CreatePrivateMatchDataQuery : ICreatePrivateMatchDataQuery
 {
-    // Only Classic can be chosen on the private-match screen, so nothing changes the mode.
-    private readonly PrivateMatchMode mode = PrivateMatchMode.Classic;
     private readonly HashSet<PrivateMatchModifier> modifiers = [];
+
+    public PrivateMatchMode Mode { get; set; } = PrivateMatchMode.Classic;
 
     public bool VoiceIP => true;
 
@@ -34,7 +37,7 @@ public sealed class CreatePrivateMatchDataQuery : ICreatePrivateMatchDataQuery
         }
     }
 
-    public string ConvertModeToQueryFormat() => mode.ToString().ToLowerInvariant();
+    public string ConvertModeToQueryFormat() => Mode.ToString().ToLowerInvariant();
 
     public string[] ConvertModifiersToQueryFormat() => [.. modifiers.Select(modifier => modifier.ToString().ToLowerInvariant())];
 

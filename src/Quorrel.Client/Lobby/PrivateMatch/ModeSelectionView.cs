@@ -3,9 +3,11 @@ using Button = Quorrel.UI.Button;
 
 namespace Quorrel.Lobby;
 
-/// <summary>The private match's mode and its short rules. Only the chosen mode's button can be pressed, so Classic stays chosen.</summary>
+/// <summary>The private match's mode and its short rules. The chosen mode goes into the match being configured.</summary>
 public sealed class ModeSelectionView : Actor, IPostInjectionHook
 {
+    [InjectionPoint] private readonly ServiceBridge<ICreatePrivateMatchDataQuery> query = null!;
+
     public const string CLASSIC_RULES = "PrivateRooms.ShortRulesClassicMode";
     public const string MASTER_RULES = "PrivateRooms.ShortRulesMasterMode";
     public const string QUICK_RULES = "PrivateRooms.ShortRulesQuickMode";
@@ -32,6 +34,7 @@ public sealed class ModeSelectionView : Actor, IPostInjectionHook
             PrivateMatchMode.Quick => QUICK_RULES,
             _ => throw new ArgumentOutOfRangeException(nameof(mode), mode, null),
         };
+        query.Service.Mode = mode;
         classic.ChangeActivationState(mode == PrivateMatchMode.Classic);
         master.ChangeActivationState(mode == PrivateMatchMode.Master);
         quick.ChangeActivationState(mode == PrivateMatchMode.Quick);
@@ -50,7 +53,7 @@ public sealed class ModeSelectionView : Actor, IPostInjectionHook
     }
 }
 
-/// <summary>One mode's button, with an "on" and an "off" face.</summary>
+/// <summary>One mode's button, with an "on" and an "off" face. Every mode's button can be pressed: the chosen one only stays chosen.</summary>
 public sealed class ModeButtonWidget : Actor
 {
     internal Button button = null!;
@@ -63,6 +66,5 @@ public sealed class ModeButtonWidget : Actor
     {
         onLayer?.SetActive(isActive);
         offLayer?.SetActive(!isActive);
-        button.Interactable = isActive;
     }
 }

@@ -6,7 +6,10 @@ public sealed class ModifiersTextWidget : Actor, IPostInjectionHook
     public const string BATTLE_TYPE = "PrivateRooms.BattleType";
     public const string BATTLE_CONFIG = "PrivateRooms.BattleConfig";
 
+    public const string GAME_NAME = "Rooms.Name.";
+
     [InjectionPoint] private readonly ServiceBridge<IPrivateMatchDataHolder> holder = null!;
+    [InjectionPoint] private readonly ServiceBridge<Quorrel.Match.IGameModeLoader> gameModeLoader = null!;
 
     internal CanvasText? text;
 
@@ -33,11 +36,13 @@ public sealed class ModifiersTextWidget : Actor, IPostInjectionHook
         return text;
     }
 
+    /// <summary>The waiting room opens in the match's room, whose join has told which game it is: it comes first.</summary>
     public void PostInjection()
     {
         if (text != null)
         {
-            text.Text = BuildModeAndModifiersText(holder.Service.PrivateMatchModel);
+            var game = Locales.Get(GAME_NAME + gameModeLoader.Service.SelectedGameMode.ToString().ToLowerInvariant());
+            text.Text = $"{game} · {BuildModeAndModifiersText(holder.Service.PrivateMatchModel)}".Trim();
         }
     }
 }
