@@ -1,3 +1,4 @@
+using Xunit;
 using Xunit.Abstractions;
 using Xunit.Sdk;
 
@@ -6,14 +7,14 @@ namespace Quorrel.Testing;
 public sealed class GameFactDiscoverer(IMessageSink sink) : FactDiscoverer(sink)
 {
     protected override IXunitTestCase CreateTestCase(ITestFrameworkDiscoveryOptions options, ITestMethod method, IAttributeInfo fact) =>
-        new IsolatedTestCase(DiagnosticMessageSink, options, method, null);
+        new IsolatedTestCase(DiagnosticMessageSink, options, IsolatedTestCase.InCollectionOfItsOwn(method, ""), null);
 }
 
 public sealed class GameTheoryDiscoverer(IMessageSink sink) : TheoryDiscoverer(sink)
 {
     protected override IEnumerable<IXunitTestCase> CreateTestCasesForDataRow(
         ITestFrameworkDiscoveryOptions options, ITestMethod method, IAttributeInfo theory, object[] row) =>
-        [new IsolatedTestCase(DiagnosticMessageSink, options, method, row)];
+        [new IsolatedTestCase(DiagnosticMessageSink, options, IsolatedTestCase.InCollectionOfItsOwn(method, string.Join(", ", row)), row)];
 }
 
 /// <summary>Hands the runner the twins of the test's class, method and arguments.</summary>
@@ -27,6 +28,23 @@ public sealed class IsolatedTestCase : XunitTestCase
     public IsolatedTestCase(IMessageSink sink, ITestFrameworkDiscoveryOptions options, ITestMethod method, object[]? row)
         : base(sink, options.MethodDisplayOrDefault(), options.MethodDisplayOptionsOrDefault(), method, row)
     {
+    }
+
+    /// <summary>
+    /// Puts the test in a collection of its own, so that it runs beside the other tests of its class: each has its own copy of the game
+    /// and so shares no state with them. A class that names its collection keeps it, as one does whose tests must not run at once.
+    /// </summary>
+    public static ITestMethod InCollectionOfItsOwn(ITestMethod method, string row)
+    {
+        var testClass = method.TestClass;
+        if (testClass.Class.GetCustomAttributes(typeof(CollectionAttribute)).Any())
+        {
+            return method;
+        }
+
+        var collection = new TestCollection(
+            testClass.TestCollection.TestAssembly, null, $"{testClass.Class.Name}.{method.Method.Name}({row})");
+        return new TestMethod(new TestClass(collection, testClass.Class), method.Method);
     }
 
     public override async Task<RunSummary> RunAsync(

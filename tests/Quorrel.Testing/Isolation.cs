@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Reflection;
 using System.Reflection.Metadata;
 using System.Runtime.Loader;
@@ -11,11 +12,24 @@ public sealed class Isolation : AssemblyLoadContext
     private static readonly string[] Shared = ["Quorrel.Backend", "Quorrel.GameServer"];
     private static readonly string[] CopiedFromFramework = ["System.ComponentModel.TypeConverter"];
 
+    private static int copies;
+
+    /// <summary>Where this copy's links to the assembly files lie, made at its first load.</summary>
+    private readonly Lazy<string> folder = new(() => Directory.CreateDirectory(
+        Path.Combine(LinksOfThisProcess.Value, Interlocked.Increment(ref copies).ToString(CultureInfo.InvariantCulture))).FullName);
+
     public Isolation(bool isCollectible = true) : base("game", isCollectible)
     {
         if (isCollectible)
         {
-            Unloading += _ => ForgetCopiedTypes();
+            Unloading += _ =>
+            {
+                ForgetCopiedTypes();
+                if (folder.IsValueCreated)
+                {
+                    DeleteLinks(folder.Value);
+                }
+            };
         }
     }
 
@@ -72,10 +86,87 @@ public sealed class Isolation : AssemblyLoadContext
         _ => value,
     };
 
-    protected override Assembly? Load(AssemblyName name) =>
-        !IsCopied(name) ? null
-        : CopiedFromFramework.Contains(name.Name) ? LoadFromAssemblyPath(Default.LoadFromAssemblyName(name).Location)
-        : LoadFromAssemblyPath(Path.Combine(AppContext.BaseDirectory, name.Name + ".dll"));
+    /// <summary>
+    /// The links of all copies of this process, in a folder that goes when the process ends. Those that a process left behind when it
+    /// was killed go when the next one starts.
+    /// </summary>
+    private static readonly Lazy<string> LinksOfThisProcess = new(() =>
+    {
+        var root = Path.Combine(Path.GetTempPath(), "quorrel-copies");
+        foreach (var left in Directory.Exists(root) ? Directory.GetDirectories(root) : [])
+        {
+            if (int.TryParse(Path.GetFileName(left), out var id) && id != Environment.ProcessId && !IsRunning(id))
+            {
+                DeleteLinks(left);
+            }
+        }
+
+        var mine = Directory.CreateDirectory(Path.Combine(root, Environment.ProcessId.ToString(CultureInfo.InvariantCulture))).FullName;
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => DeleteLinks(mine);
+        return mine;
+    });
+
+    /// <summary>
+    /// Loads the copy's assembly through a link of its own. The runtime uses an assembly's code compiled ahead only for the first load
+    /// of its file's path, and would compile every method of every further copy afresh.
+    /// </summary>
+    protected override Assembly? Load(AssemblyName name)
+    {
+        if (!IsCopied(name))
+        {
+            return null;
+        }
+
+        var file = CopiedFromFramework.Contains(name.Name)
+            ? Default.LoadFromAssemblyName(name).Location
+            : Path.Combine(AppContext.BaseDirectory, name.Name + ".dll");
+        var link = Path.Combine(folder.Value, Path.GetFileName(file));
+
+        // Two threads may ask for the same assembly at once, as one that lists the classes ahead does.
+        lock (folder)
+        {
+            if (!File.Exists(link))
+            {
+                // The symbols go beside it, for the line numbers of a failure's stack trace.
+                var symbols = Path.ChangeExtension(file, ".pdb");
+                if (File.Exists(symbols))
+                {
+                    File.CreateSymbolicLink(Path.ChangeExtension(link, ".pdb"), symbols);
+                }
+
+                File.CreateSymbolicLink(link, file);
+            }
+        }
+
+        return LoadFromAssemblyPath(link);
+    }
+
+    private static bool IsRunning(int processId)
+    {
+        try
+        {
+            using var process = System.Diagnostics.Process.GetProcessById(processId);
+            return !process.HasExited;
+        }
+        catch (ArgumentException)
+        {
+            return false;
+        }
+    }
+
+    private static void DeleteLinks(string folder)
+    {
+        try
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+        catch (UnauthorizedAccessException)
+        {
+        }
+    }
 
     // The JSON library caches every type it has seen, and asks the type descriptors, which cache every type they are asked about,
     // even those made of the copy's types, such as its lists. Either would keep each copy of the game alive.
