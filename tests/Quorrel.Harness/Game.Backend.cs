@@ -1,5 +1,6 @@
 using Quorrel.Backend;
 using Quorrel.Backend.Realtime;
+using Quorrel.Testing;
 
 namespace Quorrel.Harness;
 
@@ -19,7 +20,7 @@ public sealed partial class Game
     public void StartBackend()
     {
         var options = stoppedBackendOptions ?? throw new InvalidOperationException("The backend has not been stopped.");
-        backend = Task.Run(() => BackendHost.StartAsync(options)).GetAwaiter().GetResult();
+        backend = RealTime.Finish(Task.Run(() => BackendHost.StartAsync(options)), "the backend to start again");
         gameServer = backend.Get<RealtimeServer>();
         lockstep.Follow(backend);
     }
@@ -31,9 +32,9 @@ public sealed partial class Game
         ActiveContainer.Get<ISmartFoxTransport>().SmartFox.DestroySocket();
         if (!SpinWait.SpinUntil(() => !Backend.Get<Zone>().IsOnline(accountId), TimeSpan.FromMinutes(1)))
         {
-            throw new TimeoutException("The server never noticed the cut.");
+            throw new TimeoutException("Still waiting for the server to notice the cut after a minute of real time.");
         }
     }
 
-    private static void Stop(BackendHost backend) => Task.Run(() => backend.DisposeAsync().AsTask()).GetAwaiter().GetResult();
+    private static void Stop(BackendHost backend) => RealTime.Finish(Task.Run(() => backend.DisposeAsync().AsTask()), "the backend to stop");
 }

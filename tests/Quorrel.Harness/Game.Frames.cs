@@ -81,7 +81,11 @@ public sealed partial class Game
 
     private static (long Sent, long Received) PushCounts() => (WebTraffic.MessagesSent, WebTraffic.MessagesReceived);
 
-    private bool IsSettled() => (!WaitsForWeb || ScriptedWeb.AwaitedCalls == 0) && IsGameServerSettled();
+    /// <summary>What the game still waits for before time may pass, in words; null when nothing.</summary>
+    private string? Unsettled() =>
+        WaitsForWeb && ScriptedWeb.AwaitedCalls > 0 ? ScriptedWeb.DescribeAwaitedCalls()
+        : !IsGameServerSettled() ? "the game server's answer to a message in flight"
+        : null;
 
     // The transport sends nothing without the game controller.
     private bool IsGameServerSettled() =>

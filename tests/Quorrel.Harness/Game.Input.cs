@@ -1,3 +1,4 @@
+using Quorrel.Testing;
 namespace Quorrel.Harness;
 
 // Everything here goes in through the same feed as the window's mouse and keyboard.
@@ -131,15 +132,21 @@ public sealed partial class Game
         return ActiveContainer.Get<Quorrel.Lobby.ILobbyMode>().GetPlayerKorvaneId();
     }
 
+    /// <summary>
+    /// Steps frames until there is nothing to complain of. Gives up after the limit in game time, or when the frames crawl, with
+    /// the last complaint and a picture of the screen.
+    /// </summary>
     private void Insist(Func<string?> complaint, double limitSeconds)
     {
-        for (var deadline = Clock.PreciseRealTime + limitSeconds; complaint() is { } reason; Step())
+        var (deadline, guard) = (Clock.PreciseRealTime + limitSeconds, new RealTime.FrameGuard(Clock.PreciseRealTime));
+        for (; complaint() is { } reason; Step())
         {
-            if (Clock.PreciseRealTime > deadline)
+            var waited = Clock.PreciseRealTime > deadline ? $"{limitSeconds} s of game time" : guard.Crawled(Clock.PreciseRealTime);
+            if (waited is not null)
             {
                 var picture = Path.Combine(Path.GetTempPath(), $"quorrel-failure-{Guid.NewGuid():N}.png");
                 Screenshot(picture);
-                failure = $"After {limitSeconds} s of game time {reason}. The screen ({picture}) says: {string.Join(" | ", Texts)}";
+                failure = $"After {waited}, {reason}. The screen ({picture}) says: {string.Join(" | ", Texts)}";
                 throw new TimeoutException(failure);
             }
         }

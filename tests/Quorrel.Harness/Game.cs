@@ -27,7 +27,7 @@ public sealed partial class Game : TestEngine
         gameServer = backend?.Get<RealtimeServer>();
         this.ownsBackend = ownsBackend;
         this.lockstep = lockstep;
-        seat = (IsSettled, PushCounts, RunFrame);
+        seat = (Unsettled, PushCounts, RunFrame);
         lockstep.Seats.Add(seat);
 
         Rng.Source = new Random(options.Seed);
@@ -55,7 +55,7 @@ public sealed partial class Game : TestEngine
         var wall = CreateWall();
         var settings = new BackendOptions { DataFolder = options.DataFolder, Time = wall, Random = new Random(options.Seed) };
         settings = options.ConfigureBackend?.Invoke(settings) ?? settings;
-        var backend = Task.Run(() => BackendHost.StartAsync(settings)).GetAwaiter().GetResult();
+        var backend = RealTime.Finish(Task.Run(() => BackendHost.StartAsync(settings)), "the backend to start");
         return new Game(options, wall, backend, ownsBackend: true, new Lockstep(wall, backend));
     }
 

@@ -1,5 +1,5 @@
-// One game as the others see it. Each game has its own copy of this assembly, so they can share only types of the base library.
-global using Seat = (System.Func<bool> IsSettled, System.Func<(long Sent, long Received)> PushCounts, System.Action RunFrame);
+// One game as the others see it: what it still waits for, if anything, what it has pushed and received, and its frame. Each game has its own copy of this assembly, so they can share only types of the base library.
+global using Seat = (System.Func<string?> Unsettled, System.Func<(long Sent, long Received)> PushCounts, System.Action RunFrame);
 using Microsoft.Extensions.Time.Testing;
 using Quorrel.Backend;
 using Quorrel.Backend.Push;
@@ -52,9 +52,11 @@ internal sealed class Lockstep
 
     private void Settle()
     {
-        if (!SpinWait.SpinUntil(() => Seats.TrueForAll(seat => seat.IsSettled()), HangLimit))
+        if (!SpinWait.SpinUntil(() => Seats.TrueForAll(seat => seat.Unsettled() is null), HangLimit))
         {
-            throw new TimeoutException("Something is still in flight after a minute of real time.");
+            var waiting = Seats.Select((seat, index) => (seat.Unsettled(), index)).Where(entry => entry.Item1 is not null)
+                .Select(entry => $"{entry.Item1} (game {entry.index + 1})");
+            throw new TimeoutException($"Still waiting for {string.Join("; ", waiting)} after a minute of real time.");
         }
 
         // Frames that were under way when a socket was cut never arrive.

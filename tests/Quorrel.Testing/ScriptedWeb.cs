@@ -9,6 +9,7 @@ namespace Quorrel.Testing;
 public sealed class ScriptedWeb : DelegatingHandler
 {
     private readonly List<SentCall> calls = [];
+    private readonly List<SentCall> unanswered = [];
     private readonly List<(string UrlPart, Func<SentCall, CancellationToken, Task<HttpResponseMessage>> Answer)> rules = [];
     private readonly List<(string UrlPart, TaskCompletionSource Release)> holds = [];
     private readonly bool allowNetwork;
@@ -33,6 +34,14 @@ public sealed class ScriptedWeb : DelegatingHandler
 
     /// <summary>The calls in flight that a frame waits for: all but those that a hold keeps back on purpose.</summary>
     public static int AwaitedCalls => WebTraffic.InFlight - (WebTraffic.Handler is ScriptedWeb web ? Volatile.Read(ref web.held) : 0);
+
+    /// <summary>The calls that a frame waits for, in words: their number, and the addresses of those this script has seen.</summary>
+    public static string DescribeAwaitedCalls()
+    {
+        var count = AwaitedCalls;
+        var seen = WebTraffic.Handler is ScriptedWeb web ? web.Unanswered() : [];
+        return $"{count} web call{(count == 1 ? "" : "s")} in flight" + (seen is [] ? "" : $" ({string.Join(", ", seen)})");
+    }
 
     public IReadOnlyList<SentCall> CallsTo(string urlPart) => [.. Calls.Where(call => call.Url.Contains(urlPart))];
 
@@ -96,6 +105,26 @@ public sealed class ScriptedWeb : DelegatingHandler
         var body = request.Content is null ? null : await request.Content.ReadAsStringAsync(token);
         var call = new SentCall(request.Method.Method, request.RequestUri!.AbsoluteUri, headers, body);
 
+        lock (calls)
+        {
+            unanswered.Add(call);
+        }
+
+        try
+        {
+            return await Send(call, request, token);
+        }
+        finally
+        {
+            lock (calls)
+            {
+                unanswered.Remove(call);
+            }
+        }
+    }
+
+    private async Task<HttpResponseMessage> Send(SentCall call, HttpRequestMessage request, CancellationToken token)
+    {
         TaskCompletionSource? hold = null;
         lock (calls)
         {
@@ -129,6 +158,14 @@ public sealed class ScriptedWeb : DelegatingHandler
         return answer is not null ? await answer(call, token)
             : allowNetwork ? await base.SendAsync(request, token)
             : new HttpResponseMessage(HttpStatusCode.NotFound);
+    }
+
+    private List<string> Unanswered()
+    {
+        lock (calls)
+        {
+            return [.. unanswered.Select(call => $"{call.Method} {call.Url}")];
+        }
     }
 
     private void Add(string urlPart, Func<SentCall, CancellationToken, Task<HttpResponseMessage>> answer)

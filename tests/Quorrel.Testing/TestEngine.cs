@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using Microsoft.Extensions.Time.Testing;
 
 namespace Quorrel.Testing;
@@ -55,25 +56,32 @@ public class TestEngine : IDisposable
 
     public void Run(double seconds) => Step((int)Math.Ceiling(seconds / FrameSeconds));
 
-    public void RunUntil(Func<bool> condition, double limitSeconds = 60)
+    /// <summary>
+    /// Steps frames until the condition holds. Gives up after the limit in game time, or when the frames crawl (see
+    /// <see cref="RealTime.FrameGuard"/>), naming the condition.
+    /// </summary>
+    public void RunUntil(
+        Func<bool> condition, double limitSeconds = 60, [CallerArgumentExpression(nameof(condition))] string waitingFor = "the condition")
     {
-        for (var deadline = Clock.PreciseRealTime + limitSeconds; !condition(); Step())
+        var (deadline, guard) = (Clock.PreciseRealTime + limitSeconds, new RealTime.FrameGuard(Clock.PreciseRealTime));
+        for (; !condition(); Step())
         {
-            if (Clock.PreciseRealTime > deadline)
-                throw new TimeoutException($"Still waiting after {limitSeconds} s of game time.\n{string.Join('\n', unexpected)}");
+            var waited = Clock.PreciseRealTime > deadline ? $"{limitSeconds} s of game time" : guard.Crawled(Clock.PreciseRealTime);
+            if (waited is not null)
+                throw new TimeoutException($"Still waiting for {waitingFor} after {waited}.\n{string.Join('\n', unexpected)}");
         }
     }
 
     /// <summary>Steps frames until the task ends, and throws what it failed with.</summary>
-    public void Await(FrameTask task)
+    public void Await(FrameTask task, double limitSeconds = 60, [CallerArgumentExpression(nameof(task))] string waitingFor = "the task")
     {
-        RunUntil(() => task.IsDone);
+        RunUntil(() => task.IsDone, limitSeconds, waitingFor);
         task.GetAwaiter().GetResult();
     }
 
-    public T Await<T>(FrameTask<T> task)
+    public T Await<T>(FrameTask<T> task, double limitSeconds = 60, [CallerArgumentExpression(nameof(task))] string waitingFor = "the task")
     {
-        Await((FrameTask)task);
+        Await((FrameTask)task, limitSeconds, waitingFor);
         return task.Result;
     }
 
@@ -111,7 +119,7 @@ public class TestEngine : IDisposable
     protected virtual void StepFrame()
     {
         if (WaitsForWeb && !SpinWait.SpinUntil(() => ScriptedWeb.AwaitedCalls == 0, TimeSpan.FromMinutes(1)))
-            throw new TimeoutException("A web call is still in flight after a minute of real time.");
+            throw new TimeoutException($"Still waiting for {ScriptedWeb.DescribeAwaitedCalls()} after a minute of real time.");
         Wall.Advance(TimeSpan.FromSeconds(FrameSeconds));
         FrameLoop.Step(FrameSeconds);
     }
