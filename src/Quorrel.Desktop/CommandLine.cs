@@ -35,7 +35,7 @@ internal static class CommandLine
     };
     private static readonly Argument<string> Link = new("link") { Arity = ArgumentArity.ZeroOrOne, Description = "A deep link to open." };
 
-    public static int Run(string[] args, Func<LaunchOptions, int> start)
+    public static Task<int> Run(string[] args, Func<LaunchOptions, Task<int>> start)
     {
         var command = new RootCommand("Quorrel: Vevodiziv and Ludo, online or against bots.")
         {
@@ -47,12 +47,13 @@ internal static class CommandLine
             OpenGl,
             Link,
         };
-        command.SetAction(parsed => start(Read(parsed)));
+        command.SetAction((parsed, _) => start(Read(parsed)));
 
         var result = command.Parse(args);
         return result.Errors is [var error, ..]
             ? throw new StartupException($"{error.Message} Try --help.")
-            : result.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
+            // The launcher turns Ctrl+C and a request to terminate into an orderly quit of its own.
+            : result.InvokeAsync(new InvocationConfiguration { EnableDefaultExceptionHandler = false, ProcessTerminationTimeout = null });
     }
 
     private static LaunchOptions Read(ParseResult parsed)

@@ -11,7 +11,7 @@ namespace Quorrel.Desktop;
 
 internal static class Launcher
 {
-    public static int Play(LaunchOptions options)
+    public static async Task<int> Play(LaunchOptions options)
     {
         AppRuntime.DataFolder = PrepareFolder(options.DataFolder);
         AppRuntime.LaunchLink = options.DeepLink;
@@ -26,19 +26,49 @@ internal static class Launcher
 
         using var signals = new QuitSignals(() => FrameLoop.Post(AppRuntime.Quit));
 
-        // The backend starts on other threads while this one opens the window.
+        // The backend starts on other threads while this one opens the window, and the game is launched in the first frame after it
+        // is up. The window runs on this thread to the end, and nothing before it waits here.
         var starting = options.Connect is null
             ? Task.Run(() => StartBackend(new BackendOptions { DataFolder = AppRuntime.DataFolder, RookieTutorial = RookieTutorial }))
             : null;
         GameContent.Register();
-        using var window = new GameWindow(AppRuntime.ProductName, options.Drawing);
-        var backend = starting?.GetAwaiter().GetResult();
+        using (var window = new GameWindow(AppRuntime.ProductName, options.Drawing))
+        {
+            if (starting is null)
+            {
+                GameContent.Launch(options.Connect!);
+            }
+            else
+            {
+                _ = LaunchOnceStarted(starting);
+            }
 
-        GameContent.Launch(backend?.Url ?? options.Connect!);
-        window.Run();
+            window.Run();
+        }
+
         AppRuntime.Shutdown();
-        Stop(backend);
+
+        // A backend that failed to start says why here, once the window has closed.
+        if (starting is not null)
+        {
+            await (await starting).DisposeAsync();
+        }
+
         return 0;
+    }
+
+    /// <summary>Launches the game on the backend once it is up, or closes the window when it could not start.</summary>
+    private static async Task LaunchOnceStarted(Task<BackendHost> starting)
+    {
+        try
+        {
+            var backend = await starting;
+            FrameLoop.Post(() => GameContent.Launch(backend.Url));
+        }
+        catch (Exception)
+        {
+            FrameLoop.Post(AppRuntime.Quit);
+        }
     }
 
     /// <summary>
@@ -46,12 +76,12 @@ internal static class Launcher
     /// </summary>
     private static bool RookieTutorial => Environment.GetEnvironmentVariable("QUORREL_TUTORIAL") != "0";
 
-    public static int Serve(LaunchOptions options)
+    public static async Task<int> Serve(LaunchOptions options)
     {
-        using var quit = new ManualResetEventSlim();
-        using var signals = new QuitSignals(quit.Set);
+        var quit = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        using var signals = new QuitSignals(() => quit.TrySetResult());
         // A backend of its own is where friends meet, so it walks nobody through the rookie tutorial before they can.
-        var backend = StartBackend(new BackendOptions { DataFolder = PrepareFolder(options.DataFolder), Listen = options.Listen, RookieTutorial = false });
+        var backend = await StartBackend(new BackendOptions { DataFolder = PrepareFolder(options.DataFolder), Listen = options.Listen, RookieTutorial = false });
         Console.WriteLine($"Serving. Join with: ./play --connect {backend.Url}");
         if (options.Listen.Address.Equals(IPAddress.Any) || options.Listen.Address.Equals(IPAddress.IPv6Any))
         {
@@ -63,8 +93,8 @@ internal static class Launcher
             }
         }
 
-        quit.Wait();
-        Stop(backend);
+        await quit.Task;
+        await backend.DisposeAsync();
         return 0;
     }
 
@@ -89,19 +119,19 @@ internal static class Launcher
         }
     }
 
-    private static BackendHost StartBackend(BackendOptions options)
+    private static async Task<BackendHost> StartBackend(BackendOptions options)
     {
         BackendHost backend;
         try
         {
-            backend = BackendHost.StartAsync(options with { Log = new ConsoleLog() }).GetAwaiter().GetResult();
+            backend = await BackendHost.StartAsync(options with { Log = new ConsoleLog() });
         }
         catch (Exception problem) when (problem is IOException or SocketException or DbException)
         {
             throw new StartupException($"Cannot start the backend: {problem.Message}");
         }
 
-        WarmUp(backend);
+        await WarmUp(backend);
         return backend;
     }
 
@@ -109,20 +139,18 @@ internal static class Launcher
     /// Has the backend answer one request before anybody else asks: the first answer of a new process is slow while both ends
     /// compile their web code, and on a busy machine it takes longer than the shortest time-outs of the game's first calls.
     /// </summary>
-    private static void WarmUp(BackendHost backend)
+    private static async Task WarmUp(BackendHost backend)
     {
         try
         {
             using var client = new HttpClient(WebTraffic.Handler, disposeHandler: false) { Timeout = TimeSpan.FromMinutes(1) };
-            client.GetAsync(new Uri(new Uri(backend.Url), "/api/country")).GetAwaiter().GetResult().Dispose();
+            (await client.GetAsync(new Uri(new Uri(backend.Url), "/api/country"))).Dispose();
         }
         catch (Exception problem) when (problem is HttpRequestException or TaskCanceledException)
         {
             // The game's own calls find the same fault and say what it is.
         }
     }
-
-    private static void Stop(BackendHost? backend) => backend?.DisposeAsync().AsTask().GetAwaiter().GetResult();
 
     /// <summary>Turns Ctrl+C and a request to terminate into an orderly quit.</summary>
     private sealed class QuitSignals(Action quit) : IDisposable

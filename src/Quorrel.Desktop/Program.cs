@@ -2,7 +2,7 @@ using Quorrel.Desktop;
 
 try
 {
-    return CommandLine.Run(args, options => options.Serve ? Launcher.Serve(options) : Launcher.Play(options));
+    return await CommandLine.Run(args, options => options.Serve ? Launcher.Serve(options) : Launcher.Play(options));
 }
 catch (StartupException problem)
 {

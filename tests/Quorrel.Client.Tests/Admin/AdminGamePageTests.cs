@@ -121,7 +121,11 @@ public class AdminGamePageTests
     {
         using var online = OnlineGame.LoggedIn();
 
-        var text = AdminMenuGameView.GenerateInfoText();
+        // The public address is asked for when the page opens, and the page writes its text again when the address has come.
+        var page = Open(online);
+        online.Game.RunUntil(() => page.gameInfoText.Text.Contains(" - PublicIp: 127.0.0.1", StringComparison.Ordinal));
+        var text = page.gameInfoText.Text;
+        Assert.Equal(AdminMenuGameView.GenerateInfoText(), text);
 
         Assert.StartsWith("<b>GENERAL:</b>", text, StringComparison.Ordinal);
         var heads = new[] { "<b>GENERAL:</b>", "\n<b>CAMPAIGNS:</b>", "\n<b>PLAYER:</b>", "\n<b>DEVICE:</b>", "\n<b>SMARTFOX:</b>" };

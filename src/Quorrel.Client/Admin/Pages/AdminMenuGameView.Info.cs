@@ -9,7 +9,7 @@ namespace Quorrel.Admin;
 // What the page tells of the build, the campaigns, the player, the device and the game-server connection.
 public sealed partial class AdminMenuGameView
 {
-    /// <summary>The information text: section heads in bold, one value a line.</summary>
+    /// <summary>The information text: section heads in bold, one value a line. The public address is there once it has been found.</summary>
     public static string GenerateInfoText()
     {
         var text = new StringBuilder();
@@ -22,7 +22,7 @@ public sealed partial class AdminMenuGameView
         Line(" - GameName: {0}", ProjectSettings.GetGameName());
         Line(" - Game Host: {0}", ProjectSettings.GetGameHost());
         Line(" - Admin Port: {0}", NetAdminServer.ADMIN_SERVER_PORT);
-        Line(" - PublicIp: {0}", NetUtils.GetPublicIp());
+        Line(" - PublicIp: {0}", NetUtils.KnownPublicIp);
         Line(" - PrivateIp: {0}", PrivateIp());
         Line(" - Version: v{0} [{1}]", Sdk.Version, Sdk.GameVersion);
         Line(" - Version Code: {0}", Sdk.VersionCode);

@@ -96,10 +96,25 @@ public sealed partial class AdminMenuGameView : AdminMenuCategoryView<AdminMenuG
         longPressInfoToggle.SetWithoutNotify(ShouldShowWidgetInfoOnLongPress);
         longPressInfoToggle.ValueChanged += on => Set(LONG_PRESS_INFO_KEY, on);
         gameInfoText.Text = GenerateInfoText();
+        isOpen = true;
+        ShowPublicIpWhenFound().Forget();
+    }
+
+    private bool isOpen;
+
+    /// <summary>The address is asked for on the network the first time, so the text is written again when it has come.</summary>
+    private async FrameTask ShowPublicIpWhenFound()
+    {
+        await NetUtils.GetPublicIp();
+        if (isOpen && this != null)
+        {
+            gameInfoText.Text = GenerateInfoText();
+        }
     }
 
     public override void OnClose()
     {
+        isOpen = false;
         foreach (var button in new[]
         {
             environmentSave, environmentReset, localeSave, localeReset, addressablesSave, addressablesReset, platformSave,

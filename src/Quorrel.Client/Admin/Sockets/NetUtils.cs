@@ -38,32 +38,36 @@ public static class NetUtils
         return privateIp ?? IPAddress.Any;
     }
 
-    /// <summary>Blocks for one web request the first time; 0.0.0.0 when it cannot be found, which is not kept.</summary>
-    public static IPAddress GetPublicIp()
+    /// <summary>The public address once <see cref="GetPublicIp"/> has found it; 0.0.0.0 until then.</summary>
+    public static IPAddress KnownPublicIp => publicIp ?? IPAddress.Any;
+
+    /// <summary>Asks the address service the first time, and keeps its answer; 0.0.0.0 when it cannot be found, which is not kept.</summary>
+    public static async FrameTask<IPAddress> GetPublicIp()
     {
         if (publicIp is { } cached)
         {
             return cached;
         }
 
-        try
+        var service = PublicIpService();
+        using var call = service.Length == 0 ? null : WebCall.Get(service);
+        if (call is not null)
         {
-            var service = PublicIpService();
-            if (service.Length == 0)
-            {
-                throw new InvalidOperationException("No address service is configured.");
-            }
+            call.TimeoutSeconds = 5;
+            call.Send();
+            await FrameTask.WaitUntil(() => call.IsDone);
+        }
 
-            using var http = new HttpClient(WebTraffic.Handler, disposeHandler: false) { Timeout = TimeSpan.FromSeconds(5) };
-            var answer = http.GetStringAsync(new Uri(service)).GetAwaiter().GetResult();
-            publicIp = ToIp(answer.Trim(), null);
-            return publicIp ?? IPAddress.Any;
-        }
-        catch (Exception failure)
+        var problem = call is null ? "No address service is configured."
+            : !call.Succeeded ? call.Error
+            : (publicIp = ToIp(System.Text.Encoding.UTF8.GetString(call.Body ?? []).Trim(), null)) is null ? "The service's answer is no address."
+            : null;
+        if (problem is not null)
         {
-            EngineLog.Warning(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Failed to get private IP: {0}", failure));
-            return IPAddress.Any;
+            EngineLog.Warning(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Failed to get public IP: {0}", problem));
         }
+
+        return publicIp ?? IPAddress.Any;
     }
 
     /// <summary>The address written in <paramref name="text"/>, IPv4 or IPv6; never a resolved name.</summary>
