@@ -59,8 +59,8 @@ public class FriendsRoutesTests
 
         Assert.Equal(HttpStatusCode.NotFound, await Send(eve, HttpMethod.Get, $"/web/user/friend/{bea.Id}"));
         Assert.Empty((await eve.Guest.Get("/web/user/friend"))["values"]!.AsArray());
-        Assert.Equal(HttpStatusCode.Unauthorized, await new HttpClient { BaseAddress = ana.Guest.Http.BaseAddress }
-            .GetAsync("/web/user/friend").ContinueWith(call => call.Result.StatusCode));
+        using var stranger = new HttpClient { BaseAddress = ana.Guest.Http.BaseAddress };
+        Assert.Equal(HttpStatusCode.Unauthorized, (await stranger.GetAsync("/web/user/friend")).StatusCode);
     }
 
     [Fact]

@@ -140,7 +140,7 @@ public class AdminRemoteClientTests
         {
             var accepting = listener.AcceptTcpClientAsync();
             AdminSocketTests.PumpUntil(online, () => accepting.IsCompleted);
-            return new AdminTool(accepting.GetAwaiter().GetResult());
+            return new AdminTool(RealTime.Finish(accepting, "the admin tool's connection"));
         }
 
         public void Dispose() => listener.Stop();

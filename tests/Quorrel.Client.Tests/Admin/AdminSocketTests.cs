@@ -299,7 +299,7 @@ public class AdminSocketTests
     {
         var reading = Task.Run(tool.Receive);
         PumpUntil(online, () => reading.IsCompleted);
-        return reading.GetAwaiter().GetResult();
+        return RealTime.Finish(reading, "the tool's next message");
     }
 
     private static (int Type, int Id) Reply(OnlineGame online, AdminTool tool)

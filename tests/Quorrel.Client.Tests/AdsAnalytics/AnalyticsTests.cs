@@ -81,7 +81,7 @@ public class AnalyticsTests
             }
 
             // As a web call that ends after the quit logs from its own thread.
-            Task.Run(() => EngineLog.Warning("After the quit")).Wait();
+            RealTime.Finish(Task.Run(() => EngineLog.Warning("After the quit")), "a warning from another thread");
             Assert.DoesNotContain(CloudJournal.ReadLines(), line => line.Contains("After the quit"));
         }
         finally

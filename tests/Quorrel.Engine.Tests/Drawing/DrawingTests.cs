@@ -194,11 +194,15 @@ public sealed class DrawingTests : IDisposable
         var disc = Texture.FromSvg(Disc);
         broken.ReadAhead();
         disc.ReadAhead();
-        Assert.False(SpinWait.SpinUntil(() => disc.IsRead, TimeSpan.FromMilliseconds(300)));
+
+        // With nothing that draws, both wait; a worker that had started would have taken them.
+        Assert.Equal(2, Texture.WaitingToBeRead);
+        Assert.False(disc.IsRead);
 
         // One worker reads them in turn, so once the disc is read the broken file has been tried.
         Action host = () => { };
         Compositor.PictureDue += host;
+        Assert.Equal(0, Texture.WaitingToBeRead);
         Assert.True(SpinWait.SpinUntil(() => disc.IsRead, TimeSpan.FromMinutes(1)));
         Compositor.PictureDue -= host;
 

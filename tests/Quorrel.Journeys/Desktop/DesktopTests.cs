@@ -70,7 +70,7 @@ public sealed class DesktopTests : IDisposable
                 RollUntilAPawnLeaves(display);
 
                 display.Do($"windowsize --sync {window} 1000 700");
-                Thread.Sleep(TimeSpan.FromSeconds(1));
+                RealTime.Sleep(TimeSpan.FromSeconds(1));
                 CloseWithNoError(display, game, window);
                 Assert.Equal(0, backend.Number("SELECT count(*) FROM stakes"));
                 Assert.Equal(1, backend.Number("SELECT count(*) FROM games_played WHERE won = 0"));
@@ -196,10 +196,10 @@ public sealed class DesktopTests : IDisposable
     /// <summary>Does the step again whenever the condition has not come to hold within the wait, as a player does who sees nothing happen.</summary>
     private static void Until(Func<bool> condition, Action step, TimeSpan wait, TimeSpan? limit = null)
     {
-        var deadline = DateTime.UtcNow + (limit ?? ChildProcess.HangLimit);
+        var start = RealTime.Now;
         do
         {
-            Assert.True(DateTime.UtcNow < deadline, "It never happened.");
+            Assert.True(RealTime.Since(start) < (limit ?? ChildProcess.HangLimit), "It never happened.");
             step();
         }
         while (!SpinWait.SpinUntil(condition, wait));

@@ -73,7 +73,7 @@ internal sealed class FirstSteps(VirtualDisplay display, TimeSpan? limit = null)
             }
             else
             {
-                Thread.Sleep(Pause);
+                RealTime.Sleep(Pause);
             }
         }, () => !notice ? "The connection notice never showed." : "The terms never showed after the reconnection.");
     }
@@ -98,7 +98,7 @@ internal sealed class FirstSteps(VirtualDisplay display, TimeSpan? limit = null)
             }
             else
             {
-                Thread.Sleep(Pause);
+                RealTime.Sleep(Pause);
             }
         }, () => !terms ? "The terms never showed." : !login ? "The login screen never showed." : "The guest login never ended.");
     }
@@ -121,7 +121,7 @@ internal sealed class FirstSteps(VirtualDisplay display, TimeSpan? limit = null)
             }
             else
             {
-                Thread.Sleep(Pause);
+                RealTime.Sleep(Pause);
             }
         }, () => !lobby ? "The lobby never showed." : !room ? "The room never showed." : "The room's match never began.");
     }
@@ -152,7 +152,7 @@ internal sealed class FirstSteps(VirtualDisplay display, TimeSpan? limit = null)
             }
             else
             {
-                Thread.Sleep(Pause);
+                RealTime.Sleep(Pause);
             }
         }, () => !question ? "The tutorial's question never showed."
             : !card ? "The hand never pointed at the first card."
@@ -167,10 +167,10 @@ internal sealed class FirstSteps(VirtualDisplay display, TimeSpan? limit = null)
 
     private void Walk(Func<bool> done, Action look, Func<string> failure)
     {
-        var deadline = DateTime.UtcNow + (limit ?? ChildProcess.HangLimit);
+        var start = RealTime.Now;
         while (!done())
         {
-            Assert.True(DateTime.UtcNow < deadline, failure());
+            Assert.True(RealTime.Since(start) < (limit ?? ChildProcess.HangLimit), failure());
             look();
         }
     }

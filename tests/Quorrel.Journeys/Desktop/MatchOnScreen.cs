@@ -52,7 +52,7 @@ internal sealed class MatchOnScreen(VirtualDisplay display)
             return false;
         }
 
-        Thread.Sleep(TimeSpan.FromSeconds(1));
+        RealTime.Sleep(TimeSpan.FromSeconds(1));
         return IsAnySpotEmpty();
     }
 

@@ -101,10 +101,10 @@ public sealed class RestartMidMatchTests : IDisposable
 
     private static void Until(Func<bool> condition, Action step, TimeSpan wait, TimeSpan? limit = null)
     {
-        var deadline = DateTime.UtcNow + (limit ?? ChildProcess.HangLimit);
+        var start = RealTime.Now;
         do
         {
-            Assert.True(DateTime.UtcNow < deadline, "It never happened.");
+            Assert.True(RealTime.Since(start) < (limit ?? ChildProcess.HangLimit), "It never happened.");
             step();
         }
         while (!SpinWait.SpinUntil(condition, wait));

@@ -62,13 +62,21 @@ public sealed class BackendCrashTests : IDisposable
                         confirmed.Add(player);
                     }
 
-                    await player.Http.PostAsync($"/web/items/{Skin}/buy?quantity=1&priceOption=0&buyUsingItemParts=False", null)
-                        .ContinueWith(answer => player.Bought = answer.IsCompletedSuccessfully && answer.Result.IsSuccessStatusCode);
+                    try
+                    {
+                        using var answer = await player.Http.PostAsync($"/web/items/{Skin}/buy?quantity=1&priceOption=0&buyUsingItemParts=False", null);
+                        player.Bought = answer.IsSuccessStatusCode;
+                    }
+                    catch (Exception)
+                    {
+                        // The kill cut it off, or the stop: it counts as not bought.
+                        player.Bought = false;
+                    }
                 }
             });
             // Counted from the first answer, so that the kill lands among the requests however slow the start.
             Assert.True(SpinWait.SpinUntil(() => Count(confirmed) > 0 || work.IsCompleted, ChildProcess.HangLimit));
-            await Task.Delay(killAfterMilliseconds);
+            await RealTime.Delay(TimeSpan.FromMilliseconds(killAfterMilliseconds));
             backend.Kill();
             stop.Cancel();
             await work.ContinueWith(_ => { });

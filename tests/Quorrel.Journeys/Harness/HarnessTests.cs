@@ -92,7 +92,8 @@ public class HarnessTests
         var folder = AppRuntime.DataFolder;
         new ScriptedWeb().Answer("/slow.png", _ =>
         {
-            Thread.Sleep(500);
+            // As on a slow network: the call must still be running when the engine is disposed.
+            RealTime.Sleep(TimeSpan.FromMilliseconds(500));
             return new HttpResponseMessage { Content = new ByteArrayContent([1, 2, 3]) };
         });
         var call = WebCall.Download("http://127.0.0.1:9/slow.png", Path.Combine(AppRuntime.CacheFolder, "slow.png")).Send();

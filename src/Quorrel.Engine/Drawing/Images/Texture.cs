@@ -102,6 +102,9 @@ public class Texture : StoredAsset
         }
     }
 
+    /// <summary>How many pictures wait for a host before they are read ahead.</summary>
+    internal static int WaitingToBeRead => ToRead.Count;
+
     /// <summary>Hands what waits to be read ahead to one worker, which reads it in the order asked.</summary>
     internal static void StartReadingAhead()
     {
