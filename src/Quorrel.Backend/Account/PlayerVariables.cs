@@ -45,8 +45,8 @@ public sealed class PlayerVariables(
     {
         var account = accounts.Get(login.AccountId);
         login.Data["registrationDate"] = account.CreatedAt.ToUnixTimeMilliseconds();
-        login.Variables["uc"] = WireArray.Of([account.Id, "", Android, account.Id, "ANDROID", "ANDROID"]);
-        login.Variables["ben"] ??= new WireArray();
+        login.Variables[UserVariableNames.Ids] = WireArray.Of([account.Id, "", Android, account.Id, "ANDROID", "ANDROID"]);
+        login.Variables[UserVariableNames.Benefits] ??= new WireArray();
     }
 
     // Sent while the database is held, so that updates leave in the order of their versions.

@@ -10,7 +10,6 @@ namespace Quorrel.Backend.Inventory;
 /// </summary>
 internal sealed class InventoryFeature(Database database, PlayerInventory inventory, Zone zone) : BackendFeature
 {
-    private const string LegacyPath = "/game/{game}/{environment}";
 
     public override void MapRoutes(Routes routes)
     {
@@ -26,16 +25,16 @@ internal sealed class InventoryFeature(Database database, PlayerInventory invent
         routes.Web.MapPost(WebRoutes.Web.InventoryItemsInventoryEquip, Equip);
         routes.Web.MapPost(WebRoutes.Web.InventoryItemsInventoryUnUse, UnUse);
 
-        routes.Web.MapGet($"{LegacyPath}/equipmentTypeSummary", LegacySummary);
-        routes.Web.MapGet($"{LegacyPath}/equipmentType", (Caller caller, string? equipmentTypes) =>
+        routes.Web.MapGet(WebRoutes.Web.GameEquipmentTypeSummary, LegacySummary);
+        routes.Web.MapGet(WebRoutes.Web.GameEquipmentType, (Caller caller, string? equipmentTypes) =>
             OfTypes(caller, Split(equipmentTypes)).Select(LegacyEntry).ToList());
-        routes.Web.MapGet($"{LegacyPath}/item/{{id:int}}", (int id) => LegacyItem(Require(id)));
-        routes.Web.MapPost($"{LegacyPath}/inventory/{{id:long}}/use", (Caller caller, long id) =>
+        routes.Web.MapGet(WebRoutes.Web.GameItemById, (int id) => LegacyItem(Require(id)));
+        routes.Web.MapPost(WebRoutes.Web.GameInventoryUse, (Caller caller, long id) =>
         {
             Equip(caller, id);
             return "OK";
         });
-        routes.Web.MapPost($"{LegacyPath}/inventory/{{id:long}}/unUse", (Caller caller, long id) =>
+        routes.Web.MapPost(WebRoutes.Web.GameInventoryUnUse, (Caller caller, long id) =>
         {
             UnUse(caller, id);
             return "OK";
@@ -44,13 +43,13 @@ internal sealed class InventoryFeature(Database database, PlayerInventory invent
 
     public override void MapCommands(RealtimeRoutes commands) => commands.OnLogin(login =>
     {
-        var worn = login.Variables["ben"] as WireArray ?? new WireArray();
+        var worn = login.Variables[UserVariableNames.Benefits] as WireArray ?? new WireArray();
         foreach (var item in inventory.Worn(login.AccountId))
         {
             worn.Add(InventoryWire.Benefit(item));
         }
 
-        login.Variables["ben"] = worn;
+        login.Variables[UserVariableNames.Benefits] = worn;
     });
 
     private static CatalogueItem Require(int id) => ItemCatalogue.Find(id) ?? throw ApiException.NotFound("There is no such item.");
@@ -134,7 +133,7 @@ internal sealed class InventoryFeature(Database database, PlayerInventory invent
     // The match reads the skins from this variable, which other players see from their next meeting in a game room.
     private void SendWorn(long accountId) => zone.Find(accountId)?.SetVariables(new WireObject
     {
-        ["ben"] = WireArray.Of(inventory.Worn(accountId).Select(InventoryWire.Benefit)),
+        [UserVariableNames.Benefits] = WireArray.Of(inventory.Worn(accountId).Select(InventoryWire.Benefit)),
     });
 
     private IEnumerable<OwnedItem> OfTypes(Caller caller, IReadOnlyCollection<string> types) => inventory.Of(caller.AccountId)

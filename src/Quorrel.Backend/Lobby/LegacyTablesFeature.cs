@@ -92,7 +92,7 @@ internal sealed class LegacyTablesFeature(MatchHall hall, Zone zone, IZoneAccoun
         if (hall.MatchOf(request.AccountId) is { } match && match.Terms == terms)
         {
             tables.Add(match.Id);
-            match.SetRoomVariable("r", new WireObject
+            match.SetRoomVariable(RoomVariableNames.Info, new WireObject
             {
                 ["bel"] = bet,
                 ["pairs"] = pairs,

@@ -11,17 +11,16 @@ namespace Quorrel.Backend.Minigames;
 internal sealed class MinigamesFeature(
     Database database, Wallet wallet, Accounts accounts, Inventory.PlayerInventory inventory, TimeProvider time, Random chance) : BackendFeature
 {
-    private const string Path = "/game/minigame/{game}/{environment}";
     private const string ExtraBonusUid = "extrabonus";
 
     public override void MapRoutes(Routes routes)
     {
-        routes.Web.MapGet($"{Path}/list", () => new JsonObject { ["minigames"] = new JsonArray([.. MinigameCatalogue.Minigames.Select(ListEntry)]) });
-        routes.Web.MapGet($"{Path}/extrabonus", (Caller caller, string? uid) => ExtraBonusState(caller.AccountId, Find(uid ?? ExtraBonusUid)));
-        routes.Web.MapGet($"{Path}/{{uid}}/config", (Caller caller, string uid) => Config(caller.AccountId, Find(uid)));
-        routes.Web.MapPost($"{Path}/{{uid}}/play", (Caller caller, string uid, long bet) => Play(caller.AccountId, Find(uid), bet));
-        routes.Web.MapGet($"{Path}/ticket/{{ticketId:long}}", (Caller caller, long ticketId) => Config(caller.AccountId, Ticketed(ticketId)));
-        routes.Web.MapPost($"{Path}/ticket/{{ticketId:long}}", (Caller caller, long ticketId) => PlayTicket(caller.AccountId, Ticketed(ticketId)));
+        routes.Web.MapGet(WebRoutes.Web.GameMinigameList, () => new JsonObject { ["minigames"] = new JsonArray([.. MinigameCatalogue.Minigames.Select(ListEntry)]) });
+        routes.Web.MapGet(WebRoutes.Web.GameMinigameExtraBonus, (Caller caller, string? uid) => ExtraBonusState(caller.AccountId, Find(uid ?? ExtraBonusUid)));
+        routes.Web.MapGet(WebRoutes.Web.GameMinigameConfig, (Caller caller, string uid) => Config(caller.AccountId, Find(uid)));
+        routes.Web.MapPost(WebRoutes.Web.GameMinigamePlay, (Caller caller, string uid, long bet) => Play(caller.AccountId, Find(uid), bet));
+        routes.Web.MapGet(WebRoutes.Web.GameMinigameTicket, (Caller caller, long ticketId) => Config(caller.AccountId, Ticketed(ticketId)));
+        routes.Web.MapPost(WebRoutes.Web.GameMinigameTicket, (Caller caller, long ticketId) => PlayTicket(caller.AccountId, Ticketed(ticketId)));
     }
 
     internal static JsonObject Benefit(int id, string description, long value) => new()

@@ -11,7 +11,7 @@ namespace Quorrel.Backend.Pets;
 /// </summary>
 public sealed class MatchPets
 {
-    public const string RoomVariable = "petStatus";
+    public const string RoomVariable = RoomVariableNames.PetStatus;
     public const string CurrencyAdder = "CURRENCY_ADDER";
     public const string InGameReroll = "IN_GAME_REROLL";
     public const string FreeReroll = "Free_Reroll";

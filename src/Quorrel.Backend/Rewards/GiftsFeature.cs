@@ -14,12 +14,11 @@ public sealed class GiftsFeature(Gifts gifts, Wallet wallet, RoomCatalogue rooms
 {
     private const string ArrivalCoins = "arrival.coins";
     private const string ArrivalEnergy = "arrival.energy";
-    private const string Path = "/game/gift/{game}/{environment}";
 
     public override void MapRoutes(Routes routes)
     {
-        routes.Web.MapGet($"{Path}/list/", (Caller caller) => List(caller.AccountId));
-        routes.Web.MapPost($"{Path}/collect/", (Caller caller, long idGift) => gifts.Collect(caller.AccountId, idGift));
+        routes.Web.MapGet(WebRoutes.Web.GameGiftList, (Caller caller) => List(caller.AccountId));
+        routes.Web.MapPost(WebRoutes.Web.GameGiftCollect, (Caller caller, long idGift) => gifts.Collect(caller.AccountId, idGift));
     }
 
     /// <summary>

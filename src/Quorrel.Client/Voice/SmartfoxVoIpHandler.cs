@@ -253,15 +253,15 @@ public sealed class SmartfoxVoIpHandler : IVoIpHandler
         : !HasVoice(room) ? "room not configured for VoIp"
         : null;
 
-    private static bool IsRookie(ServerRoom room) => room.GetVariable("rookie") is { IsNull: false } rookie && rookie.GetBoolValue();
+    private static bool IsRookie(ServerRoom room) => room.GetVariable(RoomVariableNames.Rookie) is { IsNull: false } rookie && rookie.GetBoolValue();
 
     internal static string ChannelOf(ServerRoom room) =>
-        room.GetVariable("uuid")?.GetStringValue() is { } uuid && !string.IsNullOrWhiteSpace(uuid) ? uuid : "";
+        room.GetVariable(RoomVariableNames.Uuid)?.GetStringValue() is { } uuid && !string.IsNullOrWhiteSpace(uuid) ? uuid : "";
 
     // The room's own flag, when it has one, decides even when it is false; otherwise the room description's does.
-    private static bool HasVoice(ServerRoom room) => room.GetVariable("voiceIP") is { IsNull: false } flag
+    private static bool HasVoice(ServerRoom room) => room.GetVariable(RoomVariableNames.VoiceIP) is { IsNull: false } flag
         ? flag.GetBoolValue()
-        : room.GetVariable("r")?.GetObjectValue() is { } description && description.ContainsKey("voiceIP") && description.GetBool("voiceIP");
+        : room.GetVariable(RoomVariableNames.Info)?.GetObjectValue() is { } description && description.ContainsKey("voiceIP") && description.GetBool("voiceIP");
 
     private async FrameTask<bool> WaitWhileBusy(CancellationTokenSource source, bool loginRequired)
     {

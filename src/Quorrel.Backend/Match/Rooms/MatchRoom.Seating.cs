@@ -36,7 +36,7 @@ public sealed partial class MatchRoom
         }
 
         // A reloaded client draws from its own copy of the variable, which moves do not keep current.
-        room.SendVariables(seat.Session!, new WireObject { ["board"] = BoardWire.Board(Game) });
+        room.SendVariables(seat.Session!, new WireObject { [RoomVariableNames.Board] = BoardWire.Board(Game) });
         seat.Session!.Send(Commands.Game.ClientReady, RoomWire.ReadyList(seats), room.Id);
         ReturnControl(seat);
         SendResults(seat);
@@ -106,11 +106,11 @@ public sealed partial class MatchRoom
         var setup = new GameSetup(Terms.Game, [.. seats.Select(seat => seat.Zone).Order()], pairing, Terms.Turbo, Terms.Vip) { Quick = Terms.IsQuick };
         Game = script.CreateGame(setup, cup);
         var changes = statuses.Next(Game, seats, new TurnStep(Phase.NotStarted, TurnAction.Seat, Phase.NotStarted));
-        changes["board"] = BoardWire.Board(Game);
-        changes["r"] = RoomWire.Description(Terms, seats, Stake);
+        changes[RoomVariableNames.Board] = BoardWire.Board(Game);
+        changes[RoomVariableNames.Info] = RoomWire.Description(Terms, seats, Stake);
 
         // The older match screen runs its own turn clock from this.
-        changes["timeTurn"] = (int)(Terms.TurnSeconds(Timings) * 1000);
+        changes[RoomVariableNames.TimeTurn] = (int)(Terms.TurnSeconds(Timings) * 1000);
         room.SetVariables(changes);
     }
 

@@ -145,7 +145,7 @@ public sealed partial class MatchRoom
     private void Welcome(Seat seat)
     {
         var session = seat.Session!;
-        room.StoreVariables(new WireObject { ["board"] = BoardWire.Board(Game) });
+        room.StoreVariables(new WireObject { [RoomVariableNames.Board] = BoardWire.Board(Game) });
         room.Join(session, playerId: seat.Zone + 1);
         room.ResendVariables(session);
         session.SetPrivateVariables(new WireObject { ["playerZone"] = seat.Zone });

@@ -11,7 +11,7 @@ internal static class RoomWire
     public static WireObject Initial(MatchTerms terms, bool rerollsEnabled)
     {
         var variables = AutoMove(zone: null);
-        variables["config"] = new WireObject
+        variables[RoomVariableNames.Config] = new WireObject
         {
             ["pairs"] = terms.IsPairs,
             ["vipPosition"] = terms.Vip ? GameSetup.VipPawnId : -1,
@@ -36,13 +36,13 @@ internal static class RoomWire
         ["bal"] = stake * (terms.IsPrivate ? seats.Count : terms.SeatCount),
     };
 
-    public static WireObject AutoMove(int? zone) => new() { ["autoMovePlayerTurnZone"] = zone ?? -1, ["autoMove"] = zone is not null };
+    public static WireObject AutoMove(int? zone) => new() { [RoomVariableNames.AutoMovePlayerTurnZone] = zone ?? -1, [RoomVariableNames.AutoMove] = zone is not null };
 
     /// <summary>Adds the timer to the changes, or to new ones.</summary>
     public static WireObject Timer(long startedAt, double seconds, bool isReroll, WireObject? changes = null)
     {
         changes ??= new WireObject();
-        changes["lastTurnTimer"] = new WireObject
+        changes[RoomVariableNames.LastTurnTimer] = new WireObject
         {
             ["lastTurnTimer"] = startedAt,
             ["timerDuration"] = (int)(seconds * 1000),

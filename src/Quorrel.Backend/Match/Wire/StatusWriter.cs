@@ -33,7 +33,7 @@ internal sealed class StatusWriter
             status["lastMovement"] = lastMovement;
         }
 
-        return new WireObject { ["step"] = version, ["status"] = status };
+        return new WireObject { [RoomVariableNames.Step] = version, [RoomVariableNames.Status] = status };
     }
 
     private (string Reason, WireObject? LastMovement) Outcome(Game game, TurnStep step)

@@ -4,10 +4,8 @@ namespace Korvane;
 
 public static class ChangeNicknameGuestApiRequests
 {
-    private const string Path = "/user/changenicknameguest/";
-
     public static void GetChangeNicknameGuest(string nickname, Action<Hashtable?>? onSuccess, Action<string?>? onError) =>
-        RESTClient.Get($"{Path}{ProjectSettings.GetGameName()}/{ProjectSettings.GetEnvironmentLabel()}", new() { ["nickname"] = nickname }, null,
+        RESTClient.Get(WebRoutes.Fill(WebRoutes.Web.UserChangeNicknameGuest, ProjectSettings.GetGameName(), ProjectSettings.GetEnvironmentLabel()), new() { ["nickname"] = nickname }, null,
             BackendWebService.WebApi, response =>
             {
                 if (response.IsSuccess)

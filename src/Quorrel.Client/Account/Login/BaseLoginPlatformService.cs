@@ -51,7 +51,7 @@ public abstract class BaseLoginPlatformService : ILoginPlatformService
         Action<IKorvaneToken>? onMergeSuccess, Action<IRequestError>? onError, string provider, Dictionary<string, object> formData,
         Action? onComplete = null)
     {
-        var path = $"/login/{provider}/mergeType";
+        var path = WebRoutes.Fill(WebRoutes.Web.LoginMergeType, provider);
         ConnectionLogger.Service.Info("Pre Evaluate Merge {0}", path);
         restClient.Service.Form(path, formData, null, BackendWebService.WebApi, response =>
         {
@@ -98,7 +98,7 @@ public abstract class BaseLoginPlatformService : ILoginPlatformService
         string provider, Dictionary<string, object> formData, UserMergeResponse result, Action<IKorvaneToken>? onSuccess,
         Action<IRequestError>? onError, Action? onComplete = null)
     {
-        var path = $"/login/{provider}/merge";
+        var path = WebRoutes.Fill(WebRoutes.Web.LoginMerge, provider);
         ConnectionLogger.Service.Info("Complete Merge {0}", path);
         restClient.Service.Form(path, formData, null, BackendWebService.WebApi, response =>
         {

@@ -199,7 +199,7 @@ public sealed class CampaignManager : ICampaignManager
         }
 
         restClient.Get(
-            "/campaign/" + Settings.GetGameName() + "/" + Settings.GetPlatformLabel(), parameters, Headers(), BackendWebService.WebApi,
+            WebRoutes.Fill(WebRoutes.Web.Campaign, Settings.GetGameName(), Settings.GetPlatformLabel()), parameters, Headers(), BackendWebService.WebApi,
             response => HandleResponse(
                 response,
                 text => ParseCampaign(data, text),
@@ -316,7 +316,7 @@ public sealed class CampaignManager : ICampaignManager
                 return;
             }
 
-            restClient.Post(DecisionPath("show", actionDecision.Id), null, null, Headers(), BackendWebService.WebApi, null);
+            restClient.Post(DecisionPath(WebRoutes.Web.CampaignShowById, actionDecision.Id), null, null, Headers(), BackendWebService.WebApi, null);
         });
 
     public void ProcessCommandActionDecision(IActionDecision actionDecision) =>
@@ -355,7 +355,7 @@ public sealed class CampaignManager : ICampaignManager
     {
         var parameters = new Dictionary<string, object> { ["decision"] = ((int)decisionType).ToString(System.Globalization.CultureInfo.InvariantCulture) };
         restClient.Post(
-            DecisionPath("action", idActionDecision), parameters, null, Headers(), BackendWebService.WebApi,
+            DecisionPath(WebRoutes.Web.CampaignActionById, idActionDecision), parameters, null, Headers(), BackendWebService.WebApi,
             response => HandleResponse(
                 response,
                 text =>
@@ -431,8 +431,8 @@ public sealed class CampaignManager : ICampaignManager
 
     public void ProcessCommand(string? name, Hashtable? content, Hashtable? data) => commandProcessor.ProcessCommand(name, content, data);
 
-    private string DecisionPath(string kind, int idActionDecision) =>
-        string.Format(System.Globalization.CultureInfo.InvariantCulture, "/campaign/{0}/{1}/{2}/{3}", Settings.GetGameName(), Settings.GetPlatformLabel(), kind, idActionDecision);
+    private string DecisionPath(string route, int idActionDecision) =>
+        WebRoutes.Fill(route, Settings.GetGameName(), Settings.GetPlatformLabel(), idActionDecision);
 
     private Dictionary<string, object> Headers() => Settings.GenerateHeaders() ?? EMPTY_HEADERS;
 

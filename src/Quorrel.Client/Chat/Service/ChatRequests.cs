@@ -23,14 +23,14 @@ public abstract class ZrChatRequest<TInput, TOutput>(ServiceBridge<IRestClientSe
 {
     public abstract FrameTask<TOutput> SendAsync(TInput input);
 
-    protected static string PathOf(string format, string id) => string.Format(CultureInfo.InvariantCulture, format, id);
+    protected static string PathOf(string route, string id) => WebRoutes.Fill(route, id);
 }
 
 [method: InjectionPoint]
 public sealed class GetRoom(ServiceBridge<IRestClientService> restClient, ServiceBridge<IServerResponseHandler> handler)
     : ZrChatRequest<GetRoomParams, ChatRoomDto>(restClient, handler), IGetRoom
 {
-    public override FrameTask<ChatRoomDto> SendAsync(GetRoomParams input) => GetRequest(PathOf("/rooms/{0}", input.IdRoom));
+    public override FrameTask<ChatRoomDto> SendAsync(GetRoomParams input) => GetRequest(PathOf(WebRoutes.Chat.RoomsById, input.IdRoom));
 }
 
 [method: InjectionPoint]
@@ -44,7 +44,7 @@ public sealed class GetRooms(ServiceBridge<IRestClientService> restClient, Servi
 public sealed class GetRoomsForTag(ServiceBridge<IRestClientService> restClient, ServiceBridge<IServerResponseHandler> handler)
     : ZrChatRequest<GetRoomsForTagParams, List<string>>(restClient, handler), IGetRoomsForTag
 {
-    public override FrameTask<List<string>> SendAsync(GetRoomsForTagParams input) => GetRequest(PathOf("/tags/{0}/rooms", input.IdTag));
+    public override FrameTask<List<string>> SendAsync(GetRoomsForTagParams input) => GetRequest(PathOf(WebRoutes.Chat.TagsRooms, input.IdTag));
 }
 
 [method: InjectionPoint]
@@ -52,7 +52,7 @@ public sealed class GetRoomUsers(ServiceBridge<IRestClientService> restClient, S
     : ZrChatRequest<GetRoomUsersParams, PaginatedResult<UserChatRoomDto>>(restClient, handler), IGetRoomUsers
 {
     public override FrameTask<PaginatedResult<UserChatRoomDto>> SendAsync(GetRoomUsersParams input) =>
-        GetRequest(PathOf("/rooms/{0}/users", input.IdRoom), input.ToQueryParamsDictionary());
+        GetRequest(PathOf(WebRoutes.Chat.RoomsUsers, input.IdRoom), input.ToQueryParamsDictionary());
 }
 
 [method: InjectionPoint]
@@ -76,5 +76,5 @@ public sealed class GetRoomMessages(ServiceBridge<IRestClientService> restClient
     : ZrChatRequest<GetRoomMessagesParams, PaginatedResult<ChatRoomMessageDto>>(restClient, handler), IGetRoomMessages
 {
     public override FrameTask<PaginatedResult<ChatRoomMessageDto>> SendAsync(GetRoomMessagesParams input) =>
-        GetRequest(PathOf("/rooms/{0}/messages", input.IdRoom), input.ToQueryParamsDictionary());
+        GetRequest(PathOf(WebRoutes.Chat.RoomsMessages, input.IdRoom), input.ToQueryParamsDictionary());
 }

@@ -27,7 +27,7 @@ public sealed class ButtonsPreferencesManager : SingletonDefault<ButtonsPreferen
 public static class ButtonsPreferencesApiRequests
 {
     public static void GetPreferences(ButtonsPreferencesManager.GameUIZones zone, Action<Hashtable?>? onSuccess, Action<string?>? onError) =>
-        RESTClient.Get($"/gameui/{ProjectSettings.GetGameName()}/{ProjectSettings.GetEnvironmentLabel()}/preferences",
+        RESTClient.Get(WebRoutes.Fill(WebRoutes.Web.GameUiPreferences, ProjectSettings.GetGameName(), ProjectSettings.GetEnvironmentLabel()),
             new() { ["zone"] = ButtonsPreferencesManager.GameUIZoneToString(zone) }, null, BackendWebService.WebApi, response =>
             {
                 if (string.IsNullOrEmpty(response.GetError()))

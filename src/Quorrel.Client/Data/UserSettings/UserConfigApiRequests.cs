@@ -6,7 +6,7 @@ namespace Quorrel.Data;
 /// <summary>The backend's store of user settings: one compressed text for each bucket.</summary>
 public static class UserConfigApiRequests
 {
-    private static string ConfigPath => field ??= $"/user/config/{ProjectSettings.GetGameId()}/{ProjectSettings.GetGameName()}";
+    private static string ConfigPath => field ??= WebRoutes.Fill(WebRoutes.Web.UserConfig, ProjectSettings.GetGameId(), ProjectSettings.GetGameName());
 
     public static void GetUserPrefs(string bucket, Action<Hashtable?> onSuccess, Action<string?> onError) =>
         RESTClient.Get(ConfigPath, QueryFor(bucket), null, BackendWebService.WebApi,

@@ -34,15 +34,15 @@ public static class FriendsApiRequests
     }
 
     public static void GetFriendInfo(Action<string?>? onSuccess, Action<string?>? onError, long friendId) =>
-        RESTClient.Get(UserPath("/user/friend/{0}", friendId), new() { ["idVideoGame"] = Text(IdVideoGame) }, null, BackendWebService.WebApi,
+        RESTClient.Get(UserPath(WebRoutes.Web.UserFriendById, friendId), new() { ["idVideoGame"] = Text(IdVideoGame) }, null, BackendWebService.WebApi,
             response => RESTClient.LegacyResponse(response, onSuccess, onError));
 
     public static void PutFriendFavourite(Action<string?>? onSuccess, Action<string?>? onError, long friendId, bool favourite) =>
-        RESTClient.Put(UserPath("/user/friend/{0}", friendId), new() { ["favourite"] = Bool(favourite) }, null, BackendWebService.WebApi,
+        RESTClient.Put(UserPath(WebRoutes.Web.UserFriendById, friendId), new() { ["favourite"] = Bool(favourite) }, null, BackendWebService.WebApi,
             response => RESTClient.LegacyResponse(response, onSuccess, onError));
 
     public static void DeleteFriend(Action<string?>? onSuccess, Action<string?>? onError, long friendId) =>
-        RESTClient.Delete(UserPath("/user/friend/{0}", friendId), null, null, BackendWebService.WebApi,
+        RESTClient.Delete(UserPath(WebRoutes.Web.UserFriendById, friendId), null, null, BackendWebService.WebApi,
             response => RESTClient.LegacyResponse(response, onSuccess, onError));
 
     public static void GetListOfRequests(Action<string?>? onSuccess, Action<string?>? onError, int start, int max, int page, FriendRequestType type)
@@ -61,12 +61,12 @@ public static class FriendsApiRequests
     }
 
     public static void PostFriendRequest(Action<string?>? onSuccess, Action<string?>? onError, long userId) =>
-        RESTClient.Post(UserPath("/user/friend/request/{0}", userId), null, null, null, BackendWebService.WebApi,
+        RESTClient.Post(UserPath(WebRoutes.Web.UserFriendRequestById, userId), null, null, null, BackendWebService.WebApi,
             response => RESTClient.LegacyResponse(response, onSuccess, onError));
 
     /// <summary>A failure hands its error type, not its text, to <paramref name="onError"/>.</summary>
     public static void PutFriendRequestAction(Action<string?>? onSuccess, Action<string?>? onError, long userId, bool accept) =>
-        RESTClient.Put(UserPath("/user/friend/request/{0}", userId), new() { ["accept"] = Bool(accept) }, null, BackendWebService.WebApi,
+        RESTClient.Put(UserPath(WebRoutes.Web.UserFriendRequestById, userId), new() { ["accept"] = Bool(accept) }, null, BackendWebService.WebApi,
             response =>
             {
                 // The outcome decides, not the error text: a refusal without a message is still a refusal.
@@ -81,7 +81,7 @@ public static class FriendsApiRequests
             });
 
     public static void DeleteFriendRequest(Action<string?>? onSuccess, Action<string?>? onError, long userId) =>
-        RESTClient.Delete(UserPath("/user/friend/request/{0}", userId), null, null, BackendWebService.WebApi,
+        RESTClient.Delete(UserPath(WebRoutes.Web.UserFriendRequestById, userId), null, null, BackendWebService.WebApi,
             response => RESTClient.LegacyResponse(response, onSuccess, onError));
 
     public static void GetListOfFriendsBanned(Action<string?>? onSuccess, Action<string?>? onError, int start, int max)
@@ -94,16 +94,16 @@ public static class FriendsApiRequests
     }
 
     public static void PostFriendBan(Action<string?>? onSuccess, Action<string?>? onError, long userId) =>
-        RESTClient.Post(UserPath("/user/friend/banned/{0}", userId), null, null, null, BackendWebService.WebApi,
+        RESTClient.Post(UserPath(WebRoutes.Web.UserFriendBannedById, userId), null, null, null, BackendWebService.WebApi,
             response => RESTClient.LegacyResponse(response, onSuccess, onError));
 
     public static void DeleteFriendBan(Action<string?>? onSuccess, Action<string?>? onError, long userId) =>
-        RESTClient.Delete(UserPath("/user/friend/banned/{0}", userId), null, null, BackendWebService.WebApi,
+        RESTClient.Delete(UserPath(WebRoutes.Web.UserFriendBannedById, userId), null, null, BackendWebService.WebApi,
             response => RESTClient.LegacyResponse(response, onSuccess, onError));
 
     public static void PostFriendLink(Action<string?>? onSuccess, Action<string?>? onError) =>
         RESTClient.Post(
-            string.Format(CultureInfo.InvariantCulture, "/user/friend/link/{0}/{1}", ProjectSettings.GetGameName(), ProjectSettings.GetEnvironmentLabel()),
+            WebRoutes.Fill(WebRoutes.Web.UserFriendLinkOfGame, ProjectSettings.GetGameName(), ProjectSettings.GetEnvironmentLabel()),
             null, null, null, BackendWebService.WebApi, response => RESTClient.LegacyResponse(response, onSuccess, onError));
 
     /// <summary>The uuid comes from a link that anybody can craft, so it is sent as one escaped segment, and never as a path step.</summary>
@@ -115,7 +115,7 @@ public static class FriendsApiRequests
             return;
         }
 
-        RESTClient.Put("/user/friend/link/" + Uri.EscapeDataString(uuid), null, null, BackendWebService.WebApi,
+        RESTClient.Put(WebRoutes.Fill(WebRoutes.Web.UserFriendLink, uuid), null, null, BackendWebService.WebApi,
             response => RESTClient.LegacyResponse(response, onSuccess, onError));
     }
 
@@ -127,11 +127,11 @@ public static class FriendsApiRequests
             BackendWebService.WebApi, response => RESTClient.LegacyResponse(response, onSuccess, onError));
 
     private static string GiftPath =>
-        string.Format(CultureInfo.InvariantCulture, "/game/gift/{0}/{1}/dailyGifts", ProjectSettings.GetGameName(), ProjectSettings.GetEnvironmentLabel());
+        WebRoutes.Fill(WebRoutes.Web.GameGiftDailyGifts, ProjectSettings.GetGameName(), ProjectSettings.GetEnvironmentLabel());
 
     private static int IdVideoGame => GameClient.Current?.IdVideoGame ?? ProjectSettings.GetGameId();
 
-    private static string UserPath(string format, long id) => string.Format(CultureInfo.InvariantCulture, format, id);
+    private static string UserPath(string route, long id) => WebRoutes.Fill(route, id);
 
     private static void AddIf(Dictionary<string, object> query, string key, long value, bool condition)
     {

@@ -5,7 +5,7 @@ namespace Quorrel.Lobby;
 /// <summary>One open table of the game server's room group, as the match listing shows it.</summary>
 public sealed class MatchListing(ServerRoom room) : UITypes.DataProvider
 {
-    private WireObject Settings => Room.GetVariable("r")?.Value as WireObject ?? new WireObject();
+    private WireObject Settings => Room.GetVariable(RoomVariableNames.Info)?.Value as WireObject ?? new WireObject();
 
     public ServerRoom Room { get; } = room;
 

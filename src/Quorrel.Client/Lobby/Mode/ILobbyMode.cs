@@ -163,7 +163,7 @@ public class LobbyMode(
         client.Service.SendRequest(HAVE_REWARD_REQUEST, new WireObject().With("d", actionName).With("u", usages));
     }
 
-    public bool IsRookie() => ActiveContainer.Get<IGameService>().GetRoomVariables("r") is { } room && room.ContainsKey("rookie") && room.GetBool("rookie");
+    public bool IsRookie() => ActiveContainer.Get<IGameService>().GetRoomVariables(RoomVariableNames.Info) is { } room && room.ContainsKey("rookie") && room.GetBool("rookie");
 
     public bool IsTutorialActive() => TutorialMissions() is { Count: > 0 } missions && !AnyExpired(missions);
 

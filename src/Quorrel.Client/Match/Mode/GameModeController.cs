@@ -49,9 +49,9 @@ public sealed class GameModeController : BaseGameMode, IGameModeController
 
     public int GetCurrentPlayersAmount() => playerStatusProvider.Status?.Players.Count ?? 0;
 
-    public bool IsRoomPairs() => gameService.GetRoomVariables("r")?.GetBool("pairs", false) ?? false;
+    public bool IsRoomPairs() => gameService.GetRoomVariables(RoomVariableNames.Info)?.GetBool("pairs", false) ?? false;
 
-    public long GetRoomBagCoins() => gameService.GetRoomVariables("r")?.GetLong("bal", 0) ?? 0;
+    public long GetRoomBagCoins() => gameService.GetRoomVariables(RoomVariableNames.Info)?.GetLong("bal", 0) ?? 0;
 
     public string GetCurrentGameType() => GetMaxPlayers() switch
     {

@@ -76,7 +76,7 @@ public sealed partial class Matchmaking
         var client = GameClient.Get();
         var benefits = player.KorvaneId == gameModeController.Service.GetPlayerKorvaneId()
             ? client?.Player.UserVariables.Benefits
-            : client?.GetUserById(player.PlayerId)?.GetVariable("ben")?.GetArrayValue() is { } ben ? KorvaneLib.Core.Benefit.CreateFromArray(ben) : null;
+            : client?.GetUserById(player.PlayerId)?.GetVariable(UserVariableNames.Benefits)?.GetArrayValue() is { } ben ? KorvaneLib.Core.Benefit.CreateFromArray(ben) : null;
         foreach (var benefit in benefits ?? [])
         {
             switch (benefit.Description)

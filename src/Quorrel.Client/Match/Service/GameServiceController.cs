@@ -51,7 +51,7 @@ public sealed partial class GameServiceController : BaseGameService
 
     protected override void OnJoinRoom(IServerCommand command)
     {
-        if (command.Room?.GetVariable("r")?.Value is WireObject info)
+        if (command.Room?.GetVariable(RoomVariableNames.Info)?.Value is WireObject info)
         {
             if (info["mode"] is string mode && !string.IsNullOrWhiteSpace(mode))
             {

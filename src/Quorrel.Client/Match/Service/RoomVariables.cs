@@ -80,36 +80,36 @@ public sealed class RoomVariables : BaseRoomVariables
     {
         switch (variable.Name)
         {
-            case "config":
+            case RoomVariableNames.Config:
                 Config = new GameConfig(variable.GetObjectValue());
                 Queue<IConfigProvider>(provider => provider.OnConfigReceived(Config));
                 break;
-            case "status":
+            case RoomVariableNames.Status:
                 EvaluateNewStatus(new GameStatus(variable.GetObjectValue()));
                 break;
-            case "board":
+            case RoomVariableNames.Board:
                 Board = new Board(variable.GetObjectValue());
                 Queue<IBoardProvider>(provider => provider.OnBoardReceived(Board));
                 break;
-            case "lastTurnTimer":
+            case RoomVariableNames.LastTurnTimer:
                 TimeTurn = new TurnTimer(variable.GetObjectValue());
                 Queue<ILastTimerProvider>(provider => provider.OnTimeTurnReceived(TimeTurn));
                 break;
-            case "step":
+            case RoomVariableNames.Step:
                 Step = variable.GetIntValue();
                 Queue<IStepProvider>(provider => provider.OnStepReceived(Step));
                 break;
-            case "autoMove":
+            case RoomVariableNames.AutoMove:
                 AutoMove = variable.GetBoolValue();
                 Queue<IAutoMoveProvider>(provider => provider.OnAutoMoveReceived(AutoMove, AutoMovePlayerZone));
                 break;
-            case "autoMovePlayerTurnZone":
+            case RoomVariableNames.AutoMovePlayerTurnZone:
                 AutoMovePlayerZone = variable.GetIntValue();
                 break;
-            case "r":
+            case RoomVariableNames.Info:
                 ReadRoomInfo(variable.GetObjectValue() ?? new WireObject());
                 break;
-            case "petStatus":
+            case RoomVariableNames.PetStatus:
                 PetStatusRoomVariable = new PetStatusRoomVariable(variable.GetObjectValue());
                 Queue<IPetStatusProvider>(provider => provider.UpdatePetStatus(PetStatusRoomVariable));
                 break;

@@ -18,7 +18,7 @@ public static class Api
         }
 
         var handler = new ResponseHandler<ListMinigamesResponseWrapper>(callback);
-        RESTClient.Get(GamePath("list"), null, null, BackendWebService.WebApi, Legacy(handler.GetSuccessHandler(), handler.GetErrorHandler()));
+        RESTClient.Get(GamePath(WebRoutes.Web.GameMinigameList), null, null, BackendWebService.WebApi, Legacy(handler.GetSuccessHandler(), handler.GetErrorHandler()));
     }
 
     public static void GetMinigameConfig(string minigameUid, RestAPiCallback<ConfigMinigameResponseWrapper>? callback) =>
@@ -31,7 +31,7 @@ public static class Api
             return;
         }
 
-        var path = GamePath($"{Segment(minigameUid)}/config");
+        var path = GamePath(WebRoutes.Web.GameMinigameConfig, minigameUid);
         if (bet >= 0)
         {
             path = path.BuildURL(new Dictionary<string, string> { ["bet"] = Number(bet) });
@@ -56,12 +56,12 @@ public static class Api
             parameters["choice"] = Number(choice);
         }
 
-        Post(GamePath($"{Segment(minigameUid)}/play"), parameters, callback);
+        Post(GamePath(WebRoutes.Web.GameMinigamePlay, minigameUid), parameters, callback);
     }
 
     public static void PlayUsingTicket(
         long ticketId, RestAPiCallback<PlayMinigameResponseWrapper>? callback, string? roomName = null, string? extraInfo = null) =>
-        Post(GamePath($"ticket/{Number(ticketId)}"), PlayParameters(roomName, extraInfo), callback);
+        Post(GamePath(WebRoutes.Web.GameMinigameTicket, ticketId), PlayParameters(roomName, extraInfo), callback);
 
     public static void GetExtrabonus(RestAPiCallback<ExtrabonusResponseWrapper>? callback, string? minigameUid = null)
     {
@@ -71,7 +71,7 @@ public static class Api
         }
 
         var parameters = minigameUid is { Length: > 0 } ? new Dictionary<string, object> { ["uid"] = minigameUid } : null;
-        RESTClient.Get(GamePath("extrabonus"), parameters, null, BackendWebService.WebApi,
+        RESTClient.Get(GamePath(WebRoutes.Web.GameMinigameExtraBonus), parameters, null, BackendWebService.WebApi,
             response => callback(response.IsSuccess, new ExtrabonusResponseWrapper(GesResponseHash(response))));
     }
 
@@ -86,11 +86,9 @@ public static class Api
     public static Hashtable GesResponseHash(IRESTClientResponse response) =>
         response.IsSuccess ? response.GetResultHash() ?? [] : [];
 
-    internal static string GamePath(string rest) =>
-        $"/game/minigame/{ProjectSettings.GetGameName()}/{ProjectSettings.GetEnvironmentLabel()}/{rest}";
-
-    // A uid names one minigame, so it stays one segment of the path whatever it holds.
-    internal static string Segment(string uid) => Uri.EscapeDataString(uid);
+    /// <summary>The route with the game and the environment first, then the rest of its parameters, each one segment.</summary>
+    internal static string GamePath(string route, params object[] rest) =>
+        WebRoutes.Fill(route, [ProjectSettings.GetGameName(), ProjectSettings.GetEnvironmentLabel(), .. rest]);
 
     private static string Number(long value) => value.ToString(CultureInfo.InvariantCulture);
 

@@ -6,19 +6,18 @@ namespace Quorrel.Minigames;
 public static class QuizApiRequests
 {
     public static void GetQuizQuestion(Action<string?>? onSuccess, Action<string?>? onError, string? name, string? locale) =>
-        RESTClient.Get(Path("question"), Parameters(name, locale), null, BackendWebService.WebApi,
+        RESTClient.Get(Path(WebRoutes.Web.GameMinigameQuizQuestion), Parameters(name, locale), null, BackendWebService.WebApi,
             response => RESTClient.LegacyResponse(response, onSuccess, onError));
 
     public static void PostQuizAnswer(Action<string?>? onSuccess, Action<string?>? onError, string? name, string? locale, int answerIdx)
     {
         var parameters = Parameters(name, locale);
         parameters["answerIdx"] = answerIdx.ToString(CultureInfo.InvariantCulture);
-        RESTClient.Post(Path("answer"), parameters, null, null, BackendWebService.WebApi,
+        RESTClient.Post(Path(WebRoutes.Web.GameMinigameQuizAnswer), parameters, null, null, BackendWebService.WebApi,
             response => RESTClient.LegacyResponse(response, onSuccess, onError));
     }
 
-    private static string Path(string rest) =>
-        $"/game/{(GameClient.Current?.IdVideoGame ?? ProjectSettings.GetGameId()).ToString(CultureInfo.InvariantCulture)}/minigame/quiz/{rest}";
+    private static string Path(string route) => WebRoutes.Fill(route, GameClient.Current?.IdVideoGame ?? ProjectSettings.GetGameId());
 
     private static Dictionary<string, object> Parameters(string? name, string? locale)
     {

@@ -33,7 +33,7 @@ public partial class BaseSmartfoxTransport
         return string.IsNullOrEmpty(name) ? Locales.Get("Generic.Player") : name;
     }
 
-    public long GetKorvaneId(IServerUser? user) => (user?.GetVariable("uc")?.Value as WireArray).GetLong(AccountIdSlot, 0);
+    public long GetKorvaneId(IServerUser? user) => (user?.GetVariable(UserVariableNames.Ids)?.Value as WireArray).GetLong(AccountIdSlot, 0);
 
     public long GetKorvaneId(int playerId) => GetKorvaneId(GetLastJoinedRoom()?.GetUserById(playerId)) is var id and > 0
         ? id

@@ -3,7 +3,7 @@ namespace KorvaneLib;
 public partial class GameClient
 {
     /// <summary>The description of the room joined last.</summary>
-    private WireObject? RoomInfo => GetRoomVariables("r");
+    private WireObject? RoomInfo => GetRoomVariables(RoomVariableNames.Info);
 
     /// <summary>The settings of the last game room the player sat in, kept by the older match screen when it opens.</summary>
     public WireObject? LastGameRoomVariables { get; set; }
@@ -25,9 +25,9 @@ public partial class GameClient
 
     public WireArray? GetLobbyRoomVariables(string name) => IsGameRoom() ? null : GetRoomArray(name);
 
-    public virtual ServerVariable? GetRoomRoundResults() => GetLastJoinedRoom()?.GetVariable("roundResults");
+    public virtual ServerVariable? GetRoomRoundResults() => GetLastJoinedRoom()?.GetVariable(RoomVariableNames.RoundResults);
 
-    public string? GetRoomGameStarted() => Server.GetRoomVariableString("$GS");
+    public string? GetRoomGameStarted() => Server.GetRoomVariableString(RoomVariableNames.GameStarted);
 
     public string GetRoomName() => RoomInfo.GetString("roomName", "");
 

@@ -256,7 +256,7 @@ public partial class GameClient
     {
         if (command.User is not { IsItMe: true } me || command.GetParameter<List<string>>("changedVars") is not { } changed)
             return;
-        if (changed.Contains("ben", StringComparer.OrdinalIgnoreCase))
+        if (changed.Contains(UserVariableNames.Benefits, StringComparer.OrdinalIgnoreCase))
             SearchAndRefreshAvatars();
         Player.UpdateUservariables(me, changed);
     }

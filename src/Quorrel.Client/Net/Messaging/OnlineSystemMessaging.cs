@@ -91,7 +91,7 @@ public class OnlineSystemMessaging : OnlineSystemFeature, IOnlineSystemMessaging
         var settings = runtimeSettings.Service;
         var form = new Dictionary<string, object> { ["token"] = tokenData.Token, ["idDevice"] = connectionData.Service.KorvaneDeviceId ?? "" };
         var sent = tokenData.ToHash();
-        restClient.Service.Form($"/fcm/{settings.GameName}/{settings.EnvironmentLabel}/token", form, null, BackendWebService.WebApi, response =>
+        restClient.Service.Form(WebRoutes.Fill(WebRoutes.Web.FcmToken, settings.GameName, settings.EnvironmentLabel), form, null, BackendWebService.WebApi, response =>
         {
             if (response.IsSuccess)
             {

@@ -97,7 +97,7 @@ public sealed class OnlineSystemPushMessageHandle : IOnlineMessageHandle
     {
         try
         {
-            var path = $"/fcm/{ProjectSettings.GetGameName()}/{ProjectSettings.GetEnvironmentLabel()}/stat/{stat}";
+            var path = WebRoutes.Fill(WebRoutes.Web.FcmStat, ProjectSettings.GetGameName(), ProjectSettings.GetEnvironmentLabel(), stat);
             RESTClient.Post(path, null, new Hashtable(data).ToJSONString(), null, BackendWebService.WebApi, null);
         }
         catch (Exception exception)

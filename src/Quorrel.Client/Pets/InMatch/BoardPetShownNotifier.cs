@@ -23,7 +23,7 @@ public sealed class BoardPetShownNotifier : Actor
             return Owner.Self;
         }
 
-        var pairs = gameService.Service.GetRoomVariables("r") is { } room && room.ContainsKey("pairs") && IsSet(room["pairs"]);
+        var pairs = gameService.Service.GetRoomVariables(RoomVariableNames.Info) is { } room && room.ContainsKey("pairs") && IsSet(room["pairs"]);
         return pairs && players.Service.GetPlayerByZone(local)?.PartnerZone == petZone ? Owner.Partner : Owner.Enemy;
     }
 

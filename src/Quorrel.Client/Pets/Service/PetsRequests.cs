@@ -17,14 +17,11 @@ public static class PetsRequests
         APIRequestsUtils.Get<T>(WebRoutes.Pets.EnergyStatus, BackendWebService.ZrPets, extraParams);
 
     public static FrameTask<T> ActivatePet<T>(string petUid, Dictionary<string, object>? extraParams = null) =>
-        APIRequestsUtils.Post<T>($"/pets/{Segment(petUid)}/active", BackendWebService.ZrPets, extraParams);
+        APIRequestsUtils.Post<T>(WebRoutes.Fill(WebRoutes.Pets.PetsActive, petUid), BackendWebService.ZrPets, extraParams);
 
     public static FrameTask<T> LevelUpPet<T>(string petUid, Dictionary<string, object>? extraParams = null) =>
-        APIRequestsUtils.Post<T>($"/pets/{Segment(petUid)}/level-up", BackendWebService.ZrPets, extraParams);
+        APIRequestsUtils.Post<T>(WebRoutes.Fill(WebRoutes.Pets.PetsLevelUp, petUid), BackendWebService.ZrPets, extraParams);
 
     public static FrameTask<T> UsePet<T>(string petUid, Dictionary<string, object>? extraParams = null) =>
-        APIRequestsUtils.Post<T>($"/energy/pets/{Segment(petUid)}/use", BackendWebService.ZrPets, extraParams);
-
-    // A uid is one path segment, whatever it holds.
-    private static string Segment(string petUid) => Uri.EscapeDataString(petUid);
+        APIRequestsUtils.Post<T>(WebRoutes.Fill(WebRoutes.Pets.EnergyPetsUse, petUid), BackendWebService.ZrPets, extraParams);
 }

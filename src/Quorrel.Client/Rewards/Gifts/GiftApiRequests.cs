@@ -5,10 +5,10 @@ namespace Quorrel.Rewards;
 /// <summary>The two calls of the gift API: the list of waiting gifts, and collecting one.</summary>
 public static class GiftApiRequests
 {
-    private static string Root => $"/game/gift/{ProjectSettings.GetGameName()}/{ProjectSettings.GetEnvironmentLabel()}";
+    private static string PathOf(string route) => WebRoutes.Fill(route, ProjectSettings.GetGameName(), ProjectSettings.GetEnvironmentLabel());
 
     public static void GetGifts(Action<List<GiftModel>> onSuccess, Action<string?> onError) =>
-        RESTClient.Get($"{Root}/list/", null, null, BackendWebService.WebApi, response =>
+        RESTClient.Get(PathOf(WebRoutes.Web.GameGiftList), null, null, BackendWebService.WebApi, response =>
         {
             if (response.IsSuccess)
                 onSuccess(GiftModel.CreateFromArray(response.GetResultArray()));
@@ -17,7 +17,7 @@ public static class GiftApiRequests
         });
 
     public static void PostCollectGift(int idGift, Action<Hashtable?> onSuccess, Action<string?> onError) =>
-        RESTClient.Post($"{Root}/collect/", new() { ["idGift"] = idGift.ToString(System.Globalization.CultureInfo.InvariantCulture) }, null, null,
+        RESTClient.Post(PathOf(WebRoutes.Web.GameGiftCollect), new() { ["idGift"] = idGift.ToString(System.Globalization.CultureInfo.InvariantCulture) }, null, null,
             BackendWebService.WebApi, response =>
             {
                 // A failure without an error text is still a failure.

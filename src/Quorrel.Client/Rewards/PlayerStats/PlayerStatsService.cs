@@ -30,7 +30,7 @@ public sealed class GetPlayerStat(ServiceBridge<IRestClientService> rest, Servic
     : ServerRequest<PlayerStatDto>(rest, handler, BackendWebService.WebApi), IGetPlayerStat
 {
     public FrameTask<PlayerStatDto> SendAsync(PlayerStatParams input) =>
-        GetRequest(string.Format(CultureInfo.InvariantCulture, "/user/stat/{0}", input.StatName), new() { ["idVideoGame"] = Text(input.IdVideoGame) });
+        GetRequest(WebRoutes.Fill(WebRoutes.Web.UserStat, input.StatName), new() { ["idVideoGame"] = Text(input.IdVideoGame) });
 }
 
 [method: InjectionPoint]
@@ -38,6 +38,6 @@ public sealed class UpdatePlayerStat(ServiceBridge<IRestClientService> rest, Ser
     : ServerRequest<PlayerStatDto>(rest, handler, BackendWebService.WebApi), IUpdatePlayerStat
 {
     public FrameTask<PlayerStatDto> SendAsync(ChangePlayerStatParams input) =>
-        PostRequest(string.Format(CultureInfo.InvariantCulture, "/user/stat/{0}", input.StatName),
+        PostRequest(WebRoutes.Fill(WebRoutes.Web.UserStat, input.StatName),
             new() { ["amount"] = Text(input.Amount), ["idVideoGame"] = Text(input.IdVideoGame) });
 }

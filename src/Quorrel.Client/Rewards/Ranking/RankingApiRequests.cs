@@ -8,7 +8,7 @@ public static class RankingApiRequests
     private const int DefaultPage = 0;
     private const int DefaultMax = 50;
 
-    private static string GamePath(string format) => string.Format(CultureInfo.InvariantCulture, format, GameClient.Current?.IdVideoGame ?? ProjectSettings.GetGameId());
+    private static string GamePath(string route) => WebRoutes.Fill(route, GameClient.Current?.IdVideoGame ?? ProjectSettings.GetGameId());
 
     public static void GetLeagues(int page, int max, Action<TrophiesLeaguePagination> onSuccess, Action<string?>? onError)
     {
@@ -19,7 +19,7 @@ public static class RankingApiRequests
             query["max"] = Text(max);
         }
 
-        RESTClient.Get(GamePath("/game/{0}/leagues"), query, null, BackendWebService.WebApi, response =>
+        RESTClient.Get(GamePath(WebRoutes.Web.GameLeagues), query, null, BackendWebService.WebApi, response =>
         {
             if (response.IsSuccess)
                 onSuccess(TrophiesLeaguePagination.CreateOrEmpty(response.GetResultHash()));
@@ -43,7 +43,7 @@ public static class RankingApiRequests
         if (byCountry)
             query["byCountry"] = "True";
 
-        RESTClient.Get(GamePath("/game/{0}/ranking"), query, null, BackendWebService.WebApi, response =>
+        RESTClient.Get(GamePath(WebRoutes.Web.GameRanking), query, null, BackendWebService.WebApi, response =>
         {
             if (response.IsSuccess)
                 onSuccess(UserRank.CreateFromArray(response.GetResultHash()?["values"] as System.Collections.ICollection));

@@ -27,7 +27,7 @@ public partial class GameScene
         playCountDownAt.AddRange([0, 1, 2, 3, 4]);
         turnTimeGoal = Now + DefaultTurnMillis;
         requestActive = false;
-        if (GameClient.Current?.GetLastJoinedRoom()?.GetVariable("timeTurn") is { } turn)
+        if (GameClient.Current?.GetLastJoinedRoom()?.GetVariable(RoomVariableNames.TimeTurn) is { } turn)
             roomTimeTurn = Convert.ToInt32(turn.Value, System.Globalization.CultureInfo.InvariantCulture) * 0.001f;
     }
 

@@ -70,7 +70,7 @@ public partial class GameScene : BaseGameScene
     {
         base.OnAwake();
         ActiveContainer.Get<IAppService>().Game();
-        GameClient.Current?.LastGameRoomVariables = GameClient.Current?.GetRoomVariables("r");
+        GameClient.Current?.LastGameRoomVariables = GameClient.Current?.GetRoomVariables(RoomVariableNames.Info);
         if (sfsTransport.Service.IsLoggedIn)
             GameClient.Current?.RequestTimeServer();
         if (GetChildButton("ButtonTips") is { } tips)

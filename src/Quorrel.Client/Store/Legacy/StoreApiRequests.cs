@@ -7,30 +7,31 @@ namespace Quorrel.Store;
 public static class StoreApiRequests
 {
     public static void GetEquipmentTypeSummary(Action<Hashtable?>? onSuccess, Action<string?>? onError, string equipmentTypes) =>
-        RESTClient.Get(GamePath("equipmentTypeSummary"), equipmentTypes is { Length: > 0 } ? new() { ["equipmentTypes"] = equipmentTypes } : null,
+        RESTClient.Get(GamePath(WebRoutes.Web.GameEquipmentTypeSummary), equipmentTypes is { Length: > 0 } ? new() { ["equipmentTypes"] = equipmentTypes } : null,
             null, BackendWebService.WebApi, response => Deliver(response, () => onSuccess.SafeInvoke(response.GetResultHash()), onError));
 
     public static void GetItemsByEquipmentTypeFromInventory(string equipmentType, Action<ArrayList?>? onSuccess, Action<string?>? onError) =>
         GetInventoryOfType(equipmentType, onSuccess, onError);
 
     public static void GetItemById(int itemId, Action<Hashtable?>? onSuccess, Action<string?>? onError) =>
-        RESTClient.Get(GamePath($"item/{itemId.ToString(CultureInfo.InvariantCulture)}"), null, null, BackendWebService.WebApi,
+        RESTClient.Get(GamePath(WebRoutes.Web.GameItemById, itemId), null, null, BackendWebService.WebApi,
             response => Deliver(response, () => onSuccess.SafeInvoke(response.GetResultHash()), onError));
 
     public static void PostUseItem(Action<string?>? onSuccess, Action<string?>? onError, long idInventoryItem) =>
-        RESTClient.Post(GamePath($"inventory/{idInventoryItem.ToString(CultureInfo.InvariantCulture)}/use"), null, null, null,
+        RESTClient.Post(GamePath(WebRoutes.Web.GameInventoryUse, idInventoryItem), null, null, null,
             BackendWebService.WebApi, response => RESTClient.LegacyResponse(response, onSuccess, onError));
 
     public static void PostUnUseItem(Action<string?>? onSuccess, Action<string?>? onError, long idInventoryItem) =>
-        RESTClient.Post(GamePath($"inventory/{idInventoryItem.ToString(CultureInfo.InvariantCulture)}/unUse"), null, null, null,
+        RESTClient.Post(GamePath(WebRoutes.Web.GameInventoryUnUse, idInventoryItem), null, null, null,
             BackendWebService.WebApi, response => RESTClient.LegacyResponse(response, onSuccess, onError));
 
     internal static void GetInventoryOfType(string equipmentType, Action<ArrayList?>? onSuccess, Action<string?>? onError) =>
-        RESTClient.Get(GamePath("equipmentType"), new() { ["equipmentTypes"] = equipmentType }, null, BackendWebService.WebApi,
+        RESTClient.Get(GamePath(WebRoutes.Web.GameEquipmentType), new() { ["equipmentTypes"] = equipmentType }, null, BackendWebService.WebApi,
             response => Deliver(response, () => onSuccess.SafeInvoke(response.GetResultArray()), onError));
 
-    internal static string GamePath(string rest) =>
-        $"/game/{ProjectSettings.GetGameName()}/{ProjectSettings.GetEnvironmentLabel()}/{rest}";
+    /// <summary>The route with the game and the environment first, then the rest of its parameters.</summary>
+    internal static string GamePath(string route, params object[] rest) =>
+        WebRoutes.Fill(route, [ProjectSettings.GetGameName(), ProjectSettings.GetEnvironmentLabel(), .. rest]);
 
     // A failure counts as one whatever its error text says, also when that text is empty.
     private static void Deliver(IRESTClientResponse response, Action onSuccess, Action<string?>? onError)

@@ -47,7 +47,7 @@ public static class ApplicationHelpers
             pendingMarkTermsOfService = false;
             ShouldShowTermsOfService = false;
             var settings = ActiveContainer.Get<IRuntimeSettingsProvider>();
-            RESTClient.Post($"/user/tos/{settings.GameName}/{settings.EnvironmentLabel}/accept", null, null, null, BackendWebService.WebApi, null);
+            RESTClient.Post(WebRoutes.Fill(WebRoutes.Web.UserTosAccept, settings.GameName, settings.EnvironmentLabel), null, null, null, BackendWebService.WebApi, null);
         }
 
         ConnectionHelpers.AcceptToS();

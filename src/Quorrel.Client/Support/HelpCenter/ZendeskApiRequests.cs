@@ -51,7 +51,7 @@ public static class ZendeskApiRequests
 
     /// <summary>Files a ticket: the fields travel as the post's query, with the login token and the web API's headers.</summary>
     public static void PostContactForm(Dictionary<string, object> fields, Action<ZendeskTicket>? onSuccess, Action<string>? onError) =>
-        RESTClient.Post($"/zendesk/{ProjectSettings.GetGameName()}/{ProjectSettings.GetEnvironmentLabel()}/ticket", fields, null, null,
+        RESTClient.Post(WebRoutes.Fill(WebRoutes.Web.ZendeskTicket, ProjectSettings.GetGameName(), ProjectSettings.GetEnvironmentLabel()), fields, null, null,
             BackendWebService.WebApi, response =>
             {
                 if (string.IsNullOrEmpty(response.GetError()) && response.IsSuccess)

@@ -89,7 +89,7 @@ public sealed class FacebookPlatformService : BaseLoginPlatformService, IFaceboo
         CompleteMerge(PROVIDER, Form(), result, onSuccess, onError);
 
     protected override void FetchCurrentLoginToken(Action<IKorvaneToken>? onSuccess, Action<IRequestError>? onError) =>
-        restClient.Service.Form("/login/facebook/token", Form(), null, BackendWebService.WebApi, response =>
+        restClient.Service.Form(WebRoutes.Fill(WebRoutes.Web.LoginToken, "facebook"), Form(), null, BackendWebService.WebApi, response =>
         {
             if (response.IsSuccess)
                 ProcessLoginSuccess(response, onSuccess);
@@ -119,5 +119,5 @@ public sealed class FacebookPlatformService : BaseLoginPlatformService, IFaceboo
     private Dictionary<string, object> Form() => new() { ["token"] = signing.Service.Token?.TokenString ?? "" };
 
     private void PostRefresh() =>
-        restClient.Service.Form("/login/facebook/refreshToken", Form(), null, BackendWebService.WebApi, _ => { });
+        restClient.Service.Form(WebRoutes.Fill(WebRoutes.Web.LoginRefreshToken, "facebook"), Form(), null, BackendWebService.WebApi, _ => { });
 }

@@ -61,7 +61,7 @@ public sealed class GooglePlayLoginPlatformService : BaseLoginPlatformService, I
     }
 
     protected override void FetchCurrentLoginToken(Action<IKorvaneToken>? onSuccess, Action<IRequestError>? onError) =>
-        restClient.Service.Form("/login/google-play/token", Form(), null, BackendWebService.WebApi, response =>
+        restClient.Service.Form(WebRoutes.Fill(WebRoutes.Web.LoginToken, "google-play"), Form(), null, BackendWebService.WebApi, response =>
         {
             googlePlayToken = null;
             if (response.IsSuccess)
@@ -110,5 +110,5 @@ public sealed class GooglePlayLoginPlatformService : BaseLoginPlatformService, I
     private Dictionary<string, object> Form() => googlePlayToken is null ? [] : new() { ["id_token"] = googlePlayToken };
 
     private void PostRefresh() =>
-        restClient.Service.Form("/login/google-play/refreshToken", Form(), null, BackendWebService.WebApi, _ => { });
+        restClient.Service.Form(WebRoutes.Fill(WebRoutes.Web.LoginRefreshToken, "google-play"), Form(), null, BackendWebService.WebApi, _ => { });
 }
