@@ -31,6 +31,8 @@ public static partial class WebRoutes
         public const string GameMinigameTicket = "/game/minigame/{game}/{environment}/ticket/{ticketId:long}";
         public const string GameMinigameConfig = "/game/minigame/{game}/{environment}/{uid}/config";
         public const string GameMinigamePlay = "/game/minigame/{game}/{environment}/{uid}/play";
+        public const string GamePointsLevel = "/game/points-level";
+        public const string GamePointsLevelByValue = "/game/points-level/{value:long}";
         public const string GameServer = "/game/server";
         public const string GameVivoxToken = "/game/vivox/token";
         public const string GameMinigameQuizAnswer = "/game/{gameId:int}/minigame/quiz/answer";

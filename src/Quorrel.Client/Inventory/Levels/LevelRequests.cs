@@ -13,12 +13,12 @@ public interface IFindLevelByValueRequest : IServerRequest<long, LevelUpDto>, IS
 public sealed class FindAllLevelsRequest(ServiceBridge<IRestClientService> rest, ServiceBridge<IServerResponseHandler> handler)
     : ServerRequest<List<LevelUpDto>>(rest, handler, BackendWebService.WebApi), IFindAllLevelsRequest
 {
-    public FrameTask<List<LevelUpDto>> SendAsync(VoidQueryParam input) => GetRequest("/game/points-level");
+    public FrameTask<List<LevelUpDto>> SendAsync(VoidQueryParam input) => GetRequest(WebRoutes.Web.GamePointsLevel);
 }
 
 [method: InjectionPoint]
 public sealed class FindLevelByValueRequest(ServiceBridge<IRestClientService> rest, ServiceBridge<IServerResponseHandler> handler)
     : ServerRequest<LevelUpDto>(rest, handler, BackendWebService.WebApi), IFindLevelByValueRequest
 {
-    public FrameTask<LevelUpDto> SendAsync(long input) => GetRequest($"/game/points-level/{input.ToString(CultureInfo.InvariantCulture)}");
+    public FrameTask<LevelUpDto> SendAsync(long input) => GetRequest(WebRoutes.Fill(WebRoutes.Web.GamePointsLevelByValue, input));
 }

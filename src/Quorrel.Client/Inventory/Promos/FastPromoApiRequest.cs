@@ -17,12 +17,12 @@ public static class FastPromoApiRequest
             return;
         }
 
-        RESTClient.Post($"/game/{GameId}/promo/{Uri.EscapeDataString(promoUid)}", new() { ["giftForce"] = "true" }, null, null,
+        RESTClient.Post(WebRoutes.Fill(WebRoutes.Web.GamePromo, GameId, promoUid), new() { ["giftForce"] = "true" }, null, null,
             BackendWebService.WebApi, response => Deliver(response, () => onSuccess.SafeInvoke(FastPromoResponse.CreateOrNull(response.GetResultHash())), onError));
     }
 
     public static void GetPromosByUId(List<string> uids, Action<List<FastPromo>>? onSuccess, Action<string?>? onError) =>
-        RESTClient.Get($"/game/{GameId}/promos", new() { ["promos"] = uids.ToArray() }, null, BackendWebService.WebApi,
+        RESTClient.Get(WebRoutes.Fill(WebRoutes.Web.GamePromos, GameId), new() { ["promos"] = uids.ToArray() }, null, BackendWebService.WebApi,
             response => Deliver(response, () => onSuccess.SafeInvoke(FastPromo.CreateFromArray(response.GetResultArray())), onError));
 
     internal static string GameId => ProjectSettings.GetGameId().ToString(CultureInfo.InvariantCulture);
@@ -43,7 +43,7 @@ public static class FastPromoApiRequest
 public static class GenericCurrencyApiRequest
 {
     public static void GetGenericCurrencies(Action<Hashtable?>? onSuccess, Action<string?>? onError) =>
-        RESTClient.Get($"/user/genericCurrency/{FastPromoApiRequest.GameId}", null, null, BackendWebService.WebApi,
+        RESTClient.Get(WebRoutes.Fill(WebRoutes.Web.UserGenericCurrencyByGameId, FastPromoApiRequest.GameId), null, null, BackendWebService.WebApi,
             response => FastPromoApiRequest.Deliver(response, () => onSuccess.SafeInvoke(response.GetResultHash()), onError));
 }
 

@@ -9,7 +9,7 @@ namespace Quorrel.Minigames;
 /// </summary>
 public class WidgetMiniGameCarousel : Node
 {
-    public const string LIST_URL = "/game/minigame/{0}/{1}/list";
+    public const string LIST_URL = WebRoutes.Web.GameMinigameList;
     public const string V1_SLOTS = "minislots";
     public const string V2_SLOTS = "minislots_v2";
     public const string DURORED_SLOTS = "minislots_v2_durored";

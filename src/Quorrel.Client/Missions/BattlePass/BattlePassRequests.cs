@@ -49,7 +49,7 @@ public sealed class BattlePassAdvancePathRequest(ServiceBridge<IRestClientServic
     : BattlePassRequest<BattlePassAdvancePathQueryParams, BattlePassAdvancePathResponse>(rest, handler), IBattlePassAdvancePathRequest
 {
     public override FrameTask<BattlePassAdvancePathResponse> SendAsync(BattlePassAdvancePathQueryParams input) =>
-        PostRequest($"/battle-pass/{Number(input.IdBattlePass)}/path/advance");
+        PostRequest(WebRoutes.Fill(WebRoutes.Minigames.BattlePassPathAdvance, input.IdBattlePass));
 
     protected override RestResponseException Refusal(IRESTClientResponse response) => new BattlePassUnableToAdvancePathException(response);
 }
@@ -59,7 +59,7 @@ public sealed class BattlePassUnlockPathRequest(ServiceBridge<IRestClientService
     : BattlePassRequest<BattlePassUnlockPathQueryParams, BattlePassUnlockPathResponse>(rest, handler), IBattlePassUnlockPathRequest
 {
     public override FrameTask<BattlePassUnlockPathResponse> SendAsync(BattlePassUnlockPathQueryParams input) =>
-        PostRequest($"/battle-pass/{Number(input.IdBattlePass)}/path/unlock");
+        PostRequest(WebRoutes.Fill(WebRoutes.Minigames.BattlePassPathUnlock, input.IdBattlePass));
 
     protected override RestResponseException Refusal(IRESTClientResponse response) => new BattlePassUnableToAdvancePathException(response);
 }
@@ -69,7 +69,7 @@ public sealed class BattlePassCollectMilestoneRequest(ServiceBridge<IRestClientS
     : BattlePassRequest<BattlePassCollectMilestoneQueryParams, BattlePassCollectMilestoneResponse>(rest, handler), IBattlePassCollectMilestoneRequest
 {
     public override FrameTask<BattlePassCollectMilestoneResponse> SendAsync(BattlePassCollectMilestoneQueryParams input) =>
-        PostRequest($"/battle-pass/{Number(input.IdBattlePass)}/milestone/{Number(input.MilestonePos)}",
+        PostRequest(WebRoutes.Fill(WebRoutes.Minigames.BattlePassMilestone, input.IdBattlePass, input.MilestonePos),
             new Dictionary<string, object> { ["premium"] = input.Premium ? "True" : "False" });
 
     protected override RestResponseException Refusal(IRESTClientResponse response) => new BattlePassMilestoneAlreadyCollectedException(response);

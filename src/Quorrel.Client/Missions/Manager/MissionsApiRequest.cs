@@ -6,23 +6,23 @@ namespace Quorrel.Missions;
 public static class MissionsApiRequest
 {
     public static void RequestMissions(DecisionPointType decisionPoint, Hashtable clientData, Action<Hashtable> onSuccess, Action<string?> onError) =>
-        RESTClient.Post($"/missions/decisionPoint/{decisionPoint}", null, clientData.ToJSONString(), null, BackendWebService.WebApi,
+        RESTClient.Post(WebRoutes.Fill(WebRoutes.Web.MissionsDecisionPoint, decisionPoint), null, clientData.ToJSONString(), null, BackendWebService.WebApi,
             response => Complete(response, onSuccess, onError));
 
     public static void UpdateMissionStatus(
         int missionId, string expected, string questsProgressionJson, Action<Hashtable> onSuccess, Action<string?> onError)
     {
         KVLog.L(LogCat.Missions, "UpdateMissionStatus --> Progression-json: {0}", questsProgressionJson);
-        RESTClient.Post($"/missions/status/{missionId}/{expected}", [], questsProgressionJson, null, BackendWebService.WebApi,
+        RESTClient.Post(WebRoutes.Fill(WebRoutes.Web.MissionsStatus, missionId, expected), [], questsProgressionJson, null, BackendWebService.WebApi,
             response => Complete(response, onSuccess, onError));
     }
 
     public static void PostCollectMission(int missionId, Action<Hashtable> onSuccess, Action<string?> onError) =>
-        RESTClient.Post($"/missions/collect/{missionId}/", null, null, null, BackendWebService.WebApi,
+        RESTClient.Post(WebRoutes.Fill(WebRoutes.Web.MissionsCollectById, missionId), null, null, null, BackendWebService.WebApi,
             response => Complete(response, onSuccess, onError));
 
     public static void PostCancelMission(int missionId, Hashtable clientData, Action<Hashtable> onSuccess, Action<string?> onError) =>
-        RESTClient.Post($"/missions/cancel/{missionId}/", null, clientData.ToJSONString(), null, BackendWebService.WebApi,
+        RESTClient.Post(WebRoutes.Fill(WebRoutes.Web.MissionsCancelById, missionId), null, clientData.ToJSONString(), null, BackendWebService.WebApi,
             response => Complete(response, onSuccess, onError));
 
     // A failure without an error text is still a failure.

@@ -15,14 +15,14 @@ public abstract class BaseLeaderboardRequest<TResult>(ServiceBridge<IRestClientS
     : ServerRequest<TResult>(rest, handler, BackendWebService.ZrLeaderboards)
 {
     // The group goes into the path as it is, as the service names it.
-    protected static string PathOf(string format, string group) => string.Format(CultureInfo.InvariantCulture, format, group);
+    protected static string PathOf(string route, string group) => WebRoutes.Fill(route, group);
 }
 
 [method: InjectionPoint]
 public sealed class GetGroupLeaderboard(ServiceBridge<IRestClientService> rest, ServiceBridge<IServerResponseHandler> handler)
     : BaseLeaderboardRequest<PaginatedResult<ScoreDto>>(rest, handler), IGetGroupLeaderboard
 {
-    public const string URL_PATH = "/{0}";
+    public const string URL_PATH = WebRoutes.Leaderboards.Board;
 
     public FrameTask<PaginatedResult<ScoreDto>> SendAsync(GetGroupLeaderboardParams input) =>
         GetRequest(PathOf(URL_PATH, input.Group), input.ToQueryParamsDictionary());
@@ -32,7 +32,7 @@ public sealed class GetGroupLeaderboard(ServiceBridge<IRestClientService> rest, 
 public sealed class GetGroupPlayerScore(ServiceBridge<IRestClientService> rest, ServiceBridge<IServerResponseHandler> handler)
     : BaseLeaderboardRequest<ScoreDto>(rest, handler), IGetGroupPlayerScore
 {
-    public const string URL_PATH = "/{0}/score";
+    public const string URL_PATH = WebRoutes.Leaderboards.BoardScore;
 
     public FrameTask<ScoreDto> SendAsync(GetGroupPlayerScoreParams input) => GetRequest(PathOf(URL_PATH, input.Group));
 }
@@ -41,7 +41,7 @@ public sealed class GetGroupPlayerScore(ServiceBridge<IRestClientService> rest, 
 public sealed class GetGroupTopPlayer(ServiceBridge<IRestClientService> rest, ServiceBridge<IServerResponseHandler> handler)
     : BaseLeaderboardRequest<ScoreDto?>(rest, handler), IGetGroupTopPlayer
 {
-    public const string URL_PATH = "/{0}/top-player";
+    public const string URL_PATH = WebRoutes.Leaderboards.BoardTopPlayer;
 
     public FrameTask<ScoreDto?> SendAsync(GetGroupTopPlayerParams input) => GetRequest(PathOf(URL_PATH, input.Group));
 }

@@ -7,7 +7,7 @@ namespace Quorrel.Rewards;
 public static class PeriodicActionApiRequest
 {
     public static string GetUrl(string periodicActionDesc) =>
-        string.Format(CultureInfo.InvariantCulture, "/game/{0}/periodicAction/{1}", ProjectSettings.GetGameId(), periodicActionDesc);
+        WebRoutes.Fill(WebRoutes.Web.GamePeriodicAction, ProjectSettings.GetGameId(), periodicActionDesc);
 
     public static void PostPeriodicAction(
         string periodicActionDesc, int idBenefit, int incAmount, Action<Hashtable?>? onSuccess, Action<string?>? onError)
