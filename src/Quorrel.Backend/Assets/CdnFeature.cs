@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Text.Json.Nodes;
 using Microsoft.Extensions.Logging;
 
 namespace Quorrel.Backend.Assets;
@@ -21,7 +22,7 @@ internal sealed class CdnFeature(All<IPictureSource> sources, ILogger<CdnFeature
 
     public override void MapRoutes(Routes routes) => routes.Cdn.MapGet("/{**path}", Serve);
 
-    private IResult Serve(string path)
+    private IResult Serve(string path, HttpRequest request)
     {
         var key = string.Join('/', path.ToLowerInvariant().Split('/', StringSplitOptions.RemoveEmptyEntries));
         if (FindSvg(key) is { } svg)
@@ -29,7 +30,15 @@ internal sealed class CdnFeature(All<IPictureSource> sources, ILogger<CdnFeature
             return Results.Bytes(pngBySvg.GetOrAdd(svg, text => SvgRasteriser.ToPng(text)), "image/png");
         }
 
-        if (files.TryGetValue(key, out var file))
+        if (files.TryGetValue(key, out var file) && key.EndsWith(".json", StringComparison.Ordinal))
+        {
+            var document = JsonNode.Parse(Catalogue.ReadText(file))!;
+            // A campaign's page address carries the language of the knock that chose it, as the page's own request has none.
+            var language = request.Query["lang"] is [{ Length: > 0 } asked] ? asked : request.Headers.AcceptLanguage.ToString();
+            return Results.Text(Translated.For(document, language).ToJsonString(), "application/json");
+        }
+
+        if (files.TryGetValue(key, out file))
         {
             return Results.Stream(Catalogue.Open(file));
         }

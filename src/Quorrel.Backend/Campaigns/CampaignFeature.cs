@@ -1,5 +1,7 @@
 using System.Collections.Concurrent;
 using System.Text.Json;
+using System.Text.Json.Nodes;
+using Quorrel.Backend.Assets;
 using Quorrel.Backend.Realtime;
 using Quorrel.GameServer;
 
@@ -26,10 +28,10 @@ internal sealed class CampaignFeature(CampaignBoard board) : BackendFeature
     {
         routes.Web.MapGet(
             WebRoutes.Web.Campaign,
-            (string? decisionPoint, string? clientData) =>
+            (HttpRequest request, string? decisionPoint, string? clientData) =>
             {
                 board.Heard(decisionPoint, clientData);
-                return Results.Text(board.AnswerFor(decisionPoint), "application/json");
+                return Results.Text(board.AnswerFor(decisionPoint, Translated.Language(request.Headers.AcceptLanguage)), "application/json");
             });
         // The admin menu's tester asks the game host itself, as the campaign server's own pages do.
         IResult DecisionPoints() => Results.Json(board.DecisionPoints.Select(point => new { value = point }));
@@ -89,8 +91,36 @@ public sealed class CampaignBoard
 
     public void TakeDown(string decisionPoint) => campaigns.TryRemove(decisionPoint, out _);
 
-    internal string AnswerFor(string? decisionPoint) =>
-        decisionPoint is not null && campaigns.TryGetValue(decisionPoint, out var campaign) ? campaign : "{}";
+    /// <summary>The campaign of the decision point, each page's address asking for the page in the knocker's language.</summary>
+    internal string AnswerFor(string? decisionPoint, string language)
+    {
+        if (decisionPoint is null || !campaigns.TryGetValue(decisionPoint, out var campaign))
+        {
+            return "{}";
+        }
+
+        if (language.Length == 0 || JsonNode.Parse(campaign) is not JsonObject answer || answer["tree"] is not JsonObject tree)
+        {
+            return campaign;
+        }
+
+        AskForLanguage(tree, Uri.EscapeDataString(language));
+        return answer.ToJsonString();
+    }
+
+    private static void AskForLanguage(JsonObject decision, string language)
+    {
+        if (decision["url"] is JsonValue url && url.TryGetValue<string>(out var address) && address.Length > 0)
+        {
+            decision["url"] = address + (address.Contains('?', StringComparison.Ordinal) ? "&" : "?") + "lang=" + language;
+        }
+
+        foreach (var (_, child) in decision.ToList())
+        {
+            if (child is JsonObject next)
+                AskForLanguage(next, language);
+        }
+    }
 
     internal void Heard(string? decisionPoint, string? clientData) => knocks.Enqueue((decisionPoint, clientData));
 

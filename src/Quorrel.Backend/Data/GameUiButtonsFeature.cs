@@ -1,15 +1,20 @@
 using System.Text.Json.Nodes;
+using Quorrel.Backend.Assets;
 
 namespace Quorrel.Backend.Data;
 
-/// <summary>The buttons that each zone of the game's interface shows beside its own, from the catalogue; none are configured yet.</summary>
+/// <summary>The buttons that each zone of the game's interface shows beside its own, from the catalogue, in the caller's language.</summary>
 internal sealed class GameUiButtonsFeature : BackendFeature
 {
     private static readonly Dictionary<string, JsonArray> ButtonsByZone = Catalogue.Read<Dictionary<string, JsonArray>>("Data/gameui-buttons.json");
 
     public override void MapRoutes(Routes routes) =>
-        routes.Web.MapGet(WebRoutes.Web.GameUiPreferences, (Caller _, string game, string environment, string? zone) =>
+        routes.Web.MapGet(WebRoutes.Web.GameUiPreferences, (Caller _, HttpRequest request, string game, string environment, string? zone) =>
             zone is not null && ButtonsByZone.TryGetValue(zone, out var components)
-                ? new JsonObject { ["preferences"] = new JsonObject(), ["components"] = components.DeepClone() }
+                ? new JsonObject
+                {
+                    ["preferences"] = new JsonObject(),
+                    ["components"] = Translated.For(components, request.Headers.AcceptLanguage),
+                }
                 : throw ApiException.BadRequest("The zone must be LOBBY, ROOMS or GAME."));
 }

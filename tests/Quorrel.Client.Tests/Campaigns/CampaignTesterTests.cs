@@ -15,8 +15,8 @@ public sealed class CampaignTesterTests
         var page = Open();
         online.Game.RunUntil(() => page.decisionPointDropdown.Options.Count > 0);
 
-        Assert.Equal(["LOBBY_NEWS", "LOGIN"], page.decisionPointDropdown.Options);
-        page.decisionPointDropdown.Choose(1);
+        Assert.Equal(["CONTACT_SUPPORT", "HELP", "LOBBY_NEWS", "LOBBY_RANKING", "LOGIN"], page.decisionPointDropdown.Options);
+        page.decisionPointDropdown.Choose(4);
         page.Knock();
         online.Game.RunUntil(() => board.Knocks.Any(knock => knock.DecisionPoint == "LOGIN"));
     }

@@ -11,7 +11,8 @@ internal sealed class CampaignPages : IGalleryPages
     public IEnumerable<GalleryPage> Pages =>
     [
         new("campaign-carousel-first", game => Open(game)) { Launches = true },
-        new("campaign-carousel-second", Second) { Launches = true },
+        new("campaign-carousel-second", game => Next(game, 1)) { Launches = true },
+        new("campaign-carousel-rating", game => Next(game, 2)) { Launches = true },
         new("campaign-news-button", NewsButton) { Launches = true },
         new("campaign-legacy-generic", LegacyGeneric) { Launches = true },
     ];
@@ -45,15 +46,21 @@ internal sealed class CampaignPages : IGalleryPages
     {
         game.SignInAsGuest();
         game.Tap("Slot2/RemoteButton");
-        game.RunUntil(() => Title() == "Meet your protectors");
+        game.RunUntil(() => Title() is { Length: > 0 });
         game.Run(1.5);
     }
 
-    private static void Second(Game game)
+    // Later on each page until the one asked for; the titles are in the device's language.
+    private static void Next(Game game, int pages)
     {
         Open(game);
-        game.Tap("CarouselButton0");
-        game.RunUntil(() => Title() == "Fresh daily missions");
+        for (var page = 0; page < pages; page++)
+        {
+            var shown = Title();
+            game.Tap("CarouselButton0");
+            game.RunUntil(() => Title() is { Length: > 0 } title && title != shown);
+        }
+
         game.Run(1.5);
     }
 

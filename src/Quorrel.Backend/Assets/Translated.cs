@@ -1,0 +1,52 @@
+using System.Text.Json.Nodes;
+
+namespace Quorrel.Backend.Assets;
+
+/// <summary>
+/// The words of a catalogue document in the caller's language. A document may carry "translations": an object from a language
+/// ("es", "ar", ...) to the properties that replace its own in that language. The document as written is its English; the
+/// "translations" themselves never go out.
+/// </summary>
+internal static class Translated
+{
+    private const string Key = "translations";
+
+    public static JsonNode For(JsonNode document, string? acceptLanguage)
+    {
+        var copy = document.DeepClone();
+        Apply(copy, Language(acceptLanguage));
+        return copy;
+    }
+
+    /// <summary>The primary language of the first tag that the caller accepts, in lower case ("ar" for "ar-SA,ar;q=0.9").</summary>
+    public static string Language(string? acceptLanguage)
+    {
+        var first = (acceptLanguage ?? "").Split(',', 2)[0].Split(';', 2)[0].Trim();
+        return first.Split('-', 2)[0].ToLowerInvariant();
+    }
+
+    private static void Apply(JsonNode? node, string language)
+    {
+        switch (node)
+        {
+            case JsonObject table:
+                if (table[Key] is JsonObject translations)
+                {
+                    table.Remove(Key);
+                    if (translations[language] is JsonObject words)
+                    {
+                        foreach (var (name, value) in words)
+                            table[name] = value?.DeepClone();
+                    }
+                }
+
+                foreach (var (_, child) in table.ToList())
+                    Apply(child, language);
+                break;
+            case JsonArray list:
+                foreach (var item in list)
+                    Apply(item, language);
+                break;
+        }
+    }
+}

@@ -1,0 +1,70 @@
+using Quorrel.Backend.Campaigns;
+using Quorrel.Campaigns;
+using Quorrel.Data;
+using Quorrel.Harness;
+using Quorrel.Rewards;
+using Quorrel.Support;
+using Quorrel.UI;
+
+namespace Quorrel.Client.Tests.Campaigns;
+
+/// <summary>The screens that the shipped campaigns open, reached by the buttons a player taps in the lobby.</summary>
+public sealed class ShippedCampaignTests
+{
+    [GameTheory]
+    [InlineData("HelpButton", "HELP")]
+    [InlineData("SupportButton", "CONTACT_SUPPORT")]
+    public void The_settings_help_and_support_open_the_help_center_on_its_contact_form(string button, string decisionPoint)
+    {
+        using var game = Game.Launch();
+        game.SignInAsGuest();
+
+        game.Tap("LobbySettings");
+        game.RunUntil(ActiveContainer.Get<IUIViewService>().IsViewOpen<GameSettingsPopup>);
+        game.Run(0.5);
+        game.Tap(button);
+        game.RunUntil(() => ZendeskMenu.zendeskObject?.ContactForm?.ActiveInHierarchy == true);
+
+        Assert.True(ZendeskMenu.IsShowing);
+        var board = game.Backend.Get<CampaignBoard>();
+        Assert.Contains(board.Knocks, knock => knock.DecisionPoint == decisionPoint);
+        Assert.Contains(board.Reports, report => report.StartsWith("action ", StringComparison.Ordinal) && report.EndsWith(" 0", StringComparison.Ordinal));
+    }
+
+    [GameFact]
+    public void The_lobbys_rankings_button_opens_the_weekly_ranking()
+    {
+        using var game = Game.Launch();
+        game.SignInAsGuest();
+
+        game.Tap("Slot3/RemoteButton");
+        game.RunUntil(() => SceneObject.FindFirst<PopupRankingCrowns>()?.ThisWeekContent is not null);
+
+        Assert.Equal(["action 201 0"], game.Backend.Get<CampaignBoard>().Reports);
+    }
+
+    [GameFact]
+    public void The_last_page_of_the_lobbys_news_asks_for_a_rating()
+    {
+        using var game = Game.Launch();
+        game.SignInAsGuest();
+
+        game.Tap("Slot2/RemoteButton");
+        foreach (var title in new[] { "Meet your protectors", "Fresh daily missions" })
+        {
+            game.RunUntil(() => CarouselTitle() == title);
+            game.Tap("CarouselButton0");
+        }
+
+        game.RunUntil(() => CarouselTitle() == "Enjoying Quorrel?");
+        game.Tap("CarouselButton1");
+        game.RunUntil(() => game.IsShown("NativeDialog"));
+
+        Assert.Equal(["show 101", "action 101 1", "show 102", "action 102 1", "show 103", "action 103 0"],
+            game.Backend.Get<CampaignBoard>().Reports);
+    }
+
+    private static string? CarouselTitle() =>
+        SceneObject.All().Select(item => item.GetComponent<CampaignCarouselView>()).OfType<CampaignCarouselView>()
+            .SingleOrDefault(view => view.SceneObject.ActiveInHierarchy)?.Title?.Text;
+}
