@@ -247,6 +247,35 @@ public sealed class RoomsJourneyTests
         Assert.All(buttons, button => Assert.Equal((false, true), button));
     }
 
+    [GameFact]
+    public void The_room_list_loads_at_each_showing_until_it_has_cached_both_the_mode_and_the_level()
+    {
+        using var game = Game.Launch();
+        game.SignInAsGuest();
+        var modes = Find<GameModeSelection>();
+        game.RunUntil(() => modes.Data.Count > 0 && game.IsShown("TwoPlayers/Choose"));
+        var rooms = Find<RoomSelectionScroll>();
+        var loads = 0;
+
+        // Nothing is cached when the list starts: the second showing caches the mode and the third the level, each loading again.
+        int[] loadsAfterFirst = [0, 1, 2, 2];
+        for (var showing = 1; showing <= loadsAfterFirst.Length; showing++)
+        {
+            if (showing > 1)
+            {
+                game.Tap("RoomList/TopBar/BackToModes");
+                game.RunUntil(() => game.IsShown("TwoPlayers/Choose"));
+            }
+
+            game.Tap("TwoPlayers/Choose");
+            game.RunUntil(() => rooms.Data.Count > 0 && game.IsShown("Room 0/Bottom/PlayArea/PlayButton"));
+            game.Run(1);
+            if (showing == 1)
+                rooms.OnScrollLoaded += () => loads++;
+            Assert.Equal(loadsAfterFirst[showing - 1], loads);
+        }
+    }
+
     private static IEnumerable<RoomViewItem> Cards() => SceneObject.All().Select(item => item.GetComponent<RoomViewItem>()).OfType<RoomViewItem>();
 
     private static T Find<T>() where T : Component =>

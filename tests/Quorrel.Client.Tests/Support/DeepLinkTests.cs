@@ -61,6 +61,8 @@ public class DeepLinkTests
     [InlineData("https://fb.example/?target_url=https%3A%2F%2Fq.example%2F%3FkvFriendLink%3Df1", "friend=f1")]
     [InlineData("https://fb.example/?al_applink_data=%7B%22other%22%3A1%7D&kvPromo=lost", "")]
     [InlineData("", "")]
+    [InlineData("q://open?kvPromo=P2&kvMatch=7", "promo=P2 match=7")]
+    [InlineData("https://fb.example/?target_url=q%3A%2F%2Fopen%3FkvFriendLink%3Df2", "friend=f2")]
     public void Links_unwrap_the_attribution_and_app_link_forms(string link, string expected)
     {
         using var online = new OnlineGame();

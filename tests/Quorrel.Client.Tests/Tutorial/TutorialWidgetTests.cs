@@ -23,12 +23,24 @@ public sealed class TutorialWidgetTests
         manager.CreateScreenCells(new System.Drawing.RectangleF(0, 0, columns * 100, rows * 100));
         Vector2 Centre(int cell) => new((cell % columns * 100) + 50, (cell / columns * 100) + 50);
         var (from, to) = (Centre(minCell), Centre(maxCell));
-        var reference = RectTransform.Create("Reference");
-        reference.Pivot = Vector2.Zero;
-        reference.SizeDelta = to - from;
-        reference.Position = new Vector3(from, 0);
+        var reference = new SceneObject("Reference");
+        reference.Add(new SpriteRenderer { Sprite = Sprite.Create(Texture.White), Size = to - from });
+        reference.Transform.Position = new Vector3((from + to) / 2, 0);
 
-        Assert.Equal(expected, TextTutorialWidget.GetPreferredStyle(reference.SceneObject, manager));
+        Assert.Equal(expected, TextTutorialWidget.GetPreferredStyle(reference, manager));
+    }
+
+    [Fact]
+    public void An_element_of_the_interface_draws_nothing_of_its_own_so_its_bubble_is_chosen_by_the_cell_of_the_origin()
+    {
+        var manager = new RecordingTutorialViewManager { ScreenDivisions = (3, 2) };
+        manager.CreateScreenCells(new System.Drawing.RectangleF(0, 0, 200, 300));
+        var element = RectTransform.Create("Element");
+        element.Pivot = Vector2.Zero;
+        element.SizeDelta = new Vector2(150, 50);
+        element.Position = new Vector3(25, 225, 0);
+
+        Assert.Equal(Style.BottomHalf, TextTutorialWidget.GetPreferredStyle(element.SceneObject, manager));
     }
 
     [GameFact]

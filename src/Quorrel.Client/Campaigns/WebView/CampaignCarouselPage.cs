@@ -263,7 +263,7 @@ public sealed partial class CampaignCarouselPage : WebPage
         }
     }
 
-    [GeneratedRegex("""^mobileEval\(function \(\) \{ (?<body>.*) \}\}, "(?<zone>[A-Za-z]+[0-9a-f]{8}-[0-9a-f]{4}-[0-9a-f]{4}-[0-9a-f]{4}-[0-9a-f]{12})"\)$""", RegexOptions.Singleline)]
+    [GeneratedRegex("""^mobileEval\(function \(\) \{ (?<body>.*) \}, "(?<zone>[A-Za-z]+[0-9a-f]{8}-[0-9a-f]{4}-[0-9a-f]{4}-[0-9a-f]{4}-[0-9a-f]{12})"\)$""", RegexOptions.Singleline)]
     private static partial Regex ZoneWrapper();
 
     [GeneratedRegex("""^var campaignDataBase64 = "(?<data>[A-Za-z0-9+/=]*)";( var metaDataBase64 = "[A-Za-z0-9+/=]*";)? carousel\.clean\(\); mobileCarouselBuild\(campaignDataBase64(, metaDataBase64)?\);$""")]

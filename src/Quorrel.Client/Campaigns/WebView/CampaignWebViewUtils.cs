@@ -77,7 +77,7 @@ public sealed class CampaignWebViewUtils(
 
     public string BuildStringJavaScript(string codeToBeRun, string zoneId)
     {
-        var script = "mobileEval(function () { " + codeToBeRun + " }}, \"" + zoneId + "\")";
+        var script = "mobileEval(function () { " + codeToBeRun + " }, \"" + zoneId + "\")";
         logger.Log(Tag, $"Trying to run JS: {script}");
         return script;
     }

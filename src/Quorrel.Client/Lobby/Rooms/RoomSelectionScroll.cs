@@ -6,8 +6,8 @@ using Quorrel.Pets;
 namespace Quorrel.Lobby;
 
 /// <summary>
-/// The rooms of the chosen mode, one card each, paged sideways. It reloads when it is shown for another mode, after a level-up or
-/// with another pet, and empties while the protector screen covers it.
+/// The rooms of the chosen mode, one card each, paged sideways. It loads when it starts and again at the next showing, then
+/// reloads when it is shown for another mode, after a level-up or with another pet, and empties while the protector screen covers it.
 /// </summary>
 public sealed class RoomSelectionScroll : ItemSelectionScroll, IPostInjectionHook
 {
@@ -116,12 +116,6 @@ public sealed class RoomSelectionScroll : ItemSelectionScroll, IPostInjectionHoo
             // The cards show the bonuses and the energy of the pet they were drawn with.
             LoadData().Forget();
         }
-    }
-
-    protected override void OnStart()
-    {
-        (cachedFilter, cachedLevel) = (FilteredByGameMode, PlayerLevel);
-        base.OnStart();
     }
 
     protected override void OnDie()

@@ -96,8 +96,12 @@ public abstract class BaseGameService : IGameService
     private void OnUserEnterRoom(IServerCommand command)
     {
         var user = Wrap(command);
-        users.Add(user);
-        SignalBus.Publish(new UserEnterSignal { Id = user.Id, User = user });
+        if (!users.Exists(known => known.Id == user.Id))
+        {
+            users.Add(user);
+            SignalBus.Publish(new UserEnterSignal { Id = user.Id, User = user });
+        }
+
         CoreLogger.Gameplay.Info("User with ID {0} has entered a room", user.Id);
     }
 

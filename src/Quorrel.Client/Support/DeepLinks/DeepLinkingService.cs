@@ -83,7 +83,9 @@ public sealed class DeepLinkingService : IDeepLinkingService
 
     private static bool TryQuery(string text, out Dictionary<string, string> table)
     {
-        table = Uri.TryCreate(text, UriKind.Absolute, out var uri) ? UriUtils.TryParseQueryArgs(uri) : [];
+        // A scheme of one letter would be read as a drive and its query lost; a longer one is read alike and keeps the query.
+        var link = text.Length > 1 && char.IsAsciiLetter(text[0]) && text[1] == ':' ? "x" + text : text;
+        table = Uri.TryCreate(link, UriKind.Absolute, out var uri) ? UriUtils.TryParseQueryArgs(uri) : [];
         return uri is not null;
     }
 }

@@ -89,7 +89,9 @@ public sealed class TextTutorialWidget : TutorialWidget
         var (rows, columns) = manager.ScreenDivisions;
         columns = columns == 0 ? 1 : columns;
         var (halfRows, halfColumns) = (rows / 2, columns / 2);
-        var bounds = reference.Transform is RectTransform element ? element.WorldRect.ToBounds() : reference.Transform.GetMaxBounds();
+        // An element of the interface draws nothing of its own, so it counts as zero bounds at the origin: a step aimed at one
+        // names its bubble ("prefab") unless the origin's cell picks the right one.
+        var bounds = reference.Transform.GetMaxBounds();
         var minCell = manager.GetCellContainingPosition(new Vector2(bounds.Min.X, bounds.Min.Y));
         var maxCell = manager.GetCellContainingPosition(new Vector2(bounds.Max.X, bounds.Max.Y));
         var (rowMin, rowMax) = (minCell / columns, maxCell / columns);
