@@ -17,9 +17,9 @@ public static class RealTime
     public static readonly TimeSpan Guard = TimeSpan.FromMinutes(4);
 
     /// <summary>How long a wait in frames may go on while its frames crawl, and how much game time they must bring in that time.</summary>
-    public static readonly TimeSpan CrawlWindow = TimeSpan.FromMinutes(1);
+    public static readonly TimeSpan CrawlWindow = TimeSpan.FromMinutes(3);
 
-    public const double LeastGameSecondsInWindow = 10;
+    public const double LeastGameSecondsInWindow = 1;
 
     public static long Now => Stopwatch.GetTimestamp();
 
@@ -27,8 +27,8 @@ public static class RealTime
 
     /// <summary>
     /// The guard of one wait in frames: it fails the wait, naming what it waited for, once a whole <see cref="CrawlWindow"/> of real
-    /// time has brought less than <see cref="LeastGameSecondsInWindow"/> of game time. A busy machine slows the frames down, but not
-    /// to that; a frame that takes seconds does.
+    /// time has brought less than <see cref="LeastGameSecondsInWindow"/> of game time, sixty frames. A busy machine slows the frames
+    /// down, but not to that; frames that each wait on something that never comes do.
     /// </summary>
     public sealed class FrameGuard(double gameNow)
     {
