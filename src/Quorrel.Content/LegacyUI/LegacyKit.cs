@@ -15,7 +15,7 @@ internal static partial class LegacyKit
     private static readonly (string Name, Tone Tone)[] Tones =
     [
         ("go", Tone.Go), ("info", Tone.Info), ("neutral", Tone.Neutral), ("reward", Tone.Reward), ("danger", Tone.Danger),
-        ("disabled", Tone.Disabled), ("cream", Tone.Cream),
+        ("disabled", Tone.Disabled), ("cream", Tone.Cream), ("zone1", Tone.Zone(1)), ("zone2", Tone.Zone(2)), ("zone3", Tone.Zone(3)),
     ];
 
     /// <summary>Every slab in each tone, with the "-disabled" twin that a legacy button looks for, the dim, a bar and the icons.</summary>

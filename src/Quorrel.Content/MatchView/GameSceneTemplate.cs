@@ -26,7 +26,8 @@ internal static class GameSceneTemplate
         GameHeaderTemplate.Build);
 
     /// <summary>The match under a scene logic of either screen generation, which is added first, and under the header given.</summary>
-    public static SceneObject Build(string name, Action<SceneObject> addSceneLogic, Func<SceneObject> header)
+    /// <param name="quickChat">False for a screen that brings a quick chat of its own.</param>
+    public static SceneObject Build(string name, Action<SceneObject> addSceneLogic, Func<SceneObject> header, bool quickChat = true)
     {
         var mode = ActiveContainer.Get<IGameModeLoader>().SelectedGameMode;
         var root = new SceneObject(name);
@@ -69,8 +70,11 @@ internal static class GameSceneTemplate
         root.AddChild(dim);
         root.AddChild("Matchmaking").Add(new Matchmaking { playerTurnManager = turns, initialDim = dim, lootAnimationController = loot });
 
-        var chat = ActiveContainer.Instantiate(PackagedResources.Load<Template>(QuickChatTemplates.QuickChatPath)!, root.Transform);
-        ((RectTransform)chat.Transform.Find("QuickChatButton")!).At(Placement.BottomRight, Sizes.Margin, 48);
+        if (quickChat)
+        {
+            var chat = ActiveContainer.Instantiate(PackagedResources.Load<Template>(QuickChatTemplates.QuickChatPath)!, root.Transform);
+            ((RectTransform)chat.Transform.Find("QuickChatButton")!).At(Placement.BottomRight, Sizes.Margin, 48);
+        }
 
         root.AddChild(MatchEndLayer);
         return root;

@@ -352,6 +352,9 @@ public class PlayerBox : Actor
                 // A quick message is a text key that every reader sees in their own language, unless its sender translated it.
                 ShowText(instant.Meta.TranslatedFromSender ? instant.ChatMessageItemData.Message : localization.Service.Get(instant.localeKey));
                 break;
+            case MessageType.User when message.ChatMessageItemData.Message.StartsWith(InstantChatServerSettings.INSTANT_CHAT_PREFIX, StringComparison.Ordinal):
+                // The older screens' quick chat, which shows its messages in its own way.
+                break;
             case MessageType.User:
             case MessageType.System:
                 ShowText(message.ChatMessageItemData.Message);

@@ -129,6 +129,10 @@ internal static class LegacyQuickChatTemplates
         message.AddChild(emoji.SceneObject);
         root.AddChild(avatar.SceneObject);
         root.Add(new InstantChatMessageWidget());
+
+        // Over a match's board, which the older screens' own layer draws above.
+        foreach (var renderer in root.GetComponentsInChildren<Renderer>(includeInactive: true))
+            renderer.SortingLayer = "UI";
         return root;
     }
 }

@@ -1,3 +1,4 @@
+using Quorrel.Content.Chat.Legacy;
 using Quorrel.Content.MatchView;
 using Quorrel.MatchView.Legacy;
 using Quorrel.Scenes.Legacy;
@@ -22,13 +23,15 @@ internal static class LegacyGameSceneTemplate
 
     public static void Register() => SceneLoader.Register(LegacyGameScene.SceneName, () => [Build()]);
 
-    public static SceneObject Build() => GameSceneTemplate.Build(LegacyGameScene.SceneName, AddSceneLogic, static () => new SceneObject("NoHeader"));
+    public static SceneObject Build() =>
+        GameSceneTemplate.Build(LegacyGameScene.SceneName, AddSceneLogic, static () => new SceneObject("NoHeader"), quickChat: false);
 
     private static void AddSceneLogic(SceneObject root)
     {
         var strip = Strip();
         var fuse = Fuse(root);
         root.AddChild(strip);
+        AddQuickChat(root);
         var boxes = Enumerable.Range(0, 4).Select(seat => strip.Transform.Find($"PlayerBox{seat}")!.GetComponent<WidgetPlayerBox>()).ToList();
         root.Add(new LegacyGameScene
         {
@@ -108,6 +111,20 @@ internal static class LegacyGameSceneTemplate
         var slab = LegacyKit.Slab(name, Tone.Info, 96, 110, order: 2).At(x, 10);
         slab.SceneObject.AddChild(LegacyMatchArt.Icon("Icon", sprite, 56, order: 3).At(0, 6).SceneObject);
         return slab.SceneObject.Add(new T());
+    }
+
+    // The older quick chat in the corner where the newer screen has its own: its button waits at the bottom right, and the panel
+    // rises from below the screen with the button on its top edge.
+    private static void AddQuickChat(SceneObject root)
+    {
+        var chat = ActiveContainer.Instantiate(PackagedResources.Load<Template>(LegacyQuickChatTemplates.PanelPath)!, root.Transform);
+        var panel = chat.GetComponentInChildren<InstantChatPanelWidget>(includeInactive: true)!;
+        (panel.PanelHiddenPosition, panel.PanelVisiblePosition) = (new Vector2(0, -1300), new Vector2(0, -560));
+        panel.Transform.LocalPosition = panel.PanelHiddenPosition.ToVector3();
+        panel.ButtonChat!.Transform.LocalPosition = new Vector3(440, 460, 0);
+        ActiveContainer.Instantiate(PackagedResources.Load<Template>(LegacyQuickChatTemplates.MessageManagerPath)!, root.Transform);
+        foreach (var renderer in chat.GetComponentsInChildren<Renderer>(includeInactive: true))
+            renderer.SortingLayer = Layer;
     }
 
     // The fuse lies along the board's edge on the side of the seat whose turn it is, its seconds beside it.

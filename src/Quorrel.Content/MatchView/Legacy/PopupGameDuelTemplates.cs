@@ -8,39 +8,50 @@ namespace Quorrel.Content.MatchView.Legacy;
 /// </summary>
 internal static class PopupGameDuelTemplates
 {
-    private const float PanelWidth = 540;
-    private const float PanelHeight = 760;
-    private static readonly Tone[] Seats = [Tone.Info, Tone.Danger, Tone.Go, Tone.Reward];
+    private const float Side = 252;
+    private const float PanelWidth = 480;
+    private const float PanelHeight = 720;
+    private const float FrameSize = 280;
+
+    // The panel of a seat takes the colour of its zone; until the popup is told the seat, it is neutral.
+    private static readonly string[] ZonePanels = [.. Enumerable.Range(0, 4).Select(zone => LegacyKit.SlabName(Tone.Zone(zone)))];
+
+    private static SpriteCollection Frames => field ??= new SpriteCollection("GameDuel", Sprite.FromSvg("frame", $"""
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 280 294">
+          <path fill-rule="evenodd" fill="{LegacyKit.Hex(Tone.Cream.Edge)}" d="M36 14H244A36 36 0 0 1 280 50V258A36 36 0 0 1 244 294H36A36 36 0 0 1 0 258V50A36 36 0 0 1 36 14ZM40 44V250H240V44Z"/>
+          <path fill-rule="evenodd" fill="{LegacyKit.Hex(Palette.Cream)}" d="M36 0H244A36 36 0 0 1 280 36V244A36 36 0 0 1 244 280H36A36 36 0 0 1 0 244V36A36 36 0 0 1 36 0ZM30 30V250H250V30Z"/>
+        </svg>
+        """));
 
     public static void Register()
     {
-        SystemPopupTemplates.Register<PopupGameDuelVs2>(() => Build<PopupGameDuelVs2>(("BgLeft", -270, 0), ("BgRight", 270, 0)));
-        SystemPopupTemplates.Register<PopupGameDuelVsPairs>(() => Build<PopupGameDuelVsPairs>(("BgLeft", -270, 0), ("BgRight", 270, 0)));
-        SystemPopupTemplates.Register<PopupGameDuelVs3>(() => Build<PopupGameDuelVs3>(("BgLeft", -360, 0), ("BgCenter", 0, 0), ("BgRight", 360, 0)));
+        SystemPopupTemplates.Register<PopupGameDuelVs2>(() => Build<PopupGameDuelVs2>(("BgLeft", -Side, 0), ("BgRight", Side, 0)));
+        SystemPopupTemplates.Register<PopupGameDuelVsPairs>(() => Build<PopupGameDuelVsPairs>(("BgLeft", -Side, 0), ("BgRight", Side, 0)));
+        SystemPopupTemplates.Register<PopupGameDuelVs3>(() => Build<PopupGameDuelVs3>(("BgLeft", -340, 0), ("BgCenter", 0, 0), ("BgRight", 340, 0)));
         SystemPopupTemplates.Register<PopupGameDuelVs4>(() => Build<PopupGameDuelVs4>(
-            ("BgUpLeft", -270, 400), ("BgUpRight", 270, 400), ("BgDownLeft", -270, -400), ("BgDownRight", 270, -400)));
+            ("BgUpLeft", -Side, 390), ("BgUpRight", Side, 390), ("BgDownLeft", -Side, -390), ("BgDownRight", Side, -390)));
     }
 
     public static SceneObject Build<T>(params (string Name, float X, float Y)[] panels) where T : PopupGameDuel, new()
     {
         var root = new SceneObject(typeof(T).Name);
-        var width = panels.Length == 3 ? 360 : PanelWidth;
+        var width = panels.Length == 3 ? 320 : PanelWidth;
         var height = panels.Length == 4 ? PanelHeight : 2 * PanelHeight;
         foreach (var (index, (name, x, y)) in panels.Index())
         {
             // Each panel rests at its place and starts off the screen on its own side, so that sliding to its origin brings it in.
             var holder = root.AddChild(name + "Place");
             holder.Transform.LocalPosition = new Vector3(x, y, 0);
-            var panel = LegacyKit.Slab(name, Seats[index], width - 24, height - 24, order: 1);
+            var panel = LegacyKit.Slab(name, Tone.Neutral, width, height, order: 1);
             panel.Transform.LocalPosition = new Vector3(x < 0 ? -1100 : x > 0 ? 1100 : 0, x == 0 ? -2000 : 0, 0);
             holder.AddChild(panel.SceneObject);
-            panel.SceneObject.AddChild(Player(index + 1, Seats[index]).SceneObject);
+            panel.SceneObject.AddChild(Player(index + 1, panel, width).SceneObject);
         }
 
         if (panels.Length == 3)
         {
-            root.AddChild(Sign("SpriteVsLeft", -180));
-            root.AddChild(Sign("SpriteVsRight", 180));
+            root.AddChild(Sign("SpriteVsLeft", -170));
+            root.AddChild(Sign("SpriteVsRight", 170));
         }
         else
         {
@@ -50,23 +61,29 @@ internal static class PopupGameDuelTemplates
         return SystemPopupTemplates.Root<T>(root);
     }
 
-    private static ToolkitSlicedSprite Player(int number, Tone tone)
+    // The player's picture shows through the frame's window, under it; the name and the level sit below on the panel.
+    private static ToolkitSlicedSprite Player(int number, ToolkitSlicedSprite panel, float width)
     {
-        var frame = LegacyKit.Slab(FormattableString.Invariant($"WidgetPlayer{number}"), Tone.Cream, 300, 300, order: 3);
+        var frame = new SceneObject(FormattableString.Invariant($"WidgetPlayer{number}"))
+            .Add(new ToolkitSlicedSprite(Frames, "frame") { Dimensions = new Vector2(FrameSize, FrameSize + 14), SortingOrder = 5 });
+        frame.Transform.LocalPosition = new Vector3(0, 60, 0);
         var avatar = LegacyKit.Icon("Avatar", "box", 120, order: 4);
         avatar.SceneObject.Add(new AvatarRemoteSprite { Touchable = false });
         frame.SceneObject.AddChild(avatar.SceneObject);
-        frame.SceneObject.AddChild(LegacyKit.Text("LabelNickname", TextStyle.Title, Color.White, tone.Edge, order: 5).At(0, -230).SceneObject);
-        var level = LegacyKit.Icon("SpriteLevel", "level", 110, order: 5).At(130, 130);
-        level.SceneObject.AddChild(LegacyKit.Text("LabelLevel", TextStyle.Label, Color.White, Tone.Info.Edge, order: 6).SceneObject);
+        var name = LegacyKit.Text("LabelNickname", TextStyle.Title, Color.White, Palette.Night, order: 6).At(0, -230);
+        name.WrapWidth = width - 48;
+        (name.Layout.Wrap, name.Layout.AutoSize, name.Layout.MinFontSize) = (false, true, TextStyle.Caption.Size);
+        frame.SceneObject.AddChild(name.SceneObject);
+        var level = LegacyKit.Icon("SpriteLevel", "level", 110, order: 6).At(130, 130);
+        level.SceneObject.AddChild(LegacyKit.Text("LabelLevel", TextStyle.Label, Color.White, Tone.Info.Edge, order: 7).SceneObject);
         frame.SceneObject.AddChild(level.SceneObject);
-        frame.SceneObject.Add(new GameDuelPlayerWidget());
+        frame.SceneObject.Add(new GameDuelPlayerWidget { Panel = panel, ZonePanels = ZonePanels });
         return frame;
     }
 
     private static SceneObject Sign(string name, float x)
     {
-        var sign = LegacyKit.Slab(name, Tone.Reward, 220, 220, order: 8).At(x, 0);
+        var sign = LegacyKit.Slab(name, Tone.Reward, 200, 200, order: 8).At(x, 0);
         sign.SceneObject.AddChild(LegacyKit.Label("LabelVs", "PopupGameDuel.Versus", TextStyle.Display, Color.White, Tone.Reward.Edge, order: 9).SceneObject);
         return sign.SceneObject;
     }

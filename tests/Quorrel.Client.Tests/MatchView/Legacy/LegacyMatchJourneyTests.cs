@@ -98,6 +98,23 @@ public sealed class LegacyMatchJourneyTests
         game.RunUntil(() => !seat.IsAbsent || seat.WantsControlBack);
     }
 
+    [GameFact]
+    public void A_quick_chat_phrase_tapped_in_the_older_panel_rises_from_the_player_s_picture_over_the_table()
+    {
+        using var game = Game.Launch();
+        game.SignInAsGuest();
+        EnterLegacyMatch(game);
+
+        game.Tap("ButtonInstantChat");
+        game.RunUntil(() => game.IsTappable("InstantChatBubble"));
+        var phrase = game.TextOf("InstantChatBubble");
+        game.Tap("InstantChatBubble");
+
+        game.RunUntil(() => game.IsShown("InstantChatMessage/Message/MessageBubble"));
+        Assert.Equal(phrase, game.TextOf("InstantChatMessage/Message/MessageBubble"));
+        Assert.False(SceneObject.FindFirst<InstantChatPanelWidget>()!.panelVisible);
+    }
+
     internal static LegacyGameScene EnterLegacyMatch(Game game)
     {
         ActiveContainer.Get<IPlayGameRequest>().SendAsync(new PlayGameRequestData("two-vevodiziv-100", Quorrel.Match.GameMode.Vevodiziv)).Forget();

@@ -11,6 +11,14 @@ internal sealed class LegacyMatchPages : IGalleryPages
     public IEnumerable<GalleryPage> Pages =>
     [
         new("legacy-match-scene", Play) { Launches = true, SettleSeconds = 0.3 },
+        new("legacy-match-quick-chat", game =>
+        {
+            Play(game);
+            game.Tap("ButtonInstantChat");
+            game.Run(1);
+            game.Tap("InstantChatBubble");
+            game.RunUntil(() => game.IsShown("InstantChatMessage/Message/MessageBubble"));
+        }) { Launches = true, SettleSeconds = 1 },
         new("legacy-match-info", game =>
         {
             Play(game);
@@ -40,7 +48,14 @@ internal sealed class LegacyMatchPages : IGalleryPages
         new("legacy-match-double-or-nothing", game => Open<PopupDoubleOrNothing>(game, popup => popup.Init(500, 500))) { Launches = true, SettleSeconds = 1.5 },
         new("legacy-match-double-or-nothing-won", game => Spin(game, win: true)) { Launches = true, SettleSeconds = 0.1 },
         new("legacy-match-double-or-nothing-lost", game => Spin(game, win: false)) { Launches = true, SettleSeconds = 0.1 },
-        new("legacy-match-versus", game => Open<PopupGameDuelVs4>(game, popup => popup.Init([]))) { Launches = true, SettleSeconds = 2.2f },
+        new("legacy-match-versus", game =>
+        {
+            // The two seats of a match that has just begun, as the scene hands them to the popup.
+            Play(game);
+            var scene = (LegacyGameScene)GameController.GetCurrentScene()!;
+            scene.OpenPopupUnique<PopupGameDuelVs2>(popup => popup.Init(scene.playerBoxes));
+            game.RunUntil(() => SceneObject.FindFirst<PopupGameDuelVs2>() is not null);
+        }) { Launches = true, SettleSeconds = 2.4 },
     ];
 
     /// <summary>A guest sits down at a public room on the older match screen and waits for the dice to ask for a tap.</summary>

@@ -1,12 +1,23 @@
 namespace Quorrel.MatchView.Legacy;
 
-/// <summary>One player of the versus popup: the name, the level and the picture.</summary>
+/// <summary>One player of the versus popup: the name, the level and the picture, on a panel of the colour of the player's zone.</summary>
 public class GameDuelPlayerWidget : Node
 {
+    /// <summary>The panel behind the player and its sprite for each zone, as the template draws them.</summary>
+    public ToolkitSprite? Panel { get; init; }
+
+    public IReadOnlyList<string> ZonePanels { get; init; } = [];
+
+    public void ShowZone(int zone)
+    {
+        if (Panel is not null && zone >= 0 && zone < ZonePanels.Count)
+            Panel.SetSprite(ZonePanels[zone]);
+    }
+
     public void Init(long korvaneId, string nickName, long level)
     {
         GetChildLabel("LabelNickname")?.Text = nickName;
-        GetChildLabel("LabelLevel")?.Text = level.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        GetChildLabel("LabelLevel")?.Text = level.ToStringLocale();
         SetAvatar(korvaneId);
     }
 

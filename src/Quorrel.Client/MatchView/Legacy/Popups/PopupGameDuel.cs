@@ -31,6 +31,7 @@ public class PopupGameDuel : Popup
                 ? Locales.Get(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Durored.PlayerBox.{0}", box.UserVars.IsLocalPlayer ? "localPlayer" : "rival"))
                 : PlayerNames.Of(box.UserVars);
             widget.Init(box.UserVars.KorvaneId, name, box.UserVars.Level);
+            widget.ShowZone(box.PlayerPosition);
         }
     }
 
