@@ -28,6 +28,9 @@ public static class RoomVariableNames
     public const string RoundResults = "roundResults";
     public const string GameStarted = "$GS";
 
+    /// <summary>A raise of the bet that a player has put to the others, and how they answered.</summary>
+    public const string IncreaseBet = "increaseBet";
+
     /// <summary>Read by voice chat: a rookie room's flag, the room's own id and whether it carries voice.</summary>
     public const string Rookie = "rookie";
     public const string Uuid = "uuid";

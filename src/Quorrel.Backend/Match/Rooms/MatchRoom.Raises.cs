@@ -80,7 +80,7 @@ public sealed partial class MatchRoom
         if (taken)
         {
             raisedStake = Stake * 2;
-            changes["r"] = RoomWire.Description(Terms, seats, Stake);
+            changes[RoomVariableNames.Info] = RoomWire.Description(Terms, seats, Stake);
         }
 
         room.SetVariables(changes);
@@ -97,7 +97,7 @@ public sealed partial class MatchRoom
 
     private void DropRaise() => raise?.Close(taken: false);
 
-    private const string RaiseVariable = "increaseBet";
+    private const string RaiseVariable = RoomVariableNames.IncreaseBet;
 
     /// <summary>A bot takes a moment over a raise, as a person would, and then takes it or not at even odds.</summary>
     private const double BotAnswerSeconds = 1.5;

@@ -34,7 +34,7 @@ public partial class GameScene
     protected override void OnRoomChangedVariable(ServerVariable variable, string name)
     {
         base.OnRoomChangedVariable(variable, name);
-        if (name == "increaseBet" && increaseBetButton != null)
+        if (name == RoomVariableNames.IncreaseBet && increaseBetButton != null)
             OnIncreaseBetChanged(new IncreaseBetContainer(variable.Value));
     }
 

@@ -76,8 +76,8 @@ public sealed class LegacyMatchStakesTests
         var (stake, balance) = (match.Stake, wallet.Balance(accountId, Currency.Coins));
         game.Tap("ButtonIncreaseBet");
         game.Tap("AcceptButton");
-        game.RunUntil(() => GameClient.Current!.GetRoomVariables("increaseBet") is { } raise && !raise.GetBool("waiting", true));
-        var taken = new KorvaneLib.IncreaseBetContainer(GameClient.Current!.GetRoomVariables("increaseBet")).Allowed;
+        game.RunUntil(() => GameClient.Current!.GetRoomVariables(Quorrel.GameServer.RoomVariableNames.IncreaseBet) is { } raise && !raise.GetBool("waiting", true));
+        var taken = new KorvaneLib.IncreaseBetContainer(GameClient.Current!.GetRoomVariables(Quorrel.GameServer.RoomVariableNames.IncreaseBet)).Allowed;
         Assert.Equal(taken ? 2 * stake : stake, match.Stake);
         Assert.Equal(taken ? balance - stake : balance, wallet.Balance(accountId, Currency.Coins));
         Assert.Equal(taken ? 2 * stake : stake, GameClient.Current.GetRoomBetCoins());
