@@ -1,3 +1,6 @@
+using System.Buffers;
+using System.Globalization;
+using System.Text;
 using System.Text.Json.Nodes;
 using Quorrel.Backend.Economy;
 using Quorrel.Backend.Inventory;
@@ -65,12 +68,50 @@ internal sealed class ProfileFeature(Accounts accounts, PlayerProfiles profiles,
     private void ChangeNickname(long id, string? nickname)
     {
         var name = nickname?.Trim() ?? "";
-        if (name.Length is 0 or > NicknameMaxLength || name.Contains('#') || name.Any(char.IsControl))
+        if (name.Length is 0 or > NicknameMaxLength || name.Contains('#') || !ReadsAsItself(name))
         {
             throw ApiException.BadRequest("That nickname is not allowed.");
         }
 
         accounts.Rename(id, name);
+    }
+
+    /// <summary>
+    /// Whether a nickname shows exactly the letters it holds: no control, format or direction characters (which can hide or
+    /// reorder what follows), no space but the plain one, no broken surrogate and no more than two combining marks on one letter,
+    /// so that one player cannot pass for another.
+    /// </summary>
+    internal static bool ReadsAsItself(string name)
+    {
+        var marks = 0;
+        for (var i = 0; i < name.Length; i++)
+        {
+            if (Rune.DecodeFromUtf16(name.AsSpan(i), out var rune, out var used) != OperationStatus.Done)
+            {
+                return false;
+            }
+
+            i += used - 1;
+            switch (Rune.GetUnicodeCategory(rune))
+            {
+                case UnicodeCategory.Control or UnicodeCategory.Format or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator:
+                    return false;
+                case UnicodeCategory.SpaceSeparator when rune.Value != ' ':
+                    return false;
+                case UnicodeCategory.NonSpacingMark or UnicodeCategory.SpacingCombiningMark or UnicodeCategory.EnclosingMark:
+                    if (++marks > 2)
+                    {
+                        return false;
+                    }
+
+                    break;
+                default:
+                    marks = 0;
+                    break;
+            }
+        }
+
+        return true;
     }
 
     /// <summary>A guest's name keeps to letters, digits and a few marks, so that it reads the same on every device.</summary>

@@ -47,7 +47,14 @@ public sealed class ProfileTests
     [InlineData("nickname=abcdefghijklmnopq")]
     [InlineData("nickname=a%23b")]
     [InlineData("")]
-    public async Task A_nickname_that_is_empty_too_long_or_holds_a_hash_is_refused(string query)
+    [InlineData("nickname=Ana%E2%80%AEairaM")]
+    [InlineData("nickname=An%E2%80%8Ba")]
+    [InlineData("nickname=Ana%E2%81%A6x")]
+    [InlineData("nickname=Ana%E2%80%A8Maria")]
+    [InlineData("nickname=Ana%C2%A0Maria")]
+    [InlineData("nickname=Ana%EF%BB%BF")]
+    [InlineData("nickname=Ane%CC%81%CC%81%CC%81")]
+    public async Task A_nickname_that_is_empty_too_long_holds_a_hash_or_hides_what_it_shows_is_refused(string query)
     {
         await using var backend = await TestBackend.Start();
         var player = await backend.SignInGuest();
@@ -56,6 +63,23 @@ public sealed class ProfileTests
 
         Assert.Equal(HttpStatusCode.BadRequest, answer.StatusCode);
         Assert.Equal($"Guest{player.Id}", (string)(await player.Get("/zr-quorrel/user-profile"))["userExtract"]!["nickname"]!);
+    }
+
+    [Theory]
+    [InlineData("Jos%C3%A9")]
+    [InlineData("Jose%CC%81")]
+    [InlineData("%E0%A4%95%E0%A5%8D%E0%A4%B7%E0%A4%BF")]
+    [InlineData("%D9%85%D8%AD%D9%85%D8%AF%20%D8%B9%D9%84%D9%8A")]
+    [InlineData("Ane%CC%81%CC%81")]
+    [InlineData("%F0%9F%8E%B2Dice")]
+    public async Task A_nickname_in_any_script_with_up_to_two_marks_on_a_letter_is_taken(string nickname)
+    {
+        await using var backend = await TestBackend.Start();
+        var player = await backend.SignInGuest();
+
+        await Send(player, $"/web/user/nickname/free-style?nickname={nickname}");
+
+        Assert.Equal(Uri.UnescapeDataString(nickname), (string)(await player.Get("/zr-quorrel/user-profile"))["userExtract"]!["nickname"]!);
     }
 
     [Theory]
