@@ -28,10 +28,18 @@ internal sealed class PlayerStatsFeature(Database database, TimeProvider time) :
         return database.Transaction(() =>
         {
             var now = time.GetUtcNow().UtcDateTime.ToString("O");
-            var isNew = database.Number($"SELECT count(*) FROM player_stats WHERE account_id = {caller.AccountId} AND name = {name}") == 0;
+            var before = database.Find($"SELECT amount, last_update FROM player_stats WHERE account_id = {caller.AccountId} AND name = {name}",
+                row => new Stat(row.Long("amount"), row.Text("last_update")));
+            var isNew = before is null;
             if (isNew && database.Number($"SELECT count(*) FROM player_stats WHERE account_id = {caller.AccountId}") >= MaxStats)
             {
                 throw ApiException.BadRequest("The player has too many stats.");
+            }
+
+            // A counter holds a 64-bit integer; a change that would carry it past either end is refused and leaves it as it was.
+            if (!Fits(before?.Amount ?? 0, amount))
+            {
+                throw ApiException.BadRequest("That change takes the stat out of range.");
             }
 
             database.Execute($"""
@@ -53,6 +61,9 @@ internal sealed class PlayerStatsFeature(Database database, TimeProvider time) :
         ["Description"] = name,
         ["idVideoGame"] = game,
     };
+
+    private static bool Fits(long stored, long change) =>
+        change >= 0 ? stored <= long.MaxValue - change : stored >= long.MinValue - change;
 
     private static void Check(string name)
     {

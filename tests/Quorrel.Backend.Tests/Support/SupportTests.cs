@@ -19,6 +19,24 @@ public class SupportTests
         Assert.Equal(0, (int)others["Amount"]!);
     }
 
+    [Theory]
+    [InlineData(long.MaxValue, 1)]
+    [InlineData(long.MinValue, -1)]
+    [InlineData(1, long.MaxValue)]
+    public async Task A_stat_change_that_would_leave_a_64_bit_counter_is_refused_and_the_stat_is_kept(long first, long second)
+    {
+        await using var backend = await TestBackend.Start();
+        var guest = await backend.SignInGuest();
+        await guest.Post($"/web/user/stat/wins?amount={first}");
+
+        using var overflow = await guest.Http.PostAsync($"/web/user/stat/wins?amount={second}", null);
+        using var beyond = await guest.Http.PostAsync("/web/user/stat/wins?amount=99999999999999999999", null);
+
+        Assert.Equal((System.Net.HttpStatusCode.BadRequest, System.Net.HttpStatusCode.BadRequest), (overflow.StatusCode, beyond.StatusCode));
+        var stored = await guest.Get("/web/user/stat/wins");
+        Assert.Equal((false, (int)Math.Clamp(first, int.MinValue, int.MaxValue)), ((bool)stored["New"]!, (int)stored["Amount"]!));
+    }
+
     [Fact]
     public async Task The_terms_pages_answer_anyone_and_the_campaign_server_has_no_campaign_yet()
     {
