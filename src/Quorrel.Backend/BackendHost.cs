@@ -119,6 +119,7 @@ public sealed class BackendHost : IAsyncDisposable
         app.UseWebSockets();
         app.UseRouting();
         app.Use(Get<RequestGuard>().Run);
+        app.Use(Assets.Translated.Remember);
 
         var routes = new Routes(app);
         foreach (var feature in Get<All<BackendFeature>>())

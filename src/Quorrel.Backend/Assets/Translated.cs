@@ -11,6 +11,18 @@ internal static class Translated
 {
     private const string Key = "translations";
 
+    /// <summary>The primary language of the web request being answered; empty outside one.</summary>
+    public static string CallerLanguage => callerLanguage.Value ?? "";
+
+    private static readonly AsyncLocal<string?> callerLanguage = new();
+
+    /// <summary>Remembers the language of each web request for the catalogue words it is answered with.</summary>
+    public static Task Remember(HttpContext context, RequestDelegate next)
+    {
+        callerLanguage.Value = Language(context.Request.Headers.AcceptLanguage);
+        return next(context);
+    }
+
     public static JsonNode For(JsonNode document, string? acceptLanguage)
     {
         var copy = document.DeepClone();

@@ -11,10 +11,17 @@ public sealed record ItemCollection(int Id, string Uid, string EquipmentType, st
 /// </summary>
 public sealed record CatalogueItem(
     int Id, int Collection, string Skin, string Name, string Description, string Rarity,
-    bool Starter = false, long Coins = 0, long Credits = 0, int Parts = 0, int? Part = null, bool IsPart = false)
+    bool Starter = false, long Coins = 0, long Credits = 0, int Parts = 0, int? Part = null, bool IsPart = false,
+    Dictionary<string, ItemWords>? Translations = null)
 {
     public Money? Price => Credits > 0 ? Money.Credits(Credits) : Coins > 0 ? Money.Coins(Coins) : null;
+
+    /// <summary>The item's name and description in a language, its own English where it has none.</summary>
+    public ItemWords WordsIn(string language) =>
+        Translations?.GetValueOrDefault(language) is { } words ? words : new ItemWords(Name, Description);
 }
+
+public sealed record ItemWords(string Name, string Description);
 
 public sealed record ItemCatalogueFile(ItemCollection[] Collections, CatalogueItem[] Items);
 

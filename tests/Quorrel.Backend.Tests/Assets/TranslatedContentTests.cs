@@ -3,12 +3,12 @@ namespace Quorrel.Backend.Tests.Assets;
 public sealed class TranslatedContentTests
 {
     [Theory]
-    [InlineData("ar-SA,ar;q=0.9", "الترتيب", "هل تستمتع بـ Quorrel؟", "قيّمها")]
-    [InlineData("es-ES", "Clasificación", "¿Te gusta Quorrel?", "Valorar")]
-    [InlineData("en-GB", "Rankings", "Enjoying Quorrel?", "Rate it")]
-    [InlineData("ja-JP", "Rankings", "Enjoying Quorrel?", "Rate it")]
-    public async Task The_lobbys_buttons_and_the_campaign_pages_come_in_the_callers_language(
-        string language, string button, string title, string accept)
+    [InlineData("ar-SA,ar;q=0.9", "الترتيب", "هل تستمتع بـ Quorrel؟", "قيّمها", "قطع زجاجية")]
+    [InlineData("es-ES", "Clasificación", "¿Te gusta Quorrel?", "Valorar", "Peones de cristal")]
+    [InlineData("en-GB", "Rankings", "Enjoying Quorrel?", "Rate it", "Glass pawns")]
+    [InlineData("ja-JP", "Rankings", "Enjoying Quorrel?", "Rate it", "Glass pawns")]
+    public async Task The_lobbys_buttons_the_campaign_pages_and_the_items_come_in_the_callers_language(
+        string language, string button, string title, string accept, string item)
     {
         await using var backend = await TestBackend.Start();
         var guest = await backend.SignInGuest();
@@ -16,6 +16,7 @@ public sealed class TranslatedContentTests
 
         var buttons = await guest.Get("/web/gameui/1/production/preferences?zone=LOBBY");
         var page = await guest.Get("/cdn/html5/campaigns/pages/rating.json");
+        var glass = await guest.Get("/web/items/102");
 
         var lobby = buttons["components"]!.AsArray();
         Assert.Equal(button, (string)lobby[2]!["translated"]!["shortDescription"]!);
@@ -23,6 +24,7 @@ public sealed class TranslatedContentTests
         Assert.All(lobby, component => Assert.Null(component!["translations"]));
         Assert.Null(page["translations"]);
         Assert.Equal(0, (int)page["buttons"]![1]!["decision"]!);
+        Assert.Equal(item, (string)glass["translated"]!["shortDescription"]!);
     }
 
     [Fact]

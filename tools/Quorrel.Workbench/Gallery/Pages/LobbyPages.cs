@@ -34,6 +34,19 @@ internal sealed class LobbyPages : IGalleryPages
             ArriveAsGuest(game);
             game.Tap("MyTeamTab");
         }) { Launches = true, SettleSeconds = 2 },
+        new("lobby-items-tab", game =>
+        {
+            ArriveAsGuest(game);
+            game.Tap("InventoryTab");
+        }) { Launches = true, SettleSeconds = 2 },
+        new("lobby-items-tab-dice", game =>
+        {
+            ArriveAsGuest(game);
+            game.Tap("InventoryTab");
+            game.RunUntil(() => game.IsShown("DiceTab"));
+            game.Run(0.5);
+            game.Tap("DiceTab");
+        }) { Launches = true, SettleSeconds = 2 },
         new("lobby-tabs", game =>
         {
             // Every tab with a stand-in screen, to see the whole footer.

@@ -1,0 +1,69 @@
+using Korvane.SDK.Services.RestCommon.Model.Items;
+using Korvane.SDK.Services.RestCommon.Model.Views;
+using Quorrel.Backend.Inventory;
+using Quorrel.Harness;
+using Quorrel.Inventory;
+using Quorrel.Lobby;
+
+namespace Quorrel.Client.Tests.Inventory;
+
+public sealed class InventoryScreenTests
+{
+    [GameFact]
+    public void A_player_opens_the_items_tab_gets_a_skin_and_equips_it_with_a_tap()
+    {
+        using var game = Game.Launch();
+        var accountId = game.SignInAsGuest();
+
+        game.Tap("InventoryTab");
+        game.RunUntil(() => Tiles().Any(tile => tile.ViewModel?.Name == "Classic pawns" && tile.SceneObject.ActiveInHierarchy));
+        var pawns = Tiles().Where(tile => tile.SceneObject.ActiveInHierarchy).ToList();
+        // Owned first, then the rest in the catalogue's order; every tile shows its own rarity.
+        Assert.Equal(["Classic pawns", "Glass pawns", "Golden pawns", "Ember pawns"], pawns.Select(tile => tile.ViewModel!.Name));
+        Assert.Equal([false, true, true, true], pawns.Select(tile => tile.lockedLayer!.ActiveSelf));
+        Assert.True(pawns[0].inUseLabel!.ActiveSelf);
+        Assert.Equal("0/5", pawns[3].partsText!.Text);
+        var glass = pawns[1];
+
+        // A tap on a locked tile sends nothing.
+        game.TapWorld(new Vector3(((RectTransform)glass.Transform).WorldRect.Center, 0));
+        game.Run(1);
+        Assert.True(pawns[0].IsEquipped);
+
+        // The skin is bought while the screen shows: the server's grant unlocks the tile, new to the player.
+        game.Await(ActiveContainer.Get<IBuyItemRequest>().SendAsync(new BuyItemQueryParams(glass.ViewModel!, 1, 0, false)));
+        game.RunUntil(() => !glass.lockedLayer!.ActiveSelf);
+        Assert.Equal(InventoryItemView.NEW_ITEM_NAME, glass.SceneObject.Name);
+        game.RunUntil(() => !glass.IsUnseen);
+        Assert.True(glass.newItemBadge!.ActiveSelf);
+
+        game.Tap(InventoryItemView.NEW_ITEM_NAME);
+        game.RunUntil(() => glass.inUseLabel!.ActiveSelf);
+
+        Assert.False(pawns[0].inUseLabel!.ActiveSelf);
+        Assert.False(glass.newItemBadge!.ActiveSelf);
+        var worn = game.Backend.Get<PlayerInventory>().Worn(accountId).Select(item => item.Id).ToList();
+        Assert.Contains(102, worn);
+        Assert.DoesNotContain(101, worn);
+    }
+
+    [GameFact]
+    public void Another_collection_shows_only_its_tiles_and_leaves_the_first_ones_equipped_state_alone()
+    {
+        using var game = Game.Launch();
+        game.SignInAsGuest();
+
+        game.Tap("InventoryTab");
+        game.RunUntil(() => game.IsShown("DiceTab") && Tiles().Any(tile => tile.SceneObject.ActiveInHierarchy));
+        game.Run(0.5);
+        game.Tap("DiceTab");
+        game.Run(0.5);
+
+        var shown = Tiles().Where(tile => tile.SceneObject.ActiveInHierarchy).Select(tile => tile.ViewModel!.Name).ToList();
+        Assert.Equal(["Ivory dice", "Ruby dice", "Jade dice"], shown);
+        Assert.True(Tiles().Single(tile => tile.ViewModel!.Name == "Classic pawns").IsEquipped);
+    }
+
+    private static IEnumerable<InventoryItemView> Tiles() =>
+        SceneObject.All().Select(item => item.GetComponent<InventoryItemView>()).OfType<InventoryItemView>();
+}
