@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Globalization;
 using Quorrel.Backend.Net;
 
 namespace Quorrel.Backend.Account;
@@ -19,6 +20,13 @@ internal sealed class TwitterLoginFeature(Accounts accounts, Tokens tokens, Main
 
     private readonly ConcurrentDictionary<string, Attempt> attempts = new(StringComparer.Ordinal);
 
+    // Every attempt lives as long, so the order they were opened in is the order they end in: forgetting the ended ones only
+    // looks at the oldest few.
+    private readonly ConcurrentQueue<(string Key, DateTimeOffset Until)> opened = new();
+
+    // A player taps the sign-in button a few times at most; anything faster from one address is a script.
+    private readonly RateLimit<string> starts = new(time, burst: 10, every: TimeSpan.FromSeconds(6));
+
     public override void MapRoutes(Routes routes)
     {
         routes.Web.MapPost(WebRoutes.Web.LoginTwitterToken, (HttpRequest request) => Start(request, null)).AllowAnonymous();
@@ -30,9 +38,17 @@ internal sealed class TwitterLoginFeature(Accounts accounts, Tokens tokens, Main
     private IResult Start(HttpRequest request, long? mergeInto)
     {
         maintenance.ThrowIfActive();
+        // A signed-in player is counted by account, a stranger by address.
+        if (!starts.TryTake(mergeInto?.ToString(CultureInfo.InvariantCulture) ?? request.HttpContext.Connection.RemoteIpAddress?.ToString() ?? ""))
+        {
+            throw ApiException.TooManyRequests("Too many sign-ins at once; try again in a moment.");
+        }
+
         Forget();
         var key = Secrets.Create();
-        attempts[Secrets.Hash(key)] = new Attempt(mergeInto, time.GetUtcNow() + AttemptLifetime);
+        var until = time.GetUtcNow() + AttemptLifetime;
+        attempts[Secrets.Hash(key)] = new Attempt(mergeInto, until);
+        opened.Enqueue((Secrets.Hash(key), until));
         return Results.Redirect($"{request.Scheme}://{request.Host}/cdn{PagePath}?state={Uri.EscapeDataString(key)}");
     }
 
@@ -93,11 +109,11 @@ internal sealed class TwitterLoginFeature(Accounts accounts, Tokens tokens, Main
     private void Forget()
     {
         var now = time.GetUtcNow();
-        foreach (var (key, attempt) in attempts)
+        lock (opened)
         {
-            if (attempt.Until <= now)
+            while (opened.TryPeek(out var oldest) && oldest.Until <= now && opened.TryDequeue(out _))
             {
-                attempts.TryRemove(key, out _);
+                attempts.TryRemove(oldest.Key, out _);
             }
         }
     }

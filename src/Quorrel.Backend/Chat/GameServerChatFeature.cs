@@ -19,6 +19,10 @@ internal sealed class GameServerChatFeature(
     private const string LobbyZone = "LOBBY";
     private const string GameZone = "GAME";
 
+    // A player types a few lines in a row and then slows down; beyond these the lines are dropped, as a muted player's are.
+    private readonly RateLimit<long> lines = new(time, burst: 10, every: TimeSpan.FromSeconds(1));
+    private readonly RateLimit<long> privateLines = new(time, burst: 10, every: TimeSpan.FromSeconds(2));
+
     public override void MapCommands(RealtimeRoutes commands)
     {
         commands.On(Commands.Lobby.Message, Post);
@@ -38,8 +42,13 @@ internal sealed class GameServerChatFeature(
             return;
         }
 
-        var sender = accounts.Get(request.AccountId);
         var receiver = request.Params.ContainsKey("id") ? request.Params.GetLong("id") : 0;
+        if (!(receiver > 0 ? privateLines : lines).TryTake(request.AccountId))
+        {
+            return;
+        }
+
+        var sender = accounts.Get(request.AccountId);
         var room = request.Player.Room;
         var line = new WireObject
         {

@@ -28,5 +28,7 @@ public sealed class ApiException(int status, string type, string message, int co
 
     public static ApiException Conflict(string message) => new(409, "CONFLICT", message);
 
+    public static ApiException TooManyRequests(string message) => new(429, "TOO_MANY_REQUESTS", message);
+
     internal static ApiException Internal() => new(500, "INTERNAL_ERROR", "The server failed to answer.");
 }

@@ -54,6 +54,46 @@ public sealed class TwitterLoginTests
         Assert.Equal(guest.Id, await IdOf(backend, switched));
     }
 
+    [Fact]
+    public async Task A_flood_of_sign_in_starts_is_answered_429_after_a_few_and_one_gets_through_again_after_a_pause()
+    {
+        await using var backend = await TestBackend.Start();
+        using var http = backend.Client();
+        var statuses = new List<HttpStatusCode>();
+        for (var i = 0; i < 30; i++)
+        {
+            using var answer = await http.PostAsync("/web/login/twitter/token", null);
+            statuses.Add(answer.StatusCode);
+        }
+
+        Assert.Equal(10, statuses.Count(status => status == HttpStatusCode.OK));
+        Assert.Equal(20, statuses.Count(status => status == (HttpStatusCode)429));
+        Assert.Equal(HttpStatusCode.OK, statuses[0]);
+
+        // A guest's own merge is counted apart from the address, and a pause gives the address a new start.
+        var guest = await backend.SignInGuest();
+        await Start(guest.Http, "/web/login/twitter/merge");
+        backend.Time.Advance(TimeSpan.FromSeconds(7));
+        var page = await Start(http, "/web/login/twitter/token");
+        Assert.Equal("OK", (string)(await TestBackend.ReadJson(Authorize(http, page, TwitterToken)))["status"]!);
+    }
+
+    [Fact]
+    public async Task A_started_sign_in_that_waits_past_its_lifetime_is_refused_and_a_newer_one_still_works()
+    {
+        await using var backend = await TestBackend.Start();
+        using var http = backend.Client();
+        var old = await Start(http, "/web/login/twitter/token");
+        backend.Time.Advance(TimeSpan.FromMinutes(9));
+        var newer = await Start(http, "/web/login/twitter/token");
+        backend.Time.Advance(TimeSpan.FromMinutes(2));
+        await Start(http, "/web/login/twitter/token");
+
+        Assert.False((bool)(await TestBackend.ReadJson(http.GetAsync(old.PathAndQuery)))["open"]!);
+        Assert.Equal(HttpStatusCode.Forbidden, (await Authorize(http, old, TwitterToken)).StatusCode);
+        Assert.Equal("OK", (string)(await TestBackend.ReadJson(Authorize(http, newer, TwitterToken)))["status"]!);
+    }
+
     private static async Task<Uri> Start(HttpClient http, string path)
     {
         // The client follows the redirect to the page, as the game's does.

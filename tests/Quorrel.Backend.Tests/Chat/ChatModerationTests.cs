@@ -84,6 +84,32 @@ public class ChatModerationTests
         Assert.Equal(kept ? 1 : 0, stored);
     }
 
+    [Fact]
+    public async Task A_flood_of_private_lines_or_reports_lets_a_few_through_and_more_again_after_a_pause()
+    {
+        await using var table = await MatchTable.Open();
+        var (ana, bea) = (await table.AddPlayer(), await table.AddPlayer());
+        for (var i = 0; i < 200; i++)
+        {
+            ana.Send("lobby.message", new WireObject { ["m"] = new string('x', 500), ["l"] = "en", ["id"] = bea.Id });
+        }
+
+        // Each asks after sending, so the answer comes after the lines it sent were handled.
+        int Stored(WirePlayer asker, WirePlayer other) =>
+            table.Ask(asker, "lobby.privateChatHistory", new WireObject { ["id"] = other.Id }).GetArray("history")!.Count;
+        Assert.Equal(10, Stored(ana, bea));
+        bea.Send("lobby.message", new WireObject { ["m"] = "stop it", ["l"] = "en", ["id"] = ana.Id });
+        Assert.Equal(11, Stored(bea, ana));
+        table.Backend.Time.Advance(TimeSpan.FromSeconds(2));
+        ana.Send("lobby.message", new WireObject { ["m"] = "sorry", ["l"] = "en", ["id"] = bea.Id });
+        Assert.Equal(12, Stored(ana, bea));
+
+        var reports = Enumerable.Range(0, 5).Select(_ => table.Ask(bea, "lobby.report", new WireObject { ["m"] = "Spam", ["h"] = "Ana:x\n" })).ToList();
+        Assert.Equal([true, true, true, false, false], reports.Select(answer => answer.ContainsKey("id")));
+        table.Backend.Time.Advance(TimeSpan.FromSeconds(20));
+        Assert.True(table.Ask(bea, "lobby.report", new WireObject { ["m"] = "Spam", ["h"] = "Ana:x\n" }).ContainsKey("id"));
+    }
+
     private static List<WireObject> Lines(WirePlayer player) =>
         [.. player.Heard.Where(heard => heard.Command == "lobby.message").Select(heard => heard.Params)];
 }
