@@ -15,7 +15,7 @@ public sealed class CanvasSkeleton : Graphic, ISkeletonHost, IAnimated
 
     public SkeletonTracks Tracks => Skeleton.Tracks;
 
-    void IAnimated.Advance(float seconds) => Tracks.Advance(seconds);
+    void IAnimated.Advance(float seconds) => Tracks.Tick(seconds);
 
     protected internal override void Draw(DrawContext context, Color color)
     {

@@ -18,7 +18,7 @@ public sealed class SkeletonRenderer : Renderer, ISkeletonHost, ITinted, IAnimat
 
     public override Bounds LocalBounds => new(Skeleton.Bounds);
 
-    void IAnimated.Advance(float seconds) => Tracks.Advance(seconds);
+    void IAnimated.Advance(float seconds) => Tracks.Tick(seconds);
 
     protected internal override void Draw(DrawContext context) => Skeleton.Draw(context, Transform.LocalToWorld, Color, CurrentMaterial);
 

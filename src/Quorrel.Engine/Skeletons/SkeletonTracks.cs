@@ -45,10 +45,54 @@ public sealed class SkeletonTracks
 
     public void Clear() => tracks.Clear();
 
+    /// <summary>How often an animation that only loops, as an idle one does, moves on: it changes nothing on screen in between.</summary>
+    public const float LoopStepsPerSecond = 15;
+
+    private float heldSeconds;
+
     public void Advance(float seconds)
     {
         for (var i = 0; i < tracks.Count; i++)
             Advance(tracks[i], seconds);
+    }
+
+    /// <summary>
+    /// The frame's time, for the skeleton's host. Animations that play once, and mixes, move on every frame; while every track only
+    /// loops the time is held and given in steps at <see cref="LoopStepsPerSecond"/>, and the host asked for a frame at the next.
+    /// </summary>
+    internal void Tick(float seconds)
+    {
+        if (!IsOnlyLooping())
+        {
+            Advance(heldSeconds + seconds);
+            heldSeconds = 0;
+            return;
+        }
+
+        const float Step = 1 / LoopStepsPerSecond;
+        heldSeconds += seconds;
+        if (heldSeconds >= Step)
+        {
+            Advance(heldSeconds);
+            heldSeconds = 0;
+        }
+
+        FrameLoop.AskFrameWithin(Step - heldSeconds);
+    }
+
+    private bool IsOnlyLooping()
+    {
+        var loops = false;
+        foreach (var track in tracks)
+        {
+            if (track.Current is not { } entry)
+                continue;
+            if (!entry.Loop || track.Waiting.Count > 0 || (track.Previous is not null && entry.Time < entry.Mix))
+                return false;
+            loops = true;
+        }
+
+        return loops;
     }
 
     internal void AddToPose()

@@ -13,6 +13,9 @@ public class CountdownTimerView : Actor, IPostInjectionHook
 {
     public const float DISABLED_TIMER_FILL_AMOUNT = 0.0f;
 
+    /// <summary>How often the ring moves on: a step is a couple of pixels of its edge.</summary>
+    public const float RingStepsPerSecond = 10;
+
     internal CanvasImage? timerImage;
     internal TweenSequencer? normalAnimationSequence;
     internal float warningZone = 0.25f;
@@ -103,10 +106,20 @@ public class CountdownTimerView : Actor, IPostInjectionHook
         countdownSeconds = startSeconds;
     }
 
+    /// <summary>
+    /// The ring moves on in steps of its own, a few pixels each, and asks for the frame of the next: between them the screen of a
+    /// player who is thinking stands still.
+    /// </summary>
     protected virtual void UpdateValue(float timeLeft)
     {
         var fill = timeLeft / countdownSeconds;
-        timerImage?.FillAmount = fill;
+        var stepsLeft = MathF.Ceiling(timeLeft * RingStepsPerSecond);
+        timerImage?.FillAmount = stepsLeft / RingStepsPerSecond / countdownSeconds;
+        if (timeLeft > 0)
+        {
+            FrameLoop.AskFrameWithin(timeLeft - ((stepsLeft - 1) / RingStepsPerSecond));
+        }
+
         if (visualWarningEnabled || fill > warningZone)
         {
             return;
