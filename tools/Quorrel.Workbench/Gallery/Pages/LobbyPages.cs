@@ -29,6 +29,11 @@ internal sealed class LobbyPages : IGalleryPages
             game.Tap("PrivateMatch/Choose");
         }) { Launches = true, SettleSeconds = 2 },
         new("lobby-match-menu", OpenMatchMenu) { Launches = true, SettleSeconds = 1 },
+        new("lobby-match-exit", game =>
+        {
+            OpenMatchMenu(game);
+            game.Tap("BurgerMenu/ExitButton");
+        }) { Launches = true, SettleSeconds = 1 },
         new("lobby-team-tab", game =>
         {
             ArriveAsGuest(game);
