@@ -44,9 +44,11 @@ internal static class SystemPopupTemplates
 
     public static SceneObject BuildError()
     {
-        var icon = LegacyKit.Icon("IconError", "cross", 150).At(0, 60);
-        var text = LegacyKit.Text("LabelText", TextStyle.Body with { Size = 44 }, Palette.Ink, wrap: 760).At(0, -130);
-        return Root<PopupError>(LegacyKit.Sheet("PopupError.GenericTitle", 540, icon, text));
+        var icon = LegacyKit.Icon("IconError", "cross", 150).At(0, 150);
+        var text = LegacyKit.Text("LabelText", TextStyle.Body with { Size = 44 }, Palette.Ink, wrap: 760).At(0, 0);
+        var accept = LegacyKit.Button("ButtonAccept", "Generic.Accept", Tone.Go, 360).At(0, -190);
+        var sheet = LegacyKit.Sheet("PopupError.GenericTitle", 700, icon, text, accept, LegacyKit.CloseButton().At(410, 320));
+        return Root<PopupError>(sheet);
     }
 
     public static SceneObject BuildSystem()

@@ -97,6 +97,23 @@ public class SystemPopupTests
         Assert.True(stage.Screen.CheckInputs());
     }
 
+    [GameTheory]
+    [InlineData("ButtonAccept")]
+    [InlineData("ButtonClose")]
+    public void A_modal_error_note_stays_through_a_touch_on_its_text_and_closes_from_its_buttons(string button)
+    {
+        using var stage = new LegacyStage();
+        var error = Spawn<PopupError>(stage).SetModal(true).SetText("The nickname is already taken.");
+        error.EnableInput(true);
+        stage.Settle();
+
+        stage.Tap(error.labelText!.Transform.Position.ToVector2());
+        Assert.False(error.IsClosing);
+
+        stage.Tap(error.GetChildButton(button)!.Transform.Position.ToVector2());
+        Assert.True(error.IsClosing);
+    }
+
     private static T Spawn<T>(LegacyStage stage) where T : Popup
     {
         var popup = PackagedResources.Load<Template>($"Templates/Popups/{typeof(T).Name}")!.Instantiate().GetComponent<T>()!;

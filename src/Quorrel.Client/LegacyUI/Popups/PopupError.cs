@@ -29,6 +29,13 @@ public class PopupError : Popup
         iconError = GetChildSprite("IconError");
     }
 
+    // A modal note ignores touches elsewhere, so its sheet always offers a way out.
+    private void InitButtons()
+    {
+        foreach (var name in (string[])["ButtonClose", "ButtonAccept"])
+            GetChildButton(name)?.OnTouched = _ => Close();
+    }
+
     public virtual PopupError SetText(string text)
     {
         labelText?.Text = text;
@@ -55,6 +62,7 @@ public class PopupError : Popup
     {
         base.OnAwake();
         InitLabels();
+        InitButtons();
         SetFeedback(FeedbackType.Error);
     }
 
