@@ -39,12 +39,9 @@ internal static class LobbyFooterTemplate
         var selectors = new List<FooterSelector>();
         foreach (var (type, key, icon) in Tabs)
         {
-            // A tab whose screen the lobby lacks keeps its place empty, so Home stays in the middle of the bar.
+            // A tab whose screen the lobby lacks is left out, and the others close up to share the bar.
             if (!LobbyScreens.HasScreen(type))
-            {
-                row.SceneObject.AddChild(Kit.Stack(type + "Place").Height(Height).Grow().SceneObject);
                 continue;
-            }
 
             var tab = BuildTab(type, key, icon(), controller, highlight.Transform, out var selector);
             row.SceneObject.AddChild(tab.SceneObject);

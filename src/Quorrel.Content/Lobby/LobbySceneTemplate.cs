@@ -59,16 +59,21 @@ internal static class LobbySceneTemplate
         if (area != null)
             stage.SceneObject.AddChild(area.Root.Fill().SceneObject);
 
-        var remote = RemoteButtonsTemplate.Build(ButtonsPreferencesManager.GameUIZones.LOBBY).Across(Placement.Top, margin: Sizes.Margin);
+        // The battle pass and the daily missions stand under the header; the buttons that the backend lays out sit as tiles
+        // beside the friends button and the daily bonus, clear of the mode list's dots between them.
+        var battlePass = LobbyFeatureButtonsTemplate.BuildBattlePass();
+        var dailyMissions = LobbyFeatureButtonsTemplate.BuildDailyMissions();
+        var features = Kit.Row(battlePass, dailyMissions).Named("Features").Height(LobbyFeatureButtonsTemplate.Height)
+            .Across(Placement.Top, margin: Sizes.Margin);
+        var remote = RemoteButtonsTemplate.BuildTiles(ButtonsPreferencesManager.GameUIZones.LOBBY,
+            fromLeft: Sizes.Margin + FriendListPopupTemplate.ButtonWidth + Sizes.Gap,
+            fromRight: Sizes.Margin + DailyBonusButtonTemplate.Width + Sizes.Gap, up: Sizes.Tight);
         var dailyBonus = DailyBonusButtonTemplate.Build().At(Placement.BottomRight, Sizes.Margin, Sizes.Tight);
         // The friends button hides itself while friends are switched off; its holder goes with the room list.
         var friends = Kit.Stack("Friends", FriendListPopupTemplate.BuildFriendButton().Fill())
             .Size(FriendListPopupTemplate.ButtonWidth, FriendListPopupTemplate.ButtonHeight).At(Placement.BottomLeft, Sizes.Margin, Sizes.Tight);
-        var battlePass = LobbyFeatureButtonsTemplate.BuildBattlePass().At(Placement.Bottom, 0, 84);
-        var dailyMissions = LobbyFeatureButtonsTemplate.BuildDailyMissions()
-            .At(Placement.BottomLeft, Sizes.Margin + FriendListPopupTemplate.ButtonWidth + Sizes.Gap, Sizes.Tight);
         AddTabScreen(screens, "HomeScreen", FooterTabButton.Type.Home,
-            Kit.Stack("Home", stage, remote, dailyBonus, friends, battlePass, dailyMissions).Fill());
+            Kit.Stack("Home", stage, features, remote, dailyBonus, friends).Fill());
         return new RoomManager
         {
             remoteButtons = remote.SceneObject,

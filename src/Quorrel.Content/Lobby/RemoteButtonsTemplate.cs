@@ -9,6 +9,8 @@ internal static class RemoteButtonsTemplate
     // The row is as wide as two slots of 480 with the kit's gap between them, however many slots share it.
     private const float RowWidth = 2 * 480 + Sizes.Gap;
     private const float SlotHeight = 132;
+    private const float TileWidth = 150;
+    private const float TileHeight = 164;
 
     public static RowLayoutGroup Build(ButtonsPreferencesManager.GameUIZones zone, int slots = 3)
     {
@@ -22,6 +24,37 @@ internal static class RemoteButtonsTemplate
             defaultButtonTemplate = new Template("RemoteButton", () => BuildButton().SceneObject),
         });
         return row;
+    }
+
+    /// <summary>
+    /// The same places as square tiles for the foot of a screen, one inward of each corner by the given distances, so that what
+    /// stands in the middle of the foot stays clear.
+    /// </summary>
+    public static RectTransform BuildTiles(ButtonsPreferencesManager.GameUIZones zone, float fromLeft, float fromRight, float up)
+    {
+        var places = new[]
+        {
+            Kit.Stack("Slot1").Size(TileWidth, TileHeight).At(Placement.BottomLeft, fromLeft, up),
+            Kit.Stack("Slot2").Size(TileWidth, TileHeight).At(Placement.BottomRight, fromRight, up),
+        };
+        var holder = Kit.Stack("RemoteButtons", places).Fill();
+        holder.Add(new RemoteButtonsManager
+        {
+            zone = zone,
+            slots = [.. places.Select(place => place.Transform)],
+            defaultButtonTemplate = new Template("RemoteButton", () => BuildTile().SceneObject),
+        });
+        return holder;
+    }
+
+    /// <summary>The server's picture over the server's words, on a square slab.</summary>
+    public static RemoteButton BuildTile()
+    {
+        var icon = Kit.New("Icon", new RemoteImage { PreserveAspectOfPicture = true, Color = RemoteImage.TransparentWhite }).Size(84);
+        var text = Kit.Text("Text", TextStyle.Caption with { IsSoft = false }).Tinted(Color.White).Outlined(Tone.Reward.Edge);
+        var button = Kit.SlabButton("RemoteButton", Tone.Reward, Kit.Column(icon, text.Size(TileWidth - 20, 40)).Gap(2)).Fill();
+        button.Pad(new Insets(0, 0, 8, Sizes.SlabEdge + 4));
+        return button.Add(new RemoteButton { button = button, iconLayer = icon, text = text });
     }
 
     /// <summary>The server's picture beside the server's words, on a slab.</summary>

@@ -3,11 +3,11 @@ using Quorrel.UI;
 
 namespace Quorrel.Content;
 
-/// <summary>The home screen's battle pass button, wide at the bottom, and its daily missions button beside the friends button.</summary>
+/// <summary>The home screen's two slabs under the header: the battle pass with its progress, and the daily missions with their clock.</summary>
 internal static class LobbyFeatureButtonsTemplate
 {
-    public const float PassWidth = 420;
-    public const float Width = 132;
+    public const float PassWidth = 492;
+    public const float Width = 492;
     public const float Height = 140;
 
     public static RectTransform BuildBattlePass()
@@ -15,12 +15,13 @@ internal static class LobbyFeatureButtonsTemplate
         var regular = Art.Sprite("Missions/pass-button");
         var prize = Art.Sprite("Missions/pass-button-prize");
         var background = Kit.Picture("Background", regular).Fill();
-        var title = Kit.Text("BattlePassTitle", TextStyle.Caption with { Size = 28 }).Tinted(Color.White).Outlined(Tone.Neutral.Edge).Left();
+        var title = Kit.Text("BattlePassTitle", TextStyle.Label).Tinted(Color.White).Outlined(Tone.Neutral.Edge).Left();
         var number = Kit.Text("CurrentMilestone", TextStyle.Label).Tinted(Palette.Ink);
-        var bar = Kit.ProgressBar("Bar", Tone.Reward.Face, height: 30).Width(240);
+        var bar = Kit.ProgressBar("Bar", Palette.Gold, height: 30).Width(300);
         var value = Kit.Text("MilestoneValue", TextStyle.Caption with { Size = 24 }).Tinted(Color.White).Outlined(Tone.Reward.Edge);
         var info = Kit.Row(Kit.Stack("Ticket", Kit.Icon(Art.Sprite("Missions/ticket"), 120), number.At(Placement.Center, -14, -4)).Size(120, 84),
-            Kit.Column(title.Width(250), Kit.Stack("Meter", bar, value).Size(250, 36)).Gap(4)).Named("Info").Gap(Sizes.Tight).Fill();
+                Kit.Column(title.Width(300).Height(44), Kit.Stack("Meter", bar, value).Size(300, 36)).Gap(6))
+            .Named("Info").Gap(Sizes.Tight).Fill(new Insets(Sizes.Gap, Sizes.Gap, 0, Sizes.SlabEdge));
         var soon = Kit.Row(Kit.Icon(Art.Sprite("Missions/ticket"), 100).Tinted(Tone.Disabled.Face),
             Kit.Label("BattlePass.ComingSoon", TextStyle.Label).Tinted(Color.White)).Named("ComingSoon").Gap(Sizes.Tight).Fill().Hidden();
         var button = Kit.Tappable("BattlePassButton", background, info, soon).Size(PassWidth, Height);
@@ -44,7 +45,8 @@ internal static class LobbyFeatureButtonsTemplate
         var regular = Art.Sprite("Missions/missions-button");
         var special = Art.Sprite("Missions/missions-button-done");
         var background = Kit.Picture("Background", regular).Fill();
-        var timer = Kit.Text("DailyMissionsTimer", TextStyle.Caption with { Size = 22 }).Tinted(Color.White).Outlined(Tone.Info.Edge).Width(Width - 12);
+        var timer = Kit.Text("DailyMissionsTimer", TextStyle.Caption).Tinted(Color.White).Outlined(Tone.Info.Edge).Left();
+        var title = Kit.Label("DailyMissionsPopup.Title", TextStyle.Label).Tinted(Color.White).Outlined(Tone.Info.Edge).Left();
         var count = Kit.Text("Count", TextStyle.Caption with { Size = 24 }).Tinted(Color.White);
         var dot = Kit.Badge("DailyMissionsNew", Tone.Danger).Holding(count).At(Placement.TopRight, -6, -6).Hidden();
         var bubbleBar = Kit.ProgressBar("Bar", Tone.Go.Face, height: 28).Width(360);
@@ -54,7 +56,9 @@ internal static class LobbyFeatureButtonsTemplate
         var rewardImage = Kit.Picture("Reward").Size(56);
         var rewardAmount = Kit.Text("Amount", TextStyle.Label).Tinted(Palette.Ink);
         var rewards = Kit.Panel("RewardsBubble", Kit.Row(rewardImage, rewardAmount).Gap(Sizes.Tight)).At(Placement.Top, 0, 150).Hidden();
-        var button = Kit.Tappable("DailyMissionsButton", background, Kit.Column(Kit.Icon(Icons.Missions, 64), timer.Height(32)).Gap(0).Fill(), dot).Size(Width, Height);
+        var face = Kit.Row(Kit.Icon(Icons.Missions, 84), Kit.Column(title.Width(300).Height(44), timer.Width(300).Height(36)).Gap(6))
+            .Named("Face").Gap(Sizes.Tight).Fill(new Insets(Sizes.Gap, Sizes.Gap, 0, Sizes.SlabEdge));
+        var button = Kit.Tappable("DailyMissionsButton", background, face, dot).Size(Width, Height);
         var root = Kit.Stack("DailyMissions", button.Fill(), bubble, rewards).Size(Width, Height);
         root.Add(new DailyMissionsButton
         {

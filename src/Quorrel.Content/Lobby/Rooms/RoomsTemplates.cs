@@ -218,7 +218,7 @@ internal static class RoomsTemplates
     {
         var title = Kit.Label($"Rooms.Mode.{mode}", TextStyle.Display).Tinted(Color.White).Outlined(tone.Edge).Height(110);
         var picture = Kit.Box("Art", tone.Edge.WithAlpha(0.45f), 40).Size(700, 560)
-            .Over(Kit.Picture("Picture", Art.Sprite($"Modes/{art}")).Size(640, 448));
+            .Over(Kit.Picture("Picture", Art.Sprite($"Modes/{art}")).Size(690, 540));
         count = Kit.Text("Count", TextStyle.Label).Tinted(Color.White);
         var countRow = Kit.Row(Kit.Disc("Online", Tone.Go.Face).Size(24), count, Kit.Label("Rooms.Playing", TextStyle.Label).Tinted(Color.White))
             .Named("PlayerCount").Height(60).Gap(Sizes.Tight);
