@@ -18,7 +18,11 @@ internal static partial class Kit
     public static CanvasText Text(string name, TextStyle? style = null)
     {
         style ??= TextStyle.Label;
-        var text = new CanvasText { Font = style.Font, FontSize = style.Size, Wrap = style.Wraps, AutoSize = true, MinFontSize = style.Size / 3 };
+        var text = new CanvasText
+        {
+            Font = style.Font, FontSize = style.Size, Wrap = style.Wraps, AutoSize = true, MinFontSize = style.Size / 3,
+            RightToLeft = RightToLeft,
+        };
         return New(name, text).Inked(style.IsSoft ? InkRole.SoftText : InkRole.Text);
     }
 

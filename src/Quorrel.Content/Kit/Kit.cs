@@ -6,6 +6,12 @@ namespace Quorrel.Content;
 /// </summary>
 internal static partial class Kit
 {
+    /// <summary>
+    /// Whether the player's language is written from the right. Its screens are then laid out as in a mirror: rows run from the
+    /// right, texts that hug one side hug the other, and paragraphs take that direction even when they begin with a Latin word.
+    /// </summary>
+    public static bool RightToLeft => Quorrel.Assets.Locales.CI.TextInfo.IsRightToLeft;
+
     /// <summary>A root that covers the screen. Children stack as in <see cref="Stack"/>.</summary>
     public static SceneObject Screen(string name, params Component[] children)
     {
@@ -47,7 +53,7 @@ internal static partial class Kit
     public static T New<T>(string name, T component) where T : Component => RectTransform.Create(name).Add(component);
 
     private static RowLayoutGroup AsRow(Component host, Component[] children) =>
-        host.Add(new RowLayoutGroup { Spacing = Sizes.Gap, ChildAlignment = Placement.Center }).Holding(children);
+        host.Add(new RowLayoutGroup { Spacing = Sizes.Gap, ChildAlignment = Placement.Center, Reversed = RightToLeft }).Holding(children);
 
     private static ColumnLayoutGroup AsColumn(Component host, Component[] children) =>
         host.Add(new ColumnLayoutGroup { Spacing = Sizes.Gap, ChildAlignment = Placement.Center, StretchAcross = true }).Holding(children);

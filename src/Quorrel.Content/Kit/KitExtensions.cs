@@ -54,15 +54,29 @@ internal static class KitExtensions
         return piece;
     }
 
+    /// <summary>Where the text sits in its box; in a language written from the right, left and right trade places.</summary>
     public static T Aligned<T>(this T piece, TextAlignment alignment) where T : Component
     {
-        piece.Label().Alignment = alignment;
+        piece.Label().Alignment = Kit.RightToLeft ? Mirrored(alignment) : alignment;
         return piece;
     }
 
+    /// <summary>Hugs the side where reading starts: the left, or the right in a language written from the right.</summary>
     public static T Left<T>(this T piece) where T : Component => piece.Aligned(TextAlignment.Left);
 
+    /// <summary>Hugs the side where reading ends.</summary>
     public static T Right<T>(this T piece) where T : Component => piece.Aligned(TextAlignment.Right);
+
+    private static TextAlignment Mirrored(TextAlignment alignment) => alignment switch
+    {
+        TextAlignment.TopLeft => TextAlignment.TopRight,
+        TextAlignment.TopRight => TextAlignment.TopLeft,
+        TextAlignment.Left => TextAlignment.Right,
+        TextAlignment.Right => TextAlignment.Left,
+        TextAlignment.BottomLeft => TextAlignment.BottomRight,
+        TextAlignment.BottomRight => TextAlignment.BottomLeft,
+        _ => alignment,
+    };
 
     /// <summary>The chunky outline that white text has on a slab.</summary>
     public static T Outlined<T>(this T piece, Color color) where T : Component

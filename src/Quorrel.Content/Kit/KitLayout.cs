@@ -87,9 +87,23 @@ internal static class KitLayout
     /// <summary>Where the children gather when they do not fill the piece.</summary>
     public static T Align<T>(this T piece, Placement place) where T : Component
     {
-        piece.GetComponent<LayoutGroup>()!.ChildAlignment = place;
+        // A row that runs from the right mirrors its own alignment; a column is turned to the reading side here.
+        var group = piece.GetComponent<LayoutGroup>()!;
+        group.ChildAlignment = Kit.RightToLeft && group is ColumnLayoutGroup ? place.Mirrored() : place;
         return piece;
     }
+
+    /// <summary>The same place seen in a mirror: left and right trade places.</summary>
+    public static Placement Mirrored(this Placement place) => place switch
+    {
+        Placement.TopLeft => Placement.TopRight,
+        Placement.TopRight => Placement.TopLeft,
+        Placement.Left => Placement.Right,
+        Placement.Right => Placement.Left,
+        Placement.BottomLeft => Placement.BottomRight,
+        Placement.BottomRight => Placement.BottomLeft,
+        _ => place,
+    };
 
     /// <summary>Appends children, which join the piece's row or column if it is one.</summary>
     public static T Holding<T>(this T piece, params Component[] children) where T : Component

@@ -24,7 +24,7 @@ public sealed class BonusEndGameRewardIcon : Actor
     public void Initialize(double amount, CurrencyParser.ParsedCurrency currency, long accumulated)
     {
         rewardImageBinding.Refresh(EndGameRewardIcon.SpriteNameOf(currency));
-        totalAmount.Text = (accumulated + amount).ToString(CultureInfo.InvariantCulture);
+        totalAmount.Text = (accumulated + amount).ToStringLocale();
         if (pets.Service.CurrentPet is { } pet)
         {
             petRemoteImage.Initialize();

@@ -42,7 +42,7 @@ public sealed class MatchResultAvatar : Actor
         prizePanel.SetActive(prize is not null);
         if (prize is { } amount)
         {
-            prizeText.Text = amount.ToString(CultureInfo.CurrentCulture);
+            prizeText.Text = amount.ToStringLocale();
         }
     }
 }

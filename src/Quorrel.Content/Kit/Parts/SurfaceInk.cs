@@ -28,7 +28,7 @@ internal sealed class SurfaceInk(InkRole role) : SceneBehaviour
 
         var tone = GetComponentInParent<Slab>(includeInactive: true)?.Tone;
         graphic.Color = applied = ColorOn(tone);
-        if (graphic is CanvasText text && role == InkRole.Text && tone is not null && tone != Tone.Cream)
+        if (graphic is CanvasText text && role == InkRole.Text && tone is not null && tone != Tone.Cream && !tone.IsLight)
             text.Outlined(tone.Edge);
     }
 
@@ -36,8 +36,10 @@ internal sealed class SurfaceInk(InkRole role) : SceneBehaviour
 
     private Color ColorOn(Tone? tone) => role switch
     {
-        InkRole.Text => tone == Tone.Cream ? Palette.Ink : Color.White,
-        InkRole.SoftText => tone == Tone.Cream ? Palette.Muted : tone?.Light ?? Palette.Soft,
+        InkRole.Text => tone == Tone.Cream || tone?.IsLight == true ? Palette.Ink : Color.White,
+        InkRole.SoftText => tone == Tone.Cream ? Palette.Muted
+            : tone?.IsLight == true ? Color.Lerp(tone.Edge, Palette.Ink, 0.5f)
+            : tone?.Light ?? Palette.Soft,
         _ when tone == Tone.Cream => Palette.Sand,
         InkRole.Plate => tone?.Edge.WithAlpha(0.65f) ?? Tone.Neutral.Face.WithAlpha(0.3f),
         _ => tone is null ? Palette.Hollow : Color.Lerp(tone.Edge, Palette.Night, 0.3f),

@@ -28,6 +28,21 @@ internal sealed record Tone(Color Face, Color Edge, Color Light)
 
     public static Tone Zone(int zone) => Zones[zone];
 
+    /// <summary>
+    /// Whether white is too faint on this face, as on yellow and gold: text on it is then written in ink, without an outline.
+    /// </summary>
+    public bool IsLight => Luminance(Face) > 0.55f;
+
+    /// <summary>The colour that text takes on a surface of this colour, so that it stays readable.</summary>
+    public static Color TextOn(Color surface) => Luminance(surface) > 0.55f ? Palette.Ink : Color.White;
+
+    // Relative luminance, as contrast is judged on screens.
+    private static float Luminance(Color color)
+    {
+        static float Linear(float channel) => channel <= 0.04045f ? channel / 12.92f : MathF.Pow((channel + 0.055f) / 1.055f, 2.4f);
+        return (0.2126f * Linear(color.R)) + (0.7152f * Linear(color.G)) + (0.0722f * Linear(color.B));
+    }
+
     /// <summary>The colours of a pair in a pairs match (0 for team A, 1 for team B), the same wherever its mark is drawn.</summary>
     public static Tone Team(int team) => Zones[team];
 }

@@ -26,7 +26,8 @@ internal static class EndGamePopupTemplate
         var lobby = Kit.Button("Lobby", "EndGamePopup.Continue", Tone.Go).Pulsing();
 
         var sheet = Kit.Sheet(winBanner,
-            Kit.Column([.. winners.Select(row => row.Row), .. losers.Select(row => row.Row)]).Named("Players").Gap(Sizes.Tight),
+            Kit.Column([.. winners.Select(row => row.Row), .. losers.Select(row => row.Row)]).Named("Players").Gap(Sizes.Tight)
+                .With(new RankNumbers()),
             Kit.Label("EndGamePopup.Rewards", TextStyle.Caption),
             Kit.Stack("RewardsArea", rewards, noRewards).Height(120),
             lobby);
@@ -84,7 +85,9 @@ internal static class EndGamePopupTemplate
         var trophy = Kit.Icon(Icons.Trophy, 56).Named("Trophy");
         var dim = Kit.Box("Dim", Palette.Sand, Sizes.Radius).Fill();
         var row = Kit.Box(name, Palette.Highlight, Sizes.Radius).Height(Sizes.Row).Over(dim);
+        var rank = Kit.Text(RankNumbers.RankName, TextStyle.Heading).Tinted(Palette.Muted).Width(44);
         row.Holding(Kit.Row(
+                rank,
                 Kit.Stack("Portrait", avatar, crown).Size(96),
                 Kit.Column(nickname, Kit.Row(levelRow, teamA, teamB, owner).Named("Marks").Gap(Sizes.Tight).Align(Placement.Left))
                     .Named("Names").Gap(4).Align(Placement.Left).Grow(),

@@ -17,6 +17,12 @@ public abstract class LineLayoutGroup(CanvasAxis direction) : LayoutGroup
     /// <summary>Across the line, stretches every child that does not say it is inflexible.</summary>
     public bool StretchAcross { get; set => SetLayoutProperty(ref field, value); }
 
+    /// <summary>
+    /// Lays the children out as in a mirror, the first at the far end: a row from the right, as a language written from right to
+    /// left reads it. Padding and alignment are mirrored with them.
+    /// </summary>
+    public bool Reversed { get; set => SetLayoutProperty(ref field, value); }
+
     public override LayoutSize GetLayoutSize(CanvasAxis axis)
     {
         var total = MeasureMembers(CollectMembers(), axis);
@@ -45,7 +51,8 @@ public abstract class LineLayoutGroup(CanvasAxis direction) : LayoutGroup
         for (var i = 0; i < members.Count; i++)
         {
             var size = Maths.Lerp(sizes[i].Min, sizes[i].Preferred, fullness) + Math.Max(sizes[i].Flexible, 0) * share;
-            members[i].Place(direction, position, ControlChildSize ? size : sizes[i].Min);
+            var placed = ControlChildSize ? size : sizes[i].Min;
+            members[i].Place(direction, Reversed ? RectTransform.Rect.Size[(int)direction] - position - placed : position, placed);
             position += size + Spacing;
         }
     }

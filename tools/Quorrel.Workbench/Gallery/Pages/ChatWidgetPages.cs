@@ -23,10 +23,11 @@ internal sealed class ChatWidgetPages : IGalleryPages
         new("chat-rolling-chat-unrolled", game => Rolling(game, unroll: true)) { Launches = true, SettleSeconds = 3 },
     ];
 
-    // The oldest chat as a screen holds it: the latest line beside the menu tile, or rolled down over the screen with the lines before.
+    // The oldest chat on the older lobby that holds it: the latest line beside the menu tile, or rolled down over the screen with the
+    // lines before.
     private static void Rolling(Game game, bool unroll)
     {
-        game.SignInAsGuest();
+        LegacyLobbyPages.Arrive(game);
         var chat = PackagedResources.Load<Template>(WidgetChatTemplate.Path)!.Instantiate().GetComponent<WidgetChat>()!;
         game.Run(2);
         chat.InitializePositions();

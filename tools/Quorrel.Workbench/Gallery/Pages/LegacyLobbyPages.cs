@@ -33,7 +33,7 @@ internal sealed class LegacyLobbyPages : IGalleryPages
         },
     ];
 
-    private static LegacyLobbyScene Arrive(Game game)
+    internal static LegacyLobbyScene Arrive(Game game)
     {
         game.SignInAsGuest();
         ActiveContainer.Get<IFeatureService>().Enable("alt.lobby.enabled", true);
