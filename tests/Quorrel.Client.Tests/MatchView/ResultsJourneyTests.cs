@@ -33,13 +33,19 @@ public sealed class ResultsJourneyTests
         var won = popup.IsWinner;
         var shown = popup.rewardsPanel.GetComponentsInChildren<EndGameRewardIcon>()
             .Where(icon => icon.rewardImageBinding.CachedSpriteName == "coins")
-            .Sum(icon => long.Parse(icon.totalAmount.Text!, System.Globalization.CultureInfo.InvariantCulture));
+            .Sum(icon => long.Parse(icon.totalAmount.Text!, System.Globalization.NumberStyles.AllowThousands, Locales.CI));
         // What the player's pet earned on the board was paid as it happened, and is not part of the prize.
         var petCoins = game.Backend.Get<Quorrel.Backend.Storage.Database>().Number($"""
             SELECT sum(change) FROM ledger WHERE account_id = {id} AND currency = {Currency.Coins} AND reason = {Quorrel.Backend.Pets.MatchPets.WalletReason}
             """) ?? 0;
         Assert.Equal(wallet.Balance(id, Currency.Coins) - staked - petCoins, won ? shown : 0);
         Assert.Equal(won, popup.winLayer.ActiveSelf);
+
+        // The rows shown are numbered down the list, the winners first.
+        game.Step();
+        var rows = popup.winnerAvatars.Concat(popup.loserAvatars).OfType<MatchResultAvatar>().Where(row => row.SceneObject.ActiveSelf).ToList();
+        Assert.Equal(["1", "2"], rows.Select(row => row.GetComponentsInChildren<CanvasText>().Single(text => text.Name == "Rank").Text));
+        Assert.Equal(won, rows[0].winnerBadge.ActiveSelf);
 
         game.Tap("Lobby");
         game.RunUntil(() => GameController.GetCurrentScene() is LobbyScene && !Traveler.IsTraveling);

@@ -39,6 +39,32 @@ public class LayoutTests
         Assert.Equal(row.WorldRect.XMax, b.RectTransform.WorldRect.XMax);
     }
 
+    // A row for a language written from the right: the first child stands at the right, its padding and alignment mirrored.
+    [GameFact]
+    public void A_reversed_row_is_the_mirror_image_of_the_same_row()
+    {
+        using var stage = new Stage();
+        var rows = new[] { false, true }.Select(reversed =>
+        {
+            var row = stage.Box(300, 100);
+            row.SceneObject.Add(new RowLayoutGroup
+            {
+                Spacing = 10, Padding = new Insets(30, 5, 0, 0), ChildAlignment = Placement.Left, Reversed = reversed,
+            });
+            var first = stage.Box(1, 1, row).SceneObject.Add(new LayoutElement { PreferredWidth = 40 });
+            var second = stage.Box(1, 1, row).SceneObject.Add(new LayoutElement { PreferredWidth = 60 });
+            return (row, first, second);
+        }).ToArray();
+
+        stage.Engine.Step();
+
+        float FromLeft(LayoutElement element, RectTransform row) => element.RectTransform.WorldRect.X - row.WorldRect.X;
+        float FromRight(LayoutElement element, RectTransform row) => row.WorldRect.XMax - element.RectTransform.WorldRect.XMax;
+        var (plain, mirrored) = (rows[0], rows[1]);
+        Assert.Equal((30f, 80f), (FromLeft(plain.first, plain.row), FromLeft(plain.second, plain.row)));
+        Assert.Equal((30f, 80f), (FromRight(mirrored.first, mirrored.row), FromRight(mirrored.second, mirrored.row)));
+    }
+
     [GameFact]
     public void A_fitted_column_grows_with_its_wrapped_text_even_while_hidden()
     {
