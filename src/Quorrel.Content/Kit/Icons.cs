@@ -51,6 +51,7 @@ internal static class Icons
     public static Sprite Minus => Art.Sprite("Icons/minus");
     public static Sprite More => Art.Sprite("Icons/more");
     public static Sprite Music => Art.Sprite("Icons/music");
+    public static Sprite MusicOff => Art.Sprite("Icons/music-off");
     public static Sprite Mute => Art.Sprite("Icons/mute");
     public static Sprite Next => Art.Sprite("Icons/next");
     public static Sprite Person => Art.Sprite("Icons/person");

@@ -9,7 +9,8 @@ internal static partial class Kit
     public static ProceduralImage Pill(string name, Sprite icon, CanvasText amount, params Component[] extras)
     {
         var pill = Disc(name, Color.White).Inked(InkRole.Well).Size(250, 72);
-        AsRow(pill, [Icon(icon, 104).Named("Icon").At(Placement.Left, x: -26), amount.Grow(), .. extras])
+        // The icon overhangs the end where reading starts, which the row's mirror leaves room for in a language written from the right.
+        AsRow(pill, [Icon(icon, 104).Named("Icon").At(RightToLeft ? Placement.Right : Placement.Left, x: -26), amount.Grow(), .. extras])
             .Pad(new Insets(78, extras is [] ? Sizes.Gap : Sizes.Tight, 0, 0))
             .Gap(6);
         return pill;

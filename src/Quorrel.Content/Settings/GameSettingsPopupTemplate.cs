@@ -54,7 +54,7 @@ internal static class GameSettingsPopupTemplate
             musicButtonLabel = musicLabel,
             musicIcon = musicIcon,
             musicOnSprite = Icons.Music,
-            musicOffSprite = Icons.Mute,
+            musicOffSprite = Icons.MusicOff,
             facebookButton = facebook,
             tosButton = tos,
             privacyButton = privacy,

@@ -107,12 +107,14 @@ public class SystemPopupTests
         error.EnableInput(true);
         stage.Settle();
 
-        stage.Tap(error.labelText!.Transform.Position.ToVector2());
+        stage.Tap(Flat(error.labelText!.Transform.Position));
         Assert.False(error.IsClosing);
 
-        stage.Tap(error.GetChildButton(button)!.Transform.Position.ToVector2());
+        stage.Tap(Flat(error.GetChildButton(button)!.Transform.Position));
         Assert.True(error.IsClosing);
     }
+
+    private static Vector2 Flat(Vector3 point) => new(point.X, point.Y);
 
     private static T Spawn<T>(LegacyStage stage) where T : Popup
     {
