@@ -12,7 +12,7 @@ internal static class TwitterLoginPageTemplate
         var note = Kit.Text("TwitterLoginNote", TextStyle.Body).Tinted(Palette.Ink);
         var authorize = Kit.Button("TwitterAuthorize", "TwitterLogin.Authorize", Tone.Go).Width(380);
         var cancel = Kit.Button("cancel", "TwitterLogin.Cancel", Tone.Neutral).Width(380);
-        var sheet = Kit.Sheet(banner, note, Kit.Row(cancel, authorize).Height(Sizes.Row));
+        var sheet = Kit.Sheet(banner, note, Kit.ButtonRow(cancel, authorize).Height(Sizes.Row));
         var root = Kit.Screen(TwitterLoginView.TemplatePath.Split('/')[^1], sheet.At(Placement.Center).With(new PopIn()))
             .AboveEverything(order: 150);
         root.Add(new TwitterLoginView { Note = note, AuthorizeButton = authorize, CancelButton = cancel });

@@ -17,6 +17,7 @@ internal static class Icons
     public static Sprite Items => Art.Sprite("Icons/items");
     public static Sprite Level => Art.Sprite("Icons/level");
     public static Sprite Lock => Art.Sprite("Icons/lock");
+    public static Sprite Unlocked => Art.Sprite("Icons/unlock");
     public static Sprite Mail => Art.Sprite("Icons/mail");
     public static Sprite Missions => Art.Sprite("Icons/missions");
     public static Sprite Pets => Art.Sprite("Icons/pets");

@@ -59,6 +59,9 @@ internal static partial class Kit
     /// <summary>Words to tap, for the lesser choice under a button.</summary>
     public static Button Link(string name, string? key) => Tappable(name, Caption(key, TextStyle.Label.Soft)).Height(Sizes.Tap);
 
+    /// <summary>Buttons side by side that share the width, their labels at one size.</summary>
+    public static RowLayoutGroup ButtonRow(params Button[] buttons) => Row(buttons).Named("Actions").With(new SameTextSize());
+
     /// <summary>A strip of <see cref="Tab"/>s of equal width.</summary>
     public static ProceduralImage Tabs(params Component[] tabs)
     {

@@ -60,10 +60,24 @@ internal static partial class LegacyKit
         label.Transform.LocalPosition = new Vector3(0, 12, 0);
 
         // A long label, as another language may give it, shrinks to stay on the slab instead of running off its ends.
-        label.WrapWidth = width - 2 * Sizes.Margin;
-        (label.Layout.Wrap, label.Layout.AutoSize, label.Layout.MinFontSize) = (false, true, TextStyle.Caption.Size);
+        FitTo(label, width - 2 * Sizes.Margin, TextStyle.Caption.Size);
         slab.SceneObject.AddChild(label.SceneObject);
         return slab.SceneObject.Add(new LegacyButton { DisabledLabelOutline = Tone.Disabled.Edge });
+    }
+
+    /// <summary>Keeps a one-line text inside the width given, shrinking it as far as the floor; a title on a banner, a label on a slab.</summary>
+    public static ToolkitText FitTo(ToolkitText text, float width, float floor)
+    {
+        text.WrapWidth = width;
+        (text.Layout.Wrap, text.Layout.AutoSize, text.Layout.MinFontSize) = (false, true, floor);
+        return text;
+    }
+
+    /// <summary>Gives the labels of the buttons under <paramref name="row"/> one size, that of the one that had to shrink most.</summary>
+    public static SceneObject SameLabelSize(SceneObject row)
+    {
+        row.Add(new SameLabelSize());
+        return row;
     }
 
     /// <summary>The small round button with a cross that closes a sheet.</summary>
@@ -81,15 +95,18 @@ internal static partial class LegacyKit
 
     /// <summary>A cream sheet under a banner with the title, like the canvas dialog. Its children go on the sheet.</summary>
     /// <param name="titleKey">Null for a title that the game writes.</param>
+    public const float BannerWidth = 660;
+
     public static SceneObject Sheet(string? titleKey, float height, params Component[] children)
     {
         var sheet = Slab("Sheet", Tone.Cream, Sizes.DialogWidth, height).SceneObject;
-        var banner = Slab("Banner", Tone.Neutral, 660, 172, order: 2);
+        var banner = Slab("Banner", Tone.Neutral, BannerWidth, 172, order: 2);
         banner.Transform.LocalPosition = new Vector3(0, height / 2 - 10, 0);
         var style = TextStyle.Display with { Size = 72 };
         var title = titleKey is null ? Text("LabelTitle", style, Color.White, Tone.Neutral.Edge, order: 4)
             : Label("LabelTitle", titleKey, style, Color.White, Tone.Neutral.Edge, order: 4);
         title.Transform.LocalPosition = new Vector3(0, height / 2 + 4, 0);
+        FitTo(title, BannerWidth - 2 * Sizes.Margin, TextStyle.Heading.Size);
         sheet.AddChild(banner.SceneObject);
         sheet.AddChild(title.SceneObject);
         foreach (var child in children)

@@ -24,7 +24,7 @@ internal static class BattlePassPopupTemplate
         var slider = BattlePassSliderTemplate.Build();
         var vip = Kit.SlabButton("VipUnlock", Tone.Zone(2),
             Kit.Icon(Art.Sprite("Missions/ticket"), 96),
-            Kit.Column(Kit.Label("BattlePass.GetGolden", TextStyle.Label).Tinted(Color.White).Outlined(Tone.Zone(2).Edge),
+            Kit.Column(Kit.Label("BattlePass.GetGolden", TextStyle.Label).Tinted(Tone.TextOn(Tone.Zone(2).Face)),
                 Kit.Label("BattlePass.GoldenOffer", TextStyle.Caption).Tinted(Palette.Ink)).Grow()).Height(132);
         var heads = Kit.Row(Kit.Label("BattlePass.Free", TextStyle.Label).Width(SideWidth), Kit.Spacer().Grow(),
             Kit.Label("BattlePass.Golden", TextStyle.Label).Width(SideWidth)).Named("TrackHeads");

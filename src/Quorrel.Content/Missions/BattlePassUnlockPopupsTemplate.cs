@@ -3,12 +3,12 @@ using Quorrel.UI;
 
 namespace Quorrel.Content;
 
-/// <summary>The two celebrations: a ribbon with the padlock of a skipped milestone, or the golden ticket, under rays.</summary>
+/// <summary>The two celebrations: a ribbon with the open padlock of a skipped milestone, or the golden ticket, under rays.</summary>
 internal static class BattlePassUnlockPopupsTemplate
 {
     public static UnlockSkipLevelPopup BuildSkipLevel()
     {
-        var (root, parts) = Build(nameof(UnlockSkipLevelPopup), "BattlePass.SkipLevel", Kit.Icon(Icons.Lock, 260).Named("Locker"), Tone.Info);
+        var (root, parts) = Build(nameof(UnlockSkipLevelPopup), "BattlePass.SkipLevel", Kit.Icon(Icons.Unlocked, 260).Named("Locker"), Tone.Info);
         return root.Add(new UnlockSkipLevelPopup { locker = parts.Symbol, band = parts.Band, glow = parts.Glow, container = parts.Container,
             bandVirtualPosition = parts.BandAt, lockerVirtualPosition = parts.SymbolAt });
     }

@@ -58,7 +58,8 @@ internal static class PopupRankingCrownsTemplate
     {
         var root = new SceneObject("WidgetRankingCrownsContent");
         var podium = root.AddChild("Top3");
-        foreach (var (x, y, height) in new[] { (0f, 230f, 120f), (-280f, 200f, 80f), (280f, 200f, 60f) })
+        // Raised enough that the lowest pedestal stands clear of the fourth place's row.
+        foreach (var (x, y, height) in new[] { (0f, 280f, 120f), (-280f, 250f, 80f), (280f, 250f, 60f) })
         {
             var place = podium.AddChild($"Place{podium.Transform.ChildCount + 1}");
             place.Transform.LocalPosition = new Vector3(x, y, 0);
@@ -109,7 +110,7 @@ internal static class PopupRankingCrownsTemplate
         var slab = LegacyKit.Slab(name, local ? Tone.Reward : Tone.Neutral, 800, 88, order: 2);
         var position = LegacyKit.Text("LabelPosition", TextStyle.Title, Color.White, (local ? Tone.Reward : Tone.Neutral).Edge, order: 5).At(-340, 0);
         var medal = RankingArt.MedalSprite("gold", 56, order: 5).Transform.At(-340, 0);
-        var avatar = RankingArt.Avatar(72, order: 3).Transform.At(-250, 0);
+        var avatar = RankingArt.Avatar(72, order: 3, local ? "reward" : "neutral").Transform.At(-250, 0);
         var nick = LegacyKit.Text("LabelUserNick", TextStyle.Label, Color.White, (local ? Tone.Reward : Tone.Neutral).Edge, order: 5).At(-40, 0);
         var trophies = Trophies(290, 0, light: true);
         foreach (var child in new Component[] { position, medal, avatar, nick })

@@ -23,7 +23,8 @@ internal static class CurrencyStoreBandTemplate
         var coins = BuildBackground("StoreCoins", Tone.Zone(2), out var coinsLook);
         var credits = BuildBackground("StoreCredits", Gems, out var creditsLook);
 
-        var total = Kit.Text("LabelValuePackMultiply", TextStyle.Title).Tinted(Palette.Gold).Outlined(Tone.Reward.Edge);
+        // Ink reads on both the gold band and the pink one; gold on gold did not.
+        var total = Kit.Text("LabelValuePackMultiply", TextStyle.Title).Tinted(Palette.Ink);
         var multiply = Kit.Row(Kit.Icon(Icons.Next, 44), total).Named("ValuePackMultiply").Gap(4).At(Placement.Left, 290, -30).Hidden();
         var offer = Kit.Text("Label2X1", TextStyle.Label).Tinted(Color.White).Outlined(Tone.Neutral.Edge);
         var badge = Kit.Disc("Sprite2X1", Color.White).Size(116).At(Placement.Left, 150, 52).Hidden();
@@ -60,8 +61,11 @@ internal static class CurrencyStoreBandTemplate
     {
         var picture = Kit.New("SpritePack", new RemoteImage { Color = RemoteImage.TransparentWhite, UseParentTransformValues = true, PreserveAspectOfPicture = true })
             .Size(200).At(Placement.Left, 24, 0);
-        var value = Kit.Text("LabelValuePack", TextStyle.Display).Tinted(Color.White).Outlined(tone.Edge).Left().Size(380, 96).At(Placement.Left, 290, 0);
-        var old = Kit.Text("LabelOldValuePack", TextStyle.Heading).Tinted(tone.Edge).Left().Size(300, 56).At(Placement.Left, 290, 40).Hidden();
+        var value = Kit.Text("LabelValuePack", TextStyle.Display).Tinted(Tone.TextOn(tone.Face)).Left().Size(380, 96).At(Placement.Left, 290, 0);
+        if (!tone.IsLight)
+            value.Outlined(tone.Edge);
+        var old = Kit.Text("LabelOldValuePack", TextStyle.Heading).Tinted(tone.IsLight ? Color.Lerp(tone.Edge, Palette.Ink, 0.55f) : tone.Edge)
+            .Left().Size(300, 56).At(Placement.Left, 290, 40).Hidden();
         var card = Kit.Card("Face", tone).Fill();
         var root = Kit.Stack(name, card, picture, value, old).Fill().Hidden();
         look = root.Add(new CurrencyStoreBandBackground { labelOldValuePack = old, labelValuePack = value, spritePack = picture });

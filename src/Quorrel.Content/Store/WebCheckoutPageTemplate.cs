@@ -14,7 +14,7 @@ internal static class WebCheckoutPageTemplate
         var note = Kit.Text("CheckoutNote", TextStyle.Note).Tinted(Palette.Muted);
         var pay = Kit.Button("CheckoutPay", "WebCheckout.Pay", Tone.Go).Width(380);
         var cancel = Kit.Button("CheckoutCancel", "DesktopStore.Cancel", Tone.Neutral).Width(380);
-        var sheet = Kit.Sheet(banner, amount, price, note, Kit.Row(cancel, pay).Height(Sizes.Row));
+        var sheet = Kit.Sheet(banner, amount, price, note, Kit.ButtonRow(cancel, pay).Height(Sizes.Row));
         var root = Kit.Screen(WebCheckoutView.TemplatePath.Split('/')[^1], sheet.At(Placement.Center).With(new PopIn()))
             .AboveEverything(order: 150);
         root.Add(new WebCheckoutView

@@ -98,7 +98,7 @@ public sealed class LocalesTests
         Locales.Instance.ReloadLocales("ar_AR", success => ready = success);
         game.RunUntil(() => ready);
 
-        Assert.Equal(("ar_SA", "غرفة 7", true), (Locales.LocaleCultureCode, text.Text, text.RightToLeft));
+        Assert.Equal(("ar_SA", "غرفة ٧", true), (Locales.LocaleCultureCode, text.Text, text.RightToLeft));
 
         // Kept in reading order, the text is reversed once, on screen: the word is read from the right and the number stands at its left.
         text.RectTransform.SizeDelta = new Vector2(600, 100);

@@ -16,7 +16,7 @@ public sealed class CampaignCarouselTests
         var board = game.Backend.Get<CampaignBoard>();
 
         game.Tap("Slot2/RemoteButton");
-        game.RunUntil(() => CarouselTitle() == "Meet your protectors");
+        game.RunUntil(() => CarouselTitle() == "Meet your pets");
         game.Tap("CarouselButton0");
         game.RunUntil(() => CarouselTitle() == "Fresh daily missions");
         game.Tap("CarouselButton1");
@@ -37,7 +37,7 @@ public sealed class CampaignCarouselTests
         Assert.Equal(closeOnBack, ActiveContainer.Get<Quorrel.Data.IFeatureService>().IsEnabled(PopupCampaignWebview.CloseOnBackFeature));
         var board = game.Backend.Get<CampaignBoard>();
         game.Tap("Slot2/RemoteButton");
-        game.RunUntil(() => CarouselTitle() == "Meet your protectors");
+        game.RunUntil(() => CarouselTitle() == "Meet your pets");
 
         Popup.FindPopups<PopupCampaignWebview>()[0].OnBackButtonPressed();
         game.RunUntil(() => closeOnBack ? Popup.FindPopups<PopupCampaignWebview>() is [] : board.Reports.Count == 3);
@@ -52,7 +52,7 @@ public sealed class CampaignCarouselTests
         using var game = Game.Launch();
         game.SignInAsGuest();
         game.Tap("Slot2/RemoteButton");
-        game.RunUntil(() => CarouselTitle() == "Meet your protectors");
+        game.RunUntil(() => CarouselTitle() == "Meet your pets");
 
         Popup.FindPopups<PopupCampaignWebview>()[0].OnTravelStart("Lobby", "Game");
         game.RunUntil(() => Popup.FindPopups<PopupCampaignWebview>() is [] && CarouselTitle() is null);

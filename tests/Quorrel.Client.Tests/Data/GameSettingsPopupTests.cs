@@ -33,4 +33,23 @@ public sealed class GameSettingsPopupTests
         Assert.Equal(["facebook", "tos", "privacy", "help", "support"], shown);
         Assert.All([popup.followButton, popup.deleteAccountButton], button => Assert.False(button.SceneObject.ActiveInHierarchy));
     }
+
+    [GameFact]
+    public void The_terms_and_privacy_links_open_the_servers_pages_and_music_off_shows_a_muted_note()
+    {
+        using var online = OnlineGame.LoggedIn();
+        var game = online.Game;
+        var popup = game.Open<GameSettingsPopup>();
+        game.Run(0.5);
+
+        game.Tap("TosButton");
+        game.Tap("PrivacyButton");
+        Assert.Equal(
+            [$"{game.Backend.Url}/en-gb/page/terms-and-conditions", $"{game.Backend.Url}/en-gb/page/terms-and-conditions#privacy"],
+            game.OpenedLinks.Select(link => link.AbsoluteUri));
+
+        if (AudioManager.Instance.IsMusicConfiguredAsEnabled())
+            game.Tap("MusicButton");
+        Assert.Equal("music-off", popup.musicIcon.Sprite!.Name);
+    }
 }

@@ -54,6 +54,18 @@ public sealed class OlderPopupViewTests : IDisposable
         Assert.Equal(0, Views.GetActiveViewsCountOfType<LegacySprite2dPopupView>());
     }
 
+    [GameTheory]
+    [InlineData("ButtonAccept")]
+    [InlineData("ButtonClose")]
+    public void An_error_note_closes_from_either_of_its_buttons(string button)
+    {
+        var popup = Open<PopupError>(popup => popup.SetModal(true).SetText("The nickname is already taken."));
+
+        stage.Game.Tap($"PopupError/Sheet/{button}");
+        stage.Game.Run(1);
+        Assert.True(popup.HasDied);
+    }
+
     [GameFact]
     public void A_question_keeps_its_place_against_escape_and_a_tap_outside_until_it_is_answered()
     {

@@ -97,25 +97,6 @@ public class SystemPopupTests
         Assert.True(stage.Screen.CheckInputs());
     }
 
-    [GameTheory]
-    [InlineData("ButtonAccept")]
-    [InlineData("ButtonClose")]
-    public void A_modal_error_note_stays_through_a_touch_on_its_text_and_closes_from_its_buttons(string button)
-    {
-        using var stage = new LegacyStage();
-        var error = Spawn<PopupError>(stage).SetModal(true).SetText("The nickname is already taken.");
-        error.EnableInput(true);
-        stage.Settle();
-
-        stage.Tap(Flat(error.labelText!.Transform.Position));
-        Assert.False(error.IsClosing);
-
-        stage.Tap(Flat(error.GetChildButton(button)!.Transform.Position));
-        Assert.True(error.IsClosing);
-    }
-
-    private static Vector2 Flat(Vector3 point) => new(point.X, point.Y);
-
     private static T Spawn<T>(LegacyStage stage) where T : Popup
     {
         var popup = PackagedResources.Load<Template>($"Templates/Popups/{typeof(T).Name}")!.Instantiate().GetComponent<T>()!;

@@ -45,7 +45,7 @@ public sealed class ResultsJourneyTests
         game.Step();
         var rows = popup.winnerAvatars.Concat(popup.loserAvatars).OfType<MatchResultAvatar>().Where(row => row.SceneObject.ActiveSelf).ToList();
         Assert.Equal(["1", "2"], rows.Select(row => row.GetComponentsInChildren<CanvasText>().Single(text => text.Name == "Rank").Text));
-        Assert.Equal(won, rows[0].winnerBadge.ActiveSelf);
+        Assert.Equal([true, false], rows.Select(row => row.winnerBadge.ActiveSelf));
 
         game.Tap("Lobby");
         game.RunUntil(() => GameController.GetCurrentScene() is LobbyScene && !Traveler.IsTraveling);

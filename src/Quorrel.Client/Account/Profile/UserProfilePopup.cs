@@ -252,13 +252,14 @@ public partial class UserProfilePopup : BaseUIView
         var extract = profile.UserExtract ?? new UserExtract();
         totalSoftCurrencyText.Text = Plain(totalSoftCurrency);
         currentSoftCurrencyText.Text = Plain(extract.Coins);
-        wonMatchesText.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", extract.WonGames, extract.Games);
-        winRatioText.Text = string.Format(CultureInfo.InvariantCulture, "{0}%", WinRatio(extract.WonGames, extract.Games));
+        wonMatchesText.Text = LocalesExtensions.Digits(string.Format(CultureInfo.InvariantCulture, "{0}/{1}", extract.WonGames, extract.Games));
+        winRatioText.Text = LocalesExtensions.Digits(string.Format(CultureInfo.InvariantCulture, "{0}%", WinRatio(extract.WonGames, extract.Games)));
     }
 
     internal static int WinRatio(int won, int games) => games == 0 ? 0 : (int)((float)won / games * 100);
 
-    private static string Plain(long number) => number.ToString(CultureInfo.InvariantCulture);
+    // Ungrouped, as the profile shows its figures, in the digits of the player's language.
+    private static string Plain(long number) => LocalesExtensions.Digits(number.ToString(CultureInfo.InvariantCulture));
 
     private async FrameTask RunPart(Func<FrameTask> part, string name)
     {

@@ -71,12 +71,28 @@ public sealed partial class Locales : SingletonDefault<Locales>
     {
         try
         {
-            return args is { Length: > 0 } ? string.Format(CultureInfo.InvariantCulture, text, args) : text;
+            return args is { Length: > 0 } ? string.Format(CultureInfo.InvariantCulture, text, WithLanguageDigits(args)) : text;
         }
         catch (FormatException)
         {
             return text;
         }
+    }
+
+    // A count put into a text is written in the language's own digits, as its amounts are; its grouping is left to the caller,
+    // which knows whether the figure is an amount or a code to be read out.
+    private static object?[] WithLanguageDigits(object?[] args)
+    {
+        if (!LocalesExtensions.UsesNativeDigits)
+            return args;
+        var shown = (object?[])args.Clone();
+        for (var i = 0; i < shown.Length; i++)
+        {
+            if (shown[i] is byte or sbyte or short or ushort or int or uint or long or ulong)
+                shown[i] = LocalesExtensions.Digits(Convert.ToString(shown[i], CultureInfo.InvariantCulture)!);
+        }
+
+        return shown;
     }
 
     // Before the tables are loaded every key is missing, which says nothing about the content.

@@ -21,6 +21,7 @@ internal static class PopupWaitingUsersTemplate
         buttons.AddChild(LegacyKit.Button("ButtonStart", "PopupWaitingUsers.Start", Tone.Go, 250, 130).SceneObject);
         buttons.AddChild(LegacyKit.Button("ButtonInviteFriends", "PopupWaitingUsers.Invite", Tone.Info, 250, 130).SceneObject);
         buttons.Add(new GridLayout { MaxCols = 3, ColSpacing = 12 });
+        LegacyKit.SameLabelSize(buttons);
         var sheet = LegacyKit.Sheet(null, 1100,
             Title("LabelWaitingUsersTitle", "PopupWaitingUsers.Title"),
             Title("LabelLoadingGameTitle", "PopupWaitingUsers.Loading"),
@@ -89,7 +90,7 @@ internal static class PopupWaitingUsersTemplate
     private static ToolkitText Title(string name, string key)
     {
         var title = LegacyKit.Label(name, key, TextStyle.Display with { Size = 64 }, Color.White, Tone.Neutral.Edge, order: 4).At(0, 554);
-        return title;
+        return LegacyKit.FitTo(title, LegacyKit.BannerWidth - 2 * Sizes.Margin, TextStyle.Heading.Size);
     }
 
     private static Transform Info(string captionName, string key, string valueName, float x, float y)

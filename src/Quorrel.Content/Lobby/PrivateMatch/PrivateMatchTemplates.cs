@@ -150,7 +150,7 @@ internal static class PrivateMatchTemplates
         var close = Kit.CloseButton();
         var error = Message("StartError", out var errorText, Tone.Danger);
         var root = Kit.Dialog(nameof(WarningNotAllPlayersPopup), "PrivateRooms.StartBattlePopTitle",
-            description, Kit.Stack("ErrorArea", error).Height(80), Kit.Row(wait, start).Named("Actions"));
+            description, Kit.Stack("ErrorArea", error).Height(80), Kit.ButtonRow(wait, start));
         var panel = root.Transform.Find("Panel")!;
         panel.GetComponent<RectTransform>()!.Over(close);
         var requestView = panel.SceneObject.Add(new StartMatchRequestView { errorGroup = error, errorText = errorText });

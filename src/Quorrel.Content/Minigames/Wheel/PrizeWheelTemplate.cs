@@ -62,6 +62,7 @@ internal static class PrizeWheelTemplate
         slice.Transform.LocalAngle = -id * degrees;
         slice.Add(new ToolkitSprite(sprites, "slice") { SortingOrder = SliceOrder });
         var label = LegacyKit.Text("LabelSlice", TextStyle.Heading, Color.White, Palette.Night, order: 5).At(0, LabelRadius);
+        label.SceneObject.Add(new KeepUpright());
         slice.AddChild(label.SceneObject);
         var position = LegacyKit.Text("LabelSlicePosition", TextStyle.Caption, Palette.Ink, order: 6).At(0, 130);
         slice.AddChild(position.SceneObject);
@@ -131,7 +132,7 @@ internal static class PrizeWheelTemplate
         {
             Wedge("slice", degrees, "#FFFFFF", "#FFFFFF", 1),
             Wedge("lights", degrees, "#FFF6E3", "#FFC532", 0.45f),
-            Wedge("shadow", degrees, "#17123A", "#17123A", 0.5f),
+            Wedge("shadow", degrees, "#17123A", "#17123A", 0.12f),
             Wedge(DailyBonusRouletteSlice.BestPanel, degrees, "#FFC532", "#FF9A2E", 1),
             Wedge(DailyBonusRouletteSlice.SecondBestPanel, degrees, "#D9D2FF", "#6B57E0", 1),
             Wedge("sticks", degrees, "#FFFFFF", "#FFFFFF", 0, stroke: "#FFC532"),

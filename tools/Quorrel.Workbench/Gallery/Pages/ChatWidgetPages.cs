@@ -35,7 +35,7 @@ internal sealed class ChatWidgetPages : IGalleryPages
         foreach (var (sender, name, text) in new[]
                  {
                      (201L, "Ana", "Who is up for a Ludo match?"), (me, "Me", "Me! Give me a minute."),
-                     (0L, "", "Tip: protectors give you rewards during a match."), (202L, "Bruno", "Good luck everyone!"),
+                     (0L, "", "Tip: pets give you rewards during a match."), (202L, "Bruno", "Good luck everyone!"),
                  })
         {
             chat.AddNewMessage(new LoggedChatMessage

@@ -30,7 +30,19 @@ internal sealed class RoomPages : IGalleryPages
         new("lobby-private-join", game => Open(game, views => views.CreateViewRequest<JoinFriendlyBattlePopup>())) { SettleSeconds = 0.8 },
         new("lobby-private-waiting-owner", game => Waiting(game, isOwner: true)) { SettleSeconds = 0.8 },
         new("lobby-private-waiting-guest", game => Waiting(game, isOwner: false)) { SettleSeconds = 0.8 },
-        new("lobby-private-warning", game => Open(game, views => views.CreateViewRequest<WarningNotAllPlayersPopup>())) { SettleSeconds = 0.8 },
+        new("lobby-private-warning", game => Open(game, views =>
+        {
+            // Two of the four seats are taken when the owner asks to start.
+            ActiveContainer.Get<Quorrel.Application.DataProviders.IPlayerStatusProvider>().OnPlayerStatusReceived(new Quorrel.Domain.Models.PlayerStatus(
+                new System.Collections.Hashtable
+                {
+                    ["players"] = new System.Collections.ArrayList(new[] { "Ana", "Bruno" }.Select((name, zone) => new System.Collections.Hashtable
+                    {
+                        ["kvId"] = 10L + zone, ["position"] = (byte)zone, ["nickname"] = name, ["level"] = (short)5,
+                    }).ToArray()),
+                }));
+            return views.CreateViewRequest<WarningNotAllPlayersPopup>();
+        })) { SettleSeconds = 0.8 },
         new("lobby-rooms", game => ShowRooms(game, coins: 12_500, energy: 28, first: 0)) { SettleSeconds = 0.8 },
         new("lobby-rooms-short", game => ShowRooms(game, coins: 300, energy: 28, first: 1)) { SettleSeconds = 0.8 },
         new("lobby-rooms-locked", game => ShowRooms(game, coins: 12_500, energy: 28, first: 2)) { SettleSeconds = 0.8 },

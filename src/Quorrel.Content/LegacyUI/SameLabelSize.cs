@@ -1,0 +1,33 @@
+namespace Quorrel.Content;
+
+/// <summary>
+/// Keeps the labels of a row of older buttons at one size: whenever one of their words changes, each is fitted alone and all then
+/// take the smallest of the sizes found, so that no button of the row shouts over its neighbours.
+/// </summary>
+internal sealed class SameLabelSize : SceneBehaviour
+{
+    private readonly List<(ToolkitText Label, float Largest)> labels = [];
+    private string[] fitted = [];
+
+    protected override void WhenStarted()
+    {
+        foreach (var button in SceneObject.GetComponentsInChildren<KorvaneLib.Button>(includeInactive: true))
+        {
+            if (button.Transform.Find("Label")?.GetComponent<ToolkitText>() is { } label)
+                labels.Add((label, label.Layout.MaxFontSize > 0 ? label.Layout.MaxFontSize : label.FontSize));
+        }
+    }
+
+    protected override void EveryLateFrame()
+    {
+        if (labels.Count < 2 || labels.Select(entry => entry.Label.Text ?? "").SequenceEqual(fitted))
+            return;
+
+        fitted = [.. labels.Select(entry => entry.Label.Text ?? "")];
+        foreach (var (label, largest) in labels)
+            label.Layout.MaxFontSize = largest;
+        var size = labels.Min(entry => entry.Label.Layout.RenderedFontSize);
+        foreach (var (label, _) in labels)
+            label.Layout.MaxFontSize = size;
+    }
+}
