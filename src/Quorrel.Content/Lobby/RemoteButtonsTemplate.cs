@@ -32,12 +32,11 @@ internal static class RemoteButtonsTemplate
     /// </summary>
     public static RectTransform BuildTiles(ButtonsPreferencesManager.GameUIZones zone, float fromLeft, float fromRight, float up)
     {
-        var places = new[]
-        {
-            Kit.Stack("Slot1").Size(TileWidth, TileHeight).At(Placement.BottomLeft, fromLeft, up),
-            Kit.Stack("Slot2").Size(TileWidth, TileHeight).At(Placement.BottomRight, fromRight, up),
-        };
-        var holder = Kit.Stack("RemoteButtons", places).Fill();
+        // Each slot sits centred in a pinned holder: the manager puts a button at its slot's pivot, which must be the middle.
+        var places = new[] { Kit.Stack("Slot1").Size(TileWidth, TileHeight), Kit.Stack("Slot2").Size(TileWidth, TileHeight) };
+        var holder = Kit.Stack("RemoteButtons",
+            Kit.Stack("Slot1Place", places[0]).Size(TileWidth, TileHeight).At(Placement.BottomLeft, fromLeft, up),
+            Kit.Stack("Slot2Place", places[1]).Size(TileWidth, TileHeight).At(Placement.BottomRight, fromRight, up)).Fill();
         holder.Add(new RemoteButtonsManager
         {
             zone = zone,

@@ -13,26 +13,28 @@ internal static class RankingArt
         Medal("avatar_plata", Color.FromRgb(0xC3CCDD), Color.FromRgb(0x7D879C), Tone.Info),
         Medal("avatar_bronce", Color.FromRgb(0xE0955A), Color.FromRgb(0x9A5A2C), Tone.Go),
         LegacyKit.Named("trophy", Icons.Trophy),
-        Porthole("frame-cream", Palette.Cream),
-        Porthole("frame-neutral", Tone.Neutral.Face),
-        Porthole("frame-reward", Tone.Reward.Face));
+        Porthole("frame-cream", Palette.Cream));
 
     public const string Layer = "Game popups";
 
     /// <summary>
-    /// A face from the avatar service, brought down to the size given and made round by a gold ring whose corners take the colour of
-    /// what it stands on ("cream", "neutral" or "reward").
+    /// A face from the avatar service, brought down to the size given; on the cream sheet a gold ring whose corners take the sheet's
+    /// colour makes it round (the slabs of the rows are shaded, so a face there keeps its square).
     /// </summary>
-    public static SceneObject Avatar(float size, int order, string surface = "cream")
+    public static SceneObject Avatar(float size, int order, bool onCream = true)
     {
         var avatar = LegacyKit.Icon("UserAvatar", "box", 120, order: order);
         avatar.Transform.LocalScale = new Vector3(size / 120, size / 120, 1);
         avatar.SceneObject.Add(new Assets.AvatarRemoteSprite { Touchable = false });
-        var frame = avatar.SceneObject.AddChild("Frame").Add(new ToolkitSlicedSprite(Sprites, $"frame-{surface}")
+        if (onCream)
         {
-            Dimensions = new Vector2(124), SortingOrder = order + 1,
-        });
-        frame.SortingLayer = Layer;
+            var frame = avatar.SceneObject.AddChild("Frame").Add(new ToolkitSlicedSprite(Sprites, "frame-cream")
+            {
+                Dimensions = new Vector2(124), SortingOrder = order + 1,
+            });
+            frame.SortingLayer = Layer;
+        }
+
         return avatar.SceneObject;
     }
 
