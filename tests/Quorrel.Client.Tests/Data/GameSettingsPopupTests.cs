@@ -39,6 +39,7 @@ public sealed class GameSettingsPopupTests
     {
         using var online = OnlineGame.LoggedIn();
         var game = online.Game;
+        SplashScreen.HideSplash();
         var popup = game.Open<GameSettingsPopup>();
         game.Run(0.5);
 

@@ -94,7 +94,7 @@ internal sealed class ChatWidgetPages : IGalleryPages
     private static IEnumerable<IChatMessageItem> Conversation(long me)
     {
         yield return Line(201, "Ana", "Hi everyone! Anyone up for a Ludo match?", "#1B1440", "#DCEFFF");
-        yield return Line(me, "Me", "Me! Give me a minute to pick my protector.", "#1B1440", "#D6FADC");
+        yield return Line(me, "Me", "Me! Give me a minute to pick my pet.", "#1B1440", "#D6FADC");
         yield return Line(202, "Bruno", "Good luck, I just lost three pawns in a row", "#1B1440", "#FFEBCF");
         yield return ChatMessageItemFactory.CreateSystem(new WinnerSystemDataMessage("Carla", 203, "Carla won the jackpot", "", "crown",
             "system_other", Color.FromRgb(0xFFF6E3), Color.FromRgb(0x1B1440), Color.FromRgb(0xCC6410), "es", 203, "coins", false,
