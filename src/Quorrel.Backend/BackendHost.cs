@@ -5,6 +5,7 @@ using Microsoft.Extensions.Hosting;
 using Microsoft.Extensions.Logging;
 using Quorrel.Backend.Push;
 using Quorrel.Backend.Realtime;
+using Quorrel.Backend.Storage;
 
 namespace Quorrel.Backend;
 
@@ -118,6 +119,11 @@ public sealed class BackendHost : IAsyncDisposable
         app.UseHttpMethodOverride();
         app.UseWebSockets();
         app.UseRouting();
+        app.Use(async (context, next) =>
+        {
+            using (Cultures.Speak(Cultures.Of(context.Request)))
+                await next(context).ConfigureAwait(false);
+        });
         app.Use(Get<RequestGuard>().Run);
         app.Use(Assets.Translated.Remember);
 

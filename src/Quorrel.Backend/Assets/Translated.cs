@@ -30,12 +30,11 @@ internal static class Translated
         return copy;
     }
 
-    /// <summary>The primary language of the first tag that the caller accepts, in lower case ("ar" for "ar-SA,ar;q=0.9").</summary>
-    public static string Language(string? acceptLanguage)
-    {
-        var first = (acceptLanguage ?? "").Split(',', 2)[0].Split(';', 2)[0].Trim();
-        return first.Split('-', 2)[0].ToLowerInvariant();
-    }
+    /// <summary>
+    /// The language of the first tag that the caller accepts, as the game's fallbacks place it: "ar" for "ar-SA,ar;q=0.9", "es" for
+    /// Catalan or Basque, "en" for a language the game does not speak.
+    /// </summary>
+    public static string Language(string? acceptLanguage) => Storage.Cultures.Of(acceptLanguage)[..2];
 
     private static void Apply(JsonNode? node, string language)
     {

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
@@ -7,26 +8,30 @@ namespace Quorrel.Backend.Data;
 
 /// <summary>
 /// Serves the client's server settings: every folder's <c>global-properties.json</c> merged into one object, in which objects combine
-/// and lists are joined. "{host}" in a text stands for the address under which the client reached this backend.
+/// and lists are joined. "{host}" in a text stands for the address under which the client reached this backend. The words in them
+/// are those of the caller's language.
 /// </summary>
 internal sealed class GlobalPropertiesFeature : BackendFeature
 {
     private const string FragmentName = "/global-properties.json";
 
-    private readonly string template = Merge(Catalogue.Files.Where(file => file.EndsWith(FragmentName, StringComparison.Ordinal)));
+    private readonly JsonObject merged = Merge(Catalogue.Files.Where(file => file.EndsWith(FragmentName, StringComparison.Ordinal)));
+
+    private readonly ConcurrentDictionary<string, string> templateByCulture = new(StringComparer.Ordinal);
 
     public override void MapRoutes(Routes routes) => routes.Host.MapGet("/api/globalProperties", Serve);
 
     private IResult Serve(HttpRequest request, string? checksum)
     {
         var host = JsonEncodedText.Encode($"{request.Scheme}://{request.Host}").Value;
+        var template = templateByCulture.GetOrAdd(Cultures.Current, culture => LocalText.Resolve(merged, culture)!.ToJsonString());
         var body = Encoding.UTF8.GetBytes(template.Replace("{host}", host));
         return Convert.ToHexString(SHA1.HashData(body)).Equals(checksum, StringComparison.OrdinalIgnoreCase)
             ? Results.StatusCode(StatusCodes.Status304NotModified)
             : Results.Bytes(body, "application/json");
     }
 
-    private static string Merge(IEnumerable<string> fragments)
+    private static JsonObject Merge(IEnumerable<string> fragments)
     {
         var merged = new JsonObject();
         foreach (var fragment in fragments)
@@ -34,7 +39,7 @@ internal sealed class GlobalPropertiesFeature : BackendFeature
             MergeInto(merged, Catalogue.Read<JsonObject>(fragment), fragment);
         }
 
-        return merged.ToJsonString();
+        return merged;
     }
 
     private static void MergeInto(JsonObject target, JsonObject source, string fragment)

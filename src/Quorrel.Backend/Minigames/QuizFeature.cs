@@ -22,7 +22,7 @@ internal sealed class QuizFeature(Database database, Wallet wallet, TimeProvider
             database.Transaction(() => Answer(caller.AccountId, Locale(locale), answerIdx)));
     }
 
-    private static string Locale(string? asked) => asked is { } locale && Quiz.Questions.ContainsKey(locale) ? locale : "en";
+    private static string Locale(string? asked) => Cultures.Of(asked ?? Cultures.Current)[..2] is var language && Quiz.Questions.ContainsKey(language) ? language : "en";
 
     private JsonObject Answer(long accountId, string locale, int answer)
     {

@@ -1,3 +1,4 @@
+using Quorrel.Backend.Storage;
 using System.Text.Json;
 using System.Globalization;
 using System.Text.Json.Nodes;
@@ -22,7 +23,7 @@ public sealed record BattlePassMatchProgress(long Won, long Lost);
 /// </summary>
 public sealed record BattlePassCatalogue(
     DateTimeOffset FirstSeasonStart, int SeasonDays, int PremiumPathItem, Money ProgressPrice, Money UnlockPrice, Money PremiumPrice,
-    BattlePassMatchProgress ProgressPerMatch, string Title, string Description, BattlePassMilestone[] Milestones)
+    BattlePassMatchProgress ProgressPerMatch, LocalText Title, LocalText Description, BattlePassMilestone[] Milestones)
 {
     public static BattlePassCatalogue Default { get; } = Catalogue.Read<BattlePassCatalogue>("Missions/battle-pass.json");
 

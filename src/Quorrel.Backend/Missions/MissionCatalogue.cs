@@ -1,3 +1,4 @@
+using Quorrel.Backend.Storage;
 using System.Text.Json.Nodes;
 using Quorrel.Backend.Economy;
 
@@ -47,7 +48,7 @@ public sealed record MissionReward(string Description, long Amount);
 
 /// <param name="Goal">Quest completions that complete the mission.</param>
 public sealed record MissionDefinition(
-    int Id, string Uid, string Category, int Goal, string Title, string Description, QuestDefinition[] Quests, MissionReward[] Rewards)
+    int Id, string Uid, string Category, int Goal, LocalText Title, LocalText Description, QuestDefinition[] Quests, MissionReward[] Rewards)
 {
     private static readonly Dictionary<string, Currency> Currencies = new(StringComparer.OrdinalIgnoreCase)
     {

@@ -1,3 +1,4 @@
+using Quorrel.Backend.Storage;
 using System.Text.Json.Nodes;
 
 namespace Quorrel.Backend.Pets;
@@ -14,14 +15,14 @@ public sealed record LevelCost(long Experience, long Coins);
 
 /// <param name="Boost">The percentage added at level 1.</param>
 public sealed record PassiveDefinition(
-    string Uid, string Name, string Description, int UnlockLevel, string Type, string Currency, string Trigger, int MaxUses, double Boost,
+    string Uid, LocalText Name, LocalText Description, int UnlockLevel, string Type, string Currency, string Trigger, int MaxUses, double Boost,
     double BoostPerLevel)
 {
     public double BoostAt(int level) => level < UnlockLevel ? 0 : Boost + BoostPerLevel * (level - 1);
 }
 
 public sealed record PetDefinition(
-    string Uid, string Name, string Description, string UnlockDescription, string Rarity, string RarityName, long EnergyCost, int MaxLevel,
+    string Uid, string Name, LocalText Description, LocalText UnlockDescription, string Rarity, LocalText RarityName, long EnergyCost, int MaxLevel,
     string Archetype, PassiveDefinition[] Passives)
 {
     public string Path => $"graphicsResources/mobile/glimmerdeck/pets/{Uid}";

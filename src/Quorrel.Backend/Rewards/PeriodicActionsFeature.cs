@@ -1,10 +1,11 @@
+using Quorrel.Backend.Storage;
 using Quorrel.Backend.Economy;
 
 namespace Quorrel.Backend.Rewards;
 
 /// <summary>A counter that pays its coins once enough actions were counted, at most once a period and up to a limit of payments.</summary>
 public sealed record PeriodicActionDefinition(
-    int Id, string Name, string Description, int Amount, long EveryMs, int GivenLimit, int IdBenefit, long Coins);
+    int Id, string Name, LocalText Description, int Amount, long EveryMs, int GivenLimit, int IdBenefit, long Coins);
 
 /// <summary>
 /// Counts the actions that a player reports, such as watched videos, and pays a definition's coins when the count is reached. A new

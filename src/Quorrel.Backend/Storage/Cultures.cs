@@ -53,6 +53,19 @@ public static class Cultures
         return ByLanguage.GetValueOrDefault(parts[0], LastResort);
     }
 
+    private static readonly AsyncLocal<string?> Speaking = new();
+
+    /// <summary>The culture of the player whose request the backend is answering; British English outside a request.</summary>
+    public static string Current => Speaking.Value ?? LastResort;
+
+    /// <summary>Answers in the culture until the returned scope ends.</summary>
+    public static IDisposable Speak(string culture)
+    {
+        var before = Speaking.Value;
+        Speaking.Value = Of(culture);
+        return new Scope(() => Speaking.Value = before);
+    }
+
     /// <summary>The culture of the player behind a request: what its Accept-Language header names.</summary>
     public static string Of(HttpRequest request) => Of(request.Headers.AcceptLanguage.ToString());
 
@@ -74,6 +87,11 @@ public static class Cultures
         }
 
         return table;
+    }
+
+    private sealed class Scope(Action end) : IDisposable
+    {
+        public void Dispose() => end();
     }
 
     /// <summary>The platform's culture for formatting what the backend writes in a player's language.</summary>

@@ -52,7 +52,7 @@ public sealed class PackLedger(Database database, TimeProvider time, Wallet wall
     {
         ["date"] = at,
         ["price"] = StoreCatalogue.PriceOf(pack.Sku)?.PriceText ?? "",
-        ["description"] = pack.Description,
+        ["description"] = (string)pack.Description,
         ["currencyType"] = (byte)pack.Currency,
         ["paymentPlatform"] = new WireObject(),
         ["pack"] = PackWire.Describe(pack, forGameServer: true),

@@ -1,3 +1,4 @@
+using Quorrel.Backend.Storage;
 using Quorrel.Backend.Economy;
 
 namespace Quorrel.Backend.Store;
@@ -7,7 +8,7 @@ public sealed record StorePrice(string Sku, string Type, string Title, string De
 
 /// <summary>A pack of coins or gems that the store sells under its <paramref name="Sku"/>.</summary>
 public sealed record StorePack(
-    short Id, long Filter, string Sku, Currency Currency, int Amount, string Title, string Description, float Multiplier = 1)
+    short Id, long Filter, string Sku, Currency Currency, int Amount, LocalText Title, LocalText Description, float Multiplier = 1)
 {
     public Money Money => new(Currency, Amount);
 }

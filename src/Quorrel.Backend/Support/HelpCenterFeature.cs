@@ -39,14 +39,14 @@ internal sealed partial class HelpCenterFeature(Database database, TimeProvider 
 
     private static Dictionary<string, object> Categories(string locale)
     {
-        var spanish = HelpCenterCatalogue.IsSpanish(locale);
+        var culture = HelpCenterCatalogue.CultureOf(locale);
         return new()
         {
             ["categories"] = HelpCenterCatalogue.Categories.Select(category => new Dictionary<string, object>
             {
                 ["id"] = category.Id,
-                ["name"] = spanish ? category.SpanishName : category.Name,
-                ["description"] = spanish ? category.SpanishDescription : category.Description,
+                ["name"] = category.Name.In(culture),
+                ["description"] = category.Description.In(culture),
             }).ToArray(),
         };
     }
@@ -58,7 +58,7 @@ internal sealed partial class HelpCenterFeature(Database database, TimeProvider 
             throw ApiException.NotFound("There is no such category.");
         }
 
-        var spanish = HelpCenterCatalogue.IsSpanish(locale);
+        var culture = HelpCenterCatalogue.CultureOf(locale);
         return new()
         {
             ["sections"] = HelpCenterCatalogue.Sections.Where(section => section.CategoryId == categoryId)
@@ -66,8 +66,8 @@ internal sealed partial class HelpCenterFeature(Database database, TimeProvider 
                 {
                     ["id"] = section.Id,
                     ["category_id"] = section.CategoryId,
-                    ["name"] = spanish ? section.SpanishName : section.Name,
-                    ["description"] = spanish ? section.SpanishDescription : section.Description,
+                    ["name"] = section.Name.In(culture),
+                    ["description"] = section.Description.In(culture),
                 }).ToArray(),
         };
     }
@@ -140,13 +140,13 @@ internal sealed partial class HelpCenterFeature(Database database, TimeProvider 
 
     private static Dictionary<string, object> Describe(HelpArticle article, string locale)
     {
-        var spanish = HelpCenterCatalogue.IsSpanish(locale);
+        var culture = HelpCenterCatalogue.CultureOf(locale);
         return new()
         {
             ["id"] = article.Id,
             ["section_id"] = article.SectionId,
-            ["title"] = spanish ? article.SpanishTitle : article.Title,
-            ["body"] = spanish ? article.SpanishBody : article.Body,
+            ["title"] = article.Title.In(culture),
+            ["body"] = article.Body.In(culture),
         };
     }
 

@@ -23,7 +23,7 @@ public class HelpCenterTests
 
         Assert.Equal($"{backend.Host.Url}/help", (string)properties["game"]!["configuration"]!["zendesk_url"]!);
         Assert.Equal("en-us", (string)locales["default_locale"]!);
-        Assert.Equal(["en-us", "es"], locales["locales"]!.AsArray().Select(locale => (string)locale!));
+        Assert.Equal(["en-us", "es", "de", "fr", "nl", "pl", "pt", "it", "ar"], locales["locales"]!.AsArray().Select(locale => (string)locale!));
         Assert.Equal("Jugar", (string)categories[0]!["name"]!);
         Assert.All(sections, item => Assert.Equal(category, (long)item!["category_id"]!));
         Assert.Equal((int)articles["count"]!, articles["articles"]!.AsArray().Count);

@@ -84,6 +84,17 @@ public sealed class LocalesTests
     }
 
     [GameFact]
+    public void The_lobby_shows_the_backends_words_in_the_players_language()
+    {
+        using var game = Game.Launch(new GameOptions { Locale = "de-AT" });
+        game.SignInAsGuest();
+
+        game.RunUntil(() => game.Texts.Contains("Neuigkeiten"));
+
+        Assert.DoesNotContain("What's new", game.Texts);
+    }
+
+    [GameFact]
     public void A_label_follows_a_change_of_language_with_its_arguments()
     {
         using var game = Game.StageWithBackend();

@@ -52,7 +52,7 @@ public class ZendeskApiRequestsTests
         online.Game.RunUntil(() => articles is not null && found is not null);
 
         Assert.Equal("en-us", locales!.DefaultLocale);
-        Assert.Equal(["en-us", "es"], locales.Locales!);
+        Assert.Equal(["en-us", "es", "de", "fr", "nl", "pl", "pt", "it", "ar"], locales.Locales!);
         Assert.Equal(("Jugar", 360000100001d), (categories.Categories[0].CategoryName, categories.Categories[0].Id));
         Assert.Equal((categories.Categories[0].Id, "Reglas"), (sections.Sections[0].CategoryId, sections.Sections[0].SectionName));
         Assert.Equal(articles!.NumberOfArticles, articles.Articles!.Count);
