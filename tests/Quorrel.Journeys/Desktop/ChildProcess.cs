@@ -59,9 +59,12 @@ internal sealed class ChildProcess : IDisposable
             ?? throw new InvalidOperationException($"The line never came, only:\n{string.Join('\n', lines)}");
     }
 
-    public int WaitForExit()
+    public int WaitForExit() => WaitForExit(HangLimit);
+
+    /// <summary>For a program that works longer than <see cref="HangLimit"/> and prints as it goes.</summary>
+    public int WaitForExit(TimeSpan limit)
     {
-        Assert.True(process.WaitForExit(HangLimit), $"It never ended:\n{string.Join('\n', lines)}");
+        Assert.True(process.WaitForExit(limit), $"It never ended:\n{string.Join('\n', lines)}");
 
         // Only the form without a limit also waits for the last of the output.
         process.WaitForExit();

@@ -1,4 +1,6 @@
 using System.CommandLine;
+using System.Diagnostics;
+using System.Globalization;
 
 namespace Quorrel.Workbench;
 
@@ -18,18 +20,45 @@ internal static class GalleryCommand
             Description = "Only the pages whose name contains one of these.",
             AllowMultipleArgumentsPerToken = true,
         };
+        var locales = new Option<string[]>("--locale")
+        {
+            Description = "The device's language; with several, each has a folder of its own in DIR.",
+            AllowMultipleArgumentsPerToken = true,
+            DefaultValueFactory = _ => ["en-GB"],
+        };
         var scale = new Option<float>("--scale") { Description = "1 is 1080x1920.", DefaultValueFactory = _ => 0.5f };
+        var share = new Option<string>("--share")
+        {
+            Description = "K/N: only every Nth page, beginning with the Kth, so that N runs share the pages.",
+            DefaultValueFactory = _ => "1/1",
+        };
+        share.Validators.Add(result =>
+        {
+            if (Share(result.GetValueOrDefault<string>()) is null)
+            {
+                result.AddError("--share takes K/N, with K from 1 to N.");
+            }
+        });
 
-        var command = new Command("gallery", "Save a PNG of every scene, view and popup.") { folder, only, Locale, scale };
-        command.SetAction(parsed =>
-            Run(parsed.GetRequiredValue(folder), parsed.GetValue(only) ?? [], parsed.GetRequiredValue(Locale), parsed.GetValue(scale)));
+        var command = new Command("gallery", "Save a PNG of every scene, view and popup.") { folder, only, locales, scale, share };
+        command.SetAction(parsed => Run(
+            parsed.GetRequiredValue(folder), parsed.GetValue(only) ?? [], parsed.GetRequiredValue(locales), parsed.GetValue(scale),
+            Share(parsed.GetRequiredValue(share))!.Value));
         return command;
     }
 
-    private static int Run(DirectoryInfo folder, string[] filters, string locale, float scale)
+    private static (int Index, int Count)? Share(string? text) =>
+        text?.Split('/') is [var index, var count]
+        && int.TryParse(index, CultureInfo.InvariantCulture, out var k) && int.TryParse(count, CultureInfo.InvariantCulture, out var n)
+        && n >= 1 && k >= 1 && k <= n
+            ? (k - 1, n)
+            : null;
+
+    private static int Run(DirectoryInfo folder, string[] filters, string[] locales, float scale, (int Index, int Count) share)
     {
         var names = GalleryPage.All.Select(page => page.Name)
             .Where(name => filters is [] || filters.Any(filter => name.Contains(filter, StringComparison.OrdinalIgnoreCase)))
+            .Where((_, position) => position % share.Count == share.Index)
             .ToList();
         if (names is [])
         {
@@ -37,20 +66,32 @@ internal static class GalleryCommand
             return 1;
         }
 
+        locales = [.. locales.Distinct()];
+        var shots = locales.SelectMany(locale => names.Select(name =>
+        {
+            var place = locales.Length == 1 ? folder : folder.CreateSubdirectory(locale);
+            return (Name: name, Locale: locale, Path: Path.Combine(place.FullName, name + ".png"));
+        })).ToList();
         folder.Create();
-        var failures = 0;
+        var failed = 0;
+        var started = Stopwatch.StartNew();
 
         // The pages' copies of the game are kept until the process ends, as a test host keeps those of its tests: a page is one short
         // game, and all of them take about two gigabytes. Code that can be unloaded runs at less than half the speed, and a gallery
         // that let each copy go while the others still ran was seen, on a busy machine, to read broken memory in the copies at work.
-        Parallel.ForEach(names, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) }, name =>
+        Parallel.ForEach(shots, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) }, shot =>
         {
-            var path = Path.Combine(folder.FullName, name + ".png");
-            var problems = Isolated.Call<List<string>>(Shoot, unload: false, name, path, locale, scale);
-            Console.WriteLine(problems is [] ? path : $"{path} FAILED\n{string.Join('\n', problems)}");
-            Interlocked.Add(ref failures, problems.Count);
+            var problems = Isolated.Call<List<string>>(Shoot, unload: false, shot.Name, shot.Path, shot.Locale, scale);
+            Console.WriteLine(problems is [] ? shot.Path : $"{shot.Path} FAILED\n{string.Join('\n', problems)}");
+            if (problems is not [])
+            {
+                Interlocked.Increment(ref failed);
+            }
         });
-        return failures == 0 ? 0 : 1;
+
+        Console.WriteLine(FormattableString.Invariant(
+            $"{shots.Count} pictures of {names.Count} pages in {locales.Length} languages, {failed} failed, in {started.Elapsed.TotalSeconds:0} s."));
+        return failed == 0 ? 0 : 1;
     }
 
     // A page that fails still gets its picture, which usually shows why.

@@ -61,7 +61,8 @@ internal sealed class HelpCenterPages : IGalleryPages
         game.Tap("DescriptionField");
         game.Type("My coins vanished after a match.");
         game.Tap("SendButton");
-        game.RunUntil(() => game.TextOf("ConfirmationText")?.StartsWith("Thank", StringComparison.Ordinal) == true);
+        var form = ZendeskMenu.zendeskObject!.ContactForm!.GetComponent<ZendeskForm>()!;
+        game.RunUntil(() => form.LastTicket is not null);
         game.Run(0.3);
     }
 

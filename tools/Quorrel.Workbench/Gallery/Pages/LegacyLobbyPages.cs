@@ -1,3 +1,4 @@
+using Quorrel.Backend.Store;
 using Quorrel.Content;
 using Quorrel.LegacyUI;
 using Quorrel.Lobby;
@@ -71,6 +72,14 @@ internal sealed class LegacyLobbyPages : IGalleryPages
             guest.Do(other =>
             {
                 other.SignInAsGuest();
+
+                // A table's options are bought once in the older store before a table may have them.
+                foreach (var option in new[] { (pairs, LegacyItems.PairsTable), (fast, LegacyItems.FastTable) }.Where(option => option.Item1))
+                {
+                    GameClient.Current!.RequestStoreBuy(LegacyItems.OfType(option.Item2).First().Id, CurrencyType.Coins);
+                    other.Run(0.5);
+                }
+
                 GameClient.Current!.RequestNewRoom(players, bet, isPrivate: false, rounds: false, pairs, fast, invitees: null, gameMode: null);
                 other.Run(1);
             });

@@ -1,0 +1,50 @@
+namespace Quorrel.Journeys;
+
+/// <summary>
+/// Every page of the gallery, in English and in Arabic, drawn by the gallery itself as a developer runs it. A page fails on a
+/// template, sprite or text key that is missing, on an error logged, on a fault of its backend and on a wait that never ends.
+/// The pages are shared out between a few runs, so that no run comes near the suite's limit for one test.
+/// </summary>
+public sealed class GalleryTests : IDisposable
+{
+    private const int Shares = 4;
+
+    /// <summary>A share takes a minute or two, and several on a machine that is busy with the rest of the tests.</summary>
+    private static readonly TimeSpan Limit = TimeSpan.FromMinutes(8);
+
+    private readonly string folder = Directory.CreateTempSubdirectory("quorrel-gallery-").FullName;
+
+    public static TheoryData<string, int> Runs
+    {
+        get
+        {
+            var runs = new TheoryData<string, int>();
+            foreach (var locale in new[] { "en-GB", "ar-SA" })
+            {
+                for (var share = 1; share <= Shares; share++)
+                {
+                    runs.Add(locale, share);
+                }
+            }
+
+            return runs;
+        }
+    }
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Theory]
+    [MemberData(nameof(Runs))]
+    public void Every_gallery_page_draws_with_nothing_missing(string locale, int share)
+    {
+        using var gallery = ChildProcess.Ours(
+            null, "Quorrel.Workbench", "gallery", folder, "--locale", locale, "--share", $"{share}/{Shares}");
+
+        var exit = gallery.WaitForExit(Limit);
+
+        // A page that drew leaves only its picture's path; the rest is what failed, and the count.
+        var said = gallery.Lines.Where(line => !line.EndsWith(".png", StringComparison.Ordinal)).ToList();
+        Assert.True(exit == 0, string.Join('\n', said));
+        Assert.Contains(said, line => line.Contains(" 0 failed", StringComparison.Ordinal));
+    }
+}
