@@ -35,10 +35,11 @@ internal static class PackWire
         var value => value,
     });
 
+    // A reward names the amount before the pack's bonus; the client multiplies it, and the pack's own amount holds the bonus already.
     private static WireObject Benefit(StorePack pack) => new()
     {
         ["t"] = 2,
         ["de"] = pack.Currency == Currency.Coins ? "lobby.coins" : "lobby.credits",
-        ["int"] = pack.Amount,
+        ["int"] = (int)Math.Round(pack.Amount / (double)(pack.Multiplier == 0 ? 1 : pack.Multiplier)),
     };
 }

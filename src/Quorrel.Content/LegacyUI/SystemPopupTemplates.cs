@@ -112,6 +112,14 @@ internal static class SystemPopupTemplates
 
     private static void Relabel(KorvaneLib.Button button, string name) => button.Transform.Find("Label")!.SceneObject.Name = name;
 
+    /// <summary>Puts a part that a popup adds after it opened, such as a card or a row, on the game popups' layer with the rest.</summary>
+    public static SceneObject OnPopupLayer(SceneObject part)
+    {
+        foreach (var renderer in part.GetComponentsInChildren<Renderer>(includeInactive: true))
+            renderer.SortingLayer = "Game popups";
+        return part;
+    }
+
     /// <summary>A popup on the game popups' layer over its sheet, with the dim behind.</summary>
     public static SceneObject Root<T>(SceneObject sheet) where T : KorvaneLib.Node, new()
     {

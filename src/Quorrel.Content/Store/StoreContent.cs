@@ -20,6 +20,8 @@ internal sealed class StoreContent : IContentModule
         SystemPopupTemplates.Register<Quorrel.Store.PopupBoacompraWebview>(PopupWebviewTemplate.Build<Quorrel.Store.PopupBoacompraWebview>);
         PackagedResources.RegisterTemplate(WebCheckoutView.TemplatePath, WebCheckoutPageTemplate.Build);
         PopupPaymentMethodTemplate.Register();
+        PopupStoreTemplate.Register();
+        PopupPurchaseFeedbackTemplate.Register();
         LobbyScreens.RegisterTab(FooterTabButton.Type.Shop, ShopScreenTemplate.Build);
     }
 }

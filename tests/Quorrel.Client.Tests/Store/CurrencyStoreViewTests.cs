@@ -6,7 +6,7 @@ namespace Quorrel.Client.Tests.Store;
 public class CurrencyStoreViewTests
 {
     [GameFact]
-    public void The_game_binds_the_store_that_opens_nothing_and_the_older_ones_refuse_without_a_scene_they_can_open_on()
+    public void Without_an_older_scene_the_game_opens_no_store_and_the_older_ones_refuse_to()
     {
         using var game = Game.Stage().StartServices();
         GameController.SetCurrentScene(null);
@@ -18,7 +18,7 @@ public class CurrencyStoreViewTests
         legacy.Refresh(new WireObject());
         game.Step(2);
 
-        Assert.IsType<CurrencyStoreViewNullService>(ActiveContainer.Get<ICurrencyStoreViewService>());
+        Assert.IsType<GameCurrencyStoreViewService>(ActiveContainer.Get<ICurrencyStoreViewService>());
         Assert.Null(PopupStore.CurrentStore);
         Assert.Equal(CurrencyType.Credits, PopupStore.storeType);
         game.ExpectError("Can't open currency store for this scene type!");

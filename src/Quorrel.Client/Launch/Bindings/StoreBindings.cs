@@ -23,7 +23,8 @@ internal static class StoreBindings
 
     public static void BindGameServices(BucketBuilder builder)
     {
-        builder.Add<ICurrencyStoreViewService, CurrencyStoreViewNullService>();
+        builder.Add<ICurrencyStoreViewService, GameCurrencyStoreViewService>()
+            .Add<IPurchaseFeedbackViewService, PurchaseFeedbackSprite2dViewService>();
     }
 
     public static void InjectPlatformServices(BucketBuilder builder)

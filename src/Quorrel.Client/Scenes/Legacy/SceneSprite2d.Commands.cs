@@ -169,7 +169,7 @@ public abstract partial class SceneSprite2d
 
     protected virtual void OnPurchaseFeedback(StoreControllerOnPurchaseReceivedEvent purchase)
     {
-        if (!BaseScene.PurchaseFeedbackMuted && purchaseFeedbackView.HasService)
+        if (!BaseScene.PurchaseFeedbackMuted && ActiveContainer.ContainsService(typeof(IPurchaseFeedbackViewService)))
             purchaseFeedbackView.Service.Open(purchase.Payment.Pack);
     }
 

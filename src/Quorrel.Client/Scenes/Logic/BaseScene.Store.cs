@@ -19,9 +19,13 @@ public sealed partial class BaseScene
     internal static void RequestItem(int itemId, Action<EquipmentItem> onFound) => StoreManager.RequestItemById(
         itemId, item => item.Map(onFound!), error => CoreLogger.Http.Info("Error requesting item id: {0}", error));
 
+    // The lobby and the scene may each ask for the latest payment after one notice, so the same payment can be answered twice;
+    // it is announced once.
+    private static readonly HashSet<(long Date, string Sku)> announcedPayments = [];
+
     private static void NotifyPayment(Payment? payment)
     {
-        if (payment is not null)
+        if (payment is not null && announcedPayments.Add((payment.Date, payment.Pack.PaymentUID)))
         {
             GlobalEventManager.TriggerEvent(new StoreControllerOnPurchaseReceivedEvent(payment));
         }

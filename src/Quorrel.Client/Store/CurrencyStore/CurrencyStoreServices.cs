@@ -99,3 +99,20 @@ public sealed class CurrencyStoreBenefitRecollectedSignal : Signal
 public sealed class CurrencyStoreFeedbackClosedSignal : Signal;
 
 public sealed class CurrencyStoreForceRefreshSignal : Signal;
+
+/// <summary>
+/// The one this game binds. Over an older scene it opens the older store popup; a newer scene's store is the lobby's shop page, so
+/// there it does nothing, as the newer screens never ask for a store popup.
+/// </summary>
+public sealed class GameCurrencyStoreViewService : ICurrencyStoreViewService
+{
+    private readonly Sprite2dCurrencyStoreViewService older = new();
+
+    public void OpenCurrencyStore(CurrencyType currency)
+    {
+        if (GameController.GetCurrentScene() is SceneSprite2d)
+            older.OpenCurrencyStore(currency);
+    }
+
+    public void Refresh(WireObject? parameters) => older.Refresh(parameters);
+}

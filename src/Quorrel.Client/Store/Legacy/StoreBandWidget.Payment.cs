@@ -4,7 +4,6 @@ namespace Quorrel.Store;
 /// How a band of the older store pays: whether the web checkout serves the player's country, which of its packs stands for the
 /// band's pack, what its own answer to the band's packs request holds, and the store zone that the purchase is made from.
 /// </summary>
-// TODO(store): the band's widget itself (its set-up, flags, amounts, price, picture and buy button) and the popup that draws it.
 public partial class StoreBandWidget
 {
     public const string PaymentMethodPlayStore = "PLAYSTORE";

@@ -13,7 +13,7 @@ public interface ICurrencyStoreViewService : IService
     void Refresh(WireObject? parameters);
 }
 
-/// <summary>The one this game binds: its store is the lobby's shop page, so opening or refreshing the currency store does nothing.</summary>
+/// <summary>Opens and refreshes no store, for a build whose only store is the lobby's shop page.</summary>
 public sealed class CurrencyStoreViewNullService : ICurrencyStoreViewService
 {
     public void OpenCurrencyStore(CurrencyType currency)

@@ -1,7 +1,6 @@
 namespace Quorrel.Store;
 
-/// <summary>Shows what a bought pack gave. This game's roots bind none, so its older scenes show no feedback after a purchase.</summary>
-// TODO(store): the 2D-sprite form that opens the older purchase feedback popup, once that popup is built.
+/// <summary>Shows what a bought pack gave; the older scenes ask it after each purchase that the server announces.</summary>
 public interface IPurchaseFeedbackViewService : IService
 {
     void Open(CurrencyPack pack);

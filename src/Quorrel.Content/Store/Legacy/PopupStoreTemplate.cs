@@ -1,0 +1,114 @@
+using Quorrel.Assets;
+using Quorrel.Store;
+using LegacyButton = KorvaneLib.Button;
+
+namespace Quorrel.Content;
+
+/// <summary>
+/// The older store: the coins and credits tabs with the balances, a gold bar under the tab shown, four band slots with the hourly
+/// bonus beside them, the promotion code under them, and the carrier-billing button that the server may switch on.
+/// </summary>
+internal static class PopupStoreTemplate
+{
+    public const float Height = 1560;
+    public const float BandWidth = 600;
+    public const float BandHeight = 230;
+    public const float BonusX = 300;
+
+    public static void Register()
+    {
+        SystemPopupTemplates.Register<PopupStore>(Build);
+        PackagedResources.Register(StoreBandPath, () => new Template(nameof(StoreBandWidget), BuildBand));
+    }
+
+    public const string StoreBandPath = "Templates/Store/StoreBandWidget";
+
+    public static SceneObject Build()
+    {
+        var coinsTab = Tab("ButtonCoinStore", "SpriteIconCoinsValue", "coin", "LabelCoinsValue", Tone.Reward).At(-215, 560);
+        var creditsTab = Tab("ButtonCreditStore", "SpriteIconCreditsValue", "credits", "LabelCreditsValue", Tone.Info).At(215, 560);
+        var selector = LegacyKit.Slab("SpriteSelectorStore", Tone.Reward, 300, 36, order: 3).At(-215, 455);
+        var placeCoins = new SceneObject("PlaceSelectorCoinStore").Transform.At(-215, 455);
+        var placeCredits = new SceneObject("PlaceSelectorCreditStore").Transform.At(215, 455);
+        var list = new SceneObject("VirtualBandsList").Transform.At(-120, 0);
+        for (var i = 0; i < 4; i++)
+            list.SceneObject.AddChild(new SceneObject($"Slot{i}").Transform.At(0, 330 - i * 240).SceneObject);
+        var coinsBonus = StoreHourlyBonusTemplate.Build<StoreHourlyCoinsBonusWidget>("StoreCoinsHourlyBonusWidget", Tone.Reward).At(BonusX, 90);
+        var creditsBonus = StoreHourlyBonusTemplate.Build<StoreHourlyCreditsBonusWidget>("StoreCreditsHourlyBonusWidget", Tone.Info).At(BonusX, 90);
+        var spinner = LegacyKit.Icon("Spinner", "spinner", 140, order: 8).At(0, 0);
+        spinner.SceneObject.Add<Quorrel.LegacyUI.Spinner>();
+        var promotion = new SceneObject("PromotionalLayer");
+        var field = LegacyKit.TextField("FieldPromotionalCode", "PopupStore.PromoCodeHint", 520).At(-130, 0);
+        field.Transform.Find("Label")!.SceneObject.Name = "LabelPromotionalCode";
+        promotion.AddChild(field.SceneObject);
+        promotion.AddChild(LegacyKit.Button("ButtonApplyCode", "PopupStore.ApplyCode", Tone.Go, 240, 120).At(290, 0).SceneObject);
+        var fortumo = LegacyKit.Button("ButtonBuyFortumo", "PopupStore.CarrierBilling", Tone.Neutral, 420, 110).At(0, -600);
+        var sheet = LegacyKit.Sheet("PopupStore.Title", Height, coinsTab, creditsTab, selector, placeCoins, placeCredits, list, coinsBonus,
+            creditsBonus, spinner, promotion.Transform.At(0, -640), fortumo, LegacyKit.CloseButton().At(Sizes.DialogWidth / 2 - 30, Height / 2 - 30));
+        var root = SystemPopupTemplates.Root<PopupStore>(sheet);
+        var popup = root.GetComponent<PopupStore>()!;
+        popup.storeBandWidget = new Template(nameof(StoreBandWidget), BuildBand);
+        popup.storeCoinsHourlyBonusWidget = coinsBonus;
+        popup.storeCreditsHourlyBonusWidget = creditsBonus;
+        (popup.colorBandCoinsQuantity, popup.colorBandCreditsQuantity) = (Palette.Ink, Palette.Ink);
+        (popup.colorSelectedQuantity, popup.colorUnselectedQuantity, popup.colorOldQuantity) = (Color.White, Palette.Soft, Tone.Go.Edge);
+        return root;
+    }
+
+    /// <summary>A band: the pack's picture, its amount (with the amount before the bonus crossed out), a flag, and the buy button.</summary>
+    public static SceneObject BuildBand()
+    {
+        var card = LegacyKit.Slab("StoreBand", Tone.Cream, BandWidth, BandHeight, order: 5);
+        card.Color = Palette.Sand;
+        var gift = LegacyKit.Slab("SpriteBackgroundGift", Tone.Reward, BandWidth, BandHeight, order: 5);
+        var picture = LegacyKit.Icon("SpritePack", "coin", 150, order: 6).At(-205, 0);
+        var remote = picture.SceneObject.Add(new RemoteSprite { ScaleToFit = true });
+        var flag = LegacyKit.RewardIcon("SpriteFlagTag", "BestOffer", 0, order: 8).At(-150, BandHeight / 2 - 6);
+        flag.Dimensions = new Vector2(250, 64);
+        var flagLabel = LegacyKit.Text("LabelFlagTag", TextStyle.Caption with { IsSoft = false }, Color.White, Tone.Reward.Edge, order: 9);
+        flagLabel.WrapWidth = 230;
+        (flagLabel.Layout.Wrap, flagLabel.Layout.AutoSize, flagLabel.Layout.MinFontSize) = (false, true, 20);
+        flag.SceneObject.AddChild(flagLabel.At(0, 4).SceneObject);
+        var amount = LegacyKit.Text("LabelValuePack", TextStyle.Title, Palette.Ink, order: 7);
+        var multiplied = new SceneObject("ValuePackMultiply");
+        var bigger = LegacyKit.Text("LabelValuePackMultiply", TextStyle.Title, Tone.Go.Edge, order: 7).At(0, 0);
+        multiplied.AddChild(bigger.SceneObject);
+        amount.Transform.LocalPosition = new Vector3(-20, 72, 0);
+        var cross = LegacyKit.Slab("SpriteLineCross", Tone.Danger, 170, 16, order: 8).At(-20, 72);
+        var badge = LegacyKit.Slab("Sprite2x1", Tone.Danger, 130, 70, order: 7).At(-20, -78);
+        var bonusLabel = LegacyKit.Text("Label2x1", TextStyle.Label, Color.White, Tone.Danger.Edge, order: 8).At(0, 4);
+        badge.SceneObject.AddChild(bonusLabel.SceneObject);
+        var buy = Raised(LegacyKit.Button("ButtonBuy", null, Tone.Go, 190, 120).At(185, 0), 6);
+        var price = buy.Transform.Find("Label")!.GetComponent<ToolkitText>()!;
+        price.SceneObject.Name = "LabelPrice";
+        foreach (var part in new Component[] { gift, picture, flag, amount, multiplied.Transform.At(-20, -6), cross, badge, buy })
+            card.SceneObject.AddChild(part.SceneObject);
+        var band = card.SceneObject.Add(new StoreBandWidget
+        {
+            valuePackMultiply = multiplied, spriteBackgroundGift = gift.SceneObject, spriteFlagTag = flag, labelFlagTag = flagLabel,
+            spriteLineCross = cross.SceneObject, sprite2x1 = badge.SceneObject, label2x1 = bonusLabel, labelPrice = price,
+            labelValuePack = amount, labelValuePackMultiply = bigger, spritePack = remote, buttonBuy = buy,
+        });
+        _ = band;
+        return SystemPopupTemplates.OnPopupLayer(card.SceneObject);
+    }
+
+    // A kit button draws at the sheet's own orders; on a card it must draw above the card.
+    private static T Raised<T>(T part, int by) where T : Component
+    {
+        foreach (var renderer in part.SceneObject.GetComponentsInChildren<Renderer>(includeInactive: true))
+            renderer.SortingOrder += by;
+        return part;
+    }
+
+    private static LegacyButton Tab(string name, string iconName, string sprite, string label, Tone tone)
+    {
+        var button = LegacyKit.Button(name, null, tone, 400, 130);
+        button.Transform.Find("Label")!.SceneObject.Destroy();
+        button.SceneObject.AddChild(LegacyKit.Icon(iconName, sprite, 84, order: 5).At(-120, 10).SceneObject);
+        var number = LegacyKit.Text(label, TextStyle.Heading, Color.White, tone.Edge, order: 5).At(30, 12);
+        number.SceneObject.Add<Quorrel.LegacyUI.LabelAnimatedNumber>();
+        button.SceneObject.AddChild(number.SceneObject);
+        return button;
+    }
+}

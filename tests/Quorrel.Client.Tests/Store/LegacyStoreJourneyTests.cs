@@ -1,0 +1,46 @@
+using Quorrel.Backend.Economy;
+using Quorrel.Client.Tests.Lobby.Legacy;
+using Quorrel.Harness;
+using Quorrel.Store;
+
+namespace Quorrel.Client.Tests.Store;
+
+/// <summary>The older store, opened from the older lobby's balance, sells a pack and thanks for it with the pack's rewards.</summary>
+public sealed class LegacyStoreJourneyTests
+{
+    [GameFact]
+    public void A_pack_bought_in_the_older_store_is_credited_once_and_its_thanks_end_on_the_stored_balance()
+    {
+        using var game = Game.Launch();
+        LegacyLobbyJourneyTests.EnterOlderLobby(game);
+        var id = GameClient.Current!.Player.UserVariables.KorvaneId;
+        var wallet = game.Backend.Get<Wallet>();
+        var coins = wallet.Balance(id, Currency.Coins);
+
+        game.Tap("ButtonCoins");
+        game.RunUntil(() => PopupStore.CurrentStore is { Bands.Count: 3 });
+        var store = PopupStore.CurrentStore!;
+        var first = store.Bands[0];
+        Assert.Equal("80,000", first.labelValuePackMultiply!.Text);
+        Assert.Equal("50,000", first.labelValuePack!.Text);
+        Assert.Equal("+60%", first.label2x1!.Text);
+        Assert.True(first.spriteFlagTag!.SceneObject.ActiveSelf);
+        Assert.False(store.Bands[1].spriteFlagTag!.SceneObject.ActiveSelf);
+        Assert.Equal("5,000", store.Bands[2].labelValuePack!.Text);
+
+        game.Tap("Slot0/ButtonBuy");
+        game.Tap("Buy");
+        game.RunUntil(() => wallet.Balance(id, Currency.Coins) == coins + 80_000);
+        game.RunUntil(() => game.IsShown("PopupPurchaseFeedback/ButtonCollect"));
+        Assert.Single(Quorrel.UI.Popup.FindPopups<PopupPurchaseFeedback>());
+        Assert.Equal(Locales.Get("PopupPurchaseFeedback.Coins", 80_000L.ToStringLocale()), game.TextOf("WidgetPurchaseFeedback/LabelDescription"));
+        game.Tap("PopupPurchaseFeedback/ButtonCollect");
+        game.RunUntil(() => Quorrel.UI.Popup.FindPopups<PopupPurchaseFeedback>().Count == 0);
+
+        game.Tap("ButtonClose");
+        game.RunUntil(() => PopupStore.CurrentStore is null);
+        game.Run(5);
+        Assert.Equal(coins + 80_000, wallet.Balance(id, Currency.Coins));
+        Assert.Equal((coins + 80_000).ToStringLocale(), game.TextOf("LabelNumCoins"));
+    }
+}
