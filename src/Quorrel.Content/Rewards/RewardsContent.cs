@@ -13,6 +13,7 @@ internal sealed class RewardsContent : IContentModule
         PackagedResources.Register(LevelUpPopupTemplate.BenefitItemPath, () => new Template("BenefitItem", LevelUpPopupTemplate.BuildBenefitItem));
         Views.Register(LevelUpPopupTemplate.Build, closesOnOutsideTap: false);
         PopupLevelUpTemplate.Register();
+        PopupPromoTemplate.Register();
         PopupDailyBonusTemplate.Register();
         PopupDailyBonusRouletteTemplate.Register();
     }

@@ -1,6 +1,5 @@
 using System.Collections;
-using System.Reflection;
-using Quorrel.Client.Tests.LegacyUI;
+using Quorrel.Client.Tests.Lobby.Legacy;
 using Quorrel.Inventory;
 using Quorrel.LegacyUI;
 using Quorrel.Rewards;
@@ -8,68 +7,39 @@ using Quorrel.UI;
 
 namespace Quorrel.Client.Tests.Rewards;
 
+/// <summary>The older screens show a gift by unwrapping it in the promo popup, and collect it once that popup has ended.</summary>
 public class LegacyShowGiftTests
 {
     [GameFact]
-    public void A_gift_shows_in_the_promo_popup_and_is_collected_once_that_popup_has_ended_while_a_granted_reward_shows_nothing()
+    public void A_gift_unwraps_in_the_promo_popup_and_is_collected_once_that_popup_has_ended_while_a_granted_reward_shows_nothing()
     {
-        using var stage = new LegacyStage();
-        var scene = DispatchProxy.Create<IScene, RecordingScene>();
-        GameController.SetCurrentScene(scene);
-        var recorder = (RecordingScene)(object)scene;
+        using var game = Harness.Game.Launch();
+        LegacyLobbyJourneyTests.EnterOlderLobby(game);
         var service = new LegacySprite2dShowGiftService();
-        var gift = new GiftModel(new Hashtable { ["id"] = 4, ["description"] = "lobby.coins" });
+        var gift = new GiftModel(new Hashtable { ["id"] = 4, ["description"] = "lobby.coins", ["value"] = 250, ["reason"] = "give.admin" });
         var collected = new List<int>();
         var closed = 0;
 
         service.ShowGift(gift, "From the team", shown => collected.Add(shown.Id));
-        var promo = new SceneObject("Promo").Add<RecordingPromo>();
-        recorder.Load(promo);
-        var collectedBeforeTheEnd = collected.Count;
-        promo.End!();
+        game.RunUntil(() => Popup.FindPopups<PopupPromo>() is [{ IsOpening: false }]);
+        var promo = Popup.FindPopups<PopupPromo>()[0];
+        Assert.Equal("From the team", game.TextOf("SubtitleLabel"));
+        Assert.True(service.IsPopUpOpen());
+
+        game.Tap("PopupPromo/Sheet/Box");
+        game.RunUntil(() => game.IsShown("PopupPromo/ButtonCollect"));
+        Assert.Equal($"250 {Locales.Get("Quorrel.coins")}", game.TextOf("WidgetPromo/LabelDescription"));
+        Assert.Empty(collected);
+        game.Run(0.5);
+        game.Tap("PopupPromo/ButtonCollect");
+        game.RunUntil(() => promo.IsDestroyed);
+
         service.ShowGift(new BenefitWrapper(new Hashtable()), "Reward", () => closed++);
         service.ShowError("No gifts today");
-        var error = new SceneObject("Error").Add<PopupError>();
-        recorder.Load(error);
+        game.RunUntil(() => Popup.FindPopups<PopupError>().Count == 1);
 
-        Assert.Equal((0, "From the team", 0), (collectedBeforeTheEnd, promo.Message, closed));
         Assert.Equal([4], collected);
-        Assert.Equal(["OpenPopup PopupPromo", "OpenPopup PopupError"], recorder.Calls);
-        Assert.True(service.IsPopUpOpen());
-        GameController.SetCurrentScene(null);
+        Assert.Equal(0, closed);
         Assert.False(service.IsPopUpOpen());
-    }
-
-    private sealed class RecordingPromo : PopupPromo
-    {
-        public string? Message { get; private set; }
-
-        public Action? End { get; private set; }
-
-        public override void Init(string message, GiftModel gift, Action onDie) => (Message, End) = (message, onDie);
-    }
-
-    public class RecordingScene : DispatchProxy
-    {
-        private readonly Queue<Delegate?> loaded = new();
-
-        public List<string> Calls { get; } = [];
-
-        public void Load(object popup) => loaded.Dequeue()?.DynamicInvoke(popup);
-
-        protected override object? Invoke(MethodInfo? method, object?[]? args)
-        {
-            switch (method?.Name)
-            {
-                case "OpenPopup":
-                    Calls.Add($"OpenPopup {method.GetGenericArguments()[0].Name}");
-                    loaded.Enqueue(args![0] as Delegate);
-                    return true;
-                case "IsPopupOpen":
-                    return method.GetGenericArguments()[0] == typeof(PopupPromo);
-                default:
-                    return method?.ReturnType is { IsValueType: true } type && type != typeof(void) ? Activator.CreateInstance(type) : null;
-            }
-        }
     }
 }
