@@ -6,6 +6,9 @@ public class FacebookController : SingletonDefault<FacebookController>
     // TODO(account): share the game link with this title and description once the player is signed in with the platform.
     public static void PostFeed(string title, string description) { }
 
+    // TODO(account): the platform's standard share of the game; this one shares nothing.
+    public static void ShareStandard() { }
+
     /// <summary>Runs the action for a player logged in with Facebook, once its session is fresh; reminds anyone else to connect it.</summary>
     public static void EnsureLoggedIn(Action? action, string path, string localKey, bool silent = false) =>
         SocialLoginGuard.Ensure(ConnectionHelpers.IsLoggedWithFacebook(), () => Instance.FacebookPlatformService.LoginIfNotLogged, action, path,

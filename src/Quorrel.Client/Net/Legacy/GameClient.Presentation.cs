@@ -37,9 +37,11 @@ public partial class GameClient
     public virtual void ShareGame() =>
         KVPlugin.Instance.ShareController.ShareGameLink(ProjectSettings.GetGameHost(), ProjectSettings.GetGameName());
 
+    /// <summary>Over an older scene, the ways to earn coins.</summary>
     public virtual void OpenPopupFreeCoins()
     {
-        // TODO(rewards): on a legacy scene, open the unique free-coins popup and initialise it.
+        if (GameController.GetCurrentScene() is SceneSprite2d scene)
+            scene.OpenPopupUnique<Quorrel.Rewards.PopupFreeCoins>(popup => popup.Init());
     }
 
     public virtual void OpenPopupFreeLives()

@@ -1,0 +1,42 @@
+using Quorrel.LegacyUI;
+using Quorrel.Rewards;
+using LegacyButton = KorvaneLib.Button;
+
+namespace Quorrel.Content;
+
+/// <summary>The ways to earn coins, one slab button each in a column that closes up around those the popup hides.</summary>
+internal static class PopupFreeCoinsTemplate
+{
+    public static void Register() => SystemPopupTemplates.Register<PopupFreeCoins>(Build);
+
+    public static SceneObject Build()
+    {
+        var grid = new SceneObject("Buttons");
+        foreach (var (name, key, tone, icon) in new[]
+        {
+            ("ButtonVideo", "PopupFreeCoins.Video", Tone.Reward, "gift"),
+            ("ButtonShare", "PopupFreeCoins.Share", Tone.Info, "chat"),
+            ("ButtonInviteFriends", "PopupFreeCoins.Invite", Tone.Go, "level"),
+            ("ButtonMoreOffers", "PopupFreeCoins.MoreOffers", Tone.Neutral, "items"),
+            ("ButtonLike", "PopupFreeCoins.Like", Tone.Info, "coin"),
+        })
+        {
+            grid.AddChild(Option(name, key, tone, icon).SceneObject);
+        }
+
+        grid.Add(new GridLayout { MaxCols = 1, RowSpacing = 24 });
+        var intro = LegacyKit.Label("LabelDescription", "PopupFreeCoins.Description", TextStyle.Body with { Size = 40 }, Palette.Ink).At(0, 390);
+        intro.WrapWidth = 760;
+        var sheet = LegacyKit.Sheet("PopupFreeCoins.Title", 1160, intro, grid.Transform.At(0, -40),
+            LegacyKit.CloseButton().At(Sizes.DialogWidth / 2 - 30, 550));
+        return SystemPopupTemplates.Root<PopupFreeCoins>(sheet);
+    }
+
+    private static LegacyButton Option(string name, string key, Tone tone, string icon)
+    {
+        var button = LegacyKit.Button(name, key, tone, 680, 130);
+        button.Transform.Find("Label")!.LocalPosition = new Vector3(50, 12, 0);
+        button.SceneObject.AddChild(LegacyKit.Icon("Icon", icon, 80, order: 5).At(-270, 12).SceneObject);
+        return button;
+    }
+}
