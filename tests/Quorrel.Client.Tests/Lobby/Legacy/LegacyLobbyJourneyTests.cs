@@ -46,6 +46,31 @@ public sealed class LegacyLobbyJourneyTests
     }
 
     [GameFact]
+    public void A_fast_table_buys_its_option_once_and_the_stored_balance_is_the_one_shown()
+    {
+        using var game = Game.Launch();
+        EnterOlderLobby(game);
+        var me = GameClient.Current!.Player.UserVariables.KorvaneId;
+        var wallet = game.Backend.Get<Quorrel.Backend.Economy.Wallet>();
+        var coins = wallet.Balance(me, Quorrel.Backend.Economy.Currency.Coins);
+        var price = Quorrel.Backend.Store.LegacyItems.OfType(Quorrel.Backend.Store.LegacyItems.FastTable).Single().Coins;
+
+        game.Tap("ButtonCreateGame");
+        game.RunUntil(() => Quorrel.UI.Popup.FindPopups<PopupCreateGame>() is [{ IsOpening: false }]);
+        game.Run(1);
+        Assert.Equal(price.ToStringLocale(), game.TextOf("ImageFastGame/LabelPrice"));
+        game.Tap("ImageFastGame/CheckBox");
+        game.Run(0.5);
+        game.Tap("ButtonCreate");
+        var match = WaitForMatch(game);
+
+        Assert.True(match.Terms.Turbo);
+        game.RunUntil(() => GameClient.Current!.Player.UserVariables.Coins == wallet.Balance(me, Quorrel.Backend.Economy.Currency.Coins));
+        Assert.Equal(coins - price - match.Terms.Stake, wallet.Balance(me, Quorrel.Backend.Economy.Currency.Coins));
+        Assert.True(game.Backend.Get<Quorrel.Backend.Store.LegacyItems>().Owns(me, Quorrel.Backend.Store.LegacyItems.FastTable));
+    }
+
+    [GameFact]
     public void Another_players_table_is_listed_with_its_pot_and_joined_from_its_row()
     {
         using var game = Game.Launch();
