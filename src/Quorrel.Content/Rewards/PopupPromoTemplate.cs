@@ -14,7 +14,7 @@ internal static class PopupPromoTemplate
 
     public static SceneObject Build()
     {
-        var subtitle = LegacyKit.Text("SubtitleLabel", TextStyle.Heading, Palette.Ink, order: 4, wrap: 760).At(0, 330);
+        var subtitle = LegacyKit.Text("SubtitleLabel", TextStyle.Heading, Palette.Ink, order: 4, wrap: 760).At(0, 290);
         var box = new SceneObject("Box");
         var bottom = LegacyKit.RewardIcon("ChestBottom", "gift", 360, order: 4).At(0, 20);
         var top = LegacyKit.Slab("ChestTop", Tone.Danger, 380, 90, order: 5).At(0, 150);

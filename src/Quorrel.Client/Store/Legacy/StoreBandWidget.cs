@@ -80,6 +80,9 @@ public partial class StoreBandWidget : WidgetContainer
         if (spritePack is not null)
         {
             var kind = pack.CurrencyType == CurrencyType.Coins ? IMAGE_COINS : IMAGE_CREDITS;
+
+            // Until the pack's own picture has come, its currency's icon stands in.
+            spritePack.OriginalSprite?.SetSprite(pack.CurrencyType == CurrencyType.Coins ? "coin" : "credits");
             spritePack.SetSprite(
                 string.Format(CultureInfo.InvariantCulture, "{0}/{1}/{2}", DefaultGameServerSettings.Configuration.StoreCurrencyPackImagesUrl,
                     IMAGE_SIZE, kind + pos.ToString(CultureInfo.InvariantCulture)),

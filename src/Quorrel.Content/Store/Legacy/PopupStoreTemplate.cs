@@ -63,25 +63,25 @@ internal static class PopupStoreTemplate
         var gift = LegacyKit.Slab("SpriteBackgroundGift", Tone.Reward, BandWidth, BandHeight, order: 5);
         var picture = LegacyKit.Icon("SpritePack", "coin", 150, order: 6).At(-205, 0);
         var remote = picture.SceneObject.Add(new RemoteSprite { ScaleToFit = true });
-        var flag = LegacyKit.RewardIcon("SpriteFlagTag", "BestOffer", 0, order: 8).At(-150, BandHeight / 2 - 6);
-        flag.Dimensions = new Vector2(250, 64);
+        var flag = LegacyKit.RewardIcon("SpriteFlagTag", "BestOffer", 0, order: 8).At(-195, BandHeight / 2 - 6);
+        flag.Dimensions = new Vector2(200, 64);
         var flagLabel = LegacyKit.Text("LabelFlagTag", TextStyle.Caption with { IsSoft = false }, Color.White, Tone.Reward.Edge, order: 9);
-        flagLabel.WrapWidth = 230;
+        flagLabel.WrapWidth = 180;
         (flagLabel.Layout.Wrap, flagLabel.Layout.AutoSize, flagLabel.Layout.MinFontSize) = (false, true, 20);
         flag.SceneObject.AddChild(flagLabel.At(0, 4).SceneObject);
         var amount = LegacyKit.Text("LabelValuePack", TextStyle.Title, Palette.Ink, order: 7);
         var multiplied = new SceneObject("ValuePackMultiply");
         var bigger = LegacyKit.Text("LabelValuePackMultiply", TextStyle.Title, Tone.Go.Edge, order: 7).At(0, 0);
         multiplied.AddChild(bigger.SceneObject);
-        amount.Transform.LocalPosition = new Vector3(-20, 72, 0);
-        var cross = LegacyKit.Slab("SpriteLineCross", Tone.Danger, 170, 16, order: 8).At(-20, 72);
-        var badge = LegacyKit.Slab("Sprite2x1", Tone.Danger, 130, 70, order: 7).At(-20, -78);
+        amount.Transform.LocalPosition = new Vector3(0, 66, 0);
+        var cross = LegacyKit.Slab("SpriteLineCross", Tone.Danger, 170, 16, order: 8).At(0, 66);
+        var badge = LegacyKit.Slab("Sprite2x1", Tone.Danger, 130, 70, order: 7).At(0, -78);
         var bonusLabel = LegacyKit.Text("Label2x1", TextStyle.Label, Color.White, Tone.Danger.Edge, order: 8).At(0, 4);
         badge.SceneObject.AddChild(bonusLabel.SceneObject);
         var buy = Raised(LegacyKit.Button("ButtonBuy", null, Tone.Go, 190, 120).At(185, 0), 6);
         var price = buy.Transform.Find("Label")!.GetComponent<ToolkitText>()!;
         price.SceneObject.Name = "LabelPrice";
-        foreach (var part in new Component[] { gift, picture, flag, amount, multiplied.Transform.At(-20, -6), cross, badge, buy })
+        foreach (var part in new Component[] { gift, picture, flag, amount, multiplied.Transform.At(0, -6), cross, badge, buy })
             card.SceneObject.AddChild(part.SceneObject);
         var band = card.SceneObject.Add(new StoreBandWidget
         {

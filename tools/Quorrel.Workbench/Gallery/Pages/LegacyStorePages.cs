@@ -4,7 +4,7 @@ using LegacyLobbyScene = KorvaneLib.LobbyScene;
 
 namespace Quorrel.Workbench;
 
-/// <summary>The older store over the older lobby, on each tab, and its thanks for a pack with a bonus.</summary>
+/// <summary>The older store over the older lobby, on each tab, its thanks for a pack with a bonus, the promo box and the free coins.</summary>
 internal sealed class LegacyStorePages : IGalleryPages
 {
     public IEnumerable<GalleryPage> Pages =>
@@ -21,7 +21,24 @@ internal sealed class LegacyStorePages : IGalleryPages
             });
             ActiveContainer.Get<IPurchaseFeedbackViewService>().Open(pack);
         }) { Launches = true, SettleSeconds = 2 },
+        new("legacy-promo-box", game => Promo(game, open: false)) { Launches = true, SettleSeconds = 2 },
+        new("legacy-promo-reward", game => Promo(game, open: true)) { Launches = true, SettleSeconds = 1.5 },
+        new("legacy-free-coins", game =>
+        {
+            Arrive(game);
+            GameClient.Current!.OpenPopupFreeCoins();
+        }) { Launches = true, SettleSeconds = 2.5 },
     ];
+
+    private static void Promo(Game game, bool open)
+    {
+        Arrive(game);
+        var gift = new Quorrel.Rewards.GiftModel(new Hashtable { ["id"] = 1, ["description"] = "lobby.coins", ["value"] = 2500, ["reason"] = "give.admin" });
+        new Quorrel.Rewards.LegacySprite2dShowGiftService().ShowGift(gift, "", _ => { });
+        game.RunUntil(() => Quorrel.UI.Popup.FindPopups<Quorrel.Rewards.PopupPromo>() is [{ IsOpening: false }]);
+        if (open)
+            game.Tap("PopupPromo/Sheet/Box");
+    }
 
     private static void Store(Game game, CurrencyType currency)
     {
