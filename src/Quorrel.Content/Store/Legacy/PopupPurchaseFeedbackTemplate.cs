@@ -67,7 +67,8 @@ internal static class PopupPurchaseFeedbackTemplate
     private static T Burst<T>(string name, string sprite) where T : ParticlesCurrencyAdded, new()
     {
         var burst = new SceneObject(name);
-        for (var i = 0; i < 8; i++)
+        // None below the icon, where the words of the reward are written.
+        foreach (var i in new[] { 0, 1, 2, 3, 4, 5, 7 })
         {
             var angle = i * MathF.PI / 4;
             burst.AddChild(LegacyKit.RewardIcon($"Spark{i}", sprite, 64, order: 5).At(230 * MathF.Cos(angle), 90 + 230 * MathF.Sin(angle)).SceneObject);
