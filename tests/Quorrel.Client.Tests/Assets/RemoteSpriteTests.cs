@@ -39,10 +39,10 @@ public sealed class RemoteSpriteTests : IDisposable
         sprite.SetSprite($"{DownloadStage.Cdn}/earlier.png", _ => reported = true);
         sprite.ClearNounce();
         sprite.SetSprite($"{DownloadStage.Cdn}/later.png", _ => reported = true);
-        Game.RunUntil(() => stage.Web.CallsTo("later.png").Count > 0);
-
-        // Game time races while the web is not awaited, so the earlier answer is awaited by the clock on the wall: left to game
-        // time, a slow machine would see the earlier request time out instead of being answered.
+        // Game time races while the web is not awaited, so the calls are awaited by the clock on the wall too: left to game time, a
+        // slow machine would run out of frames before the later call is sent, and see the earlier request time out instead of
+        // being answered.
+        Game.RunUntil(() => SpinWait.SpinUntil(() => stage.Web.CallsTo("later.png").Count > 0, TimeSpan.FromMilliseconds(20)));
         Assert.True(SpinWait.SpinUntil(() => WebTraffic.InFlight == 1, TimeSpan.FromMinutes(1)));
         Game.RunUntil(() => DownloadStage.Downloads.activeRequests == 1);
         Game.Run(1);
