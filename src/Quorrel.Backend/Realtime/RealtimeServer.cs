@@ -9,18 +9,37 @@ namespace Quorrel.Backend.Realtime;
 /// <summary>The game server's TCP port.</summary>
 [BackendService]
 public sealed class RealtimeServer(
-    Zone zone, RealtimeGate gate, IZoneAccounts accounts, IEnumerable<IRealtimeFeature> features, ILogger<RealtimeServer> log)
+    Zone zone, RealtimeGate gate, IZoneAccounts accounts, IEnumerable<IRealtimeFeature> features, BackendOptions options,
+    TimeProvider time, ILogger<RealtimeServer> log)
     : IAsyncDisposable
 {
     public const int MaxConnections = 2000;
 
+    /// <summary>One address may hold no more than this, so that a flood from it always leaves room for players elsewhere.</summary>
+    public const int MaxConnectionsPerAddress = MaxConnections / 2;
+
+    /// <summary>
+    /// Connections from one address that have not logged in yet. A newcomer past this takes the place of the oldest of them, so a
+    /// flood of idle sockets cannot keep out a player who logs in as soon as he connects.
+    /// </summary>
+    public const int MaxWaitingPerAddress = 50;
+
+    /// <summary>
+    /// A client logs in at once and, from then on, pings every two seconds; it takes six seconds of silence for a lost connection.
+    /// The server waits three times as long before it lets a silent client go.
+    /// </summary>
+    public static readonly FrameDeadlines DefaultDeadlines = new(
+        Login: TimeSpan.FromSeconds(10), Frame: TimeSpan.FromSeconds(10), Idle: TimeSpan.FromSeconds(18));
+
     /// <summary>No request comes near this; only the server sends anything large.</summary>
     public const int MaxRequestSize = 64 * 1024;
 
-    private readonly ConcurrentDictionary<FrameConnection, (int ClientPort, Task Ended)> connections = new();
+    private readonly ConcurrentDictionary<FrameConnection, Entry> connections = new();
+    private readonly CancellationTokenSource stopping = new();
     private readonly RealtimeRoutes routes = new();
     private TcpListener? listener;
     private Task accepting = Task.CompletedTask;
+    private Task watching = Task.CompletedTask;
 
     public int Port { get; private set; }
 
@@ -38,6 +57,7 @@ public sealed class RealtimeServer(
         started.Start();
         Port = ((IPEndPoint)started.LocalEndpoint).Port;
         accepting = Task.Run(() => AcceptAllAsync(started));
+        watching = Task.Run(WatchDeadlinesAsync);
     }
 
     /// <summary>The extension commands that some feature answers, once started. Any other is refused as unknown.</summary>
@@ -46,9 +66,9 @@ public sealed class RealtimeServer(
     /// <summary>The server's counts for the connection from that port: what a client needs to tell that nothing is in flight.</summary>
     public FrameCounts? CountsOf(int clientPort)
     {
-        foreach (var (connection, (port, _)) in connections)
+        foreach (var (connection, entry) in connections)
         {
-            if (port == clientPort && connection.IsOpen)
+            if (entry.ClientPort == clientPort && connection.IsOpen)
             {
                 return connection.Counts;
             }
@@ -61,11 +81,13 @@ public sealed class RealtimeServer(
     {
         Interlocked.Exchange(ref listener, null)?.Stop();
         await accepting.ConfigureAwait(false);
+        await stopping.CancelAsync().ConfigureAwait(false);
+        await watching.ConfigureAwait(false);
         gate.Close();
-        foreach (var (connection, (_, ended)) in connections)
+        foreach (var (connection, entry) in connections)
         {
             connection.Abort();
-            await ended.ConfigureAwait(false);
+            await entry.Ended.ConfigureAwait(false);
         }
     }
 
@@ -89,16 +111,38 @@ public sealed class RealtimeServer(
 
     private void Admit(Socket socket)
     {
-        if (connections.Count >= MaxConnections)
+        var remote = (IPEndPoint)socket.RemoteEndPoint!;
+        var address = remote.Address.IsIPv4MappedToIPv6 ? remote.Address.MapToIPv4() : remote.Address;
+        var (fromThere, waiting, oldestWaiting) = (0, 0, (FrameConnection?)null);
+        foreach (var (other, entry) in connections)
+        {
+            if (!entry.Address.Equals(address) || !other.IsOpen)
+            {
+                continue;
+            }
+
+            fromThere++;
+            if (!other.IsLoggedIn)
+            {
+                waiting++;
+                oldestWaiting = oldestWaiting is null || other.OpenedAt < oldestWaiting.OpenedAt ? other : oldestWaiting;
+            }
+        }
+
+        var full = connections.Count >= MaxConnections || fromThere >= MaxConnectionsPerAddress;
+        if ((full || waiting >= MaxWaitingPerAddress) && oldestWaiting is not null)
+        {
+            oldestWaiting.Abort();
+        }
+        else if (full)
         {
             socket.Dispose();
             return;
         }
 
-        var clientPort = ((IPEndPoint)socket.RemoteEndPoint!).Port;
         var connection = new FrameConnection(socket, MaxRequestSize);
         var ended = new TaskCompletionSource();
-        connections[connection] = (clientPort, ended.Task);
+        connections[connection] = new Entry(remote.Port, address, ended.Task) { Opened = time.GetTimestamp(), LastFrame = time.GetTimestamp() };
         _ = Task.Run(() => ServeAsync(connection, ended));
     }
 
@@ -107,7 +151,7 @@ public sealed class RealtimeServer(
         var peer = new ZonePeer(connection, zone, gate, accounts, routes, log);
         try
         {
-            if (await connection.RunAsync(frame => gate.Run(() => peer.Handle(frame))).ConfigureAwait(false) is { } damage)
+            if (await connection.RunAsync(frame => gate.Run(() => Handle(connection, peer, frame))).ConfigureAwait(false) is { } damage)
             {
                 log.LogInformation("Dropped a game-server connection: {Reason}", damage.Message);
             }
@@ -118,5 +162,87 @@ public sealed class RealtimeServer(
             connections.TryRemove(connection, out _);
             ended.SetResult();
         }
+    }
+
+    private void Handle(FrameConnection connection, ZonePeer peer, Frame frame)
+    {
+        if (connections.TryGetValue(connection, out var entry))
+        {
+            entry.LastFrame = time.GetTimestamp();
+        }
+
+        peer.Handle(frame);
+        if (frame.Type == FrameType.Ping)
+        {
+            connection.MarkPinging();
+        }
+
+        if (peer.IsLoggedIn)
+        {
+            connection.MarkLoggedIn();
+        }
+    }
+
+    /// <summary>
+    /// Lets go of each client that keeps the server waiting past a deadline. A wait counts only once it is over on the wall clock and
+    /// on the backend's clock both, so a test whose clock leaps or whose frames crawl loses nobody, while a real client is measured
+    /// in real time.
+    /// </summary>
+    private async Task WatchDeadlinesAsync()
+    {
+        var deadlines = options.GameServerDeadlines;
+        var shortest = new[] { deadlines.Login, deadlines.Frame, deadlines.Idle }.Min();
+        using var ticks = new PeriodicTimer(shortest / 4 < TimeSpan.FromSeconds(1) ? shortest / 4 : TimeSpan.FromSeconds(1));
+        try
+        {
+            while (await ticks.WaitForNextTickAsync(stopping.Token).ConfigureAwait(false))
+            {
+                foreach (var (connection, entry) in connections)
+                {
+                    if (Overdue(connection, entry, deadlines) is { } reason && connection.IsOpen)
+                    {
+                        log.LogInformation("Dropped a game-server connection: {Reason}", reason);
+                        connection.Abort();
+                    }
+                }
+            }
+        }
+        catch (OperationCanceledException)
+        {
+            // Stopping.
+        }
+    }
+
+    private string? Overdue(FrameConnection connection, Entry entry, FrameDeadlines deadlines)
+    {
+        TimeSpan Both(long wallSince, long clockSince) =>
+            TimeProvider.System.GetElapsedTime(wallSince) is var wall && time.GetElapsedTime(clockSince) is var clock && wall < clock ? wall : clock;
+
+        if (connection.FrameStartedAt is var started and not 0 && Both(started, entry.LastFrame) > deadlines.Frame)
+        {
+            return "the client left a frame unfinished";
+        }
+
+        if (!connection.IsLoggedIn && Both(connection.OpenedAt, entry.Opened) > deadlines.Login)
+        {
+            return "the client did not log in in time";
+        }
+
+        return connection.IsPinging && Both(Math.Max(connection.LastFrameAt, connection.OpenedAt), entry.LastFrame) > deadlines.Idle
+            ? "the client went silent" : null;
+    }
+
+    private sealed class Entry(int clientPort, IPAddress address, Task ended)
+    {
+        public int ClientPort { get; } = clientPort;
+
+        public IPAddress Address { get; } = address;
+
+        public Task Ended { get; } = ended;
+
+        /// <summary>When it was opened and when its last frame came, as timestamps of the backend's clock.</summary>
+        public long Opened { get; init; }
+
+        public long LastFrame { get; set; }
     }
 }

@@ -18,6 +18,8 @@ internal sealed class ZonePeer(
     /// <summary>None once a newer login of the same account has taken over.</summary>
     private PlayerSession? Player => session is not null && zone.Find(session.AccountId) == session ? session : null;
 
+    public bool IsLoggedIn => Player is not null;
+
     public void Handle(Frame frame)
     {
         switch (frame.Type)

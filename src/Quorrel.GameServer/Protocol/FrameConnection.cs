@@ -12,6 +12,11 @@ public sealed class FrameConnection
 
     private readonly NetworkStream stream;
     private readonly int maxIncomingSize;
+    private readonly long openedAt = TimeProvider.System.GetTimestamp();
+    private long lastFrameAt;
+    private long frameStartedAt;
+    private volatile bool isLoggedIn;
+    private volatile bool isPinging;
     private readonly Channel<byte[]> outbox = Channel.CreateUnbounded<byte[]>(new UnboundedChannelOptions { SingleReader = true });
     private long backlogBytes;
     private long sent;
@@ -25,6 +30,25 @@ public sealed class FrameConnection
         stream = new NetworkStream(socket, ownsSocket: true);
         this.maxIncomingSize = maxIncomingSize;
     }
+
+    /// <summary>When the connection was opened, as a timestamp of the system's clock.</summary>
+    public long OpenedAt => openedAt;
+
+    /// <summary>When the last whole frame came in, as a timestamp of the system's clock; 0 before the first.</summary>
+    public long LastFrameAt => Interlocked.Read(ref lastFrameAt);
+
+    /// <summary>When the frame that is coming in now began, as a timestamp of the system's clock; 0 between frames.</summary>
+    public long FrameStartedAt => Interlocked.Read(ref frameStartedAt);
+
+    /// <summary>Whether the peer has logged in; until then the login deadline holds.</summary>
+    public bool IsLoggedIn => isLoggedIn;
+
+    public void MarkLoggedIn() => isLoggedIn = true;
+
+    /// <summary>Whether the peer pings: from then on, a long silence means it is gone.</summary>
+    public bool IsPinging => isPinging;
+
+    public void MarkPinging() => isPinging = true;
 
     /// <summary>False from the moment either close is asked for.</summary>
     public bool IsOpen => !isClosing;
@@ -101,7 +125,10 @@ public sealed class FrameConnection
         var header = new byte[FrameCodec.HeaderSize];
         while (true)
         {
-            await stream.ReadExactlyAsync(header).ConfigureAwait(false);
+            // The first byte apart, so that whoever watches the deadlines knows from when a frame has been coming.
+            await stream.ReadExactlyAsync(header.AsMemory(0, 1)).ConfigureAwait(false);
+            Interlocked.Exchange(ref frameStartedAt, TimeProvider.System.GetTimestamp());
+            await stream.ReadExactlyAsync(header.AsMemory(1)).ConfigureAwait(false);
             var length = BinaryPrimitives.ReadInt32LittleEndian(header);
             if (length <= 0 || length > maxIncomingSize)
             {
@@ -110,6 +137,8 @@ public sealed class FrameConnection
 
             var payload = new byte[length];
             await stream.ReadExactlyAsync(payload).ConfigureAwait(false);
+            Interlocked.Exchange(ref lastFrameAt, TimeProvider.System.GetTimestamp());
+            Interlocked.Exchange(ref frameStartedAt, 0);
             handle(FrameCodec.Decode(payload));
             Interlocked.Increment(ref handled);
         }

@@ -73,6 +73,101 @@ public class RealtimeServerTests
         Assert.Null(client.MySelf);
     }
 
+    [Fact]
+    public async Task A_socket_that_stays_silent_before_its_login_leaves_half_a_frame_or_stops_pinging_is_let_go_and_a_quiet_player_is_not()
+    {
+        var deadlines = new FrameDeadlines(Login: TimeSpan.FromMilliseconds(400), Frame: TimeSpan.FromMilliseconds(400), Idle: TimeSpan.FromMilliseconds(600));
+        await using var table = await MatchTable.Open(options: new BackendOptions { GameServerDeadlines = deadlines });
+        var player = await table.AddPlayer();
+        var port = table.Backend.Get<RealtimeServer>().Port;
+        var guest = await table.Backend.SignInGuest();
+        var login = FrameCodec.Encode(new ZoneLoginRequest($"{guest.Id}", guest.GameServerPassword, Zone.Name).ToFrame());
+        var ping = FrameCodec.Encode(new Frame(FrameType.Ping, new WireObject { ["sentAt"] = 0L }));
+
+        using var silent = await Open(port, []);
+        using var halfFrame = await Open(port, [.. login[..^3]]);
+        using var stoppedPinging = await Open(port, [.. login, .. ping]);
+
+        // The backend's clock moves on too, as it does beside a real client.
+        using var ticking = new CancellationTokenSource();
+        var clock = Task.Run(async () =>
+        {
+            while (!ticking.IsCancellationRequested)
+            {
+                table.Backend.Time.Advance(TimeSpan.FromMilliseconds(100));
+                await Task.Delay(TimeSpan.FromMilliseconds(50), TimeProvider.System);
+            }
+        });
+        foreach (var socket in new[] { silent, halfFrame, stoppedPinging })
+        {
+            Assert.True(await IsClosedWithin(socket, TimeSpan.FromSeconds(20)));
+        }
+
+        await ticking.CancelAsync();
+        await clock;
+
+        // A player who logged in and does not ping (no lag monitor) is not timed out, nor is anyone while only the wall clock moves.
+        using var waiting = await Open(port, []);
+        Assert.False(await IsClosedWithin(waiting, TimeSpan.FromSeconds(1)));
+        Assert.True(table.Ask(player, "room.getPlayerCountByGameMode").ContainsKey("playerCountByGameMode"));
+        Assert.True(player.Client.IsConnected);
+    }
+
+    [Fact]
+    public async Task A_flood_of_idle_sockets_from_one_address_still_lets_a_player_from_there_log_in_and_play()
+    {
+        await using var table = await MatchTable.Open();
+        var port = table.Backend.Get<RealtimeServer>().Port;
+        var flood = new List<Socket>();
+        for (var i = 0; i < RealtimeServer.MaxWaitingPerAddress + 20; i++)
+        {
+            flood.Add(await Open(port, [.. BitConverter.GetBytes(100), 1]));
+        }
+
+        try
+        {
+            var player = await table.AddPlayer();
+            Assert.True(table.Ask(player, "room.getPlayerCountByGameMode").ContainsKey("playerCountByGameMode"));
+            Assert.True(await IsClosedWithin(flood[0], TimeSpan.FromSeconds(20)));
+            Assert.True(SpinWait.SpinUntil(() => table.Backend.Get<RealtimeServer>().ConnectionCount <= RealtimeServer.MaxWaitingPerAddress + 1,
+                TimeSpan.FromSeconds(20)));
+        }
+        finally
+        {
+            flood.ForEach(socket => socket.Dispose());
+        }
+    }
+
+    private static async Task<Socket> Open(int port, byte[] bytes)
+    {
+        var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
+        await socket.ConnectAsync(IPAddress.Loopback, port);
+        await socket.SendAsync(bytes);
+        return socket;
+    }
+
+    /// <summary>Reads and throws away whatever the server sends, until it hangs up or the time is over.</summary>
+    private static async Task<bool> IsClosedWithin(Socket socket, TimeSpan time)
+    {
+        using var timeout = new CancellationTokenSource(time);
+        try
+        {
+            while (await socket.ReceiveAsync(new byte[64 * 1024], timeout.Token) > 0)
+            {
+            }
+
+            return true;
+        }
+        catch (SocketException)
+        {
+            return true;
+        }
+        catch (OperationCanceledException)
+        {
+            return false;
+        }
+    }
+
     /// <summary>Returns once the server has closed its side.</summary>
     private static async Task SendAndHangUp(MatchTable table, byte[] bytes)
     {
