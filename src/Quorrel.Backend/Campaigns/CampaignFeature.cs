@@ -12,7 +12,7 @@ namespace Quorrel.Backend.Campaigns;
 /// The shipped campaigns (<c>campaigns.json</c>) answer only decision points that a player knocks by choice, such as the lobby's
 /// news button, so none opens by itself. Decisions and shown pages that the game reports are kept in order.
 /// </summary>
-internal sealed class CampaignFeature(CampaignBoard board) : BackendFeature
+internal sealed class CampaignFeature(CampaignBoard board, All<ICampaignOffer> offers) : BackendFeature
 {
     /// <summary>
     /// The older screens' campaigns report that they were shown and, later, taken; the client expects no answer. Their list is
@@ -28,10 +28,19 @@ internal sealed class CampaignFeature(CampaignBoard board) : BackendFeature
     {
         routes.Web.MapGet(
             WebRoutes.Web.Campaign,
-            (HttpRequest request, string? decisionPoint, string? clientData) =>
+            (HttpRequest request, Caller caller, string? decisionPoint, string? clientData) =>
             {
                 board.Heard(decisionPoint, clientData);
-                return Results.Text(board.AnswerFor(decisionPoint, Translated.Language(request.Headers.AcceptLanguage)), "application/json");
+                var answering = decisionPoint;
+                foreach (var offer in offers)
+                {
+                    if (decisionPoint is not null && offer.CampaignFor(caller.AccountId, decisionPoint) is { } other)
+                    {
+                        answering = other.Length == 0 ? null : other;
+                    }
+                }
+
+                return Results.Text(board.AnswerFor(answering, Translated.Language(request.Headers.AcceptLanguage)), "application/json");
             });
         // The admin menu's tester asks the game host itself, as the campaign server's own pages do.
         IResult DecisionPoints() => Results.Json(board.DecisionPoints.Select(point => new { value = point }));
@@ -39,11 +48,17 @@ internal sealed class CampaignFeature(CampaignBoard board) : BackendFeature
         routes.Host.MapGet("/api/campaign/{game}/{environment}/decisionPoints", DecisionPoints);
         routes.Web.MapPost(
             WebRoutes.Web.CampaignActionById,
-            (int id, int? decision) =>
+            (Caller caller, int id, int? decision) =>
             {
                 if (decision is null or < 0 or > 3)
                 {
                     return Results.BadRequest();
+                }
+
+                // An offer that cannot be taken refuses the decision, and nothing of it is recorded.
+                foreach (var offer in offers)
+                {
+                    offer.Decided(caller.AccountId, id, decision.Value);
                 }
 
                 board.Record($"action {id} {decision}");
@@ -57,6 +72,19 @@ internal sealed class CampaignFeature(CampaignBoard board) : BackendFeature
                 return Results.Text("{}", "application/json");
             });
     }
+}
+
+/// <summary>
+/// A feature that sells through the campaigns: it may answer a player's knock with another campaign than the decision point's own,
+/// and it carries out what the player accepts.
+/// </summary>
+public interface ICampaignOffer
+{
+    /// <summary>The campaign that answers this player's knock instead: null keeps the decision point's own, "" answers none.</summary>
+    string? CampaignFor(long accountId, string decisionPoint);
+
+    /// <summary>A decision the player took on a campaign's decision; throws an <see cref="ApiException"/> to refuse it.</summary>
+    void Decided(long accountId, int actionDecisionId, int decision);
 }
 
 /// <summary>The campaigns put up for decision points, and what the game has reported about them.</summary>
@@ -75,7 +103,11 @@ public sealed class CampaignBoard
         }
     }
 
-    public IReadOnlyList<string> DecisionPoints => [.. campaigns.Keys.Order(StringComparer.Ordinal)];
+    /// <summary>
+    /// The decision points that have a campaign. A campaign named "{decision point}#{variant}" is none: it is what a feature answers in
+    /// place of that decision point's own campaign (<see cref="ICampaignOffer"/>).
+    /// </summary>
+    public IReadOnlyList<string> DecisionPoints => [.. campaigns.Keys.Where(name => !name.Contains('#', StringComparison.Ordinal)).Order(StringComparer.Ordinal)];
 
     /// <summary>
     /// What was reported, in order: "action {id} {decision}" for each decision, "show {id}" for each page shown, and "showed {id} seen"

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Quorrel.Backend.Campaigns;
 using Quorrel.Backend.Economy;
 using Quorrel.Backend.Inventory;
 using Quorrel.Backend.Match;
@@ -10,12 +11,20 @@ namespace Quorrel.Backend.Missions;
 /// <summary>
 /// The season's road of milestones and each player's place on it. Finished matches pay the progress currency; the player spends it to
 /// advance, or pays the unlock price to skip one milestone, and takes each reached milestone's prize once. A refusal of the move
-/// itself is a 412, which the client tells apart from other failures.
+/// itself is a 412, which the client tells apart from other failures. The golden track is sold through the campaigns: the
+/// decision point "BUY_BATTLE_PASS" offers it for its price, or sends a player who cannot pay to the store, and an accepted offer
+/// charges the price and opens the track in one transaction.
 /// </summary>
 internal sealed class BattlePassFeature(Database database, TimeProvider time, Wallet wallet, PlayerInventory inventory, Zone zone)
-    : BackendFeature, IMatchSettlementListener
+    : BackendFeature, IMatchSettlementListener, ICampaignOffer
 {
     private const int PreconditionFailed = 412;
+    private const string BuyBattlePass = "BUY_BATTLE_PASS";
+    private const string BuyBattlePassShort = "BUY_BATTLE_PASS#short";
+
+    /// <summary>The decision of the golden track's offer in the campaigns' file.</summary>
+    private const int GoldenTrackOffer = 501;
+    private const int Accept = 0;
 
     private static BattlePassCatalogue Catalogue => BattlePassCatalogue.Default;
 
@@ -36,6 +45,50 @@ internal sealed class BattlePassFeature(Database database, TimeProvider time, Wa
             var progress = won ? Catalogue.ProgressPerMatch.Won : Catalogue.ProgressPerMatch.Lost;
             wallet.Grant(accountId, "BATTLE_PASS_PROGRESS", new Money(Catalogue.ProgressPrice.Currency, progress));
         }
+    }
+
+    string? ICampaignOffer.CampaignFor(long accountId, string decisionPoint)
+    {
+        if (decisionPoint != BuyBattlePass)
+        {
+            return null;
+        }
+
+        return database.Transaction(() =>
+        {
+            if (Catalogue.SeasonAt(time.GetUtcNow()) is not (> 0 and var season) || Player(accountId, season).Premium)
+            {
+                return "";
+            }
+
+            return wallet.Balance(accountId, Catalogue.PremiumPrice.Currency) < Catalogue.PremiumPrice.Amount ? BuyBattlePassShort : null;
+        });
+    }
+
+    void ICampaignOffer.Decided(long accountId, int actionDecisionId, int decision)
+    {
+        if (actionDecisionId != GoldenTrackOffer || decision != Accept)
+        {
+            return;
+        }
+
+        database.Transaction(() =>
+        {
+            var player = Player(accountId, RunningSeason());
+            if (player.Premium)
+            {
+                throw Refused("The golden track is the player's already.");
+            }
+
+            wallet.Charge(accountId, "BATTLE_PASS_PREMIUM", Catalogue.PremiumPrice);
+            database.Execute($"UPDATE battle_pass_players SET premium = 1 WHERE account_id = {accountId} AND season = {player.Season}");
+
+            // The track is no copy in the inventory; its item's grant is how the game learns that the track is the player's.
+            database.AfterCommit(() => zone.Push(accountId, ServerEvents.Lobby.GrantInventoryItems, new WireObject
+            {
+                ["addedItems"] = WireArray.Of([new WireObject { ["idItem"] = Catalogue.PremiumPathItem, ["idInventoryItem"] = 0L }]),
+            }));
+        });
     }
 
     private JsonObject Current(long accountId) => database.Transaction(() =>

@@ -1,5 +1,6 @@
 using System.Net;
 using System.Text.Json.Nodes;
+using Quorrel.Backend.Campaigns;
 using Quorrel.Backend.Economy;
 using Quorrel.Backend.Inventory;
 using Quorrel.Backend.Storage;
@@ -108,6 +109,36 @@ public sealed class BattlePassRoutesTests
         var next = await guest.Post(Current);
         Assert.Equal(id + 1, (int)next["activeBattlePass"]!["battlePass"]!["id"]!);
         Assert.Equal(0, (int)next["activeBattlePass"]!["userBattlePass"]!["currentMilestone"]!);
+    }
+
+    [Fact]
+    public async Task The_golden_track_is_sold_once_for_its_price_and_only_to_a_player_who_can_pay()
+    {
+        await using var backend = await TestBackend.Start();
+        var guest = await backend.SignInGuest();
+        await guest.Post(Current);
+        var wallet = backend.Get<Wallet>();
+        var price = Quorrel.Backend.Missions.BattlePassCatalogue.Default.PremiumPrice;
+        const string Knock = "/web/campaign/Quorrel/ANDROID?decisionPoint=BUY_BATTLE_PASS";
+        const string Accept = "/web/campaign/Quorrel/ANDROID/action/501?decision=0";
+        wallet.Charge(guest.Id, "TEST", price with { Amount = wallet.Balance(guest.Id, price.Currency) });
+        wallet.Grant(guest.Id, "TEST", price with { Amount = price.Amount - 1 });
+
+        // One gem short: the offer tells what is missing, and an accept that comes anyway is refused and changes nothing.
+        Assert.EndsWith("goldentrack-short.json", ((string)(await guest.Get(Knock))["tree"]!["url"]!).Split('?')[0]);
+        Assert.Equal(HttpStatusCode.PaymentRequired, await Status(guest, Accept));
+        Assert.Equal(price.Amount - 1, wallet.Balance(guest.Id, price.Currency));
+        Assert.DoesNotContain("action 501 0", backend.Get<CampaignBoard>().Reports);
+
+        wallet.Grant(guest.Id, "TEST", price with { Amount = 1 });
+        Assert.EndsWith("goldentrack.json", ((string)(await guest.Get(Knock))["tree"]!["url"]!).Split('?')[0]);
+        Assert.Equal(HttpStatusCode.OK, await Status(guest, Accept));
+        Assert.Equal(HttpStatusCode.PreconditionFailed, await Status(guest, Accept));
+        Assert.Equal(0, wallet.Balance(guest.Id, price.Currency));
+        Assert.True((bool)(await guest.Post(Current))["activeBattlePass"]!["userBattlePass"]!["premiumPath"]!);
+
+        // Once the track is the player's, the decision point offers nothing.
+        Assert.Equal("{}", (await guest.Get(Knock)).ToJsonString());
     }
 
     [Fact]

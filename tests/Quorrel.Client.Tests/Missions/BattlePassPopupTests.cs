@@ -1,4 +1,7 @@
+using Quorrel.Backend.Campaigns;
 using Quorrel.Backend.Economy;
+using Quorrel.Backend.Missions;
+using Quorrel.Campaigns;
 using Quorrel.Backend.Storage;
 using Quorrel.Harness;
 using Quorrel.Lobby;
@@ -67,6 +70,32 @@ public sealed class BattlePassPopupTests
         game.RunUntil(() => Progress(service).CollectedPremiumMilestones?.Contains(1) == true && game.IsShown("milestone_1/vipCollected"));
     }
 
+    [GameFact]
+    public void The_golden_track_is_bought_from_its_offer_and_a_player_short_of_gems_is_told_what_is_missing()
+    {
+        using var game = Arrive(out var service, out var id);
+        var wallet = game.Backend.Get<Wallet>();
+        var price = BattlePassCatalogue.Default.PremiumPrice;
+        wallet.Charge(id, "TEST", price with { Amount = wallet.Balance(id, price.Currency) });
+        game.Open<BattlePassPopup>();
+
+        // Without the gems the offer only says what is missing, and charges nothing.
+        game.Tap("VipUnlock");
+        game.RunUntil(() => CarouselText()?.Contains("fewer", StringComparison.Ordinal) == true);
+        game.Tap("CarouselButton0");
+        game.RunUntil(() => CarouselText() is null);
+        Assert.False(Progress(service).PremiumPath);
+
+        wallet.Grant(id, "TEST", price with { Amount = price.Amount + 5 });
+        game.Tap("VipUnlock");
+        game.RunUntil(() => CarouselText()?.Contains(price.Amount.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal) == true
+            && CarouselText()?.Contains("fewer", StringComparison.Ordinal) == false);
+        game.Tap("CarouselButton1");
+        game.RunUntil(() => Progress(service).PremiumPath && !game.IsShown("VipUnlock"));
+        Assert.Equal(5, wallet.Balance(id, price.Currency));
+        Assert.Contains("action 501 0", game.Backend.Get<CampaignBoard>().Reports);
+    }
+
     private static Game Arrive(out IBattlePassService service, out long id)
     {
         var game = Game.Launch();
@@ -76,6 +105,10 @@ public sealed class BattlePassPopupTests
         id = ActiveContainer.Get<ILobbyMode>().GetPlayerKorvaneId();
         return game;
     }
+
+    private static string? CarouselText() =>
+        SceneObject.All().Select(item => item.GetComponent<CampaignCarouselView>()).OfType<CampaignCarouselView>()
+            .SingleOrDefault(view => view.SceneObject.ActiveInHierarchy)?.Text?.Text;
 
     private static UserBattlePassDto Progress(IBattlePassService service) => service.BattlePassStatus!.ActiveBattlePass.UserBattlePass!;
 }

@@ -4,7 +4,7 @@ namespace Quorrel.Workbench;
 
 /// <summary>
 /// The lobby's news campaign in its carousel page: the first frame, and the second after the player has said later; and an older
-/// screens' campaign message.
+/// screens' campaign message; and the golden track's offer, knocked from the battle pass screen.
 /// </summary>
 internal sealed class CampaignPages : IGalleryPages
 {
@@ -15,7 +15,26 @@ internal sealed class CampaignPages : IGalleryPages
         new("campaign-carousel-rating", game => Next(game, 2)) { Launches = true },
         new("campaign-news-button", NewsButton) { Launches = true },
         new("campaign-legacy-generic", LegacyGeneric) { Launches = true },
+        new("campaign-golden-track", game => GoldenTrack(game, canPay: true)) { Launches = true },
+        new("campaign-golden-track-short", game => GoldenTrack(game, canPay: false)) { Launches = true },
     ];
+
+    private static void GoldenTrack(Game game, bool canPay)
+    {
+        game.SignInAsGuest();
+        if (canPay)
+        {
+            var id = ActiveContainer.Get<Quorrel.Lobby.ILobbyMode>().GetPlayerKorvaneId();
+            game.Backend.Get<Quorrel.Backend.Economy.Wallet>().Grant(id, "GALLERY", Quorrel.Backend.Economy.Money.Credits(500));
+        }
+
+        var service = ActiveContainer.Get<Quorrel.Missions.IBattlePassService>();
+        game.RunUntil(() => service.BattlePassStatus is not null && !Traveler.IsTraveling);
+        game.Open<Quorrel.Missions.BattlePassPopup>();
+        game.Tap("VipUnlock");
+        game.RunUntil(() => Title() is { Length: > 0 });
+        game.Run(1.5);
+    }
 
     // An older screens' campaign as the game server would send it: a message with a picture and an accept button.
     private static void LegacyGeneric(Game game)
