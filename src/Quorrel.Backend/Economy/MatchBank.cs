@@ -9,7 +9,19 @@ public interface IMatchSettlementListener
     void OnMatchSettled(long accountId, bool won, IReadOnlyList<MatchReward> rewards);
 }
 
-internal sealed class MatchBank(Database database, Wallet wallet, Accounts accounts, All<IMatchSettlementListener> listeners)
+/// <summary>
+/// Keeps what a match took from a player besides the stake, such as a pet's energy: given back with the stake when the match is
+/// cancelled, or kept when it is settled, inside the bank's transaction, and once.
+/// </summary>
+public interface IMatchHoldings
+{
+    void GiveBack(long accountId, Guid matchId);
+
+    void Keep(long accountId, Guid matchId);
+}
+
+internal sealed class MatchBank(
+    Database database, Wallet wallet, Accounts accounts, All<IMatchSettlementListener> listeners, All<IMatchHoldings> holdings)
     : BackendFeature, IMatchBank
 {
     private static readonly Dictionary<string, Currency> WalletCurrencies = new()
@@ -71,6 +83,10 @@ internal sealed class MatchBank(Database database, Wallet wallet, Accounts accou
         if (TakeStake(accountId, matchId) is { } coins)
         {
             wallet.Grant(accountId, "GAME_BET_REFUND", Money.Coins(coins));
+            foreach (var holding in holdings)
+            {
+                holding.GiveBack(accountId, matchId);
+            }
         }
     });
 
@@ -80,6 +96,11 @@ internal sealed class MatchBank(Database database, Wallet wallet, Accounts accou
         if (TakeStake(accountId, matchId) is null)
         {
             return;
+        }
+
+        foreach (var holding in holdings)
+        {
+            holding.Keep(accountId, matchId);
         }
 
         var won = rewards.Any(reward => reward is { Currency: MatchReward.Coins, Total: > 0 });

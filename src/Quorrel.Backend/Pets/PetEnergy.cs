@@ -59,6 +59,15 @@ public sealed class PetEnergy(Database database, TimeProvider time)
         return state;
     });
 
+    /// <summary>Returns energy that a cancelled match took, up to the maximum.</summary>
+    public State GiveBack(long accountId, long amount) => database.Transaction(() =>
+    {
+        var state = Recharge(accountId);
+        state = state with { Energy = Math.Min(state.Max, state.Energy + amount) };
+        Write(accountId, state);
+        return state;
+    });
+
     public State Refill(long accountId, long raiseMaxBy = 0) => database.Transaction(() =>
     {
         var state = Recharge(accountId);

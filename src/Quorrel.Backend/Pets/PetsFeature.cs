@@ -11,7 +11,7 @@ namespace Quorrel.Backend.Pets;
 /// the starters, the first one active; level rewards bring the others. The active pet's skills add to the rewards of a match.
 /// </summary>
 public sealed class PetsFeature(Database database, Wallet wallet, PetEnergy energy)
-    : BackendFeature, INewAccountListener, IMatchObserver, IMatchSettlementListener
+    : BackendFeature, INewAccountListener, IMatchObserver, IMatchSettlementListener, IMatchHoldings
 {
     private const int MaxUsersAsked = 8;
 
@@ -62,7 +62,7 @@ public sealed class PetsFeature(Database database, Wallet wallet, PetEnergy ener
 
             if (energy.HasEnergy(seat.AccountId) && Affordable(seat.AccountId, pet.Definition.EnergyCost))
             {
-                energy.Spend(seat.AccountId, pet.Definition.EnergyCost);
+                SpendOn(match.Id, seat.AccountId, pet.Definition.EnergyCost);
             }
 
             pets.Bring(seat.AccountId, pet.Definition, pet.Level);
@@ -73,6 +73,26 @@ public sealed class PetsFeature(Database database, Wallet wallet, PetEnergy ener
             matches.AddOrUpdate(match, pets);
         }
     }
+
+    /// <summary>The energy and the note of what the match owes back, if it is cancelled, are written together.</summary>
+    private void SpendOn(Guid matchId, long accountId, long cost) => database.Transaction(() =>
+    {
+        if (!energy.IsInfinite(energy.Spend(accountId, cost)))
+        {
+            database.Execute($"INSERT OR REPLACE INTO pet_energy_held (account_id, match_id, energy) VALUES ({accountId}, {matchId}, {cost})");
+        }
+    });
+
+    void IMatchHoldings.GiveBack(long accountId, Guid matchId)
+    {
+        if (database.Number($"DELETE FROM pet_energy_held WHERE account_id = {accountId} AND match_id = {matchId} RETURNING energy") is { } spent)
+        {
+            energy.GiveBack(accountId, spent);
+        }
+    }
+
+    void IMatchHoldings.Keep(long accountId, Guid matchId) =>
+        database.Execute($"DELETE FROM pet_energy_held WHERE account_id = {accountId} AND match_id = {matchId}");
 
     /// <summary>
     /// A move that sets off a skill of its player's pet earns the grant at once: coins go to the wallet, a free re-roll to the

@@ -51,6 +51,35 @@ public class MatchPetsTests
     }
 
     [Fact]
+    public async Task A_match_that_a_crash_cancels_gives_back_the_stake_and_the_pets_energy_once()
+    {
+        await using var table = await MatchTable.Open();
+        var guest = await table.Backend.SignInGuest();
+        var energy = table.Backend.Get<PetEnergy>();
+        var cost = PetCatalogue.Default.Find(table.Backend.Get<PetsFeature>().ActivePetUid(guest.Id)!)!.EnergyCost;
+        energy.Spend(guest.Id, 2 * cost);
+        var (coinsBefore, energyBefore) = (table.Backend.Get<Wallet>().Balance(guest.Id, Currency.Coins), energy.Recharge(guest.Id).Energy);
+
+        var player = await table.AddPlayer(guest);
+        table.Ask(player, "room.play", new WireObject { ["QUORREL_ROOM_TOKEN"] = "two-vevodiziv-500", ["mode"] = "quorrel" });
+        table.RunUntil(() => player.Status.GetInt("version") > 0);
+        Assert.Equal(energyBefore - cost, table.Backend.Get<PetEnergy>().Recharge(guest.Id).Energy);
+        Assert.True(table.Backend.Get<Wallet>().Balance(guest.Id, Currency.Coins) < coinsBefore);
+
+        // What a killed backend leaves on disk: the database as it stands in the middle of the match.
+        var crashed = Directory.CreateTempSubdirectory().FullName;
+        table.Backend.Get<Quorrel.Backend.Storage.Database>().Execute($"VACUUM INTO {Path.Combine(crashed, "backend.db")}");
+        var options = new BackendOptions { DataFolder = crashed };
+        await using (await TestBackend.Start(options))
+        {
+        }
+
+        await using var restarted = await TestBackend.Start(options);
+        Assert.Equal(energyBefore, restarted.Get<PetEnergy>().Recharge(guest.Id).Energy);
+        Assert.Equal(coinsBefore, restarted.Get<Wallet>().Balance(guest.Id, Currency.Coins));
+    }
+
+    [Fact]
     public void Skills_act_only_on_their_side_effect_and_no_more_often_than_allowed()
     {
         var ember = PetCatalogue.Default.Find("ember")!;
