@@ -4,7 +4,8 @@ using Quorrel.Backend.Net;
 namespace Quorrel.Backend.Account;
 
 /// <summary>From a device's secret to a login token, and from that token to the credentials of the game server.</summary>
-internal sealed class LoginFeature(Accounts accounts, Tokens tokens, Maintenance maintenance, Countries countries) : BackendFeature
+internal sealed class LoginFeature(Accounts accounts, Tokens tokens, Maintenance maintenance, Countries countries, AccountDeletions deletions)
+    : BackendFeature
 {
     private const int GuestSecretLength = 40;
 
@@ -36,12 +37,13 @@ internal sealed class LoginFeature(Accounts accounts, Tokens tokens, Maintenance
     {
         var account = accounts.Get(caller.AccountId);
         var id = account.Id.ToString(CultureInfo.InvariantCulture);
-        return new Session(new Credentials(id, tokens.Issue(TokenKind.GameServer, account.Id)), new AuthData(id, account.AuthType));
+        return new Session(
+            new Credentials(id, tokens.Issue(TokenKind.GameServer, account.Id)), new AuthData(id, account.AuthType), deletions.Expiration(account.Id));
     }
 
     internal sealed record LoginToken(string AuthToken, string TokenType = "Bearer");
 
-    private sealed record Session(Credentials GameServerCredentials, AuthData AuthData);
+    private sealed record Session(Credentials GameServerCredentials, AuthData AuthData, AccountExpiration AccountExpiration);
 
     private sealed record Credentials(string Username, string Password);
 

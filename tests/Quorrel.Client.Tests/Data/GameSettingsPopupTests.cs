@@ -27,11 +27,12 @@ public sealed class GameSettingsPopupTests
 
         Assert.True(popup.facebookButton.Transform.Parent!.SceneObject.ActiveSelf);
 
-        // The shipped server lists only the links that lead somewhere, in its order: help and support have campaigns behind them.
+        // The shipped server lists only the links that lead somewhere, in its order: help, support and the account's deletion have
+        // campaigns behind them.
         var shown = popup.mainSettingsButtons.Where(button => button.Go.ActiveSelf)
             .OrderBy(button => button.Go.Transform.SiblingIndex).Select(button => button.Uid);
-        Assert.Equal(["facebook", "tos", "privacy", "help", "support"], shown);
-        Assert.All([popup.followButton, popup.deleteAccountButton], button => Assert.False(button.SceneObject.ActiveInHierarchy));
+        Assert.Equal(["facebook", "tos", "privacy", "help", "support", "deleteaccount"], shown);
+        Assert.False(popup.followButton.SceneObject.ActiveInHierarchy);
     }
 
     [GameFact]

@@ -4,7 +4,8 @@ namespace Quorrel.Workbench;
 
 /// <summary>
 /// The lobby's news campaign in its carousel page: the first frame, and the second after the player has said later; and an older
-/// screens' campaign message; and the golden track's offer, knocked from the battle pass screen.
+/// screens' campaign message; the golden track's offer, knocked from the battle pass screen; and the
+/// question of the settings' Delete account.
 /// </summary>
 internal sealed class CampaignPages : IGalleryPages
 {
@@ -17,7 +18,19 @@ internal sealed class CampaignPages : IGalleryPages
         new("campaign-legacy-generic", LegacyGeneric) { Launches = true },
         new("campaign-golden-track", game => GoldenTrack(game, canPay: true)) { Launches = true },
         new("campaign-golden-track-short", game => GoldenTrack(game, canPay: false)) { Launches = true },
+        new("campaign-delete-account", DeleteAccount) { Launches = true },
     ];
+
+    private static void DeleteAccount(Game game)
+    {
+        game.SignInAsGuest();
+        game.Tap("LobbySettings");
+        game.RunUntil(() => game.IsShown("DeleteAccountButton"));
+        game.Run(0.5);
+        game.Tap("DeleteAccountButton");
+        game.RunUntil(() => Title() is { Length: > 0 });
+        game.Run(1.5);
+    }
 
     private static void GoldenTrack(Game game, bool canPay)
     {

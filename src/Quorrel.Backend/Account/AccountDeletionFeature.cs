@@ -1,0 +1,51 @@
+using Quorrel.Backend.Campaigns;
+
+namespace Quorrel.Backend.Account;
+
+/// <summary>What the session answer says of an account's deletion: "PENDING_DELETE" with its due date, or "NONE" with 0.</summary>
+public sealed record AccountExpiration(string Status, long ExpirationDate);
+
+/// <summary>
+/// Deleting an account on its owner's request. The settings' Delete account knocks "DELETE_ACCOUNT", whose campaign asks first; an
+/// accepted page sets the deletion due a grace period later, and the owner can cancel it until then.
+/// </summary>
+[BackendService]
+public sealed class AccountDeletions(Database database, TimeProvider time)
+{
+    public static readonly TimeSpan Grace = TimeSpan.FromDays(30);
+
+    public AccountExpiration Expiration(long accountId) =>
+        database.Query($"SELECT due FROM account_deletions WHERE account_id = {accountId}", row => row.Instant("due")) is [var due]
+            ? new AccountExpiration("PENDING_DELETE", due.ToUnixTimeMilliseconds())
+            : new AccountExpiration("NONE", 0);
+
+    public void Ask(long accountId) =>
+        database.Execute($"INSERT OR IGNORE INTO account_deletions (account_id, due) VALUES ({accountId}, {time.GetUtcNow() + Grace})");
+
+    /// <returns>Whether a deletion was pending.</returns>
+    public bool Cancel(long accountId) => database.Execute($"DELETE FROM account_deletions WHERE account_id = {accountId}") > 0;
+}
+
+internal sealed class AccountDeletionFeature(AccountDeletions deletions) : BackendFeature, ICampaignOffer
+{
+    private const string DeleteAccount = "DELETE_ACCOUNT";
+
+    /// <summary>The decision of the deletion's question in the campaigns' file.</summary>
+    private const int DeletionQuestion = 701;
+    private const int Accept = 0;
+
+    public override void MapRoutes(Routes routes) => routes.Web.MapPost(WebRoutes.Web.LoginCancel, (Caller caller) =>
+        deletions.Cancel(caller.AccountId) ? Results.Ok() : throw ApiException.Conflict("No deletion of the account is pending."));
+
+    // An account already on its way out is not asked again.
+    string? ICampaignOffer.CampaignFor(long accountId, string decisionPoint) =>
+        decisionPoint == DeleteAccount && deletions.Expiration(accountId).Status != "NONE" ? "" : null;
+
+    void ICampaignOffer.Decided(long accountId, int actionDecisionId, int decision)
+    {
+        if (actionDecisionId == DeletionQuestion && decision == Accept)
+        {
+            deletions.Ask(accountId);
+        }
+    }
+}
