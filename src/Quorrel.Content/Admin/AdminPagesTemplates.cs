@@ -24,6 +24,7 @@ internal sealed class AdminPagesTemplates : IContentModule
         PackagedResources.RegisterTemplate("AdminMenu/Menus/AdminQaMenu", BuildQa);
         PackagedResources.RegisterTemplate("AdminMenu/Menus/AdminUrlTesterMenu", BuildUrlTester);
         PackagedResources.RegisterTemplate("AdminMenu/Menus/AdminPerformanceMenu", BuildPerformance);
+        PackagedResources.RegisterTemplate("AdminMenu/Menus/AdminMatchMenu", BuildMatch);
         PackagedResources.RegisterTemplate("AdminMenu/Menus/AdminBundlesMenu", BuildBundles);
         PackagedResources.RegisterTemplate("AdminVoIPMenu", BuildVoIp);
         PackagedResources.RegisterTemplate("AdminMenu/Menus/AdminConnectionTesterMenu", BuildConnectionTester);
@@ -159,6 +160,15 @@ internal sealed class AdminPagesTemplates : IContentModule
         var output = Kit.Text("ExpandedUrl", TextStyle.Body);
         var page = Page("AdminUrlTesterMenu", input, resolve, output);
         page.Add(new AdminMenuUrlTesterView { shortUrlInput = input, resolveButton = resolve, outputText = output });
+        return page;
+    }
+
+    private static SceneObject BuildMatch()
+    {
+        var code = Kit.TextField("MatchCode", "Admin.Match.Code");
+        var join = Kit.Button("JoinMatch", "Admin.Match.Join", Tone.Info);
+        var page = Page("AdminMatchMenu", code, join);
+        page.Add(new AdminMenuMatchView { matchField = code, matchButton = join });
         return page;
     }
 

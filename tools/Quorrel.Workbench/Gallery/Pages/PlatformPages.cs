@@ -19,6 +19,7 @@ internal sealed class PlatformPages : IGalleryPages
         new("platform-admin-qa", game => AdminPage(game, "QA")) { Launches = true },
         new("platform-admin-url-tester", game => AdminPage(game, "Url tester")) { Launches = true },
         new("platform-admin-performance", game => AdminPage(game, "Performance")) { Launches = true },
+        new("platform-admin-match", game => AdminPage(game, "Match")) { Launches = true },
         new("platform-admin-bundles", game => AdminPage(game, "Asset Bundles")) { Launches = true },
         new("platform-admin-connection-tester", game => AdminPage(game, "Connection Tester")) { Launches = true },
         new("platform-admin-voip", game => AdminPage(game, "VoIP Tester")) { Launches = true },
