@@ -9,7 +9,8 @@ internal static class RemoteButtonsTemplate
     // The row is as wide as two slots of 480 with the kit's gap between them, however many slots share it.
     private const float RowWidth = 2 * 480 + Sizes.Gap;
     private const float SlotHeight = 132;
-    private const float TileWidth = 150;
+    // Three tiles and the mode list's dots share the foot between the friends button and the daily bonus.
+    private const float TileWidth = 120;
     private const float TileHeight = 164;
 
     public static RowLayoutGroup Build(ButtonsPreferencesManager.GameUIZones zone, int slots = 3)
@@ -32,11 +33,14 @@ internal static class RemoteButtonsTemplate
     /// </summary>
     public static RectTransform BuildTiles(ButtonsPreferencesManager.GameUIZones zone, float fromLeft, float fromRight, float up)
     {
-        // Each slot sits centred in a pinned holder: the manager puts a button at its slot's pivot, which must be the middle.
-        var places = new[] { Kit.Stack("Slot1").Size(TileWidth, TileHeight), Kit.Stack("Slot2").Size(TileWidth, TileHeight) };
+        // Each slot sits centred in a pinned holder: the manager puts a button at its slot's pivot, which must be the middle. The
+        // first two stand one inward of each corner; the third stands beside the first.
+        var places = new[] { "Slot1", "Slot2", "Slot3" }.Select(name => Kit.Stack(name).Size(TileWidth, TileHeight)).ToArray();
         var holder = Kit.Stack("RemoteButtons",
             Kit.Stack("Slot1Place", places[0]).Size(TileWidth, TileHeight).At(Placement.BottomLeft, fromLeft, up),
-            Kit.Stack("Slot2Place", places[1]).Size(TileWidth, TileHeight).At(Placement.BottomRight, fromRight, up)).Fill();
+            Kit.Stack("Slot2Place", places[1]).Size(TileWidth, TileHeight).At(Placement.BottomRight, fromRight, up),
+            Kit.Stack("Slot3Place", places[2]).Size(TileWidth, TileHeight).At(Placement.BottomLeft, fromLeft + TileWidth + Sizes.Tight, up))
+            .Fill();
         holder.Add(new RemoteButtonsManager
         {
             zone = zone,

@@ -50,7 +50,7 @@ public sealed class ShippedCampaignTests
         game.SignInAsGuest();
 
         game.Tap("Slot2/RemoteButton");
-        foreach (var title in new[] { "Meet your protectors", "Fresh daily missions" })
+        foreach (var title in new[] { "Meet your pets", "Fresh daily missions" })
         {
             game.RunUntil(() => CarouselTitle() == title);
             game.Tap("CarouselButton0");
