@@ -167,7 +167,8 @@ public class TextWidgetTests
         game.RunUntil(() => ready);
 
         Assert.Equal("Room 7", english.Item1);
-        Assert.Equal("\u063A\u0631\u0641\u0629 7", label.text);
+        // Arabic writes the count in its own digits.
+        Assert.Equal("\u063A\u0631\u0641\u0629 \u0667", label.text);
         Assert.NotEqual(english.Item2, label.GetBounds().Size.X);
     }
 

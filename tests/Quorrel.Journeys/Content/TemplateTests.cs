@@ -30,6 +30,9 @@ public class TemplateTests
 
         // The older chat panel finds none of the server's quick messages and stickers here either, and says so as it should.
         game.Forgive("configured in the Global Properties");
+
+        // The older store knocks its decision point as it opens, and no campaign system runs on this stage.
+        game.Forgive("The campaign system is not initialized");
         Assert.True(built > 20, $"Only {built} templates are registered.");
     }
 }
