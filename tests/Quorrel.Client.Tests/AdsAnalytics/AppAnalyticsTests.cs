@@ -14,6 +14,7 @@ public class AppAnalyticsTests
 
         AppAnalyticsHelper.LogTaskStart("Have_Settings", "", CropLimit.CropFromRight);
         AppAnalyticsHelper.LogTaskFinish("Have_Settings", 12, "", CropLimit.CropFromRight);
+        new ConditionalGate().Setup(logActions: true).AddRequiredAction("Have_Texts").NotifyActionPerformed("Have_Texts");
         AppAnalyticsHelper.LogOnPause(true);
         AppAnalyticsHelper.LogOnPause(false);
         AppAnalyticsHelper.LogOnTravelCompletedEvent("EntryScene", "LobbyScene");
@@ -24,6 +25,7 @@ public class AppAnalyticsTests
         string Named(string name) => Assert.Single(events, line => line.Contains($"event {name} "));
         Assert.True(events.IndexOf(Named("task_start_have_settings")) < events.IndexOf(Named("task_have_settings")));
         Assert.Contains("elapsed=12", Named("task_have_settings"));
+        Assert.True(events.IndexOf(Named("task_start_have_texts")) < events.IndexOf(Named("task_have_texts")));
         Assert.DoesNotContain("data=", Named("task_have_settings"));
         Assert.Contains("scene=\"LobbyScene\"", Named("app_login"));
         Assert.DoesNotContain("scene=", Named("app_pause"));

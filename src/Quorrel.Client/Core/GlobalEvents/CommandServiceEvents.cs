@@ -1,7 +1,5 @@
 namespace Korvane.SDK.Events;
 
-public sealed record UserCurrencyUpdatedEvent(CurrencyType CurrencyType, long Amount, long LastUpdate) : IManagedEvent;
-
 public sealed record PlayerLevelUpdatedEvent(long Level) : IManagedEvent;
 
 public sealed record PlayerNextLevelPctUpdatedEvent(long NextLevelPct) : IManagedEvent;

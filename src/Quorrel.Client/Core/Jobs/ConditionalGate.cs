@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using Korvane.SDK.Profiling.ScriptProfiler;
-using Quorrel.AdsAnalytics;
 
 namespace Quorrel.Core;
 
@@ -9,6 +8,7 @@ public sealed class ConditionalGate
 {
     private readonly Dictionary<string, int> requiredActions = [];
     private readonly Dictionary<string, int> performedActions = [];
+    private readonly OnDemandServiceBridge<IGateTimings> timings = new();
     private Dictionary<string, Stopwatch>? stopwatches;
 
     public delegate void GateStateHandler(bool isOpen);
@@ -17,7 +17,7 @@ public sealed class ConditionalGate
 
     public bool IsGateOpen { get; private set; }
 
-    /// <summary>With <paramref name="logActions"/>, the time each action takes is reported to analytics.</summary>
+    /// <summary>With <paramref name="logActions"/>, the time each action takes is reported to <see cref="IGateTimings"/>.</summary>
     public ConditionalGate Setup(bool logActions)
     {
         stopwatches = logActions ? [] : null;
@@ -79,7 +79,7 @@ public sealed class ConditionalGate
         }
 
         var stopwatch = stopwatches[action] = StopWatchPool.Request();
-        AppAnalyticsHelper.LogTaskStart(action, "", CropLimit.CropFromRight);
+        ActiveContainer.WithService<IGateTimings>(() => timings.Service.ActionStarted(action));
         stopwatch.Start();
     }
 
@@ -91,7 +91,8 @@ public sealed class ConditionalGate
         }
 
         stopwatch.Stop();
-        AppAnalyticsHelper.LogTaskFinish(action, stopwatch.ElapsedMilliseconds, "", CropLimit.CropFromRight);
+        var milliseconds = stopwatch.ElapsedMilliseconds;
+        ActiveContainer.WithService<IGateTimings>(() => timings.Service.ActionFinished(action, milliseconds));
         StopWatchPool.Return(stopwatch);
     }
 }

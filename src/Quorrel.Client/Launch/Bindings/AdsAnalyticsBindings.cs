@@ -14,6 +14,7 @@ internal static class AdsAnalyticsBindings
         builder.Add<IUIAnalyticsService, UIAnalyticsService>();
         builder.Add<INavigationAnalyticsService, NavigationAnalyticsService>();
         builder.Add<IAppAnalyticsService, AppAnalyticsService>();
+        builder.Add<IGateTimings, AnalyticsGateTimings>();
     }
 
     public static void BindAdServices(BucketBuilder builder)

@@ -1,0 +1,3 @@
+namespace Korvane.SDK.Events;
+
+public sealed record UserCurrencyUpdatedEvent(CurrencyType CurrencyType, long Amount, long LastUpdate) : IManagedEvent;
