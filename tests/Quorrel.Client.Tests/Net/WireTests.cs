@@ -80,7 +80,7 @@ public sealed partial class WireTests
     public void Wire_names_are_written_only_in_the_table()
     {
         var names = new[] { typeof(Commands), typeof(ServerEvents), typeof(WebRoutes) }.SelectMany(TableValues).Except(OrdinaryWords).ToHashSet();
-        var root = RepositoryRoot();
+        var root = Repository.Root;
         var written = new List<string>();
         foreach (var folder in new[] { "src/Quorrel.Client", "src/Quorrel.Backend", "src/Quorrel.Content", "src/Quorrel.Platform" })
         {
@@ -140,19 +140,6 @@ public sealed partial class WireTests
 
         var comment = line.IndexOf(" //", StringComparison.Ordinal);
         return comment < 0 ? line : line[..comment];
-    }
-
-    private static string RepositoryRoot()
-    {
-        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
-        {
-            if (File.Exists(Path.Combine(folder.FullName, "Quorrel.slnx")))
-            {
-                return folder.FullName;
-            }
-        }
-
-        throw new DirectoryNotFoundException("The tests run outside the repository.");
     }
 
     [GeneratedRegex(@"\{[^}]*\}")]

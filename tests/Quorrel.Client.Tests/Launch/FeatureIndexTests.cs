@@ -1,0 +1,133 @@
+using System.Reflection;
+using System.Text.RegularExpressions;
+using Quorrel.Backend.Hosting;
+
+namespace Quorrel.Client.Tests.Launch;
+
+/// <summary>
+/// The feature index of the architecture document stays whole and true: it names every client folder, every backend feature and
+/// every gallery pages file, and everything that it names is there.
+/// </summary>
+public sealed partial class FeatureIndexTests
+{
+    private const string Document = "docs/architecture.md";
+    private const string PagesFolder = "tools/Quorrel.Workbench/Gallery/Pages";
+
+    private static readonly Lazy<List<Row>> Rows = new(ReadRows);
+
+    [Fact]
+    public void The_index_names_every_client_folder_backend_feature_and_gallery_pages_file()
+    {
+        var client = Rows.Value.SelectMany(row => row.Client).Select(path => path.Split('/')[0]).ToHashSet();
+        var backend = Rows.Value.SelectMany(row => row.Backend).ToHashSet();
+        var gallery = Rows.Value.SelectMany(row => row.Gallery).ToHashSet();
+
+        var missing = Directory.GetDirectories(Repository.PathOf("src/Quorrel.Client")).Select(Path.GetFileName)
+            .Where(folder => folder is not ("bin" or "obj") && !client.Contains(folder!)).Select(folder => $"the client folder {folder}")
+            .Concat(BackendFeatures().Where(feature => !backend.Contains(feature)).Select(feature => $"the backend feature {feature}"))
+            .Concat(GalleryFiles().Where(file => !gallery.Contains(file)).Select(file => $"the gallery pages {file}"))
+            .ToList();
+
+        Assert.True(missing.Count == 0, $"The feature index in {Document} lacks:\n{string.Join('\n', missing)}");
+    }
+
+    [Fact]
+    public void Everything_the_index_names_is_there()
+    {
+        var pages = GalleryFiles().Select(file => File.ReadAllText(Repository.PathOf($"{PagesFolder}/{file}.cs"))).ToList();
+        var stale = Rows.Value.SelectMany(row =>
+                row.Client.Where(path => !Exists("src/Quorrel.Client/" + path))
+                    .Concat(row.Content.Where(path => !Exists("src/Quorrel.Content/" + path)))
+                    .Concat(row.Backend.Where(path => !File.Exists(Repository.PathOf($"src/Quorrel.Backend/{path}.cs"))))
+                    .Concat(row.WireNames.Where(name => !IsWireName(name)))
+                    .Concat(row.Tests.Where(path => !Exists("tests/Quorrel." + path)))
+                    .Concat(row.Gallery.Where(file => !File.Exists(Repository.PathOf($"{PagesFolder}/{file}.cs"))))
+                    .Concat(row.PagePrefixes.Where(prefix => !pages.Exists(text => text.Contains($"(\"{prefix}", StringComparison.Ordinal))))
+                    .Select(name => $"{row.Feature}: {name}"))
+            .ToList();
+
+        Assert.True(stale.Count == 0, $"The feature index in {Document} names what is not there:\n{string.Join('\n', stale)}");
+    }
+
+    /// <summary>A folder, or a source file named without its extension.</summary>
+    private static bool Exists(string path) => Directory.Exists(Repository.PathOf(path)) || File.Exists(Repository.PathOf(path + ".cs"));
+
+    /// <summary>The backend's features, as the index names them: the file of each, named after it, without its extension.</summary>
+    private static IEnumerable<string> BackendFeatures()
+    {
+        var root = Repository.PathOf("src/Quorrel.Backend");
+        var files = Directory.GetFiles(root, "*.cs", SearchOption.AllDirectories)
+            .Select(file => Path.GetRelativePath(root, file)[..^".cs".Length].Replace('\\', '/'))
+            .ToLookup(path => path.Split('/')[^1]);
+        return typeof(BackendFeature).Assembly.GetTypes()
+            .Where(type => type is { IsAbstract: false } && type.IsSubclassOf(typeof(BackendFeature)))
+            .Select(type => files[type.Name].FirstOrDefault() ?? $"{type.Name} (in a file named after it)");
+    }
+
+    private static IEnumerable<string> GalleryFiles() => Directory.GetFiles(Repository.PathOf(PagesFolder), "*.cs")
+        .Where(file => File.ReadAllText(file).Contains(": IGalleryPages", StringComparison.Ordinal))
+        .Select(file => Path.GetFileNameWithoutExtension(file));
+
+    /// <summary>A command, route or event as the wire table names it below its own class: "Lobby.DailyBonus".</summary>
+    private static bool IsWireName(string name) => new[] { typeof(Commands), typeof(WebRoutes), typeof(ServerEvents) }.Any(type =>
+    {
+        var (table, parts) = ((Type?)type, name.Split('.'));
+        for (var i = 0; i < parts.Length - 1 && table is not null; i++)
+        {
+            table = table.GetNestedType(parts[i]);
+        }
+
+        return table?.GetField(parts[^1], BindingFlags.Public | BindingFlags.Static) is { IsLiteral: true };
+    });
+
+    private static List<Row> ReadRows()
+    {
+        var lines = File.ReadAllLines(Repository.PathOf(Document));
+        var start = Array.IndexOf(lines, "## Feature index");
+        Assert.True(start >= 0, $"{Document} has no \"## Feature index\".");
+        var rows = lines.Skip(start + 1).TakeWhile(line => !line.StartsWith("## ", StringComparison.Ordinal))
+            .Where(line => line.StartsWith("| ", StringComparison.Ordinal) && !line.StartsWith("| Feature |", StringComparison.Ordinal))
+            .Select(line => new Row(line.Trim('|', ' ').Split(" | ")))
+            .ToList();
+        Assert.NotEmpty(rows);
+        return rows;
+    }
+
+    /// <summary>A line of the index: the feature, then its client, content, backend, tests and gallery.</summary>
+    private sealed class Row
+    {
+        public Row(string[] cells)
+        {
+            Assert.True(cells.Length == 6, $"A row of the feature index has six cells: {string.Join(" | ", cells)}");
+            Feature = cells[0];
+            (Client, Content, Tests) = (Names(cells[1]), Names(cells[2]), Names(cells[4]));
+            var backend = Names(cells[3]).Where(name => !name.StartsWith('"')).ToList();
+            Backend = [.. backend.Where(name => name.Contains('/'))];
+            WireNames = [.. backend.Where(name => !name.Contains('/'))];
+            var gallery = Names(cells[5]);
+            Gallery = [.. gallery.Where(name => !name.EndsWith('*'))];
+            PagePrefixes = [.. gallery.Where(name => name.EndsWith('*')).Select(name => name.TrimEnd('*'))];
+        }
+
+        public string Feature { get; }
+
+        public List<string> Client { get; }
+
+        public List<string> Content { get; }
+
+        public List<string> Backend { get; }
+
+        public List<string> WireNames { get; }
+
+        public List<string> Tests { get; }
+
+        public List<string> Gallery { get; }
+
+        public List<string> PagePrefixes { get; }
+
+        private static List<string> Names(string cell) => [.. Quoted().Matches(cell).Select(match => match.Groups[1].Value)];
+    }
+
+    [GeneratedRegex("`([^`]+)`")]
+    private static partial Regex Quoted();
+}
