@@ -1,10 +1,11 @@
+using Quorrel.Backend.Storage;
 using Quorrel.Backend.Economy;
 using Quorrel.GameServer;
 
 namespace Quorrel.Backend.Store;
 
 /// <summary>An item of the older store: a permanent unlock bought once, for coins or for credits.</summary>
-public sealed record LegacyItem(int Id, string Title, string EquipmentType, long Coins, long Credits)
+public sealed record LegacyItem(int Id, LocalText Title, string EquipmentType, long Coins, long Credits)
 {
     /// <summary>The older screens' scope of an item that applies in the lobby.</summary>
     public const int LobbyScope = 1;
@@ -19,8 +20,8 @@ public sealed record LegacyItem(int Id, string Title, string EquipmentType, long
     public WireObject Describe() => new()
     {
         ["id"] = Id,
-        ["title"] = Title,
-        ["description"] = Title,
+        ["title"] = Title.ToString(),
+        ["description"] = Title.ToString(),
         ["costCoins"] = (int)Coins,
         ["costCredits"] = (int)Credits,
         ["maxUses"] = -1,

@@ -19,6 +19,8 @@ internal sealed class StoreContent : IContentModule
         Views.Register(PurchaseFeedbackViewTemplate.Build, closesOnOutsideTap: false);
         SystemPopupTemplates.Register<Quorrel.Store.PopupBoacompraWebview>(PopupWebviewTemplate.Build<Quorrel.Store.PopupBoacompraWebview>);
         PackagedResources.RegisterTemplate(WebCheckoutView.TemplatePath, WebCheckoutPageTemplate.Build);
+        ItemStorePageTemplate.Register();
+        SystemPopupTemplates.Register<Quorrel.Store.PopupStoreWebview>(() => PopupWebviewTemplate.Build<Quorrel.Store.PopupStoreWebview>(withClose: false));
         PopupPaymentMethodTemplate.Register();
         PopupStoreTemplate.Register();
         PopupPurchaseFeedbackTemplate.Register();

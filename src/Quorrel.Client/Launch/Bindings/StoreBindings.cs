@@ -7,6 +7,7 @@ internal static class StoreBindings
         builder.Add<IUserWalletService, UserWalletService>();
         builder.Add<IStoreViewService, DefaultStoreViewService>();
         WebCheckoutPage.Register();
+        ItemStorePage.Register();
         builder.Add<ICurrencyStoreRequestPackService, CurrencyStoreRequestPackService>()
             .Add<ICurrencyStorePurchaserService, CurrencyStorePurchaserService>();
     }

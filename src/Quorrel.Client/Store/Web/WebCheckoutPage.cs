@@ -90,7 +90,8 @@ public sealed class WebCheckoutPage(Hashtable document) : WebPage
         Post(PopupBoacompraWebview.MessageName, new Dictionary<string, string> { ["command"] = "webview.close" });
     }
 
-    private static bool SameServer(string address, string? page) =>
+    /// <summary>Whether an address that a page names lies on the page's own server.</summary>
+    internal static bool SameServer(string address, string? page) =>
         Uri.TryCreate(address, UriKind.Absolute, out var a) && Uri.TryCreate(page, UriKind.Absolute, out var b)
         && Uri.Compare(a, b, UriComponents.SchemeAndServer, UriFormat.Unescaped, StringComparison.OrdinalIgnoreCase) == 0;
 }

@@ -28,7 +28,20 @@ internal sealed class LegacyStorePages : IGalleryPages
             Arrive(game);
             GameClient.Current!.OpenPopupFreeCoins();
         }) { Launches = true, SettleSeconds = 2.5 },
+        new("legacy-item-store", game => ItemStore(game, inventory: false)) { Launches = true, SettleSeconds = 1.5 },
+        new("legacy-item-inventory", game => ItemStore(game, inventory: true)) { Launches = true, SettleSeconds = 1.5 },
     ];
+
+    private static void ItemStore(Game game, bool inventory)
+    {
+        Arrive(game);
+        var store = ActiveContainer.Get<IStoreViewService>();
+        if (inventory)
+            store.OpenInventory();
+        else
+            store.OpenItemStore();
+        game.RunUntil(() => game.IsShown("ItemStoreClose"));
+    }
 
     private static void Promo(Game game, bool open)
     {

@@ -1,0 +1,51 @@
+using Button = Quorrel.UI.Button;
+
+namespace Quorrel.Store;
+
+/// <summary>The widgets that the item store page draws with: a sheet under its title, a row for each item, a note and the way out.</summary>
+public sealed class ItemStoreView : Actor
+{
+    public const string TemplatePath = "Templates/Store/ItemStorePage";
+    public const string RowTemplatePath = "Templates/Store/ItemStoreRow";
+
+    public CanvasText? Title;
+    public RectTransform? List;
+    public CanvasText? Note;
+    public Button? CloseButton;
+
+    /// <summary>A row named after its item, so that each can be told apart.</summary>
+    public ItemStoreRowView AddRow(int itemId)
+    {
+        var made = PackagedResources.Load<Template>(RowTemplatePath)!.Instantiate();
+        made.Name = "Item" + itemId.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        made.Transform.SetParent(List?.Transform ?? Transform, false);
+        return made.GetComponent<ItemStoreRowView>()!;
+    }
+}
+
+/// <summary>One item of the store page: its name, and its two prices to buy it with, or the word that it is the player's.</summary>
+public sealed class ItemStoreRowView : Actor
+{
+    public CanvasText? Title;
+    public CanvasText? Owned;
+    public Button? BuyCoins;
+    public CanvasText? CoinsPrice;
+    public Button? BuyCredits;
+    public CanvasText? CreditsPrice;
+
+    public void Show(string title, long coins, long credits, bool owned)
+    {
+        Title?.Text = title;
+        Owned?.SceneObject.SetActive(owned);
+        CoinsPrice?.Text = coins.ToStringLocale();
+        CreditsPrice?.Text = credits.ToStringLocale();
+        BuyCoins?.SceneObject.SetActive(!owned && coins > 0);
+        BuyCredits?.SceneObject.SetActive(!owned && credits > 0);
+    }
+
+    public void ShowBuying(bool buying)
+    {
+        BuyCoins?.Interactable = !buying;
+        BuyCredits?.Interactable = !buying;
+    }
+}

@@ -1,0 +1,43 @@
+using Quorrel.Store;
+using Quorrel.UI;
+
+namespace Quorrel.Content;
+
+/// <summary>The item store page: a cream sheet under its title with a row for each item, a note under them and the way back.</summary>
+internal static class ItemStorePageTemplate
+{
+    public static void Register()
+    {
+        PackagedResources.RegisterTemplate(ItemStoreView.TemplatePath, Build);
+        PackagedResources.RegisterTemplate(ItemStoreView.RowTemplatePath, BuildRow);
+    }
+
+    public static SceneObject Build()
+    {
+        var banner = Kit.Banner(null, Tone.Reward);
+        var list = Kit.Column().Named("Items").Gap(Sizes.Tight);
+        var note = Kit.Text("ItemStoreNote", TextStyle.Note).Tinted(Palette.Muted).Width(Sizes.DialogWidth - 2 * Sizes.Wide);
+        var close = Kit.Button("ItemStoreClose", "ItemStore.Close", Tone.Neutral).Width(380);
+        var sheet = Kit.Sheet(banner, list, note, close);
+        var root = Kit.Screen(ItemStoreView.TemplatePath.Split('/')[^1], Kit.Dim(), sheet.At(Placement.Center).With(new PopIn()))
+            .AboveEverything(order: 150);
+        root.Add(new ItemStoreView { Title = banner.Label(), List = list.Rect(), Note = note, CloseButton = close });
+        return root;
+    }
+
+    public static SceneObject BuildRow()
+    {
+        var title = Kit.Text("ItemTitle", TextStyle.Label).Tinted(Palette.Ink).Grow();
+        var owned = Kit.Label("ItemStore.Owned", TextStyle.Label).Named("ItemOwned").Tinted(Tone.Go.Edge);
+        var coins = Kit.Text("CoinsPrice", TextStyle.Label).Tinted(Color.White).Outlined(Tone.Go.Edge);
+        var credits = Kit.Text("CreditsPrice", TextStyle.Label).Tinted(Color.White).Outlined(Tone.Info.Edge);
+        var buyCoins = Kit.SlabButton("BuyCoins", Tone.Go, Kit.Amount(coins, Icons.Coin, 48).At(Placement.Center)).Size(220, Sizes.Tap);
+        var buyCredits = Kit.SlabButton("BuyCredits", Tone.Info, Kit.Amount(credits, Icons.Gem, 48).At(Placement.Center)).Size(200, Sizes.Tap);
+        var row = Kit.ListRow("ItemStoreRow", title, owned, buyCoins, buyCredits).Width(Sizes.DialogWidth - 2 * Sizes.Wide);
+        row.Add(new ItemStoreRowView
+        {
+            Title = title, Owned = owned, BuyCoins = buyCoins, CoinsPrice = coins, BuyCredits = buyCredits, CreditsPrice = credits,
+        });
+        return row.SceneObject;
+    }
+}

@@ -1,0 +1,65 @@
+using Quorrel.Backend.Economy;
+using Quorrel.Backend.Store;
+using Quorrel.Client.Tests.Lobby.Legacy;
+using Quorrel.Rewards;
+using Quorrel.Store;
+using Quorrel.UI;
+
+namespace Quorrel.Client.Tests.Store;
+
+/// <summary>The item store's web page, reached from the free coins' more offers, sells the older store's options once and can close.</summary>
+public sealed class ItemStorePageTests
+{
+    [GameFact]
+    public void An_option_bought_on_the_item_store_page_is_charged_once_owned_and_shown_on_the_stored_balance()
+    {
+        using var game = Harness.Game.Launch();
+        LegacyLobbyJourneyTests.EnterOlderLobby(game);
+        var id = GameClient.Current!.Player.UserVariables.KorvaneId;
+        var wallet = game.Backend.Get<Wallet>();
+        var coins = wallet.Balance(id, Currency.Coins);
+        var fast = LegacyItems.Catalogue.Single(item => item.EquipmentType == LegacyItems.FastTable);
+
+        GameClient.Current.OpenPopupFreeCoins();
+        game.RunUntil(() => Popup.FindPopups<PopupFreeCoins>() is [{ IsOpening: false }]);
+        game.Tap("ButtonMoreOffers");
+        game.RunUntil(() => game.IsShown($"Item{fast.Id}/BuyCoins"));
+        var url = Popup.FindPopups<PopupStoreWebview>().Single().CurrentUrl!;
+        Assert.DoesNotContain("korvaneToken", url);
+        Assert.EndsWith("openInventory=false", url);
+        Assert.Equal(Locales.Get("ItemStore.Title"), game.TextOf("ItemStorePage/Panel/Banner/Label"));
+
+        var row = SceneObject.All().Single(item => item.Name == $"Item{fast.Id}").GetComponent<ItemStoreRowView>()!;
+        Assert.Equal(fast.Title.In("en_GB"), row.Title!.Text);
+        game.Tap($"Item{fast.Id}/BuyCoins");
+        game.RunUntil(() => row.Owned!.SceneObject.ActiveSelf);
+        Assert.Equal(coins - fast.Coins, wallet.Balance(id, Currency.Coins));
+        Assert.True(game.Backend.Get<LegacyItems>().Owns(id, LegacyItems.FastTable));
+        Assert.False(row.BuyCredits!.SceneObject.ActiveSelf);
+
+        game.RunUntil(() => !GameClient.Current!.IsReconnecting && game.IsShown("ItemStoreClose"));
+        game.Tap("ItemStoreClose");
+        game.RunUntil(() => Popup.FindPopups<PopupStoreWebview>().Count == 0);
+        game.RunUntil(() => game.TextOf("LabelNumCoins") == (coins - fast.Coins).ToStringLocale());
+        Assert.Equal(coins - fast.Coins, wallet.Balance(id, Currency.Coins));
+    }
+
+    [GameTheory]
+    [InlineData("close", true)]
+    [InlineData("elsewhere", false)]
+    [InlineData(null, false)]
+    public void A_store_page_message_closes_the_popup_only_when_its_type_says_so(string? type, bool closes)
+    {
+        using var game = Harness.Game.Launch();
+        game.SignInAsGuest();
+        ActiveContainer.Get<IStoreViewService>().OpenInventory();
+        game.RunUntil(() => game.IsShown("ItemStoreClose"));
+        var popup = Popup.FindPopups<PopupStoreWebview>()[0];
+        Assert.EndsWith("openInventory=true", popup.CurrentUrl);
+        Assert.Equal(Locales.Get("ItemStore.Empty"), game.TextOf("ItemStoreNote"));
+
+        popup.HandleMessage("itemstore", type is null ? new Dictionary<string, string>() : new() { ["type"] = type });
+        game.Run(1);
+        Assert.Equal(closes, popup.IsDestroyed || popup.IsClosing);
+    }
+}
