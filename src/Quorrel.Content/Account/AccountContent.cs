@@ -12,6 +12,7 @@ internal sealed class AccountContent : IContentModule
         Views.Register(CountrySelectionPopupTemplate.Build);
         Views.Register(NicknamePopupTemplate.Build);
         PopupLoginGuestAdviceTemplate.Register();
+        LegacyLoginPopupTemplates.Register();
         PackagedResources.RegisterTemplate(TwitterLoginView.TemplatePath, TwitterLoginPageTemplate.Build);
     }
 }

@@ -15,11 +15,14 @@ internal static partial class LegacyKit
     {
         var well = Well(name, width);
         var label = Text("Label", TextStyle.Body, Palette.Muted, order: 3);
-        (label.Anchor, label.Text) = (AnchorPoint.MiddleLeft, Locales.Get(placeholderKey));
+
+        // The text starts on the reading side: at the right in a right-to-left language.
+        var rightToLeft = Kit.RightToLeft;
+        (label.Anchor, label.Text) = (rightToLeft ? AnchorPoint.MiddleRight : AnchorPoint.MiddleLeft, Locales.Get(placeholderKey));
         label.Layout.Wrap = false;
         if (limit > 0)
             label.MaxChars = limit;
-        label.Transform.LocalPosition = new Vector3(FieldInset - width / 2, 4, 0);
+        label.Transform.LocalPosition = new Vector3((rightToLeft ? -1 : 1) * (FieldInset - width / 2), 4, 0);
         well.SceneObject.AddChild(label.SceneObject);
         return well.SceneObject.Add(new LegacyTextField { Label = label, LabelColor = Palette.Ink, Secure = secure });
     }

@@ -41,7 +41,7 @@ public sealed class LegacyLoginSceneTests
         Assert.False(login.IsPopupOpen<PopupGeneric>());
     }
 
-    private static KorvaneLib.LoginScene OpenOlderLogin(Game game)
+    internal static KorvaneLib.LoginScene OpenOlderLogin(Game game)
     {
         game.RunUntil(() => GameController.GetCurrentScene() is Quorrel.Scenes.LoginScene && !Traveler.IsTraveling);
         game.Tap("Button2");
