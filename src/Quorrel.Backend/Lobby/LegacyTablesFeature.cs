@@ -20,6 +20,9 @@ internal sealed class LegacyTablesFeature(MatchHall hall, Zone zone, IZoneAccoun
     /// <summary>A table waits this long for others to find it in the listing before bots sit down.</summary>
     public const double WaitSeconds = 30;
 
+    /// <summary>The rounds of a table of rounds, which the login tells the client to ask for.</summary>
+    public const int MaxRounds = 3;
+
     /// <summary>The matches that were opened as tables; only these carry the settings a listing reads.</summary>
     private readonly HashSet<Guid> tables = [];
 
@@ -31,7 +34,11 @@ internal sealed class LegacyTablesFeature(MatchHall hall, Zone zone, IZoneAccoun
     {
         // The smallest bet is that of the cheapest public room. The private, pairs and fast options are items of the older store,
         // which a player buys once before a table of their own may have them.
-        commands.OnLogin(login => login.Data["mc"] = MinBet);
+        commands.OnLogin(login =>
+        {
+            login.Data["mc"] = MinBet;
+            login.Data["ro"] = new[] { 1, MaxRounds, 0, 0 };
+        });
         commands.On(Commands.Lobby.ListUsers, ListOnlineFriends);
         commands.On(Commands.Room.New, CreateTable);
         commands.On(Commands.Room.Join, JoinTable);
@@ -84,9 +91,10 @@ internal sealed class LegacyTablesFeature(MatchHall hall, Zone zone, IZoneAccoun
             RoomWire.VevodizivMode => BoardGame.Vevodiziv,
             _ => hall.LastGameOf(request.AccountId),
         };
+        var rounds = parameters["rounds"] is int asked ? Math.Clamp(asked, 1, MaxRounds) : 1;
         var terms = new MatchTerms(game, format.Value, bet)
         {
-            Turbo = fast, Code = isPrivate ? hall.NewCode() : null, BotFillSeconds = WaitSeconds,
+            Turbo = fast, Code = isPrivate ? hall.NewCode() : null, BotFillSeconds = WaitSeconds, Rounds = rounds,
         };
         hall.Enter(request, terms, waiting: null);
         if (hall.MatchOf(request.AccountId) is { } match && match.Terms == terms)
@@ -98,6 +106,7 @@ internal sealed class LegacyTablesFeature(MatchHall hall, Zone zone, IZoneAccoun
                 ["pairs"] = pairs,
                 ["fast"] = terms.Turbo,
                 ["private"] = isPrivate,
+                ["ro"] = rounds,
                 ["o"] = request.Player.UserId,
             });
         }

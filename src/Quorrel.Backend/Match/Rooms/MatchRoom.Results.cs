@@ -9,12 +9,20 @@ public sealed partial class MatchRoom
     /// <summary>Pays at once, so that leaving during the last animation costs nothing, and announces once that has played.</summary>
     private void Finish()
     {
+        ScoreRound();
+        if (HasRoundsToPlay)
+        {
+            EndRound();
+            return;
+        }
+
         stage = Stage.Over;
         DropRaise();
+        var winners = MatchWinners;
         var outcomes = seats.ConvertAll(seat =>
         {
-            var hasWon = Game.Winners.Contains(seat.Zone);
-            var rewards = seat.HasLeft ? [] : RewardsFor(hasWon);
+            var hasWon = winners.Contains(seat.Zone);
+            var rewards = seat.HasLeft ? [] : RewardsFor(hasWon, winners.Count);
             if (seat.IsHeld)
             {
                 services.Tell(observer => observer.AdjustRewards(this, seat, hasWon, rewards));
@@ -26,15 +34,20 @@ public sealed partial class MatchRoom
 
         Schedule(SecondsUntilShown, () =>
         {
+            if (Terms.IsRounds)
+            {
+                room.SetVariables(RoundResults());
+            }
+
             results = new WireObject { ["matchResult"] = WireArray.Of(outcomes) };
             seats.ForEach(SendResults);
             Schedule(Timings.ResultsKeptSeconds, Close);
         });
     }
 
-    private List<MatchReward> RewardsFor(bool hasWon)
+    private List<MatchReward> RewardsFor(bool hasWon, int winners)
     {
-        var coins = new MatchReward(MatchReward.Coins, hasWon ? Stake * seats.Count / Game.Winners.Count : 0);
+        var coins = new MatchReward(MatchReward.Coins, hasWon ? Stake * seats.Count / winners : 0);
         var prizes = (Terms.Offer?.Prizes ?? []).Select(prize => new MatchReward(prize.Currency, hasWon ? prize.Win : prize.Lose));
         return [.. prizes.Prepend(coins).Where(reward => reward.Base > 0)];
     }

@@ -30,6 +30,11 @@ public sealed partial class MatchRoom
         seat.IsReady = true;
         if (stage < Stage.Playing)
         {
+            if (roundPoints.Count > 0)
+            {
+                seat.Session!.Send(ServerEvents.PlayerStatus, RoomWire.PlayerStatus(seats), room.Id);
+            }
+
             AnnounceReady();
             StartWhenReady();
             return;
@@ -101,7 +106,10 @@ public sealed partial class MatchRoom
         CloseDoors();
     }
 
-    private void PublishSeating()
+    private void PublishSeating() => DealGame(publish: true);
+
+    /// <summary>A new game for the seats as they are, told to the room now or kept for each player's next join.</summary>
+    private void DealGame(bool publish)
     {
         var setup = new GameSetup(Terms.Game, [.. seats.Select(seat => seat.Zone).Order()], pairing, Terms.Turbo, Terms.Vip) { Quick = Terms.IsQuick };
         Game = script.CreateGame(setup, cup);
@@ -111,7 +119,14 @@ public sealed partial class MatchRoom
 
         // The older match screen runs its own turn clock from this.
         changes[RoomVariableNames.TimeTurn] = (int)(Terms.TurnSeconds(Timings) * 1000);
-        room.SetVariables(changes);
+        if (publish)
+        {
+            room.SetVariables(changes);
+        }
+        else
+        {
+            room.StoreVariables(changes);
+        }
     }
 
     private void AnnounceSeats()

@@ -49,6 +49,10 @@ public sealed partial class MatchRoom
         Loading,
 
         Playing,
+
+        /// <summary>A round of a table of rounds is over and the next one is not yet dealt.</summary>
+        BetweenRounds,
+
         Over,
     }
 

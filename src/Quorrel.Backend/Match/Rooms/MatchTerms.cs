@@ -21,6 +21,11 @@ public sealed record MatchTerms(BoardGame Game, RoomFormat Format, long Stake)
     /// <summary>How long a public room waits for people before bots take the free seats; null for the usual wait.</summary>
     public double? BotFillSeconds { get; init; }
 
+    /// <summary>How many games a table of rounds plays before it is decided; 1 for any other match.</summary>
+    public int Rounds { get; init; } = 1;
+
+    public bool IsRounds => Rounds > 1;
+
     public bool IsPrivate => Code is not null;
 
     public bool IsPairs => Format == RoomFormat.Pairs;

@@ -22,6 +22,7 @@ internal static class RoomWire
 
     public static WireObject Description(MatchTerms terms, IReadOnlyList<Seat> seats, long stake) => new()
     {
+        ["ro"] = terms.Rounds,
         ["mode"] = terms.Game == BoardGame.Ludo ? LudoMode : VevodizivMode,
         ["gameBoardTheme"] = terms.Offer?.Theme ?? "default",
         ["pc"] = seats.Count,

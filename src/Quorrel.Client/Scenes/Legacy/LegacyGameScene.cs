@@ -1,3 +1,4 @@
+using Quorrel.Application.DataProviders;
 using Quorrel.Application.Signals;
 using Quorrel.Domain.Signals.Game;
 using Quorrel.Domain.Signals.RoomVars;
@@ -17,6 +18,7 @@ public sealed class LegacyGameScene : GameScene
 
     [InjectionPoint] private readonly ServiceBridge<ISignalBus> signalBus = null!;
     [InjectionPoint] private readonly ServiceBridge<IGameModeLoader> gameModeLoader = null!;
+    [InjectionPoint] private readonly ServiceBridge<IStatusProvider> statusProvider = null!;
 
     private readonly List<SignalToken> tokens = [];
     private WireArray? results;
@@ -36,6 +38,35 @@ public sealed class LegacyGameScene : GameScene
     // The server's bots sit at the table without being users of its room.
     protected override int CountPlayers() => Math.Max(1, playerBoxesComponents.Count(box => box is { IsActive: true }));
 
+    // The match view's wait for players is this screen's waiting room: a match that begins now gives way to the versus popup,
+    // one taken up again after a reload goes on without it.
+    public override bool CloseWaitingUsersPopup()
+    {
+        if (statusProvider.Service.Status is { IsNewGame: false })
+            return false;
+        OpenDuelPopup();
+        firstTurnGameDuelExtraSeconds = true;
+        InitialStartGame();
+        return true;
+    }
+
+    /// <summary>Each seat's points over the rounds played, in the order of the seated boxes.</summary>
+    public override int[]? SetRoundPoints(ServerVariable? roundResults) => TotalPoints(roundResults?.Value as WireArray);
+
+    public static int[]? TotalPoints(WireArray? rounds)
+    {
+        if (rounds is not { Count: > 0 })
+            return null;
+        var totals = new int[rounds.OfType<int[]>().Select(round => round.Length).DefaultIfEmpty(0).Max()];
+        foreach (var round in rounds.OfType<int[]>())
+        {
+            for (var seat = 0; seat < round.Length; seat++)
+                totals[seat] += round[seat];
+        }
+
+        return totals;
+    }
+
     public override void StartGame()
     {
         base.StartGame();
@@ -44,6 +75,7 @@ public sealed class LegacyGameScene : GameScene
         signalBus.Service.Publish(new AvoidEndGamePopupSignal());
         TopMenu?.Init(NumPlayers(), 0, isSharedBoard: false, GameClient.Current?.GetRoomFast() ?? false,
             GameClient.Current?.GetRoomPairs() ?? false, GameClient.Current?.GetRoomBagCoins() ?? 0, HasInvertedRankingSort);
+        ShowPoints();
     }
 
     protected override void OnAwake()
@@ -120,12 +152,74 @@ public sealed class LegacyGameScene : GameScene
         TurnFuse?.StartCountdown(roomTimeTurn, ToTablePosition(turnZone));
     }
 
+    protected override void OnRoomChangedVariable(ServerVariable variable, string name)
+    {
+        base.OnRoomChangedVariable(variable, name);
+        if (name != RoomVariableNames.RoundResults || variable.Value is not WireArray rounds)
+            return;
+        FinalPoints = TotalPoints(rounds) ?? FinalPoints;
+        ShowPoints();
+
+        // The end of the last round comes with the match's results.
+        if (GameClient.Current is not { } client || rounds.Count >= client.GetRoomRounds())
+            return;
+        StopClocks();
+        OpenPopupUnique<PopupEndRound>(popup => popup.InitEndRound(playerBoxes, rounds.Count, rounds, FinalPoints,
+            PopupEndRound.DefaultSecondsBetweenRounds, client.GetRoomPairs(), LeaderFirst, hasPoints: true));
+    }
+
+    /// <summary>
+    /// A match of rounds ends on its table of rounds, a pairs match on the table of the pairs' points, any other on the band of its
+    /// outcome.
+    /// </summary>
     private void EndGame()
     {
         gameEnded = true;
+        StopClocks();
+        var legacy = LegacyResults(results);
+        var client = GameClient.Current;
+        var local = Array.Find(legacy, result => result.IdUser == client?.GetPlayerKorvaneId());
+        if (client is null || local is null || !(client.IsRoundsGame() || client.GetRoomPairs()))
+        {
+            OpenPopupUnique<PopupBasicEndGame>(popup => popup.Init(legacy));
+            return;
+        }
+
+        var rounds = client.GetRoomRoundResults()?.Value as WireArray ?? [];
+        FinalPoints = TotalPoints(rounds) ?? FinalPoints;
+        var (bet, bag, pairs, points) = (client.GetRoomBetCoins(), client.GetRoomBagCoins(), client.GetRoomPairs(), (int)local.Points);
+        if (client.IsRoundsGame())
+        {
+            OpenPopupUnique<PopupEndRound>(popup => popup.InitEndGame(local.IsWinner, points, playerBoxes, rounds, FinalPoints, bet, bag,
+                pairs, LeaderFirst, hasPoints: rounds.Count > 0));
+        }
+        else
+        {
+            OpenPopupUnique<PopupEndGame>(popup => popup.Init(local.IsWinner, points, playerBoxes, FinalPoints, bet, bag, pairs,
+                LeaderFirst, hasPoints: rounds.Count > 0));
+        }
+    }
+
+    // The tables at the end put the most points first, unless this game ranks the other way round.
+    private bool LeaderFirst => !HasInvertedRankingSort;
+
+    private void StopClocks()
+    {
         StopAllPlayerCounters(initial: false);
         TurnFuse?.StopCountdown();
-        var legacy = LegacyResults(results);
-        OpenPopupUnique<PopupBasicEndGame>(popup => popup.Init(legacy));
+    }
+
+    // The strip's scores: each seat's own, and the pairs' in a pairs match.
+    private void ShowPoints()
+    {
+        TopMenu?.UpdatePoints(FinalPoints);
+        if (GameClient.Current?.IsRoundsGame() != true)
+            return;
+        var place = 0;
+        foreach (var box in playerBoxesComponents)
+        {
+            if (box is WidgetSmallPlayerBox { IsActive: true } small)
+                small.UpdatePoints(place < FinalPoints.Length ? FinalPoints[place++] : 0, 0);
+        }
     }
 }

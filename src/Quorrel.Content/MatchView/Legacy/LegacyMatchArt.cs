@@ -25,7 +25,12 @@ internal static class LegacyMatchArt
         LegacyKit.Named("pairs", Icons.Social),
         Medal("rank01", Palette.Gold, Tone.Zone(2).Edge),
         Medal("rank02", Color.FromRgb(0xC3CCDD), Color.FromRgb(0x7D879C)),
-        Medal("rank03", Color.FromRgb(0xE0955A), Color.FromRgb(0x9A5A2C)));
+        Medal("rank03", Color.FromRgb(0xE0955A), Color.FromRgb(0x9A5A2C)),
+
+        // The podium's medals on the rows at the end of a match.
+        Medal("avatar_oro", Palette.Gold, Tone.Zone(2).Edge),
+        Medal("avatar_plata", Color.FromRgb(0xC3CCDD), Color.FromRgb(0x7D879C)),
+        Medal("avatar_bronce", Color.FromRgb(0xE0955A), Color.FromRgb(0x9A5A2C)));
 
     // A round medal for the first three rows of a standing.
     private static Sprite Medal(string name, Color face, Color edge) => Sprite.FromSvg(name, $"""

@@ -8,6 +8,7 @@ internal sealed class LegacyMatchContent : IContentModule
         PopupGameDuelTemplates.Register();
         LegacyMatchInfoTemplates.Register();
         PopupBasicEndGameTemplate.Register();
+        PopupEndGameTemplates.Register();
         PopupDoubleOrNothingTemplate.Register();
         LegacyGameSceneTemplate.Register();
     }

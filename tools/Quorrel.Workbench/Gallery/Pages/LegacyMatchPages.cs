@@ -10,7 +10,7 @@ internal sealed class LegacyMatchPages : IGalleryPages
 {
     public IEnumerable<GalleryPage> Pages =>
     [
-        new("legacy-match-scene", Play) { Launches = true, SettleSeconds = 0.3 },
+        new("legacy-match-scene", game => Play(game)) { Launches = true, SettleSeconds = 0.3 },
         new("legacy-match-quick-chat", game =>
         {
             Play(game);
@@ -42,6 +42,30 @@ internal sealed class LegacyMatchPages : IGalleryPages
             var player = new PointerPlayer(game, ActiveContainer.Get<Lobby.ILobbyMode>().GetPlayerKorvaneId(), new Random(1));
             game.RunUntil(() => player.Act() is var _ && game.IsShown("ButtonBackToLobby"), limitSeconds: 3 * 60 * 60);
         }) { Launches = true, SettleSeconds = 1.5 },
+        new("legacy-match-end-round", game =>
+        {
+            // Between the first and the second round of a table of rounds, as the scene opens the table when the round's points come.
+            var scene = Play(game);
+            scene.OpenPopupUnique<PopupEndRound>(popup => popup.InitEndRound(scene.playerBoxes, 1, WireArray.Of([new[] { 4, 1 }]), [4, 1],
+                PopupEndRound.DefaultSecondsBetweenRounds, pairs: false, inverseSort: true, hasPoints: true));
+            game.RunUntil(() => SceneObject.FindFirst<PopupEndRound>() is not null);
+            game.Run(3);
+        }) { Launches = true, SettleSeconds = 1 },
+        new("legacy-match-end-rounds", game =>
+        {
+            var scene = Play(game);
+            scene.OpenPopupUnique<PopupEndRound>(popup => popup.InitEndGame(true, 120, scene.playerBoxes,
+                WireArray.Of([new[] { 4, 1 }, new[] { 2, 4 }, new[] { 4, 0 }]), [10, 5], 1000, 2000, pairs: false, inverseSort: true, hasPoints: true));
+            game.RunUntil(() => SceneObject.FindFirst<PopupEndRound>() is not null);
+        }) { Launches = true, SettleSeconds = 1.5 },
+        new("legacy-match-end-pairs", game =>
+        {
+            // The two pairs of a pairs table, the leading pair on top.
+            var scene = Play(game, "pairs-vevodiziv-100");
+            scene.OpenPopupUnique<PopupEndGame>(popup => popup.Init(false, 80, scene.playerBoxes, [3, 1, 2, 4], 1000, 4000, pairs: true,
+                inverseSort: true, hasPoints: true));
+            game.RunUntil(() => SceneObject.FindFirst<PopupEndGame>() is not null);
+        }) { Launches = true, SettleSeconds = 1.5 },
         new("legacy-match-exit", game => Open<PopupExitGame>(game, popup => popup.Init(gameStopped: false))) { Launches = true, SettleSeconds = 2 },
         new("legacy-match-increase-bet", game => Open<PopupIncreaseBet>(game, popup => popup.Init(500))) { Launches = true, SettleSeconds = 2 },
         new("legacy-match-away", game => Open<PopupManualAbsent>(game, null)) { Launches = true, SettleSeconds = 2 },
@@ -59,16 +83,18 @@ internal sealed class LegacyMatchPages : IGalleryPages
     ];
 
     /// <summary>A guest sits down at a public room on the older match screen and waits for the dice to ask for a tap.</summary>
-    private static void Play(Game game)
+    private static LegacyGameScene Play(Game game, string room = "two-vevodiziv-100")
     {
         game.SignInAsGuest();
-        ActiveContainer.Get<IPlayGameRequest>().SendAsync(new PlayGameRequestData("two-vevodiziv-100", Match.GameMode.Vevodiziv)).Forget();
+        ActiveContainer.Get<IPlayGameRequest>().SendAsync(new PlayGameRequestData(room, Match.GameMode.Vevodiziv)).Forget();
         game.RunUntil(() => Traveler.IsTraveling);
         Traveler.TravelToScene(TravelConfig.Default(LegacyGameScene.SceneName));
         game.RunUntil(() => GameController.GetCurrentScene() is LegacyGameScene && !Traveler.IsTraveling);
         var main = SceneObject.All().Select(each => each.GetComponent<PlayerBoxMainPlayer>()).OfType<PlayerBoxMainPlayer>().Single();
         game.RunUntil(() => main.IsArrowShown, limitSeconds: 120);
+        game.RunUntil(() => SceneObject.FindFirst<PopupGameDuel>() is null);
         game.Run(0.6);
+        return (LegacyGameScene)GameController.GetCurrentScene()!;
     }
 
     // The wheel spun and the server's answer in, until the panel of the outcome has come up.

@@ -30,7 +30,7 @@ public class WidgetEndGamePlayer : Node
             return;
         }
 
-        total?.Text = Locales.Get("PopupEndGame.NumPoints", player.FinalPoints.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        total?.Text = Locales.Get("PopupEndGame.NumPoints", PopupEndGame.PlainDigits(player.FinalPoints));
         if (numRound < 1)
             return;
         for (var round = 0; round < 3; round++)
@@ -38,7 +38,7 @@ public class WidgetEndGamePlayer : Node
             if (GetChildLabel($"LabelPointsRound{round + 1}") is not { } label)
                 continue;
             if (round < player.RoundPoints.Length)
-                label.Text = player.RoundPoints[round].ToString(System.Globalization.CultureInfo.InvariantCulture);
+                label.Text = PopupEndGame.PlainDigits(player.RoundPoints[round]);
             if (round >= numRound)
                 label.SceneObject.SetActive(false);
         }
