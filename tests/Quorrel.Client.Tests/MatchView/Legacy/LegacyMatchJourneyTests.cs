@@ -123,6 +123,9 @@ public sealed class LegacyMatchJourneyTests
         game.RunUntil(() => GameController.GetCurrentScene() is LegacyGameScene && !Traveler.IsTraveling);
         var main = SceneObject.All().Select(each => each.GetComponent<Quorrel.MatchView.PlayerBoxMainPlayer>()).OfType<Quorrel.MatchView.PlayerBoxMainPlayer>().Single();
         game.RunUntil(() => main.IsArrowShown, limitSeconds: 120);
+
+        // The versus popup covers the table while the match begins, and goes by itself.
+        game.RunUntil(() => SceneObject.FindFirst<PopupGameDuel>() is null);
         return (LegacyGameScene)GameController.GetCurrentScene()!;
     }
 
