@@ -125,7 +125,6 @@ public sealed class BackendHost : IAsyncDisposable
                 await next(context).ConfigureAwait(false);
         });
         app.Use(Get<RequestGuard>().Run);
-        app.Use(Assets.Translated.Remember);
 
         var routes = new Routes(app);
         foreach (var feature in Get<All<BackendFeature>>())

@@ -34,8 +34,8 @@ internal sealed class CdnFeature(All<IPictureSource> sources, ILogger<CdnFeature
         {
             var document = JsonNode.Parse(Catalogue.ReadText(file))!;
             // A campaign's page address carries the language of the knock that chose it, as the page's own request has none.
-            var language = request.Query["lang"] is [{ Length: > 0 } asked] ? asked : request.Headers.AcceptLanguage.ToString();
-            return Results.Text(Translated.For(document, language).ToJsonString(), "application/json");
+            var culture = request.Query["lang"] is [{ Length: > 0 } asked] ? Cultures.Of(asked) : Cultures.Current;
+            return Results.Text(LocalText.Resolve(document, culture)!.ToJsonString(), "application/json");
         }
 
         if (files.TryGetValue(key, out file))

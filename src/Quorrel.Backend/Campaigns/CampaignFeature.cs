@@ -1,7 +1,6 @@
 using System.Collections.Concurrent;
 using System.Text.Json;
 using System.Text.Json.Nodes;
-using Quorrel.Backend.Assets;
 using Quorrel.Backend.Realtime;
 using Quorrel.GameServer;
 
@@ -28,7 +27,7 @@ internal sealed class CampaignFeature(CampaignBoard board, All<ICampaignOffer> o
     {
         routes.Web.MapGet(
             WebRoutes.Web.Campaign,
-            (HttpRequest request, Caller caller, string? decisionPoint, string? clientData) =>
+            (Caller caller, string? decisionPoint, string? clientData) =>
             {
                 board.Heard(decisionPoint, clientData);
                 var answering = decisionPoint;
@@ -40,7 +39,7 @@ internal sealed class CampaignFeature(CampaignBoard board, All<ICampaignOffer> o
                     }
                 }
 
-                return Results.Text(board.AnswerFor(answering, Translated.Language(request.Headers.AcceptLanguage)), "application/json");
+                return Results.Text(board.AnswerFor(answering, Cultures.Current), "application/json");
             });
         // The admin menu's tester asks the game host itself, as the campaign server's own pages do.
         IResult DecisionPoints() => Results.Json(board.DecisionPoints.Select(point => new { value = point }));

@@ -1,5 +1,4 @@
 using System.Text.Json.Nodes;
-using Quorrel.Backend.Assets;
 
 namespace Quorrel.Backend.Data;
 
@@ -9,12 +8,12 @@ internal sealed class GameUiButtonsFeature : BackendFeature
     private static readonly Dictionary<string, JsonArray> ButtonsByZone = Catalogue.Read<Dictionary<string, JsonArray>>("Data/gameui-buttons.json");
 
     public override void MapRoutes(Routes routes) =>
-        routes.Web.MapGet(WebRoutes.Web.GameUiPreferences, (Caller _, HttpRequest request, string game, string environment, string? zone) =>
+        routes.Web.MapGet(WebRoutes.Web.GameUiPreferences, (Caller _, string game, string environment, string? zone) =>
             zone is not null && ButtonsByZone.TryGetValue(zone, out var components)
                 ? new JsonObject
                 {
                     ["preferences"] = new JsonObject(),
-                    ["components"] = Translated.For(components, request.Headers.AcceptLanguage),
+                    ["components"] = LocalText.Resolve(components, Cultures.Current),
                 }
                 : throw ApiException.BadRequest("The zone must be LOBBY, ROOMS or GAME."));
 }

@@ -11,14 +11,13 @@ internal static class InventoryWire
     public static object Item(CatalogueItem item)
     {
         var type = ItemCatalogue.EquipmentTypeOf(item);
-        var words = item.WordsIn(Assets.Translated.CallerLanguage);
         return new Dictionary<string, object?>
         {
             ["id"] = item.Id,
             ["storeGraphic"] = new { id = item.Id, name = item.Skin, path = GraphicOf(item) },
             ["isEquipable"] = !item.IsPart,
             ["maxUses"] = -1,
-            ["translated"] = new { shortDescription = words.Name, description = words.Description, emptyTranslationFields = false },
+            ["translated"] = new { shortDescription = item.Name.ToString(), description = item.Description.ToString(), emptyTranslationFields = false },
             ["itemCurrencyPrices"] = item.Price is { } price
                 ? new[] { new { id = new { idCurrencyType = (int)price.Currency, priceOption = 0, idItem = item.Id }, price = price.Amount, currencyType = CurrencyWord(price) } }
                 : Array.Empty<object>(),

@@ -3,12 +3,12 @@ namespace Quorrel.Backend.Tests.Assets;
 public sealed class TranslatedContentTests
 {
     [Theory]
-    [InlineData("ar-SA,ar;q=0.9", "الترتيب", "هل تستمتع بـ Quorrel؟", "قيّمها", "قطع زجاجية")]
-    [InlineData("es-ES", "Clasificación", "¿Te gusta Quorrel?", "Valorar", "Peones de cristal")]
-    [InlineData("en-GB", "Rankings", "Enjoying Quorrel?", "Rate it", "Glass pawns")]
-    [InlineData("ja-JP", "Rankings", "Enjoying Quorrel?", "Rate it", "Glass pawns")]
+    [InlineData("ar-SA,ar;q=0.9", "الترتيب", "هل تستمتع بـ Quorrel؟", "قيّمها", "قطع زجاجية", "القطع")]
+    [InlineData("es-ES", "Clasificación", "¿Te gusta Quorrel?", "Valorar", "Peones de cristal", "Peones")]
+    [InlineData("en-GB", "Rankings", "Enjoying Quorrel?", "Rate it", "Glass pawns", "Pawns")]
+    [InlineData("ja-JP", "Rankings", "Enjoying Quorrel?", "Rate it", "Glass pawns", "Pawns")]
     public async Task The_lobbys_buttons_the_campaign_pages_and_the_items_come_in_the_callers_language(
-        string language, string button, string title, string accept, string item)
+        string language, string button, string title, string accept, string item, string collection)
     {
         await using var backend = await TestBackend.Start();
         var guest = await backend.SignInGuest();
@@ -17,14 +17,15 @@ public sealed class TranslatedContentTests
         var buttons = await guest.Get("/web/gameui/1/production/preferences?zone=LOBBY");
         var page = await guest.Get("/cdn/html5/campaigns/pages/rating.json");
         var glass = await guest.Get("/web/items/102");
+        var collections = await guest.Get("/web/collections");
 
         var lobby = buttons["components"]!.AsArray();
         Assert.Equal(button, (string)lobby[2]!["translated"]!["shortDescription"]!);
         Assert.Equal((title, accept), ((string)page["title"]!, (string)page["buttons"]![1]!["label"]!));
-        Assert.All(lobby, component => Assert.Null(component!["translations"]));
-        Assert.Null(page["translations"]);
+        Assert.DoesNotContain("en_GB", buttons.ToJsonString() + page.ToJsonString() + glass.ToJsonString() + collections.ToJsonString(), StringComparison.Ordinal);
         Assert.Equal(0, (int)page["buttons"]![1]!["decision"]!);
         Assert.Equal(item, (string)glass["translated"]!["shortDescription"]!);
+        Assert.Equal(collection, (string)collections["collections"]![0]!["translated"]!["shortDescription"]!);
     }
 
     [Fact]
@@ -39,7 +40,7 @@ public sealed class TranslatedContentTests
         guest.Http.DefaultRequestHeaders.AcceptLanguage.Clear();
         var page = await guest.Get("/cdn" + rating["/cdn".Length..]);
 
-        Assert.Equal("/cdn/html5/campaigns/pages/rating.json?lang=ar", rating);
+        Assert.Equal("/cdn/html5/campaigns/pages/rating.json?lang=ar_SA", rating);
         Assert.Equal("هل تستمتع بـ Quorrel؟", (string)page["title"]!);
     }
 }
