@@ -39,13 +39,16 @@ public sealed class TestBackend : IAsyncDisposable
         DefaultRequestHeaders = { Authorization = token is null ? null : new AuthenticationHeaderValue("Bearer", token) },
     };
 
-    public async Task<TestGuest> SignInGuest(string? secret = null)
+    /// <summary>A new guest whose game asks in <paramref name="language"/> (an Accept-Language), from its session on.</summary>
+    public async Task<TestGuest> SignInGuest(string? secret = null, string? language = null)
     {
         using var anonymous = Client();
         var form = new MultipartFormDataContent { { new StringContent(secret ?? RandomNumberGenerator.GetHexString(40)), "secret" } };
         var token = (string)(await ReadJson(anonymous.PostAsync("/web/login/guest/token", form)))["authToken"]!;
 
         var http = Client(token);
+        if (language is not null)
+            http.DefaultRequestHeaders.AcceptLanguage.ParseAdd(language);
         var session = await ReadJson(http.PostAsync("/web/login/session/new", null));
         return new TestGuest(long.Parse((string)session["authData"]!["idUser"]!), token, (string)session["gameServerCredentials"]!["password"]!, http);
     }

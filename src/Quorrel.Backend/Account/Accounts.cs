@@ -29,6 +29,11 @@ public sealed class Accounts(Database database, TimeProvider time, All<INewAccou
         database.Execute($"UPDATE accounts SET auth_type = {type} WHERE id = {id}");
     });
 
+    /// <summary>The culture that the game server answers the player in, that of the player's latest session.</summary>
+    public string CultureOf(long id) => database.Find($"SELECT culture FROM accounts WHERE id = {id}", row => row.Text("culture")) ?? Cultures.LastResort;
+
+    public void SetCulture(long id, string culture) => database.Execute($"UPDATE accounts SET culture = {Cultures.Of(culture)} WHERE id = {id}");
+
     public void AcceptTerms(long id) => database.Execute($"UPDATE accounts SET terms_accepted_at = {time.GetUtcNow()} WHERE id = {id}");
 
     public void RecordGame(long id, bool won) =>

@@ -37,6 +37,9 @@ internal sealed class LoginFeature(Accounts accounts, Tokens tokens, Maintenance
     {
         var account = accounts.Get(caller.AccountId);
         var id = account.Id.ToString(CultureInfo.InvariantCulture);
+
+        // The zone login carries no language of its own: the game server answers in the one that the credentials were asked in.
+        accounts.SetCulture(account.Id, Cultures.Current);
         return new Session(
             new Credentials(id, tokens.Issue(TokenKind.GameServer, account.Id)), new AuthData(id, account.AuthType), deletions.Expiration(account.Id));
     }

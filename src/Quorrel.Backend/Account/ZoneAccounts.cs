@@ -12,5 +12,6 @@ internal sealed class ZoneAccounts(Accounts accounts, Tokens tokens, Wallet wall
         tokens.FindOwner(TokenKind.GameServer, password) is { } id && id.ToString(CultureInfo.InvariantCulture) == userName ? id : null;
 
     public PlayerDetails Describe(long accountId) => BotRoster.Find(accountId)
-        ?? new PlayerDetails(accountId, accounts.Get(accountId).Nickname, Level.At(wallet.Balance(accountId, Currency.Exp)).Number);
+        ?? new PlayerDetails(
+            accountId, accounts.Get(accountId).Nickname, Level.At(wallet.Balance(accountId, Currency.Exp)).Number, Culture: accounts.CultureOf(accountId));
 }

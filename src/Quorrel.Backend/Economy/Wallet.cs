@@ -66,7 +66,12 @@ public sealed class Wallet(Database database, TimeProvider time, All<IWalletList
         var after = checked(before + change);
         if (after < 0)
         {
-            throw ApiException.InsufficientCurrency($"That takes {-change} {currency}, and the player has {before}.");
+            throw ApiException.InsufficientCurrency(currency switch
+            {
+                Currency.Coins => Refusals.Say("You need {0:N0} coins and have {1:N0}.", -change, before),
+                Currency.Credits => Refusals.Say("You need {0:N0} gems and have {1:N0}.", -change, before),
+                _ => "You do not have enough for that.",
+            });
         }
 
         database.Execute($"INSERT OR REPLACE INTO balances (account_id, currency, amount) VALUES ({accountId}, {currency}, {after})");

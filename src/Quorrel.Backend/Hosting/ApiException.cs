@@ -1,7 +1,7 @@
 namespace Quorrel.Backend.Hosting;
 
 /// <summary>A refusal. Thrown from a route, a command or a push handler, it reaches the client in that channel's error form.</summary>
-public sealed class ApiException(int status, string type, string message, int code = ApiException.GeneralCode) : Exception(message)
+public sealed class ApiException(int status, string type, string message, int code = ApiException.GeneralCode) : Exception(Refusals.Say(message))
 {
     // The client gives these codes a meaning whatever the status.
     public const int NotFoundCode = 0;

@@ -50,7 +50,7 @@ public sealed class PetEnergy(Database database, TimeProvider time)
 
         if (state.Energy < amount)
         {
-            throw ApiException.InsufficientCurrency($"That takes {amount} energy, and the player has {state.Energy}.");
+            throw ApiException.InsufficientCurrency(Refusals.Say("That takes {0:N0} energy, and you have {1:N0}.", amount, state.Energy));
         }
 
         // A full bar starts to recharge from the moment it is spent.

@@ -23,7 +23,7 @@ public sealed class CommandRequest(PlayerSession player, string command, WireObj
     /// <summary>The client reads an error from inside "error" in a room's answer, and from beside it in the zone's.</summary>
     public void Refuse(string message, int id = GenericError)
     {
-        var error = new WireObject { ["idMessage"] = id, ["message"] = message };
+        var error = new WireObject { ["idMessage"] = id, ["message"] = Refusals.Say(message) };
         if (roomId is null)
         {
             error["error"] = true;

@@ -9,4 +9,4 @@ public interface IZoneAccounts
     PlayerDetails Describe(long accountId);
 }
 
-public sealed record PlayerDetails(long AccountId, string Nickname, int Level, bool IsAdmin = false);
+public sealed record PlayerDetails(long AccountId, string Nickname, int Level, bool IsAdmin = false, string Culture = Cultures.LastResort);

@@ -17,7 +17,11 @@ public sealed class PlayerSession
         UserId = userId;
         AccountId = details.AccountId;
         Name = $"{details.Nickname}#{details.AccountId}";
+        Culture = details.Culture;
     }
+
+    /// <summary>The culture that the player's words are written in: what the player is answered in, and any refusal.</summary>
+    public string Culture { get; }
 
     public long AccountId { get; }
 

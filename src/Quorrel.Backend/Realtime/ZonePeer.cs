@@ -97,6 +97,7 @@ internal sealed class ZonePeer(
         try
         {
             player = new PlayerSession(connection, login.UserId, accounts.Describe(accountId));
+            using var speaking = Cultures.Speak(player.Culture);
             routes.LoginHooks.ForEach(hook => hook(login));
         }
         catch
@@ -108,12 +109,19 @@ internal sealed class ZonePeer(
         player.Send(new Frame(FrameType.Login, new WireObject { ["user"] = player.Describe(), ["data"] = login.Data }));
         player.SetVariables(login.Variables);
         zone.Add(session = player);
-        if (!routes.ResumeHooks.Any(resume => resume(player)))
+        using (Cultures.Speak(player.Culture))
         {
-            zone.Lobby.Join(player);
+            if (!routes.ResumeHooks.Any(resume => resume(player)))
+            {
+                zone.Lobby.Join(player);
+            }
         }
 
-        routes.EnteredHooks.ForEach(hook => gate.Run(() => hook(player)));
+        routes.EnteredHooks.ForEach(hook => gate.Run(() =>
+        {
+            using (Cultures.Speak(player.Culture))
+                hook(player);
+        }));
     }
 
     private void Remove(PlayerSession player)
@@ -134,6 +142,7 @@ internal sealed class ZonePeer(
             return;
         }
 
+        using var speaking = Cultures.Speak(player.Culture);
         var request = new CommandRequest(player, command, parameters, body["roomId"] as int?);
         if (!routes.Commands.TryGetValue(command, out var handler))
         {

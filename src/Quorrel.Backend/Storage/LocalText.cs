@@ -33,6 +33,9 @@ public sealed class LocalText
     /// <summary>The words of the player whose request is being answered.</summary>
     public override string ToString() => In(Cultures.Current);
 
+    /// <summary>The player's words with "{0}", "{1}", ... filled in, numbers written as the player's language writes them.</summary>
+    public string Format(params object?[] arguments) => string.Format(Cultures.Formatting(Cultures.Current), ToString(), arguments);
+
     public static implicit operator string(LocalText text) => text.ToString();
 
     public static implicit operator LocalText(string same) => new(same);

@@ -1,5 +1,11 @@
+using System.Net.Http.Json;
 using System.Text.Json.Nodes;
+using Quorrel.Backend.Economy;
+using Quorrel.Backend.Match;
 using Quorrel.Backend.Storage;
+using Quorrel.Backend.Store;
+using Quorrel.Backend.Tests.Match;
+using Quorrel.GameServer;
 
 namespace Quorrel.Backend.Tests.Hosting;
 
@@ -61,6 +67,43 @@ public sealed class LanguagesTests
     }
 
     [Theory]
+    [InlineData("de-DE", "Münzbeutel", "Privater Tisch", "Diesen Raum gibt es nicht.", "Diesen Artikel gibt es im Shop nicht.")]
+    [InlineData("ar-EG", "كيس عملات", "طاولة خاصة", "هذه الغرفة غير موجودة.", "المتجر لا يبيع هذا العنصر.")]
+    [InlineData("ja-JP", "Pouch of coins", "Private table", "There is no such room.", "The store sells no such item.")]
+    public async Task The_game_server_answers_in_the_language_that_the_players_session_was_opened_in(
+        string language, string pack, string legacyItem, string noRoom, string noItem)
+    {
+        await using var table = await MatchTable.Open();
+        var player = await table.AddPlayer(await table.Backend.SignInGuest(language: language));
+
+        var packs = table.Ask(player, Commands.Currency.Packs, new WireObject { ["ct"] = (int)Currency.Coins });
+        var items = table.Ask(player, Commands.Store.ItemsByEquipmentType, new WireObject { ["et"] = LegacyItems.PrivateTable });
+        var join = table.Ask(player, Commands.Room.Join, new WireObject { ["nameRoom"] = "nowhere" });
+        var buy = table.Ask(player, Commands.Store.Buy, new WireObject { ["id"] = 1, ["type"] = 1 });
+
+        Assert.Equal(pack, ((WireObject)((WireArray)packs["cp"]!)[0]!).GetString("title"));
+        Assert.Equal(legacyItem, ((WireObject)((WireArray)items["items"]!)[0]!).GetString("title"));
+        Assert.Equal((MatchRefusal.NoSuchRoom.Id, noRoom), (join.GetInt("idMessage"), join.GetString("message")));
+        // Asked from the lobby's room, the refusal comes inside "error".
+        Assert.Equal(noItem, ((WireObject)buy["error"]!).GetString("message"));
+    }
+
+    [Theory]
+    [InlineData("es-MX", "Ese apodo no está permitido.", "Necesitas 120 gemas y tienes 50.", "Necesitas 20,000 monedas y tienes 10,000.")]
+    [InlineData("de-AT", "Dieser Spitzname ist nicht erlaubt.", "Du brauchst 120 Edelsteine und hast 50.", "Du brauchst 20.000 Münzen und hast 10.000.")]
+    [InlineData("", "That nickname is not allowed.", "You need 120 gems and have 50.", "You need 20,000 coins and have 10,000.")]
+    public async Task A_web_refusal_comes_in_the_callers_language_with_its_figures_written_as_that_language_writes_them(
+        string language, string nickname, string gems, string coins)
+    {
+        await using var backend = await TestBackend.Start();
+        var guest = await backend.SignInGuest(language: language.Length == 0 ? null : language);
+
+        Assert.Equal(nickname, await Refusal(guest.Http.PostAsync("/web/user/nickname/free-style?nickname=%23", null)));
+        Assert.Equal(gems, await Refusal(guest.Http.PostAsync("/web/items/103/buy", null)));
+        Assert.Equal(coins, await Refusal(guest.Http.PostAsync("/web/items/202/buy", null)));
+    }
+
+    [Theory]
     [InlineData("es_AR", "es_AR es_MX es_ES en_GB")]
     [InlineData("pt-PT", "pt_PT pt_BR en_GB")]
     [InlineData("ar_AR", "ar_AR ar_SA en_GB")]
@@ -69,6 +112,13 @@ public sealed class LanguagesTests
     [InlineData("", "en_GB")]
     public void A_culture_falls_back_along_its_chain_to_British_English(string asked, string chain) =>
         Assert.Equal(chain, string.Join(' ', Cultures.Chain(asked)));
+
+    private static async Task<string> Refusal(Task<HttpResponseMessage> call)
+    {
+        using var response = await call;
+        Assert.False(response.IsSuccessStatusCode);
+        return (string)(await response.Content.ReadFromJsonAsync<JsonNode>())!["message"]!;
+    }
 
     private static IEnumerable<JsonObject> LocalizedTexts(JsonNode? node) => node switch
     {
