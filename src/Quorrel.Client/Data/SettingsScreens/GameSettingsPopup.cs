@@ -36,11 +36,13 @@ public class GameSettingsPopup : BaseUIView
     internal UI.Button soundButton = null!;
     internal LocalizedLabel soundButtonLabel = null!;
     internal Image soundIcon = null!;
+    internal ImageBinding? soundIconBinding;
     internal Sprite soundOnSprite = null!;
     internal Sprite soundOffSprite = null!;
     internal UI.Button musicButton = null!;
     internal LocalizedLabel musicButtonLabel = null!;
     internal Image musicIcon = null!;
+    internal ImageBinding? musicIconBinding;
     internal Sprite musicOnSprite = null!;
     internal Sprite musicOffSprite = null!;
     internal UI.Button facebookButton = null!;
@@ -167,19 +169,11 @@ public class GameSettingsPopup : BaseUIView
         }
     }
 
-    private void ShowSound(bool on)
-    {
-        Audio.SetSfxEnabled(on);
-        soundIcon.Sprite = on ? soundOnSprite : soundOffSprite;
-        soundButtonLabel.SetLabelText(on ? SOUND_ON_KEY : SOUND_OFF_KEY);
-    }
+    private void ShowSound(bool on) =>
+        AudioSwitches.ShowSound(on, soundIcon, soundIconBinding, soundOnSprite, soundOffSprite, soundButtonLabel);
 
-    private void ShowMusic(bool on)
-    {
-        Audio.SetMusicEnabled(on);
-        musicIcon.Sprite = on ? musicOnSprite : musicOffSprite;
-        musicButtonLabel.SetLabelText(on ? MUSIC_ON_KEY : MUSIC_OFF_KEY);
-    }
+    private void ShowMusic(bool on) =>
+        AudioSwitches.ShowMusic(on, musicIcon, musicIconBinding, musicOnSprite, musicOffSprite, musicButtonLabel);
 
     private void MergeToFacebook()
     {

@@ -15,10 +15,6 @@ public sealed class BurgerMenu : Actor
 {
     public const string PLAYERS_KEY = "Generic.PlayersNum";
     public const string PAIRS_KEY = "Generic.Pairs";
-    public const string MUSIC_ON_KEY = "Settings.MusicOn";
-    public const string MUSIC_OFF_KEY = "Settings.MusicOff";
-    public const string SOUND_ON_KEY = "Settings.SoundOn";
-    public const string SOUND_OFF_KEY = "Settings.SoundOff";
     public const string NAVIGATION_NAME = "BurgerMenu";
 
     [InjectionPoint] private readonly ServiceBridge<IGameModeController> gameModeController = null!;
@@ -176,26 +172,7 @@ public sealed class BurgerMenu : Actor
         }
     }
 
-    private void ShowMusic(bool on)
-    {
-        Audio.SetMusicEnabled(on);
-        Show(musicIcon, musicIconBinding, on ? musicOnSprite : musicOffSprite);
-        musicLabel?.SetLabelText(on ? MUSIC_ON_KEY : MUSIC_OFF_KEY);
-    }
+    private void ShowMusic(bool on) => AudioSwitches.ShowMusic(on, musicIcon, musicIconBinding, musicOnSprite, musicOffSprite, musicLabel);
 
-    private void ShowSound(bool on)
-    {
-        Audio.SetSfxEnabled(on);
-        Show(soundIcon, soundIconBinding, on ? soundOnSprite : soundOffSprite);
-        soundLabel?.SetLabelText(on ? SOUND_ON_KEY : SOUND_OFF_KEY);
-    }
-
-    private static void Show(Image? icon, ImageBinding? binding, Sprite? sprite)
-    {
-        if (icon != null && sprite != null)
-        {
-            icon.Sprite = sprite;
-            binding?.Refresh(sprite.Name);
-        }
-    }
+    private void ShowSound(bool on) => AudioSwitches.ShowSound(on, soundIcon, soundIconBinding, soundOnSprite, soundOffSprite, soundLabel);
 }
