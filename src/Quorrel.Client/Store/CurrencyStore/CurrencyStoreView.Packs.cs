@@ -106,38 +106,14 @@ public partial class CurrencyStoreView
 
     private void OnUserVariablesUpdated(bool animate, bool particles) => SetAmountsLabels(forceUpdate: false);
 
-    public void PlayCurrencyExplosion(float x, float y, float z, float size)
-    {
-        if (currencyExplosionPool?.Request(Transform) is not { } explosion)
-        {
-            return;
-        }
+    public void PlayCurrencyExplosion(float x, float y, float z, float size) =>
+        CurrencyBursts.Play(currencyExplosionPool, Transform, new Vector3(x, y, z), size);
 
-        explosion.Transform.Position = new Vector3(x, y, z);
-        explosion.Transform.LocalScale = Vector3.One * size;
-        explosion.SetActive(true);
-        explosion.GetComponent<CurrencyParticlesExplosion>()!.SetData(currencyExplosionPool);
-    }
+    public void OnCoinsStartEmit() => CurrencyBursts.Leave(currencyExplosionPool, Transform, rewardSourceCoins);
 
-    public void OnCoinsStartEmit() => PlayAt(rewardSourceCoins, EXPLOSION_SCALE_LARGE);
+    public void OnCoinsCollected() => CurrencyBursts.Land(currencyExplosionPool, Transform, rewardDestinationCoinsCoins);
 
-    public void OnCoinsCollected()
-    {
-        PlayAt(rewardDestinationCoinsCoins, EXPLOSION_SCALE_SMALL);
-        AudioManager.Instance.PlaySound(PARTICLES_POINTS_AUDIO, common: true);
-    }
+    public void OnCreditsStartEmit() => CurrencyBursts.Leave(currencyExplosionPool, Transform, rewardSourceCredits);
 
-    public void OnCreditsStartEmit() => PlayAt(rewardSourceCredits, EXPLOSION_SCALE_LARGE);
-
-    public void OnCreditsCollected()
-    {
-        PlayAt(rewardDestinationCredits, EXPLOSION_SCALE_SMALL);
-        AudioManager.Instance.PlaySound(PARTICLES_POINTS_AUDIO, common: true);
-    }
-
-    private void PlayAt(Transform place, float size)
-    {
-        var at = place.Position;
-        PlayCurrencyExplosion(at.X, at.Y, at.Z, size);
-    }
+    public void OnCreditsCollected() => CurrencyBursts.Land(currencyExplosionPool, Transform, rewardDestinationCredits);
 }

@@ -81,7 +81,7 @@ public partial class CurrencyStoreView : BaseUIView
         onFeedbackClosedToken = bus.Subscribe<CurrencyStoreFeedbackClosedSignal>(OnFeedbackClosed);
         onStartPurchaseToken = bus.Subscribe<CurrencyStoreStartPurchaseSignal>(OnPurchaseStarted);
         onBenefitCollectedToken = bus.Subscribe<CurrencyStoreBenefitRecollectedSignal>(OnBenefitCollected);
-        currencyExplosionPool = ExplosionPool(currencyExplosionTemplate);
+        currencyExplosionPool = CurrencyBursts.Pool(currencyExplosionTemplate);
     }
 
     public override FrameTask Initialize(Dictionary<string, object?>? parameters)
@@ -164,14 +164,6 @@ public partial class CurrencyStoreView : BaseUIView
         lifetime.Dispose();
         base.OnDie();
     }
-
-    /// <summary>
-    /// The explosions of a template, shared by every store and feedback opened until the next travel. Each used to make a pool of its
-    /// own that was never let go, so every store opened kept twenty more explosions alive.
-    /// </summary>
-    internal static SceneObjectPool.Pool? ExplosionPool(Template template) =>
-        SceneObjectPool.Instance.GetPoolByTemplate(template) ?? SceneObjectPool.Instance.InitPool(template,
-            new(POOL_INITIAL_SIZE_EXPLOSION, POOL_MAX_SIZE_CURRENCY, SceneObjectPool.PoolBehaviorType.AutoGrow));
 
     private void InitializeComponents()
     {

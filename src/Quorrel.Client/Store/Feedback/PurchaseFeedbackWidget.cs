@@ -77,7 +77,7 @@ public class PurchaseFeedbackWidget : Actor
         pathCurrencyTweenerCoins.OnParticleCompleteEvent += OnCoinsCollected;
         pathCurrencyTweenerCredits.OnBeforeEmitEvent += OnCreditsStartEmit;
         pathCurrencyTweenerCredits.OnParticleCompleteEvent += OnCreditsCollected;
-        currencyExplosionPool = CurrencyStoreView.ExplosionPool(currencyExplosionTemplate);
+        currencyExplosionPool = CurrencyBursts.Pool(currencyExplosionTemplate);
     }
 
     protected override void OnDie()
@@ -184,21 +184,13 @@ public class PurchaseFeedbackWidget : Actor
 
     public void CollectCurrencyCredits() => pathCurrencyTweenerCredits.Emit();
 
-    public void OnCoinsStartEmit() => PlayExplosion(rewardSourceCoins, EXPLOSION_SCALE_LARGE);
+    public void OnCoinsStartEmit() => CurrencyBursts.Leave(currencyExplosionPool, Transform, rewardSourceCoins);
 
-    public void OnCoinsCollected()
-    {
-        PlayExplosion(rewardDestinationCoinsCoins, EXPLOSION_SCALE_SMALL);
-        AudioManager.Instance.PlaySound(PARTICLES_POINTS_AUDIO, common: true);
-    }
+    public void OnCoinsCollected() => CurrencyBursts.Land(currencyExplosionPool, Transform, rewardDestinationCoinsCoins);
 
-    public void OnCreditsStartEmit() => PlayExplosion(rewardSourceCredits, EXPLOSION_SCALE_LARGE);
+    public void OnCreditsStartEmit() => CurrencyBursts.Leave(currencyExplosionPool, Transform, rewardSourceCredits);
 
-    public void OnCreditsCollected()
-    {
-        PlayExplosion(rewardDestinationCredits, EXPLOSION_SCALE_SMALL);
-        AudioManager.Instance.PlaySound(PARTICLES_POINTS_AUDIO, common: true);
-    }
+    public void OnCreditsCollected() => CurrencyBursts.Land(currencyExplosionPool, Transform, rewardDestinationCredits);
 
     private void Finish(Action onCollected, Canvas? rootCanvas)
     {
@@ -252,18 +244,5 @@ public class PurchaseFeedbackWidget : Actor
         }
 
         onBenefitCollected?.Invoke();
-    }
-
-    private void PlayExplosion(Transform place, float size)
-    {
-        if (currencyExplosionPool?.Request(Transform) is not { } explosion)
-        {
-            return;
-        }
-
-        explosion.Transform.Position = place.Position;
-        explosion.Transform.LocalScale = Vector3.One * size;
-        explosion.SetActive(true);
-        explosion.GetComponent<CurrencyParticlesExplosion>()!.SetData(currencyExplosionPool);
     }
 }
