@@ -42,6 +42,31 @@ public sealed class EditBoxFocus(SceneBehaviour owner, KeyboardHandler keyboard,
         return false;
     }
 
+    /// <summary>On the field's awakening: the edit box's receiver on the field, and the frames in which the field watches taps.</summary>
+    public void Attach(Widget field)
+    {
+        GameController.RegisterUpdateCallback(field);
+        keyboard.Init(field.GetComponent<MobileInputReceiver>() ?? field.SceneObject.Add<MobileInputReceiver>());
+    }
+
+    public void Detach(Widget field)
+    {
+        keyboard.Cleanup();
+        GameController.UnregisterUpdateCallback(field);
+    }
+
+    public void Reset(Widget field)
+    {
+        keyboard.ResetConfig();
+
+        // A toolkit object has no layout rectangle of its own: the box collider is the field's area.
+        if (field.GetComponent<BoxCollider2D>() != null)
+            field.UseColliderIfExists = true;
+    }
+
+    /// <summary>Whether a tap on the field should bring the keyboard up: it is down, and the field has not the focus yet.</summary>
+    public bool OpensOnTap => !keyboard.IsKeyboardVisible && !Selected;
+
     /// <summary>Sets the native edit box up over the field. When the box has gone down, the field may ask again.</summary>
     public void SetUp(
         Bounds field, string placeholder, Color color, int characterLimit, Action<bool, float> onShow, Action onSubmit,
@@ -67,6 +92,7 @@ public sealed class EditBoxFocus(SceneBehaviour owner, KeyboardHandler keyboard,
 
     public void Show()
     {
+        KVLog.D(LogCat.UI, "Textfield - Showkeyboard - CanShow?: {0}", !Changing);
         if (Changing)
             return;
         Changing = true;
@@ -79,6 +105,7 @@ public sealed class EditBoxFocus(SceneBehaviour owner, KeyboardHandler keyboard,
 
     public void Hide()
     {
+        KVLog.D(LogCat.UI, "Textfield - HideKeyboard - CanShow?: {0}", !Changing);
         if (Changing)
             return;
         Changing = true;

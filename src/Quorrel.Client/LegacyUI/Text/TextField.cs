@@ -79,19 +79,9 @@ public class TextField : Widget, ITextField
         OnSubmit();
     }
 
-    public void ShowKeyboard()
-    {
-        KVLog.D(LogCat.UI, "Textfield - Showkeyboard - CanShow?: {0}", !Focus.Changing);
-        Focus.Show();
-    }
+    public void ShowKeyboard() => Focus.Show();
 
-    public void HideKeyboard()
-    {
-        if (Focus.Changing)
-            return;
-        KVLog.D(LogCat.UI, "Textfield - HideKeyboard");
-        Focus.Hide();
-    }
+    public void HideKeyboard() => Focus.Hide();
 
     public void RequestFocus()
     {
@@ -127,15 +117,14 @@ public class TextField : Widget, ITextField
         if (disabled)
             return;
         AudioManager.Current?.PlaySound(Button.ClickSoundPath, common: true);
-        if (!IsKeyboardVisible() && !Focus.Selected)
+        if (Focus.OpensOnTap)
             ShowKeyboard();
     }
 
     protected override void OnAwake()
     {
         base.OnAwake();
-        GameController.RegisterUpdateCallback(this);
-        keyboardHandler.Init(GetComponent<MobileInputReceiver>() ?? SceneObject.Add<MobileInputReceiver>());
+        Focus.Attach(this);
     }
 
     protected override void OnStart()
@@ -158,10 +147,7 @@ public class TextField : Widget, ITextField
     protected override void OnReset()
     {
         base.OnReset();
-        keyboardHandler.ResetConfig();
-        // A toolkit object has no layout rectangle of its own: the box collider is the field's area.
-        if (GetComponent<BoxCollider2D>() != null)
-            UseColliderIfExists = true;
+        Focus.Reset(this);
     }
 
     protected override void OnTransformChanged()
@@ -194,8 +180,7 @@ public class TextField : Widget, ITextField
         KVLog.D(LogCat.UI, "OLD - TextField OnDie");
         OnShowDelegate = null;
         OnDoneDelegate = null;
-        keyboardHandler.Cleanup();
-        GameController.UnregisterUpdateCallback(this);
+        Focus.Detach(this);
         base.OnDie();
     }
 

@@ -114,17 +114,9 @@ public class TextField : RichTextWidget, ITextField
         OnSubmit();
     }
 
-    public void ShowKeyboard()
-    {
-        KVLog.D(LogCat.UI, "Textfield - Showkeyboard - CanShow?: {0}", !Focus.Changing);
-        Focus.Show();
-    }
+    public void ShowKeyboard() => Focus.Show();
 
-    public void HideKeyboard()
-    {
-        KVLog.D(LogCat.UI, "Textfield - HideKeyboard - CanShow?: {0}", !Focus.Changing);
-        Focus.Hide();
-    }
+    public void HideKeyboard() => Focus.Hide();
 
     public bool IsKeyboardVisible() => keyboardHandler.IsKeyboardVisible;
 
@@ -159,16 +151,15 @@ public class TextField : RichTextWidget, ITextField
     public override void OnTouchEnded(InputData data)
     {
         base.OnTouchEnded(data);
-        if (!disabled && !IsKeyboardVisible() && !Focus.Selected)
+        if (!disabled && Focus.OpensOnTap)
             ShowKeyboard();
     }
 
     protected override void OnAwake()
     {
         base.OnAwake();
-        GameController.RegisterUpdateCallback(this);
+        Focus.Attach(this);
         limitCollider = GetComponent<Collider2D>();
-        keyboardHandler.Init(GetComponent<MobileInputReceiver>() ?? SceneObject.Add<MobileInputReceiver>());
         var written = base.text;
         placeholderMessage = !string.IsNullOrEmpty(placeholderLocaleKey) ? Locales.Get(placeholderLocaleKey)
             : !string.IsNullOrEmpty(written) ? written
@@ -185,9 +176,7 @@ public class TextField : RichTextWidget, ITextField
     protected override void OnReset()
     {
         base.OnReset();
-        keyboardHandler.ResetConfig();
-        if (GetComponent<BoxCollider2D>() != null)
-            UseColliderIfExists = true;
+        Focus.Reset(this);
     }
 
     protected override void OnTransformChanged()
@@ -206,10 +195,9 @@ public class TextField : RichTextWidget, ITextField
     protected override void OnDie()
     {
         KVLog.D(LogCat.UI, "TextField - On die");
-        keyboardHandler.Cleanup();
         onKeyboardShowDelegate = null;
         onSubmitDelegate = null;
-        GameController.UnregisterUpdateCallback(this);
+        Focus.Detach(this);
         base.OnDie();
     }
 
