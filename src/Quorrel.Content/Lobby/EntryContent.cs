@@ -1,3 +1,4 @@
+using EntryScene = Quorrel.Scenes.EntryScene;
 using Quorrel.Scenes.Lobby;
 using Button = Quorrel.UI.Button;
 
@@ -12,8 +13,9 @@ internal sealed class EntryContent : IContentModule
     public void Register()
     {
         PackagedResources.RegisterTemplate(EntryScene.InitialTemplatesPath, BuildInitialTemplates);
-        SceneLoader.Register(ProjectSettings.ENTRY_SCENE_NAME, () => [BuildEntryScene()]);
-        // A tester who switched the older lobby on for the device signs in on the older login screen too.
+        // A device where a tester switched the older lobby on starts through the older entry and signs in on the older login too.
+        SceneLoader.Register(ProjectSettings.ENTRY_SCENE_NAME,
+            () => [ActiveContainer.Get<IFeatureService>().IsEnabled(OlderScenesFeature) ? BuildLegacyEntryScene() : BuildEntryScene()]);
         SceneLoader.Register(ProjectSettings.LOGIN_SCENE_NAME,
             () => [ActiveContainer.Get<IFeatureService>().IsEnabled(OlderScenesFeature) ? LegacyLoginSceneTemplate.Build() : BuildLoginScene()]);
         SceneLoader.Register(ProjectSettings.LOBBY_SCENE_NAME, () => [BuildLobbyScene()]);
@@ -38,6 +40,15 @@ internal sealed class EntryContent : IContentModule
     private static SceneObject BuildEntryScene() =>
         new SceneObject(ProjectSettings.ENTRY_SCENE_NAME).Add(new EntryScene { LobbySceneGroupAsset = LobbyGroup, GameSceneGroupAsset = GameGroup })
             .SceneObject;
+
+    /// <summary>The older entry has nothing to show of its own: the splash covers it until it travels on.</summary>
+    private static SceneObject BuildLegacyEntryScene()
+    {
+        var root = new SceneObject(ProjectSettings.ENTRY_SCENE_NAME);
+        root.AddChild(LegacyLobbySceneTemplate.Camera());
+        root.Add<KorvaneLib.EntryScene>();
+        return root;
+    }
 
     /// <summary>The game's name over the night sky, and a column of login buttons of which the scene shows those the server offers.</summary>
     public static SceneObject BuildLoginScene()

@@ -1,4 +1,5 @@
 using Quorrel.Harness;
+using EntryScene = Quorrel.Scenes.EntryScene;
 using Quorrel.Lobby;
 using Quorrel.Missions;
 using Quorrel.Store;

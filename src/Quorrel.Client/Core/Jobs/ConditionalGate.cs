@@ -17,6 +17,9 @@ public sealed class ConditionalGate
 
     public bool IsGateOpen { get; private set; }
 
+    /// <summary>The actions that the gate waits for, in the order they were added.</summary>
+    public IReadOnlyCollection<string> RequiredActions => requiredActions.Keys;
+
     /// <summary>With <paramref name="logActions"/>, the time each action takes is reported to <see cref="IGateTimings"/>.</summary>
     public ConditionalGate Setup(bool logActions)
     {

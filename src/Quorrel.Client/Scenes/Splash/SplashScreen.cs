@@ -25,6 +25,9 @@ public class SplashScreen : PersistentSingleton<SplashScreen, ShowInHierarchy>
 
     public bool IsEstLoading { get; private set; }
 
+    /// <summary>How far the splash's loading bar has come; nothing once the splash has gone.</summary>
+    public static float CurrentLoadingProgress => Existing?.LoadingProgress ?? 0;
+
     public static bool IsSplashVisible() => Existing?.splashScreen is { IsDestroyed: false, ActiveInHierarchy: true };
 
     public static void ShowLoadingBar()
