@@ -1,6 +1,8 @@
+using System.Globalization;
 using Quorrel.Client.Tests.Net;
 using Quorrel.Data;
 using Quorrel.Fx;
+using Quorrel.Harness;
 
 namespace Quorrel.Client.Tests.Data;
 
@@ -53,5 +55,31 @@ public sealed class GameSettingsPopupTests
         if (AudioManager.Instance.IsMusicConfiguredAsEnabled())
             game.Tap("MusicButton");
         Assert.Equal("music-off", popup.musicIcon.Sprite!.Name);
+    }
+
+    [GameTheory]
+    [InlineData("de-DE", "/de-de/seite/nutzungsbedingungen", "de", "Nutzungsbedingungen")]
+    [InlineData("ar-EG", "/ar-sa/page/terms-and-conditions", "ar", "شروط الخدمة")]
+    [InlineData("pt-PT", "/pt-br/pagina/termos-de-servico", "pt", "Termos de serviço")]
+    public async Task The_terms_and_privacy_links_open_the_page_of_the_players_language_and_the_game_server_speaks_it_too(
+        string culture, string path, string language, string title)
+    {
+        using var game = Game.Launch(new GameOptions { Locale = culture });
+        game.SignInAsGuest();
+        game.Open<GameSettingsPopup>();
+        game.Run(0.5);
+
+        game.Tap("TosButton");
+        game.Tap("PrivacyButton");
+
+        Assert.Equal([$"{game.Backend.Url}{path}", $"{game.Backend.Url}{path}#privacy"], game.OpenedLinks.Select(link => link.AbsoluteUri));
+        using var http = new HttpClient();
+        var page = System.Net.WebUtility.HtmlDecode(await http.GetStringAsync(game.OpenedLinks[0]));
+        Assert.Contains($"<html lang=\"{language}\"", page, StringComparison.Ordinal);
+        Assert.Contains($"<h1 id=\"terms\">{title}</h1>", page, StringComparison.Ordinal);
+
+        // The session that the game opened in this language is the one whose language the game server answers in.
+        var account = long.Parse(ActiveContainer.Get<IConnectionDataProvider>().GetCachedGameServerCredentials()!.Username, CultureInfo.InvariantCulture);
+        Assert.Equal(Quorrel.Backend.Storage.Cultures.Of(culture), game.Backend.Get<Quorrel.Backend.Account.Accounts>().CultureOf(account));
     }
 }
