@@ -14,6 +14,9 @@ public class TextWidgetTests
     [InlineData(4, "Hi \U0001F600\U0001F600 there", "Hi...")]
     [InlineData(3, "\u00E9t\u00E9s", "\u00E9t\u00E9...")]
     [InlineData(2, "\u4F60\u597D\u4E16\u754C", "\u4F60\u597D...")]
+    [InlineData(3, "\u0645\u0631\u062D\u0628\u0627 \u0628\u0643\u0645", "\u0645\u0631\u062D...")]
+    [InlineData(7, "\u0645\u0631\u062D\u0628\u0627 \u0628\u0643\u0645", "\u0645\u0631\u062D\u0628\u0627...")]
+    [InlineData(3, "a\u4F60\u597D\u4E16\u754C", "...")]
     [InlineData(1, "\U0001F600\U0001F600", "...")]
     public void A_label_keeps_to_its_character_limit_without_splitting_a_character(int limit, string written, string shown)
     {

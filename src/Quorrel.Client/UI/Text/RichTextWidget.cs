@@ -116,7 +116,10 @@ public class RichTextWidget : Widget, IText
         var cut = limit;
         while (cut > 0 && cut < longText.Length && longText[cut] > 255)
             cut--;
-        if (cut == 0 && limit > 0)
+
+        // Only a text with no Latin-1 character at all up to the limit leaves nothing to stop at; one that begins with such a
+        // character before its run is cut before the run, as any other.
+        if (cut == 0 && limit > 0 && longText[0] > 255)
             cut = limit < longText.Length && char.IsLowSurrogate(longText[limit]) ? limit - 1 : limit;
         var kept = longText[..Math.Min(cut, longText.Length)];
         return ellipsis ? kept + "..." : kept;
