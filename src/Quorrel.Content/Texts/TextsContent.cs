@@ -7,6 +7,10 @@ internal sealed class TextsContent : IContentModule
 
     public static LocaleSettings Settings => new()
     {
+        // Every culture is allowed: a region of one of the nine languages reaches its language through the fallbacks (fr_CA reads
+        // French, en_IN British English), any other language British English. A list would narrow that, and would drop the
+        // cultures that the platform does not know, so that ar_AR would read English instead of Arabic.
+        AllowedCultures = [],
         FallbackLocaleCode = "en",
         FallbackLangCultureName = "en_GB",
         Files = [new LocaleFile(File: "Quorrel", BasePath: Folder, Category: "games", SubCategory: "quorrel")],

@@ -13,6 +13,8 @@ public sealed class LocalesTests
     [InlineData("pt-PT", "pt_PT", "Sair")]
     [InlineData("nl-BE", "nl_BE", "Afsluiten")]
     [InlineData("de-AT", "de_DE", "Beenden")]
+    [InlineData("fr-CA", "fr_FR", "Quitter")]
+    [InlineData("ar-AR", "ar_SA", "خروج")]
     [InlineData("ja-JP", "en_GB", "Exit")]
     [InlineData("", "en_GB", "Exit")]
     public void The_language_follows_the_device_and_falls_back(string device, string culture, string exit)
@@ -20,6 +22,17 @@ public sealed class LocalesTests
         using var game = Game.Stage(new GameOptions { Locale = device });
 
         Assert.Equal((culture, exit), (Locales.LocaleCultureCode, Locales.Get(" generic.EXIT\r")));
+    }
+
+    [Fact]
+    public void An_allowed_list_narrows_the_languages_to_its_cultures_that_the_platform_knows()
+    {
+        var narrow = new Quorrel.Data.LocaleSettings { AllowedCultures = ["es_ES", "ar_AR", "de_DE"], FallbackLangCultureName = "en_GB" };
+        var open = new Quorrel.Data.LocaleSettings();
+
+        Assert.Equal(("es", "en", "en"), (narrow.ValidateLocaleCode("es"), narrow.ValidateLocaleCode("it"), narrow.ValidateLocaleCode("ar")));
+        Assert.Equal(("de_DE", "en_GB", "en_GB"), (narrow.ValidateCulture("de_DE"), narrow.ValidateCulture("fr_FR"), narrow.ValidateCulture("ar_AR")));
+        Assert.Equal(("it", "ar_AR"), (open.ValidateLocaleCode("it"), open.ValidateCulture("ar_AR")));
     }
 
     public static TheoryData<string> Translations => [.. LocaleCodes.BaseCultures.Where(culture => culture != "en_GB")];
