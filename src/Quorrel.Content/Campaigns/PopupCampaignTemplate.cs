@@ -41,9 +41,8 @@ internal static class PopupCampaignTemplate
         widget.Add<CampaignGenericWidget>();
         var packs = Enumerable.Range(1, 2).Select(number =>
         {
-            var place = new SceneObject(PopupCampaign.PackWidgetName + number);
-            place.Transform.LocalPosition = new Vector3(number == 1 ? -220 : 220, 0, 0);
-            place.Add<WidgetCampaignPack>();
+            var place = CampaignPackTemplate.Build(PopupCampaign.PackWidgetName + number);
+            place.Transform.LocalPosition = new Vector3(number == 1 ? -210 : 210, -20, 0);
             return place;
         });
         var sheet = LegacyKit.Sheet(null, 900, LegacyKit.CloseButton().At(410, 420));

@@ -15,6 +15,7 @@ public class PopupCampaign : Popup
 {
     public const string GenericWidgetName = "WidgetCampaignGeneric";
     public const string PackWidgetName = "WidgetCampaignPack";
+    public const string OfferTitleKey = "PopupCampaignSingle.Title";
 
     private readonly OnDemandServiceBridge<ICurrencyStoreViewService> currentStoreView = new();
     private bool onlyShow;
@@ -36,10 +37,18 @@ public class PopupCampaign : Popup
 
     public override bool DelayedPreInit() => true;
 
-    /// <summary>The popup opens itself once its wait is over.</summary>
-    public override void Open()
+    protected override void OnAwake()
     {
+        base.OnAwake();
+
+        // The older lobby draws parts of itself on the canvas; the offer's buttons must still take the touches over them.
+        IgnoreCanvasInput = true;
     }
+
+    private bool openAsked;
+
+    /// <summary>The popup opens itself once its wait is over.</summary>
+    public override void Open() => openAsked = true;
 
     public void Init(Hashtable campaign, long serverTime, bool forceOpen)
     {
@@ -106,12 +115,18 @@ public class PopupCampaign : Popup
         }
 
         var shown = 0;
+        foreach (var unused in PackWidgets())
+        {
+            unused.SceneObject.SetActive(false);
+        }
+
         for (var i = 0; i < Math.Min(2, packs.Count); i++)
         {
             if (packs[i] is Hashtable pack && pack.GetString("paymentUid", "") is { Length: > 0 }
-                && GetChildWidget<WidgetCampaignPack>(PackWidgetName + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture)) is { } widget)
+                && PackWidgets().FirstOrDefault(each => each.Name == PackWidgetName + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture)) is { } widget)
             {
-                widget.Init(pack, this);
+                widget.SceneObject.SetActive(true);
+                widget.Init(pack);
                 shown++;
             }
         }
@@ -122,6 +137,12 @@ public class PopupCampaign : Popup
         }
 
         GetChildWidget<CampaignGenericWidget>(GenericWidgetName)?.SceneObject.SetActive(false);
+        GetChildLabel("LabelTitle")?.Text = Text("tit") is { Length: > 0 } title ? title : Locales.Get(OfferTitleKey);
+        if (shown == 1 && PackWidgets().FirstOrDefault(each => each.SceneObject.ActiveSelf) is { } only)
+        {
+            only.Transform.LocalPosition = only.Transform.LocalPosition with { X = 0 };
+        }
+
         if (shown > 0)
         {
             GameController.Current?.StartRoutine(WaitBeforeOpening());
@@ -146,7 +167,13 @@ public class PopupCampaign : Popup
     /// <summary>The view that hosts the popup has already run its opening, so a popup that waited hidden only plays its intro now.</summary>
     private void OpenCampaign()
     {
-        if (!SceneObject.ActiveSelf)
+        // An older scene asked the popup itself to open: it takes its place among the open popups, and so the touches, only now.
+        if (openAsked)
+        {
+            SceneObject.SetActive(true);
+            base.Open();
+        }
+        else if (!SceneObject.ActiveSelf)
         {
             SceneObject.SetActive(true);
             IntroTween();
@@ -201,5 +228,5 @@ public class PopupCampaign : Popup
 
     private string Text(string key) => A.GetString(key, "") is { } text && !text.Equals("null", StringComparison.OrdinalIgnoreCase) ? text : "";
 
-    private IEnumerable<WidgetCampaignPack> PackWidgets() => GetComponentsInChildren<WidgetCampaignPack>(includeInactive: true);
+    private IEnumerable<CampaignPackWidget> PackWidgets() => GetComponentsInChildren<CampaignPackWidget>(includeInactive: true);
 }

@@ -28,9 +28,44 @@ internal sealed class LegacyStorePages : IGalleryPages
             Arrive(game);
             GameClient.Current!.OpenPopupFreeCoins();
         }) { Launches = true, SettleSeconds = 2.5 },
+        new("legacy-campaign-packs", CampaignPacks) { Launches = true, SettleSeconds = 2 },
         new("legacy-item-store", game => ItemStore(game, inventory: false)) { Launches = true, SettleSeconds = 1.5 },
         new("legacy-item-inventory", game => ItemStore(game, inventory: true)) { Launches = true, SettleSeconds = 1.5 },
     ];
+
+    private static void CampaignPacks(Game game)
+    {
+        Arrive(game);
+        static Hashtable Pack(string sku, int amount, params Hashtable[] rewards)
+        {
+            var price = Quorrel.Backend.Store.StoreCatalogue.PriceOf(sku)!;
+            var pack = Quorrel.Backend.Store.StoreCatalogue.PackOf(sku)!;
+            var (title, words) = (pack.Title.In(Locales.LocaleCode), pack.Description.In(Locales.LocaleCode));
+            return new Hashtable
+            {
+                ["idCurrencyPack"] = 1, ["idCurrencyPackFilter"] = 1, ["amount"] = amount, ["currencyType"] = (byte)0, ["title"] = title,
+                ["description"] = words, ["imagePack"] = "graphicsResources/mobile/campaigns/goldentrack", ["value"] = (float)price.Price,
+                ["formatPrice"] = price.PriceText, ["currency"] = price.Currency, ["paymentPlatform"] = Quorrel.Backend.Store.StoreCatalogue.Platform,
+                ["paymentUid"] = sku, ["be"] = new ArrayList(rewards),
+            };
+        }
+
+        static Hashtable Reward(string kind, int amount) => kind == "lobby.item"
+            ? new() { ["de"] = kind, ["int"] = 1, ["item"] = new Hashtable { ["storeGraphic"] = "graphicsResources/mobile/campaigns/protectors" } }
+            : new() { ["de"] = kind, ["int"] = amount };
+
+        var offer = new Hashtable
+        {
+            ["a"] = new Hashtable { ["id"] = 9 },
+            ["pk"] = new ArrayList
+            {
+                Pack("quorrel.coins.pouch", 5000, Reward("lobby.coins", 5000)),
+                Pack("quorrel.coins.chest", 80_000, Reward("lobby.coins", 50_000), Reward("lobby.credits", 20), Reward("lobby.item", 1), Reward("lobby.item", 1)),
+            },
+        };
+        GameController.GetCurrentScene()!.OpenPopup<Quorrel.Campaigns.PopupCampaign>(popup => popup.Init(offer, 0, true));
+        game.RunUntil(() => Quorrel.UI.Popup.FindPopups<Quorrel.Campaigns.PopupCampaign>() is [{ Opened: true }]);
+    }
 
     private static void ItemStore(Game game, bool inventory)
     {
