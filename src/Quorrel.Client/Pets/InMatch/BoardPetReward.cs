@@ -3,7 +3,7 @@ using Quorrel.Assets;
 namespace Quorrel.Pets;
 
 /// <summary>One place over a pet's figure where a reward's icon pops up.</summary>
-public sealed class BoardPetReward : Actor
+public sealed class BoardPetReward : Actor, IPetRewardSlot<BoardPetReward>
 {
     public const int NOT_FOUND = -1;
     public const int ANIMATION_LAYER_INDEX = 0;

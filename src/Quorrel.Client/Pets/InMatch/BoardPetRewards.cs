@@ -23,9 +23,8 @@ public sealed class BoardPetRewards : Actor
     internal BoardPetReward[] slots = [];
     internal float secondsBetweenRewards = 0.25f;
 
-    private readonly OnDemandServiceBridge<ISignalBus> signalBus = new();
     private readonly Queue<BoardPetRewardInfo> pendingRewards = new();
-    private SignalToken? rewardsToken;
+    private PetRewardSlots<BoardPetReward>? rewardSlots;
     private Routine? runningRoutine;
 
     public Pet? Pet { get; private set; }
@@ -53,26 +52,13 @@ public sealed class BoardPetRewards : Actor
     protected override void OnAwake()
     {
         base.OnAwake();
-        rewardsToken = signalBus.Service.Subscribe<MovementRewardsSignal>(OnMovementRewardsSignal);
-        foreach (var slot in slots)
-        {
-            slot.Initialize(rewardIcons);
-            slot.OnShowEnd += OnSlotShowEnd;
-        }
+        rewardSlots = new(slots, OnSlotShowEnd);
+        rewardSlots.Open(rewardIcons, OnMovementRewardsSignal);
     }
 
     protected override void OnDie()
     {
-        if (rewardsToken is { } token)
-        {
-            signalBus.Service.Unsubscribe(token);
-        }
-
-        foreach (var slot in slots.Where(slot => slot != null))
-        {
-            slot.OnShowEnd -= OnSlotShowEnd;
-        }
-
+        rewardSlots?.Close();
         base.OnDie();
     }
 
@@ -80,7 +66,7 @@ public sealed class BoardPetRewards : Actor
 
     private void EnsureRoutine()
     {
-        if (runningRoutine is null && pendingRewards.Count > 0 && IsActiveAndEnabled && Array.Exists(slots, slot => !slot.IsPlaying))
+        if (runningRoutine is null && pendingRewards.Count > 0 && IsActiveAndEnabled && rewardSlots?.Free.Any() == true)
         {
             runningRoutine = StartRoutine(Show());
         }
@@ -88,7 +74,7 @@ public sealed class BoardPetRewards : Actor
 
     private System.Collections.IEnumerator Show()
     {
-        while (pendingRewards.Count > 0 && Array.Find(slots, slot => !slot.IsPlaying) is { } free)
+        while (pendingRewards.Count > 0 && rewardSlots?.Free.FirstOrDefault() is { } free)
         {
             free.Play(pendingRewards.Dequeue());
             yield return Yielders.Get(secondsBetweenRewards);

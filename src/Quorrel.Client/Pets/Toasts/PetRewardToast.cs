@@ -6,7 +6,7 @@ using Quorrel.UI;
 namespace Quorrel.Pets;
 
 /// <summary>One toast beside a pet's skills: its reward's icon and total, the bonus with a plus, then the total counting up.</summary>
-public sealed class PetRewardToast : Actor
+public sealed class PetRewardToast : Actor, IPetRewardSlot<PetRewardToast>
 {
     public const float DEFAULT_SIZE = 1.0f;
     public const float MAX_BEAT_SIZE = 1.2f;

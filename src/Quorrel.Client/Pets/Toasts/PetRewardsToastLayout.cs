@@ -12,9 +12,8 @@ public sealed class PetRewardsToastLayout : Actor
     internal float secondsBetweenRewards = 0.3f;
     internal float showTimeDifference = 0.3f;
 
-    private readonly OnDemandServiceBridge<ISignalBus> signalBus = new();
     private readonly Queue<MovementRewardsSignal> pendingRewards = new();
-    private SignalToken? rewardsSignalToken;
+    private PetRewardSlots<PetRewardToast>? rewardSlots;
     private Routine? runningRoutine;
 
     public Pet? Pet { get; private set; }
@@ -28,31 +27,18 @@ public sealed class PetRewardsToastLayout : Actor
     protected override void OnAwake()
     {
         base.OnAwake();
-        rewardsSignalToken = signalBus.Service.Subscribe<MovementRewardsSignal>(OnMovementRewards);
         foreach (var entry in rewardIcons.Where(entry => entry.RewardSpriteName.Length == 0 && entry.RewardSprite is not null))
         {
             entry.RewardSpriteName = entry.RewardSprite!.Name;
         }
 
-        foreach (var slot in slots)
-        {
-            slot.Initialize(rewardIcons);
-            slot.OnShowEnd += OnSlotShowEnd;
-        }
+        rewardSlots = new(slots, OnSlotShowEnd);
+        rewardSlots.Open(rewardIcons, OnMovementRewards);
     }
 
     protected override void OnDie()
     {
-        if (rewardsSignalToken is { } token)
-        {
-            signalBus.Service.Unsubscribe(token);
-        }
-
-        foreach (var slot in slots.Where(slot => slot != null))
-        {
-            slot.OnShowEnd -= OnSlotShowEnd;
-        }
-
+        rewardSlots?.Close();
         base.OnDie();
     }
 
@@ -81,7 +67,7 @@ public sealed class PetRewardsToastLayout : Actor
             return;
         }
 
-        var free = slots.Where(slot => !slot.IsPlaying).ToList();
+        var free = rewardSlots?.Free.ToList() ?? [];
         if (free.Count >= next.Steps.Length)
         {
             pendingRewards.Dequeue();

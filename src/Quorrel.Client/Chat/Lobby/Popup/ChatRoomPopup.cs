@@ -1,4 +1,3 @@
-using System.Globalization;
 using Quorrel.AdsAnalytics;
 using Quorrel.Chat;
 using Quorrel.Lobby;
@@ -32,11 +31,11 @@ public sealed class ChatRoomPopup : BaseUIView, IUIAnalyticsData
     [InjectionPoint] private readonly ServiceBridge<ISignalBus> signalBus = null!;
 
     private ZrChatRoom? chatRoom;
+    private ChatRoomFeed? feed;
     private Action? onClose;
     private Action? onLeaveComplete;
     private long? playerId;
     private Dictionary<string, string>? extraParams;
-    private bool started;
 
     public ZrChatRoom? Room => chatRoom;
 
@@ -46,6 +45,9 @@ public sealed class ChatRoomPopup : BaseUIView, IUIAnalyticsData
         extraParams ??= UIAnalyticsHelper.BuildSingleEntryAnalyticsData(chatRoom?.Id ?? "");
 
     private long PlayerId => playerId ??= lobbyMode.Service.GetPlayerKorvaneId();
+
+    private ChatRoomFeed Feed => feed ??=
+        new(header, footer, chatScrollViewController, () => PlayerId, localization.Service, signalBus.Service);
 
     public override FrameTask Initialize(Dictionary<string, object?>? parameters)
     {
@@ -62,13 +64,7 @@ public sealed class ChatRoomPopup : BaseUIView, IUIAnalyticsData
         base.OnStart();
         header.FillRoomInfo(chatRoom);
         chatUserButton.Initialize(chatRoom);
-        chatScrollViewController.OnScrollPositionChanged.AddListener(OnScrollPositionChanged);
-        footer.OnScrollToBottomRequested += OnScrollToBottom;
-        footer.OnMessageSubmitted += OnMessageSubmit;
-        chatRoom?.OnMessageReceived.AddListener(OnMessageReceived);
-        chatRoom?.OnRoomReconnection.AddListener(OnRoomReconnection);
-        started = true;
-        footer.IsScrollToBottomEnabled = !chatScrollViewController.IsShowingRecentMessages;
+        Feed.Follow(chatRoom);
         zrChatServiceBridge.Service.IsAutoRefreshEnabled = false;
         TryJoinRoom().Forget();
     }
@@ -80,13 +76,9 @@ public sealed class ChatRoomPopup : BaseUIView, IUIAnalyticsData
             EnsureLeaveRoomOnDie(room).Forget();
         }
 
-        if (started)
+        if (feed is { IsFollowing: true })
         {
-            chatScrollViewController.OnScrollPositionChanged.RemoveListener(OnScrollPositionChanged);
-            footer.OnScrollToBottomRequested -= OnScrollToBottom;
-            footer.OnMessageSubmitted -= OnMessageSubmit;
-            chatRoom?.OnMessageReceived.RemoveListener(OnMessageReceived);
-            chatRoom?.OnRoomReconnection.RemoveListener(OnRoomReconnection);
+            feed.Stop();
             zrChatServiceBridge.Service.IsAutoRefreshEnabled = true;
         }
 
@@ -117,41 +109,8 @@ public sealed class ChatRoomPopup : BaseUIView, IUIAnalyticsData
             return;
         }
 
-        AddJoinSystemMessage(result);
+        Feed.AddJoinSystemMessage(result);
     }
-
-    private void AddJoinSystemMessage(ZrChatOperationResult result)
-    {
-        var text = localization.Service.Get(result.Success ? JOIN_SUCCESS_MESSAGE : JOIN_ERROR_MESSAGE);
-        chatScrollViewController.AddMessage(new ChatRoomMessageData(ChatRoomMessageData.MessageType.SystemMessage, text));
-    }
-
-    private void OnMessageReceived(ChatRoomMessageResponse response)
-    {
-        var type = response.User?.IdUser != PlayerId
-            ? ChatRoomMessageData.MessageType.OtherUserMessage
-            : ChatRoomMessageData.MessageType.SelfMessage;
-        chatScrollViewController.AddMessage(new ChatRoomMessageData(type, ChatRoomMessageDto.Build(response)));
-    }
-
-    private void OnRoomReconnection(ZrChatOperationResult result)
-    {
-        AddJoinSystemMessage(result);
-        if (!result.Success)
-        {
-            header.FillRoomInfo(chatRoom);
-        }
-    }
-
-    private void OnMessageSubmit(string text)
-    {
-        signalBus.Service.Publish(new SendChatMessageSignal { userId = PlayerId.ToString(CultureInfo.InvariantCulture) });
-        chatRoom?.SendMessage(text).Forget();
-    }
-
-    private void OnScrollPositionChanged(ChatRoomScrollViewController list, bool isShowingRecent) => footer.IsScrollToBottomEnabled = !isShowingRecent;
-
-    private void OnScrollToBottom() => chatScrollViewController.ShowMostRecentMessages();
 
     private async FrameTask CloseInternalTask()
     {

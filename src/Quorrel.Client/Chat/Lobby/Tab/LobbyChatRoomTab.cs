@@ -1,4 +1,3 @@
-using System.Globalization;
 using Quorrel.Chat;
 using Quorrel.Domain.Chat;
 using Quorrel.Lobby;
@@ -30,14 +29,17 @@ public sealed class LobbyChatRoomTab : UIActor
     [InjectionPoint] private readonly ServiceBridge<ISignalBus> signalBus = null!;
 
     private ZrChatRoom? chatRoom;
+    private ChatRoomFeed? feed;
     private long? playerId;
     private CancellationTokenSource? cancellationTokenSource;
-    private bool subscribed;
 
     /// <summary>True once the history has been replayed and the room is followed live.</summary>
-    public bool IsLive => subscribed;
+    public bool IsLive => feed is { IsFollowing: true };
 
     private long PlayerId => playerId ??= lobbyMode.Service.GetPlayerKorvaneId();
+
+    private ChatRoomFeed Feed => feed ??=
+        new(header, footer, chatScrollViewController, () => PlayerId, localization.Service, signalBus.Service);
 
     protected override void WhenEnabled()
     {
@@ -51,14 +53,14 @@ public sealed class LobbyChatRoomTab : UIActor
     {
         Cancel();
         chatScrollViewController.ClearMessages();
-        Unsubscribe();
+        feed?.Stop();
         base.WhenDisabled();
     }
 
     protected override void OnDie()
     {
         Cancel();
-        Unsubscribe();
+        feed?.Stop();
         base.OnDie();
     }
 
@@ -83,8 +85,7 @@ public sealed class LobbyChatRoomTab : UIActor
             await FrameTask.WaitUntil(() => chatScrollViewController.SceneObject.ActiveInHierarchy, token);
             await ReplayHistory(token);
             SetLoading(false);
-            Subscribe(room);
-            footer.IsScrollToBottomEnabled = !chatScrollViewController.IsShowingRecentMessages;
+            Feed.Follow(room);
         }
         catch (OperationCanceledException) when (token.IsCancellationRequested)
         {
@@ -99,11 +100,11 @@ public sealed class LobbyChatRoomTab : UIActor
         {
             if (entry.Type == LocalHistoryEntry.EntryType.JoinAttempt)
             {
-                AddJoinLine(entry.JoinAttemptResult);
+                Feed.AddJoinSystemMessage(entry.JoinAttemptResult);
             }
             else if (entry.Message is { } message)
             {
-                AddChatLine(message);
+                Feed.AddChatMessage(message);
             }
 
             if ((i + 1) % MAX_ENTRIES_PER_FRAME == 0)
@@ -128,67 +129,10 @@ public sealed class LobbyChatRoomTab : UIActor
         loadingIcon?.SetActive(loading);
     }
 
-    private void Subscribe(ZrChatRoom room)
-    {
-        chatScrollViewController.OnScrollPositionChanged.AddListener(OnScrollPositionChanged);
-        footer.OnScrollToBottomRequested += OnScrollToBottom;
-        footer.OnMessageSubmitted += OnMessageSubmit;
-        room.OnMessageReceived.AddListener(OnMessageReceived);
-        room.OnRoomReconnection.AddListener(OnRoomReconnection);
-        subscribed = true;
-    }
-
-    private void Unsubscribe()
-    {
-        if (!subscribed || chatRoom is not { } room)
-        {
-            return;
-        }
-
-        chatScrollViewController.OnScrollPositionChanged.RemoveListener(OnScrollPositionChanged);
-        footer.OnScrollToBottomRequested -= OnScrollToBottom;
-        footer.OnMessageSubmitted -= OnMessageSubmit;
-        room.OnMessageReceived.RemoveListener(OnMessageReceived);
-        room.OnRoomReconnection.RemoveListener(OnRoomReconnection);
-        subscribed = false;
-    }
-
     private void Cancel()
     {
         cancellationTokenSource?.Cancel();
         cancellationTokenSource?.Dispose();
         cancellationTokenSource = null;
     }
-
-    private void AddChatLine(ChatRoomMessageDto message)
-    {
-        var type = message.User?.IdUser != PlayerId
-            ? ChatRoomMessageData.MessageType.OtherUserMessage
-            : ChatRoomMessageData.MessageType.SelfMessage;
-        chatScrollViewController.AddMessage(new ChatRoomMessageData(type, message));
-    }
-
-    private void AddJoinLine(ZrChatOperationResult result) => chatScrollViewController.AddMessage(new ChatRoomMessageData(
-        ChatRoomMessageData.MessageType.SystemMessage, localization.Service.Get(result.Success ? JOIN_SUCCESS_MESSAGE : JOIN_ERROR_MESSAGE)));
-
-    private void OnMessageReceived(ChatRoomMessageResponse response) => AddChatLine(ChatRoomMessageDto.Build(response));
-
-    private void OnRoomReconnection(ZrChatOperationResult result)
-    {
-        AddJoinLine(result);
-        if (!result.Success)
-        {
-            header.FillRoomInfo(chatRoom);
-        }
-    }
-
-    private void OnMessageSubmit(string text)
-    {
-        signalBus.Service.Publish(new SendChatMessageSignal { userId = PlayerId.ToString(CultureInfo.InvariantCulture) });
-        chatRoom?.SendMessage(text).Forget();
-    }
-
-    private void OnScrollPositionChanged(ChatRoomScrollViewController list, bool isShowingRecent) => footer.IsScrollToBottomEnabled = !isShowingRecent;
-
-    private void OnScrollToBottom() => chatScrollViewController.ShowMostRecentMessages();
 }
