@@ -17,6 +17,10 @@ public sealed class Accounts(Database database, TimeProvider time, All<INewAccou
     public PlayerAccount SignIn(AuthType type, string secret, string country) =>
         database.Transaction(() => FindByLogin(type, secret) is { } id ? Get(id) : Create(type, secret, country));
 
+    /// <summary>Whether some account, the asker's own included, goes by that nickname, whatever the letters' case.</summary>
+    public bool IsNicknameTaken(string nickname) =>
+        database.Number($"SELECT count(*) FROM accounts WHERE nickname = {nickname} COLLATE NOCASE") > 0;
+
     public void Rename(long id, string nickname) => database.Execute($"UPDATE accounts SET nickname = {nickname} WHERE id = {id}");
 
     /// <summary>An empty code: the player shows no country.</summary>

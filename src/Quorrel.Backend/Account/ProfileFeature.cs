@@ -6,13 +6,15 @@ using Quorrel.Backend.Economy;
 using Quorrel.Backend.Inventory;
 using Quorrel.Backend.Match;
 using Quorrel.Backend.Realtime;
+using Quorrel.Backend.Store;
 
 namespace Quorrel.Backend.Account;
 
 /// <summary>
 /// The profile screens' service: any player's profile by id, bots included, and the owner's changes of nickname and country.
 /// </summary>
-internal sealed class ProfileFeature(Accounts accounts, PlayerProfiles profiles, PlayerInventory inventory, Wallet wallet) : BackendFeature
+internal sealed class ProfileFeature(
+    Database database, Accounts accounts, PlayerProfiles profiles, PlayerInventory inventory, Wallet wallet, LegacyItems legacyItems) : BackendFeature
 {
     public const int NicknameMaxLength = 16;
     public const int GuestNicknameMinLength = 4;
@@ -31,8 +33,37 @@ internal sealed class ProfileFeature(Accounts accounts, PlayerProfiles profiles,
         routes.Web.MapPost(WebRoutes.Web.UserProfileUpdateFieldCountry, (Caller caller, string? value) => ChangeCountry(caller.AccountId, value));
     }
 
-    public override void MapCommands(RealtimeRoutes commands) =>
+    public override void MapCommands(RealtimeRoutes commands)
+    {
         commands.On(Commands.Lobby.ResendValidationMail, request => request.Refuse(NoMailToValidate));
+        commands.On(Commands.Lobby.ChangeNickname, ChangeNicknameWithItem);
+    }
+
+    /// <summary>
+    /// The older screens' nickname change, which spends a use of the nickname-change item. With "test" it only says whether the
+    /// change would go through: whether the player holds a use, and whether the name is allowed and free.
+    /// </summary>
+    private void ChangeNicknameWithItem(CommandRequest request)
+    {
+        var id = request.AccountId;
+        var name = request.Params.GetString("nickname") ?? "";
+        var test = request.Params.ContainsKey("test") && request.Params.GetBool("test");
+        var (bought, valid, repeated, completed) = (false, IsGuestNickname(name), false, false);
+        database.Transaction(() =>
+        {
+            bought = legacyItems.UsesOf(id, LegacyItems.NicknameChange) > 0;
+            repeated = valid && accounts.IsNicknameTaken(name);
+            if (!test && bought && valid && !repeated && legacyItems.Spend(id, LegacyItems.NicknameChange))
+            {
+                accounts.Rename(id, name);
+                completed = true;
+            }
+        });
+        request.Reply(new WireObject
+        {
+            ["nickname"] = name, ["valid"] = valid, ["bought"] = bought, ["repeated"] = repeated, ["completed"] = completed, ["test"] = test,
+        });
+    }
 
     private JsonObject Describe(long id)
     {
@@ -118,7 +149,7 @@ internal sealed class ProfileFeature(Accounts accounts, PlayerProfiles profiles,
     private JsonObject ChangeGuestNickname(long id, string? nickname)
     {
         var name = nickname ?? "";
-        if (name.Length is < GuestNicknameMinLength or > GuestNicknameMaxLength || !name.All(IsGuestNicknameCharacter))
+        if (!IsGuestNickname(name))
         {
             throw ApiException.BadRequest("That nickname is not allowed.");
         }
@@ -126,6 +157,9 @@ internal sealed class ProfileFeature(Accounts accounts, PlayerProfiles profiles,
         accounts.Rename(id, name);
         return new JsonObject { ["nickname"] = name, ["valid"] = true };
     }
+
+    private static bool IsGuestNickname(string name) =>
+        name.Length is >= GuestNicknameMinLength and <= GuestNicknameMaxLength && name.All(IsGuestNicknameCharacter);
 
     private static bool IsGuestNicknameCharacter(char c) => char.IsAsciiLetterOrDigit(c) || c is '|' or '.' or '-' or '_';
 

@@ -4,11 +4,18 @@ using Quorrel.GameServer;
 
 namespace Quorrel.Backend.Store;
 
-/// <summary>An item of the older store: a permanent unlock bought once, for coins or for credits.</summary>
-public sealed record LegacyItem(int Id, LocalText Title, string EquipmentType, long Coins, long Credits)
+/// <summary>
+/// An item of the older store, bought for coins or for credits: a permanent unlock bought once, or one whose uses are spent, which
+/// may be bought again and again, a use each time.
+/// </summary>
+public sealed record LegacyItem(
+    int Id, LocalText Title, string EquipmentType, long Coins, long Credits, int Scope = LegacyItem.LobbyScope, bool Spent = false)
 {
     /// <summary>The older screens' scope of an item that applies in the lobby.</summary>
     public const int LobbyScope = 1;
+
+    /// <summary>The scope of an item that changes the player's account, such as a nickname change.</summary>
+    public const int GameScope = 2;
 
     public Money? PriceIn(Currency currency) => currency switch
     {
@@ -17,15 +24,16 @@ public sealed record LegacyItem(int Id, LocalText Title, string EquipmentType, l
         _ => null,
     };
 
-    public WireObject Describe() => new()
+    /// <param name="uses">The uses left of an item that is spent; a permanent one has no limit.</param>
+    public WireObject Describe(int uses = -1) => new()
     {
         ["id"] = Id,
         ["title"] = Title.ToString(),
         ["description"] = Title.ToString(),
         ["costCoins"] = (int)Coins,
         ["costCredits"] = (int)Credits,
-        ["maxUses"] = -1,
-        ["scope"] = LobbyScope,
+        ["maxUses"] = Spent ? uses : -1,
+        ["scope"] = Scope,
         ["equipmentTypes"] = WireArray.Of([EquipmentType]),
     };
 }
@@ -37,6 +45,7 @@ public sealed class LegacyItems(Database database, TimeProvider time, Wallet wal
     public const string PrivateTable = "lobby.private.game";
     public const string PairsTable = "lobby.pair.game";
     public const string FastTable = "lobby.fast.game";
+    public const string NicknameChange = "changenickname";
 
     public static IReadOnlyList<LegacyItem> Catalogue { get; } = Storage.Catalogue.Read<LegacyItem[]>("Store/legacy-items.json");
 
@@ -51,11 +60,33 @@ public sealed class LegacyItems(Database database, TimeProvider time, Wallet wal
 
     public bool Owns(long accountId, string equipmentType) => Owned(accountId).Exists(owned => owned.Item.EquipmentType == equipmentType);
 
+    /// <summary>The items that are spent of which the player holds a use or more, with their uses.</summary>
+    public List<(LegacyItem Item, int Uses)> Held(long accountId) => database.Query(
+            $"SELECT item_id, uses FROM legacy_item_uses WHERE account_id = {accountId} AND uses > 0 ORDER BY item_id",
+            row => (Find(row.Int("item_id")), row.Int("uses")))
+        .Where(held => held.Item1 is not null).Select(held => (held.Item1!, held.Item2)).ToList();
+
+    public int UsesOf(long accountId, string equipmentType) =>
+        Held(accountId).Where(held => held.Item.EquipmentType == equipmentType).Sum(held => held.Uses);
+
+    /// <summary>Takes one use of an item of that type, in the caller's transaction if there is one; false when the player holds none.</summary>
+    public bool Spend(long accountId, string equipmentType) => database.Transaction(() =>
+        Held(accountId).FirstOrDefault(held => held.Item.EquipmentType == equipmentType) is ({ } item, > 0) && database.Execute($"""
+            UPDATE legacy_item_uses SET uses = uses - 1 WHERE account_id = {accountId} AND item_id = {item.Id} AND uses > 0
+            """) == 1);
+
     /// <exception cref="ApiException">The item is not sold in that currency, is owned already, or the player cannot afford it.</exception>
     public void Buy(long accountId, LegacyItem item, Currency currency) => database.Transaction(() =>
     {
         var price = item.PriceIn(currency) ?? throw ApiException.BadRequest("That item is not sold in that currency.");
-        if (database.Execute($"""
+        if (item.Spent)
+        {
+            database.Execute($"""
+                INSERT INTO legacy_item_uses (account_id, item_id, uses) VALUES ({accountId}, {item.Id}, 1)
+                ON CONFLICT (account_id, item_id) DO UPDATE SET uses = uses + 1
+                """);
+        }
+        else if (database.Execute($"""
             INSERT OR IGNORE INTO legacy_items (account_id, item_id, bought_at) VALUES ({accountId}, {item.Id}, {time.GetUtcNow()})
             """) == 0)
         {

@@ -47,13 +47,18 @@ internal sealed class LegacyStoreFeature(LegacyItems items) : BackendFeature
     {
         var scope = request.Params.ContainsKey("s") ? request.Params.GetInt("s") : LegacyItem.LobbyScope;
         var type = request.Params.GetString("et");
-        var owned = items.Owned(request.AccountId).Where(copy =>
-            scope == LegacyItem.LobbyScope && (type is null || copy.Item.EquipmentType == type));
+        bool Asked(LegacyItem item) => item.Scope == scope && (type is null || item.EquipmentType == type);
+        var owned = items.Owned(request.AccountId).Where(copy => Asked(copy.Item))
+            .Select(copy => new WireObject { ["id"] = copy.Id, ["item"] = copy.Item.Describe() });
+
+        // An item that is spent is listed by its own id, with the uses left.
+        var held = items.Held(request.AccountId).Where(held => Asked(held.Item))
+            .Select(held => new WireObject { ["id"] = (long)held.Item.Id, ["item"] = held.Item.Describe(held.Uses) });
         request.Reply(new WireObject
         {
             ["s"] = scope,
             ["c"] = request.Params.ContainsKey("c") ? request.Params.GetInt("c") : 0,
-            ["inventory"] = WireArray.Of(owned.Select(copy => new WireObject { ["id"] = copy.Id, ["item"] = copy.Item.Describe() })),
+            ["inventory"] = WireArray.Of([.. owned, .. held]),
         });
     }
 

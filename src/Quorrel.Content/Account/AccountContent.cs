@@ -13,6 +13,7 @@ internal sealed class AccountContent : IContentModule
         Views.Register(NicknamePopupTemplate.Build);
         PopupLoginGuestAdviceTemplate.Register();
         LegacyLoginPopupTemplates.Register();
+        PopupChangeNickTemplate.Register();
         PackagedResources.RegisterTemplate(TwitterLoginView.TemplatePath, TwitterLoginPageTemplate.Build);
     }
 }

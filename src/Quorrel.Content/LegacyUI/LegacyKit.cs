@@ -166,6 +166,10 @@ internal static partial class LegacyKit
         yield return Named("items", Icons.Items);
         yield return Named("gift", Icons.Gift);
         yield return Named("chat", Icons.Chat);
+        yield return Named("ico-ok", Icons.Success);
+        yield return Named("ico-error", Icons.Failure);
+        yield return Named("help", Icons.Help);
+        yield return Named("edit", Icons.Edit);
         yield return Named("bar", SlabSprite("bar", Tone.Cream));
         yield return FieldSprite();
     }

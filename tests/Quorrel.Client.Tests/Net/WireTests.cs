@@ -23,7 +23,6 @@ public sealed partial class WireTests
     private static readonly Dictionary<string, string> Unanswered = new()
     {
         [Commands.Room.Invite] = "issue 26: inviting friends to a created table",
-        [Commands.Lobby.ChangeNickname] = "issue 26: the older nickname popup",
         [Commands.Lobby.Admin] = "issue 28: the admin menu's resets",
     };
 

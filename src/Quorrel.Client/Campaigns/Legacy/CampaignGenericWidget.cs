@@ -154,7 +154,7 @@ public class CampaignGenericWidget : Node
         {
             change.OnTouched = _ =>
             {
-                new UIViewRequest<NicknamePopup>().Execute(ActiveContainer.Get<IUIViewService>()).Forget();
+                GameController.GetCurrentScene()?.OpenPopup<PopupChangeNick>(popup => popup.Init(-1));
                 Close();
             };
             change.SetActive(extraInfo != EXTRA_INFO_NICKNAME);
