@@ -21,10 +21,15 @@ internal sealed class GlobalPropertiesFeature : BackendFeature
 
     public override void MapRoutes(Routes routes) => routes.Host.MapGet("/api/globalProperties", Serve);
 
-    private IResult Serve(HttpRequest request, string? checksum)
+    /// <summary>
+    /// The game asks for its settings before it knows the services that it sends its language to, so the request names the
+    /// language in its "locale" instead.
+    /// </summary>
+    private IResult Serve(HttpRequest request, string? checksum, string? locale)
     {
         var host = JsonEncodedText.Encode($"{request.Scheme}://{request.Host}").Value;
-        var template = templateByCulture.GetOrAdd(Cultures.Current, culture => LocalText.Resolve(merged, culture)!.ToJsonString());
+        var culture = locale is { Length: > 0 } ? Cultures.Of(locale) : Cultures.Current;
+        var template = templateByCulture.GetOrAdd(culture, culture => LocalText.Resolve(merged, culture)!.ToJsonString());
         var body = Encoding.UTF8.GetBytes(template.Replace("{host}", host));
         return Convert.ToHexString(SHA1.HashData(body)).Equals(checksum, StringComparison.OrdinalIgnoreCase)
             ? Results.StatusCode(StatusCodes.Status304NotModified)

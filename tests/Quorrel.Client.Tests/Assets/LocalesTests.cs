@@ -105,6 +105,8 @@ public sealed class LocalesTests
         game.RunUntil(() => game.Texts.Contains("Neuigkeiten"));
 
         Assert.DoesNotContain("What's new", game.Texts);
+        // The settings, quick chat included, come before the game knows where to send its language: their request names it.
+        Assert.Equal("Viel Glück!", InstantChatServerSettings.GetChatItemById("luck")?.Text);
     }
 
     [GameFact]
