@@ -27,7 +27,7 @@ public sealed class LegacyGameScene : GameScene
 
     public ScenesGroupAsset? LobbySceneGroupAsset { get; init; }
 
-    public TopMenu? TopMenu { get; init; }
+    public NewTopMenu? TopMenu { get; init; }
 
     public TimerMecha? TurnFuse { get; init; }
 
@@ -74,7 +74,7 @@ public sealed class LegacyGameScene : GameScene
         // This screen closes the match with its own popup, in place of the match view's.
         signalBus.Service.Publish(new AvoidEndGamePopupSignal());
         TopMenu?.Init(NumPlayers(), 0, isSharedBoard: false, GameClient.Current?.GetRoomFast() ?? false,
-            GameClient.Current?.GetRoomPairs() ?? false, GameClient.Current?.GetRoomBagCoins() ?? 0, HasInvertedRankingSort);
+            GameClient.Current?.GetRoomPairs() ?? false, GameClient.Current?.GetRoomBagCoins() ?? 0);
         ShowPoints();
     }
 
@@ -87,6 +87,7 @@ public sealed class LegacyGameScene : GameScene
         tokens.Add(signalBus.Service.Subscribe<StatusChangeSignal>(signal => OnStatus(signal.Status.PlayerTurnZone)));
         tokens.Add(signalBus.Service.Subscribe<WinnersReceivedSignal>(signal => results = signal.MatchResults));
         tokens.Add(signalBus.Service.Subscribe<FinishedGameSignal>(_ => EndGame()));
+        OnPlayerUserVariables += (record, seat) => TopMenu?.UpdatePlayerBoxes(record, seat);
 
         // The room was joined before this scene came; the table is laid for it now, before the statuses that came with it.
         if (GameClient.Current?.GetLastJoinedRoom() is { IsGame: true })

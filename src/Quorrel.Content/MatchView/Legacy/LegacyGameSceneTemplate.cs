@@ -16,10 +16,24 @@ internal static class LegacyGameSceneTemplate
     private const string Layer = "UI";
     private const int StripOrder = 30;
     private const float StripY = 860;
-    private const float BoxGap = 230;
+    private const float BoxGap = 136;
+
+    /// <summary>The boxes keep to the strip's left, clear of its buttons on the right.</summary>
+    private const float BoxesCentre = -250;
+
+    private const float ButtonGap = 100;
     private const float BoardEdge = 520;
     private const float FuseLength = 700;
     private const float AvatarUpscale = 3;
+
+    // The panels' places, from the strip: off the bottom of the screen, over the lower board, and the row of their buttons.
+    private const float PanelHiddenY = -2500;
+    private const float RankingShownY = -660;
+    private const float InfoShownY = -1330;
+
+    /// <summary>The panels draw over the fuse that burns along the board.</summary>
+    private const int OverFuse = 20;
+    private const float PanelButtonY = -1690;
 
     public static void Register() => SceneLoader.Register(LegacyGameScene.SceneName, () => [Build()]);
 
@@ -37,7 +51,7 @@ internal static class LegacyGameSceneTemplate
         {
             playerBoxesGo = boxes,
             LobbySceneGroupAsset = SceneGroups.Of(ProjectSettings.LOBBY_SCENE_NAME),
-            TopMenu = strip.GetComponent<TopMenu>(),
+            TopMenu = strip.GetComponent<NewTopMenu>(),
             TurnFuse = fuse,
             TopMenuBaseSortingLayer = StripOrder,
             FeaturesGameRanking = true,
@@ -50,35 +64,106 @@ internal static class LegacyGameSceneTemplate
         strip.Transform.LocalPosition = new Vector3(0, StripY, 0);
         // Below the pictures, which the boxes draw just under the strip's base order.
         strip.AddChild(LegacyKit.Slab("TopMenuBar", Tone.Neutral, 1056, 200, order: -10).SceneObject);
-        var settings = strip.AddChild("Settings");
         foreach (var (name, count) in new[] { ("2P", 2), ("3P", 3), ("4P", 4), ("4PPair", 4) })
-            settings.AddChild(Layout(name, count));
+            strip.AddChild(Layout(name, count));
         for (var seat = 0; seat < 4; seat++)
             strip.AddChild(SmallBox(seat));
         for (var badge = 0; badge < 3; badge++)
         {
             var vs = LegacyKit.Slab($"VS{badge}", Tone.Reward, 76, 76, order: 3);
-            vs.SceneObject.AddChild(LegacyKit.Label("Label", "PopupGameDuel.Versus", TextStyle.Label with { Size = 28 }, Color.White, Tone.Reward.Edge, order: 4).SceneObject);
+            vs.SceneObject.AddChild(LegacyKit.FitTo(LegacyKit.Label("Label", "PopupGameDuel.Versus", TextStyle.Label with { Size = 28 }, Color.White, Tone.Reward.Edge, order: 4), 60, 18).SceneObject);
             strip.AddChild(vs.SceneObject);
         }
 
         strip.AddChild(LegacyKit.Text("LabelNumPointsPair0", TextStyle.Title, Color.White, Tone.Info.Edge, order: 4).At(-420, -70).SceneObject);
         strip.AddChild(LegacyKit.Text("LabelNumPointsPair1", TextStyle.Title, Color.White, Tone.Danger.Edge, order: 4).At(0, -70).SceneObject);
-        strip.AddChild(HudButton<WidgetButtonScreenshot>("ButtonScreenshot", "camera", 120).SceneObject);
-        strip.AddChild(HudButton<WidgetButtonInfo>("ButtonInfo", "info", 230).SceneObject);
-        strip.AddChild(HudButton<WidgetButtonAway>("ButtonAway", "away", 340).SceneObject);
-        strip.AddChild(HudButton<WidgetButtonIncreaseBet>("ButtonIncreaseBet", "raise", 450).SceneObject);
-        strip.Add(new TopMenu());
+        var x = 478 - 4 * ButtonGap;
+        strip.AddChild(HudButton<WidgetButtonScreenshot>("ButtonScreenshot", "camera", x).SceneObject);
+        strip.AddChild(HudButton<WidgetButtonInfo>("ButtonInfo", "info", x += ButtonGap).SceneObject);
+        strip.AddChild(HudButton<WidgetButtonPowerUps>("ButtonPowerUps", "shop", x += ButtonGap).SceneObject);
+        strip.AddChild(HudButton<WidgetButtonAway>("ButtonAway", "away", x += ButtonGap).SceneObject);
+        strip.AddChild(HudButton<WidgetButtonIncreaseBet>("ButtonIncreaseBet", "raise", x + ButtonGap).SceneObject);
+        AddPanels(strip);
+        strip.Add(new NewTopMenu());
         foreach (var renderer in strip.GetComponentsInChildren<Renderer>(includeInactive: true))
             renderer.SortingLayer = Layer;
         return strip;
+    }
+
+    // The standing and the match's kind slide up over the lower board from below the screen, each with its button at the bottom,
+    // between the corner buttons of the chat.
+    private static void AddPanels(SceneObject strip)
+    {
+        strip.AddChild(new SceneObject("MiniGameRankingPosition").Transform.At(0, RankingShownY).SceneObject);
+        strip.AddChild(new SceneObject("MiniGameInfoPosition").Transform.At(0, InfoShownY).SceneObject);
+        strip.AddChild(RankingPanel().Transform.At(0, PanelHiddenY).SceneObject);
+        strip.AddChild(InfoPanel().Transform.At(0, PanelHiddenY).SceneObject);
+        strip.AddChild(PanelButton("ButtonMiniGameRanking", "trophy-win", -20).SceneObject);
+        strip.AddChild(PanelButton("ButtonMiniGameInfo", "menu", 100).SceneObject);
+    }
+
+    private static SceneObject RankingPanel()
+    {
+        var anchors = new List<Component>();
+        for (var row = 0; row < 4; row++)
+            anchors.Add(new SceneObject($"RVirtualBand{row}").Transform.At(0, 150 - row * 140));
+        for (var row = 0; row < 2; row++)
+            anchors.Add(new SceneObject($"RVirtualBandPair{row}").Transform.At(0, 90 - row * 260));
+        var versus = LegacyKit.Slab("VersusSprite", Tone.Reward, 100, 100, order: 18).At(0, -40);
+        versus.SceneObject.AddChild(LegacyKit.Label("Label", "PopupGameDuel.Versus", TextStyle.Title, Color.White, Tone.Reward.Edge, order: 19).SceneObject);
+        var panel = new SceneObject("MiniGameRanking");
+        panel.AddChild(LegacyKit.Sheet("PopupGameRanking.Title", 660, [.. anchors, versus]));
+        panel.IncSortingOrderRecursively(OverFuse);
+        var ranking = panel.Add(new MiniGameRanking());
+        ranking.RankingBandWidget = new Template("MiniGameRankingBand", () => OnStrip(LegacyMatchInfoTemplates.Band()));
+        ranking.RankingPairBandWidget = new Template("MiniGameRankingPairBand", () => OnStrip(LegacyMatchInfoTemplates.PairBand()));
+        return panel;
+    }
+
+    private static SceneObject InfoPanel()
+    {
+        var panel = new SceneObject("MiniGameInfo");
+        var type = InfoRow("Type", "PopupGameInfo.Type", "LabelTypeValue", 140);
+        type.SceneObject.AddChild(LegacyMatchArt.Icon("SpriteType", "normal", 64, order: 4).At(-330, 4).SceneObject);
+
+        // The mode's row shows only when a mode is named; until then the rows above keep together.
+        var mode = InfoRow("Mode", "MiniGameInfo.mode", "LabelModeValue", -100);
+        panel.AddChild(LegacyKit.Sheet("PopupGameInfo.Title", 600,
+            type, InfoRow("Bag", "PopupGameInfo.Bag", "LabelBagValue", 20), mode,
+            LegacyKit.Button("ButtonQuit", "MiniGameInfo.Quit", Tone.Danger, 360).At(0, -200)));
+        panel.IncSortingOrderRecursively(OverFuse);
+        panel.Add(new MiniGameInfo());
+        return panel;
+    }
+
+    private static ToolkitSlicedSprite InfoRow(string name, string key, string value, float y)
+    {
+        var row = LegacyKit.Slab(name, Tone.Neutral, 780, 100, order: 2).At(0, y);
+        row.SceneObject.AddChild(LegacyKit.Label("Label", key, TextStyle.Label, Color.White, Tone.Neutral.Edge, order: 4).At(-180, 4).SceneObject);
+        row.SceneObject.AddChild(LegacyKit.Text(value, TextStyle.Title, Color.White, Tone.Neutral.Edge, order: 4).At(180, 4).SceneObject);
+        return row;
+    }
+
+    private static LegacyButton PanelButton(string name, string sprite, float x)
+    {
+        var slab = LegacyKit.Slab(name, Tone.Neutral, 104, 110, order: 2).At(x, PanelButtonY);
+        slab.SceneObject.AddChild(LegacyMatchArt.Icon("Icon", sprite, 60, order: 3).At(0, 6).SceneObject);
+        return slab.SceneObject.Add(new LegacyButton());
+    }
+
+    private static SceneObject OnStrip(SceneObject part)
+    {
+        foreach (var renderer in part.GetComponentsInChildren<Renderer>(includeInactive: true))
+            renderer.SortingLayer = Layer;
+        part.IncSortingOrderRecursively(StripOrder + OverFuse);
+        return part;
     }
 
     // Where each box and badge sits for a table of that many players, centred on the strip's left part.
     private static SceneObject Layout(string name, int count)
     {
         var layout = new SceneObject(name);
-        var left = -160 - (count - 1) * BoxGap / 2;
+        var left = BoxesCentre - (count - 1) * BoxGap / 2;
         for (var slot = 0; slot < count; slot++)
             layout.AddChild($"PositionP{slot}").Transform.LocalPosition = new Vector3(left + slot * BoxGap, 10, 0);
         for (var badge = 0; badge < count - 1; badge++)
@@ -90,12 +175,12 @@ internal static class LegacyGameSceneTemplate
     {
         var box = new SceneObject($"PlayerBox{seat}");
         box.Transform.LocalPosition = new Vector3(0, 600, 0);
-        box.AddChild(LegacyKit.Slab("SpriteTurnFeedback", Tone.Reward, 150, 150, order: -5).At(0, 4).SceneObject);
+        box.AddChild(LegacyKit.Slab("SpriteTurnFeedback", Tone.Reward, 132, 146, order: -5).At(0, 4).SceneObject);
         // The box puts its picture at a third of its size, as the older boxes drew theirs; the holder brings it back up.
         var holder = box.AddChild("AvatarHolder");
         holder.Transform.LocalPosition = new Vector3(0, 4, 0);
         holder.Transform.LocalScale = new Vector3(AvatarUpscale, AvatarUpscale, 1);
-        var avatar = LegacyKit.Icon("Avatar", "box", 120, order: 2);
+        var avatar = LegacyKit.Icon("Avatar", "box", 112, order: 2);
         avatar.SceneObject.Add(new AvatarRemoteSprite { Touchable = false });
         holder.AddChild(avatar.SceneObject);
         box.AddChild(LegacyKit.Text("LabelNumPoints", TextStyle.Label, Color.White, Tone.Neutral.Edge, order: 4).At(0, -66).SceneObject);
@@ -108,7 +193,7 @@ internal static class LegacyGameSceneTemplate
 
     private static LegacyButton HudButton<T>(string name, string sprite, float x) where T : LegacyButton, new()
     {
-        var slab = LegacyKit.Slab(name, Tone.Info, 96, 110, order: 2).At(x, 10);
+        var slab = LegacyKit.Slab(name, Tone.Info, 92, 110, order: 2).At(x, 10);
         slab.SceneObject.AddChild(LegacyMatchArt.Icon("Icon", sprite, 56, order: 3).At(0, 6).SceneObject);
         return slab.SceneObject.Add(new T());
     }

@@ -10,6 +10,8 @@ internal static class LegacyMatchArt
         LegacyKit.Named("info", Icons.Info),
         LegacyKit.Named("raise", Icons.Plus),
         LegacyKit.Named("camera", Icons.Share),
+        LegacyKit.Named("shop", Icons.Shop),
+        LegacyKit.Named("menu", Icons.Menu),
         LegacyKit.Named("spark", Icons.Star),
         LegacyKit.Named("pot", Icons.Coin),
         LegacyKit.Named("team", Icons.Flag),

@@ -58,7 +58,7 @@ internal static class LegacyMatchInfoTemplates
         return slab.SceneObject.Add(new WidgetButtonAway { DisabledLabelOutline = Tone.Disabled.Edge });
     }
 
-    private static SceneObject Band()
+    internal static SceneObject Band()
     {
         var band = LegacyKit.Slab("MiniGameRankingBand", Tone.Info, 780, 130, order: 10);
         Fill(band.SceneObject, "Avatar", "LabelUserName", "SpriteLevel", -150);
@@ -69,7 +69,7 @@ internal static class LegacyMatchInfoTemplates
         return OnPopupLayer(band.SceneObject);
     }
 
-    private static SceneObject PairBand()
+    internal static SceneObject PairBand()
     {
         var band = LegacyKit.Slab("MiniGameRankingPairBand", Tone.Info, 780, 240, order: 10);
         Fill(band.SceneObject, "Avatar0", "LabelUserName0", "SpriteLevel0", -150, y: 55, level: "LabelLevel0");

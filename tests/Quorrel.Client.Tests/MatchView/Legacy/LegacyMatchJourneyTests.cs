@@ -31,7 +31,7 @@ public sealed class LegacyMatchJourneyTests
         var seated = scene.playerBoxesComponents.OfType<WidgetPlayerBox>().Where(box => box.IsActive).ToList();
         Assert.Equal(2, seated.Count);
         Assert.Contains(seated, box => box.UserVars.KorvaneId == accountId);
-        Assert.True(scene.TopMenu!.PlayerBoxesInited);
+        Assert.Equal(2, seated.Select(box => box.Transform.LocalPosition).Distinct().Count());
         Assert.True(scene.IsGameEnded());
         Assert.True(fuseBurned > 0);
         Assert.False(scene.TurnFuse!.TimerActive);
@@ -76,6 +76,49 @@ public sealed class LegacyMatchJourneyTests
         Assert.Contains(Locales.Get("FacebookFeed.placeholder1-body_url", "Quorrel", Locales.Get("App.Android.URL")), Quorrel.Platform.Native.ShareSheet.LastShared);
         Assert.NotEmpty(Directory.GetFiles(Path.Combine(AppRuntime.DataFolder, "shared")));
         Assert.Same(scene, GameController.GetCurrentScene());
+    }
+
+    [GameFact]
+    public void The_power_ups_button_opens_the_item_store_page_over_the_table_and_its_close_returns_to_the_match()
+    {
+        using var game = Game.Launch();
+        game.SignInAsGuest();
+        var scene = EnterLegacyMatch(game);
+
+        game.Tap("ButtonPowerUps");
+        game.RunUntil(() => game.IsShown("ItemStoreClose"));
+        Assert.EndsWith("openInventory=false", Quorrel.UI.Popup.FindPopups<Quorrel.Store.PopupStoreWebview>().Single().CurrentUrl);
+
+        game.Tap("ItemStoreClose");
+        game.RunUntil(() => Quorrel.UI.Popup.FindPopups<Quorrel.Store.PopupStoreWebview>().Count == 0);
+        Assert.Same(scene, GameController.GetCurrentScene());
+    }
+
+    [GameFact]
+    public void The_strip_s_panels_slide_up_with_the_standing_of_the_seated_players_and_the_kind_of_match_which_leads_out_of_it()
+    {
+        using var game = Game.Launch();
+        var accountId = game.SignInAsGuest();
+        var scene = EnterLegacyMatch(game);
+        var (ranking, info) = (scene.TopMenu!.Ranking!, scene.TopMenu.Info!);
+
+        game.Tap("ButtonMiniGameRanking");
+        game.RunUntil(() => ranking.IsShown && !ranking.HasRunningActions);
+        game.Run(0.5);
+        game.Tap("ButtonMiniGameInfo");
+        game.RunUntil(() => info.IsShown && !info.HasRunningActions);
+        var bands = ranking.Table.Bands;
+        Assert.Equal(2, bands.Count);
+        Assert.Contains(bands, band => band.Player!.UserVars.KorvaneId == accountId);
+        Assert.Equal(Locales.Get("MiniGameInfo.typeNormal"), game.TextOf("MiniGameInfo/Sheet/Type/LabelTypeValue"));
+        Assert.Equal(GameClient.Current!.GetRoomBagCoins().ToStringLocale(), game.TextOf("LabelBagValue"));
+
+        game.Tap("ButtonQuit");
+        game.RunUntil(() => SceneObject.FindFirst<PopupExitGame>() is not null);
+        game.Tap("ButtonNo");
+        game.RunUntil(() => SceneObject.FindFirst<PopupExitGame>() is null);
+        game.Tap("ButtonMiniGameInfo");
+        game.RunUntil(() => !info.IsShown && !info.HasRunningActions);
     }
 
     [GameFact]

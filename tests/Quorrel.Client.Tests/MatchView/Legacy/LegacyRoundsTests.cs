@@ -36,8 +36,8 @@ public sealed class LegacyRoundsTests
             {
                 var between = SceneObject.FindFirst<PopupEndRound>()!;
                 Assert.False(between.IsEndGame);
-                Assert.Equal(Locales.Get("PopupEndRound.NumTitle", PopupEndGame.PlainDigits(round)), game.TextOf("LabelTitle"));
-                Assert.False(game.IsShown("ButtonClose") || game.IsShown("ButtonContinue") || game.IsShown("Prize"));
+                Assert.Equal(Locales.Get("PopupEndRound.NumTitle", PopupEndGame.PlainDigits(round)), game.TextOf("PopupEndRound/LabelTitle"));
+                Assert.False(game.IsShown("PopupEndRound/ButtonClose") || game.IsShown("PopupEndRound/ButtonContinue") || game.IsShown("PopupEndRound/Prize"));
                 Assert.Equal([(accountId, 4 * round), (scene.playerBoxesComponents[2]!.UserVars.KorvaneId, 0)],
                     between.Players.Select(player => (player.KorvaneId, player.FinalPoints)));
                 var markers = SceneObject.All().Select(each => each.GetComponent<EndRoundRoundWidget>()).OfType<EndRoundRoundWidget>().ToList();
@@ -45,22 +45,22 @@ public sealed class LegacyRoundsTests
 
                 // The countdown runs in whole seconds, and the next round comes on a fresh screen.
                 game.Run(2);
-                Assert.StartsWith(Locales.Get("PopupEndRound.NumSubTitle", " 00:"), game.TextOf("LabelSubtitle"));
+                Assert.StartsWith(Locales.Get("PopupEndRound.NumSubTitle", " 00:"), game.TextOf("PopupEndRound/LabelSubtitle"));
                 game.RunUntil(() => GameController.GetCurrentScene() is LegacyGameScene next && next != scene && !Traveler.IsTraveling, limitSeconds: 60);
                 continue;
             }
 
             var end = SceneObject.FindFirst<PopupEndRound>()!;
             Assert.True(end.IsEndGame);
-            Assert.Equal(Locales.Get("PopupEndGame.Win.TitleLabel"), game.TextOf("LabelTitle"));
+            Assert.Equal(Locales.Get("PopupEndGame.Win.TitleLabel"), game.TextOf("PopupEndRound/LabelTitle"));
             Assert.Equal(3 * 4, end.Players.Single(player => player.KorvaneId == accountId).FinalPoints);
             Assert.Equal([4, 4, 4], end.Players.Single(player => player.KorvaneId == accountId).RoundPoints);
             var bag = client.GetRoomBagCoins();
-            Assert.Equal("+" + bag.ToStringLocale(), game.TextOf("LabelCoins"));
+            Assert.Equal("+" + bag.ToStringLocale(), game.TextOf("PopupEndRound/LabelCoins"));
             Assert.Equal(before - client.GetRoomBetCoins() + bag, wallet.Balance(accountId, Currency.Coins));
 
             // A table of rounds is played for its prize alone: no rematch, and the lobby's button takes its place.
-            Assert.False(game.IsShown("ButtonContinue"));
+            Assert.False(game.IsShown("PopupEndRound/ButtonContinue"));
             // The won prize is offered on the wheel over the table first; the guest keeps it.
             game.RunUntil(() => game.IsShown("PopupDoubleOrNothing/ButtonClose"));
             game.Tap("PopupDoubleOrNothing/ButtonClose");
@@ -77,7 +77,7 @@ public sealed class LegacyRoundsTests
         var scene = (LegacyGameScene)GameController.GetCurrentScene()!;
         game.RunUntil(() => SceneObject.FindFirst<PopupGameDuel>() is not null, limitSeconds: 120);
         var player = new PointerPlayer(game, accountId, new Random(1));
-        game.RunUntil(() => player.Act() is var _ && SceneObject.FindFirst<PopupEndRound>() is { IsAlive: true } popup && game.IsShown("LabelTitle"), limitSeconds: 3 * 60 * 60);
+        game.RunUntil(() => player.Act() is var _ && SceneObject.FindFirst<PopupEndRound>() is { IsAlive: true } popup && game.IsShown("PopupEndRound/LabelTitle"), limitSeconds: 3 * 60 * 60);
         Assert.False(scene.IsWaitingForUsers);
         return scene;
     }

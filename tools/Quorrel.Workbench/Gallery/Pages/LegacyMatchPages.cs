@@ -11,6 +11,20 @@ internal sealed class LegacyMatchPages : IGalleryPages
     public IEnumerable<GalleryPage> Pages =>
     [
         new("legacy-match-scene", game => Play(game)) { Launches = true, SettleSeconds = 0.3 },
+        new("legacy-match-scene-four", game => Play(game, "four-vevodiziv-100")) { Launches = true, SettleSeconds = 0.3 },
+        new("legacy-match-panels", game =>
+        {
+            Play(game);
+            game.Tap("ButtonMiniGameRanking");
+            game.Run(0.8);
+            game.Tap("ButtonMiniGameInfo");
+        }) { Launches = true, SettleSeconds = 1 },
+        new("legacy-match-power-ups", game =>
+        {
+            Play(game);
+            game.Tap("ButtonPowerUps");
+            game.RunUntil(() => SceneObject.FindFirst<Store.PopupStoreWebview>() is not null);
+        }) { Launches = true, SettleSeconds = 2 },
         new("legacy-match-quick-chat", game =>
         {
             Play(game);

@@ -3,8 +3,8 @@ using Quorrel.Fx;
 namespace Quorrel.MatchView.Legacy;
 
 /// <summary>
-/// The match's standing as a panel of the top menu that slides in and out with its own button. It keeps the players' points and
-/// places; its bands stay as their template draws them.
+/// The match's standing as a panel of the top menu that slides in and out with its own button: a band a player, or a pair, in the
+/// order of their points, as the standing popup draws them.
 /// </summary>
 public class MiniGameRanking : Node
 {
@@ -20,7 +20,7 @@ public class MiniGameRanking : Node
 
     public bool IsShown => visible;
 
-    public MatchRankingTable Table => table ??= new MatchRankingTable(this, showsRows: false)
+    public MatchRankingTable Table => table ??= new MatchRankingTable(this, showsRows: true)
     {
         RankingBandWidget = RankingBandWidget,
         RankingPairBandWidget = RankingPairBandWidget,

@@ -42,13 +42,15 @@ public class MiniGameRankingBand : SceneBehaviour
         if (r == rank && !init)
             return;
         spriteArrow?.SetSprite(rankingUp ? "upArrow" : "downArrow");
+        // Only the podium has medals: a fourth row names no sprite.
         spriteRank?.SceneObject.SetActive(rank + 1 <= 3);
-        spriteRank?.SetSprite("rank" + (rank + 1).ToString("00", System.Globalization.CultureInfo.InvariantCulture));
+        if (rank + 1 <= 3)
+            spriteRank?.SetSprite("rank" + (rank + 1).ToString("00", System.Globalization.CultureInfo.InvariantCulture));
         if (Player is not { } player)
             return;
         labelUserName?.Text = player.Points.Nickname;
-        labelLevel?.Text = player.UserVars.Level.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        labelPoints?.Text = $"{player.Points.FinalPoints.ToString(System.Globalization.CultureInfo.InvariantCulture)} {Locales.Get(PointsKey)}";
+        labelLevel?.Text = player.UserVars.Level.ToStringLocale();
+        labelPoints?.Text = $"{PopupEndGame.PlainDigits(player.Points.FinalPoints)} {Locales.Get(PointsKey)}";
         avatar?.SetAvatarSprite(player.KorvaneId, AvatarType.MediumAvatar, null);
         init = false;
     }
