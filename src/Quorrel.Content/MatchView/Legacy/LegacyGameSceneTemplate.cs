@@ -123,25 +123,17 @@ internal static class LegacyGameSceneTemplate
     private static SceneObject InfoPanel()
     {
         var panel = new SceneObject("MiniGameInfo");
-        var type = InfoRow("Type", "PopupGameInfo.Type", "LabelTypeValue", 140);
+        var type = LegacyMatchInfoTemplates.Row("Type", "PopupGameInfo.Type", "LabelTypeValue", 140);
         type.SceneObject.AddChild(LegacyMatchArt.Icon("SpriteType", "normal", 64, order: 4).At(-330, 4).SceneObject);
 
         // The mode's row shows only when a mode is named; until then the rows above keep together.
-        var mode = InfoRow("Mode", "MiniGameInfo.mode", "LabelModeValue", -100);
+        var mode = LegacyMatchInfoTemplates.Row("Mode", "MiniGameInfo.mode", "LabelModeValue", -100);
         panel.AddChild(LegacyKit.Sheet("PopupGameInfo.Title", 600,
-            type, InfoRow("Bag", "PopupGameInfo.Bag", "LabelBagValue", 20), mode,
+            type, LegacyMatchInfoTemplates.Row("Bag", "PopupGameInfo.Bag", "LabelBagValue", 20), mode,
             LegacyKit.Button("ButtonQuit", "MiniGameInfo.Quit", Tone.Danger, 360).At(0, -200)));
         panel.IncSortingOrderRecursively(OverFuse);
         panel.Add(new MiniGameInfo());
         return panel;
-    }
-
-    private static ToolkitSlicedSprite InfoRow(string name, string key, string value, float y)
-    {
-        var row = LegacyKit.Slab(name, Tone.Neutral, 780, 100, order: 2).At(0, y);
-        row.SceneObject.AddChild(LegacyKit.Label("Label", key, TextStyle.Label, Color.White, Tone.Neutral.Edge, order: 4).At(-180, 4).SceneObject);
-        row.SceneObject.AddChild(LegacyKit.Text(value, TextStyle.Title, Color.White, Tone.Neutral.Edge, order: 4).At(180, 4).SceneObject);
-        return row;
     }
 
     private static LegacyButton PanelButton(string name, string sprite, float x)

@@ -43,7 +43,7 @@ internal static class LegacyMatchInfoTemplates
         return root;
     }
 
-    private static ToolkitSlicedSprite Row(string name, string key, string value, float y)
+    internal static ToolkitSlicedSprite Row(string name, string key, string value, float y)
     {
         var row = LegacyKit.Slab(name, Tone.Neutral, 780, 100, order: 2).At(0, y);
         row.SceneObject.AddChild(LegacyKit.Label("Label", key, TextStyle.Label, Color.White, Tone.Neutral.Edge, order: 4).At(-200, 4).SceneObject);
