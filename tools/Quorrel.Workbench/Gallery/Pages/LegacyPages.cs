@@ -1,5 +1,6 @@
 using Quorrel.Fx;
 using Quorrel.LegacyUI;
+using Quorrel.Support;
 using Quorrel.UI;
 
 using Quorrel.Content;
@@ -11,13 +12,13 @@ internal sealed class LegacyPages : IGalleryPages
 {
     public IEnumerable<GalleryPage> Pages =>
     [
-        new("legacy-generic", _ => Popup<PopupGeneric>(popup => popup.Init("Leave the table?", "Your seat is kept for a minute.", 2))),
+        new("legacy-generic", _ => Popup<PopupGeneric>(popup => popup.Init(Locales.Get("PopupExitGame.Title"), Locales.Get("PopupExitGame.Message"), 2))),
         new("legacy-system", _ => Popup<PopupSystem>(popup => popup.Init("You need 500 more coins to sit at this table.", 2, "", true, null))),
-        new("legacy-error", _ => Popup<PopupError>(popup => popup.SetModal(true).SetText("The nickname is already taken."))),
+        new("legacy-error", _ => Popup<PopupError>(popup => popup.SetModal(true).SetText(Locales.Get("PopupChangeNick.nickInvalid")))),
         new("legacy-loading", _ => Popup<PopupLoading>(popup => popup.WaitForFramesAndExec(2, () =>
         {
             popup.SetTextLocale("PopupLoading.loading");
-            popup.SetOptionalMessage("Shuffling the dice");
+            popup.SetOptionalMessage(Locales.Get("PopupLoading.loadingGameData"));
             popup.SetProgress(0.6f);
 
             // The bar takes its default on its own first frame, which is the one after it is shown.
@@ -29,14 +30,18 @@ internal sealed class LegacyPages : IGalleryPages
         new("legacy-letters", _ => Letters()),
         new("legacy-pickers", _ => Pickers()),
         new("legacy-dialog", _ => Dialog(
-            NativeDialog.DialogLayouts.Horizontal, "Can't reach the table", "Check your connection, then try again.", "Cancel", "Retry")),
+            NativeDialog.DialogLayouts.Horizontal,
+            LocalizationHelper.GetLocale("connection.error.popup.title"),
+            LocalizationHelper.GetLocale("connection.error.registration"),
+            LocalizationHelper.GetLocale("System.Buttons.Cancel"),
+            LocalizationHelper.GetLocale("system.buttons.tryagain"))),
         new("legacy-dialog-terms", _ => Dialog(
             NativeDialog.DialogLayouts.TermsOfService,
-            "Our terms have changed",
-            "Read the new terms and privacy policy, then accept them to keep playing.",
-            "Terms",
-            "Privacy",
-            "Accept")),
+            LocalizationHelper.GetLocale("system.tos.title"),
+            LocalizationHelper.GetLocale("system.tos.message"),
+            LocalizationHelper.GetLocale("system.tos.button"),
+            LocalizationHelper.GetLocale("system.privacy.button"),
+            LocalizationHelper.GetLocale("System.Buttons.Accept"))),
     ];
 
     private static void Popup<T>(Action<T> fill) where T : Popup
