@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using CsCheck;
 using Korvane.SDK.Compression;
+using Korvane.SDK.Date;
 using Korvane.SDK.Versioning;
 
 namespace Quorrel.Client.Tests.Util;
@@ -64,6 +65,21 @@ public sealed class TextTests
     [InlineData(307, TimeUtils.DisplayType.IgnoreZeros, "5 m,  7 s")]
     public void Durations_read_as_their_display_type(int seconds, TimeUtils.DisplayType type, string expected) =>
         Assert.Equal(expected, TimeUtils.ParseTime(seconds, type));
+
+    /// <summary>The newer services' display types are handed to the older ones by number, so each must stand where its namesake does.</summary>
+    [Fact]
+    public void The_newer_display_types_read_as_the_older_ones_of_the_same_name()
+    {
+        var older = Enum.GetValues<TimeUtils.DisplayType>().Where(type => type != TimeUtils.DisplayType.OneDataLocalized);
+
+        Assert.All(older, type => Assert.Equal(
+            TimeUtils.ParseTime(93784, type), DateUtils.ParseTime(93784, Enum.Parse<DateUtils.DisplayType>(type.ToString()))));
+        Assert.Equal(Enum.GetNames<TimeUtils.DisplayType>(), Enum.GetNames<DateUtils.DisplayType>()[..^1]);
+    }
+
+    [Fact]
+    public void A_span_moved_by_the_server_clock_is_0_without_a_game_client() =>
+        Assert.Equal(0, TimeUtils.GetOffsetedTimeSpanInMiliSeconds(5000));
 
     [Theory]
     [InlineData(9999, "9999")]

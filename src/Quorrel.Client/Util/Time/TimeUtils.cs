@@ -54,7 +54,9 @@ public static class TimeUtils
 
     public static long tAdjustedServerTimeMillis(long time) => time - (ServerClockOffset ?? 0);
 
-    public static long GetOffsetedTimeSpanInMiliSeconds(long span) => span + ServerClockOffset ?? 0;
+    // Without a game client this is 0, not the span: the offset is null then, and so is the sum. That is the clock helpers' rule; the
+    // missions, which move an expiry or a period's start by the offset, ask only while the player is logged in and the client exists.
+    public static long GetOffsetedTimeSpanInMiliSeconds(long span) => (span + ServerClockOffset) ?? 0;
 
     public static string ParseTime(double seconds, DisplayType displayType)
     {
