@@ -1,0 +1,3 @@
+namespace Korvane.SDK.Campaign;
+
+public sealed class InvalidToken() : CampaignException("The token provided is null");
