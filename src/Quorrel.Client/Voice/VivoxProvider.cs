@@ -5,18 +5,21 @@ using Quorrel.Platform.Voice;
 
 namespace Quorrel.Voice;
 
-/// <summary>The voice provider over this machine's voice client, with the credentials that the backend issues for each login and join.</summary>
-// TODO(voice): the voice client keeps its channel on this machine; the frames that the backend should relay between the players of
-// a match, and the capture and playback through the audio device, are not built yet.
+/// <summary>
+/// The voice provider over this machine's client of the backend's voice relay, with the credentials that the backend issues for
+/// each login and join.
+/// </summary>
 [method: InjectionPoint]
-public sealed class VivoxProvider(ServiceBridge<IVoIPCredentialsRequest> credentialsRequest) : VoIpProvider
+public sealed class VivoxProvider(
+    ServiceBridge<IVoIPCredentialsRequest> credentialsRequest, ServiceBridge<IBackendWebServiceEndpointResolverService> endpoints)
+    : VoIpProvider
 {
     private const int MaxChannelNameLength = 200;
     private const string AllowedPunctuation = "!()+-.=_~%";
 
-    private readonly LocalVoiceClient client = new();
     private readonly IVoIPCredentialsRequest credentials = credentialsRequest.Service;
     private readonly List<VivoxUser> users = [];
+    private VoiceRelayClient? client;
     private VivoxChannel? activeChannel;
     private LoginState loginState;
 
@@ -28,6 +31,20 @@ public sealed class VivoxProvider(ServiceBridge<IVoIPCredentialsRequest> credent
     {
         get => loginState;
         protected set => loginState = value;
+    }
+
+    /// <summary>The relay's address: the web service's, on the websocket scheme.</summary>
+    public static string RelayUrlOf(string webEndpoint)
+    {
+        var web = new UriBuilder(webEndpoint.TrimEnd('/') + WebRoutes.Web.GameVoiceRelay);
+        web.Scheme = web.Scheme == Uri.UriSchemeHttps ? Uri.UriSchemeWss : Uri.UriSchemeWs;
+        return web.Uri.AbsoluteUri;
+    }
+
+    public override void Shutdown()
+    {
+        client?.Dispose();
+        client = null;
     }
 
     /// <summary>Keeps letters, digits and a few marks, and at most 200 characters.</summary>
@@ -51,20 +68,25 @@ public sealed class VivoxProvider(ServiceBridge<IVoIPCredentialsRequest> credent
         }
         catch (RestResponseException failure)
         {
-            VoIPLogger.VoIP.Error("Login Error Rest Response {0} {1}", failure.Message, failure.Response?.GetError());
+            VivoxLogger.Vivox.Error("Login Error Rest Response {0} {1}", failure.Message, failure.Response?.GetError());
             return LoginState.Failed;
         }
 
+        client?.Dispose();
+        client = new VoiceRelayClient(RelayUrlOf(endpoints.Service.ResolveEndpoint(BackendWebService.WebApi)));
+        Listen(client);
         LoginState = LoginState.LoggingIn;
+        VivoxLogger.Vivox.Info("Detecting login session change: {0}", LoginState);
         try
         {
             var (_, gameId) = VivoxUser.SplitDisplayName(credential.nickName);
-            await client.Login(gameId, credential.nickName);
+            await client.Login(long.Parse(gameId, NumberStyles.None, CultureInfo.InvariantCulture), credential.accessToken);
             LoginState = LoginState.LoggedIn;
+            VivoxLogger.Vivox.Info("Detecting login session change: {0}", LoginState);
         }
-        catch (Exception failure)
+        catch (Exception failure) when (failure is VoiceRelayException or FormatException or OverflowException)
         {
-            VoIPLogger.VoIP.Error("Failed to login to Vivox with error: {0}", failure.Message);
+            VivoxLogger.Vivox.Error("Failed to login to Vivox with error: {0}", failure.Message);
             LoginState = LoginState.Failed;
         }
 
@@ -73,12 +95,14 @@ public sealed class VivoxProvider(ServiceBridge<IVoIPCredentialsRequest> credent
 
     public override async FrameTask<LoginState> Logout()
     {
-        if (LoginState == LoginState.LoggedIn)
+        if (client is { } running && LoginState == LoginState.LoggedIn)
         {
             LoginState = LoginState.LoggingOut;
+            VivoxLogger.Vivox.Info("Detecting login session change: {0}", LoginState);
             await LeaveChannel();
-            await client.Logout();
+            await running.Logout();
             LoginState = LoginState.LoggedOut;
+            VivoxLogger.Vivox.Info("Detecting login session change: {0}", LoginState);
         }
 
         return LoginState;
@@ -92,58 +116,54 @@ public sealed class VivoxProvider(ServiceBridge<IVoIPCredentialsRequest> credent
             return JoinChannelResult.AlreadyJoined;
         }
 
+        VoIPCredential credential;
         try
         {
-            await credentials.SendAsync(new VoIPCredentialsBodyData(VoIPCredentialsBodyData.Join, name));
+            credential = await credentials.SendAsync(new VoIPCredentialsBodyData(VoIPCredentialsBodyData.Join, name));
         }
         catch (RestResponseException failure)
         {
-            VoIPLogger.VoIP.Error("Join Channel Error Rest Response {0} {1}", failure.Message, failure.Response?.GetError());
+            VivoxLogger.Vivox.Error("Join Channel Error Rest Response {0} {1}", failure.Message, failure.Response?.GetError());
             return JoinChannelResult.Failed;
         }
 
-        LocalVoiceChannel channel;
+        if (client is not { IsLoggedIn: true } running)
+        {
+            VivoxLogger.Vivox.Error("Could not connect to voice channel: {0}", "not logged in");
+            return JoinChannelResult.Failed;
+        }
+
+        VoiceRelayChannel channel;
         try
         {
-            channel = await client.Join(name);
+            channel = await running.Join(name, credential.accessToken);
         }
-        catch (InvalidOperationException failure)
+        catch (Exception failure) when (failure is VoiceRelayException or InvalidOperationException)
         {
-            VoIPLogger.VoIP.Error("Could not connect to voice channel: {0}", failure.Message);
+            activeChannel = null;
+            VivoxLogger.Vivox.Error("Could not connect to voice channel: {0}", failure.Message);
             return JoinChannelResult.Failed;
         }
 
         activeChannel = new VivoxChannel(channel.Name);
         NotifyChannelJoined(activeChannel);
-        foreach (var participant in channel.Participants)
+        foreach (var participant in channel.Participants.ToList())
         {
             AddUser(participant);
         }
 
-        return JoinChannelResult.Success;
+        return activeChannel is null ? JoinChannelResult.Failed : JoinChannelResult.Success;
     }
 
     public override async FrameTask<LeaveChannelResult> LeaveChannel()
     {
-        if (activeChannel is null)
+        if (activeChannel is null || client is null)
         {
             return LeaveChannelResult.NotJoined;
         }
 
         await client.Leave();
-
-        // Each participant is announced as leaving, so that a seat that shows one stops showing it.
-        foreach (var user in users.ToList())
-        {
-            users.Remove(user);
-            user.OnTalking -= NotifyTalking;
-            user.OnMuteChanged -= NotifyMute;
-            NotifyLeft(user);
-        }
-
-        var left = activeChannel;
-        activeChannel = null;
-        NotifyChannelLeft(left);
+        DropChannel();
         return LeaveChannelResult.Success;
     }
 
@@ -157,25 +177,75 @@ public sealed class VivoxProvider(ServiceBridge<IVoIPCredentialsRequest> credent
 
     public override void MuteLocal(IUser user, bool mute) => user.MuteLocal(mute);
 
-    public override void MuteRemote(IUser user, bool mute)
-    {
-        if (user.IsSelf)
-        {
-            VoIPLogger.VoIP.Warning("Can not call mute remote on the local user");
-            return;
-        }
+    public override void MuteRemote(IUser user, bool mute) => user.MuteRemote(mute);
 
-        user.MuteRemote(mute);
+    private void Listen(VoiceRelayClient relay)
+    {
+        relay.ParticipantArrived += participant =>
+        {
+            if (activeChannel is not null)
+            {
+                AddUser(participant);
+            }
+        };
+        relay.ParticipantDeparted += participant =>
+        {
+            if (Find(participant) is { } user)
+            {
+                RemoveUser(user);
+            }
+        };
+        relay.TalkingChanged += (participant, talking) =>
+        {
+            VivoxLogger.Vivox.Debug("Speech detected: {0} {1} {2}", participant.DisplayName, talking, activeChannel?.Name);
+            Find(participant)?.NotifyTalking(talking);
+        };
+        relay.MutedForEverybody += (participant, mute) => Find(participant)?.NotifyMute(mute, remote: true);
+        relay.MicrophoneUnavailable += reason =>
+        {
+            VivoxLogger.Vivox.Warning("Microphone unavailable: {0}", reason);
+            users.Find(user => user.IsSelf)?.NotifyTalking(false);
+        };
+        relay.ConnectionLost += reason =>
+        {
+            if (relay != client)
+            {
+                return;
+            }
+
+            VivoxLogger.Vivox.Warning("Recovery State Changed: {0}", reason);
+            LoginState = LoginState.LoggedOut;
+            VivoxLogger.Vivox.Info("Detecting login session change: {0}", LoginState);
+            DropChannel();
+        };
     }
 
-    private void AddUser(LocalVoiceParticipant participant)
+    // Everyone is announced as going, silent first, so that no seat keeps a participant or a talking light.
+    private void DropChannel()
     {
-        if (users.Exists(user => user.Id == participant.Id))
+        foreach (var user in users.ToList())
+        {
+            user.NotifyTalking(false);
+            RemoveUser(user);
+        }
+
+        if (activeChannel is { } left)
+        {
+            activeChannel = null;
+            NotifyChannelLeft(left);
+        }
+    }
+
+    private VivoxUser? Find(VoiceRelayParticipant participant) => users.Find(user => user.Participant.AccountId == participant.AccountId);
+
+    private void AddUser(VoiceRelayParticipant participant)
+    {
+        if (Find(participant) is not null || client is null)
         {
             return;
         }
 
-        var user = new VivoxUser(participant);
+        var user = new VivoxUser(participant, client);
         user.OnTalking += NotifyTalking;
         user.OnMuteChanged += NotifyMute;
         if (user.IsSelf && VoIpSettings.JoinMuted)
@@ -186,14 +256,24 @@ public sealed class VivoxProvider(ServiceBridge<IVoIPCredentialsRequest> credent
         users.Add(user);
         NotifyJoined(user);
     }
+
+    private void RemoveUser(VivoxUser user)
+    {
+        users.Remove(user);
+        user.OnTalking -= NotifyTalking;
+        user.OnMuteChanged -= NotifyMute;
+        NotifyLeft(user);
+    }
 }
 
 public sealed record VivoxChannel(string Name) : IChannel;
 
-/// <summary>A participant of this machine's voice client.</summary>
-public sealed class VivoxUser(LocalVoiceParticipant participant) : VoIpUser
+/// <summary>A participant of the voice relay's channel.</summary>
+public sealed class VivoxUser(VoiceRelayParticipant participant, VoiceRelayClient client) : VoIpUser
 {
     private readonly (string Name, string GameId) names = SplitDisplayName(participant.DisplayName);
+
+    public VoiceRelayParticipant Participant => participant;
 
     public override string Id => participant.Id;
 
@@ -203,22 +283,29 @@ public sealed class VivoxUser(LocalVoiceParticipant participant) : VoIpUser
 
     public override bool IsSelf => participant.IsSelf;
 
-    public override bool IsMuted
-    {
-        get => participant.IsMuted;
-        protected set => participant.IsMuted = value;
-    }
+    public override bool IsMuted { get; protected set; }
 
     /// <summary>A display name is "name#game id"; the name may itself hold a "#", the game id may not.</summary>
     public static (string Name, string GameId) SplitDisplayName(string displayName) =>
         displayName.LastIndexOf('#') is var mark and >= 0 ? (displayName[..mark], displayName[(mark + 1)..]) : (displayName, "");
 
+    /// <summary>The own participant: the microphone. Another: whether this machine plays them.</summary>
     public override void MuteLocal(bool mute)
     {
         IsMuted = mute;
+        if (IsSelf)
+        {
+            client.IsMicrophoneMuted = mute;
+        }
+        else
+        {
+            client.MuteLocally(participant, mute);
+        }
+
         NotifyMute(mute, remote: false);
     }
 
+    /// <summary>Silences another participant on this machine and, once the relay confirms it, for the whole channel.</summary>
     public override void MuteRemote(bool mute)
     {
         if (IsSelf)
@@ -228,7 +315,14 @@ public sealed class VivoxUser(LocalVoiceParticipant participant) : VoIpUser
         }
 
         MuteLocal(mute);
-        participant.IsCrossMuted = mute;
-        NotifyMute(mute, remote: true);
+        client.MuteForEverybody(participant, mute);
     }
+}
+
+/// <summary>The log category of the voice provider.</summary>
+public sealed class VivoxLogger : BaseLogger<VivoxLogger>
+{
+    private static readonly ICategory vivoxCat = CreateCategory("Vivox");
+
+    public static ICategory Vivox => vivoxCat;
 }

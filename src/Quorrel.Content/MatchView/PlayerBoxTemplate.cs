@@ -2,6 +2,7 @@ using Quorrel.Assets;
 using Quorrel.Chat;
 using Quorrel.Content.Chat;
 using Quorrel.Content.Match;
+using Quorrel.Content.Voice;
 using Quorrel.MatchView;
 using Quorrel.Pawns;
 using Quorrel.UI;
@@ -92,6 +93,9 @@ internal static class PlayerBoxTemplate
         box.diceTransform = dice.Transform;
         box.petSkillManager = pets;
         root.SceneObject.Add(box);
+
+        // After the box: the seat's voice finds the box on its own object when it wakes, once the seat has its player.
+        VoiceSeatTemplate.AddTo(root.SceneObject, avatar, FaceSize, mirrored);
         if (box is PlayerBoxMainPlayer main)
         {
             // Under the tray, pointing up at the dice, clear of the name above and of the neighbouring seat.

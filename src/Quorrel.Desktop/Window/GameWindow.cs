@@ -41,6 +41,7 @@ public sealed unsafe class GameWindow : IDisposable
 
         input = new WindowInput(surface.Window);
         audio = AudioOutput.TryOpen();
+        AudioCapture.Install();
         MachineInfo.GraphicsDevice = surface.DeviceName;
         AppRuntime.UrlOpener = url => SDL_OpenURL(url.AbsoluteUri);
         AppRuntime.Minimizer = () => SDL_MinimizeWindow(surface.Window);

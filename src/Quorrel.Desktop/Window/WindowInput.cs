@@ -64,6 +64,9 @@ internal sealed unsafe class WindowInput(SDL_Window* window)
             case SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
                 AppRuntime.Quit();
                 break;
+            case SDL_EventType.SDL_EVENT_AUDIO_DEVICE_REMOVED when received.adevice.recording:
+                AudioCapture.OnDeviceRemoved(received.adevice.which);
+                break;
             case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
                 MovePointer(received.motion.x, received.motion.y);
                 break;

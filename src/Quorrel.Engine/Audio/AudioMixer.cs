@@ -10,6 +10,7 @@ public static class AudioMixer
     private const float Knee = 0.8f;
 
     private static readonly List<Voice> Voices = [];
+    private static readonly List<AudioFeed> Feeds = [];
 
     /// <summary>From any thread: fills the buffer with the next interleaved stereo samples.</summary>
     public static void Mix(Span<float> stereo)
@@ -24,6 +25,15 @@ public static class AudioMixer
             }
         }
 
+        lock (Feeds)
+        {
+            for (var i = Feeds.Count - 1; i >= 0; i--)
+            {
+                if (!Feeds[i].AddTo(stereo))
+                    Feeds.RemoveAt(i);
+            }
+        }
+
         foreach (ref var sample in stereo)
             sample = Limit(sample);
     }
@@ -35,6 +45,15 @@ public static class AudioMixer
             if (Voices.Count >= VoicesBeforeSweep)
                 Voices.RemoveAll(static other => other.IsStale);
             Voices.Add(voice);
+        }
+    }
+
+    internal static void Add(AudioFeed feed)
+    {
+        lock (Feeds)
+        {
+            Feeds.RemoveAll(static other => other.IsDisposed);
+            Feeds.Add(feed);
         }
     }
 

@@ -35,6 +35,9 @@ public static partial class WebRoutes
         public const string GamePointsLevelByValue = "/game/points-level/{value:long}";
         public const string GameServer = "/game/server";
         public const string GameVivoxToken = "/game/vivox/token";
+
+        /// <summary>The voice relay: a websocket that carries a match's voices between its players.</summary>
+        public const string GameVoiceRelay = "/game/voice/relay";
         public const string GameMinigameQuizAnswer = "/game/{gameId:int}/minigame/quiz/answer";
         public const string GameMinigameQuizQuestion = "/game/{gameId:int}/minigame/quiz/question";
         public const string GamePromo = "/game/{gameId:int}/promo/{uid}";

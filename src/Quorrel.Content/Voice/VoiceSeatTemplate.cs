@@ -1,0 +1,63 @@
+using Quorrel.Assets;
+using Quorrel.Voice;
+
+namespace Quorrel.Content.Voice;
+
+/// <summary>
+/// Voice on a seat: a microphone button on the corner of the portrait, on yellow while the player is heard and crossed out on red
+/// while muted, ringed in gold as they talk; and, while they are muted, a dim with the crossed microphone over the portrait.
+/// </summary>
+internal static class VoiceSeatTemplate
+{
+    public const string Atlas = "Voice";
+    private const string SlabAtlas = "Friends";
+    private const float ButtonSize = Sizes.Tap;
+    private const float RingSize = ButtonSize + 22;
+
+    public static Sprite Sprite(string name) => Art.Sprite($"{Atlas}/{name}");
+
+    /// <param name="avatar">The portrait in its ring, which the overlay covers.</param>
+    /// <param name="face">The size of the portrait's face, which the muted mark dims.</param>
+    /// <param name="mirrored">The portrait stands on the right, so the button goes on its left corner, towards the board's middle.</param>
+    public static VoIPPlayerBox AddTo(SceneObject seat, RectTransform avatar, float face, bool mirrored)
+    {
+        var talking = Kit.Ring("Talking", Palette.Gold, thickness: 10).Size(RingSize);
+        talking.FillAmount = 0;
+        var feedback = talking.SceneObject.Add(new VoIPTalkingFeedback { talkingFeedback = talking });
+
+        var slab = Kit.Picture("Background", Art.Sprite($"{SlabAtlas}/slab-yellow"));
+        var icon = Kit.Picture("Icon", Sprite("mic")).Size(54).At(Placement.Center, y: 3);
+        var background = slab.Add(new ImageBinding { atlasTag = SlabAtlas });
+        var iconBinding = icon.Add(new ImageBinding { atlasTag = Atlas });
+        var button = Kit.Tappable("MuteVoice").Over(slab.Fill(), icon).Size(ButtonSize, ButtonSize + 6);
+        var mute = button.Add(new MuteVoIPButton
+        {
+            button = button,
+            icon = iconBinding,
+            background = background,
+            muteIcon = Sprite("mic-off"),
+            unmuteIcon = Sprite("mic"),
+            yellowBackground = Art.Sprite($"{SlabAtlas}/slab-yellow"),
+            redBackground = Art.Sprite($"{SlabAtlas}/slab-red"),
+        });
+        var corner = Kit.Stack("MuteCorner", talking, button).Size(RingSize).At(mirrored ? Placement.TopLeft : Placement.TopRight, -30, -30);
+
+        var mark = Kit.Disc("MutedVoice", Palette.Night.WithAlpha(0.62f)).Size(face)
+            .Over(Kit.Icon(Sprite("mic-off"), face * 0.5f).Named("MutedIcon"));
+        mark.RaycastTarget = false;
+
+        var canvas = Kit.Stack("VoIP", mark, corner).Fill();
+        avatar.Over(canvas);
+        var voice = seat.Add(new VoIPPlayerBox
+        {
+            voIPCanvas = canvas.SceneObject,
+            muteButton = mute,
+            talkingFeedback = feedback,
+            muteVoiceAvatar = mark.SceneObject,
+        });
+        button.Clicked += voice.OnMutePressed;
+        mark.SceneObject.SetActive(false);
+        canvas.SceneObject.SetActive(false);
+        return voice;
+    }
+}
