@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Net.WebSockets;
 using System.Text;
 using System.Text.Json;
@@ -19,8 +18,8 @@ internal sealed class VoiceParticipant(WebSocket socket, CancellationToken stopp
     private readonly Channel<(byte[] Bytes, WebSocketMessageType Type)> outgoing =
         System.Threading.Channels.Channel.CreateBounded<(byte[], WebSocketMessageType)>(new BoundedChannelOptions(MaxQueued) { SingleReader = true });
 
-    private readonly Allowance audioAllowance = new(VoiceRelayWire.AudioFramesPerSecond, VoiceRelayWire.AudioBurstFrames);
-    private readonly Allowance controlAllowance = new(VoiceRelayWire.ControlPerSecond, VoiceRelayWire.ControlBurst);
+    private readonly VoiceRelayWire.Allowance audioAllowance = new(VoiceRelayWire.AllowedFramesPerSecond, VoiceRelayWire.AudioBurstFrames);
+    private readonly VoiceRelayWire.Allowance controlAllowance = new(VoiceRelayWire.ControlPerSecond, VoiceRelayWire.ControlBurst);
     private WebSocketCloseStatus? closeStatus;
 
     public long AccountId { get; set; }
@@ -144,28 +143,6 @@ internal sealed class VoiceParticipant(WebSocket socket, CancellationToken stopp
         catch (Exception exception) when (exception is WebSocketException or OperationCanceledException or ObjectDisposedException)
         {
             socket.Abort();
-        }
-    }
-
-    /// <summary>So many a second on average, with a burst of so many more: a bucket that fills at the rate and holds the burst.</summary>
-    private sealed class Allowance(int perSecond, int burst)
-    {
-        private readonly long started = Stopwatch.GetTimestamp();
-        private double level = burst;
-        private double lastSeconds;
-
-        public bool Take()
-        {
-            var seconds = Stopwatch.GetElapsedTime(started).TotalSeconds;
-            level = Math.Min(burst, level + (seconds - lastSeconds) * perSecond);
-            lastSeconds = seconds;
-            if (level < 1)
-            {
-                return false;
-            }
-
-            level--;
-            return true;
         }
     }
 }

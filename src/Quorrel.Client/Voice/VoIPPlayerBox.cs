@@ -14,6 +14,7 @@ public sealed class VoIPPlayerBox : Actor
     private readonly OnDemandServiceBridge<IVoIpService> voIp = new();
     private IUser? _user;
     private PlayerBox? owner;
+    private bool isListening;
 
     private long accountId;
 
@@ -57,6 +58,14 @@ public sealed class VoIPPlayerBox : Actor
         base.OnAwake();
         owner = GetComponent<PlayerBox>();
         voIPCanvas?.SetActive(false);
+
+        // A seat shown before voice is set up, as on a board staged without a login, has no voice to show.
+        if (!ActiveContainer.ContainsService(typeof(IVoIpService)))
+        {
+            return;
+        }
+
+        isListening = true;
         var seat = SeatId();
         if (voIp.Service.Users.FirstOrDefault(user => user.GameId == seat) is { } present)
         {
@@ -69,8 +78,12 @@ public sealed class VoIPPlayerBox : Actor
 
     protected override void OnDie()
     {
-        voIp.Service.OnUserJoinedSession -= OnUserJoined;
-        voIp.Service.OnUserLeftSession -= OnUserLeft;
+        if (isListening)
+        {
+            voIp.Service.OnUserJoinedSession -= OnUserJoined;
+            voIp.Service.OnUserLeftSession -= OnUserLeft;
+        }
+
         Unsubscribe();
         _user = null;
         base.OnDie();

@@ -5,23 +5,23 @@ namespace Quorrel.Content.Voice;
 
 /// <summary>
 /// Voice on a seat: a microphone button on the corner of the portrait, on yellow while the player is heard and crossed out on red
-/// while muted, ringed in gold as they talk; and, while they are muted, a dim with the crossed microphone over the portrait.
+/// while muted, ringed in green as they talk; and, while they are muted, a dim with the crossed microphone over the portrait.
 /// </summary>
 internal static class VoiceSeatTemplate
 {
     public const string Atlas = "Voice";
     private const string SlabAtlas = "Friends";
     private const float ButtonSize = Sizes.Tap;
-    private const float RingSize = ButtonSize + 22;
+    private const float RingSize = ButtonSize + 18;
 
     public static Sprite Sprite(string name) => Art.Sprite($"{Atlas}/{name}");
 
     /// <param name="avatar">The portrait in its ring, which the overlay covers.</param>
     /// <param name="face">The size of the portrait's face, which the muted mark dims.</param>
-    /// <param name="mirrored">The portrait stands on the right, so the button goes on its left corner, towards the board's middle.</param>
+    /// <param name="mirrored">The portrait stands on the right, so its outer corner is its right one.</param>
     public static VoIPPlayerBox AddTo(SceneObject seat, RectTransform avatar, float face, bool mirrored)
     {
-        var talking = Kit.Ring("Talking", Palette.Gold, thickness: 10).Size(RingSize);
+        var talking = Kit.Ring("Talking", Tone.Go.Face, thickness: 10).Size(RingSize);
         talking.FillAmount = 0;
         var feedback = talking.SceneObject.Add(new VoIPTalkingFeedback { talkingFeedback = talking });
 
@@ -40,7 +40,8 @@ internal static class VoiceSeatTemplate
             yellowBackground = Art.Sprite($"{SlabAtlas}/slab-yellow"),
             redBackground = Art.Sprite($"{SlabAtlas}/slab-red"),
         });
-        var corner = Kit.Stack("MuteCorner", talking, button).Size(RingSize).At(mirrored ? Placement.TopLeft : Placement.TopRight, -30, -30);
+        // On the portrait's outer corner: the inner one carries the pet's chip.
+        var corner = Kit.Stack("MuteCorner", talking, button).Size(RingSize).At(mirrored ? Placement.TopRight : Placement.TopLeft, -6, -22);
 
         var mark = Kit.Disc("MutedVoice", Palette.Night.WithAlpha(0.62f)).Size(face)
             .Over(Kit.Icon(Sprite("mic-off"), face * 0.5f).Named("MutedIcon"));

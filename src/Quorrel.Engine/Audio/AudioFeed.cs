@@ -2,13 +2,14 @@ namespace Quorrel.Engine;
 
 /// <summary>
 /// Sound that arrives while it plays, such as a voice from the network: one channel at a rate of its own, written from any thread
-/// and mixed into the output. It starts to play once a little is buffered, so that a late packet does not break every word, and
-/// keeps at most a short stretch, dropping the oldest, so that the delay cannot grow.
+/// and mixed into the output. It starts to play once a little is buffered, so that a late packet does not break every word; when
+/// more than twice that waits, as after a stall, it drops the oldest down to that little, so that the delay does not stay grown.
 /// </summary>
 public sealed class AudioFeed : IDisposable
 {
     private readonly float[] buffer;
     private readonly int startAt;
+    private readonly int catchUpAt;
     private readonly double step;
     private int read;
     private int count;
@@ -18,11 +19,12 @@ public sealed class AudioFeed : IDisposable
 
     /// <param name="sampleRate">Samples a second of what is written.</param>
     /// <param name="startMilliseconds">How much must be buffered before it plays, at first and after it ran dry.</param>
-    /// <param name="keepMilliseconds">The most that is kept waiting.</param>
+    /// <param name="keepMilliseconds">Room for what waits.</param>
     public AudioFeed(int sampleRate, int startMilliseconds = 40, int keepMilliseconds = 200)
     {
         buffer = new float[sampleRate * keepMilliseconds / 1000];
         startAt = Math.Min(buffer.Length, sampleRate * startMilliseconds / 1000);
+        catchUpAt = Math.Min(buffer.Length, 2 * startAt);
         step = sampleRate / (double)AudioMixer.SampleRate;
         AudioMixer.Add(this);
     }
@@ -53,6 +55,12 @@ public sealed class AudioFeed : IDisposable
 
                 buffer[(read + count) % buffer.Length] = sample;
                 count++;
+            }
+
+            if (count > catchUpAt)
+            {
+                read = (read + count - startAt) % buffer.Length;
+                count = startAt;
             }
         }
     }

@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Diagnostics;
 
 namespace Quorrel.GameServer;
 
@@ -23,10 +24,19 @@ public static class VoiceRelayWire
     /// <summary>The largest text message a participant may send.</summary>
     public const int MaxControlBytes = 2048;
 
-    /// <summary>Frames a second that a participant may send on average, and how many above that a burst may hold.</summary>
+    /// <summary>Frames a second of sound.</summary>
     public const int AudioFramesPerSecond = 1000 / FrameMilliseconds;
 
-    public const int AudioBurstFrames = 25;
+    /// <summary>
+    /// Frames a second that a participant may send on average, a little above the rate of sound, and how many more a burst may hold:
+    /// frames held up on the way, by a stall of a second or two, arrive together.
+    /// </summary>
+    public const int AllowedFramesPerSecond = AudioFramesPerSecond * 6 / 5;
+
+    public const int AudioBurstFrames = 2 * AudioFramesPerSecond;
+
+    /// <summary>How many frames a client sends at once at most, after a stall of its own; older ones are too late to be worth sending.</summary>
+    public const int ClientBurstFrames = 10;
 
     public const int ControlPerSecond = 10;
 
@@ -106,5 +116,30 @@ public static class VoiceRelayWire
         speaker = BinaryPrimitives.ReadInt64LittleEndian(message);
         audio = message[HeaderBytes..];
         return true;
+    }
+
+    /// <summary>
+    /// So many a second on average, with a burst of so many more: a bucket that fills at the rate, on the real clock, and holds
+    /// the burst. The relay holds each participant to one; a client holds its microphone to a smaller one, so as never to be cut off.
+    /// </summary>
+    public sealed class Allowance(int perSecond, int burst)
+    {
+        private readonly long started = Stopwatch.GetTimestamp();
+        private double level = burst;
+        private double lastSeconds;
+
+        public bool Take()
+        {
+            var seconds = Stopwatch.GetElapsedTime(started).TotalSeconds;
+            level = Math.Min(burst, level + ((seconds - lastSeconds) * perSecond));
+            lastSeconds = seconds;
+            if (level < 1)
+            {
+                return false;
+            }
+
+            level--;
+            return true;
+        }
     }
 }

@@ -18,6 +18,9 @@ internal sealed class VoiceCapture : IDisposable
 
     private const int Bitrate = 24000;
 
+    // Of the codec's ten steps of effort, the middle one: a voice at this rate sounds the same, for half the processor's time.
+    private const int Complexity = 5;
+
     private readonly Action<ReadOnlySpan<byte>> send;
     private readonly Action<bool> onTalking;
     private readonly Func<bool> isMuted;
@@ -25,6 +28,7 @@ internal sealed class VoiceCapture : IDisposable
     private readonly float[] frame = new float[VoiceRelayWire.FrameSamples];
     private readonly byte[] packet = new byte[VoiceRelayWire.MaxAudioBytes];
     private readonly Lock gate = new();
+    private readonly VoiceRelayWire.Allowance allowance = new(VoiceRelayWire.AudioFramesPerSecond, VoiceRelayWire.ClientBurstFrames);
     private IDisposable? device;
     private int filled;
     private int quietFrames;
@@ -38,7 +42,7 @@ internal sealed class VoiceCapture : IDisposable
         this.isMuted = isMuted;
         // The managed codec on every machine, never a native library that happens to be installed: the same sound everywhere.
 #pragma warning disable CS0618
-        encoder = new OpusEncoder(VoiceRelayWire.SampleRate, 1, OpusApplication.OPUS_APPLICATION_VOIP) { Bitrate = Bitrate };
+        encoder = new OpusEncoder(VoiceRelayWire.SampleRate, 1, OpusApplication.OPUS_APPLICATION_VOIP) { Bitrate = Bitrate, Complexity = Complexity };
 #pragma warning restore CS0618
     }
 
@@ -109,6 +113,12 @@ internal sealed class VoiceCapture : IDisposable
         else if (++quietFrames >= QuietFramesToStop)
         {
             Talking(false);
+        }
+
+        // After a stall the device hands over a backlog at once: what the relay would not take is too late to hear anyway.
+        if (!allowance.Take())
+        {
+            return;
         }
 
         var length = encoder.Encode(frame, frame.Length, packet, packet.Length);

@@ -75,7 +75,7 @@ public sealed class PrivateMatchJourneyTests
 
     private static void ArriveInLobby(Game game) => game.SignInAsGuest();
 
-    private static void OpenPrivateMatches(Game game)
+    internal static void OpenPrivateMatches(Game game)
     {
         var modes = SceneObject.All().Select(item => item.GetComponent<GameModeSelection>()).First(found => found != null)!;
         game.RunUntil(() => modes.Data.Count > 0);

@@ -9,10 +9,21 @@ namespace Quorrel.Client.Tests.Voice;
 public class VoiceSeatTests
 {
     [GameFact]
-    public void Voice_stays_off_in_the_shipped_game()
+    public void Voice_is_on_in_the_shipped_game()
     {
         using var online = OnlineGame.LoggedIn();
 
+        Assert.IsType<VoIpService>(ActiveContainer.Get<IVoIpService>());
+        Assert.IsType<SmartfoxVoIpHandler>(ActiveContainer.Get<IVoIpHandler>());
+    }
+
+    [GameFact]
+    public void With_its_flag_off_voice_binds_the_forms_that_do_nothing()
+    {
+        using var online = new OnlineGame();
+        GlobalEventManager.AddListener<ServerSettingsSyncedEvent>(_ => ActiveContainer.Get<IFeatureService>().Enable(VoIPServiceHelper.FeatureFlag, false));
+        online.Start();
+        online.LogInAsGuest();
         Assert.IsType<VoIpNullService>(ActiveContainer.Get<IVoIpService>());
         Assert.IsType<VoIpNullHandler>(ActiveContainer.Get<IVoIpHandler>());
     }
@@ -21,8 +32,6 @@ public class VoiceSeatTests
     public void A_seat_shows_its_players_participant_from_the_local_voice_client_and_its_mute_button_mutes_the_microphone()
     {
         using var online = new OnlineGame();
-        // The flag is listed, and off, once the server settings arrive; the voice set-up reads it at the user settings.
-        GlobalEventManager.AddListener<ServerSettingsSyncedEvent>(_ => ActiveContainer.Get<IFeatureService>().Enable(VoIPServiceHelper.FeatureFlag, true));
         online.Start();
         online.LogInAsGuest();
         var service = Assert.IsType<VoIpService>(ActiveContainer.Get<IVoIpService>());
