@@ -12,7 +12,8 @@ namespace Quorrel.Backend.Store;
 /// checkout takes no real money: it stands in for the payment provider, and credits only an order that it opened itself, for the
 /// player who opened it, at its own price, once.
 /// </summary>
-internal sealed class WebCheckoutFeature(Database database, TimeProvider time, Tokens tokens, PackLedger ledger) : BackendFeature
+internal sealed class WebCheckoutFeature(Database database, TimeProvider time, Tokens tokens, PackLedger ledger, Accounts accounts)
+    : BackendFeature
 {
     public const string PaymentMethod = "BOACOMPRA";
     public const string StoreId = "quorrel-desktop";
@@ -48,6 +49,8 @@ internal sealed class WebCheckoutFeature(Database database, TimeProvider time, T
             VALUES ({orderId}, {accountId}, {pack.Sku}, {Secrets.Hash(key)}, {time.GetUtcNow()})
             """);
 
+        // The order's request comes from the game with no language of its own: the page speaks that of the player's session.
+        var culture = accounts.CultureOf(accountId);
         var origin = $"{request.Scheme}://{request.Host}";
         return new()
         {
@@ -56,20 +59,22 @@ internal sealed class WebCheckoutFeature(Database database, TimeProvider time, T
             ["notify_url"] = origin + ConfirmPath,
             ["currency_code"] = price.Currency,
             ["order_id"] = orderId,
-            ["order_description"] = pack.Title,
+            ["order_description"] = pack.Title.In(culture),
             ["amount"] = price.Price.ToString("0.00", CultureInfo.InvariantCulture),
             ["client_email"] = "",
             ["hash_key"] = key,
             ["test_mode"] = "0",
             ["payment_id"] = orderId,
-            ["language"] = "en",
+            ["language"] = culture,
             ["url"] = origin + CheckoutPath,
         };
     }
 
     /// <summary>The page's content: what the order buys and for how much, read from the order itself, never from the address.</summary>
-    private Dictionary<string, object> Checkout([FromQuery(Name = "order_id")] string? orderId, [FromQuery(Name = "hash_key")] string? key)
+    private Dictionary<string, object> Checkout(
+        [FromQuery(Name = "order_id")] string? orderId, [FromQuery(Name = "hash_key")] string? key, string? language)
     {
+        var culture = language is { Length: > 0 } ? Cultures.Of(language) : Cultures.Current;
         var order = FindOrder(orderId, key);
         var pack = order is null ? null : StoreCatalogue.PackOf(order.Sku);
         var price = pack is null ? null : StoreCatalogue.PriceOf(pack.Sku);
@@ -77,7 +82,7 @@ internal sealed class WebCheckoutFeature(Database database, TimeProvider time, T
         {
             ["page"] = "web-checkout",
             ["open"] = order is { PaidAt: null } && pack is not null,
-            ["title"] = pack?.Title ?? "",
+            ["title"] = pack?.Title.In(culture) ?? "",
             ["amount"] = pack?.Amount ?? 0,
             ["currency"] = pack?.Currency.ToString() ?? "",
             ["price"] = price?.PriceText ?? "",

@@ -36,6 +36,23 @@ public sealed class WebCheckoutTests
     }
 
     [Theory]
+    [InlineData("de-AT", "de_DE", "Münzbeutel")]
+    [InlineData("ar-EG", "ar_EG", "كيس عملات")]
+    [InlineData(null, "en_GB", "Pouch of coins")]
+    public async Task The_checkout_speaks_the_language_of_the_players_session(string? asked, string language, string title)
+    {
+        await using var backend = await TestBackend.Start();
+        var guest = await backend.SignInGuest(language: asked);
+        using var plain = backend.Client();
+
+        var order = await TestBackend.ReadJson(plain.GetAsync(PouchOrder + guest.Token));
+        var page = await TestBackend.ReadJson(plain.GetAsync(
+            $"/cdn/payment/checkout?order_id={order["order_id"]}&hash_key={order["hash_key"]}&language={order["language"]}"));
+
+        Assert.Equal((language, title, title), ((string)order["language"]!, (string)order["order_description"]!, (string)page["title"]!));
+    }
+
+    [Theory]
     [InlineData("no token", HttpStatusCode.Unauthorized)]
     [InlineData("a stranger's token", HttpStatusCode.Unauthorized)]
     [InlineData("another payment method", HttpStatusCode.BadRequest)]
