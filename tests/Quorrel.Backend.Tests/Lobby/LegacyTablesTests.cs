@@ -41,6 +41,33 @@ public sealed class LegacyTablesTests
     }
 
     [Fact]
+    public async Task A_table_of_rounds_scores_each_round_pays_nothing_between_them_and_pays_the_side_ahead_on_points_at_the_end()
+    {
+        // The owner's pawns stand a throw from the goal: each round the owner brings in all four before the bot leaves home.
+        await using var table = await MatchTable.Open(new MatchScript { FirstZone = 0, Pawns = new Dictionary<int, int[]> { [0] = [69, 70, 70, 70] }, Dice = [1, 2] });
+        var owner = await table.AddPlayer();
+        Assert.Equal(LegacyTablesFeature.MaxRounds, owner.LoginData.GetIntArray("ro")![1]);
+
+        table.Ask(owner, "room.new", new WireObject { ["numUsers"] = 2, ["coinsl"] = 500L, ["rounds"] = LegacyTablesFeature.MaxRounds });
+        var match = table.Backend.Get<MatchHall>().MatchOf(owner.Id)!;
+        Assert.Equal(3, match.Terms.Rounds);
+        // The round's table comes once its last move has been shown.
+        table.RunUntil(() => owner.Room.GetVariable("roundResults") is not null);
+        Assert.Equal(3, owner.Variable("r").GetInt("ro"));
+        Assert.Equal([4, 0], (int[])((WireArray)owner.Room.GetVariable("roundResults")!.Value!)[0]!);
+        Assert.Equal(-500, table.Gain(owner));
+        Assert.Null(owner.Winners);
+
+        table.RunUntil(() => owner.Winners is not null);
+        Assert.Equal(3, match.RoundPoints.Count);
+        Assert.All(match.RoundPoints, round => Assert.Equal(4, round[0]));
+        Assert.Equal(3, ((WireArray)owner.Room.GetVariable("roundResults")!.Value!).Count);
+        var mine = owner.Winners!.GetArray("matchResult")!.OfType<WireObject>().Single(result => result.GetLong("idUser") == owner.Id);
+        Assert.True(mine.GetBool("isWinner"));
+        Assert.Equal(500, table.Gain(owner));
+    }
+
+    [Fact]
     public async Task A_private_table_is_not_listed_and_cannot_be_joined_by_its_name()
     {
         await using var table = await MatchTable.Open();
