@@ -166,6 +166,14 @@ internal static partial class LegacyKit
         yield return Named("items", Icons.Items);
         yield return Named("gift", Icons.Gift);
         yield return Named("chat", Icons.Chat);
+        yield return SlabSprite("btnRed", Tone.Danger);
+        yield return SlabSprite("btnRed-disabled", Tone.Disabled);
+        yield return SlabSprite("btnBlue", Tone.Info);
+        yield return SlabSprite("btnBlue-disabled", Tone.Disabled);
+        yield return Named("blockFriendsIcon", Icons.Ban);
+        yield return Named("unblockFriendsIcon", Icons.Unlocked);
+        yield return Named("trophy", Icons.Trophy);
+        yield return Named("lock", Icons.Lock);
         yield return Named("ico-ok", Icons.Success);
         yield return Named("ico-error", Icons.Failure);
         yield return Named("help", Icons.Help);

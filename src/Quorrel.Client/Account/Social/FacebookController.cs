@@ -21,5 +21,9 @@ public class FacebookController : SingletonDefault<FacebookController>
         (facebookPlatformService is { HasService: true } bridge ? bridge
             : facebookPlatformService = ActiveContainer.Resolve<IFacebookPlatformService>(ServiceQualifierAttribute.Qualify("Facebook"))).Service;
 
+    // TODO(account): send the app request through the Facebook service and count the friends it reached; until then no
+    // invitation goes out and the caller hears that none counted.
+    public void SendInvitation(string message, IReadOnlyList<string>? to, Action<bool>? callback) => callback.SafeInvoke(false);
+
     public void PostOpenGraphStory(string action, Dictionary<string, string> properties, float graphApiVersion) { }
 }

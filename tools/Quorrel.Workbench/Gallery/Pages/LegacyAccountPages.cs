@@ -3,7 +3,7 @@ using Quorrel.Backend.Store;
 
 namespace Quorrel.Workbench;
 
-/// <summary>The older nickname change, offering the change for sale and with a name checked.</summary>
+/// <summary>The older nickname change, offering the change for sale and with a name checked, and the older profiles.</summary>
 internal sealed class LegacyAccountPages : IGalleryPages
 {
     public IEnumerable<GalleryPage> Pages =>
@@ -19,6 +19,18 @@ internal sealed class LegacyAccountPages : IGalleryPages
             game.Tap("LabelActualNick");
             game.RunUntil(() => game.IsShown("LabelInfo"));
         }) { Launches = true, SettleSeconds = 1 },
+        new("legacy-profile-own", game =>
+        {
+            LegacyLobbyPages.Arrive(game);
+            GameClient.Current!.RequestUserProfile(GameClient.Current.Player.UserVariables.KorvaneId);
+        }) { Launches = true, SettleSeconds = 2.5 },
+        new("legacy-profile-other", game =>
+        {
+            LegacyLobbyPages.Arrive(game);
+            var other = game.LaunchGuest();
+            other.Do(guest => guest.SignInAsGuest());
+            GameClient.Current!.RequestUserProfile(other.Ask(_ => GameClient.Current!.Player.UserVariables.KorvaneId));
+        }) { Launches = true, SettleSeconds = 2.5 },
     ];
 
     private static void Open(Game game, bool bought)

@@ -1,0 +1,134 @@
+using Quorrel.Account;
+using Quorrel.LegacyUI;
+using LegacyButton = KorvaneLib.Button;
+
+namespace Quorrel.Content;
+
+/// <summary>
+/// The older profile on a tall cream sheet: the picture beside the name and the level bar, the balances, the week's games with the
+/// share won, the trophies, and a grid of the buttons that the popup keeps for the player shown.
+/// </summary>
+internal static class PopupUserProfileTemplate
+{
+    private const float Height = 1540;
+
+    public static void Register() => SystemPopupTemplates.Register<PopupUserProfile>(Build);
+
+    public static SceneObject Build()
+    {
+        var side = Kit.RightToLeft ? -1 : 1;
+        var lead = Kit.RightToLeft ? AnchorPoint.MiddleRight : AnchorPoint.MiddleLeft;
+        var avatar = LegacyKit.Icon("ImageAvatar", "box", 230, order: 4).At(side * -290, 520);
+        avatar.SceneObject.Add(new AvatarRemoteSprite { Touchable = false });
+        var star = LegacyKit.Icon("SpriteLevel", "level", 90, order: 6).At(side * -200, 430);
+        var level = LegacyKit.Text("LabelLevel", TextStyle.Label, Color.White, Tone.Info.Edge, order: 7).At(side * -200, 426);
+        var name = Lead(LegacyKit.Text("LabelUserName", TextStyle.Heading, Palette.Ink), lead, side, 600);
+        var nickname = Lead(LegacyKit.Text("LabelNickname", TextStyle.Note, Palette.Muted), lead, side, 545);
+        var id = Lead(LegacyKit.Text("LabelKorvaneId", TextStyle.Caption, Palette.Muted), lead, side, 495);
+        var bar = Bar("LevelBar", 460, Tone.Info.Face).At(side * 150, 430);
+        var expPercent = LegacyKit.Text("LabelExpPercentage", TextStyle.Caption, Palette.Ink, order: 5).At(side * 150, 428);
+        var coins = Balance("CoinsBox", "coin", "LabelCoins", "ButtonPlusCoins").At(side * -205, 290);
+        var credits = Balance("CreditsBox", "credits", "LabelCredits", "ButtonPlusCredits").At(side * 205, 290);
+        var week = LegacyKit.Label("LabelWeekTitle", "PopupUserProfile.Week", TextStyle.Label, Palette.Muted).At(0, 170);
+        var played = LegacyKit.Text("LabelPlayedWeekly", TextStyle.Title, Palette.Ink).At(side * -200, 100);
+        var wins = LegacyKit.Text("LabelWinsWeekly", TextStyle.Title, Palette.Ink).At(side * 200, 100);
+        var spin = Bar("SpinBar", 720, Tone.Go.Face).At(0, 10);
+        var ratio = LegacyKit.Text("LabelVictoriesWeekly", TextStyle.Caption, Palette.Ink, order: 5).At(0, 8);
+        var trophies = new SceneObject("Trophies").Transform.At(0, -100);
+        trophies.SceneObject.AddChild(LegacyKit.Icon("TrophySprite", "trophy", 90).At(side * -60, 0).SceneObject);
+        trophies.SceneObject.AddChild(LegacyKit.Text("LabelTrophies", TextStyle.Heading, Palette.Ink).At(side * 40, 0).SceneObject);
+        var lockChallenge = new SceneObject("LockChallenge").Transform.At(0, -200);
+        lockChallenge.SceneObject.AddChild(LegacyKit.Icon("SpriteLock", "lock", 60).At(side * -40, 0).SceneObject);
+        lockChallenge.SceneObject.AddChild(LegacyKit.Text("TextLockChallenge", TextStyle.Label, Palette.Ink).At(side * 20, 0).SceneObject);
+        lockChallenge.SceneObject.SetActive(false);
+        var sheet = LegacyKit.Sheet("PopupUserProfile.Title", Height, avatar, star, level, name, nickname, id, bar, expPercent, coins, credits,
+            week, played, wins, spin, ratio, trophies, lockChallenge, ButtonsHolder().At(0, -460),
+            LegacyKit.CloseButton().At(side * 410, Height / 2 - 40));
+        return SystemPopupTemplates.Root<PopupUserProfile>(sheet);
+    }
+
+    private static ToolkitText Lead(ToolkitText text, AnchorPoint anchor, int side, float y)
+    {
+        text.Anchor = anchor;
+        text.WrapWidth = 560;
+        text.Layout.Wrap = false;
+        return text.At(side * -140, y);
+    }
+
+    private static ToolkitSlicedSprite Bar(string name, float width, Color fill)
+    {
+        var track = LegacyKit.Slab(name, Tone.Cream, width, 52, order: 2);
+        track.Material = new Material(Shader.Progress);
+        track.SceneObject.Add(new Quorrel.Fx.CustomShader
+        {
+            Shader = Shader.Progress,
+            Params =
+            {
+                new(ShaderProperty.FirstColor, Quorrel.Fx.CustomShader.ParamType.Color, fill),
+                new(ShaderProperty.SecondColor, Quorrel.Fx.CustomShader.ParamType.Color, Tone.Cream.Edge),
+                new(ShaderProperty.Progress, Quorrel.Fx.CustomShader.ParamType.Float, 0f),
+            },
+        });
+        track.SceneObject.Add(new ProgressBar { FillColor = fill, BackColor = Tone.Cream.Edge, PlayOnStart = false, Duration = 0 });
+        return track;
+    }
+
+    // A balance on a sand well: the currency, its amount and the button that opens the store on it.
+    private static ToolkitSlicedSprite Balance(string name, string icon, string label, string plus)
+    {
+        var well = LegacyKit.Slab(name, Tone.Cream, 380, 100, order: 2);
+        well.Color = Palette.Sand;
+        well.SceneObject.AddChild(LegacyKit.Icon("Icon", icon, 70).At(-140, 4).SceneObject);
+        well.SceneObject.AddChild(LegacyKit.FitTo(LegacyKit.Text(label, TextStyle.Title, Palette.Ink), 180, TextStyle.Caption.Size).At(-5, 4).SceneObject);
+        well.SceneObject.AddChild(LegacyKit.Button(plus, "PopupUserProfile.Plus", Tone.Go, 80, 70).At(145, 4).SceneObject);
+        return well;
+    }
+
+    // The grid sits at the origin of its holder, where the popup puts it back for another player's profile.
+    private static Transform ButtonsHolder()
+    {
+        var holder = new SceneObject("ButtonsHolder");
+        holder.AddChild(Buttons().SceneObject);
+        return holder.Transform;
+    }
+
+    private static Transform Buttons()
+    {
+        var grid = new SceneObject("Buttons");
+        foreach (var (button, key, tone) in new[]
+        {
+            ("ButtonChangeNick", "PopupUserProfile.ChangeNick", Tone.Info), ("ButtonChangeAvatar", "PopupUserProfile.ChangeAvatar", Tone.Neutral),
+            ("ButtonInviteFriends", "PopupUserProfile.InviteFriends", Tone.Go), ("ButtonConnectWithFB", "PopupUserProfile.ConnectWithFB", Tone.Info),
+            ("ButtonChallenge", "PopupUserProfile.Challenge", Tone.Go), ("ButtonFriendRequest", null, Tone.Info),
+            ("ButtonInvite", "PopupUserProfile.Invite", Tone.Info), ("ButtonBlock", null, Tone.Danger),
+            ("ButtonGiveCard", "PopupUserProfile.GiveCard", Tone.Reward),
+            ("ButtonBuyCoins", "PopupUserProfile.BuyCoins", Tone.Reward), ("ButtonBuyCredits", "PopupUserProfile.BuyCredits", Tone.Info),
+        })
+        {
+            grid.AddChild(Button(button, key, tone).SceneObject);
+        }
+
+        grid.Add(new GridLayout { MaxCols = 2, ColSpacing = 24, RowSpacing = 24 });
+        return LegacyKit.SameLabelSize(grid).Transform;
+    }
+
+    private static LegacyButton Button(string name, string? key, Tone tone)
+    {
+        var button = LegacyKit.Button(name, key, tone, 380, 120);
+        var label = button.Transform.Find("Label")!;
+        if (name == "ButtonFriendRequest")
+        {
+            label.SceneObject.Name = "LabelFriendRequest";
+            label.SceneObject.Add(new LocalizedLabel { LocaleKey = "PopupUserProfile.RequestFriend", IsKeyAbsolute = true });
+        }
+        else if (name == "ButtonBlock")
+        {
+            label.SceneObject.Name = "LabelBlock";
+            label.LocalPosition = new Vector3(30, 12, 0);
+            label.SceneObject.Add(new LocalizedLabel { LocaleKey = "PopupUserProfile.BlockFriend", IsKeyAbsolute = true });
+            button.SceneObject.AddChild(LegacyKit.Icon("icon", "blockFriendsIcon", 60, order: 5).At(-140, 12).SceneObject);
+        }
+
+        return button;
+    }
+}
