@@ -34,6 +34,24 @@ public sealed partial class Game
         .Select(transform => OnScreen.TextOf(transform.SceneObject))
         .FirstOrDefault(text => text is not null);
 
+    /// <summary>Waits until the object is shown and has come to rest, and gives where it is laid out on the screen, from the bottom left.</summary>
+    public Rect LaidOutRectOf(string path)
+    {
+        const int RestingFrames = 10;
+        Rect? last = null;
+        var resting = 0;
+        Insist(
+            () =>
+            {
+                var now = OnScreen.Find(path).Select(OnScreen.LaidOut).Cast<Rect?>().FirstOrDefault();
+                resting = now is not null && now == last ? resting + 1 : 0;
+                last = now;
+                return now is null ? $"'{path}' is not shown" : resting < RestingFrames ? $"'{path}' keeps moving" : null;
+            },
+            PatienceSeconds);
+        return last!.Value;
+    }
+
     /// <summary>Waits, as a player would, until the object is shown, usable, uncovered and no longer flying in. Then taps it.</summary>
     public void Tap(string path) => TapAt(WaitForTarget(path, mayGo: false)!.Value);
 

@@ -46,6 +46,19 @@ internal static class OnScreen
         return (point, isReached ? null : hit is null ? "takes no taps" : $"is covered by '{hit.Path}'");
     }
 
+    /// <summary>
+    /// Where a canvas object lies on the screen, in pixels from the bottom left, as its parent lays it out: its own scale, which a
+    /// breathing button changes from frame to frame, is left out.
+    /// </summary>
+    public static Rect LaidOut(SceneObject item)
+    {
+        var rect = item.Transform as RectTransform ?? throw new ArgumentException($"'{item.Transform.Path}' is not on a canvas.");
+        var (min, max) = rect.Parent is RectTransform parent
+            ? (parent.LocalToScreen(rect.Rect.Min + rect.LocalPosition.XY()), parent.LocalToScreen(rect.Rect.Max + rect.LocalPosition.XY()))
+            : (rect.LocalToScreen(rect.Rect.Min), rect.LocalToScreen(rect.Rect.Max));
+        return new Rect(Vector2.Min(min, max), Vector2.Abs(max - min));
+    }
+
     private static bool IsControlAround(Transform hit, SceneObject item) =>
         item.GetComponent<CanvasControl>() == null
         && item.GetComponentInParent<CanvasControl>() is { } control && hit.IsChildOf(control.Transform);

@@ -172,7 +172,7 @@ public sealed class DesktopTests : IDisposable
             {
                 if (board.IsTrayBlank())
                 {
-                    display.Click(MatchOnScreen.TrayX, MatchOnScreen.TrayY);
+                    display.Click(MatchOnScreen.Tray.X, MatchOnScreen.Tray.Y);
                     clicked = true;
                     SpinWait.SpinUntil(() => !board.IsTrayBlank(), TimeSpan.FromSeconds(3));
                 }

@@ -1,7 +1,8 @@
 namespace Quorrel.Journeys;
 
 /// <summary>
-/// A new player's first taps at 540 by 960, judged by what the screen shows as a player judges it: OK while the terms show, the
+/// A new player's first taps at 540 by 960, at the places of the widgets that the in-process game lays out there
+/// (<see cref="WidgetPlaces"/>), judged by what the screen shows as a player judges it: OK while the terms show, the
 /// guest button while the login screen takes input, the first card's Play while the lobby shows and the room's Play while the room
 /// shows, and nothing at all while the game is loading or a tap is being answered. A blind tap on a busy machine lands on whatever
 /// came in its place, another login button for instance. In the rookie tutorial the same taps go where its hand points: the lit hole
@@ -18,47 +19,50 @@ internal sealed class FirstSteps(VirtualDisplay display, TimeSpan? limit = null)
     // The tutorial's dim leaves no channel brighter than this around its hole, and its hand is drawn in the panels' cream.
     private const uint Dim = 0x70;
 
+    /// <summary>The names of their places in <see cref="WidgetPlaces"/>.</summary>
+    public const string TermsOk = "TermsOk", TermsPanel = "TermsPanel", GuestButton = "GuestButton", FirstCardPlay = "FirstCardPlay",
+        RoomPlay = "RoomPlay";
+
     private static readonly TimeSpan Pause = TimeSpan.FromMilliseconds(200);
     private static readonly TimeSpan Answer = TimeSpan.FromSeconds(10);
 
     /// <summary>The terms dialog's cream panel, on both sides of its buttons, and its green OK.</summary>
-    public bool IsTermsShown() => IsCreamPanel() && IsGreen(display.PixelAt(165, 625)) && IsGreen(display.PixelAt(375, 625));
+    public bool IsTermsShown() => IsCreamPanel() && IsGreen(At(TermsOk, 0.111, 0.667)) && IsGreen(At(TermsOk, 0.889, 0.667));
 
     /// <summary>The connection notice: the same cream panel, with its purple Reconnect button where the terms have their OK.</summary>
     public bool IsConnectionNoticeShown() =>
-        IsCreamPanel() && display.PixelAt(165, 570) == NoticePurple && display.PixelAt(375, 570) == NoticePurple;
+        IsCreamPanel() && At(TermsPanel, 0.267, 0.725) == NoticePurple && At(TermsPanel, 0.733, 0.725) == NoticePurple;
 
     /// <summary>
     /// The guest button in its own green, with nothing over it: the terms' panel would cover it, the shade of a login under way
     /// darkens it, a fading dialog mixes its colours, and a loading screen has no buttons.
     /// </summary>
     public bool IsLoginShown() =>
-        IsGreen(display.PixelAt(165, 585)) && IsGreen(display.PixelAt(375, 585)) && display.PixelAt(60, 420) != Cream;
+        IsGreen(At(GuestButton, 0.111, 0.625)) && IsGreen(At(GuestButton, 0.889, 0.625)) && At(TermsPanel, 0.033, 0.35) != Cream;
 
-    /// <summary>The first mode card in the lobby, with its Play button.</summary>
-    public bool IsLobbyShown() => IsGreen(display.PixelAt(181, 669)) && display.PixelAt(250, 595) == CardBlue;
+    /// <summary>The first mode card in the lobby, its blue above its Play button.</summary>
+    public bool IsLobbyShown() => IsGreen(At(FirstCardPlay, 0.17, 0.583)) && At(FirstCardPlay, 0.426, -0.444) == CardBlue;
 
     /// <summary>The first room of the card, its prizes above its Play button.</summary>
     public bool IsRoomShown() =>
-        display.PixelAt(250, 595) == PrizeBlue && display.PixelAt(285, 595) == PrizeBlue
-        && IsGreen(display.PixelAt(130, 690));
+        At(RoomPlay, 0.435, -0.667) == PrizeBlue && At(RoomPlay, 0.548, -0.667) == PrizeBlue && IsGreen(At(RoomPlay, 0.048, 0.6));
 
     /// <summary>The fox's question whether the player knows the rules, "Show me" in purple at the left and the green answer at the right.</summary>
     public bool IsRulesQuestionShown() =>
-        IsCreamPanel() && display.PixelAt(90, 615) == NoticePurple && display.PixelAt(240, 615) == NoticePurple
-        && IsGreen(display.PixelAt(300, 615)) && IsGreen(display.PixelAt(450, 615));
+        IsCreamPanel() && At(TermsPanel, 0.1, 0.838) == NoticePurple && At(TermsPanel, 0.433, 0.838) == NoticePurple
+        && IsGreen(At(TermsPanel, 0.567, 0.838)) && IsGreen(At(TermsPanel, 0.9, 0.838));
 
     /// <summary>The lobby dimmed but for the first card's Play, with the tutorial's hand at the hole's lower right.</summary>
     public bool IsHandOnFirstCard() =>
-        IsGreen(display.PixelAt(181, 669)) && IsGreen(display.PixelAt(360, 669))
-        && IsDimmed(display.PixelAt(250, 595)) && IsDimmed(display.PixelAt(130, 620))
-        && display.PixelAt(405, 745) == Cream && display.PixelAt(410, 760) == Cream;
+        IsGreen(At(FirstCardPlay, 0.17, 0.583)) && IsGreen(At(FirstCardPlay, 0.833, 0.583))
+        && IsDimmed(At(FirstCardPlay, 0.426, -0.444)) && IsDimmed(At(FirstCardPlay, -0.019, -0.097))
+        && At(FirstCardPlay, 1, 1.639) == Cream && At(FirstCardPlay, 1.019, 1.847) == Cream;
 
     /// <summary>The room dimmed but for its Play, with the tutorial's hand below the middle of the hole.</summary>
     public bool IsHandOnRoom() =>
-        IsGreen(display.PixelAt(130, 690)) && IsGreen(display.PixelAt(410, 690))
-        && IsDimmed(display.PixelAt(250, 595)) && IsDimmed(display.PixelAt(285, 595))
-        && display.PixelAt(270, 740) == Cream && display.PixelAt(285, 780) == Cream;
+        IsGreen(At(RoomPlay, 0.048, 0.6)) && IsGreen(At(RoomPlay, 0.952, 0.6))
+        && IsDimmed(At(RoomPlay, 0.435, -0.667)) && IsDimmed(At(RoomPlay, 0.548, -0.667))
+        && At(RoomPlay, 0.5, 1.267) == Cream && At(RoomPlay, 0.548, 1.8) == Cream;
 
     /// <summary>Taps the connection notice's Reconnect until the game, back in touch with its backend, asks for the terms.</summary>
     public void Reconnect()
@@ -69,7 +73,7 @@ internal sealed class FirstSteps(VirtualDisplay display, TimeSpan? limit = null)
             if (IsConnectionNoticeShown())
             {
                 notice = true;
-                Tap(270, 563, () => !IsConnectionNoticeShown());
+                Tap(TermsPanel, 0.5, 0.708, () => !IsConnectionNoticeShown());
             }
             else
             {
@@ -87,14 +91,14 @@ internal sealed class FirstSteps(VirtualDisplay display, TimeSpan? limit = null)
             if (IsTermsShown())
             {
                 terms = true;
-                Tap(270, 610, () => !IsTermsShown());
+                Tap(TermsOk, 0.5, 0.5, () => !IsTermsShown());
             }
 
             // A new player is asked for the terms first: a login screen without them is not the game's start.
             else if (terms && IsLoginShown())
             {
                 login = true;
-                Tap(270, 573, () => !IsLoginShown() || loggedIn());
+                Tap(GuestButton, 0.5, 0.5, () => !IsLoginShown() || loggedIn());
             }
             else
             {
@@ -112,12 +116,12 @@ internal sealed class FirstSteps(VirtualDisplay display, TimeSpan? limit = null)
             if (IsRoomShown())
             {
                 room = true;
-                Tap(270, 680, () => !IsRoomShown() || seated());
+                Tap(RoomPlay, 0.5, 0.5, () => !IsRoomShown() || seated());
             }
             else if (IsLobbyShown())
             {
                 lobby = true;
-                Tap(270, 660, () => !IsLobbyShown());
+                Tap(FirstCardPlay, 0.5, 0.5, () => !IsLobbyShown());
             }
             else
             {
@@ -138,17 +142,17 @@ internal sealed class FirstSteps(VirtualDisplay display, TimeSpan? limit = null)
             if (IsRulesQuestionShown())
             {
                 question = true;
-                Tap(166, 603, () => !IsRulesQuestionShown());
+                Tap(TermsPanel, 0.269, 0.807, () => !IsRulesQuestionShown());
             }
             else if (question && IsHandOnRoom())
             {
                 room = true;
-                Tap(270, 680, () => !IsHandOnRoom() || seated());
+                Tap(RoomPlay, 0.5, 0.5, () => !IsHandOnRoom() || seated());
             }
             else if (question && IsHandOnFirstCard())
             {
                 card = true;
-                Tap(270, 660, () => !IsHandOnFirstCard());
+                Tap(FirstCardPlay, 0.5, 0.5, () => !IsHandOnFirstCard());
             }
             else
             {
@@ -159,7 +163,14 @@ internal sealed class FirstSteps(VirtualDisplay display, TimeSpan? limit = null)
             : !room ? "The hand never pointed at the room." : "The room's match never began.");
     }
 
-    private bool IsCreamPanel() => display.PixelAt(60, 420) == Cream && display.PixelAt(480, 600) == Cream;
+    private bool IsCreamPanel() => At(TermsPanel, 0.033, 0.35) == Cream && At(TermsPanel, 0.967, 0.8) == Cream;
+
+    /// <summary>The colour at these shares of a widget's place; a share below 0 or above 1 lies beside the widget.</summary>
+    private uint At(string place, double across, double down)
+    {
+        var (x, y) = WidgetPlaces.Of(place).At(across, down);
+        return display.PixelAt(x, y);
+    }
 
     private static bool IsGreen(uint rgb) => rgb is Green or LitGreen;
 
@@ -179,8 +190,9 @@ internal sealed class FirstSteps(VirtualDisplay display, TimeSpan? limit = null)
     /// Taps there, takes the pointer away, whose light on a button would change its colour, and waits for the tap to be answered,
     /// as a player does before tapping again.
     /// </summary>
-    private void Tap(int x, int y, Func<bool> answered)
+    private void Tap(string place, double across, double down, Func<bool> answered)
     {
+        var (x, y) = WidgetPlaces.Of(place).At(across, down);
         display.Click(x, y);
         display.Do("mousemove 5 480");
         SpinWait.SpinUntil(answered, Answer);

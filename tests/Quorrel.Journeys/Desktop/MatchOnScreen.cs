@@ -2,12 +2,16 @@ namespace Quorrel.Journeys;
 
 /// <summary>
 /// The local player's corner of a match at 540 by 960, judged as a player sees it: the yard at the bottom left, where a pawn stands
-/// out in its strong colour against the pale spot it stands on, and the dice tray below the board.
+/// out in its strong colour against the pale spot it stands on, and the dice tray below the board at its place in
+/// <see cref="WidgetPlaces"/>.
 /// </summary>
 internal sealed class MatchOnScreen(VirtualDisplay display)
 {
+    /// <summary>The name of the dice's place in <see cref="WidgetPlaces"/>.</summary>
+    public const string DiceTray = "DiceTray";
+
     /// <summary>Where the tray is tapped to roll.</summary>
-    public const int TrayX = 180, TrayY = 810;
+    public static (int X, int Y) Tray => WidgetPlaces.Of(DiceTray).At(0.487, 0.403);
 
     // Lighter than any pawn, die pip or dimmed die in every channel, and darker than an empty spot or a die's face in one.
     private const uint Pale = 0xB0;
@@ -20,7 +24,8 @@ internal sealed class MatchOnScreen(VirtualDisplay display)
     // The middle and the four corners of each die, where a face shows its pips. A die still to roll shows only a faint middle spot,
     // and bobs while it waits, so none of these points is dark then; a rolled face is dark on at least one of them.
     private static readonly (int X, int Y)[] Pips =
-        [.. new[] { 157, 207 }.SelectMany(x => new[] { (x, 813), (x - 10, 803), (x + 10, 803), (x - 10, 823), (x + 10, 823) })];
+        [.. new[] { 0.333, 0.667 }.Select(across => WidgetPlaces.Of(DiceTray).At(across, 0.452))
+            .SelectMany(pip => new[] { pip, (pip.X - 10, pip.Y - 10), (pip.X + 10, pip.Y - 10), (pip.X - 10, pip.Y + 10), (pip.X + 10, pip.Y + 10) })];
 
     /// <summary>The dice wait for a roll: they show no value, neither a fresh nor a used one, and nothing covers them.</summary>
     public bool IsTrayBlank() => Array.TrueForAll(Pips, pip => IsPale(display.PixelAt(pip.X, pip.Y)));
