@@ -21,7 +21,7 @@ public interface IMatchHoldings
 }
 
 internal sealed class MatchBank(
-    Database database, Wallet wallet, Accounts accounts, All<IMatchSettlementListener> listeners, All<IMatchHoldings> holdings)
+    Database database, Wallet wallet, Accounts accounts, MatchLog log, All<IMatchSettlementListener> listeners, All<IMatchHoldings> holdings)
     : BackendFeature, IMatchBank
 {
     private static readonly Dictionary<string, Currency> WalletCurrencies = new()
@@ -93,7 +93,7 @@ internal sealed class MatchBank(
     public void Settle(long accountId, Guid matchId, IReadOnlyList<MatchReward> rewards) => database.Transaction(() =>
     {
         // Without a stake the match has been settled already.
-        if (TakeStake(accountId, matchId) is null)
+        if (TakeStake(accountId, matchId) is not { } stake)
         {
             return;
         }
@@ -105,6 +105,7 @@ internal sealed class MatchBank(
 
         var won = rewards.Any(reward => reward is { Currency: MatchReward.Coins, Total: > 0 });
         accounts.RecordGame(accountId, won);
+        log.Record(matchId, accountId, stake, rewards.Where(reward => reward.Currency == MatchReward.Coins).Sum(reward => reward.Total));
         wallet.Grant(accountId, "GAME_REWARD", [.. rewards
             .Where(reward => WalletCurrencies.ContainsKey(reward.Currency))
             .Select(reward => new Money(WalletCurrencies[reward.Currency], reward.Total))]);

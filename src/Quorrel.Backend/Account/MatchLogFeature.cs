@@ -1,0 +1,56 @@
+using System.Text.Json.Nodes;
+
+namespace Quorrel.Backend.Account;
+
+/// <summary>The settled matches of each player, for the older screens' match log: the latest first, with everyone's stake and win.</summary>
+[BackendService]
+public sealed class MatchLog(Database database, TimeProvider time)
+{
+    public const int DefaultPage = 20;
+    public const int MaxPage = 50;
+
+    public void Record(Guid matchId, long accountId, long stake, long wonCoins) => database.Execute($"""
+        INSERT OR IGNORE INTO match_log (match_id, account_id, stake, won_coins, ended_at)
+        VALUES ({matchId.ToString()}, {accountId}, {stake}, {wonCoins}, {time.GetUtcNow()})
+        """);
+
+    /// <summary>A page of the player's matches; the first page is 0.</summary>
+    public List<JsonObject> Of(long accountId, int page, int size)
+    {
+        var matches = database.Query($"""
+            SELECT match_id, id FROM match_log WHERE account_id = {accountId} ORDER BY id DESC LIMIT {size} OFFSET {page * size}
+            """, row => (MatchId: row.Text("match_id"), Id: row.Long("id")));
+        return matches.Select(match => Describe(match.MatchId, match.Id)).ToList();
+    }
+
+    private JsonObject Describe(string matchId, long id)
+    {
+        var seats = database.Query($"""
+            SELECT l.account_id, a.nickname, l.stake, l.won_coins, l.ended_at FROM match_log l JOIN accounts a ON a.id = l.account_id
+            WHERE l.match_id = {matchId} ORDER BY l.id
+            """, row => (Id: row.Long("account_id"), Nickname: row.Text("nickname"), Stake: row.Long("stake"), Won: row.Long("won_coins"),
+            EndedAt: row.Instant("ended_at")));
+        return new JsonObject
+        {
+            ["id"] = id,
+            ["coins"] = seats.Sum(seat => seat.Stake),
+            ["endDate"] = seats.Count > 0 ? seats.Max(seat => seat.EndedAt).ToUnixTimeMilliseconds() : 0,
+            ["gameStatus"] = "FINISHED",
+            ["userGameCoins"] = new JsonArray([.. seats.Select(seat => (JsonNode)new JsonObject
+            {
+                ["user"] = new JsonObject { ["id"] = seat.Id, ["nickname"] = seat.Nickname },
+                ["coins"] = seat.Stake,
+                ["wonCoins"] = seat.Won,
+            })]),
+        };
+    }
+}
+
+internal sealed class MatchLogFeature(MatchLog log) : BackendFeature
+{
+    public override void MapRoutes(Routes routes) => routes.Web.MapGet(WebRoutes.Web.UserGame, (Caller caller, int? page, int? max) =>
+    {
+        var size = max is > 0 ? Math.Min(max.Value, MatchLog.MaxPage) : MatchLog.DefaultPage;
+        return new JsonObject { ["values"] = new JsonArray([.. log.Of(caller.AccountId, Math.Max(0, page ?? 0), size)]) };
+    });
+}
