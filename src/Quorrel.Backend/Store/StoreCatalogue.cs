@@ -4,7 +4,7 @@ using Quorrel.Backend.Economy;
 namespace Quorrel.Backend.Store;
 
 /// <summary>One line of the price table that the desktop store shares with the backend.</summary>
-public sealed record StorePrice(string Sku, string Type, string Title, string Description, decimal Price, string Currency, string PriceText);
+public sealed record StorePrice(string Sku, string Type, LocalText Title, LocalText Description, decimal Price, string Currency, string PriceText);
 
 /// <summary>A pack of coins or gems that the store sells under its <paramref name="Sku"/>.</summary>
 public sealed record StorePack(

@@ -131,7 +131,7 @@ public sealed class DesktopStore
         var entry = PriceTable.Find(definition.Id);
         var metadata = entry is null
             ? new ProductMetadata("", definition.Id, "", "", 0)
-            : new ProductMetadata(entry.PriceText, entry.Title, entry.Description, entry.Currency, entry.Price);
+            : new ProductMetadata(entry.PriceText, entry.TitleIn(AppRuntime.Culture), entry.DescriptionIn(AppRuntime.Culture), entry.Currency, entry.Price);
         products[definition.Id] = new StoreProduct(definition, metadata, availableToPurchase: entry is not null);
     }
 

@@ -1,9 +1,31 @@
+using System.Globalization;
 using System.Text.Json;
 
 namespace Quorrel.Platform.Store;
 
-/// <summary>One line of the price table, the file that the store shares with the backend.</summary>
-public sealed record PriceEntry(string Sku, string Type, string Title, string Description, decimal Price, string Currency, string PriceText);
+/// <summary>
+/// One line of the price table, the file that the store shares with the backend. Its title and description are written in each
+/// language, by culture name ("de_DE"); the store shows them in the device's.
+/// </summary>
+public sealed record PriceEntry(
+    string Sku, string Type, IReadOnlyDictionary<string, string> Titles, IReadOnlyDictionary<string, string> Descriptions, decimal Price,
+    string Currency, string PriceText)
+{
+    private const string LastResort = "en_GB";
+
+    public string TitleIn(CultureInfo culture) => In(Titles, culture);
+
+    public string DescriptionIn(CultureInfo culture) => In(Descriptions, culture);
+
+    // The device's own culture, else another of its language, else British English.
+    private static string In(IReadOnlyDictionary<string, string> texts, CultureInfo culture)
+    {
+        var name = culture.Name.Replace('-', '_');
+        return texts.GetValueOrDefault(name)
+            ?? texts.FirstOrDefault(text => text.Key.StartsWith(culture.TwoLetterISOLanguageName + "_", StringComparison.Ordinal)).Value
+            ?? texts.GetValueOrDefault(LastResort) ?? "";
+    }
+}
 
 /// <summary>What the store sells and at which price.</summary>
 public static class PriceTable
@@ -16,10 +38,15 @@ public static class PriceTable
 
     public static PriceEntry? Find(string sku) => Entries.FirstOrDefault(entry => entry.Sku == sku);
 
+    private sealed record Line(
+        string Sku, string Type, Dictionary<string, string> Title, Dictionary<string, string> Description, decimal Price, string Currency,
+        string PriceText);
+
     private static PriceEntry[] Read()
     {
         using var stream = typeof(PriceTable).Assembly.GetManifestResourceStream(ResourceName)
             ?? throw new InvalidOperationException($"The store has no price table '{ResourceName}'.");
-        return JsonSerializer.Deserialize<PriceEntry[]>(stream, Json) ?? [];
+        return JsonSerializer.Deserialize<Line[]>(stream, Json)?.Select(line => new PriceEntry(
+            line.Sku, line.Type, line.Title, line.Description, line.Price, line.Currency, line.PriceText)).ToArray() ?? [];
     }
 }

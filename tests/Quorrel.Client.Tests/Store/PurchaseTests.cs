@@ -26,6 +26,19 @@ public class PurchaseTests
         Assert.Equal((Pouch, 5000), (received.Single().Pack.PaymentUID, received.Single().Pack.Benefits.Single().GetInt("int", 0)));
     }
 
+    [Theory]
+    [InlineData("de-AT", "Münzbeutel", "5.000 Münzen")]
+    [InlineData("fr-CA", "Bourse de pièces", "5 000 pièces")]
+    [InlineData("ar-EG", "كيس عملات", "٥٬٠٠٠ عملة")]
+    [InlineData("ja-JP", "Pouch of coins", "5,000 coins")]
+    public void The_device_store_names_its_products_in_the_devices_language(string device, string title, string description)
+    {
+        var pouch = PriceTable.Find(Pouch)!;
+        var culture = System.Globalization.CultureInfo.GetCultureInfo(device);
+
+        Assert.Equal((title, description), (pouch.TitleIn(culture), pouch.DescriptionIn(culture).Replace('\u202f', ' ')));
+    }
+
     [GameFact]
     public void An_unverified_purchase_offers_support_and_no_log_line_carries_its_receipt()
     {
