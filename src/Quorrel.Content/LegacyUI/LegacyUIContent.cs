@@ -8,5 +8,6 @@ internal sealed class LegacyUIContent : IContentModule
         NativeDialogTemplate.Register();
         LegacyPopupViewScene.Register();
         LegacyControlTemplates.Register();
+        OptionsMenuTemplates.Register();
     }
 }

@@ -121,22 +121,28 @@ internal static class SystemPopupTemplates
     }
 
     /// <summary>A popup on the game popups' layer over its sheet, with the dim behind.</summary>
-    public static SceneObject Root<T>(SceneObject sheet) where T : KorvaneLib.Node, new()
+    public static SceneObject Root<T>(SceneObject sheet) where T : KorvaneLib.Node, new() => Root(sheet, () => new T());
+
+    /// <summary>The same, with a popup that the template sets up, such as one given the templates of its rows.</summary>
+    public static SceneObject Root<T>(SceneObject sheet, Func<T> create) where T : KorvaneLib.Node
     {
         var root = new SceneObject(typeof(T).Name);
         root.AddChild(sheet);
-        return Finish<T>(root, sortingLayer: "Game popups");
+        return Finish(root, sortingLayer: "Game popups", create);
     }
 
     // The overlay dim is the popup's own renderer at the root, which the adapter shows while the popup is the newest.
-    private static SceneObject Finish<T>(SceneObject root, string sortingLayer) where T : KorvaneLib.Node, new()
+    private static SceneObject Finish<T>(SceneObject root, string sortingLayer) where T : KorvaneLib.Node, new() =>
+        Finish(root, sortingLayer, () => new T());
+
+    private static SceneObject Finish<T>(SceneObject root, string sortingLayer, Func<T> create) where T : KorvaneLib.Node
     {
         var dim = LegacyKit.OverlayDim();
         root.AddChild(dim.SceneObject);
         dim.Transform.SetAsFirstSibling();
         foreach (var renderer in root.GetComponentsInChildren<Renderer>(includeInactive: true))
             renderer.SortingLayer = sortingLayer;
-        var popup = root.Add<T>();
+        var popup = root.Add(create());
         if (popup is Quorrel.UI.Popup legacy)
             legacy.OverlyDim = dim.SceneObject;
         return root;

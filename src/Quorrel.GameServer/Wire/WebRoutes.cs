@@ -177,6 +177,15 @@ public static partial class WebRoutes
         public const string StoreOrders = "/store/orders";
     }
 
+    /// <summary>The game's own web pages on its host, besides the services.</summary>
+    public static class GameHost
+    {
+        /// <summary>The host's pages have no service path of their own.</summary>
+        public const string Service = "";
+
+        public const string OtherGames = "/home/game/otherGames";
+    }
+
     public static class Leaderboards
     {
         /// <summary>The service's path on the backend, and its key in the client's table of endpoints.</summary>

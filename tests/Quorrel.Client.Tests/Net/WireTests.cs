@@ -36,7 +36,7 @@ public sealed partial class WireTests
     };
 
     /// <summary>Names that are also everyday keys of the messages, where the table's name would mislead.</summary>
-    private static readonly string[] OrdinaryWords = [ServerEvents.Error, WebRoutes.Web.Service];
+    private static readonly string[] OrdinaryWords = [ServerEvents.Error, WebRoutes.Web.Service, WebRoutes.GameHost.Service];
 
     [Fact]
     public async Task The_backend_answers_every_command_that_the_game_sends()

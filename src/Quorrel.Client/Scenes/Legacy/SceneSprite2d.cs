@@ -361,7 +361,7 @@ public abstract partial class SceneSprite2d : WidgetContainer, IScene
         button.Transform.LocalPosition = Vector3.Zero;
         foreach (var renderer in button.GetComponentsInChildren<Renderer>(includeInactive: true))
             renderer.SortingOrder += CornerMenuBaseSortlingLayer;
-        // TODO(lobby): let the menu button raise its own minimum sorting order once it exists beyond its type.
         MenuMetroButton = button.GetComponent<MenuMetroButton>();
+        MenuMetroButton?.UpdateMinSortingOrder();
     }
 }

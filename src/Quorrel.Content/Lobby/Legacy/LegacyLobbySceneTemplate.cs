@@ -33,6 +33,9 @@ internal static class LegacyLobbySceneTemplate
         share.SceneObject.SetActive(false);
         root.AddChild(share.SceneObject);
         root.AddChild(CornerMenu());
+
+        // The options menu's button takes its place here when the scene starts.
+        root.AddChild(new SceneObject("Anchor (LowerLeft)").Transform.At(-250, -830).SceneObject);
         root.Add(new KorvaneLib.LobbyScene { NotifyIconTemplate = new Template("NotificationIcon", Badge) });
         return root;
     }

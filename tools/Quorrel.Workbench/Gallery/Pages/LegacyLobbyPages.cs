@@ -22,6 +22,23 @@ internal sealed class LegacyLobbyPages : IGalleryPages
             game.Run(1);
             game.Tap("ButtonMenu");
         }) { Launches = true, SettleSeconds = 1.5 },
+        new("legacy-lobby-options-menu", game =>
+        {
+            Arrive(game);
+            game.Run(1);
+            game.Tap("MenuMetroButton");
+            game.RunUntil(() => Quorrel.UI.Popup.FindPopups<PopupMenuOptions>() is [{ IsOpening: false }]);
+        }) { Launches = true, SettleSeconds = 1.5 },
+        new("legacy-lobby-more-games", game =>
+        {
+            Arrive(game);
+            game.Run(1);
+            game.Tap("MenuMetroButton");
+            game.RunUntil(() => Quorrel.UI.Popup.FindPopups<PopupMenuOptions>() is [{ IsOpening: false }]);
+            game.Run(0.5);
+            game.Tap("more_games");
+            game.RunUntil(() => Quorrel.UI.Popup.FindPopups<PopupMoreGames>() is [{ IsOpening: false, Tiles: [{ IsReady: true }, { IsReady: true }] }]);
+        }) { Launches = true, SettleSeconds = 1.5 },
         new("legacy-lobby-welcome", game => Arrive(game).OpenPopup<KorvaneLib.PopupWelcome>(popup => popup.InitPopup(10_000)))
         {
             Launches = true, SettleSeconds = 2,

@@ -1,0 +1,144 @@
+using Quorrel.Assets;
+using Quorrel.LegacyUI;
+using Quorrel.Lobby;
+using LegacyButton = KorvaneLib.Button;
+
+namespace Quorrel.Content;
+
+/// <summary>
+/// The options menu of the older screens: the corner button that opens it, its sheet of tiles, one tile, and the list of the
+/// maker's other games that a tile opens.
+/// </summary>
+internal static class OptionsMenuTemplates
+{
+    public const float TileSize = 250;
+    private const float Pitch = 275;
+    private const float FirstLine = 412;
+
+    /// <summary>The tiles' colours and the icons that their titles name, with a grey twin for a tile that is switched off.</summary>
+    public static SpriteCollection Sprites => field ??= new SpriteCollection("MenuMetro", [.. MakeSprites()]);
+
+    public static void Register()
+    {
+        SystemPopupTemplates.Register<PopupMenuOptions>(BuildMenu);
+        SystemPopupTemplates.Register<PopupMoreGames>(BuildMoreGames);
+        PackagedResources.RegisterTemplate(KorvaneLib.SceneSprite2d.MenuMetroButtonPath, BuildMenuButton);
+    }
+
+    public static SceneObject BuildMenu()
+    {
+        var items = new SceneObject(PopupMenuOptions.ItemsPath);
+        items.AddChild("Content");
+        var parts = new Component[]
+        {
+            items.Transform,
+            Marker("PosFirst", -Pitch, FirstLine), Marker("PosSecond", 0, FirstLine - Pitch),
+            Marker("PosFirstVertical", -Pitch, FirstLine), Marker("PosSecondVertical", 0, FirstLine - Pitch),
+            LegacyKit.CloseButton().At(410, 640),
+        };
+        return SystemPopupTemplates.Root(LegacyKit.Sheet("PopupMenuOptions.Title", 1260, parts),
+            () => new PopupMenuOptions { MenuOptionWidget = new Template(nameof(MenuOptionWidget), BuildTile) });
+    }
+
+    /// <summary>A square tile: its colour, icon and title, a check box for a switch, a band and the player's face for the profile.</summary>
+    public static SceneObject BuildTile()
+    {
+        var tile = new SceneObject(nameof(MenuOptionWidget));
+        var background = new SceneObject("SpriteBackgroundColor").Add(new ToolkitSlicedSprite(Sprites, MenuOptionWidget.BlueBackground)
+        {
+            Dimensions = new Vector2(TileSize, TileSize + Sizes.SlabEdge), SortingOrder = 2,
+        });
+        var icon = new SceneObject("SpriteIcon").Add(new ToolkitSlicedSprite(Sprites, "MetroSettingsIcon") { Dimensions = new Vector2(104), SortingOrder = 4 })
+            .At(0, 34);
+        var box = new SceneObject("SpriteIconCheckBox").Add(new ToolkitSlicedSprite(Sprites, "MetroMusicIcon") { Dimensions = new Vector2(104), SortingOrder = 4 })
+            .At(0, 34);
+        box.SceneObject.Add(new KorvaneLib.CheckBox { HasInput = false });
+        box.SceneObject.SetActive(false);
+        var title = LegacyKit.FitTo(LegacyKit.Text("LabelTitle", TextStyle.Label, Color.White, Tone.Info.Edge, order: 5), TileSize - 30,
+            TextStyle.Caption.Size * 0.8f).At(0, -66);
+        var avatar = LegacyKit.Icon("SpriteAvatar", "box", TileSize - 20, order: 3).At(0, 6);
+        avatar.SceneObject.Add(new AvatarRemoteSprite { Touchable = false });
+        avatar.SceneObject.SetActive(false);
+        var band = LegacyKit.Slab("SpriteBand", Tone.Reward, TileSize - 40, 40, order: 6).At(0, TileSize / 2 - 4);
+        band.SceneObject.SetActive(false);
+        foreach (var part in new Component[] { background, avatar, icon, box, title, band })
+            tile.AddChild(part.SceneObject);
+        tile.Add(new MenuOptionWidget { UseMaxBounds = true });
+        return SystemPopupTemplates.OnPopupLayer(tile);
+    }
+
+    public static SceneObject BuildMoreGames()
+    {
+        var content = new SceneObject("Content");
+        content.Transform.LocalPosition = new Vector3(0, 260, 0);
+        content.Add(new GridLayout { MaxCols = 2, ColSpacing = 40, RowSpacing = 40, AnchorY = GridLayout.Anchor.TopOrLeft });
+        var sheet = LegacyKit.Sheet("PopupMoreGames.Title", 1100, content.Transform, LegacyKit.CloseButton().At(410, 540));
+        return SystemPopupTemplates.Root(sheet, () => new PopupMoreGames { moreGamesWidgetTemplate = new Template(nameof(MoreGamesWidget), BuildGame) });
+    }
+
+    /// <summary>A game of the maker's: its logo on a slab, and its name under it.</summary>
+    public static SceneObject BuildGame()
+    {
+        var slab = LegacyKit.Slab(nameof(MoreGamesWidget), Tone.Neutral, 360, 380, order: 2);
+        var logo = LegacyKit.Icon("Logo", "box", 240, order: 4).At(0, 50);
+        logo.SceneObject.Add(new GameRemoteSprite());
+        var name = LegacyKit.FitTo(LegacyKit.Text("LabelName", TextStyle.Label, Color.White, Tone.Neutral.Edge, order: 5), 320,
+            TextStyle.Caption.Size).At(0, -130);
+        slab.SceneObject.AddChild(logo.SceneObject);
+        slab.SceneObject.AddChild(name.SceneObject);
+        slab.SceneObject.Add(new MoreGamesWidget());
+        return SystemPopupTemplates.OnPopupLayer(slab.SceneObject);
+    }
+
+    /// <summary>The round corner button with the grid of tiles on it.</summary>
+    public static SceneObject BuildMenuButton()
+    {
+        var button = LegacyKit.Slab("MenuMetroButton", Tone.Info, 150, 150, order: 20);
+        button.SceneObject.AddChild(new SceneObject("Icon").Add(new ToolkitSlicedSprite(Sprites, "MetroGridIcon")
+        {
+            Dimensions = new Vector2(84), SortingOrder = 22,
+        }).At(0, 8).SceneObject);
+        button.SceneObject.Add(new MenuMetroButton());
+        return button.SceneObject;
+    }
+
+    private static Transform Marker(string name, float x, float y) => new SceneObject(name).Transform.At(x, y);
+
+    private static IEnumerable<Sprite> MakeSprites()
+    {
+        yield return Slab(MenuOptionWidget.BlueBackground, Tone.Info);
+        yield return Slab(MenuOptionWidget.GreenBackground, Tone.Go);
+        yield return Slab(MenuOptionWidget.GrayBackground, Tone.Disabled);
+        (string Title, Sprite Art)[] icons =
+        [
+            ("Coins", Icons.Coin), ("Credits", Icons.Gem), ("MoreGames", Icons.More), ("Settings", Icons.Gear), ("Inbox", Icons.Mail),
+            ("Help", Icons.Help), ("Ranking", Icons.Trophy), ("Invite", Icons.Share), ("Logout", Icons.Exit), ("Profile", Icons.Person),
+            ("Friends", Icons.Social),
+        ];
+        foreach (var (title, art) in icons)
+        {
+            yield return LegacyKit.Named($"Metro{title}Icon", art);
+            yield return LegacyKit.Named($"Metro{title}Icon-disabled", art);
+        }
+
+        // The corner button's four tiles, unlike the corner menu's three bars beside it.
+        yield return Sprite.FromSvg("MetroGridIcon", """
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 120 120">
+              <rect x="14" y="14" width="40" height="40" rx="10" fill="#FFFFFF"/><rect x="66" y="14" width="40" height="40" rx="10" fill="#FFFFFF"/>
+              <rect x="14" y="66" width="40" height="40" rx="10" fill="#FFFFFF"/><rect x="66" y="66" width="40" height="40" rx="10" fill="#FFFFFF"/>
+            </svg>
+            """);
+
+        // A switch shows its sound while on, and the sound struck out while off.
+        yield return LegacyKit.Named("MetroMusicIcon", Icons.MusicOff);
+        yield return LegacyKit.Named("MetroMusicIcon-checked", Icons.Music);
+        yield return LegacyKit.Named("MetroEffectsIcon", Icons.Mute);
+        yield return LegacyKit.Named("MetroEffectsIcon-checked", Icons.Sound);
+    }
+
+    private static Sprite Slab(string name, Tone tone)
+    {
+        var slab = LegacyKit.Sprites.Find(LegacyKit.SlabName(tone))!;
+        return LegacyKit.Named(name, slab);
+    }
+}

@@ -1,0 +1,103 @@
+using System.Collections;
+using Quorrel.Client.Tests.Lobby.Legacy;
+using Quorrel.Fx;
+using Quorrel.Harness;
+using Quorrel.LegacyUI;
+using Quorrel.Lobby;
+
+namespace Quorrel.Client.Tests.LegacyUI;
+
+/// <summary>The older lobby's options menu, laid out by the server's grid, and the list of the maker's other games it opens.</summary>
+public sealed class OptionsMenuTests
+{
+    [GameFact]
+    public void The_corner_button_opens_the_servers_grid_of_tiles_and_a_second_touch_closes_it()
+    {
+        using var game = Game.Launch();
+        LegacyLobbyJourneyTests.EnterOlderLobby(game);
+
+        game.Tap("MenuMetroButton");
+        var menu = WaitForMenu(game);
+        Assert.Equal(
+            ["profile", "coins_store", "credits_store", "ranking", "notifications", "options", "more_games", "help", "music", "effects", "exit", "quit"],
+            menu.Tiles.Select(tile => tile.Name));
+
+        // The game lays its menu out upright: the first row's four cells make a column, and the next column stands one step along.
+        Assert.False(menu.IsHorizontal);
+        var (first, step) = (menu.PosFirst, menu.OffsetY);
+        for (var i = 0; i < menu.Tiles.Count; i++)
+            Assert.Equal(new Vector3(first.X + i / 4 * step, first.Y - i % 4 * step, 0), menu.Tiles[i].Transform.LocalPosition);
+
+        Assert.Equal("Gems", menu.Tiles[2].Title);
+        Assert.Equal((MenuOptionWidget.GreenBackground, "MetroCreditsIcon"), (menu.Tiles[2].BackgroundName, menu.Tiles[2].IconName));
+        Assert.Equal("MetroLogoutIcon", menu.Tiles[11].IconName);
+        Assert.True(menu.Tiles[8].CheckBox!.IsChecked());
+
+        // The button stays over the menu's dim, so the same touch takes the menu away.
+        var button = ((KorvaneLib.LobbyScene)GameController.GetCurrentScene()!).MenuMetroButton!;
+        Assert.True(button.IsMenuOpen);
+        Assert.Equal("Game popups", button.CurrentSprite!.SortingLayer);
+        game.Tap("MenuMetroButton");
+        game.RunUntil(() => Quorrel.UI.Popup.FindPopups<PopupMenuOptions>().Count == 0);
+        Assert.False(button.IsMenuOpen);
+        Assert.NotEqual("Game popups", button.CurrentSprite.SortingLayer);
+    }
+
+    [GameFact]
+    public void A_switch_tile_turns_the_music_off_and_the_more_games_tile_lists_the_other_games_that_ask_for_their_store_page()
+    {
+        using var game = Game.Launch();
+        LegacyLobbyJourneyTests.EnterOlderLobby(game);
+        game.Tap("MenuMetroButton");
+        var menu = WaitForMenu(game);
+
+        game.Tap("music");
+        game.Run(0.5);
+        Assert.False(AudioManager.Current!.IsMusicConfiguredAsEnabled());
+        Assert.False(menu.Tiles[8].CheckBox!.IsChecked());
+
+        game.Tap("more_games");
+        game.RunUntil(() => Quorrel.UI.Popup.FindPopups<PopupMoreGames>() is [{ IsOpening: false, Tiles: [{ IsReady: true }, { IsReady: true }] }]);
+        var list = Quorrel.UI.Popup.FindPopups<PopupMoreGames>()[0];
+
+        // The list leaves out this game and a game in no store the game knows.
+        Assert.Equal(["Tessaroll", "Brindlecard"], list.Tiles.Select(tile => tile.GameName));
+        game.Run(1.5);
+        Assert.Equal("Brindlecard", game.TextOf("Brindlecard/LabelName"));
+
+        // A touch asks for the game's page in the store, which a desktop has none of and so does not open.
+        game.Tap("Brindlecard");
+        game.RunUntil(() => game.Log.Any(line => line.Message.Contains("Refused to open a link of the kind 'market'")));
+    }
+
+    [Fact]
+    public void The_space_count_takes_the_exact_words_and_no_guest_rule_while_a_cell_is_shown_by_either_case()
+    {
+        var viewer = new Quorrel.Data.MenuViewer("lobby", IsGuest: true, HasValidToken: false, IsAdmin: false);
+        var cells = new[]
+        {
+            Cell(new Hashtable { ["name"] = "a" }),
+            Cell(new Hashtable { ["name"] = "b", ["platform"] = "Mobile" }),
+            Cell(new Hashtable { ["name"] = "c", ["guest"] = 3, ["column_size"] = 2 }),
+            Cell(new Hashtable { ["name"] = "d", ["scene"] = "game" }),
+            Cell(new Hashtable { ["name"] = "e", ["admin"] = true }),
+        };
+
+        Assert.Equal([true, true, false, false, false], cells.Select(cell => cell.IsValid(viewer)));
+        Assert.Equal(1 + 2, PopupMenuOptions.SpaceCount(cells, viewer));
+    }
+
+    private static Quorrel.Data.MetroPropertiesCellHash Cell(Hashtable record)
+    {
+        var cell = new Quorrel.Data.MetroPropertiesCellHash();
+        cell.FromHash(record);
+        return cell;
+    }
+
+    private static PopupMenuOptions WaitForMenu(Game game)
+    {
+        game.RunUntil(() => Quorrel.UI.Popup.FindPopups<PopupMenuOptions>() is [{ IsOpening: false }]);
+        game.Run(0.5);
+        return Quorrel.UI.Popup.FindPopups<PopupMenuOptions>()[0];
+    }
+}
