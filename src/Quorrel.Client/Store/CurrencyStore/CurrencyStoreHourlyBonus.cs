@@ -178,7 +178,9 @@ public abstract class CurrencyStoreHourlyBonus : Actor
         }
         catch (OperationCanceledException)
         {
-            SceneObject.SetActive(false);
+            // A store that closed while the bonus asked has taken the bonus away with it.
+            if (!IsDestroyed)
+                SceneObject.SetActive(false);
             return;
         }
 

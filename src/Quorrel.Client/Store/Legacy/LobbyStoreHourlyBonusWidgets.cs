@@ -6,36 +6,12 @@ namespace Quorrel.Store;
 /// </summary>
 public class LobbyStoreHourlyCoinsBonusWidget : StoreHourlyCoinsBonusWidget
 {
-    protected override void OnAwake()
-    {
-        base.OnAwake();
-        AddEventListener<TouchStoreHourlyEvent>(_ => CheckExtraBonus());
-    }
-
-    public override void OnClientInitialized(bool success) => LobbyForms.Initialized(this, success);
-
-    public override void Enable(bool enable)
-    {
-        base.Enable(enable);
-        HasInput = false;
-    }
+    public LobbyStoreHourlyCoinsBonusWidget() => DisplayOnly = true;
 }
 
 public class LobbyStoreHourlyCreditsBonusWidget : StoreHourlyCreditsBonusWidget
 {
-    protected override void OnAwake()
-    {
-        base.OnAwake();
-        AddEventListener<TouchStoreHourlyEvent>(_ => CheckExtraBonus());
-    }
-
-    public override void OnClientInitialized(bool success) => LobbyForms.Initialized(this, success);
-
-    public override void Enable(bool enable)
-    {
-        base.Enable(enable);
-        HasInput = false;
-    }
+    public LobbyStoreHourlyCreditsBonusWidget() => DisplayOnly = true;
 }
 
 public class GameStoreHourlyCoinsBonusWidget : StoreHourlyCoinsBonusWidget
@@ -57,17 +33,5 @@ public class GameStoreHourlyCreditsBonusWidget : StoreHourlyCreditsBonusWidget
     {
         HasInput = false;
         spriteIconNotification?.SetActive(enable);
-    }
-}
-
-internal static class LobbyForms
-{
-    /// <summary>The lobby's forms show no prize: a ready client only asks for the state.</summary>
-    public static void Initialized(StoreHourlyBonusWidget widget, bool success)
-    {
-        if (success)
-            widget.CheckExtraBonus();
-        else
-            widget.Enable(false);
     }
 }

@@ -50,9 +50,17 @@ public class StoreHourlyBonusWidget : Button
 
     public bool IsCollectable { get; private set; }
 
+    /// <summary>
+    /// The lobby's forms: they show the bonus's state but never collect, show no prize, and look again when it was collected in the
+    /// store.
+    /// </summary>
+    protected bool DisplayOnly { get; init; }
+
     protected override void OnAwake()
     {
         base.OnAwake();
+        if (DisplayOnly)
+            AddEventListener<TouchStoreHourlyEvent>(_ => CheckExtraBonus());
         labelFree?.Text = Locales.Get(KEY_FREE);
         labelBonusName?.Text = Locales.Get(KEY_BONUS_NAME);
         OnTouched = _ => Collect();
@@ -94,7 +102,7 @@ public class StoreHourlyBonusWidget : Button
             return;
         }
 
-        if (client?.GetBenefitsForBetIndex(0)?.Benefits is [var prize, ..])
+        if (!DisplayOnly && client?.GetBenefitsForBetIndex(0)?.Benefits is [var prize, ..])
         {
             labelBonusValue?.Text = prize.Value.ToStringLocale();
             labelBonusCurrency?.Text = prize.Description switch
@@ -133,7 +141,7 @@ public class StoreHourlyBonusWidget : Button
     {
         base.Enable(enable);
         IsCollectable = enable;
-        HasInput = enable;
+        HasInput = enable && !DisplayOnly;
         if (animatorBonusAlert is not null)
         {
             animatorBonusAlert.Enabled = enable;
