@@ -14,6 +14,7 @@ internal sealed class RewardsContent : IContentModule
         Views.Register(LevelUpPopupTemplate.Build, closesOnOutsideTap: false);
         PopupLevelUpTemplate.Register();
         PopupPromoTemplate.Register();
+        MissionNotificationProgressTemplate.Register();
         PopupFreeCoinsTemplate.Register();
         PopupDailyBonusTemplate.Register();
         PopupDailyBonusRouletteTemplate.Register();

@@ -1,0 +1,4 @@
+namespace Quorrel.Rewards;
+
+/// <summary>The progress toast of a mission.</summary>
+public class MissionNotificationProgressWidget : NotificationProgressWidget;

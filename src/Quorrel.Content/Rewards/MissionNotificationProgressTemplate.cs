@@ -1,0 +1,48 @@
+using Quorrel.Assets;
+using Quorrel.LegacyUI;
+using Quorrel.Rewards;
+
+namespace Quorrel.Content;
+
+/// <summary>
+/// The mission progress toast: a slab at the top edge with the mission's logo, its title, its bar with the count, the word that
+/// it is complete, and its first reward.
+/// </summary>
+internal static class MissionNotificationProgressTemplate
+{
+    private const float Width = 960;
+    private const float Height = 240;
+    private const int Order = 40;
+
+    public static void Register() => PackagedResources.RegisterTemplate(NotificationsMissionsProgressManager.TemplatePath, Build);
+
+    public static SceneObject Build()
+    {
+        var side = Kit.RightToLeft ? -1 : 1;
+        var toast = LegacyKit.Slab(nameof(MissionNotificationProgressWidget), Tone.Neutral, Width, Height, order: Order).SceneObject;
+        var logo = LegacyKit.Icon("SpriteNotificationLogo", "box", 150, order: Order + 1).At(side * -370, 0);
+        logo.SceneObject.Add(new RemoteSprite { ScaleToFit = true });
+        var title = LegacyKit.FitTo(LegacyKit.Text("LabelTitle", TextStyle.Label, Color.White, Tone.Neutral.Edge, order: Order + 2), 520, TextStyle.Caption.Size)
+            .At(side * -20, 55);
+        var bar = new SceneObject("ProgressBar");
+        bar.Transform.LocalPosition = new Vector3(side * -20, -25, 0);
+        bar.AddChild(LegacyKit.Slab("SpriteBarBack", Tone.Disabled, 520, 56, order: Order + 1).SceneObject);
+        bar.AddChild(LegacyKit.Slab("SpriteBarFill", Tone.Go, 520, 56, order: Order + 2).SceneObject);
+        bar.AddChild(LegacyKit.Text("LabelBarProgress", TextStyle.Caption, Color.White, Tone.Go.Edge, order: Order + 3).At(0, 4).SceneObject);
+        bar.Add(new ProgressBarMask { Format = ProgressBarMask.ProgressFormat.Value_Div_Total, MinPercentSize = 12 });
+        var complete = LegacyKit.Label("LabelComplete", NotificationProgressWidget.CompleteKey, TextStyle.Caption, Palette.Gold, Tone.Neutral.Edge, order: Order + 4)
+            .At(side * -20, -82);
+        var prize = new SceneObject("Prize");
+        prize.Transform.LocalPosition = new Vector3(side * 360, 0, 0);
+        prize.AddChild(LegacyKit.RewardIcon("SpriteCurrencyPrize", "IconCurrencySoft", 84, order: Order + 2).SceneObject);
+        var remote = LegacyKit.Icon("SpriteRemotePrize", "items", 84, order: Order + 2);
+        remote.SceneObject.Add(new RemoteSprite { ScaleToFit = true });
+        prize.AddChild(remote.SceneObject);
+        prize.AddChild(LegacyKit.Text("LabelCurrencyPrize", TextStyle.Label, Palette.Gold, Tone.Neutral.Edge, order: Order + 3).SceneObject);
+        prize.Add(new GridLayout { MaxCols = 1, RowSpacing = 6 });
+        foreach (var part in new[] { logo.SceneObject, title.SceneObject, bar, complete.SceneObject, prize })
+            toast.AddChild(part);
+        toast.Add<MissionNotificationProgressWidget>();
+        return SystemPopupTemplates.OnPopupLayer(toast);
+    }
+}

@@ -1,0 +1,29 @@
+using Quorrel.Client.Tests.Lobby.Legacy;
+using Quorrel.Missions;
+using Quorrel.Rewards;
+
+namespace Quorrel.Client.Tests.Rewards;
+
+/// <summary>A mission that a played match advances shows its progress in a toast at the top of the older lobby, one toast at a time.</summary>
+public sealed class MissionProgressToastTests
+{
+    [GameFact]
+    public void A_match_played_slides_each_advanced_mission_in_with_its_bar_one_after_the_other()
+    {
+        using var game = Harness.Game.Launch();
+        LegacyLobbyJourneyTests.EnterOlderLobby(game);
+        ActiveContainer.Get<ISignalBus>().Publish(new TriggerAtomSignal { Atom = "quorrel.matchPlayed" });
+        game.RunUntil(() => NotificationProgressManager.Instance.Current is { IsDestroyed: false });
+        var first = NotificationProgressManager.Instance.Current!;
+        var data = first.Data!;
+        var waiting = NotificationProgressManager.Instance.Waiting;
+        Assert.Equal((0, 1), (data.ProgressBefore, data.ProgressAfter));
+        Assert.Contains(data.Title, game.Texts);
+
+        game.RunUntil(() => game.TextOf("ProgressBar/LabelBarProgress") == $"1/{data.TotalElements}");
+        Assert.True(first.Transform.LocalPosition.Y < first.posTop.Y);
+        game.RunUntil(() => first.IsDestroyed);
+        if (waiting > 0)
+            game.RunUntil(() => NotificationProgressManager.Instance.Current is { IsDestroyed: false } next && next != first);
+    }
+}
