@@ -19,8 +19,13 @@ internal static class MissionNotificationProgressTemplate
     public static SceneObject Build()
     {
         var side = Kit.RightToLeft ? -1 : 1;
-        var toast = LegacyKit.Slab(nameof(MissionNotificationProgressWidget), Tone.Neutral, Width, Height, order: Order).SceneObject;
-        var logo = LegacyKit.Icon("SpriteNotificationLogo", "box", 150, order: Order + 1).At(side * -370, 0);
+        // The toast hangs from its top edge, which is where it stops when it has slid down.
+        var toast = new SceneObject(nameof(MissionNotificationProgressWidget));
+        var body = new SceneObject("Body");
+        body.Transform.LocalPosition = new Vector3(0, -Height / 2, 0);
+        toast.AddChild(body);
+        body.AddChild(LegacyKit.Slab("Background", Tone.Neutral, Width, Height, order: Order).SceneObject);
+        var logo = LegacyKit.RewardIcon("SpriteNotificationLogo", "IconLevelStar", 150, order: Order + 1).At(side * -370, 0);
         logo.SceneObject.Add(new RemoteSprite { ScaleToFit = true });
         var title = LegacyKit.FitTo(LegacyKit.Text("LabelTitle", TextStyle.Label, Color.White, Tone.Neutral.Edge, order: Order + 2), 520, TextStyle.Caption.Size)
             .At(side * -20, 55);
@@ -41,7 +46,7 @@ internal static class MissionNotificationProgressTemplate
         prize.AddChild(LegacyKit.Text("LabelCurrencyPrize", TextStyle.Label, Palette.Gold, Tone.Neutral.Edge, order: Order + 3).SceneObject);
         prize.Add(new GridLayout { MaxCols = 1, RowSpacing = 6 });
         foreach (var part in new[] { logo.SceneObject, title.SceneObject, bar, complete.SceneObject, prize })
-            toast.AddChild(part);
+            body.AddChild(part);
         toast.Add<MissionNotificationProgressWidget>();
         return SystemPopupTemplates.OnPopupLayer(toast);
     }

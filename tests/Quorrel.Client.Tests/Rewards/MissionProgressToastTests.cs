@@ -19,6 +19,7 @@ public sealed class MissionProgressToastTests
         var waiting = NotificationProgressManager.Instance.Waiting;
         Assert.Equal((0, 1), (data.ProgressBefore, data.ProgressAfter));
         Assert.Contains(data.Title, game.Texts);
+        Assert.Equal("+" + data.Benefits[0].BenefitAmount.ToStringLocale(), game.TextOf("Prize/LabelCurrencyPrize"));
 
         game.RunUntil(() => game.TextOf("ProgressBar/LabelBarProgress") == $"1/{data.TotalElements}");
         Assert.True(first.Transform.LocalPosition.Y < first.posTop.Y);

@@ -140,7 +140,8 @@ public class NotificationProgressWidget : KorvaneLib.Button
         });
         var value = benefit.BenefitDesc == (int)BenefitDesc.PlayerStat
             ? ((benefit.BenefitValue as string).FromJSONString() ?? new Hashtable()).GetInt("levelUp.extraPrize", 0)
-            : Convert.ToInt64(benefit.BenefitValue ?? 0, System.Globalization.CultureInfo.InvariantCulture);
+            : benefit.BenefitValue is null or "" ? benefit.BenefitAmount
+            : Convert.ToInt64(benefit.BenefitValue, System.Globalization.CultureInfo.InvariantCulture);
         labelCurrencyPrize?.Text = "+" + value.ToStringLocale();
     }
 }

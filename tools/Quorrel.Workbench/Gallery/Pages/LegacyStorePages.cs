@@ -29,6 +29,13 @@ internal sealed class LegacyStorePages : IGalleryPages
             GameClient.Current!.OpenPopupFreeCoins();
         }) { Launches = true, SettleSeconds = 2.5 },
         new("legacy-campaign-packs", CampaignPacks) { Launches = true, SettleSeconds = 2 },
+        new("legacy-mission-toast", game =>
+        {
+            Arrive(game);
+            ActiveContainer.Get<Korvane.SDK.React.Signals.ISignalBus>().Publish(new Quorrel.Missions.TriggerAtomSignal { Atom = "quorrel.matchPlayed" });
+            game.RunUntil(() => Quorrel.Rewards.NotificationProgressManager.Instance.Current is { IsDestroyed: false } toast
+                && toast.Transform.LocalPosition.Y <= toast.posBottom.Y + 1);
+        }) { Launches = true, SettleSeconds = 1.2 },
         new("legacy-item-store", game => ItemStore(game, inventory: false)) { Launches = true, SettleSeconds = 1.5 },
         new("legacy-item-inventory", game => ItemStore(game, inventory: true)) { Launches = true, SettleSeconds = 1.5 },
     ];
