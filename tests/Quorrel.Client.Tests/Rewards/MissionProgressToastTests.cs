@@ -19,7 +19,10 @@ public sealed class MissionProgressToastTests
         var waiting = NotificationProgressManager.Instance.Waiting;
         Assert.Equal((0, 1), (data.ProgressBefore, data.ProgressAfter));
         Assert.Contains(data.Title, game.Texts);
-        Assert.Equal("+" + data.Benefits[0].BenefitAmount.ToStringLocale(), game.TextOf("Prize/LabelCurrencyPrize"));
+        var reward = data.Benefits[0];
+        var paid = reward.BenefitValue is null ? reward.BenefitAmount : Convert.ToInt64(reward.BenefitValue, System.Globalization.CultureInfo.InvariantCulture);
+        Assert.True(paid > 0);
+        Assert.Equal("+" + paid.ToStringLocale(), game.TextOf("Prize/LabelCurrencyPrize"));
 
         game.RunUntil(() => game.TextOf("ProgressBar/LabelBarProgress") == $"1/{data.TotalElements}");
         Assert.True(first.Transform.LocalPosition.Y < first.posTop.Y);
