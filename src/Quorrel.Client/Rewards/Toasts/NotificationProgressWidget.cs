@@ -51,7 +51,9 @@ public class NotificationProgressWidget : KorvaneLib.Button
         remotePrize = GetChildWidget<RemoteSprite>("SpriteRemotePrize");
         var top = ScreenUtils.GetSprite2dCamera()?.ScreenExtents.Size.Y / 2 ?? 960;
         posBottom = new Vector2(0, top);
-        posTop = new Vector2(0, top + 2 * this.GetBounds().Extents.Y);
+        // The widget's own bounds hold only its touch area; its art says how tall it is.
+        var extent = GetComponentsInChildren<ToolkitSlicedSprite>().Select(sprite => sprite.Dimensions.Y / 2).DefaultIfEmpty(0).Max();
+        posTop = new Vector2(0, top + 2 * Math.Max(extent, this.GetBounds().Extents.Y));
         Transform.LocalPosition = new Vector3(posTop, 0);
     }
 
