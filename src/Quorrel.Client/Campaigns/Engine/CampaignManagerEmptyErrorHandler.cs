@@ -1,0 +1,10 @@
+using System.Collections;
+
+namespace Korvane.SDK.Campaign;
+
+public sealed class CampaignManagerEmptyErrorHandler : ICampaignManagerErrorHandler
+{
+    public void ProcessFallbackDecision(string decisionPoint, Hashtable clientData)
+    {
+    }
+}

@@ -1,0 +1,12 @@
+namespace Korvane.SDK.Campaign;
+
+public sealed class CampaignManagerEmptyUIHandler : ICampaignManagerUIHandler
+{
+    public void FocusOnCampaign()
+    {
+    }
+
+    public void ReturnFocusAfterCampaign()
+    {
+    }
+}

@@ -1,0 +1,3 @@
+namespace Quorrel.Campaigns;
+
+public sealed class CampaignFinished : IManagedEvent;

@@ -1,0 +1,5 @@
+using Korvane.SDK.Campaign;
+
+namespace Quorrel.Campaigns;
+
+public interface ICampaignManagerCommandProcessorService : ICampaignManagerCommandProcessor, IService;

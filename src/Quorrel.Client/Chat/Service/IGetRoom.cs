@@ -1,0 +1,3 @@
+namespace Quorrel.Chat;
+
+public interface IGetRoom : IServerRequest<GetRoomParams, ChatRoomDto>, IService;

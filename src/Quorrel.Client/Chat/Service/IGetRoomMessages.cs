@@ -1,0 +1,3 @@
+namespace Quorrel.Chat;
+
+public interface IGetRoomMessages : IServerRequest<GetRoomMessagesParams, PaginatedResult<ChatRoomMessageDto>>, IService;

@@ -1,0 +1,3 @@
+namespace Quorrel.Chat;
+
+public interface IGetRoomUsers : IServerRequest<GetRoomUsersParams, PaginatedResult<UserChatRoomDto>>, IService;

@@ -1,0 +1,3 @@
+namespace Quorrel.Chat;
+
+public interface IGetRooms : IServerRequest<VoidQueryParam, List<ChatRoomDto>>, IService;

@@ -1,0 +1,3 @@
+namespace Quorrel.Chat;
+
+public interface IGetRoomsForTag : IServerRequest<GetRoomsForTagParams, List<string>>, IService;

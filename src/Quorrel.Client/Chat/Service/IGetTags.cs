@@ -1,0 +1,3 @@
+namespace Quorrel.Chat;
+
+public interface IGetTags : IServerRequest<VoidQueryParam, List<TagDto>>, IService;

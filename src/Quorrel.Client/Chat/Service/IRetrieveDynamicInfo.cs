@@ -1,0 +1,3 @@
+namespace Quorrel.Chat;
+
+public interface IRetrieveDynamicInfo : IServerRequest<ChatRoomRequestDto, List<ChatRoomDynamicInfo>>, IService;

@@ -1,0 +1,3 @@
+namespace Quorrel.Data;
+
+public sealed class HashableFieldLong : HashableField<HashableFieldLong, long>;

@@ -1,0 +1,3 @@
+namespace Quorrel.Friends;
+
+public interface IBanUser : IServerRequest<BanUserParams, VoidResponse>, IService;

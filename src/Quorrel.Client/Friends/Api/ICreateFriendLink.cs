@@ -1,0 +1,5 @@
+using Korvane.SDK.Feature.Friends.Model;
+
+namespace Quorrel.Friends;
+
+public interface ICreateFriendLink : IServerRequest<CreateFriendLinkParams, FriendLink>, IService;

@@ -1,0 +1,3 @@
+namespace Quorrel.Friends;
+
+public interface IDeleteFriend : IServerRequest<DeleteFriendParams, VoidResponse>, IService;

@@ -1,0 +1,3 @@
+namespace Quorrel.Friends;
+
+public interface IDeleteFriendRequest : IServerRequest<DeleteFriendRequestParams, VoidResponse>, IService;

@@ -1,0 +1,3 @@
+namespace Quorrel.Friends;
+
+public interface ISendFriendRequest : IServerRequest<SendFriendRequestParams, VoidResponse>, IService;

@@ -1,0 +1,3 @@
+namespace Quorrel.Friends;
+
+public interface IUnbanUser : IServerRequest<UnbanUserParams, VoidResponse>, IService;

@@ -1,0 +1,3 @@
+namespace Quorrel.Friends;
+
+public interface IUpdateFriend : IServerRequest<UpdateFriendParams, VoidResponse>, IService;

@@ -1,0 +1,3 @@
+namespace Quorrel.Friends;
+
+public interface IUpdateFriendRequest : IServerRequest<UpdateFriendRequestParams, VoidResponse>, IService;

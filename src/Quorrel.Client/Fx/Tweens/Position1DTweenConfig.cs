@@ -1,0 +1,3 @@
+namespace Korvane.SDK.Tweening;
+
+public sealed class Position1DTweenConfig : PositionTweenConfig<float>;

@@ -1,0 +1,3 @@
+namespace Korvane.SDK.Tweening;
+
+public sealed class Rotation3DTweenConfig : RotationTweenConfig<Vector3>;

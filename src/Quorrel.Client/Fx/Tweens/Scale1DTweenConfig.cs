@@ -1,0 +1,3 @@
+namespace Korvane.SDK.Tweening;
+
+public sealed class Scale1DTweenConfig : ToTweenConfig<float>;

@@ -1,0 +1,14 @@
+using System.Globalization;
+
+namespace Quorrel.Inventory;
+
+[method: InjectionPoint]
+public sealed class CountItemsInInventoryRequest(ServiceBridge<IRestClientService> rest, ServiceBridge<IServerResponseHandler> handler)
+    : ParameterizedRequest<Dictionary<string, int>>(rest, handler), ICountItemsInInventoryRequest
+{
+    public FrameTask<Dictionary<string, int>> SendAsync(List<int> input)
+    {
+        Parameters["idItems"] = input.Select(id => id.ToString(CultureInfo.InvariantCulture)).ToArray();
+        return GetRequest("inventoryItems/countByItems", Parameters);
+    }
+}

@@ -1,0 +1,3 @@
+namespace Quorrel.Inventory;
+
+public sealed record FindInventoryItemsByEquipmentTypeQueryParams(string[] EquipmentTypes, bool? IgnoreVisibility = null);

@@ -1,0 +1,3 @@
+namespace Quorrel.Inventory;
+
+public interface ICountItemsInInventoryRequest : IServerRequest<List<int>, Dictionary<string, int>>, IService;

@@ -1,0 +1,5 @@
+using Korvane.SDK.Services.RestCommon.Model.Items;
+
+namespace Quorrel.Inventory;
+
+public interface IUnuseInventoryItemRequest : IToggleInventoryItemRequest<UnUseResult>;

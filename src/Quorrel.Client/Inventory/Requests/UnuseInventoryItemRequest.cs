@@ -1,0 +1,12 @@
+using System.Globalization;
+using Korvane.SDK.Services.RestCommon.Model.Items;
+
+namespace Quorrel.Inventory;
+
+[method: InjectionPoint]
+public sealed class UnuseInventoryItemRequest(ServiceBridge<IRestClientService> rest, ServiceBridge<IServerResponseHandler> handler)
+    : ServerRequest<UnUseResult>(rest, handler, BackendWebService.WebApi), IUnuseInventoryItemRequest
+{
+    public FrameTask<UnUseResult> SendAsync(long input) =>
+        PostRequest($"inventoryItems/inventory/{input.ToString(CultureInfo.InvariantCulture)}/un-use");
+}

@@ -1,0 +1,3 @@
+namespace Quorrel.Application.ServerRequests;
+
+public interface IDestroyRookieRequest : ICommonRequest<bool>;

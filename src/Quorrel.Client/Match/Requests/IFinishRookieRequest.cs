@@ -1,0 +1,3 @@
+namespace Quorrel.Application.ServerRequests;
+
+public interface IFinishRookieRequest : ICommonRequest<bool>;

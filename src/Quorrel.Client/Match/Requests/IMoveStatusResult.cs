@@ -1,0 +1,3 @@
+namespace Quorrel.Match;
+
+public interface IMoveStatusResult : IVevodizivExtensionRequestResult;

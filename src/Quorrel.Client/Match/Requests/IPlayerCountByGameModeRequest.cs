@@ -1,0 +1,8 @@
+using Quorrel.Match;
+
+namespace Quorrel.Application.ServerRequests;
+
+public interface IPlayerCountByGameModeRequest : IGenericRequest<VoidQueryParam, IPlayerCountByGameModeResult>
+{
+    FrameTask<IPlayerCountByGameModeResult> SendAsync();
+}

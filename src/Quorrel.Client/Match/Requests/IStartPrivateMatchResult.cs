@@ -1,0 +1,3 @@
+namespace Quorrel.Match;
+
+public interface IStartPrivateMatchResult : IVevodizivExtensionRequestResult;

@@ -1,0 +1,3 @@
+namespace Quorrel.Match;
+
+public sealed class VevodizivAcceptDefeatAdapter(IAsyncExtensionRequestResult result) : VevodizivResultAdapter(result), IAcceptDefeatResult;

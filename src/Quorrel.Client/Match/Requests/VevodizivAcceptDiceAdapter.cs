@@ -1,0 +1,4 @@
+namespace Quorrel.Match;
+
+public sealed class VevodizivAcceptDiceAdapter(IAsyncExtensionRequestResult result)
+    : VevodizivResultAdapter(result), IAcceptDiceStatusResult;

@@ -1,0 +1,3 @@
+namespace Quorrel.Match;
+
+public sealed class VevodizivAcceptWinAdapter(IAsyncExtensionRequestResult result) : VevodizivResultAdapter(result), IAcceptWinResult;

@@ -1,0 +1,4 @@
+namespace Quorrel.Match;
+
+public sealed class VevodizivChangePartnerAdapter(IAsyncExtensionRequestResult result)
+    : VevodizivResultAdapter(result), IChangePartnerResult;

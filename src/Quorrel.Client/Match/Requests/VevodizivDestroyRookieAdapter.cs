@@ -1,0 +1,4 @@
+namespace Quorrel.Match;
+
+public sealed class VevodizivDestroyRookieAdapter(IAsyncExtensionRequestResult result)
+    : VevodizivResultAdapter(result), IDestroyRookieResult;

@@ -1,0 +1,3 @@
+namespace Quorrel.Match;
+
+public sealed class VevodizivEndTurnAdapter(IAsyncExtensionRequestResult result) : VevodizivResultAdapter(result), IEndTurnStatusResult;

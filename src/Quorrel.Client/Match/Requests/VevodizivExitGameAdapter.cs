@@ -1,0 +1,3 @@
+namespace Quorrel.Match;
+
+public sealed class VevodizivExitGameAdapter(IAsyncExtensionRequestResult result) : VevodizivResultAdapter(result), IExitGameStatusResult;

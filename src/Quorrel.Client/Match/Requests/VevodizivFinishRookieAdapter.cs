@@ -1,0 +1,3 @@
+namespace Quorrel.Match;
+
+public sealed class VevodizivFinishRookieAdapter(IAsyncExtensionRequestResult result) : VevodizivResultAdapter(result), IFinishRookieResult;

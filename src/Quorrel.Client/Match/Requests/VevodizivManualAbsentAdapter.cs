@@ -1,0 +1,3 @@
+namespace Quorrel.Match;
+
+public sealed class VevodizivManualAbsentAdapter(IAsyncExtensionRequestResult result) : VevodizivResultAdapter(result), IManualAbsentResult;

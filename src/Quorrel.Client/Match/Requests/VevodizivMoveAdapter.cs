@@ -1,0 +1,3 @@
+namespace Quorrel.Match;
+
+public sealed class VevodizivMoveAdapter(IAsyncExtensionRequestResult result) : VevodizivResultAdapter(result), IMoveStatusResult;

@@ -1,0 +1,3 @@
+namespace Quorrel.Match;
+
+public sealed class VevodizivPlayGameAdapter(IAsyncExtensionRequestResult result) : VevodizivResultAdapter(result), IPlayGameStatusResult;

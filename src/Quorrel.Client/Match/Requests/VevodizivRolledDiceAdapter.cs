@@ -1,0 +1,3 @@
+namespace Quorrel.Match;
+
+public sealed class VevodizivRolledDiceAdapter(IAsyncExtensionRequestResult result) : VevodizivResultAdapter(result), IRolledDiceResult;

@@ -1,0 +1,4 @@
+namespace Quorrel.Match;
+
+public sealed class VevodizivStartPrivateMatchAdapter(IAsyncExtensionRequestResult result)
+    : VevodizivResultAdapter(result), IStartPrivateMatchResult;

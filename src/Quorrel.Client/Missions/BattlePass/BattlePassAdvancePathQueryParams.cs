@@ -1,0 +1,3 @@
+namespace Quorrel.Missions;
+
+public readonly record struct BattlePassAdvancePathQueryParams(int IdBattlePass);

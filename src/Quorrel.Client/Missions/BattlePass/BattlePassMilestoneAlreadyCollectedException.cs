@@ -1,0 +1,3 @@
+namespace Quorrel.Missions;
+
+public sealed class BattlePassMilestoneAlreadyCollectedException(IRESTClientResponse response) : RestResponseException(response);

@@ -1,0 +1,3 @@
+namespace Quorrel.Missions;
+
+public interface IBattlePassAdvancePathRequest : IServerRequest<BattlePassAdvancePathQueryParams, BattlePassAdvancePathResponse>, IService;

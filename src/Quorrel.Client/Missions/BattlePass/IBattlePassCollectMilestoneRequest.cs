@@ -1,0 +1,4 @@
+namespace Quorrel.Missions;
+
+public interface IBattlePassCollectMilestoneRequest
+    : IServerRequest<BattlePassCollectMilestoneQueryParams, BattlePassCollectMilestoneResponse>, IService;

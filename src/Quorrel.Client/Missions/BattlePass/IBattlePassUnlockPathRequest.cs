@@ -1,0 +1,3 @@
+namespace Quorrel.Missions;
+
+public interface IBattlePassUnlockPathRequest : IServerRequest<BattlePassUnlockPathQueryParams, BattlePassUnlockPathResponse>, IService;

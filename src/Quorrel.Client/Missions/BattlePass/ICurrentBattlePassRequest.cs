@@ -1,0 +1,3 @@
+namespace Quorrel.Missions;
+
+public interface ICurrentBattlePassRequest : IServerRequest<VoidQueryParam, CurrentActiveBattlePassResponse>, IService;

@@ -1,0 +1,3 @@
+namespace Quorrel.Missions;
+
+public interface INextBattlePassRequest : IServerRequest<VoidQueryParam, BattlePassDto>, IService;

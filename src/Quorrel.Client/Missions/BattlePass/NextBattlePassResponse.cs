@@ -1,0 +1,6 @@
+namespace Quorrel.Missions;
+
+public sealed class NextBattlePassResponse
+{
+    public BattlePassDto? NextBattlePass { get; set; }
+}
