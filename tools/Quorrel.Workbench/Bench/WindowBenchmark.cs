@@ -271,14 +271,22 @@ internal static class WindowProbe
             yield return step;
         }
 
-        // From here the server plays for the player too, and only the bots' turns are timed.
+        // From here the server plays for the player too, and only the bots' turns without a kill are timed: a kill has a show of
+        // its own, which the figure leaves out.
         List<double> turns = [];
         var started = new Stopwatch();
+        var hasKilled = false;
         var signals = ActiveContainer.Get<ISignalBus>();
-        signals.Subscribe<StartedTurnSignal>(turn => started.Restart());
+        signals.Subscribe<StartedTurnSignal>(turn =>
+        {
+            hasKilled = false;
+            started.Restart();
+        });
+        signals.Subscribe<FinishedPreKillMovementSignal>(_ => hasKilled = true);
+        signals.Subscribe<EnterMovementSignal>(movement => hasKilled |= movement.HasKill);
         signals.Subscribe<EndedTurnSignal>(turn =>
         {
-            if (!turn.IsLocalTurn && started.IsRunning)
+            if (!turn.IsLocalTurn && started.IsRunning && !hasKilled)
             {
                 turns.Add(started.Elapsed.TotalSeconds);
             }
