@@ -178,6 +178,7 @@ internal static partial class LegacyKit
         yield return Named("ico-error", Icons.Failure);
         yield return Named("help", Icons.Help);
         yield return Named("edit", Icons.Edit);
+        yield return Named("social", Icons.Social);
         yield return Named("bar", SlabSprite("bar", Tone.Cream));
         yield return FieldSprite();
     }

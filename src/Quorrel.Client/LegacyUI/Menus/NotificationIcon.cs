@@ -30,6 +30,9 @@ public class NotificationIcon : Node
         }
 
         oldCount = count;
+
+        // A badge that starts hidden is counted before it wakes, and must still show the count when it does.
+        labelCount ??= GetChildLabel("LabelCount");
         labelCount?.Text = count.ToStringLocale();
     }
 

@@ -272,7 +272,7 @@ public class NewLobbyWidget : Node
     private void ShowFriendList()
     {
         if (gameClient is { FeaturesFriends: true })
-            FriendListManager.Current?.WidgetFriendList?.SetActive(true);
+            FriendListManager.Current?.WidgetFriendList?.ShowWidget();
     }
 
     private void Wire(string name, Action action)

@@ -149,7 +149,7 @@ public class PopupWaitingUsers : Popup
         GetChildButton("ButtonInviteFriends")?.OnTouched = _ =>
         {
             if (gameClient is { FeaturesFriends: true })
-                FriendListManager.Current?.WidgetFriendList?.SetActive(true);
+                FriendListManager.Current?.WidgetFriendList?.ShowWidget();
         };
         if (DefaultGameServerSettings.Options.RookieHideButtons && gameClient?.GetRoomRookie() == true)
         {

@@ -2,5 +2,9 @@ namespace Quorrel.Content.Friends.Legacy;
 
 internal sealed class LegacyFriendsContent : IContentModule
 {
-    public void Register() => PopupShareScreenshotTemplate.Register();
+    public void Register()
+    {
+        PopupShareScreenshotTemplate.Register();
+        WidgetFriendListTemplate.Register();
+    }
 }

@@ -107,6 +107,22 @@ internal static class LegacyLobbySceneTemplate
         return info;
     }
 
+    // The friends in the lower right corner, with the number of those online on a badge.
+    private static SceneObject FriendsButton()
+    {
+        var button = LegacyKit.Slab("ButtonFriendList", Tone.Info, 150, 150, order: 20).At(420, -830);
+        button.SceneObject.AddChild(LegacyKit.Icon("Icon", "social", 84, order: 22).At(0, 20).SceneObject);
+        var label = LegacyKit.Label("Label", "LegacyLobby.Friends", TextStyle.Caption, Color.White, Tone.Info.Edge, order: 22).At(0, -42);
+        LegacyKit.FitTo(label, 140, 20);
+        button.SceneObject.AddChild(label.SceneObject);
+        var badge = LegacyKit.Slab("FriendsOnlineNotification", Tone.Go, 64, 70, order: 23).At(58, 58);
+        badge.SceneObject.AddChild(LegacyKit.Text("FriendsCountLabel", TextStyle.Caption, Color.White, Tone.Go.Edge, order: 24).At(0, 6).SceneObject);
+        badge.SceneObject.Add<Quorrel.Friends.FriendsOnlineNotification>();
+        button.SceneObject.AddChild(badge.SceneObject);
+        button.SceneObject.Add(new LegacyButton());
+        return button.SceneObject;
+    }
+
     // The menu in the lower left corner fans out the settings and the way out of the game.
     private static SceneObject CornerMenu()
     {
@@ -151,6 +167,7 @@ internal static class LegacyLobbySceneTemplate
             LegacyKit.Button("ButtonBuyCoins", "LegacyLobby.BuyCoins", Tone.Reward, PanelWidth).At(0, -300).SceneObject,
             Daily("ButtonDailyBonus", "DailyBonus", "LegacyLobby.DailyBonus", "coin", -195).SceneObject,
             Daily("ButtonDailyGift", "DailyGift", "LegacyLobby.DailyGift", "gift", 195).SceneObject,
+            FriendsButton(),
         })
             panel.AddChild(part);
         panel.Add<NewLobbyWidget>();

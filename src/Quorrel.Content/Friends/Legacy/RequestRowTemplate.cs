@@ -1,0 +1,74 @@
+using Quorrel.Assets;
+using Quorrel.Friends;
+using Quorrel.LegacyUI;
+using static Quorrel.Friends.FriendsNotificationSection;
+using LegacyButton = KorvaneLib.Button;
+
+namespace Quorrel.Content.Friends.Legacy;
+
+/// <summary>The requests tab: a section for each kind under its header, and the row of one player with its round buttons.</summary>
+internal static class RequestRowTemplate
+{
+    public const float Height = 130;
+    private const int Order = WidgetFriendListTemplate.Order + 3;
+
+    public static SceneObject Section(string name, FriendsNotificationType type)
+    {
+        var root = new SceneObject(name);
+        var header = root.AddChild("Header");
+        var label = LegacyKit.Text("LabelHeader", TextStyle.Label, Palette.Soft, order: Order + 1);
+        header.AddChild(label.SceneObject);
+        var side = new SceneObject("HeaderSide");
+        side.Transform.LocalPosition = new Vector3(WidgetFriendListTemplate.X(WidgetFriendListTemplate.RowWidth / 2 - 60), 0, 0);
+        side.AddChild(FriendsArt.Icon("ArrowSprite", "down", 40, Order + 1).At(WidgetFriendListTemplate.X(-56), 0).SceneObject);
+        side.AddChild(WidgetFriendListTemplate.Badge("NotificationIcon", Order + 2));
+        side.AddChild(FriendsArt.Icon("LeftSprite", "ban", 40, Order + 1).At(WidgetFriendListTemplate.X(-WidgetFriendListTemplate.RowWidth + 120), 0).SceneObject);
+        side.AddChild(FriendsArt.Icon("RightSprite", "ban", 40, Order + 1).SceneObject);
+        header.Add(new GridLayout { MaxCols = 1 });
+        root.AddChild(side);
+        var content = root.AddChild("Content");
+        content.Transform.LocalPosition = new Vector3(0, -Height / 2 - 50, 0);
+        content.Add(new GridLayout { MaxCols = 1, RowSpacing = 12 });
+        var background = LegacyKit.Slab("ContentBackground", Tone.Cream, WidgetFriendListTemplate.RowWidth + 20, Height, order: Order - 1);
+        root.AddChild(background.SceneObject);
+        root.Add(new FriendsNotificationSection { NotificationType = type, PropagateTouch = true, PropagateTouchPassThrough = true });
+        return root;
+    }
+
+    public static SceneObject Build()
+    {
+        var width = WidgetFriendListTemplate.RowWidth - 20;
+        var row = LegacyKit.Slab(nameof(FriendsNotificationElement), Tone.Cream, width, Height, order: Order);
+        var root = row.SceneObject;
+        var avatar = FriendsArt.Icon("Avatar", "person", 96, Order + 1).At(WidgetFriendListTemplate.X(-width / 2 + 70), 4);
+        avatar.SceneObject.Add(new AvatarRemoteSprite());
+        var name = LegacyKit.Text("LabelRealName", TextStyle.Label, Palette.Ink, order: Order + 1).At(WidgetFriendListTemplate.X(-width / 2 + 136), 22);
+        var date = LegacyKit.Text("LabelDate", TextStyle.Caption, Palette.Muted, order: Order + 1).At(WidgetFriendListTemplate.X(-width / 2 + 136), -24);
+        foreach (var text in new[] { name, date })
+        {
+            text.Anchor = WidgetFriendListTemplate.Start;
+            LegacyKit.FitTo(text, 196, 20);
+        }
+
+        var buttons = new SceneObject("GridButtons");
+        buttons.Transform.LocalPosition = new Vector3(WidgetFriendListTemplate.X(width / 2 - 150), 4, 0);
+        buttons.AddChild(Round("ButtonAccept", "tick", Tone.Go));
+        buttons.AddChild(Round("ButtonReject", "close", Tone.Danger));
+        buttons.AddChild(Round("ButtonBlock", "ban", Tone.Neutral));
+        buttons.Add(new GridLayout { MaxCols = 3, ColSpacing = 10 });
+        foreach (var part in new Component[] { avatar, name, date })
+            root.AddChild(part.SceneObject);
+        root.AddChild(buttons);
+        root.Add(new FriendsNotificationElement { PropagateTouch = true });
+        WidgetFriendListTemplate.OnLayer(root);
+        return root;
+    }
+
+    private static SceneObject Round(string name, string icon, Tone tone)
+    {
+        var slab = LegacyKit.Slab(name, tone, 92, 100, order: Order + 2);
+        slab.SceneObject.AddChild(FriendsArt.Icon("Icon", icon, 52, Order + 3).At(0, 6).SceneObject);
+        slab.SceneObject.Add(new LegacyButton());
+        return slab.SceneObject;
+    }
+}

@@ -1,0 +1,169 @@
+using KorvaneLib;
+using Quorrel.Assets;
+using Quorrel.Friends;
+using Quorrel.LegacyUI;
+using Quorrel.UI;
+using LegacyButton = KorvaneLib.Button;
+
+namespace Quorrel.Content.Friends.Legacy;
+
+/// <summary>
+/// The older friend panel: a tall night sheet on the left edge with the friends, the match log and the requests under three tabs,
+/// and the menu that floats beside a picked row.
+/// </summary>
+internal static class WidgetFriendListTemplate
+{
+    public const string Path = "Templates/Widgets/Friends/WidgetFriendList";
+    public const string Folder = "Templates/Widgets/Friends";
+    public const string Layer = "UI";
+    public const float Width = 720;
+    public const float Height = 1920;
+    public const float HeaderHeight = 200;
+    public const float RowWidth = 660;
+    public const int Order = 50;
+
+    private const float ListTop = Height / 2 - HeaderHeight;
+    private const float ListHeight = Height - HeaderHeight;
+
+    public static void Register()
+    {
+        PackagedResources.RegisterTemplate(Path, Build);
+        PackagedResources.RegisterTemplate($"{Folder}/{nameof(FriendListElementWidget)}", FriendRowTemplate.Build);
+        PackagedResources.RegisterTemplate($"{Folder}/{nameof(MatchListElementWidget)}", MatchRowTemplate.Build);
+        PackagedResources.RegisterTemplate($"{Folder}/{nameof(FriendsNotificationElement)}", RequestRowTemplate.Build);
+    }
+
+    public static SceneObject Build()
+    {
+        var panel = LegacyKit.Slab("WidgetFriendList", Tone.Cream, Width, Height, order: Order);
+        panel.Color = Palette.Dusk;
+        var root = panel.SceneObject;
+
+        var friends = FriendsContent();
+        var matches = MatchesContent();
+        var requests = RequestsContent(out var requestsBadge);
+        root.AddChild(friends.SceneObject);
+        root.AddChild(matches.SceneObject);
+        root.AddChild(requests.SceneObject);
+
+        var header = LegacyKit.Slab("TabButtons", Tone.Cream, Width, HeaderHeight, order: Order + 20).At(0, Height / 2 - HeaderHeight / 2);
+        header.Color = Palette.Night;
+        var tabs = header.SceneObject.AddChild("Tabs");
+        tabs.Transform.LocalPosition = new Vector3(0, -30, 0);
+        var widget = tabs.Add(new TabWidget { AnimationType = TabWidget.TabAnimationType.None });
+        var friendsTab = Tab("TabFriends", "Friends.Tab.Friends", X(-230), friends.SceneObject);
+        var matchesTab = Tab("TabMatchLog", "LegacyFriends.Tab.Matches", 0, matches.SceneObject);
+        var requestsTab = Tab("TabNotifications", "Friends.Tab.Requests", X(230), requests.SceneObject);
+        requestsBadge.Transform.LocalPosition = new Vector3(X(84), 30, 0);
+        requestsTab.SceneObject.AddChild(requestsBadge);
+        foreach (var tab in new[] { friendsTab, matchesTab, requestsTab })
+            tabs.AddChild(tab.SceneObject);
+        widget.DefaultTab = friendsTab;
+        root.AddChild(header.SceneObject);
+
+        var scrollView = root.AddChild("ScrollView");
+        scrollView.Transform.LocalPosition = new Vector3(0, ListTop - ListHeight / 2, 0);
+        scrollView.Add(new BoxCollider2D { Size = new Vector2(Width, ListHeight) });
+
+        var empty = LegacyKit.Label("NoFriendsLabel", "LegacyFriends.NoFriends", TextStyle.Body, Palette.Soft, order: Order + 5).At(0, 200);
+        empty.WrapWidth = Width - 120;
+        root.AddChild(empty.SceneObject);
+
+        root.AddChild(new SceneObject("MenuPosition").Transform.At(Width / 2 + WidgetFriendMenuTemplate.Width / 2 + 12, 0).SceneObject);
+        root.AddChild(new SceneObject("MenuPosition4x3").Transform.At(Width / 2 + WidgetFriendMenuTemplate.Width * 0.83f / 2 + 12, 0).SceneObject);
+
+        root.Add(new WidgetFriendList
+        {
+            MenuTemplate = new Template("WidgetFriendMenu", WidgetFriendMenuTemplate.Build),
+            NoFriendsLabel = empty.SceneObject,
+        });
+        requests.TopNotificationIcon = requestsBadge.GetComponent<NotificationIcon>();
+        OnLayer(root);
+        return root;
+    }
+
+    /// <summary>A place across a row, mirrored where the player's language reads from the right.</summary>
+    public static float X(float x) => Kit.RightToLeft ? -x : x;
+
+    /// <summary>Where a row's texts begin.</summary>
+    public static AnchorPoint Start => Kit.RightToLeft ? AnchorPoint.MiddleRight : AnchorPoint.MiddleLeft;
+
+    /// <summary>Everything of the panel draws on the interface's layer, over the screen and under the popups.</summary>
+    public static void OnLayer(SceneObject root)
+    {
+        foreach (var renderer in root.GetComponentsInChildren<Renderer>(includeInactive: true))
+            renderer.SortingLayer = Layer;
+    }
+
+    /// <summary>An unread badge, as the lobby draws them.</summary>
+    public static SceneObject Badge(string name, int order)
+    {
+        var badge = LegacyKit.Slab(name, Tone.Danger, 64, 70, order);
+        badge.SceneObject.AddChild(LegacyKit.Text("LabelCount", TextStyle.Caption, Color.White, Tone.Danger.Edge, order: order + 1).At(0, 6).SceneObject);
+        badge.SceneObject.Add(new NotificationIcon { AnimScale = 1 });
+        badge.SceneObject.SetActive(false);
+        return badge.SceneObject;
+    }
+
+    private static TabButton Tab(string name, string key, float x, SceneObject content)
+    {
+        var slab = new SceneObject(name).Add(new ToolkitSlicedSprite(FriendsArt.Sprites, FriendsArt.Tab)
+        {
+            Dimensions = new Vector2(220, 112), SortingOrder = Order + 21,
+        });
+        slab.Transform.LocalPosition = new Vector3(x, 0, 0);
+        var label = LegacyKit.Label("Label", key, TextStyle.Label, Color.White, Tone.Neutral.Edge, order: Order + 22).At(0, 8);
+        LegacyKit.FitTo(label, 196, TextStyle.Caption.Size - 6);
+        slab.SceneObject.AddChild(label.SceneObject);
+        return slab.SceneObject.Add(new TabButton { Content = content.GetComponent<TabContent>(), SelectedOffset = new Vector3(0, 6, 0) });
+    }
+
+    private static FriendListWidget FriendsContent()
+    {
+        var (root, view, content) = ListFrame("ContentFriends");
+        return root.Add(new FriendListWidget
+        {
+            ViewRect = view, ContentRect = content, Padding = new Vector2(0, 16), MaxViews = 14, PropagateTouch = true,
+        });
+    }
+
+    private static MatchListWidget MatchesContent()
+    {
+        var (root, view, content) = ListFrame("ContentMatchLog");
+        var empty = LegacyKit.Label("LabelNoMatches", "LegacyFriends.NoMatches", TextStyle.Body, Palette.Soft, order: Order + 1).At(0, 120);
+        empty.WrapWidth = Width - 120;
+        root.AddChild(empty.SceneObject);
+        return root.Add(new MatchListWidget
+        {
+            ViewRect = view, ContentRect = content, Padding = new Vector2(0, 16), MaxViews = 10, PropagateTouch = true,
+        });
+    }
+
+    private static FriendsNotificationPanel RequestsContent(out SceneObject badge)
+    {
+        var (root, view, content) = ListFrame("ContentNotifications");
+        foreach (var (name, type) in new[]
+        {
+            ("ReceivedNotifications", FriendsNotificationSection.FriendsNotificationType.Received),
+            ("SentNotifications", FriendsNotificationSection.FriendsNotificationType.Sent),
+            ("BlockedNotifications", FriendsNotificationSection.FriendsNotificationType.Blocked),
+        })
+            content.SceneObject.AddChild(RequestRowTemplate.Section(name, type));
+        content.SceneObject.Add(new GridLayout { MaxCols = 1, RowSpacing = 24, AnchorY = GridLayout.Anchor.TopOrLeft });
+        badge = Badge("NotificationIcon", Order + 25);
+        return root.Add(new FriendsNotificationPanel { ViewRect = view, ContentRect = content, PropagateTouch = true });
+    }
+
+    // A list fills the panel under the tabs; its first row sits at the top of the view.
+    private static (SceneObject Root, AnchorTransform View, AnchorTransform Content) ListFrame(string name)
+    {
+        var root = new SceneObject(name);
+        root.Transform.LocalPosition = new Vector3(0, ListTop - ListHeight / 2, 0);
+        root.Add<TabContent>();
+        var view = root.AddChild("View");
+        view.Add(new ToolkitSlicedSprite(LegacyKit.Sprites, "dim") { Dimensions = new Vector2(Width, ListHeight - 24), Color = Color.Clear, SortingOrder = Order });
+        var content = root.AddChild("Content");
+        content.Transform.LocalPosition = new Vector3(0, ListHeight / 2 - 24 - FriendRowTemplate.Height / 2, 0);
+        return (root, view.Add<AnchorTransform>(), content.Add<AnchorTransform>());
+    }
+}

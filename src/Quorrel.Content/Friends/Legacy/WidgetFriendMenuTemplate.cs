@@ -1,0 +1,91 @@
+using Quorrel.Friends;
+using Quorrel.LegacyUI;
+using LegacyButton = KorvaneLib.Button;
+
+namespace Quorrel.Content.Friends.Legacy;
+
+/// <summary>The menu beside a picked row: the friend's four actions, the question before a removal, or the details of a match.</summary>
+internal static class WidgetFriendMenuTemplate
+{
+    public const float Width = 330;
+    public const float Height = 600;
+    private const float ButtonWidth = 290;
+    private const int Order = WidgetFriendListTemplate.Order + 40;
+
+    public static SceneObject Build()
+    {
+        var root = new SceneObject(nameof(WidgetFriendMenu));
+        var box = LegacyKit.Slab("BoxContainer", Tone.Cream, Width, Height, order: Order);
+        box.SceneObject.AddChild(FriendLayout());
+        box.SceneObject.AddChild(ConfirmLayout());
+        box.SceneObject.AddChild(MatchLayout());
+        root.AddChild(box.SceneObject);
+        root.Add<WidgetFriendMenu>();
+        WidgetFriendListTemplate.OnLayer(root);
+        return root;
+    }
+
+    private static SceneObject FriendLayout()
+    {
+        var layout = new SceneObject("LayoutFriend");
+        var favourite = Button("FavouriteButton", "LabelFavourite", Tone.Reward, 195);
+        favourite.SceneObject.GetComponent<ToolkitSlicedSprite>()!.SetSprite(FriendsArt.Sprites, WidgetFriendMenu.FavouriteOnSprite);
+        favourite.SceneObject.AddChild(FriendsArt.Icon("Icon", "star", 48, Order + 6).At(WidgetFriendListTemplate.X(-ButtonWidth / 2 + 36), 8).SceneObject);
+        layout.AddChild(favourite.SceneObject);
+        layout.AddChild(Button("ProfileButton", "Label", Tone.Info, 65, "LegacyFriends.Profile").SceneObject);
+        layout.AddChild(Button("JoinButton", "Label", Tone.Go, -65).SceneObject);
+        layout.AddChild(Button("DeleteButton", "Label", Tone.Danger, -195, "LegacyFriends.Remove").SceneObject);
+        return layout;
+    }
+
+    private static SceneObject ConfirmLayout()
+    {
+        var layout = new SceneObject("LayoutConfirmMessage");
+        var message = LegacyKit.Text("LabelConfirmMessage", TextStyle.Body, Palette.Ink, order: Order + 2, wrap: Width - 50).At(0, 110);
+        layout.AddChild(message.SceneObject);
+        layout.AddChild(Button("AcceptButton", "Label", Tone.Danger, -80, "LegacyFriends.Remove").SceneObject);
+        layout.AddChild(Button("CancelButton", "Label", Tone.Neutral, -205, "System.Buttons.Cancel").SceneObject);
+        layout.SetActive(false);
+        return layout;
+    }
+
+    private static SceneObject MatchLayout()
+    {
+        var layout = new SceneObject("LayoutMatch");
+        var game = FriendsArt.Icon("SpriteGame", "die", 96, Order + 2).At(0, 220);
+        game.SceneObject.Add(new GameRemoteSprite { Type = GameRemoteSprite.SpriteType.LargeIcon });
+        layout.AddChild(game.SceneObject);
+        var title = LegacyKit.Label("LabelConfigTitle", "LegacyFriends.MatchTitle", TextStyle.Heading, Palette.Ink, order: Order + 2).At(0, 130);
+        LegacyKit.FitTo(title, Width - 40, TextStyle.Caption.Size);
+        layout.AddChild(title.SceneObject);
+        var details = new SceneObject("GridDetails");
+        details.Transform.LocalPosition = new Vector3(0, -60, 0);
+        foreach (var name in new[] { "LabelNumPlayers", "LabelBetAmount", "LabelGameId", "LabelRounds" })
+            details.AddChild(Line(LegacyKit.Text(name, TextStyle.Label, Palette.Ink, order: Order + 2)));
+        details.AddChild(Line(LegacyKit.Label("LabelPairs", "LegacyFriends.Pairs", TextStyle.Label, Tone.Info.Edge, order: Order + 2)));
+        details.AddChild(Line(LegacyKit.Label("LabelTurbo", "LegacyFriends.Fast", TextStyle.Label, Tone.Reward.Edge, order: Order + 2)));
+        details.Add(new GridLayout { MaxCols = 1, RowSpacing = 16 });
+        layout.AddChild(details);
+        layout.SetActive(false);
+        return layout;
+    }
+
+    private static SceneObject Line(ToolkitText text)
+    {
+        LegacyKit.FitTo(text, Width - 40, TextStyle.Caption.Size - 6);
+        return text.SceneObject;
+    }
+
+    private static LegacyButton Button(string name, string labelName, Tone tone, float y, string? key = null)
+    {
+        var button = LegacyKit.Button(name, key, tone, ButtonWidth, 96).At(0, y);
+        var label = button.Transform.Find("Label")!;
+        label.SceneObject.Name = labelName;
+        label.GetComponent<ToolkitText>()!.FontSize = TextStyle.Heading.Size;
+        LegacyKit.FitTo(label.GetComponent<ToolkitText>()!, ButtonWidth - 90, TextStyle.Caption.Size - 6);
+
+        // The kit's button draws at the bottom of the order; in the menu it goes over the box.
+        button.SceneObject.IncSortingOrderRecursively(Order);
+        return button;
+    }
+}
