@@ -45,6 +45,34 @@ public class PrivateChatTests
         popup.Close();
     }
 
+    [GameFact]
+    public void A_user_row_opens_its_players_conversation_with_the_history_of_that_player_and_not_of_the_one_before()
+    {
+        using var game = Game.Launch();
+        game.SignInAsGuest();
+        using var ana = game.LaunchGuest();
+        ana.Do(other => other.SignInAsGuest());
+        var me = GameClient.Current!.GetPlayerKorvaneId();
+        var anaId = ana.Ask(_ => GameClient.Current!.GetPlayerKorvaneId());
+        ana.Do(_ =>
+        {
+            var manager = ActiveContainer.Get<IChatMessageManager>();
+            manager.StartPrivateChat(me, "");
+            manager.FormatAndSendUserMessage("Rematch tonight?");
+        });
+        var chat = new SceneObject("PrivateChat").Add(new PrivateChatWidgetManager());
+        var messages = ActiveContainer.Get<IChatMessageManager>();
+        messages.StartPrivateChat(me + 1000, "Bruno");
+        game.Run(1);
+
+        var row = PackagedResources.Load<Template>("Templates/Chat/ChatUserPooledElement")!.Instantiate().GetComponent<ChatUserPooledElement>()!;
+        row.SetData(new ChatUserItem(anaId, "Ana", false, 0));
+        row.LoadConverstation();
+
+        Assert.Equal(anaId, chat.CurrentChatKorvaneId);
+        game.RunUntil(() => chat.MessageProvider.Items.Any(item => item.ChatMessageItemData.Message == "Rematch tonight?"), 10);
+    }
+
     [GameTheory]
     [InlineData(null, 0L, "No conversations yet", "01/01/1970")]
     [InlineData("", 1_767_052_800_000L, "No conversations yet", "12/30/2025")]

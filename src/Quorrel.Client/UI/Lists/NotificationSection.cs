@@ -109,8 +109,15 @@ public class NotificationSection<T, TElement> : UIWidget where T : class, UIType
 
     protected virtual void InitializeElementTemplate()
     {
-        if (!IsReady)
-            GameController.Instance.StartRoutine(UIWidgetManager.LoadTemplate<TElement>(OnTemplateInitialized, async: true));
+        if (IsReady)
+            return;
+
+        // The game's controller runs the loading, so that it survives the section being hidden meanwhile; a bare stage has none.
+        var loading = UIWidgetManager.LoadTemplate<TElement>(OnTemplateInitialized, async: true);
+        if (GameController.Instance is { } controller)
+            controller.StartRoutine(loading);
+        else
+            StartRoutine(loading);
     }
 
     protected virtual void OnTemplateInitialized(Template? loaded)

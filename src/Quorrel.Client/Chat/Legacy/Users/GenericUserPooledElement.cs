@@ -65,7 +65,7 @@ public class GenericUserPooledElement : ScrollListPooledElement<ChatUserItem>
         GetComponent<MaskingGroup>()?.OnSpawned();
     }
 
-    /// <summary>Opens the private conversation with this row's player, after a first page of its history.</summary>
+    /// <summary>Opens the private conversation with this row's player and asks for a first page of its history.</summary>
     public void LoadConverstation()
     {
         if (Data is not { } user)
@@ -73,8 +73,9 @@ public class GenericUserPooledElement : ScrollListPooledElement<ChatUserItem>
 
         var meta = cacheController.Service.LoadChatDescriptor(user.Id)["meta"] as System.Collections.Hashtable ?? [];
         var start = meta["start"] is { } value ? Convert.ToInt64(value, System.Globalization.CultureInfo.InvariantCulture) : -1;
-        chatManager.Service.RequestPrivateChatHistory(5, -1, start, true);
+        // The history is asked for the conversation that is open, so this row's conversation opens first.
         chatManager.Service.StartPrivateChat(user.Id, user.NickName);
+        chatManager.Service.RequestPrivateChatHistory(5, -1, start, true);
     }
 
     protected override void OnAwake()
