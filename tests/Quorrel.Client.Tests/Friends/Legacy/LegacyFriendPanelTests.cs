@@ -66,4 +66,80 @@ public sealed class LegacyFriendPanelTests
         game.RunUntil(() => FriendListManager.Current!.FriendList!.Items.Any(friend => friend.Relationship.Friend.Id == kofi));
         game.RunUntil(() => !game.IsShown("ReceivedNotifications/FriendsNotificationElement"));
     }
+
+    [GameFact]
+    public void Removing_a_friend_asks_first_and_cancelling_gives_his_menu_back()
+    {
+        using var game = Game.Launch();
+        LegacyLobbyJourneyTests.EnterOlderLobby(game);
+        var samples = game.Backend.Get<FriendSamples>();
+        var omar = samples.NewPlayer("Omar");
+        samples.Befriend(GameClient.Current!.GetPlayerKorvaneId(), omar);
+        var manager = FriendListManager.Current!;
+        ActiveContainer.Get<IFriendsService>().RequestFriendList();
+        game.RunUntil(() => manager.FriendList!.Count() == 1);
+        game.Tap("ButtonFriendList");
+        game.RunUntil(() => game.IsShown("FriendListElementWidget0"));
+        game.Run(WidgetFriendList.SlideSeconds);
+        game.Tap("FriendListElementWidget0");
+        var panel = manager.WidgetFriendList!;
+        game.RunUntil(() => panel.IsMenuActive);
+        Assert.True(panel.menuWidget!.GetChildButton("JoinButton")!.Disabled);
+
+        // Each legacy button holds the screen's input for a moment after its tap, so the player's taps come a second apart.
+        game.Run(1);
+        game.Tap("DeleteButton");
+        Assert.Equal("Remove Omar from your friends?", game.TextOf("LabelConfirmMessage"));
+        game.Run(1);
+        game.Tap("CancelButton");
+        game.RunUntil(() => game.IsShown("DeleteButton"));
+        Assert.Single(manager.FriendList!.Items);
+
+        game.Run(1);
+        game.Tap("DeleteButton");
+        game.Run(1);
+        game.Tap("AcceptButton");
+        game.RunUntil(() => manager.FriendList!.Count() == 0 && !panel.IsMenuActive);
+        game.RunUntil(() => game.Backend.Get<FriendGraph>().FriendsOf(GameClient.Current!.GetPlayerKorvaneId()).Count() == 0);
+        Assert.True(panel.HasNoFriendsShown);
+    }
+
+    [GameFact]
+    public void The_match_log_lists_the_matches_on_its_first_showing_and_a_match_menu_tells_how_it_was_played()
+    {
+        var web = new Quorrel.Testing.ScriptedWeb(allowNetwork: true);
+        using var game = Game.Launch();
+        LegacyLobbyJourneyTests.EnterOlderLobby(game);
+        var me = (int)GameClient.Current!.GetPlayerKorvaneId();
+        web.Answer("/user/game", $$"""
+            {"values": [{"id": 4021, "coins": 500, "videoGame": {"id": 1}, "gameConfig": {"fast": true, "pairs": false, "ro": 3},
+              "userGameCoins": [{"user": {"id": 7, "nickname": "Lucia"}, "coins": 500, "wonCoins": 0},
+                                {"user": {"id": {{me}}, "nickname": "Ana"}, "coins": 500, "wonCoins": 950}]}]}
+            """);
+        game.Tap("ButtonFriendList");
+        game.Run(WidgetFriendList.SlideSeconds * 2);
+        game.Tap("TabMatchLog");
+        game.RunUntil(() => game.IsShown("MatchListElementWidget0"));
+        Assert.Single(web.CallsTo("/user/game"));
+        Assert.Equal("You won", game.TextOf("MatchListElementWidget0/LabelTitle"));
+        Assert.Equal("950", game.TextOf("MatchListElementWidget0/LabelPriceAmount"));
+        Assert.True(game.IsShown("MatchListElementWidget0/Avatar0/SpriteLaurel"));
+        Assert.False(game.IsShown("MatchListElementWidget0/Avatar1/SpriteLaurel"));
+        Assert.False(game.IsShown("MatchListElementWidget0/LabelNoMatches"));
+
+        game.Run(1);
+        game.Tap("MatchListElementWidget0");
+        game.RunUntil(() => FriendListManager.Current!.WidgetFriendList!.IsMenuActive);
+        Assert.Equal(["Players: 2", "Bet: 500", "Match no. 4021", "Rounds: 3"],
+            new[] { "LabelNumPlayers", "LabelBetAmount", "LabelGameId", "LabelRounds" }.Select(name => game.TextOf($"LayoutMatch/GridDetails/{name}")));
+        Assert.True(game.IsShown("LabelTurbo"));
+        Assert.False(game.IsShown("LabelPairs"));
+
+        game.Run(1);
+        game.Tap("TabFriends");
+        game.Run(1);
+        game.Tap("TabMatchLog");
+        game.Run(1);
+        Assert.Single(web.CallsTo("/user/game"));
+    }
 }
