@@ -34,7 +34,29 @@ internal sealed class EntryContent : IContentModule
         var root = new SceneObject("InitialTemplates");
         root.AddChild(new SceneObject("GameController").Add<GameController>().SceneObject);
         root.AddChild(new SceneObject("GameClient").Add<DuroredGameClient>().SceneObject);
+        root.AddChild(BuildLagIcon());
         return root;
+    }
+
+    /// <summary>
+    /// The signal that blinks in the top corner while the game server answers slowly: bars of a weakening signal in the colour of a
+    /// warning, over every scene and between them.
+    /// </summary>
+    public static SceneObject BuildLagIcon()
+    {
+        var art = Sprite.FromSvg("lag", $$"""
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 120 120">
+              <circle cx="60" cy="64" r="56" fill="{{LegacyKit.Hex(Palette.Night)}}" fill-opacity="0.55"/>
+              <rect x="24" y="74" width="14" height="20" rx="5" fill="{{LegacyKit.Hex(Tone.Reward.Face)}}"/>
+              <rect x="46" y="58" width="14" height="36" rx="5" fill="{{LegacyKit.Hex(Tone.Reward.Face)}}"/>
+              <rect x="68" y="42" width="14" height="52" rx="5" fill="#FFFFFF" fill-opacity="0.35"/>
+              <rect x="90" y="26" width="14" height="68" rx="5" fill="#FFFFFF" fill-opacity="0.35"/>
+            </svg>
+            """);
+        var icon = Kit.Icon(art, 110).Named("LagIcon").At(Placement.TopRight, x: -100, y: 190);
+        var screen = Kit.Screen("LagIconView", icon).AboveEverything(order: 300);
+        screen.Add(new Quorrel.UI.LagIconView { lagIcon = icon });
+        return screen;
     }
 
     private static SceneObject BuildEntryScene() =>

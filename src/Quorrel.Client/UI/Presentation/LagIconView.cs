@@ -34,7 +34,7 @@ public class LagIconView : PersistentSingleton<LagIconView, ShowInHierarchyNoSpa
 
     private async FrameTask Blink()
     {
-        if (isShowing || lagIcon == null)
+        if (isShowing || lagIcon == null || IsDestroyed)
         {
             return;
         }
