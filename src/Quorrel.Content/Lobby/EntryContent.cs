@@ -53,7 +53,7 @@ internal sealed class EntryContent : IContentModule
               <rect x="90" y="26" width="14" height="68" rx="5" fill="#FFFFFF" fill-opacity="0.35"/>
             </svg>
             """);
-        var icon = Kit.Icon(art, 110).Named("LagIcon").At(Placement.TopRight, x: -100, y: 190);
+        var icon = Kit.Icon(art, 110).Named("LagIcon").At(Placement.TopRight, x: 40, y: 190);
         var screen = Kit.Screen("LagIconView", icon).AboveEverything(order: 300);
         screen.Add(new Quorrel.UI.LagIconView { lagIcon = icon });
         return screen;
