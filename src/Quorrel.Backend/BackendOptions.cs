@@ -25,6 +25,9 @@ public sealed record BackendOptions
     /// <summary>How long the game server waits for a client's login, for the rest of a frame and, once it pings, for anything.</summary>
     public Quorrel.GameServer.Protocol.FrameDeadlines GameServerDeadlines { get; init; } = Realtime.RealtimeServer.DefaultDeadlines;
 
+    /// <summary>How long the push socket waits for a client's first message, for the rest of a message and, after one, for the next.</summary>
+    public Quorrel.GameServer.Protocol.FrameDeadlines PushDeadlines { get; init; } = Push.PushHub.DefaultDeadlines;
+
     /// <summary>
     /// Deals new players the rookie tutorial's mission, whose steps the lobby then shows. The shipped game turns it on; tests and tools
     /// leave it off, so that their guests reach the lobby without it.

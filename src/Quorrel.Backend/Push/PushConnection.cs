@@ -1,11 +1,17 @@
+using System.Net;
 using System.Net.WebSockets;
 using System.Text;
 using System.Threading.Channels;
+using Quorrel.GameServer.Protocol;
 
 namespace Quorrel.Backend.Push;
 
 /// <summary>One player's socket. Sending never waits: a peer that does not keep up is cut off.</summary>
-internal sealed class PushConnection(WebSocket socket)
+/// <remarks>
+/// A socket that keeps the service waiting is let go: one that sends nothing in time after it opened, leaves a message unfinished,
+/// or falls silent for longer than its pings allow.
+/// </remarks>
+internal sealed class PushConnection(WebSocket socket, IPAddress address, FrameDeadlines deadlines, TimeProvider clock)
 {
     public const WebSocketCloseStatus DuplicatedSession = (WebSocketCloseStatus)4500;
 
@@ -14,6 +20,20 @@ internal sealed class PushConnection(WebSocket socket)
 
     private readonly Channel<byte[]> outgoing = Channel.CreateBounded<byte[]>(MaxQueuedFrames);
     private WebSocketCloseStatus? closeStatus;
+
+    // Timestamps of the wall clock and of the backend's clock, as the deadlines count them; a message's are 0 between messages.
+    private readonly (long Wall, long Clock) opened = (TimeProvider.System.GetTimestamp(), clock.GetTimestamp());
+    private (long Wall, long Clock) lastMessage;
+    private (long Wall, long Clock) messageStarted;
+    private readonly Lock times = new();
+    private volatile bool hasSpoken;
+
+    public IPAddress Address => address;
+
+    public long OpenedAt => opened.Wall;
+
+    /// <summary>Whether a whole message has come; until then the deadline for the first holds.</summary>
+    public bool HasSpoken => hasSpoken;
 
     public bool Send(PushFrame frame)
     {
@@ -38,10 +58,14 @@ internal sealed class PushConnection(WebSocket socket)
     /// <summary>Runs until the socket ends.</summary>
     public async Task Run(Action<PushFrame> onFrame, CancellationToken stopping)
     {
+        using var ended = CancellationTokenSource.CreateLinkedTokenSource(stopping);
         var writing = UntilBroken(Write(stopping));
+        var watching = Watch(ended.Token);
         await UntilBroken(Read(onFrame, stopping));
         Close(WebSocketCloseStatus.NormalClosure);
         await writing;
+        await ended.CancelAsync();
+        await watching;
     }
 
     private async Task Read(Action<PushFrame> onFrame, CancellationToken stopping)
@@ -51,6 +75,11 @@ internal sealed class PushConnection(WebSocket socket)
         while (length < buffer.Length)
         {
             var received = await socket.ReceiveAsync(buffer.AsMemory(length), stopping);
+            lock (times)
+            {
+                messageStarted = messageStarted.Wall == 0 ? Now() : messageStarted;
+            }
+
             length += received.Count;
             if (received.MessageType == WebSocketMessageType.Close)
             {
@@ -69,6 +98,12 @@ internal sealed class PushConnection(WebSocket socket)
             }
 
             length = 0;
+            lock (times)
+            {
+                (lastMessage, messageStarted) = (Now(), default);
+            }
+
+            hasSpoken = true;
             if (closeStatus is null)
             {
                 onFrame(frame);
@@ -86,6 +121,43 @@ internal sealed class PushConnection(WebSocket socket)
         }
 
         await socket.CloseOutputAsync(closeStatus!.Value, null, stopping);
+    }
+
+    private (long Wall, long Clock) Now() => (TimeProvider.System.GetTimestamp(), clock.GetTimestamp());
+
+    private async Task Watch(CancellationToken ended)
+    {
+        var shortest = new[] { deadlines.Login, deadlines.Frame, deadlines.Idle }.Min();
+        using var ticks = new PeriodicTimer(shortest / 4 < TimeSpan.FromSeconds(1) ? shortest / 4 : TimeSpan.FromSeconds(1));
+        try
+        {
+            while (await ticks.WaitForNextTickAsync(ended))
+            {
+                if (IsOverdue())
+                {
+                    Abort();
+                    return;
+                }
+            }
+        }
+        catch (OperationCanceledException)
+        {
+            // The socket has ended.
+        }
+    }
+
+    private bool IsOverdue()
+    {
+        (long Wall, long Clock) started, last;
+        lock (times)
+        {
+            (started, last) = (messageStarted, lastMessage);
+        }
+
+        TimeSpan Since((long Wall, long Clock) at) => SocketLimits.Elapsed(clock, at.Wall, at.Clock);
+        return started.Wall != 0 ? Since(started) > deadlines.Frame
+            : !hasSpoken ? Since(opened) > deadlines.Login
+            : Since(last) > deadlines.Idle;
     }
 
     private async Task UntilBroken(Task work)

@@ -1,5 +1,8 @@
+using System.Collections.Concurrent;
+using System.Net;
 using Microsoft.Extensions.Hosting;
 using Quorrel.Backend.Account;
+using Quorrel.GameServer.Protocol;
 
 namespace Quorrel.Backend.Push;
 
@@ -10,11 +13,23 @@ public interface IPushListener
 }
 
 /// <summary>The push service: one websocket per player, opened with a token that works once.</summary>
-public sealed class PushHub(Tokens tokens, PushHandlers handlers, All<IPushListener> listeners, IHostApplicationLifetime lifetime)
+public sealed class PushHub(
+    Tokens tokens, PushHandlers handlers, All<IPushListener> listeners, IHostApplicationLifetime lifetime, BackendOptions options,
+    TimeProvider time)
     : BackendFeature
 {
+    /// <summary>
+    /// A client pings every ten seconds, the first time ten seconds after it connected; the service waits twice as long for the first
+    /// and three times as long for any after it before it lets a silent client go.
+    /// </summary>
+    public static readonly FrameDeadlines DefaultDeadlines = new(
+        Login: TimeSpan.FromSeconds(20), Frame: TimeSpan.FromSeconds(10), Idle: TimeSpan.FromSeconds(30));
+
     private readonly Lock gate = new();
     private readonly Dictionary<long, PushConnection> connections = [];
+
+    /// <summary>Every open socket, also one that a newer socket of its player is closing.</summary>
+    private readonly ConcurrentDictionary<PushConnection, byte> open = new();
     private long framesHandled;
     private long framesSent;
 
@@ -30,6 +45,8 @@ public sealed class PushHub(Tokens tokens, PushHandlers handlers, All<IPushListe
     }
 
     public override void MapPushHandlers(PushHandlers handlers) => handlers.MapNotice("push.ping", _ => { });
+
+    public int ConnectionCount => open.Count;
 
     public bool IsConnected(long accountId) => Find(accountId) is not null;
 
@@ -47,8 +64,18 @@ public sealed class PushHub(Tokens tokens, PushHandlers handlers, All<IPushListe
             throw ApiException.BadRequest("A websocket was expected.");
         }
 
+        var address = SocketLimits.AddressOf(context.Connection.RemoteIpAddress ?? IPAddress.None);
+        var (admit, replaced) = SocketLimits.Admit(address, open.Count,
+            open.Keys.Select(other => new OpenSocket<PushConnection>(other, other.Address, other.OpenedAt, other.HasSpoken)));
+        replaced?.Abort();
+        if (!admit)
+        {
+            throw ApiException.TooManyRequests("Too many push sockets are open from this address.");
+        }
+
         using var socket = await context.WebSockets.AcceptWebSocketAsync();
-        var connection = new PushConnection(socket);
+        var connection = new PushConnection(socket, address, options.PushDeadlines, time);
+        open[connection] = 0;
         Attach(caller.AccountId, connection);
         try
         {
@@ -56,6 +83,7 @@ public sealed class PushHub(Tokens tokens, PushHandlers handlers, All<IPushListe
         }
         finally
         {
+            open.TryRemove(connection, out _);
             Detach(caller.AccountId, connection);
         }
     }

@@ -13,16 +13,7 @@ public sealed class RealtimeServer(
     TimeProvider time, ILogger<RealtimeServer> log)
     : IAsyncDisposable
 {
-    public const int MaxConnections = 2000;
-
-    /// <summary>One address may hold no more than this, so that a flood from it always leaves room for players elsewhere.</summary>
-    public const int MaxConnectionsPerAddress = MaxConnections / 2;
-
-    /// <summary>
-    /// Connections from one address that have not logged in yet. A newcomer past this takes the place of the oldest of them, so a
-    /// flood of idle sockets cannot keep out a player who logs in as soon as he connects.
-    /// </summary>
-    public const int MaxWaitingPerAddress = 50;
+    public const int MaxConnections = SocketLimits.MaxConnections;
 
     /// <summary>
     /// A client logs in at once and, from then on, pings every two seconds; it takes six seconds of silence for a lost connection.
@@ -112,29 +103,12 @@ public sealed class RealtimeServer(
     private void Admit(Socket socket)
     {
         var remote = (IPEndPoint)socket.RemoteEndPoint!;
-        var address = remote.Address.IsIPv4MappedToIPv6 ? remote.Address.MapToIPv4() : remote.Address;
-        var (fromThere, waiting, oldestWaiting) = (0, 0, (FrameConnection?)null);
-        foreach (var (other, entry) in connections)
-        {
-            if (!entry.Address.Equals(address) || !other.IsOpen)
-            {
-                continue;
-            }
-
-            fromThere++;
-            if (!other.IsLoggedIn)
-            {
-                waiting++;
-                oldestWaiting = oldestWaiting is null || other.OpenedAt < oldestWaiting.OpenedAt ? other : oldestWaiting;
-            }
-        }
-
-        var full = connections.Count >= MaxConnections || fromThere >= MaxConnectionsPerAddress;
-        if ((full || waiting >= MaxWaitingPerAddress) && oldestWaiting is not null)
-        {
-            oldestWaiting.Abort();
-        }
-        else if (full)
+        var address = SocketLimits.AddressOf(remote.Address);
+        var open = connections.Where(pair => pair.Key.IsOpen)
+            .Select(pair => new OpenSocket<FrameConnection>(pair.Key, pair.Value.Address, pair.Key.OpenedAt, pair.Key.IsLoggedIn));
+        var (admit, replaced) = SocketLimits.Admit(address, connections.Count, open);
+        replaced?.Abort();
+        if (!admit)
         {
             socket.Dispose();
             return;
@@ -183,11 +157,7 @@ public sealed class RealtimeServer(
         }
     }
 
-    /// <summary>
-    /// Lets go of each client that keeps the server waiting past a deadline. A wait counts only once it is over on the wall clock and
-    /// on the backend's clock both, so a test whose clock leaps or whose frames crawl loses nobody, while a real client is measured
-    /// in real time.
-    /// </summary>
+    /// <summary>Lets go of each client that keeps the server waiting past a deadline, counted as <see cref="SocketLimits.Elapsed"/> does.</summary>
     private async Task WatchDeadlinesAsync()
     {
         var deadlines = options.GameServerDeadlines;
@@ -215,8 +185,7 @@ public sealed class RealtimeServer(
 
     private string? Overdue(FrameConnection connection, Entry entry, FrameDeadlines deadlines)
     {
-        TimeSpan Both(long wallSince, long clockSince) =>
-            TimeProvider.System.GetElapsedTime(wallSince) is var wall && time.GetElapsedTime(clockSince) is var clock && wall < clock ? wall : clock;
+        TimeSpan Both(long wallSince, long clockSince) => SocketLimits.Elapsed(time, wallSince, clockSince);
 
         if (connection.FrameStartedAt is var started and not 0 && Both(started, entry.LastFrame) > deadlines.Frame)
         {

@@ -2,6 +2,7 @@ using System.Net.WebSockets;
 using System.Text;
 using Quorrel.Backend.Hosting;
 using Quorrel.Backend.Push;
+using Quorrel.GameServer.Protocol;
 
 namespace Quorrel.Backend.Tests.Push;
 
@@ -52,6 +53,95 @@ public sealed class PushHubTests
         await Receive(socket);
 
         Assert.Equal(expected, socket.CloseStatus);
+    }
+
+    [Fact]
+    public async Task A_socket_that_never_speaks_leaves_a_message_unfinished_or_stops_pinging_is_let_go_and_one_that_pings_is_not()
+    {
+        var deadlines = new FrameDeadlines(Login: TimeSpan.FromMilliseconds(400), Frame: TimeSpan.FromMilliseconds(400), Idle: TimeSpan.FromMilliseconds(600));
+        await using var backend = await TestBackend.Start(new BackendOptions { PushDeadlines = deadlines });
+        using var silent = await Connect(backend, await Access(await backend.SignInGuest()));
+        using var halfMessage = await Connect(backend, await Access(await backend.SignInGuest()));
+        await halfMessage.SendAsync(Encoding.UTF8.GetBytes("{\"h\":\"push.ping\""), WebSocketMessageType.Text, false, default);
+        using var stoppedPinging = await Connect(backend, await Access(await backend.SignInGuest()));
+        await Send(stoppedPinging, Ping);
+        using var pinging = await Connect(backend, await Access(await backend.SignInGuest()));
+
+        // While only the wall clock moves, nobody is let go: a test's backend may stand still for as long as it likes.
+        await Task.Delay(TimeSpan.FromSeconds(1), TimeProvider.System);
+        Assert.Equal(4, backend.Get<PushHub>().ConnectionCount);
+
+        // With the backend's clock moving as well, each that keeps the service waiting goes; the one that pings stays.
+        using var ticking = new CancellationTokenSource();
+        var clock = Task.Run(async () =>
+        {
+            while (!ticking.IsCancellationRequested)
+            {
+                backend.Time.Advance(TimeSpan.FromMilliseconds(100));
+                await Send(pinging, Ping);
+                await Task.Delay(TimeSpan.FromMilliseconds(50), TimeProvider.System);
+            }
+        });
+        foreach (var socket in new[] { silent, halfMessage, stoppedPinging })
+        {
+            Assert.True(await IsClosedWithin(socket, TimeSpan.FromSeconds(20)));
+        }
+
+        await ticking.CancelAsync();
+        await clock;
+        Assert.Equal(WebSocketState.Open, pinging.State);
+        Assert.Equal(1, backend.Get<PushHub>().ConnectionCount);
+    }
+
+    [Fact]
+    public async Task A_flood_of_silent_sockets_from_one_address_gives_way_to_a_player_from_there()
+    {
+        await using var backend = await TestBackend.Start();
+        backend.Get<PushHandlers>().MapRequest<Halve>("halve", (_, asked) => new { half = asked.Number / 2 });
+        var flood = new List<ClientWebSocket>();
+        try
+        {
+            for (var i = 0; i < SocketLimits.MaxWaitingPerAddress + 10; i++)
+            {
+                flood.Add(await Connect(backend, await Access(await backend.SignInGuest())));
+            }
+
+            using var player = await Connect(backend, await Access(await backend.SignInGuest()));
+            await Send(player, "{\"h\":\"halve\",\"ct\":\"application/json\",\"id\":\"m1\"}\n{\"number\":4}");
+
+            Assert.EndsWith("\"id\":\"m1\",\"st\":200}\n{\"half\":2}", await Receive(player));
+            Assert.True(await IsClosedWithin(flood[0], TimeSpan.FromSeconds(20)));
+            Assert.True(SpinWait.SpinUntil(() => backend.Get<PushHub>().ConnectionCount <= SocketLimits.MaxWaitingPerAddress + 1,
+                TimeSpan.FromSeconds(20)));
+        }
+        finally
+        {
+            flood.ForEach(socket => socket.Dispose());
+        }
+    }
+
+    private const string Ping = "{\"h\":\"push.ping\",\"ct\":\"application/json\",\"id\":\"p\"}\n";
+
+    /// <summary>Reads and throws away whatever the service sends, until it hangs up or the time is over.</summary>
+    private static async Task<bool> IsClosedWithin(WebSocket socket, TimeSpan time)
+    {
+        using var timeout = new CancellationTokenSource(time);
+        try
+        {
+            while ((await socket.ReceiveAsync(new byte[1024], timeout.Token)).MessageType != WebSocketMessageType.Close)
+            {
+            }
+
+            return true;
+        }
+        catch (WebSocketException)
+        {
+            return true;
+        }
+        catch (OperationCanceledException)
+        {
+            return false;
+        }
     }
 
     private static async Task<string> Access(TestGuest guest) => (string)(await guest.Post("/zr-push/access"))["token"]!;

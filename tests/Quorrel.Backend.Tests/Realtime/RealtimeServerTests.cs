@@ -1,6 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
 using Quorrel.Backend.Realtime;
+using Quorrel.Backend.Hosting;
 using Quorrel.Backend.Tests.Match;
 using Quorrel.GameServer;
 using Quorrel.GameServer.Protocol;
@@ -119,7 +120,7 @@ public class RealtimeServerTests
         await using var table = await MatchTable.Open();
         var port = table.Backend.Get<RealtimeServer>().Port;
         var flood = new List<Socket>();
-        for (var i = 0; i < RealtimeServer.MaxWaitingPerAddress + 20; i++)
+        for (var i = 0; i < SocketLimits.MaxWaitingPerAddress + 20; i++)
         {
             flood.Add(await Open(port, [.. BitConverter.GetBytes(100), 1]));
         }
@@ -129,7 +130,7 @@ public class RealtimeServerTests
             var player = await table.AddPlayer();
             Assert.True(table.Ask(player, "room.getPlayerCountByGameMode").ContainsKey("playerCountByGameMode"));
             Assert.True(await IsClosedWithin(flood[0], TimeSpan.FromSeconds(20)));
-            Assert.True(SpinWait.SpinUntil(() => table.Backend.Get<RealtimeServer>().ConnectionCount <= RealtimeServer.MaxWaitingPerAddress + 1,
+            Assert.True(SpinWait.SpinUntil(() => table.Backend.Get<RealtimeServer>().ConnectionCount <= SocketLimits.MaxWaitingPerAddress + 1,
                 TimeSpan.FromSeconds(20)));
         }
         finally
