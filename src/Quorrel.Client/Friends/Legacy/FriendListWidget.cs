@@ -25,6 +25,13 @@ public class FriendListWidget : ScrollListPooled<FriendListProvider, FriendListE
             SetData(friends);
     }
 
+    /// <summary>Draws the rows again, and says so when there are none, however the list came to be empty.</summary>
+    public override void RefreshList()
+    {
+        base.RefreshList();
+        widgetFriendList?.SetActiveFriendsLabel(Count == 0);
+    }
+
     public void BarSelected(FriendListElementWidget row)
     {
         if (selectedBar is { } previous)

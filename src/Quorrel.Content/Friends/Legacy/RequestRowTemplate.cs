@@ -47,7 +47,7 @@ internal static class RequestRowTemplate
         foreach (var text in new[] { name, date })
         {
             text.Anchor = WidgetFriendListTemplate.Start;
-            LegacyKit.FitTo(text, 196, 20);
+            LegacyKit.FitTo(text, 176, 20);
         }
 
         var buttons = new SceneObject("GridButtons");

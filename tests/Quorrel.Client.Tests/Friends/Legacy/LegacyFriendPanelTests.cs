@@ -51,6 +51,7 @@ public sealed class LegacyFriendPanelTests
 
         game.Tap("ButtonFriendList");
         game.RunUntil(() => game.IsShown("TabNotifications/NotificationIcon"));
+        game.RunUntil(() => game.IsShown("NoFriendsLabel"));
         Assert.Equal("1", game.TextOf("TabNotifications/NotificationIcon/LabelCount"));
         game.Run(WidgetFriendList.SlideSeconds);
         game.Tap("TabNotifications");
