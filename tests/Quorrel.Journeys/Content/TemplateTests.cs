@@ -33,6 +33,9 @@ public class TemplateTests
 
         // The older store knocks its decision point as it opens, and no campaign system runs on this stage.
         game.Forgive("The campaign system is not initialized");
+
+        // The older options menu lays its tiles out from the server's menu rows, which this stage has none of, and says so as it should.
+        game.Forgive("No se han encontrado las propiedades en el admin para");
         Assert.True(built > 20, $"Only {built} templates are registered.");
     }
 }
