@@ -10,7 +10,7 @@ public interface IMatchSettlementListener
 }
 
 /// <summary>
-/// Keeps what a match took from a player besides the stake, such as a pet's energy: given back with the stake when the match is
+/// Keeps what a match took from a player besides the stake and the credits spent on re-rolls, such as a pet's energy: given back with the stake when the match is
 /// cancelled, or kept when it is settled, inside the bank's transaction, and once.
 /// </summary>
 public interface IMatchHoldings
@@ -80,9 +80,14 @@ internal sealed class MatchBank(
 
     public void ReturnStake(long accountId, Guid matchId) => database.Transaction(() =>
     {
-        if (TakeStake(accountId, matchId) is { } coins)
+        if (TakeStake(accountId, matchId) is { } taken)
         {
-            wallet.Grant(accountId, "GAME_BET_REFUND", Money.Coins(coins));
+            wallet.Grant(accountId, "GAME_BET_REFUND", Money.Coins(taken.Coins));
+            if (taken.Credits > 0)
+            {
+                wallet.Grant(accountId, "GAME_REROLL_REFUND", Money.Credits(taken.Credits));
+            }
+
             foreach (var holding in holdings)
             {
                 holding.GiveBack(accountId, matchId);
@@ -105,7 +110,7 @@ internal sealed class MatchBank(
 
         var won = rewards.Any(reward => reward is { Currency: MatchReward.Coins, Total: > 0 });
         accounts.RecordGame(accountId, won);
-        log.Record(matchId, accountId, stake, rewards.Where(reward => reward.Currency == MatchReward.Coins).Sum(reward => reward.Total));
+        log.Record(matchId, accountId, stake.Coins, rewards.Where(reward => reward.Currency == MatchReward.Coins).Sum(reward => reward.Total));
         wallet.Grant(accountId, "GAME_REWARD", [.. rewards
             .Where(reward => WalletCurrencies.ContainsKey(reward.Currency))
             .Select(reward => new Money(WalletCurrencies[reward.Currency], reward.Total))]);
@@ -115,8 +120,19 @@ internal sealed class MatchBank(
         }
     });
 
-    public bool TrySpendCredits(long accountId, int credits) => wallet.TryCharge(accountId, "GAME_REROLL", Money.Credits(credits));
+    public bool TrySpendCredits(long accountId, Guid matchId, int credits) => database.Transaction(() =>
+    {
+        var paid = wallet.TryCharge(accountId, "GAME_REROLL", Money.Credits(credits));
+        if (paid)
+        {
+            database.Execute($"UPDATE stakes SET credits = credits + {credits} WHERE account_id = {accountId} AND match_id = {matchId}");
+        }
 
-    private long? TakeStake(long accountId, Guid matchId) =>
-        database.Number($"DELETE FROM stakes WHERE account_id = {accountId} AND match_id = {matchId} RETURNING coins");
+        return paid;
+    });
+
+    /// <summary>What the player put into the match, taken off the books: none once it has been given back or settled.</summary>
+    private (long Coins, long Credits)? TakeStake(long accountId, Guid matchId) => database.Query(
+        $"DELETE FROM stakes WHERE account_id = {accountId} AND match_id = {matchId} RETURNING coins, credits",
+        row => (row.Long("coins"), row.Long("credits"))) is [var taken] ? taken : null;
 }

@@ -74,4 +74,33 @@ public sealed class WalletTests
 
         folder.Delete(recursive: true);
     }
+
+    [Fact]
+    public async Task A_match_cut_short_by_a_restart_gives_back_the_credits_spent_on_its_rerolls_once_and_a_settled_one_keeps_them()
+    {
+        var folder = Directory.CreateTempSubdirectory("quorrel-backend-");
+        await using (var backend = await TestBackend.Start(new BackendOptions { DataFolder = folder.FullName }))
+        {
+            var guest = await backend.SignInGuest();
+            var (bank, wallet) = (backend.Get<IMatchBank>(), backend.Get<Wallet>());
+            wallet.Grant(guest.Id, "TEST", Money.Credits(100));
+            var credits = wallet.Balance(guest.Id, Currency.Credits);
+            var (settled, cut) = (Guid.NewGuid(), Guid.NewGuid());
+            Assert.True(bank.TryHoldStake(guest.Id, settled, 100));
+            Assert.True(bank.TrySpendCredits(guest.Id, settled, 5));
+            bank.Settle(guest.Id, settled, []);
+            Assert.True(bank.TryHoldStake(guest.Id, cut, 200));
+            Assert.True(bank.TrySpendCredits(guest.Id, cut, 10));
+            Assert.True(bank.TrySpendCredits(guest.Id, cut, 20));
+            Assert.False(bank.TrySpendCredits(guest.Id, cut, (int)credits));
+
+            await backend.Restart();
+            await backend.Restart();
+
+            Assert.Equal(credits - 5, backend.Get<Wallet>().Balance(guest.Id, Currency.Credits));
+            Assert.Equal(StartingCoins - 100, backend.Get<Wallet>().Balance(guest.Id, Currency.Coins));
+        }
+
+        folder.Delete(recursive: true);
+    }
 }

@@ -14,14 +14,17 @@ public interface IMatchBank
     /// </summary>
     bool TryRaiseStakes(Guid matchId, IReadOnlyList<long> accountIds, long coins);
 
-    /// <summary>Gives a held stake back: the player left before the match began.</summary>
+    /// <summary>
+    /// Gives a held stake back, with the credits spent on re-rolls and whatever else the match holds: the player left before it
+    /// began, or it was cut short by the server's end.
+    /// </summary>
     void ReturnStake(long accountId, Guid matchId);
 
     /// <summary>Keeps the stake and credits the rewards. A player who walked out is settled with none.</summary>
     void Settle(long accountId, Guid matchId, IReadOnlyList<MatchReward> rewards);
 
-    /// <summary>Pays for a re-roll; false, with nothing changed, when the player cannot.</summary>
-    bool TrySpendCredits(long accountId, int credits);
+    /// <summary>Pays for a re-roll, kept with the match's stake; false, with nothing changed, when the player cannot.</summary>
+    bool TrySpendCredits(long accountId, Guid matchId, int credits);
 }
 
 /// <param name="Currency">"COINS", or the currency of one of the room's prizes.</param>

@@ -131,7 +131,7 @@ public sealed partial class MatchRoom
             return MatchRefusal.NotOnOffer;
         }
 
-        if (price > 0 && !services.Bank.TrySpendCredits(seat.AccountId, price))
+        if (price > 0 && !services.Bank.TrySpendCredits(seat.AccountId, Id, price))
         {
             return MatchRefusal.CannotPay;
         }
