@@ -73,16 +73,23 @@ public sealed class VivoxProvider(
         }
 
         client?.Dispose();
-        client = new VoiceRelayClient(RelayUrlOf(endpoints.Service.ResolveEndpoint(BackendWebService.WebApi)));
-        Listen(client);
+        var relay = new VoiceRelayClient(RelayUrlOf(endpoints.Service.ResolveEndpoint(BackendWebService.WebApi)));
+        client = relay;
+        Listen(relay);
         LoginState = LoginState.LoggingIn;
         VivoxLogger.Vivox.Info("Detecting login session change: {0}", LoginState);
         try
         {
             var (_, gameId) = VivoxUser.SplitDisplayName(credential.nickName);
-            await client.Login(long.Parse(gameId, NumberStyles.None, CultureInfo.InvariantCulture), credential.accessToken);
+            await relay.Login(long.Parse(gameId, NumberStyles.None, CultureInfo.InvariantCulture), credential.accessToken);
             LoginState = LoginState.LoggedIn;
             VivoxLogger.Vivox.Info("Detecting login session change: {0}", LoginState);
+        }
+        catch (VoiceRelayException) when (!ReferenceEquals(client, relay))
+        {
+            // Shut down or logged in afresh while this login was under way: nothing failed, it was let go.
+            VivoxLogger.Vivox.Info("Voice login given up: the relay it went through was closed");
+            LoginState = LoginState.LoggedOut;
         }
         catch (Exception failure) when (failure is VoiceRelayException or FormatException or OverflowException)
         {

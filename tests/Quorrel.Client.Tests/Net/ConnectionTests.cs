@@ -176,6 +176,8 @@ public class ConnectionTests
     {
         using var online = OnlineGame.LoggedIn();
         online.Connection.OnInvalidKVToken.RemoveListener(GameController.Instance.GoToLogin);
+        // The voice chat logs in after the game server does; let it finish before the hour passes that ends the session.
+        online.Game.RunUntil(() => KorvaneLib.IOC.Container.ActiveContainer.Get<Quorrel.Voice.IVoIpService>().IsLoggedIn);
         online.Game.Wall.Advance(TimeSpan.FromHours(1));
         if (socketIsDead)
         {
