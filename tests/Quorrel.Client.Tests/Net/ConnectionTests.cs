@@ -72,6 +72,8 @@ public class ConnectionTests
         using (var online = OnlineGame.LoggedIn(folder.FullName))
         {
             var account = online.Data.GetCachedIdUser();
+            // The voice chat logs in after the game server does; let it finish before the backend goes.
+            online.Game.RunUntil(() => ActiveContainer.Get<Quorrel.Voice.IVoIpService>().IsLoggedIn);
 
             online.Game.StopBackend();
             online.Game.RunUntil(() => online.Notices.Open is not null);
