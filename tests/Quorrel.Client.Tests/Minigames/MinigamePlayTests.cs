@@ -21,7 +21,9 @@ public class MinigamePlayTests
         online.Game.Run(0.5);
 
         var calls = online.Web.CallsTo("/test/config").Select(call => call.Url[(call.Url.IndexOf("/config", StringComparison.Ordinal) + 7)..]).ToList();
-        Assert.Equal(["", "?bet=500", "?bet=1000"], calls);
+        // The first answer names the bets; their configurations are then asked for together, so they may arrive in either order.
+        Assert.Equal("", calls[0]);
+        Assert.Equal(["?bet=1000", "?bet=500"], calls.Skip(1).Order(StringComparer.Ordinal));
         Assert.Equal([true], heard);
         Assert.Equal(new AvailableBetWrapper(500, MinigameConfigWrapper.CurrencyType.COINS), client.DefaultBet);
         Assert.Equal([100L, 500, 1000], [.. Enumerable.Range(0, 3).Select(index => client.GetBenefitsForBetIndex(index)!.Bet)]);
