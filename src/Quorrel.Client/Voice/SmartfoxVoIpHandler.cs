@@ -237,7 +237,12 @@ public sealed class SmartfoxVoIpHandler : IVoIpHandler
             return true;
         }
 
-        VoIPLogger.VoIP.Warning("Will not join channel for room '{0}' due to " + reason, room.Name);
+        VoIPLogger.VoIP.Warning(reason switch
+        {
+            "rookie" => "Will not join channel for room '{0}' due to rookie",
+            "invalid room uuid" => "Will not join channel for room '{0}' due to invalid room uuid",
+            _ => "Will not join channel for room '{0}' due to room not configured for VoIp",
+        }, room.Name);
         if (leaveOnFailure)
         {
             Leave().Forget();
