@@ -8,7 +8,7 @@ namespace Quorrel.Backend.Inventory;
 /// The item store and each player's inventory: the collections, buying, and wearing a skin, which reaches the player's "ben" variable
 /// and so every match the player joins. Every route answers only about the caller's own copies.
 /// </summary>
-internal sealed class InventoryFeature(Database database, PlayerInventory inventory, Zone zone) : BackendFeature
+internal sealed class InventoryFeature(Database database, PlayerInventory inventory, PlayerChests chests, Zone zone) : BackendFeature
 {
 
     public override void MapRoutes(Routes routes)
@@ -26,8 +26,7 @@ internal sealed class InventoryFeature(Database database, PlayerInventory invent
         routes.Web.MapPost(WebRoutes.Web.InventoryItemsInventoryUnUse, UnUse);
 
         routes.Web.MapGet(WebRoutes.Web.GameEquipmentTypeSummary, LegacySummary);
-        routes.Web.MapGet(WebRoutes.Web.GameEquipmentType, (Caller caller, string? equipmentTypes) =>
-            OfTypes(caller, Split(equipmentTypes)).Select(LegacyEntry).ToList());
+        routes.Web.MapGet(WebRoutes.Web.GameEquipmentType, (Caller caller, string game, string? equipmentTypes) => LegacyOfTypes(caller, game, Split(equipmentTypes)));
         routes.Web.MapGet(WebRoutes.Web.GameItemById, (int id) => LegacyItem(Require(id)));
         routes.Web.MapPost(WebRoutes.Web.GameInventoryUse, (Caller caller, long id) =>
         {
@@ -149,6 +148,13 @@ internal sealed class InventoryFeature(Database database, PlayerInventory invent
             items = items.Select(LegacyItem),
         };
     }
+
+    // The chests are asked for by their kind alone; the items they hold carry the game's name before it.
+    private List<object> LegacyOfTypes(Caller caller, string game, List<string> types) =>
+    [
+        .. OfTypes(caller, types).Select(LegacyEntry),
+        .. types.Contains(PlayerChests.EquipmentKind) ? chests.Of(caller.AccountId).Select(held => ChestsFeature.Entry(game, held)) : [],
+    ];
 
     private static object LegacyEntry(OwnedItem owned) => new
     {

@@ -1,5 +1,6 @@
 using Quorrel.Backend.Account;
 using Quorrel.Backend.Economy;
+using Quorrel.Backend.Inventory;
 using Quorrel.Backend.Pets;
 using Quorrel.Backend.Realtime;
 using Quorrel.GameServer;
@@ -8,13 +9,14 @@ namespace Quorrel.Backend.Rewards;
 
 /// <param name="MaxEnergy">How much the pets' energy bar grows, filled at once.</param>
 /// <param name="Pet">The pet that the level brings.</param>
-public sealed record LevelReward(int Level, long Coins = 0, long Credits = 0, long MaxEnergy = 0, string? Pet = null);
+/// <param name="Chest">The chest of the catalogue that the level brings, to be opened when the game next looks for chests.</param>
+public sealed record LevelReward(int Level, long Coins = 0, long Credits = 0, long MaxEnergy = 0, string? Pet = null, int? Chest = null);
 
 /// <summary>
 /// Gives what each new level brings as soon as the experience reaches it, and tells the player: coins and credits wait as gifts to be
-/// collected, a pet and a larger energy bar come at once.
+/// collected, a chest waits to be opened, a pet and a larger energy bar come at once.
 /// </summary>
-internal sealed class LevelRewards(Database database, Gifts gifts, PetEnergy energy, PetsFeature pets, Zone zone) : BackendFeature, IWalletListener
+internal sealed class LevelRewards(Database database, Gifts gifts, PetEnergy energy, PetsFeature pets, PlayerChests chests, Zone zone) : BackendFeature, IWalletListener
 {
     public static IReadOnlyList<LevelReward> Table { get; } = Catalogue.Read<LevelReward[]>("Rewards/levels.json");
 
@@ -45,6 +47,11 @@ internal sealed class LevelRewards(Database database, Gifts gifts, PetEnergy ene
         {
             energy.Refill(accountId, reward.MaxEnergy);
             benefits.Add(Integer("zr-pets.energy.max.refill", reward.MaxEnergy));
+        }
+
+        if (reward.Chest is { } chest && PlayerChests.Find(chest) is { } offer)
+        {
+            chests.Grant(accountId, offer);
         }
 
         if (reward.Pet is { } pet && pets.Unlock(accountId, pet))

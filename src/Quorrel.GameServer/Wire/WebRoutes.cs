@@ -20,9 +20,12 @@ public static partial class WebRoutes
         public const string CampaignDecisionPoints = "/campaign/{game}/{environment}/decisionPoints";
         public const string CampaignShowById = "/campaign/{game}/{environment}/show/{id:int}";
         public const string Collections = "/collections";
+        public const string CollectionsCollect = "/collections/{game}/{environment}/collect/{uid}/{type?}";
+        public const string CollectionsStatus = "/collections/{game}/{environment}/status/{uid?}";
         public const string DeviceRefresh = "/device/refresh";
         public const string FcmStat = "/fcm/{game}/{environment}/stat/{stat}";
         public const string FcmToken = "/fcm/{game}/{environment}/token";
+        public const string GameChestOpen = "/game/chest/{game}/{environment}/open";
         public const string GameGiftDailyGifts = "/game/gift/{game}/{environment}/dailyGifts";
         public const string GameGiftCollect = "/game/gift/{game}/{environment}/collect/";
         public const string GameGiftList = "/game/gift/{game}/{environment}/list/";

@@ -1,0 +1,34 @@
+using Microsoft.AspNetCore.Mvc;
+using Quorrel.GameServer;
+
+namespace Quorrel.Backend.Inventory;
+
+/// <summary>
+/// The older chests: the game finds the player's chests among the equipment types (see <see cref="InventoryFeature"/>) and opens them
+/// here, one opening per id sent. The answer holds, for each opening, the benefits it paid.
+/// </summary>
+internal sealed class ChestsFeature(PlayerChests chests) : BackendFeature
+{
+    public override void MapRoutes(Routes routes) =>
+        routes.Web.MapPost(WebRoutes.Web.GameChestOpen, (Caller caller, [FromQuery] long[]? chests) => Open(caller, chests ?? []));
+
+    /// <summary>A copy as the game reads an owned entry of the older store: its chest as the item, under the game's own kind.</summary>
+    public static object Entry(string game, HeldChest held) => new
+    {
+        id = held.Id,
+        remainingUses = held.RemainingUses,
+        item = PlayerChests.Find(held.ChestId) is { } chest
+            ? new
+            {
+                id = chest.Id,
+                equipmentTypes = new[] { new { id = EquipmentTypeOf(game, chest) } },
+                translated = new { shortDescription = (string)chest.Name, description = "" },
+            }
+            : null,
+    };
+
+    public static string EquipmentTypeOf(string game, ChestOffer chest) => $"{game}.{chest.Kind}".ToLowerInvariant();
+
+    private List<object> Open(Caller caller, long[] ids) =>
+        [.. chests.Open(caller.AccountId, ids).Select(chest => new { benefits = chest.Contents.Select(LegacyBenefit.Of) })];
+}

@@ -1,0 +1,29 @@
+namespace KorvaneLib.Model.Collection;
+
+/// <summary>How rare a collectible is.</summary>
+public sealed class CollectibleType(object? source = null) : SFSObjectWrapper<CollectibleType>(source)
+{
+    public enum CollectibleCategory
+    {
+        None = 0,
+        Common = 1,
+        Uncommon = 2,
+        Rare = 3,
+    }
+
+    public string Uid => GetString("uid", "") ?? "";
+
+    public CollectibleCategory Category { get; set; }
+
+    protected override void UpdateObject()
+    {
+        base.UpdateObject();
+        Category = Uid switch
+        {
+            "COMMON" => CollectibleCategory.Common,
+            "UNCOMMON" => CollectibleCategory.Uncommon,
+            "RARE" => CollectibleCategory.Rare,
+            _ => CollectibleCategory.None,
+        };
+    }
+}

@@ -1,0 +1,20 @@
+using System.Collections;
+
+namespace KorvaneLib.Model.Collection;
+
+/// <summary>The status of one collection, as the status request and the collection of a prize answer it.</summary>
+public sealed class CollectionStatus(object? source = null) : SFSObjectWrapper<CollectionStatus>(source)
+{
+    public Collection Collection { get; set; } = Collection.CreateOrEmpty(null);
+
+    public CollectionsGroup Group { get; set; } = CollectionsGroup.CreateOrEmpty(null);
+
+    protected override void UpdateObject()
+    {
+        base.UpdateObject();
+        Collection = Collection.CreateOrEmpty(GetObject("collection") ?? new Hashtable());
+        Collection.AddUserCollectionSummary(UserCollectionSummary.CreateFromArray(GetCollection("collectionUserSummary")));
+        Collection.AddUserCollectibles(GetHash("userCollectibles"));
+        Group = CollectionsGroup.CreateOrEmpty(GetObject("collectionGroup") ?? new Hashtable());
+    }
+}
