@@ -8,7 +8,7 @@ namespace Quorrel.Content;
 internal sealed class EntryContent : IContentModule
 {
     /// <summary>The feature that puts the older lobby in place of the newer one.</summary>
-    public const string OlderScenesFeature = "alt.lobby.enabled";
+    public const string OlderScenesFeature = SceneSettings.AlternativeScenesFeature;
 
     public void Register()
     {

@@ -36,7 +36,8 @@ internal static class LegacyLobbySceneTemplate
 
         // The options menu's button takes its place here when the scene starts.
         root.AddChild(new SceneObject("Anchor (LowerLeft)").Transform.At(-250, -830).SceneObject);
-        root.Add(new KorvaneLib.LobbyScene { NotifyIconTemplate = new Template("NotificationIcon", Badge) });
+        // Its match screen plays tables of rounds, so a table of one's own may be one.
+        root.Add(new KorvaneLib.LobbyScene { NotifyIconTemplate = new Template("NotificationIcon", Badge), GameHasRoundsMode = true });
         return root;
     }
 

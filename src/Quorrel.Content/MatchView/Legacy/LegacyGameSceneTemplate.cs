@@ -50,7 +50,8 @@ internal static class LegacyGameSceneTemplate
         root.Add(new LegacyGameScene
         {
             playerBoxesGo = boxes,
-            LobbySceneGroupAsset = SceneGroups.Of(ProjectSettings.LOBBY_SCENE_NAME),
+            // Back to the lobby of the screens' generation: the older one, when the match began there.
+            LobbySceneGroupAsset = SceneGroups.Of(ProjectSettings.SceneSettings.LobbySceneName),
             TopMenu = strip.GetComponent<NewTopMenu>(),
             TurnFuse = fuse,
             TopMenuBaseSortingLayer = StripOrder,

@@ -1,6 +1,11 @@
 using Quorrel.Harness;
 using Quorrel.Lobby;
+using Quorrel.Client.Tests.MatchView.Legacy;
+using Quorrel.MatchView.Legacy;
+using Quorrel.Scenes.Legacy;
+using MatchDirector = Quorrel.Backend.Match.MatchDirector;
 using MatchHall = Quorrel.Backend.Match.MatchHall;
+using MatchScript = Quorrel.Backend.Match.MatchScript;
 
 namespace Quorrel.Client.Tests.Lobby.Legacy;
 
@@ -8,17 +13,50 @@ namespace Quorrel.Client.Tests.Lobby.Legacy;
 public sealed class LegacyLobbyJourneyTests
 {
     [GameFact]
-    public void Play_now_in_the_older_lobby_seats_the_player_at_the_smallest_public_stake_and_travels_into_the_match()
+    public void Play_now_in_the_older_lobby_seats_the_player_at_the_smallest_public_stake_and_plays_on_the_older_match_screen_back_to_the_older_lobby()
     {
         using var game = Game.Launch();
         EnterOlderLobby(game);
         Assert.Equal(AppRuntime.ProductName, game.TextOf("Title"));
+        var accountId = GameClient.Current!.Player.UserVariables.KorvaneId;
+        game.Backend.Get<MatchDirector>().Stage(new MatchScript { FirstZone = 0, Pawns = new Dictionary<int, int[]> { [0] = [69, 70, 70, 70] }, Dice = [1, 2] });
 
         game.Tap("ButtonPlayNow");
         var match = WaitForMatch(game);
 
         Assert.Equal("two-vevodiziv-100", match.Terms.Offer!.Id);
         game.RunUntil(() => GameController.GetCurrentScene() is { IsGame: true } && !Traveler.IsTraveling);
+        Assert.IsType<LegacyGameScene>(GameController.GetCurrentScene());
+        var player = new PointerPlayer(game, accountId, new Random(1));
+        game.RunUntil(() => player.Act() is var _ && game.IsShown("ButtonBackToLobby"), limitSeconds: 600);
+
+        // Back from the match, the player is where the match began.
+        game.Tap("ButtonBackToLobby");
+        game.RunUntil(() => GameController.GetCurrentScene() is KorvaneLib.LobbyScene && !Traveler.IsTraveling, limitSeconds: 120);
+        Assert.Equal("AltLobbyScene", ((KorvaneLib.LobbyScene)GameController.GetCurrentScene()!).SceneObject.Name);
+    }
+
+    [GameFact]
+    public void A_table_of_rounds_of_ones_own_plays_on_the_older_match_screen_and_shows_its_table_of_points_after_the_first_round()
+    {
+        using var game = Game.Launch();
+        EnterOlderLobby(game);
+        var accountId = GameClient.Current!.Player.UserVariables.KorvaneId;
+        game.Backend.Get<MatchDirector>().Stage(new MatchScript { FirstZone = 0, Pawns = new Dictionary<int, int[]> { [0] = [69, 70, 70, 70] }, Dice = [1, 2] });
+
+        game.Tap("ButtonCreateGame");
+        game.RunUntil(() => Quorrel.UI.Popup.FindPopups<PopupCreateGame>() is [{ IsOpening: false }]);
+        game.Run(1);
+        game.Tap("ImageRoundsGame/CheckBox");
+        game.Run(0.5);
+        game.Tap("ButtonCreate");
+        var match = WaitForMatch(game);
+        Assert.True(match.Terms.IsRounds);
+
+        var scene = LegacyRoundsTests.PlayRound(game, accountId);
+        Assert.Equal(LegacyGameScene.SceneName, scene.SceneObject.Name);
+        Assert.False(SceneObject.FindFirst<PopupEndRound>()!.IsEndGame);
+        Assert.Equal(Locales.Get("PopupEndRound.NumTitle", PopupEndGame.PlainDigits(1)), game.TextOf("PopupEndRound/LabelTitle"));
     }
 
     [GameFact]

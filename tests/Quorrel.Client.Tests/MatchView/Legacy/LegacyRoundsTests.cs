@@ -71,7 +71,7 @@ public sealed class LegacyRoundsTests
     }
 
     // A round from the fresh screen to its table of points: the versus popup first, then the guest plays until the table shows.
-    private static LegacyGameScene PlayRound(Game game, long accountId)
+    internal static LegacyGameScene PlayRound(Game game, long accountId)
     {
         game.RunUntil(() => GameController.GetCurrentScene() is LegacyGameScene && !Traveler.IsTraveling, limitSeconds: 120);
         var scene = (LegacyGameScene)GameController.GetCurrentScene()!;
