@@ -34,6 +34,12 @@ public sealed record BackendOptions
     /// </summary>
     public bool RookieTutorial { get; init; }
 
+    /// <summary>
+    /// Pushes each player the house's inbox messages once he is online. The shipped game turns it on; tests and tools leave it off, so
+    /// that their guests' inboxes stay empty unless a test asks.
+    /// </summary>
+    public bool InboxMessages { get; init; }
+
     /// <summary>Runs after the backend has registered its own services, to add to them or replace one.</summary>
     public Action<IServiceCollection>? ConfigureServices { get; init; }
 }

@@ -29,7 +29,7 @@ internal static class Launcher
         // The backend starts on other threads while this one opens the window, and the game is launched in the first frame after it
         // is up. The window runs on this thread to the end, and nothing before it waits here.
         var starting = options.Connect is null
-            ? Task.Run(() => StartBackend(new BackendOptions { DataFolder = AppRuntime.DataFolder, RookieTutorial = RookieTutorial }))
+            ? Task.Run(() => StartBackend(new BackendOptions { DataFolder = AppRuntime.DataFolder, RookieTutorial = RookieTutorial, InboxMessages = true }))
             : null;
         GameContent.Register();
         using (var window = new GameWindow(AppRuntime.ProductName, options.Drawing))
@@ -81,7 +81,7 @@ internal static class Launcher
         var quit = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         using var signals = new QuitSignals(() => quit.TrySetResult());
         // A backend of its own is where friends meet, so it walks nobody through the rookie tutorial before they can.
-        var backend = await StartBackend(new BackendOptions { DataFolder = PrepareFolder(options.DataFolder), Listen = options.Listen, RookieTutorial = false });
+        var backend = await StartBackend(new BackendOptions { DataFolder = PrepareFolder(options.DataFolder), Listen = options.Listen, RookieTutorial = false, InboxMessages = true });
         Console.WriteLine($"Serving. Join with: ./play --connect {backend.Url}");
         if (options.Listen.Address.Equals(IPAddress.Any) || options.Listen.Address.Equals(IPAddress.IPv6Any))
         {

@@ -6,9 +6,13 @@ using Quorrel.GameServer.Protocol;
 
 namespace Quorrel.Backend.Push;
 
-/// <summary>Told when a player is left without a push socket.</summary>
+/// <summary>Told when a player's push socket opens, and when he is left without one.</summary>
 public interface IPushListener
 {
+    void OnPushOpened(long accountId)
+    {
+    }
+
     void OnPushClosed(long accountId);
 }
 
@@ -79,6 +83,11 @@ public sealed class PushHub(
         Attach(caller.AccountId, connection);
         try
         {
+            foreach (var listener in listeners)
+            {
+                listener.OnPushOpened(caller.AccountId);
+            }
+
             await connection.Run(frame => Handle(caller, connection, frame), lifetime.ApplicationStopping);
         }
         finally

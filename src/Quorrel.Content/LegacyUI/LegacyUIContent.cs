@@ -9,5 +9,6 @@ internal sealed class LegacyUIContent : IContentModule
         LegacyPopupViewScene.Register();
         LegacyControlTemplates.Register();
         OptionsMenuTemplates.Register();
+        PopupInboxTemplate.Register();
     }
 }

@@ -63,7 +63,10 @@ internal static class OptionsMenuTemplates
         band.SceneObject.SetActive(false);
         foreach (var part in new Component[] { background, avatar, icon, box, title, band })
             tile.AddChild(part.SceneObject);
-        tile.Add(new MenuOptionWidget { UseMaxBounds = true });
+        tile.Add(new MenuOptionWidget
+        {
+            UseMaxBounds = true, InboxNotificationTemplate = new Template(nameof(InboxNotification), PopupInboxTemplate.BuildBadge),
+        });
         return SystemPopupTemplates.OnPopupLayer(tile);
     }
 

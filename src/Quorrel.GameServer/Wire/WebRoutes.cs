@@ -155,6 +155,9 @@ public static partial class WebRoutes
 
         public const string Access = "/access";
         public const string Connect = "/connect";
+
+        /// <summary>The socket's frame that carries a push notification to the device's messaging, on this desktop that has no other.</summary>
+        public const string CloudMessage = "messaging.message";
     }
 
     public static class Chat

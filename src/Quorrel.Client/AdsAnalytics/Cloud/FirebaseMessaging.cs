@@ -6,6 +6,8 @@ namespace Quorrel.AdsAnalytics;
 /// <summary>Cloud messaging: its tokens go to the messaging base, its messages to the online system's queue.</summary>
 public sealed class FirebaseMessaging : OnlineSystemMessaging
 {
+    private readonly OnDemandServiceBridge<IZrPushClientService> push = new();
+
     protected override void InitializeFeature(Action<bool> onFinished)
     {
         OnlineSystemLogger.Messaging.Info("FirebaseMessaging has been initialized");
@@ -15,6 +17,7 @@ public sealed class FirebaseMessaging : OnlineSystemMessaging
         FirebaseHelpers.LogTask(CloudMessaging.RequestPermissionAsync(), "RequestPermissionAsync").Forget();
         CloudMessaging.TokenReceived += OnTokenReceivedFromService;
         CloudMessaging.MessageReceived += OnMessageReceived;
+        push.Service.ZrPushUpdates.GetHandlerEvent(WebRoutes.Push.CloudMessage).AddListener(HandOverPushed);
         base.InitializeFeature(onFinished);
     }
 
@@ -44,6 +47,15 @@ public sealed class FirebaseMessaging : OnlineSystemMessaging
         }
     }
 
+    // This desktop's messaging service has no line of its own: the backend sends its notifications on the push socket.
+    private static void HandOverPushed(ResponseMessage frame)
+    {
+        if (frame.IsError() || frame.Parse<PushedNotification>() is not { MessageId.Length: > 0 } pushed)
+            return;
+
+        CloudMessaging.Deliver(new CloudMessage(pushed.MessageId, pushed.Data ?? [], frame.Body.Trim(), NotificationOpened: false));
+    }
+
     private void OnTokenReceivedFromService(string token)
     {
         // The token lets anybody push to this device, so it stays out of the log.
@@ -56,4 +68,12 @@ public sealed class FirebaseMessaging : OnlineSystemMessaging
         OnlineSystemLogger.Messaging.Info("Push message received: {0}", message.RawData);
         SystemService?.QueueAction(FirebaseMessageAction.FromMessage(this, message));
     }
+}
+
+/// <summary>A notification as the push socket carries it.</summary>
+internal sealed class PushedNotification
+{
+    [Newtonsoft.Json.JsonProperty("messageId")] public string MessageId { get; init; } = "";
+
+    [Newtonsoft.Json.JsonProperty("data")] public Dictionary<string, string>? Data { get; init; }
 }

@@ -32,8 +32,8 @@ public class UserSettingsDefinition(ServiceBridge<IUserSettingsProvider> provide
         .RegisterSettingsGroup<AudioUserSettings>()
         .RegisterSettingsGroup<DebugUserSettings>()
         .RegisterSettingsGroup<LocalBundleCache>()
+        .RegisterSettingsGroup<Rewards.UserInboxSettings>()
         .RegisterSettingsGroup<Inventory.UserMissionsProgressionSettings>()
-        // TODO(rewards): register UserInboxSettings here.
         .RegisterSettingsGroup<ChatSettings>()
         .RegisterSettingsGroup<VibrationSettings>()
         .RegisterSettingsGroup<StoreUserSettings>()

@@ -2,10 +2,7 @@ namespace Quorrel.Launch;
 
 internal static class RewardsBindings
 {
-    public static void BindOnlineServices(BucketBuilder builder)
-    {
-        // TODO(rewards): bind IOnlineMessageItem to InboxMessageItem
-    }
+    public static void BindOnlineServices(BucketBuilder builder) => builder.Add<IOnlineMessageItem, Rewards.InboxMessageItem>();
 
     public static void BindFeatures(BucketBuilder builder)
     {

@@ -39,6 +39,15 @@ internal sealed class LegacyLobbyPages : IGalleryPages
             game.Tap("more_games");
             game.RunUntil(() => Quorrel.UI.Popup.FindPopups<PopupMoreGames>() is [{ IsOpening: false, Tiles: [{ IsReady: true }, { IsReady: true }] }]);
         }) { Launches = true, SettleSeconds = 1.5 },
+        new("legacy-lobby-inbox-empty", game => OpenInbox(game, Arrive(game))) { Launches = true, SettleSeconds = 2 },
+        new("legacy-lobby-inbox", game =>
+        {
+            Arrive(game);
+            var me = GameClient.Current!.Player.UserVariables.KorvaneId;
+            game.Backend.Get<Quorrel.Backend.Rewards.InboxMessages>().SendPending(me);
+            game.RunUntil(() => Quorrel.Rewards.UserInboxSettings.Messages is { Count: > 0 });
+            OpenInbox(game, GameController.GetCurrentScene()!);
+        }) { Launches = true, SettleSeconds = 2 },
         new("legacy-lobby-welcome", game => Arrive(game).OpenPopup<KorvaneLib.PopupWelcome>(popup => popup.InitPopup(10_000)))
         {
             Launches = true, SettleSeconds = 2,
@@ -50,6 +59,17 @@ internal sealed class LegacyLobbyPages : IGalleryPages
             Launches = true, SettleSeconds = 3,
         },
     ];
+
+    /// <summary>Through the options menu's inbox tile, as a player opens it.</summary>
+    private static void OpenInbox(Game game, IScene scene)
+    {
+        game.Run(1);
+        game.Tap("MenuMetroButton");
+        game.RunUntil(() => Quorrel.UI.Popup.FindPopups<PopupMenuOptions>() is [{ IsOpening: false }]);
+        game.Run(0.5);
+        game.Tap("notifications");
+        game.RunUntil(() => Quorrel.UI.Popup.FindPopups<PopupInbox>() is [_] && scene.IsPopupOpen<PopupInbox>());
+    }
 
     internal static LegacyLobbyScene Arrive(Game game)
     {

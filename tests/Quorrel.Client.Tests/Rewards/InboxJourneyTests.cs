@@ -1,0 +1,65 @@
+using Quorrel.Backend.Economy;
+using Quorrel.Backend.Rewards;
+using Quorrel.Harness;
+using Quorrel.LegacyUI;
+using Quorrel.Rewards;
+using Quorrel.UI;
+
+namespace Quorrel.Client.Tests.Rewards;
+
+/// <summary>The inbox of the older screens: a message pushed while the player is online waits there until he collects it.</summary>
+public sealed class InboxJourneyTests
+{
+    [GameFact]
+    public void A_pushed_gift_waits_in_the_inbox_and_collecting_it_pays_once_what_the_lobby_then_shows()
+    {
+        using var game = Game.Launch(new GameOptions { ConfigureBackend = options => options with { InboxMessages = true } });
+        Lobby.Legacy.LegacyLobbyJourneyTests.EnterOlderLobby(game);
+        game.RunUntil(() => UserInboxSettings.Messages is { Count: 1 });
+        var me = GameClient.Current!.Player.UserVariables.KorvaneId;
+        var wallet = game.Backend.Get<Wallet>();
+        var before = wallet.Balance(me, Currency.Coins);
+
+        game.Tap("MenuMetroButton");
+        game.RunUntil(() => Popup.FindPopups<PopupMenuOptions>() is [{ IsOpening: false }]);
+        game.RunUntil(() => game.IsShown("notifications/InboxNotification"));
+        Assert.Equal("1", game.TextOf("notifications/InboxNotification/LabelCount"));
+
+        game.Tap("notifications");
+        game.RunUntil(() => Popup.FindPopups<PopupInbox>() is [_] && Popup.FindPopups<PopupMenuOptions>().Count == 0);
+        game.Run(1.5);
+        Assert.Equal("A gift from the house", game.TextOf("InboxMessageRow0/LabelTitle"));
+        Assert.Equal("Collect", game.TextOf("InboxMessageRow0/ButtonCollect/LabelButtonCollect"));
+        Assert.False(game.IsShown("EmptyInbox"));
+
+        game.Tap("ButtonCollectAll");
+        var gift = InboxMessages.Offers.Single().Coins;
+        game.RunUntil(() => wallet.Balance(me, Currency.Coins) == before + gift && game.IsShown("EmptyInbox"));
+        game.Run(5);
+        Assert.Equal((before + gift).ToString("N0", System.Globalization.CultureInfo.GetCultureInfo("en-GB")), game.TextOf("LabelNumCoins"));
+        Assert.Empty(UserInboxSettings.Messages!);
+
+        // The promo is spent: asked again, it pays nothing.
+        Assert.Equal("KO_ALREADY_GRANTED", game.Backend.Get<InboxMessages>().Redeem(me, InboxMessages.PromoPrefix + InboxMessages.Offers[0].Id));
+        Assert.Equal(before + gift, wallet.Balance(me, Currency.Coins));
+    }
+
+    [GameFact]
+    public void An_inbox_opened_with_no_message_says_so_and_greys_out_its_collect_all()
+    {
+        using var game = Game.Launch();
+        Lobby.Legacy.LegacyLobbyJourneyTests.EnterOlderLobby(game);
+
+        game.Tap("MenuMetroButton");
+        game.RunUntil(() => Popup.FindPopups<PopupMenuOptions>() is [{ IsOpening: false }]);
+        Assert.False(game.IsShown("notifications/InboxNotification"));
+        game.Tap("notifications");
+        game.RunUntil(() => Popup.FindPopups<PopupInbox>() is [{ }]);
+        game.Run(1.5);
+        Assert.True(game.IsShown("EmptyInbox"));
+        Assert.Equal("Your inbox is empty. Messages and gifts sent to you while you play wait here.", game.TextOf("EmptyInbox/LabelEmpty"));
+
+        Assert.True(Popup.FindPopups<PopupInbox>()[0].CollectAllButton!.Disabled);
+        Assert.Empty(UserInboxSettings.Messages!);
+    }
+}
