@@ -40,6 +40,12 @@ public sealed record BackendOptions
     /// </summary>
     public bool InboxMessages { get; init; }
 
+    /// <summary>
+    /// Makes every new player one of the game server's administrators, for a backend that a developer starts beside a game with the
+    /// admin menu. Off everywhere else.
+    /// </summary>
+    public bool NewPlayersAreAdministrators { get; init; }
+
     /// <summary>Runs after the backend has registered its own services, to add to them or replace one.</summary>
     public Action<IServiceCollection>? ConfigureServices { get; init; }
 }

@@ -29,7 +29,11 @@ internal static class Launcher
         // The backend starts on other threads while this one opens the window, and the game is launched in the first frame after it
         // is up. The window runs on this thread to the end, and nothing before it waits here.
         var starting = options.Connect is null
-            ? Task.Run(() => StartBackend(new BackendOptions { DataFolder = AppRuntime.DataFolder, RookieTutorial = RookieTutorial, InboxMessages = true }))
+            ? Task.Run(() => StartBackend(new BackendOptions
+            {
+                DataFolder = AppRuntime.DataFolder, RookieTutorial = RookieTutorial, InboxMessages = true,
+                NewPlayersAreAdministrators = WithAdminMenu,
+            }))
             : null;
         GameContent.Register();
         using (var window = new GameWindow(AppRuntime.ProductName, options.Drawing))
@@ -75,6 +79,12 @@ internal static class Launcher
     /// New players of a game on its own backend meet the rookie tutorial unless QUORREL_TUTORIAL=0 says otherwise, as the journeys do.
     /// </summary>
     private static bool RookieTutorial => Environment.GetEnvironmentVariable("QUORREL_TUTORIAL") != "0";
+
+    /// <summary>
+    /// A game started with the admin menu (QUORREL_ADMIN_MENU=1) makes its own backend treat each new player as an administrator, so
+    /// that the menu's administrators' pages can be tried on it. A backend that serves others never does.
+    /// </summary>
+    private static bool WithAdminMenu => Environment.GetEnvironmentVariable("QUORREL_ADMIN_MENU") == "1";
 
     public static async Task<int> Serve(LaunchOptions options)
     {

@@ -47,14 +47,41 @@ public sealed class Accounts(Database database, TimeProvider time, All<INewAccou
         $"SELECT count(*) AS played, coalesce(sum(won), 0) AS won FROM games_played WHERE account_id = {id} AND finished_at >= {since}",
         row => new GameRecord(row.Int("played"), row.Int("won")))!;
 
+    /// <summary>
+    /// Makes the account a new player's again under the same id: everything kept of it goes, and what every player starts with comes
+    /// anew. What opens the account (its logins and tokens), the receipts already credited, so that none counts twice, and its
+    /// administrator's standing stay, as do its country, language and the version of its variables, which only grows.
+    /// </summary>
+    public PlayerAccount Reset(long id) => database.Transaction(() =>
+    {
+        var account = Get(id);
+        var number = id.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        string[] kept = ["logins", "tokens", "payments", "web_orders", "administrators"];
+        database.RunScript(string.Concat(kept.Select(table => $"CREATE TEMP TABLE kept_{table} AS SELECT * FROM {table} WHERE account_id = {number};")));
+        database.RunScript($"""
+            CREATE TEMP TABLE kept_accounts AS SELECT * FROM accounts WHERE id = {number};
+            DELETE FROM accounts WHERE id = {number};
+            INSERT INTO accounts SELECT * FROM kept_accounts;
+            DROP TABLE kept_accounts;
+            """);
+        database.RunScript(string.Concat(kept.Select(table => $"INSERT INTO {table} SELECT * FROM kept_{table}; DROP TABLE kept_{table};")));
+        database.Execute($"UPDATE accounts SET nickname = {NicknamePrefix(account.AuthType)} || id, created_at = {time.GetUtcNow()} WHERE id = {id}");
+
+        var fresh = Get(id);
+        foreach (var listener in listeners)
+        {
+            listener.OnAccountCreated(fresh);
+        }
+
+        return fresh;
+    });
+
     private PlayerAccount Create(AuthType type, string secret, string country)
     {
         var id = database.Number($"""
             INSERT INTO accounts (nickname, country, auth_type, created_at) VALUES ('', {country}, {type}, {time.GetUtcNow()}) RETURNING id
             """)!.Value;
-        // A social login here is a local test account, and its name says so.
-        var prefix = type switch { AuthType.Facebook => "FacebookTest", AuthType.GooglePlay => "GoogleTest", _ => "Guest" };
-        database.Execute($"UPDATE accounts SET nickname = {prefix} || id WHERE id = {id}");
+        database.Execute($"UPDATE accounts SET nickname = {NicknamePrefix(type)} || id WHERE id = {id}");
         database.Execute($"INSERT INTO logins (auth_type, secret_hash, account_id) VALUES ({type}, {Secrets.Hash(secret)}, {id})");
 
         var account = Get(id);
@@ -65,4 +92,7 @@ public sealed class Accounts(Database database, TimeProvider time, All<INewAccou
 
         return account;
     }
+
+    // A social login here is a local test account, and its name says so.
+    private static string NicknamePrefix(AuthType type) => type switch { AuthType.Facebook => "FacebookTest", AuthType.GooglePlay => "GoogleTest", _ => "Guest" };
 }

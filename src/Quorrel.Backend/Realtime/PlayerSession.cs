@@ -32,6 +32,9 @@ public sealed class PlayerSession
 
     public Room? Room { get; internal set; }
 
+    /// <summary>Whether the player logged in as one of the game server's administrators.</summary>
+    public bool IsAdmin => isAdmin;
+
     internal int PlayerId { get; set; }
 
     /// <summary>Pushes an extension command from the zone, or from the room with that id.</summary>

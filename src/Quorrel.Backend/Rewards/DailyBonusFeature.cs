@@ -16,7 +16,7 @@ public sealed record DailyBonusCalendar(long PerFriend, IReadOnlyList<DailyBonus
 /// cycle is due from midnight after the last collect, and missing a whole day starts the cycle again at its first day. After the
 /// last day of the cycle, that day repeats for as long as the player keeps coming. The client never decides what it pays.
 /// </summary>
-public sealed class DailyBonusFeature(Database database, TimeProvider time, Wallet wallet, FriendGraph friends, Zone zone) : BackendFeature
+public sealed class DailyBonusFeature(Database database, TimeProvider time, Wallet wallet, FriendGraph friends, Zone zone) : BackendFeature, Admin.ILastLoginResetListener
 {
     public const string StateCommand = Commands.Lobby.DailyBonus;
     public const string CollectCommand = Commands.Lobby.CollectBonus;
@@ -28,6 +28,16 @@ public sealed class DailyBonusFeature(Database database, TimeProvider time, Wall
     {
         commands.On(StateCommand, request => request.Reply(State(request.AccountId)));
         commands.On(CollectCommand, request => Collect(request.AccountId));
+    }
+
+    /// <summary>A bonus collected today counts as collected yesterday, so that it is due again and the run of days goes on.</summary>
+    void Admin.ILastLoginResetListener.OnLastLoginReset(long accountId)
+    {
+        var today = Day(time.GetUtcNow());
+        database.Execute($"""
+            UPDATE daily_bonus SET last_collect = last_collect - {(long)TimeSpan.FromDays(1).TotalMilliseconds}
+            WHERE account_id = {accountId} AND last_collect >= {today}
+            """);
     }
 
     /// <summary>Where the player stands in the cycle now.</summary>

@@ -23,7 +23,6 @@ public sealed partial class WireTests
     private static readonly Dictionary<string, string> Unanswered = new()
     {
         [Commands.Room.Invite] = "issue 26: inviting friends to a created table",
-        [Commands.Lobby.Admin] = "issue 28: the admin menu's resets",
     };
 
     /// <summary>The same for the web routes, each under its service: the route as the client fills it in.</summary>
