@@ -116,7 +116,7 @@ internal static class OptionsMenuTemplates
         [
             ("Coins", Icons.Coin), ("Credits", Icons.Gem), ("MoreGames", Icons.More), ("Settings", Icons.Gear), ("Inbox", Icons.Mail),
             ("Help", Icons.Help), ("Ranking", Icons.Trophy), ("Invite", Icons.Share), ("Logout", Icons.Exit), ("Profile", Icons.Person),
-            ("Friends", Icons.Social),
+            ("Friends", Icons.Social), ("PrivateChat", Icons.Chat),
         ];
         foreach (var (title, art) in icons)
         {

@@ -98,6 +98,7 @@ public sealed class LegacyGameScene : GameScene
     {
         signalBus.Service.Publish(new GameplayEnterSignal { Mode = "legacy", SelectedBoard = gameModeLoader.Service.SelectedBoard });
         base.OnStart();
+        SceneObject.FindFirst<KorvaneLib.WidgetChatRollManager>()?.InitChat();
     }
 
     /// <summary>

@@ -86,6 +86,8 @@ public class LobbyScene : BaseLobbyScene
             share.SetActive(DefaultGameServerSettings.Options.ShareButtonEnabled);
         }
 
+        // The rolling chat lays its lines out beside the options button, which the scene has just put in its corner.
+        SceneObject.FindFirst<WidgetChat>()?.InitializePositions();
         if (client is not null)
             client.RequestUserProfile(client.Player.UserVariables.KorvaneId, Quorrel.Scenes.Lobby.LobbyScene.PROFILE_ZONE);
     }

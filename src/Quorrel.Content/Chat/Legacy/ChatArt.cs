@@ -6,6 +6,7 @@ internal static class ChatArt
     public const string CollectionName = "ChatWidgets";
 
     public static SpriteCollection Sprites => field ??= new SpriteCollection(CollectionName,
+    [
         Bubble("bubble", "#FFFFFF", "#D9D2FF"),
         Bubble("bubble-border", "#FFC532", "#C98708"),
         Bubble("bar", "#2A1F66", "#17123A"),
@@ -26,7 +27,10 @@ internal static class ChatArt
         LegacyKit.Named("coins", Icons.Coin),
         LegacyKit.Named("face", Icons.Person),
         Dot("new", "#F2484E"),
-        LegacyKit.Named("white", Sprite.White));
+        Dot("circle", "#FFFFFF", stroke: false),
+        LegacyKit.Named("white", Sprite.White),
+        .. ChatSettingsArt.Icons(),
+    ]);
 
     /// <summary>The older chat draws on the interface's layer, over the screen it sits on.</summary>
     public const string Layer = "UI";
@@ -51,7 +55,7 @@ internal static class ChatArt
         </svg>
         """);
 
-    private static Sprite Dot(string name, string face) => Sprite.FromSvg(name, $"""
-        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 40 40"><circle cx="20" cy="20" r="18" fill="{face}" stroke="#FFFFFF" stroke-width="4"/></svg>
+    private static Sprite Dot(string name, string face, bool stroke = true) => Sprite.FromSvg(name, $"""
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 40 40"><circle cx="20" cy="20" r="18" fill="{face}" stroke="#FFFFFF" stroke-width="{(stroke ? 4 : 0)}"/></svg>
         """);
 }

@@ -50,7 +50,7 @@ internal static class GroupChatTemplate
         background.Color = Palette.Violet;
         var expanded = ChatArt.Icon("SpriteBackgroundExpandedInputText", "white", 4, 1);
         expanded.Color = Palette.Night;
-        var field = LegacyKit.TextField("TextFieldContainer", "Chat.Legacy.Placeholder", width: 540).At(-110, 0);
+        var field = LegacyKit.TextField("TextFieldContainer", "Chat.Legacy.Placeholder", width: 430).At(-55, 0);
         var input = new SceneObject("InputContainer");
         var buttons = new SceneObject("ButtonGroupInputText");
         buttons.Transform.LocalPosition = new Vector3(455, 0, 0);
@@ -61,9 +61,10 @@ internal static class GroupChatTemplate
         var stickers = IconButton("StickersButton", "sticker", Tone.Reward).At(-220, 0);
         var usersButton = users ? IconButton("UsersButton", "users", Tone.Info).At(345, 0) : null;
         var instant = IconButton("InstantMessagesButton", "instant", Tone.Info).At(-450, 0);
+        var settings = IconButton("SettingsButton", "settings", Tone.Neutral).At(-335, 0);
         foreach (var child in new Component[] { show, hide, hideKeyboard, send, stickers })
             buttons.AddChild(child.SceneObject);
-        foreach (var child in new Component?[] { border, background, expanded, field, usersButton, instant })
+        foreach (var child in new Component?[] { border, background, expanded, field, usersButton, instant, settings })
             if (child is not null)
                 bar.AddChild(child.SceneObject);
         bar.AddChild(input);
@@ -83,6 +84,9 @@ internal static class GroupChatTemplate
         var stickerPanel = StickerPanel("StickerPanel", cols: 3, 540, 420).At(250, BarY + 400);
         var stickerPanelWide = StickerPanel("StickerPanelHorizontal", cols: 6, 1000, 240).At(0, BarY + 300);
         var userList = users ? UserList().At(270, BarY + 560) : null;
+        var (settingsHolder, settingsPanel, settingsSubPanel) = ChatSettingsTemplates.Build(subPanelOffset: 490);
+        settingsHolder.Transform.LocalPosition = new Vector3(-240, BarY + 440, 0);
+        host.AddChild(settingsHolder);
         foreach (var panel in new Component?[] { instantPanel, stickerPanel, stickerPanelWide, userList })
         {
             if (panel is null)
@@ -110,6 +114,9 @@ internal static class GroupChatTemplate
             spriteBackgroundExpandedInputText = expanded,
             textBarMessageTemplate = new Template("TextBarMessage", ChatMessageElementTemplate.BuildTextBar),
             instantMessagePanel = instantPanel,
+            settingsPanel = settingsPanel.SceneObject,
+            settingsSubPanel = settingsSubPanel.SceneObject,
+            settingsButton = settings,
             stickerPanel = stickerPanel,
             stickerPanelHorizontal = stickerPanelWide,
             chatShowButton = show,
@@ -122,6 +129,7 @@ internal static class GroupChatTemplate
             scrollToLastButton = scrollToLast,
         });
         stickerPanel.chatWidgetManager = manager;
+        settingsPanel.chatWidgetManager = manager;
         stickerPanelWide.chatWidgetManager = manager;
         if (manager is GroupChatWidgetManager group && userList is not null)
         {

@@ -33,6 +33,7 @@ internal static class LegacyLobbySceneTemplate
         share.SceneObject.SetActive(false);
         root.AddChild(share.SceneObject);
         root.AddChild(CornerMenu());
+        root.AddChild(RollingChat());
 
         // The options menu's button takes its place here when the scene starts.
         root.AddChild(new SceneObject("Anchor (LowerLeft)").Transform.At(-250, -830).SceneObject);
@@ -108,10 +109,10 @@ internal static class LegacyLobbySceneTemplate
         return info;
     }
 
-    // The friends in the lower right corner, with the number of those online on a badge.
+    // The friends beside the game's name, with the number of those online on a badge.
     private static SceneObject FriendsButton()
     {
-        var button = LegacyKit.Slab("ButtonFriendList", Tone.Info, 150, 150, order: 20).At(420, -830);
+        var button = LegacyKit.Slab("ButtonFriendList", Tone.Info, 150, 150, order: 20).At(440, 700);
         button.SceneObject.AddChild(LegacyKit.Icon("Icon", "social", 84, order: 22).At(0, 20).SceneObject);
         var label = LegacyKit.Label("Label", "LegacyLobby.Friends", TextStyle.Caption, Color.White, Tone.Info.Edge, order: 22).At(0, -42);
         LegacyKit.FitTo(label, 140, 20);
@@ -122,6 +123,15 @@ internal static class LegacyLobbySceneTemplate
         button.SceneObject.AddChild(badge.SceneObject);
         button.SceneObject.Add(new LegacyButton());
         return button.SceneObject;
+    }
+
+    // The rolling chat along the bottom: its latest line beside the options button, which stands in for the chat's own tile, and
+    // its roll button in the lower right corner.
+    private static SceneObject RollingChat()
+    {
+        var chat = Quorrel.Content.Chat.WidgetChatTemplate.Build();
+        chat.Transform.Find("MetroButton")!.SceneObject.Destroy();
+        return chat;
     }
 
     // The menu in the lower left corner fans out the settings and the way out of the game.

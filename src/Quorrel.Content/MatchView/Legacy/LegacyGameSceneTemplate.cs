@@ -31,6 +31,9 @@ internal static class LegacyGameSceneTemplate
     private const float RankingShownY = -660;
     private const float InfoShownY = -1330;
 
+    /// <summary>The group chat draws over the board, its pawns and the panels.</summary>
+    private const int ChatOrder = 60;
+
     /// <summary>The panels draw over the fuse that burns along the board.</summary>
     private const int OverFuse = 20;
     private const float PanelButtonY = -1690;
@@ -46,6 +49,7 @@ internal static class LegacyGameSceneTemplate
         var fuse = Fuse(root);
         root.AddChild(strip);
         AddQuickChat(root);
+        AddGroupChat(root);
         var boxes = Enumerable.Range(0, 4).Select(seat => strip.Transform.Find($"PlayerBox{seat}")!.GetComponent<WidgetPlayerBox>()).ToList();
         root.Add(new LegacyGameScene
         {
@@ -203,6 +207,32 @@ internal static class LegacyGameSceneTemplate
         ActiveContainer.Instantiate(PackagedResources.Load<Template>(LegacyQuickChatTemplates.MessageManagerPath)!, root.Transform);
         foreach (var renderer in chat.GetComponentsInChildren<Renderer>(includeInactive: true))
             renderer.SortingLayer = Layer;
+    }
+
+    // The room's group chat waits below the screen; the chat button in the lower left corner brings it up over the lower board, its
+    // bar above the row of buttons, and takes it away again.
+    private static void AddGroupChat(SceneObject root)
+    {
+        var roll = root.AddChild("ChatRollManager");
+        var hidden = roll.AddChild("HiddenChatPosition").Transform.At(0, -2200);
+        var shown = roll.AddChild("ShownChatPosition").Transform.At(0, 150);
+        var layout = roll.AddChild("GroupChatMain");
+        layout.Transform.LocalPosition = hidden.LocalPosition;
+        layout.AddChild(Chat.GroupChatTemplate.Build());
+        var manager = roll.Add(new KorvaneLib.WidgetChatRollManager { groupChatMain = layout, hiddenChatPosition = hidden, shownChatPosition = shown });
+
+        var button = LegacyKit.Slab("ButtonChat", Tone.Info, 128, 140, order: 2).At(-440, -860);
+        button.SceneObject.AddChild(LegacyKit.Icon("Icon", "chat", 76, order: 3).At(0, 8).SceneObject);
+        var unread = Chat.ChatArt.Icon("NotificationIcon", "new", 36, 4).At(46, 50);
+        unread.SceneObject.SetActive(false);
+        button.SceneObject.AddChild(unread.SceneObject);
+        button.SceneObject.Add(new WidgetButtonChat { notificationIcon = unread.SceneObject, widgetChatRollManager = manager });
+        root.AddChild(button.SceneObject);
+        foreach (var renderer in roll.GetComponentsInChildren<Renderer>(includeInactive: true).Concat(button.SceneObject.GetComponentsInChildren<Renderer>()))
+        {
+            renderer.SortingLayer = Layer;
+            renderer.SortingOrder += ChatOrder;
+        }
     }
 
     // The fuse lies along the board's edge on the side of the seat whose turn it is, its seconds beside it.

@@ -21,16 +21,47 @@ internal sealed class ChatWidgetPages : IGalleryPages
         new("chat-group-chat-disabled", Disabled) { Launches = true, SettleSeconds = 2 },
         new("chat-rolling-chat-rolled", game => Rolling(game, unroll: false)) { Launches = true, SettleSeconds = 2 },
         new("chat-rolling-chat-unrolled", game => Rolling(game, unroll: true)) { Launches = true, SettleSeconds = 3 },
+        new("chat-group-chat-settings", game => Settings(game, null)) { Launches = true, SettleSeconds = 2 },
+        new("chat-group-chat-settings-size", game => Settings(game, ChatSettingsPanel.TextSizeKey)) { Launches = true, SettleSeconds = 2 },
+        new("chat-group-chat-settings-colour", game => Settings(game, ChatSettingsPanel.TextColorKey)) { Launches = true, SettleSeconds = 3 },
+        new("chat-group-chat-settings-language", game => Settings(game, ChatSettingsPanel.LanguageKey)) { Launches = true, SettleSeconds = 2 },
+        new("chat-match-group-chat", InMatch) { Launches = true, SettleSeconds = 2 },
     ];
+
+    // The settings menu open over the chat, and beside it the choices of one of its entries.
+    private static void Settings(Game game, string? entry)
+    {
+        var chat = Group(game, open: true);
+        chat.ForceSettingsButtonPress();
+        game.Run(0.5);
+        if (entry is not null)
+        {
+            var button = chat.settingsPanel!.GetComponent<ChatSettingsPanel>()!.Entries[entry].GetComponent<Button>()!;
+            button.OnTouched!(button);
+        }
+    }
+
+    // The room's chat brought up over the older match by its corner button, with a few lines of the table.
+    private static void InMatch(Game game)
+    {
+        LegacyMatchPages.Play(game);
+        game.Tap("ButtonChat");
+        game.Run(1);
+        var manager = ActiveContainer.Get<IChatMessageManager>();
+        foreach (var item in Conversation(GameClient.Current!.GetPlayerKorvaneId()).Take(3))
+        {
+            manager.OnReceivedChatMessage(item);
+            game.Run(1);
+        }
+    }
 
     // The oldest chat on the older lobby that holds it: the latest line beside the menu tile, or rolled down over the screen with the
     // lines before.
     private static void Rolling(Game game, bool unroll)
     {
         LegacyLobbyPages.Arrive(game);
-        var chat = PackagedResources.Load<Template>(WidgetChatTemplate.Path)!.Instantiate().GetComponent<WidgetChat>()!;
+        var chat = SceneObject.FindFirst<WidgetChat>()!;
         game.Run(2);
-        chat.InitializePositions();
         var me = GameClient.Current!.GetPlayerKorvaneId();
         foreach (var (sender, name, text) in new[]
                  {

@@ -97,7 +97,7 @@ internal sealed class LegacyMatchPages : IGalleryPages
     ];
 
     /// <summary>A guest sits down at a public room on the older match screen and waits for the dice to ask for a tap.</summary>
-    private static LegacyGameScene Play(Game game, string room = "two-vevodiziv-100")
+    internal static LegacyGameScene Play(Game game, string room = "two-vevodiziv-100")
     {
         game.SignInAsGuest();
         ActiveContainer.Get<IPlayGameRequest>().SendAsync(new PlayGameRequestData(room, Match.GameMode.Vevodiziv)).Forget();

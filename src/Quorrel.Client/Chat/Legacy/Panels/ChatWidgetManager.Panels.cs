@@ -164,7 +164,10 @@ public abstract partial class ChatWidgetManager
 
         if (!settingsPanel.ActiveSelf)
             HideOtherPanels(settingsPanel);
-        settingsPanel.SetActive(!settingsPanel.ActiveSelf);
+        if (settingsPanel.GetComponent<ChatSettingsPanel>() is { } menu)
+            menu.Toggle();
+        else
+            settingsPanel.SetActive(!settingsPanel.ActiveSelf);
     }
 
     private void OnInstantMessageSelected(string key)

@@ -242,6 +242,7 @@ public abstract partial class ChatWidgetManager : Widget
         instantMessagePanel?.InitContent(ForceInstantMessageButtonPress);
         stickerPanel?.InitContent(null);
         stickerPanelHorizontal?.InitContent(null);
+        settingsPanel?.GetComponent<ChatSettingsPanel>()?.InitContent();
         if (string.IsNullOrEmpty(ChatSettings.Room) && ChatSettings.DefaultRoomPreset is { } room)
         {
             ApplyRoomPreset(room);

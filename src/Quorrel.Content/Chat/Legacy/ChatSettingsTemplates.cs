@@ -1,0 +1,98 @@
+using KorvaneLib;
+using Quorrel.LegacyUI;
+using Quorrel.UI;
+using static Quorrel.LegacyUI.UITypes;
+using LegacyButton = KorvaneLib.Button;
+
+namespace Quorrel.Content.Chat;
+
+/// <summary>
+/// The chat's settings menu and, beside it, the list of the choices of one setting: cream sheets of rows, each row a soft slab with
+/// its icon on a round badge and its words, and a blue frame round the row in use.
+/// </summary>
+internal static class ChatSettingsTemplates
+{
+    private const int Order = 20;
+    private const float RowWidth = 420;
+    private const float RowHeight = 96;
+
+    /// <summary>The menu and the list under one holder, which the chat keeps beside its settings button.</summary>
+    public static (SceneObject Holder, ChatSettingsPanel Panel, ChatSettingsSubPanel SubPanel) Build(float subPanelOffset)
+    {
+        var holder = new SceneObject("SettingsPanelHolder");
+        var (menuRoot, menuGrid) = Sheet("SettingsPanel", "chat.settings.title", RowWidth + 60, 660);
+        var menu = menuRoot.Add(new ChatSettingsPanel
+        {
+            itemTemplate = new Template("SettingsItem", () => Row("SettingsItem", Tone.Info)),
+            reportItemTemplate = new Template("SettingsReportItem", () => Row("SettingsReportItem", Tone.Danger)),
+            gridLayout = menuGrid,
+            title = menuRoot.Transform.Find("LabelTitle")!.GetComponent<ToolkitText>(),
+        });
+        var (subRoot, subGrid) = Sheet("SettingsSubPanel", null, RowWidth + 60, 660);
+        subRoot.Transform.LocalPosition = new Vector3(subPanelOffset, 0, 0);
+        var sub = subRoot.Add(new ChatSettingsSubPanel
+        {
+            itemTemplate = new Template("SettingsChoice", () => Row("SettingsChoice", Tone.Info)),
+            gridLayout = subGrid,
+            title = subRoot.Transform.Find("LabelTitle")!.GetComponent<ToolkitText>(),
+            settingsPanel = menu,
+        });
+        menu.subPanel = sub;
+        holder.AddChild(menuRoot);
+        holder.AddChild(subRoot);
+        menuRoot.SetActive(false);
+        subRoot.SetActive(false);
+        return (holder, menu, sub);
+    }
+
+    private static (SceneObject Root, GridLayout Grid) Sheet(string name, string? titleKey, float width, float height)
+    {
+        var sheet = ChatArt.Slice(name, "bubble", width, height, Order);
+        sheet.Color = Palette.Cream;
+        var root = sheet.SceneObject;
+        var title = titleKey is null ? LegacyKit.Text("LabelTitle", TextStyle.Label, Palette.Ink, order: Order + 2)
+            : LegacyKit.Label("LabelTitle", titleKey, TextStyle.Label, Palette.Ink, order: Order + 2);
+        LegacyKit.FitTo(title, width - 40, TextStyle.Caption.Size);
+        root.AddChild(title.At(0, height / 2 - 46).SceneObject);
+        var view = root.AddChild("View");
+        view.Transform.LocalPosition = new Vector3(0, -30, 0);
+        view.Add(new ToolkitSlicedSprite(ChatArt.Sprites, "white") { Dimensions = new Vector2(width - 40, height - 110), Color = Color.Clear });
+        view.Add<AnchorTransform>();
+        var content = root.AddChild("Content");
+        content.Transform.LocalPosition = new Vector3(0, -30, 0);
+        content.Add<AnchorTransform>();
+        var grid = content.AddChild("Grid").Add(new GridLayout { MaxCols = 1, RowSpacing = 10, Mode = ScrollDirection.Free });
+        return (root, grid);
+    }
+
+    // A row: its face first (the first sliced sprite, which a list tints), the frame of the choice in use, the round badge behind the
+    // icon, the icon itself (the first plain sprite), the short name that takes the icon's place for a size, and the words.
+    private static SceneObject Row(string name, Tone tone)
+    {
+        var face = ChatArt.Slice(name, "bubble", RowWidth, RowHeight, Order + 1);
+        face.Color = tone == Tone.Danger ? Tone.Danger.Light : ChatSettingsSubPanel.defaultSoftColor;
+        var root = face.SceneObject;
+        var selected = ChatArt.Slice("selectedBg", "bubble-border", RowWidth + 12, RowHeight + 12, Order);
+        selected.Color = Tone.Info.Face;
+        selected.SceneObject.SetActive(false);
+        root.AddChild(selected.SceneObject);
+        var badge = ChatArt.Slice("IconBg", "circle", 72, 72, Order + 2).At(-RowWidth / 2 + 52, 2);
+        badge.Color = tone == Tone.Danger ? Tone.Danger.Face : ChatSettingsPanel.defaultColor;
+        root.AddChild(badge.SceneObject);
+        var icon = new SceneObject("Icon").Add(new ToolkitSprite(ChatArt.Sprites, "ChatIconTextSize") { SortingOrder = Order + 3 });
+        icon.Transform.LocalScale = new Vector3(0.46f, 0.46f, 1);
+        root.AddChild(icon.At(-RowWidth / 2 + 52, 2).SceneObject);
+        var shortName = LegacyKit.Text("IconText", TextStyle.Label, Color.White, order: Order + 4).At(-RowWidth / 2 + 52, 4);
+        LegacyKit.FitTo(shortName, 64, TextStyle.Caption.Size);
+        shortName.SceneObject.SetActive(false);
+        root.AddChild(shortName.SceneObject);
+        var text = LegacyKit.Text("Text", TextStyle.Label, tone == Tone.Danger ? Color.White : ChatSettingsPanel.defaultColor,
+            tone == Tone.Danger ? Tone.Danger.Edge : null, order: Order + 3);
+        text.Anchor = AnchorPoint.MiddleLeft;
+        LegacyKit.FitTo(text, RowWidth - 120, TextStyle.Caption.Size);
+        root.AddChild(text.At(-RowWidth / 2 + 104, 4).SceneObject);
+        root.Add(new LegacyButton { ScaleOnTouch = false });
+        ChatArt.OnLayer(root);
+        return root;
+    }
+}
