@@ -56,5 +56,6 @@ internal static partial class Kit
     private static Sprite Blank => field != null ? field : field = Sprite.Create(Texture.Solid(Color.Clear));
 
     // A null key leaves the words to the game.
-    private static CanvasText Caption(string? key, TextStyle style) => (key is null ? Text("", style) : Label(key, style)).Named("Label");
+    private static CanvasText Caption(string? key, TextStyle style) =>
+        (key is null ? Text("", style) : Label(key, style)).Named("Label").ShrinksThenWraps();
 }

@@ -67,7 +67,8 @@ internal static class KitExtensions
     /// <summary>Hugs the side where reading ends.</summary>
     public static T Right<T>(this T piece) where T : Component => piece.Aligned(TextAlignment.Right);
 
-    private static TextAlignment Mirrored(TextAlignment alignment) => alignment switch
+    /// <summary>The same alignment seen in a mirror: left and right trade places.</summary>
+    internal static TextAlignment Mirrored(this TextAlignment alignment) => alignment switch
     {
         TextAlignment.TopLeft => TextAlignment.TopRight,
         TextAlignment.TopRight => TextAlignment.TopLeft,
@@ -77,6 +78,20 @@ internal static class KitExtensions
         TextAlignment.BottomRight => TextAlignment.BottomLeft,
         _ => alignment,
     };
+
+    /// <summary>
+    /// A label on a slab: a long one shrinks on its line as far as a floor, then breaks into lines, and only then shrinks further,
+    /// so that a long word in another language is neither cut nor drawn tiny.
+    /// </summary>
+    public static T ShrinksThenWraps<T>(this T piece) where T : Component
+    {
+        var text = piece.Label();
+        (text.Wrap, text.WrapBelow) = (true, MathF.Round(text.FontSize * LabelFloor));
+        return piece;
+    }
+
+    // The share of its size that a label keeps before it breaks into lines.
+    private const float LabelFloor = 0.7f;
 
     /// <summary>The chunky outline that white text has on a slab.</summary>
     public static T Outlined<T>(this T piece, Color color) where T : Component

@@ -49,6 +49,7 @@ internal static partial class LegacyKit
             OutlineWidth = outline is null ? null : 5,
             WrapWidth = wrap,
             SortingOrder = order,
+            Layout = { RightToLeft = Kit.RightToLeft },
         });
 
     /// <summary>A slab button with a label named "Label", as the legacy button expects.</summary>
@@ -124,6 +125,43 @@ internal static partial class LegacyKit
         Quorrel.UI.UIExt.SetIgnoreBounds(dim.SceneObject, true);
         return dim;
     }
+
+    /// <summary>
+    /// Lays a finished screen out as in a mirror when the player's language is written from the right, as the canvas kit's rows
+    /// are: every part trades its side of its parent, and a text that hangs on one side hangs on the other. Screens that place
+    /// their parts by hand for either direction are not passed here.
+    /// </summary>
+    public static SceneObject Mirrored(SceneObject root)
+    {
+        if (!Kit.RightToLeft)
+            return root;
+        foreach (var transform in root.GetComponentsInChildren<Transform>(includeInactive: true))
+        {
+            if (transform.SceneObject == root)
+                continue;
+            var place = transform.LocalPosition;
+            transform.LocalPosition = place with { X = -place.X };
+        }
+
+        foreach (var text in root.GetComponentsInChildren<ToolkitText>(includeInactive: true))
+        {
+            text.Anchor = Mirrored(text.Anchor);
+            text.Layout.Alignment = text.Layout.Alignment.Mirrored();
+        }
+
+        return root;
+    }
+
+    private static AnchorPoint Mirrored(AnchorPoint anchor) => anchor switch
+    {
+        AnchorPoint.UpperLeft => AnchorPoint.UpperRight,
+        AnchorPoint.UpperRight => AnchorPoint.UpperLeft,
+        AnchorPoint.MiddleLeft => AnchorPoint.MiddleRight,
+        AnchorPoint.MiddleRight => AnchorPoint.MiddleLeft,
+        AnchorPoint.LowerLeft => AnchorPoint.LowerRight,
+        AnchorPoint.LowerRight => AnchorPoint.LowerLeft,
+        _ => anchor,
+    };
 
     public static T At<T>(this T component, float x, float y) where T : Component
     {

@@ -27,10 +27,8 @@ internal static class SystemPopupTemplates
         var cancel = LegacyKit.Button("ButtonCancel", "System.Buttons.Cancel", Tone.Neutral, 360).At(-200, -220);
         Relabel(cancel, "LabelCancel");
         var acceptPlace = new SceneObject("VirtualButtonAcceptPosition").Transform.At(200, -220);
-        var sheet = LegacyKit.Sheet(null, 720,
-            Body("LabelDesc", 50),
-            cancel, accept, acceptPlace,
-            LegacyKit.CloseButton().At(410, 330));
+        var sheet = LegacyKit.Mirrored(LegacyKit.Sheet(null, 720, Body("LabelDesc", 50), cancel, accept, acceptPlace));
+        sheet.AddChild(LegacyKit.CloseButton().At(410, 330).SceneObject);
         return Root<PopupGeneric>(sheet);
     }
 
@@ -61,7 +59,8 @@ internal static class SystemPopupTemplates
         buy.Transform.Find("Label")!.SceneObject.Name = "ButtonBuyText";
         var facebook = LegacyKit.Button("ButtonFacebook", "PopupSystem.ButtonFacebook", Tone.Info, 520).At(0, -270);
         facebook.SceneObject.SetActive(false);
-        var sheet = LegacyKit.Sheet(null, 780, text, remember, rememberLabel, buy, facebook, LegacyKit.CloseButton().At(410, 360));
+        var sheet = LegacyKit.Mirrored(LegacyKit.Sheet(null, 780, text, remember, rememberLabel, buy, facebook));
+        sheet.AddChild(LegacyKit.CloseButton().At(410, 360).SceneObject);
         return Root<PopupSystem>(sheet);
     }
 
@@ -84,7 +83,7 @@ internal static class SystemPopupTemplates
         var text = Body("LabelText", 40, "PopupMaintenance.Message");
         var retry = LegacyKit.Button("ButtonRetry", "PopupMaintenance.Retry", Tone.Go, 360).At(200, -220);
         var exit = LegacyKit.Button("ButtonExit", "Generic.Exit", Tone.Danger, 360).At(-200, -220);
-        return Root<PopupMaintenance>(LegacyKit.Sheet("PopupMaintenance.Title", 700, text, retry, exit));
+        return Root<PopupMaintenance>(LegacyKit.Mirrored(LegacyKit.Sheet("PopupMaintenance.Title", 700, text, retry, exit)));
     }
 
     public static SceneObject BuildUpdateVersion()
@@ -92,7 +91,7 @@ internal static class SystemPopupTemplates
         var text = Body("LabelText", 40, "PopupUpdateVersion.Message");
         var update = LegacyKit.Button("ButtonUpdate", "PopupUpdateVersion.Update", Tone.Go, 360).At(200, -220);
         var exit = LegacyKit.Button("ButtonExit", "Generic.Exit", Tone.Neutral, 360).At(-200, -220);
-        return Root<PopupUpdateVersion>(LegacyKit.Sheet("PopupUpdateVersion.Title", 700, text, update, exit));
+        return Root<PopupUpdateVersion>(LegacyKit.Mirrored(LegacyKit.Sheet("PopupUpdateVersion.Title", 700, text, update, exit)));
     }
 
     /// <summary>Under the common folder and the game's own, where the older scenes look for their popups.</summary>

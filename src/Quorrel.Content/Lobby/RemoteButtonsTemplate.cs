@@ -53,9 +53,9 @@ internal static class RemoteButtonsTemplate
     /// <summary>The server's picture over the server's words, on a square slab.</summary>
     public static RemoteButton BuildTile()
     {
-        var icon = Kit.New("Icon", new RemoteImage { PreserveAspectOfPicture = true, Color = RemoteImage.TransparentWhite }).Size(84);
-        var text = Kit.Text("Text", TextStyle.Caption with { IsSoft = false }).Tinted(Color.White).Outlined(Tone.Reward.Edge);
-        var button = Kit.SlabButton("RemoteButton", Tone.Reward, Kit.Column(icon, text.Size(TileWidth - 20, 40)).Gap(2)).Fill();
+        var icon = Kit.New("Icon", new RemoteImage { PreserveAspectOfPicture = true, Color = RemoteImage.TransparentWhite }).Size(72);
+        var text = Kit.Text("Text", TextStyle.Caption with { IsSoft = false }).Tinted(Color.White).Outlined(Tone.Reward.Edge).ShrinksThenWraps();
+        var button = Kit.SlabButton("RemoteButton", Tone.Reward, Kit.Column(icon, text.Size(TileWidth - 16, 56)).Gap(2)).Fill();
         button.Pad(new Insets(0, 0, 8, Sizes.SlabEdge + 4));
         return button.Add(new RemoteButton { button = button, iconLayer = icon, text = text });
     }

@@ -25,17 +25,22 @@ internal static class PopupFreeCoinsTemplate
         }
 
         grid.Add(new GridLayout { MaxCols = 1, RowSpacing = 24 });
-        var intro = LegacyKit.Label("LabelDescription", "PopupFreeCoins.Description", TextStyle.Body with { Size = 40 }, Palette.Ink).At(0, 390);
+        var intro = LegacyKit.Label("LabelDescription", "PopupFreeCoins.Description", TextStyle.Body with { Size = 40 }, Palette.Ink).At(0, 420);
         intro.WrapWidth = 760;
-        var sheet = LegacyKit.Sheet("PopupFreeCoins.Title", 1160, intro, grid.Transform.At(0, -40),
+        var sheet = LegacyKit.Sheet("PopupFreeCoins.Title", 1160, intro, grid.Transform.At(0, -60),
             LegacyKit.CloseButton().At(Sizes.DialogWidth / 2 - 30, 550));
         return SystemPopupTemplates.Root<PopupFreeCoins>(sheet);
     }
 
     private static LegacyButton Option(string name, string key, Tone tone, string icon)
     {
-        var button = LegacyKit.Button(name, key, tone, 680, 130);
-        button.Transform.Find("Label")!.LocalPosition = new Vector3(50, 12, 0);
+        const float Width = 680, IconRoom = 100;
+        var button = LegacyKit.Button(name, key, tone, Width, 130);
+
+        // The label keeps clear of the icon, so that a long one shrinks in the room that is left.
+        var label = button.Transform.Find("Label")!;
+        label.LocalPosition = new Vector3(IconRoom / 2, 12, 0);
+        LegacyKit.FitTo(label.SceneObject.GetComponent<ToolkitText>()!, Width - IconRoom - 2 * Sizes.Margin, TextStyle.Caption.Size);
         button.SceneObject.AddChild(LegacyKit.Icon("Icon", icon, 80, order: 5).At(-270, 12).SceneObject);
         return button;
     }

@@ -13,6 +13,7 @@ public sealed partial class TextLayout
     private readonly List<TextLine> lines = [];
     private ShapedText? shaped;
     private Bounds bounds;
+    private bool oneLine;
     private float renderedFontSize;
 
     public string Text { get; set => Reshape(ref field, value ?? ""); } = "";
@@ -34,6 +35,12 @@ public sealed partial class TextLayout
     public bool AutoSize { get; set => Rearrange(ref field, value); }
 
     public float MinFontSize { get; set => Rearrange(ref field, value); } = 12;
+
+    /// <summary>
+    /// With <see cref="AutoSize"/> and <see cref="Wrap"/>, the text first shrinks on one line as far as this size, and breaks into
+    /// lines only when it still does not fit there, as a label on a button should. At zero it breaks first and shrinks after.
+    /// </summary>
+    public float WrapBelow { get; set => Rearrange(ref field, value); }
 
     /// <summary>At zero, <see cref="FontSize"/> is the largest size.</summary>
     public float MaxFontSize { get; set => Rearrange(ref field, value); }
@@ -63,8 +70,32 @@ public sealed partial class TextLayout
             return Vector2.Zero;
         }
 
+        oneLine = false;
+        if (Wrap && AutoSize && WrapBelow > Math.Min(MinFontSize, LargestFontSize))
+        {
+            return MeasureShrinkingFirst(maxWidth);
+        }
+
         BreakLines(maxWidth, LargestFontSize, TrialLines);
         return SizeOf(TrialLines, LargestFontSize);
+    }
+
+    // One line at the largest size, as wide as the room allows, unless even the smallest one-line size is too wide for it: then the
+    // lines that the text breaks into at that size.
+    private Vector2 MeasureShrinkingFirst(float maxWidth)
+    {
+        var floor = Math.Min(WrapBelow, LargestFontSize);
+        oneLine = true;
+        BreakLines(maxWidth, LargestFontSize, TrialLines);
+        var whole = SizeOf(TrialLines, LargestFontSize);
+        oneLine = false;
+        if (whole.X * floor / LargestFontSize <= maxWidth)
+        {
+            return whole with { X = Math.Min(whole.X, maxWidth) };
+        }
+
+        BreakLines(maxWidth, floor, TrialLines);
+        return SizeOf(TrialLines, floor) with { X = maxWidth };
     }
 
     public void Update()
@@ -97,7 +128,26 @@ public sealed partial class TextLayout
 
     private float LargestSizeThatFits()
     {
-        var (fitting, tooLarge) = (Math.Min(MinFontSize, LargestFontSize), LargestFontSize);
+        var smallest = Math.Min(MinFontSize, LargestFontSize);
+        oneLine = false;
+        if (!Wrap || WrapBelow <= smallest)
+        {
+            return LargestThatFits(smallest, LargestFontSize);
+        }
+
+        var floor = Math.Min(WrapBelow, LargestFontSize);
+        oneLine = true;
+        if (Fits(floor))
+        {
+            return LargestThatFits(floor, LargestFontSize);
+        }
+
+        oneLine = false;
+        return LargestThatFits(smallest, floor);
+    }
+
+    private float LargestThatFits(float fitting, float tooLarge)
+    {
         if (Fits(tooLarge))
         {
             return tooLarge;
@@ -121,7 +171,7 @@ public sealed partial class TextLayout
     }
 
     private bool BreakLines(float width, float fontSize, List<TextLine> result) =>
-        LineBreaker.Break(Shaped, Wrap && width > 0 ? width / fontSize : float.PositiveInfinity, result);
+        LineBreaker.Break(Shaped, Wrap && !oneLine && width > 0 ? width / fontSize : float.PositiveInfinity, result);
 
     private Vector2 SizeOf(List<TextLine> broken, float fontSize)
     {

@@ -30,6 +30,23 @@ public class TextLayoutTests
     }
 
     [GameTheory]
+    [InlineData(0.9f, 1)]
+    [InlineData(0.6f, 2)]
+    public void A_label_shrinks_on_its_line_as_far_as_its_floor_before_it_breaks_into_lines(float share, int lines)
+    {
+        // The room is a share of the label's width on one line at full size; its floor is three quarters of that size.
+        var width = new TextLayout { Text = "Machine a sous", FontSize = 40 }.Measure().X * share;
+        var layout = new TextLayout
+        {
+            Text = "Machine a sous", FontSize = 40, AutoSize = true, MinFontSize = 10, WrapBelow = 30, Area = new Rect(0, 0, width, 200),
+        };
+
+        Assert.Equal(lines, layout.LineCount);
+        Assert.InRange(layout.RenderedFontSize, lines == 1 ? 30 : 29.9f, lines == 1 ? 40 : 30);
+        Assert.True(layout.RenderedWidth <= width + 0.1f);
+    }
+
+    [GameTheory]
     [InlineData("<b>a</b><I>b</I>", "ab")]
     [InlineData("<color=#ff0000>a</color></color>", "a")]
     [InlineData("a <3 <size=9> <color=nope> <b", "a <3 <size=9> <color=nope> <b")]

@@ -20,7 +20,7 @@ public partial class LoadingBar : Widget
     {
         progress = Math.Clamp(progress, 0, 1);
         LoadingProgress?.SetProgress(progress);
-        LoadingProgressLabel?.Text = progress.ToString("P0", Locales.CI);
+        LoadingProgressLabel?.Text = LocalesExtensions.Percentage(progress);
     }
 
     public string? GetLoadingTip()

@@ -102,13 +102,13 @@ public class ProgressBarMask : WidgetContainer
         var shown = animating ? progressOld + eased * (progressNew - progressOld) : progressOld;
         var percent = total < 1 ? 100 : Math.Min(100, shown * 100 / total);
         var rounded = Math.Round(shown, MidpointRounding.ToEven);
-        labelProgress?.Text = Format switch
+        labelProgress?.Text = LocalesExtensions.Digits(Format switch
         {
             ProgressFormat.Value => rounded.ToString(CultureInfo.InvariantCulture),
             ProgressFormat.Value_Div_Total => string.Format(CultureInfo.InvariantCulture, "{0}/{1}", rounded, total),
             ProgressFormat.Percent => string.Format(CultureInfo.InvariantCulture, "{0}%", Math.Round(percent, MidpointRounding.ToEven)),
-            _ => labelProgress.Text,
-        };
+            _ => labelProgress.Text ?? "",
+        });
         Resize(spriteFill, percent, fillMinSize, fillMaxSize, fillCompletedSize);
         Resize(spriteMask, percent, maskMinSize, maskMaxSize, maskCompletedSize);
 

@@ -70,5 +70,5 @@ public class LabelAnimatedNumber : Label
         OnNextValueFinished?.Invoke();
     }
 
-    private static string Format(double number, int decimals) => number.ToString($"N{Math.Abs(decimals)}", Locales.CI);
+    private static string Format(double number, int decimals) => LocalesExtensions.ToStringLocale(number, decimals);
 }

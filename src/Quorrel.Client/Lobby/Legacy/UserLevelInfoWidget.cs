@@ -67,6 +67,6 @@ public class UserLevelInfoWidget : WidgetContainer
             LastExperience = user.UserPoints;
         }
 
-        GetChildLabel("levelUpPercentage")?.Text = string.Create(CultureInfo.InvariantCulture, $"{user.NextLevelPct}%");
+        GetChildLabel("levelUpPercentage")?.Text = LocalesExtensions.Digits(string.Create(CultureInfo.InvariantCulture, $"{user.NextLevelPct}%"));
     }
 }

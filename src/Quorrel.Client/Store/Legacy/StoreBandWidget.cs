@@ -109,10 +109,10 @@ public partial class StoreBandWidget : WidgetContainer
 
         var before = amount / multiplier;
         labelValuePackMultiply?.Text = amount.ToStringLocale();
-        labelValuePack?.Text = before.ToString("N0", Locales.CI);
-        label2x1?.Text = multiplier % 1 != 0
+        labelValuePack?.Text = LocalesExtensions.ToStringLocale(before, 0);
+        label2x1?.Text = LocalesExtensions.Digits(multiplier % 1 != 0
             ? "+" + ((amount - before) / before * 100).ToString("####", Locales.CI) + "%"
-            : multiplier.ToString("####", Locales.CI) + "X1";
+            : multiplier.ToString("####", Locales.CI) + "X1");
     }
 
     private void Buy()

@@ -122,6 +122,6 @@ internal static class PrivateChatTemplates
         });
         foreach (var renderer in row.SceneObject.GetComponentsInChildren<Renderer>(includeInactive: true))
             renderer.SortingLayer = "Game popups";
-        return row.SceneObject;
+        return LegacyKit.Mirrored(row.SceneObject);
     }
 }

@@ -39,7 +39,7 @@ internal static class LegacyLobbySceneTemplate
         root.AddChild(new SceneObject("Anchor (LowerLeft)").Transform.At(-250, -830).SceneObject);
         // Its match screen plays tables of rounds, so a table of one's own may be one.
         root.Add(new KorvaneLib.LobbyScene { NotifyIconTemplate = new Template("NotificationIcon", Badge), GameHasRoundsMode = true });
-        return root;
+        return LegacyKit.Mirrored(root);
     }
 
     internal static SceneObject Camera()

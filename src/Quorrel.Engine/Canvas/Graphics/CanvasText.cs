@@ -26,6 +26,9 @@ public class CanvasText : Graphic, ILayoutSource
 
     public float MinFontSize { get => layout.MinFontSize; set => layout.MinFontSize = value; }
 
+    /// <inheritdoc cref="TextLayout.WrapBelow"/>
+    public float WrapBelow { get => layout.WrapBelow; set => layout.WrapBelow = Changed(layout.WrapBelow, value); }
+
     public bool RichText { get => layout.RichText; set => layout.RichText = Changed(layout.RichText, value); }
 
     public bool RightToLeft { get => layout.RightToLeft; set => layout.RightToLeft = Changed(layout.RightToLeft, value); }

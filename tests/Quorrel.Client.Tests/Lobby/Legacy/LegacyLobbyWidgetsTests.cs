@@ -28,6 +28,20 @@ public sealed class LegacyLobbyWidgetsTests
     }
 
     [GameFact]
+    public void In_arabic_the_older_lobby_reads_from_the_right_in_arabic_figures()
+    {
+        using var game = Game.Launch(new GameOptions { Locale = "ar-SA" });
+        LegacyLobbyJourneyTests.EnterOlderLobby(game);
+
+        Assert.Equal(("١٠٬٠٠٠", "٥٠", "١", "٠%"),
+            (game.TextOf("LabelNumCoins"), game.TextOf("LabelNumCredits"), game.TextOf("levelStarLabel"), game.TextOf("levelUpPercentage")));
+        Assert.True(X("ButtonCoins") > 0 && X("ButtonCredits") < 0, "the coins hold the right end of the header");
+        Assert.True(X("ButtonMenu") > 0 && X("ButtonFriendList") < 0, "the menu and the friends trade corners");
+    }
+
+    private static float X(string name) => SceneObject.All().Single(item => item.Name == name && item.ActiveInHierarchy).Transform.Position.X;
+
+    [GameFact]
     public void The_quick_games_choice_is_remembered_while_its_box_is_ticked_and_forgotten_when_it_is_not()
     {
         using var game = Game.Launch();

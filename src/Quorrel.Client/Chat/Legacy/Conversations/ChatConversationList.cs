@@ -42,7 +42,6 @@ public class ChatConversationPooledList : ScrollListPooled<ChatConversationListP
 [UIWidgetPooled(initialSize: -1, maxSize: -1, behavior: SceneObjectPool.PoolBehaviorType.AutoGrow)]
 public class ChatConversationPooledElement : ScrollListPooledElement<ChatConversationItem>
 {
-    public const string DATE_FORMAT = "MM/dd/yyyy";
     public const string NO_CONVERSATIONS_KEY = "(TODO) No conversations yet";
     private const int AvatarCacheSeconds = 86400;
 
@@ -65,7 +64,7 @@ public class ChatConversationPooledElement : ScrollListPooledElement<ChatConvers
         if (Data is not { } item)
             return;
 
-        date?.Text = TimeUtils.DateTimeFromUnixTimestampSeconds(item.TimeStamp / 1000).ToString(DATE_FORMAT, CultureInfo.InvariantCulture);
+        date?.Text = LocalesExtensions.ShortDate(TimeUtils.DateTimeFromUnixTimestampSeconds(item.TimeStamp / 1000));
         conversation?.Text = string.IsNullOrEmpty(item.LastMessage) ? Locales.Get(NO_CONVERSATIONS_KEY) : item.LastMessage;
         notificationText?.Text = "0";
         notificationContainer?.SetActive(false);
