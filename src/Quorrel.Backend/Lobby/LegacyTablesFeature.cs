@@ -10,7 +10,7 @@ namespace Quorrel.Backend.Lobby;
 /// The tables of the older lobby: a player creates one with their own bet and options, the open public ones are listed in the room
 /// group "game" for others to join by name, and bots fill what nobody takes, as in any public room.
 /// </summary>
-internal sealed class LegacyTablesFeature(MatchHall hall, Zone zone, IZoneAccounts accounts, Friends.FriendGraph friends, LegacyItems options)
+internal sealed partial class LegacyTablesFeature(MatchHall hall, Zone zone, IZoneAccounts accounts, Friends.FriendGraph friends, LegacyItems options)
     : BackendFeature
 {
     public const string Group = "game";
@@ -42,6 +42,8 @@ internal sealed class LegacyTablesFeature(MatchHall hall, Zone zone, IZoneAccoun
         commands.On(Commands.Lobby.ListUsers, ListOnlineFriends);
         commands.On(Commands.Room.New, CreateTable);
         commands.On(Commands.Room.Join, JoinTable);
+        commands.On(Commands.Room.Invite, Challenge);
+        commands.On(Commands.Room.InviteResponse, AnswerInvitation);
         commands.OnGroup(Group, OpenTables);
     }
 
@@ -109,6 +111,7 @@ internal sealed class LegacyTablesFeature(MatchHall hall, Zone zone, IZoneAccoun
                 ["ro"] = rounds,
                 ["o"] = request.Player.UserId,
             });
+            Invite(request, match);
         }
     }
 

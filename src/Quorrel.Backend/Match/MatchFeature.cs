@@ -29,10 +29,9 @@ internal sealed class MatchFeature(MatchHall hall, Zone zone, IRoomCatalogue cat
         // A match link names the private match that it leads to.
         routes.On(Commands.Room.Match, request => JoinPrivateMatch(request, request.Params.GetString("kvMatch")));
 
-        // Nobody watches a match here, no tournament is ever running, and nobody is ever invited to a match by name.
+        // Nobody watches a match here and no tournament is ever running.
         routes.On(Commands.Room.Guest, MatchRefusal.NotAdmitted.Answer);
         routes.On(Commands.Room.PlayTournament, MatchRefusal.NoSuchRoom.Answer);
-        routes.On(Commands.Room.InviteResponse, MatchRefusal.NotOnOffer.Answer);
 
         // An owner's start is not put to the others here, so a seated player's confirmation has nothing left to decide.
         routes.On(Commands.Game.Confirm, Seated((_, _, request) => request.Reply()));

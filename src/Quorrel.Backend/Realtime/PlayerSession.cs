@@ -35,6 +35,9 @@ public sealed class PlayerSession
     /// <summary>Whether the player logged in as one of the game server's administrators.</summary>
     public bool IsAdmin => isAdmin;
 
+    /// <summary>Where the player reached the game server: what a message sends when it names this server to the player.</summary>
+    public System.Net.IPEndPoint? ReachedAt => connection.LocalEndPoint;
+
     internal int PlayerId { get; set; }
 
     /// <summary>Pushes an extension command from the zone, or from the room with that id.</summary>

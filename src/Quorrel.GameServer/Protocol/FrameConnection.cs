@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Net;
 using System.Net.Sockets;
 using System.Threading.Channels;
 
@@ -25,11 +26,15 @@ public sealed class FrameConnection
 
     public FrameConnection(Socket socket, int maxIncomingSize = FrameCodec.MaxFrameSize)
     {
+        LocalEndPoint = socket.LocalEndPoint as IPEndPoint;
         socket.NoDelay = true;
         socket.SetSocketOption(SocketOptionLevel.Socket, SocketOptionName.KeepAlive, true);
         stream = new NetworkStream(socket, ownsSocket: true);
         this.maxIncomingSize = maxIncomingSize;
     }
+
+    /// <summary>The address and port at which this end was reached; null for a socket that is not on IP.</summary>
+    public IPEndPoint? LocalEndPoint { get; }
 
     /// <summary>When the connection was opened, as a timestamp of the system's clock.</summary>
     public long OpenedAt => openedAt;

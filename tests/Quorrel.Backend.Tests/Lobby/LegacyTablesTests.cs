@@ -136,6 +136,59 @@ public sealed class LegacyTablesTests
         Assert.True(row.GetInt(8) >= 1);
     }
 
+    [Fact]
+    public async Task A_player_named_at_a_new_table_is_asked_to_it_and_an_accepted_invitation_seats_him_once()
+    {
+        await using var table = await MatchTable.Open();
+        var owner = await table.AddPlayer();
+        var invited = await table.AddPlayer();
+        var nickname = table.Backend.Get<Quorrel.Backend.Realtime.IZoneAccounts>().Describe(invited.Id).Nickname;
+        var ownerName = table.Backend.Get<Quorrel.Backend.Realtime.IZoneAccounts>().Describe(owner.Id).Nickname;
+
+        table.Ask(owner, "room.new", new WireObject { ["numUsers"] = 2, ["coinsl"] = 700L, ["invitees"] = new[] { nickname, "nobody-online" } });
+        table.RunUntil(() => invited.Heard.Any(heard => heard.Command == "room.invite"));
+        var invitation = invited.Heard.Single(heard => heard.Command == "room.invite").Params;
+        Assert.Equal((ownerName, 700L, "2"), (invitation.GetString("inviter"), invitation.GetLong("coinsl"), invitation.GetString("players")));
+        Assert.Equal(owner.Id, Convert.ToInt64(invitation.GetArray("uc")![3], System.Globalization.CultureInfo.InvariantCulture));
+        var server = invitation.GetObject("server")!;
+        Assert.Equal((invited.Client.CurrentIp, invited.Client.CurrentPort), (server.GetString("host"), server.GetInt("port")));
+
+        table.Ask(invited, "room.inviteresponse", new WireObject { ["inviter"] = ownerName, ["response"] = true });
+        var hall = table.Backend.Get<MatchHall>();
+        Assert.Same(hall.MatchOf(owner.Id), hall.MatchOf(invited.Id));
+        Assert.Equal(-700, table.Backend.Get<Wallet>().Balance(invited.Id, Currency.Coins) - StartingCoins);
+
+        // The invitation is used up: answering it again seats nobody and costs nothing more.
+        var again = table.Ask(invited, "room.inviteresponse", new WireObject { ["inviter"] = ownerName, ["response"] = true });
+        Assert.True(again.ContainsKey("error"));
+        Assert.Equal(-700, table.Backend.Get<Wallet>().Balance(invited.Id, Currency.Coins) - StartingCoins);
+    }
+
+    [Fact]
+    public async Task A_challenge_opens_a_table_of_two_and_neither_a_blocked_player_nor_a_refusal_is_seated()
+    {
+        await using var table = await MatchTable.Open();
+        var owner = await table.AddPlayer();
+        var challenged = await table.AddPlayer();
+        var blocker = await table.AddPlayer();
+        var accounts = table.Backend.Get<Quorrel.Backend.Realtime.IZoneAccounts>();
+        table.Backend.Get<Quorrel.Backend.Friends.FriendGraph>().Ban(blocker.Id, owner.Id);
+
+        table.Ask(owner, "room.invite", new WireObject
+        {
+            ["guest"] = true, ["invitees"] = new[] { accounts.Describe(challenged.Id).Nickname, accounts.Describe(blocker.Id).Nickname },
+        });
+        var match = table.Backend.Get<MatchHall>().MatchOf(owner.Id)!;
+        Assert.Equal((RoomFormat.Two, LegacyTablesFeature.ChallengeBet), (match.Terms.Format, match.Terms.Stake));
+        table.RunUntil(() => challenged.Heard.Any(heard => heard.Command == "room.invite"));
+        Assert.DoesNotContain(blocker.Heard, heard => heard.Command == "room.invite");
+
+        var refused = table.Ask(challenged, "room.inviteresponse", new WireObject { ["inviter"] = accounts.Describe(owner.Id).Nickname, ["response"] = false });
+        Assert.False(refused.ContainsKey("error"));
+        Assert.Null(table.Backend.Get<MatchHall>().MatchOf(challenged.Id));
+        Assert.True(match.IsSeating);
+    }
+
     private static long StartingCoins => Wallet.StartingBalances.Single(money => money.Currency == Currency.Coins).Amount;
 
     private static List<ServerRoom> Subscribe(MatchTable table, WirePlayer player)

@@ -22,7 +22,6 @@ public sealed partial class WireTests
     /// </summary>
     private static readonly Dictionary<string, string> Unanswered = new()
     {
-        [Commands.Room.Invite] = "issue 26: inviting friends to a created table",
     };
 
     /// <summary>The same for the web routes, each under its service: the route as the client fills it in.</summary>

@@ -23,6 +23,10 @@ public partial class PopupCreateGame
     private readonly HashSet<string> ownedOptions = [];
     private readonly HashSet<int> refusedPurchases = [];
     private bool listensToPurchases;
+    private CreateGameNonFriendWidget? nonFriendRow;
+
+    /// <summary>The draw order that the friend rows build on, above the sheet and its panels.</summary>
+    public const int RowDepth = 4;
 
     public int inventoryBaseRequestId { get; } = (int)(Clock.UtcNow.Ticks % int.MaxValue);
 
@@ -119,7 +123,8 @@ public partial class PopupCreateGame
         }
         else if (GetChildTransform("VirtualListFriend1") is { } slot)
         {
-            CreateGameNonFriendWidget.Create(slot, challengedUserId, nickname);
+            nonFriendRow?.SceneObject.Destroy();
+            nonFriendRow = CreateGameNonFriendWidget.Create(slot, challengedUserId, nickname, GetContainerSortingOrder() + RowDepth);
         }
 
         var offline = friends.Count(friend => !friend.Online);
@@ -128,7 +133,7 @@ public partial class PopupCreateGame
 
     private void AddFriendRow(Transform slot, Friend friend, bool tick)
     {
-        if (CreateGameFriendWidget.Create(slot, friend, tick) is { } row)
+        if (CreateGameFriendWidget.Create(slot, friend, tick, GetContainerSortingOrder() + RowDepth) is { } row)
             listFriends.Add(row);
     }
 
@@ -159,7 +164,7 @@ public partial class PopupCreateGame
             client.CurrentGameModeId = mode.Id;
         }
 
-        var invitees = listFriends.Where(row => row.IsSelected).Select(row => row.GetNickname()).ToArray();
+        var invitees = listFriends.Where(row => row.IsSelected()).Select(row => row.GetNickname()).ToArray();
         if (challengedUserId >= 0 && !string.IsNullOrEmpty(nickname) && !isFriend)
             invitees = [nickname];
         Traveler.Instance.PerformIntro(new TravelStyle(fadeTime: 1, Color.Black, showLoading: true), () => client.RequestNewRoom(

@@ -65,8 +65,8 @@ public partial class PopupCreateGame : Popup
         this.minCoins = minCoins;
         betCoins = minCoins;
         var challenge = challengedFriendId >= 0;
-        GetChildLabel("LabelTitle")?.Text = Locales.Get(challenge ? "PopupCreateGame.challenge" : "PopupCreateGame.title");
-        GetChildLabel("LabelCreate")?.Text = Locales.Get(challenge ? "PopupCreateGame.challenge" : "PopupCreateGame.create");
+        ShowKey("LabelTitle", challenge ? "PopupCreateGame.challenge" : "PopupCreateGame.title");
+        ShowKey("LabelCreate", challenge ? "PopupCreateGame.challenge" : "PopupCreateGame.create");
         DrawBet();
         (challengedUserId, this.nickname, this.isFriend) = (challengedFriendId, nickname, isFriend);
         RefreshSocialUI();
@@ -297,6 +297,15 @@ public partial class PopupCreateGame : Popup
         Prefs.Set(ROUNDS_KEY, Ticked(RoundsNode) ? 1 : 0, save: false);
         Prefs.Set(PAIRS_KEY, Ticked(PairsNode) ? 1 : 0, save: false);
         Prefs.Set(FAST_KEY, Ticked(FastNode) ? 1 : 0);
+    }
+
+    // A label that keeps its own key would write that key back over a text set here when it starts, so its key is changed instead.
+    private void ShowKey(string name, string key)
+    {
+        if (GetChildWidget<LocalizedLabel>(name) is { } localized)
+            localized.SetLabelText(key);
+        else
+            GetChildLabel(name)?.Text = Locales.Get(key);
     }
 
     private void ShowBet() => labelBet?.Text = Math.Min(betCoins, max).ToStringLocale();

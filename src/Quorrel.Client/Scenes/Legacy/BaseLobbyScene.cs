@@ -168,6 +168,10 @@ public abstract class BaseLobbyScene : SceneSprite2d
     {
         var parameters = command.GetParams() ?? new WireObject();
         var inviter = parameters.GetString("inviter", "") ?? "";
+
+        // A challenge that this player sends is answered under the same name; only an invitation names who sent it.
+        if (inviter.Length == 0)
+            return;
         var inviterId = parameters.GetArray("uc", null) is { Count: >= 4 } ids ? Convert.ToInt64(ids[3], CultureInfo.InvariantCulture) : -1;
         if (FriendListManager.BlockedListInitiated && FriendListManager.BlockedList.Items.Any(blocked => blocked.User.Id == inviterId))
             return;

@@ -26,12 +26,52 @@ internal static class LegacyLobbyArt
         yield return LegacyKit.Named("menu", Icons.Menu);
         yield return LegacyKit.Named("gear", Icons.Gear);
         yield return LegacyKit.Named("exit", Icons.Exit);
+        yield return LegacyKit.Named("person", Icons.Person);
+        yield return Sprite.FromSvg("frame", $"""
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 120 132" data-border="40 40 40 40">
+              <rect y="8" width="120" height="124" rx="30" fill="{LegacyKit.Hex(Tone.Neutral.Edge)}"/>
+              <rect width="120" height="124" rx="30" fill="{LegacyKit.Hex(Tone.Neutral.Face)}"/>
+              <rect x="8" y="8" width="104" height="108" rx="24" fill="{LegacyKit.Hex(Palette.Sand)}"/>
+            </svg>
+            """);
+        yield return LegacyKit.Named("level-star", Icons.StarPlain);
+        foreach (var (online, offline) in new[] { ("create_game-connected", "create_game-disconnected"), ("conectado_on", "conectado_off") })
+        {
+            yield return Sprite.FromSvg(online, Dot(Tone.Go));
+            yield return Sprite.FromSvg(offline, Dot(Tone.Disabled));
+        }
+
+        yield return Sprite.FromSvg("number1", Medal(Palette.Gold, Tone.Reward.Edge, "M52 40 L66 32 L66 90"));
+        yield return Sprite.FromSvg("number2", Medal(Color.FromRgb(0xD9DDE8), Color.FromRgb(0x8C93A8), "M46 46 Q48 30 60 30 Q74 30 74 44 Q74 56 46 90 L76 90"));
+        yield return Sprite.FromSvg("number3", Medal(Color.FromRgb(0xE8A46A), Color.FromRgb(0xA8602C), "M46 36 Q60 26 72 36 Q78 48 60 58 Q80 62 74 80 Q62 96 44 84"));
+        yield return Sprite.FromSvg("number4", $"""
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 120 120">
+              <circle cx="60" cy="64" r="50" fill="{LegacyKit.Hex(Tone.Neutral.Edge)}"/><circle cx="60" cy="58" r="50" fill="{LegacyKit.Hex(Tone.Neutral.Face)}"/>
+            </svg>
+            """);
         yield return Sprite.FromSvg("badge", $"""
             <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 80 80">
               <circle cx="40" cy="43" r="36" fill="{LegacyKit.Hex(Tone.Danger.Edge)}"/><circle cx="40" cy="38" r="36" fill="{LegacyKit.Hex(Tone.Danger.Face)}"/>
             </svg>
             """);
     }
+
+    // A round light: green while a friend is online, grey while not.
+    private static string Dot(Tone tone) => $"""
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 60 60">
+          <circle cx="30" cy="30" r="26" fill="#FFFFFF"/><circle cx="30" cy="32" r="20" fill="{LegacyKit.Hex(tone.Edge)}"/>
+          <circle cx="30" cy="29" r="20" fill="{LegacyKit.Hex(tone.Face)}"/>
+        </svg>
+        """;
+
+    // The medal of the first three places, its figure drawn as one thick stroke.
+    private static string Medal(Color face, Color edge, string figure) => $"""
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 120 120">
+          <circle cx="60" cy="64" r="52" fill="{LegacyKit.Hex(edge)}"/><circle cx="60" cy="58" r="52" fill="{LegacyKit.Hex(face)}"/>
+          <circle cx="60" cy="58" r="40" fill="none" stroke="#FFFFFF" stroke-opacity="0.45" stroke-width="5"/>
+          <path d="{figure}" fill="none" stroke="{LegacyKit.Hex(edge)}" stroke-width="13" stroke-linecap="round" stroke-linejoin="round"/>
+        </svg>
+        """;
 
     // Stacks of gold coins side by side, more and taller the richer the pot: from one stack of two coins to three stacks with a tall one in the middle.
     private static string Pot(int level)

@@ -9,5 +9,6 @@ internal sealed class LegacyLobbyContent : IContentModule
         LegacyLobbyPopupTemplates.Register();
         PopupWaitingUsersTemplate.Register();
         PopupWelcomeTemplate.Register();
+        FriendRowTemplates.Register();
     }
 }

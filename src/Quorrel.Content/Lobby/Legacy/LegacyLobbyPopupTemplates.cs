@@ -27,8 +27,8 @@ internal static class LegacyLobbyPopupTemplates
 
     public static SceneObject BuildCreateGame()
     {
-        const float top = 430;
-        var create = LegacyKit.Button("ButtonCreate", null, Tone.Go, 520, 150).At(0, -640);
+        const float top = 560;
+        var create = LegacyKit.Button("ButtonCreate", null, Tone.Go, 520, 150).At(0, -758);
         var createLabel = create.Transform.Find("Label")!;
         createLabel.SceneObject.Name = "LabelCreate";
         createLabel.SceneObject.Add(new LocalizedLabel { LocaleKey = "PopupCreateGame.create", IsKeyAbsolute = true });
@@ -49,11 +49,11 @@ internal static class LegacyLobbyPopupTemplates
             Option(PopupCreateGame.PrivateNode, "PopupCreateGame.private"), Option(PopupCreateGame.PairsNode, "PopupCreateGame.pairs"),
             Option(PopupCreateGame.RoundsNode, "PopupCreateGame.rounds"), Option(PopupCreateGame.FastNode, "PopupCreateGame.fast"),
             Friends(),
-            create, LegacyKit.CloseButton().At(410, 720),
+            create, LegacyKit.CloseButton().At(410, 810),
         ];
         for (var i = 0; i < 4; i++)
             parts.Add(new SceneObject($"GameConfigVirtualPosition{i}").Transform.At(i % 2 == 0 ? -200 : 200, top - 690 - i / 2 * 130));
-        return SystemPopupTemplates.Root<PopupCreateGame>(LegacyKit.Sheet("PopupCreateGame.title", 1560, [.. parts]));
+        return SystemPopupTemplates.Root<PopupCreateGame>(LegacyKit.Sheet("PopupCreateGame.title", 1700, [.. parts]));
     }
 
     public static SceneObject BuildMatchListing()
@@ -106,22 +106,25 @@ internal static class LegacyLobbyPopupTemplates
         return layout;
     }
 
+    // The friends to invite, one card each, between the options and the create button.
+    private const float FriendsY = -480;
+
     private static Component Friends()
     {
         var panel = new SceneObject("PanelRight");
-        panel.Transform.LocalPosition = new Vector3(0, -520, 0);
+        panel.Transform.LocalPosition = new Vector3(0, FriendsY, 0);
         var slots = panel.AddChild("VirtualListFriends");
         for (var i = 0; i < 3; i++)
-            slots.AddChild($"Slot{i}").Transform.LocalPosition = new Vector3(-260 + i * 260, 0, 0);
-        panel.AddChild(LegacyKit.Text("LabelDisconnectedFriends", TextStyle.Caption, Palette.Muted).At(0, -70).SceneObject);
+            slots.AddChild($"Slot{i}").Transform.LocalPosition = new Vector3((Kit.RightToLeft ? 1 : -1) * (270 - i * 270), 0, 0);
+        panel.AddChild(LegacyKit.Text("LabelDisconnectedFriends", TextStyle.Caption, Palette.Muted).At(0, -FriendRowTemplates.CardHeight / 2 - 6).SceneObject);
         panel.SetActive(false);
         var alone = new SceneObject("PanelRightDisconnected");
-        alone.Transform.LocalPosition = new Vector3(0, -520, 0);
+        alone.Transform.LocalPosition = new Vector3(0, FriendsY, 0);
         alone.AddChild(LegacyKit.Text("LabelNoFriends", TextStyle.Label, Palette.Muted).SceneObject);
         var holder = new SceneObject("Friends");
         holder.AddChild(panel);
         holder.AddChild(alone);
-        holder.AddChild(new SceneObject("VirtualListFriend1").Transform.At(0, -520).SceneObject);
+        holder.AddChild(new SceneObject("VirtualListFriend1").Transform.At(0, FriendsY).SceneObject);
         return holder.Transform;
     }
 

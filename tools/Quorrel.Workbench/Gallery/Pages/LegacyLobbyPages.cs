@@ -14,6 +14,24 @@ internal sealed class LegacyLobbyPages : IGalleryPages
     [
         new("legacy-lobby", game => Arrive(game)) { Launches = true, SettleSeconds = 2 },
         new("legacy-lobby-create-game", game => Arrive(game).OpenPopupCreateGame(-1, "", isFriend: false)) { Launches = true, SettleSeconds = 2 },
+        new("legacy-lobby-create-game-friends", game =>
+        {
+            var lobby = Arrive(game);
+            SampleFriends();
+            lobby.OpenPopupCreateGame(-1, "", isFriend: false);
+        }) { Launches = true, SettleSeconds = 2 },
+        new("legacy-lobby-challenge-friend", game =>
+        {
+            var lobby = Arrive(game);
+            SampleFriends();
+            lobby.OpenPopupCreateGame(201, "Marisol", isFriend: true);
+        }) { Launches = true, SettleSeconds = 2 },
+        new("legacy-lobby-challenge-player", game => Arrive(game).OpenPopupCreateGame(310, "Teodor", isFriend: false))
+        {
+            Launches = true, SettleSeconds = 2,
+        },
+        new("legacy-lobby-friend-rows", game => FriendRows(game, ranking: false)) { Launches = true, SettleSeconds = 2 },
+        new("legacy-lobby-ranking-rows", game => FriendRows(game, ranking: true)) { Launches = true, SettleSeconds = 2 },
         new("legacy-lobby-play-now", game => Arrive(game).OpenPopup<PopupPlayNow>(popup => popup.Init())) { Launches = true, SettleSeconds = 2 },
         new("legacy-lobby-tables", Tables) { Launches = true, SettleSeconds = 3 },
         new("legacy-lobby-corner-menu", game =>
@@ -78,6 +96,45 @@ internal sealed class LegacyLobbyPages : IGalleryPages
         Traveler.Instance.GoToLobby();
         game.RunUntil(() => GameController.GetCurrentScene() is LegacyLobbyScene && !Traveler.IsTraveling);
         return (LegacyLobbyScene)GameController.GetCurrentScene()!;
+    }
+
+    /// <summary>Friends as the lobby's list gives them: two online in a room, one online elsewhere, one offline.</summary>
+    private static void SampleFriends() => GameClient.Current!.Player.AddFriends(new WireObject
+    {
+        ["f"] = WireArray.Of([
+            Friend(201, "Marisol", online: true, room: false, level: 12, points: 5400),
+            Friend(202, "Teodor", online: true, room: false, level: 4, points: 900),
+            Friend(203, "Aiyana", online: true, room: null, level: 9, points: 3100),
+            Friend(204, "Björn", online: false, room: null, level: 21, points: 12_800),
+        ]),
+    });
+
+    private static WireObject Friend(long id, string name, bool online, bool? room, int level, long points)
+    {
+        var friend = new WireObject { ["id"] = id, ["nickname"] = name, ["online"] = online, ["p"] = new[] { points, level }, ["server"] = (short)1 };
+        if (room is { } playing)
+            friend["r"] = new WireObject { ["g"] = playing };
+        return friend;
+    }
+
+    /// <summary>The rows of the older friend ranking and friend list, each a way the friend can be met.</summary>
+    private static void FriendRows(Game game, bool ranking)
+    {
+        var lobby = Arrive(game);
+        SampleFriends();
+        var friends = GameClient.Current!.Player.Friends.ToList();
+        friends.Insert(1, new KorvaneLib.Friend(Friend(205, "Kalani", online: true, room: true, level: 7, points: 2200)));
+        if (ranking)
+            friends.Add(new KorvaneLib.Friend(Friend(206, "Oyelaran", online: true, room: null, level: 3, points: 640)));
+        var template = PackagedResources.Load<Template>(RankingPlayerWidget.TemplatePath)!;
+        for (var i = 0; i < friends.Count; i++)
+        {
+            var row = template.Instantiate(lobby.Transform)!;
+            row.Transform.LocalPosition = new Vector3((Kit.RightToLeft ? 1 : -1) * Quorrel.Content.FriendRowTemplates.RankingCardOffset, 540 - i * 225, 0);
+            row.GetComponent<RankingPlayerWidget>()!.Init(friends[i], 40, ranking, i == friends.Count - 1 && ranking ? 7 : i);
+        }
+
+        game.Run(0.5);
     }
 
     /// <summary>A table of four with two seated, one the host; loading, the countdown runs.</summary>

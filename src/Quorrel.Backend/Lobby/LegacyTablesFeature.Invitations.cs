@@ -1,0 +1,111 @@
+using System.Globalization;
+using Quorrel.Backend.Match;
+using Quorrel.Backend.Net;
+using Quorrel.Backend.Realtime;
+using Quorrel.GameServer;
+
+namespace Quorrel.Backend.Lobby;
+
+// Inviting players to a table by nickname, and their answers: a table's creator may name whom to ask, and a challenge opens a table
+// of two for the one challenged.
+internal sealed partial class LegacyTablesFeature
+{
+    /// <summary>The bet of a challenge, which names none: that of the cheapest public room.</summary>
+    public const long ChallengeBet = MinBet;
+
+    /// <summary>Who is asked to which table, under the nickname of the one who asked, as the answer names him.</summary>
+    private readonly Dictionary<(long Invitee, string Inviter), Guid> invitations = [];
+
+    private void Challenge(CommandRequest request)
+    {
+        var game = request.Params.GetString("gameMode") switch
+        {
+            RoomWire.LudoMode => BoardGame.Ludo,
+            RoomWire.VevodizivMode => BoardGame.Vevodiziv,
+            _ => hall.LastGameOf(request.AccountId),
+        };
+        var terms = new MatchTerms(game, RoomFormat.Two, ChallengeBet) { BotFillSeconds = WaitSeconds };
+        hall.Enter(request, terms, waiting: null);
+        if (hall.MatchOf(request.AccountId) is { } match && match.Terms == terms)
+        {
+            tables.Add(match.Id);
+            match.SetRoomVariable(RoomVariableNames.Info, new WireObject
+            {
+                ["bel"] = ChallengeBet, ["pairs"] = false, ["fast"] = false, ["private"] = false, ["ro"] = 1, ["o"] = request.Player.UserId,
+            });
+            Invite(request, match);
+        }
+    }
+
+    /// <summary>
+    /// Sends the table to each online player named, no more than it has seats for, unless either has blocked the other. A player may
+    /// be asked again, and the newest table of the same inviter is the one that counts.
+    /// </summary>
+    private void Invite(CommandRequest request, MatchRoom table)
+    {
+        var names = request.Params.GetStringArray("invitees") ?? [];
+        if (names.Length == 0)
+            return;
+        var openTables = hall.Matches.Where(match => match.IsSeating).Select(match => match.Id).ToHashSet();
+        foreach (var stale in invitations.Where(pair => !openTables.Contains(pair.Value)).Select(pair => pair.Key).ToList())
+            invitations.Remove(stale);
+
+        var inviter = accounts.Describe(request.AccountId);
+        foreach (var name in names.Distinct(StringComparer.Ordinal).Take(table.Terms.SeatCount - 1))
+        {
+            var invitee = zone.Players.FirstOrDefault(player =>
+                player.AccountId != request.AccountId && accounts.Describe(player.AccountId).Nickname == name);
+            if (invitee is null || friends.EitherBanned(request.AccountId, invitee.AccountId))
+                continue;
+            invitations[(invitee.AccountId, inviter.Nickname)] = table.Id;
+            invitee.Send(Commands.Room.Invite, new WireObject
+            {
+                ["uc"] = WireArray.Of([request.Player.UserId, inviter.Nickname, 0, request.AccountId]),
+                ["inviter"] = inviter.Nickname,
+                ["coinsl"] = table.Terms.Stake,
+                ["players"] = table.Terms.SeatCount.ToString(CultureInfo.InvariantCulture),
+                ["server"] = Server(invitee),
+            });
+        }
+    }
+
+    /// <summary>An accepted invitation seats the player at the table while it still waits; a refused one only forgets it.</summary>
+    private void AnswerInvitation(CommandRequest request)
+    {
+        var inviter = request.Params.GetString("inviter") ?? "";
+        if (!invitations.Remove((request.AccountId, inviter), out var tableId))
+        {
+            MatchRefusal.NotOnOffer.Answer(request);
+            return;
+        }
+
+        if (request.Params["response"] is not true)
+        {
+            request.Reply();
+            return;
+        }
+
+        var table = hall.Matches.FirstOrDefault(match => match.Id == tableId);
+        var refusal = table is null ? MatchRefusal.NoSuchRoom
+            : !table.IsSeating ? MatchRefusal.AlreadyStarted
+            : !table.HasFreeSeat ? MatchRefusal.RoomFull
+            : null;
+        if (refusal is null)
+            hall.Enter(request, table!.Terms, table);
+        else
+            refusal.Answer(request);
+    }
+
+    /// <summary>This game server as the invited player reaches it, so that his game knows that no move to another is needed.</summary>
+    private static WireObject Server(PlayerSession player)
+    {
+        var reached = player.ReachedAt;
+        var address = reached?.Address is { IsIPv4MappedToIPv6: true } mapped ? mapped.MapToIPv4() : reached?.Address;
+        return new WireObject
+        {
+            ["id"] = GameServerDirectory.ServerId,
+            ["host"] = address?.ToString() ?? "",
+            ["port"] = reached?.Port ?? 0,
+        };
+    }
+}

@@ -1,0 +1,153 @@
+using System.Globalization;
+
+namespace Quorrel.Lobby;
+
+/// <summary>
+/// A friend in a friend ranking or a friend list of the older screens: his picture, name, level and points, and in a ranking his
+/// place, in a list the way to play with him: a challenge, following him to his server, or asking him in through Facebook.
+/// </summary>
+public class RankingPlayerWidget : Node
+{
+    public const string TemplatePath = "Templates/Lobby/RankingPlayerWidget";
+    public const string OnlineSprite = "conectado_on";
+    public const string OfflineSprite = "conectado_off";
+    public const string PositionSprite = "number";
+    public const float AvatarScale = 0.77f;
+    private const string SortingLayer = "Game popups";
+
+    private KorvaneLib.Player? listened;
+    private int depth;
+
+    public KorvaneLib.Friend? friend { get; private set; }
+
+    public bool ranking { get; private set; }
+
+    public int pos { get; private set; }
+
+    public float heightAvatar { get; private set; }
+
+    public Avatar? avatar { get; private set; }
+
+    public void Init(KorvaneLib.Friend friend, int defaultZ, bool ranking, int pos)
+    {
+        // The row's own art is drawn from the list's depth up, once.
+        SceneObject.IncSortingOrderRecursively(defaultZ - depth);
+        (this.friend, this.ranking, this.pos, depth) = (friend, ranking, pos, defaultZ);
+        Draw();
+    }
+
+    protected override void OnAwake()
+    {
+        base.OnAwake();
+        Listen();
+        heightAvatar = SceneObject.GetComponent<Renderer>()?.Bounds.Size.Y ?? 0;
+        GetChildButton("ButtonChallenge")?.OnTouched = _ => RequestChallenge();
+        GetChildButton("ButtonInvite")?.OnTouched = _ =>
+        {
+            if (friend is { } shown)
+                FriendRowActions.RequestInvite(shown);
+        };
+        if (GetChildButton("ButtonChangeRoom") is { } changeRoom)
+        {
+            changeRoom.BlockBehaviour = Button.BlockInputBehaviour.WidgetOnly;
+            changeRoom.OnTouched = _ =>
+            {
+                if (friend is { } shown)
+                    FriendRowActions.RequestRoomChange(this, shown);
+            };
+        }
+
+        avatar = GetComponent<Avatar>();
+    }
+
+    protected override void OnDie()
+    {
+        StopListening();
+        base.OnDie();
+    }
+
+    private void Draw()
+    {
+        if (friend is not { } shown)
+            return;
+        avatar?.InitImage(shown.KorvaneId, AvatarScale, AvatarScale, 0, new Vector3(0, heightAvatar * 0.26f, 0), SortingLayer, depth + 1, null);
+        GetChildLabel("LabelName")?.Text = shown.Realname.Length > 0 ? shown.Realname : " ";
+        GetChildLabel("LabelWeekExp")?.Text = Points(shown.WeekPoints);
+        GetChildLabel("LabelTotalExp")?.Text = Points(shown.TotalPoints);
+        GetChildLabel("LabelLevel")?.Text = shown.Level.ToStringLocale();
+        if (ranking)
+            DrawPlace();
+        else
+            DrawActions(shown);
+    }
+
+    private void DrawPlace()
+    {
+        foreach (var name in (string[])["ButtonChallenge", "ButtonInvite", "ButtonChangeRoom", "LabelInGame", "SpriteOnline"])
+            GetChildSceneObject(name)?.SetActive(false);
+        var place = pos + 1;
+        GetChildSprite("SpritePosition")?.SetSprite(PositionSprite + (pos <= 2 ? place : 4).ToString(CultureInfo.InvariantCulture));
+        GetChildSceneObject("LabelPosition")?.SetActive(pos >= 3);
+        GetChildLabel("LabelPosition")?.Text = place.ToStringLocale();
+    }
+
+    private void DrawActions(KorvaneLib.Friend shown)
+    {
+        GetChildSceneObject("SpritePosition")?.SetActive(false);
+        GetChildSceneObject("LabelTitleTotal")?.SetActive(false);
+        foreach (var name in (string[])["ButtonChallenge", "ButtonInvite", "ButtonChangeRoom", "LabelInGame"])
+            GetChildSceneObject(name)?.SetActive(true);
+        GetChildSprite("SpriteOnline")?.SetSprite(shown.Online ? OnlineSprite : OfflineSprite);
+        if (shown.Online)
+        {
+            GetChildSceneObject("ButtonInvite")?.SetActive(false);
+            if (shown.Room is { } room)
+            {
+                GetChildSceneObject("ButtonChangeRoom")?.SetActive(false);
+                GetChildSceneObject(room.GetBool("g", false) ? "ButtonChallenge" : "LabelInGame")?.SetActive(false);
+            }
+            else
+            {
+                GetChildSceneObject("LabelInGame")?.SetActive(false);
+                GetChildSceneObject("ButtonChallenge")?.SetActive(false);
+            }
+
+            return;
+        }
+
+        foreach (var name in (string[])["ButtonChallenge", "ButtonChangeRoom", "LabelInGame"])
+            GetChildSceneObject(name)?.SetActive(false);
+    }
+
+    private void RequestChallenge()
+    {
+        if (friend is { } shown)
+            GameClient.Current?.RequestInvite(shown.Nickname, (string?)null);
+    }
+
+    private static string Points(long points) => points.ToStringLocale() + " XP";
+
+    private void Listen()
+    {
+        StopListening();
+        listened = GameClient.Current?.Player;
+        listened?.OnFriendsUpdated += OnFriendsUpdated;
+    }
+
+    private void StopListening()
+    {
+        listened?.OnFriendsUpdated -= OnFriendsUpdated;
+        listened = null;
+    }
+
+    private void OnFriendsUpdated()
+    {
+        var friends = listened?.Friends;
+        StopListening();
+        if (IsDestroyed || friend is null)
+            return;
+        if (friends?.Find(entry => entry.KorvaneId == friend.KorvaneId) is { } updated)
+            friend = updated;
+        Draw();
+    }
+}

@@ -1,0 +1,125 @@
+using KorvaneLib;
+using Quorrel.Lobby;
+using LegacyButton = KorvaneLib.Button;
+
+namespace Quorrel.Content;
+
+/// <summary>
+/// The older screens' rows of one other player: a friend and a challenged player on the create-game popup, each a small card, and a
+/// friend in a friend ranking or list, a wide row.
+/// </summary>
+internal static class FriendRowTemplates
+{
+    public const float CardWidth = 250;
+    public const float CardHeight = 290;
+    private const string Layer = "Game popups";
+    private const int Order = 0;
+
+    public static void Register()
+    {
+        PackagedResources.RegisterTemplate(CreateGameFriendWidget.TemplatePath, BuildFriendCard);
+        PackagedResources.RegisterTemplate(CreateGameNonFriendWidget.TemplatePath, BuildNonFriendCard);
+        PackagedResources.RegisterTemplate(RankingPlayerWidget.TemplatePath, BuildRankingRow);
+    }
+
+    public static SceneObject BuildFriendCard()
+    {
+        var card = Card(nameof(CreateGameFriendWidget));
+        card.AddChild(LegacyLobbyArt.Icon("ImageOnline", "create_game-connected", 40, Order + 3).At(Kit.RightToLeft ? 95 : -95, 115).SceneObject);
+        var action = LegacyKit.Button("ButtonAction", null, Tone.Info, 220, 64).At(0, -92);
+        var label = action.Transform.Find("Label")!.SceneObject;
+        label.Name = "LabelAction";
+        var text = label.GetComponent<ToolkitText>()!;
+        (text.FontSize, text.OutlineColor) = (TextStyle.Label.Size, Palette.Night.WithAlpha(0.6f));
+        LegacyKit.FitTo(text, 190, TextStyle.Caption.Size - 8);
+        card.AddChild(action.SceneObject);
+        card.Add<CreateGameFriendWidget>();
+        return OnLayer(card);
+    }
+
+    public static SceneObject BuildNonFriendCard()
+    {
+        var card = Card(nameof(CreateGameNonFriendWidget));
+        card.Add<CreateGameNonFriendWidget>();
+        return OnLayer(card);
+    }
+
+    /// <summary>How far the ranking row's card reaches to the end side of its picture, which is the row's own origin.</summary>
+    public const float RankingCardOffset = 250;
+
+    public static SceneObject BuildRankingRow()
+    {
+        const float width = 860;
+        var side = Kit.RightToLeft ? -1 : 1;
+
+        // The row is its player's picture in a tall frame; the card with the rest lies beside it, behind.
+        var root = LegacyLobbyArt.Icon(nameof(RankingPlayerWidget), "frame", 160, Order + 1).SceneObject;
+        root.GetComponent<ToolkitSlicedSprite>()!.Dimensions = new Vector2(150, 204);
+        root.Add(new Avatar { AvatarSize = 126 });
+        root.AddChild(LegacyLobbyArt.Icon(Avatar.DefaultSpriteName, "person", 126, Order + 2).At(0, 204 * 0.26f).SceneObject);
+        var card = LegacyKit.Slab("Card", Tone.Cream, width, 214, order: Order).At(side * RankingCardOffset, -4);
+        root.AddChild(card.SceneObject);
+        float X(float fromCard) => side * (RankingCardOffset + fromCard);
+
+        var place = LegacyLobbyArt.Icon("SpritePosition", "number1", 96, Order + 2).At(X(-368), 0);
+        var placeLabel = LegacyKit.Text("LabelPosition", TextStyle.Heading, Color.White, Tone.Neutral.Edge, order: Order + 3).At(X(-368), 4);
+        var star = LegacyLobbyArt.Icon("SpriteLevel", "level-star", 64, Order + 3).At(0, -60);
+        var level = LegacyKit.Text("LabelLevel", TextStyle.Caption, Palette.Ink, order: Order + 4).At(0, -58);
+        var online = LegacyLobbyArt.Icon("SpriteOnline", "conectado_on", 40, Order + 4).At(side * 58, 80);
+        var name = Start(LegacyKit.Text("LabelName", TextStyle.Heading, Palette.Ink, order: Order + 2).At(X(-140), 40), 300);
+        var week = Start(LegacyKit.Text("LabelWeekExp", TextStyle.Label, Tone.Go.Edge, order: Order + 2).At(X(-140), -30), 170);
+        var totalTitle = LegacyKit.Label("LabelTitleTotal", "RankingPlayerWidget.Total", TextStyle.Caption, Palette.Muted, order: Order + 2).At(X(110), -6);
+        var total = LegacyKit.Text("LabelTotalExp", TextStyle.Label, Palette.Ink, order: Order + 2).At(X(110), -48);
+        LegacyKit.FitTo(total, 150, TextStyle.Caption.Size - 8);
+        var inGame = LegacyKit.Label("LabelInGame", "RankingPlayerWidget.InGame", TextStyle.Label, Tone.Reward.Edge, order: Order + 2).At(X(310), 0);
+        LegacyKit.FitTo(inGame, 220, TextStyle.Caption.Size - 8);
+        foreach (var part in new Component[] { place, placeLabel, star, level, online, name, week, totalTitle, total, inGame })
+            root.AddChild(part.SceneObject);
+        foreach (var (button, key, tone) in new[]
+        {
+            ("ButtonChallenge", "RankingPlayerWidget.Challenge", Tone.Go), ("ButtonInvite", "RankingPlayerWidget.Invite", Tone.Info),
+            ("ButtonChangeRoom", "RankingPlayerWidget.ChangeRoom", Tone.Reward),
+        })
+        {
+            var made = LegacyKit.Button(button, key, tone, 220, 96).At(X(310), -4);
+            made.Transform.Find("Label")!.SceneObject.GetComponent<ToolkitText>()!.FontSize = TextStyle.Label.Size;
+            made.SceneObject.GetComponent<ToolkitSlicedSprite>()!.SortingOrder = Order + 2;
+            root.AddChild(made.SceneObject);
+        }
+
+        root.Add<RankingPlayerWidget>();
+        return OnLayer(root);
+    }
+
+    private static ToolkitText Start(ToolkitText text, float width)
+    {
+        text.Anchor = Kit.RightToLeft ? AnchorPoint.MiddleRight : AnchorPoint.MiddleLeft;
+        return LegacyKit.FitTo(text, width, TextStyle.Caption.Size - 8);
+    }
+
+    // A card of the create-game popup: the picture over the name, and below them the box that invites.
+    private static SceneObject Card(string name)
+    {
+        var card = LegacyKit.Slab(name, Tone.Cream, CardWidth, CardHeight, order: Order).SceneObject;
+        var avatar = new SceneObject("ImageAvatar");
+        avatar.Transform.LocalPosition = new Vector3(0, 68, 0);
+        avatar.Add(new Avatar { AvatarSize = 250 });
+        avatar.AddChild(LegacyLobbyArt.Icon(Avatar.DefaultSpriteName, "person", 250, Order + 1).SceneObject);
+        card.AddChild(avatar);
+        var nickname = LegacyKit.Text("LabelNickname", TextStyle.Label, Palette.Ink, order: Order + 2).At(0, -4);
+        LegacyKit.FitTo(nickname, CardWidth - 30, TextStyle.Caption.Size - 8);
+        card.AddChild(nickname.SceneObject);
+        var box = LegacyKit.Icon("CheckBoxJoin", "box", Sizes.Tap, order: Order + 2).At(0, -92);
+        box.SceneObject.Add(new CheckBox());
+        card.AddChild(box.SceneObject);
+        return card;
+    }
+
+    // Rows are made after their popup, so they take the popup's layer themselves.
+    private static SceneObject OnLayer(SceneObject root)
+    {
+        foreach (var renderer in root.GetComponentsInChildren<Renderer>(includeInactive: true))
+            renderer.SortingLayer = Layer;
+        return root;
+    }
+}
