@@ -16,26 +16,8 @@ internal sealed partial class LegacyTablesFeature
     /// <summary>Who is asked to which table, under the nickname of the one who asked, as the answer names him.</summary>
     private readonly Dictionary<(long Invitee, string Inviter), Guid> invitations = [];
 
-    private void Challenge(CommandRequest request)
-    {
-        var game = request.Params.GetString("gameMode") switch
-        {
-            RoomWire.LudoMode => BoardGame.Ludo,
-            RoomWire.VevodizivMode => BoardGame.Vevodiziv,
-            _ => hall.LastGameOf(request.AccountId),
-        };
-        var terms = new MatchTerms(game, RoomFormat.Two, ChallengeBet) { BotFillSeconds = WaitSeconds };
-        hall.Enter(request, terms, waiting: null);
-        if (hall.MatchOf(request.AccountId) is { } match && match.Terms == terms)
-        {
-            tables.Add(match.Id);
-            match.SetRoomVariable(RoomVariableNames.Info, new WireObject
-            {
-                ["bel"] = ChallengeBet, ["pairs"] = false, ["fast"] = false, ["private"] = false, ["ro"] = 1, ["o"] = request.Player.UserId,
-            });
-            Invite(request, match);
-        }
-    }
+    private void Challenge(CommandRequest request) =>
+        OpenTable(request, new MatchTerms(GameOf(request), RoomFormat.Two, ChallengeBet) { BotFillSeconds = WaitSeconds }, pairs: false);
 
     /// <summary>
     /// Sends the table to each online player named, no more than it has seats for, unless either has blocked the other. A player may

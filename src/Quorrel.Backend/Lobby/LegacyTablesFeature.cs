@@ -87,33 +87,40 @@ internal sealed partial class LegacyTablesFeature(MatchHall hall, Zone zone, IZo
             return;
         }
 
-        var game = parameters.GetString("gameMode") switch
-        {
-            RoomWire.LudoMode => BoardGame.Ludo,
-            RoomWire.VevodizivMode => BoardGame.Vevodiziv,
-            _ => hall.LastGameOf(request.AccountId),
-        };
         var rounds = parameters["rounds"] is int asked ? Math.Clamp(asked, 1, MaxRounds) : 1;
-        var terms = new MatchTerms(game, format.Value, bet)
+        var terms = new MatchTerms(GameOf(request), format.Value, bet)
         {
             Turbo = fast, Code = isPrivate ? hall.NewCode() : null, BotFillSeconds = WaitSeconds, Rounds = rounds,
         };
+        OpenTable(request, terms, pairs);
+    }
+
+    /// <summary>Seats its creator at a new table with these terms, says what kind of table it is and asks whom he named.</summary>
+    private void OpenTable(CommandRequest request, MatchTerms terms, bool pairs)
+    {
         hall.Enter(request, terms, waiting: null);
         if (hall.MatchOf(request.AccountId) is { } match && match.Terms == terms)
         {
             tables.Add(match.Id);
             match.SetRoomVariable(RoomVariableNames.Info, new WireObject
             {
-                ["bel"] = bet,
+                ["bel"] = terms.Stake,
                 ["pairs"] = pairs,
                 ["fast"] = terms.Turbo,
-                ["private"] = isPrivate,
-                ["ro"] = rounds,
+                ["private"] = terms.IsPrivate,
+                ["ro"] = terms.Rounds,
                 ["o"] = request.Player.UserId,
             });
             Invite(request, match);
         }
     }
+
+    private BoardGame GameOf(CommandRequest request) => request.Params.GetString("gameMode") switch
+    {
+        RoomWire.LudoMode => BoardGame.Ludo,
+        RoomWire.VevodizivMode => BoardGame.Vevodiziv,
+        _ => hall.LastGameOf(request.AccountId),
+    };
 
     /// <summary>Only an open public table can be joined by its name; a match code is the way into a private one.</summary>
     private void JoinTable(CommandRequest request)

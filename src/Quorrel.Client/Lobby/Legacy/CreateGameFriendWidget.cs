@@ -16,7 +16,7 @@ public class CreateGameFriendWidget : Node
     public const float AvatarScale = 0.4f;
     private const string SortingLayer = "Game popups";
 
-    private KorvaneLib.Player? listened;
+    private FriendsUpdateOnce? friendsUpdate;
 
     public KorvaneLib.Friend? friend { get; private set; }
 
@@ -39,7 +39,7 @@ public class CreateGameFriendWidget : Node
 
     public void Init(KorvaneLib.Friend friend, int widgetZ, bool shouldCheckInviteBox)
     {
-        Listen();
+        (friendsUpdate ??= new FriendsUpdateOnce(OnFriendsUpdated)).Listen();
         this.friend = friend;
         this.widgetZ = widgetZ;
         Draw(shouldCheckInviteBox);
@@ -59,7 +59,7 @@ public class CreateGameFriendWidget : Node
 
     protected override void OnDie()
     {
-        StopListening();
+        friendsUpdate?.Stop();
         base.OnDie();
     }
 
@@ -101,27 +101,12 @@ public class CreateGameFriendWidget : Node
         }
     }
 
-    private void Listen()
-    {
-        StopListening();
-        listened = GameClient.Current?.Player;
-        listened?.OnFriendsUpdated += OnFriendsUpdated;
-    }
-
-    private void StopListening()
-    {
-        listened?.OnFriendsUpdated -= OnFriendsUpdated;
-        listened = null;
-    }
-
     // One change of the list is all a row hears: it takes its friend's new entry and no longer listens.
-    private void OnFriendsUpdated()
+    private void OnFriendsUpdated(List<KorvaneLib.Friend> friends)
     {
-        var friends = listened?.Friends;
-        StopListening();
         if (IsDestroyed || friend is null)
             return;
-        if (friends?.Find(entry => entry.KorvaneId == friend.KorvaneId) is { } updated)
+        if (friends.Find(entry => entry.KorvaneId == friend.KorvaneId) is { } updated)
             friend = updated;
         Draw(tick: false);
     }

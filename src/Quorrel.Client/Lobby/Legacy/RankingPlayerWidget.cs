@@ -15,7 +15,7 @@ public class RankingPlayerWidget : Node
     public const float AvatarScale = 0.77f;
     private const string SortingLayer = "Game popups";
 
-    private KorvaneLib.Player? listened;
+    private FriendsUpdateOnce? friendsUpdate;
     private int depth;
 
     public KorvaneLib.Friend? friend { get; private set; }
@@ -39,7 +39,7 @@ public class RankingPlayerWidget : Node
     protected override void OnAwake()
     {
         base.OnAwake();
-        Listen();
+        (friendsUpdate ??= new FriendsUpdateOnce(OnFriendsUpdated)).Listen();
         heightAvatar = SceneObject.GetComponent<Renderer>()?.Bounds.Size.Y ?? 0;
         GetChildButton("ButtonChallenge")?.OnTouched = _ => RequestChallenge();
         GetChildButton("ButtonInvite")?.OnTouched = _ =>
@@ -62,7 +62,7 @@ public class RankingPlayerWidget : Node
 
     protected override void OnDie()
     {
-        StopListening();
+        friendsUpdate?.Stop();
         base.OnDie();
     }
 
@@ -127,26 +127,12 @@ public class RankingPlayerWidget : Node
 
     private static string Points(long points) => points.ToStringLocale() + " XP";
 
-    private void Listen()
+    // One change of the list is all a row hears: it takes its friend's new entry and no longer listens.
+    private void OnFriendsUpdated(List<KorvaneLib.Friend> friends)
     {
-        StopListening();
-        listened = GameClient.Current?.Player;
-        listened?.OnFriendsUpdated += OnFriendsUpdated;
-    }
-
-    private void StopListening()
-    {
-        listened?.OnFriendsUpdated -= OnFriendsUpdated;
-        listened = null;
-    }
-
-    private void OnFriendsUpdated()
-    {
-        var friends = listened?.Friends;
-        StopListening();
         if (IsDestroyed || friend is null)
             return;
-        if (friends?.Find(entry => entry.KorvaneId == friend.KorvaneId) is { } updated)
+        if (friends.Find(entry => entry.KorvaneId == friend.KorvaneId) is { } updated)
             friend = updated;
         Draw();
     }

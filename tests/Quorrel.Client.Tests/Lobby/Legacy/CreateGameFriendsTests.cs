@@ -70,6 +70,15 @@ public sealed class CreateGameFriendsTests
         game.RunUntil(() => game.IsShown("PopupError"));
         Assert.Equal("Your friend's server can't be reached right now.", game.TextOf("PopupError/LabelText"));
         Popup.FindPopups<PopupError>()[0].Close();
+
+        // A row redraws at the next change of the friends, and only at that one.
+        var player = GameClient.Current!.Player;
+        player.AddFriends(new WireObject { ["f"] = WireArray.Of([Friend(201, "Marisol", online: true, inRoom: true), Friend(202, "Aiyana", online: true, inRoom: true)]) });
+        game.Run(0.5);
+        Assert.True(game.IsShown("Slot1/CreateGameFriendWidget/CheckBoxJoin"));
+        player.AddFriends(new WireObject { ["f"] = WireArray.Of([Friend(201, "Marisol", online: true, inRoom: true), Friend(202, "Aiyana", online: true, inRoom: false)]) });
+        game.Run(0.5);
+        Assert.True(game.IsShown("Slot1/CreateGameFriendWidget/CheckBoxJoin"));
         Popup.FindPopups<PopupCreateGame>()[0].Close();
         game.RunUntil(() => Popup.FindPopups<PopupCreateGame>().Count == 0);
 
