@@ -67,15 +67,7 @@ internal sealed partial class LegacyTablesFeature
             return;
         }
 
-        var table = hall.Matches.FirstOrDefault(match => match.Id == tableId);
-        var refusal = table is null ? MatchRefusal.NoSuchRoom
-            : !table.IsSeating ? MatchRefusal.AlreadyStarted
-            : !table.HasFreeSeat ? MatchRefusal.RoomFull
-            : null;
-        if (refusal is null)
-            hall.Enter(request, table!.Terms, table);
-        else
-            refusal.Answer(request);
+        Sit(request, hall.Matches.FirstOrDefault(match => match.Id == tableId));
     }
 
     /// <summary>This game server as the invited player reaches it, so that his game knows that no move to another is needed.</summary>

@@ -127,7 +127,13 @@ internal sealed partial class LegacyTablesFeature(MatchHall hall, Zone zone, IZo
     {
         var name = request.Params.GetString("nameRoom") ?? "";
         var table = hall.Matches.FirstOrDefault(match => tables.Contains(match.Id) && match.Room.Name == name);
-        var refusal = table is null || table.Terms.IsPrivate ? MatchRefusal.NoSuchRoom
+        Sit(request, table is { Terms.IsPrivate: false } ? table : null);
+    }
+
+    /// <summary>Seats the player at the table while it waits with a seat free; otherwise says why not.</summary>
+    private void Sit(CommandRequest request, MatchRoom? table)
+    {
+        var refusal = table is null ? MatchRefusal.NoSuchRoom
             : !table.IsSeating ? MatchRefusal.AlreadyStarted
             : !table.HasFreeSeat ? MatchRefusal.RoomFull
             : null;
