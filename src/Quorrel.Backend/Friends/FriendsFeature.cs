@@ -11,7 +11,8 @@ namespace Quorrel.Backend.Friends;
 /// on the caller's own lists only; another player's records are named by id and shown only as far as they belong to the caller's.
 /// Friends hear over the game server when one of them comes online or goes, and when a request arrives or is accepted.
 /// </summary>
-internal sealed class FriendsFeature(FriendGraph graph, Accounts accounts, PlayerProfiles profiles, Wallet wallet, Zone zone, TimeProvider time)
+internal sealed class FriendsFeature(
+    FriendGraph graph, Accounts accounts, PlayerProfiles profiles, Wallet wallet, Zone zone, Net.PushNotifications notifications, TimeProvider time)
     : BackendFeature
 {
     private const int GameId = 1;
@@ -67,6 +68,10 @@ internal sealed class FriendsFeature(FriendGraph graph, Accounts accounts, Playe
         else
         {
             Push(addressee, ServerEvents.Friend.Request, sender);
+            if (!graph.EitherBanned(sender, addressee))
+            {
+                notifications.Tell(addressee, Net.PushNotifications.FriendRequest, $"friend.{sender}", accounts.Find(sender)?.Nickname ?? "");
+            }
         }
 
         return Done();

@@ -11,11 +11,14 @@ public sealed record GiftOffer(string Reason, string Description, long Value, st
 
 /// <summary>The gifts kept for each player until they collect them. Collecting pays in the same transaction, and only once.</summary>
 [BackendService]
-public sealed class Gifts(Database database, TimeProvider time, Wallet wallet, PetEnergy energy)
+public sealed class Gifts(Database database, TimeProvider time, Wallet wallet, PetEnergy energy, Net.PushNotifications notifications)
 {
     public const string CoinsId = "lobby.coins";
     public const string CreditsId = "lobby.credits";
     public const string EnergyRefillId = "zr-pets.energy.refill";
+
+    /// <summary>The reason of the gifts that the house offers when the player looks at his gifts.</summary>
+    public const string ServerReason = "give.server";
 
     private static readonly Dictionary<string, Currency> Currencies = new()
     {
@@ -31,11 +34,20 @@ public sealed class Gifts(Database database, TimeProvider time, Wallet wallet, P
     public bool IsWaiting(long accountId, string kind) =>
         database.Number($"SELECT count(*) FROM gifts WHERE account_id = {accountId} AND status = 'PENDING' AND kind = {kind}") > 0;
 
-    public void Give(long accountId, GiftOffer offer) => database.Execute($"""
-        INSERT INTO gifts (account_id, reason, description, value, message, kind, created)
-        VALUES ({accountId}, {offer.Reason}, {offer.Description}, {offer.Value.ToString(System.Globalization.CultureInfo.InvariantCulture)},
-        {offer.Message}, {offer.Kind}, {time.GetUtcNow()})
-        """);
+    /// <summary>Keeps the gift for the player, and tells him of it unless it answers his own look at his gifts.</summary>
+    public void Give(long accountId, GiftOffer offer) => database.Transaction(() =>
+    {
+        database.Execute($"""
+            INSERT INTO gifts (account_id, reason, description, value, message, kind, created)
+            VALUES ({accountId}, {offer.Reason}, {offer.Description}, {offer.Value.ToString(System.Globalization.CultureInfo.InvariantCulture)},
+            {offer.Message}, {offer.Kind}, {time.GetUtcNow()})
+            """);
+        var id = database.Number($"SELECT last_insert_rowid()");
+        if (offer.Reason != ServerReason)
+        {
+            database.AfterCommit(() => notifications.Tell(accountId, Net.PushNotifications.Gift, $"gift.{id}"));
+        }
+    });
 
     public JsonArray Pending(long accountId) => new([.. Query(accountId, null).Select(gift => (JsonNode)gift.ToWire())]);
 

@@ -68,7 +68,7 @@ public sealed class GiftsFeature(Gifts gifts, Wallet wallet, RoomCatalogue rooms
         var coins = wallet.Balance(accountId, Currency.Coins);
         if (coins < cheapest && !gifts.IsWaiting(accountId, ArrivalCoins))
         {
-            gifts.Give(accountId, new GiftOffer("give.server", Gifts.CoinsId, 2 * cheapest - coins, ArrivalCoins));
+            gifts.Give(accountId, new GiftOffer(Gifts.ServerReason, Gifts.CoinsId, 2 * cheapest - coins, ArrivalCoins));
         }
 
         if (!energy.HasEnergy(accountId) || pets.ActivePetUid(accountId) is not { } uid || PetCatalogue.Default.Find(uid) is not { } pet)
@@ -79,7 +79,7 @@ public sealed class GiftsFeature(Gifts gifts, Wallet wallet, RoomCatalogue rooms
         var state = energy.Recharge(accountId);
         if (!energy.IsInfinite(state) && state.Energy < pet.EnergyCost && !gifts.IsWaiting(accountId, ArrivalEnergy))
         {
-            gifts.Give(accountId, new GiftOffer("give.server", Gifts.EnergyRefillId, state.Max, ArrivalEnergy));
+            gifts.Give(accountId, new GiftOffer(Gifts.ServerReason, Gifts.EnergyRefillId, state.Max, ArrivalEnergy));
         }
     });
 }

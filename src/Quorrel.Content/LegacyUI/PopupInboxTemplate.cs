@@ -14,7 +14,7 @@ internal static class PopupInboxTemplate
     public const string RowPath = "Templates/Widgets/Inbox/" + nameof(InboxMessageRow);
     public const float Height = 1400;
     public const float RowWidth = 780;
-    public const float RowHeight = 236;
+    public const float RowHeight = 250;
     private const float ListHeight = 4 * RowHeight + 3 * 24;
     private const float ListCentre = 60;
 
@@ -66,20 +66,24 @@ internal static class PopupInboxTemplate
         row.Color = Palette.Sand;
         var root = row.SceneObject;
         var start = Kit.RightToLeft ? 1 : -1;
-        var icon = new SceneObject("Icon").Add(new ToolkitSlicedSprite(Sprites, "push_default") { Dimensions = new Vector2(120), SortingOrder = 4 })
-            .At(start * (RowWidth / 2 - 90), 6);
+        // The pictures stand on a disc of their own, so that a white one reads on the row as well as a coloured one.
+        var disc = LegacyKit.Slab("IconBack", Tone.Info, 144, 150, order: 3).At(start * (RowWidth / 2 - 96), 0);
+        var icon = new SceneObject("Icon").Add(new ToolkitSlicedSprite(Sprites, "push_default") { Dimensions = new Vector2(100), SortingOrder = 4 })
+            .At(start * (RowWidth / 2 - 96), 8);
         icon.SceneObject.Add(new RemoteSprite());
-        var textX = start * (RowWidth / 2 - 170);
-        var title = LegacyKit.Text("LabelTitle", TextStyle.Label, Palette.Ink, order: 4).At(textX, 56);
+        var textX = start * (RowWidth / 2 - 196);
+        var title = LegacyKit.Text("LabelTitle", TextStyle.Label, Palette.Ink, order: 4).At(textX, 72);
         LegacyKit.FitTo(title, 330, TextStyle.Caption.Size - 4);
-        var body = LegacyKit.Text("LabelMessage", TextStyle.Note, Palette.Muted, order: 4, wrap: 330).At(textX, -26);
-        foreach (var text in new[] { title, body })
-            text.Anchor = Kit.RightToLeft ? AnchorPoint.MiddleRight : AnchorPoint.MiddleLeft;
-        body.Layout.Alignment = Kit.RightToLeft ? TextAlignment.Right : TextAlignment.Left;
+        var body = LegacyKit.Text("LabelMessage", TextStyle.Note, Palette.Muted, order: 4, wrap: 330).At(textX, 40);
+        title.Anchor = Kit.RightToLeft ? AnchorPoint.MiddleRight : AnchorPoint.MiddleLeft;
+
+        // The text hangs from under the title, so that a long one grows down the row instead of over the title.
+        body.Anchor = Kit.RightToLeft ? AnchorPoint.UpperRight : AnchorPoint.UpperLeft;
+        body.Layout.Alignment = Kit.RightToLeft ? TextAlignment.TopRight : TextAlignment.TopLeft;
 
         var button = LegacyKit.Button("ButtonCollect", null, Tone.Go, 220, 112).At(-start * (RowWidth / 2 - 134), 0);
         button.Transform.Find("Label")!.SceneObject.Name = "LabelButtonCollect";
-        foreach (var part in new Component[] { icon, title, body, button })
+        foreach (var part in new Component[] { disc, icon, title, body, button })
             root.AddChild(part.SceneObject);
         root.Add(new InboxMessageRow { PropagateTouch = true });
         return SystemPopupTemplates.OnPopupLayer(root);

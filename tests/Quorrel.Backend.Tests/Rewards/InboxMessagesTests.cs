@@ -51,6 +51,24 @@ public sealed class InboxMessagesTests
         await Assert.ThrowsAnyAsync<OperationCanceledException>(() => third.ReceiveAsync(new byte[256], timeout.Token));
     }
 
+    [Fact]
+    public async Task A_gift_of_a_level_is_told_to_the_online_player_and_the_one_his_own_look_at_his_gifts_brings_is_not()
+    {
+        await using var backend = await TestBackend.Start();
+        var guest = await backend.SignInGuest(language: "de-DE");
+        using var socket = await Connect(backend, guest);
+        var gifts = backend.Get<Gifts>();
+
+        gifts.Give(guest.Id, new GiftOffer(Gifts.ServerReason, Gifts.CoinsId, 100));
+        gifts.Give(guest.Id, new GiftOffer("give.levelUp", Gifts.CoinsId, 200));
+        var (meta, body) = await Receive(socket);
+
+        Assert.Equal(WebRoutes.Push.CloudMessage, (string)meta["h"]!);
+        Assert.Equal(("Ein Geschenk für dich", "gift"), ((string)body["data"]!["title"]!, (string)body["data"]!["icon"]!));
+        var levelGift = backend.Get<Quorrel.Backend.Storage.Database>().Number($"SELECT max(id) FROM gifts WHERE account_id = {guest.Id}");
+        Assert.Equal($"gift.{levelGift}", (string)body["messageId"]!);
+    }
+
     private static async Task<string> Redeem(TestGuest guest, string path) => (string)(await guest.Post(path + "?giftForce=true"))["status"]!;
 
     private static async Task<ClientWebSocket> Connect(TestBackend backend, TestGuest guest)

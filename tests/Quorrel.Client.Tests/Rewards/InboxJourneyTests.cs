@@ -45,6 +45,36 @@ public sealed class InboxJourneyTests
     }
 
     [GameFact]
+    public void A_friends_request_pushed_while_online_waits_in_the_inbox_and_its_button_carries_out_its_action()
+    {
+        using var game = Game.Launch();
+        var guest = game.LaunchGuest();
+        guest.Do(other => other.SignInAsGuest());
+        var nickname = guest.Ask(_ => GameClient.Current!.Player.UserVariables.NickName);
+        Lobby.Legacy.LegacyLobbyJourneyTests.EnterOlderLobby(game);
+        var me = GameClient.Current!.GetPlayerKorvaneId();
+
+        guest.Do(_ => Quorrel.Friends.FriendListManager.SendFriendRequest(me));
+        game.RunUntil(() => UserInboxSettings.Messages is { Count: 1 });
+        var message = UserInboxSettings.Messages!.Values.Single();
+        Assert.Equal(("Friend request", $"{nickname} wants to be your friend.", "View"), (message.LocaleTitle, message.LocaleBody, message.LocaleCaption));
+
+        game.Tap("MenuMetroButton");
+        game.RunUntil(() => Popup.FindPopups<PopupMenuOptions>() is [{ IsOpening: false }]);
+        game.Tap("notifications");
+        game.RunUntil(() => Popup.FindPopups<PopupInbox>() is [_]);
+        game.Run(1.5);
+        game.Tap("InboxMessageRow0/ButtonCollect");
+        game.RunUntil(() => game.IsShown("EmptyInbox"));
+        Assert.Empty(UserInboxSettings.Messages!);
+        game.RunUntil(() => Stat(game, "CTA") == 1);
+        Assert.Equal(1, Stat(game, "PROCESSED"));
+    }
+
+    private static long Stat(Game game, string name) =>
+        game.Backend.Get<Quorrel.Backend.Storage.Database>().Number($"SELECT count FROM notification_stats WHERE stat = {name}") ?? 0;
+
+    [GameFact]
     public void An_inbox_opened_with_no_message_says_so_and_greys_out_its_collect_all()
     {
         using var game = Game.Launch();

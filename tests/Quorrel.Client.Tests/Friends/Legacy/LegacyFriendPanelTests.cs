@@ -13,10 +13,7 @@ public sealed class LegacyFriendPanelTests
     public void The_lobby_opens_the_panel_where_an_online_friend_is_challenged_from_his_menu()
     {
         using var game = Game.Launch();
-        var guest = game.LaunchGuest();
-        guest.Do(other => other.SignInAsGuest());
-        var bea = guest.Ask(_ => GameClient.Current!.GetPlayerKorvaneId());
-        LegacyLobbyJourneyTests.EnterOlderLobby(game);
+        var (guest, bea) = SignedInGuestBesideTheOlderLobby(game);
         game.Backend.Get<FriendSamples>().Befriend(GameClient.Current!.GetPlayerKorvaneId(), bea);
         var manager = FriendListManager.Current!;
         ActiveContainer.Get<IFriendsService>().RequestFriendList();
@@ -66,6 +63,34 @@ public sealed class LegacyFriendPanelTests
         game.Tap("ReceivedNotifications/FriendsNotificationElement/ButtonAccept");
         game.RunUntil(() => FriendListManager.Current!.FriendList!.Items.Any(friend => friend.Relationship.Friend.Id == kofi));
         game.RunUntil(() => !game.IsShown("ReceivedNotifications/FriendsNotificationElement"));
+    }
+
+    [GameFact]
+    public void A_request_sent_while_the_player_is_online_shows_in_his_open_requests_tab_and_so_does_one_after_a_reconnect()
+    {
+        using var game = Game.Launch();
+        var (guest, bea) = SignedInGuestBesideTheOlderLobby(game);
+        var me = GameClient.Current!.GetPlayerKorvaneId();
+        game.Tap("ButtonFriendList");
+        game.RunUntil(() => game.IsShown("NoFriendsLabel"));
+        game.Run(WidgetFriendList.SlideSeconds);
+        game.Tap("TabNotifications");
+        game.Run(1);
+        Assert.False(game.IsShown("ReceivedNotifications/FriendsNotificationElement"));
+
+        guest.Do(_ => FriendListManager.SendFriendRequest(me));
+        game.RunUntil(() => game.IsShown("ReceivedNotifications/FriendsNotificationElement"));
+        Assert.Equal(guest.Ask(_ => GameClient.Current!.Player.UserVariables.NickName),
+            game.TextOf("ReceivedNotifications/FriendsNotificationElement/LabelRealName"));
+
+        game.DropConnection();
+        game.RunUntil(() => game.Backend.Get<Quorrel.Backend.Realtime.Zone>().IsOnline(me) && ActiveContainer.Get<ISmartFoxTransport>().IsLoggedIn);
+        game.Run(2);
+        var samples = game.Backend.Get<FriendSamples>();
+        var kofi = samples.NewPlayer("Kofi");
+        samples.RequestFrom(kofi, me);
+        game.RunUntil(() => FriendListManager.Current!.ReceivedRequestList.ContainsId(kofi) && game.Texts.Contains("Kofi"));
+        Assert.True(FriendListManager.Current!.ReceivedRequestList.ContainsId(bea));
     }
 
     [GameFact]
@@ -142,5 +167,15 @@ public sealed class LegacyFriendPanelTests
         game.Tap("TabMatchLog");
         game.Run(1);
         Assert.Single(web.CallsTo("/user/game"));
+    }
+
+    /// <summary>A second player signed in on the same backend, and the player himself in the older lobby.</summary>
+    private static (GuestGame Guest, long Id) SignedInGuestBesideTheOlderLobby(Game game)
+    {
+        var guest = game.LaunchGuest();
+        guest.Do(other => other.SignInAsGuest());
+        var id = guest.Ask(_ => GameClient.Current!.GetPlayerKorvaneId());
+        LegacyLobbyJourneyTests.EnterOlderLobby(game);
+        return (guest, id);
     }
 }

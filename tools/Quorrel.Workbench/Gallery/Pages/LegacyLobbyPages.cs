@@ -63,7 +63,10 @@ internal sealed class LegacyLobbyPages : IGalleryPages
             Arrive(game);
             var me = GameClient.Current!.Player.UserVariables.KorvaneId;
             game.Backend.Get<Quorrel.Backend.Rewards.InboxMessages>().SendPending(me);
-            game.RunUntil(() => Quorrel.Rewards.UserInboxSettings.Messages is { Count: > 0 });
+            var notifications = game.Backend.Get<Quorrel.Backend.Net.PushNotifications>();
+            notifications.Tell(me, Quorrel.Backend.Net.PushNotifications.FriendRequest, "friend.sample", "Marisol");
+            notifications.Tell(me, Quorrel.Backend.Net.PushNotifications.Gift, "gift.sample");
+            game.RunUntil(() => Quorrel.Rewards.UserInboxSettings.Messages is { Count: 3 });
             OpenInbox(game, GameController.GetCurrentScene()!);
         }) { Launches = true, SettleSeconds = 2 },
         new("legacy-lobby-welcome", game => Arrive(game).OpenPopup<KorvaneLib.PopupWelcome>(popup => popup.InitPopup(10_000)))
