@@ -133,14 +133,16 @@ internal static class UserProfilePopupTemplate
             Kit.Label(key, TextStyle.Caption).Tinted(Tone.Neutral.Light).Height(40),
             Kit.Amount(Kit.Text("Value", TextStyle.Heading).Tinted(Color.White).Outlined(Tone.Neutral.Edge).As(out value), icon, 56));
 
-    /// <summary>A skin's card: the stock picture of its kind stays under the skin's own until that arrives.</summary>
-    private static (Slab Card, RemoteImage Image) Skin(string name, Sprite stock, out CanvasText owned)
+    /// <summary>
+    /// A skin's tile: the stock picture of its kind stays under the skin's own until that arrives. Nothing opens from it, so it is
+    /// a flat plate rather than a slab that looks as if it could be pressed.
+    /// </summary>
+    private static (Component Card, RemoteImage Image) Skin(string name, Sprite stock, out CanvasText owned)
     {
         var image = Kit.New($"{name}Image", new RemoteImage { Color = RemoteImage.TransparentWhite, UseParentTransformValues = true, PreserveAspectOfPicture = true }).Size(90);
-        var card = Kit.Card(name, Tone.Info,
+        var card = Kit.Panel(name,
             Kit.Stack("Picture", Kit.Icon(stock, 84).Named("Stock").At(Placement.Center), image.At(Placement.Center)).Size(200, 90),
-            Kit.Row(Kit.Label("profile.Owned", TextStyle.Caption).Tinted(Tone.Info.Light),
-                Kit.Text("Owned", TextStyle.Heading).Tinted(Color.White).Outlined(Tone.Info.Edge).As(out owned)).Height(56));
+            Kit.Row(Kit.Label("profile.Owned", TextStyle.Caption), Kit.Text("Owned", TextStyle.Heading).As(out owned)).Height(56));
         return (card, image);
     }
 

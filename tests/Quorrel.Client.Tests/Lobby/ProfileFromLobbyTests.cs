@@ -10,6 +10,22 @@ namespace Quorrel.Client.Tests.Lobby;
 public sealed class ProfileFromLobbyTests
 {
     [GameFact]
+    public void Copy_id_puts_the_players_id_on_the_clipboard_and_says_that_it_did()
+    {
+        using var game = Game.Launch();
+        var id = game.SignInAsGuest();
+        game.Tap("PlayerProfile");
+        game.RunUntil(() => game.TextOf("IdBoxText") == id.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Assert.False(game.IsShown("CopySuccessPanel"));
+
+        game.Tap("CopyId");
+
+        Assert.Equal(game.TextOf("IdBoxText"), Clipboard.Text);
+        game.RunUntil(() => game.IsShown("CopySuccessPanel"));
+        Assert.Equal("Player ID copied", game.TextOf("CopySuccessPanel"));
+    }
+
+    [GameFact]
     public void From_the_lobby_header_a_player_renames_themself_and_switches_the_sound_off()
     {
         using var game = Game.Launch();
