@@ -25,7 +25,17 @@ public sealed class MatchPets
     public bool IsEmpty => players.Count == 0;
 
     /// <summary>The pet a player brought, at its level; only its unlocked skills that a move sets off take part.</summary>
-    public void Bring(long accountId, PetDefinition pet, int level) => players[accountId] = new PlayerPet(pet, level);
+    public void Bring(long accountId, PetDefinition pet, int level)
+    {
+        // Each skill that a move can set off counts from nought, so that its badge reads 0 until it first acts in this match.
+        var player = new PlayerPet(pet, level);
+        foreach (var passive in pet.Passives.Where(passive => level >= passive.UnlockLevel && SideEffectOf(passive.Trigger) is not null))
+        {
+            player.Uses[passive.Uid] = 0;
+        }
+
+        players[accountId] = player;
+    }
 
     /// <summary>The grants that a move earns its player's pet, recorded; none when no skill of the pet reacts to it.</summary>
     public IReadOnlyList<Grant> OnMoved(long accountId, IEnumerable<string> sideEffects)

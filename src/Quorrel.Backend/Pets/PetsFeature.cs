@@ -71,6 +71,9 @@ public sealed class PetsFeature(Database database, Wallet wallet, PetEnergy ener
         if (!pets.IsEmpty)
         {
             matches.AddOrUpdate(match, pets);
+
+            // The room hears of the pets at once, so that each seat's skill badge starts the match at nought.
+            match.SetRoomVariable(MatchPets.RoomVariable, pets.Describe());
         }
     }
 

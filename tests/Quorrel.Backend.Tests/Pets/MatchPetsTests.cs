@@ -26,15 +26,23 @@ public class MatchPetsTests
         var statusesWhenPetsActed = -1;
         player.Client.AddEventListener(ServerEventType.RoomVariablesUpdate, update =>
         {
-            if (((List<string>)update.Params["changedVars"]!).Contains(MatchPets.RoomVariable) && statusesWhenPetsActed < 0)
+            if (((List<string>)update.Params["changedVars"]!).Contains(MatchPets.RoomVariable) && statusesWhenPetsActed < 0
+                && player.Variable(MatchPets.RoomVariable).GetObject($"{player.Id}")!.GetArray("petGrantedRewards")!.Count > 0)
             {
                 statusesWhenPetsActed = player.Statuses.Count;
             }
         });
+        // Before any move the pet's skill has acted nought times in this match.
+        table.RunUntil(() => player.Room.GetVariable(MatchPets.RoomVariable) is not null);
+        var atStart = player.Variable(MatchPets.RoomVariable).GetObject($"{player.Id}")!;
+        Assert.Equal(("ember.sparks", 0), (atStart.GetArray("petPassiveExecutionsInfo")!.GetObject(0)!.GetString("passiveUid"),
+            atStart.GetArray("petPassiveExecutionsInfo")!.GetObject(0)!.GetInt("amount")));
+        Assert.Empty(atStart.GetArray("petGrantedRewards")!);
+
         table.RunUntil(() => player.Status.GetInt("version") > 0);
         var coins = table.Backend.Get<Wallet>().Balance(player.Id, Currency.Coins);
 
-        table.RunUntil(() => player.Room.GetVariable(MatchPets.RoomVariable) is not null);
+        table.RunUntil(() => player.Variable(MatchPets.RoomVariable).GetObject($"{player.Id}")!.GetArray("petGrantedRewards")!.Count > 0);
         table.Settle();
 
         var mine = player.Variable(MatchPets.RoomVariable).GetObject($"{player.Id}")!;
