@@ -26,7 +26,9 @@ internal sealed class LobbyPresence(Zone zone, TimeProvider time, Rewards.GiftsF
         }));
     }
 
-    private void Pong(CommandRequest request) => request.Reply(new WireObject
+    // The ping's answer is a message of its own, which the client hears for its latency, the lobby's counters and the check of its
+    // login's expiry.
+    private void Pong(CommandRequest request) => request.Player.Send(ServerEvents.Lobby.Pong, new WireObject
     {
         ["u"] = zone.PlayerCount,
         ["r"] = zone.Players.Select(player => player.Room).Where(room => room is { IsGame: true }).Distinct().Count(),

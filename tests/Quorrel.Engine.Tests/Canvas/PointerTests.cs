@@ -55,6 +55,31 @@ public class PointerTests
         Assert.Equal(expected, clicks);
     }
 
+    [GameTheory]
+    [InlineData("UI", "Top", 0)]
+    [InlineData("Top", "UI", 1)]
+    public void A_sprite_that_covers_the_pointer_keeps_the_taps_from_a_canvas_drawn_behind_it(string canvasLayer, string coverLayer, int expected)
+    {
+        using var stage = new Stage();
+        SortingLayers.Define("Default", "UI", "Top");
+        new SceneObject("Camera") { Tag = Camera.MainTag }.Add(new Camera { OrthographicSize = Display.Height / 2f });
+        var canvas = stage.Root.GetComponent<Canvas>()!;
+        (canvas.Mode, canvas.SortingLayer) = (CanvasMode.Camera, canvasLayer);
+        var clicks = 0;
+        var button = stage.Box(1000, 400).SceneObject.Add<CanvasButton>();
+        button.Clicked += () => clicks++;
+        var cover = new SceneObject("Dim").Add(new SpriteRenderer { Sprite = Sprite.White, Size = new Vector2(600), SortingLayer = coverLayer });
+        cover.SceneObject.Add<PointerCover>();
+        stage.Engine.Step();
+
+        stage.Tap(Middle);
+
+        Assert.Equal((expected, expected == 1), (clicks, PointerEvents.IsPointerOverCanvas));
+
+        // Beside the cover the canvas hears the pointer whatever the layers.
+        Assert.Same(button.SceneObject, PointerEvents.Raycast(Middle + new Vector2(450, 0)).Target);
+    }
+
     [GameFact]
     public void A_flick_that_starts_on_a_button_scrolls_on_without_clicking_and_springs_back_from_the_end()
     {

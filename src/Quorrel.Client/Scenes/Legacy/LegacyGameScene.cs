@@ -3,7 +3,9 @@ using Quorrel.Application.Signals;
 using Quorrel.Domain.Signals.Game;
 using Quorrel.Domain.Signals.RoomVars;
 using Quorrel.Match;
+using Quorrel.LegacyUI;
 using Quorrel.MatchView.Legacy;
+using Quorrel.UI;
 
 namespace Quorrel.Scenes.Legacy;
 
@@ -92,6 +94,14 @@ public sealed class LegacyGameScene : GameScene
         // The room was joined before this scene came; the table is laid for it now, before the statuses that came with it.
         if (GameClient.Current?.GetLastJoinedRoom() is { IsGame: true })
             InitGame(4);
+    }
+
+    // The match view's camera has no sprite toolkit of its own; its view, in pixels, is what the popups' dims must cover.
+    public override void InitSprite2dCamera()
+    {
+        base.InitSprite2dCamera();
+        if (BaseScene.MainCamera is null && ScreenUtils.GetCamera() is { } camera)
+            BaseScene.MainCamera = new CameraAdapter(camera);
     }
 
     protected override void OnStart()

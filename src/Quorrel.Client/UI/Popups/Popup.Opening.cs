@@ -57,6 +57,11 @@ public partial class Popup
         });
         renderer.Material.MainTexture = texture;
         renderer.Color = renderer.Color.WithAlpha(0);
+
+        // The popup is seen over any screen of the canvas drawn behind it, such as a gift that came during a match, and so it takes
+        // the taps there. A popup shown as a view already stands on a canvas of its own.
+        if (GetComponentInParent<Canvas>() == null)
+            dim.Add(new PointerCover());
         Dim = dim;
         OnScreenSizeChanged();
         if (!dim.GetOrAddComponent<Node>().RunAction(NodeActionFadeIn.Create(DimFadeSeconds).OnEnd(_ => IsOpening = false)))

@@ -14,7 +14,7 @@ public static class PointerEvents
     /// <summary>How many pixels a pressed pointer must travel before it drags.</summary>
     public static int DragThreshold { get; set; } = 10;
 
-    /// <summary>Whether a graphic lies under the pointer, so that the world beneath should leave it alone.</summary>
+    /// <summary>Whether a graphic lies under the pointer, with no <see cref="PointerCover"/> before it, so that the world should leave it alone.</summary>
     public static bool IsPointerOverCanvas => RaycastCanvases(Input.MousePosition).Target is not null;
 
     public static SceneObject? Selected
@@ -62,7 +62,7 @@ public static class PointerEvents
         for (var i = 0; i < Canvas.All.Count; i++)
         {
             var canvas = Canvas.All[i];
-            if (!canvas.HasOwnEntry || (front is not null && !IsInFront(canvas, front)))
+            if (!canvas.HasOwnEntry || (front is not null && !IsInFront(canvas, front)) || PointerCover.Hides(canvas, screenPoint))
                 continue;
 
             var world = canvas.ScreenToWorld(screenPoint);
