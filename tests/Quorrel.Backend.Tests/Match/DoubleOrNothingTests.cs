@@ -54,6 +54,20 @@ public class DoubleOrNothingTests
     }
 
     [Fact]
+    public async Task The_offer_ends_when_the_player_sits_down_at_another_match_whose_tables_between_rounds_ask_for_it_again()
+    {
+        await using var table = await MatchTable.Open();
+        var player = await table.AddPlayer();
+        WinMatch(table, player);
+
+        table.Ask(player, "room.play", new WireObject { ["QUORREL_ROOM_TOKEN"] = "two-vevodiziv-500", ["mode"] = "quorrel" });
+        table.RunUntil(() => player.Statuses.Any(status => status["state"] as string != "NEW_GAME"));
+
+        Assert.Equal(0, table.Ask(player, "doubleOrNothing.status").GetLong("nextWinl"));
+        Assert.True(Play(table, player, 1).ContainsKey("error"));
+    }
+
+    [Fact]
     public async Task A_play_is_refused_without_a_won_match_with_a_stale_attempt_or_without_the_coins_of_the_stake()
     {
         await using var table = await MatchTable.Open();

@@ -9,10 +9,11 @@ namespace Quorrel.Backend.Match;
 /// the whole prize back. We draw every result here; the wheel on the client only shows it.
 /// </summary>
 /// <remarks>
-/// The offer lives until the next match is settled, the player declines or loses, and ends with the server. Each play names its
-/// attempt, so that a repeated or stale request cannot stake the prize twice.
+/// The offer belongs to the match just won: it lives until the player declines or loses, sits down at another match (whose tables
+/// between rounds must not offer it again) or the next match is settled, and ends with the server. Each play names its attempt, so
+/// that a repeated or stale request cannot stake the prize twice.
 /// </remarks>
-public sealed class DoubleOrNothingFeature(Wallet wallet, Random chance) : BackendFeature, IMatchSettlementListener
+public sealed class DoubleOrNothingFeature(Wallet wallet, Random chance) : BackendFeature, IMatchSettlementListener, IMatchObserver
 {
     public const string WinReason = "DOUBLE_OR_NOTHING_WIN";
     public const string LossReason = "DOUBLE_OR_NOTHING_LOSS";
@@ -39,6 +40,15 @@ public sealed class DoubleOrNothingFeature(Wallet wallet, Random chance) : Backe
             {
                 offers.Remove(accountId);
             }
+        }
+    }
+
+    void IMatchObserver.OnStarted(MatchRoom match)
+    {
+        lock (gate)
+        {
+            foreach (var seat in match.Seats)
+                offers.Remove(seat.AccountId);
         }
     }
 
