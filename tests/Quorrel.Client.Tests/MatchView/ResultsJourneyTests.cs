@@ -40,6 +40,7 @@ public sealed class ResultsJourneyTests
             """) ?? 0;
         Assert.Equal(wallet.Balance(id, Currency.Coins) - staked - petCoins, won ? shown : 0);
         Assert.Equal(won, popup.winLayer.ActiveSelf);
+        Assert.Equal(won, game.IsShown("Shine"));
 
         // The rows shown are numbered down the list, the winners first.
         game.Step();

@@ -42,13 +42,19 @@ internal static class EndGamePopupTemplate
             hidden.SceneObject.SetActive(false);
         }
 
-        var root = Kit.Screen(nameof(EndGamePopup), Kit.Dim(), sheet.At(Placement.Center).With(new PopIn())).OnLayer("Game popups");
+        // A win shines: rays turn slowly behind the sheet about the middle star.
+        var rays = Kit.Stack("Shine", Kit.Rays(RaysSize).At(Placement.Center)).Size(RaysSize)
+            .At(Placement.Top, 0, -(MiddleStarRise + RaysSize / 2));
+        rays.SceneObject.SetActive(false);
+        var shine = rays.Add(new SkeletonTintableObject { IsForUI = true });
+        var results = Kit.Column(rays, sheet).Named("Results");
+        var root = Kit.Screen(nameof(EndGamePopup), Kit.Dim(), results.At(Placement.Center).With(new PopIn())).OnLayer("Game popups");
         var popup = root.Add(new EndGamePopup
         {
             winLayer = winLayer.SceneObject,
             loseLayer = loseLayer.SceneObject,
-            winPlayerTrumpets = [playerStars.Add(new SkeletonTintableObject { IsForUI = true })],
-            winTeamTrumpets = [teamStars.Add(new SkeletonTintableObject { IsForUI = true })],
+            winPlayerTrumpets = [playerStars.Add(new SkeletonTintableObject { IsForUI = true }), shine],
+            winTeamTrumpets = [teamStars.Add(new SkeletonTintableObject { IsForUI = true }), shine],
             loseTrumpets = [loseMark.SceneObject],
             winnerAvatars = [.. winners.Select(row => row.Avatar)],
             loserAvatars = [.. losers.Select(row => row.Avatar)],
@@ -61,6 +67,11 @@ internal static class EndGamePopupTemplate
         });
         return popup;
     }
+
+    private const float RaysSize = 1000;
+
+    // How far the middle star's centre stands above the sheet.
+    private const float MiddleStarRise = 215 - 190 / 2;
 
     /// <summary>Three gold stars over the banner, the middle one raised.</summary>
     private static RectTransform Stars(string name) => Kit.Stack(name,
