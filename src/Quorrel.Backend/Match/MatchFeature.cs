@@ -131,11 +131,12 @@ internal sealed class MatchFeature(MatchHall hall, Zone zone, IRoomCatalogue cat
         }
     }
 
+    // Everyone at a running table counts, the bots too: to a player in the lobby a bot's seat is as taken as anyone's.
     private void CountPlayers(CommandRequest request)
     {
         long Count(Func<RoomOffer, bool> counts) => hall.Matches
             .Where(match => !match.IsOver && match.Terms.Offer is { } offer && counts(offer))
-            .Sum(match => match.Seats.Count(seat => seat.IsHeld));
+            .Sum(match => match.Seats.Count(seat => seat.IsHeld || seat.IsBot));
 
         request.Reply(new WireObject
         {

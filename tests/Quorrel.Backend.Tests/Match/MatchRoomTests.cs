@@ -38,6 +38,18 @@ public class MatchRoomTests
     }
 
     [Fact]
+    public async Task The_lobby_counts_everyone_at_a_running_table_of_its_format_bots_included()
+    {
+        await using var table = await MatchTable.Open(new MatchScript { Seed = 3 });
+        var player = await table.Seat();
+        table.RunUntil(() => table.Backend.Get<MatchHall>().Matches.Any(match => match.Seats.Count == 2));
+
+        var counts = table.Ask(player, "room.getPlayerCountByGameMode").GetObject("playerCountByGameMode")!;
+
+        Assert.Equal((2L, 0L, 0L), (counts.GetLong("ONE_VS_ONE"), counts.GetLong("FOUR_PLAYERS"), counts.GetLong("TWO_VS_TWO")));
+    }
+
+    [Fact]
     public async Task A_seated_room_gives_the_older_screen_its_turn_time_and_answers_its_clock_without_giving_the_turn_away()
     {
         await using var table = await MatchTable.Open(new MatchScript { Seed = 3 });
