@@ -54,12 +54,14 @@ internal static class SystemPopupTemplates
         var text = Body("LabelText", 60);
         var remember = LegacyKit.Icon("CheckBoxRemember", "box", Sizes.Tap, order: 2).At(-300, -110);
         remember.SceneObject.Add(new KorvaneLib.CheckBox());
-        var rememberLabel = LegacyKit.Label("LabelRemember", "PopupSystem.Remember", TextStyle.Label, Palette.Ink).At(-40, -104);
+        // The label goes with its box, so that a message that remembers nothing shows neither.
+        var rememberLabel = LegacyKit.Label("LabelRemember", "PopupSystem.Remember", TextStyle.Label, Palette.Ink).At(260, 6);
+        remember.SceneObject.AddChild(rememberLabel.SceneObject);
         var buy = LegacyKit.Button("ButtonBuy", null, Tone.Go, 520).At(0, -270);
         buy.Transform.Find("Label")!.SceneObject.Name = "ButtonBuyText";
         var facebook = LegacyKit.Button("ButtonFacebook", "PopupSystem.ButtonFacebook", Tone.Info, 520).At(0, -270);
         facebook.SceneObject.SetActive(false);
-        var sheet = LegacyKit.Mirrored(LegacyKit.Sheet(null, 780, text, remember, rememberLabel, buy, facebook));
+        var sheet = LegacyKit.Mirrored(LegacyKit.Sheet(null, 780, text, remember, buy, facebook));
         sheet.AddChild(LegacyKit.CloseButton().At(410, 360).SceneObject);
         return Root<PopupSystem>(sheet);
     }

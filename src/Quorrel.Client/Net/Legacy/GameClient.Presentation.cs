@@ -97,8 +97,13 @@ public partial class GameClient
                 link.FriendLink = null;
                 RequestLobbyListFriends();
             },
-            // TODO(scenes): the current scene's ShowExpiredMessage.
-            () => link.FriendLink = null);
+            () =>
+            {
+                link.FriendLink = null;
+
+                // Only the older scenes have the message; on a newer one the link is dropped without a word.
+                (GameController.GetCurrentScene() as KorvaneLib.SceneSprite2d)?.ShowExpiredMessage();
+            });
     }
 
     protected virtual void InitPools()

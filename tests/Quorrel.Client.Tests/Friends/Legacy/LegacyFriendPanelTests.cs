@@ -94,6 +94,22 @@ public sealed class LegacyFriendPanelTests
     }
 
     [GameFact]
+    public void A_friend_link_that_has_expired_says_so_in_the_older_lobby_and_is_dropped()
+    {
+        using var game = Game.Launch();
+        LegacyLobbyJourneyTests.EnterOlderLobby(game);
+        var links = ActiveContainer.Get<Quorrel.Support.IDeepLinkingService>();
+
+        Quorrel.Platform.DeepLinks.DeepLinkSource.Open("quorrel://open?kvFriendLink=long-gone");
+        game.RunUntil(() => game.Texts.Contains("This link has expired. Ask your friend for a new one."));
+
+        Assert.Contains("Link expired", game.Texts);
+        Assert.False(game.IsShown("LabelRemember"));
+        Assert.Null(links.CurrentDeepLink.FriendLink);
+        Assert.Empty(FriendListManager.Current!.FriendList!.Items);
+    }
+
+    [GameFact]
     public void Removing_a_friend_asks_first_and_cancelling_gives_his_menu_back()
     {
         using var game = Game.Launch();

@@ -69,6 +69,7 @@ internal sealed class LegacyLobbyPages : IGalleryPages
             game.RunUntil(() => Quorrel.Rewards.UserInboxSettings.Messages is { Count: 3 });
             OpenInbox(game, GameController.GetCurrentScene()!);
         }) { Launches = true, SettleSeconds = 2 },
+        new("legacy-lobby-expired-link", game => Arrive(game).ShowExpiredMessage()) { Launches = true, SettleSeconds = 2 },
         new("legacy-lobby-welcome", game => Arrive(game).OpenPopup<KorvaneLib.PopupWelcome>(popup => popup.InitPopup(10_000)))
         {
             Launches = true, SettleSeconds = 2,
