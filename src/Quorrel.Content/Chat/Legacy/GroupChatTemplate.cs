@@ -43,7 +43,7 @@ internal static class GroupChatTemplate
 
         var bar = new SceneObject("TextBar");
         bar.Transform.LocalPosition = new Vector3(0, BarY, 0);
-        bar.Add(new ChatTextbarWidget());
+        bar.Add(new ChatTextbarWidget { PropagateTouch = true, UseMaxBounds = true, ContainsEvenIfNotVisible = true });
         var border = ChatArt.Slice("BackgroundBorderInputText", "bubble", Width + 20, BarHeight + 20, 1);
         border.Color = Palette.Night;
         var background = ChatArt.Slice("BackgroundInputText", "bubble", Width, BarHeight, 2);

@@ -90,21 +90,18 @@ public class MountedChatTests
         game.RunUntil(() => Quorrel.UI.Popup.FindPopups<PopupStoreWebview>().Count == 1);
     }
 
-    // TODO(chat): a tap of the settings button or of an entry of its menus opens what it opens and the same touch closes it again, so
-    // these are pressed as their buttons' own handlers do until that is found.
+    // A player's tap, once the chat has taken in what the last one opened.
     private static void Press(Game game, string name)
     {
-        game.RunUntil(() => game.IsShown(name));
-        var button = SceneObject.All().Where(each => each.Name == name && each.ActiveInHierarchy).Select(each => each.GetComponent<Button>()).OfType<Button>().First();
-        button.OnTouched!(button);
+        game.RunUntil(() => game.IsTappable(name));
+        game.Run(0.3);
+        game.Tap(name);
         game.Run(1);
     }
 
     private static void OpenSettings(Game game, GroupChatWidgetManager chat)
     {
-        Assert.True(game.IsTappable("SettingsButton"));
-        chat.ForceSettingsButtonPress();
-        game.Run(1);
+        Press(game, "SettingsButton");
         Assert.True(chat.settingsPanel!.ActiveSelf);
     }
 }

@@ -22,6 +22,23 @@ public class ChatMenuPanel : ScrollPanel
         chatPanel = GetComponent<WidgetContainer>() ?? SceneObject.Add<WidgetContainer>();
     }
 
+    /// <summary>
+    /// Makes the menu an input root of its own while it is shown, on top of the chat's, so that its items take the taps on them; the
+    /// panels that hand their input on to the chat's own root leave it off.
+    /// </summary>
+    protected void TakeInputWhileShown(bool shown)
+    {
+        if (chatPanel is null)
+            return;
+        // The chat below keeps its input, so that its buttons and the entries of a menu under a list still take their taps.
+        chatPanel.EatInput = false;
+        if (shown && !openWidgetContainers.Contains(chatPanel))
+            openWidgetContainers.Add(chatPanel);
+        else if (!shown)
+            openWidgetContainers.Remove(chatPanel);
+        WidgetContainer.ClearInputCache();
+    }
+
     /// <summary>Where the items go: the region's content, or the grid's object when the region has none.</summary>
     protected Transform ItemParent => gridLayout?.Transform ?? ContentRect?.Transform ?? Transform;
 }

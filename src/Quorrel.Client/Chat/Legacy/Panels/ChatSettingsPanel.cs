@@ -86,6 +86,18 @@ public class ChatSettingsPanel : ChatMenuPanel
     /// <summary>An entry is named after its option, so that the tutorial and the tests find it.</summary>
     public static string EntryName(string key) => $"Setting_{key}";
 
+    protected override void OnActiveChanged(bool enabled)
+    {
+        base.OnActiveChanged(enabled);
+        TakeInputWhileShown(enabled);
+    }
+
+    protected override void OnDie()
+    {
+        TakeInputWhileShown(false);
+        base.OnDie();
+    }
+
     public override bool HandleInput(InputData data, InputNode node)
     {
         var taken = base.HandleInput(data, node);

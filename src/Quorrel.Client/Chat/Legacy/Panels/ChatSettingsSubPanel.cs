@@ -70,6 +70,18 @@ public class ChatSettingsSubPanel : ChatMenuPanel
         gridLayout?.LayoutLater(() => SetScrollPosition(1, Axis2D.Y));
     }
 
+    protected override void OnActiveChanged(bool enabled)
+    {
+        base.OnActiveChanged(enabled);
+        TakeInputWhileShown(enabled);
+    }
+
+    protected override void OnDie()
+    {
+        TakeInputWhileShown(false);
+        base.OnDie();
+    }
+
     public override bool HandleInput(InputData data, InputNode node)
     {
         base.HandleInput(data, node);
