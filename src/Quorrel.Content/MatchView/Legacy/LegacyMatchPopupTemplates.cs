@@ -43,7 +43,7 @@ internal static class LegacyMatchPopupTemplates
         text.WrapWidth = 760;
         var no = LegacyKit.Button("ButtonNo", "PopupExitGame.No", Tone.Neutral, 360).At(-200, -200);
         var yes = LegacyKit.Button("ButtonYes", "PopupExitGame.Yes", Tone.Danger, 360).At(200, -200);
-        return SystemPopupTemplates.Root<PopupExitGame>(LegacyKit.Sheet("PopupExitGame.Title", 640, text.At(0, 40), no, yes));
+        return LegacyKit.Mirrored(SystemPopupTemplates.Root<PopupExitGame>(LegacyKit.Sheet("PopupExitGame.Title", 640, text.At(0, 40), no, yes)));
     }
 
     public static SceneObject BuildIncreaseBet()
@@ -52,6 +52,6 @@ internal static class LegacyMatchPopupTemplates
         var text = LegacyKit.Text("LabelText", TextStyle.Body with { Size = 42 }, Palette.Ink, wrap: 760).At(0, -40);
         var cancel = LegacyKit.Button("CancelButton", "PopupIncreaseBet.Cancel", Tone.Neutral, 360).At(-200, -250);
         var accept = LegacyKit.Button("AcceptButton", "PopupIncreaseBet.Accept", Tone.Reward, 360).At(200, -250);
-        return SystemPopupTemplates.Root<PopupIncreaseBet>(LegacyKit.Sheet(null, 720, coin, text, cancel, accept));
+        return LegacyKit.Mirrored(SystemPopupTemplates.Root<PopupIncreaseBet>(LegacyKit.Sheet(null, 720, coin, text, cancel, accept)));
     }
 }

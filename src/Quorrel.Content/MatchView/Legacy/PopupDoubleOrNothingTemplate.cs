@@ -42,7 +42,7 @@ internal static class PopupDoubleOrNothingTemplate
         card.SceneObject.AddChild(Wheel());
         card.SceneObject.AddChild(Flipper());
         card.SceneObject.AddChild(ResultPanel());
-        return SystemPopupTemplates.Root<PopupDoubleOrNothing>(card.SceneObject);
+        return LegacyKit.Mirrored(SystemPopupTemplates.Root<PopupDoubleOrNothing>(card.SceneObject));
     }
 
     // The wheel's slots alternate from the top, a win first; each carries its own wedge, so the art turns with what it stands for.

@@ -50,10 +50,10 @@ internal static class PopupEndGameTemplates
         again.Transform.Find("Label")!.SceneObject.Name = "LabelContinue";
         parts.Add(close);
         parts.Add(again);
-        var root = SystemPopupTemplates.Root<T>(LegacyKit.Sheet(null, height, [.. parts]));
+        var root = LegacyKit.Mirrored(SystemPopupTemplates.Root<T>(LegacyKit.Sheet(null, height, [.. parts])));
         var popup = root.GetComponent<T>()!;
-        popup.WidgetEndGamePlayer = new Template(nameof(WidgetEndGamePlayer), () => SystemPopupTemplates.OnPopupLayer(PlayerRow()));
-        popup.WidgetEndGameDoublePlayer = new Template(nameof(WidgetEndGameDoublePlayer), () => SystemPopupTemplates.OnPopupLayer(PairRow()));
+        popup.WidgetEndGamePlayer = new Template(nameof(WidgetEndGamePlayer), () => SystemPopupTemplates.OnPopupLayer(LegacyKit.Mirrored(PlayerRow())));
+        popup.WidgetEndGameDoublePlayer = new Template(nameof(WidgetEndGameDoublePlayer), () => SystemPopupTemplates.OnPopupLayer(LegacyKit.Mirrored(PairRow())));
         return root;
     }
 

@@ -58,7 +58,7 @@ internal static class PopupGameDuelTemplates
             root.AddChild(Sign("SpriteVs", 0));
         }
 
-        return SystemPopupTemplates.Root<T>(root);
+        return LegacyKit.Mirrored(SystemPopupTemplates.Root<T>(root));
     }
 
     // The player's picture shows through the frame's window, under it; the name and the level sit below on the panel.

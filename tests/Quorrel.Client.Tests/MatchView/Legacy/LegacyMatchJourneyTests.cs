@@ -158,6 +158,21 @@ public sealed class LegacyMatchJourneyTests
         Assert.False(SceneObject.FindFirst<InstantChatPanelWidget>()!.panelVisible);
     }
 
+    [GameFact]
+    public void In_arabic_the_raise_of_the_bet_reads_from_the_right_with_its_raise_where_the_row_ends()
+    {
+        using var game = Game.Launch(new GameOptions { Locale = "ar-SA" });
+        game.SignInAsGuest();
+        EnterLegacyMatch(game);
+
+        game.Tap("ButtonIncreaseBet");
+        game.WaitFor("AcceptButton");
+
+        Assert.True(X("AcceptButton") < 0 && X("CancelButton") > 0, "the raise and its refusal trade sides");
+    }
+
+    private static float X(string name) => SceneObject.All().Single(item => item.Name == name && item.ActiveInHierarchy).Transform.Position.X;
+
     internal static LegacyGameScene EnterLegacyMatch(Game game)
     {
         ActiveContainer.Get<IPlayGameRequest>().SendAsync(new PlayGameRequestData("two-vevodiziv-100", Quorrel.Match.GameMode.Vevodiziv)).Forget();

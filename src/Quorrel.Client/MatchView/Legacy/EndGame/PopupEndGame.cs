@@ -36,8 +36,9 @@ public class PopupEndGame : PopupEndGameBase
         buttonContinue.SceneObject.SetActive(false);
         if (GetChildButton("ButtonClose") is { } close)
         {
+            // Towards the middle by its own width: to the left, or to the right where the layout runs from the right.
             var at = buttonContinue.Transform.LocalPosition;
-            close.Transform.LocalPosition = at with { X = at.X - close.GetBounds().Size.X };
+            close.Transform.LocalPosition = at with { X = at.X - (at.X < 0 ? -1 : 1) * close.GetBounds().Size.X };
         }
     }
 
