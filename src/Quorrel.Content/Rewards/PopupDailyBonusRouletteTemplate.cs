@@ -47,10 +47,12 @@ internal static class PopupDailyBonusRouletteTemplate
     {
         var panel = LegacyKit.Slab("PrizeDescription", Tone.Reward, 640, 440, order: 12).At(0, 60);
         panel.SceneObject.AddChild(LegacyKit.Label("LabelYouWon", "PopupDailyBonusRoulette.YouWon", TextStyle.Title, Color.White, Tone.Reward.Edge, order: 13)
-            .At(0, 110).SceneObject);
-        panel.SceneObject.AddChild(LegacyKit.Icon("SpritePrize", "coin", 110, order: 13).At(-120, 0).SceneObject);
-        panel.SceneObject.AddChild(LegacyKit.Text("LabelPrize", TextStyle.Display, Color.White, Tone.Reward.Edge, order: 13).At(60, -4).SceneObject);
-        var collect = LegacyKit.Button("ButtonCollect", "PopupDailyBonusRoulette.Collect", Tone.Go, 360).At(0, -120);
+            .At(0, 135).SceneObject);
+
+        // The prize keeps clear of the collect button under it.
+        panel.SceneObject.AddChild(LegacyKit.Icon("SpritePrize", "coin", 110, order: 13).At(-120, 35).SceneObject);
+        panel.SceneObject.AddChild(LegacyKit.Text("LabelPrize", TextStyle.Display, Color.White, Tone.Reward.Edge, order: 13).At(60, 31).SceneObject);
+        var collect = LegacyKit.Button("ButtonCollect", "PopupDailyBonusRoulette.Collect", Tone.Go, 360, 120).At(0, -125);
         foreach (var renderer in collect.GetComponentsInChildren<Renderer>(includeInactive: true))
             renderer.SortingOrder += 12;
         panel.SceneObject.AddChild(collect.SceneObject);

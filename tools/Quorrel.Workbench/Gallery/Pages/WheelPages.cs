@@ -1,3 +1,4 @@
+using KorvaneLib.Extensions;
 using Quorrel.Inventory;
 using Quorrel.Minigames;
 using Quorrel.Rewards;
@@ -53,7 +54,7 @@ internal sealed class WheelPages : IGalleryPages
         if (!prize)
             return;
         Land(game, wheel, 2);
-        popup.GetChildLabel("LabelPrize")!.Text = "500";
+        popup.GetChildLabel("LabelPrize")!.Text = 500.ToStringLocale();
         popup.GetChildWidget<Animator>("PrizeDescription")!.SetTrigger("Prize");
         game.Run(0.5);
     }
