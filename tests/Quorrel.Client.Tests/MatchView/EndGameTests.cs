@@ -187,6 +187,21 @@ public sealed class EndGameTests : IDisposable
     }
 
     [GameFact]
+    public void A_lost_match_shows_what_the_pet_earned_in_it_and_says_no_rewards_only_when_nothing_was_earned()
+    {
+        Seat((Local, 0, -1), (12, 1, -1));
+        ActiveContainer.Get<IPetStatusProvider>().UpdatePetStatus(new Quorrel.Pets.PetStatusRoomVariable(WireObject.FromJson(
+            "{\"" + Local + "\":" + """{"accumulatedPetRewards":[{"currencyType":"COINS","value":15}]}}""")));
+
+        Winners(Result(Local, winner: false, coins: 0), Result(12, winner: true, coins: 90));
+        var popup = OpenPopup();
+
+        Assert.Equal(["15"], popup.rewardsPanel.GetComponentsInChildren<BonusEndGameRewardIcon>().Select(icon => icon.totalAmount.Text));
+        Assert.True(popup.rewardsPanel.ActiveSelf);
+        Assert.False(popup.noRewardsPanel.ActiveSelf);
+    }
+
+    [GameFact]
     public void Leaving_asks_the_server_once_and_a_refusal_lets_the_player_try_again()
     {
         Seat((Local, 0, -1), (12, 1, -1));

@@ -62,17 +62,13 @@ public sealed partial class EndGamePopup
     {
         lobbyButton.SceneObject.SetActive(!(MissionsManager.IsUserMissionActive(TUTORIAL_END_GAME_REWARDS_KEY) && HasPetBonuses(rewards)));
         var accumulated = petStatus?.AccumulatedPetRewards is { } earned ? new List<AccumulatedPetReward>(earned) : [];
-        if (rewards.Count == 0)
-        {
-            rewardsPanel.SetActive(false);
-            noRewardsPanel.SetActive(true);
-        }
-        else
-        {
-            rewardsPanel.SetActive(true);
-            noRewardsPanel.SetActive(false);
-            AddRewardIcons(rewards, accumulated);
-        }
+        // What a pet earned during the match was credited even when the match itself paid nothing, so "no rewards" is said only
+        // when not one icon has anything to show.
+        var before = rewardsPanel.Transform.ChildCount;
+        AddRewardIcons(rewards, accumulated);
+        var shown = rewardsPanel.Transform.ChildCount > before;
+        rewardsPanel.SetActive(shown);
+        noRewardsPanel.SetActive(!shown);
 
         busSignal.Service.Publish(new EndGameRewardsDrawnSignal { Rewards = [.. rewards], AcummulatedPetRewards = [.. accumulated] });
     }
