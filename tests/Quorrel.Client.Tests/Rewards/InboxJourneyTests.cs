@@ -59,16 +59,22 @@ public sealed class InboxJourneyTests
         var message = UserInboxSettings.Messages!.Values.Single();
         Assert.Equal(("Friend request", $"{nickname} wants to be your friend.", "View"), (message.LocaleTitle, message.LocaleBody, message.LocaleCaption));
 
-        game.Tap("MenuMetroButton");
-        game.RunUntil(() => Popup.FindPopups<PopupMenuOptions>() is [{ IsOpening: false }]);
-        game.Tap("notifications");
-        game.RunUntil(() => Popup.FindPopups<PopupInbox>() is [_]);
-        game.Run(1.5);
+        OpenInboxFromTheMenu(game);
         game.Tap("InboxMessageRow0/ButtonCollect");
         game.RunUntil(() => game.IsShown("EmptyInbox"));
         Assert.Empty(UserInboxSettings.Messages!);
         game.RunUntil(() => Stat(game, "CTA") == 1);
         Assert.Equal(1, Stat(game, "PROCESSED"));
+    }
+
+    /// <summary>The options menu's inbox tile, as a player opens it, and the inbox once its rows are in.</summary>
+    internal static void OpenInboxFromTheMenu(Game game)
+    {
+        game.Tap("MenuMetroButton");
+        game.RunUntil(() => Popup.FindPopups<PopupMenuOptions>() is [{ IsOpening: false }]);
+        game.Tap("notifications");
+        game.RunUntil(() => Popup.FindPopups<PopupInbox>() is [_]);
+        game.Run(1.5);
     }
 
     private static long Stat(Game game, string name) =>

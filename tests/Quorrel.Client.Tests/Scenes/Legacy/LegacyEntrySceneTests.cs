@@ -10,13 +10,7 @@ public sealed class LegacyEntrySceneTests
     public void A_device_with_the_older_lobby_on_starts_through_the_older_entry_and_signs_in_on_the_older_login_into_the_older_lobby()
     {
         using var game = Game.Launch();
-        // The older lobby is switched on for the device, which has not signed in yet.
-        game.RunUntil(() => GameController.GetCurrentScene() is Quorrel.Scenes.LoginScene && !Traveler.IsTraveling);
-        game.Tap("Button2");
-        ActiveContainer.Get<IFeatureService>().Enable("alt.lobby.enabled", true);
-        FeatureFlagUserSettings.Instance.Definition.SaveDeviceSettings();
-
-        using var again = game.Restart();
+        using var again = RestartWithTheOlderLobbyOn(game);
         again.Do(next =>
         {
             next.RunUntil(() => GameController.GetCurrentScene() is LegacyEntryScene);
@@ -45,5 +39,15 @@ public sealed class LegacyEntrySceneTests
             next.RunUntil(() => GameController.GetCurrentScene() is KorvaneLib.LobbyScene && !Traveler.IsTraveling);
             Assert.Equal("AltLobbyScene", ((KorvaneLib.LobbyScene)GameController.GetCurrentScene()!).SceneObject.Name);
         });
+    }
+
+    /// <summary>The older lobby is switched on for the device, which has not signed in yet, and the game starts again.</summary>
+    internal static GuestGame RestartWithTheOlderLobbyOn(Game game)
+    {
+        game.RunUntil(() => GameController.GetCurrentScene() is Quorrel.Scenes.LoginScene && !Traveler.IsTraveling);
+        game.Tap("Button2");
+        ActiveContainer.Get<IFeatureService>().Enable("alt.lobby.enabled", true);
+        FeatureFlagUserSettings.Instance.Definition.SaveDeviceSettings();
+        return game.Restart();
     }
 }
