@@ -54,7 +54,8 @@ internal static class WidgetChatTemplate
         root.AddChild(zone);
 
         root.AddChild(Box().At(0, BottomY).SceneObject);
-        root.Add(new WidgetChat { boxTemplate = new Template("ChatBox", () => OnLayer(Box().SceneObject)) });
+        // The full chat darkens the screen with the night dim that every other panel shows.
+        root.Add(new WidgetChat { boxTemplate = new Template("ChatBox", () => OnLayer(Box().SceneObject)), DimColor = Palette.Dim });
         ChatArt.OnLayer(root);
         return root;
     }
