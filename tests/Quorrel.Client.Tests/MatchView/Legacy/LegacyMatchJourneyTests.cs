@@ -178,7 +178,13 @@ public sealed class LegacyMatchJourneyTests
         ActiveContainer.Get<IPlayGameRequest>().SendAsync(new PlayGameRequestData("two-vevodiziv-100", Quorrel.Match.GameMode.Vevodiziv)).Forget();
         game.RunUntil(() => Traveler.IsTraveling);
         Traveler.TravelToScene(TravelConfig.Default(LegacyGameScene.SceneName));
-        game.RunUntil(() => GameController.GetCurrentScene() is LegacyGameScene && !Traveler.IsTraveling);
+        return WaitForLegacyMatch(game);
+    }
+
+    /// <summary>Waits until the older match screen has begun the match and the versus popup has gone.</summary>
+    internal static LegacyGameScene WaitForLegacyMatch(Game game)
+    {
+        game.RunUntil(() => GameController.GetCurrentScene() is LegacyGameScene && !Traveler.IsTraveling, limitSeconds: 120);
         var main = SceneObject.All().Select(each => each.GetComponent<Quorrel.MatchView.PlayerBoxMainPlayer>()).OfType<Quorrel.MatchView.PlayerBoxMainPlayer>().Single();
         game.RunUntil(() => main.IsArrowShown, limitSeconds: 120);
 

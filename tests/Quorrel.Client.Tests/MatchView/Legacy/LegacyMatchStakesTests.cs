@@ -8,14 +8,19 @@ using Quorrel.MatchView.Legacy;
 
 namespace Quorrel.Client.Tests.MatchView.Legacy;
 
-/// <summary>What a match on the older screen can be played for: a raised bet, and after a win the prize on the wheel.</summary>
+/// <summary>
+/// What a match on the older screen, started from the older lobby, can be played for: a raised bet, and after a win the prize on the
+/// wheel.
+/// </summary>
 public sealed class LegacyMatchStakesTests
 {
     [GameFact]
     public void A_raise_is_taken_or_refused_by_the_other_side_and_a_won_prize_rides_the_wheel_with_the_balance_kept_as_shown()
     {
         using var game = Game.Launch();
-        var accountId = game.SignInAsGuest();
+        Quorrel.Client.Tests.Lobby.Legacy.LegacyLobbyJourneyTests.EnterOlderLobby(game);
+        var accountId = GameClient.Current!.Player.UserVariables.KorvaneId;
+        var transport = (KorvaneLib.Services.SmartFoxService.BaseSmartfoxTransport)ActiveContainer.Get<ISmartFoxTransport>();
         var wallet = game.Backend.Get<Wallet>();
         var (raisesTaken, raisesRefused, wheelWins, wheelLosses) = (0, 0, 0, 0);
         for (var match = 0; raisesTaken == 0 || raisesRefused == 0 || wheelWins == 0 || wheelLosses == 0; match++)
@@ -27,10 +32,18 @@ public sealed class LegacyMatchStakesTests
             if (match > 0)
             {
                 game.Tap("ButtonBackToLobby");
-                game.RunUntil(() => GameController.GetCurrentScene() is Quorrel.Scenes.Lobby.LobbyScene && !Traveler.IsTraveling);
+                game.RunUntil(() => GameController.GetCurrentScene() is KorvaneLib.LobbyScene && !Traveler.IsTraveling);
+                game.Run(1);
             }
 
-            LegacyMatchJourneyTests.EnterLegacyMatch(game);
+            // Each match starts by the older lobby's quick play, which leads to the older match screen, once the gifts that the
+            // lobby's first pong announces are collected, as a player collects them.
+            game.RunUntil(() => transport.LastPLayers > 0);
+            game.Run(2);
+            if (game.TapUnlessGone("CollectGiftPopup/Collect"))
+                game.WaitUntilGone("CollectGiftPopup/Collect");
+            game.Tap("ButtonPlayNow");
+            LegacyMatchJourneyTests.WaitForLegacyMatch(game);
             if (Raise(game, accountId, wallet))
                 raisesTaken++;
             else
