@@ -32,14 +32,18 @@ internal static class LegacyLobbySceneTemplate
         var share = LegacyKit.Button(KorvaneLib.LobbyScene.ShareButtonName, "LegacyLobby.Share", Tone.Info, 360, 112).At(0, -820);
         share.SceneObject.SetActive(false);
         root.AddChild(share.SceneObject);
+        // Its match screen plays tables of rounds, so a table of one's own may be one.
+        root.Add(new KorvaneLib.LobbyScene { NotifyIconTemplate = new Template("NotificationIcon", Badge), GameHasRoundsMode = true });
+        LegacyKit.Mirrored(root);
+
+        // The bottom row reads the same way in every language, as the rolling chat lays its lines out from the options button towards
+        // its roll button in the corner.
         root.AddChild(CornerMenu());
         root.AddChild(RollingChat());
 
         // The options menu's button takes its place here when the scene starts.
         root.AddChild(new SceneObject("Anchor (LowerLeft)").Transform.At(-250, -830).SceneObject);
-        // Its match screen plays tables of rounds, so a table of one's own may be one.
-        root.Add(new KorvaneLib.LobbyScene { NotifyIconTemplate = new Template("NotificationIcon", Badge), GameHasRoundsMode = true });
-        return LegacyKit.Mirrored(root);
+        return root;
     }
 
     internal static SceneObject Camera()

@@ -36,7 +36,8 @@ public sealed class LegacyLobbyWidgetsTests
         Assert.Equal(("١٠٬٠٠٠", "٥٠", "١", "٠%"),
             (game.TextOf("LabelNumCoins"), game.TextOf("LabelNumCredits"), game.TextOf("levelStarLabel"), game.TextOf("levelUpPercentage")));
         Assert.True(X("ButtonCoins") > 0 && X("ButtonCredits") < 0, "the coins hold the right end of the header");
-        Assert.True(X("ButtonMenu") > 0 && X("ButtonFriendList") < 0, "the menu and the friends trade corners");
+        Assert.True(X("ButtonFriendList") < 0, "the friends trade corners");
+        Assert.True(X("ButtonMenu") < X("ChatRollButton"), "the bottom row, which the rolling chat lays out, reads the same way");
     }
 
     private static float X(string name) => SceneObject.All().Single(item => item.Name == name && item.ActiveInHierarchy).Transform.Position.X;
