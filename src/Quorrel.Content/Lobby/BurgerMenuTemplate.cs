@@ -8,7 +8,7 @@ using Button = Quorrel.UI.Button;
 
 namespace Quorrel.Content;
 
-/// <summary>The match's menu: a panel under the menu icon with the mode, music, sound and the way out, over a sheet that closes it.</summary>
+/// <summary>The match's menu: a panel under the menu icon with the mode, music, sound and the way out, over the dim that closes it.</summary>
 internal static class BurgerMenuTemplate
 {
     public static SceneObject Build(GameActionsHelper actions, out BurgerMenu menu)
@@ -19,8 +19,10 @@ internal static class BurgerMenuTemplate
         var sound = Entry("SoundButton", Icons.Sound, out var soundLabel, out var soundIcon);
         var vibration = VibrationEntry();
         var exit = Kit.Button("ExitButton", "Generic.Exit", Tone.Danger, Icons.Exit).OnClick(() => actions.Exit(true));
-        var panel = Kit.Card("Panel", Tone.Cream, title, music, sound, vibration, exit).Width(600).At(Placement.TopLeft, Sizes.Margin, LobbyHeaderTemplate.Height);
-        var close = Kit.New("CloseArea", new NoopGraphic()).Fill();
+        var panel = Kit.Card("Panel", Tone.Cream, title, music, sound, vibration, exit).Width(600)
+            .At(Kit.RightToLeft ? Placement.TopLeft.Mirrored() : Placement.TopLeft, Sizes.Margin, LobbyHeaderTemplate.Height);
+        // The night dim behind the panel is also where a tap closes it.
+        var close = Kit.Dim().Named("CloseArea");
         var closeButton = close.Add(new Button { ButtonTransition = ButtonTransition.None });
         var root = Kit.Stack("BurgerMenu", close, panel).Fill();
         var group = root.Add(new CanvasGroup { Alpha = 0 });
