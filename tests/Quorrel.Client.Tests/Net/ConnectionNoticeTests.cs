@@ -31,6 +31,21 @@ public class ConnectionNoticeTests
         folder.Delete(recursive: true);
     }
 
+    [GameTheory]
+    [InlineData(RequestIssueCode.MergeNewUser, "GenericPopup.Subtitle")]
+    [InlineData(RequestIssueCode.ReconnectingToGameServer, "GenericPopup.PurchaseError")]
+    public void The_question_of_connecting_a_new_account_comes_without_the_alarm_that_a_failure_has(RequestIssueCode issue, string subtitle)
+    {
+        using var game = Game.Launch();
+        game.SignInAsGuest();
+
+        ActiveContainer.Get<IConnectionIssueNotifier>().NotifyIssue(new RequestIssue(issue), () => { }, () => { });
+        game.Run(2);
+
+        Assert.Contains(LocalizationHelper.GetLocale(subtitle), game.Texts);
+        Assert.DoesNotContain(LocalizationHelper.GetLocale(subtitle == "GenericPopup.Subtitle" ? "GenericPopup.PurchaseError" : "GenericPopup.Subtitle"), game.Texts);
+    }
+
     [GameFact]
     public void Only_the_newest_notice_stays_and_removing_the_notices_also_closes_one_still_on_its_way()
     {

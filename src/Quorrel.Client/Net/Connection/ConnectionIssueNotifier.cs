@@ -47,6 +47,9 @@ public sealed class ConnectionIssueNotifier : IConnectionIssueNotifier
             OnAccepted = onAccepted,
             OnCancelled = onCancelled,
             Issue = issue.Issue,
+
+            // Whether to connect a new account is a question, not a failure: it comes without the alarm of an error.
+            Feedback = issue.Issue == RequestIssueCode.MergeNewUser ? GenericPopup.FeedbackType.Neutral : GenericPopup.FeedbackType.Error,
         });
     }
 
@@ -95,7 +98,7 @@ public sealed class ConnectionIssueNotifier : IConnectionIssueNotifier
             // The popup looks its texts up itself, so it gets the keys.
             popup.Service.Show(
                 notice.Title, notice.Message, notice.OnClosed, notice.OnAccepted, notice.OnCancelled, notice.HasCancel, notice.HasClose,
-                notice.Accept, notice.Cancel, GenericPopup.FeedbackType.Error, notice.Issue);
+                notice.Accept, notice.Cancel, notice.Feedback, notice.Issue);
         }
     }
 
@@ -115,6 +118,8 @@ public sealed class ConnectionIssueNotifier : IConnectionIssueNotifier
     /// <summary>Its four texts are locale keys.</summary>
     private sealed record Notice(string Title, string Message, string Accept, string Cancel)
     {
+        public GenericPopup.FeedbackType Feedback { get; init; } = GenericPopup.FeedbackType.Error;
+
         public Action? OnAccepted { get; init; }
 
         public Action? OnCancelled { get; init; }
