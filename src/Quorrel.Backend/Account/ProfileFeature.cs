@@ -154,8 +154,15 @@ internal sealed class ProfileFeature(
             throw ApiException.BadRequest("That nickname is not allowed.");
         }
 
-        accounts.Rename(id, name);
-        return new JsonObject { ["nickname"] = name, ["valid"] = true };
+        // Another player's name is not taken from him; the answer says so and leaves the guest's own as it was.
+        var taken = database.Transaction(() =>
+        {
+            if (accounts.IsNicknameTaken(name) && !string.Equals(accounts.Get(id).Nickname, name, StringComparison.OrdinalIgnoreCase))
+                return true;
+            accounts.Rename(id, name);
+            return false;
+        });
+        return new JsonObject { ["nickname"] = name, ["valid"] = !taken };
     }
 
     private static bool IsGuestNickname(string name) =>

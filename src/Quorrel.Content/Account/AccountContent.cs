@@ -14,6 +14,7 @@ internal sealed class AccountContent : IContentModule
         PopupLoginGuestAdviceTemplate.Register();
         LegacyLoginPopupTemplates.Register();
         PopupChangeNickTemplate.Register();
+        PopupChangeGuestTemplates.Register();
         PopupUserProfileTemplate.Register();
         PackagedResources.RegisterTemplate(TwitterLoginView.TemplatePath, TwitterLoginPageTemplate.Build);
     }

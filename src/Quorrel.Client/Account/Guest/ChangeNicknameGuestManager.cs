@@ -5,9 +5,19 @@ namespace KorvaneLib;
 /// <summary>Gives a guest a new nickname on the backend; the game server hears of it at the next login.</summary>
 public sealed class ChangeNicknameGuestManager : HG.Singleton<ChangeNicknameGuestManager>
 {
+    /// <summary>What the error callback hears when the backend answers that it did not take the nickname.</summary>
+    public const string RefusedKey = "PopupChangeNick.nickInvalid";
+
     public void ChangeGuestNickname(string newNickname, Action<ChangeNicknameGuestModel?>? success, Action<string?>? error) =>
         ChangeNicknameGuestApiRequests.GetChangeNicknameGuest(newNickname,
-            result => success.SafeInvoke(result is null ? null : Hashable.CreateOrNull<ChangeNicknameGuestModel>(result, dataOnly: true)),
+            result =>
+            {
+                // Only an answer that says so is a refusal; one without the flag is taken as done.
+                if (result is not null && result.ContainsKey("valid") && result["valid"] is false)
+                    error.SafeInvoke(RefusedKey);
+                else
+                    success.SafeInvoke(result is null ? null : Hashable.CreateOrNull<ChangeNicknameGuestModel>(result, dataOnly: true));
+            },
             message =>
             {
                 error.SafeInvoke(message);

@@ -97,11 +97,49 @@ public class CampaignManagerCommandProcessorService : ICampaignManagerCommandPro
             ["open.tutorial"] = (_, _) => ActiveContainer.Get<INewTutorial>().RunNewTutorial(),
             ["open.ranking"] = (_, _) => Rewards.RankingManager.RequestRanking(),
             ["native.reward.ad"] = (content, _) => PostRewardAd(content),
+            ["guest.custom_popups"] = (content, _) => OpenGuestCustomPopups(content),
         };
 
         // TODO(campaigns): the rows whose screens and services are not built yet: "open.extrabonus" (the extra-bonus view service),
-        // "facebook.app_request", "guest.custom_popups" (the guests' nickname and avatar popups) and "show.ad.free.coins" (the
+        // "facebook.app_request" and "show.ad.free.coins" (the
         // free-coins popup). Until then they go to the game client's hook, which does nothing.
+    }
+
+    /// <summary>
+    /// Opens the guest's nickname and avatar popups that the campaign enables, lowest order first, each opening the next as it closes.
+    /// </summary>
+    public static void OpenGuestCustomPopups(Hashtable? content)
+    {
+        var uids = (content.GetList("uid") ?? []).Cast<object?>().Select(uid => Convert.ToString(uid, CultureInfo.InvariantCulture) ?? "").ToList();
+        var popups = CampaignCustomGuestConfigModel.CreateFromArray(content.GetList("enable_change_popup")).Where(popup => popup.Enable).ToList();
+        popups.Sort(CampaignCustomGuestConfigModel.SortDescendingOrder());
+        System.Action? next = null;
+        foreach (var popup in popups)
+        {
+            var afterThis = next;
+            next = popup.Name switch
+            {
+                CampaignCustomGuestConfigModel.ChangeNickname => () => GameController.GetCurrentScene()?.OpenPopupUnique<KorvaneLib.PopupChangeNicknameGuest>(
+                    shown => shown.Init(popup.HasCloseButton, afterThis, null)),
+                CampaignCustomGuestConfigModel.ChangeAvatar => () =>
+                {
+                    var scene = GameController.GetCurrentScene();
+                    FastPromoApiRequest.GetPromosByUId(uids,
+                        promos => scene?.OpenPopupUnique<KorvaneLib.PopupChangeAvatarGuest>(shown => shown.Init(popup.HasCloseButton, afterThis, promos)),
+                        error => KVLog.E(LogCat.HTTP, "Error getting promo: {0}", error));
+                },
+                _ => Unknown(popup.Name),
+            };
+        }
+
+        next?.Invoke();
+
+        // The popups of higher order than an unknown one are dropped with it; those after it still open.
+        static System.Action? Unknown(string name)
+        {
+            KVLog.E(LogCat.Campaigns, "Error getting popup custom guest to open: {0}", name);
+            return null;
+        }
     }
 
     public void ProcessCommand(string? name, Hashtable? content, Hashtable? data)

@@ -35,6 +35,12 @@ internal static class LegacyLobbyArt
             </svg>
             """);
         yield return LegacyKit.Named("level-star", Icons.StarPlain);
+        yield return Sprite.FromSvg("glow", $"""
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 120 120">
+              <defs><radialGradient id="g"><stop offset="0.35" stop-color="{LegacyKit.Hex(Palette.Gold)}"/><stop offset="1" stop-color="{LegacyKit.Hex(Palette.Gold)}" stop-opacity="0"/></radialGradient></defs>
+              <circle cx="60" cy="60" r="60" fill="url(#g)"/>
+            </svg>
+            """);
         foreach (var (online, offline) in new[] { ("create_game-connected", "create_game-disconnected"), ("conectado_on", "conectado_off") })
         {
             yield return Sprite.FromSvg(online, Dot(Tone.Go));

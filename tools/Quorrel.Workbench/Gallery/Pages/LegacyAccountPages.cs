@@ -19,6 +19,10 @@ internal sealed class LegacyAccountPages : IGalleryPages
             game.Tap("LabelActualNick");
             game.RunUntil(() => game.IsShown("LabelInfo"));
         }) { Launches = true, SettleSeconds = 1 },
+        new("legacy-guest-avatar", game => GuestPopups(game, avatar: true, pick: false)) { Launches = true, SettleSeconds = 2 },
+        new("legacy-guest-avatar-picked", game => GuestPopups(game, avatar: true, pick: true)) { Launches = true, SettleSeconds = 1.5 },
+        new("legacy-guest-nickname", game => GuestPopups(game, avatar: false, pick: false)) { Launches = true, SettleSeconds = 2 },
+        new("legacy-guest-nickname-done", game => GuestPopups(game, avatar: false, pick: true)) { Launches = true, SettleSeconds = 1.5 },
         new("legacy-profile-own", game =>
         {
             LegacyLobbyPages.Arrive(game);
@@ -32,6 +36,37 @@ internal sealed class LegacyAccountPages : IGalleryPages
             GameClient.Current!.RequestUserProfile(other.Ask(_ => GameClient.Current!.Player.UserVariables.KorvaneId));
         }) { Launches = true, SettleSeconds = 2.5 },
     ];
+
+    /// <summary>A campaign's guest popups: the avatars to pick from, or the nickname, as first shown or once chosen.</summary>
+    private static void GuestPopups(Game game, bool avatar, bool pick)
+    {
+        LegacyLobbyPages.Arrive(game);
+        Quorrel.Campaigns.CampaignManagerCommandProcessorService.OpenGuestCustomPopups(new System.Collections.Hashtable
+        {
+            ["uid"] = new System.Collections.ArrayList { "avatar-fox", "avatar-owl" },
+            ["enable_change_popup"] = new System.Collections.ArrayList
+            {
+                new System.Collections.Hashtable { ["name_popup"] = avatar ? "change_avatar" : "change_nickname", ["enable"] = true, ["order"] = 1 },
+            },
+        });
+        if (avatar)
+        {
+            game.RunUntil(() => Quorrel.UI.Popup.FindPopups<PopupChangeAvatarGuest>() is [{ avatarsLoadedGate.IsOpen: true }]);
+            if (pick)
+                game.Tap("Grid/avatar-owl");
+            return;
+        }
+
+        game.RunUntil(() => Quorrel.UI.Popup.FindPopups<PopupChangeNicknameGuest>() is [{ IsOpening: false }]);
+        if (!pick)
+            return;
+        game.Tap("TextFieldNewNick");
+        game.Type("Zed_Pawn");
+        game.Tap("LabelSubTitle");
+        game.Run(0.3);
+        game.Tap("ButtonAccept");
+        game.RunUntil(() => Quorrel.UI.Popup.FindPopups<PopupChangeNicknameGuest>() is [{ IsDone: true }]);
+    }
 
     private static void Open(Game game, bool bought)
     {

@@ -1,0 +1,140 @@
+using System.Collections;
+using Quorrel.Backend.Account;
+using Quorrel.Backend.Inventory;
+using Quorrel.Campaigns;
+using Quorrel.Client.Tests.Lobby.Legacy;
+using Quorrel.Harness;
+using Quorrel.LegacyUI;
+using Popup = Quorrel.UI.Popup;
+
+namespace Quorrel.Client.Tests.Account.Guest;
+
+/// <summary>The popups that a campaign offers a guest, one after the other: an avatar from its promotions, then a nickname.</summary>
+public sealed class GuestCustomPopupsTests
+{
+    [GameFact]
+    public void A_guest_takes_an_avatar_then_a_nickname_and_plays_on_under_that_name_after_logging_in_again()
+    {
+        using var game = Game.Launch();
+        LegacyLobbyJourneyTests.EnterOlderLobby(game);
+        var me = GameClient.Current!.GetPlayerKorvaneId();
+        // A popup the game does not know is left out with those before it in the campaign's order, and said so in the log.
+        Offer(("change_nickname", 3), ("change_avatar", 1), ("change_nothing", 5), ("change_avatar", 7));
+        Assert.Equal(1, game.Forgive("Error getting popup custom guest to open: change_nothing"));
+
+        var avatars = WaitFor<PopupChangeAvatarGuest>(game);
+        game.RunUntil(() => avatars.avatarsLoadedGate?.IsOpen == true);
+        game.Tap("avatar-owl");
+        game.Run(1);
+        game.Tap("avatar-fox");
+        game.Run(1);
+        Assert.Equal("avatar-fox", avatars.avatarSelected!.PromoUid);
+        Assert.Equal((true, false), (avatars.avatars[0].Disabled, avatars.avatars[1].Disabled));
+        Assert.Equal(WidgetChangeAvatarGuest.DEFAULT_SCALE, avatars.avatars[1].Transform.LocalScale.X, 2);
+        game.Tap("avatar-owl");
+        game.Run(1);
+        Assert.Equal((false, true), (avatars.avatars[0].Disabled, avatars.avatars[1].Disabled));
+        Assert.Equal(WidgetChangeAvatarGuest.HIGHLIGHTED_SCALE, avatars.avatars[1].Transform.LocalScale.X, 2);
+        game.Tap("PopupChangeAvatarGuest/Sheet/ButtonAccept");
+        var owl = PromosFeature.AvatarOf("avatar-owl")!;
+        game.RunUntil(() => game.Backend.Get<PlayerInventory>().Of(me).Exists(owned => owned.ItemId == owl.Id));
+
+        var nickname = WaitFor<PopupChangeNicknameGuest>(game);
+        Assert.Empty(Popup.FindPopups<PopupChangeAvatarGuest>());
+        TypeName(game, "ab|");
+        game.Tap("PopupChangeNicknameGuest/Sheet/ButtonAccept");
+        game.Run(0.5);
+        Assert.Equal("That nickname can't be used. Use 4 to 13 letters, digits or . - _ |", game.TextOf("PopupChangeNicknameGuest/Sheet/LabelInfo"));
+
+        TypeName(game, "Zé Pawn_2026xyz", clear: true);
+        game.Run(1);
+        game.Tap("PopupChangeNicknameGuest/Sheet/ButtonAccept");
+        game.RunUntil(() => nickname.IsDone);
+        Assert.Equal("ZPawn_2026x", game.Backend.Get<Accounts>().Get(me).Nickname);
+        Assert.Equal("ZPawn_2026x", game.TextOf("LabelNewAcceptedNick"));
+        Assert.Equal("Hello, ZPawn_2026x!", game.TextOf("PopupChangeNicknameGuest/Sheet/LabelTitle"));
+        game.RunUntil(() => GameClient.Current!.Player.UserVariables.NickName == "ZPawn_2026x");
+
+        game.Run(1);
+        game.Tap("PopupChangeNicknameGuest/Sheet/ButtonAccept");
+        game.RunUntil(() => Popup.FindPopups<PopupChangeNicknameGuest>().Count == 0);
+        game.Run(2);
+        Assert.Empty(Popup.FindPopups<PopupChangeAvatarGuest>());
+    }
+
+    [GameFact]
+    public void An_avatar_already_owned_is_said_so_and_a_nickname_that_another_player_has_is_refused_and_can_be_changed()
+    {
+        using var game = Game.Launch();
+        var other = game.LaunchGuest();
+        other.Do(guest => guest.SignInAsGuest());
+        var taken = other.Ask(_ => GameClient.Current!.Player.UserVariables.NickName);
+        LegacyLobbyJourneyTests.EnterOlderLobby(game);
+        var me = GameClient.Current!.GetPlayerKorvaneId();
+        var mine = game.Backend.Get<Accounts>().Get(me).Nickname;
+        Offer(("change_avatar", 1), ("change_nickname", 2));
+
+        // Every player starts with the fox, so its promotion is refused; the player hears why and the chain goes on.
+        WaitFor<PopupChangeAvatarGuest>(game);
+        game.RunUntil(() => Popup.FindPopups<PopupChangeAvatarGuest>()[0].avatarsLoadedGate?.IsOpen == true);
+        game.Tap("avatar-fox");
+        game.Run(1);
+        game.Tap("PopupChangeAvatarGuest/Sheet/ButtonAccept");
+        game.RunUntil(() => game.IsShown("PopupError"));
+        Assert.Equal("You already have this.", game.TextOf("PopupError/LabelText"));
+        var nickname = WaitFor<PopupChangeNicknameGuest>(game);
+        Popup.FindPopups<PopupError>()[0].Close();
+
+        TypeName(game, taken);
+        game.Tap("PopupChangeNicknameGuest/Sheet/ButtonAccept");
+        game.RunUntil(() => game.IsShown("PopupError"));
+        Assert.Equal("That nickname can't be used. Use 4 to 13 letters, digits or . - _ |", game.TextOf("PopupError/LabelText"));
+        Assert.False(nickname.IsDone);
+        Assert.False(nickname.acceptButton!.Disabled);
+        Assert.True(game.IsShown("TextFieldNewNick"));
+        Assert.Equal(mine, game.Backend.Get<Accounts>().Get(me).Nickname);
+    }
+
+    [GameFact]
+    public void An_answer_that_does_not_say_whether_the_name_is_valid_counts_as_the_change()
+    {
+        var web = new Quorrel.Testing.ScriptedWeb(allowNetwork: true);
+        web.Answer("/user/changenicknameguest", """{"nickname": "Kofi_2"}""");
+        using var game = Game.Launch();
+        LegacyLobbyJourneyTests.EnterOlderLobby(game);
+        Offer(("change_nickname", 1));
+
+        var nickname = WaitFor<PopupChangeNicknameGuest>(game);
+        TypeName(game, "Kofi_2");
+        game.Tap("PopupChangeNicknameGuest/Sheet/ButtonAccept");
+        game.RunUntil(() => nickname.IsDone);
+        Assert.Equal("Kofi_2", game.TextOf("LabelNewAcceptedNick"));
+    }
+
+    private static void Offer(params (string Name, int Order)[] popups) =>
+        ActiveContainer.Get<ICampaignManagerCommandProcessorService>().ProcessCommand("guest.custom_popups", new Hashtable
+        {
+            ["uid"] = new ArrayList { "avatar-fox", "avatar-owl" },
+            ["enable_change_popup"] = new ArrayList(popups.Select(popup => new Hashtable
+            {
+                ["name_popup"] = popup.Name, ["enable"] = true, ["order"] = popup.Order, ["has_close_button"] = false,
+            }).ToArray()),
+        }, null);
+
+    private static T WaitFor<T>(Game game) where T : Popup
+    {
+        game.RunUntil(() => Popup.FindPopups<T>() is [{ IsOpening: false }]);
+        game.Run(0.5);
+        return Popup.FindPopups<T>()[0];
+    }
+
+    private static void TypeName(Game game, string name, bool clear = false)
+    {
+        game.Tap("TextFieldNewNick");
+        for (var i = 0; clear && i < 20; i++)
+            game.Press(Key.Backspace);
+        game.Type(name);
+        game.Tap("LabelSubTitle");
+        game.Run(0.3);
+    }
+}
