@@ -67,6 +67,41 @@ public sealed class InboxJourneyTests
         Assert.Equal(1, Stat(game, "PROCESSED"));
     }
 
+    [GameFact]
+    public void A_message_is_kept_once_by_its_id_in_any_case_and_survives_a_restart_with_its_action()
+    {
+        using var game = Game.Launch();
+        game.SignInAsGuest();
+        var changes = 0;
+        GlobalEventManager.AddListener<UserInboxSettingsChangedEvent>(change => changes += change.ChangedProperties.Count);
+
+        Push("Gift-1", new() { ["title"] = "PopupInbox.Title", ["kvPromo"] = "inbox.welcome" });
+        Push("gift-1", new() { ["title"] = "Another" });
+        Push("", new() { ["title"] = "Nobody's" });
+        game.ExpectError("Can not add inbox messages with invalid Id");
+        game.Run(1);
+
+        var kept = Assert.Single(UserInboxSettings.Messages!).Value;
+        Assert.Equal(("gift-1-push", "Inbox", "Collect", "gift"), (kept.HashKey, kept.LocaleTitle, kept.LocaleCaption, kept.LocaleIcon));
+        Assert.Equal(1, changes);
+
+        using var again = game.Restart();
+        Assert.Equal(("Gift-1", true), again.Ask(next =>
+        {
+            next.RunUntil(() => UserInboxSettings.Messages is { Count: 1 });
+            var loaded = UserInboxSettings.Messages!.Values.Single();
+            return (loaded.Id!, loaded.Handle!.HasGift);
+        }));
+    }
+
+    private static void Push(string id, Dictionary<string, string> data)
+    {
+        var message = (InboxMessageItem)ActiveContainer.Get<IOnlineMessageItem>();
+        (message.Id, message.Data) = (id, data);
+        message.Handle = new OnlineSystemPushMessageHandle(message);
+        message.PublishToView();
+    }
+
     /// <summary>The options menu's inbox tile, as a player opens it, and the inbox once its rows are in.</summary>
     internal static void OpenInboxFromTheMenu(Game game)
     {
