@@ -1,3 +1,4 @@
+using Quorrel.LegacyUI;
 using Quorrel.Minigames;
 using Quorrel.Rewards;
 
@@ -11,6 +12,9 @@ internal static class PopupDailyBonusRouletteTemplate
 {
     public const string OverridesFolder = "Popups/Overrides";
     private const float WheelScale = 0.9f;
+    private const float WheelY = 120;
+    private const float DescriptionY = -500;
+    private const float DescriptionWidth = 760;
 
     public static void Register()
     {
@@ -21,26 +25,92 @@ internal static class PopupDailyBonusRouletteTemplate
     public static SceneObject Build()
     {
         var holder = new SceneObject("ExtrabonusMinigame");
-        holder.Transform.LocalPosition = new Vector3(0, 40, 0);
-        var minigame = holder.Add(new ExtraBonusMinigame { InitializeOnAwake = false });
+        var minigame = holder.Add(new ExtraBonusMinigame { InitializeOnAwake = false, FadeInRemoteResources = true });
+        var background = Artwork("BackgroundRemoteSprite", 900, order: 1).At(0, WheelY);
+        var foreground = Artwork("ForegroundRemoteSprite", 900, order: 12).At(0, WheelY);
+        holder.AddChild(background.SceneObject);
+        holder.AddChild(foreground.SceneObject);
         var wheel = PrizeWheelTemplate.Build(8, prizes: true);
         wheel.Transform.LocalScale = new Vector3(WheelScale);
-        wheel.Transform.LocalPosition = new Vector3(0, 80, 0);
-        wheel.GetComponent<DailyBonusRoulette>()!.Minigame = minigame;
+        wheel.Transform.LocalPosition = new Vector3(0, WheelY, 0);
+        var roulette = wheel.GetComponent<DailyBonusRoulette>()!;
+        roulette.Minigame = minigame;
         foreach (var renderer in wheel.GetComponentsInChildren<Renderer>(includeInactive: true))
             renderer.SortingOrder += 2;
         holder.AddChild(wheel);
 
+        // The spin button says what a spin costs when the roulette sells its tickets, and sparkles while the wheel turns.
+        var spin = wheel.Transform.Find("SpinButton")!.SceneObject;
+        var price = LegacyKit.Text("LabelPrice", TextStyle.Title, Color.White, Tone.Go.Edge, order: 6).At(0, 12);
+        spin.AddChild(price.SceneObject);
+        var sparkles = spin.AddChild("SpinButtonParticles").Add(new ParticleEmitter
+        {
+            Sprite = Icons.Star, Loop = true, Rate = 14, Lifetime = 0.8f, Speed = 160, Size = 26, Arc = 360, Gravity = 0,
+            Colors = [Palette.Gold, Palette.Highlight, Color.White], SortingOrder = 8,
+        });
+
+        var free = LegacyKit.Label("LabelDescriptionFree", "PopupDailyBonusRoulette.DescriptionFree", TextStyle.Heading, Palette.Ink, order: 6)
+            .At(0, DescriptionY);
+        LegacyKit.FitTo(free, DescriptionWidth, TextStyle.Label.Size);
+        holder.AddChild(free.SceneObject);
+        var vip = new SceneObject("LabelDescriptionVip");
+        vip.Transform.LocalPosition = new Vector3(0, DescriptionY, 0);
+        vip.AddChild(LegacyKit.Label("LabelVipCaption", "PopupDailyBonusRoulette.DescriptionVip", TextStyle.Heading, Palette.Ink, order: 6).SceneObject);
+        var amount = LegacyKit.Text("LabelVipAmount", TextStyle.Heading, Palette.Gold, Palette.Night, order: 6);
+        var coin = PrizeWheelTemplate.PrizeIcon("SpriteCoinVip", "IconBenefit_Coin_1", 0.5f, order: 6);
+        vip.AddChild(amount.SceneObject);
+        vip.AddChild(coin.SceneObject);
+        var group = vip.Add(new GridLayout
+        {
+            RowOrientation = GridLayout.Orientation.Horizontal, MaxCols = 3, useWidgetBounds = true, ColSpacing = 16,
+        });
+        holder.AddChild(vip);
+
         var description = PrizeDescription();
-        var sheet = LegacyKit.Sheet("PopupDailyBonusRoulette.Title", 1320, LegacyKit.CloseButton().At(410, 640));
+        var close = LegacyKit.CloseButton().At(410, 640);
+        var sheet = LegacyKit.Sheet("PopupDailyBonusRoulette.Title", 1320, close);
         sheet.AddChild(holder);
         sheet.AddChild(description.SceneObject);
         var root = SystemPopupTemplates.Root<PopupDailyBonusRoulette>(sheet);
         root.Add(new DailyBonusRouletteTemplate { Minigame = minigame });
+        var popup = root.GetComponent<PopupDailyBonusRoulette>();
+        (minigame.ParentPopup, minigame.BackgroundRemoteSprite, minigame.ForegroundRemoteSprite) =
+            (popup, background.GetComponent<RemoteSprite>(), foreground.GetComponent<RemoteSprite>());
+        (minigame.LabelDescriptionFree, minigame.LabelDescriptionVip) = (free.SceneObject, vip);
+        // The screen keeps an object of its own, so that the wheel's buttons are offered a touch once.
+        holder.AddChild("ExtraBonusScreen").Add(new ExtraBonusMinigameUi
+        {
+            Roulette = roulette,
+            Minigame = minigame,
+            RewardObject = description.SceneObject,
+            SpinButtonParticles = sparkles.SceneObject,
+            ButtonClose = close,
+            LabelSpin = spin.Transform.Find("Label")!.GetComponent<ToolkitText>(),
+            LabelPrice = price,
+            Slices = [.. wheel.GetComponentsInChildren<DailyBonusRouletteSlice>(includeInactive: true)],
+            PaymentSliceColors = [Palette.Night, Tone.Neutral.Face, Palette.Night, Tone.Neutral.Edge],
+            FlipperSprite = wheel.Transform.Find("RouletteFlipper")!.GetComponent<ToolkitSprite>(),
+            LabelVipAmount = amount,
+            SpriteCoinVip = coin,
+            VipGroup = group,
+        });
         var events = description.GetComponent<RouletteEventsWidget>()!;
-        (events.Minigame, events.Popup) = (minigame, root.GetComponent<PopupDailyBonusRoulette>());
+        (events.Minigame, events.Popup) = (minigame, popup);
         return root;
     }
+
+    // The kind's artwork, which the content server gives; the wheel shows without it.
+    private static ToolkitSlicedSprite Artwork(string name, float size, int order)
+    {
+        var art = LegacyKit.Icon(name, "box", size, order);
+
+        // Unseen until the picture comes, which then shows whole.
+        art.Color = new Color(1, 1, 1, 0);
+        art.SceneObject.Add(new RemoteSprite { RemoteRendererOpacity = 1 });
+        return art;
+    }
+
+    private static ToolkitSprite PrizeIcon() => PrizeWheelTemplate.PrizeIcon("SpriteIconPrize", "Benefit_coin", 1, order: 13);
 
     // A reward slab that pops up with the prize and waits on the collect button.
     private static ToolkitSlicedSprite PrizeDescription()
@@ -50,8 +120,8 @@ internal static class PopupDailyBonusRouletteTemplate
             .At(0, 135).SceneObject);
 
         // The prize keeps clear of the collect button under it.
-        panel.SceneObject.AddChild(LegacyKit.Icon("SpritePrize", "coin", 110, order: 13).At(-120, 35).SceneObject);
-        panel.SceneObject.AddChild(LegacyKit.Text("LabelPrize", TextStyle.Display, Color.White, Tone.Reward.Edge, order: 13).At(60, 31).SceneObject);
+        panel.SceneObject.AddChild(PrizeIcon().At(-120, 35).SceneObject);
+        panel.SceneObject.AddChild(LegacyKit.Text("LabelPrizeValor", TextStyle.Display, Color.White, Tone.Reward.Edge, order: 13).At(60, 31).SceneObject);
         var collect = LegacyKit.Button("ButtonCollect", "PopupDailyBonusRoulette.Collect", Tone.Go, 360, 120).At(0, -125);
         foreach (var renderer in collect.GetComponentsInChildren<Renderer>(includeInactive: true))
             renderer.SortingOrder += 12;

@@ -38,7 +38,7 @@ public sealed class ExtraBonusTests
     {
         using var stage = new LegacyStage();
         var popup = Spawn(stage);
-        popup.RouletteTemplate!.Minigame!.IsAdRoulette = true;
+        popup.RouletteTemplate!.Minigame = new SceneObject("Minigame").Add(new OfflineMinigame { InitializeOnAwake = false, IsAdRoulette = true });
         var widget = new SceneObject("Lobby").Add<CheckingLobbyWidget>();
 
         popup.Init(widget);
@@ -92,6 +92,52 @@ public sealed class ExtraBonusTests
         Assert.False(((global::Quorrel.Scenes.Scene)GameController.GetCurrentScene()!).IsPopupOpen<PopupDailyBonusRoulette>());
     }
 
+    [GameFact]
+    public void In_the_older_lobby_the_free_roulette_spins_stops_on_the_servers_prize_and_pays_it_into_the_stored_balance()
+    {
+        using var game = Game.Launch();
+        Quorrel.Client.Tests.Lobby.Legacy.LegacyLobbyJourneyTests.EnterOlderLobby(game);
+        var me = GameClient.Current!.Player.UserVariables.KorvaneId;
+        var wallet = game.Backend.Get<Quorrel.Backend.Economy.Wallet>();
+        var (coins, credits) = (Balance(wallet, me, coin: true), Balance(wallet, me, coin: false));
+        var button = SceneObject.All().Select(item => item.GetComponent<ExtraBonusButton>()).OfType<ExtraBonusButton>().Single();
+        game.RunUntil(() => button.Mode == ExtraBonusButtonMode.Free);
+
+        game.Tap("ExtraBonusButton");
+        game.RunUntil(() => Quorrel.UI.Popup.FindPopups<PopupDailyBonusRoulette>() is [{ RouletteTemplate.Minigame.Initialized: true }]);
+        var popup = Quorrel.UI.Popup.FindPopups<PopupDailyBonusRoulette>()[0];
+        var minigame = popup.RouletteTemplate!.Minigame!;
+        game.RunUntil(() => game.IsShown("LabelDescriptionFree"));
+        Assert.Equal(Locales.Get(ExtraBonusMinigame.DescriptionFreeKey), game.TextOf("LabelDescriptionFree"));
+        var wheel = popup.GetChildWidget<DailyBonusRoulette>("DailyBonusRoulette")!;
+        Assert.Equal(8, wheel.Prizes.Count);
+        game.Run(1);
+
+        game.Tap("SpinButton");
+        game.RunUntil(() => minigame.UserHasPlayed);
+        Assert.False(popup.Closable);
+        Assert.False(game.IsShown("PopupDailyBonusRoulette/ButtonClose"));
+        game.RunUntil(() => game.IsShown("ButtonCollect"), limitSeconds: 60);
+
+        var ui = popup.SceneObject.GetComponentInChildren<ExtraBonusMinigameUi>()!;
+        var prize = ui.Reward!.Prize!;
+        Assert.Same(wheel.SliceList[Array.FindIndex(ui.Benefits!.Benefits, each => each.Id == prize.Id)], wheel.CurrentSlice);
+        Assert.Equal(prize.Value.ToStringLocale(), game.TextOf("LabelPrizeValor"));
+        Assert.True(popup.Closable && minigame.UserHasPlayed);
+        var paid = prize.BenefitType == Quorrel.Inventory.BenefitWrapper.BenefitTypes.COINS ? (prize.Value, 0L) : (0L, prize.Value);
+        Assert.Equal((coins + paid.Item1, credits + paid.Item2), (Balance(wallet, me, coin: true), Balance(wallet, me, coin: false)));
+
+        game.Run(1);
+        game.Tap("ButtonCollect");
+        game.RunUntil(() => popup.IsDestroyed);
+        game.RunUntil(() => game.TextOf("LabelNumCoins") == (coins + paid.Item1).ToStringLocale()
+            && game.TextOf("LabelNumCredits") == (credits + paid.Item2).ToStringLocale());
+        game.RunUntil(() => button.Mode == ExtraBonusButtonMode.Payment);
+    }
+
+    private static long Balance(Quorrel.Backend.Economy.Wallet wallet, long account, bool coin) =>
+        wallet.Balance(account, coin ? Quorrel.Backend.Economy.Currency.Coins : Quorrel.Backend.Economy.Currency.Credits);
+
     private static PopupDailyBonusRoulette Spawn(LegacyStage stage)
     {
         var popup = PackagedResources.Load<Template>($"Templates/Popups/{nameof(PopupDailyBonusRoulette)}")!.Instantiate()
@@ -104,7 +150,16 @@ public sealed class ExtraBonusTests
     {
         public int Resets { get; private set; }
 
-        public override void ResetUi(Action? onReset) => Resets++;
+        public override void ResetUi(Action<bool>? onReset) => Resets++;
+    }
+
+    // A roulette that is told what it plays and asks the network for nothing.
+    private sealed class OfflineMinigame : ExtraBonusMinigame
+    {
+        public override void Init(ConfigMinigameResponseWrapper? config, EquipmentInventoryItem? ticket, CurrencyPack? pack,
+            EquipmentItem? packTicket)
+        {
+        }
     }
 
     private sealed class CheckingLobbyWidget : NewLobbyWidget

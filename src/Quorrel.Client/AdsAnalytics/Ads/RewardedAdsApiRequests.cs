@@ -14,9 +14,9 @@ public static class RewardedAdsApiRequests
 
     public static void GetDoubleReward(string zone, IReadOnlyList<string> benefitIds, Action<string>? onSuccess, Action<string>? onError)
     {
+        // The login travels in the request's header as on every call; a token in the address would be written into logs and caches.
         var parameters = new Dictionary<string, object>
         {
-            ["korvaneToken"] = RESTClient.GetKorvaneToken() ?? "",
             ["zone"] = zone,
             ["idBenefits"] = benefitIds.ToList(),
         };

@@ -46,6 +46,7 @@ public class CampaignManagerCommandProcessorService : ICampaignManagerCommandPro
                 }
             },
             ["tournament.paytable"] = (_, _) => GameController.GetCurrentScene()?.OpenPayTable(),
+            ["open.extrabonus"] = (_, _) => OpenExtraBonus(),
             ["open.extrabonus.payment"] = (content, _) => GameController.GetCurrentScene()?.OpenVipRoulette(content.GetInt("item", -1)),
             ["open.extrabonus.ad"] = (content, _) =>
                 GameController.GetCurrentScene()?.OpenAdRouletteByItem(content.GetInt("item", -1), content.GetInt("benefit", -1)),
@@ -100,8 +101,7 @@ public class CampaignManagerCommandProcessorService : ICampaignManagerCommandPro
             ["guest.custom_popups"] = (content, _) => OpenGuestCustomPopups(content),
         };
 
-        // TODO(campaigns): the rows whose screens and services are not built yet: "open.extrabonus" (the extra-bonus view service),
-        // "facebook.app_request" and "show.ad.free.coins" (the
+        // TODO(campaigns): the rows whose screens and services are not built yet: "facebook.app_request" and "show.ad.free.coins" (the
         // free-coins popup). Until then they go to the game client's hook, which does nothing.
     }
 
@@ -306,6 +306,23 @@ public class CampaignManagerCommandProcessorService : ICampaignManagerCommandPro
         if (theme.Length > 0)
         {
             ThemeManager.Instance.UpdateTheme(theme);
+        }
+    }
+
+    // The older lobby collects its daily bonus, whose popup leads to the extra bonus; any other lobby opens the extra bonus itself.
+    private static void OpenExtraBonus()
+    {
+        switch (GameController.GetCurrentScene())
+        {
+            case KorvaneLib.LobbyScene lobby:
+                lobby.CollectDailyBonus();
+                break;
+            case { IsLobby: true }:
+                ActiveContainer.Get<Quorrel.Minigames.IExtraBonusViewService>().OpenExtraBonus();
+                break;
+            default:
+                KVLog.E(LogCat.Campaigns, "Not in a lobby scene, won't open extra bonus popup!");
+                break;
         }
     }
 

@@ -5,7 +5,6 @@ internal static class MinigamesBindings
     public static void BindFeatures(BucketBuilder builder)
     {
         builder.Add<Quorrel.Minigames.IExtraInfo, Quorrel.Minigames.BaseExtraInfo>(unique: false);
-
-        // TODO(minigames): bind IExtraBonusViewService to DefaultExtraBonusViewService
+        builder.Add<Quorrel.Minigames.IExtraBonusViewService, Quorrel.Minigames.DefaultExtraBonusViewService>(unique: false);
     }
 }

@@ -144,6 +144,12 @@ public class Minigame : Node
     protected override void OnAwake()
     {
         base.OnAwake();
+        OnCreated();
+    }
+
+    /// <summary>The creation step: binds the screen's events and, when <see cref="InitializeOnAwake"/> asks for it, builds the client.</summary>
+    protected virtual void OnCreated()
+    {
         ui = SceneObject.GetComponentInChildren<MinigameUi>();
         if (ui is not null)
         {

@@ -23,7 +23,7 @@ public class DailyBonusRouletteTemplate : Node
     public void Init(ConfigMinigameResponseWrapper? config, EquipmentInventoryItem? ticket, CurrencyPack? pack, EquipmentItem? packTicket) =>
         Minigame?.Init(config, ticket, pack, packTicket);
 
-    public void ResetMinigame(Action? onReset) => Minigame?.ResetUi(onReset);
+    public void ResetMinigame(Action<bool>? onReset) => Minigame?.ResetUi(onReset);
 
     protected override void OnAwake()
     {

@@ -56,8 +56,7 @@ public abstract partial class Scene
             popup.OverrideIntroTween = false;
             popup.Init(config, ticket, pack, item);
             onSuccess.SafeInvoke(popup);
-
-            // TODO(minigames): tell the popup's roulette that it is shown in a canvas: ExtraBonusMinigame.OpenedInCanvasExtraLogic()
+            popup.RouletteTemplate?.Minigame?.OpenedInCanvasExtraLogic();
             popup.OnClosed += _ => CampaignLaunch.KnockDecisionPoint(decisionPoint);
         });
     }

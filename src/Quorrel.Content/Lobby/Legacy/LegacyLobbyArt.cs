@@ -2,7 +2,7 @@ using System.Text;
 
 namespace Quorrel.Content;
 
-/// <summary>The pictures of the older lobby's table rows: a pot of one to five coin stacks and the kind of each table.</summary>
+/// <summary>The pictures of the older lobby: a pot of one to five coin stacks and the kind of each table, and the extra bonus's wheel.</summary>
 internal static class LegacyLobbyArt
 {
     private static readonly int[][] Heights = [[2], [3], [2, 3], [3, 4], [3, 5, 3]];
@@ -55,6 +55,10 @@ internal static class LegacyLobbyArt
               <circle cx="60" cy="64" r="50" fill="{LegacyKit.Hex(Tone.Neutral.Edge)}"/><circle cx="60" cy="58" r="50" fill="{LegacyKit.Hex(Tone.Neutral.Face)}"/>
             </svg>
             """);
+        // The extra bonus button's own drawing: a small wheel, lit or grey, and the ball at its hub.
+        yield return Sprite.FromSvg("DailyBonusRoulette", """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 120 120"><circle cx="60" cy="63" r="54" fill="#17123A"/><circle cx="60" cy="60" r="54" fill="#2A1F66"/><path d="M60 60L60.0 14.0A46 46 0 0 1 92.5 27.5Z" fill="#F2484E"/><path d="M60 60L92.5 27.5A46 46 0 0 1 106.0 60.0Z" fill="#FFC532"/><path d="M60 60L106.0 60.0A46 46 0 0 1 92.5 92.5Z" fill="#3FA7F5"/><path d="M60 60L92.5 92.5A46 46 0 0 1 60.0 106.0Z" fill="#4CD964"/><path d="M60 60L60.0 106.0A46 46 0 0 1 27.5 92.5Z" fill="#F2484E"/><path d="M60 60L27.5 92.5A46 46 0 0 1 14.0 60.0Z" fill="#FFC532"/><path d="M60 60L14.0 60.0A46 46 0 0 1 27.5 27.5Z" fill="#3FA7F5"/><path d="M60 60L27.5 27.5A46 46 0 0 1 60.0 14.0Z" fill="#4CD964"/><path d="M50 2H70L60 20Z" fill="#F2484E"/></svg>""");
+        yield return Sprite.FromSvg("Lobby_ExtraBonusRoulette-disabled", """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 120 120"><circle cx="60" cy="63" r="54" fill="#3A3560"/><circle cx="60" cy="60" r="54" fill="#5B5580"/><path d="M60 60L60.0 14.0A46 46 0 0 1 92.5 27.5Z" fill="#8D88AD"/><path d="M60 60L92.5 27.5A46 46 0 0 1 106.0 60.0Z" fill="#B7B3CF"/><path d="M60 60L106.0 60.0A46 46 0 0 1 92.5 92.5Z" fill="#8D88AD"/><path d="M60 60L92.5 92.5A46 46 0 0 1 60.0 106.0Z" fill="#B7B3CF"/><path d="M60 60L60.0 106.0A46 46 0 0 1 27.5 92.5Z" fill="#8D88AD"/><path d="M60 60L27.5 92.5A46 46 0 0 1 14.0 60.0Z" fill="#B7B3CF"/><path d="M60 60L14.0 60.0A46 46 0 0 1 27.5 27.5Z" fill="#8D88AD"/><path d="M60 60L27.5 27.5A46 46 0 0 1 60.0 14.0Z" fill="#B7B3CF"/><path d="M50 2H70L60 20Z" fill="#8D88AD"/></svg>""");
+        yield return Sprite.FromSvg("RouletteCenterBall", """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 40 40"><circle cx="20" cy="21" r="16" fill="#C98708"/><circle cx="20" cy="19" r="16" fill="#FFC532"/><circle cx="15" cy="14" r="5" fill="#FFF6E3"/></svg>""");
         yield return Sprite.FromSvg("badge", $"""
             <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 80 80">
               <circle cx="40" cy="43" r="36" fill="{LegacyKit.Hex(Tone.Danger.Edge)}"/><circle cx="40" cy="38" r="36" fill="{LegacyKit.Hex(Tone.Danger.Face)}"/>

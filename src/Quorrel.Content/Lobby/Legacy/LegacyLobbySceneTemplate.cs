@@ -1,6 +1,7 @@
 using KorvaneLib;
 using Quorrel.LegacyUI;
 using Quorrel.Lobby;
+using Quorrel.Rewards;
 using LegacyButton = KorvaneLib.Button;
 
 namespace Quorrel.Content;
@@ -15,6 +16,10 @@ internal static class LegacyLobbySceneTemplate
     public const string SceneName = "AltLobbyScene";
 
     private const float PanelWidth = 760;
+
+    // The daily bonus, the extra bonus and the daily gift share the panel's width in a row.
+    private const float DailyWidth = 248;
+    private const float DailyStep = DailyWidth + 8;
 
     public static SceneObject Build()
     {
@@ -180,8 +185,9 @@ internal static class LegacyLobbySceneTemplate
             CreateGame().SceneObject,
             LegacyKit.Button("ButtonMatchList", "LegacyLobby.MatchList", Tone.Neutral, PanelWidth).At(0, -120).SceneObject,
             LegacyKit.Button("ButtonBuyCoins", "LegacyLobby.BuyCoins", Tone.Reward, PanelWidth).At(0, -300).SceneObject,
-            Daily("ButtonDailyBonus", "DailyBonus", "LegacyLobby.DailyBonus", "coin", -195).SceneObject,
-            Daily("ButtonDailyGift", "DailyGift", "LegacyLobby.DailyGift", "gift", 195).SceneObject,
+            Daily("ButtonDailyBonus", "DailyBonus", "LegacyLobby.DailyBonus", "coin", -DailyStep).SceneObject,
+            ExtraBonus(),
+            Daily("ButtonDailyGift", "DailyGift", "LegacyLobby.DailyGift", "gift", DailyStep).SceneObject,
             FriendsButton(),
         })
             panel.AddChild(part);
@@ -205,10 +211,38 @@ internal static class LegacyLobbySceneTemplate
         return button;
     }
 
-    // A half-width button with its picture, a bright one while it can be collected and a grey one while it counts down.
+    // The extra bonus between the two dailies: its wheel lit while the free spin waits, grey with the time to the next one otherwise.
+    private static SceneObject ExtraBonus()
+    {
+        var slab = LegacyKit.Slab("ExtraBonusButton", Tone.Info, DailyWidth, 240 + Sizes.SlabEdge + 12, order: 2).At(0, -540);
+        var label = LegacyKit.Label("Label", "LegacyLobby.ExtraBonus", TextStyle.Title, Color.White, Tone.Info.Edge, order: 4).At(0, 70);
+        LegacyKit.FitTo(label, DailyWidth - 2 * Sizes.Margin, TextStyle.Caption.Size);
+        var wheel = LegacyLobbyArt.Icon("SpriteDailyRoulette", "DailyBonusRoulette", 110, order: 5).At(0, -16);
+        var enabled = new SceneObject("EnabledLayer");
+        enabled.AddChild(LegacyLobbyArt.Icon("SpriteDailyRouletteCenter", "RouletteCenterBall", 34, order: 6).At(0, -16).SceneObject);
+        var disabled = new SceneObject("DisabledLayer");
+        disabled.SetActive(false);
+        var premium = LegacyKit.Icon("RemoteLayer", "box", 118, order: 7).At(0, -16);
+        premium.Color = Color.Clear;
+        var remote = premium.SceneObject.Add(new RemoteSprite { ScaleToFit = true });
+        premium.SceneObject.SetActive(false);
+        var time = LegacyKit.Text(TimerWidget.LABEL_NAME, TextStyle.Label, Color.White, Tone.Info.Edge, order: 6).At(0, -92);
+        var timer = time.SceneObject.Add(new TimerWidget { DisplayMode = TimeUtils.DisplayType.HoursMinutesSeconds });
+        timer.SetActive(false);
+        foreach (var part in new[] { label.SceneObject, wheel.SceneObject, enabled, disabled, premium.SceneObject, time.SceneObject })
+            slab.SceneObject.AddChild(part);
+        slab.SceneObject.Add(new ExtraBonusButton
+        {
+            EnabledLayer = enabled, DisabledLayer = disabled, RemoteLayer = remote, Timer = timer, TimerLabel = time,
+            DisabledLabelOutline = Tone.Disabled.Edge,
+        });
+        return slab.SceneObject;
+    }
+
+    // A third-width button with its picture, a bright one while it can be collected and a grey one while it counts down.
     private static LegacyButton Daily(string name, string prefix, string key, string sprite, float x)
     {
-        var button = LegacyKit.Button(name, key, Tone.Reward, 370, 240).At(x, -540);
+        var button = LegacyKit.Button(name, key, Tone.Reward, DailyWidth, 240).At(x, -540);
         button.Transform.Find("Label")!.LocalPosition = new Vector3(0, 70, 0);
         var image = LegacyKit.Icon($"{prefix}Image", sprite, 96, order: 5).At(0, -10);
         var disabled = LegacyKit.Icon($"{prefix}ImageDisabled", sprite, 96, order: 5).At(0, -10);

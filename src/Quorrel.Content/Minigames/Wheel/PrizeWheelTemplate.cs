@@ -18,7 +18,10 @@ internal static class PrizeWheelTemplate
     private const int SliceOrder = 2;
 
     private static readonly string[] PrizeIcons =
-        ["Benefit_coin", "Benefit_credit", "Benefit_points", "Benefit_item_card", "Benefit_item_pairs", "Benefit_item_turbo", "Benefit_item_generic"];
+    [
+        "Benefit_coin", "Benefit_credit", "Benefit_points", "Benefit_item_card", "Benefit_item_pairs", "Benefit_item_turbo", "Benefit_item_generic",
+        "IconBenefit_Coin_1", "IconBenefit_Credit_1",
+    ];
 
     /// <summary>A wheel of the given number of slices; with <paramref name="prizes"/>, the extra-bonus wheel.</summary>
     public const string Path = "Templates/Minigames/PrizeWheel";
@@ -54,6 +57,14 @@ internal static class PrizeWheelTemplate
         }
 
         return root;
+    }
+
+    /// <summary>A prize's icon outside the wheel, able to show any of the wheel's prize icons by name.</summary>
+    internal static ToolkitSprite PrizeIcon(string name, string sprite, float scale, int order)
+    {
+        var icon = new SceneObject(name).Add(new ToolkitSprite(Sprites(8), sprite) { SortingOrder = order });
+        icon.Transform.LocalScale = new Vector3(scale);
+        return icon;
     }
 
     private static RouletteSlice Slice(SpriteCollection sprites, int id, float degrees, bool prizes)
@@ -181,8 +192,8 @@ internal static class PrizeWheelTemplate
     {
         var art = name switch
         {
-            "Benefit_coin" => Icons.Coin,
-            "Benefit_credit" => Icons.Gem,
+            "Benefit_coin" or "IconBenefit_Coin_1" => Icons.Coin,
+            "Benefit_credit" or "IconBenefit_Credit_1" => Icons.Gem,
             "Benefit_points" => Icons.Star,
             "Benefit_item_pairs" => Icons.Social,
             "Benefit_item_turbo" => Icons.Energy,

@@ -35,7 +35,33 @@ internal sealed class WheelPages : IGalleryPages
         }),
         new("wheel-extra-bonus-popup", game => ExtraBonusPopup(game, prize: false)) { SettleSeconds = 1 },
         new("wheel-extra-bonus-prize", game => ExtraBonusPopup(game, prize: true)) { SettleSeconds = 1 },
+        new("wheel-extra-bonus-lobby", game => OpenFromLobby(game, spin: false)) { Launches = true, SettleSeconds = 1 },
+        new("wheel-extra-bonus-lobby-won", game => OpenFromLobby(game, spin: true)) { Launches = true, SettleSeconds = 0.5 },
+        new("wheel-extra-bonus-lobby-played", game =>
+        {
+            OpenFromLobby(game, spin: true);
+            game.Tap("ButtonCollect");
+            game.RunUntil(() => Quorrel.UI.Popup.FindPopups<PopupDailyBonusRoulette>().Count == 0);
+        }) { Launches = true, SettleSeconds = 2 },
     ];
+
+    // The older lobby's extra bonus button opens the roulette, which loads its prizes and artwork from the backend, and a spin lands on
+    // the server's prize.
+    private static void OpenFromLobby(Game game, bool spin)
+    {
+        LegacyLobbyPages.Arrive(game);
+        var button = SceneObject.All().Select(item => item.GetComponent<ExtraBonusButton>()).OfType<ExtraBonusButton>().Single();
+        game.RunUntil(() => button.Mode == ExtraBonusButtonMode.Free);
+        game.Tap("ExtraBonusButton");
+        game.RunUntil(() => Quorrel.UI.Popup.FindPopups<PopupDailyBonusRoulette>() is [{ RouletteTemplate.Minigame.Initialized: true }]);
+        game.RunUntil(() => game.IsShown("LabelDescriptionFree"));
+        game.Run(1.5);
+        if (!spin)
+            return;
+        game.Tap("SpinButton");
+        game.RunUntil(() => game.IsShown("ButtonCollect"), limitSeconds: 60);
+        game.Run(1);
+    }
 
     // The roulette popup as the minigame reveals it, with its prizes, and the prize won held until it is collected.
     private static void ExtraBonusPopup(Game game, bool prize)
@@ -54,7 +80,7 @@ internal sealed class WheelPages : IGalleryPages
         if (!prize)
             return;
         Land(game, wheel, 2);
-        popup.GetChildLabel("LabelPrize")!.Text = 500.ToStringLocale();
+        popup.GetChildLabel("LabelPrizeValor")!.Text = 500.ToStringLocale();
         popup.GetChildWidget<Animator>("PrizeDescription")!.SetTrigger("Prize");
         game.Run(0.5);
     }

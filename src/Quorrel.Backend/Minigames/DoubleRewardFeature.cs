@@ -1,0 +1,31 @@
+using Quorrel.Backend.Economy;
+
+namespace Quorrel.Backend.Minigames;
+
+/// <summary>
+/// Pays the prize of the player's latest wheel spin a second time once the player has watched a rewarded ad. The benefit named is the
+/// slice that spin landed on; a spin is doubled once, and only the latest one, so an ad cannot be cashed for an older prize.
+/// </summary>
+internal sealed class DoubleRewardFeature(Database database, Wallet wallet) : BackendFeature
+{
+    public override void MapRoutes(Routes routes) =>
+        routes.Web.MapGet(WebRoutes.Web.GameVessaAdsDouble, (Caller caller, string? zone, string[]? idBenefits) => Double(caller.AccountId, idBenefits ?? []));
+
+    private object Double(long accountId, string[] benefits) => database.Transaction(() =>
+    {
+        var latest = database.Find($"""
+            SELECT rowid AS play, currency, prize, result FROM minigame_plays
+            WHERE account_id = {accountId} AND bet = 0 ORDER BY at DESC, rowid DESC LIMIT 1
+            """, row => new Play(row.Long("play"), row.Enum<Currency>("currency"), row.Long("prize"), row.Text("result")));
+        if (latest is null || !benefits.Contains(latest.Slice, StringComparer.Ordinal)
+            || database.Execute($"INSERT OR IGNORE INTO doubled_plays (play) VALUES ({latest.Id})") == 0)
+        {
+            throw ApiException.Conflict("No prize of the latest spin is waiting to be doubled.");
+        }
+
+        wallet.Grant(accountId, "AD_DOUBLE", new Money(latest.Currency, latest.Prize));
+        return new { result = "OK" };
+    });
+
+    private sealed record Play(long Id, Currency Currency, long Prize, string Slice);
+}
