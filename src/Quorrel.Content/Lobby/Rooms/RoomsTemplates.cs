@@ -21,7 +21,7 @@ internal static class RoomsTemplates
         var rooms = BuildRoomList();
         rooms.SceneObject.SetActive(false);
         var icon = BuildModeIcon(modes.GetComponentInChildren<CanvasPager>()!);
-        var tab = Kit.Stack("PlayTab", modes.Rect(), rooms.Rect(), icon.At(Placement.TopRight, Sizes.Margin, 8));
+        var tab = Kit.Stack("PlayTab", modes.Rect(), rooms.Rect(), icon.At(Kit.RightToLeft ? Placement.TopRight.Mirrored() : Placement.TopRight, Sizes.Margin, 8));
         // The lobby hides its header while this canvas shows, so the canvas takes the header's band too.
         tab.Over(privateMatchCanvas.GetComponent<RectTransform>()!.Fill(new Insets(0, 0, -(LobbyHeaderTemplate.Height + Sizes.Margin), 0)));
         privateMatchCanvas.SetActive(false);
