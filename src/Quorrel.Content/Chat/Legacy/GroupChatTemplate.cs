@@ -31,7 +31,8 @@ internal static class GroupChatTemplate
     private static SceneObject Build<T>(string name, bool users) where T : KorvaneLib.ChatWidgetManager, new()
     {
         var root = new SceneObject(name);
-        root.Add(new ChatWidgetContainer());
+        // The chat draws over the screen's canvas parts, such as the match's own player box, so a tap on it is the chat's.
+        root.Add(new ChatWidgetContainer { IgnoreCanvasInput = true });
 
         // The private chat shows and hides all it holds at once, through the one child that holds it.
         var host = users ? root : root.AddChild("Content");

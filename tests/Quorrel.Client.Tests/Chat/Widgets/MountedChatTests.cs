@@ -90,6 +90,21 @@ public class MountedChatTests
         game.RunUntil(() => Quorrel.UI.Popup.FindPopups<PopupStoreWebview>().Count == 1);
     }
 
+    [GameFact]
+    public void The_match_chats_quick_messages_open_by_their_button_over_the_players_own_box_and_a_tap_outside_closes_them()
+    {
+        using var game = Game.Launch();
+        game.SignInAsGuest();
+        LegacyMatchJourneyTests.EnterLegacyMatch(game);
+        var chat = SceneObject.FindFirst<GroupChatWidgetManager>()!;
+        Press(game, "ButtonChat");
+
+        Press(game, "InstantMessagesButton");
+        Assert.True(chat.instantMessagePanel!.SceneObject.ActiveSelf);
+        Press(game, "InstantMessagesButton");
+        Assert.False(chat.instantMessagePanel.SceneObject.ActiveSelf);
+    }
+
     // A player's tap, once the chat has taken in what the last one opened.
     private static void Press(Game game, string name)
     {

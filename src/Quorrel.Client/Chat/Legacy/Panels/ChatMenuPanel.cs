@@ -20,6 +20,9 @@ public class ChatMenuPanel : ScrollPanel
     {
         base.OnAwake();
         chatPanel = GetComponent<WidgetContainer>() ?? SceneObject.Add<WidgetContainer>();
+
+        // A menu lies over the chat, and the chat over the screen's canvas parts: a tap on the menu is the menu's.
+        chatPanel.IgnoreCanvasInput = true;
     }
 
     /// <summary>
