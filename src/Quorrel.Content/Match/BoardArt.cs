@@ -68,6 +68,17 @@ internal static class BoardArt
     public static Sprite Disc(float diameter) => Keep($"disc-{diameter}", () =>
         Svg(diameter, diameter, $"""<circle cx="{F(diameter / 2)}" cy="{F(diameter / 2)}" r="{F(diameter / 2)}" fill="#fff"/>"""));
 
+    /// <summary>
+    /// A rounded bar <paramref name="length"/> long and <paramref name="thickness"/> thick, its ends kept whole when it is drawn wider.
+    /// </summary>
+    public static Sprite Bar(float length, float thickness) => Keep($"bar-{length}-{thickness}", () =>
+    {
+        var end = F(thickness / 2);
+        return Sprite.FromSvg("board", $"""
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 {F(length)} {F(thickness)}" data-border="{end} 0 {end} 0">{Rounded(0, 0, length, thickness, thickness / 2)}</svg>
+            """);
+    });
+
     /// <summary>The tray under the board, with a lighter rim on top.</summary>
     public static Sprite Tray(float size) => Keep($"tray-{size}", () => Svg(size, size + 14, $"""
         <rect y="14" width="{F(size)}" height="{F(size)}" rx="36" fill="#B98A4E"/>

@@ -20,6 +20,15 @@ internal sealed class BoardCellTemplates(BoardLook look)
 
     public Template Home { get; } = new($"{look.Mode}Home", () => HomeCell(look));
 
+    /// <summary>The seam across the board, under its cells and homes.</summary>
+    public Template LateralDecor { get; } = new($"{look.Mode}LateralDecor", () => EdgeDecor("LateralDecor", 8, Color.FromRgb(0xCFA96A), -5));
+
+    /// <summary>The ledge at the foot of the local player's arm.</summary>
+    public Template BottomDecor { get; } = new($"{look.Mode}BottomDecor", () => EdgeDecor("BottomDecor", 12, Palette.Gold, -9));
+
+    /// <summary>The bar beside the local player's hall and the safe cells near it.</summary>
+    public Template CellDecor { get; } = new($"{look.Mode}CellDecor", () => CellMark(look));
+
     public NumberSprites Digits { get; } = new() { Numbers = [.. Enumerable.Range(0, 10).Select(digit => BoardArt.Digit(digit, DigitHeight(look)))] };
 
     private static float DigitHeight(BoardLook look) => MathF.Round(Math.Min(look.Cell.X, look.Cell.Y) * 0.34f);
@@ -126,6 +135,41 @@ internal sealed class BoardCellTemplates(BoardLook look)
         });
         root.Add(new BoardPetReceiver { homePiece = home });
         return root;
+    }
+
+    private static SceneObject EdgeDecor(string name, float thickness, Color color, int order)
+    {
+        var root = new SceneObject(name);
+        var strip = Sprite(root, "Strip", BoardArt.Bar(4 * thickness, thickness), order, color);
+        strip.Fit = SpriteFit.Sliced;
+        root.Add(new BoardDecoration { tiledSprites = [strip] });
+        return root;
+    }
+
+    /// <summary>A bar as long as the cell's side it lies along, thin enough for the gap between the arms and the homes.</summary>
+    private static SceneObject CellMark(BoardLook look)
+    {
+        const float Thickness = 8;
+        var root = new SceneObject("CellDecor");
+        var (vertical, verticalEdge) = Mark(root, "Vertical", look.Cell.Y * 0.7f, Thickness);
+        var (horizontal, horizontalEdge) = Mark(root, "Horizontal", look.Cell.X * 0.7f, Thickness);
+        root.Add(new BoardDecoration
+        {
+            verticalCellDecorator = vertical,
+            horizontalCellDecorator = horizontal,
+            PerBoardTintableSprites = [Group(vertical, horizontal), Group(vertical, horizontal), Group(verticalEdge, horizontalEdge)],
+            TintableSprites = [Group(vertical, horizontal), Group(verticalEdge, horizontalEdge)],
+        });
+        return root;
+    }
+
+    private static (SpriteRenderer Face, SpriteRenderer Edge) Mark(SceneObject root, string name, float length, float thickness)
+    {
+        var mark = new SceneObject(name);
+        root.AddChild(mark);
+        var face = Sprite(mark, "Face", BoardArt.Bar(length, thickness), 3);
+        var edge = Sprite(face.SceneObject, "Edge", BoardArt.Bar(length + 4, thickness + 4), 2);
+        return (face, edge);
     }
 
     private static (BoardPieceHighlightEffect Effect, SpriteRenderer Bridge) Highlight(SceneObject root, BoardLook look)

@@ -47,6 +47,9 @@ internal static class BoardTemplates
             corridorCellTemplate = cells.Corridor,
             cornerCellTemplate = cells.Corner,
             homeTemplate = cells.Home,
+            lateralDecorTemplate = cells.LateralDecor,
+            bottomDecorTemplate = cells.BottomDecor,
+            cellDecorTemplate = cells.CellDecor,
             useClockwise = mode == GameMode.Ludo,
             corridorSquaresNumber = look.ArmCells - 1,
         });

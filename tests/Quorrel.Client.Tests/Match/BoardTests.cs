@@ -40,6 +40,54 @@ public class BoardTests
         Assert.True(hall is { X: < 0, Y: < 0 } && home is { X: < 0, Y: < 0 }, $"hall {hall}, home {home}");
     }
 
+    /// <summary>
+    /// Each mark stands against a side of the local hall or of a safe cell, in the gap beside it and over no cell or home; the hall's
+    /// mark takes the local player's colour. The seam spans the board and the ledge lies past the end of the local player's arm.
+    /// </summary>
+    [GameTheory]
+    [InlineData(GameMode.Ludo, 0)]
+    [InlineData(GameMode.Ludo, 2)]
+    [InlineData(GameMode.Vevodiziv, 0)]
+    [InlineData(GameMode.Vevodiziv, 3)]
+    public void The_marks_stand_beside_the_local_hall_and_the_safe_cells_and_the_edges_frame_the_local_arm(GameMode mode, int localZone)
+    {
+        using var engine = new TestEngine();
+        GameContent.Register();
+        var stage = BoardStage.Open(mode, localZone);
+        engine.Step();
+
+        var pieces = Enumerable.Range(0, 4)
+            .SelectMany(zone => Enumerable.Range(0, stage.Board.End + 1).Select(position => stage.Positions.GetBoardPiece(zone, position)!))
+            .ToArray();
+        var hall = stage.Positions.GetBoardPiece(localZone, 1)!;
+        var decorations = stage.Root.GetComponentsInChildren<BoardDecoration>();
+        var marks = decorations.Where(decoration => decoration.verticalCellDecorator is not null).ToArray();
+        Assert.NotEmpty(marks);
+        foreach (var mark in marks)
+        {
+            var shown = new[] { mark.verticalCellDecorator!, mark.horizontalCellDecorator! }.Single(bar => bar.SceneObject.ActiveInHierarchy);
+            var rect = Inset(shown.Bounds.ToRect());
+            Assert.DoesNotContain(pieces, piece => piece.baseSprite.Bounds.ToRect().Overlaps(rect));
+            var nearest = pieces.MinBy(piece => Vector2.Distance(piece.baseSprite.Bounds.Center.XY(), rect.Center))!;
+            Assert.True(nearest == hall || nearest.IsSafe, $"a mark at {rect.Center} stands by ({nearest.PlayerZone}, {nearest.ZonePosition})");
+            if (nearest == hall)
+            {
+                Assert.Equal(hall.baseSprite.Color, shown.Color);
+            }
+        }
+
+        Assert.Contains(marks, mark => pieces.MinBy(piece => Vector2.Distance(piece.Transform.Position.XY(), mark.Transform.Position.XY())) == hall);
+        var faces = pieces.Where(piece => piece.ZonePosition > 0).Select(piece => piece.baseSprite.Bounds.ToRect()).ToArray();
+        var edges = decorations.Where(decoration => decoration.tiledSprites.Length > 0).Select(decoration => decoration.tiledSprites[0].Bounds.ToRect()).ToArray();
+        Assert.Equal(2, edges.Length);
+        var (seam, ledge) = (edges.MaxBy(edge => edge.Width), edges.MinBy(edge => edge.Width));
+        Assert.Equal(faces.Max(face => face.XMax) - faces.Min(face => face.XMin), seam.Width, 1f);
+        Assert.True(ledge.YMax <= faces.Min(face => face.YMin) + 0.5f, $"ledge {ledge}");
+        var localArm = faces.Where(face => face.YMin < faces.Min(other => other.YMin) + 1).ToArray();
+        Assert.Equal(localArm.Min(face => face.XMin), ledge.XMin, 1f);
+        Assert.Equal(localArm.Max(face => face.XMax), ledge.XMax, 1f);
+    }
+
     /// <summary>On a slow connection the board and the game scene can come before the players' seats.</summary>
     [GameTheory]
     [InlineData(GameMode.Ludo, 3)]
@@ -191,6 +239,8 @@ public class BoardTests
         Assert.True(stage.Positions.IsEndSquareFull(2, stage.Board.End));
         Assert.False(stage.Positions.IsEndSquareFull(2, stage.Board.End - 1));
     }
+
+    private static Rect Inset(Rect rect) => Rect.FromCenter(rect.Center, rect.Size - new Vector2(1));
 
     private static Vector3 Rounded(Vector3 point) => new(MathF.Round(point.X), MathF.Round(point.Y), 0);
 

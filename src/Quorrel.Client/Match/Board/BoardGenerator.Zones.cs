@@ -29,7 +29,7 @@ public sealed partial class BoardGenerator
             cell.SetDirections(East, West, North, South);
             if (zone == 0 && (j == 0 || cell.IsSafe))
             {
-                AddCellDecoration(x + squareHalfSize.X, y, RECT_ANGLE, vertical: true, hall: j == 0);
+                AddCellDecoration(zone, x, y, (s, 0), squareHalfSize.X, RECT_ANGLE, vertical: true, hall: j == 0);
             }
         }
 
@@ -47,11 +47,11 @@ public sealed partial class BoardGenerator
             cell.SetDirections(West, East, South, North);
             if (zone == 1 && cell.IsSafe)
             {
-                AddCellDecoration(x, y - squareHalfSize.X, 0, vertical: true, hall: false);
+                AddCellDecoration(zone, x, y, (0, -1), squareHalfSize.X, 0, vertical: true, hall: false);
             }
             else if (zone == 0 && j == c - 1 && cell.IsSafe)
             {
-                AddCellDecoration(x + hy, y, RECT_ANGLE, vertical: false, hall: false);
+                AddCellDecoration(zone, x, y, (s, 0), hy, RECT_ANGLE, vertical: false, hall: false);
             }
         }
 
@@ -59,7 +59,7 @@ public sealed partial class BoardGenerator
         UnderCorridorDirections(zone, under);
         if (zone == 0 && under.IsSafe)
         {
-            AddCellDecoration(under.Transform.LocalPosition.X + hy, 0, RECT_ANGLE, vertical: false, hall: false);
+            AddCellDecoration(zone, under.Transform.LocalPosition.X, 0, (s, 0), hy, RECT_ANGLE, vertical: false, hall: false);
         }
 
         for (var j = 0; j < c - h + 1; j++)
@@ -69,7 +69,7 @@ public sealed partial class BoardGenerator
             cell.SetDirections(East, West, North, South);
             if (zone == 0 && cell.IsSafe)
             {
-                AddCellDecoration(x + hy, y, RECT_ANGLE, vertical: false, hall: false);
+                AddCellDecoration(zone, x, y, (s, 0), hy, RECT_ANGLE, vertical: false, hall: false);
             }
         }
 
@@ -216,17 +216,21 @@ public sealed partial class BoardGenerator
         }
     }
 
-    /// <summary>The mark beside the local player's hall, and beside the safe cells near it.</summary>
-    private void AddCellDecoration(float x, float y, float turn, bool vertical, bool hall)
+    /// <summary>
+    /// The mark beside the local player's hall, and beside the safe cells near it: it stands against the side of the cell at
+    /// (<paramref name="x"/>, <paramref name="y"/>) that faces <paramref name="side"/>, <paramref name="reach"/> from the cell's centre,
+    /// in the container of the cell's zone. On a clockwise board that side is mirrored with the cells themselves.
+    /// </summary>
+    private void AddCellDecoration(int zone, float x, float y, (float X, float Y) side, float reach, float turn, bool vertical, bool hall)
     {
         if (cellDecorTemplate is null)
         {
             return;
         }
 
-        var decor = cellDecorTemplate.Instantiate<BoardDecoration>(containers[0]);
+        var decor = cellDecorTemplate.Instantiate<BoardDecoration>(containers[zone]);
         var half = (vertical ? decor.VerticalDecorSize.Y : decor.HorizontalDecorSize.Y) * HALF_MULTIPLIER;
-        decor.Transform.LocalPosition = vertical && turn == 0 ? new Vector3(x, y - half, 0) : new Vector3(x + half, y, 0);
+        decor.Transform.LocalPosition = new Vector3(x + (side.X * (reach + half)), y + (side.Y * (reach + half)), 0);
         decor.Transform.LocalAngle = turn;
         if (vertical)
         {
