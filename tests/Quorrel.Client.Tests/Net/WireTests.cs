@@ -27,7 +27,6 @@ public sealed partial class WireTests
     /// <summary>The same for the web routes, each under its service: the route as the client fills it in.</summary>
     private static readonly Dictionary<string, string> Unrouted = new()
     {
-        [WebRoutes.Web.Service + WebRoutes.Web.GameGiftDailyGifts] = "issue 26: the older daily gift",
         [WebRoutes.Web.Service + WebRoutes.Web.GamePointsLevel] = "no open issue: the level look-ups, bound but called by nothing yet",
         [WebRoutes.Web.Service + WebRoutes.Web.GamePointsLevelByValue] = "no open issue: the level look-ups, bound but called by nothing yet",
     };
