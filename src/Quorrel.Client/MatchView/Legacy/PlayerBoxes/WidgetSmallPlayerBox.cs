@@ -41,7 +41,8 @@ public class WidgetSmallPlayerBox : WidgetTimerPlayerBox
     }
 
     public void UpdatePoints(int points, int totalPoints) =>
-        labelPoints?.Text = totalPoints != 0 ? FormattableString.Invariant($"{points}/{totalPoints}") : points.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        labelPoints?.Text = Quorrel.Assets.LocalesExtensions.Digits(
+            totalPoints != 0 ? FormattableString.Invariant($"{points}/{totalPoints}") : points.ToString(System.Globalization.CultureInfo.InvariantCulture));
 
     public void UpdatePot(bool hasPot) => spritePot?.SceneObject.SetActive(hasPot);
 

@@ -15,7 +15,7 @@ public class PopupGameInfo : Popup
         if (client?.IsRoundsGame() == true)
         {
             var round = client.GetRoomRoundResults()?.Value is WireArray played ? played.Count + 1 : WidgetButtonInfo.NumRound;
-            GetChildLabel("LabelRoundValue")?.Text = FormattableString.Invariant($"{round}/{client.GetRoomRounds()}");
+            GetChildLabel("LabelRoundValue")?.Text = Quorrel.Assets.LocalesExtensions.Digits(FormattableString.Invariant($"{round}/{client.GetRoomRounds()}"));
         }
         else
         {
