@@ -118,7 +118,7 @@ public static class PointerMatch
         game.RunUntil(() => !PointerPlayer.ConfirmNotice(game) && modes.Data.Count > 0);
         var choose = $"{plan.Format}/Choose";
         SwipeTo(game, "ModePager", choose);
-        game.Tap(choose);
+        TapPastNotices(game, choose);
         var rooms = SceneObject.All().Select(item => item.GetComponent<RoomSelectionScroll>()).First(found => found != null)!;
 
         // A room list lost on the way takes the lobby back to the modes, and a person looks at them a moment and chooses again.
@@ -132,7 +132,7 @@ public static class PointerMatch
             else if (Clock.Time - (backSince ??= Clock.Time) > ChooseAgainSeconds)
             {
                 backSince = null;
-                game.Tap(choose);
+                TapPastNotices(game, choose);
             }
 
             return rooms.Data.Count > 0;
@@ -142,7 +142,7 @@ public static class PointerMatch
             .MinBy(entry => entry.Item.Price).Index;
         var play = $"Room {room}/Bottom/PlayArea/PlayButton";
         SwipeTo(game, "RoomPager", play);
-        game.Tap(play);
+        TapPastNotices(game, play);
         return play;
     }
 
@@ -163,7 +163,7 @@ public static class PointerMatch
             else if (Clock.Time - (backSince ??= Clock.Time) > ChooseAgainSeconds)
             {
                 backSince = null;
-                game.Tap(play);
+                TapPastNotices(game, play);
             }
 
             return GameController.GetCurrentScene() is GameScene && !Traveler.IsTraveling;
@@ -297,6 +297,16 @@ public static class PointerMatch
     }
 
     /// <summary>Swipes the pager on, a page at a time, until the object is on the screen.</summary>
+    /// <summary>
+    /// Taps a button of the lobby once nothing covers it. A connection notice that comes up meanwhile waits for its own button, which
+    /// a person taps first before reaching for the one he meant.
+    /// </summary>
+    private static void TapPastNotices(Game game, string path)
+    {
+        game.RunUntil(() => !PointerPlayer.ConfirmNotice(game) && OnScreen.IsTappable(path));
+        game.Tap(path);
+    }
+
     private static void SwipeTo(Game game, string pager, string path)
     {
         game.WaitFor(pager);
@@ -307,6 +317,7 @@ public static class PointerMatch
                 throw new InvalidOperationException($"'{path}' is on no page of '{pager}'.");
             }
 
+            game.RunUntil(() => !PointerPlayer.ConfirmNotice(game));
             game.Drag(pager, new Vector2(-SwipePixels, 0));
             game.Run(0.6);
         }

@@ -38,4 +38,19 @@ public sealed class ShortSoakTests
         Assert.True(cuts > 0, $"The connection was never cut: {report}");
         Assert.True(report.Checks > 0, $"The board was never at rest: {report}");
     }
+
+    /// <summary>
+    /// The workbench's soak under every fault: late answers, lost calls, cuts and, in the first, the game quit and started again
+    /// mid-match. The first once waited for ever on a notice of a lost connection that came up over the lobby's cards as the player
+    /// reached for them.
+    /// </summary>
+    [GameTheory]
+    [InlineData(BoardGame.Vevodiziv, MatchPlan.Pairs, 4341, true)]
+    [InlineData(BoardGame.Ludo, MatchPlan.Two, 4324, false)]
+    public void A_match_under_every_fault_is_played_through_and_ends_in_the_lobby(BoardGame board, string format, int seed, bool restart)
+    {
+        var failure = FaultSoak.Play(board, format, seed, FaultSoak.Kinds.ToList(), out var report, restartAlways: restart);
+
+        Assert.True(failure is null, $"{failure} ({report})");
+    }
 }

@@ -17,27 +17,31 @@ internal static class MatchCommand
         players.AcceptOnlyFromAmong("2", "4");
         var pairs = new Option<bool>("--pairs") { Description = "Four players in two teams." };
         var shots = new Option<string?>("--shots") { Description = "Save a picture of the screen at each of the player's moves here." };
-        var command = new Command("match", "Play one match by pointer, from launch back to the lobby.") { mode, players, pairs, Seed, shots };
+        var faults = SoakCommand.FaultsOption("");
+        var command = new Command("match", "Play one match by pointer, from launch back to the lobby.") { mode, players, pairs, Seed, faults, shots };
         command.SetAction(parsed =>
         {
             var game = parsed.GetRequiredValue(mode) == "ludo" ? BoardGame.Ludo : BoardGame.Vevodiziv;
             var format = parsed.GetValue(pairs) ? MatchPlan.Pairs : parsed.GetValue(players) == 4 ? MatchPlan.Four : MatchPlan.Two;
             var folder = parsed.GetValue(shots) is { } given ? Directory.CreateDirectory(given).FullName : null;
-            var outcome = Run(game, format, parsed.GetValue(Seed), folder);
+            var outcome = Run(game, format, parsed.GetValue(Seed), SoakCommand.ChosenFaults(parsed, faults), folder);
             Console.WriteLine(outcome.Line);
             return outcome.Failed ? 1 : 0;
         });
         return command;
     }
 
-    private static (bool Failed, string Line) Run(BoardGame game, string format, int seed, string? shots)
+    /// <param name="faults">The kinds of fault, by name, with spaces between them; none when empty.</param>
+    private static (bool Failed, string Line) Run(BoardGame game, string format, int seed, string faults, string? shots)
     {
         var clock = Stopwatch.StartNew();
-        var failure = Isolated.Call<string?>(PlayOne, unload: true, (int)game, format, seed, shots);
-        var took = $"{clock.Elapsed.TotalSeconds:0} s";
-        return failure is null
-            ? (false, $"ok {game} {format} --seed {seed} in {took}")
-            : (true, $"FAILED {game} {format} --seed {seed} in {took}: {failure}");
+
+        // Under faults the match is the soak's, from a position part-way through, and a restart quits it whatever its seed.
+        var failure = faults == ""
+            ? Isolated.Call<string?>(PlayOne, unload: true, (int)game, format, seed, shots)
+            : Isolated.Call<string?>(SoakCommand.PlayOne, unload: true, (int)game, format, seed, faults, true, shots ?? "", false);
+        var line = $"{game} {format} --seed {seed}{(faults == "" ? "" : $" --faults {faults}")} in {clock.Elapsed.TotalSeconds:0} s";
+        return failure is null ? (false, $"ok {line}") : (true, $"FAILED {line}: {failure}");
     }
 
     /// <summary>In the copy: the match's report, or why it went wrong, as text.</summary>
