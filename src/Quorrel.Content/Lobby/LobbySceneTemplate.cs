@@ -12,6 +12,9 @@ internal static class LobbySceneTemplate
 {
     private const float ScreenFadeSeconds = 0.2f;
 
+    // How far above the top edge the mission toast waits, more than its height.
+    private const float HiddenToastDrop = 240;
+
     public static SceneObject Build(ScenesGroupAsset gameGroup)
     {
         var canvas = BuildCanvas();
@@ -44,11 +47,26 @@ internal static class LobbySceneTemplate
         var back = LobbyFooterTemplate.BuildBackFooter(actions).Across(Placement.Bottom).Hidden();
         canvas.AddChild(back.SceneObject);
         canvas.Add(new FooterManager { mainFooter = footer.SceneObject, backFooter = back.SceneObject });
+        canvas.AddChild(MissionToasts());
         var tabs = footer.GetComponentsInChildren<UI.Button>(includeInactive: true);
         var protectors = Lobby.RoomsTemplates.BuildProtectorOverlay(
             tabs.FirstOrDefault(tab => tab.Name == "MyTeamTab"), tabs.FirstOrDefault(tab => tab.Name == "HomeTab"));
         canvas.AddChild(protectors.Across(Placement.Bottom).SceneObject);
         return canvas;
+    }
+
+    // The daily missions' progress toast: it waits above the top edge and slides down under the header while it shows a mission.
+    private static SceneObject MissionToasts()
+    {
+        var toasts = Kit.Stack("MissionToasts").Fill();
+        var show = Kit.Stack("ToastShowPoint").Size(0, 0).At(Placement.Top, 0, LobbyHeaderTemplate.Height + Sizes.Margin + Sizes.Gap);
+        var hide = Kit.Stack("ToastHidePoint").Size(0, 0).At(Placement.Top, 0, -HiddenToastDrop);
+        var toast = DailyMissionsPopupTemplate.BuildToast();
+        toast.GetComponent<RectTransform>()!.At(Placement.Top, 0, -HiddenToastDrop);
+        foreach (var part in new[] { show.SceneObject, hide.SceneObject, toast })
+            toasts.SceneObject.AddChild(part);
+        toasts.SceneObject.Add(new MissionToastHandler { toast = toast.GetComponent<Quorrel.Missions.DailyMissionToast>(), showPoint = show, hidePoint = hide });
+        return toasts.SceneObject;
     }
 
     /// <summary>The home tab: the play area that the mode and room lists register, or an empty stage until they do.</summary>

@@ -15,6 +15,7 @@ internal sealed class LobbyPages : IGalleryPages
     [
         new("lobby-login", game => Show(game, () => EntryContent.BuildLoginCanvas(out _, out _, out _, out _, out _))) { SettleSeconds = 0.5 },
         new("lobby", ArriveAsGuest) { Launches = true, SettleSeconds = 2 },
+        new("lobby-mission-toast", MissionToast) { Launches = true, SettleSeconds = 0 },
         new("lobby-room-list", game =>
         {
             ArriveAsGuest(game);
@@ -107,6 +108,21 @@ internal sealed class LobbyPages : IGalleryPages
             opened = true;
         });
         game.RunUntil(() => opened);
+    }
+
+    // A daily mission of the new guest moves on, and its toast has slid down under the header.
+    private static void MissionToast(Game game)
+    {
+        ArriveAsGuest(game);
+        game.RunUntil(() => Quorrel.Missions.MissionsManager.GetMissionsListForDecisionPoint(Quorrel.Missions.DecisionPointType.DAILY)
+            .Exists(provider => provider.UserMission?.Mission is not null), limitSeconds: 30);
+        var mission = Quorrel.Missions.MissionsManager.GetMissionsListForDecisionPoint(Quorrel.Missions.DecisionPointType.DAILY)
+            .First(provider => provider.UserMission?.Mission is not null).UserMission!;
+        ActiveContainer.Get<Korvane.SDK.React.Signals.ISignalBus>().Publish(new Quorrel.Missions.MissionsProgressUpdateSignal
+        {
+            DecisionPoint = Quorrel.Missions.DecisionPointType.DAILY, UserMission = mission, StatusAfter = Quorrel.Missions.MissionResult.Empty,
+        });
+        game.Run(1.5);
     }
 
     internal static void ArriveAsGuest(Game game)
