@@ -46,6 +46,21 @@ public sealed class RequestGuardTests
         await AssertRefused(HttpStatusCode.BadRequest, http.PostAsync(path, new StringContent(body, Encoding.UTF8, type)));
     }
 
+    [Theory]
+    [InlineData("/web/game/1/periodicAction/watchVideo?incAmount=99999999999")]
+    [InlineData("/web/game/minigame/quorrel/prod/slots/play?bet=99999999999999999999")]
+    [InlineData("/web/game/minigame/quorrel/prod/slots/play?bet=1e3")]
+    [InlineData("/web/game/1/minigame/quiz/answer?answerIdx=99999999999")]
+    [InlineData("/web/game/1/minigame/quiz/answer?answerIdx=-0x1")]
+    [InlineData("/web/game/gift/quorrel/prod/collect/?idGift=NaN")]
+    public async Task A_number_beyond_its_type_is_a_bad_request(string path)
+    {
+        await using var backend = await TestBackend.Start();
+        var guest = await backend.SignInGuest();
+
+        await AssertRefused(HttpStatusCode.BadRequest, guest.Http.PostAsync(path, null));
+    }
+
     [Fact]
     public async Task An_oversized_body_is_refused()
     {
