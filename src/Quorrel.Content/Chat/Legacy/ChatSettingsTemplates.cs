@@ -28,8 +28,9 @@ internal static class ChatSettingsTemplates
             gridLayout = menuGrid,
             title = menuRoot.Transform.Find("LabelTitle")!.GetComponent<ToolkitText>(),
         });
-        var (subRoot, subGrid) = Sheet("SettingsSubPanel", null, RowWidth + 60, 660);
-        subRoot.Transform.LocalPosition = new Vector3(subPanelOffset, 0, 0);
+        // The list is the longer of the two, with a row for each of the chat's seven languages; it rises above the menu's top.
+        var (subRoot, subGrid) = Sheet("SettingsSubPanel", null, RowWidth + 60, 880);
+        subRoot.Transform.LocalPosition = new Vector3(subPanelOffset, 110, 0);
         var sub = subRoot.Add(new ChatSettingsSubPanel
         {
             itemTemplate = new Template("SettingsChoice", () => Row("SettingsChoice", Tone.Info)),

@@ -14,6 +14,7 @@ namespace Quorrel.Content.MatchView.Legacy;
 internal static class LegacyGameSceneTemplate
 {
     private const string Layer = "UI";
+    private const string ChatLayer = "Game popups";
     private const int StripOrder = 30;
     private const float StripY = 860;
     private const float BoxGap = 136;
@@ -30,9 +31,6 @@ internal static class LegacyGameSceneTemplate
     private const float PanelHiddenY = -2500;
     private const float RankingShownY = -660;
     private const float InfoShownY = -1330;
-
-    /// <summary>The group chat draws over the board, its pawns and the panels.</summary>
-    private const int ChatOrder = 60;
 
     /// <summary>The panels draw over the fuse that burns along the board.</summary>
     private const int OverFuse = 20;
@@ -218,7 +216,10 @@ internal static class LegacyGameSceneTemplate
         var shown = roll.AddChild("ShownChatPosition").Transform.At(0, 150);
         var layout = roll.AddChild("GroupChatMain");
         layout.Transform.LocalPosition = hidden.LocalPosition;
-        layout.AddChild(Chat.GroupChatTemplate.Build());
+        // Over the board, the seats and their dice, as a panel that the player brings up; under the popups it opens.
+        var chat = layout.AddChild(Chat.GroupChatTemplate.Build());
+        foreach (var renderer in chat.GetComponentsInChildren<Renderer>(includeInactive: true))
+            renderer.SortingLayer = ChatLayer;
         var manager = roll.Add(new KorvaneLib.WidgetChatRollManager { groupChatMain = layout, hiddenChatPosition = hidden, shownChatPosition = shown });
 
         var button = LegacyKit.Slab("ButtonChat", Tone.Info, 128, 140, order: 2).At(-440, -860);
@@ -228,11 +229,8 @@ internal static class LegacyGameSceneTemplate
         button.SceneObject.AddChild(unread.SceneObject);
         button.SceneObject.Add(new WidgetButtonChat { notificationIcon = unread.SceneObject, widgetChatRollManager = manager });
         root.AddChild(button.SceneObject);
-        foreach (var renderer in roll.GetComponentsInChildren<Renderer>(includeInactive: true).Concat(button.SceneObject.GetComponentsInChildren<Renderer>()))
-        {
+        foreach (var renderer in button.SceneObject.GetComponentsInChildren<Renderer>())
             renderer.SortingLayer = Layer;
-            renderer.SortingOrder += ChatOrder;
-        }
     }
 
     // The fuse lies along the board's edge on the side of the seat whose turn it is, its seconds beside it.

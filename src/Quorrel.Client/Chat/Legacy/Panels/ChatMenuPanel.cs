@@ -42,6 +42,19 @@ public class ChatMenuPanel : ScrollPanel
         WidgetContainer.ClearInputCache();
     }
 
+    /// <summary>An item drawn on the menu's own layer, wherever the screen that holds the chat puts it.</summary>
+    public override SceneObject InstantiateObject(Template template, Transform? parent, Vector3 position, bool local)
+    {
+        var item = base.InstantiateObject(template, parent, position, local);
+        if (GetComponent<Renderer>() is { } own)
+        {
+            foreach (var renderer in item.GetComponentsInChildren<Renderer>(includeInactive: true))
+                renderer.SortingLayer = own.SortingLayer;
+        }
+
+        return item;
+    }
+
     /// <summary>Where the items go: the region's content, or the grid's object when the region has none.</summary>
     protected Transform ItemParent => gridLayout?.Transform ?? ContentRect?.Transform ?? Transform;
 }
