@@ -143,10 +143,10 @@ internal static partial class LegacyKit
             transform.LocalPosition = place with { X = -place.X };
         }
 
+        // A text's anchor also sets its alignment, which so turns with it.
         foreach (var text in root.GetComponentsInChildren<ToolkitText>(includeInactive: true))
         {
             text.Anchor = Mirrored(text.Anchor);
-            text.Layout.Alignment = text.Layout.Alignment.Mirrored();
         }
 
         return root;
