@@ -38,7 +38,11 @@ internal static class LegacyLobbySceneTemplate
         share.SceneObject.SetActive(false);
         root.AddChild(share.SceneObject);
         // Its match screen plays tables of rounds, so a table of one's own may be one.
-        root.Add(new KorvaneLib.LobbyScene { NotifyIconTemplate = new Template("NotificationIcon", Badge), GameHasRoundsMode = true });
+        root.Add(new KorvaneLib.LobbyScene
+        {
+            NotifyIconTemplate = new Template("NotificationIcon", Badge), GameHasRoundsMode = true,
+            GenericLobbyButtonTemplate = new Template("GenericLobbyButton", ExtraButton),
+        });
         LegacyKit.Mirrored(root);
 
         // The bottom row reads the same way in every language, as the rolling chat lays its lines out from the options button towards
@@ -162,6 +166,19 @@ internal static class LegacyLobbySceneTemplate
         option.Transform.LocalScale = Vector3.Zero;
         option.SceneObject.Add<T>();
         return option.SceneObject;
+    }
+
+    // An extra button of the server's lobby layout: its picture comes from the content network and fills the tile.
+    private static SceneObject ExtraButton()
+    {
+        var tile = LegacyKit.Icon("GenericLobbyButton", "box", 150, order: 20);
+        tile.Color = Color.Clear;
+        var picture = LegacyKit.Icon("RemoteLayer", "box", 150, order: 21);
+        picture.Color = Color.Clear;
+        picture.SceneObject.Add(new RemoteSprite { ScaleToFit = true });
+        tile.SceneObject.AddChild(picture.SceneObject);
+        tile.SceneObject.Add<GenericLobbyButton>();
+        return tile.SceneObject;
     }
 
     // The unread badge that the scene gives to its menus and buttons.

@@ -34,6 +34,22 @@ internal sealed class LegacyLobbyPages : IGalleryPages
         new("legacy-lobby-ranking-rows", game => FriendRows(game, ranking: true)) { Launches = true, SettleSeconds = 2 },
         new("legacy-lobby-play-now", game => Arrive(game).OpenPopup<PopupPlayNow>(popup => popup.Init())) { Launches = true, SettleSeconds = 2 },
         new("legacy-lobby-tables", Tables) { Launches = true, SettleSeconds = 3 },
+        new("legacy-lobby-extra-button", game =>
+        {
+            Arrive(game).ConfigureLobbyButtons(new System.Collections.Hashtable
+            {
+                ["miniGameCarousel"] = new System.Collections.Hashtable { ["enabled"] = true },
+                ["extraButtons"] = new System.Collections.ArrayList
+                {
+                    new System.Collections.Hashtable
+                    {
+                        ["enabled"] = true, ["buttonToOverlap"] = "ButtonFriendList", ["nameDelta"] = "ExtraMatchList", ["type"] = "matchListing",
+                        ["imageToUse"] = "matchlisting",
+                    },
+                },
+            });
+            game.RunUntil(() => SceneObject.Find("ExtraMatchList")?.Transform.LocalScale.X == 1f);
+        }) { Launches = true, SettleSeconds = 1 },
         new("legacy-lobby-corner-menu", game =>
         {
             Arrive(game);
