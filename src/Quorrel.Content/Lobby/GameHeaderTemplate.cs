@@ -16,7 +16,7 @@ internal static class GameHeaderTemplate
 
     public static SceneObject Build()
     {
-        var actions = new GameActionsHelper();
+        var actions = new GameActionsHelper { AsksBeforeQuitting = true };
         var menu = BurgerMenuTemplate.Build(actions, out var burger);
 
         var gems = Kit.Text("Gems", TextStyle.Label).Saying("0");

@@ -61,8 +61,10 @@ internal sealed unsafe class WindowInput(SDL_Window* window)
     {
         switch (received.Type)
         {
+            // The close box asks, as the game's own ways out do: a screen with something to ask first, such as a match under way,
+            // takes the request and quits once the player agrees.
             case SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
-                AppRuntime.Quit();
+                AppRuntime.RequestQuit();
                 break;
             case SDL_EventType.SDL_EVENT_AUDIO_DEVICE_REMOVED when received.adevice.recording:
                 AudioCapture.OnDeviceRemoved(received.adevice.which);

@@ -10,6 +10,12 @@ public static class AppRuntime
     /// <summary>Raised after the behaviours have heard of the quit and before they are destroyed.</summary>
     public static event Action? Quitting;
 
+    /// <summary>
+    /// Asked, newest first, when the player closes the window: a listener that returns true has taken the request, to ask the player
+    /// first, and quits itself if the player agrees. When none takes it the host quits.
+    /// </summary>
+    public static event Func<bool>? QuitRequested;
+
     /// <summary>True until the shutdown has ended.</summary>
     public static bool IsPlaying { get; private set; } = true;
 
@@ -77,6 +83,24 @@ public static class AppRuntime
 
     /// <summary>Asks the host to shut down after this frame.</summary>
     public static void Quit() => IsQuitRequested = true;
+
+    /// <summary>The player asks to close the game: a screen that has something to ask first takes the request, else the game quits.</summary>
+    public static void RequestQuit()
+    {
+        if (IsQuitRequested)
+            return;
+        var listeners = QuitRequested?.GetInvocationList() ?? [];
+        for (var i = listeners.Length - 1; i >= 0; i--)
+        {
+            var listener = (Func<bool>)listeners[i];
+            var taken = false;
+            EngineLog.Guard(() => taken = listener());
+            if (taken)
+                return;
+        }
+
+        Quit();
+    }
 
     public static void SetPaused(bool paused)
     {

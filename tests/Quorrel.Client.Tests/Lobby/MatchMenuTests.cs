@@ -55,9 +55,7 @@ public sealed class MatchMenuTests
     public void The_match_menu_names_the_mode_being_played_and_asks_before_its_exit_gives_up_the_stake()
     {
         using var game = Game.Launch();
-        EnterMatch(game);
-        var accountId = ActiveContainer.Get<ILobbyMode>().GetPlayerKorvaneId();
-        var match = game.Backend.Get<Quorrel.Backend.Match.MatchHall>().MatchOf(accountId)!;
+        var (_, match) = EnterMatchOf(game);
 
         game.Tap("MenuButton");
         Assert.Equal("2 Players", game.TextOf("BurgerMenu/ModeText"));
@@ -73,6 +71,57 @@ public sealed class MatchMenuTests
         game.Tap("GenericPopup/Confirm");
         game.RunUntil(() => GameController.GetCurrentScene() is LobbyScene && !Traveler.IsTraveling);
         Assert.True(match.Seats.Single(seat => !seat.IsBot).HasLeft);
+    }
+
+    /// <summary>
+    /// The window's close box in a match asks what the menu's Exit asks: a player who stays plays on, and one who leaves has left
+    /// the match with the stake spent before the game quits. The close box comes twice (the window's and the application's), and
+    /// asks once. In the lobby it quits at once.
+    /// </summary>
+    [GameFact]
+    public void Closing_the_game_mid_match_asks_as_the_exit_does_and_a_player_who_leaves_quits_with_the_stake_spent()
+    {
+        using var game = Game.Launch();
+        var (accountId, match) = EnterMatchOf(game);
+        var player = match.Seats.Single(seat => !seat.IsBot);
+        var wallet = game.Backend.Get<Quorrel.Backend.Economy.Wallet>();
+        var coins = wallet.Balance(accountId, Quorrel.Backend.Economy.Currency.Coins);
+
+        AppRuntime.RequestQuit();
+        AppRuntime.RequestQuit();
+        game.Run(1);
+        Assert.Equal("If you leave now the match goes on without you.", game.TextOf("GenericPopup/Message"));
+        Assert.Single(SceneObject.FindAll<Quorrel.UI.GenericPopup>());
+        game.Tap("GenericPopup/Cancel");
+        game.Run(2);
+        Assert.False(AppRuntime.IsQuitRequested);
+        Assert.True(GameController.GetCurrentScene() is Quorrel.Scenes.Game.GameScene);
+        Assert.False(player.HasLeft);
+
+        AppRuntime.RequestQuit();
+        game.Tap("GenericPopup/Confirm");
+        game.RunUntil(() => AppRuntime.IsQuitRequested);
+        Assert.True(player.HasLeft);
+        Assert.Equal(coins, wallet.Balance(accountId, Quorrel.Backend.Economy.Currency.Coins));
+    }
+
+    [GameFact]
+    public void Closing_the_game_in_the_lobby_quits_at_once()
+    {
+        using var game = Game.Launch();
+        game.SignInAsGuest();
+
+        AppRuntime.RequestQuit();
+
+        Assert.True(AppRuntime.IsQuitRequested);
+    }
+
+    /// <summary>Enters a match, and gives the player's id and the backend's match.</summary>
+    private static (long AccountId, Quorrel.Backend.Match.MatchRoom Match) EnterMatchOf(Game game)
+    {
+        EnterMatch(game);
+        var accountId = ActiveContainer.Get<ILobbyMode>().GetPlayerKorvaneId();
+        return (accountId, game.Backend.Get<Quorrel.Backend.Match.MatchHall>().MatchOf(accountId)!);
     }
 
     private static void EnterMatch(Game game)

@@ -39,6 +39,8 @@ internal sealed class ChildProcess : IDisposable
 
     public IReadOnlyCollection<string> Lines => lines;
 
+    public bool HasExited => process.HasExited;
+
     /// <summary>Runs one of our programs, which the build has put beside the tests.</summary>
     public static ChildProcess Ours(string? display, string project, params string[] arguments) =>
         new(display, "dotnet", [Path.Combine(AppContext.BaseDirectory, project + ".dll"), .. arguments]);

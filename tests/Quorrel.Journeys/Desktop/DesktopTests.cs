@@ -50,11 +50,8 @@ public sealed class DesktopTests : IDisposable
     /// <summary>
     /// A new player's first minutes, by mouse alone, in the shipped program on its own backend and an empty data folder: the terms, a
     /// guest login, the first room of the first card, dice rolled until a pawn leaves its yard, a resize in the middle of the match,
-    /// and the window's close box.
-    /// </summary>
-    /// <summary>
-    /// Closing the window in the middle of a match leaves it as the match menu's Exit does: the game's own backend stops in order, the
-    /// match is settled as lost and the stake stays spent, and the next start gives nothing back.
+    /// and the window's close box. In the middle of a match the close box asks what the match menu's Exit asks, and leaving settles
+    /// the match as lost: the stake stays spent, and the next start gives nothing back.
     /// </summary>
     [Fact]
     public async Task A_new_player_logs_in_plays_a_room_rolls_and_moves_and_closes_the_window_with_no_error_leaving_the_match()
@@ -71,7 +68,10 @@ public sealed class DesktopTests : IDisposable
 
                 display.Do($"windowsize --sync {window} 1000 700");
                 RealTime.Sleep(TimeSpan.FromSeconds(1));
-                CloseWithNoError(display, game, window);
+
+                // Back at the size whose places the steps know, for the question.
+                display.Do($"windowsize --sync {window} 540 960");
+                CloseMidMatchWithNoError(display, game, window, steps);
                 Assert.Equal(0, backend.Number("SELECT count(*) FROM stakes"));
                 Assert.Equal(1, backend.Number("SELECT count(*) FROM games_played WHERE won = 0"));
             });
@@ -96,7 +96,7 @@ public sealed class DesktopTests : IDisposable
             steps.FollowRookieTutorial(() => backend.Number("SELECT count(*) FROM stakes") == 1);
 
             RollUntilAPawnLeaves(display, turns: 4);
-            CloseWithNoError(display, game, window);
+            CloseMidMatchWithNoError(display, game, window, steps);
         });
     }
 
@@ -183,10 +183,16 @@ public sealed class DesktopTests : IDisposable
     }
 
     /// <summary>Closes the window by its close box: the game ends in order, and neither its console nor its log has an error.</summary>
-    private void CloseWithNoError(VirtualDisplay display, ChildProcess game, string window)
+    /// <summary>Closes the window in a match, which asks whether to leave it first, and leaves.</summary>
+    private void CloseMidMatchWithNoError(VirtualDisplay display, ChildProcess game, string window, FirstSteps steps)
     {
         display.Close(window);
+        steps.LeaveTheMatch(() => game.HasExited);
+        ExitsWithNoError(game);
+    }
 
+    private void ExitsWithNoError(ChildProcess game)
+    {
         Assert.Equal(0, game.WaitForExit());
         Assert.DoesNotContain(game.Lines, line => !line.StartsWith("Drawing with"));
         var log = File.ReadAllLines(Path.Combine(folder, "logs", "game.log"));

@@ -21,7 +21,7 @@ internal sealed class FirstSteps(VirtualDisplay display, TimeSpan? limit = null)
 
     /// <summary>The names of their places in <see cref="WidgetPlaces"/>.</summary>
     public const string TermsOk = "TermsOk", TermsPanel = "TermsPanel", GuestButton = "GuestButton", FirstCardPlay = "FirstCardPlay",
-        RoomPlay = "RoomPlay";
+        RoomPlay = "RoomPlay", LeaveStay = "LeaveStay", LeaveConfirm = "LeaveConfirm";
 
     private static readonly TimeSpan Pause = TimeSpan.FromMilliseconds(200);
     private static readonly TimeSpan Answer = TimeSpan.FromSeconds(10);
@@ -63,6 +63,30 @@ internal sealed class FirstSteps(VirtualDisplay display, TimeSpan? limit = null)
         IsGreen(At(RoomPlay, 0.048, 0.6)) && IsGreen(At(RoomPlay, 0.952, 0.6))
         && IsDimmed(At(RoomPlay, 0.435, -0.667)) && IsDimmed(At(RoomPlay, 0.548, -0.667))
         && At(RoomPlay, 0.5, 1.267) == Cream && At(RoomPlay, 0.548, 1.8) == Cream;
+
+    /// <summary>The question whether to leave the match: "Stay" in purple at the left and "Leave" in green at the right.</summary>
+    public bool IsLeaveQuestionShown() =>
+        At(LeaveStay, 0.1, 0.6) == NoticePurple && At(LeaveStay, 0.9, 0.6) == NoticePurple
+        && IsGreen(At(LeaveConfirm, 0.1, 0.6)) && IsGreen(At(LeaveConfirm, 0.9, 0.6));
+
+    /// <summary>Taps "Leave" once the question whether to leave the match shows, until the game has gone; a game that goes unasked fails.</summary>
+    public void LeaveTheMatch(Func<bool> gone)
+    {
+        var question = false;
+        Walk(() => question && gone(), () =>
+        {
+            Assert.False(!question && gone(), "The game ended without asking whether to leave the match.");
+            if (IsLeaveQuestionShown())
+            {
+                question = true;
+                Tap(LeaveConfirm, 0.5, 0.5, () => !IsLeaveQuestionShown() || gone());
+            }
+            else
+            {
+                RealTime.Sleep(Pause);
+            }
+        }, () => !question ? "The question whether to leave the match never showed." : "The game never ended after leaving the match.");
+    }
 
     /// <summary>Taps the connection notice's Reconnect until the game, back in touch with its backend, asks for the terms.</summary>
     public void Reconnect()

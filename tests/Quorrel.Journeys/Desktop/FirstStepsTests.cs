@@ -8,6 +8,7 @@ public sealed class FirstStepsTests
     [InlineData("login", "The terms never showed.")]
     [InlineData("room", "The lobby never showed.")]
     [InlineData("tutorial", "The tutorial's question never showed.")]
+    [InlineData("leave", "The question whether to leave the match never showed.")]
     public void A_step_whose_screen_never_shows_fails_and_says_which(string step, string failure)
     {
         using var display = new VirtualDisplay();
@@ -21,6 +22,7 @@ public sealed class FirstStepsTests
             "reconnect" => steps.Reconnect,
             "login" => () => steps.LogInAsGuest(() => false),
             "tutorial" => () => steps.FollowRookieTutorial(() => false),
+            "leave" => () => steps.LeaveTheMatch(() => false),
             _ => () => steps.PlayFirstRoom(() => false),
         });
 

@@ -32,6 +32,13 @@ public sealed class WidgetPlacesTests
         game.RunUntil(() => GameController.GetCurrentScene() is Quorrel.Scenes.Game.GameScene && !Traveler.IsTraveling, 60);
         Note(MatchOnScreen.DiceTray, "PlayerBox0/DiceButton");
 
+        // The window's close box in a match asks whether to leave it.
+        AppRuntime.RequestQuit();
+        game.RunUntil(() => game.IsTappable("GenericPopup/Confirm"));
+        game.Run(2);
+        Note(FirstSteps.LeaveStay, "GenericPopup/Cancel");
+        Note(FirstSteps.LeaveConfirm, "GenericPopup/Confirm");
+
         var file = Repository.PathOf(WidgetPlaces.File);
         if (Environment.GetEnvironmentVariable(Write) == "1")
         {

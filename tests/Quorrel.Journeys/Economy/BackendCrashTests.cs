@@ -20,8 +20,14 @@ public sealed class BackendCrashTests : IDisposable
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
-    [Fact]
-    public async Task A_backend_killed_mid_match_gives_the_stake_back_at_its_next_start()
+    /// <summary>
+    /// Only a crash gives a stake back: a backend asked to end mid-match stops in order, and its players leave their matches as
+    /// the match menu's Exit has them do, the stake spent.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task A_backend_killed_mid_match_gives_the_stake_back_at_its_next_start_and_one_that_ends_in_order_does_not(bool killed)
     {
         string secret;
         using (var backend = Serve())
@@ -33,12 +39,20 @@ public sealed class BackendCrashTests : IDisposable
             zone.WaitUntil(() => zone.Client.LastJoinedRoom is { IsGame: true });
             zone.Client.Send(new ExtensionRequest("game.clientReady", new WireObject(), zone.Client.LastJoinedRoom));
             zone.WaitUntil(() => zone.Client.LastJoinedRoom!.GetVariable("status")?.GetObjectValue()?["state"] is not (null or "NEW_GAME"));
-            backend.Kill();
+            if (killed)
+            {
+                backend.Kill();
+            }
+            else
+            {
+                Assert.Equal(0, backend.Terminate());
+            }
         }
 
         await using var restarted = await BackendHost.StartAsync(new BackendOptions { DataFolder = folder });
         var again = await Player.SignIn(restarted.Url, secret);
-        Assert.Equal(StartingCoins, restarted.Get<Wallet>().Balance(again.Id, Currency.Coins));
+        var coins = restarted.Get<Wallet>().Balance(again.Id, Currency.Coins);
+        Assert.True(killed ? coins == StartingCoins : coins == StartingCoins - 500, $"{coins} coins after the stake of 500.");
     }
 
     [Theory]

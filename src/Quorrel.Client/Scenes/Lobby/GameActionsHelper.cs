@@ -25,6 +25,17 @@ public sealed class GameActionsHelper : Actor
     public bool AreRoomsLoaded => areRoomsLoaded;
 
     /// <summary>
+    /// How long a player who closes the game in a match waits for the server to hear that they leave: a leave that is never
+    /// answered, as on a lost connection, does not keep the game open.
+    /// </summary>
+    private const double LeaveBeforeQuittingSeconds = 5;
+
+    private bool isAskingToLeave;
+
+    /// <summary>The match's own actions: closing the game then asks first, as the match menu's Exit does.</summary>
+    public bool AsksBeforeQuitting { get; init; }
+
+    /// <summary>
     /// Leaves the match. Leaving one under way forfeits the stake, as closing the window does, so the player is asked first, in the
     /// words of the older match screen's own question.
     /// </summary>
@@ -36,12 +47,43 @@ public sealed class GameActionsHelper : Actor
             return;
         }
 
+        AskToLeave(() => exitGameRequest.Service.SendAsync(false).Forget());
+    }
+
+    private void AskToLeave(Action leave)
+    {
+        isAskingToLeave = true;
         var question = new GenericPopup.GenericPopupParams();
         question.Initialize(
             hasCancel: true, hasClose: false, ExitTitleKey, ExitMessageKey, ExitConfirmKey, ExitCancelKey, hasCustomDim: false, hasTitle: true,
-            GenericPopup.FeedbackType.Neutral, onClosed: null, onAccepted: () => exitGameRequest.Service.SendAsync(false).Forget(),
-            onCancelled: null);
+            GenericPopup.FeedbackType.Neutral, onClosed: () => isAskingToLeave = false, onAccepted: leave, onCancelled: null);
         popups.Service.Show(question);
+    }
+
+    /// <summary>
+    /// The player closes the game in a match: asked as by the menu's Exit, a player who stays goes on playing, and one who leaves
+    /// leaves the match as Exit has them do before the game quits. A second close while the question shows changes nothing.
+    /// </summary>
+    private bool AskBeforeQuitting()
+    {
+        if (!isAskingToLeave)
+        {
+            AskToLeave(() => LeaveAndQuit().Forget());
+        }
+
+        return true;
+    }
+
+    private async FrameTask LeaveAndQuit()
+    {
+        try
+        {
+            await FrameTask.WhenAny(exitGameRequest.Service.SendAsync(false), FrameTask.DelaySeconds(LeaveBeforeQuittingSeconds));
+        }
+        finally
+        {
+            AppRuntime.Quit();
+        }
     }
 
     public void BackToGameModes()
@@ -61,10 +103,15 @@ public sealed class GameActionsHelper : Actor
     {
         base.OnStart();
         roomsLoadedToken = signalBus.Service.Subscribe<RoomsLoadedSignal>(_ => areRoomsLoaded = true);
+        if (AsksBeforeQuitting)
+        {
+            AppRuntime.QuitRequested += AskBeforeQuitting;
+        }
     }
 
     protected override void OnDie()
     {
+        AppRuntime.QuitRequested -= AskBeforeQuitting;
         if (roomsLoadedToken is { } token)
         {
             signalBus.Service.Unsubscribe(token);
