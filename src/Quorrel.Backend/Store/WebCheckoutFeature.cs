@@ -85,7 +85,10 @@ internal sealed class WebCheckoutFeature(Database database, TimeProvider time, T
             ["title"] = pack?.Title.In(culture) ?? "",
             ["amount"] = pack?.Amount ?? 0,
             ["currency"] = pack?.Currency.ToString() ?? "",
+            // The amount and its money let the page write the price as the player's language does; the text is for a page that cannot.
             ["price"] = price?.PriceText ?? "",
+            ["priceAmount"] = price?.Price ?? 0m,
+            ["priceCurrency"] = price?.Currency ?? "",
         };
     }
 

@@ -70,7 +70,7 @@ public sealed class DesktopStore
         }
 
         var offer = new StoreOffer(product.Definition.Id, product.Metadata.LocalizedTitle, product.Metadata.LocalizedDescription,
-            product.Metadata.LocalizedPriceString);
+            product.Metadata.LocalizedPriceString, product.Metadata.LocalizedPrice, product.Metadata.IsoCurrencyCode);
         confirm(offer, accepted =>
         {
             if (accepted)

@@ -69,5 +69,8 @@ public enum PurchaseProcessingResult
     Pending,
 }
 
-/// <summary>What the store shows when it asks the player to confirm a purchase.</summary>
-public sealed record StoreOffer(string Sku, string Title, string Description, string PriceText);
+/// <summary>
+/// What the store shows when it asks the player to confirm a purchase: the price as an amount in a currency (an ISO code), and the
+/// store's own text for it where there is no amount.
+/// </summary>
+public sealed record StoreOffer(string Sku, string Title, string Description, string PriceText, decimal Price = 0, string Currency = "");

@@ -1,3 +1,4 @@
+using Quorrel.Harness;
 using Quorrel.Platform.Store;
 
 namespace Quorrel.Client.Tests.Store;
@@ -65,6 +66,33 @@ public class PurchaseTests
         Assert.Contains(shop.Game.Log, line => line.Message.Contains("Verify receipt with backend DS.", StringComparison.Ordinal));
         Assert.Contains(shop.Game.OpenedLinks, link => link.Scheme == "mailto");
         Assert.Equal(Pouch, Assert.Single(StoreUserSettings.ActivePurchases).Sku);
+    }
+
+    [GameTheory]
+    [InlineData("en-GB", "Pouch of coins", "€0.99")]
+    [InlineData("de-DE", "Münzbeutel", "0,99 €")]
+    [InlineData("fr-FR", "Bourse de pièces", "0,99 €")]
+    public void The_desktop_stores_question_writes_the_price_as_the_players_language_does(string locale, string title, string price)
+    {
+        using var game = Game.Launch(new GameOptions { Locale = locale });
+        game.SignInAsGuest();
+        var store = ActiveContainer.Get<IInAppsService>();
+        store.Init(null);
+        game.RunUntil(() => store.IsReady);
+        StorePack? packs = null;
+        PacksManager.RequestPacks(CurrencyType.Coins, answered => packs = answered, error => throw new InvalidOperationException(error), silent: true);
+        game.RunUntil(() => packs is not null);
+        var results = new List<PurchaseResult>();
+
+        PacksManager.BeginPurchase(packs!.CurrencyPacks.Single(pack => pack.PaymentUID == Pouch), results.Add);
+        game.WaitFor("DesktopStorePopup");
+
+        Assert.Equal((title, price), (game.TextOf("DesktopStorePopup/ProductTitle"),
+            game.TextOf("DesktopStorePopup/Price")?.Replace('\u00a0', ' ').Replace('\u202f', ' ')));
+        game.Tap("DesktopStorePopup/Cancel");
+        game.RunUntil(() => results.Count > 0);
+        game.ExpectError("On Purchase Failure Reason: UserCancelled");
+        Assert.Equal([PurchaseResult.UserCancelled], results);
     }
 
     [GameFact]

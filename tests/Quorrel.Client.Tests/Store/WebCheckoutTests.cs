@@ -17,15 +17,7 @@ public class WebCheckoutTests
         var wallet = game.Backend.Get<Wallet>();
         var player = GameClient.Current!.IdUser;
         var before = wallet.Balance(player, Currency.Coins);
-        StorePack? packs = null;
-        PacksManager.RequestPacks(CurrencyType.Coins, answered => packs = answered, error => throw new InvalidOperationException(error), silent: true);
-        game.RunUntil(() => packs is not null);
-        var data = BaseInAppsService.ConvertCurrencyPackToData(packs!.CurrencyPacks.Single(pack => pack.PaymentUID == "quorrel.coins.pouch"));
-        var results = new List<PurchaseResult>();
-
-        Assert.True(ActiveContainer.Get<IInAppsService>().TryPurchase(
-            data, PaymentZone.COINS_STORE, BoaCompraProduct.PaymentMethod, (result, _) => results.Add(result), silent: true));
-        game.WaitFor("CheckoutPay");
+        var results = BuyPouchOnTheWeb(game);
         game.Tap(answer);
         if (expected == PurchaseResult.Success)
         {
@@ -39,5 +31,34 @@ public class WebCheckoutTests
 
         Assert.Equal([expected], results);
         Assert.Equal(before + gained, wallet.Balance(player, Currency.Coins));
+    }
+
+    [GameTheory]
+    [InlineData("en-GB", "Price: €0.99")]
+    [InlineData("de-DE", "Preis: 0,99 €")]
+    public void The_web_checkout_writes_the_price_as_the_players_language_does(string locale, string price)
+    {
+        using var game = Game.Launch(new GameOptions { Locale = locale });
+        game.SignInAsGuest();
+        var results = BuyPouchOnTheWeb(game);
+
+        Assert.Equal(price, game.TextOf("CheckoutPrice")?.Replace('\u00a0', ' ').Replace('\u202f', ' '));
+        game.Tap("CheckoutCancel");
+        game.RunUntil(() => results.Count > 0);
+    }
+
+    // Starts buying the pouch on the web checkout and waits for its page.
+    private static List<PurchaseResult> BuyPouchOnTheWeb(Game game)
+    {
+        StorePack? packs = null;
+        PacksManager.RequestPacks(CurrencyType.Coins, answered => packs = answered, error => throw new InvalidOperationException(error), silent: true);
+        game.RunUntil(() => packs is not null);
+        var data = BaseInAppsService.ConvertCurrencyPackToData(packs!.CurrencyPacks.Single(pack => pack.PaymentUID == "quorrel.coins.pouch"));
+        var results = new List<PurchaseResult>();
+
+        Assert.True(ActiveContainer.Get<IInAppsService>().TryPurchase(
+            data, PaymentZone.COINS_STORE, BoaCompraProduct.PaymentMethod, (result, _) => results.Add(result), silent: true));
+        game.WaitFor("CheckoutPay");
+        return results;
     }
 }

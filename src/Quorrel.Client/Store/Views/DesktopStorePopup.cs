@@ -22,7 +22,7 @@ public class DesktopStorePopup : BaseUIView
         answer = parameters!.GetValueOrDefault(AnswerKey) as Action<bool>;
         productTitle.Text = offer.Title;
         productDescription.Text = offer.Description;
-        price.Text = offer.PriceText;
+        price.Text = ProductData.PriceText(offer.Price, offer.Currency, offer.PriceText);
         return base.Initialize(parameters);
     }
 

@@ -36,7 +36,8 @@ public sealed class WebCheckoutPage(Hashtable document) : WebPage
         var currency = document.GetString("currency", "") ?? "";
         view?.Show(document.GetString("title", "") ?? "",
             Locales.Get("WebCheckout.Amount", amount.ToStringLocale(), Locales.Get("Generic.Currency." + currency)),
-            document.GetString("price", "") ?? "", IsOpen);
+            ProductData.PriceText(document.Get("priceAmount", 0m), document.GetString("priceCurrency", ""), document.GetString("price", "") ?? ""),
+            IsOpen);
         view?.PayButton?.Clicked += Pay;
         view?.CancelButton?.Clicked += () => End(paid: false);
         screen.SetActive(IsShown);
