@@ -80,6 +80,32 @@ internal static class PetsScreenTemplate
         return card;
     }
 
+    /// <summary>The pet choice before a room's match: the boxes, the chosen pet's energy cost, and play.</summary>
+    public static PetSelectorPopup BuildSelector()
+    {
+        var grid = Kit.Grid(3, 220, 290).Named("PetSelectorContainer");
+        grid.Spacing = new Vector2(Sizes.Gap);
+        var scroll = Kit.Scroll("PetSelectorList", grid).Height(620);
+        var cost = Kit.Text("EnergyCost", TextStyle.Title).Tinted(Color.White).Outlined(Tone.Info.Edge).Saying("-");
+        var pill = Kit.Card("EnergyPill", Tone.Info,
+            Kit.Row(Kit.Icon(Icons.Energy, 64), cost, Kit.Label("pets.EnergyPerMatch", TextStyle.Label).Tinted(Tone.Info.Light)).Gap(Sizes.Tight));
+        var confirm = Kit.Button("ConfirmButton", "pets.SelectorPlay", Tone.Go);
+        var close = Kit.CloseButton();
+        var root = Kit.Dialog(nameof(PetSelectorPopup), "pets.SelectorTitle",
+            Kit.Label("pets.SelectorHint", TextStyle.Body).Tinted(Palette.Ink),
+            scroll, pill, confirm);
+        root.Transform.Find("Panel")!.GetComponent<RectTransform>()!.Over(close);
+        var popup = root.Add(new PetSelectorPopup
+        {
+            petSelectorBox = Redirector.LoadResource<Template>(BoxPath)!,
+            petSelectorContainer = grid.Transform,
+            energyCost = cost,
+            confirmButton = confirm,
+        });
+        close.Clicked += popup.OnInputOutOfView;
+        return popup;
+    }
+
     public static SceneObject BuildBox()
     {
         var image = Kit.New("PetImage", new RemoteImage { Color = RemoteImage.TransparentWhite, UseParentTransformValues = true, PreserveAspectOfPicture = true }).Size(170);

@@ -6,6 +6,7 @@ using Quorrel.Match;
 using Quorrel.Missions;
 using Quorrel.Pets;
 using Quorrel.Tutorial;
+using Quorrel.UI;
 using Quorrel.Voice;
 using Button = Quorrel.UI.Button;
 
@@ -14,6 +15,7 @@ namespace Quorrel.Lobby;
 /// <summary>
 /// The play button of one room, with its price and the equipped pet's energy cost. It is pressable only while the player can pay
 /// both; pressing it asks for the microphone, then for a seat in the room, and stays off while the server moves the player in.
+/// The pet button beside it opens the pet choice for the room, which plays the room itself once a pet is confirmed.
 /// </summary>
 public sealed class RoomPlayWidget : Actor, IPostInjectionHook
 {
@@ -25,6 +27,7 @@ public sealed class RoomPlayWidget : Actor, IPostInjectionHook
 
     private readonly OnDemandServiceBridge<IVoIpService> voice = new();
     private readonly OnDemandServiceBridge<ISignalBus> signalBus = new();
+    private readonly OnDemandServiceBridge<IUIViewService> views = new();
     [InjectionPoint] private readonly ServiceBridge<IGameModeLoader> gameModeLoader = null!;
     [InjectionPoint] private readonly ServiceBridge<IPlayGameRequest> playGameRequest = null!;
     [InjectionPoint] private readonly ServiceBridge<ITutorialRoomProvider> tutorialRoomProvider = null!;
@@ -36,6 +39,7 @@ public sealed class RoomPlayWidget : Actor, IPostInjectionHook
     internal CanvasText? fakePriceText;
     internal CanvasText? fakeEnergyText;
     internal SceneObject? fakeButtonDisabled;
+    internal Button? petSelectorButton;
 
     private readonly TriggerAtomSignal atomSignal = new();
     private SignalToken? overrideToken;
@@ -87,9 +91,28 @@ public sealed class RoomPlayWidget : Actor, IPostInjectionHook
         }
     }
 
+    /// <summary>Opens the pet choice for this room; its own play button then asks for the seat with the pet chosen there.</summary>
+    public void OpenPetSelector()
+    {
+        if (!hasRoom)
+        {
+            return;
+        }
+
+        var request = views.Service.CreateViewRequest<PetSelectorPopup>()
+            .AddViewParameter(PetSelectorPopup.TOKEN_KEY, data.Token ?? "")
+            .AddViewParameter(PetSelectorPopup.PRICE_KEY, data.Price);
+        views.Service.OpenView(request).Forget();
+    }
+
     public void PostInjection()
     {
         playButton.Clicked += OnPlayClicked;
+        if (petSelectorButton != null)
+        {
+            petSelectorButton.Clicked += OpenPetSelector;
+        }
+
         overrideToken = signalBus.Service.Subscribe<OverridePlayButtonForTutorialUIActionSignal>(signal => IsPlayButtonOverOverriden = signal.Override);
 
         // The energy may come after the card, when its first status was lost on the way, or grow while the card is shown.
@@ -99,6 +122,7 @@ public sealed class RoomPlayWidget : Actor, IPostInjectionHook
     protected override void OnDie()
     {
         playButton.RemoveClickListeners();
+        petSelectorButton?.RemoveClickListeners();
         if (overrideToken is { } token)
         {
             signalBus.Service.Unsubscribe(token);

@@ -159,11 +159,13 @@ internal static class RoomsTemplates
         var play = PlayButton("PlayButton", Tone.Go, out var price, out var energy);
         var fake = PlayButton("FakePlayButton", Tone.Disabled, out var fakePrice, out var fakeEnergy);
         fake.Interactable = false;
-        var playArea = Kit.Stack("PlayArea", play, fake).Size(620, 150);
+        var playArea = Kit.Stack("PlayArea", play, fake).Size(560, 150);
+        var choosePet = Kit.IconButton("ChoosePet", Icons.Pets, Tone.Reward, 130);
+        var playRow = Kit.Row(playArea, choosePet).Named("PlayRow").Gap(Sizes.Tight);
         var lockIcon = Kit.Icon(Icons.Lock, 150);
         var lockArea = Kit.Column(lockIcon, Kit.Label("Rooms.Locked", TextStyle.Heading).Tinted(Color.White)).Named("Lock").Width(700);
 
-        var card = Kit.Card("RoomCard", Tone.Info, title, subtitle, window, prizesLabel, prizes, Kit.Stack("Bottom", playArea, lockArea).Height(220))
+        var card = Kit.Card("RoomCard", Tone.Info, title, subtitle, window, prizesLabel, prizes, Kit.Stack("Bottom", playRow, lockArea).Height(220))
             .Size(CardWidth, CardHeight);
         card.Radius = 60;
 
@@ -175,6 +177,7 @@ internal static class RoomsTemplates
             fakePriceText = fakePrice,
             fakeEnergyText = fakeEnergy,
             fakeButtonDisabled = fake.SceneObject,
+            petSelectorButton = choosePet,
         });
         return card.Add(new RoomViewItem
         {
@@ -193,7 +196,7 @@ internal static class RoomsTemplates
                 lockObject = lockArea.SceneObject,
                 title = title.SceneObject,
                 subtitle = subtitle.SceneObject,
-                playButton = playArea.SceneObject,
+                playButton = playRow.SceneObject,
             }),
             prizes = card.Add(new RoomPrizesCreator
             {
@@ -242,7 +245,7 @@ internal static class RoomsTemplates
         var play = Kit.SlabButton(name, tone,
                 Kit.Label("Rooms.Info", TextStyle.Title with { Size = 64 }).Tinted(Color.White).Outlined(tone.Edge).Named("Label"),
                 Kit.Row(Kit.Icon(Icons.Coin, 56), price, Kit.Icon(Icons.Energy, 56), energy).Gap(Sizes.Tight).Named("Costs"))
-            .Size(620, 150);
+            .Size(560, 150);
         return play;
     }
 

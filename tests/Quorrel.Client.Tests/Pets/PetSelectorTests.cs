@@ -1,0 +1,60 @@
+using MatchHall = Quorrel.Backend.Match.MatchHall;
+using Quorrel.Backend.Pets;
+using Quorrel.Harness;
+using Quorrel.Lobby;
+using Quorrel.Missions;
+using Quorrel.Pets;
+using Quorrel.Store;
+
+namespace Quorrel.Client.Tests.Pets;
+
+public sealed class PetSelectorTests
+{
+    /// <summary>
+    /// From a room's pet button: the equipped pet comes chosen, another is picked, and play equips it, shows the price as spent,
+    /// takes the seat and then the pet's energy.
+    /// </summary>
+    [GameFact]
+    public void A_player_picks_another_pet_for_a_room_and_plays_with_it()
+    {
+        using var game = Game.Launch();
+        var id = game.SignInAsGuest();
+        var pets = game.Backend.Get<PetsFeature>();
+        var bus = ActiveContainer.Get<ISignalBus>();
+        var faked = new List<long>();
+        var consumed = new List<int>();
+        var atoms = new List<string>();
+        bus.Subscribe<CurrencyFakeUpdateSignal>(signal => faked.Add(signal.FakeAmount));
+        bus.Subscribe<ConsumeEnergySignal>(signal => consumed.Add(signal.Energy));
+        bus.Subscribe<TriggerAtomSignal>(signal => atoms.Add(signal.Atom ?? ""));
+
+        game.Tap("TwoPlayers/Choose");
+        game.RunUntil(() => game.IsShown("Room 0/Bottom/PlayRow/ChoosePet"));
+        game.Run(1);
+        var room = SceneObject.All().First(item => item.Name == "Room 0" && item.ActiveInHierarchy).GetComponent<RoomViewItem>()!.Data!;
+        game.Tap("Room 0/ChoosePet");
+
+        var popup = game.WaitFor("PetSelectorPopup").GetComponent<PetSelectorPopup>()!;
+        game.RunUntil(() => popup.Boxes.Count == 4 && popup.SelectedPet is not null && popup.energyCost.Text != "-");
+        var equipped = pets.ActivePetUid(id);
+        Assert.Equal(equipped, popup.SelectedPet!.Uid);
+        Assert.Equal(popup.SelectedPet.EnergyCost.ToString(System.Globalization.CultureInfo.InvariantCulture), popup.energyCost.Text);
+        Assert.True(popup.confirmButton.Interactable);
+        Assert.DoesNotContain(PetSelectorPopup.SELECT_PET_ATOM, atoms);
+
+        var other = popup.Boxes.First(box => box.Uid != equipped && box.PetInfo?.Available?.Value == true);
+        game.Tap($"PetSelectorPopup/{other.SceneObject.Name}");
+        game.RunUntil(() => popup.SelectedPet == other);
+        Assert.Contains(PetSelectorPopup.SELECT_PET_ATOM, atoms);
+        Assert.All(popup.Boxes.Where(box => box != other), box => Assert.False(box.IsSelected));
+
+        game.Tap("PetSelectorPopup/ConfirmButton");
+        game.RunUntil(() => consumed.Count > 0);
+        Assert.Equal(other.Uid, pets.ActivePetUid(id));
+        Assert.Equal([room.Price], faked);
+        Assert.Equal([other.EnergyCost], consumed);
+        Assert.Contains(PetSelectorPopup.SELECT_PLAY_ATOM, atoms);
+        Assert.NotNull(game.Backend.Get<MatchHall>().MatchOf(id));
+        game.RunUntil(() => !game.IsShown("PetSelectorPopup/ConfirmButton"));
+    }
+}
