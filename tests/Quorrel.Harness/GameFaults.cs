@@ -46,6 +46,10 @@ public sealed record GameFaults(int Seed, double MaxLatencySeconds = 2, double C
 
         // A late choice that reached the server after the turn it was for had ended; the next status moves the game on.
         "That is not yours to do now.",
+
+        // The answer for the voice's credential failed on the way, as the voice logs in again after a cut: the voice stays out, and
+        // the match is played on without it.
+        "Failed to login to VoIp system due to 'LoggedOut'",
     ];
 
     /// <summary>
