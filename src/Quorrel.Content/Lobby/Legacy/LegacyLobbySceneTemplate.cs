@@ -28,6 +28,7 @@ internal static class LegacyLobbySceneTemplate
         root.AddChild(Backdrop());
         root.AddChild(Balances());
         root.AddChild(LevelInfo());
+        root.AddChild(TrophyInfo());
         var title = LegacyKit.Text("Title", TextStyle.Display with { Size = 130 }, Palette.Gold, Palette.Ink, order: 3).At(0, 700);
         title.Text = AppRuntime.ProductName;
         root.AddChild(title.SceneObject);
@@ -120,6 +121,18 @@ internal static class LegacyLobbySceneTemplate
             info.AddChild(child.SceneObject);
         info.Add<UserLevelInfoWidget>();
         return info;
+    }
+
+    // The trophies across the game's name from the friends, a way into the weekly ranking.
+    private static SceneObject TrophyInfo()
+    {
+        var tile = LegacyKit.Slab("TrophyInfoWidget", Tone.Reward, 150, 150, order: 20).At(-440, 700);
+        tile.SceneObject.AddChild(LegacyKit.Icon("Icon", "trophy", 64, order: 22).At(0, 30).SceneObject);
+        var amount = LegacyKit.Text(TrophyInfoWidget.AmountLabelName, TextStyle.Label, Color.White, Tone.Reward.Edge, order: 22).At(0, -40);
+        LegacyKit.FitTo(amount, 140, 20);
+        tile.SceneObject.AddChild(amount.SceneObject);
+        tile.SceneObject.Add<TrophyInfoWidget>();
+        return tile.SceneObject;
     }
 
     // The friends beside the game's name, with the number of those online on a badge.

@@ -3,9 +3,21 @@ using Quorrel.Lobby;
 
 namespace Quorrel.Client.Tests.Lobby.Legacy;
 
-/// <summary>The older lobby's balances, level and the quick game's remembered choice.</summary>
+/// <summary>The older lobby's balances, level, trophies and the quick game's remembered choice.</summary>
 public sealed class LegacyLobbyWidgetsTests
 {
+    [GameFact]
+    public void The_older_lobby_shows_the_players_trophies_and_a_tap_on_them_opens_the_weekly_ranking()
+    {
+        using var game = Game.Launch();
+        LegacyLobbyJourneyTests.EnterOlderLobby(game);
+
+        Assert.True(game.IsShown("TrophyInfoWidget"));
+        Assert.Equal(GameClient.Current!.Player.UserVariables.Trophies.ToStringLocale(), game.TextOf("TrophyInfoWidget/trophiesAmountLabel"));
+        game.Tap("TrophyInfoWidget");
+        game.RunUntil(() => Quorrel.UI.Popup.FindPopups<Quorrel.Rewards.PopupRankingCrowns>() is [{ IsOpening: false }]);
+    }
+
     [GameFact]
     public void A_rise_of_coins_counts_up_under_what_it_added_while_a_fall_jumps_at_once()
     {
