@@ -30,4 +30,27 @@ public sealed class LobbyMissionToastTests
         lobby.Run(5);
         Assert.False(Visible());
     }
+
+    [GameFact]
+    public void In_arabic_the_energy_the_season_and_the_mission_toast_write_their_counts_in_arabic_digits()
+    {
+        using var lobby = Game.Launch(new GameOptions { Locale = "ar-SA" });
+        lobby.SignInAsGuest();
+        lobby.RunUntil(() => MissionsManager.GetMissionsListForDecisionPoint(DecisionPointType.DAILY).Exists(provider => provider.UserMission?.Mission is not null));
+        var mission = MissionsManager.GetMissionsListForDecisionPoint(DecisionPointType.DAILY).First(provider => provider.UserMission?.Mission is not null).UserMission!;
+        ActiveContainer.Get<ISignalBus>().Publish(new MissionsProgressUpdateSignal
+        {
+            DecisionPoint = DecisionPointType.DAILY, UserMission = mission, StatusAfter = MissionResult.Empty,
+        });
+        lobby.Run(1.5);
+
+        foreach (var name in new[] { "CurrentEnergy", "MaxEnergy", "MilestoneValue", "CurrentMilestone", "DailyMissionToast/ProgressText" })
+        {
+            lobby.RunUntil(() => Text(name) is { Length: > 0 } text && text != "0");
+            var shown = Text(name);
+            Assert.True(shown.Any(digit => digit is >= '\u0660' and <= '\u0669') && !shown.Any(char.IsAsciiDigit), $"{name} reads \"{shown}\"");
+        }
+
+        string Text(string name) => lobby.WaitFor(name).GetComponent<CanvasText>()!.Text;
+    }
 }

@@ -251,7 +251,7 @@ public sealed class EnergyController : Actor
         }
 
         (lastCurrentEnergyReceived, lastMaxEnergyReceived) = (energy, lastStatus.PetUserEnergy.MaxEnergy.Value);
-        currentEnergyText?.Text = energy.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        currentEnergyText?.Text = LocalesExtensions.ToStringLocale(energy);
         DrawStatus();
         updateCurrentEnergySequence?.ExecuteTween();
     }
@@ -293,9 +293,8 @@ public sealed class EnergyController : Actor
 
     private void DrawNumbers(PetUserEnergySummary status)
     {
-        var culture = System.Globalization.CultureInfo.InvariantCulture;
-        currentEnergyText?.Text = status.CurrentEnergy.Value.ToString(culture);
-        maxEnergyText?.Text = status.PetUserEnergy.MaxEnergy.Value.ToString(culture);
+        currentEnergyText?.Text = LocalesExtensions.ToStringLocale(status.CurrentEnergy.Value);
+        maxEnergyText?.Text = LocalesExtensions.ToStringLocale(status.PetUserEnergy.MaxEnergy.Value);
     }
 
     /// <summary>Starts the countdown from the last recharge that the backend reported.</summary>
@@ -324,7 +323,7 @@ public sealed class EnergyController : Actor
 
     private static double RechargePeriod(PetUserEnergy energy) => energy.RechargeTime / 1000;
 
-    private void DisplayTime() => cooldownText?.Text = FormatTime(TimeRemaining);
+    private void DisplayTime() => cooldownText?.Text = LocalesExtensions.Digits(FormatTime(TimeRemaining));
 
     private void ResetTimer()
     {

@@ -31,7 +31,7 @@ public sealed class BattlePassSlider : Actor
 
         long value = status.GetCurrentMilestoneProgression();
         int maximum = status.ProgressPriceAmount;
-        milestoneValueText.Text = string.Format(CultureInfo.InvariantCulture, "{0}{1}{2}", value, SEPARATOR, maximum);
+        milestoneValueText.Text = LocalesExtensions.Digits(string.Format(CultureInfo.InvariantCulture, "{0}{1}{2}", value, SEPARATOR, maximum));
         slider.MaxValue = maximum;
         slider.Value = value;
     }
@@ -51,6 +51,6 @@ public sealed class BattlePassSlider : Actor
         }
 
         var current = status.ActiveBattlePass.UserBattlePass?.CurrentMilestone ?? 0;
-        text.Text = (status.CurrentState == BattlePassService.State.Advanceable ? current + NEXT_MILESTONE_OFFSET : current).ToString(CultureInfo.InvariantCulture);
+        text.Text = LocalesExtensions.Digits((status.CurrentState == BattlePassService.State.Advanceable ? current + NEXT_MILESTONE_OFFSET : current).ToString(CultureInfo.InvariantCulture));
     }
 }

@@ -159,7 +159,7 @@ public sealed class DailyMissionsButton : Actor
         {
             showingProgress = true;
             progressDescription.Text = entry.Description ?? "";
-            progressSliderText.Text = string.Format(CultureInfo.InvariantCulture, "{0} / {1}", entry.NumEventsAfter, entry.MaxEvents);
+            progressSliderText.Text = LocalesExtensions.Digits(string.Format(CultureInfo.InvariantCulture, "{0} / {1}", entry.NumEventsAfter, entry.MaxEvents));
             progressSlider.MaxValue = entry.MaxEvents;
             progressSlider.Value = entry.NumEventsAfter;
             progressBubble.SetActive(true);

@@ -40,6 +40,6 @@ public class DailyMissionToast : Actor
             progressBar.Value = current;
         }
 
-        progressText?.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", current, maximum);
+        progressText?.Text = LocalesExtensions.Digits(string.Format(CultureInfo.InvariantCulture, "{0}/{1}", current, maximum));
     }
 }
