@@ -4,7 +4,8 @@ using Quorrel.Backend.Net;
 namespace Quorrel.Backend.Account;
 
 /// <summary>From a device's secret to a login token, and from that token to the credentials of the game server.</summary>
-internal sealed class LoginFeature(Accounts accounts, Tokens tokens, Maintenance maintenance, Countries countries, AccountDeletions deletions)
+internal sealed class LoginFeature(
+    Accounts accounts, Tokens tokens, Maintenance maintenance, Countries countries, AccountDeletions deletions, Realtime.Zone zone)
     : BackendFeature
 {
     private const int GuestSecretLength = 40;
@@ -39,7 +40,9 @@ internal sealed class LoginFeature(Accounts accounts, Tokens tokens, Maintenance
         var id = account.Id.ToString(CultureInfo.InvariantCulture);
 
         // The zone login carries no language of its own: the game server answers in the one that the credentials were asked in.
+        // A player who is online already and asks again after choosing another language is answered in it from then on.
         accounts.SetCulture(account.Id, Cultures.Current);
+        zone.Find(account.Id)?.Culture = Cultures.Current;
         return new Session(
             new Credentials(id, tokens.Issue(TokenKind.GameServer, account.Id)), new AuthData(id, account.AuthType), deletions.Expiration(account.Id));
     }

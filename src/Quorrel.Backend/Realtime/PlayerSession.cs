@@ -9,6 +9,7 @@ public sealed class PlayerSession
     private readonly FrameConnection connection;
     private readonly WireObject sharedVariables = new();
     private readonly bool isAdmin;
+    private volatile string culture;
 
     internal PlayerSession(FrameConnection connection, int userId, PlayerDetails details)
     {
@@ -17,11 +18,14 @@ public sealed class PlayerSession
         UserId = userId;
         AccountId = details.AccountId;
         Name = $"{details.Nickname}#{details.AccountId}";
-        Culture = details.Culture;
+        culture = details.Culture;
     }
 
-    /// <summary>The culture that the player's words are written in: what the player is answered in, and any refusal.</summary>
-    public string Culture { get; }
+    /// <summary>
+    /// The culture that the player's words are written in: what the player is answered in, and any refusal. It follows the player's
+    /// choice of language during the session.
+    /// </summary>
+    public string Culture { get => culture; internal set => culture = Storage.Cultures.Of(value); }
 
     public long AccountId { get; }
 

@@ -82,4 +82,27 @@ public sealed class GameSettingsPopupTests
         var account = long.Parse(ActiveContainer.Get<IConnectionDataProvider>().GetCachedGameServerCredentials()!.Username, CultureInfo.InvariantCulture);
         Assert.Equal(Quorrel.Backend.Storage.Cultures.Of(culture), game.Backend.Get<Quorrel.Backend.Account.Accounts>().CultureOf(account));
     }
+
+    [GameFact]
+    public void A_language_chosen_during_a_session_is_the_one_the_game_server_answers_in_at_once()
+    {
+        using var game = Game.Launch(new GameOptions { Locale = "en-GB" });
+        game.SignInAsGuest();
+        var account = long.Parse(ActiveContainer.Get<IConnectionDataProvider>().GetCachedGameServerCredentials()!.Username, CultureInfo.InvariantCulture);
+        var zone = game.Backend.Get<Quorrel.Backend.Realtime.Zone>();
+        Assert.Equal("en_GB", zone.Find(account)!.Culture);
+
+        Locales.Instance.ReloadLocales("de_DE");
+        game.RunUntil(() => zone.Find(account)!.Culture == "de_DE");
+
+        // Still the same session, and the next one starts in the new language too.
+        Assert.True(ActiveContainer.Get<IConnectionStateService>().IsConnectedAndLoggedInToGameServer());
+        Assert.Equal("de_DE", game.Backend.Get<Quorrel.Backend.Account.Accounts>().CultureOf(account));
+
+        // Texts reloaded in the same language leave the session alone.
+        var password = ActiveContainer.Get<IConnectionDataProvider>().GetCachedGameServerCredentials()!.Password;
+        Locales.Instance.ReloadLocales(null);
+        game.Run(1);
+        Assert.Equal(password, ActiveContainer.Get<IConnectionDataProvider>().GetCachedGameServerCredentials()!.Password);
+    }
 }

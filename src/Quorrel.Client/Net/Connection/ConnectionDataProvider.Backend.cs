@@ -15,6 +15,11 @@ public sealed partial class ConnectionDataProvider
     private IGameServerCredentials? gameServerCredentials;
     private HostMigrationRequest? migrationRequest;
 
+    // The language that the credentials were asked in, which is the one the game server answers the player in.
+    private string? credentialsCulture;
+
+    static ConnectionDataProvider() => Locales.OnLocalesUpdated += TellGameServerTheLanguage;
+
     public IAuthData? AuthData { get; private set; }
 
     public IAuthExpiration? AuthExpiration { get; private set; }
@@ -115,7 +120,21 @@ public sealed partial class ConnectionDataProvider
         return !response.IsSuccess;
     }
 
-    private void FetchCredentials(string path, Action<IGameServerCredentials> onSuccess, Action<IRequestError>? onError) =>
+    // A language chosen during a session reaches the game server at once: asking for the credentials again in the new language
+    // makes the game server answer in it, without waiting for the next login.
+    private static void TellGameServerTheLanguage(string localeCode)
+    {
+        if (ActiveContainer.ContainsService(typeof(IConnectionDataProvider))
+            && ActiveContainer.Get<IConnectionDataProvider>() is ConnectionDataProvider { gameServerCredentials: not null } data
+            && data.credentialsCulture != Locales.CI.Name)
+        {
+            data.FetchCredentialsStatus(_ => { }, error => Log.Warning("The game server keeps its language: {0}", error.ErrorMessage));
+        }
+    }
+
+    private void FetchCredentials(string path, Action<IGameServerCredentials> onSuccess, Action<IRequestError>? onError)
+    {
+        credentialsCulture = Locales.CI.Name;
         restClient.Service.Post(path, null, null, null, BackendWebService.WebApi, response =>
         {
             if (ManageResponseError(response, onError))
@@ -131,6 +150,7 @@ public sealed partial class ConnectionDataProvider
             loginPlatform = PlatformOf(AuthData.AuthType);
             onSuccess(gameServerCredentials);
         });
+    }
 
     private sealed record HostMigrationRequest(int HostId, Action<bool>? OnMigration);
 }
