@@ -4,8 +4,8 @@ using Quorrel.Backend.Economy;
 namespace Quorrel.Backend.Minigames;
 
 /// <summary>
-/// The quiz: each player has one question open at a time, drawn here. An answer within the time pays the prize when it is the right
-/// one, and brings the next question in the same answer.
+/// The quiz: each player has one question open at a time, drawn here. A question is played once its price is paid; an answer within
+/// the time pays the prize when it is the right one, and brings the next question, to be paid for again, in the same answer.
 /// </summary>
 internal sealed class QuizFeature(Database database, Wallet wallet, TimeProvider time, Random chance) : BackendFeature
 {
@@ -17,7 +17,9 @@ internal sealed class QuizFeature(Database database, Wallet wallet, TimeProvider
     public override void MapRoutes(Routes routes)
     {
         routes.Web.MapGet(WebRoutes.Web.GameMinigameQuizQuestion, (Caller caller, string? locale) =>
-            database.Transaction(() => Next(caller.AccountId, Locale(locale))));
+            database.Transaction(() => Open(caller.AccountId) is { Paid: true } paid ? Describe(paid) : Next(caller.AccountId, Locale(locale))));
+        routes.Web.MapPost(WebRoutes.Web.GameMinigameQuizBuy, (Caller caller, string? locale) =>
+            database.Transaction(() => Buy(caller.AccountId, Locale(locale))));
         routes.Web.MapPost(WebRoutes.Web.GameMinigameQuizAnswer, (Caller caller, string? locale, int answerIdx) =>
             database.Transaction(() => Answer(caller.AccountId, Locale(locale), answerIdx)));
     }
@@ -26,10 +28,9 @@ internal sealed class QuizFeature(Database database, Wallet wallet, TimeProvider
 
     private JsonObject Answer(long accountId, string locale, int answer)
     {
-        var open = database.Find(
-            $"SELECT locale, question, asked_at FROM quiz_questions WHERE account_id = {accountId}",
-            row => new OpenQuestion(row.Text("locale"), row.Int("question"), row.Instant("asked_at")))
-            ?? throw ApiException.Conflict("There is no question to answer.");
+        var open = Open(accountId) ?? throw ApiException.Conflict("There is no question to answer.");
+        if (!open.Paid)
+            throw ApiException.Conflict("The question is not paid for.");
         var question = Quiz.Questions[open.Locale][open.Question];
         var inTime = time.GetUtcNow() <= open.AskedAt + TimeSpan.FromMilliseconds(Quiz.TimeToAnswerMs) + Grace;
         var valid = inTime && answer == question.Answer;
@@ -48,13 +49,46 @@ internal sealed class QuizFeature(Database database, Wallet wallet, TimeProvider
         return next;
     }
 
+    /// <summary>Takes the price of the open question, or of a new one, and starts its time; a question paid already costs nothing more.</summary>
+    private JsonObject Buy(long accountId, string locale)
+    {
+        var open = Open(accountId);
+        if (open is null)
+        {
+            Next(accountId, locale);
+            open = Open(accountId)!;
+        }
+
+        var valid = open.Paid || wallet.TryCharge(accountId, "QUIZ_GAME_BUY", Price);
+        if (valid && !open.Paid)
+        {
+            database.Execute($"UPDATE quiz_questions SET paid = 1, asked_at = {time.GetUtcNow()} WHERE account_id = {accountId}");
+        }
+
+        var answer = Describe(Open(accountId)!);
+        answer["valid"] = valid;
+        return answer;
+    }
+
+    private static Money Price => new(Quiz.CostCurrency == "lobby.coins" ? Currency.Coins : Currency.Credits, Quiz.Cost);
+
+    private OpenQuestion? Open(long accountId) => database.Find(
+        $"SELECT locale, question, asked_at, paid FROM quiz_questions WHERE account_id = {accountId}",
+        row => new OpenQuestion(row.Text("locale"), row.Int("question"), row.Instant("asked_at"), row.Int("paid") == 1));
+
     private JsonObject Next(long accountId, string locale)
     {
         var questions = Quiz.Questions[locale];
         var index = chance.Next(questions.Length);
         database.Execute($"""
-            INSERT OR REPLACE INTO quiz_questions (account_id, locale, question, asked_at) VALUES ({accountId}, {locale}, {index}, {time.GetUtcNow()})
+            INSERT OR REPLACE INTO quiz_questions (account_id, locale, question, asked_at, paid) VALUES ({accountId}, {locale}, {index}, {time.GetUtcNow()}, 0)
             """);
+        return Describe(new OpenQuestion(locale, index, time.GetUtcNow(), false));
+    }
+
+    private static JsonObject Describe(OpenQuestion open)
+    {
+        var question = Quiz.Questions[open.Locale][open.Question];
         return new JsonObject
         {
             ["quiz"] = new JsonObject
@@ -63,13 +97,13 @@ internal sealed class QuizFeature(Database database, Wallet wallet, TimeProvider
             },
             ["question"] = new JsonObject
             {
-                ["text"] = questions[index].Text,
-                ["responses"] = new JsonArray([.. questions[index].Responses.Select(response => JsonValue.Create(response))]),
+                ["text"] = question.Text,
+                ["responses"] = new JsonArray([.. question.Responses.Select(response => JsonValue.Create(response))]),
             },
         };
     }
 
-    private sealed record OpenQuestion(string Locale, int Question, DateTimeOffset AskedAt);
+    private sealed record OpenQuestion(string Locale, int Question, DateTimeOffset AskedAt, bool Paid);
 
     private sealed record QuizCatalogue(long TimeToAnswerMs, long Cost, string CostCurrency, QuizPrize Prize, Dictionary<string, QuizQuestion[]> Questions);
 

@@ -60,6 +60,37 @@ public sealed class LegacyItems(Database database, TimeProvider time, Wallet wal
 
     public bool Owns(long accountId, string equipmentType) => Owned(accountId).Exists(owned => owned.Item.EquipmentType == equipmentType);
 
+    /// <summary>True when the player owns every permanent one of these items and the list holds one at least.</summary>
+    public bool OwnsAll(long accountId, IEnumerable<LegacyItem> wanted)
+    {
+        var permanent = wanted.Where(item => !item.Spent).ToList();
+        if (permanent.Count == 0)
+            return false;
+        var owned = Owned(accountId).Select(copy => copy.Item.Id).ToHashSet();
+        return permanent.TrueForAll(item => owned.Contains(item.Id));
+    }
+
+    /// <summary>
+    /// Grants an item that was paid for some other way, as a pack's, in the caller's transaction: a use more of an item that is spent,
+    /// a copy of a permanent one unless the player owns one already.
+    /// </summary>
+    public void Grant(long accountId, LegacyItem item) => database.Transaction(() =>
+    {
+        if (item.Spent)
+        {
+            database.Execute($"""
+                INSERT INTO legacy_item_uses (account_id, item_id, uses) VALUES ({accountId}, {item.Id}, 1)
+                ON CONFLICT (account_id, item_id) DO UPDATE SET uses = uses + 1
+                """);
+        }
+        else
+        {
+            database.Execute($"""
+                INSERT OR IGNORE INTO legacy_items (account_id, item_id, bought_at) VALUES ({accountId}, {item.Id}, {time.GetUtcNow()})
+                """);
+        }
+    });
+
     /// <summary>The items that are spent of which the player holds a use or more, with their uses.</summary>
     public List<(LegacyItem Item, int Uses)> Held(long accountId) => database.Query(
             $"SELECT item_id, uses FROM legacy_item_uses WHERE account_id = {accountId} AND uses > 0 ORDER BY item_id",

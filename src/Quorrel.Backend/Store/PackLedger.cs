@@ -9,7 +9,7 @@ namespace Quorrel.Backend.Store;
 /// hears of the payment once the credit is stored. A player who was away hears of it at the next login instead, once.
 /// </summary>
 [BackendService]
-public sealed class PackLedger(Database database, TimeProvider time, Wallet wallet, Zone zone)
+public sealed class PackLedger(Database database, TimeProvider time, Wallet wallet, Zone zone, LegacyItems items)
 {
     /// <summary>False when the order was credited before; nothing changes then.</summary>
     public bool Credit(long accountId, string orderId, StorePack pack) => database.Transaction(() =>
@@ -25,6 +25,8 @@ public sealed class PackLedger(Database database, TimeProvider time, Wallet wall
         }
 
         wallet.Grant(accountId, pack.Currency == Currency.Coins ? "COINS_PACK" : "CREDITS_PACK", pack.Money);
+        foreach (var item in pack.GrantedItems)
+            items.Grant(accountId, item);
         database.AfterCommit(() => zone.Push(accountId, ServerEvents.Lobby.Payment, new WireObject
         {
             ["idReceiver"] = accountId,

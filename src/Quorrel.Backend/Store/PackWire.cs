@@ -25,6 +25,16 @@ internal static class PackWire
             ["paymentUid"] = pack.Sku,
             ["be"] = WireArray.Of([Benefit(pack)]),
         };
+
+        // An offer names what it gives in full, as the screens that sell one show it.
+        if (pack.Offer)
+        {
+            wire["filterBenefits"] = WireArray.Of([
+                Filter(pack.Currency == Currency.Coins ? "lobby.coins" : "lobby.credits", "INTEGER", pack.Amount, null),
+                .. pack.GrantedItems.Select(item => Filter("lobby.item", "ITEM", 1, item.Describe())),
+            ]);
+        }
+
         return wire;
     }
 
@@ -34,6 +44,14 @@ internal static class PackWire
         WireObject entry => ToJson(entry),
         var value => value,
     });
+
+    private static WireObject Filter(string description, string type, int value, WireObject? item)
+    {
+        var benefit = new WireObject { ["description"] = description, ["type"] = type, ["value"] = value, ["amount"] = 1 };
+        if (item is not null)
+            benefit["item"] = item;
+        return new WireObject { ["benefit"] = benefit };
+    }
 
     // A reward names the amount before the pack's bonus; the client multiplies it, and the pack's own amount holds the bonus already.
     private static WireObject Benefit(StorePack pack) => new()

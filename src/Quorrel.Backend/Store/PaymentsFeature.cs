@@ -10,7 +10,7 @@ namespace Quorrel.Backend.Store;
 /// Sells the packs: lists them, takes the desktop store's orders, and credits a verified receipt once. A receipt that this store did
 /// not sign, or that names another player, is refused; one that was credited before is answered as a duplicate and credits nothing.
 /// </summary>
-internal sealed class PaymentsFeature(Database database, ReceiptSigner signer, PackLedger ledger) : BackendFeature
+internal sealed class PaymentsFeature(Database database, ReceiptSigner signer, PackLedger ledger, LegacyItems items) : BackendFeature
 {
     private const int MaxPaymentsListed = 20;
 
@@ -49,14 +49,15 @@ internal sealed class PaymentsFeature(Database database, ReceiptSigner signer, P
     private static Dictionary<string, object> PacksOf(int currencyType) => new()
     {
         ["paymentMethodUID"] = StoreCatalogue.Platform,
-        ["currencyPacks"] = StoreCatalogue.Packs.Where(pack => (int)pack.Currency == currencyType)
+        ["currencyPacks"] = StoreCatalogue.Listed(currencyType)
             .Select(pack => PackWire.ToJson(PackWire.Describe(pack, forGameServer: false))).ToList(),
         ["paymentCountryMethodPlatforms"] = Array.Empty<object>(),
     };
 
-    private static Dictionary<string, object> PackByUid(string uid) => new()
+    // A pack whose items the player owns already is no longer offered: it would sell them a second time.
+    private Dictionary<string, object> PackByUid(Caller caller, string uid) => new()
     {
-        ["currencyPacks"] = StoreCatalogue.Packs.Where(pack => pack.Sku == uid)
+        ["currencyPacks"] = StoreCatalogue.Packs.Where(pack => pack.Sku == uid && !items.OwnsAll(caller.AccountId, pack.GrantedItems))
             .Select(pack => PackWire.ToJson(PackWire.Describe(pack, forGameServer: false))).ToList(),
     };
 
@@ -66,7 +67,7 @@ internal sealed class PaymentsFeature(Database database, ReceiptSigner signer, P
         var answer = new WireObject
         {
             ["pm"] = StoreCatalogue.Platform,
-            ["cp"] = WireArray.Of(StoreCatalogue.Packs.Where(pack => (int)pack.Currency == currency)
+            ["cp"] = WireArray.Of(StoreCatalogue.Listed(currency)
                 .Select(pack => PackWire.Describe(pack, forGameServer: true))),
             ["pcmp"] = new WireArray(),
         };

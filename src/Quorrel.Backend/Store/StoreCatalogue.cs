@@ -6,11 +6,18 @@ namespace Quorrel.Backend.Store;
 /// <summary>One line of the price table that the desktop store shares with the backend.</summary>
 public sealed record StorePrice(string Sku, string Type, LocalText Title, LocalText Description, decimal Price, string Currency, string PriceText);
 
-/// <summary>A pack of coins or gems that the store sells under its <paramref name="Sku"/>.</summary>
+/// <summary>
+/// A pack of coins or gems that the store sells under its <paramref name="Sku"/>, perhaps with items of the older store besides. An
+/// <paramref name="Offer"/> is sold only where a screen asks for it by its sku, never among the store's bands.
+/// </summary>
 public sealed record StorePack(
-    short Id, long Filter, string Sku, Currency Currency, int Amount, LocalText Title, LocalText Description, float Multiplier = 1)
+    short Id, long Filter, string Sku, Currency Currency, int Amount, LocalText Title, LocalText Description, float Multiplier = 1,
+    bool Offer = false, int[]? Items = null)
 {
     public Money Money => new(Currency, Amount);
+
+    /// <summary>The older store's items that the pack grants with its coins or gems.</summary>
+    public IEnumerable<LegacyItem> GrantedItems => (Items ?? []).Select(LegacyItems.Find).OfType<LegacyItem>();
 }
 
 /// <summary>The packs on sale and their prices, as data files.</summary>
@@ -25,4 +32,7 @@ public static class StoreCatalogue
     public static StorePrice? PriceOf(string sku) => Prices.FirstOrDefault(price => price.Sku == sku);
 
     public static StorePack? PackOf(string sku) => Packs.FirstOrDefault(pack => pack.Sku == sku);
+
+    /// <summary>The packs of a currency that the store's bands list.</summary>
+    public static IEnumerable<StorePack> Listed(int currencyType) => Packs.Where(pack => !pack.Offer && (int)pack.Currency == currencyType);
 }

@@ -16,6 +16,7 @@ internal sealed class RewardsContent : IContentModule
         PopupPromoTemplate.Register();
         MissionNotificationProgressTemplate.Register();
         PopupFreeCoinsTemplate.Register();
+        PopupQuizzTemplate.Register();
         PopupDailyBonusTemplate.Register();
         PopupDailyBonusRouletteTemplate.Register();
     }

@@ -24,6 +24,7 @@ internal sealed class StoreContent : IContentModule
         PopupPaymentMethodTemplate.Register();
         PopupStoreTemplate.Register();
         PopupPurchaseFeedbackTemplate.Register();
+        PopupNoAdsTemplate.Register();
         LobbyScreens.RegisterTab(FooterTabButton.Type.Shop, ShopScreenTemplate.Build);
     }
 }

@@ -42,6 +42,7 @@ public static partial class WebRoutes
         /// <summary>The voice relay: a websocket that carries a match's voices between its players.</summary>
         public const string GameVoiceRelay = "/game/voice/relay";
         public const string GameMinigameQuizAnswer = "/game/{gameId:int}/minigame/quiz/answer";
+        public const string GameMinigameQuizBuy = "/game/{gameId:int}/minigame/quiz/buy";
         public const string GameMinigameQuizQuestion = "/game/{gameId:int}/minigame/quiz/question";
         public const string GamePromo = "/game/{gameId:int}/promo/{uid}";
         public const string GamePromos = "/game/{gameId:int}/promos";

@@ -9,7 +9,7 @@ public sealed class QuizTests
     private const string Quiz = "/web/game/1/minigame/quiz";
 
     [Fact]
-    public async Task Only_the_right_answer_in_time_pays_and_every_answer_brings_the_next_question()
+    public async Task Only_the_right_answer_in_time_pays_and_every_answer_brings_the_next_question_to_be_paid_for()
     {
         await using var backend = await TestBackend.Start();
         var guest = await backend.SignInGuest();
@@ -17,8 +17,11 @@ public sealed class QuizTests
         var coins = wallet.Balance(guest.Id, Currency.Coins);
 
         var first = await guest.Get($"{Quiz}/question?name=gh&locale=es");
+        var paid = await guest.Post($"{Quiz}/buy?name=gh&locale=es");
         var wrong = await guest.Post($"{Quiz}/answer?name=gh&locale=es&answerIdx={WrongIndex(first)}");
+        await guest.Post($"{Quiz}/buy?name=gh&locale=es");
         var right = await guest.Post($"{Quiz}/answer?name=gh&locale=es&answerIdx={RightIndex(wrong)}");
+        await guest.Post($"{Quiz}/buy?name=gh&locale=es");
         await guest.Post($"{Quiz}/answer?name=gh&locale=es&answerIdx=-1");
 
         Assert.Equal((15000L, "lobby.coins"), ((long)first["quiz"]!["config"]!["timeToAnswer"]!, (string)first["quiz"]!["config"]!["costCurrency"]!));
@@ -28,7 +31,45 @@ public sealed class QuizTests
         Assert.True((bool)right["valid"]!);
         Assert.Equal(("lobby.coins", 200L), ((string)right["benefit"]!["description"]!, (long)right["benefit"]!["value"]!));
         Assert.NotNull(right["question"]);
-        Assert.Equal(coins + 200, wallet.Balance(guest.Id, Currency.Coins));
+        Assert.True((bool)paid["valid"]!);
+        Assert.Equal(first["question"]!["text"]!.GetValue<string>(), paid["question"]!["text"]!.GetValue<string>());
+        Assert.Equal(coins - 3 * 100 + 200, wallet.Balance(guest.Id, Currency.Coins));
+    }
+
+    [Fact]
+    public async Task A_question_is_answered_only_once_paid_for_is_paid_for_once_and_stays_open_until_answered()
+    {
+        await using var backend = await TestBackend.Start();
+        var guest = await backend.SignInGuest();
+        var wallet = backend.Get<Wallet>();
+        var coins = wallet.Balance(guest.Id, Currency.Coins);
+
+        var question = await guest.Get($"{Quiz}/question?locale=es");
+        using var unpaid = await guest.Http.PostAsync($"{Quiz}/answer?locale=es&answerIdx=0", null);
+        await guest.Post($"{Quiz}/buy?locale=es");
+        var again = await guest.Post($"{Quiz}/buy?locale=es");
+        var kept = await guest.Get($"{Quiz}/question?locale=es");
+
+        Assert.Equal(HttpStatusCode.Conflict, unpaid.StatusCode);
+        Assert.True((bool)again["valid"]!);
+        Assert.Equal(question["question"]!["text"]!.GetValue<string>(), kept["question"]!["text"]!.GetValue<string>());
+        Assert.Equal(coins - 100, wallet.Balance(guest.Id, Currency.Coins));
+    }
+
+    [Fact]
+    public async Task A_player_short_of_the_price_is_told_so_and_charged_nothing()
+    {
+        await using var backend = await TestBackend.Start();
+        var guest = await backend.SignInGuest();
+        var wallet = backend.Get<Wallet>();
+        wallet.Charge(guest.Id, "TEST", Money.Coins(wallet.Balance(guest.Id, Currency.Coins) - 50));
+
+        var refused = await guest.Post($"{Quiz}/buy?locale=es");
+        using var answer = await guest.Http.PostAsync($"{Quiz}/answer?locale=es&answerIdx=0", null);
+
+        Assert.False((bool)refused["valid"]!);
+        Assert.Equal(50, wallet.Balance(guest.Id, Currency.Coins));
+        Assert.Equal(HttpStatusCode.Conflict, answer.StatusCode);
     }
 
     [Fact]
@@ -40,11 +81,12 @@ public sealed class QuizTests
         var coins = wallet.Balance(guest.Id, Currency.Coins);
 
         var question = await guest.Get($"{Quiz}/question?locale=es");
+        await guest.Post($"{Quiz}/buy?locale=es");
         backend.Time.Advance(TimeSpan.FromSeconds(30));
         var late = await guest.Post($"{Quiz}/answer?locale=es&answerIdx={RightIndex(question)}");
 
         Assert.False((bool)late["valid"]!);
-        Assert.Equal(coins, wallet.Balance(guest.Id, Currency.Coins));
+        Assert.Equal(coins - 100, wallet.Balance(guest.Id, Currency.Coins));
     }
 
     [Fact]

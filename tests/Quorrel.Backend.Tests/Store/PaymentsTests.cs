@@ -4,6 +4,7 @@ using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Quorrel.Backend.Economy;
+using Quorrel.Backend.Store;
 
 namespace Quorrel.Backend.Tests.Store;
 
@@ -90,6 +91,32 @@ public sealed class PaymentsTests
         var pack = byUid["currencyPacks"]!.AsArray().Single()!;
         Assert.Equal(("€0.99", 5000, "lobby.coins"), (pack["formatPrice"]!.GetValue<string>(), pack["amount"]!.GetValue<int>(),
             pack["be"]![0]!["de"]!.GetValue<string>()));
+    }
+
+    [Fact]
+    public async Task An_offer_is_sold_only_by_its_sku_and_one_with_an_item_grants_it_with_its_coins_and_is_offered_no_more()
+    {
+        const string noAds = "PACK-ITEMPACK-GENERIC-SP1";
+        await using var backend = await TestBackend.Start();
+        var guest = await backend.SignInGuest();
+        var wallet = backend.Get<Wallet>();
+        var before = wallet.Balance(guest.Id, Currency.Coins);
+
+        var listed = await guest.Get("web/payment/ANDROID/quorrel/packs?currencyType=0");
+        var offered = (await guest.Get($"web/payment/ANDROID/quorrel/pack/uid/{noAds}"))["currencyPacks"]!.AsArray().Single()!;
+
+        Assert.DoesNotContain(listed["currencyPacks"]!.AsArray(), pack => pack!["paymentUid"]!.GetValue<string>().StartsWith("PACK-", StringComparison.Ordinal));
+        var rewards = offered["filterBenefits"]!.AsArray().Select(filter => filter!["benefit"]!).ToList();
+        Assert.Equal(["lobby.coins", "lobby.item"], rewards.Select(benefit => benefit["description"]!.GetValue<string>()));
+        Assert.Equal("No ads", rewards[1]["item"]!["title"]!.GetValue<string>());
+
+        var order = await Order(backend, noAds, guest.Id);
+        Assert.Equal((HttpStatusCode.OK, true), await Verify(guest, order, guest.Id));
+        Assert.Equal((HttpStatusCode.Conflict, true), await Verify(guest, order, guest.Id));
+
+        Assert.Equal(before + 10000, wallet.Balance(guest.Id, Currency.Coins));
+        Assert.Equal(["noads"], backend.Get<LegacyItems>().Owned(guest.Id).Select(copy => copy.Item.EquipmentType));
+        Assert.Empty((await guest.Get($"web/payment/ANDROID/quorrel/pack/uid/{noAds}"))["currencyPacks"]!.AsArray());
     }
 
     private static async Task<string> Order(TestBackend backend, string sku, long userId)

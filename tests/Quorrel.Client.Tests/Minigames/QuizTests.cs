@@ -37,7 +37,7 @@ public class QuizTests
     }
 
     [GameFact]
-    public void The_manager_keeps_the_latest_question_and_an_answer_sends_the_servers_index_with_the_fixed_quiz_and_language()
+    public void The_manager_keeps_the_latest_question_pays_for_it_and_an_answer_sends_the_servers_index_in_the_players_language()
     {
         using var online = OnlineGame.LoggedIn();
 
@@ -45,13 +45,21 @@ public class QuizTests
         online.Game.RunUntil(() => QuizManager.Instance.NextQuizInfo is not null);
         var first = QuizManager.Instance.NextQuizInfo!;
         var response = first.Question!.Responses[^1];
+        var paid = new List<bool>();
+        QuizManager.Instance.BuyQuizGame(paid.Add);
+        online.Game.RunUntil(() => paid.Count == 1);
+        var bought = QuizManager.Instance.NextQuizInfo!;
         QuizManager.Instance.SendMiniGameAnswer(response.Position);
-        online.Game.RunUntil(() => QuizManager.Instance.NextQuizInfo != first);
+        online.Game.RunUntil(() => QuizManager.Instance.NextQuizInfo != bought);
+        QuizManager.Instance.BuyQuizGame(paid.Add);
+        online.Game.RunUntil(() => paid.Count == 2);
         QuizManager.Instance.SendMiniGameAnswer(-1);
         online.Game.Run(1);
 
+        Assert.Equal([true, true], paid);
         Assert.Equal(4, first.Question.Responses.Count);
-        Assert.Contains("/game/1/minigame/quiz/question?name=gh&locale=es", Assert.Single(online.Web.CallsTo("/quiz/question")).Url);
+        Assert.Equal(first.Question.Text, bought.Question!.Text);
+        Assert.Contains("/game/1/minigame/quiz/question?name=gh&locale=en", Assert.Single(online.Web.CallsTo("/quiz/question")).Url);
         Assert.Equal([$"answerIdx={response.Position}", "answerIdx=-1"],
             online.Web.CallsTo("/quiz/answer").Select(call => call.Url.Split('&').Single(part => part.StartsWith("answerIdx", StringComparison.Ordinal))));
         Assert.NotNull(QuizManager.Instance.NextQuizInfo!.Question);

@@ -58,9 +58,16 @@ public sealed class CampaignPackTests
         game.RunUntil(() => wallet.Balance(id, Currency.Coins) == coins + 5000);
         game.RunUntil(() => Popup.FindPopups<PopupCampaign>() is [] && game.Backend.Get<CampaignBoard>().Reports.Contains("showed 9 taken"));
         game.RunUntil(() => game.IsShown("PopupPurchaseFeedback/ButtonCollect") && game.IsShown("Confirm"));
-        game.Tap("Confirm");
-        game.Run(1);
-        game.Tap("PopupPurchaseFeedback/ButtonCollect");
+
+        // The thanks and the store's notice come together, either one on top; the player answers whichever can be tapped.
+        game.RunUntil(() =>
+        {
+            if (game.IsTappable("Confirm"))
+                game.TapUnlessGone("Confirm");
+            else if (game.IsTappable("PopupPurchaseFeedback/ButtonCollect"))
+                game.TapUnlessGone("PopupPurchaseFeedback/ButtonCollect");
+            return !game.IsShown("Confirm") && !game.IsShown("PopupPurchaseFeedback/ButtonCollect");
+        });
         game.RunUntil(() => Popup.FindPopups<PopupPurchaseFeedback>() is []);
         game.RunUntil(() => game.TextOf("LabelNumCoins") == (coins + 5000).ToStringLocale());
         Assert.Equal(coins + 5000, wallet.Balance(id, Currency.Coins));

@@ -2,6 +2,7 @@ using System.Globalization;
 using KorvaneLib.REST.Minigames;
 using Quorrel.Campaigns;
 using Quorrel.Friends;
+using Quorrel.Minigames;
 using Quorrel.Rewards;
 
 namespace Quorrel.Lobby;
@@ -16,6 +17,7 @@ public class NewLobbyWidget : Node
     public const string MatchListingName = "MatchListing";
     public const string LockLabelPath = "LockedLayer/WidgetLock/LockLabel";
     public const string DailyGiftAction = "social.dailyGift";
+    public const string QuizButtonName = "ButtonMiniGame2";
 
     private readonly OnDemandServiceBridge<ICurrencyStoreViewService> currentStoreView = new();
 
@@ -25,6 +27,7 @@ public class NewLobbyWidget : Node
     private Routine? dailyBonusCountdown;
     private Routine? dailyGiftCountdown;
     private Routine? dailyGiftCheck;
+    private bool quizPaying;
 
     private static bool ShowsCampaign => CurrentScene?.BaseScene.IsShowingCampaign == true;
 
@@ -50,7 +53,57 @@ public class NewLobbyWidget : Node
         Wire("ButtonBuyCoins", () => currentStoreView.Service.OpenCurrencyStore(CurrencyType.Coins));
         Wire("ButtonMatchList", () => OpenPopup<PopupMatchListing>(popup => popup.Init(), templateName: MatchListingName));
         Wire("ButtonFriendList", ShowFriendList);
+        Wire(QuizButtonName, OnButtonMiniGame2Touched);
         ManageDailyOfferButton();
+
+        // The quiz's question is asked for now, so that its button can show the price and the popup opens on it.
+        RefreshQuizButton();
+        gameClient?.RequestMiniGameQuiz();
+    }
+
+    /// <summary>Shows the price of the next question on the quiz button, once the question is known.</summary>
+    public virtual void RefreshQuizButton()
+    {
+        if (GetChildButton(QuizButtonName)?.GetChildLabel("LabelQuizzTime") is not { } label)
+            return;
+        var config = QuizManager.Instance.NextQuizInfo?.Quiz?.Config;
+        label.SceneObject.SetActive(config is not null);
+        if (config is not null)
+            label.Text = PopupQuizz.Price(config).Price.ToStringLocale();
+    }
+
+    /// <summary>Pays for a question of the quiz and opens it; a player short of the price is shown the store instead.</summary>
+    public virtual void OnButtonMiniGame2Touched()
+    {
+        if (quizPaying || QuizManager.Instance.NextQuizInfo?.Quiz?.Config is not { } config
+            || GetChildButton(QuizButtonName)?.GetChildLabel("LabelQuizzTime") is not { SceneObject.ActiveInHierarchy: true })
+        {
+            gameClient?.RequestMiniGameQuiz();
+            return;
+        }
+
+        var (currency, price) = PopupQuizz.Price(config);
+        if (gameClient?.Player.UserVariables is not { } wallet || !wallet.HasEnoughCurrency(currency, price))
+        {
+            currentStoreView.Service.OpenCurrencyStore(currency);
+            return;
+        }
+
+        quizPaying = true;
+        QuizManager.Instance.BuyQuizGame(paid =>
+        {
+            quizPaying = false;
+            if (!IsAlive)
+                return;
+            if (!paid)
+            {
+                currentStoreView.Service.OpenCurrencyStore(currency);
+                return;
+            }
+
+            wallet.IncrementCurrency(currency, -price, animate: true, particles: true);
+            CurrentScene?.OpenPopupUnique<PopupQuizz>(popup => popup.Init());
+        });
     }
 
     public virtual void ManageCreateGameButton(bool locked, string lockLabelPath, int lockLevel)

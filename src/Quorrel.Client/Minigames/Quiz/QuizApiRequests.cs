@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Quorrel.Minigames;
 
-/// <summary>The quiz's two requests to the game's own web API; every parameter travels in the query.</summary>
+/// <summary>The quiz's requests to the game's own web API; every parameter travels in the query.</summary>
 public static class QuizApiRequests
 {
     public static void GetQuizQuestion(Action<string?>? onSuccess, Action<string?>? onError, string? name, string? locale) =>
@@ -16,6 +16,11 @@ public static class QuizApiRequests
         RESTClient.Post(Path(WebRoutes.Web.GameMinigameQuizAnswer), parameters, null, null, BackendWebService.WebApi,
             response => RESTClient.LegacyResponse(response, onSuccess, onError));
     }
+
+    /// <summary>Pays for the open question, which the answer brings back with "valid" false when the player cannot afford it.</summary>
+    public static void PostQuizBuy(Action<string?>? onSuccess, Action<string?>? onError, string? name, string? locale) =>
+        RESTClient.Post(Path(WebRoutes.Web.GameMinigameQuizBuy), Parameters(name, locale), null, null, BackendWebService.WebApi,
+            response => RESTClient.LegacyResponse(response, onSuccess, onError));
 
     private static string Path(string route) => WebRoutes.Fill(route, GameClient.Current?.IdVideoGame ?? ProjectSettings.GetGameId());
 

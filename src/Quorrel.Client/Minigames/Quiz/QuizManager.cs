@@ -7,9 +7,10 @@ namespace Quorrel.Minigames;
 /// <summary>Holds the latest quiz question, asks for one and sends the player's answer, which brings the next question with it.</summary>
 public sealed class QuizManager : Singleton<QuizManager>
 {
-    // The quiz and the language of its questions, the same whatever the player's own.
     private const string QuizName = "gh";
-    private const string QuizLocale = "es";
+
+    // The questions come in the player's language; the server falls back to another where it has none in it.
+    private static string QuizLocale => Locales.CI.TwoLetterISOLanguageName;
 
     public NextQuizInfo? NextQuizInfo { get; private set; }
 
@@ -17,6 +18,18 @@ public sealed class QuizManager : Singleton<QuizManager>
 
     public void RequestMiniGameQuiz() => QuizApiRequests.GetQuizQuestion(OnReceivedQuizQuestion,
         error => EngineLog.Warning($":QuizManager: Get Quiz Question didn't success: {error}"), QuizName, QuizLocale);
+
+    /// <summary>Has the server take the price of the open question; the callback hears whether it was paid.</summary>
+    public void BuyQuizGame(Action<bool> onPaid) => QuizApiRequests.PostQuizBuy(text =>
+    {
+        var body = text.FromJSONString() ?? [];
+        UpdateQuizInfo(body);
+        onPaid(body.GetBool("valid", false));
+    }, error =>
+    {
+        EngineLog.Warning($":QuizManager: Buy Quiz Game didn't success: {error}");
+        onPaid(false);
+    }, QuizName, QuizLocale);
 
     /// <param name="answer">The chosen response's position, or -1 when the time ran out.</param>
     public void SendMiniGameAnswer(int answer) => QuizApiRequests.PostQuizAnswer(OnReceivedQuizAnswer,

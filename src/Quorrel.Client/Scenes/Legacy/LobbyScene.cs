@@ -1,5 +1,6 @@
 using System.Collections;
 using Quorrel.Lobby;
+using Quorrel.Store;
 using Quorrel.Support;
 
 namespace KorvaneLib;
@@ -13,7 +14,14 @@ public class LobbyScene : BaseLobbyScene
     public const string NewLobbyWidgetName = "NewLobbyWidget";
     public const string ShareButtonName = "ShareButton";
     public const string CarouselName = "WidgetMiniGameCarousel";
+    public const string SpecialOfferName = "WidgetSpecialOffer";
     private const string DefaultExtraButtonName = "CHANGE_MY_NAME";
+    private const string DefaultOfferColor = "#FFFFFFFF";
+    private const string DefaultOfferGraphic = "graphicsResources/mobile/{0}/widgets/special_offer_bg";
+    private const string DefaultOfferPack = "PACK-ITEMPACK-GENERIC-LABEL";
+
+    // The no-ads pack is offered once a session, on the first return from a match.
+    private static bool noAdsOffered;
 
     public bool GameNeedsMinimumLevelToCreateGame { get; init; } = true;
 
@@ -52,15 +60,44 @@ public class LobbyScene : BaseLobbyScene
     {
     }
 
+    /// <summary>A new question of the quiz prices the lobby's quiz button again.</summary>
+    public override void OnQuizzUpdated()
+    {
+        base.OnQuizzUpdated();
+        newLobbyWidget?.RefreshQuizButton();
+    }
+
     public void ShareLink() =>
         SceneObject.GetOrAddComponent<ShareController>().ShareGameLink(ProjectSettings.GetGameHost(), ProjectSettings.GetGameName());
 
     /// <summary>Lays the named lobby objects out again, shows or hides the carousel and adds the extra buttons.</summary>
     public virtual void ConfigureLobbyButtons(Hashtable content) => LobbyButtonsLayout.Apply(this, content, CreateExtraButton);
 
+    /// <summary>Lays the special-offer sticker over the lobby button that the server names, or takes it away when the offer is off.</summary>
     public virtual void ConfigureSpecialOffer(Hashtable content)
     {
-        // TODO(store): the special-offer sticker over a lobby button, once its widget exists; until then a lobby has none to set up.
+        if (GetChildWidget<WidgetSpecialOffer>(SpecialOfferName) is not { } sticker)
+            return;
+        var offer = content["specialOffer"] as Hashtable ?? [];
+        if (!offer.Get("enabled", false))
+        {
+            sticker.SceneObject.Destroy();
+            return;
+        }
+
+        if (GetChildTransform(offer.Get("buttonToOverlap", "")) is not { } overlapped)
+            return;
+        sticker.Init(overlapped.SceneObject, offer.Get("offsetX", 0), offer.Get("offsetY", 0), offer.Get("scale", 100),
+            offer.Get("coinsColor", DefaultOfferColor), offer.Get("priceColor", DefaultOfferColor), offer.Get("titleColor", DefaultOfferColor),
+            offer.Get("graphicResource", DefaultOfferGraphic), offer.Get("packToRequest", DefaultOfferPack));
+    }
+
+    /// <summary>Offers the first of these packs in the no-ads popup, once the store knows it, when the server lets the lobby offer it.</summary>
+    public virtual void OfferNoAds(List<CurrencyPack> packs)
+    {
+        if (packs is not [{ } pack, ..] || !DefaultGameServerSettings.Options.ShowPopupNoAds)
+            return;
+        PacksManager.RegisterPacksWithStore([pack], _ => OpenPopupUnique<PopupNoAds>(popup => popup.Init(pack)), silent: true);
     }
 
     protected override void OnAwake()
@@ -90,6 +127,15 @@ public class LobbyScene : BaseLobbyScene
         SceneObject.FindFirst<WidgetChat>()?.InitializePositions();
         if (client is not null)
             client.RequestUserProfile(client.Player.UserVariables.KorvaneId, Quorrel.Scenes.Lobby.LobbyScene.PROFILE_ZONE);
+        OfferNoAdsAfterMatch();
+    }
+
+    private void OfferNoAdsAfterMatch()
+    {
+        if (noAdsOffered || GameController.Current?.PreviousSceneType != SceneType.Game || !DefaultGameServerSettings.Options.ShowPopupNoAds)
+            return;
+        noAdsOffered = true;
+        PacksManager.RequestPackByUId(DefaultGameServerSettings.Options.PopupNoAdsPackId, OfferNoAds, null);
     }
 
     protected override void NotifyTravelOutroCompleted()

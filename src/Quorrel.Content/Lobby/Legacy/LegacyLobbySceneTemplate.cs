@@ -51,6 +51,9 @@ internal static class LegacyLobbySceneTemplate
         root.AddChild(CornerMenu());
         root.AddChild(RollingChat());
 
+        // The special offer waits shrunk to nothing until the server lays it over one of the panel's buttons.
+        root.AddChild(WidgetSpecialOfferTemplate.Build());
+
         // The options menu's button takes its place here when the scene starts.
         root.AddChild(new SceneObject("Anchor (LowerLeft)").Transform.At(-250, -830).SceneObject);
         return root;
@@ -133,6 +136,24 @@ internal static class LegacyLobbySceneTemplate
         tile.SceneObject.AddChild(amount.SceneObject);
         tile.SceneObject.Add<TrophyInfoWidget>();
         return tile.SceneObject;
+    }
+
+    // The quiz under the trophies: a question mark, its name, and the price of a question once it is known.
+    private static SceneObject QuizButton()
+    {
+        var button = LegacyKit.Slab("ButtonMiniGame2", Tone.Go, 150, 150, order: 20).At(-440, 540);
+        button.SceneObject.AddChild(LegacyKit.Text("Mark", TextStyle.Display with { Size = 72 }, Color.White, Tone.Go.Edge, order: 22)
+            .At(0, 30).SceneObject);
+        button.SceneObject.Transform.Find("Mark")!.GetComponent<ToolkitText>()!.Text = "?";
+        var label = LegacyKit.FitTo(LegacyKit.Label("Label", "LegacyLobby.Quiz", TextStyle.Caption, Color.White, Tone.Go.Edge, order: 22), 140, 20).At(0, -36);
+        button.SceneObject.AddChild(label.SceneObject);
+        // The price hides with its green badge until the question is known.
+        var amount = LegacyKit.FitTo(LegacyKit.Text("LabelQuizzTime", TextStyle.Caption, Color.White, Tone.Reward.Edge, order: 24), 104, 18).At(0, -92);
+        amount.SceneObject.AddChild(LegacyKit.Slab("Badge", Tone.Reward, 120, 56, order: 23).At(0, -4).SceneObject);
+        amount.SceneObject.SetActive(false);
+        button.SceneObject.AddChild(amount.SceneObject);
+        button.SceneObject.Add(new LegacyButton());
+        return button.SceneObject;
     }
 
     // The friends beside the game's name, with the number of those online on a badge.
@@ -219,6 +240,7 @@ internal static class LegacyLobbySceneTemplate
             ExtraBonus(),
             Daily("ButtonDailyGift", "DailyGift", "LegacyLobby.DailyGift", "gift", DailyStep).SceneObject,
             FriendsButton(),
+            QuizButton(),
         })
             panel.AddChild(part);
         panel.Add<NewLobbyWidget>();

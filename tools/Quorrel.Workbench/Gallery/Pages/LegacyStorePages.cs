@@ -36,6 +36,18 @@ internal sealed class LegacyStorePages : IGalleryPages
             game.RunUntil(() => Quorrel.Rewards.NotificationProgressManager.Instance.Current is { IsDestroyed: false } toast
                 && toast.Transform.LocalPosition.Y <= toast.posBottom.Y + 1);
         }) { Launches = true, SettleSeconds = 1.2 },
+        new("legacy-special-offer", SpecialOffer) { Launches = true, SettleSeconds = 1.5 },
+        new("legacy-no-ads", game =>
+        {
+            Arrive(game);
+            PacksManager.RequestPackByUId("PACK-ITEMPACK-GENERIC-SP1", packs => ((LegacyLobbyScene)GameController.GetCurrentScene()!).OfferNoAds(packs), null);
+            game.RunUntil(() => Quorrel.UI.Popup.FindPopups<PopupNoAds>() is [{ IsOpening: false }]
+                && Quorrel.UI.Popup.FindPopups<PopupLoadingRegisterProduct>() is []);
+        }) { Launches = true, SettleSeconds = 1.5 },
+        new("legacy-quiz-question", game => Quiz(game, null)) { Launches = true, SettleSeconds = 1 },
+        new("legacy-quiz-right", game => Quiz(game, true)) { Launches = true, SettleSeconds = 1 },
+        new("legacy-quiz-end-right", game => Quiz(game, true, end: true)) { Launches = true, SettleSeconds = 1 },
+        new("legacy-quiz-end-wrong", game => Quiz(game, false)) { Launches = true, SettleSeconds = 1 },
         new("legacy-item-store", game => ItemStore(game, inventory: false)) { Launches = true, SettleSeconds = 1.5 },
         new("legacy-item-inventory", game => ItemStore(game, inventory: true)) { Launches = true, SettleSeconds = 1.5 },
     ];
@@ -72,6 +84,43 @@ internal sealed class LegacyStorePages : IGalleryPages
         };
         GameController.GetCurrentScene()!.OpenPopup<Quorrel.Campaigns.PopupCampaign>(popup => popup.Init(offer, 0, true));
         game.RunUntil(() => Quorrel.UI.Popup.FindPopups<Quorrel.Campaigns.PopupCampaign>() is [{ Opened: true }]);
+    }
+
+    private static void SpecialOffer(Game game)
+    {
+        Arrive(game);
+        game.Backend.Get<Quorrel.Backend.Campaigns.CampaignBoard>().PutUp("LOGIN", """
+            { "tree": { "idCampaign": 80, "id": 801, "idAction": 1 },
+              "actions": [ { "id": 1, "name": "Special offer", "type": 2, "actionCommand": { "name": "label.specialoffer" },
+                "content": { "specialOffer": { "enabled": true, "buttonToOverlap": "ButtonBuyCoins" } } } ] }
+            """);
+        Quorrel.Campaigns.CampaignLaunch.KnockDecisionPoint("LOGIN");
+        var sticker = SceneObject.FindFirst<WidgetSpecialOffer>()!;
+        game.RunUntil(() => sticker.Transform.LocalScale.X > 0.99f && !sticker.HasRunningActions
+            && Quorrel.UI.Popup.FindPopups<PopupLoadingRegisterProduct>() is []);
+    }
+
+    /// <summary>The quiz from the lobby's button: its question, or the answer given, right or wrong, and the end that follows.</summary>
+    private static void Quiz(Game game, bool? right, bool end = false)
+    {
+        Arrive(game);
+        game.RunUntil(() => game.IsShown("ButtonMiniGame2/LabelQuizzTime"));
+        game.Tap("ButtonMiniGame2");
+        game.RunUntil(() => game.IsShown("PopupQuizz/PanelQuestion/WidgetQuizzAnswer4"));
+        if (right is not { } answerRight)
+            return;
+        var popup = Quorrel.UI.Popup.FindPopups<Quorrel.Rewards.PopupQuizz>().Single();
+        var catalogue = Quorrel.Backend.Storage.Catalogue.Read<System.Text.Json.Nodes.JsonObject>("Minigames/quiz.json");
+        var question = popup.GetChildLabel("LabelQuestion")!.Text;
+        var language = Locales.CI.TwoLetterISOLanguageName;
+        var entry = catalogue["questions"]![language]!.AsArray().Single(each => (string)each!["text"]! == question)!;
+        var answer = entry["answer"]!.GetValue<int>();
+        var row = popup.Answers.First(each => (each.Response!.Position == answer) == answerRight);
+        game.Run(0.5);
+        game.Tap("PopupQuizz/PanelQuestion/" + row.Name);
+        var panel = !answerRight ? Quorrel.Rewards.PopupQuizz.Panels.PanelEndQuizzWrong
+            : end ? Quorrel.Rewards.PopupQuizz.Panels.PanelEndQuizzRight : Quorrel.Rewards.PopupQuizz.Panels.PanelAnswerRight;
+        game.RunUntil(() => popup.CurrentPanel == panel);
     }
 
     private static void ItemStore(Game game, bool inventory)
