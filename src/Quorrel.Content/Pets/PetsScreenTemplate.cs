@@ -83,9 +83,10 @@ internal static class PetsScreenTemplate
     /// <summary>The pet choice before a room's match: the boxes, the chosen pet's energy cost, and play.</summary>
     public static PetSelectorPopup BuildSelector()
     {
-        var grid = Kit.Grid(3, 220, 290).Named("PetSelectorContainer");
+        // Room above and below the rows for the chosen box, which grows a little, and its band.
+        var grid = Kit.Grid(3, 220, 290).Named("PetSelectorContainer").Pad(new Insets(0, 0, 28, 20));
         grid.Spacing = new Vector2(Sizes.Gap);
-        var scroll = Kit.Scroll("PetSelectorList", grid).Height(620);
+        var scroll = Kit.Scroll("PetSelectorList", grid).Height(680);
         var cost = Kit.Text("EnergyCost", TextStyle.Title).Tinted(Color.White).Outlined(Tone.Info.Edge).Saying("-");
         var pill = Kit.Card("EnergyPill", Tone.Info,
             Kit.Row(Kit.Icon(Icons.Energy, 64), cost, Kit.Label("pets.EnergyPerMatch", TextStyle.Label).Tinted(Tone.Info.Light)).Gap(Sizes.Tight));

@@ -57,4 +57,27 @@ public sealed class PetSelectorTests
         Assert.NotNull(game.Backend.Get<MatchHall>().MatchOf(id));
         game.RunUntil(() => !game.IsShown("PetSelectorPopup/ConfirmButton"));
     }
+
+    /// <summary>With no energy left the chosen pet's cost shows in red and play cannot be tapped, so nothing is equipped or spent.</summary>
+    [GameFact]
+    public void A_player_without_the_energy_for_the_chosen_pet_cannot_play_from_the_pet_choice()
+    {
+        using var game = Game.Launch();
+        var id = game.SignInAsGuest();
+        game.Tap("TwoPlayers/Choose");
+        game.RunUntil(() => game.IsShown("Room 0/Bottom/PlayRow/ChoosePet"));
+        game.Run(1);
+        var energy = game.Backend.Get<PetEnergy>();
+        energy.Spend(id, energy.Recharge(id).Energy);
+
+        game.Tap("Room 0/ChoosePet");
+        var popup = game.WaitFor("PetSelectorPopup").GetComponent<PetSelectorPopup>()!;
+        game.RunUntil(() => popup.SelectedPet is not null && popup.energyCost.Text != "-");
+        game.Run(0.5);
+
+        Assert.Equal(PetSelectorPopup.Short, popup.energyCost.Color);
+        Assert.False(popup.confirmButton.Interactable);
+        Assert.False(game.IsTappable("PetSelectorPopup/ConfirmButton"));
+        Assert.Null(game.Backend.Get<MatchHall>().MatchOf(id));
+    }
 }

@@ -21,6 +21,14 @@ internal sealed class LobbyPages : IGalleryPages
             ArriveAsGuest(game);
             game.Tap("TwoPlayers/Choose");
         }) { Launches = true, SettleSeconds = 2 },
+        new("lobby-pet-selector", game =>
+        {
+            ArriveAsGuest(game);
+            game.Tap("TwoPlayers/Choose");
+            game.RunUntil(() => game.IsShown("Room 0/Bottom/PlayRow/ChoosePet"));
+            game.Run(1);
+            game.Tap("Room 0/ChoosePet");
+        }) { Launches = true, SettleSeconds = 2 },
         new("lobby-private-open", game =>
         {
             ArriveAsGuest(game);
