@@ -38,7 +38,7 @@ public sealed class PetSelectorTests
         game.RunUntil(() => popup.Boxes.Count == 4 && popup.SelectedPet is not null && popup.energyCost.Text != "-");
         var equipped = pets.ActivePetUid(id);
         Assert.Equal(equipped, popup.SelectedPet!.Uid);
-        Assert.Equal(popup.SelectedPet.EnergyCost.ToString(System.Globalization.CultureInfo.InvariantCulture), popup.energyCost.Text);
+        Assert.Equal(Quorrel.Assets.LocalesExtensions.ToStringLocale(popup.SelectedPet.EnergyCost), popup.energyCost.Text);
         Assert.True(popup.confirmButton.Interactable);
         Assert.DoesNotContain(PetSelectorPopup.SELECT_PET_ATOM, atoms);
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Quorrel.AdsAnalytics;
+using Quorrel.Assets;
 using Quorrel.Application.ServerRequests;
 using Quorrel.Lobby;
 using Quorrel.Match;
@@ -187,7 +188,7 @@ public sealed class PetSelectorPopup : BaseUIView
             return;
         }
 
-        energyCost.Text = selectedPet.EnergyCost.ToString(CultureInfo.InvariantCulture);
+        energyCost.Text = LocalesExtensions.ToStringLocale(selectedPet.EnergyCost);
         var covered = CurrencyHelper.CheckForEnergy(selectedPet.EnergyCost, false);
         if (covered)
         {
