@@ -125,9 +125,13 @@ internal sealed class StorePages : IGalleryPages
         game.StartServices();
         Table();
         game.Open<DesktopStorePopup>(
-            (DesktopStorePopup.OfferKey, new StoreOffer("quorrel.coins.chest", "Chest of coins", "30,000 coins", "€4.99")),
+            (DesktopStorePopup.OfferKey, OfferOf(PriceTable.Find("quorrel.coins.chest")!)),
             (DesktopStorePopup.AnswerKey, (Action<bool>)(_ => { })));
     }
+
+    // The chest as the store offers it, in the gallery's language.
+    private static StoreOffer OfferOf(PriceEntry chest) => new(
+        chest.Sku, chest.TitleIn(AppRuntime.Culture), chest.DescriptionIn(AppRuntime.Culture), chest.PriceText, chest.Price, chest.Currency);
 
     private static void Spinner(Game game)
     {
