@@ -25,13 +25,14 @@ internal static class PopupBasicEndGameTemplate
         var sheet = LegacyKit.Slab("Sheet", Tone.Cream, 940, 1080, order: 1).SceneObject;
         foreach (var part in new Component[] { band, reason, players, benefits, buttons })
             sheet.AddChild(part.SceneObject);
-        return SystemPopupTemplates.Root<PopupBasicEndGame>(sheet);
+        return LegacyKit.Mirrored(SystemPopupTemplates.Root<PopupBasicEndGame>(sheet));
     }
 
     private static Transform Row(string name, float y, float spacing, params SceneObject[] children)
     {
+        // The rows lay their children out from the first, so a language written from the right takes them the other way round.
         var row = new SceneObject(name);
-        foreach (var child in children)
+        foreach (var child in Kit.RightToLeft ? Enumerable.Reverse(children) : children)
             row.AddChild(child);
         row.Add(new GridLayout { MaxCols = children.Length, RowOrientation = GridLayout.Orientation.Horizontal, ColSpacing = spacing });
         return row.Transform.At(0, y);

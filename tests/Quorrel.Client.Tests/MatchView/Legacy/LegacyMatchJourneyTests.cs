@@ -171,6 +171,24 @@ public sealed class LegacyMatchJourneyTests
         Assert.True(X("AcceptButton") < 0 && X("CancelButton") > 0, "the raise and its refusal trade sides");
     }
 
+    [GameFact]
+    public void In_arabic_the_results_read_from_the_right_with_their_amounts_in_arabic_digits()
+    {
+        using var game = Game.Launch(new GameOptions { Locale = "ar-SA" });
+        var accountId = game.SignInAsGuest();
+        EnterLegacyMatch(game);
+        PlayToResults(game, new PointerPlayer(game, accountId, new Random(1)), () => { });
+        game.Run(0.5); // the buttons' row lays itself out a few frames after it opens
+
+        Assert.True(X("ButtonPlayAgain") < X("ButtonBackToLobby"), "the way on and the way back trade sides");
+        Assert.True(X("BenefitsTrophy") < X("BenefitsExperience"), "the prizes begin on the right");
+        foreach (var label in new[] { "LabelExpAmount", "LabelTrophyAmount" })
+        {
+            var shown = game.TextOf(label) ?? "";
+            Assert.True(shown.Any(digit => digit is >= '\u0660' and <= '\u0669') && !shown.Any(char.IsAsciiDigit), $"{label} reads \"{shown}\"");
+        }
+    }
+
     private static float X(string name) => SceneObject.All().Single(item => item.Name == name && item.ActiveInHierarchy).Transform.Position.X;
 
     internal static LegacyGameScene EnterLegacyMatch(Game game)

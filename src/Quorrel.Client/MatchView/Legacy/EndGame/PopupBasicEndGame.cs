@@ -77,9 +77,9 @@ public class PopupBasicEndGame : PopupEndGameBase
         GetChildSprite("BandOutcomeBg")?.Color = local.IsWinner ? WinBand : LoseBand;
         GetChildSceneObject("BenefitsTrophy")?.SetActive(DefaultGameServerSettings.NewRankingActive);
         GetChildSceneObject("BenefitsCoins")?.SetActive(local.Coins >= 1);
-        GetChildLabel("LabelCoinAmount")?.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, "+{0}", local.Coins);
-        GetChildLabel("LabelExpAmount")?.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, "+{0}", local.Points);
-        GetChildLabel("LabelTrophyAmount")?.Text = SignedTrophies(local.Trophies);
+        GetChildLabel("LabelCoinAmount")?.Text = "+" + Quorrel.Assets.LocalesExtensions.ToStringLocale(local.Coins);
+        GetChildLabel("LabelExpAmount")?.Text = "+" + Quorrel.Assets.LocalesExtensions.ToStringLocale(local.Points);
+        GetChildLabel("LabelTrophyAmount")?.Text = Quorrel.Assets.LocalesExtensions.Digits(SignedTrophies(local.Trophies));
         GetChildSprite("SpriteTrophy")?.SetSprite(local.IsWinner ? "trophy-win" : "trophy-lose");
         GetChildWidget<GridLayout>("BenefitsContainer")?.Layout(includeInactive: false);
     }
