@@ -112,12 +112,7 @@ public class NotificationSection<T, TElement> : UIWidget where T : class, UIType
         if (IsReady)
             return;
 
-        // The game's controller runs the loading, so that it survives the section being hidden meanwhile; a bare stage has none.
-        var loading = UIWidgetManager.LoadTemplate<TElement>(OnTemplateInitialized, async: true);
-        if (GameController.Instance is { } controller)
-            controller.StartRoutine(loading);
-        else
-            StartRoutine(loading);
+        TemplateLoading.Run(this, UIWidgetManager.LoadTemplate<TElement>(OnTemplateInitialized, async: true));
     }
 
     protected virtual void OnTemplateInitialized(Template? loaded)

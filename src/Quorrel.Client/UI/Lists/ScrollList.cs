@@ -107,8 +107,10 @@ public class ScrollList<T, TElement> : ScrollRegion where T : class, IListDataPr
 
     protected virtual void InitializeElementTemplate()
     {
-        if (!IsReady)
-            GameController.Instance.StartRoutine(UIWidgetManager.LoadTemplate<TElement>(OnTemplateInitialized, async: true));
+        if (IsReady)
+            return;
+
+        TemplateLoading.Run(this, UIWidgetManager.LoadTemplate<TElement>(OnTemplateInitialized, async: true));
     }
 
     protected virtual void OnTemplateInitialized(Template? loaded)

@@ -124,12 +124,8 @@ public class ScrollListPooled<T, TElement> : ScrollList<T, TElement>
             return;
         }
 
-        // The game's controller runs the loading, so that it survives the list being hidden meanwhile; a bare stage has none.
-        var loading = UIWidgetManager.LoadTemplate(typeof(TElement), OnTemplateInitialized, async: true, onPoolCreated: created => pool = created);
-        if (GameController.Instance is { } controller)
-            controller.StartRoutine(loading);
-        else
-            StartRoutine(loading);
+        TemplateLoading.Run(this,
+            UIWidgetManager.LoadTemplate(typeof(TElement), OnTemplateInitialized, async: true, onPoolCreated: created => pool = created));
     }
 
     protected override void OnDie()
