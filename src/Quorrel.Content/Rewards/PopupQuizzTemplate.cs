@@ -36,7 +36,9 @@ internal static class PopupQuizzTemplate
         row.SceneObject.AddChild(letter.SceneObject);
         row.SceneObject.AddChild(words.SceneObject);
         row.SceneObject.Add<WidgetQuizzAnswer>();
-        return row.SceneObject;
+
+        // A row is made after the popup, so it is put on the popups' layer itself, or it would be drawn under the sheet.
+        return SystemPopupTemplates.OnPopupLayer(row.SceneObject);
     }
 
     private static SceneObject Panel(string name, params Component[] parts)
@@ -54,8 +56,8 @@ internal static class PopupQuizzTemplate
         clock.SceneObject.AddChild(LegacyKit.Text("LabelTimer", TextStyle.Display with { Size = 64 }, Color.White, Tone.Reward.Edge, order: 6).At(0, 10).SceneObject);
         var question = LegacyKit.Text("LabelQuestion", TextStyle.Title, Palette.Ink, order: 4, wrap: 780).At(0, 220);
         (question.Layout.AutoSize, question.Layout.MinFontSize) = (true, TextStyle.Label.Size);
-        var first = new SceneObject("PosFirstAnswer").Transform.At(0, 60);
-        var last = new SceneObject("PosLastAnswer").Transform.At(0, -420);
+        var first = new SceneObject("PosFirstAnswer").Transform.At(0, 30);
+        var last = new SceneObject("PosLastAnswer").Transform.At(0, -440);
         return Panel("PanelQuestion", clock, question, first, last).Transform;
     }
 

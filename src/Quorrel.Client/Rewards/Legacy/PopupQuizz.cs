@@ -196,7 +196,7 @@ public class PopupQuizz : Popup
         {
             for (var index = 0; index < responses.Count; index++)
             {
-                var row = template.Instantiate(host.Transform);
+                var row = InstantiateObject(template, host.Transform);
                 row.Name = FormattableString.Invariant($"WidgetQuizzAnswer{index + 1}");
                 row.Transform.LocalPosition = new Vector3(firstAnswer.X,
                     firstAnswer.Y + (lastAnswer.Y - firstAnswer.Y) / (responses.Count - 1) * index, 0);
