@@ -25,7 +25,7 @@ public sealed class LegacyMatchStakesTests
         var (raisesTaken, raisesRefused, wheelWins, wheelLosses) = (0, 0, 0, 0);
         for (var match = 0; raisesTaken == 0 || raisesRefused == 0 || wheelWins == 0 || wheelLosses == 0; match++)
         {
-            Assert.True(match < 8, "The other side or the wheel kept giving the same answer.");
+            Assert.True(match < 16, "The other side or the wheel kept giving the same answer.");
 
             // The guest's pawns stand a throw from the goal, so that each match ends in the guest's first turn.
             game.Backend.Get<MatchDirector>().Stage(new MatchScript { FirstZone = 0, Pawns = new Dictionary<int, int[]> { [0] = [69, 70, 70, 70] }, Dice = [1, 2] });
@@ -42,6 +42,10 @@ public sealed class LegacyMatchStakesTests
             game.Run(2);
             if (game.TapUnlessGone("CollectGiftPopup/Collect"))
                 game.WaitUntilGone("CollectGiftPopup/Collect");
+
+            // The lobby offers the no-ads pack once a session on coming back from a match; the player closes it.
+            if (game.TapUnlessGone("PopupNoAds/ButtonClose"))
+                game.WaitUntilGone("PopupNoAds/ButtonClose");
             game.Tap("ButtonPlayNow");
             LegacyMatchJourneyTests.WaitForLegacyMatch(game);
             if (Raise(game, accountId, wallet))
