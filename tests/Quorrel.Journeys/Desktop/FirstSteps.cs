@@ -45,7 +45,7 @@ internal sealed class FirstSteps(VirtualDisplay display, TimeSpan? limit = null)
 
     /// <summary>The first room of the card, its prizes above its Play button.</summary>
     public bool IsRoomShown() =>
-        At(RoomPlay, 0.435, -0.667) == PrizeBlue && At(RoomPlay, 0.548, -0.667) == PrizeBlue && IsGreen(At(RoomPlay, 0.048, 0.6));
+        At(RoomPlay, 0.557, -0.667) == PrizeBlue && At(RoomPlay, 0.682, -0.667) == PrizeBlue && IsGreen(At(RoomPlay, 0.048, 0.6));
 
     /// <summary>The fox's question whether the player knows the rules, "Show me" in purple at the left and the green answer at the right.</summary>
     public bool IsRulesQuestionShown() =>
@@ -61,7 +61,7 @@ internal sealed class FirstSteps(VirtualDisplay display, TimeSpan? limit = null)
     /// <summary>The room dimmed but for its Play, with the tutorial's hand below the middle of the hole.</summary>
     public bool IsHandOnRoom() =>
         IsGreen(At(RoomPlay, 0.048, 0.6)) && IsGreen(At(RoomPlay, 0.952, 0.6))
-        && IsDimmed(At(RoomPlay, 0.435, -0.667)) && IsDimmed(At(RoomPlay, 0.548, -0.667))
+        && IsDimmed(At(RoomPlay, 0.557, -0.667)) && IsDimmed(At(RoomPlay, 0.682, -0.667))
         && At(RoomPlay, 0.5, 1.267) == Cream && At(RoomPlay, 0.548, 1.8) == Cream;
 
     /// <summary>The question whether to leave the match: "Stay" in purple at the left and "Leave" in green at the right.</summary>
