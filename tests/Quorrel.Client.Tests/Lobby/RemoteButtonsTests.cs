@@ -13,16 +13,17 @@ public sealed class RemoteButtonsTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [GameTheory]
-    [InlineData("COMMAND", ButtonComponent.ActionType.COMMAND)]
-    [InlineData("command", ButtonComponent.ActionType.COMMAND)]
-    [InlineData("NATIVE", ButtonComponent.ActionType.NATIVE)]
-    [InlineData("no such action", ButtonComponent.ActionType.DECISION_POINT)]
-    [InlineData("", ButtonComponent.ActionType.UNKNOWN)]
-    [InlineData(null, ButtonComponent.ActionType.UNKNOWN)]
-    public void A_component_reads_its_action_by_name_in_any_case(string? action, ButtonComponent.ActionType expected)
+    [InlineData("COMMAND", ButtonComponent.ActionType.COMMAND, true)]
+    [InlineData("command", ButtonComponent.ActionType.COMMAND, true)]
+    [InlineData("NATIVE", ButtonComponent.ActionType.NATIVE, true)]
+    [InlineData("no such action", ButtonComponent.ActionType.DECISION_POINT, true)]
+    [InlineData("", ButtonComponent.ActionType.UNKNOWN, true)]
+    [InlineData(null, ButtonComponent.ActionType.UNKNOWN, false)]
+    public void A_component_reads_its_action_by_name_in_any_case(string? action, ButtonComponent.ActionType expected, bool given)
     {
+        // The empty name and the missing one are told apart by "given", so that the two cases do not share one name in the runner.
         var tree = new Hashtable();
-        if (action != null)
+        if (given)
         {
             tree["gameUIComponentActionType"] = action;
         }
