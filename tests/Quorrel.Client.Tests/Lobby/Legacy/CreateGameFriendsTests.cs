@@ -61,7 +61,7 @@ public sealed class CreateGameFriendsTests
         game.Run(1);
         var rows = Popup.FindPopups<PopupCreateGame>()[0].listFriends;
         Assert.Equal(["Marisol", "Aiyana"], rows.Select(row => row.GetNickname()));
-        Assert.Equal("1 friends are offline", game.TextOf("LabelDisconnectedFriends"));
+        Assert.Equal("Friends offline: 1", game.TextOf("LabelDisconnectedFriends"));
         Assert.Equal("Follow", game.TextOf("Slot1/CreateGameFriendWidget/LabelAction"));
         Assert.False(game.IsShown("Slot1/CreateGameFriendWidget/CheckBoxJoin"));
 
