@@ -20,7 +20,7 @@ public class CurrencyStoreBandsTests
         var view = Open(game, CurrencyType.Credits);
         Assert.Equal([("quorrel.gems.sack", 1, "Best offer"), ("quorrel.gems.handful", 2, null)], Shown(game, 2));
         Assert.Contains("OPEN_CREDITS_STORE", knocks);
-        Assert.False(view.coinsHourlyBonus.SceneObject.ActiveSelf || view.creditsHourlyBonus.SceneObject.ActiveSelf);
+        Assert.Equal((false, true), (view.coinsHourlyBonus.SceneObject.ActiveSelf, view.creditsHourlyBonus.SceneObject.ActiveSelf));
         Assert.False(view.loadingSpin.ActiveSelf);
 
         game.Tap("CoinsTab");
@@ -28,6 +28,7 @@ public class CurrencyStoreBandsTests
             [("quorrel.coins.vault", 1, "Best offer"), ("quorrel.coins.chest", 2, null), ("quorrel.coins.pouch", 3, "Top seller")],
             Shown(game, 3));
         Assert.Equal(CurrencyType.Coins, view.CurrentCurrency);
+        Assert.Equal((true, false), (view.coinsHourlyBonus.SceneObject.ActiveSelf, view.creditsHourlyBonus.SceneObject.ActiveSelf));
         var top = Bands(game).First(band => band.Position == 1);
         Assert.Equal(("50,000", "80,000", "+60%"), (top.storeCoins.LabelOldValuePack.Text, top.labelValuePackMultiply!.Text, top.label2X1!.Text));
         Assert.False(top.storeCoins.LabelValuePack.SceneObject.ActiveSelf);

@@ -10,29 +10,29 @@ public class CurrencyStoreHourlyBonusTests
     private const string Minigame = "extrabonus";
 
     [GameFact]
-    public void The_bonus_shows_its_prize_collects_once_counts_down_to_the_next_and_comes_back_when_that_is_due()
+    public void The_stores_own_bonus_shows_its_prize_collects_once_counts_down_to_the_next_and_comes_back_when_that_is_due()
     {
         using var game = Game.Launch();
         var id = game.SignInAsGuest();
         var wallet = game.Backend.Get<Wallet>();
-        var bonus = Widget(game);
         var touched = 0;
         GlobalEventManager.AddListener<TouchStoreHourlyEvent>(_ => touched++);
+        var bonus = Widget(game);
 
-        bonus.minigameUid = Minigame;
-        bonus.SceneObject.SetActive(true);
+        Assert.Equal("storehourlybonus_coins", bonus.minigameUid);
         game.RunUntil(() => bonus.button.Interactable && bonus.animationContainer.LocalScale == Vector3.One);
         Assert.Equal("500", bonus.value.Text);
-        var before = (wallet.Balance(id, Currency.Coins), wallet.Balance(id, Currency.Credits));
+        var coins = wallet.Balance(id, Currency.Coins);
 
         game.Tap("CoinsHourlyBonus/CollectButton");
         Assert.False(bonus.button.Interactable);
         game.RunUntil(() => touched == 1 && bonus.timer.Text.Length > 0);
-        Assert.NotEqual(before, (wallet.Balance(id, Currency.Coins), wallet.Balance(id, Currency.Credits)));
-        Assert.Matches("^0(4:00:0[01]|3:59:59)$", bonus.timer.Text);
+        Assert.Equal(coins + 500, wallet.Balance(id, Currency.Coins));
+        game.RunUntil(() => GameClient.Get()!.Player.UserVariables.Coins == coins + 500);
+        Assert.Matches("^0(1:00:0[01]|0:59:59)$", bonus.timer.Text);
         Assert.False(bonus.button.Interactable);
 
-        game.Wall.Advance(TimeSpan.FromHours(4));
+        game.Wall.Advance(TimeSpan.FromHours(1));
         game.RunUntil(() => bonus.button.Interactable);
         Assert.Equal(1, touched);
     }
@@ -44,6 +44,8 @@ public class CurrencyStoreHourlyBonusTests
         game.SignInAsGuest();
         var bonus = Widget(game);
 
+        bonus.SceneObject.SetActive(false);
+        bonus.minigameUid = null;
         bonus.SceneObject.SetActive(true);
         game.Run(2);
 
@@ -65,6 +67,7 @@ public class CurrencyStoreHourlyBonusTests
         using var game = Game.Launch();
         game.SignInAsGuest();
         var bonus = Widget(game);
+        bonus.SceneObject.SetActive(false);
         bonus.minigameUid = Minigame;
         bonus.SceneObject.SetActive(true);
         game.RunUntil(() => bonus.button.Interactable);

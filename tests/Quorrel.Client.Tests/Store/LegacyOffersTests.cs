@@ -102,6 +102,46 @@ public sealed class LegacyOffersTests
         Assert.Empty(offered[0]);
     }
 
+    [GameFact]
+    public void The_no_ads_offer_waits_for_the_first_return_from_a_match_and_comes_once_a_session()
+    {
+        using var game = Game.Launch();
+        LegacyLobbyJourneyTests.EnterOlderLobby(game);
+        game.Run(30);
+        Assert.Empty(Popup.FindPopups<PopupNoAds>());
+
+        PlayOneMatch(game);
+        game.RunUntil(() => game.IsShown("PopupNoAds/ButtonBuy"));
+        game.Tap("PopupNoAds/ButtonClose");
+        game.RunUntil(() => Popup.FindPopups<PopupNoAds>() is []);
+
+        PlayOneMatch(game);
+        game.Run(30);
+        Assert.Empty(Popup.FindPopups<PopupNoAds>());
+    }
+
+    // A match from the older lobby's quick play that ends in the guest's first turn, back to the older lobby.
+    private static void PlayOneMatch(Game game)
+    {
+        var accountId = GameClient.Current!.Player.UserVariables.KorvaneId;
+        var transport = (KorvaneLib.Services.SmartFoxService.BaseSmartfoxTransport)ActiveContainer.Get<ISmartFoxTransport>();
+        game.Backend.Get<Quorrel.Backend.Match.MatchDirector>().Stage(new Quorrel.Backend.Match.MatchScript
+        {
+            FirstZone = 0, Pawns = new Dictionary<int, int[]> { [0] = [69, 70, 70, 70] }, Dice = [1, 2],
+        });
+        game.RunUntil(() => transport.LastPLayers > 0);
+        game.Run(2);
+        if (game.TapUnlessGone("CollectGiftPopup/Collect"))
+            game.WaitUntilGone("CollectGiftPopup/Collect");
+        game.Tap("ButtonPlayNow");
+        MatchView.Legacy.LegacyMatchJourneyTests.WaitForLegacyMatch(game);
+        var player = new PointerPlayer(game, accountId, new Random(1));
+        game.RunUntil(() => player.Act() is var _ && game.IsShown("ButtonBackToLobby"), limitSeconds: 600);
+        game.Tap("ButtonBackToLobby");
+        game.RunUntil(() => GameController.GetCurrentScene() is KorvaneLib.LobbyScene && !Traveler.IsTraveling);
+        game.Run(1);
+    }
+
     // The thanks and the store's own notice come together, either one on top; the player answers whichever can be tapped.
     private static void CollectFeedback(Game game, string? alsoOnTop = null)
     {

@@ -149,6 +149,8 @@ public abstract class CurrencyStoreHourlyBonus : Actor
 
     private async FrameTask StartMinigameClient(CancellationToken cancellation)
     {
+        // Each showing starts over from the minigame named now; the client of an earlier one collects nothing more.
+        minigameClient = null;
         ConfigMinigameResponseWrapper? config;
         try
         {

@@ -43,9 +43,15 @@ public sealed class LegacyMatchStakesTests
             if (game.TapUnlessGone("CollectGiftPopup/Collect"))
                 game.WaitUntilGone("CollectGiftPopup/Collect");
 
-            // The lobby offers the no-ads pack once a session on coming back from a match; the player closes it.
-            if (game.TapUnlessGone("PopupNoAds/ButtonClose"))
-                game.WaitUntilGone("PopupNoAds/ButtonClose");
+            // The lobby offers the no-ads pack on the first return from a match, and only then; the player closes it.
+            if (match == 1)
+            {
+                game.RunUntil(() => game.IsShown("PopupNoAds/ButtonClose"));
+                game.Tap("PopupNoAds/ButtonClose");
+                game.RunUntil(() => Quorrel.UI.Popup.FindPopups<Quorrel.Store.PopupNoAds>() is []);
+            }
+
+            Assert.Empty(Quorrel.UI.Popup.FindPopups<Quorrel.Store.PopupNoAds>());
             game.Tap("ButtonPlayNow");
             LegacyMatchJourneyTests.WaitForLegacyMatch(game);
             if (Raise(game, accountId, wallet))
