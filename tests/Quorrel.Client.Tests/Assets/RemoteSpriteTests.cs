@@ -104,6 +104,26 @@ public sealed class RemoteSpriteTests : IDisposable
         Assert.NotNull(sprite.RemoteTexture);
     }
 
+    /// <summary>A picture of 4 by 2 pixels that fills its placeholder: a whole sprite's size, or a sliced sprite's dimensions.</summary>
+    [GameFact]
+    public void A_picture_covers_its_placeholder_at_the_placeholders_size_when_that_is_sliced_too()
+    {
+        var box = Sprite.White;
+        var named = Sprite.Create(box.Texture, box.Rect, box.Pivot, box.PixelsPerUnit, box.Border);
+        named.Name = "box";
+        var collection = new SpriteCollection("Boxes", named);
+        var whole = new SceneObject("Whole").Add(new ToolkitSprite(collection, "box")).SceneObject.Add<RemoteSprite>();
+        var sliced = new SceneObject("Sliced").Add(new ToolkitSlicedSprite(collection, "box") { Dimensions = new Vector2(900) }).SceneObject.Add<RemoteSprite>();
+        var shown = 0;
+        whole.SetSprite($"{DownloadStage.Cdn}/whole.png", _ => shown++);
+        sliced.SetSprite($"{DownloadStage.Cdn}/sliced.png", _ => shown++);
+        Game.RunUntil(() => shown == 2);
+
+        var side = box.Bounds.Size.X;
+        Assert.Equal(new Vector3(side / 2, side / 2, 0), whole.RemoteRenderer!.Transform.LocalScale);
+        Assert.Equal(new Vector3(900 / box.PixelsPerUnit / 2, 900 / box.PixelsPerUnit / 2, 0), sliced.RemoteRenderer!.Transform.LocalScale);
+    }
+
     private static T New<T>() where T : RemoteSprite, new() => new SceneObject("Picture").Add<T>();
 
     private bool ShowAvatar(AvatarRemoteSprite avatar, long id)

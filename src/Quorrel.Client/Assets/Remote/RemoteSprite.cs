@@ -358,7 +358,9 @@ public class RemoteSprite : Node
             return new Vector3(1, 1, 0);
         }
 
+        // A sliced placeholder is as large as its dimensions, whatever the size of the picture it is cut from.
         var target = FullScreen ? ScreenUtils.GetScreenRect().Size
+            : OriginalSprite is ToolkitSlicedSprite { Collection: not null, Definition: { } slices } sliced ? sliced.Dimensions / slices.PixelsPerUnit
             : OriginalSprite is { Collection: not null, Definition: { } definition } ? definition.Bounds.Size.XY()
             : Vector2.One;
         var (sx, sy) = (target.X / texture.Width, target.Y / texture.Height);
