@@ -4,14 +4,17 @@ using Quorrel.Backend.Match;
 
 namespace Quorrel.Backend.Lobby;
 
-/// <summary>The public rooms: every format in both games, at several stakes. A room's token is its id.</summary>
+/// <summary>
+/// The public rooms: every format in both games, at several stakes, and the room of each special event while the event runs. A room's
+/// token is its id.
+/// </summary>
 [BackendService]
-public sealed class RoomCatalogue(Wallet wallet) : IRoomCatalogue
+public sealed class RoomCatalogue(Wallet wallet, SpecialEvents events) : IRoomCatalogue
 {
     public IReadOnlyList<RoomOffer> Rooms { get; } = Catalogue.Read<RoomOffer[]>("Lobby/rooms.json");
 
     public RoomOffer? Find(string token, long accountId) =>
-        Rooms.FirstOrDefault(room => room.Id == token) is { } room && !IsLocked(room, accountId) ? room : null;
+        (Rooms.FirstOrDefault(room => room.Id == token) ?? events.RunningRoom(token)) is { } room && !IsLocked(room, accountId) ? room : null;
 
     public bool IsLocked(RoomOffer room, long accountId) => LevelOf(accountId) < room.UnlockLevel;
 

@@ -4,7 +4,7 @@ using Quorrel.Backend.Match;
 namespace Quorrel.Backend.Lobby;
 
 /// <summary>The game's own service as the lobby reads it: the modes it offers and the rooms of each, as this player may see them.</summary>
-public sealed class RoomsFeature(RoomCatalogue catalogue) : BackendFeature
+public sealed class RoomsFeature(RoomCatalogue catalogue, SpecialEvents events) : BackendFeature
 {
     private static readonly (string Name, int Players, bool Pairs)[] Modes = [("TWO", 2, false), ("FOUR", 4, false), ("PAIRS", 4, true)];
 
@@ -20,11 +20,25 @@ public sealed class RoomsFeature(RoomCatalogue catalogue) : BackendFeature
             })]),
         });
 
-        // This backend has no rookie rooms, so the list is the same whichever way the flag is set.
+        // This backend has no rookie rooms, so the list is the same whichever way the flag is set. The room of the special event that
+        // runs, or else of the next one, comes last, with its dates and its name in the player's language.
         routes.Quorrel.MapGet(WebRoutes.Quorrel.RoomsValidateUserAccess, (Caller caller, bool? rookie) => new JsonObject
         {
-            ["rooms"] = new JsonArray([.. catalogue.Rooms.Select(room => (JsonNode)Describe(room, catalogue.IsLocked(room, caller.AccountId)))]),
+            ["rooms"] = new JsonArray([
+                .. catalogue.Rooms.Select(room => (JsonNode)Describe(room, catalogue.IsLocked(room, caller.AccountId))),
+                .. (events.Current() is { } scheduled ? [DescribeEvent(scheduled, catalogue.IsLocked(scheduled.Event.Room, caller.AccountId))] : Array.Empty<JsonNode>()),
+            ]),
         });
+    }
+
+    private static JsonObject DescribeEvent(ScheduledEvent scheduled, bool locked)
+    {
+        var room = Describe(scheduled.Event.Room, locked);
+        room["mode"] = "EVENT";
+        room["specialEvent"] = scheduled.Event.Name.ToString();
+        room["startDate"] = ScheduledEvent.Write(scheduled.Start);
+        room["finishDate"] = ScheduledEvent.Write(scheduled.End);
+        return room;
     }
 
     private static JsonObject Describe(RoomOffer room, bool locked)

@@ -160,6 +160,13 @@ internal sealed class MatchFeature(MatchHall hall, Zone zone, IRoomCatalogue cat
             return;
         }
 
+        // A special event's room is played again only while its event still runs.
+        if (offer.IsSpecialEvent && catalogue.Find(offer.Id, request.AccountId) is null)
+        {
+            MatchRefusal.NoSuchRoom.Answer(request);
+            return;
+        }
+
         var terms = new MatchTerms(last.Game, last.Format, offer.Price) { Offer = offer, HasVoice = offer.HasVoice };
         hall.Enter(request, terms, hall.FindWaiting(terms));
     }

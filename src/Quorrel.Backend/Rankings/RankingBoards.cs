@@ -33,13 +33,18 @@ public sealed class RankingBoards(Database database, Accounts accounts, Gifts gi
 
     public DateTimeOffset WeekEnd => WeekStart().AddDays(7);
 
+    /// <summary>The board of a public room's matches: a special event's own, or that of the room's format.</summary>
+    public static string GroupOf(RoomOffer? offer, RoomFormat format) => offer is { IsSpecialEvent: true } ? SpecialEvent : GroupOf(format);
+
     /// <summary>Counts one public match of the player's, and answers the trophies it brought.</summary>
-    public long Record(long accountId, RoomFormat format, bool won)
+    public long Record(long accountId, RoomFormat format, bool won) => Record(accountId, GroupOf(format), won);
+
+    /// <summary>Counts one public match of the player's on that group's board, and answers the trophies it brought.</summary>
+    public long Record(long accountId, string group, bool won)
     {
         var trophies = won ? Rules.TrophiesForWin : Rules.TrophiesForLoss;
         database.Transaction(() =>
         {
-            var group = GroupOf(format);
             Add(accountId, group, won ? Rules.PointsForWin.GetValueOrDefault(group) : Rules.PointsForLoss);
             Add(accountId, Trophies, trophies);
         });

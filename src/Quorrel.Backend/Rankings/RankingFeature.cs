@@ -41,7 +41,7 @@ internal sealed class RankingFeature(RankingBoards boards, Wallet wallet) : Back
         }
 
         boards.PayLastWeek();
-        seat.TrophiesWon = boards.Record(seat.AccountId, match.Terms.Format, hasWon);
+        seat.TrophiesWon = boards.Record(seat.AccountId, RankingBoards.GroupOf(match.Terms.Offer, match.Terms.Format), hasWon);
     }
 
     private JsonObject Leagues()

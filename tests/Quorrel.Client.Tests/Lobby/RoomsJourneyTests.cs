@@ -134,14 +134,15 @@ public sealed class RoomsJourneyTests
         using var game = Game.Launch();
         using var web = new ScriptedWeb(allowNetwork: true);
         web.Fail("/game/modes", times: 1);
-        web.Fail("/rooms/validate-user-access", times: 2);
+        // The first call lost is the special event card's, which then shows no event; the room list loses the other two.
+        web.Fail("/rooms/validate-user-access", times: 3);
         PointerMatch.EnterLobby(game);
 
         PointerMatch.PickRoom(game, new MatchPlan(BoardGame.Ludo, MatchPlan.Four));
         game.RunUntil(() => GameController.GetCurrentScene() is Quorrel.Scenes.Game.GameScene && !Traveler.IsTraveling);
 
         Assert.Equal(2, web.CallsTo("/game/modes").Count);
-        Assert.Equal(3, web.CallsTo("/rooms/validate-user-access").Count);
+        Assert.Equal(4, web.CallsTo("/rooms/validate-user-access").Count);
         Assert.Equal(1, game.Forgive("Cannot retrieve game modes"));
         Assert.Equal(2, game.Forgive("Cannot retrieve rooms"));
         game.Forgive("Connection refused");

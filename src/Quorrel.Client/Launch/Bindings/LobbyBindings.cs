@@ -9,7 +9,7 @@ internal static class LobbyBindings
         builder.Add<IMissionsProvider, DuroredMissionsProvider>(unique: false);
         builder.Add<ILobbyMode, LobbyMode>(unique: false);
         builder.Add<Rewards.IShowGiftService, ShowGiftService>(unique: false);
-        // TODO(lobby): bind ISpecialEventService to SpecialEventService (unique: false)
+        builder.Add<ISpecialEventService, SpecialEventService>(unique: false);
         builder.Add<Missions.IDailyMissionsService, Missions.QuorrelDailyMissionsService>();
     }
 
@@ -19,7 +19,7 @@ internal static class LobbyBindings
         builder.Add<IPrivateMatchDataHolder, PrivateMatchDataHolder>();
         builder.Add<IJoinPrivateMatchProcessor, JoinPrivateMatchProcessor>();
         builder.Add<IChangePartnerProcessor, ChangePartnerProcessor>();
-        // TODO(lobby): bind ISpecialEventsProvider to SpecialEventsProvider
+        builder.Add<ISpecialEventsProvider, SpecialEventsProvider>();
         builder.Add<IRoomThemeProvider, RoomThemeProvider>();
         builder.Add<ITutorialRoomProvider, TutorialRoomProvider>();
     }

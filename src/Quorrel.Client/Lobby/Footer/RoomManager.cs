@@ -52,6 +52,9 @@ public sealed class RoomManager : FooterMenu
             case "PRIVATE":
                 gameModeLabel?.SceneObject.SetActive(false);
                 break;
+            case SpecialEventView.EVENT_MODE:
+                gameModeLabel?.SetLabelText(SpecialEventView.TITLE_KEY);
+                break;
             default:
                 gameModeLabel?.SetLabelText(PLAYERS_KEY, GetNumPlayers(mode));
                 break;

@@ -9,6 +9,7 @@ public sealed class GameModeIcon : Actor
     public const string FOUR_PLAYERS_SPRITE = "icon_gamemode_4p";
     public const string PAIRS_PLAYERS_SPRITE = "icon_gamemode_2vs2p";
     public const string FRIENDS_PLAYERS_SPRITE = "icon_gamemode_friends";
+    public const string SPECIAL_EVENT_SPRITE = "icon_gamemode_event";
 
     internal ImageBinding iconImageBinding = null!;
     internal Transform iconTransform = null!;
@@ -29,6 +30,7 @@ public sealed class GameModeIcon : Actor
         1 => FOUR_PLAYERS_SPRITE,
         2 => PAIRS_PLAYERS_SPRITE,
         3 => FRIENDS_PLAYERS_SPRITE,
+        4 => SPECIAL_EVENT_SPRITE,
         _ => TWO_PLAYERS_SPRITE,
     };
 

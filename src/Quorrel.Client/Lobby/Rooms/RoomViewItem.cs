@@ -33,13 +33,16 @@ public sealed class RoomViewItem : Actor
         prizes?.InstantiatePrizeBoxes(data.Price, data.CurrencyPrizes, pet, data.GameMode);
     }
 
-    /// <summary>The title names the room after its name picture, "graphicsResources/rooms/ludo" being Ludo; the subtitle is the mode.</summary>
+    /// <summary>
+    /// The title names the room after its name picture, "graphicsResources/rooms/ludo" being Ludo, and a special event's room after its
+    /// event; the subtitle is the mode.
+    /// </summary>
     private void SetTitles(RoomViewItemData data)
     {
         var nameKey = string.Format(CultureInfo.InvariantCulture, NAME_KEY, data.Graphic[(data.Graphic.LastIndexOf('/') + 1)..]);
         if (title != null)
         {
-            title.Text = Locales.HasKey(nameKey) ? Locales.Get(nameKey) : "";
+            title.Text = Locales.HasKey(nameKey) ? Locales.Get(nameKey) : data.SpecialEvent ?? "";
         }
 
         if (subtitle != null)

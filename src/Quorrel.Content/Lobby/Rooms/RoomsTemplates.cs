@@ -58,7 +58,8 @@ internal static class RoomsTemplates
         var four = ModeCard("FourPlayers", "FOUR", Tone.Zone(3), "gamemode_4p", out var fourCount);
         var pairs = ModeCard("TwoVsTwo", "PAIRS", Tone.Zone(0), "gamemode_2vs2p", out var pairsCount);
         var friends = ModeCard("PrivateMatch", "PRIVATE", Tone.Neutral, "gamemode_friends", out _);
-        var pager = Kit.Pager("ModePager", two, four, pairs, friends);
+        var specialEvent = SpecialEventCard(out var eventCount);
+        var pager = Kit.Pager("ModePager", two, four, pairs, friends, specialEvent);
         var list = Kit.Column(pager, Kit.Dots(pager)).Named("ModeList").Fill();
         return list.Add(new GameModeSelection
         {
@@ -69,7 +70,45 @@ internal static class RoomsTemplates
             twoPlayersCount = twoCount,
             fourPlayersCount = fourCount,
             twoVsTwoCount = pairsCount,
+            specialEventCount = eventCount,
         });
+    }
+
+    /// <summary>
+    /// The first special event, after the modes: its picture for the state it is in, its name and countdown, the leader of its board
+    /// in the picture's corner, and the button that opens its rooms while it runs. Without an event the card says so.
+    /// </summary>
+    public static Slab SpecialEventCard(out CanvasText count)
+    {
+        var tone = Tone.Reward;
+        var title = Kit.Label(SpecialEventView.TITLE_KEY, TextStyle.Display).Tinted(Color.White).Outlined(tone.Edge).Height(110);
+        var picture = Kit.New("EventPicture", new RemoteImage { PreserveAspectOfPicture = true, UseParentTransformValues = true, Color = RemoteImage.TransparentWhite })
+            .Size(690, 440);
+        var noEvent = Kit.Column(Kit.Icon(Icons.Clock, 160), Kit.Label("SpecialEvents.None", TextStyle.Heading).Tinted(Color.White).Height(130))
+            .Named("NoEvent").Width(600);
+        var leader = TopPlayerWidgetTemplate.Build();
+        _ = Kit.RightToLeft ? leader.At(Placement.TopLeft, Sizes.Gap, -Sizes.Gap) : leader.At(Placement.TopRight, -Sizes.Gap, -Sizes.Gap);
+        var art = Kit.Box("Art", tone.Edge.WithAlpha(0.45f), 40).Size(700, 450).Over(noEvent.At(Placement.Center), picture, leader);
+        var name = Kit.Text("EventName", TextStyle.Title).Tinted(Color.White).Outlined(tone.Edge).Height(70);
+        var countdown = Kit.Text("EventCountdown", TextStyle.Heading).Tinted(Color.White).Height(56);
+        count = Kit.Text("Count", TextStyle.Label).Tinted(Color.White);
+        var countRow = Kit.Row(Kit.Disc("Online", Tone.Go.Face).Size(24), count, Kit.Label("Rooms.Playing", TextStyle.Label).Tinted(Color.White))
+            .Named("PlayerCount").Height(50).Gap(Sizes.Tight);
+        var play = Kit.Button("Choose", "SpecialEvents.Play", Tone.Go);
+        var card = Kit.Card("SpecialEvent", tone, title, art, name, countdown, countRow, play).Size(CardWidth, 1100);
+        card.Radius = 60;
+        var timer = countdown.Add(new SpecialEventTimer { timerText = countdown });
+        var view = card.Add(new SpecialEventView
+        {
+            eventButton = play,
+            eventImage = picture,
+            timer = timer,
+            noEventObject = noEvent.SceneObject,
+            topPlayerWidget = leader.SceneObject,
+            eventName = name,
+        });
+        play.Clicked += view.OpenEventRooms;
+        return card;
     }
 
     public static RoomSelectionScroll BuildRoomList()

@@ -1,0 +1,107 @@
+using Quorrel.Assets;
+using Quorrel.Util;
+
+namespace Quorrel.Lobby;
+
+/// <summary>
+/// The special event's countdown: the time to its start while it is announced, to its end while it runs, and since its end once it
+/// is over. It tells the panel when the start or the end has passed.
+/// </summary>
+public sealed class SpecialEventTimer : Actor
+{
+    public const string START_KEY = "SpecialEvents.Start";
+    public const string END_KEY = "SpecialEvents.End";
+    public const string FINISHED_KEY = "SpecialEvents.Finished";
+
+    private static readonly TimeSpan HoursFormLimit = TimeSpan.FromDays(1);
+    private static readonly TimeSpan SecondsFormLimit = TimeSpan.FromMinutes(1);
+
+    [InjectionPoint] private readonly ServiceBridge<ISecondsUpdateService> secondsUpdate = null!;
+    [InjectionPoint] private readonly ServiceBridge<ILocalizationService> localization = null!;
+
+    internal CanvasText? timerText;
+
+    private DateTime startDate;
+    private DateTime endDate;
+    private string startText = "";
+    private string endText = "";
+    private string finishedText = "";
+    private bool subscribed;
+
+    public event Action? TimerFinished;
+
+    public SpecialEventState State { get; private set; }
+
+    public string Text => timerText?.Text ?? "";
+
+    public void StartTimer(DateTime currentEventStartDate, DateTime currentEventEndDate)
+    {
+        startText = localization.Service.Get(START_KEY);
+        endText = localization.Service.Get(END_KEY);
+        finishedText = localization.Service.Get(FINISHED_KEY);
+        (startDate, endDate) = (currentEventStartDate, currentEventEndDate);
+        if (!subscribed)
+        {
+            subscribed = true;
+            secondsUpdate.Service.OnSecondsUpdate += UpdateTimer;
+        }
+    }
+
+    public void SetState(SpecialEventState currentState) => State = currentState;
+
+    public void UpdateTimer()
+    {
+        switch (State)
+        {
+            case SpecialEventState.INCOMING:
+                CountTo(startDate, startText);
+                break;
+            case SpecialEventState.ACTIVE:
+                CountTo(endDate, endText);
+                break;
+            case SpecialEventState.FINISHED:
+                Show(finishedText, Clock.UtcNow - endDate);
+                break;
+        }
+    }
+
+    /// <summary>Two-digit days, hours, minutes and seconds beyond a day; the hours of the day, minutes and seconds beyond a minute; else the seconds within the hour.</summary>
+    public static string Format(TimeSpan span)
+    {
+        var form = span.TotalDays > HoursFormLimit.TotalDays ? TimeUtils.DisplayType.DaysHoursMinutesSeconds
+            : span.TotalMinutes > SecondsFormLimit.TotalMinutes ? TimeUtils.DisplayType.HoursMinutesSeconds
+            : TimeUtils.DisplayType.Seconds;
+        return TimeUtils.ParseTime(Math.Floor(span.TotalSeconds), form);
+    }
+
+    protected override void OnDie()
+    {
+        if (subscribed)
+        {
+            secondsUpdate.Service.OnSecondsUpdate -= UpdateTimer;
+            subscribed = false;
+        }
+
+        base.OnDie();
+    }
+
+    private void CountTo(DateTime date, string text)
+    {
+        var span = date - Clock.UtcNow;
+        if (span.TotalSeconds < 0)
+        {
+            TimerFinished?.Invoke();
+            return;
+        }
+
+        Show(text, span);
+    }
+
+    private void Show(string text, TimeSpan span)
+    {
+        if (timerText != null)
+        {
+            timerText.Text = text.Replace("{0}", Format(span), StringComparison.Ordinal);
+        }
+    }
+}

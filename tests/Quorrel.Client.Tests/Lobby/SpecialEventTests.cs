@@ -1,0 +1,108 @@
+using Quorrel.Backend.Economy;
+using BoardGame = Quorrel.Backend.Match.BoardGame;
+using MatchDirector = Quorrel.Backend.Match.MatchDirector;
+using MatchHall = Quorrel.Backend.Match.MatchHall;
+using Quorrel.Backend.Rankings;
+using Quorrel.Harness;
+using Quorrel.Lobby;
+using BackendSpecialEvents = Quorrel.Backend.Lobby.SpecialEvents;
+
+namespace Quorrel.Client.Tests.Lobby;
+
+/// <summary>The test clock starts on a Monday at noon, half a day into the week's first event, which runs until Thursday.</summary>
+public sealed class SpecialEventTests
+{
+    private const int EventPanel = 4;
+
+    [GameFact]
+    public void A_player_swipes_to_the_running_event_opens_its_room_and_plays_it_to_the_end_on_the_events_board()
+    {
+        using var game = Game.Launch();
+        PointerMatch.EnterLobby(game);
+        var accountId = ActiveContainer.Get<ILobbyMode>().GetPlayerKorvaneId();
+        var view = ShowEventCard(game);
+        game.RunUntil(() => view.State == SpecialEventState.ACTIVE && game.IsShown("SpecialEvent/Choose"));
+        game.Run(1);
+
+        Assert.Equal("Gem Rush", game.TextOf("SpecialEvent/EventName"));
+        Assert.Matches(@"^Ends in 02:1[01]:\d\d:\d\d$", game.TextOf("SpecialEvent/EventCountdown"));
+        Assert.Equal("graphicsResources/events/gemrush/special_event_active/en", view.ShownImagePath);
+        Assert.True(game.IsShown("SpecialEvent/Art/TopPlayerButton"));
+        Assert.False(game.IsShown("SpecialEvent/Art/NoEvent"));
+
+        game.Tap("SpecialEvent/Choose");
+        var rooms = Find<RoomSelectionScroll>();
+        game.RunUntil(() => rooms.Data.Count > 0 && game.IsShown("Room 0/Bottom/PlayArea/PlayButton"));
+        Assert.Equal([Room.GameMode.EVENT], rooms.Data.Select(room => room.GameMode));
+        Assert.Equal("Gem Rush", game.TextOf("Room 0/Title"));
+        game.Run(1);
+
+        var plan = new MatchPlan(BoardGame.Vevodiziv) { StartsPartWay = true, Seed = 3 };
+        game.Backend.Get<MatchDirector>().Stage(PointerMatch.PartWay(plan));
+        var coinsBefore = game.Backend.Get<Wallet>().Balance(accountId, Currency.Coins);
+        game.Tap("Room 0/Bottom/PlayArea/PlayButton");
+        PointerMatch.WaitForMatch(game, "Room 0/Bottom/PlayArea/PlayButton");
+        var match = game.Backend.Get<MatchHall>().MatchOf(accountId)!;
+        Assert.True(match.Terms.Offer!.IsSpecialEvent);
+        Assert.Equal(BackendSpecialEvents.All[0].Price, match.Terms.Stake);
+
+        var report = PointerMatch.PlayOut(game, plan);
+
+        // The match is counted on the event's own board, and what the wallet keeps is what the header shows.
+        var standing = game.Backend.Get<RankingBoards>().Standing(RankingBoards.SpecialEvent);
+        Assert.Contains(standing, entry => entry.AccountId == accountId && entry.Points == (report.Won ? 30 : 4));
+        Assert.Equal(report.Coins, GameClient.Get()!.Player.UserVariables.Coins);
+        Assert.NotEqual(coinsBefore, report.Coins);
+    }
+
+    [GameFact]
+    public void An_event_announced_for_tomorrow_counts_down_to_its_start_and_opens_its_button_when_the_start_passes()
+    {
+        using var game = Game.Launch();
+        // Thursday noon: the first event is over and the second starts at midnight.
+        game.Wall.Advance(TimeSpan.FromDays(3));
+        PointerMatch.EnterLobby(game);
+        var view = ShowEventCard(game);
+        game.RunUntil(() => view.State == SpecialEventState.INCOMING);
+        game.Run(1);
+
+        Assert.Equal("Ludo Fiesta", game.TextOf("SpecialEvent/EventName"));
+        Assert.Matches(@"^Starts in 11:\d\d:\d\d$", game.TextOf("SpecialEvent/EventCountdown"));
+        Assert.EndsWith("ludofiesta/special_event_incoming/en", view.ShownImagePath);
+        Assert.False(Find<SpecialEventView>().eventButton!.Interactable);
+
+        // A tap while it is announced opens nothing; the backend would not seat anyone in the room before its start either.
+        game.TapAt(game.LaidOutRectOf("SpecialEvent/Choose").Center);
+        game.Run(1);
+        Assert.False(game.IsShown("Room 0/Bottom/PlayArea/PlayButton"));
+        Assert.Null(game.Backend.Get<Backend.Lobby.RoomCatalogue>().Find("event-ludo-fiesta", 0));
+
+        game.Wall.Advance(TimeSpan.FromHours(12) - TimeSpan.FromSeconds(3));
+        game.RunUntil(() => view.State == SpecialEventState.ACTIVE, limitSeconds: 10);
+        Assert.EndsWith("ludofiesta/special_event_active/en", view.ShownImagePath);
+        Assert.True(view.eventButton!.Interactable);
+        Assert.NotNull(game.Backend.Get<Backend.Lobby.RoomCatalogue>().Find("event-ludo-fiesta", 0));
+    }
+
+    [Theory]
+    [InlineData(2 * 86400 + 3600 + 61.5, "02:01:01:01")]
+    [InlineData(86400 + 1, "01:00:00:01")]
+    [InlineData(86400, "00:00:00")]
+    [InlineData(5400 - 1, "01:29:59")]
+    [InlineData(61, "00:01:01")]
+    [InlineData(60, "60")]
+    [InlineData(30.9, "30")]
+    public void The_countdown_takes_the_days_form_past_a_day_the_hours_form_past_a_minute_and_else_the_seconds(double seconds, string shown) =>
+        Assert.Equal(shown, SpecialEventTimer.Format(TimeSpan.FromSeconds(seconds)));
+
+    private static SpecialEventView ShowEventCard(Game game)
+    {
+        var modes = Find<GameModeSelection>();
+        game.RunUntil(() => modes.Data.Count > 0);
+        modes.Transform.Find("ModePager")!.GetComponent<CanvasPager>()!.GoToPanel(EventPanel);
+        return Find<SpecialEventView>();
+    }
+
+    private static T Find<T>() where T : Component =>
+        SceneObject.All().Select(item => item.GetComponent<T>()).First(found => found != null)!;
+}
