@@ -11,7 +11,7 @@ namespace Quorrel.Backend.Campaigns;
 /// The shipped campaigns (<c>campaigns.json</c>) answer only decision points that a player knocks by choice, such as the lobby's
 /// news button, so none opens by itself. Decisions and shown pages that the game reports are kept in order.
 /// </summary>
-internal sealed class CampaignFeature(CampaignBoard board, All<ICampaignOffer> offers) : BackendFeature
+internal sealed class CampaignFeature(CampaignBoard board, All<ICampaignOffer> offers, All<ICampaignWriter> writers) : BackendFeature
 {
     /// <summary>
     /// The older screens' campaigns report that they were shown and, later, taken; the client expects no answer. Their list is
@@ -30,6 +30,11 @@ internal sealed class CampaignFeature(CampaignBoard board, All<ICampaignOffer> o
             (Caller caller, string? decisionPoint, string? clientData) =>
             {
                 board.Heard(decisionPoint, clientData);
+                if (decisionPoint is not null && Written(caller.AccountId, decisionPoint, clientData) is { } written)
+                {
+                    return Results.Text(written, "application/json");
+                }
+
                 var answering = decisionPoint;
                 foreach (var offer in offers)
                 {
@@ -71,6 +76,28 @@ internal sealed class CampaignFeature(CampaignBoard board, All<ICampaignOffer> o
                 return Results.Text("{}", "application/json");
             });
     }
+
+    // Client data that is no JSON object is none.
+    private string? Written(long accountId, string decisionPoint, string? clientData)
+    {
+        JsonObject? data = null;
+        try
+        {
+            data = clientData is { Length: > 0 } ? JsonNode.Parse(clientData) as JsonObject : null;
+        }
+        catch (JsonException)
+        {
+        }
+
+        return writers.Select(writer => writer.Write(accountId, decisionPoint, data)).FirstOrDefault(campaign => campaign is not null);
+    }
+}
+
+/// <summary>A feature that writes the campaign answering a knock itself, from what the knock carries, instead of the board's.</summary>
+public interface ICampaignWriter
+{
+    /// <summary>The campaign (a JSON object with "tree" and "actions") for this knock, or null to leave it to the board.</summary>
+    string? Write(long accountId, string decisionPoint, JsonObject? clientData);
 }
 
 /// <summary>

@@ -1,26 +1,61 @@
+using System.Text.Json.Nodes;
+using Quorrel.Backend.Campaigns;
 using Quorrel.Backend.Rewards;
 using Quorrel.Backend.Storage;
 
 namespace Quorrel.Backend.Inventory;
 
 /// <summary>
-/// Fast promos: those of the house's inbox messages, and one for each avatar of the catalogue, which a campaign offers a guest to
-/// pick from. Any other uid is an invalid promo, said plainly rather than with a missing route.
+/// Fast promos: those of the house's inbox messages, one for each avatar of the catalogue, which a campaign offers a guest to pick
+/// from, and the promotional codes that a player types in the older store. Any other uid is an invalid promo, said plainly rather
+/// than with a missing route.
 /// </summary>
-internal sealed class PromosFeature(InboxMessages inbox, PlayerInventory inventory, Database database) : BackendFeature
+internal sealed class PromosFeature(InboxMessages inbox, PlayerInventory inventory, PromoCodes codes, Database database) : BackendFeature, ICampaignWriter
 {
     public const string AvatarPrefix = "avatar-";
     public const string Redeemed = "OK";
     public const string AlreadyGranted = "KO_ALREADY_GRANTED";
 
+    /// <summary>What the older store knocks when the player applies a code, with the code in its client data.</summary>
+    public const string DiscountCodeDecisionPoint = "DISCOUNT_CODE";
+
+    /// <summary>The campaign command with which the game redeems a promo by its uid.</summary>
+    public const string RedeemCommand = "fastpromo";
+
     public override void MapRoutes(Routes routes)
     {
         routes.Web.MapPost(WebRoutes.Web.GamePromo, (Caller caller, string uid) => AvatarOf(uid) is { } avatar
             ? new { status = GrantAvatar(caller.AccountId, avatar), fastPromo = Promo(uid, avatar) }
+            : PromoCodes.Find(uid) is { } code
+            ? new { status = codes.Redeem(caller.AccountId, code), fastPromo = PromoCodes.Wire(uid, code) }
             : (object)new { status = inbox.Redeem(caller.AccountId, uid), fastPromo = new { uid, benefits = Array.Empty<object>() } });
         routes.Web.MapGet(WebRoutes.Web.GamePromos, (Caller caller, string[]? promos) =>
             (promos ?? []).Distinct(StringComparer.Ordinal).Select(uid => (uid, avatar: AvatarOf(uid)))
                 .Where(promo => promo.avatar is not null).Select(promo => Promo(promo.uid, promo.avatar!)).ToArray());
+    }
+
+    /// <summary>
+    /// A code applied in the store is answered with a campaign whose one action redeems it as a promo, so that the game asks for it
+    /// by the promo route and tells the player why it was refused. The knock itself redeems nothing.
+    /// </summary>
+    string? ICampaignWriter.Write(long accountId, string decisionPoint, JsonObject? clientData)
+    {
+        if (decisionPoint != DiscountCodeDecisionPoint || clientData?["code"] is not JsonValue typed
+            || !typed.TryGetValue<string>(out var code) || code.Trim().Length == 0)
+        {
+            return null;
+        }
+
+        return new JsonObject
+        {
+            ["tree"] = new JsonObject { ["idCampaign"] = 40, ["id"] = 4001, ["idAction"] = 1 },
+            ["actions"] = new JsonArray(new JsonObject
+            {
+                ["id"] = 1, ["name"] = "Promotional code", ["type"] = 2,
+                ["actionCommand"] = new JsonObject { ["name"] = RedeemCommand },
+                ["content"] = new JsonObject { ["promo"] = code.Trim() },
+            }),
+        }.ToJsonString();
     }
 
     /// <summary>The avatar of a promo's uid, "avatar-" and its skin; null for any other uid.</summary>

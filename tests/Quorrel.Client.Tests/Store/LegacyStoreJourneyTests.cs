@@ -12,13 +12,7 @@ public sealed class LegacyStoreJourneyTests
     public void A_pack_bought_in_the_older_store_is_credited_once_and_its_thanks_end_on_the_stored_balance()
     {
         using var game = Game.Launch();
-        LegacyLobbyJourneyTests.EnterOlderLobby(game);
-        var id = GameClient.Current!.Player.UserVariables.KorvaneId;
-        var wallet = game.Backend.Get<Wallet>();
-        var coins = wallet.Balance(id, Currency.Coins);
-
-        game.Tap("ButtonCoins");
-        game.RunUntil(() => PopupStore.CurrentStore is { Bands.Count: 3 });
+        var (id, wallet, coins) = OpenOlderStore(game);
         var store = PopupStore.CurrentStore!;
         var first = store.Bands[0];
         Assert.Equal("80,000", first.labelValuePackMultiply!.Text);
@@ -42,5 +36,37 @@ public sealed class LegacyStoreJourneyTests
         game.Run(5);
         Assert.Equal(coins + 80_000, wallet.Balance(id, Currency.Coins));
         Assert.Equal((coins + 80_000).ToStringLocale(), game.TextOf("LabelNumCoins"));
+    }
+
+    [GameFact]
+    public void A_code_applied_in_the_older_store_pays_once_ends_on_the_stored_balance_and_a_second_try_is_refused()
+    {
+        using var game = Game.Launch();
+        var (id, wallet, coins) = OpenOlderStore(game);
+
+        game.Tap("FieldPromotionalCode");
+        game.Type("quorrel-welcome");
+        game.Tap("ButtonApplyCode");
+        game.RunUntil(() => wallet.Balance(id, Currency.Coins) == coins + 5000);
+        game.RunUntil(() => game.TextOf("LabelCoinsValue") == (coins + 5000).ToStringLocale());
+        Assert.Equal(coins + 5000, GameClient.Current!.Player.UserVariables.Coins);
+
+        game.Tap("ButtonApplyCode");
+        game.RunUntil(() => game.Texts.Contains(Locales.Get("PopupKVPromo.Status.KO_ALREADY_GRANTED")));
+        Assert.Equal(coins + 5000, wallet.Balance(id, Currency.Coins));
+        game.Run(5);
+        Assert.Equal((coins + 5000).ToStringLocale(), game.TextOf("LabelCoinsValue"));
+    }
+
+    // The older lobby's coins open the older store on its coins, with the guest's balance as the backend keeps it.
+    private static (long Id, Wallet Wallet, long Coins) OpenOlderStore(Game game)
+    {
+        LegacyLobbyJourneyTests.EnterOlderLobby(game);
+        var id = GameClient.Current!.Player.UserVariables.KorvaneId;
+        var wallet = game.Backend.Get<Wallet>();
+        var coins = wallet.Balance(id, Currency.Coins);
+        game.Tap("ButtonCoins");
+        game.RunUntil(() => PopupStore.CurrentStore is { Bands.Count: 3 });
+        return (id, wallet, coins);
     }
 }
