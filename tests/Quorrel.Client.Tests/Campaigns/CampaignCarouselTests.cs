@@ -17,6 +17,14 @@ public sealed class CampaignCarouselTests
 
         game.Tap("Slot2/RemoteButton");
         game.RunUntil(() => CarouselTitle() == "Meet your pets");
+
+        // The login token goes with the page as its header, and no page's address carries it.
+        var view = SceneObject.FindFirst<Quorrel.Platform.WebView.PlatformWebView>()!;
+        var token = ActiveContainer.Get<Quorrel.Net.IConnectionDataProvider>().GetCachedAuthTokenString();
+        Assert.Equal("Bearer " + token, view.Headers["Authorization"]);
+        var pages = Popup.FindPopups<PopupCampaignWebview>()[0].NewActionDecisions.Select(decision => decision.Url!).ToList();
+        Assert.NotEmpty(pages);
+        Assert.All(pages.Append(view.Url!), address => Assert.DoesNotContain(token!, address, StringComparison.Ordinal));
         game.Tap("CarouselButton0");
         game.RunUntil(() => CarouselTitle() == "Fresh daily missions");
         game.Tap("CarouselButton1");

@@ -38,14 +38,14 @@ public sealed class CampaignRecordTests
     }
 
     [Fact]
-    public void A_page_address_puts_in_the_game_keeps_its_query_replaces_the_token_and_loses_the_port()
+    public void A_page_address_puts_in_the_game_keeps_its_query_carries_no_token_and_loses_the_port()
     {
         var withData = ActionDecision.GetHtmlActionUrl(
-            "p/{gameName}/{environment}.html?x=1&korvaneToken=old&bare", "t k", new Hashtable { ["a"] = 1 }, Settings, new CampaignManagerGenericExtensions());
-        var withoutData = ActionDecision.GetHtmlActionUrl("p?y=2", "t", KnockData.EMPTY_HASH, Settings, new CampaignManagerGenericExtensions());
+            "p/{gameName}/{environment}.html?x=1&korvaneToken=old&bare", new Hashtable { ["a"] = 1 }, Settings, new CampaignManagerGenericExtensions());
+        var withoutData = ActionDecision.GetHtmlActionUrl("p?y=2", KnockData.EMPTY_HASH, Settings, new CampaignManagerGenericExtensions());
 
-        Assert.Equal("https://games.test/p/quorrel/dev.html?x=1&korvaneToken=t%20k&clientData=%7B%22a%22%3A1%7D", withData);
-        Assert.Equal("https://games.test/p?y=2&korvaneToken=t", withoutData);
+        Assert.Equal("https://games.test/p/quorrel/dev.html?x=1&clientData=%7B%22a%22%3A1%7D", withData);
+        Assert.Equal("https://games.test/p?y=2", withoutData);
     }
 
     [Fact]
@@ -54,13 +54,13 @@ public sealed class CampaignRecordTests
         var data = CampaignData.GetDataFromHashtable(
             "{\"tree\": {\"idCampaign\": 4, \"id\": 1, \"idAction\": 1, \"url\": \"r\", \"REJECT\": {\"id\": 2, \"idAction\": 2}, \"ALL\": {\"id\": 3, \"idAction\": 1, \"url\": \"c\"}}, \"actions\": [{\"id\": 1, \"type\": 1}, {\"id\": 2}]}"
                 .FromJSONString());
-        var campaign = new Campaign(data, "t", KnockData.EmptyKnockData(), Settings, new CampaignManagerGenericExtensions());
+        var campaign = new Campaign(data, KnockData.EmptyKnockData(), Settings, new CampaignManagerGenericExtensions());
 
         Assert.Equal(4, campaign.Id);
         Assert.Equal([2, 3, 1], campaign.ActionDecisions.Select(decision => decision.Id));
         Assert.Equal([1, 3], campaign.HtmlActionDecisions.Select(decision => decision.Id));
         Assert.Equal(
-            "[{\"id\": 1, \"url\": \"https://games.test/r?korvaneToken=t\"},{\"id\": 3, \"url\": \"https://games.test/c?korvaneToken=t\"}]",
+            "[{\"id\": 1, \"url\": \"https://games.test/r\"},{\"id\": 3, \"url\": \"https://games.test/c\"}]",
             ActionDecision.AsStringJsonArray(campaign.HtmlActionDecisions));
         Assert.Same(campaign.RootDecision, campaign.CurrentDecision);
     }

@@ -52,7 +52,7 @@ public interface ICampaign
 public class ActionDecision : IActionDecision
 {
     public ActionDecision(
-        ICampaign campaign, string korvaneToken, ActionData? actionData, ActionDecisionData actionDecisionData,
+        ICampaign campaign, ActionData? actionData, ActionDecisionData actionDecisionData,
         ICampaignManagerProjectSettingsProvider projectSettings, ICampaignManagerExtensions extensions)
     {
         Id = actionDecisionData.id;
@@ -62,12 +62,12 @@ public class ActionDecision : IActionDecision
         DecisionData = actionDecisionData;
         if (!string.IsNullOrEmpty(actionDecisionData.url))
         {
-            Url = GetHtmlActionUrl(actionDecisionData.url, korvaneToken, campaign.KnockData.ClientData, projectSettings, extensions);
+            Url = GetHtmlActionUrl(actionDecisionData.url, campaign.KnockData.ClientData, projectSettings, extensions);
         }
 
         foreach (var (type, child) in actionDecisionData.ActionDecisions ?? [])
         {
-            DecisionsToMake[type] = new ActionDecision(campaign, korvaneToken, campaign.Data.GetActionDataById(child.idAction), child, projectSettings, extensions);
+            DecisionsToMake[type] = new ActionDecision(campaign, campaign.Data.GetActionDataById(child.idAction), child, projectSettings, extensions);
         }
 
         campaign.ActionDecisions.Add(this);
@@ -89,11 +89,19 @@ public class ActionDecision : IActionDecision
 
     public Dictionary<ActionDecisionType, IActionDecision> DecisionsToMake { get; } = [];
 
+    /// <summary>The query name under which older campaign addresses carried the login token.</summary>
+    public const string TokenParameter = "korvaneToken";
+
+    /// <summary>
+    /// A page's address: the game host, the page with the game's name and platform put in, and the knock's client data. The login
+    /// token travels in the page's header (<see cref="CampaignWebViewUtils.PageHeaders"/>), never in its address, which servers,
+    /// logs and the page itself keep; a token that the campaign wrote into the address is taken out.
+    /// </summary>
     public static string GetHtmlActionUrl(
-        string htmlActionDestination, string korvaneToken, Hashtable clientData,
+        string htmlActionDestination, Hashtable clientData,
         ICampaignManagerProjectSettingsProvider projectSettingsProvider, ICampaignManagerExtensions extensions)
     {
-        var parameters = new Dictionary<string, object> { ["korvaneToken"] = korvaneToken };
+        var parameters = new Dictionary<string, object>();
         if (clientData.Count > 0)
         {
             parameters["clientData"] = extensions.ToJSONString(clientData);
@@ -102,19 +110,19 @@ public class ActionDecision : IActionDecision
         var url = htmlActionDestination
             .Replace("{gameName}", projectSettingsProvider.GetGameName(), StringComparison.Ordinal)
             .Replace("{environment}", projectSettingsProvider.GetPlatformLabel(), StringComparison.Ordinal);
-        return BuildURLCampaign(projectSettingsProvider.GetGameHost() + url, parameters);
+        return BuildURLCampaign(projectSettingsProvider.GetGameHost() + url, parameters, without: TokenParameter);
     }
 
     /// <summary>Merges the parameters into the address's query, each replacing earlier values of its name, and drops the port.</summary>
-    public static string BuildURLCampaign(string url, Dictionary<string, object>? urlParams)
+    public static string BuildURLCampaign(string url, Dictionary<string, object>? urlParams, string? without = null)
     {
         var builder = new UriBuilder(url);
-        builder.Query = MergeQuery(builder.Query, urlParams);
+        builder.Query = MergeQuery(builder.Query, urlParams, without);
         builder.Port = -1;
         return builder.Uri.AbsoluteUri;
     }
 
-    internal static string MergeQuery(string query, Dictionary<string, object>? parameters)
+    internal static string MergeQuery(string query, Dictionary<string, object>? parameters, string? without = null)
     {
         var pairs = new List<KeyValuePair<string, string>>();
         foreach (var pair in query.Split('&'))
@@ -135,6 +143,11 @@ public class ActionDecision : IActionDecision
             pairs.RemoveAll(pair => pair.Key == name);
             var text = Convert.ToString(value, System.Globalization.CultureInfo.InvariantCulture) ?? "";
             pairs.Insert(at < 0 ? pairs.Count : at, new(name, text));
+        }
+
+        if (without is not null)
+        {
+            pairs.RemoveAll(pair => pair.Key == without);
         }
 
         var written = new StringBuilder();
@@ -162,13 +175,13 @@ public class ActionDecision : IActionDecision
 public class Campaign : ICampaign
 {
     public Campaign(
-        CampaignData campaignData, string korvaneToken, IKnockData knockData,
+        CampaignData campaignData, IKnockData knockData,
         ICampaignManagerProjectSettingsProvider projectSettingsProvider, ICampaignManagerExtensions extensions)
     {
         Data = campaignData;
         KnockData = knockData;
         Id = campaignData.tree.idCampaign;
-        RootDecision = new ActionDecision(this, korvaneToken, campaignData.GetActionData(), campaignData.tree, projectSettingsProvider, extensions);
+        RootDecision = new ActionDecision(this, campaignData.GetActionData(), campaignData.tree, projectSettingsProvider, extensions);
         CurrentDecision = RootDecision;
         HtmlActionDecisions = ScrapHtmlActionDecisions();
     }

@@ -233,7 +233,7 @@ public sealed class CampaignManager : ICampaignManager
                 throw new CampaignException("The campaign answer has no tree");
             }
 
-            built = new Campaign(CampaignData.GetDataFromHashtable(tree), KorvaneToken!, knockData, Settings, extensions);
+            built = new Campaign(CampaignData.GetDataFromHashtable(tree), knockData, Settings, extensions);
         }
         catch (CampaignException exception)
         {

@@ -154,6 +154,8 @@ public sealed partial class CampaignCarouselPage : WebPage
             Answer(zoneId, true);
         }
 
+        // The frames come from the page's own server, with the header that the page was loaded with.
+        var headers = View?.Headers.ToDictionary(pair => pair.Key, pair => (object)pair.Value) ?? [];
         foreach (var (id, url) in decisions)
         {
             WebRequestFactory.Get(FromThisServer(url), response =>
@@ -176,7 +178,7 @@ public sealed partial class CampaignCarouselPage : WebPage
                 {
                     Answer(zoneId, !failed);
                 }
-            }, null, Quorrel.Support.GamePageSource.TimeoutSeconds);
+            }, headers, Quorrel.Support.GamePageSource.TimeoutSeconds);
         }
     }
 

@@ -49,6 +49,10 @@ public sealed class CampaignWebViewUtils(
     public string? MetaDataAsBase64String(IKnockData knock) =>
         knock.MetaData.Count > 0 ? Convert.ToBase64String(Encoding.UTF8.GetBytes(extensions.ToJSONString(knock.MetaData))) : null;
 
+    /// <summary>The login token for the campaign pages and the frames that they load, as a header rather than in their addresses.</summary>
+    public static Dictionary<string, string> PageHeaders() =>
+        CampaignManager.Existing?.KorvaneToken is { Length: > 0 } token ? new() { ["Authorization"] = "Bearer " + token } : [];
+
     public string BuildURL() =>
         string.Format(CultureInfo.InvariantCulture, "{0}/{1}?_=z{2}", gameSettings.StaticContentServerUrl, gameSettings.V2Url, gameSettings.CacheCampaignWebView);
 

@@ -38,7 +38,7 @@ public class PopupCampaignWebview : PopupWebview
         NewActionDecisions = newCampaign.HtmlActionDecisions;
         CampaignWebViewUtils = new CampaignWebViewUtils(CampaignManager!, GameSettings!, Logger!, Extensions!);
         ConfigureCampaignWidget();
-        widgetWebview?.LoadUrl(CampaignWebViewUtils.BuildURL());
+        widgetWebview?.LoadUrl(CampaignWebViewUtils.BuildURL(), Korvane.SDK.Campaign.CampaignWebViewUtils.PageHeaders());
         ChangeVisibility(false);
     }
 

@@ -50,6 +50,11 @@ public class Viewer : SceneBehaviour
         webViewClient.RegisterReceivedMessageDelegate(HandleMessageReceived);
         webViewClient.SetFullScreen();
         webViewClient.RegisterShouldCloseDelegate(_ => Close());
+        foreach (var (name, value) in CampaignWebViewUtils.PageHeaders())
+        {
+            webViewClient.SetHeaderField(name, value);
+        }
+
         webViewClient.Load(campaignWebViewUtils.BuildURL());
         webViewClient.Hide();
         onOpen();
