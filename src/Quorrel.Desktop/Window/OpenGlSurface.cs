@@ -11,6 +11,7 @@ internal sealed unsafe class OpenGlSurface(SDL_Window* window, SDL_GLContextStat
     private const uint Rgba8 = 0x8058;
 
     private SKSurface? target;
+    private SKSurface? kept;
     private SKSizeI size;
 
     public override string DeviceName => "OpenGL";
@@ -46,25 +47,37 @@ internal sealed unsafe class OpenGlSurface(SDL_Window* window, SDL_GLContextStat
         return null;
     }
 
-    /// <summary>What a swap leaves in the back buffer is undefined, so a picture that changed at all is drawn whole.</summary>
+    /// <summary>
+    /// What a swap leaves in the back buffer is undefined, so the picture is kept in a texture of its own, where only the part that
+    /// changed is drawn again; that texture is then copied to the window whole. A driver that draws with the processor would
+    /// otherwise draw every picture that changed at all from scratch.
+    /// </summary>
     public override bool Draw()
     {
         int width, height;
         SDL_GetWindowSizeInPixels(Window, &width, &height);
-        if (target is null || size != new SKSizeI(width, height))
+        if (target is null || kept is null || size != new SKSizeI(width, height))
         {
             target?.Dispose();
+            kept?.Dispose();
             size = new SKSizeI(width, height);
             using var screen = new GRBackendRenderTarget(width, height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
             target = SKSurface.Create(gpu, screen, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+            kept = width > 0 && height > 0 ? SKSurface.Create(gpu, false, new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul)) : null;
             Compositor.ForgetLastPicture();
         }
 
-        if (target is null || Compositor.DrawChanges(target.Canvas, size, redrawsWhole: true).IsEmpty)
+        if (target is null || kept is null || Compositor.DrawChanges(kept.Canvas, size).IsEmpty)
         {
             return false;
         }
 
+        using (var picture = kept.Snapshot())
+        {
+            target.Canvas.DrawImage(picture, 0, 0, SKSamplingOptions.Default);
+        }
+
+        target.Flush();
         gpu.Flush();
         SDL_GL_SwapWindow(Window);
         return true;
@@ -73,6 +86,7 @@ internal sealed unsafe class OpenGlSurface(SDL_Window* window, SDL_GLContextStat
     public override void Dispose()
     {
         target?.Dispose();
+        kept?.Dispose();
         gpu.AbandonContext(releaseResources: true);
         gpu.Dispose();
         SDL_GL_DestroyContext(context);
