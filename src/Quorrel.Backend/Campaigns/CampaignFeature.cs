@@ -9,7 +9,8 @@ namespace Quorrel.Backend.Campaigns;
 /// <summary>
 /// The campaign server. A knock is answered with the campaign put up for its decision point, or with an empty decision, exactly "{}".
 /// The shipped campaigns (<c>campaigns.json</c>) answer only decision points that a player knocks by choice, such as the lobby's
-/// news button, so none opens by itself. Decisions and shown pages that the game reports are kept in order.
+/// news button, so none opens by itself; the one the game knocks by itself, on arriving in a lobby, shows nothing but lays out the
+/// older lobby's buttons. Decisions and shown pages that the game reports are kept in order.
 /// </summary>
 internal sealed class CampaignFeature(CampaignBoard board, All<ICampaignOffer> offers, All<ICampaignWriter> writers) : BackendFeature
 {
@@ -65,7 +66,11 @@ internal sealed class CampaignFeature(CampaignBoard board, All<ICampaignOffer> o
                     offer.Decided(caller.AccountId, id, decision.Value);
                 }
 
-                board.Record($"action {id} {decision}");
+                if (!board.IsLayoutDecision(id))
+                {
+                    board.Record($"action {id} {decision}");
+                }
+
                 return Results.Text("{}", "application/json");
             });
         routes.Web.MapPost(
@@ -117,6 +122,12 @@ public interface ICampaignOffer
 [BackendService]
 public sealed class CampaignBoard
 {
+    /// <summary>
+    /// The game knocks it on every arrival in a lobby, and its campaign lays the older lobby's buttons out. No player decides on it,
+    /// so what the game reports of it is not kept.
+    /// </summary>
+    public const string LayoutDecisionPoint = "INIT_CONFIG";
+
     private readonly ConcurrentDictionary<string, string> campaigns = new(StringComparer.Ordinal);
     private readonly ConcurrentQueue<string> reports = new();
     private readonly ConcurrentQueue<(string? DecisionPoint, string? ClientData)> knocks = new();
@@ -179,6 +190,13 @@ public sealed class CampaignBoard
                 AskForLanguage(next, language);
         }
     }
+
+    internal bool IsLayoutDecision(int id) =>
+        campaigns.TryGetValue(LayoutDecisionPoint, out var layout) && JsonNode.Parse(layout)?["tree"] is JsonObject tree && HasDecision(tree, id);
+
+    private static bool HasDecision(JsonObject decision, int id) =>
+        (decision["id"] is JsonValue value && value.TryGetValue<int>(out var own) && own == id)
+        || decision.Any(child => child.Value is JsonObject next && HasDecision(next, id));
 
     internal void Heard(string? decisionPoint, string? clientData) => knocks.Enqueue((decisionPoint, clientData));
 

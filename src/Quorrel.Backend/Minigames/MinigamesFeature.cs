@@ -13,9 +13,13 @@ internal sealed class MinigamesFeature(
 {
     private const string ExtraBonusUid = "extrabonus";
 
+    // The two picture buttons of the older lobby's panel, left first; the game shows its own where one is missing.
+    private static readonly string LobbyButtons = Catalogue.ReadText("Minigames/lobby-buttons.json");
+
     public override void MapRoutes(Routes routes)
     {
         routes.Web.MapGet(WebRoutes.Web.GameMinigameList, () => new JsonObject { ["minigames"] = new JsonArray([.. MinigameCatalogue.Minigames.Select(ListEntry)]) });
+        routes.Web.MapGet(WebRoutes.Web.GameMinigameLobbyButtons, () => Results.Text(LobbyButtons, "application/json"));
         routes.Web.MapGet(WebRoutes.Web.GameMinigameExtraBonus, (Caller caller, string? uid) => ExtraBonusState(caller.AccountId, Find(uid ?? ExtraBonusUid)));
         routes.Web.MapGet(WebRoutes.Web.GameMinigameConfig, (Caller caller, string uid) => Config(caller.AccountId, Find(uid)));
         routes.Web.MapPost(WebRoutes.Web.GameMinigamePlay, (Caller caller, string uid, long bet) => Play(caller.AccountId, Find(uid), bet));

@@ -31,6 +31,7 @@ public static partial class WebRoutes
         public const string GameGiftList = "/game/gift/{game}/{environment}/list/";
         public const string GameMinigameExtraBonus = "/game/minigame/{game}/{environment}/extrabonus";
         public const string GameMinigameList = "/game/minigame/{game}/{environment}/list";
+        public const string GameMinigameLobbyButtons = "/game/minigame/{game}/{environment}/lobbyButtons";
         public const string GameMinigameTicket = "/game/minigame/{game}/{environment}/ticket/{ticketId:long}";
         public const string GameMinigameConfig = "/game/minigame/{game}/{environment}/{uid}/config";
         public const string GameMinigamePlay = "/game/minigame/{game}/{environment}/{uid}/play";

@@ -17,6 +17,14 @@ internal static class LegacyLobbySceneTemplate
 
     private const float PanelWidth = 760;
 
+    // A table of one's own and the open tables share a row, each half of the panel.
+    private const float HalfWidth = (PanelWidth - 16) / 2;
+    private const float HalfStep = HalfWidth / 2 + 8;
+
+    // The server's two picture buttons stand at the ends of their row, and the tile that its layout may lay there between them.
+    private const float PictureButtonWidth = 290;
+    private const float PictureButtonStep = (PanelWidth - PictureButtonWidth) / 2;
+
     // The daily bonus, the extra bonus and the daily gift share the panel's width in a row.
     private const float DailyWidth = 248;
     private const float DailyStep = DailyWidth + 8;
@@ -234,8 +242,9 @@ internal static class LegacyLobbySceneTemplate
         {
             play.SceneObject,
             CreateGame().SceneObject,
-            LegacyKit.Button("ButtonMatchList", "LegacyLobby.MatchList", Tone.Neutral, PanelWidth).At(0, -120).SceneObject,
-            LegacyKit.Button("ButtonBuyCoins", "LegacyLobby.BuyCoins", Tone.Reward, PanelWidth).At(0, -300).SceneObject,
+            LegacyKit.Button("ButtonMatchList", "LegacyLobby.MatchList", Tone.Neutral, HalfWidth).At(HalfStep, 60).SceneObject,
+            LegacyKit.Button("ButtonBuyCoins", "LegacyLobby.BuyCoins", Tone.Reward, PanelWidth).At(0, -120).SceneObject,
+            DynamicButtons(),
             Daily("ButtonDailyBonus", "DailyBonus", "LegacyLobby.DailyBonus", "coin", -DailyStep).SceneObject,
             ExtraBonus(),
             Daily("ButtonDailyGift", "DailyGift", "LegacyLobby.DailyGift", "gift", DailyStep).SceneObject,
@@ -247,18 +256,45 @@ internal static class LegacyLobbySceneTemplate
         return panel;
     }
 
+    // The server's picture buttons, each its picture beside the name of what it opens, hidden until both have come; between them
+    // the place that the server's layout may fill with a tile of its own.
+    private static SceneObject DynamicButtons()
+    {
+        var row = new SceneObject("WidgetLobbyDynamicButtons");
+        row.Transform.LocalPosition = new Vector3(0, -300, 0);
+        row.AddChild(PictureButton(WidgetLobbyDynamicButtons.LeftButtonName, Tone.Info, -PictureButtonStep));
+        row.AddChild(PictureButton(WidgetLobbyDynamicButtons.RightButtonName, Tone.Go, PictureButtonStep));
+        row.AddChild(new SceneObject("ExtraButtonPlace"));
+        row.Add<WidgetLobbyDynamicButtons>();
+        return LegacyKit.SameLabelSize(row);
+    }
+
+    private static SceneObject PictureButton(string name, Tone tone, float x)
+    {
+        var button = LegacyKit.Button(name, null, tone, PictureButtonWidth).At(x, 0);
+        var label = button.Transform.Find("Label")!;
+        label.LocalPosition = new Vector3(36, 12, 0);
+        LegacyKit.FitTo(label.GetComponent<ToolkitText>()!, 188, TextStyle.Caption.Size);
+        var picture = LegacyKit.Icon("Picture", "box", 80, order: 5).At(-102, 12);
+        picture.Color = Color.Clear;
+        picture.SceneObject.Add(new RemoteSprite { ScaleToFit = true });
+        button.SceneObject.AddChild(picture.SceneObject);
+        button.SceneObject.SetActive(false);
+        return button.SceneObject;
+    }
+
     // The create-game button shows its label while it is open, and a lock with the level that opens it otherwise.
     private static LegacyButton CreateGame()
     {
-        var button = LegacyKit.Button("ButtonCreateGame", "LegacyLobby.CreateGame", Tone.Info, PanelWidth).At(0, 60);
+        var button = LegacyKit.Button("ButtonCreateGame", "LegacyLobby.CreateGame", Tone.Info, HalfWidth).At(-HalfStep, 60);
         var unlocked = button.SceneObject.AddChild("UnlockedLayer");
         button.Transform.Find("Label")!.SetParent(unlocked.Transform);
         var locked = button.SceneObject.AddChild("LockedLayer");
         var widget = locked.AddChild("WidgetLock");
-        widget.AddChild(LegacyKit.Label("LockCaption", "LegacyLobby.UnlocksAtLevel", TextStyle.Label, Color.White, Tone.Info.Edge, order: 4)
-            .At(-40, 12).SceneObject);
-        widget.AddChild(LegacyKit.Icon("LockStar", "level", 96, order: 4).At(240, 12).SceneObject);
-        widget.AddChild(LegacyKit.Text("LockLabel", TextStyle.Label, Color.White, Tone.Info.Edge, order: 5).At(240, 8).SceneObject);
+        widget.AddChild(LegacyKit.FitTo(LegacyKit.Label("LockCaption", "LegacyLobby.UnlocksAtLevel", TextStyle.Label, Color.White, Tone.Info.Edge,
+            order: 4), 230, TextStyle.Caption.Size).At(-55, 12).SceneObject);
+        widget.AddChild(LegacyKit.Icon("LockStar", "level", 96, order: 4).At(122, 12).SceneObject);
+        widget.AddChild(LegacyKit.Text("LockLabel", TextStyle.Label, Color.White, Tone.Info.Edge, order: 5).At(122, 8).SceneObject);
         locked.SetActive(false);
         return button;
     }
