@@ -7,7 +7,9 @@ namespace Quorrel.Journeys;
 /// </summary>
 public sealed class GalleryTests : IDisposable
 {
-    private const int Shares = 4;
+    // Each run is a process whose every page keeps a copy of the game, and each copy makes the runtime's work for the next one dearer:
+    // two runs of half as many pages each cost about a quarter less than one.
+    private const int Shares = 12;
 
     /// <summary>A share takes a minute or two, and several on a machine that is busy with the rest of the tests.</summary>
     private static readonly TimeSpan Limit = TimeSpan.FromMinutes(8);
