@@ -108,6 +108,35 @@ public abstract class Tween
 
     public FrameTask.Awaiter GetAwaiter() => AsTask().GetAwaiter();
 
+    /// <summary>
+    /// How often a tween that loops for ever moves on. Such a tween only decorates, as a gift that wobbles to say "open me" does, and
+    /// in steps at this rate the screen around it stands still between them; one that ends moves on every frame.
+    /// </summary>
+    public const float EndlessStepsPerSecond = 15;
+
+    private float heldSeconds;
+
+    /// <summary>The frame's time, from the tweens' own step: an endless tween is given it in steps, and the loop asked for the next.</summary>
+    internal void Tick(float seconds)
+    {
+        if (Loops >= 0 || !IsPlaying)
+        {
+            Advance(heldSeconds + seconds);
+            heldSeconds = 0;
+            return;
+        }
+
+        const float Step = 1 / EndlessStepsPerSecond;
+        heldSeconds += seconds;
+        if (heldSeconds >= Step)
+        {
+            Advance(heldSeconds);
+            heldSeconds = 0;
+        }
+
+        FrameLoop.AskFrameWithin(Step - heldSeconds);
+    }
+
     internal void Advance(float seconds)
     {
         var waited = Maths.Clamp(Delay - delayElapsed, 0, seconds);

@@ -90,7 +90,7 @@ public static class Tweens
     {
         try
         {
-            tween.Advance(Clock.DeltaTime);
+            tween.Tick(Clock.DeltaTime);
         }
         catch (Exception exception)
         {

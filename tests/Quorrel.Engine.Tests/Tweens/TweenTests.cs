@@ -152,4 +152,28 @@ public class TweenTests
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
         Assert.True(answers);
     }
+
+    [GameFact]
+    public void A_tween_that_loops_for_ever_moves_in_steps_and_asks_for_the_next_while_one_that_ends_moves_every_frame()
+    {
+        using var engine = new TestEngine();
+        var (endless, once) = (NewTransform(), NewTransform());
+        endless.MoveTo(new Vector3(10, 0, 0), 1).WithEase(EaseKind.Linear).WithLoops(Tween.Endless, LoopKind.Yoyo);
+        once.MoveTo(new Vector3(10, 0, 0), 1).WithEase(EaseKind.Linear);
+
+        HashSet<float> endlessPlaces = [], oncePlaces = [];
+        var asksInTime = true;
+        for (var frame = 0; frame < 30; frame++)
+        {
+            engine.Step(1);
+            endlessPlaces.Add(endless.Position.X);
+            oncePlaces.Add(once.Position.X);
+            asksInTime &= FrameLoop.SecondsUntilAskedFrame <= 1 / Tween.EndlessStepsPerSecond + 1e-4;
+        }
+
+        Assert.Equal(30, oncePlaces.Count);
+        Assert.InRange(endlessPlaces.Count, 7, 8);
+        Assert.True(asksInTime);
+        Assert.InRange(endless.Position.X, 4, 5.1f);
+    }
 }
