@@ -48,7 +48,7 @@ public sealed class SkeletonTracks
     /// <summary>How often an animation that only loops, as an idle one does, moves on: it changes nothing on screen in between.</summary>
     public const float LoopStepsPerSecond = 15;
 
-    private float heldSeconds;
+    private SteppedTime held;
 
     public void Advance(float seconds)
     {
@@ -64,20 +64,12 @@ public sealed class SkeletonTracks
     {
         if (!IsOnlyLooping())
         {
-            Advance(heldSeconds + seconds);
-            heldSeconds = 0;
-            return;
+            Advance(held.Release(seconds));
         }
-
-        const float Step = 1 / LoopStepsPerSecond;
-        heldSeconds += seconds;
-        if (heldSeconds >= Step)
+        else if (held.Take(seconds, LoopStepsPerSecond) is > 0 and var given)
         {
-            Advance(heldSeconds);
-            heldSeconds = 0;
+            Advance(given);
         }
-
-        FrameLoop.AskFrameWithin(Step - heldSeconds);
     }
 
     private bool IsOnlyLooping()

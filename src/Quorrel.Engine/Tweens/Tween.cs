@@ -114,27 +114,19 @@ public abstract class Tween
     /// </summary>
     public const float EndlessStepsPerSecond = 15;
 
-    private float heldSeconds;
+    private SteppedTime held;
 
     /// <summary>The frame's time, from the tweens' own step: an endless tween is given it in steps, and the loop asked for the next.</summary>
     internal void Tick(float seconds)
     {
         if (Loops >= 0 || !IsPlaying)
         {
-            Advance(heldSeconds + seconds);
-            heldSeconds = 0;
-            return;
+            Advance(held.Release(seconds));
         }
-
-        const float Step = 1 / EndlessStepsPerSecond;
-        heldSeconds += seconds;
-        if (heldSeconds >= Step)
+        else if (held.Take(seconds, EndlessStepsPerSecond) is > 0 and var given)
         {
-            Advance(heldSeconds);
-            heldSeconds = 0;
+            Advance(given);
         }
-
-        FrameLoop.AskFrameWithin(Step - heldSeconds);
     }
 
     internal void Advance(float seconds)
