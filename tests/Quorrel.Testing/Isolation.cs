@@ -169,9 +169,11 @@ public sealed class Isolation : AssemblyLoadContext
     }
 
     // The JSON library caches every type it has seen, and asks the type descriptors, which cache every type they are asked about,
-    // even those made of the copy's types, such as its lists. Either would keep each copy of the game alive.
-    private static bool IsCopied(AssemblyName name) =>
-        name.Name == "Newtonsoft.Json" || CopiedFromFramework.Contains(name.Name)
+    // even those made of the copy's types, such as its lists. Either would keep a copy that is to be let go alive, so such a copy has
+    // its own of both. A copy that is kept shares theirs, which keep no state but those caches, and is spared loading and compiling
+    // them again: each copy that loads its own makes every later one dearer.
+    private bool IsCopied(AssemblyName name) =>
+        (IsCollectible && (name.Name == "Newtonsoft.Json" || CopiedFromFramework.Contains(name.Name)))
         || (name.Name!.StartsWith("Quorrel.", StringComparison.Ordinal) && !Shared.Contains(name.Name));
 
     /// <summary>
