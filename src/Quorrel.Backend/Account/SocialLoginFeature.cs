@@ -57,7 +57,7 @@ internal sealed class SocialLoginFeature(Accounts accounts, Tokens tokens, Maint
         return new LoginFeature.LoginToken(tokens.Issue(TokenKind.Login, id));
     }
 
-    private static (AuthType Type, string Secret) Secret(string provider, Form form)
+    internal static (AuthType Type, string Secret) Secret(string provider, Form form)
     {
         if (!Providers.TryGetValue(provider, out var known))
         {

@@ -10,5 +10,6 @@ internal sealed class SupportContent : IContentModule
         PackagedResources.Register(nameof(TermsOfServiceSettings), () => new TermsOfServiceSettings { host = GameContent.HostUrl });
         ZendeskMenuTemplate.Register();
         PopupWebviewTemplate.Register();
+        SocialDialogTemplate.Register();
     }
 }

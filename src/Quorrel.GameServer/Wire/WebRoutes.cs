@@ -85,6 +85,10 @@ public static partial class WebRoutes
         public const string Payment = "/payment/{environment}/{game}";
         public const string PaymentPackByUid = "/payment/{environment}/{game}/pack/uid/{uid}";
         public const string PaymentPacks = "/payment/{environment}/{game}/packs";
+        // The desktop's stand-in for the social network keeps its friends, invitations and stories on our backend.
+        public const string SocialTestFriends = "/social/{provider}/test/friends";
+        public const string SocialTestRequests = "/social/{provider}/test/requests";
+        public const string SocialTestStories = "/social/{provider}/test/stories";
         public const string UserProfileUpdateFieldCountry = "/user-profile/update-field/country";
         public const string UserChangeNicknameGuest = "/user/changenicknameguest/{game}/{environment}";
         public const string UserConfig = "/user/config/{gameId:int}/{game}";

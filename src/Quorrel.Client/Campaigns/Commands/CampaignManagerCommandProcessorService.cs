@@ -99,10 +99,11 @@ public class CampaignManagerCommandProcessorService : ICampaignManagerCommandPro
             ["open.ranking"] = (_, _) => Rewards.RankingManager.RequestRanking(),
             ["native.reward.ad"] = (content, _) => PostRewardAd(content),
             ["guest.custom_popups"] = (content, _) => OpenGuestCustomPopups(content),
+            ["facebook.app_request"] = (content, _) => FacebookController.Instance.OpenAppRequest(content.GetString("message", "Korvane") ?? ""),
         };
 
-        // TODO(campaigns): the rows whose screens and services are not built yet: "facebook.app_request" and "show.ad.free.coins" (the
-        // free-coins popup). Until then they go to the game client's hook, which does nothing.
+        // TODO(campaigns): the row whose screen is not built yet: "show.ad.free.coins" (the free-coins popup). Until then it goes to
+        // the game client's hook, which does nothing.
     }
 
     /// <summary>

@@ -191,7 +191,7 @@ public class CampaignGenericWidget : Node
                 FacebookController.EnsureLoggedIn(() => { }, "facebook.loginreminder", "PopupSystem.FacebookLoginReminder");
                 break;
             case CampaignDestination.SHARE:
-                FacebookController.PostFeed(ProjectSettings.GetGameName(), "");
+                FacebookController.ShareStandard();
                 break;
             case CampaignDestination.PLAY:
                 GameClient.Current?.RequestPlayNow(null, null, null);

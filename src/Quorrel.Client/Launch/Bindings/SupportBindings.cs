@@ -13,7 +13,7 @@ internal static class SupportBindings
 
     public static void InjectPlatformServices(BucketBuilder builder)
     {
-        // TODO(support): bind IFacebookService to FBVessaWrapper
+        builder.Add<IFacebookService, FBVessaWrapper>();
     }
 
     public static void InjectWebViewService(BucketBuilder builder)

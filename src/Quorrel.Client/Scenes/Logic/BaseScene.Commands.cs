@@ -108,6 +108,6 @@ public sealed partial class BaseScene
             properties[pairs[i]] = pairs[i + 1];
         }
 
-        FacebookController.Instance.PostOpenGraphStory(action, properties, parameters.GetFloat("graphApiVersion", -1));
+        FacebookController.PostOpenGraphStory(action, properties, parameters.GetFloat("graphApiVersion", -1));
     }
 }

@@ -1,5 +1,6 @@
 using Quorrel.Admin;
 using Quorrel.Platform.Ads;
+using Quorrel.Platform.SocialSignIn;
 using Quorrel.Support;
 
 namespace Quorrel.Workbench;
@@ -28,7 +29,20 @@ internal sealed class PlatformPages : IGalleryPages
         new("platform-admin-remote-client", game => AdminPage(game, "Remote admin client")) { Launches = true },
         new("platform-admin-log", game => AdminPage(game, "Log Settings")) { Launches = true },
         new("platform-admin-legacy-log", game => AdminPage(game, "Legacy Log Settings")) { Launches = true },
+        new("platform-admin-facebook", game => AdminPage(game, "Facebook tester")) { Launches = true },
+        new("platform-social-share", game => SocialDialog(game, () => new TestSocialDialog(TestSocialDialogKind.Share,
+            Locales.Get("PopupLevelUp.ShareTitle", "Quorrel", "Quorrel"), Locales.Get("PopupLevelUp.ShareDescription"), [],
+            FacebookController.AppsHost + FacebookController.Namespace))) { Launches = true },
+        new("platform-social-invite", game => SocialDialog(game, () => new TestSocialDialog(TestSocialDialogKind.AppRequest, "",
+            Locales.Get("Facebook.Invitation"), ["1001", "1002", "1003"]))) { Launches = true },
     ];
+
+    // The stand-in's dialog over the lobby, as a player meets it after tapping a share or an invitation.
+    private static void SocialDialog(Game game, Func<TestSocialDialog> dialog)
+    {
+        game.SignInAsGuest();
+        new SocialDialogs().Show(dialog());
+    }
 
     private static void Table()
     {

@@ -87,7 +87,7 @@ public sealed class FacebookWrapperService : IFacebookPluginService
         {
             if (result.Account is not null)
             {
-                granted = [.. permissions];
+                granted = [.. granted.Union(permissions)];
             }
 
             callback(new LoginResultAdapter(result));

@@ -1,0 +1,83 @@
+using System.Globalization;
+
+namespace Quorrel.Backend.Account;
+
+/// <summary>
+/// The other half of the desktop's stand-in for the social network. A test account's friends there are the other players of this
+/// backend that are neither the player's friends here nor banned either way; an invitation goes to the friends it names, or to all of
+/// them when it names none, and is kept with the stories posted. Each call carries the stand-in's test token, which names the account.
+/// </summary>
+internal sealed class SocialTestNetworkFeature(Database database, Accounts accounts, TimeProvider time) : BackendFeature
+{
+    public const int MaxFriends = 1000;
+
+    public override void MapRoutes(Routes routes)
+    {
+        routes.Web.MapPost(WebRoutes.Web.SocialTestFriends, (string provider, Form form, HttpRequest request) =>
+        {
+            var me = Owner(provider, form);
+            return Results.Json(new { data = Friends(me).Select(friend => Describe(friend, request)) });
+        }).AllowAnonymous();
+        routes.Web.MapPost(WebRoutes.Web.SocialTestRequests, (string provider, Form form) => Results.Json(Invite(Owner(provider, form), form)))
+            .AllowAnonymous();
+        routes.Web.MapPost(WebRoutes.Web.SocialTestStories, (string provider, Form form) =>
+        {
+            var me = Owner(provider, form);
+            var action = form.Required("action");
+            var id = database.Number($"""
+                INSERT INTO social_stories (account_id, action, posted_at) VALUES ({me}, {action}, {time.GetUtcNow()}) RETURNING id
+                """);
+            return Results.Json(new { id = Convert.ToString(id, CultureInfo.InvariantCulture) });
+        }).AllowAnonymous();
+    }
+
+    /// <summary>The invitations that a player sent through the stand-in, each as the ids of the friends it reached.</summary>
+    public List<string[]> InvitationsOf(long sender) => database.Query(
+        $"SELECT recipients FROM social_app_requests WHERE sender_id = {sender} ORDER BY id",
+        row => row.Text("recipients").Split(',', StringSplitOptions.RemoveEmptyEntries));
+
+    public List<PlayerAccount> Friends(long me) => database.Query(
+        $"""
+        SELECT id FROM accounts WHERE id != {me}
+          AND id NOT IN (SELECT friend_id FROM friends WHERE owner_id = {me})
+          AND id NOT IN (SELECT banned_id FROM friend_bans WHERE owner_id = {me})
+          AND id NOT IN (SELECT owner_id FROM friend_bans WHERE banned_id = {me})
+        ORDER BY id LIMIT {MaxFriends}
+        """,
+        row => row.Long("id")).Select(accounts.Get).ToList();
+
+    private long Owner(string provider, Form form)
+    {
+        var (type, secret) = SocialLoginFeature.Secret(provider, form);
+        return accounts.FindByLogin(type, secret) ?? throw ApiException.Unauthorized();
+    }
+
+    // Only friends of the sender count; an id that is none is left out of the answer, as the network leaves out whom it cannot reach.
+    private object Invite(long me, Form form)
+    {
+        var message = form.Optional("message") ?? "";
+        var known = Friends(me).Select(friend => Id(friend.Id)).ToHashSet(StringComparer.Ordinal);
+        var named = (form.Optional("to") ?? "").Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        var reached = named.Length == 0 ? [.. known.Order(StringComparer.Ordinal)] : named.Where(known.Contains).Distinct().ToArray();
+        if (reached.Length == 0)
+        {
+            return new { request = "", to = "" };
+        }
+
+        var recipients = string.Join(",", reached);
+        var id = database.Number($"""
+            INSERT INTO social_app_requests (sender_id, recipients, message, sent_at) VALUES ({me}, {recipients}, {message}, {time.GetUtcNow()})
+            RETURNING id
+            """);
+        return new { request = Convert.ToString(id, CultureInfo.InvariantCulture), to = recipients };
+    }
+
+    private static string Id(long accountId) => accountId.ToString(CultureInfo.InvariantCulture);
+
+    private static object Describe(PlayerAccount friend, HttpRequest request) => new
+    {
+        id = Id(friend.Id),
+        name = friend.Nickname,
+        picture = new { data = new { url = $"{request.Scheme}://{request.Host}/{WebRoutes.Avatar.Service}{WebRoutes.Fill(WebRoutes.Avatar.UserById, friend.Id)}" } },
+    };
+}
