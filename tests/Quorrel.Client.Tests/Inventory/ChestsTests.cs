@@ -104,4 +104,35 @@ public sealed class ChestsTests
         Assert.Equal(coins + 7000, wallet.Balance(me, Currency.Coins));
         game.RunUntil(() => game.TextOf("LabelNumCoins") == (coins + 7000).ToStringLocale());
     }
+
+    [GameFact]
+    public void A_level_that_brings_a_chest_opens_it_in_the_promo_popup_once_the_level_is_seen_and_the_lobby_ends_on_the_stored_balance()
+    {
+        using var game = Harness.Game.Launch();
+        LegacyLobbyJourneyTests.EnterOlderLobby(game);
+        var me = GameClient.Current!.Player.UserVariables.KorvaneId;
+        var wallet = game.Backend.Get<Wallet>();
+        var chests = game.Backend.Get<PlayerChests>();
+
+        // Enough to reach the level that brings the wooden chest.
+        wallet.Grant(me, "TEST", Money.Exp(Quorrel.Backend.Account.Level.StartOf(5) - wallet.Balance(me, Currency.Exp)));
+        game.RunUntil(() => chests.Of(me).Count == 1 && game.IsShown("PopupLevelUp/ButtonAccept"), limitSeconds: 30);
+        Assert.Empty(Popup.FindPopups<PopupPromo>());
+        game.Tap("PopupLevelUp/ButtonAccept");
+        game.RunUntil(() => Popup.FindPopups<PopupPromo>() is [{ IsOpening: false }]);
+        var promo = Popup.FindPopups<PopupPromo>()[0];
+        Assert.Equal(1, promo.RowsLeft);
+
+        game.Tap("PopupPromo/Sheet/Box");
+        game.RunUntil(() => game.IsShown("PopupPromo/ButtonCollect") && promo.RowsLeft == 0);
+        Assert.Equal($"{1500L.ToStringLocale()} {Locales.Get("Quorrel.coins")}", game.TextOf("WidgetPromo/LabelDescription"));
+        game.Run(0.5);
+        game.Tap("PopupPromo/ButtonCollect");
+
+        game.RunUntil(() => promo.IsDestroyed);
+        Assert.Empty(chests.Of(me));
+        var coins = wallet.Balance(me, Currency.Coins);
+        game.RunUntil(() => game.TextOf("LabelNumCoins") == coins.ToStringLocale());
+        Assert.Equal(coins, GameClient.Current!.Player.UserVariables.Coins);
+    }
 }

@@ -78,10 +78,12 @@ public class PopupLevelUp : Popup
         FacebookController.PostFeed(Locales.Get("PopupLevelUp.ShareTitle", name, name), Locales.Get("PopupLevelUp.ShareDescription"));
     }
 
+    // A level may bring a chest; the scene looks for chests to open once the player has seen the level.
     private void Dismiss()
     {
         CommonSFX.PlaySwish05();
         Close();
+        GameController.GetCurrentScene()?.CheckChests();
     }
 
     private void FillFriendSlots(int level, IReadOnlyList<Friend> friends)

@@ -70,6 +70,9 @@ public class LobbyScene : BaseLobbyScene
     public void ShareLink() =>
         SceneObject.GetOrAddComponent<ShareController>().ShareGameLink(ProjectSettings.GetGameHost(), ProjectSettings.GetGameName());
 
+    /// <summary>Opens the chests that the player holds, one batch after another, each unwrapped in the promo popup.</summary>
+    public override void CheckChests() => SceneObject.GetOrAddComponent<Quorrel.Rewards.ChestUtils>().CheckForAllChests(null);
+
     /// <summary>Lays the named lobby objects out again, shows or hides the carousel and adds the extra buttons.</summary>
     public virtual void ConfigureLobbyButtons(Hashtable content) => LobbyButtonsLayout.Apply(this, content, CreateExtraButton);
 
