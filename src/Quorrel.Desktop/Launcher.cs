@@ -67,6 +67,9 @@ internal static class Launcher
         try
         {
             var backend = await starting;
+
+            // The game spends its first moments building itself before it calls the backend, so the warm-up runs meanwhile.
+            _ = WarmUp(backend);
             FrameLoop.Post(() => GameContent.Launch(backend.Url));
         }
         catch (Exception)
@@ -92,6 +95,7 @@ internal static class Launcher
         using var signals = new QuitSignals(() => quit.TrySetResult());
         // A backend of its own is where friends meet, so it walks nobody through the rookie tutorial before they can.
         var backend = await StartBackend(new BackendOptions { DataFolder = PrepareFolder(options.DataFolder), Listen = options.Listen, RookieTutorial = false, InboxMessages = true });
+        await WarmUp(backend);
         Console.WriteLine($"Serving. Join with: ./play --connect {backend.Url}");
         if (options.Listen.Address.Equals(IPAddress.Any) || options.Listen.Address.Equals(IPAddress.IPv6Any))
         {
@@ -141,13 +145,14 @@ internal static class Launcher
             throw new StartupException($"Cannot start the backend: {problem.Message}");
         }
 
-        await WarmUp(backend);
         return backend;
     }
 
     /// <summary>
     /// Has the backend answer one request before anybody else asks: the first answer of a new process is slow while both ends
-    /// compile their web code, and on a busy machine it takes longer than the shortest time-outs of the game's first calls.
+    /// compile their web code, and on a busy machine it takes longer than the shortest time-outs of the game's first calls. A game
+    /// launches beside it, since it asks nothing of the backend for its first moments; a backend that serves others is warmed before
+    /// it says it is ready.
     /// </summary>
     private static async Task WarmUp(BackendHost backend)
     {
