@@ -40,9 +40,17 @@ internal static class OnScreen
             return (point, "is disabled");
         }
 
-        // What stands in the world may poll the pointer for itself, so only a canvas's objects have to be hit.
+        // What stands in the world may poll the pointer for itself, so only a canvas's objects have to be hit; but the older screens'
+        // containers leave a tap alone where a canvas's graphic lies under it, as the game does, unless they take taps in any case.
         var hit = PointerEvents.Raycast(point).Target?.Transform;
-        var isReached = canvasRect is null || (hit is not null && (hit.IsChildOf(item.Transform) || IsControlAround(hit, item)));
+        if (canvasRect is null)
+        {
+            var isCovered = hit?.SceneObject.GetComponentInParent<Canvas>() != null
+                && item.GetComponentInParent<Quorrel.LegacyUI.WidgetContainer>() is { IgnoreCanvasInput: false };
+            return (point, isCovered ? $"is covered by '{hit!.Path}'" : null);
+        }
+
+        var isReached = hit is not null && (hit.IsChildOf(item.Transform) || IsControlAround(hit, item));
         return (point, isReached ? null : hit is null ? "takes no taps" : $"is covered by '{hit.Path}'");
     }
 
