@@ -42,9 +42,8 @@ public class WaitingUsersPlayerBoxWidget : Node
         playerInfo?.SetActive(seated.KorvaneId != 0);
     }
 
-    /// <summary>The games won per hundred played, rounded down, with a percent sign.</summary>
-    public static string WinShare(int won, int played) =>
-        string.Create(CultureInfo.InvariantCulture, $"{(played > 0 ? won * 100 / played : 0)}%");
+    /// <summary>The games won per hundred played, rounded down, as the player's language writes a percentage.</summary>
+    public static string WinShare(int won, int played) => LocalesExtensions.Percentage((played > 0 ? won * 100 / played : 0) / 100.0);
 
     protected override void OnAwake()
     {

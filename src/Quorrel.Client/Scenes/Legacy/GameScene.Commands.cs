@@ -91,7 +91,7 @@ public partial class GameScene
                 return;
             increaseBetFirstCall = false;
             ToastManager.Instance?.AddNewToastData(new DecisionToastData(
-                Locales.Get("ToastIncreaseBet.MakeBet", 2 * bet, creator),
+                Locales.Get("ToastIncreaseBet.MakeBet", (2 * bet).ToStringLocale(), creator),
                 () => GameClient.Current?.RequestIncreaseBetResponse(true), () => GameClient.Current?.RequestIncreaseBetResponse(false),
                 DecisionToastSeconds));
             return;
@@ -104,13 +104,13 @@ public partial class GameScene
             var rejecting = raise.Responses.LastOrDefault(response => response.Accepted == IncreaseBetResponse.State.Rejected)?.Nickname;
             ToastManager.Instance?.DismissAll();
             var key = rejecting is null ? "ToastIncreaseBet.RejectedBet" : "ToastIncreaseBet.CanceledBet";
-            ToastManager.FireErrorToast(null, Locales.Get(key, 2 * bet, rejecting ?? ""));
+            ToastManager.FireErrorToast(null, Locales.Get(key, (2 * bet).ToStringLocale(), rejecting ?? ""));
             AudioManager.Current?.PlaySound("Chicken01", common: true);
         }
         else
         {
             AudioManager.Current?.PlaySound("coinsAdded", common: true);
-            ToastManager.FireInfoToast(null, Locales.Get("ToastIncreaseBet.AcceptedBet", bet, creator));
+            ToastManager.FireInfoToast(null, Locales.Get("ToastIncreaseBet.AcceptedBet", bet.ToStringLocale(), creator));
         }
     }
 

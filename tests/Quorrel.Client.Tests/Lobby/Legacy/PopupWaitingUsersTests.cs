@@ -6,12 +6,18 @@ namespace Quorrel.Client.Tests.Lobby.Legacy;
 /// <summary>The older match screen's waiting room, opened as its scene opens it.</summary>
 public sealed class PopupWaitingUsersTests
 {
-    [Theory]
-    [InlineData(3, 7, "42%")]
-    [InlineData(0, 0, "0%")]
-    [InlineData(10, 10, "100%")]
-    public void The_share_of_games_won_is_a_whole_percent_rounded_down(int won, int played, string shown) =>
+    [GameTheory]
+    [InlineData("en-GB", 3, 7, "42%")]
+    [InlineData("en-GB", 0, 0, "0%")]
+    [InlineData("en-GB", 10, 10, "100%")]
+    [InlineData("es-ES", 3, 7, "42 %")]
+    [InlineData("ar-SA", 3, 7, "٤٢٪؜")]
+    public void The_share_of_games_won_is_a_whole_percent_rounded_down_as_the_language_writes_it(string device, int won, int played, string shown)
+    {
+        using var game = Game.Stage(new GameOptions { Locale = device });
+
         Assert.Equal(shown, WaitingUsersPlayerBoxWidget.WinShare(won, played));
+    }
 
     [GameFact]
     public void Two_seats_take_the_seated_players_in_list_order_and_the_countdown_first_ticks_a_second_after_loading()

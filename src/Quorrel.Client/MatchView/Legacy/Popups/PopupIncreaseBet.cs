@@ -15,13 +15,16 @@ public class PopupIncreaseBet : Popup
     {
         var doubled = 2 * betCoins;
         var nick = GameClient.Current?.Player.UserVariables.NickName ?? "";
-        GetChildLabel("LabelTitle")?.Text = Locales.Get("PopupIncreaseBet.Title", doubled, nick);
-        GetChildLabel("LabelText")?.Text = Locales.Get("PopupIncreaseBet.Message", doubled, nick);
+
+        // The amount is written as the player's language writes an amount, grouped and in its own digits.
+        var amount = doubled.ToStringLocale();
+        GetChildLabel("LabelTitle")?.Text = Locales.Get("PopupIncreaseBet.Title", amount, nick);
+        GetChildLabel("LabelText")?.Text = Locales.Get("PopupIncreaseBet.Message", amount, nick);
         acceptButton?.OnTouched = _ =>
         {
             if ((GameClient.Current?.Player.UserVariables.Coins ?? 0) < doubled)
             {
-                ToastManager.FireErrorToast("", Locales.Get("ToastIncreaseBet.NoCoins", doubled, nick));
+                ToastManager.FireErrorToast("", Locales.Get("ToastIncreaseBet.NoCoins", amount, nick));
                 CampaignLaunch.KnockDecisionPoint(NoCoinsDecisionPoint);
             }
             else
