@@ -142,8 +142,16 @@ public partial class GameScene : BaseGameScene
         return true;
     }
 
-    public override void OpenPopupExitGame() =>
-        OpenPopupUnique<PopupExitGame>(popup => popup.Init(gameStopped: !gameStarted));
+    public override void OpenPopupExitGame() => OpenPopupUnique<PopupExitGame>(popup =>
+    {
+        popup.Init(gameStopped: !gameStarted);
+        OnExitPopupLoaded(popup);
+    });
+
+    /// <summary>The exit popup is up and initialised, for a concrete game to hear what the player answers.</summary>
+    protected virtual void OnExitPopupLoaded(PopupExitGame popup)
+    {
+    }
 
     protected override void PlayWelcome(bool initialLogin) => BaseScene.CurrentShouter?.QueueShout(CommonShouterKeys.WelcomeGame);
 

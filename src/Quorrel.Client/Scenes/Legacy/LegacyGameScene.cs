@@ -18,6 +18,15 @@ public sealed class LegacyGameScene : GameScene
 {
     public const string SceneName = "LegacyGameScene";
 
+    /// <summary>
+    /// How long a player who closes the game mid-match waits for the server to take them out of it: a leave that is never answered,
+    /// as on a lost connection, does not keep the game open.
+    /// </summary>
+    public const float LeaveBeforeQuittingSeconds = 5;
+
+    /// <summary>The part of a seat's plate that shows the coins, which a computer player, who keeps none, goes without.</summary>
+    public const string PurseName = "Purse";
+
     [InjectionPoint] private readonly ServiceBridge<ISignalBus> signalBus = null!;
     [InjectionPoint] private readonly ServiceBridge<IGameModeLoader> gameModeLoader = null!;
     [InjectionPoint] private readonly ServiceBridge<IStatusProvider> statusProvider = null!;
@@ -26,6 +35,13 @@ public sealed class LegacyGameScene : GameScene
     private WireArray? results;
     private IGameModeProvider? gameModeProvider;
     private int lastTurnZone = -1;
+
+    // How many rounds' tables were shown already, or played before this screen came.
+    private int roundsShown;
+
+    // The window's close box asked to quit, and whether the player has since chosen to leave the match.
+    private bool quitAfterLeaving;
+    private bool leaving;
 
     public ScenesGroupAsset? LobbySceneGroupAsset { get; init; }
 
@@ -89,11 +105,17 @@ public sealed class LegacyGameScene : GameScene
         tokens.Add(signalBus.Service.Subscribe<StatusChangeSignal>(signal => OnStatus(signal.Status.PlayerTurnZone)));
         tokens.Add(signalBus.Service.Subscribe<WinnersReceivedSignal>(signal => results = signal.MatchResults));
         tokens.Add(signalBus.Service.Subscribe<FinishedGameSignal>(_ => EndGame()));
-        OnPlayerUserVariables += (record, seat) => TopMenu?.UpdatePlayerBoxes(record, seat);
+        OnPlayerUserVariables += (record, seat) =>
+        {
+            TopMenu?.UpdatePlayerBoxes(record, seat);
+            if (seat < playerBoxesComponents.Count)
+                playerBoxesComponents[seat]?.GetChildSceneObject(PurseName)?.SetActive(!IsNpc(record.KorvaneId));
+        };
 
         // The room was joined before this scene came; the table is laid for it now, before the statuses that came with it.
         if (GameClient.Current?.GetLastJoinedRoom() is { IsGame: true })
             InitGame(4);
+        roundsShown = (GameClient.Current?.GetRoomRoundResults()?.Value as WireArray)?.Count ?? 0;
     }
 
     // The match view's camera has no sprite toolkit of its own; its view, in pixels, is what the popups' dims must cover.
@@ -107,7 +129,12 @@ public sealed class LegacyGameScene : GameScene
     protected override void OnStart()
     {
         signalBus.Service.Publish(new GameplayEnterSignal { Mode = "legacy", SelectedBoard = gameModeLoader.Service.SelectedBoard });
+
+        // The strip's boxes wait hidden, as the seats do, until a player sits down; the statuses cached so far seat them now.
+        foreach (var small in TopMenu?.Boxes ?? [])
+            small?.SetActive(false);
         base.OnStart();
+        AppRuntime.QuitRequested += AskBeforeQuitting;
         SceneObject.FindFirst<KorvaneLib.WidgetChatRollManager>()?.InitChat();
     }
 
@@ -135,14 +162,55 @@ public sealed class LegacyGameScene : GameScene
     protected override void OnLobbyJoin()
     {
         base.OnLobbyJoin();
+        if (quitAfterLeaving && leaving)
+        {
+            AppRuntime.Quit();
+            return;
+        }
+
         if (LobbySceneGroupAsset != null)
             Traveler.TravelToScene(LobbySceneGroupAsset);
         else
             Traveler.TravelToScene(TravelConfig.Default(ProjectSettings.LOBBY_SCENE_NAME));
     }
 
+    /// <summary>
+    /// Closing the game mid-match costs what the match's own Exit costs, so it asks the same question first: a player who stays plays
+    /// on, and one who leaves is taken out of the match by the server, the stake spent, before the game quits. Once the match is over
+    /// there is nothing to give up and the game quits at once.
+    /// </summary>
+    private bool AskBeforeQuitting()
+    {
+        if (gameEnded || GameClient.Current?.GetLastJoinedRoom() is not { IsGame: true })
+            return false;
+        quitAfterLeaving = true;
+        if (leaving)
+            QuitSoon();
+        else if (!IsPopupOpen<PopupExitGame>())
+            ExitGame(false);
+        return true;
+    }
+
+    protected override void OnExitPopupLoaded(PopupExitGame popup)
+    {
+        popup.OnLeaving = () =>
+        {
+            leaving = true;
+            if (quitAfterLeaving)
+                QuitSoon();
+        };
+
+        // A player who stays is asked again by the next close.
+        popup.OnClosed += _ => quitAfterLeaving &= leaving;
+    }
+
+    // The lobby's room, joined once the server has taken the player out of the match, quits the game; a server that never answers
+    // does not keep it open.
+    private void QuitSoon() => this.WaitForSecondsAndExec(LeaveBeforeQuittingSeconds, AppRuntime.Quit);
+
     protected override void OnDie()
     {
+        AppRuntime.QuitRequested -= AskBeforeQuitting;
         signalBus.Service.Publish(new GameplayLeaveSignal());
         foreach (var token in tokens)
             signalBus.Service.Unsubscribe(token);
@@ -172,9 +240,12 @@ public sealed class LegacyGameScene : GameScene
         FinalPoints = TotalPoints(rounds) ?? FinalPoints;
         ShowPoints();
 
-        // The end of the last round comes with the match's results.
-        if (GameClient.Current is not { } client || rounds.Count >= client.GetRoomRounds())
+        // The end of the last round comes with the match's results. A round's table shows once, on the screen where it was played:
+        // the screen being left hears the room's points again as the next round's room is joined, and so does the fresh one.
+        if (GameClient.Current is not { } client || rounds.Count >= client.GetRoomRounds() || rounds.Count <= roundsShown
+            || Traveler.IsTraveling)
             return;
+        roundsShown = rounds.Count;
         StopClocks();
         OpenPopupUnique<PopupEndRound>(popup => popup.InitEndRound(playerBoxes, rounds.Count, rounds, FinalPoints,
             PopupEndRound.DefaultSecondsBetweenRounds, client.GetRoomPairs(), LeaderFirst, hasPoints: true));
@@ -225,13 +296,50 @@ public sealed class LegacyGameScene : GameScene
     private void ShowPoints()
     {
         TopMenu?.UpdatePoints(FinalPoints);
-        if (GameClient.Current?.IsRoundsGame() != true)
+        if (GameClient.Current?.IsRoundsGame() != true || TopMenu is null)
             return;
         var place = 0;
-        foreach (var box in playerBoxesComponents)
+        foreach (var small in TopMenu.Boxes)
         {
-            if (box is WidgetSmallPlayerBox { IsActive: true } small)
+            if (small is { IsActive: true })
                 small.UpdatePoints(place < FinalPoints.Length ? FinalPoints[place++] : 0, 0);
+        }
+    }
+
+    /// <summary>A seated player takes a seat's plate and a small box on the strip.</summary>
+    public override void ProcessPlayerStatus(WireObject? player)
+    {
+        base.ProcessPlayerStatus(player);
+        if (player is null || TopMenu is null)
+            return;
+        var status = new PlayerStatusDataWrapper(player);
+        if (status.Position < TopMenu.Boxes.Count && TopMenu.Boxes[status.Position] is { } small)
+        {
+            small.SetActive(true);
+            small.UpdatePlayerStatusInfo(status.PlayerId, status.KorvaneId, status.Position, status.NickName, status.Level);
+        }
+
+        UpdateTablePositions();
+    }
+
+    /// <summary>
+    /// Seats go round the board's four corners as the match's own seats do, seen from the local player; each seat's plate goes to
+    /// the picture of that corner's seat.
+    /// </summary>
+    public override void UpdateTablePositions()
+    {
+        for (var seat = 0; seat < playerBoxesComponents.Count; seat++)
+        {
+            var corner = (seat - playerPosition + 4) % 4;
+            if (playerBoxesComponents[seat] is { } box)
+            {
+                box.TablePosition = corner;
+                box.Transform.LocalPosition = Vector3.Zero;
+                box.SetBoxTablePosition();
+            }
+
+            if (TopMenu is not null && seat < TopMenu.Boxes.Count && TopMenu.Boxes[seat] is { } small)
+                small.TablePosition = corner;
         }
     }
 }

@@ -27,6 +27,14 @@ internal static class LegacyGameSceneTemplate
     private const float FuseLength = 700;
     private const float AvatarUpscale = 3;
 
+    // The seats' plates, and where they lie: under the pictures of the seats, those at the top between the picture and the board,
+    // those at the bottom on the picture's lower edge, clear of the fuse's seconds at the board's corner and of the chat buttons.
+    private const float PlateWidth = 210;
+    private const float PlateHeight = 52;
+    private const float PlateX = 425;
+    private const float PlateTopY = 540;
+    private const float PlateBottomY = -740;
+
     // The panels' places, from the strip: off the bottom of the screen, over the lower board, and the row of their buttons.
     private const float PanelHiddenY = -2500;
     private const float RankingShownY = -660;
@@ -48,7 +56,8 @@ internal static class LegacyGameSceneTemplate
         root.AddChild(strip);
         AddQuickChat(root);
         AddGroupChat(root);
-        var boxes = Enumerable.Range(0, 4).Select(seat => strip.Transform.Find($"PlayerBox{seat}")!.GetComponent<WidgetPlayerBox>()).ToList();
+        var seats = root.AddChild("Seats");
+        var boxes = Enumerable.Range(0, 4).Select(seat => (WidgetPlayerBox?)seats.AddChild(BigBox(seat)).GetComponent<WidgetBigPlayerBox>()).ToList();
         root.Add(new LegacyGameScene
         {
             playerBoxesGo = boxes,
@@ -164,6 +173,41 @@ internal static class LegacyGameSceneTemplate
         for (var badge = 0; badge < count - 1; badge++)
             layout.AddChild($"PositionVS{badge}").Transform.LocalPosition = new Vector3(left + (badge + 0.5f) * BoxGap, 10, 0);
         return layout;
+    }
+
+    // A seat's plate under the picture of the match's own seat for the same player: the level on its star and the coins. The
+    // match's seat already shows the name and the picture, so the plate leaves them out. The box takes the place of the corner
+    // where the player sits as seen from the local player.
+    private static SceneObject BigBox(int seat)
+    {
+        var box = new SceneObject($"BigPlayerBox{seat}");
+        for (var corner = 0; corner < 4; corner++)
+            box.AddChild($"PlayerBox{corner}Vp").Transform.LocalPosition = PlateAt(corner).ToVector3();
+        // The level's star rides the left end of the purse, so that a computer player, who keeps no purse, shows the star alone.
+        var plate = box.AddChild("Plate");
+        var purse = LegacyKit.Slab(LegacyGameScene.PurseName, Tone.Neutral, PlateWidth, PlateHeight, order: 2);
+        purse.SceneObject.AddChild(LegacyKit.Icon("SpriteCoins", "coin", 38, order: 3).At(-PlateWidth / 2 + 84, 4).SceneObject);
+        var coins = LegacyKit.FitTo(LegacyKit.Text("LabelCoins", TextStyle.Caption, Color.White, Tone.Neutral.Edge, order: 3), PlateWidth - 118, 20);
+        coins.Anchor = AnchorPoint.MiddleLeft;
+        purse.SceneObject.AddChild(coins.At(-PlateWidth / 2 + 108, 4).SceneObject);
+        plate.AddChild(purse.SceneObject);
+        var level = LegacyKit.Icon("SpriteLevel", "level", 68, order: 4).At(-PlateWidth / 2 + 30, 2);
+        level.SceneObject.AddChild(LegacyKit.FitTo(LegacyKit.Text("LabelLevel", TextStyle.Caption with { Size = 26 }, Color.White, Tone.Info.Edge, order: 5), 44, 18).SceneObject);
+        plate.AddChild(level.SceneObject);
+        LegacyKit.Mirrored(plate);
+        foreach (var renderer in box.GetComponentsInChildren<Renderer>(includeInactive: true))
+            renderer.SortingLayer = Layer;
+        box.Add(new WidgetBigPlayerBox());
+        return box;
+    }
+
+    // Corners go as the match's seats: 0 the local player's, at the bottom left, then round the board.
+    private static Vector2 PlateAt(int corner)
+    {
+        var (right, top) = ActiveContainer.Get<Quorrel.Match.IGameModeLoader>().SelectedGameMode == Quorrel.Match.GameMode.Ludo
+            ? corner switch { 1 => (false, true), 2 => (true, true), 3 => (true, false), _ => (false, false) }
+            : corner switch { 1 => (true, false), 2 => (true, true), 3 => (false, true), _ => (false, false) };
+        return new Vector2(right ? PlateX : -PlateX, top ? PlateTopY : PlateBottomY);
     }
 
     private static SceneObject SmallBox(int seat)

@@ -130,7 +130,10 @@ internal static class PopupEndGameTemplates
         picture.SceneObject.Add(new AvatarRemoteSprite { Touchable = false });
         row.AddChild(picture.SceneObject);
         row.AddChild(LegacyMatchArt.Icon("SpriteCrown", "crown", 54, order: 13).At(-265, 46).SceneObject);
-        row.AddChild(LegacyKit.FitTo(LegacyKit.Text("LabelName", TextStyle.Label, Color.White, Tone.Neutral.Edge, order: 12), 200, TextStyle.Caption.Size).At(-100, 0).SceneObject);
+        // The names start where the pictures end, so that the rows' names line up however long each is.
+        var name = LegacyKit.FitTo(LegacyKit.Text("LabelName", TextStyle.Label, Color.White, Tone.Neutral.Edge, order: 12), 190, TextStyle.Caption.Size);
+        name.Anchor = AnchorPoint.MiddleLeft;
+        row.AddChild(name.At(-195, 0).SceneObject);
     }
 
     private static float RoundX(int round) => -30 + round * 66;

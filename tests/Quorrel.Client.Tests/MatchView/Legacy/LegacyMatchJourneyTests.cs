@@ -48,6 +48,47 @@ public sealed class LegacyMatchJourneyTests
         game.RunUntil(() => GameController.GetCurrentScene() is LobbyScene && !Traveler.IsTraveling);
     }
 
+    /// <summary>
+    /// Each seated player's plate lies under the picture of the match's seat that shows the same player, the level on its star in
+    /// the player's digits and, for the guest, the coins the backend holds; a computer player, who keeps no coins, shows the level
+    /// alone.
+    /// </summary>
+    [GameTheory]
+    [InlineData("en-GB")]
+    [InlineData("ar-SA")]
+    public void Each_seat_s_plate_shows_its_player_s_level_and_coins_under_the_picture_of_that_player_s_seat(string culture)
+    {
+        using var game = Game.Launch(new GameOptions { Locale = culture });
+        var accountId = game.SignInAsGuest();
+        var scene = EnterLegacyMatch(game);
+        game.Run(1);
+
+        var seated = scene.playerBoxesComponents.OfType<WidgetBigPlayerBox>().Where(box => box.IsActive).ToList();
+        Assert.Equal(2, seated.Count);
+        foreach (var box in seated)
+        {
+            var id = box.UserVars.KorvaneId;
+            var corner = Enumerable.Range(0, 4).Single(each =>
+                game.IsShown($"MatchHud/PlayerBox{each}/Nickname") && game.TextOf($"MatchHud/PlayerBox{each}/Nickname") == scene.StatusNicknameOf(id));
+            var picture = (RectTransform)game.WaitFor($"MatchHud/PlayerBox{corner}/Avatar").Transform;
+            var (centre, radius) = (picture.LocalToScreen(picture.Rect.Center), (picture.LocalToScreen(picture.Rect.Max) - picture.LocalToScreen(picture.Rect.Min)).X / 2);
+            var plate = OnScreenAt(box.GetChildSceneObject("Plate")!);
+            Assert.InRange(Math.Abs(plate.X - centre.X), 0, radius / 2);
+            Assert.InRange(centre.Y - plate.Y, radius / 2, 3 * radius / 2);
+
+            var level = id == accountId ? GameClient.Current!.Player.UserVariables.Level : Quorrel.Backend.Match.BotRoster.Find(id)!.Level;
+            Assert.Equal(((long)level).ToStringLocale(), game.TextOf($"{box.Name}/LabelLevel"));
+        }
+
+        var mine = seated.Single(box => box.UserVars.KorvaneId == accountId);
+        var coins = game.Backend.Get<Quorrel.Backend.Economy.Wallet>().Balance(accountId, Quorrel.Backend.Economy.Currency.Coins);
+        Assert.Equal(coins.ToStringLocale(), game.TextOf($"{mine.Name}/LabelCoins"));
+        Assert.False(game.IsShown($"{seated.Single(box => box != mine).Name}/{LegacyGameScene.PurseName}"));
+    }
+
+    private static Vector2 OnScreenAt(SceneObject item) =>
+        Camera.All.Last(camera => camera.TargetTexture == null && camera.SeesLayer(item.Layer)).WorldToScreenPoint(item.Transform.Position);
+
     [GameFact]
     public void The_screenshot_button_flashes_and_offers_a_picture_of_the_table_that_can_be_shared_again_and_again()
     {

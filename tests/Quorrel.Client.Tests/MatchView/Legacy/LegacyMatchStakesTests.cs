@@ -92,6 +92,54 @@ public sealed class LegacyMatchStakesTests
         }
     }
 
+    /// <summary>
+    /// The window's close box mid-match asks what the match's own Exit asks: a player who stays plays on, and one who leaves is out of
+    /// the match with the stake spent before the game quits. The close comes twice, and asks once.
+    /// </summary>
+    [GameFact]
+    public void Closing_the_game_mid_match_asks_as_the_exit_does_and_a_player_who_leaves_quits_with_the_stake_spent()
+    {
+        using var game = Game.Launch();
+        Quorrel.Client.Tests.Lobby.Legacy.LegacyLobbyJourneyTests.EnterOlderLobby(game);
+        var accountId = GameClient.Current!.Player.UserVariables.KorvaneId;
+        PlayNow(game, (KorvaneLib.Services.SmartFoxService.BaseSmartfoxTransport)ActiveContainer.Get<ISmartFoxTransport>());
+        var seat = game.Backend.Get<MatchHall>().MatchOf(accountId)!.Seats.Single(each => each.AccountId == accountId);
+        var wallet = game.Backend.Get<Wallet>();
+        var coins = wallet.Balance(accountId, Currency.Coins);
+
+        AppRuntime.RequestQuit();
+        AppRuntime.RequestQuit();
+        game.RunUntil(() => game.IsTappable("ButtonNo"));
+        Assert.Single(SceneObject.FindAll<PopupExitGame>());
+        Assert.Equal(Locales.Get("PopupExitGame.Message"), game.TextOf("PopupExitGame/LabelText"));
+        game.Tap("ButtonNo");
+        game.WaitUntilGone("ButtonNo");
+        game.Run(2);
+        Assert.False(AppRuntime.IsQuitRequested);
+        Assert.IsType<Quorrel.Scenes.Legacy.LegacyGameScene>(GameController.GetCurrentScene());
+        Assert.False(seat.HasLeft);
+
+        AppRuntime.RequestQuit();
+        game.Tap("ButtonYes");
+        game.RunUntil(() => AppRuntime.IsQuitRequested);
+        Assert.True(seat.HasLeft);
+        Assert.Equal(coins, wallet.Balance(accountId, Currency.Coins));
+    }
+
+    /// <summary>
+    /// Starts the session's first match by the older lobby's quick play, which leads to the older match screen, once the gifts that
+    /// the lobby's first pong announces are collected, as a player collects them.
+    /// </summary>
+    private static void PlayNow(Game game, KorvaneLib.Services.SmartFoxService.BaseSmartfoxTransport transport)
+    {
+        game.RunUntil(() => transport.LastPLayers > 0);
+        game.Run(2);
+        if (game.TapUnlessGone("CollectGiftPopup/Collect"))
+            game.WaitUntilGone("CollectGiftPopup/Collect");
+        game.Tap("ButtonPlayNow");
+        LegacyMatchJourneyTests.WaitForLegacyMatch(game);
+    }
+
     /// <summary>The guest raises once; the bot takes it or not at even odds, and the toast says which.</summary>
     private static bool Raise(Game game, long accountId, Wallet wallet)
     {
@@ -107,8 +155,8 @@ public sealed class LegacyMatchStakesTests
         var bot = match.Seats.Single(seat => seat.AccountId != accountId).Player.Nickname;
         var nick = GameClient.Current.Player.UserVariables.NickName;
         string[] toasts = taken
-            ? [Locales.Get("ToastIncreaseBet.AcceptedBet", stake, nick), Locales.Get("ToastIncreaseBet.AcceptedBet", 2 * stake, nick)]
-            : [Locales.Get("ToastIncreaseBet.CanceledBet", 2 * stake, bot)];
+            ? [Locales.Get("ToastIncreaseBet.AcceptedBet", stake.ToStringLocale(), nick), Locales.Get("ToastIncreaseBet.AcceptedBet", (2 * stake).ToStringLocale(), nick)]
+            : [Locales.Get("ToastIncreaseBet.CanceledBet", (2 * stake).ToStringLocale(), bot)];
         game.RunUntil(() => game.Texts.Any(toasts.Contains));
         return taken;
     }

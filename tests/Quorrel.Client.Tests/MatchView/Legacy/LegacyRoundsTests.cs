@@ -43,10 +43,23 @@ public sealed class LegacyRoundsTests
                 var markers = SceneObject.All().Select(each => each.GetComponent<EndRoundRoundWidget>()).OfType<EndRoundRoundWidget>().ToList();
                 Assert.Equal(round, markers.Count(marker => marker.GetChildSceneObject("SpriteCheck")!.ActiveSelf));
 
-                // The countdown runs in whole seconds, and the next round comes on a fresh screen.
+                // The countdown runs in whole seconds, and the next round comes on a fresh screen. The round's table shows once: not
+                // again over the loading screen, nor on the fresh screen, which the room's variables reach as it joins.
                 game.Run(2);
                 Assert.StartsWith(Locales.Get("PopupEndRound.NumSubTitle", " 00:"), game.TextOf("PopupEndRound/LabelSubtitle"));
-                game.RunUntil(() => GameController.GetCurrentScene() is LegacyGameScene next && next != scene && !Traveler.IsTraveling, limitSeconds: 60);
+                var tables = new HashSet<PopupEndRound> { between };
+                game.RunUntil(() =>
+                {
+                    tables.UnionWith(SceneObject.FindAll<PopupEndRound>());
+                    return GameController.GetCurrentScene() is LegacyGameScene next && next != scene && !Traveler.IsTraveling;
+                }, limitSeconds: 60);
+                for (var frame = 0; frame < 120; frame++)
+                {
+                    game.Run(1 / 60.0);
+                    tables.UnionWith(SceneObject.FindAll<PopupEndRound>());
+                }
+
+                Assert.Single(tables);
                 continue;
             }
 

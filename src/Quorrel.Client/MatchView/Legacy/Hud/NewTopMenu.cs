@@ -18,6 +18,9 @@ public class NewTopMenu : Node
 
     public MiniGameRanking? Ranking => ranking;
 
+    /// <summary>The strip's small boxes by seat.</summary>
+    public IReadOnlyList<WidgetSmallPlayerBox?> Boxes => playerBoxes;
+
     public MiniGameInfo? Info => info;
 
     public void Init(int numPlayers, int rankingOrder, bool isSharedBoard, bool fast, bool isPairs, long bagCoins)

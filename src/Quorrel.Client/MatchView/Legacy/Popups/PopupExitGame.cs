@@ -10,6 +10,9 @@ public class PopupExitGame : Popup
 
     [InjectionPoint] private readonly ServiceBridge<ICampaignManagerService> campaignService = null!;
 
+    /// <summary>Told once the player has chosen to leave and the server has been asked.</summary>
+    public Action? OnLeaving { get; set; }
+
     public virtual void Init(bool gameStopped)
     {
         GetChildButton("ButtonNo")?.OnTouched = _ => Close();
@@ -17,6 +20,7 @@ public class PopupExitGame : Popup
         {
             campaignService.Service.LastGameResult = LeaveResult;
             GameClient.Current?.RequestExitRoom(gameStopped);
+            OnLeaving?.Invoke();
         };
     }
 }

@@ -41,8 +41,8 @@ public class PopupGameInfo : Popup
         }
 
         GetChildSceneObject("TogglePawnsMode")?.SetActive(false);
-        var boxes = Enumerable.Range(0, 4).Select(seat => SceneObject.Find(FormattableString.Invariant($"PlayerBox{seat}")))
-            .OfType<SceneObject>().Where(box => box.ActiveInHierarchy).ToList();
+        // The standing reads the scene's own seats, which the match's newer seats share their names with.
+        var boxes = scene.playerBoxes.OfType<SceneObject>().Where(box => box.ActiveInHierarchy).ToList();
         ranking?.OnTouched = _ => OpenPopupUnique<PopupGameRanking>(popup =>
             popup.Init(boxes, scene.HasInvertedRankingSort, isSharedBoard: true, pairs));
         if (!scene.FeaturesAusentMode && away != null && ranking != null)
