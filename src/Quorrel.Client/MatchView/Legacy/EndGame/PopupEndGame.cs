@@ -8,6 +8,9 @@ namespace Quorrel.MatchView.Legacy;
 /// </summary>
 public class PopupEndGame : PopupEndGameBase
 {
+    /// <summary>What the sheet keeps between its last row and what stands below it.</summary>
+    private const float RowsMargin = 72;
+
     public const string FourPlayersGroup = "4PlayersPositions";
     public const string TwoPlayersGroup = "2PlayersPositions";
     public const string PairsGroup = "PairsPlayersPositions";
@@ -60,6 +63,61 @@ public class PopupEndGame : PopupEndGameBase
         InitCommon(imWinner);
         if (GameClient.Current is { } client && (client.GetRoomFast() || client.GetRoomPairs() || client.GetRoomRounds() > 1 || client.GetRoomPrivate()))
             HideButtonContinue();
+        FitSheetToRows();
+    }
+
+    /// <summary>
+    /// The rows take the room of the players who sat at the table, not of four: what shows below them (the prize and the buttons)
+    /// comes up to a step under the last, the sheet ends a step below that, and what it holds comes down with its top, so that the
+    /// shorter sheet stays in the middle of the screen.
+    /// </summary>
+    protected void FitSheetToRows()
+    {
+        if (GetChildWidget<ToolkitSlicedSprite>("Sheet") is not { } sheet)
+            return;
+        var parts = sheet.Transform.Children.Where(part => part.SceneObject.ActiveSelf).ToList();
+        var lowest = parts.Min(RowsBottom);
+        if (lowest == float.MaxValue)
+            return;
+        var below = parts.Where(part => part.LocalPosition.Y < lowest && RowsBottom(part) == float.MaxValue).ToList();
+        var rise = lowest - RowsMargin - (below.Count == 0 ? -sheet.Dimensions.Y / 2 : below.Max(TopOf));
+        if (rise <= 0)
+            return;
+        foreach (var part in below)
+            part.LocalPosition += new Vector3(0, rise, 0);
+        sheet.Dimensions = sheet.Dimensions with { Y = sheet.Dimensions.Y - rise };
+        foreach (var part in sheet.Transform.Children)
+            part.LocalPosition -= new Vector3(0, rise / 2, 0);
+    }
+
+    // The lowest edge of the rows that a group's places hold, or none.
+    private static float RowsBottom(Transform group)
+    {
+        var lowest = float.MaxValue;
+        foreach (var place in group.Children)
+        {
+            foreach (var row in place.Children)
+            {
+                var isRow = row.GetComponent<WidgetEndGamePlayer>() is not null || row.GetComponent<WidgetEndGameDoublePlayer>() is not null;
+                if (isRow && row.GetComponent<ToolkitSlicedSprite>() is { } slab)
+                    lowest = Math.Min(lowest, group.LocalPosition.Y + place.LocalPosition.Y + row.LocalPosition.Y - slab.Dimensions.Y / 2);
+            }
+        }
+
+        return lowest;
+    }
+
+    // The upper edge of a part of the sheet, drawn by itself or by its slabs.
+    private static float TopOf(Transform part)
+    {
+        var top = part.GetComponent<ToolkitSlicedSprite>() is { } own ? part.LocalPosition.Y + own.Dimensions.Y / 2 : float.MinValue;
+        foreach (var child in part.Children)
+        {
+            if (child.GetComponent<ToolkitSlicedSprite>() is { } slab)
+                top = Math.Max(top, part.LocalPosition.Y + child.LocalPosition.Y + slab.Dimensions.Y / 2);
+        }
+
+        return top == float.MinValue ? part.LocalPosition.Y : top;
     }
 
     /// <summary>What the player's box gives a row: the account and the name, with the points of that place at the table.</summary>

@@ -8,9 +8,6 @@ public class PopupEndRound : PopupEndGame
 {
     public const int DefaultSecondsBetweenRounds = 20;
 
-    /// <summary>What the sheet keeps below its last row between rounds.</summary>
-    private const float MarginBelowRows = 84;
-
     private float remainingTime = DefaultSecondsBetweenRounds;
     private KorvaneLib.Button? buttonClose;
     private ToolkitText? labelSubTitle;
@@ -77,34 +74,6 @@ public class PopupEndRound : PopupEndGame
         subtitle.Text = Locales.Get("PopupEndRound.NumSubTitle", LocalesExtensions.Digits(" 00:" + seconds.ToString("D2", System.Globalization.CultureInfo.InvariantCulture)));
         if (remainingTime <= 0)
             Close();
-    }
-
-    // Nothing stands below the rows between rounds: the sheet ends under the last of them, and what it holds comes down with its
-    // top, so that the shorter table stays in the middle of the screen.
-    private void FitSheetToRows()
-    {
-        if (GetChildWidget<ToolkitSlicedSprite>("Sheet") is not { } sheet)
-            return;
-        var lowest = float.MaxValue;
-        foreach (var group in sheet.Transform.Children.Where(part => part.SceneObject.ActiveSelf))
-        {
-            foreach (var place in group.Children)
-            {
-                foreach (var row in place.Children)
-                {
-                    if (row.GetComponent<ToolkitSlicedSprite>() is { } slab)
-                        lowest = Math.Min(lowest, group.LocalPosition.Y + place.LocalPosition.Y + row.LocalPosition.Y - slab.Dimensions.Y / 2);
-                }
-            }
-        }
-
-        var height = sheet.Dimensions.Y / 2 - (lowest - MarginBelowRows);
-        if (lowest == float.MaxValue || height >= sheet.Dimensions.Y)
-            return;
-        var drop = new Vector3(0, (sheet.Dimensions.Y - height) / 2, 0);
-        sheet.Dimensions = sheet.Dimensions with { Y = height };
-        foreach (var part in sheet.Transform.Children)
-            part.LocalPosition -= drop;
     }
 
     private void InitRoundMarkers(int numRound)
