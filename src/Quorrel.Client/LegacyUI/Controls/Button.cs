@@ -19,7 +19,7 @@ public partial class Button : Widget
     private const string AwakeClip = "awake";
 
     private ClipPlayer? anim;
-    private SceneObject? particleToEmit;
+    protected SceneObject? particleToEmit;
     protected CustomShader? customShader;
     private Vector3 initialLablePosition;
     private Color enabledLabelOutline = Color.Clear;

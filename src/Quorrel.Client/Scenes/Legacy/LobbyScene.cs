@@ -1,4 +1,5 @@
 using System.Collections;
+using Quorrel.Data;
 using Quorrel.Lobby;
 using Quorrel.Store;
 using Quorrel.Support;
@@ -131,6 +132,34 @@ public class LobbyScene : BaseLobbyScene
         if (client is not null)
             client.RequestUserProfile(client.Player.UserVariables.KorvaneId, Quorrel.Scenes.Lobby.LobbyScene.PROFILE_ZONE);
         OfferNoAdsAfterMatch();
+        ButtonsPreferencesManager.GetButtonsConfiguration(ButtonsPreferencesManager.GameUIZones.ROOMS, ConfigureServerButtons,
+            error => CoreLogger.UI.Error("Error receiving LobbyButtonsConfiguration: {0}", error));
+    }
+
+    /// <summary>
+    /// Gives each of the server's buttons to the lobby button of its kind: the day's offer, a pack on offer and the options menu.
+    /// A kind that the lobby has no button for, or a button that the server does not describe, stays hidden.
+    /// </summary>
+    public virtual void ConfigureServerButtons(ButtonsConfiguration? configuration)
+    {
+        if (configuration is null || IsDestroyed)
+            return;
+        var buttons = SceneObject.GetComponentsInChildren<LobbyButton>(includeInactive: true).ToList();
+        foreach (var component in configuration.Components)
+        {
+            var kind = component.GameUIComponentType.UId.ToString();
+            var button = buttons.Find(each => kind.EndsWith(each switch
+            {
+                LobbyDailyOfferButton => "_DAILY_OFFER",
+                LobbySpecialOfferButton => "_PACK",
+                LobbyMenuMetroButton => "_OPTIONS_GRID",
+                _ => "\0",
+            }, StringComparison.Ordinal));
+            if (button is null)
+                continue;
+            buttons.Remove(button);
+            button.Init(component, 0, isLowPriority: false);
+        }
     }
 
     private void OfferNoAdsAfterMatch()

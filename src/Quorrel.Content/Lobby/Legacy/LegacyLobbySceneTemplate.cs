@@ -17,6 +17,13 @@ internal static class LegacyLobbySceneTemplate
 
     private const float PanelWidth = 760;
 
+    // The tiles that stand in a column at each side of the game's name, three to a column, the last one beside the play button.
+    private const float Tile = 130;
+    private const float ColumnX = 455;
+    private const float FirstRow = 718;
+    private const float SecondRow = 582;
+    private const float ThirdRow = 446;
+
     // A table of one's own and the open tables share a row, each half of the panel.
     private const float HalfWidth = (PanelWidth - 16) / 2;
     private const float HalfStep = HalfWidth / 2 + 8;
@@ -37,6 +44,9 @@ internal static class LegacyLobbySceneTemplate
         root.AddChild(Balances());
         root.AddChild(LevelInfo());
         root.AddChild(TrophyInfo());
+        root.AddChild(OptionsTile());
+        root.AddChild(DailyOfferTile());
+        root.AddChild(SpecialOfferTile());
         var title = LegacyKit.Text("Title", TextStyle.Display with { Size = 130 }, Palette.Gold, Palette.Ink, order: 3).At(0, 700);
         title.Text = AppRuntime.ProductName;
         root.AddChild(title.SceneObject);
@@ -137,26 +147,86 @@ internal static class LegacyLobbySceneTemplate
     // The trophies across the game's name from the friends, a way into the weekly ranking.
     private static SceneObject TrophyInfo()
     {
-        var tile = LegacyKit.Slab("TrophyInfoWidget", Tone.Reward, 150, 150, order: 20).At(-440, 700);
-        tile.SceneObject.AddChild(LegacyKit.Icon("Icon", "trophy", 64, order: 22).At(0, 30).SceneObject);
-        var amount = LegacyKit.Text(TrophyInfoWidget.AmountLabelName, TextStyle.Label, Color.White, Tone.Reward.Edge, order: 22).At(0, -40);
-        LegacyKit.FitTo(amount, 140, 20);
+        var tile = LegacyKit.Slab("TrophyInfoWidget", Tone.Reward, Tile, Tile, order: 20).At(-ColumnX, FirstRow);
+        tile.SceneObject.AddChild(LegacyKit.Icon("Icon", "trophy", 56, order: 22).At(0, 26).SceneObject);
+        var amount = LegacyKit.Text(TrophyInfoWidget.AmountLabelName, TextStyle.Label, Color.White, Tone.Reward.Edge, order: 22).At(0, -34);
+        LegacyKit.FitTo(amount, Tile - 12, 20);
         tile.SceneObject.AddChild(amount.SceneObject);
         tile.SceneObject.Add<TrophyInfoWidget>();
         return tile.SceneObject;
     }
 
-    // The quiz under the trophies: a question mark, its name, and the price of a question once it is known.
+    // A tile of the server's buttons: its own drawing, or the server's picture in its place, above the name that the server gives it.
+    // It waits hidden until the server has described it.
+    private static (SceneObject Tile, SceneObject Drawing, ToolkitText Label, RemoteSprite Picture) ServerTile(string name, Tone tone,
+        Component icon, float x, float y)
+    {
+        var tile = LegacyKit.Slab(name, tone, Tile, Tile, order: 20).At(x, y);
+        var drawing = new SceneObject("NativeLayer");
+        drawing.AddChild(icon.SceneObject);
+        var picture = LegacyKit.Icon("RemoteLayer", "box", Tile - 20, order: 21);
+        picture.Color = Color.Clear;
+        var remote = picture.SceneObject.Add(new RemoteSprite { ScaleToFit = true });
+        picture.SceneObject.SetActive(false);
+        var label = LegacyKit.FitTo(LegacyKit.Text("Label", TextStyle.Caption, Color.White, tone.Edge, order: 22), Tile - 12, 18).At(0, -36);
+        foreach (var part in new[] { drawing, picture.SceneObject, label.SceneObject })
+            tile.SceneObject.AddChild(part);
+        tile.SceneObject.SetActive(false);
+        return (tile.SceneObject, drawing, label, remote);
+    }
+
+    // The server's own way into the options menu, under the trophies.
+    private static SceneObject OptionsTile()
+    {
+        var icon = new SceneObject("Icon").Add(new ToolkitSlicedSprite(OptionsMenuTemplates.Sprites, "MetroGridIcon") { Dimensions = new Vector2(64), SortingOrder = 22 })
+            .At(0, 20);
+        var (tile, drawing, label, picture) = ServerTile("LobbyMenuMetroButton", Tone.Info, icon, -ColumnX, SecondRow);
+        tile.Add(new LobbyMenuMetroButton { NativeLayer = drawing, LabelToTranslate = label, RemoteLayer = picture });
+        return tile;
+    }
+
+    // The day's offer, under the friends.
+    private static SceneObject DailyOfferTile()
+    {
+        var (tile, drawing, label, picture) = ServerTile("LobbyDailyOfferButton", Tone.Danger, LegacyKit.Icon("Icon", "gift", 64, order: 22).At(0, 20),
+            ColumnX, SecondRow);
+        tile.Add(new LobbyDailyOfferButton { NativeLayer = drawing, LabelToTranslate = label, RemoteLayer = picture });
+        return tile;
+    }
+
+    // A pack on offer, beside the play button: once the pack has a price, a sticker below the tile shows what it gives and what it
+    // costs.
+    private static SceneObject SpecialOfferTile()
+    {
+        var (tile, drawing, label, picture) = ServerTile("LobbySpecialOfferButton", Tone.Reward, LegacyKit.Icon("Icon", "coin", 64, order: 22).At(0, 20),
+            ColumnX, ThirdRow);
+        var sticker = new SceneObject("Sticker");
+        sticker.AddChild(LegacyKit.Slab("Badge", Tone.Go, 124, 80, order: 23).SceneObject);
+        var coins = LegacyKit.FitTo(LegacyKit.Text("CoinsLabel", TextStyle.Caption, Color.White, Tone.Go.Edge, order: 25), 112, 16);
+        var price = LegacyKit.FitTo(LegacyKit.Text("PriceLabel", TextStyle.Caption, Palette.Gold, Tone.Go.Edge, order: 25), 112, 16);
+        sticker.AddChild(coins.SceneObject);
+        sticker.AddChild(price.SceneObject);
+        var node = sticker.Add<Node>();
+        tile.AddChild(sticker);
+        tile.Add(new LobbySpecialOfferButton
+        {
+            NativeLayer = drawing, LabelToTranslate = label, RemoteLayer = picture, Sticker = node, CoinsLabel = coins, PriceLabel = price,
+        });
+        return tile;
+    }
+
+    // The quiz at the foot of the column: a question mark, its name, and the price of a question once it is known, on a badge that
+    // hangs below the tile.
     private static SceneObject QuizButton()
     {
-        var button = LegacyKit.Slab("ButtonMiniGame2", Tone.Go, 150, 150, order: 20).At(-440, 540);
-        button.SceneObject.AddChild(LegacyKit.Text("Mark", TextStyle.Display with { Size = 72 }, Color.White, Tone.Go.Edge, order: 22)
-            .At(0, 30).SceneObject);
+        var button = LegacyKit.Slab("ButtonMiniGame2", Tone.Go, Tile, Tile, order: 20).At(-ColumnX, ThirdRow);
+        button.SceneObject.AddChild(LegacyKit.Text("Mark", TextStyle.Display with { Size = 62 }, Color.White, Tone.Go.Edge, order: 22)
+            .At(0, 26).SceneObject);
         button.SceneObject.Transform.Find("Mark")!.GetComponent<ToolkitText>()!.Text = "?";
-        var label = LegacyKit.FitTo(LegacyKit.Label("Label", "LegacyLobby.Quiz", TextStyle.Caption, Color.White, Tone.Go.Edge, order: 22), 140, 20).At(0, -36);
+        var label = LegacyKit.FitTo(LegacyKit.Label("Label", "LegacyLobby.Quiz", TextStyle.Caption, Color.White, Tone.Go.Edge, order: 22), Tile - 12, 20).At(0, -32);
         button.SceneObject.AddChild(label.SceneObject);
         // The price hides with its green badge until the question is known.
-        var amount = LegacyKit.FitTo(LegacyKit.Text("LabelQuizzTime", TextStyle.Caption, Color.White, Tone.Reward.Edge, order: 24), 104, 18).At(0, -92);
+        var amount = LegacyKit.FitTo(LegacyKit.Text("LabelQuizzTime", TextStyle.Caption, Color.White, Tone.Reward.Edge, order: 24), 104, 18).At(0, -84);
         amount.SceneObject.AddChild(LegacyKit.Slab("Badge", Tone.Reward, 120, 56, order: 23).At(0, -4).SceneObject);
         amount.SceneObject.SetActive(false);
         button.SceneObject.AddChild(amount.SceneObject);
@@ -167,12 +237,12 @@ internal static class LegacyLobbySceneTemplate
     // The friends beside the game's name, with the number of those online on a badge.
     private static SceneObject FriendsButton()
     {
-        var button = LegacyKit.Slab("ButtonFriendList", Tone.Info, 150, 150, order: 20).At(440, 700);
-        button.SceneObject.AddChild(LegacyKit.Icon("Icon", "social", 84, order: 22).At(0, 20).SceneObject);
-        var label = LegacyKit.Label("Label", "LegacyLobby.Friends", TextStyle.Caption, Color.White, Tone.Info.Edge, order: 22).At(0, -42);
-        LegacyKit.FitTo(label, 140, 20);
+        var button = LegacyKit.Slab("ButtonFriendList", Tone.Info, Tile, Tile, order: 20).At(ColumnX, FirstRow);
+        button.SceneObject.AddChild(LegacyKit.Icon("Icon", "social", 72, order: 22).At(0, 18).SceneObject);
+        var label = LegacyKit.Label("Label", "LegacyLobby.Friends", TextStyle.Caption, Color.White, Tone.Info.Edge, order: 22).At(0, -36);
+        LegacyKit.FitTo(label, Tile - 12, 20);
         button.SceneObject.AddChild(label.SceneObject);
-        var badge = LegacyKit.Slab("FriendsOnlineNotification", Tone.Go, 64, 70, order: 23).At(58, 58);
+        var badge = LegacyKit.Slab("FriendsOnlineNotification", Tone.Go, 64, 70, order: 23).At(50, 50);
         badge.SceneObject.AddChild(LegacyKit.Text("FriendsCountLabel", TextStyle.Caption, Color.White, Tone.Go.Edge, order: 24).At(0, 6).SceneObject);
         badge.SceneObject.Add<Quorrel.Friends.FriendsOnlineNotification>();
         button.SceneObject.AddChild(badge.SceneObject);
@@ -213,9 +283,9 @@ internal static class LegacyLobbySceneTemplate
     // An extra button of the server's lobby layout: its picture comes from the content network and fills the tile.
     private static SceneObject ExtraButton()
     {
-        var tile = LegacyKit.Icon("GenericLobbyButton", "box", 150, order: 20);
+        var tile = LegacyKit.Icon("GenericLobbyButton", "box", Tile, order: 20);
         tile.Color = Color.Clear;
-        var picture = LegacyKit.Icon("RemoteLayer", "box", 150, order: 21);
+        var picture = LegacyKit.Icon("RemoteLayer", "box", Tile, order: 21);
         picture.Color = Color.Clear;
         picture.SceneObject.Add(new RemoteSprite { ScaleToFit = true });
         tile.SceneObject.AddChild(picture.SceneObject);

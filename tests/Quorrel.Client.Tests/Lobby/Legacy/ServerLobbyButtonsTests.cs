@@ -1,0 +1,80 @@
+using Quorrel.Backend.Campaigns;
+using Quorrel.Backend.Economy;
+using Quorrel.Backend.Store;
+using Quorrel.Harness;
+using Quorrel.LegacyUI;
+using Quorrel.Lobby;
+using Quorrel.Store;
+using Quorrel.UI;
+
+namespace Quorrel.Client.Tests.Lobby.Legacy;
+
+/// <summary>The older lobby's buttons that the server describes: the options, the day's offer and a pack on offer.</summary>
+public sealed class ServerLobbyButtonsTests
+{
+    private const string OfferSku = "PACK-ITEMPACK-GENERIC-LABEL";
+
+    [GameFact]
+    public void The_servers_options_tile_opens_the_menu_and_its_daily_offer_knocks_the_offers_which_open_the_coins_store()
+    {
+        using var game = Game.Launch();
+        LegacyLobbyJourneyTests.EnterOlderLobby(game);
+        game.RunUntil(() => game.IsShown("LobbyMenuMetroButton") && game.IsShown("LobbyDailyOfferButton"));
+        Assert.Equal("Options", game.TextOf("LobbyMenuMetroButton/Label"));
+        Assert.Equal("Daily offer", game.TextOf("LobbyDailyOfferButton/Label"));
+
+        game.Tap("LobbyMenuMetroButton");
+        game.RunUntil(() => Popup.FindPopups<PopupMenuOptions>() is [{ IsOpening: false }]);
+        Assert.True(SceneObject.FindFirst<LobbyMenuMetroButton>()!.IsMenuOpen);
+        SceneObject.FindFirst<LobbyMenuMetroButton>()!.LaunchCommand();
+        game.RunUntil(() => Popup.FindPopups<PopupMenuOptions>() is [] && !SceneObject.FindFirst<LobbyMenuMetroButton>()!.IsMenuOpen);
+
+        // No campaign answers the lobby's offers, so the coins' store opens in their place.
+        game.Tap("LobbyDailyOfferButton");
+        game.RunUntil(() => PopupStore.CurrentStore is { IsOpening: false });
+        Assert.Equal(CurrencyType.Coins, PopupStore.storeType);
+        Assert.Contains(game.Backend.Get<CampaignBoard>().Knocks, knock => knock.DecisionPoint == LobbyDailyOfferButton.OffersDecisionPoint);
+    }
+
+    [GameFact]
+    public void The_pack_on_offer_shows_what_it_gives_and_its_price_once_priced_and_a_touch_buys_it()
+    {
+        using var game = Game.Launch();
+        LegacyLobbyJourneyTests.EnterOlderLobby(game);
+        var id = GameClient.Current!.Player.UserVariables.KorvaneId;
+        var wallet = game.Backend.Get<Wallet>();
+        var coins = wallet.Balance(id, Currency.Coins);
+        var offer = SceneObject.FindFirst<LobbySpecialOfferButton>(includeInactive: true)!;
+        game.RunUntil(() => offer.Sticker is { Transform.LocalScale.X: > 0.99f, HasRunningActions: false });
+
+        Assert.Equal("Special offer", game.TextOf("LobbySpecialOfferButton/Label"));
+        Assert.Equal(40000L.ToStringLocale(), offer.CoinsLabel!.Text);
+        Assert.Equal(StoreCatalogue.PriceOf(OfferSku)!.PriceText, offer.PriceLabel!.Text);
+        Assert.Equal(new Vector3(0, -92, 0), offer.Sticker!.Transform.LocalPosition);
+        Assert.Equal(15, offer.CoinsLabel.Transform.LocalPosition.Y);
+        Assert.Equal("", offer.StickerSettings.DecisionPoint);
+
+        game.RunUntil(() => Popup.FindPopups<PopupLoadingRegisterProduct>() is []);
+        game.Tap("LobbySpecialOfferButton");
+        game.Tap("Buy");
+        game.RunUntil(() => wallet.Balance(id, Currency.Coins) == coins + 40000);
+    }
+
+    [GameFact]
+    public void A_pack_on_offer_without_settings_knocks_the_first_lobby_button_and_hides_the_labels_the_settings_leave_out()
+    {
+        Assert.Equal(("LOBBY_BUTTON_0", OfferSku, 1f), Defaults(new System.Collections.Hashtable()));
+
+        var only = new LobbySpecialOfferButton.StickerConfig(new System.Collections.Hashtable { ["onlyprice"] = true, ["decisionpoint"] = "" });
+        Assert.True(only.OnlyPrice);
+        Assert.False(only.OnlyCurrency);
+        Assert.Equal("", only.DecisionPoint);
+        Assert.Equal("#000000FF", new LobbySpecialOfferButton.LabelConfig([]).ShadowColor);
+
+        static (string, string, float) Defaults(System.Collections.Hashtable table)
+        {
+            var config = new LobbySpecialOfferButton.StickerConfig(table);
+            return (config.DecisionPoint, config.PackToRequest, config.Scale);
+        }
+    }
+}
