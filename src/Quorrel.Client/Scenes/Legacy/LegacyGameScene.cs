@@ -306,6 +306,21 @@ public sealed class LegacyGameScene : GameScene
         }
     }
 
+    /// <summary>
+    /// The server tells the player of their own balances as they change, without a seat, as when a raise takes the stake: the
+    /// player's plate follows them.
+    /// </summary>
+    public override void OnReceivedLobbyUserVariables(IServerCommand command)
+    {
+        base.OnReceivedLobbyUserVariables(command);
+        if (command.GetParams()?["z"] is not null || LocalPlayerBox() is not { IsActive: true } mine)
+            return;
+        var record = new UserVariables(-1);
+        record.UpdateUser(command);
+        if (record.KorvaneId == mine.UserVars.KorvaneId)
+            mine.UpdateUserVariables(record, GameClient.Current?.GetRoomPairs() ?? false, TopMenuBaseSortingLayer - 1);
+    }
+
     /// <summary>A seated player takes a seat's plate and a small box on the strip.</summary>
     public override void ProcessPlayerStatus(WireObject? player)
     {

@@ -158,6 +158,10 @@ public sealed class LegacyMatchStakesTests
             ? [Locales.Get("ToastIncreaseBet.AcceptedBet", stake.ToStringLocale(), nick), Locales.Get("ToastIncreaseBet.AcceptedBet", (2 * stake).ToStringLocale(), nick)]
             : [Locales.Get("ToastIncreaseBet.CanceledBet", (2 * stake).ToStringLocale(), bot)];
         game.RunUntil(() => game.Texts.Any(toasts.Contains));
+
+        // The guest's plate follows the balance that the raise leaves.
+        var plate = ((KorvaneLib.GameScene)GameController.GetCurrentScene()!).LocalPlayerBox()!;
+        game.RunUntil(() => game.TextOf($"{plate.Name}/LabelCoins") == wallet.Balance(accountId, Currency.Coins).ToStringLocale());
         return taken;
     }
 }
