@@ -69,15 +69,18 @@ public static class AppRuntime
     /// <summary>Opens web and mail links only: links come from servers, and a desktop's opener would start programs too.</summary>
     public static bool OpenUrl(string? url)
     {
-        if (Uri.TryCreate(url, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https" or "mailto")
+        if (CanOpenUrl(url))
         {
-            UrlOpener?.Invoke(uri);
+            UrlOpener?.Invoke(new Uri(url!, UriKind.Absolute));
             return true;
         }
 
-        EngineLog.Warning($"Refused to open a link of the kind '{uri?.Scheme}'.");
+        EngineLog.Warning($"Refused to open a link of the kind '{(Uri.TryCreate(url, UriKind.Absolute, out var uri) ? uri.Scheme : "")}'.");
         return false;
     }
+
+    /// <summary>Whether <see cref="OpenUrl"/> would open the link: a web or mail address.</summary>
+    public static bool CanOpenUrl(string? url) => Uri.TryCreate(url, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https" or "mailto";
 
     public static void MoveToBackground() => Minimizer?.Invoke();
 

@@ -65,9 +65,11 @@ public sealed class OptionsMenuTests
         game.Run(1.5);
         Assert.Equal("Brindlecard", game.TextOf("Brindlecard/LabelName"));
 
-        // A touch asks for the game's page in the store, which a desktop has none of and so does not open.
+        // A touch asks for the game's page in the store; a desktop has no store app, so the page opens on the web.
         game.Tap("Brindlecard");
-        game.RunUntil(() => game.Log.Any(line => line.Message.Contains("Refused to open a link of the kind 'market'")));
+        game.RunUntil(() => game.OpenedLinks.Count > 0);
+        Assert.Equal(["https://play.google.com/store/apps/details?id=com.quorrel.brindlecard&hl=en"], game.OpenedLinks.Select(link => link.AbsoluteUri));
+        Assert.DoesNotContain(game.Log, line => line.Message.Contains("Refused to open", StringComparison.Ordinal));
     }
 
     [Fact]

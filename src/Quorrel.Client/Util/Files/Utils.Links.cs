@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 using Quorrel.Assets;
 
@@ -12,7 +13,18 @@ public static partial class Utils
 
     public static void OpenInBrowser(string url) => AppRuntime.OpenUrl(url);
 
-    public static void OpenAppStore(string id) => OpenInBrowser($"market://details?id={id}&hl={Locales.LocaleCode}");
+    public const string AppStoreAddress = "market://details?id={0}&hl={1}";
+
+    /// <summary>The same page of the platform's store on the web, for a device that has no store app to take the address above.</summary>
+    public const string AppStoreWebAddress = "https://play.google.com/store/apps/details?id={0}&hl={1}";
+
+    /// <summary>The store's page of the app; a desktop, which cannot open the store app's address, opens the page on the web.</summary>
+    public static void OpenAppStore(string id)
+    {
+        var address = string.Format(CultureInfo.InvariantCulture, AppStoreAddress, id, Locales.LocaleCode);
+        OpenInBrowser(AppRuntime.CanOpenUrl(address) ? address
+            : string.Format(CultureInfo.InvariantCulture, AppStoreWebAddress, Uri.EscapeDataString(id), Uri.EscapeDataString(Locales.LocaleCode)));
+    }
 
     public static void OpenAppPage() => OpenAppStore(Locales.Get("game.Android.AppId"));
 
