@@ -20,6 +20,8 @@ internal sealed class RoomPages : IGalleryPages
                 modes.Enabled = false;
                 return Kit.Screen("Lobby", Kit.Night(), modes.Rect().Fill(new Insets(0, 0, 200, 200)));
             });
+            // The event card after the modes asks the backend for its event, which this page has not; the event pages show it.
+            SceneObject.All().First(item => item.Name == "SpecialEvent").SetActive(false);
             foreach (var (count, holder) in new[] { ("4", "TwoPlayers"), ("12", "FourPlayers"), ("0", "TwoVsTwo") })
             {
                 SceneObject.All().First(item => item.Name == holder).Transform.Find("PlayerCount/Count")!.GetComponent<CanvasText>()!.Text = count;
