@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Quorrel.Backend.Campaigns;
+using Quorrel.Backend.Realtime;
 using Quorrel.Backend.Rewards;
 using Quorrel.Backend.Storage;
 
@@ -10,7 +11,8 @@ namespace Quorrel.Backend.Inventory;
 /// from, and the promotional codes that a player types in the older store. Any other uid is an invalid promo, said plainly rather
 /// than with a missing route.
 /// </summary>
-internal sealed class PromosFeature(InboxMessages inbox, PlayerInventory inventory, PromoCodes codes, Database database) : BackendFeature, ICampaignWriter
+internal sealed class PromosFeature(InboxMessages inbox, PlayerInventory inventory, PromoCodes codes, Database database, Zone zone)
+    : BackendFeature, ICampaignWriter
 {
     public const string AvatarPrefix = "avatar-";
     public const string Redeemed = "OK";
@@ -63,12 +65,17 @@ internal sealed class PromosFeature(InboxMessages inbox, PlayerInventory invento
         ? ItemCatalogue.Items.FirstOrDefault(item => ItemCatalogue.EquipmentTypeOf(item) == "avatar" && item.Skin == uid[AvatarPrefix.Length..])
         : null;
 
-    // An avatar is owned once: a player who has it already is told so, and nothing is granted twice.
+    // An avatar is owned once: a player who has it already is told so, and nothing is granted twice. The game hears of the new one
+    // as of any item granted.
     private string GrantAvatar(long accountId, CatalogueItem avatar) => database.Transaction(() =>
     {
         if (inventory.Of(accountId).Exists(owned => owned.ItemId == avatar.Id))
             return AlreadyGranted;
-        inventory.Grant(accountId, avatar);
+        var granted = inventory.Grant(accountId, avatar);
+        database.AfterCommit(() => zone.Push(accountId, ServerEvents.Lobby.GrantInventoryItems, new WireObject
+        {
+            ["addedItems"] = WireArray.Of([InventoryWire.Update(granted)]),
+        }));
         return Redeemed;
     });
 

@@ -14,7 +14,7 @@ internal sealed class RewardsContent : IContentModule
         Views.Register(LevelUpPopupTemplate.Build, closesOnOutsideTap: false);
         PopupLevelUpTemplate.Register();
         PopupPromoTemplate.Register();
-        MissionNotificationProgressTemplate.Register();
+        NotificationProgressTemplate.Register();
         PopupFreeCoinsTemplate.Register();
         PopupQuizzTemplate.Register();
         PopupDailyBonusTemplate.Register();

@@ -7,26 +7,9 @@ public static class NotificationsMissionsProgressManager
 {
     public const string TemplatePath = "Templates/Widgets/MissionNotificationProgressWidget";
 
-    private static Template? template;
-    private static bool loaded;
+    private static readonly Lazy<Template?> template = NotificationProgressManager.TemplateOf(TemplatePath, "MissionsNotifications");
 
-    public static Template? Template
-    {
-        get
-        {
-            if (!loaded)
-            {
-                loaded = true;
-                template = Redirector.LoadResource<Template>(TemplatePath);
-                if (template is null)
-                    KVLog.E(LogCat.UI, "Failed to initialize element template for MissionsNotifications. Check log for details!");
-                else
-                    KVLog.D(LogCat.UI, "MissionsNotifications Template initialized!");
-            }
-
-            return template;
-        }
-    }
+    public static Template? Template => template.Value;
 
     public static void AddNotification(DecisionPointType decisionPoint, Mission? mission, MissionResult? before, MissionResult after)
     {

@@ -132,6 +132,10 @@ public class LobbyScene : BaseLobbyScene
         if (client is not null)
             client.RequestUserProfile(client.Player.UserVariables.KorvaneId, Quorrel.Scenes.Lobby.LobbyScene.PROFILE_ZONE);
         OfferNoAdsAfterMatch();
+
+        // From the older lobby on, an item that moves a collection on shows that collection's progress.
+        Quorrel.Rewards.NotificationsCollectionsProgressManager.FollowGains(ActiveContainer.Get<Korvane.SDK.Services.Command.ICommandService>());
+
         ButtonsPreferencesManager.GetButtonsConfiguration(ButtonsPreferencesManager.GameUIZones.ROOMS, ConfigureServerButtons,
             error => CoreLogger.UI.Error("Error receiving LobbyButtonsConfiguration: {0}", error));
     }

@@ -4,7 +4,10 @@ using LegacyLobbyScene = KorvaneLib.LobbyScene;
 
 namespace Quorrel.Workbench;
 
-/// <summary>The older store over the older lobby, on each tab, its thanks for a pack with a bonus, the promo box and the free coins.</summary>
+/// <summary>
+/// The older store over the older lobby, on each tab, its thanks for a pack with a bonus, the promo box, the free coins and the
+/// progress toasts.
+/// </summary>
 internal sealed class LegacyStorePages : IGalleryPages
 {
     public IEnumerable<GalleryPage> Pages =>
@@ -36,6 +39,14 @@ internal sealed class LegacyStorePages : IGalleryPages
             game.RunUntil(() => Quorrel.Rewards.NotificationProgressManager.Instance.Current is { IsDestroyed: false } toast
                 && toast.Transform.LocalPosition.Y <= toast.posBottom.Y + 1);
         }) { Launches = true, SettleSeconds = 1.2 },
+        new("legacy-collection-toast", game =>
+        {
+            Arrive(game);
+            game.RunUntil(() => Quorrel.Inventory.UserCollectionsSettings.GetUserCollection("avatars") is { LastCheckedDate: > 0 });
+            Quorrel.Inventory.FastPromoApiRequest.OpenPromo("avatar-owl", null, null);
+            game.RunUntil(() => Quorrel.Rewards.NotificationProgressManager.Instance.Current is Quorrel.Rewards.CollectionNotificationProgressWidget
+                { IsDestroyed: false } toast && toast.Transform.LocalPosition.Y <= toast.posBottom.Y + 1);
+        }) { Launches = true, SettleSeconds = 1.6 },
         new("legacy-special-offer", SpecialOffer) { Launches = true, SettleSeconds = 1.5 },
         new("legacy-no-ads", game =>
         {

@@ -5,22 +5,26 @@ using Quorrel.Rewards;
 namespace Quorrel.Content;
 
 /// <summary>
-/// The mission progress toast: a slab at the top edge with the mission's logo, its title, its bar with the count, the word that
-/// it is complete, and its first reward.
+/// The progress toasts of a mission and of a collection: a slab at the top edge with the logo, the title, the bar with the count,
+/// the word that it is complete, and the first reward.
 /// </summary>
-internal static class MissionNotificationProgressTemplate
+internal static class NotificationProgressTemplate
 {
     private const float Width = 960;
     private const float Height = 240;
     private const int Order = 40;
 
-    public static void Register() => PackagedResources.RegisterTemplate(NotificationsMissionsProgressManager.TemplatePath, Build);
+    public static void Register()
+    {
+        PackagedResources.RegisterTemplate(NotificationsMissionsProgressManager.TemplatePath, Build<MissionNotificationProgressWidget>);
+        PackagedResources.RegisterTemplate(NotificationsCollectionsProgressManager.TemplatePath, Build<CollectionNotificationProgressWidget>);
+    }
 
-    public static SceneObject Build()
+    public static SceneObject Build<T>() where T : NotificationProgressWidget, new()
     {
         var side = Kit.RightToLeft ? -1 : 1;
         // The toast hangs from its top edge, which is where it stops when it has slid down.
-        var toast = new SceneObject(nameof(MissionNotificationProgressWidget));
+        var toast = new SceneObject(typeof(T).Name);
         var body = new SceneObject("Body");
         body.Transform.LocalPosition = new Vector3(0, -Height / 2, 0);
         toast.AddChild(body);
@@ -47,7 +51,7 @@ internal static class MissionNotificationProgressTemplate
         prize.Add(new GridLayout { MaxCols = 1, RowSpacing = 6 });
         foreach (var part in new[] { logo.SceneObject, title.SceneObject, bar, complete.SceneObject, prize })
             body.AddChild(part);
-        toast.Add<MissionNotificationProgressWidget>();
+        toast.Add<T>();
         return SystemPopupTemplates.OnPopupLayer(toast);
     }
 }
