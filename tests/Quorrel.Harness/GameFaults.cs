@@ -46,11 +46,15 @@ public sealed record GameFaults(int Seed, double MaxLatencySeconds = 2, double C
 
         // A late choice that reached the server after the turn it was for had ended; the next status moves the game on.
         "That is not yours to do now.",
-
-        // The answer for the voice's credential failed on the way, as the voice logs in again after a cut: the voice stays out, and
-        // the match is played on without it.
-        "Failed to login to VoIp system due to 'LoggedOut'",
     ];
+
+    /// <summary>
+    /// A voice login whose credential call was lost on the way: the voice says so, stays logged out, and its login then ends in that
+    /// state, which the match's voice reports in its turn. The match is played on without voice.
+    /// </summary>
+    public const string LostVoiceCredential = "Login Error Rest Response";
+
+    public const string VoiceStayedOut = "Failed to login to VoIp system due to 'LoggedOut'";
 
     /// <summary>
     /// A join of the lobby's chat room whose frame found the push socket closed and was dropped, so that it timed out. A cut of the
@@ -74,7 +78,7 @@ public sealed partial class Game
     /// Forgives the errors that <see cref="GameFaults.Forgiven"/> names, and a timed-out chat join when the player then gets into the
     /// lobby's room, and gives their number.
     /// </summary>
-    public int ForgiveFaults() => GameFaults.Forgiven.Sum(Forgive) + ForgiveTimedOutChatJoins();
+    public int ForgiveFaults() => ForgiveVoiceLeftOut() + GameFaults.Forgiven.Sum(Forgive) + ForgiveTimedOutChatJoins();
 
     /// <summary>
     /// Whether the player is in the lobby's chat room, or gets there within the limit while the lobby shows, as one who stays in the
@@ -85,15 +89,43 @@ public sealed partial class Game
         bool InRoom() => ActiveContainer.ContainsService(typeof(ILobbyChatService))
             && ActiveContainer.Get<ILobbyChatService>().DefaultChatRoom?.JoinStatus == ZrChatRoom.UserStatus.Joined;
 
+        // A notice of a lost connection that comes up meanwhile waits for its button, which a person in the lobby taps.
         try
         {
-            RunUntil(() => InRoom() || GameController.GetCurrentScene() is not LobbyScene, limitSeconds);
+            RunUntil(() => !PointerPlayer.ConfirmNotice(this) && (InRoom() || GameController.GetCurrentScene() is not LobbyScene), limitSeconds);
         }
         catch (TimeoutException)
         {
         }
 
         return InRoom();
+    }
+
+    /// <summary>
+    /// A voice login that stayed logged out is forgiven only after a lost credential call, one for each, and only under faults: any
+    /// other cause is still a fault.
+    /// </summary>
+    private int ForgiveVoiceLeftOut()
+    {
+        if (faults is null)
+        {
+            return 0;
+        }
+
+        var (lost, pardons) = (0, 0);
+        foreach (var line in Log.Where(line => line.Severity >= LogSeverity.Error))
+        {
+            if (line.Message.Contains(GameFaults.LostVoiceCredential))
+            {
+                lost++;
+            }
+            else if (line.Message.Contains(GameFaults.VoiceStayedOut) && lost > 0)
+            {
+                (lost, pardons) = (lost - 1, pardons + 1);
+            }
+        }
+
+        return Forgive(GameFaults.VoiceStayedOut, pardons);
     }
 
     private int ForgiveTimedOutChatJoins()

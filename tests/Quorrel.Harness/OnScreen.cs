@@ -15,6 +15,53 @@ internal static class OnScreen
     /// <summary>Whether a tap would reach one of the objects on the path now.</summary>
     public static bool IsTappable(string path) => Find(path).Any(item => Aim(item).Obstacle is null);
 
+    /// <summary>
+    /// What <see cref="Find"/> gives, from one look at the scenes a frame. They change only while a frame runs, so a player who looks
+    /// for many things between two frames, as the match's player does at every frame, need not gather every object for each. Not for
+    /// code that changes the scenes itself between frames.
+    /// </summary>
+    public static IEnumerable<SceneObject> FindBetweenFrames(string path)
+    {
+        var names = path.Split('/');
+        return LookBetweenFrames().ByName.TryGetValue(names[^1], out var named)
+            ? named.Where(item => LiesUnder(item.Transform, names[..^1]) && IsShown(item))
+            : [];
+    }
+
+    /// <inheritdoc cref="FindBetweenFrames"/>
+    public static bool IsTappableBetweenFrames(string path) => FindBetweenFrames(path).Any(item => Aim(item).Obstacle is null);
+
+    /// <summary>Every object of the loaded scenes, from the same look as <see cref="FindBetweenFrames"/>.</summary>
+    public static IReadOnlyList<SceneObject> AllBetweenFrames() => LookBetweenFrames().All;
+
+    private static (int Frame, List<SceneObject> All, Dictionary<string, List<SceneObject>> ByName)? lastLook;
+
+    private static (int Frame, List<SceneObject> All, Dictionary<string, List<SceneObject>> ByName) LookBetweenFrames()
+    {
+        if (lastLook is { } look && look.Frame == Clock.FrameCount)
+        {
+            return look;
+        }
+
+        var all = SceneObject.All();
+        Dictionary<string, List<SceneObject>> byName = [];
+        foreach (var item in all)
+        {
+            var name = item.Transform.Name;
+            name = name.EndsWith(CloneSuffix, StringComparison.Ordinal) ? name[..^CloneSuffix.Length] : name;
+            if (!byName.TryGetValue(name, out var named))
+            {
+                byName[name] = named = [];
+            }
+
+            named.Add(item);
+        }
+
+        lastLook = (Clock.FrameCount, all, byName);
+        return lastLook.Value;
+    }
+
+
     public static bool IsShown(SceneObject item) =>
         item.ActiveInHierarchy && CanvasGroup.AlphaAt(item.Transform) > 0 && item.Transform.WorldScale is { X: not 0, Y: not 0 };
 
@@ -79,7 +126,10 @@ internal static class OnScreen
         return camera?.WorldToScreenPoint(center) ?? new Vector2(float.NaN);
     }
 
-    private static bool IsNamed(Transform transform, string name) => transform.Name == name || transform.Name == name + CloneSuffix;
+    // Without building the clone's name, since every object is asked for every path.
+    private static bool IsNamed(Transform transform, string name) => transform.Name == name
+        || (transform.Name.Length == name.Length + CloneSuffix.Length && transform.Name.StartsWith(name, StringComparison.Ordinal)
+            && transform.Name.EndsWith(CloneSuffix, StringComparison.Ordinal));
 
     private static bool LiesUnder(Transform transform, string[] ancestors)
     {

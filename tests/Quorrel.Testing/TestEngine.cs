@@ -102,6 +102,17 @@ public class TestEngine : IDisposable
             return unexpected.RemoveAll(line => line.Message.Contains(text));
     }
 
+    /// <summary>Forgives at most so many of the errors containing the text, the earliest first, and gives their number.</summary>
+    public int Forgive(string text, int most)
+    {
+        lock (log)
+        {
+            var forgiven = unexpected.Where(line => line.Message.Contains(text)).Take(most).ToList();
+            unexpected.RemoveAll(forgiven.Contains);
+            return forgiven.Count;
+        }
+    }
+
     public virtual void Dispose()
     {
         // A call that ended after the shutdown would log into a copy that has quit, or write into a folder that is being deleted.

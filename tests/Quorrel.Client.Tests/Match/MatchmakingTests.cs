@@ -72,6 +72,23 @@ public class MatchmakingTests
         Assert.True(matchmaking.Boxes[0].IsEnabled && matchmaking.Boxes[1].IsEnabled && matchmaking.Boxes[2].IsEnabled);
     }
 
+    [GameFact]
+    public void Seated_players_before_the_first_status_find_it_no_ones_turn_until_the_status_comes()
+    {
+        // As in a match scene loaded again while the connection is down: the players are known from before, the status is not.
+        using var engine = new TestEngine();
+        var (stage, _) = Open(maxPlayers: 2);
+        stage.Status([0, 1], local: 0);
+        engine.Step();
+        var turns = ActiveContainer.Get<IPlayerStatusProvider>();
+        var before = (turns.GetCurrentPlayerZone(), turns.IsLocalTurn());
+
+        ActiveContainer.Get<IStatusProvider>().OnStatusReceived(new GameStatus("{\"state\":\"PREPARING_MOVE\",\"playerTurnZone\":0}"));
+
+        Assert.Equal((-1, false), before);
+        Assert.Equal(0, turns.GetCurrentPlayerZone());
+    }
+
     private static (Stage Stage, Seats Matchmaking) Open(int maxPlayers)
     {
         var controller = new Controller { MaxPlayers = maxPlayers };

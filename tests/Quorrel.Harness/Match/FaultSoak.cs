@@ -1,6 +1,7 @@
 using System.Reflection;
 using Quorrel.Backend.Match;
 using Quorrel.Lobby;
+using LobbyScene = Quorrel.Scenes.Lobby.LobbyScene;
 
 namespace Quorrel.Harness;
 
@@ -94,6 +95,7 @@ public static class FaultSoak
         PointerMatch.WaitForMatch(game, PointerMatch.PickRoom(game, plan));
         var player = new PointerPlayer(game, ActiveContainer.Get<ILobbyMode>().GetPlayerKorvaneId(), new Random(plan.Seed));
         var rolls = 1 + plan.Seed / RestartEvery % 2;
+        var match = player.ServerMatch ?? throw new InvalidOperationException("The server has the player in no match.");
         game.RunUntil(
             () =>
             {
@@ -103,9 +105,20 @@ public static class FaultSoak
                     throw new InvalidOperationException($"Out of step with the server: {wrong}");
                 }
 
-                return player.Rolls >= rolls;
+                return player.Rolls >= rolls || PointerMatch.IsOver(match);
             },
             600);
+
+        // A match that began part-way may end before the player's rolls, when the server played them for him while the connection
+        // was cut: there is nothing left to quit then, and the player goes back to the lobby from the results.
+        if (player.Rolls < rolls)
+        {
+            game.TapUnlessGone("EndGamePopup/Lobby");
+            game.RunUntil(() => GameController.GetCurrentScene() is LobbyScene && !Traveler.IsTraveling);
+            return game.GetsIntoLobbyChat()
+                ? $"over after {player.Rolls} rolls and {game.Cuts} cuts, before the restart"
+                : throw new InvalidOperationException("The player never got into the lobby's chat room.");
+        }
 
         var before = $"restarted after {player.Rolls} rolls and {game.Cuts} cuts, ";
         var again = game.Restart();

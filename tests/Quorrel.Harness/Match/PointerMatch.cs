@@ -1,5 +1,6 @@
 using Quorrel.Backend.Economy;
 using Quorrel.Backend.Match;
+using Quorrel.Domain.Signals.Game;
 using Quorrel.Lobby;
 using Quorrel.Match;
 using GameScene = Quorrel.Scenes.Game.GameScene;
@@ -36,7 +37,8 @@ public sealed record MatchPlan(BoardGame Game, string Format = MatchPlan.Two, in
 }
 
 /// <summary>What happened in a match that was played to its end.</summary>
-public sealed record MatchReport(int Taps, int Checks, int Turns, int TimeOuts, bool Won, long Coins);
+/// <param name="BotTurnSeconds">The median bot turn without a kill, in game time: the pace the server and the board keep.</param>
+public sealed record MatchReport(int Taps, int Checks, int Turns, int TimeOuts, bool Won, long Coins, double BotTurnSeconds);
 
 /// <summary>A whole match, as a player plays it by pointer: from the login or the lobby, through a room's Play button and the board, to the results and back.</summary>
 public static class PointerMatch
@@ -203,6 +205,7 @@ public static class PointerMatch
         var turns = 0;
         var (lastStep, lastChange) = ("", Clock.Time);
         var hasBegun = false;
+        var botTurns = BotTurnTimes();
         game.RunUntil(
             () =>
             {
@@ -211,7 +214,7 @@ public static class PointerMatch
                 {
                     (lastStep, lastChange) = (step, Clock.Time);
                 }
-                else if (Clock.Time - lastChange > StuckSeconds && !game.IsShown("EndGamePopup/Lobby") && !IsOverInLobby(match))
+                else if (Clock.Time - lastChange > StuckSeconds && !OnScreen.FindBetweenFrames("EndGamePopup/Lobby").Any() && !IsOverInLobby(match))
                 {
                     throw new TimeoutException($"Nothing has happened for {StuckSeconds} s: {step}. The screen says: {string.Join(" | ", game.Texts)}");
                 }
@@ -239,12 +242,25 @@ public static class PointerMatch
                     }
                 }
 
-                return game.IsShown("EndGamePopup/Lobby") || IsOverInLobby(match);
+                return IsOver(match);
             },
             MatchLimitSeconds);
 
         // Back in the lobby there is no board left to compare, nor any results to take a picture of.
         var overInLobby = IsOverInLobby(match);
+        if (!overInLobby && player.Compare(match.Game.Position) is not null)
+        {
+            // The move that ended the match may still be playing out under the results, as when a reload left the board behind the
+            // server: it has the time that the board has to catch up at any rest.
+            try
+            {
+                game.RunUntil(() => player.Compare(match.Game.Position) is null, PointerPlayer.CatchUpSeconds);
+            }
+            catch (TimeoutException)
+            {
+            }
+        }
+
         if (!overInLobby && player.Compare(match.Game.Position) is { } last)
         {
             throw new InvalidOperationException($"The last board is out of step with the server: {last}");
@@ -263,8 +279,36 @@ public static class PointerMatch
         var stored = game.Backend.Get<Wallet>().Balance(accountId, Currency.Coins);
         game.RunUntil(() => GameClient.Get()!.Player.UserVariables.Coins == stored, 10);
         var won = match.Game.Winners.Contains(zone);
-        return new MatchReport(player.Taps, player.Checks, turns, player.TimeOuts, won, stored);
+        var median = botTurns.Count == 0 ? double.NaN : botTurns.Order().ElementAt(botTurns.Count / 2);
+        return new MatchReport(player.Taps, player.Checks, turns, player.TimeOuts, won, stored, Math.Round(median, 2));
     }
+
+    /// <summary>
+    /// Times the bots' turns that kill nothing, from their start to their end as the board shows them: a kill has a show of its own.
+    /// </summary>
+    private static List<double> BotTurnTimes()
+    {
+        List<double> turns = [];
+        double? started = null;
+        var hasKilled = false;
+        var signals = ActiveContainer.Get<ISignalBus>();
+        signals.Subscribe<StartedTurnSignal>(_ => (started, hasKilled) = (Clock.PreciseTime, false));
+        signals.Subscribe<FinishedPreKillMovementSignal>(_ => hasKilled = true);
+        signals.Subscribe<EnterMovementSignal>(movement => hasKilled |= movement.HasKill);
+        signals.Subscribe<EndedTurnSignal>(turn =>
+        {
+            if (!turn.IsLocalTurn && started is { } at && !hasKilled)
+            {
+                turns.Add(Clock.PreciseTime - at);
+            }
+
+            started = null;
+        });
+        return turns;
+    }
+
+    /// <summary>The results are up, or the match ended while the connection was lost and the player is back in the lobby.</summary>
+    public static bool IsOver(MatchRoom match) => OnScreen.FindBetweenFrames("EndGamePopup/Lobby").Any() || IsOverInLobby(match);
 
     /// <summary>
     /// A connection lost as the last move ends the match is recovered into the lobby, since the match is over, without the results

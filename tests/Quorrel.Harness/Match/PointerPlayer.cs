@@ -26,7 +26,7 @@ public sealed class PointerPlayer(Game game, long accountId, Random choices)
     private float lastTapTime;
     private float lastTakeBack = float.NegativeInfinity;
     /// <summary>How long a drawn board may take to show what the server has, with the server waiting.</summary>
-    private const float CatchUpSeconds = 4;
+    public const float CatchUpSeconds = 4;
 
     private (string Position, float Since)? disagreement;
     private string? positionAtRest;
@@ -62,8 +62,9 @@ public sealed class PointerPlayer(Game game, long accountId, Random choices)
     /// A notice of a connection problem is up: its dim hides the game, or it offers its one button alone, with neither a cancel nor a
     /// close button, as the plain connection notice does.
     /// </summary>
-    public static bool IsNoticeUp => OnScreen.IsTappable(Notice)
-        && (OnScreen.Find("GenericPopup/CustomDim").Any() || !OnScreen.Find("GenericPopup/Cancel").Any() && !OnScreen.Find("GenericPopup/Close").Any());
+    public static bool IsNoticeUp => OnScreen.IsTappableBetweenFrames(Notice)
+        && (OnScreen.FindBetweenFrames("GenericPopup/CustomDim").Any()
+            || !OnScreen.FindBetweenFrames("GenericPopup/Cancel").Any() && !OnScreen.FindBetweenFrames("GenericPopup/Close").Any());
 
     /// <summary>
     /// Taps the one button of a connection notice, in the game's popup or, over the splash, in its dialog; false when none is up.
@@ -77,8 +78,8 @@ public sealed class PointerPlayer(Game game, long accountId, Random choices)
         }
 
         string[] single = [.. new[] { "Horizontal", "Vertical" }.SelectMany(layout => new[] { 0, 1 }.Select(index => $"NativeDialog/{layout}/Button{index}"))
-            .Where(path => OnScreen.Find(path).Any())];
-        if (single is [var button] && OnScreen.IsTappable(button))
+            .Where(path => OnScreen.FindBetweenFrames(path).Any())];
+        if (single is [var button] && OnScreen.IsTappableBetweenFrames(button))
         {
             game.Tap(button);
             return true;
@@ -107,7 +108,7 @@ public sealed class PointerPlayer(Game game, long accountId, Random choices)
         // On a slow network the switch may be on its way out as it shows, so the player reaches for it only once it can be tapped. It
         // may still go as the player reaches for it, as when a match that loads again hands the seat back by itself: then the player
         // goes on with the turn.
-        if (Clock.Time - lastTakeBack > PatienceSeconds && OnScreen.IsTappable("AutoMove/AutoMoveButton"))
+        if (Clock.Time - lastTakeBack > PatienceSeconds && OnScreen.IsTappableBetweenFrames("AutoMove/AutoMoveButton"))
         {
             lastTakeBack = Clock.Time;
             if (game.TapUnlessGone("AutoMove/AutoMoveButton"))
@@ -125,7 +126,7 @@ public sealed class PointerPlayer(Game game, long accountId, Random choices)
 
         (lastTappedIn, lastTapTime) = (state, Clock.Time);
         // Only dice that a tap would reach now: a notice may be on its way over them.
-        if (state is RollingDiceState && OnScreen.IsTappable("PlayerBox0/DiceButton"))
+        if (state is RollingDiceState && OnScreen.IsTappableBetweenFrames("PlayerBox0/DiceButton"))
         {
             Rolls++;
             Tap(() => game.Tap("PlayerBox0/DiceButton"));
@@ -183,11 +184,18 @@ public sealed class PointerPlayer(Game game, long accountId, Random choices)
             }
         }
 
-        var drawn = string.Join(' ', Views().Select(view => view.Transform.Position.ToString()));
+        // The drawn board is looked at only between moves and once the server's has stopped, which is when it can come to rest.
         var isBetweenMoves = Machine?.StateMachine.CurrentState is RollingDiceState or SpectatingRollDiceState;
-        quietFrames = isBetweenMoves && position == lastPosition && drawn == lastDrawn ? quietFrames + 1 : 0;
-        (lastPosition, lastDrawn) = (position, drawn);
-        if (quietFrames < RestFrames || position == positionAtRest)
+        if (!isBetweenMoves || position != lastPosition || position == positionAtRest)
+        {
+            (quietFrames, lastPosition, lastDrawn) = (0, position, null);
+            return null;
+        }
+
+        var drawn = string.Join(' ', Views().Select(view => view.Transform.Position.ToString()));
+        quietFrames = drawn == lastDrawn ? quietFrames + 1 : 0;
+        lastDrawn = drawn;
+        if (quietFrames < RestFrames)
         {
             return null;
         }
@@ -245,7 +253,7 @@ public sealed class PointerPlayer(Game game, long accountId, Random choices)
     private static bool IsBoardDrawn => ActiveContainer.Get<ISquarePositionProvider>().GetBoardPiece(0, 0) is not null;
 
     private static IEnumerable<PawnView> Views() =>
-        SceneObject.All().Select(item => item.GetComponent<PawnView>()).OfType<PawnView>().Where(view => view.SceneObject.ActiveInHierarchy);
+        OnScreen.AllBetweenFrames().Select(item => item.GetComponent<PawnView>()).OfType<PawnView>().Where(view => view.SceneObject.ActiveInHierarchy);
 
     private void Tap(Action tap)
     {

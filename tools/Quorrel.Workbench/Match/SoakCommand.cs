@@ -27,15 +27,26 @@ internal static class SoakCommand
             Description = "Log everything down to the debug lines, for the logs that --shots saves; a restarted game from its first rolls "
                 + "after the start.",
         };
+        var parallel = new Option<int>("--parallel")
+        {
+            Description = "Play in this many processes at once, each with a backend of its own and its own run of the seeds; every match "
+                + "is still reported with its seed.",
+            DefaultValueFactory = _ => 1,
+        };
         var command = new Command("soak", "Play many matches over both games and every format; fail with the seed of any that went wrong.")
         {
-            matches, seed, faults, shots, verbose,
+            matches, seed, faults, shots, verbose, parallel,
         };
         command.SetAction(parsed =>
         {
             var (count, first) = (parsed.GetValue(matches), parsed.GetValue(seed));
             var folder = parsed.GetValue(shots) is { } given ? Directory.CreateDirectory(given).FullName : "";
             var chosen = ChosenFaults(parsed, faults);
+            if (parsed.GetValue(parallel) is > 1 and var processes)
+            {
+                return InProcesses(Math.Min(processes, count), count, first, chosen, folder, parsed.GetValue(verbose));
+            }
+
             var failed = 0;
             for (var match = 0; match < count; match++)
             {
@@ -53,6 +64,76 @@ internal static class SoakCommand
             return failed == 0 ? 0 : 1;
         });
         return command;
+    }
+
+    /// <summary>
+    /// Shares the seeds out in runs that follow one another, one run to each process, passes on every line they print as it comes,
+    /// and counts the matches: one that a process never reported, because it died, counts as failed.
+    /// </summary>
+    private static int InProcesses(int processes, int count, int first, string faults, string shots, bool verbose)
+    {
+        var clock = Stopwatch.StartNew();
+        var failed = 0;
+        var gate = new Lock();
+        var runs = Enumerable.Range(0, processes).Select(index =>
+        {
+            var start = first + (index * count / processes);
+            var length = first + ((index + 1) * count / processes) - start;
+            List<string> arguments = ["soak", "--matches", $"{length}", "--seed", $"{start}"];
+            arguments.AddRange(faults == "" ? [] : ["--faults", .. faults.Split(' ')]);
+            arguments.AddRange(shots == "" ? [] : ["--shots", shots]);
+            arguments.AddRange(verbose ? ["--verbose"] : []);
+            var info = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true };
+            foreach (var argument in BenchCommand.WorkbenchArguments([.. arguments]))
+            {
+                info.ArgumentList.Add(argument);
+            }
+
+            return (Length: length, Process: Process.Start(info)!);
+        }).ToList();
+
+        var readers = runs.Select(run => Task.Run(() =>
+        {
+            // A match's report comes before its verdict, and both are printed together, so that another's lines do not come between.
+            var reported = 0;
+            List<string> lines = [];
+            while (run.Process.StandardOutput.ReadLine() is { } line)
+            {
+                var (isOk, isFailed) = (line.StartsWith("ok ", StringComparison.Ordinal), line.StartsWith("FAILED ", StringComparison.Ordinal));
+                if (!line.EndsWith("matches were played through without a fault.", StringComparison.Ordinal))
+                {
+                    lines.Add(line);
+                }
+
+                if (isOk || isFailed)
+                {
+                    reported++;
+                    lock (gate)
+                    {
+                        failed += isFailed ? 1 : 0;
+                        lines.ForEach(Console.WriteLine);
+                    }
+
+                    lines.Clear();
+                }
+            }
+
+            run.Process.WaitForExit();
+            if (reported < run.Length)
+            {
+                lock (gate)
+                {
+                    failed += run.Length - reported;
+                    Console.WriteLine(
+                        $"FAILED the process for {run.Length} matches ended with exit code {run.Process.ExitCode} after {reported} of them");
+                }
+            }
+        })).ToArray();
+        Task.WaitAll(readers);
+        Console.WriteLine(
+            $"{count - failed} of {count} matches were played through without a fault, in {processes} processes and "
+            + $"{clock.Elapsed.TotalMinutes:0} minutes.");
+        return failed == 0 ? 0 : 1;
     }
 
     /// <summary>The option that names the faults, all of them when it names none.</summary>

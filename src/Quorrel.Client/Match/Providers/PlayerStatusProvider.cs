@@ -42,7 +42,7 @@ public sealed class PlayerStatusProvider : MatchDataProvider, IPlayerStatusProvi
 
     public bool IsLocalTurn() => IsLocalTurn(GetCurrentPlayerZone());
 
-    public bool IsLocalTurn(int playerZone) => playerZone == GetLocalPlayerZone();
+    public bool IsLocalTurn(int playerZone) => playerZone != NoZone && playerZone == GetLocalPlayerZone();
 
     public int GetLocalPlayerZone()
     {
@@ -54,7 +54,10 @@ public sealed class PlayerStatusProvider : MatchDataProvider, IPlayerStatusProvi
         return localZone;
     }
 
-    public int GetCurrentPlayerZone() => statusProvider.Status!.PlayerTurnZone;
+    /// <summary>
+    /// No one's, before the match's first status: a match scene loaded again while the connection is down starts without one.
+    /// </summary>
+    public int GetCurrentPlayerZone() => statusProvider.Status?.PlayerTurnZone ?? NoZone;
 
     public IPlayerStatusDataWrapper? GetCurrentPlayerPlaying() => GetPlayerWithPosition(GetCurrentPlayerZone());
 

@@ -19,6 +19,7 @@ public sealed class PlayerTurnManager : Actor
     [InjectionPoint] private readonly ServiceBridge<IReconnectionHandler> reconnectionHandler = null!;
     private readonly OnDemandServiceBridge<IGameModeController> gameModeController = new();
     private readonly OnDemandServiceBridge<ISoundManager> soundManager = new();
+    private readonly OnDemandServiceBridge<IStatusProvider> matchStatus = new();
     private readonly SignalSubscriptions signals = new();
     private readonly CancellationScope waits = new();
 
@@ -55,6 +56,10 @@ public sealed class PlayerTurnManager : Actor
     private async FrameTask ShowFirstTurn()
     {
         await gameModeController.Service.PlayersCreatedCompletionSource.Task.WithCancellation(waits.Token);
+
+        // A match scene loaded again while the connection is down has its players from before and no status yet: its first turn is
+        // shown once the status comes back.
+        await FrameTask.WaitUntil(() => matchStatus.Service.Status is not null, waits.Token);
         BeginTurn(playerStatusProvider.Service.IsLocalTurn(), box => box.ActivateDiceStack().Forget());
     }
 
