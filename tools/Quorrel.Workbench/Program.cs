@@ -14,4 +14,5 @@ return new RootCommand("Tools for those who work on Quorrel.")
     WindowBenchmark.CreateProbe(),
     MatchCommand.Create(),
     SoakCommand.Create(),
+    FloodCommand.Create(),
 }.Parse(args).Invoke();
