@@ -154,26 +154,31 @@ public class TweenTests
     }
 
     [GameFact]
-    public void A_tween_that_loops_for_ever_moves_in_steps_and_asks_for_the_next_while_one_that_ends_moves_every_frame()
+    public void Tweens_that_loop_for_ever_move_together_in_steps_and_ask_for_the_next_while_one_that_ends_moves_every_frame()
     {
         using var engine = new TestEngine();
-        var (endless, once) = (NewTransform(), NewTransform());
+        var (endless, later, once) = (NewTransform(), NewTransform(), NewTransform());
         endless.MoveTo(new Vector3(10, 0, 0), 1).WithEase(EaseKind.Linear).WithLoops(Tween.Endless, LoopKind.Yoyo);
         once.MoveTo(new Vector3(10, 0, 0), 1).WithEase(EaseKind.Linear);
+        engine.Step(3);
+        later.MoveTo(new Vector3(10, 0, 0), 1).WithEase(EaseKind.Linear).WithLoops(Tween.Endless, LoopKind.Yoyo);
 
         HashSet<float> endlessPlaces = [], oncePlaces = [];
-        var asksInTime = true;
+        var (asksInTime, movesTogether) = (true, true);
         for (var frame = 0; frame < 30; frame++)
         {
+            var (before, laterBefore) = (endless.Position.X, later.Position.X);
             engine.Step(1);
             endlessPlaces.Add(endless.Position.X);
             oncePlaces.Add(once.Position.X);
             asksInTime &= FrameLoop.SecondsUntilAskedFrame <= 1 / Tween.EndlessStepsPerSecond + 1e-4;
+            movesTogether &= frame == 0 || (before != endless.Position.X) == (laterBefore != later.Position.X);
         }
 
         Assert.Equal(30, oncePlaces.Count);
         Assert.InRange(endlessPlaces.Count, 7, 8);
         Assert.True(asksInTime);
-        Assert.InRange(endless.Position.X, 4, 5.1f);
+        Assert.True(movesTogether);
+        Assert.InRange(endless.Position.X, 4, 6);
     }
 }
