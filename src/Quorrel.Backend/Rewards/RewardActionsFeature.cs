@@ -12,8 +12,10 @@ public sealed record RewardActionBenefit(int Id, string Description, long Amount
     public WireObject Describe() => new() { ["t"] = 2, ["id"] = Id, ["de"] = Description, ["int"] = (int)Amount };
 }
 
-/// <summary>An action of the older lobby that pays once a period, once the client reports at least the required count.</summary>
-public sealed record RewardAction(string Name, int Required, long EveryMs, RewardActionBenefit[] Benefits);
+/// <summary>
+/// An action of the older lobby that pays once a period, or once ever, once the client reports at least the required count.
+/// </summary>
+public sealed record RewardAction(string Name, int Required, long EveryMs, RewardActionBenefit[] Benefits, bool Once = false);
 
 /// <summary>
 /// The older lobby's paid actions. Asking about one answers what it would pay now, or no benefits when it has paid this period or
@@ -79,6 +81,6 @@ internal sealed class RewardActionsFeature(Database database, TimeProvider time,
     private bool IsDue(long accountId, RewardAction action)
     {
         var paidAt = database.Number($"SELECT paid_at FROM reward_actions WHERE account_id = {accountId} AND action = {action.Name}");
-        return paidAt is null || time.GetUtcNow().ToUnixTimeMilliseconds() - paidAt.Value >= action.EveryMs;
+        return paidAt is null || (!action.Once && time.GetUtcNow().ToUnixTimeMilliseconds() - paidAt.Value >= action.EveryMs);
     }
 }

@@ -19,5 +19,6 @@ internal sealed class RewardsContent : IContentModule
         PopupQuizzTemplate.Register();
         PopupDailyBonusTemplate.Register();
         PopupDailyBonusRouletteTemplate.Register();
+        PopupDailyGiftTemplates.Register();
     }
 }

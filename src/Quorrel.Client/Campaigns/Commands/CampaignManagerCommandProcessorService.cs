@@ -30,7 +30,7 @@ public class CampaignManagerCommandProcessorService : ICampaignManagerCommandPro
             ["payment.pack"] = (_, data) => PurchasePack(data.GetHash("pack_data").GetHash("pack")),
             ["open.store"] = (content, _) => OpenStore(content.GetString("type", "") ?? "", content.GetBool("openInventory", false)),
             ["open.friends"] = (_, _) => FacebookController.EnsureLoggedIn(
-                () => GameController.GetCurrentScene()?.OpenPopup<Quorrel.Friends.PopupInviteFriends>(), "facebook.loginreminder",
+                () => GameController.GetCurrentScene()?.OpenPopup<Quorrel.Friends.PopupInviteFriends>(popup => popup.Init()), "facebook.loginreminder",
                 "PopupSystem.FacebookLoginReminder"),
             ["show_ad"] = (content, _) => ShowAd(content),
             ["theme"] = (content, _) => ApplyTheme(content.GetString("theme", "") ?? ""),

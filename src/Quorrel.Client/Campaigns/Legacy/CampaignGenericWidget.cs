@@ -24,6 +24,7 @@ public class CampaignGenericWidget : Node
     public const int CHRISTMAS_REWARD_ACTION_USAGE = 0;
     public const string EXTRA_INFO_USE_WEBVIEW = "webview";
     public const int InviteBatch = 50;
+    public const float InviteRetrySeconds = 0.5f;
 
     private readonly OnDemandServiceBridge<ICurrencyStoreViewService> currentStoreView = new();
 
@@ -33,6 +34,7 @@ public class CampaignGenericWidget : Node
     private string extraInfo = "";
     private string remoteResource = "";
     private int cachedLotteryTicket;
+    private bool rewardClaimed;
 
     public CampaignDestination destination { get; private set; } = CampaignDestination.UNKNOWN;
 
@@ -43,6 +45,10 @@ public class CampaignGenericWidget : Node
     public List<List<string>> friendsToInvite { get; } = [];
 
     public List<string> listFacebookFriends { get; } = [];
+
+    public bool giveReward { get; private set; }
+
+    public bool inviteQueueFinished { get; private set; }
 
     private PopupCampaign? ParentPopup => GetComponentInParent<PopupCampaign>();
 
@@ -118,6 +124,7 @@ public class CampaignGenericWidget : Node
         var action = answer.GetString("d", "");
         if (action == INVITE_ALL_REWARD_ACTION && answer?.ContainsKey("benefits") == true)
         {
+            LoadInvitableFriends();
             buttonSelect?.OnTouched = _ => InviteAllFriends();
             CanShow = true;
         }
@@ -131,16 +138,59 @@ public class CampaignGenericWidget : Node
     }
 
     /// <summary>
-    /// Cuts the friends into batches of fifty for the invitations. The friends come from the platform's social sign-in, which this
-    /// build has not, so the list is empty, no invitation goes out and the reward is never claimed; the campaign closes as accepted.
+    /// Cuts the friends into batches of fifty and sends them one after another from the game controller, so that the queue outlives
+    /// the popup, which closes as accepted once the last batch has gone. The reward is claimed once, for the number of batches, at
+    /// the first answer after the queue ended when some invitation counted.
     /// </summary>
-    // TODO(account): send each batch as one invitation once the social sign-in lists friends, and claim the reward with
-    // "lobby.action" for the number of batches after the first invitation that succeeds.
     public void InviteAllFriends()
     {
         friendsToInvite.Clear();
         friendsToInvite.AddRange(listFacebookFriends.Chunk(InviteBatch).Select(batch => batch.ToList()));
+        GameController.Instance.StartRoutine(SendInvitations(friendsToInvite.Count));
+    }
+
+    private IEnumerator SendInvitations(int batches)
+    {
+        foreach (var batch in friendsToInvite)
+        {
+            while (FacebookController.Instance.isSendingInvitation)
+            {
+                yield return Wait.Seconds(InviteRetrySeconds);
+            }
+
+            FacebookController.Instance.SendInvitation(Locales.Get("Facebook.Invitation"), [.. batch], sent => OnInvitationAnswered(sent, batches));
+            batch.Clear();
+        }
+
+        inviteQueueFinished = true;
         Close();
+    }
+
+    private void OnInvitationAnswered(bool sent, int batches)
+    {
+        giveReward |= sent;
+        if (inviteQueueFinished && giveReward && !rewardClaimed)
+        {
+            rewardClaimed = true;
+            GameClient.Current?.RequestLobbyAction(INVITE_ALL_REWARD_ACTION, batches);
+        }
+    }
+
+    private void LoadInvitableFriends()
+    {
+        if (!ConnectionHelpers.IsLoggedWithFacebook())
+        {
+            return;
+        }
+
+        FacebookController.Instance.ListInvitableFriends(result =>
+        {
+            if (string.IsNullOrEmpty(result.Error) && FacebookFriend.ListFrom(result.RawResult) is { Count: > 0 } friends)
+            {
+                listFacebookFriends.Clear();
+                listFacebookFriends.AddRange(friends.Select(friend => friend.id).Where(id => id.Length > 0));
+            }
+        }, () => KVLog.L(LogCat.Campaigns, "Failed to load friends"));
     }
 
     private void SetUpNickname()
@@ -185,7 +235,7 @@ public class CampaignGenericWidget : Node
                 OpenPage(Locales.Get("game.url_help"));
                 break;
             case CampaignDestination.INVITE when ConnectionHelpers.IsLoggedWithFacebook():
-                GameController.GetCurrentScene()?.OpenPopup<Quorrel.Friends.PopupInviteFriends>();
+                GameController.GetCurrentScene()?.OpenPopup<Quorrel.Friends.PopupInviteFriends>(popup => popup.Init());
                 break;
             case CampaignDestination.INVITE:
                 FacebookController.EnsureLoggedIn(() => { }, "facebook.loginreminder", "PopupSystem.FacebookLoginReminder");

@@ -150,6 +150,23 @@ public sealed class FacebookFriend
 
     public string id { get; private set; }
 
+    /// <summary>The friends of a graph answer's "data" list, in order; none when the answer is no JSON object with such a list.</summary>
+    public static List<FacebookFriend>? ListFrom(string? rawResult) =>
+        rawResult.FromJSONString()?["data"] is System.Collections.IList data
+            ? [.. data.OfType<System.Collections.IDictionary>().Select(entry => new FacebookFriend(Table(entry)))]
+            : null;
+
+    private static Dictionary<string, object?> Table(System.Collections.IDictionary entry)
+    {
+        var table = new Dictionary<string, object?>();
+        foreach (System.Collections.DictionaryEntry pair in entry)
+        {
+            table[$"{pair.Key}"] = pair.Value is System.Collections.IDictionary nested ? Table(nested) : pair.Value;
+        }
+
+        return table;
+    }
+
     public string name { get; private set; }
 
     public string? urlImage { get; private set; }

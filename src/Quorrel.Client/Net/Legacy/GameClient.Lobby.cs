@@ -13,7 +13,7 @@ public partial class GameClient
 
     public Dictionary<long, bool> FriendsConnected { get; } = [];
 
-    public Action? OnFriendsInvited { get; set; }
+    public Action<int>? OnFriendsInvited { get; set; }
 
     public int LastGames => Counters?.LastGames ?? 0;
 

@@ -6,5 +6,6 @@ internal sealed class LegacyFriendsContent : IContentModule
     {
         PopupShareScreenshotTemplate.Register();
         WidgetFriendListTemplate.Register();
+        PopupInviteFriendsTemplate.Register();
     }
 }

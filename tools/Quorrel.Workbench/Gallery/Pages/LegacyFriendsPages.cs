@@ -33,6 +33,11 @@ internal sealed class LegacyFriendsPages : IGalleryPages
         }) { Launches = true, SettleSeconds = 2 },
         new("legacy-friends-matches", game => Matches(game, tapRow: false)) { Launches = true, SettleSeconds = 1.5 },
         new("legacy-friends-match-menu", game => Matches(game, tapRow: true)) { Launches = true, SettleSeconds = 1 },
+        new("legacy-friends-invite", game => Invite(game, ["Lucia", "Omar", "Mei", "Kofi", "Sven", "Aiko", "Tomás", "Nadia", "Ivan", "Zoé", "Bo"]))
+        {
+            Launches = true, SettleSeconds = 2,
+        },
+        new("legacy-friends-invite-empty", game => Invite(game, [])) { Launches = true, SettleSeconds = 1 },
         new("legacy-friends-empty", game =>
         {
             Arrive(game);
@@ -106,6 +111,26 @@ internal sealed class LegacyFriendsPages : IGalleryPages
             ["user"] = new Hashtable { ["id"] = player.Id, ["nickname"] = player.Name }, ["coins"] = player.Bet, ["wonCoins"] = player.Won,
         }).ToArray()),
     };
+
+    /// <summary>The invitation popup of a Facebook player, with the other players of the backend as the friends to invite.</summary>
+    private static void Invite(Game game, string[] names)
+    {
+        var samples = game.Backend.Get<FriendSamples>();
+        foreach (var name in names)
+            samples.NewPlayer(name);
+        game.RunUntil(() => GameController.GetCurrentScene() is Quorrel.Scenes.LoginScene);
+        game.Tap("Button2");
+        game.Tap("FacebookSignButton");
+        game.RunUntil(() => GameController.GetCurrentScene() is Quorrel.Scenes.Lobby.LobbyScene && !Traveler.IsTraveling);
+        ActiveContainer.Get<IFeatureService>().Enable("alt.lobby.enabled", true);
+        Traveler.Instance.GoToLobby();
+        game.RunUntil(() => GameController.GetCurrentScene() is LegacyLobbyScene && !Traveler.IsTraveling);
+        new Quorrel.Campaigns.CampaignManagerCommandProcessorService().ProcessCommand("open.friends", null, null);
+        game.RunUntil(() => Quorrel.UI.Popup.FindPopups<PopupInviteFriends>() is [{ IsOpening: false }]);
+        game.RunUntil(() => names.Length == 0
+            ? game.TextOf("LabelFacebook") == Locales.Get("PopupInviteFriends.NoInvitableFriends")
+            : game.IsShown("InviteFriendsFriendWidget"));
+    }
 
     private static long Arrive(Game game)
     {

@@ -19,6 +19,8 @@ internal sealed class RewardsPages : IGalleryPages
             Integer("lobby.generic.generic_2", 40), Integer("zr-pets.energy.refill", 1))),
         new("rewards-legacy-level-up-friends", game => LegacyLevelUp(game, """[[0, "Marta", 0, 0, 0, 0, 2, 0, 9], [0, "Koji", 0, 0, 0, 0, 3, 0, 11]]""")) { SettleSeconds = 1 },
         new("rewards-legacy-level-up", game => LegacyLevelUp(game, "[]")),
+        new("rewards-daily-gift", game => DailyGift(game, received: false)) { Launches = true, SettleSeconds = 1 },
+        new("rewards-daily-gift-received", game => DailyGift(game, received: true)) { Launches = true, SettleSeconds = 1 },
         new("rewards-daily-bonus-lobby", OpenDailyBonusFromLobby) { Launches = true, SettleSeconds = 1 },
         new("rewards-daily-bonus-collected", game =>
         {
@@ -33,6 +35,25 @@ internal sealed class RewardsPages : IGalleryPages
     ];
 
     /// <summary>A new guest in the lobby, who taps the lit daily bonus button.</summary>
+    // The daily gift's offer of the backend's three rewards for sharing, or the reward that sharing earned, over the older lobby.
+    private static void DailyGift(Game game, bool received)
+    {
+        game.SignInAsGuest();
+        ActiveContainer.Get<IFeatureService>().Enable("alt.lobby.enabled", true);
+        Traveler.Instance.GoToLobby();
+        game.RunUntil(() => GameController.GetCurrentScene() is KorvaneLib.LobbyScene && !Traveler.IsTraveling);
+        var benefits = WireArray.FromJson("""
+            [{"t": 2, "id": 11, "de": "lobby.coins", "int": 1000}, {"t": 2, "id": 12, "de": "lobby.credits", "int": 5},
+             {"t": 2, "id": 13, "de": "lobby.coins", "int": 2500}]
+            """);
+        var scene = GameController.GetCurrentScene()!;
+        if (received)
+            scene.OpenPopup<PopupDailyGiftReceived>(popup => popup.Init(new KorvaneLib.Core.Benefit(benefits[2]), DailyGiftWidget.RewardType.Share));
+        else
+            scene.OpenPopup<PopupDailyGift>(popup => popup.Init(benefits, DailyGiftWidget.RewardType.Share));
+        game.RunUntil(() => Quorrel.UI.Popup.FindPopups<Quorrel.UI.Popup>().Any(popup => !popup.IsOpening));
+    }
+
     private static void OpenDailyBonusFromLobby(Game game)
     {
         LobbyPages.ArriveAsGuest(game);
