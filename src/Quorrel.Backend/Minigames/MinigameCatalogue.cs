@@ -20,6 +20,9 @@ public enum MinigameKind
     Slots,
     ExtraBonus,
     Wheel,
+
+    /// <summary>Played on the game's minigame page: each play costs <see cref="MinigameDefinition.Price"/> and pays one slice.</summary>
+    Chests,
 }
 
 /// <summary>
@@ -41,7 +44,10 @@ public sealed record MinigameDefinition(
     long[][]? PayTable = null,
     int EveryMinutes = 0,
     WheelSlice[]? Slices = null,
-    int? Ticket = null);
+    int? Ticket = null,
+    long Price = 0,
+    LocalText? Title = null,
+    LocalText? Rules = null);
 
 /// <summary>A wheel's slice: what it pays, and how often it comes up against the others.</summary>
 public sealed record WheelSlice(string Description, long Value, int Weight);

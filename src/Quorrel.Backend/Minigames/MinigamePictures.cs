@@ -2,13 +2,25 @@ using Quorrel.Backend.Assets;
 
 namespace Quorrel.Backend.Minigames;
 
-/// <summary>The picture of the lobby's slot machine button: three reels under a marquee.</summary>
+/// <summary>The pictures of the lobby's minigame buttons: three reels under a marquee for the slot machine, a chest of coins for the chests.</summary>
 [BackendService]
 public sealed class MinigamePictures : IPictureSource
 {
     public const string SlotsButton = "graphicsresources/mobile/glimmerdeck/minigames/slots";
+    public const string ChestsButton = "graphicsresources/mobile/glimmerdeck/minigames/chests";
 
-    public string? FindSvg(string picturePath) => picturePath == SlotsButton
+    private const string Chests = """
+        <svg xmlns="http://www.w3.org/2000/svg" width="200" height="200" viewBox="0 0 200 200">
+          <g stroke="#1B1442" stroke-width="8" stroke-linejoin="round">
+            <circle cx="70" cy="62" r="22" fill="#FFC532"/><circle cx="118" cy="50" r="22" fill="#FFC532"/><circle cx="150" cy="72" r="20" fill="#FFC532"/>
+            <path d="M24 96H176V172Q176 182 166 182H34Q24 182 24 172Z" fill="#C2410C"/>
+            <path d="M24 96L40 70H160L176 96Z" fill="#F59E0B"/>
+            <rect x="84" y="112" width="32" height="38" rx="6" fill="#FFF6E3"/>
+          </g>
+        </svg>
+        """;
+
+    public string? FindSvg(string picturePath) => picturePath == ChestsButton ? Chests : picturePath == SlotsButton
         ? """
             <svg xmlns="http://www.w3.org/2000/svg" width="200" height="200" viewBox="0 0 200 200">
               <rect x="18" y="40" width="164" height="146" rx="30" fill="#3E2FA3"/>

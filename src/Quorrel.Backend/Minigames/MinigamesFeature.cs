@@ -18,7 +18,11 @@ internal sealed class MinigamesFeature(
 
     public override void MapRoutes(Routes routes)
     {
-        routes.Web.MapGet(WebRoutes.Web.GameMinigameList, () => new JsonObject { ["minigames"] = new JsonArray([.. MinigameCatalogue.Minigames.Select(ListEntry)]) });
+        // A wheel that a ticket plays is reached through its ticket, not from the lobby's list.
+        routes.Web.MapGet(WebRoutes.Web.GameMinigameList, () => new JsonObject
+        {
+            ["minigames"] = new JsonArray([.. MinigameCatalogue.Minigames.Where(minigame => minigame.Ticket is null).Select(ListEntry)]),
+        });
         routes.Web.MapGet(WebRoutes.Web.GameMinigameLobbyButtons, () => Results.Text(LobbyButtons, "application/json"));
         routes.Web.MapGet(WebRoutes.Web.GameMinigameExtraBonus, (Caller caller, string? uid) => ExtraBonusState(caller.AccountId, Find(uid ?? ExtraBonusUid)));
         routes.Web.MapGet(WebRoutes.Web.GameMinigameConfig, (Caller caller, string uid) => Config(caller.AccountId, Find(uid)));
@@ -47,12 +51,22 @@ internal sealed class MinigamesFeature(
         ["uid"] = minigame.Uid,
         ["active"] = true,
         ["type"] = WireType(minigame),
+        ["graphicResources"] = new JsonObject
+        {
+            ["path"] = minigame.Type switch
+            {
+                MinigameKind.Slots => MinigamePictures.SlotsButton,
+                MinigameKind.Chests => MinigamePictures.ChestsButton,
+                _ => "",
+            },
+        },
     };
 
     private static string WireType(MinigameDefinition minigame) => minigame.Type switch
     {
         MinigameKind.Slots => "SLOTS",
         MinigameKind.ExtraBonus => "EXTRA_BONUS",
+        MinigameKind.Chests => "CHEST",
         _ => "WHEEL",
     };
 
@@ -92,6 +106,7 @@ internal sealed class MinigamesFeature(
     private JsonObject Play(long accountId, MinigameDefinition minigame, long bet) => minigame switch
     {
         { Ticket: not null } => throw ApiException.Forbidden("This minigame is played with a ticket."),
+        { Type: MinigameKind.Chests } => throw ApiException.Forbidden("This minigame is played on its page."),
         { Type: MinigameKind.Slots } => Spin(accountId, minigame, bet),
         _ => SpinWheel(accountId, minigame, bet),
     };

@@ -7,6 +7,7 @@ using Quorrel.Minigames;
 using Quorrel.Platform.WebView;
 using Quorrel.Support;
 using Quorrel.UI;
+using Currency = Quorrel.Backend.Economy.Currency;
 
 namespace Quorrel.Client.Tests.Minigames;
 
@@ -43,6 +44,63 @@ public sealed class WebMinigameTests
 
         // The backend serves no minigame page of its own, so the page's request ends in a failed download.
         game.Forgive("Error on GET request");
+    }
+
+    [GameFact]
+    public void A_player_opens_the_chests_from_the_older_lobbys_carousel_and_is_paid_what_the_opened_chest_shows()
+    {
+        using var game = Game.Launch();
+        Quorrel.Client.Tests.Lobby.Legacy.LegacyLobbyJourneyTests.EnterOlderLobby(game);
+        var accountId = GameClient.Current!.Player.UserVariables.KorvaneId;
+        var wallet = game.Backend.Get<Quorrel.Backend.Economy.Wallet>();
+        var carousel = SceneObject.All().Select(item => item.GetComponent<WidgetMiniGameCarousel>()).OfType<WidgetMiniGameCarousel>().Single();
+        game.RunUntil(() => carousel.minigames.Count > 0);
+        Assert.Equal("treasure_chests", carousel.Shown!.Uid);
+        Assert.DoesNotContain(carousel.minigames, minigame => minigame.MinigameType is MinigameWrapper.MinigameType.EXTRA_BONUS);
+
+        game.Tap("WidgetMiniGameCarousel/MinigameButton");
+        game.RunUntil(() => game.IsShown("Chest0"));
+        Assert.Equal("Treasure chests", game.TextOf("WebMinigamePage/Panel/Banner/Label"));
+        Assert.Equal("One pick: 200 coins", game.TextOf("WebMinigamePrice"));
+        var coins = wallet.Balance(accountId, Currency.Coins);
+        var credits = wallet.Balance(accountId, Currency.Credits);
+
+        game.Tap("Chest1");
+        game.RunUntil(() => game.IsShown("Chest1/Look/Prize"));
+
+        // The price is taken and the prize paid together, and what the chest shows is what the wallet got; the header shows the wallet.
+        var gems = wallet.Balance(accountId, Currency.Credits) - credits;
+        var won = gems > 0 ? WebMinigamePage.Describe("lobby.credits", gems) : WebMinigamePage.Describe("lobby.coins", wallet.Balance(accountId, Currency.Coins) - coins + 200);
+        Assert.Equal(won, game.TextOf("Chest1/Look/Prize"));
+        Assert.Contains(Quorrel.Backend.Minigames.MinigameCatalogue.Find("treasure_chests")!.Slices!, slice => WebMinigamePage.Describe(slice.Description, slice.Value) == won);
+        if (gems > 0)
+        {
+            Assert.Equal(coins - 200, wallet.Balance(accountId, Currency.Coins));
+        }
+
+        game.RunUntil(() => GameClient.Current!.Player.UserVariables.Coins == wallet.Balance(accountId, Currency.Coins));
+        Assert.False(game.IsShown("Chest0/Look/Prize"));
+
+        game.Tap("WebMinigameClose");
+        game.RunUntil(() => Popup.FindPopups<PopupMiniGameWebview>() is []);
+    }
+
+    [GameFact]
+    public void A_player_short_of_the_price_is_sent_to_buy_coins_and_keeps_what_they_had()
+    {
+        using var game = Game.Launch();
+        Quorrel.Client.Tests.Lobby.Legacy.LegacyLobbyJourneyTests.EnterOlderLobby(game);
+        var accountId = GameClient.Current!.Player.UserVariables.KorvaneId;
+        var wallet = game.Backend.Get<Quorrel.Backend.Economy.Wallet>();
+        wallet.Charge(accountId, "TEST", Quorrel.Backend.Economy.Money.Coins(wallet.Balance(accountId, Currency.Coins) - 199));
+        game.Tap("WidgetMiniGameCarousel/MinigameButton");
+        game.RunUntil(() => game.IsShown("Chest0"));
+
+        game.Tap("Chest2");
+        game.RunUntil(() => Popup.FindPopups<PopupSystem>() is [_] && Popup.FindPopups<PopupMiniGameWebview>() is []);
+
+        Assert.Equal(199, wallet.Balance(accountId, Currency.Coins));
+        game.Forgive("402");
     }
 
     [GameFact]

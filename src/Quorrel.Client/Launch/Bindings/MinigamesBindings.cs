@@ -6,5 +6,6 @@ internal static class MinigamesBindings
     {
         builder.Add<Quorrel.Minigames.IExtraInfo, Quorrel.Minigames.BaseExtraInfo>(unique: false);
         builder.Add<Quorrel.Minigames.IExtraBonusViewService, Quorrel.Minigames.DefaultExtraBonusViewService>(unique: false);
+        Quorrel.Minigames.WebMinigamePage.Register();
     }
 }

@@ -159,6 +159,20 @@ public class PopupMiniGameWebview : PopupWebview
             }
         }
 
+        if (widgetWebview is { } widget && !widget.IsInitialized())
+        {
+            // The web view starts to listen at the next frame, and until then it would not take the change: the page opened at once
+            // would never show.
+            FrameLoop.Post(() =>
+            {
+                if (this != null && widget.IsInitialized())
+                {
+                    widget.Visible = visible;
+                }
+            });
+            return;
+        }
+
         widgetWebview?.Visible = visible;
     }
 }

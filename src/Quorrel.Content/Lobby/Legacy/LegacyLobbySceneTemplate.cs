@@ -53,6 +53,8 @@ internal static class LegacyLobbySceneTemplate
         root.AddChild(Counter("LabelNumPlayers", "LegacyLobby.Players", -230));
         root.AddChild(Counter("LabelNumGames", "LegacyLobby.Tables", 230));
         root.AddChild(MainPanel());
+        root.AddChild(MiniGameCarousel());
+        root.AddChild(MiniGameAnchor());
         var share = LegacyKit.Button(KorvaneLib.LobbyScene.ShareButtonName, "LegacyLobby.Share", Tone.Info, 360, 112).At(0, -820);
         share.SceneObject.SetActive(false);
         root.AddChild(share.SceneObject);
@@ -232,6 +234,47 @@ internal static class LegacyLobbySceneTemplate
         button.SceneObject.AddChild(amount.SceneObject);
         button.SceneObject.Add(new LegacyButton());
         return button.SceneObject;
+    }
+
+    // The server's minigames, one at a time on a tile across the quiz, with arrows under it to the others.
+    private static SceneObject MiniGameCarousel()
+    {
+        var carousel = new SceneObject(KorvaneLib.LobbyScene.CarouselName).Transform.At(440, 540).SceneObject;
+        var tile = LegacyKit.Slab("MinigameButton", Tone.Reward, 150, 150, order: 20);
+        tile.SceneObject.Add(new LegacyButton());
+        tile.SceneObject.Add(new RemoteSprite { AddSortingOrderValue = 1, ScaleToFit = true, HideOriginalSprite = false });
+        carousel.AddChild(tile.SceneObject);
+        // The lobby is mirrored in a language read from the right, and so are the arrows' places; each then points the other way.
+        var (previous, next) = Kit.RightToLeft ? ("next", "back") : ("back", "next");
+        foreach (var (name, icon, x) in new[] { ("LeftButton", previous, -40f), ("RightButton", next, 40f) })
+        {
+            var arrow = LegacyKit.Slab(name, Tone.Neutral, 76, 64, order: 20).At(x, -112);
+            arrow.SceneObject.AddChild(LegacyKit.Icon("Icon", icon, 40, order: 21).SceneObject);
+            arrow.SceneObject.Add(new LegacyButton());
+            arrow.SceneObject.SetActive(false);
+            carousel.AddChild(arrow.SceneObject);
+        }
+
+        carousel.Add(new Quorrel.Minigames.WidgetMiniGameCarousel());
+        return carousel;
+    }
+
+    // Where a minigame page opened in the lobby sits: over the table, its outline seen only while debugging, with the administrators'
+    // two buttons to load another address and to show the outline.
+    private static SceneObject MiniGameAnchor()
+    {
+        var anchor = LegacyKit.Icon("WidgetMiniGameView", "box", 920, order: -4).At(0, -170);
+        anchor.Dimensions = new Vector2(920, 1260);
+        anchor.Color = new Color(0, 0, 0, 0);
+        foreach (var (name, key, x) in new[] { ("ButtonEditUrl", "Admin.EditUrl", -200f), ("ButtonToggleColor", "Admin.ToggleOutline", 200f) })
+        {
+            var button = LegacyKit.Button(name, key, Tone.Neutral, 340, 90).At(x, -560);
+            button.SceneObject.SetActive(false);
+            anchor.SceneObject.AddChild(button.SceneObject);
+        }
+
+        anchor.SceneObject.Add(new Quorrel.Minigames.WidgetMiniGameView());
+        return anchor.SceneObject;
     }
 
     // The friends beside the game's name, with the number of those online on a badge.

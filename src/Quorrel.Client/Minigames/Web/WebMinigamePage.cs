@@ -1,0 +1,183 @@
+using System.Collections;
+using System.Globalization;
+using Quorrel.Platform.WebView;
+
+namespace Quorrel.Minigames;
+
+/// <summary>
+/// The minigame page of the content server, drawn by the game: three chests, each holding one of the prizes that the page lists, for
+/// the price it names. A pick goes to the page's own server with the login token that the page's address carries, which charges the
+/// price and pays the prize at once; the page then opens the chest on what the server paid. A player short of coins is sent to buy
+/// them, as the page's protocol asks.
+/// </summary>
+public sealed class WebMinigamePage(Hashtable document) : WebPage
+{
+    public const string Kind = "web-minigame";
+    public const string MessageName = "minigame";
+    public const int TimeoutSeconds = 30;
+    public const string TokenParameter = "korvaneToken";
+
+    private SceneObject? screen;
+    private WebMinigameView? view;
+    private bool playing;
+
+    public string Uid { get; } = document.GetString("uid", "") ?? "";
+
+    public bool Playable { get; } = document.GetBool("playable", false);
+
+    public long Price { get; } = document.GetLong("price", 0);
+
+    public IReadOnlyList<(string Description, long Value)> Prizes { get; } = (document.GetList("prizes") ?? []).OfType<Hashtable>()
+        .Select(prize => (prize.GetString("description", "") ?? "", prize.GetLong("value", 0))).ToList();
+
+    /// <summary>The prize of the last pick, as the server paid it.</summary>
+    public (string Description, long Value)? Won { get; private set; }
+
+    public static void Register() => Quorrel.Support.GamePageSource.Register(Kind, document => new WebMinigamePage(document));
+
+    /// <summary>"1.000 coins" or "2 gems", as the player's language writes it.</summary>
+    public static string Describe(string description, long value) =>
+        Locales.Get(description == "lobby.credits" ? "WebMinigame.Gems" : "WebMinigame.Coins", value.ToStringLocale());
+
+    public override string Run(string script) => Refused;
+
+    protected override void WhenOpened()
+    {
+        if (PackagedResources.Load<Template>(WebMinigameView.TemplatePath)?.Instantiate() is not { } made)
+        {
+            return;
+        }
+
+        (screen, view) = (made, made.GetComponent<WebMinigameView>());
+        if (view is null)
+        {
+            return;
+        }
+
+        view.Title?.Text = Playable ? document.GetString("title", "") ?? "" : Locales.Get("WebMinigame.Unavailable");
+        view.Rules?.Text = Playable ? document.GetString("rules", "") ?? "" : "";
+        view.Price?.Text = Playable ? Locales.Get("WebMinigame.Price", Price.ToStringLocale()) : "";
+        view.Prizes?.Text = string.Join("   ", Prizes.Select(prize => Describe(prize.Description, prize.Value)));
+        view.Note?.Text = "";
+        for (var index = 0; index < view.Chests.Count; index++)
+        {
+            var chest = index;
+            view.Chests[index].SceneObject.SetActive(Playable);
+            view.Chests[index].Clicked += () => Pick(chest);
+        }
+
+        view.CloseButton?.Clicked += () => Post(MessageName, new Dictionary<string, string> { ["type"] = "close" });
+        screen.SetActive(IsShown);
+    }
+
+    protected override void WhenShown(bool shown) => screen?.SetActive(shown);
+
+    protected override void WhenClosed()
+    {
+        screen?.Destroy();
+        (screen, view) = (null, null);
+    }
+
+    private void Pick(int chest)
+    {
+        var address = document.GetString("play", "") ?? "";
+        if (playing || view is null || !Playable || !Quorrel.Store.WebCheckoutPage.SameServer(address, View?.Url) || Token() is not { } token)
+        {
+            return;
+        }
+
+        playing = true;
+        view.ShowPlaying(true);
+        var form = new Dictionary<string, object> { ["uid"] = Uid, ["chest"] = chest.ToString(CultureInfo.InvariantCulture) };
+        var headers = new Dictionary<string, object> { ["Authorization"] = "Bearer " + token };
+        HTTPClient.SendFormStatic(address, form, response =>
+        {
+            playing = false;
+            if (view is null)
+            {
+                return;
+            }
+
+            view.ShowPlaying(false);
+            if (response.ResponseCode == 402)
+            {
+                Post(MessageName, new Dictionary<string, string> { ["type"] = "noCurrency", ["value"] = "coins" });
+                return;
+            }
+
+            if (response.HasError || response.GetResultHash() is not { } result || !result.GetBool("success", false))
+            {
+                KVLog.W(LogCat.Minigames, "The minigame page could not be played: {0}", response.DisplayError);
+                view.Note?.Text = Locales.Get("WebMinigame.Failed");
+                return;
+            }
+
+            Won = (result.GetString("description", "") ?? "", result.GetLong("value", 0));
+            view.Open(chest, Describe(Won.Value.Description, Won.Value.Value));
+            view.Note?.Text = Locales.Get("WebMinigame.Won", Describe(Won.Value.Description, Won.Value.Value));
+        }, headers, TimeoutSeconds);
+    }
+
+    // The login token that the game put in the page's address; the page sends it only to its own server.
+    private string? Token()
+    {
+        if (!Uri.TryCreate(View?.Url, UriKind.Absolute, out var url))
+        {
+            return null;
+        }
+
+        foreach (var pair in url.Query.TrimStart('?').Split('&', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var parts = pair.Split('=', 2);
+            if (parts.Length == 2 && Uri.UnescapeDataString(parts[0]) == TokenParameter && parts[1].Length > 0)
+            {
+                return Uri.UnescapeDataString(parts[1]);
+            }
+        }
+
+        return null;
+    }
+}
+
+/// <summary>The widgets that the minigame page draws with: its title, rules and prizes, three chests, a note and the way out.</summary>
+public sealed class WebMinigameView : Actor
+{
+    public const string TemplatePath = "Templates/Minigames/WebMinigamePage";
+
+    public CanvasText? Title;
+    public CanvasText? Rules;
+    public CanvasText? Price;
+    public CanvasText? Prizes;
+    public CanvasText? Note;
+    public List<UI.Button> Chests = [];
+    public List<SceneObject> Lids = [];
+    public List<CanvasText> Contents = [];
+    public UI.Button? CloseButton;
+
+    public void ShowPlaying(bool playing)
+    {
+        foreach (var chest in Chests)
+        {
+            chest.Interactable = !playing;
+        }
+    }
+
+    /// <summary>Opens the chest picked on its prize, and closes the others again.</summary>
+    public void Open(int chest, string prize)
+    {
+        for (var index = 0; index < Chests.Count; index++)
+        {
+            var opened = index == chest;
+            if (index < Lids.Count)
+            {
+                Lids[index].SetActive(!opened);
+            }
+
+            if (index < Contents.Count)
+            {
+                Contents[index].Text = opened ? prize : "";
+                Contents[index].SceneObject.SetActive(opened);
+            }
+        }
+    }
+}

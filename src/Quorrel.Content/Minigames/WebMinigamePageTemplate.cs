@@ -1,0 +1,46 @@
+using Quorrel.Minigames;
+using Quorrel.UI;
+
+namespace Quorrel.Content;
+
+/// <summary>The minigame page: a cream sheet under the minigame's name, its rules and price, three chests, the prizes, a note and the way back.</summary>
+internal static class WebMinigamePageTemplate
+{
+    private const float ChestWidth = 240;
+    private const float ChestHeight = 300;
+
+    public static void Register() => PackagedResources.RegisterTemplate(WebMinigameView.TemplatePath, Build);
+
+    public static SceneObject Build()
+    {
+        var banner = Kit.Banner(null, Tone.Reward);
+        var width = Sizes.DialogWidth - 2 * Sizes.Wide;
+        var rules = Kit.Text("WebMinigameRules", TextStyle.Label).Tinted(Palette.Ink).Width(width);
+        var price = Kit.Text("WebMinigamePrice", TextStyle.Heading).Tinted(Tone.Reward.Edge).Width(width);
+        var view = new WebMinigameView { Title = banner.Label(), Rules = rules, Price = price };
+        var chests = Kit.Row().Named("Chests").Gap(Sizes.Gap);
+        for (var index = 0; index < 3; index++)
+        {
+            var lid = Kit.Picture("Closed", Art.Sprite("Minigames/chest_closed")).Size(ChestWidth, 220);
+            var open = Kit.Picture("Open", Art.Sprite("Minigames/chest_open")).Size(ChestWidth, 220);
+            var prize = Kit.Text("Prize", TextStyle.Heading).Tinted(Color.White).Outlined(Tone.Reward.Edge).Hidden();
+            var chest = Kit.Tappable($"Chest{index}", Kit.Stack("Look", open, lid, prize.At(Placement.Top)).Size(ChestWidth, ChestHeight))
+                .Size(ChestWidth, ChestHeight);
+            view.Chests.Add(chest);
+            view.Lids.Add(lid.SceneObject);
+            view.Contents.Add(prize);
+            chests.SceneObject.AddChild(chest.SceneObject);
+        }
+
+        var prizesCaption = Kit.Label("WebMinigame.Prizes", TextStyle.Caption).Tinted(Palette.Muted);
+        var prizes = Kit.Text("WebMinigamePrizes", TextStyle.Label).Tinted(Palette.Ink).Width(width);
+        var note = Kit.Text("WebMinigameNote", TextStyle.Heading).Tinted(Tone.Go.Edge).Width(width);
+        var close = Kit.Button("WebMinigameClose", "WebMinigame.Close", Tone.Neutral).Width(520);
+        (view.Prizes, view.Note, view.CloseButton) = (prizes, note, close);
+        var sheet = Kit.Sheet(banner, rules, price, chests, prizesCaption, prizes, note, close);
+        var root = Kit.Screen(WebMinigameView.TemplatePath.Split('/')[^1], Kit.Dim(), sheet.At(Placement.Center).With(new PopIn()))
+            .AboveEverything(order: 150);
+        root.Add(view);
+        return root;
+    }
+}
