@@ -236,20 +236,20 @@ internal static class LegacyLobbySceneTemplate
         return button.SceneObject;
     }
 
-    // The server's minigames, one at a time on a tile across the quiz, with arrows under it to the others.
+    // The server's minigames, one at a time on a tile under the right-hand column, with arrows under it to the others.
     private static SceneObject MiniGameCarousel()
     {
-        var carousel = new SceneObject(KorvaneLib.LobbyScene.CarouselName).Transform.At(440, 540).SceneObject;
-        var tile = LegacyKit.Slab("MinigameButton", Tone.Reward, 150, 150, order: 20);
+        var carousel = new SceneObject(KorvaneLib.LobbyScene.CarouselName).Transform.At(ColumnX, 236).SceneObject;
+        var tile = LegacyKit.Slab("MinigameButton", Tone.Reward, Tile, Tile, order: 20);
         tile.SceneObject.Add(new LegacyButton());
         tile.SceneObject.Add(new RemoteSprite { AddSortingOrderValue = 1, ScaleToFit = true, HideOriginalSprite = false });
         carousel.AddChild(tile.SceneObject);
         // The lobby is mirrored in a language read from the right, and so are the arrows' places; each then points the other way.
         var (previous, next) = Kit.RightToLeft ? ("next", "back") : ("back", "next");
-        foreach (var (name, icon, x) in new[] { ("LeftButton", previous, -40f), ("RightButton", next, 40f) })
+        foreach (var (name, icon, x) in new[] { ("LeftButton", previous, -34f), ("RightButton", next, 34f) })
         {
-            var arrow = LegacyKit.Slab(name, Tone.Neutral, 76, 64, order: 20).At(x, -112);
-            arrow.SceneObject.AddChild(LegacyKit.Icon("Icon", icon, 40, order: 21).SceneObject);
+            var arrow = LegacyKit.Slab(name, Tone.Neutral, 62, 56, order: 20).At(x, -98);
+            arrow.SceneObject.AddChild(LegacyKit.Icon("Icon", icon, 36, order: 21).SceneObject);
             arrow.SceneObject.Add(new LegacyButton());
             arrow.SceneObject.SetActive(false);
             carousel.AddChild(arrow.SceneObject);
