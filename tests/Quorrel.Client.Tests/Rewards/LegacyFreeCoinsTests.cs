@@ -1,3 +1,6 @@
+using Quorrel.AdsAnalytics;
+using Quorrel.Backend.Campaigns;
+using Quorrel.Backend.Economy;
 using Quorrel.Client.Tests.Lobby.Legacy;
 using Quorrel.Rewards;
 using Quorrel.Store;
@@ -25,5 +28,49 @@ public sealed class LegacyFreeCoinsTests
         game.Run(0.5);
         game.Tap("PopupFreeCoins/Sheet/ButtonClose");
         game.RunUntil(() => Popup.FindPopups<PopupFreeCoins>().Count == 0);
+    }
+
+    // A campaign that answers the closed store with the free coins and their video.
+    private const string FreeCoinsWithVideo = """
+        { "tree": { "idCampaign": 81, "id": 811, "idAction": 1 },
+          "actions": [ { "id": 1, "name": "Free coins", "type": 2, "actionCommand": { "name": "show.ad.free.coins" } } ] }
+        """;
+
+    [GameFact]
+    public void The_video_of_the_free_coins_pays_its_coins_once_a_period_and_the_lobby_ends_on_the_stored_balance()
+    {
+        using var game = Harness.Game.Launch();
+        LegacyLobbyJourneyTests.EnterOlderLobby(game);
+        var me = GameClient.Current!.Player.UserVariables.KorvaneId;
+        var wallet = game.Backend.Get<Wallet>();
+        game.Backend.Get<CampaignBoard>().PutUp("CLOSE_COINS_STORE", FreeCoinsWithVideo);
+        game.RunUntil(() => ((AdsService)ActiveContainer.Get<IAdsService>()).IsReady);
+
+        for (var watch = 0; watch < 2; watch++)
+        {
+            var coins = wallet.Balance(me, Currency.Coins);
+            game.Tap("ButtonCoins");
+            game.RunUntil(() => PopupStore.CurrentStore is { Bands.Count: > 0 });
+            game.Tap("PopupStore/Sheet/ButtonClose");
+            game.RunUntil(() => Popup.FindPopups<PopupFreeCoins>() is [{ IsOpening: false }] && game.IsShown("ButtonVideo"));
+            game.Run(0.5);
+            game.Tap("ButtonVideo");
+
+            // The ad comes in over the lobby before its buttons can be tapped.
+            game.RunUntil(() => SceneObject.Find("TestAd") is not null);
+            game.Run(0.5);
+            game.Tap("Collect");
+            if (watch == 0)
+            {
+                game.RunUntil(() => wallet.Balance(me, Currency.Coins) == coins + 300);
+                game.RunUntil(() => game.TextOf("LabelNumCoins") == (coins + 300).ToStringLocale());
+                continue;
+            }
+
+            // The second video of the period pays nothing, and the player is told to come back later.
+            game.RunUntil(() => game.Texts.Contains(Locales.Get("periodicAction.KO_NEED_MORE_TIME")));
+            Assert.Equal(coins, wallet.Balance(me, Currency.Coins));
+            Assert.Equal(coins.ToStringLocale(), game.TextOf("LabelNumCoins"));
+        }
     }
 }

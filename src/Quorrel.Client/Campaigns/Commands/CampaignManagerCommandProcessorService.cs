@@ -68,6 +68,11 @@ public class CampaignManagerCommandProcessorService : ICampaignManagerCommandPro
             },
             ["open.profile"] = (content, _) => OpenProfile(content.GetLong("id", -1)),
             ["open.freecoins"] = (_, _) => GameClient.Current?.OpenPopupFreeCoins(),
+            ["show.ad.free.coins"] = (_, _) => (GameController.GetCurrentScene() as KorvaneLib.SceneSprite2d)?.OpenPopupUnique<Rewards.PopupFreeCoins>(popup =>
+            {
+                popup.EnableAdOption();
+                popup.Init();
+            }),
             ["metro"] = (_, _) => { },
             ["link"] = OpenLink,
             ["game"] = (content, _) => RoomPlay(content),
@@ -101,9 +106,6 @@ public class CampaignManagerCommandProcessorService : ICampaignManagerCommandPro
             ["guest.custom_popups"] = (content, _) => OpenGuestCustomPopups(content),
             ["facebook.app_request"] = (content, _) => FacebookController.Instance.OpenAppRequest(content.GetString("message", "Korvane") ?? ""),
         };
-
-        // TODO(campaigns): the row whose screen is not built yet: "show.ad.free.coins" (the free-coins popup). Until then it goes to
-        // the game client's hook, which does nothing.
     }
 
     /// <summary>
