@@ -1,7 +1,6 @@
 using System.Reflection;
 using Quorrel.Backend.Match;
 using Quorrel.Lobby;
-using LobbyScene = Quorrel.Scenes.Lobby.LobbyScene;
 
 namespace Quorrel.Harness;
 
@@ -113,8 +112,7 @@ public static class FaultSoak
         // was cut: there is nothing left to quit then, and the player goes back to the lobby from the results.
         if (player.Rolls < rolls)
         {
-            game.TapUnlessGone("EndGamePopup/Lobby");
-            game.RunUntil(() => GameController.GetCurrentScene() is LobbyScene && !Traveler.IsTraveling);
+            PointerMatch.LeaveResults(game);
             return game.GetsIntoLobbyChat()
                 ? $"over after {player.Rolls} rolls and {game.Cuts} cuts, before the restart"
                 : throw new InvalidOperationException("The player never got into the lobby's chat room.");

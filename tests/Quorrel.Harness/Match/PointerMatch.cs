@@ -274,8 +274,7 @@ public static class PointerMatch
 
         // A connection lost as the results show is recovered behind a loading screen into the lobby, since the match is over, and
         // that takes the player there without the tap.
-        game.TapUnlessGone("EndGamePopup/Lobby");
-        game.RunUntil(() => GameController.GetCurrentScene() is LobbyScene && !Traveler.IsTraveling);
+        LeaveResults(game);
         var stored = game.Backend.Get<Wallet>().Balance(accountId, Currency.Coins);
         game.RunUntil(() => GameClient.Get()!.Player.UserVariables.Coins == stored, 10);
         var won = match.Game.Winners.Contains(zone);
@@ -305,6 +304,26 @@ public static class PointerMatch
             started = null;
         });
         return turns;
+    }
+
+    /// <summary>
+    /// From the results back to the lobby, as a person goes: a gift that comes up over them is collected first, and a tap that was
+    /// lost is given again after a moment.
+    /// </summary>
+    public static void LeaveResults(Game game)
+    {
+        var tappedAt = float.NegativeInfinity;
+        game.RunUntil(() =>
+        {
+            if (Clock.Time - tappedAt > ChooseAgainSeconds
+                && new[] { "CollectGiftPopup/Collect", "EndGamePopup/Lobby" }.FirstOrDefault(OnScreen.IsTappableBetweenFrames) is { } button
+                && game.TapUnlessGone(button))
+            {
+                tappedAt = Clock.Time;
+            }
+
+            return GameController.GetCurrentScene() is LobbyScene && !Traveler.IsTraveling;
+        });
     }
 
     /// <summary>The results are up, or the match ended while the connection was lost and the player is back in the lobby.</summary>
