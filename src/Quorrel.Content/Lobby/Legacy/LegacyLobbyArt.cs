@@ -27,6 +27,8 @@ internal static class LegacyLobbyArt
         yield return LegacyKit.Named("gear", Icons.Gear);
         yield return LegacyKit.Named("exit", Icons.Exit);
         yield return LegacyKit.Named("person", Icons.Person);
+        yield return LegacyKit.Named("friends", Icons.Social);
+        yield return LegacyKit.Named("invite", Icons.AddFriend);
         yield return Sprite.FromSvg("frame", $"""
             <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 120 132" data-border="40 40 40 40">
               <rect y="8" width="120" height="124" rx="30" fill="{LegacyKit.Hex(Tone.Neutral.Edge)}"/>

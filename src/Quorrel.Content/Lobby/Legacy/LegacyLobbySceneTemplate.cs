@@ -50,6 +50,7 @@ internal static class LegacyLobbySceneTemplate
         var title = LegacyKit.Text("Title", TextStyle.Display with { Size = 130 }, Palette.Gold, Palette.Ink, order: 3).At(0, 700);
         title.Text = AppRuntime.ProductName;
         root.AddChild(title.SceneObject);
+        root.AddChild(PlayerAvatar());
         root.AddChild(Counter("LabelNumPlayers", "LegacyLobby.Players", -230));
         root.AddChild(Counter("LabelNumGames", "LegacyLobby.Tables", 230));
         root.AddChild(MainPanel());
@@ -156,6 +157,22 @@ internal static class LegacyLobbySceneTemplate
         tile.SceneObject.AddChild(amount.SceneObject);
         tile.SceneObject.Add<TrophyInfoWidget>();
         return tile.SceneObject;
+    }
+
+    // The player's own picture between the two counters, the name under it; a touch of the picture opens the player's profile.
+    private static SceneObject PlayerAvatar()
+    {
+        var widget = new SceneObject("LobbyUserAvatarWidget");
+        widget.Transform.LocalPosition = new Vector3(0, 575, 0);
+        var frame = LegacyLobbyArt.Icon(LobbyUserAvatarWidget.AvatarName, "frame", 112, order: 20);
+        frame.SceneObject.Add(new Avatar { AvatarSize = 120 });
+        frame.SceneObject.AddChild(LegacyLobbyArt.Icon(Avatar.DefaultSpriteName, "person", 84, order: 21).At(0, 4).SceneObject);
+        widget.AddChild(frame.SceneObject);
+        var name = LegacyKit.FitTo(LegacyKit.Text(LobbyUserAvatarWidget.NameLabelName, TextStyle.Caption, Color.White, Palette.Ink, order: 22), 250, 18)
+            .At(0, -86);
+        widget.AddChild(name.SceneObject);
+        widget.Add<LobbyUserAvatarWidget>();
+        return widget;
     }
 
     // A tile of the server's buttons: its own drawing, or the server's picture in its place, above the name that the server gives it.
@@ -302,22 +319,27 @@ internal static class LegacyLobbySceneTemplate
         return chat;
     }
 
-    // The menu in the lower left corner fans out the settings and the way out of the game.
+    // The menu in the lower left corner fans out the settings, the friends, an invitation and the way out of the game.
     private static SceneObject CornerMenu()
     {
         var menu = LegacyKit.Slab("ButtonMenu", Tone.Neutral, 150, 150, order: 20).At(-420, -830);
         menu.SceneObject.AddChild(LegacyLobbyArt.Icon("Icon", "menu", 84, order: 22).At(0, 8).SceneObject);
         menu.SceneObject.AddChild(new SceneObject("SpriteUnreadVirtualPosition").Transform.At(56, 56).SceneObject);
         menu.SceneObject.AddChild(Option<SettingsCornerButton>("ButtonSettings", "gear"));
+        menu.SceneObject.AddChild(Option<FriendsCornerMenu>("ButtonFriends", "friends"));
+        menu.SceneObject.AddChild(Option<InviteCornerButton>("ButtonInviteFriends", "invite"));
         menu.SceneObject.AddChild(Option<ExitGameCornerButton>("ButtonExitGame", "exit"));
-        menu.SceneObject.Add(new Quorrel.LegacyUI.CornerMenu { HasSettingsButton = true, HasExitGameButton = true, MinRadius = 230 });
+        menu.SceneObject.Add(new Quorrel.LegacyUI.CornerMenu
+        {
+            HasSettingsButton = true, HasFriendsButton = true, HasInviteFriendsButton = true, HasExitGameButton = true, ButtonsRadius = 420,
+        });
         return menu.SceneObject;
     }
 
     private static SceneObject Option<T>(string name, string icon) where T : LegacyButton, new()
     {
-        var option = LegacyKit.Slab(name, Tone.Info, 132, 132, order: 18);
-        option.SceneObject.AddChild(LegacyLobbyArt.Icon("Icon", icon, 72, order: 19).At(0, 8).SceneObject);
+        var option = LegacyKit.Slab(name, Tone.Info, 116, 116, order: 18);
+        option.SceneObject.AddChild(LegacyLobbyArt.Icon("Icon", icon, 64, order: 19).At(0, 7).SceneObject);
         option.Transform.LocalScale = Vector3.Zero;
         option.SceneObject.Add<T>();
         return option.SceneObject;

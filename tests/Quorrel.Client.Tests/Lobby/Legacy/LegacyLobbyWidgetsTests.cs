@@ -79,7 +79,7 @@ public sealed class LegacyLobbyWidgetsTests
     }
 
     [GameFact]
-    public void The_corner_menu_fans_out_the_settings_and_the_way_out_and_an_option_opens_its_screen_as_the_menu_folds()
+    public void The_corner_menu_fans_out_the_settings_the_friends_an_invitation_and_the_way_out_and_an_option_opens_its_screen_as_the_menu_folds()
     {
         using var game = Game.Launch();
         LegacyLobbyJourneyTests.EnterOlderLobby(game);
@@ -87,7 +87,7 @@ public sealed class LegacyLobbyWidgetsTests
 
         game.Tap("ButtonMenu");
         game.Run(1);
-        Assert.Equal(["ButtonSettings", "ButtonExitGame"], menu.OptionButtons.Select(button => button.SceneObject.Name));
+        Assert.Equal(["ButtonSettings", "ButtonFriends", "ButtonInviteFriends", "ButtonExitGame"], menu.OptionButtons.Select(button => button.SceneObject.Name));
         game.Tap("ButtonSettings");
         game.Run(1.5);
 
