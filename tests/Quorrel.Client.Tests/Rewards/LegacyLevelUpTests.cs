@@ -34,6 +34,9 @@ public class LegacyLevelUpTests
             """), []);
         GetButton(popup, "ButtonShare").OnTouched!(GetButton(popup, "ButtonShare"));
 
+        // Sharing asks the campaigns, which this bare stage has not started; the sharing journey plays the share through.
+        stage.Engine.ExpectError("The campaign system is not initialized");
+
         Assert.Equal(
             (false, true, "+5", true),
             (Shown(popup, "SpriteRewardCoins"), Shown(popup, "SpriteRewardCredits"), popup.GetChildLabel("LabelRewardCredits")!.Text,
