@@ -255,7 +255,7 @@ public sealed class BattlePassMilestoneViewItem : ScrollViewItem<BattlePassMiles
 
     private void UpdateUnlock()
     {
-        unlockPriceAmountText.Text = (battlePassService.Service.BattlePassStatus?.UnlockPriceAmount ?? 0).ToString(CultureInfo.InvariantCulture);
+        unlockPriceAmountText.Text = (battlePassService.Service.BattlePassStatus?.UnlockPriceAmount ?? 0).ToStringLocale();
         unlockButton.Clicked -= UnlockButtonClicked;
         var next = NextToUnlock;
         unlockButton.SceneObject.SetActive(next);

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using Korvane.SDK.Date;
 using Korvane.SDK.Services.Countdown;
 using Quorrel.Campaigns;
@@ -185,7 +184,7 @@ public sealed class BattlePassPopup : BaseUIView
     }
 
     private void DrawUnlockPrice() =>
-        unlockPriceAmountText.Text = (Service.BattlePassStatus?.UnlockPriceAmount ?? 0).ToString(CultureInfo.InvariantCulture);
+        unlockPriceAmountText.Text = (Service.BattlePassStatus?.UnlockPriceAmount ?? 0).ToStringLocale();
 
     private void StartTimer()
     {

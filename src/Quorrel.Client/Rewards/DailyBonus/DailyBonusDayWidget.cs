@@ -30,8 +30,8 @@ public class DailyBonusDayWidget : Node
         if (GetChildLabel("LabelDayTitle") is { } title)
         {
             title.Text = num == RepeatingDay && is5DayRepeatedActivated
-                ? Locales.Get(FromDayKey, num)
-                : string.Format(Locales.CI, "{0} {1}", Locales.Get(DayKey), num);
+                ? Locales.Get(FromDayKey, num.ToStringLocale())
+                : string.Format(Locales.CI, "{0} {1}", Locales.Get(DayKey), num.ToStringLocale());
             if (typeDay < Tomorrow)
             {
                 SetPreset(title, CollectedDayPreset);
@@ -55,7 +55,7 @@ public class DailyBonusDayWidget : Node
 
         if (value2 != 0)
         {
-            GetChildLabel("LabelExtraCredits")?.Text = string.Format(Locales.CI, "+{0}", value2);
+            GetChildLabel("LabelExtraCredits")?.Text = string.Format(Locales.CI, "+{0}", value2.ToStringLocale());
         }
         else
         {

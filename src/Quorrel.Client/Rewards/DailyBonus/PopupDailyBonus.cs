@@ -136,7 +136,7 @@ public class PopupDailyBonus : Popup
         }
 
         var (friends, perFriend) = (day.GetInt("f", 0), day.GetInt("cf", 0));
-        SetText("LabelNumFriends", friends.ToString(Locales.CI));
+        SetText("LabelNumFriends", friends.ToStringLocale());
         SetText("LabelFriendsPrice", perFriend.ToStringLocale());
         SetText("LabelFriendsTotal", ((long)perFriend * friends).ToStringLocale());
         if (shareBut != null)
