@@ -84,6 +84,16 @@ internal static class KitLayout
         return piece;
     }
 
+    /// <summary>
+    /// A row that keeps its order in a language written from the right, for pieces that together read as one number, such as a
+    /// level out of its most: "1/5" stays "1/5" there as well.
+    /// </summary>
+    public static T InNumberOrder<T>(this T piece) where T : Component
+    {
+        piece.GetComponent<RowLayoutGroup>()!.Reversed = false;
+        return piece;
+    }
+
     /// <summary>Where the children gather when they do not fill the piece.</summary>
     public static T Align<T>(this T piece, Placement place) where T : Component
     {

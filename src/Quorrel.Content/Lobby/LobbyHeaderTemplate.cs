@@ -64,7 +64,7 @@ internal static class LobbyHeaderTemplate
         var max = Kit.Text("MaxEnergy", TextStyle.Label).Saying("0");
         var cooldown = Kit.Text("Cooldown", TextStyle.Caption).Saying("00:00:00");
         var slider = Kit.ProgressBar("EnergySlider", Palette.Gold, height: 14);
-        var numbers = Kit.Row(current, Kit.Text("Slash", TextStyle.Label).Saying("/"), max).Named("DefaultMode").Gap(2);
+        var numbers = Kit.Row(current, Kit.Text("Slash", TextStyle.Label).Saying("/"), max).Named("DefaultMode").Gap(2).InNumberOrder();
         var infinite = Kit.Text("InfiniteMode", TextStyle.Heading).Saying("∞");
         var pill = Kit.Pill("EnergyPill", Icons.Energy, Kit.Text("Spacer", TextStyle.Label), numbers, infinite).Width(PillWidth);
         var timer = Kit.Stack("Timer", cooldown.Fill()).Size(220, 40);
@@ -106,7 +106,7 @@ internal static class LobbyHeaderTemplate
         var back = Kit.ProgressBar("BackBar", Tone.Go.Light, height: 24);
         var front = Kit.ProgressBar("FrontBar", Tone.Go.Face, height: 24).Fill();
         back.SceneObject.AddChild(front.SceneObject);
-        var numbers = Kit.Row(current, Kit.Text("Slash", TextStyle.Caption).Saying("/"), max).Named("Experience").Gap(2);
+        var numbers = Kit.Row(current, Kit.Text("Slash", TextStyle.Caption).Saying("/"), max).Named("Experience").Gap(2).InNumberOrder();
         var top = Kit.Row(Kit.LevelStar(level).Named("LevelStar"), numbers.Grow()).Gap(Sizes.Tight);
         var bar = Kit.Column(top, back).Named("UserXpBar").Gap(4).Width(PillWidth);
         bar.Add(new LevelProgressionBar

@@ -55,8 +55,8 @@ internal static class RemoteButtonsTemplate
     {
         var icon = Kit.New("Icon", new RemoteImage { PreserveAspectOfPicture = true, Color = RemoteImage.TransparentWhite }).Size(72);
         var text = Kit.Text("Text", TextStyle.Caption with { IsSoft = false }).Tinted(Color.White).Outlined(Tone.Reward.Edge).ShrinksThenWraps();
-        var button = Kit.SlabButton("RemoteButton", Tone.Reward, Kit.Column(icon, text.Size(TileWidth - 16, 56)).Gap(2)).Fill();
-        button.Pad(new Insets(0, 0, 8, Sizes.SlabEdge + 4));
+        var button = Kit.SlabButton("RemoteButton", Tone.Reward, Kit.Column(icon, text.Size(TileWidth - 24, 56)).Gap(2)).Fill();
+        button.Pad(new Insets(12, 12, 8, Sizes.SlabEdge + 4));
         return button.Add(new RemoteButton { button = button, iconLayer = icon, text = text });
     }
 

@@ -41,7 +41,7 @@ internal static class PetsScreenTemplate
         var max = Kit.Text("MaxLevel", TextStyle.Heading).Tinted(Tone.Neutral.Light);
         var energy = Kit.Text("EnergyCost", TextStyle.Heading).Tinted(Color.White);
         var level = Kit.Row(Kit.Label("Generic.Level", TextStyle.Label).Tinted(Tone.Neutral.Light), current,
-            Kit.Text("Slash", TextStyle.Heading).Saying("/").Tinted(Tone.Neutral.Light), max).Named("Level").Gap(8);
+            Kit.Text("Slash", TextStyle.Heading).Saying("/").Tinted(Tone.Neutral.Light), max).Named("Level").Gap(8).InNumberOrder();
         var maxAlert = Kit.Label("pets.MaxLevel", TextStyle.Label).Named("MaxLevelAlert").Tinted(Tone.Reward.Light).Hidden();
         var abilities = Kit.Column().Named("Abilities").Gap(Sizes.Tight);
 
@@ -113,7 +113,7 @@ internal static class PetsScreenTemplate
         var energy = Kit.Text("Energy", TextStyle.Label).Tinted(Color.White).Outlined(Tone.Info.Edge);
         var level = Kit.Text("Level", TextStyle.Label).Tinted(Color.White);
         var max = Kit.Text("MaxLevel", TextStyle.Label).Tinted(Tone.Neutral.Light);
-        var levels = Kit.Row(level, Kit.Text("Slash", TextStyle.Label).Saying("/").Tinted(Tone.Neutral.Light), max).Named("LevelContainer").Gap(4)
+        var levels = Kit.Row(level, Kit.Text("Slash", TextStyle.Label).Saying("/").Tinted(Tone.Neutral.Light), max).Named("LevelContainer").Gap(4).InNumberOrder()
             .At(Placement.Bottom, y: 14);
         var unlock = Kit.Text("LevelUnlocked", TextStyle.Note).Tinted(Color.White).Width(180);
         var locked = Kit.Stack("Locked", Kit.Box("Shade", Palette.Dim).Fill(), Kit.Column(Kit.Icon(Icons.Lock, 72), unlock).At(Placement.Center))
