@@ -380,7 +380,8 @@ public static class PointerMatch
                 throw new InvalidOperationException($"'{path}' is on no page of '{pager}'.");
             }
 
-            game.RunUntil(() => !PointerPlayer.ConfirmNotice(game));
+            // A notice that comes up while the player reaches for the pager is tapped first, as one that was up already.
+            game.RunUntil(() => !PointerPlayer.ConfirmNotice(game) && OnScreen.Find(pager).Any(item => OnScreen.Aim(item).Obstacle is null));
             game.Drag(pager, new Vector2(-SwipePixels, 0));
             game.Run(0.6);
         }
