@@ -83,8 +83,6 @@ internal sealed class StorePages : IGalleryPages
     {
         OpenCurrencyStore(game, CurrencyType.Coins);
         var bonus = SceneObject.All().Select(item => item.GetComponent<CurrencyStoreHourlyCoinsBonus>()).First(found => found != null)!;
-        bonus.minigameUid = "extrabonus";
-        bonus.SceneObject.SetActive(true);
         game.RunUntil(() => bonus.button.Interactable);
         if (collect)
         {
