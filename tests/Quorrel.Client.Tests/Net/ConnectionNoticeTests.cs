@@ -26,6 +26,8 @@ public class ConnectionNoticeTests
             game.Tap("TwoPlayers/Choose");
             game.ExpectError("Error on GET request");
             game.ExpectError("Websocket error");
+            // A campaign asked at login may still be on its way when the backend stops; it fails as any request then does.
+            game.Forgive("Failed to request campaign");
         }
 
         folder.Delete(recursive: true);
