@@ -175,10 +175,21 @@ internal sealed class MissionsFeature(Database database, TimeProvider time, Wall
         }
     }
 
-    // The same choice for the same player and day, and another the next day.
+    // The same choice for the same player and day, whichever process of the server makes it, and another the next day. The runtime's
+    // own hash codes are seeded afresh in each process, so the order is mixed here by hand.
     private static IEnumerable<MissionDefinition> Shuffled(long accountId, DateTimeOffset period) =>
-        Catalogue.Missions.OrderBy(mission => HashCode.Combine(accountId, period.ToUnixTimeMilliseconds() / 60_000, mission.Id) & int.MaxValue)
+        Catalogue.Missions.OrderBy(mission => Mix((ulong)accountId, (ulong)(period.ToUnixTimeMilliseconds() / 60_000), (ulong)mission.Id))
             .ThenBy(mission => mission.Id);
+
+    private static ulong Mix(ulong a, ulong b, ulong c)
+    {
+        var value = a * 0x9E3779B97F4A7C15UL ^ b * 0xC2B2AE3D27D4EB4FUL ^ c * 0x165667B19E3779F9UL;
+        value ^= value >> 33;
+        value *= 0xFF51AFD7ED558CCDUL;
+        value ^= value >> 33;
+        value *= 0xC4CEB9FE1A85EC53UL;
+        return value ^ value >> 33;
+    }
 
     private void Insert(long accountId, DateTimeOffset period, int missionId)
     {

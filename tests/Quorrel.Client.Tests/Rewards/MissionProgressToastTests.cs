@@ -8,11 +8,13 @@ namespace Quorrel.Client.Tests.Rewards;
 public sealed class MissionProgressToastTests
 {
     [GameFact]
-    public void A_match_played_slides_each_advanced_mission_in_with_its_bar_one_after_the_other()
+    public void An_atom_that_the_day_s_missions_count_slides_each_advanced_mission_in_with_its_bar_one_after_the_other()
     {
         using var game = Harness.Game.Launch();
         LegacyLobbyJourneyTests.EnterOlderLobby(game);
-        ActiveContainer.Get<ISignalBus>().Publish(new TriggerAtomSignal { Atom = "quorrel.matchPlayed" });
+        // Each player is dealt three of the day's missions, so the atom is one that a mission dealt to this guest counts.
+        game.RunUntil(() => CountedAtom() is not null);
+        ActiveContainer.Get<ISignalBus>().Publish(new TriggerAtomSignal { Atom = CountedAtom()! });
         game.RunUntil(() => NotificationProgressManager.Instance.Current is { IsDestroyed: false });
         var first = NotificationProgressManager.Instance.Current!;
         var data = first.Data!;
@@ -30,4 +32,11 @@ public sealed class MissionProgressToastTests
         if (waiting > 0)
             game.RunUntil(() => NotificationProgressManager.Instance.Current is { IsDestroyed: false } next && next != first);
     }
+
+    private static string? CountedAtom() =>
+        MissionsManager.GetMissionsListForDecisionPoint(DecisionPointType.DAILY)
+            .Select(provider => provider.UserMission?.Mission).OfType<Mission>()
+            .SelectMany(mission => mission.ParallelQuests ?? []).SelectMany(quest => quest.Root.Transitions ?? [])
+            .SelectMany(transition => transition.EvaluatorsCompressed ?? []).SelectMany(evaluator => evaluator.Atoms ?? [])
+            .Select(atom => atom.Uid).FirstOrDefault(uid => uid is not null);
 }

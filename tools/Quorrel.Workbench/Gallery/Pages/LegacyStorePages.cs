@@ -35,7 +35,12 @@ internal sealed class LegacyStorePages : IGalleryPages
         new("legacy-mission-toast", game =>
         {
             Arrive(game);
-            ActiveContainer.Get<Korvane.SDK.React.Signals.ISignalBus>().Publish(new Quorrel.Missions.TriggerAtomSignal { Atom = "quorrel.matchPlayed" });
+            // An atom moves a mission only once the day's missions have come from the server, which on a slow machine is after the
+            // lobby has been reached. Each guest is dealt its own three of the day's missions, so every atom they count is sent.
+            game.RunUntil(() => Quorrel.Missions.MissionsManager.GetMissionsListForDecisionPoint(Quorrel.Missions.DecisionPointType.DAILY)
+                .Exists(provider => provider.UserMission?.Mission is not null), limitSeconds: 30);
+            foreach (var atom in new[] { "quorrel.matchPlayed", "quorrel.matchWon", "vantle.enterRollingDiceState", "vantle.enterSelectingPawnState" })
+                ActiveContainer.Get<Korvane.SDK.React.Signals.ISignalBus>().Publish(new Quorrel.Missions.TriggerAtomSignal { Atom = atom });
             game.RunUntil(() => Quorrel.Rewards.NotificationProgressManager.Instance.Current is { IsDestroyed: false } toast
                 && toast.Transform.LocalPosition.Y <= toast.posBottom.Y + 1);
         }) { Launches = true, SettleSeconds = 1.2 },
