@@ -8,13 +8,14 @@ using Quorrel.UI;
 
 namespace Quorrel.Client.Tests.Rewards;
 
-/// <summary>The older screens' free coins, which the older store offers when it closes with no campaign of its own.</summary>
+/// <summary>The older screens' free coins, which the older store offers when it closes: with the video by the shipped campaign, without it when no campaign answers.</summary>
 public sealed class LegacyFreeCoinsTests
 {
     [GameFact]
     public void Closing_the_older_store_offers_free_coins_with_the_share_that_the_server_still_pays_and_no_video_unless_offered()
     {
         using var game = Harness.Game.Launch();
+        game.Backend.Get<CampaignBoard>().TakeDown("CLOSE_COINS_STORE");
         LegacyLobbyJourneyTests.EnterOlderLobby(game);
 
         game.Tap("ButtonCoins");
@@ -30,20 +31,13 @@ public sealed class LegacyFreeCoinsTests
         game.RunUntil(() => Popup.FindPopups<PopupFreeCoins>().Count == 0);
     }
 
-    // A campaign that answers the closed store with the free coins and their video.
-    private const string FreeCoinsWithVideo = """
-        { "tree": { "idCampaign": 81, "id": 811, "idAction": 1 },
-          "actions": [ { "id": 1, "name": "Free coins", "type": 2, "actionCommand": { "name": "show.ad.free.coins" } } ] }
-        """;
-
     [GameFact]
-    public void The_video_of_the_free_coins_pays_its_coins_once_a_period_and_the_lobby_ends_on_the_stored_balance()
+    public void The_shipped_video_of_the_free_coins_pays_its_coins_once_a_period_and_the_lobby_ends_on_the_stored_balance()
     {
         using var game = Harness.Game.Launch();
         LegacyLobbyJourneyTests.EnterOlderLobby(game);
         var me = GameClient.Current!.Player.UserVariables.KorvaneId;
         var wallet = game.Backend.Get<Wallet>();
-        game.Backend.Get<CampaignBoard>().PutUp("CLOSE_COINS_STORE", FreeCoinsWithVideo);
         game.RunUntil(() => ((AdsService)ActiveContainer.Get<IAdsService>()).IsReady);
 
         for (var watch = 0; watch < 2; watch++)
