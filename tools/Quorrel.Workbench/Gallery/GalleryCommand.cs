@@ -67,6 +67,11 @@ internal static class GalleryCommand
         }
 
         locales = [.. locales.Distinct()];
+        if (share.Count == 1 && locales.Length * names.Count > PagesPerProcess)
+        {
+            return RunInShares(folder, filters, locales, scale, names.Count);
+        }
+
         var shots = locales.SelectMany(locale => names.Select(name =>
         {
             var place = locales.Length == 1 ? folder : folder.CreateSubdirectory(locale);
@@ -92,6 +97,72 @@ internal static class GalleryCommand
         Console.WriteLine(FormattableString.Invariant(
             $"{shots.Count} pictures of {names.Count} pages in {locales.Length} languages, {failed} failed, in {started.Elapsed.TotalSeconds:0} s."));
         return failed == 0 ? 0 : 1;
+    }
+
+    // Each page's copy of the game stays in the process to its end, so a whole gallery in one process grew past six gigabytes a
+    // language. A run of more pages than this is dealt out to processes of this many at most, one after another.
+    private const int PagesPerProcess = 40;
+
+    private static int RunInShares(DirectoryInfo folder, string[] filters, string[] locales, float scale, int pages)
+    {
+        var count = (pages + PagesPerProcess - 1) / PagesPerProcess;
+        var started = Stopwatch.StartNew();
+        int shots = 0, failed = 0, broken = 0;
+        foreach (var locale in locales)
+        {
+            var place = locales.Length == 1 ? folder : folder.CreateSubdirectory(locale);
+            for (var index = 1; index <= count; index++)
+            {
+                var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true };
+                if (!Environment.ProcessPath!.EndsWith(Path.GetFileNameWithoutExtension(typeof(GalleryCommand).Assembly.Location), StringComparison.Ordinal))
+                {
+                    start.ArgumentList.Add(typeof(GalleryCommand).Assembly.Location);
+                }
+
+                foreach (var argument in (string[])["gallery", place.FullName, "--locale", locale, "--scale", scale.ToString(CultureInfo.InvariantCulture),
+                    "--share", $"{index}/{count}"])
+                {
+                    start.ArgumentList.Add(argument);
+                }
+
+                if (filters is not [])
+                {
+                    start.ArgumentList.Add("--only");
+                    foreach (var filter in filters)
+                    {
+                        start.ArgumentList.Add(filter);
+                    }
+                }
+
+                using var run = Process.Start(start)!;
+                while (run.StandardOutput.ReadLine() is { } line)
+                {
+                    // Each picture is counted as it is named; each process's own total gives way to the one at the end.
+                    if (line.EndsWith(".png", StringComparison.Ordinal) || line.EndsWith(".png FAILED", StringComparison.Ordinal))
+                    {
+                        shots++;
+                        failed += line.EndsWith(" FAILED", StringComparison.Ordinal) ? 1 : 0;
+                    }
+                    else if (line.Contains(" pictures of ", StringComparison.Ordinal) && line.EndsWith(" s.", StringComparison.Ordinal))
+                    {
+                        continue;
+                    }
+
+                    Console.WriteLine(line);
+                }
+
+                run.WaitForExit();
+                if (run.ExitCode != 0 && run.ExitCode != 1)
+                {
+                    Console.WriteLine($"The run of the pages {index}/{count} in {locale} ended with {run.ExitCode}.");
+                    broken++;
+                }
+            }
+        }
+
+        Console.WriteLine(FormattableString.Invariant(
+            $"{shots} pictures of {pages} pages in {locales.Length} languages, {failed + broken} failed, in {started.Elapsed.TotalSeconds:0} s."));
+        return failed + broken == 0 ? 0 : 1;
     }
 
     // A page that fails still gets its picture, which usually shows why.
