@@ -44,6 +44,7 @@ internal static partial class Kit
             CellSize = new Vector2(cellWidth, cellHeight),
             Spacing = new Vector2(Sizes.Gap),
             ChildAlignment = Placement.Top,
+            Reversed = RightToLeft,
         }).Holding(children);
 
     /// <summary>Pushes its neighbours apart.</summary>

@@ -40,8 +40,9 @@ internal static class PetsScreenTemplate
         var current = Kit.Text("CurrentLevel", TextStyle.Heading).Tinted(Color.White);
         var max = Kit.Text("MaxLevel", TextStyle.Heading).Tinted(Tone.Neutral.Light);
         var energy = Kit.Text("EnergyCost", TextStyle.Heading).Tinted(Color.White);
-        var level = Kit.Row(Kit.Label("Generic.Level", TextStyle.Label).Tinted(Tone.Neutral.Light), current,
-            Kit.Text("Slash", TextStyle.Heading).Saying("/").Tinted(Tone.Neutral.Light), max).Named("Level").Gap(8).InNumberOrder();
+        var level = Kit.Row(Kit.Label("Generic.Level", TextStyle.Label).Tinted(Tone.Neutral.Light),
+            Kit.Row(current, Kit.Text("Slash", TextStyle.Heading).Saying("/").Tinted(Tone.Neutral.Light), max).Gap(8).InNumberOrder())
+            .Named("Level").Gap(8);
         var maxAlert = Kit.Label("pets.MaxLevel", TextStyle.Label).Named("MaxLevelAlert").Tinted(Tone.Reward.Light).Hidden();
         var abilities = Kit.Column().Named("Abilities").Gap(Sizes.Tight);
 

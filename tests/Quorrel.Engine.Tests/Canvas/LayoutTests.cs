@@ -117,6 +117,21 @@ public class LayoutTests
         Assert.Equal(new Vector2(270, -50), cells[2].AnchoredPosition);
     }
 
+    [GameTheory]
+    [InlineData(false, 270)]
+    [InlineData(true, 160)]
+    public void Cells_reversed_fill_each_row_from_the_right(bool centreLastRow, float lastX)
+    {
+        using var stage = new Stage();
+        var grid = stage.Box(320, 400);
+        grid.SceneObject.Add(new CellLayoutGroup { Columns = 3, Spacing = new Vector2(10), CentreLastRow = centreLastRow, Reversed = true });
+        var cells = Enumerable.Range(0, 4).Select(_ => stage.Box(1, 1, grid)).ToList();
+        stage.Engine.Step();
+        Assert.Equal(new Vector2(270, -50), cells[0].AnchoredPosition);
+        Assert.Equal(new Vector2(50, -50), cells[2].AnchoredPosition);
+        Assert.Equal(new Vector2(lastX, -160), cells[3].AnchoredPosition);
+    }
+
     [GameFact]
     public void A_camera_canvas_covers_the_view_and_still_takes_taps_by_screen_point()
     {

@@ -13,6 +13,9 @@ public sealed class CellLayoutGroup : LayoutGroup
     /// <summary>Centres the cells of a last row that is not full under the rows above it, rather than starting it at the left.</summary>
     public bool CentreLastRow { get; set => SetLayoutProperty(ref field, value); }
 
+    /// <summary>Fills each row from the right, as a language written from right to left reads it.</summary>
+    public bool Reversed { get; set => SetLayoutProperty(ref field, value); }
+
     private int ColumnsInUse =>
         Columns > 0 ? Columns : Math.Max(1, (int)((InnerSize(CanvasAxis.Horizontal) + Spacing.X + 0.001f) / (CellSize.X + Spacing.X)));
 
@@ -39,7 +42,8 @@ public sealed class CellLayoutGroup : LayoutGroup
         for (var i = 0; i < members.Count; i++)
         {
             var shift = i / columns == fullRows ? shortRowShift : 0;
-            members[i].Place(axis, start + shift + pitch * (isHorizontal ? i % columns : i / columns), CellSize[(int)axis]);
+            var column = Reversed ? columns - 1 - i % columns : i % columns;
+            members[i].Place(axis, start + (Reversed ? -shift : shift) + pitch * (isHorizontal ? column : i / columns), CellSize[(int)axis]);
         }
     }
 
