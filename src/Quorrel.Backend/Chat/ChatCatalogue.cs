@@ -15,7 +15,7 @@ public sealed record ChatRoomOffer(
 public sealed record ChatRegular(long IdUser, string Nickname);
 
 /// <summary>A line that a room holds from before anybody in it wrote, so that nobody comes into a silent room.</summary>
-public sealed record ChatWelcomeLine(string Room, long IdUser, string Value);
+public sealed record ChatWelcomeLine(string Room, long IdUser, LocalText Value);
 
 /// <summary>The lobby's chat rooms and their tags. The first room is the one every lobby joins.</summary>
 public sealed record ChatCatalogue(ChatTag[] Tags, ChatRoomOffer[] Rooms, ChatRegular[]? Regulars = null, ChatWelcomeLine[]? Welcome = null)

@@ -181,13 +181,17 @@ internal sealed class ChatFeature(
                 ["idMessage"] = $"welcome-{room}-{lines.Count - i}",
                 ["userFrom"] = new { idUser = line.IdUser, nickname },
                 ["idRoom"] = room,
-                ["value"] = line.Value,
-                ["locale"] = "en",
+                ["value"] = line.Value.ToString(),
+                ["locale"] = LanguageOf(line.Value),
                 ["meta"] = null,
                 ["timestamp"] = before.AddMinutes(-3 * (i + 1)),
             };
         }
     }
+
+    // The language of the words that the reader gets: their own, or the one behind it that the line was written in.
+    private static string LanguageOf(LocalText text) =>
+        Cultures.Chain(Cultures.Current).First(culture => text.Languages.Contains(culture) || culture == Cultures.LastResort)[..2];
 
     private static object Page<T>(List<T> items, int? limit, string? next, Func<T, object> describe)
     {

@@ -22,7 +22,7 @@ public sealed record PassiveDefinition(
 }
 
 public sealed record PetDefinition(
-    string Uid, string Name, LocalText Description, LocalText UnlockDescription, string Rarity, LocalText RarityName, long EnergyCost, int MaxLevel,
+    string Uid, LocalText Name, LocalText Description, LocalText UnlockDescription, string Rarity, LocalText RarityName, long EnergyCost, int MaxLevel,
     string Archetype, PassiveDefinition[] Passives)
 {
     public string Path => $"graphicsResources/mobile/glimmerdeck/pets/{Uid}";

@@ -94,6 +94,27 @@ public static class Cultures
         public void Dispose() => end();
     }
 
-    /// <summary>The platform's culture for formatting what the backend writes in a player's language.</summary>
-    public static CultureInfo Formatting(string culture) => CultureInfo.GetCultureInfo(Of(culture).Replace('_', '-'));
+    /// <summary>
+    /// How the figures of a text go into a player's language: in its separators, and in Arabic in Arabic-Indic digits, as the
+    /// game writes its own amounts. Only numbers change; a nickname or a code put into the text stays as it was written.
+    /// </summary>
+    public static IFormatProvider Formatting(string culture) => new FiguresOf(CultureInfo.GetCultureInfo(Of(culture).Replace('_', '-')));
+
+    private sealed class FiguresOf(CultureInfo culture) : IFormatProvider, ICustomFormatter
+    {
+        private readonly bool arabic = culture.TwoLetterISOLanguageName == "ar";
+
+        public object? GetFormat(Type? formatType) => formatType == typeof(ICustomFormatter) ? this : culture.GetFormat(formatType);
+
+        public string Format(string? format, object? arg, IFormatProvider? formatProvider) => arg switch
+        {
+            byte or sbyte or short or ushort or int or uint or long or ulong or float or double or decimal when arabic =>
+                ArabicDigits(((IFormattable)arg).ToString(format, culture)),
+            IFormattable formattable => formattable.ToString(format, culture),
+            _ => arg?.ToString() ?? "",
+        };
+
+        private static string ArabicDigits(string figures) =>
+            string.Concat(figures.Select(at => at is >= '0' and <= '9' ? (char)('\u0660' + (at - '0')) : at));
+    }
 }

@@ -1,5 +1,6 @@
 using System.Net.Http.Json;
 using System.Text.Json.Nodes;
+using System.Text.RegularExpressions;
 using Quorrel.Backend.Economy;
 using Quorrel.Backend.Match;
 using Quorrel.Backend.Storage;
@@ -9,7 +10,7 @@ using Quorrel.GameServer;
 
 namespace Quorrel.Backend.Tests.Hosting;
 
-public sealed class LanguagesTests
+public sealed partial class LanguagesTests
 {
     [Fact]
     public void Every_text_of_the_data_files_and_text_tables_is_in_every_language_of_its_set()
@@ -38,8 +39,31 @@ public sealed class LanguagesTests
             }
         }
 
+        // The quiz keeps a set of questions for each language, by its two letters.
+        var quiz = JsonNode.Parse(Catalogue.ReadText("Minigames/quiz.json"))!["questions"]!.AsObject();
+        missing.AddRange(Cultures.Languages.Select(culture => culture[..2]).Except(quiz.Select(entry => entry.Key)).Select(code => $"the quiz has no questions in {code}"));
+
         Assert.True(localized > 50, "the localized texts of the data files were not found");
         Assert.True(missing.Count == 0, string.Join("\n", missing));
+    }
+
+    [Fact]
+    public void An_Arabic_text_of_the_backend_writes_its_figures_in_Arabic_digits_and_nothing_in_Latin_letters_but_the_games_names()
+    {
+        IEnumerable<(string File, string? Text)> arabic = Catalogue.Files.Where(file => file.EndsWith(".json", StringComparison.Ordinal))
+            .SelectMany(file => LocalizedTexts(JsonNode.Parse(Catalogue.ReadText(file))).Select(texts => (File: file, Text: (string?)texts["ar_SA"])))
+            .Concat(QuizTexts(JsonNode.Parse(Catalogue.ReadText("Minigames/quiz.json"))!["questions"]!["ar"]).Select(text => ("Minigames/quiz.json", (string?)text)))
+            .Concat(Catalogue.ReadText("Assets/Translations/games/quorrel_ar_SA.properties").Split('\n')
+                .Where(line => line.Contains('=') && !line.StartsWith('#') && !line.StartsWith("__", StringComparison.Ordinal))
+                .Select(line => ("Assets/Translations/games/quorrel_ar_SA.properties", (string?)line[(line.IndexOf('=') + 1)..])));
+
+        var slips = arabic.Where(entry => entry.Text is { } text && !text.StartsWith('/') && !text.StartsWith("http", StringComparison.Ordinal))
+            .Select(entry => (entry.File, entry.Text, Words: LatinOrDigits().Matches(Markup().Replace(entry.Text!, " "))
+                .Select(match => match.Value).Except(["Quorrel", "Vevodiziv", "Ludo"]).ToList()))
+            .Where(entry => entry.Words.Count > 0)
+            .Select(entry => $"{entry.File}: \"{entry.Text}\" has {string.Join(", ", entry.Words)}");
+
+        Assert.Empty(slips);
     }
 
     [Theory]
@@ -64,6 +88,26 @@ public sealed class LanguagesTests
         Assert.Contains(lobbyButton, buttons["components"]!.AsArray().Select(button => (string)button!["translated"]!["shortDescription"]!));
         Assert.Equal(quickChat, (string)properties["instant_chat"]!["packs"]![0]!["chat_items"]![0]!["text"]!);
         Assert.Equal(helpCategory, (string)help["categories"]![0]!["name"]!);
+    }
+
+    [Theory]
+    [InlineData("de-DE", "Guten Abend, alle zusammen! Wer hat Lust auf eine Runde zu viert?", "de", "Gale", "Erreich Level 3, um Gale zu rufen.")]
+    [InlineData("nl-BE", "Good evening, everybody! Who is up for a four-player game?", "en", "Gale", "Haal level 3 om Gale te roepen.")]
+    [InlineData("ar-EG", "مساء الخير يا جماعة! من يريد مباراة لأربعة لاعبين؟", "ar", "عاصفة", "ابلغ المستوى ٣ لتستدعي عاصفة.")]
+    public async Task The_rooms_regulars_and_the_pets_speak_the_players_language_or_the_nearest_one_the_chat_speaks(
+        string language, string greeting, string greetingLanguage, string pet, string unlock)
+    {
+        await using var backend = await TestBackend.Start();
+        var guest = await backend.SignInGuest();
+        guest.Http.DefaultRequestHeaders.AcceptLanguage.ParseAdd(language);
+
+        var lines = (await guest.Get("/zr-chat/rooms/lobby/messages"))["results"]!.AsArray();
+        var first = lines.Single(line => (string)line!["idMessage"]! == "welcome-lobby-1")!;
+        var gale = (await guest.Get("/zr-pets/pets/inventory")).AsArray()
+            .Select(entry => entry!["userSummary"]!["pet"]!).Single(each => (string)each["uid"]! == "gale");
+
+        Assert.Equal((greeting, greetingLanguage), ((string)first["value"]!, (string)first["locale"]!));
+        Assert.Equal((pet, unlock), ((string)gale["translated"]!["name"]!, (string)gale["translated"]!["unlockDescription"]!));
     }
 
     [Theory]
@@ -92,6 +136,7 @@ public sealed class LanguagesTests
     [InlineData("es-MX", "Ese apodo no está permitido.", "Necesitas 120 gemas y tienes 50.", "Necesitas 20,000 monedas y tienes 10,000.")]
     [InlineData("de-AT", "Dieser Spitzname ist nicht erlaubt.", "Du brauchst 120 Edelsteine und hast 50.", "Du brauchst 20.000 Münzen und hast 10.000.")]
     [InlineData("", "That nickname is not allowed.", "You need 120 gems and have 50.", "You need 20,000 coins and have 10,000.")]
+    [InlineData("ar-SA", "هذا الاسم المستعار غير مسموح به.", "تحتاج إلى ١٢٠ جوهرة ولديك ٥٠.", "تحتاج إلى ٢٠٬٠٠٠ عملة ولديك ١٠٬٠٠٠.")]
     public async Task A_web_refusal_comes_in_the_callers_language_with_its_figures_written_as_that_language_writes_them(
         string language, string nickname, string gems, string coins)
     {
@@ -127,6 +172,16 @@ public sealed class LanguagesTests
         JsonArray list => list.SelectMany(LocalizedTexts),
         _ => [],
     };
+
+    private static IEnumerable<string> QuizTexts(JsonNode? questions) =>
+        questions!.AsArray().SelectMany(question => new[] { (string)question!["text"]! }.Concat(question["responses"]!.AsArray().Select(response => (string)response!)));
+
+    // Tags of the help center's pages and the placeholders that are filled in later.
+    [GeneratedRegex(@"<[^>]*>|\{[^}]*\}")]
+    private static partial Regex Markup();
+
+    [GeneratedRegex(@"[A-Za-z]{2,}|[0-9]+")]
+    private static partial Regex LatinOrDigits();
 
     private static HashSet<string> Keys(string table) =>
         [.. Catalogue.ReadText(table).Split('\n').Where(line => line.Contains('=') && !line.StartsWith('#')).Select(line => line.Split('=')[0].Trim())];
