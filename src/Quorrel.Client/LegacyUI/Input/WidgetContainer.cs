@@ -298,7 +298,9 @@ public partial class WidgetContainer : Node, IInputGenerator
     }
 
     /// <summary>
-    /// Orders the open stack: a missing container first, then those without <see cref="AlwaysOnTop"/>, then by sorting order.
+    /// Orders the open stack: a missing container first, then those without <see cref="AlwaysOnTop"/>, then by sorting order. Among
+    /// equals the screen's own container comes first: it is the ground the screen's other containers lie on, even when it switched its
+    /// input off and on again after they opened (the chat's quick messages do so), which puts it at the end of the stack.
     /// </summary>
     public sealed class ContainerSorter : IComparer<WidgetContainer>
     {
@@ -310,7 +312,11 @@ public partial class WidgetContainer : Node, IInputGenerator
                 return 1;
             if (x.AlwaysOnTop != y.AlwaysOnTop)
                 return x.AlwaysOnTop ? 1 : -1;
-            return x.GetContainerSortingOrder().CompareTo(y.GetContainerSortingOrder());
+            var order = x.GetContainerSortingOrder().CompareTo(y.GetContainerSortingOrder());
+            if (order != 0)
+                return order;
+            var xGround = x is KorvaneLib.SceneSprite2d;
+            return xGround == y is KorvaneLib.SceneSprite2d ? 0 : xGround ? -1 : 1;
         }
     }
 }

@@ -91,18 +91,20 @@ public class MountedChatTests
     }
 
     [GameFact]
-    public void The_match_chats_quick_messages_open_by_their_button_over_the_players_own_box_and_a_tap_outside_closes_them()
+    public void The_match_chats_quick_messages_open_and_close_by_their_button_and_leave_the_settings_button_working()
     {
         using var game = Game.Launch();
         game.SignInAsGuest();
         LegacyMatchJourneyTests.EnterLegacyMatch(game);
         var chat = SceneObject.FindFirst<GroupChatWidgetManager>()!;
         Press(game, "ButtonChat");
-
         Press(game, "InstantMessagesButton");
         Assert.True(chat.instantMessagePanel!.SceneObject.ActiveSelf);
         Press(game, "InstantMessagesButton");
         Assert.False(chat.instantMessagePanel.SceneObject.ActiveSelf);
+
+        // The chat's other buttons take their taps again once the quick messages have closed.
+        OpenSettings(game, chat);
     }
 
     // A player's tap, once the chat has taken in what the last one opened.
