@@ -84,6 +84,41 @@ public sealed class SpecialEventTests
         Assert.NotNull(game.Backend.Get<Backend.Lobby.RoomCatalogue>().Find("event-ludo-fiesta", 0));
     }
 
+    [GameFact]
+    public void A_campaign_answering_the_events_button_seats_the_player_in_the_event_it_names_and_one_it_does_not_know_starts_nothing()
+    {
+        using var game = Game.Launch();
+        PointerMatch.EnterLobby(game);
+        var accountId = ActiveContainer.Get<ILobbyMode>().GetPlayerKorvaneId();
+        var view = ShowEventCard(game);
+        game.RunUntil(() => view.State == SpecialEventState.ACTIVE && game.IsShown("SpecialEvent/Choose"));
+        game.Run(1);
+        var hall = game.Backend.Get<MatchHall>();
+
+        ActiveContainer.Get<Quorrel.Campaigns.ICampaignManagerCommandProcessorService>().ProcessCommand("game", new System.Collections.Hashtable
+        {
+            ["call"] = "room.play", ["event"] = new System.Collections.Hashtable { ["uniqueId"] = "event-no-such-thing" },
+        }, null);
+        game.Run(2);
+        Assert.Null(hall.MatchOf(accountId));
+
+        var running = BackendSpecialEvents.All[0];
+        var board = game.Backend.Get<Quorrel.Backend.Campaigns.CampaignBoard>();
+        board.PutUp(GameModeViewItem.OPEN_ROOMS_DECISION_POINT, """
+            {"tree": {"idCampaign": 9, "id": 901, "idAction": 1},
+             "actions": [{"id": 1, "type": 2, "actionCommand": {"name": "game"},
+                          "content": {"call": "room.play", "event": {"uniqueId": "EVENT"}}}]}
+            """.Replace("EVENT", running.Id, StringComparison.Ordinal));
+        game.Tap("SpecialEvent/Choose");
+        game.RunUntil(() => hall.MatchOf(accountId) is not null);
+
+        var match = hall.MatchOf(accountId)!;
+        Assert.Equal(running.Id, match.Terms.Offer!.Id);
+        Assert.True(match.Terms.Offer.IsSpecialEvent);
+        Assert.Contains("action 901 0", board.Reports);
+        game.RunUntil(() => GameController.GetCurrentScene() is Quorrel.Scenes.Game.GameScene && !Traveler.IsTraveling);
+    }
+
     [Theory]
     [InlineData(2 * 86400 + 3600 + 61.5, "02:01:01:01")]
     [InlineData(86400 + 1, "01:00:00:01")]

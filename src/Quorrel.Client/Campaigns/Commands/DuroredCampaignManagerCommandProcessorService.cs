@@ -1,22 +1,42 @@
 using System.Collections;
+using Quorrel.Application.ServerRequests;
 using Quorrel.Lobby;
+using Quorrel.Match;
 using Quorrel.Missions;
 using Quorrel.UI;
+using Quorrel.Voice;
 
 namespace Quorrel.Campaigns;
 
-/// <summary>The game's command processor: the common commands, and the game's own screens that a campaign can open.</summary>
-// TODO(campaigns): "game" as a special-event match through the play request once the lobby's special events exist; until then it
-// runs the common "game" row.
+/// <summary>
+/// The game's command processor: the common commands, the game's own screens that a campaign can open, and "game", which seats the
+/// player in a special event's room.
+/// </summary>
 public sealed class DuroredCampaignManagerCommandProcessorService : CampaignManagerCommandProcessorService
 {
     public const string OpenProtectors = "open.protectors";
     public const string OpenBattlePass = "open.battlepass";
     public const string OpenMissions = "open.missions";
+    public const string Game = "game";
 
     [InjectionPoint] private readonly ServiceBridge<IUIViewService> viewServiceBridge = null!;
     [InjectionPoint] private readonly ServiceBridge<ISignalBus> signalBusBridge = null!;
+    [InjectionPoint] private readonly ServiceBridge<ISpecialEventsProvider> specialEventsProviderBridge = null!;
+    [InjectionPoint] private readonly ServiceBridge<IGameModeLoader> gameModeLoader = null!;
+    [InjectionPoint] private readonly ServiceBridge<IPlayGameRequest> playGameRequest = null!;
+    private readonly OnDemandServiceBridge<IVoIpService> voIpService = new();
     private readonly OpenTabSignal openTabSignal = new();
+
+    protected override void RunCommand(string? name, Hashtable? content, Hashtable? data)
+    {
+        if (name == Game)
+        {
+            PlaySpecialEvent(content);
+            return;
+        }
+
+        base.RunCommand(name, content, data);
+    }
 
     protected override void DefaultProcessCommand(string? name, Hashtable? content, Hashtable? data)
     {
@@ -36,5 +56,26 @@ public sealed class DuroredCampaignManagerCommandProcessorService : CampaignMana
                 base.DefaultProcessCommand(name, content, data);
                 break;
         }
+    }
+
+    /// <summary>
+    /// Asks for a seat in the special event's room that the content names by its unique id, among the events of the last room list
+    /// read; an event that the list does not hold starts nothing. The microphone is asked for first, and its answer does not matter.
+    /// </summary>
+    private void PlaySpecialEvent(Hashtable? content)
+    {
+        if (content.GetString("call", "") != Commands.Room.Play || content?.ContainsKey("event") != true)
+        {
+            return;
+        }
+
+        var uniqueId = content.GetHash("event").GetString("uniqueId", null);
+        if (specialEventsProviderBridge.Service.SpecialEvents?.FirstOrDefault(room => room.UniqueId == uniqueId) is not { } room)
+        {
+            return;
+        }
+
+        void Play() => playGameRequest.Service.SendAsync(new PlayGameRequestData(room.Token ?? "", gameModeLoader.Service.SelectedGameMode)).Forget();
+        voIpService.Service.WithPermission(Play, Play);
     }
 }
