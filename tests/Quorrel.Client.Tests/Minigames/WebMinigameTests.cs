@@ -62,6 +62,21 @@ public sealed class WebMinigameTests
         game.RunUntil(() => game.IsShown("Chest0"));
         Assert.Equal("Treasure chests", game.TextOf("WebMinigamePage/Panel/Banner/Label"));
         Assert.Equal("One pick: 200 coins", game.TextOf("WebMinigamePrice"));
+
+        // The page opens at the lobby's minigame anchor, which hides it while a campaign that comes meanwhile is on the screen.
+        var anchor = SceneObject.FindFirst<WidgetMiniGameView>()!;
+        var page = Popup.FindPopups<PopupMiniGameWebview>().Single();
+        Assert.Same(page, anchor.minigamePopup);
+        Assert.Same(anchor.Transform, page.BoundsBox);
+        game.Backend.Get<Quorrel.Backend.Campaigns.CampaignBoard>().PutUp("PUSH", """
+            {"tree": {"idCampaign": 9, "id": 901, "idAction": 1, "url": "/cdn/html5/campaigns/pages/rating.json"},
+             "actions": [{"id": 1, "type": 1}]}
+            """);
+        Quorrel.Campaigns.CampaignLaunch.KnockDecisionPoint("PUSH");
+        game.RunUntil(() => game.IsShown("CarouselButton0") && !game.IsShown("Chest0"));
+        game.Tap("CarouselButton0");
+        game.RunUntil(() => game.IsShown("Chest1") && !game.IsShown("CarouselButton0"));
+        game.Run(0.5);
         var coins = wallet.Balance(accountId, Currency.Coins);
         var credits = wallet.Balance(accountId, Currency.Credits);
 

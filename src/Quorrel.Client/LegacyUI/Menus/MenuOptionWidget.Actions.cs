@@ -141,7 +141,7 @@ public partial class MenuOptionWidget
         if (NativeSlots.Contains(client.MinigameUid) && DefaultGameServerSettings.Options.MinislotsNative)
             CurrentScene?.OpenPopupUnique<PopupMiniGame>(popup => popup.Init(client.MinigameUid, ""));
         else
-            KorvaneLib.Utils.OpenMiniGameView(PopupMiniGameWebview.MinigameType.MiniGameLobby, client.MinigameUid, null, null, null);
+            WidgetMiniGameView.OpenInScene(client.MinigameUid);
     }
 
     private void RunAction()

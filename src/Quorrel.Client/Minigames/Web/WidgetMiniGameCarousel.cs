@@ -5,7 +5,7 @@ namespace Quorrel.Minigames;
 
 /// <summary>
 /// The older lobby's minigame carousel: the server's list, browsed with two arrows, and a button that opens the minigame shown, as
-/// the native slot machine when the server says so or as a web minigame.
+/// the native slot machine when the server says so or as a web minigame, which opens at the lobby's minigame anchor.
 /// </summary>
 public class WidgetMiniGameCarousel : Node
 {
@@ -129,13 +129,13 @@ public class WidgetMiniGameCarousel : Node
             }
             else
             {
-                Utils.OpenMiniGameView(PopupMiniGameWebview.MinigameType.MiniGameLobby, GameClient.Current?.MinigameUid ?? V1_SLOTS, null, null, null);
+                WidgetMiniGameView.OpenInScene(GameClient.Current?.MinigameUid ?? V1_SLOTS);
             }
 
             return;
         }
 
-        Utils.OpenMiniGameView(PopupMiniGameWebview.MinigameType.MiniGameLobby, minigame.Uid, null, null, null);
+        WidgetMiniGameView.OpenInScene(minigame.Uid);
     }
 
     public virtual void OpenPopupMiniGame(string uid) => GameController.GetCurrentScene()?.OpenPopupUnique<PopupMiniGame>(popup => popup.Init(uid, ""));

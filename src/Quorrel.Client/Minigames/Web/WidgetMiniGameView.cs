@@ -28,6 +28,27 @@ public class WidgetMiniGameView : Node
 
     public PopupMiniGameWebview? minigamePopup { get; private set; }
 
+    /// <summary>Whether the scene shows its minigame here: false until the widget has started, and when it left the minigame out.</summary>
+    public bool HoldsPlace { get; private set; }
+
+    /// <summary>
+    /// Opens a web minigame of the current scene: at the scene's anchor when it has one that holds its place, which then manages the
+    /// page, and on its own otherwise.
+    /// </summary>
+    public static void OpenInScene(string minigameUid)
+    {
+        if (SceneObject.FindFirst<WidgetMiniGameView>() is { HoldsPlace: true, SceneObject.ActiveInHierarchy: true } anchor)
+        {
+            anchor.OpenMiniGame(minigameUid);
+            return;
+        }
+
+        Utils.OpenMiniGameView(PopupMiniGameWebview.MinigameType.MiniGameLobby, minigameUid, null, null, null);
+    }
+
+    /// <summary>Opens a web minigame at this widget, which takes the page once it is open.</summary>
+    public void OpenMiniGame(string minigameUid) => Utils.OpenMiniGameView(Type, minigameUid, Transform, null, OnMiniGameOpen);
+
     protected override void OnStart()
     {
         base.OnStart();
@@ -49,6 +70,7 @@ public class WidgetMiniGameView : Node
         }
 
         oldLocation = Transform.Position;
+        HoldsPlace = true;
     }
 
     /// <summary>Takes the web minigame that opened at this widget; administrators get the address and outline buttons.</summary>
@@ -76,6 +98,11 @@ public class WidgetMiniGameView : Node
 
     public void UpdateMiniGameVisibility()
     {
+        if (minigamePopup is { IsDestroyed: true })
+        {
+            LetGoOfClosedPopup();
+        }
+
         minigamePopup?.UpdateVisibility();
         if (sprite is not null)
         {
@@ -89,6 +116,12 @@ public class WidgetMiniGameView : Node
         base.OnUpdate();
         if (minigamePopup is null)
         {
+            return;
+        }
+
+        if (minigamePopup.IsDestroyed)
+        {
+            LetGoOfClosedPopup();
             return;
         }
 
@@ -115,6 +148,14 @@ public class WidgetMiniGameView : Node
         }
 
         UpdateMiniGameVisibility();
+    }
+
+    // The page has closed: the administrators' buttons go with it.
+    private void LetGoOfClosedPopup()
+    {
+        (kb, minigamePopup) = (null, null);
+        GetChildButton("ButtonEditUrl")?.SetActive(false);
+        GetChildButton("ButtonToggleColor")?.SetActive(false);
     }
 
     private void OnCampaignStarted(CampaignStarted _) => GameController.GetCurrentScene()?.BaseScene.HideMiniGame();
