@@ -54,11 +54,12 @@ internal sealed class CampaignPages : IGalleryPages
     {
         game.SignInAsGuest();
         PopupCampaign? popup = null;
+        var (title, line) = Samples.Offer;
         var campaign = new System.Collections.Hashtable
         {
             ["a"] = new System.Collections.Hashtable
             {
-                ["id"] = 7, ["gr"] = true, ["tit"] = "Spring sale", ["m"] = "Every coin pack is bigger this week.",
+                ["id"] = 7, ["gr"] = true, ["tit"] = title, ["m"] = line,
                 ["g"] = "graphicsResources/mobile/campaigns/news", ["d"] = 3,
             },
         };

@@ -36,7 +36,7 @@ internal sealed class ChatPages : IGalleryPages
         {
             OpenRoom(game);
             game.RunUntil(() => Find<ChatRoomPopup>()?.Room?.JoinStatus == ZrChatRoom.UserStatus.Joined, 30);
-            game.Await(Find<ChatRoomPopup>()!.Room!.SendMessage("Hello, table talk! Anybody up for Ludo?"));
+            game.Await(Find<ChatRoomPopup>()!.Room!.SendMessage(Samples.Quick("Hello")));
         }) { Launches = true, SettleSeconds = 3 },
         new("chat-room-users", game =>
         {
@@ -64,9 +64,9 @@ internal sealed class ChatPages : IGalleryPages
             var manager = ActiveContainer.Get<Korvane.SDK.Services.Chat.IChatMessageManager>();
             manager.OnReceivedChatConversationItems(
             [
-                PrivateLine(201, me, "Ana", "Good game earlier! Rematch tonight?", 1_767_000_000_000),
-                PrivateLine(me, 201, "Me", "Sure, after dinner.", 1_767_000_060_000),
-                PrivateLine(201, me, "Ana", "See you at the table then", 1_767_000_120_000),
+                PrivateLine(201, me, "Ana", Samples.Quick("WellPlayed"), 1_767_000_000_000),
+                PrivateLine(me, 201, GameClient.Current.GetPlayerNickName(), Samples.Quick("Thanks"), 1_767_000_060_000),
+                PrivateLine(201, me, "Ana", Samples.Quick("GoodLuck"), 1_767_000_120_000),
             ], backward: false);
         }) { Launches = true, SettleSeconds = 3 },
     ];
@@ -82,8 +82,8 @@ internal sealed class ChatPages : IGalleryPages
 
         (long Id, string Name, string? Last, long At)[] chats =
         [
-            (202, "Bruno", "Thanks for the gift!", 1_766_900_000_000),
-            (201, "Ana", "See you at the table then", 1_767_000_120_000),
+            (202, "Bruno", Samples.Quick("Thanks"), 1_766_900_000_000),
+            (201, "Ana", Samples.Quick("GoodLuck"), 1_767_000_120_000),
             (203, "Carla", null, 1_766_000_000_000),
         ];
         var items = chats.Select(Korvane.SDK.Services.Chat.IChatConversationItem (chat) => new ChatConversationItem(new ChatConversation(new WireObject
@@ -101,7 +101,7 @@ internal sealed class ChatPages : IGalleryPages
         {
             ["senderId"] = sender, ["receiverId"] = receiver, ["message"] = text, ["senderName"] = name, ["timeStamp"] = at, ["receivedTime"] = at,
             ["locale"] = ChatSettings.ChatLocale,
-            ["meta"] = new Hashtable { ["type"] = "User", ["color_text"] = "#1B1440", ["color_bg"] = name == "Me" ? "#D6FADC" : "#DCEFFF" },
+            ["meta"] = new Hashtable { ["type"] = "User", ["color_text"] = "#1B1440", ["color_bg"] = sender == GameClient.Current!.GetPlayerKorvaneId() ? "#D6FADC" : "#DCEFFF" },
         })!;
 
     // The older quick chat over a bare stage of the older toolkit, open on its first pack, with a message on its way up.
@@ -136,13 +136,7 @@ internal sealed class ChatPages : IGalleryPages
     private static void AddRecentChat()
     {
         var chat = new SceneObject("WidgetChat").Add(new WidgetChat());
-        (string Name, long Id, string Text)[] lines =
-        [
-            ("Marisol", 1_800_000_001, "Anybody for a quick game of Ludo?"),
-            ("TobiasK", 1_800_000_002, "Give me five minutes."),
-            ("Marisol", 1_800_000_001, "Deal!"),
-        ];
-        foreach (var (name, id, text) in lines)
+        foreach (var (id, name, text) in Enumerable.Range(0, 3).Select(Samples.Line))
             chat.queuedMessages.Enqueue(new LoggedChatMessage { SenderName = name, SenderID = id, Message = text });
     }
 

@@ -63,10 +63,11 @@ internal sealed class ChatWidgetPages : IGalleryPages
         var chat = SceneObject.FindFirst<WidgetChat>()!;
         game.Run(2);
         var me = GameClient.Current!.GetPlayerKorvaneId();
+        var (first, second) = (Samples.Line(0), Samples.Line(1));
         foreach (var (sender, name, text) in new[]
                  {
-                     (201L, "Ana", "Who is up for a Ludo match?"), (me, "Me", "Me! Give me a minute."),
-                     (0L, "", "Tip: pets give you rewards during a match."), (202L, "Bruno", "Good luck everyone!"),
+                     (first.Id, first.Nickname, first.Text), (me, GameClient.Current!.GetPlayerNickName(), Samples.Quick("Hello")), (0L, "", Samples.Tip),
+                     (second.Id, second.Nickname, second.Text),
                  })
         {
             chat.AddNewMessage(new LoggedChatMessage
@@ -121,16 +122,18 @@ internal sealed class ChatWidgetPages : IGalleryPages
         chat.OpenChatDirectly();
     }
 
-    // A few minutes of the lobby's chat: other players, the guest's own lines and an announcement of a prize.
+    // A few minutes of the lobby's chat: the rooms' regulars, the guest's own quick lines and an announcement of a prize.
     private static IEnumerable<IChatMessageItem> Conversation(long me)
     {
-        yield return Line(201, "Ana", "Hi everyone! Anyone up for a Ludo match?", "#1B1440", "#DCEFFF");
-        yield return Line(me, "Me", "Me! Give me a minute to pick my pet.", "#1B1440", "#D6FADC");
-        yield return Line(202, "Bruno", "Good luck, I just lost three pawns in a row", "#1B1440", "#FFEBCF");
-        yield return ChatMessageItemFactory.CreateSystem(new WinnerSystemDataMessage("Carla", 203, "Carla won the jackpot", "", "crown",
-            "system_other", Color.FromRgb(0xFFF6E3), Color.FromRgb(0x1B1440), Color.FromRgb(0xCC6410), "es", 203, "coins", false,
-            "won the daily jackpot:"));
-        yield return Line(me, "Me", "Congratulations Carla!", "#1B1440", "#D6FADC");
+        var (first, second, winner) = (Samples.Line(0), Samples.Line(1), Samples.Line(2));
+        yield return Line(first.Id, first.Nickname, first.Text, "#1B1440", "#DCEFFF");
+        yield return Line(me, GameClient.Current!.GetPlayerNickName(), Samples.Quick("Hello"), "#1B1440", "#D6FADC");
+        yield return Line(second.Id, second.Nickname, second.Text, "#1B1440", "#FFEBCF");
+        var jackpot = Locales.Get("Minigames.Slots.Jackpot");
+        yield return ChatMessageItemFactory.CreateSystem(new WinnerSystemDataMessage(winner.Nickname, winner.Id, jackpot, "", "crown",
+            "system_other", Color.FromRgb(0xFFF6E3), Color.FromRgb(0x1B1440), Color.FromRgb(0xCC6410), "es", winner.Id,
+            Samples.Coins(5_000), false, jackpot));
+        yield return Line(me, GameClient.Current!.GetPlayerNickName(), Samples.Quick("WellPlayed"), "#1B1440", "#D6FADC");
     }
 
     private static ChatMessageItemUser Line(long sender, string name, string text, string ink, string bubble) =>

@@ -13,7 +13,7 @@ internal sealed class LegacyPages : IGalleryPages
     public IEnumerable<GalleryPage> Pages =>
     [
         new("legacy-generic", _ => Popup<PopupGeneric>(popup => popup.Init(Locales.Get("PopupExitGame.Title"), Locales.Get("PopupExitGame.Message"), 2))),
-        new("legacy-system", _ => Popup<PopupSystem>(popup => popup.Init("You need 500 more coins to sit at this table.", 2, "", true, null))),
+        new("legacy-system", _ => Popup<PopupSystem>(popup => popup.Init(Locales.Get("PopupSystem.ErrorMessage.27"), 2, "", true, null))),
         new("legacy-error", _ => Popup<PopupError>(popup => popup.SetModal(true).SetText(Locales.Get("PopupChangeNick.nickInvalid")))),
         new("legacy-loading", _ => Popup<PopupLoading>(popup => popup.WaitForFramesAndExec(2, () =>
         {
@@ -108,7 +108,7 @@ internal sealed class LegacyPages : IGalleryPages
         new Template("Behind", () => Kit.Screen("Behind", Kit.Night())).Instantiate();
         var sheet = LegacyKit.Sheet(null, 1100);
         sheet.Transform.At(0, 120);
-        sheet.Transform.Find("LabelTitle")!.GetComponent<ToolkitText>()!.Text = "Table code";
+        sheet.Transform.Find("LabelTitle")!.GetComponent<ToolkitText>()!.Text = Locales.Get("PrivateRooms.CodePlaceholder");
         // As the widget manager makes it, without the game controller's routine that a gallery page lacks.
         var selector = PackagedResources.Load<Template>("Templates/Common/NumberSelectorWidget")!.Instantiate(sheet.Transform).GetComponent<NumberSelectorWidget>()!;
         selector.At(0, 130).Init(KorvaneLib.IntervalFactory.Build(0, 500));

@@ -121,7 +121,7 @@ internal sealed class ProfilePages : IGalleryPages
             {
                 UserSummary = new PetUserSummary
                 {
-                    Pet = new Pet { Uid = "ember", Path = "graphicsResources/mobile/glimmerdeck/pets/ember", Translated = new PetTranslated { Name = "Ember" } },
+                    Pet = new Pet { Uid = "ember", Path = "graphicsResources/mobile/glimmerdeck/pets/ember", Translated = new PetTranslated { Name = Quorrel.Backend.Pets.PetCatalogue.Default.Find("ember")!.Name.In(Locales.LocaleCultureCode) } },
                     Level = new PetLevel { Level = new RxProperty<long>(3) },
                     Active = new RxProperty<bool>(true),
                 },

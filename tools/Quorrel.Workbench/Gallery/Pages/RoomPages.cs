@@ -22,9 +22,10 @@ internal sealed class RoomPages : IGalleryPages
             });
             // The event card after the modes asks the backend for its event, which this page has not; the event pages show it.
             SceneObject.All().First(item => item.Name == "SpecialEvent").SetActive(false);
-            foreach (var (count, holder) in new[] { ("4", "TwoPlayers"), ("12", "FourPlayers"), ("0", "TwoVsTwo") })
+            foreach (var (count, holder) in new[] { (4, "TwoPlayers"), (12, "FourPlayers"), (0, "TwoVsTwo") })
             {
-                SceneObject.All().First(item => item.Name == holder).Transform.Find("PlayerCount/Count")!.GetComponent<CanvasText>()!.Text = count;
+                SceneObject.All().First(item => item.Name == holder).Transform.Find("PlayerCount/Count")!.GetComponent<CanvasText>()!.Text =
+                    LocalesExtensions.ToStringLocale(count);
             }
         }) { SettleSeconds = 0.5 },
         new("lobby-private", game => ShowPrivate(game)) { SettleSeconds = 0.5 },

@@ -67,8 +67,9 @@ internal sealed class ScreensPages : IGalleryPages
         game.StartServices();
         Table();
         ToastManager.InitializeToastManager();
-        ToastManager.FireInfoToast("Daily gift", "Your daily gift is waiting in the lobby.");
-        ToastManager.FireToast(MessageToastData.MessageType.Warning, "Slow connection", "Moves may take a moment.", 10);
+        ToastManager.FireInfoToast(Locales.Get("Toast.PushTitle"), Locales.Get("Toast.PushMessage"));
+        ToastManager.FireToast(MessageToastData.MessageType.Warning, Locales.Get("connection.error.popup.title"),
+            Locales.Get("connection.error.reconnect"), 10);
         ToastManager.Current!.AddNewToastData(new FriendToastData(7, "Marisol", 10));
     }
 }

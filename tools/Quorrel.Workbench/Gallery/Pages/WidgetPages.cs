@@ -68,10 +68,10 @@ internal sealed class WidgetPages : IGalleryPages
             typed.SetText("Ana");
             typed.ShowKeyboard();
             secure.SetText("hunter22");
-            tail.SetText("Good luck and have fun, everyone!");
-            head.SetText("Good luck and have fun, everyone!");
+            tail.SetText(Samples.Line(0).Text);
+            head.SetText(Samples.Line(0).Text);
             rich.ShowKeyboard();
-            rich.SetText("See you at the table after dinner, friends");
+            rich.SetText(Samples.Line(1).Text);
         });
 
         foreach (var renderer in SceneObject.FindAll<Renderer>().Where(renderer => renderer is ToolkitText or ToolkitSlicedSprite))
