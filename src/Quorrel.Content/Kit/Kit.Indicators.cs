@@ -35,19 +35,19 @@ internal static partial class Kit
     public static Image LevelStar(CanvasText level) =>
         Icon(Icons.Level, 68).Over(level.Tinted(Color.White).Outlined(Tone.Info.Edge).Fill(new Insets(14, 14, 16, 10)));
 
-    /// <summary>A bar driven by its value.</summary>
+    /// <summary>A bar driven by its value. Like every bar of the kit it fills from the side where reading starts.</summary>
     public static CanvasSlider ProgressBar(string name, Color? color = null, float height = 28)
     {
         var track = FillBar(name, out var fill, color, height);
         fill.Type = ImageType.Simple;
-        return track.Add(new CanvasSlider { Fill = fill.RectTransform, Interactable = false });
+        return track.Add(new CanvasSlider { Fill = fill.RectTransform, Interactable = false, FromTheRight = RightToLeft });
     }
 
     /// <summary>A bar driven by the fill amount of an image.</summary>
     public static ProceduralImage FillBar(string name, out ProceduralImage fill, Color? color = null, float height = 28)
     {
         fill = Disc("Fill", color ?? Palette.Gold);
-        fill.Type = ImageType.Filled;
+        (fill.Type, fill.FillReversed) = (ImageType.Filled, RightToLeft);
         return Disc(name, Color.White).Inked(InkRole.Well).Height(height).Over(fill);
     }
 

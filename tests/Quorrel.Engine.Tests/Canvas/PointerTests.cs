@@ -152,6 +152,21 @@ public class PointerTests
     }
 
     [GameFact]
+    public void A_slider_read_from_the_right_grows_leftwards_and_counts_from_its_right_end()
+    {
+        using var stage = new Stage();
+        var track = stage.Box(400, 50);
+        var fill = stage.Box(0, 0, track);
+        var slider = track.SceneObject.Add(new CanvasSlider { MaxValue = 10, WholeNumbers = true, FromTheRight = true, Fill = fill });
+
+        stage.Tap(Middle + new Vector2(-75, 0));
+        Assert.Equal(7, slider.Value);
+        Assert.Equal((0.3f, 1f), (fill.AnchorMin.X, fill.AnchorMax.X), (a, b) => Math.Abs(a.Item1 - b.Item1) < 1e-4f && a.Item2 == b.Item2);
+        stage.Drag(Middle, new Vector2(500, 300));
+        Assert.Equal(0, slider.Value);
+    }
+
+    [GameFact]
     public void Hovering_gliding_and_laying_out_allocate_nothing_once_warm()
     {
         using var stage = new Stage();

@@ -1,14 +1,20 @@
 namespace Quorrel.Engine;
 
-/// <summary>A value between two limits, shown from left to right. Made non-interactable it serves as a progress bar.</summary>
+/// <summary>
+/// A value between two limits, shown from left to right, or from right to left for a language written that way. Made
+/// non-interactable it serves as a progress bar.
+/// </summary>
 public class CanvasSlider : CanvasControl, IPrepareDragHandler, IDragHandler
 {
     private float current;
 
     public event Action<float>? ValueChanged;
 
-    /// <summary>Stretched from its parent's left edge as far as the value.</summary>
+    /// <summary>Stretched from its parent's starting edge as far as the value.</summary>
     public RectTransform? Fill { get; set; }
+
+    /// <summary>Whether the lowest value is at the right and the bar grows leftwards.</summary>
+    public bool FromTheRight { get; set; }
 
     /// <summary>Moved along its parent.</summary>
     public RectTransform? Handle { get; set; }
@@ -74,7 +80,8 @@ public class CanvasSlider : CanvasControl, IPrepareDragHandler, IDragHandler
         if (!Answers(pointer))
             return;
         var track = (Handle ?? Fill)?.Parent as RectTransform ?? RectTransform;
-        NormalizedValue = Maths.InverseLerp(track.Rect.XMin, track.Rect.XMax, track.ScreenToLocal(pointer.Position).X);
+        var along = Maths.InverseLerp(track.Rect.XMin, track.Rect.XMax, track.ScreenToLocal(pointer.Position).X);
+        NormalizedValue = FromTheRight ? 1 - along : along;
     }
 
     protected override void WhenEnabled()
@@ -85,8 +92,10 @@ public class CanvasSlider : CanvasControl, IPrepareDragHandler, IDragHandler
 
     private void ShowValue()
     {
-        var share = NormalizedValue;
-        if (Fill != null)
+        var share = FromTheRight ? 1 - NormalizedValue : NormalizedValue;
+        if (Fill != null && FromTheRight)
+            (Fill.AnchorMin, Fill.AnchorMax) = (Fill.AnchorMin with { X = share }, Fill.AnchorMax with { X = 1 });
+        else if (Fill != null)
             Fill.AnchorMax = Fill.AnchorMax with { X = share };
         if (Handle != null)
             (Handle.AnchorMin, Handle.AnchorMax) = (Handle.AnchorMin with { X = share }, Handle.AnchorMax with { X = share });
