@@ -51,7 +51,8 @@ internal static class NotificationProgressTemplate
         prize.Add(new GridLayout { MaxCols = 1, RowSpacing = 6 });
         foreach (var part in new[] { logo.SceneObject, title.SceneObject, bar, complete.SceneObject, prize })
             body.AddChild(part);
-        toast.Add<T>();
+        // The toast is an empty object over what it draws, so it takes a touch anywhere on its slab.
+        toast.Add(new T { UseMaxBounds = true });
         return SystemPopupTemplates.OnPopupLayer(toast);
     }
 }

@@ -15,7 +15,55 @@ public sealed class CollectionProgressToastTests
     {
         using var game = Harness.Game.Launch();
         LegacyLobbyJourneyTests.EnterOlderLobby(game);
+        var toast = TakeTheOwl(game);
+        var data = toast.Data!;
+        Assert.Equal(("avatars", "Every avatar", 1, 2, 2), (data.Uid, data.Title, data.ProgressBefore, data.ProgressAfter, data.TotalElements));
+        Assert.Equal("+" + 3000L.ToStringLocale(), game.TextOf("Prize/LabelCurrencyPrize"));
+        game.RunUntil(() => game.TextOf("ProgressBar/LabelBarProgress") == "2/2" && game.IsShown("LabelComplete"));
+        Assert.Equal(2, UserCollectionsSettings.GetUserCollection("avatars")!.NumCollectiblesCollectedChecked);
+        Assert.True(UserCollectionsSettings.GetUserCollection("avatars")!.HasRewardPending);
+        game.RunUntil(() => toast.IsDestroyed);
+        game.Run(2);
+        Assert.True(NotificationProgressManager.Instance.Current is null or { IsDestroyed: true });
+        Assert.Equal(0, NotificationProgressManager.Instance.Waiting);
+    }
 
+    [GameFact]
+    public void A_touch_of_a_full_collections_toast_collects_its_prize_in_the_promo_popup_and_pays_it_into_the_stored_balance()
+    {
+        using var game = Harness.Game.Launch();
+        LegacyLobbyJourneyTests.EnterOlderLobby(game);
+        var me = GameClient.Current!.Player.UserVariables.KorvaneId;
+        var wallet = game.Backend.Get<Quorrel.Backend.Economy.Wallet>();
+        TakeTheOwl(game);
+        game.RunUntil(() => game.IsShown("LabelComplete"));
+        var coins = wallet.Balance(me, Quorrel.Backend.Economy.Currency.Coins);
+
+        game.RunUntil(() => Popup.FindPopups<PopupChangeAvatarGuest>() is []);
+        game.Tap("CollectionNotificationProgressWidget");
+        game.RunUntil(() => Popup.FindPopups<PopupPromo>() is [{ IsOpening: false }]);
+        var promo = Popup.FindPopups<PopupPromo>()[0];
+        game.Tap("PopupPromo/Sheet/Box");
+        game.RunUntil(() => game.IsShown("PopupPromo/ButtonCollect") && promo.RowsLeft == 0);
+        Assert.Equal($"{3000L.ToStringLocale()} {Locales.Get("Quorrel.coins")}", game.TextOf("WidgetPromo/LabelDescription"));
+        game.Run(0.5);
+        game.Tap("PopupPromo/ButtonCollect");
+
+        game.RunUntil(() => promo.IsDestroyed);
+        Assert.Equal(coins + 3000, wallet.Balance(me, Quorrel.Backend.Economy.Currency.Coins));
+        Assert.False(UserCollectionsSettings.GetUserCollection("avatars")!.HasRewardPending);
+        game.RunUntil(() => game.TextOf("LabelNumCoins") == (coins + 3000).ToStringLocale());
+
+        // The prize is paid once: a second touch of a toast of the same collection finds nothing waiting and opens nothing.
+        GameController.GetCurrentScene()!.ShowCollection("avatars");
+        game.Run(2);
+        Assert.Empty(Popup.FindPopups<PopupPromo>());
+        Assert.Equal(coins + 3000, wallet.Balance(me, Quorrel.Backend.Economy.Currency.Coins));
+    }
+
+    /// <summary>Takes the owl, the second avatar of its collection, from a campaign; the collection's toast then comes down.</summary>
+    private static NotificationProgressWidget TakeTheOwl(Harness.Game game)
+    {
         // Every player starts with the fox, one of the two avatars of its collection, and the lobby has counted it without a toast.
         game.RunUntil(() => UserCollectionsSettings.GetUserCollection("avatars") is { LastCheckedDate: > 0, NumCollectiblesCollectedChecked: 1 });
         Assert.True(NotificationProgressManager.Instance.Current is null or { IsDestroyed: true });
@@ -32,16 +80,6 @@ public sealed class CollectionProgressToastTests
         game.Tap("PopupChangeAvatarGuest/Sheet/ButtonAccept");
 
         game.RunUntil(() => NotificationProgressManager.Instance.Current is CollectionNotificationProgressWidget { IsDestroyed: false });
-        var toast = NotificationProgressManager.Instance.Current!;
-        var data = toast.Data!;
-        Assert.Equal(("avatars", "Every avatar", 1, 2, 2), (data.Uid, data.Title, data.ProgressBefore, data.ProgressAfter, data.TotalElements));
-        Assert.Equal("+" + 3000L.ToStringLocale(), game.TextOf("Prize/LabelCurrencyPrize"));
-        game.RunUntil(() => game.TextOf("ProgressBar/LabelBarProgress") == "2/2" && game.IsShown("LabelComplete"));
-        Assert.Equal(2, UserCollectionsSettings.GetUserCollection("avatars")!.NumCollectiblesCollectedChecked);
-        Assert.True(UserCollectionsSettings.GetUserCollection("avatars")!.HasRewardPending);
-        game.RunUntil(() => toast.IsDestroyed);
-        game.Run(2);
-        Assert.True(NotificationProgressManager.Instance.Current is null or { IsDestroyed: true });
-        Assert.Equal(0, NotificationProgressManager.Instance.Waiting);
+        return NotificationProgressManager.Instance.Current!;
     }
 }

@@ -74,6 +74,9 @@ public class LobbyScene : BaseLobbyScene
     /// <summary>Opens the chests that the player holds, one batch after another, each unwrapped in the promo popup.</summary>
     public override void CheckChests() => SceneObject.GetOrAddComponent<Quorrel.Rewards.ChestUtils>().CheckForAllChests(null);
 
+    /// <summary>A touch of a collection's progress toast collects what waits on that collection and unwraps it in the promo popup.</summary>
+    public override void ShowCollection(string uid) => Quorrel.Rewards.CollectionPrizeCollector.Collect(uid);
+
     /// <summary>Lays the named lobby objects out again, shows or hides the carousel and adds the extra buttons.</summary>
     public virtual void ConfigureLobbyButtons(Hashtable content) => LobbyButtonsLayout.Apply(this, content, CreateExtraButton);
 
