@@ -117,6 +117,30 @@ public class RollingChatTests
         static Color Palette() => Color.FromRgb(0x1B1440);
     }
 
+    [GameFact]
+    public void A_long_line_wraps_inside_its_bubble_clear_of_the_box_above_and_the_small_box_cuts_it_to_one_row()
+    {
+        using var game = Game.Launch();
+        game.SignInAsGuest();
+        var chat = Spawn(game);
+        chat.AddNewMessage(Line("me", 202));
+        chat.AddNewMessage(Line(string.Join(' ', Enumerable.Repeat("Who is up for a four-player game tonight?", 4)), 201));
+        game.Run(2);
+
+        var above = Parts(Holder(chat).Find("ChatMsg001")!);
+        var (text, bubble) = Parts(Holder(chat).Find("ChatMsg002")!);
+        var small = Parts(chat.CurrentMessageBox!.Transform);
+        var row = above.Text.Size.Y;
+        Assert.True(text.Size.Y > 2 * row, "the long line was laid out on one row");
+        Assert.True(text.Min.Y >= bubble.Min.Y && text.Max.Y <= bubble.Max.Y, $"the text spans {text.Min.Y}..{text.Max.Y}, its bubble {bubble.Min.Y}..{bubble.Max.Y}");
+        Assert.True(above.Bubble.Min.Y > bubble.Max.Y, $"the bubble reaches up to {bubble.Max.Y}, the one above down to {above.Bubble.Min.Y}");
+        Assert.EndsWith("...", chat.CurrentMessageBox.Transform.Find("ChatMessageLabel")!.GetComponent<ToolkitText>()!.Text);
+        Assert.Equal(row, small.Text.Size.Y, 1);
+
+        static (Bounds Text, Bounds Bubble) Parts(Transform box) =>
+            (box.Find("ChatMessageLabel")!.GetComponent<ToolkitText>()!.Bounds, box.Find("ChatMessageBackground")!.GetComponent<ToolkitSlicedSprite>()!.Bounds);
+    }
+
     private static WidgetChat Spawn(Game game)
     {
         var chat = PackagedResources.Load<Template>(Path)!.Instantiate().GetComponent<WidgetChat>()!;

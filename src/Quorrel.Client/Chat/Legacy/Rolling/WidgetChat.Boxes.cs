@@ -71,10 +71,11 @@ public partial class WidgetChat
             var text = GetChildWidget<ToolkitText>("ChatMessageLabel", box);
             var server = GetChildWidget<ToolkitText>("ChatServerMessageLabel", box);
             var image = GetChildWidget<URLRemoteSprite>("ChatURLRemoteSprite", box);
+            // The small box beside the tile holds one row, cut short with dots; the full chat's boxes wrap.
             if (GetChildWidget<ToolkitText>("ChatMessageLabel", messageTemplate)?.WrapWidth is { } wrap)
             {
-                text?.WrapWidth = wrap;
-                server?.WrapWidth = wrap;
+                text?.WrapWidth = notification ? 0 : wrap;
+                server?.WrapWidth = notification ? 0 : wrap;
             }
 
             switch (line.Type)
@@ -88,6 +89,7 @@ public partial class WidgetChat
                     MakeAvatarTouchable(avatar.URL, line);
                     PlaceAndScaleBoxBackground(bubble, own,
                         new Vector2(Math.Max(Width(text), Width(name)) + 50, Height(text) + Height(name) + 20), avatar.Renderer);
+                    GrowDownwards(bubble, LineHeight(text) + Height(name) + 20);
                     PlaceAsNormalMessage(bubble, name, text);
                     break;
                 case ChatMessageType.SystemMessage:
@@ -102,6 +104,7 @@ public partial class WidgetChat
                     }
 
                     PlaceAndScaleBoxBackground(bubble, own, new Vector2(Width(server) + 50, Height(server) + 40), avatar.Renderer);
+                    GrowDownwards(bubble, LineHeight(server) + 40);
                     PlaceAsSystemMessage(bubble, server);
                     break;
                 case ChatMessageType.TwitterStatus:
@@ -230,6 +233,11 @@ public partial class WidgetChat
         bubble.Transform.Position = bubble.Transform.Position with { X = avatar.Transform.Position.X + flip * (avatar.Bounds.Size.X * 0.5f + 10) };
     }
 
+    // The labels hang from fixed places near the top of the box, so a bubble of several lines keeps the top that a bubble of one
+    // line has and grows below it; the boxes of the full chat are stacked by their heights, and so stay clear of one another too.
+    private static void GrowDownwards(ToolkitSlicedSprite bubble, float oneLineHeight) =>
+        bubble.Transform.LocalPosition = bubble.Transform.LocalPosition with { Y = (oneLineHeight - bubble.Dimensions.Y) / 2 };
+
     private static void PlaceAsNormalMessage(ToolkitSlicedSprite bubble, ToolkitText? name, ToolkitText? text)
     {
         var flip = Math.Sign(bubble.Transform.LocalScale.X);
@@ -344,6 +352,8 @@ public partial class WidgetChat
         ActiveContainer.Get<IBackendWebServiceEndpointResolverService>().ResolveEndpoint(BackendWebService.ZrAvatar);
 
     private static float Width(ToolkitText? label) => label is null || !label.SceneObject.ActiveSelf ? 0 : label.EstimateBounds(label.Text).Size.X;
+
+    private static float LineHeight(ToolkitText? label) => label is null || !label.SceneObject.ActiveSelf ? 0 : label.EstimateBounds("0").Size.Y;
 
     private static float Height(ToolkitText? label) => label is null || !label.SceneObject.ActiveSelf ? 0 : label.EstimateBounds(label.Text).Size.Y;
 }
