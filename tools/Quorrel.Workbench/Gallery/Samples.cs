@@ -1,4 +1,6 @@
+using System.Text.Json.Nodes;
 using Quorrel.Backend.Chat;
+using Quorrel.Backend.Storage;
 using Quorrel.Backend.Store;
 
 namespace Quorrel.Workbench;
@@ -35,6 +37,19 @@ internal static class Samples
             return (offer.Title.In(Locales.LocaleCultureCode), offer.Description.In(Locales.LocaleCultureCode));
         }
     }
+
+    /// <summary>What a player writes to support, in the words of one of the help center's own questions: "I ran out of coins".</summary>
+    public static string HelpRequest
+    {
+        get
+        {
+            var articles = JsonNode.Parse(Catalogue.ReadText("Support/help-center.json"))!["articles"]!.AsArray();
+            var ranOut = articles.First(article => (long)article!["id"]! == RanOutOfCoins)!;
+            return (string)LocalText.Resolve(ranOut["title"], Locales.LocaleCultureCode)!;
+        }
+    }
+
+    private const long RanOutOfCoins = 360000300007;
 
     /// <summary>An amount of coins as a label of the game writes it: "5,000 coins", "٥٬٠٠٠ عملة".</summary>
     public static string Coins(long amount) => Locales.Get("PopupPurchaseFeedback.Coins", LocalesExtensions.ToStringLocale(amount));

@@ -59,7 +59,7 @@ internal sealed class HelpCenterPages : IGalleryPages
         game.Tap("EmailField");
         game.Type("ana@example.com");
         game.Tap("DescriptionField");
-        game.Type("My coins vanished after a match.");
+        game.Type(Samples.HelpRequest);
         game.Tap("SendButton");
         var form = ZendeskMenu.zendeskObject!.ContactForm!.GetComponent<ZendeskForm>()!;
         game.RunUntil(() => form.LastTicket is not null);
