@@ -9,9 +9,11 @@ namespace Quorrel.Backend.Minigames;
 /// its result is drawn here; the client only shows it.
 /// </summary>
 internal sealed class MinigamesFeature(
-    Database database, Wallet wallet, Accounts accounts, Inventory.PlayerInventory inventory, TimeProvider time, Random chance) : BackendFeature
+    Database database, Wallet wallet, Accounts accounts, Inventory.PlayerInventory inventory, Ads.AdViews adViews, TimeProvider time, Random chance)
+    : BackendFeature
 {
     private const string ExtraBonusUid = "extrabonus";
+    private const string VideoSuffix = ".video";
 
     // The two picture buttons of the older lobby's panel, left first; the game shows its own where one is missing.
     private static readonly string LobbyButtons = Catalogue.ReadText("Minigames/lobby-buttons.json");
@@ -158,13 +160,17 @@ internal sealed class MinigamesFeature(
         var slice = slices[index];
         database.Transaction(() =>
         {
-            if (!CanCollect(accountId, minigame))
+            // Before the period is over, a video watched for the extra bonus pays for the spin; such a spin is kept apart from the
+            // free ones, so that the wait for the next free spin goes on as it was.
+            var due = Due(accountId, minigame);
+            if (!due && !(minigame.Uid == ExtraBonusUid && adViews.TrySpend(accountId, Ads.AdViews.ExtraBonusZone)))
             {
                 throw ApiException.Conflict("The next spin is not ready yet.");
             }
 
             wallet.Grant(accountId, "MINIGAME_WHEEL", new Money(CurrencyOf(slice), slice.Value));
-            Record(accountId, minigame, 0, CurrencyOf(slice), slice.Value, index.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            Record(accountId, due ? minigame.Uid : minigame.Uid + VideoSuffix, 0, CurrencyOf(slice), slice.Value,
+                index.ToString(System.Globalization.CultureInfo.InvariantCulture));
         });
         return new JsonObject
         {
@@ -190,6 +196,9 @@ internal sealed class MinigamesFeature(
     }
 
     private bool CanCollect(long accountId, MinigameDefinition minigame) =>
+        Due(accountId, minigame) || (minigame.Uid == ExtraBonusUid && adViews.HasUnspent(accountId, Ads.AdViews.ExtraBonusZone));
+
+    private bool Due(long accountId, MinigameDefinition minigame) =>
         LastPlay(accountId, minigame) is not { } last || time.GetUtcNow() >= last + TimeSpan.FromMinutes(minigame.EveryMinutes);
 
     private DateTimeOffset? LastPlay(long accountId, MinigameDefinition minigame) =>
@@ -197,9 +206,12 @@ internal sealed class MinigamesFeature(
             ? DateTimeOffset.FromUnixTimeMilliseconds(at)
             : null;
 
-    private void Record(long accountId, MinigameDefinition minigame, long bet, Currency currency, long prize, string result) => database.Execute($"""
+    private void Record(long accountId, MinigameDefinition minigame, long bet, Currency currency, long prize, string result) =>
+        Record(accountId, minigame.Uid, bet, currency, prize, result);
+
+    private void Record(long accountId, string minigame, long bet, Currency currency, long prize, string result) => database.Execute($"""
         INSERT INTO minigame_plays (account_id, minigame, bet, currency, prize, result, at)
-        VALUES ({accountId}, {minigame.Uid}, {bet}, {currency}, {prize}, {result}, {time.GetUtcNow()})
+        VALUES ({accountId}, {minigame}, {bet}, {currency}, {prize}, {result}, {time.GetUtcNow()})
         """);
 
     private JsonObject Extract(long accountId)

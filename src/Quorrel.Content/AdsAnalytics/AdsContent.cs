@@ -17,7 +17,8 @@ internal sealed class AdsContent : IContentModule
         Views.Register(WatchVideoTemplates.BuildPopup);
         Legacy.PopupWatchVideoTemplate.Register();
         Legacy.AeroWidgetTemplate.Register();
-        AdMediation.Presenter = TestAdTemplate.Present;
+        WebAdPageTemplate.Register();
+        AdMediation.Presenter = ad => AdPagePresenter.TryPresent(ad) ?? TestAdTemplate.Present(ad);
     }
 
     // Test units only: the mediation of this build serves nothing else.

@@ -1,3 +1,4 @@
+using Quorrel.AdsAnalytics;
 using Quorrel.LegacyUI;
 using Quorrel.Minigames;
 using Quorrel.Rewards;
@@ -49,6 +50,8 @@ internal static class PopupDailyBonusRouletteTemplate
             Colors = [Palette.Gold, Palette.Highlight, Color.White], SortingOrder = 8,
         });
 
+        wheel.AddChild(AdOffer(spin));
+
         var free = LegacyKit.Label("LabelDescriptionFree", "PopupDailyBonusRoulette.DescriptionFree", TextStyle.Heading, Palette.Ink, order: 6)
             .At(0, DescriptionY);
         LegacyKit.FitTo(free, DescriptionWidth, TextStyle.Label.Size);
@@ -97,6 +100,26 @@ internal static class PopupDailyBonusRouletteTemplate
         var events = description.GetComponent<RouletteEventsWidget>()!;
         (events.Minigame, events.Popup) = (minigame, popup);
         return root;
+    }
+
+    // The video that earns a spin, in the spin button's place while the free spin waits for its time.
+    private static SceneObject AdOffer(SceneObject spin)
+    {
+        const float Width = 560, Height = 130, IconRoom = 96;
+        var holder = new SceneObject("AdContainer");
+        var slab = LegacyKit.Slab("ButtonAd", Tone.Reward, Width, Height + Sizes.SlabEdge + 12, order: 4);
+        slab.Transform.LocalPosition = spin.Transform.LocalPosition;
+        var label = LegacyKit.Label("Label", "PopupDailyBonusRoulette.WatchVideo", TextStyle.Title, Color.White, Tone.Reward.Edge, order: 6)
+            .At(IconRoom / 2, 12);
+        LegacyKit.FitTo(label, Width - IconRoom - 2 * Sizes.Margin, TextStyle.Caption.Size);
+        slab.SceneObject.AddChild(label.SceneObject);
+        slab.SceneObject.AddChild(LegacyKit.Icon("Icon", "video", 80, order: 7).At(-Width / 2 + 64, 12).SceneObject);
+        LegacyKit.Mirrored(slab.SceneObject);
+        var button = slab.SceneObject.Add(new ExtraBonusAdButton { DisabledLabelOutline = Tone.Disabled.Edge });
+        slab.SceneObject.SetActive(false);
+        holder.AddChild(slab.SceneObject);
+        holder.Add(new AdContainer { adButton = button, SpinButton = spin });
+        return holder;
     }
 
     // The kind's artwork, which the content server gives; the wheel shows without it.

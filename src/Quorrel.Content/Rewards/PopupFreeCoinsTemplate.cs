@@ -14,7 +14,7 @@ internal static class PopupFreeCoinsTemplate
         var grid = new SceneObject("Buttons");
         foreach (var (name, key, tone, icon) in new[]
         {
-            ("ButtonVideo", "PopupFreeCoins.Video", Tone.Reward, "gift"),
+            ("ButtonVideo", "PopupFreeCoins.Video", Tone.Reward, "video"),
             ("ButtonShare", "PopupFreeCoins.Share", Tone.Info, "chat"),
             ("ButtonInviteFriends", "PopupFreeCoins.Invite", Tone.Go, "level"),
             ("ButtonMoreOffers", "PopupFreeCoins.MoreOffers", Tone.Neutral, "items"),

@@ -189,6 +189,16 @@ public static partial class WebRoutes
         public const string StoreOrders = "/store/orders";
     }
 
+    /// <summary>The test ad page of the content server, and where the page reports an ad watched to its end.</summary>
+    public static class Ads
+    {
+        /// <summary>The page lies under the content server's folder, the report on the host.</summary>
+        public const string Service = "";
+
+        public const string Page = "/html5/ads/index.html";
+        public const string Watched = "/api/ads/watched";
+    }
+
     /// <summary>The game's own web pages on its host, besides the services.</summary>
     public static class GameHost
     {

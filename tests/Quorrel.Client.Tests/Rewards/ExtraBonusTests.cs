@@ -68,7 +68,7 @@ public sealed class ExtraBonusTests
     }
 
     [GameFact]
-    public void Once_the_free_roulette_is_played_the_button_counts_down_to_the_next_free_play()
+    public void Once_the_free_roulette_is_played_the_button_counts_down_to_the_next_free_play_and_opens_the_roulette_on_its_wait()
     {
         using var game = Game.Launch();
         game.SignInAsGuest();
@@ -87,9 +87,10 @@ public sealed class ExtraBonusTests
         Assert.Equal(ExtraBonusButtonMode.Payment, button.Mode);
         Assert.True(timer.Running);
         Assert.Equal(game.Wall.GetUtcNow().AddHours(4).ToUnixTimeMilliseconds(), timer.EndTime, 2000d);
+
+        // The roulette opens on its wait, where a video earns a spin.
         button.OnTouched!(button);
-        game.Run(1);
-        Assert.False(((global::Quorrel.Scenes.Scene)GameController.GetCurrentScene()!).IsPopupOpen<PopupDailyBonusRoulette>());
+        game.RunUntil(() => ((global::Quorrel.Scenes.Scene)GameController.GetCurrentScene()!).IsPopupOpen<PopupDailyBonusRoulette>());
     }
 
     [GameFact]

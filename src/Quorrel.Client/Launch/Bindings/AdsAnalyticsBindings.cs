@@ -20,6 +20,7 @@ internal static class AdsAnalyticsBindings
     public static void BindAdServices(BucketBuilder builder)
     {
         builder.Add<IAdsService, AdsService>();
+        WebAdPage.Register();
     }
 
     public static void BindDeltaDNAMutator(BucketBuilder builder)

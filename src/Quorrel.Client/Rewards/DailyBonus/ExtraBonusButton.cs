@@ -91,9 +91,15 @@ public class ExtraBonusButton : RouletteButton
         }
     }
 
-    /// <summary>What a tap in the payment mode opens; nothing in this button.</summary>
+    /// <summary>
+    /// What a tap in the payment mode opens: this game sells no spins, so the roulette opens on its wait, where a video earns a spin.
+    /// </summary>
     public virtual void TryOpenVipRoulette()
     {
+        if (CurrentScene is { } scene && !scene.IsPopupOpen<PopupDailyBonusRoulette>())
+        {
+            OpenRoulette(scene);
+        }
     }
 
     /// <summary>What a tap in the reward mode opens; nothing in this button.</summary>
@@ -270,6 +276,19 @@ public class ExtraBonusButton : RouletteButton
                 break;
         }
     }
+
+    // The roulette on its wait for the next free spin; the button asks for its state again once it closes.
+    private void OpenRoulette(IScene scene) => scene.OpenPopupUniqueGame<PopupDailyBonusRoulette>(popup =>
+    {
+        popup.Init((NewLobbyWidget?)null);
+        popup.OnClosed += _ =>
+        {
+            if (IsAlive)
+            {
+                ChangeExtraBonusButtonMode();
+            }
+        };
+    });
 }
 
 /// <summary>The extra bonus button of the ads' container: a rewarded video watched to the end closes the roulette popups.</summary>
@@ -281,8 +300,21 @@ public class ExtraBonusAdButton : RouletteButton
         TryOpenNoCurrencyRoulette();
     }
 
-    /// <summary>What a finished video opens next; nothing in this button.</summary>
+    /// <summary>What a finished video opens next: the roulette again, once the one that offered the video has gone, on the spin it earned.</summary>
     public virtual void TryOpenNoCurrencyRoulette()
     {
+        if (CurrentScene is { } scene)
+        {
+            ReopenWhenClosed(scene).Forget();
+        }
+    }
+
+    private static async FrameTask ReopenWhenClosed(IScene scene)
+    {
+        await FrameTask.WaitUntil(() => !scene.IsPopupOpen<PopupDailyBonusRoulette>());
+        if (ReferenceEquals(GameController.GetCurrentScene(), scene))
+        {
+            scene.OpenPopupUniqueGame<PopupDailyBonusRoulette>(popup => popup.Init((NewLobbyWidget?)null));
+        }
     }
 }

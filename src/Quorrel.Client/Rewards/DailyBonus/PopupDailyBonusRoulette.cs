@@ -62,6 +62,11 @@ public class PopupDailyBonusRoulette : Popup
             buttonClose?.SetActive(false);
             Closable = false;
         }
+        else if (config is null)
+        {
+            // The free roulette, which may be waiting for its time: a video can earn the spin meanwhile.
+            GetComponentInChildren<AdsAnalytics.AdContainer>(includeInactive: true)?.OfferWhileWaiting();
+        }
 
         OnClosed += _ =>
         {

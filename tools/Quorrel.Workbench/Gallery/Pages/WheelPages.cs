@@ -43,7 +43,32 @@ internal sealed class WheelPages : IGalleryPages
             game.Tap("ButtonCollect");
             game.RunUntil(() => Quorrel.UI.Popup.FindPopups<PopupDailyBonusRoulette>().Count == 0);
         }) { Launches = true, SettleSeconds = 2 },
+        new("wheel-extra-bonus-lobby-video", game => OpenWaiting(game)) { Launches = true, SettleSeconds = 1 },
+        new("wheel-extra-bonus-lobby-ad", game =>
+        {
+            OpenWaiting(game);
+            game.Tap("ButtonAd");
+            game.RunUntil(() => game.IsShown("TestAd/Collect"));
+        }) { Launches = true, SettleSeconds = 1 },
     ];
+
+    // Once the free spin is played, the roulette opens on its wait, where a video earns the next spin.
+    private static void OpenWaiting(Game game)
+    {
+        LegacyLobbyPages.Arrive(game);
+        var button = SceneObject.All().Select(item => item.GetComponent<ExtraBonusButton>()).OfType<ExtraBonusButton>().Single();
+        var ads = (Quorrel.AdsAnalytics.AdsService)ActiveContainer.Get<Quorrel.AdsAnalytics.IAdsService>();
+        game.RunUntil(() => ads.IsReady && button.Mode == ExtraBonusButtonMode.Free);
+        var played = false;
+        KorvaneLib.REST.Minigames.Api.PlayMinigame("extrabonus", 0, (success, _) => played = success);
+        game.RunUntil(() => played);
+        button.ChangeExtraBonusButtonMode();
+        game.RunUntil(() => button.Mode == ExtraBonusButtonMode.Payment);
+        game.Tap("ExtraBonusButton");
+        game.RunUntil(() => Quorrel.UI.Popup.FindPopups<PopupDailyBonusRoulette>() is [{ RouletteTemplate.Minigame.Initialized: true }]
+            && game.IsShown("ButtonAd"));
+        game.Run(1.5);
+    }
 
     // The older lobby's extra bonus button opens the roulette, which loads its prizes and artwork from the backend, and a spin lands on
     // the server's prize.

@@ -1,0 +1,38 @@
+using System.Security.Cryptography;
+
+namespace Quorrel.Backend.Ads;
+
+/// <summary>
+/// The test ads that the ad page shows and what watching them earns. A view belongs to the player it was shown to and is watched once;
+/// a video watched for the extra-bonus roulette earns one more spin of it, which the roulette spends.
+/// </summary>
+[BackendService]
+public sealed class AdViews(Database database, TimeProvider time)
+{
+    /// <summary>The custom data of a video shown from the extra-bonus roulette's ad button.</summary>
+    public const string ExtraBonusZone = "RewardedExtraBonus";
+
+    /// <summary>Starts a view for the player and answers its id, which only the page that shows it learns.</summary>
+    public string Start(long accountId, string zone)
+    {
+        var id = Convert.ToHexString(RandomNumberGenerator.GetBytes(16));
+        database.Execute($"INSERT INTO ad_views (id, account_id, zone, shown_at) VALUES ({id}, {accountId}, {zone}, {time.GetUtcNow()})");
+        return id;
+    }
+
+    /// <summary>Marks the player's view watched; false when it is not theirs or was watched already.</summary>
+    public bool Watch(long accountId, string id) => database.Execute($"""
+        UPDATE ad_views SET watched_at = {time.GetUtcNow()} WHERE id = {id} AND account_id = {accountId} AND watched_at IS NULL
+        """) > 0;
+
+    public bool HasUnspent(long accountId, string zone) => database.Number($"""
+        SELECT count(*) FROM ad_views WHERE account_id = {accountId} AND zone = {zone} AND watched_at IS NOT NULL AND spent_at IS NULL
+        """) > 0;
+
+    /// <summary>Spends the oldest reward of the zone that the player earned, in the caller's transaction; false when none is left.</summary>
+    public bool TrySpend(long accountId, string zone) => database.Execute($"""
+        UPDATE ad_views SET spent_at = {time.GetUtcNow()} WHERE id = (
+            SELECT id FROM ad_views WHERE account_id = {accountId} AND zone = {zone} AND watched_at IS NOT NULL AND spent_at IS NULL
+            ORDER BY watched_at, id LIMIT 1)
+        """) > 0;
+}

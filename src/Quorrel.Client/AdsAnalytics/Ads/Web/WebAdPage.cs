@@ -1,0 +1,113 @@
+using System.Collections;
+using Quorrel.Platform.WebView;
+
+namespace Quorrel.AdsAnalytics;
+
+/// <summary>
+/// The test ad page of the content server, drawn by the game: one of the house's ads in the player's words. It tells the game at once
+/// that its ad has started, or that it has none; watching it to the end is reported to the page's own server with the header that the
+/// page was loaded with, and only then does the page end as watched. Skipping ends it unwatched.
+/// </summary>
+public sealed class WebAdPage(Hashtable document) : WebPage
+{
+    public const string Kind = "web-ad";
+
+    /// <summary>What the page says of an ad that was watched to its end, and of one the player skipped.</summary>
+    public const string Completed = "completed";
+    public const string Skipped = "skipped";
+
+    public const int TimeoutSeconds = 30;
+    public const string ScreenName = "TestAd";
+
+    private SceneObject? screen;
+    private WebAdView? view;
+    private bool reporting;
+
+    public string ViewId { get; } = document.GetString("view", "") ?? "";
+
+    public bool Rewarded { get; } = document.GetString("kind", "") != "interstitial";
+
+    public static void Register() => Quorrel.Support.GamePageSource.Register(Kind, document => new WebAdPage(document));
+
+    public override string Run(string script) => Refused;
+
+    protected override void WhenOpened()
+    {
+        if (ViewId.Length == 0 || PackagedResources.Load<Template>(WebAdView.TemplatePath)?.Instantiate() is not { } made
+            || made.GetComponent<WebAdView>() is not { } found)
+        {
+            End(PopupAdWebview.NoAd);
+            return;
+        }
+
+        // The same test ad as the mediation's own screen, and under its name.
+        made.Name = ScreenName;
+        (screen, view) = (made, found);
+        view.Title?.Text = document.GetString("title", "") ?? "";
+        view.Message?.Text = document.GetString("message", "") ?? "";
+        view.Kind?.Text = Locales.Get(Rewarded ? "Ads.TestAd.Rewarded" : "Ads.TestAd.Interstitial");
+        view.CollectLabel?.Text = Locales.Get(Rewarded ? "Ads.TestAd.Collect" : "Ads.TestAd.Close");
+        view.Note?.Text = "";
+        view.Skip?.SceneObject.SetActive(Rewarded);
+        view.Skip?.Clicked += () => End(Skipped);
+        view.Collect?.Clicked += Watched;
+        screen.SetActive(IsShown);
+        Post(PopupAdWebview.AdMessage, new Dictionary<string, string> { ["started"] = "true" });
+    }
+
+    protected override void WhenShown(bool shown) => screen?.SetActive(shown);
+
+    protected override void WhenClosed()
+    {
+        screen?.Destroy();
+        (screen, view) = (null, null);
+    }
+
+    private void Watched()
+    {
+        var address = document.GetString("watched", "") ?? "";
+        if (reporting || view is null || !Quorrel.Store.WebCheckoutPage.SameServer(address, View?.Url))
+        {
+            return;
+        }
+
+        reporting = true;
+        view.Collect?.Interactable = false;
+        var headers = View?.Headers.ToDictionary(pair => pair.Key, pair => (object)pair.Value) ?? [];
+        HTTPClient.SendFormStatic(address, new Dictionary<string, object> { ["view"] = ViewId }, response =>
+        {
+            reporting = false;
+            if (view is null)
+            {
+                return;
+            }
+
+            if (response.HasError || response.GetResultHash()?.GetBool("success", false) != true)
+            {
+                AdsLogger.Ads.Warning("The ad page could not report the ad watched: {0}", response.DisplayError);
+                view.Collect?.Interactable = true;
+                view.Note?.Text = Locales.Get("Ads.TestAd.Failed");
+                return;
+            }
+
+            End(Completed);
+        }, headers, TimeoutSeconds);
+    }
+
+    // Every ending of the page goes to the game as a skipped ad; what it says tells why.
+    private void End(string info) => Post(PopupAdWebview.AdMessage, new Dictionary<string, string> { ["skiped"] = "true", ["info"] = info });
+}
+
+/// <summary>The widgets that the ad page draws with: its title and message, what kind of ad it is, a note, and its two buttons.</summary>
+public sealed class WebAdView : Actor
+{
+    public const string TemplatePath = "Templates/Ads/WebAdPage";
+
+    public CanvasText? Title;
+    public CanvasText? Message;
+    public CanvasText? Kind;
+    public CanvasText? Note;
+    public CanvasText? CollectLabel;
+    public UI.Button? Skip;
+    public UI.Button? Collect;
+}
