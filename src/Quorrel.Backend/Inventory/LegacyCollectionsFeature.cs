@@ -36,6 +36,11 @@ internal sealed class LegacyCollectionsFeature(Database database, PlayerInventor
         routes.Web.MapPost(WebRoutes.Web.CollectionsCollect, (Caller caller, string uid, string? type) => Collect(caller.AccountId, Require(uid), type));
     }
 
+    public static LegacyCollection? FindCollection(string uid) =>
+        File.Groups.SelectMany(group => group.Collections).FirstOrDefault(collection => collection.Uid == uid);
+
+    public static LegacyCollectionGroup? FindGroup(string uid) => File.Groups.FirstOrDefault(group => group.Uid == uid);
+
     private static (LegacyCollectionGroup Group, LegacyCollection Collection) Require(string uid) =>
         File.Groups.SelectMany(group => group.Collections.Select(collection => (group, collection))).FirstOrDefault(entry => entry.collection.Uid == uid) is
         { collection: not null } found ? found : throw ApiException.NotFound("There is no such collection.");
@@ -101,7 +106,7 @@ internal sealed class LegacyCollectionsFeature(Database database, PlayerInventor
     private static object Group(LegacyCollectionGroup group, bool withCollections) => new
     {
         uid = group.Uid,
-        graphicResources = new { },
+        graphicResources = new { name = group.Uid, path = CollectionPictures.GroupFolder + group.Uid },
         translated = new { shortDescription = (string)group.Title, description = "" },
         collections = withCollections ? group.Collections.Select(Collection) : [],
     };
@@ -110,7 +115,7 @@ internal sealed class LegacyCollectionsFeature(Database database, PlayerInventor
     {
         uid = collection.Uid,
         collectiblesAmount = collection.Collectibles.Length,
-        graphicResources = new { },
+        graphicResources = new { name = collection.Uid, path = CollectionPictures.Folder + collection.Uid },
         translated = new { shortDescription = (string)collection.Title, description = "" },
         collectionPrizes = collection.Prizes.Select(prize => new { type = new { uid = prize.Line }, benefits = prize.Contents.Select(LegacyBenefit.Of) }),
         collectibles = collection.Collectibles.Select(collectible => ItemCatalogue.Find(collectible.Item) is { } item
