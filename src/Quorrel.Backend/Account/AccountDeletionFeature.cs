@@ -7,7 +7,7 @@ public sealed record AccountExpiration(string Status, long ExpirationDate);
 
 /// <summary>
 /// Deleting an account on its owner's request. The settings' Delete account knocks "DELETE_ACCOUNT", whose campaign asks first; an
-/// accepted page sets the deletion due a grace period later, and the owner can cancel it until then.
+/// accepted page sets the deletion due a grace period later. Until then the same button offers to keep the account, which cancels it.
 /// </summary>
 [BackendService]
 public sealed class AccountDeletions(Database database, TimeProvider time)
@@ -29,23 +29,30 @@ public sealed class AccountDeletions(Database database, TimeProvider time)
 internal sealed class AccountDeletionFeature(AccountDeletions deletions) : BackendFeature, ICampaignOffer
 {
     private const string DeleteAccount = "DELETE_ACCOUNT";
+    private const string DeletionPending = "DELETE_ACCOUNT#pending";
 
-    /// <summary>The decision of the deletion's question in the campaigns' file.</summary>
+    /// <summary>The decisions of the deletion's question and of the offer to cancel it, in the campaigns' file.</summary>
     private const int DeletionQuestion = 701;
+    private const int CancelQuestion = 1001;
     private const int Accept = 0;
 
     public override void MapRoutes(Routes routes) => routes.Web.MapPost(WebRoutes.Web.LoginCancel, (Caller caller) =>
         deletions.Cancel(caller.AccountId) ? Results.Ok() : throw ApiException.Conflict("No deletion of the account is pending."));
 
-    // An account already on its way out is not asked again.
+    // An account already on its way out is not asked again: its owner is offered to keep it instead.
     string? ICampaignOffer.CampaignFor(long accountId, string decisionPoint) =>
-        decisionPoint == DeleteAccount && deletions.Expiration(accountId).Status != "NONE" ? "" : null;
+        decisionPoint == DeleteAccount && deletions.Expiration(accountId).Status != "NONE" ? DeletionPending : null;
 
     void ICampaignOffer.Decided(long accountId, int actionDecisionId, int decision)
     {
-        if (actionDecisionId == DeletionQuestion && decision == Accept)
+        switch (actionDecisionId, decision)
         {
-            deletions.Ask(accountId);
+            case (DeletionQuestion, Accept):
+                deletions.Ask(accountId);
+                break;
+            case (CancelQuestion, Accept):
+                deletions.Cancel(accountId);
+                break;
         }
     }
 }

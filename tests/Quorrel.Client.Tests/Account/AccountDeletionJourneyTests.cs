@@ -11,27 +11,28 @@ namespace Quorrel.Client.Tests.Account;
 public sealed class AccountDeletionJourneyTests
 {
     [GameFact]
-    public void A_deletion_asked_for_in_the_settings_is_pending_at_the_next_session_and_can_be_cancelled()
+    public void A_deletion_asked_for_in_the_settings_is_pending_at_the_next_session_and_the_same_button_then_cancels_it()
     {
         using var game = Game.Launch();
         game.SignInAsGuest();
-        var id = ActiveContainer.Get<Quorrel.Lobby.ILobbyMode>().GetPlayerKorvaneId();
-        var deletions = game.Backend.Get<AccountDeletions>();
+        var (id, deletions, connection) = AskForDeletion(game);
 
-        game.Tap("LobbySettings");
-        game.RunUntil(ActiveContainer.Get<IUIViewService>().IsViewOpen<GameSettingsPopup>);
-        game.Run(0.5);
+        // While it is pending, Delete account offers to keep the account instead.
         game.Tap("DeleteAccountButton");
-        game.RunUntil(() => CarouselTitle() == "Delete your account?");
-        game.Tap("CarouselButton1");
-        game.RunUntil(() => deletions.Expiration(id).Status == "PENDING_DELETE" && CarouselTitle() is null);
+        game.RunUntil(() => CarouselTitle() == "Keep your account?");
+        game.Tap("CarouselButton0");
+        game.RunUntil(() => deletions.Expiration(id).Status == "NONE" && CarouselTitle() is null);
 
-        // The game learns of it from the next session's answer, and only then offers the cancellation.
-        var connection = ActiveContainer.Get<Quorrel.Net.IConnectionDataProvider>();
-        var refreshed = false;
-        connection.FetchNewCredentials(_ => refreshed = true, null);
-        game.RunUntil(() => refreshed);
-        Assert.Equal("PENDING_DELETE", connection.GetCachedAuthExpiration()?.Status);
+        Refresh(game, connection);
+        Assert.Equal("NONE", connection.GetCachedAuthExpiration()?.Status);
+    }
+
+    [GameFact]
+    public void The_administrators_connection_tester_cancels_a_pending_deletion()
+    {
+        using var game = Game.Launch();
+        game.SignInAsGuest();
+        var (id, deletions, connection) = AskForDeletion(game);
 
         var admin = (DefaultAdminMenuService)ActiveContainer.Get<IAdminMenuService>();
         admin.OpenView(show: true, force: false);
@@ -42,6 +43,32 @@ public sealed class AccountDeletionJourneyTests
         Assert.True(page.cancelButton.Interactable);
         page.cancelButton.Click();
         game.RunUntil(() => deletions.Expiration(id).Status == "NONE" && connection.GetCachedAuthExpiration()?.Status == "NONE");
+    }
+
+    /// <summary>Asks for the deletion from the lobby's settings, which stay open; the game learns of it from the next session's answer.</summary>
+    private static (long Id, AccountDeletions Deletions, Quorrel.Net.IConnectionDataProvider Connection) AskForDeletion(Game game)
+    {
+        var id = ActiveContainer.Get<Quorrel.Lobby.ILobbyMode>().GetPlayerKorvaneId();
+        var deletions = game.Backend.Get<AccountDeletions>();
+        game.Tap("LobbySettings");
+        game.RunUntil(ActiveContainer.Get<IUIViewService>().IsViewOpen<GameSettingsPopup>);
+        game.Run(0.5);
+        game.Tap("DeleteAccountButton");
+        game.RunUntil(() => CarouselTitle() == "Delete your account?");
+        game.Tap("CarouselButton1");
+        game.RunUntil(() => deletions.Expiration(id).Status == "PENDING_DELETE" && CarouselTitle() is null);
+
+        var connection = ActiveContainer.Get<Quorrel.Net.IConnectionDataProvider>();
+        Refresh(game, connection);
+        Assert.Equal("PENDING_DELETE", connection.GetCachedAuthExpiration()?.Status);
+        return (id, deletions, connection);
+    }
+
+    private static void Refresh(Game game, Quorrel.Net.IConnectionDataProvider connection)
+    {
+        var refreshed = false;
+        connection.FetchNewCredentials(_ => refreshed = true, null);
+        game.RunUntil(() => refreshed);
     }
 
     private static string? CarouselTitle() =>

@@ -5,7 +5,7 @@ namespace Quorrel.Workbench;
 /// <summary>
 /// The lobby's news campaign in its carousel page: the first frame, and the second after the player has said later; and an older
 /// screens' campaign message; the golden track's offer, knocked from the battle pass screen; and the
-/// question of the settings' Delete account.
+/// question of the settings' Delete account, and its offer to keep an account whose deletion is pending.
 /// </summary>
 internal sealed class CampaignPages : IGalleryPages
 {
@@ -18,12 +18,18 @@ internal sealed class CampaignPages : IGalleryPages
         new("campaign-legacy-generic", LegacyGeneric) { Launches = true },
         new("campaign-golden-track", game => GoldenTrack(game, canPay: true)) { Launches = true },
         new("campaign-golden-track-short", game => GoldenTrack(game, canPay: false)) { Launches = true },
-        new("campaign-delete-account", DeleteAccount) { Launches = true },
+        new("campaign-delete-account", game => DeleteAccount(game, pending: false)) { Launches = true },
+        new("campaign-delete-account-pending", game => DeleteAccount(game, pending: true)) { Launches = true },
     ];
 
-    private static void DeleteAccount(Game game)
+    private static void DeleteAccount(Game game, bool pending)
     {
-        game.SignInAsGuest();
+        var id = game.SignInAsGuest();
+        if (pending)
+        {
+            game.Backend.Get<Quorrel.Backend.Account.AccountDeletions>().Ask(id);
+        }
+
         game.Tap("LobbySettings");
         game.RunUntil(() => game.IsShown("DeleteAccountButton"));
         game.Run(0.5);
