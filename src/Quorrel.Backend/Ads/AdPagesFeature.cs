@@ -13,7 +13,7 @@ internal sealed class AdPagesFeature(AdViews views, Random chance) : BackendFeat
 
     public override void MapRoutes(Routes routes)
     {
-        routes.Cdn.MapGet(WebRoutes.Ads.Page, Page);
+        routes.Cdn.MapGet("/" + WebRoutes.Ads.Page, Page);
         routes.Host.MapPost(WebRoutes.Ads.Watched, Watched);
     }
 

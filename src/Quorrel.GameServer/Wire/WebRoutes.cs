@@ -192,10 +192,10 @@ public static partial class WebRoutes
     /// <summary>The test ad page of the content server, and where the page reports an ad watched to its end.</summary>
     public static class Ads
     {
-        /// <summary>The page lies under the content server's folder, the report on the host.</summary>
+        /// <summary>The report lies on the host; the page under the content server's folder, as the game's other pages do.</summary>
         public const string Service = "";
 
-        public const string Page = "/html5/ads/index.html";
+        public const string Page = "html5/ads/index.html";
         public const string Watched = "/api/ads/watched";
     }
 

@@ -15,7 +15,7 @@ public sealed class AdPagesTests
         var guest = await backend.SignInGuest();
         var other = await backend.SignInGuest();
 
-        var page = await guest.Get($"/cdn{WebRoutes.Ads.Page}?kind=rewarded&zone=RewardedExtraBonus&locale=ar_SA");
+        var page = await guest.Get($"/cdn/{WebRoutes.Ads.Page}?kind=rewarded&zone=RewardedExtraBonus&locale=ar_SA");
         var view = (string)page["view"]!;
 
         Assert.Equal(("web-ad", "rewarded"), ((string)page["page"]!, (string)page["kind"]!));
@@ -25,7 +25,7 @@ public sealed class AdPagesTests
         Assert.Equal(HttpStatusCode.OK, await Watch(guest, view));
         Assert.Equal(HttpStatusCode.Conflict, await Watch(guest, view));
         Assert.Equal(HttpStatusCode.Unauthorized, (await new HttpClient { BaseAddress = guest.Http.BaseAddress }
-            .GetAsync($"/cdn{WebRoutes.Ads.Page}?kind=rewarded")).StatusCode);
+            .GetAsync($"/cdn/{WebRoutes.Ads.Page}?kind=rewarded")).StatusCode);
     }
 
     [Fact]
@@ -39,13 +39,13 @@ public sealed class AdPagesTests
         Assert.False((bool)waiting["canCollect"]!);
 
         // A view shown but not watched earns nothing; a view of another zone neither.
-        var unwatched = await guest.Get($"/cdn{WebRoutes.Ads.Page}?kind=rewarded&zone=RewardedExtraBonus");
-        var elsewhere = await guest.Get($"/cdn{WebRoutes.Ads.Page}?kind=rewarded&zone=AeroBox");
+        var unwatched = await guest.Get($"/cdn/{WebRoutes.Ads.Page}?kind=rewarded&zone=RewardedExtraBonus");
+        var elsewhere = await guest.Get($"/cdn/{WebRoutes.Ads.Page}?kind=rewarded&zone=AeroBox");
         Assert.Equal(HttpStatusCode.OK, await Watch(guest, (string)elsewhere["view"]!));
         Assert.False((bool)(await guest.Get($"{Minigames}/extrabonus"))["canCollect"]!);
         Assert.Equal("web-ad", (string)unwatched["page"]!);
 
-        var watched = await guest.Get($"/cdn{WebRoutes.Ads.Page}?kind=rewarded&zone=RewardedExtraBonus");
+        var watched = await guest.Get($"/cdn/{WebRoutes.Ads.Page}?kind=rewarded&zone=RewardedExtraBonus");
         Assert.Equal(HttpStatusCode.OK, await Watch(guest, (string)watched["view"]!));
         Assert.True((bool)(await guest.Get($"{Minigames}/extrabonus"))["canCollect"]!);
         var before = wallet.Balance(guest.Id, Currency.Coins) + wallet.Balance(guest.Id, Currency.Credits);
