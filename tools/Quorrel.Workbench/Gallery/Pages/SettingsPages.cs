@@ -8,11 +8,11 @@ internal sealed class SettingsPages : IGalleryPages
 {
     public IEnumerable<GalleryPage> Pages =>
     [
-        new("settings-legacy-configuration", game => Configuration(game, "Room 1", "Room 2", "Room 3")),
-        new("settings-legacy-configuration-one-server", game => Configuration(game)),
+        new("settings-legacy-configuration", game => Configuration(game, 3)),
+        new("settings-legacy-configuration-one-server", game => Configuration(game, 0)),
     ];
 
-    private static void Configuration(Game game, params string[] servers)
+    private static void Configuration(Game game, int count)
     {
         game.StartServices();
         ActiveContainer.Get<IServerSettingsManager>();
@@ -23,7 +23,9 @@ internal sealed class SettingsPages : IGalleryPages
         popup.PreInit();
         popup.Init();
 
-        // The gallery has no game server to list the servers: the ones it would list are put in here.
+        // The gallery has no game server to list the servers: the ones it would list are put in here, named as the game names them.
+        var servers = Enumerable.Range(1, count)
+            .Select(number => string.Format(System.Globalization.CultureInfo.InvariantCulture, Locales.GetRaw("Generic.Room"), number)).ToArray();
         if (servers.Length > 0 && popup.GetChildWidget<OptionButton>("OptionButtonChangeRoom") is { } choice)
         {
             choice.SceneObject.SetActive(true);
