@@ -77,7 +77,8 @@ public sealed class BattlePassPopupTests
         var wallet = game.Backend.Get<Wallet>();
         var price = BattlePassCatalogue.Default.PremiumPrice;
         wallet.Charge(id, "TEST", price with { Amount = wallet.Balance(id, price.Currency) });
-        game.Open<BattlePassPopup>();
+        game.Tap("BattlePassButton");
+        game.RunUntil(ActiveContainer.Get<IUIViewService>().IsViewOpen<BattlePassPopup>);
 
         // Without the gems the offer only says what is missing, and charges nothing.
         game.Tap("VipUnlock");
