@@ -61,6 +61,9 @@ internal static class PopupDoubleOrNothingTemplate
             var mark = wins
                 ? LegacyKit.Label("Label", "PopupDoubleOrNothing.SlotWin", TextStyle.Title, Palette.Ink, order: 4)
                 : (Component)new SceneObject("Mark").Add(new ToolkitSlicedSprite(LegacyMatchArt.Sprites, "lost") { Dimensions = new Vector2(64), SortingOrder = 4 });
+            // The wheel stops anywhere, so a label that turned with it would read upside down below the hub.
+            if (wins)
+                mark.SceneObject.Add(new KeepUpright());
             slot.AddChild(mark.At(0, Radius * 0.66f).SceneObject);
         }
 

@@ -71,6 +71,10 @@ public sealed class LegacyMatchStakesTests
                 game.RunUntil(() => game.IsShown("ButtonPlay") || game.IsShown("ButtonExit"), limitSeconds: 30);
                 var won = game.IsShown("ButtonPlay");
                 Assert.Equal(won ? "Win" : "Lose", SceneObject.FindFirst<Quorrel.Minigames.FlipperWidget>()!.prize!.Name);
+
+                // Wherever the wheel came to rest, its "x2" labels read upright, those below the hub as well.
+                Assert.All(SceneObject.FindFirst<DoubleOrNothingWheel>()!.Slots.Where(slot => slot.Name == "Win"),
+                    slot => Assert.InRange(Math.Abs(Math.IEEERemainder(slot.Transform.Find("Label")!.Angle, 360)), 0, 0.01));
                 var balance = wallet.Balance(accountId, Currency.Coins);
                 Assert.Equal(won ? before + prize : before - prize, balance);
                 Assert.Equal(balance, GameClient.Current!.Player.UserVariables.Coins);
