@@ -11,11 +11,16 @@ internal static class PetsScreenTemplate
     public const string BoxPath = "Templates/Pets/PetSelectorBox";
     public const string AbilityPath = "Templates/Pets/PetAbilityView";
 
+    // Half the equipped band's height: how far it hangs below its box.
+    private const float BandDrop = 26;
+
     public static Component Build()
     {
         var detail = BuildDetail(out var detailView);
-        var grid = Kit.Grid(4, 220, 290).Named("PetContainer");
-        grid.Spacing = new Vector2(Sizes.Gap);
+        // Room above the rows for the energy cost on the top edge and the chosen box, which grows a little, and below each row for
+        // the equipped box's band, which hangs over the box's bottom edge.
+        var grid = Kit.Grid(4, 220, 290).Named("PetContainer").Pad(new Insets(0, 0, 28, BandDrop));
+        grid.Spacing = new Vector2(Sizes.Gap, Sizes.Gap + BandDrop);
         var scroll = Kit.Scroll("PetList", grid).GrowDown();
         var loading = Kit.Spinner().At(Placement.Center).Hidden();
         var listPanel = Kit.Stack("PetListPanel", scroll.Fill(), loading).GrowDown();
@@ -85,8 +90,8 @@ internal static class PetsScreenTemplate
     public static PetSelectorPopup BuildSelector()
     {
         // Room above and below the rows for the chosen box, which grows a little, and its band.
-        var grid = Kit.Grid(3, 220, 290).Named("PetSelectorContainer").Pad(new Insets(0, 0, 28, 20));
-        grid.Spacing = new Vector2(Sizes.Gap);
+        var grid = Kit.Grid(3, 220, 290).Named("PetSelectorContainer").Pad(new Insets(0, 0, 28, 20 + BandDrop));
+        grid.Spacing = new Vector2(Sizes.Gap, Sizes.Gap + BandDrop);
         var scroll = Kit.Scroll("PetSelectorList", grid).Height(680);
         var cost = Kit.Text("EnergyCost", TextStyle.Title).Tinted(Color.White).Outlined(Tone.Info.Edge).Saying("-");
         var pill = Kit.Card("EnergyPill", Tone.Info,
@@ -110,17 +115,18 @@ internal static class PetsScreenTemplate
 
     public static SceneObject BuildBox()
     {
-        var image = Kit.New("PetImage", new RemoteImage { Color = RemoteImage.TransparentWhite, UseParentTransformValues = true, PreserveAspectOfPicture = true }).Size(170);
+        var image = Kit.New("PetImage", new RemoteImage { Color = RemoteImage.TransparentWhite, UseParentTransformValues = true, PreserveAspectOfPicture = true }).Size(150);
         var energy = Kit.Text("Energy", TextStyle.Label).Tinted(Color.White).Outlined(Tone.Info.Edge);
         var level = Kit.Text("Level", TextStyle.Label).Tinted(Color.White);
         var max = Kit.Text("MaxLevel", TextStyle.Label).Tinted(Tone.Neutral.Light);
         var levels = Kit.Row(level, Kit.Text("Slash", TextStyle.Label).Saying("/").Tinted(Tone.Neutral.Light), max).Named("LevelContainer").Gap(4).InNumberOrder()
-            .At(Placement.Bottom, y: 14);
+            .At(Placement.Bottom, y: BandDrop + 4);
         var unlock = Kit.Text("LevelUnlocked", TextStyle.Note).Tinted(Color.White).Width(180);
         var locked = Kit.Stack("Locked", Kit.Box("Shade", Palette.Dim).Fill(), Kit.Column(Kit.Icon(Icons.Lock, 72), unlock).At(Placement.Center))
             .Fill().Hidden();
-        var band = Kit.Card("EquippedBand", Tone.Go, Kit.Label("pets.Equipped", TextStyle.Caption).Tinted(Color.White)).Size(200, 56)
-            .At(Placement.Top, y: -8).Hidden();
+        // The band hangs over the box's bottom edge, below the level, so that it covers neither the energy cost above nor the level.
+        var band = Kit.Card("EquippedBand", Tone.Go, Kit.Label("pets.Equipped", TextStyle.Caption).Tinted(Color.White)).Size(200, 2 * BandDrop)
+            .At(Placement.Bottom, y: -BandDrop).Hidden();
         var arrow = Kit.Icon(Icons.Level, 56).Named("UpgradeArrow");
         var upgradePanel = Kit.Stack("UpgradePanel", arrow.At(Placement.Center)).Size(64).At(Placement.TopRight, -6, -6).Hidden();
         var badge = Kit.Dot("NewBadge").Hidden();
@@ -132,7 +138,7 @@ internal static class PetsScreenTemplate
         var energyPill = Kit.Row(Kit.Icon(Icons.Energy, 44), energy).Named("EnergyCost").Gap(2).At(Placement.TopLeft, 14, -10);
 
         var box = Kit.Tappable("PetBox",
-            Kit.Stack("Face", glow, frame, regular, upgradeable, image.At(Placement.Center, y: 10), levels, locked, energyPill, band, upgradePanel, badge)
+            Kit.Stack("Face", glow, frame, regular, upgradeable, image.At(Placement.Center, y: 24), levels, locked, energyPill, band, upgradePanel, badge)
                 .Size(210, 280));
         box.Add(new PetSelectorBox
         {

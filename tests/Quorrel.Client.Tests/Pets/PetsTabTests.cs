@@ -38,6 +38,11 @@ public sealed class PetsTabTests
         game.RunUntil(() => backend.ActivePetUid(id) == second);
         game.RunUntil(() => boxes()[1].equippedBand.ActiveSelf && !boxes()[0].equippedBand.ActiveSelf);
 
+        // The band marks the box without covering the energy cost or the level written on it.
+        var band = game.LaidOutRectOf("PetSelectorBox1/EquippedBand");
+        Assert.False(band.Overlaps(game.LaidOutRectOf("PetSelectorBox1/EnergyCost")));
+        Assert.False(band.Overlaps(game.LaidOutRectOf("PetSelectorBox1/LevelContainer")));
+
         Assert.False(detail.upgradeButton.Interactable);
         game.Backend.Get<Wallet>().Grant(id, "TEST", new Money(Currency.Generic2, 40));
         game.RunUntil(() => detail.upgradeButton.Interactable);
