@@ -20,6 +20,7 @@ internal static class PlayerBoxTemplate
     private const float RingSize = 188;
     private const float FaceSize = 150;
     private static readonly Vector2 TraySize = new(300, 124);
+    private const float BubbleClearance = 46;
 
     /// <param name="mirrored">The portrait stands on the right.</param>
     /// <param name="atTheTop">The seat is above the board, so what it shows over the board hangs below it.</param>
@@ -136,7 +137,9 @@ internal static class PlayerBoxTemplate
         ChatBubble Place(string path)
         {
             var bubble = ActiveContainer.Instantiate(PackagedResources.Load<Template>(path)!, root);
-            ((RectTransform)bubble.Transform).At(mirrored ? Placement.TopRight : Placement.TopLeft, 40, -150);
+            // The bubble stands clear above the seat, so that its tail ends over the pet's chip on the portrait, which counts the kills.
+            var rect = (RectTransform)bubble.Transform;
+            rect.At(mirrored ? Placement.TopRight : Placement.TopLeft, 40, -(rect.SizeDelta.Y + BubbleClearance));
             bubble.SetActive(false);
             return bubble.GetComponent<ChatBubble>()!;
         }

@@ -287,7 +287,7 @@ public class GameSceneJourneyTests
     }
 
     [GameFact]
-    public void A_quick_message_chosen_by_the_bubble_button_appears_over_the_senders_own_box()
+    public void A_quick_message_chosen_by_the_bubble_button_appears_over_the_senders_own_box_clear_of_its_pets_chip()
     {
         using var game = Game.Launch();
         EnterMatch(game, "two-vevodiziv-100");
@@ -299,6 +299,9 @@ public class GameSceneJourneyTests
 
         game.WaitFor("PlayerBox0/TextBubble");
         Assert.False(game.IsShown("PlayerBox1/TextBubble"));
+        var chip = game.LaidOutRectOf("PlayerBox0/SkillIcon");
+        Assert.False(game.LaidOutRectOf("PlayerBox0/TextBubble/Face").Overlaps(chip));
+        Assert.False(game.LaidOutRectOf("PlayerBox0/TextBubble/Tail").Overlaps(chip));
     }
 
     [GameFact]
