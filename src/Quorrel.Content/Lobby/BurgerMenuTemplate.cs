@@ -24,6 +24,9 @@ internal static class BurgerMenuTemplate
         // The night dim behind the panel is also where a tap closes it.
         var close = Kit.Dim().Named("CloseArea");
         var closeButton = close.Add(new Button { ButtonTransition = ButtonTransition.None });
+
+        // The menu stays open under the question to leave, which brings its own dim.
+        close.Add(new GivesWayToPopupDims(close));
         var root = Kit.Stack("BurgerMenu", close, panel).Fill();
         var group = root.Add(new CanvasGroup { Alpha = 0 });
 

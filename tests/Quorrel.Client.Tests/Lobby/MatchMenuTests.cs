@@ -52,17 +52,25 @@ public sealed class MatchMenuTests
     }
 
     [GameFact]
-    public void The_match_menu_names_the_mode_being_played_and_asks_before_its_exit_gives_up_the_stake()
+    public void The_match_menu_names_the_mode_being_played_and_asks_over_one_dim_before_its_exit_gives_up_the_stake()
     {
         using var game = Game.Launch();
         var (_, match) = EnterMatchOf(game);
 
         game.Tap("MenuButton");
         Assert.Equal("2 Players", game.TextOf("BurgerMenu/ModeText"));
+        var menuDim = game.WaitFor("BurgerMenu/CloseArea").GetComponent<Quorrel.UI.Image>()!;
+        var dimmed = menuDim.Color.A;
+        Assert.True(dimmed > 0.5f);
         game.Tap("BurgerMenu/ExitButton");
         Assert.Equal("If you leave now the match goes on without you.", game.TextOf("GenericPopup/Message"));
+
+        // The question brings its own dim, and the menu's gives way to it: the screen behind is dimmed once.
+        game.Run(1);
+        Assert.Equal(0, menuDim.Color.A);
         game.Tap("GenericPopup/Cancel");
         game.Run(2);
+        Assert.Equal(dimmed, menuDim.Color.A);
         Assert.True(GameController.GetCurrentScene() is Quorrel.Scenes.Game.GameScene);
         Assert.False(match.Seats.Single(seat => !seat.IsBot).HasLeft);
 
