@@ -1,5 +1,6 @@
 using KorvaneLib.Model.Quiz;
 using Quorrel.Client.Tests.Net;
+using Quorrel.Harness;
 using Quorrel.Minigames;
 
 namespace Quorrel.Client.Tests.Minigames;
@@ -17,13 +18,22 @@ public class QuizTests
         Assert.Empty(new QuizQuestion("{\"responses\":\"x\"}".FromJSONString()).Responses);
     }
 
-    [Theory]
-    [InlineData(0, "A)")]
-    [InlineData(3, "D)")]
-    [InlineData(6, "G)")]
-    [InlineData(7, "A)")]
-    [InlineData(-1, "A)")]
-    public void An_answer_row_is_lettered_by_its_place(int place, string letter) => Assert.Equal(letter, WidgetQuizzAnswer.GetOptionText(place));
+    [GameTheory]
+    [InlineData("en-GB", 0, "A)")]
+    [InlineData("en-GB", 3, "D)")]
+    [InlineData("en-GB", 6, "G)")]
+    [InlineData("en-GB", 7, "A)")]
+    [InlineData("en-GB", -1, "A)")]
+    [InlineData("es-ES", 1, "B)")]
+    [InlineData("ar-SA", 0, "أ)")]
+    [InlineData("ar-SA", 3, "د)")]
+    [InlineData("ar-SA", 7, "أ)")]
+    public void An_answer_row_is_lettered_by_its_place_in_the_players_alphabet(string device, int place, string letter)
+    {
+        using var game = Game.Stage(new GameOptions { Locale = device });
+
+        Assert.Equal(letter, WidgetQuizzAnswer.GetOptionText(place));
+    }
 
     [Fact]
     public void Missing_settings_and_prize_values_read_as_their_defaults()

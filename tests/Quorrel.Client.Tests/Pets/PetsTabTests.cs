@@ -51,6 +51,28 @@ public sealed class PetsTabTests
     }
 
     [GameFact]
+    public void In_arabic_the_pets_tab_and_the_social_tabs_count_write_their_figures_in_arabic_digits()
+    {
+        using var game = Game.Launch(new GameOptions { Locale = "ar-SA" });
+        game.SignInAsGuest();
+
+        game.Tap("MyTeamTab");
+        game.WaitFor("PetDetail");
+        foreach (var name in new[]
+        {
+            "PetDetail/CurrentLevel", "PetDetail/MaxLevel", "PetDetail/EnergyCost", "CurrentEffect", "NextEffect", "CoinCost", "PetXpCost",
+            "PetSelectorBox0/Energy", "PetSelectorBox0/Level", "PetSelectorBox3/LevelUnlocked", "ChatUsersCount",
+        })
+        {
+            game.RunUntil(() => Text(name) is { Length: > 0 });
+            var shown = Text(name);
+            Assert.True(shown.Any(digit => digit is >= '\u0660' and <= '\u0669') && !shown.Any(char.IsAsciiDigit), $"{name} reads \"{shown}\"");
+        }
+
+        string Text(string name) => game.WaitFor(name).GetComponent<CanvasText>()!.Text;
+    }
+
+    [GameFact]
     public void A_refused_equip_is_neither_recorded_nor_announced()
     {
         using var game = Game.Launch();

@@ -104,7 +104,8 @@ public partial class UserProfilePopup
         var nickname = inputField.Text;
         if (nickname.Length is < NICKNAME_MIN_LENGTH or > NICKNAME_MAX_LENGTH)
         {
-            errorNicknameText.Text = localization.Service.Get(NICKNAME_LENGTH_ERROR_KEY, NICKNAME_MIN_LENGTH, NICKNAME_MAX_LENGTH);
+            errorNicknameText.Text = localization.Service.Get(NICKNAME_LENGTH_ERROR_KEY,
+                Quorrel.Assets.LocalesExtensions.ToStringLocale(NICKNAME_MIN_LENGTH), Quorrel.Assets.LocalesExtensions.ToStringLocale(NICKNAME_MAX_LENGTH));
             ShowInfoPanel(errorNicknamePanel).Forget();
         }
         else

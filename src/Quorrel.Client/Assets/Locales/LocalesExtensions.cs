@@ -69,8 +69,13 @@ public static class LocalesExtensions
 
     public static string ToStringLocaleShortened(int number) => ToStringLocaleShortened((long)number);
 
-    /// <summary>9999, 10k, 1.23M, 2.5B: the short form keeps its own letters and the separators of the machine, not the language.</summary>
-    public static string ToStringLocaleShortened(long number) => number switch
+    /// <summary>
+    /// 9999, 10k, 1.23M, 2.5B: the short form keeps its own letters and the separators of the machine, not the language, but is
+    /// written in the language's digits, as every other figure beside it is.
+    /// </summary>
+    public static string ToStringLocaleShortened(long number) => Digits(Shortened(number), Locales.CI);
+
+    private static string Shortened(long number) => number switch
     {
         >= 1_000_000_000_000 => "+999B",
         >= 1_000_000_000 => (number / 1_000_000_000m).ToString("#,##.##B"),

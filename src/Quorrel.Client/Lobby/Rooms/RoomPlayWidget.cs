@@ -59,7 +59,7 @@ public sealed class RoomPlayWidget : Actor, IPostInjectionHook
     {
         (data, pet, hasRoom) = (room, equipped, true);
         var price = room.Price.ToStringLocaleShortened();
-        var energy = EnergyCost.ToString(CultureInfo.InvariantCulture);
+        var energy = Quorrel.Assets.LocalesExtensions.Digits(EnergyCost.ToString(CultureInfo.InvariantCulture));
         SetText(priceText, price);
         SetText(fakePriceText, price);
         SetText(energyText, energy);

@@ -19,14 +19,14 @@ public sealed class RoomPrizeWidget : Actor
 
     public void SetPrize(CurrencyPrize currencyPrize, Pet? pet)
     {
-        SetAmount(currencyPrize.Win.ToString(CultureInfo.InvariantCulture));
+        SetAmount(Quorrel.Assets.LocalesExtensions.Digits(currencyPrize.Win.ToString(CultureInfo.InvariantCulture)));
         Show(currencyPrize.ParsedCurrency, pet);
     }
 
     /// <summary>The first of the pet's passive skills that pays in this currency gives the bonus; the others are not looked at.</summary>
     public static string BonusText(CurrencyParser.ParsedCurrency currency, Pet? pet) =>
         pet?.Passives?.FirstOrDefault(skill => skill.ParsedCurrency == currency) is { } skill
-            ? string.Format(CultureInfo.CurrentCulture, "+ {0}", skill.CurrentBoost?.Value ?? 0)
+            ? Quorrel.Assets.LocalesExtensions.Digits(string.Format(CultureInfo.CurrentCulture, "+ {0}", skill.CurrentBoost?.Value ?? 0))
             : "";
 
     public static string SpriteName(CurrencyParser.ParsedCurrency currency) => currency.ToString().ToLowerInvariant();

@@ -7,9 +7,16 @@ public class WidgetQuizzAnswer : Button
 {
     private static readonly string[] Letters = ["A)", "B)", "C)", "D)", "E)", "F)", "G)"];
 
+    // Arabic letters its answers in the order of its own alphabet's numbering.
+    private static readonly string[] ArabicLetters = ["أ)", "ب)", "ج)", "د)", "هـ)", "و)", "ز)"];
+
     public QuizResponse? Response { get; private set; }
 
-    public static string GetOptionText(int pos) => pos >= 0 && pos < Letters.Length ? Letters[pos] : Letters[0];
+    public static string GetOptionText(int pos)
+    {
+        var letters = Quorrel.Assets.Locales.CI.TwoLetterISOLanguageName == "ar" ? ArabicLetters : Letters;
+        return pos >= 0 && pos < letters.Length ? letters[pos] : letters[0];
+    }
 
     public void Init(QuizResponse response, int pos)
     {

@@ -74,7 +74,7 @@ public class PetAbilityView : Actor
 
     public void EnableUpgradeAvailable(bool enable) => upgradeAvailable.SetActive(enable);
 
-    internal static string Effect(string type, double value) => type == TYPE_MULTIPLIER
+    internal static string Effect(string type, double value) => Quorrel.Assets.LocalesExtensions.Digits(type == TYPE_MULTIPLIER
         ? string.Format(CultureInfo.CurrentCulture, "+{0}%", Math.Round(value * TOTAL_PERCENTAGE - TOTAL_PERCENTAGE, 3, MidpointRounding.AwayFromZero))
-        : string.Format(CultureInfo.CurrentCulture, "+{0}", Math.Round((double)(float)value, 3, MidpointRounding.AwayFromZero));
+        : string.Format(CultureInfo.CurrentCulture, "+{0}", Math.Round((double)(float)value, 3, MidpointRounding.AwayFromZero)));
 }

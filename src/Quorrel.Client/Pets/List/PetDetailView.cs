@@ -108,7 +108,7 @@ public class PetDetailView : Actor
 
         if (petStatus.Available?.Value == true)
         {
-            petEnergyCost.Text = (pet.EnergyCost?.Value ?? 0).ToString(System.Globalization.CultureInfo.CurrentCulture);
+            petEnergyCost.Text = Quorrel.Assets.LocalesExtensions.Digits((pet.EnergyCost?.Value ?? 0).ToString(System.Globalization.CultureInfo.CurrentCulture));
             if (summary.Level?.Level is { } level)
                 petCurrentLevel.Bind(level);
             if (pet.MaxLevel is { } max)

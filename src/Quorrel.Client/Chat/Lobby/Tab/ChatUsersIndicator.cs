@@ -43,6 +43,7 @@ public sealed class ChatUsersIndicator : Actor
     private void UpdateUsersAmount()
     {
         var count = lobbyChatService?.DefaultChatRoom?.ConnectedUsers ?? 0;
-        valueTMP.Text = count <= MAX_SHOWN_USERS ? count.ToString(CultureInfo.InvariantCulture) : MAX_SHOWN_USERS_TEXT;
+        valueTMP.Text = Quorrel.Assets.LocalesExtensions.Digits(
+            count <= MAX_SHOWN_USERS ? count.ToString(CultureInfo.InvariantCulture) : MAX_SHOWN_USERS_TEXT);
     }
 }
