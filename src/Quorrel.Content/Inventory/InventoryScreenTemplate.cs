@@ -85,11 +85,13 @@ internal static class InventoryScreenTemplate
         equipped.BorderWidth = 10;
         var equippedGradient = Kit.Box("EquippedGlow", Tone.Reward.Light.WithAlpha(0.35f), 36).Fill(new Insets(10, 10, 10, TileHeight / 2)).Hidden();
         var condition = Kit.Text("UnlockCondition", TextStyle.Note).Tinted(Color.White).Width(TileWidth - 40);
-        var parts = Kit.Text("Parts", TextStyle.Label).Tinted(Color.White);
-        var slider = Kit.ProgressBar("PartsBar", Tone.Reward.Face).Width(TileWidth - 60);
+        var parts = Kit.Text("Parts", TextStyle.Label).Tinted(Color.White).Outlined(Tone.Reward.Edge);
+        var slider = Kit.ProgressBar("PartsBar", Tone.Reward.Face, height: 44).Width(TileWidth - 60);
         var locked = Kit.Stack("Locked",
             Kit.Box("Shade", Palette.Dim, 36).Fill(),
-            Kit.Column(Kit.Icon(Icons.Lock, 72), condition, slider, parts).Gap(8).At(Placement.Center, y: 40)).Fill().Hidden();
+            // Hung under the rarity band, so that a long condition with its parts bar grows down towards the name, not over the band.
+            Kit.Column(Kit.Icon(Icons.Lock, 56), condition, Kit.Stack("PartsRow", slider, parts).Size(TileWidth - 60, 44)).Gap(4)
+                .At(Placement.Top, y: 72)).Fill().Hidden();
         var badge = Kit.Dot("NewBadge").Hidden();
 
         var faces = looks.Values.SelectMany(look => new Component[] { look.Layer, look.Box }).ToArray();

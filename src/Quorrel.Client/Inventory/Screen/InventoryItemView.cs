@@ -159,7 +159,8 @@ public class InventoryItemView : Actor
         var condition = string.IsNullOrEmpty(model.UnlockCondition) ? Locales.Get(noUnlockConditionKey)
             : Locales.GetDefault(model.UnlockCondition, model.UnlockCondition);
         unlockConditionText?.Text = condition;
-        partsText?.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", model.OwnedParts, model.RequiredParts);
+        partsText?.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", LocalesExtensions.ToStringLocale(model.OwnedParts),
+            LocalesExtensions.ToStringLocale(model.RequiredParts));
         partsSlider?.Value = model.RequiredParts > 0 ? (float)model.OwnedParts / model.RequiredParts : 0;
         // An item that is bought whole has no parts to count.
         partsText?.SceneObject.SetActive(model.RequiredParts > 0);
