@@ -31,15 +31,6 @@ public class PopupMenuOptions : Popup
 
     public float OffsetY => offsetY;
 
-    /// <summary>Who looks at the menu, and from which scene.</summary>
-    public static MenuViewer Viewer()
-    {
-        var scene = GameController.GetCurrentScene();
-        var client = GameClient.Current;
-        return new MenuViewer(scene is { IsLobby: true } ? "lobby" : scene is { IsGame: true } ? "game" : null, client?.IsGuest ?? false,
-            ActiveContainer.Get<IConnectionDataProvider>().IsValidKvToken(), client?.IsPlayerAdmin() ?? false);
-    }
-
     /// <summary>The cells' room in the grid, as the horizontal layout counts it: the exact words, and no guest rule.</summary>
     public static int SpaceCount(IEnumerable<MetroPropertiesCellHash> cells, MenuViewer viewer) => cells
         .Where(cell => cell.Platform is "all" or "mobile" && (cell.Scene == "all" || cell.Scene == viewer.Scene) && (!cell.Admin || viewer.IsAdmin))
@@ -84,10 +75,9 @@ public class PopupMenuOptions : Popup
     // The server's rows only group the cells: lines wrap when a line's share of the space is used up.
     private void LayOutHorizontally(MetroPropertiesRowHash[] rows, Transform content)
     {
-        var viewer = Viewer();
-        var perLine = (int)Math.Ceiling(SpaceCount(rows.SelectMany(row => row.Elements), viewer) / (double)rows.Length);
+        var perLine = (int)Math.Ceiling(SpaceCount(rows.SelectMany(row => row.Elements), MenuViewer.Current()) / (double)rows.Length);
         var (x, y, used) = (posFirst.X, posFirst.Y, 0);
-        foreach (var cell in rows.SelectMany(row => row.Elements).Where(cell => cell.IsValid(viewer)))
+        foreach (var cell in rows.SelectMany(row => row.Elements).Where(cell => cell.IsValid()))
         {
             var tile = AddTile(cell, content);
             x += offsetX * 0.5f * (cell.ColumnSize - 1);
@@ -108,10 +98,9 @@ public class PopupMenuOptions : Popup
 
     private void LayOutVertically(MetroPropertiesRowHash[] rows, Transform content)
     {
-        var viewer = Viewer();
         var perColumn = rows[0].Elements.Length;
         var (x, i) = (posFirst.X, 0);
-        foreach (var cell in rows.SelectMany(row => row.Elements).Where(cell => cell.IsValid(viewer)))
+        foreach (var cell in rows.SelectMany(row => row.Elements).Where(cell => cell.IsValid()))
         {
             AddTile(cell, content).Transform.LocalPosition = new Vector3(x, posFirst.Y - offsetY * i, 0);
             if (++i == perColumn)

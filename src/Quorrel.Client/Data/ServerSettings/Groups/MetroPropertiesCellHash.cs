@@ -10,7 +10,17 @@ public enum GuestOption
 
 /// <summary>Who looks at the options menu, and from where.</summary>
 /// <param name="Scene">"lobby", "game", or null anywhere else.</param>
-public readonly record struct MenuViewer(string? Scene, bool IsGuest, bool HasValidToken, bool IsAdmin);
+public readonly record struct MenuViewer(string? Scene, bool IsGuest, bool HasValidToken, bool IsAdmin)
+{
+    /// <summary>The local player, in the scene that is current now.</summary>
+    public static MenuViewer Current()
+    {
+        var scene = GameController.GetCurrentScene();
+        var client = GameClient.Current;
+        return new MenuViewer(scene is { IsLobby: true } ? "lobby" : scene is { IsGame: true } ? "game" : null, client?.IsGuest ?? false,
+            ActiveContainer.ContainsService(typeof(IConnectionDataProvider)) && ConnectionHelpers.IsValidKvToken(), client?.IsPlayerAdmin() ?? false);
+    }
+}
 
 public sealed class MetroPropertiesCellHash : Hashable
 {
@@ -37,8 +47,9 @@ public sealed class MetroPropertiesCellHash : Hashable
     [HashableField("enabled", true)] public bool Enabled { get; private set; }
     [HashableField("decision_point", "NONE")] public string DecisionPoint { get; private set; } = "";
 
-    // TODO(legacy-ui): add IsValid() for the options menu, with the viewer made from the current scene's kind, the local player,
-    // the stored login token and GameClient.IsPlayerAdmin.
+    /// <summary>Whether the local player is shown this cell in the scene that is current now.</summary>
+    public bool IsValid() => IsValid(MenuViewer.Current());
+
     public bool IsValid(MenuViewer viewer) =>
         (Platform.EqualsIgnoreCase("all") || Platform.EqualsIgnoreCase("mobile"))
         && (Scene.EqualsIgnoreCase("all") || Scene.EqualsIgnoreCase(viewer.Scene))
