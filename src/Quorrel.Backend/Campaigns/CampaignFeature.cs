@@ -8,9 +8,9 @@ namespace Quorrel.Backend.Campaigns;
 
 /// <summary>
 /// The campaign server. A knock is answered with the campaign put up for its decision point, or with an empty decision, exactly "{}".
-/// The shipped campaigns (<c>campaigns.json</c>) answer only decision points that a player knocks by choice, such as the lobby's
-/// news button, so none opens by itself; the one the game knocks by itself, on arriving in a lobby, shows nothing but lays out the
-/// older lobby's buttons. Decisions and shown pages that the game reports are kept in order.
+/// The shipped campaigns (<c>campaigns.json</c>) answer decision points that a player knocks by choice, such as the lobby's news
+/// button, and the closing of the older coins store, which offers the free coins' video while it can pay; the one the game knocks by
+/// itself on arriving in a lobby shows nothing but lays out the older lobby's buttons. Decisions and shown pages that the game reports are kept in order.
 /// </summary>
 internal sealed class CampaignFeature(CampaignBoard board, All<ICampaignOffer> offers, All<ICampaignWriter> writers) : BackendFeature
 {

@@ -1,3 +1,4 @@
+using Quorrel.Backend.Campaigns;
 using Quorrel.Backend.Storage;
 using Quorrel.Backend.Economy;
 
@@ -11,10 +12,13 @@ public sealed record PeriodicActionDefinition(
 /// Counts the actions that a player reports, such as watched videos, and pays a definition's coins when the count is reached. A new
 /// period starts the count again once the last payment is a period old; the answer says what is still missing. What an action is
 /// worth is the definition's: the client names only which action and how much one adds, within what the definition allows.
+/// The older store's campaign offers the free coins' video only while that video can pay: otherwise the free coins open without it.
 /// </summary>
-internal sealed class PeriodicActionsFeature(Database database, TimeProvider time, Wallet wallet) : BackendFeature
+internal sealed class PeriodicActionsFeature(Database database, TimeProvider time, Wallet wallet) : BackendFeature, ICampaignOffer
 {
     public const string Reason = "PERIODIC_ACTION";
+    public const string FreeCoinsVideo = "free_coins_video";
+    private const string ClosedCoinsStore = "CLOSE_COINS_STORE";
     private const int MaxIncrement = 10;
 
     public static IReadOnlyList<PeriodicActionDefinition> Definitions { get; } =
@@ -27,6 +31,23 @@ internal sealed class PeriodicActionsFeature(Database database, TimeProvider tim
                 ?? throw ApiException.NotFound("There is no such periodic action.");
             return Count(caller.AccountId, definition, Math.Clamp(incAmount ?? 1, 1, MaxIncrement));
         });
+
+    string? ICampaignOffer.CampaignFor(long accountId, string decisionPoint) =>
+        decisionPoint == ClosedCoinsStore && Definitions.FirstOrDefault(action => action.Name == FreeCoinsVideo) is { } video
+        && !CanPay(accountId, video) ? "" : null;
+
+    void ICampaignOffer.Decided(long accountId, int actionDecisionId, int decision)
+    {
+    }
+
+    private bool CanPay(long accountId, PeriodicActionDefinition definition)
+    {
+        var rows = database.Query($"""
+            SELECT total_given, last_given FROM periodic_actions WHERE account_id = {accountId} AND action = {definition.Name}
+            """, row => (Given: row.Long("total_given"), LastGiven: row.Long("last_given")));
+        var (given, lastGiven) = rows.Count > 0 ? rows[0] : (0L, 0L);
+        return given < definition.GivenLimit && (given == 0 || time.GetUtcNow().ToUnixTimeMilliseconds() - lastGiven >= definition.EveryMs);
+    }
 
     private Dictionary<string, object> Count(long accountId, PeriodicActionDefinition definition, int increment) => database.Transaction<Dictionary<string, object>>(() =>
     {

@@ -32,39 +32,39 @@ public sealed class LegacyFreeCoinsTests
     }
 
     [GameFact]
-    public void The_shipped_video_of_the_free_coins_pays_its_coins_once_a_period_and_the_lobby_ends_on_the_stored_balance()
+    public void The_shipped_video_of_the_free_coins_pays_its_coins_and_is_offered_again_only_once_it_can_pay_again()
     {
         using var game = Harness.Game.Launch();
         LegacyLobbyJourneyTests.EnterOlderLobby(game);
         var me = GameClient.Current!.Player.UserVariables.KorvaneId;
         var wallet = game.Backend.Get<Wallet>();
         game.RunUntil(() => ((AdsService)ActiveContainer.Get<IAdsService>()).IsReady);
+        var coins = wallet.Balance(me, Currency.Coins);
 
-        for (var watch = 0; watch < 2; watch++)
-        {
-            var coins = wallet.Balance(me, Currency.Coins);
-            game.Tap("ButtonCoins");
-            game.RunUntil(() => PopupStore.CurrentStore is { Bands.Count: > 0 });
-            game.Tap("PopupStore/Sheet/ButtonClose");
-            game.RunUntil(() => Popup.FindPopups<PopupFreeCoins>() is [{ IsOpening: false }] && game.IsShown("ButtonVideo"));
-            game.Run(0.5);
-            game.Tap("ButtonVideo");
+        CloseTheStore(game);
+        game.RunUntil(() => Popup.FindPopups<PopupFreeCoins>() is [{ IsOpening: false }] && game.IsShown("ButtonVideo"));
+        game.Run(0.5);
+        game.Tap("ButtonVideo");
 
-            // The ad comes in over the lobby before its buttons can be tapped.
-            game.RunUntil(() => SceneObject.Find("TestAd") is not null);
-            game.Run(0.5);
-            game.Tap("Collect");
-            if (watch == 0)
-            {
-                game.RunUntil(() => wallet.Balance(me, Currency.Coins) == coins + 300);
-                game.RunUntil(() => game.TextOf("LabelNumCoins") == (coins + 300).ToStringLocale());
-                continue;
-            }
+        // The ad comes in over the lobby before its buttons can be tapped.
+        game.RunUntil(() => SceneObject.Find("TestAd") is not null);
+        game.Run(0.5);
+        game.Tap("Collect");
+        game.RunUntil(() => wallet.Balance(me, Currency.Coins) == coins + 300);
+        game.RunUntil(() => game.TextOf("LabelNumCoins") == (coins + 300).ToStringLocale());
 
-            // The second video of the period pays nothing, and the player is told to come back later.
-            game.RunUntil(() => game.Texts.Contains(Locales.Get("periodicAction.KO_NEED_MORE_TIME")));
-            Assert.Equal(coins, wallet.Balance(me, Currency.Coins));
-            Assert.Equal(coins.ToStringLocale(), game.TextOf("LabelNumCoins"));
-        }
+        // Within the video's period the free coins still open after the store, but without a video that would pay nothing.
+        CloseTheStore(game);
+        game.RunUntil(() => Popup.FindPopups<PopupFreeCoins>() is [{ IsOpening: false }] && game.IsShown("ButtonShare"));
+        game.Run(0.5);
+        Assert.False(game.IsShown("ButtonVideo"));
+        Assert.Equal(coins + 300, wallet.Balance(me, Currency.Coins));
+    }
+
+    private static void CloseTheStore(Harness.Game game)
+    {
+        game.Tap("ButtonCoins");
+        game.RunUntil(() => PopupStore.CurrentStore is { Bands.Count: > 0 });
+        game.Tap("PopupStore/Sheet/ButtonClose");
     }
 }
