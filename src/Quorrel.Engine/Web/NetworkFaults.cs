@@ -1,8 +1,11 @@
 namespace Quorrel.Engine;
 
-/// <summary>How bad a network to play on: each answer late by up to the latency, and a share of the web calls failing outright.</summary>
+/// <summary>
+/// How bad a network to play on: each answer late by at least the least latency and up to the most, and a share of the web calls
+/// failing outright.
+/// </summary>
 /// <param name="Seed">Draws the latencies and the failures, so that a bad run can be played again.</param>
-public sealed record NetworkFaultPlan(int Seed, TimeSpan MaxLatency, double CallFailureChance);
+public sealed record NetworkFaultPlan(int Seed, TimeSpan MaxLatency, double CallFailureChance, TimeSpan MinLatency = default);
 
 /// <summary>
 /// A poor network on purpose, for the tools that check the game rides it out. The web calls and the game-server connection consult it;
@@ -24,7 +27,8 @@ public static class NetworkFaults
 
     public static void TurnOn(NetworkFaultPlan plan)
     {
-        ArgumentOutOfRangeException.ThrowIfLessThan(plan.MaxLatency, TimeSpan.Zero);
+        ArgumentOutOfRangeException.ThrowIfLessThan(plan.MinLatency, TimeSpan.Zero);
+        ArgumentOutOfRangeException.ThrowIfLessThan(plan.MaxLatency, plan.MinLatency);
         ArgumentOutOfRangeException.ThrowIfNegative(plan.CallFailureChance);
         ArgumentOutOfRangeException.ThrowIfGreaterThan(plan.CallFailureChance, 1);
         lock (Gate)
@@ -43,13 +47,15 @@ public static class NetworkFaults
     }
 
     /// <summary>How long the answer to the web call about to be sent takes to reach the game; zero while the network behaves.</summary>
-    public static TimeSpan NextCallLatency() => Plan is { } plan ? plan.MaxLatency * Draw(calls) : TimeSpan.Zero;
+    public static TimeSpan NextCallLatency() => Plan is { } plan ? Latency(plan, calls) : TimeSpan.Zero;
 
     /// <summary>Whether the web call about to be sent is lost.</summary>
     public static bool FailsNextCall() => Plan is { } plan && Draw(calls) < plan.CallFailureChance;
 
     /// <summary>How long what the game server's socket has just received takes to reach the game. Safe on any thread.</summary>
-    public static TimeSpan NextArrivalLatency() => Plan is { } plan ? plan.MaxLatency * Draw(arrivals) : TimeSpan.Zero;
+    public static TimeSpan NextArrivalLatency() => Plan is { } plan ? Latency(plan, arrivals) : TimeSpan.Zero;
+
+    private static TimeSpan Latency(NetworkFaultPlan plan, Random source) => plan.MinLatency + (plan.MaxLatency - plan.MinLatency) * Draw(source);
 
     private static double Draw(Random source)
     {

@@ -180,8 +180,10 @@ public sealed partial class GameServerClient(TimeProvider time)
         using var stopping = current.Stopping.Register(connection.Close);
         var damage = await connection.RunAsync(frame =>
         {
-            var arrivedAt = time.GetTimestamp();
-            Post(current, () => Receive(frame, arrivedAt));
+            // A frame that a poor network holds back reaches the game that much later, and so does the pong that the lag monitor times.
+            var wait = ArrivalDelay?.Invoke() ?? TimeSpan.Zero;
+            var arrivedAt = time.GetTimestamp() + (long)(wait.TotalSeconds * time.TimestampFrequency);
+            Post(current, () => Receive(frame, arrivedAt), wait);
         }).ConfigureAwait(false);
 
         if (damage is not null)
@@ -193,7 +195,7 @@ public sealed partial class GameServerClient(TimeProvider time)
     }
 
     /// <summary>What a link reports after <see cref="Disconnect"/> has let go of it is dropped.</summary>
-    private void Post(Link source, Action action) => Enqueue(
+    private void Post(Link source, Action action, TimeSpan? wait = null) => Enqueue(
         () =>
         {
             if (link == source)
@@ -201,7 +203,7 @@ public sealed partial class GameServerClient(TimeProvider time)
                 action();
             }
         },
-        ArrivalDelay?.Invoke() ?? TimeSpan.Zero);
+        wait ?? ArrivalDelay?.Invoke() ?? TimeSpan.Zero);
 
     private void Enqueue(Action deliver, TimeSpan wait)
     {

@@ -117,9 +117,8 @@ public partial class BaseSmartfoxTransport : ISmartFoxTransport, IPostInjectionH
 
     private GameServerClient CreateClient()
     {
-        var created = new GameServerClient(Clock.Wall);
-        if (NetworkFaults.IsOn)
-            created.ArrivalDelay = NetworkFaults.NextArrivalLatency;
+        // Asked at every arrival, so that a network that turns poor reaches the connection that is open.
+        var created = new GameServerClient(Clock.Wall) { ArrivalDelay = NetworkFaults.NextArrivalLatency };
         foreach (var type in EventTypes)
             created.AddEventListener(type, OnServerEvent);
         SmarfoxLogHelper.ConnectToSFSLog(created);

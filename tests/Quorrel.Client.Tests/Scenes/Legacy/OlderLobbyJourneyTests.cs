@@ -6,7 +6,7 @@ using Quorrel.UI;
 
 namespace Quorrel.Client.Tests.Scenes.Legacy;
 
-/// <summary>A whole visit to the older lobby, from a device that starts with it switched on.</summary>
+/// <summary>A whole visit to the older lobby, from a device that starts with it switched on, until its network turns slow.</summary>
 public sealed class OlderLobbyJourneyTests
 {
     [GameFact]
@@ -50,9 +50,20 @@ public sealed class OlderLobbyJourneyTests
 
         again.Do(next =>
         {
-            // What the game-server transport reports when its lag monitor measures more than a second.
-            ActiveContainer.Get<Quorrel.Match.IReconnectionHandler>().HighLag.Invoke();
-            next.RunUntil(() => LagIconView.Current is { IsShowing: true } && next.IsShown("LagIcon"));
+            // Everything the game server sends now takes three seconds to arrive: the lag monitor's pongs measure a second and a half,
+            // and once they outweigh the quick ones before them the icon shows.
+            var lag = TimeSpan.FromSeconds(3);
+            Quorrel.Engine.NetworkFaults.TurnOn(new Quorrel.Engine.NetworkFaultPlan(Seed: 1, MaxLatency: lag, CallFailureChance: 0, MinLatency: lag));
+            try
+            {
+                next.RunUntil(() => LagIconView.Current is { IsShowing: true } && next.IsShown("LagIcon"), limitSeconds: 60);
+            }
+            finally
+            {
+                Quorrel.Engine.NetworkFaults.TurnOff();
+            }
+
+            Assert.True(((KorvaneLib.Services.SmartFoxService.BaseSmartfoxTransport)ActiveContainer.Get<ISmartFoxTransport>()).LagValue >= 1000);
         });
     }
 }
