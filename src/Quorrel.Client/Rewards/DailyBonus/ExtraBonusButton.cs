@@ -91,15 +91,9 @@ public class ExtraBonusButton : RouletteButton
         }
     }
 
-    /// <summary>
-    /// What a tap in the payment mode opens: this game sells no spins, so the roulette opens on its wait, where a video earns a spin.
-    /// </summary>
+    /// <summary>What a tap in the payment mode, or a free play, offers next; nothing in this button.</summary>
     public virtual void TryOpenVipRoulette()
     {
-        if (CurrentScene is { } scene && !scene.IsPopupOpen<PopupDailyBonusRoulette>())
-        {
-            OpenRoulette(scene);
-        }
     }
 
     /// <summary>What a tap in the reward mode opens; nothing in this button.</summary>
@@ -270,6 +264,9 @@ public class ExtraBonusButton : RouletteButton
                 break;
             case ExtraBonusButtonMode.Payment:
                 TryOpenVipRoulette();
+
+                // This game sells no spins: the roulette opens on its wait, where a video earns one.
+                OpenRoulette(scene);
                 break;
             case ExtraBonusButtonMode.Reward:
                 TryOpenNoCurrencyRoulette();
