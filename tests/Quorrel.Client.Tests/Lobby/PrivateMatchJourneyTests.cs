@@ -58,6 +58,13 @@ public sealed class PrivateMatchJourneyTests
         // Two of four: the owner is asked whether to start without the others.
         host.RunUntil(() => host.Texts.Any(text => text.Contains("2/4", StringComparison.Ordinal)));
         host.Tap("HostLayout/Start");
+        // Its two answers, whose words the popup writes after it is built, are drawn at the buttons' full size, not at the floor
+        // they would be fitted to in the narrow room of their first frame.
+        host.WaitFor("Actions/Start");
+        host.Run(0.5);
+        var answers = new[] { "Actions/Wait", "Actions/Start" }
+            .Select(path => host.WaitFor(path).GetComponentsInChildren<CanvasText>().Single(text => text.Name == "Label")).ToList();
+        Assert.All(answers, label => Assert.Equal(label.FontSize, label.Layout.RenderedFontSize));
         host.Tap("Actions/Start");
         host.RunUntil(() => !match.IsSeating);
         host.RunUntil(() => !ActiveContainer.Get<IUIViewService>().IsViewOpen<StartFriendlyBattlePopup>());

@@ -1,13 +1,14 @@
 namespace Quorrel.Content;
 
 /// <summary>
-/// Keeps the labels of a row of buttons at one size: whenever one of their words changes, each is fitted alone and all then take the
-/// smallest size found, so that a long word in one language does not leave its neighbours shouting.
+/// Keeps the labels of a row of buttons at one size: once their words and widths have settled, each is fitted alone and all then take
+/// the smallest size found, so that a long word in one language does not leave its neighbours shouting.
 /// </summary>
 internal sealed class SameTextSize : SceneBehaviour
 {
     private readonly List<(CanvasText Label, float Largest)> labels = [];
-    private string[] fitted = [];
+    private (string Text, float Width)[] seen = [];
+    private bool settling;
 
     protected override void WhenStarted()
     {
@@ -16,18 +17,50 @@ internal sealed class SameTextSize : SceneBehaviour
             if (button.GetComponentsInChildren<CanvasText>(includeInactive: true).FirstOrDefault(text => text.Name == "Label") is { } label)
                 labels.Add((label, label.FontSize));
         }
+
+        seen = new (string, float)[labels.Count];
     }
 
+    // A label's width follows the room its words want, measured at its largest size allowed. So while words or widths are changing
+    // every label goes back to its own largest size, and the common size is only taken in a frame after the layout has settled:
+    // fitted any earlier, a label would be measured at the smaller size, laid out narrower and fitted smaller again, down to its floor.
     protected override void EveryLateFrame()
     {
-        if (labels.Count < 2 || labels.Select(entry => entry.Label.Text).SequenceEqual(fitted))
+        if (labels.Count < 2)
             return;
 
-        fitted = [.. labels.Select(entry => entry.Label.Text)];
-        foreach (var (label, largest) in labels)
-            label.Layout.MaxFontSize = largest;
-        var size = labels.Min(entry => entry.Label.Layout.RenderedFontSize);
+        if (Changed())
+        {
+            for (var i = 0; i < labels.Count; i++)
+            {
+                var (label, largest) = labels[i];
+                label.Layout.MaxFontSize = largest;
+                seen[i] = (label.Text, label.Layout.Area.Width);
+            }
+
+            settling = true;
+            return;
+        }
+
+        if (!settling)
+            return;
+
+        settling = false;
+        var size = float.PositiveInfinity;
+        foreach (var (label, _) in labels)
+            size = Math.Min(size, label.Layout.RenderedFontSize);
         foreach (var (label, _) in labels)
             label.Layout.MaxFontSize = size;
+    }
+
+    private bool Changed()
+    {
+        for (var i = 0; i < labels.Count; i++)
+        {
+            if (seen[i].Text != labels[i].Label.Text || seen[i].Width != labels[i].Label.Layout.Area.Width)
+                return true;
+        }
+
+        return false;
     }
 }
