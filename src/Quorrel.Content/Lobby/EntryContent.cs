@@ -99,6 +99,9 @@ internal sealed class EntryContent : IContentModule
         return root;
     }
 
+    // Wide enough for "log in with ..." on one line in the longer languages; the labels keep one size between them.
+    private const float SignInWidth = 720;
+
     public static SceneObject BuildLoginCanvas(out Button guest, out Button facebook, out Button google, out Button apple, out Button twitter)
     {
         guest = Kit.Button("GuestSignButton", "Login.Guest", Tone.Go);
@@ -106,13 +109,16 @@ internal sealed class EntryContent : IContentModule
         google = Kit.Button("GoogleSignButton", "Login.Google", Tone.Neutral);
         apple = Kit.Button("AppleSignButton", "Login.Apple", Tone.Neutral);
         twitter = Kit.Button("TwitterSignButton", "Login.Twitter", Tone.Info);
+        foreach (var button in new[] { guest, facebook, google, apple, twitter })
+            button.Width(SignInWidth);
         var title = Kit.Text("Title", TextStyle.Display with { Size = 216 }).Saying(AppRuntime.ProductName).Tinted(Palette.Gold);
         return Kit.Screen("LoginCanvas",
             Kit.Night(),
             Kit.Rays(1500).At(Placement.Center, y: 260),
             title.Outlined(Palette.Ink).Size(960, 280).At(Placement.Top, y: 300),
             Kit.Label("Login.Welcome", TextStyle.Heading).Size(900, 80).At(Placement.Top, y: 620),
-            Kit.Column(guest, facebook, google, apple, twitter).Gap(Sizes.Gap).Width(540).At(Placement.Bottom, y: 360));
+            Kit.Column(guest, facebook, google, apple, twitter).Gap(Sizes.Gap).Width(SignInWidth).At(Placement.Bottom, y: 360)
+                .With(new SameTextSize()));
     }
 
     /// <summary>The lobby scene's object, with its header, tabs and footer.</summary>
