@@ -49,7 +49,9 @@ internal static partial class LegacyKit
             OutlineWidth = outline is null ? null : 5,
             WrapWidth = wrap,
             SortingOrder = order,
-            Layout = { RightToLeft = Kit.RightToLeft },
+
+            // A text that wraps breaks between words; only a word longer than the width, as German has, makes it shrink.
+            Layout = { RightToLeft = Kit.RightToLeft, AutoSize = wrap > 0, MinFontSize = style.Size / 2 },
         });
 
     /// <summary>A slab button with a label named "Label", as the legacy button expects.</summary>

@@ -33,6 +33,9 @@ internal static class NotificationProgressTemplate
         logo.SceneObject.Add(new RemoteSprite { ScaleToFit = true });
         var title = LegacyKit.FitTo(LegacyKit.Text("LabelTitle", TextStyle.Label, Color.White, Tone.Neutral.Edge, order: Order + 2), 520, TextStyle.Caption.Size)
             .At(side * -20, 55);
+
+        // A mission's words that still do not fit on one line at the floor take a second line above the bar.
+        (title.Layout.Wrap, title.Layout.WrapBelow) = (true, TextStyle.Caption.Size);
         var bar = new SceneObject("ProgressBar");
         bar.Transform.LocalPosition = new Vector3(side * -20, -25, 0);
         bar.AddChild(LegacyKit.Slab("SpriteBarBack", Tone.Disabled, 520, 56, order: Order + 1).SceneObject);

@@ -58,6 +58,17 @@ public sealed class LegacyStoreJourneyTests
         Assert.Equal((coins + 5000).ToStringLocale(), game.TextOf("LabelCoinsValue"));
     }
 
+    [GameFact]
+    public void A_German_word_too_long_for_the_older_stores_hourly_bonus_shrinks_to_stay_whole()
+    {
+        using var game = Game.Launch(new GameOptions { Locale = "de-DE" });
+        OpenOlderStore(game);
+
+        var name = game.WaitFor("LabelBonusName").GetComponent<ToolkitText>()!;
+        Assert.Equal(("Stundenbonus", 1), (name.Text, name.Layout.LineCount));
+        Assert.True(name.Layout.RenderedFontSize < name.FontSize);
+    }
+
     // The older lobby's coins open the older store on its coins, with the guest's balance as the backend keeps it.
     private static (long Id, Wallet Wallet, long Coins) OpenOlderStore(Game game)
     {
