@@ -59,7 +59,7 @@ internal static class TopPlayersPopupTemplate
             bottomFloatingLocalPlayerEntry = (LocalTopPlayerItemView)bottomView,
         });
         var spinner = Kit.Spinner().Named("Loading");
-        var empty = Kit.Empty("TopPlayers.NoData", Icons.Trophy).Named("NoData").Hidden();
+        var empty = Kit.Empty("TopPlayers.NoData", Icons.Trophy).Named("NoData").Width(ListWidth - 2 * Sizes.Margin).Hidden();
         var body = Kit.Stack("Body", listArea, empty.At(Placement.Center), spinner.At(Placement.Center)).Size(ListWidth, ListHeight);
         var close = Kit.CloseButton();
         var root = Kit.Dialog(nameof(TopPlayersPopup), "TopPlayers.Title", Kit.Tabs(tabs).Named("Tabs"), header, countdownLine, body, close);

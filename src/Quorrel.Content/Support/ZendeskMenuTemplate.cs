@@ -68,7 +68,8 @@ internal static class ZendeskMenuTemplate
         var title = Kit.Text("ArticleTitle", TextStyle.Heading).Left();
         var body = Kit.Text("ArticleBody", TextStyle.Body).Left();
         var contact = Kit.Button("ContactButton", "Zendesk.ContactUs", Tone.Info);
-        var scroll = Kit.Scroll("ArticleScroll", title, body, contact).Fill();
+        var words = Kit.Column(title, body, contact).Named("ArticleWords").Gap(Sizes.Gap).Pad(new Insets(Sizes.Gap, 0));
+        var scroll = Kit.Scroll("ArticleScroll", words).Fill();
         var panel = Kit.Panel("Article", scroll).Fill();
         view = panel.Add(new ZendeskArticle { Title = title, Body = body, ContactButton = contact, ScrollBar = scroll });
         return panel;
@@ -86,7 +87,7 @@ internal static class ZendeskMenuTemplate
         var descriptionCheck = Kit.Text("DescriptionCheck", TextStyle.Note).Tinted(Tone.Danger.Face).Left();
         var send = Kit.Button("SendButton", null, Tone.Go);
         var fields = Kit.Column(title, info, emailTitle, email, emailCheck, descriptionTitle, description, descriptionCheck, send)
-            .Named("FormContainer").Gap(Sizes.Tight);
+            .Named("FormContainer").Gap(Sizes.Tight).Pad(new Insets(Sizes.Gap, 0));
         var confirmation = Kit.Text("ConfirmationText", TextStyle.Body);
         var confirmed = Kit.Column(confirmation).Named("ConfirmationContainer").Fill(new Insets(40, 40));
         var panel = Kit.Panel("ContactForm", Kit.Scroll("FormScroll", fields).Fill(), confirmed).Fill();
