@@ -29,6 +29,7 @@ public sealed class LegacyAdPageTests
 
         // Skipped, the video earns nothing: the player is told and may try again.
         OpenWaitingRoulette(game);
+        game.RunUntil(() => game.TextOf("LabelDescriptionFree") == Locales.Get(ExtraBonusMinigame.DescriptionWaitingKey));
         game.Tap("ButtonAd");
         game.RunUntil(() => Popup.FindPopups<PopupAdWebview>() is [{ widgetWebview.Visible: true }] && game.IsShown("TestAd/Skip"));
         var title = game.TextOf("AdTitle");
@@ -49,6 +50,7 @@ public sealed class LegacyAdPageTests
         game.RunUntil(() => roulette.IsDestroyed);
         game.RunUntil(() => Popup.FindPopups<PopupDailyBonusRoulette>() is [{ RouletteTemplate.Minigame.Initialized: true }] && game.IsShown("SpinButton"));
         Assert.False(game.IsShown("ButtonAd"));
+        game.RunUntil(() => game.TextOf("LabelDescriptionFree") == Locales.Get(ExtraBonusMinigame.DescriptionFreeKey));
         var (coins, credits) = (wallet.Balance(me, Currency.Coins), wallet.Balance(me, Currency.Credits));
         var popup = Popup.FindPopups<PopupDailyBonusRoulette>().Single();
         game.Run(1);

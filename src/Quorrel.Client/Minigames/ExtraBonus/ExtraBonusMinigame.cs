@@ -22,6 +22,7 @@ public class ExtraBonusMinigame : Minigame
     public const string AD_FOREGROUND_PATH = "graphicsResources/mobile/{0}/extraBonus/video/foreground";
     public const string DescriptionFreeKey = "PopupDailyBonusRoulette.DescriptionFree";
     public const string DescriptionRewardKey = "PopupDailyBonusRoulette.DescriptionReward";
+    public const string DescriptionWaitingKey = "PopupDailyBonusRoulette.DescriptionWaiting";
     public const string ErrorKey = "PopupErrorRoulette.Error";
     private const float IntroSeconds = 0.8f;
     private const float FadeSeconds = 1;
@@ -405,7 +406,35 @@ public class ExtraBonusMinigame : Minigame
         LabelDescriptionFree?.SetActive(!IsPaymentRoulette);
         if (!IsPaymentRoulette)
         {
-            descriptionFreeText?.Text = Locales.Get(IsAdRoulette ? DescriptionRewardKey : DescriptionFreeKey);
+            WriteDescription(IsAdRoulette ? DescriptionRewardKey : WaitsForFreeSpin ? DescriptionWaitingKey : DescriptionFreeKey);
+        }
+    }
+
+    // The label keeps its own key and writes it again when it starts and when the language changes, so the key is what changes.
+    private void WriteDescription(string key)
+    {
+        if (descriptionFreeText?.GetComponent<LocalizedLabel>() is { } label)
+        {
+            label.LocaleKey = key;
+            label.SetLabelText(key);
+        }
+        else
+        {
+            descriptionFreeText?.Text = Locales.Get(key);
+        }
+    }
+
+    /// <summary>Whether the free roulette waits for its time, so that only a video earns a spin now; the description says so.</summary>
+    public bool WaitsForFreeSpin
+    {
+        get;
+        set
+        {
+            field = value;
+            if (!IsAdRoulette && !IsPaymentRoulette)
+            {
+                WriteDescription(value ? DescriptionWaitingKey : DescriptionFreeKey);
+            }
         }
     }
 

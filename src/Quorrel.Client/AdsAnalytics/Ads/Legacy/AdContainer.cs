@@ -76,6 +76,7 @@ public class AdContainer : Node
     {
         adButton?.SceneObject.SetActive(video);
         SpinButton?.SetActive(!video);
+        GetComponentInParent<PopupDailyBonusRoulette>()?.RouletteTemplate?.Minigame?.WaitsForFreeSpin = video;
     }
 
     private void ShowVideo() => AdsServiceHelper.ShowAd(AdPlacement.Rewarded, AdZone.RewardedExtraBonus.ToString(), null, success =>
