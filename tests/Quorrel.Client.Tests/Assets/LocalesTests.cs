@@ -52,6 +52,22 @@ public sealed class LocalesTests
     }
 
     [GameFact]
+    public void The_first_splash_shows_its_loading_text_from_the_first_frame_it_has_the_tables_and_never_its_key()
+    {
+        using var game = Game.Launch();
+        List<string> seen = [];
+
+        game.RunUntil(() =>
+        {
+            seen.AddRange(game.Texts);
+            return GameController.GetCurrentScene() is Quorrel.Scenes.LoginScene && !Traveler.IsTraveling;
+        });
+
+        Assert.DoesNotContain(seen, text => text.Contains("PopupLoading", StringComparison.OrdinalIgnoreCase));
+        Assert.Contains("Loading…", seen);
+    }
+
+    [GameFact]
     public void A_stamp_check_lost_at_start_keeps_the_packaged_texts_and_lets_the_start_go_on()
     {
         using var game = Game.Launch();

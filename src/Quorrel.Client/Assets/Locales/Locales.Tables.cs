@@ -98,6 +98,8 @@ public sealed partial class Locales
         localizations = [];
         rawLocalizations = [.. Files.Select(LoadDeviceLocale)];
         NotifyLocalesUpdated(announce: false);
+        HasTexts = true;
+        TablesRead?.Invoke();
     }
 
     private void NotifyLocalesUpdated(bool announce)

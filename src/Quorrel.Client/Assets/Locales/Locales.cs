@@ -15,6 +15,12 @@ public sealed partial class Locales : SingletonDefault<Locales>
     /// <summary>Raised when newer texts have arrived, but not by the first load.</summary>
     public static event OnLocalesUpdatedDelegate? OnLocalesUpdated;
 
+    /// <summary>Raised by every read of the packaged tables, the first load included.</summary>
+    internal static event Action? TablesRead;
+
+    /// <summary>Whether the tables have been read: before that every key would show as itself.</summary>
+    public static bool HasTexts { get; private set; }
+
     public static string Get(string key, params object?[] args)
     {
         if (TryGet(key, out var text, args))

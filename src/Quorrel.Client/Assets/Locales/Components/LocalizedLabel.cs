@@ -34,7 +34,15 @@ public class LocalizedLabel : Actor
 
         try
         {
-            var text = Locales.Get(Compose(baseKey), args);
+            // A label that starts before the text tables are read, as the first splash's does, shows nothing until they are, rather
+            // than its key.
+            var text = Locales.HasTexts ? Locales.Get(Compose(baseKey), args) : "";
+            if (!Locales.HasTexts)
+            {
+                Locales.TablesRead -= RenderRead;
+                Locales.TablesRead += RenderRead;
+            }
+
             LocaleKey = baseKey;
             RichText?.Text = RTLConversor.UpdateText(RichText, text);
             if (toolkitText is not null)
@@ -60,10 +68,18 @@ public class LocalizedLabel : Actor
     protected override void OnDie()
     {
         Locales.OnLocalesUpdated -= Render;
+        Locales.TablesRead -= RenderRead;
         base.OnDie();
     }
 
     private void Render(string localeCode) => SetLabelText(LocaleKey is "" ? Name : LocaleKey, textArgs);
+
+    private void RenderRead()
+    {
+        Locales.TablesRead -= RenderRead;
+        if (!IsDestroyed)
+            Render(Locales.LocaleCode);
+    }
 
     private void Write(ToolkitText label, string text)
     {
