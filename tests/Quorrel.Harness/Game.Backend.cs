@@ -30,7 +30,7 @@ public sealed partial class Game
     {
         var accountId = ActiveContainer.Get<Quorrel.Lobby.ILobbyMode>().GetPlayerKorvaneId();
         ActiveContainer.Get<ISmartFoxTransport>().SmartFox.DestroySocket();
-        if (!SpinWait.SpinUntil(() => !Backend.Get<Zone>().IsOnline(accountId), TimeSpan.FromMinutes(1)))
+        if (!RealTime.SpinUntil(() => !Backend.Get<Zone>().IsOnline(accountId), TimeSpan.FromMinutes(1)))
         {
             throw new TimeoutException("Still waiting for the server to notice the cut after a minute of real time.");
         }

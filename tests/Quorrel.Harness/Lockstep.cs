@@ -52,7 +52,7 @@ internal sealed class Lockstep
 
     private void Settle()
     {
-        if (!SpinWait.SpinUntil(() => Seats.TrueForAll(seat => seat.Unsettled() is null), HangLimit))
+        if (!RealTime.SpinUntil(() => Seats.TrueForAll(seat => seat.Unsettled() is null), HangLimit))
         {
             var waiting = Seats.Select((seat, index) => (seat.Unsettled(), index)).Where(entry => entry.Item1 is not null)
                 .Select(entry => $"{entry.Item1} (game {entry.index + 1})");

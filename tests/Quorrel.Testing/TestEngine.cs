@@ -64,12 +64,25 @@ public class TestEngine : IDisposable
         Func<bool> condition, double limitSeconds = 60, [CallerArgumentExpression(nameof(condition))] string waitingFor = "the condition")
     {
         var (deadline, guard) = (Clock.PreciseRealTime + limitSeconds, new RealTime.FrameGuard(Clock.PreciseRealTime));
+
+        waitingFor = OnOneLine(waitingFor);
         for (; !condition(); Step())
         {
             var waited = Clock.PreciseRealTime > deadline ? $"{limitSeconds} s of game time" : guard.Crawled(Clock.PreciseRealTime);
             if (waited is not null)
                 throw new TimeoutException($"Still waiting for {waitingFor} after {waited}.\n{string.Join('\n', unexpected)}");
         }
+    }
+
+    /// <summary>
+    /// A condition written over several lines, named on one and cut short, so that a report that keeps only the first line of a
+    /// failure still says what was awaited and why it gave up.
+    /// </summary>
+    public static string OnOneLine(string condition)
+    {
+        const int Most = 160;
+        var line = string.Join(' ', condition.Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries));
+        return line.Length <= Most ? line : $"{line[..Most]}…";
     }
 
     /// <summary>Steps frames until the task ends, and throws what it failed with.</summary>
@@ -129,7 +142,7 @@ public class TestEngine : IDisposable
 
     protected virtual void StepFrame()
     {
-        if (WaitsForWeb && !SpinWait.SpinUntil(() => ScriptedWeb.AwaitedCalls == 0, TimeSpan.FromMinutes(1)))
+        if (WaitsForWeb && !RealTime.SpinUntil(() => ScriptedWeb.AwaitedCalls == 0, TimeSpan.FromMinutes(1)))
             throw new TimeoutException($"Still waiting for {ScriptedWeb.DescribeAwaitedCalls()} after a minute of real time.");
         Wall.Advance(TimeSpan.FromSeconds(FrameSeconds));
         FrameLoop.Step(FrameSeconds);

@@ -105,11 +105,55 @@ public class HarnessTests
         Assert.False(Directory.Exists(folder), "The download wrote into the data folder after it was deleted.");
     }
 
+    [Fact]
+    public void A_wait_leaves_out_the_time_the_machine_held_it_still_but_still_gives_up_on_frames_that_never_come()
+    {
+        var machine = new MachineClock();
+        var guard = new RealTime.FrameGuard(gameNow: 0, machine);
+
+        // Eight minutes in which nothing on the machine ran, then a first frame: the frames were stopped, not slow.
+        machine.Pass(TimeSpan.FromSeconds(500), held: TimeSpan.FromSeconds(499));
+        Assert.Null(guard.Crawled(gameNow: 0.02));
+
+        // Then the machine lets the game run, and the frames still bring no game time: a hang, told with the stall beside it.
+        machine.Pass(TimeSpan.FromSeconds(100), held: TimeSpan.Zero);
+        Assert.Null(guard.Crawled(gameNow: 0.02));
+        machine.Pass(TimeSpan.FromSeconds(90), held: TimeSpan.Zero);
+        var hung = guard.Crawled(gameNow: 0.03);
+        Assert.Equal(
+            "180 s of real time (and 499 s more in which the machine kept it waiting), in which only 0.03 s of game time passed: the game hangs",
+            hung);
+
+        // A wait whose frames come, however slowly, goes on; one on a machine that holds nothing gives up after the window alone.
+        machine.Pass(TimeSpan.FromSeconds(181), held: TimeSpan.FromSeconds(1) / 2);
+        Assert.Null(guard.Crawled(gameNow: 2));
+        machine.Pass(TimeSpan.FromSeconds(181), held: TimeSpan.Zero);
+        Assert.Equal("180 s of real time, in which only 0 s of game time passed: the game hangs", guard.Crawled(gameNow: 2));
+    }
+
+    [Fact]
+    public void A_multi_line_condition_is_named_on_one_line_cut_short()
+    {
+        var condition = "() =>\n        {\n            Tap();\n            return done;\n        }";
+
+        Assert.Equal("() => { Tap(); return done; }", TestEngine.OnOneLine(condition));
+        Assert.Equal(161, TestEngine.OnOneLine(new string('x', 400)).Length);
+    }
+
     private static (CanvasButton Button, SceneObject Cover) AddCoveredButton()
     {
         var screen = RectTransform.Create("Screen");
         screen.SceneObject.Add<Canvas>();
         var button = RectTransform.Create("Play", screen).SceneObject.Add<CanvasImage>().SceneObject.Add<CanvasButton>();
         return (button, RectTransform.Create("Cover", screen).SceneObject.Add<CanvasImage>().SceneObject);
+    }
+
+    private sealed class MachineClock : RealTime.IMachineClock
+    {
+        public TimeSpan Real { get; private set; } = TimeSpan.FromHours(1);
+
+        public TimeSpan Held { get; private set; } = TimeSpan.FromMinutes(5);
+
+        public void Pass(TimeSpan real, TimeSpan held) => (Real, Held) = (Real + real, Held + held);
     }
 }
