@@ -52,10 +52,13 @@ internal static class SoakCommand
             {
                 // The variant follows from the seed, so that a failed match's seed plays it again on its own.
                 var (game, format) = Variants[((first + match - 1) % Variants.Length + Variants.Length) % Variants.Length];
-                var clock = Stopwatch.StartNew();
+                var clock = new Quorrel.Testing.RealTime.Patience();
                 var failure = Isolated.Call<string?>(
                     PlayOne, unload: true, (int)game, format, first + match, chosen, false, folder, parsed.GetValue(verbose));
-                var line = $"{game} {format} --seed {first + match}{(chosen == "" ? "" : $" --faults {chosen}")} in {clock.Elapsed.TotalSeconds:0} s";
+
+                // A machine that stalls, or whose processors are all taken, holds the match back: told, so that it is not read as a slow game.
+                var held = clock.Held.TotalSeconds >= 5 ? $", {clock.Held.TotalSeconds:0} s of them kept waiting by the machine" : "";
+                var line = $"{game} {format} --seed {first + match}{(chosen == "" ? "" : $" --faults {chosen}")} in {clock.Real.TotalSeconds:0} s{held}";
                 Console.WriteLine(failure is null ? $"ok {line}" : $"FAILED {line}: {failure}");
                 failed += failure is null ? 0 : 1;
             }
