@@ -55,7 +55,11 @@ internal static partial class LegacyKit
         });
 
     /// <summary>A slab button with a label named "Label", as the legacy button expects.</summary>
-    public static LegacyButton Button(string name, string? key, Tone tone, float width = 460, float height = 144)
+    public static LegacyButton Button(string name, string? key, Tone tone, float width = 460, float height = 144) =>
+        Button<LegacyButton>(name, key, tone, width, height);
+
+    /// <summary>A slab button of a kind of its own, with a label named "Label".</summary>
+    public static T Button<T>(string name, string? key, Tone tone, float width = 460, float height = 144) where T : LegacyButton, new()
     {
         var slab = Slab(name, tone, width, height + Sizes.SlabEdge + 12, order: 2);
         var label = key is null ? Text("Label", TextStyle.Title, Color.White, tone.Edge, order: 4)
@@ -65,7 +69,7 @@ internal static partial class LegacyKit
         // A long label, as another language may give it, shrinks to stay on the slab instead of running off its ends.
         FitTo(label, width - 2 * Sizes.Margin, TextStyle.Caption.Size);
         slab.SceneObject.AddChild(label.SceneObject);
-        return slab.SceneObject.Add(new LegacyButton { DisabledLabelOutline = Tone.Disabled.Edge });
+        return slab.SceneObject.Add(new T { DisabledLabelOutline = Tone.Disabled.Edge });
     }
 
     /// <summary>Keeps a one-line text inside the width given, shrinking it as far as the floor; a title on a banner, a label on a slab.</summary>

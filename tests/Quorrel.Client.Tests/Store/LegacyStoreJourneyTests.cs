@@ -57,6 +57,20 @@ public sealed class LegacyStoreJourneyTests
         game.Run(5);
         Assert.Equal((coins + 5000).ToStringLocale(), game.TextOf("LabelCoinsValue"));
     }
+    [GameFact]
+    public void The_gems_tab_at_the_head_of_the_older_store_shows_the_gems_packs_and_the_coins_tab_brings_the_coins_back()
+    {
+        using var game = Game.Launch();
+        OpenOlderStore(game);
+        var coins = PopupStore.CurrentStore!.Bands[0].labelValuePackMultiply!.Text;
+
+        game.Tap("ButtonCreditStore");
+        game.RunUntil(() => PopupStore.storeType == CurrencyType.Credits
+            && PopupStore.CurrentStore!.Bands is [{ labelValuePackMultiply.Text: var gems }, ..] && gems != coins);
+        game.Tap("ButtonCoinStore");
+        game.RunUntil(() => PopupStore.storeType == CurrencyType.Coins
+            && PopupStore.CurrentStore!.Bands is [{ labelValuePackMultiply.Text: var again }, ..] && again == coins);
+    }
 
     [GameFact]
     public void A_German_word_too_long_for_the_older_stores_hourly_bonus_shrinks_to_stay_whole()

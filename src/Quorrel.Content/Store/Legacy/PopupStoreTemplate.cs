@@ -103,7 +103,7 @@ internal static class PopupStoreTemplate
 
     private static LegacyButton Tab(string name, string iconName, string sprite, string label, Tone tone)
     {
-        var button = LegacyKit.Button(name, null, tone, 400, 130);
+        var button = LegacyKit.Button<Quorrel.Lobby.TabStoreButton>(name, null, tone, 400, 130);
         button.Transform.Find("Label")!.SceneObject.Destroy();
         button.SceneObject.AddChild(LegacyKit.Icon(iconName, sprite, 84, order: 5).At(-120, 10).SceneObject);
         var number = LegacyKit.Text(label, TextStyle.Heading, Color.White, tone.Edge, order: 5).At(30, 12);
