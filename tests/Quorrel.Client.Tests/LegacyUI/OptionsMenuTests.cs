@@ -72,6 +72,25 @@ public sealed class OptionsMenuTests
         Assert.DoesNotContain(game.Log, line => line.Message.Contains("Refused to open", StringComparison.Ordinal));
     }
 
+    [GameFact]
+    public void In_arabic_the_menu_and_the_other_games_read_from_the_right()
+    {
+        using var game = Game.Launch(new GameOptions { Locale = "ar-SA" });
+        LegacyLobbyJourneyTests.EnterOlderLobby(game);
+        game.Tap("MenuMetroButton");
+        var menu = WaitForMenu(game);
+
+        // The first column, which the server's first row fills, stands on the right, and the next one to its left.
+        Assert.Equal(-menu.PosFirst.X, menu.Tiles[0].Transform.LocalPosition.X);
+        Assert.Equal(-(menu.PosFirst.X + menu.OffsetY), menu.Tiles[4].Transform.LocalPosition.X);
+
+        game.Tap("more_games");
+        game.RunUntil(() => Quorrel.UI.Popup.FindPopups<PopupMoreGames>() is [{ IsOpening: false, Tiles: [{ IsReady: true }, { IsReady: true }] }]);
+        game.Run(1.5);
+        var games = Quorrel.UI.Popup.FindPopups<PopupMoreGames>()[0].Tiles;
+        Assert.True(games[0].Transform.LocalPosition.X > games[1].Transform.LocalPosition.X);
+    }
+
     [Fact]
     public void The_space_count_takes_the_exact_words_and_no_guest_rule_while_a_cell_is_shown_by_either_case()
     {

@@ -67,6 +67,7 @@ public class PopupMenuOptions : Popup
                 LayOutHorizontally(rows, content);
             else
                 LayOutVertically(rows, content);
+            ReadFromTheRight();
         }
 
         UpdateSortingOrder();
@@ -106,6 +107,15 @@ public class PopupMenuOptions : Popup
             if (++i == perColumn)
                 (i, x) = (0, x + offsetY);
         }
+    }
+
+    // The grid is laid out from its left; a language written from the right reads its first column on the right.
+    private void ReadFromTheRight()
+    {
+        if (!Locales.CI.TextInfo.IsRightToLeft)
+            return;
+        foreach (var tile in Tiles)
+            tile.Transform.LocalPosition = tile.Transform.LocalPosition with { X = -tile.Transform.LocalPosition.X };
     }
 
     private MenuOptionWidget AddTile(MetroPropertiesCellHash cell, Transform content)
