@@ -12,6 +12,8 @@ namespace Quorrel.Content;
 internal static class OptionsMenuTemplates
 {
     public const float TileSize = 250;
+    private const float BandSize = 170;
+    private const string BandSprite = "MetroBand";
     private const float Pitch = 275;
     private const float FirstLine = 412;
 
@@ -56,10 +58,16 @@ internal static class OptionsMenuTemplates
         box.SceneObject.SetActive(false);
         var title = LegacyKit.FitTo(LegacyKit.Text("LabelTitle", TextStyle.Label, Color.White, Tone.Info.Edge, order: 5), TileSize - 30,
             TextStyle.Caption.Size * 0.8f).At(0, -66);
-        var avatar = LegacyKit.Icon("SpriteAvatar", "box", TileSize - 20, order: 3).At(0, 6);
+        // The player's face stands in a frame of the tiles' shape, as the lobby draws it.
+        var avatar = LegacyKit.Icon("SpriteAvatar", "box", TileSize - 44, order: 3).At(0, 14);
         avatar.SceneObject.Add(new AvatarRemoteSprite { Touchable = false });
+        avatar.SceneObject.AddChild(LegacyLobbyArt.Icon("Frame", "frame", TileSize, order: 2).At(0, -14).SceneObject);
         avatar.SceneObject.SetActive(false);
-        var band = LegacyKit.Slab("SpriteBand", Tone.Reward, TileSize - 40, 40, order: 6).At(0, TileSize / 2 - 4);
+        // A sash across the tile's upper right corner, inside its rounded edge.
+        var band = new SceneObject("SpriteBand").Add(new ToolkitSlicedSprite(Sprites, Kit.RightToLeft ? BandSprite + "Left" : BandSprite)
+        {
+            Dimensions = new Vector2(BandSize), SortingOrder = 6,
+        }).At((Kit.RightToLeft ? -1 : 1) * (TileSize / 2 - BandSize / 2), (TileSize + Sizes.SlabEdge) / 2 - BandSize / 2);
         band.SceneObject.SetActive(false);
         foreach (var part in new Component[] { background, avatar, icon, box, title, band })
             tile.AddChild(part.SceneObject);
@@ -74,7 +82,15 @@ internal static class OptionsMenuTemplates
     {
         var content = new SceneObject("Content");
         content.Transform.LocalPosition = new Vector3(0, 260, 0);
-        content.Add(new GridLayout { MaxCols = 2, ColSpacing = 40, RowSpacing = 40, AnchorY = GridLayout.Anchor.TopOrLeft });
+        var grid = content.Add(new GridLayout { MaxCols = 2, ColSpacing = 40, RowSpacing = 40, AnchorY = GridLayout.Anchor.TopOrLeft });
+
+        // The grid is centred, so a language written from the right reads the games from the right by turning each place about it.
+        if (Kit.RightToLeft)
+        {
+            grid.TransformPositionSetter = (index, child, position, bounds, mode, animate, duration) =>
+                child.Parent?.GetComponent<GridLayout>()?.SetTransformPosition(index, child, position with { X = -position.X }, bounds, mode, animate,
+                    duration);
+        }
         var sheet = LegacyKit.Sheet("PopupMoreGames.Title", 1100, content.Transform, LegacyKit.CloseButton().At(410, 540));
         return SystemPopupTemplates.Root(sheet, () => new PopupMoreGames { moreGamesWidgetTemplate = new Template(nameof(MoreGamesWidget), BuildGame) });
     }
@@ -123,6 +139,17 @@ internal static class OptionsMenuTemplates
             yield return LegacyKit.Named($"Metro{title}Icon", art);
             yield return LegacyKit.Named($"Metro{title}Icon-disabled", art);
         }
+
+        // A sash across a tile's upper corner; a language written from the right wears it on the left.
+        const string Sash = """
+            <polygon points="50,0 126,0 170,44 170,120" fill="#CC6410"/>
+            <polygon points="50,0 120,0 170,50 170,120" fill="#FF9A2E"/>
+            <polygon points="50,0 60,0 170,110 170,120" fill="#FFE9A6"/>
+            <path d="M124 30 l5 11 12 1.5 -9 8 2.5 12 -10.5 -6 -10.5 6 2.5 -12 -9 -8 12 -1.5z" fill="#FFFFFF"/>
+            """;
+        yield return Sprite.FromSvg(BandSprite, $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 170 170">{Sash}</svg>""");
+        yield return Sprite.FromSvg(BandSprite + "Left",
+            $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 170 170"><g transform="translate(170 0) scale(-1 1)">{Sash}</g></svg>""");
 
         // The corner button's four tiles, unlike the corner menu's three bars beside it.
         yield return Sprite.FromSvg("MetroGridIcon", """

@@ -319,7 +319,8 @@ internal static class LegacyLobbySceneTemplate
         return chat;
     }
 
-    // The menu in the lower left corner fans out the settings, the friends, an invitation and the way out of the game.
+    // The menu in the lower left corner fans out the settings, the friends, an invitation and the way out of the game, on a ring wide
+    // enough that a tile's edge below keeps clear of the next tile.
     private static SceneObject CornerMenu()
     {
         var menu = LegacyKit.Slab("ButtonMenu", Tone.Neutral, 150, 150, order: 20).At(-420, -830);
@@ -331,7 +332,7 @@ internal static class LegacyLobbySceneTemplate
         menu.SceneObject.AddChild(Option<ExitGameCornerButton>("ButtonExitGame", "exit"));
         menu.SceneObject.Add(new Quorrel.LegacyUI.CornerMenu
         {
-            HasSettingsButton = true, HasFriendsButton = true, HasInviteFriendsButton = true, HasExitGameButton = true, ButtonsRadius = 420,
+            HasSettingsButton = true, HasFriendsButton = true, HasInviteFriendsButton = true, HasExitGameButton = true, ButtonsRadius = 500,
         });
         return menu.SceneObject;
     }
