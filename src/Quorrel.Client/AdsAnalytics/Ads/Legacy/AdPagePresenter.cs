@@ -12,8 +12,9 @@ public static class AdPagePresenter
     /// <summary>Shows the ad as the ad page and answers whether it was watched to its end; null where the older screens are not up.</summary>
     public static FrameTask<bool>? TryPresent(TestAd ad)
     {
-        var url = PageUrl(ad);
-        if (GameController.GetCurrentScene() is not KorvaneLib.SceneSprite2d scene || !Quorrel.Support.GamePageSource.IsGameAddress(url))
+        // The page's address is only known once the game's settings are; off the older screens there is no page to show.
+        if (GameController.GetCurrentScene() is not KorvaneLib.SceneSprite2d scene || PageUrl(ad) is not { } url
+            || !Quorrel.Support.GamePageSource.IsGameAddress(url))
         {
             return null;
         }
