@@ -5,7 +5,7 @@ namespace Quorrel.Backend.Ads;
 /// <summary>
 /// The test ad of this backend, a page of the content server that the game draws: one of the house's own ads in the player's words,
 /// for the player whose token came with it. Watching it to the end is reported back by the page, with the same token, once a view; a
-/// video of the extra-bonus roulette then earns a spin, which the roulette pays.
+/// video of the extra-bonus roulette then earns a spin, which the roulette pays, and a campaign's video the free coins it promised.
 /// </summary>
 internal sealed class AdPagesFeature(AdViews views, Random chance) : BackendFeature
 {

@@ -4,7 +4,8 @@ namespace Quorrel.Backend.Ads;
 
 /// <summary>
 /// The test ads that the ad page shows and what watching them earns. A view belongs to the player it was shown to and is watched once;
-/// a video watched for the extra-bonus roulette earns one more spin of it, which the roulette spends.
+/// a video watched for the extra-bonus roulette earns one more spin of it, which the roulette spends, and one watched for a campaign
+/// counts once as the free coins' video.
 /// </summary>
 [BackendService]
 public sealed class AdViews(Database database, TimeProvider time)

@@ -4,17 +4,21 @@ using Quorrel.Backend.Economy;
 
 namespace Quorrel.Backend.Rewards;
 
-/// <summary>A counter that pays its coins once enough actions were counted, at most once a period and up to a limit of payments.</summary>
+/// <summary>
+/// A counter that pays its coins once enough actions were counted, at most once a period and up to a limit of payments. An action that
+/// is a video of the ad page names the video's custom data: each report of it then spends one view of that kind that the player watched.
+/// </summary>
 public sealed record PeriodicActionDefinition(
-    int Id, string Name, LocalText Description, int Amount, long EveryMs, int GivenLimit, int IdBenefit, long Coins);
+    int Id, string Name, LocalText Description, int Amount, long EveryMs, int GivenLimit, int IdBenefit, long Coins, string? AdZone = null);
 
 /// <summary>
 /// Counts the actions that a player reports, such as watched videos, and pays a definition's coins when the count is reached. A new
 /// period starts the count again once the last payment is a period old; the answer says what is still missing. What an action is
 /// worth is the definition's: the client names only which action and how much one adds, within what the definition allows.
+/// A video's report counts only a view that the ad page showed this player and that was watched to its end, and each such view once.
 /// The older store's campaign offers the free coins' video only while that video can pay: otherwise the free coins open without it.
 /// </summary>
-internal sealed class PeriodicActionsFeature(Database database, TimeProvider time, Wallet wallet) : BackendFeature, ICampaignOffer
+internal sealed class PeriodicActionsFeature(Database database, TimeProvider time, Wallet wallet, Ads.AdViews adViews) : BackendFeature, ICampaignOffer
 {
     public const string Reason = "PERIODIC_ACTION";
     public const string FreeCoinsVideo = "free_coins_video";
@@ -56,6 +60,11 @@ internal sealed class PeriodicActionsFeature(Database database, TimeProvider tim
             SELECT amount, total_given, last_given FROM periodic_actions WHERE account_id = {accountId} AND action = {definition.Name}
             """, row => (Amount: row.Long("amount"), Given: row.Long("total_given"), LastGiven: row.Long("last_given")));
         var (amount, given, lastGiven) = rows.Count > 0 ? rows[0] : (0L, 0L, 0L);
+        if (definition.AdZone is { } zone && !adViews.TrySpend(accountId, zone))
+        {
+            throw ApiException.Conflict("No video watched by this player waits to be counted.");
+        }
+
         string status;
         var granted = false;
         if (given >= definition.GivenLimit)

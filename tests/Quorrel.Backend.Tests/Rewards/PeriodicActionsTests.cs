@@ -67,4 +67,50 @@ public sealed class PeriodicActionsTests
 
         Assert.Equal(expected, answer.StatusCode);
     }
+
+    [Fact]
+    public async Task The_free_coins_video_pays_only_for_a_view_the_player_watched_and_once_for_each()
+    {
+        await using var backend = await TestBackend.Start();
+        var guest = await backend.SignInGuest();
+        var other = await backend.SignInGuest();
+        var wallet = backend.Get<Wallet>();
+        var before = wallet.Balance(guest.Id, Currency.Coins);
+
+        // Nothing watched, a view shown but left unwatched, and a view that another player watched pay nothing.
+        Assert.Equal(HttpStatusCode.Conflict, await Claim(guest));
+        await ShowAd(guest);
+        Assert.Equal(HttpStatusCode.Conflict, await Claim(guest));
+        await Watch(other, await ShowAd(other));
+        Assert.Equal(HttpStatusCode.Conflict, await Claim(guest));
+
+        await Watch(guest, await ShowAd(guest));
+        Assert.Equal(HttpStatusCode.OK, await Claim(guest));
+        Assert.Equal(before + 300, wallet.Balance(guest.Id, Currency.Coins));
+
+        // The same view claimed again, even once the video's period is over, pays nothing; a new view does.
+        backend.Time.Advance(TimeSpan.FromHours(5));
+        Assert.Equal(HttpStatusCode.Conflict, await Claim(guest));
+        Assert.Equal(before + 300, wallet.Balance(guest.Id, Currency.Coins));
+        await Watch(guest, await ShowAd(guest));
+        Assert.Equal(HttpStatusCode.OK, await Claim(guest));
+        Assert.Equal(before + 600, wallet.Balance(guest.Id, Currency.Coins));
+        Assert.Equal(HttpStatusCode.OK, await Claim(other));
+    }
+
+    private static async Task<HttpStatusCode> Claim(TestGuest guest)
+    {
+        using var answer = await guest.Http.PostAsync("/web/game/1/periodicAction/free_coins_video?idBenefit=2&incAmount=1&giftForce=true", null);
+        return answer.StatusCode;
+    }
+
+    private static async Task<string> ShowAd(TestGuest guest) =>
+        (string)(await guest.Get($"/cdn/{GameServer.WebRoutes.Ads.Page}?kind=rewarded&zone=CampaignCommand"))["view"]!;
+
+    private static async Task Watch(TestGuest guest, string view)
+    {
+        using var answer = await guest.Http.PostAsync(GameServer.WebRoutes.Ads.Watched,
+            new FormUrlEncodedContent(new Dictionary<string, string> { ["view"] = view }));
+        Assert.Equal(HttpStatusCode.OK, answer.StatusCode);
+    }
 }
