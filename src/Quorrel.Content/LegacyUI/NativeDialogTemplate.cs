@@ -27,7 +27,7 @@ internal static class NativeDialogTemplate
         var buttons = tones.Select((tone, index) => Kit.Button($"Button{index}", null, tone)).ToArray();
         var message = Kit.Text("Message", TextStyle.Body with { Size = 40 });
         var banner = Kit.Banner(null);
-        Component group = vertical ? Kit.Column(buttons) : Kit.Row(buttons);
+        Component group = vertical ? Kit.Column(buttons) : Kit.ButtonRow(buttons);
         var sheet = Kit.Sheet(banner, message, group).At(Placement.Center).With(new PopIn()).Named(name);
         var layout = sheet.Add(new NativeDialogLayout { Title = banner.Label(), Message = message, Buttons = buttons });
         sheet.SceneObject.SetActive(false);

@@ -14,7 +14,9 @@ internal static class StoreHourlyBonusTemplate
         var value = LegacyKit.Text("LabelBonusValue", TextStyle.Title, Color.White, tone.Edge, order: 7).At(0, -30);
         var currency = LegacyKit.Text("LabelBonusCurrency", TextStyle.Label, Color.White, tone.Edge, order: 7).At(0, -95);
         var status = LegacyKit.Slab("SpriteStatus", Tone.Go, 200, 110, order: 6).At(0, -230);
-        var free = LegacyKit.Text("LabelFree", TextStyle.Heading, Color.White, Tone.Go.Edge, order: 8).At(0, -222);
+        // "Free" sits on a button of its own, which a longer word in another language must not run past.
+        var free = LegacyKit.FitTo(LegacyKit.Text("LabelFree", TextStyle.Heading, Color.White, Tone.Go.Edge, order: 8), 180, TextStyle.Caption.Size)
+            .At(0, -222);
         var timer = LegacyKit.Text("LabelTimer", TextStyle.Label, Color.White, Tone.Disabled.Edge, order: 8).At(0, -222);
         var countdown = timer.SceneObject.Add(new TimerWidget { DisplayMode = TimeUtils.DisplayType.HoursMinutesSeconds });
         foreach (var part in new Component[] { title, gift, value, currency, status, free, timer })
