@@ -15,7 +15,8 @@ internal static class OptionsMenuTemplates
     private const float BandSize = 170;
     private const string BandSprite = "MetroBand";
     private const float Pitch = 275;
-    private const float FirstLine = 412;
+    private const float FirstLine = 550;
+    private const float SheetHeight = 1535;
 
     /// <summary>The tiles' colours and the icons that their titles name, with a grey twin for a tile that is switched off.</summary>
     public static SpriteCollection Sprites => field ??= new SpriteCollection("MenuMetro", [.. MakeSprites()]);
@@ -36,9 +37,9 @@ internal static class OptionsMenuTemplates
             items.Transform,
             Marker("PosFirst", -Pitch, FirstLine), Marker("PosSecond", 0, FirstLine - Pitch),
             Marker("PosFirstVertical", -Pitch, FirstLine), Marker("PosSecondVertical", 0, FirstLine - Pitch),
-            LegacyKit.CloseButton().At(410, 640),
+            LegacyKit.CloseButton().At(410, SheetHeight / 2 + 10),
         };
-        return SystemPopupTemplates.Root(LegacyKit.Sheet("PopupMenuOptions.Title", 1260, parts),
+        return SystemPopupTemplates.Root(LegacyKit.Sheet("PopupMenuOptions.Title", SheetHeight, parts),
             () => new PopupMenuOptions { MenuOptionWidget = new Template(nameof(MenuOptionWidget), BuildTile) });
     }
 

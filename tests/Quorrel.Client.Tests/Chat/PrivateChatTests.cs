@@ -1,5 +1,6 @@
 using Korvane.SDK.Services.Chat;
 using KorvaneLib;
+using Quorrel.Client.Tests.Lobby.Legacy;
 using Quorrel.Harness;
 using Quorrel.LegacyUI;
 using Quorrel.Scenes;
@@ -9,10 +10,10 @@ namespace Quorrel.Client.Tests.Chat;
 public class PrivateChatTests
 {
     [GameFact]
-    public void A_player_lists_the_conversations_sent_to_him_newest_first_and_opens_one_with_its_messages()
+    public void A_player_opens_his_private_chats_from_the_options_menu_and_a_conversations_row_with_its_messages()
     {
         using var game = Game.Launch();
-        game.SignInAsGuest();
+        LegacyLobbyJourneyTests.EnterOlderLobby(game);
         using var ana = game.LaunchGuest();
         ana.Do(other => other.SignInAsGuest());
         var me = GameClient.Current!.GetPlayerKorvaneId();
@@ -24,7 +25,11 @@ public class PrivateChatTests
             manager.FormatAndSendUserMessage("Rematch tonight?");
         });
 
-        var popup = Open(game);
+        game.Tap("MenuMetroButton");
+        game.RunUntil(() => Quorrel.UI.Popup.FindPopups<PopupMenuOptions>() is [{ IsOpening: false }]);
+        game.Tap("private_chat");
+        game.RunUntil(() => Quorrel.UI.Popup.FindPopups<PopupPrivateChat>() is [{ IsOpening: false }]);
+        game.RunUntil(() => Quorrel.UI.Popup.FindPopups<PopupMenuOptions>().Count == 0);
         var conversations = SceneObject.FindFirst<PrivateChatConversationsWidgetManager>()!;
         game.RunUntil(() => conversations.ConversationProvider.Count() == 1, 10);
         var row = conversations.ConversationProvider[0]!;
@@ -36,13 +41,17 @@ public class PrivateChatTests
         Assert.False(element.IsFriend);
         Assert.False(element.notificationContainer!.ActiveSelf);
 
-        element.button!.OnTouched!(element.button);
+        game.Tap(element.SceneObject.Name);
         var chat = SceneObject.FindFirst<PrivateChatWidgetManager>(includeInactive: true)!;
         game.RunUntil(() => chat.MessageProvider.Count() == 1, 10);
         Assert.Equal(anaId, chat.CurrentChatKorvaneId);
         Assert.False(conversations.conversationsList!.SceneObject.ActiveSelf);
         Assert.Equal("Rematch tonight?", chat.MessageProvider[0]!.ChatMessageItemData.Message);
-        popup.Close();
+
+        // The chat's own button puts the conversation away and the popup with it.
+        game.Run(0.5);
+        game.Tap("PopupPrivateChat/ChatHideButton");
+        game.RunUntil(() => Quorrel.UI.Popup.FindPopups<PopupPrivateChat>().Count == 0);
     }
 
     [GameFact]
@@ -102,13 +111,5 @@ public class PrivateChatTests
         element.RegisterOnTouchedDelegate(_ => touched = true);
         element.button!.OnTouched!(element.button);
         Assert.True(touched);
-    }
-
-    private static PopupPrivateChat Open(Game game)
-    {
-        PopupPrivateChat? opened = null;
-        ((Scene)GameController.GetCurrentScene()!).OpenPopup<PopupPrivateChat>(popup => opened = popup);
-        game.RunUntil(() => opened is not null, 10);
-        return opened!;
     }
 }

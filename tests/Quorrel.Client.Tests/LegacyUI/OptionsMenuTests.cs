@@ -19,19 +19,22 @@ public sealed class OptionsMenuTests
         game.Tap("MenuMetroButton");
         var menu = WaitForMenu(game);
         Assert.Equal(
-            ["profile", "coins_store", "credits_store", "ranking", "notifications", "options", "more_games", "help", "music", "effects", "exit", "quit"],
+            [
+                "profile", "coins_store", "credits_store", "ranking", "private_chat", "notifications", "options", "more_games", "help", "exit",
+                "music", "effects", "quit",
+            ],
             menu.Tiles.Select(tile => tile.Name));
 
-        // The game lays its menu out upright: the first row's four cells make a column, and the next column stands one step along.
+        // The game lays its menu out upright: the first row's five cells make a column, and the next column stands one step along.
         Assert.False(menu.IsHorizontal);
         var (first, step) = (menu.PosFirst, menu.OffsetY);
         for (var i = 0; i < menu.Tiles.Count; i++)
-            Assert.Equal(new Vector3(first.X + i / 4 * step, first.Y - i % 4 * step, 0), menu.Tiles[i].Transform.LocalPosition);
+            Assert.Equal(new Vector3(first.X + i / 5 * step, first.Y - i % 5 * step, 0), menu.Tiles[i].Transform.LocalPosition);
 
         Assert.Equal("Gems", menu.Tiles[2].Title);
         Assert.Equal((MenuOptionWidget.GreenBackground, "MetroCreditsIcon"), (menu.Tiles[2].BackgroundName, menu.Tiles[2].IconName));
-        Assert.Equal("MetroLogoutIcon", menu.Tiles[11].IconName);
-        Assert.True(menu.Tiles[8].CheckBox!.IsChecked());
+        Assert.Equal("MetroLogoutIcon", menu.Tiles[12].IconName);
+        Assert.True(menu.Tiles[10].CheckBox!.IsChecked());
 
         // The button stays over the menu's dim, so the same touch takes the menu away.
         var button = ((KorvaneLib.LobbyScene)GameController.GetCurrentScene()!).MenuMetroButton!;
@@ -54,7 +57,7 @@ public sealed class OptionsMenuTests
         game.Tap("music");
         game.Run(0.5);
         Assert.False(AudioManager.Current!.IsMusicConfiguredAsEnabled());
-        Assert.False(menu.Tiles[8].CheckBox!.IsChecked());
+        Assert.False(menu.Tiles[10].CheckBox!.IsChecked());
 
         game.Tap("more_games");
         game.RunUntil(() => Quorrel.UI.Popup.FindPopups<PopupMoreGames>() is [{ IsOpening: false, Tiles: [{ IsReady: true }, { IsReady: true }] }]);
@@ -82,7 +85,7 @@ public sealed class OptionsMenuTests
 
         // The first column, which the server's first row fills, stands on the right, and the next one to its left.
         Assert.Equal(-menu.PosFirst.X, menu.Tiles[0].Transform.LocalPosition.X);
-        Assert.Equal(-(menu.PosFirst.X + menu.OffsetY), menu.Tiles[4].Transform.LocalPosition.X);
+        Assert.Equal(-(menu.PosFirst.X + menu.OffsetY), menu.Tiles[5].Transform.LocalPosition.X);
 
         game.Tap("more_games");
         game.RunUntil(() => Quorrel.UI.Popup.FindPopups<PopupMoreGames>() is [{ IsOpening: false, Tiles: [{ IsReady: true }, { IsReady: true }] }]);

@@ -77,6 +77,7 @@ internal static class PrivateChatTemplates
             ViewRect = view.Add<AnchorTransform>(),
             ContentRect = content.Add<AnchorTransform>(),
             Padding = new Vector2(0, 16),
+            PropagateTouch = true,
         });
         root.AddChild(listObject);
 
@@ -86,7 +87,7 @@ internal static class PrivateChatTemplates
         root.AddChild(empty.SceneObject);
         root.Add(new PrivateChatConversationsWidgetManager
         {
-            chatWidgetManager = chat, conversationsList = list, emptyLabel = empty.SceneObject,
+            chatWidgetManager = chat, conversationsList = list, emptyLabel = empty.SceneObject, PropagateTouch = true, UseMaxBounds = true,
         });
         return root.GetComponent<PrivateChatConversationsWidgetManager>()!;
     }

@@ -77,9 +77,14 @@ internal sealed class ChatPages : IGalleryPages
         OpenOlderPopup<PopupPrivateChat>(game, _ => { });
         var conversations = Find<PrivateChatConversationsWidgetManager>()!;
         game.Run(60);
-        if (!seeded)
-            return conversations;
+        if (seeded)
+            SampleConversations();
+        return conversations;
+    }
 
+    /// <summary>The conversations a player might have, as the server lists them.</summary>
+    internal static void SampleConversations()
+    {
         (long Id, string Name, string? Last, long At)[] chats =
         [
             (202, "Bruno", Samples.Quick("Thanks"), 1_766_900_000_000),
@@ -93,7 +98,6 @@ internal sealed class ChatPages : IGalleryPages
             ["lastMessage"] = chat.Last is null ? null : new WireObject { ["message"] = chat.Last },
         }))).ToList();
         ActiveContainer.Get<Korvane.SDK.Services.Chat.IChatMessageManager>().OnReceivedChatConversation(items);
-        return conversations;
     }
 
     private static IChatMessageItem PrivateLine(long sender, long receiver, string name, string text, long at) =>

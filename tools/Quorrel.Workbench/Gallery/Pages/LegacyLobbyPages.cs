@@ -73,6 +73,18 @@ internal sealed class LegacyLobbyPages : IGalleryPages
             game.Tap("more_games");
             game.RunUntil(() => Quorrel.UI.Popup.FindPopups<PopupMoreGames>() is [{ IsOpening: false, Tiles: [{ IsReady: true }, { IsReady: true }] }]);
         }) { Launches = true, SettleSeconds = 1.5 },
+        new("legacy-lobby-private-chats", game =>
+        {
+            Arrive(game);
+            game.Run(1);
+            game.Tap("MenuMetroButton");
+            game.RunUntil(() => Quorrel.UI.Popup.FindPopups<PopupMenuOptions>() is [{ IsOpening: false }]);
+            game.Run(0.5);
+            game.Tap("private_chat");
+            game.RunUntil(() => Quorrel.UI.Popup.FindPopups<PopupPrivateChat>() is [{ IsOpening: false }]);
+            game.Run(1);
+            ChatPages.SampleConversations();
+        }) { Launches = true, SettleSeconds = 2 },
         new("legacy-lobby-inbox-empty", game => OpenInbox(game, Arrive(game))) { Launches = true, SettleSeconds = 2 },
         new("legacy-lobby-inbox", game =>
         {

@@ -239,6 +239,13 @@ public abstract partial class ChatWidgetManager : Widget
         openWidgetContainers.Remove(chatPanel);
         openWidgetContainers.Add(chatPanel);
 
+        // A chat inside a popup sorts just above it, or the popup, which eats every input, would leave the chat's buttons dead.
+        if (chatPanel is SortableWidgetContainer sortable && GetComponentInParent<Quorrel.UI.Popup>() is { } popup)
+        {
+            sortable.SetContainerSortingOrder(popup.GetContainerSortingOrder() + 1);
+            WidgetContainer.SortContainers();
+        }
+
         instantMessagePanel?.InitContent(ForceInstantMessageButtonPress);
         stickerPanel?.InitContent(null);
         stickerPanelHorizontal?.InitContent(null);

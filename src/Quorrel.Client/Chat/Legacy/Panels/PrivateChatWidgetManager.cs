@@ -109,6 +109,9 @@ public class PrivateChatWidgetManager : ChatWidgetManager
     {
         foreach (var child in Transform.Children)
             child.SceneObject.SetActive(visible);
+
+        // The buttons came or went with their parents, which no widget's own switch tells the containers of.
+        Quorrel.LegacyUI.WidgetContainer.ClearInputCache();
     }
 
     public void EnableRequestHistory(bool enable)
