@@ -16,9 +16,8 @@ public sealed class TutorialChatActionTests
         var close = new CloseChatTutorialUIAction(new Hashtable());
         manager.Run(close, game);
 
-        var chat = GroupChatTests.Spawn(game);
-        chat.OpenChatDirectly();
-        game.Run(1);
+        var chat = GroupChatTests.EnterMatch(game);
+        Quorrel.Client.Tests.Chat.Widgets.MountedChatTests.Press(game, "ButtonChat");
         Assert.NotEqual(KorvaneLib.ChatWidgetManager.ChatUIState.Hidden, chat.UIState);
 
         manager.Run(close, game, seconds: 2);

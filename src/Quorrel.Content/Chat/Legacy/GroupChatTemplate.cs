@@ -227,6 +227,8 @@ internal static class GroupChatTemplate
         root.AddChild(timer.SceneObject);
         return root.Add(new ChatStickerPanel
         {
+            // The chat's own root hands the taps on to the stickers.
+            PropagateTouch = true,
             itemTemplate = new Template("Sticker", StickerItem),
             gridLayout = grid,
             title = root.Transform.Find("LabelTitle")!.GetComponent<ToolkitText>(),

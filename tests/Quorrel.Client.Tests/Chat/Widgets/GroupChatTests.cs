@@ -1,4 +1,5 @@
 using Korvane.SDK.Services.Chat;
+using Quorrel.Client.Tests.MatchView.Legacy;
 using Quorrel.Harness;
 using static KorvaneLib.ChatWidgetManager;
 using static Quorrel.Client.Tests.Chat.Widgets.ChatMessages;
@@ -13,9 +14,7 @@ public class GroupChatTests
     public void The_group_chat_lists_public_messages_in_order_and_drops_private_ones_and_everything_while_switched_off()
     {
         using var game = Game.Launch();
-        game.SignInAsGuest();
-        var chat = Spawn(game);
-        chat.OpenChatDirectly();
+        var chat = OpenMatchChat(game);
 
         Receive(game, User(Me + 1, "first"), User(Me + 2, "to you only", receiver: Me), User(Me, "second"));
         GameClient.Current!.IsChatEnabled = false;
@@ -29,9 +28,7 @@ public class GroupChatTests
     public void Past_the_servers_limit_the_oldest_message_goes()
     {
         using var game = Game.Launch();
-        game.SignInAsGuest();
-        var chat = Spawn(game);
-        chat.OpenChatDirectly();
+        var chat = OpenMatchChat(game);
 
         Receive(game, [.. Enumerable.Range(1, 51).Select(i => User(Me + 1, $"line {i}"))]);
 
@@ -44,9 +41,7 @@ public class GroupChatTests
     public void Own_messages_sit_at_the_right_of_the_view_others_at_the_left_and_a_plain_announcement_in_the_middle()
     {
         using var game = Game.Launch();
-        game.SignInAsGuest();
-        var chat = Spawn(game);
-        chat.OpenChatDirectly();
+        var chat = OpenMatchChat(game);
 
         Receive(game, User(Me, "mine"), User(Me + 4, "theirs"), Announcement("news", message: "Double coins tonight"));
 
@@ -65,8 +60,7 @@ public class GroupChatTests
         using var game = Game.Launch();
         game.SignInAsGuest();
         ActiveContainer.Get<IFeatureService>().Enable(KorvaneLib.GroupChatWidgetManager.UserListDisabledFeature, usersOff);
-        var chat = Spawn(game);
-        Assert.Equal(usersOff, ActiveContainer.Get<IFeatureService>().IsEnabled(KorvaneLib.GroupChatWidgetManager.UserListDisabledFeature));
+        var chat = EnterMatch(game);
         var buttons = new[] { chat.chatShowButton, chat.chatHideButton, chat.chatSendButton, chat.usersButton, chat.stickersButton, chat.instantMessagesButton };
         bool[] Shown() => [.. buttons.Select(button => button!.SceneObject.ActiveSelf)];
 
@@ -74,25 +68,30 @@ public class GroupChatTests
         Assert.Equal([true, false, false, !usersOff, false, true], Shown());
         Assert.False(chat.messageListContainer!.ActiveSelf);
 
-        chat.chatShowButton!.OnTouched!(chat.chatShowButton);
+        MountedChatTests.Press(game, "ButtonChat");
         Assert.Equal(ChatUIState.ShowingConversations, chat.UIState);
         Assert.Equal([false, true, false, !usersOff, true, true], Shown());
         Assert.True(chat.messageListContainer.ActiveSelf);
 
-        chat.UpdateUIState(ChatUIState.ShowingKeyboard);
+        MountedChatTests.Press(game, "TextFieldContainer");
+        game.RunUntil(() => chat.UIState == ChatUIState.ShowingKeyboard);
         Assert.Equal([false, false, true, false, true, false], Shown());
+
+        // The back key first puts the keyboard away, then the chat, and then is no longer the chat's.
         Assert.True(chat.OnBackButtonPressed());
+        game.RunUntil(() => chat.UIState == ChatUIState.ShowingConversations);
+        // A player's second press comes once the keyboard has gone.
+        game.Run(1);
+        Assert.True(chat.OnBackButtonPressed());
+        game.RunUntil(() => chat.UIState == ChatUIState.Hidden);
         Assert.False(chat.OnBackButtonPressed());
-        Assert.Equal(ChatUIState.Hidden, chat.UIState);
     }
 
     [GameFact]
     public void A_sent_line_loses_its_bars_and_no_break_spaces_and_comes_back_from_the_server_as_an_own_message()
     {
         using var game = Game.Launch();
-        game.SignInAsGuest();
-        var chat = Spawn(game);
-        chat.OpenChatDirectly();
+        var chat = OpenMatchChat(game);
 
         chat.textField!.SetText("hel|lo\u00A0there friend");
         chat.textField.Submit();
@@ -107,19 +106,20 @@ public class GroupChatTests
     public void Only_one_sub_panel_is_open_at_a_time_and_the_keyboard_opens_the_wide_sticker_panel()
     {
         using var game = Game.Launch();
-        game.SignInAsGuest();
-        var chat = Spawn(game);
-        chat.OpenChatDirectly();
+        var chat = OpenMatchChat(game);
 
-        chat.ForceStickersButtonPress();
+        MountedChatTests.Press(game, "StickersButton");
         Assert.True(chat.stickerPanel!.SceneObject.ActiveSelf);
-        chat.ForceInstantMessageButtonPress();
+        MountedChatTests.Press(game, "InstantMessagesButton");
         Assert.True(chat.instantMessagePanel!.SceneObject.ActiveSelf);
         Assert.False(chat.stickerPanel.SceneObject.ActiveSelf);
-        chat.ForceInstantMessageButtonPress();
+        MountedChatTests.Press(game, "InstantMessagesButton");
         Assert.False(chat.instantMessagePanel.SceneObject.ActiveSelf);
 
-        chat.UpdateUIState(ChatUIState.ShowingKeyboard);
+        // On the desktop a tap beside the field takes its focus, and the keyboard with it, so the stickers are asked for as the
+        // phone's keyboard leaves the field focused.
+        MountedChatTests.Press(game, "TextFieldContainer");
+        game.RunUntil(() => chat.UIState == ChatUIState.ShowingKeyboard);
         chat.ForceStickersButtonPress();
         Assert.True(chat.stickerPanelHorizontal!.SceneObject.ActiveSelf);
         Assert.False(chat.stickerPanel.SceneObject.ActiveSelf);
@@ -129,22 +129,28 @@ public class GroupChatTests
     public void A_sticker_goes_out_once_and_another_chosen_before_the_wait_ends_is_dropped()
     {
         using var game = Game.Launch();
-        game.SignInAsGuest();
-        var chat = Spawn(game);
-        chat.OpenChatDirectly();
+        var chat = OpenMatchChat(game);
         var stickers = chat.stickerPanel!.Items;
         Assert.Equal(6, stickers.Count);
 
-        Tap(stickers[1]);
+        MountedChatTests.Press(game, "StickersButton");
+        Tap(game, stickers[1]);
+        game.Run(0.5);
         Assert.True(chat.IsStickerCooldownRunning);
-        Tap(stickers[2]);
+
+        // The panel closed with the sticker sent; opened again while the wait runs, its stickers lie under the wait's dim.
+        MountedChatTests.Press(game, "StickersButton");
+        Assert.True(chat.IsStickerCooldownRunning);
+        stickers[2].GetComponent<KorvaneLib.Button>()!.OnTouched!(null!);
         game.RunUntil(() => chat.MessageProvider.Count() > 0);
         game.RunUntil(() => !chat.IsStickerCooldownRunning);
         game.Run(5);
 
         var sticker = Assert.IsType<ChatMessageItemSticker>(Assert.Single(chat.MessageProvider.Items));
         Assert.Contains("/laugh/", sticker.StickerURL);
-        Tap(stickers[3]);
+
+        // The panel left open takes a sticker again once the wait is over.
+        Tap(game, stickers[3]);
         game.RunUntil(() => chat.MessageProvider.Count() == 2);
     }
 
@@ -152,15 +158,20 @@ public class GroupChatTests
     public void Growing_to_full_screen_and_back_gives_every_part_its_place_and_size_again()
     {
         using var game = Game.Launch();
-        game.SignInAsGuest();
-        var chat = Spawn(game);
-        chat.OpenChatDirectly();
+        var chat = OpenMatchChat(game);
         var parts = chat.GetComponentsInChildren<ToolkitSlicedSprite>(includeInactive: true);
         var before = parts.Select(part => (part.Transform.Position, part.Dimensions)).ToList();
 
-        chat.ToggleFullScreen();
+        void FullScreen()
+        {
+            MountedChatTests.Press(game, "SettingsButton");
+            MountedChatTests.Press(game, ChatSettingsPanel.EntryName(ChatSettingsPanel.FullscreenKey));
+        }
+
+        // Back from full screen, the parts stand where the chat stands now, not where it stood when they were first placed.
+        FullScreen();
         Assert.NotEqual(before, parts.Select(part => (part.Transform.Position, part.Dimensions)).ToList());
-        chat.ToggleFullScreen();
+        FullScreen();
 
         Assert.Equal(before, parts.Select(part => (part.Transform.Position, part.Dimensions)).ToList());
     }
@@ -180,7 +191,9 @@ public class GroupChatTests
             },
         }, dataOnly: true);
 
-        var chat = Spawn(game);
+        // No lobby holds the group chat, so the lines a lobby would offer are tried on the chat's own template.
+        var chat = PackagedResources.Load<Template>(GroupChatPath)!.Instantiate().GetComponent<KorvaneLib.GroupChatWidgetManager>()!;
+        game.Run(2);
 
         // This configuration has nothing else, so the sticker panels say they have no packs.
         game.Forgive("NO stickers configured");
@@ -202,8 +215,8 @@ public class GroupChatTests
     {
         using var game = Game.Launch();
         game.SignInAsGuest();
+        var group = EnterMatch(game);
         var views = ActiveContainer.Get<KorvaneLib.IChatMessageViewManager>();
-        var group = Spawn(game);
         Assert.Same(group, views.CurrentWidgetManager);
 
         var conversation = new SceneObject("PrivateChat").Add(new KorvaneLib.PrivateChatWidgetManager());
@@ -219,11 +232,21 @@ public class GroupChatTests
         Assert.Null(views.CurrentWidgetManager);
     }
 
-    internal static KorvaneLib.GroupChatWidgetManager Spawn(Game game)
+    /// <summary>The group chat where a player has it: over the older match, brought up by the match's chat button.</summary>
+    internal static KorvaneLib.GroupChatWidgetManager OpenMatchChat(Game game)
     {
-        var chat = PackagedResources.Load<Template>(GroupChatPath)!.Instantiate().GetComponent<KorvaneLib.GroupChatWidgetManager>()!;
-        game.Run(2);
+        game.SignInAsGuest();
+        var chat = EnterMatch(game);
+        MountedChatTests.Press(game, "ButtonChat");
+        game.RunUntil(() => chat.UIState == ChatUIState.ShowingConversations);
         return chat;
+    }
+
+    /// <summary>The group chat of the older match, still down in its corner.</summary>
+    internal static KorvaneLib.GroupChatWidgetManager EnterMatch(Game game)
+    {
+        LegacyMatchJourneyTests.EnterLegacyMatch(game);
+        return SceneObject.FindFirst<KorvaneLib.GroupChatWidgetManager>()!;
     }
 
     private static void Receive(Game game, params IChatMessageItem[] items)
@@ -250,5 +273,5 @@ public class GroupChatTests
         public override bool ShouldShowMessage(IChatMessageItem item) => false;
     }
 
-    private static void Tap(SceneObject item) => item.GetComponent<KorvaneLib.Button>()!.OnTouched!(null!);
+    private static void Tap(Game game, SceneObject item) => game.Tap($"{item.Transform.Parent!.Name}/{item.Name}");
 }

@@ -108,7 +108,7 @@ public class MountedChatTests
     }
 
     // A player's tap, once the chat has taken in what the last one opened.
-    private static void Press(Game game, string name)
+    internal static void Press(Game game, string name)
     {
         game.RunUntil(() => game.IsTappable(name));
         game.Run(0.3);

@@ -1,4 +1,5 @@
 using KorvaneLib;
+using Quorrel.Client.Tests.Lobby.Legacy;
 using Quorrel.Harness;
 
 namespace Quorrel.Client.Tests.Chat.Widgets;
@@ -11,8 +12,7 @@ public class RollingChatTests
     public void The_twenty_first_line_evicts_the_oldest_and_its_box_and_lines_of_one_frame_show_one_small_box()
     {
         using var game = Game.Launch();
-        game.SignInAsGuest();
-        var chat = Spawn(game);
+        var chat = EnterLobby(game);
 
         for (var i = 1; i <= 20; i++)
             chat.AddNewMessage(Line($"line {i}", 200 + i));
@@ -35,20 +35,18 @@ public class RollingChatTests
     public void Unrolling_waits_for_the_lines_laid_out_and_clears_the_unread_count_and_a_quiet_line_never_counts()
     {
         using var game = Game.Launch();
-        game.SignInAsGuest();
-        var chat = Spawn(game);
+        var chat = EnterLobby(game);
         var toggles = new List<bool>();
         chat.OnChatToggled += toggles.Add;
 
         chat.AddNewMessage(Line("hello", 201));
-        chat.RequestToggleFullChat();
-        game.Step(2);
+        game.Tap("ChatRollButton");
         Assert.False(chat.IsChatUnrolled);
         game.Run(1);
 
         Assert.True(chat.IsChatUnrolled);
         Assert.Equal(0, chat.UnreadMessages);
-        chat.RequestToggleFullChat();
+        game.Tap("ChatRollButton");
         game.Run(30);
         chat.AddNewMessage(Line("quiet", 202) with { HideFlagNotification = true });
         game.Run(30);
@@ -62,8 +60,7 @@ public class RollingChatTests
     public void A_line_for_another_device_is_dropped_and_one_for_every_device_kept(DeviceType device, bool kept)
     {
         using var game = Game.Launch();
-        game.SignInAsGuest();
-        var chat = Spawn(game);
+        var chat = EnterLobby(game);
         var refused = new List<string>();
         chat.OnCheckValidMessage += (line, _) =>
         {
@@ -82,8 +79,7 @@ public class RollingChatTests
     public void A_line_from_the_server_comes_with_its_sender_and_a_quick_message_in_any_case_is_dropped()
     {
         using var game = Game.Launch();
-        game.SignInAsGuest();
-        var chat = Spawn(game);
+        var chat = EnterLobby(game);
 
         GameClient.Current!.SendChatMessage("hidden [IC]:1");
         GameClient.Current.SendChatMessage("hi there");
@@ -99,8 +95,7 @@ public class RollingChatTests
     public void A_box_taken_again_from_the_pool_has_its_templates_texts_and_colours_whatever_the_line_before_set()
     {
         using var game = Game.Launch();
-        game.SignInAsGuest();
-        var chat = Spawn(game);
+        var chat = EnterLobby(game);
         chat.AddNewMessage(Line("first", 201) with { BackgroundColor = Color.FromRgb(0xFF0000), TextColor = Color.FromRgb(0x00FF00) });
         game.Run(1);
         var box = Holder(chat).Find("ChatMsg001")!.GetComponent<KorvaneLib.UI.Chat.WidgetChatMessage>()!;
@@ -121,8 +116,7 @@ public class RollingChatTests
     public void A_long_line_wraps_inside_its_bubble_clear_of_the_box_above_and_the_small_box_cuts_it_to_one_row()
     {
         using var game = Game.Launch();
-        game.SignInAsGuest();
-        var chat = Spawn(game);
+        var chat = EnterLobby(game);
         chat.AddNewMessage(Line("me", 202));
         chat.AddNewMessage(Line(string.Join(' ', Enumerable.Repeat("Who is up for a four-player game tonight?", 4)), 201));
         game.Run(2);
@@ -141,12 +135,11 @@ public class RollingChatTests
             (box.Find("ChatMessageLabel")!.GetComponent<ToolkitText>()!.Bounds, box.Find("ChatMessageBackground")!.GetComponent<ToolkitSlicedSprite>()!.Bounds);
     }
 
-    private static WidgetChat Spawn(Game game)
+    /// <summary>The rolling chat where a player has it: along the older lobby's bottom.</summary>
+    private static WidgetChat EnterLobby(Game game)
     {
-        var chat = PackagedResources.Load<Template>(Path)!.Instantiate().GetComponent<WidgetChat>()!;
-        game.Run(2);
-        chat.InitializePositions();
-        return chat;
+        LegacyLobbyJourneyTests.EnterOlderLobby(game);
+        return SceneObject.FindFirst<WidgetChat>()!;
     }
 
     private static LoggedChatMessage Line(string text, long sender) => new()

@@ -35,6 +35,7 @@ public class ChatStickerPanel : ChatMenuPanel
         foreach (var resource in sprites)
         {
             var item = InstantiateObject(itemTemplate, ItemParent);
+            item.Name = $"Sticker{items.Count}";
             var remote = item.GetComponentInChildren<URLRemoteSprite>(includeInactive: true) ?? item.Add<URLRemoteSprite>();
             remote.LoadFromURL(resource);
             var button = item.GetComponent<Button>() ?? item.Add<Button>();

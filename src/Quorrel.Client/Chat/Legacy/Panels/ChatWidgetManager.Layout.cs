@@ -34,7 +34,7 @@ public abstract partial class ChatWidgetManager
     private BoxCollider2D? textFieldCollider;
     private ToolkitSlicedSprite? textFieldSprite;
 
-    private Vector2 initialWidgetPosition;
+    private Vector3 initialWidgetPosition;
     private Vector2 initialDimensionMessageList;
     private Vector2 initialDimensionViewBackground;
     private Vector2 initialDimensionView;
@@ -44,6 +44,9 @@ public abstract partial class ChatWidgetManager
     private Vector2 initialDimensionColliderInputText;
     private float distanceReferenceGroupButtonFromTextFieldMaxX;
     private readonly Dictionary<Transform, Vector3> initialPositions = [];
+
+    // Where the chat stood when its parts' places were taken: a chat moved since, as the match's rolls it in and out, takes them along.
+    private Vector3 positionsTakenAt;
 
     public void ToggleFullScreen()
     {
@@ -140,7 +143,7 @@ public abstract partial class ChatWidgetManager
         foreach (var (transform, position) in initialPositions)
         {
             if (transform != null)
-                transform.Position = position;
+                transform.Position = Moved(position);
         }
 
         spriteBackgroundExpandedInputText?.SceneObject.SetActive(false);
@@ -185,7 +188,8 @@ public abstract partial class ChatWidgetManager
 
     protected virtual void GetInitialPositions()
     {
-        initialWidgetPosition = Transform.Position.XY();
+        initialWidgetPosition = Transform.LocalPosition;
+        positionsTakenAt = Transform.Position;
         initialPositions.Clear();
         foreach (var transform in new[]
                  {
@@ -233,7 +237,7 @@ public abstract partial class ChatWidgetManager
             || !initialPositions.TryGetValue(button.Transform, out var buttonAt))
             return;
 
-        MoveX(panel.Transform, panelAt.X - (buttonAt.X - button.Transform.Position.X));
+        MoveX(panel.Transform, Moved(panelAt).X - (Moved(buttonAt).X - button.Transform.Position.X));
     }
 
     private void FitUserMessageToTextField()
@@ -244,7 +248,7 @@ public abstract partial class ChatWidgetManager
         var ownMask = preview.Transform.Find("user_own/MaskBg")?.GetComponent<ToolkitSlicedSprite>();
         var otherMask = preview.Transform.Find("user_other/MaskBg")?.GetComponent<ToolkitSlicedSprite>();
         var inputAt = BackgroundInputText is not null && initialPositions.TryGetValue(BackgroundInputText.Transform, out var at)
-            ? at
+            ? Moved(at)
             : Vector3.Zero;
         foreach (var mask in new[] { ownMask, otherMask == ownMask || IsHidden ? null : otherMask })
         {
@@ -298,6 +302,8 @@ public abstract partial class ChatWidgetManager
         if (own)
             text.Layout.Alignment = TextAlignment.Right;
     }
+
+    private Vector3 Moved(Vector3 taken) => taken + (Transform.Position - positionsTakenAt);
 
     private static void MoveX(Transform transform, float x) => transform.Position = transform.Position with { X = x };
 }

@@ -299,13 +299,15 @@ public abstract partial class ChatWidgetManager : Widget
             {
                 if (isMaximized)
                     ExpandChat();
+                // Raised from its place in its parent, which the match's chat may have rolled elsewhere since that place was taken.
                 var raise = ScreenUtils.TargetResolutionToScreenRectPoint(new Vector2(0, height)).Y;
-                Transform.Position = new Vector3(initialWidgetPosition.X, initialWidgetPosition.Y + raise, 0);
+                Transform.LocalPosition = initialWidgetPosition;
+                Transform.Position += new Vector3(0, raise, 0);
                 UpdateUIState(ChatUIState.ShowingKeyboard);
                 return;
             }
 
-            Transform.Position = new Vector3(initialWidgetPosition, 0);
+            Transform.LocalPosition = initialWidgetPosition;
             if (isMaximized)
                 ExpandChat();
             UpdateUIState(ChatUIState.ShowingConversations);
