@@ -37,7 +37,7 @@ internal static class PopupRankingCrownsTemplate
         var prizeCaption = LegacyKit.Label("LabelPrizeCaption", "PopupRanking.Prize", TextStyle.Label, Palette.Muted).At(-150, 610);
         var prizeSprite = new SceneObject("SpritePrize").Add(new ToolkitSlicedSprite(LegacyKit.Currencies, "coin") { Dimensions = new Vector2(64), SortingOrder = 4 })
             .At(10, 612);
-        var prize = LegacyKit.Text("LabelPrize", TextStyle.Title, Palette.Ink).At(130, 610);
+        var prize = LegacyKit.Text("LabelPrize", TextStyle.Title, Palette.Ink).At(160, 610);
         var thisWeek = Tab(PopupRankingCrowns.THIS_WEEK_TAB, "PopupRanking.ThisWeek", -210);
         var lastWeek = Tab(PopupRankingCrowns.LAST_WEEK_TAB, "PopupRanking.LastWeek", 210);
         var thisAnchor = new SceneObject("ThisWeekContentPosition").Transform;

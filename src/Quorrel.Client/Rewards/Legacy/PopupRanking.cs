@@ -55,6 +55,7 @@ public class PopupRanking : PopupTabs
         showsLastWeek = tabs.IndexOf(newTab) == 1;
         ThisWeekContent?.SceneObject.SetActive(!showsLastWeek);
         LastWeekContent?.SceneObject.SetActive(showsLastWeek);
+        RankingPopupParts.ShowCountdown(this, !showsLastWeek);
     }
 
     protected override void OnAwake()

@@ -87,6 +87,7 @@ public class PopupRankingCrowns : PopupTabs
         }
 
         (lastWeek ? ThisWeekContent : LastWeekContent)?.SceneObject.SetActive(false);
+        RankingPopupParts.ShowCountdown(this, !lastWeek);
     }
 
     private async FrameTask InitContentRoutine(List<UserRank>? ranking, bool lastWeek)

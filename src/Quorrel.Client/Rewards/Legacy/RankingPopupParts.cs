@@ -19,6 +19,16 @@ internal static class RankingPopupParts
         }
     }
 
+    /// <summary>
+    /// Shows the countdown to this week's close over this week's page only: over last week's, which is over, it would read as if
+    /// that week were still running. The timer runs on while hidden.
+    /// </summary>
+    public static void ShowCountdown(Node popup, bool shown)
+    {
+        popup.GetChildSceneObject("LabelEndsIn")?.SetActive(shown);
+        popup.GetChildSceneObject("LabelTitleNextReward")?.SetActive(shown);
+    }
+
     public static void ShowItem(ToolkitText? label, ToolkitSprite? sprite, string title, string? picture)
     {
         label?.Text = title;

@@ -99,8 +99,12 @@ public sealed class RankingManagerTests
         Assert.Equal(10, Rows(lastWeek).Count);
         Assert.Equal([1, 2, 3, 4, 10], Rows(lastWeek).Select(row => row.Row!.Position).Where(place => place is <= 4 or 10));
 
+        // Last week is over: the countdown to this week's close stands over this week's page only.
+        Assert.False(game.IsShown("LabelTitleNextReward") || game.IsShown("LabelEndsIn"));
+
         game.Tap(PopupRankingCrowns.THIS_WEEK_TAB);
         game.Run(1);
+        Assert.True(game.IsShown("LabelTitleNextReward") && game.IsShown("LabelEndsIn"));
         Assert.Same(lastWeek, popup.LastWeekContent);
         Assert.True(popup.ThisWeekContent.SceneObject.ActiveSelf);
         Assert.False(lastWeek.SceneObject.ActiveSelf);
