@@ -43,7 +43,7 @@ internal static class PopupUserProfileTemplate
         lockChallenge.SceneObject.SetActive(false);
         var sheet = LegacyKit.Sheet("PopupUserProfile.Title", Height, avatar, star, level, name, nickname, id, bar, expPercent, coins, credits,
             week, played, wins, spin, ratio, trophies, lockChallenge, ButtonsHolder().At(0, -460),
-            LegacyKit.CloseButton().At(side * 410, Height / 2 - 40));
+            LegacyKit.CloseButton().At(410, Height / 2 - 40));
         return SystemPopupTemplates.Root<PopupUserProfile>(sheet);
     }
 

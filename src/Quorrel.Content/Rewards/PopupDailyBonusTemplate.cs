@@ -41,9 +41,14 @@ internal static class PopupDailyBonusTemplate
         share.SceneObject.SetActive(false);
         children.Add(share);
         children.Add(LegacyKit.Button("ButtonAccept", "PopupDailyBonus.Accept", Tone.Go, 400).At(150, ButtonsY));
-        children.Add(LegacyKit.CloseButton().At(410, 580));
+        var close = LegacyKit.CloseButton().At(410, 580);
+        children.Add(close);
         var sheet = LegacyKit.Sheet("PopupDailyBonus.Title", 1160, [.. children]);
-        return SystemPopupTemplates.Root<PopupDailyBonus>(sheet);
+
+        // In Arabic the days run from the right, as the language reads; the close button keeps its corner, as on every dialog.
+        var root = LegacyKit.Mirrored(SystemPopupTemplates.Root<PopupDailyBonus>(sheet));
+        close.Transform.LocalPosition = close.Transform.LocalPosition with { X = 410 };
+        return root;
     }
 
     /// <summary>A day's box: its title, its reward and amount, the extra credits, the tick of a day collected, the arrow and the word under it.</summary>

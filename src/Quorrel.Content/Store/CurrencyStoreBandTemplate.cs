@@ -25,15 +25,15 @@ internal static class CurrencyStoreBandTemplate
 
         // Ink reads on both the gold band and the pink one; gold on gold did not.
         var total = Kit.Text("LabelValuePackMultiply", TextStyle.Title).Tinted(Palette.Ink);
-        var multiply = Kit.Row(Kit.Icon(Icons.Next, 44), total).Named("ValuePackMultiply").Gap(4).At(Placement.Left, 290, -30).Hidden();
+        var multiply = Kit.Row(Kit.Icon(Kit.RightToLeft ? Icons.Back : Icons.Next, 44), total).Named("ValuePackMultiply").Gap(4).At(Side(Placement.Left), 290, -30).Hidden();
         var offer = Kit.Text("Label2X1", TextStyle.Label).Tinted(Color.White).Outlined(Tone.Neutral.Edge);
-        var badge = Kit.Disc("Sprite2X1", Color.White).Size(116).At(Placement.Left, 150, 52).Hidden();
+        var badge = Kit.Disc("Sprite2X1", Color.White).Size(116).At(Side(Placement.Left), 150, 52).Hidden();
         badge.SceneObject.AddChild(offer.Fill(new Insets(10, 10)).SceneObject);
         var flagText = Kit.Text("LabelFlagTag", TextStyle.Caption with { IsSoft = false }).Tinted(Color.White).Outlined(Tone.Danger.Edge);
-        var flag = Kit.Box("SpriteFlagTag", Tone.Danger.Face, 24).Size(220, 56).At(Placement.TopLeft, 24, -18).Hidden();
+        var flag = Kit.Box("SpriteFlagTag", Tone.Danger.Face, 24).Size(220, 56).At(Side(Placement.TopLeft), 24, -18).Hidden();
         flag.SceneObject.AddChild(flagText.Fill(new Insets(8, 8, 0, 4)).SceneObject);
         var price = Kit.Text("LabelPrice", TextStyle.Heading).Tinted(Color.White).Outlined(Tone.Go.Edge);
-        var buy = Kit.SlabButton("ButtonBuy", Tone.Go, price.Fill()).Size(270, 130).At(Placement.Right, 30, 0);
+        var buy = Kit.SlabButton("ButtonBuy", Tone.Go, price.Fill()).Size(270, 130).At(Side(Placement.Right), 30, 0);
 
         var band = Kit.Stack("CurrencyStoreBand", coins, credits, multiply, badge, buy, flag).Size(Width, Height);
         var show = band.Add(Steps.Sequencer(Steps.Scale(band.Transform, 0, 0), Steps.Scale(band.Transform, 1, 0.25f, EaseKind.OutBack)));
@@ -57,15 +57,18 @@ internal static class CurrencyStoreBandTemplate
         return band.SceneObject;
     }
 
+    // The band reads from the right in a language written that way: the heap, the badge and the flag trade ends with the buy button.
+    private static Placement Side(Placement place) => Kit.RightToLeft ? place.Mirrored() : place;
+
     private static RectTransform BuildBackground(string name, Tone tone, out CurrencyStoreBandBackground look)
     {
         var picture = Kit.New("SpritePack", new RemoteImage { Color = RemoteImage.TransparentWhite, UseParentTransformValues = true, PreserveAspectOfPicture = true })
-            .Size(200).At(Placement.Left, 24, 0);
-        var value = Kit.Text("LabelValuePack", TextStyle.Display).Tinted(Tone.TextOn(tone.Face)).Left().Size(380, 96).At(Placement.Left, 290, 0);
+            .Size(200).At(Side(Placement.Left), 24, 0);
+        var value = Kit.Text("LabelValuePack", TextStyle.Display).Tinted(Tone.TextOn(tone.Face)).Left().Size(380, 96).At(Side(Placement.Left), 290, 0);
         if (!tone.IsLight)
             value.Outlined(tone.Edge);
         var old = Kit.Text("LabelOldValuePack", TextStyle.Heading).Tinted(tone.IsLight ? Color.Lerp(tone.Edge, Palette.Ink, 0.55f) : tone.Edge)
-            .Left().Size(300, 56).At(Placement.Left, 290, 40).Hidden();
+            .Left().Size(300, 56).At(Side(Placement.Left), 290, 40).Hidden();
         var card = Kit.Card("Face", tone).Fill();
         var root = Kit.Stack(name, card, picture, value, old).Fill().Hidden();
         look = root.Add(new CurrencyStoreBandBackground { labelOldValuePack = old, labelValuePack = value, spritePack = picture });

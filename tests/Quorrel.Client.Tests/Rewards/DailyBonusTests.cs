@@ -48,6 +48,21 @@ public sealed class DailyBonusTests
     }
 
     [GameFact]
+    public void In_arabic_the_days_run_from_the_right()
+    {
+        using var game = Game.Launch(new GameOptions { Locale = "ar-SA" });
+        game.SignInAsGuest();
+
+        game.Tap("DailyBonusButton");
+        game.WaitFor("PopupDailyBonus/Sheet/Day4");
+        game.Run(1);
+
+        Assert.True(X("Day1") > X("Day2") && X("Day2") > X("Day4"), "the first day stands where the row begins");
+
+        float X(string name) => game.WaitFor($"PopupDailyBonus/Sheet/{name}").Transform.Position.X;
+    }
+
+    [GameFact]
     public void A_new_guest_collects_the_first_day_from_the_lobby_and_the_button_then_counts_down_to_the_next()
     {
         using var game = Game.Launch();
