@@ -46,7 +46,7 @@ public sealed class DailyMissionItem : Actor
         var (value, maximum) = Progress(userMission);
         progressSlider.MaxValue = maximum;
         progressSlider.Value = value;
-        progressText.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", value, maximum);
+        progressText.Text = Quorrel.Assets.LocalesExtensions.Digits(string.Format(CultureInfo.InvariantCulture, "{0}/{1}", value, maximum));
 
         DrawRewards(userMission.Mission?.Benefits ?? []);
         notificationBadge.SetActive(progressCache.Service.NewMissions.Contains(userMission));
@@ -113,7 +113,7 @@ public sealed class DailyMissionItem : Actor
             if (widget is not null && amount is not null)
             {
                 widget.SetActive(true);
-                amount.Text = Convert.ToString(benefit.Value, CultureInfo.InvariantCulture) ?? "";
+                amount.Text = Quorrel.Assets.LocalesExtensions.Digits(Convert.ToString(benefit.Value, CultureInfo.InvariantCulture) ?? "");
             }
         }
     }

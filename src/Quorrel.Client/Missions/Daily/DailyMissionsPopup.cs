@@ -137,7 +137,7 @@ public sealed class DailyMissionsPopup : BaseUIView
     {
         var discards = dailyMissions?.GetAmountOfDiscardsPerPeriod() ?? 0;
         remainingRerollsText.Text = discards != 0
-            ? Math.Max(0, dailyMissions!.GetNumCancellationsAvailable()).ToString(CultureInfo.InvariantCulture)
+            ? Quorrel.Assets.LocalesExtensions.Digits(Math.Max(0, dailyMissions!.GetNumCancellationsAvailable()).ToString(CultureInfo.InvariantCulture))
             : Locales.Get(NO_REROLL_LIMIT_KEY);
     }
 }

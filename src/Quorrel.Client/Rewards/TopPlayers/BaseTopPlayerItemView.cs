@@ -60,15 +60,15 @@ public abstract class BaseTopPlayerItemView : ScrollViewItem<BaseTopPlayerItemVi
         }
 
         positionText?.SceneObject.SetActive(!medal);
-        positionText?.Text = score.Position is { } place
+        positionText?.Text = LocalesExtensions.Digits(score.Position is { } place
             ? place.ToString(CultureInfo.InvariantCulture)
-            : string.Format(CultureInfo.InvariantCulture, "+{0}", score.PositionLowerBound ?? 0);
+            : string.Format(CultureInfo.InvariantCulture, "+{0}", score.PositionLowerBound ?? 0));
         pointsAmountText?.Text = score.Points.ToStringLocale();
         foreach (var slot in prizes)
         {
             var prize = data.Prizes?.FirstOrDefault(candidate => candidate.Type == slot.benefit);
             slot.layoutObject.SetActive(prize is not null);
-            slot.amount?.Text = prize?.Amount.ToString(CultureInfo.InvariantCulture) ?? "";
+            slot.amount?.Text = prize is null ? "" : LocalesExtensions.Digits(prize.Amount.ToString(CultureInfo.InvariantCulture));
         }
     }
 }

@@ -142,7 +142,7 @@ public class CurrencyStoreBand : Actor, SceneObjectPool.IPooledSceneObject
         var offer = multiplier % 1 != 0
             ? "+" + ((amount - old) / old * PERCENTAGE_FACTOR).ToString("####", Locales.CI) + "%"
             : multiplier.ToString("####", Locales.CI) + "X1";
-        return (amount.ToStringLocale(), old.ToStringLocale(), offer);
+        return (amount.ToStringLocale(), old.ToStringLocale(), Quorrel.Assets.LocalesExtensions.Digits(offer));
     }
 
     protected override void OnDie()

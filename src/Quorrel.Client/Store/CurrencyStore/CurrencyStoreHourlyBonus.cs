@@ -171,7 +171,7 @@ public abstract class CurrencyStoreHourlyBonus : Actor
         minigameClient = new MinigameClient(minigameUid!, config);
         if (minigameClient.GetBenefitsForBetIndex(0)?.Benefits is [var prize, ..])
         {
-            value.Text = prize.Value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            value.Text = Quorrel.Assets.LocalesExtensions.Digits(prize.Value.ToString(System.Globalization.CultureInfo.InvariantCulture));
         }
 
         try
