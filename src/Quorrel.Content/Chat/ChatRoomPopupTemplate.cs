@@ -11,7 +11,7 @@ internal static class ChatRoomPopupTemplate
 
     public static ChatRoomPopup Build()
     {
-        var close = Kit.IconButton("CloseButton", Icons.Back, Tone.Neutral);
+        var close = Kit.IconButton("CloseButton", Icons.WayBack, Tone.Neutral);
         var header = ChatRoomTemplates.Header(close, out var roomHeader);
         var messages = ChatRoomTemplates.Messages(out var list);
         var footer = ChatRoomTemplates.Footer(out var roomFooter);

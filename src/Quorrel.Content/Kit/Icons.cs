@@ -31,6 +31,9 @@ internal static class Icons
     // White, to be tinted.
     public static Sprite AddFriend => Art.Sprite("Icons/add-friend");
     public static Sprite Back => Art.Sprite("Icons/back");
+
+    /// <summary>The chevron of a way back, which points where reading starts: to the left, and to the right in Arabic.</summary>
+    public static Sprite WayBack => Kit.RightToLeft ? Next : Back;
     public static Sprite Ban => Art.Sprite("Icons/ban");
     public static Sprite Bell => Art.Sprite("Icons/bell");
     public static Sprite Chat => Art.Sprite("Icons/chat");

@@ -30,7 +30,7 @@ internal static partial class Kit
     /// <summary>Sits on the top right corner of the sheet that it is given to.</summary>
     public static Button CloseButton(string name = "Close") => IconButton(name, Icons.Close, Tone.Danger).At(Placement.TopRight, -24, -30);
 
-    public static Button BackButton(string name = "Back") => IconButton(name, Icons.Back);
+    public static Button BackButton(string name = "Back") => IconButton(name, Icons.WayBack);
 
     /// <summary>The small green button at the end of a counter.</summary>
     public static Button PlusButton(string name = "Plus") =>

@@ -65,7 +65,7 @@ internal static class LobbyFooterTemplate
     /// <summary>A bar with the way back to the modes, shown over the room list in place of the tabs.</summary>
     public static RectTransform BuildBackFooter(GameActionsHelper actions)
     {
-        var back = Kit.SmallButton("BackButton", "Generic.Back", Tone.Neutral, Icons.Back).OnClick(actions.BackToGameModes);
+        var back = Kit.SmallButton("BackButton", "Generic.Back", Tone.Neutral, Icons.WayBack).OnClick(actions.BackToGameModes);
         return Kit.Stack("BackFooter",
             Kit.Box("Bar", Palette.Night, radius: 0).Fill(),
             Kit.Box("Rim", Palette.Violet, radius: 0).Height(6).Across(Placement.Top),

@@ -155,7 +155,7 @@ internal static class RoomsTemplates
     /// </summary>
     public static RectTransform BuildProtectorOverlay(Button? petsTab, Button? homeTab)
     {
-        var back = Kit.SmallButton("BackToRooms", "Generic.Back", Tone.Neutral, Icons.Back);
+        var back = Kit.SmallButton("BackToRooms", "Generic.Back", Tone.Neutral, Icons.WayBack);
         var bar = Kit.Stack("ProtectorBackFooter",
             Kit.Box("Bar", Palette.Night, radius: 0).Fill(),
             Kit.Box("Rim", Palette.Violet, radius: 0).Height(6).Across(Placement.Top),
