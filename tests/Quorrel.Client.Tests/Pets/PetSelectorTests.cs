@@ -58,6 +58,28 @@ public sealed class PetSelectorTests
         game.RunUntil(() => !game.IsShown("PetSelectorPopup/ConfirmButton"));
     }
 
+    /// <summary>In Arabic the pet choice's boxes write their energy, level and top level in Arabic digits, as the pets tab does.</summary>
+    [GameFact]
+    public void In_arabic_the_pet_choice_writes_its_boxes_figures_in_arabic_digits()
+    {
+        using var game = Game.Launch(new GameOptions { Locale = "ar-SA" });
+        game.SignInAsGuest();
+        game.Tap("TwoPlayers/Choose");
+        game.RunUntil(() => game.IsShown("Room 0/Bottom/PlayRow/ChoosePet"));
+        game.Run(1);
+        game.Tap("Room 0/ChoosePet");
+
+        var popup = game.WaitFor("PetSelectorPopup").GetComponent<PetSelectorPopup>()!;
+        game.RunUntil(() => popup.Boxes.Count == 4 && popup.SelectedPet is not null && popup.energyCost.Text != "-");
+        var figures = popup.Boxes.SelectMany(box => box.SceneObject.GetComponentsInChildren<CanvasText>(includeInactive: true)
+                .Where(text => text.Name is "Energy" || (box.PetInfo?.Available?.Value == true && text.Name is "Level" or "MaxLevel")))
+            .Append(popup.energyCost).ToList();
+
+        Assert.Equal(4 + 2 * popup.Boxes.Count(box => box.PetInfo?.Available?.Value == true) + 1, figures.Count);
+        Assert.All(figures, text => Assert.True(
+            text.Text.Length > 0 && text.Text.All(digit => digit is >= '\u0660' and <= '\u0669'), $"{text.Name} reads \"{text.Text}\""));
+    }
+
     /// <summary>With no energy left the chosen pet's cost shows in red and play cannot be tapped, so nothing is equipped or spent.</summary>
     [GameFact]
     public void A_player_without_the_energy_for_the_chosen_pet_cannot_play_from_the_pet_choice()
