@@ -33,6 +33,18 @@ public sealed class PopupUserProfileTests
     }
 
     [GameFact]
+    public void The_own_profiles_id_reads_in_the_players_language()
+    {
+        using var game = Harness.Game.Launch(new GameOptions { Locale = "ar-SA" });
+        LegacyLobbyJourneyTests.EnterOlderLobby(game);
+        var me = GameClient.Current!.Player.UserVariables;
+
+        OpenProfile(game, me.KorvaneId);
+
+        Assert.Equal($"المعرّف: {me.KorvaneId}", game.TextOf("LabelKorvaneId"));
+    }
+
+    [GameFact]
     public void Another_players_profile_is_challenged_into_a_table_of_ones_own_and_blocking_hides_the_friend_request()
     {
         using var game = Harness.Game.Launch();

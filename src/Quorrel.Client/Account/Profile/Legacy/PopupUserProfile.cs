@@ -1,3 +1,4 @@
+using System.Globalization;
 using KorvaneLib.Guest;
 using Quorrel.Campaigns;
 using Quorrel.Friends;
@@ -102,7 +103,7 @@ public partial class PopupUserProfile : Popup
         var own = me is not null && korvaneId == me.KorvaneId;
         if (own)
         {
-            GetChildLabel("LabelKorvaneId")?.Text = $"ID: {korvaneId}";
+            GetChildLabel("LabelKorvaneId")?.Text = Locales.Get("PopupUserProfile.Id", korvaneId.ToString(CultureInfo.InvariantCulture));
             SetUpOwnProfile(me!);
             var changeNick = DefaultGameServerSettings.Options.ChangeNick;
             if (changeNick.ChangeNickForAll && InLobby)
