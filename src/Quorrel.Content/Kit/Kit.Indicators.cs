@@ -59,7 +59,9 @@ internal static partial class Kit
         return ring;
     }
 
-    public static Component Dots(CanvasPager pager) => New("Dots", new PageDots(pager) { RaycastTarget = false }).Height(Sizes.Gap);
+    /// <summary>A dot for each panel of the pager; a closer pitch keeps them in a narrow way between other things.</summary>
+    public static Component Dots(CanvasPager pager, float pitch = PageDots.DefaultPitch) =>
+        New("Dots", new PageDots(pager) { RaycastTarget = false, Pitch = pitch }).Height(Sizes.Gap);
 
     public static Image Spinner(float size = 120) => Icon(Icons.Spinner, size).Named("Spinner").Tinted(Tone.Reward.Face).With(new Spin(360));
 

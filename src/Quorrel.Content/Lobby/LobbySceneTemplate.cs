@@ -83,9 +83,10 @@ internal static class LobbySceneTemplate
         var dailyMissions = LobbyFeatureButtonsTemplate.BuildDailyMissions();
         var features = Kit.Row(battlePass, dailyMissions).Named("Features").Height(LobbyFeatureButtonsTemplate.Height)
             .Across(Placement.Top, margin: Sizes.Margin);
+        // They stand a tight step from their neighbours, so that the dots keep a clear way between the two groups.
         var remote = RemoteButtonsTemplate.BuildTiles(ButtonsPreferencesManager.GameUIZones.LOBBY,
-            fromLeft: Sizes.Margin + FriendListPopupTemplate.ButtonWidth + Sizes.Gap,
-            fromRight: Sizes.Margin + DailyBonusButtonTemplate.Width + Sizes.Gap, up: Sizes.Tight);
+            fromLeft: Sizes.Margin + FriendListPopupTemplate.ButtonWidth + Sizes.Tight,
+            fromRight: Sizes.Margin + DailyBonusButtonTemplate.Width + Sizes.Tight, up: Sizes.Tight);
         var dailyBonus = DailyBonusButtonTemplate.Build().At(Placement.BottomRight, Sizes.Margin, Sizes.Tight);
         // The friends button hides itself while friends are switched off; its holder goes with the room list.
         var friends = Kit.Stack("Friends", FriendListPopupTemplate.BuildFriendButton().Fill())

@@ -12,6 +12,7 @@ internal static class RemoteButtonsTemplate
     // Three tiles and the mode list's dots share the foot between the friends button and the daily bonus.
     private const float TileWidth = 120;
     private const float TileHeight = 164;
+    private const float TileInset = 6;
 
     public static RowLayoutGroup Build(ButtonsPreferencesManager.GameUIZones zone, int slots = 3)
     {
@@ -55,8 +56,10 @@ internal static class RemoteButtonsTemplate
     {
         var icon = Kit.New("Icon", new RemoteImage { PreserveAspectOfPicture = true, Color = RemoteImage.TransparentWhite }).Size(72);
         var text = Kit.Text("Text", TextStyle.Caption with { IsSoft = false }).Tinted(Color.White).Outlined(Tone.Reward.Edge).ShrinksThenWraps();
-        var button = Kit.SlabButton("RemoteButton", Tone.Reward, Kit.Column(icon, text.Size(TileWidth - 24, 56)).Gap(2)).Fill();
-        button.Pad(new Insets(12, 12, 8, Sizes.SlabEdge + 4));
+        // The caption takes the tile's width less a thin margin, so that a single long word, which cannot take a second line, keeps
+        // the size of its neighbours' wrapped captions rather than shrinking alone.
+        var button = Kit.SlabButton("RemoteButton", Tone.Reward, Kit.Column(icon, text.Size(TileWidth - 2 * TileInset, 56)).Gap(2)).Fill();
+        button.Pad(new Insets(TileInset, TileInset, 8, Sizes.SlabEdge + 4));
         return button.Add(new RemoteButton { button = button, iconLayer = icon, text = text });
     }
 

@@ -3,7 +3,10 @@ namespace Quorrel.Content;
 /// <summary>A dot for each panel of a pager, the current one lit.</summary>
 internal sealed class PageDots(CanvasPager pager) : Graphic
 {
-    private const float Pitch = 40;
+    public const float DefaultPitch = 40;
+
+    /// <summary>From one dot's centre to the next.</summary>
+    public float Pitch { get; init; } = DefaultPitch;
 
     protected override void Draw(DrawContext context, Color color)
     {

@@ -60,7 +60,8 @@ internal static class RoomsTemplates
         var friends = ModeCard("PrivateMatch", "PRIVATE", Tone.Neutral, "gamemode_friends", out _);
         var specialEvent = SpecialEventCard(out var eventCount);
         var pager = Kit.Pager("ModePager", two, four, pairs, friends, specialEvent);
-        var list = Kit.Column(pager, Kit.Dots(pager)).Named("ModeList").Fill();
+        // The dots run between the lobby's tiles at the foot, which leave them a narrow way: they stand closer than elsewhere.
+        var list = Kit.Column(pager, Kit.Dots(pager, pitch: 28)).Named("ModeList").Fill();
         return list.Add(new GameModeSelection
         {
             twoPlayersView = two.SceneObject,
