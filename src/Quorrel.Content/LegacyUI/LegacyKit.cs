@@ -66,19 +66,29 @@ internal static partial class LegacyKit
             : Label("Label", key, TextStyle.Title, Color.White, tone.Edge, order: 4);
         label.Transform.LocalPosition = new Vector3(0, 12, 0);
 
-        // A long label, as another language may give it, shrinks to stay on the slab instead of running off its ends.
-        FitTo(label, width - 2 * Sizes.Margin, TextStyle.Caption.Size);
+        // A long label, as another language may give it, shrinks to stay on the slab instead of running off its ends, and only a
+        // little further does it break into lines, for which a slab has little height.
+        FitTo(label, width - 2 * Sizes.Margin, ButtonLabelFloor);
         slab.SceneObject.AddChild(label.SceneObject);
         return slab.SceneObject.Add(new T { DisabledLabelOutline = Tone.Disabled.Edge });
     }
 
-    /// <summary>Keeps a one-line text inside the width given, shrinking it as far as the floor; a title on a banner, a label on a slab.</summary>
+    /// <summary>
+    /// Keeps a text inside the width given: it shrinks on its line as far as the floor, then breaks into lines, and a word still too
+    /// long for the width shrinks below the floor, so that another language's long word is never cut or run past its slab.
+    /// </summary>
     public static ToolkitText FitTo(ToolkitText text, float width, float floor)
     {
         text.WrapWidth = width;
-        (text.Layout.Wrap, text.Layout.AutoSize, text.Layout.MinFontSize) = (false, true, floor);
+        (text.Layout.Wrap, text.Layout.AutoSize, text.Layout.WrapBelow, text.Layout.MinFontSize) = (true, true, floor, floor * LongWordShare);
         return text;
     }
+
+    /// <summary>The size to which a button's label shrinks before it breaks into lines.</summary>
+    public const float ButtonLabelFloor = 24;
+
+    // How far below the floor a single word that does not fit on its line may shrink.
+    private const float LongWordShare = 0.7f;
 
     /// <summary>Gives the labels of the buttons under <paramref name="row"/> one size, that of the one that had to shrink most.</summary>
     public static SceneObject SameLabelSize(SceneObject row)
@@ -194,6 +204,7 @@ internal static partial class LegacyKit
         yield return Named("up", Icons.Up);
         yield return Named("back", Icons.Back);
         yield return Named("next", Icons.Next);
+        yield return Named("refresh", Icons.Refresh);
         yield return Named("music", Icons.Music);
         yield return Named("sound", Icons.Sound);
         yield return Sprite.FromSvg("info-checked", $"""
