@@ -16,6 +16,7 @@ internal static class PopupDailyBonusRouletteTemplate
     private const float WheelY = 120;
     private const float DescriptionY = -500;
     private const float DescriptionWidth = 760;
+    private const int DescriptionOrder = 14;
 
     public static void Register()
     {
@@ -42,7 +43,7 @@ internal static class PopupDailyBonusRouletteTemplate
 
         // The spin button says what a spin costs when the roulette sells its tickets, and sparkles while the wheel turns.
         var spin = wheel.Transform.Find("SpinButton")!.SceneObject;
-        var price = LegacyKit.Text("LabelPrice", TextStyle.Title, Color.White, Tone.Go.Edge, order: 6).At(0, 12);
+        var price = PrizeWheelTemplate.SpinCaption(LegacyKit.Text("LabelPrice", TextStyle.Title, Color.White, Tone.Go.Edge, order: 6));
         spin.AddChild(price.SceneObject);
         var sparkles = spin.AddChild("SpinButtonParticles").Add(new ParticleEmitter
         {
@@ -133,21 +134,23 @@ internal static class PopupDailyBonusRouletteTemplate
         return art;
     }
 
-    private static ToolkitSprite PrizeIcon() => PrizeWheelTemplate.PrizeIcon("SpriteIconPrize", "Benefit_coin", 1, order: 13);
+    private static ToolkitSprite PrizeIcon() => PrizeWheelTemplate.PrizeIcon("SpriteIconPrize", "Benefit_coin", 1, order: DescriptionOrder + 1);
 
     // A reward slab that pops up with the prize and waits on the collect button.
     private static ToolkitSlicedSprite PrizeDescription()
     {
-        var panel = LegacyKit.Slab("PrizeDescription", Tone.Reward, 640, 440, order: 12).At(0, 60);
-        panel.SceneObject.AddChild(LegacyKit.Label("LabelYouWon", "PopupDailyBonusRoulette.YouWon", TextStyle.Title, Color.White, Tone.Reward.Edge, order: 13)
-            .At(0, 135).SceneObject);
+        // Above the ring of bulbs that the content server lays over the wheel.
+        var panel = LegacyKit.Slab("PrizeDescription", Tone.Reward, 640, 440, order: DescriptionOrder).At(0, 60);
+        panel.SceneObject.AddChild(LegacyKit.Label("LabelYouWon", "PopupDailyBonusRoulette.YouWon", TextStyle.Title, Color.White, Tone.Reward.Edge,
+            order: DescriptionOrder + 1).At(0, 135).SceneObject);
 
         // The prize keeps clear of the collect button under it.
         panel.SceneObject.AddChild(PrizeIcon().At(-120, 35).SceneObject);
-        panel.SceneObject.AddChild(LegacyKit.Text("LabelPrizeValor", TextStyle.Display, Color.White, Tone.Reward.Edge, order: 13).At(60, 31).SceneObject);
+        var amount = LegacyKit.Text("LabelPrizeValor", TextStyle.Display, Color.White, Tone.Reward.Edge, order: DescriptionOrder + 1).At(60, 31);
+        panel.SceneObject.AddChild(LegacyKit.FitTo(amount, 320, TextStyle.Heading.Size).SceneObject);
         var collect = LegacyKit.Button("ButtonCollect", "PopupDailyBonusRoulette.Collect", Tone.Go, 360, 120).At(0, -125);
         foreach (var renderer in collect.GetComponentsInChildren<Renderer>(includeInactive: true))
-            renderer.SortingOrder += 12;
+            renderer.SortingOrder += DescriptionOrder;
         panel.SceneObject.AddChild(collect.SceneObject);
         panel.Transform.LocalScale = Vector3.Zero;
         var show = new AnimationClip("Show")

@@ -13,9 +13,13 @@ internal static class PrizeWheelTemplate
     public const float Radius = 380;
     private const float LabelRadius = 250;
     private const float IconRadius = 320;
+    private const float PrizeLabelRadius = 200;
+    private const float PrizeLabelWidth = 140;
     private const float KnobRadius = Radius - 6;
     private const int RimOrder = 1;
     private const int SliceOrder = 2;
+    private const float SpinWidth = 360;
+    private const float SpinIconSize = 64;
 
     private static readonly string[] PrizeIcons =
     [
@@ -47,8 +51,7 @@ internal static class PrizeWheelTemplate
         root.AddChild("Hub").Add(new ToolkitSprite(sprites, "hub") { SortingOrder = 8 });
         if (prizes)
         {
-            var spin = LegacyKit.Button("SpinButton", "PrizeWheel.Spin", Tone.Go, 360).At(0, -Radius - 150);
-            root.AddChild(spin.SceneObject);
+            root.AddChild(SpinButton().SceneObject);
             root.Add(new DailyBonusRoulette { Slices = slices });
         }
         else
@@ -57,6 +60,26 @@ internal static class PrizeWheelTemplate
         }
 
         return root;
+    }
+
+    // The wheel's arrows stand beside the caption, so that the button still says what it does while a spin hides its caption.
+    private static KorvaneLib.Button SpinButton()
+    {
+        var spin = LegacyKit.Button("SpinButton", "PrizeWheel.Spin", Tone.Go, SpinWidth).At(0, -Radius - 180);
+        SpinCaption(spin.Transform.Find("Label")!.GetComponent<ToolkitText>()!);
+        var iconX = (-SpinWidth / 2 + Sizes.Gap + SpinIconSize / 2) * ReadingSide;
+        spin.SceneObject.AddChild(LegacyKit.Icon("Icon", "refresh", SpinIconSize, order: 4).At(iconX, 12).SceneObject);
+        return spin;
+    }
+
+    // The icon leads, on the side where the player starts to read.
+    private static float ReadingSide => Kit.RightToLeft ? -1 : 1;
+
+    /// <summary>Places a caption of the spin button beside its icon.</summary>
+    internal static ToolkitText SpinCaption(ToolkitText caption)
+    {
+        caption.Transform.LocalPosition = new Vector3(SpinIconSize / 2 * ReadingSide, 12, 0);
+        return LegacyKit.FitTo(caption, SpinWidth - SpinIconSize - 2 * Sizes.Gap - Sizes.Tight, TextStyle.Caption.Size);
     }
 
     /// <summary>A prize's icon outside the wheel, able to show any of the wheel's prize icons by name.</summary>
@@ -91,7 +114,10 @@ internal static class PrizeWheelTemplate
 
         var icon = slice.AddChild("SpritePrizeIcon").Add(new ToolkitSprite(sprites, "Benefit_coin") { SortingOrder = 5 });
         icon.Transform.LocalPosition = new Vector3(0, IconRadius, 0);
-        label.Transform.LocalPosition = new Vector3(0, LabelRadius - 20, 0);
+        // The prize's amount stands between the hub and its icon and shrinks rather than run under the icon, also where the slice
+        // lies on its side and the upright amount runs along it.
+        label.Transform.LocalPosition = new Vector3(0, PrizeLabelRadius, 0);
+        LegacyKit.FitTo(label, PrizeLabelWidth, TextStyle.Caption.Size * 0.8f);
         var sticks = slice.AddChild("HiglightedSticks");
         sticks.Add(new ToolkitSprite(sprites, "sticks") { SortingOrder = 3 });
         return slice.Add(new DailyBonusRouletteSlice
