@@ -108,7 +108,10 @@ public class PopupStore : Popup
         {
             virtualListPositionWithHourlyBonus = bandsList.Position;
             var bonusWidth = storeCreditsHourlyBonusWidget?.SceneObject.GetBounds().Size.X ?? 0;
-            virtualListPositionWithOutHourlyBonus = virtualListPositionWithHourlyBonus + new Vector3(bonusWidth / 2, 0, 0);
+
+            // Into the room that the bonus leaves, on whichever side it stands: the right, or the left where the store is mirrored.
+            var side = storeCreditsHourlyBonusWidget is { } bonus && bonus.Transform.Position.X < bandsList.Position.X ? -1 : 1;
+            virtualListPositionWithOutHourlyBonus = virtualListPositionWithHourlyBonus + new Vector3(side * bonusWidth / 2, 0, 0);
         }
     }
 

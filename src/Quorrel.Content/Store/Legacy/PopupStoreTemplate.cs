@@ -14,6 +14,14 @@ internal static class PopupStoreTemplate
     public const float BandWidth = 600;
     public const float BandHeight = 230;
     public const float BonusX = 300;
+    private const float BonusY = 70;
+    private const float SelectorY = 488;
+    private const float FirstBandY = 300;
+    private const float BandPitch = 240;
+
+    // Between the pack's picture and its buy button, where its amounts stand.
+    private const float AmountX = -20;
+    private const float AmountWidth = 200;
 
     public static void Register()
     {
@@ -27,14 +35,15 @@ internal static class PopupStoreTemplate
     {
         var coinsTab = Tab("ButtonCoinStore", "SpriteIconCoinsValue", "coin", "LabelCoinsValue", Tone.Reward).At(-215, 560);
         var creditsTab = Tab("ButtonCreditStore", "SpriteIconCreditsValue", "credits", "LabelCreditsValue", Tone.Info).At(215, 560);
-        var selector = LegacyKit.Slab("SpriteSelectorStore", Tone.Reward, 300, 36, order: 3).At(-215, 455);
-        var placeCoins = new SceneObject("PlaceSelectorCoinStore").Transform.At(-215, 455);
-        var placeCredits = new SceneObject("PlaceSelectorCreditStore").Transform.At(215, 455);
+        // The gold bar underlines the tab shown along its foot, clear of the first band's flag.
+        var selector = LegacyKit.Slab("SpriteSelectorStore", Tone.Zone(2), 220, 28, order: 6).At(-215, SelectorY);
+        var placeCoins = new SceneObject("PlaceSelectorCoinStore").Transform.At(-215, SelectorY);
+        var placeCredits = new SceneObject("PlaceSelectorCreditStore").Transform.At(215, SelectorY);
         var list = new SceneObject("VirtualBandsList").Transform.At(-120, 0);
         for (var i = 0; i < 4; i++)
-            list.SceneObject.AddChild(new SceneObject($"Slot{i}").Transform.At(0, 330 - i * 240).SceneObject);
-        var coinsBonus = StoreHourlyBonusTemplate.Build<StoreHourlyCoinsBonusWidget>("StoreCoinsHourlyBonusWidget", Tone.Reward).At(BonusX, 90);
-        var creditsBonus = StoreHourlyBonusTemplate.Build<StoreHourlyCreditsBonusWidget>("StoreCreditsHourlyBonusWidget", Tone.Info).At(BonusX, 90);
+            list.SceneObject.AddChild(new SceneObject($"Slot{i}").Transform.At(0, FirstBandY - i * BandPitch).SceneObject);
+        var coinsBonus = StoreHourlyBonusTemplate.Build<StoreHourlyCoinsBonusWidget>("StoreCoinsHourlyBonusWidget", Tone.Reward).At(BonusX, BonusY);
+        var creditsBonus = StoreHourlyBonusTemplate.Build<StoreHourlyCreditsBonusWidget>("StoreCreditsHourlyBonusWidget", Tone.Info).At(BonusX, BonusY);
         var spinner = LegacyKit.Icon("Spinner", "spinner", 140, order: 8).At(0, 0);
         spinner.SceneObject.Add<Quorrel.LegacyUI.Spinner>();
         var promotion = new SceneObject("PromotionalLayer");
@@ -44,7 +53,11 @@ internal static class PopupStoreTemplate
         promotion.AddChild(LegacyKit.Button("ButtonApplyCode", "PopupStore.ApplyCode", Tone.Go, 240, 120).At(290, 0).SceneObject);
         var fortumo = LegacyKit.Button("ButtonBuyFortumo", "PopupStore.CarrierBilling", Tone.Neutral, 420, 110).At(0, -600);
         var sheet = LegacyKit.Sheet("PopupStore.Title", Height, coinsTab, creditsTab, selector, placeCoins, placeCredits, list, coinsBonus,
-            creditsBonus, spinner, promotion.Transform.At(0, -640), fortumo, LegacyKit.CloseButton().At(Sizes.DialogWidth / 2 - 30, Height / 2 - 30));
+            creditsBonus, spinner, promotion.Transform.At(0, -640), fortumo);
+
+        // Mirrored in a language read from the right, but for the close button, which keeps its corner as on every dialog.
+        LegacyKit.Mirrored(sheet);
+        sheet.AddChild(LegacyKit.CloseButton().At(Sizes.DialogWidth / 2 - 30, Height / 2 - 30).SceneObject);
         var root = SystemPopupTemplates.Root<PopupStore>(sheet);
         var popup = root.GetComponent<PopupStore>()!;
         popup.storeBandWidget = new Template(nameof(StoreBandWidget), BuildBand);
@@ -69,20 +82,22 @@ internal static class PopupStoreTemplate
         flagLabel.WrapWidth = 180;
         (flagLabel.Layout.Wrap, flagLabel.Layout.AutoSize, flagLabel.Layout.MinFontSize) = (false, true, 20);
         flag.SceneObject.AddChild(flagLabel.At(0, 4).SceneObject);
-        var amount = LegacyKit.Text("LabelValuePack", TextStyle.Title, Palette.Ink, order: 7);
+        var amount = LegacyKit.FitTo(LegacyKit.Text("LabelValuePack", TextStyle.Title, Palette.Ink, order: 7), AmountWidth, TextStyle.Label.Size)
+            .At(AmountX, 58);
         var multiplied = new SceneObject("ValuePackMultiply");
-        var bigger = LegacyKit.Text("LabelValuePackMultiply", TextStyle.Title, Tone.Go.Edge, order: 7).At(0, 0);
+        var bigger = LegacyKit.FitTo(LegacyKit.Text("LabelValuePackMultiply", TextStyle.Title, Tone.Go.Edge, order: 7), AmountWidth,
+            TextStyle.Label.Size).At(0, 0);
         multiplied.AddChild(bigger.SceneObject);
-        amount.Transform.LocalPosition = new Vector3(0, 66, 0);
-        var cross = LegacyKit.Slab("SpriteLineCross", Tone.Danger, 170, 16, order: 8).At(0, 66);
-        var badge = LegacyKit.Slab("Sprite2x1", Tone.Danger, 130, 70, order: 7).At(0, -78);
+        var cross = LegacyKit.Slab("SpriteLineCross", Tone.Danger, 150, 14, order: 8).At(AmountX, 58);
+        var badge = LegacyKit.Slab("Sprite2x1", Tone.Danger, 130, 64, order: 7).At(AmountX, -80);
         var bonusLabel = LegacyKit.Text("Label2x1", TextStyle.Label, Color.White, Tone.Danger.Edge, order: 8).At(0, 4);
         badge.SceneObject.AddChild(bonusLabel.SceneObject);
         var buy = Raised(LegacyKit.Button("ButtonBuy", null, Tone.Go, 190, 120).At(185, 0), 6);
         var price = buy.Transform.Find("Label")!.GetComponent<ToolkitText>()!;
         price.SceneObject.Name = "LabelPrice";
-        foreach (var part in new Component[] { gift, picture, flag, amount, multiplied.Transform.At(0, -6), cross, badge, buy })
+        foreach (var part in new Component[] { gift, picture, flag, amount, multiplied.Transform.At(AmountX, -12), cross, badge, buy })
             card.SceneObject.AddChild(part.SceneObject);
+        LegacyKit.Mirrored(card.SceneObject);
         var band = card.SceneObject.Add(new StoreBandWidget
         {
             valuePackMultiply = multiplied, spriteBackgroundGift = gift.SceneObject, spriteFlagTag = flag, labelFlagTag = flagLabel,
