@@ -23,6 +23,9 @@ internal static class WidgetFriendListTemplate
     public const int Order = 50;
 
     private const float ListTop = Height / 2 - HeaderHeight;
+    private const float TabWidth = 220;
+    private const float TabHeight = 112;
+    private const float TabBadgeSize = 52;
     private const float ListHeight = Height - HeaderHeight;
 
     public static void Register()
@@ -53,8 +56,9 @@ internal static class WidgetFriendListTemplate
         var widget = tabs.Add(new TabWidget { AnimationType = TabWidget.TabAnimationType.None });
         var friendsTab = Tab("TabFriends", "Friends.Tab.Friends", X(-230), friends.SceneObject);
         var matchesTab = Tab("TabMatchLog", "LegacyFriends.Tab.Matches", 0, matches.SceneObject);
-        var requestsTab = Tab("TabNotifications", "Friends.Tab.Requests", X(230), requests.SceneObject);
-        requestsBadge.Transform.LocalPosition = new Vector3(X(84), 30, 0);
+        // The requests' badge has its own corner of the tab, and the tab's label keeps clear of it.
+        var requestsTab = Tab("TabNotifications", "Friends.Tab.Requests", X(230), requests.SceneObject, badgeRoom: TabBadgeSize);
+        requestsBadge.Transform.LocalPosition = new Vector3(X(TabWidth / 2 - 14), TabHeight / 2 - 10, 0);
         requestsTab.SceneObject.AddChild(requestsBadge);
         foreach (var tab in new[] { friendsTab, matchesTab, requestsTab })
             tabs.AddChild(tab.SceneObject);
@@ -96,24 +100,24 @@ internal static class WidgetFriendListTemplate
     }
 
     /// <summary>An unread badge, as the lobby draws them.</summary>
-    public static SceneObject Badge(string name, int order)
+    public static SceneObject Badge(string name, int order, float size = 64)
     {
-        var badge = LegacyKit.Slab(name, Tone.Danger, 64, 70, order);
+        var badge = LegacyKit.Slab(name, Tone.Danger, size, size + 6, order);
         badge.SceneObject.AddChild(LegacyKit.Text("LabelCount", TextStyle.Caption, Color.White, Tone.Danger.Edge, order: order + 1).At(0, 6).SceneObject);
         badge.SceneObject.Add(new NotificationIcon { AnimScale = 1 });
         badge.SceneObject.SetActive(false);
         return badge.SceneObject;
     }
 
-    private static TabButton Tab(string name, string key, float x, SceneObject content)
+    private static TabButton Tab(string name, string key, float x, SceneObject content, float badgeRoom = 0)
     {
         var slab = new SceneObject(name).Add(new ToolkitSlicedSprite(FriendsArt.Sprites, FriendsArt.Tab)
         {
-            Dimensions = new Vector2(220, 112), SortingOrder = Order + 21,
+            Dimensions = new Vector2(TabWidth, TabHeight), SortingOrder = Order + 21,
         });
         slab.Transform.LocalPosition = new Vector3(x, 0, 0);
-        var label = LegacyKit.Label("Label", key, TextStyle.Label, Color.White, Tone.Neutral.Edge, order: Order + 22).At(0, 8);
-        LegacyKit.FitTo(label, 196, TextStyle.Caption.Size - 6);
+        var label = LegacyKit.Label("Label", key, TextStyle.Label, Color.White, Tone.Neutral.Edge, order: Order + 22).At(X(-badgeRoom / 2), 8);
+        LegacyKit.FitTo(label, TabWidth - 2 * Sizes.Tight - badgeRoom, TextStyle.Caption.Size - 6);
         slab.SceneObject.AddChild(label.SceneObject);
         return slab.SceneObject.Add(new TabButton { Content = content.GetComponent<TabContent>(), SelectedOffset = new Vector3(0, 6, 0) });
     }
@@ -150,7 +154,7 @@ internal static class WidgetFriendListTemplate
         })
             content.SceneObject.AddChild(RequestRowTemplate.Section(name, type));
         content.SceneObject.Add(new GridLayout { MaxCols = 1, RowSpacing = 24, AnchorY = GridLayout.Anchor.TopOrLeft });
-        badge = Badge("NotificationIcon", Order + 25);
+        badge = Badge("NotificationIcon", Order + 25, TabBadgeSize);
         return root.Add(new FriendsNotificationPanel { ViewRect = view, ContentRect = content, PropagateTouch = true });
     }
 
