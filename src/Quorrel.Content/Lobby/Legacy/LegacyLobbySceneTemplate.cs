@@ -19,6 +19,9 @@ internal static class LegacyLobbySceneTemplate
 
     // The tiles that stand in a column at each side of the game's name, three to a column, the last one beside the play button.
     private const float Tile = 130;
+
+    // A tile's label keeps clear of its rounded sides.
+    private const float TileLabelWidth = Tile - 2 * Sizes.Tight - 8;
     private const float ColumnX = 455;
     private const float FirstRow = 718;
     private const float SecondRow = 582;
@@ -153,7 +156,7 @@ internal static class LegacyLobbySceneTemplate
         var tile = LegacyKit.Slab("TrophyInfoWidget", Tone.Reward, Tile, Tile, order: 20).At(-ColumnX, FirstRow);
         tile.SceneObject.AddChild(LegacyKit.Icon("Icon", "trophy", 56, order: 22).At(0, 26).SceneObject);
         var amount = LegacyKit.Text(TrophyInfoWidget.AmountLabelName, TextStyle.Label, Color.White, Tone.Reward.Edge, order: 22).At(0, -34);
-        LegacyKit.FitTo(amount, Tile - 12, 20);
+        LegacyKit.FitTo(amount, TileLabelWidth, 20);
         tile.SceneObject.AddChild(amount.SceneObject);
         tile.SceneObject.Add<TrophyInfoWidget>();
         return tile.SceneObject;
@@ -187,7 +190,7 @@ internal static class LegacyLobbySceneTemplate
         picture.Color = Color.Clear;
         var remote = picture.SceneObject.Add(new RemoteSprite { ScaleToFit = true });
         picture.SceneObject.SetActive(false);
-        var label = LegacyKit.FitTo(LegacyKit.Text("Label", TextStyle.Caption, Color.White, tone.Edge, order: 22), Tile - 12, 18).At(0, -36);
+        var label = LegacyKit.FitTo(LegacyKit.Text("Label", TextStyle.Caption, Color.White, tone.Edge, order: 22), TileLabelWidth, 18).At(0, -36);
         foreach (var part in new[] { drawing, picture.SceneObject, label.SceneObject })
             tile.SceneObject.AddChild(part);
         tile.SceneObject.SetActive(false);
@@ -242,7 +245,7 @@ internal static class LegacyLobbySceneTemplate
         button.SceneObject.AddChild(LegacyKit.Text("Mark", TextStyle.Display with { Size = 62 }, Color.White, Tone.Go.Edge, order: 22)
             .At(0, 26).SceneObject);
         button.SceneObject.Transform.Find("Mark")!.GetComponent<ToolkitText>()!.Text = "?";
-        var label = LegacyKit.FitTo(LegacyKit.Label("Label", "LegacyLobby.Quiz", TextStyle.Caption, Color.White, Tone.Go.Edge, order: 22), Tile - 12, 20).At(0, -32);
+        var label = LegacyKit.FitTo(LegacyKit.Label("Label", "LegacyLobby.Quiz", TextStyle.Caption, Color.White, Tone.Go.Edge, order: 22), TileLabelWidth, 20).At(0, -32);
         button.SceneObject.AddChild(label.SceneObject);
         // The price hides with its green badge until the question is known.
         var amount = LegacyKit.FitTo(LegacyKit.Text("LabelQuizzTime", TextStyle.Caption, Color.White, Tone.Reward.Edge, order: 24), 104, 18).At(0, -84);
@@ -300,7 +303,7 @@ internal static class LegacyLobbySceneTemplate
         var button = LegacyKit.Slab("ButtonFriendList", Tone.Info, Tile, Tile, order: 20).At(ColumnX, FirstRow);
         button.SceneObject.AddChild(LegacyKit.Icon("Icon", "social", 72, order: 22).At(0, 18).SceneObject);
         var label = LegacyKit.Label("Label", "LegacyLobby.Friends", TextStyle.Caption, Color.White, Tone.Info.Edge, order: 22).At(0, -36);
-        LegacyKit.FitTo(label, Tile - 12, 20);
+        LegacyKit.FitTo(label, TileLabelWidth, 20);
         button.SceneObject.AddChild(label.SceneObject);
         var badge = LegacyKit.Slab("FriendsOnlineNotification", Tone.Go, 64, 70, order: 23).At(50, 50);
         badge.SceneObject.AddChild(LegacyKit.Text("FriendsCountLabel", TextStyle.Caption, Color.White, Tone.Go.Edge, order: 24).At(0, 6).SceneObject);
@@ -440,7 +443,7 @@ internal static class LegacyLobbySceneTemplate
     {
         var slab = LegacyKit.Slab("ExtraBonusButton", Tone.Info, DailyWidth, 240 + Sizes.SlabEdge + 12, order: 2).At(0, -540);
         var label = LegacyKit.Label("Label", "LegacyLobby.ExtraBonus", TextStyle.Title, Color.White, Tone.Info.Edge, order: 4).At(0, 70);
-        LegacyKit.FitTo(label, DailyWidth - 2 * Sizes.Margin, TextStyle.Caption.Size);
+        LegacyKit.FitTo(label, DailyWidth - 2 * Sizes.Margin, LegacyKit.ButtonLabelFloor);
         var wheel = LegacyLobbyArt.Icon("SpriteDailyRoulette", "DailyBonusRoulette", 110, order: 5).At(0, -16);
         var enabled = new SceneObject("EnabledLayer");
         enabled.AddChild(LegacyLobbyArt.Icon("SpriteDailyRouletteCenter", "RouletteCenterBall", 34, order: 6).At(0, -16).SceneObject);
