@@ -40,8 +40,11 @@ internal sealed class WheelPages : IGalleryPages
         new("wheel-extra-bonus-lobby-played", game =>
         {
             OpenFromLobby(game, spin: true);
+            var played = Quorrel.UI.Popup.FindPopups<PopupDailyBonusRoulette>().Single();
             game.Tap("ButtonCollect");
-            game.RunUntil(() => Quorrel.UI.Popup.FindPopups<PopupDailyBonusRoulette>().Count == 0);
+
+            // The played roulette goes; the button may then open the roulette again on its wait, where a video earns a spin.
+            game.RunUntil(() => !Quorrel.UI.Popup.FindPopups<PopupDailyBonusRoulette>().Contains(played));
         }) { Launches = true, SettleSeconds = 2 },
         new("wheel-extra-bonus-lobby-video", game => OpenWaiting(game)) { Launches = true, SettleSeconds = 1 },
         new("wheel-extra-bonus-lobby-ad", game =>
