@@ -67,7 +67,7 @@ public sealed partial class LanguagesTests
     }
 
     [Theory]
-    [InlineData("de-DE", "Handvoll Edelsteine", "Neuigkeiten", "Hallo!", "Spielen")]
+    [InlineData("de-DE", "Handvoll Edelsteine", "Neues", "Hallo!", "Spielen")]
     [InlineData("es-AR", "Puñado de gemas", "Novedades", "¡Hola!", "Jugar")]
     [InlineData("nl-BE", "Handvol edelstenen", "Nieuw", "Hello!", "Spelen")]
     [InlineData("ca-ES", "Puñado de gemas", "Novedades", "¡Hola!", "Jugar")]

@@ -118,7 +118,7 @@ public sealed class LocalesTests
         using var game = Game.Launch(new GameOptions { Locale = "de-AT" });
         game.SignInAsGuest();
 
-        game.RunUntil(() => game.Texts.Contains("Neuigkeiten"));
+        game.RunUntil(() => game.Texts.Contains("Neues"));
 
         Assert.DoesNotContain("What's new", game.Texts);
         // The settings, quick chat included, come before the game knows where to send its language: their request names it.
