@@ -168,9 +168,26 @@ public class GroupChatTests
             MountedChatTests.Press(game, ChatSettingsPanel.EntryName(ChatSettingsPanel.FullscreenKey));
         }
 
-        // Back from full screen, the parts stand where the chat stands now, not where it stood when they were first placed.
+        // In full screen the messages reach from near the top of the screen down to the bar, as wide as before, and the bar keeps
+        // its size with each of its buttons on it, none over another.
+        var sheet = chat.messageListContainer!.GetComponent<ToolkitSlicedSprite>()!;
+        var bar = chat.BackgroundInputText!.GetComponent<ToolkitSlicedSprite>()!;
+        var (sheetBefore, barBefore) = (sheet.Bounds, bar.Bounds);
         FullScreen();
         Assert.NotEqual(before, parts.Select(part => (part.Transform.Position, part.Dimensions)).ToList());
+        Assert.True(chat.isMaximized);
+        Assert.InRange(sheet.Bounds.Max.Y, Display.Height / 2f - 60, Display.Height / 2f);
+        Assert.Equal(sheetBefore.Min.Y, sheet.Bounds.Min.Y, 0.5f);
+        Assert.True(sheet.Bounds.Size.X >= sheetBefore.Size.X && sheet.Bounds.Size.Y > sheetBefore.Size.Y + 200);
+        Assert.True(bar.Bounds.Size.X >= barBefore.Size.X && bar.Bounds.Size.Y == barBefore.Size.Y);
+        var buttons = new Component?[] { chat.instantMessagesButton, chat.settingsButton, chat.stickersButton, chat.usersButton, chat.chatHideButton }
+            .Select(button => button!.GetComponent<ToolkitSlicedSprite>()!.Bounds).ToList();
+        foreach (var button in buttons)
+            Assert.True(button.Min.X >= bar.Bounds.Min.X && button.Max.X <= bar.Bounds.Max.X, $"{button} off the bar {bar.Bounds}");
+        foreach (var (one, other) in buttons.SelectMany((one, i) => buttons.Skip(i + 1).Select(other => (one, other))))
+            Assert.True(one.Max.X <= other.Min.X || other.Max.X <= one.Min.X, $"{one} over {other}");
+
+        // Back from full screen, the parts stand where the chat stands now, not where it stood when they were first placed.
         FullScreen();
 
         Assert.Equal(before, parts.Select(part => (part.Transform.Position, part.Dimensions)).ToList());

@@ -33,6 +33,8 @@ public abstract partial class ChatWidgetManager
     private ToolkitSlicedSprite? inputBorderSprite;
     private BoxCollider2D? textFieldCollider;
     private ToolkitSlicedSprite? textFieldSprite;
+    private ToolkitSlicedSprite? messageListView;
+    private Vector2 initialDimensionListView;
 
     private Vector3 initialWidgetPosition;
     private Vector2 initialDimensionMessageList;
@@ -61,65 +63,67 @@ public abstract partial class ChatWidgetManager
         ScrollToLastMessage();
     }
 
-    /// <summary>Grows the panel over the whole screen, the side buttons at its edges and each sub-panel beside its button.</summary>
+    /// <summary>
+    /// Grows the panel over the screen: the bar to the screen's width less the margins it has in the normal layout, its end buttons
+    /// moving out with its ends, and the messages from the top of the screen down to where they end in the normal layout, so that
+    /// the chat reads as it does in its normal size, only larger. Each sub-panel keeps its place beside its button.
+    /// </summary>
     public void ExpandChat()
     {
-        var screen = CameraHandler.Instance.ScreenSizeWithoutBoxes;
+        // The usable part of the screen, inside any letter boxes, in the same units as the chat's own parts; without a sprite camera
+        // to measure it, the game's own fixed screen about the origin.
         var rect = ScreenUtils.GetScreenRect();
-        var half = screen.X * 0.5f;
-        var button = instantMessagesButton is null ? 0 : instantMessagesButton.GetBounds().Size.X;
+        if (rect.Width <= 0 || rect.Height <= 0)
+            rect = new Rect(-Display.Width / 2f, -Display.Height / 2f, Display.Width, Display.Height);
+        var margin = BackgroundBorderInputText is null ? 0 : (initialDimensionInputBorder.X - initialDimensionInputBackground.X) / 2;
+        var grow = Math.Max(0, rect.Width - 2 * margin - initialDimensionInputBorder.X);
+        var side = grow / 2;
         if (inputBackgroundSprite is not null)
         {
-            inputBackgroundSprite.Dimensions = inputBackgroundSprite.Dimensions with { X = half - BUTTONS_MARGIN_FROM_TEXT_BORDER * button };
-            MoveX(inputBackgroundSprite.Transform, 0);
-            if (inputBorderSprite is not null)
-            {
-                inputBorderSprite.Dimensions = inputBorderSprite.Dimensions with
-                {
-                    X = inputBackgroundSprite.Dimensions.X + (initialDimensionInputBorder.X - initialDimensionInputBackground.X),
-                };
-                MoveX(inputBorderSprite.Transform, 0);
-            }
+            inputBackgroundSprite.Dimensions = initialDimensionInputBackground with { X = initialDimensionInputBackground.X + grow };
+            inputBorderSprite?.Dimensions = initialDimensionInputBorder with { X = initialDimensionInputBorder.X + grow };
         }
 
-        if (ButtonGroupInputText is not null && BackgroundInputText is not null)
-            MoveX(ButtonGroupInputText.Transform, BackgroundInputText.Transform.GetBoundsAsRect().XMax - distanceReferenceGroupButtonFromTextFieldMaxX);
-        if (instantMessagesButton is not null)
-            MoveX(instantMessagesButton.Transform, BUTTONS_OFFSET * button - half);
-        if (usersButton is not null)
-            MoveX(usersButton.Transform, half - BUTTONS_OFFSET * button);
-        if (spriteBackgroundExpandedInputText is not null)
-        {
-            spriteBackgroundExpandedInputText.SceneObject.SetActive(true);
-            MoveX(spriteBackgroundExpandedInputText.Transform, 0);
-            spriteBackgroundExpandedInputText.Transform.LocalScale = spriteBackgroundExpandedInputText.Transform.LocalScale with { X = half * 0.5f };
-        }
-
-        var viewBottom = viewSprite is null ? rect.YMin : viewSprite.Bounds.Min.Y;
-        var l = (rect.YMax - viewBottom) * 0.5f;
-        if (messageListSprite is not null)
-        {
-            messageListSprite.Dimensions = new Vector2(half, l);
-            messageListSprite.Transform.Position = new Vector3(0, rect.YMax - l, 0);
-        }
-
-        if (viewBackgroundSprite is not null)
-        {
-            viewBackgroundSprite.Dimensions = new Vector2(half, screen.Y * 0.5f);
-            viewBackgroundSprite.Transform.Position = Vector3.Zero;
-        }
-
-        if (viewSprite is not null)
-        {
-            viewSprite.Dimensions = new Vector2(half - 10, messageListSprite?.Dimensions.Y ?? l);
-            viewSprite.Transform.Position = new Vector3(0, rect.YMax - l, 0);
-        }
-
+        if (ButtonGroupInputText is not null)
+            ShiftX(ButtonGroupInputText.Transform, side);
+        ShiftX(instantMessagesButton?.Transform, -side);
+        ShiftX(settingsButton?.Transform, -side);
+        ShiftX(usersButton?.Transform, side);
         if (textFieldSprite is not null)
         {
-            var grown = initialDimensionTextFieldInputText.X + 2 * ((inputBackgroundSprite?.Dimensions.X ?? 0) - initialDimensionInputBackground.X);
-            textFieldSprite.Dimensions = new Vector2(grown, initialDimensionTextFieldInputText.Y);
-            textFieldCollider?.Size = textFieldCollider.Size with { X = grown };
+            textFieldSprite.Dimensions = initialDimensionTextFieldInputText with { X = initialDimensionTextFieldInputText.X + grow };
+            textFieldCollider?.Size = initialDimensionColliderInputText with { X = initialDimensionColliderInputText.X + grow };
+        }
+
+        if (spriteBackgroundExpandedInputText is not null && BackgroundBorderInputText is not null)
+        {
+            // A strip of the bar's colour from one edge of the screen to the other, behind the bar.
+            var strip = spriteBackgroundExpandedInputText;
+            strip.SceneObject.SetActive(true);
+            var size = strip is ToolkitSlicedSprite sliced ? sliced.Dimensions : Vector2.One;
+            strip.Transform.Position = new Vector3(rect.Center.X, BackgroundBorderInputText.Transform.Position.Y, strip.Transform.Position.Z);
+            strip.Transform.LocalScale = new Vector3(rect.Width / Math.Max(size.X, 1), initialDimensionInputBorder.Y / Math.Max(size.Y, 1), 1);
+        }
+
+        if (messageListSprite is not null && messageListContainer is not null
+            && initialPositions.TryGetValue(messageListContainer.Transform, out var listAt))
+        {
+            var listBottom = Moved(listAt).Y - initialDimensionMessageList.Y / 2;
+            var listTop = rect.YMax - margin;
+            var height = Math.Max(initialDimensionMessageList.Y, listTop - listBottom);
+            var tall = height - initialDimensionMessageList.Y;
+            var centre = new Vector3(Moved(listAt).X, listBottom + height / 2, Moved(listAt).Z);
+            messageListSprite.Dimensions = new Vector2(initialDimensionMessageList.X + grow, height);
+            messageListContainer.Transform.Position = centre;
+            viewBackgroundSprite?.Dimensions = new Vector2(initialDimensionViewBackground.X + grow, initialDimensionViewBackground.Y + tall);
+            viewSprite?.Dimensions = new Vector2(initialDimensionView.X + grow, initialDimensionView.Y + tall);
+            foreach (var inner in new Component?[] { viewBackgroundSprite, viewSprite })
+                inner?.Transform.Position = centre with { Z = inner.Transform.Position.Z };
+            if (messageListView is not null)
+            {
+                messageListView.Dimensions = new Vector2(initialDimensionListView.X + grow, initialDimensionListView.Y + tall);
+                messageListView.Transform.Position = centre with { Z = messageListView.Transform.Position.Z };
+            }
         }
 
         FollowButton(instantMessagePanel, instantMessagesButton);
@@ -140,6 +144,7 @@ public abstract partial class ChatWidgetManager
         inputBorderSprite?.Dimensions = initialDimensionInputBorder;
         textFieldSprite?.Dimensions = initialDimensionTextFieldInputText;
         textFieldCollider?.Size = initialDimensionColliderInputText;
+        messageListView?.Dimensions = initialDimensionListView;
         foreach (var (transform, position) in initialPositions)
         {
             if (transform != null)
@@ -184,6 +189,7 @@ public abstract partial class ChatWidgetManager
         initialDimensionInputBorder = inputBorderSprite?.Dimensions ?? default;
         initialDimensionTextFieldInputText = textFieldSprite?.Dimensions ?? default;
         initialDimensionColliderInputText = textFieldCollider?.Size ?? default;
+        initialDimensionListView = messageListView?.Dimensions ?? default;
     }
 
     protected virtual void GetInitialPositions()
@@ -195,7 +201,7 @@ public abstract partial class ChatWidgetManager
                  {
                      messageListContainer?.Transform, ViewMessages?.Transform, BackgroundViewMessages?.Transform, BackgroundInputText?.Transform,
                      BackgroundBorderInputText?.Transform, ButtonGroupInputText?.Transform, usersButton?.Transform, instantMessagesButton?.Transform,
-                     settingsButton?.Transform, stickersButton?.Transform, textFieldContainer?.Transform, instantMessagePanel?.Transform,
+                     settingsButton?.Transform, stickersButton?.Transform, messageListView?.Transform, textFieldContainer?.Transform, instantMessagePanel?.Transform,
                      usersPanel?.Transform, settingsPanel?.Transform.Parent, stickerPanel?.Transform, stickerPanelHorizontal?.Transform,
                  })
         {
@@ -218,6 +224,7 @@ public abstract partial class ChatWidgetManager
         inputBorderSprite = BackgroundBorderInputText?.GetComponent<ToolkitSlicedSprite>();
         textFieldCollider = textFieldContainer?.GetComponent<BoxCollider2D>();
         textFieldSprite = textFieldContainer?.GetComponent<ToolkitSlicedSprite>();
+        messageListView = messageList?.ViewRect?.GetComponent<ToolkitSlicedSprite>();
         stickersButtonState = stickersButton?.GetComponent<ChatPanelButtonState>();
         instantMessagesButtonState = instantMessagesButton?.GetComponent<ChatPanelButtonState>();
         settingsButtonState = settingsButton?.GetComponent<ChatPanelButtonState>();
@@ -304,6 +311,13 @@ public abstract partial class ChatWidgetManager
     }
 
     private Vector3 Moved(Vector3 taken) => taken + (Transform.Position - positionsTakenAt);
+
+    // Sets a part a distance to the side of where it stands in the normal layout.
+    private void ShiftX(Transform? transform, float by)
+    {
+        if (transform is not null && initialPositions.TryGetValue(transform, out var at))
+            transform.Position = transform.Position with { X = Moved(at).X + by };
+    }
 
     private static void MoveX(Transform transform, float x) => transform.Position = transform.Position with { X = x };
 }
