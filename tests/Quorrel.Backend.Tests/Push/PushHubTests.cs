@@ -101,9 +101,14 @@ public sealed class PushHubTests
         var flood = new List<ClientWebSocket>();
         try
         {
+            // The hub counts a socket once its handshake is over on its side, which a busy machine can leave for after the client has
+            // gone on to its next; each is waited for, so that the flood is the one the hub sees.
+            var hub = backend.Get<PushHub>();
             for (var i = 0; i < SocketLimits.MaxWaitingPerAddress + 10; i++)
             {
                 flood.Add(await Connect(backend, await Access(await backend.SignInGuest())));
+                var counted = Math.Min(i + 1, SocketLimits.MaxWaitingPerAddress);
+                Assert.True(SpinWait.SpinUntil(() => hub.ConnectionCount == counted, TimeSpan.FromSeconds(20)));
             }
 
             using var player = await Connect(backend, await Access(await backend.SignInGuest()));
