@@ -23,7 +23,8 @@ public class WidgetEndGameDoublePlayer : Node
             return;
         }
 
-        labelTotalPairsPoints?.Text = Locales.Get("PopupEndGame.NumPoints", (players.First.FinalPoints + players.Second.FinalPoints).ToStringLocale());
+        var total = players.First.FinalPoints + players.Second.FinalPoints;
+        labelTotalPairsPoints?.Text = Locales.Get(total == 1 ? "PopupEndGame.NumPoint" : "PopupEndGame.NumPoints", total.ToStringLocale());
         if (numRound < 1)
             return;
         for (var round = 0; round < 3; round++)

@@ -30,7 +30,7 @@ public class WidgetEndGamePlayer : Node
             return;
         }
 
-        total?.Text = Locales.Get("PopupEndGame.NumPoints", PopupEndGame.PlainDigits(player.FinalPoints));
+        total?.Text = Locales.Get(player.FinalPoints == 1 ? "PopupEndGame.NumPoint" : "PopupEndGame.NumPoints", PopupEndGame.PlainDigits(player.FinalPoints));
         if (numRound < 1)
             return;
         for (var round = 0; round < 3; round++)

@@ -4,6 +4,7 @@ namespace Quorrel.MatchView.Legacy;
 public class MiniGameRankingBand : SceneBehaviour
 {
     public const string PointsKey = "PopupEndGameRound.Points";
+    public const string PointKey = "PopupEndGameRound.Point";
 
     private ToolkitSprite? spriteArrow;
     private ToolkitSprite? spriteRank;
@@ -50,10 +51,13 @@ public class MiniGameRankingBand : SceneBehaviour
             return;
         labelUserName?.Text = player.Points.Nickname;
         labelLevel?.Text = player.UserVars.Level.ToStringLocale();
-        labelPoints?.Text = $"{PopupEndGame.PlainDigits(player.Points.FinalPoints)} {Locales.Get(PointsKey)}";
+        labelPoints?.Text = PointsLabel(player.Points.FinalPoints, PopupEndGame.PlainDigits(player.Points.FinalPoints));
         avatar?.SetAvatarSprite(player.KorvaneId, AvatarType.MediumAvatar, null);
         init = false;
     }
+
+    /// <summary>A row's points and their unit, which is singular for one point as the game's other counts are.</summary>
+    public static string PointsLabel(int points, string digits) => $"{digits} {Locales.Get(points == 1 ? PointKey : PointsKey)}";
 
     private T? Find<T>(string path) where T : Component => Transform.Find(path)?.GetComponent<T>();
 }

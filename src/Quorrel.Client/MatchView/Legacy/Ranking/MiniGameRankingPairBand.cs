@@ -33,6 +33,6 @@ public class MiniGameRankingPairBand : Node
         }
 
         var points = first.Points.FinalPoints + (sharedBoard ? 0 : second.Points.FinalPoints);
-        GetChildLabel("LabelPoints")?.Text = $"{points.ToString(System.Globalization.CultureInfo.InvariantCulture)} {Locales.Get(MiniGameRankingBand.PointsKey)}";
+        GetChildLabel("LabelPoints")?.Text = MiniGameRankingBand.PointsLabel(points, points.ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 }
