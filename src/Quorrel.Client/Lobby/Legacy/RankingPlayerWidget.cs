@@ -94,7 +94,9 @@ public class RankingPlayerWidget : Node
     private void DrawActions(KorvaneLib.Friend shown)
     {
         GetChildSceneObject("SpritePosition")?.SetActive(false);
+        // A list row shows its friend's points once, beside the name; the total under its title is the ranking's.
         GetChildSceneObject("LabelTitleTotal")?.SetActive(false);
+        GetChildSceneObject("LabelTotalExp")?.SetActive(false);
         foreach (var name in (string[])["ButtonChallenge", "ButtonInvite", "ButtonChangeRoom", "LabelInGame"])
             GetChildSceneObject(name)?.SetActive(true);
         GetChildSprite("SpriteOnline")?.SetSprite(shown.Online ? OnlineSprite : OfflineSprite);

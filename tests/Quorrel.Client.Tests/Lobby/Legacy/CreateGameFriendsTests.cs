@@ -125,7 +125,11 @@ public sealed class CreateGameFriendsTests
         }
         game.Run(0.5);
         foreach (var (name, _, shown) in states)
+        {
             Assert.Equal(shown, choices.Where(choice => game.IsShown($"{name}/{choice}")));
+            // The friend's points show once, not again as a total without its title.
+            Assert.Equal(["LabelWeekExp"], new[] { "LabelWeekExp", "LabelTitleTotal", "LabelTotalExp" }.Where(label => game.IsShown($"{name}/{label}")));
+        }
         var nameless = Row("Nameless", new KorvaneLib.Friend(new WireObject { ["id"] = 9L, ["realName"] = "" }), ranking: false, 0);
         Assert.Equal(" ", nameless.GetChildLabel("LabelName")!.Text);
         nameless.SceneObject.Destroy();
@@ -137,6 +141,7 @@ public sealed class CreateGameFriendsTests
             Assert.Equal("number" + place, row.GetChildSprite("SpritePosition")!.SpriteName);
             Assert.Equal(pos >= 3, row.GetChildSceneObject("LabelPosition")!.ActiveSelf);
             Assert.False(row.GetChildSceneObject("ButtonChallenge")!.ActiveSelf);
+            Assert.True(row.GetChildSceneObject("LabelTitleTotal")!.ActiveSelf && row.GetChildSceneObject("LabelTotalExp")!.ActiveSelf);
             row.SceneObject.Destroy();
         }
 
