@@ -85,12 +85,14 @@ internal static class LobbySceneTemplate
             .Across(Placement.Top, margin: Sizes.Margin);
         // They stand a tight step from their neighbours, so that the dots keep a clear way between the two groups.
         var remote = RemoteButtonsTemplate.BuildTiles(ButtonsPreferencesManager.GameUIZones.LOBBY,
-            fromLeft: Sizes.Margin + FriendListPopupTemplate.ButtonWidth + Sizes.Tight,
-            fromRight: Sizes.Margin + DailyBonusButtonTemplate.Width + Sizes.Tight, up: Sizes.Tight);
-        var dailyBonus = DailyBonusButtonTemplate.Build().At(Placement.BottomRight, Sizes.Margin, Sizes.Tight);
+            fromStart: Sizes.Margin + FriendListPopupTemplate.ButtonWidth + Sizes.Tight,
+            fromEnd: Sizes.Margin + DailyBonusButtonTemplate.Width + Sizes.Tight, up: Sizes.Tight);
+        // In Arabic the corners trade places, as the rest of the lobby mirrors: the friends button stands at the bottom right.
+        var (start, end) = Kit.RightToLeft ? (Placement.BottomRight, Placement.BottomLeft) : (Placement.BottomLeft, Placement.BottomRight);
+        var dailyBonus = DailyBonusButtonTemplate.Build().At(end, Sizes.Margin, Sizes.Tight);
         // The friends button hides itself while friends are switched off; its holder goes with the room list.
         var friends = Kit.Stack("Friends", FriendListPopupTemplate.BuildFriendButton().Fill())
-            .Size(FriendListPopupTemplate.ButtonWidth, FriendListPopupTemplate.ButtonHeight).At(Placement.BottomLeft, Sizes.Margin, Sizes.Tight);
+            .Size(FriendListPopupTemplate.ButtonWidth, FriendListPopupTemplate.ButtonHeight).At(start, Sizes.Margin, Sizes.Tight);
         AddTabScreen(screens, "HomeScreen", FooterTabButton.Type.Home,
             Kit.Stack("Home", stage, features, remote, dailyBonus, friends).Fill());
         return new RoomManager

@@ -30,17 +30,18 @@ internal static class RemoteButtonsTemplate
 
     /// <summary>
     /// The same places as square tiles for the foot of a screen, one inward of each corner by the given distances, so that what
-    /// stands in the middle of the foot stays clear.
+    /// stands in the middle of the foot stays clear. The start is the corner where reading starts: the left, or the right in Arabic.
     /// </summary>
-    public static RectTransform BuildTiles(ButtonsPreferencesManager.GameUIZones zone, float fromLeft, float fromRight, float up)
+    public static RectTransform BuildTiles(ButtonsPreferencesManager.GameUIZones zone, float fromStart, float fromEnd, float up)
     {
+        var (start, end) = Kit.RightToLeft ? (Placement.BottomRight, Placement.BottomLeft) : (Placement.BottomLeft, Placement.BottomRight);
         // Each slot sits centred in a pinned holder: the manager puts a button at its slot's pivot, which must be the middle. The
         // first two stand one inward of each corner; the third stands beside the first.
         var places = new[] { "Slot1", "Slot2", "Slot3" }.Select(name => Kit.Stack(name).Size(TileWidth, TileHeight)).ToArray();
         var holder = Kit.Stack("RemoteButtons",
-            Kit.Stack("Slot1Place", places[0]).Size(TileWidth, TileHeight).At(Placement.BottomLeft, fromLeft, up),
-            Kit.Stack("Slot2Place", places[1]).Size(TileWidth, TileHeight).At(Placement.BottomRight, fromRight, up),
-            Kit.Stack("Slot3Place", places[2]).Size(TileWidth, TileHeight).At(Placement.BottomLeft, fromLeft + TileWidth + Sizes.Tight, up))
+            Kit.Stack("Slot1Place", places[0]).Size(TileWidth, TileHeight).At(start, fromStart, up),
+            Kit.Stack("Slot2Place", places[1]).Size(TileWidth, TileHeight).At(end, fromEnd, up),
+            Kit.Stack("Slot3Place", places[2]).Size(TileWidth, TileHeight).At(start, fromStart + TileWidth + Sizes.Tight, up))
             .Fill();
         holder.Add(new RemoteButtonsManager
         {
