@@ -25,7 +25,7 @@ internal static class MatchBindings
     public static void BindProviders(BucketBuilder builder)
     {
         builder.Add<IPawnsProvider, PawnsProvider>();
-        // TODO(match): bind IUserProvider to UserProvider
+        builder.Add<IUserProvider, UserProvider>();
         builder.Add<ISquarePositionProvider, SquarePositionProvider>();
         builder.Add<IStepProvider, StepProvider>();
         builder.Add<IBoardProvider, BoardProvider>();
