@@ -67,7 +67,7 @@ internal static class PopupRankingTemplate
         var slab = LegacyKit.Slab(name, tone, 800, 76, order: 2);
         slab.SceneObject.AddChild(LegacyKit.Text("LabelPosition", TextStyle.Title, Color.White, tone.Edge, order: 5).At(-340, 0).SceneObject);
         slab.SceneObject.AddChild(RankingArt.MedalSprite("avatar_oro", 48, order: 5).Transform.At(-340, 0).SceneObject);
-        slab.SceneObject.AddChild(RankingArt.Avatar(64, order: 3, onCream: false).Transform.At(-255, 0).SceneObject);
+        slab.SceneObject.AddChild(RankingArt.Avatar(64, order: 3).Transform.At(-255, 0).SceneObject);
         slab.SceneObject.AddChild(LegacyKit.Text("LabelUserNick", TextStyle.Label, Color.White, tone.Edge, order: 5).At(-60, 0).SceneObject);
         slab.SceneObject.AddChild(LegacyKit.Text("LabelLevel", TextStyle.Caption, Color.White, tone.Edge, order: 5).At(130, 0).SceneObject);
         slab.SceneObject.AddChild(LegacyKit.Text("LabelExp", TextStyle.Label, Color.White, tone.Edge, order: 5).At(290, 0).SceneObject);

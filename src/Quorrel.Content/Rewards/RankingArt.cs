@@ -12,30 +12,16 @@ internal static class RankingArt
         Medal("avatar_oro", Palette.Gold, Tone.Zone(2).Edge, Tone.Danger),
         Medal("avatar_plata", Color.FromRgb(0xC3CCDD), Color.FromRgb(0x7D879C), Tone.Info),
         Medal("avatar_bronce", Color.FromRgb(0xE0955A), Color.FromRgb(0x9A5A2C), Tone.Go),
-        LegacyKit.Named("trophy", Icons.Trophy),
-        Porthole("frame-cream", Palette.Cream));
+        LegacyKit.Named("trophy", Icons.Trophy));
 
     public const string Layer = "Game popups";
 
-    /// <summary>
-    /// A face from the avatar service, brought down to the size given; on the cream sheet a gold ring whose corners take the sheet's
-    /// colour makes it round (the slabs of the rows are shaded, so a face there keeps its square).
-    /// </summary>
-    public static SceneObject Avatar(float size, int order, bool onCream = true)
+    /// <summary>A face from the avatar service in the kit's round avatar, on the popups' layer.</summary>
+    public static SceneObject Avatar(float size, int order)
     {
-        var avatar = LegacyKit.Icon("UserAvatar", "box", 120, order: order);
-        avatar.Transform.LocalScale = new Vector3(size / 120, size / 120, 1);
-        avatar.SceneObject.Add(new Assets.AvatarRemoteSprite { Touchable = false });
-        if (onCream)
-        {
-            var frame = avatar.SceneObject.AddChild("Frame").Add(new ToolkitSlicedSprite(Sprites, "frame-cream")
-            {
-                Dimensions = new Vector2(124), SortingOrder = order + 1,
-            });
-            frame.SortingLayer = Layer;
-        }
-
-        return avatar.SceneObject;
+        var avatar = LegacyKit.Avatar("UserAvatar", size, order: order).SceneObject;
+        OnLayer(avatar);
+        return avatar;
     }
 
     public static SceneObject MedalSprite(string first, float width, int order) =>
@@ -47,14 +33,6 @@ internal static class RankingArt
         foreach (var renderer in root.GetComponentsInChildren<Renderer>(includeInactive: true))
             renderer.SortingLayer = Layer;
     }
-
-    // A square of the surface's colour with a round window and a gold ring, laid over a square face to make it round.
-    private static Sprite Porthole(string name, Color surface) => Sprite.FromSvg(name, $"""
-        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 124 124">
-          <path d="M0 0H124V124H0Z M62 8A54 54 0 1 0 62.01 8Z" fill="{LegacyKit.Hex(surface)}" fill-rule="evenodd"/>
-          <circle cx="62" cy="62" r="54" fill="none" stroke="{LegacyKit.Hex(Palette.Gold)}" stroke-width="8"/>
-        </svg>
-        """);
 
     // A disc of the metal on a ribbon, with a star struck in it.
     private static Sprite Medal(string name, Color face, Color edge, Tone ribbon) => Sprite.FromSvg(name, $"""

@@ -216,7 +216,7 @@ public class RemoteSprite : Node
 
         try
         {
-            var renderer = RenderUtils.CreateSpriteFromTexture<SpriteRenderer>(texture, RemoteRenderer);
+            var renderer = RenderUtils.CreateSpriteFromTexture<SpriteRenderer>(texture, RemoteRenderer ?? NewRemoteRenderer());
             if (renderer == null)
             {
                 return null;
@@ -233,6 +233,9 @@ public class RemoteSprite : Node
             return null;
         }
     }
+
+    /// <summary>The renderer that the first picture is shown on.</summary>
+    protected virtual SpriteRenderer NewRemoteRenderer() => new SceneObject("RenderSprite").Add<SpriteRenderer>();
 
     protected override void OnAwake()
     {

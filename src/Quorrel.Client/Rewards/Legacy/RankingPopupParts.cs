@@ -7,8 +7,6 @@ namespace Quorrel.Rewards;
 /// <summary>What the two weekly ranking popups and their rows share: the countdown, an item prize's picture, the medals and the faces.</summary>
 internal static class RankingPopupParts
 {
-    private const float AvatarShrink = 0.9f;
-
     /// <summary>Counts down to a moment of the server's clock, moved once by the offset between the two clocks.</summary>
     public static void StartCountdown(Node popup, long serverEnd)
     {
@@ -61,14 +59,5 @@ internal static class RankingPopupParts
     }
 
     public static void ShowFace(AvatarRemoteSprite? avatar, long accountId) =>
-        avatar?.SetAvatarSprite(accountId, AvatarType.MediumAvatar, _ => Shrink(avatar));
-
-    private static void Shrink(AvatarRemoteSprite avatar)
-    {
-        if (avatar.RemoteRenderer is { } renderer)
-        {
-            var side = renderer.Transform.LocalScale.X * AvatarShrink;
-            renderer.Transform.LocalScale = new Vector3(side, side, 1);
-        }
-    }
+        avatar?.SetAvatarSprite(accountId, AvatarType.MediumAvatar, null);
 }

@@ -126,9 +126,7 @@ internal static class PopupEndGameTemplates
     private static void Player(SceneObject row)
     {
         row.AddChild(LegacyMatchArt.Icon("SpriteIconPosition", "avatar_oro", 70, order: 12).At(-360, 0).SceneObject);
-        var picture = LegacyKit.Icon("SpriteAvatar", "box", 96, order: 11).At(-265, 0);
-        picture.SceneObject.Add(new AvatarRemoteSprite { Touchable = false });
-        row.AddChild(picture.SceneObject);
+        row.AddChild(LegacyKit.Avatar("SpriteAvatar", 88, order: 11).At(-265, 0).SceneObject);
         row.AddChild(LegacyMatchArt.Icon("SpriteCrown", "crown", 54, order: 13).At(-265, 46).SceneObject);
         // The names start where the pictures end, so that the rows' names line up however long each is.
         var name = LegacyKit.FitTo(LegacyKit.Text("LabelName", TextStyle.Label, Color.White, Tone.Neutral.Edge, order: 12), 190, TextStyle.Caption.Size);

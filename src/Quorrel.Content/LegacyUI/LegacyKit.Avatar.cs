@@ -1,0 +1,37 @@
+using Quorrel.Assets;
+using Quorrel.LegacyUI;
+
+namespace Quorrel.Content;
+
+// The round avatar, as the canvas kit's.
+internal static partial class LegacyKit
+{
+    /// <summary>
+    /// A round portrait in a ring: a stock face until the avatar service's picture comes, which is drawn in the same circle. The
+    /// object carries the remote sprite, so a screen sets the face with <see cref="AvatarRemoteSprite.SetAvatarSprite"/> on it, and
+    /// the ring's colour (a player's zone) through <see cref="RingOf"/>.
+    /// </summary>
+    public static AvatarRemoteSprite Avatar(string name, float size, Color? ring = null, int order = 3, bool touchable = false)
+    {
+        var face = New(name).Add(new RoundToolkitSprite(AvatarSprites, "face") { Dimensions = new Vector2(size), SortingOrder = order });
+        var frame = New(RingName).Add(new ToolkitSlicedSprite(AvatarSprites, "ring")
+        {
+            Dimensions = new Vector2(size + 2), SortingOrder = order + 2, Color = ring ?? Palette.Gold,
+        });
+        face.SceneObject.AddChild(frame.SceneObject);
+        return face.SceneObject.Add(new AvatarRemoteSprite { Touchable = touchable, Round = true });
+    }
+
+    /// <summary>The ring of an avatar made by <see cref="Avatar"/>.</summary>
+    public static ToolkitSlicedSprite? RingOf(SceneObject avatar) => avatar.Transform.Find(RingName)?.SceneObject.GetComponent<ToolkitSlicedSprite>();
+
+    public const string RingName = "Ring";
+
+    private static SpriteCollection AvatarSprites => field ??= new SpriteCollection("LegacyAvatar",
+        Named("face", Icons.Face(0)),
+        Sprite.FromSvg("ring", """
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 120 120">
+              <circle cx="60" cy="60" r="56" fill="none" stroke="#FFFFFF" stroke-width="8"/>
+            </svg>
+            """));
+}
