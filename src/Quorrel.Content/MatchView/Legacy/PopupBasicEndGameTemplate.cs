@@ -10,9 +10,8 @@ internal static class PopupBasicEndGameTemplate
 
     public static SceneObject Build()
     {
-        var band = LegacyKit.Slab("BandOutcomeBg", Tone.Cream, 860, 150, order: 2).At(0, 440);
-        band.Color = PopupBasicEndGame.WinBand;
-        band.SceneObject.AddChild(LegacyKit.Text("LabelBandOutcome", TextStyle.Display with { Size = 72 }, Color.White, Palette.Night, order: 4).At(0, 8).SceneObject);
+        var band = LegacyKit.Slab("BandOutcomeBg", Tone.Go, 860, 150, order: 2).At(0, 440);
+        band.SceneObject.AddChild(LegacyKit.Text("LabelBandOutcome", TextStyle.Display with { Size = 72 }, Color.White, Tone.Go.Edge, order: 4).At(0, 8).SceneObject);
         var reason = LegacyKit.Text("LabelOutcomeReason", TextStyle.Body with { Size = 40 }, Palette.Ink, wrap: 760).At(0, 290);
         var players = Row("PlayerContainer", 90, spacing: 40, Avatar("AvatarMain"), Avatar("AvatarPair"));
         var benefits = Row("BenefitsContainer", -150, spacing: 24,
@@ -41,11 +40,7 @@ internal static class PopupBasicEndGameTemplate
     private static SceneObject Avatar(string name)
     {
         var holder = new SceneObject(name);
-        // A face from the avatar service is drawn at the frame's 120 units, brought up to the size shown.
-        var picture = LegacyKit.Icon("SpriteAvatar", "box", 120, order: 3);
-        picture.Transform.LocalScale = new Vector3(220 / 120f, 220 / 120f, 1);
-        picture.SceneObject.Add(new AvatarRemoteSprite { Touchable = false });
-        holder.AddChild(picture.SceneObject);
+        holder.AddChild(LegacyKit.Avatar("SpriteAvatar", 220, order: 3).SceneObject);
         holder.AddChild(LegacyMatchArt.Icon("SpriteCrown", "crown", 110, order: 5).At(0, 140).SceneObject);
         return holder;
     }

@@ -5,8 +5,11 @@ namespace Quorrel.MatchView.Legacy;
 /// <summary>The older end of a match: the local player's outcome on a band, the pictures, the coins, experience and trophies won, and the way on.</summary>
 public class PopupBasicEndGame : PopupEndGameBase
 {
-    public static readonly Color WinBand = Color.FromRgb(0x00CC48);
-    public static readonly Color LoseBand = Color.FromRgb(0xFF1600);
+    // The band is the kit's Go slab for a win and its Danger slab for a loss, its title outlined in the slab's edge colour.
+    public const string WinBand = "slab-go";
+    public const string LoseBand = "slab-danger";
+    public static readonly Color WinEdge = Color.FromRgb(0x1F9440);
+    public static readonly Color LoseEdge = Color.FromRgb(0xB52434);
 
     public KorvaneLib.MatchResult? LocalResult { get; private set; }
 
@@ -74,7 +77,8 @@ public class PopupBasicEndGame : PopupEndGameBase
 
     private void ShowRewards(KorvaneLib.MatchResult local)
     {
-        GetChildSprite("BandOutcomeBg")?.Color = local.IsWinner ? WinBand : LoseBand;
+        GetChildSprite("BandOutcomeBg")?.SetSprite(local.IsWinner ? WinBand : LoseBand);
+        GetChildLabel("LabelBandOutcome")?.OutlineColor = local.IsWinner ? WinEdge : LoseEdge;
         GetChildSceneObject("BenefitsTrophy")?.SetActive(DefaultGameServerSettings.NewRankingActive);
         GetChildSceneObject("BenefitsCoins")?.SetActive(local.Coins >= 1);
         GetChildLabel("LabelCoinAmount")?.Text = "+" + Quorrel.Assets.LocalesExtensions.ToStringLocale(local.Coins);
