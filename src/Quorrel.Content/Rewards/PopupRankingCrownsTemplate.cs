@@ -21,11 +21,22 @@ internal static class PopupRankingCrownsTemplate
     {
         var (header, tabs) = Header();
         var own = Row("LocalPlayerRow", local: true).At(0, -760);
-        var root = SystemPopupTemplates.Root<PopupRankingCrowns>(LegacyKit.Sheet("PopupRanking.Title", Height, [.. header, own]));
+        var root = SystemPopupTemplates.Root<PopupRankingCrowns>(Sheet([.. header, own]));
         var popup = root.GetComponent<PopupRankingCrowns>()!;
-        popup.WidgetRankingContent = new Template("WidgetRankingCrownsContent", BuildContent);
+        popup.WidgetRankingContent = new Template("WidgetRankingCrownsContent", () => LegacyKit.Mirrored(BuildContent()));
         popup.tabButtons = tabs;
         return root;
+    }
+
+    /// <summary>
+    /// The sheet of either ranking popup, read from the right in a language written so: the head, the podium and every row trade sides,
+    /// but for the close button, which keeps its corner as on every dialog.
+    /// </summary>
+    public static SceneObject Sheet(Component[] pieces)
+    {
+        var sheet = LegacyKit.Mirrored(LegacyKit.Sheet("PopupRanking.Title", Height, pieces));
+        sheet.AddChild(LegacyKit.CloseButton().At(410, Height / 2 - 40).SceneObject);
+        return sheet;
     }
 
     /// <summary>What both ranking popups have above their pages: the countdown, the first prize, the week tabs and the pages' spots.</summary>
@@ -42,8 +53,7 @@ internal static class PopupRankingCrownsTemplate
         var lastWeek = Tab(PopupRankingCrowns.LAST_WEEK_TAB, "PopupRanking.LastWeek", 210);
         var thisAnchor = new SceneObject("ThisWeekContentPosition").Transform;
         var lastAnchor = new SceneObject("LastWeekContentPosition").Transform;
-        Component[] pieces = [ends, timer, prizeCaption, prizeSprite, prize, thisWeek, lastWeek, thisAnchor, lastAnchor,
-            LegacyKit.CloseButton().At(410, Height / 2 - 40)];
+        Component[] pieces = [ends, timer, prizeCaption, prizeSprite, prize, thisWeek, lastWeek, thisAnchor, lastAnchor];
         return (pieces, [thisWeek, lastWeek]);
     }
 
@@ -76,8 +86,8 @@ internal static class PopupRankingCrownsTemplate
 
         var content = root.Add(new WidgetRankingCrownsContent
         {
-            WidgetRankingUserTop = new Template("WidgetRankingUserTop", () => TopRow()),
-            WidgetRankingUser = new Template("WidgetRankingUser", () => Row("WidgetRankingUser", local: false).SceneObject),
+            WidgetRankingUserTop = new Template("WidgetRankingUserTop", () => LegacyKit.Mirrored(TopRow())),
+            WidgetRankingUser = new Template("WidgetRankingUser", () => LegacyKit.Mirrored(Row("WidgetRankingUser", local: false).SceneObject)),
             top3Parent = podium.Transform,
             topRemainingtParent = remaining.Transform,
         });

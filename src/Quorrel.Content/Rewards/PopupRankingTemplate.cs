@@ -8,7 +8,6 @@ namespace Quorrel.Content;
 /// </summary>
 internal static class PopupRankingTemplate
 {
-    private const float Height = 1680;
     private const float RowGap = 84;
 
     public static void Register() => SystemPopupTemplates.Register<PopupRanking>(Build);
@@ -17,9 +16,9 @@ internal static class PopupRankingTemplate
     {
         var (header, tabs) = PopupRankingCrownsTemplate.Header();
         var own = Row("LocalPlayerRow", local: true).At(0, -760);
-        var root = SystemPopupTemplates.Root<PopupRanking>(LegacyKit.Sheet("PopupRanking.Title", Height, [.. header, own]));
+        var root = SystemPopupTemplates.Root<PopupRanking>(PopupRankingCrownsTemplate.Sheet([.. header, own]));
         var popup = root.GetComponent<PopupRanking>()!;
-        popup.WidgetRankingContent = new Template("WidgetRankingContent", BuildContent);
+        popup.WidgetRankingContent = new Template("WidgetRankingContent", () => LegacyKit.Mirrored(BuildContent()));
         popup.tabButtons = tabs;
         return root;
     }
@@ -41,8 +40,8 @@ internal static class PopupRankingTemplate
 
         var content = root.Add(new WidgetRankingContent
         {
-            WidgetRankingUserTop = new Template("WidgetRankingUserTop", TopRow),
-            WidgetRankingUser = new Template("WidgetRankingUser", () => Row("WidgetRankingUser", local: false).SceneObject),
+            WidgetRankingUserTop = new Template("WidgetRankingUserTop", () => LegacyKit.Mirrored(TopRow())),
+            WidgetRankingUser = new Template("WidgetRankingUser", () => LegacyKit.Mirrored(Row("WidgetRankingUser", local: false).SceneObject)),
         });
         RankingArt.OnLayer(root);
         return content.SceneObject;

@@ -1,4 +1,3 @@
-using System.Globalization;
 using KorvaneLib.Core;
 using Quorrel.Assets;
 using Quorrel.LegacyUI;
@@ -112,6 +111,14 @@ public class PopupRanking : PopupTabs
         page.SceneObject.SetActive(Body is not null || thisWeek != showsLastWeek);
     }
 
+    // Grouped and in the language's digits, as the web ranking writes its prize.
+    private static string Amount(Benefit prize) => prize.GetValue() switch
+    {
+        int number => number.ToStringLocale(),
+        long number => number.ToStringLocale(),
+        _ => prize.StringValue,
+    };
+
     private void ShowPrize(Benefit? prize)
     {
         var label = GetChildLabel("LabelPrize");
@@ -119,11 +126,11 @@ public class PopupRanking : PopupTabs
         switch (prize?.Description)
         {
             case BenefitDesc.LobbyCredits:
-                label?.Text = Convert.ToString(prize.GetValue(), CultureInfo.InvariantCulture) ?? "";
+                label?.Text = Amount(prize);
                 sprite?.SetSprite("credits");
                 break;
             case BenefitDesc.LobbyCoins:
-                label?.Text = Convert.ToString(prize.GetValue(), CultureInfo.InvariantCulture) ?? "";
+                label?.Text = Amount(prize);
                 sprite?.SetSprite("coin");
                 break;
             case BenefitDesc.LobbyItem when prize.ItemValue is { } item:

@@ -140,6 +140,50 @@ public sealed class RankingManagerTests
     }
 
     [GameTheory]
+    [InlineData("en-GB", 1)]
+    [InlineData("ar-SA", -1)]
+    public void The_web_ranking_reads_from_the_side_its_language_starts_on(string locale, int reading)
+    {
+        using var game = Game.Launch(new GameOptions { Locale = locale });
+        game.SignInAsGuest();
+        using var web = new ScriptedWeb(allowNetwork: true);
+        web.Answer($"{Ranking}?previousWeek=false", Rows(5));
+
+        RankingManager.RequestRanking();
+        game.RunUntil(() => SceneObject.FindFirst<PopupRankingCrowns>()?.ThisWeekContent is not null);
+        game.Run(3);
+        var rows = Rows(SceneObject.FindFirst<PopupRankingCrowns>()!.ThisWeekContent!);
+        float X(Component part) => part.Transform.Position.X * reading;
+
+        Assert.True(X(rows[1]) < X(rows[0]) && X(rows[0]) < X(rows[2]), "second place stands at the start of the podium, third at its end");
+        Assert.True(X(rows[3].labelPosition!) < X(rows[3].labelUserNick!) && X(rows[3].labelUserNick!) < X(rows[3].labelTrophies!),
+            "a row reads place, name, trophies");
+        Assert.True(X(game.WaitFor(PopupRankingCrowns.THIS_WEEK_TAB).Transform) < X(game.WaitFor(PopupRankingCrowns.LAST_WEEK_TAB).Transform));
+        Assert.True(X(game.WaitFor("LabelPrizeCaption").Transform) < X(game.WaitFor("LabelPrize").Transform));
+        Assert.True(game.WaitFor("ButtonClose").Transform.Position.X > 0, "the close button keeps its corner");
+    }
+
+    [GameTheory]
+    [InlineData("en-GB", "20,000", 1)]
+    [InlineData("ar-SA", "٢٠٬٠٠٠", -1)]
+    public void The_game_servers_ranking_groups_its_prize_and_mirrors_its_podium_as_its_language_reads(string locale, string prize, int reading)
+    {
+        using var game = Game.Launch(new GameOptions { Locale = locale });
+        game.SignInAsGuest();
+        var coins = KorvaneLib.Core.Benefit.CreateOrNull(new Hashtable { ["t"] = 2, ["de"] = "lobby.coins", ["int"] = 20000 });
+
+        GameController.GetCurrentScene()!.OpenPopupUnique<PopupRanking>(popup => popup.Init(game.Wall.GetUtcNow().AddDays(1).ToUnixTimeMilliseconds(), coins));
+        game.RunUntil(() => SceneObject.FindFirst<PopupRanking>() is { ThisWeekContent: not null });
+        game.Run(3);
+
+        var rows = SceneObject.FindFirst<PopupRanking>()!.ThisWeekContent!.GetComponentsInChildren<WidgetRankingUser>(includeInactive: true);
+        float X(Component part) => part.Transform.Position.X * reading;
+        Assert.Equal(prize, game.TextOf("LabelPrize"));
+        Assert.True(X(rows[1]) < X(rows[0]) && X(rows[0]) < X(rows[2]));
+        Assert.True(X(rows[3].GetChildLabel("LabelPosition")!) < X(rows[3].GetChildLabel("LabelExp")!));
+    }
+
+    [GameTheory]
     [InlineData(true)]
     [InlineData(false)]
     public void A_ranking_status_with_rows_opens_the_older_popup_and_one_without_says_there_is_not_enough_data(bool hasRows)
