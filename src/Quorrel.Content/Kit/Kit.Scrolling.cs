@@ -31,9 +31,10 @@ internal static partial class Kit
         Scroller(name, axis, content: null)
             .Add(new ScrollView { Direction = axis, Spacing = spacing, ScrollbarVisibility = ScrollbarVisibility.IfNeeded });
 
-    /// <summary>Panels of one size to leaf through, with the neighbours showing smaller at the sides.</summary>
+    /// <summary>Panels of one size to leaf through, with the neighbours showing smaller at the sides, in the language's reading order.</summary>
     public static CanvasPager Pager(string name, params Component[] panels) =>
-        New(name, new NoopGraphic()).Grow().GrowDown().Add(new CanvasPager { Spacing = Sizes.Margin, SideScale = 0.84f }).Holding(panels);
+        New(name, new NoopGraphic()).Grow().GrowDown()
+            .Add(new CanvasPager { Spacing = Sizes.Margin, SideScale = 0.84f, Reversed = RightToLeft }).Holding(panels);
 
     private static ScrollRect Scroller(string name, CanvasAxis axis, RectTransform? content)
     {

@@ -69,7 +69,7 @@ internal static class LobbyFooterTemplate
         return Kit.Stack("BackFooter",
             Kit.Box("Bar", Palette.Night, radius: 0).Fill(),
             Kit.Box("Rim", Palette.Violet, radius: 0).Height(6).Across(Placement.Top),
-            back.At(Placement.Left, x: Sizes.Margin)).Height(Height);
+            back.At(Kit.RightToLeft ? Placement.Right : Placement.Left, x: Sizes.Margin)).Height(Height);
     }
 
     private static Button BuildTab(FooterTabButton.Type type, string key, Sprite icon, FooterLobbyController controller, Transform highlight,

@@ -12,6 +12,28 @@ namespace Quorrel.Client.Tests.Lobby;
 
 public sealed class RoomsJourneyTests
 {
+    [GameTheory]
+    [InlineData("en-GB", 1)]
+    [InlineData("ar-SA", -1)]
+    public void The_rooms_and_the_protector_screen_lead_from_the_side_the_language_starts_on(string locale, int reading)
+    {
+        using var game = Game.Launch(new GameOptions { Locale = locale });
+        game.SignInAsGuest();
+        float X(string path) => game.LaidOutRectOf(path).Center.X * reading;
+
+        game.Tap("TwoPlayers/Choose");
+        var rooms = Find<RoomSelectionScroll>();
+        game.RunUntil(() => rooms.Data.Count > 1 && game.IsShown("Room 0/Bottom/PlayArea/PlayButton"));
+        game.Run(1);
+        Assert.True(X("Room 0") < X("Room 1"), "the next room waits at the end of the line");
+        Assert.True(X("BackFooter/BackButton") < X("BackFooter/Bar") && X("Below/ProtectorBox") < X("Below/Dots"));
+
+        game.Tap("Below/ProtectorButton");
+        game.RunUntil(() => game.IsShown("ProtectorBackFooter/BackToRooms"));
+        game.Run(1);
+        Assert.True(X("ProtectorBackFooter/BackToRooms") < X("ProtectorBackFooter/Bar"), "the way back stands where a line starts");
+    }
+
     [GameFact]
     public void A_player_picks_a_mode_finds_both_games_at_several_stakes_and_plays_into_the_room_that_the_token_names()
     {

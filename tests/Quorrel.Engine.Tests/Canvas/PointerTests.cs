@@ -122,18 +122,22 @@ public class PointerTests
     }
 
     [GameTheory]
-    [InlineData(-60, 2, 2)]
-    [InlineData(60, 2, 0)]
-    [InlineData(-60, 60, 1)]
-    [InlineData(-240, 60, 2)]
-    public void A_pager_turns_on_a_flick_or_past_half_way(float distance, int frames, int expected)
+    [InlineData(-60, 2, 2, false)]
+    [InlineData(60, 2, 0, false)]
+    [InlineData(-60, 60, 1, false)]
+    [InlineData(-240, 60, 2, false)]
+    [InlineData(-60, 2, 2, true)]
+    [InlineData(-240, 60, 2, true)]
+    public void A_pager_turns_on_a_flick_or_past_half_way_the_way_its_panels_run(float distance, int frames, int expected, bool reversed)
     {
         using var stage = new Stage();
         var host = stage.Box(1000, 400);
         var panels = Enumerable.Range(0, 3).Select(_ => stage.Box(400, 400, host)).ToList();
-        var pager = host.SceneObject.Add(new CanvasPager { StartingPanel = 1 });
+        var pager = host.SceneObject.Add(new CanvasPager { StartingPanel = 1, Reversed = reversed });
+        var forward = reversed ? -1 : 1;
+        Assert.True(Stage.CenterOf(panels[2]).X * forward > Middle.X * forward, "the next panel waits on the side the panels run to");
 
-        stage.Drag(Middle, new Vector2(distance, 0), frames);
+        stage.Drag(Middle, new Vector2(distance * forward, 0), frames);
         stage.Engine.Run(1);
 
         Assert.Equal((expected, Middle), (pager.CurrentPanel, Stage.CenterOf(panels[expected])));

@@ -14,7 +14,8 @@ internal sealed class PageDots(CanvasPager pager) : Graphic
         for (var i = 0; count > 1 && i < count; i++)
         {
             var isLit = i == pager.CurrentPanel;
-            var center = RectTransform.Rect.Center + new Vector2((i - (count - 1) / 2f) * Pitch, 0);
+            var step = (i - (count - 1) / 2f) * Pitch;
+            var center = RectTransform.Rect.Center + new Vector2(pager.Reversed ? -step : step, 0);
             context.FillRounded(Rect.FromCenter(center, new Vector2(isLit ? 24 : 16)), Pitch, color with { A = color.A * (isLit ? 1 : 0.35f) });
         }
     }

@@ -112,18 +112,21 @@ internal static class RoomsTemplates
         return card;
     }
 
+    // The side a line starts on in the player's language, where the ways back and the protector stand.
+    private static Placement Start => Kit.RightToLeft ? Placement.Right : Placement.Left;
+
     public static RoomSelectionScroll BuildRoomList()
     {
         var back = Kit.BackButton("BackToModes");
         var title = Kit.Label("Rooms.Title", TextStyle.Title).Named("Title");
         var bar = Kit.Row(back, title.Grow(), Kit.Stack("Corner").Size(96)).Named("TopBar").Height(112);
         var pager = Kit.Pager("RoomPager");
-        var below = Kit.Stack("Below", Kit.Dots(pager).Rect().Fill(), BuildProtectorBox().At(Placement.Left, x: Sizes.Margin)).Height(150);
+        var below = Kit.Stack("Below", Kit.Dots(pager).Rect().Fill(), BuildProtectorBox().At(Start, x: Sizes.Margin)).Height(150);
         if (LobbyScreens.HasScreen(FooterTabButton.Type.MyTeam))
         {
             var protectors = Kit.IconButton("ProtectorButton", Icons.Pets, Tone.Reward);
             protectors.Add(new Quorrel.Pets.RoomProtectorButton { button = protectors });
-            below.Over(protectors.At(Placement.Left, x: Sizes.Margin + 150));
+            below.Over(protectors.At(Start, x: Sizes.Margin + 150));
         }
 
         var list = Kit.Column(bar, pager, below).Named("RoomList").Fill();
@@ -160,7 +163,7 @@ internal static class RoomsTemplates
         var bar = Kit.Stack("ProtectorBackFooter",
             Kit.Box("Bar", Palette.Night, radius: 0).Fill(),
             Kit.Box("Rim", Palette.Violet, radius: 0).Height(6).Across(Placement.Top),
-            back.At(Placement.Left, x: Sizes.Margin)).Height(LobbyFooterTemplate.Height).Fill();
+            back.At(Start, x: Sizes.Margin)).Height(LobbyFooterTemplate.Height).Fill();
         var root = Kit.Stack("ProtectorOverlay", bar).Height(LobbyFooterTemplate.Height);
         var group = bar.Add(new CanvasGroup());
         root.Add(new Quorrel.Pets.ProtectorScreenOverlay

@@ -26,6 +26,9 @@ public sealed class CanvasPager : CanvasBehaviour, IBeginDragHandler, IDragHandl
 
     public int StartingPanel { get; set; }
 
+    /// <summary>The panels run from right to left, as a language read from the right leafs: the next one waits on the left.</summary>
+    public bool Reversed { get; set; }
+
     public int CurrentPanel { get; private set; }
 
     public int PanelCount => CollectPanels().Count;
@@ -64,7 +67,7 @@ public sealed class CanvasPager : CanvasBehaviour, IBeginDragHandler, IDragHandl
         if (grabbedPosition is not { } start)
             return;
 
-        var wanted = start - (Content.ScreenToLocal(pointer.Position) - Content.ScreenToLocal(pointer.PressPosition)).X / Pitch;
+        var wanted = start - Forward((Content.ScreenToLocal(pointer.Position) - Content.ScreenToLocal(pointer.PressPosition)).X) / Pitch;
         position = Maths.Lerp(Maths.Clamp(wanted, 0, Math.Max(panels.Count - 1, 0)), wanted, EdgeResistance);
     }
 
@@ -76,7 +79,7 @@ public sealed class CanvasPager : CanvasBehaviour, IBeginDragHandler, IDragHandl
         grabbedPosition = null;
         speed = 0;
         var isFlick = Math.Abs(pointer.Delta.X) > FlickPixelsPerSecond * Clock.UnscaledDeltaTime;
-        GoToPanel(!isFlick ? Maths.RoundToInt(position) : pointer.Delta.X < 0 ? Maths.CeilToInt(position) : Maths.FloorToInt(position));
+        GoToPanel(!isFlick ? Maths.RoundToInt(position) : Forward(pointer.Delta.X) < 0 ? Maths.CeilToInt(position) : Maths.FloorToInt(position));
     }
 
     public void OnWheel(PointerEvent pointer)
@@ -111,6 +114,9 @@ public sealed class CanvasPager : CanvasBehaviour, IBeginDragHandler, IDragHandl
         PlacePanels();
     }
 
+    // A move along the screen as a move along the panels' order.
+    private float Forward(float x) => Reversed ? -x : x;
+
     private int Existing(int index) => Math.Clamp(index, 0, Math.Max(PanelCount - 1, 0));
 
     private List<RectTransform> CollectPanels()
@@ -131,7 +137,7 @@ public sealed class CanvasPager : CanvasBehaviour, IBeginDragHandler, IDragHandl
         for (var i = 0; i < panels.Count; i++)
         {
             var steps = i - position;
-            panels[i].AnchoredPosition = panels[i].AnchoredPosition with { X = steps * Pitch };
+            panels[i].AnchoredPosition = panels[i].AnchoredPosition with { X = Forward(steps * Pitch) };
             if (SideScale != 1)
                 panels[i].LocalScale = new Vector3(Maths.Lerp(1, SideScale, Math.Abs(steps)));
         }
