@@ -70,7 +70,8 @@ public sealed class RookieTutorialTests
         var database = game.Backend.Get<Quorrel.Backend.Storage.Database>();
         game.RunUntil(() => database.Number($"SELECT count(*) FROM user_missions WHERE decision_point = 'TUTORIAL' AND status = 'COMPLETED'") == 1);
 
-        // No hand points anywhere, and the lobby answers where the player taps.
+        // No dim stays over the lobby, no hand points anywhere, and the lobby answers where the player taps.
+        game.RunUntil(() => !ActiveContainer.Get<IUIViewService>().IsViewOpen<TutorialView>());
         game.Tap("TwoPlayers/Choose");
         game.RunUntil(() => game.IsShown("PlayButton"));
         Assert.False(game.IsShown("TutorialView/TapWidget/HandSprite"));

@@ -14,6 +14,7 @@ public sealed class TutorialViewManager : BaseTutorialViewManager
     private readonly ServiceBridge<IUpdateService> updateService;
     private TutorialView? activeView;
     private bool evaluating;
+    private SignalToken tutorialEnded;
 
     public TutorialViewManager()
         : this(ActiveContainer.Resolve<ICommandService>(), ActiveContainer.Resolve<IUIViewService>(), ActiveContainer.Resolve<IUpdateService>())
@@ -36,6 +37,7 @@ public sealed class TutorialViewManager : BaseTutorialViewManager
         OpenView().Forget();
         updateService.Service.AddListener(OnFrame);
         evaluating = true;
+        tutorialEnded = ActiveContainer.Get<ISignalBus>().Subscribe<TutorialUIFinishSignal>(OnTutorialEnded);
     }
 
     public override void BlockInput(float seconds) => BlockFor(seconds).Forget();
@@ -65,6 +67,7 @@ public sealed class TutorialViewManager : BaseTutorialViewManager
         {
             updateService.Service.RemoveListener(OnFrame);
             evaluating = false;
+            ActiveContainer.Get<ISignalBus>().Unsubscribe(tutorialEnded);
         }
 
         base.Cleanup();
@@ -79,6 +82,16 @@ public sealed class TutorialViewManager : BaseTutorialViewManager
     }
 
     protected override void OnLastUIStep() => Cleanup();
+
+    /// <summary>
+    /// A tutorial can end on the server between two steps, as when a player says they know the rules: with no step left on
+    /// screen the manager ends as after a last step, so that the dim the finished step left up goes with the view.
+    /// </summary>
+    private void OnTutorialEnded(TutorialUIFinishSignal ended)
+    {
+        if (currentUIStepData is null)
+            Cleanup();
+    }
 
     /// <remarks>The wait is not cancelled when the step is replaced: it then starts the step it was given.</remarks>
     private async FrameTask StartWhenQuiet(ITutorialUIStepData step)
