@@ -116,7 +116,7 @@ public sealed class RankingManagerTests
     {
         using var game = Game.Launch();
         game.SignInAsGuest();
-        var prize = KorvaneLib.Core.Benefit.CreateOrNull(new Hashtable { ["t"] = 2, ["de"] = "lobby.credits", ["int"] = 40 });
+        var prize = KorvaneLib.Core.Benefit.CreateOrNull(new Hashtable { ["t"] = 2, ["de"] = "lobby.credits", ["int"] = 40000 });
 
         GameController.GetCurrentScene()!.OpenPopupUnique<PopupRanking>(popup => popup.Init(game.Wall.GetUtcNow().AddDays(1).ToUnixTimeMilliseconds(), prize));
         game.RunUntil(() => SceneObject.FindFirst<PopupRanking>() is { ThisWeekContent: not null, LastWeekContent: not null });
@@ -128,7 +128,7 @@ public sealed class RankingManagerTests
         Assert.All(rows.Take(3), row => Assert.StartsWith("WidgetRankingUserTop", row.SceneObject.Name));
         Assert.Equal(["avatar_oro", "avatar_plata", "avatar_bronce"], rows.Take(3).Select(row => row.GetChildSprite("SpriteMedal")!.SpriteName));
         Assert.All(rows.Skip(3), row => Assert.False(row.GetChildSprite("SpriteMedal")!.SceneObject.ActiveSelf));
-        Assert.Equal("40", game.TextOf("LabelPrize"));
+        Assert.Equal("40,000", game.TextOf("LabelPrize"));
         Assert.False(popup.LastWeekContent!.SceneObject.ActiveSelf);
         var own = SceneObject.All().Select(item => item.GetComponent<WidgetRankingUser>()).OfType<WidgetRankingUser>().Single(row => row.UseLocalPlayerAvatar);
         Assert.False(own.GetChildLabel("LabelPosition")!.SceneObject.ActiveSelf);
