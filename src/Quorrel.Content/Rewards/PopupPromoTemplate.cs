@@ -10,23 +10,26 @@ internal static class PopupPromoTemplate
 {
     public const float ExitSeconds = 0.25f;
 
+    private const float SheetHeight = 960;
+
     public static void Register() => SystemPopupTemplates.Register<PopupPromo>(Build);
 
     public static SceneObject Build()
     {
-        var subtitle = LegacyKit.Text("SubtitleLabel", TextStyle.Heading, Palette.Ink, order: 4, wrap: 760).At(0, 290);
+        var subtitle = LegacyKit.Text("SubtitleLabel", TextStyle.Heading, Palette.Ink, order: 4, wrap: 760).At(0, 320);
         var box = new SceneObject("Box");
         var bottom = LegacyKit.RewardIcon("ChestBottom", "gift", 360, order: 4).At(0, 20);
         var top = LegacyKit.Slab("ChestTop", Tone.Danger, 380, 90, order: 5).At(0, 150);
         box.AddChild(bottom.SceneObject);
         box.AddChild(top.SceneObject);
         var hint = LegacyKit.Label("LabelTapToOpen", "PopupPromo.TapToOpen", TextStyle.Label, Palette.Muted).At(0, -230);
-        var collect = LegacyKit.Button("ButtonCollect", "PopupPurchaseFeedback.Collect", Tone.Go, 420).At(0, -330);
+        // The collect button, shadow and all, stands a gap above the sheet's foot and below the reward's words.
+        var collect = LegacyKit.Button("ButtonCollect", "PopupPurchaseFeedback.Collect", Tone.Go, 420).At(0, -340);
         var animator = box.Add(new WidgetAC { Target = box });
         animator.Define(PopupPromo.TriggerStart, () => NodeActionSequence.Create(
             NodeActionScaleTo.Create(0.15f, 1.15f), NodeActionScaleTo.Create(0.15f, 0.95f), NodeActionScaleTo.Create(0.15f, 1.1f)));
         animator.Define(PopupPromo.TriggerOpen, () => NodeActionScaleTo.Create(0.2f, 0).SetInterpolator(Interpolator.SinInInst));
-        var sheet = LegacyKit.Sheet("PopupPromo.Title", 860, subtitle, box.Transform.At(0, 20), hint, collect);
+        var sheet = LegacyKit.Sheet("PopupPromo.Title", SheetHeight, subtitle, box.Transform.At(0, 20), hint, collect);
         var root = SystemPopupTemplates.Root<PopupPromo>(sheet);
         collect.SetActive(false);
         var popup = root.GetComponent<PopupPromo>()!;
@@ -41,12 +44,12 @@ internal static class PopupPromoTemplate
     public static SceneObject BuildRow(Tone tone)
     {
         var row = new SceneObject(nameof(WidgetPromo));
-        var glow = LegacyKit.Slab("Glow", tone, 360, 360, order: 3).At(0, 40);
+        var glow = LegacyKit.Slab("Glow", tone, 360, 360, order: 3).At(0, 60);
         glow.Color = glow.Color.WithAlpha(0.35f);
-        var icon = LegacyKit.RewardIcon("Sprite", WidgetPromo.IconCoins, 260, order: 4).At(0, 40);
-        var remoteIcon = LegacyKit.Icon("RemoteSprite", "items", 260, order: 4).At(0, 40);
+        var icon = LegacyKit.RewardIcon("Sprite", WidgetPromo.IconCoins, 260, order: 4).At(0, 60);
+        var remoteIcon = LegacyKit.Icon("RemoteSprite", "items", 260, order: 4).At(0, 60);
         var remote = remoteIcon.SceneObject.Add(new RemoteSprite { ScaleToFit = true });
-        var text = LegacyKit.Text("LabelDescription", TextStyle.Title, Palette.Ink, order: 4, wrap: 760).At(0, -190);
+        var text = LegacyKit.Text("LabelDescription", TextStyle.Title, Palette.Ink, order: 4, wrap: 760).At(0, -170);
         (text.Layout.AutoSize, text.Layout.MinFontSize) = (true, TextStyle.Label.Size);
         foreach (var part in new Component[] { glow, icon, remoteIcon, text })
             row.AddChild(part.SceneObject);
