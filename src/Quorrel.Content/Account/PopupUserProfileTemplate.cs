@@ -18,8 +18,7 @@ internal static class PopupUserProfileTemplate
     {
         var side = Kit.RightToLeft ? -1 : 1;
         var lead = Kit.RightToLeft ? AnchorPoint.MiddleRight : AnchorPoint.MiddleLeft;
-        var avatar = LegacyKit.Icon("ImageAvatar", "box", 230, order: 4).At(side * -290, 520);
-        avatar.SceneObject.Add(new AvatarRemoteSprite { Touchable = false });
+        var avatar = LegacyKit.Avatar("ImageAvatar", 230, order: 4).At(side * -290, 520);
         var star = LegacyKit.Icon("SpriteLevel", "level", 90, order: 6).At(side * -200, 430);
         var level = LegacyKit.Text("LabelLevel", TextStyle.Label, Color.White, Tone.Info.Edge, order: 7).At(side * -200, 426);
         var name = Lead(LegacyKit.Text("LabelUserName", TextStyle.Heading, Palette.Ink), lead, side, 600);

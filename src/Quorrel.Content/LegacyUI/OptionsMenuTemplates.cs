@@ -59,10 +59,9 @@ internal static class OptionsMenuTemplates
         box.SceneObject.SetActive(false);
         var title = LegacyKit.FitTo(LegacyKit.Text("LabelTitle", TextStyle.Label, Color.White, Tone.Info.Edge, order: 5), TileSize - 30,
             TextStyle.Caption.Size * 0.8f).At(0, -66);
-        // The player's face stands in a frame of the tiles' shape, as the lobby draws it.
-        var avatar = LegacyKit.Icon("SpriteAvatar", "box", TileSize - 44, order: 3).At(0, 14);
-        avatar.SceneObject.Add(new AvatarRemoteSprite { Touchable = false });
-        avatar.SceneObject.AddChild(LegacyLobbyArt.Icon("Frame", "frame", TileSize, order: 2).At(0, -14).SceneObject);
+        // The player's round face stands where the other tiles have their icon, clear of the title, in a frame of the tiles' shape.
+        var avatar = LegacyKit.Avatar("SpriteAvatar", 124, order: 3).At(0, 34);
+        avatar.SceneObject.AddChild(LegacyLobbyArt.Icon("Frame", "frame", TileSize, order: 2).At(0, -34).SceneObject);
         avatar.SceneObject.SetActive(false);
         // A sash across the tile's upper right corner, inside its rounded edge.
         var band = new SceneObject("SpriteBand").Add(new ToolkitSlicedSprite(Sprites, Kit.RightToLeft ? BandSprite + "Left" : BandSprite)

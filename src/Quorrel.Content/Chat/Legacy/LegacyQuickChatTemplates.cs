@@ -116,8 +116,7 @@ internal static class LegacyQuickChatTemplates
     private static SceneObject BuildMessage()
     {
         var root = new SceneObject("InstantChatMessage");
-        var avatar = LegacyKit.Icon("UserAvatar", "box", 120, order: 21);
-        avatar.SceneObject.Add(new AvatarRemoteSprite { Touchable = false });
+        var avatar = LegacyKit.Avatar("UserAvatar", 120, order: 21);
         var message = root.AddChild("Message");
         message.Add(new Node());
         message.Transform.LocalPosition = new Vector3(0, 110, 0);

@@ -27,8 +27,7 @@ internal static class PopupWelcomeTemplate
     private static ToolkitSlicedSprite Card(int index)
     {
         var card = LegacyKit.Slab($"WelcomeFriendWidget{index}", Tone.Neutral, 150, 190, order: 2).At(-330 + index * 165, -40);
-        var avatar = LegacyKit.Icon("Avatar", "box", 110, order: 4).At(0, 20);
-        avatar.SceneObject.Add(new AvatarRemoteSprite { Touchable = false });
+        var avatar = LegacyKit.Avatar("Avatar", 110, order: 4).At(0, 20);
         var star = LegacyKit.Icon("SpriteStar", "level", 60, order: 6).At(-52, 74);
         var level = LegacyKit.Text("LabelLevel", TextStyle.Caption, Color.White, Tone.Info.Edge, order: 7).At(-52, 71);
         var name = LegacyKit.Text("LabelName", TextStyle.Caption, Color.White, Tone.Neutral.Edge, order: 5).At(0, -60);

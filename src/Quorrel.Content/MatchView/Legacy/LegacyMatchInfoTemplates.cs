@@ -84,8 +84,7 @@ internal static class LegacyMatchInfoTemplates
     // A picture, a name and a level badge in a row of the band.
     private static void Fill(SceneObject band, string avatar, string name, string badge, float x, float y = 0, string level = "LabelLevel")
     {
-        var picture = LegacyKit.Icon(avatar, "box", 96, order: 11).At(x - 40, y);
-        picture.SceneObject.Add(new AvatarRemoteSprite { Touchable = false });
+        var picture = LegacyKit.Avatar(avatar, 96, order: 11).At(x - 40, y);
         band.AddChild(picture.SceneObject);
         band.AddChild(LegacyKit.Text(name, TextStyle.Label, Color.White, Tone.Info.Edge, order: 12).At(x + 130, y).SceneObject);
         var star = LegacyKit.Icon(badge, "level", 56, order: 12).At(x + 16, y - 34);
