@@ -69,9 +69,11 @@ internal static class WidgetFriendListTemplate
         scrollView.Transform.LocalPosition = new Vector3(0, ListTop - ListHeight / 2, 0);
         scrollView.Add(new BoxCollider2D { Size = new Vector2(Width, ListHeight) });
 
-        var empty = LegacyKit.Label("NoFriendsLabel", "LegacyFriends.NoFriends", TextStyle.Body, Palette.Soft, order: Order + 5).At(0, 200);
+        // The word that the player has no friends belongs to the friends' tab and goes with it when another tab shows.
+        var empty = LegacyKit.Label("NoFriendsLabel", "LegacyFriends.NoFriends", TextStyle.Body, Palette.Soft, order: Order + 5)
+            .At(0, 200 - friends.Transform.LocalPosition.Y);
         empty.WrapWidth = Width - 120;
-        root.AddChild(empty.SceneObject);
+        friends.SceneObject.AddChild(empty.SceneObject);
 
         root.AddChild(new SceneObject("MenuPosition").Transform.At(Width / 2 + WidgetFriendMenuTemplate.Width / 2 + 12, 0).SceneObject);
         root.AddChild(new SceneObject("MenuPosition4x3").Transform.At(Width / 2 + WidgetFriendMenuTemplate.Width * 0.83f / 2 + 12, 0).SceneObject);
