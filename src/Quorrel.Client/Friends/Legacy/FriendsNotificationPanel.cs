@@ -10,8 +10,6 @@ namespace Quorrel.Friends;
 /// </summary>
 public class FriendsNotificationPanel : ScrollRegion
 {
-    private const float RestingDepthFactor = 0.787f;
-
     private TabContent? tabContent;
     private GridLayout? gridLayout;
     private FriendsNotificationSection? receivedNotifications;
@@ -64,14 +62,7 @@ public class FriendsNotificationPanel : ScrollRegion
     {
         if (!active)
         {
-            UpdateBounds(force: true);
-            SetScrollPosition(1, UITypes.Axis2D.Y);
-            if (ContentRect?.Transform is { } content)
-            {
-                var position = content.LocalPosition;
-                content.LocalPosition = new Vector3(position.X, RestingDepthFactor * position.Y, position.Y);
-            }
-
+            TabContentScroll.Rest(this);
             return;
         }
 

@@ -21,6 +21,8 @@ internal static class FriendsArt
         LegacyKit.Named("trophy", Icons.Trophy),
         LegacyKit.Named("crown", Icons.Crown),
         LegacyKit.Named("die", Icons.Die),
+        // The older bars name a game's icon by the game's number; this game is the first.
+        LegacyKit.Named("1", Icons.Die),
         LegacyKit.Named("coin", Icons.Coin),
         LegacyKit.Named("tick", Icons.Tick),
         LegacyKit.Named("close", Icons.Close),

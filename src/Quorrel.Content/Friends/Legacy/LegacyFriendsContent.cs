@@ -6,6 +6,7 @@ internal sealed class LegacyFriendsContent : IContentModule
     {
         PopupShareScreenshotTemplate.Register();
         WidgetFriendListTemplate.Register();
+        FriendBarTemplates.Register();
         PopupInviteFriendsTemplate.Register();
     }
 }

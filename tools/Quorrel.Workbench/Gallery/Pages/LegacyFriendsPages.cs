@@ -33,6 +33,24 @@ internal sealed class LegacyFriendsPages : IGalleryPages
         }) { Launches = true, SettleSeconds = 2 },
         new("legacy-friends-matches", game => Matches(game, tapRow: false)) { Launches = true, SettleSeconds = 1.5 },
         new("legacy-friends-match-menu", game => Matches(game, tapRow: true)) { Launches = true, SettleSeconds = 1 },
+        new("legacy-friends-bars", game =>
+        {
+            Panel(game);
+            var tab = InPanel<ContentFriendList>("Templates/Widgets/Friends/ContentFriendList", "ContentFriends");
+            tab.Init(FriendListManager.Current!.WidgetFriendList!);
+            tab.UpdateFriends([.. FriendListManager.Current.FriendList!.Items]);
+        }) { Launches = true, SettleSeconds = 1.5 },
+        new("legacy-friends-match-bars", game =>
+        {
+            var me = (int)Arrive(game);
+            game.Tap("ButtonFriendList");
+            game.Run(WidgetFriendList.SlideSeconds * 2);
+            game.Tap("TabMatchLog");
+            game.Run(0.5);
+            var tab = InPanel<ContentMatchLog>("Templates/Widgets/Friends/ContentMatchLog", "ContentMatchLog");
+            tab.Init(FriendListManager.Current!.WidgetFriendList!);
+            tab.UpdateMatches([.. SampleMatches(me).Select(match => KorvaneLib.Model.Match.Game.CreateOrEmpty(match))]);
+        }) { Launches = true, SettleSeconds = 1.5 },
         new("legacy-friends-invite", game => Invite(game, ["Lucia", "Omar", "Mei", "Kofi", "Sven", "Aiko", "Tomás", "Nadia", "Ivan", "Zoé", "Bo"]))
         {
             Launches = true, SettleSeconds = 2,
@@ -78,14 +96,7 @@ internal sealed class LegacyFriendsPages : IGalleryPages
     {
         var web = new Testing.ScriptedWeb(allowNetwork: true);
         var me = (int)Arrive(game);
-        var matches = new Hashtable
-        {
-            ["values"] = new ArrayList
-            {
-                Match(4021, fast: true, pairs: false, (me, "Ana", 500, 1900), (7, "Lucia", 500, 0), (8, "Omar", 500, 0), (9, "Mei", 500, 0)),
-                Match(3987, fast: false, pairs: true, (me, "Ana", 250, 0), (8, "Omar", 250, 0), (7, "Lucia", 250, 450), (9, "Mei", 250, 450)),
-            },
-        };
+        var matches = new Hashtable { ["values"] = new ArrayList(SampleMatches(me)) };
         web.Answer("/user/game", matches.ToJSONString());
         game.Tap("ButtonFriendList");
         game.Run(WidgetFriendList.SlideSeconds * 2);
@@ -97,6 +108,23 @@ internal sealed class LegacyFriendsPages : IGalleryPages
             game.Tap("MatchListElementWidget0");
             game.RunUntil(() => FriendListManager.Current!.WidgetFriendList!.IsMenuActive);
         }
+    }
+
+    private static Hashtable[] SampleMatches(int me) =>
+    [
+        Match(4021, fast: true, pairs: false, (me, "Ana", 500, 1900), (7, "Lucia", 500, 0), (8, "Omar", 500, 0), (9, "Mei", 500, 0)),
+        Match(3987, fast: false, pairs: true, (me, "Ana", 250, 0), (8, "Omar", 250, 0), (7, "Lucia", 250, 450), (9, "Mei", 250, 450)),
+    ];
+
+    // An older tab that lays out its own bars, standing in the open panel where the panel's own list of that tab would.
+    private static T InPanel<T>(string path, string replaced) where T : Component
+    {
+        var panel = FriendListManager.Current!.WidgetFriendList!;
+        var own = panel.GetChildSceneObject(replaced)!;
+        var root = Redirector.LoadResource<Template>(path)!.Instantiate(panel.Transform);
+        root.Transform.LocalPosition = own.Transform.LocalPosition;
+        own.SetActive(false);
+        return root.GetComponent<T>()!;
     }
 
     private static Hashtable Match(long id, bool fast, bool pairs, params (int Id, string Name, long Bet, long Won)[] players) => new()
