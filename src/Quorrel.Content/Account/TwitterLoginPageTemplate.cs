@@ -3,7 +3,7 @@ using Quorrel.UI;
 
 namespace Quorrel.Content;
 
-/// <summary>The Twitter sign-in page: a cream sheet under a blue banner, a note on what signing in does, and the two answers.</summary>
+/// <summary>The Twitter sign-in page: a cream sheet under a blue banner over the dim, a note on what signing in does, and the two answers.</summary>
 internal static class TwitterLoginPageTemplate
 {
     public static SceneObject Build()
@@ -13,7 +13,7 @@ internal static class TwitterLoginPageTemplate
         var authorize = Kit.Button("TwitterAuthorize", "TwitterLogin.Authorize", Tone.Go).Width(380);
         var cancel = Kit.Button("cancel", "TwitterLogin.Cancel", Tone.Neutral).Width(380);
         var sheet = Kit.Sheet(banner, note, Kit.ButtonRow(cancel, authorize).Height(Sizes.Row));
-        var root = Kit.Screen(TwitterLoginView.TemplatePath.Split('/')[^1], sheet.At(Placement.Center).With(new PopIn()))
+        var root = Kit.Screen(TwitterLoginView.TemplatePath.Split('/')[^1], Kit.Dim(), sheet.At(Placement.Center).With(new PopIn()))
             .AboveEverything(order: 150);
         root.Add(new TwitterLoginView { Note = note, AuthorizeButton = authorize, CancelButton = cancel });
         return root;
