@@ -96,6 +96,25 @@ public class ChatRoomScreenTests
     }
 
     [GameFact]
+    public void In_arabic_a_room_card_and_its_list_of_people_count_in_arabic_digits()
+    {
+        using var game = Game.Launch(new GameOptions { Locale = "ar-SA" });
+        game.SignInAsGuest();
+        game.Tap("SocialTab");
+        game.Tap("ChatRoomsTab");
+        game.RunUntil(() => Find<ChatLobbyScrollViewController>()?.Data.Count > 0, 30);
+        game.Step(5);
+        var card = Cards().First(item => item.RoomData?.Id == "tables");
+        Assert.Equal("\u0660/\u0662\u0660\u0660", card.usersDisplay.usersText.Text);
+
+        card.OpenChatRoomPopup();
+        game.RunUntil(() => card.RoomData!.JoinStatus == ZrChatRoom.UserStatus.Joined, 30);
+        game.Tap("ChatRoomPopup/UsersButton");
+        game.RunUntil(() => Find<ChatUserListPopup>()?.scrollViewController.Data.Count == 1, 30);
+        Assert.Equal("\u0661/\u0662\u0660\u0660", Find<ChatUserListPopup>()!.userCount.Text);
+    }
+
+    [GameFact]
     public void A_room_that_fills_is_locked_at_the_next_count_and_a_join_it_refuses_shows_the_error_line_once()
     {
         using var game = Game.Launch();

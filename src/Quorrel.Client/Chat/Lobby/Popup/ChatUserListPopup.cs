@@ -43,7 +43,8 @@ public sealed class ChatUserListPopup : BaseUIView
     }
 
     private void UpdateUserCount(int count) =>
-        userCount.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, FORMAT_STRING, count, chatRoom?.UserLimit ?? 0);
+        userCount.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, FORMAT_STRING, count.ToStringLocale(),
+            (chatRoom?.UserLimit ?? 0).ToStringLocale());
 
     private void UpdateUserList(IEnumerable<ZrChatUser> users)
     {

@@ -30,6 +30,6 @@ public sealed class UsersDisplayComponent : UIActor
     public void SetUsers(int users, int limit)
     {
         (Users, Limit) = (users, limit);
-        usersText.Text = usersFullText.Text = string.Format(CultureInfo.InvariantCulture, FORMAT_STRING, users, limit);
+        usersText.Text = usersFullText.Text = string.Format(CultureInfo.InvariantCulture, FORMAT_STRING, users.ToStringLocale(), limit.ToStringLocale());
     }
 }
