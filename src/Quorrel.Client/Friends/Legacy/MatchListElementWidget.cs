@@ -1,4 +1,3 @@
-using System.Globalization;
 using KorvaneLib.Model.Friend;
 using KorvaneLib.Model.Match;
 using Quorrel.Assets;
@@ -60,7 +59,7 @@ public class MatchListElementWidget : ScrollListPooledElement<Game>
             ? (config?.PrettyName is { Length: > 0 } pretty ? pretty : config?.RoomName ?? "")
             : Locales.Get(isLocalPlayerWinner ? "Friends.Match.Winner" : "Friends.Match.Looser");
         labelTitle?.Color = isLocalPlayerWinner ? WinColor : LossColor;
-        labelPriceAmount?.Text = GetLocalPlayerWonCoins().ToString(CultureInfo.InvariantCulture);
+        labelPriceAmount?.Text = GetLocalPlayerWonCoins().ToStringLocale();
         gridPrice?.SetActive(isLocalPlayerWinner);
         var players = match.UserGameCoinsList.Count;
         var versus = ProjectSettings.Features.UseVersusMatchList && gameId != ID_WITHOUT_VERSUS_ICON;

@@ -132,7 +132,7 @@ internal static class LegacyLobbyPopupTemplates
     {
         var box = Box($"CheckBoxPlayers{count}", x - 50, y);
         box.SceneObject.AddChild(LegacyKit.Text("LabelCount", TextStyle.Title, Palette.Ink).At(100, 6).SceneObject);
-        box.SceneObject.GetComponentInChildren<ToolkitText>()!.Text = count.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        box.SceneObject.GetComponentInChildren<ToolkitText>()!.Text = Quorrel.Assets.LocalesExtensions.ToStringLocale(count);
         return box;
     }
 

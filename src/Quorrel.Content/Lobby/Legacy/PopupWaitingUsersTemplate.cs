@@ -17,9 +17,16 @@ internal static class PopupWaitingUsersTemplate
         var countdown = LegacyKit.Text("LabelCountDown", TextStyle.Display, Palette.Gold, Palette.Ink, order: 5).At(0, 196);
         var buttons = new SceneObject("Buttons");
         buttons.Transform.LocalPosition = new Vector3(0, -462, 0);
-        buttons.AddChild(LegacyKit.Button("ButtonClose", "PopupWaitingUsers.Leave", Tone.Danger, 250, 130).SceneObject);
-        buttons.AddChild(LegacyKit.Button("ButtonStart", "PopupWaitingUsers.Start", Tone.Go, 250, 130).SceneObject);
-        buttons.AddChild(LegacyKit.Button("ButtonInviteFriends", "PopupWaitingUsers.Invite", Tone.Info, 250, 130).SceneObject);
+        SceneObject[] row =
+        [
+            LegacyKit.Button("ButtonClose", "PopupWaitingUsers.Leave", Tone.Danger, 250, 130).SceneObject,
+            LegacyKit.Button("ButtonStart", "PopupWaitingUsers.Start", Tone.Go, 250, 130).SceneObject,
+            LegacyKit.Button("ButtonInviteFriends", "PopupWaitingUsers.Invite", Tone.Info, 250, 130).SceneObject,
+        ];
+
+        // The grid lays its cells out in the order they come, so a language written from the right gets them the other way round.
+        foreach (var button in Kit.RightToLeft ? Enumerable.Reverse(row) : row)
+            buttons.AddChild(button);
         buttons.Add(new GridLayout { MaxCols = 3, ColSpacing = 12 });
         LegacyKit.SameLabelSize(buttons);
         var sheet = LegacyKit.Sheet(null, 1100,
@@ -32,7 +39,7 @@ internal static class PopupWaitingUsersTemplate
             new SceneObject("WidgetPosition").Transform.At(0, -130),
             buttons.Transform);
         sheet.Transform.Find("LabelTitle")!.SceneObject.Destroy();
-        var root = SystemPopupTemplates.Root<PopupWaitingUsers>(sheet);
+        var root = SystemPopupTemplates.Root<PopupWaitingUsers>(LegacyKit.Mirrored(sheet));
 
         // The seat layouts are templates of the popup, which picks one by the table's seats.
         var popup = root.GetComponent<PopupWaitingUsers>()!;
@@ -51,7 +58,7 @@ internal static class PopupWaitingUsersTemplate
         var scale = places.Length == 2 ? 1 : 0.75f;
         layout.Transform.LocalScale = new Vector3(scale, scale, 1);
         layout.Add(new WaitingUsersPlayerWidget { WaitingUsersPlayerBoxWidget = new Template("WaitingUsersPlayerBoxWidget", Box) });
-        return layout;
+        return LegacyKit.Mirrored(layout);
     });
 
     // A seat: the player's picture, level, name and share of wins, the host's crown and the partner box, or a free seat.
@@ -84,7 +91,7 @@ internal static class PopupWaitingUsersTemplate
         box.SceneObject.Add<WaitingUsersPlayerBoxWidget>();
         foreach (var renderer in box.SceneObject.GetComponentsInChildren<Renderer>(includeInactive: true))
             renderer.SortingLayer = "Game popups";
-        return box.SceneObject;
+        return LegacyKit.Mirrored(box.SceneObject);
     }
 
     private static ToolkitText Title(string name, string key)

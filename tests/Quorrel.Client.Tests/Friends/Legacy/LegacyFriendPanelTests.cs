@@ -156,7 +156,7 @@ public sealed class LegacyFriendPanelTests
         web.Answer("/user/game", $$"""
             {"values": [{"id": 4021, "coins": 500, "videoGame": {"id": 1}, "gameConfig": {"fast": true, "pairs": false, "ro": 3},
               "userGameCoins": [{"user": {"id": 7, "nickname": "Lucia"}, "coins": 500, "wonCoins": 0},
-                                {"user": {"id": {{me}}, "nickname": "Ana"}, "coins": 500, "wonCoins": 950}]}]}
+                                {"user": {"id": {{me}}, "nickname": "Ana"}, "coins": 500, "wonCoins": 1950}]}]}
             """);
         game.Tap("ButtonFriendList");
         game.Run(WidgetFriendList.SlideSeconds * 2);
@@ -164,7 +164,7 @@ public sealed class LegacyFriendPanelTests
         game.RunUntil(() => game.IsShown("MatchListElementWidget0"));
         Assert.Single(web.CallsTo("/user/game"));
         Assert.Equal("You won", game.TextOf("MatchListElementWidget0/LabelTitle"));
-        Assert.Equal("950", game.TextOf("MatchListElementWidget0/LabelPriceAmount"));
+        Assert.Equal("1,950", game.TextOf("MatchListElementWidget0/LabelPriceAmount"));
         Assert.True(game.IsShown("MatchListElementWidget0/Avatar0/SpriteLaurel"));
         Assert.False(game.IsShown("MatchListElementWidget0/Avatar1/SpriteLaurel"));
         Assert.False(game.IsShown("MatchListElementWidget0/LabelNoMatches"));

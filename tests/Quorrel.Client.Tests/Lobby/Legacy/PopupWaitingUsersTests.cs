@@ -53,6 +53,22 @@ public sealed class PopupWaitingUsersTests
         Assert.Equal("2,500", game.TextOf("LabelBetValue"));
     }
 
+    [GameFact]
+    public void In_arabic_the_waiting_room_reads_from_the_right_its_first_seat_and_its_leave_button_at_the_right_end()
+    {
+        using var game = Game.Launch(new GameOptions { Locale = "ar-SA" });
+        var popup = Open(game, seats: 2);
+        popup.UpdatePlayers([new(0), Seated(seat: 0, id: 501), Seated(seat: 1, id: 502)]);
+        game.Run(0.5);
+
+        var boxes = popup.widget!.playerBoxes;
+        Assert.True(boxes[0].Transform.Position.X > boxes[1].Transform.Position.X, "the first seat stands at the right");
+        Assert.True(X("ButtonClose") > X("ButtonInviteFriends"), "leave at the right end, invite at the left");
+        Assert.True(X("LabelPlayersGroup") > X("LabelBetGroup"), "the players' count comes first, at the right");
+    }
+
+    private static float X(string name) => SceneObject.All().Single(item => item.Name == name && item.ActiveInHierarchy).Transform.Position.X;
+
     private static PopupWaitingUsers Open(Game game, int seats)
     {
         LegacyLobbyJourneyTests.EnterOlderLobby(game);
