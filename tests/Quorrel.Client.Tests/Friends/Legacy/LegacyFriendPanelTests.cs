@@ -168,6 +168,7 @@ public sealed class LegacyFriendPanelTests
         Assert.True(game.IsShown("MatchListElementWidget0/Avatar0/SpriteLaurel"));
         Assert.False(game.IsShown("MatchListElementWidget0/Avatar1/SpriteLaurel"));
         Assert.False(game.IsShown("MatchListElementWidget0/LabelNoMatches"));
+        Assert.False(game.IsShown("NoFriendsLabel"), "the friends' empty line stays on its own tab, under no match row");
 
         game.Run(1);
         game.Tap("MatchListElementWidget0");
