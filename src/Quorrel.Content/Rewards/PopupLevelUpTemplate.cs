@@ -29,8 +29,11 @@ internal static class PopupLevelUpTemplate
             Reward("SpriteRewardCredits", "credits", "LabelRewardCredits", 0),
             Reward("SpriteRewardItemBg", "items", null, 250),
             LegacyKit.Button("ButtonShare", "PopupLevelUp.Share", Tone.Info, 340).At(-190, -340),
-            LegacyKit.Button("ButtonAccept", "PopupLevelUp.Accept", Tone.Go, 340).At(190, -340),
-            LegacyKit.CloseButton().At(410, 430));
+            LegacyKit.Button("ButtonAccept", "PopupLevelUp.Accept", Tone.Go, 340).At(190, -340));
+
+        // Read from the right in a language written so, the level below on the right; the close button keeps its corner.
+        LegacyKit.Mirrored(sheet);
+        sheet.AddChild(LegacyKit.CloseButton().At(410, 430).SceneObject);
         return SystemPopupTemplates.Root<PopupLevelUp>(sheet);
     }
 

@@ -46,6 +46,24 @@ public class LegacyLevelUpTests
         Assert.True(popup.IsClosing);
     }
 
+    [GameFact]
+    public void In_arabic_the_older_level_up_runs_from_the_level_below_on_the_right_in_arabic_figures()
+    {
+        using var game = Quorrel.Harness.Game.Launch(new Quorrel.Harness.GameOptions { Locale = "ar-SA" });
+        game.SignInAsGuest();
+        var popup = PackagedResources.Load<Template>($"Templates/Popups/{nameof(PopupLevelUp)}")!.Instantiate().GetComponent<PopupLevelUp>()!;
+        game.Run(0.1);
+
+        popup.InitPopup(WireObject.FromJson("""{"l": 10, "ben": [{"de": "lobby.coins", "int": 1500}]}"""), []);
+
+        Assert.Equal(("\u0661\u0660", "\u0669", "+\u0661\u066C\u0665\u0660\u0660"),
+            (popup.GetChildLabel("LabelLevel")!.Text, popup.GetChildLabel("LabelLevelBefore")!.Text, popup.GetChildLabel("LabelRewardCoins")!.Text));
+        Assert.True(X("SpriteLevelBefore") > X("SpriteLevelAfter") && X("SpriteRewardCoins") > X("SpriteRewardItemBg"));
+        Assert.True(X("ButtonClose") > 0, "the close button keeps its corner");
+
+        float X(string name) => popup.GetChildSceneObject(name)!.Transform.LocalPosition.X;
+    }
+
     private static PopupLevelUp Spawn(LegacyStage stage)
     {
         var popup = PackagedResources.Load<Template>($"Templates/Popups/{nameof(PopupLevelUp)}")!.Instantiate().GetComponent<PopupLevelUp>()!;

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Quorrel.Account;
 using Quorrel.Assets;
 using Quorrel.Fx;
@@ -148,11 +147,11 @@ public class PopupLevelUp : Popup
             switch (benefit.GetString("de", null))
             {
                 case "lobby.coins":
-                    SetLabel("LabelRewardCoins", $"+{benefit.GetLong("int", 0)}");
+                    SetLabel("LabelRewardCoins", "+" + benefit.GetLong("int", 0).ToStringLocale());
                     spriteRewardCoins?.SetActive(true);
                     break;
                 case "lobby.credits":
-                    SetLabel("LabelRewardCredits", $"+{benefit.GetLong("int", 0)}");
+                    SetLabel("LabelRewardCredits", "+" + benefit.GetLong("int", 0).ToStringLocale());
                     spriteRewardCredits?.SetActive(true);
                     break;
                 case "lobby.item":
@@ -169,8 +168,10 @@ public class PopupLevelUp : Popup
         return found;
     }
 
-    private void SetLabel(string name, object value) =>
-        GetChildLabel(name)?.Text = Convert.ToString(value, CultureInfo.InvariantCulture) ?? "";
+    // Levels and amounts are figures of the player's language, as every other figure is.
+    private void SetLabel(string name, int value) => SetLabel(name, value.ToStringLocale());
+
+    private void SetLabel(string name, string value) => GetChildLabel(name)?.Text = value;
 
     private sealed class Slot(SceneObject? root, string nickLabel, string levelLabel)
     {
