@@ -34,6 +34,9 @@ internal static class Icons
 
     /// <summary>The chevron of a way back, which points where reading starts: to the left, and to the right in Arabic.</summary>
     public static Sprite WayBack => Kit.RightToLeft ? Next : Back;
+
+    /// <summary>The chevron from one thing to the one after it, which points the way reading goes.</summary>
+    public static Sprite WayOn => Kit.RightToLeft ? Back : Next;
     public static Sprite Ban => Art.Sprite("Icons/ban");
     public static Sprite Bell => Art.Sprite("Icons/bell");
     public static Sprite Chat => Art.Sprite("Icons/chat");

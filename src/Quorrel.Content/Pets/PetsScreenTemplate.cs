@@ -207,7 +207,7 @@ internal static class PetsScreenTemplate
         frame.Sprite = Frame("default", Tone.Reward);
         var name = Kit.Text("AbilityName", TextStyle.Label with { Wraps = true }).Left();
         var current = Kit.Text("CurrentEffect", TextStyle.Heading).Tinted(Color.White).Outlined(Tone.Neutral.Edge);
-        var arrow = Kit.Glyph(Icons.Next, 40).Named("NextEffectArrow");
+        var arrow = Kit.Glyph(Icons.WayOn, 40).Named("NextEffectArrow");
         var next = Kit.Text("NextEffect", TextStyle.Heading).Tinted(Tone.Go.Face).Outlined(Tone.Go.Edge);
         var marker = Kit.Dot("UpgradeAvailable").Hidden();
         var unlock = Kit.Text("UnlockLevel", TextStyle.Caption);

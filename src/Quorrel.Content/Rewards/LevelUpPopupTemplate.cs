@@ -24,7 +24,7 @@ internal static class LevelUpPopupTemplate
                 Kit.Row(
                     Kit.Icon(Icons.Energy, 64),
                     Kit.Text("CurrentMaxEnergy", TextStyle.Title).As(out var current),
-                    Kit.Glyph(Icons.Next, 48),
+                    Kit.Glyph(Icons.WayOn, 48),
                     Kit.Text("NewMaxEnergy", TextStyle.Title).As(out var next))).Named("MaxEnergyPanel").As(out var energyPanel),
             Kit.Column(Kit.Label("LevelUpPopup.Rewards", TextStyle.Caption), grid).Named("BenefitsPanel").As(out var benefits),
             claim);

@@ -25,7 +25,7 @@ internal static class CurrencyStoreBandTemplate
 
         // Ink reads on both the gold band and the pink one; gold on gold did not.
         var total = Kit.Text("LabelValuePackMultiply", TextStyle.Title).Tinted(Palette.Ink);
-        var multiply = Kit.Row(Kit.Icon(Kit.RightToLeft ? Icons.Back : Icons.Next, 44), total).Named("ValuePackMultiply").Gap(4).At(Side(Placement.Left), 290, -30).Hidden();
+        var multiply = Kit.Row(Kit.Icon(Icons.WayOn, 44), total).Named("ValuePackMultiply").Gap(4).At(Side(Placement.Left), 290, -30).Hidden();
         var offer = Kit.Text("Label2X1", TextStyle.Label).Tinted(Color.White).Outlined(Tone.Neutral.Edge);
         var badge = Kit.Disc("Sprite2X1", Color.White).Size(116).At(Side(Placement.Left), 150, 52).Hidden();
         badge.SceneObject.AddChild(offer.Fill(new Insets(10, 10)).SceneObject);
