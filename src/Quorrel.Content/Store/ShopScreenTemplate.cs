@@ -51,8 +51,8 @@ internal static class ShopScreenTemplate
         var total = Kit.Text("MultiplierText", TextStyle.Heading).Tinted(Palette.Gold).Outlined(Tone.Reward.Edge);
         var offer = Kit.Text("OfferText", TextStyle.Label).Tinted(Color.White).Outlined(Tone.Reward.Edge);
         var ribbon = Kit.Stack("OfferRibbon", Kit.Box("Edge", Tone.Reward.Edge, 28).Fill(), Kit.Box("Face", Tone.Reward.Face, 28).Fill(new Insets(0, 0, 0, 8)),
-            offer.Fill(new Insets(8, 8, 0, 8))).Size(136, 64).At(Placement.TopRight, 4, 96).Hidden();
-        var bonus = Kit.Row(Kit.Icon(Icons.Next, 36), total).Named("OfferTotal").Gap(4).At(Placement.Center).Hidden();
+            offer.Fill(new Insets(8, 8, 0, 8))).Size(136, 64).At(Kit.RightToLeft ? Placement.TopLeft : Placement.TopRight, 4, 96).Hidden();
+        var bonus = Kit.Row(Kit.Icon(Icons.WayOn, 36), total).Named("OfferTotal").Gap(4).At(Placement.Center).Hidden();
         var price = Kit.Text("PriceText", TextStyle.Heading).Tinted(Color.White).Outlined(Tone.Go.Edge);
         var waiting = Kit.Spinner(60).Named("PriceWaiting").At(Placement.Center);
         var buy = Kit.SlabButton("BuyButton", Tone.Go, Kit.Stack("Price", price.At(Placement.Center), waiting).Fill()).Size(280, 112);

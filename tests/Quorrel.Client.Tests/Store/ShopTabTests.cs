@@ -78,4 +78,15 @@ public class ShopTabTests
     [InlineData(2500000, 1f, "2.5M", null, null)]
     public void A_pack_shows_its_base_amount_its_total_and_its_bonus(int amount, float multiplier, string shown, string? total, string? offer) =>
         Assert.Equal((shown, total, offer), BaseShopItemView.Quantities(amount, multiplier));
+
+    [GameTheory]
+    [InlineData("ar-SA", "\u0661\u0660k", "+\u0662\u0665\u066A\u061C", "\u0661\u0662.\u0665k")]
+    [InlineData("es-ES", "10k", "+25 %", "12.5k")]
+    public void A_packs_bonus_share_reads_in_the_languages_percent_and_its_short_amounts_keep_their_k(string locale, string shown, string offer, string total)
+    {
+        using var game = Game.Launch(new GameOptions { Locale = locale });
+        game.SignInAsGuest();
+
+        Assert.Equal((shown, total, offer), BaseShopItemView.Quantities(12500, 1.25f));
+    }
 }

@@ -56,7 +56,10 @@ public class BaseShopItemView : Actor
     public void ResolvePaymentPlatform(string paymentMethod, List<PaymentCountryMethodPlatform> paymentMethods, Action<string, CurrencyPack> onResolved) =>
         onResolved(paymentMethod, currencyPack);
 
-    /// <summary>The amount a pack gives, and for a pack with a bonus what it would give without, and the bonus as a share or a factor.</summary>
+    /// <summary>
+    /// The amount a pack gives, and for a pack with a bonus what it would give without, and the bonus as a share (in the language's
+    /// own percent sign and order: +25%, +25 %, +٢٥٪) or a factor.
+    /// </summary>
     internal static (string Amount, string? Total, string? Offer) Quantities(int amount, float multiplier)
     {
         if (multiplier == 1)
@@ -66,7 +69,7 @@ public class BaseShopItemView : Actor
 
         var baseAmount = amount / (double)multiplier;
         var offer = multiplier % 1 != 0
-            ? "+" + ((amount - baseAmount) / baseAmount * 100).ToString("####", Locales.CI) + "%"
+            ? "+" + LocalesExtensions.Percentage((amount - baseAmount) / baseAmount)
             : multiplier.ToString("####", Locales.CI) + "X1";
         return (((long)Math.Truncate(baseAmount)).ToStringLocaleShortened(), amount.ToStringLocaleShortened(), offer);
     }
