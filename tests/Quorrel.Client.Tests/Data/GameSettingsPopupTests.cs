@@ -81,6 +81,10 @@ public sealed class GameSettingsPopupTests
         // The session that the game opened in this language is the one whose language the game server answers in.
         var account = long.Parse(ActiveContainer.Get<IConnectionDataProvider>().GetCachedGameServerCredentials()!.Username, CultureInfo.InvariantCulture);
         Assert.Equal(Quorrel.Backend.Storage.Cultures.Of(culture), game.Backend.Get<Quorrel.Backend.Account.Accounts>().CultureOf(account));
+
+        // The player's id is a figure of the language too, read out digit by digit with no separators.
+        var id = account.ToString(CultureInfo.InvariantCulture);
+        Assert.EndsWith(language == "ar" ? string.Concat(id.Select(digit => (char)('\u0660' + digit - '0'))) : id, game.TextOf("Info/PlayerId"));
     }
 
     [GameFact]

@@ -130,7 +130,8 @@ public class GameSettingsPopup : BaseUIView
         adminButton.Clicked += () => adminMenuService.Service.OpenView(show: true, force: true);
 
         gameVersionText.Text = $"{KVPlugin.GetNativeVersion()}({BuildSettings.Instance.BuildNumber.ToString(CultureInfo.InvariantCulture)})";
-        playerIdText.Text = $"{Locales.Get("Generic.UserID")} {lobbyMode.Service.GetPlayerKorvaneId().ToString(CultureInfo.InvariantCulture)}";
+        // An id is read out rather than counted: the language's digits, but no group separators.
+        playerIdText.Text = $"{Locales.Get("Generic.UserID")} {LocalesExtensions.Digits(lobbyMode.Service.GetPlayerKorvaneId().ToString(CultureInfo.InvariantCulture))}";
     }
 
     protected override void OnDie()
