@@ -39,9 +39,8 @@ public class PopupEndGame : PopupEndGameBase
         buttonContinue.SceneObject.SetActive(false);
         if (GetChildButton("ButtonClose") is { } close)
         {
-            // Towards the middle by its own width: to the left, or to the right where the layout runs from the right.
-            var at = buttonContinue.Transform.LocalPosition;
-            close.Transform.LocalPosition = at with { X = at.X - (at.X < 0 ? -1 : 1) * close.GetBounds().Size.X };
+            // Alone on its row, it stands in the middle, under the share button, in either direction of reading.
+            close.Transform.LocalPosition = buttonContinue.Transform.LocalPosition with { X = 0 };
         }
     }
 
