@@ -89,8 +89,11 @@ internal static class LobbySceneTemplate
             fromEnd: Sizes.Margin + DailyBonusButtonTemplate.Width + Sizes.Tight, up: Sizes.Tight);
         // In Arabic the corners trade places, as the rest of the lobby mirrors: the friends button stands at the bottom right.
         var (start, end) = Kit.RightToLeft ? (Placement.BottomRight, Placement.BottomLeft) : (Placement.BottomLeft, Placement.BottomRight);
-        var dailyBonus = DailyBonusButtonTemplate.Build().At(end, Sizes.Margin, Sizes.Tight);
-        // The friends button hides itself while friends are switched off; its holder goes with the room list.
+        // The daily bonus and the friends button show over the mode list only: their holders go while a room list or the private
+        // match stands in its place, so that neither covers that panel's corner (the friends button hides itself while friends are
+        // switched off).
+        var dailyBonus = Kit.Stack("DailyBonusHolder", DailyBonusButtonTemplate.Build().Fill())
+            .Size(DailyBonusButtonTemplate.Width, DailyBonusButtonTemplate.Height).At(end, Sizes.Margin, Sizes.Tight);
         var friends = Kit.Stack("Friends", FriendListPopupTemplate.BuildFriendButton().Fill())
             .Size(FriendListPopupTemplate.ButtonWidth, FriendListPopupTemplate.ButtonHeight).At(start, Sizes.Margin, Sizes.Tight);
         AddTabScreen(screens, "HomeScreen", FooterTabButton.Type.Home,
@@ -107,7 +110,7 @@ internal static class LobbySceneTemplate
             gameModeTmp = area?.GameModeLabel?.GetComponent<CanvasText>(),
             iconTransform = area?.ModeIcon,
             dailyMissionsButton = dailyMissions.SceneObject,
-            objectsToDisable = [.. area?.ObjectsToDisable ?? [], friends.SceneObject, battlePass.SceneObject],
+            objectsToDisable = [.. area?.ObjectsToDisable ?? [], friends.SceneObject, dailyBonus.SceneObject, battlePass.SceneObject],
         };
     }
 
