@@ -19,7 +19,7 @@ public sealed class RoomPrizeWidget : Actor
 
     public void SetPrize(CurrencyPrize currencyPrize, Pet? pet)
     {
-        SetAmount(Quorrel.Assets.LocalesExtensions.Digits(currencyPrize.Win.ToString(CultureInfo.InvariantCulture)));
+        SetAmount(currencyPrize.Win.ToStringLocale());
         Show(currencyPrize.ParsedCurrency, pet);
     }
 

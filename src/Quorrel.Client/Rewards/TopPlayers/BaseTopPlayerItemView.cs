@@ -68,7 +68,7 @@ public abstract class BaseTopPlayerItemView : ScrollViewItem<BaseTopPlayerItemVi
         {
             var prize = data.Prizes?.FirstOrDefault(candidate => candidate.Type == slot.benefit);
             slot.layoutObject.SetActive(prize is not null);
-            slot.amount?.Text = prize is null ? "" : LocalesExtensions.Digits(prize.Amount.ToString(CultureInfo.InvariantCulture));
+            slot.amount?.Text = prize is null ? "" : prize.Amount.ToStringLocale();
         }
     }
 }

@@ -11,7 +11,7 @@ public sealed class TopPlayersTests
     private const string League = """
         [{"idVideoGame": 1, "groups": ["ONE_VS_ONE"], "startDate": 0, "finishDate": 4102444800000,
           "prizes": {"1": [{"idBenefit": "lobby.coins", "type": "COINS", "amount": 900}],
-                     "2": [{"idBenefit": "lobby.coins", "type": "COINS", "amount": 500}, {"idBenefit": "lobby.credits", "type": "CREDITS", "amount": 7}],
+                     "2": [{"idBenefit": "lobby.coins", "type": "COINS", "amount": 12500}, {"idBenefit": "lobby.credits", "type": "CREDITS", "amount": 7}],
                      "x": [{"idBenefit": "lobby.coins", "type": "COINS", "amount": 1}]}}]
         """;
 
@@ -103,7 +103,7 @@ public sealed class TopPlayersTests
         var second = SceneObject.All().Select(item => item.GetComponent<OtherTopPlayerItemView>()).OfType<OtherTopPlayerItemView>()
             .Single(view => view.Data?.Score.UserId == 78);
         Assert.Equal([true, true], second.prizes.Select(slot => slot.layoutObject.ActiveSelf));
-        Assert.Equal(["500", "7"], second.prizes.Select(slot => slot.amount!.Text));
+        Assert.Equal(["12,500", "7"], second.prizes.Select(slot => slot.amount!.Text));
     }
 
     [GameFact]
