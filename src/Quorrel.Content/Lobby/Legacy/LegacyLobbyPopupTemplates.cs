@@ -71,6 +71,8 @@ internal static class LegacyLobbyPopupTemplates
         return SystemPopupTemplates.Root<PopupMatchListing>(sheet);
     }
 
+    private const float CaptionColumn = 124;
+
     private static SceneObject BuildRow()
     {
         var row = LegacyKit.Icon("Row", "dim", 1, order: 2);
@@ -83,6 +85,9 @@ internal static class LegacyLobbyPopupTemplates
         var players = LegacyKit.Text("LabelNumPlayers", TextStyle.Heading, Palette.Ink, order: 4).At(104, 14);
         var playersLabel = LegacyKit.Text("LabelTitlePlayers", TextStyle.Caption, Palette.Muted, order: 4).At(104, -40);
         var join = LegacyKit.Button("ButtonJoin", "PopupMatchListing.Join", Tone.Go, 230, 104).At(290, 0);
+        // The kind and the players' captions keep to their columns, clear of each other and of the join button.
+        foreach (var caption in new[] { typeLabel, playersLabel })
+            LegacyKit.FitTo(caption, CaptionColumn, TextStyle.Caption.Size - 6);
         foreach (var child in new Component[] { pot, amount, type, typeLabel, pairs, players, playersLabel, join })
             row.SceneObject.AddChild(child.SceneObject);
         row.SceneObject.Add(new WidgetMatchListingRow { BgColors = [Color.White, Palette.Sand] });
