@@ -84,7 +84,7 @@ public partial class UserProfilePopup
         }
 
         equippedPetNameText.Text = pet.Translated?.Name ?? "";
-        equippedPetLevelText.Text = $"{localization.Service.Get(LEVEL_TEXT_KEY)} {summary.Level?.Level?.Value ?? 0}";
+        equippedPetLevelText.Text = LocalesExtensions.Digits($"{localization.Service.Get(LEVEL_TEXT_KEY)} {summary.Level?.Level?.Value ?? 0:D}");
         equippedPetImage.SetSprite($"{pet.Path}/{AVATAR_PATH}");
         await FadeIn(petsContentContainer, petsHourglass);
     }

@@ -51,13 +51,16 @@ internal static class PopupInviteFriendsTemplate
         box.SceneObject.AddChild(LegacyKit.Label("LabelFriendsInGame", "PopupInviteFriends.FriendsInGame", TextStyle.Label, Palette.Muted).At(20, 0).SceneObject);
         box.SceneObject.AddChild(LegacyKit.Text("FriendsNum", TextStyle.Heading, Palette.Ink).At(230, 0).SceneObject);
 
+        var close = LegacyKit.CloseButton().At(Sizes.DialogWidth / 2 - 40, Height / 2 - 20);
         var sheet = LegacyKit.Sheet("PopupInviteFriends.Title", Height,
             title, titlePlace, waiting, friends, box,
-            LegacyKit.Button("ButtonInvite", "PopupInviteFriends.Invite", Tone.Go, 460).At(0, -440),
-            LegacyKit.CloseButton().At(Sizes.DialogWidth / 2 - 40, Height / 2 - 20));
+            LegacyKit.Button("ButtonInvite", "PopupInviteFriends.Invite", Tone.Go, 460).At(0, -440), close);
         // The banner's own title is not the heading that the popup moves.
         sheet.Transform.Find("LabelTitle")!.SceneObject.Name = "LabelBanner";
-        return LegacyKit.Mirrored(SystemPopupTemplates.Root<PopupInviteFriends>(sheet));
+        var root = LegacyKit.Mirrored(SystemPopupTemplates.Root<PopupInviteFriends>(sheet));
+        // The rest reads from the right in Arabic; the close button keeps its corner, as on every dialog.
+        close.Transform.LocalPosition = close.Transform.LocalPosition with { X = Sizes.DialogWidth / 2 - 40 };
+        return root;
     }
 
     public static SceneObject BuildRow()
