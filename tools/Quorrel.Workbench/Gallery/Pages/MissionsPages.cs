@@ -36,7 +36,8 @@ internal sealed class MissionsPages : IGalleryPages
         var template = PackagedResources.Load<Template>(DailyMissionsPopupTemplate.ToastPath)!;
         var going = ActiveContainer.Instantiate(template, canvas.Transform, new Vector3(0, 300, 0));
         going.GetComponent<DailyMissionToast>()!.UpdateToast(mission);
-        var done = new UserMission();
+        // The same mission's id, so that the copy reads the same stored progress and counts its events as the original does.
+        var done = new UserMission { Id = mission.Id };
         done.UpdateUserMission(mission);
         done.UpdateAmountOfQuestCompleted(mission.Mission?.AmountOfQuestToComplete ?? 1);
         ActiveContainer.Instantiate(template, canvas.Transform, new Vector3(0, -100, 0)).GetComponent<DailyMissionToast>()!.UpdateToast(done);

@@ -56,7 +56,7 @@ internal sealed class ScreensPages : IGalleryPages
         var parameters = new GenericPopup.GenericPopupParams();
         var (title, message) = feedback == GenericPopup.FeedbackType.Ok
             ? ("GenericPopup.PurchaseConfirm", "PopupPurchaseFeedback.Title")
-            : ("GenericPopup.PurchaseError", "PopupGeneric.FailedToLoadRequiredContent");
+            : ("connection.error.popup.title", "PopupGeneric.FailedToLoadRequiredContent");
         parameters.Initialize(hasCancel, hasClose: true, title, message,
             confirmMessage: null, cancelMessage: null, hasCustomDim: false, hasTitle: true, feedback, null, null, null);
         ActiveContainer.Get<IGenericPopupService>().Show(parameters);
