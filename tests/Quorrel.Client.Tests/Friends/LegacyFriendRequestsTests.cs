@@ -63,4 +63,15 @@ public class LegacyFriendRequestsTests
 
         Assert.Equal(friendsAfter, friends.FriendsList.Count());
     }
+
+    [GameTheory]
+    [InlineData("en-GB", "1970/01/01")]
+    [InlineData("ar-SA", "١٩٧٠/٠١/٠١")]
+    public void A_requests_date_reads_in_the_players_digits(string locale, string shown)
+    {
+        using var game = Quorrel.Harness.Game.Launch(new Quorrel.Harness.GameOptions { Locale = locale });
+        game.RunUntil(() => Locales.CI.Name == locale);
+
+        Assert.Equal(shown, FriendsNotificationElement.FormatDate(0).Replace(System.Globalization.CultureInfo.CurrentCulture.DateTimeFormat.DateSeparator, "/"));
+    }
 }

@@ -46,7 +46,7 @@ public class FriendsNotificationElement : NotificationElement<UserNotifcation>
 
     /// <summary>The day of the last change of a request, in the player's own order of year, month and day separators.</summary>
     public static string FormatDate(long millis) =>
-        DateTimeOffset.FromUnixTimeMilliseconds(Math.Max(millis, 0)).UtcDateTime.ToString(DatePattern, CultureInfo.CurrentCulture);
+        LocalesExtensions.Digits(DateTimeOffset.FromUnixTimeMilliseconds(Math.Max(millis, 0)).UtcDateTime.ToString(DatePattern, CultureInfo.CurrentCulture));
 
     protected override void CacheUiElements()
     {
