@@ -131,6 +131,9 @@ public class MatchListElementWidget : ScrollListPooledElement<Game>
         button = GetComponent<Button>() ?? SceneObject.Add<Button>();
         button.ScaleOnTouch = false;
         button.PropagateTouchPassThrough = true;
+
+        // The players' pictures on the row take their own touches, which open their profiles, before the row takes the rest.
+        button.PropagateTouch = true;
         button.OnTouched = _ => OnSelected?.Invoke(this);
     }
 
