@@ -40,6 +40,9 @@ public sealed class CreateGameFriendsTests
         guest.Do(other => other.Tap("ButtonAccept"));
         game.RunUntil(() => hall.MatchOf(bea) is { } joined && joined == hall.MatchOf(me));
         guest.Do(other => other.RunUntil(() => GameController.GetCurrentScene() is { IsGame: true } && !Traveler.IsTraveling));
+
+        // The host sees the friend who came at the table's rows.
+        game.RunUntil(() => GameController.GetCurrentScene() is { IsGame: true } && !Traveler.IsTraveling && game.Texts.Contains(beaName), 30);
     }
 
     [GameFact]
