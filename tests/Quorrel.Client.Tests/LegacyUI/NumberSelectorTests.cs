@@ -36,6 +36,16 @@ public class NumberSelectorTests
     }
 
     [GameTheory]
+    [InlineData("en-GB", "7")]
+    [InlineData("ar-SA", "\u0667")]
+    public void A_wheel_shows_its_digit_in_the_figures_of_the_player_s_language(string locale, string shown)
+    {
+        using var game = Quorrel.Harness.Game.Stage(new Quorrel.Harness.GameOptions { Locale = locale });
+
+        Assert.Equal(shown, new NumberSelectorWidget.NumberOptionItem(7).GetLabel());
+    }
+
+    [GameTheory]
     [InlineData(0, 9, 1)]
     [InlineData(-40, 7, 2)]
     [InlineData(0, int.MaxValue, 10)]

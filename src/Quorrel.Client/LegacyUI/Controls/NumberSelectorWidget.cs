@@ -112,6 +112,6 @@ public class NumberSelectorWidget : UIWidget
     {
         public object? GetValue() => Number;
 
-        public string GetLabel() => Number.ToString(CultureInfo.InvariantCulture);
+        public string GetLabel() => Quorrel.Assets.LocalesExtensions.Digits(Number.ToString(CultureInfo.InvariantCulture));
     }
 }
