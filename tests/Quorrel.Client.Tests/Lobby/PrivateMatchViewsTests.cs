@@ -1,3 +1,4 @@
+using Quorrel.Harness;
 using Quorrel.Lobby;
 
 namespace Quorrel.Client.Tests.Lobby;
@@ -38,6 +39,14 @@ public sealed class PrivateMatchViewsTests
     [InlineData(4, 4, "green", "4/4")]
     public void The_counter_is_red_below_the_minimum_yellow_until_full_and_green_when_full(int players, int minimum, string color, string count) =>
         Assert.StartsWith($"<color={color}>{count}</color> ", PlayersJoinedWidget.Counter(players, minimum), StringComparison.Ordinal);
+
+    [GameFact]
+    public void In_arabic_the_counter_counts_in_arabic_digits()
+    {
+        using var game = Game.Stage(new GameOptions { Locale = "ar-SA" });
+
+        Assert.StartsWith("<color=red>\u0661/\u0664</color> ", PlayersJoinedWidget.Counter(1, 2), StringComparison.Ordinal);
+    }
 
     [Theory]
     [InlineData(0, 2, true)]

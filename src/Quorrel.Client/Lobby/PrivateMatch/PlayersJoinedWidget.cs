@@ -28,7 +28,8 @@ public sealed class PlayersJoinedWidget : Actor, IPostInjectionHook
     public static string Counter(int players, int minimum)
     {
         var color = players < minimum ? TOO_FEW : players < 4 ? ENOUGH : FULL;
-        return string.Format(CultureInfo.InvariantCulture, "<color={0}>{1}/4</color> ", color, players) + Locales.Get(COUNTER);
+        var count = Quorrel.Assets.LocalesExtensions.Digits(string.Format(CultureInfo.InvariantCulture, "{0}/4", players));
+        return string.Format(CultureInfo.InvariantCulture, "<color={0}>{1}</color> ", color, count) + Locales.Get(COUNTER);
     }
 
     public void PostInjection()
