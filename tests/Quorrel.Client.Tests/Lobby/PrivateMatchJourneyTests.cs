@@ -77,6 +77,28 @@ public sealed class PrivateMatchJourneyTests
         guest.Do(game => game.RunUntil(() => Prize() == pot));
     }
 
+    [GameTheory]
+    [InlineData("en-GB")]
+    [InlineData("ar-SA")]
+    public void An_option_s_rules_open_beside_its_info_button_towards_the_sheet_and_stay_on_the_screen(string locale)
+    {
+        using var game = Game.Launch(new GameOptions { Locale = locale });
+        ArriveInLobby(game);
+        OpenPrivateMatches(game);
+        game.Tap("Pairs/Info");
+        game.RunUntil(() => game.IsShown("Tooltip"));
+        game.Step(2);
+
+        var tip = Rect("Tooltip");
+        var button = Rect("Info");
+        var screen = Rect("PrivateMatchCanvas");
+        Assert.True(tip.XMin >= screen.XMin && tip.XMax <= screen.XMax, $"the rules lie within the screen: {tip} in {screen}");
+        Assert.True(locale == "ar-SA" ? tip.XMin >= button.XMax : tip.XMax <= button.XMin, $"the rules open towards the sheet: {tip} beside {button}");
+
+        static Rect Rect(string name) =>
+            SceneObject.All().First(item => item.Name == name && item.ActiveInHierarchy).GetComponent<RectTransform>()!.WorldRect;
+    }
+
     private static long Prize() =>
         SceneObject.All().Select(item => item.GetComponent<HeaderGameplayController>()).OfType<HeaderGameplayController>().Single().LastPrizeAmount;
 

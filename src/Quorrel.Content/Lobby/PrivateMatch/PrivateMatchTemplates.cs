@@ -63,8 +63,10 @@ internal static class PrivateMatchTemplates
         sheet.Radius = 60;
         var body = Kit.Column(bar, Kit.Spacer(), sheet, Kit.Spacer()).Named("Body").Fill(new Insets(0, 0, Sizes.Margin, 0));
         var canvas = Kit.Stack("PrivateMatchCanvas", Kit.Night(), body, tooltip.At(Placement.Center)).Fill();
-        // The rules are put where their info button is, at the sheet's right edge, so they open to its left.
-        tooltip.Rect().Pivot = new Vector2(1 + (InfoSize / 2 + Sizes.Gap) / TooltipWidth, 0.5f);
+        // The rules are put where their info button is, at the sheet's end edge, so they open towards the sheet: to the left of the
+        // button, or to its right where the language reads from the right and the button stands at the sheet's left edge.
+        var clearance = (InfoSize / 2 + Sizes.Gap) / TooltipWidth;
+        tooltip.Rect().Pivot = new Vector2(Kit.RightToLeft ? -clearance : 1 + clearance, 0.5f);
         canvas.Add(new FriendlyBattleRoomView { createButton = create, joinButton = join, headerPicture = header });
         back.Clicked += () => ActiveContainer.Get<ISignalBus>().Publish(new BackToModesSignal());
         return canvas;
