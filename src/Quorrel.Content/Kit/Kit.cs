@@ -23,10 +23,18 @@ internal static partial class Kit
 
     /// <summary>
     /// The camera that draws a scene's screens. An older popup opened over the scene turns it into the picture behind its dim, so a
-    /// scene where such a popup may open needs one.
+    /// scene where such a popup may open needs one. It carries the sprite toolkit's camera at the design's size, as the older scenes'
+    /// cameras do, so that the older pieces shown here (the friends panel, the chat, the dims) measure the same screen.
     /// </summary>
-    public static Camera MainCamera(Color? background = null) =>
-        new SceneObject("Camera") { Tag = Camera.MainTag }.Add(new Camera { Background = background });
+    public static Camera MainCamera(Color? background = null)
+    {
+        var camera = new SceneObject("Camera") { Tag = Camera.MainTag }.Add(new Camera { Background = background });
+        camera.SceneObject.Add(new ToolkitCamera { NativeResolution = DesignSize });
+        return camera;
+    }
+
+    /// <summary>The screen that every layout is made for, in units.</summary>
+    public static readonly Vector2 DesignSize = new(1080, 1920);
 
     /// <summary>Children on top of one another, the last in front. One without a place fills the stack, or is centred if it has a size.</summary>
     public static RectTransform Stack(string name, params Component[] children) => RectTransform.Create(name).Over(children);

@@ -23,7 +23,7 @@ internal static class LegacyPopupViewScene
         var camera = root.AddChild("Sprite2dCamera");
         camera.Tag = Camera.MainTag;
         camera.Add(new Camera { Depth = 10 });
-        var toolkit = camera.Add(new ToolkitCamera { NativeResolution = new Vector2(1080, 1920) });
+        var toolkit = camera.Add(new ToolkitCamera { NativeResolution = Kit.DesignSize });
         camera.SetActive(false);
 
         // The popup's own dim darkens the picture behind it, as the kit's dialogs darken theirs, so the light style leaves it as it is.

@@ -82,6 +82,19 @@ public class CameraHandlingTests
         Assert.Equal(5, ScreenUtils.GetDragThreshold(5));
     }
 
+    [GameFact]
+    public void The_lobbys_camera_measures_the_designs_screen_for_the_older_pieces_it_shows()
+    {
+        using var game = Game.Launch();
+        game.SignInAsGuest();
+        game.Run(1);
+
+        // The friends panel, the chat and the dims of the older screens place themselves by these, in the newer scenes too.
+        Assert.Equal(new Rect(-540, -960, 1080, 1920), ScreenUtils.GetScreenRect());
+        Assert.Equal(new Vector2(1080, 1920), CameraHandler.Instance.ScreenSizeWithoutBoxes);
+        Assert.Equal(new Vector2(0, 300), ScreenUtils.TargetResolutionToScreenRectPoint(new Vector2(0, 300)));
+    }
+
     private static Mutator Rule(MutatorOperator comparison, float aspect, AutoScaleMode mode, LetterBoxMode boxes) => new()
     {
         Selector = MutatorSelector.ByAspectRatio,

@@ -87,7 +87,7 @@ internal static class LegacyLobbySceneTemplate
     {
         var camera = new SceneObject("Sprite2dCamera") { Tag = Engine.Camera.MainTag };
         camera.Add(new Engine.Camera());
-        camera.Add(new ToolkitCamera { NativeResolution = new Vector2(1080, 1920) });
+        camera.Add(new ToolkitCamera { NativeResolution = Kit.DesignSize });
         return camera;
     }
 
