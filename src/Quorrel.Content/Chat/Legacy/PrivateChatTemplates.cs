@@ -67,7 +67,7 @@ internal static class PrivateChatTemplates
 
         var root = new SceneObject("PrivateChatConversations");
         var listObject = new SceneObject("ConversationsList");
-        listObject.Transform.LocalPosition = new Vector3(0, -40, 0);
+        listObject.Transform.LocalPosition = new Vector3(0, -80, 0);
         var view = listObject.AddChild("View");
         view.Add(new ToolkitSlicedSprite(ChatArt.Sprites, "white") { Dimensions = new Vector2(RowWidth, ListHeight), Color = Color.Clear });
         var content = listObject.AddChild("Content");
@@ -75,7 +75,8 @@ internal static class PrivateChatTemplates
         var list = listObject.Add(new ChatConversationPooledList
         {
             ViewRect = view.Add<AnchorTransform>(),
-            ContentRect = content.Add<AnchorTransform>(),
+            // A few conversations start at the top of the sheet, under its title, rather than in its middle.
+            ContentRect = content.Add(new AnchorTransform { Pivot = new Vector2(0.5f, 1) }),
             Padding = new Vector2(0, 16),
             PropagateTouch = true,
         });
