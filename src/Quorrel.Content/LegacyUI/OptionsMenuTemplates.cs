@@ -17,6 +17,7 @@ internal static class OptionsMenuTemplates
     private const float Pitch = 275;
     private const float FirstLine = 550;
     private const float SheetHeight = 1535;
+    private const float SheetLift = 50;
 
     /// <summary>The tiles' colours and the icons that their titles name, with a grey twin for a tile that is switched off.</summary>
     public static SpriteCollection Sprites => field ??= new SpriteCollection("MenuMetro", [.. MakeSprites()]);
@@ -39,8 +40,10 @@ internal static class OptionsMenuTemplates
             Marker("PosFirstVertical", -Pitch, FirstLine), Marker("PosSecondVertical", 0, FirstLine - Pitch),
             LegacyKit.CloseButton().At(410, SheetHeight / 2 + 10),
         };
-        return SystemPopupTemplates.Root(LegacyKit.Sheet("PopupMenuOptions.Title", SheetHeight, parts),
-            () => new PopupMenuOptions { MenuOptionWidget = new Template(nameof(MenuOptionWidget), BuildTile) });
+        // The sheet stands a little above the middle, so that its lower edge keeps clear of the corner button that opened it.
+        var sheet = LegacyKit.Sheet("PopupMenuOptions.Title", SheetHeight, parts);
+        sheet.Transform.LocalPosition = new Vector3(0, SheetLift, 0);
+        return SystemPopupTemplates.Root(sheet, () => new PopupMenuOptions { MenuOptionWidget = new Template(nameof(MenuOptionWidget), BuildTile) });
     }
 
     /// <summary>A square tile: its colour, icon and title, a check box for a switch, a band and the player's face for the profile.</summary>
