@@ -58,7 +58,7 @@ internal static class PrivateMatchTemplates
         var create = Kit.Button("Create", "PrivateRooms.Create", Tone.Go);
         var join = Kit.Button("Join", "PrivateRooms.Join", Tone.Info);
         var sheet = Kit.Card("Sheet", Tone.Cream, headerArt, Kit.Label("PrivateRooms.Subtitle", TextStyle.Note).Height(60), modes, options,
-                Kit.Row(create, join).Named("Actions"))
+                Kit.ButtonRow(create, join))
             .Width(940);
         sheet.Radius = 60;
         var body = Kit.Column(bar, Kit.Spacer(), sheet, Kit.Spacer()).Named("Body").Fill(new Insets(0, 0, Sizes.Margin, 0));
