@@ -57,6 +57,10 @@ public class ToolkitText : TextRenderer, IText
 
     public override Bounds LocalBounds => BoundsOf(Layout);
 
+    /// <summary>What the letters themselves cover, within <see cref="LocalBounds"/>.</summary>
+    public Bounds LocalInkBounds =>
+        Layout.Text.Length == 0 ? default : new Bounds(Layout.InkBounds.Transformed(Matrix3x2.CreateScale(Scale.XY())));
+
     /// <summary>Lays the text out now. Changes show without it too.</summary>
     public void Commit() => Layout.Update();
 

@@ -87,7 +87,41 @@ public sealed partial class TextLayout
         static (SKColor? Color, bool IsPicture) LookOf(in PlacedRun run) => (run.Source.Style.Color, run.Source.Typeface.HasColorGlyphs);
     }
 
+    /// <summary>
+    /// What the letters' own shapes cover: tighter than <see cref="Bounds"/>, which holds whole lines, so that a mark drawn across the
+    /// text, such as a strike, meets the figures where they are in any script. Empty for an empty text.
+    /// </summary>
+    public Rect InkBounds
+    {
+        get
+        {
+            Update();
+            var ink = SKRect.Empty;
+            foreach (var run in PlacedRuns())
+            {
+                var font = CollectGlyphs(run);
+                var boxes = new SKRect[GlyphIds.Count];
+                font.GetGlyphWidths(CollectionsMarshal.AsSpan(GlyphIds), new float[GlyphIds.Count], boxes, null);
+                for (var i = 0; i < boxes.Length; i++)
+                {
+                    var box = boxes[i];
+                    box.Offset(GlyphPositions[i]);
+                    ink = box.IsEmpty ? ink : ink.IsEmpty ? box : SKRect.Union(ink, box);
+                }
+            }
+
+            // The glyphs are placed with y growing downwards, as the canvas draws them.
+            return ink.IsEmpty ? default : new Rect(ink.Left, -ink.Bottom, ink.Width, ink.Height);
+        }
+    }
+
     private void AddGlyphs(in PlacedRun run)
+    {
+        var font = CollectGlyphs(run);
+        BlobBuilder.AddPositionedRun(CollectionsMarshal.AsSpan(GlyphIds), font, CollectionsMarshal.AsSpan(GlyphPositions));
+    }
+
+    private SKFont CollectGlyphs(in PlacedRun run)
     {
         GlyphIds.Clear();
         GlyphPositions.Clear();
@@ -103,8 +137,7 @@ public sealed partial class TextLayout
             }
         }
 
-        var font = run.Source.Typeface.AtSize(renderedFontSize, (run.Source.Style.Font & FontStyles.Italic) != 0);
-        BlobBuilder.AddPositionedRun(CollectionsMarshal.AsSpan(GlyphIds), font, CollectionsMarshal.AsSpan(GlyphPositions));
+        return run.Source.Typeface.AtSize(renderedFontSize, (run.Source.Style.Font & FontStyles.Italic) != 0);
     }
 
     private void ReleaseBlobs()

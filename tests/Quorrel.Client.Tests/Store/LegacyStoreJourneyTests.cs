@@ -84,6 +84,27 @@ public sealed class LegacyStoreJourneyTests
     }
 
     // The older lobby's coins open the older store on its coins, with the guest's balance as the backend keeps it.
+    [GameTheory]
+    [InlineData("en-GB", "+60%")]
+    [InlineData("ar-SA", "+\u0666\u0660\u066A\u061C")]
+    public void A_crossed_out_amount_is_struck_from_end_to_end_through_its_figures_and_its_bonus_reads_in_the_languages_percent(
+        string locale, string bonus)
+    {
+        using var game = Game.Launch(new GameOptions { Locale = locale });
+        OpenOlderStore(game);
+        game.Run(1);
+        var band = PopupStore.CurrentStore!.Bands[0];
+
+        Assert.Equal(bonus, band.label2x1!.Text);
+        var label = band.labelValuePack!;
+        var ink = label.LocalInkBounds;
+        var strike = band.spriteLineCross!.GetComponent<ToolkitSlicedSprite>()!;
+        var middle = band.spriteLineCross.Transform.LocalPosition - label.Transform.LocalPosition;
+        Assert.InRange(strike.Dimensions.X, ink.Size.X, ink.Size.X + 40);
+        Assert.InRange(middle.Y, ink.Center.Y - ink.Size.Y / 4, ink.Center.Y + ink.Size.Y / 4);
+        Assert.InRange(middle.X, ink.Center.X - 4, ink.Center.X + 4);
+    }
+
     private static (long Id, Wallet Wallet, long Coins) OpenOlderStore(Game game)
     {
         LegacyLobbyJourneyTests.EnterOlderLobby(game);

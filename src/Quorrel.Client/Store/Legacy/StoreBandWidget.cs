@@ -10,6 +10,8 @@ namespace Quorrel.Store;
 /// </summary>
 public partial class StoreBandWidget : WidgetContainer
 {
+    private const float StrikeOverhang = 16;
+
     public const string KEY_BEST_OFFER = "PopupStore.bestOffer";
     public const string KEY_TOP_SELLER = "PopupStore.topSeller";
     public const string SPRITE_BEST_OFFER = "BestOffer";
@@ -110,9 +112,21 @@ public partial class StoreBandWidget : WidgetContainer
         var before = amount / multiplier;
         labelValuePackMultiply?.Text = amount.ToStringLocale();
         labelValuePack?.Text = LocalesExtensions.ToStringLocale(before, 0);
-        label2x1?.Text = LocalesExtensions.Digits(multiplier % 1 != 0
-            ? "+" + ((amount - before) / before * 100).ToString("####", Locales.CI) + "%"
-            : multiplier.ToString("####", Locales.CI) + "X1");
+        label2x1?.Text = multiplier % 1 != 0
+            ? "+" + LocalesExtensions.Percentage((amount - before) / before)
+            : LocalesExtensions.Digits(multiplier.ToString("####", Locales.CI) + "X1");
+        StrikeThrough();
+    }
+
+    // The strike runs through the amount it crosses out from end to end, however wide that amount is in the player's figures.
+    private void StrikeThrough()
+    {
+        if (labelValuePack is null || spriteLineCross?.GetComponent<ToolkitSlicedSprite>() is not { } strike)
+            return;
+        labelValuePack.Commit();
+        var ink = labelValuePack.LocalInkBounds;
+        strike.Dimensions = strike.Dimensions with { X = ink.Size.X + StrikeOverhang };
+        spriteLineCross.Transform.LocalPosition = labelValuePack.Transform.LocalPosition + new Vector3(ink.Center.X, ink.Center.Y, 0);
     }
 
     private void Buy()
