@@ -139,10 +139,11 @@ public class CurrencyStoreBand : Actor, SceneObjectPool.IPooledSceneObject
     internal static (string Total, string Old, string Offer) BonusTexts(int amount, float multiplier)
     {
         var old = amount / (double)multiplier;
+        // A share in the language's own percent sign and order, as every percentage is.
         var offer = multiplier % 1 != 0
-            ? "+" + ((amount - old) / old * PERCENTAGE_FACTOR).ToString("####", Locales.CI) + "%"
-            : multiplier.ToString("####", Locales.CI) + "X1";
-        return (amount.ToStringLocale(), old.ToStringLocale(), Quorrel.Assets.LocalesExtensions.Digits(offer));
+            ? "+" + Quorrel.Assets.LocalesExtensions.Percentage((amount - old) / old)
+            : Quorrel.Assets.LocalesExtensions.Digits(multiplier.ToString("####", Locales.CI) + "X1");
+        return (amount.ToStringLocale(), old.ToStringLocale(), offer);
     }
 
     protected override void OnDie()
