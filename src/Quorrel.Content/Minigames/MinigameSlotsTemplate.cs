@@ -48,7 +48,8 @@ internal static class MinigameSlotsTemplate
         for (var row = 0; row < 10; row++)
         {
             var anchor = root.AddChild($"VirtualCombination{row}");
-            anchor.Transform.LocalPosition = new Vector3(row < 5 ? -220 : 220, -500 - 74 * (row % 5), 0);
+            var column = (row < 5 ? -220 : 220) * (Kit.RightToLeft ? -1 : 1);
+            anchor.Transform.LocalPosition = new Vector3(column, -500 - 74 * (row % 5), 0);
         }
 
         root.AddChild(HelpBox().SceneObject);
@@ -92,7 +93,7 @@ internal static class MinigameSlotsTemplate
             renderer.SortingLayer = PopupLayer;
         }
 
-        return row;
+        return LegacyKit.Mirrored(row);
     }
 
     private static ToolkitSlicedSprite Marquee()

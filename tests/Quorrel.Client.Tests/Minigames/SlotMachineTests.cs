@@ -91,6 +91,22 @@ public class SlotMachineTests
     }
 
     [GameFact]
+    public void In_arabic_the_pay_table_reads_from_the_right_in_arabic_digits()
+    {
+        using var game = Game.Launch(new GameOptions { Locale = "ar-SA" });
+        game.SignInAsGuest();
+        var (_, screen) = OpenSlots(game, PopupMiniGame.V1_SLOTS);
+
+        var first = screen.GetChildTransform("VirtualCombination0")!;
+        var sixth = screen.GetChildTransform("VirtualCombination5")!;
+        var row = first.SceneObject.GetComponentInChildren<MinigameSlotsCombinationWidget>()!;
+        Assert.Equal("x\u0661\u0660\u0660", row.GetChildLabel("LabelMultiplier")!.Text);
+        Assert.True(first.Position.X > sixth.Position.X, "the first column stands at the right");
+        Assert.True(row.GetChildLabel("LabelMultiplier")!.Transform.Position.X < row.GetChildTransform("SpriteSymbol0")!.Position.X,
+            "a row's multiplier follows its symbols, at their left");
+    }
+
+    [GameFact]
     public void A_touch_on_spin_while_the_help_shows_only_closes_the_help()
     {
         using var game = Game.Launch();
