@@ -42,7 +42,7 @@ public class RouletteSlice : Node
         positionLabel = GetChildLabel("LabelSlicePosition");
         if (positionLabel != null)
         {
-            positionLabel.Text = id.ToString(Locales.CI);
+            positionLabel.Text = LocalesExtensions.Digits(id.ToString(System.Globalization.CultureInfo.InvariantCulture));
             positionLabel.SetActive(false);
         }
 
@@ -84,7 +84,7 @@ public class RouletteSlice : Node
         return colors[SliceId % colors.Count];
     }
 
-    public virtual string GetLabelText() => SliceId.ToString(Locales.CI);
+    public virtual string GetLabelText() => LocalesExtensions.Digits(SliceId.ToString(System.Globalization.CultureInfo.InvariantCulture));
 
     public virtual void OnSelected()
     {
