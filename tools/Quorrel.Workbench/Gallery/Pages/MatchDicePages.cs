@@ -35,7 +35,8 @@ internal sealed class MatchDicePages : IGalleryPages
         foreach (var (index, count) in new[] { 4, 11 }.Index())
         {
             var stack = ActiveContainer.Instantiate(PackagedResources.Load<Template>("Match/Dice/Stack")!, stacks.Transform);
-            ((RectTransform)stack.Transform).AnchoredPosition = new Vector2(-300, -620 - (index * 110));
+            // A stack grows the way the language reads, so in Arabic it starts at the right.
+            ((RectTransform)stack.Transform).AnchoredPosition = new Vector2(Quorrel.Content.Kit.RightToLeft ? 300 : -300, -620 - (index * 110));
             RoutineHost.Instance.StartRoutine(FillNextFrame(stack.GetComponent<DiceStackView>()!, count));
         }
 
