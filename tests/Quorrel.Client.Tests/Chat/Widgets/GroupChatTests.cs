@@ -194,40 +194,6 @@ public class GroupChatTests
     }
 
     [GameFact]
-    public void In_the_lobby_the_quick_messages_are_the_lobbys_own_lines_and_building_again_adds_none()
-    {
-        using var game = Game.Launch();
-        game.SignInAsGuest();
-        DefaultGameServerSettings.Configuration.Chat.FromHash(new System.Collections.Hashtable
-        {
-            ["instant_message_keys"] = new System.Collections.ArrayList
-            {
-                new System.Collections.Hashtable { ["message"] = "Chat.Quick.Hello", ["in_lobby"] = true },
-                new System.Collections.Hashtable { ["message"] = "Chat.Quick.GoodLuck" },
-                new System.Collections.Hashtable { ["message"] = "Chat.Quick.Thanks", ["in_lobby"] = true },
-            },
-        }, dataOnly: true);
-
-        // No lobby holds the group chat, so the lines a lobby would offer are tried on the chat's own template.
-        var chat = PackagedResources.Load<Template>(GroupChatPath)!.Instantiate().GetComponent<KorvaneLib.GroupChatWidgetManager>()!;
-        game.Run(2);
-
-        // This configuration has nothing else, so the sticker panels say they have no packs.
-        game.Forgive("NO stickers configured");
-        var sent = new List<string>();
-        chat.instantMessagePanel!.OnInstantMessageSelected += sent.Add;
-
-        chat.instantMessagePanel.InitContent(null);
-        var items = chat.instantMessagePanel.Items;
-        Assert.Equal(["Hello!", "Thanks!"], items.Select(item => item.GetComponentInChildren<ToolkitText>()!.Text));
-        items[1].GetComponentInChildren<KorvaneLib.Button>()!.OnTouched!(null!);
-        Assert.Equal(["Chat.Quick.Thanks"], sent);
-        var bubble = items[0].GetComponentInChildren<ToolkitSlicedSprite>()!;
-        var text = items[0].GetComponentInChildren<ToolkitText>()!;
-        Assert.Equal(bubble.DimensionsOf(text.Bounds).X * 1.2f, bubble.Dimensions.X, 1);
-    }
-
-    [GameFact]
     public void A_private_conversation_is_the_current_chat_while_it_lives_and_a_plain_panel_clears_the_group_slot()
     {
         using var game = Game.Launch();

@@ -1,3 +1,4 @@
+using Korvane.SDK.Services.Chat;
 using KorvaneLib;
 using KorvaneLib.UI;
 using Quorrel.Backend.Storage;
@@ -105,6 +106,59 @@ public class MountedChatTests
 
         // The chat's other buttons take their taps again once the quick messages have closed.
         OpenSettings(game, chat);
+    }
+
+    [GameFact]
+    public void In_the_older_lobbys_private_chat_the_quick_messages_are_the_lobbys_own_lines_and_one_tapped_goes_to_the_other_player()
+    {
+        using var game = Game.Launch();
+        LegacyLobbyJourneyTests.EnterOlderLobby(game);
+        DefaultGameServerSettings.Configuration.Chat.FromHash(new System.Collections.Hashtable
+        {
+            ["instant_message_keys"] = new System.Collections.ArrayList
+            {
+                new System.Collections.Hashtable { ["message"] = "Chat.Quick.Hello", ["in_lobby"] = true },
+                new System.Collections.Hashtable { ["message"] = "Chat.Quick.GoodLuck" },
+                new System.Collections.Hashtable { ["message"] = "Chat.Quick.Thanks", ["in_lobby"] = true },
+            },
+        }, dataOnly: true);
+
+        using var ana = game.LaunchGuest();
+        ana.Do(other => other.SignInAsGuest());
+        var me = GameClient.Current!.GetPlayerKorvaneId();
+        ana.Do(_ =>
+        {
+            var manager = ActiveContainer.Get<IChatMessageManager>();
+            manager.StartPrivateChat(me, "");
+            manager.FormatAndSendUserMessage("Rematch tonight?");
+        });
+        Press(game, "MenuMetroButton");
+        Press(game, "private_chat");
+        game.RunUntil(() => SceneObject.FindFirst<ChatConversationPooledElement>() is not null, 10);
+        Press(game, SceneObject.FindFirst<ChatConversationPooledElement>()!.SceneObject.Name);
+        var chat = SceneObject.FindFirst<PrivateChatWidgetManager>()!;
+        game.RunUntil(() => chat.MessageProvider.Count() == 1, 10);
+
+        // This configuration has nothing else, so the sticker panels said that they have no packs.
+        game.Forgive("NO stickers configured");
+        Press(game, "InstantMessagesButton");
+        var items = chat.instantMessagePanel!.Items;
+        Assert.Equal(["Hello!", "Thanks!"], items.Select(item => item.GetComponentInChildren<ToolkitText>()!.Text));
+
+        // Shown again, the panel keeps its lines once each.
+        Press(game, "InstantMessagesButton");
+        Press(game, "InstantMessagesButton");
+        Assert.Equal(2, chat.instantMessagePanel.Items.Count);
+
+        // The line tapped goes to the other player in the sender's words, with its text key beside them for another language.
+        game.TapWorld(chat.instantMessagePanel.Items[1].GetComponentInChildren<KorvaneLib.Button>()!.Transform.Position);
+        var anaId = ana.Ask(_ => GameClient.Current!.GetPlayerKorvaneId());
+        var database = game.Backend.Get<Database>();
+        game.RunUntil(() => database.Number($"SELECT count(*) FROM private_messages WHERE sender_id = {me} AND receiver_id = {anaId}") == 1, 30);
+        Assert.Equal(Locales.Get("Chat.Quick.Thanks"), database.Text($"SELECT message FROM private_messages WHERE sender_id = {me}"));
+        var meta = database.Text($"SELECT meta FROM private_messages WHERE sender_id = {me}");
+        Assert.Contains("Instant", meta);
+        Assert.Contains("Chat.Quick.Thanks", meta);
     }
 
     // A player's tap, once the chat has taken in what the last one opened.
