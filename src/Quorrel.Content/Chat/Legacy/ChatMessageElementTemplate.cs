@@ -153,11 +153,5 @@ internal static class ChatMessageElementTemplate
         return look;
     }
 
-    private static SceneObject Avatar()
-    {
-        var avatar = LegacyKit.Icon("Avatar", "box", 120, order: TextOrder - 1);
-        avatar.Transform.LocalScale = new Vector3(AvatarSize / 120, AvatarSize / 120, 1);
-        avatar.SceneObject.Add(new AvatarRemoteSprite { Touchable = false });
-        return avatar.SceneObject;
-    }
+    private static SceneObject Avatar() => LegacyKit.Avatar("Avatar", AvatarSize, order: TextOrder - 1).SceneObject;
 }

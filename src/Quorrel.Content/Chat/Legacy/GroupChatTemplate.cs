@@ -274,9 +274,8 @@ internal static class GroupChatTemplate
     public static SceneObject UserRow()
     {
         var row = ChatArt.Slice("ChatUserPooledElement", "bubble", 460, 100, PanelOrder + 1);
-        var avatar = LegacyKit.Icon("Avatar", "box", 120, order: PanelOrder + 2).At(-170, 0);
-        avatar.Transform.LocalScale = new Vector3(0.6f, 0.6f, 1);
-        var remote = avatar.SceneObject.Add(new AvatarRemoteSprite { Touchable = false });
+        var remote = LegacyKit.Avatar("Avatar", 72, order: PanelOrder + 2).At(-170, 0);
+        var avatar = remote.Transform;
         var name = LegacyKit.Text("UserName", TextStyle.Label, Palette.Ink, order: PanelOrder + 3).At(-110, 4);
         name.Anchor = AnchorPoint.MiddleLeft;
         var spinner = LegacyKit.Icon("Spinner", "spinner", 48, order: PanelOrder + 4).At(-170, 0);

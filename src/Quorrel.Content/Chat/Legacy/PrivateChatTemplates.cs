@@ -98,8 +98,8 @@ internal static class PrivateChatTemplates
     {
         var row = ChatArt.Slice("ChatConversationPooledElement", "bubble", RowWidth, RowHeight, RowOrder);
         row.Color = Palette.Violet;
-        var avatar = LegacyKit.Icon("Avatar", "box", 130, order: RowOrder + 1).At(-RowWidth / 2 + 100, 0);
-        var remote = avatar.SceneObject.Add(new AvatarRemoteSprite { Touchable = false });
+        var remote = LegacyKit.Avatar("Avatar", 120, order: RowOrder + 1).At(-RowWidth / 2 + 100, 0);
+        var avatar = remote.Transform;
         var name = LegacyKit.Text("LabelUserName", TextStyle.Label, Color.White, order: RowOrder + 2).At(-RowWidth / 2 + 190, 34);
         name.Anchor = AnchorPoint.MiddleLeft;
         var friend = ChatArt.Slice("FriendIcon", "star", 48, 48, RowOrder + 2).At(RowWidth / 2 - 60, 34);
