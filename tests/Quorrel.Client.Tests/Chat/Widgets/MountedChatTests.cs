@@ -25,9 +25,9 @@ public class MountedChatTests
             LegacyLobbyJourneyTests.EnterOlderLobby(other);
             other.Tap("ChatRollButton");
             other.RunUntil(() => SceneObject.FindFirst<WidgetChat>()!.IsChatUnrolled);
-            var field = SceneObject.FindFirst<WidgetChat>()!.GetChildWidget<KorvaneLib.TextField>("ChatInputField")!;
-            field.SetText(Line);
-            field.Submit();
+            other.Tap("ChatInputField");
+            other.Type(Line);
+            other.Press(Key.Enter);
         });
 
         var chat = SceneObject.FindFirst<WidgetChat>()!;
@@ -62,9 +62,11 @@ public class MountedChatTests
 
         game.Tap("ButtonChat");
         game.RunUntil(() => chat.UIState == ChatUIState.ShowingConversations && game.IsTappable("SettingsButton"));
-        chat.textField!.SetText("Good luck!");
-        chat.textField.Submit();
+        game.Tap("TextFieldContainer");
+        game.Type("Good luck!");
+        game.Press(Key.Enter);
         game.RunUntil(() => chat.MessageProvider.Items.Any(item => item.ChatMessageItemData.Message == "Good luck!" && item.IsSenderSelf));
+        Press(game, "ChatHideKeyboardButton");
 
         // Text size: the entry opens the sizes, a second press closes them, and a size chosen closes the menus and stays.
         OpenSettings(game, chat);
