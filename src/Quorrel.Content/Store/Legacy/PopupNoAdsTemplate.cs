@@ -9,7 +9,8 @@ internal static class PopupNoAdsTemplate
 
     public static SceneObject Build()
     {
-        var icon = LegacyKit.Icon("SpriteNoAds", "cross", 160, order: 4).At(0, 190);
+        // A ban sign for what the pack takes away, not the failure cross that tells of an error.
+        var icon = LegacyKit.Icon("SpriteNoAds", "blockFriendsIcon", 160, order: 4).At(0, 190);
         icon.Color = Tone.Danger.Face;
         var words = LegacyKit.Label("LabelDescription", "PopupNoAds.Description", TextStyle.Body with { Size = 40 }, Palette.Ink).At(0, 40);
         words.WrapWidth = 760;
