@@ -64,7 +64,8 @@ internal static class PopupStoreTemplate
         popup.storeCoinsHourlyBonusWidget = coinsBonus;
         popup.storeCreditsHourlyBonusWidget = creditsBonus;
         (popup.colorBandCoinsQuantity, popup.colorBandCreditsQuantity) = (Palette.Ink, Palette.Ink);
-        (popup.colorSelectedQuantity, popup.colorUnselectedQuantity, popup.colorOldQuantity) = (Color.White, Palette.Soft, Tone.Go.Edge);
+        // The tab not shown keeps a light balance that reads on its orange or blue; the gold bar tells which tab is shown.
+        (popup.colorSelectedQuantity, popup.colorUnselectedQuantity, popup.colorOldQuantity) = (Color.White, Palette.Cream, Tone.Go.Edge);
         return root;
     }
 
