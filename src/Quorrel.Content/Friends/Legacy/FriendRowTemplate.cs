@@ -15,8 +15,7 @@ internal static class FriendRowTemplate
     {
         var row = LegacyKit.Slab(nameof(FriendListElementWidget), Tone.Cream, WidgetFriendListTemplate.RowWidth, Height, order: Order);
         var root = row.SceneObject;
-        var avatar = FriendsArt.Icon("Avatar", "person", 112, Order + 1).At(WidgetFriendListTemplate.X(-250), 6);
-        avatar.SceneObject.Add(new AvatarRemoteSprite { Touchable = false });
+        var avatar = LegacyKit.Avatar("Avatar", 108, order: Order + 1).At(WidgetFriendListTemplate.X(-250), 6);
         var name = LegacyKit.Text("LabelRealName", TextStyle.Heading, Palette.Ink, order: Order + 2).At(WidgetFriendListTemplate.X(-170), 40);
         var nickname = LegacyKit.Text("LabelNickname", TextStyle.Caption, Palette.Muted, order: Order + 2).At(WidgetFriendListTemplate.X(-170), -4);
         var offline = LegacyKit.Label("LabelOffline", "Friends.Offline", TextStyle.Caption, Palette.Muted, order: Order + 2).At(WidgetFriendListTemplate.X(-170), -20);

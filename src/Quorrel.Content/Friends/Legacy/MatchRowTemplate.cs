@@ -61,8 +61,7 @@ internal static class MatchRowTemplate
     // The face takes the avatar when it arrives; the frame behind it takes the row's colours.
     private static SceneObject Player(int index)
     {
-        var face = FriendsArt.Icon($"Avatar{index}", "person", 100, Order + 3);
-        face.SceneObject.Add(new AvatarRemoteSprite());
+        var face = LegacyKit.Avatar($"Avatar{index}", 100, order: Order + 3, touchable: true);
         var frame = LegacyKit.Slab("Frame", Tone.Cream, 116, 120, order: Order + 2).At(0, -4);
         face.SceneObject.AddChild(frame.SceneObject);
         var laurel = FriendsArt.Icon("SpriteLaurel", "crown", 48, Order + 5).At(WidgetFriendListTemplate.X(40), 44);

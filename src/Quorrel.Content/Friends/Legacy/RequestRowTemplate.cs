@@ -40,8 +40,7 @@ internal static class RequestRowTemplate
         var width = WidgetFriendListTemplate.RowWidth - 20;
         var row = LegacyKit.Slab(nameof(FriendsNotificationElement), Tone.Cream, width, Height, order: Order);
         var root = row.SceneObject;
-        var avatar = FriendsArt.Icon("Avatar", "person", 96, Order + 1).At(WidgetFriendListTemplate.X(-width / 2 + 70), 4);
-        avatar.SceneObject.Add(new AvatarRemoteSprite());
+        var avatar = LegacyKit.Avatar("Avatar", 96, order: Order + 1, touchable: true).At(WidgetFriendListTemplate.X(-width / 2 + 70), 4);
         var name = LegacyKit.Text("LabelRealName", TextStyle.Label, Palette.Ink, order: Order + 1).At(WidgetFriendListTemplate.X(-width / 2 + 136), 22);
         var date = LegacyKit.Text("LabelDate", TextStyle.Caption, Palette.Muted, order: Order + 1).At(WidgetFriendListTemplate.X(-width / 2 + 136), -24);
         foreach (var text in new[] { name, date })
