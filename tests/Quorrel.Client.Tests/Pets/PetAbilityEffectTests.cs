@@ -24,6 +24,16 @@ public sealed class PetAbilityEffectTests
         }
     }
 
+    [GameFact]
+    public void In_arabic_a_skills_share_reads_in_arabic_figures_and_percent_with_its_decimals()
+    {
+        using var game = Quorrel.Harness.Game.Launch(new Quorrel.Harness.GameOptions { Locale = "ar-SA" });
+        game.SignInAsGuest();
+
+        Assert.Equal(("+\u0662\u0665\u066A\u061C", "+\u0661\u0662\u066B\u0665\u066A\u061C"),
+            (PetAbilityView.Effect(PetAbilityView.TYPE_MULTIPLIER, 1.25), PetAbilityView.Share(12.5)));
+    }
+
     [Theory]
     [InlineData("SE_ARRIVE_TO_END", PetTriggerType.ArrivedToEnd)]
     [InlineData("SE_ARRIVED_TO_END", PetTriggerType.ArrivedToEnd)]

@@ -253,7 +253,7 @@ public partial class UserProfilePopup : BaseUIView
         totalSoftCurrencyText.Text = Plain(totalSoftCurrency);
         currentSoftCurrencyText.Text = Plain(extract.Coins);
         wonMatchesText.Text = LocalesExtensions.Digits(string.Format(CultureInfo.InvariantCulture, "{0}/{1}", extract.WonGames, extract.Games));
-        winRatioText.Text = LocalesExtensions.Digits(string.Format(CultureInfo.InvariantCulture, "{0}%", WinRatio(extract.WonGames, extract.Games)));
+        winRatioText.Text = LocalesExtensions.Percentage(WinRatio(extract.WonGames, extract.Games) / 100.0);
     }
 
     internal static int WinRatio(int won, int games) => games == 0 ? 0 : (int)((float)won / games * 100);

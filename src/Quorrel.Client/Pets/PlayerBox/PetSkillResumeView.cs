@@ -49,9 +49,10 @@ public sealed class PetSkillResumeView : Actor
     public static string BoostText(PetPassiveSkill passive)
     {
         var boost = passive.CurrentBoost?.Value ?? 0;
-        var isMultiplier = passive.Type == nameof(PassiveType.CURRENCY_MULTIPLIER);
-        var value = Math.Round(isMultiplier ? (boost * TOTAL_PERCENTAGE) - TOTAL_PERCENTAGE : boost, BOOST_PET_ROUND_DIGITS, MidpointRounding.AwayFromZero);
-        return string.Format(CultureInfo.CurrentCulture, isMultiplier ? MULTIPLIER_BOOST_TEXT : DEFAULT_BOOST_TEXT, value);
+        if (passive.Type == nameof(PassiveType.CURRENCY_MULTIPLIER))
+            return PetAbilityView.Share((boost * TOTAL_PERCENTAGE) - TOTAL_PERCENTAGE);
+        var value = Math.Round(boost, BOOST_PET_ROUND_DIGITS, MidpointRounding.AwayFromZero);
+        return Quorrel.Assets.LocalesExtensions.Digits(string.Format(CultureInfo.CurrentCulture, DEFAULT_BOOST_TEXT, value));
     }
 
     /// <summary>Shows or hides the panel; a change asked for while one plays is dropped.</summary>

@@ -146,7 +146,7 @@ public partial class PopupUserProfile : Popup
     private void ShowExperience(long percentage)
     {
         GetChildWidget<ProgressBar>("LevelBar")?.SetProgress(percentage / 100f);
-        GetChildLabel("LabelExpPercentage")?.Text = $"{percentage.ToStringLocale()}%";
+        GetChildLabel("LabelExpPercentage")?.Text = LocalesExtensions.Percentage(percentage / 100.0);
     }
 
     private void SetUpCommonFields(WireObject parameters, bool own)
