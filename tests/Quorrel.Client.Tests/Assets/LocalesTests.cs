@@ -192,19 +192,20 @@ public sealed class LocalesTests
 
     // Amounts, prices, percentages, countdowns and dates all come out of one formatter, in the player's language.
     [GameTheory]
-    [InlineData("en-GB", "10,000", "25k", "€9.99", "25%", "01:02:05", "29/12/2026")]
-    [InlineData("es-ES", "10.000", "25k", "9,99 €", "25 %", "01:02:05", "29/12/2026")]
-    [InlineData("de-DE", "10.000", "25k", "9,99 €", "25 %", "01:02:05", "29.12.2026")]
-    [InlineData("ar-SA", "١٠٬٠٠٠", "٢٥k", "٩٫٩٩ €", "٢٥٪؜", "٠١:٠٢:٠٥", "٢٩\u200f\u200f/١٢\u200f\u200f/٢٠٢٦ م")]
+    [InlineData("en-GB", "10,000", "25k", "€9.99", "25%", "01:02:05", "29/12/2026", "1d  1h")]
+    [InlineData("es-ES", "10.000", "25k", "9,99 €", "25 %", "01:02:05", "29/12/2026", "1d  1h")]
+    [InlineData("de-DE", "10.000", "25k", "9,99 €", "25 %", "01:02:05", "29.12.2026", "1d  1h")]
+    [InlineData("ar-SA", "١٠٬٠٠٠", "٢٥k", "٩٫٩٩ €", "٢٥٪؜", "٠١:٠٢:٠٥", "٢٩\u200f\u200f/١٢\u200f\u200f/٢٠٢٦ م", "١d  ١h")]
     public void Figures_are_written_as_the_language_writes_them(
-        string device, string amount, string shortAmount, string price, string percentage, string countdown, string date)
+        string device, string amount, string shortAmount, string price, string percentage, string countdown, string date, string season)
     {
         using var game = Game.Stage(new GameOptions { Locale = device });
 
         Assert.Equal(
-            (amount, shortAmount, price, percentage, countdown, date),
+            (amount, shortAmount, price, percentage, countdown, date, season),
             (10_000.ToStringLocale(), 25_000.ToStringLocaleShortened(), LocalesExtensions.Price(9.99m, "eur"), 0.25f.Percentage(),
-                TimeUtils.ParseTime(3725, TimeUtils.DisplayType.HoursMinutesSeconds), LocalesExtensions.ShortDate(new DateTime(2026, 12, 29))));
+                TimeUtils.ParseTime(3725, TimeUtils.DisplayType.HoursMinutesSeconds), LocalesExtensions.ShortDate(new DateTime(2026, 12, 29)),
+                Korvane.SDK.Date.DateUtils.ParseTime(90061, Korvane.SDK.Date.DateUtils.DisplayType.OnlyTwoGroups)));
     }
 
     [GameFact]

@@ -40,7 +40,7 @@ public static class DateUtils
     public static long GetTargetTime(double lapse) => TimeUtils.GetTargetTime(lapse);
 
     public static string ParseTime(double seconds, DisplayType displayType) => displayType == DisplayType.OnlyTwoGroups
-        ? OnlyToGroupsFormat(TimeSpan.FromSeconds(seconds)).Trim()
+        ? Quorrel.Assets.LocalesExtensions.Digits(OnlyToGroupsFormat(TimeSpan.FromSeconds(seconds)).Trim())
         : TimeUtils.ParseTime(seconds, (TimeUtils.DisplayType)displayType);
 
     public static string OnlyToGroupsFormat(TimeSpan span) => span switch
