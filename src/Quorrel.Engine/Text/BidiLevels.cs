@@ -79,22 +79,18 @@ public static class BidiLevels
         return kinds;
     }
 
-    // Keeps "1,250", "12:30" and "+50%" in one piece. Arabic digits keep only their separators: a sign or a percent sign beside
-    // them reads in the line's own direction, so that "+٥٠٪" shows its plus on the right, where it is read first.
-    // A number that follows left-to-right words is simply one of them.
+    // Keeps "1,250", "12:30", "+50%" and "+٥٠٪" in one piece. A number that follows left-to-right words is simply one of them.
     private static void JoinNumbers(ReadOnlySpan<char> text, Kind[] kinds, Kind lastLetter)
     {
         for (var i = 0; i < kinds.Length; i++)
         {
             var afterDigit = i > 0 && char.IsDigit(text[i - 1]);
             var beforeDigit = i + 1 < text.Length && char.IsDigit(text[i + 1]);
-            var afterLatinDigit = afterDigit && char.IsAsciiDigit(text[i - 1]);
-            var beforeLatinDigit = beforeDigit && char.IsAsciiDigit(text[i + 1]);
             var joins = text[i] switch
             {
                 ',' or '.' or ':' or '/' or '\u066B' or '\u066C' or '\u00A0' => afterDigit && beforeDigit,
-                '+' or '-' => beforeLatinDigit,
-                '%' or '$' or '€' or '£' or '#' => afterLatinDigit || beforeLatinDigit,
+                '+' or '-' => beforeDigit,
+                '%' or '\u066A' or '$' or '€' or '£' or '#' => afterDigit || beforeDigit,
                 _ => false,
             };
 

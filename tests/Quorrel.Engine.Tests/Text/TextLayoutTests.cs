@@ -82,7 +82,7 @@ public class TextLayoutTests
     [InlineData("ab אב", true, "בא ab")]
     [InlineData("Hello!", true, "Hello!")]
     [InlineData("אב +50% גד", false, "דג +50% בא")]
-    [InlineData("+\u0665\u0660\u066A", true, "\u066A\u0665\u0660+")]
+    [InlineData("+\u0665\u0660\u066A", true, "+\u0665\u0660\u066A")]
     [InlineData("\u0661\u066C\u0665\u0660\u0660 \u0628", true, "\u0628 \u0661\u066C\u0665\u0660\u0660")]
     public void Mixed_scripts_are_put_in_the_order_in_which_they_are_read(string text, bool rightToLeft, string leftToRight)
     {
