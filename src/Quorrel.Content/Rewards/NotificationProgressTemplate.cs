@@ -39,7 +39,10 @@ internal static class NotificationProgressTemplate
         var bar = new SceneObject("ProgressBar");
         bar.Transform.LocalPosition = new Vector3(side * -20, -25, 0);
         bar.AddChild(LegacyKit.Slab("SpriteBarBack", Tone.Disabled, 520, 56, order: Order + 1).SceneObject);
-        bar.AddChild(LegacyKit.Slab("SpriteBarFill", Tone.Go, 520, 56, order: Order + 2).SceneObject);
+        // The fill grows from where the line starts, the right in a language read from there.
+        var fill = LegacyKit.Slab("SpriteBarFill", Tone.Go, 520, 56, order: Order + 2).At(side * -260, 0);
+        fill.Anchor = Kit.RightToLeft ? AnchorPoint.MiddleRight : AnchorPoint.MiddleLeft;
+        bar.AddChild(fill.SceneObject);
         bar.AddChild(LegacyKit.Text("LabelBarProgress", TextStyle.Caption, Color.White, Tone.Go.Edge, order: Order + 3).At(0, 4).SceneObject);
         bar.Add(new ProgressBarMask { Format = ProgressBarMask.ProgressFormat.Value_Div_Total, MinPercentSize = 12 });
         var complete = LegacyKit.Label("LabelComplete", NotificationProgressWidget.CompleteKey, TextStyle.Caption, Palette.Gold, Tone.Neutral.Edge, order: Order + 4)
