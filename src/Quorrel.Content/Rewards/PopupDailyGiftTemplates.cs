@@ -22,8 +22,11 @@ internal static class PopupDailyGiftTemplates
         var note = LegacyKit.Label("LabelNote", "PopupDailyGift.Note", TextStyle.Body, Palette.Muted).At(0, 240);
         note.WrapWidth = Sizes.DialogWidth - 120;
         var cards = Enumerable.Range(0, 3).Select(i => (Component)Card(i, (i - 1) * (CardWidth + CardGap))).ToArray();
-        var sheet = LegacyKit.Sheet(null, 880, [note, .. cards, LegacyKit.CloseButton().At(Sizes.DialogWidth / 2 - 40, 420)]);
-        return LegacyKit.Mirrored(SystemPopupTemplates.Root<PopupDailyGift>(sheet));
+        var sheet = LegacyKit.Mirrored(LegacyKit.Sheet(null, 880, [note, .. cards]));
+
+        // The close button keeps its corner, as on every dialog, while the cards read from the right in a language written so.
+        sheet.AddChild(LegacyKit.CloseButton().At(Sizes.DialogWidth / 2 - 40, 420).SceneObject);
+        return SystemPopupTemplates.Root<PopupDailyGift>(sheet);
     }
 
     public static SceneObject BuildReceived()
