@@ -1,4 +1,3 @@
-using System.Net;
 using System.Net.WebSockets;
 using System.Text;
 using System.Threading.Channels;
@@ -11,7 +10,7 @@ namespace Quorrel.Backend.Push;
 /// A socket that keeps the service waiting is let go: one that sends nothing in time after it opened, leaves a message unfinished,
 /// or falls silent for longer than its pings allow.
 /// </remarks>
-internal sealed class PushConnection(WebSocket socket, IPAddress address, FrameDeadlines deadlines, TimeProvider clock)
+internal sealed class PushConnection(WebSocket socket, FrameDeadlines deadlines, TimeProvider clock)
 {
     public const WebSocketCloseStatus DuplicatedSession = (WebSocketCloseStatus)4500;
 
@@ -27,10 +26,6 @@ internal sealed class PushConnection(WebSocket socket, IPAddress address, FrameD
     private (long Wall, long Clock) messageStarted;
     private readonly Lock times = new();
     private volatile bool hasSpoken;
-
-    public IPAddress Address => address;
-
-    public long OpenedAt => opened.Wall;
 
     /// <summary>Whether a whole message has come; until then the deadline for the first holds.</summary>
     public bool HasSpoken => hasSpoken;

@@ -32,8 +32,9 @@ public sealed class PushHub(
     private readonly Lock gate = new();
     private readonly Dictionary<long, PushConnection> connections = [];
 
-    /// <summary>Every open socket, also one that a newer socket of its player is closing.</summary>
-    private readonly ConcurrentDictionary<PushConnection, byte> open = new();
+    /// <summary>Every open socket, also one whose handshake is still under way and one that a newer socket of its player is closing.</summary>
+    private readonly ConcurrentDictionary<PushSlot, byte> open = new();
+    private readonly Lock admitting = new();
     private long framesHandled;
     private long framesSent;
 
@@ -68,32 +69,55 @@ public sealed class PushHub(
             throw ApiException.BadRequest("A websocket was expected.");
         }
 
-        var address = SocketLimits.AddressOf(context.Connection.RemoteIpAddress ?? IPAddress.None);
-        var (admit, replaced) = SocketLimits.Admit(address, open.Count,
-            open.Keys.Select(other => new OpenSocket<PushConnection>(other, other.Address, other.OpenedAt, other.HasSpoken)));
-        replaced?.Abort();
-        if (!admit)
-        {
-            throw ApiException.TooManyRequests("Too many push sockets are open from this address.");
-        }
-
-        using var socket = await context.WebSockets.AcceptWebSocketAsync();
-        var connection = new PushConnection(socket, address, options.PushDeadlines, time);
-        open[connection] = 0;
-        Attach(caller.AccountId, connection);
+        var slot = Admit(SocketLimits.AddressOf(context.Connection.RemoteIpAddress ?? IPAddress.None));
+        PushConnection? connection = null;
         try
         {
+            using var socket = await context.WebSockets.AcceptWebSocketAsync();
+            var opened = connection = new PushConnection(socket, options.PushDeadlines, time);
+            slot.Fill(opened);
+            Attach(caller.AccountId, opened);
             foreach (var listener in listeners)
             {
                 listener.OnPushOpened(caller.AccountId);
             }
 
-            await connection.Run(frame => Handle(caller, connection, frame), lifetime.ApplicationStopping);
+            await opened.Run(frame => Handle(caller, opened, frame), lifetime.ApplicationStopping);
         }
         finally
         {
-            open.TryRemove(connection, out _);
-            Detach(caller.AccountId, connection);
+            open.TryRemove(slot, out _);
+            if (connection is not null)
+            {
+                Detach(caller.AccountId, connection);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Takes a place for a socket from that address, or refuses it. The place is counted from here on, so that handshakes that
+    /// come at once each see those admitted before them.
+    /// </summary>
+    private PushSlot Admit(IPAddress address)
+    {
+        lock (admitting)
+        {
+            var (admit, replaced) = SocketLimits.Admit(address, open.Count, open.Keys.Select(other => other.AsOpen));
+            // The place it gave up is free from now on, though its socket may take a moment to go.
+            if (replaced is not null)
+            {
+                replaced.Abort();
+                open.TryRemove(replaced, out _);
+            }
+
+            if (!admit)
+            {
+                throw ApiException.TooManyRequests("Too many push sockets are open from this address.");
+            }
+
+            var slot = new PushSlot(address);
+            open[slot] = 0;
+            return slot;
         }
     }
 

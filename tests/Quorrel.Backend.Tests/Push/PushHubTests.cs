@@ -101,8 +101,7 @@ public sealed class PushHubTests
         var flood = new List<ClientWebSocket>();
         try
         {
-            // The hub counts a socket once its handshake is over on its side, which a busy machine can leave for after the client has
-            // gone on to its next; each is waited for, so that the flood is the one the hub sees.
+            // Each socket of the flood is counted before the next comes, so that the one the player replaces is the oldest.
             var hub = backend.Get<PushHub>();
             for (var i = 0; i < SocketLimits.MaxWaitingPerAddress + 10; i++)
             {
@@ -122,6 +121,40 @@ public sealed class PushHubTests
         finally
         {
             flood.ForEach(socket => socket.Dispose());
+        }
+    }
+
+    [Fact]
+    public async Task Handshakes_that_come_all_at_once_from_one_address_hold_no_more_silent_sockets_than_come_one_by_one()
+    {
+        await using var backend = await TestBackend.Start();
+        var hub = backend.Get<PushHub>();
+        var tokens = await Task.WhenAll(Enumerable.Range(0, 3 * SocketLimits.MaxWaitingPerAddress)
+            .Select(async _ => await Access(await backend.SignInGuest())));
+        var flood = await Task.WhenAll(tokens.Select(async token =>
+        {
+            try
+            {
+                return await Connect(backend, token);
+            }
+            catch (WebSocketException)
+            {
+                return null;
+            }
+        }));
+        try
+        {
+            // Each socket that a newcomer took the place of is on its way out; none of the others will ever go on its own, as the
+            // backend's clock stands still.
+            Assert.True(SpinWait.SpinUntil(() => hub.ConnectionCount <= SocketLimits.MaxWaitingPerAddress, TimeSpan.FromSeconds(10)),
+                $"{hub.ConnectionCount} silent sockets are open from one address");
+        }
+        finally
+        {
+            foreach (var socket in flood)
+            {
+                socket?.Dispose();
+            }
         }
     }
 
