@@ -19,6 +19,9 @@ internal static class FloodCommand
     private const string Messages = "messages";
     private const string SignIns = "signins";
 
+    /// <summary>The stranger's private line, of the most characters a line may have.</summary>
+    private static readonly string FloodLine = new('x', 500);
+
     public static Command Create()
     {
         var kind = new Argument<string>("kind")
@@ -28,7 +31,7 @@ internal static class FloodCommand
         };
         kind.AcceptOnlyFromAmong(Idle, Messages, SignIns);
         var url = new Option<string>("--url") { Description = "The backend's address.", DefaultValueFactory = _ => "http://127.0.0.1:7350" };
-        var count = new Option<int?>("--count") { Description = "How many connections, lines or starts (2000, 5000 and 120000 by default)." };
+        var count = new Option<int?>("--count") { Description = "How many connections, lines every two seconds or starts (2000, 5000 and 120000 by default)." };
         var pid = new Option<int?>("--pid") { Description = "The backend's process, to report its memory before and after." };
         var command = new Command("flood", "Flood a running backend and time a normal player meanwhile.") { kind, url, count, pid };
         command.SetAction(parsed =>
@@ -68,6 +71,11 @@ internal static class FloodCommand
         {
             stop.Cancel();
             await flood;
+        }
+
+        if (kind == Messages)
+        {
+            figures["messages_delivered"] = friend.TimesHeard(FloodLine);
         }
 
         if (pid is { } after)
@@ -177,21 +185,34 @@ internal static class FloodCommand
         }
     }
 
-    /// <summary>A stranger sends that many private lines of 500 characters to the friend, as fast as his connection takes them.</summary>
+    /// <summary>
+    /// A stranger sends that many private lines of 500 characters to the friend as fast as his connection takes them, and as many
+    /// again every two seconds after, until told to stop, so that the player meets the flood at each of his steps.
+    /// </summary>
     private static async Task SendPrivateLines(string url, long to, int amount, ConcurrentDictionary<string, double> figures, CancellationToken stop)
     {
         using var stranger = await WireGuest.SignIn(url);
-        var text = new string('x', 500);
         var clock = Stopwatch.StartNew();
         var sent = 0;
-        for (; sent < amount && !stop.IsCancellationRequested; sent++)
+        try
         {
-            stranger.Whisper(to, text);
+            while (!stop.IsCancellationRequested)
+            {
+                for (var line = 0; line < amount; line++, sent++)
+                {
+                    stranger.Whisper(to, FloodLine);
+                }
+
+                figures["messages_first_burst_s"] = figures.GetValueOrDefault("messages_first_burst_s", clock.Elapsed.TotalSeconds);
+                await Task.Delay(TimeSpan.FromSeconds(2), stop);
+            }
+        }
+        catch (OperationCanceledException)
+        {
         }
 
         figures["messages_sent"] = sent;
         figures["messages_send_s"] = clock.Elapsed.TotalSeconds;
-        await Task.Yield();
     }
 
     /// <summary>Starts the social sign-in that many times without an account, 64 at a time, and counts the answers.</summary>

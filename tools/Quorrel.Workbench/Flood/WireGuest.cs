@@ -18,6 +18,7 @@ internal sealed class WireGuest : IDisposable
     private readonly List<ServerEvent> events = [];
     private readonly Lock gate = new();
     private readonly GameServerClient client = new(TimeProvider.System);
+    private readonly Dictionary<string, int> linesHeard = [];
 
     private WireGuest(HttpClient http, long id, string password)
     {
@@ -29,6 +30,10 @@ internal sealed class WireGuest : IDisposable
                 lock (gate)
                 {
                     events.Add(heard);
+                    if (LineOf(heard) is { } line)
+                    {
+                        linesHeard[line] = linesHeard.GetValueOrDefault(line) + 1;
+                    }
                 }
             });
         }
@@ -74,9 +79,18 @@ internal sealed class WireGuest : IDisposable
     public TimeSpan Hear(string text)
     {
         var clock = Stopwatch.StartNew();
-        Take(heard => Equals(heard.Params["cmd"], Commands.Lobby.Message)
-            && heard.Params["params"] is WireObject line && line.GetArray("d")?.Count > 0 && Equals(line.GetArray("d")![0], text));
+        Take(heard => LineOf(heard) == text);
         return clock.Elapsed;
+    }
+
+    /// <summary>How many private lines with this text have come so far, taking in what has arrived meanwhile.</summary>
+    public int TimesHeard(string text)
+    {
+        client.ProcessEvents();
+        lock (gate)
+        {
+            return linesHeard.GetValueOrDefault(text);
+        }
     }
 
     /// <summary>
@@ -111,6 +125,11 @@ internal sealed class WireGuest : IDisposable
         client.DestroySocket();
         Http.Dispose();
     }
+
+    private static string? LineOf(ServerEvent heard) =>
+        Equals(heard.Params["cmd"], Commands.Lobby.Message) && heard.Params["params"] is WireObject line && line.GetArray("d") is [string text, ..]
+            ? text
+            : null;
 
     private void Take(string type) => Take(heard => heard.Type == type);
 
