@@ -6,6 +6,7 @@ using Quorrel.Domain.Signals.Game;
 using Quorrel.Domain.StateMachines.Game.Signals;
 using Quorrel.Harness;
 using Quorrel.Match;
+using Quorrel.MatchView;
 using Quorrel.Pawns;
 using GameMode = Quorrel.Match.GameMode;
 
@@ -100,6 +101,43 @@ public class PawnMovementTests
 
         Assert.Equal(stage.PositionOf(0, 7), killerWhenDone);
         Assert.Equal(new SquareId(1, 0), victim.Pawn.SquareId);
+    }
+
+    /// <summary>
+    /// A kill's message waits for the bonus move that the kill earns. The player may have left the match before it comes, as when a
+    /// lost connection took him back to the lobby: the message then belongs to the board of the match that has gone.
+    /// </summary>
+    [GameFact]
+    public void A_kill_message_that_comes_due_after_the_match_has_gone_is_given_to_that_matchs_board()
+    {
+        using var engine = new TestEngine();
+        var (stage, _, _) = StageKill(engine, localZone: 2);
+        var lastMovement = ActiveContainer.Get<ILastMovementProvider>();
+        List<IBoardMessagesService.MessageType> shown = [];
+        ActiveContainer.Get<IBoardMessagesService>().OnShowMessage = (type, _) => shown.Add(type);
+        var kill = new LastMovement("""
+            {"pawn":{"pawnId":{"id":0,"zone":0},"square":{"zone":0,"zonePosition":7}},
+             "movements":[{"squareFrom":{"id":{"zone":0,"zonePosition":3}},"squareTo":{"id":{"zone":0,"zonePosition":7}},"rollValues":[4],
+                           "validMove":true,"doesConsumeDice":true,"sideEffects":["KILL_ENEMY"]}],
+             "killedPawn":{"pawn":{"id":2,"zone":1},"to":{"zone":1,"zonePosition":0}}}
+            """);
+        lastMovement.OnLastMovementReceived(kill);
+        var killed = false;
+        stage.Signals.Subscribe<NoMoreMovementsAfterMoveSignal>(_ => killed = true);
+        new RemoteMovingAction().Execute(kill);
+        engine.RunUntil(() => killed, limitSeconds: 8);
+
+        stage.Root.Destroy();
+        ActiveContainer.Remove(ActiveContainer.Container);
+        ActiveContainer.Push(DependencyContainer.Create<RootDependencyContainer>(new BucketBuilder().Create()));
+        lastMovement.OnLastMovementReceived(new LastMovement("""
+            {"pawn":{"pawnId":{"id":0,"zone":0},"square":{"zone":0,"zonePosition":7}},
+             "movements":[{"squareFrom":{"id":{"zone":0,"zonePosition":7}},"squareTo":{"id":{"zone":0,"zonePosition":27}},"rollValues":[20],
+                           "validMove":true,"doesConsumeDice":false}]}
+            """));
+        engine.Run(1);
+
+        Assert.Equal([IBoardMessagesService.MessageType.Kill], shown);
     }
 
     [GameFact]

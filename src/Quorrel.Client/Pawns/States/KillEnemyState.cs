@@ -28,7 +28,8 @@ public sealed class KillEnemyState : StateDataHolder<KillEnemyStateData>
     private readonly ISignalBus signalBus = ActiveContainer.Get<ISignalBus>();
     private readonly IAnimationSequenceService sequences = ActiveContainer.Get<IAnimationSequenceService>();
     private readonly IPawnInstancesProvider instances = ActiveContainer.Get<IPawnInstancesProvider>();
-    private readonly OnDemandServiceBridge<IBoardMessagesService> boardMessages = new();
+    // Taken with the match's other services, since a kill's message may come due after the player has left that match.
+    private readonly IBoardMessagesService boardMessages = ActiveContainer.Get<IBoardMessagesService>();
     private readonly TimelineActor killerActor = new() { AssignedTrackGroup = "Killer" };
     private readonly TimelineActor victimActor = new() { AssignedTrackGroup = "Victim" };
     private readonly TimelineActor killerPetActor = new() { AssignedTrackGroup = "Killer_Pet" };
@@ -128,7 +129,7 @@ public sealed class KillEnemyState : StateDataHolder<KillEnemyStateData>
         {
             CancelMessages();
 
-            boardMessages.Service.Trigger(IBoardMessagesService.MessageType.Kill, turnPosition);
+            boardMessages.Trigger(IBoardMessagesService.MessageType.Kill, turnPosition);
         }
     }
 
@@ -139,7 +140,7 @@ public sealed class KillEnemyState : StateDataHolder<KillEnemyStateData>
         {
             CancelMessages();
 
-            boardMessages.Service.Trigger(IBoardMessagesService.MessageType.CantMove20, turnPosition);
+            boardMessages.Trigger(IBoardMessagesService.MessageType.CantMove20, turnPosition);
         }
     }
 
