@@ -10,6 +10,10 @@ public sealed partial class Game
     private readonly Seat seat;
     private readonly List<GuestGame> guests = [];
 
+    // A game whose window has closed runs no more frames, as its process would have ended: nothing it had under way resumes, and
+    // it keeps nobody waiting.
+    private bool hasQuit;
+
     /// <summary>
     /// Starts another player's game, launched or staged as this one was. From now on a frame of either is a frame of both.
     /// </summary>
@@ -27,6 +31,7 @@ public sealed partial class Game
     public GuestGame Restart(int seed = 3, string locale = "en-GB")
     {
         AppRuntime.Shutdown();
+        hasQuit = true;
         var (faultSeed, latency, failures, cuts) = faults is { } kept
             ? (kept.Seed + seed, kept.MaxLatencySeconds, kept.CallFailureChance, kept.CutsPerMinute)
             : (0, 0d, 0d, -1d);
@@ -66,6 +71,11 @@ public sealed partial class Game
 
     private void RunFrame()
     {
+        if (hasQuit)
+        {
+            return;
+        }
+
         if (FrameMeasured is not { } measured)
         {
             FrameLoop.Step(FrameSeconds);
@@ -83,7 +93,8 @@ public sealed partial class Game
 
     /// <summary>What the game still waits for before time may pass, in words; null when nothing.</summary>
     private string? Unsettled() =>
-        WaitsForWeb && ScriptedWeb.AwaitedCalls > 0 ? ScriptedWeb.DescribeAwaitedCalls()
+        hasQuit ? null
+        : WaitsForWeb && ScriptedWeb.AwaitedCalls > 0 ? ScriptedWeb.DescribeAwaitedCalls()
         : !IsGameServerSettled() ? "the game server's answer to a message in flight"
         : null;
 

@@ -32,6 +32,15 @@ internal sealed class VoiceRelay(
         }
     }
 
+    /// <summary>For a test: whether an account is logged in to the relay now.</summary>
+    public bool IsOnline(long account)
+    {
+        lock (state)
+        {
+            return online.ContainsKey(account);
+        }
+    }
+
     public override void MapRoutes(Routes routes) => routes.Web.MapGet(WebRoutes.Web.GameVoiceRelay, Connect).AllowAnonymous();
 
     public override void Stop()
