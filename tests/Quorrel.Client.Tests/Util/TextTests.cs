@@ -77,6 +77,16 @@ public sealed class TextTests
         Assert.Equal(Enum.GetNames<TimeUtils.DisplayType>(), Enum.GetNames<DateUtils.DisplayType>()[..^1]);
     }
 
+    [GameTheory]
+    [InlineData("en-GB", "20d 11h")]
+    [InlineData("ar-SA", "\u0662\u0660d \u0661\u0661h")]
+    public void A_two_group_countdown_keeps_its_letters_and_takes_the_language_s_digits(string locale, string shown)
+    {
+        using var game = Quorrel.Harness.Game.Stage(new Quorrel.Harness.GameOptions { Locale = locale });
+
+        Assert.Equal(shown, DateUtils.ParseTime(((20 * 24) + 11) * 3600 + 59, DateUtils.DisplayType.OnlyTwoGroups));
+    }
+
     [Fact]
     public void A_span_moved_by_the_server_clock_is_0_without_a_game_client() =>
         Assert.Equal(0, TimeUtils.GetOffsetedTimeSpanInMiliSeconds(5000));

@@ -39,6 +39,7 @@ public static class DateUtils
     /// <inheritdoc cref="TimeUtils.GetTargetTime"/>
     public static long GetTargetTime(double lapse) => TimeUtils.GetTargetTime(lapse);
 
+    /// <summary>The two groups keep their letters in every language, and take the language's digits like every other figure.</summary>
     public static string ParseTime(double seconds, DisplayType displayType) => displayType == DisplayType.OnlyTwoGroups
         ? Quorrel.Assets.LocalesExtensions.Digits(OnlyToGroupsFormat(TimeSpan.FromSeconds(seconds)).Trim())
         : TimeUtils.ParseTime(seconds, (TimeUtils.DisplayType)displayType);
