@@ -13,7 +13,9 @@ internal sealed class SameLabelSize : SceneBehaviour
     {
         foreach (var button in SceneObject.GetComponentsInChildren<KorvaneLib.Button>(includeInactive: true))
         {
-            if (button.Transform.Find("Label")?.GetComponent<ToolkitText>() is { } label)
+            // A button's label is its child "Label", or a child named after what it says, such as "LabelFavourite".
+            var child = button.Transform.Find("Label") ?? button.Transform.Children.FirstOrDefault(item => item.Name.StartsWith("Label", StringComparison.Ordinal));
+            if (child?.GetComponent<ToolkitText>() is { } label)
                 labels.Add((label, label.Layout.MaxFontSize > 0 ? label.Layout.MaxFontSize : label.FontSize));
         }
     }

@@ -35,7 +35,7 @@ internal static class WidgetFriendMenuTemplate
         layout.AddChild(Button("ProfileButton", "Label", Tone.Info, 65, "LegacyFriends.Profile").SceneObject);
         layout.AddChild(Button("JoinButton", "Label", Tone.Go, -65).SceneObject);
         layout.AddChild(Button("DeleteButton", "Label", Tone.Danger, -195, "LegacyFriends.Remove").SceneObject);
-        return layout;
+        return LegacyKit.SameLabelSize(layout);
     }
 
     private static SceneObject ConfirmLayout()
@@ -45,6 +45,7 @@ internal static class WidgetFriendMenuTemplate
         layout.AddChild(message.SceneObject);
         layout.AddChild(Button("AcceptButton", "Label", Tone.Danger, -80, "LegacyFriends.Remove").SceneObject);
         layout.AddChild(Button("CancelButton", "Label", Tone.Neutral, -205, "System.Buttons.Cancel").SceneObject);
+        LegacyKit.SameLabelSize(layout);
         layout.SetActive(false);
         return layout;
     }

@@ -110,6 +110,29 @@ public sealed class LegacyFriendPanelTests
     }
 
     [GameFact]
+    public void A_friend_s_menu_writes_its_four_buttons_at_one_size_however_long_the_german_words_run()
+    {
+        using var game = Game.Launch(new GameOptions { Locale = "de-DE" });
+        LegacyLobbyJourneyTests.EnterOlderLobby(game);
+        var samples = game.Backend.Get<FriendSamples>();
+        samples.Befriend(GameClient.Current!.GetPlayerKorvaneId(), samples.NewPlayer("Omar"));
+        var manager = FriendListManager.Current!;
+        ActiveContainer.Get<IFriendsService>().RequestFriendList();
+        game.RunUntil(() => manager.FriendList!.Count() == 1);
+        game.Tap("ButtonFriendList");
+        game.RunUntil(() => game.IsShown("FriendListElementWidget0"));
+        game.Run(WidgetFriendList.SlideSeconds);
+        game.Tap("FriendListElementWidget0");
+        game.RunUntil(() => manager.WidgetFriendList!.IsMenuActive);
+        game.Run(0.5);
+
+        var menu = manager.WidgetFriendList!.menuWidget!;
+        var sizes = new[] { "FavouriteButton/LabelFavourite", "ProfileButton/Label", "JoinButton/Label", "DeleteButton/Label" }
+            .Select(path => menu.Transform.Find($"BoxContainer/LayoutFriend/{path}")!.GetComponent<ToolkitText>()!.Layout.RenderedFontSize).ToList();
+        Assert.Single(sizes.Distinct());
+    }
+
+    [GameFact]
     public void Removing_a_friend_asks_first_and_cancelling_gives_his_menu_back()
     {
         using var game = Game.Launch();
