@@ -163,6 +163,25 @@ public class MountedChatTests
         Assert.Contains("Chat.Quick.Thanks", meta);
     }
 
+    [GameTheory]
+    [InlineData("en-GB")]
+    [InlineData("ar-SA")]
+    public void The_older_lobbys_chat_field_holds_its_placeholder_inside_it_in_either_direction(string locale)
+    {
+        using var game = Game.Launch(new GameOptions { Locale = locale });
+        LegacyLobbyJourneyTests.EnterOlderLobby(game);
+        game.Tap("ChatRollButton");
+        var chat = SceneObject.FindFirst<WidgetChat>()!;
+        game.RunUntil(() => chat.IsChatUnrolled);
+        game.Run(1);
+
+        var field = chat.GetChildWidget<KorvaneLib.TextField>("ChatInputField")!;
+        var well = field.GetComponent<ToolkitSlicedSprite>()!.Bounds;
+        var text = field.Label!.Bounds;
+        Assert.InRange(text.Min.X, well.Min.X, well.Max.X);
+        Assert.InRange(text.Max.X, well.Min.X, well.Max.X);
+    }
+
     // A player's tap, once the chat has taken in what the last one opened.
     internal static void Press(Game game, string name)
     {

@@ -306,7 +306,14 @@ public partial class WidgetChat
         {
             chatInputField.Transform.Position = new Vector3(face.Min.X, face.Center.Y, 0);
             if (chatInputField.GetComponent<ToolkitSlicedSprite>() is { } well)
-                well.Dimensions = well.Dimensions with { X = roll.Min.X - tile.Max.X - 50 };
+            {
+                var grow = roll.Min.X - tile.Max.X - 50 - well.Dimensions.X;
+                well.Dimensions = well.Dimensions with { X = well.Dimensions.X + grow };
+
+                // A text that reads from the right keeps its place at the well's right end as the well changes its width.
+                if (chatInputField.Label is { Anchor: AnchorPoint.MiddleRight } text)
+                    text.Transform.LocalPosition += new Vector3(grow, 0, 0);
+            }
             chatInputOutPosition = chatInputField.Transform.LocalPosition.X;
         }
 
