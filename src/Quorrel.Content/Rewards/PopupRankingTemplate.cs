@@ -26,7 +26,8 @@ internal static class PopupRankingTemplate
     private static SceneObject BuildContent()
     {
         var root = new SceneObject("WidgetRankingContent");
-        foreach (var (place, x, y) in new[] { (1, 0f, 250f), (2, -280f, 220f), (3, 280f, 220f) })
+        // The podium stands high enough that its pedestals end a gap above the fourth row.
+        foreach (var (place, x, y) in new[] { (1, 0f, 320f), (2, -280f, 290f), (3, 280f, 290f) })
         {
             var spot = root.AddChild($"VirtualPlayerPos{place}");
             spot.Transform.LocalPosition = new Vector3(x, y, 0);

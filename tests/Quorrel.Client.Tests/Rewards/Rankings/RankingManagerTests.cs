@@ -128,6 +128,10 @@ public sealed class RankingManagerTests
         Assert.All(rows.Take(3), row => Assert.StartsWith("WidgetRankingUserTop", row.SceneObject.Name));
         Assert.Equal(["avatar_oro", "avatar_plata", "avatar_bronce"], rows.Take(3).Select(row => row.GetChildSprite("SpriteMedal")!.SpriteName));
         Assert.All(rows.Skip(3), row => Assert.False(row.GetChildSprite("SpriteMedal")!.SceneObject.ActiveSelf));
+        var fourth = rows[3].GetComponent<ToolkitSlicedSprite>()!.Bounds;
+        var pedestals = popup.ThisWeekContent.GetComponentsInChildren<ToolkitSlicedSprite>().Where(slab => slab.SceneObject.Name == "Pedestal").ToList();
+        Assert.Equal(3, pedestals.Count);
+        Assert.All(pedestals, pedestal => Assert.True(pedestal.Bounds.Min.Y > fourth.Max.Y, $"{pedestal.Bounds} over the fourth row {fourth}"));
         Assert.Equal("40,000", game.TextOf("LabelPrize"));
         Assert.False(popup.LastWeekContent!.SceneObject.ActiveSelf);
         var own = SceneObject.All().Select(item => item.GetComponent<WidgetRankingUser>()).OfType<WidgetRankingUser>().Single(row => row.UseLocalPlayerAvatar);
