@@ -48,6 +48,24 @@ public sealed partial class LanguagesTests
     }
 
     [Fact]
+    public void A_text_that_names_one_of_the_games_names_it_so_in_every_language()
+    {
+        // Arabic writes the names in its own letters, as the game's Arabic table does.
+        (string Name, string Arabic)[] games = [("Vevodiziv", "فيفوديزيف"), ("Ludo", "لودو")];
+        var renamed = Catalogue.Files.Where(file => file.EndsWith(".json", StringComparison.Ordinal))
+            .SelectMany(file => LocalizedTexts(JsonNode.Parse(Catalogue.ReadText(file))).Select(texts => (File: file, Texts: texts)))
+            .SelectMany(entry => games
+                .Where(game => ((string?)entry.Texts[Cultures.LastResort])?.Contains(game.Name, StringComparison.Ordinal) == true)
+                .SelectMany(game => entry.Texts.Where(text => !Names((string?)text.Value ?? "", game))
+                    .Select(text => $"{entry.File}: \"{text.Value}\" in {text.Key} does not say {game.Name}")));
+
+        static bool Names(string text, (string Name, string Arabic) game) =>
+            text.Contains(game.Name, StringComparison.Ordinal) || text.Contains(game.Arabic, StringComparison.Ordinal);
+
+        Assert.Empty(renamed);
+    }
+
+    [Fact]
     public void An_Arabic_text_of_the_backend_writes_its_figures_in_Arabic_digits_and_nothing_in_Latin_letters_but_the_games_names()
     {
         IEnumerable<(string File, string? Text)> arabic = Catalogue.Files.Where(file => file.EndsWith(".json", StringComparison.Ordinal))
