@@ -29,7 +29,8 @@ internal sealed class VoicePages : IGalleryPages
         game.RunUntil(() => ActiveContainer.Get<IUIViewService>().IsViewOpen<StartFriendlyBattlePopup>());
         var code = ActiveContainer.Get<IPrivateMatchDataHolder>().PrivateMatchModel!.Id;
         guest.Do(other => other.Await(ActiveContainer.Get<IJoinPrivateMatchRequest>().SendAsync(code)));
-        game.RunUntil(() => game.Texts.Any(text => text.Contains("2/4", StringComparison.Ordinal)));
+        var seated = Quorrel.Assets.LocalesExtensions.Digits("2/4");
+        game.RunUntil(() => game.Texts.Any(text => text.Contains(seated, StringComparison.Ordinal)));
         game.Tap("HostLayout/Start");
         game.Tap("Actions/Start");
         game.RunUntil(() => GameController.GetCurrentScene() is GameScene && !Traveler.IsTraveling);
