@@ -100,7 +100,10 @@ internal static class FriendRowTemplates
     // A card of the create-game popup: the picture over the name, and below them the box that invites.
     private static SceneObject Card(string name)
     {
-        var card = LegacyKit.Slab(name, Tone.Cream, CardWidth, CardHeight, order: Order).SceneObject;
+        // Sand, as the inbox's rows are, so that the card stands out from the cream sheet instead of showing its foot alone.
+        var slab = LegacyKit.Slab(name, Tone.Cream, CardWidth, CardHeight, order: Order);
+        slab.Color = Palette.Sand;
+        var card = slab.SceneObject;
         var avatar = new SceneObject("ImageAvatar");
         avatar.Transform.LocalPosition = new Vector3(0, 68, 0);
         avatar.Add(new Avatar { AvatarSize = 250 });

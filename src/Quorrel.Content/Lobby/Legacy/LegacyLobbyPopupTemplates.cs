@@ -121,7 +121,8 @@ internal static class LegacyLobbyPopupTemplates
         var slots = panel.AddChild("VirtualListFriends");
         for (var i = 0; i < 3; i++)
             slots.AddChild($"Slot{i}").Transform.LocalPosition = new Vector3((Kit.RightToLeft ? 1 : -1) * (270 - i * 270), 0, 0);
-        panel.AddChild(LegacyKit.Text("LabelDisconnectedFriends", TextStyle.Caption, Palette.Muted).At(0, -FriendRowTemplates.CardHeight / 2 - 6).SceneObject);
+        // The count of friends away stands clear of the cards' foot.
+        panel.AddChild(LegacyKit.Text("LabelDisconnectedFriends", TextStyle.Caption, Palette.Muted).At(0, -FriendRowTemplates.CardHeight / 2 - 30).SceneObject);
         panel.SetActive(false);
         var alone = new SceneObject("PanelRightDisconnected");
         alone.Transform.LocalPosition = new Vector3(0, FriendsY, 0);
