@@ -75,6 +75,8 @@ internal static class FriendRowTemplates
         LegacyKit.FitTo(inGame, 220, TextStyle.Caption.Size - 8);
         foreach (var part in new Component[] { place, placeLabel, star, level, online, name, week, totalTitle, total, inGame })
             root.AddChild(part.SceneObject);
+        // A row shows one of its three buttons, so that the rows of the list speak at one size the labels start at the size at which
+        // the longest word of the languages ("Herausfordern") nearly fits, and use the slab's width to its inner margin.
         foreach (var (button, key, tone) in new[]
         {
             ("ButtonChallenge", "RankingPlayerWidget.Challenge", Tone.Go), ("ButtonInvite", "RankingPlayerWidget.Invite", Tone.Info),
@@ -82,7 +84,9 @@ internal static class FriendRowTemplates
         })
         {
             var made = LegacyKit.Button(button, key, tone, 220, 96).At(X(310), -4);
-            made.Transform.Find("Label")!.SceneObject.GetComponent<ToolkitText>()!.FontSize = TextStyle.Label.Size;
+            var label = made.Transform.Find("Label")!.SceneObject.GetComponent<ToolkitText>()!;
+            label.FontSize = TextStyle.Caption.Size;
+            LegacyKit.FitTo(label, 220 - 2 * Sizes.Tight, LegacyKit.ButtonLabelFloor);
             made.SceneObject.GetComponent<ToolkitSlicedSprite>()!.SortingOrder = Order + 2;
             root.AddChild(made.SceneObject);
         }
