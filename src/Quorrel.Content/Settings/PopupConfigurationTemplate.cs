@@ -66,6 +66,7 @@ internal static class PopupConfigurationTemplate
         label.WrapWidth = ColumnWidth - 2 * Sizes.Margin - CoinRoom;
         var coin = LegacyKit.Icon("Coin", "coin", 76, order: 5).At(-ColumnWidth / 2 + Sizes.Margin + 38, 8);
         button.SceneObject.AddChild(coin.SceneObject);
+        LegacyKit.Mirrored(button.SceneObject);
         return button;
     }
 
@@ -81,6 +82,9 @@ internal static class PopupConfigurationTemplate
         box.SceneObject.Add(new KorvaneLib.CheckBox());
         foreach (var part in new Component[] { picture, text, box })
             row.SceneObject.AddChild(part.SceneObject);
+
+        // Read from the right in a language written so: the icon and the name at the right, the check box at the left.
+        LegacyKit.Mirrored(row.SceneObject);
         return row;
     }
 

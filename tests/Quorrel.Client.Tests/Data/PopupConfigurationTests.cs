@@ -172,6 +172,25 @@ public sealed class PopupConfigurationTests
         box.OnTouched!(box);
     }
 
+    [GameTheory]
+    [InlineData("en-GB", "Room 2", 1)]
+    [InlineData("ar-SA", "\u063A\u0631\u0641\u0629 \u0662", -1)]
+    public void The_servers_are_named_in_the_languages_figures_and_a_switch_reads_from_the_side_the_language_starts_on(
+        string locale, string second, int reading)
+    {
+        using var game = Game.Launch(new GameOptions { Locale = locale });
+        game.SignInAsGuest();
+        var client = GameClient.Current!;
+        client.GetLastJoinedRoom()!.SetVariable(new ServerVariable("s", Hosts((client.Host, client.Port, 1), ("elsewhere.example", 9933, OtherHostId))));
+        SplashScreen.HideSplash();
+        var popup = Spawn(game);
+
+        Assert.Equal(second, client.GetAvailableHosts()[1].Name);
+        var row = popup.GetChildSceneObject("ButtonMusicRow")!.Transform;
+        float X(string name) => row.Find(name)!.LocalPosition.X * reading;
+        Assert.True(X("Icon") < X("Label") && X("Label") < X("ButtonMusic"), "icon, name, then the check box");
+    }
+
     private static PopupConfiguration Spawn(Game game)
     {
         var popup = PackagedResources.Load<Template>($"Templates/Popups/{nameof(PopupConfiguration)}")!.Instantiate()

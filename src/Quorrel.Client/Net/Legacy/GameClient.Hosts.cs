@@ -36,7 +36,7 @@ public partial class GameClient
             if (element is not WireArray host || host.GetShort(3, AnyHost) is not (not AnyHost and var id))
                 continue;
             if (matchingId == AnyHost || matchingId == id)
-                hosts.Add(new HostItem(string.Format(Locales.GetRaw("Generic.Room"), index + 1), host.GetString(1, "0.0.0.0"), host.GetInt(2, 0), id));
+                hosts.Add(new HostItem(Locales.Get("Generic.Room", index + 1), host.GetString(1, "0.0.0.0"), host.GetInt(2, 0), id));
         }
 
         return hosts;

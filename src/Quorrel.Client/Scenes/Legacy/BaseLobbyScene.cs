@@ -204,7 +204,7 @@ public abstract class BaseLobbyScene : SceneSprite2d
         if (server is null || !server.ContainsKey("host") || !server.ContainsKey("port") || !server.ContainsKey("id"))
             return null;
         var id = (short)server.GetInt("id", -1);
-        return new HostItem(string.Format(CultureInfo.InvariantCulture, Locales.GetRaw("Generic.Room"), id), server.GetString("host", "") ?? "", server.GetInt("port", 0), id);
+        return new HostItem(Locales.Get("Generic.Room", id), server.GetString("host", "") ?? "", server.GetInt("port", 0), id);
     }
 
     private void AnswerInvitation(WireObject parameters, string inviter)

@@ -25,7 +25,7 @@ internal sealed class SettingsPages : IGalleryPages
 
         // The gallery has no game server to list the servers: the ones it would list are put in here, named as the game names them.
         var servers = Enumerable.Range(1, count)
-            .Select(number => string.Format(System.Globalization.CultureInfo.InvariantCulture, Locales.GetRaw("Generic.Room"), number)).ToArray();
+            .Select(number => Locales.Get("Generic.Room", number)).ToArray();
         if (servers.Length > 0 && popup.GetChildWidget<OptionButton>("OptionButtonChangeRoom") is { } choice)
         {
             choice.SceneObject.SetActive(true);
