@@ -48,6 +48,7 @@ internal static class LegacyMatchInfoTemplates
         var row = LegacyKit.Slab(name, Tone.Neutral, 780, 100, order: 2).At(0, y);
         row.SceneObject.AddChild(LegacyKit.Label("Label", key, TextStyle.Label, Color.White, Tone.Neutral.Edge, order: 4).At(-200, 4).SceneObject);
         row.SceneObject.AddChild(LegacyKit.Text(value, TextStyle.Title, Color.White, Tone.Neutral.Edge, order: 4).At(170, 4).SceneObject);
+        LegacyKit.Mirrored(row.SceneObject);
         return row;
     }
 
@@ -65,6 +66,9 @@ internal static class LegacyMatchInfoTemplates
         band.SceneObject.AddChild(LegacyMatchArt.Icon("SpriteArrow", "upArrow", 48, order: 12).At(-340, 0).SceneObject);
         band.SceneObject.AddChild(LegacyMatchArt.Icon("SpriteRank", "rank01", 80, order: 12).At(-270, 0).SceneObject);
         band.SceneObject.AddChild(LegacyKit.Text("LabelPoints", TextStyle.Label, Color.White, Tone.Info.Edge, order: 12).At(270, 0).SceneObject);
+
+        // A standing reads from the right in a language written so: the place first, the points at the far end.
+        LegacyKit.Mirrored(band.SceneObject);
         band.SceneObject.Add(new MiniGameRankingBand());
         return OnPopupLayer(band.SceneObject);
     }
@@ -77,6 +81,7 @@ internal static class LegacyMatchInfoTemplates
         band.SceneObject.AddChild(LegacyMatchArt.Icon("SpriteArrow", "upArrow", 48, order: 12).At(-340, 0).SceneObject);
         band.SceneObject.AddChild(LegacyMatchArt.Icon("SpriteRank", "rank01", 80, order: 12).At(-270, 0).SceneObject);
         band.SceneObject.AddChild(LegacyKit.Text("LabelPoints", TextStyle.Label, Color.White, Tone.Info.Edge, order: 12).At(270, 0).SceneObject);
+        LegacyKit.Mirrored(band.SceneObject);
         band.SceneObject.Add(new MiniGameRankingPairBand());
         return OnPopupLayer(band.SceneObject);
     }
