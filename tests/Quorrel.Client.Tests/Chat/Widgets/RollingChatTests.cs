@@ -142,6 +142,19 @@ public class RollingChatTests
         return SceneObject.FindFirst<WidgetChat>()!;
     }
 
+    [GameFact]
+    public void The_games_own_line_wears_the_chats_mark_for_a_face_and_a_players_line_after_it_the_default_face()
+    {
+        using var game = Game.Launch();
+        var chat = EnterLobby(game);
+        chat.AddNewMessage(Line("A pawn on a star cannot be sent home.", 0) with { SenderName = "", Type = ChatMessageType.SystemMessage });
+        chat.AddNewMessage(Line("Hello", 201));
+        game.Run(1);
+
+        Assert.Equal([WidgetChat.SystemLineFace, "box"], new[] { "ChatMsg001", "ChatMsg002" }
+            .Select(name => Holder(chat).Find($"{name}/ChatMessageAvatar")!.GetComponent<ToolkitSprite>()!.SpriteName));
+    }
+
     private static LoggedChatMessage Line(string text, long sender) => new()
     {
         Message = text, SenderName = $"Player {sender}", SenderID = sender, Locale = Locales.LocaleCode, Device = DeviceType.Unsupported,

@@ -10,6 +10,9 @@ namespace KorvaneLib;
 // How a line becomes a box, a speech bubble beside its sender's face, and how the widget lays its template out around the menu tile.
 public partial class WidgetChat
 {
+    /// <summary>The sprite that the game's own lines show in place of a sender's face.</summary>
+    public const string SystemLineFace = "chat";
+
     internal float avatarLeftPos;
     internal float avatarRightPos;
     internal float chatInputOutPosition;
@@ -67,6 +70,10 @@ public partial class WidgetChat
             bubble.Color = line.BackgroundColor ?? (line.Type != ChatMessageType.UserMessage ? serverBoxColor : own ? ownBoxColor : otherBoxColor);
             bubble.SortingOrder = baseOrder + 1;
             var avatar = SpawnedMessageAvatar(box, own, baseOrder);
+
+            // The game's own lines wear the chat's mark where a player's lines show his face.
+            if (avatar.Renderer is ToolkitSprite face && (templateAvatar as ToolkitSprite)?.SpriteName is { Length: > 0 } blank)
+                face.SetSprite(line.Type == ChatMessageType.SystemMessage ? SystemLineFace : blank);
             var name = GetChildWidget<ToolkitText>("ChatUsernameLabel", box);
             var text = GetChildWidget<ToolkitText>("ChatMessageLabel", box);
             var server = GetChildWidget<ToolkitText>("ChatServerMessageLabel", box);
