@@ -27,7 +27,7 @@ internal static class SystemPopupTemplates
         var cancel = LegacyKit.Button("ButtonCancel", "System.Buttons.Cancel", Tone.Neutral, 360).At(-200, -220);
         Relabel(cancel, "LabelCancel");
         var acceptPlace = new SceneObject("VirtualButtonAcceptPosition").Transform.At(200, -220);
-        var sheet = LegacyKit.Mirrored(LegacyKit.Sheet(null, 720, Body("LabelDesc", 50), cancel, accept, acceptPlace));
+        var sheet = LegacyKit.SameLabelSize(LegacyKit.Mirrored(LegacyKit.Sheet(null, 720, Body("LabelDesc", 50), cancel, accept, acceptPlace)));
         sheet.AddChild(LegacyKit.CloseButton().At(410, 330).SceneObject);
         return Root<PopupGeneric>(sheet);
     }
@@ -85,7 +85,7 @@ internal static class SystemPopupTemplates
         var text = Body("LabelText", 40, "PopupMaintenance.Message");
         var retry = LegacyKit.Button("ButtonRetry", "PopupMaintenance.Retry", Tone.Go, 360).At(200, -220);
         var exit = LegacyKit.Button("ButtonExit", "Generic.Exit", Tone.Danger, 360).At(-200, -220);
-        return Root<PopupMaintenance>(LegacyKit.Mirrored(LegacyKit.Sheet("PopupMaintenance.Title", 700, text, retry, exit)));
+        return Root<PopupMaintenance>(LegacyKit.SameLabelSize(LegacyKit.Mirrored(LegacyKit.Sheet("PopupMaintenance.Title", 700, text, retry, exit))));
     }
 
     public static SceneObject BuildUpdateVersion()
@@ -93,7 +93,7 @@ internal static class SystemPopupTemplates
         var text = Body("LabelText", 40, "PopupUpdateVersion.Message");
         var update = LegacyKit.Button("ButtonUpdate", "PopupUpdateVersion.Update", Tone.Go, 360).At(200, -220);
         var exit = LegacyKit.Button("ButtonExit", "Generic.Exit", Tone.Neutral, 360).At(-200, -220);
-        return Root<PopupUpdateVersion>(LegacyKit.Mirrored(LegacyKit.Sheet("PopupUpdateVersion.Title", 700, text, update, exit)));
+        return Root<PopupUpdateVersion>(LegacyKit.SameLabelSize(LegacyKit.Mirrored(LegacyKit.Sheet("PopupUpdateVersion.Title", 700, text, update, exit))));
     }
 
     /// <summary>Under the common folder and the game's own, where the older scenes look for their popups.</summary>
