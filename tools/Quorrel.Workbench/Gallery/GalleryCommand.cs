@@ -72,10 +72,11 @@ internal static class GalleryCommand
             return RunInShares(folder, filters, locales, scale, names.Count);
         }
 
+        var books = GalleryPage.Books;
         var shots = locales.SelectMany(locale => names.Select(name =>
         {
             var place = locales.Length == 1 ? folder : folder.CreateSubdirectory(locale);
-            return (Name: name, Locale: locale, Path: Path.Combine(place.FullName, name + ".png"));
+            return (Name: name, Book: books[name], Locale: locale, Path: Path.Combine(place.FullName, name + ".png"));
         })).ToList();
         folder.Create();
         var failed = 0;
@@ -86,7 +87,7 @@ internal static class GalleryCommand
         // that let each copy go while the others still ran was seen, on a busy machine, to read broken memory in the copies at work.
         Parallel.ForEach(shots, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) }, shot =>
         {
-            var problems = Isolated.Call<List<string>>(Shoot, unload: false, shot.Name, shot.Path, shot.Locale, scale);
+            var problems = Isolated.Call<List<string>>(Shoot, unload: false, shot.Name, shot.Book, shot.Path, shot.Locale, scale);
             Console.WriteLine(problems is [] ? shot.Path : $"{shot.Path} FAILED\n{string.Join('\n', problems)}");
             if (problems is not [])
             {
@@ -166,10 +167,10 @@ internal static class GalleryCommand
     }
 
     // A page that fails still gets its picture, which usually shows why.
-    private static List<string> Shoot(string name, string path, string locale, float scale)
+    private static List<string> Shoot(string name, string book, string path, string locale, float scale)
     {
         var problems = new List<string>();
-        var page = GalleryPage.Named(name);
+        var page = GalleryPage.Named(name, book);
         var game = page.Start(locale);
         Attempt(() => page.Arrange(game));
         Attempt(() => game.Run(page.SettleSeconds));

@@ -17,12 +17,25 @@ internal sealed record GalleryPage(string Name, Action<Game> Arrange)
     /// <summary>Game time between arranging and the picture, for intros to end.</summary>
     public double SettleSeconds { get; init; } = 1;
 
-    public static IEnumerable<GalleryPage> All => typeof(GalleryPage).Assembly.GetTypes()
-        .Where(type => !type.IsAbstract && type.IsAssignableTo(typeof(IGalleryPages)))
-        .SelectMany(type => ((IGalleryPages)Activator.CreateInstance(type)!).Pages)
-        .OrderBy(page => page.Name, StringComparer.Ordinal);
+    public static IEnumerable<GalleryPage> All => Listed.Select(entry => entry.Page);
+
+    /// <summary>Each page's name with the name of the class that lists it.</summary>
+    public static Dictionary<string, string> Books => Listed.ToDictionary(entry => entry.Page.Name, entry => entry.Book.FullName!);
 
     public static GalleryPage Named(string name) => All.Single(page => page.Name == name);
+
+    /// <summary>
+    /// A page of the class that lists it. A page's fresh copy of the game finds it so, rather than list every class of the workbench
+    /// and every page of theirs again, which took a fiftieth of each page's time.
+    /// </summary>
+    public static GalleryPage Named(string name, string book) =>
+        ((IGalleryPages)Activator.CreateInstance(typeof(GalleryPage).Assembly.GetType(book, throwOnError: true)!)!).Pages
+        .Single(page => page.Name == name);
+
+    private static IEnumerable<(Type Book, GalleryPage Page)> Listed => typeof(GalleryPage).Assembly.GetTypes()
+        .Where(type => !type.IsAbstract && type.IsAssignableTo(typeof(IGalleryPages)))
+        .SelectMany(type => ((IGalleryPages)Activator.CreateInstance(type)!).Pages.Select(page => (type, page)))
+        .OrderBy(entry => entry.page.Name, StringComparer.Ordinal);
 
     public Game Start(string locale) =>
         Launches ? Game.Launch(new GameOptions { Locale = locale }) : Game.Stage(new GameOptions { Locale = locale });
