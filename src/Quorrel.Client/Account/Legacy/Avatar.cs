@@ -32,6 +32,9 @@ public class Avatar : Button
 
     public bool Touchable { get; set; } = true;
 
+    /// <summary>Draws the picture inside the circle of its box, as the kit's round avatar does.</summary>
+    public bool Round { get; set; }
+
     public long KorvaneId { get; private set; }
 
     public SharedPointerHandle<TextureSharedPointer>? RemoteTexture { get; private set; }
@@ -166,7 +169,8 @@ public class Avatar : Button
 
         RemoteTexture = handle;
         if (KorvaneId != korvaneId || handle.Pointer?.Data is not { } texture
-            || RenderUtils.CreateSpriteFromTexture<SpriteRenderer>(texture) is not { } made)
+            || (Round ? RenderUtils.CreateSpriteFromTexture<Quorrel.LegacyUI.RoundSpriteRenderer>(texture)
+                : RenderUtils.CreateSpriteFromTexture<SpriteRenderer>(texture)) is not { } made)
         {
             CoreLogger.Core.Warning(":avatar: Download successful but data was null");
             return;

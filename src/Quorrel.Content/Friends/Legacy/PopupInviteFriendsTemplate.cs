@@ -67,7 +67,7 @@ internal static class PopupInviteFriendsTemplate
     {
         var row = LegacyKit.Slab(nameof(InviteFriendsFriendWidget), Tone.Cream, RowWidth, RowHeight, order: 2).SceneObject;
         var avatar = New("Avatar").At(-RowWidth / 2 + 70, 0);
-        avatar.SceneObject.Add(new Avatar { AvatarSize = 86, Touchable = false });
+        avatar.SceneObject.Add(new Avatar { AvatarSize = 86, Round = true, Touchable = false });
         avatar.SceneObject.AddChild(LegacyLobbyArt.Icon(Avatar.DefaultSpriteName, "person", 86, 4).SceneObject);
         var name = LegacyKit.Text("LabelName", TextStyle.Label, Palette.Ink, order: 4).At(-RowWidth / 2 + 140, 0);
         name.Anchor = AnchorPoint.MiddleLeft;

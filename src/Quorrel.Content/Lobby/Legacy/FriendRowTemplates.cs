@@ -55,7 +55,7 @@ internal static class FriendRowTemplates
         // The row is its player's picture in a tall frame; the card with the rest lies beside it, behind.
         var root = LegacyLobbyArt.Icon(nameof(RankingPlayerWidget), "frame", 160, Order + 1).SceneObject;
         root.GetComponent<ToolkitSlicedSprite>()!.Dimensions = new Vector2(150, 204);
-        root.Add(new Avatar { AvatarSize = 126 });
+        root.Add(new Avatar { AvatarSize = 126, Round = true });
         root.AddChild(LegacyLobbyArt.Icon(Avatar.DefaultSpriteName, "person", 126, Order + 2).At(0, 204 * 0.26f).SceneObject);
         var card = LegacyKit.Slab("Card", Tone.Cream, width, 214, order: Order).At(side * RankingCardOffset, -4);
         root.AddChild(card.SceneObject);
@@ -110,7 +110,7 @@ internal static class FriendRowTemplates
         var card = slab.SceneObject;
         var avatar = new SceneObject("ImageAvatar");
         avatar.Transform.LocalPosition = new Vector3(0, 68, 0);
-        avatar.Add(new Avatar { AvatarSize = 250 });
+        avatar.Add(new Avatar { AvatarSize = 250, Round = true });
         avatar.AddChild(LegacyLobbyArt.Icon(Avatar.DefaultSpriteName, "person", 250, Order + 1).SceneObject);
         card.AddChild(avatar);
         var nickname = LegacyKit.Text("LabelNickname", TextStyle.Label, Palette.Ink, order: Order + 2).At(0, -4);

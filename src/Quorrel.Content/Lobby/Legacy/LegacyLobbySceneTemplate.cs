@@ -168,7 +168,7 @@ internal static class LegacyLobbySceneTemplate
         var widget = new SceneObject("LobbyUserAvatarWidget");
         widget.Transform.LocalPosition = new Vector3(0, 575, 0);
         var frame = LegacyLobbyArt.Icon(LobbyUserAvatarWidget.AvatarName, "frame", 112, order: 20);
-        frame.SceneObject.Add(new Avatar { AvatarSize = 120 });
+        frame.SceneObject.Add(new Avatar { AvatarSize = 120, Round = true });
         frame.SceneObject.AddChild(LegacyLobbyArt.Icon(Avatar.DefaultSpriteName, "person", 84, order: 21).At(0, 4).SceneObject);
         widget.AddChild(frame.SceneObject);
         var name = LegacyKit.FitTo(LegacyKit.Text(LobbyUserAvatarWidget.NameLabelName, TextStyle.Caption, Color.White, Palette.Ink, order: 22), 250, 18)
