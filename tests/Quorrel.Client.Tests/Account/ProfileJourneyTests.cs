@@ -7,6 +7,20 @@ namespace Quorrel.Client.Tests.Account;
 public sealed class ProfileJourneyTests
 {
     [GameFact]
+    public void In_arabic_the_own_id_reads_in_arabic_figures_and_copies_in_plain_digits()
+    {
+        using var game = Quorrel.Harness.Game.Launch(new Quorrel.Harness.GameOptions { Locale = "ar-SA" });
+        game.SignInAsGuest();
+        var popup = game.Open<UserProfilePopup>();
+        game.RunUntil(() => popup.contentContainer.Alpha >= 1);
+        var id = GameClient.Current!.Player.UserVariables.KorvaneId.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+        Assert.Equal(string.Concat(id.Select(digit => (char)('\u0660' + digit - '0'))), popup.idBoxText.Text);
+        popup.CopyId();
+        Assert.Equal(id, Clipboard.Text);
+    }
+
+    [GameFact]
     public void A_player_changes_nickname_and_country_on_the_own_profile_and_the_backend_keeps_both()
     {
         using var online = OnlineGame.LoggedIn();

@@ -38,6 +38,7 @@ public partial class UserProfilePopup : BaseUIView
     internal AddFriendButton addFriendButton = null!;
     internal BanFriendButton banFriendButton = null!;
     internal CanvasText idBoxText = null!;
+    private long shownId;
     internal SceneObject copySuccessPanel = null!;
     internal SceneObject errorNicknamePanel = null!;
     internal CanvasText errorNicknameText = null!;
@@ -158,7 +159,8 @@ public partial class UserProfilePopup : BaseUIView
 
     public void CopyId()
     {
-        KorvaneLib.Utils.ClipBoard = idBoxText.Text ?? "";
+        // The id shown is in the player's figures; the one copied is in plain digits, which any field it is pasted into can read.
+        KorvaneLib.Utils.ClipBoard = shownId.ToString(CultureInfo.InvariantCulture);
         ShowInfoPanel(copySuccessPanel).Forget();
     }
 
@@ -236,7 +238,8 @@ public partial class UserProfilePopup : BaseUIView
     {
         avatarImage.SetAvatarSprite(userId == -1 ? lobbyMode.Service.GetPlayerKorvaneId() : userId, AvatarType.MediumAvatar, null);
         nicknameRtl.Text = profile.UserExtract?.Nickname ?? "";
-        idBoxText.Text = (profile.UserExtract?.IdUser ?? 0).ToString(CultureInfo.InvariantCulture);
+        shownId = profile.UserExtract?.IdUser ?? 0;
+        idBoxText.Text = LocalesExtensions.Digits(shownId.ToString(CultureInfo.InvariantCulture));
     }
 
     private void ShowStatistics(UserProfile profile)

@@ -41,7 +41,7 @@ public sealed class PopupUserProfileTests
 
         OpenProfile(game, me.KorvaneId);
 
-        Assert.Equal($"المعرّف: {me.KorvaneId}", game.TextOf("LabelKorvaneId"));
+        Assert.Equal($"المعرّف: {LocalesExtensions.Digits(me.KorvaneId.ToString(System.Globalization.CultureInfo.InvariantCulture))}", game.TextOf("LabelKorvaneId"));
     }
 
     [GameFact]

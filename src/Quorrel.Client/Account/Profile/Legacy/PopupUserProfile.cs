@@ -103,7 +103,7 @@ public partial class PopupUserProfile : Popup
         var own = me is not null && korvaneId == me.KorvaneId;
         if (own)
         {
-            GetChildLabel("LabelKorvaneId")?.Text = Locales.Get("PopupUserProfile.Id", korvaneId.ToString(CultureInfo.InvariantCulture));
+            GetChildLabel("LabelKorvaneId")?.Text = Locales.Get("PopupUserProfile.Id", LocalesExtensions.Digits(korvaneId.ToString(CultureInfo.InvariantCulture)));
             SetUpOwnProfile(me!);
             var changeNick = DefaultGameServerSettings.Options.ChangeNick;
             if (changeNick.ChangeNickForAll && InLobby)
