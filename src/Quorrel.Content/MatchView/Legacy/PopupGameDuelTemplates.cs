@@ -18,8 +18,8 @@ internal static class PopupGameDuelTemplates
 
     private static SpriteCollection Frames => field ??= new SpriteCollection("GameDuel", Sprite.FromSvg("frame", $"""
         <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 280 294">
-          <path fill-rule="evenodd" fill="{LegacyKit.Hex(Tone.Cream.Edge)}" d="M36 14H244A36 36 0 0 1 280 50V258A36 36 0 0 1 244 294H36A36 36 0 0 1 0 258V50A36 36 0 0 1 36 14ZM40 44V250H240V44Z"/>
-          <path fill-rule="evenodd" fill="{LegacyKit.Hex(Palette.Cream)}" d="M36 0H244A36 36 0 0 1 280 36V244A36 36 0 0 1 244 280H36A36 36 0 0 1 0 244V36A36 36 0 0 1 36 0ZM30 30V250H250V30Z"/>
+          <path fill-rule="evenodd" fill="{LegacyKit.Hex(Tone.Cream.Edge)}" d="M36 14H244A36 36 0 0 1 280 50V258A36 36 0 0 1 244 294H36A36 36 0 0 1 0 258V50A36 36 0 0 1 36 14ZM142 25A96 96 0 1 0 142.01 25Z"/>
+          <path fill-rule="evenodd" fill="{LegacyKit.Hex(Palette.Cream)}" d="M36 0H244A36 36 0 0 1 280 36V244A36 36 0 0 1 244 280H36A36 36 0 0 1 0 244V36A36 36 0 0 1 36 0ZM142 25A96 96 0 1 0 142.01 25Z"/>
         </svg>
         """));
 
@@ -61,7 +61,8 @@ internal static class PopupGameDuelTemplates
         return LegacyKit.Mirrored(SystemPopupTemplates.Root<T>(root));
     }
 
-    // The player's picture shows through the frame's window, under it; the name and the level sit below on the panel.
+    // The player's picture shows through the frame's round window, under it, as the kit's round avatar; the name and the level sit
+    // below on the panel.
     private static ToolkitSlicedSprite Player(int number, ToolkitSlicedSprite panel, float width)
     {
         var frame = new SceneObject(FormattableString.Invariant($"WidgetPlayer{number}"))
