@@ -22,6 +22,9 @@ internal static class GroupChatTemplate
     private const float ListHeight = 1300;
     private const int PanelOrder = 20;
 
+    /// <summary>A place across the bar, mirrored where the player's language reads from the right.</summary>
+    private static float X(float x) => Kit.RightToLeft ? -x : x;
+
     public static SceneObject Build() => Build<GroupChatWidgetManager>("GroupChatWidget", users: true);
 
     /// <summary>The chat of one private conversation: the same panel and bar, without the players in the room.</summary>
@@ -51,18 +54,18 @@ internal static class GroupChatTemplate
         background.Color = Palette.Violet;
         var expanded = ChatArt.Icon("SpriteBackgroundExpandedInputText", "white", 4, 1);
         expanded.Color = Palette.Night;
-        var field = LegacyKit.TextField("TextFieldContainer", "Chat.Legacy.Placeholder", width: 430).At(-55, 0);
+        var field = LegacyKit.TextField("TextFieldContainer", "Chat.Legacy.Placeholder", width: 430).At(X(-55), 0);
         var input = new SceneObject("InputContainer");
         var buttons = new SceneObject("ButtonGroupInputText");
-        buttons.Transform.LocalPosition = new Vector3(455, 0, 0);
+        buttons.Transform.LocalPosition = new Vector3(X(455), 0, 0);
         var show = IconButton("ChatShowButton", "chat", Tone.Go).At(0, 0);
         var hide = IconButton("ChatHideButton", "down", Tone.Neutral).At(0, 0);
         var hideKeyboard = IconButton("ChatHideKeyboardButton", "down", Tone.Neutral).At(0, 0);
         var send = IconButton("ChatSendButton", "send", Tone.Go).At(0, 0);
-        var stickers = IconButton("StickersButton", "sticker", Tone.Reward).At(-220, 0);
-        var usersButton = users ? IconButton("UsersButton", "users", Tone.Info).At(345, 0) : null;
-        var instant = IconButton("InstantMessagesButton", "instant", Tone.Info).At(-450, 0);
-        var settings = IconButton("SettingsButton", "settings", Tone.Neutral).At(-335, 0);
+        var stickers = IconButton("StickersButton", "sticker", Tone.Reward).At(X(-220), 0);
+        var usersButton = users ? IconButton("UsersButton", "users", Tone.Info).At(X(345), 0) : null;
+        var instant = IconButton("InstantMessagesButton", "instant", Tone.Info).At(X(-450), 0);
+        var settings = IconButton("SettingsButton", "settings", Tone.Neutral).At(X(-335), 0);
         foreach (var child in new Component[] { show, hide, hideKeyboard, send, stickers })
             buttons.AddChild(child.SceneObject);
         foreach (var child in new Component?[] { border, background, expanded, field, usersButton, instant, settings })
@@ -81,12 +84,12 @@ internal static class GroupChatTemplate
         disabledBar.SetActive(false);
         host.AddChild(disabledBar);
 
-        var instantPanel = InstantPanel().At(-270, BarY + 410);
-        var stickerPanel = StickerPanel("StickerPanel", cols: 3, 540, 420).At(250, BarY + 400);
+        var instantPanel = InstantPanel().At(X(-270), BarY + 410);
+        var stickerPanel = StickerPanel("StickerPanel", cols: 3, 540, 420).At(X(250), BarY + 400);
         var stickerPanelWide = StickerPanel("StickerPanelHorizontal", cols: 6, 1000, 240).At(0, BarY + 300);
-        var userList = users ? UserList().At(270, BarY + 560) : null;
-        var (settingsHolder, settingsPanel, settingsSubPanel) = ChatSettingsTemplates.Build(subPanelOffset: 490);
-        settingsHolder.Transform.LocalPosition = new Vector3(-240, BarY + 440, 0);
+        var userList = users ? UserList().At(X(270), BarY + 560) : null;
+        var (settingsHolder, settingsPanel, settingsSubPanel) = ChatSettingsTemplates.Build(subPanelOffset: X(490));
+        settingsHolder.Transform.LocalPosition = new Vector3(X(-240), BarY + 440, 0);
         host.AddChild(settingsHolder);
         foreach (var panel in new Component?[] { instantPanel, stickerPanel, stickerPanelWide, userList })
         {

@@ -154,11 +154,17 @@ public class GroupChatTests
         game.RunUntil(() => chat.MessageProvider.Count() == 2);
     }
 
-    [GameFact]
-    public void Growing_to_full_screen_and_back_gives_every_part_its_place_and_size_again()
+    [GameTheory]
+    [InlineData("en-GB")]
+    [InlineData("ar-SA")]
+    public void Growing_to_full_screen_and_back_gives_every_part_its_place_and_size_again(string locale)
     {
-        using var game = Game.Launch();
+        using var game = Game.Launch(new GameOptions { Locale = locale });
         var chat = OpenMatchChat(game);
+
+        // The bar reads from the right in Arabic: its hide button stands at the left end, where the text ends.
+        var hideAt = chat.chatHideButton!.GetComponent<ToolkitSlicedSprite>()!.Bounds.Center.X;
+        Assert.Equal(locale == "ar-SA", hideAt < chat.BackgroundInputText!.GetComponent<ToolkitSlicedSprite>()!.Bounds.Center.X);
         var parts = chat.GetComponentsInChildren<ToolkitSlicedSprite>(includeInactive: true);
         var before = parts.Select(part => (part.Transform.Position, part.Dimensions)).ToList();
 

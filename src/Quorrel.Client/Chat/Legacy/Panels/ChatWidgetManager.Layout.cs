@@ -84,11 +84,8 @@ public abstract partial class ChatWidgetManager
             inputBorderSprite?.Dimensions = initialDimensionInputBorder with { X = initialDimensionInputBorder.X + grow };
         }
 
-        if (ButtonGroupInputText is not null)
-            ShiftX(ButtonGroupInputText.Transform, side);
-        ShiftX(instantMessagesButton?.Transform, -side);
-        ShiftX(settingsButton?.Transform, -side);
-        ShiftX(usersButton?.Transform, side);
+        foreach (var end in new[] { ButtonGroupInputText?.Transform, instantMessagesButton?.Transform, settingsButton?.Transform, usersButton?.Transform })
+            ShiftOut(end, side);
         if (textFieldSprite is not null)
         {
             textFieldSprite.Dimensions = initialDimensionTextFieldInputText with { X = initialDimensionTextFieldInputText.X + grow };
@@ -313,10 +310,13 @@ public abstract partial class ChatWidgetManager
     private Vector3 Moved(Vector3 taken) => taken + (Transform.Position - positionsTakenAt);
 
     // Sets a part a distance to the side of where it stands in the normal layout.
-    private void ShiftX(Transform? transform, float by)
+    // A button at an end of the bar moves out with that end, whichever side of the bar it stands on in the player's language.
+    private void ShiftOut(Transform? transform, float by)
     {
-        if (transform is not null && initialPositions.TryGetValue(transform, out var at))
-            transform.Position = transform.Position with { X = Moved(at).X + by };
+        if (transform is null || !initialPositions.TryGetValue(transform, out var at))
+            return;
+        var centre = BackgroundInputText is not null && initialPositions.TryGetValue(BackgroundInputText.Transform, out var bar) ? bar.X : 0;
+        transform.Position = transform.Position with { X = Moved(at).X + (at.X < centre ? -by : by) };
     }
 
     private static void MoveX(Transform transform, float x) => transform.Position = transform.Position with { X = x };
