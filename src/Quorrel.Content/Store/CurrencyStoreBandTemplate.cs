@@ -67,8 +67,11 @@ internal static class CurrencyStoreBandTemplate
         var value = Kit.Text("LabelValuePack", TextStyle.Display).Tinted(Tone.TextOn(tone.Face)).Left().Size(380, 96).At(Side(Placement.Left), 290, 0);
         if (!tone.IsLight)
             value.Outlined(tone.Edge);
-        var old = Kit.Text("LabelOldValuePack", TextStyle.Heading).Tinted(tone.IsLight ? Color.Lerp(tone.Edge, Palette.Ink, 0.55f) : tone.Edge)
+        // On a dark band the amount before the bonus is a paler white over the band's edge, which alone barely stands off the face.
+        var old = Kit.Text("LabelOldValuePack", TextStyle.Heading).Tinted(tone.IsLight ? Color.Lerp(tone.Edge, Palette.Ink, 0.55f) : Color.White.WithAlpha(0.8f))
             .Left().Size(300, 56).At(Side(Placement.Left), 290, 40).Hidden();
+        if (!tone.IsLight)
+            old.Outlined(tone.Edge);
         var card = Kit.Card("Face", tone).Fill();
         var root = Kit.Stack(name, card, picture, value, old).Fill().Hidden();
         look = root.Add(new CurrencyStoreBandBackground { labelOldValuePack = old, labelValuePack = value, spritePack = picture });
