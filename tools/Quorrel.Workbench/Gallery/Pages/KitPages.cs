@@ -26,6 +26,9 @@ internal sealed class KitPages : IGalleryPages
 
     private static CanvasText Words(string text, TextStyle? style = null) => Kit.Text("Sample", style).Saying(text);
 
+    // The sample amounts are written as the game writes its own, in the page's language.
+    private static string Amount(long amount) => Quorrel.Assets.LocalesExtensions.ToStringLocale(amount);
+
     private static Button Button(string text, Tone? tone = null, Sprite? icon = null) => Kit.Button(text, null, tone, icon).Saying(text);
 
     private static Button Small(string text, Tone? tone = null, Sprite? icon = null) => Kit.SmallButton(text, null, tone, icon).Saying(text);
@@ -50,9 +53,9 @@ internal sealed class KitPages : IGalleryPages
             Kit.Row(Button("Play"), Button("Invite", Tone.Info)),
             Kit.Row(Button("Options", Tone.Neutral), Button("Collect", Tone.Reward)),
             Kit.Row(Button("Leave", Tone.Danger), Button("Disabled").As(out var disabled)),
-            Kit.Row(Button("Pressed").As(out var pressed), Button("2,500", Tone.Info, Icons.Coin)),
+            Kit.Row(Button("Pressed").As(out var pressed), Button(Amount(2500), Tone.Info, Icons.Coin)),
             Button("A label far too long for its button", Tone.Neutral),
-            Kit.Row(Small("Accept"), Small("40", Tone.Reward, Icons.Gem), Small("Watch", Tone.Info, Icons.Video),
+            Kit.Row(Small("Accept"), Small(Amount(40), Tone.Reward, Icons.Gem), Small("Watch", Tone.Info, Icons.Video),
                 Kit.Link("Skip", null).Saying("Not now")),
             Kit.Row([.. new[] { Icons.Gear, Icons.Menu, Icons.Chat, Icons.Sound, Icons.AddFriend, Icons.Share, Icons.Trash }
                 .Select((icon, i) => Kit.IconButton(icon.Name, icon, i < 2 ? Tone.Neutral : Tone.Zone((i + 3) % 4)))]),
@@ -72,9 +75,9 @@ internal sealed class KitPages : IGalleryPages
     {
         var header = Kit.Row(
             Kit.Avatar(size: 132).Over(Kit.LevelStar(Words("7")).At(Placement.BottomRight, -14, -12)),
-            Kit.Pill("Coins", Icons.Coin, Words("12,500")).Grow(),
-            Kit.Pill("Gems", Icons.Gem, Words("85"), Kit.PlusButton()).Grow(),
-            Kit.Pill("Energy", Icons.Energy, Words("28/30")).Grow(),
+            Kit.Pill("Coins", Icons.Coin, Words(Amount(12500))).Grow(),
+            Kit.Pill("Gems", Icons.Gem, Words(Amount(85)), Kit.PlusButton()).Grow(),
+            Kit.Pill("Energy", Icons.Energy, Words(Quorrel.Assets.LocalesExtensions.Digits("28/30"))).Grow(),
             Kit.IconButton("Settings", Icons.Gear).Over(Kit.Badge().Saying("2"))).Gap(Sizes.Margin);
         var offers = Kit.Row(
             Kit.SlabButton("Pass", Tone.Reward, Kit.Icon(Icons.Star, 96),
@@ -98,7 +101,7 @@ internal sealed class KitPages : IGalleryPages
     {
         var banner = Kit.Banner(null, Tone.Reward).Saying("You win!");
         return Kit.Dialog("Results", banner,
-            Line(0, "You", "+2,000").Tinted(Palette.Highlight), Line(2, "Mateo", "0"), Line(3, "Noor", "0"), Button("Continue"));
+            Line(0, "You", "+" + Amount(2000)).Tinted(Palette.Highlight), Line(2, "Mateo", Amount(0)), Line(3, "Noor", Amount(0)), Button("Continue"));
 
         static Component Line(int face, string name, string prize) => Kit.ListRow(name,
             Words($"{Math.Max(face, 1)}", TextStyle.Heading.Soft).Width(60),
