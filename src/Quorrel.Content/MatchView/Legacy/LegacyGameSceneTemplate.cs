@@ -219,9 +219,7 @@ internal static class LegacyGameSceneTemplate
         var holder = box.AddChild("AvatarHolder");
         holder.Transform.LocalPosition = new Vector3(0, 4, 0);
         holder.Transform.LocalScale = new Vector3(AvatarUpscale, AvatarUpscale, 1);
-        var avatar = LegacyKit.Icon("Avatar", "box", 112, order: 2);
-        avatar.SceneObject.Add(new AvatarRemoteSprite { Touchable = false });
-        holder.AddChild(avatar.SceneObject);
+        holder.AddChild(LegacyKit.Avatar("Avatar", 112, order: 2).SceneObject);
         box.AddChild(LegacyKit.Text("LabelNumPoints", TextStyle.Label, Color.White, Tone.Neutral.Edge, order: 4).At(0, -66).SceneObject);
         box.AddChild(LegacyKit.Text("LabelTimer", TextStyle.Label, Color.White, Tone.Danger.Edge, order: 5).At(58, -46).SceneObject);
         box.AddChild(LegacyMatchArt.Icon("SpritePot", "pot", 44, order: 5).At(50, 60).SceneObject);
