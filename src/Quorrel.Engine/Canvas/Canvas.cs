@@ -72,6 +72,13 @@ public sealed class Canvas : Renderer
     public override bool IsDrawnBy(Camera camera) =>
         HasOwnEntry && (Root.Mode == CanvasMode.World ? base.IsDrawnBy(camera) : ReferenceEquals(Root.Eye, camera));
 
+    /// <summary>A canvas draws everything beneath it.</summary>
+    internal override void MarkChanged() => PictureLog.MarkTree(SceneObject);
+
+    private protected override bool ChangesPictureBeneath => true;
+
+    private protected override int LookKey => HashCode.Combine(Mode, Camera, OverrideSorting);
+
     protected internal override void Draw(DrawContext context) =>
         CanvasTree.Draw(Transform, context, CanvasGroup.AlphaAt(Transform.Parent));
 

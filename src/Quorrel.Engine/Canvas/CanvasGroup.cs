@@ -3,7 +3,19 @@ namespace Quorrel.Engine;
 /// <summary>Fades, disables or lets the pointer through everything beneath it.</summary>
 public sealed class CanvasGroup : SceneBehaviour
 {
-    public float Alpha { get; set => field = Maths.Clamp01(value); } = 1;
+    public float Alpha
+    {
+        get;
+        set
+        {
+            value = Maths.Clamp01(value);
+            if (field != value && IsAttached)
+                PictureLog.MarkTree(SceneObject);
+            field = value;
+        }
+    } = 1;
+
+    private protected override bool ChangesPictureBeneath => true;
 
     public bool BlocksRaycasts { get; set; } = true;
 

@@ -18,8 +18,16 @@ internal static class CanvasTree
 
         if (element.Graphic is { } graphic && element.Mask is not { ShowGraphic: false })
         {
+            var outer = PictureLog.Owner;
+            PictureLog.Owner = element.Transform.SceneObject;
+            if (PictureLog.IsOwnerChanged)
+            {
+                graphic.Material?.NoteUser(PictureLog.Owner);
+            }
+
             context.SetTransform(element.Transform.LocalToWorld);
             graphic.Render(context, alpha);
+            PictureLog.Owner = outer;
         }
 
         if (element.Mask is null)

@@ -144,6 +144,7 @@ public sealed class RectTransform : Transform
 
     private void AnnounceNewRect()
     {
+        PictureLog.Mark(SceneObject);
         var components = SceneObject.Components;
         for (var i = 0; i < components.Count; i++)
         {

@@ -111,6 +111,12 @@ public abstract partial class SceneBehaviour : Component
         Run(Hook.Started);
     }
 
+    /// <summary>Whether switching this on or off changes how its object looks.</summary>
+    private protected virtual bool ChangesPicture => false;
+
+    /// <summary>Whether switching this on or off changes how everything beneath its object looks.</summary>
+    private protected virtual bool ChangesPictureBeneath => false;
+
     internal override void Refresh()
     {
         if (isDead)
@@ -145,6 +151,10 @@ public abstract partial class SceneBehaviour : Component
         IsActiveAndEnabled = running;
         if (running)
             Lifecycle.Enlist(this);
+        if (ChangesPictureBeneath)
+            PictureLog.MarkTree(SceneObject);
+        else if (ChangesPicture)
+            PictureLog.Mark(SceneObject);
         Run(running ? Hook.Enabled : Hook.Disabled);
     }
 

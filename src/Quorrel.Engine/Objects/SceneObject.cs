@@ -44,6 +44,21 @@ public sealed partial class SceneObject : EngineObject
 
     public IReadOnlyList<Component> Components => components;
 
+    /// <summary>The pixels that this object drew on in the picture where it last changed.</summary>
+    internal SkiaSharp.SKRectI DrawnArea { get; set; }
+
+    internal long DrawnIn { get; set; }
+
+    /// <summary>Whether the next picture draws this object afresh.</summary>
+    internal bool IsMarkedInPicture { get; set; }
+
+    /// <summary>Whether it changed in the frame before it last changed too.</summary>
+    internal bool IsMoving { get; set; }
+
+    internal int MarkedInFrame { get; set; } = -1;
+
+    internal double MarkedAt { get; set; }
+
     public void SetActive(bool active)
     {
         ThrowIfDestroyed();
@@ -89,6 +104,7 @@ public sealed partial class SceneObject : EngineObject
         CollectTree(tree);
         tree.RemoveAll(static item => item.isDying);
         tree.ForEach(static item => item.isDying = true);
+        tree.ForEach(PictureLog.Mark);
 
         // Every hook runs while the whole tree can still be read.
         foreach (var item in tree)
@@ -101,6 +117,18 @@ public sealed partial class SceneObject : EngineObject
         JoinScene(null);
         foreach (var item in tree)
             item.MarkDestroyed();
+    }
+
+    /// <summary>Whether anything on this object draws.</summary>
+    internal bool MayDraw()
+    {
+        for (var i = 1; i < components.Count; i++)
+        {
+            if (components[i] is Renderer or Graphic)
+                return true;
+        }
+
+        return false;
     }
 
     internal void Detach(Component component) => components.Remove(component);
@@ -150,6 +178,7 @@ public sealed partial class SceneObject : EngineObject
         if (ActiveInHierarchy == ShouldBeActive)
             return;
         ActiveInHierarchy = !ActiveInHierarchy;
+        PictureLog.Mark(this);
         changed.AddRange(components);
         for (var i = 0; i < Transform.ChildCount; i++)
             Transform.GetChild(i).SceneObject.UpdateActiveFlags(changed);

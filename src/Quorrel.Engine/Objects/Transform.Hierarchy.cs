@@ -24,6 +24,7 @@ public partial class Transform
                 return;
             Parent.children.Remove(this);
             Parent.children.Insert(Math.Clamp(value, 0, Parent.children.Count), this);
+            PictureLog.MarkTree(SceneObject);
             Parent.SceneObject.Notify(Hook.ChildrenChanged);
         }
     }

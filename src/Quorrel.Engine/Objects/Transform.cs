@@ -109,6 +109,8 @@ public partial class Transform : Component
     {
         isStale = true;
         HasChanged = true;
+        if (IsAttached)
+            PictureLog.Mark(SceneObject);
         foreach (var child in children)
             child.Invalidate();
     }

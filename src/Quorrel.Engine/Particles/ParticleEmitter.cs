@@ -68,6 +68,8 @@ public sealed partial class ParticleEmitter : Renderer, IAnimated
 
     public bool IsEmitting { get; private set; }
 
+    private protected override int LookKey => HashCode.Combine(Sprite, ParticleCount);
+
     /// <summary>Emitting, or with particles still alive.</summary>
     public bool IsPlaying => IsEmitting || ParticleCount > 0;
 
@@ -115,10 +117,13 @@ public sealed partial class ParticleEmitter : Renderer, IAnimated
     void IAnimated.Advance(float seconds)
     {
         seconds *= SimulationSpeed;
+        var wasShowing = ParticleCount > 0;
         if (ParticleCount > 0)
             Fly(seconds);
         if (IsEmitting)
             RunEmission(seconds);
+        if ((wasShowing || ParticleCount > 0) && seconds > 0)
+            PictureLog.Mark(SceneObject);
     }
 
     protected override void WhenEnabled()

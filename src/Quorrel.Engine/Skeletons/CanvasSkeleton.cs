@@ -15,7 +15,11 @@ public sealed class CanvasSkeleton : Graphic, ISkeletonHost, IAnimated
 
     public SkeletonTracks Tracks => Skeleton.Tracks;
 
-    void IAnimated.Advance(float seconds) => Tracks.Tick(seconds);
+    void IAnimated.Advance(float seconds)
+    {
+        if (Tracks.Tick(seconds))
+            MarkChanged();
+    }
 
     protected internal override void Draw(DrawContext context, Color color)
     {

@@ -18,7 +18,13 @@ public sealed class SkeletonRenderer : Renderer, ISkeletonHost, ITinted, IAnimat
 
     public override Bounds LocalBounds => new(Skeleton.Bounds);
 
-    void IAnimated.Advance(float seconds) => Tracks.Tick(seconds);
+    private protected override int LookKey => Color.GetHashCode();
+
+    void IAnimated.Advance(float seconds)
+    {
+        if (Tracks.Tick(seconds))
+            PictureLog.Mark(SceneObject);
+    }
 
     protected internal override void Draw(DrawContext context) => Skeleton.Draw(context, Transform.LocalToWorld, Color, CurrentMaterial);
 

@@ -60,16 +60,22 @@ public sealed class SkeletonTracks
     /// The frame's time, for the skeleton's host. Animations that play once, and mixes, move on every frame; while every track only
     /// loops the time is held and given in steps at <see cref="LoopStepsPerSecond"/>, and the host asked for a frame at the next.
     /// </summary>
-    internal void Tick(float seconds)
+    /// <returns>Whether the pose may have changed.</returns>
+    internal bool Tick(float seconds)
     {
         if (!IsOnlyLooping())
         {
             Advance(held.Release(seconds));
+            return tracks.Count > 0 && seconds > 0;
         }
-        else if (held.Take(seconds, LoopStepsPerSecond) is > 0 and var given)
+
+        if (held.Take(seconds, LoopStepsPerSecond) is > 0 and var given)
         {
             Advance(given);
+            return true;
         }
+
+        return false;
     }
 
     private bool IsOnlyLooping()

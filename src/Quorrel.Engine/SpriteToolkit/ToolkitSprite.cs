@@ -48,6 +48,8 @@ public class ToolkitSprite : Renderer, ITinted
 
     public override Bounds LocalBounds => new(Rect.Transformed(Matrix3x2.CreateScale(Scale.XY())));
 
+    private protected override int LookKey => HashCode.Combine(Definition, Color, Scale, Rect, Fit);
+
     protected internal override MaskShape MaskShape => MaskShape.Of(Definition, LocalBounds.ToRect(), Fit, Math.Abs(Scale.X));
 
     /// <summary>What is covered before <see cref="Scale"/> applies.</summary>

@@ -61,6 +61,8 @@ public class ToolkitText : TextRenderer, IText
     public Bounds LocalInkBounds =>
         Layout.Text.Length == 0 ? default : new Bounds(Layout.InkBounds.Transformed(Matrix3x2.CreateScale(Scale.XY())));
 
+    private protected override int LookKey => HashCode.Combine(base.LookKey, Scale, UseGradient, Color2);
+
     /// <summary>Lays the text out now. Changes show without it too.</summary>
     public void Commit() => Layout.Update();
 

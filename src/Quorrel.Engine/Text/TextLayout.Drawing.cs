@@ -11,7 +11,6 @@ public sealed partial class TextLayout
 
     private readonly List<(SKTextBlob Blob, SKColor? Color, bool IsPicture)> blobs = [];
     private SKRect blobBounds;
-    private long blobsVersion;
 
     /// <summary>Draws the text. The outline reaches <paramref name="outlineWidth"/> units beyond the letters.</summary>
     /// <param name="shader">Replaces the text's colour, as for a gradient. Its space is the local one with y negated.</param>
@@ -45,11 +44,7 @@ public sealed partial class TextLayout
             canvas.DrawText(blob, 0, 0, paint);
         }
 
-        if (PictureLog.IsOn)
-        {
-            var look = HashCode.Combine(blobsVersion, color, outlined ? outlineColor : default, outlined ? outlineWidth : 0, shader?.Handle);
-            context.NoteDrawn(blobBounds, paint, look, outlined ? outlineWidth : 0);
-        }
+        context.NoteDrawn(blobBounds, outlined ? outlineWidth : 0);
 
         canvas.Scale(1, -1);
     }
@@ -70,7 +65,6 @@ public sealed partial class TextLayout
 
     private void BuildBlobs()
     {
-        blobsVersion = PictureLog.NextVersion();
         blobBounds = SKRect.Empty;
         var runs = PlacedRuns();
         for (var i = 0; i < runs.Count; i++)

@@ -17,6 +17,10 @@ public sealed partial class TextLayout
     private float renderedFontSize;
 
     public string Text { get; set => Reshape(ref field, value ?? ""); } = "";
+
+    /// <summary>Counts the changes of any setting, so that a holder can tell that the text looks otherwise.</summary>
+    internal int Version { get; private set; }
+
     public FontFace Font { get; set => Reshape(ref field, value); } = FontFace.SemiBold;
     public FontStyles Style { get; set => Reshape(ref field, value); }
     public bool RichText { get; set => Reshape(ref field, value); } = true;
@@ -207,6 +211,7 @@ public sealed partial class TextLayout
         }
 
         setting = value;
+        Version++;
         return IsDirty = true;
     }
 }

@@ -19,6 +19,8 @@ public abstract class TextRenderer : Renderer, ITinted
     public FontFace Font { get => Layout.Font; set => Layout.Font = value; }
     public float FontSize { get => Layout.FontSize; set => Layout.FontSize = value; }
 
+    private protected override int LookKey => HashCode.Combine(Layout.Version, Color, OutlineColor, OutlineWidth);
+
     private protected void DrawText(DrawContext context, Color color, SKShader? shader = null)
     {
         var outline = OutlineColor;

@@ -31,6 +31,9 @@ public class WorldText : TextRenderer
 
     public override Bounds LocalBounds => Text.Length == 0 ? default : Arranged.Bounds;
 
+    // The area is that of the rectangle, which a layout may have changed.
+    private protected override int LookKey => HashCode.Combine(Arranged.Version, base.LookKey, size);
+
     private RectTransform? Rectangle => IsAttached ? Transform as RectTransform : null;
     private Rect Area => Rectangle?.Rect ?? Rect.FromCenter(Vector2.Zero, size);
 

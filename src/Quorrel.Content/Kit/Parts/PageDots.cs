@@ -8,6 +8,31 @@ internal sealed class PageDots(CanvasPager pager) : Graphic
     /// <summary>From one dot's centre to the next.</summary>
     public float Pitch { get; init; } = DefaultPitch;
 
+    private (int Count, int Current, bool Reversed) shown;
+
+    // The dots are the pager's, which says nothing when a panel comes or goes.
+    protected override void EveryFrame()
+    {
+        base.EveryFrame();
+        if ((ActivePanels(), pager.CurrentPanel, pager.Reversed) is var now && now != shown)
+        {
+            shown = now;
+            MarkChanged();
+        }
+    }
+
+    private int ActivePanels()
+    {
+        var count = 0;
+        for (var i = 0; i < pager.Content.ChildCount; i++)
+        {
+            if (pager.Content.GetChild(i) is RectTransform { SceneObject.ActiveSelf: true })
+                count++;
+        }
+
+        return count;
+    }
+
     protected override void Draw(DrawContext context, Color color)
     {
         var count = pager.PanelCount;

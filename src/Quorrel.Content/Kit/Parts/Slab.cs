@@ -15,17 +15,18 @@ internal sealed class Slab : Image
         set
         {
             field = value;
+            MarkChanged();
             if (IsAttached)
                 Array.ForEach(GetComponentsInChildren<SurfaceInk>(includeInactive: true), static ink => ink.Apply());
         }
     } = Tone.Neutral;
 
-    public float Radius { get; set; } = Sizes.Radius;
+    public float Radius { get; set => SetDrawnProperty(ref field, value); } = Sizes.Radius;
 
-    public bool HasShadow { get; set; } = true;
+    public bool HasShadow { get; set => SetDrawnProperty(ref field, value); } = true;
 
     /// <summary>How far the face is pressed down into the edge.</summary>
-    public float Sink { get; set; }
+    public float Sink { get; set => SetDrawnProperty(ref field, value); }
 
     protected override void DrawPicture(DrawContext context, Color color)
     {

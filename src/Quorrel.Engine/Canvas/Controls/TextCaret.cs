@@ -20,7 +20,30 @@ internal sealed class TextCaret : Graphic
         RaycastTarget = false;
     }
 
-    public void Place(int from, int to) => (anchor, index, movedAt) = (from, to, Clock.RealTime);
+    private bool wasLit;
+
+    public void Place(int from, int to)
+    {
+        (anchor, index, movedAt) = (from, to, Clock.RealTime);
+        MarkChanged();
+    }
+
+    private bool IsLit => (Clock.RealTime - movedAt) % BlinkSeconds < BlinkSeconds / 2;
+
+    protected override void EveryFrame()
+    {
+        base.EveryFrame();
+        if (anchor != index)
+            return;
+        if (IsLit != wasLit)
+        {
+            wasLit = !wasLit;
+            MarkChanged();
+        }
+
+        var intoBlink = (Clock.RealTime - movedAt) % (BlinkSeconds / 2);
+        FrameLoop.AskFrameWithin(BlinkSeconds / 2 - intoBlink);
+    }
 
     protected internal override void Draw(DrawContext context, Color color)
     {
@@ -33,7 +56,7 @@ internal sealed class TextCaret : Graphic
             foreach (var rect in selection)
                 context.FillRect(rect, color with { A = color.A * SelectionAlpha });
         }
-        else if ((Clock.RealTime - movedAt) % BlinkSeconds < BlinkSeconds / 2)
+        else if (IsLit)
         {
             context.FillRect(text.Layout.CaretRect(index) with { Width = Width }, color);
         }

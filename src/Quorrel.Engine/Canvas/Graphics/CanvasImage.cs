@@ -35,13 +35,13 @@ public class CanvasImage : Graphic, ILayoutSource
     public bool PreserveAspect { get; set => SetLookProperty(ref field, value); }
 
     /// <summary>Canvas units to a pixel of a sliced sprite's border.</summary>
-    public float BorderScale { get; set; } = 1;
+    public float BorderScale { get; set => SetDrawnProperty(ref field, value); } = 1;
 
-    public FillMethod FillMethod { get; set; }
+    public FillMethod FillMethod { get; set => SetDrawnProperty(ref field, value); }
 
-    public bool FillReversed { get; set; }
+    public bool FillReversed { get; set => SetDrawnProperty(ref field, value); }
 
-    public float FillAmount { get; set => field = Maths.Clamp01(value); } = 1;
+    public float FillAmount { get; set => SetDrawnProperty(ref field, Maths.Clamp01(value)); } = 1;
 
     /// <summary>The part of the rectangle that the picture covers.</summary>
     protected Rect PictureRect
@@ -147,7 +147,6 @@ public class CanvasImage : Graphic, ILayoutSource
             * Matrix3x2.CreateTranslation(rect.Center)
             * Transform.LocalToWorld);
         context.Canvas.ClipRect(new Rect(0, -reach, reach, 2 * reach).ToSkia(), antialias: smooth);
-        PictureLog.NoteClip(context.Canvas, HashCode.Combine(reach, smooth));
     }
 
     private void SetSprite(ref Sprite? slot, Sprite? sprite)

@@ -17,14 +17,14 @@ public class CanvasText : Graphic, ILayoutSource
 
     public FontStyles Style { get => layout.Style; set => layout.Style = Changed(layout.Style, value); }
 
-    public TextAlignment Alignment { get => layout.Alignment; set => layout.Alignment = value; }
+    public TextAlignment Alignment { get => layout.Alignment; set => layout.Alignment = Looked(layout.Alignment, value); }
 
     public bool Wrap { get => layout.Wrap; set => layout.Wrap = Changed(layout.Wrap, value); }
 
     /// <summary>Shrinks the text, as far as <see cref="MinFontSize"/>, until it fits the rectangle.</summary>
     public bool AutoSize { get => layout.AutoSize; set => layout.AutoSize = Changed(layout.AutoSize, value); }
 
-    public float MinFontSize { get => layout.MinFontSize; set => layout.MinFontSize = value; }
+    public float MinFontSize { get => layout.MinFontSize; set => layout.MinFontSize = Looked(layout.MinFontSize, value); }
 
     /// <inheritdoc cref="TextLayout.WrapBelow"/>
     public float WrapBelow { get => layout.WrapBelow; set => layout.WrapBelow = Changed(layout.WrapBelow, value); }
@@ -35,12 +35,12 @@ public class CanvasText : Graphic, ILayoutSource
 
     public float LineSpacing { get => layout.LineSpacing; set => layout.LineSpacing = Changed(layout.LineSpacing, value); }
 
-    public Color OutlineColor { get; set; }
+    public Color OutlineColor { get; set => SetDrawnProperty(ref field, value); }
 
-    public float OutlineWidth { get; set; }
+    public float OutlineWidth { get; set => SetDrawnProperty(ref field, value); }
 
     /// <summary>How far the outline is repeated below the letters, which gives them depth.</summary>
-    public float OutlineDrop { get; set; }
+    public float OutlineDrop { get; set => SetDrawnProperty(ref field, value); }
 
     /// <summary>The lines, bounds and caret places of the text in the rectangle as it is now.</summary>
     public TextLayout Layout
@@ -82,12 +82,21 @@ public class CanvasText : Graphic, ILayoutSource
         layout.Draw(context, color, OutlineColor, OutlineWidth * scale);
     }
 
+    /// <summary>For a setting that changes how the text looks and not the room that it takes.</summary>
+    private T Looked<T>(T held, T value)
+    {
+        if (!EqualityComparer<T>.Default.Equals(held, value))
+            MarkChanged();
+        return value;
+    }
+
     private T Changed<T>(T held, T value)
     {
         if (!EqualityComparer<T>.Default.Equals(held, value))
         {
             (preferredWidth, preferredHeight) = (null, null);
             SetLayoutDirty();
+            MarkChanged();
         }
 
         return value;

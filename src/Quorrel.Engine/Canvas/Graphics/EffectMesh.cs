@@ -15,7 +15,6 @@ internal sealed class EffectMesh(Graphic graphic)
     private Vector2 mirror;
     private Color flatColor;
     private SKVertices? shades;
-    private long shadesVersion;
 
     public void Invalidate() => isStale = true;
 
@@ -36,7 +35,7 @@ internal sealed class EffectMesh(Graphic graphic)
         var paint = context.Paint(Color.White);
         paint.BlendMode = SKBlendMode.Modulate;
         canvas.DrawVertices(shades, SKBlendMode.Modulate, paint);
-        context.NoteDrawn(graphic.RectTransform.Rect.ToSkia(), paint, shadesVersion.GetHashCode());
+        context.NoteDrawn(graphic.RectTransform.Rect.ToSkia());
         canvas.Restore();
     }
 
@@ -66,7 +65,6 @@ internal sealed class EffectMesh(Graphic graphic)
 
         mirror = new Vector2(Maths.Sign(trend.X), Maths.Sign(trend.Y));
         shades?.Dispose();
-        shadesVersion = PictureLog.NextVersion();
         shades = isFlat ? null : SKVertices.CreateCopy(
             SKVertexMode.Triangles,
             [.. Triangles.Select(static vertex => new SKPoint(vertex.Position.X, vertex.Position.Y))],

@@ -24,7 +24,16 @@ public abstract class Graphic : LayoutBehaviour, ITinted
     }
 
     /// <summary>Multiplies <see cref="Color"/>. A control shows its state with this, and leaves the colour to the game.</summary>
-    public Color Tint { get; set; } = Color.White;
+    public Color Tint
+    {
+        get;
+        set
+        {
+            if (field != value)
+                MarkChanged();
+            field = value;
+        }
+    } = Color.White;
 
     public bool RaycastTarget { get; set; } = true;
 
@@ -50,11 +59,23 @@ public abstract class Graphic : LayoutBehaviour, ITinted
 
     public virtual void SetVerticesDirty()
     {
+        MarkChanged();
         effects?.Invalidate();
         VerticesDirtied?.Invoke();
     }
 
-    public virtual void SetMaterialDirty() => MaterialDirtied?.Invoke();
+    public virtual void SetMaterialDirty()
+    {
+        MarkChanged();
+        MaterialDirtied?.Invoke();
+    }
+
+    /// <summary>Has the graphic drawn again in the next picture, for a change that its setters do not see.</summary>
+    public void MarkChanged()
+    {
+        if (IsAttached)
+            PictureLog.Mark(SceneObject);
+    }
 
     public void SetLayoutDirty()
     {
@@ -71,6 +92,8 @@ public abstract class Graphic : LayoutBehaviour, ITinted
         else
             Tint = target;
     }
+
+    private protected override bool ChangesPicture => true;
 
     /// <summary>Builds the graphic's mesh and runs the object's effects over it, in component order.</summary>
     public void BuildMesh(VertexBuilder mesh)
@@ -117,6 +140,15 @@ public abstract class Graphic : LayoutBehaviour, ITinted
             return;
         setting = value;
         SetVerticesDirty();
+    }
+
+    /// <summary>Stores a setting that only the drawing reads, not the mesh.</summary>
+    protected void SetDrawnProperty<T>(ref T setting, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(setting, value))
+            return;
+        setting = value;
+        MarkChanged();
     }
 
     private IEnumerator Fade(Color from, Color to, float seconds)

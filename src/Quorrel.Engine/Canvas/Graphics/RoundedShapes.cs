@@ -15,7 +15,7 @@ public static class RoundedShapes
         {
             var paint = context.Paint(color);
             context.Canvas.DrawRoundRect(rect.ToSkia(), radius, radius, paint);
-            context.NoteDrawn(rect.ToSkia(), paint, radius.GetHashCode());
+            context.NoteDrawn(rect.ToSkia());
         }
     }
 
@@ -31,7 +31,7 @@ public static class RoundedShapes
             context.Canvas.DrawRoundRect(Shape(Outer, rect, radii, 0), paint);
 
         // A blur reaches about three of its widths beyond the edge; a wide allowance costs only pixels drawn again.
-        context.NoteDrawn(rect.ToSkia(), paint, HashCode.Combine(radii, border), blur is null ? 0 : Math.Max(rect.Width, rect.Height) / 4);
+        context.NoteDrawn(rect.ToSkia(), blur is null ? 0 : Math.Max(rect.Width, rect.Height) / 4);
         paint.MaskFilter = null;
     }
 
@@ -40,7 +40,6 @@ public static class RoundedShapes
         context.Canvas.ClipRoundRect(Shape(Outer, rect, radii, 0), outside ? SKClipOperation.Difference : SKClipOperation.Intersect, true);
         if (!outside && HasHole(rect, border))
             context.Canvas.ClipRoundRect(Shape(Inner, rect, radii, border), SKClipOperation.Difference, true);
-        PictureLog.NoteClip(context.Canvas, HashCode.Combine(rect, radii, outside, border));
     }
 
     private static bool HasHole(Rect rect, float border) => border > 0 && 2 * border < Math.Min(rect.Width, rect.Height);

@@ -9,6 +9,7 @@ public static class Compositor
     private static readonly MaskSet Masks = new();
     private static readonly List<Renderer> Queue = [];
     private static bool isInFrameLoop;
+    private static int camerasKey;
 
     /// <summary>Raised in each frame's drawing phase, for a host to call <see cref="Draw"/>.</summary>
     public static event Action? PictureDue
@@ -17,6 +18,9 @@ public static class Compositor
         {
             JoinFrameLoop();
             Hosts += value;
+
+            // What changed while no host drew was not marked.
+            PictureLog.Forget();
             Texture.StartReadingAhead();
         }
         remove => Hosts -= value;
@@ -28,7 +32,19 @@ public static class Compositor
     internal static bool HasHost => Hosts is not null;
 
     /// <summary>Shows where no camera draws, and beside the screen in a window of another shape.</summary>
-    public static Color Backdrop { get; set; } = Color.Black;
+    public static Color Backdrop
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                PictureLog.Forget();
+            }
+
+            field = value;
+        }
+    } = Color.Black;
 
     /// <summary>Where the screen lies on a surface: as large as fits, in the middle, on whole pixels.</summary>
     public static SKRectI Fit(SKSizeI surface)
@@ -40,12 +56,7 @@ public static class Compositor
 
     /// <summary>Draws the present state of the world on a surface of the given size.</summary>
     /// <param name="isSnapshot">For a single picture: everything is drawn as sharp as if it stood still.</param>
-    public static void Draw(SKCanvas canvas, SKSizeI surface, bool isSnapshot = false)
-    {
-        var wasNoting = PictureLog.Pause();
-        DrawWhole(canvas, surface, isSnapshot);
-        PictureLog.Resume(wasNoting);
-    }
+    public static void Draw(SKCanvas canvas, SKSizeI surface, bool isSnapshot = false) => DrawWhole(canvas, surface, isSnapshot);
 
     /// <summary>
     /// For a host that keeps its last picture: draws only the part of the surface that would look otherwise than in the picture that
@@ -55,41 +66,112 @@ public static class Compositor
     /// When anything changed, draws the whole surface, for a host that does not keep its last picture; the part that changed is said
     /// all the same.
     /// </param>
+    /// <remarks>
+    /// Nothing at all is drawn, or even walked, when nothing was marked as changed. Otherwise the part where the changed objects drew
+    /// last is drawn first, which tells where they draw now; what of that lies outside it follows in a second pass.
+    /// </remarks>
     public static SKRectI DrawChanges(SKCanvas canvas, SKSizeI surface, bool redrawsWhole = false)
     {
-        using var recorder = new SKPictureRecorder();
-        var recording = recorder.BeginRecording(SKRect.Create(surface.Width, surface.Height));
-        PictureLog.Begin();
-        DrawWhole(recording, surface, isSnapshot: false, canvas.Context);
-        var changed = PictureLog.End(surface);
-        using var picture = recorder.EndRecording();
-
-        var drawn = redrawsWhole && !changed.IsEmpty ? SKRectI.Create(surface) : changed;
-        if (!drawn.IsEmpty)
+        ChangedRects.Clear();
+        DrawList.MarkChangedLooks();
+        if (CamerasKey() is var cameras && cameras != camerasKey)
         {
-            canvas.Save();
-            canvas.ClipRect(drawn);
-            canvas.DrawPicture(picture);
-            canvas.Restore();
+            camerasKey = cameras;
+            PictureLog.Forget();
         }
 
-        return changed;
+        if (!PictureLog.HasChangesOn(surface))
+        {
+            return SKRectI.Empty;
+        }
+
+        using var changed = new SKRegion(PictureLog.Begin(surface));
+        try
+        {
+            DrawPart(canvas, surface, redrawsWhole ? null : changed, beginsPicture: true);
+            using var uncovered = PictureLog.Uncovered();
+            if (!uncovered.IsEmpty)
+            {
+                if (!redrawsWhole)
+                {
+                    DrawPart(canvas, surface, uncovered, beginsPicture: false);
+                }
+
+                changed.Op(uncovered, SKRegionOperation.Union);
+            }
+        }
+        finally
+        {
+            PictureLog.End();
+        }
+
+        using var rects = changed.CreateRectIterator();
+        while (rects.Next(out var rect))
+        {
+            ChangedRects.Add(rect);
+        }
+
+        return changed.Bounds;
     }
+
+    /// <summary>
+    /// Whether something in the last picture that <see cref="DrawChanges"/> drew was moving, as in a tween, and not a single change or
+    /// a step: a host that rests between frames should then not rest before the next frame.
+    /// </summary>
+    public static bool WasMoving => PictureLog.WasMoving;
+
+    /// <summary>
+    /// Whether the last picture that <see cref="DrawChanges"/> drew is as a snapshot would be: nothing in it moved, and nothing is
+    /// to be drawn again to stand still.
+    /// </summary>
+    public static bool IsSettled => !PictureLog.WasMoving && PictureLog.IsSettled;
+
+    /// <summary>The part that the last <see cref="DrawChanges"/> drew, as rectangles that do not overlap.</summary>
+    public static List<SKRectI> ChangedRects { get; } = [];
 
     /// <summary>Makes the next <see cref="DrawChanges"/> draw everything, as after the window lost its picture.</summary>
     public static void ForgetLastPicture() => PictureLog.Forget();
 
-    private static void DrawWhole(SKCanvas canvas, SKSizeI surface, bool isSnapshot, GRRecordingContext? gpu = null)
+    private static int CamerasKey()
+    {
+        var key = Camera.All.Count;
+        foreach (var camera in Camera.All)
+        {
+            key = HashCode.Combine(key, camera.WorldToScreen, camera.Background, camera.CullingMask, camera.Depth, camera.TargetTexture);
+        }
+
+        return key;
+    }
+
+    private static void DrawPart(SKCanvas canvas, SKSizeI surface, SKRegion? part, bool beginsPicture)
+    {
+        // The first pass walks the picture even when none of it is drawn again, for the changed objects to say where they are now.
+        if (part?.IsEmpty == true && !beginsPicture)
+        {
+            return;
+        }
+
+        canvas.Save();
+        if (part is not null)
+        {
+            canvas.ClipRegion(part);
+        }
+
+        DrawWhole(canvas, surface, isSnapshot: false, canvas.Context, beginsPicture);
+        canvas.Restore();
+    }
+
+    private static void DrawWhole(SKCanvas canvas, SKSizeI surface, bool isSnapshot, GRRecordingContext? gpu = null, bool beginsPicture = true)
     {
         var screen = Fit(surface);
-        RasterCache.BeginPicture();
-        DrawList.Sort();
-        var wasNoting = PictureLog.Pause();
-        DrawRenderTextures(screen.Size, gpu ?? canvas.Context, isSnapshot);
-        PictureLog.Resume(wasNoting);
+        if (beginsPicture)
+        {
+            RasterCache.BeginPicture();
+            DrawList.Sort();
+            DrawRenderTextures(screen.Size, gpu ?? canvas.Context, isSnapshot);
+        }
 
         canvas.Clear(Backdrop.ToSkia());
-        PictureLog.Note(canvas, SKRect.Create(surface.Width, surface.Height), Backdrop.GetHashCode());
         canvas.Save();
         canvas.ClipRect(screen);
         for (var i = 0; i < Camera.All.Count; i++)
@@ -140,7 +222,6 @@ public static class Compositor
         if (camera?.Background is { } background)
         {
             canvas.DrawColor(background.ToSkia(), SKBlendMode.SrcOver);
-            PictureLog.Note(canvas, canvas.LocalClipBounds, background.GetHashCode());
         }
 
         var screenToPixels = new Matrix3x2(
@@ -160,6 +241,12 @@ public static class Compositor
         {
             if (Masks.Clip(Context, renderer))
             {
+                PictureLog.Owner = renderer.SceneObject;
+                if (PictureLog.IsOwnerChanged)
+                {
+                    renderer.CurrentMaterial?.NoteUser(renderer.SceneObject);
+                }
+
                 Context.SetTransform(renderer.Transform.LocalToWorld);
                 renderer.Draw(Context);
             }

@@ -25,6 +25,36 @@ internal static class DrawList
         Entries.RemoveAll(entry => entry.Renderer.TryLeaveDrawList());
     }
 
+    /// <summary>
+    /// Marks the renderers whose settings changed since the last frame. A mask's change counts for everything: what it lets through is
+    /// not kept.
+    /// </summary>
+    public static void MarkChangedLooks()
+    {
+        var entries = CollectionsMarshal.AsSpan(Entries);
+        for (var i = 0; i < entries.Length; i++)
+        {
+            var renderer = entries[i].Renderer;
+            if (!renderer.IsActiveAndEnabled)
+            {
+                continue;
+            }
+
+            var isMask = renderer is SpriteMask || renderer.CurrentMaterial is { IsMaskSurface: true };
+            var key = isMask ? HashCode.Combine(renderer.FullLookKey, renderer.Transform.LocalToWorld) : renderer.FullLookKey;
+            if (key != entries[i].LookKey)
+            {
+                entries[i].LookKey = key;
+                if (isMask)
+                {
+                    PictureLog.Forget();
+                }
+
+                renderer.MarkChanged();
+            }
+        }
+    }
+
     public static void Sort()
     {
         var entries = CollectionsMarshal.AsSpan(Entries);
@@ -65,6 +95,8 @@ internal static class DrawList
     private record struct Entry(Renderer Renderer) : IComparable<Entry>
     {
         public (int Layer, int Order, float Nearness, int Age) Order { get; set; }
+
+        public int LookKey { get; set; }
 
         public readonly int CompareTo(Entry other) => Order.CompareTo(other.Order);
     }

@@ -58,14 +58,15 @@ public sealed partial class DrawContext
         target.Show(Canvas, rect, paint);
 
         // What a camera drew into it this frame is not known here, so it counts as changed in every picture.
-        NoteDrawn(rect.ToSkia(), paint, PictureLog.NextVersion().GetHashCode());
+        NoteDrawn(rect.ToSkia());
+        PictureLog.MarkOwnerAgain();
 
         // Its pixels change with every frame, so the tint is laid over them: a veil of black for a grey, which is far the cheapest.
         var isGrey = color.R == color.G && color.G == color.B;
         Paint(isGrey ? new Color(0, 0, 0, 1 - color.R) : color with { A = 1 });
         paint.BlendMode = isGrey ? SKBlendMode.SrcOver : SKBlendMode.Modulate;
         Canvas.DrawRect(rect.ToSkia(), paint);
-        NoteDrawn(rect.ToSkia(), paint, 1);
+        NoteDrawn(rect.ToSkia());
     }
 
     private void DrawProgress(in SpriteRequest request, Color color, Material material)
@@ -137,7 +138,7 @@ public sealed partial class DrawContext
         Canvas.ResetMatrix();
         var image = Tinted(recipe, tint);
         Canvas.DrawImage(image, corner.X, corner.Y, SKSamplingOptions.Default, paint);
-        NoteDrawn(SKRect.Create(corner.X, corner.Y, image.Width, image.Height), paint, HashCode.Combine(image.UniqueId, noteTint));
+        NoteDrawn(SKRect.Create(corner.X, corner.Y, image.Width, image.Height));
         return true;
 
         // Centred layouts put many edges on exact halves, where a rounding error would otherwise decide.
@@ -166,12 +167,12 @@ public sealed partial class DrawContext
         if (slicesOnTheFly)
         {
             Canvas.DrawImageNinePatch(image, Middle(sprite, recipe.Size), SKRect.Create(extent.X, extent.Y), SKFilterMode.Linear, paint);
-            NoteDrawn(SKRect.Create(extent.X, extent.Y), paint, HashCode.Combine(image.UniqueId, noteTint, Middle(sprite, recipe.Size)));
+            NoteDrawn(SKRect.Create(extent.X, extent.Y));
         }
         else
         {
             Canvas.DrawImage(image, 0, 0, Smooth, paint);
-            NoteDrawn(SKRect.Create(image.Width, image.Height), paint, HashCode.Combine(image.UniqueId, noteTint));
+            NoteDrawn(SKRect.Create(image.Width, image.Height));
         }
     }
 
@@ -192,7 +193,20 @@ public sealed partial class DrawContext
         return RasterCache.Get(recipe);
     }
 
-    private bool HasLasted(int fingerprint, int pictures) => RasterCache.Streak(fingerprint) >= pictures || isSnapshot;
+    /// <summary>
+    /// Whether something may be drawn as standing still: in a snapshot always; while only what changed is drawn, unless its object is
+    /// moving, and then it is drawn again in the next picture to settle.
+    /// </summary>
+    private bool HasLasted(int fingerprint, int pictures)
+    {
+        if (RasterCache.Streak(fingerprint) >= pictures || isSnapshot || PictureLog.IsOn && !PictureLog.IsOwnerMoving)
+        {
+            return true;
+        }
+
+        PictureLog.MarkOwnerAgain();
+        return false;
+    }
 
     // The scale is rounded so that rounding errors do not each get a raster of their own.
     private static RasterRecipe Fitted(in RasterRecipe recipe, in SpriteRequest request, Vector2 borderScale) =>

@@ -49,32 +49,26 @@ public sealed partial class DrawContext
     }
 
     /// <summary>Whether nothing inside the rectangle could be seen through the current clip.</summary>
-    public bool IsClippedAway(Rect rect) => Canvas.QuickReject(rect.ToSkia().Standardized);
+    /// <remarks>
+    /// Never for an object that changed: while only part of the screen is drawn again, it must still say where it draws now.
+    /// </remarks>
+    public bool IsClippedAway(Rect rect) => !PictureLog.IsOwnerChanged && Canvas.QuickReject(rect.ToSkia().Standardized);
 
     public void FillRect(Rect rect, Color color)
     {
         // Upright edges stay hard, so that boxes that touch show no seam.
         Paint(color).IsAntialias = !IsUpright;
         Canvas.DrawRect(rect.ToSkia(), paint);
-        NoteDrawn(rect.ToSkia(), paint, 0);
+        NoteDrawn(rect.ToSkia());
     }
 
     public void ClipRect(Rect rect, bool outside = false)
     {
         Canvas.ClipRect(rect.ToSkia().Standardized, Operation(outside), !IsUpright);
-        PictureLog.NoteClip(Canvas, HashCode.Combine(rect, outside));
     }
 
-    /// <summary>Notes, for the host that draws only what changed, a call just made on <see cref="Canvas"/> in its current space.</summary>
-    /// <param name="content">Stands for whatever else decides what the call drew, beside the paint and the place.</param>
-    internal void NoteDrawn(SKRect local, SKPaint drawn, int content, float spread = 0)
-    {
-        if (PictureLog.IsOn)
-        {
-            var look = HashCode.Combine(drawn.Color, drawn.BlendMode, drawn.IsAntialias, drawn.Style, drawn.StrokeWidth, drawn.Shader?.Handle, drawn.MaskFilter?.Handle);
-            PictureLog.Note(Canvas, local, HashCode.Combine(content, look), spread);
-        }
-    }
+    /// <summary>Notes, for the host that draws only what changed, where a call just made on <see cref="Canvas"/> drew, in its current space.</summary>
+    internal void NoteDrawn(SKRect local, float spread = 0) => PictureLog.Note(Canvas, local, spread);
 
     /// <summary>Clips to a sprite's outline, which is taken to be a rectangle, a rounded one or an ellipse.</summary>
     public void ClipToSprite(Sprite sprite, Rect rect, SpriteFit fit = SpriteFit.Stretch, bool outside = false, float borderScale = 1) =>
@@ -100,7 +94,6 @@ public sealed partial class DrawContext
 
         Canvas.SetMatrix((new Matrix3x2(first.X, first.Y, second.X, second.Y, rect.Center.X, rect.Center.Y) * localToPixels).ToSkia());
         Canvas.ClipRect(SKRect.Create(reach, reach), Operation(outside), antialias: true);
-        PictureLog.NoteClip(Canvas, HashCode.Combine(reach, outside));
         Canvas.SetMatrix(localToPixels.ToSkia());
     }
 
@@ -114,7 +107,6 @@ public sealed partial class DrawContext
 
         roundRect.SetRect(shape.Rect.ToSkia().Standardized, shape.Radius.X, shape.Radius.Y);
         Canvas.ClipRoundRect(roundRect, Operation(outside), antialias: true);
-        PictureLog.NoteClip(Canvas, HashCode.Combine(shape.Rect, shape.Radius, outside));
     }
 
     internal void Begin(SKCanvas canvas, Camera? camera, in Matrix3x2 worldToPixels, bool isSnapshot)

@@ -123,7 +123,6 @@ internal sealed class MaskSet
         using var path = union.Detach();
         context.SetTransform(Matrix3x2.Identity);
         context.Canvas.ClipPath(path, antialias: true);
-        PictureLog.NoteClip(context.Canvas, outlines);
         return true;
     }
 }

@@ -3,117 +3,213 @@ using SkiaSharp;
 namespace Quorrel.Engine;
 
 /// <summary>
-/// What a picture drew, one entry a drawing call in the order of the calls: a key for what the call drew, how and where, and the
-/// pixels that it touched. Comparing the calls of two pictures in a row finds the part of the screen that changed, so that a host
-/// that keeps its last picture need draw only that part, and nothing at all when nothing moved.
+/// Which objects changed how they look since the last picture, and where on the screen each of them drew in it. An object that
+/// changes is marked, and the pixels that it covered join the part of the screen to draw again; when that part is drawn, the marked
+/// objects note where they draw now, and that joins it too. A picture with nothing marked is not drawn at all.
 /// </summary>
 /// <remarks>
-/// Every call that draws on the screen's canvas notes itself here. A cache of drawing data that is made again when its content
-/// changes takes a fresh <see cref="NextVersion"/> each time and puts that in its key, since a freed native object's address may
-/// come back with other content.
+/// A change marks the object as it happens, from whatever setter made it: what the object covered is known then, and it may be
+/// gone by the next picture. Drawing calls note themselves for the object being drawn, <see cref="Owner"/>.
 /// </remarks>
 internal static class PictureLog
 {
     // Antialiased edges reach into the pixel beyond.
     private const float Bleed = 2;
 
-    private static List<Entry> entries = [];
-    private static List<Entry> previous = [];
-    private static SKSizeI previousSize;
-    private static int clipKey;
-    private static long versions;
+    private const int MostMarked = 8192;
+
+    // Frames further apart than this are steps, not a movement.
+    private const double MovingGapSeconds = 0.05;
+
+    private static readonly List<SceneObject> Marked = [];
+    private static readonly List<SceneObject> MarkedAgain = [];
+    private static SKRegion dirty = new();
+    private static SKRectI surface;
+    private static long picture;
+    private static bool isWhole = true;
+    private static bool isNotingAll;
+    private static bool isKept;
 
     /// <summary>True while a picture for the screen is being drawn, and its calls are noted.</summary>
     public static bool IsOn { get; private set; }
 
-    /// <summary>A number that was never given before.</summary>
-    public static long NextVersion() => Interlocked.Increment(ref versions);
+    /// <summary>The object whose drawing calls are being made.</summary>
+    public static SceneObject? Owner { get; set; }
 
-    public static void Begin()
+    /// <summary>Whether an object that changed in the last picture had changed in the frame before as well.</summary>
+    public static bool WasMoving { get; private set; }
+
+    /// <summary>Whether the next picture, on a surface of that size, has anything to draw.</summary>
+    public static bool HasChangesOn(SKSizeI size) =>
+        isWhole || Marked.Count > 0 || MarkedAgain.Count > 0 || !dirty.IsEmpty || SKRectI.Create(size) != surface;
+
+    /// <summary>Whether the object being drawn now is one that changed, or the whole picture is being drawn afresh.</summary>
+    public static bool IsOwnerChanged => IsOn && (isNotingAll || Owner is { IsMarkedInPicture: true });
+
+    /// <summary>
+    /// Whether the object being drawn now changed in the frame before this one as well, as in a tween, and may go on changing; one
+    /// that changed once, or in steps, stands still until its next change.
+    /// </summary>
+    public static bool IsOwnerMoving => IsOn && Owner is { IsMarkedInPicture: true, IsMoving: true };
+
+    /// <summary>Marks an object as changed in how it looks: where it drew last is drawn again, and so is where it draws next.</summary>
+    public static void Mark(SceneObject item)
     {
-        entries.Clear();
-        clipKey = 0;
-        IsOn = true;
+        if (item.DrawnArea.IsEmpty && !item.MayDraw())
+        {
+            return;
+        }
+
+        if (IsOn)
+        {
+            // A change made while drawing, such as a sprite settling on the pixel grid, is for the next picture.
+            MarkedAgain.Add(item);
+            FrameLoop.AskFrameWithin(0);
+            return;
+        }
+
+        // Until some host keeps a picture, as the window does, there is nothing to mark changes against.
+        if (item.IsMarkedInPicture || !isKept)
+        {
+            return;
+        }
+
+        // A window out of sight draws no pictures; rather than hold on to everything that changes meanwhile, it draws the next whole.
+        if (Marked.Count >= MostMarked)
+        {
+            End();
+            isWhole = true;
+            return;
+        }
+
+        item.IsMarkedInPicture = true;
+        item.IsMoving = item.MarkedInFrame == Clock.FrameCount - 1 && Clock.PreciseRealTime - item.MarkedAt < MovingGapSeconds;
+        (item.MarkedInFrame, item.MarkedAt) = (Clock.FrameCount, Clock.PreciseRealTime);
+        Marked.Add(item);
+        if (!item.DrawnArea.IsEmpty)
+        {
+            dirty.Op(item.DrawnArea, SKRegionOperation.Union);
+        }
     }
 
-    /// <summary>Stops noting, as while drawing into something other than the screen.</summary>
-    public static bool Pause()
+    /// <summary>Marks the object and everything beneath it.</summary>
+    public static void MarkTree(SceneObject item)
     {
-        var wasOn = IsOn;
-        IsOn = false;
-        return wasOn;
+        Mark(item);
+        var transform = item.Transform;
+        for (var i = 0; i < transform.ChildCount; i++)
+        {
+            MarkTree(transform.GetChild(i).SceneObject);
+        }
     }
 
-    public static void Resume(bool wasOn) => IsOn = wasOn;
+    /// <summary>Marks the object being drawn for the next picture as well.</summary>
+    public static void MarkOwnerAgain()
+    {
+        if (IsOn && Owner is { } owner)
+        {
+            Mark(owner);
+        }
+    }
+
+    /// <summary>Makes the next picture count as wholly changed, as after the window lost what it showed.</summary>
+    public static void Forget() => isWhole = true;
+
+    /// <summary>
+    /// Starts a picture on a surface of that size, and says which part of it is to be drawn: empty when nothing changed, everything
+    /// when the size changed or the last picture was forgotten.
+    /// </summary>
+    public static SKRegion Begin(SKSizeI size)
+    {
+        picture++;
+        isKept = true;
+        var bounds = SKRectI.Create(size);
+        isNotingAll = isWhole || bounds != surface;
+        if (isNotingAll)
+        {
+            dirty.SetRect(bounds);
+        }
+
+        WasMoving = false;
+        foreach (var item in Marked)
+        {
+            item.DrawnArea = SKRectI.Empty;
+            WasMoving |= item.IsMoving;
+        }
+
+        (surface, isWhole, IsOn) = (bounds, false, true);
+        return dirty;
+    }
 
     /// <summary>Notes a call that draws within <paramref name="local"/>, in the canvas's current space.</summary>
-    /// <param name="content">Stands for everything else that decides what the call draws: colours, pictures, shapes.</param>
     /// <param name="spread">How far beyond the rectangle it may draw, as an outline or a blur does, in the same units.</param>
-    public static void Note(SKCanvas canvas, SKRect local, int content, float spread = 0)
+    public static void Note(SKCanvas canvas, SKRect local, float spread = 0)
     {
-        if (!IsOn)
+        if (!IsOn || Owner is not { } owner || !(isNotingAll || owner.IsMarkedInPicture))
         {
             return;
         }
 
         var matrix = canvas.TotalMatrix;
-        var clip = canvas.DeviceClipBounds;
         var reach = matrix.MapRect(local.Standardized);
         var scale = Math.Max(Math.Abs(matrix.ScaleX) + Math.Abs(matrix.SkewX), Math.Abs(matrix.ScaleY) + Math.Abs(matrix.SkewY));
         reach.Inflate(spread * scale + Bleed, spread * scale + Bleed);
+
+        // What a mask or the part being drawn cuts away may show at the next change, so only the surface bounds it.
         var outer = new SKRectI(
             (int)MathF.Floor(reach.Left), (int)MathF.Floor(reach.Top), (int)MathF.Ceiling(reach.Right), (int)MathF.Ceiling(reach.Bottom));
-        var touched = SKRectI.Intersect(outer, clip);
+        var touched = SKRectI.Intersect(outer, surface);
         if (touched.IsEmpty)
         {
             return;
         }
 
-        var placement = HashCode.Combine(matrix.ScaleX, matrix.SkewX, matrix.TransX, matrix.SkewY, matrix.ScaleY, matrix.TransY);
-        entries.Add(new Entry(HashCode.Combine(content, local, placement, clip, clipKey), touched));
+        owner.DrawnArea = owner.DrawnIn == picture ? Union(owner.DrawnArea, touched) : touched;
+        owner.DrawnIn = picture;
     }
 
-    /// <summary>Notes a clip to a shape that the clip's bounds alone do not describe, such as a rounded one.</summary>
-    public static void NoteClip(SKCanvas canvas, int shape)
+    /// <summary>Where the changed objects draw now that was not already being drawn again, after a first pass over the picture.</summary>
+    public static SKRegion Uncovered()
     {
-        if (IsOn)
+        var uncovered = new SKRegion();
+        foreach (var item in Marked)
         {
-            var matrix = canvas.TotalMatrix;
-            clipKey = HashCode.Combine(clipKey, shape, matrix.ScaleX, matrix.SkewX, matrix.TransX, matrix.SkewY, matrix.ScaleY, matrix.TransY);
-        }
-    }
-
-    /// <summary>Ends the picture, and says which pixels were drawn otherwise than in the last one: all of them at first.</summary>
-    public static SKRectI End(SKSizeI size)
-    {
-        IsOn = false;
-        var changed = SKRectI.Empty;
-        if (size != previousSize)
-        {
-            changed = SKRectI.Create(size);
-        }
-        else
-        {
-            var count = Math.Max(entries.Count, previous.Count);
-            for (var i = 0; i < count; i++)
+            if (!item.DrawnArea.IsEmpty && !dirty.Contains(item.DrawnArea))
             {
-                var (now, before) = (i < entries.Count ? entries[i] : default, i < previous.Count ? previous[i] : default);
-                if (now.Key != before.Key || now.Touched != before.Touched)
-                {
-                    changed = Union(Union(changed, now.Touched), before.Touched);
-                }
+                uncovered.Op(item.DrawnArea, SKRegionOperation.Union);
             }
         }
 
-        (entries, previous, previousSize) = (previous, entries, size);
-        return changed;
+        uncovered.Op(dirty, SKRegionOperation.Difference);
+        return uncovered;
     }
 
-    /// <summary>Makes the next picture count as wholly changed, as after the window lost what it showed.</summary>
-    public static void Forget() => previousSize = default;
+    /// <summary>Ends the picture: from now on changes count towards the next one.</summary>
+    public static void End()
+    {
+        IsOn = false;
+        isNotingAll = false;
+        Owner = null;
+        foreach (var item in Marked)
+        {
+            item.IsMarkedInPicture = false;
+        }
+
+        Marked.Clear();
+        dirty.Dispose();
+        dirty = new SKRegion();
+        foreach (var item in MarkedAgain)
+        {
+            Mark(item);
+        }
+
+        IsSettled = MarkedAgain.Count == 0;
+        MarkedAgain.Clear();
+    }
+
+    /// <summary>Whether nothing in the last picture asked to be drawn again, as what moved and now stands still does.</summary>
+    public static bool IsSettled { get; private set; }
 
     private static SKRectI Union(SKRectI a, SKRectI b) =>
         a.IsEmpty ? b : b.IsEmpty ? a : new SKRectI(Math.Min(a.Left, b.Left), Math.Min(a.Top, b.Top), Math.Max(a.Right, b.Right), Math.Max(a.Bottom, b.Bottom));
-
-    private readonly record struct Entry(int Key, SKRectI Touched);
 }

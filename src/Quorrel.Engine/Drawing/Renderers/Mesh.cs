@@ -49,12 +49,12 @@ public sealed class Mesh : StoredAsset
         [.. Triangles.Select(index => (ushort)index)]);
 
     /// <summary>Changes with the mesh, so that a picture of it tells when it has to be drawn again.</summary>
-    internal long Version { get; private set; } = PictureLog.NextVersion();
+    internal int Version { get; private set; }
 
     private void Change<T>(ref T[] array, T[] value)
     {
         array = value;
-        Version = PictureLog.NextVersion();
+        Version++;
         built?.Dispose();
         (built, bounds) = (null, null);
     }

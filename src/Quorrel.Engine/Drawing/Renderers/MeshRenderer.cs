@@ -9,6 +9,8 @@ public sealed class MeshRenderer : Renderer
 
     public override Bounds LocalBounds => Mesh == null ? default : Mesh.Bounds;
 
+    private protected override int LookKey => HashCode.Combine(Mesh, Mesh?.Version);
+
     protected internal override void Draw(DrawContext context)
     {
         if (Mesh == null || Mesh.Triangles is [] || CurrentMaterial is not { MainTexture: { IsDestroyed: false } texture } material)
@@ -30,6 +32,6 @@ public sealed class MeshRenderer : Renderer
         paint.Shader = shader;
         paint.ColorFilter = Tint.Of(material.Color, default, material).ToFilter();
         context.Canvas.DrawVertices(Mesh.ToSkia(), SKBlendMode.Modulate, paint);
-        context.NoteDrawn(Mesh.Bounds.ToRect().ToSkia(), paint, HashCode.Combine(Mesh.Version, image.UniqueId, material.Color));
+        context.NoteDrawn(Mesh.Bounds.ToRect().ToSkia());
     }
 }

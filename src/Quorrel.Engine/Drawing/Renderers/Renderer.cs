@@ -82,6 +82,20 @@ public abstract class Renderer : SceneBehaviour
 
     protected internal abstract void Draw(DrawContext context);
 
+    /// <summary>
+    /// Stands for every setting that decides how the renderer looks, besides its place: the frame loop compares it from frame to
+    /// frame and has the renderer drawn again when it differs, so that plain properties need not report their changes.
+    /// </summary>
+    private protected virtual int LookKey => 0;
+
+    internal int FullLookKey =>
+        HashCode.Combine(LookKey, SortingLayer, SortingOrder, MaskInteraction, CurrentMaterial, CurrentMaterial?.Version);
+
+    /// <summary>Has the renderer drawn again in the next picture.</summary>
+    internal virtual void MarkChanged() => PictureLog.Mark(SceneObject);
+
+    private protected override bool ChangesPicture => true;
+
     protected virtual void WhenSortingOrderChanged()
     {
     }

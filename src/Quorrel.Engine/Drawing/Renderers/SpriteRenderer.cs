@@ -19,6 +19,8 @@ public class SpriteRenderer : Renderer, ITinted
 
     public override Bounds LocalBounds => new(Rect.Transformed(Flip));
 
+    private protected override int LookKey => HashCode.Combine(Sprite, Color, FlipX, FlipY, Fit, size);
+
     protected internal override MaskShape MaskShape => MaskShape.Of(Sprite, LocalBounds.ToRect(), Fit);
 
     private Rect Rect => Sprite == null ? default : Sprite.RectOfSize(Size);
