@@ -54,10 +54,16 @@ public sealed unsafe class GameWindow : IDisposable
     }
 
     /// <summary>Runs frames until the game or its player asks to quit.</summary>
+    /// <remarks>
+    /// After a frame that drew, the next follows at the frame rate only while something moves, or when the frame came of an event,
+    /// which may have started a movement. A frame that some animation asked for, at its next step or a timer's, changed only what
+    /// was due, and the loop rests again until the next such time or an event.
+    /// </remarks>
     public void Run()
     {
         var previous = SDL_GetTicksNS();
         var due = previous;
+        var wasAsked = false;
         while (!AppRuntime.IsQuitRequested)
         {
             var now = SDL_GetTicksNS();
@@ -68,17 +74,20 @@ public sealed unsafe class GameWindow : IDisposable
             // Counting from when the frame was due keeps the rate exact; after a slow frame there is no catching up.
             var finished = SDL_GetTicksNS();
             var frameRate = AppRuntime.TargetFrameRate > 0 ? AppRuntime.TargetFrameRate : 60;
-            if (hasDrawn || FrameLoop.HasPostedWork)
+            var pace = 1.0 / frameRate;
+            if (FrameLoop.HasPostedWork || hasDrawn && (!wasAsked || Compositor.WasMoving) || FrameLoop.SecondsUntilAskedFrame < pace)
             {
                 due = Math.Max(finished, due + NanosecondsPerSecond / (ulong)frameRate);
                 SDL_DelayNS(due - finished);
+                wasAsked = false;
             }
             else
             {
                 // Any event, or work posted from another thread, ends the rest at once.
-                var rest = Math.Min(1.0 / StillFrameRate, FrameLoop.SecondsUntilAskedFrame);
+                var asked = FrameLoop.SecondsUntilAskedFrame;
+                var rest = Math.Min(1.0 / StillFrameRate, asked);
                 due = finished + (ulong)(rest * NanosecondsPerSecond);
-                SDL_WaitEventTimeout(null, (int)((due - finished) / 1_000_000));
+                wasAsked = !SDL_WaitEventTimeout(null, (int)Math.Ceiling((due - finished) / 1e6)) && asked <= rest;
                 due = Math.Min(due, SDL_GetTicksNS());
             }
         }

@@ -7,6 +7,8 @@ namespace Quorrel.Desktop;
 /// <summary>Draws with the processor into a buffer of its own, which SDL converts to whatever the window's pixels are.</summary>
 internal sealed unsafe class SoftwareSurface(WindowFactory create) : WindowSurface(Open(create))
 {
+    private const int MostParts = 64;
+
     private SKBitmap? pixels;
     private SKCanvas? canvas;
     private SDL_Surface* shown;
@@ -48,12 +50,34 @@ internal sealed unsafe class SoftwareSurface(WindowFactory create) : WindowSurfa
             return false;
         }
 
-        var from = (byte*)pixels.GetPixels() + changed.Top * pixels.RowBytes + changed.Left * pixels.BytesPerPixel;
-        var to = (byte*)screen->pixels + changed.Top * screen->pitch + changed.Left * SDL_GetPixelFormatDetails(screen->format)->bytes_per_pixel;
-        SDL_ConvertPixels(changed.Width, changed.Height, Format, (nint)from, pixels.RowBytes, screen->format, (nint)to, screen->pitch);
-        var area = new SDL_Rect { x = changed.Left, y = changed.Top, w = changed.Width, h = changed.Height };
-        SDL_UpdateWindowSurfaceRects(Window, &area, 1);
+        // Apart, two small changes would otherwise take all the pixels between them along.
+        var parts = Compositor.ChangedRects;
+        if (parts.Count > MostParts)
+        {
+            parts = [changed];
+        }
+
+        var areas = stackalloc SDL_Rect[parts.Count];
+        var count = 0;
+        foreach (var part in parts)
+        {
+            var area = SKRectI.Intersect(part, SKRectI.Create(size));
+            if (!area.IsEmpty)
+            {
+                Show(screen, area);
+                areas[count++] = new SDL_Rect { x = area.Left, y = area.Top, w = area.Width, h = area.Height };
+            }
+        }
+
+        SDL_UpdateWindowSurfaceRects(Window, areas, count);
         return true;
+    }
+
+    private void Show(SDL_Surface* screen, SKRectI area)
+    {
+        var from = (byte*)pixels!.GetPixels() + area.Top * pixels.RowBytes + area.Left * pixels.BytesPerPixel;
+        var to = (byte*)screen->pixels + area.Top * screen->pitch + area.Left * SDL_GetPixelFormatDetails(screen->format)->bytes_per_pixel;
+        SDL_ConvertPixels(area.Width, area.Height, Format, (nint)from, pixels.RowBytes, screen->format, (nint)to, screen->pitch);
     }
 
     public override void Dispose()
