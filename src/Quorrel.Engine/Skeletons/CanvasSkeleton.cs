@@ -15,10 +15,15 @@ public sealed class CanvasSkeleton : Graphic, ISkeletonHost, IAnimated
 
     public SkeletonTracks Tracks => Skeleton.Tracks;
 
+    private int pose;
+
     void IAnimated.Advance(float seconds)
     {
-        if (Tracks.Tick(seconds))
+        if (Tracks.Tick(seconds) && Skeleton.PoseKey() is var now && now != pose)
+        {
+            pose = now;
             MarkChanged();
+        }
     }
 
     protected internal override void Draw(DrawContext context, Color color)

@@ -73,6 +73,18 @@ public sealed class Skeleton
         }
     }
 
+    /// <summary>Stands for the pose as it would be drawn now, to tell a step that changed nothing from one that did.</summary>
+    internal int PoseKey()
+    {
+        Pose();
+        var key = HashCode.Combine(Skin, bones.Length, slots.Length);
+        foreach (var bone in bones)
+            key = HashCode.Combine(key, bone.ToSkeleton);
+        foreach (var slot in slots)
+            key = HashCode.Combine(key, slot.ImageName, slot.Alpha, slot.Shade, slot.Color, slot.DarkColor);
+        return key;
+    }
+
     private Sprite? ImageIn(SkeletonSlot slot) => slot is { ImageName: { } name, Alpha: > 0 }
         ? Skin?.Images.GetValueOrDefault(name) ?? Data!.SharedImages.GetValueOrDefault(name)
         : null;

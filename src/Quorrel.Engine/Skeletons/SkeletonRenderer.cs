@@ -20,10 +20,15 @@ public sealed class SkeletonRenderer : Renderer, ISkeletonHost, ITinted, IAnimat
 
     private protected override int LookKey => Color.GetHashCode();
 
+    private int pose;
+
     void IAnimated.Advance(float seconds)
     {
-        if (Tracks.Tick(seconds))
+        if (Tracks.Tick(seconds) && Skeleton.PoseKey() is var now && now != pose)
+        {
+            pose = now;
             PictureLog.Mark(SceneObject);
+        }
     }
 
     protected internal override void Draw(DrawContext context) => Skeleton.Draw(context, Transform.LocalToWorld, Color, CurrentMaterial);

@@ -85,7 +85,12 @@ public sealed class SkeletonTracks
         {
             if (track.Current is not { } entry)
                 continue;
-            if (!entry.Loop || track.Waiting.Count > 0 || (track.Previous is not null && entry.Time < entry.Mix))
+
+            // One that has played to its end holds its last pose, which no step changes.
+            var isMixing = track.Previous is not null && entry.Time < entry.Mix;
+            if (!entry.Loop && track.Waiting.Count == 0 && !isMixing && entry.Time >= entry.Animation.Duration)
+                continue;
+            if (!entry.Loop || track.Waiting.Count > 0 || isMixing)
                 return false;
             loops = true;
         }
