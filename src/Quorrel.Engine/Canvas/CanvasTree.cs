@@ -16,7 +16,7 @@ internal static class CanvasTree
         if (alpha < FaintestAlpha)
             return;
 
-        if (element.Graphic is { } graphic && element.Mask is not { ShowGraphic: false })
+        if (element.Graphic is { } graphic && element.Mask is not { ShowGraphic: false } && !PictureLog.IsOutsidePart(element.Transform.SceneObject))
         {
             var outer = PictureLog.Owner;
             PictureLog.Owner = element.Transform.SceneObject;

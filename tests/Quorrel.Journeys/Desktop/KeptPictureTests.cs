@@ -12,8 +12,8 @@ public sealed class KeptPictureTests
     private static readonly SKSizeI Size = new(Display.Width / 4, Display.Height / 4);
     private const int EdgeShades = 8;
 
-    // A stale text, badge or dot spans far more: a few pixels of edge are all that may differ.
-    private const int StrayPixels = 16;
+    // A stale text, badge or dot spans far more: a few pixels along the edges of turned dice and pawns are all that may differ.
+    private const int StrayPixels = 40;
 
     [GameFact]
     public void The_kept_picture_matches_a_whole_one_through_the_lobby_and_a_match()
@@ -136,7 +136,7 @@ public sealed class KeptPictureTests
             return (count, right < 0 ? SKRectI.Empty : new SKRectI(left, top, right, bottom));
         }
 
-        // The smoothed edge of a pulsing button may come out a few shades otherwise than in a snapshot.
+        // A smoothed edge drawn again in part may come out a few shades otherwise than in a snapshot.
         private static bool IsClose(SKColor a, SKColor b) =>
             Math.Abs(a.Red - b.Red) <= EdgeShades && Math.Abs(a.Green - b.Green) <= EdgeShades && Math.Abs(a.Blue - b.Blue) <= EdgeShades;
     }

@@ -157,7 +157,9 @@ public static class Compositor
             canvas.ClipRegion(part);
         }
 
+        PictureLog.DrawPart(part);
         DrawWhole(canvas, surface, isSnapshot: false, canvas.Context, beginsPicture);
+        PictureLog.DrawPart(null);
         canvas.Restore();
     }
 
@@ -236,6 +238,12 @@ public static class Compositor
 
     private static void DrawRenderer(Renderer renderer)
     {
+        // A canvas draws the objects beneath it, which answer for themselves.
+        if (renderer is not Canvas && PictureLog.IsOutsidePart(renderer.SceneObject))
+        {
+            return;
+        }
+
         var saved = Context.Canvas.Save();
         try
         {

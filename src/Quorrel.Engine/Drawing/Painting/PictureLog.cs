@@ -29,6 +29,7 @@ internal static class PictureLog
     private static bool isWhole = true;
     private static bool isNotingAll;
     private static bool isKept;
+    private static SKRegion? part;
 
     /// <summary>True while a picture for the screen is being drawn, and its calls are noted.</summary>
     public static bool IsOn { get; private set; }
@@ -51,6 +52,15 @@ internal static class PictureLog
     /// that changed once, or in steps, stands still until its next change.
     /// </summary>
     public static bool IsOwnerMoving => IsOn && Owner is { IsMarkedInPicture: true, IsMoving: true };
+
+    /// <summary>
+    /// Whether the object's drawing calls can be left out of the part being drawn now: it did not change, and drew nowhere in it.
+    /// </summary>
+    public static bool IsOutsidePart(SceneObject item) =>
+        part is { } drawn && !item.IsMarkedInPicture && (item.DrawnArea.IsEmpty || !drawn.Intersects(item.DrawnArea));
+
+    /// <summary>Sets the part of the surface that the pass being drawn covers; none while the whole is drawn.</summary>
+    public static void DrawPart(SKRegion? drawn) => part = IsOn && !isNotingAll ? drawn : null;
 
     /// <summary>Marks an object as changed in how it looks: where it drew last is drawn again, and so is where it draws next.</summary>
     public static void Mark(SceneObject item)
@@ -190,6 +200,7 @@ internal static class PictureLog
         IsOn = false;
         isNotingAll = false;
         Owner = null;
+        part = null;
         foreach (var item in Marked)
         {
             item.IsMarkedInPicture = false;
