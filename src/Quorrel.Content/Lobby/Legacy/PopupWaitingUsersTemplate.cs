@@ -67,9 +67,9 @@ internal static class PopupWaitingUsersTemplate
         var box = LegacyKit.Slab("Box", Tone.Neutral, 300, 320, order: 2);
         var face = new SceneObject("WidgetUserCircleAvatar");
         face.Transform.LocalPosition = new Vector3(0, 50, 0);
-        face.AddChild(LegacyKit.Icon("DefaultUserAvatar", "box", 140, order: 4).SceneObject);
-        face.AddChild(LegacyKit.Icon("SpriteRemoteUserAvatar", "box", 130, order: 5).SceneObject.Add(new AvatarRemoteSprite { Touchable = false })
-            .SceneObject);
+        // The kit's round avatar carries its own stock face until the picture comes, so the older default is an empty place.
+        face.AddChild("DefaultUserAvatar");
+        face.AddChild(LegacyKit.Avatar("SpriteRemoteUserAvatar", 140, order: 4).SceneObject);
         face.Add<WidgetUserCircleAvatar>();
         var info = new SceneObject("PlayerInfo");
         info.AddChild(face);
