@@ -96,7 +96,7 @@ public sealed partial class GameStateMachine
     private bool IsMoveMadeWithoutUs(IGameStatus status) => status.CurrentAction == GameActionType.MOVE && IsLocalTurn
         && playerStatusProvider.IsLocalTurn(status.PlayerTurnZone) && !autoMoveDataTransport.IsInAutoMove && IsWaitingToMove();
 
-    private bool IsWaitingToMove() => Current is RollingDiceState or SelectingPawnState;
+    private bool IsWaitingToMove() => Current is RollingDiceState or SelectingPawnState or SelectingDiceState;
 
     /// <summary>
     /// The server has played the rest of the local player's turn and handed it on, while the match still waited in the player's own
