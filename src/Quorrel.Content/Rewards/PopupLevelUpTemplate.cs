@@ -41,8 +41,7 @@ internal static class PopupLevelUpTemplate
     private static ToolkitSlicedSprite UserSlot(string name, string nick, string levelLabel, float x)
     {
         var frame = LegacyKit.Slab(name, Tone.Neutral, 250, 250, order: 2).At(x, SlotY);
-        var picture = LegacyKit.Icon("Avatar", "box", 180, order: 4);
-        picture.SceneObject.Add(new AvatarRemoteSprite { Touchable = false });
+        var picture = LegacyKit.Avatar("Avatar", 220, order: 4);
         var badge = LegacyKit.Icon("Badge", "level", 90, order: 6).At(96, 96);
         var badgeText = LegacyKit.Text(levelLabel, TextStyle.Label with { Size = 32 }, Color.White, Tone.Info.Edge, order: 7).At(96, 92);
         var nickText = LegacyKit.Text(nick, TextStyle.Label, Palette.Ink).At(0, -160);

@@ -12,7 +12,6 @@ namespace Quorrel.Rewards;
 /// </summary>
 public class PopupLevelUp : Popup
 {
-    private const float FriendAvatarScale = 1.3f;
     private const string FriendAvatarLayer = "Game popups";
 
     private Button? buttonClose;
@@ -125,9 +124,10 @@ public class PopupLevelUp : Popup
 
     private static void PlaceAvatar(AvatarRemoteSprite avatar)
     {
-        avatar.ReAllocateSprite(Vector2.Zero, new Vector2(FriendAvatarScale));
+        // The picture keeps the size of the round face it replaces, inside its ring.
         if (avatar.RemoteRenderer is { } renderer)
         {
+            renderer.Transform.LocalPosition = Vector3.Zero;
             renderer.Transform.LocalAngle = 0;
             renderer.SortingLayer = FriendAvatarLayer;
         }
