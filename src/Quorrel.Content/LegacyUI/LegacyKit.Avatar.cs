@@ -22,6 +22,17 @@ internal static partial class LegacyKit
         return face.SceneObject.Add(new AvatarRemoteSprite { Touchable = touchable, Round = true });
     }
 
+    /// <summary>The round avatar's stock face and ring alone, for a picture that a legacy avatar of the account service fills in.</summary>
+    public static (ToolkitSprite Face, ToolkitSlicedSprite Ring) RoundFaceParts(string faceName, string ringName, float size, int order, Color? ring = null)
+    {
+        var face = New(faceName).Add(new RoundToolkitSprite(AvatarSprites, "face") { Dimensions = new Vector2(size), SortingOrder = order });
+        var frame = New(ringName).Add(new ToolkitSlicedSprite(AvatarSprites, "ring")
+        {
+            Dimensions = new Vector2(size + 2), SortingOrder = order + 2, Color = ring ?? Palette.Gold,
+        });
+        return (face, frame);
+    }
+
     /// <summary>The ring of an avatar made by <see cref="Avatar"/>.</summary>
     public static ToolkitSlicedSprite? RingOf(SceneObject avatar) => avatar.Transform.Find(RingName)?.SceneObject.GetComponent<ToolkitSlicedSprite>();
 

@@ -128,17 +128,21 @@ internal static class FriendBarTemplates
         return root;
     }
 
-    // A face with its frame behind; the picture, once it has come, takes the frame's place and draws over it.
+    // A round face in a gold ring, as the kit draws players: the stock face until the account's picture comes and takes its place.
     private static SceneObject Face(string name, float x, float y, float size)
     {
         var face = new SceneObject(name);
         face.Transform.LocalPosition = new Vector3(x, y, 0);
-        face.Add(new KorvaneLib.Avatar { AvatarSize = KorvaneLib.Avatar.DefaultSize, Touchable = false });
-        var frame = LegacyKit.Slab(WidgetFriendBar.DefaultAvatarName, Tone.Neutral, size + 12, size + 16, order: BarOrder + 1);
-        face.AddChild(frame.SceneObject);
-        var person = FriendsArt.Icon(KorvaneLib.Avatar.DefaultSpriteName, "person", KorvaneLib.Avatar.DefaultSize, BarOrder + 2);
-        person.Transform.LocalScale = new Vector3(size / KorvaneLib.Avatar.DefaultSize, size / KorvaneLib.Avatar.DefaultSize, 1);
-        face.AddChild(person.SceneObject);
+        face.Add(new KorvaneLib.Avatar { AvatarSize = KorvaneLib.Avatar.DefaultSize, Touchable = false, Round = true });
+        var (stock, ring) = LegacyKit.RoundFaceParts(KorvaneLib.Avatar.DefaultSpriteName, WidgetFriendBar.DefaultAvatarName, KorvaneLib.Avatar.DefaultSize,
+            BarOrder + 1);
+        stock.Transform.LocalScale = new Vector3(size / KorvaneLib.Avatar.DefaultSize, size / KorvaneLib.Avatar.DefaultSize, 1);
+
+        // The ring marks where the picture goes and draws over it; the picture takes its size from the ring's.
+        ring.Transform.LocalScale = Vector3.One;
+        ring.Dimensions = new Vector2(size + 2);
+        face.AddChild(stock.SceneObject);
+        face.AddChild(ring.SceneObject);
         return face;
     }
 
