@@ -27,7 +27,8 @@ internal static class CurrencyStoreBandTemplate
         var total = Kit.Text("LabelValuePackMultiply", TextStyle.Title).Tinted(Palette.Ink);
         var multiply = Kit.Row(Kit.Icon(Icons.WayOn, 44), total).Named("ValuePackMultiply").Gap(4).At(Side(Placement.Left), 290, -30).Hidden();
         var offer = Kit.Text("Label2X1", TextStyle.Label).Tinted(Color.White).Outlined(Tone.Neutral.Edge);
-        var badge = Kit.Disc("Sprite2X1", Color.White).Size(116).At(Side(Placement.Left), 150, 52).Hidden();
+        // Low enough on the heap to stand clear of the flag over the band's corner.
+        var badge = Kit.Disc("Sprite2X1", Color.White).Size(116).At(Side(Placement.Left), 150, 8).Hidden();
         badge.SceneObject.AddChild(offer.Fill(new Insets(10, 10)).SceneObject);
         var flagText = Kit.Text("LabelFlagTag", TextStyle.Caption with { IsSoft = false }).Tinted(Color.White).Outlined(Tone.Danger.Edge);
         var flag = Kit.Box("SpriteFlagTag", Tone.Danger.Face, 24).Size(220, 56).At(Side(Placement.TopLeft), 24, -18).Hidden();
