@@ -19,6 +19,7 @@ public sealed class BackendHost : IAsyncDisposable
     private const string WarmUpRoute = "/api/country";
 
     private readonly WebApplication app;
+    private readonly Lazy<Database> database;
     private readonly BackendOptions options;
     private readonly CancellationTokenSource stopping = new();
     private bool isDisposed;
@@ -27,6 +28,10 @@ public sealed class BackendHost : IAsyncDisposable
     private BackendHost(BackendOptions options)
     {
         this.options = options;
+
+        // Opening the database and bringing it up to date takes about as long as building the web host, which does not need it.
+        database = new Lazy<Database>(() => Migrations.Apply(new Database(options.DataFolder)), LazyThreadSafetyMode.ExecutionAndPublication);
+        ThreadPool.UnsafeQueueUserWorkItem(_ => OpenDatabaseAhead(), null);
         app = Build();
     }
 
@@ -108,10 +113,22 @@ public sealed class BackendHost : IAsyncDisposable
             .AddSingleton(options)
             .AddSingleton(options.Time)
             .AddSingleton(options.Random)
-            .AddSingleton(_ => Migrations.Apply(new Database(options.DataFolder)))
+            .AddSingleton(_ => database.Value)
             .AddDiscoveredServices();
         options.ConfigureServices?.Invoke(builder.Services);
         return builder.Build();
+    }
+
+    private void OpenDatabaseAhead()
+    {
+        try
+        {
+            _ = database.Value;
+        }
+        catch (Exception)
+        {
+            // The start meets the same fault when it asks for the database, and reports it.
+        }
     }
 
     private async Task Start()
@@ -126,8 +143,10 @@ public sealed class BackendHost : IAsyncDisposable
         });
         app.Use(Get<RequestGuard>().Run);
 
+        // Most features read their catalogues as they are made, each on its own; the routes are then mapped in a fixed order.
+        var features = app.Services.GetServices<BackendFeature>().ToArray();
         var routes = new Routes(app);
-        foreach (var feature in Get<All<BackendFeature>>())
+        foreach (var feature in features)
         {
             feature.MapRoutes(routes);
             feature.MapPushHandlers(Get<PushHandlers>());
