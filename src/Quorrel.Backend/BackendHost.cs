@@ -1,4 +1,5 @@
 using System.Net;
+using System.Runtime.ExceptionServices;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
@@ -17,6 +18,7 @@ public sealed class BackendHost : IAsyncDisposable
     private const string GameServerPort = "game-server";
 
     private const string WarmUpRoute = "/api/country";
+    private const int FeatureMakers = 4;
 
     private readonly WebApplication app;
     private readonly Lazy<Database> database;
@@ -131,6 +133,24 @@ public sealed class BackendHost : IAsyncDisposable
         }
     }
 
+    /// <summary>
+    /// Most features read their catalogues as they are made, each on its own, which is a good part of a start: they are made on
+    /// several threads at once, and then mapped and started in their fixed order. The database comes first, so that a fault in it is
+    /// met as it would be alone.
+    /// </summary>
+    private void MakeFeaturesSideBySide()
+    {
+        _ = Get<Database>();
+        try
+        {
+            Parallel.ForEach(ServiceDiscovery.Features, new ParallelOptions { MaxDegreeOfParallelism = FeatureMakers }, type => app.Services.GetService(type));
+        }
+        catch (AggregateException problem)
+        {
+            ExceptionDispatchInfo.Throw(problem.InnerExceptions[0]);
+        }
+    }
+
     private async Task Start()
     {
         app.UseHttpMethodOverride();
@@ -143,10 +163,9 @@ public sealed class BackendHost : IAsyncDisposable
         });
         app.Use(Get<RequestGuard>().Run);
 
-        // Most features read their catalogues as they are made, each on its own; the routes are then mapped in a fixed order.
-        var features = app.Services.GetServices<BackendFeature>().ToArray();
+        MakeFeaturesSideBySide();
         var routes = new Routes(app);
-        foreach (var feature in features)
+        foreach (var feature in Get<All<BackendFeature>>())
         {
             feature.MapRoutes(routes);
             feature.MapPushHandlers(Get<PushHandlers>());

@@ -11,6 +11,8 @@ internal static class ServiceDiscovery
             .OrderBy(type => type.FullName, StringComparer.Ordinal),
     ];
 
+    public static IEnumerable<Type> Features => Discovered.Where(type => type.IsSubclassOf(typeof(BackendFeature)));
+
     public static void AddDiscoveredServices(this IServiceCollection services)
     {
         services.AddSingleton(typeof(All<>));
