@@ -15,12 +15,14 @@ internal static class LegacyMatchInfoTemplates
 
     public static SceneObject BuildInfo()
     {
+        // The two buttons trade sides in a language written from the right, as the rows above them do.
+        var side = Kit.RightToLeft ? -1 : 1;
         var sheet = LegacyKit.Sheet(null, 900,
             Row("Type", "PopupGameInfo.Type", "LabelTypeValue", 240),
             Row("Bag", "PopupGameInfo.Bag", "LabelBagValue", 120),
             Row("RoundInfo", "PopupGameInfo.Round", "LabelRoundValue", 0),
-            AwayButton().At(-200, -250),
-            LegacyKit.Button("ButtonRanking", "PopupGameInfo.Ranking", Tone.Info, 360).At(200, -250),
+            AwayButton().At(side * -200, -250),
+            LegacyKit.Button("ButtonRanking", "PopupGameInfo.Ranking", Tone.Info, 360).At(side * 200, -250),
             LegacyKit.Icon("TogglePawnsMode", "box", 88).At(0, -120),
             LegacyKit.CloseButton().At(410, 430));
         return SystemPopupTemplates.Root<PopupGameInfo>(sheet);

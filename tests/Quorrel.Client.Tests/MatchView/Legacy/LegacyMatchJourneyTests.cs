@@ -213,6 +213,21 @@ public sealed class LegacyMatchJourneyTests
     }
 
     [GameFact]
+    public void In_arabic_the_matchs_information_reads_from_the_right_with_away_and_the_standing_trading_sides()
+    {
+        using var game = Game.Launch(new GameOptions { Locale = "ar-SA" });
+        game.SignInAsGuest();
+        EnterLegacyMatch(game);
+
+        game.Tap("ButtonInfo");
+        game.RunUntil(() => Quorrel.UI.Popup.FindPopups<PopupGameInfo>() is [{ IsOpening: false }]);
+
+        var popup = SceneObject.FindFirst<PopupGameInfo>()!.Transform;
+        float InPopup(string name) => popup.GetComponentsInChildren<Transform>().Single(item => item.Name == name).Position.X - popup.Position.X;
+        Assert.True(InPopup("ButtonAway") > 0 && InPopup("ButtonRanking") < 0, "away stands at the right, where the rows above begin");
+    }
+
+    [GameFact]
     public void In_arabic_the_results_read_from_the_right_with_their_amounts_in_arabic_digits()
     {
         using var game = Game.Launch(new GameOptions { Locale = "ar-SA" });
