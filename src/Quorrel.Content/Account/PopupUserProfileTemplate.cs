@@ -107,7 +107,12 @@ internal static class PopupUserProfileTemplate
             grid.AddChild(Button(button, key, tone).SceneObject);
         }
 
-        grid.Add(new GridLayout { MaxCols = 2, ColSpacing = 24, RowSpacing = 24 });
+        var layout = grid.Add(new GridLayout { MaxCols = 2, ColSpacing = 24, RowSpacing = 24 });
+
+        // A row of buttons reads from the right in a language written so: its first button takes the right-hand column.
+        if (Kit.RightToLeft)
+            layout.TransformPositionSetter = (index, child, place, bounds, mode, animate, duration) =>
+                layout.SetTransformPosition(index, child, place with { X = -place.X }, bounds, mode, animate, duration);
         return LegacyKit.SameLabelSize(grid).Transform;
     }
 

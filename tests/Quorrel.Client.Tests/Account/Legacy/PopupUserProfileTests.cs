@@ -33,16 +33,22 @@ public sealed class PopupUserProfileTests
     }
 
     [GameFact]
-    public void The_own_profiles_id_reads_in_the_players_language()
+    public void In_arabic_the_own_profile_writes_its_id_in_arabic_figures_and_its_buttons_read_from_the_right()
     {
         using var game = Harness.Game.Launch(new GameOptions { Locale = "ar-SA" });
         LegacyLobbyJourneyTests.EnterOlderLobby(game);
         var me = GameClient.Current!.Player.UserVariables;
 
         OpenProfile(game, me.KorvaneId);
+        game.Run(0.5);
 
         Assert.Equal($"المعرّف: {LocalesExtensions.Digits(me.KorvaneId.ToString(System.Globalization.CultureInfo.InvariantCulture))}", game.TextOf("LabelKorvaneId"));
+        Assert.True(X("ButtonChangeNick") > 0 && X("ButtonChangeAvatar") < 0, "the first button of a row stands at its right");
+        Assert.True(X("ButtonConnectWithFB") > 0 && X("ButtonBuyCoins") < 0, "every row reads so");
     }
+
+    private static float X(string name) =>
+        SceneObject.All().Single(item => item.Name == name && item.Transform.Parent?.Name == "Buttons" && item.ActiveInHierarchy).Transform.Position.X;
 
     [GameFact]
     public void Another_players_profile_is_challenged_into_a_table_of_ones_own_and_blocking_hides_the_friend_request()
