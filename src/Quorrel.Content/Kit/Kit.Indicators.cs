@@ -78,5 +78,11 @@ internal static partial class Kit
 
     private static ColumnLayoutGroup State(string name, Component[] children) => Column(children).Named(name).Pad(Sizes.Gap);
 
-    private static CanvasText Message(string? key) => Caption(key, TextStyle.Body.Soft).Named("Message");
+    // A state's line is running text: it breaks into lines before it would shrink below the smallest size of the type.
+    private static CanvasText Message(string? key)
+    {
+        var message = Caption(key, TextStyle.Body.Soft).Named("Message");
+        message.WrapBelow = TextStyle.Note.Size;
+        return message;
+    }
 }

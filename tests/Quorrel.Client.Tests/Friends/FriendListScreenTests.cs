@@ -110,6 +110,21 @@ public class FriendListScreenTests
         Assert.False(game.IsShown("FailedState"));
     }
 
+    [GameTheory]
+    [InlineData("en-GB")]
+    [InlineData("de-DE")]
+    [InlineData("ar-SA")]
+    public void An_empty_list_writes_its_line_no_smaller_than_the_smallest_type_breaking_it_into_lines_instead(string locale)
+    {
+        using var game = Game.Launch(new GameOptions { Locale = locale });
+        game.SignInAsGuest();
+
+        game.Tap("FriendsButton");
+        game.RunUntil(() => game.IsShown("FriendsTabEmpty"));
+        var message = SceneObject.All().Single(item => item.Name == "FriendsTabEmpty").Transform.Find("Message")!.GetComponent<CanvasText>()!;
+        Assert.InRange(message.Layout.RenderedFontSize, 30, 36);
+    }
+
     private static FriendScrollViewController Controller(Game game) =>
         SceneObject.All().Select(item => item.GetComponent<FriendScrollViewController>()).OfType<FriendScrollViewController>().Single();
 
