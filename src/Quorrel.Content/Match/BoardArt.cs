@@ -28,14 +28,30 @@ internal static class BoardArt
         "M2 14.2C2.8 14.8 3.8 15 4.8 15C7.5 15 9 12.2 9 7.5C9 3.2 7.4 1 4.9 1C2.4 1 0.9 2.8 0.9 5.4C0.9 7.9 2.4 9.5 4.7 9.5C6.7 9.5 8.3 8.3 9 6.5",
     ];
 
+    // The Arabic-Indic digits on the same grid, for a language that writes its figures so.
+    private static readonly string[] ArabicDigitStrokes =
+    [
+        "M5 6.6L6.3 8L5 9.4L3.7 8Z",
+        "M4.2 1.4C5 5.4 5.4 10 5.5 15",
+        "M1.8 1.4C2.4 3.6 4 4.4 5.6 4.4C7.2 4.4 8.2 3.3 8.6 1.4M2.6 3.4C3.6 7.4 4.2 11.2 4.4 15",
+        "M1.4 1.4C1.7 3.4 2.7 4.4 3.8 4.4C4.8 4.4 5.3 3.4 5.4 1.8C5.6 3.4 6.2 4.4 7.3 4.4C8.2 4.4 8.7 3.4 8.8 1.4M2.2 3.6C3.4 7.4 4 11.2 4.2 15",
+        "M8 1.6C5.2 1.2 3.2 2.4 3.2 4.2C3.2 5.8 4.8 6.9 7 6.9C4 6.9 2 8.5 2 10.7C2 13 4.2 14.6 8.4 14.4",
+        "M5 4.2C2.6 4.2 1.4 8 1.6 10.8C1.8 13.4 3.2 15 5 15C6.8 15 8.2 13.4 8.4 10.8C8.6 8 7.4 4.2 5 4.2Z",
+        "M1.6 1.8C3.4 2.8 5.6 3.1 7.8 2.6C7 6.6 6.6 10.8 6.5 15",
+        "M1.4 1.4L5 15L8.6 1.4",
+        "M1.4 15L5 1.4L8.6 15",
+        "M7.8 5C7.8 2.8 6.6 1.4 4.8 1.4C3 1.4 1.8 2.8 1.8 4.6C1.8 6.4 3 7.6 4.8 7.6C6.4 7.6 7.6 6.4 7.8 5C8.1 8.4 8 11.8 7.8 15",
+    ];
+
     private static readonly Dictionary<string, Sprite> Made = [];
 
-    /// <summary>A digit about <paramref name="height"/> units high.</summary>
+    /// <summary>A digit about <paramref name="height"/> units high, in the figures of the player's language.</summary>
     public static Sprite Digit(int digit, float height)
     {
         var k = height / 16;
-        return Keep($"digit-{digit}-{height}", () => Svg(10 * k + 4, height + 4, $"""
-            <path transform="translate(2 2) scale({F(k)})" d="{DigitStrokes[digit]}" fill="none" stroke="#fff" stroke-width="2.5"
+        var (set, strokes) = Quorrel.Assets.LocalesExtensions.UsesNativeDigits ? ("arabic", ArabicDigitStrokes) : ("latin", DigitStrokes);
+        return Keep($"digit-{set}-{digit}-{height}", () => Svg(10 * k + 4, height + 4, $"""
+            <path transform="translate(2 2) scale({F(k)})" d="{strokes[digit]}" fill="none" stroke="#fff" stroke-width="2.5"
               stroke-linecap="round" stroke-linejoin="round"/>
             """));
     }

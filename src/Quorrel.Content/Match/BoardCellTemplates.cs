@@ -29,7 +29,8 @@ internal sealed class BoardCellTemplates(BoardLook look)
     /// <summary>The bar beside the local player's hall and the safe cells near it.</summary>
     public Template CellDecor { get; } = new($"{look.Mode}CellDecor", () => CellMark(look));
 
-    public NumberSprites Digits { get; } = new() { Numbers = [.. Enumerable.Range(0, 10).Select(digit => BoardArt.Digit(digit, DigitHeight(look)))] };
+    /// <summary>The ten digits the cells are numbered with, in the figures of the language the board is built in.</summary>
+    public NumberSprites Digits => new() { Numbers = [.. Enumerable.Range(0, 10).Select(digit => BoardArt.Digit(digit, DigitHeight(look)))] };
 
     private static float DigitHeight(BoardLook look) => MathF.Round(Math.Min(look.Cell.X, look.Cell.Y) * 0.34f);
 

@@ -40,6 +40,24 @@ public class BoardTests
         Assert.True(hall is { X: < 0, Y: < 0 } && home is { X: < 0, Y: < 0 }, $"hall {hall}, home {home}");
     }
 
+    [GameTheory]
+    [InlineData("en-GB", "latin")]
+    [InlineData("ar-SA", "arabic")]
+    public void The_cells_are_numbered_in_the_figures_of_the_players_language(string locale, string figures)
+    {
+        using var game = Game.Stage(new GameOptions { Locale = locale });
+        var stage = BoardStage.Open(GameMode.Vevodiziv, localZone: 0);
+        game.Run(0.1);
+
+        var shown = stage.Root.GetComponentsInChildren<BoardPiece>()
+            .SelectMany(piece => piece.numberSpriteRenderers)
+            .Where(digit => digit.SceneObject.ActiveInHierarchy)
+            .Select(digit => digit.Sprite!.Name)
+            .ToList();
+        Assert.NotEmpty(shown);
+        Assert.All(shown, name => Assert.StartsWith($"digit-{figures}-", name, StringComparison.Ordinal));
+    }
+
     /// <summary>
     /// Each mark stands against a side of the local hall or of a safe cell, in the gap beside it and over no cell or home; the hall's
     /// mark takes the local player's colour. The seam spans the board and the ledge lies past the end of the local player's arm.
