@@ -1,5 +1,6 @@
 using Quorrel.Backend.Account;
 using Quorrel.Backend.Friends;
+using Quorrel.Backend.Inventory;
 using Quorrel.Backend.Realtime;
 using Quorrel.GameServer;
 
@@ -10,7 +11,7 @@ namespace Quorrel.Backend.Chat;
 /// its quick messages and stickers; a private line goes to its two players only, is stored, and is refused across a ban.
 /// </summary>
 internal sealed class GameServerChatFeature(
-    Database database, Accounts accounts, FriendGraph friends, Zone zone, ChatModeration moderation, TimeProvider time)
+    Database database, Accounts accounts, FriendGraph friends, Zone zone, ChatModeration moderation, PlayerInventory inventory, TimeProvider time)
     : BackendFeature
 {
     public const int MaxLength = 500;
@@ -52,7 +53,7 @@ internal sealed class GameServerChatFeature(
         var room = request.Player.Room;
         var line = new WireObject
         {
-            ["d"] = WireArray.Of([text, locale, null, room?.Id ?? -1, SenderArray(sender), new WireArray(), receiver]),
+            ["d"] = WireArray.Of([text, locale, null, room?.Id ?? -1, SenderArray(sender), SenderBenefits(request.AccountId), receiver]),
             ["z"] = room is { IsGame: true } ? GameZone : LobbyZone,
         };
         if (meta is not null)
@@ -136,6 +137,10 @@ internal sealed class GameServerChatFeature(
 
         request.Reply(answer);
     }
+
+    /// <summary>The chat colour the sender wears, so that every reader sees his line in it.</summary>
+    private WireArray SenderBenefits(long sender) =>
+        inventory.ChatColourBenefit(sender) is { } colour ? WireArray.Of([colour]) : new WireArray();
 
     private static WireArray SenderArray(PlayerAccount sender) =>
         WireArray.Of([null, sender.Nickname, null, null, null, null, sender.Id, sender.Country]);

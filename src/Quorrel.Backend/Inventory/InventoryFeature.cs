@@ -43,9 +43,9 @@ internal sealed class InventoryFeature(Database database, PlayerInventory invent
     public override void MapCommands(RealtimeRoutes commands) => commands.OnLogin(login =>
     {
         var worn = login.Variables[UserVariableNames.Benefits] as WireArray ?? new WireArray();
-        foreach (var item in inventory.Worn(login.AccountId))
+        foreach (var copy in inventory.WornCopies(login.AccountId))
         {
-            worn.Add(InventoryWire.Benefit(item));
+            worn.Add(InventoryWire.Benefit(copy.Item, copy.Copy.Id));
         }
 
         login.Variables[UserVariableNames.Benefits] = worn;
@@ -55,7 +55,7 @@ internal sealed class InventoryFeature(Database database, PlayerInventory invent
 
     private static object Collections() => new
     {
-        collections = ItemCatalogue.Collections.Select(collection => new
+        collections = ItemCatalogue.Shown.Select(collection => new
         {
             id = collection.Id,
             uid = collection.Uid,
@@ -64,7 +64,7 @@ internal sealed class InventoryFeature(Database database, PlayerInventory invent
             availableForUser = true,
             translated = new { shortDescription = collection.Title, description = "", emptyTranslationFields = false },
         }),
-        itemsByCollection = ItemCatalogue.Collections.ToDictionary(
+        itemsByCollection = ItemCatalogue.Shown.ToDictionary(
             collection => collection.Id.ToString(CultureInfo.InvariantCulture),
             collection => ItemCatalogue.Items.Where(item => item.Collection == collection.Id).Select(InventoryWire.Item).ToList()),
     };
@@ -74,14 +74,14 @@ internal sealed class InventoryFeature(Database database, PlayerInventory invent
         var owned = inventory.Of(caller.AccountId);
         return new
         {
-            equipmentTypeInventoryOrders = ItemCatalogue.Collections.Select(collection => new
+            equipmentTypeInventoryOrders = ItemCatalogue.Shown.Select(collection => new
             {
                 id = collection.Id,
                 equipmentType = new { id = collection.EquipmentType },
                 order = collection.Id,
                 translated = new { shortDescription = collection.Title },
             }),
-            inventoryByEquipmentTypeOrder = ItemCatalogue.Collections.ToDictionary(
+            inventoryByEquipmentTypeOrder = ItemCatalogue.Shown.ToDictionary(
                 collection => collection.Id.ToString(CultureInfo.InvariantCulture),
                 collection => owned.Where(copy => ItemCatalogue.Find(copy.ItemId)?.Collection == collection.Id).Select(InventoryWire.Owned).ToList()),
         };
@@ -132,7 +132,7 @@ internal sealed class InventoryFeature(Database database, PlayerInventory invent
     // The match reads the skins from this variable, which other players see from their next meeting in a game room.
     private void SendWorn(long accountId) => zone.Find(accountId)?.SetVariables(new WireObject
     {
-        [UserVariableNames.Benefits] = WireArray.Of(inventory.Worn(accountId).Select(InventoryWire.Benefit)),
+        [UserVariableNames.Benefits] = WireArray.Of(inventory.WornCopies(accountId).Select(copy => InventoryWire.Benefit(copy.Item, copy.Copy.Id))),
     });
 
     private IEnumerable<OwnedItem> OfTypes(Caller caller, IReadOnlyCollection<string> types) => inventory.Of(caller.AccountId)

@@ -40,19 +40,32 @@ internal static class InventoryWire
 
     public static WireObject Update(OwnedItem owned) => new() { ["idItem"] = owned.ItemId, ["idInventoryItem"] = owned.Id };
 
-    /// <summary>What a match draws: a pawn skin's address holds its name, and a dice skin's ends with it.</summary>
-    public static WireObject Benefit(CatalogueItem item) => new()
+    /// <summary>
+    /// What a match draws: a pawn skin's address holds its name, and a dice skin's ends with it. A chat colour carries its colour code
+    /// and the copy it comes from, which the chat's settings compare with the colour they show.
+    /// </summary>
+    public static WireObject Benefit(CatalogueItem item, long copyId = 0)
     {
-        ["t"] = 0,
-        ["de"] = BenefitIdOf(ItemCatalogue.EquipmentTypeOf(item)),
-        ["g"] = GraphicOf(item),
-    };
+        var benefit = new WireObject
+        {
+            ["t"] = 0,
+            ["de"] = BenefitIdOf(ItemCatalogue.EquipmentTypeOf(item)),
+            ["g"] = ItemCatalogue.ChatColourCode(item) ?? GraphicOf(item),
+        };
+        if (copyId > 0)
+        {
+            benefit["ii"] = copyId;
+        }
+
+        return benefit;
+    }
 
     public static string GraphicOf(CatalogueItem item) => ItemCatalogue.EquipmentTypeOf(item) switch
     {
         "pawntype" => $"items/pawns/{item.Skin}",
         "durored.dicetype" => $"items/dice/{item.Skin}",
         "avatar" => $"items/avatars/{item.Skin}",
+        ItemCatalogue.ChatColor => $"items/chat/{item.Skin}",
         _ => $"items/parts/{item.Skin}",
     };
 
@@ -61,6 +74,7 @@ internal static class InventoryWire
         "pawntype" => "durored.pawntype",
         "durored.dicetype" => "durored.dicetype",
         "avatar" => "lobby.avatar",
+        ItemCatalogue.ChatColor => "lobby.chat.color",
         _ => "lobby.item",
     };
 

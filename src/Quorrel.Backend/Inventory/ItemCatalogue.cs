@@ -3,8 +3,11 @@ using Quorrel.Backend.Storage;
 
 namespace Quorrel.Backend.Inventory;
 
-/// <summary>A group of the store: its items share the equipment type that decides where they are worn.</summary>
-public sealed record ItemCollection(int Id, string Uid, string EquipmentType, LocalText Title);
+/// <summary>
+/// A group of the store: its items share the equipment type that decides where they are worn. The chat's colours
+/// (<paramref name="OlderChat"/>) are sold on the older screens' item store only, and the newer store and inventory leave them out.
+/// </summary>
+public sealed record ItemCollection(int Id, string Uid, string EquipmentType, LocalText Title, bool OlderChat = false);
 
 /// <summary>
 /// One item of the catalogue. Its <paramref name="Skin"/> names the look that the match draws; a part (<paramref name="IsPart"/>)
@@ -33,4 +36,16 @@ public static class ItemCatalogue
     public static ItemCollection? CollectionOf(CatalogueItem item) => File.Collections.FirstOrDefault(collection => collection.Id == item.Collection);
 
     public static string EquipmentTypeOf(CatalogueItem item) => CollectionOf(item)?.EquipmentType ?? "item.part";
+
+    public const string ChatColor = "chat.color";
+
+    /// <summary>The chat's colours, which the older item store sells beside its own items.</summary>
+    public static IEnumerable<CatalogueItem> ChatColours => File.Items.Where(item => EquipmentTypeOf(item) == ChatColor);
+
+    /// <summary>The collections that the newer store and inventory show.</summary>
+    public static IEnumerable<ItemCollection> Shown => File.Collections.Where(collection => !collection.OlderChat);
+
+    /// <summary>The colour code of a chat colour, the last part of its graphic's name ("chat_Sky_3399FF").</summary>
+    public static string? ChatColourCode(CatalogueItem item) =>
+        EquipmentTypeOf(item) == ChatColor && item.Skin.Split('_') is [_, _, var code, ..] ? "#" + code : null;
 }

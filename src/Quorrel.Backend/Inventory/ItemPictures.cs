@@ -2,7 +2,10 @@ using Quorrel.Backend.Assets;
 
 namespace Quorrel.Backend.Inventory;
 
-/// <summary>The catalogue's pictures: a pawn or a die in each skin's colours, the avatars' faces and the shard of a forged skin.</summary>
+/// <summary>
+/// The catalogue's pictures: a pawn or a die in each skin's colours, the avatars' faces, the shard of a forged skin and a speech bubble
+/// in each chat colour.
+/// </summary>
 [BackendService]
 public sealed class ItemPictures : IPictureSource
 {
@@ -36,6 +39,8 @@ public sealed class ItemPictures : IPictureSource
             ["dice", var skin] when DiceColours.TryGetValue(skin, out var colours) => Die(colours),
             ["avatars", var skin] when AvatarColours.TryGetValue(skin, out var colours) => Avatar(colours),
             ["parts", "ember-shard"] => Shard(),
+            ["chat", var skin] when ItemCatalogue.ChatColours.FirstOrDefault(item => item.Skin.Equals(skin, StringComparison.OrdinalIgnoreCase)) is { } colour
+                => Bubble(ItemCatalogue.ChatColourCode(colour)!),
             _ => null,
         }
         : null;
@@ -70,6 +75,14 @@ public sealed class ItemPictures : IPictureSource
           <path d="M-58 -2Q-24 -4 0 20Q24 -4 58 -2Q48 46 0 48Q-48 46 -58 -2Z" fill="#FFF6E3"/>
           <circle cx="-26" cy="-14" r="8" fill="#1B1440"/><circle cx="26" cy="-14" r="8" fill="#1B1440"/>
           <ellipse cx="0" cy="18" rx="9" ry="6" fill="#1B1440"/>
+        </svg>
+        """;
+
+    /// <summary>A speech bubble in the colour, with three lines of text in a darker shade of it.</summary>
+    private static string Bubble(string colour) => $"""
+        <svg xmlns="http://www.w3.org/2000/svg" width="160" height="160" viewBox="0 0 120 120">
+          <path d="M14 18H106Q114 18 114 26V78Q114 86 106 86H52L30 104V86H14Q6 86 6 78V26Q6 18 14 18Z" fill="{colour}" stroke="#1B1440" stroke-width="5" stroke-linejoin="round"/>
+          <g stroke="#FFF6E3" stroke-width="7" stroke-linecap="round"><path d="M24 38H96"/><path d="M24 52H88"/><path d="M24 66H66"/></g>
         </svg>
         """;
 

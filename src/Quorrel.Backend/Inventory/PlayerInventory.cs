@@ -13,8 +13,20 @@ public sealed class PlayerInventory(Database database, TimeProvider time, Wallet
     public OwnedItem? Find(long accountId, long inventoryId) => database.Find(
         $"SELECT id, item_id, being_used, buy_date FROM inventory_items WHERE id = {inventoryId} AND account_id = {accountId}", Read);
 
-    public List<CatalogueItem> Worn(long accountId) =>
-        [.. Of(accountId).Where(owned => owned.BeingUsed).Select(owned => ItemCatalogue.Find(owned.ItemId)).OfType<CatalogueItem>()];
+    public List<CatalogueItem> Worn(long accountId) => [.. WornCopies(accountId).Select(worn => worn.Item)];
+
+    /// <summary>The copies the player wears, each with its item.</summary>
+    public List<(OwnedItem Copy, CatalogueItem Item)> WornCopies(long accountId) =>
+    [
+        .. Of(accountId).Where(owned => owned.BeingUsed)
+            .Select(owned => (owned, ItemCatalogue.Find(owned.ItemId)))
+            .Where(worn => worn.Item2 is not null).Select(worn => (worn.owned, worn.Item2!)),
+    ];
+
+    /// <summary>The chat colour the player has on, as the benefit that a chat line carries; none when he writes in the default one.</summary>
+    public WireObject? ChatColourBenefit(long accountId) => WornCopies(accountId)
+        .Where(worn => ItemCatalogue.EquipmentTypeOf(worn.Item) == ItemCatalogue.ChatColor)
+        .Select(worn => InventoryWire.Benefit(worn.Item, worn.Copy.Id)).FirstOrDefault();
 
     public OwnedItem Grant(long accountId, CatalogueItem item, bool wear = false) => database.Transaction(() =>
     {

@@ -1,4 +1,5 @@
 using Quorrel.Backend.Economy;
+using Quorrel.Backend.Inventory;
 using Quorrel.Backend.Storage;
 
 namespace Quorrel.Backend.Store;
@@ -6,9 +7,10 @@ namespace Quorrel.Backend.Store;
 /// <summary>
 /// The item store's web page, which the game draws from this document: what the older store sells and what the player owns of it,
 /// in the player's words, and the address that buys an item. Both answer only the player whose token comes in the request's
-/// Authorization header; the page's address carries no token, so that it can be logged and kept.
+/// Authorization header; the page's address carries no token, so that it can be logged and kept. The chat's colours are sold here too,
+/// after the older items: a colour bought is owned once and worn from the chat's settings.
 /// </summary>
-internal sealed class ItemShopFeature(LegacyItems items, Wallet wallet) : BackendFeature
+internal sealed class ItemShopFeature(LegacyItems items, PlayerInventory inventory, Wallet wallet) : BackendFeature
 {
     public const string PagePath = "/html5/itemshop/index.html";
     public const string BuyPath = "/api/itemshop/buy";
@@ -24,6 +26,7 @@ internal sealed class ItemShopFeature(LegacyItems items, Wallet wallet) : Backen
         var caller = CallerOf(context);
         using var speaking = Cultures.Speak(locale is { Length: > 0 } ? locale : Cultures.Of(context.Request));
         var owned = items.Owned(caller.AccountId).Select(copy => copy.Item.Id).ToHashSet();
+        var colours = inventory.Of(caller.AccountId).Select(copy => copy.ItemId).ToHashSet();
         return new()
         {
             ["page"] = "item-store",
@@ -36,7 +39,14 @@ internal sealed class ItemShopFeature(LegacyItems items, Wallet wallet) : Backen
                 ["coins"] = item.Coins,
                 ["credits"] = item.Credits,
                 ["owned"] = owned.Contains(item.Id),
-            }).ToList(),
+            }).Concat(ItemCatalogue.ChatColours.Select(colour => new Dictionary<string, object>
+            {
+                ["id"] = colour.Id,
+                ["title"] = colour.Name.ToString(),
+                ["coins"] = colour.Coins,
+                ["credits"] = colour.Credits,
+                ["owned"] = colours.Contains(colour.Id),
+            })).ToList(),
         };
     }
 
@@ -44,15 +54,34 @@ internal sealed class ItemShopFeature(LegacyItems items, Wallet wallet) : Backen
     private Dictionary<string, object> Buy(HttpContext context, Form form)
     {
         var caller = CallerOf(context);
-        var item = int.TryParse(form.Optional("id"), out var id) && LegacyItems.Find(id) is { } found
-            ? found : throw ApiException.NotFound("The store sells no such item.");
+        _ = int.TryParse(form.Optional("id"), out var id);
+        var colour = ItemCatalogue.ChatColours.FirstOrDefault(colour => colour.Id == id);
+        var item = LegacyItems.Find(id);
+        if (item is null && colour is null)
+        {
+            throw ApiException.NotFound("The store sells no such item.");
+        }
+
         var currency = form.Optional("currency") switch
         {
             "coins" => Currency.Coins,
             "credits" => Currency.Credits,
             _ => throw ApiException.BadRequest("Items are sold for coins or credits."),
         };
-        items.Buy(caller.AccountId, item, currency);
+        if (colour is not null)
+        {
+            if (colour.Price?.Currency != currency)
+            {
+                throw ApiException.BadRequest("That item is not sold in that currency.");
+            }
+
+            inventory.Buy(caller.AccountId, colour, usingParts: false);
+        }
+        else
+        {
+            items.Buy(caller.AccountId, item!, currency);
+        }
+
         return new()
         {
             ["success"] = true,

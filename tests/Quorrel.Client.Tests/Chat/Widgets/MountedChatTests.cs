@@ -1,6 +1,8 @@
 using Korvane.SDK.Services.Chat;
 using KorvaneLib;
 using KorvaneLib.UI;
+using Quorrel.Backend.Economy;
+using Quorrel.Backend.Inventory;
 using Quorrel.Backend.Storage;
 using Quorrel.Client.Tests.Lobby.Legacy;
 using Quorrel.Client.Tests.MatchView.Legacy;
@@ -91,6 +93,67 @@ public class MountedChatTests
         Assert.Equal(Locales.Get("chat.settings.morecolors"), game.TextOf("Choice1/Text"));
         Press(game, "Choice1");
         game.RunUntil(() => Quorrel.UI.Popup.FindPopups<PopupStoreWebview>().Count == 1);
+    }
+
+    [GameFact]
+    public void A_colour_bought_from_the_match_chats_settings_colours_the_players_lines_for_every_reader_and_is_charged_once()
+    {
+        using var game = Game.Launch();
+        game.SignInAsGuest();
+        LegacyMatchJourneyTests.EnterLegacyMatch(game);
+        var chat = SceneObject.FindFirst<GroupChatWidgetManager>()!;
+        var id = GameClient.Current!.Player.UserVariables.KorvaneId;
+        var wallet = game.Backend.Get<Wallet>();
+        var coins = wallet.Balance(id, Currency.Coins);
+        var sky = ItemCatalogue.ChatColours.Single(item => item.Skin == "chat_Sky_3399FF");
+        Press(game, "ButtonChat");
+
+        // The colour entry's last choice opens the item store, which sells the colours in the player's words.
+        OpenSettings(game, chat);
+        Press(game, ChatSettingsPanel.EntryName(ChatSettingsPanel.TextColorKey));
+        Press(game, "Choice1");
+        game.RunUntil(() => game.IsShown($"Item{sky.Id}/BuyCoins"), 30);
+        var row = SceneObject.All().Single(item => item.Name == $"Item{sky.Id}").GetComponent<ItemStoreRowView>()!;
+        Assert.Equal(sky.Name.In("en_GB"), row.Title!.Text);
+        Press(game, $"Item{sky.Id}/BuyCoins");
+        var database = game.Backend.Get<Database>();
+        game.RunUntil(() => database.Number($"SELECT count(*) FROM inventory_items WHERE account_id = {id} AND item_id = {sky.Id}") == 1, 30);
+        Assert.Equal(coins - sky.Coins, wallet.Balance(id, Currency.Coins));
+        // The purchase logs the player in again, which brings the match back without the store and with the chat rolled up.
+        game.RunUntil(() => !GameClient.Current!.IsReconnecting && Quorrel.UI.Popup.FindPopups<PopupStoreWebview>().Count == 0, 30);
+        game.RunUntil(() => GameClient.Current!.Player.UserVariables.Coins == coins - sky.Coins, 30);
+        var before = chat;
+        game.RunUntil(() => SceneObject.FindFirst<GroupChatWidgetManager>() is { } again && again != before, 30);
+        chat = SceneObject.FindFirst<GroupChatWidgetManager>()!;
+        Press(game, "ButtonChat");
+        game.RunUntil(() => chat.UIState == ChatUIState.ShowingConversations && game.IsTappable("SettingsButton"));
+
+        // Back in the settings the colour bought stands after the free one, and choosing it wears it.
+        OpenSettings(game, chat);
+        Press(game, ChatSettingsPanel.EntryName(ChatSettingsPanel.TextColorKey));
+        game.RunUntil(() => game.IsShown("Choice2"), 30);
+        Assert.Equal(Locales.Get("chat.settings.color.Sky"), game.TextOf("Choice1/Text"));
+        Assert.Equal(Locales.Get("chat.settings.morecolors"), game.TextOf("Choice2/Text"));
+        Press(game, "Choice1");
+        Assert.Equal("Sky", ChatSettings.CurrentTextColorPreset.name);
+        game.RunUntil(() => database.Number($"SELECT being_used FROM inventory_items WHERE account_id = {id} AND item_id = {sky.Id}") == 1, 30);
+
+        // A line sent now comes back from the server in the colour, with the colour the benefit every reader gets names.
+        const string Coloured = "Blue skies";
+        game.Tap("TextFieldContainer");
+        game.Type(Coloured);
+        game.Press(Key.Enter);
+        game.RunUntil(() => chat.MessageProvider.Items.Any(item => item.ChatMessageItemData.Message == Coloured && item.IsSenderSelf), 30);
+        var line = (ChatMessageItem)chat.MessageProvider.Items.Last(item => item.ChatMessageItemData.Message == Coloured);
+        var benefit = Assert.Single(line.Record.Benefits, benefit => benefit?.IsChatColor() == true)!;
+        Assert.Equal(new Color(0x33 / 255f, 0x99 / 255f, 1f, 1f), benefit.GetColorValue(Color.Black));
+        var drawn = SceneObject.All().Select(item => item.GetComponent<ToolkitText>())
+            .Single(text => text?.Text == Coloured && text.GetComponentInParent<ChatMessagePooledElement>() is not null)!;
+        // The colour travels as bytes, so it reads back to within one step of a byte.
+        var (chosen, shown) = (ChatSettings.CurrentTextColorPreset.textColor, drawn.Color);
+        Assert.All(new[] { chosen.R - shown.R, chosen.G - shown.G, chosen.B - shown.B }, step => Assert.InRange(step, -0.005f, 0.005f));
+        Assert.NotEqual(ChatSettings.DefaultTextColorPreset.textColor, shown);
+        Assert.Equal(coins - sky.Coins, wallet.Balance(id, Currency.Coins));
     }
 
     [GameFact]

@@ -216,12 +216,12 @@ public class ChatSettingsSubPanel : ChatMenuPanel
         if (featureService.Service.IsEnabled(BuyColorsFeature))
             CampaignLaunch.KnockDecisionPoint(BuyColorsDecisionPoint);
         else
-            CurrentScene?.OpenPopup<PopupStoreWebview>(_ => { });
+            CurrentScene?.OpenPopupUnique<PopupStoreWebview>(popup => popup.Init(null, openInventory: false));
     }
 
-    // A colour the player bought is named by its item; the free one reads as the player's language has it.
+    // A colour reads as the player's language names it; one bought that the texts do not know yet keeps the name its item gives it.
     private static string ColourName(ChatTextColorPreset preset) =>
-        preset.name == "default" ? Locales.Get("chat.settings.color.default") : preset.name;
+        Locales.HasKey("chat.settings.color." + preset.name) ? Locales.Get("chat.settings.color." + preset.name) : preset.name;
 
     private void SetTitle(string key)
     {
