@@ -96,17 +96,20 @@ public sealed class GameSettingsPopupTests
         var zone = game.Backend.Get<Quorrel.Backend.Realtime.Zone>();
         Assert.Equal("en_GB", zone.Find(account)!.Culture);
 
+        // The game server hears of the language before the game has the credentials it asked for in it: wait for both.
+        string Password() => ActiveContainer.Get<IConnectionDataProvider>().GetCachedGameServerCredentials()!.Password;
+        var before = Password();
         Locales.Instance.ReloadLocales("de_DE");
-        game.RunUntil(() => zone.Find(account)!.Culture == "de_DE");
+        game.RunUntil(() => zone.Find(account)!.Culture == "de_DE" && Password() != before);
 
         // Still the same session, and the next one starts in the new language too.
         Assert.True(ActiveContainer.Get<IConnectionStateService>().IsConnectedAndLoggedInToGameServer());
         Assert.Equal("de_DE", game.Backend.Get<Quorrel.Backend.Account.Accounts>().CultureOf(account));
 
         // Texts reloaded in the same language leave the session alone.
-        var password = ActiveContainer.Get<IConnectionDataProvider>().GetCachedGameServerCredentials()!.Password;
+        var password = Password();
         Locales.Instance.ReloadLocales(null);
         game.Run(1);
-        Assert.Equal(password, ActiveContainer.Get<IConnectionDataProvider>().GetCachedGameServerCredentials()!.Password);
+        Assert.Equal(password, Password());
     }
 }
