@@ -130,6 +130,8 @@ public class RollingChatTests
         Assert.True(above.Bubble.Min.Y > bubble.Max.Y, $"the bubble reaches up to {bubble.Max.Y}, the one above down to {above.Bubble.Min.Y}");
         Assert.EndsWith("...", chat.CurrentMessageBox.Transform.Find("ChatMessageLabel")!.GetComponent<ToolkitText>()!.Text);
         Assert.Equal(row, small.Text.Size.Y, 1);
+        var tile = SceneObject.FindFirst<KorvaneLib.LobbyScene>()!.MenuMetroButton!.GetMaxBounds();
+        Assert.True(small.Bubble.Min.X > tile.Max.X, $"the small box of another player's line reaches left to {small.Bubble.Min.X}, over the tile that ends at {tile.Max.X}");
 
         static (Bounds Text, Bounds Bubble) Parts(Transform box) =>
             (box.Find("ChatMessageLabel")!.GetComponent<ToolkitText>()!.Bounds, box.Find("ChatMessageBackground")!.GetComponent<ToolkitSlicedSprite>()!.Bounds);

@@ -105,7 +105,7 @@ public partial class WidgetChat
                     image?.SceneObject.SetActive(false);
                     if (server is not null)
                     {
-                        server.Text = ProcessPromptMessage(line.Message, notification, text ?? server, avatar.Renderer);
+                        server.Text = ProcessPromptMessage(line.Message, notification, text ?? server, avatar.Renderer, own);
                         server.Anchor = AnchorPoint.UpperRight;
                         server.SortingOrder = baseOrder + 2;
                     }
@@ -153,10 +153,11 @@ public partial class WidgetChat
     }
 
     /// <summary>A text as wide as the room beside the tile allows; a small box's longer text is cut and ends in dots.</summary>
-    public string ProcessPromptMessage(string text, bool notification, ToolkitText label, Renderer avatar)
+    public string ProcessPromptMessage(string text, bool notification, ToolkitText label, Renderer avatar, bool own = true)
     {
         var width = label.EstimateBounds(text).Size.X;
-        var room = CalculePromptMessageMaxSize(avatar);
+        // Another player's box is moved left by four faces once it is built, so its text has that much less room before the tile.
+        var room = CalculePromptMessageMaxSize(avatar) - (own ? 0 : OtherLineShift(avatar));
         if (!notification || width <= room)
             return text;
 
@@ -193,7 +194,7 @@ public partial class WidgetChat
         if (name is not null)
             (name.SortingOrder, name.Text, name.Color, name.Anchor) = (baseOrder + 2, line.SenderName, color, anchor);
         if (text is not null)
-            (text.SortingOrder, text.Text, text.Color, text.Anchor) = (baseOrder + 2, ProcessPromptMessage(line.Message, notification, text, avatar.Renderer), color, anchor);
+            (text.SortingOrder, text.Text, text.Color, text.Anchor) = (baseOrder + 2, ProcessPromptMessage(line.Message, notification, text, avatar.Renderer, own), color, anchor);
     }
 
     private void MakeAvatarTouchable(URLRemoteSprite avatar, LoggedChatMessage line)
@@ -266,7 +267,9 @@ public partial class WidgetChat
     }
 
     private static void PlaceMessageBox(WidgetChatMessage box, Renderer avatar) =>
-        box.Transform.Position -= new Vector3(4 * avatar.Bounds.Size.X, 0, 0);
+        box.Transform.Position -= new Vector3(OtherLineShift(avatar), 0, 0);
+
+    private static float OtherLineShift(Renderer avatar) => 4 * avatar.Bounds.Size.X;
 
     private void CacheElementsForPositioning()
     {
