@@ -41,6 +41,22 @@ public class ChatReportTests
         thanks.Close();
     }
 
+    [GameTheory]
+    [InlineData("en-GB", "3/180")]
+    [InlineData("ar-SA", "٣/١٨٠")]
+    public void The_reports_counter_counts_what_is_typed_in_the_languages_digits(string locale, string counted)
+    {
+        using var game = Game.Launch(new GameOptions { Locale = locale });
+        game.SignInAsGuest();
+        new SceneObject("WidgetChat").Add(new WidgetChat());
+        var report = Open<PopupReportChat>(game, popup => popup.Init(null));
+
+        report.GetChildWidget<KorvaneLib.TextField>("TextField")!.SetText("abc");
+        game.Run(0.1);
+
+        Assert.Equal(counted, report.GetChildLabel("LabelMaxCharacters")!.Text);
+    }
+
     [GameFact]
     public void The_rules_say_there_is_nothing_to_report_while_the_chat_is_empty()
     {

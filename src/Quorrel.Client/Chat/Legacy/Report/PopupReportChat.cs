@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text;
 using KorvaneLib;
 using KorvaneLib.Chat;
+using Quorrel.Assets;
 using Quorrel.Fx;
 using Quorrel.LegacyUI;
 using Quorrel.UI;
@@ -83,7 +84,7 @@ public class PopupReportChat : Popup
         base.OnUpdate();
         var typed = Complaint;
         userMessage?.Text = typed;
-        maxChars?.Text = string.Create(CultureInfo.InvariantCulture, $"{typed.Length}/{MAX_CHARACTERS}");
+        maxChars?.Text = LocalesExtensions.Digits(string.Create(CultureInfo.InvariantCulture, $"{typed.Length}/{MAX_CHARACTERS}"));
     }
 
     private string Complaint => textField?.GetText() ?? "";
