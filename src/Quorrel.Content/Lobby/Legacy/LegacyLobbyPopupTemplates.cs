@@ -40,7 +40,7 @@ internal static class LegacyLobbyPopupTemplates
         [
             ModeArrow("ButtonGameModePrev", "back", -380, top + 60), ModeArrow("ButtonGameModeNext", "next", 380, top + 60),
             LegacyKit.Label("LabelPlayers", "PopupCreateGame.players", TextStyle.Heading, Palette.Ink).At(0, top + 60),
-            PlayerBox(2, -240, top - 60), PlayerBox(3, 0, top - 60), PlayerBox(4, 240, top - 60),
+            PlayerBox(2, -240 * Side, top - 60), PlayerBox(3, 0, top - 60), PlayerBox(4, 240 * Side, top - 60),
             LegacyKit.Label("LabelBet", "PopupCreateGame.bet", TextStyle.Heading, Palette.Ink).At(0, top - 200),
             LegacyKit.Icon("SpriteBetCoin", "coin", 72).At(-170, top - 290),
             LegacyKit.Text("LabelBetPrice", TextStyle.Title, Palette.Ink).At(40, top - 296),
@@ -52,7 +52,7 @@ internal static class LegacyLobbyPopupTemplates
             create, LegacyKit.CloseButton().At(410, 810),
         ];
         for (var i = 0; i < 4; i++)
-            parts.Add(new SceneObject($"GameConfigVirtualPosition{i}").Transform.At(i % 2 == 0 ? -200 : 200, top - 690 - i / 2 * 130));
+            parts.Add(new SceneObject($"GameConfigVirtualPosition{i}").Transform.At((i % 2 == 0 ? -200 : 200) * Side, top - 690 - i / 2 * 130));
         return SystemPopupTemplates.Root<PopupCreateGame>(LegacyKit.Sheet("PopupCreateGame.title", 1700, [.. parts]));
     }
 
@@ -134,10 +134,13 @@ internal static class LegacyLobbyPopupTemplates
         return holder.Transform;
     }
 
+    // The rows of boxes read from the right in a right-to-left language: the first choice at the right, each box before its name.
+    private static float Side => Kit.RightToLeft ? -1 : 1;
+
     private static ToolkitSlicedSprite PlayerBox(int count, float x, float y)
     {
-        var box = Box($"CheckBoxPlayers{count}", x - 50, y);
-        box.SceneObject.AddChild(LegacyKit.Text("LabelCount", TextStyle.Title, Palette.Ink).At(100, 6).SceneObject);
+        var box = Box($"CheckBoxPlayers{count}", x - 50 * Side, y);
+        box.SceneObject.AddChild(LegacyKit.Text("LabelCount", TextStyle.Title, Palette.Ink).At(100 * Side, 6).SceneObject);
         box.SceneObject.GetComponentInChildren<ToolkitText>()!.Text = Quorrel.Assets.LocalesExtensions.ToStringLocale(count);
         return box;
     }
@@ -146,10 +149,10 @@ internal static class LegacyLobbyPopupTemplates
     private static Transform Option(string name, string key)
     {
         var node = new SceneObject(name);
-        node.AddChild(Box("CheckBox", -120, 0).SceneObject);
-        node.AddChild(LegacyKit.Label("LabelName", key, TextStyle.Label, Palette.Ink).At(20, 6).SceneObject);
-        node.AddChild(LegacyKit.Text("LabelPrice", TextStyle.Caption, Palette.Muted).At(20, -44).SceneObject);
-        node.AddChild(LegacyKit.Icon("SpriteCurrency", "coin", 40).At(-60, -44).SceneObject);
+        node.AddChild(Box("CheckBox", -120 * Side, 0).SceneObject);
+        node.AddChild(LegacyKit.Label("LabelName", key, TextStyle.Label, Palette.Ink).At(20 * Side, 6).SceneObject);
+        node.AddChild(LegacyKit.Text("LabelPrice", TextStyle.Caption, Palette.Muted).At(20 * Side, -44).SceneObject);
+        node.AddChild(LegacyKit.Icon("SpriteCurrency", "coin", 40).At(-60 * Side, -44).SceneObject);
         node.SetActive(false);
         return node.Transform;
     }

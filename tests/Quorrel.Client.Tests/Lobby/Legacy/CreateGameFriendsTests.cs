@@ -45,6 +45,23 @@ public sealed class CreateGameFriendsTests
         game.RunUntil(() => GameController.GetCurrentScene() is { IsGame: true } && !Traveler.IsTraveling && game.Texts.Contains(beaName), 30);
     }
 
+    [GameTheory]
+    [InlineData("en-GB", 1)]
+    [InlineData("ar-SA", -1)]
+    public void A_new_tables_rows_of_boxes_read_the_way_the_language_does(string locale, int reading)
+    {
+        using var game = Game.Launch(new GameOptions { Locale = locale });
+        LegacyLobbyJourneyTests.EnterOlderLobby(game);
+        game.Tap("ButtonCreateGame");
+        game.RunUntil(() => Popup.FindPopups<PopupCreateGame>() is [{ IsOpening: false }]);
+        var popup = Popup.FindPopups<PopupCreateGame>()[0];
+        float X(string path) => popup.GetChildTransform(path)!.Position.X;
+
+        Assert.Equal(reading, Math.Sign(X("CheckBoxPlayers4") - X("CheckBoxPlayers2")));
+        Assert.Equal(reading, Math.Sign(X("CheckBoxPlayers2/LabelCount") - X("CheckBoxPlayers2")));
+        Assert.Equal(reading, Math.Sign(X($"{PopupCreateGame.PrivateNode}/LabelName") - X($"{PopupCreateGame.PrivateNode}/CheckBox")));
+    }
+
     [GameFact]
     public void Only_friends_online_get_a_card_one_elsewhere_is_followed_and_a_challenged_friends_box_stays_ticked()
     {
