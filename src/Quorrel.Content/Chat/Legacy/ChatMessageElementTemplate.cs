@@ -17,7 +17,17 @@ internal static class ChatMessageElementTemplate
     public static string ElementPath =>
         $"{UIWidgetManager.TEMPLATE_FOLDER}/{UIWidgetAttribute.GetAttribute(typeof(ChatMessagePooledElement))!.Folder}/{nameof(ChatMessagePooledElement)}";
 
-    public static SceneObject Build() => Element(nameof(ChatMessagePooledElement), forTextBar: false);
+    /// <summary>The masked region of a message list, which each message joins when the list first places it.</summary>
+    public const string MaskGroup = "ChatMessages";
+
+    public static SceneObject Build()
+    {
+        var element = Element(nameof(ChatMessagePooledElement), forTextBar: false);
+        var group = element.Add(new Quorrel.UI.MaskingGroup { GroupID = MaskGroup });
+        foreach (var renderer in element.GetComponentsInChildren<Renderer>(includeInactive: true).ToList())
+            renderer.MaskedBy(group);
+        return element;
+    }
 
     /// <summary>The copy of the latest message in the text bar, drawn over the field.</summary>
     public static SceneObject BuildTextBar()

@@ -18,8 +18,10 @@ internal static class GroupChatTemplate
     private const float Width = 1040;
     private const float BarY = -850;
     private const float BarHeight = 150;
-    private const float ListY = -110;
-    private const float ListHeight = 1300;
+    // The messages stand over the lower half of the screen, just above the bar, and leave the board's upper half and the rival's
+    // seat in sight.
+    private const float ListHeight = 800;
+    private const float ListY = BarY + (BarHeight / 2) + 15 + (ListHeight / 2);
     private const int PanelOrder = 20;
 
     /// <summary>A place across the bar, mirrored where the player's language reads from the right.</summary>
@@ -165,6 +167,8 @@ internal static class GroupChatTemplate
         var viewRect = listObject.AddChild("View");
         viewRect.Add(new ToolkitSlicedSprite(ChatArt.Sprites, "white") { Dimensions = new Vector2(Width - 60, ListHeight - 80), Color = Color.Clear });
         var content = listObject.AddChild("Content");
+        // A message scrolled past either end is cut at the view's edge instead of drawing over the screen around the panel.
+        LegacyKit.MaskRegion(listObject, ChatMessageElementTemplate.MaskGroup, new Vector2(Width - 60, ListHeight - 80));
         var list = listObject.Add(new ChatMessagePooledList
         {
             ViewRect = viewRect.Add<AnchorTransform>(),
