@@ -15,11 +15,11 @@ internal static class LegacyLobbyPopupTemplates
 
     public static SceneObject BuildPlayNow()
     {
-        var remember = Box("checkbox", -250, -60);
+        var remember = Box("checkbox", -250 * Side, -60);
         var sheet = LegacyKit.Sheet("PopupPlayNow.Title", 720,
             ModeArrow("ButtonGameModePrev", "back", -340, 130), ModeArrow("ButtonGameModeNext", "next", 340, 130),
             LegacyKit.Label("LabelChoose", "PopupPlayNow.Choose", TextStyle.Heading, Palette.Ink).At(0, 130),
-            remember, LegacyKit.Label("LabelRemember", "PopupPlayNow.Remember", TextStyle.Label, Palette.Ink).At(20, -54),
+            remember, LegacyKit.Label("LabelRemember", "PopupPlayNow.Remember", TextStyle.Label, Palette.Ink).At(20 * Side, -54),
             LegacyKit.Button("ButtonCreate", "PopupPlayNow.Play", Tone.Go, 460).At(0, -230),
             LegacyKit.CloseButton().At(410, 330));
         return SystemPopupTemplates.Root<PopupPlayNow>(sheet);
