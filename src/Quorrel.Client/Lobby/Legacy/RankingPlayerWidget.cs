@@ -127,7 +127,10 @@ public class RankingPlayerWidget : Node
             GameClient.Current?.RequestInvite(shown.Nickname, (string?)null);
     }
 
-    private static string Points(long points) => points.ToStringLocale() + " XP";
+    // The points' unit is the language's own short word for experience: "XP" in English, "EP" in German, "خبرة" in Arabic.
+    private static string Points(long points) => points.ToStringLocale() + " " + Quorrel.Assets.Locales.Get(ExperienceKey);
+
+    internal const string ExperienceKey = "Generic.Currency.Exp";
 
     // One change of the list is all a row hears: it takes its friend's new entry and no longer listens.
     private void OnFriendsUpdated(List<KorvaneLib.Friend> friends)

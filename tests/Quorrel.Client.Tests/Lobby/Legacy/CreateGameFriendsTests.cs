@@ -111,6 +111,21 @@ public sealed class CreateGameFriendsTests
         Assert.True(Popup.FindPopups<PopupCreateGame>()[0].listFriends.Single().IsSelected());
     }
 
+    [GameTheory]
+    [InlineData("en-GB", "5,400 XP")]
+    [InlineData("ar-SA", "٥٬٤٠٠ خبرة")]
+    public void A_ranked_rows_points_are_written_in_the_players_language(string locale, string points)
+    {
+        using var game = Game.Launch(new GameOptions { Locale = locale });
+        LegacyLobbyJourneyTests.EnterOlderLobby(game);
+        var row = PackagedResources.Load<Template>(RankingPlayerWidget.TemplatePath)!.Instantiate(((KorvaneLib.LobbyScene)GameController.GetCurrentScene()!).Transform)!;
+        var friend = Friend(201, "Marisol", online: true, inRoom: false);
+        friend["p"] = new long[] { 5400, 12 };
+        row.GetComponent<RankingPlayerWidget>()!.Init(new KorvaneLib.Friend(friend), 40, true, 0);
+
+        Assert.Equal(points, row.GetComponent<RankingPlayerWidget>()!.GetChildLabel("LabelWeekExp")!.Text);
+    }
+
     [GameFact]
     public void A_friend_row_offers_what_his_state_allows_and_its_challenge_asks_him_to_a_table_of_two()
     {
