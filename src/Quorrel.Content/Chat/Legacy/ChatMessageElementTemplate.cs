@@ -61,12 +61,16 @@ internal static class ChatMessageElementTemplate
         return root;
     }
 
-    // The bubble's pivot is the corner nearest the avatar, which is where the decorator places it.
+    // The bubble's pivot is the corner nearest the avatar, which is where the decorator places it. The player's own messages stand on
+    // the right and the others' on the left, mirrored where the language reads from the right; the text bar's copy keeps its sides.
+    private static bool OnRight(bool own, bool forTextBar) => forTextBar ? own : own != Kit.RightToLeft;
+
     private static SceneObject UserLook(string name, bool own, bool forTextBar)
     {
-        var side = own ? -1 : 1;
+        var right = OnRight(own, forTextBar);
+        var side = right ? -1 : 1;
         var look = new SceneObject(name);
-        var bubble = ChatArt.Slice("Bg", "bubble", 300, 90, BubbleOrder, own ? AnchorPoint.UpperRight : AnchorPoint.UpperLeft);
+        var bubble = ChatArt.Slice("Bg", "bubble", 300, 90, BubbleOrder, right ? AnchorPoint.UpperRight : AnchorPoint.UpperLeft);
         look.AddChild(bubble.SceneObject);
 
         var holder = look.AddChild("AvatarHolder");
@@ -74,15 +78,15 @@ internal static class ChatMessageElementTemplate
         holder.AddChild(Avatar());
 
         var message = LegacyKit.Text("Message", TextStyle.Body, Palette.Ink, order: TextOrder);
-        message.Anchor = own ? AnchorPoint.UpperRight : AnchorPoint.UpperLeft;
-        message.Layout.Alignment = own ? TextAlignment.TopRight : TextAlignment.TopLeft;
+        message.Anchor = right ? AnchorPoint.UpperRight : AnchorPoint.UpperLeft;
+        message.Layout.Alignment = right ? TextAlignment.TopRight : TextAlignment.TopLeft;
         message.Transform.LocalPosition = new Vector3(side * 130, own ? -22 : -66, 0);
         look.AddChild(message.SceneObject);
         if (!own)
         {
             var user = LegacyKit.Text("User", TextStyle.Label, Tone.Neutral.Edge, order: TextOrder);
-            user.Anchor = AnchorPoint.MiddleLeft;
-            user.Transform.LocalPosition = new Vector3(130, -26, 0);
+            user.Anchor = right ? AnchorPoint.MiddleRight : AnchorPoint.MiddleLeft;
+            user.Transform.LocalPosition = new Vector3(side * 130, -26, 0);
             look.AddChild(user.SceneObject);
         }
 
@@ -124,12 +128,13 @@ internal static class ChatMessageElementTemplate
     // An announcement about a player: a prize won, with the prize's picture among "Images" or its name as the text.
     private static SceneObject PlayerAnnouncementLook(string name, bool own)
     {
-        var side = own ? -1 : 1;
+        var right = OnRight(own, forTextBar: false);
+        var side = right ? -1 : 1;
         var look = new SceneObject(name);
-        var bubble = ChatArt.Slice("Bg", "bubble", 700, own ? 150 : 190, BubbleOrder, own ? AnchorPoint.UpperRight : AnchorPoint.UpperLeft);
+        var bubble = ChatArt.Slice("Bg", "bubble", 700, own ? 150 : 190, BubbleOrder, right ? AnchorPoint.UpperRight : AnchorPoint.UpperLeft);
         look.AddChild(bubble.SceneObject);
         if (own)
-            look.AddChild(ChatArt.Slice("BgBorder", "bubble-border", 720, 170, BubbleOrder - 1, AnchorPoint.UpperRight).At(10, 10).SceneObject);
+            look.AddChild(ChatArt.Slice("BgBorder", "bubble-border", 720, 170, BubbleOrder - 1, right ? AnchorPoint.UpperRight : AnchorPoint.UpperLeft).At(-side * 10, 10).SceneObject);
 
         var holder = look.AddChild("AvatarHolder");
         holder.Transform.LocalPosition = new Vector3(-side * 60, -AvatarSize / 2, 0);
@@ -142,17 +147,17 @@ internal static class ChatMessageElementTemplate
         if (!own)
         {
             var user = LegacyKit.Text("User", TextStyle.Label, Tone.Neutral.Edge, order: TextOrder);
-            user.Anchor = AnchorPoint.MiddleLeft;
-            user.Transform.LocalPosition = new Vector3(130, -10, 0);
+            user.Anchor = right ? AnchorPoint.MiddleRight : AnchorPoint.MiddleLeft;
+            user.Transform.LocalPosition = new Vector3(side * 130, -10, 0);
             look.AddChild(user.SceneObject);
             var pre = LegacyKit.Text("PreMessage", TextStyle.Caption, Palette.Muted, order: TextOrder);
-            pre.Anchor = AnchorPoint.MiddleLeft;
-            pre.Transform.LocalPosition = new Vector3(130, -52, 0);
+            pre.Anchor = right ? AnchorPoint.MiddleRight : AnchorPoint.MiddleLeft;
+            pre.Transform.LocalPosition = new Vector3(side * 130, -52, 0);
             look.AddChild(pre.SceneObject);
         }
 
         var message = LegacyKit.Text("Message", TextStyle.Heading, Palette.Ink, Tone.Reward.Edge, order: TextOrder);
-        message.Anchor = own ? AnchorPoint.MiddleRight : AnchorPoint.MiddleLeft;
+        message.Anchor = right ? AnchorPoint.MiddleRight : AnchorPoint.MiddleLeft;
         message.Transform.LocalPosition = new Vector3(side * 130, own ? -60 : -100, 0);
         look.AddChild(message.SceneObject);
 

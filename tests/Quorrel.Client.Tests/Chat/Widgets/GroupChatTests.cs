@@ -37,19 +37,31 @@ public class GroupChatTests
         Assert.Equal("line 51", Shown(chat)[^1]);
     }
 
-    [GameFact]
-    public void Own_messages_sit_at_the_right_of_the_view_others_at_the_left_and_a_plain_announcement_in_the_middle()
+    [GameTheory]
+    [InlineData("en-GB")]
+    [InlineData("ar-SA")]
+    public void Own_messages_sit_at_the_end_the_language_reads_towards_others_at_the_other_and_a_plain_announcement_in_the_middle(string locale)
     {
-        using var game = Game.Launch();
+        using var game = Game.Launch(new GameOptions { Locale = locale });
         var chat = OpenMatchChat(game);
 
         Receive(game, User(Me, "mine"), User(Me + 4, "theirs"), Announcement("news", message: "Double coins tonight"));
 
+        // In English the player's own messages stand on the right; in Arabic, which reads from the right, on the left.
+        var mirrored = locale == "ar-SA";
         var view = chat.messageList!.ViewBounds;
         var views = chat.messageList.GetListElementViews();
-        Assert.Equal(view.Max.X - 10, views[0].GetMaxBounds().Max.X, 1);
-        Assert.Equal(view.Min.X + 10, views[1].GetMaxBounds().Min.X, 1);
+        var (mine, theirs) = (views[0].GetMaxBounds(), views[1].GetMaxBounds());
+        Assert.Equal(mirrored ? view.Min.X + 10 : view.Max.X - 10, mirrored ? mine.Min.X : mine.Max.X, 1);
+        Assert.Equal(mirrored ? view.Max.X - 10 : view.Min.X + 10, mirrored ? theirs.Max.X : theirs.Min.X, 1);
         Assert.Equal(view.Center.X, views[2].GetMaxBounds().Center.X, 1);
+
+        // Each avatar stands at the outer end of its bubble, and the other player's name beside his avatar.
+        float AvatarX(SceneObject element) => element.GetComponentsInChildren<AvatarRemoteSprite>().Single().GetMaxBounds().Center.X;
+        Assert.Equal(mirrored, AvatarX(views[0].SceneObject) < mine.Center.X);
+        Assert.Equal(mirrored, AvatarX(views[1].SceneObject) > theirs.Center.X);
+        var name = views[1].SceneObject.GetComponentsInChildren<ToolkitText>().Single(text => text.SceneObject.Name == "User").GetMaxBounds();
+        Assert.Equal(mirrored, name.Center.X < AvatarX(views[1].SceneObject));
     }
 
     [GameTheory]

@@ -93,6 +93,13 @@ public abstract class ChatMessageDecorator : IDecorable
 
     public virtual Vector2 GetBackgroundPosition(Bounds bounds) => Vector2.Zero;
 
+    /// <summary>Where the language reads from the right, the player's own messages stand on the left and the others' on the right.</summary>
+    public static bool Mirrored => Locales.CI.TextInfo.IsRightToLeft;
+
+    /// <summary>The bubble's corner beside the avatar: its right end for a message on the right, its left end for one on the left.</summary>
+    protected static Vector2 CornerBeside(Bounds bounds, bool onRight, float rise) =>
+        new(onRight ? bounds.Max.X + 5 : bounds.Min.X - 5, bounds.Max.Y + rise);
+
     public void ApplyFontSize(ChatMessagePooledElement element)
     {
         if (element.Data is not { } item)

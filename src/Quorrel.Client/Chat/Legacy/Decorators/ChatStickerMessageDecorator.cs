@@ -33,12 +33,12 @@ public sealed class ChatOwnStickerMessageDecorator : ChatStickerMessageDecorator
 {
     public override string GetRootName() => "user_own";
 
-    public override Vector2 GetBackgroundPosition(Bounds bounds) => new(bounds.Max.X + 5, bounds.Max.Y + 5);
+    public override Vector2 GetBackgroundPosition(Bounds bounds) => CornerBeside(bounds, onRight: !Mirrored, 5);
 }
 
 public sealed class ChatOtherStickerMessageDecorator : ChatStickerMessageDecorator
 {
     public override string GetRootName() => "user_other";
 
-    public override Vector2 GetBackgroundPosition(Bounds bounds) => new(bounds.Min.X - 5, bounds.Max.Y + 5);
+    public override Vector2 GetBackgroundPosition(Bounds bounds) => CornerBeside(bounds, onRight: Mirrored, 5);
 }

@@ -82,7 +82,7 @@ public sealed class ChatSystemOwnUserDecorator : ChatSystemUserMessageDecorator
 {
     public override string GetRootName() => "system_own";
 
-    public override Vector2 GetBackgroundPosition(Bounds bounds) => new(bounds.Max.X + 5, bounds.Max.Y);
+    public override Vector2 GetBackgroundPosition(Bounds bounds) => CornerBeside(bounds, onRight: !Mirrored, 0);
 }
 
 public sealed class ChatSystemOtherUserDecorator : ChatSystemUserMessageDecorator
@@ -95,5 +95,5 @@ public sealed class ChatSystemOtherUserDecorator : ChatSystemUserMessageDecorato
         base.DecorateCommon(element, compact);
     }
 
-    public override Vector2 GetBackgroundPosition(Bounds bounds) => new(bounds.Min.X - 5, bounds.Max.Y);
+    public override Vector2 GetBackgroundPosition(Bounds bounds) => CornerBeside(bounds, onRight: Mirrored, 0);
 }

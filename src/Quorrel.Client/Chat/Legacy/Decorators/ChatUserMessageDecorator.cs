@@ -38,7 +38,9 @@ public abstract class ChatUserMessageDecorator : ChatMessageDecorator
         if (item.IsSenderSelf)
         {
             avatarY = text.Size.Y < face.Size.Y ? text.Center.Y : text.Max.Y - face.Size.Y / 2;
-            message.Layout.Alignment = message.Layout.LineCount >= 2 ? TextAlignment.TopLeft : TextAlignment.TopRight;
+            // One line keeps to the avatar's side of the bubble; more read from the language's own side.
+            var (reading, towardsAvatar) = Mirrored ? (TextAlignment.TopRight, TextAlignment.TopLeft) : (TextAlignment.TopLeft, TextAlignment.TopRight);
+            message.Layout.Alignment = message.Layout.LineCount >= 2 ? reading : towardsAvatar;
         }
         else
         {
@@ -92,14 +94,14 @@ public class ChatOwnUserMessageDecorator : ChatUserMessageDecorator
 {
     public override string GetRootName() => "user_own";
 
-    public override Vector2 GetBackgroundPosition(Bounds bounds) => new(bounds.Max.X + 5, bounds.Max.Y + 5);
+    public override Vector2 GetBackgroundPosition(Bounds bounds) => CornerBeside(bounds, onRight: !Mirrored, 5);
 }
 
 public class ChatOtherUserMessageDecorator : ChatUserMessageDecorator
 {
     public override string GetRootName() => "user_other";
 
-    public override Vector2 GetBackgroundPosition(Bounds bounds) => new(bounds.Min.X - 5, bounds.Max.Y + 5);
+    public override Vector2 GetBackgroundPosition(Bounds bounds) => CornerBeside(bounds, onRight: Mirrored, 5);
 }
 
 /// <summary>A quick message, drawn as the player's own text in the reader's language.</summary>

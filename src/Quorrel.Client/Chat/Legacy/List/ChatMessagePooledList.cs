@@ -211,13 +211,15 @@ public class ChatMessagePooledList : ScrollListPooled<ChatMessageListProvider, C
         var bounds = element.GetMaxBounds();
         var view = ViewBounds;
         var margin = MessageMarginFromViewBounds;
+        // The player's own messages stand at the end the language reads towards: the right, or the left in Arabic.
+        var right = view.Max.X - margin - bounds.Extents.X;
+        var left = view.Min.X + margin + bounds.Extents.X;
+        float OwnEnd(bool own) => own != ChatMessageDecorator.Mirrored ? right : left;
         float? edge = item switch
         {
-            ChatMessageItemUser => item.IsSenderSelf ? view.Max.X - margin - bounds.Extents.X : view.Min.X + margin + bounds.Extents.X,
+            ChatMessageItemUser => OwnEnd(item.IsSenderSelf),
             ChatMessageItemSystem system when system.GetAllData()?.SenderId is null or 0 => view.Center.X,
-            ChatMessageItemSystem system => IsOwnAnnouncement(system)
-                ? view.Max.X - margin - bounds.Extents.X
-                : view.Min.X + margin + bounds.Extents.X,
+            ChatMessageItemSystem system => OwnEnd(IsOwnAnnouncement(system)),
             _ => null,
         };
         if (edge is not { } centre)
