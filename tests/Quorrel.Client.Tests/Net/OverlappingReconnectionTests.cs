@@ -27,8 +27,10 @@ public class OverlappingReconnectionTests
         {
             online.Web.Fail("/game/server", 1);
         }
-        else if (underWay == "address")
+        else
         {
+            // Until the link is slow: on a busy machine the address can come back within the frame that asked for it, and the socket
+            // come up on the old speed before the next line runs.
             release = online.Web.Hold("/game/server");
         }
 
@@ -42,6 +44,7 @@ public class OverlappingReconnectionTests
         }
         else if (underWay == "connect")
         {
+            release();
             online.Game.RunUntil(() => ActiveContainer.Get<ISmartFoxTransport>().SmartFox.IsConnecting);
             release = online.Web.Hold("/game/server");
         }
@@ -51,6 +54,12 @@ public class OverlappingReconnectionTests
         online.Game.RunUntil(() => online.Notices.Open is not null);
         Assert.Equal("ReconnectingToGameServer", online.Notices.Open);
         online.Heard.Clear();
+        if (underWay == "connect")
+        {
+            // The case needs the socket still on its way: one that is up is closed by the second way back, which is right.
+            Assert.True(ActiveContainer.Get<ISmartFoxTransport>().SmartFox.IsConnecting, "The first way back's socket came up too soon.");
+        }
+
         online.Notices.Accept();
         if (underWay != "retry")
         {
