@@ -69,8 +69,11 @@ internal static class PopupRankingTemplate
         slab.SceneObject.AddChild(RankingArt.MedalSprite("avatar_oro", 48, order: 5).Transform.At(-340, 0).SceneObject);
         slab.SceneObject.AddChild(RankingArt.Avatar(64, order: 3).Transform.At(-255, 0).SceneObject);
         slab.SceneObject.AddChild(LegacyKit.Text("LabelUserNick", TextStyle.Label, Color.White, tone.Edge, order: 5).At(-60, 0).SceneObject);
-        slab.SceneObject.AddChild(LegacyKit.Text("LabelLevel", TextStyle.Caption, Color.White, tone.Edge, order: 5).At(130, 0).SceneObject);
-        slab.SceneObject.AddChild(LegacyKit.Text("LabelExp", TextStyle.Label, Color.White, tone.Edge, order: 5).At(290, 0).SceneObject);
+        slab.SceneObject.AddChild(LegacyKit.Text("LabelLevel", TextStyle.Caption, Color.White, tone.Edge, order: 5).At(125, 0).SceneObject);
+        // The points end at the row's far end, so that a longer unit grows away from the level beside it.
+        var points = LegacyKit.Text("LabelExp", TextStyle.Label, Color.White, tone.Edge, order: 5).At(370, 0);
+        points.Anchor = AnchorPoint.MiddleRight;
+        slab.SceneObject.AddChild(points.SceneObject);
         slab.SceneObject.Add(new WidgetRankingUser { UseLocalPlayerAvatar = local });
         RankingArt.OnLayer(slab.SceneObject);
         return slab;

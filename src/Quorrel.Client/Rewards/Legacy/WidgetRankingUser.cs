@@ -20,7 +20,7 @@ public class WidgetRankingUser : Node
 
         GetChildLabel("LabelUserNick")?.Text = nickname;
         GetChildLabel("LabelLevel")?.Text = Locales.Get("PopupRanking.Level", level);
-        GetChildLabel("LabelExp")?.Text = weekPoints.ToStringLocale() + " XP";
+        GetChildLabel("LabelExp")?.Text = weekPoints.ToStringLocale() + " " + Locales.Get(Quorrel.Lobby.RankingPlayerWidget.ExperienceKey);
         if (GetChildLabel("LabelPosition") is { } position)
         {
             position.Text = place.ToStringLocale();

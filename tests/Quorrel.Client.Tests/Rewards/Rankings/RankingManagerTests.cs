@@ -168,9 +168,9 @@ public sealed class RankingManagerTests
     }
 
     [GameTheory]
-    [InlineData("en-GB", "20,000", 1)]
-    [InlineData("ar-SA", "٢٠٬٠٠٠", -1)]
-    public void The_game_servers_ranking_groups_its_prize_and_mirrors_its_podium_as_its_language_reads(string locale, string prize, int reading)
+    [InlineData("en-GB", "20,000", 1, " XP")]
+    [InlineData("ar-SA", "٢٠٬٠٠٠", -1, " خبرة")]
+    public void The_game_servers_ranking_groups_its_prize_and_mirrors_its_podium_as_its_language_reads(string locale, string prize, int reading, string unit)
     {
         using var game = Game.Launch(new GameOptions { Locale = locale });
         game.SignInAsGuest();
@@ -185,6 +185,7 @@ public sealed class RankingManagerTests
         Assert.Equal(prize, game.TextOf("LabelPrize"));
         Assert.True(X(rows[1]) < X(rows[0]) && X(rows[0]) < X(rows[2]));
         Assert.True(X(rows[3].GetChildLabel("LabelPosition")!) < X(rows[3].GetChildLabel("LabelExp")!));
+        Assert.All(rows, row => Assert.EndsWith(unit, row.GetChildLabel("LabelExp")!.Text));
     }
 
     [GameTheory]
