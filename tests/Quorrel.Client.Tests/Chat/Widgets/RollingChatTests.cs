@@ -157,6 +157,31 @@ public class RollingChatTests
             .Select(name => Holder(chat).Find($"{name}/ChatMessageAvatar")!.GetComponent<ToolkitSprite>()!.SpriteName));
     }
 
+    [GameTheory]
+    [InlineData("en-GB")]
+    [InlineData("ar-SA")]
+    public void The_players_own_lines_reach_towards_the_end_the_language_reads_to_and_the_others_lines_the_other_way(string locale)
+    {
+        using var game = Game.Launch(new GameOptions { Locale = locale });
+        var chat = EnterLobby(game);
+        chat.AddNewMessage(Line("theirs", 201));
+        chat.AddNewMessage(Line("mine", GameClient.Current!.GetPlayerKorvaneId()));
+        game.Run(2);
+
+        // In English the player's own bubble reaches right from his face and another's left from his; in Arabic each the other way.
+        var mirrored = locale == "ar-SA";
+        float Reach(string box)
+        {
+            var face = Holder(chat).Find($"{box}/ChatMessageAvatar")!.GetComponent<Renderer>()!.Bounds.Center.X;
+            return Holder(chat).Find($"{box}/ChatMessageBackground")!.GetComponent<ToolkitSlicedSprite>()!.Bounds.Center.X - face;
+        }
+
+        Assert.Equal(mirrored, Reach("ChatMsg001") > 0);
+        Assert.Equal(mirrored, Reach("ChatMsg002") < 0);
+        var name = Holder(chat).Find("ChatMsg002/ChatUsernameLabel")?.GetComponent<ToolkitText>();
+        Assert.Equal(mirrored ? AnchorPoint.UpperRight : AnchorPoint.UpperLeft, name?.Anchor);
+    }
+
     private static LoggedChatMessage Line(string text, long sender) => new()
     {
         Message = text, SenderName = $"Player {sender}", SenderID = sender, Locale = Locales.LocaleCode, Device = DeviceType.Unsupported,

@@ -106,7 +106,7 @@ public partial class WidgetChat
                     if (server is not null)
                     {
                         server.Text = ProcessPromptMessage(line.Message, notification, text ?? server, avatar.Renderer, own);
-                        server.Anchor = AnchorPoint.UpperRight;
+                        server.Anchor = OnLeftColumn(own) ? AnchorPoint.UpperLeft : AnchorPoint.UpperRight;
                         server.SortingOrder = baseOrder + 2;
                     }
 
@@ -183,14 +183,16 @@ public partial class WidgetChat
         var renderer = avatar.GetComponent<Renderer>()!;
         renderer.SortingOrder = baseOrder + 2;
         GetChildWidget<Renderer>("ChatAvatarBorderSprite", avatar)?.SortingOrder = baseOrder + 3;
-        avatar.Transform.Position = avatar.Transform.Position with { X = own ? avatarLeftPos : avatarRightPos };
+        // Mirrored, each face stands where the screen's middle reflects its place in a language read from the left.
+        var place = own ? avatarLeftPos : avatarRightPos;
+        avatar.Transform.Position = avatar.Transform.Position with { X = Mirrored ? (2 * ScreenUtils.GetScreenRect().Center.X) - place : place };
         return (avatar, renderer);
     }
 
     private void FillLabels(ToolkitText? name, ToolkitText? text, LoggedChatMessage line, Color color, bool notification, bool own, int baseOrder,
         (URLRemoteSprite URL, Renderer Renderer) avatar)
     {
-        var anchor = own ? AnchorPoint.UpperLeft : AnchorPoint.UpperRight;
+        var anchor = OnLeftColumn(own) ? AnchorPoint.UpperLeft : AnchorPoint.UpperRight;
         if (name is not null)
             (name.SortingOrder, name.Text, name.Color, name.Anchor) = (baseOrder + 2, line.SenderName, color, anchor);
         if (text is not null)
@@ -233,9 +235,17 @@ public partial class WidgetChat
         return new Vector2(width, width / aspect);
     }
 
+    /// <summary>
+    /// Whether a line's bubble reaches right from its face: the player's own lines, or in a language that reads from the right everybody
+    /// else's, so that the stack mirrors as the language reads.
+    /// </summary>
+    private static bool OnLeftColumn(bool own) => own != Mirrored;
+
+    private static bool Mirrored => Locales.CI.TextInfo.IsRightToLeft;
+
     private static void PlaceAndScaleBoxBackground(ToolkitSlicedSprite bubble, bool own, Vector2 size, Renderer avatar)
     {
-        var flip = own ? 1 : -1;
+        var flip = OnLeftColumn(own) ? 1 : -1;
         bubble.Transform.LocalScale = bubble.Transform.LocalScale with { X = flip };
         bubble.Dimensions = size;
         bubble.Transform.Position = bubble.Transform.Position with { X = avatar.Transform.Position.X + flip * (avatar.Bounds.Size.X * 0.5f + 10) };
@@ -266,8 +276,9 @@ public partial class WidgetChat
         image.Transform.Position = new Vector3(bounds.Center.X, bubble.Transform.Position.Y - bounds.Size.Y + picture.Y * 0.5f + 10, 0);
     }
 
+    // Another player's line moves four faces in from its column, towards the middle.
     private static void PlaceMessageBox(WidgetChatMessage box, Renderer avatar) =>
-        box.Transform.Position -= new Vector3(OtherLineShift(avatar), 0, 0);
+        box.Transform.Position -= new Vector3(Mirrored ? -OtherLineShift(avatar) : OtherLineShift(avatar), 0, 0);
 
     private static float OtherLineShift(Renderer avatar) => 4 * avatar.Bounds.Size.X;
 
