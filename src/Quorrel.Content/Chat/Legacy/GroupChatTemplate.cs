@@ -89,7 +89,7 @@ internal static class GroupChatTemplate
         var instantPanel = InstantPanel().At(X(-270), BarY + 410);
         var stickerPanel = StickerPanel("StickerPanel", cols: 3, 540, 420).At(X(250), BarY + 400);
         var stickerPanelWide = StickerPanel("StickerPanelHorizontal", cols: 6, 1000, 240).At(0, BarY + 300);
-        var userList = users ? UserList().At(X(270), BarY + 560) : null;
+        var userList = users ? UserList().At(X(270), BarY + 520) : null;
         var (settingsHolder, settingsPanel, settingsSubPanel) = ChatSettingsTemplates.Build(subPanelOffset: X(490));
         settingsHolder.Transform.LocalPosition = new Vector3(X(-240), BarY + 440, 0);
         host.AddChild(settingsHolder);
@@ -260,7 +260,7 @@ internal static class GroupChatTemplate
     private static ChatUserPooledList UserList()
     {
         const float width = 520;
-        const float height = 760;
+        const float height = 680;
         var root = ChatArt.Slice("UsersPanel", "bubble", width, height, PanelOrder).SceneObject;
         root.GetComponent<ToolkitSlicedSprite>()!.Color = Palette.Cream;
         root.AddChild(LegacyKit.Label("LabelTitle", "Chat.Legacy.Players", TextStyle.Label, Palette.Ink, order: PanelOrder + 2).At(0, height / 2 - 50).SceneObject);
