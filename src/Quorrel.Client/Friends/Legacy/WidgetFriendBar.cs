@@ -9,7 +9,7 @@ namespace Quorrel.Friends;
 /// A friend's bar in the older friends tab that lays its bars out itself: the name, the nickname beside it for a friend known by his
 /// social network's name, the network's mark, the favourite's star, the game he plays while online, and his face.
 /// </summary>
-public class WidgetFriendBar : Button
+public class WidgetFriendBar : Button, IStackedBar
 {
     public const string NextPositionName = "NextPosition";
     public const string DefaultAvatarName = "DefaultAvatar";

@@ -7,7 +7,7 @@ using Button = KorvaneLib.Button;
 namespace Quorrel.Friends;
 
 /// <summary>A match's bar in the older match log that lays its bars out itself: won or lost, the match's coins, the game and its sides.</summary>
-public class WidgetMatchLogBar : Button
+public class WidgetMatchLogBar : Button, IStackedBar
 {
     public const int Slots = 4;
     private const float AvatarScale = 0.6f;
