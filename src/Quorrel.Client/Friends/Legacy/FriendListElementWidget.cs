@@ -9,7 +9,7 @@ namespace Quorrel.Friends;
 /// <summary>One friend in the friend panel: the face, the name, whether he is a favourite, and the game he is playing while online.</summary>
 [UIWidget("Friends", "Widgets/Friends", false)]
 [UIWidgetPooled(initialSize: 8, behavior: SceneObjectPool.PoolBehaviorType.AutoGrow)]
-public class FriendListElementWidget : ScrollListPooledElement<FriendExtract>
+public class FriendListElementWidget : ScrollListPooledElement<FriendExtract>, IPickableRow<FriendListElementWidget>
 {
     public Color SelectedColor { get; set; } = new(174 / 255f, 229 / 255f, 254 / 255f, 1);
 

@@ -10,7 +10,7 @@ namespace Quorrel.Friends;
 /// <summary>One match of the match log: won or lost, the coins won, the game, and the players with a laurel on each winner.</summary>
 [UIWidget("Friends", "Widgets/Friends", false)]
 [UIWidgetPooled(initialSize: 8, behavior: SceneObjectPool.PoolBehaviorType.AutoGrow)]
-public class MatchListElementWidget : ScrollListPooledElement<Game>
+public class MatchListElementWidget : ScrollListPooledElement<Game>, IPickableRow<MatchListElementWidget>
 {
     public const int ID_WITHOUT_VERSUS_ICON = 3;
     public const int Slots = 4;
