@@ -16,11 +16,7 @@ public class ChatRoomScreenTests
     {
         using var game = Game.Launch();
         game.SignInAsGuest();
-        game.Tap("SocialTab");
-        game.Tap("ChatRoomsTab");
-        game.RunUntil(() => Find<ChatLobbyScrollViewController>()?.Data.Count > 0, 30);
-
-        var list = Find<ChatLobbyScrollViewController>()!;
+        var list = OpenRoomList(game);
         Assert.Equal([2, 1], list.Data.Select(row => row.Rooms.Length));
         game.Step(5);
         var lastRow = SceneObject.All().Select(item => item.GetComponent<ChatRoomRowViewItem>())
@@ -44,10 +40,7 @@ public class ChatRoomScreenTests
     {
         using var game = Game.Launch();
         game.SignInAsGuest();
-        game.Tap("SocialTab");
-        game.Tap("ChatRoomsTab");
-        game.RunUntil(() => Find<ChatLobbyScrollViewController>()?.Data.Count > 0, 30);
-        game.Step(5);
+        OpenRoomCards(game);
         Cards().First(item => item.RoomData?.Id == "newcomers").OpenChatRoomPopup();
         game.RunUntil(() => Find<ChatRoomPopup>()?.Room?.JoinStatus == ZrChatRoom.UserStatus.Joined, 30);
         var popup = Find<ChatRoomPopup>()!;
@@ -100,10 +93,7 @@ public class ChatRoomScreenTests
     {
         using var game = Game.Launch(new GameOptions { Locale = "ar-SA" });
         game.SignInAsGuest();
-        game.Tap("SocialTab");
-        game.Tap("ChatRoomsTab");
-        game.RunUntil(() => Find<ChatLobbyScrollViewController>()?.Data.Count > 0, 30);
-        game.Step(5);
+        OpenRoomCards(game);
         var card = Cards().First(item => item.RoomData?.Id == "tables");
         Assert.Equal("\u0660/\u0662\u0660\u0660", card.usersDisplay.usersText.Text);
 
@@ -125,10 +115,7 @@ public class ChatRoomScreenTests
             members.Join("tables", new Quorrel.Backend.Chat.ChatMember(1_700_000_000 + i, $"Fan{i}"));
         }
 
-        game.Tap("SocialTab");
-        game.Tap("ChatRoomsTab");
-        game.RunUntil(() => Find<ChatLobbyScrollViewController>()?.Data.Count > 0, 30);
-        game.Step(5);
+        OpenRoomCards(game);
         var card = Cards().First(item => item.RoomData?.Id == "tables");
 
         // The rooms were listed before they filled; the list's refresh of their counts brings the news.
@@ -182,10 +169,7 @@ public class ChatRoomScreenTests
     {
         using var game = Game.Launch();
         game.SignInAsGuest();
-        game.Tap("SocialTab");
-        game.Tap("ChatRoomsTab");
-        game.RunUntil(() => Find<ChatLobbyScrollViewController>()?.Data.Count > 0, 30);
-        game.Step(5);
+        OpenRoomCards(game);
         var card = Cards().First(item => item.RoomData?.Id == "tables");
         var cards = card.GetComponentInParent<CanvasGroup>()!;
         card.OpenChatRoomPopup();
@@ -201,6 +185,21 @@ public class ChatRoomScreenTests
         Find<ChatRoomPopup>()!.OnBackButtonPressed();
         game.RunUntil(() => card.RoomData!.JoinStatus == ZrChatRoom.UserStatus.Disconnected, 30);
         Assert.True(cards.Interactable);
+    }
+
+    private static ChatLobbyScrollViewController OpenRoomList(Game game)
+    {
+        game.Tap("SocialTab");
+        game.Tap("ChatRoomsTab");
+        game.RunUntil(() => Find<ChatLobbyScrollViewController>()?.Data.Count > 0, 30);
+        return Find<ChatLobbyScrollViewController>()!;
+    }
+
+    /// <summary>The room list, a few frames after it arrived, so that its cards stand where they are drawn.</summary>
+    private static void OpenRoomCards(Game game)
+    {
+        OpenRoomList(game);
+        game.Step(5);
     }
 
     private static T? Find<T>() where T : class =>
