@@ -35,12 +35,7 @@ public class MinigameSlots : Minigame
 
     public override void OnRewardShown()
     {
-        if (client?.PlayLastBetResponse is { } answer && answer.ContainsKey("extract")
-            && client.GetAvailableBets() is { Length: > 0 } bets && selectedBet >= 0 && selectedBet < bets.Length)
-        {
-            MinigameSlotsBalance.Settle(bets[selectedBet].CurrencyType, answer.Extract);
-        }
-
+        MinigameSlotsBalance.SettleLastSpin(client, selectedBet);
         FreeNotificationsMuted();
         ResetState();
     }

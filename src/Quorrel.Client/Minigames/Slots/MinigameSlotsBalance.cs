@@ -4,6 +4,16 @@ namespace KorvaneLib.Minigames;
 
 internal static class MinigameSlotsBalance
 {
+    /// <summary>Settles the currency of the bet played when the server's last answer carries the player's balance.</summary>
+    public static void SettleLastSpin(MinigameClient? client, int selectedBet)
+    {
+        if (client?.PlayLastBetResponse is { } answer && answer.ContainsKey("extract")
+            && client.GetAvailableBets() is { Length: > 0 } bets && selectedBet >= 0 && selectedBet < bets.Length)
+        {
+            Settle(bets[selectedBet].CurrencyType, answer.Extract);
+        }
+    }
+
     /// <summary>Moves the shown balance to the server's by the difference, so that its listeners hear one change.</summary>
     public static void Settle(MinigameConfigWrapper.CurrencyType currency, UserExtractWrapper extract)
     {
