@@ -6,8 +6,13 @@ namespace Quorrel.Client.Tests.Scenes;
 internal sealed class SceneStage : IDisposable
 {
     public SceneStage(params string[] scenes)
+        : this(new GameOptions(), scenes)
     {
-        Game = Game.Stage().StartServices();
+    }
+
+    public SceneStage(GameOptions options, params string[] scenes)
+    {
+        Game = Game.Stage(options).StartServices();
 
         // Without server settings there is nothing for the download cache to compare its version with.
         GameController.Current!.GlobalServicesStarted = false;

@@ -3,31 +3,47 @@ using Quorrel.MatchView.Legacy;
 
 namespace Quorrel.Client.Tests.MatchView.Legacy;
 
-/// <summary>The older match screen's fuse of a turn: whole seconds that round half to even, a fuse that burns down and then goes.</summary>
+/// <summary>
+/// The older match screen's fuse of a turn: whole seconds that round half to even, in the language's digits, and a fuse that burns
+/// down and then goes.
+/// </summary>
 public sealed class TimerMechaTests : IDisposable
 {
-    private readonly SceneStage stage = new("Table");
-    private readonly TimerMecha fuse;
+    private SceneStage? stage;
 
-    public TimerMechaTests()
+    public void Dispose() => stage?.Dispose();
+
+    // A fuse on a table of a game in the given language.
+    private TimerMecha Fuse(string locale = "en-GB")
     {
+        stage = new SceneStage(new Quorrel.Harness.GameOptions { Locale = locale }, "Table");
         stage.ArriveAt("Table");
         var hud = new SceneObject("Hud");
         var timer = hud.AddChild(nameof(TimerMecha));
         timer.AddChild("Mecha").Add(new ToolkitSprite());
         timer.AddChild("AnimatedMecha").Add(new ToolkitSprite());
         timer.AddChild("TimerLabel").Add(new ToolkitText());
-        fuse = hud.Add(new TimerMecha { TimerPositions = [.. Enumerable.Range(0, 4).Select(seat => hud.AddChild($"Seat{seat}"))] });
+        var fuse = hud.Add(new TimerMecha { TimerPositions = [.. Enumerable.Range(0, 4).Select(seat => hud.AddChild($"Seat{seat}"))] });
         stage.Game.Step();
+        return fuse;
     }
 
-    public void Dispose() => stage.Dispose();
+    [GameFact]
+    public void In_Arabic_the_seconds_are_written_in_its_own_digits()
+    {
+        var fuse = Fuse("ar-SA");
+
+        fuse.StartCountdown(11, 0);
+
+        Assert.Equal("\u0661\u0661", fuse.LabelText);
+    }
 
     [GameTheory]
     [InlineData(20.5f, "20")]
     [InlineData(21.5f, "22")]
     public void A_countdown_shows_its_whole_seconds_rounded_half_to_even(float seconds, string shown)
     {
+        var fuse = Fuse();
         fuse.StartCountdown(seconds, 0);
 
         Assert.Equal(shown, fuse.LabelText);
@@ -37,8 +53,9 @@ public sealed class TimerMechaTests : IDisposable
     [GameFact]
     public void The_label_counts_down_a_second_at_a_time_and_the_fuse_goes_when_less_than_a_second_is_left()
     {
+        var fuse = Fuse();
         fuse.StartCountdown(20.5f, 2);
-        stage.Game.Run(1.02);
+        stage!.Game.Run(1.02);
         Assert.Equal("19", fuse.LabelText);
         stage.Game.Run(18);
         Assert.Equal("1", fuse.LabelText);

@@ -130,7 +130,8 @@ public class TimerMecha : Node
         animatedMecha.Transform.LocalPosition = new Vector3(fuseWidth - 0.4f * animatedMechaBounds.Size.X, 0, 0);
     }
 
-    private void ShowSeconds() => timerLabel?.Text = RemainingSeconds.ToString("0", System.Globalization.CultureInfo.InvariantCulture);
+    private void ShowSeconds() =>
+        timerLabel?.Text = LocalesExtensions.Digits(RemainingSeconds.ToString("0", System.Globalization.CultureInfo.InvariantCulture));
 
     private void FindParts()
     {
