@@ -82,6 +82,12 @@ public sealed class RoomsJourneyTests
         Assert.Equal(rooms.Data.Count, cards.Count);
         Assert.Equal(rooms.Data.Select(room => !room.Locked), cards.Select(card => card.playWidget.playButton.Interactable && card.playWidget.playButton.SceneObject.ActiveInHierarchy));
 
+        // Open or locked, a card says which room it is and for how many.
+        Assert.Contains(cards, card => card.Data!.Locked);
+        Assert.All(cards, card => Assert.Equal(
+            [Locales.Get($"Rooms.Name.{card.Data!.Graphic[(card.Data.Graphic.LastIndexOf('/') + 1)..]}"), Locales.Get($"Rooms.Mode.{card.Data.GameMode}")],
+            card.GetComponentsInChildren<CanvasText>().Where(text => text.Name.EndsWith("itle", StringComparison.Ordinal)).Select(text => text.Text)));
+
         // A wallet that cannot pay turns the button off; the price shows in red once the tint has run.
         var first = cards[0];
         var coins = GameClient.Get()!.Player.UserVariables.Coins;

@@ -14,6 +14,8 @@ public sealed class RoomViewItem : Actor
     internal RoomPrizesCreator? prizes;
     internal CanvasText? title;
     internal CanvasText? subtitle;
+    internal CanvasText? lockedTitle;
+    internal CanvasText? lockedSubtitle;
 
     public const string NAME_KEY = "Rooms.Name.{0}";
     public const string MODE_KEY = "Rooms.Mode.{0}";
@@ -35,19 +37,16 @@ public sealed class RoomViewItem : Actor
 
     /// <summary>
     /// The title names the room after its name picture, "graphicsResources/rooms/ludo" being Ludo, and a special event's room after its
-    /// event; the subtitle is the mode.
+    /// event; the subtitle is the mode. A locked room's card writes both in the muted pair that its lock shows.
     /// </summary>
     private void SetTitles(RoomViewItemData data)
     {
         var nameKey = string.Format(CultureInfo.InvariantCulture, NAME_KEY, data.Graphic[(data.Graphic.LastIndexOf('/') + 1)..]);
-        if (title != null)
+        var name = Locales.HasKey(nameKey) ? Locales.Get(nameKey) : data.SpecialEvent ?? "";
+        var mode = Locales.Get(string.Format(CultureInfo.InvariantCulture, MODE_KEY, data.GameMode));
+        foreach (var (text, shown) in new[] { (title, name), (lockedTitle, name), (subtitle, mode), (lockedSubtitle, mode) })
         {
-            title.Text = Locales.HasKey(nameKey) ? Locales.Get(nameKey) : data.SpecialEvent ?? "";
-        }
-
-        if (subtitle != null)
-        {
-            subtitle.Text = Locales.Get(string.Format(CultureInfo.InvariantCulture, MODE_KEY, data.GameMode));
+            text?.Text = shown;
         }
     }
 

@@ -184,6 +184,12 @@ internal static class RoomsTemplates
     {
         var title = Kit.Text("Title", TextStyle.Display).Tinted(Color.White).Outlined(Tone.Info.Edge).Height(100);
         var subtitle = Kit.Text("Subtitle", TextStyle.Heading).Tinted(Tone.Info.Light).Height(60);
+
+        // The lock hides the playable room's titles; a locked room still says which room it is, in muted letters, in their place.
+        var lockedTitle = Kit.Text("LockedTitle", TextStyle.Display).Tinted(Tone.Info.Light).Outlined(Tone.Info.Edge).Height(100);
+        var lockedSubtitle = Kit.Text("LockedSubtitle", TextStyle.Heading).Tinted(Tone.Info.Light).Height(60);
+        lockedTitle.SceneObject.SetActive(false);
+        lockedSubtitle.SceneObject.SetActive(false);
         var picture = Kit.New("NamePicture", new RemoteImage { PreserveAspectOfPicture = true, UseParentTransformValues = true, Color = RemoteImage.TransparentWhite }).Size(720, 405);
         var sticker1 = Sticker("Sticker1").At(Placement.TopLeft, Sizes.Gap, -Sizes.Gap);
         var sticker2 = Sticker("Sticker2").At(Placement.TopRight, -Sizes.Gap, -Sizes.Gap);
@@ -208,7 +214,8 @@ internal static class RoomsTemplates
         var lockIcon = Kit.Icon(Icons.Lock, 150);
         var lockArea = Kit.Column(lockIcon, Kit.Label("Rooms.Locked", TextStyle.Heading).Tinted(Color.White)).Named("Lock").Width(700);
 
-        var card = Kit.Card("RoomCard", Tone.Info, title, subtitle, window, prizesLabel, prizes, Kit.Stack("Bottom", playRow, lockArea).Height(220))
+        var card = Kit.Card("RoomCard", Tone.Info, title, subtitle, lockedTitle, lockedSubtitle, window, prizesLabel, prizes,
+                Kit.Stack("Bottom", playRow, lockArea).Height(220))
             .Size(CardWidth, CardHeight);
         card.Radius = 60;
 
@@ -227,6 +234,8 @@ internal static class RoomsTemplates
             nameImage = picture,
             title = title,
             subtitle = subtitle,
+            lockedTitle = lockedTitle,
+            lockedSubtitle = lockedSubtitle,
             playWidget = widget,
             modes = card.Add(new RoomModesActivator
             {
@@ -235,7 +244,7 @@ internal static class RoomsTemplates
             stickers = card.Add(new RoomStickersActivator { slot1 = sticker1, slot2 = sticker2, slot3 = sticker3 }),
             lockChecker = card.Add(new RoomLockChecker
             {
-                masks = [pictureMask.SceneObject],
+                masks = [pictureMask.SceneObject, lockedTitle.SceneObject, lockedSubtitle.SceneObject],
                 lockObject = lockArea.SceneObject,
                 title = title.SceneObject,
                 subtitle = subtitle.SceneObject,

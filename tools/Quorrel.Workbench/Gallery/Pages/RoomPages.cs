@@ -112,7 +112,8 @@ internal sealed class RoomPages : IGalleryPages
                 GraphicStickers = new LabelSlots(),
                 CurrencyPrizes = [new CurrencyPrize { Name = "POINTS", Win = (int)price / 5, ParsedCurrency = CurrencyParser.ParsedCurrency.Points }],
             }, pet);
-            card.Transform.Find("Title")!.GetComponent<CanvasText>()!.Text = Locales.Get($"Rooms.Name.{name}");
+            foreach (var title in new[] { "Title", "LockedTitle" })
+                card.Transform.Find(title)!.GetComponent<CanvasText>()!.Text = Locales.Get($"Rooms.Name.{name}");
             DrawPicture(card.GetComponent<RoomViewItem>()!.nameImage!, $"Lobby/Cdn/graphicsresources/rooms/{(four && name == "vevodiziv" ? "four/" : "")}{name}.svg");
         }
 
