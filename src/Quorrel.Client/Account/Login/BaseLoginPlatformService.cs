@@ -1,6 +1,9 @@
 namespace Quorrel.Account;
 
-/// <summary>What all login platforms share: the merge of one account into another, and the calls about account deletion.</summary>
+/// <summary>
+/// What all login platforms share: the trade of a platform's credentials for the backend's login token, the merge of one account into
+/// another, and the calls about account deletion.
+/// </summary>
 public abstract class BaseLoginPlatformService : ILoginPlatformService
 {
     [InjectionPoint] protected readonly ServiceBridge<IConnectionDataProvider> connectionData = null!;
@@ -114,6 +117,33 @@ public abstract class BaseLoginPlatformService : ILoginPlatformService
 
             onComplete?.Invoke();
         });
+    }
+
+    /// <summary>Trades the platform's credentials for the backend's login token; <paramref name="onAnswered"/> runs first, whatever the answer.</summary>
+    protected void RequestLoginToken(
+        string provider, Dictionary<string, object> formData, Action<IKorvaneToken>? onSuccess, Action<IRequestError>? onError,
+        Action? onAnswered = null) =>
+        restClient.Service.Form(WebRoutes.Fill(WebRoutes.Web.LoginToken, provider), formData, null, BackendWebService.WebApi, response =>
+        {
+            onAnswered?.Invoke();
+            if (response.IsSuccess)
+                ProcessLoginSuccess(response, onSuccess);
+            else
+                ProcessLoginError(response, onError, isMerge: false);
+        });
+
+    /// <summary>Tells the backend that the platform's session still holds; its answer changes nothing here.</summary>
+    protected void RefreshLoginToken(string provider, Dictionary<string, object> formData) =>
+        restClient.Service.Form(WebRoutes.Fill(WebRoutes.Web.LoginRefreshToken, provider), formData, null, BackendWebService.WebApi, _ => { });
+
+    /// <summary>Keeps the token of a successful login answer as the player's login on <paramref name="platform"/>, and hands it on.</summary>
+    protected void AcceptLoginToken(IRESTClientResponse response, LoginPlatform platform, Action<IKorvaneToken>? onSuccess)
+    {
+        if (KorvaneToken.From(response.GetResultHash()) is { } token)
+        {
+            connectionData.Service.UpdateLoginData(token, platform);
+            onSuccess?.Invoke(token);
+        }
     }
 
     protected abstract void MergeToPlatform(UserMergeResponse result, Action<IKorvaneToken>? onSuccess, Action<IRequestError>? onError);

@@ -89,22 +89,10 @@ public sealed class FacebookPlatformService : BaseLoginPlatformService, IFaceboo
         CompleteMerge(PROVIDER, Form(), result, onSuccess, onError);
 
     protected override void FetchCurrentLoginToken(Action<IKorvaneToken>? onSuccess, Action<IRequestError>? onError) =>
-        restClient.Service.Form(WebRoutes.Fill(WebRoutes.Web.LoginToken, "facebook"), Form(), null, BackendWebService.WebApi, response =>
-        {
-            if (response.IsSuccess)
-                ProcessLoginSuccess(response, onSuccess);
-            else
-                ProcessLoginError(response, onError, isMerge: false);
-        });
+        RequestLoginToken(PROVIDER, Form(), onSuccess, onError);
 
-    protected override void ProcessLoginSuccess(IRESTClientResponse response, Action<IKorvaneToken>? onSuccess)
-    {
-        if (KorvaneToken.From(response.GetResultHash()) is { } token)
-        {
-            connectionData.Service.UpdateLoginData(token, LoginPlatform.Facebook);
-            onSuccess?.Invoke(token);
-        }
-    }
+    protected override void ProcessLoginSuccess(IRESTClientResponse response, Action<IKorvaneToken>? onSuccess) =>
+        AcceptLoginToken(response, LoginPlatform.Facebook, onSuccess);
 
     protected override void ProcessLoginError(IRESTClientResponse response, Action<IRequestError>? onError, bool isMerge)
     {
@@ -118,6 +106,5 @@ public sealed class FacebookPlatformService : BaseLoginPlatformService, IFaceboo
 
     private Dictionary<string, object> Form() => new() { ["token"] = signing.Service.Token?.TokenString ?? "" };
 
-    private void PostRefresh() =>
-        restClient.Service.Form(WebRoutes.Fill(WebRoutes.Web.LoginRefreshToken, "facebook"), Form(), null, BackendWebService.WebApi, _ => { });
+    private void PostRefresh() => RefreshLoginToken(PROVIDER, Form());
 }

@@ -60,24 +60,12 @@ public sealed class GooglePlayLoginPlatformService : BaseLoginPlatformService, I
         base.OnPreEvaluateMergeResult(result, onMergeSuccess, onMergeError);
     }
 
+    // The one-time code is spent once the backend has answered, whatever it said.
     protected override void FetchCurrentLoginToken(Action<IKorvaneToken>? onSuccess, Action<IRequestError>? onError) =>
-        restClient.Service.Form(WebRoutes.Fill(WebRoutes.Web.LoginToken, "google-play"), Form(), null, BackendWebService.WebApi, response =>
-        {
-            googlePlayToken = null;
-            if (response.IsSuccess)
-                ProcessLoginSuccess(response, onSuccess);
-            else
-                ProcessLoginError(response, onError, isMerge: false);
-        });
+        RequestLoginToken(PROVIDER, Form(), onSuccess, onError, () => googlePlayToken = null);
 
-    protected override void ProcessLoginSuccess(IRESTClientResponse response, Action<IKorvaneToken>? onSuccess)
-    {
-        if (KorvaneToken.From(response.GetResultHash()) is { } token)
-        {
-            connectionData.Service.UpdateLoginData(token, LoginPlatform.GooglePlay);
-            onSuccess?.Invoke(token);
-        }
-    }
+    protected override void ProcessLoginSuccess(IRESTClientResponse response, Action<IKorvaneToken>? onSuccess) =>
+        AcceptLoginToken(response, LoginPlatform.GooglePlay, onSuccess);
 
     protected override void ProcessLoginError(IRESTClientResponse response, Action<IRequestError>? onError, bool isMerge) =>
         onError?.Invoke(new RequestError(response.GetError(), isMerge ? RequestErrorCode.MergeError : RequestErrorCode.LoginError));
@@ -109,6 +97,5 @@ public sealed class GooglePlayLoginPlatformService : BaseLoginPlatformService, I
 
     private Dictionary<string, object> Form() => googlePlayToken is null ? [] : new() { ["id_token"] = googlePlayToken };
 
-    private void PostRefresh() =>
-        restClient.Service.Form(WebRoutes.Fill(WebRoutes.Web.LoginRefreshToken, "google-play"), Form(), null, BackendWebService.WebApi, _ => { });
+    private void PostRefresh() => RefreshLoginToken(PROVIDER, Form());
 }
