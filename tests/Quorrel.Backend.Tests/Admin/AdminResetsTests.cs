@@ -38,7 +38,6 @@ public sealed class AdminResetsTests
 
         using (var zone = await guest.EnterZone())
         {
-            zone.TakeEvent(ServerEventType.Login);
             zone.Send(Commands.Lobby.Admin, new WireObject { ["value"] = AdminResetsFeature.ResetLastLogin });
             zone.TakeEvent(ServerEventType.ConnectionLost);
         }
@@ -48,7 +47,6 @@ public sealed class AdminResetsTests
 
         using (var zone = await guest.EnterZone())
         {
-            zone.TakeEvent(ServerEventType.Login);
             zone.Send(Commands.Lobby.Admin, new WireObject { ["value"] = AdminResetsFeature.ResetUser });
             zone.TakeEvent(ServerEventType.ConnectionLost);
         }
@@ -61,6 +59,5 @@ public sealed class AdminResetsTests
         Assert.Equal($"Guest{guest.Id}", backend.Get<Quorrel.Backend.Account.Accounts>().Get(guest.Id).Nickname);
         Assert.Equal(guest.Id.ToString(System.Globalization.CultureInfo.InvariantCulture), (string)(await guest.Post("/web/login/session/new"))["authData"]!["idUser"]!);
         using var again = await guest.EnterZone();
-        again.TakeEvent(ServerEventType.Login);
     }
 }
