@@ -41,7 +41,10 @@ public class PlatformIAP : IPlatformIAP, IDesktopStoreListener
     {
         if (IsInitialized())
         {
+            // A start made again after one that failed late, when an earlier start had already opened the store, is told at once
+            // that it is open: the library calls back only once, and the caller would wait for good.
             KVLog.D(LogCat.StoreSKUs, "Already initialized, returning current instance.");
+            OnStoreInitialized.Invoke(true, [.. StoreController!.Products]);
             return this;
         }
 
