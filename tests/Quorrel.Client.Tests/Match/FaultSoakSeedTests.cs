@@ -10,11 +10,14 @@ public sealed class FaultSoakSeedTests
     /// 90027: the restarted game has its move refused, as the server already played the seat, and reloads the match; the player then
     /// chooses a pawn and, while he is to choose its die, the server moves for him. That move was drawn only once the turn passed
     /// on, which a roll that earns another put off, so the pawn stood on its old square.
+    /// 90117: the player takes control back while the server must play his turn out, and his move is refused; the reloaded match
+    /// forgot that the server still played the seat and drew the server's moves as if they were the player's own.
     /// 90756 and 91089: two starts in a row fail, the second after an earlier start had opened the store; the third start asked the
     /// store to open again and was never told that it was open, so it waited on its loading screen for good.
     /// </summary>
     [GameTheory]
     [InlineData(BoardGame.Vevodiziv, MatchPlan.Pairs, 90027)]
+    [InlineData(BoardGame.Vevodiziv, MatchPlan.Pairs, 90117)]
     [InlineData(BoardGame.Ludo, MatchPlan.Pairs, 90756)]
     [InlineData(BoardGame.Vevodiziv, MatchPlan.Pairs, 91089)]
     public void A_match_under_every_fault_stays_in_step_with_the_server(BoardGame board, string format, int seed)

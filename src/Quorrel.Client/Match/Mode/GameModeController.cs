@@ -3,6 +3,7 @@ using Quorrel.Application.DataProviders;
 using Quorrel.Application.ServerRequests;
 using Quorrel.Fx;
 using Quorrel.Domain.Models;
+using Quorrel.Domain.GameFramework;
 using Quorrel.Domain.Models.Enums;
 
 namespace Quorrel.Match;
@@ -138,8 +139,14 @@ public sealed class GameModeController : BaseGameMode, IGameModeController
 
     private void OnTravelFinished()
     {
-        // First, since the match may start within the completion, and must not start on an auto-move from before the travel.
+        // First, since the match may start within the completion, and must not start on an auto-move from before the travel. What
+        // this room holds stands, though: a match reloaded while the server plays the seat goes back into auto-move.
         autoMoveProvider.Dispose();
+        if (gameService.RoomVariables is RoomVariables { AutoMove: true } held)
+        {
+            autoMoveProvider.OnAutoMoveReceived(true, held.AutoMovePlayerZone);
+        }
+
         TravelCompletionSource.TrySetResult();
     }
 
