@@ -64,8 +64,9 @@ internal static class PopupStoreTemplate
         popup.storeCoinsHourlyBonusWidget = coinsBonus;
         popup.storeCreditsHourlyBonusWidget = creditsBonus;
         (popup.colorBandCoinsQuantity, popup.colorBandCreditsQuantity) = (Palette.Ink, Palette.Ink);
-        // The tab not shown keeps a light balance that reads on its orange or blue; the gold bar tells which tab is shown.
-        (popup.colorSelectedQuantity, popup.colorUnselectedQuantity, popup.colorOldQuantity) = (Color.White, Palette.Cream, Tone.Go.Edge);
+        // Both balances stay white in their tab's edge colour, as they must still read on the light blue when smaller; the gold bar
+        // tells which tab is shown.
+        (popup.colorSelectedQuantity, popup.colorUnselectedQuantity, popup.colorOldQuantity) = (Color.White, Color.White, Tone.Go.Edge);
         return root;
     }
 
@@ -123,6 +124,7 @@ internal static class PopupStoreTemplate
         button.Transform.Find("Label")!.SceneObject.Destroy();
         button.SceneObject.AddChild(LegacyKit.Icon(iconName, sprite, 84, order: 5).At(-120, 10).SceneObject);
         var number = LegacyKit.Text(label, TextStyle.Heading, Color.White, tone.Edge, order: 5).At(30, 12);
+        number.OutlineWidth = 8;
         number.SceneObject.Add<Quorrel.LegacyUI.LabelAnimatedNumber>();
         button.SceneObject.AddChild(number.SceneObject);
         return button;
