@@ -22,14 +22,7 @@ internal static partial class LegacyKit
     /// <summary>Draws the component's object only inside the region.</summary>
     public static T MaskedBy<T>(this T content, MaskingGroup group) where T : Component
     {
-        var host = content.SceneObject;
-        if (host.GetComponent<RichTextWidget>() == null)
-        {
-            host.Add(new CustomShader { Shader = Shader.Default });
-            host.Add<StencilContent>();
-        }
-
-        group.AddNewMask(host.Add(new SceneObjectMaskContent { Group = group }));
+        group.AddContent(content.SceneObject);
         return content;
     }
 }

@@ -116,6 +116,24 @@ public class MaskingTests
         Assert.Equal((1, (int)StencilComparison.Equal), (text.Material.GetInt(ShaderProperty.Stencil), text.Material.GetInt(ShaderProperty.StencilComparison)));
     }
 
+    [GameFact]
+    public void A_picture_made_under_masked_content_after_the_region_was_set_up_is_drawn_inside_it_too()
+    {
+        using var stage = new LegacyStage();
+        var group = Group("Messages", order: 4);
+        var face = Mask<SceneObjectMaskContent, StencilContent>(group, group.SceneObject);
+        stage.Engine.Step(2);
+
+        // As a remote sprite shows its download: a renderer of its own, made and then put under the placeholder.
+        var picture = new SceneObject("RenderSprite").Add<SpriteRenderer>();
+        picture.Transform.SetParent(face.Transform, keepWorldPosition: false);
+        stage.Engine.Step(2);
+
+        Assert.Equal(group, picture.GetComponent<SceneObjectMaskContent>()!.Group);
+        Assert.Equal((Stencil(face), (int)StencilComparison.Equal),
+            (picture.Material.GetInt(ShaderProperty.Stencil), picture.Material.GetInt(ShaderProperty.StencilComparison)));
+    }
+
     private static int Stencil(SceneObjectMask mask) => mask.GetComponent<CustomShader>()!.GetParam(ShaderProperty.Stencil)!.IntVal;
 
     private static MaskingGroup Group(string id, int order, string layer = "UI")

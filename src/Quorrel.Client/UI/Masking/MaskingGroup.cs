@@ -80,6 +80,21 @@ public partial class MaskingGroup : Node, ISpawnable
         SortingOrder = Math.Max(SortingOrder, mask.SortingOrder);
     }
 
+    /// <summary>Draws the object only inside the region: at once when the region is set up already, else when it is.</summary>
+    public SceneObjectMaskContent AddContent(SceneObject host)
+    {
+        if (host.GetComponent<RichTextWidget>() == null)
+        {
+            host.Add(new Fx.CustomShader { Shader = Shader.Default });
+            host.Add<StencilContent>();
+        }
+
+        var mask = host.Add(new SceneObjectMaskContent { Group = this });
+        AddNewMask(mask);
+        UpdateSceneObjectStencilValue(mask);
+        return mask;
+    }
+
     public void UpdateExtraStencilValue()
     {
         if (info == null)

@@ -74,10 +74,27 @@ public abstract class SceneObjectMask : SceneBehaviour
     }
 }
 
-/// <summary>Content that is drawn only inside its region.</summary>
+/// <summary>
+/// Content that is drawn only inside its region, and so is whatever draws beneath it later: the picture that a remote sprite makes
+/// once its download arrives joins the region as it comes.
+/// </summary>
 public sealed class SceneObjectMaskContent : SceneObjectMask
 {
     public override int GetMaskType() => 0;
+
+    protected override void WhenChildrenChanged()
+    {
+        if (Group is not { IsDestroyed: false } group)
+            return;
+        foreach (var child in Transform.Children)
+        {
+            foreach (var renderer in child.SceneObject.GetComponentsInChildren<Renderer>(includeInactive: true))
+            {
+                if (renderer.GetComponent<SceneObjectMask>() == null)
+                    group.AddContent(renderer.SceneObject);
+            }
+        }
+    }
 }
 
 /// <summary>A shape that opens its region. One inside another surface turns itself into a masked surface at start.</summary>
