@@ -11,6 +11,10 @@ namespace Quorrel.Content.Chat;
 internal static class ChatMessageElementTemplate
 {
     public const float AvatarSize = 88;
+
+    // The face's centre stands this far out of the bubble's corner, and the texts start a little way in from the face's inner edge.
+    private const float AvatarX = 60;
+    private const float TextX = AvatarSize / 2 - AvatarX + 40;
     private const int BubbleOrder = 1;
     private const int TextOrder = 4;
 
@@ -74,24 +78,24 @@ internal static class ChatMessageElementTemplate
         look.AddChild(bubble.SceneObject);
 
         var holder = look.AddChild("AvatarHolder");
-        holder.Transform.LocalPosition = new Vector3(-side * 60, -AvatarSize / 2, 0);
+        holder.Transform.LocalPosition = new Vector3(-side * AvatarX, -AvatarSize / 2, 0);
         holder.AddChild(Avatar());
 
         var message = LegacyKit.Text("Message", TextStyle.Body, Palette.Ink, order: TextOrder);
         message.Anchor = right ? AnchorPoint.UpperRight : AnchorPoint.UpperLeft;
         message.Layout.Alignment = right ? TextAlignment.TopRight : TextAlignment.TopLeft;
-        message.Transform.LocalPosition = new Vector3(side * 130, own ? -22 : -66, 0);
+        message.Transform.LocalPosition = new Vector3(side * TextX, own ? -22 : -66, 0);
         look.AddChild(message.SceneObject);
         if (!own)
         {
             var user = LegacyKit.Text("User", TextStyle.Label, Tone.Neutral.Edge, order: TextOrder);
             user.Anchor = right ? AnchorPoint.MiddleRight : AnchorPoint.MiddleLeft;
-            user.Transform.LocalPosition = new Vector3(side * 130, -26, 0);
+            user.Transform.LocalPosition = new Vector3(side * TextX, -26, 0);
             look.AddChild(user.SceneObject);
         }
 
         var sticker = ChatArt.Icon("Sticker", "face", 160, TextOrder);
-        sticker.Transform.LocalPosition = new Vector3(side * 220, own ? -100 : -140, 0);
+        sticker.Transform.LocalPosition = new Vector3(side * (TextX + 80), own ? -100 : -140, 0);
         sticker.SceneObject.Add(new URLRemoteSprite());
         look.AddChild(sticker.SceneObject);
 
@@ -137,7 +141,7 @@ internal static class ChatMessageElementTemplate
             look.AddChild(ChatArt.Slice("BgBorder", "bubble-border", 720, 170, BubbleOrder - 1, right ? AnchorPoint.UpperRight : AnchorPoint.UpperLeft).At(-side * 10, 10).SceneObject);
 
         var holder = look.AddChild("AvatarHolder");
-        holder.Transform.LocalPosition = new Vector3(-side * 60, -AvatarSize / 2, 0);
+        holder.Transform.LocalPosition = new Vector3(-side * AvatarX, -AvatarSize / 2, 0);
         holder.AddChild(Avatar());
         var decoration = look.AddChild("Decoration");
         decoration.Transform.LocalPosition = new Vector3(-side * 60, 10, 0);
@@ -148,21 +152,21 @@ internal static class ChatMessageElementTemplate
         {
             var user = LegacyKit.Text("User", TextStyle.Label, Tone.Neutral.Edge, order: TextOrder);
             user.Anchor = right ? AnchorPoint.MiddleRight : AnchorPoint.MiddleLeft;
-            user.Transform.LocalPosition = new Vector3(side * 130, -10, 0);
+            user.Transform.LocalPosition = new Vector3(side * TextX, -10, 0);
             look.AddChild(user.SceneObject);
             var pre = LegacyKit.Text("PreMessage", TextStyle.Caption, Palette.Muted, order: TextOrder);
             pre.Anchor = right ? AnchorPoint.MiddleRight : AnchorPoint.MiddleLeft;
-            pre.Transform.LocalPosition = new Vector3(side * 130, -52, 0);
+            pre.Transform.LocalPosition = new Vector3(side * TextX, -52, 0);
             look.AddChild(pre.SceneObject);
         }
 
         var message = LegacyKit.Text("Message", TextStyle.Heading, Palette.Ink, Tone.Reward.Edge, order: TextOrder);
         message.Anchor = right ? AnchorPoint.MiddleRight : AnchorPoint.MiddleLeft;
-        message.Transform.LocalPosition = new Vector3(side * 130, own ? -60 : -100, 0);
+        message.Transform.LocalPosition = new Vector3(side * TextX, own ? -60 : -100, 0);
         look.AddChild(message.SceneObject);
 
         var images = look.AddChild("Images");
-        images.Transform.LocalPosition = new Vector3(side * 220, own ? -70 : -110, 0);
+        images.Transform.LocalPosition = new Vector3(side * (TextX + 40), own ? -70 : -110, 0);
         foreach (var prize in new[] { "coins", "gift", "trophy" })
             images.AddChild(ChatArt.Icon(prize, prize, 80, TextOrder).SceneObject);
         return look;

@@ -62,6 +62,14 @@ public class GroupChatTests
         Assert.Equal(mirrored, AvatarX(views[1].SceneObject) > theirs.Center.X);
         var name = views[1].SceneObject.GetComponentsInChildren<ToolkitText>().Single(text => text.SceneObject.Name == "User").GetMaxBounds();
         Assert.Equal(mirrored, name.Center.X < AvatarX(views[1].SceneObject));
+        var face = views[1].SceneObject.GetComponentsInChildren<AvatarRemoteSprite>().Single().GetMaxBounds();
+        Assert.InRange(mirrored ? face.Min.X - name.Max.X : name.Min.X - face.Max.X, 0, 60);
+
+        // The pictures that arrive after the messages are drawn inside the list, as every other part of a message is.
+        var avatars = views.SelectMany(element => element.SceneObject.GetComponentsInChildren<AvatarRemoteSprite>()).ToList();
+        game.RunUntil(() => avatars.All(avatar => avatar.RemoteRenderer != null));
+        Assert.All(views.SelectMany(element => element.SceneObject.GetComponentsInChildren<Renderer>()),
+            renderer => Assert.NotNull(renderer.GetComponent<Quorrel.UI.SceneObjectMaskContent>()));
     }
 
     [GameTheory]
