@@ -43,13 +43,19 @@ public sealed record SelectionReadyStateData(
 
 public sealed record GoalReachedStateData(SkeletonRenderer? SkeletonAnimation, SideEffectsFeedback SideEffectsFeedback, IAnimationPlayer? AnimationPlayer, int PawnZone);
 
-public sealed record StayAtHomeStateData(SideEffectsFeedback SideEffectsFeedback);
+/// <summary>The data of a state that plays a side effect's feedback on entry.</summary>
+public interface ISideEffectStateData
+{
+    SideEffectsFeedback SideEffectsFeedback { get; }
+}
 
-public sealed record BarrierStateData(SideEffectsFeedback SideEffectsFeedback);
+public sealed record StayAtHomeStateData(SideEffectsFeedback SideEffectsFeedback) : ISideEffectStateData;
 
-public sealed record CorridorReachedStateData(SideEffectsFeedback SideEffectsFeedback);
+public sealed record BarrierStateData(SideEffectsFeedback SideEffectsFeedback) : ISideEffectStateData;
 
-public sealed record SaveBoxReachedStateData(SideEffectsFeedback SideEffectsFeedback, IAnimationPlayer? AnimationPlayer);
+public sealed record CorridorReachedStateData(SideEffectsFeedback SideEffectsFeedback) : ISideEffectStateData;
+
+public sealed record SaveBoxReachedStateData(SideEffectsFeedback SideEffectsFeedback, IAnimationPlayer? AnimationPlayer) : ISideEffectStateData;
 
 public sealed class KillEnemyStateData
 {

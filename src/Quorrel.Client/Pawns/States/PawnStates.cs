@@ -24,6 +24,17 @@ public abstract class PawnState<T> : StateDataHolder<T>
         string.Equals(skeleton?.Tracks.CurrentName, id.ToString(), StringComparison.OrdinalIgnoreCase);
 }
 
+/// <summary>A short state whose entry plays one side effect's feedback over the pawn, and nothing more.</summary>
+public abstract class SideEffectState<T>(MovementSideEffect sideEffect) : PawnState<T>
+    where T : ISideEffectStateData
+{
+    public override void Enter()
+    {
+        base.Enter();
+        Data.SideEffectsFeedback.Play(sideEffect);
+    }
+}
+
 public sealed class IdleState : PawnState<IdleStateData>
 {
     public override void Enter()
@@ -83,41 +94,13 @@ public sealed class SelectedState : PawnState<SelectedStateData>
     }
 }
 
-public sealed class StayAtHomeState : PawnState<StayAtHomeStateData>
-{
-    public override void Enter()
-    {
-        base.Enter();
-        Data.SideEffectsFeedback.Play(MovementSideEffect.BLOCKED_HOME);
-    }
-}
+public sealed class StayAtHomeState() : SideEffectState<StayAtHomeStateData>(MovementSideEffect.BLOCKED_HOME);
 
-public sealed class BarrierState : PawnState<BarrierStateData>
-{
-    public override void Enter()
-    {
-        base.Enter();
-        Data.SideEffectsFeedback.Play(MovementSideEffect.BRIDGE);
-    }
-}
+public sealed class BarrierState() : SideEffectState<BarrierStateData>(MovementSideEffect.BRIDGE);
 
-public sealed class CorridorReachedState : PawnState<CorridorReachedStateData>
-{
-    public override void Enter()
-    {
-        base.Enter();
-        Data.SideEffectsFeedback.Play(MovementSideEffect.ENTER_CORRIDOR);
-    }
-}
+public sealed class CorridorReachedState() : SideEffectState<CorridorReachedStateData>(MovementSideEffect.ENTER_CORRIDOR);
 
-public sealed class SaveBoxReachedState : PawnState<SaveBoxReachedStateData>
-{
-    public override void Enter()
-    {
-        base.Enter();
-        Data.SideEffectsFeedback.Play(MovementSideEffect.MOVE_TO_SAFE);
-    }
-}
+public sealed class SaveBoxReachedState() : SideEffectState<SaveBoxReachedStateData>(MovementSideEffect.MOVE_TO_SAFE);
 
 public sealed class GoalReachedState : PawnState<GoalReachedStateData>
 {
