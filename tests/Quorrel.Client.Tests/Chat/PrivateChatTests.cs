@@ -14,16 +14,7 @@ public class PrivateChatTests
     {
         using var game = Game.Launch();
         LegacyLobbyJourneyTests.EnterOlderLobby(game);
-        using var ana = game.LaunchGuest();
-        ana.Do(other => other.SignInAsGuest());
-        var me = GameClient.Current!.GetPlayerKorvaneId();
-        var anaId = ana.Ask(_ => GameClient.Current!.GetPlayerKorvaneId());
-        ana.Do(_ =>
-        {
-            var manager = ActiveContainer.Get<IChatMessageManager>();
-            manager.StartPrivateChat(me, "");
-            manager.FormatAndSendUserMessage("Rematch tonight?");
-        });
+        using var ana = AnaWritesFirst(game, out var me, out var anaId);
 
         game.Tap("MenuMetroButton");
         game.RunUntil(() => Quorrel.UI.Popup.FindPopups<PopupMenuOptions>() is [{ IsOpening: false }]);
@@ -59,16 +50,7 @@ public class PrivateChatTests
     {
         using var game = Game.Launch();
         game.SignInAsGuest();
-        using var ana = game.LaunchGuest();
-        ana.Do(other => other.SignInAsGuest());
-        var me = GameClient.Current!.GetPlayerKorvaneId();
-        var anaId = ana.Ask(_ => GameClient.Current!.GetPlayerKorvaneId());
-        ana.Do(_ =>
-        {
-            var manager = ActiveContainer.Get<IChatMessageManager>();
-            manager.StartPrivateChat(me, "");
-            manager.FormatAndSendUserMessage("Rematch tonight?");
-        });
+        using var ana = AnaWritesFirst(game, out var me, out var anaId);
         var chat = new SceneObject("PrivateChat").Add(new PrivateChatWidgetManager());
         var messages = ActiveContainer.Get<IChatMessageManager>();
         messages.StartPrivateChat(me + 1000, "Bruno");
@@ -111,5 +93,29 @@ public class PrivateChatTests
         element.RegisterOnTouchedDelegate(_ => touched = true);
         element.button!.OnTouched!(element.button);
         Assert.True(touched);
+    }
+
+    /// <summary>A second player, Ana, signs in and writes to the player privately before he opens anything.</summary>
+    private static GuestGame AnaWritesFirst(Game game, out long me, out long anaId)
+    {
+        var ana = game.LaunchGuest();
+        try
+        {
+            ana.Do(other => other.SignInAsGuest());
+            var player = me = GameClient.Current!.GetPlayerKorvaneId();
+            anaId = ana.Ask(_ => GameClient.Current!.GetPlayerKorvaneId());
+            ana.Do(_ =>
+            {
+                var manager = ActiveContainer.Get<IChatMessageManager>();
+                manager.StartPrivateChat(player, "");
+                manager.FormatAndSendUserMessage("Rematch tonight?");
+            });
+            return ana;
+        }
+        catch
+        {
+            ana.Dispose();
+            throw;
+        }
     }
 }
