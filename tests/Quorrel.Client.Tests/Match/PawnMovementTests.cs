@@ -37,6 +37,36 @@ public class PawnMovementTests
         Assert.Equal(stage.PositionOf(0, 2 + steps), pawn.Transform.Position);
     }
 
+    /// <summary>A replayed status that waited behind a slower show is walked faster, so that the board catches up with the server.</summary>
+    [GameTheory]
+    [InlineData(0, 0.6, 0.9)]
+    [InlineData(0.3, 0.35, 0.55)]
+    [InlineData(5, 0.25, 0.45)]
+    public void A_pawn_that_starts_late_walks_faster_by_its_lateness(double late, double atLeast, double atMost)
+    {
+        using var engine = new TestEngine();
+        GameContent.Register();
+        var stage = BoardStage.Open(GameMode.Vevodiziv, localZone: 1);
+        engine.Step();
+        stage.SetTurn(0);
+        var pawn = stage.AddPawn(0, 0, 2);
+        engine.Step();
+        var target = stage.Board.At(0, 8);
+        var isIdle = () => pawn.StatesController.PawnStateMachine.StateMachine.CurrentState is IdleState;
+
+        var started = Clock.Time;
+        var replay = ActiveContainer.Get<IReplayLag>().Play(Clock.PreciseTime - late, () =>
+        {
+            stage.Move(pawn, Move(stage.Board.At(0, 2), target, 6));
+            return FrameTask.WaitUntil(isIdle);
+        });
+        engine.Await(replay, limitSeconds: 5);
+
+        Assert.InRange(Clock.Time - started, atLeast, atMost);
+        Assert.Equal(stage.PositionOf(0, 8), pawn.Transform.Position);
+        Assert.Equal(0, ActiveContainer.Get<IReplayLag>().Seconds);
+    }
+
     [GameFact]
     public void A_pawn_leaves_home_through_the_portal_onto_its_hall()
     {

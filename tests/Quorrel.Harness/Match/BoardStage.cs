@@ -33,6 +33,7 @@ public sealed class BoardStage
             .Add<ILastMovementProvider, LastMovementProvider>()
             .Add<ICurrentDiceRollToMovementProvider, CurrentDiceRollToMovementProvider>()
             .Add<IAutoMoveDataTransport, AutoMoveDataTransport>()
+            .Add<IReplayLag, ReplayLag>()
             .Add<ISelectedPawnProvider, SelectedPawnProvider>()
             .Add<IDiceIndexProvider, DiceIndexProvider>()
             .Add<ISoundManager, Heard>()

@@ -355,10 +355,22 @@ public sealed class SeededMatchTests
         .OfType<Quorrel.Pawns.DiceStackView>().Where(view => view.SceneObject.ActiveInHierarchy && view.Transform.IsChildOf(LocalBox()))
         .Sum(view => view.StackedDice.Count(die => die.SceneObject.ActiveInHierarchy));
 
-    /// <summary>Once the drawn board has had time to show the server's, they agree.</summary>
+    /// <summary>
+    /// Given the time to show the server's board, the drawn one agrees with it. The bots play on meanwhile, so the two are compared
+    /// at each frame rather than at one moment, which could fall in the middle of a bot's walk.
+    /// </summary>
     private static void AssertInStep(Game game, PointerPlayer player, MatchRoom match)
     {
-        game.Run(3);
-        Assert.Null(player.Compare(match.Game.Position));
+        string? off = null;
+        try
+        {
+            game.RunUntil(() => (off = player.Compare(match.Game.Position)) is null, 3);
+        }
+        catch (TimeoutException)
+        {
+            // The last difference says what is out of step.
+        }
+
+        Assert.Null(off);
     }
 }

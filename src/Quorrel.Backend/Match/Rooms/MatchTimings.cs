@@ -2,7 +2,9 @@ namespace Quorrel.Backend.Match;
 
 /// <summary>
 /// How long things take on a client's screen, and how long the server waits. The client replays one status at a time, so the next
-/// must not be sent before the last has played out. The game's pawns and dice are authored from the same timings.json.
+/// must not be sent before the last has played out. The game's pawns and dice are authored from the same timings.json. A move is
+/// given what the board takes to show it and little more: a board that runs late walks its next pawns faster to catch up. A turn
+/// change keeps a longer margin, so that a board a frame or two late still hears the end of the turn before the next roll.
 /// </summary>
 public sealed record MatchTimings(
     int ShortMovementSteps,
@@ -15,6 +17,7 @@ public sealed record MatchTimings(
     double DiceTumbleSeconds,
     double DiceReadSeconds,
     double FrameSlackSeconds,
+    double MoveMarginSeconds,
     double MarginSeconds,
     double ThinkSeconds,
     double TurnSeconds,
@@ -34,9 +37,10 @@ public sealed record MatchTimings(
 
     public double SecondsToShow(Move move)
     {
-        var travel = move.From == BoardLayout.Home ? (2 * PortalSeconds) + TeleportSeconds
-            : move.Steps <= ShortMovementSteps ? move.Steps * (HopSeconds + HopPauseSeconds + FrameSlackSeconds)
-            : move.Steps * GlideSeconds;
-        return travel + (move.Victim is null ? 0 : KillSeconds + MarginSeconds) + MarginSeconds;
+        // Leaving home waits twice and jumps once, each to the end of a frame; a hopping pawn takes about its hop time a square.
+        var travel = move.From == BoardLayout.Home ? (2 * PortalSeconds) + TeleportSeconds + (3 * FrameSlackSeconds)
+            : move.Steps <= ShortMovementSteps ? move.Steps * (HopSeconds + FrameSlackSeconds)
+            : (move.Steps * GlideSeconds) + FrameSlackSeconds;
+        return travel + (move.Victim is null ? 0 : KillSeconds + MarginSeconds) + MoveMarginSeconds;
     }
 }

@@ -5,9 +5,9 @@ using Quorrel.Domain.StateMachines.Game.Signals;
 namespace Quorrel.Match;
 
 /// <summary>Plays the statuses of an automatic turn in order of arrival, up to the end of the turn.</summary>
-public sealed class AutoMoveExecutionQueue(IStateMachineAsync stateMachine, IAutoMoveDataTransport transport, ISignalBus signalBus)
+public sealed class AutoMoveExecutionQueue(IStateMachineAsync stateMachine, IAutoMoveDataTransport transport, ISignalBus signalBus, IReplayLag lag)
 {
-    private readonly Queue<IGameStatus> statuses = new();
+    private readonly Queue<(IGameStatus Status, double ArrivedAt)> statuses = new();
     private FrameTaskSource? run;
 
     /// <summary>The end of the turn has been played.</summary>
@@ -19,7 +19,7 @@ public sealed class AutoMoveExecutionQueue(IStateMachineAsync stateMachine, IAut
 
     public void EnqueueAndTryExecute(IGameStatus status)
     {
-        statuses.Enqueue(status);
+        statuses.Enqueue((status, Clock.PreciseTime));
         if (CurrentRun.IsDone)
         {
             Execute(run = new FrameTaskSource()).Forget();
@@ -40,10 +40,11 @@ public sealed class AutoMoveExecutionQueue(IStateMachineAsync stateMachine, IAut
         IStateAsync? state = null;
         try
         {
-            while (run == thisRun && state is not EndTurnState && statuses.TryDequeue(out var status))
+            while (run == thisRun && state is not EndTurnState && statuses.TryDequeue(out var waiting))
             {
-                state = AutoMoveGetNextState.GetNext(GameStatesProvider, status);
-                await stateMachine.Change(state, status);
+                var (status, arrivedAt) = waiting;
+                var next = state = AutoMoveGetNextState.GetNext(GameStatesProvider, status);
+                await lag.Play(arrivedAt, () => stateMachine.Change(next, status));
                 signalBus.Publish(new ActivityDetectedSignal());
                 transport.LastState = state;
             }

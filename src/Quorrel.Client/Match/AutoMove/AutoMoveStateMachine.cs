@@ -28,7 +28,7 @@ public sealed class AutoMoveStateMachine : IAutoMoveStateMachine
 
     public AutoMoveStateMachine()
     {
-        queue = new AutoMoveExecutionQueue(StateMachine, transport, ActiveContainer.Get<ISignalBus>());
+        queue = new AutoMoveExecutionQueue(StateMachine, transport, ActiveContainer.Get<ISignalBus>(), ActiveContainer.Get<IReplayLag>());
         queue.OnExecutionFinished += Finish;
     }
 

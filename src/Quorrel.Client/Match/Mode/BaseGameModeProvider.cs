@@ -40,6 +40,7 @@ public abstract class BaseGameModeProvider : GameModeProvider
         builder.Add<IDiceIndexProvider, DiceIndexProvider>();
         builder.Add<ISelectedPawnProvider, SelectedPawnProvider>();
         builder.Add<IRemoteTurnHandler, RemoteTurnHandler>();
+        builder.Add<IReplayLag, ReplayLag>();
         builder.Add<IBoardMessagesService, BoardMessagesService>();
         builder.Add<IReRollStateProvider, ReRollStateProvider>();
         builder.Add<IGameMode, GameModeController>();

@@ -6,15 +6,15 @@ using Quorrel.Domain.StateMachines.Game.Signals;
 namespace Quorrel.Match;
 
 /// <summary>Plays statuses in order of arrival, each to its end before the next.</summary>
-public sealed class RemoteTurnExecutionQueue(IGameStateMachine gameStateMachine, ISignalBus signalBus) : IDisposable
+public sealed class RemoteTurnExecutionQueue(IGameStateMachine gameStateMachine, ISignalBus signalBus, IReplayLag lag) : IDisposable
 {
-    private readonly Queue<IGameStatus> statuses = new();
+    private readonly Queue<(IGameStatus Status, double ArrivedAt)> statuses = new();
     private readonly CancellationScope waits = new();
     private bool isExecuting;
 
     public void EnqueueAndTryExecute(IGameStatus status)
     {
-        statuses.Enqueue(status);
+        statuses.Enqueue((status, Clock.PreciseTime));
         if (!isExecuting)
         {
             isExecuting = true;
@@ -34,10 +34,11 @@ public sealed class RemoteTurnExecutionQueue(IGameStateMachine gameStateMachine,
     /// <summary>A failure leaves the queue stopped, so that the machine notices the inactivity and reloads the match.</summary>
     private async FrameTask ExecuteStateChange()
     {
-        while (statuses.TryDequeue(out var status))
+        while (statuses.TryDequeue(out var waiting))
         {
+            var (status, arrivedAt) = waiting;
             var next = GetRemoteClientState(status);
-            await gameStateMachine.StateMachine.Change(next, status).WithCancellation(waits.Token);
+            await lag.Play(arrivedAt, () => gameStateMachine.StateMachine.Change(next, status).WithCancellation(waits.Token));
             signalBus.Publish(new ActivityDetectedSignal());
 
             // The end of a turn has brought the machine to the latest status already.

@@ -30,7 +30,7 @@ public sealed class RemoteTurnHandler : IRemoteTurnHandler
     public void Build(IGameStateMachine gameStateMachine)
     {
         this.gameStateMachine = gameStateMachine;
-        queue = new RemoteTurnExecutionQueue(gameStateMachine, ActiveContainer.Get<ISignalBus>());
+        queue = new RemoteTurnExecutionQueue(gameStateMachine, ActiveContainer.Get<ISignalBus>(), ActiveContainer.Get<IReplayLag>());
     }
 
     public void Subscribe()

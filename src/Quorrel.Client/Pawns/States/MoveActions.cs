@@ -91,7 +91,7 @@ public sealed class DirectMoveAction : PathMoveAction
         IPawnInstancesProvider instancesProvider, ISoundManager soundManager)
     {
         base.SetData(moveData, signalBus, pawnsProvider, completionSource, instancesProvider, soundManager);
-        moveData.DirectMovement.SetCellDuration(moveData.PawnValues.DirectMovementSpeed);
+        moveData.DirectMovement.SetCellDuration(moveData.PawnValues.DirectMovementSpeed * moveData.Pace);
     }
 
     public override void RegisterMoveEvents()
@@ -135,7 +135,7 @@ public sealed class StepMoveAction : PathMoveAction
         IPawnInstancesProvider instancesProvider, ISoundManager soundManager)
     {
         base.SetData(moveData, signalBus, pawnsProvider, completionSource, instancesProvider, soundManager);
-        moveData.StepMovement.SetCellDuration(moveData.PawnValues.StepByStepMovementSpeed);
+        moveData.StepMovement.SetCellDuration(moveData.PawnValues.StepByStepMovementSpeed * moveData.Pace);
     }
 
     public override void RegisterMoveEvents()

@@ -31,6 +31,9 @@ public sealed class MoveStateData
     public PawnValues PawnValues { get; init; } = null!;
 
     public bool IsLocalPlayer { get; set; }
+
+    /// <summary>What the walk's time per square is multiplied by: below 1 while the board catches up with the server.</summary>
+    public float Pace { get; set; } = 1;
 }
 
 public sealed record IdleStateData(SkeletonRenderer? SkeletonAnimation, IAnimationPlayer? AnimationPlayer, IStackedPawnsProvider StackedPawnsProvider, IPawnId PawnId);

@@ -29,6 +29,7 @@ public sealed partial class PawnStatesController : IPawnStatesController
     private readonly IGameModeLoader gameModeLoader = ActiveContainer.Get<IGameModeLoader>();
     private readonly ICurrentDiceRollToMovementProvider currentRoll = ActiveContainer.Get<ICurrentDiceRollToMovementProvider>();
     private readonly ILastMovementProvider lastMovementProvider = ActiveContainer.Get<ILastMovementProvider>();
+    private readonly IReplayLag replayLag = ActiveContainer.Get<IReplayLag>();
     private readonly IPawnSideEffectsController sideEffects = ActiveContainer.ResolveComponent<IPawnSideEffectsController>();
     private readonly OnDemandServiceBridge<IBoardMessagesService> boardMessages = new();
     private readonly SelectedPawnSignal selectedPawnSignal = new();
@@ -219,8 +220,16 @@ public sealed partial class PawnStatesController : IPawnStatesController
         sideEffects.SetCompletionTask(arriveCompletionTask);
         States.MoveState.SetCompletionTask(arriveCompletionTask);
         data.MovementType = GetMovementType(LastMovement);
+        data.Pace = replayLag.WalkPace(WalkSeconds(data));
         Change(States.MoveState);
     }
+
+    private static float WalkSeconds(MoveStateData data) => data.MovementType switch
+    {
+        MovementType.StepByStep => data.PawnValues.StepByStepMovementSpeed * data.Movement.RollValues.Sum(),
+        MovementType.Direct => data.PawnValues.DirectMovementSpeed * data.Movement.RollValues.Sum(),
+        _ => 0,
+    };
 
     private MovementType GetMovementType(IMovement movement) =>
         movement.FromSquare?.SquareId.ZonePosition == 0 || movement.HasSideEffect(MovementSideEffect.HALL) ? MovementType.Teleport
