@@ -6,12 +6,10 @@ namespace Quorrel.Lobby;
 /// The local player's picture and name, kept up with the player: both change together when the name does. A touch of the picture
 /// opens the player's own profile.
 /// </summary>
-public class UserAvatarWidget : WidgetContainer
+public class UserAvatarWidget : LocalPlayerWidget
 {
     public const string AvatarName = "ImagePlayerAvatar";
     public const string NameLabelName = "LabelPlayerName";
-
-    private Player? listenedPlayer;
 
     public string LastName { get; private set; } = "";
 
@@ -20,16 +18,8 @@ public class UserAvatarWidget : WidgetContainer
     protected override void OnStart()
     {
         base.OnStart();
-        listenedPlayer = gameClient?.Player;
-        listenedPlayer?.OnUserVariablesUpdated -= OnUserVariablesUpdated;
-        listenedPlayer?.OnUserVariablesUpdated += OnUserVariablesUpdated;
+        ListenToPlayer();
         Refresh();
-    }
-
-    protected override void OnDie()
-    {
-        listenedPlayer?.OnUserVariablesUpdated -= OnUserVariablesUpdated;
-        base.OnDie();
     }
 
     /// <summary>Sets the local player's picture on the avatar.</summary>
@@ -40,11 +30,7 @@ public class UserAvatarWidget : WidgetContainer
             (avatar.CurrentSprite?.SortingOrder ?? 0) - 1, null);
     }
 
-    private void OnUserVariablesUpdated(bool animate, bool particles)
-    {
-        if (listenedPlayer is { NotifyVariablesUpdated: true })
-            Refresh();
-    }
+    protected override void OnPlayerUpdated(bool animate, bool particles) => Refresh();
 
     private void Refresh()
     {

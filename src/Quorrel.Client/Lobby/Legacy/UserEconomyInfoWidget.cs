@@ -7,13 +7,12 @@ namespace Quorrel.Lobby;
 /// The local player's coins and credits with their store buttons: a rise counts up and shows what was added, a fall jumps, and a coin
 /// cap shows a lock.
 /// </summary>
-public class UserEconomyInfoWidget : WidgetContainer
+public class UserEconomyInfoWidget : LocalPlayerWidget
 {
     public const string ExplosionName = "AnimationCoinsExplosion(Clone)";
 
     private readonly OnDemandServiceBridge<ICurrencyStoreViewService> currentStoreView = new();
     private readonly OnDemandServiceBridge<IStoreViewService> storeView = new();
-    private Player? listenedPlayer;
     private ToolkitText? coinsAdded;
     private ToolkitText? creditsAdded;
     private LabelAnimatedNumber? coinsLabel;
@@ -55,10 +54,8 @@ public class UserEconomyInfoWidget : WidgetContainer
         GetChildButton("ButtonCoins")?.OnTouched = _ => currentStoreView.Service.OpenCurrencyStore(CurrencyType.Coins);
         GetChildButton("ButtonCredits")?.OnTouched = _ => currentStoreView.Service.OpenCurrencyStore(CurrencyType.Credits);
         GetChildButton("ButtonItemShop")?.OnTouched = _ => storeView.Service.OpenItemStore();
-        listenedPlayer = gameClient?.Player;
-        listenedPlayer?.OnUserVariablesUpdated -= OnUserVariablesUpdated;
-        listenedPlayer?.OnUserVariablesUpdated += OnUserVariablesUpdated;
-        if (listenedPlayer?.UserVariables is { } user)
+        ListenToPlayer();
+        if (ListenedPlayer?.UserVariables is { } user)
             ShowAtOnce(user);
         GetChildSceneObject("CoinsLevelUpRay")?.SetActive(false);
         CountDuration = 4;
@@ -67,15 +64,9 @@ public class UserEconomyInfoWidget : WidgetContainer
         SetUpCoinCap();
     }
 
-    protected override void OnDie()
+    protected override void OnPlayerUpdated(bool animate, bool particles)
     {
-        listenedPlayer?.OnUserVariablesUpdated -= OnUserVariablesUpdated;
-        base.OnDie();
-    }
-
-    private void OnUserVariablesUpdated(bool animate, bool particles)
-    {
-        if (listenedPlayer is not { NotifyVariablesUpdated: true, UserVariables: { } user })
+        if (ListenedPlayer?.UserVariables is not { } user)
             return;
         if (animate)
         {

@@ -6,11 +6,10 @@ using static Quorrel.Fx.CustomShader;
 namespace Quorrel.Lobby;
 
 /// <summary>The local player's level on its star, the bar towards the next one and the experience, kept up with the player.</summary>
-public class UserLevelInfoWidget : WidgetContainer
+public class UserLevelInfoWidget : LocalPlayerWidget
 {
     public static readonly Color LEVEL_BAR_PRIMARY_COLOR = new(132 / 255f, 201 / 255f, 252 / 255f, 1);
 
-    private Player? listenedPlayer;
     private CustomShader? barShader;
 
     public bool UseDefaultColors { get; init; } = true;
@@ -21,23 +20,11 @@ public class UserLevelInfoWidget : WidgetContainer
     {
         base.OnStart();
         GetChildSceneObject("LabelExpAdded")?.SetActive(false);
-        listenedPlayer = gameClient?.Player;
-        listenedPlayer?.OnUserVariablesUpdated -= OnUserVariablesUpdated;
-        listenedPlayer?.OnUserVariablesUpdated += OnUserVariablesUpdated;
+        ListenToPlayer();
         Refresh();
     }
 
-    protected override void OnDie()
-    {
-        listenedPlayer?.OnUserVariablesUpdated -= OnUserVariablesUpdated;
-        base.OnDie();
-    }
-
-    private void OnUserVariablesUpdated(bool animate, bool particles)
-    {
-        if (listenedPlayer is { NotifyVariablesUpdated: true })
-            Refresh();
-    }
+    protected override void OnPlayerUpdated(bool animate, bool particles) => Refresh();
 
     private void Refresh()
     {
