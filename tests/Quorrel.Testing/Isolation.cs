@@ -43,8 +43,12 @@ public sealed class Isolation : AssemblyLoadContext
     /// </summary>
     public static bool CopiesAreCollected { get; set; }
 
-    /// <summary>A copy for a test or a guest, which <see cref="Release"/> lets go where copies are collected.</summary>
-    public static Isolation ForTest() => new(CopiesAreCollected);
+    /// <summary>
+    /// A copy for a test or a guest, which <see cref="Release"/> lets go where copies are collected. A copy made inside a copy that is
+    /// let go, such as a restarted game's, is let go too: that copy has its own of this class, whose setting nobody made, and a kept
+    /// copy inside it would hold it, its game and its memory for the rest of the process.
+    /// </summary>
+    public static Isolation ForTest() => new(CopiesAreCollected || GetLoadContext(typeof(Isolation).Assembly) is { IsCollectible: true });
 
     /// <summary>Unloads a collectible copy; a kept one stays.</summary>
     public void Release()
@@ -102,7 +106,14 @@ public sealed class Isolation : AssemblyLoadContext
         }
 
         var mine = Directory.CreateDirectory(Path.Combine(root, Environment.ProcessId.ToString(CultureInfo.InvariantCulture))).FullName;
-        AppDomain.CurrentDomain.ProcessExit += (_, _) => DeleteLinks(mine);
+
+        // Only the process's own class listens, for the folder is the same for all: a copy's listener, on an event of the whole
+        // process, would hold that copy and all it holds until the process ends.
+        if (!IsIsolated)
+        {
+            AppDomain.CurrentDomain.ProcessExit += (_, _) => DeleteLinks(mine);
+        }
+
         return mine;
     });
 

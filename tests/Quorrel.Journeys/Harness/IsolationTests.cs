@@ -19,13 +19,16 @@ public class IsolationTests
     /// Each game that stayed in memory kept a hundred or so mappings of code and loader heaps; one host for the tests died at the
     /// kernel's limit on them.
     /// </summary>
-    [Fact]
-    public void A_game_that_was_launched_and_let_go_leaves_neither_its_copy_nor_its_mappings_behind()
+    /// <remarks>A restarted game makes the copy of its new start inside its own, which must go with it.</remarks>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_game_that_was_launched_and_let_go_leaves_neither_its_copy_nor_its_mappings_behind(bool restarted)
     {
         List<int> mappings = [];
         for (var i = 0; i < Games; i++)
         {
-            var copy = LaunchAndLetGo();
+            var copy = LaunchAndLetGo(restarted);
             for (var pass = 0; pass < 8 && copy.IsAlive; pass++)
             {
                 GC.Collect();
@@ -43,19 +46,23 @@ public class IsolationTests
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private static WeakReference LaunchAndLetGo()
+    private static WeakReference LaunchAndLetGo(bool restarted)
     {
         var isolation = new Isolation();
         isolation.Twin(typeof(IsolationTests).GetMethod(nameof(PlayBriefly), BindingFlags.NonPublic | BindingFlags.Static)!)
-            .Invoke(null, BindingFlags.DoNotWrapExceptions, null, null, null);
+            .Invoke(null, BindingFlags.DoNotWrapExceptions, null, [restarted], null);
         isolation.Unload();
         return new WeakReference(isolation);
     }
 
-    /// <summary>In the copy: a game on a backend of its own, which logs in and reaches the lobby.</summary>
-    private static void PlayBriefly()
+    /// <summary>In the copy: a game on a backend of its own, which logs in and reaches the lobby, and may quit and start again.</summary>
+    private static void PlayBriefly(bool restarted)
     {
         using var game = Game.Launch();
         PointerMatch.EnterLobby(game);
+        if (restarted)
+        {
+            game.Restart();
+        }
     }
 }
