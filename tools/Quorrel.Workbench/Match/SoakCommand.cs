@@ -10,6 +10,12 @@ namespace Quorrel.Workbench;
 /// </summary>
 internal static class SoakCommand
 {
+    /// <summary>
+    /// How many matches one process plays before a fresh one takes over. Each match leaves some tens of megabytes behind in the
+    /// workbench's process that unloading its copy of the game does not give back.
+    /// </summary>
+    private const int MatchesPerProcess = 20;
+
     private static readonly (BoardGame Game, string Format)[] Variants =
     [
         .. new[] { BoardGame.Vevodiziv, BoardGame.Ludo }
@@ -29,8 +35,8 @@ internal static class SoakCommand
         };
         var parallel = new Option<int>("--parallel")
         {
-            Description = "Play in this many processes at once, each with a backend of its own and its own run of the seeds; every match "
-                + "is still reported with its seed.",
+            Description = $"Play in this many lanes at once, each with its own run of the seeds, played in processes of {MatchesPerProcess} "
+                + "matches, each with a backend of its own; every match is still reported with its seed.",
             DefaultValueFactory = _ => 1,
         };
         var command = new Command("soak", "Play many matches over both games and every format; fail with the seed of any that went wrong.")
@@ -42,9 +48,9 @@ internal static class SoakCommand
             var (count, first) = (parsed.GetValue(matches), parsed.GetValue(seed));
             var folder = parsed.GetValue(shots) is { } given ? Directory.CreateDirectory(given).FullName : "";
             var chosen = ChosenFaults(parsed, faults);
-            if (parsed.GetValue(parallel) is > 1 and var processes)
+            if (parsed.GetValue(parallel) is var processes && (processes > 1 || count > MatchesPerProcess))
             {
-                return InProcesses(Math.Min(processes, count), count, first, chosen, folder, parsed.GetValue(verbose));
+                return InProcesses(Math.Clamp(processes, 1, count), count, first, chosen, folder, parsed.GetValue(verbose));
             }
 
             var failed = 0;
@@ -70,73 +76,86 @@ internal static class SoakCommand
     }
 
     /// <summary>
-    /// Shares the seeds out in runs that follow one another, one run to each process, passes on every line they print as it comes,
-    /// and counts the matches: one that a process never reported, because it died, counts as failed.
+    /// Shares the seeds out in runs that follow one another, one run to each lane, passes on every line they print as it comes, and
+    /// counts the matches: one that a process never reported, because it died, counts as failed. A lane plays its run in processes
+    /// of <see cref="MatchesPerProcess"/> matches each, one after another, so that what a match leaves behind in its process goes
+    /// with that process, and a long soak's memory stays where a short one's is.
     /// </summary>
     private static int InProcesses(int processes, int count, int first, string faults, string shots, bool verbose)
     {
         var clock = Stopwatch.StartNew();
         var failed = 0;
         var gate = new Lock();
-        var runs = Enumerable.Range(0, processes).Select(index =>
+        var lanes = Enumerable.Range(0, processes).Select(index => Task.Run(() =>
         {
-            var start = first + (index * count / processes);
-            var length = first + ((index + 1) * count / processes) - start;
-            List<string> arguments = ["soak", "--matches", $"{length}", "--seed", $"{start}"];
-            arguments.AddRange(faults == "" ? [] : ["--faults", .. faults.Split(' ')]);
-            arguments.AddRange(shots == "" ? [] : ["--shots", shots]);
-            arguments.AddRange(verbose ? ["--verbose"] : []);
-            var info = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true };
-            foreach (var argument in BenchCommand.WorkbenchArguments([.. arguments]))
+            var laneStart = first + (index * count / processes);
+            var laneEnd = first + ((index + 1) * count / processes);
+            for (var start = laneStart; start < laneEnd; start += MatchesPerProcess)
             {
-                info.ArgumentList.Add(argument);
-            }
-
-            return (Length: length, Process: Process.Start(info)!);
-        }).ToList();
-
-        var readers = runs.Select(run => Task.Run(() =>
-        {
-            // A match's report comes before its verdict, and both are printed together, so that another's lines do not come between.
-            var reported = 0;
-            List<string> lines = [];
-            while (run.Process.StandardOutput.ReadLine() is { } line)
-            {
-                var (isOk, isFailed) = (line.StartsWith("ok ", StringComparison.Ordinal), line.StartsWith("FAILED ", StringComparison.Ordinal));
-                if (!line.EndsWith("matches were played through without a fault.", StringComparison.Ordinal))
-                {
-                    lines.Add(line);
-                }
-
-                if (isOk || isFailed)
-                {
-                    reported++;
-                    lock (gate)
-                    {
-                        failed += isFailed ? 1 : 0;
-                        lines.ForEach(Console.WriteLine);
-                    }
-
-                    lines.Clear();
-                }
-            }
-
-            run.Process.WaitForExit();
-            if (reported < run.Length)
-            {
+                var lost = PlayInProcess(start, Math.Min(MatchesPerProcess, laneEnd - start), faults, shots, verbose, gate, ref failed);
                 lock (gate)
                 {
-                    failed += run.Length - reported;
-                    Console.WriteLine(
-                        $"FAILED the process for {run.Length} matches ended with exit code {run.Process.ExitCode} after {reported} of them");
+                    failed += lost;
                 }
             }
         })).ToArray();
-        Task.WaitAll(readers);
+        Task.WaitAll(lanes);
         Console.WriteLine(
-            $"{count - failed} of {count} matches were played through without a fault, in {processes} processes and "
+            $"{count - failed} of {count} matches were played through without a fault, in {processes} lanes and "
             + $"{clock.Elapsed.TotalMinutes:0} minutes.");
         return failed == 0 ? 0 : 1;
+    }
+
+    /// <summary>Plays a run of seeds in a process of its own: how many of them it never reported.</summary>
+    private static int PlayInProcess(int start, int length, string faults, string shots, bool verbose, Lock gate, ref int failed)
+    {
+        List<string> arguments = ["soak", "--matches", $"{length}", "--seed", $"{start}"];
+        arguments.AddRange(faults == "" ? [] : ["--faults", .. faults.Split(' ')]);
+        arguments.AddRange(shots == "" ? [] : ["--shots", shots]);
+        arguments.AddRange(verbose ? ["--verbose"] : []);
+        var info = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true };
+        foreach (var argument in BenchCommand.WorkbenchArguments([.. arguments]))
+        {
+            info.ArgumentList.Add(argument);
+        }
+
+        using var process = Process.Start(info)!;
+
+        // A match's report comes before its verdict, and both are printed together, so that another's lines do not come between.
+        var reported = 0;
+        List<string> lines = [];
+        while (process.StandardOutput.ReadLine() is { } line)
+        {
+            var (isOk, isFailed) = (line.StartsWith("ok ", StringComparison.Ordinal), line.StartsWith("FAILED ", StringComparison.Ordinal));
+            if (!line.EndsWith("matches were played through without a fault.", StringComparison.Ordinal))
+            {
+                lines.Add(line);
+            }
+
+            if (isOk || isFailed)
+            {
+                reported++;
+                lock (gate)
+                {
+                    failed += isFailed ? 1 : 0;
+                    lines.ForEach(Console.WriteLine);
+                }
+
+                lines.Clear();
+            }
+        }
+
+        process.WaitForExit();
+        if (reported < length)
+        {
+            lock (gate)
+            {
+                Console.WriteLine(
+                    $"FAILED the process for the {length} matches from --seed {start} ended with exit code {process.ExitCode} after {reported} of them");
+            }
+        }
+
+        return length - reported;
     }
 
     /// <summary>The option that names the faults, all of them when it names none.</summary>
