@@ -38,8 +38,10 @@ internal static partial class LegacyKit
 
     public const string RingName = "Ring";
 
+    // The chat's mark stands in a face's place beside the game's own lines.
     private static SpriteCollection AvatarSprites => field ??= new SpriteCollection("LegacyAvatar",
         Named("face", Icons.Face(0)),
+        Named("chat", Icons.Chat),
         Sprite.FromSvg("ring", """
             <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 120 120">
               <circle cx="60" cy="60" r="56" fill="none" stroke="#FFFFFF" stroke-width="8"/>

@@ -13,9 +13,6 @@ public class AvatarRemoteSprite : RemoteSprite
 
     public bool Touchable { get; set; } = true;
 
-    /// <summary>Draws the picture inside the circle of the placeholder, as the kit's round avatar does.</summary>
-    public bool Round { get; set; }
-
     public static Vector2 GetAvatarSize(AvatarType type) => AvatarRemoteImage.GetAvatarSize(type);
 
     public static string GenerateResourceURL(long id, string baseUrl, AvatarType type) => AvatarRemoteImage.GenerateResourceURL(id, baseUrl, type);
@@ -82,9 +79,6 @@ public class AvatarRemoteSprite : RemoteSprite
         DownloadPriority = FileType.textureAvatar;
         CacheType = CacheType.ApplicationLifeTimeMem;
     }
-
-    protected override SpriteRenderer NewRemoteRenderer() =>
-        Round ? new SceneObject("RenderSprite").Add<Quorrel.LegacyUI.RoundSpriteRenderer>() : base.NewRemoteRenderer();
 
     private Button Button
     {

@@ -19,6 +19,9 @@ public class RemoteSprite : Node
 
     public bool HideOriginalSprite { get; set; } = true;
 
+    /// <summary>Draws the picture inside the circle of the placeholder, as the kit's round avatar does.</summary>
+    public bool Round { get; set; }
+
     public float AnimFadeTimeWhenShowing { get; set; }
 
     public int AddSortingOrderValue { get; set; }
@@ -235,7 +238,8 @@ public class RemoteSprite : Node
     }
 
     /// <summary>The renderer that the first picture is shown on.</summary>
-    protected virtual SpriteRenderer NewRemoteRenderer() => new SceneObject("RenderSprite").Add<SpriteRenderer>();
+    protected virtual SpriteRenderer NewRemoteRenderer() =>
+        Round ? new SceneObject("RenderSprite").Add<RoundSpriteRenderer>() : new SceneObject("RenderSprite").Add<SpriteRenderer>();
 
     protected override void OnAwake()
     {

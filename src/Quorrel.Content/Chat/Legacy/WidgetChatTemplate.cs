@@ -72,11 +72,10 @@ internal static class WidgetChatTemplate
         var box = new SceneObject("ChatBoxTemplate");
         var bubble = ChatArt.Slice("ChatMessageBackground", "bubble", 600, 80, 1, AnchorPoint.MiddleLeft);
         box.AddChild(bubble.SceneObject);
-        var avatar = LegacyKit.Icon("ChatMessageAvatar", "box", 120, order: 2);
-        avatar.Transform.LocalScale = new Vector3(AvatarSize / 120, AvatarSize / 120, 1);
-        avatar.SceneObject.Add(new URLRemoteSprite());
-        var border = ChatArt.Slice("ChatAvatarBorderSprite", "bubble-border", 128, 128, 3);
-        border.Color = Color.White.WithAlpha(0);
+        // The kit's round avatar, whose ring is the border that the chat sorts above the face.
+        var (avatar, border) = LegacyKit.RoundFaceParts("ChatMessageAvatar", "ChatAvatarBorderSprite", AvatarSize, order: 2);
+        border.SortingOrder = 3;
+        avatar.SceneObject.Add(new URLRemoteSprite { Round = true });
         avatar.SceneObject.AddChild(border.SceneObject);
         box.AddChild(avatar.SceneObject);
         var name = LegacyKit.Text("ChatUsernameLabel", TextStyle.Label, Tone.Neutral.Edge, order: 3).At(0, 36);

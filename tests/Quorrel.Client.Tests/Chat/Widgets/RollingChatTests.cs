@@ -1,6 +1,7 @@
 using KorvaneLib;
 using Quorrel.Client.Tests.Lobby.Legacy;
 using Quorrel.Harness;
+using Quorrel.LegacyUI;
 
 namespace Quorrel.Client.Tests.Chat.Widgets;
 
@@ -145,7 +146,7 @@ public class RollingChatTests
     }
 
     [GameFact]
-    public void The_games_own_line_wears_the_chats_mark_for_a_face_and_a_players_line_after_it_the_default_face()
+    public void The_games_own_line_wears_the_chats_mark_for_a_face_and_a_players_line_after_it_a_round_face()
     {
         using var game = Game.Launch();
         var chat = EnterLobby(game);
@@ -153,8 +154,14 @@ public class RollingChatTests
         chat.AddNewMessage(Line("Hello", 201));
         game.Run(1);
 
-        Assert.Equal([WidgetChat.SystemLineFace, "box"], new[] { "ChatMsg001", "ChatMsg002" }
+        Assert.Equal([WidgetChat.SystemLineFace, "face"], new[] { "ChatMsg001", "ChatMsg002" }
             .Select(name => Holder(chat).Find($"{name}/ChatMessageAvatar")!.GetComponent<ToolkitSprite>()!.SpriteName));
+
+        // The faces are the kit's round avatar: the stock face and the player's picture that replaces it are both drawn in a circle.
+        var face = Holder(chat).Find("ChatMsg002/ChatMessageAvatar")!.GetComponent<URLRemoteSprite>()!;
+        Assert.IsType<RoundToolkitSprite>(face.OriginalSprite);
+        game.RunUntil(() => face.RemoteRenderer != null);
+        Assert.IsType<RoundSpriteRenderer>(face.RemoteRenderer);
     }
 
     [GameTheory]
