@@ -43,15 +43,26 @@ internal static partial class Kit
     public static Image Picture(string name, Sprite? sprite = null) =>
         New(name, new Image { Sprite = sprite ?? Blank, PreserveAspect = true, RaycastTarget = false });
 
-    /// <summary>A round portrait in a ring. Set its sprite to change the face.</summary>
+    /// <summary>
+    /// A round portrait in a ring. Set its sprite to change the face. The ring is gold, or the given colour, until a screen that knows
+    /// the player's board zone hands it to the portrait's <see cref="PlayerColorAdder"/>, which paints the ring in that zone's colour.
+    /// </summary>
     public static ProceduralImage Avatar(string name = "Avatar", float size = Sizes.Avatar, Color? ring = null)
     {
         var frame = Disc("Ring", ring ?? Palette.Gold).Fill(-1);
         frame.BorderWidth = MathF.Ceiling(size / 20) + 1;
         var face = Disc(name, Color.White).Size(size).Holding(frame);
         face.Sprite = Icons.Face(0);
+        face.Add(ZoneRing(frame));
         return face;
     }
+
+    /// <summary>Paints an avatar's ring in the face colour of a player's zone.</summary>
+    public static PlayerColorAdder ZoneRing(ITinted ring) => new()
+    {
+        playerColorsDefinition = Match.BoardLook.PlayerColors,
+        colorsGroup = [new PlayerColorAdder.ToColorList { ImagesToPaint = [ring], ColorId = "Face" }],
+    };
 
     private static Sprite Blank => field != null ? field : field = Sprite.Create(Texture.Solid(Color.Clear));
 

@@ -1,5 +1,6 @@
 using Quorrel.Assets;
 using Quorrel.LegacyUI;
+using Quorrel.UI;
 
 namespace Quorrel.Content;
 
@@ -9,7 +10,7 @@ internal static partial class LegacyKit
     /// <summary>
     /// A round portrait in a ring: a stock face until the avatar service's picture comes, which is drawn in the same circle. The
     /// object carries the remote sprite, so a screen sets the face with <see cref="AvatarRemoteSprite.SetAvatarSprite"/> on it, and
-    /// the ring's colour (a player's zone) through <see cref="RingOf"/>.
+    /// the ring's colour, a player's zone, through its <see cref="PlayerColorAdder"/>.
     /// </summary>
     public static AvatarRemoteSprite Avatar(string name, float size, Color? ring = null, int order = 3, bool touchable = false)
     {
@@ -19,6 +20,7 @@ internal static partial class LegacyKit
             Dimensions = new Vector2(size + 2), SortingOrder = order + 2, Color = ring ?? Palette.Gold,
         });
         face.SceneObject.AddChild(frame.SceneObject);
+        face.SceneObject.Add(Kit.ZoneRing(frame));
         return face.SceneObject.Add(new AvatarRemoteSprite { Touchable = touchable, Round = true });
     }
 

@@ -2,7 +2,7 @@ using Quorrel.Fx;
 
 namespace Quorrel.UI;
 
-/// <summary>Paints groups of images in one of a player's colours.</summary>
+/// <summary>Paints groups of images, canvas images or sprites, in one of a player's colours.</summary>
 public class PlayerColorAdder : Actor
 {
     public PlayersColorsDefinition? playerColorsDefinition { get; set; }
@@ -41,7 +41,7 @@ public class PlayerColorAdder : Actor
     /// <summary>The images to take one colour variant.</summary>
     public sealed class ToColorList
     {
-        public List<CanvasImage> ImagesToPaint { get; set; } = [];
+        public List<ITinted> ImagesToPaint { get; set; } = [];
 
         public string ColorId { get; set; } = "";
     }

@@ -203,7 +203,7 @@ internal static class PrivateMatchTemplates
         var widget = seat.Add(new AvatarWidget
         {
             nicknameText = nickname, crown = crown.SceneObject, pairBand = pair.SceneObject, teamFrameA = teamA.SceneObject, teamFrameB = teamB.SceneObject,
-            avatar = avatar, changePartner = changeWidget,
+            avatar = avatar, changePartner = changeWidget, colorAdder = frame.GetComponent<PlayerColorAdder>(),
         });
         return (seat, widget);
     }

@@ -32,6 +32,12 @@ public sealed class LegacyMatchJourneyTests
         Assert.Equal(2, seated.Count);
         Assert.Contains(seated, box => box.UserVars.KorvaneId == accountId);
         Assert.Equal(2, seated.Select(box => box.Transform.LocalPosition).Distinct().Count());
+
+        // The strip rings each player's picture in the colour of his zone.
+        var strip = scene.TopMenu!.Boxes.Where(box => box!.SceneObject.ActiveSelf).Select(box => box!).ToList();
+        var rings = strip.Select(box => box.GetComponentInChildren<Quorrel.UI.PlayerColorAdder>()!).ToList();
+        Assert.Equal(strip.Select(box => box.PlayerPosition), rings.Select(ring => ring.playerZone));
+        Assert.Equal(2, rings.Select(ring => ring.colorsGroup[0].ImagesToPaint[0].Color).Distinct().Count());
         Assert.True(scene.IsGameEnded());
         Assert.True(fuseBurned > 0);
         Assert.False(scene.TurnFuse!.TimerActive);

@@ -30,6 +30,13 @@ public class WidgetSmallPlayerBox : WidgetTimerPlayerBox
             teamIcon?.SceneObject.SetActive(true);
     }
 
+    /// <summary>The seat is the player's board zone, whose colour the picture's ring takes.</summary>
+    public override void UpdatePlayerStatusInfo(int playerId, long korvaneId, int position, string nickName, long level)
+    {
+        base.UpdatePlayerStatusInfo(playerId, korvaneId, position, nickName, level);
+        (avatar ?? GetChildWidget<AvatarRemoteSprite>("Avatar"))?.GetComponent<Quorrel.UI.PlayerColorAdder>()?.Setup(position);
+    }
+
     public virtual void InitAvatar(long korvaneId)
     {
         if (avatar == null)
