@@ -15,13 +15,16 @@ internal static class ItemStorePageTemplate
     public static SceneObject Build()
     {
         var banner = Kit.Banner(null, Tone.Reward);
-        var list = Kit.Column().Named("Items").Gap(Sizes.Tight);
+        var list = Kit.Scroll("Items").Height(ItemStoreView.MostListHeight);
         var note = Kit.Text("ItemStoreNote", TextStyle.Note).Tinted(Palette.Muted).Width(Sizes.DialogWidth - 2 * Sizes.Wide);
         var close = Kit.Button("ItemStoreClose", "ItemStore.Close", Tone.Neutral).Width(380);
         var sheet = Kit.Sheet(banner, list, note, close);
         var root = Kit.Screen(ItemStoreView.TemplatePath.Split('/')[^1], Kit.Dim(), sheet.At(Placement.Center).With(new PopIn()))
             .AboveEverything(order: 150);
-        root.Add(new ItemStoreView { Title = banner.Label(), List = list.Rect(), Note = note, CloseButton = close });
+        root.Add(new ItemStoreView
+        {
+            Title = banner.Label(), List = list.Content, ListWindow = list.GetComponent<LayoutElement>(), Note = note, CloseButton = close,
+        });
         return root;
     }
 

@@ -44,6 +44,30 @@ public sealed class ItemStorePageTests
         Assert.Equal(coins - fast.Coins, wallet.Balance(id, Currency.Coins));
     }
 
+    [GameFact]
+    public void The_item_store_keeps_its_title_and_way_back_on_the_screen_and_its_last_option_is_reached_by_scrolling()
+    {
+        using var game = Harness.Game.Launch();
+        LegacyLobbyJourneyTests.EnterOlderLobby(game);
+        GameClient.Current!.OpenPopupFreeCoins();
+        game.RunUntil(() => Popup.FindPopups<PopupFreeCoins>() is [{ IsOpening: false }]);
+        game.Tap("ButtonMoreOffers");
+        game.RunUntil(() => game.IsShown("ItemStoreClose"));
+
+        foreach (var part in new[] { "ItemStorePage/Panel/Banner", "ItemStoreClose" })
+        {
+            var laidOut = game.LaidOutRectOf(part);
+            Assert.True(Display.SafeArea.Contains(laidOut.Min) && Display.SafeArea.Contains(laidOut.Max - Vector2.One), $"{part} lies at {laidOut}");
+        }
+
+        var view = SceneObject.All().Select(item => item.GetComponent<ItemStoreView>()).Single(view => view is not null)!;
+        var last = $"{view.List!.Transform.Children.Last().Name}/BuyCoins";
+        Assert.False(game.IsTappable(last));
+        var rows = game.LaidOutRectOf("ItemStorePage/Panel/Items");
+        game.Drag(rows.Center - new Vector2(0, rows.Height / 3), rows.Center + new Vector2(0, rows.Height / 3));
+        game.RunUntil(() => game.IsTappable(last));
+    }
+
     [GameTheory]
     [InlineData("close", true)]
     [InlineData("elsewhere", false)]

@@ -44,6 +44,7 @@ public sealed class ItemStorePage(Hashtable document) : WebPage
             row?.BuyCredits?.Clicked += () => Buy(item, row, "credits");
         }
 
+        view?.FitList();
         view?.Note?.Text = Locales.Get(shown.Count == 0 ? "ItemStore.Empty" : IsInventory ? "ItemStore.InventoryNote" : "ItemStore.Note");
         view?.CloseButton?.Clicked += () => Post(MessageName, new Dictionary<string, string> { [PopupStoreWebview.MessageType] = PopupStoreWebview.CloseType });
         screen.SetActive(IsShown);

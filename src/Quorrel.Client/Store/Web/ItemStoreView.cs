@@ -9,9 +9,23 @@ public sealed class ItemStoreView : Actor
     public const string RowTemplatePath = "Templates/Store/ItemStoreRow";
 
     public CanvasText? Title;
+    /// <summary>The most the rows may take of the sheet's height, so that the sheet keeps its title and its way out on the screen.</summary>
+    public const float MostListHeight = 1100;
+
     public RectTransform? List;
+    public LayoutElement? ListWindow;
     public CanvasText? Note;
     public Button? CloseButton;
+
+    /// <summary>Lets the list take the height of its rows up to <see cref="MostListHeight"/>; past it, the rows scroll.</summary>
+    public void FitList()
+    {
+        if (List is null || ListWindow is null)
+            return;
+
+        var height = Math.Min(CanvasLayout.GetPreferredHeight(List), MostListHeight);
+        (ListWindow.MinHeight, ListWindow.PreferredHeight) = (height, height);
+    }
 
     /// <summary>A row named after its item, so that each can be told apart.</summary>
     public ItemStoreRowView AddRow(int itemId)
