@@ -79,7 +79,11 @@ internal static class PopupUserProfileTemplate
         well.Color = Palette.Sand;
         well.SceneObject.AddChild(LegacyKit.Icon("Icon", icon, 70).At(-140, 4).SceneObject);
         well.SceneObject.AddChild(LegacyKit.FitTo(LegacyKit.Text(label, TextStyle.Title, Palette.Ink), 180, TextStyle.Caption.Size).At(-5, 4).SceneObject);
-        well.SceneObject.AddChild(LegacyKit.Button(plus, "PopupUserProfile.Plus", Tone.Go, 80, 70).At(145, 4).SceneObject);
+        var button = LegacyKit.Button(plus, "PopupUserProfile.Plus", Tone.Go, 80, 70).At(145, 4);
+
+        // The kit keeps a margin inside a button's ends for a word; on a slab this small that left the plus a speck.
+        LegacyKit.FitTo(button.Transform.Find("Label")!.GetComponent<ToolkitText>()!, 64, LegacyKit.ButtonLabelFloor);
+        well.SceneObject.AddChild(button.SceneObject);
         return well;
     }
 
