@@ -1,3 +1,6 @@
+using System.Collections;
+using Quorrel.Backend;
+
 namespace Quorrel.Workbench;
 
 /// <summary>Shorthand for pages that stand things in the world, which is 1080x1920 units around the origin.</summary>
@@ -13,6 +16,18 @@ internal static class Scenery
         item.Transform.LocalAngle = angle;
         return item.Add(component);
     }
+
+    /// <summary>A backend of the page's own, for the pictures it serves; it stops when the page's game quits.</summary>
+    public static BackendHost OwnBackend(Game game)
+    {
+        var backend = Task.Run(() => BackendHost.StartAsync(new BackendOptions { Time = game.Wall })).GetAwaiter().GetResult();
+        AppRuntime.Quitting += () => Task.Run(() => backend.DisposeAsync().AsTask()).GetAwaiter().GetResult();
+        return backend;
+    }
+
+    /// <summary>The players' faces are fetched from <paramref name="backend"/>.</summary>
+    public static void FacesFrom(BackendHost backend) =>
+        BackendServiceEndpointSettings.Instance.Deserialize(new Hashtable { ["zr-avatar"] = $"{backend.Url}/zr-avatar" });
 
     public static void Caption(string text, float x, float y) =>
         Place(new WorldText { Text = text, FontSize = 24, Color = Color.FromRgb(0xBDB3F5), SortingLayer = "Top" }, x, y);

@@ -1,6 +1,5 @@
 using System.Collections;
 using Quorrel.Assets;
-using Quorrel.Backend;
 
 namespace Quorrel.Workbench;
 
@@ -16,8 +15,7 @@ internal sealed class AssetPages : IGalleryPages
 
     private static void ShowFaces(Game game)
     {
-        var backend = Task.Run(() => BackendHost.StartAsync(new BackendOptions { Time = game.Wall })).GetAwaiter().GetResult();
-        AppRuntime.Quitting += () => Task.Run(() => backend.DisposeAsync().AsTask()).GetAwaiter().GetResult();
+        var backend = Scenery.OwnBackend(game);
         var launch = AppLauncher.LaunchRuntime();
         game.RunUntil(() => !launch.MoveNext());
         ActiveContainer.Get<IServerSettingsManager>();
@@ -25,7 +23,7 @@ internal sealed class AssetPages : IGalleryPages
         {
             ["configuration"] = new Hashtable { ["static_content_server_url"] = $"{backend.Url}/cdn" },
         });
-        BackendServiceEndpointSettings.Instance.Deserialize(new Hashtable { ["zr-avatar"] = $"{backend.Url}/zr-avatar" });
+        Scenery.FacesFrom(backend);
 
         Scenery.AddCamera();
         var screen = new Template("Pictures", () =>

@@ -1,5 +1,4 @@
 using System.Collections;
-using Quorrel.Backend;
 using Quorrel.Rewards;
 using Quorrel.Scenes;
 
@@ -62,11 +61,10 @@ internal sealed class RankingsPages : IGalleryPages
     private static void Sample(Game game, Func<DateTimeOffset, SampleBoard> make)
     {
         // The faces come from a backend of the page's own.
-        var backend = Task.Run(() => BackendHost.StartAsync(new BackendOptions { Time = game.Wall })).GetAwaiter().GetResult();
-        AppRuntime.Quitting += () => Task.Run(() => backend.DisposeAsync().AsTask()).GetAwaiter().GetResult();
+        var backend = Scenery.OwnBackend(game);
         game.StartServices();
         ActiveContainer.Get<IServerSettingsManager>();
-        BackendServiceEndpointSettings.Instance.Deserialize(new Hashtable { ["zr-avatar"] = $"{backend.Url}/zr-avatar" });
+        Scenery.FacesFrom(backend);
         Scenery.AddCamera();
         new Template("Table", () => Kit.Screen("Table", Kit.Night())).Instantiate();
         var board = make(game.Wall.GetUtcNow());

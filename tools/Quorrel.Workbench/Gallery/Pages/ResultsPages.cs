@@ -1,6 +1,5 @@
 using System.Collections;
 using Quorrel.Application.DataProviders;
-using Quorrel.Backend;
 using Quorrel.Domain.Models;
 using Quorrel.MatchView;
 using static Quorrel.MatchView.EndGamePopUpHandler;
@@ -128,12 +127,11 @@ internal sealed class ResultsPages : IGalleryPages
     private static void Results(Game game, long winner, bool pairs, long coins)
     {
         // The faces come from a backend of the page's own.
-        var backend = Task.Run(() => BackendHost.StartAsync(new BackendOptions { Time = game.Wall })).GetAwaiter().GetResult();
-        AppRuntime.Quitting += () => Task.Run(() => backend.DisposeAsync().AsTask()).GetAwaiter().GetResult();
+        var backend = Scenery.OwnBackend(game);
         var launch = AppLauncher.LaunchRuntime();
         game.RunUntil(() => !launch.MoveNext());
         ActiveContainer.Get<IServerSettingsManager>();
-        BackendServiceEndpointSettings.Instance.Deserialize(new Hashtable { ["zr-avatar"] = $"{backend.Url}/zr-avatar" });
+        Scenery.FacesFrom(backend);
         Scenery.AddCamera();
         new Template("Table", () => Kit.Screen("Table", Kit.Night())).Instantiate();
         ActiveContainer.Get<IPlayerStatusProvider>().OnPlayerStatusReceived(new PlayerStatus(new Hashtable

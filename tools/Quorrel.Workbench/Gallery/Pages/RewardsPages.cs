@@ -85,11 +85,10 @@ internal sealed class RewardsPages : IGalleryPages
     private static void LegacyLevelUp(Game game, string friends)
     {
         // The friends' faces come from a backend of the page's own.
-        var backend = Task.Run(() => BackendHost.StartAsync(new BackendOptions { Time = game.Wall })).GetAwaiter().GetResult();
-        AppRuntime.Quitting += () => Task.Run(() => backend.DisposeAsync().AsTask()).GetAwaiter().GetResult();
+        var backend = Scenery.OwnBackend(game);
         game.StartServices();
         ActiveContainer.Get<IServerSettingsManager>();
-        BackendServiceEndpointSettings.Instance.Deserialize(new Hashtable { ["zr-avatar"] = $"{backend.Url}/zr-avatar" });
+        Scenery.FacesFrom(backend);
         Scenery.AddCamera();
         new Template("Behind", () => Kit.Screen("Behind", Kit.Night())).Instantiate();
         var popup = PackagedResources.Load<Template>($"Templates/Popups/{nameof(PopupLevelUp)}")!.Instantiate().GetComponent<PopupLevelUp>()!;
