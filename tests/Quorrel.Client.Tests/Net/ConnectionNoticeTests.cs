@@ -25,7 +25,9 @@ public class ConnectionNoticeTests
                 && !Traveler.Current.IsLoadingShown && !game.IsShown("GenericPopup"), limitSeconds: 30);
             game.Tap("TwoPlayers/Choose");
             game.ExpectError("Error on GET request");
-            game.ExpectError("Websocket error");
+            // The push socket's loss is an error only when the game notices it before the game server's, whose logout closes the
+            // push socket anyway; on a busy machine either may come first.
+            game.Forgive("Websocket error");
             // A campaign asked at login may still be on its way when the backend stops; it fails as any request then does.
             game.Forgive("Failed to request campaign");
         }

@@ -85,7 +85,9 @@ public class ConnectionTests
             Assert.Equal(account, ActiveContainer.Get<ISmartFoxClient>().GetPlayerKorvaneId());
             online.Game.RunUntil(() => online.Push.State == ConnectionStateType.Connected);
             online.Game.ExpectError("Error on GET request");
-            online.Game.ExpectError("Websocket error");
+            // The push socket's loss is an error only when the game notices it before the game server's, whose logout closes the
+            // push socket anyway; on a busy machine either may come first.
+            online.Game.Forgive("Websocket error");
         }
 
         folder.Delete(recursive: true);
