@@ -119,15 +119,7 @@ public sealed class PlayerBoxAutoMove : Actor
     protected override void OnDie()
     {
         destroyed.Cancel();
-        autoMoveButton?.RemoveClickListeners();
-        Release(ref changeAutoMoveStateToken);
-        Release(ref recoveredToken);
-        if (subscribedToProvider)
-        {
-            autoMoveProvider.Service.AutoMoveChange.RemoveListener(OnAutoMoveChange);
-            subscribedToProvider = false;
-        }
-
+        StopListening();
         EndTurn();
         base.OnDie();
     }
@@ -227,6 +219,12 @@ public sealed class PlayerBoxAutoMove : Actor
     {
         EndTurn();
         Disable();
+        StopListening();
+    }
+
+    // The switch, the signals and the provider stop reaching the box, once the match is over or the box is gone.
+    private void StopListening()
+    {
         autoMoveButton?.RemoveClickListeners();
         Release(ref changeAutoMoveStateToken);
         Release(ref recoveredToken);
