@@ -21,7 +21,7 @@ internal static class CampaignCarouselPageTemplate
         }).Size(780, 440);
         var banner = Kit.Banner(null);
         var text = Kit.Text("Text", TextStyle.Body).Tinted(Palette.Ink);
-        var buttons = Kit.Row().Named("Buttons").Height(Sizes.Row);
+        var buttons = Kit.ButtonRow().Named("Buttons").Height(Sizes.Row);
         var close = Kit.CloseButton("CarouselClose");
         var sheet = Kit.Sheet(banner, picture, text, buttons);
         sheet.Rect().Over(close);

@@ -28,6 +28,24 @@ public sealed class AccountDeletionJourneyTests
     }
 
     [GameFact]
+    public void The_question_writes_its_two_answers_at_one_size_though_one_runs_to_two_lines()
+    {
+        using var game = Game.Launch();
+        game.SignInAsGuest();
+        game.Tap("LobbySettings");
+        game.RunUntil(ActiveContainer.Get<IUIViewService>().IsViewOpen<GameSettingsPopup>);
+        game.Run(0.5);
+        game.Tap("DeleteAccountButton");
+        game.RunUntil(() => CarouselTitle() == "Delete your account?");
+        game.Run(0.5);
+
+        var sizes = SceneObject.All().Where(item => item.Name.StartsWith("CarouselButton", StringComparison.Ordinal) && item.ActiveInHierarchy && !item.IsDestroyed)
+            .Select(button => button.GetComponentsInChildren<CanvasText>().Single(text => text.Name == "Label").Layout.RenderedFontSize).ToList();
+        Assert.Equal(2, sizes.Count);
+        Assert.Single(sizes.Distinct());
+    }
+
+    [GameFact]
     public void The_administrators_connection_tester_cancels_a_pending_deletion()
     {
         using var game = Game.Launch();

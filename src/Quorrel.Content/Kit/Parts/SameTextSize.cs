@@ -9,9 +9,14 @@ internal sealed class SameTextSize : SceneBehaviour
     private readonly List<(CanvasText Label, float Largest)> labels = [];
     private (string Text, float Width)[] seen = [];
     private bool settling;
+    private (int Count, Transform? First) buttonsSeen;
 
-    protected override void WhenStarted()
+    protected override void WhenStarted() => FindLabels();
+
+    // A row that a screen fills with buttons of its own, such as a campaign's choices, gets new ones each time it is filled.
+    private void FindLabels()
     {
+        labels.Clear();
         foreach (var button in SceneObject.GetComponentsInChildren<UI.Button>(includeInactive: true))
         {
             if (button.GetComponentsInChildren<CanvasText>(includeInactive: true).FirstOrDefault(text => text.Name == "Label") is { } label)
@@ -19,6 +24,13 @@ internal sealed class SameTextSize : SceneBehaviour
         }
 
         seen = new (string, float)[labels.Count];
+        buttonsSeen = ButtonsNow();
+    }
+
+    private (int Count, Transform? First) ButtonsNow()
+    {
+        var children = SceneObject.Transform.Children;
+        return (children.Count, children.Count > 0 ? children[0] : null);
     }
 
     // A label's width follows the room its words want, measured at its largest size allowed. So while words or widths are changing
@@ -26,6 +38,9 @@ internal sealed class SameTextSize : SceneBehaviour
     // fitted any earlier, a label would be measured at the smaller size, laid out narrower and fitted smaller again, down to its floor.
     protected override void EveryLateFrame()
     {
+        if (ButtonsNow() != buttonsSeen)
+            FindLabels();
+
         if (labels.Count < 2)
             return;
 
