@@ -97,6 +97,15 @@ internal static partial class LegacyKit
         return row;
     }
 
+    /// <summary>Holds buttons that stand side by side on a sheet, where they keep their places, at one label size.</summary>
+    public static Transform ButtonRow(params Component[] buttons)
+    {
+        var row = new SceneObject("Actions");
+        foreach (var button in buttons)
+            row.AddChild(button.SceneObject);
+        return SameLabelSize(row).Transform;
+    }
+
     /// <summary>The small round button with a cross that closes a sheet.</summary>
     public static LegacyButton CloseButton(string name = "ButtonClose")
     {

@@ -39,8 +39,7 @@ internal static class PopupDailyBonusTemplate
         children.Add(ExtraPanel("PanelExtraBonusCredits", "credits", "LabelCreditsExtraBonus", 190));
         var share = LegacyKit.Button("ButtonShare", "PopupDailyBonus.Share", Tone.Info, 300).At(-230, ButtonsY);
         share.SceneObject.SetActive(false);
-        children.Add(share);
-        children.Add(LegacyKit.Button("ButtonAccept", "PopupDailyBonus.Accept", Tone.Go, 400).At(150, ButtonsY));
+        children.Add(LegacyKit.ButtonRow(share, LegacyKit.Button("ButtonAccept", "PopupDailyBonus.Accept", Tone.Go, 400).At(150, ButtonsY)));
         var close = LegacyKit.CloseButton().At(410, 580);
         children.Add(close);
         var sheet = LegacyKit.Sheet("PopupDailyBonus.Title", 1160, [.. children]);

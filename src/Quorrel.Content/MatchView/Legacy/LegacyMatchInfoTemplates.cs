@@ -21,8 +21,8 @@ internal static class LegacyMatchInfoTemplates
             Row("Type", "PopupGameInfo.Type", "LabelTypeValue", 240),
             Row("Bag", "PopupGameInfo.Bag", "LabelBagValue", 120),
             Row("RoundInfo", "PopupGameInfo.Round", "LabelRoundValue", 0),
-            AwayButton().At(side * -200, -250),
-            LegacyKit.Button("ButtonRanking", "PopupGameInfo.Ranking", Tone.Info, 360).At(side * 200, -250),
+            LegacyKit.ButtonRow(AwayButton().At(side * -200, -250),
+                LegacyKit.Button("ButtonRanking", "PopupGameInfo.Ranking", Tone.Info, 360).At(side * 200, -250)),
             LegacyKit.Icon("TogglePawnsMode", "box", 88).At(0, -120),
             LegacyKit.CloseButton().At(410, 430));
         return SystemPopupTemplates.Root<PopupGameInfo>(sheet);

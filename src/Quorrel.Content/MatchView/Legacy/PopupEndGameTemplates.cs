@@ -48,8 +48,7 @@ internal static class PopupEndGameTemplates
         var close = LegacyKit.Button("ButtonClose", "PopupEndGame.Lobby", Tone.Neutral, ButtonWidth).At(-ButtonWidth / 2 - 12, bottom + 130);
         var again = LegacyKit.Button("ButtonContinue", null, Tone.Go, ButtonWidth).At(ButtonWidth / 2 + 12, bottom + 130);
         again.Transform.Find("Label")!.SceneObject.Name = "LabelContinue";
-        parts.Add(close);
-        parts.Add(again);
+        parts.Add(LegacyKit.ButtonRow(close, again));
         var root = LegacyKit.Mirrored(SystemPopupTemplates.Root<T>(LegacyKit.Sheet(null, height, [.. parts])));
         var popup = root.GetComponent<T>()!;
         popup.WidgetEndGamePlayer = new Template(nameof(WidgetEndGamePlayer), () => SystemPopupTemplates.OnPopupLayer(LegacyKit.Mirrored(PlayerRow())));
