@@ -27,12 +27,7 @@ public sealed class OlderAccountJourneyTests
         var wallet = game.Backend.Get<Wallet>();
         var me = again.Ask(next =>
         {
-            next.RunUntil(() => GameController.GetCurrentScene() is KorvaneLib.LoginScene && !Traveler.IsTraveling);
-            next.Run(2);
-            next.Tap("Button2");
-            next.Tap("LoginButtonsAuthSettings/ButtonGuestLogin");
-            next.RunUntil(() => GameController.GetCurrentScene() is KorvaneLib.LobbyScene { SceneObject.Name: "AltLobbyScene" } && !Traveler.IsTraveling);
-            next.Run(1);
+            LegacyEntrySceneTests.SignInAsGuestOnTheOlderLogin(next);
             return GameClient.Current!.GetPlayerKorvaneId();
         });
         Assert.NotNull(accounts.Find(me));

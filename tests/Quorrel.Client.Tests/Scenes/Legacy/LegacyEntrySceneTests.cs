@@ -50,4 +50,15 @@ public sealed class LegacyEntrySceneTests
         FeatureFlagUserSettings.Instance.Definition.SaveDeviceSettings();
         return game.Restart();
     }
+
+    /// <summary>On a game restarted with the older lobby on: accepts the terms and signs in as a guest, and waits for the older lobby.</summary>
+    internal static void SignInAsGuestOnTheOlderLogin(Game next)
+    {
+        next.RunUntil(() => GameController.GetCurrentScene() is KorvaneLib.LoginScene && !Traveler.IsTraveling);
+        next.Run(2);
+        next.Tap("Button2");
+        next.Tap("LoginButtonsAuthSettings/ButtonGuestLogin");
+        next.RunUntil(() => GameController.GetCurrentScene() is KorvaneLib.LobbyScene { SceneObject.Name: "AltLobbyScene" } && !Traveler.IsTraveling);
+        next.Run(1);
+    }
 }

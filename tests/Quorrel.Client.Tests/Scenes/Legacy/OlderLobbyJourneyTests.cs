@@ -17,12 +17,7 @@ public sealed class OlderLobbyJourneyTests
         again.Do(next =>
         {
             next.RunUntil(() => GameController.GetCurrentScene() is KorvaneLib.EntryScene);
-            next.RunUntil(() => GameController.GetCurrentScene() is KorvaneLib.LoginScene && !Traveler.IsTraveling);
-            next.Run(2);
-            next.Tap("Button2");
-            next.Tap("LoginButtonsAuthSettings/ButtonGuestLogin");
-            next.RunUntil(() => GameController.GetCurrentScene() is KorvaneLib.LobbyScene { SceneObject.Name: "AltLobbyScene" } && !Traveler.IsTraveling);
-            next.Run(1);
+            LegacyEntrySceneTests.SignInAsGuestOnTheOlderLogin(next);
 
             next.Tap("MenuMetroButton");
             next.RunUntil(() => Popup.FindPopups<PopupMenuOptions>() is [{ IsOpening: false }]);
