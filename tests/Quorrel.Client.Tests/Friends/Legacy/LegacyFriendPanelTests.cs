@@ -113,17 +113,7 @@ public sealed class LegacyFriendPanelTests
     public void A_friend_s_menu_writes_its_four_buttons_at_one_size_however_long_the_german_words_run()
     {
         using var game = Game.Launch(new GameOptions { Locale = "de-DE" });
-        LegacyLobbyJourneyTests.EnterOlderLobby(game);
-        var samples = game.Backend.Get<FriendSamples>();
-        samples.Befriend(GameClient.Current!.GetPlayerKorvaneId(), samples.NewPlayer("Omar"));
-        var manager = FriendListManager.Current!;
-        ActiveContainer.Get<IFriendsService>().RequestFriendList();
-        game.RunUntil(() => manager.FriendList!.Count() == 1);
-        game.Tap("ButtonFriendList");
-        game.RunUntil(() => game.IsShown("FriendListElementWidget0"));
-        game.Run(WidgetFriendList.SlideSeconds);
-        game.Tap("FriendListElementWidget0");
-        game.RunUntil(() => manager.WidgetFriendList!.IsMenuActive);
+        var manager = OpenTheMenuOfOneFriend(game, "Omar");
         game.Run(0.5);
 
         var menu = manager.WidgetFriendList!.menuWidget!;
@@ -136,19 +126,8 @@ public sealed class LegacyFriendPanelTests
     public void Removing_a_friend_asks_first_and_cancelling_gives_his_menu_back()
     {
         using var game = Game.Launch();
-        LegacyLobbyJourneyTests.EnterOlderLobby(game);
-        var samples = game.Backend.Get<FriendSamples>();
-        var omar = samples.NewPlayer("Omar");
-        samples.Befriend(GameClient.Current!.GetPlayerKorvaneId(), omar);
-        var manager = FriendListManager.Current!;
-        ActiveContainer.Get<IFriendsService>().RequestFriendList();
-        game.RunUntil(() => manager.FriendList!.Count() == 1);
-        game.Tap("ButtonFriendList");
-        game.RunUntil(() => game.IsShown("FriendListElementWidget0"));
-        game.Run(WidgetFriendList.SlideSeconds);
-        game.Tap("FriendListElementWidget0");
+        var manager = OpenTheMenuOfOneFriend(game, "Omar");
         var panel = manager.WidgetFriendList!;
-        game.RunUntil(() => panel.IsMenuActive);
         Assert.True(panel.menuWidget!.GetChildButton("JoinButton")!.Disabled);
 
         // Each legacy button holds the screen's input for a moment after its tap, so the player's taps come a second apart.
@@ -210,6 +189,23 @@ public sealed class LegacyFriendPanelTests
     }
 
     /// <summary>A second player signed in on the same backend, and the player himself in the older lobby.</summary>
+    /// <summary>The older lobby with one friend of the given name, whose menu the player has opened from the friend panel.</summary>
+    private static FriendListManager OpenTheMenuOfOneFriend(Game game, string name)
+    {
+        LegacyLobbyJourneyTests.EnterOlderLobby(game);
+        var samples = game.Backend.Get<FriendSamples>();
+        samples.Befriend(GameClient.Current!.GetPlayerKorvaneId(), samples.NewPlayer(name));
+        var manager = FriendListManager.Current!;
+        ActiveContainer.Get<IFriendsService>().RequestFriendList();
+        game.RunUntil(() => manager.FriendList!.Count() == 1);
+        game.Tap("ButtonFriendList");
+        game.RunUntil(() => game.IsShown("FriendListElementWidget0"));
+        game.Run(WidgetFriendList.SlideSeconds);
+        game.Tap("FriendListElementWidget0");
+        game.RunUntil(() => manager.WidgetFriendList!.IsMenuActive);
+        return manager;
+    }
+
     private static (GuestGame Guest, long Id) SignedInGuestBesideTheOlderLobby(Game game)
     {
         var guest = game.LaunchGuest();
