@@ -30,7 +30,11 @@ internal static class WidgetFriendMenuTemplate
         var layout = new SceneObject("LayoutFriend");
         var favourite = Button("FavouriteButton", "LabelFavourite", Tone.Reward, 195);
         favourite.SceneObject.GetComponent<ToolkitSlicedSprite>()!.SetSprite(FriendsArt.Sprites, WidgetFriendMenu.FavouriteOnSprite);
-        favourite.SceneObject.AddChild(FriendsArt.Icon("Icon", "star", 48, Order + 6).At(WidgetFriendListTemplate.X(-ButtonWidth / 2 + 36), 8).SceneObject);
+        favourite.SceneObject.AddChild(FriendsArt.Icon("Icon", "star", 44, Order + 6).At(WidgetFriendListTemplate.X(-ButtonWidth / 2 + 30), 8).SceneObject);
+
+        // The label stands aside for the star, so that a word that fills the label's width does not run under it.
+        var label = favourite.Transform.Find("LabelFavourite")!;
+        label.LocalPosition = label.LocalPosition with { X = WidgetFriendListTemplate.X(14) };
         layout.AddChild(favourite.SceneObject);
         layout.AddChild(Button("ProfileButton", "Label", Tone.Info, 65, "LegacyFriends.Profile").SceneObject);
         layout.AddChild(Button("JoinButton", "Label", Tone.Go, -65).SceneObject);
