@@ -5,27 +5,59 @@ using static SDL.SDL3;
 
 namespace Quorrel.Desktop;
 
-internal sealed unsafe class OpenGlSurface(SDL_Window* window, SDL_GLContextState* context, GRContext gpu) : WindowSurface(window)
+/// <summary>
+/// Shows the picture through OpenGL. It is drawn with the processor, as in software, into a buffer that keeps the earlier pictures;
+/// only the parts that changed are sent on to a texture the size of the window, which is then copied to the back buffer and shown.
+/// </summary>
+internal sealed unsafe class OpenGlSurface : WindowSurface
 {
-    private const int StencilBits = 8;
+    private const uint Texture2D = 0x0DE1;
     private const uint Rgba8 = 0x8058;
+    private const uint Rgba = 0x1908;
+    private const uint Bgra = 0x80E1;
+    private const uint UnsignedByte = 0x1401;
+    private const uint MinFilter = 0x2801;
+    private const uint MagFilter = 0x2800;
+    private const int Nearest = 0x2600;
+    private const uint UnpackRowLength = 0x0CF2;
+    private const uint UnpackAlignment = 0x0CF5;
+    private const uint ReadFramebuffer = 0x8CA8;
+    private const uint DrawFramebuffer = 0x8CA9;
+    private const uint ColorAttachment0 = 0x8CE0;
+    private const uint FramebufferComplete = 0x8CD5;
+    private const uint ColorBufferBit = 0x4000;
+    private const uint Renderer = 0x1F01;
+    private const uint Version = 0x1F02;
 
-    private SKSurface? target;
-    private SKSurface? kept;
+    private readonly SDL_GLContextState* context;
+    private readonly GlFunctions gl;
+    private readonly KeptPixels kept = new();
+    private uint texture;
+    private uint framebuffer;
     private SKSizeI size;
+
+    private OpenGlSurface(SDL_Window* window, SDL_GLContextState* context, GlFunctions gl) : base(window)
+    {
+        this.context = context;
+        this.gl = gl;
+        uint name;
+        gl.GenFramebuffers(1, &name);
+        framebuffer = name;
+    }
 
     public override string DeviceName => "OpenGL";
 
-    private const uint Renderer = 0x1F01;
+    private static uint PixelFormat => SKImageInfo.PlatformColorType == SKColorType.Bgra8888 ? Bgra : Rgba;
 
     /// <summary>Null on a machine without a usable OpenGL.</summary>
     /// <param name="acceptsSoftware">
-    /// Whether a driver that draws with the processor will do. Without that, such a driver gives null too, since drawing in software
-    /// ourselves costs a fraction of what it does.
+    /// Whether a driver that draws with the processor will do. Without that, such a driver gives null too: the software path shows
+    /// the same picture without its cost.
     /// </param>
     public static OpenGlSurface? TryOpen(WindowFactory create, bool acceptsSoftware = false)
     {
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DOUBLEBUFFER, 1);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, 0);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
         var window = create(SDL_WindowFlags.SDL_WINDOW_OPENGL);
         if (window is null)
@@ -34,12 +66,12 @@ internal sealed unsafe class OpenGlSurface(SDL_Window* window, SDL_GLContextStat
         }
 
         var context = SDL_GL_CreateContext(window);
-        if (context is not null && (acceptsSoftware || !IsSoftware(RendererName()))
-            && GRGlInterface.Create(FindFunction) is { } functions && GRContext.CreateGl(functions) is { } gpu)
+        if (context is not null && GlFunctions.TryLoad() is { } gl
+            && (acceptsSoftware || !IsSoftware(GlString(gl, Renderer))) && IsAtLeastVersion3(GlString(gl, Version)))
         {
             // The frame loop keeps the pace. Waiting for the display as well can stall a window that is out of sight.
             SDL_GL_SetSwapInterval(0);
-            return new OpenGlSurface(window, context, gpu);
+            return new OpenGlSurface(window, context, gl);
         }
 
         SDL_GL_DestroyContext(context);
@@ -47,48 +79,49 @@ internal sealed unsafe class OpenGlSurface(SDL_Window* window, SDL_GLContextStat
         return null;
     }
 
-    /// <summary>
-    /// What a swap leaves in the back buffer is undefined, so the picture is kept in a texture of its own, where only the part that
-    /// changed is drawn again; that texture is then copied to the window whole. A driver that draws with the processor would
-    /// otherwise draw every picture that changed at all from scratch.
-    /// </summary>
     public override bool Draw()
     {
         int width, height;
         SDL_GetWindowSizeInPixels(Window, &width, &height);
-        if (target is null || kept is null || size != new SKSizeI(width, height))
+        if (size != new SKSizeI(width, height))
         {
-            target?.Dispose();
-            kept?.Dispose();
             size = new SKSizeI(width, height);
-            using var screen = new GRBackendRenderTarget(width, height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
-            target = SKSurface.Create(gpu, screen, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
-            kept = width > 0 && height > 0 ? SKSurface.Create(gpu, false, new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul)) : null;
-            Compositor.ForgetLastPicture();
+            MakeTexture();
         }
 
-        if (target is null || kept is null || Compositor.DrawChanges(kept.Canvas, size).IsEmpty)
+        var parts = kept.DrawChanges(size);
+        if (parts.Count == 0 || texture == 0)
         {
             return false;
         }
 
-        using (var picture = kept.Snapshot())
+        var pixels = kept.Pixels;
+        gl.BindTexture(Texture2D, texture);
+        gl.PixelStorei(UnpackRowLength, pixels.RowBytes / pixels.BytesPerPixel);
+        gl.PixelStorei(UnpackAlignment, 4);
+        foreach (var part in parts)
         {
-            target.Canvas.DrawImage(picture, 0, 0, SKSamplingOptions.Default);
+            var from = (byte*)pixels.GetPixels() + part.Top * pixels.RowBytes + part.Left * pixels.BytesPerPixel;
+            gl.TexSubImage2D(Texture2D, 0, part.Left, part.Top, part.Width, part.Height, PixelFormat, UnsignedByte, from);
         }
 
-        target.Flush();
-        gpu.Flush();
+        gl.PixelStorei(UnpackRowLength, 0);
+        gl.BindFramebuffer(ReadFramebuffer, framebuffer);
+        gl.BindFramebuffer(DrawFramebuffer, 0);
+
+        // What a swap leaves in the back buffer is undefined, so the texture is copied whole; that costs the driver far less than
+        // drawing the picture itself. The texture's rows run from the top of the picture, the window's from its bottom.
+        gl.BlitFramebuffer(0, 0, size.Width, size.Height, 0, size.Height, size.Width, 0, ColorBufferBit, Nearest);
         SDL_GL_SwapWindow(Window);
         return true;
     }
 
     public override void Dispose()
     {
-        target?.Dispose();
-        kept?.Dispose();
-        gpu.AbandonContext(releaseResources: true);
-        gpu.Dispose();
+        kept.Dispose();
+        var (names, frames) = (texture, framebuffer);
+        gl.DeleteTextures(1, &names);
+        gl.DeleteFramebuffers(1, &frames);
         SDL_GL_DestroyContext(context);
         base.Dispose();
     }
@@ -98,13 +131,85 @@ internal sealed unsafe class OpenGlSurface(SDL_Window* window, SDL_GLContextStat
         new[] { "llvmpipe", "softpipe", "software", "swrast", "swiftshader", "gdi generic", "basic render" }
             .Any(name => renderer.Contains(name, StringComparison.OrdinalIgnoreCase));
 
-    /// <summary>The current context's renderer, as its driver names it.</summary>
-    private static string RendererName()
+    /// <summary>Whether an OpenGL version string is of 3.0 or later, which copies between framebuffers.</summary>
+    internal static bool IsAtLeastVersion3(string version) =>
+        int.TryParse(version.AsSpan(0, version.IndexOf('.') is >= 0 and var dot ? dot : version.Length), out var major) && major >= 3;
+
+    private static string GlString(GlFunctions gl, uint name) => Marshal.PtrToStringUTF8((nint)gl.GetString(name)) ?? "";
+
+    /// <summary>A texture of the window's size, in which the next picture is whole.</summary>
+    private void MakeTexture()
     {
-        var getString = (delegate* unmanaged<uint, byte*>)SDL_GL_GetProcAddress("glGetString");
-        return getString is null ? "" : Marshal.PtrToStringUTF8((nint)getString(Renderer)) ?? "";
+        var old = texture;
+        gl.DeleteTextures(1, &old);
+        texture = 0;
+        Compositor.ForgetLastPicture();
+        if (size.Width <= 0 || size.Height <= 0)
+        {
+            return;
+        }
+
+        uint name;
+        gl.GenTextures(1, &name);
+        gl.BindTexture(Texture2D, name);
+        gl.TexParameteri(Texture2D, MinFilter, Nearest);
+        gl.TexParameteri(Texture2D, MagFilter, Nearest);
+        gl.TexImage2D(Texture2D, 0, (int)Rgba8, size.Width, size.Height, 0, PixelFormat, UnsignedByte, null);
+        gl.BindFramebuffer(ReadFramebuffer, framebuffer);
+        gl.FramebufferTexture2D(ReadFramebuffer, ColorAttachment0, Texture2D, name, 0);
+        if (gl.CheckFramebufferStatus(ReadFramebuffer) != FramebufferComplete)
+        {
+            throw new InvalidOperationException($"OpenGL cannot copy from a {size.Width}x{size.Height} texture.");
+        }
+
+        texture = name;
     }
 
-    // GLX answers any name at all with a pointer, and Skia would then call EGL functions that are not there.
-    private static nint FindFunction(string name) => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name);
+    /// <summary>The few OpenGL functions the surface calls, from the current context.</summary>
+    private sealed class GlFunctions
+    {
+        public delegate* unmanaged<uint, byte*> GetString;
+        public delegate* unmanaged<int, uint*, void> GenTextures;
+        public delegate* unmanaged<int, uint*, void> DeleteTextures;
+        public delegate* unmanaged<uint, uint, void> BindTexture;
+        public delegate* unmanaged<uint, uint, int, void> TexParameteri;
+        public delegate* unmanaged<uint, int, void> PixelStorei;
+        public delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void> TexImage2D;
+        public delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void> TexSubImage2D;
+        public delegate* unmanaged<int, uint*, void> GenFramebuffers;
+        public delegate* unmanaged<int, uint*, void> DeleteFramebuffers;
+        public delegate* unmanaged<uint, uint, void> BindFramebuffer;
+        public delegate* unmanaged<uint, uint, uint, uint, int, void> FramebufferTexture2D;
+        public delegate* unmanaged<uint, uint> CheckFramebufferStatus;
+        public delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void> BlitFramebuffer;
+
+        /// <summary>Null when any of them is missing.</summary>
+        public static GlFunctions? TryLoad()
+        {
+            var gl = new GlFunctions
+            {
+                GetString = (delegate* unmanaged<uint, byte*>)SDL_GL_GetProcAddress("glGetString"),
+                GenTextures = (delegate* unmanaged<int, uint*, void>)SDL_GL_GetProcAddress("glGenTextures"),
+                DeleteTextures = (delegate* unmanaged<int, uint*, void>)SDL_GL_GetProcAddress("glDeleteTextures"),
+                BindTexture = (delegate* unmanaged<uint, uint, void>)SDL_GL_GetProcAddress("glBindTexture"),
+                TexParameteri = (delegate* unmanaged<uint, uint, int, void>)SDL_GL_GetProcAddress("glTexParameteri"),
+                PixelStorei = (delegate* unmanaged<uint, int, void>)SDL_GL_GetProcAddress("glPixelStorei"),
+                TexImage2D = (delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void>)SDL_GL_GetProcAddress("glTexImage2D"),
+                TexSubImage2D = (delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void>)SDL_GL_GetProcAddress("glTexSubImage2D"),
+                GenFramebuffers = (delegate* unmanaged<int, uint*, void>)SDL_GL_GetProcAddress("glGenFramebuffers"),
+                DeleteFramebuffers = (delegate* unmanaged<int, uint*, void>)SDL_GL_GetProcAddress("glDeleteFramebuffers"),
+                BindFramebuffer = (delegate* unmanaged<uint, uint, void>)SDL_GL_GetProcAddress("glBindFramebuffer"),
+                FramebufferTexture2D = (delegate* unmanaged<uint, uint, uint, uint, int, void>)SDL_GL_GetProcAddress("glFramebufferTexture2D"),
+                CheckFramebufferStatus = (delegate* unmanaged<uint, uint>)SDL_GL_GetProcAddress("glCheckFramebufferStatus"),
+                BlitFramebuffer = (delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void>)SDL_GL_GetProcAddress("glBlitFramebuffer"),
+            };
+
+            return gl.GetString is null || gl.GenTextures is null || gl.DeleteTextures is null || gl.BindTexture is null
+                || gl.TexParameteri is null || gl.PixelStorei is null || gl.TexImage2D is null || gl.TexSubImage2D is null
+                || gl.GenFramebuffers is null || gl.DeleteFramebuffers is null || gl.BindFramebuffer is null
+                || gl.FramebufferTexture2D is null || gl.CheckFramebufferStatus is null || gl.BlitFramebuffer is null
+                ? null
+                : gl;
+        }
+    }
 }

@@ -7,10 +7,7 @@ namespace Quorrel.Desktop;
 /// <summary>Draws with the processor into a buffer of its own, which SDL converts to whatever the window's pixels are.</summary>
 internal sealed unsafe class SoftwareSurface(WindowFactory create) : WindowSurface(Open(create))
 {
-    private const int MostParts = 64;
-
-    private SKBitmap? pixels;
-    private SKCanvas? canvas;
+    private readonly KeptPixels kept = new();
     private SDL_Surface* shown;
 
     public override string DeviceName => "Software";
@@ -20,21 +17,13 @@ internal sealed unsafe class SoftwareSurface(WindowFactory create) : WindowSurfa
             ? SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888
             : SDL_PixelFormat.SDL_PIXELFORMAT_XBGR8888;
 
-    /// <summary>Only the pixels that changed are drawn and handed to the window; the buffer keeps the rest from earlier pictures.</summary>
+    /// <summary>Only the pixels that changed are drawn and handed to the window.</summary>
     public override bool Draw()
     {
         var screen = SDL_GetWindowSurface(Window);
         if (screen is null || screen->w == 0 || screen->h == 0)
         {
             return false;
-        }
-
-        var size = new SKSizeI(screen->w, screen->h);
-        if (pixels?.Info.Size != size)
-        {
-            ReleaseBuffer();
-            pixels = new SKBitmap(size.Width, size.Height);
-            canvas = new SKCanvas(pixels);
         }
 
         // A new window surface holds none of the earlier pictures.
@@ -44,45 +33,35 @@ internal sealed unsafe class SoftwareSurface(WindowFactory create) : WindowSurfa
             Compositor.ForgetLastPicture();
         }
 
-        var changed = SKRectI.Intersect(Compositor.DrawChanges(canvas!, size), SKRectI.Create(size));
-        if (changed.IsEmpty)
+        var parts = kept.DrawChanges(new SKSizeI(screen->w, screen->h));
+        if (parts.Count == 0)
         {
             return false;
         }
 
-        // Apart, two small changes would otherwise take all the pixels between them along.
-        var parts = Compositor.ChangedRects;
-        if (parts.Count > MostParts)
-        {
-            parts = [changed];
-        }
-
         var areas = stackalloc SDL_Rect[parts.Count];
-        var count = 0;
-        foreach (var part in parts)
+        for (var i = 0; i < parts.Count; i++)
         {
-            var area = SKRectI.Intersect(part, SKRectI.Create(size));
-            if (!area.IsEmpty)
-            {
-                Show(screen, area);
-                areas[count++] = new SDL_Rect { x = area.Left, y = area.Top, w = area.Width, h = area.Height };
-            }
+            var area = parts[i];
+            Show(screen, area);
+            areas[i] = new SDL_Rect { x = area.Left, y = area.Top, w = area.Width, h = area.Height };
         }
 
-        SDL_UpdateWindowSurfaceRects(Window, areas, count);
+        SDL_UpdateWindowSurfaceRects(Window, areas, parts.Count);
         return true;
     }
 
     private void Show(SDL_Surface* screen, SKRectI area)
     {
-        var from = (byte*)pixels!.GetPixels() + area.Top * pixels.RowBytes + area.Left * pixels.BytesPerPixel;
+        var pixels = kept.Pixels;
+        var from = (byte*)pixels.GetPixels() + area.Top * pixels.RowBytes + area.Left * pixels.BytesPerPixel;
         var to = (byte*)screen->pixels + area.Top * screen->pitch + area.Left * SDL_GetPixelFormatDetails(screen->format)->bytes_per_pixel;
         SDL_ConvertPixels(area.Width, area.Height, Format, (nint)from, pixels.RowBytes, screen->format, (nint)to, screen->pitch);
     }
 
     public override void Dispose()
     {
-        ReleaseBuffer();
+        kept.Dispose();
         base.Dispose();
     }
 
@@ -96,11 +75,5 @@ internal sealed unsafe class SoftwareSurface(WindowFactory create) : WindowSurfa
 
         var window = create(0);
         return window is not null ? window : throw new StartupException($"Cannot open a window: {SDL_GetError()}");
-    }
-
-    private void ReleaseBuffer()
-    {
-        canvas?.Dispose();
-        pixels?.Dispose();
     }
 }
