@@ -11,6 +11,9 @@ public sealed class PlayerPoints : IComparable<PlayerPoints>
     public int[] RoundPoints { get; private set; } = [0, 0, 0];
     public int FinalPoints { get; private set; }
 
+    /// <summary>The player's board zone, which his picture's ring shows; -1 when the line was made without his seat.</summary>
+    public int Zone { get; set; } = -1;
+
     public void UpdatePlayerPoints(long korvaneId, string nickname, int[]? roundPoints, int finalPoints) =>
         (KorvaneId, Nickname, RoundPoints, FinalPoints) = (korvaneId, nickname, roundPoints ?? RoundPoints, finalPoints);
 

@@ -38,6 +38,11 @@ public sealed class LegacyMatchJourneyTests
         var rings = strip.Select(box => box.GetComponentInChildren<Quorrel.UI.PlayerColorAdder>()!).ToList();
         Assert.Equal(strip.Select(box => box.PlayerPosition), rings.Select(ring => ring.playerZone));
         Assert.Equal(2, rings.Select(ring => ring.colorsGroup[0].ImagesToPaint[0].Color).Distinct().Count());
+
+        // So does the standing's panel, whatever row each player has reached.
+        var standing = scene.TopMenu.Ranking!.Table.Bands.ToDictionary(band => band.Player!.KorvaneId,
+            band => band.GetComponentInChildren<Quorrel.UI.PlayerColorAdder>()!.playerZone);
+        Assert.Equal(strip.ToDictionary(box => box.UserVars.KorvaneId, box => box.PlayerPosition), standing);
         Assert.True(scene.IsGameEnded());
         Assert.True(fuseBurned > 0);
         Assert.False(scene.TurnFuse!.TimerActive);

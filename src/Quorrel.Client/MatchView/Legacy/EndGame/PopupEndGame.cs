@@ -162,7 +162,10 @@ public class PopupEndGame : PopupEndGameBase
         {
             if (box is not { ActiveSelf: true } || box.GetComponent<WidgetPlayerBox>() is not { } seat)
                 continue;
+            var before = players.Count;
             AddPlayer(seat.UserVars.KorvaneId, PlayerNames.Of(seat.UserVars), i++);
+            if (players.Count > before)
+                players[^1].Zone = seat.PlayerPosition;
         }
 
         if (sort)

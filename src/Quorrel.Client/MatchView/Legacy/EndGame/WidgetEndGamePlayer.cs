@@ -14,7 +14,9 @@ public class WidgetEndGamePlayer : Node
         if (player.Nickname.Length == 0)
             GameClient.Current?.RequestBasicVariables(player.KorvaneId);
         SetNick(player.Nickname);
-        GetChildWidget<AvatarRemoteSprite>("SpriteAvatar")?.SetAvatarSprite(player.KorvaneId, AvatarType.MediumAvatar, null);
+        var avatar = GetChildWidget<AvatarRemoteSprite>("SpriteAvatar");
+        avatar?.SetAvatarSprite(player.KorvaneId, AvatarType.MediumAvatar, null);
+        avatar?.GetComponent<Quorrel.UI.PlayerColorAdder>()?.Setup(player.Zone);
         var medal = GetChildSprite("SpriteIconPosition");
         var hasMedal = !pairs && hasPoints && endGame && position is >= 1 and <= 3;
         medal?.SceneObject.SetActive(hasMedal);

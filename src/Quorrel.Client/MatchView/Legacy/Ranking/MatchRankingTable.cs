@@ -35,7 +35,7 @@ public sealed class MatchRankingTable(Node owner, bool showsRows)
         if (PairsGame)
         {
             for (var index = 0; index < boxes.Count && index < 4; index++)
-                Players.Add(CreatePlayerFromUserVars(BoxOf(index)!.UserVars, index));
+                Players.Add(CreatePlayer(BoxOf(index)!, index));
             AddPairBands();
             return;
         }
@@ -43,7 +43,7 @@ public sealed class MatchRankingTable(Node owner, bool showsRows)
         for (var index = 0; index < boxes.Count; index++)
         {
             if (BoxOf(index) is { UserVars.KorvaneId: not 0 } box)
-                AddBand(AddPlayer(CreatePlayerFromUserVars(box.UserVars, index)));
+                AddBand(AddPlayer(CreatePlayer(box, index)));
         }
     }
 
@@ -97,7 +97,7 @@ public sealed class MatchRankingTable(Node owner, bool showsRows)
     {
         if (pos >= Players.Count || playerBox.GetComponent<WidgetPlayerBox>() is not { UserVars.KorvaneId: not 0 } box)
             return;
-        Players[pos] = CreatePlayerFromUserVars(box.UserVars, pos);
+        Players[pos] = CreatePlayer(box, pos);
         if (!PairsGame)
         {
             AddBand(Players[pos]);
@@ -201,6 +201,6 @@ public sealed class MatchRankingTable(Node owner, bool showsRows)
 
     private WidgetPlayerBox? BoxOf(int index) => boxes[index].GetComponent<WidgetPlayerBox>();
 
-    private static RankingPlayer CreatePlayerFromUserVars(UserVariables userVars, int index) => new(userVars,
-        new PlayerPoints(userVars.KorvaneId, PlayerNames.Of(userVars), null, 0), index);
+    private static RankingPlayer CreatePlayer(WidgetPlayerBox box, int index) =>
+        new(box.UserVars, new PlayerPoints(box.UserVars.KorvaneId, PlayerNames.Of(box.UserVars), null, 0), index) { Zone = box.PlayerPosition };
 }

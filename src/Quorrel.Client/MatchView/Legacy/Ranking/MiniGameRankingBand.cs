@@ -53,6 +53,7 @@ public class MiniGameRankingBand : SceneBehaviour
         labelLevel?.Text = player.UserVars.Level.ToStringLocale();
         labelPoints?.Text = PointsLabel(player.Points.FinalPoints, PopupEndGame.PlainDigits(player.Points.FinalPoints));
         avatar?.SetAvatarSprite(player.KorvaneId, AvatarType.MediumAvatar, null);
+        avatar?.GetComponent<Quorrel.UI.PlayerColorAdder>()?.Setup(player.Zone);
         init = false;
     }
 

@@ -28,11 +28,13 @@ public class MiniGameRankingPairBand : Node
         foreach (var (player, index) in new[] { (first, 0), (second, 1) })
         {
             GetChildLabel($"LabelUserName{index}")?.Text = player.Points.Nickname;
-            GetChildLabel($"LabelLevel{index}")?.Text = player.UserVars.Level.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            GetChildWidget<AvatarRemoteSprite>($"Avatar{index}")?.SetAvatarSprite(player.KorvaneId, AvatarType.MediumAvatar, null);
+            GetChildLabel($"LabelLevel{index}")?.Text = player.UserVars.Level.ToStringLocale();
+            var avatar = GetChildWidget<AvatarRemoteSprite>($"Avatar{index}");
+            avatar?.SetAvatarSprite(player.KorvaneId, AvatarType.MediumAvatar, null);
+            avatar?.GetComponent<Quorrel.UI.PlayerColorAdder>()?.Setup(player.Zone);
         }
 
         var points = first.Points.FinalPoints + (sharedBoard ? 0 : second.Points.FinalPoints);
-        GetChildLabel("LabelPoints")?.Text = MiniGameRankingBand.PointsLabel(points, points.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        GetChildLabel("LabelPoints")?.Text = MiniGameRankingBand.PointsLabel(points, PopupEndGame.PlainDigits(points));
     }
 }

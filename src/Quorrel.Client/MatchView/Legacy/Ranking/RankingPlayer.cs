@@ -9,5 +9,8 @@ public sealed class RankingPlayer(UserVariables userVars, PlayerPoints points, i
 
     public int Position { get; set; } = position;
 
+    /// <summary>The player's board zone, which his picture's ring shows; -1 when his seat gives none.</summary>
+    public int Zone { get; init; } = -1;
+
     public long KorvaneId => UserVars.KorvaneId;
 }
