@@ -1,18 +1,16 @@
-using Quorrel.Lobby;
 using Quorrel.UI;
 using static Quorrel.UI.GenericPopup;
 
 namespace Quorrel.Friends;
 
 /// <summary>On another player's profile: befriends, unfriends or cancels the request sent, and then shows what the managers say.</summary>
-public class AddFriendButton : Actor
+public class AddFriendButton : ProfileRelationButton
 {
     public const string DELETE_TITLE_KEY = "Friend.ConfirmDeleteTitle";
     public const string DELETE_MESSAGE_KEY = "Friend.ConfirmDeleteMessage";
     public const string CANCEL_TITLE_KEY = "Friend.ConfirmCancelRequestTitle";
     public const string CANCEL_MESSAGE_KEY = "Friend.ConfirmCancelRequestMessage";
 
-    internal UI.Button button = null!;
     internal ImageBinding imageBinding = null!;
     internal ImageBinding imageBackground = null!;
     internal Sprite addSprite = null!;
@@ -23,14 +21,10 @@ public class AddFriendButton : Actor
 
     [InjectionPoint] private readonly ServiceBridge<IFriendDataManagementService> friendData = null!;
     [InjectionPoint] private readonly ServiceBridge<IFriendRequestService> friendRequests = null!;
-    [InjectionPoint] private readonly ServiceBridge<ILobbyMode> lobbyMode = null!;
     [InjectionPoint] private readonly ServiceBridge<IUIViewService> uiViewService = null!;
     [InjectionPoint] private readonly ServiceBridge<ILocalizationService> localization = null!;
-    [InjectionPoint] private readonly ServiceBridge<IFeatureService> features = null!;
 
-    private readonly CancellationTokenSource destroyed = new();
     private AddFriendButtonState currentFriendState;
-    private long userId = -1;
     private string? nickname;
 
     public enum AddFriendButtonState
@@ -44,17 +38,8 @@ public class AddFriendButton : Actor
 
     public void Initialize(long userId, string? nickname)
     {
-        if (!features.Service.IsEnabled(FriendsFeatureHelper.FeatureFlag))
-        {
-            return;
-        }
-
-        (this.nickname, this.userId) = (nickname, userId);
-        if (lobbyMode.Service.IsOtherPlayer(userId))
-        {
-            SceneObject.SetActive(true);
-            RefreshState().Forget();
-        }
+        this.nickname = nickname;
+        ShowFor(userId);
     }
 
     public void DoRequest()
@@ -69,23 +54,11 @@ public class AddFriendButton : Actor
         }
     }
 
-    protected override void OnAwake()
+    protected override async FrameTask RefreshState()
     {
-        base.OnAwake();
-        SceneObject.SetActive(false);
-    }
-
-    protected override void OnDie()
-    {
-        destroyed.Cancel();
-        base.OnDie();
-    }
-
-    private async FrameTask RefreshState()
-    {
-        var state = await friendData.Service.IsFriend(userId).WithCancellation(destroyed.Token)
+        var state = await friendData.Service.IsFriend(userId).WithCancellation(Destroyed)
             ? AddFriendButtonState.ToDeleteFriend
-            : await friendRequests.Service.IsRequestSent(userId).WithCancellation(destroyed.Token)
+            : await friendRequests.Service.IsRequestSent(userId).WithCancellation(Destroyed)
                 ? AddFriendButtonState.ToCancelRequest
                 : AddFriendButtonState.ToAddFriend;
         currentFriendState = state;
@@ -93,13 +66,7 @@ public class AddFriendButton : Actor
         imageBackground.Refresh((state == AddFriendButtonState.ToDeleteFriend ? redBackground : yellowBackground).Name);
     }
 
-    private async FrameTask RunRequest()
-    {
-        button.ToggleInteractable(false);
-        await Request(currentFriendState).WithCancellation(destroyed.Token);
-        await RefreshState();
-        button.ToggleInteractable(true);
-    }
+    private FrameTask RunRequest() => Send(() => Request(currentFriendState));
 
     private FrameTask<bool> Request(AddFriendButtonState state) => state switch
     {
