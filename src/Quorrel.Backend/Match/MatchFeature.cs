@@ -101,7 +101,13 @@ internal sealed class MatchFeature(MatchHall hall, Zone zone, IRoomCatalogue cat
     {
         var modifiers = request.Params.GetStringArray("modifiers") ?? [];
         var format = modifiers.Contains("pairs") ? RoomFormat.Pairs : RoomFormat.Four;
-        var terms = new MatchTerms(hall.LastGameOf(request.AccountId), format, MatchHall.PrivateStake)
+        var game = request.Params.GetString("mode") switch
+        {
+            RoomWire.LudoMode => BoardGame.Ludo,
+            RoomWire.VevodizivMode => BoardGame.Vevodiziv,
+            _ => hall.LastGameOf(request.AccountId),
+        };
+        var terms = new MatchTerms(game, format, MatchHall.PrivateStake)
         {
             Code = hall.NewCode(),
             Mode = MatchTerms.Modes.Read(request.Params.GetString("special")),

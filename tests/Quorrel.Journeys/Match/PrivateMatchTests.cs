@@ -17,21 +17,22 @@ public sealed class PrivateMatchTests
     private const int Friend = 2;
 
     [GameTheory]
-    [InlineData("Quick", "quick", 15)]
-    [InlineData("Master", "master", 10)]
-    public void The_owner_chooses_a_mode_which_the_match_is_played_in_and_the_waiting_room_names_with_its_game(
-        string button, string mode, int turnSeconds)
+    [InlineData("Ludo", BoardGame.Ludo, "Quick", "quick", 15)]
+    [InlineData("Vevodiziv", BoardGame.Vevodiziv, "Master", "master", 10)]
+    public void The_owner_chooses_a_game_and_a_mode_which_the_match_is_played_in_and_the_waiting_room_names(
+        string gameButton, BoardGame game, string button, string mode, int turnSeconds)
     {
         using var host = Game.Launch();
         PointerMatch.EnterLobby(host);
         PointerMatch.OpenPrivateMatches(host);
+        host.Tap($"Games/{gameButton}");
         host.Tap($"Modes/{button}");
         host.Tap("Actions/Create");
         host.RunUntil(() => ActiveContainer.Get<IUIViewService>().IsViewOpen<StartFriendlyBattlePopup>());
 
-        Assert.StartsWith($"Vevodiziv · {button}", host.TextOf("StartFriendlyBattlePopup/Modifiers"));
+        Assert.StartsWith($"{gameButton} · {button}", host.TextOf("StartFriendlyBattlePopup/Modifiers"));
         var match = host.Backend.Get<MatchHall>().MatchOf(ActiveContainer.Get<ILobbyMode>().GetPlayerKorvaneId())!;
-        Assert.Equal(mode, match.Terms.Mode);
+        Assert.Equal((game, mode), (match.Terms.Game, match.Terms.Mode));
         Assert.Equal(turnSeconds, match.Terms.TurnSeconds(MatchTimings.Shared));
     }
 

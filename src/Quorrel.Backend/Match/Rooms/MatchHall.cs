@@ -31,7 +31,7 @@ public sealed class MatchHall(
     internal MatchRoom? FindWaiting(MatchTerms terms) =>
         matches.Find(match => match.HasFreeSeat && match.Terms.Offer?.Id == terms.Offer?.Id && match.Terms.Game == terms.Game);
 
-    /// <summary>A private match's request names no game, so it takes the one that its owner played last.</summary>
+    /// <summary>The game of a request that names none, as the older screens' requests may: the one that the player played last.</summary>
     internal BoardGame LastGameOf(long accountId) => lastGames.GetValueOrDefault(accountId, BoardGame.Vevodiziv);
 
     internal string NewCode()

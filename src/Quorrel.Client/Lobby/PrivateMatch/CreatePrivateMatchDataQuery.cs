@@ -1,3 +1,5 @@
+using GameMode = Quorrel.Match.GameMode;
+
 namespace Quorrel.Lobby;
 
 /// <summary>The private match that the player is configuring before creating it.</summary>
@@ -9,6 +11,9 @@ public interface ICreatePrivateMatchDataQuery : IService
 
     /// <summary>The mode that the match is created with; Classic until another is chosen.</summary>
     PrivateMatchMode Mode { get; set; }
+
+    /// <summary>The board game that the match is created in: one backend seats both, so the owner picks one.</summary>
+    GameMode Game { get; set; }
 
     string ConvertModeToQueryFormat();
 
@@ -22,6 +27,8 @@ public sealed class CreatePrivateMatchDataQuery : ICreatePrivateMatchDataQuery
     private readonly HashSet<PrivateMatchModifier> modifiers = [];
 
     public PrivateMatchMode Mode { get; set; } = PrivateMatchMode.Classic;
+
+    public GameMode Game { get; set; } = GameMode.Vevodiziv;
 
     public bool VoiceIP => true;
 

@@ -35,7 +35,8 @@ public sealed class FriendlyBattleRoomView : Actor, IPostInjectionHook
         createButton.Interactable = false;
         try
         {
-            var data = new CreatePrivateMatchRequestData(query.Service.ConvertModeToQueryFormat(), query.Service.ConvertModifiersToQueryFormat(), query.Service.VoiceIP);
+            var data = new CreatePrivateMatchRequestData(
+                query.Service.ConvertModeToQueryFormat(), query.Service.ConvertModifiersToQueryFormat(), query.Service.VoiceIP, query.Service.Game);
             if (data.VoiceIP)
             {
                 await voice.Service.RequestPermission();

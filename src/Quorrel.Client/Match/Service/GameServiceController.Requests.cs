@@ -17,7 +17,11 @@ public sealed partial class GameServiceController
     public void RequestCreatePrivateMatch(
         CreatePrivateMatchRequestData data, Action<ICreatePrivateMatchResult> onAnswer, Action<Exception> onNoAnswer) => SendRequest(
         Commands.Room.CreatePrivateMatch,
-        new WireObject { ["special"] = data.Special, ["modifiers"] = data.Modifiers, ["voiceIP"] = data.VoiceIP },
+        new WireObject
+        {
+            ["special"] = data.Special, ["modifiers"] = data.Modifiers, ["voiceIP"] = data.VoiceIP,
+            ["mode"] = GameModeHelper.GetModeExtensionRequest(data.Game),
+        },
         result => Adapt(() => new VevodizivCreatePrivateMatchAdapter(result), onAnswer, onNoAnswer));
 
     public void RequestJoinPrivateMatch(string code, Action<IJoinPrivateMatchResult> onAnswer, Action<Exception> onNoAnswer) => SendRequest(

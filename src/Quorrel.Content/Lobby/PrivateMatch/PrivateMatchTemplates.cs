@@ -11,6 +11,8 @@ internal static class PrivateMatchTemplates
     private const string NoticeHost = "Notices";
     private const float TooltipWidth = 560;
     private const float InfoSize = 88;
+    private const float ModeButtonWidth = 260;
+    private const float GameButtonWidth = 400;
 
     /// <summary>The canvas that the private-match card opens: mode, options, and the create and join buttons.</summary>
     public static RectTransform BuildPrivateMatchCanvas()
@@ -20,6 +22,14 @@ internal static class PrivateMatchTemplates
         var header = Kit.New("Header", new RemoteImage { PreserveAspectOfPicture = true, UseParentTransformValues = true, Color = RemoteImage.TransparentWhite })
             .Size(760, 240);
         var headerArt = Kit.Stack("HeaderArt", Kit.Picture("Art", Art.Sprite("Modes/gamemode_friends")).Size(343, 240), header).Height(240);
+
+        // The board game first: both games are played on one backend, and the mode and the options apply to either.
+        var vevodiziv = ModeButton("Vevodiziv", "Rooms.Name.vevodiziv", GameButtonWidth);
+        var ludo = ModeButton("Ludo", "Rooms.Name.ludo", GameButtonWidth);
+        var games = Kit.Column(Kit.Label("PrivateRooms.Game", TextStyle.Label).Tinted(Palette.Ink),
+                Kit.Row(vevodiziv.SceneObject.GetComponent<RectTransform>()!, ludo.SceneObject.GetComponent<RectTransform>()!))
+            .Named("Games").Gap(Sizes.Tight);
+        games.Add(new GameSelectionView { vevodiziv = vevodiziv, ludo = ludo });
 
         var classic = ModeButton("Classic", "PrivateRooms.ModeClassic");
         var quick = ModeButton("Quick", "PrivateRooms.ModeQuick");
@@ -57,7 +67,7 @@ internal static class PrivateMatchTemplates
 
         var create = Kit.Button("Create", "PrivateRooms.Create", Tone.Go);
         var join = Kit.Button("Join", "PrivateRooms.Join", Tone.Info);
-        var sheet = Kit.Card("Sheet", Tone.Cream, headerArt, Kit.Label("PrivateRooms.Subtitle", TextStyle.Note).Height(60), modes, options,
+        var sheet = Kit.Card("Sheet", Tone.Cream, headerArt, Kit.Label("PrivateRooms.Subtitle", TextStyle.Note).Height(60), games, modes, options,
                 Kit.ButtonRow(create, join))
             .Width(940);
         sheet.Radius = 60;
@@ -163,12 +173,12 @@ internal static class PrivateMatchTemplates
         });
     }
 
-    private static ModeButtonWidget ModeButton(string name, string key)
+    private static ModeButtonWidget ModeButton(string name, string key, float width = ModeButtonWidth)
     {
         // Each layer has its own label: white on the chosen one's violet, ink on the pale one.
         var on = Kit.Box("On", Tone.Neutral.Face, 30).Fill().Over(Kit.Label(key, TextStyle.Label).Tinted(Color.White).Outlined(Tone.Neutral.Edge).Fill());
         var off = Kit.Box("Off", Tone.Disabled.Light, 30).Fill().Over(Kit.Label(key, TextStyle.Label).Tinted(Palette.Ink).Fill());
-        var button = Kit.Tappable(name, Kit.Stack("Face", on, off).Size(260, 96));
+        var button = Kit.Tappable(name, Kit.Stack("Face", on, off).Size(width, 96));
         return button.Add(new ModeButtonWidget { button = button, onLayer = on.SceneObject, offLayer = off.SceneObject });
     }
 
