@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Quorrel.Backend.Match;
 
 namespace Quorrel.Backend.Account;
 
@@ -9,9 +10,9 @@ public sealed class MatchLog(Database database, TimeProvider time)
     public const int DefaultPage = 20;
     public const int MaxPage = 50;
 
-    public void Record(Guid matchId, long accountId, long stake, long wonCoins) => database.Execute($"""
-        INSERT OR IGNORE INTO match_log (match_id, account_id, stake, won_coins, ended_at)
-        VALUES ({matchId.ToString()}, {accountId}, {stake}, {wonCoins}, {time.GetUtcNow()})
+    public void Record(Guid matchId, long accountId, BoardGame game, long stake, long wonCoins) => database.Execute($"""
+        INSERT OR IGNORE INTO match_log (match_id, account_id, game, stake, won_coins, ended_at)
+        VALUES ({matchId.ToString()}, {accountId}, {game.ToString().ToLowerInvariant()}, {stake}, {wonCoins}, {time.GetUtcNow()})
         """);
 
     /// <summary>A page of the player's matches; the first page is 0.</summary>

@@ -95,7 +95,7 @@ internal sealed class MatchBank(
         }
     });
 
-    public void Settle(long accountId, Guid matchId, IReadOnlyList<MatchReward> rewards) => database.Transaction(() =>
+    public void Settle(long accountId, Guid matchId, BoardGame game, IReadOnlyList<MatchReward> rewards) => database.Transaction(() =>
     {
         // Without a stake the match has been settled already.
         if (TakeStake(accountId, matchId) is not { } stake)
@@ -110,7 +110,7 @@ internal sealed class MatchBank(
 
         var won = rewards.Any(reward => reward is { Currency: MatchReward.Coins, Total: > 0 });
         accounts.RecordGame(accountId, won);
-        log.Record(matchId, accountId, stake.Coins, rewards.Where(reward => reward.Currency == MatchReward.Coins).Sum(reward => reward.Total));
+        log.Record(matchId, accountId, game, stake.Coins, rewards.Where(reward => reward.Currency == MatchReward.Coins).Sum(reward => reward.Total));
         wallet.Grant(accountId, "GAME_REWARD", [.. rewards
             .Where(reward => WalletCurrencies.ContainsKey(reward.Currency))
             .Select(reward => new Money(WalletCurrencies[reward.Currency], reward.Total))]);

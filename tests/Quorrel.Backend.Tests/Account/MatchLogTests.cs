@@ -17,8 +17,8 @@ public sealed class MatchLogTests
         {
             Assert.True(bank.TryHoldStake(winner.Id, match, 100));
             Assert.True(bank.TryHoldStake(loser.Id, match, 100));
-            bank.Settle(winner.Id, match, [new MatchReward(MatchReward.Coins, 200)]);
-            bank.Settle(loser.Id, match, []);
+            bank.Settle(winner.Id, match, BoardGame.Vevodiziv, [new MatchReward(MatchReward.Coins, 200)]);
+            bank.Settle(loser.Id, match, BoardGame.Vevodiziv, []);
             backend.Time.Advance(TimeSpan.FromMinutes(10));
         }
 

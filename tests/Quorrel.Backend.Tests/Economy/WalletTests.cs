@@ -62,8 +62,8 @@ public sealed class WalletTests
             var finished = Guid.NewGuid();
             Assert.False(bank.TryHoldStake(guest.Id, finished, StartingCoins + 1));
             Assert.True(bank.TryHoldStake(guest.Id, finished, 500));
-            bank.Settle(guest.Id, finished, [new MatchReward(MatchReward.Coins, 1000, Bonus: 50)]);
-            bank.Settle(guest.Id, finished, [new MatchReward(MatchReward.Coins, 1000)]);
+            bank.Settle(guest.Id, finished, BoardGame.Vevodiziv, [new MatchReward(MatchReward.Coins, 1000, Bonus: 50)]);
+            bank.Settle(guest.Id, finished, BoardGame.Vevodiziv, [new MatchReward(MatchReward.Coins, 1000)]);
             Assert.True(bank.TryHoldStake(guest.Id, Guid.NewGuid(), 300));
 
             await backend.Restart();
@@ -88,7 +88,7 @@ public sealed class WalletTests
             var (settled, cut) = (Guid.NewGuid(), Guid.NewGuid());
             Assert.True(bank.TryHoldStake(guest.Id, settled, 100));
             Assert.True(bank.TrySpendCredits(guest.Id, settled, 5));
-            bank.Settle(guest.Id, settled, []);
+            bank.Settle(guest.Id, settled, BoardGame.Vevodiziv, []);
             Assert.True(bank.TryHoldStake(guest.Id, cut, 200));
             Assert.True(bank.TrySpendCredits(guest.Id, cut, 10));
             Assert.True(bank.TrySpendCredits(guest.Id, cut, 20));
