@@ -33,6 +33,60 @@ internal sealed partial class VirtualDisplay : IDisposable
     /// <summary>Moves the pointer there and clicks the left button, as a player does.</summary>
     public void Click(int x, int y) => Do($"mousemove {x} {y} click 1");
 
+    /// <summary>Presses the button there and drags the pointer across to the other point in a few steps, as a finger swipes.</summary>
+    public void Swipe((int X, int Y) from, (int X, int Y) to)
+    {
+        const int Steps = 6;
+        var moves = string.Join(' ', Enumerable.Range(1, Steps).Select(step =>
+            $"mousemove {from.X + (to.X - from.X) * step / Steps} {from.Y + (to.Y - from.Y) * step / Steps} sleep 0.03"));
+        Do($"mousemove {from.X} {from.Y} mousedown 1 sleep 0.03 {moves} mouseup 1");
+    }
+
+    /// <summary>
+    /// The text that a program on this display has put on the clipboard, as another program pastes it; null when none answers. The
+    /// display is asked for the clipboard as UTF-8 text into a window of our own, and the owner's answer is read from there.
+    /// </summary>
+    public string? ClipboardText()
+    {
+        const int SelectionNotify = 31, PropertyAt = 7;
+        var display = XOpenDisplay(Name);
+        Assert.NotEqual(IntPtr.Zero, display);
+        try
+        {
+            var window = XCreateSimpleWindow(display, XDefaultRootWindow(display), 0, 0, 1, 1, 0, 0, 0);
+            var property = XInternAtom(display, "QUORREL_PASTE", false);
+            XConvertSelection(display, XInternAtom(display, "CLIPBOARD", false), XInternAtom(display, "UTF8_STRING", false), property, window, 0);
+            XFlush(display);
+
+            // The event's fields, each in a slot of 64 bits as above: the property is None when the owner could not give the text.
+            var answer = new long[24];
+            var asked = RealTime.Now;
+            while (!XCheckTypedWindowEvent(display, window, SelectionNotify, answer))
+            {
+                if (RealTime.Since(asked) > TimeSpan.FromSeconds(5))
+                {
+                    return null;
+                }
+
+                RealTime.Sleep(TimeSpan.FromMilliseconds(20));
+            }
+
+            if (answer[PropertyAt] == 0
+                || XGetWindowProperty(display, window, property, 0, 1024, true, 0, out _, out _, out var length, out _, out var data) != 0)
+            {
+                return null;
+            }
+
+            var text = Marshal.PtrToStringUTF8(data, (int)length);
+            XFree(data);
+            return text;
+        }
+        finally
+        {
+            XCloseDisplay(display);
+        }
+    }
+
     public void WaitForPixel(int x, int y, uint rgb) =>
         Assert.True(
             SpinWait.SpinUntil(() => PixelAt(x, y) == rgb, ChildProcess.HangLimit), $"({x}, {y}) is {PixelAt(x, y):X6}, not {rgb:X6}.");
@@ -77,6 +131,25 @@ internal sealed partial class VirtualDisplay : IDisposable
         using var screen = OpenScreen(out var rows);
         screen.Position = rows.Start + y * rows.BytesPerRow + x * sizeof(uint);
         return new BinaryReader(screen).ReadUInt32() & 0xFFFFFF;
+    }
+
+    /// <summary>The colours of a rectangle of the screen, as 0xRRGGBB, row by row from its top left.</summary>
+    public uint[] PixelsIn(int x, int y, int width, int height)
+    {
+        using var screen = OpenScreen(out var rows);
+        var pixels = new uint[width * height];
+        var row = new byte[width * sizeof(uint)];
+        for (var down = 0; down < height; down++)
+        {
+            screen.Position = rows.Start + (y + down) * rows.BytesPerRow + x * sizeof(uint);
+            screen.ReadExactly(row);
+            for (var across = 0; across < width; across++)
+            {
+                pixels[down * width + across] = BinaryPrimitives.ReadUInt32LittleEndian(row.AsSpan(across * sizeof(uint))) & 0xFFFFFF;
+            }
+        }
+
+        return pixels;
     }
 
     /// <summary>Saves the whole screen, as it is now, as a PNG file.</summary>
@@ -125,6 +198,28 @@ internal sealed partial class VirtualDisplay : IDisposable
 
     [LibraryImport(X11)]
     private static partial int XFlush(IntPtr display);
+
+    [LibraryImport(X11)]
+    private static partial long XDefaultRootWindow(IntPtr display);
+
+    [LibraryImport(X11)]
+    private static partial long XCreateSimpleWindow(
+        IntPtr display, long parent, int x, int y, uint width, uint height, uint borderWidth, ulong border, ulong background);
+
+    [LibraryImport(X11)]
+    private static partial int XConvertSelection(IntPtr display, long selection, long target, long property, long requestor, long time);
+
+    [LibraryImport(X11)]
+    [return: MarshalAs(UnmanagedType.Bool)]
+    private static partial bool XCheckTypedWindowEvent(IntPtr display, long window, int type, long[] answer);
+
+    [LibraryImport(X11)]
+    private static partial int XGetWindowProperty(
+        IntPtr display, long window, long property, long offset, long length, [MarshalAs(UnmanagedType.Bool)] bool delete, long type,
+        out long actualType, out int actualFormat, out ulong items, out ulong bytesAfter, out IntPtr data);
+
+    [LibraryImport(X11)]
+    private static partial int XFree(IntPtr data);
 
     [LibraryImport(X11)]
     private static partial int XCloseDisplay(IntPtr display);
