@@ -44,7 +44,7 @@ internal static partial class Kit
         New(name, new Image { Sprite = sprite ?? Blank, PreserveAspect = true, RaycastTarget = false });
 
     /// <summary>
-    /// A round portrait in a ring. Set its sprite to change the face. The ring is gold, or the given colour, until a screen that knows
+    /// A round portrait in a ring. Set its sprite to change the face; a picture put into it stays under the ring. The ring is gold, or the given colour, until a screen that knows
     /// the player's board zone hands it to the portrait's <see cref="PlayerColorAdder"/>, which paints the ring in that zone's colour.
     /// </summary>
     public static ProceduralImage Avatar(string name = "Avatar", float size = Sizes.Avatar, Color? ring = null)
@@ -54,6 +54,7 @@ internal static partial class Kit
         var face = Disc(name, Color.White).Size(size).Holding(frame);
         face.Sprite = Icons.Face(0);
         face.Add(ZoneRing(frame));
+        face.Add(new ChildOnTop { Child = frame.Transform });
         return face;
     }
 

@@ -51,6 +51,10 @@ public class FriendListScreenTests
         game.Tap("FriendsButton");
         game.RunUntil(() => Rows(game).Length == 1);
         var row = Controller(game).Data[0];
+
+        // The friend's picture goes into the round avatar under its ring, which is drawn last.
+        var face = SceneObject.FindFirst<FriendViewItem>()!.Transform.Find("ProfileButton/Face")!;
+        Assert.Equal(["AvatarImage", "Ring"], face.Children.Select(child => child.Name).TakeLast(2));
         samples.ComesOnline(me, lucia);
         game.RunUntil(() => game.IsShown("ActiveStatus"));
         Assert.Same(row, Controller(game).Data[0]);
