@@ -13,8 +13,11 @@ internal sealed class FriendSteps(VirtualDisplay display, TimeSpan? limit = null
 
     /// <summary>The names of their places in <see cref="WidgetPlaces"/>.</summary>
     public const string ModePager = "ModePager", OpenPrivate = "OpenPrivate", Ludo = "GameLudo", Master = "ModeMaster", Turbo = "TurboToggle", Vip = "VipToggle",
-        Create = "Create", OpenJoin = "OpenJoin", CodeField = "CodeField", Join = "Join", Copy = "CopyCode", Start = "Start",
+        Create = "Create", OpenJoin = "OpenJoin", CodeField = "CodeField", Join = "Join", CodeRow = "CodeRow", Start = "Start",
         StartAnyway = "StartAnyway", Continue = "ResultsContinue";
+
+    // Half the copy button's width at this size.
+    private const int CopyButtonHalf = 22;
 
     private static readonly TimeSpan Pause = TimeSpan.FromMilliseconds(200);
     private static readonly TimeSpan Answer = TimeSpan.FromSeconds(10);
@@ -89,13 +92,20 @@ internal sealed class FriendSteps(VirtualDisplay display, TimeSpan? limit = null
         }, () => "The waiting room never showed.");
     }
 
-    /// <summary>Taps the copy button beside the code until the clipboard holds it, as an owner does who sends the code on.</summary>
+    /// <summary>
+    /// Taps the copy button beside the code until the clipboard holds it, as an owner does who sends the code on. The row is centred
+    /// and its code as wide as its digits, so the button is found where the row's first blue begins.
+    /// </summary>
     public string CopyCode()
     {
         string? code = null;
         Walk(() => code is { Length: 6 } && code.All(char.IsAsciiDigit), () =>
         {
-            display.Click(WidgetPlaces.Of(Copy).Centre.X, WidgetPlaces.Of(Copy).Centre.Y);
+            var row = WidgetPlaces.Of(CodeRow);
+            var (_, middle) = row.Centre;
+            var blue = Array.IndexOf(display.PixelsIn(row.X, middle, row.Width, 1), Blue);
+            Assert.True(blue >= 0, "The copy button is not beside the code.");
+            display.Click(row.X + blue + CopyButtonHalf, middle);
             display.Do("mousemove 5 480");
             code = display.ClipboardText();
         }, () => $"The clipboard never held the code, only '{code}'.");

@@ -89,7 +89,7 @@ public sealed class WidgetPlacesTests
         game.Tap("Vip/Toggle");
         game.Tap("Actions/Create");
         game.RunUntil(() => ActiveContainer.Get<IUIViewService>().IsViewOpen<StartFriendlyBattlePopup>());
-        Note(FriendSteps.Copy, "CodeRow/Copy");
+        Note(FriendSteps.CodeRow, "StartFriendlyBattlePopup/CodeRow");
         Note(FriendSteps.Start, "HostLayout/Start");
         var code = ActiveContainer.Get<IPrivateMatchDataHolder>().PrivateMatchModel!.Id;
         guest.Do(other =>
