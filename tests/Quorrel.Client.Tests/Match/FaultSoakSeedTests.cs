@@ -14,12 +14,15 @@ public sealed class FaultSoakSeedTests
     /// forgot that the server still played the seat and drew the server's moves as if they were the player's own.
     /// 90756 and 91089: two starts in a row fail, the second after an earlier start had opened the store; the third start asked the
     /// store to open again and was never told that it was open, so it waited on its loading screen for good.
+    /// 20285: a bot's move that earns it another roll is replayed after the board has fallen behind the server, and was taken for
+    /// the roll alone, so that its pawn never moved.
     /// </summary>
     [GameTheory]
     [InlineData(BoardGame.Vevodiziv, MatchPlan.Pairs, 90027)]
     [InlineData(BoardGame.Vevodiziv, MatchPlan.Pairs, 90117)]
     [InlineData(BoardGame.Ludo, MatchPlan.Pairs, 90756)]
     [InlineData(BoardGame.Vevodiziv, MatchPlan.Pairs, 91089)]
+    [InlineData(BoardGame.Ludo, MatchPlan.Four, 20285)]
     public void A_match_under_every_fault_stays_in_step_with_the_server(BoardGame board, string format, int seed)
     {
         var failure = FaultSoak.Play(board, format, seed, FaultSoak.Kinds, out var report);

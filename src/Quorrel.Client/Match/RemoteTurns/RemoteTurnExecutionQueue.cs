@@ -55,6 +55,11 @@ public sealed class RemoteTurnExecutionQueue(IGameStateMachine gameStateMachine,
     {
         { CurrentAction: GameActionType.END_TURN } => gameStateMachine.StatesProvider.EndTurnState,
         { CurrentAction: GameActionType.MOVE, CurrentState: GameStateType.END_TURN } => gameStateMachine.StatesProvider.MovingState,
+
+        // A move that earns the mover another roll is shown first too. The machine's own choice reads the latest status, which is
+        // a later one when the board has fallen behind the server, and would take this status for the roll alone.
+        { CurrentAction: GameActionType.MOVE, CurrentState: GameStateType.PREPARING_MOVE, PreviousState: not (GameStateType.END_TURN or GameStateType.NEW_GAME) }
+            => gameStateMachine.StatesProvider.MovingState,
         _ => gameStateMachine.GetClientState(status.CurrentState),
     };
 }
