@@ -16,6 +16,8 @@ public sealed class FaultSoakSeedTests
     /// store to open again and was never told that it was open, so it waited on its loading screen for good.
     /// 20285: a bot's move that earns it another roll is replayed after the board has fallen behind the server, and was taken for
     /// the roll alone, so that its pawn never moved.
+    /// 20288: a bot's kill is replayed once the statuses of the turns after it have come; the kill waited for its victim in the
+    /// latest of them, which named none, and the board stopped there for the rest of the match.
     /// </summary>
     [GameTheory]
     [InlineData(BoardGame.Vevodiziv, MatchPlan.Pairs, 90027)]
@@ -23,6 +25,7 @@ public sealed class FaultSoakSeedTests
     [InlineData(BoardGame.Ludo, MatchPlan.Pairs, 90756)]
     [InlineData(BoardGame.Vevodiziv, MatchPlan.Pairs, 91089)]
     [InlineData(BoardGame.Ludo, MatchPlan.Four, 20285)]
+    [InlineData(BoardGame.Vevodiziv, MatchPlan.Four, 20288)]
     public void A_match_under_every_fault_stays_in_step_with_the_server(BoardGame board, string format, int seed)
     {
         var failure = FaultSoak.Play(board, format, seed, FaultSoak.Kinds, out var report);

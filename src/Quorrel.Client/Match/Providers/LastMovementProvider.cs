@@ -17,6 +17,12 @@ public interface ILastMovementProvider : IMatchDataProvider
     /// <summary>Marks the kill as played, so that the next one waits for its own victim.</summary>
     void ResetKillData();
 
+    /// <summary>
+    /// Names the movement whose kill the board is about to show when it replays a status, none when that movement kills nothing:
+    /// a board that has fallen behind the server may hold later statuses already, whose movements are not that kill.
+    /// </summary>
+    void ShowKillOf(ILastMovement? replayed);
+
     ISquareId GetKilledPawnSquare();
 
     void OnLastMovementReceived(ILastMovement lastMovement);
@@ -28,15 +34,26 @@ public sealed class LastMovementProvider : MatchDataProvider, ILastMovementProvi
     private readonly LastMovementUpdatedSignal updated = new();
     private readonly CancellationScope waits = new();
 
+    private ILastMovement? replayedKill;
+
     public ILastMovement? LastMovement { get; private set; }
+
+    /// <summary>The movement whose kill is shown next: the one being replayed, or else the latest.</summary>
+    private ILastMovement? Kill => replayedKill ?? LastMovement;
 
     public async FrameTask<IPawnId> GetKilledPawn() => (await WaitForKill()).KilledPawn!.Pawn!;
 
     public async FrameTask<IPawnId> GetKillerPawn() => (await WaitForKill()).Pawn!.PawnId;
 
-    public void ResetKillData() => LastMovement?.KilledPawn?.Pawn = null;
+    public void ResetKillData()
+    {
+        Kill?.KilledPawn?.Pawn = null;
+        replayedKill = null;
+    }
 
-    public ISquareId GetKilledPawnSquare() => LastMovement!.KilledPawn!.To!;
+    public void ShowKillOf(ILastMovement? replayed) => replayedKill = replayed?.KilledPawn?.Pawn is not null ? replayed : null;
+
+    public ISquareId GetKilledPawnSquare() => Kill!.KilledPawn!.To!;
 
     public void OnLastMovementReceived(ILastMovement lastMovement)
     {
@@ -50,7 +67,11 @@ public sealed class LastMovementProvider : MatchDataProvider, ILastMovementProvi
         SignalBus.Publish(updated);
     }
 
-    public override void Dispose() => waits.Cancel();
+    public override void Dispose()
+    {
+        waits.Cancel();
+        replayedKill = null;
+    }
 
     /// <summary>Two pawns can make the very same move one after the other, so the pawn counts too.</summary>
     private bool IsRepeat(ILastMovement next) => LastMovement is { } held
@@ -60,7 +81,7 @@ public sealed class LastMovementProvider : MatchDataProvider, ILastMovementProvi
 
     private async FrameTask<ILastMovement> WaitForKill()
     {
-        await FrameTask.WaitUntil(() => LastMovement?.KilledPawn?.Pawn is not null, waits.Token);
-        return LastMovement!;
+        await FrameTask.WaitUntil(() => Kill?.KilledPawn?.Pawn is not null, waits.Token);
+        return Kill!;
     }
 }

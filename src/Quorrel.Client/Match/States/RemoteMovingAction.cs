@@ -1,3 +1,4 @@
+using Quorrel.Application.DataProviders;
 using Quorrel.Domain.Models;
 using Quorrel.Domain.Signals.Game;
 using Quorrel.Domain.StateMachines.Game.Signals;
@@ -8,6 +9,7 @@ namespace Quorrel.Match;
 public sealed class RemoteMovingAction : MovingAction
 {
     private readonly IAutoMoveDataTransport autoMoveDataTransport = ActiveContainer.Get<IAutoMoveDataTransport>();
+    private readonly ILastMovementProvider lastMovementProvider = ActiveContainer.Get<ILastMovementProvider>();
     private readonly SignalSubscriptions landing = new();
 
     /// <summary>
@@ -19,6 +21,7 @@ public sealed class RemoteMovingAction : MovingAction
         if (lastMovement?.Pawn is { } pawn && lastMovement.GetLastMovementByPawn() is { } movement)
         {
             autoMoveDataTransport.MovementHasKill = movement.HasKill();
+            lastMovementProvider.ShowKillOf(movement.HasKill() ? lastMovement : null);
 
             // A copy, since the pawn empties the side effects of what it plays, and the status has yet to reach the other providers.
             Show(pawn.PawnId, movement.Clone());
