@@ -119,6 +119,8 @@ public sealed class ExtraBonusTests
         Assert.False(popup.Closable);
         Assert.False(game.IsShown("PopupDailyBonusRoulette/ButtonClose"));
         game.RunUntil(() => game.IsShown("ButtonCollect"), limitSeconds: 60);
+        // The spent spin button, its captions hidden, stands aside for the prize.
+        Assert.False(game.IsShown("SpinButton"));
 
         var ui = popup.SceneObject.GetComponentInChildren<ExtraBonusMinigameUi>()!;
         var prize = ui.Reward!.Prize!;

@@ -159,6 +159,7 @@ public class ExtraBonusMinigameUi : MinigameUi
         var paidWithoutTicket = Minigame is { IsPaymentRoulette: true } && !Minigame.HasTicket();
         LabelPrice?.SetActive(paidWithoutTicket);
         LabelSpin?.SetActive(!paidWithoutTicket);
+        Roulette?.SpinButton?.SetActive(true);
         Roulette?.ResetState();
     }
 
@@ -326,6 +327,8 @@ public class ExtraBonusMinigameUi : MinigameUi
             return;
         }
 
+        // The prize takes the spin button's place until the next reset: spent, without either caption, it would say nothing.
+        Roulette?.SpinButton?.SetActive(false);
         RewardObject?.GetComponent<Animator>()?.SetTrigger(PrizeTrigger);
         TriggerOnRewardShown();
         sfx?.PlayStopSpin();

@@ -21,18 +21,8 @@ internal sealed class WheelPages : IGalleryPages
             var wheel = Wheel<Roulette>(game, PrizeWheelTemplate.Path);
             Land(game, wheel, 4);
         }),
-        new("wheel-daily-bonus-roulette", game =>
-        {
-            var wheel = Wheel<DailyBonusRoulette>(game, PrizeWheelTemplate.PrizesPath);
-            wheel.Minigame = new ExtraBonusMinigame { IsPaymentRoulette = true };
-            wheel.SetBenefits([Coins(100), Credits(2), Coins(500), Credits(5), Coins(300), Item(3, 2), Credits(1), Coins(50)]);
-            var slices = wheel.SliceList.Cast<DailyBonusRouletteSlice>().ToList();
-            slices[DailyBonusRoulette.BestSlot].SetBestSlice(1);
-            slices[DailyBonusRoulette.SecondBestSlot].SetBestSlice(2);
-            foreach (var slice in slices.Where((_, index) => index is not (DailyBonusRoulette.BestSlot or DailyBonusRoulette.SecondBestSlot)))
-                slice.SetVipTextPreset(false);
-            Land(game, wheel, DailyBonusRoulette.SecondBestSlot);
-        }),
+        // The paid roulette in its popup, its best prizes on their special panels, come to rest on the second best and showing it.
+        new("wheel-daily-bonus-roulette", game => ExtraBonusPopup(game, prize: true, payment: true)) { SettleSeconds = 1 },
         new("wheel-extra-bonus-popup", game => ExtraBonusPopup(game, prize: false)) { SettleSeconds = 1 },
         new("wheel-extra-bonus-prize", game => ExtraBonusPopup(game, prize: true)) { SettleSeconds = 1 },
         new("wheel-extra-bonus-lobby", game => OpenFromLobby(game, spin: false)) { Launches = true, SettleSeconds = 1 },
@@ -92,7 +82,7 @@ internal sealed class WheelPages : IGalleryPages
     }
 
     // The roulette popup as the minigame reveals it, with its prizes, and the prize won held until it is collected.
-    private static void ExtraBonusPopup(Game game, bool prize)
+    private static void ExtraBonusPopup(Game game, bool prize, bool payment = false)
     {
         game.StartServices();
         ActiveContainer.Get<IServerSettingsManager>();
@@ -104,11 +94,22 @@ internal sealed class WheelPages : IGalleryPages
         game.Step();
         popup.GetChildSceneObject("ExtrabonusMinigame")!.Transform.LocalScale = Vector3.One;
         var wheel = popup.GetChildWidget<DailyBonusRoulette>("DailyBonusRoulette")!;
+        wheel.Minigame = payment ? new ExtraBonusMinigame { IsPaymentRoulette = true } : wheel.Minigame;
         wheel.SetBenefits([Coins(100), Credits(2), Coins(500), Credits(5), Coins(300), Item(3, 2), Credits(1), Coins(50)]);
+        var slices = wheel.SliceList.Cast<DailyBonusRouletteSlice>().ToList();
+        if (payment)
+        {
+            slices[DailyBonusRoulette.BestSlot].SetBestSlice(1);
+            slices[DailyBonusRoulette.SecondBestSlot].SetBestSlice(2);
+            foreach (var slice in slices.Where((_, index) => index is not (DailyBonusRoulette.BestSlot or DailyBonusRoulette.SecondBestSlot)))
+                slice.SetVipTextPreset(false);
+        }
+
         if (!prize)
             return;
-        Land(game, wheel, 2);
-        popup.GetChildLabel("LabelPrizeValor")!.Text = 500.ToStringLocale();
+        var landing = payment ? DailyBonusRoulette.SecondBestSlot : 2;
+        Land(game, wheel, landing);
+        popup.GetChildLabel("LabelPrizeValor")!.Text = slices[landing].Prize!.Value.ToStringLocale();
         popup.GetChildWidget<Animator>("PrizeDescription")!.SetTrigger("Prize");
         game.Run(0.5);
     }
