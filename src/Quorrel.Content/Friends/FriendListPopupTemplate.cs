@@ -27,7 +27,8 @@ internal static class FriendListPopupTemplate
         var spinner = Kit.Spinner(100).At(Placement.Center).Hidden();
         var messages = Tabs.Select(tab => Kit.Empty(tab.EmptyKey).Named(tab.Name + "Empty").Width(RowWidth - 2 * Sizes.Margin)).ToArray();
         var empty = Kit.Stack("EmptyState", [.. messages.Select(message => message.At(Placement.Center))]).Fill().Hidden();
-        var failed = Kit.Failed("Friends.Failed").Named("FailedState").Width(RowWidth - 2 * Sizes.Margin).At(Placement.Center).Hidden();
+        var retry = Kit.Button("Retry", "Friends.Retry", Tone.Go);
+        var failed = Kit.Failed("Friends.Failed", retry).Named("FailedState").Width(RowWidth - 2 * Sizes.Margin).At(Placement.Center).Hidden();
 
         var controller = list.Add(new FriendScrollViewController
         {
@@ -39,6 +40,7 @@ internal static class FriendListPopupTemplate
             loadingState = spinner.SceneObject,
             failedState = failed.SceneObject,
         });
+        retry.Clicked += controller.Retry;
 
         var tabs = Tabs.Select(tab => Tab(tab.Tab, tab.Name, tab.Key, out _)).ToArray();
         var strip = Kit.Row([.. tabs.Select(tab => tab.Button)]).Named("Tabs").Gap(Sizes.Tight).Height(100);

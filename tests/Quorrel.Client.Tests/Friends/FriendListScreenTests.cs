@@ -96,7 +96,7 @@ public class FriendListScreenTests
     }
 
     [GameFact]
-    public void A_friend_list_that_could_not_be_loaded_says_so_instead_of_claiming_there_are_no_friends()
+    public void A_friend_list_that_could_not_be_loaded_says_so_instead_of_claiming_there_are_no_friends_and_loads_again_on_retry()
     {
         using var game = Game.Launch();
         var web = new Testing.ScriptedWeb(allowNetwork: true);
@@ -112,6 +112,14 @@ public class FriendListScreenTests
         game.Tap("RecentTab");
         game.RunUntil(() => game.IsShown("RecentTabEmpty"));
         Assert.False(game.IsShown("FailedState"));
+
+        game.Tap("FriendsTab");
+        game.RunUntil(() => game.IsShown("FailedState"));
+        web.Forget("/user/friend?type");
+        game.Tap("FailedState/Retry");
+        game.RunUntil(() => game.IsShown("FriendsTabEmpty"));
+        Assert.False(game.IsShown("FailedState"));
+        Assert.False(ActiveContainer.Get<IFriendDataManagementService>() is FriendDataManagementService { HasFailed: true });
     }
 
     [GameTheory]

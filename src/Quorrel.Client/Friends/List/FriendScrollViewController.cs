@@ -56,6 +56,15 @@ public class FriendScrollViewController : Actor, IScrollViewController
 
     public void InitialDataLoad() => LoadData(initialSelectionState).Forget();
 
+    /// <summary>The failed state's way on: the lists that could not be loaded are asked for again, and the tab shown reloads.</summary>
+    public void Retry()
+    {
+        (friendData.Service as FriendDataManagementService)?.Retry();
+        (friendRequests.Service as FriendRequestService)?.Retry();
+        (userBan.Service as UserBanService)?.Retry();
+        LoadData(currentSelectionState).Forget();
+    }
+
     public void SetScrollOnTop() => scrollRect.NormalizedPosition = new Vector2(0, 1);
 
     public async FrameTask LoadData(FriendTabSelection tab)

@@ -54,8 +54,20 @@ public sealed class FriendDataManagementService : IFriendDataManagementService
 
     public bool CheckBooted() => friendList is not null;
 
-    /// <summary>The list could not be loaded and never will be in this run.</summary>
+    /// <summary>The list could not be loaded, and will not be unless the player asks again.</summary>
     public bool HasFailed => bootFailed;
+
+    /// <summary>Asks again for a list that could not be loaded; nothing while it is there or still coming.</summary>
+    internal void Retry()
+    {
+        if (!bootFailed)
+        {
+            return;
+        }
+
+        bootFailed = false;
+        Boot().Forget();
+    }
 
     public async FrameTask<IEnumerable<FriendViewModel>> GetFriends(ListType requestType)
     {

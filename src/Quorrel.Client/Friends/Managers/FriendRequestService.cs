@@ -70,6 +70,18 @@ public sealed partial class FriendRequestService : IFriendRequestService
     /// <summary>The requests could not be loaded and never will be in this run.</summary>
     public bool HasFailed => bootFailed;
 
+    /// <summary>Asks again for a list that could not be loaded; nothing while it is there or still coming.</summary>
+    internal void Retry()
+    {
+        if (!bootFailed)
+        {
+            return;
+        }
+
+        bootFailed = false;
+        Boot().Forget();
+    }
+
     public async FrameTask<IEnumerable<FriendRequestViewModel>> GetFriendRequests(RequestType type)
     {
         if (!await WaitForBoot() || !await WaitForBans())

@@ -51,6 +51,18 @@ public sealed class UserBanService : IUserBanService
     /// <summary>The list could not be loaded and never will be in this run.</summary>
     public bool HasFailed => bootFailed;
 
+    /// <summary>Asks again for a list that could not be loaded; nothing while it is there or still coming.</summary>
+    internal void Retry()
+    {
+        if (!bootFailed)
+        {
+            return;
+        }
+
+        bootFailed = false;
+        Boot().Forget();
+    }
+
     public bool IsBanned(long idUser) => bannedUsers?.Exists(user => user.Id == idUser) == true;
 
     public async FrameTask<bool> IsBannedAsync(long idUser) => await WaitForBoot() && IsBanned(idUser);
