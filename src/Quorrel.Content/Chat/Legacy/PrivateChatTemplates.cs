@@ -82,13 +82,21 @@ internal static class PrivateChatTemplates
         });
         root.AddChild(listObject);
 
-        var empty = LegacyKit.Label("LabelNoConversations", ChatConversationPooledElement.NO_CONVERSATIONS_KEY, TextStyle.Label, Palette.Soft, order: 4);
-        empty.WrapWidth = RowWidth - 120;
-        empty.SceneObject.SetActive(false);
-        root.AddChild(empty.SceneObject);
+        // With no conversation the sheet shows the chat's picture over its line, as the game's other empty lists do.
+        var empty = new SceneObject("NoConversations");
+        var label = LegacyKit.Label("LabelNoConversations", ChatConversationPooledElement.NO_CONVERSATIONS_KEY, TextStyle.Label, Palette.Soft, order: 4);
+        label.WrapWidth = RowWidth - 120;
+        label.Transform.LocalPosition = new Vector3(0, -60, 0);
+        var icon = LegacyKit.Icon("Icon", "chat", 180, order: 4);
+        icon.Color = Palette.Soft;
+        icon.Transform.LocalPosition = new Vector3(0, 80, 0);
+        empty.AddChild(icon.SceneObject);
+        empty.AddChild(label.SceneObject);
+        empty.SetActive(false);
+        root.AddChild(empty);
         root.Add(new PrivateChatConversationsWidgetManager
         {
-            chatWidgetManager = chat, conversationsList = list, emptyLabel = empty.SceneObject, PropagateTouch = true, UseMaxBounds = true,
+            chatWidgetManager = chat, conversationsList = list, emptyLabel = empty, PropagateTouch = true, UseMaxBounds = true,
         });
         return root.GetComponent<PrivateChatConversationsWidgetManager>()!;
     }
