@@ -7,6 +7,8 @@ public static class PointerEvents
     private static readonly PointerHover Hover = new();
     private static readonly List<Collider2D> Colliders = [];
     private static SceneObject? selected;
+    private static PointerHit lastHit;
+    private static long lastHitChanges = -1;
 
     /// <summary>Off, nothing on any canvas answers.</summary>
     public static bool Enabled { get; set; } = true;
@@ -39,7 +41,8 @@ public static class PointerEvents
     internal static void Process()
     {
         var isPresent = Enabled && Input.IsMouseInside;
-        var hit = isPresent ? Raycast(Input.MousePosition) : default;
+        var hit = !isPresent ? default : IsStill() ? lastHit : Raycast(Input.MousePosition);
+        (lastHit, lastHitChanges) = (hit, isPresent ? PictureLog.Changes : -1);
         foreach (var press in Presses)
             press.Track(hit);
 
@@ -53,6 +56,25 @@ public static class PointerEvents
 
         for (var i = 0; Enabled && i < Input.Keystrokes.Count; i++)
             Handlers.Send<IKeyHandler, Keystroke>(Selected, Input.Keystrokes[i], static (handler, stroke) => handler.OnKeystroke(stroke));
+    }
+
+    /// <summary>
+    /// Whether the pointer rests, no button is down or let go, and nothing on the screen changed since the last frame's hit: the
+    /// same object is under it, and a window at rest need not search the whole screen for it again in every frame.
+    /// </summary>
+    private static bool IsStill()
+    {
+        if (lastHitChanges != PictureLog.Changes || Input.MouseDelta != Vector2.Zero || Input.ScrollDelta != Vector2.Zero
+            || (lastHit.Target is { } target && target == null))
+            return false;
+
+        foreach (var press in Presses)
+        {
+            if (Input.GetMouseButton(press.Event.Button) || Input.GetMouseButtonUp(press.Event.Button))
+                return false;
+        }
+
+        return true;
     }
 
     private static PointerHit RaycastCanvases(Vector2 screenPoint)

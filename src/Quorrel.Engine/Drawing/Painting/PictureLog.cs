@@ -62,9 +62,16 @@ internal static class PictureLog
     /// <summary>Sets the part of the surface that the pass being drawn covers; none while the whole is drawn.</summary>
     public static void DrawPart(SKRegion? drawn) => part = IsOn && !isNotingAll ? drawn : null;
 
+    /// <summary>
+    /// Grows with every change marked and every picture begun, whether or not a host keeps pictures: while it stands still, nothing on
+    /// the screen has moved, shown, hidden or changed its look.
+    /// </summary>
+    public static long Changes { get; private set; }
+
     /// <summary>Marks an object as changed in how it looks: where it drew last is drawn again, and so is where it draws next.</summary>
     public static void Mark(SceneObject item)
     {
+        Changes++;
         if (item.DrawnArea.IsEmpty && !item.MayDraw())
         {
             return;
@@ -123,7 +130,11 @@ internal static class PictureLog
     }
 
     /// <summary>Makes the next picture count as wholly changed, as after the window lost what it showed.</summary>
-    public static void Forget() => isWhole = true;
+    public static void Forget()
+    {
+        Changes++;
+        isWhole = true;
+    }
 
     /// <summary>
     /// Starts a picture on a surface of that size, and says which part of it is to be drawn: empty when nothing changed, everything
@@ -131,6 +142,7 @@ internal static class PictureLog
     /// </summary>
     public static SKRegion Begin(SKSizeI size)
     {
+        Changes++;
         picture++;
         isKept = true;
         var bounds = SKRectI.Create(size);
