@@ -79,6 +79,13 @@ public abstract partial class SceneBehaviour : Component
     {
     }
 
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, bool> VisibilityListeners = new();
+
+    /// <summary>Whether behaviours of that type hear of their renderers coming into view and leaving it.</summary>
+    internal static bool HearsVisibility(Type type) => VisibilityListeners.GetOrAdd(type, static type =>
+        type.GetMethod(nameof(WhenVisibilityChanged), System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic, [typeof(bool)])
+            ?.DeclaringType != typeof(SceneBehaviour));
+
     /// <summary>This object, or one above it, got a new parent.</summary>
     protected virtual void WhenParentChanged()
     {

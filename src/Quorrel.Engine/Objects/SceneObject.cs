@@ -44,6 +44,9 @@ public sealed partial class SceneObject : EngineObject
 
     public IReadOnlyList<Component> Components => components;
 
+    /// <summary>How many behaviours on this object hear of its renderers coming into view and leaving it.</summary>
+    internal int VisibilityListeners { get; private set; }
+
     /// <summary>The pixels that this object drew on in the picture where it last changed.</summary>
     internal SkiaSharp.SKRectI DrawnArea { get; set; }
 
@@ -76,6 +79,8 @@ public sealed partial class SceneObject : EngineObject
         ThrowIfDestroyed();
         component.AttachTo(this);
         components.Add(component);
+        if (component is SceneBehaviour && SceneBehaviour.HearsVisibility(component.GetType()))
+            VisibilityListeners++;
         component.Refresh();
         return component;
     }
@@ -131,7 +136,11 @@ public sealed partial class SceneObject : EngineObject
         return false;
     }
 
-    internal void Detach(Component component) => components.Remove(component);
+    internal void Detach(Component component)
+    {
+        if (components.Remove(component) && component is SceneBehaviour && SceneBehaviour.HearsVisibility(component.GetType()))
+            VisibilityListeners--;
+    }
 
     /// <summary>Runs a hook on every behaviour of this object.</summary>
     internal void Notify(Hook hook, bool flag = false)

@@ -115,7 +115,14 @@ public abstract class Renderer : SceneBehaviour
 
     internal void AnnounceVisibility()
     {
-        if (!IsDestroyed && IsVisible != wasVisible)
+        // Finding out costs the bounds of everything that draws, in every frame; for an object that nobody asks, it is not worth it.
+        if (IsDestroyed || SceneObject.VisibilityListeners == 0)
+        {
+            wasVisible = false;
+            return;
+        }
+
+        if (IsVisible != wasVisible)
         {
             wasVisible = !wasVisible;
             SceneObject.Notify(Hook.Visibility, wasVisible);
