@@ -13,8 +13,11 @@ public class CountdownTimerView : Actor, IPostInjectionHook
 {
     public const float DISABLED_TIMER_FILL_AMOUNT = 0.0f;
 
-    /// <summary>How often the ring moves on: a step is a couple of pixels of its edge.</summary>
-    public const float RingStepsPerSecond = 10;
+    /// <summary>
+    /// How often the ring moves on, a step a couple of pixels of its edge: as often as the looping decorations, and at the same
+    /// instants, so that a match at rest draws in their frames alone.
+    /// </summary>
+    public const float RingStepsPerSecond = Tween.EndlessStepsPerSecond;
 
     internal CanvasImage? timerImage;
     internal TweenSequencer? normalAnimationSequence;
@@ -107,17 +110,21 @@ public class CountdownTimerView : Actor, IPostInjectionHook
     }
 
     /// <summary>
-    /// The ring moves on in steps of its own, a few pixels each, and asks for the frame of the next: between them the screen of a
-    /// player who is thinking stands still.
+    /// The ring moves on in steps, a few pixels each, and asks for the frame of the next: between them the screen of a player who is
+    /// thinking stands still. It shows the time that was left at the latest step of real time, on the grid that the looping
+    /// decorations step on, so that the ring and they move in the same frames.
     /// </summary>
     protected virtual void UpdateValue(float timeLeft)
     {
         var fill = timeLeft / countdownSeconds;
-        var stepsLeft = MathF.Ceiling(timeLeft * RingStepsPerSecond);
-        timerImage?.FillAmount = stepsLeft / RingStepsPerSecond / countdownSeconds;
+        var now = Clock.PreciseRealTime;
+        var step = Math.Floor(now * RingStepsPerSecond);
+        var sinceStep = (float)(now - step / RingStepsPerSecond);
+        var stepsLeft = MathF.Ceiling((timeLeft + sinceStep) * RingStepsPerSecond);
+        timerImage?.FillAmount = Math.Min(1, stepsLeft / RingStepsPerSecond / countdownSeconds);
         if (timeLeft > 0)
         {
-            FrameLoop.AskFrameWithin(timeLeft - ((stepsLeft - 1) / RingStepsPerSecond));
+            FrameLoop.AskFrameWithin((step + 1) / RingStepsPerSecond - now);
         }
 
         if (visualWarningEnabled || fill > warningZone)
