@@ -95,6 +95,9 @@ internal sealed class WindowBenchmark : IBenchmark
 
         display.Prepare(start);
         start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
+
+        // The game's own runtime settings, which the workbench's program does not share.
+        start.Environment["DOTNET_TieredCompilation"] = "0";
         using var child = Process.Start(start)!;
         var errors = child.StandardError.ReadToEndAsync();
         var output = child.StandardOutput.ReadToEndAsync();
