@@ -239,6 +239,27 @@ public sealed class LegacyMatchJourneyTests
     }
 
     [GameFact]
+    public void The_standing_of_a_two_player_match_takes_a_sheet_its_own_size_ending_a_margin_below_the_second_band()
+    {
+        using var game = Game.Launch();
+        game.SignInAsGuest();
+        EnterLegacyMatch(game);
+
+        game.Tap("ButtonInfo");
+        game.RunUntil(() => Quorrel.UI.Popup.FindPopups<PopupGameInfo>() is [{ IsOpening: false }]);
+        game.Tap("ButtonRanking");
+        game.RunUntil(() => Quorrel.UI.Popup.FindPopups<PopupGameRanking>() is [{ IsOpening: false }]);
+
+        var popup = SceneObject.FindFirst<PopupGameRanking>()!;
+        var sheet = popup.GetChildWidget<ToolkitSlicedSprite>("Sheet")!.Bounds;
+        var bands = popup.SceneObject.GetComponentsInChildren<MiniGameRankingBand>().Select(band => band.GetComponent<ToolkitSlicedSprite>()!.Bounds).ToList();
+        Assert.Equal(2, bands.Count);
+        Assert.All(bands, band => Assert.True(band.Min.Y > sheet.Min.Y && band.Max.Y < sheet.Max.Y, "each band lies on the sheet"));
+        var below = bands.Min(band => band.Min.Y) - sheet.Min.Y;
+        Assert.InRange(below / sheet.Size.Y, 0.02f, 0.2f);
+    }
+
+    [GameFact]
     public void In_arabic_the_results_read_from_the_right_with_their_amounts_in_arabic_digits()
     {
         using var game = Game.Launch(new GameOptions { Locale = "ar-SA" });
