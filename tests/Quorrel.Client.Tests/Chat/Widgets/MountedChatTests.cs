@@ -80,6 +80,7 @@ public class MountedChatTests
         Assert.False(game.IsShown("Choice0"));
         Press(game, size);
         Assert.Equal(Locales.Get("chat.settings.size.S"), game.TextOf("Choice0/Text"));
+        SheetHoldsChoicesClosely(chat, 4);
         Press(game, "Choice0");
         Assert.Equal("S", ChatSettings.CurrentTextSizePreset.shortName);
         Assert.False(chat.settingsPanel!.ActiveSelf);
@@ -91,8 +92,21 @@ public class MountedChatTests
         game.RunUntil(() => game.IsShown("Choice1"));
         Assert.Equal(Locales.Get("chat.settings.color.default"), game.TextOf("Choice0/Text"));
         Assert.Equal(Locales.Get("chat.settings.morecolors"), game.TextOf("Choice1/Text"));
+        SheetHoldsChoicesClosely(chat, 2);
         Press(game, "Choice1");
         game.RunUntil(() => Quorrel.UI.Popup.FindPopups<PopupStoreWebview>().Count == 1);
+    }
+
+    // However few the choices, their sheet ends less than two rows above the first and below the last, with each choice on it.
+    private static void SheetHoldsChoicesClosely(GroupChatWidgetManager chat, int count)
+    {
+        var sheet = chat.settingsSubPanel!.GetComponent<ToolkitSlicedSprite>()!.Bounds;
+        var rows = chat.settingsSubPanel!.GetComponent<ChatSettingsSubPanel>()!.Items.Take(count)
+            .Select(item => item.GetComponent<ToolkitSlicedSprite>()!.Bounds).ToList();
+        var row = rows[0].Size.Y;
+        Assert.All(rows, each => Assert.True(each.Min.Y > sheet.Min.Y && each.Max.Y < sheet.Max.Y, "each choice lies on its sheet"));
+        Assert.InRange(sheet.Max.Y - rows.Max(each => each.Max.Y), 0, 2 * row);
+        Assert.InRange(rows.Min(each => each.Min.Y) - sheet.Min.Y, 0, 2 * row);
     }
 
     [GameFact]

@@ -23,6 +23,14 @@ public class ChatSettingsSubPanel : ChatMenuPanel
 
     internal ChatSettingsPanel? settingsPanel;
 
+    // The room above and below the choices inside the view, and the title's distance under the sheet's top.
+    private const float ChoicesPadding = 12;
+    private const float TitleDrop = 46;
+
+    private float? fullHeight;
+    private float fullViewHeight;
+    private Vector3 fullPosition;
+
     public SettingOption CurrentOption { get; private set; } = SettingOption.Fullscreen;
 
     public void InitContentData(SettingOption option)
@@ -67,7 +75,33 @@ public class ChatSettingsSubPanel : ChatMenuPanel
 
         CurrentOption = option;
         UpdateSortingOrder();
-        gridLayout?.LayoutLater(() => SetScrollPosition(1, Axis2D.Y));
+        FitSheetToChoices(count);
+        gridLayout?.LayoutLater(() =>
+        {
+            UpdateBounds(true);
+            SetScrollPosition(1, Axis2D.Y);
+        });
+    }
+
+    /// <summary>
+    /// A short list takes a sheet of its own size, standing on the same foot as the full one, instead of the height that the seven
+    /// languages need with its top left empty; a long one keeps the full sheet and scrolls.
+    /// </summary>
+    private void FitSheetToChoices(int count)
+    {
+        if (GetComponent<ToolkitSlicedSprite>() is not { } sheet || Transform.Find("View")?.GetComponent<ToolkitSlicedSprite>() is not { } view
+            || itemTemplate?.GetComponent<ToolkitSlicedSprite>() is not { } row)
+            return;
+        if (fullHeight is null)
+            (fullHeight, fullViewHeight, fullPosition) = (sheet.Dimensions.Y, view.Dimensions.Y, Transform.LocalPosition);
+        var spacing = gridLayout?.RowSpacing ?? 0;
+        var rows = count * (row.Dimensions.Y + spacing) - spacing + 2 * ChoicesPadding;
+        var height = Math.Min(fullHeight.Value, fullHeight.Value - fullViewHeight + rows);
+        var shrink = fullHeight.Value - height;
+        sheet.Dimensions = sheet.Dimensions with { Y = height };
+        view.Dimensions = view.Dimensions with { Y = fullViewHeight - shrink };
+        title?.Transform.LocalPosition = title.Transform.LocalPosition with { Y = height / 2 - TitleDrop };
+        Transform.LocalPosition = fullPosition - new Vector3(0, shrink / 2, 0);
     }
 
     protected override void OnActiveChanged(bool enabled)
