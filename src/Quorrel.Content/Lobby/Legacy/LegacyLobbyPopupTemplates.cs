@@ -25,10 +25,13 @@ internal static class LegacyLobbyPopupTemplates
         return SystemPopupTemplates.Root<PopupPlayNow>(sheet);
     }
 
+    // Tall enough that the count of friends away keeps a gap above the create button under the friends' cards.
+    private const float SheetHeight = 1730;
+
     public static SceneObject BuildCreateGame()
     {
         const float top = 560;
-        var create = LegacyKit.Button("ButtonCreate", null, Tone.Go, 520, 150).At(0, -758);
+        var create = LegacyKit.Button("ButtonCreate", null, Tone.Go, 520, 150).At(0, -SheetHeight / 2 + 90);
         var createLabel = create.Transform.Find("Label")!;
         createLabel.SceneObject.Name = "LabelCreate";
         createLabel.SceneObject.Add(new LocalizedLabel { LocaleKey = "PopupCreateGame.create", IsKeyAbsolute = true });
@@ -49,11 +52,11 @@ internal static class LegacyLobbyPopupTemplates
             Option(PopupCreateGame.PrivateNode, "PopupCreateGame.private"), Option(PopupCreateGame.PairsNode, "PopupCreateGame.pairs"),
             Option(PopupCreateGame.RoundsNode, "PopupCreateGame.rounds"), Option(PopupCreateGame.FastNode, "PopupCreateGame.fast"),
             Friends(),
-            create, LegacyKit.CloseButton().At(410, 810),
+            create, LegacyKit.CloseButton().At(410, SheetHeight / 2 - 40),
         ];
         for (var i = 0; i < 4; i++)
             parts.Add(new SceneObject($"GameConfigVirtualPosition{i}").Transform.At((i % 2 == 0 ? -200 : 200) * Side, top - 690 - i / 2 * 130));
-        return SystemPopupTemplates.Root<PopupCreateGame>(LegacyKit.Sheet("PopupCreateGame.title", 1700, [.. parts]));
+        return SystemPopupTemplates.Root<PopupCreateGame>(LegacyKit.Sheet("PopupCreateGame.title", SheetHeight, [.. parts]));
     }
 
     public static SceneObject BuildMatchListing()
