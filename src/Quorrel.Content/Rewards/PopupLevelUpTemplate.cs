@@ -12,13 +12,17 @@ internal static class PopupLevelUpTemplate
     private const float SlotX = 290;
     private const float SlotY = 140;
 
+    // The buttons stand a clear gap below the amounts of the rewards, near the sheet's foot.
+    private const float SheetHeight = 960;
+    private const float ButtonsY = -SheetHeight / 2 + 110;
+
     public static void Register() => SystemPopupTemplates.Register<PopupLevelUp>(Build);
 
     public static SceneObject Build()
     {
         var star = LegacyKit.Icon("SpriteLevel", "level", 250).At(0, 150);
         var level = LegacyKit.Text("LabelLevel", TextStyle.Display with { Size = 84 }, Color.White, Tone.Info.Edge, order: 5).At(0, 144);
-        var sheet = LegacyKit.Sheet("PopupLevelUp.Title", 900,
+        var sheet = LegacyKit.Sheet("PopupLevelUp.Title", SheetHeight,
             star, level,
             UserSlot("SpriteUserBefore", "LabelUserBeforeNick", "LabelUserBeforeLevel", -SlotX),
             LevelSlot("SpriteLevelBefore", "LabelLevelBefore", -SlotX),
@@ -28,12 +32,12 @@ internal static class PopupLevelUpTemplate
             Reward("SpriteRewardCoins", "coin", "LabelRewardCoins", -250),
             Reward("SpriteRewardCredits", "credits", "LabelRewardCredits", 0),
             Reward("SpriteRewardItemBg", "items", null, 250),
-            LegacyKit.Button("ButtonShare", "PopupLevelUp.Share", Tone.Info, 340).At(-190, -340),
-            LegacyKit.Button("ButtonAccept", "PopupLevelUp.Accept", Tone.Go, 340).At(190, -340));
+            LegacyKit.Button("ButtonShare", "PopupLevelUp.Share", Tone.Info, 340).At(-190, ButtonsY),
+            LegacyKit.Button("ButtonAccept", "PopupLevelUp.Accept", Tone.Go, 340).At(190, ButtonsY));
 
         // Read from the right in a language written so, the level below on the right; the close button keeps its corner.
         LegacyKit.Mirrored(sheet);
-        sheet.AddChild(LegacyKit.CloseButton().At(410, 430).SceneObject);
+        sheet.AddChild(LegacyKit.CloseButton().At(410, SheetHeight / 2 - 20).SceneObject);
         return SystemPopupTemplates.Root<PopupLevelUp>(sheet);
     }
 
