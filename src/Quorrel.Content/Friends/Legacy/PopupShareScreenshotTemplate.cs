@@ -2,7 +2,7 @@ using Quorrel.Friends;
 
 namespace Quorrel.Content.Friends.Legacy;
 
-/// <summary>The shared picture in a cream frame, a bar under it with the share button and a close button at its corner; the popup sizes them around the picture.</summary>
+/// <summary>The shared picture in a cream frame, its foot under it with the share button and a close button at its corner; the popup sizes them around the picture.</summary>
 internal static class PopupShareScreenshotTemplate
 {
     public static void Register() => SystemPopupTemplates.Register<PopupShareScreenshot>(Build);
@@ -12,7 +12,8 @@ internal static class PopupShareScreenshotTemplate
         // Until the picture is taken the popup waits below the screen, small enough that no part of it shows in the picture.
         var frame = new SceneObject("Frame");
         frame.AddChild(LegacyKit.Slab("Background", Tone.Cream, 100, 100, order: 1).At(0, -300).SceneObject);
-        frame.AddChild(LegacyKit.Slab("ButtonBg", Tone.Neutral, 100, 100, order: 1).At(0, -300).SceneObject);
+        // The bar under the share button is the frame's own foot, in its cream, so that the button does not stand on another slab.
+        frame.AddChild(LegacyKit.Slab("ButtonBg", Tone.Cream, 100, 100, order: 1).At(0, -300).SceneObject);
         var picture = frame.AddChild("ScreenshotPlaceholder").Add(new SpriteRenderer { SortingOrder = 2 });
         frame.AddChild(LegacyKit.Button("ButtonShare", "PopupShareScreenshot.Share", Tone.Go, 420).At(0, -300).SceneObject);
         frame.AddChild(LegacyKit.CloseButton().At(0, -300).SceneObject);
