@@ -17,7 +17,8 @@ internal static class PopupStoreTemplate
     private const float BonusY = 70;
     private const float SelectorY = 488;
     private const float FirstBandY = 300;
-    private const float BandPitch = 240;
+    // The bands keep a gap between them wide enough for the flag that rises above a band's top, so that it never lies on the band above.
+    private const float BandPitch = 255;
 
     // Between the pack's picture and its buy button, where its amounts stand.
     private const float AmountX = -20;
@@ -78,7 +79,7 @@ internal static class PopupStoreTemplate
         var gift = LegacyKit.Slab("SpriteBackgroundGift", Tone.Reward, BandWidth, BandHeight, order: 5);
         var picture = LegacyKit.Icon("SpritePack", "coin", 150, order: 6).At(-205, 0);
         var remote = picture.SceneObject.Add(new RemoteSprite { ScaleToFit = true });
-        var flag = LegacyKit.RewardIcon("SpriteFlagTag", "BestOffer", 0, order: 8).At(-195, BandHeight / 2 - 6);
+        var flag = LegacyKit.RewardIcon("SpriteFlagTag", "BestOffer", 0, order: 8).At(-195, BandHeight / 2 - 16);
         flag.Dimensions = new Vector2(200, 64);
         var flagLabel = LegacyKit.Text("LabelFlagTag", TextStyle.Caption with { IsSoft = false }, Color.White, Tone.Reward.Edge, order: 9);
         flagLabel.WrapWidth = 180;
