@@ -8,8 +8,9 @@ namespace Quorrel.Journeys;
 
 /// <summary>
 /// The places that the real-window journeys tap and look at are where the game lays out the widgets they mean: a new guest walks
-/// from the terms to the dice in the in-process game, the widgets' rectangles are taken at the journeys' window size, and they must
-/// be what the file beside the journeys says. With QUORREL_WRITE_WIDGET_PLACES=1 the test writes the file instead.
+/// from the terms to the dice, and two friends from the lobby to a private match's results, in the in-process game, the widgets'
+/// rectangles are taken at the journeys' window size, and they must be what the file beside the journeys says. With
+/// QUORREL_WRITE_WIDGET_PLACES=1 the tests write their places into the file instead.
 /// </summary>
 public sealed class WidgetPlacesTests
 {
@@ -78,10 +79,14 @@ public sealed class WidgetPlacesTests
         game.Tap("BackToModes");
         game.RunUntil(() => game.IsTappable("PrivateMatch/Choose"));
         Note(FriendSteps.OpenPrivate, "PrivateMatch/Choose");
+
         // The match is staged as it is made: each player is one move from the end, so the results come at once.
         var layout = BoardLayout.Ludo;
         int[] nearlyHome = [layout.Goal, layout.Goal - 1, layout.Goal - 1, layout.Goal - 1];
-        game.Backend.Get<MatchDirector>().Stage(new MatchScript { FirstZone = 0, Dice = [1], Pawns = new Dictionary<int, int[]> { [0] = nearlyHome, [2] = nearlyHome } });
+        game.Backend.Get<MatchDirector>().Stage(new MatchScript
+        {
+            FirstZone = 0, Dice = [1], Pawns = new Dictionary<int, int[]> { [0] = nearlyHome, [2] = nearlyHome },
+        });
         game.Tap("PrivateMatch/Choose");
         game.Tap("Games/Ludo");
         game.Tap("Modes/Master");
