@@ -28,7 +28,25 @@ internal sealed partial class VirtualDisplay : IDisposable
         return tool.Lines.FirstOrDefault();
     }
 
-    public string FindWindow(string title) => Do($"search --sync --onlyvisible --name {title}")!;
+    /// <summary>
+    /// Waits for a visible window of that title. xdotool lists the windows first and then asks about each; a starting game destroys
+    /// the window it tried OpenGL on when that comes in software, and one destroyed in between fails the search with BadWindow, which
+    /// is asked again.
+    /// </summary>
+    public string FindWindow(string title)
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            using var tool = new ChildProcess(Name, "xdotool", "search", "--sync", "--onlyvisible", "--name", title);
+            if (tool.WaitForExit() == 0)
+            {
+                return tool.Lines.First();
+            }
+
+            Assert.True(attempt < 5 && tool.Lines.Any(line => line.Contains("BadWindow", StringComparison.Ordinal)),
+                $"xdotool search --sync --onlyvisible --name {title}: {string.Join('\n', tool.Lines)}");
+        }
+    }
 
     /// <summary>Moves the pointer there and clicks the left button, as a player does.</summary>
     public void Click(int x, int y) => Do($"mousemove {x} {y} click 1");
