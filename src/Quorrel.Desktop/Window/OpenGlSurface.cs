@@ -7,7 +7,7 @@ namespace Quorrel.Desktop;
 
 /// <summary>
 /// Shows the picture through OpenGL. It is drawn with the processor, as in software, into a buffer that keeps the earlier pictures;
-/// only the parts that changed are sent on to a texture the size of the window, which is then copied to the back buffer and shown.
+/// only the parts that changed are sent on to a texture the size of the window, and copied from it to the back buffer to be shown.
 /// </summary>
 internal sealed unsafe class OpenGlSurface : WindowSurface
 {
@@ -32,14 +32,17 @@ internal sealed unsafe class OpenGlSurface : WindowSurface
     private readonly SDL_GLContextState* context;
     private readonly GlFunctions gl;
     private readonly KeptPixels kept = new();
+    private readonly bool keepsBackBuffer;
     private uint texture;
     private uint framebuffer;
     private SKSizeI size;
+    private bool hasShown;
 
-    private OpenGlSurface(SDL_Window* window, SDL_GLContextState* context, GlFunctions gl) : base(window)
+    private OpenGlSurface(SDL_Window* window, SDL_GLContextState* context, GlFunctions gl, bool keepsBackBuffer) : base(window)
     {
         this.context = context;
         this.gl = gl;
+        this.keepsBackBuffer = keepsBackBuffer;
         uint name;
         gl.GenFramebuffers(1, &name);
         framebuffer = name;
@@ -66,12 +69,12 @@ internal sealed unsafe class OpenGlSurface : WindowSurface
         }
 
         var context = SDL_GL_CreateContext(window);
-        if (context is not null && GlFunctions.TryLoad() is { } gl
-            && (acceptsSoftware || !IsSoftware(GlString(gl, Renderer))) && IsAtLeastVersion3(GlString(gl, Version)))
+        if (context is not null && GlFunctions.TryLoad() is { } gl && IsSoftware(GlString(gl, Renderer)) is var isSoftware
+            && (acceptsSoftware || !isSoftware) && IsAtLeastVersion3(GlString(gl, Version)))
         {
             // The frame loop keeps the pace. Waiting for the display as well can stall a window that is out of sight.
             SDL_GL_SetSwapInterval(0);
-            return new OpenGlSurface(window, context, gl);
+            return new OpenGlSurface(window, context, gl, keepsBackBuffer: isSoftware && SDL_GetCurrentVideoDriver() == "x11");
         }
 
         SDL_GL_DestroyContext(context);
@@ -109,10 +112,22 @@ internal sealed unsafe class OpenGlSurface : WindowSurface
         gl.BindFramebuffer(ReadFramebuffer, framebuffer);
         gl.BindFramebuffer(DrawFramebuffer, 0);
 
-        // What a swap leaves in the back buffer is undefined, so the texture is copied whole; that costs the driver far less than
-        // drawing the picture itself. The texture's rows run from the top of the picture, the window's from its bottom.
-        gl.BlitFramebuffer(0, 0, size.Width, size.Height, 0, size.Height, size.Width, 0, ColorBufferBit, Nearest);
+        // What a swap leaves in the back buffer is undefined, so the texture is copied whole, which a graphics card does in no time.
+        // A driver that draws with the processor shows a copy of its back buffer and keeps it, so there what changed is enough: the
+        // bounds of the parts, as the texture holds the whole picture, in one copy rather than one for each.
+        var copied = SKRectI.Create(size);
+        if (keepsBackBuffer && hasShown)
+        {
+            copied = parts[0];
+            foreach (var part in parts)
+            {
+                copied.Union(part);
+            }
+        }
+
+        CopyToBackBuffer(copied);
         SDL_GL_SwapWindow(Window);
+        hasShown = true;
         return true;
     }
 
@@ -137,12 +152,17 @@ internal sealed unsafe class OpenGlSurface : WindowSurface
 
     private static string GlString(GlFunctions gl, uint name) => Marshal.PtrToStringUTF8((nint)gl.GetString(name)) ?? "";
 
+    // The texture's rows run from the top of the picture, the window's from its bottom.
+    private void CopyToBackBuffer(SKRectI part) => gl.BlitFramebuffer(
+        part.Left, part.Top, part.Right, part.Bottom, part.Left, size.Height - part.Top, part.Right, size.Height - part.Bottom, ColorBufferBit, Nearest);
+
     /// <summary>A texture of the window's size, in which the next picture is whole.</summary>
     private void MakeTexture()
     {
         var old = texture;
         gl.DeleteTextures(1, &old);
         texture = 0;
+        hasShown = false;
         Compositor.ForgetLastPicture();
         if (size.Width <= 0 || size.Height <= 0)
         {
