@@ -23,7 +23,9 @@ internal static class ZendeskMenuTemplate
         var navigation = Kit.Text("NavigationText", TextStyle.Label.Soft).Left();
 
         var rows = Kit.Scroll("Rows").Fill();
-        var empty = Kit.Text("NoArticlesFoundText", TextStyle.Body).At(Placement.Top, 0, 60);
+        // A search that finds nothing shows the search's picture over its line; the picture goes with the line.
+        var empty = Kit.Text("NoArticlesFoundText", TextStyle.Body).At(Placement.Top, 0, 260);
+        empty.SceneObject.AddChild(Kit.Icon(Icons.Search, 160).Named("Picture").Tinted(Palette.Soft).At(Placement.Top, 0, -200).SceneObject);
         var article = BuildArticle(out var articleView);
         var form = BuildForm(out var formView);
         articleView.ContactForm = form.SceneObject;
