@@ -73,6 +73,9 @@ internal static class WidgetFriendListTemplate
         var empty = LegacyKit.Label("NoFriendsLabel", "LegacyFriends.NoFriends", TextStyle.Body, Palette.Soft, order: Order + 5)
             .At(0, 200 - friends.Transform.LocalPosition.Y);
         empty.WrapWidth = Width - 120;
+        var picture = LegacyKit.Icon("Picture", "add-friend", 160, order: Order + 5).At(0, 150);
+        picture.Color = Palette.Soft;
+        empty.SceneObject.AddChild(picture.SceneObject);
         friends.SceneObject.AddChild(empty.SceneObject);
 
         root.AddChild(new SceneObject("MenuPosition").Transform.At(Width / 2 + WidgetFriendMenuTemplate.Width / 2 + 12, 0).SceneObject);
