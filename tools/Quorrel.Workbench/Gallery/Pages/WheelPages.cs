@@ -5,26 +5,22 @@ using Quorrel.Rewards;
 
 namespace Quorrel.Workbench;
 
-/// <summary>The prize wheel turning, come to rest on the slice it was told, and the extra-bonus wheel with its prizes and panels.</summary>
+/// <summary>The prize wheel in its popup turning and come to rest on the slice it was told, and the extra-bonus wheel with its prizes and panels.</summary>
 internal sealed class WheelPages : IGalleryPages
 {
     public IEnumerable<GalleryPage> Pages =>
     [
+        // The prize wheel as a player meets it: in the extra bonus's popup, with its title and close, turning, then at rest on its prize.
         new("wheel-prize-spinning", game =>
         {
-            var wheel = Wheel<Roulette>(game, PrizeWheelTemplate.Path);
-            wheel.Spin(7, 1.5f);
+            ExtraBonusPopup(game, prize: false).Spin(7, 1.5f);
             game.Run(1.2);
         }) { SettleSeconds = 0 },
-        new("wheel-prize-stopped", game =>
-        {
-            var wheel = Wheel<Roulette>(game, PrizeWheelTemplate.Path);
-            Land(game, wheel, 4);
-        }),
+        new("wheel-prize-stopped", game => { ExtraBonusPopup(game, prize: true); }) { SettleSeconds = 1 },
         // The paid roulette in its popup, its best prizes on their special panels, come to rest on the second best and showing it.
         new("wheel-daily-bonus-roulette", game => ExtraBonusPopup(game, prize: true, payment: true)) { SettleSeconds = 1 },
-        new("wheel-extra-bonus-popup", game => ExtraBonusPopup(game, prize: false)) { SettleSeconds = 1 },
-        new("wheel-extra-bonus-prize", game => ExtraBonusPopup(game, prize: true)) { SettleSeconds = 1 },
+        new("wheel-extra-bonus-popup", game => { ExtraBonusPopup(game, prize: false); }) { SettleSeconds = 1 },
+        new("wheel-extra-bonus-prize", game => { ExtraBonusPopup(game, prize: true); }) { SettleSeconds = 1 },
         new("wheel-extra-bonus-lobby", game => OpenFromLobby(game, spin: false)) { Launches = true, SettleSeconds = 1 },
         new("wheel-extra-bonus-lobby-won", game => OpenFromLobby(game, spin: true)) { Launches = true, SettleSeconds = 0.5 },
         new("wheel-extra-bonus-lobby-played", game =>
@@ -82,7 +78,7 @@ internal sealed class WheelPages : IGalleryPages
     }
 
     // The roulette popup as the minigame reveals it, with its prizes, and the prize won held until it is collected.
-    private static void ExtraBonusPopup(Game game, bool prize, bool payment = false)
+    private static DailyBonusRoulette ExtraBonusPopup(Game game, bool prize, bool payment = false)
     {
         game.StartServices();
         ActiveContainer.Get<IServerSettingsManager>();
@@ -106,12 +102,13 @@ internal sealed class WheelPages : IGalleryPages
         }
 
         if (!prize)
-            return;
+            return wheel;
         var landing = payment ? DailyBonusRoulette.SecondBestSlot : 2;
         Land(game, wheel, landing);
         popup.GetChildLabel("LabelPrizeValor")!.Text = slices[landing].Prize!.Value.ToStringLocale();
         popup.GetChildWidget<Animator>("PrizeDescription")!.SetTrigger("Prize");
         game.Run(0.5);
+        return wheel;
     }
 
     // Spun hard and stopped at once on the slice, as after the server's answer, then waited for until it rests.
@@ -124,22 +121,6 @@ internal sealed class WheelPages : IGalleryPages
         wheel.Spin(5, 1.5f);
         wheel.StopAt(slice);
         game.RunUntil(() => ended, limitSeconds: 60);
-    }
-
-    private static T Wheel<T>(Game game, string path) where T : Roulette
-    {
-        game.StartServices();
-        ActiveContainer.Get<IServerSettingsManager>();
-        Scenery.AddCamera();
-        new Template("Behind", () => Kit.Screen("Behind", Kit.Night())).Instantiate();
-        var wheel = PackagedResources.Load<Template>(path)!.Instantiate().GetComponent<T>()!;
-        wheel.Transform.LocalPosition = new Vector3(0, 150, 0);
-
-        // On the popups' layer, above the backdrop, as in the popup that holds it.
-        foreach (var renderer in wheel.GetComponentsInChildren<Renderer>(includeInactive: true))
-            renderer.SortingLayer = "Game popups";
-        game.Step();
-        return wheel;
     }
 
     private static BenefitWrapper Coins(long value) => Benefit("lobby.coins", value);
