@@ -54,7 +54,9 @@ internal static class InventoryScreenTemplate
         var icon = Kit.Icon(sprite, 84).Named("Icon");
         var title = Kit.Label(key, TextStyle.Label).Named("Title").Tinted(Color.White).Outlined(Tone.Neutral.Edge);
         var background = Kit.Card("Background", Tone.Neutral).Size(TabWidth, TabHeight - 24).At(Placement.Bottom);
-        var content = Kit.Column(icon, title).Gap(0).At(Placement.Center);
+        // The tab moves its icon up and down by a few units as it is chosen or left: in a holder of its own, that move starts from
+        // its place above the title, instead of from the middle of the tab, where the title stands.
+        var content = Kit.Column(Kit.Stack("IconHolder", icon.At(Placement.Center)).Size(84, 84), title).Gap(0).At(Placement.Center);
         var button = Kit.Tappable(kind + "Tab", background, content).Size(TabWidth, TabHeight);
         var tab = button.Add(new MyTeamTabButton
         {

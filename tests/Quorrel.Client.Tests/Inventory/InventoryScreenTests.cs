@@ -62,6 +62,12 @@ public sealed class InventoryScreenTests
         var shown = Tiles().Where(tile => tile.SceneObject.ActiveInHierarchy).Select(tile => tile.ViewModel!.Name).ToList();
         Assert.Equal(["Ivory dice", "Ruby dice", "Jade dice"], shown);
         Assert.True(Tiles().Single(tile => tile.ViewModel!.Name == "Classic pawns").IsEquipped);
+
+        // The chosen tab names its collection under its icon, clear of it.
+        var dice = SceneObject.All().Select(item => item.GetComponent<MyTeamTabButton>()).OfType<MyTeamTabButton>()
+            .Single(tab => tab.CollectionType == CollectionType.Dice);
+        var (icon, title) = (dice.icon!.RectTransform.WorldRect, dice.title!.RectTransform.WorldRect);
+        Assert.True(title.Height > 0 && !icon.Overlaps(title), $"icon {icon}, title {title}");
     }
 
     private static IEnumerable<InventoryItemView> Tiles() =>
