@@ -14,7 +14,7 @@ internal static class DailyMissionsPopupTemplate
     {
         var timer = Kit.Row(Kit.Glyph(Icons.Clock, 40), Kit.Text("TimerText", TextStyle.Label).As(out var timerText)).Named("Timer").Gap(Sizes.Tight);
         var list = Kit.Column().Named("Missions").Gap(Sizes.Gap).Width(820);
-        var rerolls = Kit.Row(Kit.Icon(Icons.Refresh, 48), Kit.Label("DailyMissionsPopup.Rerolls", TextStyle.Caption),
+        var rerolls = Kit.Row(Kit.Glyph(Icons.Refresh, 40), Kit.Label("DailyMissionsPopup.Rerolls", TextStyle.Caption),
             Kit.Text("RemainingRerolls", TextStyle.Label).As(out var rerollsText)).Named("Rerolls").Gap(Sizes.Tight);
         var close = Kit.CloseButton();
         var root = Kit.Dialog(nameof(DailyMissionsPopup), "DailyMissionsPopup.Title", timer, list, rerolls, close);
@@ -116,7 +116,8 @@ internal static class DailyMissionsPopupTemplate
 
     private static (Component Widget, CanvasText Amount) Reward(string name, Sprite icon)
     {
-        var amount = Kit.Text(name + "Amount", TextStyle.Label);
+        // The card is a pale plate on the cream dialog: white figures would vanish on it.
+        var amount = Kit.Text(name + "Amount", TextStyle.Label).Tinted(Palette.Ink);
         return (Kit.Amount(amount, icon, 48).Named(name), amount);
     }
 }
