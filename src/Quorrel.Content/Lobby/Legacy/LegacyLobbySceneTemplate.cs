@@ -23,6 +23,11 @@ internal static class LegacyLobbySceneTemplate
     // A tile's label keeps clear of its rounded sides.
     private const float TileLabelWidth = Tile - 2 * Sizes.Tight - 8;
     private const float ColumnX = 455;
+
+    // A server tile's drawing stands high enough to leave its name two lines below it.
+    private const float ServerTileIcon = 56;
+    private const float ServerTileIconY = 28;
+    private const float TileLongWordFloor = 12.6f;
     private const float FirstRow = 718;
     private const float SecondRow = 582;
     private const float ThirdRow = 446;
@@ -190,7 +195,10 @@ internal static class LegacyLobbySceneTemplate
         picture.Color = Color.Clear;
         var remote = picture.SceneObject.Add(new RemoteSprite { ScaleToFit = true });
         picture.SceneObject.SetActive(false);
-        var label = LegacyKit.FitTo(LegacyKit.Text("Label", TextStyle.Caption, Color.White, tone.Edge, order: 22), TileLabelWidth, 18).At(0, -36);
+        // A name too long for one line ("Oferta del día") breaks into two at a readable size rather than shrinking on one; a single
+        // long word ("Tagesangebot") still shrinks as far as it must to stay whole.
+        var label = LegacyKit.FitTo(LegacyKit.Text("Label", TextStyle.Caption, Color.White, tone.Edge, order: 22), TileLabelWidth, 22).At(0, -30);
+        label.Layout.MinFontSize = TileLongWordFloor;
         foreach (var part in new[] { drawing, picture.SceneObject, label.SceneObject })
             tile.SceneObject.AddChild(part);
         tile.SceneObject.SetActive(false);
@@ -200,8 +208,8 @@ internal static class LegacyLobbySceneTemplate
     // The server's own way into the options menu, under the trophies.
     private static SceneObject OptionsTile()
     {
-        var icon = new SceneObject("Icon").Add(new ToolkitSlicedSprite(OptionsMenuTemplates.Sprites, "MetroGridIcon") { Dimensions = new Vector2(64), SortingOrder = 22 })
-            .At(0, 20);
+        var icon = new SceneObject("Icon").Add(new ToolkitSlicedSprite(OptionsMenuTemplates.Sprites, "MetroGridIcon") { Dimensions = new Vector2(ServerTileIcon), SortingOrder = 22 })
+            .At(0, ServerTileIconY);
         var (tile, drawing, label, picture) = ServerTile("LobbyMenuMetroButton", Tone.Info, icon, -ColumnX, SecondRow);
         tile.Add(new LobbyMenuMetroButton { NativeLayer = drawing, LabelToTranslate = label, RemoteLayer = picture });
         return tile;
@@ -210,7 +218,7 @@ internal static class LegacyLobbySceneTemplate
     // The day's offer, under the friends.
     private static SceneObject DailyOfferTile()
     {
-        var (tile, drawing, label, picture) = ServerTile("LobbyDailyOfferButton", Tone.Danger, LegacyKit.Icon("Icon", "gift", 64, order: 22).At(0, 20),
+        var (tile, drawing, label, picture) = ServerTile("LobbyDailyOfferButton", Tone.Danger, LegacyKit.Icon("Icon", "gift", ServerTileIcon, order: 22).At(0, ServerTileIconY),
             ColumnX, SecondRow);
         tile.Add(new LobbyDailyOfferButton { NativeLayer = drawing, LabelToTranslate = label, RemoteLayer = picture });
         return tile;
@@ -220,7 +228,7 @@ internal static class LegacyLobbySceneTemplate
     // costs.
     private static SceneObject SpecialOfferTile()
     {
-        var (tile, drawing, label, picture) = ServerTile("LobbySpecialOfferButton", Tone.Reward, LegacyKit.Icon("Icon", "coin", 64, order: 22).At(0, 20),
+        var (tile, drawing, label, picture) = ServerTile("LobbySpecialOfferButton", Tone.Reward, LegacyKit.Icon("Icon", "coin", ServerTileIcon, order: 22).At(0, ServerTileIconY),
             ColumnX, ThirdRow);
         var sticker = new SceneObject("Sticker");
         sticker.AddChild(LegacyKit.Slab("Badge", Tone.Go, 124, 80, order: 23).SceneObject);
