@@ -29,7 +29,11 @@ internal static class PopupInviteFriendsTemplate
         var titlePlace = New("VirtualTitlePosition").At(0, 560);
 
         var waiting = New("PanelFacebook");
-        waiting.SceneObject.AddChild(LegacyKit.Text("LabelFacebook", TextStyle.Body, Palette.Muted, wrap: Sizes.DialogWidth - 120).At(0, 60).SceneObject);
+        // With nobody to list, the panel's picture stands over its line, as the game's other empty states have it.
+        var picture = LegacyKit.Icon("Picture", "add-friend", 140, order: 3).At(0, 70);
+        picture.Color = Palette.Soft;
+        waiting.SceneObject.AddChild(picture.SceneObject);
+        waiting.SceneObject.AddChild(LegacyKit.Text("LabelFacebook", TextStyle.Body, Palette.Muted, wrap: Sizes.DialogWidth - 120).At(0, -70).SceneObject);
 
         var friends = New("PanelFriends");
         var grid = New("VirtualListFriends").At(0, 170);
