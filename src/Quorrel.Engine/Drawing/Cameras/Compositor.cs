@@ -6,8 +6,9 @@ namespace Quorrel.Engine;
 public static class Compositor
 {
     private static readonly DrawContext Context = new();
-    private static readonly MaskSet Masks = new();
-    private static readonly List<Renderer> Queue = [];
+    private static readonly Dictionary<Camera, Collection> ByCamera = [];
+    private static readonly Collection Overlays = new();
+    private static MaskSet masks = Overlays.Masks;
     private static bool isInFrameLoop;
     private static int camerasKey;
 
@@ -170,6 +171,7 @@ public static class Compositor
         {
             RasterCache.BeginPicture();
             DrawList.Sort();
+            ForgetGoneCameras();
             DrawRenderTextures(screen.Size, gpu ?? canvas.Context, isSnapshot);
         }
 
@@ -180,11 +182,11 @@ public static class Compositor
         {
             if (Camera.All[i].TargetTexture == null)
             {
-                DrawView(canvas, Camera.All[i], screen, isSnapshot);
+                DrawView(canvas, Camera.All[i], screen, isSnapshot, beginsPicture);
             }
         }
 
-        DrawView(canvas, null, screen, isSnapshot);
+        DrawView(canvas, null, screen, isSnapshot, beginsPicture);
         canvas.Restore();
     }
 
@@ -214,12 +216,16 @@ public static class Compositor
             {
                 var canvas = target.BeginDrawing(size, gpu);
                 canvas.Clear(Backdrop.ToSkia());
-                DrawView(canvas, Camera.All[i], SKRectI.Create(size), isSnapshot);
+                DrawView(canvas, Camera.All[i], SKRectI.Create(size), isSnapshot, collects: true);
             }
         }
     }
 
-    private static void DrawView(SKCanvas canvas, Camera? camera, SKRectI screen, bool isSnapshot)
+    /// <param name="collects">
+    /// Whether to find what the camera draws afresh. The second pass over a picture draws what the first one found: nothing moves
+    /// between them, and finding it costs the bounds of everything that draws.
+    /// </param>
+    private static void DrawView(SKCanvas canvas, Camera? camera, SKRectI screen, bool isSnapshot, bool collects)
     {
         if (camera?.Background is { } background)
         {
@@ -229,10 +235,30 @@ public static class Compositor
         var screenToPixels = new Matrix3x2(
             (float)screen.Width / Display.Width, 0, 0, -(float)screen.Height / Display.Height, screen.Left, screen.Bottom);
         Context.Begin(canvas, camera, (camera?.WorldToScreen ?? Matrix3x2.Identity) * screenToPixels, isSnapshot);
-        DrawList.Collect(camera, Queue, Masks);
-        foreach (var renderer in Queue)
+        var collection = camera is null ? Overlays : ByCamera.TryGetValue(camera, out var found) ? found : ByCamera[camera] = new Collection();
+        if (collects)
+        {
+            DrawList.Collect(camera, collection.Queue, collection.Masks);
+        }
+
+        masks = collection.Masks;
+        foreach (var renderer in collection.Queue)
         {
             DrawRenderer(renderer);
+        }
+    }
+
+    private static void ForgetGoneCameras()
+    {
+        if (ByCamera.Count > Camera.All.Count)
+        {
+            foreach (var camera in ByCamera.Keys)
+            {
+                if (!Camera.All.Contains(camera))
+                {
+                    ByCamera.Remove(camera);
+                }
+            }
         }
     }
 
@@ -247,7 +273,7 @@ public static class Compositor
         var saved = Context.Canvas.Save();
         try
         {
-            if (Masks.Clip(Context, renderer))
+            if (masks.Clip(Context, renderer))
             {
                 PictureLog.Owner = renderer.SceneObject;
                 if (PictureLog.IsOwnerChanged)
@@ -266,5 +292,13 @@ public static class Compositor
         }
 
         Context.Canvas.RestoreToCount(saved);
+    }
+
+    /// <summary>What one camera draws in a picture, back to front, and the masks among it.</summary>
+    private sealed class Collection
+    {
+        public List<Renderer> Queue { get; } = [];
+
+        public MaskSet Masks { get; } = new();
     }
 }
