@@ -14,7 +14,7 @@ internal static class PopupStoreTemplate
     public const float BandWidth = 600;
     public const float BandHeight = 230;
     public const float BonusX = 300;
-    private const float BonusY = 70;
+    private const float BonusY = 45;
     private const float SelectorY = 488;
     private const float FirstBandY = 300;
     // The bands keep a gap between them wide enough for the flag that rises above a band's top, so that it never lies on the band above.
