@@ -57,6 +57,9 @@ public abstract class BaseTopPlayerItemView : ScrollViewItem<BaseTopPlayerItemVi
             var shown = score.Position == featured.position;
             featured.layoutObject.SetActive(shown);
             medal |= shown;
+            // The medal's figure is written in the player's digits, as the other places are.
+            if (shown && featured.layoutObject.GetComponentInChildren<CanvasText>(includeInactive: true) is { } figure)
+                figure.Text = LocalesExtensions.Digits(featured.position.ToString(CultureInfo.InvariantCulture));
         }
 
         positionText?.SceneObject.SetActive(!medal);

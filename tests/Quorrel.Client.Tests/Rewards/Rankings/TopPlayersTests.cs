@@ -48,6 +48,22 @@ public sealed class TopPlayersTests
         Assert.Single(web.CallsTo("/zr-leaderboards/leagues"));
     }
 
+    [GameFact]
+    public void In_arabic_the_medals_of_the_first_three_write_their_places_in_arabic_digits()
+    {
+        using var game = Game.Launch(new GameOptions { Locale = "ar-SA" });
+        game.SignInAsGuest();
+        using var web = new ScriptedWeb(allowNetwork: true);
+
+        var list = game.Open<TopPlayersPopup>().scrollViewController;
+        game.RunUntil(() => list.Rows.Count > 3);
+        game.Run(1);
+
+        var medals = string.Join(' ', Enumerable.Range(1, 3).Select(place =>
+            game.TextOf($"PlayersList/Viewport/Content/OtherTopPlayerRow(Clone)/Place/Medal{place}/Number")));
+        Assert.Equal("\u0661 \u0662 \u0663", medals);
+    }
+
     [GameTheory]
     [InlineData(100, null, null, 100)]
     [InlineData(37, null, 38, null)]
