@@ -12,6 +12,9 @@ public sealed class RemoteTurnExecutionQueue(IGameStateMachine gameStateMachine,
     private readonly CancellationScope waits = new();
     private bool isExecuting;
 
+    /// <summary>Statuses that arrived while an earlier one played, and wait for their turn.</summary>
+    public bool HasWaiting => statuses.Count > 0;
+
     public void EnqueueAndTryExecute(IGameStatus status)
     {
         statuses.Enqueue((status, Clock.PreciseTime));
@@ -41,8 +44,9 @@ public sealed class RemoteTurnExecutionQueue(IGameStateMachine gameStateMachine,
             await lag.Play(arrivedAt, () => gameStateMachine.StateMachine.Change(next, status).WithCancellation(waits.Token));
             signalBus.Publish(new ActivityDetectedSignal());
 
-            // The end of a turn has brought the machine to the latest status already.
-            if (next is EndTurnState)
+            // The end of a turn has started the next one; the statuses behind it are that turn's, and are shown in their order.
+            // A turn that has come back to the local player is played there, and whatever stood behind it is over.
+            if (next is EndTurnState && gameStateMachine.IsLocalTurn)
             {
                 statuses.Clear();
             }
@@ -60,6 +64,13 @@ public sealed class RemoteTurnExecutionQueue(IGameStateMachine gameStateMachine,
         // a later one when the board has fallen behind the server, and would take this status for the roll alone.
         { CurrentAction: GameActionType.MOVE, CurrentState: GameStateType.PREPARING_MOVE, PreviousState: not (GameStateType.END_TURN or GameStateType.NEW_GAME) }
             => gameStateMachine.StatesProvider.MovingState,
+
+        // A roll is shown from its own status: behind it the latest may already be the move it allowed, or the next turn.
+        { CurrentAction: GameActionType.ACCEPT_DICE, CurrentState: not GameStateType.FINISH } when IsRoll(status)
+            => gameStateMachine.StatesProvider.SpectatingRollDiceState,
         _ => gameStateMachine.GetClientState(status.CurrentState),
     };
+
+    private static bool IsRoll(IGameStatus status) =>
+        status.PreviousState == GameStateType.PREPARING_MOVE || status.CurrentState == GameStateType.PREPARING_MOVE;
 }

@@ -15,6 +15,9 @@ public interface IRemoteTurnHandler : IService, IDisposable
     /// Replays a status that the match first took for part of the local player's turn, which the server has played out and handed on.
     /// </summary>
     void Replay(IGameStatus status);
+
+    /// <summary>Statuses of other players' turns are still waiting to be replayed, behind the one now playing.</summary>
+    bool IsBehind { get; }
 }
 
 public sealed class RemoteTurnHandler : IRemoteTurnHandler
@@ -41,6 +44,8 @@ public sealed class RemoteTurnHandler : IRemoteTurnHandler
     }
 
     public void Replay(IGameStatus status) => Take(status);
+
+    public bool IsBehind => queue?.HasWaiting == true;
 
     public void Dispose()
     {

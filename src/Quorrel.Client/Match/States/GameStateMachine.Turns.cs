@@ -37,7 +37,7 @@ public sealed partial class GameStateMachine
     }
 
     private void ListenToTurns() => signals
-        .Add<SyncServerSignal>(_ => Update())
+        .Add<SyncServerSignal>(_ => OnSyncServer())
         .Add<NoSelectablePawnsSignal>(_ => OnNoSelectablePawns())
         .Add<StartedTurnSignal>(_ => OnStartedTurn())
         .Add<NoMoreMovementsAfterMoveSignal>(_ => ForgetMovements())
@@ -137,6 +137,22 @@ public sealed partial class GameStateMachine
         {
             Log.Warning("[StateMachine] The server moved for the local player meanwhile; the pawns are put where it has them");
             pawnsPositionSync.Service.RepositionAllPawns();
+        }
+    }
+
+    /// <summary>
+    /// The end of another player's turn hands on to the next. A board that has fallen behind has that turn's statuses still waiting,
+    /// and the latest is one of them: the next turn starts, and its roll and moves are shown from their own statuses, in order.
+    /// </summary>
+    private void OnSyncServer()
+    {
+        if (!IsLocalTurn && remoteTurnHandler.IsBehind && Current is EndTurnState)
+        {
+            StartTurn().Forget();
+        }
+        else
+        {
+            Update();
         }
     }
 

@@ -1,0 +1,59 @@
+using Quorrel.Application.DataProviders;
+using Quorrel.Backend.Match;
+using Quorrel.Domain.Signals.Game;
+using Quorrel.Harness;
+using Quorrel.Match;
+using Game = Quorrel.Harness.Game;
+using GameScene = Quorrel.Scenes.Game.GameScene;
+
+namespace Quorrel.Client.Tests.Match;
+
+public class LateBoardTests
+{
+    /// <summary>
+    /// A board that has stalled for most of a second hears, in one frame, a bot's move, the end of its turn and the next bot's roll.
+    /// Each is shown, in order and once: the next turn starts once, and its roll is thrown on the dice.
+    /// </summary>
+    [GameFact]
+    public void A_turn_change_and_the_next_roll_heard_in_one_frame_start_the_turn_once_and_throw_its_dice()
+    {
+        using var game = Game.Launch();
+        PointerMatch.EnterLobby(game);
+        var localId = ActiveContainer.Get<IGameService>().GetPlayerKorvaneId();
+        int[] pawns = [5, BoardLayout.Home, BoardLayout.Home, BoardLayout.Home];
+        game.Backend.Get<MatchDirector>().Stage(new MatchScript
+        {
+            FirstZone = 1,
+            Dice = [3, 2, 4, 1, 3, 2, 4, 1],
+            RerollsEnabled = false,
+            Pawns = Enumerable.Range(0, 4).ToDictionary(zone => zone, _ => pawns),
+        });
+        PointerMatch.PickRoom(game, new MatchPlan(BoardGame.Ludo, MatchPlan.Four));
+        game.RunUntil(() => GameController.GetCurrentScene() is GameScene && !Traveler.IsTraveling);
+        var match = game.Backend.Get<MatchHall>().MatchOf(localId)!;
+        Assert.NotEqual(1, match.SeatOf(localId)!.Zone);
+
+        var shown = new List<(string What, int Zone)>();
+        var players = ActiveContainer.Get<IPlayerStatusProvider>();
+        var signals = ActiveContainer.Get<ISignalBus>();
+        signals.Subscribe<StartedTurnSignal>(_ => shown.Add(("turn", players.GetCurrentPlayerZone())));
+        signals.Subscribe<RolledDiceResultReceivedSignal>(signal => shown.Add(("dice", signal.PlayerZone)));
+
+        // The first bot has moved; the board stalls while the server ends that turn and throws the next bot's roll.
+        game.RunUntil(() => match.Game is { TurnZone: 1, Phase: Phase.TurnOver }, 30);
+        for (var stalled = 0; stalled < 180 && match.Game is not { Phase: Phase.Moving } or { TurnZone: 1 }; stalled++)
+        {
+            game.Wall.Advance(TimeSpan.FromSeconds(TestEngine.FrameSeconds));
+        }
+
+        var next = match.Game.TurnZone;
+        Assert.NotEqual(1, next);
+        Assert.Equal(Phase.Moving, match.Game.Phase);
+
+        // What the board shows from the stall up to the first roll of another player's.
+        var fromStall = shown.Count;
+        int NextRoll() => shown.FindIndex(fromStall, entry => entry is ("dice", not 1));
+        game.RunUntil(() => NextRoll() >= 0, 30);
+        Assert.Equal([("turn", next), ("dice", next)], shown[fromStall..(NextRoll() + 1)]);
+    }
+}
