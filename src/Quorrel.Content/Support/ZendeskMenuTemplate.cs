@@ -23,9 +23,11 @@ internal static class ZendeskMenuTemplate
         var navigation = Kit.Text("NavigationText", TextStyle.Label.Soft).Left();
 
         var rows = Kit.Scroll("Rows").Fill();
-        // A search that finds nothing shows the search's picture over its line; the picture goes with the line.
+        // A search that finds nothing shows the search's picture over its line and a way out of the search under it; both go with the line.
         var empty = Kit.Text("NoArticlesFoundText", TextStyle.Body).At(Placement.Top, 0, 260);
         empty.SceneObject.AddChild(Kit.Icon(Icons.Search, 160).Named("Picture").Tinted(Palette.Soft).At(Placement.Top, 0, -200).SceneObject);
+        var clearSearch = Kit.Button("ClearSearchButton", "Zendesk.ClearSearch", Tone.Info).Width(480).At(Placement.Bottom, 0, -144 - Sizes.Wide);
+        empty.SceneObject.AddChild(clearSearch.SceneObject);
         var article = BuildArticle(out var articleView);
         var form = BuildForm(out var formView);
         articleView.ContactForm = form.SceneObject;
@@ -35,7 +37,7 @@ internal static class ZendeskMenuTemplate
 
         var root = Kit.Screen(nameof(ZendeskMenu), Kit.Night(),
             Kit.Column(bar, search, navigation, pages).Named("Body").Pad(Sizes.Margin).Align(Placement.Top)).AboveEverything(order: 200);
-        root.Add(new ZendeskMenu
+        var menu = root.Add(new ZendeskMenu
         {
             BackButton = back,
             ScrollContent = rows.Content,
@@ -51,6 +53,8 @@ internal static class ZendeskMenuTemplate
             Anim = root.Add(new Animator()),
             LocalesDropdown = locales,
         });
+        clearSearch.Clicked += () => menu.OnBackButtonPressed();
+        formView.DoneButton!.Clicked += () => menu.OnBackButtonPressed();
         article.SceneObject.SetActive(false);
         form.SceneObject.SetActive(false);
         return root;
@@ -90,8 +94,11 @@ internal static class ZendeskMenuTemplate
         var send = Kit.Button("SendButton", null, Tone.Go);
         var fields = Kit.Column(title, info, emailTitle, email, emailCheck, descriptionTitle, description, descriptionCheck, send)
             .Named("FormContainer").Gap(Sizes.Tight).Pad(new Insets(Sizes.Gap, 0));
+        // The thank-you stands in the middle of the sheet under its picture, with Done once the ticket is filed.
         var confirmation = Kit.Text("ConfirmationText", TextStyle.Body);
-        var confirmed = Kit.Column(confirmation).Named("ConfirmationContainer").Fill(new Insets(40, 40));
+        var done = Kit.Button("DoneButton", "Zendesk.Done", Tone.Go).Width(480).Hidden();
+        var confirmed = Kit.Column(Kit.Icon(Icons.Mail, 200).Named("Picture"), confirmation, done)
+            .Named("ConfirmationContainer").Gap(Sizes.Wide).Align(Placement.Center).Fill(new Insets(40, 40));
         var panel = Kit.Panel("ContactForm", Kit.Scroll("FormScroll", fields).Fill(), confirmed).Fill();
         view = panel.Add(new ZendeskForm
         {
@@ -101,6 +108,7 @@ internal static class ZendeskMenuTemplate
             EmailCheck = emailCheck,
             DescriptionCheck = descriptionCheck,
             ConfirmationText = confirmation,
+            DoneButton = done,
             FormContainer = fields.SceneObject,
             ConfirmationContainer = confirmed.SceneObject,
             TitleText = title,

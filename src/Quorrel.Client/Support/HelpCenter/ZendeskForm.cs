@@ -33,6 +33,9 @@ public class ZendeskForm : Actor
 
     public CanvasText? ConfirmationText { get; set; }
 
+    /// <summary>Shown under the thank-you once the ticket is filed: it leaves the form as the back button does.</summary>
+    public Button? DoneButton { get; set; }
+
     public SceneObject? FormContainer { get; set; }
 
     public SceneObject? ConfirmationContainer { get; set; }
@@ -82,6 +85,7 @@ public class ZendeskForm : Actor
     {
         Wire();
         ConfirmationContainer?.SetActive(false);
+        DoneButton?.SceneObject.SetActive(false);
         FormContainer?.SetActive(true);
         EmailCheck?.SceneObject.SetActive(false);
         DescriptionCheck?.SceneObject.SetActive(false);
@@ -121,10 +125,12 @@ public class ZendeskForm : Actor
         FormContainer?.SetActive(false);
         ConfirmationContainer?.SetActive(true);
         ConfirmationText?.Text = Locales.Get(SendingTicketKey);
+        DoneButton?.SceneObject.SetActive(false);
         ZendeskApiRequests.PostContactForm(BuildFields(DescriptionField?.Text ?? "", EmailField?.Text ?? ""), ticket =>
         {
             LastTicket = ticket;
             ConfirmationText?.Text = Locales.Get(TicketSentKey, ticket.Id);
+            DoneButton?.SceneObject.SetActive(true);
         }, error => KVLog.D(LogCat.Zendesk, ":Error sending ticket: {0}", error));
     }
 

@@ -54,7 +54,7 @@ public class ZendeskMenuTests
     }
 
     [GameFact]
-    public void Opened_on_the_contact_form_it_checks_both_fields_and_files_the_ticket_without_blanks_in_the_address()
+    public void Opened_on_the_contact_form_it_checks_both_fields_files_the_ticket_without_blanks_in_the_address_and_done_leaves_it()
     {
         using var game = Game.Launch();
         game.SignInAsGuest();
@@ -75,12 +75,17 @@ public class ZendeskMenuTests
         var form = ZendeskMenu.zendeskObject!.ContactForm!.GetComponent<ZendeskForm>()!;
         Assert.Equal($"Thank you! Your request number is {form.LastTicket!.Id}. We will answer by e-mail.", game.TextOf("ConfirmationText"));
         Assert.Equal("ana@example.com", form.EmailField!.Text);
-        game.Tap("BackButton");
+        game.Tap("DoneButton");
         game.RunUntil(() => Rows(game) is ["Playing", "Your account", "Contact us"]);
+        Assert.False(game.IsShown("ConfirmationText"));
+
+        TapRow(game, "Contact us");
+        game.RunUntil(() => game.IsShown("SendButton"));
+        Assert.False(game.IsShown("DoneButton"));
     }
 
     [GameFact]
-    public void A_search_without_results_says_so_and_going_back_returns_to_the_page_before_it()
+    public void A_search_without_results_says_so_and_going_back_or_clearing_it_returns_to_the_page_before_it()
     {
         using var game = Game.Launch();
         game.SignInAsGuest();
@@ -96,6 +101,16 @@ public class ZendeskMenuTests
         game.Tap("BackButton");
         game.RunUntil(() => Rows(game) is ["Coins and gems", "Pets", "Contact us"]);
         Assert.False(ZendeskMenu.zendeskObject.IsSearching);
+        Assert.False(game.IsShown("NoArticlesFoundText"));
+
+        game.Tap("SearchField");
+        game.Type("dragons");
+        game.Press(Key.Enter);
+        game.RunUntil(() => game.IsShown("ClearSearchButton"));
+        Assert.Empty(Rows(game));
+        game.Tap("ClearSearchButton");
+        game.RunUntil(() => Rows(game) is ["Coins and gems", "Pets", "Contact us"]);
+        Assert.Equal("", ZendeskMenu.zendeskObject.SearchField!.Text);
         Assert.False(game.IsShown("NoArticlesFoundText"));
     }
 
