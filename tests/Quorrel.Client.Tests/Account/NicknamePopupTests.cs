@@ -53,10 +53,12 @@ public sealed class NicknamePopupTests
         var popup = game.Open<NicknamePopup>();
         game.Run(0.5);
 
-        popup.inputField.Text = "Zed.Pawn";
+        // The lengths the hint states are the backend's: a name as long as it allows goes through whole.
+        Assert.Equal((ProfileFeature.GuestNicknameMinLength, ProfileFeature.GuestNicknameMaxLength), (popup.minChars, popup.maxChars));
+        popup.inputField.Text = "Zed.Pawn_2026";
         popup.Confirm();
         game.RunUntil(() => popup.successText.SceneObject.ActiveSelf);
-        Assert.Equal("Zed.Pawn", game.Backend.Get<Accounts>().Get(id).Nickname);
+        Assert.Equal("Zed.Pawn_2026", game.Backend.Get<Accounts>().Get(id).Nickname);
         Assert.False(popup.inputField.SceneObject.ActiveSelf);
         Assert.False(popup.infoText.SceneObject.ActiveSelf);
 

@@ -6,7 +6,7 @@ namespace KorvaneLib;
 public sealed class ChangeNicknameGuestManager : HG.Singleton<ChangeNicknameGuestManager>
 {
     /// <summary>What the error callback hears when the backend answers that it did not take the nickname.</summary>
-    public const string RefusedKey = "PopupChangeNick.nickInvalid";
+    public const string RefusedKey = "PopupChangeNick.nickRefused";
 
     public void ChangeGuestNickname(string newNickname, Action<ChangeNicknameGuestModel?>? success, Action<string?>? error) =>
         ChangeNicknameGuestApiRequests.GetChangeNicknameGuest(newNickname,

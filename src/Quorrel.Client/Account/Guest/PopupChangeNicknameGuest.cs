@@ -75,7 +75,7 @@ public partial class PopupChangeNicknameGuest : PopupChangeGuest
         }
 
         acceptButton?.Enable(true);
-        localizeLabelInfo?.SetLabelText(KEY_INVALID_NICK, newFormatedNick);
+        localizeLabelInfo?.SetLabelText(KEY_INVALID_NICK, newFormatedNick, MinNickLength, MaxNickLength);
     }
 
     protected override void OnAwake()

@@ -81,6 +81,7 @@ public partial class NicknamePopup : BaseUIView
         inputField.Submitted += OnSubmitted;
         inputField.Selected += OnSelectedInput;
         inputField.Deselected += OnDeselectedInput;
+        infoTextLocalized.SetLabelText(ALERT_NICKNAME_KEY, newNickname, minChars, maxChars);
     }
 
     protected override void OnDie()
@@ -149,7 +150,8 @@ public partial class NicknamePopup : BaseUIView
     private void ShowHint(Color color, string key)
     {
         infoText.ColorTo(color, TWEEN_SECONDS).OwnedBy(SceneObject);
-        infoTextLocalized.SetLabelText(key, newNickname);
+        // The rule's lengths come from this screen's settings, so that the hint says what it will accept.
+        infoTextLocalized.SetLabelText(key, newNickname, minChars, maxChars);
     }
 
     [GeneratedRegex(VALID_REGEX_PATTERN)]

@@ -44,7 +44,7 @@ public sealed class GuestCustomPopupsTests
         TypeName(game, "ab|");
         game.Tap("PopupChangeNicknameGuest/Sheet/ButtonAccept");
         game.Run(0.5);
-        Assert.Equal("That nickname can't be used. Use 4 to 13 letters, digits or . - _ |", game.TextOf("PopupChangeNicknameGuest/Sheet/LabelInfo"));
+        Assert.Equal("That nickname can't be used. Use 4 to 11 letters, digits or . - _ |", game.TextOf("PopupChangeNicknameGuest/Sheet/LabelInfo"));
 
         TypeName(game, "Zé Pawn_2026xyz", clear: true);
         game.Run(1);
@@ -88,7 +88,7 @@ public sealed class GuestCustomPopupsTests
         TypeName(game, taken);
         game.Tap("PopupChangeNicknameGuest/Sheet/ButtonAccept");
         game.RunUntil(() => game.IsShown("PopupError"));
-        Assert.Equal("That nickname can't be used. Use 4 to 13 letters, digits or . - _ |", game.TextOf("PopupError/LabelText"));
+        Assert.Equal("That nickname is taken or not allowed. Try another one.", game.TextOf("PopupError/LabelText"));
         Assert.False(nickname.IsDone);
         Assert.False(nickname.acceptButton!.Disabled);
         Assert.True(game.IsShown("TextFieldNewNick"));

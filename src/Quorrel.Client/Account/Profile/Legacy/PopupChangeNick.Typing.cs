@@ -64,7 +64,7 @@ public partial class PopupChangeNick
         }
         else
         {
-            DisableAcceptButton(Locales.Get("PopupChangeNick.nickInvalid", nick));
+            DisableAcceptButton(Locales.Get("PopupChangeNick.nickInvalid", nick, MinNickLength, MaxNickLength));
         }
     }
 
@@ -90,7 +90,7 @@ public partial class PopupChangeNick
             else if (valid)
                 EnableAcceptButton(Locales.Get("PopupChangeNick.nickValid", nick));
             else
-                DisableAcceptButton(Locales.Get("PopupChangeNick.nickInvalid", nick));
+                DisableAcceptButton(Locales.Get("PopupChangeNick.nickInvalid", nick, MinNickLength, MaxNickLength));
             return;
         }
 
@@ -106,7 +106,7 @@ public partial class PopupChangeNick
         else if (repeated)
             DisableAcceptButton(Locales.Get("PopupChangeNick.nickInUse", nick));
         else if (!valid)
-            DisableAcceptButton(Locales.Get("PopupChangeNick.nickInvalid", nick));
+            DisableAcceptButton(Locales.Get("PopupChangeNick.nickInvalid", nick, MinNickLength, MaxNickLength));
     }
 
     private void EnableAcceptButton(string text) => ShowVerdict(text, accepted: true);

@@ -186,7 +186,7 @@ public partial class PopupChangeNick : Popup
         {
             if (!CheckNicknameValid(NickUnderTest))
             {
-                DisableAcceptButton(Locales.Get("PopupChangeNick.nickInvalid", NickUnderTest));
+                DisableAcceptButton(Locales.Get("PopupChangeNick.nickInvalid", NickUnderTest, MinNickLength, MaxNickLength));
                 return;
             }
 
