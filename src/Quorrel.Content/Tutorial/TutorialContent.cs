@@ -11,7 +11,8 @@ internal sealed class TutorialContent : IContentModule
         Views.Register(Tutorial.TutorialQuestionPopupTemplate.Build, closesOnOutsideTap: false);
         PackagedResources.Register(TutorialWidgetConfigAsset.GetAssetPath(), () => new TutorialWidgetConfigAsset
         {
-            screenDivisions = (3, 3),
+            // Four rows, so that a bubble hung from the top row ends above a lobby card's title instead of over it.
+            screenDivisions = (4, 3),
             widgetTemplates = [.. Tutorial.TutorialLegacyWidgetTemplates.All()],
         });
     }

@@ -24,6 +24,10 @@ public sealed class RookieTutorialTests
         game.RunUntil(() => game.IsShown("TutorialView/TapWidget/HandSprite"));
         Assert.Equal(["rookie_welcome"], steps);
         Assert.False(game.Await(TutorialRulesQuestionStat.GetKnowsRules()));
+        // The fox speaks from above the table it points at, leaving the table's name to be read.
+        var bubble = game.LaidOutRectOf("TutorialView/BubbleTop");
+        var title = game.LaidOutRectOf("TwoPlayers/TWO");
+        Assert.True(bubble.YMin >= title.YMax - 12, $"The fox's tip {bubble} covers the table's name {title}.");
 
         game.Tap("TwoPlayers/Choose");
         game.RunUntil(() => steps.Count == 2 && game.IsShown("TutorialView/TapWidget/HandSprite"));
