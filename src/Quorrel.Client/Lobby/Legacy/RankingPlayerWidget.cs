@@ -89,6 +89,9 @@ public class RankingPlayerWidget : Node
         GetChildSprite("SpritePosition")?.SetSprite(PositionSprite + (pos <= 2 ? place : 4).ToString(CultureInfo.InvariantCulture));
         GetChildSceneObject("LabelPosition")?.SetActive(pos >= 3);
         GetChildLabel("LabelPosition")?.Text = place.ToStringLocale();
+        // The first three medals are drawn bare and take their place in the player's digits, as the places after them do.
+        GetChildSceneObject("LabelMedal")?.SetActive(pos <= 2);
+        GetChildLabel("LabelMedal")?.Text = pos <= 2 ? place.ToStringLocale() : " ";
     }
 
     private void DrawActions(KorvaneLib.Friend shown)

@@ -53,18 +53,27 @@ internal static class FriendRowTemplates
         var side = Kit.RightToLeft ? -1 : 1;
 
         // The row is its player's picture in a tall frame; the card with the rest lies beside it, behind.
+        // The row is its player's round picture in the kit's ring, over his level; the root's own sprite only gives the row its
+        // height, and the card with the rest lies beside it, behind.
         var root = LegacyLobbyArt.Icon(nameof(RankingPlayerWidget), "frame", 160, Order + 1).SceneObject;
-        root.GetComponent<ToolkitSlicedSprite>()!.Dimensions = new Vector2(150, 204);
+        var tall = root.GetComponent<ToolkitSlicedSprite>()!;
+        (tall.Dimensions, tall.Color) = (new Vector2(150, 204), Color.White.WithAlpha(0f));
         root.Add(new Avatar { AvatarSize = 126, Round = true });
         root.AddChild(LegacyLobbyArt.Icon(Avatar.DefaultSpriteName, "person", 126, Order + 2).At(0, 204 * 0.26f).SceneObject);
+        var (_, ring) = LegacyKit.RoundFaceParts("Face", LegacyKit.RingName, 126, Order + 1);
+        ring.SortingOrder = Order + 3;
+        root.AddChild(ring.At(0, 204 * 0.26f).SceneObject);
         var card = LegacyKit.Slab("Card", Tone.Cream, width, 214, order: Order).At(side * RankingCardOffset, -4);
         root.AddChild(card.SceneObject);
         float X(float fromCard) => side * (RankingCardOffset + fromCard);
 
         var place = LegacyLobbyArt.Icon("SpritePosition", "number1", 96, Order + 2).At(X(-368), 0);
         var placeLabel = LegacyKit.Text("LabelPosition", TextStyle.Heading, Color.White, Tone.Neutral.Edge, order: Order + 3).At(X(-368), 4);
-        var star = LegacyLobbyArt.Icon("SpriteLevel", "level-star", 64, Order + 3).At(0, -60);
-        var level = LegacyKit.Text("LabelLevel", TextStyle.Caption, Palette.Ink, order: Order + 4).At(0, -58);
+        var medalFigure = LegacyKit.Text("LabelMedal", TextStyle.Heading, Color.White, Palette.Night.WithAlpha(0.6f), order: Order + 3).At(0, 4);
+        place.SceneObject.AddChild(medalFigure.SceneObject);
+        // The level's star sits under the foot of the ring.
+        var star = LegacyLobbyArt.Icon("SpriteLevel", "level-star", 64, Order + 4).At(0, -46);
+        var level = LegacyKit.Text("LabelLevel", TextStyle.Caption, Palette.Ink, order: Order + 5).At(0, -44);
         var online = LegacyLobbyArt.Icon("SpriteOnline", "conectado_on", 40, Order + 4).At(side * 58, 80);
         var name = Start(LegacyKit.Text("LabelName", TextStyle.Heading, Palette.Ink, order: Order + 2).At(X(-140), 40), 300);
         var week = Start(LegacyKit.Text("LabelWeekExp", TextStyle.Label, Tone.Go.Edge, order: Order + 2).At(X(-140), -30), 170);

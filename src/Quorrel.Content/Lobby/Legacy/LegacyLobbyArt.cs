@@ -49,9 +49,10 @@ internal static class LegacyLobbyArt
             yield return Sprite.FromSvg(offline, Dot(Tone.Disabled));
         }
 
-        yield return Sprite.FromSvg("number1", Medal(Palette.Gold, Tone.Reward.Edge, "M52 40 L66 32 L66 90"));
-        yield return Sprite.FromSvg("number2", Medal(Color.FromRgb(0xD9DDE8), Color.FromRgb(0x8C93A8), "M46 46 Q48 30 60 30 Q74 30 74 44 Q74 56 46 90 L76 90"));
-        yield return Sprite.FromSvg("number3", Medal(Color.FromRgb(0xE8A46A), Color.FromRgb(0xA8602C), "M46 36 Q60 26 72 36 Q78 48 60 58 Q80 62 74 80 Q62 96 44 84"));
+        // The medals carry no figure of their own: the row writes its place on them in the player's digits.
+        yield return Sprite.FromSvg("number1", Medal(Palette.Gold, Tone.Reward.Edge));
+        yield return Sprite.FromSvg("number2", Medal(Color.FromRgb(0xD9DDE8), Color.FromRgb(0x8C93A8)));
+        yield return Sprite.FromSvg("number3", Medal(Color.FromRgb(0xE8A46A), Color.FromRgb(0xA8602C)));
         yield return Sprite.FromSvg("number4", $"""
             <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 120 120">
               <circle cx="60" cy="64" r="50" fill="{LegacyKit.Hex(Tone.Neutral.Edge)}"/><circle cx="60" cy="58" r="50" fill="{LegacyKit.Hex(Tone.Neutral.Face)}"/>
@@ -77,11 +78,10 @@ internal static class LegacyLobbyArt
         """;
 
     // The medal of the first three places, its figure drawn as one thick stroke.
-    private static string Medal(Color face, Color edge, string figure) => $"""
+    private static string Medal(Color face, Color edge) => $"""
         <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 120 120">
           <circle cx="60" cy="64" r="52" fill="{LegacyKit.Hex(edge)}"/><circle cx="60" cy="58" r="52" fill="{LegacyKit.Hex(face)}"/>
           <circle cx="60" cy="58" r="40" fill="none" stroke="#FFFFFF" stroke-opacity="0.45" stroke-width="5"/>
-          <path d="{figure}" fill="none" stroke="{LegacyKit.Hex(edge)}" stroke-width="13" stroke-linecap="round" stroke-linejoin="round"/>
         </svg>
         """;
 

@@ -112,9 +112,9 @@ public sealed class CreateGameFriendsTests
     }
 
     [GameTheory]
-    [InlineData("en-GB", "5,400 XP")]
-    [InlineData("ar-SA", "٥٬٤٠٠ خبرة")]
-    public void A_ranked_rows_points_are_written_in_the_players_language(string locale, string points)
+    [InlineData("en-GB", "5,400 XP", "1")]
+    [InlineData("ar-SA", "٥٬٤٠٠ خبرة", "١")]
+    public void A_ranked_rows_points_and_medal_are_written_in_the_players_language(string locale, string points, string medal)
     {
         using var game = Game.Launch(new GameOptions { Locale = locale });
         LegacyLobbyJourneyTests.EnterOlderLobby(game);
@@ -124,6 +124,7 @@ public sealed class CreateGameFriendsTests
         row.GetComponent<RankingPlayerWidget>()!.Init(new KorvaneLib.Friend(friend), 40, true, 0);
 
         Assert.Equal(points, row.GetComponent<RankingPlayerWidget>()!.GetChildLabel("LabelWeekExp")!.Text);
+        Assert.Equal(medal, row.GetComponent<RankingPlayerWidget>()!.GetChildLabel("LabelMedal")!.Text);
     }
 
     [GameFact]
@@ -175,6 +176,7 @@ public sealed class CreateGameFriendsTests
             var place = Math.Min(pos + 1, 4).ToString(System.Globalization.CultureInfo.InvariantCulture);
             Assert.Equal("number" + place, row.GetChildSprite("SpritePosition")!.SpriteName);
             Assert.Equal(pos >= 3, row.GetChildSceneObject("LabelPosition")!.ActiveSelf);
+            Assert.Equal(pos <= 2, row.GetChildSceneObject("LabelMedal")!.ActiveSelf);
             Assert.False(row.GetChildSceneObject("ButtonChallenge")!.ActiveSelf);
             Assert.True(row.GetChildSceneObject("LabelTitleTotal")!.ActiveSelf && row.GetChildSceneObject("LabelTotalExp")!.ActiveSelf);
             row.SceneObject.Destroy();
