@@ -76,9 +76,11 @@ internal static class PopupWaitingUsersTemplate
         info.AddChild(LegacyKit.Icon("Star", "level", 80, order: 6).At(-100, 110).SceneObject);
         info.AddChild(LegacyKit.Text("LabelLevel", TextStyle.Caption, Color.White, Tone.Info.Edge, order: 7).At(-100, 106).SceneObject);
         info.AddChild(LegacyKit.Text("LabelNickname", TextStyle.Label, Color.White, Tone.Neutral.Edge, order: 5).At(0, -56).SceneObject);
-        var wins = LegacyKit.Label("LabelWins", "PopupWaitingUsers.Wins", TextStyle.Caption, Palette.Soft, order: 5).At(-40, -110);
-        info.AddChild(wins.SceneObject);
-        info.AddChild(LegacyKit.Text("LabelWinValue", TextStyle.Label, Palette.Gold, Palette.Ink, order: 5).At(80, -110).SceneObject);
+        // Four seats are drawn at three quarters, so the share of wins takes sizes that stay readable there, and its caption
+        // keeps to its half of the seat in a language with a long word for it.
+        var wins = LegacyKit.Label("LabelWins", "PopupWaitingUsers.Wins", TextStyle.Label, Palette.Soft, order: 5).At(-58, -112);
+        info.AddChild(LegacyKit.FitTo(wins, 136, TextStyle.Caption.Size).SceneObject);
+        info.AddChild(LegacyKit.Text("LabelWinValue", TextStyle.Heading, Palette.Gold, Palette.Ink, order: 5).At(78, -112).SceneObject);
         var waiting = new SceneObject("WaitingPlayer");
         var spinner = PackagedResources.Load<Template>(LegacyControlTemplates.SpinnerPath)!.Instantiate(waiting.Transform);
         spinner.Transform.LocalPosition = new Vector3(0, 40, 0);
