@@ -256,6 +256,9 @@ public sealed partial class MatchRoom
 
         // Whoever rolled by hand has seen the dice before accepting them.
         TurnAction.AcceptRoll => seat.IsPlayedByServer || AreOthersWatching(seat) ? Timings.RollSeconds : 0,
+
+        // A board that hears the end of a turn and the next roll together shows them in their order.
+        TurnAction.EndTurn => Timings.MoveMarginSeconds,
         _ => Timings.MarginSeconds,
     };
 

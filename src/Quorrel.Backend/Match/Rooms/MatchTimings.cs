@@ -4,7 +4,7 @@ namespace Quorrel.Backend.Match;
 /// How long things take on a client's screen, and how long the server waits. The client replays one status at a time, so the next
 /// must not be sent before the last has played out. The game's pawns and dice are authored from the same timings.json. A move is
 /// given what the board takes to show it and little more: a board that runs late walks its next pawns faster to catch up. A turn
-/// change keeps a longer margin, so that a board a frame or two late still hears the end of the turn before the next roll.
+/// change is given as little: a board that hears the end of a turn and the next roll together still shows both, in order.
 /// </summary>
 public sealed record MatchTimings(
     int ShortMovementSteps,
