@@ -20,14 +20,15 @@ internal static class LegacyLobbySceneTemplate
     // The tiles that stand in a column at each side of the game's name, three to a column, the last one beside the play button.
     private const float Tile = 130;
 
-    // A tile's label keeps clear of its rounded sides.
-    private const float TileLabelWidth = Tile - 2 * Sizes.Tight - 8;
+    // A tile's label keeps clear of its rounded sides, and no more: a narrower label shrinks a name the tile could hold.
+    private const float TileLabelWidth = Tile - 2 * 8;
     private const float ColumnX = 455;
 
     // A server tile's drawing stands high enough to leave its name two lines below it.
     private const float ServerTileIcon = 56;
     private const float ServerTileIconY = 28;
     private const float TileLongWordFloor = 12.6f;
+    private const float TileLabelFoot = -50;
     private const float FirstRow = 718;
     private const float SecondRow = 582;
     private const float ThirdRow = 446;
@@ -197,8 +198,11 @@ internal static class LegacyLobbySceneTemplate
         picture.SceneObject.SetActive(false);
         // A name too long for one line ("Oferta del día") breaks into two at a readable size rather than shrinking on one; a single
         // long word ("Tagesangebot") still shrinks as far as it must to stay whole.
-        var label = LegacyKit.FitTo(LegacyKit.Text("Label", TextStyle.Caption, Color.White, tone.Edge, order: 22), TileLabelWidth, 22).At(0, -30);
+        // The name stands on its last line, above the tile's foot and the sticker that may hang there, and a second line grows up
+        // towards the drawing instead of down under the sticker.
+        var label = LegacyKit.FitTo(LegacyKit.Text("Label", TextStyle.Caption, Color.White, tone.Edge, order: 22), TileLabelWidth, 22).At(0, TileLabelFoot);
         label.Layout.MinFontSize = TileLongWordFloor;
+        label.Anchor = AnchorPoint.LowerCenter;
         foreach (var part in new[] { drawing, picture.SceneObject, label.SceneObject })
             tile.SceneObject.AddChild(part);
         tile.SceneObject.SetActive(false);
