@@ -31,7 +31,7 @@ internal static class PopupLevelUpTemplate
             LegacyKit.Label("LabelRewards", "PopupLevelUp.Rewards", TextStyle.Caption, Palette.Ink).At(0, -70),
             Reward("SpriteRewardCoins", "coin", "LabelRewardCoins", -250),
             Reward("SpriteRewardCredits", "credits", "LabelRewardCredits", 0),
-            Reward("SpriteRewardItemBg", "items", null, 250),
+            Reward("SpriteRewardItemBg", "items", null, 250, "PopupLevelUp.Item"),
             LegacyKit.Button("ButtonShare", "PopupLevelUp.Share", Tone.Info, 340).At(-190, ButtonsY),
             LegacyKit.Button("ButtonAccept", "PopupLevelUp.Accept", Tone.Go, 340).At(190, ButtonsY));
 
@@ -41,17 +41,17 @@ internal static class PopupLevelUpTemplate
         return SystemPopupTemplates.Root<PopupLevelUp>(sheet);
     }
 
-    // A friend's picture in a frame, the nickname under it and the friend's level on a badge.
-    private static ToolkitSlicedSprite UserSlot(string name, string nick, string levelLabel, float x)
+    // A friend's round picture with its ring, the friend's level on a badge at its shoulder and the nickname under it.
+    private static Transform UserSlot(string name, string nick, string levelLabel, float x)
     {
-        var frame = LegacyKit.Slab(name, Tone.Neutral, 250, 250, order: 2).At(x, SlotY);
+        var slot = new SceneObject(name).Transform.At(x, SlotY);
         var picture = LegacyKit.Avatar("Avatar", 220, order: 4);
-        var badge = LegacyKit.Icon("Badge", "level", 90, order: 6).At(96, 96);
-        var badgeText = LegacyKit.Text(levelLabel, TextStyle.Label with { Size = 32 }, Color.White, Tone.Info.Edge, order: 7).At(96, 92);
+        var badge = LegacyKit.Icon("Badge", "level", 90, order: 7).At(84, 84);
+        var badgeText = LegacyKit.Text(levelLabel, TextStyle.Label with { Size = 32 }, Color.White, Tone.Info.Edge, order: 8).At(84, 80);
         var nickText = LegacyKit.Text(nick, TextStyle.Label, Palette.Ink).At(0, -160);
         foreach (var child in new Component[] { picture, badge, badgeText, nickText })
-            frame.SceneObject.AddChild(child.SceneObject);
-        return frame;
+            slot.SceneObject.AddChild(child.SceneObject);
+        return slot;
     }
 
     // The bare level number where no friend is at that level.
@@ -63,13 +63,20 @@ internal static class PopupLevelUpTemplate
         return star;
     }
 
-    private static ToolkitSlicedSprite Reward(string name, string sprite, string? label, float x)
+    // An item comes with no amount, so its picture carries a caption of what it is in place of the figure.
+    private static ToolkitSlicedSprite Reward(string name, string sprite, string? label, float x, string? captionKey = null)
     {
         var icon = LegacyKit.Icon(name, sprite, 96).At(x, -140);
         if (label is not null)
         {
             var amount = LegacyKit.Text(label, TextStyle.Title, Palette.Ink).At(0, -74);
             icon.SceneObject.AddChild(amount.SceneObject);
+        }
+
+        if (captionKey is not null)
+        {
+            var caption = LegacyKit.Label("LabelRewardItem", captionKey, TextStyle.Heading, Palette.Ink).At(0, -74);
+            icon.SceneObject.AddChild(LegacyKit.FitTo(caption, 230, TextStyle.Caption.Size).SceneObject);
         }
 
         return icon;

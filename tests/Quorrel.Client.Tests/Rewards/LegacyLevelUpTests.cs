@@ -54,12 +54,15 @@ public class LegacyLevelUpTests
         var popup = PackagedResources.Load<Template>($"Templates/Popups/{nameof(PopupLevelUp)}")!.Instantiate().GetComponent<PopupLevelUp>()!;
         game.Run(0.1);
 
-        popup.InitPopup(WireObject.FromJson("""{"l": 10, "ben": [{"de": "lobby.coins", "int": 1500}]}"""), []);
+        popup.InitPopup(WireObject.FromJson("""{"l": 10, "ben": [{"de": "lobby.coins", "int": 1500}, {"de": "lobby.item"}]}"""), []);
+        game.Run(0.1);
 
         Assert.Equal(("\u0661\u0660", "\u0669", "+\u0661\u066C\u0665\u0660\u0660"),
             (popup.GetChildLabel("LabelLevel")!.Text, popup.GetChildLabel("LabelLevelBefore")!.Text, popup.GetChildLabel("LabelRewardCoins")!.Text));
         Assert.True(X("SpriteLevelBefore") > X("SpriteLevelAfter") && X("SpriteRewardCoins") > X("SpriteRewardItemBg"));
         Assert.True(X("ButtonClose") > 0, "the close button keeps its corner");
+        // An item has no amount to show, so its picture says in words what it is.
+        Assert.Equal("غرض جديد", game.TextOf("SpriteRewardItemBg/LabelRewardItem"));
 
         float X(string name) => popup.GetChildSceneObject(name)!.Transform.LocalPosition.X;
     }
