@@ -16,7 +16,12 @@ public class FriendsNotificationSection : NotificationSection<UserNotifcationLis
 
     private static readonly Color Dark = new(51 / 255f, 51 / 255f, 51 / 255f, 1);
     private static readonly Color Light = new(237 / 255f, 237 / 255f, 237 / 255f, 1);
-    private static readonly Color HeaderColor = new(102 / 255f, 102 / 255f, 102 / 255f, 1);
+
+    /// <summary>The header's colour over received and sent requests; a grey for a light panel unless the panel's look gives its own.</summary>
+    public Color HeaderColor { get; init; } = new(102 / 255f, 102 / 255f, 102 / 255f, 1);
+
+    /// <summary>The header's colour over blocked players.</summary>
+    public Color BlockedHeaderColor { get; init; } = Dark;
 
     private ToolkitSlicedSprite? contentBackground;
     private ToolkitText? labelHeader;
@@ -51,7 +56,7 @@ public class FriendsNotificationSection : NotificationSection<UserNotifcationLis
         contentBackground?.SceneObject.SetActive(false);
         contentBackground?.Color = blocked ? Dark : Light;
         labelHeader = GetChildLabel("LabelHeader");
-        labelHeader?.Color = blocked ? Dark : HeaderColor;
+        labelHeader?.Color = blocked ? BlockedHeaderColor : HeaderColor;
         badge = GetChildWidget<NotificationIcon>("NotificationIcon");
     }
 

@@ -31,7 +31,11 @@ internal static class RequestRowTemplate
         content.Add(new GridLayout { MaxCols = 1, RowSpacing = 12 });
         var background = LegacyKit.Slab("ContentBackground", Tone.Cream, WidgetFriendListTemplate.RowWidth + 20, Height, order: Order - 1);
         root.AddChild(background.SceneObject);
-        root.Add(new FriendsNotificationSection { NotificationType = type, PropagateTouch = true, PropagateTouchPassThrough = true });
+        // The panel lies on the night, so its headers take the night's soft text colour instead of the greys meant for a light panel.
+        root.Add(new FriendsNotificationSection
+        {
+            NotificationType = type, PropagateTouch = true, PropagateTouchPassThrough = true, HeaderColor = Palette.Soft, BlockedHeaderColor = Palette.Soft,
+        });
         return root;
     }
 
