@@ -12,7 +12,8 @@ internal static class BattlePassPopupTemplate
 {
     public const string RowPath = "Templates/Missions/BattlePassMilestone";
     private const float RowHeight = 216;
-    private const float SideWidth = 300;
+    // The prize cards leave the middle column room for the skip pill and a step of air on each side of it.
+    private const float SideWidth = 288;
 
     public static BattlePassPopup Build()
     {
