@@ -19,7 +19,7 @@ internal static class LegacyGameSceneTemplate
     private const float StripY = 860;
     private const float BoxGap = 136;
 
-    /// <summary>The boxes keep to the strip's left, clear of its buttons on the right.</summary>
+    /// <summary>The boxes keep to the strip's left, clear of its buttons on the right (the other way round in a language read from the right).</summary>
     private const float BoxesCentre = -250;
 
     private const float ButtonGap = 100;
@@ -95,6 +95,9 @@ internal static class LegacyGameSceneTemplate
         strip.AddChild(HudButton<WidgetButtonPowerUps>("ButtonPowerUps", "shop", x += ButtonGap).SceneObject);
         strip.AddChild(HudButton<WidgetButtonAway>("ButtonAway", "away", x += ButtonGap).SceneObject);
         strip.AddChild(HudButton<WidgetButtonIncreaseBet>("ButtonIncreaseBet", "raise", x + ButtonGap).SceneObject);
+        // In a language read from the right, the seats begin at the right and the buttons keep to the left. The panels lay their
+        // own rows out for either direction, so they join the strip after it has turned.
+        LegacyKit.Mirrored(strip);
         AddPanels(strip);
         strip.Add(new NewTopMenu());
         foreach (var renderer in strip.GetComponentsInChildren<Renderer>(includeInactive: true))

@@ -238,6 +238,24 @@ public sealed class LegacyMatchJourneyTests
         Assert.True(InPopup("ButtonAway") > 0 && InPopup("ButtonRanking") < 0, "away stands at the right, where the rows above begin");
     }
 
+    [GameTheory]
+    [InlineData("en-GB")]
+    [InlineData("ar-SA")]
+    public void The_strip_seats_its_players_from_the_side_its_language_is_read_from_with_its_buttons_after_them(string culture)
+    {
+        using var game = Game.Launch(new GameOptions { Locale = culture });
+        game.SignInAsGuest();
+        var scene = EnterLegacyMatch(game);
+
+        var forward = culture == "ar-SA" ? -1 : 1;
+        var seats = scene.TopMenu!.Boxes.Where(box => box!.SceneObject.ActiveSelf).Select(box => forward * box!.Transform.Position.X).ToList();
+        var buttons = new[] { "ButtonScreenshot", "ButtonInfo", "ButtonPowerUps", "ButtonAway" }.Select(name => forward * X(name)).ToList();
+        Assert.Equal(2, seats.Count);
+        Assert.True(seats[0] < seats[1], "the first seat comes first in reading order");
+        Assert.True(seats[1] < buttons.Min(), "the buttons follow the seats");
+        Assert.Equal(buttons.Order(), buttons);
+    }
+
     [GameFact]
     public void The_standing_of_a_two_player_match_takes_a_sheet_its_own_size_ending_a_margin_below_the_second_band()
     {
