@@ -49,8 +49,14 @@ internal static partial class Kit
     /// </summary>
     public static ProceduralImage Avatar(string name = "Avatar", float size = Sizes.Avatar, Color? ring = null)
     {
+        // A light line round the ring's outside keeps a ring in a row's own colour apart from the row. It covers the ring's outer
+        // part, and the ring grows inwards by as much, so that the avatar keeps its size and its band of colour.
+        var edge = MathF.Max(2, MathF.Round(size / 40));
         var frame = Disc("Ring", ring ?? Palette.Gold).Fill(-1);
-        frame.BorderWidth = MathF.Ceiling(size / 20) + 1;
+        frame.BorderWidth = MathF.Ceiling(size / 20) + 1 + edge - 0.5f;
+        var outline = Disc("RingEdge", Color.White).Fill();
+        outline.BorderWidth = edge;
+        frame.Holding(outline);
         var face = Disc(name, Color.White).Size(size).Holding(frame);
         face.Sprite = Icons.Face(0);
         face.Add(ZoneRing(frame));

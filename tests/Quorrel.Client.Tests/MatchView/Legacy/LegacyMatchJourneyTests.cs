@@ -1,5 +1,7 @@
 using Quorrel.Application.ServerRequests;
+using Quorrel.Content;
 using Quorrel.Harness;
+using Quorrel.LegacyUI;
 using Quorrel.MatchView.Legacy;
 using Quorrel.Scenes.Legacy;
 using LobbyScene = Quorrel.Scenes.Lobby.LobbyScene;
@@ -97,8 +99,10 @@ public sealed class LegacyMatchJourneyTests
         Assert.False(game.IsShown($"{seated.Single(box => box != mine).Name}/{LegacyGameScene.PurseName}"));
     }
 
-    private static Vector2 OnScreenAt(SceneObject item) =>
-        Camera.All.Last(camera => camera.TargetTexture == null && camera.SeesLayer(item.Layer)).WorldToScreenPoint(item.Transform.Position);
+    private static Vector2 OnScreenAt(SceneObject item) => OnScreenAt(item, item.Transform.Position);
+
+    private static Vector2 OnScreenAt(SceneObject item, Vector3 world) =>
+        Camera.All.Last(camera => camera.TargetTexture == null && camera.SeesLayer(item.Layer)).WorldToScreenPoint(world);
 
     [GameFact]
     public void The_screenshot_button_flashes_and_offers_a_picture_of_the_table_that_can_be_shared_again_and_again()
@@ -256,6 +260,37 @@ public sealed class LegacyMatchJourneyTests
         Assert.Equal(buttons.Order(), buttons);
     }
 
+    /// <summary>
+    /// The blue seat's ring on the standing's blue band: the ring keeps its zone's colour, and a light edge round its outside
+    /// draws its outline on a band of the same colour.
+    /// </summary>
+    [GameFact]
+    public void A_ring_in_the_colour_of_its_band_keeps_a_light_outline_on_the_band()
+    {
+        using var game = Game.Launch();
+        game.SignInAsGuest();
+        var scene = EnterLegacyMatch(game, "four-vevodiziv-100");
+        game.Tap("ButtonMiniGameRanking");
+        game.Run(1.5);
+
+        var band = scene.TopMenu!.Ranking!.Table.Bands.Single(band => band.GetComponentInChildren<Quorrel.UI.PlayerColorAdder>()!.playerZone == 1);
+        var ring = band.GetComponentInChildren<AvatarRingSprite>()!;
+        Assert.Equal(Tone.Zone(1).Face, ring.Color);
+
+        const float scale = 3;
+        using var picture = Screenshot.Take(scale);
+        var (centre, top) = (OnScreenAt(ring.SceneObject, ring.Bounds.Center), OnScreenAt(ring.SceneObject, ring.Bounds.Center with { Y = ring.Bounds.Max.Y }));
+        var radius = (top.Y - centre.Y) * scale;
+        var lightest = 0;
+        for (var at = 0.9f * radius; at < 0.985f * radius; at += 0.5f)
+        {
+            var pixel = picture.GetPixel((int)(centre.X * scale), picture.Height - 1 - (int)(centre.Y * scale + at));
+            lightest = Math.Max(lightest, Math.Min(pixel.Red, Math.Min(pixel.Green, pixel.Blue)));
+        }
+
+        Assert.InRange(lightest, 200, 255);
+    }
+
     [GameFact]
     public void The_standing_of_a_two_player_match_takes_a_sheet_its_own_size_ending_a_margin_below_the_second_band()
     {
@@ -297,9 +332,9 @@ public sealed class LegacyMatchJourneyTests
 
     private static float X(string name) => SceneObject.All().Single(item => item.Name == name && item.ActiveInHierarchy).Transform.Position.X;
 
-    internal static LegacyGameScene EnterLegacyMatch(Game game)
+    internal static LegacyGameScene EnterLegacyMatch(Game game, string room = "two-vevodiziv-100")
     {
-        ActiveContainer.Get<IPlayGameRequest>().SendAsync(new PlayGameRequestData("two-vevodiziv-100", Quorrel.Match.GameMode.Vevodiziv)).Forget();
+        ActiveContainer.Get<IPlayGameRequest>().SendAsync(new PlayGameRequestData(room, Quorrel.Match.GameMode.Vevodiziv)).Forget();
         game.RunUntil(() => Traveler.IsTraveling);
         Traveler.TravelToScene(TravelConfig.Default(LegacyGameScene.SceneName));
         return WaitForLegacyMatch(game);
