@@ -46,7 +46,9 @@ public partial class GameScene
     /// <summary>Opens the versus popup that suits the room: three players, two, pairs, else four.</summary>
     protected virtual void OpenDuelPopup()
     {
-        var users = GameClient.Current?.GetLastJoinedRoom()?.UserCount ?? 0;
+        // Counted as the game counts its players, computer players included where they are no users of the room: a guest against
+        // one of them gets the popup of two, not that of four with two empty panels.
+        var users = CountPlayers();
         Action<PopupGameDuel> init = popup => popup.Init(playerBoxes);
         _ = users switch
         {
