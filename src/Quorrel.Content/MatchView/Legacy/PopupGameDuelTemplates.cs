@@ -13,13 +13,18 @@ internal static class PopupGameDuelTemplates
     private const float PanelHeight = 720;
     private const float FrameSize = 280;
 
+    /// <summary>The avatar's size before the widget scales it up to fill the frame's window.</summary>
+    private const float WindowSize = 112;
+
     // The panel of a seat takes the colour of its zone; until the popup is told the seat, it is neutral.
     private static readonly string[] ZonePanels = [.. Enumerable.Range(0, 4).Select(zone => LegacyKit.SlabName(Tone.Zone(zone)))];
 
+    // A round cream plate with a window where the player's picture shows through, over a darker edge below as the kit's slabs
+    // have. The window lies where the widget puts the picture, a little right of and above the frame's centre.
     private static SpriteCollection Frames => field ??= new SpriteCollection("GameDuel", Sprite.FromSvg("frame", $"""
         <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 280 294">
-          <path fill-rule="evenodd" fill="{LegacyKit.Hex(Tone.Cream.Edge)}" d="M36 14H244A36 36 0 0 1 280 50V258A36 36 0 0 1 244 294H36A36 36 0 0 1 0 258V50A36 36 0 0 1 36 14ZM142 25A96 96 0 1 0 142.01 25Z"/>
-          <path fill-rule="evenodd" fill="{LegacyKit.Hex(Palette.Cream)}" d="M36 0H244A36 36 0 0 1 280 36V244A36 36 0 0 1 244 280H36A36 36 0 0 1 0 244V36A36 36 0 0 1 36 0ZM142 25A96 96 0 1 0 142.01 25Z"/>
+          <path fill-rule="evenodd" fill="{LegacyKit.Hex(Tone.Cream.Edge)}" d="M143 16A118 118 0 1 0 143.01 16ZM143 38A96 96 0 1 0 143.01 38Z"/>
+          <path fill-rule="evenodd" fill="{LegacyKit.Hex(Palette.Cream)}" d="M143 2A118 118 0 1 0 143.01 2ZM143 24A96 96 0 1 0 143.01 24Z"/>
         </svg>
         """));
 
@@ -61,22 +66,20 @@ internal static class PopupGameDuelTemplates
         return LegacyKit.Mirrored(SystemPopupTemplates.Root<T>(root));
     }
 
-    // The player's picture shows through the frame's round window, under it, as the kit's round avatar; the name and the level sit
-    // below on the panel.
+    // The player's picture shows through the frame's round window, under it, as the kit's round avatar with its ring over the
+    // plate; the level rides the plate's upper right, and the name sits below on the panel.
     private static ToolkitSlicedSprite Player(int number, ToolkitSlicedSprite panel, float width)
     {
         var frame = new SceneObject(FormattableString.Invariant($"WidgetPlayer{number}"))
             .Add(new ToolkitSlicedSprite(Frames, "frame") { Dimensions = new Vector2(FrameSize, FrameSize + 14), SortingOrder = 5 });
         frame.Transform.LocalPosition = new Vector3(0, 60, 0);
-        var avatar = LegacyKit.Icon("Avatar", "box", 120, order: 4);
-        avatar.SceneObject.Add(new AvatarRemoteSprite { Touchable = false });
-        frame.SceneObject.AddChild(avatar.SceneObject);
+        frame.SceneObject.AddChild(LegacyKit.Avatar("Avatar", WindowSize, order: 4).SceneObject);
         var name = LegacyKit.Text("LabelNickname", TextStyle.Title, Color.White, Palette.Night, order: 6).At(0, -230);
         name.WrapWidth = width - 48;
         (name.Layout.Wrap, name.Layout.AutoSize, name.Layout.MinFontSize) = (false, true, TextStyle.Caption.Size);
         frame.SceneObject.AddChild(name.SceneObject);
-        var level = LegacyKit.Icon("SpriteLevel", "level", 110, order: 6).At(130, 130);
-        level.SceneObject.AddChild(LegacyKit.Text("LabelLevel", TextStyle.Label, Color.White, Tone.Info.Edge, order: 7).SceneObject);
+        var level = LegacyKit.Icon("SpriteLevel", "level", 110, order: 7).At(92, 112);
+        level.SceneObject.AddChild(LegacyKit.Text("LabelLevel", TextStyle.Label, Color.White, Tone.Info.Edge, order: 8).SceneObject);
         frame.SceneObject.AddChild(level.SceneObject);
         frame.SceneObject.Add(new GameDuelPlayerWidget { Panel = panel, ZonePanels = ZonePanels });
         return frame;

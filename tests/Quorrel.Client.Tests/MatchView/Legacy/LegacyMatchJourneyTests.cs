@@ -292,6 +292,24 @@ public sealed class LegacyMatchJourneyTests
     }
 
     [GameFact]
+    public void The_versus_popup_shows_each_player_in_the_round_avatar_ringed_in_the_colour_of_the_players_zone()
+    {
+        using var game = Game.Launch();
+        game.SignInAsGuest();
+        ActiveContainer.Get<IPlayGameRequest>().SendAsync(new PlayGameRequestData("two-vevodiziv-100", Quorrel.Match.GameMode.Vevodiziv)).Forget();
+        game.RunUntil(() => Traveler.IsTraveling);
+        Traveler.TravelToScene(TravelConfig.Default(LegacyGameScene.SceneName));
+        game.RunUntil(() => SceneObject.FindFirst<PopupGameDuel>() is not null, limitSeconds: 120);
+        var scene = (LegacyGameScene)GameController.GetCurrentScene()!;
+
+        var zones = scene.playerBoxesComponents.OfType<WidgetPlayerBox>().Where(box => box.IsActive).Select(box => box.PlayerPosition).ToList();
+        var players = SceneObject.FindFirst<PopupGameDuel>()!.SceneObject.GetComponentsInChildren<GameDuelPlayerWidget>().OrderBy(widget => widget.Name).ToList();
+        Assert.Equal(zones, players.Select(widget => widget.GetComponentInChildren<Quorrel.UI.PlayerColorAdder>()!.playerZone));
+        Assert.All(players, widget => Assert.True(widget.GetChildWidget<Quorrel.Assets.AvatarRemoteSprite>("Avatar")!.Round));
+        Assert.Equal(zones.Select(zone => Tone.Zone(zone).Face), players.Select(widget => widget.GetComponentInChildren<AvatarRingSprite>()!.Color));
+    }
+
+    [GameFact]
     public void The_standing_of_a_two_player_match_takes_a_sheet_its_own_size_ending_a_margin_below_the_second_band()
     {
         using var game = Game.Launch();

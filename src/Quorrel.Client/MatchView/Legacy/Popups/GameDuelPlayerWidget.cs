@@ -8,10 +8,13 @@ public class GameDuelPlayerWidget : Node
 
     public IReadOnlyList<string> ZonePanels { get; init; } = [];
 
+    /// <summary>The panel takes the zone's colour, and so does the ring of the player's picture.</summary>
     public void ShowZone(int zone)
     {
-        if (Panel is not null && zone >= 0 && zone < ZonePanels.Count)
-            Panel.SetSprite(ZonePanels[zone]);
+        if (zone < 0 || zone >= ZonePanels.Count)
+            return;
+        Panel?.SetSprite(ZonePanels[zone]);
+        GetComponentInChildren<Quorrel.UI.PlayerColorAdder>()?.Setup(zone);
     }
 
     public void Init(long korvaneId, string nickName, long level)
