@@ -35,6 +35,8 @@ public sealed class InboxJourneyTests
         game.Tap("ButtonCollectAll");
         var gift = InboxMessages.Offers.Single().Coins;
         game.RunUntil(() => wallet.Balance(me, Currency.Coins) == before + gift && game.IsShown("EmptyInbox"));
+        // With everything collected there is nothing left for the button to take.
+        Assert.False(game.IsShown("ButtonCollectAll"));
         game.Run(5);
         Assert.Equal((before + gift).ToString("N0", System.Globalization.CultureInfo.GetCultureInfo("en-GB")), game.TextOf("LabelNumCoins"));
         Assert.Empty(UserInboxSettings.Messages!);
@@ -116,7 +118,7 @@ public sealed class InboxJourneyTests
         game.Backend.Get<Quorrel.Backend.Storage.Database>().Number($"SELECT count FROM notification_stats WHERE stat = {name}") ?? 0;
 
     [GameFact]
-    public void An_inbox_opened_with_no_message_says_so_and_greys_out_its_collect_all()
+    public void An_inbox_opened_with_no_message_says_so_and_offers_no_collect_all()
     {
         using var game = Game.Launch();
         Lobby.Legacy.LegacyLobbyJourneyTests.EnterOlderLobby(game);
@@ -130,7 +132,7 @@ public sealed class InboxJourneyTests
         Assert.True(game.IsShown("EmptyInbox"));
         Assert.Equal("Your inbox is empty. Messages and gifts sent to you while you play wait here.", game.TextOf("EmptyInbox/LabelEmpty"));
 
-        Assert.True(Popup.FindPopups<PopupInbox>()[0].CollectAllButton!.Disabled);
+        Assert.False(game.IsShown("ButtonCollectAll"));
         Assert.Empty(UserInboxSettings.Messages!);
     }
 }

@@ -16,11 +16,12 @@ public class PopupInbox : Popup, UITypes.IDataBinding
 
     public KorvaneLib.Button? CollectAllButton { get; private set; }
 
-    /// <summary>With no message the inbox says so, and its collect-all button is greyed out.</summary>
+    /// <summary>With no message the inbox says so, and its collect-all button, having nothing to collect, is not shown.</summary>
     public void Updated()
     {
         var empty = (provider?.Count() ?? 0) == 0;
         EmptyInbox?.SetActive(empty);
+        CollectAllButton?.SceneObject.SetActive(!empty);
         CollectAllButton?.Enable(!empty);
     }
 
