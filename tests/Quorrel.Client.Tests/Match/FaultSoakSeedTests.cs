@@ -18,6 +18,8 @@ public sealed class FaultSoakSeedTests
     /// the roll alone, so that its pawn never moved.
     /// 20288: a bot's kill is replayed once the statuses of the turns after it have come; the kill waited for its victim in the
     /// latest of them, which named none, and the board stopped there for the rest of the match.
+    /// 50695: the lobby is left for the match while the items tab still asks whether any item is unseen; the answer came after the
+    /// tab's badge had gone with the lobby, and showing it threw.
     /// </summary>
     [GameTheory]
     [InlineData(BoardGame.Vevodiziv, MatchPlan.Pairs, 90027)]
@@ -26,6 +28,7 @@ public sealed class FaultSoakSeedTests
     [InlineData(BoardGame.Vevodiziv, MatchPlan.Pairs, 91089)]
     [InlineData(BoardGame.Ludo, MatchPlan.Four, 20285)]
     [InlineData(BoardGame.Vevodiziv, MatchPlan.Four, 20288)]
+    [InlineData(BoardGame.Vevodiziv, MatchPlan.Two, 50695)]
     public void A_match_under_every_fault_stays_in_step_with_the_server(BoardGame board, string format, int seed)
     {
         var failure = FaultSoak.Play(board, format, seed, FaultSoak.Kinds, out var report);

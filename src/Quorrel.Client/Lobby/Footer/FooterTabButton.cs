@@ -183,7 +183,12 @@ public sealed class FooterTabButton : Actor
                 break;
             case Type.Inventory:
                 var unseen = await usedItems.Service.CheckForUnseenInventoryItems();
-                newBadge?.SetActive(unseen);
+                // The answer may come after the lobby, and the badge with it, has gone.
+                if (newBadge != null)
+                {
+                    newBadge.SetActive(unseen);
+                }
+
                 break;
         }
     }
