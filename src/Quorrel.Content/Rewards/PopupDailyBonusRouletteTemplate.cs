@@ -15,6 +15,7 @@ internal static class PopupDailyBonusRouletteTemplate
     private const float WheelScale = 0.9f;
     private const float WheelY = 120;
     private const float DescriptionY = -500;
+    private const float PrizeY = -470;
     private const float DescriptionWidth = 760;
     private const int DescriptionOrder = 14;
 
@@ -136,22 +137,26 @@ internal static class PopupDailyBonusRouletteTemplate
 
     private static ToolkitSprite PrizeIcon() => PrizeWheelTemplate.PrizeIcon("SpriteIconPrize", "Benefit_coin", 1, order: DescriptionOrder + 1);
 
-    // A reward slab that pops up with the prize and waits on the collect button.
+    // A reward slab that pops up with the prize in the place of the spin button and the description, under the wheel, which goes on
+    // showing the slice it stopped on; it waits on the collect button beside the prize.
     private static ToolkitSlicedSprite PrizeDescription()
     {
-        // Above the ring of bulbs that the content server lays over the wheel.
-        var panel = LegacyKit.Slab("PrizeDescription", Tone.Reward, 640, 440, order: DescriptionOrder).At(0, 60);
-        panel.SceneObject.AddChild(LegacyKit.Label("LabelYouWon", "PopupDailyBonusRoulette.YouWon", TextStyle.Title, Color.White, Tone.Reward.Edge,
-            order: DescriptionOrder + 1).At(0, 135).SceneObject);
+        const float Width = 780, Height = 300, PrizeX = -175, CollectX = 205;
 
-        // The prize keeps clear of the collect button under it.
-        panel.SceneObject.AddChild(PrizeIcon().At(-120, 35).SceneObject);
-        var amount = LegacyKit.Text("LabelPrizeValor", TextStyle.Display, Color.White, Tone.Reward.Edge, order: DescriptionOrder + 1).At(60, 31);
-        panel.SceneObject.AddChild(LegacyKit.FitTo(amount, 320, TextStyle.Heading.Size).SceneObject);
-        var collect = LegacyKit.Button("ButtonCollect", "PopupDailyBonusRoulette.Collect", Tone.Go, 360, 120).At(0, -125);
+        // Above the ring of bulbs that the content server lays over the wheel.
+        var panel = LegacyKit.Slab("PrizeDescription", Tone.Reward, Width, Height, order: DescriptionOrder).At(0, PrizeY);
+        var youWon = LegacyKit.Label("LabelYouWon", "PopupDailyBonusRoulette.YouWon", TextStyle.Title, Color.White, Tone.Reward.Edge,
+            order: DescriptionOrder + 1).At(PrizeX, 62);
+        panel.SceneObject.AddChild(LegacyKit.FitTo(youWon, 380, TextStyle.Label.Size).SceneObject);
+        panel.SceneObject.AddChild(PrizeIcon().At(PrizeX - 125, -40).SceneObject);
+        var amount = LegacyKit.Text("LabelPrizeValor", TextStyle.Display, Color.White, Tone.Reward.Edge, order: DescriptionOrder + 1)
+            .At(PrizeX + 50, -44);
+        panel.SceneObject.AddChild(LegacyKit.FitTo(amount, 250, TextStyle.Heading.Size).SceneObject);
+        var collect = LegacyKit.Button("ButtonCollect", "PopupDailyBonusRoulette.Collect", Tone.Go, 300, 120).At(CollectX, 0);
         foreach (var renderer in collect.GetComponentsInChildren<Renderer>(includeInactive: true))
             renderer.SortingOrder += DescriptionOrder;
         panel.SceneObject.AddChild(collect.SceneObject);
+        LegacyKit.Mirrored(panel.SceneObject);
         panel.Transform.LocalScale = Vector3.Zero;
         var show = new AnimationClip("Show")
             .Scale("", (0, 0), (0.3f, 1, EaseKind.OutBack))

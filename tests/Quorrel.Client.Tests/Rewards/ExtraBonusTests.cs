@@ -119,8 +119,9 @@ public sealed class ExtraBonusTests
         Assert.False(popup.Closable);
         Assert.False(game.IsShown("PopupDailyBonusRoulette/ButtonClose"));
         game.RunUntil(() => game.IsShown("ButtonCollect"), limitSeconds: 60);
-        // The spent spin button, its captions hidden, stands aside for the prize.
+        // The spent spin button, its captions hidden, stands aside for the prize, and the won wheel no longer asks for a spin.
         Assert.False(game.IsShown("SpinButton"));
+        Assert.False(game.IsShown("LabelDescriptionFree"));
 
         var ui = popup.SceneObject.GetComponentInChildren<ExtraBonusMinigameUi>()!;
         var prize = ui.Reward!.Prize!;

@@ -23,6 +23,9 @@ public class ExtraBonusMinigameUi : MinigameUi
     private PopupDailyBonusRoulette? popup;
     private bool failed;
 
+    // The descriptions that gave way to a prize shown, back at the next reset.
+    private readonly List<SceneObject> descriptionsAside = [];
+
     public DailyBonusRoulette? Roulette { get; set; }
 
     /// <summary>The prize display, with the icon "SpriteIconPrize" and the value "LabelPrizeValor"; its animation shows it.</summary>
@@ -160,6 +163,12 @@ public class ExtraBonusMinigameUi : MinigameUi
         LabelPrice?.SetActive(paidWithoutTicket);
         LabelSpin?.SetActive(!paidWithoutTicket);
         Roulette?.SpinButton?.SetActive(true);
+        foreach (var description in descriptionsAside)
+        {
+            description.SetActive(true);
+        }
+
+        descriptionsAside.Clear();
         Roulette?.ResetState();
     }
 
@@ -329,6 +338,17 @@ public class ExtraBonusMinigameUi : MinigameUi
 
         // The prize takes the spin button's place until the next reset: spent, without either caption, it would say nothing.
         Roulette?.SpinButton?.SetActive(false);
+
+        // Nor does a won wheel go on asking for a spin under its prize.
+        foreach (var description in (ReadOnlySpan<SceneObject?>)[Minigame?.LabelDescriptionFree, Minigame?.LabelDescriptionVip])
+        {
+            if (description is { ActiveSelf: true })
+            {
+                description.SetActive(false);
+                descriptionsAside.Add(description);
+            }
+        }
+
         RewardObject?.GetComponent<Animator>()?.SetTrigger(PrizeTrigger);
         TriggerOnRewardShown();
         sfx?.PlayStopSpin();

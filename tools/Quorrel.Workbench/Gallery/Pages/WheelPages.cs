@@ -101,6 +101,8 @@ internal sealed class WheelPages : IGalleryPages
                 slice.SetVipTextPreset(false);
         }
 
+        // The description that the minigame shows once its artwork is in, which the gallery does not fetch.
+        popup.GetChildSceneObject(payment ? "LabelDescriptionVip" : "LabelDescriptionFree")!.SetActive(true);
         if (!prize)
             return wheel;
         var landing = payment ? DailyBonusRoulette.SecondBestSlot : 2;
