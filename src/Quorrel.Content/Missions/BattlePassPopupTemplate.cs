@@ -77,7 +77,7 @@ internal static class BattlePassPopupTemplate
             Icons.Gem).Named("UnlockButton");
         var price = Kit.Text("UnlockPriceAmount", TextStyle.Label).Tinted(Color.White).Outlined(Tone.Info.Edge);
         unlock.SceneObject.AddChild(price.SceneObject);
-        var balloon = Kit.Icon(Art.Sprite("Missions/balloon"), 84).Named("Balloon").At(Placement.Left, -20, 30).Hidden();
+        var balloon = Kit.Icon(Art.Sprite("Missions/balloon"), 84).Named("Balloon").At(Placement.Left, -20, 56).Hidden();
         var final = Kit.Stack("FinalBalloonPosition").At(Placement.Top, 0, 20);
         var middle = Kit.Stack("Middle",
             Kit.Stack("Step", Kit.Disc("Disc", Tone.Neutral.Face).Fill(), number).Size(104).At(Placement.Top, 0, -12), unlock.At(Placement.Bottom, 0, 8), final, balloon).Height(RowHeight).Grow();
