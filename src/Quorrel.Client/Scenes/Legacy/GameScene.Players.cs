@@ -169,6 +169,10 @@ public partial class GameScene
             }
         }
 
+        // The versus popup may have opened before this seat's player was known, as a computer player's data come after the
+        // match begins: its panels take the name and level now.
+        if (box is not null)
+            FindPopup<PopupGameDuel>()?.Init(playerBoxes);
         OnPlayerUserVariables?.Invoke(seated, seat);
     }
 

@@ -310,6 +310,32 @@ public sealed class LegacyMatchJourneyTests
     }
 
     [GameFact]
+    public void The_versus_popup_names_the_computer_player_and_its_level_once_its_data_arrive_while_the_popup_is_open()
+    {
+        using var game = Game.Launch();
+        game.SignInAsGuest();
+        ActiveContainer.Get<IPlayGameRequest>().SendAsync(new PlayGameRequestData("two-vevodiziv-100", Quorrel.Match.GameMode.Vevodiziv)).Forget();
+        game.RunUntil(() => Traveler.IsTraveling);
+        Traveler.TravelToScene(TravelConfig.Default(LegacyGameScene.SceneName));
+        game.RunUntil(() => SceneObject.FindFirst<PopupGameDuel>() is not null, limitSeconds: 120);
+        var popup = SceneObject.FindFirst<PopupGameDuel>()!;
+        var scene = (LegacyGameScene)GameController.GetCurrentScene()!;
+
+        // What the panels say in their last frame, just before the popup goes.
+        var shown = new List<(string Name, string Level)>();
+        game.RunUntil(() =>
+        {
+            shown = [.. popup.SceneObject.GetComponentsInChildren<GameDuelPlayerWidget>().OrderBy(widget => widget.Name)
+                .Select(widget => (widget.GetChildLabel("LabelNickname")!.Text, widget.GetChildLabel("LabelLevel")!.Text))];
+            return !popup.IsAlive || popup.IsClosing;
+        });
+
+        var seated = scene.playerBoxesComponents.OfType<WidgetPlayerBox>().Where(box => box.IsActive).ToList();
+        Assert.Equal(seated.Select(box => (PlayerNames.Of(box.UserVars), box.UserVars.Level.ToStringLocale())), shown);
+        Assert.All(seated, box => Assert.True(box.UserVars.Level > 0, "every seat's level has arrived"));
+    }
+
+    [GameFact]
     public void The_standing_of_a_two_player_match_takes_a_sheet_its_own_size_ending_a_margin_below_the_second_band()
     {
         using var game = Game.Launch();
