@@ -14,14 +14,14 @@ internal static class PopupWaitingUsersTemplate
 
     public static SceneObject Build()
     {
-        var countdown = LegacyKit.Text("LabelCountDown", TextStyle.Display, Palette.Gold, Palette.Ink, order: 5).At(0, 196);
+        var countdown = LegacyKit.Text("LabelCountDown", TextStyle.Display, Palette.Gold, Palette.Ink, order: 5).At(0, Half - 380);
         var buttons = new SceneObject("Buttons");
-        buttons.Transform.LocalPosition = new Vector3(0, -462, 0);
+        buttons.Transform.LocalPosition = new Vector3(0, -Half + 88, 0);
         SceneObject[] row =
         [
-            LegacyKit.Button("ButtonClose", "PopupWaitingUsers.Leave", Tone.Danger, 250, 130).SceneObject,
-            LegacyKit.Button("ButtonStart", "PopupWaitingUsers.Start", Tone.Go, 250, 130).SceneObject,
-            LegacyKit.Button("ButtonInviteFriends", "PopupWaitingUsers.Invite", Tone.Info, 250, 130).SceneObject,
+            LegacyKit.Button("ButtonClose", "PopupWaitingUsers.Leave", Tone.Danger, 276, 130).SceneObject,
+            LegacyKit.Button("ButtonStart", "PopupWaitingUsers.Start", Tone.Go, 276, 130).SceneObject,
+            LegacyKit.Button("ButtonInviteFriends", "PopupWaitingUsers.Invite", Tone.Info, 276, 130).SceneObject,
         ];
 
         // The grid lays its cells out in the order they come, so a language written from the right gets them the other way round.
@@ -29,33 +29,38 @@ internal static class PopupWaitingUsersTemplate
             buttons.AddChild(button);
         buttons.Add(new GridLayout { MaxCols = 3, ColSpacing = 12 });
         LegacyKit.SameLabelSize(buttons);
-        var sheet = LegacyKit.Sheet(null, 1100,
+        var sheet = LegacyKit.Sheet(null, 2 * Half,
             Title("LabelWaitingUsersTitle", "PopupWaitingUsers.Title"),
             Title("LabelLoadingGameTitle", "PopupWaitingUsers.Loading"),
             countdown,
-            Info("LabelPlayers", "PopupWaitingUsers.players", "LabelPlayersValue", -200, 440),
-            Info("LabelBet", "PopupWaitingUsers.bet", "LabelBetValue", 200, 440),
-            Info("LabelType", "PopupWaitingUsers.type", "LabelTypeValue", 0, 320),
-            new SceneObject("WidgetPosition").Transform.At(0, -130),
+            Info("LabelPlayers", "PopupWaitingUsers.players", "LabelPlayersValue", -200, Half - 140),
+            Info("LabelBet", "PopupWaitingUsers.bet", "LabelBetValue", 200, Half - 140),
+            Info("LabelType", "PopupWaitingUsers.type", "LabelTypeValue", 0, Half - 260),
+            new SceneObject("WidgetPosition").Transform.At(0, -110),
             buttons.Transform);
         sheet.Transform.Find("LabelTitle")!.SceneObject.Destroy();
         var root = SystemPopupTemplates.Root<PopupWaitingUsers>(LegacyKit.Mirrored(sheet));
 
         // The seat layouts are templates of the popup, which picks one by the table's seats.
         var popup = root.GetComponent<PopupWaitingUsers>()!;
-        popup.WidgetWaitingUsersVs2 = Layout("WidgetWaitingUsersVs2", [(-170, 0), (170, 0)]);
-        popup.WidgetWaitingUsersVs3 = Layout("WidgetWaitingUsersVs3", [(-300, 0), (0, 0), (300, 0)]);
-        popup.WidgetWaitingUsersVs4 = Layout("WidgetWaitingUsersVs4", [(-170, 160), (170, 160), (-170, -160), (170, -160)]);
-        popup.WidgetWaitingUsersPairs = Layout("WidgetWaitingUsersPairs", [(-170, 160), (170, 160), (-170, -160), (170, -160)]);
+        popup.WidgetWaitingUsersVs2 = Layout("WidgetWaitingUsersVs2", [(-170, 0), (170, 0)], 1);
+        popup.WidgetWaitingUsersVs3 = Layout("WidgetWaitingUsersVs3", [(-290, 0), (0, 0), (290, 0)], 0.85f);
+        popup.WidgetWaitingUsersVs4 = Layout("WidgetWaitingUsersVs4", FourSeats, 1);
+        popup.WidgetWaitingUsersPairs = Layout("WidgetWaitingUsersPairs", FourSeats, 1);
         return root;
     }
 
-    private static Template Layout(string name, (float X, float Y)[] places) => new(name, () =>
+    // Half the sheet's height: tall enough for four seats at full size in two rows between the countdown and the buttons.
+    private const float Half = 700;
+
+    private static readonly (float X, float Y)[] FourSeats = [(-165, 170), (165, 170), (-165, -170), (165, -170)];
+
+    // Three seats side by side are drawn a little smaller to fit the sheet's width.
+    private static Template Layout(string name, (float X, float Y)[] places, float scale) => new(name, () =>
     {
         var layout = new SceneObject(name);
         for (var seat = 0; seat < places.Length; seat++)
             layout.AddChild($"VirtualPositionPlayer{seat + 1}").Transform.LocalPosition = new Vector3(places[seat].X, places[seat].Y, 0);
-        var scale = places.Length == 2 ? 1 : 0.75f;
         layout.Transform.LocalScale = new Vector3(scale, scale, 1);
         layout.Add(new WaitingUsersPlayerWidget { WaitingUsersPlayerBoxWidget = new Template("WaitingUsersPlayerBoxWidget", Box) });
         return LegacyKit.Mirrored(layout);
@@ -76,7 +81,7 @@ internal static class PopupWaitingUsersTemplate
         info.AddChild(LegacyKit.Icon("Star", "level", 80, order: 6).At(-100, 110).SceneObject);
         info.AddChild(LegacyKit.Text("LabelLevel", TextStyle.Caption, Color.White, Tone.Info.Edge, order: 7).At(-100, 106).SceneObject);
         info.AddChild(LegacyKit.Text("LabelNickname", TextStyle.Label, Color.White, Tone.Neutral.Edge, order: 5).At(0, -56).SceneObject);
-        // Four seats are drawn at three quarters, so the share of wins takes sizes that stay readable there, and its caption
+        // Three seats are drawn a little smaller, so the share of wins takes sizes that stay readable there, and its caption
         // keeps to its half of the seat in a language with a long word for it.
         var wins = LegacyKit.Label("LabelWins", "PopupWaitingUsers.Wins", TextStyle.Label, Palette.Soft, order: 5).At(-58, -112);
         info.AddChild(LegacyKit.FitTo(wins, 136, TextStyle.Caption.Size).SceneObject);
@@ -98,7 +103,7 @@ internal static class PopupWaitingUsersTemplate
 
     private static ToolkitText Title(string name, string key)
     {
-        var title = LegacyKit.Label(name, key, TextStyle.Display with { Size = 64 }, Color.White, Tone.Neutral.Edge, order: 4).At(0, 554);
+        var title = LegacyKit.Label(name, key, TextStyle.Display with { Size = 64 }, Color.White, Tone.Neutral.Edge, order: 4).At(0, Half + 4);
         return LegacyKit.FitTo(title, LegacyKit.BannerWidth - 2 * Sizes.Margin, TextStyle.Heading.Size);
     }
 
