@@ -27,6 +27,7 @@ internal static class LegacyLobbyPopupTemplates
 
     // Tall enough that the count of friends away keeps a gap above the create button under the friends' cards.
     private const float SheetHeight = 1730;
+    private const float SheetLowering = 40;
 
     public static SceneObject BuildCreateGame()
     {
@@ -56,7 +57,11 @@ internal static class LegacyLobbyPopupTemplates
         ];
         for (var i = 0; i < 4; i++)
             parts.Add(new SceneObject($"GameConfigVirtualPosition{i}").Transform.At((i % 2 == 0 ? -200 : 200) * Side, top - 690 - i / 2 * 130));
-        return SystemPopupTemplates.Root<PopupCreateGame>(LegacyKit.Sheet("PopupCreateGame.title", SheetHeight, [.. parts]));
+        // The banner stands above the sheet, so the sheet sits a little low: the banner and the sheet's foot keep the same margin
+        // from the screen's edges.
+        var sheet = LegacyKit.Sheet("PopupCreateGame.title", SheetHeight, [.. parts]);
+        sheet.Transform.LocalPosition = new Vector3(0, -SheetLowering, 0);
+        return SystemPopupTemplates.Root<PopupCreateGame>(sheet);
     }
 
     public static SceneObject BuildMatchListing()
