@@ -74,9 +74,9 @@ internal sealed class LegacyMatchPages : IGalleryPages
         }) { Launches = true, SettleSeconds = 1.5 },
         new("legacy-match-end-pairs", game =>
         {
-            // The two pairs of a pairs table, the leading pair on top.
+            // The two pairs of a pairs table, the leading pair on top: the guest and his partner lost, 3 points to 7.
             var scene = Play(game, "pairs-vevodiziv-100");
-            scene.OpenPopupUnique<PopupEndGame>(popup => popup.Init(false, 80, scene.playerBoxes, [3, 1, 2, 4], 1000, 4000, pairs: true,
+            scene.OpenPopupUnique<PopupEndGame>(popup => popup.Init(false, 80, scene.playerBoxes, [1, 3, 2, 4], 1000, 4000, pairs: true,
                 inverseSort: true, hasPoints: true));
             game.RunUntil(() => SceneObject.FindFirst<PopupEndGame>() is not null);
         }) { Launches = true, SettleSeconds = 1.5 },

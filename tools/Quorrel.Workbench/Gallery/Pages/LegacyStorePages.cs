@@ -79,14 +79,14 @@ internal sealed class LegacyStorePages : IGalleryPages
             return new Hashtable
             {
                 ["idCurrencyPack"] = 1, ["idCurrencyPackFilter"] = 1, ["amount"] = amount, ["currencyType"] = (byte)0, ["title"] = title,
-                ["description"] = words, ["imagePack"] = "graphicsResources/mobile/campaigns/goldentrack", ["value"] = (float)price.Price,
+                ["description"] = words, ["imagePack"] = "graphicResources/mobile/common/lobbyButtons/coins", ["value"] = (float)price.Price,
                 ["formatPrice"] = price.PriceText, ["currency"] = price.Currency, ["paymentPlatform"] = Quorrel.Backend.Store.StoreCatalogue.Platform,
                 ["paymentUid"] = sku, ["be"] = new ArrayList(rewards),
             };
         }
 
         static Hashtable Reward(string kind, int amount) => kind == "lobby.item"
-            ? new() { ["de"] = kind, ["int"] = 1, ["item"] = new Hashtable { ["storeGraphic"] = "graphicsResources/mobile/campaigns/protectors" } }
+            ? new() { ["de"] = kind, ["int"] = 1, ["item"] = new Hashtable { ["storeGraphic"] = "graphicsResources/mobile/glimmerdeck/pets/ember" } }
             : new() { ["de"] = kind, ["int"] = amount };
 
         var offer = new Hashtable
