@@ -42,6 +42,22 @@ public class MessagingTests
         Assert.Equal(outcome, message.IsPublished ? "inbox" : owner.PendingAction is null ? "nothing" : "pending");
     }
 
+    [GameTheory]
+    [InlineData("7", "false", "ShowOnOpen is false")]
+    [InlineData("0", "true", "the IdUser is 0")]
+    public void A_push_that_cannot_be_acted_on_says_why_in_the_log(string user, string showOnOpen, string reason)
+    {
+        OnlineSystemLogger.Instance.SetLevel(LogLevels.Info);
+        using var online = new OnlineGame();
+        online.Start();
+        var message = new Message { Data = new() { ["idUser"] = user, ["expiresUTC"] = "2040-01-01T00:00:00Z", ["showOnOpen"] = showOnOpen } };
+
+        new OnlineSystemNullService().QueueAction(new OnlineSystemMessageAction(new OnlineSystemNullMessaging(), message, new(message), true));
+        online.Game.Run(0.1);
+
+        Assert.Contains(online.Game.Log, line => line.Message.Contains("Push can not be processed because " + reason, StringComparison.Ordinal));
+    }
+
     private sealed class RecordedMessaging : OnlineSystemMessaging
     {
         public RecordedMessaging() => (LAST_LANG_PREFS_KEY, LAST_CONNECT_PREFS_KEY, PREFS_KEY_TOKEN) = ("lang", "hour", "token");

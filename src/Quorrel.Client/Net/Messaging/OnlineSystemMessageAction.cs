@@ -13,13 +13,13 @@ public class OnlineSystemMessageAction(
 
     public bool CanProcess()
     {
-        var obstacle = message.Data is null ? "data is null"
-            : handle.IdUser == 0 ? "the IdUser is 0"
-            : !handle.ShowOnOpen ? "ShowOnOpen is false"
+        var obstacle = message.Data is null ? "Push can not be processed because data is null"
+            : handle.IdUser == 0 ? "Push can not be processed because the IdUser is 0"
+            : !handle.ShowOnOpen ? "Push can not be processed because ShowOnOpen is false"
             : null;
         if (obstacle is not null)
         {
-            OnlineSystemLogger.Messaging.Info("Push can not be processed because {0}", obstacle);
+            OnlineSystemLogger.Messaging.Info(obstacle);
         }
 
         return obstacle is null;
