@@ -4,7 +4,7 @@ using Quorrel.Missions;
 using Quorrel.Support;
 using GraphMethod = Quorrel.Support.HttpMethod;
 
-namespace Quorrel.Account;
+namespace KorvaneLib.FacebookSDK;
 
 // Invitations, feed posts, stories and the standard share.
 public partial class FacebookController

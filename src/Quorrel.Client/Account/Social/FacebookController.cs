@@ -2,7 +2,7 @@ using System.Collections;
 using Quorrel.Support;
 using GraphMethod = Quorrel.Support.HttpMethod;
 
-namespace Quorrel.Account;
+namespace KorvaneLib.FacebookSDK;
 
 /// <summary>
 /// Where the older screens reach the social network: graph calls, the permissions they need and whether the player is asked first in
