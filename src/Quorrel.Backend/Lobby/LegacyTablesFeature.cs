@@ -10,7 +10,8 @@ namespace Quorrel.Backend.Lobby;
 /// The tables of the older lobby: a player creates one with their own bet and options, the open public ones are listed in the room
 /// group "game" for others to join by name, and bots fill what nobody takes, as in any public room.
 /// </summary>
-internal sealed partial class LegacyTablesFeature(MatchHall hall, Zone zone, IZoneAccounts accounts, Friends.FriendGraph friends, LegacyItems options)
+internal sealed partial class LegacyTablesFeature(
+    MatchHall hall, Zone zone, IZoneAccounts accounts, Friends.FriendGraph friends, LegacyItems options, Account.Tokens tokens)
     : BackendFeature
 {
     public const string Group = "game";
@@ -26,9 +27,13 @@ internal sealed partial class LegacyTablesFeature(MatchHall hall, Zone zone, IZo
     /// <summary>The matches that were opened as tables; only these carry the settings a listing reads.</summary>
     private readonly HashSet<Guid> tables = [];
 
+    // The older client names its player by a token in the query, not in a header, so the route checks that token itself.
     public override void MapRoutes(Routes routes) =>
-        routes.Host.MapGet("/api/user/match/{game}/{environment}/link", (Caller _, HttpContext context, string game, long coins, int players) =>
-            new { url = $"{context.Request.Scheme}://{context.Request.Host}/home/game/{Uri.EscapeDataString(game)}/redirect?coins={coins}&players={players}" });
+        routes.Host.MapGet("/api/user/match/{game}/{environment}/link", (HttpContext context, string game, long coins, int players, string? korvaneToken) =>
+        {
+            _ = tokens.FindOwner(Account.TokenKind.Login, korvaneToken ?? "") ?? throw ApiException.Unauthorized();
+            return new { url = $"{context.Request.Scheme}://{context.Request.Host}/home/game/{Uri.EscapeDataString(game)}/redirect?coins={coins}&players={players}" };
+        }).AllowAnonymous();
 
     public override void MapCommands(RealtimeRoutes commands)
     {

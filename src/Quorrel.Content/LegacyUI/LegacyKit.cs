@@ -245,6 +245,7 @@ internal static partial class LegacyKit
         yield return Named("help", Icons.Help);
         yield return Named("edit", Icons.Edit);
         yield return Named("social", Icons.Social);
+        yield return Named("share", Icons.Share);
         yield return Named("bar", SlabSprite("bar", Tone.Cream));
         yield return FieldSprite();
     }

@@ -15,6 +15,9 @@ public partial class PopupCreateGame
     public const string PairsEquipment = "lobby.pair.game";
     public const string FastEquipment = "lobby.fast.game";
 
+    /// <summary>What the social network shows the friends it invites; its own words, not the player's language.</summary>
+    public const string InvitationMessage = "Come play this great game!";
+
     public static readonly string[] gameConfigOrdering = [PrivateNode, PairsNode, RoundsNode, FastNode];
     private static readonly string[] OptionNodes = [RoundsNode, PrivateNode, PairsNode, FastNode];
 
@@ -137,6 +140,14 @@ public partial class PopupCreateGame
             listFriends.Add(row);
     }
 
+    /// <summary>Who is asked to the new table: the one player challenged, or else the friends whose box is ticked, in their rows' order.</summary>
+    public string[] GetFriendsChecked()
+    {
+        if (challengedUserId >= 0)
+            return string.IsNullOrEmpty(nickname) ? [] : [nickname];
+        return [.. listFriends.Where(row => row.IsSelected()).Select(row => row.GetNickname())];
+    }
+
     /// <summary>Buys the first ticked option that the player lacks, and sends the room once every ticked option is owned.</summary>
     private void CreateGame()
     {
@@ -164,9 +175,7 @@ public partial class PopupCreateGame
             client.CurrentGameModeId = mode.Id;
         }
 
-        var invitees = listFriends.Where(row => row.IsSelected()).Select(row => row.GetNickname()).ToArray();
-        if (challengedUserId >= 0 && !string.IsNullOrEmpty(nickname) && !isFriend)
-            invitees = [nickname];
+        var invitees = GetFriendsChecked();
         Traveler.Instance.PerformIntro(new TravelStyle(fadeTime: 1, Color.Black, showLoading: true), () => client.RequestNewRoom(
             GetNumPlayers(), Math.Min(betCoins, max), Ticked(PrivateNode), Ticked(RoundsNode), Ticked(PairsNode), Ticked(FastNode), invitees,
             Modes.Count > 1 ? mode?.Name : null));
@@ -223,9 +232,17 @@ public partial class PopupCreateGame
             2 => FastNode,
             _ => null,
         };
-        if (node is null || optionItems.GetValueOrDefault(node) is not { } item)
-            return;
-        var owned = (parameters.GetArray("items", null) ?? []).OfType<WireObject>()
+        if (node is not null && optionItems.GetValueOrDefault(node) is { } item)
+            UpdateConfigItem(node, item, parameters.GetArray("inventory", null) ?? []);
+    }
+
+    /// <summary>
+    /// An option whose item the player holds is his: pairs and fast are then ticked for him, unless his saved choices were restored,
+    /// and the price goes. Otherwise the price is shown in the currency the server prefers.
+    /// </summary>
+    public void UpdateConfigItem(string node, Item item, WireArray inventory)
+    {
+        var owned = inventory.OfType<WireObject>()
             .Any(entry => new Item(entry.GetObject("item") ?? entry).EquipmentTypes.FirstOrDefault() == item.EquipmentTypes.FirstOrDefault());
         if (owned)
         {
@@ -240,7 +257,7 @@ public partial class PopupCreateGame
                 OptionBox(FastNode)?.SetChecked(true);
             }
 
-            ResolveConflicts();
+            CheckAndResolveNumPlayersGameModeConflicts();
             HidePrice(node);
             return;
         }
@@ -249,6 +266,15 @@ public partial class PopupCreateGame
         GetChildLabel($"{node}/LabelPrice")?.Text = ((credits ? item.CostCredits : item.CostCoins) ?? 0).ToStringLocale();
         GetChildSprite($"{node}/SpriteCurrency")?.SetSprite(credits ? "credits" : "coin");
     }
+
+    /// <summary>Asks the social network to invite the player's friends there to the game, once he is logged in with it.</summary>
+    private void InviteFriendsFacebook() => FacebookController.EnsureLoggedIn(() => FacebookController.AppRequest(
+        InvitationMessage, null, null, null, null, "", "", result =>
+        {
+            if (!string.IsNullOrEmpty(result.Error))
+                KVLog.E(LogCat.Facebook, "Failed to send AppRequest {0}", result.RawResult);
+            RefreshSocialUI();
+        }), "facebook.loginreminder", "PopupSystem.FacebookLoginReminder");
 
     /// <summary>Asks the game host for a link to this table and shares it; without one the player is told it failed.</summary>
     private void ShareLink()

@@ -181,7 +181,7 @@ public partial class PopupCreateGame : Popup
             PlayerBox(count)?.SetChecked(count == first);
         }
 
-        ResolveConflicts();
+        CheckAndResolveNumPlayersGameModeConflicts();
         if (mode is { ForcePairs: true } && PlayerBox(4)?.IsChecked() == true)
             OptionBox(PairsNode)?.SetChecked(true);
         if (GetChildLabel("ButtonCreate/LabelMode") is { } label)
@@ -203,7 +203,7 @@ public partial class PopupCreateGame : Popup
     }
 
     /// <summary>Four players play in pairs when the mode forces it and never otherwise; three may have to play in private.</summary>
-    public void ResolveConflicts()
+    public void CheckAndResolveNumPlayersGameModeConflicts()
     {
         var players = FindNumPlayers();
         if (players == 4)
@@ -225,6 +225,7 @@ public partial class PopupCreateGame : Popup
         roundsGameMinimumBet = DefaultGameServerSettings.Options.RoundsGameMinimumBet;
         GetChildButton("ButtonClose")?.OnTouched = _ => Close();
         GetChildButton("ButtonCreate")?.OnTouched = _ => CreateGame();
+        GetChildButton("ButtonInviteFriendsFacebook")?.OnTouched = _ => InviteFriendsFacebook();
         GetChildButton("ButtonInviteFriendsNative")?.OnTouched = _ => ShareLink();
         foreach (var node in OptionNodes)
             GetChildSceneObject(node)?.SetActive(false);
@@ -257,9 +258,9 @@ public partial class PopupCreateGame : Popup
         }
 
         OptionBox(PairsNode)?.OnTouched = _ => OnPairsTouched();
-        OptionBox(PrivateNode)?.OnTouched = _ => ResolveConflicts();
+        OptionBox(PrivateNode)?.OnTouched = _ => CheckAndResolveNumPlayersGameModeConflicts();
         OptionBox(RoundsNode)?.OnTouched = _ => CheckMinimumBetForRoundsGame();
-        ResolveConflicts();
+        CheckAndResolveNumPlayersGameModeConflicts();
         if (new[] { NUM_PLAYERS_KEY, ROUNDS_KEY, PAIRS_KEY, FAST_KEY }.Any(key => Prefs.HasKey(key)))
             LoadPrefsConfig();
     }
@@ -268,7 +269,7 @@ public partial class PopupCreateGame : Popup
     {
         foreach (var other in PlayerCounts)
             PlayerBox(other)?.SetChecked(other == count);
-        ResolveConflicts();
+        CheckAndResolveNumPlayersGameModeConflicts();
     }
 
     private void OnPairsTouched()
@@ -277,7 +278,7 @@ public partial class PopupCreateGame : Popup
             SelectPlayers(4);
         if (CurrentMode is { ForcePairs: true })
             OptionBox(PairsNode)?.SetChecked(true);
-        ResolveConflicts();
+        CheckAndResolveNumPlayersGameModeConflicts();
     }
 
     private void LoadPrefsConfig()

@@ -54,6 +54,8 @@ internal static class LegacyLobbyPopupTemplates
             Option(PopupCreateGame.RoundsNode, "PopupCreateGame.rounds"), Option(PopupCreateGame.FastNode, "PopupCreateGame.fast"),
             Friends(),
             create, LegacyKit.CloseButton().At(410, SheetHeight / 2 - 40),
+            InviteButton("ButtonInviteFriendsFacebook", "add-friend", -InviteX * Side, create.Transform.LocalPosition.Y),
+            InviteButton("ButtonInviteFriendsNative", "share", InviteX * Side, create.Transform.LocalPosition.Y),
         ];
         for (var i = 0; i < 4; i++)
             parts.Add(new SceneObject($"GameConfigVirtualPosition{i}").Transform.At((i % 2 == 0 ? -200 : 200) * Side, top - 690 - i / 2 * 130));
@@ -170,6 +172,17 @@ internal static class LegacyLobbyPopupTemplates
         var box = LegacyKit.Icon(name, "box", Sizes.Tap, order: 2).At(x, y);
         box.SceneObject.Add(new KorvaneLib.CheckBox());
         return box;
+    }
+
+    // The two ways to bring people in stand either side of the create button, clear of it and of the sheet's edge.
+    private const float InviteX = 355;
+
+    private static ToolkitSlicedSprite InviteButton(string name, string sprite, float x, float y)
+    {
+        var slab = LegacyKit.Slab(name, Tone.Info, Sizes.Tap + 44, Sizes.Tap + 44 + Sizes.SlabEdge, order: 3).At(x, y);
+        slab.SceneObject.AddChild(LegacyKit.Icon("Icon", sprite, 72, order: 5).At(0, 7).SceneObject);
+        slab.SceneObject.Add(new KorvaneLib.Button());
+        return slab;
     }
 
     private static ToolkitSlicedSprite ModeArrow(string name, string sprite, float x, float y)
