@@ -169,11 +169,11 @@ public partial class PopupCreateGame
         SaveConfig();
         var mode = CurrentMode;
         if (mode is not null && Modes.Count > 1)
-        {
-            if (mode.Id != client.CurrentGameModeId)
-                Prefs.DeleteKey(PopupPlayNow.PLAYNOW_KEY);
             client.CurrentGameModeId = mode.Id;
-        }
+
+        // Quick play forgets the mode it remembers only when this table is of another one.
+        if (Prefs.HasKey(PopupPlayNow.PLAYNOW_KEY) && Prefs.Get(PopupPlayNow.PLAYNOW_KEY, 0) != currentGameModeIndex)
+            Prefs.DeleteKey(PopupPlayNow.PLAYNOW_KEY);
 
         var invitees = GetFriendsChecked();
         Traveler.Instance.PerformIntro(new TravelStyle(fadeTime: 1, Color.Black, showLoading: true), () => client.RequestNewRoom(

@@ -60,6 +60,25 @@ public sealed class CreateGameInvitationsTests
         Assert.Equal(LegacyItems.OfType(LegacyItems.FastTable).Single().Coins.ToStringLocale(), game.TextOf($"{PopupCreateGame.FastNode}/LabelPrice"));
     }
 
+    [GameTheory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void Quick_play_forgets_the_mode_it_remembers_only_for_a_table_of_another_mode(int remembered, bool kept)
+    {
+        using var game = Game.Launch();
+        LegacyLobbyJourneyTests.EnterOlderLobby(game);
+        Prefs.Set(PopupPlayNow.PLAYNOW_KEY, remembered);
+
+        game.Tap("ButtonCreateGame");
+        game.RunUntil(() => Popup.FindPopups<PopupCreateGame>() is [{ IsOpening: false }]);
+        game.Run(1);
+        game.Tap("ButtonCreate");
+        var me = GameClient.Current!.GetPlayerKorvaneId();
+        game.RunUntil(() => game.Backend.Get<Backend.Match.MatchHall>().MatchOf(me) is not null);
+
+        Assert.Equal(kept, Prefs.HasKey(PopupPlayNow.PLAYNOW_KEY));
+    }
+
     [GameFact]
     public void The_network_invites_every_friend_there_to_the_game_and_the_share_button_hands_on_a_link_to_the_table()
     {
