@@ -25,7 +25,7 @@ public class WidgetMatchListingContent : Node
 
     public float lastInteraction { get; private set; }
 
-    public UITypes.ListDataProvider<MatchListing> winnersList { get; } = new();
+    public MatchListingProvider winnersList { get; } = new();
 
     public SceneObject? loadingSpinner { get; private set; }
 

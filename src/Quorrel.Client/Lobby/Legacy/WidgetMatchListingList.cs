@@ -14,7 +14,7 @@ public class WidgetMatchListingList : Node
 
     public IReadOnlyList<WidgetMatchListingRow> Rows => rows;
 
-    public void Show(UITypes.ListDataProvider<MatchListing> listings)
+    public void Show(MatchListingProvider listings)
     {
         foreach (var row in rows)
             row.SceneObject.Destroy();
