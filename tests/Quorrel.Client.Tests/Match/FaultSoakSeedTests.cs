@@ -20,6 +20,8 @@ public sealed class FaultSoakSeedTests
     /// latest of them, which named none, and the board stopped there for the rest of the match.
     /// 50695: the lobby is left for the match while the items tab still asks whether any item is unseen; the answer came after the
     /// tab's badge had gone with the lobby, and showing it threw.
+    /// 60427: the pets' energy changes while the lobby is left for the match; the energy widget's status came after the widget had
+    /// gone, and drawing it threw.
     /// </summary>
     [GameTheory]
     [InlineData(BoardGame.Vevodiziv, MatchPlan.Pairs, 90027)]
@@ -29,6 +31,7 @@ public sealed class FaultSoakSeedTests
     [InlineData(BoardGame.Ludo, MatchPlan.Four, 20285)]
     [InlineData(BoardGame.Vevodiziv, MatchPlan.Four, 20288)]
     [InlineData(BoardGame.Vevodiziv, MatchPlan.Two, 50695)]
+    [InlineData(BoardGame.Vevodiziv, MatchPlan.Two, 60427)]
     public void A_match_under_every_fault_stays_in_step_with_the_server(BoardGame board, string format, int seed)
     {
         var failure = FaultSoak.Play(board, format, seed, FaultSoak.Kinds, out var report);

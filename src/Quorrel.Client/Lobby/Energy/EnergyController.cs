@@ -221,7 +221,8 @@ public sealed class EnergyController : Actor
             }
         }
 
-        if (lastStatus == null)
+        // The widget may have gone with its lobby while the status was on its way.
+        if (lastStatus == null || destroyed.IsCancellationRequested)
         {
             return;
         }
@@ -245,7 +246,7 @@ public sealed class EnergyController : Actor
 
         energyCache = energy;
         await GetStatus();
-        if (lastStatus == null || (energy == lastCurrentEnergyReceived && lastStatus.PetUserEnergy.MaxEnergy.Value == lastMaxEnergyReceived))
+        if (destroyed.IsCancellationRequested || lastStatus == null || (energy == lastCurrentEnergyReceived && lastStatus.PetUserEnergy.MaxEnergy.Value == lastMaxEnergyReceived))
         {
             return;
         }
