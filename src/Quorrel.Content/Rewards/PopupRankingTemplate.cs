@@ -68,8 +68,14 @@ internal static class PopupRankingTemplate
         slab.SceneObject.AddChild(LegacyKit.Text("LabelPosition", TextStyle.Title, Color.White, tone.Edge, order: 5).At(-340, 0).SceneObject);
         slab.SceneObject.AddChild(RankingArt.MedalSprite("avatar_oro", 48, order: 5).Transform.At(-340, 0).SceneObject);
         slab.SceneObject.AddChild(RankingArt.Avatar(64, order: 3).Transform.At(-255, 0).SceneObject);
-        slab.SceneObject.AddChild(LegacyKit.Text("LabelUserNick", TextStyle.Label, Color.White, tone.Edge, order: 5).At(-60, 0).SceneObject);
-        slab.SceneObject.AddChild(LegacyKit.Text("LabelLevel", TextStyle.Caption, Color.White, tone.Edge, order: 5).At(125, 0).SceneObject);
+        // The name starts beside the face and the level ends a gap before the points, so that neither runs into the other in a
+        // language whose words are longer.
+        var nick = LegacyKit.Text("LabelUserNick", TextStyle.Label, Color.White, tone.Edge, order: 5).At(-205, 0);
+        nick.Anchor = AnchorPoint.MiddleLeft;
+        slab.SceneObject.AddChild(LegacyKit.FitTo(nick, 250, LegacyKit.ButtonLabelFloor).SceneObject);
+        var level = LegacyKit.Text("LabelLevel", TextStyle.Caption, Color.White, tone.Edge, order: 5).At(200, 0);
+        level.Anchor = AnchorPoint.MiddleRight;
+        slab.SceneObject.AddChild(level.SceneObject);
         // The points end at the row's far end, so that a longer unit grows away from the level beside it.
         var points = LegacyKit.Text("LabelExp", TextStyle.Label, Color.White, tone.Edge, order: 5).At(370, 0);
         points.Anchor = AnchorPoint.MiddleRight;
