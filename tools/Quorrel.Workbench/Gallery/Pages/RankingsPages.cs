@@ -20,14 +20,8 @@ internal sealed class RankingsPages : IGalleryPages
         new("rankings-top-player-widget", TopPlayer) { Launches = true, SettleSeconds = 2 },
     ];
 
-    // The leader's face, as the special event's view carries it in the lobby.
-    private static void TopPlayer(Game game)
-    {
-        game.SignInAsGuest();
-        var table = new Template("Table", () => Kit.Screen("Table", Kit.Dim())).Instantiate();
-        var widget = PackagedResources.Load<Template>("Templates/Rewards/TopPlayerWidget")!.Instantiate(table.Transform);
-        widget.GetComponent<RectTransform>()!.At(Placement.Center);
-    }
+    // The leader's face, as the special event's card carries it in the lobby: in the corner of the event's picture.
+    private static void TopPlayer(Game game) => SpecialEventPages.ShowEvent(game, TimeSpan.Zero, Quorrel.Lobby.SpecialEventState.ACTIVE);
 
     // The older ranking, as the game server's ranking status opens it: the popup asks for each week's rows itself.
     private static void OlderWeekly(Game game)

@@ -29,7 +29,7 @@ internal sealed class SpecialEventPages : IGalleryPages
         }) { Launches = true, SettleSeconds = 2 },
     ];
 
-    private static void ShowEvent(Game game, TimeSpan later, SpecialEventState state)
+    internal static void ShowEvent(Game game, TimeSpan later, SpecialEventState state)
     {
         game.Wall.Advance(later);
         LobbyPages.ArriveAsGuest(game);
