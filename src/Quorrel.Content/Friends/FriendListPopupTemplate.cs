@@ -114,7 +114,8 @@ internal static class FriendListPopupTemplate
         var nickname = Kit.Nickname("Nickname", TextStyle.Heading).Left().Tinted(Palette.Ink);
         var online = Status("ActiveStatus", "Friends.Online", Tone.Go.Face);
         var offline = Status("InactiveStatus", "Friends.Offline", Tone.Disabled.Face);
-        var who = Kit.Column(nickname.Height(56), Kit.Stack("Status", online, offline).Height(40)).Gap(2).Grow();
+        var status = Kit.Stack("Status", online, offline).Height(40);
+        var who = Kit.Column(nickname.Height(56), status).Gap(2).Grow();
 
         var add = Kit.IconButton("AddButton", FriendshipButtonsTemplate.Sprite("add-friend"), Tone.Go);
         var addLayer = Kit.Stack("AddLayer", add.At(Placement.Center)).Size(Sizes.Tap + 24, RowHeight);
@@ -131,6 +132,7 @@ internal static class FriendListPopupTemplate
             nicknameRtl = nickname,
             activeStatus = online.SceneObject,
             inactiveStatus = offline.SceneObject,
+            statusLine = status.SceneObject,
             notificationLayer = requests.SceneObject,
             sentLayer = sent.SceneObject,
             receivedLayer = received.SceneObject,

@@ -10,6 +10,9 @@ public class FriendViewItem : ScrollViewItem<FriendViewItem>
     internal RTLComponent nicknameRtl = null!;
     internal SceneObject activeStatus = null!;
     internal SceneObject inactiveStatus = null!;
+
+    /// <summary>The line that holds the markers; it stands aside without one, so that the name alone sits in the row's middle.</summary>
+    internal SceneObject? statusLine;
     internal SceneObject notificationLayer = null!;
     internal SceneObject sentLayer = null!;
     internal SceneObject receivedLayer = null!;
@@ -75,6 +78,7 @@ public class FriendViewItem : ScrollViewItem<FriendViewItem>
         activeStatus.SetActive(isFriend && friend.ConnectionStatus == ConnectionStatus.Online);
         inactiveStatus.SetActive(isFriend && friend.ConnectionStatus != ConnectionStatus.Online);
         addLayer.SetActive(!isFriend && friendRequests.Service.GetSentFriendRequestFromCache(friend.User.Id) is null);
+        statusLine?.SetActive(isFriend);
     }
 
     private void ShowRequest(FriendRequestViewModel request)
@@ -86,6 +90,7 @@ public class FriendViewItem : ScrollViewItem<FriendViewItem>
         receivedLayer.SetActive(received);
         activeStatus.SetActive(false);
         inactiveStatus.SetActive(false);
+        statusLine?.SetActive(false);
         addLayer.SetActive(false);
         ShowPlayer(other.Id);
         nicknameRtl.Text = other.Nickname ?? "";
