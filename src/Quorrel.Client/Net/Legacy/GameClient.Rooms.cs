@@ -157,7 +157,7 @@ public partial class GameClient
     {
         if (GameController.GetCurrentScene() is not GameScene { ManualAbsentActive: false } scene)
             return;
-        KVLog.L(LogCat.Core, "Opening the manual absent popup");
+        KVLog.L(LogCat.Core, "Opening Manual Absent Popup");
         scene.ManualAbsentActive = true;
         scene.OpenPopupUnique<Quorrel.MatchView.Legacy.PopupManualAbsent>();
     }
@@ -166,7 +166,7 @@ public partial class GameClient
     {
         if (GameController.GetCurrentScene() is not GameScene scene)
             return;
-        KVLog.L(LogCat.Core, "Closing the manual absent popup");
+        KVLog.L(LogCat.Core, "Closing Manual Absent Popup");
         scene.ManualAbsentActive = false;
         scene.ClosePopup<Quorrel.MatchView.Legacy.PopupManualAbsent>();
     }

@@ -184,6 +184,7 @@ public sealed class LegacyMatchJourneyTests
         var accountId = game.SignInAsGuest();
         var scene = EnterLegacyMatch(game);
         var seat = game.Backend.Get<Quorrel.Backend.Match.MatchHall>().MatchOf(accountId)!.SeatOf(accountId)!;
+        KVLog.EnableLogCat(KVLog.ToLogHash(LogCat.Core));
 
         game.Tap("ButtonAway");
         game.Run(0.5);
@@ -194,6 +195,8 @@ public sealed class LegacyMatchJourneyTests
         game.RunUntil(() => SceneObject.FindFirst<PopupManualAbsent>() is null);
 
         Assert.False(scene.ManualAbsentActive);
+        foreach (var step in new[] { "Opening Manual Absent Popup", "Closing Manual Absent Popup" })
+            Assert.Single(game.Log, line => line.Message.Contains(step, StringComparison.Ordinal));
         game.RunUntil(() => !seat.IsAbsent || seat.WantsControlBack);
     }
 
