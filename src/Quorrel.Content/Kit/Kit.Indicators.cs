@@ -31,9 +31,14 @@ internal static partial class Kit
     /// <summary>A badge with no count.</summary>
     public static ProceduralImage Dot(string name = "Notification") => Disc(name, Tone.Danger.Face).Size(32).At(Placement.TopRight, -4, -4);
 
-    /// <summary>A level on a blue star, for the corner of an avatar.</summary>
-    public static Image LevelStar(CanvasText level) =>
-        Icon(Icons.Level, 68).Over(level.Tinted(Color.White).Outlined(Tone.Info.Edge).Fill(new Insets(14, 14, 16, 10)));
+    /// <summary>A level on a blue star, for the corner of an avatar or, larger, beside a bar.</summary>
+    public static Image LevelStar(CanvasText level, float size = 68)
+    {
+        // The figure keeps to the star's broad middle, clear of its points; the insets grow with the star.
+        var share = size / 68;
+        return Icon(Icons.Level, size).Over(level.Tinted(Color.White).Outlined(Tone.Info.Edge)
+            .Fill(new Insets(14 * share, 14 * share, 16 * share, 10 * share)));
+    }
 
     /// <summary>A bar driven by its value. Like every bar of the kit it fills from the side where reading starts.</summary>
     public static CanvasSlider ProgressBar(string name, Color? color = null, float height = 28)

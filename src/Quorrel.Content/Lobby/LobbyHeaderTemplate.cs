@@ -100,14 +100,15 @@ internal static class LobbyHeaderTemplate
     /// <summary>The level on a star, the experience within the level against its need, a back bar that jumps and a front bar that follows.</summary>
     private static ColumnLayoutGroup BuildLevelBar()
     {
-        var level = Kit.Text("Level", TextStyle.Label).Saying("1");
+        // The level is written as large as the counters beside it, on a star as large as their icons.
+        var level = Kit.Text("Level", TextStyle.Heading).Saying("1");
         var current = Kit.Text("CurrentXp", TextStyle.Caption).Saying("0");
         var max = Kit.Text("MaxXp", TextStyle.Caption).Saying("0");
         var back = Kit.ProgressBar("BackBar", Tone.Go.Light, height: 24);
         var front = Kit.ProgressBar("FrontBar", Tone.Go.Face, height: 24).Fill();
         back.SceneObject.AddChild(front.SceneObject);
         var numbers = Kit.Row(current, Kit.Text("Slash", TextStyle.Caption).Saying("/"), max).Named("Experience").Gap(2).InNumberOrder();
-        var top = Kit.Row(Kit.LevelStar(level).Named("LevelStar"), numbers.Grow()).Gap(Sizes.Tight);
+        var top = Kit.Row(Kit.LevelStar(level, 88).Named("LevelStar"), numbers.Grow()).Gap(Sizes.Tight);
         var bar = Kit.Column(top, back).Named("UserXpBar").Gap(4).Width(PillWidth);
         bar.Add(new LevelProgressionBar
         {
