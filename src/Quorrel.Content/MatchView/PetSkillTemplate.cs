@@ -17,7 +17,8 @@ internal static class PetSkillTemplate
     {
         var frame = Kit.Picture("Frame", Icons.Coin).Size(34).At(Placement.BottomRight, -6, -6);
         var trigger = Kit.Picture("Trigger", FeedbackArt.Skull(44)).Size(44);
-        var uses = Kit.Text("Uses", TextStyle.Caption with { Size = 26 }).Tinted(Color.White).Outlined(Palette.Ink).Size(40, 32).At(Placement.TopRight, -10, -8);
+        // The count of uses is written at the kit's smallest size, the least that reads at a glance over a running match.
+        var uses = Kit.Text("Uses", TextStyle.Caption).Tinted(Color.White).Outlined(Palette.Ink).Size(48, 38).At(Placement.TopRight, -10, -8);
         // Violet, not cream: most triggers and the re-roll frame are white art.
         var chip = Kit.Disc("SkillIcon", Tone.Neutral.Face).Size(ChipSize).Over(trigger, frame, uses);
         var icon = chip.Add(new PetSkillIconView
