@@ -12,7 +12,8 @@ internal static class RemoteButtonsTemplate
     // Three tiles and the mode list's dots share the foot between the friends button and the daily bonus.
     private const float TileWidth = 120;
     private const float TileHeight = 164;
-    private const float TileInset = 6;
+    private const float TileInset = 4;
+    private const float TileCaptionSize = 24;
 
     public static RowLayoutGroup Build(ButtonsPreferencesManager.GameUIZones zone, int slots = 3)
     {
@@ -56,9 +57,11 @@ internal static class RemoteButtonsTemplate
     public static RemoteButton BuildTile()
     {
         var icon = Kit.New("Icon", new RemoteImage { PreserveAspectOfPicture = true, Color = RemoteImage.TransparentWhite }).Size(72);
-        var text = Kit.Text("Text", TextStyle.Caption with { IsSoft = false }).Tinted(Color.White).Outlined(Tone.Reward.Edge).ShrinksThenWraps();
-        // The caption takes the tile's width less a thin margin, so that a single long word, which cannot take a second line, keeps
-        // the size of its neighbours' wrapped captions rather than shrinking alone.
+        // The tiles' captions share one size: two words break into two lines before anything shrinks, and only a single word too long
+        // for the tile's width, which cannot break, comes out smaller.
+        var text = Kit.Text("Text", TextStyle.Caption with { Size = TileCaptionSize, IsSoft = false }).Tinted(Color.White).Outlined(Tone.Reward.Edge)
+            .ShrinksThenWraps();
+        text.WrapBelow = 0;
         var button = Kit.SlabButton("RemoteButton", Tone.Reward, Kit.Column(icon, text.Size(TileWidth - 2 * TileInset, 56)).Gap(2)).Fill();
         button.Pad(new Insets(TileInset, TileInset, 8, Sizes.SlabEdge + 4));
         return button.Add(new RemoteButton { button = button, iconLayer = icon, text = text });

@@ -4,7 +4,7 @@ public sealed class TranslatedContentTests
 {
     [Theory]
     [InlineData("ar-SA,ar;q=0.9", "الترتيب", "هل تستمتع بـ Quorrel؟", "قيّمها", "قطع زجاجية", "القطع")]
-    [InlineData("es-ES", "Clasificación", "¿Te gusta Quorrel?", "Valorar", "Fichas de cristal", "Fichas")]
+    [InlineData("es-ES", "Ranking", "¿Te gusta Quorrel?", "Valorar", "Fichas de cristal", "Fichas")]
     [InlineData("en-GB", "Rankings", "Enjoying Quorrel?", "Rate it", "Glass pawns", "Pawns")]
     [InlineData("ja-JP", "Rankings", "Enjoying Quorrel?", "Rate it", "Glass pawns", "Pawns")]
     public async Task The_lobbys_buttons_the_campaign_pages_and_the_items_come_in_the_callers_language(
