@@ -47,6 +47,9 @@ public class GridLayout : Node
 
     public float ColSpacing { get; set; }
 
+    /// <summary>Rows run from the right, as a language written from the right reads them; a row that is not full keeps to the right.</summary>
+    public bool RightToLeft { get; set; }
+
     public bool AnimOnLayout { get; set; }
 
     public float AnimDuration { get; set; }
@@ -204,6 +207,8 @@ public class GridLayout : Node
             var target = RowOrientation == Orientation.Horizontal
                 ? new Vector2(columnOffset + columnSizes[column] / 2, -(rowOffset + rowSizes[row] / 2))
                 : new Vector2(rowOffset + rowSizes[row] / 2, -(columnOffset + columnSizes[column] / 2));
+            if (RightToLeft && RowOrientation == Orientation.Horizontal)
+                target.X = 2 * columnStart + width - target.X;
             if (EnableDebug)
                 KVLog.W(LogCat.UI, "DoLayout: {0} {1} {2}", i, Name, Transform.Parent?.Name);
             setter(i, children[i], target, Measure(children[i]), Mode, AnimOnLayout, AnimDuration);

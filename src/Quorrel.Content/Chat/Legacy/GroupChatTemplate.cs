@@ -313,7 +313,7 @@ internal static class GroupChatTemplate
         content.Add<AnchorTransform>();
         var grid = content.AddChild("Grid").Add(new GridLayout
         {
-            MaxCols = cols, RowSpacing = 12, ColSpacing = 12, Mode = ScrollDirection.Free,
+            MaxCols = cols, RowSpacing = 12, ColSpacing = 12, Mode = ScrollDirection.Free, RightToLeft = Kit.RightToLeft,
         });
         return (root, grid);
     }
