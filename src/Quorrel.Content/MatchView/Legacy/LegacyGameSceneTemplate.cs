@@ -253,12 +253,12 @@ internal static class LegacyGameSceneTemplate
     }
 
     // The room's group chat waits below the screen; the chat button in the lower left corner brings it up over the lower board, its
-    // bar above the row of buttons, and takes it away again.
+    // bar over the player's own plate and just clear of the row of buttons below it, and takes it away again.
     private static void AddGroupChat(SceneObject root)
     {
         var roll = root.AddChild("ChatRollManager");
         var hidden = roll.AddChild("HiddenChatPosition").Transform.At(0, -2200);
-        var shown = roll.AddChild("ShownChatPosition").Transform.At(0, 150);
+        var shown = roll.AddChild("ShownChatPosition").Transform.At(0, 172);
         var layout = roll.AddChild("GroupChatMain");
         layout.Transform.LocalPosition = hidden.LocalPosition;
         // Over the board, the seats and their dice, as a panel that the player brings up; under the popups it opens.
