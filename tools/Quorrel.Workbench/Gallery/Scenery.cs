@@ -29,6 +29,9 @@ internal static class Scenery
     public static void FacesFrom(BackendHost backend) =>
         BackendServiceEndpointSettings.Instance.Deserialize(new Hashtable { ["zr-avatar"] = $"{backend.Url}/zr-avatar" });
 
-    public static void Caption(string text, float x, float y) =>
-        Place(new WorldText { Text = text, FontSize = 24, Color = Color.FromRgb(0xBDB3F5), SortingLayer = "Top" }, x, y);
+    /// <summary>A note in soft text; given a width, a long one shrinks to it instead of running into its neighbours.</summary>
+    public static void Caption(string text, float x, float y, float width = 0) =>
+        Place(width > 0
+            ? new WorldText { Text = text, FontSize = 24, Layout = { AutoSize = true, MaxFontSize = 24 }, Size = new Vector2(width, 32), Color = Color.FromRgb(0xBDB3F5), SortingLayer = "Top" }
+            : new WorldText { Text = text, FontSize = 24, Color = Color.FromRgb(0xBDB3F5), SortingLayer = "Top" }, x, y);
 }
