@@ -28,7 +28,7 @@ public sealed class BattlePassButton : Actor
     [InjectionPoint] private readonly ServiceBridge<IFeatureService> featureService = null!;
     [InjectionPoint] private readonly ServiceBridge<ISignalBus> signalBus = null!;
 
-    private BaseUIViewRequest? battlePassViewRequest;
+    private BaseUIViewRequest? BattlePassViewRequest { get; set; }
     private bool listening;
     private SignalToken? skipPointMilestone;
 
@@ -38,7 +38,7 @@ public sealed class BattlePassButton : Actor
 
     public void SetSkipPointCurrentMilestoneParameter(bool skip)
     {
-        if (battlePassViewRequest?.GetViewParameters() is { } parameters && parameters.ContainsKey(BattlePassPopup.PARAM_SKIP_POINT_MILESTONE))
+        if (BattlePassViewRequest?.GetViewParameters() is { } parameters && parameters.ContainsKey(BattlePassPopup.PARAM_SKIP_POINT_MILESTONE))
         {
             parameters[BattlePassPopup.PARAM_SKIP_POINT_MILESTONE] = skip;
         }
@@ -49,9 +49,9 @@ public sealed class BattlePassButton : Actor
         base.OnAwake();
         button.OnDown.AddListener(UpdateAnalytics);
         button.Clicked += OpenBattlePassPopup;
-        battlePassViewRequest = new UIViewRequest<BattlePassPopup>();
-        battlePassViewRequest.AddViewParameter<Action>(BattlePassPopup.PARAM_ON_INIT, () => button.ToggleInteractable(true));
-        battlePassViewRequest.AddViewParameter(BattlePassPopup.PARAM_SKIP_POINT_MILESTONE, false);
+        BattlePassViewRequest = new UIViewRequest<BattlePassPopup>();
+        BattlePassViewRequest.AddViewParameter<Action>(BattlePassPopup.PARAM_ON_INIT, () => button.ToggleInteractable(true));
+        BattlePassViewRequest.AddViewParameter(BattlePassPopup.PARAM_SKIP_POINT_MILESTONE, false);
         skipPointMilestone = signalBus.Service.Subscribe<SkipPointMilestoneSignal>(signal => SetSkipPointCurrentMilestoneParameter(signal.skip));
     }
 
@@ -98,7 +98,7 @@ public sealed class BattlePassButton : Actor
     {
         await Service.RequestAdvance();
         button.ToggleInteractable(false);
-        await battlePassViewRequest!.Execute(viewService.Service);
+        await BattlePassViewRequest!.Execute(viewService.Service);
         SetSkipPointCurrentMilestoneParameter(false);
     }
 
