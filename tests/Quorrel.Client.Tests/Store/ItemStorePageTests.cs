@@ -45,6 +45,23 @@ public sealed class ItemStorePageTests
     }
 
     [GameFact]
+    public void Every_option_on_the_item_store_can_be_bought_there_or_is_marked_as_the_players_own()
+    {
+        using var game = Harness.Game.Launch();
+        LegacyLobbyJourneyTests.EnterOlderLobby(game);
+        GameClient.Current!.OpenPopupFreeCoins();
+        game.RunUntil(() => Popup.FindPopups<PopupFreeCoins>() is [{ IsOpening: false }]);
+        game.Tap("ButtonMoreOffers");
+        game.RunUntil(() => game.IsShown("ItemStoreClose"));
+
+        var rows = SceneObject.All().Select(item => item.GetComponent<ItemStoreRowView>()).OfType<ItemStoreRowView>().ToList();
+        Assert.NotEmpty(rows);
+        Assert.All(rows, row => Assert.True(
+            row.Owned!.SceneObject.ActiveSelf || row.BuyCoins!.SceneObject.ActiveSelf || row.BuyCredits!.SceneObject.ActiveSelf,
+            $"{row.Title!.Text} offers no way to buy it"));
+    }
+
+    [GameFact]
     public void The_item_store_keeps_its_title_and_way_back_on_the_screen_and_its_last_option_is_reached_by_scrolling()
     {
         using var game = Harness.Game.Launch();

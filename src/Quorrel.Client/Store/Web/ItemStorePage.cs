@@ -35,7 +35,9 @@ public sealed class ItemStorePage(Hashtable document) : WebPage
 
         (screen, view) = (made, made.GetComponent<ItemStoreView>());
         view?.Title?.Text = Locales.Get(IsInventory ? "ItemStore.Inventory" : "ItemStore.Title");
-        var shown = IsInventory ? Items.Where(item => item.Owned).ToList() : Items;
+        // The store lists what it can sell for coins or gems, and what the player owns already; an option sold only for money,
+        // as no ads is, would stand there with no way to buy it.
+        var shown = IsInventory ? Items.Where(item => item.Owned).ToList() : Items.Where(item => item.Owned || item.Coins > 0 || item.Credits > 0).ToList();
         foreach (var item in shown)
         {
             var row = view?.AddRow(item.Id);
