@@ -87,7 +87,10 @@ internal static class WidgetFriendMenuTemplate
         var label = button.Transform.Find("Label")!;
         label.SceneObject.Name = labelName;
         label.GetComponent<ToolkitText>()!.FontSize = TextStyle.Heading.Size;
-        LegacyKit.FitTo(label.GetComponent<ToolkitText>()!, ButtonWidth - 90, TextStyle.Caption.Size - 6);
+        // Only the favourite's label shares its button with the star; the others take the button's width but for its rounded ends,
+        // so that a long word, as Arabic's for the profile, does not shrink the whole menu's labels.
+        var room = labelName == "LabelFavourite" ? ButtonWidth - 90 : ButtonWidth - 40;
+        LegacyKit.FitTo(label.GetComponent<ToolkitText>()!, room, TextStyle.Caption.Size - 6);
 
         // The kit's button draws at the bottom of the order; in the menu it goes over the box.
         button.SceneObject.IncSortingOrderRecursively(Order);
