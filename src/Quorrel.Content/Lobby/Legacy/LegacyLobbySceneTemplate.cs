@@ -197,7 +197,7 @@ internal static class LegacyLobbySceneTemplate
         var remote = picture.SceneObject.Add(new RemoteSprite { ScaleToFit = true });
         picture.SceneObject.SetActive(false);
         // A name too long for one line ("Oferta del día") breaks into two at a readable size rather than shrinking on one; a single
-        // long word ("Tagesangebot") still shrinks as far as it must to stay whole.
+        // long word still shrinks as far as it must to stay whole.
         // The name stands on its last line, above the tile's foot and the sticker that may hang there, and a second line grows up
         // towards the drawing instead of down under the sticker.
         var label = LegacyKit.FitTo(LegacyKit.Text("Label", TextStyle.Caption, Color.White, tone.Edge, order: 22), TileLabelWidth, 22).At(0, TileLabelFoot);
