@@ -66,10 +66,10 @@ public class PrivateChatTests
 
     [GameTheory]
     [InlineData("en-GB", null, 0L, "No conversations yet", "01/01/1970")]
-    [InlineData("en-GB", "", 1_767_052_800_000L, "No conversations yet", "30/12/2025")]
-    [InlineData("en-US", "see you", 1_767_052_800_000L, "see you", "12/30/2025")]
-    [InlineData("de-DE", "see you", 1_767_052_800_000L, "see you", "30.12.2025")]
-    public void A_row_shows_the_last_message_or_that_there_is_none_and_the_day_of_the_conversation_as_the_language_writes_it(
+    [InlineData("en-GB", "", 1_767_052_800_000L, "No conversations yet", "12/30/2025")]
+    [InlineData("de-DE", "see you", 1_767_052_800_000L, "see you", "12/30/2025")]
+    [InlineData("ar-SA", "see you", 1_767_052_800_000L, "see you", "١٢/٣٠/٢٠٢٥")]
+    public void A_row_shows_the_last_message_or_that_there_is_none_and_the_day_of_the_conversation_month_first_in_the_languages_digits(
         string locale, string? last, long timestamp, string shown, string day)
     {
         using var game = Game.Launch(new GameOptions { Locale = locale });

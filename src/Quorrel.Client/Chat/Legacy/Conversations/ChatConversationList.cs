@@ -43,6 +43,8 @@ public class ChatConversationPooledList : ScrollListPooled<ChatConversationListP
 public class ChatConversationPooledElement : ScrollListPooledElement<ChatConversationItem>
 {
     public const string NO_CONVERSATIONS_KEY = "(TODO) No conversations yet";
+
+    private const string DatePattern = "MM'/'dd'/'yyyy";
     private const int AvatarCacheSeconds = 86400;
 
     internal AvatarRemoteSprite? avatar;
@@ -64,7 +66,8 @@ public class ChatConversationPooledElement : ScrollListPooledElement<ChatConvers
         if (Data is not { } item)
             return;
 
-        date?.Text = LocalesExtensions.ShortDate(TimeUtils.DateTimeFromUnixTimestampSeconds(item.TimeStamp / 1000));
+        // The conversation's day keeps its one order, month first, in every language; only its digits are the language's own.
+        date?.Text = LocalesExtensions.Digits(TimeUtils.DateTimeFromUnixTimestampSeconds(item.TimeStamp / 1000).ToString(DatePattern, CultureInfo.InvariantCulture));
         conversation?.Text = string.IsNullOrEmpty(item.LastMessage) ? Locales.Get(NO_CONVERSATIONS_KEY) : item.LastMessage;
         notificationText?.Text = "0";
         notificationContainer?.SetActive(false);
