@@ -29,6 +29,9 @@ internal sealed class StorePages : IGalleryPages
         new("store-purchase-feedback-collecting", game =>
         {
             Feedback(game, """{"currencyType": 0, "be": [{"t": 2, "de": "lobby.coins", "int": 5000}]}""");
+
+            // A purchase comes back long after the lobby's arrival has faded in, which the gallery opens the feedback right after.
+            game.Run(1);
             game.Tap("PurchaseFeedbackWidget/ButtonCollect");
         }) { Launches = true, SettleSeconds = 0.3 },
         new("store-purchase-confirmation", Confirmation),
