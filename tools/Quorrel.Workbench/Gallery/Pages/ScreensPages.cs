@@ -54,8 +54,9 @@ internal sealed class ScreensPages : IGalleryPages
         game.StartServices();
         Table();
         var parameters = new GenericPopup.GenericPopupParams();
+        // The words of a purchase that went through, under the heading that the popup gives a happy ending.
         var (title, message) = feedback == GenericPopup.FeedbackType.Ok
-            ? ("GenericPopup.PurchaseConfirm", "PopupPurchaseFeedback.Title")
+            ? ("PopupError.PurchaseVerification", "PopupPurchaseFeedback.Title")
             : ("connection.error.popup.title", "PopupGeneric.FailedToLoadRequiredContent");
         parameters.Initialize(hasCancel, hasClose: true, title, message,
             confirmMessage: null, cancelMessage: null, hasCustomDim: false, hasTitle: true, feedback, null, null, null);
