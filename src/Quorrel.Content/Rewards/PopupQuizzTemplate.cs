@@ -31,7 +31,7 @@ internal static class PopupQuizzTemplate
         var row = LegacyKit.Slab("WidgetQuizzAnswer", Tone.Info, RowWidth, 130, order: 5);
         var side = Kit.RightToLeft ? -1 : 1;
         var letter = LegacyKit.Text("LabelTitle", TextStyle.Title, Color.White, Tone.Info.Edge, order: 7).At(-RowWidth / 2 * side + 60 * side, 8);
-        var words = LegacyKit.FitTo(LegacyKit.Text("LabelAnswer", TextStyle.Label with { Size = 40 }, Color.White, Tone.Info.Edge, order: 7),
+        var words = LegacyKit.FitTo(LegacyKit.Text("LabelAnswer", TextStyle.Label with { Size = 48 }, Color.White, Tone.Info.Edge, order: 7),
             RowWidth - 200, TextStyle.Caption.Size).At(40 * side, 8);
         row.SceneObject.AddChild(letter.SceneObject);
         row.SceneObject.AddChild(words.SceneObject);
@@ -56,8 +56,8 @@ internal static class PopupQuizzTemplate
         clock.SceneObject.AddChild(LegacyKit.Text("LabelTimer", TextStyle.Display with { Size = 64 }, Color.White, Tone.Reward.Edge, order: 6).At(0, 10).SceneObject);
         var question = LegacyKit.Text("LabelQuestion", TextStyle.Title, Palette.Ink, order: 4, wrap: 780).At(0, 220);
         (question.Layout.AutoSize, question.Layout.MinFontSize) = (true, TextStyle.Label.Size);
-        var first = new SceneObject("PosFirstAnswer").Transform.At(0, 30);
-        var last = new SceneObject("PosLastAnswer").Transform.At(0, -440);
+        var first = new SceneObject("PosFirstAnswer").Transform.At(0, -10);
+        var last = new SceneObject("PosLastAnswer").Transform.At(0, -500);
         return Panel("PanelQuestion", clock, question, first, last).Transform;
     }
 
