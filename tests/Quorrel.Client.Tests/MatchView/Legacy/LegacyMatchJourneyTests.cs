@@ -339,6 +339,30 @@ public sealed class LegacyMatchJourneyTests
     }
 
     [GameFact]
+    public void The_standing_and_the_match_panels_of_the_top_menu_take_turns_over_the_board_so_neither_covers_the_other()
+    {
+        using var game = Game.Launch();
+        game.SignInAsGuest();
+        EnterLegacyMatch(game);
+        var ranking = SceneObject.FindFirst<MiniGameRanking>()!;
+        var info = SceneObject.FindFirst<MiniGameInfo>()!;
+        var away = ranking.Transform.LocalPosition;
+
+        game.Tap("ButtonMiniGameRanking");
+        game.Run(MiniGameRanking.SlideSeconds + 0.2);
+        game.Tap("ButtonMiniGameInfo");
+        game.Run(MiniGameRanking.SlideSeconds + 0.2);
+        Assert.True(info.IsShown);
+        Assert.False(ranking.IsShown);
+        Assert.Equal(away, ranking.Transform.LocalPosition);
+
+        game.Tap("ButtonMiniGameRanking");
+        game.Run(MiniGameRanking.SlideSeconds + 0.2);
+        Assert.True(ranking.IsShown);
+        Assert.False(info.IsShown);
+    }
+
+    [GameFact]
     public void The_standing_of_a_two_player_match_takes_a_sheet_its_own_size_ending_a_margin_below_the_second_band()
     {
         using var game = Game.Launch();

@@ -38,6 +38,9 @@ public class MiniGameInfo : Node
 
     public void ToggleWidget()
     {
+        // The two panels share the space over the board: the one slid in gives way to the other.
+        if (!isActive && SceneObject.FindFirst<MiniGameRanking>() is { IsShown: true } other)
+            other.ToggleWidget();
         var target = isActive ? originalPosition : SceneObject.Find("MiniGameInfoPosition")?.Transform.LocalPosition ?? originalPosition;
         RunAction(NodeActionMoveTo.Create(MiniGameRanking.SlideSeconds, target.XY(), interpolator: Interpolator.FadeInst));
         isActive = !isActive;

@@ -39,6 +39,9 @@ public class MiniGameRanking : Node
 
     public void ToggleWidget()
     {
+        // The two panels share the space over the board: the one slid in gives way to the other.
+        if (!visible && SceneObject.FindFirst<MiniGameInfo>() is { IsShown: true } other)
+            other.ToggleWidget();
         var target = visible ? originalPosition : SceneObject.Find("MiniGameRankingPosition")?.Transform.LocalPosition ?? originalPosition;
         RunAction(NodeActionMoveTo.Create(SlideSeconds, target.XY(), interpolator: Interpolator.FadeInst));
         visible = !visible;
