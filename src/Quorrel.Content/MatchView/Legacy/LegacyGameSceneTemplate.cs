@@ -139,7 +139,8 @@ internal static class LegacyGameSceneTemplate
     {
         var panel = new SceneObject("MiniGameInfo");
         var type = LegacyMatchInfoTemplates.Row("Type", "PopupGameInfo.Type", "LabelTypeValue", 140);
-        type.SceneObject.AddChild(LegacyMatchArt.Icon("SpriteType", "normal", 64, order: 4).At(-330, 4).SceneObject);
+        // The kind's picture leads its row, at the right in a language written from the right.
+        type.SceneObject.AddChild(LegacyMatchArt.Icon("SpriteType", "normal", 64, order: 4).At(Kit.RightToLeft ? 330 : -330, 4).SceneObject);
 
         // The mode's row shows only when a mode is named; until then the rows above keep together.
         var mode = LegacyMatchInfoTemplates.Row("Mode", "MiniGameInfo.mode", "LabelModeValue", -100);
