@@ -24,10 +24,12 @@ internal static class NativeDialogTemplate
 
     private static (Slab Sheet, NativeDialogLayout Layout) Layout(string name, bool vertical, params Tone[] tones)
     {
-        var buttons = tones.Select((tone, index) => Kit.Button($"Button{index}", null, tone)).ToArray();
+        // Stacked buttons take most of the sheet's width, which a long choice such as a policy's name needs.
+        var buttons = tones.Select((tone, index) => vertical ? Kit.Button($"Button{index}", null, tone).Width(720) : Kit.Button($"Button{index}", null, tone)).ToArray();
         var message = Kit.Text("Message", TextStyle.Body with { Size = 40 });
         var banner = Kit.Banner(null);
-        Component group = vertical ? Kit.Column(buttons) : Kit.ButtonRow(buttons);
+        // Stacked or side by side, the buttons' words share one size.
+        Component group = vertical ? Kit.Column(buttons).With(new SameTextSize()) : Kit.ButtonRow(buttons);
         var sheet = Kit.Sheet(banner, message, group).At(Placement.Center).With(new PopIn()).Named(name);
         var layout = sheet.Add(new NativeDialogLayout { Title = banner.Label(), Message = message, Buttons = buttons });
         sheet.SceneObject.SetActive(false);
