@@ -26,7 +26,7 @@ internal static class LineBreaker
 
             if (i > start && shaped.StartsCharacter[i] && text[i] != ' ')
             {
-                lastChance = MayBreakBetween(text[i - 1], text[i]) ? i : lastChance;
+                lastChance = MayBreakBefore(text, i) ? i : lastChance;
                 if (width + shaped.Advances[i] > maxWidth + Tolerance)
                 {
                     wordsAreWhole &= lastChance > start;
@@ -44,8 +44,20 @@ internal static class LineBreaker
         return wordsAreWhole;
     }
 
-    private static bool MayBreakBetween(char before, char after) =>
-        before is ' ' or '\u200B' || (before is '-' or '—' && char.IsLetter(after)) || StandsAlone(after);
+    private static bool MayBreakBefore(string text, int at)
+    {
+        var (before, after) = (text[at - 1], text[at]);
+        if (before == ' ' && at >= 2 && KeepTogether(text[at - 2], after))
+            return false;
+        return before is ' ' or '\u200B' || (before is '-' or '—' && char.IsLetter(after)) || StandsAlone(after);
+    }
+
+    // A figure keeps its unit on its line across the space that some languages put between them: "4,99 €", "25 %", "€ 4,99".
+    private static bool KeepTogether(char first, char second) =>
+        (char.IsDigit(first) && IsUnit(second)) || (IsUnit(first) && char.IsDigit(second));
+
+    private static bool IsUnit(char character) =>
+        character is '%' or '\u066A' || char.GetUnicodeCategory(character) == System.Globalization.UnicodeCategory.CurrencySymbol;
 
     // Ideographs, kana and emoji are written without spaces.
     private static bool StandsAlone(char character) => character is >= '\u3040' and <= '\u9FFF' || char.IsHighSurrogate(character);

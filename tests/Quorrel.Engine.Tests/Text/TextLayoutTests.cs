@@ -11,6 +11,9 @@ public class TextLayoutTests
     [InlineData("well-known", "known.", 2)]
     [InlineData("mmmmmmm", "mmm", 3)]
     [InlineData("👨‍👩‍👧👨‍👩‍👧", ".", 2)]
+    // A price or a share keeps its figure and its sign on one line.
+    [InlineData("mm 4,99 € mm", "mm 4,99", 3)]
+    [InlineData("mm 25 % mm", "mm 25", 3)]
     public void Lines_break_at_spaces_and_only_inside_a_word_that_cannot_fit(string text, string asWideAs, int lines)
     {
         var width = new TextLayout { Text = asWideAs }.Measure().X;
