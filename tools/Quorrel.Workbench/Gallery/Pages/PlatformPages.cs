@@ -85,11 +85,14 @@ internal sealed class PlatformPages : IGalleryPages
     {
         AdminMenu(game);
         var service = (DefaultAdminMenuService)ActiveContainer.Get<IAdminMenuService>();
+        // Each product at its own price from the store's table, which the page writes in the player's way.
         foreach (var (id, sku) in new[] { (1, "quorrel.coins.pouch"), (2, "quorrel.coins.chest") })
         {
+            var price = Quorrel.Platform.Store.PriceTable.Find(sku)!;
             ActiveContainer.Get<Quorrel.Store.IInAppsService>().TryGetOrAddProductData(new Quorrel.Store.CurrencyPack(new System.Collections.Hashtable
             {
-                ["idCurrencyPack"] = (short)id, ["paymentPlatform"] = "PLAYSTORE", ["paymentUid"] = sku, ["formatPrice"] = "€0.99",
+                ["idCurrencyPack"] = (short)id, ["paymentPlatform"] = "PLAYSTORE", ["paymentUid"] = sku, ["formatPrice"] = price.PriceText,
+                ["value"] = (float)price.Price, ["currency"] = price.Currency,
             }), out _);
         }
 
