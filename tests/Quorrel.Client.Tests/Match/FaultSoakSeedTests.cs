@@ -22,6 +22,8 @@ public sealed class FaultSoakSeedTests
     /// tab's badge had gone with the lobby, and showing it threw.
     /// 60427: the pets' energy changes while the lobby is left for the match; the energy widget's status came after the widget had
     /// gone, and drawing it threw.
+    /// 50280: after the restart the player takes control back as the server plays his seat, and his move is refused; the roll that
+    /// the server's move earned moved the match on before the refusal came, which nothing then heard, so the shown move stood.
     /// </summary>
     [GameTheory]
     [InlineData(BoardGame.Vevodiziv, MatchPlan.Pairs, 90027)]
@@ -32,6 +34,7 @@ public sealed class FaultSoakSeedTests
     [InlineData(BoardGame.Vevodiziv, MatchPlan.Four, 20288)]
     [InlineData(BoardGame.Vevodiziv, MatchPlan.Two, 50695)]
     [InlineData(BoardGame.Vevodiziv, MatchPlan.Two, 60427)]
+    [InlineData(BoardGame.Ludo, MatchPlan.Pairs, 50280)]
     public void A_match_under_every_fault_stays_in_step_with_the_server(BoardGame board, string format, int seed)
     {
         var failure = FaultSoak.Play(board, format, seed, FaultSoak.Kinds, out var report);

@@ -20,6 +20,12 @@ public sealed class LocalMovingAction : MovingAction
     private readonly MovingData data;
     private bool isMoveAnswered;
     private bool isMoveRefused;
+
+    /// <summary>A move is on show, and the next answer is its own.</summary>
+    private bool isAwaitingAnswer;
+
+    /// <summary>Moves shown and then left, by a status that moved the match on, before the server had answered them.</summary>
+    private int movesLeftUnanswered;
     private bool areMovementsUpdated;
     private bool hasKillPlayed;
     private bool hasKillerLanded;
@@ -30,7 +36,7 @@ public sealed class LocalMovingAction : MovingAction
     public LocalMovingAction(MovingData data)
     {
         this.data = data;
-        answers.Add<SelectedDiceRequestMoveCompletedFinishSignal>(signal => (isMoveAnswered, isMoveRefused) = (true, signal.IsRefused));
+        answers.Add<SelectedDiceRequestMoveCompletedFinishSignal>(signal => OnMoveAnswered(signal.IsRefused));
     }
 
     /// <summary>The pawn has reached the pawn that it kills, and the kill has not played out yet.</summary>
@@ -62,11 +68,13 @@ public sealed class LocalMovingAction : MovingAction
         }
 
         // Copies, because the offer is refreshed in place as soon as the server answers.
+        isAwaitingAnswer = true;
         Show(new PawnId(pawn!.Id, pawn.Zone), chosen.Clone());
     }
 
     public override void Finish()
     {
+        LeaveMove();
         isKillAhead = false;
         waits.Cancel();
         signals.Clear();
@@ -75,6 +83,8 @@ public sealed class LocalMovingAction : MovingAction
 
     public override void Dispose()
     {
+        // The match is going; nothing is left to take back to the server's status.
+        isAwaitingAnswer = false;
         base.Dispose();
         answers.Clear();
     }
@@ -88,19 +98,66 @@ public sealed class LocalMovingAction : MovingAction
         ChooseWhatFollows(new PawnId(signal.Pawn.PawnId.Id, signal.Pawn.PawnId.Zone), isKillAhead).Forget();
     }
 
+    /// <summary>
+    /// The server answers moves in the order they were sent. An answer owed to a move that was left goes to that move, so that the
+    /// move on show never takes it for its own; a move left unanswered that the server refused must not stand either. Any other
+    /// answer is the move's on show, or the next one's: a repeat that never went out is answered before its move is shown.
+    /// </summary>
+    private void OnMoveAnswered(bool isRefused)
+    {
+        if (movesLeftUnanswered == 0)
+        {
+            (isMoveAnswered, isMoveRefused) = (true, isRefused);
+            return;
+        }
+
+        movesLeftUnanswered--;
+        if (isRefused)
+        {
+            ReloadAfterRefusal();
+        }
+    }
+
+    /// <summary>The match has moved on from the move on show: its answer, come or to come, is settled here rather than by the next move.</summary>
+    private void LeaveMove()
+    {
+        if (!isAwaitingAnswer)
+        {
+            return;
+        }
+
+        if (!isMoveAnswered)
+        {
+            movesLeftUnanswered++;
+        }
+        else if (isMoveRefused)
+        {
+            ReloadAfterRefusal();
+        }
+
+        (isAwaitingAnswer, isMoveAnswered, isMoveRefused) = (false, false, false);
+    }
+
+    /// <summary>
+    /// The server is at another move than the one shown, and the turn may have passed on: nothing of the shown move stands, so the
+    /// match is taken back to what the server's latest status says, as after statuses that came out of order.
+    /// </summary>
+    private void ReloadAfterRefusal()
+    {
+        Log.Warning("[LocalMovingAction] The server refused the move; the match is reloaded from its latest status");
+        SignalBus.Publish(new RecoveredGameSignal());
+    }
+
     private bool IsChosen(IMovement movement) => movement.RollValues.SequenceEqual(diceIndexProvider.SelectedDiceValues);
 
     private async FrameTask ChooseWhatFollows(IPawnId movedPawn, bool isKillAhead)
     {
         await FrameTask.WaitUntil(() => isMoveAnswered, waits.Token);
-        isMoveAnswered = false;
+        isMoveAnswered = isAwaitingAnswer = false;
         if (isMoveRefused)
         {
-            // The server is at another move than the one shown, and the turn may have passed on: nothing of the shown move stands,
-            // so the match is taken back to what the server's latest status says, as after statuses that came out of order.
             isMoveRefused = false;
-            Log.Warning("[LocalMovingAction] The server refused the move; the match is reloaded from its latest status");
-            SignalBus.Publish(new RecoveredGameSignal());
+            ReloadAfterRefusal();
             return;
         }
 
