@@ -24,6 +24,9 @@ public sealed class FaultSoakSeedTests
     /// gone, and drawing it threw.
     /// 50280: after the restart the player takes control back as the server plays his seat, and his move is refused; the roll that
     /// the server's move earned moved the match on before the refusal came, which nothing then heard, so the shown move stood.
+    /// 50437: the reloaded match shows the dice again while its pawn already moves, and their end chose the pawn a second time. The
+    /// repeated move never went out and was answered at once, so the first move's answer was left over and taken for the next
+    /// turn's move, which went on before its own answer and then stood still, and the other player's turns were never shown.
     /// </summary>
     [GameTheory]
     [InlineData(BoardGame.Vevodiziv, MatchPlan.Pairs, 90027)]
@@ -35,6 +38,7 @@ public sealed class FaultSoakSeedTests
     [InlineData(BoardGame.Vevodiziv, MatchPlan.Two, 50695)]
     [InlineData(BoardGame.Vevodiziv, MatchPlan.Two, 60427)]
     [InlineData(BoardGame.Ludo, MatchPlan.Pairs, 50280)]
+    [InlineData(BoardGame.Vevodiziv, MatchPlan.Two, 50437)]
     public void A_match_under_every_fault_stays_in_step_with_the_server(BoardGame board, string format, int seed)
     {
         var failure = FaultSoak.Play(board, format, seed, FaultSoak.Kinds, out var report);

@@ -192,7 +192,9 @@ public sealed partial class GameStateMachine
             ShowMessageToRemoveBridge();
         }
 
-        if (signal.IsLocal && Current is not (AutoMoveState or SelectingPawnState))
+        // The dice of a reloaded match are shown again while the player may already be moving his pawn: an end of that animation
+        // is no cue to choose a pawn again, and would leave the move on show behind.
+        if (signal.IsLocal && Current is not (AutoMoveState or SelectingPawnState or SelectingDiceState or MovingState))
         {
             Update(SelectionState.SelectingPawn);
         }
