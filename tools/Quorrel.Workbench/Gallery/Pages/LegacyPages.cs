@@ -142,7 +142,9 @@ internal sealed class LegacyPages : IGalleryPages
         new Template("Behind", () => Kit.Screen("Behind", Kit.Night())).Instantiate();
         var sheet = LegacyKit.Sheet(null, 760);
         sheet.Transform.At(0, 380);
-        sheet.Transform.Find("LabelTitle")!.GetComponent<ToolkitText>()!.Text = "Pick a letter";
+        // A bare sheet: the chooser has no words of its own, and the page shows no English in another language.
+        sheet.Transform.Find("LabelTitle")!.SceneObject.SetActive(false);
+        sheet.Transform.Find("Banner")!.SceneObject.SetActive(false);
         var chooser = sheet.AddChild("Letters").Add<LetterChooser>();
         chooser.SceneObject.Add(new GridLayout { MaxCols = 5, RowSpacing = 12, ColSpacing = 12 });
         chooser.LetterChooserTileExample = new Template("Tile", () =>
