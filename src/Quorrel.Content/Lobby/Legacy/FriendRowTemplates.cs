@@ -77,9 +77,10 @@ internal static class FriendRowTemplates
         var online = LegacyLobbyArt.Icon("SpriteOnline", "conectado_on", 40, Order + 4).At(side * 58, 80);
         var name = Start(LegacyKit.Text("LabelName", TextStyle.Heading, Palette.Ink, order: Order + 2).At(X(-140), 40), 300);
         var week = Start(LegacyKit.Text("LabelWeekExp", TextStyle.Label, Tone.Go.Edge, order: Order + 2).At(X(-140), -30), 170);
-        var totalTitle = LegacyKit.Label("LabelTitleTotal", "RankingPlayerWidget.Total", TextStyle.Caption, Palette.Muted, order: Order + 2).At(X(110), -6);
-        var total = LegacyKit.Text("LabelTotalExp", TextStyle.Label, Palette.Ink, order: Order + 2).At(X(110), -48);
-        LegacyKit.FitTo(total, 150, TextStyle.Caption.Size - 8);
+        var totalTitle = LegacyKit.Label("LabelTitleTotal", "RankingPlayerWidget.Total", TextStyle.Caption, Palette.Muted, order: Order + 2).At(X(122), -6);
+        // The total keeps a gap from the week's figure beside it, however long the two are.
+        var total = LegacyKit.Text("LabelTotalExp", TextStyle.Label, Palette.Ink, order: Order + 2).At(X(122), -48);
+        LegacyKit.FitTo(total, 140, TextStyle.Caption.Size - 8);
         var inGame = LegacyKit.Label("LabelInGame", "RankingPlayerWidget.InGame", TextStyle.Label, Tone.Reward.Edge, order: Order + 2).At(X(310), 0);
         LegacyKit.FitTo(inGame, 220, TextStyle.Caption.Size - 8);
         foreach (var part in new Component[] { place, placeLabel, star, level, online, name, week, totalTitle, total, inGame })
