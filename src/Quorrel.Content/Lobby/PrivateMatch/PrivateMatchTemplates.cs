@@ -18,7 +18,9 @@ internal static class PrivateMatchTemplates
     public static RectTransform BuildPrivateMatchCanvas()
     {
         var back = Kit.BackButton("BackToModes");
-        var bar = Kit.Row(back, Kit.Label("PrivateRooms.Title", TextStyle.Title).Named("Title").Grow(), Kit.Stack("Corner").Size(96)).Named("TopBar").Height(112);
+        // The way back keeps the screen's margin from the edge, as the header's buttons above it do.
+        var bar = Kit.Row(back, Kit.Label("PrivateRooms.Title", TextStyle.Title).Named("Title").Grow(), Kit.Stack("Corner").Size(96)).Named("TopBar").Height(112)
+            .Pad(new Insets(Sizes.Margin, 0));
         var header = Kit.New("Header", new RemoteImage { PreserveAspectOfPicture = true, UseParentTransformValues = true, Color = RemoteImage.TransparentWhite })
             .Size(760, 240);
         var headerArt = Kit.Stack("HeaderArt", Kit.Picture("Art", Art.Sprite("Modes/gamemode_friends")).Size(343, 240), header).Height(240);

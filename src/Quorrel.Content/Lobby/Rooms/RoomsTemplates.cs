@@ -119,7 +119,9 @@ internal static class RoomsTemplates
     {
         var back = Kit.BackButton("BackToModes");
         var title = Kit.Label("Rooms.Title", TextStyle.Title).Named("Title");
-        var bar = Kit.Row(back, title.Grow(), Kit.Stack("Corner").Size(96)).Named("TopBar").Height(112);
+        // The way back keeps the screen's margin from the edge, as the header's buttons above it do.
+        var bar = Kit.Row(back, title.Grow(), Kit.Stack("Corner").Size(96)).Named("TopBar").Height(112)
+            .Pad(new Insets(Sizes.Margin, 0));
         var pager = Kit.Pager("RoomPager");
         var below = Kit.Stack("Below", Kit.Dots(pager).Rect().Fill(), BuildProtectorBox().At(Start, x: Sizes.Margin)).Height(150);
         if (LobbyScreens.HasScreen(FooterTabButton.Type.MyTeam))
