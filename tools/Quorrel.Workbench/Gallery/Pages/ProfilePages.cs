@@ -31,7 +31,7 @@ internal sealed class ProfilePages : IGalleryPages
         new("profile-nickname", game => Nickname(game, "")) { SettleSeconds = 1 },
         new("profile-nickname-invalid", game => Nickname(game, "Al!")) { SettleSeconds = 1 },
         new("profile-nickname-valid", game => Nickname(game, "Ana.Maria")) { SettleSeconds = 1 },
-        new("settings-game", Settings),
+        new("settings-game", SoundOff) { Launches = true, SettleSeconds = 1 },
         new("profile-from-lobby", game => FromLobby(game, "PlayerProfile")) { Launches = true, SettleSeconds = 2 },
         new("settings-from-lobby", game => FromLobby(game, "LobbySettings")) { Launches = true, SettleSeconds = 1 },
         new("pets-tab", game => FromLobby(game, "MyTeamTab")) { Launches = true, SettleSeconds = 2 },
@@ -76,11 +76,14 @@ internal sealed class ProfilePages : IGalleryPages
         game.Tap(button);
     }
 
-    private static void Settings(Game game)
+    // The settings of a signed-in guest who has just switched the sound and the music off: both show their muted pictures.
+    private static void SoundOff(Game game)
     {
-        Table(game);
-        QuorrelGameSettings.Instance.Deserialize(Catalogue.ReadText("Account/global-properties.json").FromJSONString()!.GetHash("game_settings")!);
+        game.SignInAsGuest();
         game.Open<Data.GameSettingsPopup>();
+        game.Run(0.5);
+        game.Tap("SoundButton");
+        game.Tap("MusicButton");
     }
 
     /// <summary>The guest's nickname popup as it opens, and after a name too short and one that may be sent.</summary>
