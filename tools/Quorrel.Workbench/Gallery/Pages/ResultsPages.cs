@@ -17,7 +17,7 @@ internal sealed class ResultsPages : IGalleryPages
     public IEnumerable<GalleryPage> Pages =>
     [
         new("results-win", game => Results(game, winner: 1, pairs: false, coins: 2000)) { SettleSeconds = 1 },
-        new("results-lose", game => Results(game, winner: 3, pairs: false, coins: 0)) { SettleSeconds = 1 },
+        new("results-lose", game => Results(game, winner: 3, pairs: false, coins: 2000)) { SettleSeconds = 1 },
         new("results-pairs-win", game => Results(game, winner: 1, pairs: true, coins: 1500)) { SettleSeconds = 1 },
         new("match-targets-ludo", _ => Targets(GameMode.Ludo, from: 4, (9, [5]), (12, [8]), (14, [5, 5]))) { SettleSeconds = 1 },
         new("match-pets", _ => PetsOnTheBoard()) { SettleSeconds = 1.4 },
@@ -132,8 +132,16 @@ internal sealed class ResultsPages : IGalleryPages
         game.RunUntil(() => !launch.MoveNext());
         ActiveContainer.Get<IServerSettingsManager>();
         Scenery.FacesFrom(backend);
-        Scenery.AddCamera();
-        new Template("Table", () => Kit.Screen("Table", Kit.Night())).Instantiate();
+        Scenery.AddCamera().Background = Color.FromRgb(0x2A1F66);
+
+        // The board of the match that ended stays behind the results, under their dim; it is drawn with services of its own, which
+        // go once it stands.
+        var board = BoardStage.Open(GameMode.Ludo, localZone: 0);
+        board.Root.Transform.LocalPosition = new Vector3(0, 60, 0);
+        var boardServices = ActiveContainer.Container;
+        game.Step();
+        game.Step();
+        ActiveContainer.Remove(boardServices);
         ActiveContainer.Get<IPlayerStatusProvider>().OnPlayerStatusReceived(new PlayerStatus(new Hashtable
         {
             ["players"] = new ArrayList(Players.Select((player, zone) => new Hashtable
