@@ -56,7 +56,19 @@ internal sealed unsafe class SoftwareSurface(WindowFactory create) : WindowSurfa
         var pixels = kept.Pixels;
         var from = (byte*)pixels.GetPixels() + area.Top * pixels.RowBytes + area.Left * pixels.BytesPerPixel;
         var to = (byte*)screen->pixels + area.Top * screen->pitch + area.Left * SDL_GetPixelFormatDetails(screen->format)->bytes_per_pixel;
-        SDL_ConvertPixels(area.Width, area.Height, Format, (nint)from, pixels.RowBytes, screen->format, (nint)to, screen->pitch);
+        if (screen->format != Format)
+        {
+            SDL_ConvertPixels(area.Width, area.Height, Format, (nint)from, pixels.RowBytes, screen->format, (nint)to, screen->pitch);
+            return;
+        }
+
+        // Between equal formats and pitches SDL copies the rows as one block of whole pitches from the area's corner, which runs
+        // past the end of the window's pixels by the area's left edge once the area reaches the bottom row.
+        var row = area.Width * pixels.BytesPerPixel;
+        for (var y = 0; y < area.Height; y++)
+        {
+            Buffer.MemoryCopy(from + y * pixels.RowBytes, to + y * screen->pitch, row, row);
+        }
     }
 
     public override void Dispose()

@@ -100,6 +100,32 @@ public sealed class DesktopTests : IDisposable
         });
     }
 
+    /// <summary>
+    /// The lobby's tabs at the size the window opens at on this display, 504 by 896, whose rows of pixels end exactly on a page: the
+    /// Shop tab redraws the bar's bottom rows from a point right of the window's left edge, and sending those to the window may write
+    /// nothing past its last row.
+    /// </summary>
+    [Fact]
+    public void The_shop_tab_opens_in_a_window_whose_pixels_end_on_a_page()
+    {
+        using var display = new VirtualDisplay();
+        using var game = ChildProcess.Ours(display.Name, Desktop, "--data", folder);
+        WalkAsNewGuest(display, game, (window, _, steps) =>
+        {
+            Assert.True(SpinWait.SpinUntil(steps.IsLobbyShown, ChildProcess.HangLimit), "The lobby never showed.");
+            display.Do($"windowsize --sync {window} 504 896");
+            RealTime.Sleep(TimeSpan.FromSeconds(1));
+
+            // The Shop tab, lit in the neutral slab once it is chosen, at the bar's left end.
+            const uint Neutral = 0x6B57E0;
+            display.Click(50, 860);
+            SpinWait.SpinUntil(() => game.HasExited || display.PixelAt(20, 850) == Neutral, ChildProcess.HangLimit);
+            Assert.False(game.HasExited, $"The game ended with {(game.HasExited ? game.WaitForExit() : 0)} as the Shop tab opened.");
+            Assert.Equal(Neutral, display.PixelAt(20, 850));
+            Assert.Equal(0, game.Terminate());
+        });
+    }
+
     [Fact]
     public void A_second_server_on_the_same_port_says_why_it_cannot_start()
     {
