@@ -13,6 +13,8 @@ internal static class PetsScreenTemplate
 
     // Half the equipped band's height: how far it hangs below its box.
     private const float BandDrop = 26;
+    // Between rows: the band that hangs under a box, and the energy cost that stands over the top edge of the box below it.
+    private const float RowGap = Sizes.Gap + BandDrop + Sizes.Gap;
 
     public static Component Build()
     {
@@ -20,7 +22,7 @@ internal static class PetsScreenTemplate
         // Room above the rows for the energy cost on the top edge and the chosen box, which grows a little, and below each row for
         // the equipped box's band, which hangs over the box's bottom edge.
         var grid = Kit.Grid(4, 220, 290).Named("PetContainer").Pad(new Insets(0, 0, 28, BandDrop));
-        grid.Spacing = new Vector2(Sizes.Gap, Sizes.Gap + BandDrop);
+        grid.Spacing = new Vector2(Sizes.Gap, RowGap);
         var scroll = Kit.Scroll("PetList", grid).GrowDown();
         var loading = Kit.Spinner().At(Placement.Center).Hidden();
         var listPanel = Kit.Stack("PetListPanel", scroll.Fill(), loading).GrowDown();
@@ -91,7 +93,7 @@ internal static class PetsScreenTemplate
     {
         // Room above and below the rows for the chosen box, which grows a little, and its band.
         var grid = Kit.Grid(3, 220, 290).Named("PetSelectorContainer").Pad(new Insets(0, 0, 28, 20 + BandDrop));
-        grid.Spacing = new Vector2(Sizes.Gap, Sizes.Gap + BandDrop);
+        grid.Spacing = new Vector2(Sizes.Gap, RowGap);
         var scroll = Kit.Scroll("PetSelectorList", grid).Height(680);
         var cost = Kit.Text("EnergyCost", TextStyle.Title).Tinted(Color.White).Outlined(Tone.Info.Edge).Saying("-");
         var pill = Kit.Card("EnergyPill", Tone.Info,
