@@ -21,19 +21,23 @@ internal static class GroupChatTemplate
     // The messages stand over the lower half of the screen, just above the bar, and leave the board's upper half and the rival's
     // seat in sight.
     private const float ListHeight = 800;
-    private const float ListY = BarY + (BarHeight / 2) + 15 + (ListHeight / 2);
+    // A private conversation has the popup to itself: its messages reach up to just under the other player's name.
+    private const float PrivateListHeight = 1300;
     private const int PanelOrder = 20;
 
     /// <summary>A place across the bar, mirrored where the player's language reads from the right.</summary>
     private static float X(float x) => Kit.RightToLeft ? -x : x;
 
-    public static SceneObject Build() => Build<GroupChatWidgetManager>("GroupChatWidget", users: true);
+    public static SceneObject Build() => Build<GroupChatWidgetManager>("GroupChatWidget", users: true, ListHeight);
 
     /// <summary>The chat of one private conversation: the same panel and bar, without the players in the room.</summary>
     public static PrivateChatWidgetManager BuildPrivate() =>
-        Build<PrivateChatWidgetManager>("PrivateChatWidget", users: false).GetComponent<PrivateChatWidgetManager>()!;
+        Build<PrivateChatWidgetManager>("PrivateChatWidget", users: false, PrivateListHeight).GetComponent<PrivateChatWidgetManager>()!;
 
-    private static SceneObject Build<T>(string name, bool users) where T : KorvaneLib.ChatWidgetManager, new()
+    /// <summary>Where a panel of messages of the given height has its middle: its foot just above the bar.</summary>
+    private static float ListY(float height) => BarY + (BarHeight / 2) + 15 + (height / 2);
+
+    private static SceneObject Build<T>(string name, bool users, float listHeight) where T : KorvaneLib.ChatWidgetManager, new()
     {
         var root = new SceneObject(name);
         // The chat draws over the screen's canvas parts, such as the match's own player box, so a tap on it is the chat's.
@@ -42,9 +46,9 @@ internal static class GroupChatTemplate
         // The private chat shows and hides all it holds at once, through the one child that holds it.
         var host = users ? root : root.AddChild("Content");
 
-        var list = MessageList(out var listContainer, out var viewBackground, out var view, out var scrollToLast);
+        var list = MessageList(listHeight, out var listContainer, out var viewBackground, out var view, out var scrollToLast);
         host.AddChild(listContainer);
-        var disabled = DisabledConversation(out var disabledSprite);
+        var disabled = DisabledConversation(ListY(listHeight), out var disabledSprite);
         host.AddChild(disabled);
 
         var bar = new SceneObject("TextBar");
@@ -148,37 +152,39 @@ internal static class GroupChatTemplate
         return root;
     }
 
-    private static ChatMessagePooledList MessageList(out SceneObject container, out SceneObject viewBackground, out SceneObject view, out LegacyButton scrollToLast)
+    private static ChatMessagePooledList MessageList(float listHeight, out SceneObject container, out SceneObject viewBackground, out SceneObject view, out LegacyButton scrollToLast)
     {
-        var sheet = ChatArt.Slice("MessageListContainer", "bubble", Width, ListHeight, 0);
+        var sheet = ChatArt.Slice("MessageListContainer", "bubble", Width, listHeight, 0);
         sheet.Color = Palette.Night.WithAlpha(0.94f);
-        sheet.Transform.LocalPosition = new Vector3(0, ListY, 0);
+        sheet.Transform.LocalPosition = new Vector3(0, ListY(listHeight), 0);
         container = sheet.SceneObject;
-        var inner = ChatArt.Slice("BackgroundViewMessages", "bubble", Width - 40, ListHeight - 40, 0);
+        var inner = ChatArt.Slice("BackgroundViewMessages", "bubble", Width - 40, listHeight - 40, 0);
         inner.Color = Palette.Dusk;
         viewBackground = inner.SceneObject;
         container.AddChild(viewBackground);
-        var viewSprite = ChatArt.Slice("ViewMessages", "white", Width - 60, ListHeight - 80, 0);
+        var viewSprite = ChatArt.Slice("ViewMessages", "white", Width - 60, listHeight - 80, 0);
         viewSprite.Color = Color.Clear;
         view = viewSprite.SceneObject;
         container.AddChild(view);
 
         var listObject = new SceneObject("MessageList");
         var viewRect = listObject.AddChild("View");
-        viewRect.Add(new ToolkitSlicedSprite(ChatArt.Sprites, "white") { Dimensions = new Vector2(Width - 60, ListHeight - 80), Color = Color.Clear });
+        viewRect.Add(new ToolkitSlicedSprite(ChatArt.Sprites, "white") { Dimensions = new Vector2(Width - 60, listHeight - 80), Color = Color.Clear });
         var content = listObject.AddChild("Content");
+        content.Transform.LocalPosition = new Vector3(0, (listHeight - 80) / 2, 0);
         // A message scrolled past either end is cut at the view's edge instead of drawing over the screen around the panel.
-        LegacyKit.MaskRegion(listObject, ChatMessageElementTemplate.MaskGroup, new Vector2(Width - 60, ListHeight - 80));
+        LegacyKit.MaskRegion(listObject, ChatMessageElementTemplate.MaskGroup, new Vector2(Width - 60, listHeight - 80));
         var list = listObject.Add(new ChatMessagePooledList
         {
             ViewRect = viewRect.Add<AnchorTransform>(),
-            ContentRect = content.Add<AnchorTransform>(),
+            // A few messages start at the top of the panel, under its edge, rather than in its middle.
+            ContentRect = content.Add(new AnchorTransform { Pivot = new Vector2(0.5f, 1) }),
             Padding = new Vector2(0, 24),
             MessageMarginFromViewBounds = KorvaneLib.ChatWidgetManager.MESSAGE_MARGIN_FROM_VIEW_BORDER,
         });
         container.AddChild(listObject);
 
-        scrollToLast = IconButton("ScrollToLastButton", "down", Tone.Info).At(Width / 2 - 100, -ListHeight / 2 + 110);
+        scrollToLast = IconButton("ScrollToLastButton", "down", Tone.Info).At(Width / 2 - 100, -listHeight / 2 + 110);
         var dot = ChatArt.Icon("new", "new", 40, 9).At(40, 40);
         dot.SceneObject.SetActive(false);
         scrollToLast.SceneObject.AddChild(dot.SceneObject);
@@ -186,10 +192,10 @@ internal static class GroupChatTemplate
         return list;
     }
 
-    private static SceneObject DisabledConversation(out ToolkitSlicedSprite sprite)
+    private static SceneObject DisabledConversation(float y, out ToolkitSlicedSprite sprite)
     {
         var disabled = new SceneObject("DisabledConversationContainer");
-        disabled.Transform.LocalPosition = new Vector3(0, ListY, 0);
+        disabled.Transform.LocalPosition = new Vector3(0, y, 0);
         sprite = ChatArt.Slice("DisabledConversationSprite", "bubble", 760, 160, 6);
         sprite.Color = Tone.Disabled.Light;
         disabled.AddChild(sprite.SceneObject);
@@ -272,7 +278,8 @@ internal static class GroupChatTemplate
         return root.Add(new ChatUserPooledList
         {
             ViewRect = view.Add<AnchorTransform>(),
-            ContentRect = content.Add<AnchorTransform>(),
+            // A few messages start at the top of the panel, under its edge, rather than in its middle.
+            ContentRect = content.Add(new AnchorTransform { Pivot = new Vector2(0.5f, 1) }),
             Padding = new Vector2(0, 12),
         });
     }
