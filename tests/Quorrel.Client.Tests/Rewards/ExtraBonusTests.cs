@@ -34,6 +34,29 @@ public sealed class ExtraBonusTests
     }
 
     [GameFact]
+    public void A_won_wheel_no_longer_asks_for_a_spin_under_its_prize_and_the_next_spin_asks_again()
+    {
+        using var stage = new LegacyStage();
+        var popup = Spawn(stage);
+        var minigame = popup.RouletteTemplate!.Minigame!;
+        var ui = popup.SceneObject.GetComponentInChildren<ExtraBonusMinigameUi>()!;
+        var wheel = popup.GetChildWidget<DailyBonusRoulette>("DailyBonusRoulette")!;
+        minigame.LabelDescriptionFree!.SetActive(true);
+        var ended = false;
+        wheel.OnEndedSpinning += () => ended = true;
+
+        wheel.Spin(5, 1.5f);
+        wheel.StopAt(2);
+        stage.Engine.RunUntil(() => ended, limitSeconds: 60);
+        Assert.False(minigame.LabelDescriptionFree.ActiveSelf);
+        Assert.False(minigame.LabelDescriptionVip!.ActiveSelf);
+
+        ui.ResetState();
+        Assert.True(minigame.LabelDescriptionFree.ActiveSelf);
+        Assert.False(minigame.LabelDescriptionVip.ActiveSelf);
+    }
+
+    [GameFact]
     public void An_ad_roulette_cannot_be_closed_by_the_player_and_closing_tells_the_lobby_widget_to_look_for_the_daily_gift()
     {
         using var stage = new LegacyStage();
