@@ -66,8 +66,8 @@ internal static partial class LegacyKit
             Shader = Shader.Progress,
             Params =
             {
-                new(ShaderProperty.FirstColor, Quorrel.Fx.CustomShader.ParamType.Color, Tone.Info.Face),
-                new(ShaderProperty.SecondColor, Quorrel.Fx.CustomShader.ParamType.Color, Palette.Sand),
+                new(ShaderProperty.FirstColor, Quorrel.Fx.CustomShader.ParamType.Color, Kit.RightToLeft ? Palette.Sand : Tone.Info.Face),
+                new(ShaderProperty.SecondColor, Quorrel.Fx.CustomShader.ParamType.Color, Kit.RightToLeft ? Tone.Info.Face : Palette.Sand),
             },
         });
         var knob = Slab("ButtonKnob", Tone.Info, Sizes.Tap, Sizes.Tap + Sizes.SlabEdge, order: 4);
@@ -75,7 +75,10 @@ internal static partial class LegacyKit
         var value = Text("LabelValue", TextStyle.Heading, Color.White, Tone.Info.Edge, order: 4).At(0, 90);
         track.SceneObject.AddChild(knob.SceneObject);
         track.SceneObject.AddChild(value.SceneObject);
+        // In a language written from the right the track fills from the right: the shader fills from the left, so there it draws
+        // what is left over in the track's colour over the full fill.
         var slider = discrete ? new KorvaneLib.DiscreteSlider() : new KorvaneLib.Slider { Max = max };
+        slider.RightToLeft = Kit.RightToLeft;
         (slider.Decimals, slider.KnobOffset) = (decimals, Sizes.Tap / 2 - 12);
         return track.SceneObject.Add(slider);
     }

@@ -26,6 +26,12 @@ public class Slider : Widget
 
     public ToolkitText? LabelValue { get; private set; }
 
+    /// <summary>
+    /// The track reads from the right, as in a language written that way: the least at the right end, the fill growing leftwards.
+    /// The template draws the fill in the track's second colour, so the shader's filled part is what is left over.
+    /// </summary>
+    public bool RightToLeft { get; set; }
+
     public TextWidgets.Text? LabelValueRichText { get; private set; }
 
     public bool IsSliding { get; set; }
@@ -96,7 +102,7 @@ public class Slider : Widget
         var x = Snap(Math.Clamp(point.X, start, start + width));
         if (ButtonKnob != null)
             ButtonKnob.Transform.Position = new Vector3(x, Transform.Position.Y, 0);
-        SetProgress(width > 0 ? (x - start) / width : 0);
+        SetProgress(Along(x, start, width));
     }
 
     public void OnKnobReleased() => IsSliding = false;
@@ -108,7 +114,8 @@ public class Slider : Widget
     public void ApplyFixedStep(bool left)
     {
         var step = UnitIncrementButtons && Max > 0 ? 1 / Max : Step;
-        SetProgress(prog + (left ? -step : step));
+        // The button at the track's low end steps down, whichever side that is.
+        SetProgress(prog + (left != RightToLeft ? -step : step));
     }
 
     /// <summary>Applies the current value again, so that the labels, the knob and the listener all hear it.</summary>
@@ -128,7 +135,7 @@ public class Slider : Widget
         if (ButtonKnob == null || data.TouchPos.X < start || data.TouchPos.X > start + width)
             return;
         base.OnTouchBegan(data);
-        SetProgress(width > 0 ? (Snap(data.TouchPos.X) - start) / width : 0);
+        SetProgress(Along(Snap(data.TouchPos.X), start, width));
     }
 
     public override bool CanUpdate() => updatesOn && base.CanUpdate();
@@ -174,7 +181,7 @@ public class Slider : Widget
         if (alphaParam == null)
             updatesOn = false;
         else
-            alphaParam.SetFloatVal(Math.Max(prog, 0));
+            alphaParam.SetFloatVal(RightToLeft ? 1 - Math.Max(prog, 0) : Math.Max(prog, 0));
     }
 
     protected void EnableUpdates() => updatesOn = true;
@@ -189,12 +196,17 @@ public class Slider : Widget
         if (ButtonKnob != null)
         {
             var (start, width) = Region();
-            var x = Snap(start + Math.Clamp(progress, 0, 1) * width);
+            var along = Math.Clamp(progress, 0, 1);
+            var x = Snap(start + (RightToLeft ? 1 - along : along) * width);
             ButtonKnob.Transform.Position = new Vector3(x, ButtonKnob.Transform.Position.Y, 0);
         }
 
         OnValueChanged?.Invoke(old, progress, value);
     }
+
+    // The progress of a point of the knob's travel, from the track's low end.
+    private float Along(float x, float start, float width) =>
+        width > 0 ? RightToLeft ? (start + width - x) / width : (x - start) / width : 0;
 
     // The knob's travel in world x: the track less half the knob at each end, widened by the offset.
     private (float Start, float Width) Region()

@@ -62,6 +62,30 @@ public sealed class CreateGameFriendsTests
         Assert.Equal(reading, Math.Sign(X($"{PopupCreateGame.PrivateNode}/LabelName") - X($"{PopupCreateGame.PrivateNode}/CheckBox")));
     }
 
+    [GameTheory]
+    [InlineData("en-GB", 1)]
+    [InlineData("ar-SA", -1)]
+    public void A_new_tables_bet_grows_along_the_track_the_way_the_language_reads(string locale, int reading)
+    {
+        using var game = Game.Launch(new GameOptions { Locale = locale });
+        LegacyLobbyJourneyTests.EnterOlderLobby(game);
+        game.Tap("ButtonCreateGame");
+        game.RunUntil(() => Popup.FindPopups<PopupCreateGame>() is [{ IsOpening: false }]);
+        var slider = Popup.FindPopups<PopupCreateGame>()[0].GetChildWidget<KorvaneLib.Slider>("Slider")!;
+        var track = slider.GetBounds();
+        var (end, start) = reading > 0 ? (track.Max.X - 20, track.Min.X + 20) : (track.Min.X + 20, track.Max.X - 20);
+
+        game.TapWorld(new Vector3(end, track.Center.Y, 0));
+        game.Run(0.2);
+        Assert.InRange(slider.Progress, 0.9f, 1f);
+        Assert.Equal(reading, Math.Sign(slider.ButtonKnob!.Transform.Position.X - track.Center.X));
+
+        game.TapWorld(new Vector3(start, track.Center.Y, 0));
+        game.Run(0.2);
+        Assert.InRange(slider.Progress, 0f, 0.1f);
+        Assert.Equal(-reading, Math.Sign(slider.ButtonKnob.Transform.Position.X - track.Center.X));
+    }
+
     [GameFact]
     public void Only_friends_online_get_a_card_one_elsewhere_is_followed_and_a_challenged_friends_box_stays_ticked()
     {
