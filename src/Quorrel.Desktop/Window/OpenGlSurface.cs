@@ -12,7 +12,6 @@ namespace Quorrel.Desktop;
 internal sealed unsafe class OpenGlSurface : WindowSurface
 {
     private const uint Texture2D = 0x0DE1;
-    private const uint Rgba8 = 0x8058;
     private const uint Rgba = 0x1908;
     private const uint Bgra = 0x80E1;
     private const uint UnsignedByte = 0x1401;
@@ -59,6 +58,10 @@ internal sealed unsafe class OpenGlSurface : WindowSurface
     /// </param>
     public static OpenGlSurface? TryOpen(WindowFactory create, bool acceptsSoftware = false)
     {
+        // Set before the driver loads, and read by the one that draws with the processor only, which would otherwise wake a thread
+        // of each core for every picture to copy its few changed pixels: on a busy machine that costs more than it saves. A value
+        // of the player's own stands.
+        SDL_setenv_unsafe("LP_NUM_THREADS", "0", 0);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DOUBLEBUFFER, 1);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, 0);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
@@ -113,19 +116,20 @@ internal sealed unsafe class OpenGlSurface : WindowSurface
         gl.BindFramebuffer(DrawFramebuffer, 0);
 
         // What a swap leaves in the back buffer is undefined, so the texture is copied whole, which a graphics card does in no time.
-        // A driver that draws with the processor shows a copy of its back buffer and keeps it, so there what changed is enough: the
-        // bounds of the parts, as the texture holds the whole picture, in one copy rather than one for each.
-        var copied = SKRectI.Create(size);
+        // A driver that draws with the processor shows a copy of its back buffer and keeps it, so there what changed is enough. It
+        // copies pixel by pixel, so each part goes on its own: their bounds may take a whole screen along between two small changes.
         if (keepsBackBuffer && hasShown)
         {
-            copied = parts[0];
             foreach (var part in parts)
             {
-                copied.Union(part);
+                CopyToBackBuffer(part);
             }
         }
+        else
+        {
+            CopyToBackBuffer(SKRectI.Create(size));
+        }
 
-        CopyToBackBuffer(copied);
         SDL_GL_SwapWindow(Window);
         hasShown = true;
         return true;
@@ -174,7 +178,8 @@ internal sealed unsafe class OpenGlSurface : WindowSurface
         gl.BindTexture(Texture2D, name);
         gl.TexParameteri(Texture2D, MinFilter, Nearest);
         gl.TexParameteri(Texture2D, MagFilter, Nearest);
-        gl.TexImage2D(Texture2D, 0, (int)Rgba8, size.Width, size.Height, 0, PixelFormat, UnsignedByte, null);
+        // Of no set size, the texture is kept in the picture's own order of colours, so that sending a part is a plain copy.
+        gl.TexImage2D(Texture2D, 0, (int)Rgba, size.Width, size.Height, 0, PixelFormat, UnsignedByte, null);
         gl.BindFramebuffer(ReadFramebuffer, framebuffer);
         gl.FramebufferTexture2D(ReadFramebuffer, ColorAttachment0, Texture2D, name, 0);
         if (gl.CheckFramebufferStatus(ReadFramebuffer) != FramebufferComplete)
