@@ -2,6 +2,7 @@ using Quorrel.Backend.Campaigns;
 using Quorrel.Campaigns;
 using Quorrel.Data;
 using Quorrel.Harness;
+using Quorrel.Lobby;
 using Quorrel.Rewards;
 using Quorrel.Support;
 using Quorrel.UI;
@@ -62,6 +63,26 @@ public sealed class ShippedCampaignTests
 
         Assert.Equal(["show 101", "action 101 1", "show 102", "action 102 1", "show 103", "action 103 0"],
             game.Backend.Get<CampaignBoard>().Reports);
+    }
+
+    [GameFact]
+    public void The_news_pets_page_opens_the_pets_tab_with_the_footers_highlight_under_it()
+    {
+        using var game = Game.Launch();
+        game.SignInAsGuest();
+
+        game.Tap("Slot2/RemoteButton");
+        game.RunUntil(() => CarouselTitle() == "Meet your pets");
+        game.Tap("CarouselButton1");
+        game.RunUntil(() => ActiveContainer.Get<ILobbyMode>().CurrentSceneType == SceneTypes.Pets);
+        game.Run(1);
+
+        var highlight = SceneObject.Find("MainFooter/Highlight")!.Transform;
+        var tabs = SceneObject.All().Select(item => item.GetComponent<FooterTabButton>()).OfType<FooterTabButton>().ToList();
+        Assert.Equal(FooterTabButton.State.Selected, tabs.Single(tab => tab.GetTabType() == FooterTabButton.Type.MyTeam).GetState());
+        Assert.All(tabs.Where(tab => tab.GetTabType() != FooterTabButton.Type.MyTeam), tab => Assert.Equal(FooterTabButton.State.Idle, tab.GetState()));
+        var pets = tabs.Single(tab => tab.GetTabType() == FooterTabButton.Type.MyTeam).Transform.Position;
+        Assert.True(Vector3.Distance(highlight.Position, pets) < 1, $"The highlight is at {highlight.Position}, the pets tab at {pets}.");
     }
 
     private static string? CarouselTitle() =>

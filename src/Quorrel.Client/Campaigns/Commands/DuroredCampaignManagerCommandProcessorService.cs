@@ -25,7 +25,8 @@ public sealed class DuroredCampaignManagerCommandProcessorService : CampaignMana
     [InjectionPoint] private readonly ServiceBridge<IGameModeLoader> gameModeLoader = null!;
     [InjectionPoint] private readonly ServiceBridge<IPlayGameRequest> playGameRequest = null!;
     private readonly OnDemandServiceBridge<IVoIpService> voIpService = new();
-    private readonly OpenTabSignal openTabSignal = new();
+    // Opened as a tap opens it, so that the footer's highlight and icon move to the tab along with its screen.
+    private readonly OpenTabSignal openTabSignal = new() { SimulateClick = true };
 
     protected override void RunCommand(string? name, Hashtable? content, Hashtable? data)
     {
