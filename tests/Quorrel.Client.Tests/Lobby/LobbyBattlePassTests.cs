@@ -2,6 +2,7 @@ using KorvaneLib;
 using Quorrel.Data;
 using Quorrel.Harness;
 using Quorrel.Missions;
+using Quorrel.Tutorial;
 using Quorrel.UI;
 using LobbyScene = Quorrel.Scenes.Lobby.LobbyScene;
 using RecoverLobbyHelper = Quorrel.Scenes.Lobby.RecoverLobbyHelper;
@@ -41,6 +42,27 @@ public sealed class LobbyBattlePassTests
         Assert.Single(battlePass.UpdatedToPremium!.GetInvocationList());
     }
 
+    [GameFact]
+    public void The_arrival_asks_for_the_battle_pass_as_the_lobby_starts_and_opens_the_tutorial_view_meanwhile()
+    {
+        var battlePass = new FakeBattlePass { HoldStatus = true };
+        using var game = ArriveWith(battlePass, rookieTutorial: true);
+
+        ReturnToLobby(game);
+        game.RunUntil(() => battlePass.Calls.Count == 1);
+        // Asked before the travel's own waits begin, not once the waits ahead of it have ended.
+        Assert.False(Traveler.IsPreparingScene);
+
+        var views = ActiveContainer.Get<IUIViewService>();
+        game.RunUntil(views.IsViewOpen<TutorialView>);
+        Assert.True(Traveler.IsTraveling);
+        Assert.Equal(["status False"], battlePass.Calls);
+
+        battlePass.AnswerStatus(error: false);
+        game.RunUntil(() => !Traveler.IsTraveling);
+        Assert.Equal(["status False", "advance"], battlePass.Calls);
+    }
+
     [GameTheory]
     [InlineData(true, false, false, "status False")]
     [InlineData(false, true, false, "status False,advance")]
@@ -65,9 +87,9 @@ public sealed class LobbyBattlePassTests
     /// Arrives with the feature off, which leaves the service alone, then stacks a container that answers with the fake for the
     /// lobbies to come and switches the feature on.
     /// </summary>
-    private static Game ArriveWith(FakeBattlePass battlePass)
+    private static Game ArriveWith(FakeBattlePass battlePass, bool rookieTutorial = false)
     {
-        var game = Game.Launch();
+        var game = Game.Launch(new GameOptions { ConfigureBackend = backend => backend with { RookieTutorial = rookieTutorial } });
         game.SignInAsGuest();
         DependencyContainer.Create<DisposableDependencyContainer>(new BucketBuilder().Create()).Inject<IBattlePassService>(battlePass);
         // The server lists the feature switched off, and this device turns it on, as the admin page would.

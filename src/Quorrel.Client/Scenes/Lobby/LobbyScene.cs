@@ -49,6 +49,7 @@ public sealed class LobbyScene : Scene
     private SignalToken loadTutorialTwoSceneAction;
     private bool listensToBattlePass;
     private bool dead;
+    private FrameTask? battlePassLoad;
 
     public ScenesGroupAsset? GameSceneGroupAsset { get; init; }
 
@@ -100,6 +101,14 @@ public sealed class LobbyScene : Scene
         lobbyMode.Service.RequestUserProfile(lobbyMode.Service.GetPlayerKorvaneId(), PROFILE_ZONE);
         lobbyMode.Service.RequestIfHasReward(DAILY_GIFT_ACTION, 0);
         soundManager.Service.Initialize();
+
+        // The arrival's own waits need nothing of one another: the battle pass loads and the tutorial view opens while the lobby is
+        // still settling, and the tasks that wait for them find them done instead of starting them one after the other.
+        battlePassLoad = InitializeBattlePass();
+        if (lobbyMode.Service.IsTutorialActive())
+        {
+            InitializeTutorialView();
+        }
     }
 
     protected override void OnDie()
@@ -216,7 +225,7 @@ public sealed class LobbyScene : Scene
 
     private IEnumerator WaitForBattlePass()
     {
-        yield return InitializeBattlePass();
+        yield return battlePassLoad ??= InitializeBattlePass();
     }
 
     private void OnBattlePassUpgraded() => new UIViewRequest<UnlockTeamPassPopup>().Execute(viewService.Service).Forget();
@@ -250,13 +259,17 @@ public sealed class LobbyScene : Scene
     /// Initialising the installed view manager opens the tutorial view, which would otherwise open only with the first step, once the
     /// arrival is over: a wait without it would always run out, and hold a new player's first lobby behind the loading popup.
     /// </summary>
-    private IEnumerator WaitForTutorialView()
+    private void InitializeTutorialView()
     {
         if (tutorialViewService.Service.TutorialViewManager is { IsInitialized: false } manager)
         {
             manager.Initialize(usingCanvasOverlay: true);
         }
+    }
 
+    private IEnumerator WaitForTutorialView()
+    {
+        InitializeTutorialView();
         var waited = 0f;
         while (!viewService.Service.IsViewOpen<TutorialView>() && waited < TutorialViewWaitSeconds)
         {

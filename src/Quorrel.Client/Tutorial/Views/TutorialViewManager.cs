@@ -108,6 +108,11 @@ public sealed class TutorialViewManager : BaseTutorialViewManager
         if (step.Delay > 0)
             await FrameTask.DelaySeconds(step.Delay);
         await FrameTask.WaitUntil(() => viewService.Service.GetActiveViewsCountOfType<LegacySprite2dPopupView>() == 0);
+
+        // A manager cleaned up meanwhile, as when the player left the lobby before the step could start, has no widgets left to run
+        // it on: the next scene's manager shows the step when its quest asks again.
+        if (activeView is null)
+            return;
         StartTutorialStepInternal(step);
         RaiseCurrentStepUpdated(true);
     }
