@@ -26,6 +26,9 @@ public static class SceneLoader
     /// <summary>The builder returns the root objects, which wake in that order.</summary>
     public static void Register(string name, Func<SceneObject[]> build) => Builders[name] = build;
 
+    /// <summary>The builder registered under the name, or null.</summary>
+    public static Func<SceneObject[]>? BuilderOf(string name) => Builders.GetValueOrDefault(NameOf(name));
+
     public static bool Exists(string name) => Builders.ContainsKey(NameOf(name));
 
     public static LoadedScene? Find(string name) => Scenes.Find(scene => scene.Name == NameOf(name));

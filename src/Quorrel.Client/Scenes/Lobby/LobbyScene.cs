@@ -107,6 +107,8 @@ public sealed class LobbyScene : Scene
         battlePassLoad = InitializeBattlePass();
         if (lobbyMode.Service.IsTutorialActive())
         {
+            // A new player's first step asks whether they know the rules: that popup's code is compiled before it is asked for.
+            CodeReadAhead.StartForScene(nameof(Quorrel.Application.Tutorial.TutorialQuestionPopup));
             InitializeTutorialView();
         }
     }

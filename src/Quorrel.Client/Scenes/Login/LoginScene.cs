@@ -1,3 +1,4 @@
+using System.Reflection;
 using Quorrel.Account;
 using Quorrel.AdsAnalytics;
 using Quorrel.Data;
@@ -93,6 +94,9 @@ public sealed class LoginScene : Scene
 
     private void Initialize()
     {
+        // A login leads to the lobby as a rule: the code of both is compiled while the player reads the buttons.
+        CodeReadAhead.Start(typeof(LoginScene).GetMethod(nameof(LoginSelected), BindingFlags.Instance | BindingFlags.NonPublic)!);
+        CodeReadAhead.StartForScene(ProjectSettings.LOBBY_SCENE_NAME);
         ApplicationHelpers.ShouldShowTermsOfService = true;
         ApplicationHelpers.ShowTermsOfServiceDialog(OnTermsAccepted);
         if (HasAutologin)

@@ -49,6 +49,13 @@ public partial class Traveler
 
     private async FrameTask Depart(TravelConfig travel, string from)
     {
+        // The code that builds the scene is compiled on another thread while the dim comes down, not in the frame that builds it.
+        CodeReadAhead.StartForScene(travel.SceneName);
+        foreach (var additive in ProjectSettings.SceneSettings.GetAdditiveScenesName(travel.SceneName))
+        {
+            CodeReadAhead.StartForScene(additive);
+        }
+
         await While(() => TravelBlocked);
         travelState = TravelState.Intro;
         InitProgress(travel);
