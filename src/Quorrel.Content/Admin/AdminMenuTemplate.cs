@@ -29,7 +29,7 @@ internal sealed class AdminMenuTemplate : IContentModule
     private static SceneObject Build()
     {
         var pages = Kit.Scroll("Categories").As(out var scroll);
-        var panel = Kit.Card("MainPanel", Tone.Cream,
+        var sheet = Kit.Card("Sheet", Tone.Cream,
             Kit.Row(
                 Kit.Text("CategoryTitle", TextStyle.Title).As(out var title).Grow(),
                 Kit.SmallButton("Hide", "Admin.Hide", Tone.Neutral).As(out var hide),
@@ -38,11 +38,13 @@ internal sealed class AdminMenuTemplate : IContentModule
                 pages.Width(CategoryWidth + 24),
                 Kit.Stack("Content").As(out var content).Grow().GrowDown()).Grow().GrowDown())
             .Size(1020, 1800).At(Placement.Center);
+        // The sheet stands over the night dim, which goes with it when the menu is hidden, so the game's bar does not show around it.
+        var panel = Kit.Stack("MainPanel", Kit.Dim(), sheet).Fill();
         var show = Kit.SmallButton("ShowAdmin", "Admin.Show", Tone.Reward).At(Placement.TopLeft, 24, -24);
         var root = Kit.Screen("AdminMenu", panel, show).OnLayer("Top", 200);
         root.Add(new AdminMenuView
         {
-            mainPanel = panel.RectTransform,
+            mainPanel = panel,
             showButton = show,
             hideButton = hide,
             closeButton = close,
