@@ -9,7 +9,8 @@ namespace Quorrel.Content.Lobby;
 internal static class PrivateMatchTemplates
 {
     private const string NoticeHost = "Notices";
-    private const float TooltipWidth = 560;
+    // The rules open beside their info button and stop short of the options' names at the sheet's other side.
+    private const float TooltipWidth = 480;
     private const float InfoSize = 88;
     private const float ModeButtonWidth = 260;
     private const float GameButtonWidth = 400;
