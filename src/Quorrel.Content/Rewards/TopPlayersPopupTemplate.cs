@@ -15,7 +15,9 @@ internal static class TopPlayersPopupTemplate
     private static readonly Color SilverEdge = Color.FromRgb(0x7D879C);
     private static readonly Color Bronze = Color.FromRgb(0xE0955A);
     private static readonly Color BronzeEdge = Color.FromRgb(0x9A5A2C);
-    private const float ListHeight = 1000;
+
+    // Six whole rows and the own row pinned under them: the list, unscrolled, shows no sliver of a seventh row above the pinned one.
+    private const float ListHeight = 6 * (RowHeight + Sizes.Tight) + RowHeight;
     private const float ListWidth = 804;
 
     private static readonly (TopPlayersTab Tab, string Key)[] TabKeys =
