@@ -34,7 +34,8 @@ public sealed unsafe class GameWindow : IDisposable
     public GameWindow(string title, DrawingPath drawing)
     {
         StartVideo();
-        surface = (drawing == DrawingPath.Software ? null : OpenGlSurface.TryOpen(Create, acceptsSoftware: drawing == DrawingPath.OpenGl))
+        var triesOpenGl = drawing == DrawingPath.OpenGl || drawing == DrawingPath.Auto && OpenGlSurface.MayHaveGraphicsDevice();
+        surface = (triesOpenGl ? OpenGlSurface.TryOpen(Create, acceptsSoftware: drawing == DrawingPath.OpenGl) : null)
             ?? (WindowSurface)new SoftwareSurface(Create);
         SDL_SetWindowMinimumSize(surface.Window, SmallestHeight * Display.Width / Display.Height, SmallestHeight);
         SDL_ShowWindow(surface.Window);

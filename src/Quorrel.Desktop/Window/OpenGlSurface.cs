@@ -145,6 +145,13 @@ internal sealed unsafe class OpenGlSurface : WindowSurface
         base.Dispose();
     }
 
+    /// <summary>
+    /// Whether the machine has a device that OpenGL might draw on. Without one, only a driver that draws with the processor can
+    /// answer, and loading it merely to ask what it is keeps tens of megabytes of its code in memory to the end.
+    /// </summary>
+    public static bool MayHaveGraphicsDevice() =>
+        !OperatingSystem.IsLinux() || Directory.Exists("/dev/dri") || File.Exists("/dev/nvidiactl") || File.Exists("/dev/dxg");
+
     /// <summary>Whether an OpenGL renderer's name is that of a driver that draws with the processor.</summary>
     internal static bool IsSoftware(string renderer) =>
         new[] { "llvmpipe", "softpipe", "software", "swrast", "swiftshader", "gdi generic", "basic render" }
