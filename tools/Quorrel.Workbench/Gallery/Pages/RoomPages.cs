@@ -22,10 +22,12 @@ internal sealed class RoomPages : IGalleryPages
             });
             // The event card after the modes asks the backend for its event, which this page has not; the event pages show it.
             SceneObject.All().First(item => item.Name == "SpecialEvent").SetActive(false);
-            foreach (var (count, holder) in new[] { (4, "TwoPlayers"), (12, "FourPlayers"), (0, "TwoVsTwo") })
+            // Each card as the server's modes fill it: its count of players and its Play ready to tap.
+            foreach (var (count, holder, mode, seats) in new[] { (4, "TwoPlayers", "TWO", 2), (12, "FourPlayers", "FOUR", 4), (0, "TwoVsTwo", "PAIRS", 4) })
             {
-                SceneObject.All().First(item => item.Name == holder).Transform.Find("PlayerCount/Count")!.GetComponent<CanvasText>()!.Text =
-                    LocalesExtensions.ToStringLocale(count);
+                var card = SceneObject.All().First(item => item.Name == holder);
+                card.Transform.Find("PlayerCount/Count")!.GetComponent<CanvasText>()!.Text = LocalesExtensions.ToStringLocale(count);
+                card.GetComponentInChildren<GameModeViewItem>(includeInactive: true)?.SetData(new GameModeViewItemData(mode, seats, mode == "PAIRS"));
             }
         }) { SettleSeconds = 0.5 },
         new("lobby-private", game => ShowPrivate(game)) { SettleSeconds = 0.5 },
