@@ -59,12 +59,12 @@ internal static class PopupDailyBonusTemplate
             SortingOrder = 2,
         }).At(x, DaysY);
         var title = LegacyKit.Text("LabelDayTitle", TextStyle.Label with { Size = 32 }, Palette.Ink, order: 4).At(0, 84);
-        var reward = Sprite("Reward", "coinsDay1", 100, 4).At(0, 18);
-        var check = Sprite("RewardCheck", "check", 84, 5).At(0, 18);
-        var amount = LegacyKit.Text("LabelAmount", TextStyle.Heading, Palette.Ink, order: 4).At(0, -50);
+        var reward = Sprite("Reward", "coinsDay1", 92, 4).At(0, 22);
+        var check = Sprite("RewardCheck", "check", 84, 5).At(0, 22);
+        var amount = LegacyKit.Text("LabelAmount", TextStyle.Heading, Palette.Ink, order: 4).At(0, -42);
         var extra = new SceneObject("ExtraCreditSprite");
-        extra.AddChild(LegacyKit.Icon("Gem", "credits", 40, order: 4).At(-26, -92).SceneObject);
-        extra.AddChild(LegacyKit.Text("LabelExtraCredits", TextStyle.Label with { Size = 30 }, Tone.Neutral.Edge, order: 4).At(16, -94).SceneObject);
+        extra.AddChild(LegacyKit.Icon("Gem", "credits", 40, order: 4).At(-26, -84).SceneObject);
+        extra.AddChild(LegacyKit.Text("LabelExtraCredits", TextStyle.Label with { Size = 30 }, Tone.Neutral.Edge, order: 4).At(16, -86).SceneObject);
         var arrow = Sprite("Arrow", "arrow", 64, 4).At(0, DayHeight / 2 + 50);
         var today = LegacyKit.Text("LabelToday", TextStyle.Label with { Size = 32 }, Color.White, Tone.Neutral.Edge, order: 4).At(0, -DayHeight / 2 - 42);
         foreach (var child in new[] { title.SceneObject, reward.SceneObject, check.SceneObject, amount.SceneObject, extra, arrow.SceneObject, today.SceneObject })
