@@ -18,9 +18,10 @@ internal static class PopupWelcomeTemplate
         friends.Transform.LocalPosition = new Vector3(0, -80, 0);
         for (var i = 0; i < PopupWelcome.FriendsShown; i++)
             friends.AddChild(Card(i).SceneObject);
-        var sheet = LegacyKit.Sheet("PopupWelcome.title", 860,
+        // Tall enough that the game's name stands clear below the banner.
+        var sheet = LegacyKit.Sheet("PopupWelcome.title", 960,
             LegacyKit.Icon("SpriteCoins", "coin", 100).At(0, 170), logo, coins, friends.Transform,
-            LegacyKit.Button("ButtonPlayNow", "PopupWelcome.PlayNow", Tone.Go, 520, 150).At(0, -300));
+            LegacyKit.Button("ButtonPlayNow", "PopupWelcome.PlayNow", Tone.Go, 520, 150).At(0, -330));
         return SystemPopupTemplates.Root<PopupWelcome>(sheet);
     }
 
