@@ -17,6 +17,7 @@ internal static class WidgetChatTemplate
     private const float BottomY = -840;
     private const float TileSize = 150;
     private const float AvatarSize = 60;
+    private const float BackgroundDrop = 48;
 
     public static SceneObject Build()
     {
@@ -31,8 +32,9 @@ internal static class WidgetChatTemplate
         root.AddChild(roll.At(470, BottomY).SceneObject);
         root.AddChild("ChatRollButtonPlaceholder").Transform.LocalPosition = new Vector3(470, BottomY, 0);
 
-        // The field goes where a box's face would be, level with the tile's upper third, over this background.
-        var background = ChatArt.Slice("ChatInputBackground", "bubble", 1060, 150, 1).At(0, BottomY + TileSize * 0.33f);
+        // The field goes where a box's face would be, level with the tile's upper third, over this background, which reaches down far
+        // enough to cover the screen's own tiles under it.
+        var background = ChatArt.Slice("ChatInputBackground", "bubble", 1060, 150 + BackgroundDrop, 1).At(0, BottomY + TileSize * 0.33f - BackgroundDrop / 2);
         background.Color = Palette.Dusk;
         root.AddChild(background.SceneObject);
         // The chat puts the field's left end beside the face, so the well hangs from its left side.
