@@ -35,7 +35,7 @@ public sealed class Canvas : Renderer
     public bool OverrideSorting { get; set; }
 
     /// <summary>Whether the graphics on it answer the pointer.</summary>
-    public bool TakesPointer { get; set; } = true;
+    public bool TakesPointer { get; set => PointerEvents.NoteTargetsChanged(ref field, value); } = true;
 
     /// <summary>The extra vertex channels that graphics have asked for, as bits.</summary>
     public int ShaderChannels { get; set; }

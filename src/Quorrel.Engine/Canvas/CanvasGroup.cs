@@ -17,7 +17,7 @@ public sealed class CanvasGroup : SceneBehaviour
 
     private protected override bool ChangesPictureBeneath => true;
 
-    public bool BlocksRaycasts { get; set; } = true;
+    public bool BlocksRaycasts { get; set => PointerEvents.NoteTargetsChanged(ref field, value); } = true;
 
     public bool Interactable
     {

@@ -156,6 +156,7 @@ public abstract partial class SceneBehaviour : Component
         if (running == IsActiveAndEnabled)
             return;
         IsActiveAndEnabled = running;
+        PointerEvents.NoteTargetsChanged();
         if (running)
             Lifecycle.Enlist(this);
         if (ChangesPictureBeneath)

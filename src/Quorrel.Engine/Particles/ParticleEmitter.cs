@@ -123,7 +123,7 @@ public sealed partial class ParticleEmitter : Renderer, IAnimated
         if (IsEmitting)
             RunEmission(seconds);
         if ((wasShowing || ParticleCount > 0) && seconds > 0)
-            PictureLog.Mark(SceneObject);
+            PictureLog.MarkLook(SceneObject);
     }
 
     protected override void WhenEnabled()

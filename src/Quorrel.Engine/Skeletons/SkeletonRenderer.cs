@@ -27,7 +27,7 @@ public sealed class SkeletonRenderer : Renderer, ISkeletonHost, ITinted, IAnimat
         if (Tracks.Tick(seconds) && Skeleton.PoseKey() is var now && now != pose)
         {
             pose = now;
-            PictureLog.Mark(SceneObject);
+            PictureLog.MarkLook(SceneObject);
         }
     }
 

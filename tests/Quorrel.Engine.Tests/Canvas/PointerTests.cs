@@ -170,6 +170,48 @@ public class PointerTests
         Assert.Equal(0, slider.Value);
     }
 
+    [GameTheory]
+    [InlineData("cover takes the pointer")]
+    [InlineData("cover's group blocks it")]
+    [InlineData("cover's canvas takes it")]
+    [InlineData("cover is enabled")]
+    [InlineData("button lets it through")]
+    public void Hover_leaves_a_button_when_what_the_still_pointer_would_hit_changes_without_a_pixel_changing(string change)
+    {
+        using var stage = new Stage();
+        var button = stage.Box(400, 400).SceneObject.Add<CanvasButton>();
+        var cover = stage.Box(600, 600);
+        var image = cover.GetComponent<CanvasImage>()!;
+        var group = cover.SceneObject.Add(new CanvasGroup());
+        var canvas = cover.SceneObject.Add(new Canvas());
+        Action arrange = change switch
+        {
+            "cover takes the pointer" => () => image.RaycastTarget = false,
+            "cover's group blocks it" => () => group.BlocksRaycasts = false,
+            "cover's canvas takes it" => () => canvas.TakesPointer = false,
+            "cover is enabled" => () => image.Enabled = false,
+            _ => () => cover.SceneObject.SetActive(false),
+        };
+        Action act = change switch
+        {
+            "cover takes the pointer" => () => image.RaycastTarget = true,
+            "cover's group blocks it" => () => group.BlocksRaycasts = true,
+            "cover's canvas takes it" => () => canvas.TakesPointer = true,
+            "cover is enabled" => () => image.Enabled = true,
+            _ => () => button.GetComponent<CanvasImage>()!.RaycastTarget = false,
+        };
+        arrange();
+        InputFeed.MovePointer(Middle);
+        for (var frame = 0; frame < 3; frame++)
+            stage.Settle();
+        Assert.Equal(ControlState.Highlighted, button.State);
+
+        act();
+        stage.Settle();
+
+        Assert.Equal(ControlState.Normal, button.State);
+    }
+
     [GameFact]
     public void Hovering_gliding_and_laying_out_allocate_nothing_once_warm()
     {

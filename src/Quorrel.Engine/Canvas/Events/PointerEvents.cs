@@ -8,6 +8,7 @@ public static class PointerEvents
     private static readonly List<Collider2D> Colliders = [];
     private static SceneObject? selected;
     private static PointerHit lastHit;
+    private static long targetChanges;
     private static long lastHitChanges = -1;
 
     /// <summary>Off, nothing on any canvas answers.</summary>
@@ -42,7 +43,7 @@ public static class PointerEvents
     {
         var isPresent = Enabled && Input.IsMouseInside;
         var hit = !isPresent ? default : IsStill() ? lastHit : Raycast(Input.MousePosition);
-        (lastHit, lastHitChanges) = (hit, isPresent ? PictureLog.Changes : -1);
+        (lastHit, lastHitChanges) = (hit, isPresent ? targetChanges : -1);
         foreach (var press in Presses)
             press.Track(hit);
 
@@ -59,12 +60,26 @@ public static class PointerEvents
     }
 
     /// <summary>
-    /// Whether the pointer rests, no button is down or let go, and nothing on the screen changed since the last frame's hit: the
-    /// same object is under it, and a window at rest need not search the whole screen for it again in every frame.
+    /// Notes a change that may put another object under a pointer that rests: something moved, showed, hid or was made anew, or one
+    /// of the settings that decide what the pointer finds changed, as when a cover starts taking the pointer with no pixel changing.
+    /// </summary>
+    internal static void NoteTargetsChanged() => targetChanges++;
+
+    internal static void NoteTargetsChanged<T>(ref T setting, T value)
+    {
+        if (!EqualityComparer<T>.Default.Equals(setting, value))
+            targetChanges++;
+        setting = value;
+    }
+
+    /// <summary>
+    /// Whether the pointer rests, no button is down or let go, and nothing that decides what it finds changed since the last frame's
+    /// hit: the same object is under it, and a window at rest need not search the whole screen for it again in every frame. A change
+    /// of look alone, as an animated icon's pose or a countdown's text, leaves it where it was.
     /// </summary>
     private static bool IsStill()
     {
-        if (lastHitChanges != PictureLog.Changes || Input.MouseDelta != Vector2.Zero || Input.ScrollDelta != Vector2.Zero
+        if (lastHitChanges != targetChanges || Input.MouseDelta != Vector2.Zero || Input.ScrollDelta != Vector2.Zero
             || (lastHit.Target is { } target && target == null))
             return false;
 

@@ -35,10 +35,10 @@ public abstract class Graphic : LayoutBehaviour, ITinted
         }
     } = Color.White;
 
-    public bool RaycastTarget { get; set; } = true;
+    public bool RaycastTarget { get; set => PointerEvents.NoteTargetsChanged(ref field, value); } = true;
 
     /// <summary>How far beyond its rectangle the graphic still answers the pointer.</summary>
-    public float RaycastMargin { get; set; }
+    public float RaycastMargin { get; set => PointerEvents.NoteTargetsChanged(ref field, value); }
 
     /// <summary>Directly beneath a mask, a cut-out shows outside the mask's shape and not inside it.</summary>
     public virtual bool IsCutout => false;
@@ -74,7 +74,7 @@ public abstract class Graphic : LayoutBehaviour, ITinted
     public void MarkChanged()
     {
         if (IsAttached)
-            PictureLog.Mark(SceneObject);
+            PictureLog.MarkLook(SceneObject);
     }
 
     public void SetLayoutDirty()

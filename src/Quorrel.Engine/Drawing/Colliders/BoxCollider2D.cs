@@ -2,7 +2,7 @@ namespace Quorrel.Engine;
 
 public sealed class BoxCollider2D : Collider2D
 {
-    public Vector2 Size { get; set; } = Vector2.One;
+    public Vector2 Size { get; set => PointerEvents.NoteTargetsChanged(ref field, value); } = Vector2.One;
 
     protected override Vector2 LocalSize => Size;
 

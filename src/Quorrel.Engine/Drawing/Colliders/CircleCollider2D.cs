@@ -2,7 +2,7 @@ namespace Quorrel.Engine;
 
 public sealed class CircleCollider2D : Collider2D
 {
-    public float Radius { get; set; } = 0.5f;
+    public float Radius { get; set => PointerEvents.NoteTargetsChanged(ref field, value); } = 0.5f;
 
     // The box around a circle does not grow as the circle turns.
     public override Bounds Bounds

@@ -6,7 +6,7 @@ public abstract class Collider2D : SceneBehaviour
     private static readonly List<Collider2D> Running = [];
 
     /// <summary>The shape's centre, in the object's own space.</summary>
-    public Vector2 Offset { get; set; }
+    public Vector2 Offset { get; set => PointerEvents.NoteTargetsChanged(ref field, value); }
 
     /// <summary>The upright box around the shape, in the world.</summary>
     public virtual Bounds Bounds => new(Rect.FromCenter(Offset, LocalSize).Transformed(Transform.LocalToWorld), Transform.Position.Z);

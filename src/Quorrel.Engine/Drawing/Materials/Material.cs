@@ -102,7 +102,7 @@ public sealed class Material : StoredAsset
         users.RemoveWhere(static user => user.IsDestroyed);
         foreach (var user in users)
         {
-            PictureLog.Mark(user);
+            PictureLog.MarkLook(user);
         }
     }
 

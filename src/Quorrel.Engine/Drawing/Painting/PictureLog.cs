@@ -68,8 +68,18 @@ internal static class PictureLog
     /// </summary>
     public static long Changes { get; private set; }
 
-    /// <summary>Marks an object as changed in how it looks: where it drew last is drawn again, and so is where it draws next.</summary>
+    /// <summary>
+    /// Marks an object as changed, in its place, its size, its showing or what it is made of: what lies under the pointer may have
+    /// changed too. Where it drew last is drawn again, and so is where it draws next.
+    /// </summary>
     public static void Mark(SceneObject item)
+    {
+        PointerEvents.NoteTargetsChanged();
+        MarkLook(item);
+    }
+
+    /// <summary>Marks an object as changed only in how it looks, as in its colour, its text or its pose, and not in its place.</summary>
+    public static void MarkLook(SceneObject item)
     {
         Changes++;
         if (item.DrawnArea.IsEmpty && !item.MayDraw())
@@ -125,13 +135,14 @@ internal static class PictureLog
     {
         if (IsOn && Owner is { } owner)
         {
-            Mark(owner);
+            MarkLook(owner);
         }
     }
 
     /// <summary>Makes the next picture count as wholly changed, as after the window lost what it showed.</summary>
     public static void Forget()
     {
+        PointerEvents.NoteTargetsChanged();
         Changes++;
         isWhole = true;
     }
@@ -223,7 +234,7 @@ internal static class PictureLog
         dirty = new SKRegion();
         foreach (var item in MarkedAgain)
         {
-            Mark(item);
+            MarkLook(item);
         }
 
         IsSettled = MarkedAgain.Count == 0;

@@ -92,7 +92,7 @@ public abstract class Renderer : SceneBehaviour
         HashCode.Combine(LookKey, SortingLayer, SortingOrder, MaskInteraction, CurrentMaterial, CurrentMaterial?.Version);
 
     /// <summary>Has the renderer drawn again in the next picture.</summary>
-    internal virtual void MarkChanged() => PictureLog.Mark(SceneObject);
+    internal virtual void MarkChanged() => PictureLog.MarkLook(SceneObject);
 
     private protected override bool ChangesPicture => true;
 
