@@ -1,10 +1,17 @@
 namespace Quorrel.Engine;
 
-/// <summary>A live figure. Its pose is worked out only when it is drawn or measured.</summary>
+/// <summary>
+/// A live figure. Its pose is worked out only when it is drawn or measured, and once for all the times it is read until something
+/// that makes it changes: the tracks' time, what they play, the skin or a slot's colour.
+/// </summary>
 public sealed class Skeleton
 {
     private BonePose[] bones = [];
     private SkeletonSlot[] slots = [];
+    private int changes;
+    private (int Changes, int Settings) posed = (-1, -1);
+    private (int Changes, int Settings) measured = (-1, -1);
+    private Rect bounds;
 
     public Skeleton() => Tracks = new SkeletonTracks(this);
 
@@ -12,7 +19,15 @@ public sealed class Skeleton
 
     public SkeletonTracks Tracks { get; }
 
-    public SkeletonSkin? Skin { get; set; }
+    public SkeletonSkin? Skin
+    {
+        get;
+        set
+        {
+            field = value;
+            changes++;
+        }
+    }
 
     public IReadOnlyList<SkeletonSlot> Slots => slots;
 
@@ -22,6 +37,9 @@ public sealed class Skeleton
         get
         {
             Pose();
+            if (measured == posed)
+                return bounds;
+            measured = posed;
             Rect? all = null;
             foreach (var slot in slots)
             {
@@ -31,7 +49,7 @@ public sealed class Skeleton
                 all = all is { } known ? Rect.FromMinMax(Vector2.Min(known.Min, box.Min), Vector2.Max(known.Max, box.Max)) : box;
             }
 
-            return all ?? default;
+            return bounds = all ?? default;
         }
     }
 
@@ -42,7 +60,8 @@ public sealed class Skeleton
     {
         Data = data;
         bones = new BonePose[data?.Bones.Count ?? 0];
-        slots = [.. data?.Slots.Select(setup => new SkeletonSlot(setup)) ?? []];
+        slots = [.. data?.Slots.Select(setup => new SkeletonSlot(setup, this)) ?? []];
+        changes++;
         Tracks.Clear();
         SetSkin(skin);
     }
@@ -91,8 +110,14 @@ public sealed class Skeleton
 
     private Matrix3x2 PlaceOf(SkeletonSlot slot) => Matrix3x2.CreateTranslation(slot.Setup.Offset) * bones[slot.Setup.Bone].ToSkeleton;
 
+    /// <summary>Has the pose worked out afresh when it is next read.</summary>
+    internal void Invalidate() => changes++;
+
     private void Pose()
     {
+        if (posed == (changes, TrackEntry.Settings))
+            return;
+        posed = (changes, TrackEntry.Settings);
         Array.Fill(bones, new BonePose { Stretch = Vector2.One });
         foreach (var slot in slots)
             slot.Rest();

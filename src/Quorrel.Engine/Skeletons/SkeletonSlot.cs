@@ -3,11 +3,23 @@ namespace Quorrel.Engine;
 /// <summary>One image of a live skeleton, with the two colours that its white and its black become.</summary>
 public sealed class SkeletonSlot
 {
-    internal SkeletonSlot(SlotSetup setup) => (Setup, Color, DarkColor) = (setup, setup.Color, setup.DarkColor);
+    private readonly Skeleton skeleton;
+
+    internal SkeletonSlot(SlotSetup setup, Skeleton skeleton) =>
+        (Setup, Color, DarkColor, this.skeleton) = (setup, setup.Color, setup.DarkColor, skeleton);
 
     public string Name => Setup.Name;
 
-    public Color Color { get; set; }
+    /// <summary>Its alpha is where the slot's fades start from.</summary>
+    public Color Color
+    {
+        get;
+        set
+        {
+            field = value;
+            skeleton?.Invalidate();
+        }
+    }
 
     public Color DarkColor { get; set; }
 

@@ -34,6 +34,7 @@ public sealed class SkeletonTracks
         if (Current(track) is not { } current)
             return Replace(track, entry);
 
+        skeleton.Invalidate();
         if (tracks[track].Waiting.Count == 0)
             current.HandOverTime = current.Loop ? (current.Completions + 1) * current.Animation.Duration : current.Animation.Duration;
         tracks[track].Waiting.Enqueue(entry);
@@ -43,7 +44,11 @@ public sealed class SkeletonTracks
     /// <summary>Eases the track back to the rest pose.</summary>
     public TrackEntry PlayEmpty(float mixSeconds = 0, int track = 0) => Replace(track, new TrackEntry(Empty, false, mixSeconds));
 
-    public void Clear() => tracks.Clear();
+    public void Clear()
+    {
+        tracks.Clear();
+        skeleton.Invalidate();
+    }
 
     /// <summary>How often an animation that only loops, as an idle one does, moves on: it changes nothing on screen in between.</summary>
     public const float LoopStepsPerSecond = 15;
@@ -52,6 +57,7 @@ public sealed class SkeletonTracks
 
     public void Advance(float seconds)
     {
+        skeleton.Invalidate();
         for (var i = 0; i < tracks.Count; i++)
             Advance(tracks[i], seconds);
     }
@@ -137,6 +143,7 @@ public sealed class SkeletonTracks
 
     private TrackEntry Replace(int index, TrackEntry entry)
     {
+        skeleton.Invalidate();
         while (tracks.Count <= index)
             tracks.Add(new Track());
         var track = tracks[index];

@@ -10,7 +10,18 @@ public sealed class TrackEntry
 
     public SkeletonAnimation Animation { get; }
 
-    public bool Loop { get; set; }
+    public bool Loop
+    {
+        get;
+        set
+        {
+            field = value;
+            Settings++;
+        }
+    }
+
+    /// <summary>Grows whenever an entry's looping is switched, which changes the pose of every skeleton that plays it.</summary>
+    internal static int Settings { get; private set; }
 
     public float Speed { get; set; } = 1;
 

@@ -11,13 +11,17 @@ public class SkeletonTests
         .Build()));
 
     [GameFact]
-    public void Bones_carry_their_children_and_the_bounds_follow_pose_and_skin()
+    public void Bones_carry_their_children_and_the_bounds_follow_pose_skin_and_slot_colour()
     {
         using var engine = new TestEngine();
         var figure = NewFigure();
         Assert.Equal(1, figure.Bounds.Size.Y, 0.01f);
         figure.Skeleton.SetSkin("hatted");
         Assert.Equal(11, figure.Bounds.Size.Y, 0.01f);
+        var hat = figure.Skeleton.FindSlot("hat")!;
+        hat.Color = hat.Color.WithAlpha(0);
+        Assert.Equal(1, figure.Bounds.Size.Y, 0.01f);
+        hat.Color = hat.Color.WithAlpha(1);
 
         figure.Tracks.Play("Fall");
         engine.Run(1);
