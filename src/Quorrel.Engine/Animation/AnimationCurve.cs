@@ -15,6 +15,24 @@ public sealed class AnimationCurve(params Keyframe[] keys)
 
     public float Evaluate(float time) => Sample(time).X;
 
+    /// <summary>
+    /// The time from which the value no longer stays as it is at <paramref name="time"/>: it holds before the first key, between two
+    /// equal keys and after the last. Infinite when it holds from then on.
+    /// </summary>
+    internal double StillUntil(float time)
+    {
+        var next = 0;
+        while (next < keys.Length && keys[next].Time <= time)
+            next++;
+        for (; next < keys.Length; next++)
+        {
+            if (next > 0 && keys[next - 1].Value != keys[next].Value)
+                return Math.Max(time, keys[next - 1].Time);
+        }
+
+        return double.PositiveInfinity;
+    }
+
     public Vector4 Sample(float time)
     {
         var next = 0;

@@ -10,6 +10,8 @@ internal sealed class Moments<T>
 
     public float LastTime => items.Count == 0 ? 0 : items[^1].Time;
 
+    public bool IsEmpty => items.Count == 0;
+
     public void Add(float time, T item) => items.Insert(items.FindLastIndex(other => other.Time <= time) + 1, (time, item));
 
     /// <summary>Every moment after one time and up to another, in order and once for each loop crossed.</summary>

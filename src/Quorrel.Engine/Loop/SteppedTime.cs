@@ -7,22 +7,54 @@ namespace Quorrel.Engine;
 /// </summary>
 internal struct SteppedTime
 {
+    // A frame that comes a hair before the step it was asked for still counts as that step's.
+    private const double Tolerance = 1e-4;
+
     private float held;
     private double lastStep;
 
     /// <summary>The time to move on by this frame, none between steps; the loop is asked for a frame at the next step.</summary>
     public float Take(float seconds, float stepsPerSecond)
     {
+        var given = TakeWhenDue(seconds, stepsPerSecond, stillFor: 0);
+        AskForStep(stepsPerSecond, stillFor: 0);
+        return given;
+    }
+
+    /// <summary>
+    /// The time to move on by this frame: none between steps, nor while what is held has not yet reached the end of a stillness that
+    /// lasts <paramref name="stillFor"/> seconds of game time from the time given last, in which the animation changes nothing.
+    /// </summary>
+    public float TakeWhenDue(float seconds, float stepsPerSecond, double stillFor)
+    {
         held += seconds;
         var step = Math.Floor(Clock.PreciseRealTime * stepsPerSecond);
-        var given = 0f;
-        if (step != lastStep)
+        if (step == lastStep || held < stillFor - Tolerance)
         {
-            (given, held, lastStep) = (held, 0, step);
+            return 0;
         }
 
-        FrameLoop.AskFrameWithin((step + 1) / stepsPerSecond - Clock.PreciseRealTime);
+        var given = held;
+        (held, lastStep) = (0, step);
         return given;
+    }
+
+    /// <summary>
+    /// Asks the loop for a frame at the first step after the animation's stillness ends, which for one that moves is the next step;
+    /// none for one that stands still for good, or while game time stands still.
+    /// </summary>
+    public readonly void AskForStep(float stepsPerSecond, double stillFor)
+    {
+        var waiting = Math.Max(stillFor - held, 0);
+        if (double.IsPositiveInfinity(waiting) || (waiting > 0 && Clock.TimeScale <= 0))
+        {
+            return;
+        }
+
+        var now = Clock.PreciseRealTime;
+        var changes = now + (waiting > 0 ? waiting / Clock.TimeScale : 0);
+        var step = Math.Max(Math.Floor(now * stepsPerSecond) + 1, Math.Ceiling(changes * stepsPerSecond - Tolerance));
+        FrameLoop.AskFrameWithin(step / stepsPerSecond - now);
     }
 
     /// <summary>The frame's time with whatever was held, for a frame that moves on at once.</summary>

@@ -60,6 +60,63 @@ public sealed class SkeletonAnimation : StoredAsset
         return this;
     }
 
+    /// <summary>
+    /// For how many of its own seconds from that time the animation leaves the pose as it is then: a hold between equal keys changes
+    /// nothing, nor does a loop that starts again as it ended. A loop's end counts as a change for one who hears of loops, and so do
+    /// the events, if it has any, for one who hears of them.
+    /// </summary>
+    internal double StillFor(float time, bool loop, bool hearsLoops, bool hearsEvents)
+    {
+        if (hearsEvents && !Events.IsEmpty)
+            return 0;
+        var until = StillUntil(time);
+        if (until <= time || !loop || Duration <= 0 || until < Duration)
+            return until - time;
+        if (hearsLoops || !EndsAsItStarts())
+            return Duration - time;
+        var again = StillUntil(0);
+        return again >= Duration ? double.PositiveInfinity : Duration - time + again;
+    }
+
+    private double StillUntil(float time)
+    {
+        var until = double.PositiveInfinity;
+        foreach (var (_, _, curve) in curves)
+        {
+            until = Math.Min(until, curve.StillUntil(time));
+            if (until <= time)
+                return time;
+        }
+
+        foreach (var (_, keys) in swaps)
+        {
+            foreach (var key in keys)
+            {
+                if (key.Time > time)
+                {
+                    until = Math.Min(until, key.Time);
+                    break;
+                }
+            }
+        }
+
+        return until;
+    }
+
+    // A swap may fall on the very end, which a loop never shows; such an animation is taken as one that changes as it starts again.
+    private bool EndsAsItStarts()
+    {
+        if (swaps.Count > 0)
+            return false;
+        foreach (var (_, _, curve) in curves)
+        {
+            if (curve.Sample(0) != curve.Sample(Duration))
+                return false;
+        }
+
+        return true;
+    }
+
     internal void AddTo(Skeleton skeleton, float time, float weight, bool isLeaving)
     {
         foreach (var (property, index, curve) in curves)

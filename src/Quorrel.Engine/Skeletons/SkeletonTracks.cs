@@ -64,7 +64,8 @@ public sealed class SkeletonTracks
 
     /// <summary>
     /// The frame's time, for the skeleton's host. Animations that play once, and mixes, move on every frame; while every track only
-    /// loops the time is held and given in steps at <see cref="LoopStepsPerSecond"/>, and the host asked for a frame at the next.
+    /// loops the time is held and given in steps at <see cref="LoopStepsPerSecond"/>, and the host asked for a frame at the next step
+    /// that changes the pose: a loop that holds still for a while, as a tab's icon between its hops does, asks for none meanwhile.
     /// </summary>
     /// <returns>Whether the pose may have changed.</returns>
     internal bool Tick(float seconds)
@@ -75,13 +76,30 @@ public sealed class SkeletonTracks
             return tracks.Count > 0 && seconds > 0;
         }
 
-        if (held.Take(seconds, LoopStepsPerSecond) is > 0 and var given)
-        {
+        var given = held.TakeWhenDue(seconds, LoopStepsPerSecond, StillFor());
+        if (given > 0)
             Advance(given);
-            return true;
+        held.AskForStep(LoopStepsPerSecond, StillFor());
+        return given > 0;
+    }
+
+    /// <summary>For how many seconds of game time from the time given last every track leaves the pose as it is.</summary>
+    private double StillFor()
+    {
+        var still = double.PositiveInfinity;
+        foreach (var track in tracks)
+        {
+            if (track.Current is not { } entry || (!entry.Loop && entry.Time >= entry.Animation.Duration))
+                continue;
+            if (entry.Speed <= 0)
+                return 0;
+            var hearsLoops = Completed is not null || entry.IsHeard;
+            still = Math.Min(still, entry.Animation.StillFor(entry.PoseTime, entry.Loop, hearsLoops, EventReached is not null) / entry.Speed);
+            if (still <= 0)
+                return 0;
         }
 
-        return false;
+        return still;
     }
 
     private bool IsOnlyLooping()

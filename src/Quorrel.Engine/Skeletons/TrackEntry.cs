@@ -39,5 +39,7 @@ public sealed class TrackEntry
 
     internal int Completions => Loop && Animation.Duration > 0 ? (int)(Time / Animation.Duration) : IsComplete ? 1 : 0;
 
+    internal bool IsHeard => Completed is not null;
+
     internal void RaiseCompleted() => Completed?.Invoke(this);
 }

@@ -116,18 +116,35 @@ public abstract class Tween
 
     private SteppedTime held;
 
-    /// <summary>The frame's time, from the tweens' own step: an endless tween is given it in steps, and the loop asked for the next.</summary>
+    /// <summary>
+    /// The frame's time, from the tweens' own step: an endless tween is given it in steps, and the loop asked for the next step in
+    /// which it changes something. One that ends asks for frames at that rate at least, and for none until its delay is over: what it
+    /// moves may draw nothing, as a sound's volume does, and a loop that rests between frames must not leave it behind.
+    /// </summary>
     internal void Tick(float seconds)
     {
         if (Loops >= 0 || !IsPlaying)
         {
             Advance(held.Release(seconds));
+            if (IsActive && IsPlaying && Clock.TimeScale > 0)
+                FrameLoop.AskFrameWithin(Math.Max(Delay - delayElapsed, 0) / Clock.TimeScale + 1 / EndlessStepsPerSecond);
+            return;
         }
-        else if (held.Take(seconds, EndlessStepsPerSecond) is > 0 and var given)
-        {
+
+        var given = held.TakeWhenDue(seconds, EndlessStepsPerSecond, StillSpan());
+        if (given > 0)
             Advance(given);
-        }
+        held.AskForStep(EndlessStepsPerSecond, StillSpan());
     }
+
+    /// <summary>Whether the tween leaves its value where it is, from its start to its end, and no one hears of its steps.</summary>
+    internal virtual bool IsHold => false;
+
+    /// <summary>For how many seconds of its own time from now the tween changes nothing, as while it waits or holds; none when it moves.</summary>
+    private protected virtual double StillFor() => 0;
+
+    private double StillSpan() =>
+        Updated is not null ? 0 : delayElapsed < Delay ? Delay - delayElapsed : StillFor();
 
     internal void Advance(float seconds)
     {

@@ -57,6 +57,32 @@ public sealed class TweenSequence : Tween
         RunBackwards(from);
     }
 
+    /// <summary>
+    /// Until the next entry starts or the loop ends, while every entry under way only holds its value, as a pause made of a turn to
+    /// where the object already is; none while one moves, or for a sequence whose time does not run evenly.
+    /// </summary>
+    private protected override double StillFor()
+    {
+        if (position < 0 || LoopKind != LoopKind.Restart || Curve is not null || Ease is not (EaseKind.Unset or EaseKind.Linear))
+            return 0;
+        double until = Duration;
+        foreach (var entry in entries)
+        {
+            if (entry.Start > position)
+            {
+                until = Math.Min(until, entry.Start);
+            }
+            else if (entry.End > position)
+            {
+                if (entry.Tween is not { IsHold: true })
+                    return 0;
+                until = Math.Min(until, entry.End);
+            }
+        }
+
+        return Math.Max(until - position, 0);
+    }
+
     private TweenSequence Add(Entry entry)
     {
         entries.Insert(entries.FindLastIndex(other => other.Start <= entry.Start) + 1, entry);

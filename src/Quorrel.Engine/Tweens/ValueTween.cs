@@ -38,6 +38,8 @@ public sealed class ValueTween : Tween
         return this;
     }
 
+    internal override bool IsHold => HasBegun && start == end && Updated is null;
+
     private protected override void Begin()
     {
         start = forcedStart ?? get();

@@ -51,4 +51,36 @@ public class SkeletonTests
 
         Assert.Equal(["slip", "slip", "land", "Fall", "Idle", "Idle"], heard);
     }
+
+    [GameFact]
+    public void A_loop_that_holds_still_asks_for_no_frame_until_it_moves_again_and_one_that_never_moves_asks_for_none()
+    {
+        using var engine = new TestEngine();
+        var data = new SkeletonBuilder("Hopper", 10)
+            .Part("body", Sprite.White)
+            .Animation("Hop", hop => hop.Move("body", (0, (0, 0)), (0.2f, (0, 10)), (0.4f, (0, 0)), (1, (0, 0))))
+            .Animation("Rest", rest => rest.Move("body", (0, (0, 0))).Lasting(1))
+            .Build();
+        var hopper = new SceneObject().Add(new SkeletonRenderer(data, looping: "Hop"));
+        var rester = new SceneObject().Add(new SkeletonRenderer(data, looping: "Rest"));
+
+        List<(double Time, float Height)> hops = [];
+        var asks = new List<double>();
+        for (var frame = 0; frame < 150; frame++)
+        {
+            engine.Step();
+            hops.Add((Clock.PreciseRealTime % 1, hopper.Skeleton.PositionOf("body").Y));
+            asks.Add(FrameLoop.SecondsUntilAskedFrame);
+        }
+
+        Assert.Contains(hops, hop => hop.Height > 5);
+        Assert.All(hops.Where(hop => hop.Time is > 0.45 and < 0.95), hop => Assert.Equal(0, hop.Height));
+        Assert.Contains(asks, ask => ask > 0.4);
+        Assert.All(asks, ask => Assert.True(ask <= 1 / SkeletonTracks.LoopStepsPerSecond + 1e-4 || ask < 0.7));
+
+        hopper.Enabled = false;
+        engine.Step(2);
+        Assert.Equal(double.PositiveInfinity, FrameLoop.SecondsUntilAskedFrame);
+        Assert.Equal(Vector2.Zero, rester.Skeleton.PositionOf("body"));
+    }
 }
