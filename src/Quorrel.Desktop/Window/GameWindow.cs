@@ -23,7 +23,7 @@ public sealed unsafe class GameWindow : IDisposable
     private const ulong NanosecondsPerSecond = 1_000_000_000;
 
     /// <summary>How often a loop whose pictures stand still, or whose window is out of sight, still looks at its timers and its connections.</summary>
-    private const int StillFrameRate = 10;
+    private const int StillFrameRate = 4;
 
     private readonly WindowSurface surface;
     private readonly WindowInput input;

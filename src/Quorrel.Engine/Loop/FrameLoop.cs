@@ -35,8 +35,20 @@ public static class FrameLoop
     /// </summary>
     public static void AskFrameWithin(double seconds) => askedFrameAt = Math.Min(askedFrameAt, Clock.PreciseRealTime + seconds);
 
+    /// <summary>Asks for a frame when the clock reaches that time, in real or in game time, for something that falls due then.</summary>
+    internal static void AskFrameAt(double time, bool isRealTime)
+    {
+        if (isRealTime)
+            AskFrameWithin(time - Clock.PreciseRealTime);
+        else if (Clock.TimeScale > 0)
+            AskFrameWithin((time - Clock.PreciseTime) / Clock.TimeScale);
+    }
+
     /// <summary>Raised on the posting thread, for a host that rests between frames to run the next one soon.</summary>
     public static event Action? WorkPosted;
+
+    /// <summary>From any thread: has a host that rests between frames run the next one soon, for what another thread brought.</summary>
+    public static void Wake() => WorkPosted?.Invoke();
 
     /// <summary>From any thread: runs the action at the start of the next frame.</summary>
     public static void Post(Action action)

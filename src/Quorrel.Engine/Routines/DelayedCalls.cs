@@ -4,8 +4,11 @@ internal static class DelayedCalls
 {
     private static readonly List<Call> Calls = [];
 
-    public static void Add(SceneBehaviour owner, Action method, float delay, float period) =>
+    public static void Add(SceneBehaviour owner, Action method, float delay, float period)
+    {
         Calls.Add(new Call(owner, method, period) { Due = Clock.PreciseTime + delay });
+        FrameLoop.AskFrameAt(Clock.PreciseTime + delay, isRealTime: false);
+    }
 
     public static bool Any(SceneBehaviour owner, Action? method) => Calls.Exists(call => call.Matches(owner, method));
 
@@ -29,6 +32,10 @@ internal static class DelayedCalls
         }
 
         Calls.RemoveAll(static call => call.IsOver);
+
+        // A loop that rests between frames that change nothing must wake for the next call.
+        foreach (var call in Calls)
+            FrameLoop.AskFrameAt(call.Due, isRealTime: false);
     }
 
     private sealed record Call(SceneBehaviour Owner, Action Method, float Period)

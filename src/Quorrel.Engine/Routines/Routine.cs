@@ -99,7 +99,7 @@ public sealed class Routine : IPending
         Wait { Phase: not FramePhase.Update } => true,
         _ when yieldedInFrame == Clock.FrameCount => false,
         Wait { Condition: { } condition } => condition(),
-        Wait wait => Now(wait) >= due,
+        Wait wait => IsDue(wait),
         FrameTask { IsDone: true } task => task.Observe(),
         IPending pending => pending.IsDone,
         _ => true,
@@ -137,6 +137,7 @@ public sealed class Routine : IPending
                 return !condition();
             case Wait wait:
                 due = Now(wait) + wait.Duration;
+                FrameLoop.AskFrameAt(due, wait.IsRealTime);
                 return true;
             case FrameTask { IsDone: true } task:
                 return !task.Observe();
@@ -168,4 +169,12 @@ public sealed class Routine : IPending
     }
 
     private static double Now(Wait wait) => wait.IsRealTime ? Clock.PreciseRealTime : Clock.PreciseTime;
+
+    private bool IsDue(Wait wait)
+    {
+        if (Now(wait) >= due)
+            return true;
+        FrameLoop.AskFrameAt(due, wait.IsRealTime);
+        return false;
+    }
 }

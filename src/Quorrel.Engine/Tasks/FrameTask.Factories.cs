@@ -33,21 +33,28 @@ public partial class FrameTask
     }
 
     /// <summary>In scaled game time.</summary>
-    public static FrameTask Delay(TimeSpan duration, CancellationToken token = default)
-    {
-        var due = Clock.PreciseTime + duration.TotalSeconds;
-        return WaitUntil(() => Clock.PreciseTime >= due, token);
-    }
+    public static FrameTask Delay(TimeSpan duration, CancellationToken token = default) =>
+        Until(Clock.PreciseTime + duration.TotalSeconds, isRealTime: false, token);
 
     public static FrameTask DelaySeconds(double seconds, CancellationToken token = default) => Delay(TimeSpan.FromSeconds(seconds), token);
 
     public static FrameTask DelayMilliseconds(double milliseconds, CancellationToken token = default) =>
         Delay(TimeSpan.FromMilliseconds(milliseconds), token);
 
-    public static FrameTask DelayRealTime(TimeSpan duration, CancellationToken token = default)
+    public static FrameTask DelayRealTime(TimeSpan duration, CancellationToken token = default) =>
+        Until(Clock.PreciseRealTime + duration.TotalSeconds, isRealTime: true, token);
+
+    /// <summary>Also asks for a frame at that time, for a loop that rests between frames that change nothing.</summary>
+    private static FrameTask Until(double due, bool isRealTime, CancellationToken token)
     {
-        var due = Clock.PreciseRealTime + duration.TotalSeconds;
-        return WaitUntil(() => Clock.PreciseRealTime >= due, token);
+        FrameLoop.AskFrameAt(due, isRealTime);
+        return WaitUntil(() =>
+        {
+            if ((isRealTime ? Clock.PreciseRealTime : Clock.PreciseTime) >= due)
+                return true;
+            FrameLoop.AskFrameAt(due, isRealTime);
+            return false;
+        }, token);
     }
 
     /// <summary>Tests the condition once a frame, for the first time when the phase next begins and never inside this call.</summary>

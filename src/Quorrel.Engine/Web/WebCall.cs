@@ -39,7 +39,13 @@ public sealed class WebCall : IPending, IDisposable
                 TimeOut();
             }
 
-            return Volatile.Read(ref outcome) is not null && now >= answerAt;
+            var isAnswered = Volatile.Read(ref outcome) is not null;
+            if (isAnswered && now < answerAt)
+            {
+                FrameLoop.AskFrameAt(answerAt, isRealTime: true);
+            }
+
+            return isAnswered && now >= answerAt;
         }
     }
 

@@ -130,6 +130,7 @@ public sealed class WebSocketLink(string url)
             {
                 received.Enqueue(message);
                 WebTraffic.CountReceived();
+                FrameLoop.Wake();
             }
 
             var status = socket.CloseStatus ?? WebSocketCloseStatus.Empty;

@@ -39,6 +39,9 @@ public static class WebTraffic
             finally
             {
                 Interlocked.Decrement(ref inFlight);
+
+                // Whoever waits for the answer looks at it in a frame, which a loop at rest must run now.
+                FrameLoop.Wake();
             }
         });
     }

@@ -50,6 +50,15 @@ public sealed partial class GameServerClient(TimeProvider time)
     /// <summary>Whether <see cref="ProcessEvents"/> has something to deliver.</summary>
     public bool HasPendingEvents => !inbox.IsEmpty;
 
+    /// <summary>When the first of what waits for <see cref="ProcessEvents"/> may be delivered; null when nothing waits.</summary>
+    public DateTimeOffset? NextDue => inbox.TryPeek(out var next) ? next.Due : null;
+
+    /// <summary>
+    /// Raised on the network's thread when something arrives for <see cref="ProcessEvents"/>, for a user whose loop rests while
+    /// nothing happens.
+    /// </summary>
+    public event Action? Arrived;
+
     public void AddEventListener(string eventType, Action<ServerEvent> listener) =>
         listeners[eventType] = listeners.GetValueOrDefault(eventType) + listener;
 
@@ -213,6 +222,8 @@ public sealed partial class GameServerClient(TimeProvider time)
             lastDue = due > lastDue ? due : lastDue;
             inbox.Enqueue((lastDue, deliver));
         }
+
+        Arrived?.Invoke();
     }
 
     private void End(Link ended, Action report)

@@ -90,6 +90,11 @@ public sealed class TaskRunner : KorvaneLib.Singleton<TaskRunner, SingletonFeatu
                 {
                     batch.Add(item);
                 }
+                else if (Clock.TimeScale > 0)
+                {
+                    // A window at rest must wake when the action falls due.
+                    FrameLoop.AskFrameWithin((item.DueTime - Clock.Time) / Clock.TimeScale);
+                }
             }
         }
 

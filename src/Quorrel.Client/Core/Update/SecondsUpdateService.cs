@@ -17,11 +17,18 @@ public sealed class SecondsUpdateService : ISecondsUpdateService
 
     private void OnUpdate(float deltaTime)
     {
-        var second = Clock.Wall.GetUtcNow().ToUnixTimeSeconds();
+        var now = Clock.Wall.GetUtcNow().ToUnixTimeMilliseconds();
+        var second = now / 1000;
         if (second != lastSecondsUpdate)
         {
             OnSecondsUpdate?.Invoke();
             lastSecondsUpdate = second;
+        }
+
+        // The countdowns that listen must turn with the clock's second, not at whatever frame a window at rest runs next.
+        if (OnSecondsUpdate is not null)
+        {
+            FrameLoop.AskFrameWithin((1000 - now % 1000) / 1000.0);
         }
     }
 }

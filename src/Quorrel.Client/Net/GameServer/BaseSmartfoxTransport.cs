@@ -119,6 +119,7 @@ public partial class BaseSmartfoxTransport : ISmartFoxTransport, IPostInjectionH
     {
         // Asked at every arrival, so that a network that turns poor reaches the connection that is open.
         var created = new GameServerClient(Clock.Wall) { ArrivalDelay = NetworkFaults.NextArrivalLatency };
+        created.Arrived += FrameLoop.Wake;
         foreach (var type in EventTypes)
             created.AddEventListener(type, OnServerEvent);
         SmarfoxLogHelper.ConnectToSFSLog(created);
@@ -194,6 +195,10 @@ public partial class BaseSmartfoxTransport : ISmartFoxTransport, IPostInjectionH
     private void OnFixedUpdate(float deltaTime)
     {
         SmartFox.ProcessEvents();
+
+        // What a slow network holds back is delivered when it falls due, which a window at rest must wake for.
+        if (SmartFox.NextDue is { } due)
+            FrameLoop.AskFrameWithin(Math.Max((due - Clock.Wall.GetUtcNow()).TotalSeconds, 0));
         if (IsPauseInProgress)
         {
             LastPingPongTime = Clock.Time;
