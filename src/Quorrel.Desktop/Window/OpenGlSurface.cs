@@ -32,6 +32,7 @@ internal sealed unsafe class OpenGlSurface : WindowSurface
     private readonly GlFunctions gl;
     private readonly KeptPixels kept = new();
     private readonly bool keepsBackBuffer;
+    private readonly PartShower? partShower;
     private uint texture;
     private uint framebuffer;
     private SKSizeI size;
@@ -42,6 +43,7 @@ internal sealed unsafe class OpenGlSurface : WindowSurface
         this.context = context;
         this.gl = gl;
         this.keepsBackBuffer = keepsBackBuffer;
+        partShower = keepsBackBuffer ? PartShower.TryFind(window) : null;
         uint name;
         gl.GenFramebuffers(1, &name);
         framebuffer = name;
@@ -124,6 +126,17 @@ internal sealed unsafe class OpenGlSurface : WindowSurface
             {
                 CopyToBackBuffer(part);
             }
+
+            // A swap sends the whole back buffer to the display, where that driver offers to send a part of it.
+            if (partShower is { } shower)
+            {
+                foreach (var part in parts)
+                {
+                    shower.Show(part.Left, size.Height - part.Bottom, part.Width, part.Height);
+                }
+
+                return true;
+            }
         }
         else
         {
@@ -195,6 +208,43 @@ internal sealed unsafe class OpenGlSurface : WindowSurface
         }
 
         texture = name;
+    }
+
+    /// <summary>Shows a part of an X11 window's back buffer, bottom up, and keeps the buffer as it is.</summary>
+    private sealed class PartShower
+    {
+        private readonly nint display;
+        private readonly nint drawable;
+        private readonly delegate* unmanaged<nint, nint, int, int, int, int, void> copySubBuffer;
+
+        private PartShower(nint display, nint drawable, delegate* unmanaged<nint, nint, int, int, int, int, void> copySubBuffer)
+        {
+            this.display = display;
+            this.drawable = drawable;
+            this.copySubBuffer = copySubBuffer;
+        }
+
+        public void Show(int left, int bottom, int width, int height) => copySubBuffer(display, drawable, left, bottom, width, height);
+
+        /// <summary>Null unless the window's context is one of GLX that has the extension; its drawable is the window itself.</summary>
+        public static PartShower? TryFind(SDL_Window* window)
+        {
+            if (SDL_GetCurrentVideoDriver() != "x11" || SDL_EGL_GetCurrentDisplay() != 0)
+            {
+                return null;
+            }
+
+            var properties = SDL_GetWindowProperties(window);
+            var display = SDL_GetPointerProperty(properties, SDL_PROP_WINDOW_X11_DISPLAY_POINTER, 0);
+            var screen = (int)SDL_GetNumberProperty(properties, SDL_PROP_WINDOW_X11_SCREEN_NUMBER, 0);
+            var drawable = (nint)SDL_GetNumberProperty(properties, SDL_PROP_WINDOW_X11_WINDOW_NUMBER, 0);
+            var extensions = (delegate* unmanaged<nint, int, byte*>)SDL_GL_GetProcAddress("glXQueryExtensionsString");
+            var copySubBuffer = (delegate* unmanaged<nint, nint, int, int, int, int, void>)SDL_GL_GetProcAddress("glXCopySubBufferMESA");
+            return display != 0 && drawable != 0 && extensions is not null && copySubBuffer is not null
+                && (Marshal.PtrToStringUTF8((nint)extensions(display, screen)) ?? "").Split(' ').Contains("GLX_MESA_copy_sub_buffer")
+                ? new PartShower(display, drawable, copySubBuffer)
+                : null;
+        }
     }
 
     /// <summary>The few OpenGL functions the surface calls, from the current context.</summary>
