@@ -256,7 +256,8 @@ public class NewLobbyWidget : Node
     /// <summary>The daily bonus waits for its next collection, counting down, or can be collected now.</summary>
     protected virtual void OnReceivedDailyBonus(IServerCommand command)
     {
-        var parameters = command.GetParams()?.GetObject("params") as WireObject ?? new WireObject();
+        // The command's params are the event's own, its "ncc" and days at their top.
+        var parameters = command.GetParams() ?? new WireObject();
         var next = parameters.GetLong("ncc", 0);
         if (GetChildButton("ButtonDailyBonus") is not { } button)
             return;

@@ -52,6 +52,30 @@ public sealed class LegacyLobbyWidgetsTests
         Assert.True(X("ButtonMenu") < X("ChatRollButton"), "the bottom row, which the rolling chat lays out, reads the same way");
     }
 
+    /// <summary>
+    /// A new player's first daily bonus from the older lobby: the days show the first as today's with its coins, the button collects
+    /// them, and then counts down to the next instead of offering the days again.
+    /// </summary>
+    [GameFact]
+    public void The_older_lobbys_daily_bonus_shows_todays_coins_and_counts_down_once_collected()
+    {
+        using var game = Game.Launch();
+        LegacyLobbyJourneyTests.EnterOlderLobby(game);
+        game.Run(1);
+
+        game.Tap("ButtonDailyBonus");
+        game.RunUntil(() => Quorrel.UI.Popup.FindPopups<Quorrel.Rewards.PopupDailyBonus>() is [{ IsOpening: false }]);
+        Assert.Equal("200", game.TextOf("LabelTodaysPrice"));
+        Assert.False(game.IsShown("Day1/RewardCheck"), "Today's bonus shows as collected.");
+
+        var coins = GameClient.Current!.Player.UserVariables.Coins;
+        game.Tap("ButtonAccept");
+        game.RunUntil(() => GameClient.Current!.Player.UserVariables.Coins == coins + 200);
+        game.Run(2);
+        Assert.NotEqual("", game.TextOf("ButtonDailyBonus/NextDailyBonusLabel"));
+        Assert.True(game.IsShown("DailyBonusCollectedLabel"));
+    }
+
     private static float X(string name) => SceneObject.All().Single(item => item.Name == name && item.ActiveInHierarchy).Transform.Position.X;
 
     [GameFact]
