@@ -62,10 +62,10 @@ internal static partial class Kit
     /// <summary>Buttons side by side that share the width, their labels at one size.</summary>
     public static RowLayoutGroup ButtonRow(params Button[] buttons) => Row(buttons).Named("Actions").With(new SameTextSize());
 
-    /// <summary>A strip of <see cref="Tab"/>s of equal width.</summary>
+    /// <summary>A strip of <see cref="Tab"/>s of equal width, their labels at one size.</summary>
     public static ProceduralImage Tabs(params Component[] tabs)
     {
-        var strip = Box("Tabs", Color.White).Inked(InkRole.Well);
+        var strip = Box("Tabs", Color.White).Inked(InkRole.Well).With(new SameTextSize());
         AsRow(strip, tabs).Pad(8).Gap(8);
         return strip;
     }
@@ -73,8 +73,9 @@ internal static partial class Kit
     public static TabHeader Tab(string name, string? key)
     {
         var off = Box("Off", Color.Clear);
-        AsRow(off, [Caption(key, TextStyle.Label.Soft)]).Pad(new Insets(Sizes.Gap, 0));
-        var on = Card("On", Tone.Neutral, Caption(key, TextStyle.Label)).Pad(OnSlab(Sizes.Gap, 0));
+        // A narrow margin, so that in a strip of four a long name keeps to one line at the size that its neighbours share.
+        AsRow(off, [Caption(key, TextStyle.Label.Soft)]).Pad(new Insets(Sizes.Tight, 0));
+        var on = Card("On", Tone.Neutral, Caption(key, TextStyle.Label)).Pad(OnSlab(Sizes.Tight, 0));
         (on.Radius, on.HasShadow) = (30, false);
         var dot = Dot().Hidden();
 

@@ -2,12 +2,13 @@ namespace Quorrel.Content;
 
 /// <summary>
 /// Keeps the labels of a row of buttons at one size: once their words and widths have settled, each is fitted alone and all then take
-/// the smallest size found, so that a long word in one language does not leave its neighbours shouting.
+/// the smallest size found, so that a long word in one language does not leave its neighbours shouting. A button with a label for
+/// each of its states, as a tab has, counts the one that shows.
 /// </summary>
 internal sealed class SameTextSize : SceneBehaviour
 {
     private readonly List<(CanvasText Label, float Largest)> labels = [];
-    private (string Text, float Width)[] seen = [];
+    private (string Text, float Width, bool Shown)[] seen = [];
     private bool settling;
     private (int Count, Transform? First) buttonsSeen;
 
@@ -19,11 +20,14 @@ internal sealed class SameTextSize : SceneBehaviour
         labels.Clear();
         foreach (var button in SceneObject.GetComponentsInChildren<UI.Button>(includeInactive: true))
         {
-            if (button.GetComponentsInChildren<CanvasText>(includeInactive: true).FirstOrDefault(text => text.Name == "Label") is { } label)
-                labels.Add((label, label.FontSize));
+            foreach (var label in button.GetComponentsInChildren<CanvasText>(includeInactive: true))
+            {
+                if (label.Name == "Label")
+                    labels.Add((label, label.FontSize));
+            }
         }
 
-        seen = new (string, float)[labels.Count];
+        seen = new (string, float, bool)[labels.Count];
         buttonsSeen = ButtonsNow();
     }
 
@@ -50,7 +54,7 @@ internal sealed class SameTextSize : SceneBehaviour
             {
                 var (label, largest) = labels[i];
                 label.Layout.MaxFontSize = largest;
-                seen[i] = (label.Text, label.Layout.Area.Width);
+                seen[i] = (label.Text, label.Layout.Area.Width, label.SceneObject.ActiveInHierarchy);
             }
 
             settling = true;
@@ -63,7 +67,15 @@ internal sealed class SameTextSize : SceneBehaviour
         settling = false;
         var size = float.PositiveInfinity;
         foreach (var (label, _) in labels)
-            size = Math.Min(size, label.Layout.RenderedFontSize);
+        {
+            // A hidden label has not been laid out in the room that it will have, so it takes the size without a say in it.
+            if (label.SceneObject.ActiveInHierarchy)
+                size = Math.Min(size, label.Layout.RenderedFontSize);
+        }
+
+        if (float.IsPositiveInfinity(size))
+            return;
+
         foreach (var (label, _) in labels)
             label.Layout.MaxFontSize = size;
     }
@@ -72,7 +84,8 @@ internal sealed class SameTextSize : SceneBehaviour
     {
         for (var i = 0; i < labels.Count; i++)
         {
-            if (seen[i].Text != labels[i].Label.Text || seen[i].Width != labels[i].Label.Layout.Area.Width)
+            var label = labels[i].Label;
+            if (seen[i] != (label.Text, label.Layout.Area.Width, label.SceneObject.ActiveInHierarchy))
                 return true;
         }
 

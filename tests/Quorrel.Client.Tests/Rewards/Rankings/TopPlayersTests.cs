@@ -187,6 +187,25 @@ public sealed class TopPlayersTests
         Assert.Equal(TopPlayersTab.SpecialEvent, popup.tabButtons.Single(tab => tab.Status == TopPlayersTabButton.ButtonStatus.Selected).tabId);
     }
 
+    [GameTheory]
+    [InlineData("es-ES")]
+    [InlineData("ar-SA")]
+    public void The_tabs_write_their_names_on_one_line_each_at_one_size(string locale)
+    {
+        using var game = Game.Launch(new GameOptions { Locale = locale });
+        game.SignInAsGuest();
+        var list = game.Open<TopPlayersPopup>().scrollViewController;
+        game.RunUntil(() => list.Rows.Count > 0);
+        game.Run(0.5);
+
+        var labels = SceneObject.All().Where(item => item.Name.StartsWith("Tab", StringComparison.Ordinal) && item.ActiveInHierarchy && item.GetComponent<TopPlayersTabButton>() != null)
+            .SelectMany(tab => tab.GetComponentsInChildren<CanvasText>().Where(text => text.Name == "Label")).ToList();
+
+        Assert.True(labels.Count >= 4, $"{labels.Count} tab names found");
+        Assert.All(labels, label => Assert.Equal(1, label.Layout.LineCount));
+        Assert.Single(labels.Select(label => label.Layout.RenderedFontSize).Distinct());
+    }
+
     [GameFact]
     public void A_tab_pressed_while_another_loads_cancels_that_load_and_only_the_last_fills_the_list()
     {
