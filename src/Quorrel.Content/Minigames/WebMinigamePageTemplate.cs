@@ -24,7 +24,9 @@ internal static class WebMinigamePageTemplate
             var lid = Kit.Picture("Closed", Art.Sprite("Minigames/chest_closed")).Size(ChestWidth, 220);
             var open = Kit.Picture("Open", Art.Sprite("Minigames/chest_open")).Size(ChestWidth, 220);
             var prize = Kit.Text("Prize", TextStyle.Heading).Tinted(Color.White).Outlined(Tone.Reward.Edge).Hidden();
-            var chest = Kit.Tappable($"Chest{index}", Kit.Stack("Look", open, lid, prize.At(Placement.Top)).Size(ChestWidth, ChestHeight))
+            // The chests stand at the foot of their place, so that the prize over an open one keeps clear of its raised lid.
+            var look = Kit.Stack("Look", open.At(Placement.Bottom), lid.At(Placement.Bottom), prize.At(Placement.Top));
+            var chest = Kit.Tappable($"Chest{index}", look.Size(ChestWidth, ChestHeight))
                 .Size(ChestWidth, ChestHeight);
             view.Chests.Add(chest);
             view.Lids.Add(lid.SceneObject);
