@@ -12,7 +12,8 @@ internal static class MinigameSlotsTemplate
 {
     public const float Cell = 150;
     private const float WindowY = 330;
-    private const float ReelSpacing = 240;
+    private const float ReelSpacing = 225;
+    private const float LeverX = 410;
     private const string PopupLayer = "Game popups";
     private const float LeverTop = 110;
 
@@ -29,14 +30,14 @@ internal static class MinigameSlotsTemplate
         machine.AddChild(LegacyKit.Slab("Body", Tone.Neutral, 940, 1640, order: 1).At(0, -40).SceneObject);
         machine.AddChild(Marquee().SceneObject);
         machine.AddChild(Jackpot().SceneObject);
-        machine.AddChild(LegacyKit.Slab("MSMachineLightPoligon", Tone.Reward, 820, 470, order: 2).At(0, WindowY).SceneObject);
-        machine.AddChild(LegacyKit.Slab("ReelWindow", Tone.Cream, 780, 430, order: 3).At(0, WindowY).SceneObject);
+        machine.AddChild(LegacyKit.Slab("MSMachineLightPoligon", Tone.Reward, 700, 470, order: 2).At(0, WindowY).SceneObject);
+        machine.AddChild(LegacyKit.Slab("ReelWindow", Tone.Cream, 660, 430, order: 3).At(0, WindowY).SceneObject);
         for (var reel = 0; reel < 3; reel++)
         {
             machine.AddChild(Reel(reel).SceneObject);
         }
 
-        machine.AddChild(Icon("Payline", "payline", new Vector2(760, 12), order: 5).At(0, WindowY).SceneObject);
+        machine.AddChild(Icon("Payline", "payline", new Vector2(640, 12), order: 5).At(0, WindowY).SceneObject);
         machine.AddChild(Lever().SceneObject);
         machine.Add(new Animator(MachineLayer(), RollingLayer()));
 
@@ -118,7 +119,7 @@ internal static class MinigameSlotsTemplate
     {
         var reel = new SceneObject($"SlotDisplayGroup{index}");
         reel.Transform.LocalPosition = new Vector3(ReelSpacing * (index - 1), WindowY, 0);
-        var mask = LegacyKit.MaskRegion(reel, $"SlotReel{index}", new Vector2(220, 400));
+        var mask = LegacyKit.MaskRegion(reel, $"SlotReel{index}", new Vector2(200, 400));
         var strip = reel.AddChild("Strip");
         for (var position = 0; position < 4; position++)
         {
@@ -150,8 +151,9 @@ internal static class MinigameSlotsTemplate
 
     private static ToolkitSlicedSprite Lever()
     {
-        var stick = Icon("LeverStick", "leverStick", new Vector2(30, 170), order: 4).At(440, WindowY + 40);
-        var ball = Icon("SpriteLeverBall", "leverBall", new Vector2(110), order: 5).At(440, WindowY + 150);
+        // The lever stands in the strip between the lit frame and the machine's edge, its ball within both as it swells.
+        var stick = Icon("LeverStick", "leverStick", new Vector2(30, 170), order: 4).At(LeverX, WindowY + 40);
+        var ball = Icon("SpriteLeverBall", "leverBall", new Vector2(96), order: 5).At(LeverX, WindowY + 150);
         ball.SceneObject.Add(new LegacyButton());
         var idle = new AnimationClip("Idle", loops: true).Scale("", (0, 1), (0.8f, 1.06f), (1.6f, 1));
         var push = new AnimationClip("Push")
