@@ -35,7 +35,7 @@ internal sealed class ResultsPages : IGalleryPages
         new Template("Table", () => Kit.Screen("Table", Kit.Night())).Instantiate();
         game.AllowMissing("tutorial_end_text");
         game.Open<EndGameTutorialPopup>(
-            (EndGameTutorialPopup.MESSAGE_PARAM, "EndGamePopup.Win"),
+            (EndGameTutorialPopup.MESSAGE_PARAM, "EndGameTutorialPopup.Message"),
             (EndGameTutorialPopup.BUTTON_TEXT_PARAM, "EndGamePopup.Continue"),
             (EndGameTutorialPopup.ON_ACCEPT_PARAM, (Action)(() => { })));
     }
