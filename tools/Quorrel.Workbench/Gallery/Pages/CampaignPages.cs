@@ -66,7 +66,8 @@ internal sealed class CampaignPages : IGalleryPages
             ["a"] = new System.Collections.Hashtable
             {
                 ["id"] = 7, ["gr"] = true, ["tit"] = title, ["m"] = line,
-                ["g"] = "graphicsResources/mobile/campaigns/news", ["d"] = 3,
+                // The offer is a pack of coins, so it shows the store's largest heap of them.
+                ["g"] = "store/canvasstore/coins_1", ["d"] = 3,
             },
         };
         GameController.GetCurrentScene()!.OpenPopup<PopupCampaign>(made => (popup = made).Init(campaign, 0, true));
