@@ -27,6 +27,8 @@ public sealed class FaultSoakSeedTests
     /// 50437: the reloaded match shows the dice again while its pawn already moves, and their end chose the pawn a second time. The
     /// repeated move never went out and was answered at once, so the first move's answer was left over and taken for the next
     /// turn's move, which went on before its own answer and then stood still, and the other player's turns were never shown.
+    /// 72026: the connection comes back while the results open, and the match is reloaded during their entrance; the results' scene
+    /// went with the old one, and their trumpets were set going on objects that had gone.
     /// </summary>
     [GameTheory]
     [InlineData(BoardGame.Vevodiziv, MatchPlan.Pairs, 90027)]
@@ -39,6 +41,7 @@ public sealed class FaultSoakSeedTests
     [InlineData(BoardGame.Vevodiziv, MatchPlan.Two, 60427)]
     [InlineData(BoardGame.Ludo, MatchPlan.Pairs, 50280)]
     [InlineData(BoardGame.Vevodiziv, MatchPlan.Two, 50437)]
+    [InlineData(BoardGame.Vevodiziv, MatchPlan.Four, 72026)]
     public void A_match_under_every_fault_stays_in_step_with_the_server(BoardGame board, string format, int seed)
     {
         var failure = FaultSoak.Play(board, format, seed, FaultSoak.Kinds, out var report);

@@ -35,18 +35,24 @@ public class UIViewService(ServiceBridge<ILocalizationService> localizationServi
 
     public IUIViewRequest CreateLegacyViewRequest<TView, TPopup>() => new UIViewRequest<TView, TPopup>();
 
-    public FrameTask OpenView(IUIViewRequest request) => Open(request, async view =>
+    public FrameTask OpenView(IUIViewRequest request) => Open(request, async loaded =>
     {
+        var view = loaded.View;
         await view.Initialize(request.GetViewParameters());
         LogNavigation(request, NavAction.Enter);
         await view.ExecuteIntroAnimation();
-        view.OnViewOpen();
+
+        // A travel that starts during the intro takes the view's scene with it, and there is nothing left to open.
+        if (loaded.Scene.IsLoaded)
+        {
+            view.OnViewOpen();
+        }
     });
 
-    public FrameTask OpenLegacyView<TPopup>(IUIViewRequest request) => Open(request, async view =>
+    public FrameTask OpenLegacyView<TPopup>(IUIViewRequest request) => Open(request, async loaded =>
     {
-        await view.InitializeLegacyView<TPopup>(request.GetViewParameters());
-        await view.ExecuteIntroAnimation();
+        await loaded.View.InitializeLegacyView<TPopup>(request.GetViewParameters());
+        await loaded.View.ExecuteIntroAnimation();
     });
 
     public FrameTask CloseView<T>() => Close(typeof(T).Name, null, _ => true);
@@ -87,12 +93,12 @@ public class UIViewService(ServiceBridge<ILocalizationService> localizationServi
         return count;
     }
 
-    private FrameTask Open(IUIViewRequest request, Func<IUIView, FrameTask> present) => WhileProcessingOpenViewRequestThen(async () =>
+    private FrameTask Open(IUIViewRequest request, Func<ViewScene, FrameTask> present) => WhileProcessingOpenViewRequestThen(async () =>
     {
         CoreLogger.UIViewCat.Debug("Opening view {0} - {1}", request.ViewTypeName, request.SubTypeName);
         if (await OpenViewInternal(request) is { } loaded)
         {
-            await present(loaded.View);
+            await present(loaded);
             activeViews.Add(loaded);
         }
     });
