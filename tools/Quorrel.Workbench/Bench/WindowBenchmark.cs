@@ -186,14 +186,21 @@ internal static class WindowProbe
     private const double MeasureSeconds = 5;
     private const int BotTurns = 9;
     private const double BotTurnsLimitSeconds = 120;
+    private const int Seed = 7;
 
     private static readonly Dictionary<string, double> Figures = [];
 
     public static void Run(bool isNew, bool openGl, string folder)
     {
         AppRuntime.DataFolder = folder;
-        Rng.Source = new Random();
-        var starting = Task.Run(() => BackendHost.StartAsync(new BackendOptions { DataFolder = folder, RookieTutorial = isNew }));
+
+        // Both drawing paths, and every run, play the same dice: which turns bring a second roll would otherwise move a bot's
+        // usual turn by more than the drawing does.
+        Rng.Source = new Random(Seed);
+        var starting = Task.Run(() => BackendHost.StartAsync(new BackendOptions
+        {
+            DataFolder = folder, RookieTutorial = isNew, Random = new Random(Seed),
+        }));
         GameContent.Register();
         using var window = new GameWindow(AppRuntime.ProductName, openGl ? DrawingPath.OpenGl : DrawingPath.Software);
         var backend = starting.GetAwaiter().GetResult();
