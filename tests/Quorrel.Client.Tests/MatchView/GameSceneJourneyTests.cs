@@ -305,6 +305,26 @@ public class GameSceneJourneyTests
     }
 
     [GameFact]
+    public void The_quick_chat_shows_the_pictures_of_its_stickers()
+    {
+        using var game = Game.Launch();
+        EnterMatch(game, "two-vevodiziv-100");
+        game.RunUntil(() => Boxes().Count(box => box.IsEnabled) == 2);
+        game.WaitUntilGone("Shield");
+
+        game.Tap("QuickChatButton");
+        game.Run(3);
+
+        var stickers = SceneObject.FindAll<Quorrel.Chat.InstantEmoji>();
+        Assert.Equal(6, stickers.Length);
+        Assert.All(stickers, sticker =>
+        {
+            Assert.True(sticker.remoteImage!.Transform.IsChildOf(sticker.Transform), "The sticker's picture is another's.");
+            Assert.NotNull(sticker.remoteImage.RemoteChild?.Sprite);
+        });
+    }
+
+    [GameFact]
     public void Leaving_a_match_takes_the_player_back_to_the_lobby_and_ends_the_matchs_own_services()
     {
         using var game = Game.Launch();

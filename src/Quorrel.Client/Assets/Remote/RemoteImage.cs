@@ -96,6 +96,15 @@ public class RemoteImage : Image
         }
 
         releasedResource = "";
+
+        // An image under a parent that has never been shown has not come to life yet, and could not load it now: it becomes the
+        // picture that the image starts with. Taken as the one already shown, it would never be asked for.
+        if (!SpriteDownloader.IsInitialized && AppRuntime.IsPlaying)
+        {
+            this.resource = resource ?? "";
+            return;
+        }
+
         Show(resource, onFinished, force, tryLocalizedUrl);
     }
 

@@ -16,6 +16,9 @@ public sealed class SpriteDownloader
     /// <summary>The picture asked for last, before it has arrived.</summary>
     public string? Resource => resource;
 
+    /// <summary>Whether its owner has come to life and set it up; until then it loads nothing.</summary>
+    public bool IsInitialized => initialized;
+
     public void Initialize(string? resource, FileType downloadPriority, CacheType cacheType, object? cacheValue)
     {
         downloaderService = ActiveContainer.Get<IDownloaderService>();
