@@ -92,7 +92,8 @@ public partial class Transform : Component
     public Matrix3x2 WorldToLocal =>
         Matrix3x2.Invert(LocalToWorld, out var inverse) ? inverse : Matrix3x2.CreateTranslation(-LocalToWorld.Translation);
 
-    private float WorldZ => LocalPosition.Z + (Parent?.WorldZ ?? 0);
+    /// <summary>The z of <see cref="Position"/>, without working out the rest.</summary>
+    internal float WorldZ => LocalPosition.Z + (Parent?.WorldZ ?? 0);
 
     private float TurnDirection => WorldScale is var scale && scale.X * scale.Y < 0 ? -1 : 1;
 

@@ -9,9 +9,13 @@ public static class SortingLayers
 
     public static IReadOnlyList<string> Names { get; private set; } = [Default];
 
+    /// <summary>Grows with every new definition, which may give a name another place.</summary>
+    internal static int Generation { get; private set; }
+
     public static void Define(params IReadOnlyList<string> names)
     {
         Names = names;
+        Generation++;
         Indices.Clear();
         foreach (var (index, name) in names.Index())
         {

@@ -7,6 +7,7 @@ public abstract class Renderer : SceneBehaviour
     private Material? givenMaterial;
     private bool isListed;
     private bool wasVisible;
+    private (string Name, int Generation, int Index) layer = (SortingLayers.Default, -1, 0);
 
     public string SortingLayer { get; set; } = SortingLayers.Default;
 
@@ -39,7 +40,7 @@ public abstract class Renderer : SceneBehaviour
     public abstract Bounds LocalBounds { get; }
 
     /// <summary>The upright box around what is drawn, in the world.</summary>
-    public virtual Bounds Bounds => new(LocalBounds.ToRect().Transformed(Transform.LocalToWorld), Transform.Position.Z);
+    public virtual Bounds Bounds => new(LocalBounds.ToRect().Transformed(Transform.LocalToWorld), Transform.WorldZ);
 
     /// <summary>Whether some camera has it in view now. This needs no picture to have been drawn.</summary>
     public bool IsVisible
@@ -72,8 +73,18 @@ public abstract class Renderer : SceneBehaviour
     /// <summary>The local outline that this renderer has when it serves as a mask.</summary>
     protected internal virtual MaskShape MaskShape => new(LocalBounds.ToRect());
 
-    internal (int Layer, int Order, float Nearness, int Age) DrawOrder =>
-        (SortingLayers.IndexOf(SortingLayer), SortingOrder, -Transform.Position.Z, InstanceId);
+    internal (int Layer, int Order, float Nearness, int Age) DrawOrder => (LayerIndex, SortingOrder, -Transform.WorldZ, InstanceId);
+
+    // The draw list sorts every frame, and a name's place is found once for as long as neither it nor the layers change.
+    private int LayerIndex
+    {
+        get
+        {
+            if (!ReferenceEquals(layer.Name, SortingLayer) || layer.Generation != SortingLayers.Generation)
+                layer = (SortingLayer, SortingLayers.Generation, SortingLayers.IndexOf(SortingLayer));
+            return layer.Index;
+        }
+    }
 
     /// <summary>Below zero when <paramref name="a"/> lies behind <paramref name="b"/> in one camera's picture.</summary>
     public static int CompareDrawOrder(Renderer a, Renderer b) => a.DrawOrder.CompareTo(b.DrawOrder);
