@@ -22,6 +22,9 @@ public sealed partial class DownloadController
     private JObject cacheDescriptor = [];
     private bool flush;
     private float flushTimer;
+
+    /// <summary>Whether the descriptor on disk lacks a change made since it was last written.</summary>
+    private bool isChanged = true;
     private string sceneName = "";
 
     public bool HasDiskErrors { get; private set; }
@@ -72,7 +75,11 @@ public sealed partial class DownloadController
             ScanCache(basePath);
         }
 
-        Flush(5);
+        // Every scene comes here; one that found nothing to change or remove writes nothing.
+        if (isChanged || pendingToBeRemoved.Count > 0)
+        {
+            Flush(5);
+        }
     }
 
     public bool CheckCache(string fileName, FileType type, string? cacheValue)
@@ -174,11 +181,15 @@ public sealed partial class DownloadController
         }
     }
 
-    public void AddKey(string key, JToken value) => cacheDescriptor.TryAdd(key, value);
+    public void AddKey(string key, JToken value) => isChanged |= cacheDescriptor.TryAdd(key, value);
 
-    public void SetKey(string key, JToken value) => cacheDescriptor[key] = value;
+    public void SetKey(string key, JToken value)
+    {
+        cacheDescriptor[key] = value;
+        isChanged = true;
+    }
 
-    public void RemoveKey(string key) => cacheDescriptor.Remove(key);
+    public void RemoveKey(string key) => isChanged |= cacheDescriptor.Remove(key);
 
     /// <summary>Forgets the picture of a URL everywhere, and tells whoever shows it.</summary>
     public void ClearFromCache(string? url)
@@ -246,6 +257,7 @@ public sealed partial class DownloadController
             var partial = path + ".part";
             File.WriteAllText(partial, cacheDescriptor.ToString(Formatting.None));
             File.Move(partial, path, overwrite: true);
+            isChanged = false;
             return true;
         }
         catch (Exception failure) when (IsDiskFailure(failure))
@@ -260,6 +272,7 @@ public sealed partial class DownloadController
     public void Flush(float seconds)
     {
         flush = true;
+        isChanged = true;
         flushTimer = Math.Max(1, seconds);
     }
 
