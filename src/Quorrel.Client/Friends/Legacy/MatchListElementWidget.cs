@@ -95,8 +95,12 @@ public class MatchListElementWidget : ScrollListPooledElement<Game>, IPickableRo
             grid.Layout(includeInactive: false);
         }
 
-        PlaceBetween(spriteVersus0, 0);
-        PlaceBetween(spriteVersus1, 1);
+        // The grid keeps its spacing; a side steps aside only as far as a shown mark needs.
+        var shown = avatars.Take(players).OfType<AvatarRemoteSprite>().Select(face => face.Transform).ToList();
+        if (spriteVersus0 is { ActiveSelf: true } first)
+            VersusGap.Place(shown, 0, first);
+        if (spriteVersus1 is { ActiveSelf: true } second)
+            VersusGap.Place(shown, 1, second);
 
         Unselect();
     }
@@ -135,15 +139,6 @@ public class MatchListElementWidget : ScrollListPooledElement<Game>, IPickableRo
         // The players' pictures on the row take their own touches, which open their profiles, before the row takes the rest.
         button.PropagateTouch = true;
         button.OnTouched = _ => OnSelected?.Invoke(this);
-    }
-
-    // A versus mark stands in the gap after the given face.
-    private void PlaceBetween(SceneObject? mark, int slot)
-    {
-        if (mark is null || slot + 1 >= Slots || avatars[slot] is not { } left || avatars[slot + 1] is not { } right)
-            return;
-        var middle = (left.Transform.Position + right.Transform.Position) * 0.5f;
-        mark.Transform.Position = new Vector3(middle.X, middle.Y, mark.Transform.Position.Z);
     }
 
     private void Paint(Color[] colors)

@@ -64,7 +64,13 @@ public class WidgetMatchLogBar : Button, IStackedBar
                 (frame?.SortingOrder ?? 0) + 1, null);
         }
 
-        gridLayout?.LayoutLater();
+        // The mark of a match in pairs stands between the sides, which step apart after the layout when it lacks room.
+        var players = Math.Min(Slots, match.UserGameCoinsList.Count);
+        gridLayout?.LayoutLater(() =>
+        {
+            if (spriteVersus is { ActiveSelf: true } mark)
+                VersusGap.Place([.. avatars.Take(players).OfType<Avatar>().Select(face => face.Transform)], players / 2 - 1, mark);
+        });
         Unselect();
     }
 
