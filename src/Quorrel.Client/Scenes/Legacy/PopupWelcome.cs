@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Quorrel.Fx;
+using Quorrel.LegacyUI;
 using Quorrel.Lobby;
 using Quorrel.UI;
 
@@ -13,6 +14,9 @@ namespace KorvaneLib;
 public class PopupWelcome : Popup
 {
     public const int FriendsShown = 5;
+
+    // The height the cards take on the sheet, with the gap above them.
+    private const float CardsBand = 190;
 
     public string BackgroundFtpPath { get; private set; } = "";
 
@@ -30,7 +34,7 @@ public class PopupWelcome : Popup
         else
         {
             // The cards wait out of sight for the other players, so that an answer that never comes leaves no empty ones.
-            GetChildSceneObject("Friends")?.SetActive(false);
+            ShowCards(false);
             gameClient?.RequestLobbyUsers();
         }
 
@@ -60,11 +64,11 @@ public class PopupWelcome : Popup
         var rows = command.GetParams()?.GetArray("ud", null)?.OfType<IList>().ToList() ?? [];
         if (rows.Count < FriendsShown)
         {
-            GetChildSceneObject("Friends")?.SetActive(false);
+            ShowCards(false);
             return;
         }
 
-        GetChildSceneObject("Friends")?.SetActive(true);
+        ShowCards(true);
         var cards = Cards();
         for (var i = 0; i < FriendsShown && i < cards.Count; i++)
         {
@@ -72,6 +76,15 @@ public class PopupWelcome : Popup
             cards[i].Init(Convert.ToInt32(row[8], CultureInfo.InvariantCulture), Convert.ToString(row[1], CultureInfo.InvariantCulture) ?? "",
                 Convert.ToInt64(row[6], CultureInfo.InvariantCulture));
         }
+    }
+
+    // The sheet closes up around the cards while they are away, and opens for them again when they come.
+    private void ShowCards(bool shown)
+    {
+        if (GetChildSceneObject("Friends") is not { } cards || cards.ActiveSelf == shown)
+            return;
+        cards.SetActive(shown);
+        SheetCloseUp.Apply(GetChildSceneObject("Sheet"), cards, shown ? -CardsBand : CardsBand);
     }
 
     protected override void OnAwake()

@@ -1,3 +1,4 @@
+using Quorrel.LegacyUI;
 using Quorrel.UI;
 
 namespace Quorrel.MatchView.Legacy;
@@ -37,10 +38,12 @@ public class PopupGameInfo : Popup
             ranking?.SceneObject.SetActive(false);
             if (!DefaultGameServerSettings.Options.FeaturesNoPersonalizationMode)
                 GetChildSceneObject("TogglePawnsMode")?.SetActive(false);
+            CloseUp();
             return;
         }
 
         GetChildSceneObject("TogglePawnsMode")?.SetActive(false);
+        CloseUp();
         // The standing reads the scene's own seats, which the match's newer seats share their names with.
         var boxes = scene.playerBoxes.OfType<SceneObject>().Where(box => box.ActiveInHierarchy).ToList();
         ranking?.OnTouched = _ => OpenPopupUnique<PopupGameRanking>(popup =>
@@ -48,6 +51,19 @@ public class PopupGameInfo : Popup
         if (!scene.FeaturesAusentMode && away != null && ranking != null)
             ranking.Transform.LocalPosition = away.Transform.LocalPosition;
     }
+
+    // The sheet closes up around the round's row and the pawns' toggle when the match shows neither, the lower one first.
+    private void CloseUp()
+    {
+        var sheet = GetChildSceneObject("Sheet");
+        foreach (var (name, band) in OptionalParts)
+        {
+            if (GetChildSceneObject(name) is { ActiveSelf: false } part)
+                SheetCloseUp.Apply(sheet, part, band);
+        }
+    }
+
+    private static readonly (string Name, float Band)[] OptionalParts = [("TogglePawnsMode", 55), ("RoundInfo", 100)];
 
     /// <summary>The kind of match in words: a special room's own name when the texts have one.</summary>
     public static string TypeText(bool fast, bool pairs, bool special, string specialName)
