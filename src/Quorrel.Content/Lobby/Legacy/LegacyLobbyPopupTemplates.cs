@@ -29,10 +29,13 @@ internal static class LegacyLobbyPopupTemplates
     private const float SheetHeight = 1730;
     private const float SheetLowering = 40;
 
+    // The create row keeps a margin from the sheet's foot, and the count of friends away a gap above it.
+    private const float CreateRise = 114;
+
     public static SceneObject BuildCreateGame()
     {
-        const float top = 560;
-        var create = LegacyKit.Button("ButtonCreate", null, Tone.Go, 520, 150).At(0, -SheetHeight / 2 + 90);
+        const float top = 608;
+        var create = LegacyKit.Button("ButtonCreate", null, Tone.Go, 520, 150).At(0, -SheetHeight / 2 + CreateRise);
         var createLabel = create.Transform.Find("Label")!;
         createLabel.SceneObject.Name = "LabelCreate";
         createLabel.SceneObject.Add(new LocalizedLabel { LocaleKey = "PopupCreateGame.create", IsKeyAbsolute = true });
@@ -122,7 +125,7 @@ internal static class LegacyLobbyPopupTemplates
     }
 
     // The friends to invite, one card each, between the options and the create button.
-    private const float FriendsY = -480;
+    private const float FriendsY = -432;
 
     private static Component Friends()
     {
