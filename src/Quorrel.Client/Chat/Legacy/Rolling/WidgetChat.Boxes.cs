@@ -325,7 +325,8 @@ public partial class WidgetChat
         face = templateAvatar.Bounds;
         if (chatInputField is not null)
         {
-            chatInputField.Transform.Position = new Vector3(face.Min.X, face.Center.Y, 0);
+            // The well's width is measured from the tile's edge, so it starts there: beside the face it would run under the roll button.
+            chatInputField.Transform.Position = new Vector3(tile.Max.X, face.Center.Y, 0);
             if (chatInputField.GetComponent<ToolkitSlicedSprite>() is { } well)
             {
                 var grow = roll.Min.X - tile.Max.X - 50 - well.Dimensions.X;
