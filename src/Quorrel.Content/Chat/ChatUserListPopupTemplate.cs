@@ -12,6 +12,7 @@ internal static class ChatUserListPopupTemplate
 {
     private const float RowWidth = 780;
     private const float RowHeight = 136;
+    private const float BodyHeight = 1000;
 
     private static readonly Template Row = new("ChatUserRow", BuildRow);
 
@@ -22,11 +23,16 @@ internal static class ChatUserListPopupTemplate
         var count = Kit.Text("UserCount", TextStyle.Heading).Tinted(Palette.Ink);
         var hourglass = Kit.Spinner(100).At(Placement.Center);
         var close = Kit.CloseButton();
+        var body = Kit.Stack("Body", list.Fill(), hourglass).Size(RowWidth, BodyHeight);
         var root = Kit.Dialog(nameof(ChatUserListPopup), "ChatRoom.Users.Title",
             Kit.Row(Kit.Icon(Icons.Person, 56).Tinted(Tone.Neutral.Face), count).Gap(Sizes.Tight).Height(72),
-            Kit.Stack("Body", list.Fill(), hourglass).Size(RowWidth, 1000),
+            body,
             close);
-        var popup = root.Add(new ChatUserListPopup { scrollViewController = controller, userCount = count, hourglass = hourglass.SceneObject });
+        var popup = root.Add(new ChatUserListPopup
+        {
+            scrollViewController = controller, userCount = count, hourglass = hourglass.SceneObject,
+            body = body.GetComponent<LayoutElement>(), rowPitch = RowHeight + Sizes.Tight, bodyCeiling = BodyHeight,
+        });
         close.Clicked += popup.Exit;
         return popup;
     }

@@ -13,6 +13,11 @@ public sealed class ChatUserListPopup : BaseUIView
     internal CanvasText userCount = null!;
     internal SceneObject? hourglass;
 
+    // The list is as tall as its rows, up to the ceiling past which it scrolls: one user leaves no empty sheet under the row.
+    internal LayoutElement? body;
+    internal float rowPitch;
+    internal float bodyCeiling;
+
     private ZrChatRoom? chatRoom;
 
     public override FrameTask Initialize(Dictionary<string, object?>? parameters)
@@ -42,9 +47,13 @@ public sealed class ChatUserListPopup : BaseUIView
         base.OnDie();
     }
 
-    private void UpdateUserCount(int count) =>
+    private void UpdateUserCount(int count)
+    {
+        if (body is not null && rowPitch > 0)
+            body.MinHeight = body.PreferredHeight = Math.Clamp(Math.Max(1, count) * rowPitch, rowPitch, bodyCeiling);
         userCount.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, FORMAT_STRING, count.ToStringLocale(),
             (chatRoom?.UserLimit ?? 0).ToStringLocale());
+    }
 
     private void UpdateUserList(IEnumerable<ZrChatUser> users)
     {
