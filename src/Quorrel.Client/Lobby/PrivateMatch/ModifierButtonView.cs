@@ -52,12 +52,19 @@ public sealed class ModifierButtonView : Actor, IPostInjectionHook
         }
 
         tooltip.Position = infoButton.Transform.Position;
+
+        // Beside the first option the rules hang down from its button, so that they leave the options' heading above them clear.
+        if (tooltip is RectTransform rect)
+            rect.Pivot = rect.Pivot with { Y = IsFirstOption() ? 1 : 0.5f };
         tooltip.SceneObject.SetActive(true);
         if (tooltipText != null)
         {
             tooltipText.Text = Locales.Get(RulesKey(modifier));
         }
     }
+
+    private bool IsFirstOption() =>
+        Transform.Parent?.Children.FirstOrDefault(row => row.SceneObject.ActiveSelf && row.GetComponent<ModifierButtonView>() is not null) == Transform;
 
     public static string RulesKey(PrivateMatchModifier modifier) => modifier switch
     {
