@@ -32,6 +32,12 @@ internal static class Scenery
     /// <summary>A note in soft text; given a width, a long one shrinks to it instead of running into its neighbours.</summary>
     public static void Caption(string text, float x, float y, float width = 0) =>
         Place(width > 0
-            ? new WorldText { Text = text, FontSize = 24, Layout = { AutoSize = true, MaxFontSize = 24 }, Size = new Vector2(width, 32), Color = Color.FromRgb(0xBDB3F5), SortingLayer = "Top" }
-            : new WorldText { Text = text, FontSize = 24, Color = Color.FromRgb(0xBDB3F5), SortingLayer = "Top" }, x, y);
+            ? new WorldText { Text = text, FontSize = 24, Layout = { AutoSize = true, MaxFontSize = 24, RightToLeft = RightToLeft }, Size = new Vector2(width, 32), Color = Color.FromRgb(0xBDB3F5), SortingLayer = "Top" }
+            : new WorldText { Text = text, FontSize = 24, Layout = { RightToLeft = RightToLeft }, Color = Color.FromRgb(0xBDB3F5), SortingLayer = "Top" }, x, y);
+
+    /// <summary>The words of the samples' own table, in the page's language.</summary>
+    public static string Say(string key, params object?[] args) => Locales.Get("Samples." + key, args);
+
+    /// <summary>Whether the page's language is written from the right.</summary>
+    public static bool RightToLeft => Locales.CI.TextInfo.IsRightToLeft;
 }

@@ -23,7 +23,7 @@ internal sealed class ControlPages : IGalleryPages
     {
         var lamp = Box("Lamp", root, new Vector2(0, 760), new Vector2(160), Violet);
         var face = Box("Button", root, new Vector2(0, 520), new Vector2(600, 160), Color.FromRgb(0x3FA9FF));
-        Label(face, "Light the lamp");
+        Label(face, Scenery.Say("LightTheLamp"));
         face.SceneObject.Add(new CanvasButton { TargetGraphic = face }).Clicked += () =>
         {
             lamp.Color = Green;
@@ -34,7 +34,7 @@ internal sealed class ControlPages : IGalleryPages
     private static void AddField(RectTransform root)
     {
         var box = Box("Field", root, new Vector2(0, 280), new Vector2(800, 140), Violet);
-        var hint = Label(box, "Type here");
+        var hint = Label(box, Scenery.Say("TypeHere"));
         hint.Color = Color.FromRgb(0xBDB3F5);
         var field = box.SceneObject.Add(new CanvasTextInput { TextComponent = Label(box, ""), Placeholder = hint });
 
@@ -65,7 +65,7 @@ internal sealed class ControlPages : IGalleryPages
         for (var row = 0; row < Rows; row++)
         {
             Label(Box($"Row{row}", content, new Vector2(0, (Rows / 2f - row - 0.5f) * Pitch), new Vector2(760, 120), Violet),
-                $"Row {row + 1}");
+                Scenery.Say("Row", row + 1));
         }
     }
 
@@ -80,6 +80,6 @@ internal sealed class ControlPages : IGalleryPages
     {
         var rect = RectTransform.Create("Label", box.Transform);
         rect.Stretch();
-        return rect.SceneObject.Add(new CanvasText { Text = text, FontSize = 56 });
+        return rect.SceneObject.Add(new CanvasText { Text = text, FontSize = 56, RightToLeft = Scenery.RightToLeft });
     }
 }

@@ -45,27 +45,27 @@ internal sealed class DrawingPages : IGalleryPages
 
         (string Caption, Renderer Renderer, float Scale, float Angle)[] samples =
         [
-            ("vector", new SpriteRenderer { Sprite = Gem }, 2.5f, 0),
-            ("PNG", new SpriteRenderer { Sprite = bitmap }, 2.5f, 0),
-            ("turned 30°", new SpriteRenderer { Sprite = Gem }, 2.5f, 30),
-            ("turned 90°", new SpriteRenderer { Sprite = Gem }, 2.5f, 90),
-            ("flipped", new SpriteRenderer { Sprite = Gem, FlipY = true }, 2.5f, 0),
-            ("tinted and faded", new SpriteRenderer { Sprite = Gem, Color = Gold.WithAlpha(0.6f) }, 2.5f, 0),
-            ("grey", new SpriteRenderer { Sprite = Gem, Material = new Material(Shader.Greyscale) }, 2.5f, 0),
-            ("hue", new SpriteRenderer { Sprite = Gem, Material = hue }, 2.5f, 0),
-            ("solid", new SpriteRenderer { Sprite = Sprite.White, Color = Violet }, 200, 10),
-            ("sliced", new SpriteRenderer { Sprite = Slab, Fit = SpriteFit.Sliced, Size = new(300, 160), Color = Gold }, 1, 0),
-            ("sliced and turned", new SpriteRenderer { Sprite = Slab, Fit = SpriteFit.Sliced, Size = new(280, 140), Color = Gold }, 1, 20),
-            ("tiled", new SpriteRenderer { Sprite = Bolt, Fit = SpriteFit.Tiled, Size = new(432, 288) }, 0.7f, 0),
-            ("progress", bar, 1, 0),
-            ("radial progress", new SpriteRenderer { Sprite = Disc, Material = Progress(Shader.RadialProgress) }, 1, 0),
-            ("mesh", new MeshRenderer { Mesh = triangle, Material = new Material { MainTexture = Gem.Texture } }, 1.2f, 0),
+            (Say("Vector"), new SpriteRenderer { Sprite = Gem }, 2.5f, 0),
+            (Say("Png"), new SpriteRenderer { Sprite = bitmap }, 2.5f, 0),
+            (Say("Turned", 30), new SpriteRenderer { Sprite = Gem }, 2.5f, 30),
+            (Say("Turned", 90), new SpriteRenderer { Sprite = Gem }, 2.5f, 90),
+            (Say("Flipped"), new SpriteRenderer { Sprite = Gem, FlipY = true }, 2.5f, 0),
+            (Say("TintedFaded"), new SpriteRenderer { Sprite = Gem, Color = Gold.WithAlpha(0.6f) }, 2.5f, 0),
+            (Say("Grey"), new SpriteRenderer { Sprite = Gem, Material = new Material(Shader.Greyscale) }, 2.5f, 0),
+            (Say("Hue"), new SpriteRenderer { Sprite = Gem, Material = hue }, 2.5f, 0),
+            (Say("Solid"), new SpriteRenderer { Sprite = Sprite.White, Color = Violet }, 200, 10),
+            (Say("Sliced"), new SpriteRenderer { Sprite = Slab, Fit = SpriteFit.Sliced, Size = new(300, 160), Color = Gold }, 1, 0),
+            (Say("SlicedTurned"), new SpriteRenderer { Sprite = Slab, Fit = SpriteFit.Sliced, Size = new(280, 140), Color = Gold }, 1, 20),
+            (Say("Tiled"), new SpriteRenderer { Sprite = Bolt, Fit = SpriteFit.Tiled, Size = new(432, 288) }, 0.7f, 0),
+            (Say("Progress"), bar, 1, 0),
+            (Say("RadialProgress"), new SpriteRenderer { Sprite = Disc, Material = Progress(Shader.RadialProgress) }, 1, 0),
+            (Say("Mesh"), new MeshRenderer { Mesh = triangle, Material = new Material { MainTexture = Gem.Texture } }, 1.2f, 0),
         ];
         foreach (var (index, sample) in samples.Index())
         {
             var (x, y) = (index % 3 * 350 - 350, 780 - index / 3 * 380);
             Place(sample.Renderer, x, y, sample.Scale, sample.Angle);
-            Caption(sample.Caption, x, y - 165);
+            Caption(sample.Caption, x, y - 165, width: 330);
         }
     }
 
@@ -82,22 +82,22 @@ internal sealed class DrawingPages : IGalleryPages
     {
         AddCamera();
         Surface(Disc, 1, -270, 620);
-        Content(1, StencilComparison.Equal, -270, 620, "inside a surface");
+        Content(1, StencilComparison.Equal, -270, 620, Say("InsideSurface"));
 
         Surface(Disc, 2, 270, 620);
-        Content(2, StencilComparison.NotEqual, 270, 620, "outside a surface");
+        Content(2, StencilComparison.NotEqual, 270, 620, Say("OutsideSurface"));
 
         Surface(Disc, 3, -330, 0);
         Surface(Disc, 3, -210, 0, Shader.SurfaceMasked);
-        Content(4, StencilComparison.Equal, -270, 0, "nested surfaces");
+        Content(4, StencilComparison.Equal, -270, 0, Say("NestedSurfaces"));
 
         Surface(Disc, 5, 210, 0);
         Surface(Disc, 5, 330, 0);
-        Content(5, StencilComparison.Equal, 270, 0, "two surfaces, one value");
+        Content(5, StencilComparison.Equal, 270, 0, Say("TwoSurfaces"));
 
         Place(new SpriteMask { Sprite = Slab, Fit = SpriteFit.Sliced, Size = new(360, 260) }, -270, -620, angle: 15);
         Place(new SpriteRenderer { Sprite = Sprite.White, Color = Gold, MaskInteraction = MaskInteraction.VisibleInside }, -270, -620, 460);
-        Caption("sprite mask", -270, -880);
+        Caption(Say("SpriteMask"), -270, -880, width: 500);
 
         var target = new RenderTexture(Display.Width, Display.Height);
         Place(new Camera { TargetTexture = target, Background = Violet }, 0, 0);
@@ -108,7 +108,7 @@ internal sealed class DrawingPages : IGalleryPages
         };
         Place(screen, 270, -620).SceneObject.Layer = 1;
         Camera.All[1].CullingMask = 1;
-        Caption("another camera's picture", 270, -880);
+        Caption(Say("OtherCamera"), 270, -880, width: 500);
 
         static void Surface(Sprite sprite, int value, float x, float y, Shader? shader = null) =>
             Place(new SpriteRenderer { Sprite = sprite, Material = new Material(shader ?? Shader.Surface) }, x, y, 1.6f)
@@ -120,8 +120,8 @@ internal sealed class DrawingPages : IGalleryPages
             material.SetInt(ShaderProperty.Stencil, value);
             material.SetInt(ShaderProperty.StencilComparison, (int)comparison);
             Place(new SpriteRenderer { Sprite = Sprite.White, Color = Violet, Material = material }, x, y, 460);
-            Place(new WorldText { Text = "Masked text\nMasked text\nMasked text", FontSize = 72, Material = material }, x, y);
-            Caption(caption, x, y - 260);
+            Place(new WorldText { Text = string.Join('\n', Enumerable.Repeat(Say("MaskedText"), 3)), FontSize = 72, Material = material, Layout = { RightToLeft = RightToLeft } }, x, y);
+            Caption(caption, x, y - 260, width: 500);
         }
     }
 
@@ -130,14 +130,14 @@ internal sealed class DrawingPages : IGalleryPages
         AddCamera();
         WorldText[] samples =
         [
-            new() { Text = "Your turn!", Font = FontFace.Bold, FontSize = 84, OutlineColor = Color.FromRgb(0x1F9440) },
-            new() { Text = "Größe, año, żółw, Привет: a long line wraps at its spaces -> 2x3", Alignment = TextAlignment.TopLeft },
-            new() { Text = "This one shrinks until all of it fits its box, however long it gets", FontSize = 120, AutoSize = true },
-            new() { Text = "<b>Bold</b> <i>italic</i> <color=#FFC532>gold</color> <color=red>red</color> <u>as is</u> <sprite=14>" },
-            new() { Text = "مرحباً بك في اللعبة! لقد ربحت 1,250 عملة مع Ana في هذه الجولة الطويلة", Alignment = TextAlignment.Right },
-            new() { Text = "Sam says שלום עולם (twice) to 你好" },
-            new() { Text = "Nice 🎲😀👍🏽❤️👨‍👩‍👧🇪🇸", FontSize = 72, OutlineColor = Color.Black },
-            new() { Text = "Bottom right", Font = FontFace.Regular, Alignment = TextAlignment.BottomRight },
+            new() { Text = Locales.Get("Chat.Quick.Hurry"), Font = FontFace.Bold, FontSize = 84, OutlineColor = Color.FromRgb(0x1F9440) },
+            new() { Text = Say("Scripts"), Alignment = RightToLeft ? TextAlignment.TopRight : TextAlignment.TopLeft },
+            new() { Text = Say("Shrinks"), FontSize = 120, AutoSize = true },
+            new() { Text = Say("RichText") },
+            new() { Text = $"مرحباً بك في اللعبة! لقد ربحت {LocalesExtensions.ToStringLocale(1250)} عملة مع Ana في هذه الجولة الطويلة", Alignment = TextAlignment.Right },
+            new() { Text = Say("Bidi") },
+            new() { Text = Say("Nice") + " 🎲😀👍🏽❤️👨‍👩‍👧🇪🇸", FontSize = 72, OutlineColor = Color.Black },
+            new() { Text = Say("BottomRight"), Font = FontFace.Regular, Alignment = TextAlignment.BottomRight },
         ];
         foreach (var (index, text) in samples.Index())
         {
@@ -154,14 +154,15 @@ internal sealed class DrawingPages : IGalleryPages
         var camera = new SceneObject("Camera").Add<ToolkitCamera>().ScreenCamera;
         foreach (var anchor in Enum.GetValues<AnchorPoint>())
         {
-            var label = Place(new ToolkitText { Text = anchor.ToString(), Anchor = anchor }, 0, 0);
-            label.SceneObject.Add(new ToolkitAnchor { Camera = camera, Anchor = anchor });
+            var label = Place(new ToolkitText { Text = Say($"Anchor.{anchor}"), Anchor = anchor }, 0, 0);
+            // A margin from the edge, for letters whose strokes reach past their advance, as some Arabic ones do.
+            label.SceneObject.Add(new ToolkitAnchor { Camera = camera, Anchor = anchor, Offset = (new Vector2(0.5f) - anchor.ToPivot()) * 24 });
         }
 
         Place(new ToolkitSprite(Art.Collection("Pieces"), "coin") { Scale = new Vector3(3, 2, 1) }, -250, 500);
         Place(new ToolkitSlicedSprite(Slab) { Dimensions = new(420, 200), Color = Color.FromRgb(0x3FA9FF) }, 220, 500);
-        Place(new ToolkitText { Text = "Cut after twelve", MaxChars = 12, SortingOrder = 1, OutlineColor = Violet }, 220, 507, 1.5f);
-        Place(new ToolkitText { Text = "Gradient", Font = FontFace.Bold, FontSize = 140, UseGradient = true, Color2 = Gold }, 0, -300);
-        Place(new ToolkitText { Text = "Wrapped at a width of 400 units", WrapWidth = 400, FontSize = 52 }, 0, -560);
+        Place(new ToolkitText { Text = Say("CutAfterTwelve"), MaxChars = 12, SortingOrder = 1, OutlineColor = Violet }, 220, 507, 1.5f);
+        Place(new ToolkitText { Text = Say("Gradient"), Font = FontFace.Bold, FontSize = 140, UseGradient = true, Color2 = Gold }, 0, -300);
+        Place(new ToolkitText { Text = Say("Wrapped", 400), WrapWidth = 400, FontSize = 52 }, 0, -560);
     }
 }

@@ -28,7 +28,7 @@ internal sealed class FxPages : IGalleryPages
         foreach (var (i, ease) in eases.Index())
         {
             var (x, y) = (-480 + i % 3 * 350, 600 - i / 3 * 400);
-            Caption($"{ease}", x + 130, y - 50);
+            Caption(Say($"Ease.{ease}"), x + 130, y - 50, width: 330);
             Trail(x, y, dot => Tweens.Sequence()
                 .Append(dot.MoveAxisTo(0, 260, 0.5f).Relative().WithEase(EaseKind.Linear))
                 .Join(dot.MoveAxisTo(1, 220, 0.5f).Relative().WithEase(ease)));
@@ -37,13 +37,13 @@ internal sealed class FxPages : IGalleryPages
         foreach (var (i, kind) in new[] { PathKind.Linear, PathKind.CatmullRom, PathKind.CubicBezier }.Index())
         {
             Vector3[] points = [new(90, 220, 0), new(170, 40, 0), new(260, 200, 0)];
-            Caption($"{kind} path", -350 + i * 350, -250);
+            Caption(Say($"Path.{kind}"), -350 + i * 350, -250, width: 330);
             Trail(-480 + i * 350, -200, dot => dot.MoveAlong(points, 0.5f, kind).Relative().WithEase(EaseKind.Linear));
         }
 
-        Sequenced("scale, then turn", -350, coin => [Steps.Scale(coin.Transform, 2, 0.3f), Steps.Rotate(coin.Transform, 45, 0.3f)]);
-        Sequenced("squash and fade", 0, coin => [Steps.ScaleX(coin.Transform, 2, 0.5f), Steps.Fade(coin, 0.4f, 0.5f).Joined()]);
-        Sequenced("tint and punch", 350, coin => [Steps.Tint(coin, Color.Red, 0.9f), Steps.Punch(coin.Transform, 1, 0.5f)]);
+        Sequenced(Say("ScaleThenTurn"), -350, coin => [Steps.Scale(coin.Transform, 2, 0.3f), Steps.Rotate(coin.Transform, 45, 0.3f)]);
+        Sequenced(Say("SquashFade"), 0, coin => [Steps.ScaleX(coin.Transform, 2, 0.5f), Steps.Fade(coin, 0.4f, 0.5f).Joined()]);
+        Sequenced(Say("TintPunch"), 350, coin => [Steps.Tint(coin, Color.Red, 0.9f), Steps.Punch(coin.Transform, 1, 0.5f)]);
     }
 
     private static void Trail(float x, float y, Func<Transform, Tween> start)
@@ -56,7 +56,7 @@ internal sealed class FxPages : IGalleryPages
     {
         var coin = Place(new SpriteRenderer { Sprite = Coin }, x, -550);
         coin.SceneObject.Add(Steps.Sequencer(steps(coin)).PlayingAtOnce());
-        Caption(caption, x, -720);
+        Caption(caption, x, -720, width: 330);
     }
 
     private static void ShowParticles()
@@ -68,7 +68,7 @@ internal sealed class FxPages : IGalleryPages
             Colors = [.. Zones.Select(zone => Color.FromRgb(zone.Face))],
         };
         Place(confetti, 0, 520);
-        Caption("a burst in the world", 0, 0);
+        Caption(Say("BurstWorld"), 0, 0);
 
         var panel = CanvasPanel(-270, -400);
         panel.Add(new CanvasImage { Color = Color.FromRgb(0x43339B) });
@@ -76,7 +76,7 @@ internal sealed class FxPages : IGalleryPages
         var fountain = RectTransform.Create("Fountain", panel.Transform).SceneObject;
         fountain.Add(new ParticleEmitter { Sprite = Gem, Loop = true, Rate = 60, Speed = (150, 400), Size = (30, 70), Lifetime = 1.5f });
         fountain.Add<CanvasParticles>();
-        Caption("on a canvas, under a mask", -270, -680);
+        Caption(Say("CanvasMask"), -270, -680, width: 500);
 
         var tweener = new ParticleTweener
         {
@@ -89,7 +89,7 @@ internal sealed class FxPages : IGalleryPages
             PlayOnAwake = true,
         };
         Place(tweener, 130, -560);
-        Caption("tweened to a counter", 270, -680);
+        Caption(Say("TweenedCounter"), 270, -680, width: 500);
     }
 
     private static void ShowSkeletons()
@@ -111,14 +111,14 @@ internal sealed class FxPages : IGalleryPages
             Tint(hopping, zone);
         }
 
-        Caption("the colours of each zone, in two skins", 0, 440);
-        Caption("four moments of a hop", 0, -60);
+        Caption(Say("ZoneColours"), 0, 440);
+        Caption(Say("HopMoments"), 0, -60);
 
         var panel = CanvasPanel(0, -600);
         panel.Add(new CanvasGroup { Alpha = 0.6f });
         panel.Transform.LocalScale = new Vector3(2);
         Tint(panel.Add(new CanvasSkeleton(pawn, "crowned")), 1);
-        Caption("on a canvas, in a faded group", 0, -660);
+        Caption(Say("CanvasFaded"), 0, -660);
 
         void Tint(Component host, int zone) => host.SceneObject.Add(new SkeletonTintableObject
         {

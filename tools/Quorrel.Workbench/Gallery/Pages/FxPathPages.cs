@@ -41,7 +41,7 @@ internal sealed class FxPathPages : IGalleryPages
             new(620, 220, 0), new(780, 220, 0), new(840, 0, 0),
         ], [BSplineMode.Free, BSplineMode.Mirrored, BSplineMode.Mirrored, BSplineMode.Free]);
         LayAlong(wave, Dot("Pieces/gem", 0.22f), count: 31);
-        Caption("copies laid evenly along a path of three curves", 0, 120);
+        Caption(Say("AlongThreeCurves"), 0, 120);
 
         var follower = Place(new BSplineStepFollow { Spline = wave, Duration = 0.35f, AutoStep = true, StepSleepTime = 0.6f, PlayOnAwake = true }, 0, 0);
         follower.SceneObject.Add(new SpriteRenderer { Sprite = Art.Sprite("Pieces/coin") });
@@ -58,14 +58,14 @@ internal sealed class FxPathPages : IGalleryPages
         ring.Transform.LocalScale = new Vector3(0.85f);
         ring.Loop = true;
         LayAlong(ring, Dot("Currencies/coins", 0.55f), count: 12, lookForward: true);
-        Caption("a closed loop, each copy turned along it", -250, -760);
+        Caption(Say("ClosedLoop"), -250, -760, width: 500);
 
         var swing = Place(new BSpline(), 110, -620);
         swing.Define([new(0, 0, 0), new(40, 330, 0), new(300, 330, 0), new(300, 0, 0)]);
         LayAlong(swing, Dot("Pieces/gem", 0.12f), count: 40);
         var rider = Place(new BSplinePathController { Spline = swing, Duration = 1.2f, Mode = FollowMode.PingPong, LookForward = true, PlayOnAwake = true }, 0, 0);
         rider.SceneObject.Add(new SpriteRenderer { Sprite = Art.Sprite("Currencies/credits") });
-        Caption("back and forth, turned along the way", 260, -760);
+        Caption(Say("BackAndForth"), 260, -760, width: 500);
     }
 
     private static void LayAlong(BSpline spline, Template item, int count, bool lookForward = false)
@@ -102,7 +102,7 @@ internal sealed class FxPathPages : IGalleryPages
             });
         }
 
-        Caption("glints come and go around a prize, four at most", 0, -320);
+        Caption(Say("Glints"), 0, -320);
     }
 
     /// <summary>The bursts that the balance sends when it grows, each flying to its counter at the top.</summary>
@@ -132,6 +132,6 @@ internal sealed class FxPathPages : IGalleryPages
             (mover.currencyType, mover.DestinationParent, mover.DestinationObject) = (CurrencyType.None, counters, ["Counter"]);
         }
 
-        Caption("a burst for each currency, drawn to its counter", 0, -560);
+        Caption(Say("Bursts"), 0, -560);
     }
 }

@@ -29,6 +29,9 @@ internal sealed class KitPages : IGalleryPages
     // The sample amounts are written as the game writes its own, in the page's language.
     private static string Amount(long amount) => Quorrel.Assets.LocalesExtensions.ToStringLocale(amount);
 
+    // The words are the game's own where it has them, else the samples' own, in the page's language.
+    private static string Say(string key, params object?[] args) => Locales.Get(key, args);
+
     private static Button Button(string text, Tone? tone = null, Sprite? icon = null) => Kit.Button(text, null, tone, icon).Saying(text);
 
     private static Button Small(string text, Tone? tone = null, Sprite? icon = null) => Kit.SmallButton(text, null, tone, icon).Saying(text);
@@ -50,22 +53,21 @@ internal sealed class KitPages : IGalleryPages
     private static SceneObject Buttons()
     {
         var page = Kit.Page("Buttons", null, Kit.BackButton(),
-            Kit.Row(Button("Play"), Button("Invite", Tone.Info)),
-            Kit.Row(Button("Options", Tone.Neutral), Button("Collect", Tone.Reward)),
-            Kit.Row(Button("Leave", Tone.Danger), Button("Disabled").As(out var disabled)),
-            Kit.Row(Button("Pressed").As(out var pressed), Button(Amount(2500), Tone.Info, Icons.Coin)),
-            Button("A label far too long for its button", Tone.Neutral),
-            Kit.Row(Small("Accept"), Small(Amount(40), Tone.Reward, Icons.Gem), Small("Watch", Tone.Info, Icons.Video),
-                Kit.Link("Skip", null).Saying("Not now")),
+            Kit.Row(Button(Say("Generic.Play")), Button(Say("PopupUserProfile.Invite"), Tone.Info)),
+            Kit.Row(Button(Say("PopupMenuOptions.Title"), Tone.Neutral), Button(Say("CollectGiftPopup.Collect"), Tone.Reward)),
+            Kit.Row(Button(Say("PopupExitGame.Yes"), Tone.Danger), Button(Say("Samples.Disabled")).As(out var disabled)),
+            Kit.Row(Button(Say("Samples.Pressed")).As(out var pressed), Button(Amount(2500), Tone.Info, Icons.Coin)),
+            Button(Say("Samples.LongLabel"), Tone.Neutral),
+            Kit.Row(Small(Say("Samples.Accept")), Small(Amount(40), Tone.Reward, Icons.Gem), Small(Say("Ads.WatchVideo.Watch"), Tone.Info, Icons.Video),
+                Kit.Link("Skip", null).Saying(Say("InAppRating.NotNow"))),
             Kit.Row([.. new[] { Icons.Gear, Icons.Menu, Icons.Chat, Icons.Sound, Icons.AddFriend, Icons.Share, Icons.Trash }
                 .Select((icon, i) => Kit.IconButton(icon.Name, icon, i < 2 ? Tone.Neutral : Tone.Zone((i + 3) % 4)))]),
-            Words("Display 84", TextStyle.Display),
-            Kit.Row(Words("Title 56", TextStyle.Title), Words("Heading 44", TextStyle.Heading),
-                Words("Label 36"), Words("Caption 30", TextStyle.Caption)),
-            Words("Running text wraps onto as many lines as it needs, and may hold <color=#FFC532>colour</color> or <b>bold</b>.",
-                TextStyle.Body),
+            Words(Say("Samples.Display", 84), TextStyle.Display),
+            Kit.Row(Words(Say("Samples.Title", 56), TextStyle.Title), Words(Say("Samples.Heading", 44), TextStyle.Heading),
+                Words(Say("Samples.Label", 36)), Words(Say("Samples.Caption", 30), TextStyle.Caption)),
+            Words(Say("Samples.RunningText"), TextStyle.Body),
             Kit.Row(Kit.Nickname("Latin", TextStyle.Heading).Saying("Ines 🎲"), Kit.Nickname("Arabic", TextStyle.Heading).Saying("نور الهدى 7")));
-        page.Transform.Find("Body/TopBar/Title")!.Saying("Buttons and type");
+        page.Transform.Find("Body/TopBar/Title")!.Saying(Say("Samples.ButtonsAndType"));
         disabled.Interactable = false;
         pressed.CallLater(() => pressed.OnPointerDown(new PointerEvent()), 0.1f);
         return page;
@@ -74,37 +76,42 @@ internal sealed class KitPages : IGalleryPages
     private static SceneObject Lobby()
     {
         var header = Kit.Row(
-            Kit.Avatar(size: 132).Over(Kit.LevelStar(Words("7")).At(Placement.BottomRight, -14, -12)),
+            Kit.Avatar(size: 132).Over(Kit.LevelStar(Words(Amount(7))).At(Placement.BottomRight, -14, -12)),
             Kit.Pill("Coins", Icons.Coin, Words(Amount(12500))).Grow(),
             Kit.Pill("Gems", Icons.Gem, Words(Amount(85)), Kit.PlusButton()).Grow(),
             Kit.Pill("Energy", Icons.Energy, Words(Quorrel.Assets.LocalesExtensions.Digits("28/30"))).Grow(),
-            Kit.IconButton("Settings", Icons.Gear).Over(Kit.Badge().Saying("2"))).Gap(Sizes.Margin);
+            Kit.IconButton("Settings", Icons.Gear).Over(Kit.Badge().Saying(Amount(2)))).Gap(Sizes.Margin);
         var offers = Kit.Row(
             Kit.SlabButton("Pass", Tone.Reward, Kit.Icon(Icons.Star, 96),
-                Kit.Column(Words("Season pass").Left(), Bar(0.6f)).Gap(12).Grow()).Grow(),
+                Kit.Column(Words(Say("Samples.SeasonPass")).Left(), Bar(0.6f)).Gap(12).Grow()).Grow(),
             Kit.SlabButton("Missions", Tone.Info, Kit.Icon(Icons.Missions, 96),
-                Kit.Column(Words("Daily missions").Left(), Words("2/3 · 06:41:12", TextStyle.Caption).Left()).Gap(6).Grow()).Grow());
+                Kit.Column(Words(Say("DailyMissionsPopup.Title")).Left(),
+                    // The count and the time left apart, as a dot between them would read as an Arabic zero.
+                    Kit.Row(Words(Quorrel.Assets.LocalesExtensions.Digits("2/3"), TextStyle.Caption), Kit.Glyph(Icons.Clock, 36),
+                        Words(Quorrel.Assets.LocalesExtensions.Digits("06:41:12"), TextStyle.Caption)).Gap(8).Align(Placement.Left)).Gap(6).Grow()).Grow());
         offers.ForceExpandHeight = true;
 
-        var pager = Kit.Pager("Modes", Mode("2 Players", Tone.Zone(3)), Mode("4 Players", Tone.Info), Mode("Pairs", Tone.Danger));
+        var pager = Kit.Pager("Modes", Mode(Say("Rooms.Mode.TWO"), Tone.Zone(3)), Mode(Say("Rooms.Mode.FOUR"), Tone.Info),
+            Mode(Say("PrivateRooms.ModifierPairs"), Tone.Danger));
         pager.StartingPanel = 1;
         return Kit.Screen("Lobby", Kit.Night(), Kit.Column(header, offers.Height(144), pager, Kit.Dots(pager)).Pad(new Insets(24, 24, 24, 240)));
 
         static Component Mode(string title, Tone tone) => Kit.Card(title, tone,
             Words(title, TextStyle.Display),
             Kit.Panel("Picture", Kit.Icon(Icons.Fox, 420)).GrowDown(),
-            Words("4 playing"),
-            Button("Play").Pulsing()).Size(760, 1040);
+            Words(Say("Samples.Playing", 4)),
+            Button(Say("Generic.Play")).Pulsing()).Size(760, 1040);
     }
 
     private static SceneObject Results()
     {
-        var banner = Kit.Banner(null, Tone.Reward).Saying("You win!");
+        var banner = Kit.Banner(null, Tone.Reward).Saying(Say("EndGamePopup.Win"));
         return Kit.Dialog("Results", banner,
-            Line(0, "You", "+" + Amount(2000)).Tinted(Palette.Highlight), Line(2, "Mateo", Amount(0)), Line(3, "Noor", Amount(0)), Button("Continue"));
+            Line(0, Say("Durored.PlayerBox.localPlayer"), "+" + Amount(2000)).Tinted(Palette.Highlight), Line(2, "Mateo", Amount(0)), Line(3, "Noor", Amount(0)),
+            Button(Say("EndGamePopup.Continue")));
 
         static Component Line(int face, string name, string prize) => Kit.ListRow(name,
-            Words($"{Math.Max(face, 1)}", TextStyle.Heading.Soft).Width(60),
+            Words(Amount(Math.Max(face, 1)), TextStyle.Heading.Soft).Width(60),
             Face(face),
             Words(name, TextStyle.Heading).Left().Grow(),
             Kit.Amount(Words(prize, TextStyle.Heading), Icons.Coin));
@@ -112,22 +119,22 @@ internal sealed class KitPages : IGalleryPages
 
     private static SceneObject Form()
     {
-        var dialog = Kit.Dialog("Form", Kit.Banner(null).Saying("Settings"),
+        var dialog = Kit.Dialog("Form", Kit.Banner(null).Saying(Say("Settings.Title")),
             Kit.CloseButton(),
-            Kit.Tabs(Kit.Tab("Game", null).Saying("Game").Selected(), Kit.Tab("Account", null).Saying("Account").As(out var account)),
+            Kit.Tabs(Kit.Tab("Game", null).Saying(Say("Samples.Game")).Selected(), Kit.Tab("Account", null).Saying(Say("Samples.Account")).As(out var account)),
             Kit.Dropdown("Language").As(out var language),
-            Kit.ListRow("Music", Kit.Glyph(Icons.Music), Words("Music").Left().Grow(), Kit.Toggle("On", isOn: true)),
-            Kit.ListRow("Voice", Kit.Glyph(Icons.Mic), Words("Voice chat").Left().Grow(), Kit.Toggle("Off")),
+            Kit.ListRow("Music", Kit.Glyph(Icons.Music), Words(Say("PopupConfiguration.Music")).Left().Grow(), Kit.Toggle("On", isOn: true)),
+            Kit.ListRow("Voice", Kit.Glyph(Icons.Mic), Words(Say("Samples.VoiceChat")).Left().Grow(), Kit.Toggle("Off")),
             Kit.Row(Kit.Glyph(Icons.Sound), Kit.Slider("Volume").As(out var volume).Grow()),
             Kit.TextField("Name").As(out var name),
             Kit.TextField("Message", lines: 3).As(out var message),
-            Kit.Row(Kit.CheckBox("Agree", isOn: true), Words("Tell me when my energy is full", TextStyle.Note).Left().Grow()),
-            Kit.Row(Button("Cancel", Tone.Neutral), Button("Save")));
+            Kit.Row(Kit.CheckBox("Agree", isOn: true), Words(Say("Samples.EnergyNote"), TextStyle.Note).Left().Grow()),
+            Kit.Row(Button(Say("Generic.Cancel"), Tone.Neutral), Button(Say("PopupChangeNicknameGuest.Accept"))));
         account.Notification.SetActive(true);
         language.AddOptions(["English", "Español", "Deutsch", "Français", "Nederlands", "Polski", "Português", "Italiano", "العربية"]);
         volume.Value = 0.7f;
         name.Text = "Ines";
-        message.Placeholder!.Saying("What happened?");
+        message.Placeholder!.Saying(Say("Samples.WhatHappened"));
         return dialog;
     }
 
@@ -135,16 +142,16 @@ internal sealed class KitPages : IGalleryPages
     {
         string[] names = ["Mateo", "Noor", "Ines", "Yuki", "Oleg", "Amara", "Bartholomew the Unconquerable", "Li", "Sven", "Priya", "Tom", "Ada"];
         var page = Kit.Page("Friends", null, Kit.BackButton(),
-            Kit.Tabs(Kit.Tab("All", null).Saying("All").Selected(),
-                Kit.Tab("Requests", null).Saying("Requests"), Kit.Tab("Recent", null).Saying("Recent")),
+            Kit.Tabs(Kit.Tab("All", null).Saying(Say("Samples.All")).Selected(),
+                Kit.Tab("Requests", null).Saying(Say("Friends.Tab.Requests")), Kit.Tab("Recent", null).Saying(Say("Friends.Tab.Recent"))),
             Kit.Scroll("List", [.. names.Select(Friend)]));
-        page.Transform.Find("Body/TopBar/Title")!.Saying("Friends");
+        page.Transform.Find("Body/TopBar/Title")!.Saying(Say("Friends.Title"));
         return page;
 
         static Component Friend(string name, int index) => Kit.ListRow(name,
             Face(index),
-            Kit.Column(Words(name, TextStyle.Heading).Left(), Words($"Level {index * 3 + 2}", TextStyle.Caption).Left()).Gap(0).Grow(),
-            Small("Gift", Tone.Reward, Icons.Gift));
+            Kit.Column(Words(name, TextStyle.Heading).Left(), Words(Say("PopupRanking.Level", index * 3 + 2), TextStyle.Caption).Left()).Gap(0).Grow(),
+            Small(Say("Samples.Gift"), Tone.Reward, Icons.Gift));
     }
 
     private static SceneObject Effects()
@@ -157,7 +164,7 @@ internal sealed class KitPages : IGalleryPages
         var stars = Enumerable.Range(0, 8).Select(_ => Kit.Icon(Icons.Star));
 
         return Kit.Screen("Effects", Kit.Night(), Kit.Column(
-            Words("Gradients", TextStyle.Display).With(new GradientEffect()),
+            Words(Say("Samples.Gradients"), TextStyle.Display).With(new GradientEffect()),
             Kit.Row(
                 Kit.Box("Linear", Color.White).Size(240).With(new GradientEffect()),
                 Kit.Disc("Corners", Color.White).Size(240).With(new GradientEffect { GradientType = GradiantType.TwoDimensional }),
@@ -176,9 +183,9 @@ internal sealed class KitPages : IGalleryPages
         var track = Kit.FillBar("Fill", out var fill, Tone.Info.Face);
         fill.FillAmount = 0.35f;
         return Kit.Screen("States", Kit.Night(), Kit.Column(
-            Kit.Panel("Empty", Kit.Empty(null).Saying("No friends yet. Play a match and invite someone!")),
+            Kit.Panel("Empty", Kit.Empty(null).Saying(Say("Friends.Empty.Friends"))),
             Kit.Card("Failed", Tone.Cream,
-                Kit.Failed(null).Saying("We could not reach the server.").Holding(Small("Try again", Tone.Info, Icons.Refresh))),
+                Kit.Failed(null).Saying(Say("Friends.Failed")).Holding(Small(Say("PopupMaintenance.Retry"), Tone.Info, Icons.Refresh))),
             Kit.Row(Kit.Loading(), Face(1, 144).Over(ring), Kit.Stack("Prize", Kit.Rays(420), Kit.Icon(Icons.Trophy, 168)).Size(360)).Gap(72),
             Bar(0.05f), Bar(0.6f, Tone.Go.Face), track).Pad(Sizes.Wide));
     }

@@ -16,11 +16,11 @@ internal sealed class MotionPages : IGalleryPages
             .Animation("swing", swing => swing.Rotate("arm", (0, 0), (1, 50), (3, -50), (4, 0)))
             .Build();
         Place(new SkeletonRenderer(juggler), -260, 400, scale: 2);
-        Caption("a skeleton at rest", -260, 240);
+        Caption(Say("SkeletonAtRest"), -260, 240, width: 480);
 
         var body = Place(new SkeletonRenderer(juggler, looping: "swing"), 300, 400, scale: 2).Skeleton.FindSlot("body")!;
         (body.Color, body.DarkColor) = (Color.FromRgb(0xB4F0C5), Color.FromRgb(0x1763B8));
-        Caption("swinging, in two-colour tint", 300, 240);
+        Caption(Say("Swinging"), 300, 240, width: 440);
 
         var fountain = new ParticleEmitter
         {
@@ -35,6 +35,6 @@ internal sealed class MotionPages : IGalleryPages
             Lifetime = 1.4f,
         };
         Place(fountain, 0, -700);
-        Caption("particles", 0, -800);
+        Caption(Say("Particles"), 0, -800);
     }
 }
