@@ -188,7 +188,7 @@ public sealed class DrawingTests : IDisposable
     }
 
     [GameFact]
-    public void Art_read_ahead_waits_for_something_to_draw_and_a_broken_file_still_fails_where_it_is_drawn()
+    public void Art_read_ahead_waits_for_something_to_draw_then_reads_new_art_at_once_and_a_broken_file_still_fails_where_it_is_drawn()
     {
         var broken = Texture.FromSvg("""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 10 10"><circle r="5"/>""");
         var disc = Texture.FromSvg(Disc);
@@ -204,6 +204,10 @@ public sealed class DrawingTests : IDisposable
         Compositor.PictureDue += host;
         Assert.Equal(0, Texture.WaitingToBeRead);
         Assert.True(SpinWait.SpinUntil(() => disc.IsRead, TimeSpan.FromMinutes(1)));
+
+        // While something draws, art made then is read at once, without being asked.
+        var made = Texture.FromSvg(Disc);
+        Assert.True(SpinWait.SpinUntil(() => made.IsRead, TimeSpan.FromMinutes(1)));
         Compositor.PictureDue -= host;
 
         Assert.Equal(SKColors.Black, SKBitmap.Decode(disc.EncodeToPng()).GetPixel(100, 100));

@@ -156,6 +156,15 @@ public class Texture : StoredAsset
             canvas.DrawPicture(picture);
         });
         texture.isSvg = true;
+
+        // While a host draws, art is read from the moment it is made: a screen is built in one frame and drawn at the end of it, and
+        // its art is read on a worker while the rest of it is built instead of one file after another while it is drawn. The list of
+        // what waits is the main thread's.
+        if (Compositor.HasHost && FrameLoop.IsMainThread)
+        {
+            texture.ReadAhead();
+        }
+
         return texture;
     }
 
