@@ -37,4 +37,30 @@ public sealed class LobbyFeatureButtonsTests
         game.Tap("DailyMissionsButton");
         game.RunUntil(views.IsViewOpen<DailyMissionsPopup>);
     }
+
+    /// <summary>A returning player whose season has a prize waiting meets the button on its prize face, still with the season's name and meter.</summary>
+    [GameFact]
+    public void A_season_with_a_prize_waiting_keeps_its_title_and_meter_in_the_next_starts_lobby()
+    {
+        using var game = Game.Launch();
+        game.SignInAsGuest();
+        var service = ActiveContainer.Get<IBattlePassService>();
+        game.RunUntil(() => service.BattlePassStatus is not null && !Traveler.IsTraveling);
+        var id = ActiveContainer.Get<Quorrel.Lobby.ILobbyMode>().GetPlayerKorvaneId();
+        game.Backend.Get<Quorrel.Backend.Economy.Wallet>().Grant(
+            id, "TEST", new Quorrel.Backend.Economy.Money(Quorrel.Backend.Economy.Currency.Generic3, service.BattlePassStatus!.ProgressPriceAmount));
+        game.RunUntil(() => service.BattlePassStatus?.ActiveBattlePass.UserBattlePass?.HasPendingPrizes() == true);
+
+        var (title, meter) = game.Restart().Ask(next =>
+        {
+            next.RunUntil(() => GameController.GetCurrentScene() is Quorrel.Scenes.Lobby.LobbyScene && !Traveler.IsTraveling);
+            var again = ActiveContainer.Get<IBattlePassService>();
+            next.RunUntil(() => again.BattlePassStatus?.ActiveBattlePass.UserBattlePass?.HasPendingPrizes() == true && !Traveler.IsTraveling);
+            next.Run(2);
+            return (next.TextOf("BattlePassTitle"), next.TextOf("BattlePassButton/MilestoneValue"));
+        });
+
+        Assert.Equal("Season of the Fox", title);
+        Assert.NotEqual("", meter);
+    }
 }

@@ -122,7 +122,10 @@ public sealed class BattlePassButton : Actor
         background.Sprite = pending ? prizeSprite : regularSprite;
         infoLayer.SetActive(true);
         comingSoonLayer.SetActive(false);
-        if (!pending)
+
+        // A waiting prize keeps what the button showed, but a lobby that opens with a prize already waiting has shown nothing yet:
+        // its season's name and meter are written once all the same, so that the prize face is not an empty slab.
+        if (!pending || titleText.Text.Length == 0)
         {
             titleText.Text = Service.BattlePassStatus?.ActiveBattlePass.BattlePass?.Translated?.ShortDescription ?? "";
             slider.UpdateCurrentMilestoneText();
