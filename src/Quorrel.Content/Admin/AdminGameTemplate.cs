@@ -14,7 +14,7 @@ internal sealed class AdminGameTemplate : IContentModule
         var view = new AdminMenuGameView
         {
             environmentDropdown = Kit.Dropdown("Environment"),
-            environmentHost = Kit.TextField("EnvironmentHost", "Admin.Game.Host"),
+            environmentHost = Kit.TextField("EnvironmentHost", "Admin.Game.Host").WrittenFromTheLeft(),
             environmentSave = Save("EnvironmentSave"),
             environmentReset = Reset("EnvironmentReset"),
             localeDropdown = Kit.Dropdown("Locale"),
@@ -31,7 +31,7 @@ internal sealed class AdminGameTemplate : IContentModule
             themeSave = Save("ThemeSave"),
             themeReset = Reset("ThemeReset"),
             longPressInfoToggle = Kit.Toggle("LongPressInfo"),
-            WebViewUrl = Kit.TextField("WebViewUrl", "Admin.Game.WebViewUrl"),
+            WebViewUrl = Kit.TextField("WebViewUrl", "Admin.Game.WebViewUrl").WrittenFromTheLeft(),
             TransparentToggle = Kit.Toggle("Transparent"),
             ShowCloseButtonToggle = Kit.Toggle("ShowCloseButton", isOn: true),
             ShowDimToggle = Kit.Toggle("ShowDim", isOn: true),

@@ -155,7 +155,7 @@ internal sealed class AdminPagesTemplates : IContentModule
 
     private static SceneObject BuildUrlTester()
     {
-        var input = Kit.TextField("ShortUrl", "Admin.Url.Input");
+        var input = Kit.TextField("ShortUrl", "Admin.Url.Input").WrittenFromTheLeft();
         var resolve = Kit.Button("Resolve", "Admin.Url.Resolve", Tone.Info);
         var output = Kit.Text("ExpandedUrl", TextStyle.Body);
         var page = Page("AdminUrlTesterMenu", input, resolve, output);

@@ -12,7 +12,7 @@ internal sealed class AdminRemoteClientTemplate : IContentModule
     private static SceneObject Build()
     {
         var status = Kit.Text("ConnectionStatus", TextStyle.Label);
-        var host = Kit.TextField("Host", "Admin.Remote.Host");
+        var host = Kit.TextField("Host", "Admin.Remote.Host").WrittenFromTheLeft();
         var port = Kit.TextField("Port", "Admin.Remote.Port", limit: 5);
         var autoConnect = Kit.Toggle("AutoConnect");
         var remoteLog = Kit.Toggle("RemoteLog");

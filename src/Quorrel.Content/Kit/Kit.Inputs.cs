@@ -59,6 +59,16 @@ internal static partial class Kit
         return input;
     }
 
+    /// <summary>
+    /// A field for an address, a host or the like, which reads from the left in every language: a long one shows its beginning rather
+    /// than a sliver of it at the right edge. Its hint stays in the player's direction.
+    /// </summary>
+    public static CanvasTextInput WrittenFromTheLeft(this CanvasTextInput field)
+    {
+        (field.TextComponent.RightToLeft, field.TextComponent.Alignment) = (false, field.IsMultiLine ? TextAlignment.TopLeft : TextAlignment.Left);
+        return field;
+    }
+
     public static CanvasDropdown Dropdown(string name)
     {
         var caption = Text("Label").Tinted(Palette.Ink).Left().Grow();
