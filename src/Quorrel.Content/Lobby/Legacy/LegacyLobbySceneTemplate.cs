@@ -24,9 +24,10 @@ internal static class LegacyLobbySceneTemplate
     private const float TileLabelWidth = Tile - 2 * 8;
     private const float ColumnX = 455;
 
-    // A server tile's drawing stands high enough to leave its name two lines below it.
-    private const float ServerTileIcon = 56;
-    private const float ServerTileIconY = 28;
+    // A server tile's drawing stands high enough, and is small enough, to leave its name two lines below it at a readable size.
+    private const float ServerTileIcon = 48;
+    private const float ServerTileIconY = 36;
+    private const float ServerTileWrapFloor = 26;
     private const float TileLongWordFloor = 12.6f;
     private const float TileLabelFoot = -50;
     private const float FirstRow = 718;
@@ -200,7 +201,8 @@ internal static class LegacyLobbySceneTemplate
         // long word still shrinks as far as it must to stay whole.
         // The name stands on its last line, above the tile's foot and the sticker that may hang there, and a second line grows up
         // towards the drawing instead of down under the sticker.
-        var label = LegacyKit.FitTo(LegacyKit.Text("Label", TextStyle.Caption, Color.White, tone.Edge, order: 22), TileLabelWidth, 22).At(0, TileLabelFoot);
+        var label = LegacyKit.FitTo(LegacyKit.Text("Label", TextStyle.Caption, Color.White, tone.Edge, order: 22), TileLabelWidth, ServerTileWrapFloor)
+            .At(0, TileLabelFoot);
         label.Layout.MinFontSize = TileLongWordFloor;
         label.Anchor = AnchorPoint.LowerCenter;
         foreach (var part in new[] { drawing, picture.SceneObject, label.SceneObject })
@@ -423,10 +425,12 @@ internal static class LegacyLobbySceneTemplate
     private static SceneObject PictureButton(string name, Tone tone, float x)
     {
         var button = LegacyKit.Button(name, null, tone, PictureButtonWidth).At(x, 0);
+        // The name takes all the slab leaves beside the picture, so that a long one ("Tragaperras") keeps the size of the lobby's
+        // other captions.
         var label = button.Transform.Find("Label")!;
-        label.LocalPosition = new Vector3(36, 12, 0);
-        LegacyKit.FitTo(label.GetComponent<ToolkitText>()!, 188, TextStyle.Caption.Size);
-        var picture = LegacyKit.Icon("Picture", "box", 80, order: 5).At(-102, 12);
+        label.LocalPosition = new Vector3(34, 12, 0);
+        LegacyKit.FitTo(label.GetComponent<ToolkitText>()!, 200, TextStyle.Caption.Size);
+        var picture = LegacyKit.Icon("Picture", "box", 72, order: 5).At(-106, 12);
         picture.Color = Color.Clear;
         picture.SceneObject.Add(new RemoteSprite { ScaleToFit = true });
         button.SceneObject.AddChild(picture.SceneObject);
