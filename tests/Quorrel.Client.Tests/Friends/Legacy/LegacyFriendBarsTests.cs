@@ -1,4 +1,5 @@
 using System.Collections;
+using KorvaneLib.Extensions;
 using KorvaneLib.Model.Friend;
 using Quorrel.Backend.Friends;
 using Quorrel.Client.Tests.Lobby.Legacy;
@@ -72,6 +73,9 @@ public sealed class LegacyFriendBarsTests
         Assert.Equal((true, false), (bars[0].GetChildSceneObject("GridPrice")!.ActiveSelf, bars[1].GetChildSceneObject("GridPrice")!.ActiveSelf));
         Assert.Equal((false, true), (bars[0].GetChildSceneObject("SpriteVersus")!.ActiveSelf, bars[1].GetChildSceneObject("SpriteVersus")!.ActiveSelf));
         Assert.Equal((true, false), (bars[0].GetChildSceneObject("Avatar1")!.ActiveSelf, bars[0].GetChildSceneObject("Avatar2")!.ActiveSelf));
+        var versus = bars[1].GetChildSceneObject("SpriteVersus")!.GetMaxBounds();
+        foreach (var face in (string[])["Avatar0", "Avatar1"])
+            Assert.False(versus.ToRect().Overlaps(bars[1].GetChildSceneObject(face)!.GetMaxBounds().ToRect()), $"the versus mark covers {face}");
 
         game.Tap("WidgetMatchLogBar01");
         game.Run(0.5);

@@ -363,6 +363,26 @@ public sealed class LegacyMatchJourneyTests
     }
 
     [GameFact]
+    public void The_matchs_information_closes_up_around_the_round_and_the_pawns_toggle_that_a_match_without_rounds_leaves_out()
+    {
+        using var game = Game.Launch();
+        game.SignInAsGuest();
+        EnterLegacyMatch(game);
+
+        game.Tap("ButtonInfo");
+        game.RunUntil(() => Quorrel.UI.Popup.FindPopups<PopupGameInfo>() is [{ IsOpening: false }]);
+
+        var popup = SceneObject.FindFirst<PopupGameInfo>()!;
+        Assert.False(game.IsShown("RoundInfo"));
+        Assert.False(game.IsShown("TogglePawnsMode"));
+        var sheet = popup.GetChildWidget<ToolkitSlicedSprite>("Sheet")!.Bounds;
+        var prize = popup.GetChildWidget<ToolkitSlicedSprite>("Bag")!.Bounds;
+        var away = popup.GetChildWidget<ToolkitSlicedSprite>("ButtonAway")!.Bounds;
+        Assert.InRange((prize.Min.Y - away.Max.Y) / sheet.Size.Y, 0.02f, 0.16f);
+        Assert.True(away.Min.Y > sheet.Min.Y, "the buttons stay on the sheet");
+    }
+
+    [GameFact]
     public void The_standing_of_a_two_player_match_takes_a_sheet_its_own_size_ending_a_margin_below_the_second_band()
     {
         using var game = Game.Launch();
