@@ -243,7 +243,7 @@ public class MountedChatTests
     [GameTheory]
     [InlineData("en-GB")]
     [InlineData("ar-SA")]
-    public void The_older_lobbys_chat_field_holds_its_placeholder_inside_it_in_either_direction(string locale)
+    public void The_older_lobbys_chat_field_holds_its_placeholder_inside_it_and_ends_short_of_the_roll_button_in_either_direction(string locale)
     {
         using var game = Game.Launch(new GameOptions { Locale = locale });
         LegacyLobbyJourneyTests.EnterOlderLobby(game);
@@ -257,6 +257,8 @@ public class MountedChatTests
         var text = field.Label!.Bounds;
         Assert.InRange(text.Min.X, well.Min.X, well.Max.X);
         Assert.InRange(text.Max.X, well.Min.X, well.Max.X);
+        var roll = chat.GetChildWidget<ToolkitSlicedSprite>("ChatRollButton")!.Bounds;
+        Assert.True(well.Max.X < roll.Min.X, "the field ends short of the roll button");
     }
 
     // A player's tap, once the chat has taken in what the last one opened.
