@@ -24,6 +24,14 @@ public sealed class MatchHall(
 
     public IReadOnlyList<MatchRoom> Matches => matches;
 
+    /// <summary>
+    /// How many sit at the running tables of the public rooms that pass the test: everyone, the bots too, since to a player in the
+    /// lobby a bot's seat is as taken as anyone's. Both lobbies count by it, so the older one's total is the newer one's cards added up.
+    /// </summary>
+    internal long CountPlaying(Func<RoomOffer, bool> counts) => matches
+        .Where(match => !match.IsOver && match.Terms.Offer is { } offer && counts(offer))
+        .Sum(match => match.Seats.Count(seat => seat.IsHeld || seat.IsBot));
+
     public MatchRoom? MatchOf(long accountId) => matches.Find(match => match.SeatOf(accountId) is not null);
 
     internal MatchRoom? FindByCode(string code) => matches.Find(match => match.Terms.Code == code && !match.IsOver);
