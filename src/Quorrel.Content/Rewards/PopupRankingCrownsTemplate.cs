@@ -44,7 +44,9 @@ internal static class PopupRankingCrownsTemplate
     {
         var ends = LegacyKit.Label("LabelEndsIn", "PopupRanking.EndsIn", TextStyle.Label, Palette.Muted).At(-120, 690);
         var timer = LegacyKit.Text("LabelTitleNextReward", TextStyle.Label, Palette.Ink).At(110, 690);
-        timer.SceneObject.Add(new TimerWidget { DisplayMode = TimeUtils.DisplayType.DaysHoursMinutesSeconds });
+        // The week's close is told in its largest unit, named in the player's language: a bare "06:23:10:05" beside "Ends in" does not
+        // say which of its numbers are days.
+        timer.SceneObject.Add(new TimerWidget { DisplayMode = TimeUtils.DisplayType.OneDataLocalized });
         var prizeCaption = LegacyKit.Label("LabelPrizeCaption", "PopupRanking.Prize", TextStyle.Label, Palette.Muted).At(-150, 610);
         var prizeSprite = new SceneObject("SpritePrize").Add(new ToolkitSlicedSprite(LegacyKit.Currencies, "coin") { Dimensions = new Vector2(64), SortingOrder = 4 })
             .At(10, 612);

@@ -168,21 +168,23 @@ public sealed class RankingManagerTests
     }
 
     [GameTheory]
-    [InlineData("en-GB", "20,000", 1, " XP")]
-    [InlineData("ar-SA", "٢٠٬٠٠٠", -1, " خبرة")]
-    public void The_game_servers_ranking_groups_its_prize_and_mirrors_its_podium_as_its_language_reads(string locale, string prize, int reading, string unit)
+    [InlineData("en-GB", "20,000", 1, " XP", "2 days")]
+    [InlineData("ar-SA", "٢٠٬٠٠٠", -1, " خبرة", "٢ أيام")]
+    public void The_game_servers_ranking_groups_its_prize_names_its_countdowns_unit_and_mirrors_its_podium_as_its_language_reads(
+        string locale, string prize, int reading, string unit, string endsIn)
     {
         using var game = Game.Launch(new GameOptions { Locale = locale });
         game.SignInAsGuest();
         var coins = KorvaneLib.Core.Benefit.CreateOrNull(new Hashtable { ["t"] = 2, ["de"] = "lobby.coins", ["int"] = 20000 });
 
-        GameController.GetCurrentScene()!.OpenPopupUnique<PopupRanking>(popup => popup.Init(game.Wall.GetUtcNow().AddDays(1).ToUnixTimeMilliseconds(), coins));
+        GameController.GetCurrentScene()!.OpenPopupUnique<PopupRanking>(popup => popup.Init(game.Wall.GetUtcNow().AddDays(3).ToUnixTimeMilliseconds(), coins));
         game.RunUntil(() => SceneObject.FindFirst<PopupRanking>() is { ThisWeekContent: not null });
         game.Run(3);
 
         var rows = SceneObject.FindFirst<PopupRanking>()!.ThisWeekContent!.GetComponentsInChildren<WidgetRankingUser>(includeInactive: true);
         float X(Component part) => part.Transform.Position.X * reading;
         Assert.Equal(prize, game.TextOf("LabelPrize"));
+        Assert.Equal(endsIn, game.TextOf("LabelTitleNextReward"));
         Assert.True(X(rows[1]) < X(rows[0]) && X(rows[0]) < X(rows[2]));
         Assert.True(X(rows[3].GetChildLabel("LabelPosition")!) < X(rows[3].GetChildLabel("LabelExp")!));
         Assert.All(rows, row => Assert.EndsWith(unit, row.GetChildLabel("LabelExp")!.Text));
