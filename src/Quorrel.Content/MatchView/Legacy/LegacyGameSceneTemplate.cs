@@ -24,7 +24,9 @@ internal static class LegacyGameSceneTemplate
 
     private const float ButtonGap = 100;
     private const float BoardEdge = 520;
-    private const float FuseLength = 700;
+    // Its seconds stand where the fuse begins: a shorter fuse begins far enough from the corners to keep them off the seats' level
+    // stars and the local player's badges, which lie just past the board's corners.
+    private const float FuseLength = 520;
     private const float AvatarUpscale = 3;
 
     // The seats' plates, and where they lie: under the pictures of the seats, those at the top between the picture and the board,

@@ -99,6 +99,32 @@ public sealed class LegacyMatchJourneyTests
         Assert.False(game.IsShown($"{seated.Single(box => box != mine).Name}/{LegacyGameScene.PurseName}"));
     }
 
+    [GameFact]
+    public void The_fuse_s_seconds_keep_off_every_seat_s_level_star_on_the_player_s_turn_and_on_the_computer_player_s()
+    {
+        using var game = Game.Launch();
+        game.SignInAsGuest();
+        var scene = EnterLegacyMatch(game);
+        var fuse = scene.TurnFuse!;
+        var label = fuse.SceneObject.GetComponentsInChildren<ToolkitText>(includeInactive: true).Single(text => text.SceneObject.Name == "TimerLabel");
+        var places = new HashSet<Transform>();
+
+        // The player leaves the turn to run out, so that the computer player's turn follows with the fuse on its side.
+        game.RunUntil(() =>
+        {
+            if (fuse.TimerActive && label.SceneObject.ActiveInHierarchy && places.Add(label.Transform.Parent!.Parent!))
+            {
+                var seconds = label.Bounds.ToRect();
+                var stars = SceneObject.All().Where(item => item.Name == "SpriteLevel" && item.ActiveInHierarchy)
+                    .Select(item => item.GetComponent<ToolkitSprite>()!.Bounds.ToRect()).ToList();
+                Assert.NotEmpty(stars);
+                Assert.All(stars, star => Assert.False(star.Overlaps(seconds), $"the seconds {seconds} over a level star {star}"));
+            }
+
+            return places.Count >= 2;
+        }, limitSeconds: 120);
+    }
+
     private static Vector2 OnScreenAt(SceneObject item) => OnScreenAt(item, item.Transform.Position);
 
     private static Vector2 OnScreenAt(SceneObject item, Vector3 world) =>
