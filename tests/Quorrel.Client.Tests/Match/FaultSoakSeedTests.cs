@@ -29,6 +29,9 @@ public sealed class FaultSoakSeedTests
     /// turn's move, which went on before its own answer and then stood still, and the other player's turns were never shown.
     /// 72026: the connection comes back while the results open, and the match is reloaded during their entrance; the results' scene
     /// went with the old one, and their trumpets were set going on objects that had gone.
+    /// 80880: after the restart the turn runs out and the server plays the seat; the player takes control back before the server's
+    /// move has reached the replay, and the match takes up the turn in a moving state with no move of its own on show. The server's
+    /// move came into that state, where nothing put the pawn on its square.
     /// </summary>
     [GameTheory]
     [InlineData(BoardGame.Vevodiziv, MatchPlan.Pairs, 90027)]
@@ -42,6 +45,7 @@ public sealed class FaultSoakSeedTests
     [InlineData(BoardGame.Ludo, MatchPlan.Pairs, 50280)]
     [InlineData(BoardGame.Vevodiziv, MatchPlan.Two, 50437)]
     [InlineData(BoardGame.Vevodiziv, MatchPlan.Four, 72026)]
+    [InlineData(BoardGame.Ludo, MatchPlan.Pairs, 80880)]
     public void A_match_under_every_fault_stays_in_step_with_the_server(BoardGame board, string format, int seed)
     {
         var failure = FaultSoak.Play(board, format, seed, FaultSoak.Kinds, out var report);

@@ -92,9 +92,12 @@ public sealed partial class GameStateMachine
     /// <summary>
     /// A move of the local player's that the client neither sent nor watches: the server played the seat when its turn ran out,
     /// while the client sat in its own states, an accept of the roll or the switch-off of auto-move having never reached the server.
+    /// The player may also have switched auto-move off before the server's move reached the replay: the match then takes up the
+    /// turn from the roll it had, in a moving state with no move of its own on show, and the server's move comes into that.
     /// </summary>
     private bool IsMoveMadeWithoutUs(IGameStatus status) => status.CurrentAction == GameActionType.MOVE && IsLocalTurn
-        && playerStatusProvider.IsLocalTurn(status.PlayerTurnZone) && !autoMoveDataTransport.IsInAutoMove && IsWaitingToMove();
+        && playerStatusProvider.IsLocalTurn(status.PlayerTurnZone) && !autoMoveDataTransport.IsInAutoMove
+        && (IsWaitingToMove() || Current is MovingState);
 
     private bool IsWaitingToMove() => Current is RollingDiceState or SelectingPawnState or SelectingDiceState;
 
@@ -124,6 +127,10 @@ public sealed partial class GameStateMachine
     private async FrameTask CatchUpWithServersMove()
     {
         await FrameTask.NextFrame(waits.Token);
+
+        // A move on show may be the player's own, whose status has come while the pawn walks: the pawns are looked at once it has
+        // been shown and the match waits for the player again.
+        await FrameTask.WaitWhile(() => Current is MovingState, waits.Token);
         if (!IsWaitingToMove() || autoMoveDataTransport.IsInAutoMove)
         {
             return;
