@@ -55,11 +55,12 @@ internal static class LobbySceneTemplate
         return canvas;
     }
 
-    // The daily missions' progress toast: it waits above the top edge and slides down under the header while it shows a mission.
+    // The daily missions' progress toast: it waits above the top edge and slides down under the header while it shows a mission,
+    // over the row of the season pass and the daily missions and no lower, so that it never covers the title of the mode below.
     private static SceneObject MissionToasts()
     {
         var toasts = Kit.Stack("MissionToasts").Fill();
-        var show = Kit.Stack("ToastShowPoint").Size(0, 0).At(Placement.Top, 0, LobbyHeaderTemplate.Height + Sizes.Margin + Sizes.Gap);
+        var show = Kit.Stack("ToastShowPoint").Size(0, 0).At(Placement.Top, 0, LobbyHeaderTemplate.Height + Sizes.Margin);
         var hide = Kit.Stack("ToastHidePoint").Size(0, 0).At(Placement.Top, 0, -HiddenToastDrop);
         var toast = DailyMissionsPopupTemplate.BuildToast();
         toast.GetComponent<RectTransform>()!.At(Placement.Top, 0, -HiddenToastDrop);

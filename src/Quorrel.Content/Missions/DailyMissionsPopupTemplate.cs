@@ -87,10 +87,12 @@ internal static class DailyMissionsPopupTemplate
         var bar = Kit.ProgressBar("Progress", Tone.Go.Face, height: 32).Grow();
         var barText = Kit.Text("ProgressText", TextStyle.Caption).Tinted(Color.White).Outlined(Tone.Go.Edge);
         var description = Kit.Text("Description", TextStyle.Label).Left();
+        // The slab stretches to the toast, which is as tall as the row of the season pass and the daily missions that it stands over.
         var background = Kit.Picture("Background", Art.Sprite("Missions/toast")).Fill();
+        background.PreserveAspect = false;
         var toast = Kit.Stack("DailyMissionToast", background,
             Kit.Row(icon, Kit.Column(description, Kit.Stack("Bar", bar.Fill(), barText).Height(44)).Grow().Gap(Sizes.Tight))
-                .Fill(new Insets(Sizes.Gap, Sizes.Gap)).Gap(Sizes.Gap)).Size(720, 180);
+                .Fill(new Insets(Sizes.Gap, Sizes.Tight)).Gap(Sizes.Gap)).Size(720, LobbyFeatureButtonsTemplate.Height);
         toast.Add(new DailyMissionToast
         {
             categoryIcon = icon,

@@ -8,7 +8,7 @@ namespace Quorrel.Client.Tests.Lobby;
 public sealed class LobbyMissionToastTests
 {
     [GameFact]
-    public void The_lobby_slides_a_daily_missions_toast_down_under_its_header_and_back_out_of_sight()
+    public void The_lobby_slides_a_daily_missions_toast_down_under_its_header_clear_of_the_mode_s_title_and_back_out_of_sight()
     {
         using var lobby = Game.Launch();
         lobby.SignInAsGuest();
@@ -26,6 +26,12 @@ public sealed class LobbyMissionToastTests
         lobby.Run(1.5);
         Assert.True(Visible());
         Assert.False(toast.WorldRect.Overlaps(header.WorldRect));
+        // It stands over the season pass and the daily missions, clear of the title of the mode card below them.
+        var features = SceneObject.All().First(item => item.Name == "Features").GetComponent<RectTransform>()!.WorldRect;
+        Assert.InRange(toast.WorldRect.YMin, features.YMin - 1, features.YMax);
+        var title = SceneObject.All().Select(item => item.GetComponent<CanvasText>())
+            .First(text => text is { SceneObject.ActiveInHierarchy: true } && text.Text == Locales.Get("Rooms.Mode.TWO"))!;
+        Assert.False(toast.WorldRect.Overlaps(((RectTransform)title.Transform).WorldRect), $"the toast {toast.WorldRect} over the title");
 
         lobby.Run(5);
         Assert.False(Visible());
