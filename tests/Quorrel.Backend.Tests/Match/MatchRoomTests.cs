@@ -51,6 +51,11 @@ public class MatchRoomTests
         Assert.Equal((2L, 0L, 0L), (counts.GetLong("ONE_VS_ONE"), counts.GetLong("FOUR_PLAYERS"), counts.GetLong("TWO_VS_TWO")));
         Assert.Equal(2, Pong(table, watcher).GetInt("u"));
         Assert.Equal(2, Pong(table, player).GetInt("u"));
+
+        // A private match has no mode card of its own, yet the older lobby's total counts its owner, who waits at its table.
+        var owner = await table.AddPlayer();
+        CreatePrivateMatch(table, owner);
+        Assert.Equal(3, Pong(table, watcher).GetInt("u"));
     }
 
     private static WireObject Pong(MatchTable table, WirePlayer player)
