@@ -32,6 +32,8 @@ public sealed class FaultSoakSeedTests
     /// 80880: after the restart the turn runs out and the server plays the seat; the player takes control back before the server's
     /// move has reached the replay, and the match takes up the turn in a moving state with no move of its own on show. The server's
     /// move came into that state, where nothing put the pawn on its square.
+    /// 70818: a kill is being replayed when the game is quit; the kill asked for its pawns after its wait, when the match had gone
+    /// and its pawns with it, and threw.
     /// </summary>
     [GameTheory]
     [InlineData(BoardGame.Vevodiziv, MatchPlan.Pairs, 90027)]
@@ -46,6 +48,7 @@ public sealed class FaultSoakSeedTests
     [InlineData(BoardGame.Vevodiziv, MatchPlan.Two, 50437)]
     [InlineData(BoardGame.Vevodiziv, MatchPlan.Four, 72026)]
     [InlineData(BoardGame.Ludo, MatchPlan.Pairs, 80880)]
+    [InlineData(BoardGame.Ludo, MatchPlan.Pairs, 70818)]
     public void A_match_under_every_fault_stays_in_step_with_the_server(BoardGame board, string format, int seed)
     {
         var failure = FaultSoak.Play(board, format, seed, FaultSoak.Kinds, out var report);

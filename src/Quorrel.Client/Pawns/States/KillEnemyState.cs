@@ -68,8 +68,15 @@ public sealed class KillEnemyState : StateDataHolder<KillEnemyStateData>
 
     private async FrameTask PlaySequenceAfterBind()
     {
-        setActorsCancellationTokenSource = new CancellationTokenSource();
-        await SetActors(setActorsCancellationTokenSource.Token);
+        var cancelled = (setActorsCancellationTokenSource = new CancellationTokenSource()).Token;
+        await SetActors(cancelled);
+
+        // The kill's pawns are asked for after a wait, in which the match may have gone and its pawns with it.
+        if (cancelled.IsCancellationRequested || instances.GetInstances().Count == 0)
+        {
+            return;
+        }
+
         killerActor.SceneObject = instances.GetInstance(Data.Killer!).SceneObject;
         victimActor.SceneObject = instances.GetInstance(Data.Victim!).SceneObject;
 
