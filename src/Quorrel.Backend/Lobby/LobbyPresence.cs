@@ -1,11 +1,10 @@
 using Quorrel.Backend.Realtime;
-using Quorrel.Backend.Match;
 using Quorrel.GameServer;
 
 namespace Quorrel.Backend.Lobby;
 
 /// <summary>The small commands of every session: the ping, the clock, and what a client asks on entering the lobby.</summary>
-internal sealed class LobbyPresence(Zone zone, TimeProvider time, Rewards.GiftsFeature gifts, MatchHall hall) : BackendFeature
+internal sealed class LobbyPresence(Zone zone, TimeProvider time, Rewards.GiftsFeature gifts) : BackendFeature
 {
     public override void MapCommands(RealtimeRoutes commands)
     {
@@ -28,11 +27,10 @@ internal sealed class LobbyPresence(Zone zone, TimeProvider time, Rewards.GiftsF
     }
 
     // The ping's answer is a message of its own, which the client hears for its latency, the lobby's counters and the check of its
-    // login's expiry. Its count of players follows the mode cards' rule, over every table: who sits at a running table, not who is
-    // online, so that a player alone in the lobby does not read one "playing now" on one screen and none on the other.
+    // login's expiry.
     private void Pong(CommandRequest request) => request.Player.Send(ServerEvents.Lobby.Pong, new WireObject
     {
-        ["u"] = (int)hall.CountPlaying(),
+        ["u"] = zone.PlayerCount,
         ["r"] = zone.Players.Select(player => player.Room).Where(room => room is { IsGame: true }).Distinct().Count(),
 
         // The gifts that wait for the player; a change makes the client fetch them.

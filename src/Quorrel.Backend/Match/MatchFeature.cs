@@ -137,16 +137,21 @@ internal sealed class MatchFeature(MatchHall hall, Zone zone, IRoomCatalogue cat
         }
     }
 
+    // Everyone at a running table counts, the bots too: to a player in the lobby a bot's seat is as taken as anyone's.
     private void CountPlayers(CommandRequest request)
     {
+        long Count(Func<RoomOffer, bool> counts) => hall.Matches
+            .Where(match => !match.IsOver && match.Terms.Offer is { } offer && counts(offer))
+            .Sum(match => match.Seats.Count(seat => seat.IsHeld || seat.IsBot));
+
         request.Reply(new WireObject
         {
             ["playerCountByGameMode"] = new WireObject
             {
-                ["ONE_VS_ONE"] = hall.CountPlaying(offer => offer is { IsSpecialEvent: false, Format: RoomFormat.Two }),
-                ["FOUR_PLAYERS"] = hall.CountPlaying(offer => offer is { IsSpecialEvent: false, Format: RoomFormat.Four }),
-                ["TWO_VS_TWO"] = hall.CountPlaying(offer => offer is { IsSpecialEvent: false, Format: RoomFormat.Pairs }),
-                ["SPECIAL_EVENT"] = hall.CountPlaying(offer => offer.IsSpecialEvent),
+                ["ONE_VS_ONE"] = Count(offer => offer is { IsSpecialEvent: false, Format: RoomFormat.Two }),
+                ["FOUR_PLAYERS"] = Count(offer => offer is { IsSpecialEvent: false, Format: RoomFormat.Four }),
+                ["TWO_VS_TWO"] = Count(offer => offer is { IsSpecialEvent: false, Format: RoomFormat.Pairs }),
+                ["SPECIAL_EVENT"] = Count(offer => offer.IsSpecialEvent),
             },
         });
     }

@@ -38,32 +38,15 @@ public class MatchRoomTests
     }
 
     [Fact]
-    public async Task Both_lobbies_count_everyone_at_a_running_table_bots_included_and_nobody_who_only_waits_in_the_lobby()
+    public async Task The_lobby_counts_everyone_at_a_running_table_of_its_format_bots_included()
     {
         await using var table = await MatchTable.Open(new MatchScript { Seed = 3 });
-        var watcher = await table.AddPlayer();
-        Assert.Equal(0, Pong(table, watcher).GetInt("u"));
-
         var player = await table.Seat();
         table.RunUntil(() => table.Backend.Get<MatchHall>().Matches.Any(match => match.Seats.Count == 2));
 
-        var counts = table.Ask(watcher, "room.getPlayerCountByGameMode").GetObject("playerCountByGameMode")!;
+        var counts = table.Ask(player, "room.getPlayerCountByGameMode").GetObject("playerCountByGameMode")!;
+
         Assert.Equal((2L, 0L, 0L), (counts.GetLong("ONE_VS_ONE"), counts.GetLong("FOUR_PLAYERS"), counts.GetLong("TWO_VS_TWO")));
-        Assert.Equal(2, Pong(table, watcher).GetInt("u"));
-        Assert.Equal(2, Pong(table, player).GetInt("u"));
-
-        // A private match has no mode card of its own, yet the older lobby's total counts its owner, who waits at its table.
-        var owner = await table.AddPlayer();
-        CreatePrivateMatch(table, owner);
-        Assert.Equal(3, Pong(table, watcher).GetInt("u"));
-    }
-
-    private static WireObject Pong(MatchTable table, WirePlayer player)
-    {
-        var heardBefore = player.Heard.Count;
-        player.Send("lobby.ping");
-        table.RunUntil(() => player.Heard.Skip(heardBefore).Any(heard => heard.Command == "lobby.pong"));
-        return player.Heard.Skip(heardBefore).First(heard => heard.Command == "lobby.pong").Params;
     }
 
     [Fact]

@@ -24,20 +24,6 @@ public sealed class MatchHall(
 
     public IReadOnlyList<MatchRoom> Matches => matches;
 
-    /// <summary>
-    /// How many sit at the running tables of the public rooms that pass the test: everyone, the bots too, since to a player in the
-    /// lobby a bot's seat is as taken as anyone's. Both lobbies count by the same rule.
-    /// </summary>
-    internal long CountPlaying(Func<RoomOffer, bool> counts) =>
-        CountSeated(match => match.Terms.Offer is { } offer && counts(offer));
-
-    /// <summary>How many sit at every running table, private matches and the older screens' tables included.</summary>
-    internal long CountPlaying() => CountSeated(_ => true);
-
-    private long CountSeated(Func<MatchRoom, bool> counts) => matches
-        .Where(match => !match.IsOver && counts(match))
-        .Sum(match => match.Seats.Count(seat => seat.IsHeld || seat.IsBot));
-
     public MatchRoom? MatchOf(long accountId) => matches.Find(match => match.SeatOf(accountId) is not null);
 
     internal MatchRoom? FindByCode(string code) => matches.Find(match => match.Terms.Code == code && !match.IsOver);
