@@ -33,8 +33,11 @@ public static class BidiLevels
         codePoint is (>= 0x0600 and <= 0x06FF) or (>= 0x0750 and <= 0x077F) or (>= 0x08A0 and <= 0x08FF)
             or (>= 0xFB50 and <= 0xFDFF) or (>= 0xFE70 and <= 0xFEFC);
 
-    /// <summary>Fills the levels of one paragraph. Unless it is forced, its direction is that of its first letter.</summary>
-    internal static void Resolve(ReadOnlySpan<char> paragraph, bool forceRightToLeft, Span<byte> levels)
+    /// <summary>
+    /// Fills the levels of one paragraph. Unless it is forced, its direction is that of its first letter. The characters that
+    /// <paramref name="asWritten"/> marks run from the left, whatever they are.
+    /// </summary>
+    internal static void Resolve(ReadOnlySpan<char> paragraph, bool forceRightToLeft, Span<byte> levels, ReadOnlySpan<bool> asWritten = default)
     {
         if (!ContainsRightToLeft(paragraph))
         {
@@ -44,6 +47,11 @@ public static class BidiLevels
 
         var kinds = Classify(paragraph);
         var direction = forceRightToLeft ? Kind.RightToLeft : Array.Find(kinds, kind => kind is Kind.LeftToRight or Kind.RightToLeft);
+        for (var i = 0; i < asWritten.Length; i++)
+        {
+            kinds[i] = asWritten[i] ? Kind.LeftToRight : kinds[i];
+        }
+
         JoinNumbers(paragraph, kinds, direction);
         ResolveNeutrals(kinds, direction);
         for (var i = 0; i < kinds.Length; i++)

@@ -23,9 +23,10 @@ internal sealed class ShapedText
         StartsCharacter = new bool[Text.Length];
 
         var levels = new byte[Text.Length];
+        var asWritten = Array.ConvertAll(styled.Styles, style => style.AsWritten);
         foreach (var paragraph in Text.AsSpan().Split('\n'))
         {
-            BidiLevels.Resolve(Text.AsSpan(paragraph), rightToLeft, levels.AsSpan(paragraph));
+            BidiLevels.Resolve(Text.AsSpan(paragraph), rightToLeft, levels.AsSpan(paragraph), asWritten.AsSpan(paragraph));
         }
 
         SplitIntoRuns(styled.Styles, levels, font);

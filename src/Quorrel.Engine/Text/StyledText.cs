@@ -4,8 +4,11 @@ using SkiaSharp;
 
 namespace Quorrel.Engine;
 
-/// <summary>How a character looks. Without a colour of its own it takes that of the whole text.</summary>
-internal readonly record struct CharacterStyle(FontStyles Font, SKColor? Color);
+/// <summary>
+/// How a character looks. Without a colour of its own it takes that of the whole text. <paramref name="AsWritten"/> marks the letters
+/// of a tag that the text shows, which read from the left in any paragraph, as they were typed.
+/// </summary>
+internal readonly record struct CharacterStyle(FontStyles Font, SKColor? Color, bool AsWritten = false);
 
 /// <summary>A text with its tags taken out, and the style of each character that is left.</summary>
 internal sealed record StyledText(string Text, CharacterStyle[] Styles)
@@ -20,6 +23,9 @@ internal sealed record StyledText(string Text, CharacterStyle[] Styles)
     /// <summary>Reads the tags b, i, color and sprite. Anything else between angle brackets stays in the text.</summary>
     public static StyledText Parse(string markup, FontStyles style) =>
         markup.Contains('<') ? new Parser(style).Read(markup) : Plain(markup, style);
+
+    private static readonly System.Buffers.SearchValues<char> TagCharacters =
+        System.Buffers.SearchValues.Create("abcdefghijklmnopqrstuvwxyzABCDEFGHIJKLMNOPQRSTUVWXYZ0123456789=#\"'-_.,%/ ");
 
     private sealed class Parser(FontStyles baseStyle)
     {
@@ -38,6 +44,11 @@ internal sealed record StyledText(string Text, CharacterStyle[] Styles)
                 {
                     markup = markup[(tagEnd + 1)..];
                 }
+                else if (tagEnd > 0 && LooksLikeTag(markup[1..tagEnd]))
+                {
+                    Append(markup[..(tagEnd + 1)], asWritten: true);
+                    markup = markup[(tagEnd + 1)..];
+                }
                 else
                 {
                     Append(markup[..1]);
@@ -48,13 +59,13 @@ internal sealed record StyledText(string Text, CharacterStyle[] Styles)
             return new StyledText(text.ToString(), [.. styles]);
         }
 
-        private void Append(ReadOnlySpan<char> characters)
+        private void Append(ReadOnlySpan<char> characters, bool asWritten = false)
         {
             var font = baseStyle | (boldDepth > 0 ? FontStyles.Bold : 0) | (italicDepth > 0 ? FontStyles.Italic : 0);
             text.Append(characters);
             while (styles.Count < text.Length)
             {
-                styles.Add(new CharacterStyle(font, colors.TryPeek(out var color) ? color : null));
+                styles.Add(new CharacterStyle(font, colors.TryPeek(out var color) ? color : null, asWritten));
             }
         }
 
@@ -81,6 +92,13 @@ internal sealed record StyledText(string Text, CharacterStyle[] Styles)
                 default:
                     return false;
             }
+        }
+
+        // "<u>" or "</size=9>", not the "< 5 and 6 >" of a sum: only such a tag keeps its own reading order.
+        private static bool LooksLikeTag(ReadOnlySpan<char> body)
+        {
+            var name = body.StartsWith('/') ? body[1..] : body;
+            return name.Length > 0 && char.IsAsciiLetter(name[0]) && !name.ContainsAnyExcept(TagCharacters);
         }
 
         private static int Nest(int depth, string tag) => tag[0] == '/' ? Math.Max(0, depth - 1) : depth + 1;

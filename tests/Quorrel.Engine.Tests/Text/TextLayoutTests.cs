@@ -87,6 +87,8 @@ public class TextLayoutTests
     [InlineData("אב +50% גד", false, "דג +50% בא")]
     [InlineData("+\u0665\u0660\u066A", true, "+\u0665\u0660\u066A")]
     [InlineData("\u0661\u066C\u0665\u0660\u0660 \u0628", true, "\u0628 \u0661\u066C\u0665\u0660\u0660")]
+    [InlineData("אב <u>גד</u>", true, "</u>דג<u> בא")]
+    [InlineData("אב 3 < 5 גד", true, "דג 5 < 3 בא")]
     public void Mixed_scripts_are_put_in_the_order_in_which_they_are_read(string text, bool rightToLeft, string leftToRight)
     {
         var layout = new TextLayout { Text = text, RightToLeft = rightToLeft };
