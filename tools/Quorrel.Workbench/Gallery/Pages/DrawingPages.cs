@@ -56,7 +56,7 @@ internal sealed class DrawingPages : IGalleryPages
             (Say("Solid"), new SpriteRenderer { Sprite = Sprite.White, Color = Violet }, 200, 10),
             (Say("Sliced"), new SpriteRenderer { Sprite = Slab, Fit = SpriteFit.Sliced, Size = new(300, 160), Color = Gold }, 1, 0),
             (Say("SlicedTurned"), new SpriteRenderer { Sprite = Slab, Fit = SpriteFit.Sliced, Size = new(280, 140), Color = Gold }, 1, 20),
-            (Say("Tiled"), new SpriteRenderer { Sprite = Bolt, Fit = SpriteFit.Tiled, Size = new(432, 288) }, 0.7f, 0),
+            (Say("Tiled"), new SpriteRenderer { Sprite = Bolt, Fit = SpriteFit.Tiled, Size = new(288, 288), SortingOrder = 1 }, 0.8f, 0),
             (Say("Progress"), bar, 1, 0),
             (Say("RadialProgress"), new SpriteRenderer { Sprite = Disc, Material = Progress(Shader.RadialProgress) }, 1, 0),
             (Say("Mesh"), new MeshRenderer { Mesh = triangle, Material = new Material { MainTexture = Gem.Texture } }, 1.2f, 0),
@@ -65,6 +65,12 @@ internal sealed class DrawingPages : IGalleryPages
         {
             var (x, y) = (index % 3 * 350 - 350, 780 - index / 3 * 380);
             Place(sample.Renderer, x, y, sample.Scale, sample.Angle);
+            if (sample.Renderer is SpriteRenderer { Fit: SpriteFit.Tiled } tiled)
+            {
+                // The box that the bolts fill, so that it shows they repeat to its edges and no further.
+                Place(new SpriteRenderer { Sprite = Sprite.White, Color = Violet, Size = tiled.Size }, x, y, sample.Scale);
+            }
+
             Caption(sample.Caption, x, y - 165, width: 330);
         }
     }
