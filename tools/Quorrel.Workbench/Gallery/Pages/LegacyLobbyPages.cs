@@ -158,11 +158,27 @@ internal sealed class LegacyLobbyPages : IGalleryPages
         friends.Insert(1, new KorvaneLib.Friend(Friend(205, "Kalani", online: true, room: true, level: 7, points: 2200)));
         if (ranking)
             friends.Add(new KorvaneLib.Friend(Friend(206, "Oyelaran", online: true, room: null, level: 3, points: 640)));
+        // The rows stand in a list of their own, on a panel over the dimmed lobby, as a list of them would show them; laid on the
+        // lobby itself they hid its side tiles.
+        const float step = 225, top = 540;
+        var bottom = top - (friends.Count - 1) * step;
+        var behind = new SceneObject("RowList");
+        behind.Transform.SetParent(lobby.Transform, false);
+        var dim = LegacyKit.OverlayDim();
+        // From over the first face, which stands above its card, to under the last card's foot.
+        var (panelTop, panelBottom) = (top + 116 + Sizes.Gap, bottom - 125 - Sizes.Gap);
+        var panel = LegacyKit.Slab("Panel", Tone.Neutral, 920, panelTop - panelBottom).At(0, (panelTop + panelBottom) / 2);
+        (dim.SortingOrder, panel.SortingOrder) = (-2, -1);
+        behind.AddChild(dim.SceneObject);
+        behind.AddChild(panel.SceneObject);
+        foreach (var renderer in behind.GetComponentsInChildren<Renderer>())
+            renderer.SortingLayer = "Game popups";
+
         var template = PackagedResources.Load<Template>(RankingPlayerWidget.TemplatePath)!;
         for (var i = 0; i < friends.Count; i++)
         {
             var row = template.Instantiate(lobby.Transform)!;
-            row.Transform.LocalPosition = new Vector3((Kit.RightToLeft ? 1 : -1) * Quorrel.Content.FriendRowTemplates.RankingCardOffset, 540 - i * 225, 0);
+            row.Transform.LocalPosition = new Vector3((Kit.RightToLeft ? 1 : -1) * Quorrel.Content.FriendRowTemplates.RankingCardOffset, top - i * step, 0);
             row.GetComponent<RankingPlayerWidget>()!.Init(friends[i], 40, ranking, i == friends.Count - 1 && ranking ? 7 : i);
         }
 
