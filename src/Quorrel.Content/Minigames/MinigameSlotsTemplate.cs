@@ -27,7 +27,7 @@ internal static class MinigameSlotsTemplate
     {
         var root = new SceneObject(secondGeneration ? "WidgetMiniGameSlotsV2" : "WidgetMiniGameSlots");
         var machine = root.AddChild("MSMachine");
-        machine.AddChild(LegacyKit.Slab("Body", Tone.Neutral, 940, 1640, order: 1).At(0, -40).SceneObject);
+        machine.AddChild(LegacyKit.Slab("Body", Tone.Neutral, 940, 1580, order: 1).At(0, -10).SceneObject);
         machine.AddChild(Marquee().SceneObject);
         machine.AddChild(Jackpot().SceneObject);
         machine.AddChild(LegacyKit.Slab("MSMachineLightPoligon", Tone.Reward, 700, 470, order: 2).At(0, WindowY).SceneObject);
@@ -50,7 +50,7 @@ internal static class MinigameSlotsTemplate
         {
             var anchor = root.AddChild($"VirtualCombination{row}");
             var column = (row < 5 ? -220 : 220) * (Kit.RightToLeft ? -1 : 1);
-            anchor.Transform.LocalPosition = new Vector3(column, -500 - 74 * (row % 5), 0);
+            anchor.Transform.LocalPosition = new Vector3(column, -400 - 82 * (row % 5), 0);
         }
 
         root.AddChild(HelpBox().SceneObject);
@@ -111,7 +111,7 @@ internal static class MinigameSlotsTemplate
         strip.SceneObject.AddChild(LegacyKit.Label("LabelJackpotCaption", "Minigames.Slots.Jackpot", TextStyle.Caption, Palette.Ink, order: 6).At(-170, 4).SceneObject);
         strip.SceneObject.AddChild(LegacyKit.Text("LabelJackpotAmount", TextStyle.Title, Tone.Reward.Edge, order: 6).At(90, 4).SceneObject);
         strip.SceneObject.AddChild(Icon("SpriteJackpotCurrency", "iconCoin", new Vector2(56), order: 6).At(250, 4).SceneObject);
-        return strip;
+        return LegacyKit.Mirrored(strip.SceneObject).GetComponent<ToolkitSlicedSprite>()!;
     }
 
     // A reel: four symbols on a strip that its animator moves down one cell a loop, masked to the window.
@@ -197,27 +197,29 @@ internal static class MinigameSlotsTemplate
     private static IEnumerable<Component> Controls()
     {
         // The currency goes with the amount, which shows only once the reels have stopped.
-        var prize = LegacyKit.Text("LabelPrizeAmount", TextStyle.Display with { Size = 72 }, Palette.Gold, Palette.Night, order: 8).At(-30, 40);
+        // The prize has the strip between the reels and the bet to itself: the bet stands close under the reels, so that no empty
+        // band waits there for the prize before the first spin.
+        var prize = LegacyKit.Text("LabelPrizeAmount", TextStyle.Display with { Size = 72 }, Palette.Gold, Palette.Night, order: 8).At(Kit.RightToLeft ? 30 : -30, 68);
         prize.SceneObject.AddChild(Icon("SpritePrizeCurrency", "iconCoin", new Vector2(72), order: 8).At(160, 4).SceneObject);
-        yield return prize;
+        yield return LegacyKit.Mirrored(prize.SceneObject).GetComponent<ToolkitText>()!;
 
-        var bet = LegacyKit.Slab("BetPanel", Tone.Cream, 420, 120, order: 4).At(0, -140);
+        var bet = LegacyKit.Slab("BetPanel", Tone.Cream, 420, 120, order: 4).At(0, -40);
         bet.SceneObject.AddChild(LegacyKit.Label("LabelBetCaption", "Minigames.Slots.Bet", TextStyle.Caption, Palette.Ink, order: 6).At(-130, 6).SceneObject);
         bet.SceneObject.AddChild(LegacyKit.Text("LabelBetAmount", TextStyle.Title, Palette.Ink, order: 6).At(40, 6).SceneObject);
         bet.SceneObject.AddChild(Icon("SpriteBetCurrency", "iconCoin", new Vector2(56), order: 6).At(165, 6).SceneObject);
-        yield return bet;
-        yield return RoundButton("ButtonMinus", "ButtonMinus", 120).At(-300, -140);
-        yield return RoundButton("ButtonMore", "ButtonMore", 120).At(300, -140);
+        yield return LegacyKit.Mirrored(bet.SceneObject).GetComponent<ToolkitSlicedSprite>()!;
+        yield return RoundButton("ButtonMinus", "ButtonMinus", 120).At(-300, -40);
+        yield return RoundButton("ButtonMore", "ButtonMore", 120).At(300, -40);
 
-        yield return RoundButton("ButtonAutoSpin", "ButtonAutoSpin", 130).At(-300, -320);
-        yield return RoundButton("ButtonSpinStop", "ButtonSpin", 190).At(0, -320);
-        yield return RoundButton("ButtonHelp", "buttonHelp", 130).At(300, -320);
-        yield return LegacyKit.Label("LabelPaytable", "Minigames.Slots.Paytable", TextStyle.Caption, Palette.Soft, order: 5).At(0, -430);
+        yield return RoundButton("ButtonAutoSpin", "ButtonAutoSpin", 130).At(-300, -210);
+        yield return RoundButton("ButtonSpinStop", "ButtonSpin", 190).At(0, -210);
+        yield return RoundButton("ButtonHelp", "buttonHelp", 130).At(300, -210);
+        yield return LegacyKit.Label("LabelPaytable", "Minigames.Slots.Paytable", TextStyle.Caption, Palette.Soft, order: 5).At(0, -325);
     }
 
     private static ToolkitSlicedSprite HelpBox()
     {
-        var box = LegacyKit.Slab("BoxHelp", Tone.Cream, 860, 400, order: 10).At(0, -655);
+        var box = LegacyKit.Slab("BoxHelp", Tone.Cream, 860, 400, order: 10).At(0, -565);
         var text = LegacyKit.Label("LabelHelp", "Minigames.Slots.Help", TextStyle.Body with { Size = 34 }, Palette.Ink, order: 11);
         text.WrapWidth = 780;
         box.SceneObject.AddChild(text.At(0, 10).SceneObject);
@@ -228,7 +230,8 @@ internal static class MinigameSlotsTemplate
 
     private static ToolkitSlicedSprite PrizeMessage()
     {
-        var banner = LegacyKit.Slab("MiniGamePrizeMessage", Tone.Go, 520, 120, order: 12).At(0, 150);
+        // Over the reels' lower row, clear of the pay line and of the prize under the window.
+        var banner = LegacyKit.Slab("MiniGamePrizeMessage", Tone.Go, 520, 120, order: 12).At(0, WindowY - 120);
         banner.SceneObject.AddChild(LegacyKit.Label("LabelWin", "Minigames.Slots.Win", TextStyle.Display with { Size = 64 }, Color.White, Tone.Go.Edge, order: 13).At(0, 8).SceneObject);
         var pop = new AnimationClip("Pop").Scale("", (0, 0.2f), (0.2f, 1.15f), (0.35f, 1), (1.4f, 1));
         banner.SceneObject.Add(new Animator(new AnimatorLayer().State(pop)));
