@@ -55,15 +55,16 @@ internal static class LobbySceneTemplate
         return canvas;
     }
 
-    // The daily missions' progress toast: it waits above the top edge and slides down under the header while it shows a mission,
-    // over the row of the season pass and the daily missions and no lower, so that it never covers the title of the mode below.
+    // The daily missions' progress toast: it waits above the top edge and slides straight down onto the daily missions button, whose
+    // news it brings, as large as the button; the season pass beside it and the title of the mode below stay in sight.
     private static SceneObject MissionToasts()
     {
+        var x = (Kit.RightToLeft ? -1 : 1) * (LobbyFeatureButtonsTemplate.Width + Sizes.Gap) / 2;
         var toasts = Kit.Stack("MissionToasts").Fill();
-        var show = Kit.Stack("ToastShowPoint").Size(0, 0).At(Placement.Top, 0, LobbyHeaderTemplate.Height + Sizes.Margin);
-        var hide = Kit.Stack("ToastHidePoint").Size(0, 0).At(Placement.Top, 0, -HiddenToastDrop);
+        var show = Kit.Stack("ToastShowPoint").Size(0, 0).At(Placement.Top, x, LobbyHeaderTemplate.Height + Sizes.Margin);
+        var hide = Kit.Stack("ToastHidePoint").Size(0, 0).At(Placement.Top, x, -HiddenToastDrop);
         var toast = DailyMissionsPopupTemplate.BuildToast();
-        toast.GetComponent<RectTransform>()!.At(Placement.Top, 0, -HiddenToastDrop);
+        toast.GetComponent<RectTransform>()!.At(Placement.Top, x, -HiddenToastDrop);
         foreach (var part in new[] { show.SceneObject, hide.SceneObject, toast })
             toasts.SceneObject.AddChild(part);
         toasts.SceneObject.Add(new MissionToastHandler { toast = toast.GetComponent<Quorrel.Missions.DailyMissionToast>(), showPoint = show, hidePoint = hide });

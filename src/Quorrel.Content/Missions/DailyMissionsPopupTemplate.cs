@@ -83,16 +83,19 @@ internal static class DailyMissionsPopupTemplate
     /// <summary>The lobby's small card of one mission's progress; it turns green once the mission is done.</summary>
     public static SceneObject BuildToast()
     {
-        var icon = Kit.New("CategoryIcon", new RemoteImage { Color = RemoteImage.TransparentWhite, PreserveAspectOfPicture = true }).Size(96);
-        var bar = Kit.ProgressBar("Progress", Tone.Go.Face, height: 32).Grow();
-        var barText = Kit.Text("ProgressText", TextStyle.Caption).Tinted(Color.White).Outlined(Tone.Go.Edge);
-        var description = Kit.Text("Description", TextStyle.Label).Left();
-        // The slab stretches to the toast, which is as tall as the row of the season pass and the daily missions that it stands over.
+        var icon = Kit.New("CategoryIcon", new RemoteImage { Color = RemoteImage.TransparentWhite, PreserveAspectOfPicture = true }).Size(Sizes.Icon);
+        var bar = Kit.ProgressBar("Progress", Tone.Go.Face, height: 28).Grow();
+        var barText = Kit.Text("ProgressText", TextStyle.Caption with { Size = 24 }).Tinted(Color.White).Outlined(Tone.Go.Edge);
+        // A long mission breaks into two lines before it shrinks, as it has no more room than the button it covers.
+        var description = Kit.Text("Description", TextStyle.Caption).Left();
+        (description.Wrap, description.WrapBelow) = (true, 0);
+        // The slab stretches to the toast, which is as large as the daily missions button that it stands over.
         var background = Kit.Picture("Background", Art.Sprite("Missions/toast")).Fill();
         background.PreserveAspect = false;
         var toast = Kit.Stack("DailyMissionToast", background,
-            Kit.Row(icon, Kit.Column(description, Kit.Stack("Bar", bar.Fill(), barText).Height(44)).Grow().Gap(Sizes.Tight))
-                .Fill(new Insets(Sizes.Gap, Sizes.Tight)).Gap(Sizes.Gap)).Size(720, LobbyFeatureButtonsTemplate.Height);
+            Kit.Row(icon, Kit.Column(description.Height(76), Kit.Stack("Bar", bar.Fill(), barText).Height(32)).Grow().Gap(6))
+                .Fill(new Insets(Sizes.Gap, Sizes.Gap, 6, 6 + Sizes.SlabEdge)).Gap(Sizes.Tight))
+            .Size(LobbyFeatureButtonsTemplate.Width, LobbyFeatureButtonsTemplate.Height);
         toast.Add(new DailyMissionToast
         {
             categoryIcon = icon,

@@ -7,10 +7,12 @@ namespace Quorrel.Client.Tests.Lobby;
 /// <summary>The lobby carries the daily missions' progress toast.</summary>
 public sealed class LobbyMissionToastTests
 {
-    [GameFact]
-    public void The_lobby_slides_a_daily_missions_toast_down_under_its_header_clear_of_the_mode_s_title_and_back_out_of_sight()
+    [GameTheory]
+    [InlineData("en-GB")]
+    [InlineData("ar-SA")]
+    public void The_lobby_slides_a_daily_missions_toast_down_onto_the_daily_missions_button_and_back_out_of_sight(string locale)
     {
-        using var lobby = Game.Launch();
+        using var lobby = Game.Launch(new GameOptions { Locale = locale });
         lobby.SignInAsGuest();
         var toasts = SceneObject.All().Select(item => item.GetComponent<MissionToastHandler>()).OfType<MissionToastHandler>().Single();
         var toast = toasts.toast!.GetComponent<RectTransform>()!;
@@ -26,15 +28,19 @@ public sealed class LobbyMissionToastTests
         lobby.Run(1.5);
         Assert.True(Visible());
         Assert.False(toast.WorldRect.Overlaps(header.WorldRect));
-        // It stands over the season pass and the daily missions, clear of the title of the mode card below them.
-        var features = SceneObject.All().First(item => item.Name == "Features").GetComponent<RectTransform>()!.WorldRect;
-        Assert.InRange(toast.WorldRect.YMin, features.YMin - 1, features.YMax);
+        // It covers the button whose news it brings, and leaves the season pass beside it and the mode card's title below in sight.
+        var button = Rect("DailyMissionsButton");
+        Assert.InRange(toast.WorldRect.Center.X, button.Center.X - 1, button.Center.X + 1);
+        Assert.InRange(toast.WorldRect.Center.Y, button.Center.Y - 1, button.Center.Y + 1);
+        Assert.False(toast.WorldRect.Overlaps(Rect("BattlePassButton")), $"the toast {toast.WorldRect} over the season pass");
         var title = SceneObject.All().Select(item => item.GetComponent<CanvasText>())
             .First(text => text is { SceneObject.ActiveInHierarchy: true } && text.Text == Locales.Get("Rooms.Mode.TWO"))!;
         Assert.False(toast.WorldRect.Overlaps(((RectTransform)title.Transform).WorldRect), $"the toast {toast.WorldRect} over the title");
 
         lobby.Run(5);
         Assert.False(Visible());
+
+        static Rect Rect(string name) => SceneObject.All().First(item => item.Name == name).GetComponent<RectTransform>()!.WorldRect;
     }
 
     [GameFact]
