@@ -161,6 +161,44 @@ public sealed class EntrySceneTests
     [GameTheory]
     [InlineData(false)]
     [InlineData(true)]
+    public void A_store_call_lost_while_a_returning_players_login_is_checked_lets_the_notice_take_him_back(bool inMatch)
+    {
+        using var game = Game.Launch();
+        using var again = StartAgain(game, inMatch, out _);
+        again.Do(next =>
+        {
+            using var web = new ScriptedWeb(allowNetwork: true);
+            var letStoreGo = web.Hold("/devicePayments");
+            web.Fail("/devicePayments", 1);
+            var letCheckGo = web.Hold(WebRoutes.Web.LoginSessionStatus);
+            try
+            {
+                // The store is lost once the stored login is being checked, and the entry that the notice starts again finds the
+                // check still out: the connection is still resuming the login when it hears of the global properties again.
+                next.RunUntil(() => web.CallsTo(WebRoutes.Web.LoginSessionStatus).Count == 1);
+                letStoreGo();
+                next.RunUntil(() => PointerPlayer.ConfirmNotice(next));
+                next.Run(3);
+                var connection = (ConnectionStateService)ActiveContainer.Get<IConnectionStateService>();
+                Assert.Equal(nameof(AppInitConnectionState), connection.CurrentStateId);
+
+                letCheckGo();
+                next.RunUntil(() => (inMatch ? GameController.GetCurrentScene() is GameScene : GameController.GetCurrentScene() is LobbyScene)
+                    && !Traveler.IsTraveling);
+                Assert.True(ConnectionHelpers.IsConnectedAndLoggedInToGameServer());
+            }
+            finally
+            {
+                next.Forgive("Connection refused");
+                next.Forgive("Failed to initialize store");
+                next.ForgiveFaults();
+            }
+        });
+    }
+
+    [GameTheory]
+    [InlineData(false)]
+    [InlineData(true)]
     public void A_credentials_call_lost_as_a_returning_player_starts_again_leads_to_the_login_and_back_to_the_same_account(bool inMatch)
     {
         using var game = Game.Launch();

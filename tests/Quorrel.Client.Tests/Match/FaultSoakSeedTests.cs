@@ -34,6 +34,9 @@ public sealed class FaultSoakSeedTests
     /// move came into that state, where nothing put the pawn on its square.
     /// 70818: a kill is being replayed when the game is quit; the kill asked for its pawns after its wait, when the match had gone
     /// and its pawns with it, and threw.
+    /// 85662: the restarted game loses its store call while the stored login is still being checked, and the entry that the notice
+    /// starts again finds the connection still resuming that login. It asked for the device id by a go-to the state it was already
+    /// in, which did nothing, so the entry waited on its loading screen for good.
     /// </summary>
     [GameTheory]
     [InlineData(BoardGame.Vevodiziv, MatchPlan.Pairs, 90027)]
@@ -49,6 +52,7 @@ public sealed class FaultSoakSeedTests
     [InlineData(BoardGame.Vevodiziv, MatchPlan.Four, 72026)]
     [InlineData(BoardGame.Ludo, MatchPlan.Pairs, 80880)]
     [InlineData(BoardGame.Ludo, MatchPlan.Pairs, 70818)]
+    [InlineData(BoardGame.Ludo, MatchPlan.Pairs, 85662)]
     public void A_match_under_every_fault_stays_in_step_with_the_server(BoardGame board, string format, int seed)
     {
         var failure = FaultSoak.Play(board, format, seed, FaultSoak.Kinds, out var report);

@@ -96,8 +96,10 @@ public sealed partial class ConnectionStateService : IConnectionStateService
         // An entry scene that starts again after a start-up notice says this once more while the session it began is on its way or
         // up. Going back to the app init would start a second login beside the first, which the game server refuses as a failure
         // and answers by tearing the connection down. The scene still needs to hear the device id; the login, or the room it
-        // already joined, tells it the rest.
-        if (IsSessionUnderWay && connectionData.KorvaneDeviceId is { Length: > 0 } deviceId)
+        // already joined, tells it the rest. So does a scene that comes while the app init is still resuming the stored login: the
+        // go-to would stay in that state, and the device id it has already told would never come again.
+        var pastOrInAppInit = IsSessionUnderWay || CurrentStateId == nameof(AppInitConnectionState);
+        if (pastOrInAppInit && connectionData.KorvaneDeviceId is { Length: > 0 } deviceId)
         {
             Log.Debug("Global properties again while the session is under way in {0}", CurrentStateId);
             OnDeviceIdDataReady.Invoke(deviceId);
