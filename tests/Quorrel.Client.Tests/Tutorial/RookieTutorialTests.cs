@@ -1,5 +1,8 @@
 using Quorrel.Application.Tutorial;
+using Quorrel.Application.ServerRequests;
 using Quorrel.Harness;
+using Quorrel.Match;
+using Quorrel.MatchView;
 using Quorrel.Missions;
 using Quorrel.Tutorial;
 using Quorrel.UI;
@@ -10,7 +13,7 @@ namespace Quorrel.Client.Tests.Tutorial;
 public sealed class RookieTutorialTests
 {
     [GameFact]
-    public void A_new_player_is_walked_from_the_rules_question_to_a_room_and_into_a_match_and_the_tutorial_then_ends()
+    public void A_new_player_is_walked_from_the_rules_question_to_a_room_and_a_match_whose_end_closes_the_tutorial()
     {
         using var game = Game.Launch(new GameOptions { ConfigureBackend = backend => backend with { RookieTutorial = true } });
         var steps = new List<string>();
@@ -35,13 +38,24 @@ public sealed class RookieTutorialTests
         game.RunUntil(() => GameController.GetCurrentScene() is Quorrel.Scenes.Game.GameScene, limitSeconds: 60);
 
         Assert.Equal(["rookie_welcome", "rookie_pick_mode", "rookie_play"], steps);
+        Assert.Empty(ended);
+
+        // The server plays the first match out for the player; its end brings the tutorial's closing words instead of the results.
+        game.RunUntil(() => ActiveContainer.Get<IGameStateMachine>().StateMachine.CurrentState is not null);
+        ActiveContainer.Get<IManualAbsentRequest>().SendAsync(true).Forget();
+        var views = ActiveContainer.Get<IUIViewService>();
+        game.RunUntil(views.IsViewOpen<EndGameTutorialPopup>, limitSeconds: 1800);
+        game.Run(3);
+        Assert.False(views.IsViewOpen<EndGamePopup>());
+        Assert.Equal(Locales.Get("EndGameTutorialPopup.Message"), game.WaitFor("EndGameTutorialPopup/Message").GetComponent<CanvasText>()!.Text);
         game.RunUntil(() => ended.Count == 1);
         Assert.Equal(["ROOKIE_LOBBY_TUTORIAL"], ended);
-        Assert.False(ActiveContainer.Get<IUIViewService>().IsViewOpen<TutorialView>());
         var database = game.Backend.Get<Quorrel.Backend.Storage.Database>();
         game.RunUntil(() => database.Number($"SELECT count(*) FROM user_missions WHERE decision_point = 'TUTORIAL' AND status = 'COMPLETED'") == 1);
 
-        // The last step ended with the travel, when its objects went with the lobby; letting its focus go logs nothing.
+        game.Tap("EndGameTutorialPopup/Accept");
+        game.RunUntil(() => GameController.GetCurrentScene() is LobbyScene && !Traveler.IsTraveling);
+        Assert.False(views.IsViewOpen<TutorialView>());
         game.Run(6);
     }
 
