@@ -94,6 +94,13 @@ public sealed class PrivateMatchJourneyTests
         var screen = Rect("PrivateMatchCanvas");
         Assert.True(tip.XMin >= screen.XMin && tip.XMax <= screen.XMax, $"the rules lie within the screen: {tip} in {screen}");
         Assert.True(locale == "ar-SA" ? tip.XMin >= button.XMax : tip.XMax <= button.XMin, $"the rules open towards the sheet: {tip} beside {button}");
+        // The first option's rules hang from the top of its button, below the options' heading.
+        Assert.InRange(tip.YMax, button.YMax - 1, button.YMax + 1);
+
+        // A second tap on the same button hides them again.
+        game.Tap("Pairs/Info");
+        game.Step(2);
+        Assert.False(game.IsShown("Tooltip"));
 
         static Rect Rect(string name) =>
             SceneObject.All().First(item => item.Name == name && item.ActiveInHierarchy).GetComponent<RectTransform>()!.WorldRect;

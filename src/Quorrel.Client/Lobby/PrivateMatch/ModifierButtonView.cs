@@ -52,15 +52,23 @@ public sealed class ModifierButtonView : Actor, IPostInjectionHook
         }
 
         tooltip.Position = infoButton.Transform.Position;
-
-        // Beside the first option the rules hang down from its button, so that they leave the options' heading above them clear.
-        if (tooltip is RectTransform rect)
-            rect.Pivot = rect.Pivot with { Y = IsFirstOption() ? 1 : 0.5f };
         tooltip.SceneObject.SetActive(true);
         if (tooltipText != null)
         {
             tooltipText.Text = Locales.Get(RulesKey(modifier));
         }
+
+        if (tooltip is RectTransform rect)
+            rect.Pivot = rect.Pivot with { Y = IsFirstOption() ? TopAlignedPivot(rect) : 0.5f };
+    }
+
+    // Beside the first option the rules hang down level with the top of its button, so that they leave the options' heading above
+    // them clear and still stand beside the button they explain. The pivot stays at the button's centre, where the tooltip is placed.
+    private float TopAlignedPivot(RectTransform rect)
+    {
+        CanvasLayout.Rebuild(rect);
+        var height = rect.WorldRect.Height;
+        return infoButton?.Transform is RectTransform button && height > 0 ? 1 - button.WorldRect.Height / 2 / height : 1;
     }
 
     private bool IsFirstOption() =>
