@@ -48,11 +48,7 @@ public sealed class ItemStorePageTests
     public void Every_option_on_the_item_store_can_be_bought_there_or_is_marked_as_the_players_own()
     {
         using var game = Harness.Game.Launch();
-        LegacyLobbyJourneyTests.EnterOlderLobby(game);
-        GameClient.Current!.OpenPopupFreeCoins();
-        game.RunUntil(() => Popup.FindPopups<PopupFreeCoins>() is [{ IsOpening: false }]);
-        game.Tap("ButtonMoreOffers");
-        game.RunUntil(() => game.IsShown("ItemStoreClose"));
+        OpenItemStore(game);
 
         var rows = SceneObject.All().Select(item => item.GetComponent<ItemStoreRowView>()).OfType<ItemStoreRowView>().ToList();
         Assert.NotEmpty(rows);
@@ -65,11 +61,7 @@ public sealed class ItemStorePageTests
     public void The_item_store_keeps_its_title_and_way_back_on_the_screen_and_its_last_option_is_reached_by_scrolling()
     {
         using var game = Harness.Game.Launch();
-        LegacyLobbyJourneyTests.EnterOlderLobby(game);
-        GameClient.Current!.OpenPopupFreeCoins();
-        game.RunUntil(() => Popup.FindPopups<PopupFreeCoins>() is [{ IsOpening: false }]);
-        game.Tap("ButtonMoreOffers");
-        game.RunUntil(() => game.IsShown("ItemStoreClose"));
+        OpenItemStore(game);
 
         foreach (var part in new[] { "ItemStorePage/Panel/Banner", "ItemStoreClose" })
         {
@@ -83,6 +75,16 @@ public sealed class ItemStorePageTests
         var rows = game.LaidOutRectOf("ItemStorePage/Panel/Items");
         game.Drag(rows.Center - new Vector2(0, rows.Height / 3), rows.Center + new Vector2(0, rows.Height / 3));
         game.RunUntil(() => game.IsTappable(last));
+    }
+
+    /// <summary>From the older lobby, through the free coins' more offers, to the item store's page.</summary>
+    private static void OpenItemStore(Harness.Game game)
+    {
+        LegacyLobbyJourneyTests.EnterOlderLobby(game);
+        GameClient.Current!.OpenPopupFreeCoins();
+        game.RunUntil(() => Popup.FindPopups<PopupFreeCoins>() is [{ IsOpening: false }]);
+        game.Tap("ButtonMoreOffers");
+        game.RunUntil(() => game.IsShown("ItemStoreClose"));
     }
 
     [GameTheory]

@@ -324,15 +324,10 @@ public sealed class LegacyMatchJourneyTests
     public void The_versus_popup_shows_each_player_in_the_round_avatar_ringed_in_the_colour_of_the_players_zone()
     {
         using var game = Game.Launch();
-        game.SignInAsGuest();
-        ActiveContainer.Get<IPlayGameRequest>().SendAsync(new PlayGameRequestData("two-vevodiziv-100", Quorrel.Match.GameMode.Vevodiziv)).Forget();
-        game.RunUntil(() => Traveler.IsTraveling);
-        Traveler.TravelToScene(TravelConfig.Default(LegacyGameScene.SceneName));
-        game.RunUntil(() => SceneObject.FindFirst<PopupGameDuel>() is not null, limitSeconds: 120);
-        var scene = (LegacyGameScene)GameController.GetCurrentScene()!;
+        var (scene, popup) = OpenVersusPopup(game);
 
         var zones = scene.playerBoxesComponents.OfType<WidgetPlayerBox>().Where(box => box.IsActive).Select(box => box.PlayerPosition).ToList();
-        var players = SceneObject.FindFirst<PopupGameDuel>()!.SceneObject.GetComponentsInChildren<GameDuelPlayerWidget>().OrderBy(widget => widget.Name).ToList();
+        var players = popup.SceneObject.GetComponentsInChildren<GameDuelPlayerWidget>().OrderBy(widget => widget.Name).ToList();
         Assert.Equal(zones, players.Select(widget => widget.GetComponentInChildren<Quorrel.UI.PlayerColorAdder>()!.playerZone));
         Assert.All(players, widget => Assert.True(widget.GetChildWidget<Quorrel.Assets.AvatarRemoteSprite>("Avatar")!.Round));
         Assert.Equal(zones.Select(zone => Tone.Zone(zone).Face), players.Select(widget => widget.GetComponentInChildren<AvatarRingSprite>()!.Color));
@@ -342,13 +337,7 @@ public sealed class LegacyMatchJourneyTests
     public void The_versus_popup_names_the_computer_player_and_its_level_once_its_data_arrive_while_the_popup_is_open()
     {
         using var game = Game.Launch();
-        game.SignInAsGuest();
-        ActiveContainer.Get<IPlayGameRequest>().SendAsync(new PlayGameRequestData("two-vevodiziv-100", Quorrel.Match.GameMode.Vevodiziv)).Forget();
-        game.RunUntil(() => Traveler.IsTraveling);
-        Traveler.TravelToScene(TravelConfig.Default(LegacyGameScene.SceneName));
-        game.RunUntil(() => SceneObject.FindFirst<PopupGameDuel>() is not null, limitSeconds: 120);
-        var popup = SceneObject.FindFirst<PopupGameDuel>()!;
-        var scene = (LegacyGameScene)GameController.GetCurrentScene()!;
+        var (scene, popup) = OpenVersusPopup(game);
 
         // What the panels say in their last frame, just before the popup goes.
         var shown = new List<(string Name, string Level)>();
@@ -455,6 +444,17 @@ public sealed class LegacyMatchJourneyTests
         game.RunUntil(() => Traveler.IsTraveling);
         Traveler.TravelToScene(TravelConfig.Default(LegacyGameScene.SceneName));
         return WaitForLegacyMatch(game);
+    }
+
+    /// <summary>Signs a guest in and seats him at a table of two on the older match screen, as far as its versus popup.</summary>
+    private static (LegacyGameScene Scene, PopupGameDuel Popup) OpenVersusPopup(Game game)
+    {
+        game.SignInAsGuest();
+        ActiveContainer.Get<IPlayGameRequest>().SendAsync(new PlayGameRequestData("two-vevodiziv-100", Quorrel.Match.GameMode.Vevodiziv)).Forget();
+        game.RunUntil(() => Traveler.IsTraveling);
+        Traveler.TravelToScene(TravelConfig.Default(LegacyGameScene.SceneName));
+        game.RunUntil(() => SceneObject.FindFirst<PopupGameDuel>() is not null, limitSeconds: 120);
+        return ((LegacyGameScene)GameController.GetCurrentScene()!, SceneObject.FindFirst<PopupGameDuel>()!);
     }
 
     /// <summary>Waits until the older match screen has begun the match and the versus popup has gone.</summary>
