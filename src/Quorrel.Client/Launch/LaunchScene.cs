@@ -13,6 +13,7 @@ public class LaunchScene : SceneBehaviour
     private const float BaseDpi = 240;
 
     private bool finishedAwake;
+    private bool hasTravelledToEntry;
 
     protected virtual bool ShowSplashScreen => true;
 
@@ -28,6 +29,16 @@ public class LaunchScene : SceneBehaviour
     }
 
     protected override void WhenStarted() => StartRoutine(DoStart());
+
+    // The launch is a chain of steps a frame or more apart, and nothing on screen moves meanwhile: a window that rested between
+    // them, as it does between frames that change nothing, would make each step wait a quarter of a second for the next.
+    protected override void EveryFrame()
+    {
+        if (!hasTravelledToEntry)
+        {
+            FrameLoop.AskFrameWithin(0);
+        }
+    }
 
     protected virtual IEnumerator DoAwake()
     {
@@ -101,8 +112,9 @@ public class LaunchScene : SceneBehaviour
         }
     }
 
-    private static void TravelToEntry()
+    private void TravelToEntry()
     {
+        hasTravelledToEntry = true;
         DefaultStatHandles.StartupStat.Stop();
         DefaultStatHandles.StartupToEntryStat.Start();
         SceneLoader.Load(ProjectSettings.SceneSettings.EntryScene.SceneName);

@@ -1,4 +1,5 @@
 using Quorrel.Domain.Settings;
+using Quorrel.Content;
 using Quorrel.Harness;
 
 namespace Quorrel.Client.Tests.Launch;
@@ -53,6 +54,29 @@ public class LaunchTests
         GlobalEventManager.TriggerEvent(new SyncCompleteEvent(ActiveContainer.Get<IUserSettingsManager>(), default, success: false));
 
         Assert.Equal(1, loader.SecondWaves);
+    }
+
+    [GameFact]
+    public void Every_frame_of_the_launch_asks_for_the_next_until_the_entry_scene()
+    {
+        using var game = Game.Launch();
+        SceneLoader.Register(ProjectSettings.ENTRY_SCENE_NAME, () => []);
+        var (frames, rested) = (0, 0);
+
+        // What the window reads between two frames: a launch frame that asks for none lets it rest a quarter of a second.
+        game.RunUntil(() =>
+        {
+            if (SceneLoader.Active.Name == GameContent.FirstScene)
+            {
+                frames++;
+                rested += FrameLoop.SecondsUntilAskedFrame > 0 ? 1 : 0;
+            }
+
+            return SceneLoader.Active.Name == ProjectSettings.ENTRY_SCENE_NAME;
+        });
+
+        Assert.True(frames > 2);
+        Assert.Equal(0, rested);
     }
 
     // An empty entry scene, so that these tests stop where the launch does.
