@@ -255,10 +255,10 @@ public sealed partial class MatchRoom
         TurnAction.Move => Timings.SecondsToShow(step.Move!),
 
         // Whoever rolled by hand has seen the dice before accepting them.
-        TurnAction.AcceptRoll => seat.IsPlayedByServer || AreOthersWatching(seat) ? Timings.RollSeconds : 0,
+        TurnAction.AcceptRoll => seat.IsPlayedByServer || AreOthersWatching(seat) ? Timings.SecondsToShowRoll(movesAPawn: step.After == Phase.Moving) : 0,
 
         // A board that hears the end of a turn and the next roll together shows them in their order.
-        TurnAction.EndTurn => Timings.MoveMarginSeconds,
+        TurnAction.EndTurn => Timings.FrameSlackSeconds,
         _ => Timings.MarginSeconds,
     };
 

@@ -33,7 +33,11 @@ public sealed record MatchTimings(
 {
     public static MatchTimings Shared { get; } = Catalogue.Read<MatchTimings>("Match/timings.json");
 
-    public double RollSeconds => DiceTumbleSeconds + DiceReadSeconds;
+    /// <summary>
+    /// The pawn that a roll moves sets off as the dice come to rest, and the dice show the roll while it goes; a roll that moves
+    /// nothing stays on show a moment before the next status clears it.
+    /// </summary>
+    public double SecondsToShowRoll(bool movesAPawn) => DiceTumbleSeconds + FrameSlackSeconds + (movesAPawn ? 0 : DiceReadSeconds);
 
     public double SecondsToShow(Move move)
     {
