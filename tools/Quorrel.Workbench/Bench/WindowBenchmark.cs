@@ -99,6 +99,7 @@ internal sealed class WindowBenchmark : IBenchmark
         // The game's own runtime settings, which the workbench's program does not share.
         start.Environment["DOTNET_TieredCompilation"] = "0";
         start.Environment["DOTNET_ThreadPool_UnfairSemaphoreSpinLimit"] = "0";
+        start.Environment["DOTNET_GCGen0MaxBudget"] = "400000";
         using var child = Process.Start(start)!;
         var errors = child.StandardError.ReadToEndAsync();
         var output = child.StandardOutput.ReadToEndAsync();
