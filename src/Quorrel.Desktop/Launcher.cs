@@ -13,6 +13,7 @@ internal static class Launcher
 {
     public static async Task<int> Play(LaunchOptions options)
     {
+        NativeHeap.Configure();
         AppRuntime.DataFolder = PrepareFolder(options.DataFolder);
         AppRuntime.LaunchLink = options.DeepLink;
         Rng.Source = new Random();

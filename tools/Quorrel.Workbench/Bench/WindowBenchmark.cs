@@ -194,6 +194,7 @@ internal static class WindowProbe
 
     public static void Run(bool isNew, bool openGl, string folder)
     {
+        NativeHeap.Configure();
         AppRuntime.DataFolder = folder;
 
         // Both drawing paths, and every run, play the same dice: which turns bring a second roll would otherwise move a bot's
