@@ -52,6 +52,16 @@ public static class PackagedResources
         return FrameTask.NextFrame();
     }
 
+    /// <summary>
+    /// Between two scenes, once the one that was left has let go of its assets: the rasters made for what is no longer drawn go too,
+    /// and the next scene makes again the few it draws.
+    /// </summary>
+    public static FrameTask UnloadLeftScene()
+    {
+        RasterCache.ForgetUnused();
+        return UnloadUnused();
+    }
+
     /// <summary>The assets of a type in a folder and beneath it; the empty folder is everything.</summary>
     public static T[] LoadAll<T>(string folder = "") where T : EngineObject =>
     [

@@ -85,6 +85,33 @@ public sealed class DrawingTests : IDisposable
     }
 
     [GameFact]
+    public void Leaving_a_scene_lets_go_of_the_rasters_of_what_is_no_longer_drawn()
+    {
+        Add(new SpriteRenderer { Sprite = Sprite.FromSvg("flag", Flag), Fit = SpriteFit.Sliced, Size = new(400, 200) });
+        Draw(5);
+        var alone = RasterCache.Count;
+
+        var disc = Add(new SpriteRenderer { Sprite = Sprite.FromSvg("disc", Disc), Size = new(100, 100) });
+        disc.Transform.Position = new Vector3(0, 300, 0);
+        Draw(5);
+        Assert.True(RasterCache.Count > alone);
+
+        disc.SceneObject.DestroyNow();
+        Draw(1);
+        _ = PackagedResources.UnloadLeftScene();
+        Assert.Equal(alone, RasterCache.Count);
+        Assert.Equal(SKColors.Red, PixelAt(-190, 90));
+
+        static void Draw(int pictures)
+        {
+            for (var i = 0; i < pictures; i++)
+            {
+                PixelAt(0, 0);
+            }
+        }
+    }
+
+    [GameFact]
     public void A_picture_survives_encoding_and_draws_as_nothing_once_destroyed()
     {
         var file = Texture.FromSvg(Flag).EncodeToPng();

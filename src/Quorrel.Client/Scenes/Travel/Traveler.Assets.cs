@@ -47,7 +47,7 @@ public partial class Traveler
 
     private async FrameTask UnloadUnusedAssets()
     {
-        await PackagedResources.UnloadUnused();
+        await PackagedResources.UnloadLeftScene();
         progress.NextDownload();
     }
 

@@ -59,6 +59,21 @@ internal static class RasterCache
         picture++;
     }
 
+    /// <summary>
+    /// Lets go of what the last picture did not use, once the scene it was made for has gone: the next scene has little of it, and
+    /// makes again what it does use.
+    /// </summary>
+    public static void ForgetUnused()
+    {
+        foreach (var (recipe, entry) in Entries)
+        {
+            if (entry.LastUsed != picture)
+            {
+                Drop(recipe);
+            }
+        }
+    }
+
     public static void Forget(Texture texture)
     {
         foreach (var recipe in Entries.Keys)
