@@ -54,12 +54,14 @@ public static class PackagedResources
 
     /// <summary>
     /// Between two scenes, once the one that was left has let go of its assets: the rasters made for what is no longer drawn go too,
-    /// and the next scene makes again the few it draws.
+    /// and the next scene makes again the few it draws. Behind the loading screen nothing moves for a collection to stall, so it runs
+    /// at once and whole, and hands what the left scene held back to the system.
     /// </summary>
     public static FrameTask UnloadLeftScene()
     {
         RasterCache.ForgetUnused();
-        return UnloadUnused();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        return FrameTask.NextFrame();
     }
 
     /// <summary>The assets of a type in a folder and beneath it; the empty folder is everything.</summary>
