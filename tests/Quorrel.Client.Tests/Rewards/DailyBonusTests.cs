@@ -95,6 +95,17 @@ public sealed class DailyBonusTests
         Assert.Matches(@"^\d\d:\d\d:\d\d$", countdown);
         Assert.False(button.button!.IsInteractable);
 
+        // A look at the shop and back home finds the countdown still running, not standing where it was left.
+        game.Tap("ShopTab");
+        game.RunUntil(() => !game.IsShown("DailyBonusTimer"));
+        game.Wall.Advance(TimeSpan.FromMinutes(1));
+        game.Tap("HomeTab");
+        game.RunUntil(() => game.IsShown("DailyBonusTimer"));
+        game.Run(2);
+        var left = TimeSpan.ParseExact(game.TextOf("DailyBonusTimer")!, @"hh\:mm\:ss", null);
+        var due = game.Wall.GetUtcNow().UtcDateTime.Date.AddDays(1) - game.Wall.GetUtcNow().UtcDateTime;
+        Assert.InRange(left, due - TimeSpan.FromSeconds(2), due + TimeSpan.FromSeconds(2));
+
         // At midnight the countdown ends and the next day is due.
         var untilMidnight = game.Wall.GetUtcNow().UtcDateTime.Date.AddDays(1) - game.Wall.GetUtcNow().UtcDateTime;
         game.Wall.Advance(untilMidnight + TimeSpan.FromSeconds(1));

@@ -50,6 +50,21 @@ public sealed class DailyBonusLobbyButton : Actor
         }
     }
 
+    // The home screen's buttons go out of sight with it while another tab shows, and their routines stop: the countdown picks up
+    // again when they come back, instead of standing at the second it was left.
+    protected override void OnActiveChanged(bool enabled)
+    {
+        base.OnActiveChanged(enabled);
+        if (!enabled)
+        {
+            countdown = null;
+        }
+        else if (waiting is null && nextCollect > 0 && countdown is null)
+        {
+            Tick();
+        }
+    }
+
     protected override void OnDie()
     {
         transport.Service.UnregisterServerListener(this);
