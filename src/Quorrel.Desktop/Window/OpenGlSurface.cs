@@ -32,17 +32,19 @@ internal sealed unsafe class OpenGlSurface : WindowSurface
     private readonly GlFunctions gl;
     private readonly KeptPixels kept = new();
     private readonly bool keepsBackBuffer;
+    private readonly bool drawsWithProcessor;
     private readonly PartShower? partShower;
     private uint texture;
     private uint framebuffer;
     private SKSizeI size;
     private bool hasShown;
 
-    private OpenGlSurface(SDL_Window* window, SDL_GLContextState* context, GlFunctions gl, bool keepsBackBuffer) : base(window)
+    private OpenGlSurface(SDL_Window* window, SDL_GLContextState* context, GlFunctions gl, bool drawsWithProcessor) : base(window)
     {
         this.context = context;
         this.gl = gl;
-        this.keepsBackBuffer = keepsBackBuffer;
+        this.drawsWithProcessor = drawsWithProcessor;
+        keepsBackBuffer = drawsWithProcessor && SDL_GetCurrentVideoDriver() == "x11";
         partShower = keepsBackBuffer ? PartShower.TryFind(window) : null;
         uint name;
         gl.GenFramebuffers(1, &name);
@@ -79,7 +81,7 @@ internal sealed unsafe class OpenGlSurface : WindowSurface
         {
             // The frame loop keeps the pace. Waiting for the display as well can stall a window that is out of sight.
             SDL_GL_SetSwapInterval(0);
-            return new OpenGlSurface(window, context, gl, keepsBackBuffer: isSoftware && SDL_GetCurrentVideoDriver() == "x11");
+            return new OpenGlSurface(window, context, gl, drawsWithProcessor: isSoftware);
         }
 
         SDL_GL_DestroyContext(context);
@@ -144,6 +146,11 @@ internal sealed unsafe class OpenGlSurface : WindowSurface
         }
 
         SDL_GL_SwapWindow(Window);
+        if (!hasShown && drawsWithProcessor)
+        {
+            DriverCode.HandBack();
+        }
+
         hasShown = true;
         return true;
     }
