@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Quorrel.Engine;
 
 /// <summary>The two walks over the objects of a canvas: back to front to draw them, front to back to find one under the pointer.</summary>
@@ -5,21 +7,27 @@ internal static class CanvasTree
 {
     private const float FaintestAlpha = 1 / 512f;
 
-    public static void Draw(Transform root, DrawContext context, float alpha) => Draw(new Element(root), context, alpha);
+    public static void Draw(Transform root, DrawContext context, float alpha)
+    {
+        if (!PictureLog.IsTreeOutsidePart(root.SceneObject))
+            Draw(new Element(root), context, alpha);
+    }
 
     public static Graphic? Raycast(Transform root, Vector3 world) =>
         CanvasGroup.AllowsRaycasts(root.Parent) ? Raycast(new Element(root), world) : null;
 
+    /// <summary>Draws the element and what lies beneath it, and notes where all of it drew.</summary>
     private static void Draw(in Element element, DrawContext context, float alpha)
     {
         alpha *= element.Group?.Alpha ?? 1;
         if (alpha < FaintestAlpha)
             return;
 
-        if (element.Graphic is { } graphic && element.Mask is not { ShowGraphic: false } && !PictureLog.IsOutsidePart(element.Transform.SceneObject))
+        var item = element.Transform.SceneObject;
+        if (element.Graphic is { } graphic && element.Mask is not { ShowGraphic: false } && !PictureLog.IsOutsidePart(item))
         {
             var outer = PictureLog.Owner;
-            PictureLog.Owner = element.Transform.SceneObject;
+            PictureLog.Owner = item;
             if (PictureLog.IsOwnerChanged)
             {
                 graphic.Material?.NoteUser(PictureLog.Owner);
@@ -30,27 +38,28 @@ internal static class CanvasTree
             PictureLog.Owner = outer;
         }
 
+        var area = element.Graphic is null ? SKRectI.Empty : item.DrawnArea;
         if (element.Mask is null)
         {
-            DrawChildren(element.Transform, context, alpha, cutouts: null);
+            item.TreeArea = Union(area, DrawChildren(element.Transform, context, alpha, cutouts: null));
             return;
         }
 
-        DrawMasked(element, context, alpha, cutouts: false);
-        DrawMasked(element, context, alpha, cutouts: true);
+        area = Union(area, DrawMasked(element, context, alpha, cutouts: false));
+        item.TreeArea = Union(area, DrawMasked(element, context, alpha, cutouts: true));
     }
 
-    private static void DrawMasked(in Element element, DrawContext context, float alpha, bool cutouts)
+    private static SKRectI DrawMasked(in Element element, DrawContext context, float alpha, bool cutouts)
     {
         if (cutouts && !HasCutoutChild(element.Transform))
-            return;
+            return SKRectI.Empty;
 
         context.Save();
         try
         {
             context.SetTransform(element.Transform.LocalToWorld);
             element.Mask!.Clip(context, element.Graphic, outside: cutouts);
-            DrawChildren(element.Transform, context, alpha, cutouts);
+            return DrawChildren(element.Transform, context, alpha, cutouts);
         }
         finally
         {
@@ -58,14 +67,36 @@ internal static class CanvasTree
         }
     }
 
-    private static void DrawChildren(Transform parent, DrawContext context, float alpha, bool? cutouts)
+    /// <summary>
+    /// Draws the children, and gives where they and what lies beneath them drew. A child none of whose tree changed or drew in the
+    /// part being drawn is passed over whole.
+    /// </summary>
+    private static SKRectI DrawChildren(Transform parent, DrawContext context, float alpha, bool? cutouts)
     {
+        var area = SKRectI.Empty;
         for (var i = 0; i < parent.ChildCount; i++)
         {
-            if (TryEnter(parent.GetChild(i), out var child) && (cutouts is null || cutouts == child.IsCutout))
+            var transform = parent.GetChild(i);
+            var item = transform.SceneObject;
+            if (!item.ActiveSelf)
+                continue;
+
+            if (PictureLog.IsTreeOutsidePart(item))
+            {
+                area = Union(area, item.TreeArea);
+            }
+            else if (TryEnter(transform, out var child) && (cutouts is null || cutouts == child.IsCutout))
+            {
                 Draw(child, context, alpha);
+                area = Union(area, item.TreeArea);
+            }
         }
+
+        return area;
     }
+
+    private static SKRectI Union(SKRectI a, SKRectI b) =>
+        a.IsEmpty ? b : b.IsEmpty ? a : new SKRectI(Math.Min(a.Left, b.Left), Math.Min(a.Top, b.Top), Math.Max(a.Right, b.Right), Math.Max(a.Bottom, b.Bottom));
 
     private static bool HasCutoutChild(Transform parent)
     {

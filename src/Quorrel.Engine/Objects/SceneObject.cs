@@ -52,6 +52,15 @@ public sealed partial class SceneObject : EngineObject
 
     internal long DrawnIn { get; set; }
 
+    /// <summary>
+    /// Where this object and everything beneath it that a canvas draws with it drew, as of the last picture that walked them: a
+    /// picture that draws again only elsewhere, with nothing beneath changed, need not walk them.
+    /// </summary>
+    internal SkiaSharp.SKRectI TreeArea { get; set; }
+
+    /// <summary>The picture in which this object, or something beneath it, is to be drawn afresh.</summary>
+    internal long ChangedBelowIn { get; set; }
+
     /// <summary>Whether the next picture draws this object afresh.</summary>
     internal bool IsMarkedInPicture { get; set; }
 

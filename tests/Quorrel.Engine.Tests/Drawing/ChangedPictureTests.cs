@@ -65,6 +65,67 @@ public sealed class ChangedPictureTests : IDisposable
         Assert.Equal(whole.Pixels, kept.Pixels);
     }
 
+    public static TheoryData<string> CanvasChanges => ["recolour", "move", "hide a panel", "recolour and move across", "show a new one"];
+
+    /// <summary>
+    /// A picture that draws again only a corner of a canvas passes over the panels elsewhere whole; it must still find whatever
+    /// changed beneath them, wherever it now stands.
+    /// </summary>
+    [GameTheory]
+    [MemberData(nameof(CanvasChanges))]
+    public void A_change_deep_in_a_canvas_is_drawn_and_the_kept_picture_ends_as_a_whole_one(string change)
+    {
+        var root = RectTransform.Create("Canvas");
+        root.SceneObject.Add<Canvas>();
+        var (left, right) = (Panel(root, -250), Panel(root, 250));
+        var (deep, other) = (left.GetChild(1).GetChild(0), right.GetChild(2).GetChild(0));
+        Compositor.DrawChanges(canvas, Size);
+        Assert.Equal(SKRectI.Empty, Compositor.DrawChanges(canvas, Size));
+
+        Action apply = change switch
+        {
+            "recolour" => () => deep.SceneObject.GetComponent<CanvasImage>()!.Color = Color.Blue,
+            "move" => () => ((RectTransform)deep).AnchoredPosition = new Vector2(60, 40),
+            "hide a panel" => () => right.SceneObject.SetActive(false),
+            "recolour and move across" => () =>
+            {
+                deep.SceneObject.GetComponent<CanvasImage>()!.Color = Color.Blue;
+                deep.SetParent(other, keepWorldPosition: false);
+            },
+            _ => () => Box(other, 40, Color.Green),
+        };
+        apply();
+        var changed = Compositor.DrawChanges(canvas, Size);
+
+        Assert.False(changed.IsEmpty);
+        Assert.True(change == "hide a panel" || changed.Width * changed.Height < Size.Width * Size.Height / 4, $"{changed} is too much.");
+        using var whole = Whole();
+        Assert.Equal(whole.Pixels, kept.Pixels);
+
+        static RectTransform Panel(Transform root, float x)
+        {
+            var panel = Box(root, 420, new Color(0.3f, 0.2f, 0.6f));
+            panel.AnchoredPosition = new Vector2(x, 0);
+            for (var row = 0; row < 3; row++)
+            {
+                var cell = Box(panel, 300, new Color(1, 0.9f, 0.8f));
+                cell.SizeDelta = new Vector2(300, 200);
+                cell.AnchoredPosition = new Vector2(0, 300 * (row - 1));
+                Box(cell, 80, Color.Red);
+            }
+
+            return panel;
+        }
+
+        static RectTransform Box(Transform parent, float side, Color color)
+        {
+            var box = RectTransform.Create("Box", parent);
+            box.SizeDelta = new Vector2(side);
+            box.SceneObject.Add(new CanvasImage { Color = color });
+            return box;
+        }
+    }
+
     [GameFact]
     public void A_picture_forgotten_or_of_a_new_size_is_drawn_whole()
     {

@@ -30,6 +30,7 @@ internal static class PictureLog
     private static bool isNotingAll;
     private static bool isKept;
     private static SKRegion? part;
+    private static SKRectI partBounds;
 
     /// <summary>True while a picture for the screen is being drawn, and its calls are noted.</summary>
     public static bool IsOn { get; private set; }
@@ -57,10 +58,25 @@ internal static class PictureLog
     /// Whether the object's drawing calls can be left out of the part being drawn now: it did not change, and drew nowhere in it.
     /// </summary>
     public static bool IsOutsidePart(SceneObject item) =>
-        part is { } drawn && !item.IsMarkedInPicture && (item.DrawnArea.IsEmpty || !drawn.Intersects(item.DrawnArea));
+        part is not null && !item.IsMarkedInPicture && IsOutside(item.DrawnArea);
+
+    /// <summary>
+    /// Whether nothing beneath the object, itself included, needs walking for the part being drawn now: none of it changed, and none
+    /// of it drew anywhere in that part.
+    /// </summary>
+    public static bool IsTreeOutsidePart(SceneObject item) =>
+        part is not null && item.ChangedBelowIn != picture && IsOutside(item.TreeArea);
 
     /// <summary>Sets the part of the surface that the pass being drawn covers; none while the whole is drawn.</summary>
-    public static void DrawPart(SKRegion? drawn) => part = IsOn && !isNotingAll ? drawn : null;
+    public static void DrawPart(SKRegion? drawn)
+    {
+        part = IsOn && !isNotingAll ? drawn : null;
+        partBounds = part?.Bounds ?? SKRectI.Empty;
+    }
+
+    // Most tests fail on the bounds alone, without asking the region.
+    private static bool IsOutside(SKRectI area) =>
+        area.IsEmpty || !partBounds.IntersectsWith(area) || !part!.Intersects(area);
 
     /// <summary>
     /// Grows with every change marked and every picture begun, whether or not a host keeps pictures: while it stands still, nothing on
@@ -168,6 +184,12 @@ internal static class PictureLog
         {
             item.DrawnArea = SKRectI.Empty;
             WasMoving |= item.IsMoving;
+
+            // Where it stands now, which may be beneath other objects than when it changed.
+            for (var above = item.IsDestroyed ? null : item; above is not null && above.ChangedBelowIn != picture; above = above.Transform.Parent?.SceneObject)
+            {
+                above.ChangedBelowIn = picture;
+            }
         }
 
         (surface, isWhole, IsOn) = (bounds, false, true);
