@@ -145,6 +145,21 @@ public sealed partial class SceneObject : EngineObject
         return false;
     }
 
+    /// <summary>
+    /// Whether the pointer could find something else where it rests when this object alone moves, shows or hides: it answers the
+    /// pointer itself, or decides where and in what order the objects beneath it do.
+    /// </summary>
+    internal bool MayTakePointer()
+    {
+        for (var i = 1; i < components.Count; i++)
+        {
+            if (components[i] is Graphic { RaycastTarget: true } or CanvasMask or Canvas or Collider2D or PointerCover)
+                return true;
+        }
+
+        return false;
+    }
+
     internal void Detach(Component component)
     {
         if (components.Remove(component) && component is SceneBehaviour && SceneBehaviour.HearsVisibility(component.GetType()))

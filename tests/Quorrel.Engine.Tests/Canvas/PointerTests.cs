@@ -212,6 +212,28 @@ public class PointerTests
         Assert.Equal(ControlState.Normal, button.State);
     }
 
+    [GameTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Hover_leaves_a_button_when_a_cover_slides_over_the_still_pointer_on_its_own_or_with_its_parent(bool withParent)
+    {
+        using var stage = new Stage();
+        var button = stage.Box(400, 400).SceneObject.Add<CanvasButton>();
+        var holder = RectTransform.Create("Holder", stage.Root);
+        var cover = stage.Box(600, 600, withParent ? holder : null);
+        var moved = withParent ? holder : cover;
+        moved.AnchoredPosition = new Vector2(2000, 0);
+        InputFeed.MovePointer(Middle);
+        for (var frame = 0; frame < 3; frame++)
+            stage.Settle();
+        Assert.Equal(ControlState.Highlighted, button.State);
+
+        moved.AnchoredPosition = Vector2.Zero;
+        stage.Settle();
+
+        Assert.Equal(ControlState.Normal, button.State);
+    }
+
     [GameFact]
     public void Hovering_gliding_and_laying_out_allocate_nothing_once_warm()
     {

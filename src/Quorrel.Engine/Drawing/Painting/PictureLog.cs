@@ -86,11 +86,16 @@ internal static class PictureLog
 
     /// <summary>
     /// Marks an object as changed, in its place, its size, its showing or what it is made of: what lies under the pointer may have
-    /// changed too. Where it drew last is drawn again, and so is where it draws next.
+    /// changed too, unless nothing on the object answers the pointer (what moves along beneath it is marked for itself). Where it drew
+    /// last is drawn again, and so is where it draws next.
     /// </summary>
     public static void Mark(SceneObject item)
     {
-        PointerEvents.NoteTargetsChanged();
+        if (item.MayTakePointer())
+        {
+            PointerEvents.NoteTargetsChanged();
+        }
+
         MarkLook(item);
     }
 
