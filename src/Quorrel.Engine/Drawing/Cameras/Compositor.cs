@@ -182,11 +182,11 @@ public static class Compositor
         {
             if (Camera.All[i].TargetTexture == null)
             {
-                DrawView(canvas, Camera.All[i], screen, isSnapshot, beginsPicture);
+                DrawView(canvas, Camera.All[i], screen, isSnapshot);
             }
         }
 
-        DrawView(canvas, null, screen, isSnapshot, beginsPicture);
+        DrawView(canvas, null, screen, isSnapshot);
         canvas.Restore();
     }
 
@@ -216,16 +216,16 @@ public static class Compositor
             {
                 var canvas = target.BeginDrawing(size, gpu);
                 canvas.Clear(Backdrop.ToSkia());
-                DrawView(canvas, Camera.All[i], SKRectI.Create(size), isSnapshot, collects: true);
+                DrawView(canvas, Camera.All[i], SKRectI.Create(size), isSnapshot);
             }
         }
     }
 
-    /// <param name="collects">
-    /// Whether to find what the camera draws afresh. The second pass over a picture draws what the first one found: nothing moves
-    /// between them, and finding it costs the bounds of everything that draws.
-    /// </param>
-    private static void DrawView(SKCanvas canvas, Camera? camera, SKRectI screen, bool isSnapshot, bool collects)
+    /// <summary>
+    /// Draws what one camera sees, found afresh in each pass over a picture for that pass's part: what lies outside the part is passed
+    /// over without working out its bounds.
+    /// </summary>
+    private static void DrawView(SKCanvas canvas, Camera? camera, SKRectI screen, bool isSnapshot)
     {
         if (camera?.Background is { } background)
         {
@@ -236,10 +236,7 @@ public static class Compositor
             (float)screen.Width / Display.Width, 0, 0, -(float)screen.Height / Display.Height, screen.Left, screen.Bottom);
         Context.Begin(canvas, camera, (camera?.WorldToScreen ?? Matrix3x2.Identity) * screenToPixels, isSnapshot);
         var collection = camera is null ? Overlays : ByCamera.TryGetValue(camera, out var found) ? found : ByCamera[camera] = new Collection();
-        if (collects)
-        {
-            DrawList.Collect(camera, collection.Queue, collection.Masks);
-        }
+        DrawList.Collect(camera, collection.Queue, collection.Masks);
 
         masks = collection.Masks;
         foreach (var renderer in collection.Queue)

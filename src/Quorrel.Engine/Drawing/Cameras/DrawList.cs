@@ -6,6 +6,7 @@ namespace Quorrel.Engine;
 internal static class DrawList
 {
     private static readonly List<Entry> Entries = [];
+    private static int sortedLayers = -1;
 
     public static void Add(Renderer renderer)
     {
@@ -16,13 +17,19 @@ internal static class DrawList
     /// <summary>Tells objects that they came into view or left it, and lets go of renderers that no longer run.</summary>
     public static void AnnounceVisibility()
     {
-        // By index, as a listener may add renderers.
+        // By index, as a listener may add renderers; one that a listener stops further up leaves in the next frame.
+        var kept = 0;
         for (var i = 0; i < Entries.Count; i++)
         {
-            Entries[i].Renderer.AnnounceVisibility();
+            var entry = Entries[i];
+            entry.Renderer.AnnounceVisibility();
+            if (!entry.Renderer.TryLeaveDrawList())
+            {
+                Entries[kept++] = entry;
+            }
         }
 
-        Entries.RemoveAll(entry => entry.Renderer.TryLeaveDrawList());
+        Entries.RemoveRange(kept, Entries.Count - kept);
     }
 
     /// <summary>
@@ -40,7 +47,7 @@ internal static class DrawList
                 continue;
             }
 
-            var isMask = renderer is SpriteMask || renderer.CurrentMaterial is { IsMaskSurface: true };
+            var isMask = IsMask(renderer);
             var key = isMask ? HashCode.Combine(renderer.FullLookKey, renderer.Transform.LocalToWorld) : renderer.FullLookKey;
             if (key != entries[i].LookKey)
             {
@@ -55,15 +62,23 @@ internal static class DrawList
         }
     }
 
+    /// <summary>
+    /// Puts the renderers in drawing order. While only what changed is drawn, only the renderers that changed can have moved in it: a
+    /// place, a layer or an order that changes marks its renderer.
+    /// </summary>
     public static void Sort()
     {
         var entries = CollectionsMarshal.AsSpan(Entries);
         var isSorted = true;
+        var isWhole = !PictureLog.IsDrawingPart || sortedLayers != SortingLayers.Generation;
+        sortedLayers = SortingLayers.Generation;
         for (var i = 0; i < entries.Length; i++)
         {
-            if (entries[i].Renderer.IsActiveAndEnabled)
+            var renderer = entries[i].Renderer;
+            if (renderer.IsActiveAndEnabled && (isWhole || !entries[i].HasOrder || renderer.SceneObject.IsMarkedInPicture))
             {
-                entries[i].Order = entries[i].Renderer.DrawOrder;
+                entries[i].Order = renderer.DrawOrder;
+                entries[i].HasOrder = true;
             }
 
             isSorted &= i == 0 || entries[i - 1].CompareTo(entries[i]) <= 0;
@@ -83,8 +98,10 @@ internal static class DrawList
         var view = camera?.WorldBounds ?? default;
         foreach (var entry in Entries)
         {
+            // What the part being drawn leaves out costs no bounds; a mask may still cut what is drawn there.
             var renderer = entry.Renderer;
-            if (renderer.IsActiveAndEnabled && (camera is null ? renderer.IsOverlay : renderer.IsInView(camera, view))
+            if (renderer.IsActiveAndEnabled && (renderer is Canvas || IsMask(renderer) || !PictureLog.IsOutsidePart(renderer.SceneObject))
+                && (camera is null ? renderer.IsOverlay : renderer.IsInView(camera, view))
                 && !masks.TryAdd(renderer))
             {
                 queue.Add(renderer);
@@ -92,9 +109,13 @@ internal static class DrawList
         }
     }
 
+    private static bool IsMask(Renderer renderer) => renderer is SpriteMask || renderer.CurrentMaterial is { IsMaskSurface: true };
+
     private record struct Entry(Renderer Renderer) : IComparable<Entry>
     {
         public (int Layer, int Order, float Nearness, int Age) Order { get; set; }
+
+        public bool HasOrder { get; set; }
 
         public int LookKey { get; set; }
 

@@ -35,6 +35,9 @@ internal static class PictureLog
     /// <summary>True while a picture for the screen is being drawn, and its calls are noted.</summary>
     public static bool IsOn { get; private set; }
 
+    /// <summary>True while a picture for the screen is being drawn in part: only what changed, and what lies in the same place.</summary>
+    public static bool IsDrawingPart => IsOn && !isNotingAll;
+
     /// <summary>The object whose drawing calls are being made.</summary>
     public static SceneObject? Owner { get; set; }
 

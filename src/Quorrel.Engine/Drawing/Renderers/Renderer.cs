@@ -47,20 +47,23 @@ public abstract class Renderer : SceneBehaviour
     {
         get
         {
-            if (!IsActiveAndEnabled)
+            if (!IsActiveAndEnabled || IsOverlay)
             {
-                return false;
+                return IsActiveAndEnabled;
             }
 
+            // The bounds once, for however many cameras there are.
+            Bounds? bounds = null;
             for (var i = 0; i < Camera.All.Count; i++)
             {
-                if (IsInView(Camera.All[i], Camera.All[i].WorldBounds))
+                var camera = Camera.All[i];
+                if (IsDrawnBy(camera) && Touches(bounds ??= Bounds, camera.WorldBounds))
                 {
                     return true;
                 }
             }
 
-            return IsOverlay;
+            return false;
         }
     }
 
@@ -118,8 +121,12 @@ public abstract class Renderer : SceneBehaviour
             return false;
         }
 
-        // Touching counts, so that an object without size is seen where it stands.
-        var bounds = Bounds;
+        return Touches(Bounds, view);
+    }
+
+    // Touching counts, so that an object without size is seen where it stands.
+    private static bool Touches(in Bounds bounds, in Bounds view)
+    {
         var gap = Vector2.Abs((bounds.Center - view.Center).XY()) - (bounds.Extents + view.Extents).XY();
         return gap.X <= 0 && gap.Y <= 0;
     }
