@@ -28,6 +28,11 @@ internal sealed class Voice(AudioClip clip, float volume, bool loops)
             return goesOn;
 
         var step = clip.SampleRate / (double)AudioMixer.SampleRate;
+        if (step == 1 && gain == target && cursor == Math.Floor(cursor))
+        {
+            return AddSteady(stereo, samples) && (goesOn || gain > 0);
+        }
+
         for (var i = 0; i + 1 < stereo.Length; i += 2, cursor += step)
         {
             if (cursor >= samples.Length)
@@ -46,5 +51,34 @@ internal sealed class Voice(AudioClip clip, float volume, bool loops)
         }
 
         return goesOn || gain > 0;
+    }
+
+    /// <summary>
+    /// The common case, a clip at the mixer's own rate at a steady volume: sample for sample, with nothing to blend between them. It
+    /// gives what the general loop would, and says whether the clip goes on.
+    /// </summary>
+    private bool AddSteady(Span<float> stereo, float[] samples)
+    {
+        var index = (int)cursor;
+        for (var i = 0; i + 1 < stereo.Length; i += 2, index++)
+        {
+            if (index >= samples.Length)
+            {
+                if (!Loops || samples.Length == 0)
+                {
+                    cursor = index;
+                    return false;
+                }
+
+                index %= samples.Length;
+            }
+
+            var value = samples[index] * gain;
+            stereo[i] += value;
+            stereo[i + 1] += value;
+        }
+
+        cursor = index;
+        return true;
     }
 }

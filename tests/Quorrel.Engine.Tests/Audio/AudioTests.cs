@@ -43,6 +43,28 @@ public class AudioTests
         Assert.Equal(0, buffer[^1]);
     }
 
+    [GameTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_clip_at_the_mixers_rate_plays_sample_for_sample_round_its_loop_or_to_its_end(bool loops)
+    {
+        using var engine = new TestEngine();
+        float[] ramp = [.. Enumerable.Range(0, 300).Select(i => i / 600f)];
+        var source = new SceneObject().Add(new AudioSource { Clip = new AudioClip("ramp", 300f / AudioMixer.SampleRate, AudioMixer.SampleRate, () => ramp) });
+        _ = source.Clip!.Samples;
+        (source.Volume, source.Loop) = (0.8f, loops);
+        source.Play();
+        var buffer = new float[1024];
+
+        AudioMixer.Mix(buffer);
+
+        for (var frame = 0; frame < buffer.Length / 2; frame++)
+        {
+            var expected = frame < ramp.Length || loops ? ramp[frame % ramp.Length] * 0.8f : 0;
+            Assert.Equal((expected, expected), (buffer[2 * frame], buffer[2 * frame + 1]));
+        }
+    }
+
     [GameFact]
     public void An_mp3_is_decoded_and_anything_else_gives_no_clip()
     {
