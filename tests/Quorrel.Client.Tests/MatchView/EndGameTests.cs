@@ -187,6 +187,29 @@ public sealed class EndGameTests : IDisposable
     }
 
     [GameFact]
+    public void A_win_with_the_pet_s_share_of_the_coins_and_the_points_keeps_every_amount_readable_on_its_one_line()
+    {
+        Seat((Local, 0, -1), (12, 1, -1));
+        var local = Result(Local, winner: true, coins: 2000);
+        ((WireArray)local["rewards"]!).Add(new WireObject { ["currency"] = "POINTS", ["base"] = 60L, ["total"] = 66.0 });
+        foreach (var reward in ((WireArray)local["rewards"]!).OfType<WireObject>())
+        {
+            var bonus = (double)reward["total"]! - Convert.ToDouble(reward["base"]);
+            reward["total"] = (double)reward["total"]! + (bonus == 0 ? 10 : 0);
+            reward["bonus"] = WireArray.Of([new WireObject { ["id"] = "PET_EMBER", ["absolute"] = bonus == 0 ? 10.0 : bonus }]);
+        }
+
+        Winners(local, Result(12, winner: false, coins: 0));
+        var popup = OpenPopup();
+        game.Run(1);
+
+        var amounts = popup.rewardsPanel.GetComponentsInChildren<EndGameRewardIcon>().Select(icon => icon.totalAmount)
+            .Concat(popup.rewardsPanel.GetComponentsInChildren<BonusEndGameRewardIcon>().Select(icon => icon.totalAmount)).ToList();
+        Assert.Equal(4, amounts.Count);
+        Assert.All(amounts, amount => Assert.InRange(amount.Layout.RenderedFontSize, 30, amount.FontSize));
+    }
+
+    [GameFact]
     public void A_lost_match_shows_what_the_pet_earned_in_it_and_says_no_rewards_only_when_nothing_was_earned()
     {
         Seat((Local, 0, -1), (12, 1, -1));

@@ -21,7 +21,7 @@ internal static class EndGamePopupTemplate
         var loseMark = Kit.Icon(Icons.Flag, 150).Named("LoseTrumpets").Tinted(Palette.Soft).At(Placement.Top, y: -190);
         var winners = Enumerable.Range(0, WinnerSlots).Select(slot => ResultRow($"Winner{slot}")).ToArray();
         var losers = Enumerable.Range(0, LoserSlots).Select(slot => ResultRow($"Loser{slot}")).ToArray();
-        var rewards = Kit.Row().Named("Rewards").Gap(Sizes.Wide).Align(Placement.Center);
+        var rewards = Kit.Row().Named("Rewards").Gap(Sizes.Tight).Align(Placement.Center);
         var noRewards = Kit.Label("EndGamePopup.NoRewards", TextStyle.Note).Named("NoRewards");
         var lobby = Kit.Button("Lobby", "EndGamePopup.Continue", Tone.Go).Pulsing();
 
@@ -138,20 +138,21 @@ internal static class EndGamePopupTemplate
 
     private static SceneObject RewardIcon()
     {
-        var amount = Kit.Text("Amount", TextStyle.Title).Tinted(Palette.Ink);
-        var icon = Kit.Picture("Currency").Size(80);
-        var root = Kit.Row(icon, amount).Named("EndGameRewardIcon").Gap(Sizes.Tight);
+        var amount = Kit.Text("Amount", TextStyle.Heading).Tinted(Palette.Ink).Left().Size(120, 64);
+        var icon = Kit.Picture("Currency").Size(56);
+        var root = Kit.Row(icon, amount).Named("EndGameRewardIcon").Gap(6);
         root.Add(new EndGameRewardIcon { rewardImageBinding = icon.Add(new ImageBinding { atlasTag = CurrencyAtlas }), totalAmount = amount });
         return root.SceneObject;
     }
 
     private static SceneObject BonusRewardIcon()
     {
-        var amount = Kit.Text("Amount", TextStyle.Title).Tinted(Tone.Neutral.Face);
-        var icon = Kit.Picture("Currency").Size(64);
-        var pet = Kit.New("PetPicture", new RemoteImage { Color = RemoteImage.TransparentWhite, PreserveAspect = true }).Size(96);
-        var root = Kit.Row(Kit.Stack("Pet", Kit.Icon(Icons.Pets, 72).Tinted(Tone.Neutral.Face), pet).Size(96), icon, Kit.Text("Plus", TextStyle.Title).Tinted(Tone.Neutral.Face).Saying("+"), amount)
-            .Named("BonusEndGameRewardIcon").Gap(6);
+        var amount = Kit.Text("Amount", TextStyle.Heading).Tinted(Tone.Neutral.Face).Left().Size(56, 64);
+        var icon = Kit.Picture("Currency").Size(40);
+        var pet = Kit.New("PetPicture", new RemoteImage { Color = RemoteImage.TransparentWhite, PreserveAspect = true }).Size(56);
+        var plus = Kit.Text("Plus", TextStyle.Heading).Tinted(Tone.Neutral.Face).Saying("+").Size(28, 64);
+        var root = Kit.Row(Kit.Stack("Pet", Kit.Icon(Icons.Pets, 44).Tinted(Tone.Neutral.Face), pet).Size(56), icon, plus, amount)
+            .Named("BonusEndGameRewardIcon").Gap(4);
         root.Add(new BonusEndGameRewardIcon
         {
             petRemoteImage = pet,

@@ -150,13 +150,19 @@ internal sealed class ResultsPages : IGalleryPages
             }).ToArray()),
         }));
 
-        // In pairs the partners sit opposite: zones 0 and 2, then 1 and 3.
-        var results = Players.Select(player => new MatchResult(new Hashtable
+        // In pairs the partners sit opposite: zones 0 and 2, then 1 and 3. As in a real match, every player also gets the room's
+        // points, and the local player's pet adds a little to both the coins and the points.
+        var results = Players.Select(player =>
         {
-            ["idUser"] = player.Id,
-            ["isWinner"] = player.Id == winner || (pairs && player.Id == winner + 2),
-            ["rewards"] = new ArrayList { Coins(player.Id == winner || (pairs && player.Id == winner + 2) ? coins : 0) },
-        })).ToList();
+            var won = player.Id == winner || (pairs && player.Id == winner + 2);
+            var pet = player.Id == Players[0].Id ? 1 : 0;
+            return new MatchResult(new Hashtable
+            {
+                ["idUser"] = player.Id,
+                ["isWinner"] = won,
+                ["rewards"] = new ArrayList { Reward("COINS", won ? coins : 0, pet * 10), Reward("POINTS", won ? 60 : 20, pet * 6) },
+            });
+        }).ToList();
         var local = results[0];
         var partners = results.ToDictionary(result => result.IdUser, result => pairs ? results[(int)((result.IdUser + 1) % 4)] : null);
         var rewards = local.Rewards.Select(EndGameReward.Of).Where(reward => reward.TotalAmount > 0).ToList();
@@ -169,5 +175,10 @@ internal sealed class ResultsPages : IGalleryPages
             (TEAM, pairs ? PairTeam.A : PairTeam.None));
     }
 
-    private static Hashtable Coins(long amount) => new() { ["currency"] = "COINS", ["base"] = amount, ["total"] = (double)amount };
+    private static Hashtable Reward(string currency, long amount, long bonus) =>
+        new()
+        {
+            ["currency"] = currency, ["base"] = amount, ["total"] = (double)(amount + bonus),
+            ["bonus"] = new ArrayList(bonus == 0 ? Array.Empty<Hashtable>() : [new Hashtable { ["id"] = "PET", ["absolute"] = (double)bonus }]),
+        };
 }
