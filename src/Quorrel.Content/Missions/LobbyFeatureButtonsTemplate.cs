@@ -51,11 +51,21 @@ internal static class LobbyFeatureButtonsTemplate
         var dot = Kit.Badge("DailyMissionsNew", Tone.Danger).Holding(count).At(Placement.TopRight, -6, -6).Hidden();
         var bubbleBar = Kit.ProgressBar("Bar", Tone.Go.Face, height: 28).Width(360);
         var bubbleBarText = Kit.Text("BarText", TextStyle.Caption).Tinted(Color.White).Outlined(Tone.Go.Edge);
-        var bubble = Kit.Panel("ProgressBubble", Kit.Text("Description", TextStyle.Caption).Tinted(Palette.Ink).As(out var bubbleText),
-            Kit.Stack("Meter", bubbleBar, bubbleBarText).Height(36)).Width(400).At(Placement.Top, 0, 150).Hidden();
+        // The bubbles that replay the last match's progress and show a finished mission's reward lie over the button itself, the
+        // way the mission toast does: hanging below it they covered the title of the mode card.
+        // It wears the toast's slab, which hides the button's face beneath it.
+        var bubbleBackground = Kit.Picture("Background", Art.Sprite("Missions/toast")).Fill();
+        bubbleBackground.PreserveAspect = false;
+        var bubble = Kit.Stack("ProgressBubble", bubbleBackground,
+                Kit.Column(Kit.Text("Description", TextStyle.Caption).Tinted(Palette.Ink).As(out var bubbleText).Height(44),
+                    Kit.Stack("Meter", bubbleBar, bubbleBarText).Height(36)).Gap(6).Fill(new Insets(Sizes.Gap, Sizes.Gap, 6, 6 + Sizes.SlabEdge)))
+            .Size(Width, Height).At(Placement.Center).Hidden();
         var rewardImage = Kit.Picture("Reward").Size(56);
         var rewardAmount = Kit.Text("Amount", TextStyle.Label).Tinted(Palette.Ink);
-        var rewards = Kit.Panel("RewardsBubble", Kit.Row(rewardImage, rewardAmount).Gap(Sizes.Tight)).At(Placement.Top, 0, 150).Hidden();
+        var rewardsBackground = Kit.Picture("Background", Art.Sprite("Missions/toast")).Fill();
+        rewardsBackground.PreserveAspect = false;
+        var rewards = Kit.Stack("RewardsBubble", rewardsBackground, Kit.Row(rewardImage, rewardAmount).Gap(Sizes.Tight).Fill())
+            .Size(Width, Height).At(Placement.Center).Hidden();
         var face = Kit.Row(Kit.Icon(Icons.Missions, 84), Kit.Column(title.Width(300).Height(44), timer.Width(300).Height(36)).Gap(6))
             .Named("Face").Gap(Sizes.Tight).Fill(new Insets(Sizes.Gap, Sizes.Gap, 0, Sizes.SlabEdge));
         var button = Kit.Tappable("DailyMissionsButton", background, face, dot).Size(Width, Height);

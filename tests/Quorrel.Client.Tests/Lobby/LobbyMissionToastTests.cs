@@ -1,6 +1,11 @@
+using Quorrel.Application.ServerRequests;
 using Quorrel.Harness;
 using Quorrel.Lobby;
+using Quorrel.Match;
+using Quorrel.MatchView;
 using Quorrel.Missions;
+using Quorrel.UI;
+using GameMode = Quorrel.Match.GameMode;
 
 namespace Quorrel.Client.Tests.Lobby;
 
@@ -64,5 +69,33 @@ public sealed class LobbyMissionToastTests
         }
 
         string Text(string name) => lobby.WaitFor(name).GetComponent<CanvasText>()!.Text;
+    }
+
+    [GameTheory]
+    [InlineData("en-GB")]
+    [InlineData("ar-SA")]
+    public void Back_from_a_match_the_daily_missions_button_replays_its_progress_over_itself_clear_of_the_mode_s_title(string locale)
+    {
+        using var game = Game.Launch(new GameOptions { Locale = locale });
+        game.SignInAsGuest();
+        ActiveContainer.Get<IPlayGameRequest>().SendAsync(new PlayGameRequestData("two-ludo-100", GameMode.Ludo)).Forget();
+        game.RunUntil(() => GameController.GetCurrentScene() is Quorrel.Scenes.Game.GameScene && !Traveler.IsTraveling);
+        game.RunUntil(() => ActiveContainer.Get<IGameStateMachine>().StateMachine.CurrentState is not null);
+        ActiveContainer.Get<IManualAbsentRequest>().SendAsync(true).Forget();
+        game.RunUntil(ActiveContainer.Get<IUIViewService>().IsViewOpen<EndGamePopup>, limitSeconds: 1800);
+        game.Tap("Lobby");
+        game.RunUntil(() => GameController.GetCurrentScene() is Quorrel.Scenes.Lobby.LobbyScene && !Traveler.IsTraveling);
+
+        // The finished match moved the missions on, and the button says so once the lobby stands.
+        game.RunUntil(() => game.IsShown("ProgressBubble"), limitSeconds: 10);
+        var bubble = Rect("ProgressBubble");
+        var button = Rect("DailyMissionsButton");
+        Assert.True(bubble.Overlaps(button), $"the bubble {bubble} away from its button {button}");
+        Assert.False(bubble.Overlaps(Rect("BattlePassButton")), $"the bubble {bubble} over the season pass");
+        var title = SceneObject.All().Select(item => item.GetComponent<CanvasText>())
+            .First(text => text is { SceneObject.ActiveInHierarchy: true } && text.Text == Locales.Get("Rooms.Mode.TWO"))!;
+        Assert.False(bubble.Overlaps(((RectTransform)title.Transform).WorldRect), $"the bubble {bubble} over the title");
+
+        static Rect Rect(string name) => SceneObject.All().First(item => item.Name == name && item.ActiveInHierarchy).GetComponent<RectTransform>()!.WorldRect;
     }
 }
