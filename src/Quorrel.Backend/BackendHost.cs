@@ -24,11 +24,16 @@ public sealed class BackendHost : IAsyncDisposable
     private readonly Lazy<Database> database;
     private readonly BackendOptions options;
     private readonly CancellationTokenSource stopping = new();
+    private readonly bool namesPortAhead;
     private bool isDisposed;
     private bool isStarted;
 
-    private BackendHost(BackendOptions options)
+    /// <summary>0 until the listener has opened, when it leaves the choice of a free port to the system.</summary>
+    private int webPort;
+
+    private BackendHost(BackendOptions options, bool namesPortAhead)
     {
+        this.namesPortAhead = namesPortAhead;
         this.options = options;
 
         // Opening the database and bringing it up to date takes about as long as building the web host, which does not need it.
@@ -50,12 +55,16 @@ public sealed class BackendHost : IAsyncDisposable
     public Task WarmedUp { get; private set; } = Task.CompletedTask;
 
     /// <summary>Throws when the port is in use or the data folder cannot be written.</summary>
-    public static async Task<BackendHost> StartAsync(BackendOptions options)
+    /// <param name="onAddressChosen">
+    /// Told the game host's address as soon as its port is chosen, before the backend listens: a client can get ready meanwhile, as
+    /// long as its first call waits for the start to end.
+    /// </param>
+    public static async Task<BackendHost> StartAsync(BackendOptions options, Action<string>? onAddressChosen = null)
     {
-        var host = new BackendHost(options);
+        var host = new BackendHost(options, namesPortAhead: onAddressChosen is not null);
         try
         {
-            await host.Start().ConfigureAwait(false);
+            await host.Start(onAddressChosen).ConfigureAwait(false);
             return host;
         }
         catch
@@ -96,7 +105,11 @@ public sealed class BackendHost : IAsyncDisposable
             kestrel.AddServerHeader = false;
             kestrel.Limits.MaxRequestBodySize = MaxRequestBytes;
             var ports = kestrel.ApplicationServices.GetRequiredService<RememberedPorts>();
-            kestrel.Listen(options.Listen.Port == 0 ? ports.Choose(WebPort, options.Listen.Address) : options.Listen);
+            var web = options.Listen.Port == 0 ? ports.Choose(WebPort, options.Listen.Address) : options.Listen;
+
+            // Named now, not by the listener once it opens, when the address is to be told while the backend starts.
+            webPort = web.Port == 0 && namesPortAhead ? RememberedPorts.AnyFree(web.Address) : web.Port;
+            kestrel.Listen(new IPEndPoint(web.Address, webPort));
         });
 
         // Below warnings the framework logs whole URLs, and the push socket's holds a token.
@@ -151,8 +164,14 @@ public sealed class BackendHost : IAsyncDisposable
         }
     }
 
-    private async Task Start()
+    private async Task Start(Action<string>? onAddressChosen)
     {
+        if (onAddressChosen is not null)
+        {
+            Url = $"http://{new IPEndPoint(ReachableAddress(options.Listen.Address), webPort)}";
+            onAddressChosen(Url);
+        }
+
         app.UseHttpMethodOverride();
         app.UseWebSockets();
         app.UseRouting();
@@ -180,9 +199,9 @@ public sealed class BackendHost : IAsyncDisposable
         ports.Remember(GameServerPort, gameServer.Port);
 
         await app.StartAsync().ConfigureAwait(false);
-        var port = new Uri(app.Urls.First()).Port;
-        ports.Remember(WebPort, port);
-        Url = $"http://{new IPEndPoint(ReachableAddress(options.Listen.Address), port)}";
+        webPort = new Uri(app.Urls.First()).Port;
+        ports.Remember(WebPort, webPort);
+        Url = $"http://{new IPEndPoint(ReachableAddress(options.Listen.Address), webPort)}";
         WarmedUp = Task.Run(WarmUp);
     }
 

@@ -27,14 +27,18 @@ internal static class Launcher
 
         using var signals = new QuitSignals(() => FrameLoop.Post(AppRuntime.Quit));
 
-        // The backend starts on other threads while this one opens the window, and the game is launched in the first frame after it
-        // is up. The window runs on this thread to the end, and nothing before it waits here.
+        // The backend starts on other threads while this one opens the window, and the game is launched as soon as the backend's
+        // address is known, to build itself while the backend gets ready; its calls wait until the backend listens. The window runs
+        // on this thread to the end, and nothing before it waits here.
+        var address = new TaskCompletionSource<string>();
         var starting = options.Connect is null
-            ? Task.Run(() => StartBackend(new BackendOptions
-            {
-                DataFolder = AppRuntime.DataFolder, RookieTutorial = RookieTutorial, InboxMessages = true,
-                NewPlayersAreAdministrators = WithAdminMenu,
-            }))
+            ? Task.Run(() => StartBackend(
+                new BackendOptions
+                {
+                    DataFolder = AppRuntime.DataFolder, RookieTutorial = RookieTutorial, InboxMessages = true,
+                    NewPlayersAreAdministrators = WithAdminMenu,
+                },
+                url => address.TrySetResult(url)))
             : null;
         GameContent.Register();
         using (var window = new GameWindow(AppRuntime.ProductName, options.Drawing))
@@ -45,7 +49,8 @@ internal static class Launcher
             }
             else
             {
-                _ = LaunchOnceStarted(starting);
+                WebTraffic.Handler = new AfterStart(starting, WebTraffic.Handler);
+                _ = LaunchOnceAddressed(address.Task, starting);
             }
 
             window.Run();
@@ -62,20 +67,35 @@ internal static class Launcher
         return 0;
     }
 
-    /// <summary>Launches the game on the backend once it is up, or closes the window when it could not start.</summary>
-    private static async Task LaunchOnceStarted(Task<BackendHost> starting)
+    /// <summary>
+    /// Launches the game on the backend once its address is known, and has the backend answer a first call once it is up; closes
+    /// the window when the backend could not start.
+    /// </summary>
+    private static async Task LaunchOnceAddressed(Task<string> address, Task<BackendHost> starting)
     {
         try
         {
-            var backend = await starting;
+            // A backend that has started has named its address, even when the news of its start came first.
+            await Task.WhenAny(address, starting);
+            var url = address.IsCompleted ? await address : (await starting).Url;
+            FrameLoop.Post(() => GameContent.Launch(url));
 
             // The game spends its first moments building itself before it calls the backend, so the warm-up runs meanwhile.
-            _ = WarmUp(backend);
-            FrameLoop.Post(() => GameContent.Launch(backend.Url));
+            _ = WarmUp(await starting);
         }
         catch (Exception)
         {
             FrameLoop.Post(AppRuntime.Quit);
+        }
+    }
+
+    /// <summary>Holds the game's calls until the backend whose address it was given listens.</summary>
+    private sealed class AfterStart(Task started, HttpMessageHandler inner) : DelegatingHandler(inner)
+    {
+        protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+        {
+            await started.WaitAsync(cancellationToken).ConfigureAwait(false);
+            return await base.SendAsync(request, cancellationToken).ConfigureAwait(false);
         }
     }
 
@@ -134,12 +154,12 @@ internal static class Launcher
         }
     }
 
-    private static async Task<BackendHost> StartBackend(BackendOptions options)
+    private static async Task<BackendHost> StartBackend(BackendOptions options, Action<string>? onAddressChosen = null)
     {
         BackendHost backend;
         try
         {
-            backend = await BackendHost.StartAsync(options with { Log = new ConsoleLog() });
+            backend = await BackendHost.StartAsync(options with { Log = new ConsoleLog() }, onAddressChosen);
         }
         catch (Exception problem) when (problem is IOException or SocketException or DbException)
         {

@@ -17,6 +17,14 @@ internal sealed class RememberedPorts(Database database)
         return last.Port == 0 || IsFree(last) ? last : new IPEndPoint(address, 0);
     }
 
+    /// <summary>A port that is free on the address now, for a listener that must be named before it opens.</summary>
+    public static int AnyFree(IPAddress address)
+    {
+        using var probe = new TcpListener(address, 0);
+        probe.Start();
+        return ((IPEndPoint)probe.LocalEndpoint).Port;
+    }
+
     public void Remember(string purpose, int port) =>
         database.Execute($"INSERT OR REPLACE INTO ports (purpose, port) VALUES ({purpose}, {port})");
 
