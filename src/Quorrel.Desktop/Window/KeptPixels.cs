@@ -10,6 +10,9 @@ internal sealed class KeptPixels : IDisposable
 {
     private const int MostParts = 64;
 
+    // About what copying a part's pixels costs beside making the call for it.
+    private const int PixelsWorthACall = 4096;
+
     private readonly List<SKRectI> parts = [];
     private SKBitmap? pixels;
     private SKCanvas? canvas;
@@ -58,8 +61,50 @@ internal sealed class KeptPixels : IDisposable
             }
         }
 
+        JoinNeighbours();
         return parts;
     }
+
+    /// <summary>
+    /// Joins parts that lie close together, as the bands into which a round change falls do: each part costs a call on its way to the
+    /// window, worth more than the few pixels that did not change and go along with the joined one. The parts still do not overlap.
+    /// </summary>
+    private void JoinNeighbours()
+    {
+        for (var i = 0; i < parts.Count; i++)
+        {
+            for (var j = i + 1; j < parts.Count; j++)
+            {
+                var joined = Union(parts[i], parts[j]);
+                if (Area(joined) - Area(parts[i]) - Area(parts[j]) > PixelsWorthACall)
+                {
+                    continue;
+                }
+
+                parts[i] = joined;
+                parts.RemoveAt(j);
+
+                // What the joined part now covers of the others joins it too.
+                for (var k = parts.Count - 1; k >= 0; k--)
+                {
+                    if (k != i && parts[k].IntersectsWith(parts[i]))
+                    {
+                        parts[i] = Union(parts[i], parts[k]);
+                        parts.RemoveAt(k);
+                        i -= k < i ? 1 : 0;
+                        k = parts.Count;
+                    }
+                }
+
+                j = i;
+            }
+        }
+    }
+
+    private static int Area(SKRectI rect) => rect.Width * rect.Height;
+
+    private static SKRectI Union(SKRectI a, SKRectI b) =>
+        new(Math.Min(a.Left, b.Left), Math.Min(a.Top, b.Top), Math.Max(a.Right, b.Right), Math.Max(a.Bottom, b.Bottom));
 
     public void Dispose() => Release();
 
