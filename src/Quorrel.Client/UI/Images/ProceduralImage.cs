@@ -113,6 +113,9 @@ public class ProceduralImage : Image
         context.Restore();
     }
 
+    // A soft edge is a blur, which fades out within about three of its deviations.
+    protected override float PictureSpread => Sharpness > 1 ? Sharpness : 0;
+
     protected override void Clip(DrawContext context, bool outside) => context.ClipRounded(RectTransform.Rect, Corners, outside);
 
     private void EnsureSprite()

@@ -124,13 +124,28 @@ public class CanvasImage : Graphic, ILayoutSource
         context.Restore();
     }
 
+    // Smoothed edges reach a pixel beyond the shape.
+    private const float WedgeMarginPixels = 2;
+
+    /// <summary>How far beyond its rectangle, in its own units, the picture draws, as a soft edge does.</summary>
+    protected virtual float PictureSpread => 0;
+
     // A wedge of up to half a turn is where two half planes overlap, which takes no path and so no allocation as a timer runs down.
+    // While only a part of the screen is drawn again, the clip first closes in on the picture, since smoothing the half plane's edge
+    // works over all of the clip before it. A whole picture keeps the clip as it is: the smoothed edge comes out a shade otherwise
+    // within a closer clip, and a whole picture stays as it always was.
     private void DrawWedge(DrawContext context, Color color, float fromDegrees, float toDegrees)
     {
         if (toDegrees <= fromDegrees)
             return;
 
         context.Save();
+        if (PictureLog.IsDrawingPart)
+        {
+            var (whole, spread) = (RectTransform.Rect, PictureSpread);
+            context.ClipToReach(new Rect(whole.XMin - spread, whole.YMin - spread, whole.Width + 2 * spread, whole.Height + 2 * spread), WedgeMarginPixels);
+        }
+
         ClipToHalfTurn(context, fromDegrees, smooth: false);
         ClipToHalfTurn(context, toDegrees - 180, smooth: true);
         context.SetTransform(Transform.LocalToWorld);

@@ -67,6 +67,19 @@ public sealed partial class DrawContext
         Canvas.ClipRect(rect.ToSkia().Standardized, Operation(outside), !IsUpright);
     }
 
+    /// <summary>
+    /// Narrows the clip, with hard edges, to the pixels within a margin of a rectangle in the current space. A smoothed clip works
+    /// over the whole of the clip it narrows, so one that follows costs only as much as the rectangle, when nothing is drawn beyond it.
+    /// </summary>
+    public void ClipToReach(Rect rect, float marginPixels)
+    {
+        var reach = Canvas.TotalMatrix.MapRect(rect.ToSkia().Standardized);
+        reach.Inflate(marginPixels, marginPixels);
+        Canvas.ResetMatrix();
+        Canvas.ClipRect(new SKRect(MathF.Floor(reach.Left), MathF.Floor(reach.Top), MathF.Ceiling(reach.Right), MathF.Ceiling(reach.Bottom)));
+        Canvas.SetMatrix(localToPixels.ToSkia());
+    }
+
     /// <summary>Notes, for the host that draws only what changed, where a call just made on <see cref="Canvas"/> drew, in its current space.</summary>
     internal void NoteDrawn(SKRect local, float spread = 0) => PictureLog.Note(Canvas, local, spread);
 
