@@ -16,6 +16,7 @@ internal sealed class KeptPixels : IDisposable
     private readonly List<SKRectI> parts = [];
     private SKBitmap? pixels;
     private SKCanvas? canvas;
+    private nint borrowed;
 
     public SKBitmap Pixels => pixels ?? throw new InvalidOperationException("Nothing was drawn yet.");
 
@@ -23,7 +24,11 @@ internal sealed class KeptPixels : IDisposable
     /// Draws what changed since the last picture on one of that size, and gives the parts that changed, which do not overlap; none
     /// when nothing did. A new size starts a new buffer, with nothing of the earlier pictures.
     /// </summary>
-    public IReadOnlyList<SKRectI> DrawChanges(SKSizeI size)
+    /// <param name="into">
+    /// Pixels of the picture's own format that keep what is drawn in them, the window's, to draw in instead of a buffer of this
+    /// one's own; other pixels start a new picture.
+    /// </param>
+    public IReadOnlyList<SKRectI> DrawChanges(SKSizeI size, nint into = 0, int rowBytes = 0)
     {
         parts.Clear();
         if (size.Width <= 0 || size.Height <= 0)
@@ -31,10 +36,20 @@ internal sealed class KeptPixels : IDisposable
             return parts;
         }
 
-        if (pixels?.Info.Size != size)
+        if (pixels?.Info.Size != size || into != borrowed)
         {
             Release();
-            pixels = new SKBitmap(size.Width, size.Height);
+            pixels = new SKBitmap();
+            if (into == 0)
+            {
+                pixels.TryAllocPixels(new SKImageInfo(size.Width, size.Height));
+            }
+            else
+            {
+                pixels.InstallPixels(new SKImageInfo(size.Width, size.Height), into, rowBytes);
+            }
+
+            borrowed = into;
             canvas = new SKCanvas(pixels);
             Compositor.ForgetLastPicture();
         }
@@ -112,6 +127,6 @@ internal sealed class KeptPixels : IDisposable
     {
         canvas?.Dispose();
         pixels?.Dispose();
-        (canvas, pixels) = (null, null);
+        (canvas, pixels, borrowed) = (null, null, 0);
     }
 }

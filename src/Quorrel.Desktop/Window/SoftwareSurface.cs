@@ -4,7 +4,10 @@ using static SDL.SDL3;
 
 namespace Quorrel.Desktop;
 
-/// <summary>Draws with the processor into a buffer of its own, which SDL converts to whatever the window's pixels are.</summary>
+/// <summary>
+/// Draws with the processor into the window's own pixels where they are of the picture's format, as they are on X11 and Windows;
+/// otherwise into a buffer of its own, which SDL converts to whatever the window's pixels are.
+/// </summary>
 internal sealed unsafe class SoftwareSurface(WindowFactory create) : WindowSurface(Open(create))
 {
     private readonly KeptPixels kept = new();
@@ -33,7 +36,9 @@ internal sealed unsafe class SoftwareSurface(WindowFactory create) : WindowSurfa
             Compositor.ForgetLastPicture();
         }
 
-        var parts = kept.DrawChanges(new SKSizeI(screen->w, screen->h));
+        var size = new SKSizeI(screen->w, screen->h);
+        var isDirect = screen->format == Format;
+        var parts = isDirect ? kept.DrawChanges(size, (nint)screen->pixels, screen->pitch) : kept.DrawChanges(size);
         if (parts.Count == 0)
         {
             return false;
@@ -43,7 +48,11 @@ internal sealed unsafe class SoftwareSurface(WindowFactory create) : WindowSurfa
         for (var i = 0; i < parts.Count; i++)
         {
             var area = parts[i];
-            Show(screen, area);
+            if (!isDirect)
+            {
+                Convert(screen, area);
+            }
+
             areas[i] = new SDL_Rect { x = area.Left, y = area.Top, w = area.Width, h = area.Height };
         }
 
@@ -51,24 +60,12 @@ internal sealed unsafe class SoftwareSurface(WindowFactory create) : WindowSurfa
         return true;
     }
 
-    private void Show(SDL_Surface* screen, SKRectI area)
+    private void Convert(SDL_Surface* screen, SKRectI area)
     {
         var pixels = kept.Pixels;
         var from = (byte*)pixels.GetPixels() + area.Top * pixels.RowBytes + area.Left * pixels.BytesPerPixel;
         var to = (byte*)screen->pixels + area.Top * screen->pitch + area.Left * SDL_GetPixelFormatDetails(screen->format)->bytes_per_pixel;
-        if (screen->format != Format)
-        {
-            SDL_ConvertPixels(area.Width, area.Height, Format, (nint)from, pixels.RowBytes, screen->format, (nint)to, screen->pitch);
-            return;
-        }
-
-        // Between equal formats and pitches SDL copies the rows as one block of whole pitches from the area's corner, which runs
-        // past the end of the window's pixels by the area's left edge once the area reaches the bottom row.
-        var row = area.Width * pixels.BytesPerPixel;
-        for (var y = 0; y < area.Height; y++)
-        {
-            Buffer.MemoryCopy(from + y * pixels.RowBytes, to + y * screen->pitch, row, row);
-        }
+        SDL_ConvertPixels(area.Width, area.Height, Format, (nint)from, pixels.RowBytes, screen->format, (nint)to, screen->pitch);
     }
 
     public override void Dispose()
