@@ -53,15 +53,20 @@ public sealed partial class Game
     }
 
     /// <summary>Waits, as a player would, until the object is shown, usable, uncovered and no longer flying in. Then taps it.</summary>
-    public void Tap(string path) => TapAt(WaitForTarget(path, mayGo: false)!.Value);
+    /// <param name="clearWay">
+    /// Asked at each frame of the wait to deal with what may come up over the object meanwhile, as a person answers a notice before
+    /// reaching again for the button he meant: true when it tapped something, and the player then looks for the object afresh.
+    /// </param>
+    public void Tap(string path, Func<bool>? clearWay = null) => TapAt(WaitForTarget(path, mayGo: false, clearWay)!.Value);
 
     /// <summary>
     /// Taps the object as <see cref="Tap"/> does, unless it goes away while the player reaches for it, as a notice may that closes
     /// itself: false then, with nothing tapped.
     /// </summary>
-    public bool TapUnlessGone(string path)
+    /// <param name="clearWay">As for <see cref="Tap"/>.</param>
+    public bool TapUnlessGone(string path, Func<bool>? clearWay = null)
     {
-        if (WaitForTarget(path, mayGo: true) is not { } point)
+        if (WaitForTarget(path, mayGo: true, clearWay) is not { } point)
         {
             return false;
         }
@@ -94,7 +99,7 @@ public sealed partial class Game
 
     public void Drag(string path, Vector2 by)
     {
-        var from = WaitForTarget(path, mayGo: false)!.Value;
+        var from = WaitForTarget(path, mayGo: false, clearWay: null)!.Value;
         Drag(from, from + by);
     }
 
@@ -120,7 +125,7 @@ public sealed partial class Game
     }
 
     /// <param name="mayGo">Whether the object's going away ends the wait, with null, instead of failing it.</param>
-    private Vector2? WaitForTarget(string path, bool mayGo)
+    private Vector2? WaitForTarget(string path, bool mayGo, Func<bool>? clearWay)
     {
         // Whatever can be tapped moves a little, so the test is for slowness, not for rest.
         const float SlowPixelsPerFrame = 2;
@@ -128,6 +133,13 @@ public sealed partial class Game
         Insist(
             () =>
             {
+                // What was cleared out of the way ran frames of its own, so the object is found again from there.
+                if (clearWay?.Invoke() == true)
+                {
+                    last = null;
+                    return $"something came up over '{path}'";
+                }
+
                 var before = last;
                 var targets = OnScreen.Find(path).Select(OnScreen.Aim).ToList();
                 last = targets.Where(target => target.Obstacle is null).Select(target => (Vector2?)target.Point).FirstOrDefault();

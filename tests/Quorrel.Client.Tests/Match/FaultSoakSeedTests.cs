@@ -37,6 +37,9 @@ public sealed class FaultSoakSeedTests
     /// 85662: the restarted game loses its store call while the stored login is still being checked, and the entry that the notice
     /// starts again finds the connection still resuming that login. It asked for the device id by a go-to the state it was already
     /// in, which did nothing, so the entry waited on its loading screen for good.
+    /// 130032: the restarted game's start-up loses a call after it went on into the match; the connection notice it shows when its
+    /// maintenance check answers came up over the auto-move switch as the player reached for it, and the player pressed on the
+    /// covered switch instead of tapping the notice's Reconnect.
     /// </summary>
     [GameTheory]
     [InlineData(BoardGame.Vevodiziv, MatchPlan.Pairs, 90027)]
@@ -53,6 +56,7 @@ public sealed class FaultSoakSeedTests
     [InlineData(BoardGame.Ludo, MatchPlan.Pairs, 80880)]
     [InlineData(BoardGame.Ludo, MatchPlan.Pairs, 70818)]
     [InlineData(BoardGame.Ludo, MatchPlan.Pairs, 85662)]
+    [InlineData(BoardGame.Ludo, MatchPlan.Pairs, 130032)]
     public void A_match_under_every_fault_stays_in_step_with_the_server(BoardGame board, string format, int seed)
     {
         var failure = FaultSoak.Play(board, format, seed, FaultSoak.Kinds, out var report);

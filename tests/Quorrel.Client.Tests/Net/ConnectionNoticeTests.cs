@@ -1,4 +1,5 @@
 using Quorrel.Harness;
+using Quorrel.Lobby;
 using Quorrel.Support;
 using Quorrel.UI;
 
@@ -48,6 +49,28 @@ public class ConnectionNoticeTests
 
         Assert.Contains(LocalizationHelper.GetLocale(subtitle), game.Texts);
         Assert.DoesNotContain(LocalizationHelper.GetLocale(subtitle == "GenericPopup.Subtitle" ? "GenericPopup.PurchaseError" : "GenericPopup.Subtitle"), game.Texts);
+    }
+
+    /// <summary>
+    /// The connection notice that a start-up which failed puts up, over the lobby or the match it went on into, waits for its
+    /// Reconnect; the player who meant to tap a button it covers taps the notice first, and then the button.
+    /// </summary>
+    [GameFact]
+    public void A_notice_over_the_button_the_player_reaches_for_is_answered_before_the_button()
+    {
+        using var game = Game.Launch();
+        game.SignInAsGuest();
+        var rooms = SceneObject.All().Select(item => item.GetComponent<RoomSelectionScroll>()).First(found => found != null)!;
+        var closed = 0;
+        game.RunUntil(() => game.IsTappable("TwoPlayers/Choose"));
+
+        ActiveContainer.Get<IConnectionIssueNotifier>().NotifyError(RequestError.ConnectionLostError, () => closed++);
+        game.RunUntil(() => PointerPlayer.IsNoticeUp && !game.IsTappable("TwoPlayers/Choose"));
+        Assert.True(PointerPlayer.TapPastNotices(game, "TwoPlayers/Choose"));
+
+        Assert.Equal(1, closed);
+        game.RunUntil(() => rooms.Data.Count > 0, limitSeconds: 10);
+        Assert.False(game.IsShown("GenericPopup"));
     }
 
     [GameFact]

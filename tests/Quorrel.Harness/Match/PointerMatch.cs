@@ -307,17 +307,21 @@ public static class PointerMatch
     }
 
     /// <summary>
-    /// From the results back to the lobby, as a person goes: a gift that comes up over them is collected first, and a tap that was
-    /// lost is given again after a moment.
+    /// From the results back to the lobby, as a person goes: a gift that comes up over them is collected first, a connection notice
+    /// answered, and a tap that was lost is given again after a moment.
     /// </summary>
     public static void LeaveResults(Game game)
     {
         var tappedAt = float.NegativeInfinity;
         game.RunUntil(() =>
         {
-            if (Clock.Time - tappedAt > ChooseAgainSeconds
+            if (PointerPlayer.ConfirmNotice(game))
+            {
+                tappedAt = float.NegativeInfinity;
+            }
+            else if (Clock.Time - tappedAt > ChooseAgainSeconds
                 && new[] { "CollectGiftPopup/Collect", "EndGamePopup/Lobby" }.FirstOrDefault(OnScreen.IsTappableBetweenFrames) is { } button
-                && game.TapUnlessGone(button))
+                && PointerPlayer.TapPastNotices(game, button))
             {
                 tappedAt = Clock.Time;
             }
@@ -359,17 +363,17 @@ public static class PointerMatch
         return new MatchScript { Seed = plan.Seed, Pawns = pawns };
     }
 
-    /// <summary>Swipes the pager on, a page at a time, until the object is on the screen.</summary>
     /// <summary>
     /// Taps a button of the lobby once nothing covers it. A connection notice that comes up meanwhile waits for its own button, which
-    /// a person taps first before reaching for the one he meant.
+    /// a person taps first before reaching for the one he meant, also when it comes as he reaches.
     /// </summary>
     private static void TapPastNotices(Game game, string path)
     {
         game.RunUntil(() => !PointerPlayer.ConfirmNotice(game) && OnScreen.IsTappable(path));
-        game.Tap(path);
+        game.Tap(path, () => PointerPlayer.ConfirmNotice(game));
     }
 
+    /// <summary>Swipes the pager on, a page at a time, until the object is on the screen.</summary>
     private static void SwipeTo(Game game, string pager, string path)
     {
         game.WaitFor(pager);

@@ -88,6 +88,13 @@ public sealed class PointerPlayer(Game game, long accountId, Random choices)
         return false;
     }
 
+    /// <summary>
+    /// Taps a button of the match, or anything else that a person playing it reaches for, once nothing covers it. A connection
+    /// notice that comes up meanwhile waits for its own button, as that of a start-up that failed does over the match it went on
+    /// into, and a person taps it first: false when the button went away meanwhile, with nothing tapped.
+    /// </summary>
+    public static bool TapPastNotices(Game game, string path) => game.TapUnlessGone(path, () => ConfirmNotice(game));
+
     /// <summary>Whatever the turn asks of the player now, done by pointer: what was done, or null when nothing was asked.</summary>
     public string? Act()
     {
@@ -111,7 +118,7 @@ public sealed class PointerPlayer(Game game, long accountId, Random choices)
         if (Clock.Time - lastTakeBack > PatienceSeconds && OnScreen.IsTappableBetweenFrames("AutoMove/AutoMoveButton"))
         {
             lastTakeBack = Clock.Time;
-            if (game.TapUnlessGone("AutoMove/AutoMoveButton"))
+            if (game.TapUnlessGone("AutoMove/AutoMoveButton", AnswerNotice))
             {
                 Taps++;
                 TimeOuts++;
@@ -125,11 +132,17 @@ public sealed class PointerPlayer(Game game, long accountId, Random choices)
         }
 
         (lastTappedIn, lastTapTime) = (state, Clock.Time);
-        // Only dice that a tap would reach now: a notice may be on its way over them.
+        // Only dice that a tap would reach now: a notice may be on its way over them. One that comes up as the player reaches for
+        // them is answered first, and may take them away, as when it starts the game again: then the player looks at the turn anew.
         if (state is RollingDiceState && OnScreen.IsTappableBetweenFrames("PlayerBox0/DiceButton"))
         {
+            if (!game.TapUnlessGone("PlayerBox0/DiceButton", AnswerNotice))
+            {
+                return null;
+            }
+
+            Taps++;
             Rolls++;
-            Tap(() => game.Tap("PlayerBox0/DiceButton"));
             return Roll;
         }
 
@@ -259,5 +272,17 @@ public sealed class PointerPlayer(Game game, long accountId, Random choices)
     {
         Taps++;
         tap();
+    }
+
+    /// <summary>Answers a connection notice that came up over what the player reached for, as <see cref="ConfirmNotice"/>.</summary>
+    private bool AnswerNotice()
+    {
+        if (!ConfirmNotice(game))
+        {
+            return false;
+        }
+
+        Taps++;
+        return true;
     }
 }
