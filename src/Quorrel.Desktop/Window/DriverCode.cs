@@ -4,17 +4,18 @@ using System.Runtime.InteropServices;
 namespace Quorrel.Desktop;
 
 /// <summary>
-/// The code of the compiler library that an OpenGL driver drawing with the processor brings along. Loading it runs through some
-/// forty megabytes of it, which stay in the game's memory though the driver needs them again only to make a new program, and
-/// the window's few programs are made with its first picture.
+/// The code of an OpenGL driver that draws with the processor, and of the compiler library it brings along. Loading them runs
+/// through some forty megabytes of it, which stay in the game's memory though the driver needs most of them again only to make a
+/// new program, and the window's few programs are made with its first picture.
 /// </summary>
 internal static partial class DriverCode
 {
     private const string CompilerLibrary = "libLLVM";
+    private const string DriverSuffix = "_dri.so";
     private const int NotNeeded = 4;
 
     /// <summary>
-    /// Lets the system take back the compiler's code, which is read again from its file should the driver run it. Only a part of
+    /// Lets the system take back the driver's code, which is read again from its file as the driver runs it. Only a part of
     /// the file that nothing has written to is let go, so nothing is lost. Outside Linux this does nothing.
     /// </summary>
     public static void HandBack()
@@ -37,7 +38,7 @@ internal static partial class DriverCode
         }
     }
 
-    /// <summary>The compiler's executable mappings, each with none of its pages copied on a write (a relocation in code, say).</summary>
+    /// <summary>The driver's executable mappings, each with none of its pages copied on a write (a relocation in code, say).</summary>
     private static List<(nint Start, nint End)> UntouchedCode()
     {
         List<(nint, nint)> found = [];
@@ -48,9 +49,7 @@ internal static partial class DriverCode
             var fields = line.Split(' ', 6, StringSplitOptions.RemoveEmptyEntries);
             if (fields.Length >= 5 && fields[0].Contains('-') && !fields[0].EndsWith(':'))
             {
-                current = fields.Length == 6 && fields[1] == "r-xp" && Path.GetFileName(fields[5]).StartsWith(CompilerLibrary, StringComparison.Ordinal)
-                    ? Range(fields[0])
-                    : null;
+                current = fields.Length == 6 && fields[1] == "r-xp" && IsDriver(Path.GetFileName(fields[5])) ? Range(fields[0]) : null;
             }
             else if (current is { } code && fields is ["Anonymous:", var kilobytes, ..])
             {
@@ -65,6 +64,9 @@ internal static partial class DriverCode
 
         return found;
     }
+
+    private static bool IsDriver(string file) =>
+        file.StartsWith(CompilerLibrary, StringComparison.Ordinal) || file.EndsWith(DriverSuffix, StringComparison.Ordinal);
 
     private static (nint, nint) Range(string field)
     {
