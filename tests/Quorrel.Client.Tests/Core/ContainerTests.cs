@@ -25,7 +25,7 @@ public class ContainerTests
         builder.Add<IDice, LoadedDice>(unique: false);
 
         Assert.Contains($"with type '{typeof(LoadedDice).FullName}'. Already using '{typeof(Dice).FullName}'", refusal.Message);
-        Assert.Equal([typeof(LoadedDice), typeof(Cup)], builder.Create().Select(binding => binding.Implementation));
+        Assert.Equal([typeof(LoadedDice), typeof(Cup)], builder.Create().Select(binding => binding.Second));
     }
 
     [GameFact]

@@ -26,7 +26,7 @@ public sealed class BucketBuilder
 
         if (!bucket.Add(tService, tServiceImpl, unique))
         {
-            var inUse = bucket.GetImplementations(tService, tServiceImpl)?.Implementation;
+            var inUse = bucket.GetImplementations(tService, tServiceImpl).Second;
             throw new DuplicateServiceImplemenattion(tService, tServiceImpl, inUse);
         }
 

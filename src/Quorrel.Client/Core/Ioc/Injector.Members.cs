@@ -157,12 +157,17 @@ public sealed partial class Injector
         return MemberCache[type] =
         [
             .. TypeHelpers.GetInheritanceHierarchy(type)
-                .SelectMany(owner => owner.GetProperties(DeclaredMembers).Concat<MemberInfo>(owner.GetFields(DeclaredMembers)))
-                .Select(member => Describe(member, isWrapper))
-                .OfType<InjectionPoint>()
+                .SelectMany(owner => GetMemberInfo<PropertyInfo>(owner, isWrapper).Concat(GetMemberInfo<FieldInfo>(owner, isWrapper)))
                 .GroupBy(point => point.Service)
                 .SelectMany(group => group),
         ];
+    }
+
+    /// <summary>The injection points among one class's own members of one kind, in declaration order.</summary>
+    private static IEnumerable<InjectionPoint> GetMemberInfo<TMemberInfo>(Type owner, bool isWrapper) where TMemberInfo : MemberInfo
+    {
+        MemberInfo[] members = typeof(TMemberInfo) == typeof(PropertyInfo) ? owner.GetProperties(DeclaredMembers) : owner.GetFields(DeclaredMembers);
+        return members.Select(member => Describe(member, isWrapper)).OfType<InjectionPoint>();
     }
 
     private static InjectionPoint? Describe(MemberInfo member, bool isWrapper)

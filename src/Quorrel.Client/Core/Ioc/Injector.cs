@@ -150,7 +150,19 @@ public sealed partial class Injector : IInjector, IInjectionActivator
     {
         instances.TryAdd(key, instance);
         InjectBridge(key);
-        bridges[key].SetService(instance);
+        RefreshServiceBridge(key, instance);
+    }
+
+    /// <summary>Hands the instance to the key's bridge; false for a key that has none, as a component's.</summary>
+    private bool RefreshServiceBridge(ServiceKey key, IService instance)
+    {
+        if (!bridges.TryGetValue(key, out var bridge))
+        {
+            return false;
+        }
+
+        bridge.SetService(instance);
+        return true;
     }
 
     private void InjectBridge(ServiceKey key)
@@ -170,7 +182,7 @@ public sealed partial class Injector : IInjector, IInjectionActivator
     }
 
     private static ServiceKey KeyOf(Type service, Type implementation, int? qualifier) =>
-        qualifier is { } code ? new ServiceKey(service, code) : ServiceKey.Of(service, implementation);
+        qualifier is { } code ? new ServiceKey(service, code) : ServiceKey.ResolveServiceHashCode(service, implementation);
 
     private static Type? NullServiceOf(Type service) => service.GetCustomAttribute<ServiceAttribute>()?.NullService;
 

@@ -6,7 +6,7 @@ namespace KorvaneLib.IOC.Injection;
 public readonly record struct ServiceKey(Type Service, int Qualifier = 0)
 {
     /// <summary>The key of a binding, which takes the qualifier that its class carries.</summary>
-    public static ServiceKey Of(Type service, Type? implementation) =>
+    public static ServiceKey ResolveServiceHashCode(Type service, Type? implementation) =>
         new(service, implementation?.GetCustomAttribute<ServiceQualifierAttribute>()?.QualifierHashCode ?? 0);
 
     internal int? QualifierOrNull => Qualifier == 0 ? null : Qualifier;
