@@ -156,6 +156,19 @@ public class EventTests
         Assert.Equal(["newer 6", "older 6", "newer 7"], calls);
     }
 
+    [Fact]
+    public void A_reactive_property_tells_every_callback_of_one_object_newest_first()
+    {
+        var level = new RxProperty<int>();
+        level.Subscribe(value => calls.Add($"a {value}"));
+        level.Subscribe(value => calls.Add($"b {value}"));
+
+        level.Value = 1;
+        level.Value = 1;
+
+        Assert.Equal(["b 1", "a 1"], calls);
+    }
+
     private void A() => calls.Add("a");
 
     private void B() => calls.Add("b");
