@@ -32,7 +32,7 @@ public class CarrierBillingTests
 
         if (fails)
         {
-            online.Game.ExpectError("Error on GET request to");
+            online.Game.ExpectError("Error on GET request");
             Assert.Null(info);
             Assert.NotEmpty(error!);
         }
@@ -55,7 +55,7 @@ public class CarrierBillingTests
         game.RunUntil(() => Quorrel.UI.Popup.FindPopups<Quorrel.LegacyUI.PopupError>() is [{ labelText.Text: var text }]
             && text == Locales.Get(FortumoPaymentManager.StoreNotReadyKey));
 
-        game.ExpectError("Error on GET request to");
+        game.ExpectError("Error on GET request");
         Assert.Equal("The store is not ready yet. Try again in a moment.", Locales.Get(FortumoPaymentManager.StoreNotReadyKey));
         Assert.Empty(Quorrel.UI.Popup.FindPopups<Quorrel.Support.PopupWebview>());
     }

@@ -117,7 +117,7 @@ public class WebPaymentRequestTests
         if (answer == "a server error")
         {
             online.Game.ExpectError("[BoaCompra] Error");
-            online.Game.ExpectError("Error on GET request to");
+            online.Game.ExpectError("Error on GET request");
         }
 
         Assert.Equal(expected, heard!.Value.Result);

@@ -15,10 +15,13 @@ public static partial class SmartFoxHelpers
         return table;
     }
 
+    /// <summary>The elements in order, converted as <see cref="ToHash"/> converts values.</summary>
+    public static ArrayList ToArrayList(this WireArray array) => new(array.Select(ToTreeValue).ToArray());
+
     private static object? ToTreeValue(object? value) => value switch
     {
         WireObject nested => nested.ToHash(),
-        WireArray array => new ArrayList(array.Select(ToTreeValue).ToArray()),
+        WireArray array => array.ToArrayList(),
         _ => value,
     };
 }

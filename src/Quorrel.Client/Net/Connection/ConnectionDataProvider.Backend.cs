@@ -43,21 +43,37 @@ public sealed partial class ConnectionDataProvider
         var hostId = migration?.HostId ?? gameServerConfiguration?.Id;
         Dictionary<string, object>? query = hostId is { } id ? new() { ["forceServer"] = id.ToString(CultureInfo.InvariantCulture) } : null;
 
-        restClient.Service.Get(WebRoutes.Web.GameServer, query, null, BackendWebService.WebApi, response =>
+        GetServerConfiguration(query, configuration =>
+        {
+            Answered();
+            onSuccess(configuration);
+            migration?.OnMigration?.Invoke(true);
+        }, error =>
+        {
+            Answered();
+            onError?.Invoke(error);
+            migration?.OnMigration?.Invoke(false);
+        });
+
+        void Answered()
         {
             if (migrationRequest == migration)
             {
                 ClearMigrationRequest();
             }
+        }
+    }
 
+    /// <summary>The GET itself: a configuration read from the answer replaces the cached one.</summary>
+    private void GetServerConfiguration(
+        Dictionary<string, object>? query, Action<IGameServerConfiguration> onSuccess, Action<IRequestError> onError) =>
+        restClient.Service.Get(WebRoutes.Web.GameServer, query, null, BackendWebService.WebApi, response =>
+        {
             if (!ManageResponseError(response, onError))
             {
                 onSuccess(gameServerConfiguration = Hashable.CreateOrNull<GameServerConfiguration>(response.GetResultHash()));
             }
-
-            migration?.OnMigration?.Invoke(response.IsSuccess);
         });
-    }
 
     public void FetchNewCredentials(Action<IGameServerCredentials> onSuccess, Action<IRequestError>? onError) =>
         FetchCredentials(WebRoutes.Web.LoginSessionNew, onSuccess, onError);

@@ -52,7 +52,7 @@ public sealed partial class ConnectionDataProvider : IConnectionDataProvider
         }
     }
 
-    public string NativeDeviceIdSHA1 => nativeDeviceIdSHA1 ??= DeviceIdentification.DeviceId!.GenerateSHA1();
+    public string NativeDeviceIdSHA1 => nativeDeviceIdSHA1 ??= ConnectionSettings.NativeDeviceId!.GenerateSHA1();
 
     public string LocaleCultureCode => Locales.LocaleCultureCode;
 

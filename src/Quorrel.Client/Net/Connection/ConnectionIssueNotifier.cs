@@ -42,7 +42,7 @@ public sealed class ConnectionIssueNotifier : IConnectionIssueNotifier
             RequestIssueCode.DisconnectingToLoginScene => (ErrorTitle, "connection.error.gameserver"),
             _ => (ErrorTitle, ""),
         };
-        Show(new Notice(title, message, "GenericPopup.Confirm", "GenericPopup.Cancel")
+        ShowCanvasGenericPopup(new Notice(title, message, "GenericPopup.Confirm", "GenericPopup.Cancel")
         {
             OnAccepted = onAccepted,
             OnCancelled = onCancelled,
@@ -68,7 +68,7 @@ public sealed class ConnectionIssueNotifier : IConnectionIssueNotifier
     public void RemoveNotifications() => popup.Service.Close();
 
     private void ShowDefaultDialog(string message, Action? onClosed) =>
-        Show(new Notice(ErrorTitle, message, Reconnect, Cancel) { OnClosed = onClosed });
+        ShowCanvasGenericPopup(new Notice(ErrorTitle, message, Reconnect, Cancel) { OnClosed = onClosed });
 
     private void ShowDialogWithLink(string link, string message, Action? onClosed)
     {
@@ -78,7 +78,7 @@ public sealed class ConnectionIssueNotifier : IConnectionIssueNotifier
             return;
         }
 
-        Show(new Notice(ErrorTitle, message, "connection.link.button", Cancel)
+        ShowCanvasGenericPopup(new Notice(ErrorTitle, message, "connection.link.button", Cancel)
         {
             OnAccepted = () => Utils.OpenInBrowser(LocalizationHelper.GetLocale(link)),
             OnClosed = onClosed,
@@ -86,7 +86,7 @@ public sealed class ConnectionIssueNotifier : IConnectionIssueNotifier
         });
     }
 
-    private void Show(Notice notice)
+    private void ShowCanvasGenericPopup(Notice notice)
     {
         RemoveNotifications();
         if (SplashScreen.IsSplashVisible())

@@ -92,8 +92,7 @@ public static class WebRequestFactory
         FinishRequest(request, response);
         if (request.Method == HTTPMethod.GET && response.HasError)
         {
-            KVLog.E(LogCat.HTTP, "Error on GET request to {0}, error: {1}, result:{2}",
-                LogSecrets.Hide(request.Url), response.Error, LogSecrets.Hide(response.Result));
+            KVLog.E(LogCat.HTTP, "Error on GET request, error: {0}, result:{1}", response.Error, LogSecrets.Hide(response.Result));
         }
 
         onFinished(response);

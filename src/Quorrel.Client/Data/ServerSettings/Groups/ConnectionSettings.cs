@@ -12,6 +12,9 @@ public sealed class ConnectionSettings : SettingsGroup<ConnectionSettings, Conne
     public int DefaultSessionInactivityTime => ProjectSettings.ConnectionProjectSettings.DefaultSessionInactivityTime;
 
     public int DefaultServerReconnectTime => ProjectSettings.ConnectionProjectSettings.DefaultServerReconnectTime;
+
+    /// <summary>The device's own id, which the guest login proves itself with.</summary>
+    public static string? NativeDeviceId => DeviceIdentification.DeviceId;
 }
 
 public sealed class ConnectionSettingsChangedEvent : BaseSettingsChangedEvent<ConnectionSettings>;

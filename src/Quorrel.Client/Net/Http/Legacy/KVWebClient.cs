@@ -215,7 +215,13 @@ public sealed class KVWebClient : WebClient
         }
         catch (TFailure failure)
         {
-            KVLog.E(LogCat.HTTP, $"Failed to execute {method} request error:{{0}}, url:{{1}}", failure.Message, LogSecrets.UrlIfVerbose(url));
+            var text = method switch
+            {
+                "GET" => "Failed to execute GET request error:{0}, url:{1}",
+                "FORM" => "Failed to execute FORM request error:{0}, url:{1}",
+                _ => "Failed to execute POST request error:{0}, url:{1}",
+            };
+            KVLog.E(LogCat.HTTP, text, failure.Message, LogSecrets.UrlIfVerbose(url));
             return new KVWebResponse(this, null, url).SetError(failure.Message).SetStatusCode(StatusOf(failure) ?? HttpStatusCode.BadRequest);
         }
     }
