@@ -8,8 +8,7 @@ namespace Korvane.SDK.Containers;
 /// </summary>
 public sealed class LRUCache<T, TFlag>(int maxCacheSize, Action<T>? onRemove = null) where TFlag : LRUCacheFeatureFlag
 {
-    // Uses are numbered rather than timed, so that two in one tick of the clock still have an order.
-    private readonly Dictionary<string, (T Item, long LastAccess)> cache = [];
+    private readonly Dictionary<string, LRUCacheItem> cache = [];
     private long accesses;
 
     public int MaxCacheSize { get; } = maxCacheSize;
@@ -22,7 +21,7 @@ public sealed class LRUCache<T, TFlag>(int maxCacheSize, Action<T>? onRemove = n
     /// <summary>An item already under the key is replaced without the removal callback.</summary>
     public void AddToCache(string key, T item)
     {
-        cache[key] = (item, ++accesses);
+        cache[key] = new LRUCacheItem(item, ++accesses);
         CleanupCache();
     }
 
@@ -32,7 +31,7 @@ public sealed class LRUCache<T, TFlag>(int maxCacheSize, Action<T>? onRemove = n
         item = entry.Item;
         if (found)
         {
-            cache[key] = (item, ++accesses);
+            cache[key] = new LRUCacheItem(item, ++accesses);
         }
 
         return found;
@@ -51,7 +50,7 @@ public sealed class LRUCache<T, TFlag>(int maxCacheSize, Action<T>? onRemove = n
     {
         while (cache.Count > 0 && IsOverLimit)
         {
-            Evict(cache.MinBy(entry => entry.Value.LastAccess).Key);
+            Evict(cache.MinBy(entry => entry.Value.LastAccessTime).Key);
         }
     }
 
@@ -62,6 +61,9 @@ public sealed class LRUCache<T, TFlag>(int maxCacheSize, Action<T>? onRemove = n
             onRemove?.Invoke(entry.Item);
         }
     }
+
+    // Uses are numbered rather than timed, so that two in one tick of the clock still have an order.
+    private readonly record struct LRUCacheItem(T Item, long LastAccessTime);
 }
 
 public class LRUCacheFeatureFlag;

@@ -3,7 +3,7 @@ namespace Korvane.SDK.Containers;
 /// <summary>An array-backed list whose removals and end reads answer the default value when it is empty.</summary>
 public sealed class LightWeightList<T>
 {
-    private const int InitialSize = 64;
+    private const int INITIAL_SIZE = 64;
 
     private T[] data = [];
 
@@ -23,7 +23,7 @@ public sealed class LightWeightList<T>
         Checked(index, Count + 1);
         if (Count == data.Length)
         {
-            Array.Resize(ref data, Math.Max(InitialSize, data.Length * 2));
+            ResizeArray();
         }
 
         Array.Copy(data, index, data, index + 1, Count - index);
@@ -58,6 +58,8 @@ public sealed class LightWeightList<T>
         Array.Clear(data, 0, Count);
         Count = 0;
     }
+
+    private void ResizeArray() => Array.Resize(ref data, Math.Max(INITIAL_SIZE, data.Length * 2));
 
     private int Checked(int index, int limit) =>
         (uint)index < (uint)limit ? index : throw new IndexOutOfRangeException($"{index} was not in range of [0..{Count})");

@@ -5,9 +5,11 @@ public sealed class SimpleMutex(string name)
 {
     private int mutex;
 
-    public event Action? OnOpen;
+    public delegate void MutextDelegate();
 
-    public event Action? OnClose;
+    public event MutextDelegate? OnOpen;
+
+    public event MutextDelegate? OnClose;
 
     public string Name { get; } = name;
 

@@ -7,17 +7,17 @@ public sealed class TaskRunner : KorvaneLib.Singleton<TaskRunner, SingletonFeatu
     private const float FrameBudget = 0.3f;
 
     // Static, so that another thread can queue work without being the one that creates the singleton.
-    private static readonly List<QueueItem> Actions = [];
-    private static readonly List<QueueItem> Delayed = [];
+    private static readonly List<DelayedQueueItem> Actions = [];
+    private static readonly List<DelayedQueueItem> Delayed = [];
 
-    private readonly List<QueueItem> batch = [];
+    private readonly List<DelayedQueueItem> batch = [];
 
     /// <summary>May be called from any thread.</summary>
     public static void QueueOnMainThread(Action action)
     {
         lock (Actions)
         {
-            Actions.Add(new QueueItem(action, Actions));
+            Actions.Add(new DelayedQueueItem(action, Actions));
         }
 
         if (FrameLoop.IsMainThread)
@@ -42,7 +42,7 @@ public sealed class TaskRunner : KorvaneLib.Singleton<TaskRunner, SingletonFeatu
         GetInstance();
         lock (Delayed)
         {
-            Delayed.Add(new QueueItem(action, Delayed) { DueTime = Clock.Time + delaySeconds });
+            Delayed.Add(new DelayedQueueItem(action, Delayed) { DueTime = Clock.Time + delaySeconds });
         }
     }
 
@@ -140,11 +140,12 @@ public sealed class TaskRunner : KorvaneLib.Singleton<TaskRunner, SingletonFeatu
         }
     }
 
-    private sealed class QueueItem(Action action, List<QueueItem> owner)
+    /// <summary>A queued action, with the frame-clock time it falls due when it was queued with a delay.</summary>
+    private sealed class DelayedQueueItem(Action action, List<DelayedQueueItem> owner)
     {
         public Action Action => action;
 
-        public List<QueueItem> Owner => owner;
+        public List<DelayedQueueItem> Owner => owner;
 
         public float DueTime { get; init; }
     }

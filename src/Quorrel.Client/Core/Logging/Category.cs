@@ -27,7 +27,7 @@ public sealed class Category : ICategory
 
     public string Format(LogLevels level, string message, ReadOnlySpan<object?> arguments)
     {
-        var line = $"[{level}] :{tag}: {LogText.Fill(message, arguments)}";
+        var line = $"[{level}] :{tag}: {LogText.FormatMessage(message, arguments)}";
 
         // A fatal line gets its stack from the exception that is logged with it.
         return level == LogLevels.Fatal ? line : $"{line} as {LogText.CallStack()}";

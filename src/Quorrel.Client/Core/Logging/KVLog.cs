@@ -66,7 +66,7 @@ public static partial class KVLog
     private static string BuildLine(ELogType type, string? category, Exception? exception, string message, ReadOnlySpan<object?> args)
     {
         var isFatal = type == ELogType.Fatal;
-        var body = $":{(isFatal ? "FATAL:" : "")}{category}: {LogText.Fill(message, args)}";
+        var body = $":{(isFatal ? "FATAL:" : "")}{category}: {LogText.FormatMessage(message, args)}";
         if (isFatal)
         {
             DebugUtils.LogException(body, exception);

@@ -26,9 +26,11 @@ public static class KVLogStream
             }
 
             // Flushed line by line, so that the file is complete up to a crash.
-            fileStream = new StreamWriter(path, append: false) { AutoFlush = true };
+            fileStream = new StreamWriter(path, append: false);
             fileStream.WriteLine(header());
-            EngineLog.Written += HandleLog;
+            fileStream.Flush();
+            fileStream.AutoFlush = true;
+            EngineLog.Written += fileStream.AutoFlush ? HandleLog : HandleLogCounted;
         }
         catch (Exception failure)
         {
@@ -50,6 +52,7 @@ public static class KVLogStream
     public static void CloseStream()
     {
         EngineLog.Written -= HandleLog;
+        EngineLog.Written -= HandleLogCounted;
         lock (FileLock)
         {
             IgnoreDiskFailure(() => fileStream?.Dispose());
@@ -58,6 +61,16 @@ public static class KVLogStream
     }
 
     private static void HandleLog(EngineLogLine line) => WriteLog(line.Message, line.Severity);
+
+    /// <summary>For a writer that does not flush by itself: each line is pushed to disk as it is written.</summary>
+    private static void HandleLogCounted(EngineLogLine line)
+    {
+        WriteLog(line.Message, line.Severity);
+        lock (FileLock)
+        {
+            IgnoreDiskFailure(() => fileStream?.Flush());
+        }
+    }
 
     private static void OnShutdown(AppLifeCycleShutdownEvent shutdown) => CloseStream();
 

@@ -7,7 +7,7 @@ namespace Quorrel.Core;
 internal static class LogText
 {
     /// <summary>Fills the placeholders. Logging never throws, so a message that does not fit its arguments is kept as written.</summary>
-    public static string Fill(string message, ReadOnlySpan<object?> args)
+    public static string FormatMessage(string message, ReadOnlySpan<object?> args)
     {
         try
         {

@@ -14,7 +14,7 @@ public interface IBenchmark
 /// <summary>A piece of work that a <see cref="BenchmarkRunner"/> above it repeats inside profiler samples.</summary>
 public abstract class Benchmark : SceneBehaviour, IBenchmark
 {
-    protected const int Numbers = 1000;
+    protected const int NUMBERS = 1000;
 
     private ProfilerMarker? profileMarker;
 
@@ -40,7 +40,7 @@ public abstract class Benchmark : SceneBehaviour, IBenchmark
     public virtual void Stop() => IsRunning = false;
 
     protected static void GenerateRandomNumbers(List<float> list, float max = 1) =>
-        list.AddRange(Enumerable.Range(0, Numbers).Select(_ => Rng.Value * max));
+        list.AddRange(Enumerable.Range(0, NUMBERS).Select(_ => Rng.Value * max));
 
     protected override void WhenCreated() => profileMarker = new ProfilerMarker(GetType().Name);
 

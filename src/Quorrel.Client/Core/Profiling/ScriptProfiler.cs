@@ -1,9 +1,14 @@
+using Nimbrel.SDK.Core.Alloc;
+
 namespace Korvane.SDK.Profiling.ScriptProfiler;
 
 /// <summary>Hands out stat handles. The game ships with profiling off, and then they cost a call and allocate nothing.</summary>
 public static class ScriptProfiler
 {
     private static readonly bool Enabled = AppContext.TryGetSwitch("Quorrel.Profiling", out var enabled) && enabled;
+
+    /// <summary>Where handles come from while profiling is on.</summary>
+    public static CachedAllocator Allocator { get; } = new();
 
     public static event Action<IStatHandle>? OnHandleStarted;
 
@@ -13,7 +18,7 @@ public static class ScriptProfiler
 
     /// <summary>A handle that has not been started.</summary>
     public static StatHandle<TStat> Create<TStat>(string? tag = null) where TStat : IStat =>
-        IsEnabled<TStat>() ? new StatHandle<TStat>().Init(tag) : StatHandle<TStat>.Noop;
+        IsEnabled<TStat>() ? Allocator.New<StatHandle<TStat>>().Init(tag) : StatHandle<TStat>.Noop;
 
     /// <summary>A started handle, which stops when it is disposed.</summary>
     public static IDisposable Scope<TStat>(string? tag = null) where TStat : IStat => Create<TStat>(tag).Start();

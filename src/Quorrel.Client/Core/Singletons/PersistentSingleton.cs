@@ -9,7 +9,8 @@ public abstract partial class PersistentSingleton<T, TFlag> : SceneBehaviour, IS
     private static readonly bool ShouldReuseSceneObject = typeof(TFlag).IsAssignableTo(typeof(IReuseSceneObject));
     private static T? instance;
 
-    private readonly GlobalListeners listeners = new();
+    /// <summary>Takes back every app-event listener this singleton added, at shutdown.</summary>
+    private GlobalListeners EventListenerCleanup { get; } = new();
 
     public static event Action? OnPostAwake;
 
@@ -56,9 +57,9 @@ public abstract partial class PersistentSingleton<T, TFlag> : SceneBehaviour, IS
     public static T ThereCanBeOnlyOne() => Instance;
 
     /// <summary>Listens on the global bus until the shutdown.</summary>
-    public void AddEventListener<TEvent>(EventDelegate<TEvent> listener) where TEvent : IManagedEvent => listeners.Add(listener);
+    public void AddEventListener<TEvent>(EventDelegate<TEvent> listener) where TEvent : IManagedEvent => EventListenerCleanup.Add(listener);
 
-    public void AddEventListenerOnce<TEvent>(EventDelegate<TEvent> listener) where TEvent : IManagedEvent => listeners.AddOnce(listener);
+    public void AddEventListenerOnce<TEvent>(EventDelegate<TEvent> listener) where TEvent : IManagedEvent => EventListenerCleanup.AddOnce(listener);
 
     public void RemoveEventListener<TEvent>(EventDelegate<TEvent> listener) where TEvent : IManagedEvent =>
         GlobalEventManager.RemoveListener(listener);
@@ -100,7 +101,7 @@ public abstract partial class PersistentSingleton<T, TFlag> : SceneBehaviour, IS
         TravelNotices.Transition -= OnTravelToSceneTransition;
         TravelNotices.Completed -= OnTravelToSceneCompleted;
         UnregisterServerListeners();
-        listeners.Clear();
+        EventListenerCleanup.Clear();
     }
 
     protected sealed override void WhenCreated()

@@ -36,9 +36,27 @@ public partial class GameController
 
     public bool IsGame => CurrentScene?.BaseScene?.IsGame ?? false;
 
-    public static IScene? GetCurrentScene() => Current?.CurrentScene;
+    public static IScene? GetCurrentScene()
+    {
+        if (Current is { } controller)
+        {
+            return controller.CurrentScene;
+        }
 
-    public static void SetCurrentScene(IScene? scene) => Current?.CurrentScene = scene;
+        KVLog.L(LogCat.Scene, "Trying to access invalid current scene. Are you traveling?");
+        return null;
+    }
+
+    public static void SetCurrentScene(IScene? scene)
+    {
+        if (Current is { } controller)
+        {
+            controller.CurrentScene = scene;
+            return;
+        }
+
+        KVLog.L(LogCat.Scene, "Trying to set invalid current scene. Are you traveling?");
+    }
 
     public void NotifyTravelStart(string previousScene, string newScene)
     {

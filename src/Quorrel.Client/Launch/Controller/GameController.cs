@@ -19,6 +19,9 @@ public partial class GameController : PersistentSingleton<GameController, ShowIn
 
     public Event<bool> OnPauseEvent { get; } = new();
 
+    /// <summary>The Facebook controller that the older screens share.</summary>
+    public static FacebookController FBController => FacebookController.Instance;
+
     /// <summary>While set, the legacy widgets refuse input.</summary>
     public bool BlockInputForAd { get; set; }
 

@@ -43,13 +43,18 @@ public class QuorrelSubsystemLoader : SubsystemLoader
     protected override void ResolveNonLazyServicesAfterUserSettingSyncCompleted()
     {
         base.ResolveNonLazyServicesAfterUserSettingSyncCompleted();
-        if (ActiveContainer.Get<IFeatureService>().IsEnabled(FriendsFeatureHelper.FeatureFlag))
-            ActiveContainer.Get<IFriendDataManagementService>();
+        ResolveFriendServices();
         ActiveContainer.Get<AdsAnalytics.IQuorrelAnalyticsService>();
         if (ActiveContainer.Get<IFeatureService>().IsEnabled("pets.enabled"))
             ActiveContainer.Get<Quorrel.Pets.IPetsRxDataBase>().Build(false).Forget();
         ActiveContainer.Get<IChatAnalyticsService>();
         ActiveContainer.Get<ILobbyChatService>();
+    }
+
+    private static void ResolveFriendServices()
+    {
+        if (ActiveContainer.Get<IFeatureService>().IsEnabled(FriendsFeatureHelper.FeatureFlag))
+            ActiveContainer.Get<IFriendDataManagementService>();
     }
 
     private static void BindGameServices(BucketBuilder builder)

@@ -27,6 +27,6 @@ public static class FriendRowActions
     }
 
     /// <summary>An app request to the friend's social account; what the network answers is not used.</summary>
-    public static void RequestInvite(KorvaneLib.Friend friend) => FacebookController.Instance.SendInvitation(
+    public static void RequestInvite(KorvaneLib.Friend friend) => GameController.FBController.SendInvitation(
         Locales.Get("Facebook.Invitation"), [friend.PlatformId.ToString(CultureInfo.InvariantCulture)], null);
 }

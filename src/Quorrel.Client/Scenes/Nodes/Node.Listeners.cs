@@ -4,7 +4,8 @@ namespace KorvaneLib;
 
 public partial class Node
 {
-    private GlobalListeners? eventListeners;
+    /// <summary>Takes back every app-event listener this node added, when it dies.</summary>
+    private GlobalListeners? EventListenerCleanup { get; set; }
 
     public static IScene? CurrentScene => GameController.GetCurrentScene();
 
@@ -39,15 +40,15 @@ public partial class Node
     public void UnsubscribeToServerEvent(string name) => gameClient?.UnregisterServerListener(this, name);
 
     /// <summary>Listens to an app event for as long as this node lives.</summary>
-    public void AddEventListener<T>(EventDelegate<T> handler) where T : IManagedEvent => (eventListeners ??= new()).Add(handler);
+    public void AddEventListener<T>(EventDelegate<T> handler) where T : IManagedEvent => (EventListenerCleanup ??= new()).Add(handler);
 
-    public void AddEventListenerOnce<T>(EventDelegate<T> handler) where T : IManagedEvent => (eventListeners ??= new()).AddOnce(handler);
+    public void AddEventListenerOnce<T>(EventDelegate<T> handler) where T : IManagedEvent => (EventListenerCleanup ??= new()).AddOnce(handler);
 
     public void RemoveEventListener<T>(EventDelegate<T> handler) where T : IManagedEvent => GlobalEventManager.RemoveListener(handler);
 
     private void RemoveListeners()
     {
         gameClient?.UnregisterServerListener(this);
-        eventListeners?.Clear();
+        EventListenerCleanup?.Clear();
     }
 }

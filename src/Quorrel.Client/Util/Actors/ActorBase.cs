@@ -55,17 +55,17 @@ public abstract class ActorBase<TFlag> : SceneBehaviour, ISceneBehaviourComponen
     protected sealed override void WhenCreated()
     {
         IsAlive = true;
-        Guard(SetupActor);
-        Guard(OnAwake);
+        GuardedLifeCycleMethod(SetupActor);
+        GuardedLifeCycleMethod(OnAwake);
     }
 
-    protected sealed override void WhenStarted() => Guard(OnStart);
+    protected sealed override void WhenStarted() => GuardedLifeCycleMethod(OnStart);
 
     protected sealed override void WhenDestroyed()
     {
         try
         {
-            Guard(OnDie);
+            GuardedLifeCycleMethod(OnDie);
         }
         finally
         {
@@ -73,19 +73,23 @@ public abstract class ActorBase<TFlag> : SceneBehaviour, ISceneBehaviourComponen
         }
     }
 
-    protected sealed override void WhenEnabled() => Guard(OnActiveChanged, true);
+    protected sealed override void WhenEnabled() => GuardedLifeCycleMethod(OnActiveChanged, true);
 
-    protected sealed override void WhenDisabled() => Guard(OnActiveChanged, false);
+    protected sealed override void WhenDisabled() => GuardedLifeCycleMethod(OnActiveChanged, false);
 
-    protected sealed override void WhenPauseChanged(bool paused) => Guard(OnPauseChanged, paused);
+    protected sealed override void WhenPauseChanged(bool paused) => GuardedLifeCycleMethod(OnPauseChanged, paused);
 
-    protected sealed override void WhenFocusChanged(bool focused) => Guard(OnFocusChanged, focused);
+    protected sealed override void WhenFocusChanged(bool focused) => GuardedLifeCycleMethod(OnFocusChanged, focused);
 
-    protected sealed override void WhenVisibilityChanged(bool visible) => Guard(OnVisibilityChanged, visible);
+    protected sealed override void WhenVisibilityChanged(bool visible) => GuardedLifeCycleMethod(OnVisibilityChanged, visible);
 
-    protected sealed override void WhenQuitting() => Guard(OnApplicationExit);
+    protected sealed override void WhenQuitting() => GuardedLifeCycleMethod(OnApplicationExit);
 
-    private void Guard(Action hook)
+    private delegate void LifeCycleMethodDelegate();
+
+    private delegate void LifeCycleMethodBoolParamDelegate(bool flag);
+
+    private void GuardedLifeCycleMethod(LifeCycleMethodDelegate hook)
     {
         try
         {
@@ -101,7 +105,7 @@ public abstract class ActorBase<TFlag> : SceneBehaviour, ISceneBehaviourComponen
         }
     }
 
-    private void Guard(Action<bool> hook, bool flag)
+    private void GuardedLifeCycleMethod(LifeCycleMethodBoolParamDelegate hook, bool flag)
     {
         try
         {

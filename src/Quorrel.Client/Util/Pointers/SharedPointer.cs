@@ -27,7 +27,7 @@ public interface IHashSharedPointer : ISharedPointer
 /// <summary>Owns heavy engine data and destroys it exactly once, when its last holder lets go.</summary>
 public abstract class SharedPointer<T>(T data) : ISharedPointer
 {
-    public const int InvalidRefCount = -1;
+    public const int INVALID_REF_COUNT = -1;
 
     public T? Data { get; private set; } = data;
 
@@ -64,12 +64,12 @@ public abstract class SharedPointer<T>(T data) : ISharedPointer
 
     public virtual void Clear()
     {
-        if (RefCount <= InvalidRefCount || Data is null)
+        if (RefCount <= INVALID_REF_COUNT || Data is null)
         {
             return;
         }
 
-        RefCount = InvalidRefCount;
+        RefCount = INVALID_REF_COUNT;
         Destroy();
         Data = default;
         OnDecrement = OnIncrement = null;

@@ -10,7 +10,14 @@ public sealed partial class SemVer
 {
     public const string VERSION_REGEX = @"^(\d+)\.(\d+)\.(\d+)(?:-([0-9a-zA-Z.-]+))?(?:\+([0-9a-zA-Z.-]+))?$";
 
-    private static readonly string[] PartNames = ["Major", "Minor", "Patch"];
+    private static readonly string[] LeadingZeroTexts =
+    [
+        "Leading zeros not allowed in major part of ",
+        "Leading zeros not allowed in minor part of ",
+        "Leading zeros not allowed in patch part of ",
+    ];
+
+    private static readonly string[] PartNames = ["Major part of ", "Minor part of ", "Patch part of "];
 
     public static readonly SemVer NULL_VERSION = new("0.0.0");
 
@@ -23,10 +30,10 @@ public sealed partial class SemVer
         if (!match.Success || match.Length != version.Length)
             throw new InvalidVersion($"{version} is not a valid SemVer version");
 
-        for (var part = 0; part < PartNames.Length; part++)
+        for (var part = 0; part < LeadingZeroTexts.Length; part++)
         {
             if (match.Groups[part + 1].Value is ['0', _, ..])
-                throw new InvalidVersion($"Leading zeros not allowed in {PartNames[part].ToLowerInvariant()} part of {version}");
+                throw new InvalidVersion(LeadingZeroTexts[part] + version);
         }
 
         (Major, Minor, Patch) = (Number(0), Number(1), Number(2));
@@ -37,7 +44,7 @@ public sealed partial class SemVer
 
         int Number(int part) => int.TryParse(match.Groups[part + 1].ValueSpan, CultureInfo.InvariantCulture, out var number)
             ? number
-            : throw new InvalidVersion($"{PartNames[part]} part of {version} is not an integer");
+            : throw new InvalidVersion(PartNames[part] + version + " is not an integer");
     }
 
     public int Major { get; }

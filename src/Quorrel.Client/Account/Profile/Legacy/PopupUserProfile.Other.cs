@@ -31,7 +31,7 @@ public partial class PopupUserProfile
             else
             {
                 challenge?.SetActive(false);
-                GetChildButton("ButtonInvite")?.OnTouched = _ => FacebookController.Instance.SendInvitation(
+                GetChildButton("ButtonInvite")?.OnTouched = _ => GameController.FBController.SendInvitation(
                     Locales.Get("Facebook.Invitation"), [known.PlatformId.ToString(System.Globalization.CultureInfo.InvariantCulture)], null);
             }
         }

@@ -2,11 +2,11 @@ namespace KorvaneLib.States.Quests;
 
 public sealed class Quest : ScrtiptableAsset<Quest>
 {
-    private const string QuestFolder = "Quests";
+    private const string QUEST_FOLDER = "Quests";
 
     public List<DataDrivenStateAtomAsset> Inputs { get; set; } = [];
 
     public bool Blacklist { get; set; }
 
-    public static Quest? LoadQuest(string path) => AppRuntime.IsPlaying ? LoadAsset(Utils.CombinePaths(QuestFolder, path)) : null;
+    public static Quest? LoadQuest(string path) => AppRuntime.IsPlaying ? LoadAsset(Utils.CombinePaths(QUEST_FOLDER, path)) : null;
 }
