@@ -14,7 +14,7 @@ namespace Quorrel.Lobby;
 public class NewLobbyWidget : Node
 {
     public const float CHECK_DAILY_GIFT_PERIOD = 60;
-    public const string MatchListingName = "MatchListing";
+    public const string MatchListingTemplate = "Templates/Popups/MatchListing";
     public const string LockLabelPath = "LockedLayer/WidgetLock/LockLabel";
     public const string DailyGiftAction = "social.dailyGift";
     public const string QuizButtonName = "ButtonMiniGame2";
@@ -28,6 +28,9 @@ public class NewLobbyWidget : Node
     private Routine? dailyGiftCountdown;
     private Routine? dailyGiftCheck;
     private bool quizPaying;
+
+    /// <summary>The match listing's template within the popups' folder, which is where a popup is opened from.</summary>
+    public static string MatchListingName => MatchListingTemplate[(MatchListingTemplate.LastIndexOf('/') + 1)..];
 
     private static bool ShowsCampaign => CurrentScene?.BaseScene.IsShowingCampaign == true;
 

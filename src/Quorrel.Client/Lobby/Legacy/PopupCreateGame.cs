@@ -18,6 +18,15 @@ public partial class PopupCreateGame : Popup
 
     private static readonly int[] PlayerCounts = [2, 3, 4];
 
+    /// <summary>The check box of a player count, or null for a count that has none.</summary>
+    public static string? PlayerBoxName(int count) => count switch
+    {
+        2 => "CheckBoxPlayers2",
+        3 => "CheckBoxPlayers3",
+        4 => "CheckBoxPlayers4",
+        _ => null,
+    };
+
     private DiscreteSlider? slider;
     private ToolkitText? labelBet;
     private bool sliderWired;
@@ -313,7 +322,7 @@ public partial class PopupCreateGame : Popup
 
     private bool Ticked(string node) => GetChildSceneObject(node) is { ActiveInHierarchy: true } && OptionBox(node)?.IsChecked() == true;
 
-    private CheckBox? PlayerBox(int count) => GetChildCheckBox($"CheckBoxPlayers{count}");
+    private CheckBox? PlayerBox(int count) => PlayerBoxName(count) is { } name ? GetChildCheckBox(name) : null;
 
     private CheckBox? OptionBox(string node) => GetChildCheckBox($"{node}/CheckBox");
 }

@@ -10,7 +10,7 @@ internal static class LegacyLobbyPopupTemplates
     {
         SystemPopupTemplates.Register<PopupPlayNow>(BuildPlayNow);
         SystemPopupTemplates.Register<PopupCreateGame>(BuildCreateGame);
-        PackagedResources.RegisterTemplate($"{SystemPopupTemplates.CommonFolder}/{NewLobbyWidget.MatchListingName}", BuildMatchListing);
+        PackagedResources.RegisterTemplate(NewLobbyWidget.MatchListingTemplate, BuildMatchListing);
     }
 
     public static SceneObject BuildPlayNow()
@@ -152,7 +152,7 @@ internal static class LegacyLobbyPopupTemplates
 
     private static ToolkitSlicedSprite PlayerBox(int count, float x, float y)
     {
-        var box = Box($"CheckBoxPlayers{count}", x - 50 * Side, y);
+        var box = Box(PopupCreateGame.PlayerBoxName(count)!, x - 50 * Side, y);
         box.SceneObject.AddChild(LegacyKit.Text("LabelCount", TextStyle.Title, Palette.Ink).At(100 * Side, 6).SceneObject);
         box.SceneObject.GetComponentInChildren<ToolkitText>()!.Text = Quorrel.Assets.LocalesExtensions.ToStringLocale(count);
         return box;
