@@ -22,7 +22,7 @@ namespace KorvaneLib.UI.Events
     }
 
     /// <summary>Raised before the rolling chat sends a typed line; whoever may forbid it answers through the validator.</summary>
-    public sealed class ChatSendValidateEvent(WidgetChat chat, string message, Action<bool> validator) : ChatEvent(chat, message), IValidationEvent
+    public sealed class ChatSendValidateEvent(WidgetChat chat, string message, EventValidator validator) : ChatEvent(chat, message), IValidationEvent
     {
         public void Validate(bool isValid) => validator(isValid);
     }

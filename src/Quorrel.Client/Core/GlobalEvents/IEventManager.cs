@@ -6,6 +6,9 @@ public interface IManagedEvent;
 /// <summary>An event that only the most recently added listener hears.</summary>
 public interface IValidationEvent;
 
+/// <summary>How a validation event's listener gives its answer: valid or not.</summary>
+public delegate void EventValidator(bool isValid);
+
 public interface IEventManager
 {
     void AddListener<T>(EventDelegate<T> listener) where T : IManagedEvent;

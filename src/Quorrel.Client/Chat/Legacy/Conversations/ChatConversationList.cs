@@ -44,7 +44,7 @@ public class ChatConversationPooledElement : ScrollListPooledElement<ChatConvers
 {
     public const string NO_CONVERSATIONS_KEY = "(TODO) No conversations yet";
 
-    private const string DatePattern = "MM'/'dd'/'yyyy";
+    private const string DatePattern = "MM/dd/yyyy";
     private const int AvatarCacheSeconds = 86400;
 
     internal AvatarRemoteSprite? avatar;

@@ -39,7 +39,7 @@ public sealed class ChatRoomPopup : BaseUIView, IUIAnalyticsData
 
     public ZrChatRoom? Room => chatRoom;
 
-    public string AnalyticsEventName => chatRoom is { } room ? $"{CHAT_ANALYTICS_PREFIX}_({room.Name})" : CHAT_ANALYTICS_PREFIX;
+    public string AnalyticsEventName => chatRoom is { } room ? $"chatroom_({room.Name})" : CHAT_ANALYTICS_PREFIX;
 
     public IReadOnlyDictionary<string, string>? AnalyticsEventParams =>
         extraParams ??= UIAnalyticsHelper.BuildSingleEntryAnalyticsData(chatRoom?.Id ?? "");
