@@ -49,15 +49,18 @@ public sealed class GiftManagerTests : IDisposable
     }
 
     [GameTheory]
-    [InlineData("give.levelUp", GiftModel.ReasonEnum.GIVE_LEVELUP)]
-    [InlineData("give.levelup", GiftModel.ReasonEnum.GIVE_LEVELUP)]
-    [InlineData("GUEST.MERGE", GiftModel.ReasonEnum.GUEST_MERGE)]
-    [InlineData("give.quiz", GiftModel.ReasonEnum.GIVE_QUIZ)]
-    [InlineData("give.nothing", null)]
-    public void Both_gift_records_read_a_reason_by_one_table_in_any_letter_case(string text, GiftModel.ReasonEnum? reason)
+    [InlineData("give.levelUp", GiftModel.ReasonEnum.GIVE_LEVELUP, Gift.ReasonType.LevelUp)]
+    [InlineData("give.levelup", GiftModel.ReasonEnum.GIVE_LEVELUP, Gift.ReasonType.LevelUp)]
+    [InlineData("GIVE.MINIGAME", GiftModel.ReasonEnum.GIVE_MINIGAME, Gift.ReasonType.MiniGameWin)]
+    [InlineData("give.request", GiftModel.ReasonEnum.GIVE_REQUEST, Gift.ReasonType.RequestGift)]
+    [InlineData("GUEST.MERGE", GiftModel.ReasonEnum.GUEST_MERGE, Gift.ReasonType.Unkown)]
+    [InlineData("give.quiz", GiftModel.ReasonEnum.GIVE_QUIZ, Gift.ReasonType.Unkown)]
+    [InlineData("give.nothing", null, Gift.ReasonType.Unkown)]
+    public void Both_gift_records_read_a_reason_in_any_letter_case_each_from_its_own_table(
+        string text, GiftModel.ReasonEnum? reason, Gift.ReasonType older)
     {
         Assert.Equal(reason ?? GiftModel.ReasonEnum.GIVE_ADMIN, new GiftModel(new Hashtable { ["reason"] = text }).Reason);
-        Assert.Equal(reason, new Gift(new Hashtable { ["r"] = text }).Reason);
+        Assert.Equal(older, new Gift(new Hashtable { ["r"] = text }).Reason);
     }
 
     [GameFact]

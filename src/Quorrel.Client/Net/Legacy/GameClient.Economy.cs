@@ -93,8 +93,9 @@ public partial class GameClient
         if (pendingGifts.Count == 0 || GameController.GetCurrentScene()?.GetSceneName() == ProjectSettings.GAME_SCENE_NAME)
             return;
 
+        // Reason 19 is a quiz's gift, which the quiz has shown already; no reason of this game has that number.
         var last = pendingGifts[^1];
-        if (last.Reason != Quorrel.Rewards.GiftModel.ReasonEnum.GIVE_QUIZ)
+        if ((int)last.Reason != 19)
             last.AcceptWithDialog();
     }
 

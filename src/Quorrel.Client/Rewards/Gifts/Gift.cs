@@ -5,14 +5,52 @@ namespace KorvaneLib;
 /// <summary>An older gift in the game server's short keys, with its own acceptance.</summary>
 public class Gift(object? source = null) : SFSObjectWrapper<Gift>(source)
 {
+    private static readonly Dictionary<string, ReasonType> ReasonsByText = new(StringComparer.OrdinalIgnoreCase)
+    {
+        ["give.admin"] = ReasonType.Admin,
+        ["give.levelUp"] = ReasonType.LevelUp,
+        ["give.affiliate"] = ReasonType.Affiliate,
+        ["give.server"] = ReasonType.Server,
+        ["give.friend.buy"] = ReasonType.FriendBuy,
+        ["give.friend.payment"] = ReasonType.FriendPayment,
+        ["give.friend.inventary"] = ReasonType.FriendInventory,
+        ["give.rankweek.winner"] = ReasonType.RankWeekWinner,
+        ["give.request"] = ReasonType.RequestGift,
+        ["give.tournament.winner"] = ReasonType.TournamentWinner,
+        ["give.subscription"] = ReasonType.Subscription,
+        ["give.fastPromo"] = ReasonType.FastPromo,
+        ["give.action"] = ReasonType.Action,
+        ["give.minigame"] = ReasonType.MiniGameWin,
+    };
+
     private Core.Benefit? benefit;
+
+    /// <summary>Why an older gift was given. Numbers 8, 10, 14, 17, 18 and 19 belong to other games' reasons and stay reserved.</summary>
+    public enum ReasonType
+    {
+        Unkown = -1,
+        Admin = 0,
+        LevelUp = 1,
+        Affiliate = 2,
+        Server = 3,
+        FriendBuy = 4,
+        FriendPayment = 5,
+        FriendInventory = 6,
+        RankWeekWinner = 7,
+        RequestGift = 9,
+        TournamentWinner = 11,
+        Subscription = 12,
+        FastPromo = 13,
+        Action = 15,
+        MiniGameWin = 16,
+    }
 
     public bool IsUsed { get; private set; }
 
     public Action? OnAccepted { get; set; }
 
-    /// <summary>Why the gift was given, read as every gift's reason is; none for a text outside the table.</summary>
-    public Quorrel.Rewards.GiftModel.ReasonEnum? Reason { get; private set; }
+    /// <summary>Why the gift was given, whatever the letter case of its text; Unkown for a text outside the table.</summary>
+    public ReasonType Reason { get; private set; } = ReasonType.Unkown;
 
     public string ReasonRaw => GetString("r", "") ?? "";
 
@@ -77,6 +115,6 @@ public class Gift(object? source = null) : SFSObjectWrapper<Gift>(source)
     protected override void UpdateObject()
     {
         base.UpdateObject();
-        Reason = Quorrel.Rewards.GiftReasons.Read(ReasonRaw);
+        Reason = ReasonsByText.GetValueOrDefault(ReasonRaw, ReasonType.Unkown);
     }
 }

@@ -1,9 +1,6 @@
 namespace Quorrel.Rewards;
 
-/// <summary>
-/// Why a gift was given, by the text the backend sends. Both gift records read it here, by one rule: the text names its reason
-/// whatever its letter case.
-/// </summary>
+/// <summary>Why a gift was given, by the text the backend sends; the text names its reason whatever its letter case.</summary>
 public static class GiftReasons
 {
     private static readonly Dictionary<string, GiftModel.ReasonEnum> ByText = new(StringComparer.OrdinalIgnoreCase)
