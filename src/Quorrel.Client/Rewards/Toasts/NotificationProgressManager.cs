@@ -21,13 +21,13 @@ public sealed class NotificationProgressManager : UITypes.IUpdateHandler
     public void AddNotification(NotificationProgressData data) => queue.Enqueue(data);
 
     /// <summary>Loads a kind of toast's template once for its manager, saying in the log whether it came.</summary>
-    internal static Lazy<Template?> TemplateOf(string path, string kind) => new(() =>
+    internal static Lazy<Template?> TemplateOf(string path, string initialized, string failed) => new(() =>
     {
         var template = Redirector.LoadResource<Template>(path);
         if (template is null)
-            KVLog.E(LogCat.UI, "Failed to initialize element template for {0}. Check log for details!", kind);
+            KVLog.E(LogCat.UI, failed);
         else
-            KVLog.D(LogCat.UI, "{0} Template initialized!", kind);
+            KVLog.D(LogCat.UI, initialized);
         return template;
     });
 

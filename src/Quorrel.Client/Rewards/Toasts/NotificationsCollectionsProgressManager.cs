@@ -14,7 +14,8 @@ public static class NotificationsCollectionsProgressManager
 {
     public const string TemplatePath = "Templates/Widgets/CollectionNotificationProgressWidget";
 
-    private static readonly Lazy<Template?> template = NotificationProgressManager.TemplateOf(TemplatePath, "CollectionsNotifications");
+    private static readonly Lazy<Template?> template = NotificationProgressManager.TemplateOf(
+        TemplatePath, "CollectionsNotifications Template initialized!", "Failed to initialize element template for CollectionsNotifications. Check log for details!");
     private static ICommandService? followed;
 
     public static Template? Template => template.Value;

@@ -7,7 +7,8 @@ public static class NotificationsMissionsProgressManager
 {
     public const string TemplatePath = "Templates/Widgets/MissionNotificationProgressWidget";
 
-    private static readonly Lazy<Template?> template = NotificationProgressManager.TemplateOf(TemplatePath, "MissionsNotifications");
+    private static readonly Lazy<Template?> template = NotificationProgressManager.TemplateOf(
+        TemplatePath, "MissionsNotifications Template initialized!", "Failed to initialize element template for MissionsNotifications. Check log for details!");
 
     public static Template? Template => template.Value;
 

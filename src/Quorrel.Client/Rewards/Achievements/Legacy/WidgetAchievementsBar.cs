@@ -9,11 +9,13 @@ public sealed class WidgetAchievementsBar : KorvaneLib.Node
 
     private readonly AchievementPicture[] slots = new AchievementPicture[Slots];
     private AchievementExt[]? achievements;
-    private ToolkitText? labelCategory;
     private bool isVisible;
     private bool shown;
 
     public Action<Button, AchievementExt, bool>? ButtonListener { get; set; }
+
+    /// <summary>The category's name above the pictures, hidden until it is given.</summary>
+    public ToolkitText? LabelCategory { get; private set; }
 
     public void SetAchievements(AchievementExt[] list)
     {
@@ -23,7 +25,7 @@ public sealed class WidgetAchievementsBar : KorvaneLib.Node
 
     public void SetLabelCategoryText(string text)
     {
-        if (labelCategory is null)
+        if (LabelCategory is not { } labelCategory)
         {
             return;
         }
@@ -53,8 +55,8 @@ public sealed class WidgetAchievementsBar : KorvaneLib.Node
             slots[i].Reset();
         }
 
-        labelCategory = GetChildLabel("LabelCategoryName");
-        labelCategory?.SceneObject.SetActive(false);
+        LabelCategory = GetChildLabel("LabelCategoryName");
+        LabelCategory?.SceneObject.SetActive(false);
     }
 
     protected override void OnVisibilityChanged(bool visible) => SetVisible(visible);
