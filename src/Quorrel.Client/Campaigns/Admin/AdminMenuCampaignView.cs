@@ -66,13 +66,14 @@ public sealed class AdminMenuCampaignView : AdminMenuCategoryView<AdminMenuCampa
 
         var body = response.GetResultString();
         CoreLogger.Admin.Info(": Received campaigns decision points: {0}", body);
-        if (("{\"list\":" + body + "}").FromJSONString()?.GetList("list") is not { } list)
+        if (("{\"list\":" + body + "}").FromJSONString() is not { } wrapped
+            || Hashable.CreateOrNull<AdminDecisionPointList>(wrapped).List is not { } points)
         {
             CoreLogger.Admin.Error(": Web Request error: {0}", "The decision points are not a list");
             return;
         }
 
-        var names = list.OfType<Hashtable>().Select(point => point.GetString("value", "") ?? "").ToList();
+        var names = points.Select(point => point.Value).ToList();
         if (IsDestroyed)
         {
             return;

@@ -14,6 +14,13 @@ public sealed class CampaignCustomGuestConfigModel(object? source) : SFSObjectWr
 
     public int Order => GetInt("order", 0);
 
+    public static IComparer<CampaignCustomGuestConfigModel> SortDescendingOrder() => CustomGuestConfigPreferredSort.Instance;
+
     /// <summary>Higher orders first.</summary>
-    public static Comparison<CampaignCustomGuestConfigModel> SortDescendingOrder() => (x, y) => y.Order.CompareTo(x.Order);
+    public sealed class CustomGuestConfigPreferredSort : IComparer<CampaignCustomGuestConfigModel>
+    {
+        public static readonly CustomGuestConfigPreferredSort Instance = new();
+
+        public int Compare(CampaignCustomGuestConfigModel? x, CampaignCustomGuestConfigModel? y) => (y?.Order ?? 0).CompareTo(x?.Order ?? 0);
+    }
 }

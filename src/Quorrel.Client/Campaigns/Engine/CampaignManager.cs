@@ -358,16 +358,21 @@ public sealed class CampaignManager : ICampaignManager
             DecisionPath(WebRoutes.Web.CampaignActionById, idActionDecision), parameters, null, Headers(), BackendWebService.WebApi,
             response => HandleResponse(
                 response,
-                text =>
-                {
-                    logger.Log(Tag, $"Post campaign success: {text ?? ""}");
-                    ProcessNextDecision(decisionType, decisionData);
-                },
-                error =>
-                {
-                    logger.LogError(Tag, $"Post campaign error: {error ?? ""}");
-                    ProcessNextDecision(decisionType, decisionData);
-                }));
+                text => PostSuccess(text, decisionType, decisionData),
+                error => PostError(error, decisionType, decisionData)));
+    }
+
+    // The next decision follows whether or not the server heard of this one.
+    private void PostSuccess(string? text, ActionDecisionType decisionType, Hashtable? decisionData)
+    {
+        logger.Log(Tag, $"Post campaign success: {text ?? ""}");
+        ProcessNextDecision(decisionType, decisionData);
+    }
+
+    private void PostError(string? error, ActionDecisionType decisionType, Hashtable? decisionData)
+    {
+        logger.LogError(Tag, $"Post campaign error: {error ?? ""}");
+        ProcessNextDecision(decisionType, decisionData);
     }
 
     private void ProcessNextDecision(ActionDecisionType decisionType, Hashtable? decisionData)
@@ -394,16 +399,19 @@ public sealed class CampaignManager : ICampaignManager
             CurrentKnockData = null;
         }
 
-        webView.CleanUpAndClose(() =>
-        {
-            if (QueuedDecisions.Count > 0)
-            {
-                TryToResumeDecisionPointQueue();
-                return;
-            }
+        webView.CleanUpAndClose(DoAfterCleanPopup);
+    }
 
-            events.TriggerNewCampaignEnded();
-        });
+    /// <summary>Once the web view has closed: the next queued knock, or word that campaigns are over for now.</summary>
+    private void DoAfterCleanPopup()
+    {
+        if (QueuedDecisions.Count > 0)
+        {
+            TryToResumeDecisionPointQueue();
+            return;
+        }
+
+        events.TriggerNewCampaignEnded();
     }
 
     private void TryToResumeDecisionPointQueue()
