@@ -64,7 +64,7 @@ public static class NetUtils
             : null;
         if (problem is not null)
         {
-            EngineLog.Warning(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Failed to get public IP: {0}", problem));
+            EngineLog.Warning(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Failed to get private IP: {0}", problem));
         }
 
         return publicIp ?? IPAddress.Any;

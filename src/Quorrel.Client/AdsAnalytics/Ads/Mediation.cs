@@ -76,8 +76,8 @@ public abstract class MediationAdsZone : BaseAdsZone
         Ad.Loaded += OnLoaded;
         Ad.FailedToLoad += OnFailedToLoad;
         Ad.Shown += OnShown;
-        Ad.Clicked += () => AdsLogger.Ads.Info("[{0}] clicked", AdUnit);
-        Ad.Closed += () => AdsLogger.Ads.Info("[{0}] closed", AdUnit);
+        Ad.Clicked += OnClicked;
+        Ad.Closed += OnClosed;
         Ad.FailedToShow += OnFailedToShow;
         if (AdsType == AdsType.RewardedVideo)
         {
@@ -162,6 +162,10 @@ public abstract class MediationAdsZone : BaseAdsZone
         lastShowError = null;
         waitingForShow = false;
     }
+
+    private void OnClicked() => AdsLogger.Ads.Info("[{0}] clicked", AdUnit);
+
+    private void OnClosed() => AdsLogger.Ads.Info("[{0}] closed", AdUnit);
 
     private void OnFailedToShow(string message, int code)
     {

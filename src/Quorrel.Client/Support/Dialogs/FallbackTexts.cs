@@ -3,10 +3,14 @@ namespace Quorrel.Support;
 // The texts that start-up errors, connection notices and the terms dialog need before any text table has arrived.
 internal static class FallbackTexts
 {
-    public static Dictionary<string, Dictionary<string, string>> Build() => new(StringComparer.Ordinal)
+    /// <summary>The table by key in lower case, which is how it is looked up.</summary>
+    public static Dictionary<string, Dictionary<string, string>> Build() =>
+        Texts().ToDictionary(entry => entry.Key.ToLowerInvariant(), entry => entry.Value, StringComparer.Ordinal);
+
+    private static Dictionary<string, Dictionary<string, string>> Texts() => new(StringComparer.Ordinal)
     {
-        ["system.errors.generictitle"] = new() { ["en"] = "Oooops", ["ar"] = "عذرًا" },
-        ["system.errors.notenoughdiskspace"] = new()
+        ["System.Errors.GenericTitle"] = new() { ["en"] = "Oooops", ["ar"] = "عذرًا" },
+        ["System.Errors.NotEnoughDiskSpace"] = new()
         {
             ["en"] = "Not enough disk space, the game needs at least {0} MB on your internal or extenal storage.\nPlease free up some space and try again.",
             ["es"] = "No hay espacio suficiente: el juego necesita al menos {0} MB en el almacenamiento interno o externo.\nLibera algo de espacio e inténtalo de nuevo.",
@@ -32,47 +36,47 @@ internal static class FallbackTexts
             ["br"] = "Ops, sua conexão não está estável :( Verifique seu wifi e tente não deixar outros apps abertos enquanto joga. Agora toque no botão \"Reconectar\".",
             ["ar"] = "عذرًا، اتصالك غير مستقر :( يرجى التحقق من الواي فاي وتجنب فتح تطبيقات أخرى أثناء اللعب. اضغط الآن على زر \"إعادة الاتصال\".",
         },
-        ["system.errors.externalstorageunhautorizeddenyedtitle"] = new()
+        ["System.Errors.ExternalStorageUnhautorizedDenyedTitle"] = new()
         {
             ["en"] = "Can you accept the permission?",
             ["es"] = "¿Puedes aceptar el permiso?",
             ["pt"] = "Pode aceitar a permissão?",
             ["it"] = "Puoi accettare l'autorizzazione?",
         },
-        ["system.errors.externalstorageunhautorizeddenyedrememberedtitle"] = new()
+        ["System.Errors.ExternalStorageUnhautorizedDenyedRememberedTitle"] = new()
         {
             ["en"] = "Activate the permits to save your progress",
             ["es"] = "Activa los permisos para guardar tu progreso",
             ["pt"] = "Ative as permissões para guardar o seu progresso",
             ["it"] = "Attiva le autorizzazioni per salvare i tuoi progressi",
         },
-        ["system.errors.externalstorageunauthorized"] = new()
+        ["System.Errors.ExternalStorageUnauthorized"] = new()
         {
             ["en"] = "It is important that you do it to be able to save the progress in the game",
             ["es"] = "Es importante que lo hagas para poder guardar tu progreso en el juego",
             ["pt"] = "É importante que o faça para poder guardar o progresso no jogo",
             ["it"] = "È importante farlo per poter salvare i progressi nel gioco",
         },
-        ["system.info.externalstorageunauthorizedremembered"] = new()
+        ["System.Info.ExternalStorageUnauthorizedRemembered"] = new()
         {
             ["en"] = "How to do it? Go to the options of the app, click on permissions and accept the storage permission.",
             ["es"] = "¿Cómo hacerlo? Ve a las opciones de la aplicación, pulsa en permisos y acepta el permiso de almacenamiento.",
             ["pt"] = "Como fazer? Vá às opções da aplicação, toque em permissões e aceite a permissão de armazenamento.",
             ["it"] = "Come fare? Vai nelle opzioni dell'app, tocca autorizzazioni e accetta l'autorizzazione alla memoria.",
         },
-        ["system.buttons.externalstorageunhautorizedaccept"] = new()
+        ["System.Buttons.ExternalStorageUnhautorizedAccept"] = new()
         {
             ["en"] = "Accept to play", ["es"] = "Aceptar para jugar", ["pt"] = "Aceitar para jogar", ["it"] = "Accetta per giocare",
         },
-        ["system.buttons.externalstorageunhautorizedacceptremembered"] = new()
+        ["System.Buttons.ExternalStorageUnhautorizedAcceptRemembered"] = new()
         {
             ["en"] = "Go to options", ["es"] = "Ir a opciones", ["pt"] = "Ir para opções", ["it"] = "Vai alle opzioni",
         },
-        ["system.buttons.accept"] = new() { ["en"] = "Accept", ["es"] = "Aceptar", ["ar"] = "قبول" },
-        ["system.buttons.cancel"] = new() { ["en"] = "Cancel", ["es"] = "Cancelar", ["ar"] = "إلغاء" },
-        ["system.buttons.continue"] = new() { ["en"] = "Continue", ["es"] = "Continuar", ["ar"] = "متابعة" },
-        ["system.buttons.exitgame"] = new() { ["en"] = "Exit Game", ["es"] = "Salir del juego", ["ar"] = "الخروج من اللعبة" },
-        ["system.buttons.tryagain"] = new() { ["en"] = "Try Again", ["es"] = "Reintentar", ["ar"] = "حاول مرة أخرى" },
+        ["System.Buttons.Accept"] = new() { ["en"] = "Accept", ["es"] = "Aceptar", ["ar"] = "قبول" },
+        ["System.Buttons.Cancel"] = new() { ["en"] = "Cancel", ["es"] = "Cancelar", ["ar"] = "إلغاء" },
+        ["System.Buttons.Continue"] = new() { ["en"] = "Continue", ["es"] = "Continuar", ["ar"] = "متابعة" },
+        ["System.Buttons.ExitGame"] = new() { ["en"] = "Exit Game", ["es"] = "Salir del juego", ["ar"] = "الخروج من اللعبة" },
+        ["System.Buttons.TryAgain"] = new() { ["en"] = "Try Again", ["es"] = "Reintentar", ["ar"] = "حاول مرة أخرى" },
         ["system.tos.url"] = new() { ["en"] = "/en-gb/page/terms-and-conditions", ["es"] = "/es-es/pagina/terminos-y-condiciones" },
         ["system.privacy.url"] = new()
         {
