@@ -11,7 +11,7 @@ namespace Quorrel.Content;
 internal static class MinigameSlotsTemplate
 {
     public const float Cell = 150;
-    private const float WindowY = 330;
+    private const float WindowY = 250;
     private const float ReelSpacing = 225;
     private const float LeverX = 410;
     private const string PopupLayer = "Game popups";
@@ -27,7 +27,7 @@ internal static class MinigameSlotsTemplate
     {
         var root = new SceneObject(secondGeneration ? "WidgetMiniGameSlotsV2" : "WidgetMiniGameSlots");
         var machine = root.AddChild("MSMachine");
-        machine.AddChild(LegacyKit.Slab("Body", Tone.Neutral, 940, 1580, order: 1).At(0, -10).SceneObject);
+        machine.AddChild(LegacyKit.Slab("Body", Tone.Neutral, 940, 1490, order: 1).At(0, -55).SceneObject);
         machine.AddChild(Marquee().SceneObject);
         machine.AddChild(Jackpot().SceneObject);
         machine.AddChild(LegacyKit.Slab("MSMachineLightPoligon", Tone.Reward, 700, 470, order: 2).At(0, WindowY).SceneObject);
@@ -55,6 +55,7 @@ internal static class MinigameSlotsTemplate
 
         root.AddChild(HelpBox().SceneObject);
         root.AddChild(PrizeMessage().SceneObject);
+        root.AddChild(Prize().SceneObject);
 
         var screen = secondGeneration ? new MinigameSlotsUiV2() : new MinigameSlotsUi();
         screen.MinigameSlotsCombinationWidgetTemplate = CombinationRow;
@@ -99,7 +100,7 @@ internal static class MinigameSlotsTemplate
 
     private static ToolkitSlicedSprite Marquee()
     {
-        var marquee = LegacyKit.Slab("Marquee", Tone.Reward, 720, 150, order: 4).At(0, 700);
+        var marquee = LegacyKit.Slab("Marquee", Tone.Reward, 720, 150, order: 4).At(0, 620);
         var title = LegacyKit.Label("LabelTitle", "Minigames.Slots.Title", TextStyle.Display with { Size = 72 }, Color.White, Tone.Reward.Edge, order: 6);
         marquee.SceneObject.AddChild(title.At(0, 10).SceneObject);
         return marquee;
@@ -107,7 +108,7 @@ internal static class MinigameSlotsTemplate
 
     private static ToolkitSlicedSprite Jackpot()
     {
-        var strip = LegacyKit.Slab("JackpotStrip", Tone.Cream, 620, 100, order: 4).At(0, 580);
+        var strip = LegacyKit.Slab("JackpotStrip", Tone.Cream, 620, 100, order: 4).At(0, 500);
         strip.SceneObject.AddChild(LegacyKit.Label("LabelJackpotCaption", "Minigames.Slots.Jackpot", TextStyle.Caption, Palette.Ink, order: 6).At(-170, 4).SceneObject);
         strip.SceneObject.AddChild(LegacyKit.Text("LabelJackpotAmount", TextStyle.Title, Tone.Reward.Edge, order: 6).At(90, 4).SceneObject);
         strip.SceneObject.AddChild(Icon("SpriteJackpotCurrency", "iconCoin", new Vector2(56), order: 6).At(250, 4).SceneObject);
@@ -196,13 +197,7 @@ internal static class MinigameSlotsTemplate
 
     private static IEnumerable<Component> Controls()
     {
-        // The currency goes with the amount, which shows only once the reels have stopped.
-        // The prize has the strip between the reels and the bet to itself: the bet stands close under the reels, so that no empty
-        // band waits there for the prize before the first spin.
-        var prize = LegacyKit.Text("LabelPrizeAmount", TextStyle.Display with { Size = 72 }, Palette.Gold, Palette.Night, order: 8).At(Kit.RightToLeft ? 30 : -30, 68);
-        prize.SceneObject.AddChild(Icon("SpritePrizeCurrency", "iconCoin", new Vector2(72), order: 8).At(160, 4).SceneObject);
-        yield return LegacyKit.Mirrored(prize.SceneObject).GetComponent<ToolkitText>()!;
-
+        // The bet stands close under the reels: the prize has no strip of its own that would wait empty before the first spin.
         var bet = LegacyKit.Slab("BetPanel", Tone.Cream, 420, 120, order: 4).At(0, -40);
         bet.SceneObject.AddChild(LegacyKit.Label("LabelBetCaption", "Minigames.Slots.Bet", TextStyle.Caption, Palette.Ink, order: 6).At(-130, 6).SceneObject);
         bet.SceneObject.AddChild(LegacyKit.Text("LabelBetAmount", TextStyle.Title, Palette.Ink, order: 6).At(40, 6).SceneObject);
@@ -228,10 +223,20 @@ internal static class MinigameSlotsTemplate
         return box;
     }
 
+    // Once the reels have stopped the prize stands on a plate over their lower row, under the pay line, its coin after it: the
+    // screen fits the plate and the coin to the amount, so that a lost spin's 0 keeps its coin as close as a jackpot does.
+    private static ToolkitText Prize()
+    {
+        var prize = LegacyKit.Text("LabelPrizeAmount", TextStyle.Display with { Size = 64 }, Palette.Gold, Palette.Night, order: 9).At(0, WindowY - 146);
+        prize.SceneObject.AddChild(Icon("SpritePrizeCurrency", "iconCoin", new Vector2(64), order: 9).At(100, 2).SceneObject);
+        prize.SceneObject.AddChild(LegacyKit.Slab("PrizePlate", Tone.Neutral, 300, 124, order: 8).At(40, -4).SceneObject);
+        return LegacyKit.Mirrored(prize.SceneObject).GetComponent<ToolkitText>()!;
+    }
+
     private static ToolkitSlicedSprite PrizeMessage()
     {
-        // Over the reels' lower row, clear of the pay line and of the prize under the window.
-        var banner = LegacyKit.Slab("MiniGamePrizeMessage", Tone.Go, 520, 120, order: 12).At(0, WindowY - 120);
+        // Over the reels' upper row, clear of the pay line and of the prize under it.
+        var banner = LegacyKit.Slab("MiniGamePrizeMessage", Tone.Go, 520, 120, order: 12).At(0, WindowY + 145);
         banner.SceneObject.AddChild(LegacyKit.Label("LabelWin", "Minigames.Slots.Win", TextStyle.Display with { Size = 64 }, Color.White, Tone.Go.Edge, order: 13).At(0, 8).SceneObject);
         var pop = new AnimationClip("Pop").Scale("", (0, 0.2f), (0.2f, 1.15f), (0.35f, 1), (1.4f, 1));
         banner.SceneObject.Add(new Animator(new AnimatorLayer().State(pop)));

@@ -48,6 +48,39 @@ public class SlotMachineTests
         Assert.True(GameClient.Current.Player.NotifyVariablesUpdated);
     }
 
+    // A spin that pays nothing reads 0 in the player's digits: it shows no win message, and its coin stands as close to the figure
+    // as a jackpot's does, on the plate under the pay line, with the bet row close under the reels.
+    [GameTheory]
+    [InlineData("en-GB", "0")]
+    [InlineData("ar-SA", "\u0660")]
+    public void A_lost_spin_shows_its_0_beside_its_coin_and_no_win_message(string locale, string zero)
+    {
+        using var game = Game.Launch(new GameOptions { Locale = locale });
+        game.SignInAsGuest();
+        var (_, screen) = OpenSlots(game, PopupMiniGame.V1_SLOTS);
+
+        for (var spin = 0; spin < 30 && !(screen.IsRewardShown && screen.LostLastSpin); spin++)
+        {
+            game.RunUntil(() => screen.GetChildButton("SpriteLeverBall") is { Disabled: false });
+            game.Tap("SpriteLeverBall");
+            game.RunUntil(() => !screen.IsRewardShown);
+            game.RunUntil(() => screen.IsRewardShown);
+        }
+
+        Assert.Equal(zero, screen.PrizeText);
+        Assert.False(screen.GetChildSceneObject("MiniGamePrizeMessage")!.ActiveSelf);
+        var figure = Ink(screen.GetChildLabel("LabelPrizeAmount")!);
+        var coin = screen.GetChildTransform("SpritePrizeCurrency")!.SceneObject.GetComponent<ToolkitSprite>()!.Bounds;
+        var gap = locale == "ar-SA" ? figure.Min.X - coin.Max.X : coin.Min.X - figure.Max.X;
+        Assert.InRange(gap, 4, 24);
+        var window = screen.GetChildTransform("ReelWindow")!.SceneObject.GetComponent<ToolkitSprite>()!.Bounds;
+        var bet = screen.GetChildTransform("BetPanel")!.SceneObject.GetComponent<ToolkitSprite>()!.Bounds;
+        Assert.InRange(window.Min.Y - bet.Max.Y, 0, 24);
+        Assert.InRange(figure.Center.Y, window.Min.Y, screen.GetChildTransform("Payline")!.Position.Y);
+
+        static Bounds Ink(ToolkitText text) => new(text.LocalInkBounds.ToRect().Transformed(text.Transform.LocalToWorld));
+    }
+
     [GameFact]
     public void The_bet_buttons_stop_at_either_end_and_the_machine_starts_on_its_largest_bet()
     {

@@ -37,8 +37,15 @@ public partial class MinigameSlotsUi : MinigameUi
     protected SceneObject? machineLight;
     protected bool isAutoPushPressed;
 
+    private const float PrizeGap = 12;
+    private const float PlatePadding = 36;
+
     private int idleGeneration;
     private bool spinning;
+    private long lastPrize;
+    private ToolkitSlicedSprite? prizePlate;
+    private float prizeCenterX;
+    private float prizeSide = 1;
 
     public Template? MinigameSlotsCombinationWidgetTemplate { get; set; }
 
@@ -77,7 +84,9 @@ public partial class MinigameSlotsUi : MinigameUi
             KVLog.L(LogCat.Minigames, "REWARD: {0} --> {1},{2},{3}", reward.Amount, symbols[0], symbols[1], symbols[2]);
         }
 
+        lastPrize = reward.Amount;
         labelPrizeValue?.Text = Grouped(reward.Amount);
+        PlacePrize();
         if (symbols.Length != widgetColumnsList.Count)
         {
             return;
@@ -143,12 +152,15 @@ public partial class MinigameSlotsUi : MinigameUi
     {
     }
 
+    /// <summary>Whether the last spin won nothing. Its prize reads 0 in the player's own digits, which need not be a Latin 0.</summary>
+    public bool LostLastSpin => lastPrize == 0;
+
     /// <summary>The stop of the last reel: the result has been shown.</summary>
     public virtual void TriggerOnCarrouselStopped()
     {
         labelPrizeValue?.SceneObject.SetActive(true);
         TriggerOnRewardShown();
-        if (PrizeText != "0" && prizeMessage is not null)
+        if (!LostLastSpin && prizeMessage is not null)
         {
             prizeMessage.SetActive(true);
             prizeMessageAnimator?.Rebind();
@@ -237,6 +249,9 @@ public partial class MinigameSlotsUi : MinigameUi
         labelPrizeValue?.SceneObject.SetActive(false);
         spriteBetCurrency = GetChildWidget<ToolkitSprite>("SpriteBetCurrency");
         spritePrizeCurrency = GetChildWidget<ToolkitSprite>("SpritePrizeCurrency");
+        prizePlate = GetChildWidget<ToolkitSlicedSprite>("PrizePlate");
+        prizeCenterX = labelPrizeValue?.Transform.LocalPosition.X ?? 0;
+        prizeSide = spritePrizeCurrency?.Transform.LocalPosition.X < 0 ? -1 : 1;
 
         for (var index = 0; index < 3; index++)
         {
@@ -299,6 +314,31 @@ public partial class MinigameSlotsUi : MinigameUi
     }
 
     private static string Grouped(long amount) => amount.ToStringLocale();
+
+    // The amount and its coin stand as one group at one gap, centred where the template put the amount, with the plate fitted
+    // round both: the coin follows the figures on the side the language reads towards.
+    private void PlacePrize()
+    {
+        if (labelPrizeValue is null || spritePrizeCurrency is null)
+        {
+            return;
+        }
+
+        labelPrizeValue.Commit();
+        var ink = labelPrizeValue.LocalInkBounds;
+        var coin = spritePrizeCurrency.LocalBounds.Size.X;
+        var group = ink.Size.X + PrizeGap + coin;
+        var textToGroup = (ink.Size.X - group) / 2;
+        var label = labelPrizeValue.Transform;
+        label.LocalPosition = label.LocalPosition with { X = prizeCenterX + prizeSide * textToGroup - ink.Center.X };
+        var coinX = ink.Center.X + prizeSide * (ink.Size.X / 2 + PrizeGap + coin / 2);
+        spritePrizeCurrency.Transform.LocalPosition = spritePrizeCurrency.Transform.LocalPosition with { X = coinX };
+        if (prizePlate is not null)
+        {
+            prizePlate.Dimensions = prizePlate.Dimensions with { X = group + 2 * PlatePadding };
+            prizePlate.Transform.LocalPosition = prizePlate.Transform.LocalPosition with { X = ink.Center.X - prizeSide * textToGroup };
+        }
+    }
 
     private void OnButtonSpinTouched()
     {

@@ -13,7 +13,7 @@ public class MinigameSlotsUiV2 : MinigameSlotsUi
     public override void TriggerOnCarrouselStopped()
     {
         base.TriggerOnCarrouselStopped();
-        animator?.SetTrigger(PrizeText == "0" ? "loose" : "win");
+        animator?.SetTrigger(LostLastSpin ? "loose" : "win");
         animator?.SetBool("roll", false);
     }
 
