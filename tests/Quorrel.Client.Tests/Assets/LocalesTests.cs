@@ -190,12 +190,28 @@ public sealed class LocalesTests
     [InlineData(1_000_000_000_000, "+999B")]
     public void Large_numbers_are_shortened(long number, string text) => Assert.Equal(text, LocalesExtensions.ToStringLocaleShortened(number).Replace(',', '.'));
 
+    // The short forms name their units as the language's table does: a Latin letter after Arabic digits would read as a stray.
+    [GameTheory]
+    [InlineData("en-GB", 50_000, "50k")]
+    [InlineData("es-ES", 2_500_000, "2.5M")]
+    [InlineData("ar-SA", 50_000, "٥٠ ألف")]
+    [InlineData("ar-SA", 1_230_000, "١.٢٣ مليون")]
+    [InlineData("ar-SA", 2_500_000_000, "٢.٥ مليار")]
+    [InlineData("ar-SA", 9_999, "٩٩٩٩")]
+    public void Short_amounts_name_their_units_in_the_language(string device, long amount, string shown)
+    {
+        using var game = Game.Stage(new GameOptions { Locale = device });
+
+        var decimalPoint = CultureInfo.CurrentCulture.NumberFormat.NumberDecimalSeparator;
+        Assert.Equal(shown.Replace(".", decimalPoint), amount.ToStringLocaleShortened());
+    }
+
     // Amounts, prices, percentages, countdowns and dates all come out of one formatter, in the player's language.
     [GameTheory]
     [InlineData("en-GB", "10,000", "25k", "€9.99", "25%", "01:02:05", "29/12/2026", "1d  1h")]
     [InlineData("es-ES", "10.000", "25k", "9,99 €", "25 %", "01:02:05", "29/12/2026", "1d  1h")]
     [InlineData("de-DE", "10.000", "25k", "9,99 €", "25 %", "01:02:05", "29.12.2026", "1d  1h")]
-    [InlineData("ar-SA", "١٠٬٠٠٠", "٢٥k", "٩٫٩٩ €", "٢٥٪؜", "٠١:٠٢:٠٥", "٢٩\u200f\u200f/١٢\u200f\u200f/٢٠٢٦ م", "١d  ١h")]
+    [InlineData("ar-SA", "١٠٬٠٠٠", "٢٥ ألف", "٩٫٩٩ €", "٢٥٪؜", "٠١:٠٢:٠٥", "٢٩\u200f\u200f/١٢\u200f\u200f/٢٠٢٦ م", "١d  ١h")]
     public void Figures_are_written_as_the_language_writes_them(
         string device, string amount, string shortAmount, string price, string percentage, string countdown, string date, string season)
     {

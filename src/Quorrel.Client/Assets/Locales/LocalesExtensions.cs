@@ -11,6 +11,9 @@ namespace Quorrel.Assets;
 public static class LocalesExtensions
 {
     private const char ArabicZero = '\u0660';
+    private const string ThousandsKey = "Generic.ShortAmount.Thousands";
+    private const string MillionsKey = "Generic.ShortAmount.Millions";
+    private const string BillionsKey = "Generic.ShortAmount.Billions";
 
     private static readonly ConcurrentDictionary<string, string> SymbolByCurrency = new(StringComparer.OrdinalIgnoreCase);
     private static readonly ConcurrentDictionary<(string Culture, string Currency), NumberFormatInfo> PriceFormats = [];
@@ -70,19 +73,28 @@ public static class LocalesExtensions
     public static string ToStringLocaleShortened(int number) => ToStringLocaleShortened((long)number);
 
     /// <summary>
-    /// 9999, 10k, 1.23M, 2.5B: the short form keeps its own letters and the separators of the machine, not the language, but is
-    /// written in the language's digits, as every other figure beside it is.
+    /// 9999, 10k, 1.23M, 2.5B: the figure keeps the separators of the machine, not the language, and is written in the language's
+    /// digits, as every other figure beside it is. The thousands, millions and billions are named as the language's text table
+    /// names them: k, M and B in the Latin-script languages, their words in Arabic (١٢٫٣٥ ألف), where a Latin letter after Arabic
+    /// digits would read as a stray.
     /// </summary>
     public static string ToStringLocaleShortened(long number) => Digits(Shortened(number), Locales.CI);
 
     private static string Shortened(long number) => number switch
     {
-        >= 1_000_000_000_000 => "+999B",
-        >= 1_000_000_000 => (number / 1_000_000_000m).ToString("#,##.##B"),
-        >= 1_000_000 => (number / 1_000_000m).ToString("0.##") + "M",
-        >= 10_000 => (number / 1_000m).ToString("0.##k"),
+        >= 1_000_000_000_000 => "+" + Named(999, "0", BillionsKey, "B"),
+        >= 1_000_000_000 => Named(number / 1_000_000_000m, "#,##.##", BillionsKey, "B"),
+        >= 1_000_000 => Named(number / 1_000_000m, "0.##", MillionsKey, "M"),
+        >= 10_000 => Named(number / 1_000m, "0.##", ThousandsKey, "k"),
         _ => number.ToString(),
     };
+
+    // Before the tables are read, and for a table that lacks the key, the unit is the letter every language understands.
+    private static string Named(decimal figure, string format, string key, string letter)
+    {
+        var written = figure.ToString(format);
+        return Locales.TryGet(key, out var text, written) ? text : written + letter;
+    }
 
     private static bool UsesNativeDigitsIn(CultureInfo culture) => culture.TwoLetterISOLanguageName == "ar";
 
