@@ -63,4 +63,55 @@ public sealed class LobbyFeatureButtonsTests
         Assert.Equal("Season of the Fox", title);
         Assert.NotEqual("", meter);
     }
+
+    // Both end at the day's reset. The device's clock here runs seven and a half seconds ahead of the server's, so that a countdown
+    // that took the server's moment for the device's, kept the missions' later request time or lost a second to rounding would
+    // stand apart from the other.
+    [GameFact]
+    public void The_daily_bonus_and_the_daily_missions_count_down_together_to_the_days_reset()
+    {
+        var ahead = TimeSpan.FromMilliseconds(7_400);
+        using var game = Game.Launch(new GameOptions { ConfigureBackend = backend => backend with { Time = new BehindClock(backend.Time, ahead) } });
+        game.SignInAsGuest();
+        game.RunUntil(() => MissionsManager.GetRemainingTimeForNextPeriodInMillis(DecisionPointType.DAILY) < 86_400_000);
+        game.Tap("DailyBonusButton");
+        game.RunUntil(() => game.IsShown("PopupDailyBonus/Sheet/ButtonAccept"));
+        game.Tap("ButtonAccept");
+        game.RunUntil(() => Left("DailyBonusTimer") is not null);
+
+        var reset = game.Wall.GetUtcNow().UtcDateTime.Date.AddDays(1) + ahead;
+        for (var look = 0; look < 8; look++)
+        {
+            game.Run(0.35);
+            var due = reset - game.Wall.GetUtcNow().UtcDateTime;
+            Assert.Equal(Left("DailyBonusTimer"), Left("DailyMissionsTimer"));
+            Assert.InRange(Left("DailyBonusTimer")!.Value, due - TimeSpan.FromSeconds(1), due + TimeSpan.FromSeconds(1));
+        }
+
+        game.Wall.Advance(reset - game.Wall.GetUtcNow().UtcDateTime - TimeSpan.FromSeconds(1.5));
+        game.Run(0.6);
+        Assert.Equal(Left("DailyBonusTimer"), Left("DailyMissionsTimer"));
+        Assert.Equal(TimeSpan.FromSeconds(1), Left("DailyMissionsTimer"));
+        game.Run(1.2);
+        game.RunUntil(() => game.TextOf("DailyBonusTimer") == "Collect!");
+        Assert.Equal(TimeSpan.Zero, Left("DailyMissionsTimer"));
+
+        TimeSpan? Left(string timer) => game.TextOf(timer) is { } text
+            && TimeSpan.TryParseExact(text, [@"hh\:mm\:ss", @"mm\:ss"], null, out var left) ? left : null;
+    }
+
+    /// <summary>The backend's clock, a fixed span behind the device's.</summary>
+    private sealed class BehindClock(TimeProvider device, TimeSpan behind) : TimeProvider
+    {
+        public override TimeZoneInfo LocalTimeZone => device.LocalTimeZone;
+
+        public override long TimestampFrequency => device.TimestampFrequency;
+
+        public override DateTimeOffset GetUtcNow() => device.GetUtcNow() - behind;
+
+        public override long GetTimestamp() => device.GetTimestamp();
+
+        public override ITimer CreateTimer(TimerCallback callback, object? state, TimeSpan dueTime, TimeSpan period) =>
+            device.CreateTimer(callback, state, dueTime, period);
+    }
 }

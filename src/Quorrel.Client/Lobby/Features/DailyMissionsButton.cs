@@ -1,7 +1,6 @@
 using System.Globalization;
 using Korvane.SDK.Services.Countdown;
 using Korvane.SDK.Services.RestCommon.Model.Benefits;
-using Korvane.SDK.Date;
 using Quorrel.Missions;
 using Quorrel.UI;
 
@@ -139,7 +138,7 @@ public sealed class DailyMissionsButton : Actor
         var timer = countdown.Service;
         timer.OnSecondsUpdate = seconds => timerText.Text = TimeUtils.ParseTime(seconds, TimeUtils.DisplayType.HoursMinutesSecondsSpecial);
         timer.OnEnd = StartTimer;
-        timer.Start((long)(DateUtils.CurrentSecondsAsDouble() + (Daily?.GetDailyMissionsExpirationTime() ?? 0)));
+        timer.Start(Daily?.GetDailyMissionsResetTime() ?? Utils.GetCurrentUnixTimestampSeconds());
     }
 
     private void Refresh()

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Korvane.SDK.Date;
 using Korvane.SDK.Services.Countdown;
 using Quorrel.LegacyUI;
 using Quorrel.Lobby;
@@ -91,7 +90,7 @@ public sealed class DailyMissionsPopup : BaseUIView
         timer.Start(EndOfPeriod());
     }
 
-    private long EndOfPeriod() => (long)(DateUtils.CurrentSecondsAsDouble() + (dailyMissions?.GetDailyMissionsExpirationTime() ?? 0));
+    private long EndOfPeriod() => dailyMissions?.GetDailyMissionsResetTime() ?? Utils.GetCurrentUnixTimestampSeconds();
 
     private void CheckAllCompleted()
     {

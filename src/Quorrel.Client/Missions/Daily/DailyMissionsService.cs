@@ -65,6 +65,10 @@ public class DailyMissionsService : IDailyMissionsService
     public float GetDailyMissionsExpirationTime() =>
         Math.Max(0, MissionsManager.GetRemainingTimeForNextPeriodInSeconds(DecisionPointType.DAILY) + DelayRequestTime);
 
+    // Whole milliseconds throughout: a float of a day's seconds can fall a hair short of the reset's whole second and lose it.
+    public long GetDailyMissionsResetTime() =>
+        (TimeUtils.CurrentTimeMillis() + MissionsManager.GetRemainingTimeForNextPeriodInMillis(DecisionPointType.DAILY)) / 1000;
+
     public int GetNumCancellationsAvailable() => MissionsManager.GetNumCancelationsAvailable(DecisionPointType.DAILY);
 
     public int GetAmountOfDiscardsPerPeriod() => MissionsManager.GetAmountOfDiscardsPerPeriod(DecisionPointType.DAILY);

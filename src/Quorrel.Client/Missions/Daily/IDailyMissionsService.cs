@@ -13,6 +13,12 @@ public interface IDailyMissionsService : IService, IDisposable
 
     float GetDailyMissionsExpirationTime();
 
+    /// <summary>
+    /// The Unix second, on the device's clock, at which the day's missions end: the moment the daily bonus's countdown ends too.
+    /// The screens count down to it, not to the moment a few seconds later when the next missions are asked for.
+    /// </summary>
+    long GetDailyMissionsResetTime();
+
     int GetNumCancellationsAvailable();
 
     int GetAmountOfDiscardsPerPeriod();

@@ -1,3 +1,4 @@
+using Korvane.SDK.Services.Countdown;
 using Quorrel.Fx;
 using Quorrel.UI;
 using Button = Quorrel.UI.Button;
@@ -7,17 +8,17 @@ namespace Quorrel.Rewards;
 /// <summary>
 /// The lobby's daily bonus button, as the older lobby's <see cref="DailyBonusButton"/> behaves: it asks the server when it starts,
 /// when its countdown ends and when the app is paused; lit while a bonus waits, a tap opens the days; otherwise it counts down.
+/// The server's moment is put on the device's clock as the missions' day is, and counted by the same whole-second countdown as the
+/// daily missions' button, so that the two read the same time and reach the day's reset together.
 /// </summary>
 public sealed class DailyBonusLobbyButton : Actor
 {
     public const string ReadyKey = "DailyBonusButton.Ready";
-    private const float TickSeconds = 1;
 
     [InjectionPoint] private readonly ServiceBridge<ISmartFoxTransport> transport = null!;
+    [InjectionPoint] private readonly ServiceBridge<IDateCountdownTimer> countdown = null!;
 
     private WireObject? waiting;
-    private long nextCollect;
-    private Routine? countdown;
 
     public Button? button;
 
@@ -50,23 +51,9 @@ public sealed class DailyBonusLobbyButton : Actor
         }
     }
 
-    // The home screen's buttons go out of sight with it while another tab shows, and their routines stop: the countdown picks up
-    // again when they come back, instead of standing at the second it was left.
-    protected override void OnActiveChanged(bool enabled)
-    {
-        base.OnActiveChanged(enabled);
-        if (!enabled)
-        {
-            countdown = null;
-        }
-        else if (waiting is null && nextCollect > 0 && countdown is null)
-        {
-            Tick();
-        }
-    }
-
     protected override void OnDie()
     {
+        countdown.Service.RemoveListeners();
         transport.Service.UnregisterServerListener(this);
         button?.Clicked -= Open;
         base.OnDie();
@@ -74,7 +61,7 @@ public sealed class DailyBonusLobbyButton : Actor
 
     private void Show(WireObject? parameters)
     {
-        var next = parameters.GetLong("ncc", 0);
+        var next = OnDeviceClock(parameters.GetLong("ncc", 0));
         if (next < TimeUtils.CurrentTimeMillis())
         {
             ShowWaiting(parameters ?? new WireObject());
@@ -101,7 +88,7 @@ public sealed class DailyBonusLobbyButton : Actor
     private void ShowCollected(long next)
     {
         StopCountdown();
-        (waiting, nextCollect) = (null, next);
+        waiting = null;
         button?.ToggleInteractable(false);
         readyBadge?.SetActive(false);
         waitingAnimation?.Kill();
@@ -109,29 +96,28 @@ public sealed class DailyBonusLobbyButton : Actor
         timerText?.Text = "";
         if (next > 0)
         {
-            Tick();
+            // Once it reaches the next bonus, the server is asked again.
+            var end = next / 1000;
+            var timer = countdown.Service;
+            timer.OnSecondsUpdate = ShowLeft;
+            timer.OnEnd = () => GameClient.Instance?.RequestDailyBonus();
+            timer.Start(end);
+            ShowLeft(Math.Max(0, end - Utils.GetCurrentUnixTimestampSeconds()));
         }
     }
 
-    // The same countdown as the older button's timer: once it reaches the next bonus, the server is asked again.
-    private void Tick()
-    {
-        var left = (nextCollect - TimeUtils.CurrentTimeMillis()) / 1000.0;
-        timerText?.Text = TimeUtils.ParseTime(Math.Max(0, Math.Ceiling(left)), TimeUtils.DisplayType.HoursMinutesSeconds);
-        countdown = left <= 0
-            ? null
-            : this.WaitForSecondsAndExec(TickSeconds, Tick);
-        if (left <= 0)
-        {
-            GameClient.Instance?.RequestDailyBonus();
-        }
-    }
+    private void ShowLeft(long seconds) => timerText?.Text = TimeUtils.ParseTime(seconds, TimeUtils.DisplayType.HoursMinutesSeconds);
 
+    // Its handlers are dropped, not removed: removing them also stops its ticks.
     private void StopCountdown()
     {
-        countdown?.Stop();
-        countdown = null;
+        var timer = countdown.Service;
+        (timer.OnSecondsUpdate, timer.OnEnd) = (null, null);
     }
+
+    // The server's next collect time is of the server's clock; the device's may run ahead or behind it.
+    private static long OnDeviceClock(long serverMillis) =>
+        serverMillis > 0 && GameClient.Current is { } client ? client.GetOffsetedTimeSpanInMiliSeconds(serverMillis) : serverMillis;
 
     private void Open()
     {
