@@ -5,6 +5,7 @@ using System.Text.Json.Nodes;
 using Quorrel.Backend.Economy;
 using Quorrel.Backend.Inventory;
 using Quorrel.Backend.Match;
+using Quorrel.Backend.Pets;
 using Quorrel.Backend.Realtime;
 using Quorrel.Backend.Store;
 
@@ -20,6 +21,9 @@ internal sealed class ProfileFeature(
     public const int GuestNicknameMinLength = 4;
     public const int GuestNicknameMaxLength = 13;
     public const string TotalCoinsStat = "vevodizivLike.game.currency.coins";
+    public const string PetCoinsStat = "vevodizivLike.game.pet.currency.coins";
+    public const string PetCreditsStat = "vevodizivLike.game.pet.currency.credits";
+    public const string PetExperienceStat = "vevodizivLike.game.pet.currency.generic_2";
 
     /// <summary>Players sign in with their device or a social account, so no account here has an address waiting for validation.</summary>
     public const string NoMailToValidate = "This account has no e-mail address to validate.";
@@ -88,13 +92,19 @@ internal sealed class ProfileFeature(
                 ["items"] = new JsonObject { ["durored.dicetype"] = Owned("durored.dicetype"), ["pawntype"] = Owned("pawntype") },
             },
             ["equippedItems"] = new JsonObject { ["items"] = new JsonArray([.. worn.Select(item => (JsonNode)item.Id)]) },
+            // What the matches brought in, not what the store, the gifts or the daily bonus did: the profile shows it as the coins won.
             ["playerStats"] = new JsonArray(bot ? [] :
             [
-                new JsonObject { ["description"] = TotalCoinsStat, ["amount"] = wallet.Earned(id, Currency.Coins, default) },
+                Stat(TotalCoinsStat, wallet.EarnedFor(id, Currency.Coins, MatchBank.RewardReason)),
+                Stat(PetCoinsStat, wallet.EarnedFor(id, Currency.Coins, MatchPets.WalletReason)),
+                Stat(PetCreditsStat, wallet.EarnedFor(id, Currency.Credits, MatchPets.WalletReason)),
+                Stat(PetExperienceStat, wallet.EarnedFor(id, Currency.Generic2, PetsFeature.ExperienceReason)),
             ]),
             ["commonFields"] = new JsonObject { ["country"] = profile.Country },
         };
     }
+
+    private static JsonObject Stat(string description, long amount) => new() { ["description"] = description, ["amount"] = amount };
 
     private void ChangeNickname(long id, string? nickname)
     {

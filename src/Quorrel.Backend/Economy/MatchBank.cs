@@ -24,6 +24,9 @@ internal sealed class MatchBank(
     Database database, Wallet wallet, Accounts accounts, MatchLog log, All<IMatchSettlementListener> listeners, All<IMatchHoldings> holdings)
     : BackendFeature, IMatchBank
 {
+    /// <summary>How the ledger names what a settled match paid its player.</summary>
+    public const string RewardReason = "GAME_REWARD";
+
     private static readonly Dictionary<string, Currency> WalletCurrencies = new()
     {
         [MatchReward.Coins] = Currency.Coins,
@@ -111,7 +114,7 @@ internal sealed class MatchBank(
         var won = rewards.Any(reward => reward is { Currency: MatchReward.Coins, Total: > 0 });
         accounts.RecordGame(accountId, won);
         log.Record(matchId, accountId, game, stake.Coins, rewards.Where(reward => reward.Currency == MatchReward.Coins).Sum(reward => reward.Total));
-        wallet.Grant(accountId, "GAME_REWARD", [.. rewards
+        wallet.Grant(accountId, RewardReason, [.. rewards
             .Where(reward => WalletCurrencies.ContainsKey(reward.Currency))
             .Select(reward => new Money(WalletCurrencies[reward.Currency], reward.Total))]);
         foreach (var listener in listeners)

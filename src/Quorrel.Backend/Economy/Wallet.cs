@@ -18,6 +18,11 @@ public sealed class Wallet(Database database, TimeProvider time, All<IWalletList
         SELECT sum(change) FROM ledger WHERE account_id = {accountId} AND currency = {currency} AND at >= {since} AND change > 0
         """) ?? 0;
 
+    /// <summary>What the ledger has credited the player for that one reason, such as "GAME_REWARD", over all time.</summary>
+    public long EarnedFor(long accountId, Currency currency, string reason) => database.Number($"""
+        SELECT sum(change) FROM ledger WHERE account_id = {accountId} AND currency = {currency} AND reason = {reason} AND change > 0
+        """) ?? 0;
+
     public void Grant(long accountId, string reason, params IReadOnlyList<Money> gains) => Exchange(accountId, reason, [], gains);
 
     /// <exception cref="ApiException">The player cannot afford it.</exception>

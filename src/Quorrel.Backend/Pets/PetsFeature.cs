@@ -13,6 +13,9 @@ namespace Quorrel.Backend.Pets;
 public sealed class PetsFeature(Database database, Wallet wallet, PetEnergy energy)
     : BackendFeature, INewAccountListener, IMatchObserver, IMatchSettlementListener, IMatchHoldings
 {
+    /// <summary>How the ledger names the experience that the pets gain from the matches they ride along in.</summary>
+    public const string ExperienceReason = "PET_EXPERIENCE";
+
     private const int MaxUsersAsked = 8;
 
     private static PetCatalogue Pets => PetCatalogue.Default;
@@ -157,7 +160,7 @@ public sealed class PetsFeature(Database database, Wallet wallet, PetEnergy ener
 
         var earned = won ? Pets.MatchExperience.Win : Pets.MatchExperience.Lose;
         earned += (long)(earned * Boost(pet, "GENERIC_2") / 100);
-        wallet.Grant(accountId, "PET_EXPERIENCE", new Money(Currency.Generic2, earned));
+        wallet.Grant(accountId, ExperienceReason, new Money(Currency.Generic2, earned));
     }
 
     private JsonArray Inventory(long accountId)

@@ -1,5 +1,7 @@
 using Quorrel.Account;
 using Quorrel.Backend.Account;
+using Quorrel.Backend.Economy;
+using Quorrel.Backend.Pets;
 using Quorrel.Client.Tests.Net;
 
 namespace Quorrel.Client.Tests.Account;
@@ -58,6 +60,25 @@ public sealed class ProfileJourneyTests
         countries.ConfirmSelection();
         game.RunUntil(() => accounts.Get(id).Country == "BR");
         game.RunUntil(() => popup.countryLabel.LocaleKey == "profile.country.br");
+    }
+
+    [GameFact]
+    public void The_own_profile_counts_the_coins_won_in_matches_and_what_the_pet_earned_there_but_not_the_store_or_the_gifts()
+    {
+        using var online = OnlineGame.LoggedIn();
+        var game = online.Game;
+        var id = online.Data.GetCachedIdUser();
+        var wallet = game.Backend.Get<Wallet>();
+        wallet.Grant(id, "COINS_PACK", Money.Coins(5000));
+        wallet.Grant(id, MatchBank.RewardReason, Money.Coins(200), Money.Exp(20));
+        wallet.Grant(id, MatchPets.WalletReason, Money.Coins(30));
+        wallet.Grant(id, PetsFeature.ExperienceReason, new Money(Currency.Generic2, 12));
+
+        var popup = game.Open<UserProfilePopup>();
+        game.RunUntil(() => popup.contentContainer.Alpha >= 1 && popup.petsContentContainer.Alpha >= 1);
+
+        Assert.Equal(("200", "30", "12"), (popup.totalSoftCurrencyText.Text, popup.softCurrencyWithPetsText.Text, popup.petXpWithPetsText.Text));
+        Assert.Equal($"{wallet.Balance(id, Currency.Coins)}", popup.currentSoftCurrencyText.Text);
     }
 
     [GameFact]
