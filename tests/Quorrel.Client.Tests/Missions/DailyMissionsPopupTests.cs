@@ -18,6 +18,7 @@ public sealed class DailyMissionsPopupTests
         var before = popup.Items.Select(item => item.Mission!.Mission!.Id).ToList();
 
         Assert.Equal(3, popup.Items.Count);
+        Assert.All(popup.Items, ShowsAReward);
         Assert.Equal("1", game.WaitFor("RemainingRerolls").GetComponent<CanvasText>()!.Text);
         Assert.StartsWith("New missions in", game.WaitFor("TimerText").GetComponent<CanvasText>()!.Text);
         Assert.All(popup.Items, item => Assert.Equal($"0/{item.Mission!.Mission!.AmountOfQuestToComplete * item.Mission.GetMaxEvents()}",
@@ -28,7 +29,13 @@ public sealed class DailyMissionsPopupTests
 
         Assert.Equal("0", game.WaitFor("RemainingRerolls").GetComponent<CanvasText>()!.Text);
         Assert.False(game.IsShown("DailyMissionItem/CancelButton"));
+        Assert.All(popup.Items, ShowsAReward);
     }
+
+    /// <summary>Every mission dealt pays something that its row shows: a row without a prize reads as a mission not worth doing.</summary>
+    private static void ShowsAReward(DailyMissionItem item) => Assert.True(
+        item.softCurrencyReward.ActiveSelf || item.hardCurrencyReward.ActiveSelf || item.battlePassCurrencyReward.ActiveSelf,
+        $"The mission {item.Mission!.Mission!.Id} shows no reward.");
 
     [Theory]
     [InlineData(2, 4, 1, 5, "8/8")]
