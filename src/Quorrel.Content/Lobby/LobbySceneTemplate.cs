@@ -15,6 +15,10 @@ internal static class LobbySceneTemplate
     // How far above the top edge the mission toast waits, more than its height.
     private const float HiddenToastDrop = 240;
 
+    // Where the mission toast rests, from the top edge: under the header, the season pass and daily missions row and the title of
+    // the mode card, over the top of the card's board, where it covers only a picture.
+    private const float ToastTop = 604;
+
     public static SceneObject Build(ScenesGroupAsset gameGroup)
     {
         var canvas = BuildCanvas();
@@ -55,16 +59,16 @@ internal static class LobbySceneTemplate
         return canvas;
     }
 
-    // The daily missions' progress toast: it waits above the top edge and slides straight down onto the daily missions button, whose
-    // news it brings, as large as the button; the season pass beside it and the title of the mode below stay in sight.
+    // The daily missions' progress toast: it waits above the top edge and slides straight down past the row of the daily missions,
+    // whose news it brings, to rest over the top of the mode card's board, so that no label of the header, the row or the card lies
+    // under it while it shows.
     private static SceneObject MissionToasts()
     {
-        var x = (Kit.RightToLeft ? -1 : 1) * (LobbyFeatureButtonsTemplate.Width + Sizes.Gap) / 2;
         var toasts = Kit.Stack("MissionToasts").Fill();
-        var show = Kit.Stack("ToastShowPoint").Size(0, 0).At(Placement.Top, x, LobbyHeaderTemplate.Height + Sizes.Margin);
-        var hide = Kit.Stack("ToastHidePoint").Size(0, 0).At(Placement.Top, x, -HiddenToastDrop);
+        var show = Kit.Stack("ToastShowPoint").Size(0, 0).At(Placement.Top, 0, ToastTop);
+        var hide = Kit.Stack("ToastHidePoint").Size(0, 0).At(Placement.Top, 0, -HiddenToastDrop);
         var toast = DailyMissionsPopupTemplate.BuildToast();
-        toast.GetComponent<RectTransform>()!.At(Placement.Top, x, -HiddenToastDrop);
+        toast.GetComponent<RectTransform>()!.At(Placement.Top, 0, -HiddenToastDrop);
         foreach (var part in new[] { show.SceneObject, hide.SceneObject, toast })
             toasts.SceneObject.AddChild(part);
         toasts.SceneObject.Add(new MissionToastHandler { toast = toast.GetComponent<Quorrel.Missions.DailyMissionToast>(), showPoint = show, hidePoint = hide });

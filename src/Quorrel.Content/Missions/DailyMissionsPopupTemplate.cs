@@ -89,9 +89,9 @@ internal static class DailyMissionsPopupTemplate
         // A long mission breaks into two lines before it shrinks, as it has no more room than the button it covers.
         var description = Kit.Text("Description", TextStyle.Caption).Left();
         (description.Wrap, description.WrapBelow) = (true, 0);
-        // The slab stretches to the toast, which is as large as the daily missions button that it stands over.
+        // The slab is sliced to the toast, as large as the daily missions button, so that its corners keep their round.
         var background = Kit.Picture("Background", Art.Sprite("Missions/toast")).Fill();
-        background.PreserveAspect = false;
+        (background.PreserveAspect, background.Type) = (false, ImageType.Sliced);
         var toast = Kit.Stack("DailyMissionToast", background,
             Kit.Row(icon, Kit.Column(description.Height(76), Kit.Stack("Bar", bar.Fill(), barText).Height(32)).Grow().Gap(6))
                 .Fill(new Insets(Sizes.Gap, Sizes.Gap, 6, 6 + Sizes.SlabEdge)).Gap(Sizes.Tight))

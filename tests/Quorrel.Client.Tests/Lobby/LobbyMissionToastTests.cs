@@ -15,14 +15,13 @@ public sealed class LobbyMissionToastTests
     [GameTheory]
     [InlineData("en-GB")]
     [InlineData("ar-SA")]
-    public void The_lobby_slides_a_daily_missions_toast_down_onto_the_daily_missions_button_and_back_out_of_sight(string locale)
+    public void The_lobby_slides_a_daily_missions_toast_down_over_the_mode_card_s_board_clear_of_every_label_and_back_out_of_sight(string locale)
     {
         using var lobby = Game.Launch(new GameOptions { Locale = locale });
         lobby.SignInAsGuest();
         var toasts = SceneObject.All().Select(item => item.GetComponent<MissionToastHandler>()).OfType<MissionToastHandler>().Single();
         var toast = toasts.toast!.GetComponent<RectTransform>()!;
         var screen = toasts.GetComponent<RectTransform>()!;
-        var header = SceneObject.All().First(item => item.Name == "Header").GetComponent<RectTransform>()!;
         bool Visible() => toast.WorldRect.Overlaps(screen.WorldRect);
         Assert.False(Visible());
 
@@ -32,20 +31,20 @@ public sealed class LobbyMissionToastTests
         });
         lobby.Run(1.5);
         Assert.True(Visible());
-        Assert.False(toast.WorldRect.Overlaps(header.WorldRect));
-        // It covers the button whose news it brings, and leaves the season pass beside it and the mode card's title below in sight.
-        var button = Rect("DailyMissionsButton");
-        Assert.InRange(toast.WorldRect.Center.X, button.Center.X - 1, button.Center.X + 1);
-        Assert.InRange(toast.WorldRect.Center.Y, button.Center.Y - 1, button.Center.Y + 1);
-        Assert.False(toast.WorldRect.Overlaps(Rect("BattlePassButton")), $"the toast {toast.WorldRect} over the season pass");
-        var title = SceneObject.All().Select(item => item.GetComponent<CanvasText>())
-            .First(text => text is { SceneObject.ActiveInHierarchy: true } && text.Text == Locales.Get("Rooms.Mode.TWO"))!;
-        Assert.False(toast.WorldRect.Overlaps(((RectTransform)title.Transform).WorldRect), $"the toast {toast.WorldRect} over the title");
+        // While it rests it hides no word of the header, the season pass and daily missions row or the mode card.
+        foreach (var name in new[] { "Header", "BattlePassButton", "DailyMissionsButton" })
+            Assert.False(toast.WorldRect.Overlaps(Rect(name)), $"the toast {toast.WorldRect} over {name}");
+        var covered = SceneObject.All().Select(item => item.GetComponent<CanvasText>())
+            .Where(text => text is { SceneObject.ActiveInHierarchy: true, Text.Length: > 0 } && !text.Transform.IsChildOf(toast))
+            .Where(text => toast.WorldRect.Overlaps(((RectTransform)text!.Transform).WorldRect)).Select(text => text!.Text).ToList();
+        Assert.Empty(covered);
 
         lobby.Run(5);
         Assert.False(Visible());
 
-        static Rect Rect(string name) => SceneObject.All().First(item => item.Name == name).GetComponent<RectTransform>()!.WorldRect;
+        // The lobby's own header, not the mode card's picture of the same name.
+        static Rect Rect(string name) => SceneObject.All()
+            .First(item => item.Name == name && item.Transform.Parent?.SceneObject.Name != "HeaderArt").GetComponent<RectTransform>()!.WorldRect;
     }
 
     [GameFact]
