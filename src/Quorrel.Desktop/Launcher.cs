@@ -36,7 +36,7 @@ internal static class Launcher
                 new BackendOptions
                 {
                     DataFolder = AppRuntime.DataFolder, RookieTutorial = RookieTutorial, InboxMessages = true,
-                    NewPlayersAreAdministrators = WithAdminMenu,
+                    NewPlayersAreAdministrators = WithAdminMenu, Country = HomeCountry ?? BackendDefaults.Country,
                 },
                 url => address.TrySetResult(url)))
             : null;
@@ -110,12 +110,25 @@ internal static class Launcher
     /// </summary>
     private static bool WithAdminMenu => Environment.GetEnvironmentVariable("QUORREL_ADMIN_MENU") == "1";
 
+    /// <summary>
+    /// The region of the desktop's locale ("GB" for en_GB.UTF-8), where a backend that cannot locate its players' addresses takes
+    /// them all to be; none for a locale without a region.
+    /// </summary>
+    private static string? HomeCountry =>
+        AppRuntime.Culture.Name.Split('-') is [_, .., { Length: 2 } region] && region.All(char.IsAsciiLetter) ? region.ToUpperInvariant() : null;
+
+    private static readonly BackendOptions BackendDefaults = new();
+
     public static async Task<int> Serve(LaunchOptions options)
     {
         var quit = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         using var signals = new QuitSignals(() => quit.TrySetResult());
         // A backend of its own is where friends meet, so it walks nobody through the rookie tutorial before they can.
-        var backend = await StartBackend(new BackendOptions { DataFolder = PrepareFolder(options.DataFolder), Listen = options.Listen, RookieTutorial = false, InboxMessages = true });
+        var backend = await StartBackend(new BackendOptions
+        {
+            DataFolder = PrepareFolder(options.DataFolder), Listen = options.Listen, RookieTutorial = false, InboxMessages = true,
+            Country = HomeCountry ?? BackendDefaults.Country,
+        });
         await WarmUp(backend);
         Console.WriteLine($"Serving. Join with: ./play --connect {backend.Url}");
         if (options.Listen.Address.Equals(IPAddress.Any) || options.Listen.Address.Equals(IPAddress.IPv6Any))

@@ -18,9 +18,15 @@ internal sealed class ChildProcess : IDisposable
     }
 
     /// <param name="tutorial">Whether a new guest meets the rookie tutorial, as in the shipped game, before the first match.</param>
-    private ChildProcess(string? display, string program, string[] arguments, bool tutorial)
+    /// <param name="locale">The desktop's locale, as LC_ALL names it; the test's own unless given.</param>
+    private ChildProcess(string? display, string program, string[] arguments, bool tutorial, string? locale = null)
     {
         var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
+        if (locale is not null)
+        {
+            start.Environment["LC_ALL"] = locale;
+        }
+
         start.Environment["DISPLAY"] = display;
         start.Environment["WAYLAND_DISPLAY"] = "none";
         start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
@@ -44,6 +50,10 @@ internal sealed class ChildProcess : IDisposable
     /// <summary>Runs one of our programs, which the build has put beside the tests.</summary>
     public static ChildProcess Ours(string? display, string project, params string[] arguments) =>
         new(display, "dotnet", [Path.Combine(AppContext.BaseDirectory, project + ".dll"), .. arguments]);
+
+    /// <summary>Runs one of our programs on a desktop of that locale, such as "de_AT.UTF-8".</summary>
+    public static ChildProcess OursIn(string locale, string? display, string project, params string[] arguments) =>
+        new(display, "dotnet", [Path.Combine(AppContext.BaseDirectory, project + ".dll"), .. arguments], tutorial: false, locale);
 
     /// <summary>Runs one of our programs as it is shipped, where a new player is dealt the rookie tutorial.</summary>
     public static ChildProcess Shipped(string? display, string project, params string[] arguments) =>

@@ -126,6 +126,22 @@ public sealed class DesktopTests : IDisposable
         });
     }
 
+    /// <summary>
+    /// The game's own backend cannot locate its player, so it takes the region of the desktop's locale for the player's country, as
+    /// the profile's flag then shows: a New Zealander reads the game in British English but is not placed in another country.
+    /// </summary>
+    [Fact]
+    public void A_new_player_is_placed_in_the_region_of_the_desktops_locale()
+    {
+        using var display = new VirtualDisplay();
+        using var game = ChildProcess.OursIn("en_NZ.UTF-8", display.Name, Desktop, "--data", folder);
+        WalkAsNewGuest(display, game, (_, backend, _) =>
+        {
+            Assert.Equal(1, backend.Number("SELECT count(*) FROM accounts WHERE country = 'NZ'"));
+            Assert.Equal(0, game.Terminate());
+        });
+    }
+
     [Fact]
     public void A_second_server_on_the_same_port_says_why_it_cannot_start()
     {
