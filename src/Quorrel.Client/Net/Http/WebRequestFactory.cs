@@ -92,7 +92,8 @@ public static class WebRequestFactory
         FinishRequest(request, response);
         if (request.Method == HTTPMethod.GET && response.HasError)
         {
-            KVLog.E(LogCat.HTTP, "Error on GET request, error: {0}, result:{1}", response.Error, LogSecrets.Hide(response.Result));
+            KVLog.E(LogCat.HTTP, "Error on GET request, error: {0}, result:{1}, url:{2}",
+                response.Error, LogSecrets.Hide(response.Result), LogSecrets.Hide(request.Url));
         }
 
         onFinished(response);
