@@ -21,11 +21,11 @@ public sealed class ReconnectionHandler : IReconnectionHandler, IDisposable
     public ReconnectionHandler()
     {
         var connection = ActiveContainer.Get<IConnectionStateService>();
-        LoginCompleted = Relay(connection.OnLoginComplete, "Login completed");
-        LostConnection = Relay(connection.OnLostConnection, "Lost connection");
-        RecoveredConnection = Relay(connection.OnRecoveredConnection, "Connection has been recovered");
-        PingPongReady = Relay(connection.OnPingPongReady, "Ping pong ready");
-        HighLag = Relay(ActiveContainer.Get<ISmartFoxTransport>().OnHighLag, "High lag detected");
+        LoginCompleted = Relay(connection.OnLoginComplete, "[ReconnectionHandler] Login completed");
+        LostConnection = Relay(connection.OnLostConnection, "[ReconnectionHandler] Lost connection");
+        RecoveredConnection = Relay(connection.OnRecoveredConnection, "[ReconnectionHandler] Connection has been recovered");
+        PingPongReady = Relay(connection.OnPingPongReady, "[ReconnectionHandler] Ping pong ready");
+        HighLag = Relay(ActiveContainer.Get<ISmartFoxTransport>().OnHighLag, "[ReconnectionHandler] High lag detected");
     }
 
     public Event RecoveredConnection { get; }
@@ -45,7 +45,7 @@ public sealed class ReconnectionHandler : IReconnectionHandler, IDisposable
         var relayed = new Event();
         EventDelegate listener = () =>
         {
-            VevodizivLogger.Vevodiziv.Warning("[ReconnectionHandler] {0}", news);
+            VevodizivLogger.Vevodiziv.Warning(news);
             relayed.Invoke();
         };
         source.AddListener(listener);

@@ -31,23 +31,34 @@ public sealed class RecoveredConnectionState : GameState<RecoveredConnectionData
         pawnsPositionSync.Service.RepositionAllPawns();
         if (autoMoveProvider.AutoMove && playerStatusProvider.IsLocalTurn())
         {
-            Log.Warning("After recovering from background or closing the app, the game has returned in auto-move mode");
-            ResumeAutoMove();
-            SignalBus.Publish(new RecoveredFromBackgroundSignal());
-            UpdateDiceValues();
+            ActivateAutoMoveState();
             return FrameTask.Completed;
         }
 
         SyncState();
+        PublishActivateSignals();
+        saved.Reset();
+        return FrameTask.Completed;
+    }
+
+    private void ActivateAutoMoveState()
+    {
+        Log.Warning("After recovering from background or closing the app, the game has returned in auto-move mode");
+        autoMoveActivation.Build(Machine);
+        autoMoveActivation.Subscribe();
+        autoMoveProvider.TriggerAutoMoveChangeEvent();
+        SignalBus.Publish(new RecoveredFromBackgroundSignal());
+        UpdateDiceValues();
+    }
+
+    private void PublishActivateSignals()
+    {
         SignalBus.Publish(new ChangeDiceActivationStateSignal { Activate = true });
         SignalBus.Publish(new RecoveredFromBackgroundSignal());
         if (Machine.StateMachine.CurrentState is SelectingPawnState or SelectingDiceState)
         {
             UpdateDiceValues();
         }
-
-        saved.Reset();
-        return FrameTask.Completed;
     }
 
     private void SyncState()
@@ -65,7 +76,7 @@ public sealed class RecoveredConnectionState : GameState<RecoveredConnectionData
         if (state is MovingState)
         {
             Log.Info("[RecoveredState] MovingState selected, changing to appropriate state");
-            state = States.StateAfterMovement(Status);
+            state = States.SelectCorrectStateFromMovingState(Status);
             Log.Info("[RecoveredState] MovingState -> {0}", state.GetType().Name);
         }
 
@@ -116,11 +127,19 @@ public sealed class RecoveredConnectionState : GameState<RecoveredConnectionData
 
     private void ResumeLocally(IStateAsync state)
     {
-        if (state is not RollingDiceState)
+        if (state is RollingDiceState)
+        {
+            ChangeToCorrectStateFromRollingDiceState();
+        }
+        else
         {
             Machine.StateMachine.Change(state).Forget();
         }
-        else if (lastTimerProvider.TurnTimer is { IsReRoll: true })
+    }
+
+    private void ChangeToCorrectStateFromRollingDiceState()
+    {
+        if (lastTimerProvider.TurnTimer is { IsReRoll: true })
         {
             // The roll had been revealed already.
             reRollState.ActiveReRollTimer = false;
@@ -133,13 +152,6 @@ public sealed class RecoveredConnectionState : GameState<RecoveredConnectionData
     }
 
     private void ChangeWithStatus(IStateAsync state) => Machine.StateMachine.Change(state, Status).Forget();
-
-    private void ResumeAutoMove()
-    {
-        autoMoveActivation.Build(Machine);
-        autoMoveActivation.Subscribe();
-        autoMoveProvider.TriggerAutoMoveChangeEvent();
-    }
 
     private void UpdateDiceValues()
     {

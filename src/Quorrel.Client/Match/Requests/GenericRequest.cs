@@ -13,9 +13,7 @@ public abstract class GenericRequest<TQuery, TResult> : IGenericRequest<TQuery, 
 
     public FrameTask<TResult> SendAsync(TQuery query)
     {
-        var source = new FrameTaskSource<TResult>();
-        requestCompletionSources.RemoveAll(earlier => earlier.Task.IsDone);
-        requestCompletionSources.Add(source);
+        var source = CreateCompletionSource();
         Send(query, result => OnServerResponseReceived(source, result), failure => source.TrySetException(failure));
         return source.Task;
     }
@@ -28,6 +26,15 @@ public abstract class GenericRequest<TQuery, TResult> : IGenericRequest<TQuery, 
     }
 
     public void Dispose() => CancelAllPending();
+
+    /// <summary>A source for one more call, kept with the pending ones; those already answered are let go.</summary>
+    protected FrameTaskSource<TResult> CreateCompletionSource()
+    {
+        var source = new FrameTaskSource<TResult>();
+        requestCompletionSources.RemoveAll(earlier => earlier.Task.IsDone);
+        requestCompletionSources.Add(source);
+        return source;
+    }
 
     protected abstract void Send(TQuery query, Action<TResult> onAnswer, Action<Exception> onFailure);
 

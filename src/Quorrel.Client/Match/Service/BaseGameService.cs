@@ -8,23 +8,17 @@ public abstract class BaseGameService : IGameService
 {
     private readonly RoomVariablesSignal roomVariablesReceived = new();
     private readonly UserVariablesSignal userVariablesReceived = new();
-    private readonly List<IUser> users = [];
+    /// <summary>The users in the order they entered.</summary>
+    private readonly List<IUser> UsersLUT = [];
 
-    protected BaseGameService()
-    {
-        Client.SubscribeToRoomVariablesEvent(this, ResolveRoomVariablesReceived);
-        Client.SubscribeToUserVariablesEvent(this, ResolveUserVariablesReceived);
-        Client.SubscribeToServerEvent(this, ServerEventType.RoomJoin, OnJoinRoom);
-        Client.SubscribeToServerEvent(this, ServerEventType.UserEnterRoom, OnUserEnterRoom);
-        Client.SubscribeToServerEvent(this, ServerEventType.UserExitRoom, OnUserExitRoom);
-    }
+    protected BaseGameService() => SubscribeToServerEvents();
 
     public IRoomVariables? RoomVariables { get; protected set; }
 
     public IUserVariables? UserVariables { get; protected set; }
 
     /// <summary>Those who have entered the room since we did, oldest first.</summary>
-    public IReadOnlyList<IUser> Users => users;
+    public IReadOnlyList<IUser> Users => UsersLUT;
 
     protected ISmartFoxClient Client { get; } = ActiveContainer.Get<ISmartFoxClient>();
 
@@ -41,7 +35,7 @@ public abstract class BaseGameService : IGameService
     /// <summary>Forgets the match. The user's variables stay, since the user does.</summary>
     public void ResetData()
     {
-        users.Clear();
+        UsersLUT.Clear();
         RoomVariables?.DisposeProviders();
         UserVariables?.DisposeProviders();
         ResetRoomVariables();
@@ -67,6 +61,15 @@ public abstract class BaseGameService : IGameService
 
     protected virtual void SendRoomRequestWithoutStep(string cmd, WireObject parameters, Action<IAsyncExtensionRequestResult> response) =>
         Client.SendRoomRequest(Checked(cmd), parameters, response);
+
+    private void SubscribeToServerEvents()
+    {
+        Client.SubscribeToRoomVariablesEvent(this, ResolveRoomVariablesReceived);
+        Client.SubscribeToUserVariablesEvent(this, ResolveUserVariablesReceived);
+        Client.SubscribeToServerEvent(this, ServerEventType.RoomJoin, OnJoinRoom);
+        Client.SubscribeToServerEvent(this, ServerEventType.UserEnterRoom, OnUserEnterRoom);
+        Client.SubscribeToServerEvent(this, ServerEventType.UserExitRoom, OnUserExitRoom);
+    }
 
     private static string Checked(string cmd) => string.IsNullOrEmpty(cmd) ? throw new InvalidSmartFoxCommandException() : cmd;
 
@@ -96,19 +99,30 @@ public abstract class BaseGameService : IGameService
     private void OnUserEnterRoom(IServerCommand command)
     {
         var user = Wrap(command);
-        if (!users.Exists(known => known.Id == user.Id))
+        if (AddNewUser(user))
         {
-            users.Add(user);
             SignalBus.Publish(new UserEnterSignal { Id = user.Id, User = user });
         }
 
         CoreLogger.Gameplay.Info("User with ID {0} has entered a room", user.Id);
     }
 
+    /// <summary>False for a user who is already in the list.</summary>
+    private bool AddNewUser(IUser user)
+    {
+        if (UsersLUT.Exists(known => known.Id == user.Id))
+        {
+            return false;
+        }
+
+        UsersLUT.Add(user);
+        return true;
+    }
+
     private void OnUserExitRoom(IServerCommand command)
     {
         var user = Wrap(command);
-        users.RemoveAll(known => known.Id == user.Id);
+        UsersLUT.RemoveAll(known => known.Id == user.Id);
         SignalBus.Publish(new UserExitSignal { Id = user.Id, User = user });
         CoreLogger.Gameplay.Info("User with ID {0} has exited a room", user.Id);
     }

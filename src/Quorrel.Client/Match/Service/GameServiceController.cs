@@ -16,14 +16,7 @@ public sealed partial class GameServiceController : BaseGameService
     private readonly OnDemandServiceBridge<IPlayerStatusProvider> playerStatusProvider = new();
     private readonly PlayerStatus playerStatus = new();
 
-    public GameServiceController()
-    {
-        Listen(ServerEvents.PlayerStatus, OnReceivedPlayerStatus);
-        Listen(Commands.Game.ClientReady, data => SignalBus.Publish(new ClientReadySignal { PlayersReady = data?["userCRList"] as WireArray }));
-        Listen(ServerEvents.Winners, data => SignalBus.Publish(new WinnersReceivedSignal { MatchResults = data?["matchResult"] as WireArray }));
-        Listen(ServerEvents.NewPlayer, data => SignalBus.Publish(new NewPlayerSignal { NewPlayer = data }));
-        Listen(Commands.Game.ManualAbsent, OnManualAbsent);
-    }
+    public GameServiceController() => SubscribeToServerEvents();
 
     public void CreateRoomVariables()
     {
@@ -96,6 +89,20 @@ public sealed partial class GameServiceController : BaseGameService
             UserVariables = new MatchUserVariables(user);
         }
     }
+
+    private void SubscribeToServerEvents()
+    {
+        Listen(ServerEvents.PlayerStatus, OnReceivedPlayerStatus);
+        Listen(Commands.Game.ClientReady, data => SignalBus.Publish(new ClientReadySignal { PlayersReady = data?["userCRList"] as WireArray }));
+        Listen(ServerEvents.Winners, OnGameWinnersReceived);
+        Listen(ServerEvents.NewPlayer, OnNewPlayerAdded);
+        Listen(Commands.Game.ManualAbsent, OnManualAbsent);
+    }
+
+    private void OnGameWinnersReceived(WireObject? data) =>
+        SignalBus.Publish(new WinnersReceivedSignal { MatchResults = data?["matchResult"] as WireArray });
+
+    private void OnNewPlayerAdded(WireObject? data) => SignalBus.Publish(new NewPlayerSignal { NewPlayer = data });
 
     private void Listen(string name, Action<WireObject?> handler) =>
         Client.SubscribeToServerEvent(this, name, command => handler(command.GetParams()));

@@ -12,7 +12,8 @@ public sealed class RoomVariables : BaseRoomVariables
     /// <summary>A status this many versions behind the held one means that we and the server disagree about the match.</summary>
     private const int MaxVersionLag = 2;
 
-    private readonly Queue<Action> providerUpdates = new();
+    private readonly Queue<Action> RoomVariablesProviderUpdates = new();
+    private readonly List<ServerVariable> ChangedVariables = [];
     private readonly UsedProviders providers = new();
 
     public RoomVariables(ServerRoom? room, List<string>? changedVars = null)
@@ -39,7 +40,9 @@ public sealed class RoomVariables : BaseRoomVariables
         base.Update(command, lastRoom);
         if (command.Room?.Id == lastRoom.Id && ChangedVars is not null && command is IRoomVariablesUpdateServerCommand update)
         {
-            RefreshRoomVariables(ChangedVars.Select(update.UpdatedVariables.GetValueOrDefault).OfType<ServerVariable>());
+            ChangedVariables.Clear();
+            ChangedVariables.AddRange(ChangedVars.Select(update.UpdatedVariables.GetValueOrDefault).OfType<ServerVariable>());
+            RefreshRoomVariables(ChangedVariables);
         }
     }
 
@@ -61,16 +64,16 @@ public sealed class RoomVariables : BaseRoomVariables
         providers.IfUsed<IOwnerProvider>()?.Dispose();
     }
 
-    private void RefreshRoomVariables(IEnumerable<ServerVariable> variables, Action<string>? onVariableRefreshed = null)
+    private void RefreshRoomVariables(IEnumerable<ServerVariable> variables, Action<string>? OnVariableRefreshed = null)
     {
-        providerUpdates.Clear();
+        RoomVariablesProviderUpdates.Clear();
         foreach (var variable in variables)
         {
             RefreshVars(variable);
-            onVariableRefreshed?.Invoke(variable.Name);
+            OnVariableRefreshed?.Invoke(variable.Name);
         }
 
-        while (providerUpdates.TryDequeue(out var update))
+        while (RoomVariablesProviderUpdates.TryDequeue(out var update))
         {
             update.SafeInvoke();
         }
@@ -136,7 +139,7 @@ public sealed class RoomVariables : BaseRoomVariables
         else
         {
             Status = status;
-            providerUpdates.Enqueue(() => HandOver(status));
+            RoomVariablesProviderUpdates.Enqueue(() => HandOver(status));
         }
     }
 
@@ -156,5 +159,5 @@ public sealed class RoomVariables : BaseRoomVariables
     }
 
     private void Queue<TProvider>(Action<TProvider> update) where TProvider : class, IMatchDataProvider =>
-        providerUpdates.Enqueue(() => update(providers.Get<TProvider>()));
+        RoomVariablesProviderUpdates.Enqueue(() => update(providers.Get<TProvider>()));
 }

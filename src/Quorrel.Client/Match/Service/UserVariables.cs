@@ -64,5 +64,7 @@ public sealed class UserVariables : BaseUserVariables
         providers.IfUsed<IPlayerZoneProvider>()?.Dispose();
     }
 
-    private static string? KeyIn(string name) => Array.Find(Keys, key => name.Contains(key, StringComparison.Ordinal));
+    private static string? KeyIn(string name) => Array.Find(Keys, key => IsUserVarContained(key, name));
+
+    private static bool IsUserVarContained(string key, string name) => name.Contains(key, StringComparison.Ordinal);
 }

@@ -104,14 +104,21 @@ public sealed class EndTurnState : GameState<EndTurnData>
         }
 
         Log.Warning("Rolled Max doubles");
+        if (KilledPawnExists(status))
+        {
+            KillPawnByMaxDoubles(status, status.LastMovement!);
+        }
+    }
+
+    private static bool KilledPawnExists(IGameStatus status)
+    {
         if (status.LastMovement is null)
         {
             Log.Warning("Trying to access to a null reference");
+            return false;
         }
-        else if (status.LastMovement.KilledPawn is not null)
-        {
-            KillPawnByMaxDoubles(status, status.LastMovement);
-        }
+
+        return status.LastMovement.KilledPawn is not null;
     }
 
     private void KillPawnByMaxDoubles(IGameStatus status, ILastMovement penalty)
@@ -119,19 +126,26 @@ public sealed class EndTurnState : GameState<EndTurnData>
         // By the time a late replay gets here, the player on turn is already the next one.
         var zone = penalty.Pawn?.PawnId.Zone ?? playersProvider.GetCurrentPlayerPlaying()!.Zone;
         var pawn = status.GetLastPawnFromZone(zone)!;
-        if (penalty.GetLastMovementByPawn() is { } movement && movement.HasSideEffect(MovementSideEffect.REMOVE_BRIDGE))
-        {
-            var bridge = movement.FromSquare;
-            SignalBus.Publish(new BridgeSignal
-            {
-                MovedPawn = pawn.PawnId,
-                PawnsInBridge = bridge.Pawns,
-                BridgeSquare = new SquareId(bridge.SquareId.Zone, bridge.SquareId.ZonePosition),
-            });
-        }
-
+        RemovePossibleBridge(penalty.GetLastMovementByPawn(), pawn.PawnId);
         SignalBus.Publish(new DiePawnSignal { Pawn = pawn.PawnId, To = pawn.SquareId });
         var isLudo = gameModeLoader.SelectedGameMode == GameMode.Ludo;
         boardMessages.Service.Trigger(isLudo ? IBoardMessagesService.MessageType.MaxSix : IBoardMessagesService.MessageType.MaxDoubles, zone);
+    }
+
+    /// <summary>A pawn taken from a bridge breaks it, so the pawns left on its square stand apart again.</summary>
+    private void RemovePossibleBridge(IMovement? movement, IPawnId pawnId)
+    {
+        if (movement is null || !movement.HasSideEffect(MovementSideEffect.REMOVE_BRIDGE))
+        {
+            return;
+        }
+
+        var bridge = movement.FromSquare;
+        SignalBus.Publish(new BridgeSignal
+        {
+            MovedPawn = pawnId,
+            PawnsInBridge = bridge.Pawns,
+            BridgeSquare = new SquareId(bridge.SquareId.Zone, bridge.SquareId.ZonePosition),
+        });
     }
 }

@@ -15,7 +15,7 @@ public sealed partial class GameStateMachine
 
     private void ListenToConnection()
     {
-        signals.Add<GamePauseChangeSignal>(OnGamePauseChange).Add<RecoveredGameSignal>(_ => LoadRecoveredConnectionScene());
+        signals.Add<GamePauseChangeSignal>(OnGamePauseChange).Add<RecoveredGameSignal>(_ => OnRecoveredGame());
         reconnectionHandler.RecoveredConnection.AddListener(OnConnectionRecovered);
         reconnectionHandler.LostConnection.AddListener(OnConnectionLost);
         reconnectionHandler.LoginCompleted.AddListener(LoadRecoveredConnectionScene);
@@ -29,6 +29,8 @@ public sealed partial class GameStateMachine
         reconnectionHandler.LoginCompleted.RemoveListener(LoadRecoveredConnectionScene);
         reconnectionHandler.PingPongReady.RemoveListener(OnPingPongReady);
     }
+
+    private void OnRecoveredGame() => LoadRecoveredConnectionScene();
 
     private void LoadRecoveredConnectionScene()
     {
@@ -78,10 +80,15 @@ public sealed partial class GameStateMachine
 
         if (stepProvider.Step != savedState.Step)
         {
-            IsLocalTurn = playerStatusProvider.IsLocalTurn();
-            StateMachine.Change(States.RecoveredConnectionState).Forget();
+            ChangeToRecoveredConnectionState();
         }
 
         FollowStatuses();
+    }
+
+    private void ChangeToRecoveredConnectionState()
+    {
+        IsLocalTurn = playerStatusProvider.IsLocalTurn();
+        StateMachine.Change(States.RecoveredConnectionState).Forget();
     }
 }

@@ -25,32 +25,35 @@ public sealed partial class GameStateMachine
     private bool usedReRollInTurn;
     private int statusesWithoutActivity;
 
-    private bool ReRollActive
-    {
-        get => States.SelectingPawnState.Data.ReRollActive;
-        set => States.SelectingPawnState.Data.ReRollActive = value;
-    }
-
-    private bool AutoRoll
-    {
-        set => States.RollingDiceState.Data.AutoRoll = value;
-    }
+    private bool ReRollActive => States.SelectingPawnState.Data.ReRollActive;
 
     private void ListenToTurns() => signals
-        .Add<SyncServerSignal>(_ => OnSyncServer())
-        .Add<NoSelectablePawnsSignal>(_ => OnNoSelectablePawns())
+        .Add<SyncServerSignal>(_ => SyncWithServer())
+        .Add<NoSelectablePawnsSignal>(NoSelectablePawns)
         .Add<StartedTurnSignal>(_ => OnStartedTurn())
-        .Add<NoMoreMovementsAfterMoveSignal>(_ => ForgetMovements())
-        .Add<RolledNonDoublesSignal>(_ => rolledDoubles = false)
+        .Add<NoMoreMovementsAfterMoveSignal>(_ => OnNoMoreMovementsAfterMove())
+        .Add<RolledNonDoublesSignal>(_ => OnRolledNonDoubles())
         .Add<RejectedDiceSignal>(_ => OnReRoll())
         .Add<SelectedPawnSignal>(OnSelectedPawn)
         .Add<FinishedDiceAnimationSignal>(OnFinishedDiceAnimation)
         .Add<ChangeToOtherMovementSelectionSignal>(OnChangeToOtherMovementSelection)
-        .Add<SelectedDiceFinishSignal>(_ => Update())
-        .Add<RolledDoublesSignal>(signal => rolledDoubles = signal.RolledDoubles)
+        .Add<SelectedDiceFinishSignal>(_ => OnSelectedDiceFinished())
+        .Add<RolledDoublesSignal>(OnRolledDoubles)
         .Add<LocalDiceResultFormattedSignal>(OnLocalDiceResultFormatted)
         .Add<ReRollDecisionTakenSignal>(OnReRollDecisionReceived)
-        .Add<ActivityDetectedSignal>(_ => statusesWithoutActivity = 0);
+        .Add<ActivityDetectedSignal>(_ => OnActivityDetected());
+
+    private void SetSelectingPawnDiceAnswered(bool answered) => States.SelectingPawnState.Data.ReRollActive = answered;
+
+    private void SetRollingAutoRoll(bool autoRoll) => States.RollingDiceState.Data.AutoRoll = autoRoll;
+
+    private void OnRolledDoubles(RolledDoublesSignal signal) => rolledDoubles = signal.RolledDoubles;
+
+    private void OnRolledNonDoubles() => rolledDoubles = false;
+
+    private void OnSelectedDiceFinished() => Update();
+
+    private void OnActivityDetected() => statusesWithoutActivity = 0;
 
     private void FollowStatuses()
     {
@@ -79,7 +82,7 @@ public sealed partial class GameStateMachine
         else if (RollAgainInsteadOfMove(status) && !autoMoveDataTransport.IsInAutoMove
             && Current is not (AutoMoveState or MovingState { IsPlayingKill: true }))
         {
-            AutoRoll = false;
+            SetRollingAutoRoll(false);
             Update();
         }
 
@@ -151,7 +154,7 @@ public sealed partial class GameStateMachine
     /// The end of another player's turn hands on to the next. A board that has fallen behind has that turn's statuses still waiting,
     /// and the latest is one of them: the next turn starts, and its roll and moves are shown from their own statuses, in order.
     /// </summary>
-    private void OnSyncServer()
+    private void SyncWithServer()
     {
         if (!IsLocalTurn && remoteTurnHandler.IsBehind && Current is EndTurnState)
         {
@@ -166,7 +169,7 @@ public sealed partial class GameStateMachine
     private void OnStartedTurn()
     {
         rolledDoubles = false;
-        ReRollActive = true;
+        SetSelectingPawnDiceAnswered(true);
         if (!IsLocalTurn)
         {
             return;
@@ -190,7 +193,7 @@ public sealed partial class GameStateMachine
         autoMoveProvider.AutoMove && autoMoveProvider.AutoMovePlayerZone == playerStatusProvider.GetLocalPlayerZone();
 
     private void OnLocalDiceResultFormatted(LocalDiceResultFormattedSignal signal) =>
-        States.SelectingPawnState.Data.DiceRollToMovement = availableMovements.GetMovementsFromDiceIndex(signal.IsReRoll ? 1 : 0);
+        States.SetSelectingPawnDiceRoll(availableMovements.GetMovementsFromDiceIndex(signal.IsReRoll ? 1 : 0));
 
     private void OnFinishedDiceAnimation(FinishedDiceAnimationSignal signal)
     {
@@ -214,7 +217,7 @@ public sealed partial class GameStateMachine
             return;
         }
 
-        ReRollActive = false;
+        SetSelectingPawnDiceAnswered(false);
         selectedPawnProvider.PawnId = signal.PawnId;
         selectedPawnProvider.Mandatory = signal.Mandatory;
         Update(signal.Selected ? SelectionState.SelectingDice : SelectionState.SelectingPawn);
@@ -230,18 +233,18 @@ public sealed partial class GameStateMachine
         }
         else
         {
-            AutoRoll = true;
+            SetRollingAutoRoll(true);
             StartTurn().Forget();
         }
     }
 
-    private void OnNoSelectablePawns()
+    private void NoSelectablePawns(NoSelectablePawnsSignal signal)
     {
-        States.SelectingPawnState.Data.DiceRollToMovement = null;
-        States.SelectingDiceState.Data.DiceRollToMovement = null;
+        States.SetSelectingPawnDiceRoll(null);
+        States.SetSelectingDiceDiceRoll(null);
         if (Status.CurrentState != GameStateType.END_TURN)
         {
-            ReRollActive = !usedReRollInTurn;
+            SetSelectingPawnDiceAnswered(!usedReRollInTurn);
         }
 
         Update();
@@ -250,7 +253,7 @@ public sealed partial class GameStateMachine
     private void OnReRoll()
     {
         usedReRollInTurn = true;
-        ReRollActive = false;
+        SetSelectingPawnDiceAnswered(false);
         Update();
     }
 
@@ -261,8 +264,20 @@ public sealed partial class GameStateMachine
             return;
         }
 
-        ReRollActive = signal.RejectedReRoll;
-        if (signal.RejectedReRoll && rolledDoubles)
+        if (signal.RejectedReRoll)
+        {
+            RejectReRoll();
+        }
+        else
+        {
+            SetSelectingPawnDiceAnswered(false);
+        }
+    }
+
+    private void RejectReRoll()
+    {
+        SetSelectingPawnDiceAnswered(true);
+        if (rolledDoubles)
         {
             ShowMessageToRemoveBridge();
         }
@@ -279,7 +294,7 @@ public sealed partial class GameStateMachine
         }
     }
 
-    private void ForgetMovements()
+    private void OnNoMoreMovementsAfterMove()
     {
         States.SetMovements(null);
         States.SelectingPawnState.Data.LastMovedPawn = null;
@@ -288,8 +303,8 @@ public sealed partial class GameStateMachine
     private void ResetData()
     {
         States.SetMovements(null);
-        ReRollActive = false;
-        AutoRoll = false;
+        SetSelectingPawnDiceAnswered(false);
+        SetRollingAutoRoll(false);
         rolledDoubles = usedReRollInTurn = false;
     }
 }

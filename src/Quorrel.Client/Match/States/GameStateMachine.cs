@@ -148,7 +148,7 @@ public sealed partial class GameStateMachine : IGameStateMachine, IDisposable
         }
 
         var state = GetClientState(Status.CurrentState);
-        state = state is MovingState ? States.StateAfterMovement(Status) : state;
+        state = state is MovingState ? States.SelectCorrectStateFromMovingState(Status) : state;
         Log.Warning("Loading from normal state: {0}", state.GetType().Name);
         return state;
     }
@@ -230,8 +230,8 @@ public sealed partial class GameStateMachine : IGameStateMachine, IDisposable
         try
         {
             rolledDoubles = usedReRollInTurn = false;
-            ForgetMovements();
-            ReRollActive = true;
+            OnNoMoreMovementsAfterMove();
+            SetSelectingPawnDiceAnswered(true);
             IsLocalTurn = playerStatusProvider.IsLocalTurn();
             ChangeOrReload(() => StateMachine.Change(States.StartTurnState, Status));
         }

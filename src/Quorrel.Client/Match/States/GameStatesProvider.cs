@@ -73,13 +73,22 @@ internal static class GameStatesProviderExtensions
     /// <summary>Gives the three states that work from a roll's movements the same ones.</summary>
     public static void SetMovements(this IGameStatesProvider states, IDiceRollToMovement? movements)
     {
-        states.SelectingPawnState.Data.DiceRollToMovement = movements;
-        states.SelectingDiceState.Data.DiceRollToMovement = movements;
-        states.MovingState.Data.DiceRollToMovement = movements;
+        states.SetSelectingPawnDiceRoll(movements);
+        states.SetSelectingDiceDiceRoll(movements);
+        states.SetMovingPawnDiceRoll(movements);
     }
 
+    public static void SetSelectingPawnDiceRoll(this IGameStatesProvider states, IDiceRollToMovement? movements) =>
+        states.SelectingPawnState.Data.DiceRollToMovement = movements;
+
+    public static void SetSelectingDiceDiceRoll(this IGameStatesProvider states, IDiceRollToMovement? movements) =>
+        states.SelectingDiceState.Data.DiceRollToMovement = movements;
+
+    public static void SetMovingPawnDiceRoll(this IGameStatesProvider states, IDiceRollToMovement? movements) =>
+        states.MovingState.Data.DiceRollToMovement = movements;
+
     /// <summary>A match is never started or resumed in the middle of a movement, but in the state that follows it.</summary>
-    public static IStateAsync StateAfterMovement(this IGameStatesProvider states, IGameStatus status) => status.CurrentState switch
+    public static IStateAsync SelectCorrectStateFromMovingState(this IGameStatesProvider states, IGameStatus status) => status.CurrentState switch
     {
         GameStateType.PREPARING_MOVE => states.StartTurnState,
         GameStateType.MOVING => states.SelectingPawnState,

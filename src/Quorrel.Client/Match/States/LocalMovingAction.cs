@@ -8,7 +8,7 @@ using Quorrel.Domain.StateMachines.Game.Signals;
 namespace Quorrel.Match;
 
 /// <summary>Shows the move that the player has chosen at once, and waits for the server's answer only when the pawn has arrived.</summary>
-public sealed class LocalMovingAction : MovingAction
+public sealed class LocalMovingAction : MovingAction, ILocalMovingAction
 {
     private readonly IDiceIndexProvider diceIndexProvider = ActiveContainer.Get<IDiceIndexProvider>();
     private readonly IAvailableMovementsProvider availableMovements = ActiveContainer.Get<IAvailableMovementsProvider>();

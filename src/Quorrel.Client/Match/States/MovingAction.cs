@@ -16,6 +16,16 @@ public interface IMovingAction : IDisposable
     void Finish();
 }
 
+/// <summary>The local player's own move, sent to the server.</summary>
+public interface ILocalMovingAction : IMovingAction
+{
+    /// <summary>While the kill that the move made plays out.</summary>
+    bool IsPlayingKill { get; }
+}
+
+/// <summary>Another player's move, or one the server played for us, replayed from its status.</summary>
+public interface IRemoteMovingAction : IMovingAction;
+
 /// <summary>Sets a pawn off on a movement, with the bridges that it breaks and makes, and hears it arrive.</summary>
 public abstract class MovingAction : IMovingAction
 {

@@ -6,8 +6,8 @@ namespace Quorrel.Match;
 /// <summary>A pawn moves. The pawns animate it; the state says which movement, and decides what follows the arrival.</summary>
 public sealed class MovingState : GameState<MovingData>
 {
-    private readonly LocalMovingAction localMovingAction;
-    private readonly RemoteMovingAction remoteMovingAction = new();
+    private readonly ILocalMovingAction localMovingAction;
+    private readonly IRemoteMovingAction remoteMovingAction = new RemoteMovingAction();
     private readonly SignalSubscriptions signals = new();
     private IMovingAction? movingAction;
 

@@ -6,7 +6,7 @@ using Quorrel.Domain.StateMachines.Game.Signals;
 namespace Quorrel.Match;
 
 /// <summary>Shows a move that the server has already made.</summary>
-public sealed class RemoteMovingAction : MovingAction
+public sealed class RemoteMovingAction : MovingAction, IRemoteMovingAction
 {
     private readonly IAutoMoveDataTransport autoMoveDataTransport = ActiveContainer.Get<IAutoMoveDataTransport>();
     private readonly ILastMovementProvider lastMovementProvider = ActiveContainer.Get<ILastMovementProvider>();

@@ -39,14 +39,14 @@ public sealed class SelectingPawnState : GameState<SelectingPawnData>
         var left = waits.Token;
         var movements = Data.DiceRollToMovement ?? availableMovements.GetMovementsFromDiceIndex(diceIndexProvider.DiceIndex) ?? new DiceRollToMovement();
         var selectablePawns = movements.GetSelectablePawns();
-        var isStuck = selectablePawns.Count == 0 && !doubleDiceRule.IsDoubles(movements.DiceRoll);
-        var mandatoryPawn = mandatoryRule.HasMandatoryMovement(movements, Data.LastMovedPawn) ? selectablePawns[0].PawnId : null;
-        var isTutorialStep = AnnounceTutorialStep();
+        var isMandatory = mandatoryRule.HasMandatoryMovement(movements, Data.LastMovedPawn);
+        var run = new ExecutionData(movements, selectablePawns, isMandatory ? selectablePawns[0].PawnId : null, isMandatory, IsTutorialStep());
+        var isStuck = run.NoSelectablePawns() && !doubleDiceRule.IsDoubles(movements.DiceRoll);
 
         SignalBus.Publish(new TriggerAtomSignal { Atom = "vantle.enterSelectingPawnState" });
-        if (mandatoryPawn is null)
+        if (!run.IsMandatory)
         {
-            publishSelectablePawns.Execute(selectablePawns, movements);
+            publishSelectablePawns.Execute(run.SelectablePawns, run.DiceRollToMovement);
         }
 
         await FrameTask.WaitUntil(() => !reRollState.ActiveReRollTimer || hasRejectedReRoll is not null, left);
@@ -75,7 +75,7 @@ public sealed class SelectingPawnState : GameState<SelectingPawnData>
             SignalBus.Publish(new NoSelectablePawnsSignal());
         }
 
-        if (mandatoryPawn is not null && !isTutorialStep)
+        if (run is { MandatorySelectedPawn: { } mandatoryPawn, IsTutorialStep: false })
         {
             await SelectMandatoryPawn(mandatoryPawn, left);
         }
@@ -120,7 +120,7 @@ public sealed class SelectingPawnState : GameState<SelectingPawnData>
     }
 
     /// <summary>In a position that the tutorial explains, the player has to make even a forced move by hand.</summary>
-    private bool AnnounceTutorialStep()
+    private bool IsTutorialStep()
     {
         var isStep = QuorrelGameTutorialSettings.MovementSteps.Any(step => step.PawnState.All(pawn =>
             pawnsProvider.IsPawnInSquare(pawn.PawnId.Zone, pawn.PawnId.UId, pawn.Square.Zone, pawn.Square.Position)));
@@ -130,5 +130,12 @@ public sealed class SelectingPawnState : GameState<SelectingPawnData>
         }
 
         return isStep;
+    }
+
+    /// <summary>What one entry into the state works with.</summary>
+    private sealed record ExecutionData(
+        IDiceRollToMovement DiceRollToMovement, List<IPawn> SelectablePawns, IPawnId? MandatorySelectedPawn, bool IsMandatory, bool IsTutorialStep)
+    {
+        public bool NoSelectablePawns() => SelectablePawns is not { Count: > 0 };
     }
 }
