@@ -23,7 +23,7 @@ public sealed class BoardPetReward : Actor, IPetRewardSlot<BoardPetReward>
 
     public void Play(BoardPetRewardInfo info)
     {
-        var entry = RewardEntry.Find(rewardIcons, info.RewardType, info.CurrencyReward?.ParsedCurrency ?? CurrencyParser.ParsedCurrency.Unknown,
+        var entry = RewardEntry.FindRewardEntry(rewardIcons, info.RewardType, info.CurrencyReward?.ParsedCurrency ?? CurrencyParser.ParsedCurrency.Unknown,
             info.InGameReward?.Type ?? PetInGameRewardType.None);
         if (entry?.RewardSprite is not { } sprite)
         {
@@ -49,6 +49,9 @@ public sealed class BoardPetReward : Actor, IPetRewardSlot<BoardPetReward>
         base.OnStart();
         var world = Transform.WorldScale;
         var local = Transform.LocalScale;
-        Transform.LocalScale = new Vector3(world.X < 0 ? -local.X : local.X, world.Y < 0 ? -local.Y : local.Y, local.Z);
+        Transform.LocalScale = new Vector3(GetUnFlippedScaleValue(world.X, local.X), GetUnFlippedScaleValue(world.Y, local.Y), local.Z);
     }
+
+    /// <summary>The icon must not show mirrored where the slot is.</summary>
+    private static float GetUnFlippedScaleValue(float world, float local) => world < 0 ? -local : local;
 }

@@ -4,7 +4,7 @@ using Quorrel.Match;
 namespace Quorrel.Pets;
 
 /// <summary>A renderer of the home and the artwork it shows in each corner of the board.</summary>
-public sealed record OrderedSpritesForRenderer(SpriteRenderer BaseSpriteRenderer, Sprite[] BaseSprites);
+public sealed record OrderedSpritesForRenderer(SpriteRenderer BaseSpriteRenderer, SpriteRendererBinding? BaseSpriteRendererBinding, Sprite[] BaseSprites);
 
 /// <summary>A zone's home: its cell, its corner artwork and the place where the owner's pet will stand.</summary>
 public sealed class HomePiece : Actor
@@ -33,7 +33,9 @@ public sealed class HomePiece : Actor
         {
             if (homePosition >= 0 && homePosition < entry.BaseSprites.Length)
             {
-                entry.BaseSpriteRenderer.Sprite = entry.BaseSprites[homePosition];
+                var sprite = entry.BaseSprites[homePosition];
+                entry.BaseSpriteRenderer.Sprite = sprite;
+                entry.BaseSpriteRendererBinding?.Refresh(sprite.Name);
             }
         }
     }

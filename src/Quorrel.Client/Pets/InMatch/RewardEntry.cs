@@ -15,7 +15,7 @@ public sealed class RewardEntry
     public string RewardSpriteName { get; set; } = "";
 
     /// <summary>The first entry that shows this currency, or this in-game kind; none for another kind.</summary>
-    public static RewardEntry? Find(IReadOnlyList<RewardEntry> entries, PetRewardType type, CurrencyParser.ParsedCurrency currency, PetInGameRewardType inGame) =>
+    public static RewardEntry? FindRewardEntry(IReadOnlyList<RewardEntry> entries, PetRewardType type, CurrencyParser.ParsedCurrency currency, PetInGameRewardType inGame) =>
         type switch
         {
             PetRewardType.Currency => entries.FirstOrDefault(entry => entry.BonusType == PetRewardType.Currency && entry.CurrencyType == currency),

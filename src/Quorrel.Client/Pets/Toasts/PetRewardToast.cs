@@ -50,7 +50,7 @@ public sealed class PetRewardToast : Actor, IPetRewardSlot<PetRewardToast>
         }
 
         var kind = step.BonusType == PetRewardType.InGame ? PetInGameRewardType.Free_Reroll : step.InGameRewardType;
-        if (RewardEntry.Find(rewardIcons, step.BonusType, step.Currency, kind) is not { } entry)
+        if (RewardEntry.FindRewardEntry(rewardIcons, step.BonusType, step.Currency, kind) is not { } entry)
         {
             return;
         }

@@ -89,11 +89,14 @@ public class PopupDoubleOrNothing : Popup
         GameClient.Current?.Player.DisableNotifications();
     }
 
+    /// <summary>An offer left unanswered goes away by itself.</summary>
+    private void CloseRoulette() => Close();
+
     protected override void OnStart()
     {
         base.OnStart();
         GameController.RegisterUpdateCallback(this);
-        closeRoulette = this.WaitForSecondsAndExec(OfferSeconds, Close);
+        closeRoulette = this.WaitForSecondsAndExec(OfferSeconds, CloseRoulette);
         var shouter = GameController.GetCurrentScene()?.BaseScene?.CurrentShouter;
         if (ThemeManager.ShouldThemeOverrideBackgroundMusic() || shouter is null)
         {

@@ -11,6 +11,10 @@ public class PopupBasicEndGame : PopupEndGameBase
     public static readonly Color WinEdge = Color.FromRgb(0x1F9440);
     public static readonly Color LoseEdge = Color.FromRgb(0xB52434);
 
+    private AvatarLayout avatarLayoutMain = null!;
+    private AvatarLayout avatarLayoutPair = null!;
+    private BenefitsLayout benefitsLayout = null!;
+
     public KorvaneLib.MatchResult? LocalResult { get; private set; }
 
     public KorvaneLib.MatchResult? PartnerResult { get; private set; }
@@ -29,11 +33,11 @@ public class PopupBasicEndGame : PopupEndGameBase
         InitCommon(local.IsWinner);
         var pairs = client?.GetRoomPairs() ?? false;
         PartnerResult = pairs ? Array.Find(matchResults, result => result.IsWinner == local.IsWinner && result.IdUser != localId) : null;
-        ShowAvatar("AvatarMain", local);
+        ShowAvatar(avatarLayoutMain, local);
         if (PartnerResult is { } partner)
-            ShowAvatar("AvatarPair", partner);
+            ShowAvatar(avatarLayoutPair, partner);
         else if (!pairs)
-            GetChildSceneObject("AvatarPair")?.SetActive(false);
+            avatarLayoutPair.Avatar?.SetActive(false);
         GetChildWidget<GridLayout>("PlayerContainer")?.Layout(includeInactive: false);
 
         var reason = TextReason(local.Reason);
@@ -61,6 +65,11 @@ public class PopupBasicEndGame : PopupEndGameBase
     protected override void OnAwake()
     {
         base.OnAwake();
+        avatarLayoutMain = FindAvatarLayout("AvatarMain");
+        avatarLayoutPair = FindAvatarLayout("AvatarPair");
+        benefitsLayout = new BenefitsLayout(
+            GetChildSceneObject("BenefitsCoins"), GetChildSceneObject("BenefitsExperience"), GetChildSceneObject("BenefitsTrophy"),
+            GetChildLabel("LabelExpAmount"), GetChildLabel("LabelTrophyAmount"), GetChildLabel("LabelCoinAmount"), GetChildSprite("SpriteTrophy"));
         DismissManualAbsent();
         GetChildButton("ButtonBackToLobby")?.OnTouched = _ => ExitGame();
         GetChildButton("ButtonPlayAgain")?.OnTouched = _ => RepeatGame();
@@ -69,22 +78,25 @@ public class PopupBasicEndGame : PopupEndGameBase
     private static bool IsCreditsPaid() => GameClient.Current is { } client
         && (client.GetRoomFast() || client.GetRoomPairs() || client.GetRoomRounds() > 1 || client.GetRoomPrivate());
 
-    private void ShowAvatar(string layout, KorvaneLib.MatchResult result)
+    private AvatarLayout FindAvatarLayout(string name) =>
+        new(GetChildSceneObject(name), GetChildWidget<AvatarRemoteSprite>($"{name}/SpriteAvatar"), GetChildSceneObject($"{name}/SpriteCrown"));
+
+    private static void ShowAvatar(AvatarLayout layout, KorvaneLib.MatchResult result)
     {
-        GetChildWidget<AvatarRemoteSprite>($"{layout}/SpriteAvatar")?.SetAvatarSprite(result.IdUser, AvatarType.MediumAvatar, null);
-        GetChildSceneObject($"{layout}/SpriteCrown")?.SetActive(result.IsWinner);
+        layout.SpriteAvatar?.SetAvatarSprite(result.IdUser, AvatarType.MediumAvatar, null);
+        layout.SpriteCrown?.SetActive(result.IsWinner);
     }
 
     private void ShowRewards(KorvaneLib.MatchResult local)
     {
         GetChildSprite("BandOutcomeBg")?.SetSprite(local.IsWinner ? WinBand : LoseBand);
         GetChildLabel("LabelBandOutcome")?.OutlineColor = local.IsWinner ? WinEdge : LoseEdge;
-        GetChildSceneObject("BenefitsTrophy")?.SetActive(DefaultGameServerSettings.NewRankingActive);
-        GetChildSceneObject("BenefitsCoins")?.SetActive(local.Coins >= 1);
-        GetChildLabel("LabelCoinAmount")?.Text = "+" + Quorrel.Assets.LocalesExtensions.ToStringLocale(local.Coins);
-        GetChildLabel("LabelExpAmount")?.Text = "+" + Quorrel.Assets.LocalesExtensions.ToStringLocale(local.Points);
-        GetChildLabel("LabelTrophyAmount")?.Text = Quorrel.Assets.LocalesExtensions.Digits(SignedTrophies(local.Trophies));
-        GetChildSprite("SpriteTrophy")?.SetSprite(local.IsWinner ? "trophy-win" : "trophy-lose");
+        benefitsLayout.BenefitsTrophy?.SetActive(DefaultGameServerSettings.NewRankingActive);
+        benefitsLayout.BenefitsCoins?.SetActive(local.Coins >= 1);
+        benefitsLayout.BenefitsCoinAmountLabel?.Text = "+" + Quorrel.Assets.LocalesExtensions.ToStringLocale(local.Coins);
+        benefitsLayout.BenefitsExpAmountLabel?.Text = "+" + Quorrel.Assets.LocalesExtensions.ToStringLocale(local.Points);
+        benefitsLayout.BenefitsTrophyAmountLabel?.Text = Quorrel.Assets.LocalesExtensions.Digits(SignedTrophies(local.Trophies));
+        benefitsLayout.BenefitsTrophySprite?.SetSprite(local.IsWinner ? "trophy-win" : "trophy-lose");
         GetChildWidget<GridLayout>("BenefitsContainer")?.Layout(includeInactive: false);
     }
 
@@ -97,4 +109,12 @@ public class PopupBasicEndGame : PopupEndGameBase
             again?.SetActive(GameClient.Current?.GetRoomRookie() != true && !paid);
         GetChildWidget<GridLayout>("ButtonsContainer")?.LayoutLater();
     }
+
+    /// <summary>One player's picture with its crown.</summary>
+    private sealed record AvatarLayout(SceneObject? Avatar, AvatarRemoteSprite? SpriteAvatar, SceneObject? SpriteCrown);
+
+    /// <summary>The coins, experience and trophies won, each with its amount.</summary>
+    private sealed record BenefitsLayout(
+        SceneObject? BenefitsCoins, SceneObject? BenefitsExperience, SceneObject? BenefitsTrophy, ToolkitText? BenefitsExpAmountLabel,
+        ToolkitText? BenefitsTrophyAmountLabel, ToolkitText? BenefitsCoinAmountLabel, ToolkitSprite? BenefitsTrophySprite);
 }

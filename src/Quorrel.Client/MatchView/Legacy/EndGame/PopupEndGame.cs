@@ -14,6 +14,7 @@ public class PopupEndGame : PopupEndGameBase
     public const string FourPlayersGroup = "4PlayersPositions";
     public const string TwoPlayersGroup = "2PlayersPositions";
     public const string PairsGroup = "PairsPlayersPositions";
+    private const string PairPosition = "PairsPlayersPositions/VirtualPlayerPosition";
 
     protected int[] finalPoints = [];
     protected readonly List<PlayerPoints> players = new(4);
@@ -192,7 +193,7 @@ public class PopupEndGame : PopupEndGameBase
         var pairsList = GetOrderedPairPlayerList(players, inverseSort);
         for (var k = 0; k < pairsList.Count; k++)
         {
-            if (GetChildTransform(FormattableString.Invariant($"{PairsGroup}/VirtualPlayerPosition{k + 1}")) is { } parent)
+            if (GetChildTransform(FormattableString.Invariant($"{PairPosition}{k + 1}")) is { } parent)
                 CreateDoublePlayer(parent, pairsList[k], pairsList[k].First.RoundPoints.Length, k + 1);
         }
     }

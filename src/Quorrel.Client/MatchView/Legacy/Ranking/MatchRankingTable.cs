@@ -35,7 +35,7 @@ public sealed class MatchRankingTable(Node owner, bool showsRows)
         if (PairsGame)
         {
             for (var index = 0; index < boxes.Count && index < 4; index++)
-                Players.Add(CreatePlayer(BoxOf(index)!, index));
+                Players.Add(CreatePlayerFromUserVars(BoxOf(index)!, index));
             AddPairBands();
             return;
         }
@@ -43,7 +43,7 @@ public sealed class MatchRankingTable(Node owner, bool showsRows)
         for (var index = 0; index < boxes.Count; index++)
         {
             if (BoxOf(index) is { UserVars.KorvaneId: not 0 } box)
-                AddBand(AddPlayer(CreatePlayer(box, index)));
+                AddBand(AddPlayer(CreatePlayerFromUserVars(box, index)));
         }
     }
 
@@ -68,7 +68,7 @@ public sealed class MatchRankingTable(Node owner, bool showsRows)
             return;
         }
 
-        var valid = Players.FindAll(player => player.KorvaneId != 0);
+        var valid = CollapsePlayers();
         for (var i = 0; i < valid.Count && i < Players.Count && i < playerPoints.Length; i++)
             Refill(valid[i], playerPoints[i]);
         var sorted = new List<RankingPlayer>(valid.Count);
@@ -97,7 +97,7 @@ public sealed class MatchRankingTable(Node owner, bool showsRows)
     {
         if (pos >= Players.Count || playerBox.GetComponent<WidgetPlayerBox>() is not { UserVars.KorvaneId: not 0 } box)
             return;
-        Players[pos] = CreatePlayer(box, pos);
+        Players[pos] = CreatePlayerFromUserVars(box, pos);
         if (!PairsGame)
         {
             AddBand(Players[pos]);
@@ -201,6 +201,9 @@ public sealed class MatchRankingTable(Node owner, bool showsRows)
 
     private WidgetPlayerBox? BoxOf(int index) => boxes[index].GetComponent<WidgetPlayerBox>();
 
-    private static RankingPlayer CreatePlayer(WidgetPlayerBox box, int index) =>
+    /// <summary>The players of the seats that someone sits in, in table order.</summary>
+    private List<RankingPlayer> CollapsePlayers() => Players.FindAll(player => player.KorvaneId != 0);
+
+    private static RankingPlayer CreatePlayerFromUserVars(WidgetPlayerBox box, int index) =>
         new(box.UserVars, new PlayerPoints(box.UserVars.KorvaneId, PlayerNames.Of(box.UserVars), null, 0), index) { Zone = box.PlayerPosition };
 }
