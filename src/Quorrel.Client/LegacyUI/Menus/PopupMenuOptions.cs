@@ -59,7 +59,7 @@ public class PopupMenuOptions : Popup
         var rows = MenuMetroServerSettings.Rows;
         if (rows.Length == 0)
         {
-            KVLog.E(LogCat.UI, "No se han encontrado las propiedades en el admin para: " + METRO_PROPERTIES);
+            KVLog.E(LogCat.UI, "No se han encontrado las propiedades en el admin para: metro_properties_v2");
         }
         else if (GetChildTransform(ContentPath) is { } content && MenuOptionWidget is not null)
         {

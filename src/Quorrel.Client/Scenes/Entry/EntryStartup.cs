@@ -93,10 +93,15 @@ public sealed class EntryStartup
         }
 
         InitializeTravelGate(sceneActions);
-        globalListeners.Add<SyncCompleteEvent>(OnSettingsSyncComplete);
-        globalListeners.Add<StoreInitializedEvent>(OnStoreInitialized);
+        RegisterToGlobalEvents();
         InitConnection();
         EntryAwakeStat.Stop();
+    }
+
+    private void RegisterToGlobalEvents()
+    {
+        globalListeners.Add<SyncCompleteEvent>(OnSettingsSyncComplete);
+        globalListeners.Add<StoreInitializedEvent>(OnStoreInitialized);
     }
 
     public void OnDie()

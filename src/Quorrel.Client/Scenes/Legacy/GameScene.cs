@@ -123,8 +123,17 @@ public partial class GameScene : BaseGameScene
             SubscribeToServerExtension(Commands.DoubleOrNothing.Execute, OnDoubleOrNothingResult);
         }
 
-        SubscribeToServerExtension(Commands.Game.IncreaseBet, static _ => { });
-        SubscribeToServerExtension(Commands.Game.IncreaseBetResponse, static _ => { });
+        SubscribeToServerExtension(Commands.Game.IncreaseBet, OnReceivedIncreaseBet);
+        SubscribeToServerExtension(Commands.Game.IncreaseBetResponse, OnReceivedIncreaseBetResponse);
+    }
+
+    /// <summary>The raise itself reaches the scene through the room variable; a game may still want the answer to its own request.</summary>
+    protected virtual void OnReceivedIncreaseBet(WireObject? parameters)
+    {
+    }
+
+    protected virtual void OnReceivedIncreaseBetResponse(WireObject? parameters)
+    {
     }
 
     protected override void OnRoomJoin()

@@ -102,7 +102,7 @@ public sealed partial class CameraHandler
     {
         var dim = RenderUtils.CreateDim(ProjectSettings.GetLetterBoxColor(), LETTER_BOX_LAYER, stretch: false);
         dim.Transform.SetParent(Transform, keepWorldPosition: false);
-        dim.Name = $"LetterBox_{box}";
+        dim.Name = IsMin(box) ? "LetterBox_Left" : "LetterBox_Right";
         if (IsMin(box))
             leftBox = dim;
         else

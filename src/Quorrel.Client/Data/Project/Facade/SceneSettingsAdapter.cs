@@ -2,11 +2,11 @@ namespace Quorrel.Data;
 
 public interface ISceneSettings : IService
 {
-    SceneNameSettings TransitionScene { get; }
+    ISceneNameSettings TransitionScene { get; }
 
-    SceneNameSettings EntryScene { get; }
+    ISceneNameSettings EntryScene { get; }
 
-    SceneNameSettings LoginScene { get; }
+    ISceneNameSettings LoginScene { get; }
 
     string LobbySceneName { get; }
 
@@ -23,11 +23,11 @@ public interface ISceneSettings : IService
 
 public sealed class SceneSettingsAdapter : ISceneSettings
 {
-    public SceneNameSettings TransitionScene => SceneSettings.Instance.TransitionScene;
+    public ISceneNameSettings TransitionScene => SceneSettings.Instance.TransitionScene;
 
-    public SceneNameSettings EntryScene => SceneSettings.Instance.EntryScene;
+    public ISceneNameSettings EntryScene => SceneSettings.Instance.EntryScene;
 
-    public SceneNameSettings LoginScene => SceneSettings.Instance.LoginScene;
+    public ISceneNameSettings LoginScene => SceneSettings.Instance.LoginScene;
 
     public string LobbySceneName => SceneSettings.Instance.LobbySceneName;
 

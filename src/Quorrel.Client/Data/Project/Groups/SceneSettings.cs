@@ -65,7 +65,13 @@ public sealed class SceneSettings : SettingsGroup<SceneSettings, SceneSettingsCh
 
 public sealed class SceneSettingsChangedEvent : BaseSettingsChangedEvent<SceneSettings>;
 
-public sealed class SceneNameSettings : Hashable
+/// <summary>A scene named by the project settings.</summary>
+public interface ISceneNameSettings
+{
+    string SceneName { get; }
+}
+
+public sealed class SceneNameSettings : Hashable, ISceneNameSettings
 {
     [HashableField("name")] public string SceneName { get; init; } = "";
 }

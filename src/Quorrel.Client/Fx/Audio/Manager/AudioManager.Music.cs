@@ -7,7 +7,8 @@ public sealed partial class AudioManager
     private AudioSource? bgSource;
     private float backgroundVolume;
     private string backgroundKey = "";
-    private SharedPointerComponent? bgMusicSharedPointerComponent;
+    /// <summary>Keeps the downloaded background music loaded while it plays.</summary>
+    private SharedPointerComponent? BgMusicSharedPointerComponent { get; set; }
 
     public bool IsBackgroundPlaying() => bgSource != null && bgSource.IsPlaying;
 
@@ -45,16 +46,16 @@ public sealed partial class AudioManager
     /// <summary>Keeps a downloaded clip loaded, in place of the one kept before.</summary>
     public void AddPointerToBgMusicSharedPointer(ISharedPointerHandle handle)
     {
-        if (bgMusicSharedPointerComponent == null)
-            bgMusicSharedPointerComponent = SceneObject.Add<SharedPointerComponent>();
-        bgMusicSharedPointerComponent.PointerHandle = handle;
+        if (BgMusicSharedPointerComponent == null)
+            BgMusicSharedPointerComponent = SceneObject.Add<SharedPointerComponent>();
+        BgMusicSharedPointerComponent.PointerHandle = handle;
     }
 
     public void ClearBgMusicSharedComponent()
     {
-        if (bgMusicSharedPointerComponent != null)
-            bgMusicSharedPointerComponent.DestroySharedPointer();
-        bgMusicSharedPointerComponent = null;
+        if (BgMusicSharedPointerComponent != null)
+            BgMusicSharedPointerComponent.DestroySharedPointer();
+        BgMusicSharedPointerComponent = null;
     }
 
     internal void FadeMusic(AudioSource music, float from, float to) => PlayFade(music, from, to, MusicFade, soundClass: SoundClass.Music);

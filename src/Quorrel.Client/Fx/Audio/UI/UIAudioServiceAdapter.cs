@@ -21,13 +21,15 @@ public sealed class UIAudioServiceAdapter : IUIAudioService
             shouterService.Service.Shout(key);
     }
 
+    private const string NoDefaultPresetText =
+        "There is no default UI audio preset defined in Project Settings (Korvane -> Game -> Game Settings -> UI Audio -> Default UI Audio Preset)";
+
     private IUIAudioPreset? TryResolvePreset(IUIAudioPreset? preset)
     {
         preset ??= audioSettingsProvider.Service.DefaultUIAudioPreset?.UIAudioPreset;
         if (preset is null)
         {
-            CoreLogger.UI.Error("There is no default UI audio preset defined in Project Settings "
-                + "(Korvane -> Game -> Game Settings -> UI Audio -> Default UI Audio Preset)");
+            CoreLogger.UI.Error(NoDefaultPresetText);
         }
 
         return preset;
