@@ -3,8 +3,10 @@ namespace Korvane.SDK.React;
 /// <summary>A list of listeners that is called newest first. Listeners may come and go during a dispatch.</summary>
 public abstract class BaseEvent<TListener> where TListener : Delegate
 {
+    private const int INITIAL_CAPACITY = 1;
+
     // A removal during a dispatch only empties the slot, so that nobody is skipped or called twice.
-    private readonly List<(TListener? Listener, bool Once)> slots = new(1);
+    private readonly List<(TListener? Listener, bool Once)> slots = new(INITIAL_CAPACITY);
     private int dispatchDepth;
 
     public int Count { get; private set; }
