@@ -37,7 +37,7 @@ public sealed class MoveState : StateDataHolder<MoveStateData>
 
         if (Data.FromSquareId.ZonePosition == 0 && Data.IsLocalPlayer)
         {
-            Quorrel.Campaigns.CampaignLaunch.Service?.KnockGameEventDecisionPoint("OUT_HOME", null);
+            Data.CampaignService?.KnockGameEventDecisionPoint("OUT_HOME", null);
         }
 
         onEnterMovement.Pawn = Data.Pawn.PawnId;

@@ -30,6 +30,9 @@ public sealed class MoveStateData
 
     public PawnValues PawnValues { get; init; } = null!;
 
+    /// <summary>Told when the local player's pawn leaves home; none when no campaign service is bound.</summary>
+    public Quorrel.Campaigns.ICampaignManagerService? CampaignService { get; init; }
+
     public bool IsLocalPlayer { get; set; }
 
     /// <summary>What the walk's time per square is multiplied by: below 1 while the board catches up with the server.</summary>

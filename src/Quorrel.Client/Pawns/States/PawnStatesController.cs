@@ -80,6 +80,7 @@ public sealed partial class PawnStatesController : IPawnStatesController
             Pawn = data.Pawn,
             AnimationPlayer = data.AnimationPlayer,
             PawnValues = data.PawnValues,
+            CampaignService = Quorrel.Campaigns.CampaignLaunch.Service,
         };
         var id = data.Pawn.PawnId;
         States.IdleState.Data = new IdleStateData(data.SkeletonAnimation, data.AnimationPlayer, stackedPawnsProvider, id);
