@@ -14,6 +14,7 @@ internal static class FriendRowTemplates
     public const float CardHeight = 290;
     private const string Layer = "Game popups";
     private const int Order = 0;
+    private const float ArabicWeekSize = 42;
 
     public static void Register()
     {
@@ -76,11 +77,14 @@ internal static class FriendRowTemplates
         var level = LegacyKit.Text("LabelLevel", TextStyle.Caption, Palette.Ink, order: Order + 5).At(0, -44);
         var online = LegacyLobbyArt.Icon("SpriteOnline", "conectado_on", 40, Order + 4).At(side * 58, 80);
         var name = Start(LegacyKit.Text("LabelName", TextStyle.Heading, Palette.Ink, order: Order + 2).At(X(-140), 40), 300);
-        var week = Start(LegacyKit.Text("LabelWeekExp", TextStyle.Label, Tone.Go.Edge, order: Order + 2).At(X(-140), -30), 230);
+        // Arabic digits and letters stand lower than Latin ones at one size: the week's figure and the total take a few units more
+        // there, so that they read a step below the name, as in the other languages, and not two.
+        var weekStyle = Kit.RightToLeft ? TextStyle.Label with { Size = ArabicWeekSize } : TextStyle.Label;
+        var week = Start(LegacyKit.Text("LabelWeekExp", weekStyle, Tone.Go.Edge, order: Order + 2).At(X(-140), -30), 230);
         // Only a ranking shows the total, and a ranking shows none of the buttons: the total takes their room at the card's far end,
         // and keeps a gap from the week's figure beside it, however long the two are.
         var totalTitle = LegacyKit.Label("LabelTitleTotal", "RankingPlayerWidget.Total", TextStyle.Caption, Palette.Muted, order: Order + 2).At(X(250), -6);
-        var total = LegacyKit.Text("LabelTotalExp", TextStyle.Label, Palette.Ink, order: Order + 2).At(X(250), -48);
+        var total = LegacyKit.Text("LabelTotalExp", weekStyle, Palette.Ink, order: Order + 2).At(X(250), -48);
         LegacyKit.FitTo(total, 280, TextStyle.Caption.Size - 8);
         var inGame = LegacyKit.Label("LabelInGame", "RankingPlayerWidget.InGame", TextStyle.Label, Tone.Reward.Edge, order: Order + 2).At(X(310), 0);
         LegacyKit.FitTo(inGame, 220, TextStyle.Caption.Size - 8);
