@@ -48,6 +48,10 @@ public sealed class RookieTutorialTests
         game.Run(3);
         Assert.False(views.IsViewOpen<EndGamePopup>());
         Assert.Equal(Locales.Get("EndGameTutorialPopup.Message"), game.WaitFor("EndGameTutorialPopup/Message").GetComponent<CanvasText>()!.Text);
+        // Its banner is the backend's congratulation picture, as wide as the banner it covers.
+        var banner = game.WaitFor("EndGameTutorialPopup/TitleImage").GetComponent<RectTransform>()!;
+        game.RunUntil(() => Drawn(banner) is not null);
+        Assert.InRange(Drawn(banner)!.RectTransform.WorldRect.Width, banner.WorldRect.Width - 2, banner.WorldRect.Width + 2);
         game.RunUntil(() => ended.Count == 1);
         Assert.Equal(["ROOKIE_LOBBY_TUTORIAL"], ended);
         var database = game.Backend.Get<Quorrel.Backend.Storage.Database>();
@@ -94,4 +98,7 @@ public sealed class RookieTutorialTests
         game.RunUntil(() => game.IsShown("PlayButton"));
         Assert.False(game.IsShown("TutorialView/TapWidget/HandSprite"));
     }
+
+    private static Image? Drawn(RectTransform picture) =>
+        picture.GetComponentsInChildren<Image>().FirstOrDefault(image => image.Transform != picture && image.Sprite is not null);
 }

@@ -9,8 +9,11 @@ internal static class EndGameTutorialPopupTemplate
     public static EndGameTutorialPopup Build()
     {
         var accept = Kit.Button("Accept", null, Tone.Go);
-        // The congratulation picture covers the banner's words once it has come.
-        var title = Kit.New("TitleImage", new RemoteImage { Color = RemoteImage.TransparentWhite, PreserveAspect = true }).Fill();
+        // The congratulation picture, the banner itself with stars and the words drawn large, covers the banner once it has come.
+        var title = Kit.New("TitleImage", new RemoteImage
+        {
+            Color = RemoteImage.TransparentWhite, PreserveAspectOfPicture = true, UseParentTransformValues = true,
+        }).Fill();
         var banner = Kit.Banner("EndGameTutorialPopup.Title", Tone.Reward).Over(title);
         var message = Kit.Text("Message", TextStyle.Body);
         var root = Kit.Dialog(nameof(EndGameTutorialPopup), banner, message, accept);

@@ -21,19 +21,15 @@ internal sealed class ResultsPages : IGalleryPages
         new("results-pairs-win", game => Results(game, winner: 1, pairs: true, coins: 1500)) { SettleSeconds = 1 },
         new("match-targets-ludo", _ => Targets(GameMode.Ludo, from: 4, (9, [5]), (12, [8]), (14, [5, 5]))) { SettleSeconds = 1 },
         new("match-pets", _ => PetsOnTheBoard()) { SettleSeconds = 1.4 },
-        new("results-tutorial", Tutorial) { SettleSeconds = 1 },
+        new("results-tutorial", Tutorial) { Launches = true, SettleSeconds = 2 },
         new("match-dice-panel", _ => DicePanel()) { SettleSeconds = 1 },
         new("match-targets-vevodiziv", _ => Targets(GameMode.Vevodiziv, from: 6, (9, [3]), (11, [5]), (14, [3, 5]))) { SettleSeconds = 1 },
     ];
 
-    /// <summary>The scripted first match closes with its own words and one button.</summary>
+    /// <summary>The scripted first match closes with its own words and one button, under the backend's congratulation picture.</summary>
     private static void Tutorial(Game game)
     {
-        game.StartServices();
-        ActiveContainer.Get<IServerSettingsManager>();
-        Scenery.AddCamera();
-        new Template("Table", () => Kit.Screen("Table", Kit.Night())).Instantiate();
-        game.AllowMissing("tutorial_end_text");
+        game.SignInAsGuest();
         game.Open<EndGameTutorialPopup>(
             (EndGameTutorialPopup.MESSAGE_PARAM, "EndGameTutorialPopup.Message"),
             (EndGameTutorialPopup.BUTTON_TEXT_PARAM, "EndGamePopup.Continue"),
