@@ -51,6 +51,44 @@ public sealed class LocalesTests
         Assert.True(stray.Count == 0, $"{culture} has keys that English has not: {string.Join(", ", stray)}");
     }
 
+    // What each language writes as English does: the game's names, codes, addresses and the words it has borrowed. Any other text
+    // that reads as the English one was left untranslated.
+    private static readonly string[] SameEverywhere =
+    [
+        "Quorrel", "quorrel", "Vevodiziv", "Ludo", "Tessaroll", "Brindlecard", "OK", "VS", "VIP", "Turbo", "Auto", "A", "B", "x2",
+        "{0} x{1}", "ID: {0}", "Jackpot", "Quiz", "Lobby", "Online", "Offline", "E-mail", "Nigeria", "Pakistan", "Portugal", "Uruguay",
+        "Venezuela", "{0}k", "{0}M", "{0}B",
+    ];
+
+    public static TheoryData<string, string[]> Borrowed => new()
+    {
+        { "de_DE", ["Chile", "China", "Code", "Ecuador", "Event", "Japan", "Level", "Level {0}", "Peru", "Rose", "Shop", "Team A", "Team B", "Ukraine"] },
+        { "es_ES", ["Argentina", "Australia", "Austria", "Chile", "China", "Colombia", "Coral", "Ecuador", "Global", "India", "Indonesia", "Popular", "Ranking", "Rival", "Social", "Total", "XP", "extras"] },
+        { "fr_FR", ["Avatars", "Canada", "Code", "France", "Important", "Mode", "Options", "Philippines", "Rare", "Rival", "Rose", "Social", "Total", "Ukraine", "XP", "minutes", "point", "points", "pt", "pts", "{0} pt", "{0} pts"] },
+        { "nl_NL", ["Avatars", "Canada", "China", "Code", "Colombia", "Ecuador", "Extra bonus", "Finland", "Inbox", "India", "Japan", "Level", "Level {0}", "Mexico", "Peru", "Recent", "Stickers", "Team A", "Team B", "XP"] },
+        { "pl_PL", ["Australia", "Austria", "Chile", "Peru", "Ranking"] },
+        { "pt_BR", ["Argentina", "Chile", "China", "Coral", "Peru", "Popular", "Ranking", "Rival", "Social", "Total", "XP", "extras", "pt", "pts", "{0} pt", "{0} pts"] },
+        { "it_IT", ["Algeria", "Argentina", "Australia", "Austria", "Canada", "Colombia", "Ecuador", "Home", "India", "Indonesia", "Nickname", "Oh no!", "Password", "Round", "Round {0}", "Russia", "Social", "pt", "{0} pt"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Borrowed))]
+    public void A_text_reads_as_the_English_one_only_where_its_language_writes_it_so(string culture, string[] borrowed)
+    {
+        var english = Texts("en_GB", withTools: false);
+        var translated = Texts(culture, withTools: false);
+        string[] allowed = [.. SameEverywhere, .. borrowed];
+
+        var untranslated = english
+            .Where(entry => translated.GetValueOrDefault(entry.Key) == entry.Value && entry.Value.Any(char.IsLetter))
+            .Where(entry => !allowed.Contains(entry.Value) && !entry.Value.StartsWith('/') && !entry.Value.StartsWith("https://", StringComparison.Ordinal))
+            .Select(entry => $"{entry.Key}={entry.Value}")
+            .Order(StringComparer.Ordinal)
+            .ToList();
+
+        Assert.True(untranslated.Count == 0, $"{culture} reads as English in: {string.Join(", ", untranslated)}");
+    }
+
     [GameFact]
     public void The_first_splash_shows_its_loading_text_from_the_first_frame_it_has_the_tables_and_never_its_key()
     {
@@ -236,16 +274,27 @@ public sealed class LocalesTests
         Assert.Equal("Free", ProductData.PriceText(4.99m, "", "Free"));
     }
 
-    private static HashSet<string> Keys(string culture)
+    private static HashSet<string> Keys(string culture) => [.. Texts(culture, withTools: true).Keys];
+
+    /// <summary>The culture's packaged texts by key; the admin menu's and the samples' tables only when asked for.</summary>
+    private static Dictionary<string, string> Texts(string culture, bool withTools)
     {
         var content = typeof(Quorrel.Content.Art).Assembly;
-        var keys = new HashSet<string>(StringComparer.Ordinal);
+        var texts = new Dictionary<string, string>(StringComparer.Ordinal);
         foreach (var name in content.GetManifestResourceNames().Where(name => name.StartsWith($"Texts/{culture}/", StringComparison.Ordinal)))
         {
+            if (!withTools && (name.EndsWith("/Admin", StringComparison.Ordinal) || name.EndsWith("/Samples", StringComparison.Ordinal)))
+            {
+                continue;
+            }
+
             using var reader = new StreamReader(content.GetManifestResourceStream(name)!);
-            keys.UnionWith(JavaPropertiesParser.ToDiccionary(reader.ReadToEnd(), [' ', '\r'], lowerCaseKeys: true).Keys);
+            foreach (var (key, value) in JavaPropertiesParser.ToDiccionary(reader.ReadToEnd(), [' ', '\r'], lowerCaseKeys: true))
+            {
+                texts[key] = value;
+            }
         }
 
-        return keys;
+        return texts;
     }
 }
