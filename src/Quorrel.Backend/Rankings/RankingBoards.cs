@@ -66,6 +66,10 @@ public sealed class RankingBoards(Database database, Accounts accounts, Gifts gi
         return [.. all.Select((entry, index) => entry with { Position = index + 1 })];
     }
 
+    /// <summary>The player's own points on a board this week; 0 before their first match of the week.</summary>
+    public long PointsOf(long accountId, string board) => database.Number(
+        $"SELECT points FROM ranking_points WHERE account_id = {accountId} AND board = {board} AND week = {WeekStart()}") ?? 0;
+
     /// <summary>The player's place, or place 0 with no points when they have not played this week.</summary>
     public RankingEntry PlaceOf(long accountId, string board, int weeksBack = 0) =>
         Standing(board, weeksBack).FirstOrDefault(entry => entry.AccountId == accountId)

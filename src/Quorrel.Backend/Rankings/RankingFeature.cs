@@ -12,7 +12,8 @@ namespace Quorrel.Backend.Rankings;
 /// The weekly trophy ranking, in both of the client's forms: the web API's leagues and ranking lists, and the older game-server
 /// commands. Every public match that a player sees to its end counts for them.
 /// </summary>
-internal sealed class RankingFeature(RankingBoards boards, Wallet wallet) : BackendFeature, IMatchObserver
+internal sealed class RankingFeature(RankingBoards boards, Wallet wallet, PlayerVariables playerVariables)
+    : BackendFeature, IMatchObserver, IPlayerVariablesSource
 {
     public const int League = 1;
     private const int MaxRows = 100;
@@ -42,7 +43,14 @@ internal sealed class RankingFeature(RankingBoards boards, Wallet wallet) : Back
 
         boards.PayLastWeek();
         seat.TrophiesWon = boards.Record(seat.AccountId, RankingBoards.GroupOf(match.Terms.Offer, match.Terms.Format), hasWon);
+
+        // The settlement has told the player of the match's coins already, before these trophies were counted.
+        playerVariables.Push(seat.AccountId);
     }
+
+    /// <summary>The week's trophies, which the player's own row of the ranking and the older lobby's counter show.</summary>
+    public void AddVariables(long accountId, WireObject variables) =>
+        variables["trophies"] = (int)boards.PointsOf(accountId, RankingBoards.Trophies);
 
     private JsonObject Leagues()
     {

@@ -1,5 +1,6 @@
 using System.Collections;
 using Quorrel.Harness;
+using BoardGame = Quorrel.Backend.Match.BoardGame;
 using Quorrel.Rewards;
 
 namespace Quorrel.Client.Tests.Rewards.Rankings;
@@ -8,6 +9,21 @@ public sealed class RankingManagerTests
 {
     private const string Leagues = "/web/game/1/leagues";
     private const string Ranking = "/web/game/1/ranking";
+
+    /// <summary>The row of the player's own below the board reads the trophies that the player's matches of the week brought.</summary>
+    [GameFact]
+    public void After_a_public_match_the_players_own_row_of_the_weekly_ranking_shows_the_trophies_it_brought()
+    {
+        using var game = Game.Launch();
+        var report = PointerMatch.Play(game, new MatchPlan(BoardGame.Vevodiziv) { StartsPartWay = true, Seed = 3 });
+
+        game.Tap("Slot3/RemoteButton");
+        game.RunUntil(() => SceneObject.FindFirst<PopupRankingCrowns>()?.ThisWeekContent is not null);
+        var own = SceneObject.All().Select(item => item.GetComponent<WidgetRankingCrownsUser>()).OfType<WidgetRankingCrownsUser>()
+            .Single(row => row.UseLocalPlayerAvatar);
+
+        Assert.Equal(report.Won ? "3" : "1", own.labelTrophies!.Text);
+    }
 
     [GameFact]
     public void The_web_ranking_asks_for_the_leagues_once_and_this_weeks_rows_again_only_once_they_are_two_minutes_old()
