@@ -7,6 +7,9 @@ namespace Quorrel.Backend.Economy;
 public interface IMatchSettlementListener
 {
     void OnMatchSettled(long accountId, bool won, IReadOnlyList<MatchReward> rewards);
+
+    /// <summary>The same, told too whether the player walked out before the end, which most listeners need not know.</summary>
+    void OnMatchSettled(long accountId, bool won, IReadOnlyList<MatchReward> rewards, bool walkedOut) => OnMatchSettled(accountId, won, rewards);
 }
 
 /// <summary>
@@ -98,7 +101,7 @@ internal sealed class MatchBank(
         }
     });
 
-    public void Settle(long accountId, Guid matchId, BoardGame game, IReadOnlyList<MatchReward> rewards) => database.Transaction(() =>
+    public void Settle(long accountId, Guid matchId, BoardGame game, IReadOnlyList<MatchReward> rewards, bool walkedOut = false) => database.Transaction(() =>
     {
         // Without a stake the match has been settled already.
         if (TakeStake(accountId, matchId) is not { } stake)
@@ -119,7 +122,7 @@ internal sealed class MatchBank(
             .Select(reward => new Money(WalletCurrencies[reward.Currency], reward.Total))]);
         foreach (var listener in listeners)
         {
-            listener.OnMatchSettled(accountId, won, rewards);
+            listener.OnMatchSettled(accountId, won, rewards, walkedOut);
         }
     });
 

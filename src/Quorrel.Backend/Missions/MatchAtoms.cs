@@ -7,8 +7,8 @@ using Quorrel.GameServer;
 namespace Quorrel.Backend.Missions;
 
 /// <summary>
-/// The facts of a match that only the server knows (it was played, it was won) reach the player's missions as atoms, with the
-/// player's next variables.
+/// The facts of a match that only the server knows (it was played, it was played to its end, it was won) reach the player's missions
+/// as atoms, with the player's next variables.
 /// </summary>
 internal sealed class MatchAtoms(Database database, TimeProvider time, PlayerVariables variables) : BackendFeature, IMatchSettlementListener, IOwnerVariablesSource
 {
@@ -16,10 +16,20 @@ internal sealed class MatchAtoms(Database database, TimeProvider time, PlayerVar
 
     private readonly ConcurrentDictionary<long, ConcurrentQueue<WireObject>> waiting = new();
 
+    /// <summary>A match that the player stayed in until it ended, as the rookie tutorial's first match must be to count.</summary>
+    public const string MatchFinished = "quorrel.matchFinished";
+
+    public void OnMatchSettled(long accountId, bool won, IReadOnlyList<MatchReward> rewards) => OnMatchSettled(accountId, won, rewards, walkedOut: false);
+
     // Only a settlement that is kept tells the missions.
-    public void OnMatchSettled(long accountId, bool won, IReadOnlyList<MatchReward> rewards) => database.AfterCommit(() =>
+    public void OnMatchSettled(long accountId, bool won, IReadOnlyList<MatchReward> rewards, bool walkedOut) => database.AfterCommit(() =>
     {
         Add(accountId, "quorrel.matchPlayed");
+        if (!walkedOut)
+        {
+            Add(accountId, MatchFinished);
+        }
+
         if (won)
         {
             Add(accountId, "quorrel.matchWon");

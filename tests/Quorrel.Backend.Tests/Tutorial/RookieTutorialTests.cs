@@ -30,7 +30,7 @@ public sealed class RookieTutorialTests
 
         backend.Time.Advance(TimeSpan.FromSeconds(10));
         var at = backend.Time.GetUtcNow().ToUnixTimeMilliseconds();
-        string[] path = ["vantle.enterLobby", "quorrel.rulesQuestionResponded", "quorrel.roomsLoaded", "quorrel.roomPlayFinished", "quorrel.matchPlayed"];
+        string[] path = ["vantle.enterLobby", "quorrel.rulesQuestionResponded", "quorrel.roomsLoaded", "quorrel.roomPlayFinished", "quorrel.matchFinished"];
         object Atoms(IEnumerable<string> names) => new Dictionary<string, object>
         {
             ["rookie"] = names.Select((name, i) => new { uid = name, timestamp = at - 1000 + (i * 100) }).ToArray(),

@@ -6,6 +6,7 @@ using Quorrel.MatchView;
 using Quorrel.Missions;
 using Quorrel.Tutorial;
 using Quorrel.UI;
+using GameMode = Quorrel.Match.GameMode;
 using LobbyScene = Quorrel.Scenes.Lobby.LobbyScene;
 
 namespace Quorrel.Client.Tests.Tutorial;
@@ -61,6 +62,52 @@ public sealed class RookieTutorialTests
         game.RunUntil(() => GameController.GetCurrentScene() is LobbyScene && !Traveler.IsTraveling);
         Assert.False(views.IsViewOpen<TutorialView>());
         game.Run(6);
+    }
+
+    // Leaving the first match forfeits it, but does not finish the tutorial: there are no closing words, no tutorial reward, and the
+    // tutorial waits for the first match the player does see to its end, which then closes with them.
+    [GameFact]
+    public void A_player_who_leaves_the_first_match_early_gets_no_closing_words_until_a_match_is_played_out()
+    {
+        using var game = Game.Launch(new GameOptions { ConfigureBackend = backend => backend with { RookieTutorial = true } });
+        var ended = new List<string>();
+        game.SignInAsGuest();
+        ActiveContainer.Get<ISignalBus>().Subscribe<TutorialUIFinishSignal>(end => ended.Add(end.MissionUid));
+        game.RunUntil(() => GameController.GetCurrentScene() is LobbyScene && !Traveler.IsTraveling);
+        game.Tap("TutorialQuestionPopup/CancelButton");
+        game.RunUntil(() => game.IsShown("TutorialView/TapWidget/HandSprite"));
+        game.Tap("TwoPlayers/Choose");
+        game.RunUntil(() => game.IsShown("PlayButton") && game.IsShown("TutorialView/TapWidget/HandSprite"));
+        game.Tap("PlayButton");
+        game.RunUntil(() => GameController.GetCurrentScene() is Quorrel.Scenes.Game.GameScene && !Traveler.IsTraveling, limitSeconds: 60);
+        game.RunUntil(() => game.IsShown("MenuButton"), limitSeconds: 120);
+
+        game.Tap("MenuButton");
+        game.Tap("BurgerMenu/ExitButton");
+        game.Tap("GenericPopup/Confirm");
+        var views = ActiveContainer.Get<IUIViewService>();
+        var closed = false;
+        game.RunUntil(() => (closed |= views.IsViewOpen<EndGameTutorialPopup>()) || (GameController.GetCurrentScene() is LobbyScene && !Traveler.IsTraveling));
+        for (var frame = 0; frame < 15 * 60 && !closed; frame++)
+        {
+            game.Step();
+            closed = views.IsViewOpen<EndGameTutorialPopup>();
+        }
+
+        var database = game.Backend.Get<Quorrel.Backend.Storage.Database>();
+        long? Completed() => database.Number($"SELECT count(*) FROM user_missions WHERE decision_point = 'TUTORIAL' AND status = 'COMPLETED'");
+        Assert.False(closed, "the closing words came to a player who left");
+        Assert.Empty(ended);
+        Assert.Equal(0L, Completed());
+
+        ActiveContainer.Get<IPlayGameRequest>().SendAsync(new PlayGameRequestData("two-ludo-100", GameMode.Ludo)).Forget();
+        game.RunUntil(() => GameController.GetCurrentScene() is Quorrel.Scenes.Game.GameScene && !Traveler.IsTraveling, limitSeconds: 60);
+        game.RunUntil(() => ActiveContainer.Get<IGameStateMachine>().StateMachine.CurrentState is not null);
+        ActiveContainer.Get<IManualAbsentRequest>().SendAsync(true).Forget();
+        game.RunUntil(views.IsViewOpen<EndGameTutorialPopup>, limitSeconds: 1800);
+        game.RunUntil(() => Completed() == 1);
+        game.Tap("EndGameTutorialPopup/Accept");
+        game.RunUntil(() => GameController.GetCurrentScene() is LobbyScene && !Traveler.IsTraveling);
     }
 
     [GameFact]
