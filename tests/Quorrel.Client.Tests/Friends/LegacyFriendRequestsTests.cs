@@ -66,12 +66,14 @@ public class LegacyFriendRequestsTests
 
     [GameTheory]
     [InlineData("en-GB", "1970/01/01")]
-    [InlineData("ar-SA", "١٩٧٠/٠١/٠١")]
-    public void A_requests_date_reads_in_the_players_digits(string locale, string shown)
+    [InlineData("de-DE", "1970.01.01")]
+    [InlineData("nl-NL", "1970-01-01")]
+    [InlineData("ar-SA", "١٩٧٠\u200f/٠١\u200f/٠١")]
+    public void A_requests_date_reads_in_the_players_separators_and_digits(string locale, string shown)
     {
         using var game = Quorrel.Harness.Game.Launch(new Quorrel.Harness.GameOptions { Locale = locale });
         game.RunUntil(() => Locales.CI.Name == locale);
 
-        Assert.Equal(shown, FriendsNotificationElement.FormatDate(0).Replace(System.Globalization.CultureInfo.CurrentCulture.DateTimeFormat.DateSeparator, "/"));
+        Assert.Equal(shown, FriendsNotificationElement.FormatDate(0));
     }
 }

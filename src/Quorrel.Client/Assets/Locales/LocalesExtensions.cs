@@ -53,6 +53,9 @@ public static class LocalesExtensions
     /// <summary>A date in figures, in the language's order: 29/12/2026, 29.12.2026.</summary>
     public static string ShortDate(DateTime date) => Digits(date.ToString("d", DateCulture(Locales.CI)), Locales.CI);
 
+    /// <summary>A date in a pattern of its own with the language's date separator and digits: yyyy/MM/dd is 2030/03/04, 2030.03.04.</summary>
+    public static string Date(DateTime date, string pattern) => Digits(date.ToString(pattern, DateCulture(Locales.CI)), Locales.CI);
+
     /// <summary>A time of day in the language's clock: 14:05, 2:05 pm.</summary>
     public static string TimeOfDay(DateTime date) => Digits(date.ToString("t", DateCulture(Locales.CI)), Locales.CI);
 

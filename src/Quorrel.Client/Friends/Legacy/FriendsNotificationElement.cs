@@ -1,4 +1,3 @@
-using System.Globalization;
 using KorvaneLib.Model.Friend;
 using Quorrel.Assets;
 using Quorrel.LegacyUI;
@@ -44,9 +43,9 @@ public class FriendsNotificationElement : NotificationElement<UserNotifcation>
             : Locales.Get($"Friends.Requests.{notificationType}Date", FormatDate(entry.LastUpdate));
     }
 
-    /// <summary>The day of the last change of a request, in the player's own order of year, month and day separators.</summary>
+    /// <summary>The day of the last change of a request, year first, with the date separator of the player's language.</summary>
     public static string FormatDate(long millis) =>
-        LocalesExtensions.Digits(DateTimeOffset.FromUnixTimeMilliseconds(Math.Max(millis, 0)).UtcDateTime.ToString(DatePattern, CultureInfo.CurrentCulture));
+        LocalesExtensions.Date(DateTimeOffset.FromUnixTimeMilliseconds(Math.Max(millis, 0)).UtcDateTime, DatePattern);
 
     protected override void CacheUiElements()
     {
