@@ -92,6 +92,28 @@ public sealed class Skeleton
         }
     }
 
+    /// <summary>
+    /// Stands for the pixels that the pose leaves in a kept picture while the figure does not move, as each image's print does: a
+    /// step of an idle loop too small to reach the next whole pixel has the same print as the step before.
+    /// </summary>
+    internal int StillPrint(in Matrix3x2 toWorld, in Matrix3x2 worldToPixels, Color color, Material? material)
+    {
+        Pose();
+        var print = slots.Length;
+        foreach (var slot in slots)
+        {
+            if (ImageIn(slot) is not { } image)
+                continue;
+
+            // Worked out in the order that drawing does, so that a rounding error falls the same way in both.
+            var shade = slot.Shade.ToColor() * color;
+            print = HashCode.Combine(print, DrawContext.StillPrint(image, image.RectOfSize(image.Size), PlaceOf(slot) * toWorld * worldToPixels,
+                slot.Color.WithAlpha(Maths.Clamp01(slot.Alpha)) * shade, (slot.DarkColor * shade).WithAlpha(0), material));
+        }
+
+        return print;
+    }
+
     /// <summary>Stands for the pose as it would be drawn now, to tell a step that changed nothing from one that did.</summary>
     internal int PoseKey()
     {

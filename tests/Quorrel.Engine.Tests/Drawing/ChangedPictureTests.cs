@@ -126,6 +126,43 @@ public sealed class ChangedPictureTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// A figure's idle loop that stays within its pixels, as a pawn's breathing does at a small window, draws nothing; one that reaches
+    /// other pixels draws at its steps. Either way the kept picture stays the whole one.
+    /// </summary>
+    [GameTheory]
+    [InlineData(1.004f, false)]
+    [InlineData(1.3f, true)]
+    public void An_idle_step_is_drawn_only_when_it_reaches_other_pixels(float swell, bool isSeen)
+    {
+        var part = Sprite.FromSvg("idle-part", """
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 1 1"><circle cx="0.5" cy="0.5" r="0.45" fill="#35C46A"/></svg>
+            """);
+        var figure = new SceneObject("Figure").Add(new SkeletonRenderer(new SkeletonBuilder("Figure", 10)
+            .Part("body", part)
+            .Part("head", part, parent: "body", y: 1)
+            .Animation("Idle", idle => idle.Scale("body", (0, 1), (0.7f, (swell, 2 - swell)), (1.4f, 1)))
+            .Build(), looping: "Idle"));
+        figure.Transform.LocalScale = new Vector3(60, 60, 1);
+        figure.Transform.Position = new Vector3(-200, -300, 0);
+        Compositor.DrawChanges(canvas, Size);
+
+        var drawn = 0;
+        for (var frame = 0; frame < 90; frame++)
+        {
+            engine.Step();
+            drawn += Compositor.DrawChanges(canvas, Size).IsEmpty ? 0 : 1;
+            if (Compositor.IsSettled)
+            {
+                using var whole = Whole(isSnapshot: true);
+                Assert.True(whole.Pixels.SequenceEqual(kept.Pixels), $"The kept picture differs after {frame + 1} frames.");
+            }
+        }
+
+        // The loop steps 15 times a second; the slight one crosses the edge of a pixel now and then.
+        Assert.InRange(drawn, isSeen ? 15 : 0, isSeen ? 30 : 4);
+    }
+
     [GameFact]
     public void A_picture_forgotten_or_of_a_new_size_is_drawn_whole()
     {
@@ -149,11 +186,11 @@ public sealed class ChangedPictureTests : IDisposable
         Assert.Equal(whole.Pixels, kept.Pixels);
     }
 
-    private static SKBitmap Whole()
+    private static SKBitmap Whole(bool isSnapshot = false)
     {
         var bitmap = new SKBitmap(Size.Width, Size.Height);
         using var fresh = new SKCanvas(bitmap);
-        Compositor.Draw(fresh, Size);
+        Compositor.Draw(fresh, Size, isSnapshot);
         return bitmap;
     }
 }

@@ -97,10 +97,7 @@ public sealed partial class DrawContext
             return;
         }
 
-        var quad = new PixelQuad(
-            Vector2.Transform(new Vector2(rect.XMin, rect.YMax), localToPixels),
-            Vector2.TransformNormal(new Vector2(rect.Width, 0), localToPixels),
-            Vector2.TransformNormal(new Vector2(0, -rect.Height), localToPixels));
+        var quad = PixelQuad.Of(rect, localToPixels);
         if (color.A < MinVisibleAlpha || !(quad.Size.X > 0.1f && quad.Size.Y > 0.1f))
         {
             return;
@@ -127,10 +124,7 @@ public sealed partial class DrawContext
             return false;
         }
 
-        // Rounding both corners, not a corner and the size, keeps neighbouring tiles flush.
-        var opposite = quad.TopLeft + quad.Right + quad.Down;
-        var corner = Snap(Vector2.Min(quad.TopLeft, opposite));
-        var size = Vector2.Max(Snap(Vector2.Max(quad.TopLeft, opposite)) - corner, Vector2.One);
+        var (corner, size) = quad.OnGrid();
         var uprightSize = orientation.SwapsAxes ? new SKSizeI((int)size.Y, (int)size.X) : new SKSizeI((int)size.X, (int)size.Y);
         var recipe = Fitted(RasterRecipe.Plain(sprite, uprightSize), request, borderScale) with { Orientation = orientation };
 
@@ -140,9 +134,32 @@ public sealed partial class DrawContext
         Canvas.DrawImage(image, corner.X, corner.Y, SKSamplingOptions.Default, paint);
         NoteDrawn(SKRect.Create(corner.X, corner.Y, image.Width, image.Height));
         return true;
+    }
 
-        // Centred layouts put many edges on exact halves, where a rounding error would otherwise decide.
-        static Vector2 Snap(Vector2 point) => Vector2.Round(point + new Vector2(0.02f));
+    /// <summary>
+    /// Stands for the pixels that <see cref="DrawSprite(Sprite, Rect, Color, SpriteFit, float, Material?, Color)"/>, stretching the
+    /// sprite over the rectangle, leaves in a kept picture when its object does not move: the raster, the whole pixels it is copied to
+    /// and its colours. Two equal prints leave the same pixels, so a change between them need not be drawn; off the pixel grid, where
+    /// the sprite is filtered, only the same place gives the same print.
+    /// </summary>
+    internal static int StillPrint(Sprite sprite, Rect rect, in Matrix3x2 localToPixels, Color color, Color dark, Material? material)
+    {
+        // What draws nothing leaves nothing.
+        if (sprite.Texture == null)
+        {
+            return 0;
+        }
+
+        var quad = PixelQuad.Of(rect, localToPixels);
+        var print = HashCode.Combine(sprite, sprite.Texture.InstanceId, rect, color, dark, material, material?.Version);
+        if (sprite.Texture.SolidColor is null && Orientation.Of(quad.Right, quad.Down) is { } orientation
+            && Math.Max(quad.Size.X, quad.Size.Y) <= MaxRasterSide)
+        {
+            var (corner, size) = quad.OnGrid();
+            return HashCode.Combine(print, orientation, corner, size);
+        }
+
+        return HashCode.Combine(print, quad);
     }
 
     private void DrawMoving(in SpriteRequest request, in PixelQuad quad, Vector2 borderScale, Tint tint)
@@ -232,5 +249,22 @@ public sealed partial class DrawContext
     private readonly record struct PixelQuad(Vector2 TopLeft, Vector2 Right, Vector2 Down)
     {
         public Vector2 Size { get; } = new(Right.Length(), Down.Length());
+
+        public static PixelQuad Of(Rect rect, in Matrix3x2 localToPixels) => new(
+            Vector2.Transform(new Vector2(rect.XMin, rect.YMax), localToPixels),
+            Vector2.TransformNormal(new Vector2(rect.Width, 0), localToPixels),
+            Vector2.TransformNormal(new Vector2(0, -rect.Height), localToPixels));
+
+        /// <summary>The corner and the size in whole pixels of a sprite that stands still here.</summary>
+        public (Vector2 Corner, Vector2 Size) OnGrid()
+        {
+            // Rounding both corners, not a corner and the size, keeps neighbouring tiles flush.
+            var opposite = TopLeft + Right + Down;
+            var corner = Snap(Vector2.Min(TopLeft, opposite));
+            return (corner, Vector2.Max(Snap(Vector2.Max(TopLeft, opposite)) - corner, Vector2.One));
+
+            // Centred layouts put many edges on exact halves, where a rounding error would otherwise decide.
+            static Vector2 Snap(Vector2 point) => Vector2.Round(point + new Vector2(0.02f));
+        }
     }
 }

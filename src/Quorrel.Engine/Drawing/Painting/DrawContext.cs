@@ -21,6 +21,9 @@ public sealed partial class DrawContext
     /// </summary>
     public SKCanvas Canvas { get; private set; } = null!;
 
+    /// <summary>From the world of the camera being drawn to the pixels of the picture.</summary>
+    internal Matrix3x2 WorldToPixels => worldToPixels;
+
     /// <summary>Null while overlays are drawn.</summary>
     public Camera? Camera { get; private set; }
 

@@ -32,6 +32,9 @@ internal static class PictureLog
     private static SKRegion? part;
     private static SKRectI partBounds;
 
+    /// <summary>Counts the pictures begun, to tell one from the next.</summary>
+    public static long Picture => picture;
+
     /// <summary>True while a picture for the screen is being drawn, and its calls are noted.</summary>
     public static bool IsOn { get; private set; }
 
