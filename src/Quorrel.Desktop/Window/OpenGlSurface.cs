@@ -32,19 +32,20 @@ internal sealed unsafe class OpenGlSurface : WindowSurface
     private readonly GlFunctions gl;
     private readonly KeptPixels kept = new();
     private readonly bool keepsBackBuffer;
-    private readonly bool drawsWithProcessor;
+    private readonly DriverCode? driverCode;
     private readonly PartShower? partShower;
     private uint texture;
     private uint framebuffer;
     private SKSizeI size;
     private bool hasShown;
+    private int shown;
 
-    private OpenGlSurface(SDL_Window* window, SDL_GLContextState* context, GlFunctions gl, bool drawsWithProcessor) : base(window)
+    private OpenGlSurface(SDL_Window* window, SDL_GLContextState* context, GlFunctions gl, DriverCode? driverCode) : base(window)
     {
         this.context = context;
         this.gl = gl;
-        this.drawsWithProcessor = drawsWithProcessor;
-        keepsBackBuffer = drawsWithProcessor && SDL_GetCurrentVideoDriver() == "x11";
+        this.driverCode = driverCode;
+        keepsBackBuffer = driverCode is not null && SDL_GetCurrentVideoDriver() == "x11";
         partShower = keepsBackBuffer ? PartShower.TryFind(window) : null;
         uint name;
         gl.GenFramebuffers(1, &name);
@@ -69,6 +70,7 @@ internal sealed unsafe class OpenGlSurface : WindowSurface
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DOUBLEBUFFER, 1);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, 0);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+        var mapped = DriverCode.MappedFiles();
         var window = create(SDL_WindowFlags.SDL_WINDOW_OPENGL);
         if (window is null)
         {
@@ -81,7 +83,7 @@ internal sealed unsafe class OpenGlSurface : WindowSurface
         {
             // The frame loop keeps the pace. Waiting for the display as well can stall a window that is out of sight.
             SDL_GL_SetSwapInterval(0);
-            return new OpenGlSurface(window, context, gl, drawsWithProcessor: isSoftware);
+            return new OpenGlSurface(window, context, gl, isSoftware ? DriverCode.LoadedSince(mapped) : null);
         }
 
         SDL_GL_DestroyContext(context);
@@ -137,6 +139,7 @@ internal sealed unsafe class OpenGlSurface : WindowSurface
                     shower.Show(part.Left, size.Height - part.Bottom, part.Width, part.Height);
                 }
 
+                Shown();
                 return true;
             }
         }
@@ -146,13 +149,22 @@ internal sealed unsafe class OpenGlSurface : WindowSurface
         }
 
         SDL_GL_SwapWindow(Window);
-        if (!hasShown && drawsWithProcessor)
-        {
-            DriverCode.HandBack();
-        }
-
         hasShown = true;
+        Shown();
         return true;
+    }
+
+    /// <summary>
+    /// The driver makes its programs for the first picture, which is shown whole, and for the first shown in parts, and runs
+    /// through a little more of its code in its first moments. After each of these its files go back to the system, and of them
+    /// only what it runs for every picture comes back.
+    /// </summary>
+    private void Shown()
+    {
+        if (driverCode is not null && ++shown is 1 or 2 or 100)
+        {
+            driverCode.HandBack();
+        }
     }
 
     public override void Dispose()
