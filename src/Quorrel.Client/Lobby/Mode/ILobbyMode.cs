@@ -196,13 +196,15 @@ public class LobbyMode(
                 ["isSecondNewbieTutorialComplete"] = Text(!MissionsManager.IsUserMissionActive(SECOND_NEWBIE_TUTORIAL)),
             };
 
-            if (await KnowsRules() is { } knowsRules)
-            {
-                metas["PlayerKnowsRules"] = Text(knowsRules);
-            }
-
-            metas["HasNeverEquippedProtectors"] = Text(await usedPets.Service.CheckForNeverEquippedPets());
+            // Both answers come from the backend, so they are asked for together rather than one after the other.
+            var (neverEquipped, knowsRules) = (usedPets.Service.CheckForNeverEquippedPets(), KnowsRules());
+            await FrameTask.WhenAll(neverEquipped, knowsRules);
+            metas["HasNeverEquippedProtectors"] = Text(await neverEquipped);
             metas["NeverEquippedANewProtector"] = Text(usedPets.Service.EverEquippedPetAmount == 1);
+            if (await knowsRules is { } answer)
+            {
+                metas["PlayerKnowsRules"] = Text(answer);
+            }
         }
 
         signalBus.Service.Publish(new TriggerAtomSignal { Atom = atom, Metas = metas });
