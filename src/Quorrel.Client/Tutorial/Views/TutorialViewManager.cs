@@ -96,7 +96,9 @@ public sealed class TutorialViewManager : BaseTutorialViewManager
     /// <remarks>The wait is not cancelled when the step is replaced: it then starts the step it was given.</remarks>
     private async FrameTask StartWhenQuiet(ITutorialUIStepData step)
     {
-        await FrameTask.WaitUntil(() => activeView is not null);
+        // Each wait costs a frame only when there is something to wait for: a step shown into a quiet lobby starts in that frame.
+        if (activeView is null)
+            await FrameTask.WaitUntil(() => activeView is not null);
         while (Traveler.IsTraveling && activeView is { } view)
         {
             view.BlockInput(true);
@@ -107,7 +109,8 @@ public sealed class TutorialViewManager : BaseTutorialViewManager
         activeView?.TriggerRaycast(true);
         if (step.Delay > 0)
             await FrameTask.DelaySeconds(step.Delay);
-        await FrameTask.WaitUntil(() => viewService.Service.GetActiveViewsCountOfType<LegacySprite2dPopupView>() == 0);
+        if (IsLegacyPopupShown())
+            await FrameTask.WaitUntil(() => !IsLegacyPopupShown());
 
         // A manager cleaned up meanwhile, as when the player left the lobby before the step could start, has no widgets left to run
         // it on: the next scene's manager shows the step when its quest asks again.
@@ -116,6 +119,8 @@ public sealed class TutorialViewManager : BaseTutorialViewManager
         StartTutorialStepInternal(step);
         RaiseCurrentStepUpdated(true);
     }
+
+    private bool IsLegacyPopupShown() => viewService.Service.GetActiveViewsCountOfType<LegacySprite2dPopupView>() > 0;
 
     private async FrameTask BlockFor(float seconds)
     {

@@ -12,6 +12,7 @@ public class UIViewService(ServiceBridge<ILocalizationService> localizationServi
     private readonly List<ViewScene> activeViews = [];
     private readonly Queue<IUIViewRequest> openRequestQueue = [];
     private bool processingOpenActionRequest;
+    private int waitingOpenRequests;
     private bool processingCloseActionRequest;
     private string[]? discardViewsFilter;
 
@@ -103,10 +104,23 @@ public class UIViewService(ServiceBridge<ILocalizationService> localizationServi
         }
     });
 
-    // An open waits for any running open or close; it takes the gate before another waiting request is tested.
+    // An open waits for any running open or close; it takes the gate before another waiting request is tested. With the gate free
+    // and no one before it, it goes on in the same frame instead of the next.
     private async FrameTask WhileProcessingOpenViewRequestThen(Func<FrameTask> step)
     {
-        await FrameTask.WaitUntil(() => !processingCloseActionRequest && TryTake(ref processingOpenActionRequest));
+        if (waitingOpenRequests > 0 || !TryTakeOpenGate())
+        {
+            waitingOpenRequests++;
+            try
+            {
+                await FrameTask.WaitUntil(TryTakeOpenGate);
+            }
+            finally
+            {
+                waitingOpenRequests--;
+            }
+        }
+
         try
         {
             await step();
@@ -145,7 +159,11 @@ public class UIViewService(ServiceBridge<ILocalizationService> localizationServi
         try
         {
             request.Locale = scenes.GetSceneLocale(request.ViewTypeName);
-            await FrameTask.WaitUntil(() => request.IsLegacy || CountOpen(request.ViewTypeName) == 0);
+            if (!request.IsLegacy && CountOpen(request.ViewTypeName) > 0)
+            {
+                await FrameTask.WaitUntil(() => CountOpen(request.ViewTypeName) == 0);
+            }
+
             loaded = await scenes.Load(request);
         }
         finally
@@ -193,6 +211,8 @@ public class UIViewService(ServiceBridge<ILocalizationService> localizationServi
 
         return newest;
     }
+
+    private bool TryTakeOpenGate() => !processingCloseActionRequest && TryTake(ref processingOpenActionRequest);
 
     private static bool TryTake(ref bool gate)
     {
