@@ -230,12 +230,14 @@ internal static class WindowProbe
             yield return step;
         }
 
-        foreach (var step in TapWhenShown("GuestSignButton"))
+        // The clock starts with the tap itself, as a click that reaches the window between two frames: the frame that handles it
+        // counts too.
+        var tapped = new Stopwatch();
+        foreach (var step in TapWhenShown("GuestSignButton", tapped.Start))
         {
             yield return step;
         }
 
-        var tapped = Stopwatch.StartNew();
         while (!IsInLobby() || !OnScreen.IsTappable("TutorialQuestionPopup/CancelButton"))
         {
             yield return true;
@@ -340,7 +342,7 @@ internal static class WindowProbe
         Figures[name] = (process.TotalProcessorTime - cpu).TotalSeconds / wall.Elapsed.TotalSeconds;
     }
 
-    private static IEnumerable<bool> TapWhenShown(string path)
+    private static IEnumerable<bool> TapWhenShown(string path, Action? tapped = null)
     {
         while (!OnScreen.IsTappable(path))
         {
@@ -349,6 +351,7 @@ internal static class WindowProbe
 
         var target = OnScreen.Find(path).Select(OnScreen.Aim).First(aim => aim.Obstacle is null).Point;
         InputFeed.Tap(target);
+        tapped?.Invoke();
         yield return true;
     }
 
