@@ -45,9 +45,14 @@ public partial class Traveler
         AudioManager.Current?.ClearBgMusicSharedComponent();
     }
 
-    private async FrameTask UnloadUnusedAssets()
+    /// <summary>
+    /// At the transition the left scene's memory goes back to the system at once, behind the overlay. Once the new scene shows, a
+    /// collection that stopped the frame would hold up its first moves, a tutorial's first question among them, so the collector
+    /// is only told that the moment is good.
+    /// </summary>
+    private async FrameTask UnloadUnusedAssets(bool sceneLeft)
     {
-        await PackagedResources.UnloadLeftScene();
+        await (sceneLeft ? PackagedResources.UnloadLeftScene() : PackagedResources.UnloadUnused());
         progress.NextDownload();
     }
 

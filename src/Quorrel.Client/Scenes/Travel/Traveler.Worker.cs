@@ -43,7 +43,7 @@ public partial class Traveler
                 await Arrive(controller, travel, from);
             }
 
-            await UnloadUnusedAssets();
+            await UnloadUnusedAssets(sceneLeft: false);
         }
     }
 
@@ -95,7 +95,7 @@ public partial class Traveler
         ReleasePreviousScene();
         Controller?.NotifyTravelTransition(from, to);
         appEventService.Service.NotifyOnTravelToTransition();
-        await UnloadUnusedAssets();
+        await UnloadUnusedAssets(sceneLeft: true);
     }
 
     private async FrameTask LoadTarget(TravelConfig travel)
