@@ -18,6 +18,11 @@ public class BaseUIView : Actor, IUIView
     internal TweenSequencer? introSubsequence;
     internal TweenSequencer? outroSubsequence;
 
+    // Every view without sequences of its own plays the same two packaged ones: once loaded they are kept, so that a later view
+    // goes on to its intro without waiting a frame for each.
+    private static TweenSequencerAsset? defaultIntro;
+    private static TweenSequencerAsset? defaultOutro;
+
     private TweenSequencer? introAnimSequencer;
     private TweenSequencer? outroAnimSequencer;
 
@@ -49,8 +54,16 @@ public class BaseUIView : Actor, IUIView
 
     protected async FrameTask InitializeAnimations(SceneObject target)
     {
-        var intro = introAnimSequencerAsset ?? await LoadSequence(DEFAULT_INTRO_ANIM_PATH);
-        var outro = outroAnimSequencerAsset ?? await LoadSequence(DEFAULT_OUTRO_ANIM_PATH);
+        var intro = introAnimSequencerAsset ?? defaultIntro;
+        var outro = outroAnimSequencerAsset ?? defaultOutro;
+        if (intro is null || outro is null)
+        {
+            // The two load side by side.
+            var loadingIntro = intro is null ? LoadSequence(DEFAULT_INTRO_ANIM_PATH) : null;
+            var loadingOutro = outro is null ? LoadSequence(DEFAULT_OUTRO_ANIM_PATH) : null;
+            intro ??= defaultIntro = await loadingIntro!;
+            outro ??= defaultOutro = await loadingOutro!;
+        }
 
         // A travel may have taken the view away while the sequences loaded.
         if (target != null)
