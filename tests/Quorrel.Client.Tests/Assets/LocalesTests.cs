@@ -249,6 +249,11 @@ public sealed class LocalesTests
     [InlineData("en-GB", "10,000", "25k", "€9.99", "25%", "01:02:05", "29/12/2026", "1d  1h")]
     [InlineData("es-ES", "10.000", "25k", "9,99 €", "25 %", "01:02:05", "29/12/2026", "1d  1h")]
     [InlineData("de-DE", "10.000", "25k", "9,99 €", "25 %", "01:02:05", "29.12.2026", "1d  1h")]
+    [InlineData("fr-FR", "10\u202F000", "25k", "9,99 €", "25 %", "01:02:05", "29/12/2026", "1d  1h")]
+    [InlineData("nl-NL", "10.000", "25k", "€ 9,99", "25%", "01:02:05", "29-12-2026", "1d  1h")]
+    [InlineData("pl-PL", "10\u00A0000", "25k", "9,99 €", "25%", "01:02:05", "29.12.2026", "1d  1h")]
+    [InlineData("pt-BR", "10.000", "25k", "€ 9,99", "25%", "01:02:05", "29/12/2026", "1d  1h")]
+    [InlineData("it-IT", "10.000", "25k", "9,99 €", "25%", "01:02:05", "29/12/2026", "1d  1h")]
     [InlineData("ar-SA", "١٠٬٠٠٠", "٢٥ ألف", "٩٫٩٩ €", "٢٥٪؜", "٠١:٠٢:٠٥", "٢٩\u200f\u200f/١٢\u200f\u200f/٢٠٢٦ م", "١d  ١h")]
     public void Figures_are_written_as_the_language_writes_them(
         string device, string amount, string shortAmount, string price, string percentage, string countdown, string date, string season)
