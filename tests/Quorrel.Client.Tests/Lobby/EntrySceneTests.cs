@@ -146,9 +146,7 @@ public sealed class EntrySceneTests
                 next.RunUntil(ConnectionHelpers.IsConnectedAndLoggedInToGameServer);
                 web.Forget(lostCall);
                 next.RunUntil(() => PointerPlayer.ConfirmNotice(next));
-                next.RunUntil(() => (inMatch ? GameController.GetCurrentScene() is GameScene : GameController.GetCurrentScene() is LobbyScene)
-                    && !Traveler.IsTraveling);
-                Assert.True(ConnectionHelpers.IsConnectedAndLoggedInToGameServer());
+                ArriveBack(next, inMatch);
             }
             finally
             {
@@ -183,9 +181,7 @@ public sealed class EntrySceneTests
                 Assert.Equal(nameof(AppInitConnectionState), connection.CurrentStateId);
 
                 letCheckGo();
-                next.RunUntil(() => (inMatch ? GameController.GetCurrentScene() is GameScene : GameController.GetCurrentScene() is LobbyScene)
-                    && !Traveler.IsTraveling);
-                Assert.True(ConnectionHelpers.IsConnectedAndLoggedInToGameServer());
+                ArriveBack(next, inMatch);
             }
             finally
             {
@@ -245,6 +241,14 @@ public sealed class EntrySceneTests
         }
 
         return game.Restart();
+    }
+
+    /// <summary>Waits for the returning player to stand where they were left, in the match or in the lobby, logged in again.</summary>
+    private static void ArriveBack(Game game, bool inMatch)
+    {
+        game.RunUntil(() => (inMatch ? GameController.GetCurrentScene() is GameScene : GameController.GetCurrentScene() is LobbyScene)
+            && !Traveler.IsTraveling);
+        Assert.True(ConnectionHelpers.IsConnectedAndLoggedInToGameServer());
     }
 
     private static EntryScene WaitForEntry(Game game)

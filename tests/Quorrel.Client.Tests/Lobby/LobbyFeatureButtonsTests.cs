@@ -10,9 +10,7 @@ public sealed class LobbyFeatureButtonsTests
     public void The_home_screens_battle_pass_and_daily_missions_buttons_open_their_screens()
     {
         using var game = Game.Launch();
-        game.SignInAsGuest();
-        var service = ActiveContainer.Get<IBattlePassService>();
-        game.RunUntil(() => service.BattlePassStatus is not null && !Traveler.IsTraveling);
+        var service = SignInUntilTheSeasonIsKnown(game);
         var views = ActiveContainer.Get<IUIViewService>();
 
         game.RunUntil(() => game.WaitFor("BattlePassTitle").GetComponent<CanvasText>()!.Text == "Season of the Fox");
@@ -43,9 +41,7 @@ public sealed class LobbyFeatureButtonsTests
     public void A_season_with_a_prize_waiting_keeps_its_title_and_meter_in_the_next_starts_lobby()
     {
         using var game = Game.Launch();
-        game.SignInAsGuest();
-        var service = ActiveContainer.Get<IBattlePassService>();
-        game.RunUntil(() => service.BattlePassStatus is not null && !Traveler.IsTraveling);
+        var service = SignInUntilTheSeasonIsKnown(game);
         var id = ActiveContainer.Get<Quorrel.Lobby.ILobbyMode>().GetPlayerKorvaneId();
         game.Backend.Get<Quorrel.Backend.Economy.Wallet>().Grant(
             id, "TEST", new Quorrel.Backend.Economy.Money(Quorrel.Backend.Economy.Currency.Generic3, service.BattlePassStatus!.ProgressPriceAmount));
@@ -98,6 +94,15 @@ public sealed class LobbyFeatureButtonsTests
 
         TimeSpan? Left(string timer) => game.TextOf(timer) is { } text
             && TimeSpan.TryParseExact(text, [@"hh\:mm\:ss", @"mm\:ss"], null, out var left) ? left : null;
+    }
+
+    /// <summary>Signs in as a guest and waits in the lobby until the battle pass has heard of its season.</summary>
+    private static IBattlePassService SignInUntilTheSeasonIsKnown(Game game)
+    {
+        game.SignInAsGuest();
+        var service = ActiveContainer.Get<IBattlePassService>();
+        game.RunUntil(() => service.BattlePassStatus is not null && !Traveler.IsTraveling);
+        return service;
     }
 
     /// <summary>The backend's clock, a fixed span behind the device's.</summary>

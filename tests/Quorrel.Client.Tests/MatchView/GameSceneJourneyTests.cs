@@ -290,11 +290,7 @@ public class GameSceneJourneyTests
     public void A_quick_message_chosen_by_the_bubble_button_appears_over_the_senders_own_box_clear_of_its_pets_chip()
     {
         using var game = Game.Launch();
-        EnterMatch(game, "two-vevodiziv-100");
-        game.RunUntil(() => Boxes().Count(box => box.IsEnabled) == 2);
-        game.WaitUntilGone("Shield");
-
-        game.Tap("QuickChatButton");
+        OpenQuickChat(game);
         game.Tap("QuickText");
 
         game.WaitFor("PlayerBox0/TextBubble");
@@ -308,11 +304,7 @@ public class GameSceneJourneyTests
     public void The_quick_chat_shows_the_pictures_of_its_stickers()
     {
         using var game = Game.Launch();
-        EnterMatch(game, "two-vevodiziv-100");
-        game.RunUntil(() => Boxes().Count(box => box.IsEnabled) == 2);
-        game.WaitUntilGone("Shield");
-
-        game.Tap("QuickChatButton");
+        OpenQuickChat(game);
         game.Run(3);
 
         var stickers = SceneObject.FindAll<Quorrel.Chat.InstantEmoji>();
@@ -368,6 +360,15 @@ public class GameSceneJourneyTests
         game.RunUntil(() => boxes.Count(box => box.IsEnabled) == 2);
         var localId = ActiveContainer.Get<IGameService>().GetPlayerKorvaneId();
         return (boxes, (PlayerBoxMainPlayer)boxes[0], localId, game.Backend.Get<MatchHall>().MatchOf(localId)!.SeatOf(localId)!);
+    }
+
+    /// <summary>Enters a two-player Vevodiziv match and, once both boxes are filled and the shield has gone, opens the quick chat.</summary>
+    private static void OpenQuickChat(Game game)
+    {
+        EnterMatch(game, "two-vevodiziv-100");
+        game.RunUntil(() => Boxes().Count(box => box.IsEnabled) == 2);
+        game.WaitUntilGone("Shield");
+        game.Tap("QuickChatButton");
     }
 
     /// <returns>The kinds of match that the game scene announced, as analytics hear them.</returns>

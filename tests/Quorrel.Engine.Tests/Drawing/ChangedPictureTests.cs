@@ -56,13 +56,7 @@ public sealed class ChangedPictureTests : IDisposable
             "add" => () => new SceneObject("Other").Add(new SpriteRenderer { Sprite = Sprite.White, Size = new Vector2(30), Color = Color.Green }),
             _ => () => Compositor.Backdrop = Color.Blue,
         };
-        apply();
-        var changed = Compositor.DrawChanges(canvas, Size);
-
-        Assert.False(changed.IsEmpty);
-        Assert.True(change == "backdrop" || changed.Width * changed.Height < Size.Width * Size.Height / 4, $"{changed} is too much.");
-        using var whole = Whole();
-        Assert.Equal(whole.Pixels, kept.Pixels);
+        DrawsPartAndEndsWhole(apply, mayDrawAll: change == "backdrop");
     }
 
     public static TheoryData<string> CanvasChanges => ["recolour", "move", "hide a panel", "recolour and move across", "show a new one"];
@@ -94,13 +88,7 @@ public sealed class ChangedPictureTests : IDisposable
             },
             _ => () => Box(other, 40, Color.Green),
         };
-        apply();
-        var changed = Compositor.DrawChanges(canvas, Size);
-
-        Assert.False(changed.IsEmpty);
-        Assert.True(change == "hide a panel" || changed.Width * changed.Height < Size.Width * Size.Height / 4, $"{changed} is too much.");
-        using var whole = Whole();
-        Assert.Equal(whole.Pixels, kept.Pixels);
+        DrawsPartAndEndsWhole(apply, mayDrawAll: change == "hide a panel");
 
         static RectTransform Panel(Transform root, float x)
         {
@@ -182,6 +170,21 @@ public sealed class ChangedPictureTests : IDisposable
         kept.Erase(SKColors.Magenta);
 
         Assert.False(Compositor.DrawChanges(canvas, Size, redrawsWhole: true).IsEmpty);
+        using var whole = Whole();
+        Assert.Equal(whole.Pixels, kept.Pixels);
+    }
+
+    /// <summary>
+    /// Applies the change and draws what changed: something, and less than a quarter of the picture unless the change may reach
+    /// all of it; the kept picture then is the one drawn whole.
+    /// </summary>
+    private void DrawsPartAndEndsWhole(Action apply, bool mayDrawAll)
+    {
+        apply();
+        var changed = Compositor.DrawChanges(canvas, Size);
+
+        Assert.False(changed.IsEmpty);
+        Assert.True(mayDrawAll || changed.Width * changed.Height < Size.Width * Size.Height / 4, $"{changed} is too much.");
         using var whole = Whole();
         Assert.Equal(whole.Pixels, kept.Pixels);
     }

@@ -260,11 +260,7 @@ public sealed class LegacyMatchJourneyTests
     public void In_arabic_the_matchs_information_reads_from_the_right_with_away_and_the_standing_trading_sides()
     {
         using var game = Game.Launch(new GameOptions { Locale = "ar-SA" });
-        game.SignInAsGuest();
-        EnterLegacyMatch(game);
-
-        game.Tap("ButtonInfo");
-        game.RunUntil(() => Quorrel.UI.Popup.FindPopups<PopupGameInfo>() is [{ IsOpening: false }]);
+        OpenGameInfo(game);
 
         var popup = SceneObject.FindFirst<PopupGameInfo>()!.Transform;
         float InPopup(string name) => popup.GetComponentsInChildren<Transform>().Single(item => item.Name == name).Position.X - popup.Position.X;
@@ -381,11 +377,7 @@ public sealed class LegacyMatchJourneyTests
     public void The_matchs_information_closes_up_around_the_round_and_the_pawns_toggle_that_a_match_without_rounds_leaves_out()
     {
         using var game = Game.Launch();
-        game.SignInAsGuest();
-        EnterLegacyMatch(game);
-
-        game.Tap("ButtonInfo");
-        game.RunUntil(() => Quorrel.UI.Popup.FindPopups<PopupGameInfo>() is [{ IsOpening: false }]);
+        OpenGameInfo(game);
 
         var popup = SceneObject.FindFirst<PopupGameInfo>()!;
         Assert.False(game.IsShown("RoundInfo"));
@@ -401,11 +393,7 @@ public sealed class LegacyMatchJourneyTests
     public void The_standing_of_a_two_player_match_takes_a_sheet_its_own_size_ending_a_margin_below_the_second_band()
     {
         using var game = Game.Launch();
-        game.SignInAsGuest();
-        EnterLegacyMatch(game);
-
-        game.Tap("ButtonInfo");
-        game.RunUntil(() => Quorrel.UI.Popup.FindPopups<PopupGameInfo>() is [{ IsOpening: false }]);
+        OpenGameInfo(game);
         game.Tap("ButtonRanking");
         game.RunUntil(() => Quorrel.UI.Popup.FindPopups<PopupGameRanking>() is [{ IsOpening: false }]);
 
@@ -444,6 +432,15 @@ public sealed class LegacyMatchJourneyTests
         game.RunUntil(() => Traveler.IsTraveling);
         Traveler.TravelToScene(TravelConfig.Default(LegacyGameScene.SceneName));
         return WaitForLegacyMatch(game);
+    }
+
+    /// <summary>Signs a guest in, seats him at a table of two on the older match screen and opens the match's information.</summary>
+    private static void OpenGameInfo(Game game)
+    {
+        game.SignInAsGuest();
+        EnterLegacyMatch(game);
+        game.Tap("ButtonInfo");
+        game.RunUntil(() => Quorrel.UI.Popup.FindPopups<PopupGameInfo>() is [{ IsOpening: false }]);
     }
 
     /// <summary>Signs a guest in and seats him at a table of two on the older match screen, as far as its versus popup.</summary>
