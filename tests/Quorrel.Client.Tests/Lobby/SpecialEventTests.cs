@@ -18,11 +18,7 @@ public sealed class SpecialEventTests
     public void A_player_swipes_to_the_running_event_opens_its_room_and_plays_it_to_the_end_on_the_events_board()
     {
         using var game = Game.Launch();
-        PointerMatch.EnterLobby(game);
-        var accountId = ActiveContainer.Get<ILobbyMode>().GetPlayerKorvaneId();
-        var view = ShowEventCard(game);
-        game.RunUntil(() => view.State == SpecialEventState.ACTIVE && game.IsShown("SpecialEvent/Choose"));
-        game.Run(1);
+        var (accountId, view) = ShowRunningEvent(game);
 
         Assert.Equal("Gem Rush", game.TextOf("SpecialEvent/EventName"));
         Assert.Matches(@"^Ends in 02:1[01]:\d\d:\d\d$", game.TextOf("SpecialEvent/EventCountdown"));
@@ -88,11 +84,7 @@ public sealed class SpecialEventTests
     public void A_campaign_answering_the_events_button_seats_the_player_in_the_event_it_names_and_one_it_does_not_know_starts_nothing()
     {
         using var game = Game.Launch();
-        PointerMatch.EnterLobby(game);
-        var accountId = ActiveContainer.Get<ILobbyMode>().GetPlayerKorvaneId();
-        var view = ShowEventCard(game);
-        game.RunUntil(() => view.State == SpecialEventState.ACTIVE && game.IsShown("SpecialEvent/Choose"));
-        game.Run(1);
+        var (accountId, view) = ShowRunningEvent(game);
         var hall = game.Backend.Get<MatchHall>();
 
         ActiveContainer.Get<Quorrel.Campaigns.ICampaignManagerCommandProcessorService>().ProcessCommand("game", new System.Collections.Hashtable
@@ -129,6 +121,17 @@ public sealed class SpecialEventTests
     [InlineData(30.9, "30")]
     public void The_countdown_takes_the_days_form_past_a_day_the_hours_form_past_a_minute_and_else_the_seconds(double seconds, string shown) =>
         Assert.Equal(shown, SpecialEventTimer.Format(TimeSpan.FromSeconds(seconds)));
+
+    /// <summary>Enters the lobby and swipes to the event's card, once it offers the running event's room: the player and the card.</summary>
+    private static (long AccountId, SpecialEventView View) ShowRunningEvent(Game game)
+    {
+        PointerMatch.EnterLobby(game);
+        var accountId = ActiveContainer.Get<ILobbyMode>().GetPlayerKorvaneId();
+        var view = ShowEventCard(game);
+        game.RunUntil(() => view.State == SpecialEventState.ACTIVE && game.IsShown("SpecialEvent/Choose"));
+        game.Run(1);
+        return (accountId, view);
+    }
 
     private static SpecialEventView ShowEventCard(Game game)
     {

@@ -20,12 +20,7 @@ public class PawnMovementTests
     public void A_pawn_hops_a_short_move_and_glides_a_long_one_briskly_to_its_square(int steps, double atLeast, double atMost)
     {
         using var engine = new TestEngine();
-        GameContent.Register();
-        var stage = BoardStage.Open(GameMode.Vevodiziv, localZone: 0);
-        engine.Step();
-        stage.SetTurn(0);
-        var pawn = stage.AddPawn(0, 0, 2);
-        engine.Step();
+        var (stage, pawn) = StagePawn(engine, GameMode.Vevodiziv, localZone: 0, id: 0, position: 2);
         var target = stage.Board.At(0, 2 + steps);
 
         stage.Move(pawn, Move(stage.Board.At(0, 2), target, steps));
@@ -45,12 +40,7 @@ public class PawnMovementTests
     public void A_pawn_that_starts_late_walks_faster_by_its_lateness(double late, double atLeast, double atMost)
     {
         using var engine = new TestEngine();
-        GameContent.Register();
-        var stage = BoardStage.Open(GameMode.Vevodiziv, localZone: 1);
-        engine.Step();
-        stage.SetTurn(0);
-        var pawn = stage.AddPawn(0, 0, 2);
-        engine.Step();
+        var (stage, pawn) = StagePawn(engine, GameMode.Vevodiziv, localZone: 1, id: 0, position: 2);
         var target = stage.Board.At(0, 8);
         var isIdle = () => pawn.StatesController.PawnStateMachine.StateMachine.CurrentState is IdleState;
 
@@ -71,12 +61,7 @@ public class PawnMovementTests
     public void A_pawn_leaves_home_through_the_portal_onto_its_hall()
     {
         using var engine = new TestEngine();
-        GameContent.Register();
-        var stage = BoardStage.Open(GameMode.Ludo, localZone: 0);
-        engine.Step();
-        stage.SetTurn(0);
-        var pawn = stage.AddPawn(0, 1, 0);
-        engine.Step();
+        var (stage, pawn) = StagePawn(engine, GameMode.Ludo, localZone: 0, id: 1, position: 0);
 
         stage.Move(pawn, Move(stage.Board.At(0, 0), stage.Board.At(0, 1), 6, MovementSideEffect.HALL, MovementSideEffect.MOVE_TO_SAFE));
         var started = Clock.Time;
@@ -174,12 +159,7 @@ public class PawnMovementTests
     public void A_kill_that_ends_after_its_killer_was_sent_elsewhere_leaves_the_killer_where_it_is()
     {
         using var engine = new TestEngine();
-        GameContent.Register();
-        var stage = BoardStage.Open(GameMode.Vevodiziv, localZone: 0);
-        engine.Step();
-        stage.SetTurn(0);
-        var killer = stage.AddPawn(0, 0, 3);
-        engine.Step();
+        var (stage, killer) = StagePawn(engine, GameMode.Vevodiziv, localZone: 0, id: 0, position: 3);
 
         stage.Signals.Publish(new KillAnimationCompletedSignal { PawnIdKiller = killer.Pawn.PawnId });
         engine.Step();
@@ -203,6 +183,18 @@ public class PawnMovementTests
         new RemoteMovingAction().Execute(lastMovement is null ? null : new LastMovement(lastMovement));
 
         Assert.Equal(1, ended);
+    }
+
+    /// <summary>A board seen from the local zone, with zone 0 to play and zone 0's pawn of that id on its square at that position.</summary>
+    private static (BoardStage Stage, PawnView Pawn) StagePawn(TestEngine engine, GameMode mode, int localZone, int id, int position)
+    {
+        GameContent.Register();
+        var stage = BoardStage.Open(mode, localZone);
+        engine.Step();
+        stage.SetTurn(0);
+        var pawn = stage.AddPawn(0, id, position);
+        engine.Step();
+        return (stage, pawn);
     }
 
     /// <summary>Zone 0's pawn on its square 3, four squares behind a pawn of zone 1, with zone 0 to play.</summary>
