@@ -27,6 +27,7 @@ internal sealed unsafe class OpenGlSurface : WindowSurface
     private const uint ColorBufferBit = 0x4000;
     private const uint Renderer = 0x1F01;
     private const uint Version = 0x1F02;
+    private const int StripShare = 4;
 
     private readonly SDL_GLContextState* context;
     private readonly GlFunctions gl;
@@ -37,6 +38,7 @@ internal sealed unsafe class OpenGlSurface : WindowSurface
     private uint texture;
     private uint framebuffer;
     private SKSizeI size;
+    private SKSizeI textureSize;
     private bool hasShown;
     private int shown;
 
@@ -111,41 +113,38 @@ internal sealed unsafe class OpenGlSurface : WindowSurface
         gl.BindTexture(Texture2D, texture);
         gl.PixelStorei(UnpackRowLength, pixels.RowBytes / pixels.BytesPerPixel);
         gl.PixelStorei(UnpackAlignment, 4);
-        foreach (var part in parts)
-        {
-            var from = (byte*)pixels.GetPixels() + part.Top * pixels.RowBytes + part.Left * pixels.BytesPerPixel;
-            gl.TexSubImage2D(Texture2D, 0, part.Left, part.Top, part.Width, part.Height, PixelFormat, UnsignedByte, from);
-        }
-
-        gl.PixelStorei(UnpackRowLength, 0);
         gl.BindFramebuffer(ReadFramebuffer, framebuffer);
         gl.BindFramebuffer(DrawFramebuffer, 0);
 
         // What a swap leaves in the back buffer is undefined, so the texture is copied whole, which a graphics card does in no time.
         // A driver that draws with the processor shows a copy of its back buffer and keeps it, so there what changed is enough. It
         // copies pixel by pixel, so each part goes on its own: their bounds may take a whole screen along between two small changes.
-        if (keepsBackBuffer && hasShown)
+        if (keepsBackBuffer)
         {
-            foreach (var part in parts)
-            {
-                CopyToBackBuffer(part);
-            }
-
-            // A swap sends the whole back buffer to the display, where that driver offers to send a part of it.
-            if (partShower is { } shower)
-            {
-                foreach (var part in parts)
-                {
-                    shower.Show(part.Left, size.Height - part.Bottom, part.Width, part.Height);
-                }
-
-                Shown();
-                return true;
-            }
+            SendThroughStrip(parts, pixels);
         }
         else
         {
-            CopyToBackBuffer(SKRectI.Create(size));
+            foreach (var part in parts)
+            {
+                Upload(pixels, part, part.Left, part.Top);
+            }
+
+            CopyToBackBuffer(SKRectI.Create(size), 0, 0);
+        }
+
+        gl.PixelStorei(UnpackRowLength, 0);
+
+        // A swap sends the whole back buffer to the display, where that driver offers to send a part of it.
+        if (keepsBackBuffer && hasShown && partShower is { } shower)
+        {
+            foreach (var part in parts)
+            {
+                shower.Show(part.Left, size.Height - part.Bottom, part.Width, part.Height);
+            }
+
+            Shown();
+            return true;
         }
 
         SDL_GL_SwapWindow(Window);
@@ -195,11 +194,49 @@ internal sealed unsafe class OpenGlSurface : WindowSurface
 
     private static string GlString(GlFunctions gl, uint name) => Marshal.PtrToStringUTF8((nint)gl.GetString(name)) ?? "";
 
-    // The texture's rows run from the top of the picture, the window's from its bottom.
-    private void CopyToBackBuffer(SKRectI part) => gl.BlitFramebuffer(
-        part.Left, part.Top, part.Right, part.Bottom, part.Left, size.Height - part.Top, part.Right, size.Height - part.Bottom, ColorBufferBit, Nearest);
+    /// <summary>
+    /// Where the back buffer keeps the picture, the texture only carries the parts on to it, and is a strip as wide as the window
+    /// and a quarter as high. The parts go through it side by side, in rows, one higher than the strip in bands; once it is full,
+    /// the next part is written over the first, which the driver copies out before.
+    /// </summary>
+    private void SendThroughStrip(IReadOnlyList<SKRectI> parts, SKBitmap pixels)
+    {
+        var (x, y, rowHeight) = (0, 0, 0);
+        foreach (var part in parts)
+        {
+            for (var top = part.Top; top < part.Bottom; top += textureSize.Height)
+            {
+                var band = new SKRectI(part.Left, top, part.Right, Math.Min(part.Bottom, top + textureSize.Height));
+                if (x + band.Width > textureSize.Width)
+                {
+                    (x, y, rowHeight) = (0, y + rowHeight, 0);
+                }
 
-    /// <summary>A texture of the window's size, in which the next picture is whole.</summary>
+                if (y + band.Height > textureSize.Height)
+                {
+                    (x, y, rowHeight) = (0, 0, 0);
+                }
+
+                Upload(pixels, band, x, y);
+                CopyToBackBuffer(band, x, y);
+                x += band.Width;
+                rowHeight = Math.Max(rowHeight, band.Height);
+            }
+        }
+    }
+
+    private void Upload(SKBitmap pixels, SKRectI part, int x, int y)
+    {
+        var from = (byte*)pixels.GetPixels() + part.Top * pixels.RowBytes + part.Left * pixels.BytesPerPixel;
+        gl.TexSubImage2D(Texture2D, 0, x, y, part.Width, part.Height, PixelFormat, UnsignedByte, from);
+    }
+
+    /// <summary>Copies a part of the picture, from where it lies in the texture, to its place in the back buffer.</summary>
+    /// <remarks>The texture's rows run from the top of the picture, the window's from its bottom.</remarks>
+    private void CopyToBackBuffer(SKRectI part, int x, int y) => gl.BlitFramebuffer(
+        x, y, x + part.Width, y + part.Height, part.Left, size.Height - part.Top, part.Right, size.Height - part.Bottom, ColorBufferBit, Nearest);
+
+    /// <summary>A texture for the window's size, through which the next picture goes whole.</summary>
     private void MakeTexture()
     {
         var old = texture;
@@ -207,6 +244,7 @@ internal sealed unsafe class OpenGlSurface : WindowSurface
         texture = 0;
         hasShown = false;
         Compositor.ForgetLastPicture();
+        textureSize = keepsBackBuffer ? new SKSizeI(size.Width, Math.Max(1, size.Height / StripShare)) : size;
         if (size.Width <= 0 || size.Height <= 0)
         {
             return;
@@ -218,12 +256,12 @@ internal sealed unsafe class OpenGlSurface : WindowSurface
         gl.TexParameteri(Texture2D, MinFilter, Nearest);
         gl.TexParameteri(Texture2D, MagFilter, Nearest);
         // Of no set size, the texture is kept in the picture's own order of colours, so that sending a part is a plain copy.
-        gl.TexImage2D(Texture2D, 0, (int)Rgba, size.Width, size.Height, 0, PixelFormat, UnsignedByte, null);
+        gl.TexImage2D(Texture2D, 0, (int)Rgba, textureSize.Width, textureSize.Height, 0, PixelFormat, UnsignedByte, null);
         gl.BindFramebuffer(ReadFramebuffer, framebuffer);
         gl.FramebufferTexture2D(ReadFramebuffer, ColorAttachment0, Texture2D, name, 0);
         if (gl.CheckFramebufferStatus(ReadFramebuffer) != FramebufferComplete)
         {
-            throw new InvalidOperationException($"OpenGL cannot copy from a {size.Width}x{size.Height} texture.");
+            throw new InvalidOperationException($"OpenGL cannot copy from a {textureSize.Width}x{textureSize.Height} texture.");
         }
 
         texture = name;
