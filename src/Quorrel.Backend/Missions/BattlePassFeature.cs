@@ -38,7 +38,18 @@ internal sealed class BattlePassFeature(Database database, TimeProvider time, Wa
             Collect(caller.AccountId, id, position, premium ?? false));
     }
 
-    void IMatchSettlementListener.OnMatchSettled(long accountId, bool won, IReadOnlyList<MatchReward> rewards)
+    void IMatchSettlementListener.OnMatchSettled(long accountId, bool won, IReadOnlyList<MatchReward> rewards) => Progress(accountId, won);
+
+    // A match walked out of brings the season nothing.
+    void IMatchSettlementListener.OnMatchSettled(long accountId, bool won, IReadOnlyList<MatchReward> rewards, bool walkedOut)
+    {
+        if (!walkedOut)
+        {
+            Progress(accountId, won);
+        }
+    }
+
+    private void Progress(long accountId, bool won)
     {
         if (Catalogue.SeasonAt(time.GetUtcNow()) > 0)
         {

@@ -151,7 +151,18 @@ public sealed class PetsFeature(Database database, Wallet wallet, PetEnergy ener
     }
 
     /// <summary>Every match played with a pet teaches it; the pet experience is the wallet's second generic currency.</summary>
-    void IMatchSettlementListener.OnMatchSettled(long accountId, bool won, IReadOnlyList<MatchReward> rewards)
+    void IMatchSettlementListener.OnMatchSettled(long accountId, bool won, IReadOnlyList<MatchReward> rewards) => Teach(accountId, won);
+
+    // A pet learns nothing from a match its owner walked out of.
+    void IMatchSettlementListener.OnMatchSettled(long accountId, bool won, IReadOnlyList<MatchReward> rewards, bool walkedOut)
+    {
+        if (!walkedOut)
+        {
+            Teach(accountId, won);
+        }
+    }
+
+    private void Teach(long accountId, bool won)
     {
         if (ActivePet(accountId) is not { } pet)
         {

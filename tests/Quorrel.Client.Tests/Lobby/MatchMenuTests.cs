@@ -52,7 +52,7 @@ public sealed class MatchMenuTests
     }
 
     [GameFact]
-    public void The_match_menu_names_the_mode_being_played_and_asks_over_one_dim_before_its_exit_gives_up_the_stake()
+    public void The_match_menu_names_the_mode_being_played_and_asks_over_one_dim_before_its_exit_gives_up_the_stake_for_nothing()
     {
         using var game = Game.Launch();
         var (_, match) = EnterMatchOf(game);
@@ -78,7 +78,14 @@ public sealed class MatchMenuTests
         game.Tap("BurgerMenu/ExitButton");
         game.Tap("GenericPopup/Confirm");
         game.RunUntil(() => GameController.GetCurrentScene() is LobbyScene && !Traveler.IsTraveling);
-        Assert.True(match.Seats.Single(seat => !seat.IsBot).HasLeft);
+        var player = match.Seats.Single(seat => !seat.IsBot);
+        Assert.True(player.HasLeft);
+
+        // The match counts as lost, and walking out of it earns neither season points nor the pet's experience.
+        var wallet = game.Backend.Get<Quorrel.Backend.Economy.Wallet>();
+        Assert.Equal((0, 0), (wallet.Balance(player.AccountId, Quorrel.Backend.Economy.Currency.Generic3),
+            wallet.Balance(player.AccountId, Quorrel.Backend.Economy.Currency.Generic2)));
+        Assert.Equal(new Quorrel.Backend.Account.GameRecord(1, 0), game.Backend.Get<Quorrel.Backend.Account.Accounts>().GamesOf(player.AccountId));
     }
 
     /// <summary>
