@@ -34,7 +34,7 @@ public sealed partial class FeatureIndexTests
     [Fact]
     public void Everything_the_index_names_is_there()
     {
-        var pages = GalleryFiles().Select(file => File.ReadAllText(Repository.PathOf($"{PagesFolder}/{file}.cs"))).ToList();
+        var pages = GalleryFiles().ToDictionary(file => file, file => File.ReadAllText(Repository.PathOf($"{PagesFolder}/{file}.cs")));
         var stale = Rows.Value.SelectMany(row =>
                 row.Client.Where(path => !Exists("src/Quorrel.Client/" + path))
                     .Concat(row.Content.Where(path => !Exists("src/Quorrel.Content/" + path)))
@@ -42,7 +42,8 @@ public sealed partial class FeatureIndexTests
                     .Concat(row.WireNames.Where(name => !IsWireName(name)))
                     .Concat(row.Tests.Where(path => !Exists("tests/Quorrel." + path)))
                     .Concat(row.Gallery.Where(file => !File.Exists(Repository.PathOf($"{PagesFolder}/{file}.cs"))))
-                    .Concat(row.PagePrefixes.Where(prefix => !pages.Exists(text => text.Contains($"(\"{prefix}", StringComparison.Ordinal))))
+                    .Concat(row.PagePrefixes.Where(page => !(pages.TryGetValue(page.File, out var text) && text.Contains($"(\"{page.Prefix}", StringComparison.Ordinal)))
+                        .Select(page => $"{page.Prefix}* in {page.File}"))
                     .Select(name => $"{row.Feature}: {name}"))
             .ToList();
 
@@ -104,9 +105,21 @@ public sealed partial class FeatureIndexTests
             var backend = Names(cells[3]).Where(name => !name.StartsWith('"')).ToList();
             Backend = [.. backend.Where(name => name.Contains('/'))];
             WireNames = [.. backend.Where(name => !name.Contains('/'))];
+            // A page's name begins with what the index gives, in the pages file named before it.
             var gallery = Names(cells[5]);
             Gallery = [.. gallery.Where(name => !name.EndsWith('*'))];
-            PagePrefixes = [.. gallery.Where(name => name.EndsWith('*')).Select(name => name.TrimEnd('*'))];
+            var file = "";
+            foreach (var name in gallery)
+            {
+                if (name.EndsWith('*'))
+                {
+                    PagePrefixes.Add((file, name.TrimEnd('*')));
+                }
+                else
+                {
+                    file = name;
+                }
+            }
         }
 
         public string Feature { get; }
@@ -123,7 +136,7 @@ public sealed partial class FeatureIndexTests
 
         public List<string> Gallery { get; }
 
-        public List<string> PagePrefixes { get; }
+        public List<(string File, string Prefix)> PagePrefixes { get; } = [];
 
         private static List<string> Names(string cell) => [.. Quoted().Matches(cell).Select(match => match.Groups[1].Value)];
     }
