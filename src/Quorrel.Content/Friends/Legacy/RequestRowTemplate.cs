@@ -11,12 +11,14 @@ internal static class RequestRowTemplate
 {
     public const float Height = 130;
     private const int Order = WidgetFriendListTemplate.Order + 3;
+    private const float HeaderWidth = 340;
 
     public static SceneObject Section(string name, FriendsNotificationType type)
     {
         var root = new SceneObject(name);
         var header = root.AddChild("Header");
-        var label = LegacyKit.Text("LabelHeader", TextStyle.Label, Palette.Soft, order: Order + 1);
+        // The header is centred and the arrow stands at a fixed place to its side, so a longer header shrinks before reaching it.
+        var label = LegacyKit.FitTo(LegacyKit.Text("LabelHeader", TextStyle.Label, Palette.Soft, order: Order + 1), HeaderWidth, TextStyle.Label.Size - 8);
         header.AddChild(label.SceneObject);
         var side = new SceneObject("HeaderSide");
         side.Transform.LocalPosition = new Vector3(WidgetFriendListTemplate.X(WidgetFriendListTemplate.RowWidth / 2 - 60), 0, 0);
