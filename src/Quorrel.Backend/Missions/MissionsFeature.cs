@@ -213,7 +213,11 @@ internal sealed class MissionsFeature(Database database, TimeProvider time, Wall
                 ["amountOfActivationsPerPeriod"] = rules.Activations,
                 ["amountOfDiscardsPerPeriod"] = rules.Discards,
             },
-            ["userMissions"] = new JsonArray([.. Dealt(accountId, period).Where(mission => mission.Status != "CANCELED").Select(mission => (JsonNode)Describe(mission))]),
+            // A swapped mission has gone, and so has one whose reward was collected: a client that starts afresh would list it again
+            // as a mission at its goal with nothing left to press.
+            ["userMissions"] = new JsonArray([.. Dealt(accountId, period)
+                .Where(mission => mission.Status is not ("CANCELED" or "COLLECTED"))
+                .Select(mission => (JsonNode)Describe(mission))]),
             ["currentPeriodStartDate"] = period.ToUnixTimeMilliseconds(),
             ["canceledMissions"] = Canceled(accountId, period),
         };

@@ -32,6 +32,34 @@ public sealed class DailyMissionsPopupTests
         Assert.All(popup.Items, ShowsAReward);
     }
 
+    /// <summary>
+    /// A mission whose reward was collected has done its part for the day: after a restart the popup no longer lists it as a mission
+    /// at its goal with no button to press.
+    /// </summary>
+    [GameFact]
+    public void A_mission_collected_earlier_is_not_listed_again_when_the_game_starts_again()
+    {
+        using var game = Game.Launch();
+        game.SignInAsGuest();
+        var daily = ActiveContainer.Get<IMissionsProvider>().DailyMissionsService!;
+        game.RunUntil(() => daily.GetMissions(DailyMissionOrder.CompletedFirst).Count == 3);
+        var collected = daily.GetMissions(DailyMissionOrder.CompletedFirst)[0].Id;
+        game.Backend.Get<Quorrel.Backend.Storage.Database>().Execute(
+            $"UPDATE user_missions SET status = 'COLLECTED', completed = 1 WHERE id = {collected}");
+
+        var listed = game.Restart().Ask(next =>
+        {
+            next.RunUntil(() => GameController.GetCurrentScene() is Quorrel.Scenes.Lobby.LobbyScene && !Traveler.IsTraveling, limitSeconds: 120);
+            var again = ActiveContainer.Get<IMissionsProvider>().DailyMissionsService!;
+            next.RunUntil(() => again.GetMissions(DailyMissionOrder.CompletedFirst).Count >= 2);
+            next.Run(1);
+            return next.Open<DailyMissionsPopup>().Items.Select(item => item.Mission!.Id).ToList();
+        });
+
+        Assert.Equal(2, listed.Count);
+        Assert.DoesNotContain(collected, listed);
+    }
+
     /// <summary>Every mission dealt pays something that its row shows: a row without a prize reads as a mission not worth doing.</summary>
     private static void ShowsAReward(DailyMissionItem item) => Assert.True(
         item.softCurrencyReward.ActiveSelf || item.hardCurrencyReward.ActiveSelf || item.battlePassCurrencyReward.ActiveSelf,
