@@ -118,6 +118,11 @@ public abstract partial class SceneBehaviour : Component
         Run(Hook.Started);
     }
 
+    /// <summary>For the engine's own kinds: the behaviour stopped running, disabled, hidden or destroyed.</summary>
+    private protected virtual void WhenStopped()
+    {
+    }
+
     /// <summary>Whether switching this on or off changes how its object looks.</summary>
     private protected virtual bool ChangesPicture => false;
 
@@ -163,6 +168,8 @@ public abstract partial class SceneBehaviour : Component
             PictureLog.MarkTree(SceneObject);
         else if (ChangesPicture)
             PictureLog.Mark(SceneObject);
+        if (!running)
+            WhenStopped();
         Run(running ? Hook.Enabled : Hook.Disabled);
     }
 

@@ -88,8 +88,12 @@ public sealed partial class SceneObject : EngineObject
         ThrowIfDestroyed();
         component.AttachTo(this);
         components.Add(component);
-        if (component is SceneBehaviour && SceneBehaviour.HearsVisibility(component.GetType()))
-            VisibilityListeners++;
+        if (component is SceneBehaviour && SceneBehaviour.HearsVisibility(component.GetType()) && ++VisibilityListeners == 1)
+        {
+            foreach (var other in components)
+                (other as Renderer)?.StartHearing();
+        }
+
         component.Refresh();
         return component;
     }

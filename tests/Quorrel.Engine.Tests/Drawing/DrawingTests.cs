@@ -182,7 +182,17 @@ public sealed class DrawingTests : IDisposable
         engine.Step();
         renderer.Enabled = false;
         engine.Step(2);
-        Assert.Equal([true, false, true, false], watcher.Heard);
+        renderer.Enabled = true;
+        engine.Step();
+
+        Assert.Equal([true, false, true, false, true], watcher.Heard);
+
+        // Once nothing listens there is nothing to tell; a listener that comes later hears where the renderer stands.
+        watcher.DestroyNow();
+        engine.Step();
+        var late = renderer.SceneObject.Add<VisibilityWatcher>();
+        engine.Step();
+        Assert.Equal([true], late.Heard);
     }
 
     [GameFact]

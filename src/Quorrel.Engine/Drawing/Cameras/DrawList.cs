@@ -6,7 +6,11 @@ namespace Quorrel.Engine;
 internal static class DrawList
 {
     private static readonly List<Entry> Entries = [];
+
+    // The renderers whose objects hear when they come into view or leave it: a match has a few of those among hundreds of sprites.
+    private static readonly List<Renderer> Hearing = [];
     private static int sortedLayers = -1;
+    private static bool hasLeavers;
 
     public static void Add(Renderer renderer)
     {
@@ -14,18 +18,43 @@ internal static class DrawList
         Compositor.JoinFrameLoop();
     }
 
+    public static void Hear(Renderer renderer)
+    {
+        Hearing.Add(renderer);
+        Compositor.JoinFrameLoop();
+    }
+
+    /// <summary>A renderer stopped running: the next frame lets go of it, unless it runs again by then.</summary>
+    public static void NoteLeaving() => hasLeavers = true;
+
     /// <summary>Tells objects that they came into view or left it, and lets go of renderers that no longer run.</summary>
     public static void AnnounceVisibility()
     {
-        // By index, as a listener may add renderers; one that a listener stops further up leaves in the next frame.
+        // By index, as a listener may add renderers; one that a listener stops further up is told in the next frame.
         var kept = 0;
+        for (var i = 0; i < Hearing.Count; i++)
+        {
+            var renderer = Hearing[i];
+            renderer.AnnounceVisibility();
+            if (renderer.KeepsHearing())
+            {
+                Hearing[kept++] = renderer;
+            }
+        }
+
+        Hearing.RemoveRange(kept, Hearing.Count - kept);
+        if (!hasLeavers)
+        {
+            return;
+        }
+
+        hasLeavers = false;
+        kept = 0;
         for (var i = 0; i < Entries.Count; i++)
         {
-            var entry = Entries[i];
-            entry.Renderer.AnnounceVisibility();
-            if (!entry.Renderer.TryLeaveDrawList())
+            if (!Entries[i].Renderer.TryLeaveDrawList())
             {
-                Entries[kept++] = entry;
+                Entries[kept++] = Entries[i];
             }
         }
 

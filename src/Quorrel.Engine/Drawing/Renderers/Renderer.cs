@@ -6,6 +6,7 @@ public abstract class Renderer : SceneBehaviour
     private Material? ownMaterial;
     private Material? givenMaterial;
     private bool isListed;
+    private bool isHearing;
     private bool wasVisible;
     private (string Name, int Generation, int Index) layer = (SortingLayers.Default, -1, 0);
 
@@ -149,6 +150,19 @@ public abstract class Renderer : SceneBehaviour
 
     internal bool TryLeaveDrawList() => !(isListed = IsActiveAndEnabled);
 
+    /// <summary>Whether the renderer is still one whose coming into view and leaving it somebody hears.</summary>
+    internal bool KeepsHearing() => isHearing = !IsDestroyed && IsActiveAndEnabled && SceneObject.VisibilityListeners > 0;
+
+    /// <summary>Has the draw list tell this renderer's object when it comes into view or leaves it, once something there listens.</summary>
+    internal void StartHearing()
+    {
+        if (!isHearing && IsActiveAndEnabled && SceneObject.VisibilityListeners > 0)
+        {
+            isHearing = true;
+            DrawList.Hear(this);
+        }
+    }
+
     // Joining here, not in a hook, leaves the hooks wholly to derived classes.
     internal override void Refresh()
     {
@@ -158,5 +172,9 @@ public abstract class Renderer : SceneBehaviour
             isListed = true;
             DrawList.Add(this);
         }
+
+        StartHearing();
     }
+
+    private protected override void WhenStopped() => DrawList.NoteLeaving();
 }
