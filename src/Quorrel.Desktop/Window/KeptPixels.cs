@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Quorrel.Desktop;
@@ -6,9 +7,10 @@ namespace Quorrel.Desktop;
 /// The window's picture, drawn with the processor into a buffer of its own. The buffer keeps the earlier pictures, so only the
 /// pixels that changed are drawn again, and only those need to reach the window.
 /// </summary>
-internal sealed class KeptPixels : IDisposable
+internal sealed partial class KeptPixels : IDisposable
 {
     private const int MostParts = 64;
+    private const int NotNeeded = 4;
 
     // About what copying a part's pixels costs beside making the call for it.
     private const int PixelsWorthACall = 4096;
@@ -116,12 +118,40 @@ internal sealed class KeptPixels : IDisposable
         }
     }
 
+    /// <summary>
+    /// Lets the system take back the buffer's own pixels, which then hold nothing until they are drawn again, and says whether it
+    /// did. Pixels borrowed from elsewhere stay as they are.
+    /// </summary>
+    public bool LetGo()
+    {
+        if (pixels is null || borrowed != 0 || !OperatingSystem.IsLinux())
+        {
+            return false;
+        }
+
+        // Only whole pages within the buffer: the allocator keeps its own notes beside it.
+        var page = Environment.SystemPageSize;
+        var start = (pixels.GetPixels() + page - 1) / page * page;
+        var end = (pixels.GetPixels() + pixels.ByteCount) / page * page;
+        try
+        {
+            return end > start && madvise(start, end - start, NotNeeded) == 0;
+        }
+        catch (Exception problem) when (problem is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return false;
+        }
+    }
+
     private static int Area(SKRectI rect) => rect.Width * rect.Height;
 
     private static SKRectI Union(SKRectI a, SKRectI b) =>
         new(Math.Min(a.Left, b.Left), Math.Min(a.Top, b.Top), Math.Max(a.Right, b.Right), Math.Max(a.Bottom, b.Bottom));
 
     public void Dispose() => Release();
+
+    [LibraryImport("libc", EntryPoint = "madvise")]
+    private static partial int madvise(nint address, nint length, int advice);
 
     private void Release()
     {

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Runtime.InteropServices;
 using SDL;
 using SkiaSharp;
@@ -29,9 +30,15 @@ internal sealed unsafe class OpenGlSurface : WindowSurface
     private const uint Version = 0x1F02;
     private const int StripShare = 4;
 
+    // A picture that sends at least an eighth of the window's pixels.
+    private const int LargePictureShare = 8;
+
     private readonly SDL_GLContextState* context;
     private readonly GlFunctions gl;
     private readonly KeptPixels kept = new();
+
+    // Where the kept pixels no longer hold the picture.
+    private readonly SKRegion stale = new();
     private readonly bool keepsBackBuffer;
     private readonly DriverCode? driverCode;
     private readonly PartShower? partShower;
@@ -40,6 +47,7 @@ internal sealed unsafe class OpenGlSurface : WindowSurface
     private SKSizeI size;
     private SKSizeI textureSize;
     private bool hasShown;
+    private bool hasSentLargePicture;
     private int shown;
 
     private OpenGlSurface(SDL_Window* window, SDL_GLContextState* context, GlFunctions gl, DriverCode? driverCode) : base(window)
@@ -109,6 +117,8 @@ internal sealed unsafe class OpenGlSurface : WindowSurface
             return false;
         }
 
+        MendStaleParts(parts);
+
         var pixels = kept.Pixels;
         gl.BindTexture(Texture2D, texture);
         gl.PixelStorei(UnpackRowLength, pixels.RowBytes / pixels.BytesPerPixel);
@@ -143,13 +153,13 @@ internal sealed unsafe class OpenGlSurface : WindowSurface
                 shower.Show(part.Left, size.Height - part.Bottom, part.Width, part.Height);
             }
 
-            Shown();
+            Shown(parts);
             return true;
         }
 
         SDL_GL_SwapWindow(Window);
         hasShown = true;
-        Shown();
+        Shown(parts);
         return true;
     }
 
@@ -158,17 +168,101 @@ internal sealed unsafe class OpenGlSurface : WindowSurface
     /// through a little more of its code in its first moments. After each of these its files go back to the system, and of them
     /// only what it runs for every picture comes back.
     /// </summary>
-    private void Shown()
+    private void Shown(IReadOnlyList<SKRectI> parts)
     {
         if (driverCode is not null && ++shown is 1 or 2 or 100)
         {
             driverCode.HandBack();
         }
+
+        LetGoAfterLargePicture(parts);
+    }
+
+    /// <summary>
+    /// After pictures that drew much of the window, most of the kept pixels are not read again until they are drawn again: once a
+    /// small picture follows, they go back to the system. The back buffer keeps the picture too, and gives back what of them a
+    /// later part takes along beside what changed.
+    /// </summary>
+    private void LetGoAfterLargePicture(IReadOnlyList<SKRectI> parts)
+    {
+        var sent = 0L;
+        foreach (var part in parts)
+        {
+            sent += (long)part.Width * part.Height;
+        }
+
+        if (sent * LargePictureShare >= (long)size.Width * size.Height)
+        {
+            hasSentLargePicture = true;
+        }
+        else if (hasSentLargePicture && keepsBackBuffer)
+        {
+            hasSentLargePicture = false;
+            if (kept.LetGo())
+            {
+                stale.SetRect(SKRectI.Create(size));
+            }
+        }
+    }
+
+    /// <summary>
+    /// Reads back from the back buffer what of the parts the kept pixels no longer hold: a part may take along pixels beside what
+    /// changed, and those are as the last picture showed them.
+    /// </summary>
+    private void MendStaleParts(IReadOnlyList<SKRectI> parts)
+    {
+        if (stale.IsEmpty)
+        {
+            return;
+        }
+
+        foreach (var drawn in Compositor.ChangedRects)
+        {
+            stale.Op(drawn, SKRegionOperation.Difference);
+        }
+
+        foreach (var part in parts)
+        {
+            if (stale.Intersects(part))
+            {
+                using var missing = new SKRegion(part);
+                missing.Op(stale, SKRegionOperation.Intersect);
+                using var rects = missing.CreateRectIterator();
+                while (rects.Next(out var rect))
+                {
+                    ReadBack(rect);
+                }
+
+                stale.Op(part, SKRegionOperation.Difference);
+            }
+        }
+    }
+
+    /// <summary>Reads a part of the last picture from the back buffer, whose rows run from the bottom, into the kept pixels.</summary>
+    private void ReadBack(SKRectI part)
+    {
+        var pixels = kept.Pixels;
+        var rowBytes = part.Width * pixels.BytesPerPixel;
+        var rows = ArrayPool<byte>.Shared.Rent(rowBytes * part.Height);
+        gl.BindFramebuffer(ReadFramebuffer, 0);
+        fixed (byte* read = rows)
+        {
+            gl.ReadPixels(part.Left, size.Height - part.Bottom, part.Width, part.Height, PixelFormat, UnsignedByte, read);
+            for (var row = 0; row < part.Height; row++)
+            {
+                var to = (byte*)pixels.GetPixels() + (part.Bottom - 1 - row) * pixels.RowBytes + part.Left * pixels.BytesPerPixel;
+                new ReadOnlySpan<byte>(read + row * rowBytes, rowBytes).CopyTo(new Span<byte>(to, rowBytes));
+            }
+        }
+
+        ArrayPool<byte>.Shared.Return(rows);
+        gl.BindFramebuffer(ReadFramebuffer, framebuffer);
     }
 
     public override void Dispose()
     {
         kept.Dispose();
+        stale.Dispose();
         var (names, frames) = (texture, framebuffer);
         gl.DeleteTextures(1, &names);
         gl.DeleteFramebuffers(1, &frames);
@@ -243,6 +337,7 @@ internal sealed unsafe class OpenGlSurface : WindowSurface
         gl.DeleteTextures(1, &old);
         texture = 0;
         hasShown = false;
+        stale.SetEmpty();
         Compositor.ForgetLastPicture();
         textureSize = keepsBackBuffer ? new SKSizeI(size.Width, Math.Max(1, size.Height / StripShare)) : size;
         if (size.Width <= 0 || size.Height <= 0)
@@ -321,6 +416,7 @@ internal sealed unsafe class OpenGlSurface : WindowSurface
         public delegate* unmanaged<uint, uint, uint, uint, int, void> FramebufferTexture2D;
         public delegate* unmanaged<uint, uint> CheckFramebufferStatus;
         public delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void> BlitFramebuffer;
+        public delegate* unmanaged<int, int, int, int, uint, uint, void*, void> ReadPixels;
 
         /// <summary>Null when any of them is missing.</summary>
         public static GlFunctions? TryLoad()
@@ -341,12 +437,13 @@ internal sealed unsafe class OpenGlSurface : WindowSurface
                 FramebufferTexture2D = (delegate* unmanaged<uint, uint, uint, uint, int, void>)SDL_GL_GetProcAddress("glFramebufferTexture2D"),
                 CheckFramebufferStatus = (delegate* unmanaged<uint, uint>)SDL_GL_GetProcAddress("glCheckFramebufferStatus"),
                 BlitFramebuffer = (delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void>)SDL_GL_GetProcAddress("glBlitFramebuffer"),
+                ReadPixels = (delegate* unmanaged<int, int, int, int, uint, uint, void*, void>)SDL_GL_GetProcAddress("glReadPixels"),
             };
 
             return gl.GetString is null || gl.GenTextures is null || gl.DeleteTextures is null || gl.BindTexture is null
                 || gl.TexParameteri is null || gl.PixelStorei is null || gl.TexImage2D is null || gl.TexSubImage2D is null
                 || gl.GenFramebuffers is null || gl.DeleteFramebuffers is null || gl.BindFramebuffer is null
-                || gl.FramebufferTexture2D is null || gl.CheckFramebufferStatus is null || gl.BlitFramebuffer is null
+                || gl.FramebufferTexture2D is null || gl.CheckFramebufferStatus is null || gl.BlitFramebuffer is null || gl.ReadPixels is null
                 ? null
                 : gl;
         }
