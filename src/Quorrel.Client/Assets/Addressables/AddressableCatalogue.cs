@@ -136,11 +136,12 @@ public static class AddressableCatalogue
 
     private sealed record RemoteLocation(string Key, List<string>? Labels);
 
+    /// <summary>The catalogue is in memory, so the lookup has its answer at once: a travel does not wait a frame for it.</summary>
     public static AddressableOperation<IReadOnlyList<ResourceLocation>> LoadResourceLocations(IEnumerable<string> keys, MergeMode mode, Type? type) =>
-        new(NextFrame<IReadOnlyList<ResourceLocation>>(Locate(keys, mode, type)));
+        new(FrameTask.FromResult<IReadOnlyList<ResourceLocation>>(Locate(keys, mode, type)));
 
-    /// <summary>Packaged content has nothing to download; the operation ends on the next frame.</summary>
-    public static AddressableOperation<bool> DownloadDependencies(IReadOnlyList<ResourceLocation> locations) => new(NextFrame(true));
+    /// <summary>Packaged content has nothing to download; the operation ends at once.</summary>
+    public static AddressableOperation<bool> DownloadDependencies(IReadOnlyList<ResourceLocation> locations) => new(FrameTask.FromResult(true));
 
     /// <summary>
     /// Loads every location of the list, handing each asset to the callback as it arrives. A location whose asset cannot be made
@@ -170,12 +171,6 @@ public static class AddressableCatalogue
         }
 
         return assets;
-    }
-
-    private static async FrameTask<T> NextFrame<T>(T value)
-    {
-        await FrameTask.NextFrame();
-        return value;
     }
 
     private static bool Matches(ResourceLocation location, string key) =>
