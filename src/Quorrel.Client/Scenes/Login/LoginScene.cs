@@ -97,6 +97,9 @@ public sealed class LoginScene : Scene
         // A login leads to the lobby as a rule: the code of both is compiled while the player reads the buttons.
         CodeReadAhead.Start(typeof(LoginScene).GetMethod(nameof(LoginSelected), BindingFlags.Instance | BindingFlags.NonPublic)!);
         CodeReadAhead.StartForScene(ProjectSettings.LOBBY_SCENE_NAME);
+
+        // The lobby opens its views as it arrives; a failure here is the first view's to meet and report.
+        Quorrel.UI.BaseUIView.LoadDefaultSequences().Forget(_ => { });
         ApplicationHelpers.ShouldShowTermsOfService = true;
         ApplicationHelpers.ShowTermsOfServiceDialog(OnTermsAccepted);
         if (HasAutologin)

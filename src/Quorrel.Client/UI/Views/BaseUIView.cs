@@ -26,6 +26,22 @@ public class BaseUIView : Actor, IUIView
     private TweenSequencer? introAnimSequencer;
     private TweenSequencer? outroAnimSequencer;
 
+    /// <summary>
+    /// Loads the two default sequences, side by side, unless they are loaded already. A screen that leads to views calls it ahead,
+    /// so that the first view goes on to its intro without waiting for them.
+    /// </summary>
+    public static async FrameTask LoadDefaultSequences()
+    {
+        if (defaultIntro is not null && defaultOutro is not null)
+        {
+            return;
+        }
+
+        var (intro, outro) = (LoadSequence(DEFAULT_INTRO_ANIM_PATH), LoadSequence(DEFAULT_OUTRO_ANIM_PATH));
+        defaultIntro ??= await intro;
+        defaultOutro ??= await outro;
+    }
+
     public virtual FrameTask Initialize(Dictionary<string, object?>? parameters) => InitializeAnimations(SceneObject);
 
     public virtual FrameTask InitializeLegacyView<T>(Dictionary<string, object?>? parameters) => FrameTask.Completed;
@@ -54,16 +70,13 @@ public class BaseUIView : Actor, IUIView
 
     protected async FrameTask InitializeAnimations(SceneObject target)
     {
-        var intro = introAnimSequencerAsset ?? defaultIntro;
-        var outro = outroAnimSequencerAsset ?? defaultOutro;
-        if (intro is null || outro is null)
+        if ((introAnimSequencerAsset ?? defaultIntro) is null || (outroAnimSequencerAsset ?? defaultOutro) is null)
         {
-            // The two load side by side.
-            var loadingIntro = intro is null ? LoadSequence(DEFAULT_INTRO_ANIM_PATH) : null;
-            var loadingOutro = outro is null ? LoadSequence(DEFAULT_OUTRO_ANIM_PATH) : null;
-            intro ??= defaultIntro = await loadingIntro!;
-            outro ??= defaultOutro = await loadingOutro!;
+            await LoadDefaultSequences();
         }
+
+        var intro = introAnimSequencerAsset ?? defaultIntro!;
+        var outro = outroAnimSequencerAsset ?? defaultOutro!;
 
         // A travel may have taken the view away while the sequences loaded.
         if (target != null)
