@@ -34,8 +34,12 @@ public static class AudioMixer
             }
         }
 
-        foreach (ref var sample in stereo)
-            sample = Limit(sample);
+        // Mostly nothing comes near the knee, and one pass of comparisons says so.
+        if (ReachesKnee(stereo))
+        {
+            foreach (ref var sample in stereo)
+                sample = Limit(sample);
+        }
     }
 
     internal static void Add(Voice voice)
@@ -55,6 +59,28 @@ public static class AudioMixer
             Feeds.RemoveAll(static other => other.IsDisposed);
             Feeds.Add(feed);
         }
+    }
+
+    private static bool ReachesKnee(ReadOnlySpan<float> samples)
+    {
+        var i = 0;
+        if (Vector.IsHardwareAccelerated)
+        {
+            var knee = new Vector<float>(Knee);
+            for (; i + Vector<float>.Count <= samples.Length; i += Vector<float>.Count)
+            {
+                if (Vector.GreaterThanAny(Vector.Abs(new Vector<float>(samples[i..])), knee))
+                    return true;
+            }
+        }
+
+        for (; i < samples.Length; i++)
+        {
+            if (MathF.Abs(samples[i]) > Knee)
+                return true;
+        }
+
+        return false;
     }
 
     /// <summary>Bends peaks instead of cutting them off when many sounds coincide.</summary>
