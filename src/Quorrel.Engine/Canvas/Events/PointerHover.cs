@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Quorrel.Engine;
 
 /// <summary>Keeps the chain of objects under the pointer, and tells those that join it or leave it.</summary>
@@ -12,6 +14,10 @@ internal sealed class PointerHover
         chain.Clear();
         for (var transform = target != null ? target.Transform : null; transform is not null; transform = transform.Parent)
             chain.Add(transform.SceneObject);
+
+        // A pointer at rest over the same objects, as it mostly is, has nobody to tell.
+        if (CollectionsMarshal.AsSpan(chain).SequenceEqual(CollectionsMarshal.AsSpan(previous)))
+            return;
 
         foreach (var item in previous)
         {
