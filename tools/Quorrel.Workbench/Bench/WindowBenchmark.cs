@@ -200,9 +200,11 @@ internal static class WindowProbe
         // Both drawing paths, and every run, play the same dice: which turns bring a second roll would otherwise move a bot's
         // usual turn by more than the drawing does.
         Rng.Source = new Random(Seed);
+        // The backend is the shipped game's: a new player meets the rookie tutorial, and every player is pushed the house's inbox
+        // messages once online, which the lobby's arrival hears.
         var starting = Task.Run(() => BackendHost.StartAsync(new BackendOptions
         {
-            DataFolder = folder, RookieTutorial = isNew, Random = new Random(Seed),
+            DataFolder = folder, RookieTutorial = isNew, InboxMessages = true, Random = new Random(Seed),
         }));
         GameContent.Register();
         using var window = new GameWindow(AppRuntime.ProductName, openGl ? DrawingPath.OpenGl : DrawingPath.Software);
