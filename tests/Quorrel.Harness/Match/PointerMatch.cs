@@ -33,6 +33,9 @@ public sealed record MatchPlan(BoardGame Game, string Format = MatchPlan.Two, in
     /// <summary>Where to save a picture of the screen at each turn of the player's; none without a folder.</summary>
     public string? ShotsFolder { get; init; }
 
+    /// <summary>Where to keep the other players' turns as the board shows them, to take them apart afterwards.</summary>
+    public BotTurnLog? BotTurns { get; init; }
+
     public override string ToString() => $"{Game} {Format} seed {Seed}";
 }
 
@@ -205,7 +208,8 @@ public static class PointerMatch
         var turns = 0;
         var (lastStep, lastChange) = ("", Clock.Time);
         var hasBegun = false;
-        var botTurns = BotTurnTimes();
+        var botTurns = plan.BotTurns ?? new BotTurnLog();
+        botTurns.Follow();
         game.RunUntil(
             () =>
             {
@@ -278,32 +282,7 @@ public static class PointerMatch
         var stored = game.Backend.Get<Wallet>().Balance(accountId, Currency.Coins);
         game.RunUntil(() => GameClient.Get()!.Player.UserVariables.Coins == stored, 10);
         var won = match.Game.Winners.Contains(zone);
-        var median = botTurns.Count == 0 ? double.NaN : botTurns.Order().ElementAt(botTurns.Count / 2);
-        return new MatchReport(player.Taps, player.Checks, turns, player.TimeOuts, won, stored, Math.Round(median, 2));
-    }
-
-    /// <summary>
-    /// Times the bots' turns that kill nothing, from their start to their end as the board shows them: a kill has a show of its own.
-    /// </summary>
-    private static List<double> BotTurnTimes()
-    {
-        List<double> turns = [];
-        double? started = null;
-        var hasKilled = false;
-        var signals = ActiveContainer.Get<ISignalBus>();
-        signals.Subscribe<StartedTurnSignal>(_ => (started, hasKilled) = (Clock.PreciseTime, false));
-        signals.Subscribe<FinishedPreKillMovementSignal>(_ => hasKilled = true);
-        signals.Subscribe<EnterMovementSignal>(movement => hasKilled |= movement.HasKill);
-        signals.Subscribe<EndedTurnSignal>(turn =>
-        {
-            if (!turn.IsLocalTurn && started is { } at && !hasKilled)
-            {
-                turns.Add(Clock.PreciseTime - at);
-            }
-
-            started = null;
-        });
-        return turns;
+        return new MatchReport(player.Taps, player.Checks, turns, player.TimeOuts, won, stored, Math.Round(botTurns.MedianSeconds(), 2));
     }
 
     /// <summary>
