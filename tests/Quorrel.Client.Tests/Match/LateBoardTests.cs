@@ -56,4 +56,60 @@ public class LateBoardTests
         game.RunUntil(() => NextRoll() >= 0, 30);
         Assert.Equal([("turn", next), ("dice", next)], shown[fromStall..(NextRoll() + 1)]);
     }
+    /// <summary>
+    /// The same when the turn that ends is the player's own, played by the server after the player handed it over, whether the board
+    /// is still walking the player's last move or has just set it down: the board leaves the automatic turn for the bot's once,
+    /// and throws the bot's dice before its pawn sets off.
+    /// </summary>
+    [GameTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_end_of_an_automatic_turn_and_the_bots_roll_heard_in_one_frame_start_the_bots_turn_once_and_throw_its_dice(bool isWalking)
+    {
+        using var game = Game.Launch();
+        PointerMatch.EnterLobby(game);
+        var localId = ActiveContainer.Get<IGameService>().GetPlayerKorvaneId();
+        int[] pawns = [5, BoardLayout.Home, BoardLayout.Home, BoardLayout.Home];
+        game.Backend.Get<MatchDirector>().Stage(new MatchScript
+        {
+            FirstZone = 0,
+            Dice = [3, 2, 4, 1, 3, 2, 4, 1],
+            RerollsEnabled = false,
+            Pawns = Enumerable.Range(0, 4).ToDictionary(zone => zone, _ => pawns),
+        });
+        PointerMatch.PickRoom(game, new MatchPlan(BoardGame.Ludo));
+        game.RunUntil(() => GameController.GetCurrentScene() is GameScene && !Traveler.IsTraveling);
+        var match = game.Backend.Get<MatchHall>().MatchOf(localId)!;
+        var seat = match.SeatOf(localId)!;
+        Assert.Equal(0, seat.Zone);
+        game.Tap("AutoMove/AutoMoveButton");
+        game.RunUntil(() => seat.IsAbsent, 10);
+
+        var shown = new List<(string What, int Zone)>();
+        var players = ActiveContainer.Get<IPlayerStatusProvider>();
+        var signals = ActiveContainer.Get<ISignalBus>();
+        signals.Subscribe<StartedTurnSignal>(_ => shown.Add(("turn", players.GetCurrentPlayerZone())));
+        signals.Subscribe<RolledDiceResultReceivedSignal>(signal => shown.Add(("dice", signal.PlayerZone)));
+        signals.Subscribe<EnterMovementSignal>(signal => shown.Add(("walk", signal.Pawn.Zone)));
+        signals.Subscribe<FinishedMovementSignal>(signal => shown.Add(("down", signal.Pawn.PawnId.Zone)));
+
+        // The server has moved for the player; the board stalls while it ends that turn and throws the bot's roll.
+        game.RunUntil(() => match.Game is { TurnZone: 0, Phase: Phase.TurnOver }, 30);
+        if (!isWalking)
+        {
+            game.RunUntil(() => shown.Contains(("down", 0)), 5);
+            Assert.Equal(Phase.TurnOver, match.Game.Phase);
+        }
+
+        for (var stalled = 0; stalled < 180 && match.Game is not { Phase: Phase.Moving } or { TurnZone: 0 }; stalled++)
+        {
+            game.Wall.Advance(TimeSpan.FromSeconds(TestEngine.FrameSeconds));
+        }
+
+        var bot = match.Game.TurnZone;
+        Assert.NotEqual(0, bot);
+        var fromStall = shown.Count;
+        game.RunUntil(() => shown.Skip(fromStall).Contains(("walk", bot)), 10);
+        Assert.Equal([("turn", bot), ("dice", bot), ("walk", bot)], shown[fromStall..].Where(entry => entry is { Zone: var zone, What: not "down" } && zone == bot));
+    }
 }

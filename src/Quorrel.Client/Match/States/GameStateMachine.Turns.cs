@@ -158,7 +158,7 @@ public sealed partial class GameStateMachine
     {
         if (!IsLocalTurn && remoteTurnHandler.IsBehind && Current is EndTurnState)
         {
-            StartTurn().Forget();
+            StartTurn();
         }
         else
         {
@@ -234,7 +234,7 @@ public sealed partial class GameStateMachine
         else
         {
             SetRollingAutoRoll(true);
-            StartTurn().Forget();
+            StartTurn();
         }
     }
 

@@ -199,7 +199,7 @@ public sealed partial class GameStateMachine : IGameStateMachine, IDisposable
         statusesWithoutActivity = 0;
         if (next is StartTurnState)
         {
-            await StartTurn();
+            StartTurn();
             return;
         }
 
@@ -214,14 +214,11 @@ public sealed partial class GameStateMachine : IGameStateMachine, IDisposable
         ChangeOrReload(() => StateMachine.Change(next));
     }
 
-    private async FrameTask StartTurn()
+    private void StartTurn()
     {
-        if (startingTurn)
-        {
-            await FrameTask.WaitWhile(() => startingTurn, waits.Token);
-        }
-
-        if (Current is StartTurnState)
+        // Leaving an automatic turn for the next one asks for this same start again before it is over. Waiting for it and starting
+        // once more would come after the roll that the next status shows, and set the dice afloat again over it.
+        if (startingTurn || Current is StartTurnState)
         {
             return;
         }
@@ -234,6 +231,13 @@ public sealed partial class GameStateMachine : IGameStateMachine, IDisposable
             SetSelectingPawnDiceAnswered(true);
             IsLocalTurn = playerStatusProvider.IsLocalTurn();
             ChangeOrReload(() => StateMachine.Change(States.StartTurnState, Status));
+
+            // The board was still showing the player's own turn, played by the server, when the next player's roll came, and that
+            // turn starts from it: it is shown as another player's, or the dice of the turn would never be thrown.
+            if (!IsLocalTurn && Status.CurrentAction != GameActionType.END_TURN)
+            {
+                remoteTurnHandler.Replay(Status);
+            }
         }
         finally
         {
