@@ -215,6 +215,36 @@ public sealed class SeededMatchTests
         AssertInStep(game, player, match);
     }
 
+    /// <summary>
+    /// The player leaves the match to the server, whose turns for him hand straight on to the bot's. Every roll of the bot's is
+    /// thrown and comes to rest, every status is shown as it comes, never behind one that the board is still showing, and the board
+    /// waits no more than a few frames between them.
+    /// </summary>
+    [GameFact]
+    public void The_bots_turns_show_every_roll_and_wait_only_for_what_the_board_shows()
+    {
+        using var game = Game.Launch();
+        var (_, match) = Enter(game, new MatchScript { FirstZone = Local, Seed = 7 }, BoardGame.Vevodiziv);
+        var seat = match.Seats.Single(each => !each.IsBot);
+        var turns = new BotTurnLog();
+        turns.Follow();
+        game.Tap("AutoMove/AutoMoveButton");
+        game.RunUntil(() => seat.IsAbsent, 10);
+
+        // How late the board has been with a status, at its latest.
+        var lag = ActiveContainer.Get<IReplayLag>();
+        var latest = 0f;
+        game.RunUntil(() => (latest = Math.Max(latest, lag.Seconds)) >= 0 && turns.Turns.Count >= 12, 120);
+
+        Assert.All(turns.Turns, turn => Assert.True(turn.Rolls.Count > 0 && turn.Rested.Count == turn.Rolls.Count, $"turn {turn.Number}: {turn.Timeline}"));
+        Assert.InRange(latest, 0, 0.02);
+        List<BotTurnLog.BotTurn> plain = [.. turns.Turns.Where(turn => !turn.HasKill)];
+        Assert.InRange(BotTurnLog.Median(plain.Select(turn => turn.ToDice)), 0, 0.05);
+        Assert.InRange(BotTurnLog.Median(plain.Select(turn => turn.ToMove)), 0, 0.05);
+        Assert.InRange(BotTurnLog.Median(plain.SelectMany(turn => turn.Gaps)), 0, 0.06);
+        Assert.InRange(BotTurnLog.Median(plain.Select(turn => turn.ToEnd)), 0, 0.06);
+    }
+
     [GameFact]
     public void A_player_who_leaves_mid_match_is_back_in_the_lobby_and_the_stake_is_gone()
     {

@@ -255,9 +255,10 @@ public sealed partial class MatchRoom
         TurnAction.Move => Timings.SecondsToShow(step.Move!),
 
         // Whoever rolled by hand has seen the dice before accepting them.
-        TurnAction.AcceptRoll => seat.IsPlayedByServer || AreOthersWatching(seat) ? Timings.SecondsToShowRoll(movesAPawn: step.After == Phase.Moving) : 0,
+        TurnAction.AcceptRoll => seat.IsPlayedByServer || AreOthersWatching(seat) ? Timings.SecondsToShowRoll() : 0,
 
-        // A board that hears the end of a turn and the next roll together shows them in their order.
+        // The next player's box makes its dice ready in the frame after the turn begins, and a roll before that would find them
+        // asleep.
         TurnAction.EndTurn => Timings.FrameSlackSeconds,
         _ => Timings.MarginSeconds,
     };
