@@ -186,8 +186,14 @@ internal static class WindowProbe
 {
     private const double SettleSeconds = 3;
     private const double MeasureSeconds = 5;
-    private const int BotTurns = 9;
-    private const double BotTurnsLimitSeconds = 120;
+
+    /// <summary>
+    /// The bot's turns are timed over as much of the match as the limit leaves, up to this many: in its first turns leaving home is
+    /// most of the moves, and each pawn leaves only once. A match at two gives its bot about 25 turns, of which some 20 without a
+    /// kill fit in the limit, and the probe must end within <see cref="WindowBenchmark"/>'s wait for it.
+    /// </summary>
+    private const int BotTurns = 40;
+    private const double BotTurnsLimitSeconds = 125;
     private const int Seed = 7;
 
     private static readonly Dictionary<string, double> Figures = [];
@@ -289,40 +295,33 @@ internal static class WindowProbe
         }
 
         // From here the server plays for the player too, and only the bots' turns without a kill are timed: a kill has a show of
-        // its own, which the figure leaves out.
-        List<double> turns = [];
-        var started = new Stopwatch();
-        var hasKilled = false;
-        var signals = ActiveContainer.Get<ISignalBus>();
-        signals.Subscribe<StartedTurnSignal>(turn =>
-        {
-            hasKilled = false;
-            started.Restart();
-        });
-        signals.Subscribe<FinishedPreKillMovementSignal>(_ => hasKilled = true);
-        signals.Subscribe<EnterMovementSignal>(movement => hasKilled |= movement.HasKill);
-        signals.Subscribe<EndedTurnSignal>(turn =>
-        {
-            if (!turn.IsLocalTurn && started.IsRunning && !hasKilled)
-            {
-                turns.Add(started.Elapsed.TotalSeconds);
-            }
-
-            started.Reset();
-        });
+        // its own, which the figure leaves out. Beside the median of them all stands the median of those in which no pawn left home,
+        // which teleports it with a fixed wait on each side of the jump, and how many did: the figure is read with them.
+        var wall = Stopwatch.StartNew();
+        var turns = new BotTurnLog(() => wall.Elapsed.TotalSeconds);
+        turns.Follow();
+        var isOver = false;
+        ActiveContainer.Get<ISignalBus>().Subscribe<FinishedGameSignal>(_ => isOver = true);
         foreach (var step in TapWhenShown("AutoMoveButton"))
         {
             yield return step;
         }
 
         var playing = Stopwatch.StartNew();
-        while (turns.Count < BotTurns && playing.Elapsed.TotalSeconds < BotTurnsLimitSeconds && GameController.GetCurrentScene() is GameScene)
+        while (!isOver && turns.Turns.Count(turn => !turn.HasKill) < BotTurns && playing.Elapsed.TotalSeconds < BotTurnsLimitSeconds
+            && GameController.GetCurrentScene() is GameScene)
         {
             yield return true;
         }
 
-        Figures["bot_turn_s"] = turns.Count == 0 ? double.NaN : turns.Order().ElementAt(turns.Count / 2);
-        Figures["bot_turns_timed"] = turns.Count;
+        List<BotTurnLog.BotTurn> timed = [.. turns.Turns.Where(turn => !turn.HasKill)];
+        Figures["bot_turn_s"] = turns.MedianSeconds();
+        Figures["bot_turn_no_teleport_s"] = turns.MedianSeconds(turn => !turn.Teleports);
+        Figures["bot_turns_timed"] = timed.Count;
+        Figures["bot_turns_teleport"] = timed.Count(turn => turn.Teleports);
+
+        // Ahead of the figures, for whoever runs the probe by hand; the bench reads only the last line.
+        Console.WriteLine(turns.Table(timelines: true));
     }
 
     private static IEnumerable<bool> MeasureCpu(string name)
