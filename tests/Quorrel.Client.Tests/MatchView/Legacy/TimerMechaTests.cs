@@ -10,6 +10,7 @@ namespace Quorrel.Client.Tests.MatchView.Legacy;
 public sealed class TimerMechaTests : IDisposable
 {
     private SceneStage? stage;
+    private ToolkitText? label;
 
     public void Dispose() => stage?.Dispose();
 
@@ -22,7 +23,7 @@ public sealed class TimerMechaTests : IDisposable
         var timer = hud.AddChild(nameof(TimerMecha));
         timer.AddChild("Mecha").Add(new ToolkitSprite());
         timer.AddChild("AnimatedMecha").Add(new ToolkitSprite());
-        timer.AddChild("TimerLabel").Add(new ToolkitText());
+        label = timer.AddChild("TimerLabel").Add(new ToolkitText());
         var fuse = hud.Add(new TimerMecha { TimerPositions = [.. Enumerable.Range(0, 4).Select(seat => hud.AddChild($"Seat{seat}"))] });
         stage.Game.Step();
         return fuse;
@@ -48,6 +49,24 @@ public sealed class TimerMechaTests : IDisposable
 
         Assert.Equal(shown, fuse.LabelText);
         Assert.True(fuse.FuseShown);
+    }
+
+    // Each side turns the timer along its edge of the board, two of them by mirroring it; the seconds read upright on all four.
+    [GameTheory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void The_seconds_read_upright_beside_every_seat(int seat)
+    {
+        var fuse = Fuse();
+        fuse.StartCountdown(15, seat);
+        stage!.Game.Step();
+
+        var drawn = label!.Transform.LocalToWorld;
+        Assert.True(
+            drawn.M11 > 0.99f && drawn.M22 > 0.99f && MathF.Abs(drawn.M12) < 0.01f && MathF.Abs(drawn.M21) < 0.01f,
+            $"The seconds beside seat {seat} are drawn through {drawn}.");
     }
 
     [GameFact]

@@ -8,12 +8,14 @@ public class TimerMecha : Node
 {
     private const float StoppedSeconds = 30;
 
-    private static readonly (Vector3 Rotation, Vector2 LabelOffset)[] Placements =
+    // The label's own turn undoes the timer's, so that the seconds read upright on every side: a turn that mirrors the timer is
+    // undone by the same turn, and the last side's, a plain quarter turn, by the quarter turn back.
+    private static readonly (Vector3 Rotation, Vector2 LabelOffset, Vector3 LabelRotation)[] Placements =
     [
-        (new Vector3(0, 0, 0), new Vector2(0, -3)),
-        (new Vector3(0, 180, 270), new Vector2(3, 0.5f)),
-        (new Vector3(0, 180, 180), new Vector2(0, 3)),
-        (new Vector3(-180, -180, 90), new Vector2(3, 0.5f)),
+        (new Vector3(0, 0, 0), new Vector2(0, -3), Vector3.Zero),
+        (new Vector3(0, 180, 270), new Vector2(3, 0.5f), new Vector3(0, 180, 270)),
+        (new Vector3(0, 180, 180), new Vector2(0, 3), new Vector3(0, 180, 180)),
+        (new Vector3(-180, -180, 90), new Vector2(3, 0.5f), new Vector3(0, 0, 90)),
     ];
 
     private SceneObject? timer;
@@ -113,11 +115,11 @@ public class TimerMecha : Node
         var z = timer.Transform.Position.Z;
         timer.Transform.SetParent(place.Transform, keepWorldPosition: false);
         timer.Transform.LocalPosition = new Vector3(0, 0, z);
-        var (rotation, offset) = Placements[tablePosition];
+        var (rotation, offset, labelRotation) = Placements[tablePosition];
         timer.Transform.LocalEulerAngles = rotation;
         if (timerLabel != null)
         {
-            timerLabel.Transform.LocalEulerAngles = Vector3.Zero;
+            timerLabel.Transform.LocalEulerAngles = labelRotation;
             timerLabel.Transform.LocalPosition = new Vector3(offset, 0);
         }
     }
