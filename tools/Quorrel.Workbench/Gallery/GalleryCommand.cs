@@ -27,6 +27,7 @@ internal static class GalleryCommand
             DefaultValueFactory = _ => ["en-GB"],
         };
         var scale = new Option<float>("--scale") { Description = "1 is 1080x1920.", DefaultValueFactory = _ => 0.5f };
+        var fit = new Option<bool>("--fit") { Description = "Fail a page on which a text runs past its box even at its smallest size, and name the text." };
         var share = new Option<string>("--share")
         {
             Description = "K/N: only every Nth page, beginning with the Kth, so that N runs share the pages.",
@@ -40,10 +41,10 @@ internal static class GalleryCommand
             }
         });
 
-        var command = new Command("gallery", "Save a PNG of every scene, view and popup.") { folder, only, locales, scale, share };
+        var command = new Command("gallery", "Save a PNG of every scene, view and popup.") { folder, only, locales, scale, share, fit };
         command.SetAction(parsed => Run(
             parsed.GetRequiredValue(folder), parsed.GetValue(only) ?? [], parsed.GetRequiredValue(locales), parsed.GetValue(scale),
-            Share(parsed.GetRequiredValue(share))!.Value));
+            Share(parsed.GetRequiredValue(share))!.Value, parsed.GetValue(fit)));
         return command;
     }
 
@@ -54,7 +55,7 @@ internal static class GalleryCommand
             ? (k - 1, n)
             : null;
 
-    private static int Run(DirectoryInfo folder, string[] filters, string[] locales, float scale, (int Index, int Count) share)
+    private static int Run(DirectoryInfo folder, string[] filters, string[] locales, float scale, (int Index, int Count) share, bool fit)
     {
         var names = GalleryPage.All.Select(page => page.Name)
             .Where(name => filters is [] || filters.Any(filter => name.Contains(filter, StringComparison.OrdinalIgnoreCase)))
@@ -69,7 +70,7 @@ internal static class GalleryCommand
         locales = [.. locales.Distinct()];
         if (share.Count == 1 && locales.Length * names.Count > PagesPerProcess)
         {
-            return RunInShares(folder, filters, locales, scale, names.Count);
+            return RunInShares(folder, filters, locales, scale, names.Count, fit);
         }
 
         var books = GalleryPage.Books;
@@ -87,7 +88,7 @@ internal static class GalleryCommand
         // that let each copy go while the others still ran was seen, on a busy machine, to read broken memory in the copies at work.
         Parallel.ForEach(shots, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) }, shot =>
         {
-            var problems = Isolated.Call<List<string>>(Shoot, unload: false, shot.Name, shot.Book, shot.Path, shot.Locale, scale);
+            var problems = Isolated.Call<List<string>>(Shoot, unload: false, shot.Name, shot.Book, shot.Path, shot.Locale, scale, fit);
             Console.WriteLine(problems is [] ? shot.Path : $"{shot.Path} FAILED\n{string.Join('\n', problems)}");
             if (problems is not [])
             {
@@ -104,7 +105,7 @@ internal static class GalleryCommand
     // language. A run of more pages than this is dealt out to processes of this many at most, one after another.
     private const int PagesPerProcess = 40;
 
-    private static int RunInShares(DirectoryInfo folder, string[] filters, string[] locales, float scale, int pages)
+    private static int RunInShares(DirectoryInfo folder, string[] filters, string[] locales, float scale, int pages, bool fit)
     {
         var count = (pages + PagesPerProcess - 1) / PagesPerProcess;
         var started = Stopwatch.StartNew();
@@ -124,6 +125,11 @@ internal static class GalleryCommand
                     "--share", $"{index}/{count}"])
                 {
                     start.ArgumentList.Add(argument);
+                }
+
+                if (fit)
+                {
+                    start.ArgumentList.Add("--fit");
                 }
 
                 if (filters is not [])
@@ -167,7 +173,7 @@ internal static class GalleryCommand
     }
 
     // A page that fails still gets its picture, which usually shows why.
-    private static List<string> Shoot(string name, string book, string path, string locale, float scale)
+    private static List<string> Shoot(string name, string book, string path, string locale, float scale, bool fit)
     {
         var problems = new List<string>();
         var page = GalleryPage.Named(name, book);
@@ -175,6 +181,11 @@ internal static class GalleryCommand
         Attempt(() => page.Arrange(game));
         Attempt(() => game.Run(page.SettleSeconds));
         Attempt(() => game.Screenshot(path, scale));
+        if (fit)
+        {
+            Attempt(() => problems.AddRange(TextFit.Overflowing()));
+        }
+
         Attempt(game.Dispose);
         return problems;
 
