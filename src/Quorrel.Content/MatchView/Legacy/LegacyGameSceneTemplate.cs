@@ -48,8 +48,21 @@ internal static class LegacyGameSceneTemplate
 
     public static void Register() => SceneLoader.Register(LegacyGameScene.SceneName, () => [Build()]);
 
-    public static SceneObject Build() =>
-        GameSceneTemplate.Build(LegacyGameScene.SceneName, AddSceneLogic, static () => new SceneObject("NoHeader"), quickChat: false);
+    // The auto-move switch and its arrow, from the bottom middle: between the group chat's button in the corner and the standing's
+    // button, with a gap to each, where the match view puts the switch in the corner itself.
+    private const float AutoMoveWidth = 272;
+    private const float AutoMoveX = -224;
+    private const float AutoMoveY = 48;
+    private const float AutoMoveArrowY = 170;
+
+    public static SceneObject Build()
+    {
+        var root = GameSceneTemplate.Build(LegacyGameScene.SceneName, AddSceneLogic, static () => new SceneObject("NoHeader"), quickChat: false);
+        var autoMove = root.GetComponentInChildren<Quorrel.MatchView.PlayerBoxAutoMove>(includeInactive: true)!;
+        autoMove.autoMoveButton!.Width(AutoMoveWidth).At(Placement.Bottom, AutoMoveX, AutoMoveY);
+        autoMove.autoMoveArrowIndicator!.Transform.At(Placement.Bottom, AutoMoveX, AutoMoveArrowY);
+        return root;
+    }
 
     private static void AddSceneLogic(SceneObject root)
     {

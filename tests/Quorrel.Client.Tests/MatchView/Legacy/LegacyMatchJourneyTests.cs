@@ -125,6 +125,43 @@ public sealed class LegacyMatchJourneyTests
         }, limitSeconds: 120);
     }
 
+    /// <summary>
+    /// A player who lets a turn run out in the older lobby's quick play finds the auto-move switch and its arrow between the group
+    /// chat's button in the corner and the standing's button, under neither, so that its word shows beside its knob.
+    /// </summary>
+    [GameTheory]
+    [InlineData("en-GB")]
+    [InlineData("ar-SA")]
+    public void The_auto_move_switch_of_a_turn_that_ran_out_lies_clear_of_the_buttons_of_the_lower_row(string culture)
+    {
+        using var game = Game.Launch(new GameOptions { Locale = culture });
+        Quorrel.Client.Tests.Lobby.Legacy.LegacyLobbyJourneyTests.EnterOlderLobby(game);
+        game.Tap("ButtonPlayNow");
+        WaitForLegacyMatch(game);
+
+        game.RunUntil(() => game.IsShown("AutoMove/AutoMoveButton"), limitSeconds: 120);
+        var lowerRow = new[] { "ButtonMiniGameRanking", "ButtonMiniGameInfo" }
+            .Select(name => SceneObject.All().Single(item => item.Name == name && item.ActiveInHierarchy))
+            .Append(SceneObject.FindFirst<WidgetButtonChat>()!.SceneObject)
+            .ToDictionary(button => button.Name, OnScreenRectOf);
+        foreach (var part in new[] { "AutoMove/AutoMoveButton", "AutoMove/AutoMoveArrow" })
+        {
+            var laidOut = game.LaidOutRectOf(part);
+            Assert.All(lowerRow, button => Assert.False(button.Value.Overlaps(laidOut), $"{part} {laidOut} lies over {button.Key} {button.Value}"));
+        }
+    }
+
+    private static Rect OnScreenRectOf(SceneObject item)
+    {
+        var bounds = item.GetComponentsInChildren<Renderer>().Select(renderer => renderer.Bounds).Aggregate((all, each) =>
+        {
+            all.Encapsulate(each);
+            return all;
+        });
+        var (min, max) = (OnScreenAt(item, bounds.Min), OnScreenAt(item, bounds.Max));
+        return Rect.FromMinMax(Vector2.Min(min, max), Vector2.Max(min, max));
+    }
+
     private static Vector2 OnScreenAt(SceneObject item) => OnScreenAt(item, item.Transform.Position);
 
     private static Vector2 OnScreenAt(SceneObject item, Vector3 world) =>
