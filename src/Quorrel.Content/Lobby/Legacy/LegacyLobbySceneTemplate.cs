@@ -398,9 +398,7 @@ internal static class LegacyLobbySceneTemplate
             LegacyKit.Button("ButtonMatchList", "LegacyLobby.MatchList", Tone.Neutral, HalfWidth).At(HalfStep, 60).SceneObject,
             LegacyKit.Button("ButtonBuyCoins", "LegacyLobby.BuyCoins", Tone.Reward, PanelWidth).At(0, -120).SceneObject,
             DynamicButtons(),
-            Daily("ButtonDailyBonus", "DailyBonus", "LegacyLobby.DailyBonus", "coin", -DailyStep).SceneObject,
-            ExtraBonus(),
-            Daily("ButtonDailyGift", "DailyGift", "LegacyLobby.DailyGift", "gift", DailyStep).SceneObject,
+            Dailies(),
             FriendsButton(),
             QuizButton(),
         })
@@ -452,6 +450,16 @@ internal static class LegacyLobbySceneTemplate
         widget.AddChild(LegacyKit.Text("LockLabel", TextStyle.Label, Color.White, Tone.Info.Edge, order: 5).At(122, 8).SceneObject);
         locked.SetActive(false);
         return button;
+    }
+
+    // The three tiles of the bottom row say their names at one size, so that a short name does not stand out over the two beside it.
+    private static SceneObject Dailies()
+    {
+        var row = new SceneObject("Dailies");
+        row.AddChild(Daily("ButtonDailyBonus", "DailyBonus", "LegacyLobby.DailyBonus", "coin", -DailyStep).SceneObject);
+        row.AddChild(ExtraBonus());
+        row.AddChild(Daily("ButtonDailyGift", "DailyGift", "LegacyLobby.DailyGift", "gift", DailyStep).SceneObject);
+        return LegacyKit.SameLabelSize(row);
     }
 
     // The extra bonus between the two dailies: its wheel lit while the free spin waits, grey with the time to the next one otherwise.
