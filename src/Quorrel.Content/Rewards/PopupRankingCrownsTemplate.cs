@@ -15,6 +15,9 @@ internal static class PopupRankingCrownsTemplate
     private const float RowGap = 96;
     private const int RemainingPlaces = 7;
 
+    // The pedestals begin a gap below the nickname, and the trophies sit on the face of the middle one's height.
+    private const float PedestalTop = -146;
+
     public static void Register() => SystemPopupTemplates.Register<PopupRankingCrowns>(Build);
 
     public static SceneObject Build()
@@ -71,11 +74,11 @@ internal static class PopupRankingCrownsTemplate
         var root = new SceneObject("WidgetRankingCrownsContent");
         var podium = root.AddChild("Top3");
         // Raised enough that the lowest pedestal stands clear of the fourth place's row.
-        foreach (var (x, y, height) in new[] { (0f, 280f, 120f), (-280f, 250f, 80f), (280f, 250f, 60f) })
+        foreach (var (x, y, height) in new[] { (0f, 300f, 120f), (-280f, 270f, 80f), (280f, 270f, 60f) })
         {
             var place = podium.AddChild($"Place{podium.Transform.ChildCount + 1}");
             place.Transform.LocalPosition = new Vector3(x, y, 0);
-            var block = LegacyKit.Slab("Pedestal", Tone.Reward, 240, height, order: 1).At(0, -130 - height / 2);
+            var block = LegacyKit.Slab("Pedestal", Tone.Reward, 240, height, order: 1).At(0, PedestalTop - height / 2);
             place.AddChild(block.SceneObject);
             place.AddChild("Anchor");
         }
@@ -104,7 +107,7 @@ internal static class PopupRankingCrownsTemplate
         var avatar = RankingArt.Avatar(170, order: 2).Transform;
         var medal = RankingArt.MedalSprite("gold", 72, order: 6).Transform.At(70, 60);
         var nick = LegacyKit.Text("LabelUserNick", TextStyle.Label, Palette.Ink, order: 4).At(0, -110);
-        var trophies = Trophies(0, -160);
+        var trophies = Trophies(0, PedestalTop - 34);
         foreach (var child in new Component[] { avatar, medal, nick })
             root.AddChild(child.SceneObject);
         root.AddChild(trophies);

@@ -55,7 +55,8 @@ internal static class PopupRankingTemplate
         root.AddChild(RankingArt.MedalSprite("avatar_oro", 64, order: 6).Transform.At(62, 54).SceneObject);
         root.AddChild(LegacyKit.Text("LabelUserNick", TextStyle.Label, Palette.Ink, order: 4).At(0, -100).SceneObject);
         root.AddChild(LegacyKit.Text("LabelLevel", TextStyle.Caption, Palette.Muted, order: 4).At(0, -140).SceneObject);
-        root.AddChild(LegacyKit.Text("LabelExp", TextStyle.Label, Color.White, Tone.Reward.Edge, order: 5).At(0, -222).SceneObject);
+        // On the face of the second place's pedestal, a few units from the middle of the other two.
+        root.AddChild(LegacyKit.Text("LabelExp", TextStyle.Label, Color.White, Tone.Reward.Edge, order: 5).At(0, -228).SceneObject);
         root.Add(new WidgetRankingUser());
         RankingArt.OnLayer(root);
         return root;
