@@ -48,11 +48,28 @@ public static class GameContent
         }
     }
 
-    /// <summary>Loads the first scene. The game runs from the next frame on.</summary>
+    /// <summary>
+    /// Loads the first scene. The game runs from the next frame on; meanwhile a worker compiles the framework's code that a new
+    /// player's road to the lobby needs (<c>tools/workbench start-profile</c> writes the list).
+    /// </summary>
     public static void Launch(string hostUrl)
     {
         HostUrl = hostUrl;
         Register();
+        CodeReadAhead.StartFromProfile(ReadStartProfile);
         SceneLoader.LoadAsync(FirstScene);
+    }
+
+    private static IEnumerable<string> ReadStartProfile()
+    {
+        using var stream = typeof(GameContent).Assembly.GetManifestResourceStream("Launch/start-profile.txt");
+        using var reader = new StreamReader(stream ?? Stream.Null);
+        List<string> lines = [];
+        while (reader.ReadLine() is { } line)
+        {
+            lines.Add(line);
+        }
+
+        return lines;
     }
 }

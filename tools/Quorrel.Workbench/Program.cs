@@ -12,6 +12,7 @@ return new RootCommand("Tools for those who work on Quorrel.")
     BenchCommand.Create(),
     StartBenchmark.CreateProbe(),
     WindowBenchmark.CreateProbe(),
+    StartProfile.Create(),
     MatchCommand.Create(),
     SoakCommand.Create(),
     FloodCommand.Create(),

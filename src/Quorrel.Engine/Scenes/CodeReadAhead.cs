@@ -51,6 +51,93 @@ public static class CodeReadAhead
         }
     }
 
+    /// <summary>
+    /// Compiles on a worker thread the framework's generic code that an earlier start compiled on its way to the lobby: code made
+    /// for the game's own types, which no image that ships with the framework can hold. Each line names a method by its declaring
+    /// type, its name, its number of parameters and, for a generic method, its type arguments, all as assembly-qualified names
+    /// separated by tabs and the arguments by "|". Only while a host draws the game; the lines are read on the worker too, and those
+    /// that no longer resolve are passed over.
+    /// </summary>
+    public static void StartFromProfile(Func<IEnumerable<string>> read)
+    {
+        if (Compositor.HasHost)
+        {
+            ThreadPool.UnsafeQueueUserWorkItem(static read => ReplayQuietly(read), read, preferLocal: false);
+        }
+    }
+
+    /// <summary>The replay itself, on the calling thread: how many methods it compiled.</summary>
+    public static int Replay(IEnumerable<string> lines)
+    {
+        var compiled = 0;
+        foreach (var line in lines)
+        {
+            foreach (var method in Resolve(line))
+            {
+                lock (Gate)
+                {
+                    if (!Seen.Add(method.MethodHandle))
+                    {
+                        continue;
+                    }
+                }
+
+                compiled += Compile(method) ? 1 : 0;
+            }
+        }
+
+        return compiled;
+    }
+
+    private static void ReplayQuietly(Func<IEnumerable<string>> read)
+    {
+        try
+        {
+            Replay(read());
+        }
+        catch (Exception)
+        {
+        }
+    }
+
+    private static IEnumerable<MethodBase> Resolve(string line)
+    {
+        var parts = line.Split('\t');
+        if (parts.Length < 3 || Type.GetType(parts[0], throwOnError: false) is not { } type || !int.TryParse(parts[2], out var count))
+        {
+            return [];
+        }
+
+        var arguments = parts.Length > 3 && parts[3].Length > 0 ? parts[3].Split('|').Select(name => Type.GetType(name, throwOnError: false)).ToArray() : [];
+        if (arguments.Any(argument => argument is null))
+        {
+            return [];
+        }
+
+        const BindingFlags All = BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        IEnumerable<MethodBase> named = parts[1] == ".ctor"
+            ? type.GetConstructors(All)
+            : type.GetMethods(All).Where(method => method.Name == parts[1]);
+        return named
+            .Where(method => method.GetParameters().Length == count && method.IsGenericMethodDefinition == (arguments.Length > 0))
+            .Select(method => arguments.Length > 0 ? TryInstantiate((MethodInfo)method, arguments!) : method)
+            .OfType<MethodBase>()
+            .ToList();
+    }
+
+    private static MethodInfo? TryInstantiate(MethodInfo method, Type?[] arguments)
+    {
+        try
+        {
+            return method.GetGenericArguments().Length == arguments.Length ? method.MakeGenericMethod(arguments!) : null;
+        }
+        catch (ArgumentException)
+        {
+            // The arguments no longer meet the method's constraints.
+            return null;
+        }
+    }
+
     /// <summary>The walk itself, on the calling thread: the methods it compiled, in their order.</summary>
     public static IReadOnlyList<MethodBase> Walk(MethodBase root)
     {

@@ -30,6 +30,32 @@ public sealed class CodeReadAheadTests
         Assert.Null(SceneLoader.BuilderOf("Nowhere"));
     }
 
+    [GameFact]
+    public void A_start_profile_compiles_the_framework_code_it_names_for_other_types_and_passes_over_what_no_longer_resolves()
+    {
+        string Name(Type type) => $"{type.FullName}, {type.Assembly.GetName().Name}";
+        var key = Name(typeof(SampleKey));
+        var dictionary = $"System.Collections.Generic.Dictionary`2[[{key}],[{Name(typeof(int))}]], System.Private.CoreLib";
+        string[] lines =
+        [
+            $"{dictionary}\tTryInsert\t3\t",
+            $"{dictionary}\tTryInsert\t3\t",
+            $"System.Linq.Enumerable, System.Linq\tToList\t1\t{key}",
+            $"{dictionary}\tNoSuchMethod\t0\t",
+            "Nowhere.Gone, Nowhere\tRun\t0\t",
+            "not a line",
+        ];
+
+        // The insertion, then the list made of keys; the same line twice compiles once, and the rest names nothing there is.
+        Assert.Equal(2, CodeReadAhead.Replay(lines));
+        Assert.Equal(0, CodeReadAhead.Replay(lines));
+    }
+
+    private enum SampleKey
+    {
+        One,
+    }
+
     private static class SampleScreen
     {
         public static bool HasRun { get; private set; }

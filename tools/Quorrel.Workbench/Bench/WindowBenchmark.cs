@@ -74,10 +74,12 @@ internal sealed class WindowBenchmark : IBenchmark
         var drawing = new Argument<string>("drawing") { Description = "software or opengl." };
         drawing.AcceptOnlyFromAmong("software", "opengl");
         var data = new Option<string>("--data") { Required = true };
-        var command = new Command("window-probe", "Play in the real window as the bench measures it.") { player, drawing, data };
+        var record = new Option<string?>("--record") { Description = "For a new player: write the start's list of framework methods there." };
+        var command = new Command("window-probe", "Play in the real window as the bench measures it.") { player, drawing, data, record };
         command.Hidden = true;
         command.SetAction(parsed => WindowProbe.Run(
-            parsed.GetRequiredValue(player) == "new", parsed.GetRequiredValue(drawing) == "opengl", parsed.GetRequiredValue(data)));
+            parsed.GetRequiredValue(player) == "new", parsed.GetRequiredValue(drawing) == "opengl", parsed.GetRequiredValue(data),
+            parsed.GetValue(record)));
         return command;
     }
 
@@ -198,8 +200,9 @@ internal static class WindowProbe
 
     private static readonly Dictionary<string, double> Figures = [];
 
-    public static void Run(bool isNew, bool openGl, string folder)
+    public static void Run(bool isNew, bool openGl, string folder, string? record = null)
     {
+        using var recorder = record is null ? null : new StartProfileRecorder(record);
         NativeHeap.Configure();
         AppRuntime.DataFolder = folder;
 
@@ -217,7 +220,7 @@ internal static class WindowProbe
         var backend = starting.GetAwaiter().GetResult();
         GameContent.Launch(backend.Url);
 
-        var steps = isNew ? NewPlayer() : ReturningPlayer();
+        var steps = isNew ? NewPlayer(recorder) : ReturningPlayer();
         FrameLoop.Add(FramePhase.EndOfFrame, () =>
         {
             if (!AppRuntime.IsQuitRequested && !steps.MoveNext())
@@ -231,7 +234,7 @@ internal static class WindowProbe
         Console.WriteLine(JsonSerializer.Serialize(Figures));
     }
 
-    private static IEnumerator<bool> NewPlayer()
+    private static IEnumerator<bool> NewPlayer(StartProfileRecorder? recorder)
     {
         foreach (var step in TapWhenShown("Button2"))
         {
@@ -241,7 +244,7 @@ internal static class WindowProbe
         // The clock starts with the tap itself, as a click that reaches the window between two frames: the frame that handles it
         // counts too.
         var tapped = new Stopwatch();
-        foreach (var step in TapWhenShown("GuestSignButton", tapped.Start))
+        foreach (var step in TapWhenShown("GuestSignButton", () => { tapped.Start(); recorder?.Listen(); }))
         {
             yield return step;
         }
@@ -252,6 +255,7 @@ internal static class WindowProbe
         }
 
         Figures["start_first_s"] = tapped.Elapsed.TotalSeconds;
+        recorder?.Write();
     }
 
     private static IEnumerator<bool> ReturningPlayer()
