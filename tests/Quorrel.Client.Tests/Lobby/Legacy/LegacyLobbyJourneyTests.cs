@@ -36,6 +36,23 @@ public sealed class LegacyLobbyJourneyTests
         Assert.Equal("AltLobbyScene", ((KorvaneLib.LobbyScene)GameController.GetCurrentScene()!).SceneObject.Name);
     }
 
+    /// <summary>
+    /// A match begun in the older lobby whose connection drops loads again through the scene that recovers it, and comes back on the
+    /// older match screen that it was played on, not on the newer one.
+    /// </summary>
+    [GameFact]
+    public void A_match_of_the_older_lobby_whose_connection_drops_comes_back_on_the_older_match_screen()
+    {
+        using var game = Game.Launch();
+        EnterOlderLobby(game);
+        game.Tap("ButtonPlayNow");
+        var first = LegacyMatchJourneyTests.WaitForLegacyMatch(game);
+
+        game.DropConnection();
+        game.RunUntil(() => GameController.GetCurrentScene() is { IsGame: true } again && !ReferenceEquals(again, first) && !Traveler.IsTraveling, limitSeconds: 120);
+        Assert.IsType<LegacyGameScene>(GameController.GetCurrentScene());
+    }
+
     [GameFact]
     public void A_table_of_rounds_of_ones_own_plays_on_the_older_match_screen_and_shows_its_table_of_points_after_the_first_round()
     {
