@@ -46,6 +46,38 @@ public sealed class OptionsMenuTests
         Assert.NotEqual("Game popups", button.CurrentSprite.SortingLayer);
     }
 
+    [GameTheory]
+    [InlineData("MenuMetroButton", "en-GB")]
+    [InlineData("LobbyMenuMetroButton", "en-GB")]
+    [InlineData("LobbyMenuMetroButton", "ar-SA")]
+    public void Either_options_button_stays_over_the_menus_dim_and_under_its_sheet(string name, string locale)
+    {
+        using var game = Game.Launch(new GameOptions { Locale = locale });
+        LegacyLobbyJourneyTests.EnterOlderLobby(game);
+        game.Tap(name);
+        var menu = WaitForMenu(game);
+
+        var dims = menu.SceneObject.GetComponentsInChildren<Renderer>(includeInactive: true).Where(part => part.SceneObject.Name == "OverlayDim")
+            .Append(menu.Dim!.GetComponent<Renderer>()!).ToList();
+        var sheet = menu.SceneObject.GetComponentsInChildren<Renderer>(includeInactive: true).Except(dims).ToList();
+        var button = (name == "MenuMetroButton" ? SceneObject.FindFirst<MenuMetroButton>()!.SceneObject : SceneObject.FindFirst<LobbyMenuMetroButton>()!.SceneObject)
+            .GetComponentsInChildren<Renderer>(includeInactive: true);
+        Assert.All(button, part =>
+        {
+            Assert.Equal(sheet[0].SortingLayer, part.SortingLayer);
+            Assert.InRange(part.SortingOrder, dims.Max(each => each.SortingOrder) + 1, sheet.Min(each => each.SortingOrder) - 1);
+        });
+
+        // Closed and opened again, the menu finds the button where it left it.
+        var before = button.Select(part => part.SortingOrder).ToArray();
+        GameController.GetCurrentScene()!.ClosePopup<PopupMenuOptions>();
+        game.RunUntil(() => Quorrel.UI.Popup.FindPopups<PopupMenuOptions>().Count == 0);
+        game.Run(0.5);
+        game.Tap(name);
+        WaitForMenu(game);
+        Assert.Equal(before, button.Select(part => part.SortingOrder));
+    }
+
     [GameFact]
     public void A_switch_tile_turns_the_music_off_and_the_more_games_tile_lists_the_other_games_that_ask_for_their_store_page()
     {

@@ -110,13 +110,29 @@ internal sealed class OptionsMenuToggle(KorvaneLib.Button button, float badgeOff
         return count;
     }
 
-    // Over the menu's dim while it is open, back in the button's own layer once it has closed.
+    // While the menu is open the button stands on the menu's layer between its dims and its sheet: it is still seen and tapped over
+    // the dims, and where it lies under the sheet, as the lobby's side button does, the menu covers it. It goes back to its own
+    // layer once the menu has closed.
     private void SortDrawOrder(PopupMenuOptions menu)
     {
-        var target = Opened ? menu.GetContainerSortingOrder() : 0;
+        var renderers = button.SceneObject.GetComponentsInChildren<Renderer>(includeInactive: true);
+        var target = 0;
+        if (Opened && renderers.Length > 0)
+        {
+            var (lowest, highest) = (int.MaxValue, int.MinValue);
+            foreach (var renderer in renderers)
+                (lowest, highest) = (Math.Min(lowest, renderer.SortingOrder - raisedBy), Math.Max(highest, renderer.SortingOrder - raisedBy));
+            var dims = Dims(menu);
+            var sheet = menu.SceneObject.GetComponentsInChildren<Renderer>(includeInactive: true).Where(part => !dims.Contains(part))
+                .Select(part => part.SortingOrder).DefaultIfEmpty(menu.GetContainerSortingOrder()).Min();
+            target = sheet - 1 - highest;
+            foreach (var dim in dims)
+                dim.SortingOrder = Math.Min(dim.SortingOrder, lowest + target - 1);
+        }
+
         var layer = Opened ? menu.SceneObject.GetComponentInChildren<Renderer>(includeInactive: true)?.SortingLayer ?? initialSortingLayer
             : initialSortingLayer;
-        foreach (var renderer in button.SceneObject.GetComponentsInChildren<Renderer>(includeInactive: true))
+        foreach (var renderer in renderers)
         {
             renderer.SortingLayer = layer;
             renderer.SortingOrder += target - raisedBy;
@@ -124,4 +140,11 @@ internal sealed class OptionsMenuToggle(KorvaneLib.Button button, float badgeOff
 
         raisedBy = target;
     }
+
+    /// <summary>The fade that the popup lays behind the menu and the dim that the menu's own template carries.</summary>
+    private static List<Renderer> Dims(PopupMenuOptions menu) =>
+    [
+        .. menu.Dim?.GetComponentsInChildren<Renderer>(includeInactive: true) ?? [],
+        .. menu.SceneObject.GetComponentsInChildren<Renderer>(includeInactive: true).Where(part => part.SceneObject.Name == "OverlayDim"),
+    ];
 }

@@ -63,6 +63,13 @@ internal sealed class LegacyLobbyPages : IGalleryPages
             game.Tap("MenuMetroButton");
             game.RunUntil(() => Quorrel.UI.Popup.FindPopups<PopupMenuOptions>() is [{ IsOpening: false }]);
         }) { Launches = true, SettleSeconds = 1.5 },
+        new("legacy-lobby-options-menu-side", game =>
+        {
+            Arrive(game);
+            game.Run(1);
+            game.Tap("LobbyMenuMetroButton");
+            game.RunUntil(() => Quorrel.UI.Popup.FindPopups<PopupMenuOptions>() is [{ IsOpening: false }]);
+        }) { Launches = true, SettleSeconds = 1.5 },
         new("legacy-lobby-more-games", game =>
         {
             Arrive(game);
