@@ -108,7 +108,8 @@ internal static class LegacyLobbyPopupTemplates
         // A row is made after the popup, so it takes the popup's layer itself.
         foreach (var renderer in row.SceneObject.GetComponentsInChildren<Renderer>(includeInactive: true))
             renderer.SortingLayer = "Game popups";
-        return row.SceneObject;
+        // In a language written from the right the row starts there with the pot and ends with the join button at the left.
+        return LegacyKit.Mirrored(row.SceneObject);
     }
 
     private static SceneObject Layout(string name, string key, bool refresh)

@@ -129,6 +129,29 @@ public sealed class LegacyLobbyJourneyTests
     public void Another_players_table_is_listed_with_its_pot_and_joined_from_its_row()
     {
         using var game = Game.Launch();
+        var (hall, owner) = ListAnotherPlayersTable(game);
+        Assert.Equal("2,500", game.TextOf("Row0/LabelPotAmount"));
+        Assert.Equal("Turbo", game.TextOf("Row0/LabelTitleMatchType"));
+        Assert.Equal("4", game.TextOf("Row0/LabelNumPlayers"));
+
+        game.Tap("Row0/ButtonJoin");
+        Assert.Same(hall.MatchOf(owner), WaitForMatch(game));
+    }
+
+    [GameFact]
+    public void In_arabic_a_listed_table_reads_from_the_right_with_its_pot_first_and_the_join_button_at_the_left_end()
+    {
+        using var game = Game.Launch(new GameOptions { Locale = "ar-SA" });
+        ListAnotherPlayersTable(game);
+
+        float X(string name) => SceneObject.All()
+            .Single(item => item.Name == name && item.ActiveInHierarchy && item.Transform.Parent?.Name == "Row0").Transform.Position.X;
+        Assert.True(X("LabelPotAmount") > X("LabelNumPlayers"), "the pot at the right, before the players");
+        Assert.True(X("LabelNumPlayers") > X("ButtonJoin"), "the join button at the left end");
+    }
+
+    private static (MatchHall Hall, long Owner) ListAnotherPlayersTable(Game game)
+    {
         EnterOlderLobby(game);
         var guest = game.LaunchGuest();
         guest.Do(other => other.SignInAsGuest());
@@ -143,12 +166,7 @@ public sealed class LegacyLobbyJourneyTests
 
         game.Tap("ButtonMatchList");
         game.RunUntil(() => game.IsShown("Row0/ButtonJoin"));
-        Assert.Equal("2,500", game.TextOf("Row0/LabelPotAmount"));
-        Assert.Equal("Turbo", game.TextOf("Row0/LabelTitleMatchType"));
-        Assert.Equal("4", game.TextOf("Row0/LabelNumPlayers"));
-
-        game.Tap("Row0/ButtonJoin");
-        Assert.Same(hall.MatchOf(owner), WaitForMatch(game));
+        return (hall, owner);
     }
 
     internal static void EnterOlderLobby(Game game)
