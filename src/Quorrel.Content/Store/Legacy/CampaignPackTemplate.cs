@@ -18,18 +18,19 @@ internal static class CampaignPackTemplate
         var card = LegacyKit.Slab("Card", Tone.Neutral, Width, Height, order: 2);
         var title = LegacyKit.FitTo(LegacyKit.Text("LabelBandText", TextStyle.Heading, Color.White, Tone.Neutral.Edge, order: 4), Width - 48, TextStyle.Label.Size).At(0, 320);
         var words = LegacyKit.Text("LabelDescription", TextStyle.Note, Tone.Neutral.Light, order: 4, wrap: Width - 56).At(0, 250);
-        var picture = LegacyKit.Icon("SpriteStarterImage", "box", 190, order: 4).At(0, 110);
+        var picture = LegacyKit.Icon("SpriteStarterImage", "box", 190, order: 4).At(0, 120);
         picture.SceneObject.Add(new RemoteSprite { ScaleToFit = true });
-        var coins = Line("LabelCoinsValue", CampaignPackItemWidget.CoinsSprite, Palette.Gold).At(Kit.RightToLeft ? -30 : 30, -20);
-        var credits = Line("LabelCreditsValue", CampaignPackItemWidget.CreditsSprite, Tone.Info.Light).At(Kit.RightToLeft ? -30 : 30, -95);
-        var extras = LegacyKit.Text("LabelItemsDesc", TextStyle.Label, Color.White, Tone.Neutral.Edge, order: 4).At(0, -238);
+        var coins = Line("LabelCoinsValue", CampaignPackItemWidget.CoinsSprite, Palette.Gold).At(Kit.RightToLeft ? -30 : 30, -10);
+        var credits = Line("LabelCreditsValue", CampaignPackItemWidget.CreditsSprite, Tone.Info.Light).At(Kit.RightToLeft ? -30 : 30, -80);
+        // The line of further gifts keeps clear of the buy button, whose top stands at -249.
+        var extras = LegacyKit.Text("LabelItemsDesc", TextStyle.Label, Color.White, Tone.Neutral.Edge, order: 4).At(0, -228);
         var buy = LegacyKit.Button("ButtonBuyPack", null, Tone.Go, 330, 112).At(0, -318);
         var price = LegacyKit.Text("LabelPrice", TextStyle.Title, Color.White, Tone.Go.Edge, order: 5).At(0, 12);
         buy.SceneObject.AddChild(price.SceneObject);
         foreach (var part in new Component[] { card, title, words, picture, coins, credits, extras, buy })
             pack.AddChild(part.SceneObject);
         for (var slot = 1; slot <= CampaignPackWidget.ItemSlots; slot++)
-            pack.AddChild(BuildSlot(slot).Transform.At((slot - 2) * (Kit.RightToLeft ? -120 : 120), -160).SceneObject);
+            pack.AddChild(BuildSlot(slot).Transform.At((slot - 2) * (Kit.RightToLeft ? -120 : 120), -148).SceneObject);
         pack.Add<CampaignPackWidget>();
         return pack;
     }
