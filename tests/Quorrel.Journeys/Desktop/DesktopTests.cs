@@ -37,6 +37,50 @@ public sealed class DesktopTests : IDisposable
         Assert.Equal("Submitted Ludo!", game.WaitForLine(line => line.StartsWith("Submitted")));
     }
 
+    /// <summary>
+    /// With OpenGL on a driver that draws with the processor, the window sends on only the parts that changed, through a strip, and
+    /// lets go of its own copy of the picture after a resize has drawn it whole. Through a lamp, some typing and a scroll, both
+    /// ways of drawing show the same pixels.
+    /// </summary>
+    [Fact]
+    public void After_a_resize_the_window_drawn_with_OpenGL_shows_what_the_one_drawn_in_software_shows_to_the_pixel()
+    {
+        static uint[] Shown(string device)
+        {
+            using var display = new VirtualDisplay();
+            using var game = ChildProcess.Ours(display.Name, Workbench, "show", "engine-controls", "--" + device.ToLowerInvariant());
+            Assert.EndsWith(device, game.WaitForLine(line => line.StartsWith("Drawing with")));
+            var window = display.FindWindow("engine-controls");
+            display.Do($"windowmove {window} 0 0 windowsize --sync {window} 1000 960 windowfocus --sync {window}");
+            display.WaitForPixel(465, 65, 0x43339B);
+            display.Click(500, 220);
+            display.WaitForPixel(465, 65, 0x46D45F);
+            display.Click(500, 340);
+            game.WaitForLine(line => line == "Editing");
+            display.Do("type Ludo");
+            display.Do("key Return");
+            game.WaitForLine(line => line.StartsWith("Submitted"));
+
+            // The wheel moves the list by whole notches, where a swipe would glide on for as long as the machine was slow.
+            display.Do("mousemove 500 700 click 5 click 5 click 5");
+            var shown = display.PixelsIn(0, 0, 1000, 960);
+            for (var (still, looks) = (0, 0); still < 2 && looks < 40; looks++)
+            {
+                RealTime.Sleep(TimeSpan.FromSeconds(0.5));
+                var now = display.PixelsIn(0, 0, 1000, 960);
+                still = now.AsSpan().SequenceEqual(shown) ? still + 1 : 0;
+                shown = now;
+            }
+
+            return shown;
+        }
+
+        var software = Shown("Software");
+        var openGl = Shown("OpenGL");
+        var differing = software.Zip(openGl).Count(pair => pair.First != pair.Second);
+        Assert.True(differing == 0, $"{differing} pixels differ.");
+    }
+
     [Fact]
     public void The_game_opens_its_window_and_quits_in_order()
     {
