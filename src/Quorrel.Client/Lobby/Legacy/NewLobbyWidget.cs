@@ -44,6 +44,9 @@ public class NewLobbyWidget : Node
     public static string FormatTime(TimeSpan time) =>
         string.Create(CultureInfo.InvariantCulture, $"{Math.Max(0, time.Hours):00}:{Math.Max(0, time.Minutes):00}:{Math.Max(0, time.Seconds):00}");
 
+    /// <summary>The same, in the language's digits, as the buttons' countdowns show it.</summary>
+    private static string ShownTime(TimeSpan time) => LocalesExtensions.Digits(FormatTime(time));
+
     public virtual void InitButtons(bool lockCreateButton)
     {
         gameClient?.RequestDailyBonus();
@@ -278,7 +281,7 @@ public class NewLobbyWidget : Node
             button.Disable();
             button.OnTouched = _ => { };
             dailyBonusTimeLeft = TimeSpan.FromMilliseconds(next - now);
-            dailyBonusLabel?.Text = FormatTime(dailyBonusTimeLeft);
+            dailyBonusLabel?.Text = ShownTime(dailyBonusTimeLeft);
             dailyBonusCountdown?.Stop();
             dailyBonusCountdown = this.WaitForSecondsAndExec(1, DailyBonusCountdown);
         }
@@ -293,7 +296,7 @@ public class NewLobbyWidget : Node
     private void DailyBonusCountdown()
     {
         dailyBonusTimeLeft -= TimeSpan.FromSeconds(1);
-        dailyBonusLabel?.Text = FormatTime(dailyBonusTimeLeft);
+        dailyBonusLabel?.Text = ShownTime(dailyBonusTimeLeft);
         if (dailyBonusTimeLeft.Hours + dailyBonusTimeLeft.Minutes + dailyBonusTimeLeft.Seconds < 1)
             gameClient?.RequestDailyBonus();
         else
@@ -311,7 +314,7 @@ public class NewLobbyWidget : Node
     {
         dailyGiftCountdown?.Stop();
         dailyGiftTimeLeft = TimeSpan.FromMilliseconds(nextDailyGiftCollect - (gameClient is { AdjustedServerTime: > 0 } client ? client.AdjustedServerTime : TimeUtils.CurrentTimeMillis()));
-        dailyGiftLabel?.Text = FormatTime(dailyGiftTimeLeft);
+        dailyGiftLabel?.Text = ShownTime(dailyGiftTimeLeft);
         dailyGiftLabel?.SetActive(true);
         if (dailyGiftTimeLeft.Hours + dailyGiftTimeLeft.Minutes + dailyGiftTimeLeft.Seconds < 1)
             CheckForDailyGift();

@@ -54,25 +54,27 @@ public sealed class LegacyLobbyWidgetsTests
 
     /// <summary>
     /// A new player's first daily bonus from the older lobby: the days show the first as today's with its coins, the button collects
-    /// them, and then counts down to the next instead of offering the days again.
+    /// them, and then counts down to the next instead of offering the days again, in the language's digits.
     /// </summary>
-    [GameFact]
-    public void The_older_lobbys_daily_bonus_shows_todays_coins_and_counts_down_once_collected()
+    [GameTheory]
+    [InlineData("en-GB", "^[0-9]{2}:[0-9]{2}:[0-9]{2}$")]
+    [InlineData("ar-SA", "^[\u0660-\u0669]{2}:[\u0660-\u0669]{2}:[\u0660-\u0669]{2}$")]
+    public void The_older_lobbys_daily_bonus_shows_todays_coins_and_counts_down_once_collected(string culture, string countdown)
     {
-        using var game = Game.Launch();
+        using var game = Game.Launch(new GameOptions { Locale = culture });
         LegacyLobbyJourneyTests.EnterOlderLobby(game);
         game.Run(1);
 
         game.Tap("ButtonDailyBonus");
         game.RunUntil(() => Quorrel.UI.Popup.FindPopups<Quorrel.Rewards.PopupDailyBonus>() is [{ IsOpening: false }]);
-        Assert.Equal("200", game.TextOf("LabelTodaysPrice"));
+        Assert.Equal(200L.ToStringLocale(), game.TextOf("LabelTodaysPrice"));
         Assert.False(game.IsShown("Day1/RewardCheck"), "Today's bonus shows as collected.");
 
         var coins = GameClient.Current!.Player.UserVariables.Coins;
         game.Tap("ButtonAccept");
         game.RunUntil(() => GameClient.Current!.Player.UserVariables.Coins == coins + 200);
         game.Run(2);
-        Assert.NotEqual("", game.TextOf("ButtonDailyBonus/NextDailyBonusLabel"));
+        Assert.Matches(countdown, game.TextOf("ButtonDailyBonus/NextDailyBonusLabel"));
         Assert.True(game.IsShown("DailyBonusCollectedLabel"));
     }
 
