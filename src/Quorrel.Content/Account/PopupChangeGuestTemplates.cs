@@ -37,16 +37,17 @@ internal static class PopupChangeGuestTemplates
     public static SceneObject BuildNickname()
     {
         const float height = 1160;
-        var subtitle = Words("LabelSubTitle", "PopupChangeNicknameGuest.Subtitle", 100);
+        // Low enough that two lines of it keep a gap below the picture.
+        var subtitle = Words("LabelSubTitle", "PopupChangeNicknameGuest.Subtitle", 80);
         var field = LegacyKit.TextField("TextFieldNewNick", "PopupChangeNicknameGuest.Placeholder", Column, limit: PopupChangeNicknameGuest.MaxNickLength + 2)
-            .At(0, -50);
+            .At(0, -70);
         field.Label!.SceneObject.Name = "LabelNewNick";
-        var info = Words("LabelInfo", "PopupChangeNicknameGuest.Info", -160);
+        var info = Words("LabelInfo", "PopupChangeNicknameGuest.Info", -180);
         info.FontSize = TextStyle.Note.Size;
         info.Color = Palette.Muted;
 
         // The box that grows over the field once the backend has taken the name.
-        var box = LegacyKit.Slab("NodePopBoxEnd", Tone.Go, Column, 150, order: 5).At(0, -50);
+        var box = LegacyKit.Slab("NodePopBoxEnd", Tone.Go, Column, 150, order: 5).At(0, -70);
         box.SceneObject.Add<Node>();
         box.SceneObject.AddChild(LegacyKit.Text("LabelNewAcceptedNick", TextStyle.Title, Color.White, Tone.Go.Edge, order: 7).At(0, 10).SceneObject);
         box.Transform.LocalScale = Vector3.Zero;
