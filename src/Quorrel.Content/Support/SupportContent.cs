@@ -9,6 +9,7 @@ internal sealed class SupportContent : IContentModule
     {
         PackagedResources.Register(nameof(TermsOfServiceSettings), () => new TermsOfServiceSettings { host = GameContent.HostUrl });
         ZendeskMenuTemplate.Register();
+        ReadingPageTemplate.Register();
         PopupWebviewTemplate.Register();
         SocialDialogTemplate.Register();
     }

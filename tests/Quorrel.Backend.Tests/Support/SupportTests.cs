@@ -56,4 +56,31 @@ public class SupportTests
         Assert.Equal(System.Net.HttpStatusCode.NotFound, unknown.StatusCode);
         backend.ExpectFault("Unknown route GET /web/campaign/Quorrel/ANDROID/action/7");
     }
+    [Theory]
+    [InlineData("/cdn/en-gb/page/help", "/cdn/en-gb/page/how-to-play", "Help", "How to play")]
+    [InlineData("/cdn/es-es/pagina/ayuda", "/cdn/es-es/pagina/como-jugar", "Ayuda", "Cómo jugar")]
+    [InlineData("/cdn/de-de/seite/hilfe", "/cdn/de-de/seite/spielanleitung", "Hilfe", "Spielanleitung")]
+    [InlineData("/cdn/fr-fr/page/aide", "/cdn/fr-fr/page/comment-jouer", "Aide", "Comment jouer")]
+    [InlineData("/cdn/nl-nl/pagina/hulp", "/cdn/nl-nl/pagina/hoe-speel-je", "Hulp", "Hoe speel je")]
+    [InlineData("/cdn/pl-pl/strona/pomoc", "/cdn/pl-pl/strona/jak-grac", "Pomoc", "Jak grać")]
+    [InlineData("/cdn/pt-br/pagina/ajuda", "/cdn/pt-br/pagina/como-jogar", "Ajuda", "Como jogar")]
+    [InlineData("/cdn/it-it/pagina/aiuto", "/cdn/it-it/pagina/come-giocare", "Aiuto", "Come giocare")]
+    [InlineData("/cdn/ar-sa/page/help", "/cdn/ar-sa/page/how-to-play", "المساعدة", "طريقة اللعب")]
+    public async Task Each_languages_help_and_how_to_play_answer_anyone_as_reading_pages_in_that_language(
+        string help, string howToPlay, string helpTitle, string howToPlayTitle)
+    {
+        await using var backend = await TestBackend.Start();
+        using var anonymous = backend.Client();
+
+        var helpPage = System.Text.Json.Nodes.JsonNode.Parse(await anonymous.GetStringAsync(help))!;
+        var rulesPage = System.Text.Json.Nodes.JsonNode.Parse(await anonymous.GetStringAsync(howToPlay))!;
+
+        Assert.Equal(("reading", helpTitle), ((string)helpPage["page"]!, (string)helpPage["title"]!));
+        Assert.Equal(("reading", howToPlayTitle), ((string)rulesPage["page"]!, (string)rulesPage["title"]!));
+        // Help gives every article of the help center; How to play the race and each game's own rules.
+        Assert.Equal(8, helpPage["sections"]!.AsArray().Count);
+        Assert.Equal(3, rulesPage["sections"]!.AsArray().Count);
+        Assert.All(helpPage["sections"]!.AsArray().Concat(rulesPage["sections"]!.AsArray()),
+            passage => Assert.False(string.IsNullOrWhiteSpace((string)passage!["body"]!)));
+    }
 }

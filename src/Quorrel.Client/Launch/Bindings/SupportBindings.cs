@@ -9,6 +9,7 @@ internal static class SupportBindings
         builder.Add<IDeepLinkingService, DeepLinkingService>();
         builder.Add<IDeepLinkProvider, PlatformDeepLinkProvider>();
         builder.Add<IInAppRatingProvider, GooglePlayInAppRatingProvider>();
+        ReadingPage.Register();
     }
 
     public static void InjectPlatformServices(BucketBuilder builder)

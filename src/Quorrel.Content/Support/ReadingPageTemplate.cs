@@ -1,0 +1,39 @@
+using Quorrel.Support;
+using Quorrel.UI;
+
+namespace Quorrel.Content.Support;
+
+/// <summary>
+/// A reading page over everything, laid out as the help center's article: a bar with the way back and the title, then a cream panel
+/// whose passages, each a heading over its words, scroll.
+/// </summary>
+internal static class ReadingPageTemplate
+{
+    public static void Register()
+    {
+        PackagedResources.RegisterTemplate(ReadingView.TemplatePath, Build);
+        PackagedResources.RegisterTemplate(ReadingView.PassageTemplatePath, BuildPassage);
+    }
+
+    public static SceneObject Build()
+    {
+        var back = Kit.BackButton("ReadingClose");
+        var title = Kit.Text("ReadingTitle", TextStyle.Title).Grow();
+        var bar = Kit.Row(back, title).Named("TopBar");
+        var scroll = Kit.Scroll("ReadingScroll").Fill();
+        var panel = Kit.Panel("ReadingPanel", scroll).GrowDown();
+        var root = Kit.Screen(ReadingView.TemplatePath.Split('/')[^1], Kit.Night(),
+            Kit.Column(bar, panel).Named("Body").Pad(Sizes.Margin).Align(Placement.Top)).AboveEverything(order: 150);
+        root.Add(new ReadingView { Title = title, Passages = scroll.Content, Scroll = scroll, CloseButton = back });
+        return root;
+    }
+
+    public static SceneObject BuildPassage()
+    {
+        var heading = Kit.Text("PassageHeading", TextStyle.Heading).Left();
+        var body = Kit.Text("PassageBody", TextStyle.Body).Left();
+        var passage = Kit.Column(heading, body).Named("Passage").Gap(Sizes.Tight);
+        passage.Add(new ReadingPassageView { Heading = heading, Body = body });
+        return passage.SceneObject;
+    }
+}

@@ -1,0 +1,41 @@
+using Quorrel.Client.Tests.Lobby.Legacy;
+using Quorrel.Harness;
+using Quorrel.Support;
+
+namespace Quorrel.Client.Tests.Support;
+
+/// <summary>The older settings panel's Help and How to play open the backend's reading pages, in the player's words, and close again.</summary>
+public sealed class ReadingPageTests
+{
+    [GameFact]
+    public void Help_and_how_to_play_in_the_older_settings_show_their_words_and_close_on_the_pages_own_button()
+    {
+        using var game = Game.Launch();
+        LegacyLobbyJourneyTests.EnterOlderLobby(game);
+
+        foreach (var (button, title, words) in new[]
+        {
+            ("ButtonHelp", "Help", "Playing with a friend"),
+            ("ButtonHowToPlay", "How to play", "A 5, or two dice that add up to 5, brings a pawn out."),
+        })
+        {
+            game.Tap("ButtonMenu");
+            game.Run(1);
+            game.Tap("ButtonSettings");
+            game.Run(1.5);
+            game.Tap(button);
+            game.RunUntil(() => game.IsShown("ReadingPage/Body/TopBar/ReadingTitle"));
+
+            Assert.Equal(title, game.TextOf("ReadingPage/Body/TopBar/ReadingTitle"));
+            var passages = SceneObject.All().Select(item => item.GetComponent<ReadingPassageView>()).OfType<ReadingPassageView>().ToList();
+            Assert.Contains(passages, passage => passage.Heading!.Text == words || passage.Body!.Text.Contains(words, StringComparison.Ordinal));
+            Assert.All(passages, passage => Assert.DoesNotContain("<p>", passage.Body!.Text, StringComparison.Ordinal));
+
+            game.Tap("ReadingClose");
+            game.RunUntil(() => Quorrel.UI.Popup.FindPopups<PopupWebview>().Count == 0);
+            Assert.DoesNotContain(SceneObject.All(), item => item.Name == "ReadingPage");
+            Quorrel.UI.Popup.FindPopups<Quorrel.Data.PopupConfiguration>().ForEach(popup => popup.Close());
+            game.Run(1);
+        }
+    }
+}
