@@ -32,6 +32,7 @@ public static class GameContent
         AppRuntime.ProductName = "Quorrel";
         AppRuntime.Version = typeof(GameContent).Assembly.GetName().Version!.ToString(3);
         Compositor.Backdrop = Color.FromRgb(0x17123A);
+        CodeReadAhead.StartProfile = ReadStartProfile;
 
         // The basic names are too light for the cream sheets, where the game's texts use them.
         RichTextColors.Name("red", Tone.Danger.Edge);
@@ -48,18 +49,15 @@ public static class GameContent
         }
     }
 
-    /// <summary>
-    /// Loads the first scene. The game runs from the next frame on; meanwhile a worker compiles the framework's code that a new
-    /// player's road to the lobby needs (<c>tools/workbench start-profile</c> writes the list).
-    /// </summary>
+    /// <summary>Loads the first scene. The game runs from the next frame on.</summary>
     public static void Launch(string hostUrl)
     {
         HostUrl = hostUrl;
         Register();
-        CodeReadAhead.StartFromProfile(ReadStartProfile);
         SceneLoader.LoadAsync(FirstScene);
     }
 
+    /// <summary>The framework's code that a new player's road to the lobby needs, which <c>tools/workbench start-profile</c> lists.</summary>
     private static IEnumerable<string> ReadStartProfile()
     {
         using var stream = typeof(GameContent).Assembly.GetManifestResourceStream("Launch/start-profile.txt");

@@ -58,9 +58,9 @@ public static class CodeReadAhead
     /// separated by tabs and the arguments by "|". Only while a host draws the game; the lines are read on the worker too, and those
     /// that no longer resolve are passed over.
     /// </summary>
-    public static void StartFromProfile(Func<IEnumerable<string>> read)
+    public static void StartFromProfile()
     {
-        if (Compositor.HasHost)
+        if (Compositor.HasHost && StartProfile is { } read)
         {
             ThreadPool.UnsafeQueueUserWorkItem(static read => ReplayQuietly(read), read, preferLocal: false);
         }
@@ -137,6 +137,9 @@ public static class CodeReadAhead
             return null;
         }
     }
+
+    /// <summary>Reads the lines that <see cref="StartFromProfile"/> compiles; the game's content sets it.</summary>
+    public static Func<IEnumerable<string>>? StartProfile { get; set; }
 
     /// <summary>The walk itself, on the calling thread: the methods it compiled, in their order.</summary>
     public static IReadOnlyList<MethodBase> Walk(MethodBase root)
