@@ -6,6 +6,8 @@ public partial class GameClient
     private const float FirstPingSeconds = 5;
     private const float PingSeconds = 60;
 
+    private bool inGameRoom;
+
     public int MaxRounds { get; set; }
     public int MaxPointsRounds { get; set; }
     public int MinCoinsGame { get; set; } = 5000;
@@ -118,10 +120,16 @@ public partial class GameClient
     protected virtual void OnRoomJoin(ServerEvent joined)
     {
         var room = (ServerRoom)joined.Params["room"]!;
+        var leftGame = inGameRoom && !room.IsGame;
+        inGameRoom = room.IsGame;
         if (room.IsGame)
             NotifyRoomJoin();
         else
             NotifyLobbyJoin();
+
+        // The last counters still count the match just left, and the lobby that comes next shows them: they are asked afresh.
+        if (leftGame)
+            SendLobbyPing();
 
         // Otherwise the current scene hears of the join itself.
         var scene = GameController.GetCurrentScene();

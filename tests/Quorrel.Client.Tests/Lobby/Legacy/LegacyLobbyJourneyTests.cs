@@ -30,10 +30,14 @@ public sealed class LegacyLobbyJourneyTests
         var player = new PointerPlayer(game, accountId, new Random(1));
         game.RunUntil(() => player.Act() is var _ && game.IsShown("ButtonBackToLobby"), limitSeconds: 600);
 
-        // Back from the match, the player is where the match began.
+        // The lobby's counters heard of the match while it was played.
+        game.RunUntil(() => GameClient.Current!.LastGames == 1, limitSeconds: 120);
+
+        // Back from the match, the player is where the match began, and the count of tables open no longer counts the match left.
         game.Tap("ButtonBackToLobby");
-        game.RunUntil(() => GameController.GetCurrentScene() is KorvaneLib.LobbyScene && !Traveler.IsTraveling, limitSeconds: 120);
+        game.RunUntil(() => GameController.GetCurrentScene() is KorvaneLib.LobbyScene { IsSceneReady: true }, limitSeconds: 120);
         Assert.Equal("AltLobbyScene", ((KorvaneLib.LobbyScene)GameController.GetCurrentScene()!).SceneObject.Name);
+        Assert.Equal("0", game.TextOf("LabelNumGames"));
     }
 
     /// <summary>

@@ -37,11 +37,15 @@ public sealed class LegacyMatchStakesTests
             }
 
             // Each match starts by the older lobby's quick play, which leads to the older match screen, once the gifts that the
-            // lobby's first pong announces are collected, as a player collects them.
+            // lobby's pong announces are collected, as a player collects them: the first pong of the session, and after a match the
+            // one that the return to the lobby asks for.
             game.RunUntil(() => transport.LastPLayers > 0);
             game.Run(2);
-            if (game.TapUnlessGone("CollectGiftPopup/Collect"))
-                game.WaitUntilGone("CollectGiftPopup/Collect");
+            for (var gifts = 0; game.TapUnlessGone("CollectGiftPopup/Collect"); gifts++)
+            {
+                Assert.True(gifts < 10, "The gifts kept coming.");
+                game.Run(1.5);
+            }
 
             // The lobby offers the no-ads pack on the first return from a match, and only then; the player closes it.
             if (match == 1)
