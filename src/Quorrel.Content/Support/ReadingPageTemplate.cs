@@ -20,11 +20,13 @@ internal static class ReadingPageTemplate
         var back = Kit.BackButton("ReadingClose");
         var title = Kit.Text("ReadingTitle", TextStyle.Title).Grow();
         var bar = Kit.Row(back, title).Named("TopBar");
-        var scroll = Kit.Scroll("ReadingScroll").Fill();
+        // The passages keep off the panel's edges, as an article's words do, and their last line ends clear of its foot.
+        var passages = Kit.Column().Named("Passages").Gap(Sizes.Wide).Pad(new Insets(Sizes.Gap, Sizes.Gap));
+        var scroll = Kit.Scroll("ReadingScroll", passages).Fill();
         var panel = Kit.Panel("ReadingPanel", scroll).GrowDown();
         var root = Kit.Screen(ReadingView.TemplatePath.Split('/')[^1], Kit.Night(),
             Kit.Column(bar, panel).Named("Body").Pad(Sizes.Margin).Align(Placement.Top)).AboveEverything(order: 150);
-        root.Add(new ReadingView { Title = title, Passages = scroll.Content, Scroll = scroll, CloseButton = back });
+        root.Add(new ReadingView { Title = title, Passages = passages.RectTransform, Scroll = scroll, CloseButton = back });
         return root;
     }
 
