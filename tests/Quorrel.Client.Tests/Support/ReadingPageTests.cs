@@ -31,6 +31,20 @@ public sealed class ReadingPageTests
             Assert.Contains(passages, passage => passage.Heading!.Text == words || passage.Body!.Text.Contains(words, StringComparison.Ordinal));
             Assert.All(passages, passage => Assert.DoesNotContain("<p>", passage.Body!.Text, StringComparison.Ordinal));
 
+            // What lies below the panel's foot is reached by dragging the passages up.
+            var window = game.LaidOutRectOf("ReadingPage/Body/ReadingPanel/ReadingScroll");
+            var last = $"Passage{passages.Count - 1}/PassageHeading";
+            if (!window.Contains(game.LaidOutRectOf(last).Center))
+            {
+                for (var drag = 0; drag < 6 && !window.Contains(game.LaidOutRectOf(last).Center); drag++)
+                {
+                    game.Drag(window.Center - new Vector2(0, window.Height / 3), window.Center + new Vector2(0, window.Height / 3));
+                    game.Run(0.5);
+                }
+
+                Assert.True(window.Contains(game.LaidOutRectOf(last).Center), $"{last} lies at {game.LaidOutRectOf(last)} below {window}");
+            }
+
             game.Tap("ReadingClose");
             game.RunUntil(() => Quorrel.UI.Popup.FindPopups<PopupWebview>().Count == 0);
             Assert.DoesNotContain(SceneObject.All(), item => item.Name == "ReadingPage");

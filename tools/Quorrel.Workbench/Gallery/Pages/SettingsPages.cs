@@ -3,14 +3,34 @@ using Quorrel.LegacyUI;
 
 namespace Quorrel.Workbench;
 
-/// <summary>The older screens' settings panel, with a choice of game servers and with a single one.</summary>
+/// <summary>
+/// The older screens' settings panel, with a choice of game servers and with a single one, and the two reading pages that its Help and
+/// How to play open, reached from the older lobby's menu.
+/// </summary>
 internal sealed class SettingsPages : IGalleryPages
 {
     public IEnumerable<GalleryPage> Pages =>
     [
         new("settings-legacy-configuration", game => Configuration(game, 3)),
         new("settings-legacy-configuration-one-server", game => Configuration(game, 0)),
+        new("settings-legacy-help", game => Reading(game, "ButtonHelp")) { Launches = true, SettleSeconds = 1 },
+        new("settings-legacy-how-to-play", game => Reading(game, "ButtonHowToPlay")) { Launches = true, SettleSeconds = 1 },
     ];
+
+    private static void Reading(Game game, string button)
+    {
+        game.SignInAsGuest();
+        ActiveContainer.Get<IFeatureService>().Enable("alt.lobby.enabled", true);
+        Traveler.Instance.GoToLobby();
+        game.RunUntil(() => GameController.GetCurrentScene() is KorvaneLib.LobbyScene && !Traveler.IsTraveling);
+        game.Run(1);
+        game.Tap("ButtonMenu");
+        game.Run(1);
+        game.Tap("ButtonSettings");
+        game.Run(1.5);
+        game.Tap(button);
+        game.RunUntil(() => game.IsShown("ReadingPage/Body/TopBar/ReadingTitle"));
+    }
 
     private static void Configuration(Game game, int count)
     {
