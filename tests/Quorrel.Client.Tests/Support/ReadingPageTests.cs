@@ -52,4 +52,26 @@ public sealed class ReadingPageTests
             game.Run(1);
         }
     }
+    [GameFact]
+    public void An_older_campaign_that_leads_to_help_opens_the_same_help_page()
+    {
+        using var game = Game.Launch();
+        LegacyLobbyJourneyTests.EnterOlderLobby(game);
+        var campaign = new System.Collections.Hashtable
+        {
+            ["a"] = new System.Collections.Hashtable
+            {
+                ["id"] = 9, ["gr"] = true, ["tit"] = "Need a hand?", ["m"] = "Answers to what players ask most.",
+                ["g"] = "graphicsResources/mobile/campaigns/news", ["d"] = (int)Quorrel.Campaigns.CampaignDestination.HELP,
+            },
+        };
+
+        GameController.GetCurrentScene()!.OpenPopup<Quorrel.Campaigns.PopupCampaign>(popup => popup.Init(campaign, 0, true));
+        game.RunUntil(() => Quorrel.UI.Popup.FindPopups<Quorrel.Campaigns.PopupCampaign>() is [{ Opened: true }]);
+        game.Tap("ButtonAccept");
+        game.RunUntil(() => game.IsShown("ReadingPage/Body/TopBar/ReadingTitle"));
+
+        Assert.Equal("Help", game.TextOf("ReadingPage/Body/TopBar/ReadingTitle"));
+        Assert.Equal(8, SceneObject.All().Count(item => item.GetComponent<ReadingPassageView>() is not null));
+    }
 }

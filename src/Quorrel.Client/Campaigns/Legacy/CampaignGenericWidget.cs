@@ -232,7 +232,7 @@ public class CampaignGenericWidget : Node
                 currentStoreView.Service.OpenCurrencyStore(CurrencyType.Credits);
                 break;
             case CampaignDestination.HELP:
-                OpenPage(Locales.Get("game.url_help"));
+                OpenPage(Quorrel.Support.TermsOfServiceSettings.Resolve(Locales.Get(Quorrel.Data.PopupConfiguration.HelpUrlKey)));
                 break;
             case CampaignDestination.INVITE when ConnectionHelpers.IsLoggedWithFacebook():
                 GameController.GetCurrentScene()?.OpenPopup<Quorrel.Friends.PopupInviteFriends>(popup => popup.Init());
