@@ -91,6 +91,7 @@ public class LateBoardTests
         signals.Subscribe<StartedTurnSignal>(_ => shown.Add(("turn", players.GetCurrentPlayerZone())));
         signals.Subscribe<RolledDiceResultReceivedSignal>(signal => shown.Add(("dice", signal.PlayerZone)));
         signals.Subscribe<EnterMovementSignal>(signal => shown.Add(("walk", signal.Pawn.Zone)));
+        signals.Subscribe<FinishedDiceAnimationSignal>(signal => shown.Add(("rest", signal.IsLocal ? 0 : players.GetCurrentPlayerZone())));
         signals.Subscribe<FinishedMovementSignal>(signal => shown.Add(("down", signal.Pawn.PawnId.Zone)));
 
         // The server has moved for the player; the board stalls while it ends that turn and throws the bot's roll.
@@ -110,6 +111,16 @@ public class LateBoardTests
         Assert.NotEqual(0, bot);
         var fromStall = shown.Count;
         game.RunUntil(() => shown.Skip(fromStall).Contains(("walk", bot)), 10);
-        Assert.Equal([("turn", bot), ("dice", bot), ("walk", bot)], shown[fromStall..].Where(entry => entry is { Zone: var zone, What: not "down" } && zone == bot));
+        // A board that is behind sets the bot's pawn off while its dice still roll, and so catches up; one in step lets them come to
+        // rest first.
+        var bots = shown[fromStall..].Where(entry => entry is { Zone: var zone, What: not "down" } && zone == bot).ToList();
+        if (isWalking)
+        {
+            Assert.Equal([("turn", bot), ("dice", bot), ("walk", bot)], bots.Where(entry => entry.What != "rest").Take(3));
+        }
+        else
+        {
+            Assert.Equal([("turn", bot), ("dice", bot), ("rest", bot), ("walk", bot)], bots.Take(4));
+        }
     }
 }
