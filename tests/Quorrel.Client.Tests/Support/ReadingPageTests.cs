@@ -7,17 +7,17 @@ namespace Quorrel.Client.Tests.Support;
 /// <summary>The older settings panel's Help and How to play open the backend's reading pages, in the player's words, and close again.</summary>
 public sealed class ReadingPageTests
 {
-    [GameFact]
-    public void Help_and_how_to_play_in_the_older_settings_show_their_words_and_close_on_the_pages_own_button()
+    [GameTheory]
+    [InlineData("en-GB", "Help", "Playing with a friend", "How to play", "A 5, or two dice that add up to 5, brings a pawn out.")]
+    [InlineData("ar-SA", "المساعدة", "اللعب مع صديق", "طريقة اللعب", "لودو")]
+    [InlineData("de-DE", "Hilfe", "Freunde hinzufügen", "Spielanleitung", "Zwei Würfel")]
+    public void Help_and_how_to_play_in_the_older_settings_show_their_words_and_close_on_the_pages_own_button(
+        string locale, string helpTitle, string helpWords, string howToPlayTitle, string howToPlayWords)
     {
-        using var game = Game.Launch();
+        using var game = Game.Launch(new GameOptions { Locale = locale });
         LegacyLobbyJourneyTests.EnterOlderLobby(game);
 
-        foreach (var (button, title, words) in new[]
-        {
-            ("ButtonHelp", "Help", "Playing with a friend"),
-            ("ButtonHowToPlay", "How to play", "A 5, or two dice that add up to 5, brings a pawn out."),
-        })
+        foreach (var (button, title, words) in new[] { ("ButtonHelp", helpTitle, helpWords), ("ButtonHowToPlay", howToPlayTitle, howToPlayWords) })
         {
             game.Tap("ButtonMenu");
             game.Run(1);
