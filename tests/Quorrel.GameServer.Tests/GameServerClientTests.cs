@@ -46,6 +46,36 @@ public sealed class GameServerClientTests
         client.DestroySocket();
     }
 
+    [Fact]
+    public async Task A_pong_waits_for_the_next_pump_without_waking_a_resting_loop_and_what_follows_it_wakes_one()
+    {
+        using var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        var client = new GameServerClient(TimeProvider.System);
+        var heard = new List<string>();
+        var wakes = 0;
+        client.AddEventListener(ServerEventType.Connection, _ => heard.Add("connected"));
+        client.AddEventListener(ServerEventType.PingPong, _ => heard.Add("pong"));
+        client.AddEventListener(ServerEventType.ExtensionResponse, answer => heard.Add((string)answer.Params["cmd"]!));
+        client.EnableLagMonitor(true, intervalSeconds: 60);
+        client.Connect(new ConnectionConfig { Host = "127.0.0.1", Port = ((IPEndPoint)listener.LocalEndpoint).Port });
+        using var accepted = await listener.AcceptSocketAsync().WaitAsync(RealTimeLimit);
+        var server = new FrameConnection(accepted);
+        _ = server.RunAsync(_ => { });
+        Pump(client, () => heard.Count == 1);
+        client.Arrived += () => Interlocked.Increment(ref wakes);
+
+        server.Send(new Frame(FrameType.Ping, new WireObject { ["sentAt"] = TimeProvider.System.GetTimestamp() }));
+        Assert.True(SpinWait.SpinUntil(() => client.HasPendingEvents, RealTimeLimit));
+        Assert.Equal(0, Volatile.Read(ref wakes));
+
+        server.Send(new Frame(FrameType.Extension, new WireObject { ["cmd"] = "news" }));
+        Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref wakes) == 1, RealTimeLimit));
+        Pump(client, () => heard.Count == 3);
+        Assert.Equal(["connected", "pong", "news"], heard);
+        client.DestroySocket();
+    }
+
     private static void Pump(GameServerClient client, Func<bool> condition) => Assert.True(SpinWait.SpinUntil(() =>
     {
         client.ProcessEvents();

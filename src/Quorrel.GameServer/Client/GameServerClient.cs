@@ -55,7 +55,7 @@ public sealed partial class GameServerClient(TimeProvider time)
 
     /// <summary>
     /// Raised on the network's thread when something arrives for <see cref="ProcessEvents"/>, for a user whose loop rests while
-    /// nothing happens.
+    /// nothing happens; not for a pong, which changes nothing that such a loop would wake for.
     /// </summary>
     public event Action? Arrived;
 
@@ -192,7 +192,9 @@ public sealed partial class GameServerClient(TimeProvider time)
             // A frame that a poor network holds back reaches the game that much later, and so does the pong that the lag monitor times.
             var wait = ArrivalDelay?.Invoke() ?? TimeSpan.Zero;
             var arrivedAt = time.GetTimestamp() + (long)(wait.TotalSeconds * time.TimestampFrequency);
-            Post(current, () => Receive(frame, arrivedAt), wait);
+
+            // A pong changes nothing on the screen and keeps its arrival time, so it waits for the next frame instead of waking one.
+            Post(current, () => Receive(frame, arrivedAt), wait, wakes: frame.Type != FrameType.Ping);
         }).ConfigureAwait(false);
 
         if (damage is not null)
@@ -204,7 +206,7 @@ public sealed partial class GameServerClient(TimeProvider time)
     }
 
     /// <summary>What a link reports after <see cref="Disconnect"/> has let go of it is dropped.</summary>
-    private void Post(Link source, Action action, TimeSpan? wait = null) => Enqueue(
+    private void Post(Link source, Action action, TimeSpan? wait = null, bool wakes = true) => Enqueue(
         () =>
         {
             if (link == source)
@@ -212,9 +214,10 @@ public sealed partial class GameServerClient(TimeProvider time)
                 action();
             }
         },
-        wait ?? ArrivalDelay?.Invoke() ?? TimeSpan.Zero);
+        wait ?? ArrivalDelay?.Invoke() ?? TimeSpan.Zero,
+        wakes);
 
-    private void Enqueue(Action deliver, TimeSpan wait)
+    private void Enqueue(Action deliver, TimeSpan wait, bool wakes = true)
     {
         lock (inboxOrder)
         {
@@ -223,7 +226,10 @@ public sealed partial class GameServerClient(TimeProvider time)
             inbox.Enqueue((lastDue, deliver));
         }
 
-        Arrived?.Invoke();
+        if (wakes)
+        {
+            Arrived?.Invoke();
+        }
     }
 
     private void End(Link ended, Action report)
