@@ -14,6 +14,9 @@ internal static class QuickChatTemplates
     public const string StickerBubblePath = "Match/Chat/StickerBubble";
     private const float StickerSize = 150;
 
+    /// <summary>How far the bubble's tail stands out of its edge.</summary>
+    public const float TailOverhang = 30;
+
     /// <summary>The quick-chat button, standing where the dice panel stands, and the chooser that takes the panel's place.</summary>
     public static SceneObject BuildQuickChat()
     {
@@ -85,7 +88,7 @@ internal static class QuickChatTemplates
     private static Component Bubble(string name, float width, float height, Component contents)
     {
         // The tail points out below the bubble's darker edge, in that edge's colour, so that it reads as part of the slab.
-        var tail = Kit.Box("Tail", Tone.Cream.Edge, 8).Size(48).At(Placement.Bottom, x: -width / 4, y: -30);
+        var tail = Kit.Box("Tail", Tone.Cream.Edge, 8).Size(48).At(Placement.Bottom, x: -width / 4, y: -TailOverhang);
         tail.Rect().LocalAngle = 45;
         var face = Kit.Card("Face", Tone.Cream, contents);
         face.Radius = 48;

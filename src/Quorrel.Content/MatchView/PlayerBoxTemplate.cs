@@ -67,7 +67,7 @@ internal static class PlayerBoxTemplate
         stackView.SetActive(false);
         var stack = root.SceneObject.Add(new PlayerBoxDiceStack { diceStackView = stackView.GetComponent<DiceStackView>() });
 
-        var (textBubble, stickerBubble) = Bubbles(root, mirrored);
+        var (textBubble, stickerBubble) = Bubbles(root, mirrored, atTheTop);
         pets.petRewardsToastLayout = PetRewardToasts(root, mirrored, atTheTop);
         var countdown = avatar.SceneObject.Add(new CountdownTimerView { timerImage = ring, useWarningSFX = isMain });
         var timer = avatar.SceneObject.Add(new PlayerBoxTimer { timer = countdown });
@@ -132,14 +132,28 @@ internal static class PlayerBoxTemplate
         return toasts.GetComponent<Pets.PetRewardsToastLayout>()!;
     }
 
-    private static (ChatBubble Text, ChatBubble Sticker) Bubbles(RectTransform root, bool mirrored)
+    private static (ChatBubble Text, ChatBubble Sticker) Bubbles(RectTransform root, bool mirrored, bool atTheTop)
     {
         ChatBubble Place(string path)
         {
             var bubble = ActiveContainer.Instantiate(PackagedResources.Load<Template>(path)!, root);
-            // The bubble stands clear above the seat, so that its tail ends over the pet's chip on the portrait, which counts the kills.
+            // The bubble stands clear of the seat, on the board's side: above a seat below the board, so that its tail ends over the
+            // pet's chip on the portrait, which counts the kills; below a seat above the board, with its tail turned up to the seat,
+            // as above it the bubble would slide under the header's counters.
             var rect = (RectTransform)bubble.Transform;
-            rect.At(mirrored ? Placement.TopRight : Placement.TopLeft, 40, -(rect.SizeDelta.Y + BubbleClearance));
+            var place = (atTheTop, mirrored) switch
+            {
+                (true, true) => Placement.BottomRight,
+                (true, false) => Placement.BottomLeft,
+                (false, true) => Placement.TopRight,
+                (false, false) => Placement.TopLeft,
+            };
+            rect.At(place, 40, -(rect.SizeDelta.Y + BubbleClearance));
+            if (atTheTop && rect.Find("Tail") is RectTransform tail)
+            {
+                tail.At(Placement.Top, tail.AnchoredPosition.X, -QuickChatTemplates.TailOverhang);
+            }
+
             bubble.SetActive(false);
             return bubble.GetComponent<ChatBubble>()!;
         }

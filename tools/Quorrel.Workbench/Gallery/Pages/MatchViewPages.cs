@@ -21,6 +21,15 @@ internal sealed class MatchViewPages : IGalleryPages
             game.Tap("QuickText");
             game.Tap("CloseQuickChat");
         }) { Launches = true, SettleSeconds = 0.5 },
+        new("match-scene-quick-chat-top", game =>
+        {
+            Play(game, "four-vevodiziv-100", 4);
+            var boxes = SceneObject.All().Select(each => each.GetComponent<PlayerBox>()).OfType<PlayerBox>().ToList();
+            // The two seats above the board speak at once.
+            var top = boxes.OrderByDescending(box => ((RectTransform)box.Transform).WorldRect.Y).Take(2).ToList();
+            top[0].textBubble!.Show(Locales.Get("Chat.Quick.GoodLuck"));
+            top[1].textBubble!.Show(Locales.Get("Chat.Quick.WellPlayed"));
+        }) { Launches = true, SettleSeconds = 0.5 },
     ];
 
     /// <summary>A guest sits down at a public room and waits for the dice to ask for a tap.</summary>
