@@ -18,7 +18,7 @@ internal sealed class AdminLogTemplates : IContentModule
         PackagedResources.RegisterTemplate(CategorySwitch, () => BuildCategorySwitch(260, Sizes.Tap, TextStyle.Note));
 
         // A static log category shows its key beside its name, on two lines.
-        PackagedResources.RegisterTemplate(LegacyCategorySwitch, () => BuildCategorySwitch(300, 130, TextStyle.Note with { Size = 22 }));
+        PackagedResources.RegisterTemplate(LegacyCategorySwitch, () => BuildCategorySwitch(300, 144, TextStyle.Note with { Size = 22 }));
     }
 
     private static SceneObject BuildLog()
