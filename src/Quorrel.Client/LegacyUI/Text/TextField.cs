@@ -70,6 +70,10 @@ public class TextField : Widget, ITextField
     public void Clear()
     {
         KVLog.D(LogCat.UI, "Textfield - Clear");
+
+        // The edit box does not report a text that it is told to take, so the field empties its own copy too: a chat line
+        // sent by the return key would otherwise stay in the field until the next key.
+        SetText("");
         keyboardHandler.SetText("");
     }
 
