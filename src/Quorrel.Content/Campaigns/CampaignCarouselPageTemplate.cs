@@ -28,6 +28,8 @@ internal static class CampaignCarouselPageTemplate
         var loading = Kit.Loading();
         var root = Kit.Screen(CampaignCarouselView.TemplatePath.Split('/')[^1], Kit.Dim(),
             sheet.At(Placement.Center).With(new PopIn()), loading.At(Placement.Center)).AboveEverything(order: 150);
+        // The news that a lobby button waits for opens over that wait.
+        root.Add(new OverTheWait());
         root.Add(new CampaignCarouselView
         {
             Frame = sheet.Rect(),

@@ -11,13 +11,13 @@ internal static class LoadingScreenTemplate
     public static SceneObject Build()
     {
         var root = Kit.Screen("LoadingScreen",
-            Kit.Dim(),
+            Kit.Dim().As(out var dim),
             Kit.Night().As(out var night),
-            Kit.Stack("Pawns", [.. Enumerable.Range(0, Zones).SelectMany(HoppingPawn)]),
+            Kit.Stack("Pawns", [.. Enumerable.Range(0, Zones).SelectMany(HoppingPawn)]).As(out var pawns),
             Kit.Label(Traveler.DEFAULT_LOADING_MSG, TextStyle.Title).Size(840, 84).At(Placement.Center, y: -156).As(out var text));
 
         root.Add(new FadeIn(0.2f));
-        root.Add(new LoadingScreen { dim = night.SceneObject, loadingText = text.SceneObject });
+        root.Add(new LoadingScreen { dim = night.SceneObject, loadingText = text.SceneObject, waitParts = [dim.SceneObject, pawns.SceneObject] });
         return root.AboveEverything(order: 100);
     }
 

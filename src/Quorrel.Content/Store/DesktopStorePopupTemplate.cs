@@ -5,7 +5,7 @@ namespace Quorrel.Content;
 
 /// <summary>
 /// The desktop store's question, which says plainly that it takes no money. It stands for the platform's own payment sheet, so it
-/// shows over the game's loading screen, which covers the game while a purchase runs.
+/// shows over the wait that a purchase runs under, and over the game under one dim.
 /// </summary>
 internal static class DesktopStorePopupTemplate
 {
@@ -20,7 +20,7 @@ internal static class DesktopStorePopupTemplate
                 Kit.Button("Cancel", "DesktopStore.Cancel", Tone.Neutral).As(out var cancel),
                 Kit.Button("Buy", "DesktopStore.Buy", Tone.Reward).As(out var buy)).Pad(new Insets(0, 0, Sizes.Gap, 0)));
 
-        root.AboveEverything(order: 250);
+        root.AboveEverything(order: 250).Add(new OverTheWait());
         var popup = root.Add(new DesktopStorePopup { productTitle = title, productDescription = description, price = price });
         buy.Clicked += popup.Buy;
         cancel.Clicked += popup.Cancel;

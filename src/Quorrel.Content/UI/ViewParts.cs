@@ -29,3 +29,11 @@ internal sealed class FadeIn(float seconds) : SceneBehaviour
 
     protected override void WhenDisabled() => fade?.Kill();
 }
+
+/// <summary>A dialog with a dim of its own that may open over a wait: while it shows, the wait's own dim and pawns step aside.</summary>
+internal sealed class OverTheWait : SceneBehaviour
+{
+    protected override void WhenEnabled() => Korvane.SDK.Scripts.Loading.LoadingScreen.Cover(true);
+
+    protected override void WhenDisabled() => Korvane.SDK.Scripts.Loading.LoadingScreen.Cover(false);
+}
