@@ -20,7 +20,10 @@ public sealed class DailyMissionsPopupTests
         Assert.Equal(3, popup.Items.Count);
         Assert.All(popup.Items, ShowsAReward);
         Assert.Equal("1", game.WaitFor("RemainingRerolls").GetComponent<CanvasText>()!.Text);
-        Assert.StartsWith("New missions in", game.WaitFor("TimerText").GetComponent<CanvasText>()!.Text);
+        // The countdown writes its label at the clock's next whole second, which may come after the popup is shown.
+        var timer = game.WaitFor("TimerText").GetComponent<CanvasText>()!;
+        game.RunUntil(() => timer.Text.Length > 0);
+        Assert.StartsWith("New missions in", timer.Text);
         Assert.All(popup.Items, item => Assert.Equal($"0/{item.Mission!.Mission!.AmountOfQuestToComplete * item.Mission.GetMaxEvents()}",
             item.progressText.Text));
 
