@@ -76,15 +76,8 @@ public class PurchaseTests
     {
         using var game = Game.Launch(new GameOptions { Locale = locale });
         game.SignInAsGuest();
-        var store = ActiveContainer.Get<IInAppsService>();
-        store.Init(null);
-        game.RunUntil(() => store.IsReady);
-        StorePack? packs = null;
-        PacksManager.RequestPacks(CurrencyType.Coins, answered => packs = answered, error => throw new InvalidOperationException(error), silent: true);
-        game.RunUntil(() => packs is not null);
-        var results = new List<PurchaseResult>();
 
-        PacksManager.BeginPurchase(packs!.CurrencyPacks.Single(pack => pack.PaymentUID == Pouch), results.Add);
+        var results = game.BeginCoinPurchase(Pouch);
         game.WaitFor("DesktopStorePopup");
 
         Assert.Equal((title, price), (game.TextOf("DesktopStorePopup/ProductTitle"),

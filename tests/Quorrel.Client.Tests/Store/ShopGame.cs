@@ -55,13 +55,7 @@ internal sealed class ShopGame : IDisposable
     public static ShopGame Open(string? dataFolder = null, Func<StoreOffer, bool?>? confirm = null) =>
         new(dataFolder ?? Directory.CreateTempSubdirectory("shop").FullName, confirm ?? (_ => true));
 
-    public CurrencyPack Pack(string sku)
-    {
-        StorePack? answer = null;
-        PacksManager.RequestPacks(CurrencyType.Coins, pack => answer = pack, error => throw new InvalidOperationException(error), silent: true);
-        Game.RunUntil(() => answer is not null);
-        return answer!.CurrencyPacks.Single(pack => pack.PaymentUID == sku);
-    }
+    public CurrencyPack Pack(string sku) => Game.CoinPacks().CurrencyPacks.Single(pack => pack.PaymentUID == sku);
 
     public void Buy(string sku) => PacksManager.BeginPurchase(Pack(sku), Results.Add);
 

@@ -50,10 +50,7 @@ public class WebCheckoutTests
     // Starts buying the pouch on the web checkout and waits for its page.
     private static List<PurchaseResult> BuyPouchOnTheWeb(Game game)
     {
-        StorePack? packs = null;
-        PacksManager.RequestPacks(CurrencyType.Coins, answered => packs = answered, error => throw new InvalidOperationException(error), silent: true);
-        game.RunUntil(() => packs is not null);
-        var data = BaseInAppsService.ConvertCurrencyPackToData(packs!.CurrencyPacks.Single(pack => pack.PaymentUID == "quorrel.coins.pouch"));
+        var data = BaseInAppsService.ConvertCurrencyPackToData(game.CoinPacks().CurrencyPacks.Single(pack => pack.PaymentUID == "quorrel.coins.pouch"));
         var results = new List<PurchaseResult>();
 
         Assert.True(ActiveContainer.Get<IInAppsService>().TryPurchase(

@@ -30,15 +30,8 @@ public sealed class DialogOverAWaitTests
     {
         using var game = Game.Launch();
         game.SignInAsGuest();
-        var store = ActiveContainer.Get<IInAppsService>();
-        store.Init(null);
-        game.RunUntil(() => store.IsReady);
-        StorePack? packs = null;
-        PacksManager.RequestPacks(CurrencyType.Coins, answered => packs = answered, error => throw new InvalidOperationException(error), silent: true);
-        game.RunUntil(() => packs is not null);
 
-        var results = new List<PurchaseResult>();
-        PacksManager.BeginPurchase(packs!.CurrencyPacks.First(), results.Add);
+        var results = game.BeginCoinPurchase();
         game.WaitFor("DesktopStorePopup");
         game.Run(0.5);
         Assert.Single(DimsShown());
