@@ -33,7 +33,7 @@ internal static class DailyMissionsPopupTemplate
     /// <summary>One mission: its badge, what to do, its bar, what it pays, and its buttons.</summary>
     public static SceneObject BuildItem()
     {
-        var badge = Kit.New("CategoryImage", new RemoteImage { Color = RemoteImage.TransparentWhite, PreserveAspectOfPicture = true }).Size(112);
+        var badge = Kit.New("CategoryImage", new RemoteImage { Color = RemoteImage.TransparentWhite, PreserveAspectOfPicture = true, UseParentTransformValues = true }).Size(112);
         var bar = Kit.ProgressBar("Progress", Tone.Go.Face, height: 36).Grow();
         var barText = Kit.Text("ProgressText", TextStyle.Caption).Tinted(Color.White).Outlined(Tone.Go.Edge);
         var (coins, coinsAmount) = Reward("SoftCurrencyReward", Icons.Coin);
@@ -83,7 +83,7 @@ internal static class DailyMissionsPopupTemplate
     /// <summary>The lobby's small card of one mission's progress; it turns green once the mission is done.</summary>
     public static SceneObject BuildToast()
     {
-        var icon = Kit.New("CategoryIcon", new RemoteImage { Color = RemoteImage.TransparentWhite, PreserveAspectOfPicture = true }).Size(Sizes.Icon);
+        var icon = Kit.New("CategoryIcon", new RemoteImage { Color = RemoteImage.TransparentWhite, PreserveAspectOfPicture = true, UseParentTransformValues = true }).Size(Sizes.Icon);
         var bar = Kit.ProgressBar("Progress", Tone.Go.Face, height: 28).Grow();
         var barText = Kit.Text("ProgressText", TextStyle.Caption with { Size = 24 }).Tinted(Color.White).Outlined(Tone.Go.Edge);
         // A long mission breaks into two lines before it shrinks, as it has no more room than the button it covers.

@@ -38,6 +38,10 @@ public sealed class BattlePassPopupTests
         game.RunUntil(() => game.IsShown("milestone_2/freeCollected"));
         // What the prize gave is shown, and taken with the gift's own button.
         game.RunUntil(views.IsViewOpen<CollectGiftPopup>);
+        // The downloaded picture fills its place on the card, as large as the card shows it.
+        var picture = game.WaitFor("CollectGiftPopup").GetComponentInChildren<CollectGiftPopup>()!.giftImage;
+        game.RunUntil(() => picture.RemoteChild is { Sprite: not null });
+        Assert.Equal(picture.RectTransform.WorldRect.Size, picture.RemoteChild!.RectTransform.WorldRect.Size);
         game.Tap("CollectGiftPopup/Collect");
         game.RunUntil(() => !views.IsViewOpen<CollectGiftPopup>());
 

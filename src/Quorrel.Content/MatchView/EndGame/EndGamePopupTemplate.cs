@@ -149,7 +149,7 @@ internal static class EndGamePopupTemplate
     {
         var amount = Kit.Text("Amount", TextStyle.Heading).Tinted(Tone.Neutral.Face).Left().Size(56, 64);
         var icon = Kit.Picture("Currency").Size(40);
-        var pet = Kit.New("PetPicture", new RemoteImage { Color = RemoteImage.TransparentWhite, PreserveAspect = true }).Size(56);
+        var pet = Kit.New("PetPicture", new RemoteImage { Color = RemoteImage.TransparentWhite, PreserveAspect = true, PreserveAspectOfPicture = true, UseParentTransformValues = true }).Size(56);
         var plus = Kit.Text("Plus", TextStyle.Heading).Tinted(Tone.Neutral.Face).Saying("+").Size(28, 64);
         var root = Kit.Row(Kit.Stack("Pet", Kit.Icon(Icons.Pets, 44).Tinted(Tone.Neutral.Face), pet).Size(56), icon, plus, amount)
             .Named("BonusEndGameRewardIcon").Gap(4);
