@@ -77,6 +77,18 @@ public sealed class LobbyMissionToastTests
     {
         using var game = Game.Launch(new GameOptions { Locale = locale });
         game.SignInAsGuest();
+        // A mission of one step is completed before the match, so that the lobby has a reward to show after it.
+        game.RunUntil(() => MissionsManager.GetMissionsListForDecisionPoint(DecisionPointType.DAILY).Exists(slot => slot.UserMission?.Mission is not null));
+        var mission = MissionsManager.GetMissionsListForDecisionPoint(DecisionPointType.DAILY).Select(slot => slot.UserMission).OfType<UserMission>()
+            .First(candidate => candidate.Mission!.AmountOfQuestToComplete == 1 && candidate.Mission.Benefits!.Count > 0);
+        var evaluators = mission.Mission!.ParallelQuests![0].Root.Transitions![0].Evaluators;
+        foreach (var _ in evaluators)
+        {
+            ActiveContainer.Get<ISignalBus>().Publish(new TriggerAtomSignal { Atom = evaluators[0].Atoms![0].Uid! });
+            game.Run(0.05);
+        }
+
+        game.RunUntil(() => mission.Status == MissionStatus.Completed);
         ActiveContainer.Get<IPlayGameRequest>().SendAsync(new PlayGameRequestData("two-ludo-100", GameMode.Ludo)).Forget();
         game.RunUntil(() => GameController.GetCurrentScene() is Quorrel.Scenes.Game.GameScene && !Traveler.IsTraveling);
         game.RunUntil(() => ActiveContainer.Get<IGameStateMachine>().StateMachine.CurrentState is not null);
@@ -94,6 +106,13 @@ public sealed class LobbyMissionToastTests
         var title = SceneObject.All().Select(item => item.GetComponent<CanvasText>())
             .First(text => text is { SceneObject.ActiveInHierarchy: true } && text.Text == Locales.Get("Rooms.Mode.TWO"))!;
         Assert.False(bubble.Overlaps(((RectTransform)title.Transform).WorldRect), $"the bubble {bubble} over the title");
+
+        // The completed mission then shows its reward in the same place, its amount in the player's digits.
+        game.RunUntil(() => game.IsShown("RewardsBubble"), limitSeconds: 20);
+        var amount = game.WaitFor("RewardsBubble/Amount").GetComponent<CanvasText>()!.Text;
+        Assert.True(amount.StartsWith('x') && (locale == "ar-SA"
+            ? amount.Skip(1).All(digit => digit is >= '\u0660' and <= '\u0669')
+            : amount.Skip(1).All(char.IsAsciiDigit)), $"the reward reads \"{amount}\"");
 
         static Rect Rect(string name) => SceneObject.All().First(item => item.Name == name && item.ActiveInHierarchy).GetComponent<RectTransform>()!.WorldRect;
     }

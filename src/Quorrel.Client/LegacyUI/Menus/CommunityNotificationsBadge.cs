@@ -18,7 +18,7 @@ public class CommunityNotificationsBadge : Node
         get => badgeValue;
         set
         {
-            valueLabel?.Text = Math.Min(value, MaxDisplayedUnreadNotifications).ToString(CultureInfo.InvariantCulture);
+            valueLabel?.Text = Math.Min(value, MaxDisplayedUnreadNotifications).ToStringLocale();
             var shown = IsActiveAndEnabled && value > 0;
             backgroundSprite?.Enabled = shown;
             valueLabel?.Enabled = shown;

@@ -188,7 +188,7 @@ public sealed class DailyMissionsButton : Actor
             BenefitDesc.GenericCurrency3 => battlePassCurrencySprite,
             _ => null,
         };
-        rewardAmountText.Text = string.Format(CultureInfo.InvariantCulture, "x{0}", benefit?.Value);
+        rewardAmountText.Text = LocalesExtensions.Digits(string.Format(CultureInfo.InvariantCulture, "x{0}", benefit?.Value));
         rewardsBubble.SetActive(true);
         await FrameTask.DelayMilliseconds(BUBBLE_TIME_MS, token);
         rewardsBubble.SetActive(false);

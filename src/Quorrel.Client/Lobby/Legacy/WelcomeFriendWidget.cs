@@ -9,7 +9,7 @@ public class WelcomeFriendWidget : Node
     {
         if (friend is null)
             return;
-        GetChildLabel("LabelLevel")?.Text = friend.Level == 0 ? "" : friend.Level.ToString(CultureInfo.InvariantCulture);
+        GetChildLabel("LabelLevel")?.Text = friend.Level == 0 ? "" : friend.Level.ToStringLocale();
         GetChildSceneObject("SpriteStar")?.SetActive(friend.Level > 0);
         GetChildLabel("LabelName")?.Text = friend.GetDisplayName();
         Picture()?.SetAvatarSprite(friend.KorvaneId, AvatarType.MediumAvatar, null);
