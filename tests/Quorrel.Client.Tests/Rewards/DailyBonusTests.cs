@@ -48,6 +48,26 @@ public sealed class DailyBonusTests
     }
 
     [GameFact]
+    public void The_buttons_follow_todays_bonus_by_one_gap_whether_or_not_an_extra_bonus_stands_between()
+    {
+        using var stage = new LegacyStage();
+        var plain = Spawn(stage);
+        plain.InitPopup(Bonus($$"""{"ncc": 0, "db": {{FiveDays}}}"""));
+        var extra = Spawn(stage);
+        extra.InitPopup(Bonus($$"""{"ncc": 0, "db": {{FiveDays}}, "extraBenefits": [{"de": "lobby.coins", "int": 1500}]}"""));
+        stage.Engine.Step();
+
+        var gapToExtra = Bottom(extra, "LabelFriendsTotal") - Top(extra, "PanelExtraBonusCoins");
+        Assert.Equal(gapToExtra, Bottom(plain, "LabelFriendsTotal") - Top(plain, "ButtonAccept"), 12f);
+        Assert.True(Bottom(plain, "ButtonAccept") > Bottom(plain, "Sheet"), "the sheet still holds the buttons");
+        Assert.True(Top(plain, "Sheet") - Bottom(plain, "Sheet") < Top(extra, "Sheet") - Bottom(extra, "Sheet") - 100, "the sheet is shorter");
+
+        static float Top(PopupDailyBonus popup, string name) => Drawn(popup, name).Max.Y;
+        static float Bottom(PopupDailyBonus popup, string name) => Drawn(popup, name).Min.Y;
+        static Bounds Drawn(PopupDailyBonus popup, string name) => popup.GetChildSceneObject(name)!.GetComponent<Renderer>()!.Bounds;
+    }
+
+    [GameFact]
     public void In_arabic_the_days_run_from_the_right()
     {
         using var game = Game.Launch(new GameOptions { Locale = "ar-SA" });

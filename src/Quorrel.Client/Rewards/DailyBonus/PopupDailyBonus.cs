@@ -1,4 +1,5 @@
 using System.Collections;
+using Quorrel.LegacyUI;
 using Quorrel.UI;
 using Button = KorvaneLib.Button;
 
@@ -17,11 +18,15 @@ public class PopupDailyBonus : Popup
     private const int GuestDayIndex = 4;
     private const float ParticlesSeconds = 5.1f;
 
+    // The height of the extra bonuses' row with the gap under it.
+    private const float ExtrasBand = 140;
+
     protected DailyBonus? bonus;
     protected Button? shareBut;
 
     // Only the popup that raised the game client's flag lowers it: a duplicate that closes itself leaves the one shown guarded.
     private bool raisedOpenFlag;
+    private bool extrasClosedUp;
 
     /// <summary>Played at the accept button when the bonus is collected.</summary>
     public Template? particles { get; set; }
@@ -175,6 +180,7 @@ public class PopupDailyBonus : Popup
         var credits = GetChildSceneObject("PanelExtraBonusCredits");
         coins?.SetActive(false);
         credits?.SetActive(false);
+        var (coinsAmount, creditsAmount) = (0, 0);
         foreach (var entry in extraBenefits ?? Array.Empty<object>())
         {
             var benefit = KorvaneLib.Core.Benefit.CreateOrEmpty(entry);
@@ -187,14 +193,32 @@ public class PopupDailyBonus : Popup
             switch (benefit.GetString("de", null))
             {
                 case "lobby.coins":
-                    coins?.SetActive(true);
-                    SetText("LabelCoinsExtraBonus", amount.ToStringLocale());
+                    coinsAmount = amount;
                     break;
                 case "lobby.credits":
-                    credits?.SetActive(true);
-                    SetText("LabelCreditsExtraBonus", amount.ToStringLocale());
+                    creditsAmount = amount;
                     break;
             }
+        }
+
+        // The row of extra bonuses takes its band of the sheet only while it shows one, so that the buttons follow today's bonus.
+        var shown = coinsAmount != 0 || creditsAmount != 0;
+        if (shown == extrasClosedUp && (coins ?? credits) is { } row)
+        {
+            SheetCloseUp.Apply(GetChildSceneObject("Sheet"), row, shown ? -ExtrasBand : ExtrasBand);
+            extrasClosedUp = !shown;
+        }
+
+        if (coinsAmount != 0)
+        {
+            coins?.SetActive(true);
+            SetText("LabelCoinsExtraBonus", coinsAmount.ToStringLocale());
+        }
+
+        if (creditsAmount != 0)
+        {
+            credits?.SetActive(true);
+            SetText("LabelCreditsExtraBonus", creditsAmount.ToStringLocale());
         }
     }
 
