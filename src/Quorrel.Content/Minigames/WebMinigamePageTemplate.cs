@@ -15,7 +15,8 @@ internal static class WebMinigamePageTemplate
     {
         var banner = Kit.Banner(null, Tone.Reward);
         var width = Sizes.DialogWidth - 2 * Sizes.Wide;
-        var rules = Kit.Text("WebMinigameRules", TextStyle.Label).Tinted(Palette.Ink).Width(width);
+        // The rules and the prizes break into lines, where on one line they shrank below the sizes of the type.
+        var rules = Kit.Text("WebMinigameRules", TextStyle.Body).Tinted(Palette.Ink).Width(width);
         var price = Kit.Text("WebMinigamePrice", TextStyle.Heading).Tinted(Tone.Reward.Edge).Width(width);
         var view = new WebMinigameView { Title = banner.Label(), Rules = rules, Price = price };
         var chests = Kit.Row().Named("Chests").Gap(Sizes.Gap);
@@ -35,7 +36,7 @@ internal static class WebMinigamePageTemplate
         }
 
         var prizesCaption = Kit.Label("WebMinigame.Prizes", TextStyle.Caption).Tinted(Palette.Muted);
-        var prizes = Kit.Text("WebMinigamePrizes", TextStyle.Label).Tinted(Palette.Ink).Width(width);
+        var prizes = Kit.Text("WebMinigamePrizes", TextStyle.Label.Wrapped).Tinted(Palette.Ink).Width(width);
         var note = Kit.Text("WebMinigameNote", TextStyle.Heading).Tinted(Tone.Go.Edge).Width(width);
         var close = Kit.Button("WebMinigameClose", "WebMinigame.Close", Tone.Neutral).Width(520);
         (view.Prizes, view.Note, view.CloseButton) = (prizes, note, close);

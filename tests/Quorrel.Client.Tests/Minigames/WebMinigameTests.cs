@@ -62,6 +62,13 @@ public sealed class WebMinigameTests
         game.RunUntil(() => game.IsShown("Chest0"));
         Assert.Equal("Treasure chests", game.TextOf("WebMinigamePage/Panel/Banner/Label"));
         Assert.Equal("One pick: 200 coins", game.TextOf("WebMinigamePrice"));
+        // The rules and the prizes break into lines rather than shrink below the type's sizes, and never inside a prize.
+        foreach (var name in new[] { "WebMinigameRules", "WebMinigamePrizes" })
+        {
+            Assert.InRange(game.WaitFor(name).GetComponent<CanvasText>()!.Layout.RenderedFontSize, 30, 36);
+        }
+
+        Assert.DoesNotMatch(@"\d \p{L}", game.TextOf("WebMinigamePrizes"));
 
         // The page opens at the lobby's minigame anchor, which hides it while a campaign that comes meanwhile is on the screen.
         var anchor = SceneObject.FindFirst<WidgetMiniGameView>()!;

@@ -57,7 +57,8 @@ public sealed class WebMinigamePage(Hashtable document) : WebPage
         view.Title?.Text = Playable ? document.GetString("title", "") ?? "" : Locales.Get("WebMinigame.Unavailable");
         view.Rules?.Text = Playable ? document.GetString("rules", "") ?? "" : "";
         view.Price?.Text = Playable ? Locales.Get("WebMinigame.Price", Price.ToStringLocale()) : "";
-        view.Prizes?.Text = string.Join("   ", Prizes.Select(prize => Describe(prize.Description, prize.Value)));
+        // A prize's figure and word stay on one line; the list breaks only between prizes.
+        view.Prizes?.Text = string.Join("   ", Prizes.Select(prize => Describe(prize.Description, prize.Value).Replace(' ', '\u00A0')));
         view.Note?.Text = "";
         for (var index = 0; index < view.Chests.Count; index++)
         {
