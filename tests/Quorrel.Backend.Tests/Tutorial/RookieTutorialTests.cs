@@ -25,19 +25,23 @@ public sealed class RookieTutorialTests
         var mission = Assert.Single(dealt)!;
         var id = (int)mission["id"]!;
         Assert.Equal("Tutorial Rookie", (string)mission["mission"]!["category"]!["uid"]!);
-        Assert.Equal(["start", "rookie_welcome", "rookie_pick_mode", "rookie_play", "rookie_done", "rookie_finish"], States(mission["mission"]!["parallelQuests"]![0]!["root"]!));
+        Assert.Equal(["start", "rookie_welcome", "rookie_pick_mode", "rookie_play", "rookie_lesson", "rookie_lesson_done", "rookie_pet", "rookie_done", "rookie_finish"], States(mission["mission"]!["parallelQuests"]![0]!["root"]!));
         Assert.Single((await guest.Post(Tutorial, new { }))["userMissions"]!.AsArray());
 
         backend.Time.Advance(TimeSpan.FromSeconds(10));
         var at = backend.Time.GetUtcNow().ToUnixTimeMilliseconds();
-        string[] path = ["vantle.enterLobby", "quorrel.rulesQuestionResponded", "quorrel.roomsLoaded", "quorrel.roomPlayFinished", "quorrel.matchFinished"];
+        string[] path =
+        [
+            "vantle.enterLobby", "quorrel.rulesQuestionResponded", "quorrel.roomsLoaded", "vantle.selectPlay", "quorrel.tutorialSituationTwoFinished",
+            "vantle.enterLobby", "quorrel.roomPlayFinished", "quorrel.matchFinished",
+        ];
         object Atoms(IEnumerable<string> names) => new Dictionary<string, object>
         {
             ["rookie"] = names.Select((name, i) => new { uid = name, timestamp = at - 1000 + (i * 100) }).ToArray(),
         };
 
         var shuffled = await guest.Post($"/web/missions/status/{id}/ACTIVE", Atoms(path.Reverse()));
-        var missing = await guest.Post($"/web/missions/status/{id}/ACTIVE", Atoms(path.Take(4)));
+        var missing = await guest.Post($"/web/missions/status/{id}/ACTIVE", Atoms(path[..^1]));
         Assert.Equal(("ACTIVE", "ACTIVE"), ((string)shuffled["status"]!, (string)missing["status"]!));
 
         var walked = await guest.Post($"/web/missions/status/{id}/ACTIVE", Atoms(["quorrel.homeScreenOpen", .. path]));

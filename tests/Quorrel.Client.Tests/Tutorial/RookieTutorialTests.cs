@@ -3,7 +3,9 @@ using Quorrel.Application.ServerRequests;
 using Quorrel.Harness;
 using Quorrel.Match;
 using Quorrel.MatchView;
+using Quorrel.Lobby;
 using Quorrel.Missions;
+using Quorrel.Scenes;
 using Quorrel.Tutorial;
 using Quorrel.UI;
 using GameMode = Quorrel.Match.GameMode;
@@ -36,10 +38,21 @@ public sealed class RookieTutorialTests
         game.Tap("TwoPlayers/Choose");
         game.RunUntil(() => steps.Count == 2 && game.IsShown("TutorialView/TapWidget/HandSprite"));
         game.Tap("PlayButton");
+
+        // The room's Play keeps the room for later and leads into the lesson: the fox explains the table and then the pet, and only
+        // then is the player seated at the room that was chosen.
+        game.RunUntil(() => GameController.GetCurrentScene() is LudoTutorialNewbieScene && !Traveler.IsTraveling, limitSeconds: 60);
+        game.RunUntil(() => game.IsShown("SituationOne/Board"));
+        game.RunUntil(() => game.IsShown("SituationTwo/Win"), limitSeconds: 60);
+        game.RunUntil(() => GameController.GetCurrentScene() is LudoTutorialProtectorScene && !Traveler.IsTraveling, limitSeconds: 60);
+        game.RunUntil(() => game.IsShown("ProtectorStory/Meet"));
         game.RunUntil(() => GameController.GetCurrentScene() is Quorrel.Scenes.Game.GameScene, limitSeconds: 60);
 
-        Assert.Equal(["rookie_welcome", "rookie_pick_mode", "rookie_play"], steps);
+        Assert.Equal(["rookie_welcome", "rookie_pick_mode", "rookie_play", "rookie_lesson", "rookie_pet"], steps);
         Assert.Empty(ended);
+        var accountId = ActiveContainer.Get<ILobbyMode>().GetPlayerKorvaneId();
+        var terms = game.Backend.Get<Quorrel.Backend.Match.MatchHall>().MatchOf(accountId)!.Terms;
+        Assert.Equal((Quorrel.Backend.Match.BoardGame.Vevodiziv, 100L), (terms.Game, terms.Stake));
 
         // The server plays the first match out for the player; its end brings the tutorial's closing words instead of the results.
         game.RunUntil(() => ActiveContainer.Get<IGameStateMachine>().StateMachine.CurrentState is not null);
@@ -54,7 +67,7 @@ public sealed class RookieTutorialTests
         game.RunUntil(() => Drawn(banner) is not null);
         Assert.InRange(Drawn(banner)!.RectTransform.WorldRect.Width, banner.WorldRect.Width - 2, banner.WorldRect.Width + 2);
         game.RunUntil(() => ended.Count == 1);
-        Assert.Equal(["ROOKIE_LOBBY_TUTORIAL"], ended);
+        Assert.Equal(["NEWBIE_TUTORIAL"], ended);
         var database = game.Backend.Get<Quorrel.Backend.Storage.Database>();
         game.RunUntil(() => database.Number($"SELECT count(*) FROM user_missions WHERE decision_point = 'TUTORIAL' AND status = 'COMPLETED'") == 1);
 
@@ -79,7 +92,7 @@ public sealed class RookieTutorialTests
         game.Tap("TwoPlayers/Choose");
         game.RunUntil(() => game.IsShown("PlayButton") && game.IsShown("TutorialView/TapWidget/HandSprite"));
         game.Tap("PlayButton");
-        game.RunUntil(() => GameController.GetCurrentScene() is Quorrel.Scenes.Game.GameScene && !Traveler.IsTraveling, limitSeconds: 60);
+        game.RunUntil(() => GameController.GetCurrentScene() is Quorrel.Scenes.Game.GameScene && !Traveler.IsTraveling, limitSeconds: 120);
         game.RunUntil(() => game.IsShown("MenuButton"), limitSeconds: 120);
 
         game.Tap("MenuButton");
@@ -134,7 +147,7 @@ public sealed class RookieTutorialTests
 
         game.Tap("TutorialQuestionPopup/ConfirmButton");
         game.RunUntil(() => ended.Count == 1);
-        Assert.Equal(["ROOKIE_LOBBY_TUTORIAL"], ended);
+        Assert.Equal(["NEWBIE_TUTORIAL"], ended);
         Assert.True(game.Await(TutorialRulesQuestionStat.GetKnowsRules()));
         var database = game.Backend.Get<Quorrel.Backend.Storage.Database>();
         game.RunUntil(() => database.Number($"SELECT count(*) FROM user_missions WHERE decision_point = 'TUTORIAL' AND status = 'COMPLETED'") == 1);

@@ -128,7 +128,8 @@ public sealed class DesktopTests : IDisposable
 
     /// <summary>
     /// A new player's start in the game as it is shipped: the fox asks about the rules, "Show me" is the answer, and the tutorial's
-    /// hand points at the first card's Play and then at the room's Play, where the player taps, into a match of a few rolls.
+    /// hand points at the first card's Play and then at the room's Play, where the player taps, through the fox's lesson and into a
+    /// match of a few rolls.
     /// </summary>
     [Fact]
     public void A_new_player_follows_the_rookie_tutorial_into_a_match_and_closes_the_window_with_no_error()
