@@ -1,6 +1,7 @@
 using Quorrel.Harness;
 using Quorrel.Lobby;
 using Quorrel.UI;
+using SkiaSharp;
 using MatchHall = Quorrel.Backend.Match.MatchHall;
 
 namespace Quorrel.Client.Tests.Lobby;
@@ -75,6 +76,72 @@ public sealed class PrivateMatchJourneyTests
         var pot = match.Terms.Stake * 2;
         host.RunUntil(() => Prize() == pot);
         guest.Do(game => game.RunUntil(() => Prize() == pot));
+    }
+
+    /// <summary>
+    /// In a pairs match's waiting room the owner sees each seat as it is: the picture within its ring, the crown clear of the owner's
+    /// face, and the button that makes a player the owner's partner inside that player's seat, clear of the name.
+    /// </summary>
+    [GameTheory]
+    [InlineData("en-GB")]
+    [InlineData("ar-SA")]
+    public void A_pairs_waiting_room_keeps_each_seat_s_picture_crown_and_partner_button_in_their_places(string locale)
+    {
+        using var host = Game.Launch(new GameOptions { Locale = locale });
+        ArriveInLobby(host);
+        OpenPrivateMatches(host);
+        host.Tap("Pairs/Toggle");
+        host.Tap("Actions/Create");
+        host.RunUntil(() => ActiveContainer.Get<IUIViewService>().IsViewOpen<StartFriendlyBattlePopup>());
+        var code = ActiveContainer.Get<IPrivateMatchDataHolder>().PrivateMatchModel!.Id;
+        foreach (var seed in new[] { 2, 3 })
+        {
+            host.LaunchGuest(seed, locale).Do(game =>
+            {
+                ArriveInLobby(game);
+                OpenPrivateMatches(game);
+                game.Tap("Actions/Join");
+                game.Tap("CodeRow/Code");
+                game.Type(code);
+                game.Tap("Panel/Join");
+                game.RunUntil(() => ActiveContainer.Get<IUIViewService>().IsViewOpen<StartFriendlyBattlePopup>());
+            });
+        }
+
+        host.WaitFor("ChangePartner");
+        var seat = OnScreenSeat("ChangePartner");
+        var change = host.LaidOutRectOf($"{seat}/ChangePartner");
+        var (seatRect, nickname) = (host.LaidOutRectOf(seat), host.LaidOutRectOf($"{seat}/Nickname"));
+        Assert.True(Inside(change, seatRect), $"the partner button lies within its seat: {change} in {seatRect}");
+        Assert.False(Overlap(change, nickname), $"the partner button leaves the name clear: {change} and {nickname}");
+
+        var owner = OnScreenSeat("Crown");
+        var (crown, ring) = (host.LaidOutRectOf($"{owner}/Crown"), host.LaidOutRectOf($"{owner}/Frame"));
+        var (middleX, middleY) = (ring.X + ring.Width / 2, ring.Y + ring.Height / 2);
+        Assert.False(middleX > crown.X && middleX < crown.X + crown.Width && middleY > crown.Y && middleY < crown.Y + crown.Height,
+            $"the crown leaves the face clear: {crown} over {ring}");
+
+        // Just inside each ring's square the seat's own colour shows, as it does just outside it: the round pictures' corners stay in.
+        var rings = new[] { "Seat0", "Seat1", "Seat2", "Seat3" }.Where(name => host.IsShown($"{name}/Frame")).Select(name => host.LaidOutRectOf($"{name}/Frame")).ToList();
+        Assert.Equal(3, rings.Count);
+        using var picture = Screenshot.Take();
+        SKColor At(float x, float y) => picture.GetPixel((int)x, picture.Height - 1 - (int)y);
+        Assert.All(rings, each => Assert.Equal(At(each.X - each.Width * 0.1f, each.Y + each.Height * 0.1f), At(each.X + each.Width * 0.1f, each.Y + each.Height * 0.1f)));
+
+        static string OnScreenSeat(string part)
+        {
+            var seat = SceneObject.All().First(item => item.Name == part && item.ActiveInHierarchy).Transform;
+            while (seat.Name is not ("Seat0" or "Seat1" or "Seat2" or "Seat3"))
+            {
+                seat = seat.Parent!;
+            }
+
+            return seat.Name;
+        }
+
+        static bool Inside(Rect inner, Rect outer) => inner.X >= outer.X && inner.Y >= outer.Y
+            && inner.X + inner.Width <= outer.X + outer.Width && inner.Y + inner.Height <= outer.Y + outer.Height;
+        static bool Overlap(Rect a, Rect b) => a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
     }
 
     [GameTheory]

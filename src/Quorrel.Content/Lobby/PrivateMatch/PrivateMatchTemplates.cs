@@ -201,18 +201,22 @@ internal static class PrivateMatchTemplates
 
     private static (RectTransform Root, AvatarWidget Widget) Seat(int index)
     {
-        var avatar = Kit.New("Avatar", new AvatarRemoteImage { UseParentTransformValues = true }).Size(120);
-        var frame = Kit.Avatar("Frame", 132).Over(avatar);
-        var crown = Kit.Icon(Icons.Crown, 64).Named("Crown").At(Placement.Top, y: 30).Hidden();
+        // The picture is square: the ring's mask keeps its corners in, and the owner's crown sits on the ring's upper corner, as it
+        // does on the results, rather than over the face.
+        var avatar = Kit.New("Avatar", new AvatarRemoteImage { PreserveAspect = true, UseParentTransformValues = true });
+        var frame = Kit.Avatar("Frame", 132).With(new CanvasMask());
+        frame.SceneObject.AddChild(avatar.Fill().SceneObject);
+        avatar.Transform.SetAsFirstSibling();
+        var crown = Kit.Icon(Icons.Crown, 56).Named("Crown").At(Side(Placement.TopLeft)).Hidden();
         var nickname = Kit.Text("Nickname", TextStyle.Label).Height(48);
         var pair = Kit.Box("PairBand", Tone.Reward.Face, 12).Height(12).Hidden();
         var teamA = Kit.Box("TeamA", Tone.Team(0).Light, 30).Fill().Hidden();
         var teamB = Kit.Box("TeamB", Tone.Team(1).Light, 30).Fill().Hidden();
-        var change = Kit.SmallButton("ChangePartner", null, Tone.Reward, Icons.Refresh).Hidden();
+        var change = Kit.IconButton("ChangePartner", Icons.Refresh, Tone.Reward, Sizes.Tap).Hidden();
         var changeWidget = change.Add(new ChangePartnerWidget { button = change });
         var seat = Kit.Stack($"Seat{index}", teamA, teamB,
             Kit.Column(Kit.Stack("Portrait", frame, crown).Size(150), nickname, pair).Gap(6).Fill(new Insets(Sizes.Tight, Sizes.Tight, Sizes.Tight, 0)),
-            change.At(Placement.BottomRight, -Sizes.Tight, Sizes.Tight));
+            change.At(Side(Placement.TopRight), Sizes.Tight, Sizes.Tight));
         var widget = seat.Add(new AvatarWidget
         {
             nicknameText = nickname, crown = crown.SceneObject, pairBand = pair.SceneObject, teamFrameA = teamA.SceneObject, teamFrameB = teamB.SceneObject,
@@ -220,6 +224,8 @@ internal static class PrivateMatchTemplates
         });
         return (seat, widget);
     }
+
+    private static Placement Side(Placement place) => Kit.RightToLeft ? place.Mirrored() : place;
 
     /// <summary>A pill that fades in with a message and out again.</summary>
     private static CanvasGroup Message(string name, out CanvasText text, Tone tone)
