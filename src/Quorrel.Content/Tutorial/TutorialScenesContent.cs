@@ -68,7 +68,7 @@ internal sealed class TutorialScenesContent : IContentModule
         face.SceneObject.AddChild(picture.SceneObject);
         picture.Transform.SetAsFirstSibling();
         var nickname = Kit.Nickname("Nickname", TextStyle.Heading).Tinted(Color.White).Outlined(Palette.Night).Left().Width(420);
-        var box = Kit.Row(face, nickname).Named("TutorialPlayerBox").Gap(Sizes.Gap).At(Placement.TopLeft, Sizes.Margin, Sizes.Margin);
+        var box = Kit.Row(face, nickname).Named("TutorialPlayerBox").Gap(Sizes.Gap).At(Start(Placement.TopLeft), Sizes.Margin, Sizes.Margin);
         box.Add(new Quorrel.Application.Tutorial.TutorialPlayerBox { textNickname = nickname, avatarRemoteImage = picture });
         return box.Rect();
     }
@@ -79,10 +79,13 @@ internal sealed class TutorialScenesContent : IContentModule
         var bubbles = bubbleKeys.Select(key => Bubble(key).Hidden()).ToArray();
         var stage = Kit.Stack(name,
             Kit.Icon(Art.Sprite(board), 720).Named("Board").At(Placement.Center, y: 260),
-            Kit.Icon(Icons.Fox, 300).Named("Guide").At(Placement.BottomLeft, 60, 120),
-            Kit.Stack("Bubbles", [.. bubbles]).Size(760, 320).At(Placement.Bottom, 110, 440)).Fill();
+            Kit.Icon(Icons.Fox, 300).Named("Guide").At(Start(Placement.BottomLeft), 60, 120),
+            Kit.Stack("Bubbles", [.. bubbles]).Size(760, 320).At(Placement.Bottom, Kit.RightToLeft ? -110 : 110, 440)).Fill();
         return (stage.SceneObject, [.. bubbles.Select(bubble => bubble.SceneObject)]);
     }
+
+    /// <summary>The corner on the side where the player's language begins a line.</summary>
+    private static Placement Start(Placement left) => Kit.RightToLeft ? left.Mirrored() : left;
 
     private static Slab Bubble(string key) =>
         Kit.Card(key[(key.LastIndexOf('.') + 1)..], Tone.Cream, Kit.Label(key, TextStyle.Body with { Size = 44 }).Tinted(Palette.Ink).Fill(Sizes.Wide))

@@ -33,6 +33,21 @@ public sealed class LobbyTutorialTests
         Assert.Equal([nameof(TutorialSceneLoadedSignal), nameof(TutorialSituationTwoStartedSignal), nameof(TutorialSituationTwoFinishedSignal)], heard);
     }
 
+    [GameTheory]
+    [InlineData("en-GB", 1)]
+    [InlineData("ar-SA", -1)]
+    public void The_lessons_fox_and_the_players_box_stand_on_the_side_the_language_starts_on(string locale, int reading)
+    {
+        using var game = Game.Launch(new GameOptions { Locale = locale });
+        game.SignInAsGuest();
+        float X(string path) => game.LaidOutRectOf(path).Center.X * reading;
+
+        ActiveContainer.Get<ISignalBus>().Publish(new LoadTutorialSceneActionSignal());
+        game.RunUntil(() => game.IsShown("SituationTwo/Kill"));
+        Assert.True(X("SituationTwo/Guide") < X("SituationTwo/Bubbles"), "the fox stands where a line starts, before its words");
+        Assert.True(X("TutorialPlayerBox") < X("SituationTwo/Board"), "the player's box stands where a line starts");
+    }
+
     [GameFact]
     public void The_protector_tutorial_plays_its_story_then_asks_for_the_chosen_room_and_travels_into_the_match()
     {
