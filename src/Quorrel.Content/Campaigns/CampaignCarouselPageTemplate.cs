@@ -26,7 +26,9 @@ internal static class CampaignCarouselPageTemplate
         var sheet = Kit.Sheet(banner, picture, text, buttons);
         sheet.Rect().Over(close);
         var loading = Kit.Loading();
-        var root = Kit.Screen(CampaignCarouselView.TemplatePath.Split('/')[^1], Kit.Dim(),
+        var dim = Kit.Dim();
+        dim.SceneObject.Add(new DimBesideAnOlderPopup(dim));
+        var root = Kit.Screen(CampaignCarouselView.TemplatePath.Split('/')[^1], dim,
             sheet.At(Placement.Center).With(new PopIn()), loading.At(Placement.Center)).AboveEverything(order: 150);
         // The news that a lobby button waits for opens over that wait.
         root.Add(new OverTheWait());

@@ -37,3 +37,24 @@ internal sealed class OverTheWait : SceneBehaviour
 
     protected override void WhenDisabled() => Korvane.SDK.Scripts.Loading.LoadingScreen.Cover(false);
 }
+
+/// <summary>
+/// The dim of a page that the game draws for an older popup, such as the news in the campaign web view: that popup shows its own
+/// dim while it is the newest, so the page's dim steps aside and the screen behind stands under one dim, as under any dialog. The
+/// page's dim still takes the taps beside the page.
+/// </summary>
+internal sealed class DimBesideAnOlderPopup(Image dim) : SceneBehaviour
+{
+    private float? alpha;
+
+    // The adapter lists its view before the popup's dim shows, so the first frame is already drawn with one dim.
+    protected override void WhenEnabled() => EveryLateFrame();
+
+    protected override void EveryLateFrame()
+    {
+        alpha ??= dim.Color.A;
+        var shown = Quorrel.LegacyUI.LegacySprite2dPopupView.ActiveViews.Count > 0 ? 0 : alpha.Value;
+        if (dim.Color.A != shown)
+            dim.Color = dim.Color with { A = shown };
+    }
+}

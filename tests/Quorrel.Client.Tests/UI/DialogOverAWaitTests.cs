@@ -43,10 +43,12 @@ public sealed class DialogOverAWaitTests
         Assert.Empty(DimsShown());
     }
 
-    // Every dim shown, the night that a wait may cover the screen with included.
+    // Every dim that darkens the screen, the night that a wait may cover it with and the dim of an older popup (the news is a page
+    // drawn for one) included.
     private static List<SceneObject> DimsShown() =>
         [
-            .. SceneObject.All().Where(item => item is { Name: "Dim", ActiveInHierarchy: true } && item.GetComponent<Quorrel.UI.Image>() is not null),
+            .. SceneObject.All().Where(item => item is { Name: "Dim", ActiveInHierarchy: true } && item.GetComponent<Quorrel.UI.Image>() is { Color.A: > 0 }),
+            .. SceneObject.All().Where(item => item is { Name: "OverlayDim", ActiveInHierarchy: true } && item.GetComponent<ToolkitSlicedSprite>() is { Color.A: > 0 }),
             .. SceneObject.All().Where(item => item is { Name: "Night", ActiveInHierarchy: true }
                 && item.Transform.Parent?.SceneObject.GetComponent<Korvane.SDK.Scripts.Loading.LoadingScreen>() is not null),
         ];
