@@ -1,5 +1,4 @@
 using Quorrel.LegacyUI;
-using System.Globalization;
 using Quorrel.Fx;
 using static Quorrel.Fx.CustomShader;
 
@@ -54,6 +53,6 @@ public class UserLevelInfoWidget : LocalPlayerWidget
             LastExperience = user.UserPoints;
         }
 
-        GetChildLabel("levelUpPercentage")?.Text = LocalesExtensions.Digits(string.Create(CultureInfo.InvariantCulture, $"{user.NextLevelPct}%"));
+        GetChildLabel("levelUpPercentage")?.Text = LocalesExtensions.Percentage(user.NextLevelPct / 100.0);
     }
 }

@@ -39,13 +39,26 @@ public sealed class LegacyLobbyWidgetsTests
         Assert.Equal(("-1,500", "9,000"), (game.TextOf("LabelCoinsAdded"), game.TextOf("LabelNumCoins")));
     }
 
+    [GameTheory]
+    [InlineData("fr-FR", "10 000", "0 %")]
+    [InlineData("de-DE", "10.000", "0 %")]
+    public void The_older_lobbys_header_writes_its_figures_as_the_language_does(string device, string coins, string progress)
+    {
+        using var game = Game.Launch(new GameOptions { Locale = device });
+        LegacyLobbyJourneyTests.EnterOlderLobby(game);
+
+        // Whichever no-break space the language puts there.
+        string Spaced(string name) => game.TextOf(name)!.Replace('\u202F', ' ').Replace('\u00A0', ' ');
+        Assert.Equal((coins, progress), (Spaced("LabelNumCoins"), Spaced("levelUpPercentage")));
+    }
+
     [GameFact]
     public void In_arabic_the_older_lobby_reads_from_the_right_in_arabic_figures()
     {
         using var game = Game.Launch(new GameOptions { Locale = "ar-SA" });
         LegacyLobbyJourneyTests.EnterOlderLobby(game);
 
-        Assert.Equal(("١٠٬٠٠٠", "٥٠", "١", "٠%"),
+        Assert.Equal(("١٠٬٠٠٠", "٥٠", "١", "٠٪؜"),
             (game.TextOf("LabelNumCoins"), game.TextOf("LabelNumCredits"), game.TextOf("levelStarLabel"), game.TextOf("levelUpPercentage")));
         Assert.True(X("ButtonCoins") > 0 && X("ButtonCredits") < 0, "the coins hold the right end of the header");
         Assert.True(X("ButtonFriendList") < 0, "the friends trade corners");
