@@ -10,10 +10,13 @@ internal static class DailyBonusButtonTemplate
     public const float Width = 184;
     public const float Height = 196;
 
+    // The slab pads its contents by 30 a side; a longer word than "Claim!" shrinks within that rather than running to the edge.
+    private const float TextWidth = Width - 60;
+
     public static RectTransform Build()
     {
         var gift = Kit.Icon(Icons.Gift, 92).Named("Gift");
-        var timer = Kit.Text("DailyBonusTimer", TextStyle.Label).Tinted(Color.White).Outlined(Tone.Reward.Edge).Size(Width - 24, 44);
+        var timer = Kit.Text("DailyBonusTimer", TextStyle.Label).Tinted(Color.White).Outlined(Tone.Reward.Edge).Size(TextWidth, 44);
         var button = Kit.SlabButton("DailyBonusButton", Tone.Reward, Kit.Column(gift, timer).Gap(0)).Size(Width, Height);
         var dot = Kit.Dot("DailyBonusReady").Hidden();
         button.SceneObject.AddChild(dot.SceneObject);
