@@ -19,7 +19,8 @@ public sealed partial class LanguagesTests
         var localized = 0;
         foreach (var file in Catalogue.Files.Where(file => file.EndsWith(".json", StringComparison.Ordinal)))
         {
-            var languages = file.StartsWith("Chat/", StringComparison.Ordinal) ? Cultures.ChatLanguages : Cultures.Languages;
+            // What the rooms' regulars say is in the chat's languages; the quick chat's words, like every other, are in all nine.
+            var languages = file == "Chat/rooms.json" ? Cultures.ChatLanguages : Cultures.Languages;
             foreach (var texts in LocalizedTexts(JsonNode.Parse(Catalogue.ReadText(file))))
             {
                 localized++;
@@ -87,7 +88,7 @@ public sealed partial class LanguagesTests
     [Theory]
     [InlineData("de-DE", "Handvoll Edelsteine", "Neues", "Hallo!", "Spielen")]
     [InlineData("es-AR", "Puñado de gemas", "Novedades", "¡Hola!", "Jugar")]
-    [InlineData("nl-BE", "Handvol edelstenen", "Nieuw", "Hello!", "Spelen")]
+    [InlineData("nl-BE", "Handvol edelstenen", "Nieuw", "Hallo!", "Spelen")]
     [InlineData("ca-ES", "Puñado de gemas", "Novedades", "¡Hola!", "Jugar")]
     [InlineData("ja-JP", "Handful of gems", "What's new", "Hello!", "Playing")]
     public async Task The_backend_answers_each_player_in_their_own_language(
