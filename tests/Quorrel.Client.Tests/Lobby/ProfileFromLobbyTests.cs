@@ -26,6 +26,27 @@ public sealed class ProfileFromLobbyTests
     }
 
     [GameFact]
+    public void A_guest_who_closes_the_nickname_popup_once_the_name_is_taken_is_called_by_it_at_once()
+    {
+        using var game = Game.Launch();
+        var id = game.SignInAsGuest();
+
+        game.Tap("PlayerProfile");
+        game.RunUntil(() => game.TextOf("NicknameText") == $"Guest{id}");
+        game.Tap("EditNickname");
+        game.WaitFor(nameof(NicknamePopup));
+        game.Tap("NicknameInput");
+        game.Type("Zed.Fox");
+        game.Tap("Confirm");
+        game.RunUntil(() => game.TextOf("SuccessText") == "You are now Zed.Fox!");
+        game.Tap("NicknamePopup/Close");
+        game.WaitUntilGone(nameof(NicknamePopup));
+
+        game.RunUntil(() => game.TextOf("UserName") == "Zed.Fox");
+        game.RunUntil(() => game.TextOf("NicknameText") == "Zed.Fox");
+    }
+
+    [GameFact]
     public void From_the_lobby_header_a_player_renames_themself_and_switches_the_sound_off()
     {
         using var game = Game.Launch();

@@ -35,6 +35,7 @@ public partial class NicknamePopup : BaseUIView
 
     private string? newNickname;
     private string defaultNickname = "";
+    private bool changed;
 
     public override FrameTask Initialize(Dictionary<string, object?>? parameters)
     {
@@ -46,7 +47,20 @@ public partial class NicknamePopup : BaseUIView
         return base.Initialize(parameters);
     }
 
-    public void Exit() => Quit().Forget();
+    /// <summary>
+    /// Closes the popup. Once the backend has taken the new name the close button logs in again as the confirm button does, so that
+    /// the game server, and with it the header and the profile, call the player by the name the popup has just announced.
+    /// </summary>
+    public void Exit()
+    {
+        if (changed)
+        {
+            Reconnect();
+            return;
+        }
+
+        Quit().Forget();
+    }
 
     public void Confirm()
     {
@@ -132,6 +146,7 @@ public partial class NicknamePopup : BaseUIView
             return;
         }
 
+        changed = true;
         confirmButton.RemoveClickListeners();
         confirmButton.Clicked += Reconnect;
         successText.SceneObject.SetActive(true);
