@@ -28,6 +28,10 @@ public sealed class LegacyStoreJourneyTests
         game.RunUntil(() => game.IsShown("PopupPurchaseFeedback/ButtonCollect"));
         Assert.Single(Quorrel.UI.Popup.FindPopups<PopupPurchaseFeedback>());
         Assert.Equal(Locales.Get("PopupPurchaseFeedback.Coins", 80_000L.ToStringLocale()), game.TextOf("WidgetPurchaseFeedback/LabelDescription"));
+        // The words stand clear of the coin's glow above them and of the button below, which stands within the card.
+        game.Run(1);
+        var (glow, words, collect, card) = (Drawn("CoinsDecoration"), Drawn("LabelDescription"), Drawn("PopupPurchaseFeedback/ButtonCollect"), Drawn("WidgetPurchaseFeedback"));
+        Assert.True(glow.Min.Y > words.Max.Y && words.Min.Y > collect.Max.Y && collect.Min.Y > card.Min.Y, $"{glow} {words} {collect} {card}");
         game.Tap("PopupPurchaseFeedback/ButtonCollect");
         game.RunUntil(() => Quorrel.UI.Popup.FindPopups<PopupPurchaseFeedback>().Count == 0);
 
@@ -36,6 +40,8 @@ public sealed class LegacyStoreJourneyTests
         game.Run(5);
         Assert.Equal(coins + 80_000, wallet.Balance(id, Currency.Coins));
         Assert.Equal((coins + 80_000).ToStringLocale(), game.TextOf("LabelNumCoins"));
+
+        Bounds Drawn(string name) => game.WaitFor(name).GetComponent<Renderer>()!.Bounds;
     }
 
     [GameFact]

@@ -9,6 +9,13 @@ internal static class PopupPurchaseFeedbackTemplate
 {
     public const float ExitSeconds = 0.25f;
 
+    // The icon, its glow and the ring of sparks around it keep clear of the banner above and of the words below, and the collect
+    // button stands a margin above the card's foot.
+    private const float IconY = 100;
+    private const float IconSize = 260;
+    private const float GlowSize = 336;
+    private const float SparkRadius = 192;
+
     public static void Register() => SystemPopupTemplates.Register<PopupPurchaseFeedback>(Build);
 
     public static SceneObject Build()
@@ -16,7 +23,7 @@ internal static class PopupPurchaseFeedbackTemplate
         var banner = LegacyKit.Slab("Banner", Tone.Reward, 760, 172, order: 2).At(0, 420);
         var title = LegacyKit.Label("LabelTitle", "PopupPurchaseFeedback.Header", TextStyle.Display with { Size = 72 }, Color.White, Tone.Reward.Edge, order: 4).At(0, 434);
         // The card's exit shrinks it alone: the collect button stays for the next card.
-        var collect = LegacyKit.Button("ButtonCollect", "PopupPurchaseFeedback.Collect", Tone.Go, 420).At(0, -290);
+        var collect = LegacyKit.Button("ButtonCollect", "PopupPurchaseFeedback.Collect", Tone.Go, 420).At(0, -264);
         var sheet = new SceneObject("Sheet");
         sheet.AddChild(banner.SceneObject);
         sheet.AddChild(title.SceneObject);
@@ -32,10 +39,10 @@ internal static class PopupPurchaseFeedbackTemplate
         var coinsGlow = Glow("CoinsDecoration", Tone.Reward);
         var creditsGlow = Glow("CreditsDecoration", Tone.Info);
         var genericGlow = Glow("GenericDecoration", Tone.Neutral);
-        var icon = LegacyKit.RewardIcon("Sprite", "IconBenefit_Coin_1", 300, order: 4).At(0, 90);
-        var remoteIcon = LegacyKit.Icon("RemoteSprite", "items", 300, order: 4).At(0, 90);
+        var icon = LegacyKit.RewardIcon("Sprite", "IconBenefit_Coin_1", IconSize, order: 4).At(0, IconY);
+        var remoteIcon = LegacyKit.Icon("RemoteSprite", "items", IconSize, order: 4).At(0, IconY);
         var remote = remoteIcon.SceneObject.Add(new RemoteSprite { ScaleToFit = true });
-        var text = LegacyKit.Text("LabelDescription", TextStyle.Title, Palette.Ink, order: 4, wrap: 660).At(0, -130);
+        var text = LegacyKit.Text("LabelDescription", TextStyle.Title, Palette.Ink, order: 4, wrap: 660).At(0, -120);
         (text.Layout.AutoSize, text.Layout.MinFontSize) = (true, TextStyle.Label.Size);
         var coins = Burst<ParticlesCoins>("CoinsParticle", "IconBenefit_Coin_1");
         var credits = Burst<ParticlesCredits>("CreditsParticle", "IconBenefit_Credit_0");
@@ -58,7 +65,7 @@ internal static class PopupPurchaseFeedbackTemplate
 
     private static ToolkitSlicedSprite Glow(string name, Tone tone)
     {
-        var glow = LegacyKit.Slab(name, tone, 420, 420, order: 2).At(0, 90);
+        var glow = LegacyKit.Slab(name, tone, GlowSize, GlowSize, order: 2).At(0, IconY);
         glow.Color = glow.Color.WithAlpha(0.35f);
         return glow;
     }
@@ -71,7 +78,7 @@ internal static class PopupPurchaseFeedbackTemplate
         foreach (var i in new[] { 0, 1, 2, 3, 4, 5, 7 })
         {
             var angle = i * MathF.PI / 4;
-            burst.AddChild(LegacyKit.RewardIcon($"Spark{i}", sprite, 64, order: 5).At(230 * MathF.Cos(angle), 90 + 230 * MathF.Sin(angle)).SceneObject);
+            burst.AddChild(LegacyKit.RewardIcon($"Spark{i}", sprite, 64, order: 5).At(SparkRadius * MathF.Cos(angle), IconY + SparkRadius * MathF.Sin(angle)).SceneObject);
         }
 
         return burst.Add(new T());
