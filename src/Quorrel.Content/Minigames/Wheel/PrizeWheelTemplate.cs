@@ -18,7 +18,7 @@ internal static class PrizeWheelTemplate
     private const float KnobRadius = Radius - 6;
     private const int RimOrder = 1;
     private const int SliceOrder = 2;
-    private const float SpinWidth = 360;
+    private const float SpinWidth = 420;
     private const float SpinIconSize = 64;
 
     private static readonly string[] PrizeIcons =
@@ -75,11 +75,11 @@ internal static class PrizeWheelTemplate
     // The icon leads, on the side where the player starts to read.
     private static float ReadingSide => Kit.RightToLeft ? -1 : 1;
 
-    /// <summary>Places a caption of the spin button beside its icon.</summary>
+    /// <summary>Places a caption of the spin button beside its icon, a gap away from it, so that a long caption does not touch it.</summary>
     internal static ToolkitText SpinCaption(ToolkitText caption)
     {
-        caption.Transform.LocalPosition = new Vector3(SpinIconSize / 2 * ReadingSide, 12, 0);
-        return LegacyKit.FitTo(caption, SpinWidth - SpinIconSize - 2 * Sizes.Gap - Sizes.Tight, TextStyle.Caption.Size);
+        caption.Transform.LocalPosition = new Vector3((SpinIconSize + Sizes.Gap) / 2 * ReadingSide, 12, 0);
+        return LegacyKit.FitTo(caption, SpinWidth - SpinIconSize - 3 * Sizes.Gap, TextStyle.Caption.Size);
     }
 
     /// <summary>A prize's icon outside the wheel, able to show any of the wheel's prize icons by name.</summary>
