@@ -10,9 +10,13 @@ public sealed class MatchLog(Database database, TimeProvider time)
     public const int DefaultPage = 20;
     public const int MaxPage = 50;
 
-    public void Record(Guid matchId, long accountId, BoardGame game, long stake, long wonCoins) => database.Execute($"""
-        INSERT OR IGNORE INTO match_log (match_id, account_id, game, stake, won_coins, ended_at)
-        VALUES ({matchId.ToString()}, {accountId}, {game.ToString().ToLowerInvariant()}, {stake}, {wonCoins}, {time.GetUtcNow()})
+    /// <summary>The video game that the older screens name beside each match: this one, as the friends' records name it.</summary>
+    public const int VideoGameId = 1;
+
+    public void Record(Guid matchId, long accountId, MatchTerms terms, long stake, long wonCoins) => database.Execute($"""
+        INSERT OR IGNORE INTO match_log (match_id, account_id, game, stake, won_coins, ended_at, pairs, fast, rounds)
+        VALUES ({matchId.ToString()}, {accountId}, {terms.Game.ToString().ToLowerInvariant()}, {stake}, {wonCoins}, {time.GetUtcNow()},
+            {(terms.IsPairs ? 1 : 0)}, {(terms.Turbo ? 1 : 0)}, {terms.Rounds})
         """);
 
     /// <summary>A page of the player's matches; the first page is 0.</summary>
@@ -27,16 +31,20 @@ public sealed class MatchLog(Database database, TimeProvider time)
     private JsonObject Describe(string matchId, long id)
     {
         var seats = database.Query($"""
-            SELECT l.account_id, a.nickname, l.stake, l.won_coins, l.ended_at FROM match_log l JOIN accounts a ON a.id = l.account_id
-            WHERE l.match_id = {matchId} ORDER BY l.id
+            SELECT l.account_id, a.nickname, l.stake, l.won_coins, l.ended_at, l.pairs, l.fast, l.rounds FROM match_log l
+            JOIN accounts a ON a.id = l.account_id WHERE l.match_id = {matchId} ORDER BY l.id
             """, row => (Id: row.Long("account_id"), Nickname: row.Text("nickname"), Stake: row.Long("stake"), Won: row.Long("won_coins"),
-            EndedAt: row.Instant("ended_at")));
+            EndedAt: row.Instant("ended_at"), Pairs: row.Bool("pairs"), Fast: row.Bool("fast"), Rounds: row.Int("rounds")));
         return new JsonObject
         {
             ["id"] = id,
             ["coins"] = seats.Sum(seat => seat.Stake),
             ["endDate"] = seats.Count > 0 ? seats.Max(seat => seat.EndedAt).ToUnixTimeMilliseconds() : 0,
             ["gameStatus"] = "FINISHED",
+            ["videoGame"] = new JsonObject { ["id"] = VideoGameId },
+            ["gameConfig"] = seats.Count > 0
+                ? new JsonObject { ["pairs"] = seats[0].Pairs, ["fast"] = seats[0].Fast, ["ro"] = seats[0].Rounds }
+                : new JsonObject(),
             ["userGameCoins"] = new JsonArray([.. seats.Select(seat => (JsonNode)new JsonObject
             {
                 ["user"] = new JsonObject { ["id"] = seat.Id, ["nickname"] = seat.Nickname },

@@ -101,7 +101,7 @@ internal sealed class MatchBank(
         }
     });
 
-    public void Settle(long accountId, Guid matchId, BoardGame game, IReadOnlyList<MatchReward> rewards, bool walkedOut = false) => database.Transaction(() =>
+    public void Settle(long accountId, Guid matchId, MatchTerms terms, IReadOnlyList<MatchReward> rewards, bool walkedOut = false) => database.Transaction(() =>
     {
         // Without a stake the match has been settled already.
         if (TakeStake(accountId, matchId) is not { } stake)
@@ -116,7 +116,7 @@ internal sealed class MatchBank(
 
         var won = rewards.Any(reward => reward is { Currency: MatchReward.Coins, Total: > 0 });
         accounts.RecordGame(accountId, won);
-        log.Record(matchId, accountId, game, stake.Coins, rewards.Where(reward => reward.Currency == MatchReward.Coins).Sum(reward => reward.Total));
+        log.Record(matchId, accountId, terms, stake.Coins, rewards.Where(reward => reward.Currency == MatchReward.Coins).Sum(reward => reward.Total));
         wallet.Grant(accountId, RewardReason, [.. rewards
             .Where(reward => WalletCurrencies.ContainsKey(reward.Currency))
             .Select(reward => new Money(WalletCurrencies[reward.Currency], reward.Total))]);

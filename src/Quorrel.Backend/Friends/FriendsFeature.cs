@@ -15,7 +15,7 @@ internal sealed class FriendsFeature(
     FriendGraph graph, Accounts accounts, PlayerProfiles profiles, Wallet wallet, Zone zone, Net.PushNotifications notifications, TimeProvider time)
     : BackendFeature
 {
-    private const int GameId = 1;
+    private const int GameId = MatchLog.VideoGameId;
     private const int ServerId = 1;
     private const string GameName = "quorrel";
     private static readonly TimeSpan LinkLifetime = TimeSpan.FromDays(7);

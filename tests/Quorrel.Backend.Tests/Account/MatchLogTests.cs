@@ -7,18 +7,23 @@ namespace Quorrel.Backend.Tests.Account;
 public sealed class MatchLogTests
 {
     [Fact]
-    public async Task A_settled_match_is_in_both_players_logs_with_their_stakes_and_wins_latest_first_and_paged()
+    public async Task A_settled_match_is_in_both_players_logs_with_their_stakes_wins_and_way_of_play_latest_first_and_paged()
     {
         await using var backend = await TestBackend.Start();
         var (winner, loser) = (await backend.SignInGuest(), await backend.SignInGuest());
         var bank = backend.Get<IMatchBank>();
-        Guid[] matches = [Guid.NewGuid(), Guid.NewGuid()];
-        foreach (var match in matches)
+        MatchTerms[] played =
+        [
+            new(BoardGame.Vevodiziv, RoomFormat.Two, 100),
+            new(BoardGame.Ludo, RoomFormat.Pairs, 100) { Turbo = true, Rounds = 3 },
+        ];
+        foreach (var terms in played)
         {
+            var match = Guid.NewGuid();
             Assert.True(bank.TryHoldStake(winner.Id, match, 100));
             Assert.True(bank.TryHoldStake(loser.Id, match, 100));
-            bank.Settle(winner.Id, match, BoardGame.Vevodiziv, [new MatchReward(MatchReward.Coins, 200)]);
-            bank.Settle(loser.Id, match, BoardGame.Vevodiziv, []);
+            bank.Settle(winner.Id, match, terms, [new MatchReward(MatchReward.Coins, 200)]);
+            bank.Settle(loser.Id, match, terms, []);
             backend.Time.Advance(TimeSpan.FromMinutes(10));
         }
 
@@ -32,6 +37,11 @@ public sealed class MatchLogTests
         Assert.Equal([(winner.Id, 100L, 200L), (loser.Id, 100L, 0L)],
             seats.Select(seat => ((long)seat!["user"]!["id"]!, (long)seat["coins"]!, (long)seat["wonCoins"]!)));
         Assert.Equal(200, (long)log[0]!["coins"]!);
+
+        // Each match says how it was played, and of which game, as the older screens' match menu shows it.
+        Assert.Equal([(true, true, 3), (false, false, 1)], log.Select(match => match!["gameConfig"]!).Select(config =>
+            ((bool)config["pairs"]!, (bool)config["fast"]!, (int)config["ro"]!)));
+        Assert.All(log, match => Assert.Equal(1, (int)match!["videoGame"]!["id"]!));
         Assert.Single(first);
         Assert.Single(second);
         Assert.NotEqual((long)first[0]!["id"]!, (long)second[0]!["id"]!);

@@ -11,6 +11,8 @@ public sealed class WalletTests
 {
     private const string Update = "lobby.userVariables";
 
+    private static readonly MatchTerms Terms = new(BoardGame.Vevodiziv, RoomFormat.Two, 500);
+
     private static readonly long StartingCoins = Wallet.StartingBalances.Single(money => money.Currency == Currency.Coins).Amount;
 
     [Fact]
@@ -62,8 +64,8 @@ public sealed class WalletTests
             var finished = Guid.NewGuid();
             Assert.False(bank.TryHoldStake(guest.Id, finished, StartingCoins + 1));
             Assert.True(bank.TryHoldStake(guest.Id, finished, 500));
-            bank.Settle(guest.Id, finished, BoardGame.Vevodiziv, [new MatchReward(MatchReward.Coins, 1000, Bonus: 50)]);
-            bank.Settle(guest.Id, finished, BoardGame.Vevodiziv, [new MatchReward(MatchReward.Coins, 1000)]);
+            bank.Settle(guest.Id, finished, Terms, [new MatchReward(MatchReward.Coins, 1000, Bonus: 50)]);
+            bank.Settle(guest.Id, finished, Terms, [new MatchReward(MatchReward.Coins, 1000)]);
             Assert.True(bank.TryHoldStake(guest.Id, Guid.NewGuid(), 300));
 
             await backend.Restart();
@@ -88,7 +90,7 @@ public sealed class WalletTests
             var (settled, cut) = (Guid.NewGuid(), Guid.NewGuid());
             Assert.True(bank.TryHoldStake(guest.Id, settled, 100));
             Assert.True(bank.TrySpendCredits(guest.Id, settled, 5));
-            bank.Settle(guest.Id, settled, BoardGame.Vevodiziv, []);
+            bank.Settle(guest.Id, settled, Terms, []);
             Assert.True(bank.TryHoldStake(guest.Id, cut, 200));
             Assert.True(bank.TrySpendCredits(guest.Id, cut, 10));
             Assert.True(bank.TrySpendCredits(guest.Id, cut, 20));

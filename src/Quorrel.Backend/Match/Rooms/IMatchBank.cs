@@ -21,7 +21,7 @@ public interface IMatchBank
     void ReturnStake(long accountId, Guid matchId);
 
     /// <summary>Keeps the stake and credits the rewards, and logs the match in its game. A player who walked out is settled with none.</summary>
-    void Settle(long accountId, Guid matchId, BoardGame game, IReadOnlyList<MatchReward> rewards, bool walkedOut = false);
+    void Settle(long accountId, Guid matchId, MatchTerms terms, IReadOnlyList<MatchReward> rewards, bool walkedOut = false);
 
     /// <summary>Pays for a re-roll, kept with the match's stake; false, with nothing changed, when the player cannot.</summary>
     bool TrySpendCredits(long accountId, Guid matchId, int credits);

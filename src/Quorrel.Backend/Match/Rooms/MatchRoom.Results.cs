@@ -54,7 +54,7 @@ public sealed partial class MatchRoom
 
     private void Settle(Seat seat, bool hasWon, IReadOnlyList<MatchReward> rewards)
     {
-        services.Gate.Run(() => services.Bank.Settle(seat.AccountId, Id, Terms.Game, rewards, walkedOut: seat.HasLeft));
+        services.Gate.Run(() => services.Bank.Settle(seat.AccountId, Id, Terms, rewards, walkedOut: seat.HasLeft));
         services.Tell(observer => observer.OnSettled(this, seat, hasWon, rewards));
     }
 

@@ -188,6 +188,35 @@ public sealed class LegacyFriendPanelTests
         Assert.Single(web.CallsTo("/user/game"));
     }
 
+    /// <summary>
+    /// A match that the backend settled comes back in the match log as it was played: its menu names the way of play and the game,
+    /// with no text looked up for a game that the answer left out.
+    /// </summary>
+    [GameFact]
+    public void A_match_settled_by_the_backend_shows_in_its_menu_as_it_was_played()
+    {
+        using var game = Game.Launch();
+        LegacyLobbyJourneyTests.EnterOlderLobby(game);
+        var me = GameClient.Current!.GetPlayerKorvaneId();
+        var other = game.Backend.Get<FriendSamples>().NewPlayer("Lucia");
+        var log = game.Backend.Get<Quorrel.Backend.Account.MatchLog>();
+        var (match, terms) = (Guid.NewGuid(), new Quorrel.Backend.Match.MatchTerms(Quorrel.Backend.Match.BoardGame.Ludo,
+            Quorrel.Backend.Match.RoomFormat.Four, 100) { Turbo = true });
+        log.Record(match, me, terms, 100, 0);
+        log.Record(match, other, terms, 100, 200);
+
+        game.Tap("ButtonFriendList");
+        game.Run(WidgetFriendList.SlideSeconds * 2);
+        game.Tap("TabMatchLog");
+        game.RunUntil(() => game.IsShown("MatchListElementWidget0"));
+        game.Run(1);
+        game.Tap("MatchListElementWidget0");
+        game.RunUntil(() => FriendListManager.Current!.WidgetFriendList!.IsMenuActive);
+        Assert.True(game.IsShown("LabelTurbo"));
+        Assert.False(game.IsShown("LabelPairs"));
+        Assert.False(game.IsShown("LabelRounds"));
+    }
+
     /// <summary>A second player signed in on the same backend, and the player himself in the older lobby.</summary>
     /// <summary>The older lobby with one friend of the given name, whose menu the player has opened from the friend panel.</summary>
     private static FriendListManager OpenTheMenuOfOneFriend(Game game, string name)
