@@ -35,4 +35,54 @@ public sealed class LobbyChatJourneyTests
         // The sent line leaves the field, which the edit box alone never told it.
         Assert.DoesNotContain("hello", SceneObject.FindFirst<WidgetChat>()!.GetComponentInChildren<TextField>()!.GetText(), StringComparison.Ordinal);
     }
+
+    [GameFact]
+    public void The_chat_bars_field_stays_where_it_is_drawn_when_it_takes_the_keys_with_no_keyboard_on_screen()
+    {
+        using var game = Game.Launch();
+        LegacyLobbyJourneyTests.EnterOlderLobby(game);
+        game.Tap("ChatRollButton");
+        game.Run(30);
+        var field = SceneObject.FindFirst<WidgetChat>()!.GetComponentInChildren<TextField>()!;
+        var drawn = field.Transform.Position;
+
+        game.Tap("ChatInputField");
+        game.RunUntil(field.IsKeyboardVisible);
+        game.Run(1);
+
+        Assert.Equal(drawn, field.Transform.Position);
+        game.Type("still here");
+        game.Run(1);
+        Assert.StartsWith("still here", field.GetText(), StringComparison.Ordinal);
+    }
+
+    /// <summary>
+    /// The caret that blinks at the end of the field is not part of the line, and a line of nothing, of the caret alone or of spaces is
+    /// not sent, by the return key or otherwise; after each line the field holds nothing typed.
+    /// </summary>
+    [GameFact]
+    public void A_line_sent_from_the_chat_bar_leaves_its_caret_behind_and_an_empty_or_blank_line_is_not_sent()
+    {
+        using var game = Game.Launch();
+        LegacyLobbyJourneyTests.EnterOlderLobby(game);
+        var chat = SceneObject.FindFirst<WidgetChat>()!;
+        game.Tap("ChatRollButton");
+        game.Run(30);
+        var field = chat.GetComponentInChildren<TextField>()!;
+        game.Tap("ChatInputField");
+        game.RunUntil(field.IsKeyboardVisible);
+
+        // A second after typing, the caret has blinked on at least once.
+        foreach (var typed in new[] { "first one", "", "   ", "last one" })
+        {
+            game.Type(typed);
+            game.Run(1.2);
+            game.Press(Key.Enter);
+            game.Run(2);
+            Assert.Equal("", field.GetText().TrimEnd(TextField.caretChar, TextField.caretEmptyChar));
+        }
+
+        game.RunUntil(() => chat.CachedMessages.Any(line => line.Message.StartsWith("last", StringComparison.Ordinal)));
+        Assert.Equal(["first one", "last one"], chat.CachedMessages.Where(line => line.Type == ChatMessageType.UserMessage).Select(line => line.Message));
+    }
 }

@@ -395,9 +395,12 @@ public partial class WidgetChat : Widget
 
     private void OnEnteredChatMessage(ITextField field)
     {
+        // The field's text ends in its blinking caret while it has the focus; that is no part of the line.
         var text = field.GetText();
+        if (EditBoxFocus.EndsWithCaret(text))
+            text = text[..^1];
         field.Clear();
-        if (string.IsNullOrEmpty(text))
+        if (string.IsNullOrWhiteSpace(text))
             return;
 
         var validation = new ChatSendValidateEvent(this, text, valid =>
@@ -427,7 +430,13 @@ public partial class WidgetChat : Widget
         {
             container?.SetFocus(chatInputField.SceneObject);
             initialPosition = chatInputField.Transform.LocalPosition;
-            chatInputField.Transform.LocalPosition = initialPosition with { Y = height - chatInputField.GetWidgetBounds().Size.Y };
+
+            // The keyboard rises from the screen's bottom edge by its height, given in the pixels of the screen the layout was made
+            // for; the field goes up just enough to stand on it. Where it covers nothing, as on a desktop, the field stays put.
+            var keyboardTop = ScreenUtils.GetScreenRect().Y + ScreenUtils.TargetResolutionToScreenRectPoint(new Vector2(0, height)).Y;
+            var lift = keyboardTop - chatInputField.GetWidgetBounds().Min.Y;
+            if (lift > 0)
+                chatInputField.Transform.Position += new Vector3(0, lift, 0);
             return;
         }
 
