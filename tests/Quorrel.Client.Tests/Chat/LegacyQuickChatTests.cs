@@ -1,6 +1,9 @@
 using KorvaneLib;
 using Quorrel.Content.Chat.Legacy;
+using Quorrel.Client.Tests.MatchView.Legacy;
 using Quorrel.Harness;
+using Quorrel.LegacyUI;
+using SkiaSharp;
 
 namespace Quorrel.Client.Tests.Chat;
 
@@ -35,6 +38,32 @@ public class LegacyQuickChatTests
         game.RunUntil(() => messages.Messages.Count == 0, 10);
         game.Run(1);
         Assert.Empty(messages.Messages);
+    }
+
+    /// <summary>The older match screen puts the panel on a layer of its own; the tabs and items made for it come up on that layer too.</summary>
+    [GameFact]
+    public void On_the_older_match_screen_the_panel_shows_its_tabs_and_items_over_its_sheet()
+    {
+        using var game = Game.Launch();
+        game.SignInAsGuest();
+        LegacyMatchJourneyTests.EnterLegacyMatch(game);
+        var panel = SceneObject.FindFirst<InstantChatPanelWidget>()!;
+        game.RunUntil(() => panel.Items.Count > 0);
+
+        game.Tap("ButtonInstantChat");
+        game.RunUntil(() => panel.panelVisible);
+        game.Run(1);
+
+        using var picture = Screenshot.Take();
+        var sheet = new SKColor(0xFF, 0xF6, 0xE3);
+        foreach (var widget in new Widget[] { panel.Packs[0], panel.Items[0], panel.Items[^1] })
+        {
+            // A point on the slab beside its words.
+            var bounds = widget.GetMaxBounds();
+            var point = ScreenUtils.WorldToScreenPoint(new Vector3(bounds.Min.X + bounds.Size.X * 0.1f, bounds.Center.Y, 0));
+            var drawn = picture.GetPixel((int)point.X, picture.Height - 1 - (int)point.Y);
+            Assert.NotEqual(sheet, drawn);
+        }
     }
 
     [Fact]

@@ -143,9 +143,13 @@ public class InstantChatPanelWidget : Node
         chatButtonsLayout.Layout(includeInactive: false);
     }
 
-    private static T Spawn<T>(Template template, Transform parent) where T : class =>
-        ActiveContainer.Instantiate(template, parent, Vector3.Zero, worldPositionStays: false).GetComponent<T>()
-        ?? throw new InvalidOperationException($"The template {template.Name} has no {typeof(T).Name}.");
+    // A tab or an item is drawn on the panel's own layer, whichever layer the screen has put the panel on, or the panel would hide it.
+    private T Spawn<T>(Template template, Transform parent) where T : class
+    {
+        var made = ActiveContainer.Instantiate(template, parent, Vector3.Zero, worldPositionStays: false);
+        made.SetSortingLayerRecursively(SceneObject.GetComponent<Renderer>()?.SortingLayer ?? made.GetParentSortingLayer());
+        return made.GetComponent<T>() ?? throw new InvalidOperationException($"The template {template.Name} has no {typeof(T).Name}.");
+    }
 
     private void MovePanel(bool visible)
     {
