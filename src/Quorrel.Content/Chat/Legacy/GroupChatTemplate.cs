@@ -66,8 +66,13 @@ internal static class GroupChatTemplate
         buttons.Transform.LocalPosition = new Vector3(X(455), 0, 0);
         var show = IconButton("ChatShowButton", "chat", Tone.Go).At(0, 0);
         var hide = IconButton("ChatHideButton", "down", Tone.Neutral).At(0, 0);
-        var hideKeyboard = IconButton("ChatHideKeyboardButton", "down", Tone.Neutral).At(0, 0);
+        // While the keyboard is up the button that puts it away stands beside the one that sends, where the players' button is
+        // otherwise: on one spot the upper of the two took every tap meant for the other.
+        var hideKeyboard = IconButton("ChatHideKeyboardButton", "down", Tone.Neutral).At(X(-110), 0);
         var send = IconButton("ChatSendButton", "send", Tone.Go).At(0, 0);
+        // A tap on it is one outside the field, which gives the keys up at once and with them hides this button: the line goes as
+        // the press ends rather than once the button has sprung back, which a hidden button never does.
+        send.TouchOnFinished = false;
         var stickers = IconButton("StickersButton", "sticker", Tone.Reward).At(X(-220), 0);
         var usersButton = users ? IconButton("UsersButton", "users", Tone.Info).At(X(345), 0) : null;
         var instant = IconButton("InstantMessagesButton", "instant", Tone.Info).At(X(-450), 0);

@@ -122,6 +122,42 @@ public class GroupChatTests
         Assert.True(item.IsSenderSelf);
     }
 
+    /// <summary>
+    /// The send button, tapped as the field still has the keys, and the return key each send what was typed once and leave the
+    /// field empty; a return on an empty field or on spaces sends nothing.
+    /// </summary>
+    [GameFact]
+    public void The_send_button_and_the_return_key_each_send_the_line_once_and_empty_the_field_and_a_blank_line_goes_nowhere()
+    {
+        using var game = Game.Launch();
+        var chat = OpenMatchChat(game);
+        string Typed() => chat.textField!.GetText().Replace("|", "", StringComparison.Ordinal).Replace("\u00A0", "", StringComparison.Ordinal);
+        void Write(string text)
+        {
+            MountedChatTests.Press(game, "TextFieldContainer");
+            game.RunUntil(() => chat.UIState == ChatUIState.ShowingKeyboard);
+            game.Type(text);
+            game.Run(1);
+        }
+
+        Write("by the button");
+        game.Tap("ChatSendButton");
+        game.Run(2);
+        Assert.Equal("", Typed());
+
+        Write("by the key");
+        game.Press(Key.Enter);
+        game.Run(2);
+        Assert.Equal("", Typed());
+        game.Press(Key.Enter);
+        game.Type("   ");
+        game.Run(1);
+        game.Press(Key.Enter);
+        game.Run(2);
+
+        Assert.Equal(["by the button", "by the key"], chat.MessageProvider.Items.OfType<ChatMessageItemUser>().Select(item => item.Text));
+    }
+
     [GameFact]
     public void Only_one_sub_panel_is_open_at_a_time_and_the_keyboard_opens_the_wide_sticker_panel()
     {

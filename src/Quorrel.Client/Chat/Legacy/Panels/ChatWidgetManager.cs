@@ -284,7 +284,12 @@ public abstract partial class ChatWidgetManager : Widget
             return;
 
         var text = field.GetText().Replace("|", "", StringComparison.Ordinal).Replace("\u00A0", "", StringComparison.Ordinal);
+
+        // A line of nothing or of spaces would reach everyone as an empty bubble. A line sent leaves the field, as in every chat.
+        if (string.IsNullOrWhiteSpace(text))
+            return;
         chatManager.Service.FormatAndSendUserMessage(text);
+        field.Clear();
     }
 
     private void OnKeyboardShow(bool shown, float height)
