@@ -158,6 +158,25 @@ public class GroupChatTests
         Assert.Equal(["by the button", "by the key"], chat.MessageProvider.Items.OfType<ChatMessageItemUser>().Select(item => item.Text));
     }
 
+    /// <summary>The older match's quick chat goes out as a line of its prefix and the item's id: it rises over the board and is no line to read.</summary>
+    [GameFact]
+    public void A_quick_message_sent_on_the_older_match_screen_rises_over_the_board_and_stays_out_of_the_group_chat()
+    {
+        using var game = Game.Launch();
+        game.SignInAsGuest();
+        var chat = EnterMatch(game);
+        var panel = SceneObject.FindFirst<KorvaneLib.InstantChatPanelWidget>()!;
+        var rising = SceneObject.FindFirst<KorvaneLib.InstantChatMessageManager>()!;
+        game.RunUntil(() => panel.Items.Count > 0);
+
+        MountedChatTests.Press(game, "ButtonInstantChat");
+        Tap(game, panel.Items[1].SceneObject);
+        game.RunUntil(() => rising.Messages.Count == 1);
+        Receive(game, User(Me + 1, "[IC]:luck"), User(Me + 1, "good luck to you"));
+
+        Assert.Equal(["good luck to you"], chat.MessageProvider.Items.OfType<ChatMessageItemUser>().Select(item => item.Text));
+    }
+
     [GameFact]
     public void Only_one_sub_panel_is_open_at_a_time_and_the_keyboard_opens_the_wide_sticker_panel()
     {

@@ -24,8 +24,11 @@ public class GroupChatWidgetManager : ChatWidgetManager
 
     public ChatUserListProvider UserListProvider => userListProvider;
 
+    // The older quick chat travels as a line of its own prefix and id, which the match shows as a rising bubble; it is no line to read.
     public override bool ShouldShowMessage(IChatMessageItem item) =>
-        item.ChatMessageItemData.ReceiverId == 0 && (GameClient.Current?.IsChatEnabled ?? true);
+        item.ChatMessageItemData.ReceiverId == 0 && (GameClient.Current?.IsChatEnabled ?? true)
+        && !(item.GetMessageType() == MessageType.User
+            && item.ChatMessageItemData.Message.Contains(InstantChatServerSettings.INSTANT_CHAT_PREFIX, StringComparison.OrdinalIgnoreCase));
 
     public override float GetXRightPositionTextfieldMessage() => isSquaredRatioVariant ? posXTextFieldMessageVariant : posXTextFieldMessageMain;
 
