@@ -8,7 +8,8 @@ namespace Quorrel.Content.Chat;
 
 /// <summary>
 /// The rolling chat of the older screens: the menu tile at the bottom left and the roll button at the right, between them the small
-/// box with the latest line; unrolled, the stack of lines over a field to write in.
+/// box with the latest line; unrolled, the stack of lines over a field to write in. In a language read from the right the row is
+/// mirrored, the tile at the right and the roll button at the left, and the chat lays itself out from the tile's side.
 /// </summary>
 internal static class WidgetChatTemplate
 {
@@ -19,18 +20,21 @@ internal static class WidgetChatTemplate
     private const float AvatarSize = 60;
     private const float BackgroundDrop = 48;
 
+    // The end of the row where reading starts, -1 at the left, and +1 at the right in a language read from the right.
+    private static float Start => Kit.RightToLeft ? 1 : -1;
+
     public static SceneObject Build()
     {
         var root = new SceneObject("WidgetChat");
-        var tile = LegacyKit.Slab("MetroButton", Tone.Neutral, TileSize, TileSize + Sizes.SlabEdge, order: 2).At(-450, BottomY);
+        var tile = LegacyKit.Slab("MetroButton", Tone.Neutral, TileSize, TileSize + Sizes.SlabEdge, order: 2).At(Start * 450, BottomY);
         tile.SceneObject.AddChild(ChatArt.Icon("Icon", "chat", 80, 3).At(0, 6).SceneObject);
         root.AddChild(tile.SceneObject);
 
         var roll = LegacyKit.Slab("ChatRollButton", Tone.Info, 120, 120 + Sizes.SlabEdge, order: 2);
         roll.SceneObject.AddChild(ChatArt.Icon("Icon", "down", 64, 3).At(0, 6).SceneObject);
         roll.SceneObject.Add(new LegacyButton());
-        root.AddChild(roll.At(470, BottomY).SceneObject);
-        root.AddChild("ChatRollButtonPlaceholder").Transform.LocalPosition = new Vector3(470, BottomY, 0);
+        root.AddChild(roll.At(-Start * 470, BottomY).SceneObject);
+        root.AddChild("ChatRollButtonPlaceholder").Transform.LocalPosition = new Vector3(-Start * 470, BottomY, 0);
 
         // The field goes where a box's face would be, level with the tile's upper third, over this background, which reaches down far
         // enough to cover the screen's own tiles under it.
@@ -47,7 +51,7 @@ internal static class WidgetChatTemplate
         var report = LegacyKit.Slab("ReportButton", Tone.Danger, 96, 96 + Sizes.SlabEdge, order: 2);
         report.SceneObject.AddChild(ChatArt.Icon("Icon", "flag", 52, 3).At(0, 6).SceneObject);
         report.SceneObject.Add(new LegacyButton());
-        root.AddChild(report.At(470, BottomY + 300).SceneObject);
+        root.AddChild(report.At(-Start * 470, BottomY + 300).SceneObject);
 
         var zone = new SceneObject("ChatScrollZone");
         zone.Transform.LocalPosition = new Vector3(0, BottomY + 260, 0);

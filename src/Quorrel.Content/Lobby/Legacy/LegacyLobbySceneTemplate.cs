@@ -75,18 +75,18 @@ internal static class LegacyLobbySceneTemplate
             NotifyIconTemplate = new Template("NotificationIcon", Badge), GameHasRoundsMode = true,
             GenericLobbyButtonTemplate = new Template("GenericLobbyButton", ExtraButton),
         });
+        // The bottom row mirrors with the rest: the menu and the options button beside it stand in the corner where reading starts, and
+        // the chat lays its lines from there towards its roll button in the other corner.
+        root.AddChild(CornerMenu());
+        // The options menu's button takes its place here when the scene starts.
+        root.AddChild(new SceneObject("Anchor (LowerLeft)").Transform.At(-250, -830).SceneObject);
         LegacyKit.Mirrored(root);
 
-        // The bottom row reads the same way in every language, as the rolling chat lays its lines out from the options button towards
-        // its roll button in the corner.
-        root.AddChild(CornerMenu());
+        // The chat's template places its own corners for the language.
         root.AddChild(RollingChat());
 
         // The special offer waits shrunk to nothing until the server lays it over one of the panel's buttons.
         root.AddChild(WidgetSpecialOfferTemplate.Build());
-
-        // The options menu's button takes its place here when the scene starts.
-        root.AddChild(new SceneObject("Anchor (LowerLeft)").Transform.At(-250, -830).SceneObject);
         return root;
     }
 
@@ -337,7 +337,8 @@ internal static class LegacyLobbySceneTemplate
     }
 
     // The menu in the lower left corner fans out the settings, the friends, an invitation and the way out of the game, on a ring wide
-    // enough that a tile's edge below keeps clear of the next tile.
+    // enough that a tile's edge below keeps clear of the next tile; in the lower right corner, where the lobby is mirrored, it fans
+    // out to the left.
     private static SceneObject CornerMenu()
     {
         var menu = LegacyKit.Slab("ButtonMenu", Tone.Neutral, 150, 150, order: 20).At(-420, -830);
@@ -350,6 +351,7 @@ internal static class LegacyLobbySceneTemplate
         menu.SceneObject.Add(new Quorrel.LegacyUI.CornerMenu
         {
             HasSettingsButton = true, HasFriendsButton = true, HasInviteFriendsButton = true, HasExitGameButton = true, ButtonsRadius = 500,
+            IsLeft = !Kit.RightToLeft,
         });
         return menu.SceneObject;
     }

@@ -257,8 +257,9 @@ public class MountedChatTests
         var text = field.Label!.Bounds;
         Assert.InRange(text.Min.X, well.Min.X, well.Max.X);
         Assert.InRange(text.Max.X, well.Min.X, well.Max.X);
+        // The roll button stands at the end of the row, the right in English and the left in Arabic, where the row is mirrored.
         var roll = chat.GetChildWidget<ToolkitSlicedSprite>("ChatRollButton")!.Bounds;
-        Assert.True(well.Max.X < roll.Min.X, "the field ends short of the roll button");
+        Assert.True(locale == "ar-SA" ? well.Min.X > roll.Max.X : well.Max.X < roll.Min.X, "the field ends short of the roll button");
     }
 
     // A player's tap, once the chat has taken in what the last one opened.

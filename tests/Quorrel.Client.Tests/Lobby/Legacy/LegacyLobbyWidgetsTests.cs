@@ -62,7 +62,7 @@ public sealed class LegacyLobbyWidgetsTests
             (game.TextOf("LabelNumCoins"), game.TextOf("LabelNumCredits"), game.TextOf("levelStarLabel"), game.TextOf("levelUpPercentage")));
         Assert.True(X("ButtonCoins") > 0 && X("ButtonCredits") < 0, "the coins hold the right end of the header");
         Assert.True(X("ButtonFriendList") < 0, "the friends trade corners");
-        Assert.True(X("ButtonMenu") < X("ChatRollButton"), "the bottom row, which the rolling chat lays out, reads the same way");
+        Assert.True(X("ButtonMenu") > X("ChatRollButton"), "the bottom row mirrors too, its menu in the lower right");
     }
 
     /// <summary>

@@ -67,7 +67,10 @@ public sealed class PopupWaitingUsersTests
         Assert.True(X("LabelPlayersGroup") > X("LabelBetGroup"), "the players' count comes first, at the right");
     }
 
-    private static float X(string name) => SceneObject.All().Single(item => item.Name == name && item.ActiveInHierarchy).Transform.Position.X;
+    // Only the popup's parts are measured: the lobby's corner menu has an invitation of its own, and the popup shows its invitation
+    // to the table's owner alone, in its place in the row all the same.
+    private static float X(string name) => SceneObject.All()
+        .Single(item => item.Name == name && item.GetComponentInParent<PopupWaitingUsers>(includeInactive: true) is not null).Transform.Position.X;
 
     private static PopupWaitingUsers Open(Game game, int seats)
     {

@@ -169,7 +169,7 @@ public partial class WidgetChat
     }
 
     private float CalculePromptMessageMaxSize(Renderer avatar) =>
-        RollBounds().Min.X - (menuMetro?.GetMaxWidgetBounds()?.Max.X ?? menuMetro!.GetMaxBounds().Max.X) - avatar.Bounds.Size.X - 100;
+        AsRead(RollBounds()).Min.X - AsRead(menuMetro?.GetMaxWidgetBounds() ?? menuMetro!.GetMaxBounds()).Max.X - avatar.Bounds.Size.X - 100;
 
     private int CalculeBaseSortingOrder(bool notification) =>
         notification ? MinSortingOrderOf(menuMetro!) - 4 : (CurrentScene?.ChatBaseSortingLayer ?? 0) + 1;
@@ -183,9 +183,9 @@ public partial class WidgetChat
         var renderer = avatar.GetComponent<Renderer>()!;
         renderer.SortingOrder = baseOrder + 2;
         GetChildWidget<Renderer>("ChatAvatarBorderSprite", avatar)?.SortingOrder = baseOrder + 3;
-        // Mirrored, each face stands where the screen's middle reflects its place in a language read from the left.
+        // The two places are worked out along the row as it reads; mirrored, each face stands where the screen's middle reflects it.
         var place = own ? avatarLeftPos : avatarRightPos;
-        avatar.Transform.Position = avatar.Transform.Position with { X = Mirrored ? (2 * ScreenUtils.GetScreenRect().Center.X) - place : place };
+        avatar.Transform.Position = avatar.Transform.Position with { X = AsRead(place) };
         return (avatar, renderer);
     }
 
@@ -242,6 +242,12 @@ public partial class WidgetChat
     private static bool OnLeftColumn(bool own) => own != Mirrored;
 
     private static bool Mirrored => Locales.CI.TextInfo.IsRightToLeft;
+
+    // A place on the row as it reads: the screen's own in a language read from the left, its reflection in the screen's middle in one
+    // read from the right. Reflecting twice gives the place back.
+    private static float AsRead(float x) => Mirrored ? 2 * ScreenUtils.GetScreenRect().Center.X - x : x;
+
+    private static Bounds AsRead(Bounds bounds) => bounds with { Center = bounds.Center with { X = AsRead(bounds.Center.X) } };
 
     private static void PlaceAndScaleBoxBackground(ToolkitSlicedSprite bubble, bool own, Vector2 size, Renderer avatar)
     {
@@ -300,7 +306,8 @@ public partial class WidgetChat
         if (minislotsButton is not null && IsMinislotsButtonAllowed())
         {
             minislotsButton.Show();
-            position -= new Vector3(minislotsButton.GetMaxBounds().Size.X + RollBounds().Extents.X, 0, 0);
+            var room = minislotsButton.GetMaxBounds().Size.X + RollBounds().Extents.X;
+            position -= new Vector3(Mirrored ? -room : room, 0, 0);
         }
 
         chatUnrollButton?.Transform.Position = position;
@@ -314,22 +321,27 @@ public partial class WidgetChat
         if (menuMetro is null || messageTemplate is null || templateAvatar is null)
             return;
 
-        var tile = menuMetro.GetMaxBounds();
-        var tileAt = menuMetro.Transform.Position;
+        // The row is laid out as it reads, from the tile towards the roll button; in a language read from the right, where the row is
+        // mirrored, every place found so is mirrored back onto the screen.
+        var tile = AsRead(menuMetro.GetMaxBounds());
+        var tileAt = menuMetro.Transform.Position with { X = AsRead(menuMetro.Transform.Position.X) };
         var face = templateAvatar.Bounds;
-        var roll = RollBounds();
-        templateAvatar.Transform.Position = new Vector3(tileAt.X + tile.Size.X + face.Extents.X, tileAt.Y + 0.33f * tile.Size.Y, tileAt.Z);
-        GetChildWidget<ToolkitSlicedSprite>("ChatMessageBackground", messageTemplate)?.Dimensions = new Vector2(roll.Min.X - templateAvatar.Bounds.Max.X - 15, 80);
-        avatarLeftPos = tileAt.X + tile.Size.X + face.Extents.X;
-        avatarRightPos = (chatUnrollButton?.Transform.Position.X ?? roll.Center.X) - roll.Extents.X - face.Extents.X;
+        var roll = AsRead(RollBounds());
+        var faceAt = tileAt.X + tile.Size.X + face.Extents.X;
+        templateAvatar.Transform.Position = new Vector3(AsRead(faceAt), tileAt.Y + 0.33f * tile.Size.Y, tileAt.Z);
+        GetChildWidget<ToolkitSlicedSprite>("ChatMessageBackground", messageTemplate)?.Dimensions = new Vector2(roll.Min.X - (faceAt + face.Extents.X) - 15, 80);
+        avatarLeftPos = faceAt;
+        avatarRightPos = AsRead(chatUnrollButton?.Transform.Position.X ?? RollBounds().Center.X) - roll.Extents.X - face.Extents.X;
         face = templateAvatar.Bounds;
         if (chatInputField is not null)
         {
             // The well's width is measured from the tile's edge, so it starts there: beside the face it would run under the roll button.
-            chatInputField.Transform.Position = new Vector3(tile.Max.X, face.Center.Y, 0);
+            // It hangs from its left end, which in a mirrored row is the end by the roll button.
+            var width = roll.Min.X - tile.Max.X - 50;
+            chatInputField.Transform.Position = new Vector3(Mirrored ? AsRead(roll.Min.X - 50) : tile.Max.X, face.Center.Y, 0);
             if (chatInputField.GetComponent<ToolkitSlicedSprite>() is { } well)
             {
-                var grow = roll.Min.X - tile.Max.X - 50 - well.Dimensions.X;
+                var grow = width - well.Dimensions.X;
                 well.Dimensions = well.Dimensions with { X = well.Dimensions.X + grow };
 
                 // A text that reads from the right keeps its place at the well's right end as the well changes its width.

@@ -78,7 +78,7 @@ public partial class WidgetChat
             else
             {
                 if (CurrentMessageBox is { } old)
-                    old.RunAction(NodeActionSequence.Create(SlideRight(old), NodeActionInvoke.Create(() => pool?.Return(old.SceneObject))));
+                    old.RunAction(NodeActionSequence.Create(SlideOnward(old), NodeActionInvoke.Create(() => pool?.Return(old.SceneObject))));
                 CurrentMessageBox = mini;
                 if (!mini.HasRunningActions)
                     ShowMiniBox(mini);
@@ -159,11 +159,15 @@ public partial class WidgetChat
                     return;
 
                 CurrentMessageBox = null;
-                mini.RunAction(NodeActionSequence.Create(SlideRight(mini), NodeActionInvoke.Create(() => pool?.Return(mini.SceneObject))));
+                mini.RunAction(NodeActionSequence.Create(SlideOnward(mini), NodeActionInvoke.Create(() => pool?.Return(mini.SceneObject))));
             })));
     }
 
-    private NodeAction SlideRight(Node node) => NodeActionMoveTo.Create(rollTime, (node.Transform.LocalPosition + new Vector3(SlideOut, 0, 0)).XY());
+    // Boxes, the field and the stack leave towards the roll button's end of the row and come back from the other: to the right, and to
+    // the left where the row is mirrored.
+    private static Vector3 Onward => new(Mirrored ? -SlideOut : SlideOut, 0, 0);
+
+    private NodeAction SlideOnward(Node node) => NodeActionMoveTo.Create(rollTime, (node.Transform.LocalPosition + Onward).XY());
 
     private void SlideAway(Node? node, float restingX, SceneObject? hideAlso)
     {
@@ -171,11 +175,11 @@ public partial class WidgetChat
             return;
 
         node.Transform.LocalPosition = node.Transform.LocalPosition with { X = restingX };
-        node.RunAction(NodeActionSequence.Create(SlideRight(node), NodeActionInvoke.Create(() =>
+        node.RunAction(NodeActionSequence.Create(SlideOnward(node), NodeActionInvoke.Create(() =>
         {
             node.SceneObject.SetActive(false);
             hideAlso?.SetActive(false);
-            node.Transform.LocalPosition -= new Vector3(SlideOut, 0, 0);
+            node.Transform.LocalPosition -= Onward;
         })));
     }
 
@@ -185,8 +189,8 @@ public partial class WidgetChat
             return;
 
         node.SceneObject.SetActive(true);
-        node.Transform.LocalPosition = node.Transform.LocalPosition with { X = restingX - SlideOut };
-        node.RunAction(SlideRight(node));
+        node.Transform.LocalPosition = node.Transform.LocalPosition with { X = restingX - Onward.X };
+        node.RunAction(SlideOnward(node));
     }
 
     private static ToolkitSlicedSprite? BoxBackground(WidgetChatMessage? box) =>
