@@ -50,6 +50,9 @@ internal static class RemoteButtonsTemplate
             slots = [.. places.Select(place => place.Transform)],
             defaultButtonTemplate = new Template("RemoteButton", () => BuildTile().SceneObject),
         });
+        // The tiles say their names at one size, as a strip of tabs does: a single word too long for its tile in one language, which
+        // cannot break, takes its neighbours down with it rather than stand small among them.
+        holder.Add(new SameTextSize { Holders = [.. places.Select(place => place.Transform)] });
         return holder;
     }
 
@@ -57,9 +60,9 @@ internal static class RemoteButtonsTemplate
     public static RemoteButton BuildTile()
     {
         var icon = Kit.New("Icon", new RemoteImage { PreserveAspectOfPicture = true, Color = RemoteImage.TransparentWhite }).Size(72);
-        // The tiles' captions share one size: two words break into two lines before anything shrinks, and only a single word too long
-        // for the tile's width, which cannot break, comes out smaller.
-        var text = Kit.Text("Text", TextStyle.Caption with { Size = TileCaptionSize, IsSoft = false }).Tinted(Color.White).Outlined(Tone.Reward.Edge)
+        // Two words break into two lines before anything shrinks; only a single word too long for the tile's width, which cannot break,
+        // comes out smaller, and the row then takes its size (below).
+        var text = Kit.Text("Label", TextStyle.Caption with { Size = TileCaptionSize, IsSoft = false }).Tinted(Color.White).Outlined(Tone.Reward.Edge)
             .ShrinksThenWraps();
         text.WrapBelow = 0;
         var button = Kit.SlabButton("RemoteButton", Tone.Reward, Kit.Column(icon, text.Size(TileWidth - 2 * TileInset, 56)).Gap(2)).Fill();

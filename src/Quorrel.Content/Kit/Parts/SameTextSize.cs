@@ -7,6 +7,12 @@ namespace Quorrel.Content;
 /// </summary>
 internal sealed class SameTextSize : SceneBehaviour
 {
+    /// <summary>
+    /// Places deeper in the row that a screen fills with buttons later, such as the slots of the backend's buttons: a button put in
+    /// one is counted as the row's own are.
+    /// </summary>
+    public IReadOnlyList<Transform> Holders { get; init; } = [];
+
     private readonly List<(CanvasText Label, float Largest)> labels = [];
     private (string Text, float Width, bool Shown)[] seen = [];
     private bool settling;
@@ -34,7 +40,10 @@ internal sealed class SameTextSize : SceneBehaviour
     private (int Count, Transform? First) ButtonsNow()
     {
         var children = SceneObject.Transform.Children;
-        return (children.Count, children.Count > 0 ? children[0] : null);
+        var count = children.Count;
+        for (var i = 0; i < Holders.Count; i++)
+            count += Holders[i].ChildCount;
+        return (count, children.Count > 0 ? children[0] : null);
     }
 
     // A label's width follows the room its words want, measured at its largest size allowed. So while words or widths are changing
