@@ -106,6 +106,9 @@ public class WidgetFriendMenu : WidgetContainer
         layoutConfirmMessage = box?.Find("LayoutConfirmMessage")?.SceneObject;
         layoutMatch = box?.Find("LayoutMatch")?.SceneObject;
         AlwaysOnTop = true;
+
+        // The menu stands beside the panel, not over it: the panel's tabs and rows, the touch outside and the back key still reach it.
+        EatInput = false;
         SceneObject.SetActive(false);
     }
 

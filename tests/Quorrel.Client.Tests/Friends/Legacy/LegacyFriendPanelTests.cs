@@ -217,6 +217,29 @@ public sealed class LegacyFriendPanelTests
         Assert.False(game.IsShown("LabelRounds"));
     }
 
+    /// <summary>
+    /// The panel still answers while a friend's menu stands beside it: another tab drops the pick and takes the menu away, and a
+    /// second touch on the friend does so too.
+    /// </summary>
+    [GameFact]
+    public void While_a_friend_s_menu_is_open_the_panel_still_answers_its_tabs_and_its_rows()
+    {
+        using var game = Game.Launch();
+        var manager = OpenTheMenuOfOneFriend(game, "Lucia");
+        var panel = manager.WidgetFriendList!;
+
+        game.Tap("TabMatchLog");
+        game.RunUntil(() => !panel.IsMenuActive && game.IsShown("ContentMatchLog"));
+        game.Tap("TabFriends");
+        game.RunUntil(() => game.IsShown("FriendListElementWidget0"));
+        game.Run(0.5);
+        game.Tap("FriendListElementWidget0");
+        game.RunUntil(() => panel.IsMenuActive);
+        game.Tap("FriendListElementWidget0");
+        game.RunUntil(() => !panel.IsMenuActive);
+        Assert.True(panel.SceneObject.ActiveSelf);
+    }
+
     /// <summary>A second player signed in on the same backend, and the player himself in the older lobby.</summary>
     /// <summary>The older lobby with one friend of the given name, whose menu the player has opened from the friend panel.</summary>
     private static FriendListManager OpenTheMenuOfOneFriend(Game game, string name)
