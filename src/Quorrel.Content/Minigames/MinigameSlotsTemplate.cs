@@ -214,7 +214,8 @@ internal static class MinigameSlotsTemplate
 
     private static ToolkitSlicedSprite HelpBox()
     {
-        var box = LegacyKit.Slab("BoxHelp", Tone.Cream, 860, 400, order: 10).At(0, -565);
+        // Over the whole pay table, its last row's foot included, which peeked out under a shorter box.
+        var box = LegacyKit.Slab("BoxHelp", Tone.Cream, 860, 424, order: 10).At(0, -577);
         var text = LegacyKit.Label("LabelHelp", "Minigames.Slots.Help", TextStyle.Body with { Size = 34 }, Palette.Ink, order: 11);
         text.WrapWidth = 780;
         box.SceneObject.AddChild(text.At(0, 10).SceneObject);

@@ -150,6 +150,10 @@ public class SlotMachineTests
         game.Tap("ButtonHelp");
         game.Run(0.5);
         var shown = screen.IsHelpShown;
+        // The help box covers the whole pay table, down to the foot of its last rows.
+        var box = screen.GetChildSceneObject("BoxHelp")!.GetComponent<Renderer>()!.Bounds;
+        Assert.All(Enumerable.Range(0, 10), row =>
+            Assert.True(screen.GetChildSceneObject($"VirtualCombination{row}")!.GetMaxBounds().Min.Y > box.Min.Y, $"row {row} under {box}"));
         screen.OnButtonManualSpinTouched();
         game.Run(0.5);
 
