@@ -40,9 +40,12 @@ public class LegacyQuickChatTests
         Assert.Empty(messages.Messages);
     }
 
-    /// <summary>The older match screen puts the panel on a layer of its own; the tabs and items made for it come up on that layer too.</summary>
+    /// <summary>
+    /// The older match screen puts the panel on a layer of its own, over the buttons at the bottom; the tabs and items made for it
+    /// come up on that layer too.
+    /// </summary>
     [GameFact]
-    public void On_the_older_match_screen_the_panel_shows_its_tabs_and_items_over_its_sheet()
+    public void On_the_older_match_screen_the_panel_shows_its_tabs_and_items_over_its_sheet_and_covers_the_buttons_below()
     {
         using var game = Game.Launch();
         game.SignInAsGuest();
@@ -64,6 +67,10 @@ public class LegacyQuickChatTests
             var drawn = picture.GetPixel((int)point.X, picture.Height - 1 - (int)point.Y);
             Assert.NotEqual(sheet, drawn);
         }
+
+        var menu = SceneObject.Find("ButtonMiniGameInfo")!.GetComponent<Widget>()!.GetMaxBounds();
+        var covered = ScreenUtils.WorldToScreenPoint(new Vector3(menu.Center.X, menu.Max.Y - menu.Size.Y * 0.2f, 0));
+        Assert.Equal(sheet, picture.GetPixel((int)covered.X, picture.Height - 1 - (int)covered.Y));
     }
 
     [Fact]

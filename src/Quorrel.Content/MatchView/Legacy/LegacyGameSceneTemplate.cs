@@ -264,8 +264,9 @@ internal static class LegacyGameSceneTemplate
         panel.Transform.LocalPosition = panel.PanelHiddenPosition.ToVector3();
         panel.ButtonChat!.Transform.LocalPosition = new Vector3(440, 460, 0);
         ActiveContainer.Instantiate(PackagedResources.Load<Template>(LegacyQuickChatTemplates.MessageManagerPath)!, root.Transform);
+        // Up, the panel stands over the fuse and the buttons at the bottom, as the group chat does.
         foreach (var renderer in chat.GetComponentsInChildren<Renderer>(includeInactive: true))
-            renderer.SortingLayer = Layer;
+            renderer.SortingLayer = ChatLayer;
     }
 
     // The room's group chat waits below the screen; the chat button in the lower left corner brings it up over the lower board, its
