@@ -3,7 +3,10 @@ using Quorrel.Backend.Match;
 
 namespace Quorrel.Backend.Account;
 
-/// <summary>The settled matches of each player, for the older screens' match log: the latest first, with everyone's stake and win.</summary>
+/// <summary>
+/// The settled matches of each player, for the older screens' match log: the latest first, with every seat's stake and win, the bots'
+/// as well as the players'.
+/// </summary>
 [BackendService]
 public sealed class MatchLog(Database database, TimeProvider time)
 {
@@ -17,6 +20,12 @@ public sealed class MatchLog(Database database, TimeProvider time)
         INSERT OR IGNORE INTO match_log (match_id, account_id, game, stake, won_coins, ended_at, pairs, fast, rounds)
         VALUES ({matchId.ToString()}, {accountId}, {terms.Game.ToString().ToLowerInvariant()}, {stake}, {wonCoins}, {time.GetUtcNow()},
             {(terms.IsPairs ? 1 : 0)}, {(terms.Turbo ? 1 : 0)}, {terms.Rounds})
+        """);
+
+    /// <summary>A bot's seat in a match that has ended: what it staked, as each seat does, and what it would have won.</summary>
+    public void RecordBot(Guid matchId, long botId, long stake, long wonCoins) => database.Execute($"""
+        INSERT OR IGNORE INTO match_log_bots (match_id, bot_id, stake, won_coins)
+        VALUES ({matchId.ToString()}, {botId}, {stake}, {wonCoins})
         """);
 
     /// <summary>A page of the player's matches; the first page is 0.</summary>
@@ -35,17 +44,23 @@ public sealed class MatchLog(Database database, TimeProvider time)
             JOIN accounts a ON a.id = l.account_id WHERE l.match_id = {matchId} ORDER BY l.id
             """, row => (Id: row.Long("account_id"), Nickname: row.Text("nickname"), Stake: row.Long("stake"), Won: row.Long("won_coins"),
             EndedAt: row.Instant("ended_at"), Pairs: row.Bool("pairs"), Fast: row.Bool("fast"), Rounds: row.Int("rounds")));
+        var bots = database.Query($"""
+            SELECT bot_id, stake, won_coins FROM match_log_bots WHERE match_id = {matchId} ORDER BY id
+            """, row => (Id: row.Long("bot_id"), Stake: row.Long("stake"), Won: row.Long("won_coins")));
+        var everyone = seats.Select(seat => (seat.Id, seat.Nickname, seat.Stake, seat.Won))
+            .Concat(bots.Select(bot => (bot.Id, Nickname: BotRoster.Find(bot.Id)?.Nickname ?? "", bot.Stake, bot.Won)))
+            .ToList();
         return new JsonObject
         {
             ["id"] = id,
-            ["coins"] = seats.Sum(seat => seat.Stake),
+            ["coins"] = everyone.Sum(seat => seat.Stake),
             ["endDate"] = seats.Count > 0 ? seats.Max(seat => seat.EndedAt).ToUnixTimeMilliseconds() : 0,
             ["gameStatus"] = "FINISHED",
             ["videoGame"] = new JsonObject { ["id"] = VideoGameId },
             ["gameConfig"] = seats.Count > 0
                 ? new JsonObject { ["pairs"] = seats[0].Pairs, ["fast"] = seats[0].Fast, ["ro"] = seats[0].Rounds }
                 : new JsonObject(),
-            ["userGameCoins"] = new JsonArray([.. seats.Select(seat => (JsonNode)new JsonObject
+            ["userGameCoins"] = new JsonArray([.. everyone.Select(seat => (JsonNode)new JsonObject
             {
                 ["user"] = new JsonObject { ["id"] = seat.Id, ["nickname"] = seat.Nickname },
                 ["coins"] = seat.Stake,
@@ -55,8 +70,11 @@ public sealed class MatchLog(Database database, TimeProvider time)
     }
 }
 
-internal sealed class MatchLogFeature(MatchLog log) : BackendFeature
+internal sealed class MatchLogFeature(MatchLog log) : BackendFeature, IMatchObserver
 {
+    void IMatchObserver.OnBotFinished(MatchRoom match, Seat seat, bool hasWon, IReadOnlyList<MatchReward> rewards) =>
+        log.RecordBot(match.Id, seat.AccountId, match.Stake, rewards.Where(reward => reward.Currency == MatchReward.Coins).Sum(reward => reward.Total));
+
     public override void MapRoutes(Routes routes) => routes.Web.MapGet(WebRoutes.Web.UserGame, (Caller caller, int? page, int? max) =>
     {
         var size = max is > 0 ? Math.Min(max.Value, MatchLog.MaxPage) : MatchLog.DefaultPage;

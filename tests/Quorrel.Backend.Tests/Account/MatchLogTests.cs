@@ -1,5 +1,6 @@
 using Quorrel.Backend.Economy;
 using Quorrel.Backend.Match;
+using Quorrel.Backend.Tests.Match;
 
 namespace Quorrel.Backend.Tests.Account;
 
@@ -45,5 +46,25 @@ public sealed class MatchLogTests
         Assert.Single(first);
         Assert.Single(second);
         Assert.NotEqual((long)first[0]!["id"]!, (long)second[0]!["id"]!);
+    }
+
+    /// <summary>A table of four that bots filled: the log has each of its seats, the bots named, and the pot that the winner took.</summary>
+    [Fact]
+    public async Task A_match_against_bots_is_logged_with_every_seat_of_its_table()
+    {
+        await using var table = await MatchTable.Open(new MatchScript { Seed = 5 });
+        var player = await table.Seat("four", BoardGame.Ludo);
+        table.RunUntil(() => player.Winners is not null);
+
+        var match = (await player.Guest.Get("/web/user/game"))["values"]!.AsArray().Single()!;
+        var seats = match["userGameCoins"]!.AsArray().Select(seat => (
+            Id: (long)seat!["user"]!["id"]!, Name: (string)seat["user"]!["nickname"]!, Stake: (long)seat["coins"]!, Won: (long)seat["wonCoins"]!)).ToList();
+
+        Assert.Equal(4, seats.Count);
+        Assert.Single(seats, seat => seat.Id == player.Id);
+        Assert.Equal(3, seats.Count(seat => BotRoster.Find(seat.Id) is { } bot && bot.Nickname == seat.Name));
+        Assert.All(seats, seat => Assert.Equal(500, seat.Stake));
+        Assert.Equal([2000L], seats.Where(seat => seat.Won > 0).Select(seat => seat.Won));
+        Assert.Equal(2000, (long)match["coins"]!);
     }
 }

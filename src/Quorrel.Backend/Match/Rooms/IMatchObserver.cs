@@ -25,4 +25,9 @@ public interface IMatchObserver
     void OnSettled(MatchRoom match, Seat seat, bool hasWon, IReadOnlyList<MatchReward> rewards)
     {
     }
+
+    /// <summary>Once for each bot of a match that has been played to its end, with what a person in its seat would have been paid.</summary>
+    void OnBotFinished(MatchRoom match, Seat seat, bool hasWon, IReadOnlyList<MatchReward> rewards)
+    {
+    }
 }

@@ -28,6 +28,10 @@ public sealed partial class MatchRoom
                 services.Tell(observer => observer.AdjustRewards(this, seat, hasWon, rewards));
                 Settle(seat, hasWon, rewards);
             }
+            else if (seat.IsBot)
+            {
+                services.Tell(observer => observer.OnBotFinished(this, seat, hasWon, rewards));
+            }
 
             return RoomWire.Result(seat, hasWon, rewards);
         });
