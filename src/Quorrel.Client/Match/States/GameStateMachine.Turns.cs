@@ -14,6 +14,12 @@ public sealed partial class GameStateMachine
     /// <summary>More statuses than this without any of them being played means that the client is stuck.</summary>
     private const int MaxStatusesWithoutActivity = 6;
 
+    /// <summary>
+    /// Longer than any one status takes to show, the longest walk with a kill included, in the game's time, which a stalled frame
+    /// hardly advances. A board that was held up hears a burst of statuses while it still shows an earlier one; it is behind, not stuck.
+    /// </summary>
+    private const double StuckSeconds = 10;
+
     private readonly IDiceIndexProvider diceIndexProvider = ActiveContainer.Get<IDiceIndexProvider>();
     private readonly ISelectedPawnProvider selectedPawnProvider = ActiveContainer.Get<ISelectedPawnProvider>();
     private readonly IAvailableMovementsProvider availableMovements = ActiveContainer.Get<IAvailableMovementsProvider>();
@@ -24,6 +30,7 @@ public sealed partial class GameStateMachine
     private bool rolledDoubles;
     private bool usedReRollInTurn;
     private int statusesWithoutActivity;
+    private double lastActivityTime;
 
     private bool ReRollActive => States.SelectingPawnState.Data.ReRollActive;
 
@@ -53,7 +60,16 @@ public sealed partial class GameStateMachine
 
     private void OnSelectedDiceFinished() => Update();
 
-    private void OnActivityDetected() => statusesWithoutActivity = 0;
+    private void OnActivityDetected() => NoteActivity();
+
+    private void NoteActivity()
+    {
+        statusesWithoutActivity = 0;
+        lastActivityTime = Clock.PreciseTime;
+    }
+
+    private bool IsStuck(IGameStatus status) => ++statusesWithoutActivity > MaxStatusesWithoutActivity
+        && status.CurrentState == GameStateType.END_TURN && Clock.PreciseTime - lastActivityTime > StuckSeconds;
 
     private void FollowStatuses()
     {
@@ -63,7 +79,7 @@ public sealed partial class GameStateMachine
 
     private void OnStatusChanged(IGameStatus status)
     {
-        if (++statusesWithoutActivity > MaxStatusesWithoutActivity && status.CurrentState == GameStateType.END_TURN)
+        if (IsStuck(status))
         {
             Log.Warning("[StateMachine] Detected to much inactivity -> {0}", statusesWithoutActivity);
             LoadRecoveredConnectionScene();

@@ -76,6 +76,7 @@ public sealed partial class GameStateMachine : IGameStateMachine, IDisposable
     public void StartMatch()
     {
         IsLocalTurn = playerStatusProvider.IsLocalTurn();
+        NoteActivity();
         remoteTurnHandler.Subscribe();
         FollowStatuses();
         pawnsPositionSync.Service.RepositionAllPawns();
@@ -196,7 +197,7 @@ public sealed partial class GameStateMachine : IGameStateMachine, IDisposable
     {
         var next = GetClientState(Status.CurrentState);
         selectionState = SelectionState.SelectingNothing;
-        statusesWithoutActivity = 0;
+        NoteActivity();
         if (next is StartTurnState)
         {
             StartTurn();

@@ -139,6 +139,12 @@ public sealed partial class PawnStatesController : IPawnStatesController
 
     public void SyncPosition(ISquareId squareId)
     {
+        // A pawn already on its way to that square is left to arrive: its move is on show, and the match waits for its arrival.
+        if (PawnStateMachine.StateMachine.CurrentState == States.MoveState && LastMovement?.ToSquare?.SquareId.Equals(squareId) == true)
+        {
+            return;
+        }
+
         ChangeBoardPieceHighlight(squareId);
         Change(States.IdleState, reenter: false);
         if (squareId.Equals(Pawn.SquareId))
