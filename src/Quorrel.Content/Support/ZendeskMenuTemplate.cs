@@ -63,7 +63,7 @@ internal static class ZendeskMenuTemplate
     private static Button BuildItem()
     {
         var title = Kit.Text("Title", TextStyle.Body).Left().Grow();
-        var row = Kit.ListRow("Row", title, Kit.Icon(Icons.Next, 40)).Fill();
+        var row = Kit.ListRow("Row", title, Kit.Icon(Icons.WayOn, 40)).Fill();
         var button = Kit.Tappable("ZendeskItem", row).Height(Sizes.Tap + 24);
         button.Add(new ZendeskItem { Title = title, Button = button });
         return button;

@@ -53,6 +53,22 @@ public class ZendeskMenuTests
         Assert.Equal(0, exitRequests);
     }
 
+    // A row leads on to what it names, so its chevron points the way the language reads: to the right, and to the left in Arabic.
+    [GameTheory]
+    [InlineData("en-GB", "next")]
+    [InlineData("ar-SA", "back")]
+    public void Each_rows_chevron_points_the_way_the_language_reads(string locale, string chevron)
+    {
+        using var game = Game.Launch(new GameOptions { Locale = locale });
+        game.SignInAsGuest();
+
+        ZendeskMenu.ShowZendeskMenu(false);
+        game.RunUntil(() => Rows(game).Length == 3);
+
+        Assert.All(ZendeskMenu.zendeskObject!.UsedItems.Where(item => item.SceneObject.ActiveInHierarchy), item => Assert.Equal(chevron,
+            Assert.Single(item.GetComponentsInChildren<Quorrel.UI.Image>(), image => image.Sprite?.Name is "next" or "back").Sprite!.Name));
+    }
+
     [GameFact]
     public void Opened_on_the_contact_form_it_checks_both_fields_files_the_ticket_without_blanks_in_the_address_and_done_leaves_it()
     {
