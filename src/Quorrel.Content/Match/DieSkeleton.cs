@@ -65,7 +65,11 @@ internal static class DieSkeleton
         return builder.Build();
     }
 
-    /// <summary>Up, over and down, showing one face after another, and settling on the value when there is one.</summary>
+    /// <summary>
+    /// Seen from above, a throw spins the die and lifts it towards the eye, so that it grows rather than rises: it hops only a little,
+    /// to stay in its tray and clear of the name above it, and its shadow turns with it. It shows one face after another and settles
+    /// on the value when there is one.
+    /// </summary>
     private static SkeletonAnimation Tumble(SkeletonAnimation animation, float seconds, int? landOn)
     {
         var flips = new List<(float Time, string? Image)>();
@@ -77,12 +81,20 @@ internal static class DieSkeleton
         flips.Add((seconds * 7 / 8, landOn is { } value ? $"die-{value}" : "die-2"));
         return animation.Swap("die", [.. flips])
             .Fade("die", (0, 1))
-            .Move("die", (0, (0, 0)), (seconds * 0.4f, (0, 70), EaseKind.OutQuad), (seconds * 0.8f, (0, 0), EaseKind.InQuad),
-                (seconds * 0.9f, (0, 10), EaseKind.OutQuad), (seconds, (0, 0), EaseKind.InQuad))
-            .Rotate("die", (0, 0), (seconds * 0.8f, landOn is null ? 360 : 720, EaseKind.OutQuad), (seconds, landOn is null ? 360 : 720))
-            .Scale("die", (seconds * 0.78f, 1), (seconds * 0.84f, (1.12f, 0.88f)), (seconds, 1))
-            .Scale("shadow", (0, 1), (seconds * 0.4f, 0.6f), (seconds * 0.8f, 1))
+            .Move("die", (0, (0, 0)), (seconds * 0.4f, (0, 10), EaseKind.OutQuad), (seconds * 0.8f, (0, 0), EaseKind.InQuad),
+                (seconds * 0.9f, (0, 6), EaseKind.OutQuad), (seconds, (0, 0), EaseKind.InQuad))
+            .Rotate("die", Spin(seconds, landOn))
+            .Rotate("shadow", Spin(seconds, landOn))
+            .Scale("die", (0, 1), (seconds * 0.4f, 1.1f, EaseKind.OutQuad), (seconds * 0.78f, 1, EaseKind.InQuad),
+                (seconds * 0.84f, (1.1f, 0.9f)), (seconds, 1))
+            .Scale("shadow", (0, 1), (seconds * 0.4f, 0.85f), (seconds * 0.8f, 1))
             .Lasting(seconds);
+    }
+
+    private static Keyframe[] Spin(float seconds, int? landOn)
+    {
+        var turns = landOn is null ? 360 : 720;
+        return [(0, 0), (seconds * 0.8f, turns, EaseKind.OutQuad), (seconds, turns)];
     }
 
     private static string Svg(int value, string edge = "#CFC8EA", string face = "#fff", string pip = "#1B1440")

@@ -155,10 +155,12 @@ public class GameSceneJourneyTests
     private static List<PlayerBox> Boxes() => [.. SceneObject.All().Select(each => each.GetComponent<PlayerBox>()).OfType<PlayerBox>()
         .Where(box => box.SceneObject.Name.StartsWith("PlayerBox", StringComparison.Ordinal)).OrderBy(box => box.SceneObject.Name, StringComparer.Ordinal)];
 
-    [GameFact]
-    public void After_the_own_roll_a_re_roll_is_offered_at_its_price_and_a_tap_on_it_buys_the_next_roll()
+    [GameTheory]
+    [InlineData("en-GB", "1", "2")]
+    [InlineData("ar-SA", "\u0661", "\u0662")]
+    public void After_the_own_roll_a_re_roll_is_offered_at_its_price_and_a_tap_on_it_buys_the_next_roll(string locale, string first, string second)
     {
-        using var game = Game.Launch();
+        using var game = Game.Launch(new GameOptions { Locale = locale });
         var (boxes, main, localId, seat) = EnterTwoPlayerMatch(game);
         var wallet = game.Backend.Get<Quorrel.Backend.Economy.Wallet>();
         WaitForTheLocalRoll(game, main);
@@ -170,7 +172,7 @@ public class GameSceneJourneyTests
         var credits = wallet.Balance(localId, Quorrel.Backend.Economy.Currency.Credits);
         game.Tap("PlayerBox0/DiceButton");
         game.WaitFor("PlayerBox0/ReRollButton");
-        Assert.Equal("1", game.TextOf("PlayerBox0/ReRoll/Price"));
+        Assert.Equal(first, game.TextOf("PlayerBox0/ReRoll/Price"));
 
         game.Tap("PlayerBox0/ReRollButton");
         game.RunUntil(() => seat.RerollsUsed == 1);
@@ -178,7 +180,7 @@ public class GameSceneJourneyTests
 
         Assert.Equal(credits - 1, wallet.Balance(localId, Quorrel.Backend.Economy.Currency.Credits));
         var price = SceneObject.All().First(each => each.Name == "Price" && each.Transform.IsChildOf(main.Transform)).GetComponent<CanvasText>()!;
-        Assert.Equal("2", price.Text);
+        Assert.Equal(second, price.Text);
     }
 
     [GameFact]

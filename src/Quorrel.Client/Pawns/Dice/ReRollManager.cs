@@ -177,7 +177,7 @@ public sealed class ReRollManager : Actor
         currencyContainer?.SetActive(!maxRerollsReached);
         if (!maxRerollsReached)
         {
-            textPrice?.Text = price.ToString(System.Globalization.CultureInfo.CurrentCulture);
+            textPrice?.Text = price.ToStringLocale();
         }
     }
 

@@ -14,6 +14,12 @@ internal sealed class MatchViewPages : IGalleryPages
         new("match-board-message", _ => Message()) { SettleSeconds = 0.5 },
         new("match-scene-vevodiziv-two", game => Play(game, "two-vevodiziv-100", 2)) { Launches = true, SettleSeconds = 0.3 },
         new("match-scene-ludo-four", game => Play(game, "four-ludo-100", 4)) { Launches = true, SettleSeconds = 0.3 },
+        // At the height of the throw: the dice stay in their tray, below the name.
+        new("match-scene-vevodiziv-rolling", game =>
+        {
+            Play(game, "two-vevodiziv-100", 2);
+            game.Tap("PlayerBox0/DiceButton");
+        }) { Launches = true, SettleSeconds = 0.22 },
         new("match-scene-quick-chat", game =>
         {
             Play(game, "four-vevodiziv-100", 4);
