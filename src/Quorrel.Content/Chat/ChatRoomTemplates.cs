@@ -64,8 +64,11 @@ internal static class ChatRoomTemplates
         var field = Kit.TextField("MessageInput", "ChatRoom.Placeholder", limit: 500).Grow();
         var send = Kit.IconButton("SendButton", Icons.Send, Tone.Go);
         var row = Kit.Row(field, send).Named("ChatRoomFooter").Gap(Sizes.Tight).Pad(new Insets(Sizes.Tight, Sizes.Tight)).Size(Width, FooterHeight);
-        var down = Kit.IconButton("ScrollToBottomButton", Icons.Down, Tone.Info).At(Placement.TopRight, -Sizes.Tight, -Sizes.Gap).Hidden();
-        var holder = Kit.Stack("Footer", row.Fill(), Kit.Stack("Above", down).Size(Sizes.Tap + 12, Sizes.Tap + 12).At(Placement.TopRight, 0, 120)).Size(Width, FooterHeight);
+        // The way down to the newest lines waits over the footer's end, above the send button, clear of the field.
+        var end = Kit.RightToLeft ? Placement.TopRight.Mirrored() : Placement.TopRight;
+        var down = Kit.IconButton("ScrollToBottomButton", Icons.Down, Tone.Info).At(Placement.Center).Hidden();
+        var above = Kit.Stack("Above", down).Size(Sizes.Tap + 12, Sizes.Tap + 12).At(end, 0, -(Sizes.Tap + 12 + Sizes.Tight));
+        var holder = Kit.Stack("Footer", row.Fill(), above).Size(Width, FooterHeight);
         footer = holder.Add(new ChatRoomFooter { scrollToBottomButton = down, sendMessageButton = send, messageInputField = field });
         return holder;
     }

@@ -160,6 +160,14 @@ public class ChatRoomScreenTests
         Assert.False(list.IsShowingRecentMessages);
         game.Step(2);
         Assert.True(tab.footer.IsScrollToBottomEnabled);
+
+        // The way down stands above the footer, on the screen and clear of the field, and takes the reader to the newest line.
+        var (down, field) = (game.LaidOutRectOf("ScrollToBottomButton"), game.LaidOutRectOf("MessageInput"));
+        Assert.InRange(down.Y, field.Y + field.Height, Display.Height - down.Height);
+        Assert.InRange(down.X, 0, Display.Width - down.Width);
+        game.Tap("ScrollToBottomButton");
+        game.RunUntil(() => list.IsShowingRecentMessages);
+        list.scrollView.ScrollPosition = 0;
         list.AddMessage(new ChatRoomMessageData(Kind.SelfMessage, new ChatRoomMessageDto { Message = "mine" }));
         Assert.True(list.IsShowingRecentMessages);
     }
