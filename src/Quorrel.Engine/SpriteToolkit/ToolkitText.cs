@@ -48,6 +48,20 @@ public class ToolkitText : TextRenderer, IText
         }
     }
 
+    /// <summary>
+    /// The most height that the lines may take, before <see cref="Scale"/> applies; a text that would stand taller shrinks as a long
+    /// one does. At zero there is no such limit. It changes nothing of where the lines stand.
+    /// </summary>
+    public float MaxHeight
+    {
+        get;
+        set
+        {
+            field = value;
+            PlaceArea();
+        }
+    }
+
     public Vector3 Scale { get; set; } = Vector3.One;
 
     /// <summary>Fades from <see cref="TextRenderer.Color"/> at the top to <see cref="Color2"/> at the bottom.</summary>
@@ -98,7 +112,8 @@ public class ToolkitText : TextRenderer, IText
     private void PlaceArea()
     {
         Layout.Alignment = Anchor.ToAlignment();
-        Layout.Area = new Rect(-Anchor.ToPivot().X * WrapWidth, 0, WrapWidth, 0);
+        var pivot = Anchor.ToPivot();
+        Layout.Area = new Rect(-pivot.X * WrapWidth, -pivot.Y * MaxHeight, WrapWidth, MaxHeight);
     }
 
     // The paint carries the opacity, so a fade needs no new shader.

@@ -28,6 +28,7 @@ internal static class LegacyLobbySceneTemplate
     private const float ServerTileIcon = 48;
     private const float ServerTileIconY = 36;
     private const float ServerTileWrapFloor = 26;
+    private const float ServerTileLabelHeight = 2 * 1.25f * ServerTileWrapFloor;
     private const float TileLongWordFloor = 12.6f;
     private const float TileLabelFoot = -50;
     private const float FirstRow = 718;
@@ -205,6 +206,9 @@ internal static class LegacyLobbySceneTemplate
             .At(0, TileLabelFoot);
         label.Layout.MinFontSize = TileLongWordFloor;
         label.Anchor = AnchorPoint.LowerCenter;
+        // No taller than two lines, which leave the drawing clear: a name of three short words ("Offerta del giorno") shrinks until
+        // two lines hold it.
+        label.MaxHeight = ServerTileLabelHeight;
         foreach (var part in new[] { drawing, picture.SceneObject, label.SceneObject })
             tile.SceneObject.AddChild(part);
         tile.SceneObject.SetActive(false);

@@ -36,6 +36,28 @@ public sealed class ServerLobbyButtonsTests
         Assert.Contains(game.Backend.Get<CampaignBoard>().Knocks, knock => knock.DecisionPoint == LobbyDailyOfferButton.OffersDecisionPoint);
     }
 
+    [GameTheory]
+    [InlineData("de-DE")]
+    [InlineData("it-IT")]
+    [InlineData("nl-NL")]
+    public void A_side_tiles_name_keeps_below_its_drawing_in_two_lines_at_the_most(string locale)
+    {
+        using var game = Game.Launch(new GameOptions { Locale = locale });
+        LegacyLobbyJourneyTests.EnterOlderLobby(game);
+        game.RunUntil(() => game.IsShown("LobbyDailyOfferButton") && game.IsShown("LobbySpecialOfferButton"));
+        game.Run(1);
+
+        foreach (var tile in new[] { "LobbyMenuMetroButton", "LobbyDailyOfferButton", "LobbySpecialOfferButton" })
+        {
+            var name = game.WaitFor($"{tile}/Label").GetComponent<ToolkitText>()!;
+            var drawing = game.WaitFor($"{tile}/NativeLayer/Icon").GetComponent<Renderer>()!;
+            // The letters' own top, not the line's, which leaves room above them.
+            var top = name.Transform.Position.Y + name.LocalInkBounds.Max.Y;
+            Assert.True(top <= drawing.Bounds.Min.Y + 4, $"{tile}: {name.Text} reaches {top}, the drawing {drawing.Bounds.Min.Y}");
+            Assert.InRange(name.Layout.LineCount, 1, 2);
+        }
+    }
+
     [GameFact]
     public void The_pack_on_offer_shows_what_it_gives_and_its_price_once_priced_and_a_touch_buys_it()
     {
