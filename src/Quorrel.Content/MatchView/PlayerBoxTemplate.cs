@@ -21,6 +21,7 @@ internal static class PlayerBoxTemplate
     private const float FaceSize = 150;
     private static readonly Vector2 TraySize = new(300, 124);
     private const float BubbleClearance = 46;
+    private const float NameHeight = 56;
 
     /// <param name="mirrored">The portrait stands on the right.</param>
     /// <param name="atTheTop">The seat is above the board, so what it shows over the board hangs below it.</param>
@@ -42,8 +43,8 @@ internal static class PlayerBoxTemplate
         var boxAvatar = avatar.SceneObject.Add(new PlayerBoxAvatar { teamAIndicator = teamA.SceneObject, teamBIndicator = teamB.SceneObject });
         var pets = PetSkillTemplate.AddTo(avatar, mirrored);
 
-        var nickname = Kit.Nickname("Nickname", TextStyle.Label).Size(TraySize.X, 56);
-        var nameRow = Kit.Stack("NameContainer", nickname).Size(TraySize.X, 56).At(acrossTop, 8, 0);
+        var nickname = Kit.Nickname("Nickname", TextStyle.Label).Size(TraySize.X, NameHeight);
+        var nameRow = Kit.Stack("NameContainer", nickname).Size(TraySize.X, NameHeight).At(acrossTop, 8, 0);
 
         var tray = Kit.Box("Tray", Palette.Night.WithAlpha(0.72f), 40).Size(TraySize.X, TraySize.Y).At(acrossBottom, 8, 16);
         var diceButton = Kit.Tappable("DiceButton").Size(TraySize.X, TraySize.Y);
@@ -63,7 +64,8 @@ internal static class PlayerBoxTemplate
         diceButton.Clicked += roller.ClickRollDicesAsLocalPlayer;
 
         var stackView = ActiveContainer.Instantiate(PackagedResources.Load<Template>("Match/Dice/Stack")!, root.Transform);
-        ((RectTransform)stackView.Transform).At(acrossTop, 8, 4);
+        // In the name's own place, and centred as the name is, when it stands for the name.
+        ((RectTransform)stackView.Transform).Size(TraySize.X, NameHeight).At(acrossTop, 8, 0);
         stackView.SetActive(false);
         var stack = root.SceneObject.Add(new PlayerBoxDiceStack { diceStackView = stackView.GetComponent<DiceStackView>() });
 

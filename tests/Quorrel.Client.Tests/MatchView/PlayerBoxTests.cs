@@ -106,7 +106,13 @@ public class PlayerBoxTests
         Assert.False(shownAtOnce);
         Assert.True(stack.ActiveSelf);
         Assert.True(name.ActiveSelf, "the name was hidden behind an empty stack");
-        Assert.Equal((false, false, true), (refill([4]), refill([4, 2]), refill([])));
+        Assert.Equal((false, false), (refill([4]), refill([4, 2])));
+        engine.Run(0.5);
+        var place = Rect(name.Transform);
+        var dice = stack.GetComponentsInChildren<Quorrel.Pawns.StackedDie>().Select(die => Rect(die.Transform)).ToList();
+        Assert.All(dice, die => Assert.True(place.Contains(die.Center), $"a stacked die {die} outside the name's place {place}"));
+        Assert.Equal(place.Center.X, (dice.Min(die => die.Min.X) + dice.Max(die => die.Max.X)) / 2, 1f);
+        Assert.True(refill([]));
         refill([6]);
         box.EndTurn();
         Assert.Equal((false, true), (stack.ActiveSelf, name.ActiveSelf));
@@ -137,6 +143,8 @@ public class PlayerBoxTests
     {
         public bool Used => false;
     }
+
+    private static Rect Rect(Transform transform) => ((RectTransform)transform).WorldRect;
 
     private static CountdownTimerView Ring(PlayerBox box) => box.GetComponentInChildren<CountdownTimerView>()!;
 

@@ -20,6 +20,12 @@ internal sealed class MatchViewPages : IGalleryPages
             Play(game, "two-vevodiziv-100", 2);
             game.Tap("PlayerBox0/DiceButton");
         }) { Launches = true, SettleSeconds = 0.22 },
+        // The roll lies in the stack, which stands in the name's place until it is played.
+        new("match-scene-ludo-rolled", game =>
+        {
+            Play(game, "two-ludo-100", 2);
+            game.Tap("PlayerBox0/DiceButton");
+        }) { Launches = true, SettleSeconds = 1.2 },
         new("match-scene-quick-chat", game =>
         {
             Play(game, "four-vevodiziv-100", 4);
