@@ -9,6 +9,9 @@ namespace Quorrel.Client.Tests.Chat;
 
 public class PrivateChatTests
 {
+    // What the other player's game hears; each test runs in a copy of its own.
+    private static readonly List<string> HeardByAna = [];
+
     [GameFact]
     public void A_player_opens_his_private_chats_from_the_options_menu_and_a_conversations_row_with_its_messages()
     {
@@ -43,6 +46,39 @@ public class PrivateChatTests
         game.Run(0.5);
         game.Tap("PopupPrivateChat/ChatHideButton");
         game.RunUntil(() => Quorrel.UI.Popup.FindPopups<PopupPrivateChat>().Count == 0);
+    }
+
+    /// <summary>In an open conversation the send button, beside the button that closes it, sends the line to the other player and empties the field.</summary>
+    [GameFact]
+    public void A_line_written_in_a_conversation_goes_by_the_send_button_to_the_other_player_and_leaves_the_field()
+    {
+        using var game = Game.Launch();
+        LegacyLobbyJourneyTests.EnterOlderLobby(game);
+        using var ana = AnaWritesFirst(game, out _, out _);
+        ana.Do(_ =>
+        {
+            var manager = ActiveContainer.Get<IChatMessageManager>();
+            manager.OnChatMessageReceivedDelegate += item => HeardByAna.Add(item.ChatMessageItemData.Message);
+        });
+        game.Tap("MenuMetroButton");
+        game.RunUntil(() => Quorrel.UI.Popup.FindPopups<PopupMenuOptions>() is [{ IsOpening: false }]);
+        game.Tap("private_chat");
+        game.RunUntil(() => SceneObject.FindFirst<ChatConversationPooledElement>() is not null, 10);
+        game.Tap(SceneObject.FindFirst<ChatConversationPooledElement>()!.SceneObject.Name);
+        var chat = SceneObject.FindFirst<PrivateChatWidgetManager>(includeInactive: true)!;
+        game.RunUntil(() => chat.MessageProvider.Count() == 1, 10);
+
+        game.Run(0.5);
+        game.Tap("PopupPrivateChat/TextFieldContainer");
+        game.RunUntil(() => chat.UIState == ChatWidgetManager.ChatUIState.ShowingKeyboard);
+        game.Type("Tonight it is");
+        game.Run(1);
+        game.Tap("PopupPrivateChat/ChatSendButton");
+        game.Run(2);
+
+        Assert.Equal("", chat.textField!.GetText().Replace("|", "", StringComparison.Ordinal).Replace("\u00A0", "", StringComparison.Ordinal));
+        Assert.True(Quorrel.UI.Popup.FindPopups<PopupPrivateChat>().Count == 1);
+        ana.Do(other => other.RunUntil(() => HeardByAna.Contains("Tonight it is")));
     }
 
     [GameFact]

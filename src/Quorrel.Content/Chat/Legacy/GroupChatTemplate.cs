@@ -70,6 +70,14 @@ internal static class GroupChatTemplate
         // otherwise: on one spot the upper of the two took every tap meant for the other.
         var hideKeyboard = IconButton("ChatHideKeyboardButton", "down", Tone.Neutral).At(X(-110), 0);
         var send = IconButton("ChatSendButton", "send", Tone.Go).At(0, 0);
+        if (!users)
+        {
+            // A conversation keeps its close button at the end while the keyboard is up and has no button for the keyboard alone,
+            // so its send button takes the place beside it.
+            send.At(X(-110), 0);
+            hideKeyboard.SceneObject.SetActive(false);
+        }
+
         // A tap on it is one outside the field, which gives the keys up at once and with them hides this button: the line goes as
         // the press ends rather than once the button has sprung back, which a hidden button never does.
         send.TouchOnFinished = false;
