@@ -88,6 +88,9 @@ public partial class ZendeskMenu
 
     public void SearchArticle(string text)
     {
+        // The return key ends the editing twice, as a submit and as the field letting go, and a search may be emptied while its
+        // answer is on its way: only the answer of the last search fills the list, or each answer would add its rows to the other's.
+        var search = ++searches;
         ReturnAllItems();
         if (string.IsNullOrEmpty(text))
         {
@@ -100,6 +103,11 @@ public partial class ZendeskMenu
         ShowArticle(false);
         ZendeskApiRequests.SearchArticles(text, found =>
         {
+            if (search != searches)
+            {
+                return;
+            }
+
             Anim?.SetTrigger(ItemsInTrigger);
             LoadingObj?.SetActive(false);
             lastSearchDone = found;

@@ -34,6 +34,7 @@ public partial class ZendeskMenu : WidgetContainer
     private ZendeskSectionList? lastSectionsSeen;
     private ZendeskArticleList? lastArticlesSeen;
     private ZendeskArticleList? lastSearchDone;
+    private int searches;
     private List<ZendeskItem> usedItems = [];
     private SceneObjectPool.Pool? zendeskItemsPool;
     private SceneObject? instanceRoot;

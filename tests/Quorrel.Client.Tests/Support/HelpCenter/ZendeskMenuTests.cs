@@ -101,6 +101,23 @@ public class ZendeskMenuTests
     }
 
     [GameFact]
+    public void A_search_typed_and_sent_with_the_return_key_lists_each_article_found_once()
+    {
+        using var game = Game.Launch();
+        game.SignInAsGuest();
+        ZendeskMenu.ShowZendeskMenu(false);
+        game.RunUntil(() => Rows(game).Length == 3);
+
+        game.Tap("SearchField");
+        game.Type("auto");
+        game.Press(Key.Enter);
+        game.RunUntil(() => Rows(game).Length > 0);
+        game.Run(2);
+
+        Assert.Equal(["Auto-move"], Rows(game));
+    }
+
+    [GameFact]
     public void A_search_without_results_says_so_and_going_back_or_clearing_it_returns_to_the_page_before_it()
     {
         using var game = Game.Launch();
