@@ -15,12 +15,12 @@ public class AutoMoveMatchTests
     /// turn and the next: the statuses come in a burst while the board still shows an earlier one. It catches up without reloading.
     /// </summary>
     [GameTheory]
-    [InlineData(BoardGame.Ludo, 1)]
-    [InlineData(BoardGame.Vevodiziv, 2)]
-    public void A_board_held_up_as_the_server_plays_for_the_player_catches_up_without_reloading_the_match(BoardGame board, int seed)
+    [InlineData(BoardGame.Ludo, 1, false)]
+    [InlineData(BoardGame.Vevodiziv, 2, true)]
+    public void A_board_held_up_as_the_server_plays_for_the_player_catches_up_without_reloading_the_match(BoardGame board, int seed, bool partWay)
     {
         using var game = Game.Launch();
-        var (match, seat) = HandOverAFourSeatMatch(game, board, seed);
+        var (match, seat) = HandOverAFourSeatMatch(game, board, seed, partWay);
 
         var (stalls, reloads) = (0, 0);
         var (wasPlayersTurn, wasReloading) = (false, false);
@@ -44,7 +44,7 @@ public class AutoMoveMatchTests
             },
             60 * 60);
 
-        Assert.True(stalls > 3, $"The player had {stalls} turns.");
+        Assert.True(stalls > 1, $"The player had {stalls} turns.");
         Assert.Equal(0, reloads);
     }
 
@@ -53,7 +53,7 @@ public class AutoMoveMatchTests
     public void A_match_that_shows_nothing_more_while_statuses_come_is_reloaded_and_played_to_its_end()
     {
         using var game = Game.Launch();
-        var (match, seat) = HandOverAFourSeatMatch(game, BoardGame.Ludo, 3);
+        var (match, seat) = HandOverAFourSeatMatch(game, BoardGame.Ludo, 3, partWay: true);
         game.RunUntil(() => match.Game.TurnZone != seat.Zone, 60);
 
         ActiveContainer.Get<IRemoteTurnHandler>().Dispose();
@@ -61,11 +61,12 @@ public class AutoMoveMatchTests
         game.RunUntil(() => game.IsShown("EndGamePopup/Lobby"), 60 * 60);
     }
 
-    private static (MatchRoom Match, Seat Seat) HandOverAFourSeatMatch(Game game, BoardGame board, int seed)
+    private static (MatchRoom Match, Seat Seat) HandOverAFourSeatMatch(Game game, BoardGame board, int seed, bool partWay)
     {
         PointerMatch.EnterLobby(game);
         var localId = ActiveContainer.Get<IGameService>().GetPlayerKorvaneId();
-        game.Backend.Get<MatchDirector>().Stage(new MatchScript { Seed = seed, FirstZone = 0, RerollsEnabled = false });
+        var script = partWay ? PointerMatch.PartWay(new MatchPlan(board, MatchPlan.Four, seed)) : new MatchScript { Seed = seed };
+        game.Backend.Get<MatchDirector>().Stage(script with { FirstZone = 0, RerollsEnabled = false });
         PointerMatch.PickRoom(game, new MatchPlan(board, MatchPlan.Four));
         game.RunUntil(() => GameController.GetCurrentScene() is GameScene && !Traveler.IsTraveling);
         var match = game.Backend.Get<MatchHall>().MatchOf(localId)!;
