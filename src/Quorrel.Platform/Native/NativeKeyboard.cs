@@ -175,8 +175,9 @@ internal sealed class NativeKeyboard : INativeClass
         ((float?)message["width"] ?? 0) * Display.Width,
         ((float?)message["height"] ?? 0) * Display.Height);
 
+    // The keys are the desktop's own, so no keyboard comes up over the screen: it says it has come or gone, with no height.
     private static void SendKeyboard(int id, bool shown) =>
-        Deliver(new JsonObject { ["id"] = id, ["msg"] = "keyboard_action", ["show"] = shown, ["height"] = shown ? 0.35f : 0f });
+        Deliver(new JsonObject { ["id"] = id, ["msg"] = "keyboard_action", ["show"] = shown, ["height"] = 0f });
 
     private static void Send(int id, string kind, string? text = null)
     {

@@ -123,8 +123,8 @@ public class GroupChatTests
     }
 
     /// <summary>
-    /// The send button, tapped as the field still has the keys, and the return key each send what was typed once and leave the
-    /// field empty; a return on an empty field or on spaces sends nothing.
+    /// The chat stays where it is drawn while its field has the keys. The send button, tapped as the field still has them, and the
+    /// return key each send what was typed once and leave the field empty; a return on an empty field or on spaces sends nothing.
     /// </summary>
     [GameFact]
     public void The_send_button_and_the_return_key_each_send_the_line_once_and_empty_the_field_and_a_blank_line_goes_nowhere()
@@ -140,7 +140,11 @@ public class GroupChatTests
             game.Run(1);
         }
 
+        var drawn = chat.Transform.Position;
         Write("by the button");
+
+        // No keyboard covers the screen of a desktop, so nothing lifts the chat over one.
+        Assert.Equal(drawn, chat.Transform.Position);
         game.Tap("ChatSendButton");
         game.Run(2);
         Assert.Equal("", Typed());
