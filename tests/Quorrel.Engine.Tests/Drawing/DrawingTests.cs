@@ -58,6 +58,27 @@ public sealed class DrawingTests : IDisposable
     }
 
     [GameFact]
+    public void Tiles_repeat_to_the_edge_of_their_box_and_the_last_one_is_cut_there_not_squeezed()
+    {
+        // A tile red on its left half and blue on its right: the box is two and a half tiles wide, from -125 to 125.
+        const string halves = """
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 100">
+              <rect width="50" height="100" fill="#f00"/><rect x="50" width="50" height="100" fill="#00f"/>
+            </svg>
+            """;
+        Add(new SpriteRenderer { Sprite = Sprite.FromSvg("halves", halves), Fit = SpriteFit.Tiled, Size = new(250, 100) });
+
+        foreach (var isSnapshot in new[] { false, true })
+        {
+            Assert.Equal(
+                [SKColors.Red, SKColors.Blue, SKColors.Red, SKColors.Blue, SKColors.Red, SKColors.Red],
+                new[] { -110f, -40, -10, 60, 90, 120 }.Select(x => PixelAt(x, 0, isSnapshot)));
+            Assert.Equal(PixelAt(300, 0, isSnapshot), PixelAt(130, 0, isSnapshot));
+            Assert.Equal(PixelAt(300, 0, isSnapshot), PixelAt(0, 55, isSnapshot));
+        }
+    }
+
+    [GameFact]
     public void A_growing_sprite_needs_few_rasters_and_a_warm_frame_allocates_nothing()
     {
         var growing = Add(new SpriteRenderer { Sprite = Sprite.FromSvg("flag", Flag), Color = Color.Yellow });
