@@ -85,6 +85,30 @@ public sealed partial class LanguagesTests
         Assert.Empty(slips);
     }
 
+    [Fact]
+    public void A_text_of_the_data_files_reads_as_the_English_one_only_where_its_language_writes_it_so()
+    {
+        // The game's and the pets' names, and words that these languages write as English does.
+        string[] same = ["Vevodiziv", "Ludo", "Ember", "Pebble", "Gale", "Bramble"];
+        Dictionary<string, string[]> borrowed = new()
+        {
+            ["es_ES"] = ["Normal"],
+            ["fr_FR"] = ["Avatars", "Options", "Rare"],
+            ["nl_NL"] = ["Avatars", "Later"],
+            ["pt_BR"] = ["Rankings"],
+        };
+
+        var untranslated = Catalogue.Files.Where(file => file.EndsWith(".json", StringComparison.Ordinal))
+            .SelectMany(file => LocalizedTexts(JsonNode.Parse(Catalogue.ReadText(file))).Select(texts => (File: file, Texts: texts)))
+            .SelectMany(entry => entry.Texts
+                .Where(text => text.Key != Cultures.LastResort && (string?)text.Value == (string?)entry.Texts[Cultures.LastResort])
+                .Select(text => (entry.File, Culture: text.Key, Text: (string)text.Value!)))
+            .Where(entry => entry.Text.Any(char.IsLetter) && !same.Contains(entry.Text) && !borrowed.GetValueOrDefault(entry.Culture, []).Contains(entry.Text))
+            .Select(entry => $"{entry.File}: \"{entry.Text}\" in {entry.Culture}");
+
+        Assert.Empty(untranslated);
+    }
+
     [Theory]
     [InlineData("de-DE", "Handvoll Edelsteine", "Neues", "Hallo!", "Spielen")]
     [InlineData("es-AR", "Puñado de gemas", "Novedades", "¡Hola!", "Jugar")]
