@@ -151,9 +151,11 @@ internal static class PlayerBoxTemplate
                 (false, false) => Placement.TopLeft,
             };
             rect.At(place, 40, -(rect.SizeDelta.Y + BubbleClearance));
-            if (atTheTop && rect.Find("Tail") is RectTransform tail)
+            if (rect.Find("Tail") is RectTransform tail)
             {
-                tail.At(Placement.Top, tail.AnchoredPosition.X, -QuickChatTemplates.TailOverhang);
+                // The tail leans to the portrait's side, which on a mirrored seat is the right.
+                var x = mirrored ? -tail.AnchoredPosition.X : tail.AnchoredPosition.X;
+                tail.At(atTheTop ? Placement.Top : Placement.Bottom, x, -QuickChatTemplates.TailOverhang);
             }
 
             bubble.SetActive(false);

@@ -31,6 +31,8 @@ public sealed class SeatLayoutTests
             var bubble = Rect(box.textBubble!.Transform);
             Assert.False(bubble.Overlaps(header), $"{box.SceneObject.Name}'s bubble {bubble} under the header {header}");
             Assert.True(bubble.Max.Y <= Rect(box.Transform).Min.Y, $"{box.SceneObject.Name}'s bubble {bubble} over its seat");
+            var (tail, portrait) = (Rect(box.textBubble.Transform.Find("Tail")!), Rect(box.Transform.Find("Avatar")!));
+            Assert.InRange(tail.Center.X, portrait.Min.X, portrait.Max.X);
             var names = boxes.Where(each => each.nicknameContainer is { ActiveInHierarchy: true }).Select(each => Rect(each.nicknameContainer!.Transform));
             Assert.DoesNotContain(names, bubble.Overlaps);
         }
