@@ -86,7 +86,7 @@ internal static class CurrencyStoreViewTemplate
         var timer = Kit.Text("Timer", TextStyle.Label).Tinted(Tone.Reward.Light).Saying("");
         var collect = Kit.Button("CollectButton", "CurrencyStore.Collect", Tone.Go).Size(300, 110);
         var card = Kit.Card("Face", Tone.Reward).Fill();
-        var row = Kit.Row(Kit.Icon(Icons.Gift, 88), Kit.Column(Kit.Label("CurrencyStore.HourlyBonus", TextStyle.Caption with { IsSoft = false }).Tinted(Color.White).Left(),
+        var row = Kit.Row(Kit.Icon(Icons.Gift, 88), Kit.Column(Kit.Label("CurrencyStore.HourlyBonus", TextStyle.Caption with { IsSoft = false }).Tinted(Color.White).Outlined(Tone.Reward.Edge).Left(),
             Kit.Row(Kit.Icon(icon, 48), prize, timer.Grow()).Gap(Sizes.Tight)).Gap(0).Grow(), collect).Gap(Sizes.Gap).Fill(new Insets(Sizes.Gap, Sizes.Gap, 0, Sizes.Gap));
         var container = Kit.Stack("AnimationContainer", card, row).Fill();
         var root = Kit.Stack(name, container).Height(170).Hidden();
