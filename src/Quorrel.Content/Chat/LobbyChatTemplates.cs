@@ -34,7 +34,10 @@ internal static class LobbyChatTemplates
         return Kit.Column(tabs, pages).Named("Social").Gap(Sizes.Gap).Align(Placement.Top).Pad(new Insets(0, 0, 0, Sizes.Tight)).Fill();
     }
 
-    /// <summary>A line of the lobby room as it comes, over the lobby; it lets every tap through.</summary>
+    /// <summary>The corner of the lobby where the social tab is, at the end of the bar that the language reads towards.</summary>
+    public static Placement BubbleCorner => Kit.RightToLeft ? Placement.BottomRight.Mirrored() : Placement.BottomRight;
+
+    /// <summary>A line of the lobby room as it comes, over the lobby, pointing down at its corner; it lets every tap through.</summary>
     public static RectTransform BuildBubble()
     {
         var avatar = Kit.New("AvatarImage", new AvatarRemoteImage { PreserveAspect = true, UseParentTransformValues = true, RaycastTarget = false });
@@ -44,7 +47,7 @@ internal static class LobbyChatTemplates
         var bubble = Kit.Box("LobbyChatBubble", Palette.Cream, radius: 44).Size(660, 120);
         bubble.RaycastTarget = false;
         bubble.SceneObject.AddChild(Kit.Row(face, words).Gap(Sizes.Gap).Pad(new Insets(Sizes.Tight, Sizes.Gap, 0, 0)).Fill().SceneObject);
-        var tail = Kit.Box("Tail", Palette.Cream, radius: 8).Size(44).At(Placement.BottomRight, 90, -16);
+        var tail = Kit.Box("Tail", Palette.Cream, radius: 8).Size(44).At(BubbleCorner, 90, -16);
         tail.RaycastTarget = false;
         tail.Transform.LocalAngle = 45;
         bubble.SceneObject.AddChild(tail.SceneObject);

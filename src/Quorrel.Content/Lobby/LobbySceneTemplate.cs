@@ -47,7 +47,7 @@ internal static class LobbySceneTemplate
         canvas.Add(actions);
         // A line said in the lobby's room shows over the lobby, beside the social tab where the room is.
         if (LobbyScreens.HasScreen(FooterTabButton.Type.Social))
-            canvas.AddChild(Chat.LobbyChatTemplates.BuildBubble().At(Placement.BottomRight, -Sizes.Tight, LobbyFooterTemplate.Height + Sizes.Tight).SceneObject);
+            canvas.AddChild(Chat.LobbyChatTemplates.BuildBubble().At(Chat.LobbyChatTemplates.BubbleCorner, -Sizes.Tight, LobbyFooterTemplate.Height + Sizes.Tight).SceneObject);
         var back = LobbyFooterTemplate.BuildBackFooter(actions).Across(Placement.Bottom).Hidden();
         canvas.AddChild(back.SceneObject);
         canvas.Add(new FooterManager { mainFooter = footer.SceneObject, backFooter = back.SceneObject });

@@ -8,10 +8,13 @@ namespace Quorrel.Client.Tests.Chat;
 
 public class LobbyChatBubbleTests
 {
-    [GameFact]
-    public void A_line_of_the_lobby_room_shows_one_bubble_lines_meanwhile_are_let_go_and_the_social_tab_puts_it_away()
+    /// <remarks>The bubble points at the social tab, which stands at the other end of the bar where the language reads from the right.</remarks>
+    [GameTheory]
+    [InlineData("en-GB")]
+    [InlineData("ar-SA")]
+    public void A_line_of_the_lobby_room_shows_one_bubble_lines_meanwhile_are_let_go_and_the_social_tab_puts_it_away(string locale)
     {
-        using var game = Game.Launch();
+        using var game = Game.Launch(new GameOptions { Locale = locale });
         game.SignInAsGuest();
         var guest = game.LaunchGuest();
         guest.Do(other => other.SignInAsGuest());
@@ -20,7 +23,7 @@ public class LobbyChatBubbleTests
             && guest.Ask(_ => ActiveContainer.Get<ILobbyChatService>().DefaultChatRoom?.JoinStatus == ZrChatRoom.UserStatus.Joined), 30);
         var bubble = SceneObject.FindFirst<LobbyChatBubbleController>()!;
         var users = SceneObject.FindFirst<ChatUsersIndicator>()!;
-        game.RunUntil(() => users.valueTMP.Text == "2");
+        game.RunUntil(() => users.valueTMP.Text == LocalesExtensions.Digits("2"));
 
         foreach (var line in new[] { "first", "second", "third" })
         {
@@ -28,6 +31,8 @@ public class LobbyChatBubbleTests
         }
 
         game.RunUntil(() => bubble.State == State.Shown && bubble.messageText.Text == "first");
+        var (tail, social) = (game.LaidOutRectOf("LobbyChatBubble/Tail"), game.LaidOutRectOf("SocialTab"));
+        Assert.InRange(tail.Center.X, social.X, social.X + social.Width);
         game.RunUntil(() => lobby.History!.Count(entry => entry.Message?.Message == "third") == 1);
         Assert.Equal("first", bubble.messageText.Text);
 
