@@ -13,8 +13,10 @@ internal sealed class SameLabelSize : SceneBehaviour
     {
         foreach (var button in SceneObject.GetComponentsInChildren<KorvaneLib.Button>(includeInactive: true))
         {
-            // A button's label is its child "Label", or a child named after what it says, such as "LabelFavourite".
-            var child = button.Transform.Find("Label") ?? button.Transform.Children.FirstOrDefault(item => item.Name.StartsWith("Label", StringComparison.Ordinal));
+            // A button's label is its child "Label", or a child named after what it says, such as "LabelFavourite", or the label of
+            // the layer that it shows while it is open, as a button that can be locked has.
+            var child = button.Transform.Find("Label") ?? button.Transform.Children.FirstOrDefault(item => item.Name.StartsWith("Label", StringComparison.Ordinal))
+                ?? button.Transform.Find("UnlockedLayer/Label");
             if (child?.GetComponent<ToolkitText>() is { } label)
                 labels.Add((label, label.Layout.MaxFontSize > 0 ? label.Layout.MaxFontSize : label.FontSize));
         }

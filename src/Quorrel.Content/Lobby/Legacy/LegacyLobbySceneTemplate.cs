@@ -47,6 +47,10 @@ internal static class LegacyLobbySceneTemplate
     private const float DailyWidth = 248;
     private const float DailyStep = DailyWidth + 8;
 
+    // Their names take the slab's width to a tight margin, where a longer language's ("Tagesgeschenk", "Regalo del giorno") shrank
+    // the three to a small size inside the wide margin of a button.
+    private const float DailyLabelWidth = DailyWidth - 2 * Sizes.Tight;
+
     public static SceneObject Build()
     {
         var root = new SceneObject(SceneName);
@@ -400,8 +404,7 @@ internal static class LegacyLobbySceneTemplate
         foreach (var part in new[]
         {
             play.SceneObject,
-            CreateGame().SceneObject,
-            LegacyKit.Button("ButtonMatchList", "LegacyLobby.MatchList", Tone.Neutral, HalfWidth).At(HalfStep, 60).SceneObject,
+            Tables(),
             LegacyKit.Button("ButtonBuyCoins", "LegacyLobby.BuyCoins", Tone.Reward, PanelWidth).At(0, -120).SceneObject,
             DynamicButtons(),
             Dailies(),
@@ -442,6 +445,21 @@ internal static class LegacyLobbySceneTemplate
         return button.SceneObject;
     }
 
+    // A table of one's own and the open tables say their names at one size, so that in a language where one name is the longer
+    // ("الطاولات المفتوحة") the other does not shout beside it.
+    private static SceneObject Tables()
+    {
+        var row = new SceneObject("Tables");
+        var create = CreateGame();
+        var list = LegacyKit.Button("ButtonMatchList", "LegacyLobby.MatchList", Tone.Neutral, HalfWidth).At(HalfStep, 60);
+        // Their names take the slab's width to a tight margin, as the dailies' do, so that the size they share stays large.
+        foreach (var label in new[] { create.Transform.Find("UnlockedLayer/Label")!, list.Transform.Find("Label")! })
+            LegacyKit.FitTo(label.GetComponent<ToolkitText>()!, HalfWidth - 2 * Sizes.Tight, LegacyKit.ButtonLabelFloor);
+        row.AddChild(create.SceneObject);
+        row.AddChild(list.SceneObject);
+        return LegacyKit.SameLabelSize(row);
+    }
+
     // The create-game button shows its label while it is open, and a lock with the level that opens it otherwise.
     private static LegacyButton CreateGame()
     {
@@ -473,7 +491,7 @@ internal static class LegacyLobbySceneTemplate
     {
         var slab = LegacyKit.Slab("ExtraBonusButton", Tone.Info, DailyWidth, 240 + Sizes.SlabEdge + 12, order: 2).At(0, -540);
         var label = LegacyKit.Label("Label", "LegacyLobby.ExtraBonus", TextStyle.Title, Color.White, Tone.Info.Edge, order: 4).At(0, 70);
-        LegacyKit.FitTo(label, DailyWidth - 2 * Sizes.Margin, LegacyKit.ButtonLabelFloor);
+        LegacyKit.FitTo(label, DailyLabelWidth, LegacyKit.ButtonLabelFloor);
         var wheel = LegacyLobbyArt.Icon("SpriteDailyRoulette", "DailyBonusRoulette", 110, order: 5).At(0, -16);
         var enabled = new SceneObject("EnabledLayer");
         enabled.AddChild(LegacyLobbyArt.Icon("SpriteDailyRouletteCenter", "RouletteCenterBall", 34, order: 6).At(0, -16).SceneObject);
@@ -500,7 +518,9 @@ internal static class LegacyLobbySceneTemplate
     private static LegacyButton Daily(string name, string prefix, string key, string sprite, float x)
     {
         var button = LegacyKit.Button(name, key, Tone.Reward, DailyWidth, 240).At(x, -540);
-        button.Transform.Find("Label")!.LocalPosition = new Vector3(0, 70, 0);
+        var label = button.Transform.Find("Label")!;
+        label.LocalPosition = new Vector3(0, 70, 0);
+        LegacyKit.FitTo(label.GetComponent<ToolkitText>()!, DailyLabelWidth, LegacyKit.ButtonLabelFloor);
         var image = LegacyKit.Icon($"{prefix}Image", sprite, 96, order: 5).At(0, -10);
         var disabled = LegacyKit.Icon($"{prefix}ImageDisabled", sprite, 96, order: 5).At(0, -10);
         disabled.Color = Palette.Soft.WithAlpha(0.6f);

@@ -65,6 +65,22 @@ public sealed class LegacyLobbyWidgetsTests
         Assert.True(X("ButtonMenu") > X("ChatRollButton"), "the bottom row mirrors too, its menu in the lower right");
     }
 
+    [GameTheory]
+    [InlineData("ar-SA")]
+    [InlineData("de-DE")]
+    [InlineData("it-IT")]
+    public void The_panels_pairs_and_dailies_say_their_names_at_one_size_each_no_smaller_than_a_button_label_shrinks_to(string locale)
+    {
+        using var game = Game.Launch(new GameOptions { Locale = locale });
+        LegacyLobbyJourneyTests.EnterOlderLobby(game);
+
+        float Size(string path) => game.WaitFor(path).GetComponent<ToolkitText>()!.Layout.RenderedFontSize;
+        Assert.Equal(Size("ButtonCreateGame/UnlockedLayer/Label"), Size("ButtonMatchList/Label"));
+        var dailies = new[] { Size("ButtonDailyBonus/Label"), Size("ExtraBonusButton/Label"), Size("ButtonDailyGift/Label") };
+        Assert.Single(dailies.Distinct());
+        Assert.True(dailies[0] >= Quorrel.Content.LegacyKit.ButtonLabelFloor, $"the dailies at {dailies[0]}");
+    }
+
     /// <summary>
     /// A new player's first daily bonus from the older lobby: the days show the first as today's with its coins, the button collects
     /// them, and then counts down to the next instead of offering the days again, in the language's digits.
