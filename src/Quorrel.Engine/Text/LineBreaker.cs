@@ -47,7 +47,7 @@ internal static class LineBreaker
     private static bool MayBreakBefore(string text, int at)
     {
         var (before, after) = (text[at - 1], text[at]);
-        if (before == ' ' && at >= 2 && KeepTogether(text[at - 2], after))
+        if (before == ' ' && (ClosesOnItsLine(after) || (at >= 2 && (KeepTogether(text[at - 2], after) || text[at - 2] == '«'))))
             return false;
         return before is ' ' or '\u200B' || (before is '-' or '—' && char.IsLetter(after)) || StandsAlone(after);
     }
@@ -58,6 +58,9 @@ internal static class LineBreaker
 
     private static bool IsUnit(char character) =>
         character is '%' or '\u066A' || char.GetUnicodeCategory(character) == System.Globalization.UnicodeCategory.CurrencySymbol;
+
+    // French sets a space before these and inside its quotes; a line never begins with one of them, nor ends on an opening quote.
+    private static bool ClosesOnItsLine(char character) => character is '!' or '?' or ':' or ';' or '»';
 
     // Ideographs, kana and emoji are written without spaces.
     private static bool StandsAlone(char character) => character is >= '\u3040' and <= '\u9FFF' || char.IsHighSurrogate(character);

@@ -14,6 +14,9 @@ public class TextLayoutTests
     // A price or a share keeps its figure and its sign on one line.
     [InlineData("mm 4,99 € mm", "mm 4,99", 3)]
     [InlineData("mm 25 % mm", "mm 25", 3)]
+    // The space that French puts before "!", "?", ":" and ";" does not let them begin a line of their own.
+    [InlineData("mm mm ! mm", "mm mm", 3)]
+    [InlineData("mm mm : mm", "mm mm", 3)]
     public void Lines_break_at_spaces_and_only_inside_a_word_that_cannot_fit(string text, string asWideAs, int lines)
     {
         var width = new TextLayout { Text = asWideAs }.Measure().X;
