@@ -46,6 +46,9 @@ public sealed class FriendsService : IFriendsService
             FriendsList.Clear();
             FriendsList.AddRange(friends);
             FriendsList.Sort(CurrentComparer);
+
+            // The older screens' popups list the player's own friends (the challenge, a new table's invitations): they are these.
+            GameController.GetCurrentScene()?.BaseScene.OnReceivedNewListFriends([.. FriendsList.Items]);
         }
         catch (Exception error)
         {

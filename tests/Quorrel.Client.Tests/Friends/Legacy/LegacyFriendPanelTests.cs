@@ -36,6 +36,34 @@ public sealed class LegacyFriendPanelTests
         game.RunUntil(() => !panel.SceneObject.ActiveSelf && !panel.IsMenuActive);
     }
 
+    /// <summary>
+    /// A player who comes back to the older lobby with a friend already made challenges him from his menu, and the challenge names
+    /// him with his box ticked, as the friends that the game was given at sign-in are the ones its popups list.
+    /// </summary>
+    [GameFact]
+    public void A_friend_made_before_this_start_is_named_and_ticked_in_the_challenge_from_his_menu()
+    {
+        using var game = Game.Launch();
+        var (guest, bea) = SignedInGuestBesideTheOlderLobby(game);
+        var beaName = guest.Ask(_ => GameClient.Current!.Player.UserVariables.NickName);
+        game.Backend.Get<FriendSamples>().Befriend(GameClient.Current!.GetPlayerKorvaneId(), bea);
+
+        game.Restart().Do(again =>
+        {
+            again.RunUntil(() => GameController.GetCurrentScene() is KorvaneLib.LobbyScene { IsSceneReady: true } && !Traveler.IsTraveling);
+            again.Tap("ButtonFriendList");
+            again.RunUntil(() => again.IsShown("FriendListElementWidget0"));
+            again.Run(WidgetFriendList.SlideSeconds);
+            again.Tap("FriendListElementWidget0");
+            again.RunUntil(() => FriendListManager.Current!.WidgetFriendList!.IsMenuActive);
+            again.Tap("JoinButton");
+            again.RunUntil(() => Quorrel.UI.Popup.FindPopups<PopupCreateGame>() is [{ IsOpening: false }]);
+            again.Run(1);
+            Assert.Equal(beaName, again.TextOf("VirtualListFriend1/CreateGameFriendWidget/LabelNickname"));
+            Assert.True(Quorrel.UI.Popup.FindPopups<PopupCreateGame>()[0].listFriends.Single().IsSelected());
+        });
+    }
+
     [GameFact]
     public void A_request_received_is_counted_on_its_tab_and_accepted_from_its_row()
     {
