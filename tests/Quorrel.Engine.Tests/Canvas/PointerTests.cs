@@ -121,6 +121,29 @@ public class PointerTests
         Assert.Equal(0.25f, announced);
     }
 
+    /// <summary>
+    /// The list glides after the wheel in steps that depend on how long each frame took, and still comes to rest on the same place, to
+    /// the last bit: a quick machine and a slow one then show the same pixels.
+    /// </summary>
+    [GameTheory]
+    [InlineData(60f)]
+    [InlineData(240f, 20f, 37f, 90f)]
+    [InlineData(13f, 140f)]
+    public void Three_notches_of_the_wheel_end_at_the_same_place_however_long_the_frames_took(params float[] framesASecond)
+    {
+        using var stage = new Stage();
+        var scroller = AddScroller(stage);
+        InputFeed.MovePointer(Middle);
+        stage.Engine.Step();
+        var start = scroller.Content!.AnchoredPosition;
+
+        InputFeed.TurnWheel(new Vector2(0, -3));
+        for (var frame = 0; frame < 400; frame++)
+            FrameLoop.Step(1 / framesASecond[frame % framesASecond.Length]);
+
+        Assert.Equal(new Vector2(0, 450), scroller.Content.AnchoredPosition - start);
+    }
+
     [GameTheory]
     [InlineData(-60, 2, 2, false)]
     [InlineData(60, 2, 0, false)]

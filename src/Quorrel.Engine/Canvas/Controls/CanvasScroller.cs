@@ -19,7 +19,8 @@ public class CanvasScroller : CanvasBehaviour, IPrepareDragHandler, IBeginDragHa
 
     private Vector2 grabPoint;
     private Vector2 grabbedPosition;
-    private Vector2 wheelLeft;
+    // Where the notches turned so far take the content: it glides there and lands on it exactly, however the frames fell.
+    private Vector2? wheelTo;
     private Vector2 lastPosition;
     private (Vector2 Position, Rect Travel)? announced;
 
@@ -86,7 +87,11 @@ public class CanvasScroller : CanvasBehaviour, IPrepareDragHandler, IBeginDragHa
         }
     }
 
-    public void StopMovement() => Velocity = wheelLeft = Vector2.Zero;
+    public void StopMovement()
+    {
+        Velocity = Vector2.Zero;
+        wheelTo = null;
+    }
 
     public virtual void OnPrepareDrag(PointerEvent pointer)
     {
@@ -126,7 +131,8 @@ public class CanvasScroller : CanvasBehaviour, IPrepareDragHandler, IBeginDragHa
         // Most wheels turn only one way, which then serves a sideways list too.
         var notches = Vertical ? -pointer.ScrollDelta : new Vector2(pointer.ScrollDelta.Y - pointer.ScrollDelta.X, 0);
         Velocity = Vector2.Zero;
-        wheelLeft += notches * WheelStep * Axes;
+        if (Content != null)
+            wheelTo = (wheelTo ?? Content.AnchoredPosition) + notches * WheelStep * Axes;
     }
 
     protected override void EveryLateFrame()
@@ -174,13 +180,14 @@ public class CanvasScroller : CanvasBehaviour, IPrepareDragHandler, IBeginDragHa
 
     private void FollowWheel(RectTransform content, float seconds)
     {
-        if (wheelLeft == Vector2.Zero)
+        if (wheelTo is not { } to)
             return;
 
-        var step = wheelLeft.Length() < 1 ? wheelLeft : wheelLeft * Math.Min(seconds * WheelSmoothing, 1);
-        var wanted = content.AnchoredPosition + step;
+        var left = to - content.AnchoredPosition;
+        var wanted = left.Length() < 1 ? to : content.AnchoredPosition + left * Math.Min(seconds * WheelSmoothing, 1);
         var overshoot = OvershootAt(wanted);
-        wheelLeft = overshoot == Vector2.Zero ? wheelLeft - step : Vector2.Zero;
+        if (overshoot != Vector2.Zero || wanted == to)
+            wheelTo = null;
         content.AnchoredPosition = wanted - overshoot;
     }
 
@@ -251,6 +258,7 @@ public class CanvasScroller : CanvasBehaviour, IPrepareDragHandler, IBeginDragHa
         // A drag in progress goes on from the new place, and the jump is not taken for speed.
         grabbedPosition += jump;
         lastPosition += jump;
+        wheelTo += jump;
         Velocity = Velocity.WithElement(axis, 0);
         Content.AnchoredPosition = position;
     }
