@@ -46,6 +46,12 @@ public sealed record BackendOptions
     /// </summary>
     public bool NewPlayersAreAdministrators { get; init; }
 
+    /// <summary>
+    /// Who the game puts in the older lobby, with its older match, instead of the newer one: nobody (the shipped default), everyone, or a
+    /// share of the players by A/B bucket. Served as the flags of the feature that switches it.
+    /// </summary>
+    public Lobby.PlayerShare OlderLobby { get; init; } = Lobby.PlayerShare.Nobody;
+
     /// <summary>Runs after the backend has registered its own services, to add to them or replace one.</summary>
     public Action<IServiceCollection>? ConfigureServices { get; init; }
 }

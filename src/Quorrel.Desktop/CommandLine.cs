@@ -1,9 +1,11 @@
 using System.CommandLine;
 using System.Net;
+using Quorrel.Backend.Lobby;
 
 namespace Quorrel.Desktop;
 
-internal sealed record LaunchOptions(string DataFolder, bool Serve, IPEndPoint Listen, string? Connect, DrawingPath Drawing, string? DeepLink);
+internal sealed record LaunchOptions(
+    string DataFolder, bool Serve, IPEndPoint Listen, string? Connect, DrawingPath Drawing, string? DeepLink, PlayerShare OlderLobby);
 
 internal static class CommandLine
 {
@@ -27,6 +29,11 @@ internal static class CommandLine
         HelpName = "URL",
         Description = "Play on that backend, not on a local one.",
     };
+    private static readonly Option<string> OlderLobby = new("--older-lobby")
+    {
+        HelpName = "WHO",
+        Description = "Who the backend puts in the older lobby and its older match: nobody (the default), everyone, or a share such as 25%.",
+    };
     private static readonly Option<bool> Software = new("--software") { Description = "Draw without OpenGL." };
 
     private static readonly Option<bool> OpenGl = new("--opengl")
@@ -43,6 +50,7 @@ internal static class CommandLine
             Serve,
             Listen,
             Connect,
+            OlderLobby,
             Software,
             OpenGl,
             Link,
@@ -67,13 +75,17 @@ internal static class CommandLine
         Require(
             connect is null || Uri.TryCreate(connect, UriKind.Absolute, out var url) && url.Scheme is "http" or "https",
             $"--connect takes an http or https address, not '{connect}'.");
+        var olderLobby = parsed.GetValue(OlderLobby);
+        Require(olderLobby is null || connect is null, "--older-lobby is for a backend of this game's own, not with --connect.");
+        var share = olderLobby is null ? PlayerShare.Nobody : PlayerShare.Parse(olderLobby);
+        Require(share is not null, $"--older-lobby takes nobody, everyone or a share such as 25%, not '{olderLobby}'.");
         Require(IPEndPoint.TryParse(listen ?? $"127.0.0.1:{ServePort}", out var address), $"--listen takes ADDRESS:PORT, not '{listen}'.");
 
         var userData = Environment.GetFolderPath(
             Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
         var dataFolder = parsed.GetValue(Data) ?? Path.Combine(userData, "Quorrel");
         var drawing = parsed.GetValue(Software) ? DrawingPath.Software : parsed.GetValue(OpenGl) ? DrawingPath.OpenGl : DrawingPath.Auto;
-        return new LaunchOptions(dataFolder, serve, address!, connect, drawing, link);
+        return new LaunchOptions(dataFolder, serve, address!, connect, drawing, link, share!.Value);
     }
 
     private static void Require(bool condition, string complaint)

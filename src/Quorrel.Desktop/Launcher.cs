@@ -37,6 +37,7 @@ internal static class Launcher
                 {
                     DataFolder = AppRuntime.DataFolder, RookieTutorial = RookieTutorial, InboxMessages = true,
                     NewPlayersAreAdministrators = WithAdminMenu, Country = HomeCountry ?? BackendDefaults.Country,
+                    OlderLobby = options.OlderLobby,
                 },
                 url => address.TrySetResult(url)))
             : null;
@@ -127,7 +128,7 @@ internal static class Launcher
         var backend = await StartBackend(new BackendOptions
         {
             DataFolder = PrepareFolder(options.DataFolder), Listen = options.Listen, RookieTutorial = false, InboxMessages = true,
-            Country = HomeCountry ?? BackendDefaults.Country,
+            Country = HomeCountry ?? BackendDefaults.Country, OlderLobby = options.OlderLobby,
         });
         await WarmUp(backend);
         Console.WriteLine($"Serving. Join with: ./play --connect {backend.Url}");

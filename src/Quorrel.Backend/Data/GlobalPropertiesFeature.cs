@@ -11,11 +11,15 @@ namespace Quorrel.Backend.Data;
 /// and lists are joined. "{host}" in a text stands for the address under which the client reached this backend. The words in them
 /// are those of the caller's language.
 /// </summary>
-internal sealed class GlobalPropertiesFeature : BackendFeature
+internal sealed class GlobalPropertiesFeature(BackendOptions options) : BackendFeature
 {
     private const string FragmentName = "/global-properties.json";
 
-    private readonly JsonObject merged = Merge(Catalogue.Files.Where(file => file.EndsWith(FragmentName, StringComparison.Ordinal)));
+    /// <summary>The feature whose flags say who plays in the older lobby, as the game names it.</summary>
+    public const string OlderLobbyFeature = "alt.lobby.enabled";
+
+    private readonly JsonObject merged = WithFlags(
+        Merge(Catalogue.Files.Where(file => file.EndsWith(FragmentName, StringComparison.Ordinal))), OlderLobbyFeature, options.OlderLobby.Flags());
 
     private readonly ConcurrentDictionary<string, string> templateByCulture = new(StringComparer.Ordinal);
 
@@ -44,6 +48,14 @@ internal sealed class GlobalPropertiesFeature : BackendFeature
             MergeInto(merged, Catalogue.Read<JsonObject>(fragment), fragment);
         }
 
+        return merged;
+    }
+
+    /// <summary>Sets the flags of a feature that the fragments list.</summary>
+    private static JsonObject WithFlags(JsonObject merged, string name, bool[] flags)
+    {
+        var feature = merged["feature_flags"]!["features"]!.AsArray().Single(feature => (string?)feature!["name"] == name)!;
+        feature["enabled"] = new JsonArray([.. flags.Select(flag => (JsonNode)flag)]);
         return merged;
     }
 

@@ -18,7 +18,10 @@ internal sealed class EntryContent : IContentModule
             () => [ActiveContainer.Get<IFeatureService>().IsEnabled(OlderScenesFeature) ? BuildLegacyEntryScene() : BuildEntryScene()]);
         SceneLoader.Register(ProjectSettings.LOGIN_SCENE_NAME,
             () => [ActiveContainer.Get<IFeatureService>().IsEnabled(OlderScenesFeature) ? LegacyLoginSceneTemplate.Build() : BuildLoginScene()]);
-        SceneLoader.Register(ProjectSettings.LOBBY_SCENE_NAME, () => [BuildLobbyScene()]);
+        // A player whose bucket has the older lobby is known only once signed in, after the entry and login had to be chosen: the
+        // newer ones lead him on into the older lobby.
+        SceneLoader.Register(ProjectSettings.LOBBY_SCENE_NAME,
+            () => [ActiveContainer.Get<IFeatureService>().IsEnabled(OlderScenesFeature) ? LegacyLobbySceneTemplate.Build() : BuildLobbyScene()]);
         LobbyScreens.Home = () => Lobby.RoomsTemplates.BuildPlayArea();
         SceneLoader.Register(nameof(RecoverLobbyHelper), () => [Recovery(new RecoverLobbyHelper { LobbySceneGroupAsset = LobbyGroup })]);
         SceneLoader.Register(nameof(RecoverFromPauseHelper),

@@ -20,6 +20,31 @@ public sealed class SettingsRoutesTests
         Assert.Equal(HttpStatusCode.NotModified, again.StatusCode);
     }
 
+    /// <summary>The game reads the flags by A/B bucket, account - 1 mod their count, and the first until sign-in.</summary>
+    [Theory]
+    [InlineData("nobody", "false")]
+    [InlineData("everyone", "true")]
+    [InlineData("50%", "false,true")]
+    [InlineData("25%", "false,false,false,true")]
+    [InlineData("30%", "false,false,false,false,false,false,false,true,true,true")]
+    public async Task The_older_lobby_is_flagged_for_the_share_of_the_buckets_that_the_backend_was_given(string share, string flags)
+    {
+        await using var backend = await TestBackend.Start(new BackendOptions { OlderLobby = Quorrel.Backend.Lobby.PlayerShare.Parse(share)!.Value });
+        using var http = backend.Client();
+
+        var features = JsonNode.Parse(await http.GetByteArrayAsync("/api/globalProperties"))!["feature_flags"]!["features"]!.AsArray();
+
+        var olderLobby = features.Single(feature => (string?)feature!["name"] == "alt.lobby.enabled")!;
+        Assert.Equal(flags, string.Join(',', olderLobby["enabled"]!.AsArray().Select(flag => flag!.ToJsonString())));
+    }
+
+    [Theory]
+    [InlineData("half")]
+    [InlineData("101%")]
+    [InlineData("-5%")]
+    [InlineData("%")]
+    public void A_share_is_nobody_everyone_or_a_percentage(string text) => Assert.Null(Quorrel.Backend.Lobby.PlayerShare.Parse(text));
+
     [Fact]
     public async Task A_settings_bucket_belongs_to_the_player_who_saved_it()
     {

@@ -201,6 +201,8 @@ public sealed class DesktopTests : IDisposable
     [InlineData("--fast", "--fast")]
     [InlineData("--connect nowhere", "http or https")]
     [InlineData("--serve --listen here", "ADDRESS:PORT")]
+    [InlineData("--older-lobby half", "nobody, everyone or a share")]
+    [InlineData("--connect http://127.0.0.1:9 --older-lobby everyone", "not with --connect")]
     [InlineData("--data /proc/quorrel", "Cannot write")]
     [InlineData("--data FOLDER", "no display")]
     public void What_stops_the_start_is_said_in_one_line(string arguments, string reason) =>

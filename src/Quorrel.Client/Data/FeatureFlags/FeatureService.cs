@@ -18,10 +18,20 @@ public sealed class FeatureService : IFeatureService, IPostInjectionHook
 {
     private readonly Dictionary<string, bool> enabledFeatures = [];
 
+    /// <summary>The account whose A/B buckets the cached answers were read for.</summary>
+    private long answeredFor;
+
     public void PostInjection() => GlobalEventManager.AddListener<SyncCompleteEvent>(OnSyncComplete);
 
     public bool IsEnabled(string name)
     {
+        // The answers given before sign-in were read in the first bucket; the player's own may differ.
+        if (DeviceIdentification.TestAccountId is var account && account != answeredFor)
+        {
+            enabledFeatures.Clear();
+            answeredFor = account;
+        }
+
         if (enabledFeatures.TryGetValue(name, out var enabled))
             return enabled;
 

@@ -3,8 +3,10 @@ namespace Quorrel.Launch;
 public sealed partial class DeviceIdentification
 {
     /// <summary>Which of <paramref name="n"/> A/B test buckets the player is in: the first until the account is known.</summary>
-    public static int GetTestANIndex(int n) =>
-        n >= 1 && GameClient.Current?.Player?.UserVariables.KorvaneId is > 0 and var accountId ? (int)((accountId - 1) % n) : 0;
+    public static int GetTestANIndex(int n) => n >= 1 && TestAccountId is > 0 and var accountId ? (int)((accountId - 1) % n) : 0;
+
+    /// <summary>The account whose buckets the tests read, once the player has signed in; 0 before.</summary>
+    public static long TestAccountId => GameClient.Current?.Player?.UserVariables.KorvaneId ?? 0;
 
     public static T? GetTestANValue<T>(IReadOnlyList<T>? values) => GetTestANValue(values, 0, (values?.Count ?? 0) - 1);
 
