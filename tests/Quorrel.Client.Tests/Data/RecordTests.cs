@@ -47,6 +47,22 @@ public sealed class RecordTests : IDisposable
     }
 
     [GameFact]
+    public void A_stored_set_answers_the_set_operations_of_its_live_set_and_keeps_their_result()
+    {
+        var seen = new IntSerializableHashSet { 1, 2, 3 };
+
+        Assert.True(seen.IsProperSupersetOf([1, 2]) && seen.IsSupersetOf([1, 2, 3]) && !seen.IsProperSubsetOf([1, 2, 3]));
+        Assert.True(seen.IsSubsetOf([1, 2, 3, 4]) && seen.IsProperSubsetOf([1, 2, 3, 4]) && seen.SetEquals([3, 2, 1, 1]));
+        Assert.True(seen.Overlaps([3, 9]) && !seen.Overlaps([9]));
+
+        seen.SymmetricExceptWith([3, 4]);
+        Assert.Equal("""{"keys":[1,2,4]}""", JsonConvert.SerializeObject(seen));
+        seen.IntersectWith([2, 4, 5]);
+        seen.ExceptWith([4]);
+        Assert.Equal([2], JsonConvert.DeserializeObject<IntSerializableHashSet>(JsonConvert.SerializeObject(seen))!.ToArray());
+    }
+
+    [GameFact]
     public void A_server_record_reads_alike_from_a_server_object_and_from_json()
     {
         var wire = new WireObject();

@@ -71,6 +71,29 @@ public class NativeBridgeTests
     }
 
     [GameFact]
+    public void The_browser_pages_local_storage_plugin_is_registered_hears_its_entry_and_logs_only_a_real_error()
+    {
+        using var game = Game.Stage();
+        List<(string, string)> heard = [];
+        void Hear(KVWebLocalStorageMessage message) => heard.Add((message.Key, message.Value));
+        KVWebLocalStoragePlugin.OnMessageReceived += Hear;
+        try
+        {
+            KVPlugin.Instance.OnDataReceive("""{"name":"kvweblocalstorageplugin","data":"{\"key\":\"a\",\"value\":\"b\"}"}""");
+            KVPlugin.Instance.OnDataReceive("""{"name":"kvweblocalstorageplugin","data":"{}","error":{"code":"","message":""}}""");
+            KVPlugin.Instance.OnDataReceive("""{"name":"kvweblocalstorageplugin","data":"{}","error":{"code":"E7","message":"full"}}""");
+        }
+        finally
+        {
+            KVWebLocalStoragePlugin.OnMessageReceived -= Hear;
+        }
+
+        Assert.Equal([("a", "b"), ("", "")], heard);
+        game.ExpectError("Error processing input: [E7] full");
+        Assert.Equal(0u, KVWebGLMemoryStats.GetFreeMemorySize() + KVWebGLMemoryStats.GetDynamicMemorySize());
+    }
+
+    [GameFact]
     public void A_new_field_never_takes_the_id_of_a_live_one_and_strays_go_to_the_newest()
     {
         using var game = Game.Stage();

@@ -146,7 +146,7 @@ public sealed class UsedPetsInfoProvider : IUsedPetsInfoProvider
         firstPetsLoad = false;
     }
 
-    private async FrameTask<int> CountMissing(HashSet<string> marked)
+    private async FrameTask<int> CountMissing(ISet<string> marked)
     {
         await pets.Build(false);
         return (pets.Pets ?? []).Count(pet => IsAvailable(pet) && !marked.Contains(UidOf(pet)));
