@@ -96,6 +96,34 @@ public class FriendListScreenTests
     }
 
     [GameFact]
+    public void A_tab_chosen_while_the_friends_still_load_shows_its_own_rows_and_not_the_friends_that_come_after()
+    {
+        using var game = Game.Launch();
+        using var web = new Testing.ScriptedWeb(allowNetwork: true);
+        var letFriendsGo = web.Hold("/user/friend?type");
+        var me = game.SignInAsGuest();
+        var samples = game.Backend.Get<FriendSamples>();
+        var (lucia, kofi) = (samples.NewPlayer("Lucia"), samples.NewPlayer("Kofi"));
+        samples.Befriend(me, lucia);
+        samples.RequestFrom(kofi, me);
+        game.RunUntil(() => game.IsShown("FriendRequestsBubble"));
+
+        game.Tap("FriendsButton");
+        game.RunUntil(() => Controller(game).IsLoading);
+        game.Tap("RequestsTab");
+        game.RunUntil(() => Rows(game) is ["Kofi"]);
+        letFriendsGo();
+        game.RunUntil(() => ((FriendDataManagementService)ActiveContainer.Get<IFriendDataManagementService>()).CheckBooted());
+        game.Run(10);
+
+        Assert.Equal(["Kofi"], Rows(game));
+        Assert.Equal(FriendTabSelection.Request, Controller(game).CurrentSelectionState);
+        Assert.False(Controller(game).IsLoading);
+        game.Tap("FriendsTab");
+        game.RunUntil(() => Rows(game) is ["Lucia"]);
+    }
+
+    [GameFact]
     public void A_friend_list_that_could_not_be_loaded_says_so_instead_of_claiming_there_are_no_friends_and_loads_again_on_retry()
     {
         using var game = Game.Launch();

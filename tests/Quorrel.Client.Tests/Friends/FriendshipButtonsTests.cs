@@ -2,6 +2,7 @@ using Quorrel.Account;
 using Quorrel.Backend.Friends;
 using Quorrel.Friends;
 using Quorrel.Harness;
+using Quorrel.Testing;
 using static Quorrel.Friends.AddFriendButton;
 
 namespace Quorrel.Client.Tests.Friends;
@@ -62,6 +63,65 @@ public class FriendshipButtonsTests
         game.Tap("BanFriend");
         game.RunUntil(() => !game.IsShown("MutedLabel"));
         Assert.False(graph.IsBanned(ana, bea));
+    }
+
+    [GameFact]
+    public void A_request_or_a_ban_the_backend_took_stands_although_the_players_name_could_not_be_had_after_it()
+    {
+        using var game = Game.Launch();
+        using var web = new ScriptedWeb(allowNetwork: true);
+        var ana = game.SignInAsGuest();
+        var samples = game.Backend.Get<FriendSamples>();
+        var (bea, kofi) = (samples.NewPlayer("Bea"), samples.NewPlayer("Kofi"));
+        var graph = game.Backend.Get<FriendGraph>();
+        web.Answer($"/user/{bea}/extract", """{"errorCode": 5, "errorType": "BOOM", "message": "down"}""", status: 500);
+        web.Answer($"/user/{kofi}/extract", """{"errorCode": 5, "errorType": "BOOM", "message": "down"}""", status: 500);
+        var add = Profile(game, bea).addFriendButton;
+        game.RunUntil(() => add.CurrentState == AddFriendButtonState.ToAddFriend);
+        game.Tap("AddFriend");
+        game.RunUntil(() => add.CurrentState == AddFriendButtonState.ToCancelRequest);
+        Assert.Single(graph.RequestsOf(bea), request => request.SenderId == ana);
+        game.ExpectError("SendFriendRequest request failed: down");
+        game.Tap("UserProfilePopup/Close");
+        game.WaitUntilGone("UserProfilePopup");
+
+        Profile(game, kofi);
+        game.Tap("BanFriend");
+        game.RunUntil(() => game.IsShown("MutedLabel"));
+        Assert.True(graph.IsBanned(ana, kofi));
+        Assert.True(ActiveContainer.Get<IUserBanService>().IsBanned(kofi));
+        game.ExpectError("BanUser request failed: down");
+        game.ExpectError("/extract");
+    }
+
+    [GameFact]
+    public void Unmuting_a_player_whose_request_the_mute_hid_counts_his_request_in_the_friends_bubble_again()
+    {
+        using var game = Game.Launch();
+        using var web = new ScriptedWeb(allowNetwork: true);
+        var samples = game.Backend.Get<FriendSamples>();
+        var kofi = samples.NewPlayer("Kofi");
+        // A backend that keeps the requests of a muted player, which the views hide until the unmute.
+        web.Answer("/user/friend/banned", $$"""
+            {"values": [{"id": {{kofi}}, "nickname": "Kofi", "realName": "", "locale": "en", "points": null, "level": null}], "totalAmount": 1}
+            """);
+        web.Answer($"/user/friend/banned/{kofi}", "{}");
+        var ana = game.SignInAsGuest();
+        game.RunUntil(() => ActiveContainer.Get<IUserBanService>().IsBanned(kofi));
+        samples.RequestFrom(kofi, ana);
+        game.RunUntil(() => ((FriendRequestService)ActiveContainer.Get<IFriendRequestService>()).GetReceivedFriendRequestFromCache(kofi) is not null);
+        game.Run(10);
+        Assert.False(game.IsShown("FriendRequestsBubble"));
+
+        Profile(game, kofi);
+        game.RunUntil(() => game.IsShown("MutedLabel"));
+        game.Tap("BanFriend");
+        game.RunUntil(() => !game.IsShown("MutedLabel"));
+        game.Tap("UserProfilePopup/Close");
+        game.WaitUntilGone("UserProfilePopup");
+        game.RunUntil(() => game.IsShown("FriendRequestsBubble") && game.TextOf("FriendRequestsBubble") == "1");
+        // Unmuted, he is asked for as a friend whom the mute may have hidden, and he is none.
+        game.ExpectError($"/user/friend/{kofi}");
     }
 
     [GameFact]

@@ -37,6 +37,9 @@ public class FriendScrollViewController : Actor, IScrollViewController
     private Vector2 viewItemSize;
     private bool processingDataUpdate;
 
+    /// <summary>How many loads have started: a load whose number is no longer the last was overtaken by a later one.</summary>
+    private int loads;
+
     public IReadOnlyList<FriendItemData> Data => data;
 
     public FriendTabSelection CurrentSelectionState => currentSelectionState;
@@ -67,37 +70,26 @@ public class FriendScrollViewController : Actor, IScrollViewController
 
     public void SetScrollOnTop() => scrollRect.NormalizedPosition = new Vector2(0, 1);
 
+    /// <summary>
+    /// Loads the tab's rows. The last load asked for is the one shown: one that is still coming when another starts (a quick switch
+    /// of tabs while a list loads) is let go when it comes, so that a tab never shows another tab's rows.
+    /// </summary>
     public async FrameTask LoadData(FriendTabSelection tab)
     {
-        if (processingDataUpdate)
-        {
-            return;
-        }
-
+        var load = ++loads;
         processingDataUpdate = true;
         data.Clear();
         currentSelectionState = tab;
         emptyState?.SetActive(false);
         failedState?.SetActive(false);
         loadingState?.SetActive(true);
-        switch (tab)
+        var rows = await Rows(tab);
+        if (load != loads)
         {
-            case FriendTabSelection.Friend:
-                var friends = await friendData.Service.GetFriends(ListType.All).WithCancellation(destroyed.Token);
-                data.AddRange(friends.Select(friend => new FriendItemData(friend, isFriend: true)));
-                break;
-            case FriendTabSelection.Recent:
-                data.AddRange(await recentPlayers.Service.GetRecentPlayers().ToFriendItemDataList().WithCancellation(destroyed.Token));
-                break;
-            case FriendTabSelection.Request:
-                var requests = await friendRequests.Service.GetFriendRequests(RequestType.All).WithCancellation(destroyed.Token);
-                var own = lobbyMode.Service.GetPlayerKorvaneId();
-                data.AddRange(requests.OrderBy(request => request.ToUser.Id == own ? 0 : 1).Select(request => new FriendItemData(request)));
-                break;
-            default:
-                throw new ArgumentOutOfRangeException("friendTabSelection", tab, null);
+            return;
         }
 
+        data.AddRange(rows);
         scrollView.RefreshData(0);
         RefreshVisibleItems();
         loadingState?.SetActive(false);
@@ -171,6 +163,24 @@ public class FriendScrollViewController : Actor, IScrollViewController
     }
 
     private void OnBanUpdated(object? sender, BanUserEventArgs args) => LoadData(currentSelectionState).Forget();
+
+    private async FrameTask<List<FriendItemData>> Rows(FriendTabSelection tab)
+    {
+        switch (tab)
+        {
+            case FriendTabSelection.Friend:
+                var friends = await friendData.Service.GetFriends(ListType.All).WithCancellation(destroyed.Token);
+                return [.. friends.Select(friend => new FriendItemData(friend, isFriend: true))];
+            case FriendTabSelection.Recent:
+                return [.. await recentPlayers.Service.GetRecentPlayers().ToFriendItemDataList().WithCancellation(destroyed.Token)];
+            case FriendTabSelection.Request:
+                var requests = await friendRequests.Service.GetFriendRequests(RequestType.All).WithCancellation(destroyed.Token);
+                var own = lobbyMode.Service.GetPlayerKorvaneId();
+                return [.. requests.OrderBy(request => request.ToUser.Id == own ? 0 : 1).Select(request => new FriendItemData(request))];
+            default:
+                throw new ArgumentOutOfRangeException("friendTabSelection", tab, null);
+        }
+    }
 
     // The recent players are the device's own; only their friend marks come from a manager, and they then show as strangers.
     private bool HasFailed(FriendTabSelection tab) => tab switch

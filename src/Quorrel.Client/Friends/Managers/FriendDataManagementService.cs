@@ -30,8 +30,7 @@ public sealed class FriendDataManagementService : IFriendDataManagementService
     private readonly IDeleteFriend deleteFriend;
     private readonly IUserBanService bans;
     private readonly List<FriendViewModel> sessionBanned = [];
-    private List<FriendViewModel>? friendList;
-    private bool bootFailed;
+    private readonly FriendListCache<FriendViewModel> cache;
 
     [InjectionPoint]
     public FriendDataManagementService(
@@ -45,29 +44,25 @@ public sealed class FriendDataManagementService : IFriendDataManagementService
         commands.Service.Register<FriendRequestAcceptedEvent>(accepted => AddNewFriend(accepted.FriendRequest.IdUser).Forget());
         requests.Service.OnRequestEvent += OnRequestEvent;
         this.bans.OnUserBanUpdated += OnBanUpdated;
-        Boot().Forget();
+        var list = getFriends.Service;
+        cache = new FriendListCache<FriendViewModel>(
+            async () => ((await list.SendAsync(new GetFriendsParams(0, 0, ListType.All)))?.Values ?? []).ToFriendViewModelList(),
+            "FriendListManager boot failed: {0}",
+            loaded => OnListUpdated.Raise(this, new FriendListEventArgs(loaded)));
+        cache.Start();
     }
 
     public event EventHandler<FriendEventArgs>? OnFriendEvent;
 
     public event EventHandler<FriendListEventArgs>? OnListUpdated;
 
-    public bool CheckBooted() => friendList is not null;
+    public bool CheckBooted() => cache.IsLoaded;
 
     /// <summary>The list could not be loaded, and will not be unless the player asks again.</summary>
-    public bool HasFailed => bootFailed;
+    public bool HasFailed => cache.HasFailed;
 
     /// <summary>Asks again for a list that could not be loaded; nothing while it is there or still coming.</summary>
-    internal void Retry()
-    {
-        if (!bootFailed)
-        {
-            return;
-        }
-
-        bootFailed = false;
-        Boot().Forget();
-    }
+    internal void Retry() => cache.Retry();
 
     public async FrameTask<IEnumerable<FriendViewModel>> GetFriends(ListType requestType)
     {
@@ -76,7 +71,7 @@ public sealed class FriendDataManagementService : IFriendDataManagementService
             return [];
         }
 
-        return requestType == ListType.Online ? friendList!.Where(friend => friend.ConnectionStatus == ConnectionStatus.Online) : friendList!;
+        return requestType == ListType.Online ? FriendList!.Where(friend => friend.ConnectionStatus == ConnectionStatus.Online) : FriendList!;
     }
 
     public async FrameTask<FriendViewModel?> GetFriend(long friendId) => await WaitForBoot() ? Find(friendId) : null;
@@ -93,7 +88,7 @@ public sealed class FriendDataManagementService : IFriendDataManagementService
         try
         {
             await deleteFriend.SendAsync(new DeleteFriendParams(friendId));
-            friendList!.Remove(friend);
+            FriendList!.Remove(friend);
             Changed(friend, EventId.Removed);
             return true;
         }
@@ -105,36 +100,15 @@ public sealed class FriendDataManagementService : IFriendDataManagementService
         }
     }
 
-    private FriendViewModel? Find(long friendId) => friendList?.Find(friend => friend.User.Id == friendId);
+    private FriendViewModel? Find(long friendId) => FriendList?.Find(friend => friend.User.Id == friendId);
 
-    private async FrameTask Boot()
-    {
-        try
-        {
-            var page = await getFriends.SendAsync(new GetFriendsParams(0, 0, ListType.All));
-            friendList = (page?.Values ?? []).ToFriendViewModelList();
-            OnListUpdated.Raise(this, new FriendListEventArgs(friendList));
-        }
-        catch (Exception failure)
-        {
-            bootFailed = true;
-            FriendsApiLogger.FriendsApi.BootFailed("FriendListManager boot failed: {0}", failure);
-        }
-    }
+    private List<FriendViewModel>? FriendList => cache.Items;
 
-    private async FrameTask<bool> WaitForBoot()
-    {
-        if (!CheckBooted() && !bootFailed)
-        {
-            await FrameTask.WaitUntil(() => CheckBooted() || bootFailed);
-        }
-
-        return CheckBooted();
-    }
+    private FrameTask<bool> WaitForBoot() => cache.WaitForLoad();
 
     private void Changed(FriendViewModel friend, EventId type)
     {
-        OnListUpdated.Raise(this, new FriendListEventArgs(friendList ?? []));
+        OnListUpdated.Raise(this, new FriendListEventArgs(FriendList ?? []));
         OnFriendEvent.Raise(this, new FriendEventArgs(friend, type));
     }
 
@@ -162,17 +136,13 @@ public sealed class FriendDataManagementService : IFriendDataManagementService
             return;
         }
 
-        friendList!.Add(friend);
+        FriendList!.Add(friend);
         Changed(friend, EventId.Added);
     }
 
     private async FrameTask<FriendViewModel?> NewFriendInfo(long id)
     {
-        if (!bans.CheckBooted())
-        {
-            await FrameTask.WaitUntil(() => bans.CheckBooted() || bans is UserBanService { HasFailed: true });
-        }
-
+        await bans.WaitForBans();
         return bans.IsBanned(id) ? null : await Fetch(id);
     }
 
@@ -202,7 +172,7 @@ public sealed class FriendDataManagementService : IFriendDataManagementService
         {
             if (Find(update.User.Id) is { } friend)
             {
-                friendList!.Remove(friend);
+                FriendList!.Remove(friend);
                 sessionBanned.Add(friend);
                 Changed(friend, EventId.Banned);
             }
@@ -236,7 +206,7 @@ public sealed class FriendDataManagementService : IFriendDataManagementService
 
         if (Find(id) is null)
         {
-            friendList!.Add(friend);
+            FriendList!.Add(friend);
         }
 
         Changed(friend, EventId.Unbanned);

@@ -12,7 +12,7 @@ public sealed partial class FriendRequestService
     /// <summary>A live view: bans and changes of the cache count when it is read, not when it was asked for.</summary>
     private IEnumerable<FriendRequestViewModel> View(RequestType type)
     {
-        var requests = friendRequests ?? [];
+        var requests = cache.Items ?? [];
         return type switch
         {
             RequestType.Received => requests.Where(request => request.ToUser.Id == PlayerId && !bans.IsBanned(request.FromUser.Id)),
@@ -21,41 +21,26 @@ public sealed partial class FriendRequestService
         };
     }
 
-    private async FrameTask Boot()
+    /// <summary>The player's own summary, which names him in the requests he makes here; the list is announced once it is asked.</summary>
+    private async FrameTask LoadPlayer()
     {
         try
         {
-            var page = await getFriendRequests.SendAsync(new GetFriendRequestsParams(0, 0, RequestType.All));
-            friendRequests = (page?.Values ?? []).ToFriendRequestViewModelList();
             playerUser = (await getUserExtract.SendAsync(new GetUserExtractParams(smartFox.GetPlayerKorvaneId(), config.GameId))).ToUser();
-            ListUpdate();
         }
         catch (Exception failure)
         {
-            bootFailed = friendRequests is null;
             FriendsApiLogger.FriendsApi.BootFailed("GetFriendRequests request failed: {0}", failure);
-        }
-    }
-
-    private async FrameTask<bool> WaitForBoot()
-    {
-        if (!CheckBooted() && !bootFailed)
-        {
-            await FrameTask.WaitUntil(() => CheckBooted() || bootFailed);
+            return;
         }
 
-        return CheckBooted();
+        ListUpdate();
     }
 
-    private async FrameTask<bool> WaitForBans()
-    {
-        if (!bans.CheckBooted())
-        {
-            await FrameTask.WaitUntil(() => bans.CheckBooted() || bans is UserBanService { HasFailed: true });
-        }
+    private FrameTask<bool> WaitForBoot() => cache.WaitForLoad();
 
-        return bans.CheckBooted();
-    }
+    /// <summary>The other player of a request the player made, named once the backend says who he is, and by his id alone until then.</summary>
+    private FrameTask<User> Summary(long idUser, string failureText) => getUserExtract.UserOrId(idUser, config.GameId, failureText);
 
     /// <summary>The local player as the sender or addressee of a request made here, with his name once his summary has come.</summary>
     private User Player() => playerUser ?? new User(smartFox.GetPlayerKorvaneId(), null, null, null);
@@ -63,7 +48,7 @@ public sealed partial class FriendRequestService
     private FriendRequestViewModel Append(User to, User from)
     {
         var request = new FriendRequestViewModel(to, from, new DateTimeOffset(Clock.UtcNow).ToUnixTimeSeconds());
-        friendRequests!.Add(request);
+        cache.Items!.Add(request);
         return request;
     }
 
@@ -95,12 +80,12 @@ public sealed partial class FriendRequestService
         var sent = GetSentFriendRequestFromCache(idUser);
         if (sent is not null)
         {
-            friendRequests!.Remove(sent);
+            cache.Items!.Remove(sent);
         }
 
         if (GetReceivedFriendRequestFromCache(idUser) is { } received)
         {
-            friendRequests!.Remove(received);
+            cache.Items!.Remove(received);
         }
 
         if (bans.IsBanned(idUser))
@@ -125,7 +110,7 @@ public sealed partial class FriendRequestService
             return;
         }
 
-        if (!await WaitForBoot() || friendRequests!.Exists(request => request.FromUser.Id == idSender))
+        if (!await WaitForBoot() || cache.Items!.Exists(request => request.FromUser.Id == idSender))
         {
             return;
         }
@@ -138,15 +123,20 @@ public sealed partial class FriendRequestService
         }
     }
 
-    // An unban shows again what was hidden. The search is for a request to the unbanned player, as a sent one would be.
+    // An unban shows again what the views hid: the requests between the two, and among them the one he sent, which the player hears of.
     private void OnBanUpdated(object? sender, BanUserEventArgs update)
     {
-        if (update.Banned || friendRequests?.Find(request => request.ToUser.Id == update.User.Id) is not { } request)
+        var id = update.User.Id;
+        if (update.Banned || cache.Items?.Exists(request => request.FromUser.Id == id || request.ToUser.Id == id) != true)
         {
             return;
         }
 
-        OnRequestEvent.Raise(this, new FriendRequestEventArgs(request, EventId.Received));
+        if (GetReceivedFriendRequestFromCache(id) is { } received)
+        {
+            OnRequestEvent.Raise(this, new FriendRequestEventArgs(received, EventId.Received));
+        }
+
         ListUpdate();
     }
 }

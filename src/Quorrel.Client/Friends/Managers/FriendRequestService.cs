@@ -37,9 +37,8 @@ public sealed partial class FriendRequestService : IFriendRequestService
     private readonly IUpdateFriendRequest updateFriendRequest;
     private readonly IDeleteFriendRequest deleteFriendRequest;
     private readonly IGetUserExtract getUserExtract;
-    private List<FriendRequestViewModel>? friendRequests;
+    private readonly FriendListCache<FriendRequestViewModel> cache;
     private User? playerUser;
-    private bool bootFailed;
 
     [InjectionPoint]
     public FriendRequestService(
@@ -56,7 +55,12 @@ public sealed partial class FriendRequestService : IFriendRequestService
         commands.Service.Register<FriendRequestAcceptedEvent>(accepted => OnRequestAccepted(accepted.FriendRequest.IdUser).Forget());
         commands.Service.Register<FriendRequestReceivedEvent>(received => OnRequestReceived(received.FriendRequest.IdUser).Forget());
         this.bans.OnUserBanUpdated += OnBanUpdated;
-        Boot().Forget();
+        var list = getFriendRequests.Service;
+        cache = new FriendListCache<FriendRequestViewModel>(
+            async () => (await list.SendAsync(new GetFriendRequestsParams(0, 0, RequestType.All)))?.Values?.ToFriendRequestViewModelList() ?? [],
+            "GetFriendRequests request failed: {0}",
+            _ => LoadPlayer().Forget());
+        cache.Start();
     }
 
     public event EventHandler<FriendRequestEventArgs>? OnRequestEvent;
@@ -65,26 +69,17 @@ public sealed partial class FriendRequestService : IFriendRequestService
 
     public event EventHandler<LimitReachedEventArgs>? OnLimitReached;
 
-    public bool CheckBooted() => friendRequests is not null;
+    public bool CheckBooted() => cache.IsLoaded;
 
-    /// <summary>The requests could not be loaded and never will be in this run.</summary>
-    public bool HasFailed => bootFailed;
+    /// <summary>The requests could not be loaded, and will not be unless the player asks again.</summary>
+    public bool HasFailed => cache.HasFailed;
 
     /// <summary>Asks again for a list that could not be loaded; nothing while it is there or still coming.</summary>
-    internal void Retry()
-    {
-        if (!bootFailed)
-        {
-            return;
-        }
-
-        bootFailed = false;
-        Boot().Forget();
-    }
+    internal void Retry() => cache.Retry();
 
     public async FrameTask<IEnumerable<FriendRequestViewModel>> GetFriendRequests(RequestType type)
     {
-        if (!await WaitForBoot() || !await WaitForBans())
+        if (!await WaitForBoot() || !await bans.WaitForBans())
         {
             return [];
         }
@@ -92,13 +87,13 @@ public sealed partial class FriendRequestService : IFriendRequestService
         return View(type);
     }
 
-    public FriendRequestViewModel? GetSentFriendRequestFromCache(long idUser) => friendRequests?.Find(request => request.ToUser.Id == idUser);
+    public FriendRequestViewModel? GetSentFriendRequestFromCache(long idUser) => cache.Items?.Find(request => request.ToUser.Id == idUser);
 
     public async FrameTask<bool> IsRequestSent(long idUser) => await WaitForBoot() && GetSentFriendRequestFromCache(idUser) is not null;
 
     public async FrameTask<bool> SendFriendRequest(long idUser)
     {
-        if (!await WaitForBoot() || !await WaitForBans() || GetSentFriendRequestFromCache(idUser) is not null)
+        if (!await WaitForBoot() || !await bans.WaitForBans() || GetSentFriendRequestFromCache(idUser) is not null)
         {
             return false;
         }
@@ -106,27 +101,29 @@ public sealed partial class FriendRequestService : IFriendRequestService
         try
         {
             await sendFriendRequest.SendAsync(new SendFriendRequestParams(idUser));
-            var user = (await getUserExtract.SendAsync(new GetUserExtractParams(idUser, config.GameId))).ToUser();
-            var request = Append(to: user, from: Player());
-            Announce(request, EventId.Sent, idUser);
-            return true;
         }
         catch (FriendsMaxException limit)
         {
             FriendsApiLogger.FriendsApi.Info("Friends limit reached: {0}", limit.Message);
             OnLimitReached.Raise(this, new LimitReachedEventArgs(LimitReachedEventArgs.LimitType.MaxFriends));
+            return false;
         }
         catch (FriendsMaxRequestsException limit)
         {
             FriendsApiLogger.FriendsApi.Info("Friend requests limit reached: {0}", limit.Message);
             OnLimitReached.Raise(this, new LimitReachedEventArgs(LimitReachedEventArgs.LimitType.MaxRequests));
+            return false;
         }
         catch (Exception failure)
         {
             FriendsApiLogger.FriendsApi.Failed("SendFriendRequest request failed: {0}", failure);
+            return false;
         }
 
-        return false;
+        // The backend holds the request from here on: a name that cannot be had now leaves it sent all the same, to the player's id.
+        var request = Append(to: await Summary(idUser, "SendFriendRequest request failed: {0}"), from: Player());
+        Announce(request, EventId.Sent, idUser);
+        return true;
     }
 
     public async FrameTask<bool> CancelFriendRequest(long idUser)
@@ -139,7 +136,7 @@ public sealed partial class FriendRequestService : IFriendRequestService
         try
         {
             await deleteFriendRequest.SendAsync(new DeleteFriendRequestParams(idUser));
-            friendRequests!.Remove(request);
+            cache.Items!.Remove(request);
             Announce(request, EventId.Cancelled, idUser);
             return true;
         }
@@ -160,10 +157,10 @@ public sealed partial class FriendRequestService : IFriendRequestService
         try
         {
             await updateFriendRequest.SendAsync(new UpdateFriendRequestParams(idUser, accept));
-            friendRequests!.Remove(request);
+            cache.Items!.Remove(request);
             if (accept && GetSentFriendRequestFromCache(idUser) is { } sent)
             {
-                friendRequests.Remove(sent);
+                cache.Items.Remove(sent);
             }
 
             Announce(request, accept ? EventId.ResponseAccepted : EventId.ResponseRejected, idUser);
@@ -182,7 +179,7 @@ public sealed partial class FriendRequestService : IFriendRequestService
         catch (RestResponseNotFoundException)
         {
             FriendsApiLogger.FriendsApi.Info("The request of the user: {0} is not available now", idUser);
-            friendRequests!.Remove(request);
+            cache.Items!.Remove(request);
             OnRequestEvent.Raise(this, new FriendRequestEventArgs(request, EventId.ResponseRejected));
         }
         catch (Exception failure)
@@ -194,5 +191,5 @@ public sealed partial class FriendRequestService : IFriendRequestService
     }
 
     internal FriendRequestViewModel? GetReceivedFriendRequestFromCache(long idUser) =>
-        friendRequests?.Find(request => request.FromUser.Id == idUser);
+        cache.Items?.Find(request => request.FromUser.Id == idUser);
 }

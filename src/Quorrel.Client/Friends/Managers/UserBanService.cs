@@ -23,21 +23,24 @@ public interface IUserBanService : IService
 public sealed class UserBanService : IUserBanService
 {
     private readonly IFriendManagersConfig config;
-    private readonly IGetBannedUsers getBannedUsers;
     private readonly IBanUser banUser;
     private readonly IUnbanUser unbanUser;
     private readonly IGetUserExtract getUserExtract;
-    private List<User>? bannedUsers;
-    private bool bootFailed;
+    private readonly FriendListCache<User> bannedUsers;
 
     [InjectionPoint]
     public UserBanService(
         ServiceBridge<IFriendManagersConfig> config, ServiceBridge<IGetBannedUsers> getBannedUsers, ServiceBridge<IBanUser> banUser,
         ServiceBridge<IUnbanUser> unbanUser, ServiceBridge<IGetUserExtract> getUserExtract)
     {
-        (this.config, this.getBannedUsers, this.banUser) = (config.Service, getBannedUsers.Service, banUser.Service);
+        (this.config, this.banUser) = (config.Service, banUser.Service);
         (this.unbanUser, this.getUserExtract) = (unbanUser.Service, getUserExtract.Service);
-        Boot().Forget();
+        var list = getBannedUsers.Service;
+        bannedUsers = new FriendListCache<User>(
+            async () => [.. (await list.SendAsync(new GetBannedUsersParams(0, 0)))?.Values ?? []],
+            "BanListManager boot failed: {0}",
+            _ => RaiseListUpdated());
+        bannedUsers.Start();
     }
 
     public event EventHandler<BanUserEventArgs>? OnUserBanUpdated;
@@ -46,24 +49,15 @@ public sealed class UserBanService : IUserBanService
 
     public event EventHandler<EventArgs>? OnBanLimitReached;
 
-    public bool CheckBooted() => bannedUsers is not null;
+    public bool CheckBooted() => bannedUsers.IsLoaded;
 
-    /// <summary>The list could not be loaded and never will be in this run.</summary>
-    public bool HasFailed => bootFailed;
+    /// <summary>The list could not be loaded, and will not be unless the player asks again.</summary>
+    public bool HasFailed => bannedUsers.HasFailed;
 
     /// <summary>Asks again for a list that could not be loaded; nothing while it is there or still coming.</summary>
-    internal void Retry()
-    {
-        if (!bootFailed)
-        {
-            return;
-        }
+    internal void Retry() => bannedUsers.Retry();
 
-        bootFailed = false;
-        Boot().Forget();
-    }
-
-    public bool IsBanned(long idUser) => bannedUsers?.Exists(user => user.Id == idUser) == true;
+    public bool IsBanned(long idUser) => bannedUsers.Items?.Exists(user => user.Id == idUser) == true;
 
     public async FrameTask<bool> IsBannedAsync(long idUser) => await WaitForBoot() && IsBanned(idUser);
 
@@ -77,23 +71,25 @@ public sealed class UserBanService : IUserBanService
         try
         {
             await banUser.SendAsync(new BanUserParams(idUser));
-            var user = (await getUserExtract.SendAsync(new GetUserExtractParams(idUser, config.GameId))).ToUser();
-            bannedUsers!.Add(user);
-            OnUserBanUpdated.Raise(this, new BanUserEventArgs(user, banned: true));
-            RaiseListUpdated();
-            return true;
         }
         catch (FriendsMaxBannedException limit)
         {
             FriendsApiLogger.FriendsApi.Info("Ban limit reached: {0}", limit.Message);
             OnBanLimitReached.Raise(this, EventArgs.Empty);
+            return false;
         }
         catch (Exception failure)
         {
             FriendsApiLogger.FriendsApi.Failed("BanUser request failed: {0}", failure);
+            return false;
         }
 
-        return false;
+        // The backend holds the ban from here on: a name that cannot be had now leaves the player banned all the same, by his id.
+        var user = await getUserExtract.UserOrId(idUser, config.GameId, "BanUser request failed: {0}");
+        bannedUsers.Items!.Add(user);
+        OnUserBanUpdated.Raise(this, new BanUserEventArgs(user, banned: true));
+        RaiseListUpdated();
+        return true;
     }
 
     public async FrameTask<bool> UnbanUser(long idUser)
@@ -106,9 +102,9 @@ public sealed class UserBanService : IUserBanService
         try
         {
             await unbanUser.SendAsync(new UnbanUserParams(idUser));
-            var user = bannedUsers!.Find(user => user.Id == idUser)
+            var user = bannedUsers.Items!.Find(user => user.Id == idUser)
                 ?? throw new InvalidOperationException($"The user {idUser} has left the ban list meanwhile.");
-            bannedUsers.Remove(user);
+            bannedUsers.Items.Remove(user);
             OnUserBanUpdated.Raise(this, new BanUserEventArgs(user, banned: false));
             RaiseListUpdated();
             return true;
@@ -120,30 +116,8 @@ public sealed class UserBanService : IUserBanService
         }
     }
 
-    /// <summary>True once the list is there; false for good when it could not be loaded, so that nobody waits for it forever.</summary>
-    internal async FrameTask<bool> WaitForBoot()
-    {
-        if (!CheckBooted() && !bootFailed)
-        {
-            await FrameTask.WaitUntil(() => CheckBooted() || bootFailed);
-        }
+    /// <summary>True once the list is there; false as soon as it could not be loaded, so that nobody waits for it for ever.</summary>
+    internal FrameTask<bool> WaitForBoot() => bannedUsers.WaitForLoad();
 
-        return CheckBooted();
-    }
-
-    private async FrameTask Boot()
-    {
-        try
-        {
-            bannedUsers = [.. (await getBannedUsers.SendAsync(new GetBannedUsersParams(0, 0)))?.Values ?? []];
-            RaiseListUpdated();
-        }
-        catch (Exception failure)
-        {
-            bootFailed = true;
-            FriendsApiLogger.FriendsApi.BootFailed("BanListManager boot failed: {0}", failure);
-        }
-    }
-
-    private void RaiseListUpdated() => OnListUpdated.Raise(this, new BanListEventArgs(bannedUsers!.AsReadOnly()));
+    private void RaiseListUpdated() => OnListUpdated.Raise(this, new BanListEventArgs(bannedUsers.Items!.AsReadOnly()));
 }
