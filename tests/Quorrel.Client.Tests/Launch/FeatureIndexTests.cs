@@ -36,11 +36,13 @@ public sealed partial class FeatureIndexTests
     {
         var pages = GalleryFiles().ToDictionary(file => file, file => File.ReadAllText(Repository.PathOf($"{PagesFolder}/{file}.cs")));
         var stale = Rows.Value.SelectMany(row =>
-                row.Client.Where(path => !Exists("src/Quorrel.Client/" + path))
-                    .Concat(row.Content.Where(path => !Exists("src/Quorrel.Content/" + path)))
-                    .Concat(row.Backend.Where(path => !File.Exists(Repository.PathOf($"src/Quorrel.Backend/{path}.cs"))))
+                row.Client.Where(path => !Holds("src/Quorrel.Client/", path))
+                    .Concat(row.Content.Where(path => !Holds("src/Quorrel.Content/", path)))
+                    .Concat(row.Backend.Where(path => path.EndsWith(".json", StringComparison.Ordinal)
+                        ? !File.Exists(Repository.PathOf($"src/Quorrel.Backend/{path}"))
+                        : !Holds("src/Quorrel.Backend/", path)))
                     .Concat(row.WireNames.Where(name => !IsWireName(name)))
-                    .Concat(row.Tests.Where(path => !Exists("tests/Quorrel." + path)))
+                    .Concat(row.Tests.Where(path => !Holds("tests/Quorrel.", path)))
                     .Concat(row.Gallery.Where(file => !File.Exists(Repository.PathOf($"{PagesFolder}/{file}.cs"))))
                     .Concat(row.PagePrefixes.Where(page => !(pages.TryGetValue(page.File, out var text) && text.Contains($"(\"{page.Prefix}", StringComparison.Ordinal)))
                         .Select(page => $"{page.Prefix}* in {page.File}"))
@@ -50,8 +52,37 @@ public sealed partial class FeatureIndexTests
         Assert.True(stale.Count == 0, $"The feature index in {Document} names what is not there:\n{string.Join('\n', stale)}");
     }
 
-    /// <summary>A folder, or a source file named without its extension.</summary>
-    private static bool Exists(string path) => Directory.Exists(Repository.PathOf(path)) || File.Exists(Repository.PathOf(path + ".cs"));
+    /// <summary>
+    /// A folder; a source file named without its extension, which declares the type it is named after; or such a file, a dot and a
+    /// method that it declares: a template's build method (`Chat/Legacy/ChatReportTemplates.BuildReport`), a test by its name. A path
+    /// that begins with "src/" is the repository's own, for what lies in another project.
+    /// </summary>
+    private static bool Holds(string root, string path)
+    {
+        root = path.StartsWith("src/", StringComparison.Ordinal) ? "" : root;
+        if (Directory.Exists(Repository.PathOf(root + path)))
+        {
+            return true;
+        }
+
+        var (file, member) = (path, (string?)null);
+        var dot = path.LastIndexOf('.');
+        if (!File.Exists(Repository.PathOf(root + path + ".cs")) && dot > path.LastIndexOf('/'))
+        {
+            (file, member) = (path[..dot], path[(dot + 1)..]);
+        }
+
+        var source = Repository.PathOf(root + file + ".cs");
+        if (!File.Exists(source))
+        {
+            return false;
+        }
+
+        var text = File.ReadAllText(source);
+        var type = Path.GetFileName(file).Split('.')[0];
+        return Regex.IsMatch(text, $@"\b(class|record|struct|interface|enum)\s+{type}\b")
+            && (member is null || Regex.IsMatch(text, $@"[\w>\]?]\s+{member}\s*(<[^>()]*>)?\("));
+    }
 
     /// <summary>The backend's features, as the index names them: the file of each, named after it, without its extension.</summary>
     private static IEnumerable<string> BackendFeatures()
@@ -69,11 +100,20 @@ public sealed partial class FeatureIndexTests
         .Where(file => File.ReadAllText(file).Contains(": IGalleryPages", StringComparison.Ordinal))
         .Select(file => Path.GetFileNameWithoutExtension(file));
 
-    /// <summary>A command, route or event as the wire table names it below its own class: "Lobby.DailyBonus".</summary>
-    private static bool IsWireName(string name) => new[] { typeof(Commands), typeof(WebRoutes), typeof(ServerEvents) }.Any(type =>
+    /// <summary>
+    /// A command, route or event as the wire table names it below its own class ("Lobby.DailyBonus"), or a name of another table of
+    /// the wire, that table named first ("VoiceRelayWire.Ops.Mute").
+    /// </summary>
+    private static bool IsWireName(string name) => new[] { typeof(Commands), typeof(WebRoutes), typeof(ServerEvents), typeof(VoiceRelayWire) }.Any(type =>
     {
         var (table, parts) = ((Type?)type, name.Split('.'));
-        for (var i = 0; i < parts.Length - 1 && table is not null; i++)
+        var first = parts[0] == type.Name ? 1 : 0;
+        if (first == 0 && type == typeof(VoiceRelayWire))
+        {
+            return false;
+        }
+
+        for (var i = first; i < parts.Length - 1 && table is not null; i++)
         {
             table = table.GetNestedType(parts[i]);
         }
