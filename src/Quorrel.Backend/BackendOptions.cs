@@ -22,7 +22,7 @@ public sealed record BackendOptions
 
     public ILoggerProvider? Log { get; init; }
 
-    /// <summary>How long the game server waits for a client's login, for the rest of a frame and, once it pings, for anything.</summary>
+    /// <summary>How long the game server waits for a client's login, for the rest of a frame and, once it is logged in, for anything.</summary>
     public Quorrel.GameServer.Protocol.FrameDeadlines GameServerDeadlines { get; init; } = Realtime.RealtimeServer.DefaultDeadlines;
 
     /// <summary>How long the push socket waits for a client's first message, for the rest of a message and, after one, for the next.</summary>
@@ -51,6 +51,12 @@ public sealed record BackendOptions
     /// share of the players by A/B bucket. Served as the flags of the feature that switches it.
     /// </summary>
     public Lobby.PlayerShare OlderLobby { get; init; } = Lobby.PlayerShare.Nobody;
+
+    /// <summary>
+    /// How many new accounts one address may open at once and how fast after that. A test or tool that signs in many guests from
+    /// one address gives a larger one.
+    /// </summary>
+    public Account.SignUpLimit NewAccountsPerAddress { get; init; } = Account.SignUpLimit.Default;
 
     /// <summary>Runs after the backend has registered its own services, to add to them or replace one.</summary>
     public Action<IServiceCollection>? ConfigureServices { get; init; }

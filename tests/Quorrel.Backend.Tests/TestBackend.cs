@@ -3,6 +3,7 @@ using System.Net.Http.Json;
 using System.Security.Cryptography;
 using System.Text.Json.Nodes;
 using Microsoft.Extensions.Time.Testing;
+using Quorrel.Backend.Account;
 
 namespace Quorrel.Backend.Tests;
 
@@ -11,7 +12,18 @@ public sealed class TestBackend : IAsyncDisposable
 {
     private readonly BackendOptions options;
 
-    private TestBackend(BackendOptions options) => this.options = options with { Time = Time, Random = new Random(1) };
+    /// <summary>
+    /// A test signs in as many guests as it needs, all from loopback and while its clock stands still; a test of the limit on new
+    /// accounts gives one of its own.
+    /// </summary>
+    private static readonly SignUpLimit ManyGuests = new(100_000, TimeSpan.FromMilliseconds(1));
+
+    private TestBackend(BackendOptions options) => this.options = options with
+    {
+        Time = Time,
+        Random = new Random(1),
+        NewAccountsPerAddress = options.NewAccountsPerAddress == SignUpLimit.Default ? ManyGuests : options.NewAccountsPerAddress,
+    };
 
     public FakeTimeProvider Time { get; } = new(new DateTimeOffset(2030, 3, 4, 12, 0, 0, TimeSpan.Zero));
 

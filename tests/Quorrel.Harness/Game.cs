@@ -53,7 +53,12 @@ public sealed partial class Game : TestEngine
     {
         options ??= new GameOptions();
         var wall = CreateWall();
-        var settings = new BackendOptions { DataFolder = options.DataFolder, Time = wall, Random = new Random(options.Seed) };
+        // A test signs in as many guests as it needs, all from loopback and on a clock that may stand still.
+        var settings = new BackendOptions
+        {
+            DataFolder = options.DataFolder, Time = wall, Random = new Random(options.Seed),
+            NewAccountsPerAddress = new Quorrel.Backend.Account.SignUpLimit(100_000, TimeSpan.FromMilliseconds(1)),
+        };
         settings = options.ConfigureBackend?.Invoke(settings) ?? settings;
         var backend = RealTime.Finish(Task.Run(() => BackendHost.StartAsync(settings)), "the backend to start");
         return new Game(options, wall, backend, ownsBackend: true, new Lockstep(wall, backend));

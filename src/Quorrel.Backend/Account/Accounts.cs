@@ -17,11 +17,29 @@ public sealed class Accounts(Database database, TimeProvider time, All<INewAccou
     public PlayerAccount SignIn(AuthType type, string secret, string country) =>
         database.Transaction(() => FindByLogin(type, secret) is { } id ? Get(id) : Create(type, secret, country));
 
-    /// <summary>Whether some account, the asker's own included, goes by that nickname, whatever the letters' case.</summary>
-    public bool IsNicknameTaken(string nickname) =>
-        database.Number($"SELECT count(*) FROM accounts WHERE nickname = {nickname} COLLATE NOCASE") > 0;
+    /// <summary>
+    /// Whether an account other than <paramref name="asker"/> goes by that nickname, or by one that reads the same whatever the
+    /// letters' case, width or form (<see cref="PlainText.Key"/>).
+    /// </summary>
+    public bool IsNicknameTaken(string nickname, long asker) =>
+        database.Number($"SELECT count(*) FROM accounts WHERE nickname_key = {PlainText.Key(nickname)} AND id <> {asker}") > 0;
 
-    public void Rename(long id, string nickname) => database.Execute($"UPDATE accounts SET nickname = {nickname} WHERE id = {id}");
+    /// <summary>Gives the account that nickname unless another goes by it; the caller has checked that it reads as itself.</summary>
+    /// <returns>False, with nothing changed, when the nickname is another's.</returns>
+    public bool TryRename(long id, string nickname) => database.Transaction(() =>
+    {
+        if (IsNicknameTaken(nickname, id))
+        {
+            return false;
+        }
+
+        Rename(id, nickname);
+        return true;
+    });
+
+    /// <summary>Names an account without asking whether the name is free: for the made-up players of the developer's tools.</summary>
+    public void Rename(long id, string nickname) =>
+        database.Execute($"UPDATE accounts SET nickname = {nickname}, nickname_key = {PlainText.Key(nickname)} WHERE id = {id}");
 
     /// <summary>An empty code: the player shows no country.</summary>
     public void SetCountry(long id, string country) => database.Execute($"UPDATE accounts SET country = {country} WHERE id = {id}");
@@ -65,7 +83,11 @@ public sealed class Accounts(Database database, TimeProvider time, All<INewAccou
             DROP TABLE kept_accounts;
             """);
         database.RunScript(string.Concat(kept.Select(table => $"INSERT INTO {table} SELECT * FROM kept_{table}; DROP TABLE kept_{table};")));
-        database.Execute($"UPDATE accounts SET nickname = {NicknamePrefix(account.AuthType)} || id, created_at = {time.GetUtcNow()} WHERE id = {id}");
+        database.Execute($"""
+            UPDATE accounts SET nickname = {NicknamePrefix(account.AuthType)} || id, nickname_key = lower({NicknamePrefix(account.AuthType)} || id),
+                created_at = {time.GetUtcNow()}
+            WHERE id = {id}
+            """);
 
         var fresh = Get(id);
         foreach (var listener in listeners)
@@ -81,7 +103,7 @@ public sealed class Accounts(Database database, TimeProvider time, All<INewAccou
         var id = database.Number($"""
             INSERT INTO accounts (nickname, country, auth_type, created_at) VALUES ('', {country}, {type}, {time.GetUtcNow()}) RETURNING id
             """)!.Value;
-        database.Execute($"UPDATE accounts SET nickname = {NicknamePrefix(type)} || id WHERE id = {id}");
+        database.Execute($"UPDATE accounts SET nickname = {NicknamePrefix(type)} || id, nickname_key = lower({NicknamePrefix(type)} || id) WHERE id = {id}");
         database.Execute($"INSERT INTO logins (auth_type, secret_hash, account_id) VALUES ({type}, {Secrets.Hash(secret)}, {id})");
 
         var account = Get(id);

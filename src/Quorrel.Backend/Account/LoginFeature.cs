@@ -5,7 +5,7 @@ namespace Quorrel.Backend.Account;
 
 /// <summary>From a device's secret to a login token, and from that token to the credentials of the game server.</summary>
 internal sealed class LoginFeature(
-    Accounts accounts, Tokens tokens, Maintenance maintenance, Countries countries, AccountDeletions deletions, Realtime.Zone zone)
+    Accounts accounts, SignUps signUps, Tokens tokens, Maintenance maintenance, Countries countries, AccountDeletions deletions, Realtime.Zone zone)
     : BackendFeature
 {
     private const int GuestSecretLength = 40;
@@ -30,7 +30,7 @@ internal sealed class LoginFeature(
             throw ApiException.BadRequest("The secret is not a device digest.");
         }
 
-        var account = accounts.SignIn(AuthType.Korvane, secret, countries.Of(request));
+        var account = signUps.SignIn(AuthType.Korvane, secret, countries.Of(request), request);
         return new LoginToken(tokens.Issue(TokenKind.Login, account.Id));
     }
 

@@ -1,6 +1,3 @@
-using System.Buffers;
-using System.Globalization;
-using System.Text;
 using System.Text.Json.Nodes;
 using Quorrel.Backend.Economy;
 using Quorrel.Backend.Inventory;
@@ -56,11 +53,10 @@ internal sealed class ProfileFeature(
         database.Transaction(() =>
         {
             bought = legacyItems.UsesOf(id, LegacyItems.NicknameChange) > 0;
-            repeated = valid && accounts.IsNicknameTaken(name);
+            repeated = valid && accounts.IsNicknameTaken(name, id);
             if (!test && bought && valid && !repeated && legacyItems.Spend(id, LegacyItems.NicknameChange))
             {
-                accounts.Rename(id, name);
-                completed = true;
+                completed = accounts.TryRename(id, name);
             }
         });
         request.Reply(new WireObject
@@ -106,53 +102,22 @@ internal sealed class ProfileFeature(
 
     private static JsonObject Stat(string description, long amount) => new() { ["description"] = description, ["amount"] = amount };
 
+    /// <summary>
+    /// A name of the player's own choosing, of any script: it reads as itself (<see cref="PlainText.ReadsAsItself"/>) and is nobody
+    /// else's. The names that the game gives out hold a '#', which is kept for them.
+    /// </summary>
     private void ChangeNickname(long id, string? nickname)
     {
         var name = nickname?.Trim() ?? "";
-        if (name.Length is 0 or > NicknameMaxLength || name.Contains('#') || !ReadsAsItself(name))
+        if (name.Length is 0 or > NicknameMaxLength || name.Contains('#') || !PlainText.ReadsAsItself(name))
         {
             throw ApiException.BadRequest("That nickname is not allowed.");
         }
 
-        accounts.Rename(id, name);
-    }
-
-    /// <summary>
-    /// Whether a nickname shows exactly the letters it holds: no control, format or direction characters (which can hide or
-    /// reorder what follows), no space but the plain one, no broken surrogate and no more than two combining marks on one letter,
-    /// so that one player cannot pass for another.
-    /// </summary>
-    internal static bool ReadsAsItself(string name)
-    {
-        var marks = 0;
-        for (var i = 0; i < name.Length; i++)
+        if (!accounts.TryRename(id, name))
         {
-            if (Rune.DecodeFromUtf16(name.AsSpan(i), out var rune, out var used) != OperationStatus.Done)
-            {
-                return false;
-            }
-
-            i += used - 1;
-            switch (Rune.GetUnicodeCategory(rune))
-            {
-                case UnicodeCategory.Control or UnicodeCategory.Format or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator:
-                    return false;
-                case UnicodeCategory.SpaceSeparator when rune.Value != ' ':
-                    return false;
-                case UnicodeCategory.NonSpacingMark or UnicodeCategory.SpacingCombiningMark or UnicodeCategory.EnclosingMark:
-                    if (++marks > 2)
-                    {
-                        return false;
-                    }
-
-                    break;
-                default:
-                    marks = 0;
-                    break;
-            }
+            throw ApiException.Conflict("That nickname is taken.");
         }
-
-        return true;
     }
 
     /// <summary>A guest's name keeps to letters, digits and a few marks, so that it reads the same on every device.</summary>
@@ -165,18 +130,11 @@ internal sealed class ProfileFeature(
         }
 
         // Another player's name is not taken from him; the answer says so and leaves the guest's own as it was.
-        var taken = database.Transaction(() =>
-        {
-            if (accounts.IsNicknameTaken(name) && !string.Equals(accounts.Get(id).Nickname, name, StringComparison.OrdinalIgnoreCase))
-                return true;
-            accounts.Rename(id, name);
-            return false;
-        });
-        return new JsonObject { ["nickname"] = name, ["valid"] = !taken };
+        return new JsonObject { ["nickname"] = name, ["valid"] = accounts.TryRename(id, name) };
     }
 
     private static bool IsGuestNickname(string name) =>
-        name.Length is >= GuestNicknameMinLength and <= GuestNicknameMaxLength && name.All(IsGuestNicknameCharacter);
+        name.Length is >= GuestNicknameMinLength and <= GuestNicknameMaxLength && name.All(IsGuestNicknameCharacter) && PlainText.ReadsAsItself(name);
 
     private static bool IsGuestNicknameCharacter(char c) => char.IsAsciiLetterOrDigit(c) || c is '|' or '.' or '-' or '_';
 

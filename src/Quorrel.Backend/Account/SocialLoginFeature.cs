@@ -6,7 +6,7 @@ namespace Quorrel.Backend.Account;
 /// Facebook and Google Play sign-in, as local test accounts: the desktop's stand-in SDK hands the client a test token, which opens
 /// (and on first use creates) the account of that platform login. A guest can connect such a login to its own account.
 /// </summary>
-internal sealed class SocialLoginFeature(Accounts accounts, Tokens tokens, Maintenance maintenance, Countries countries) : BackendFeature
+internal sealed class SocialLoginFeature(Accounts accounts, SignUps signUps, Tokens tokens, Maintenance maintenance, Countries countries) : BackendFeature
 {
     private static readonly Dictionary<string, (AuthType Type, string Field)> Providers = new()
     {
@@ -28,7 +28,7 @@ internal sealed class SocialLoginFeature(Accounts accounts, Tokens tokens, Maint
     {
         maintenance.ThrowIfActive();
         var (type, secret) = Secret(provider, form);
-        var account = accounts.SignIn(type, secret, countries.Of(request));
+        var account = signUps.SignIn(type, secret, countries.Of(request), request);
         return new LoginFeature.LoginToken(tokens.Issue(TokenKind.Login, account.Id));
     }
 

@@ -23,6 +23,7 @@ internal sealed class ChatFeature(
     private const string MessageHandler = "chat.room_message";
 
     private readonly ChatCatalogue catalogue = ChatCatalogue.Load();
+    private readonly RateLimit<long> lines = ChatLimits.RoomLines(time);
 
     public override void MapRoutes(Routes routes)
     {
@@ -102,8 +103,10 @@ internal sealed class ChatFeature(
     private void Post(Caller caller, MessageRequest request)
     {
         // A notice gets no reply, so a refused message is simply not heard by anybody.
-        if (request.RoomUid is not { } room || !members.IsIn(room, caller.AccountId) || request.Message is not { Value: { } value } message
-            || value.Length > MaxMessageLength || string.IsNullOrWhiteSpace(value) || !IsSmall(message.Meta) || moderation.IsMuted(caller.AccountId))
+        // What cannot be shown as itself is taken out of the line (PlainText.Clean); a line of nothing else is not sent at all.
+        if (request.RoomUid is not { } room || !members.IsIn(room, caller.AccountId) || request.Message is not { Value: { } sent } message
+            || sent.Length > MaxMessageLength || PlainText.Clean(sent) is not { } value || !IsSmall(message.Meta)
+            || moderation.IsMuted(caller.AccountId) || !lines.TryTake(caller.AccountId))
         {
             return;
         }

@@ -20,9 +20,8 @@ internal sealed class GameServerChatFeature(
     private const string LobbyZone = "LOBBY";
     private const string GameZone = "GAME";
 
-    // A player types a few lines in a row and then slows down; beyond these the lines are dropped, as a muted player's are.
-    private readonly RateLimit<long> lines = new(time, burst: 10, every: TimeSpan.FromSeconds(1));
-    private readonly RateLimit<long> privateLines = new(time, burst: 10, every: TimeSpan.FromSeconds(2));
+    private readonly RateLimit<long> lines = ChatLimits.RoomLines(time);
+    private readonly RateLimit<long> privateLines = ChatLimits.PrivateLines(time);
 
     public override void MapCommands(RealtimeRoutes commands)
     {
@@ -33,12 +32,13 @@ internal sealed class GameServerChatFeature(
 
     private void Post(CommandRequest request)
     {
-        var text = request.Params.GetString("m") ?? "";
+        var sent = request.Params.GetString("m") ?? "";
         var locale = request.Params.GetString("l") ?? "";
         var meta = request.Params.GetObject("meta");
-        // A muted player is not told: his words simply go nowhere.
-        if (text.Length is 0 or > MaxLength || locale.Length > 8 || (meta?.ToJson().Length ?? 0) > MaxMetaLength
-            || moderation.IsMuted(request.AccountId))
+        // A muted player is not told: his words simply go nowhere. What cannot be shown as itself is taken out of the line, and a
+        // line of nothing else goes nowhere either.
+        if (sent.Length is 0 or > MaxLength || PlainText.Clean(sent) is not { } text || locale.Length > 8
+            || (meta?.ToJson().Length ?? 0) > MaxMetaLength || moderation.IsMuted(request.AccountId))
         {
             return;
         }

@@ -8,6 +8,12 @@ public sealed class FriendGraph(Database database, TimeProvider time)
 {
     public const int MaxFriends = 200;
     public const int MaxRequests = 100;
+
+    /// <summary>
+    /// Requests waiting on one player's answer. Past these the oldest lapses as a new one comes, so that the player always finds the
+    /// latest friend who asked, however many strangers asked before.
+    /// </summary>
+    public const int MaxWaiting = 100;
     public const int MaxBans = 100;
     public const int MaxRequestsCode = 1000;
     public const int MaxFriendsCode = 1001;
@@ -97,6 +103,10 @@ public sealed class FriendGraph(Database database, TimeProvider time)
 
         CheckRoom(sender, addressee);
         database.Execute($"INSERT INTO friend_requests (sender_id, addressee_id, sent_at) VALUES ({sender}, {addressee}, {time.GetUtcNow()})");
+        database.Execute($"""
+            DELETE FROM friend_requests WHERE rowid IN (
+                SELECT rowid FROM friend_requests WHERE addressee_id = {addressee} ORDER BY sent_at DESC, rowid DESC LIMIT -1 OFFSET {MaxWaiting})
+            """);
         return false;
     });
 

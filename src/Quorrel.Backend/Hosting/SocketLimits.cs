@@ -23,31 +23,44 @@ public static class SocketLimits
     public static IPAddress AddressOf(IPAddress remote) => remote.IsIPv4MappedToIPv6 ? remote.MapToIPv4() : remote;
 
     /// <summary>
-    /// Whether a newcomer from <paramref name="address"/> may come in, and which waiting socket from there it first takes the place
-    /// of, if any.
+    /// Whether a newcomer from <paramref name="address"/> may come in, and which open socket it first takes the place of, if any.
+    /// Where a cap is reached, the newcomer takes the place of a socket that can be shed: one that has not said anything yet, the
+    /// oldest first, or else one gone idle. A cap so refuses a newcomer only while every socket it counts is in use.
     /// </summary>
     public static (bool Admit, T? Replaced) Admit<T>(IPAddress address, int openInAll, IEnumerable<OpenSocket<T>> open)
         where T : class
     {
-        var (fromThere, waiting, oldestWaiting, oldestAt) = (0, 0, (T?)null, long.MaxValue);
+        var (fromThere, waiting) = (0, 0);
+        OpenSocket<T>? oldestWaiting = null, sheddableThere = null, sheddable = null;
         foreach (var other in open)
         {
-            if (!other.Address.Equals(address))
-            {
-                continue;
-            }
-
-            fromThere++;
-            if (!other.HasSpoken)
+            var there = other.Address.Equals(address);
+            fromThere += there ? 1 : 0;
+            if (there && !other.HasSpoken)
             {
                 waiting++;
-                (oldestWaiting, oldestAt) = other.OpenedAt < oldestAt ? (other.Socket, other.OpenedAt) : (oldestWaiting, oldestAt);
+                oldestWaiting = First(oldestWaiting, other);
+            }
+
+            if (!other.HasSpoken || other.IsIdle)
+            {
+                sheddable = First(sheddable, other);
+                sheddableThere = there ? First(sheddableThere, other) : sheddableThere;
             }
         }
 
-        var full = openInAll >= MaxConnections || fromThere >= MaxConnectionsPerAddress;
-        return (full || waiting >= MaxWaitingPerAddress) && oldestWaiting is not null ? (true, oldestWaiting) : (!full, null);
+        return fromThere >= MaxConnectionsPerAddress ? Shed(sheddableThere)
+            : openInAll >= MaxConnections ? Shed(sheddable)
+            : waiting >= MaxWaitingPerAddress ? Shed(oldestWaiting)
+            : (true, null);
     }
+
+    private static (bool Admit, T? Replaced) Shed<T>(OpenSocket<T>? socket) where T : class =>
+        socket is { } shed ? (true, shed.Socket) : (false, null);
+
+    /// <summary>Which of the two goes first: one that never spoke before one gone idle, and the older before the newer.</summary>
+    private static OpenSocket<T> First<T>(OpenSocket<T>? kept, OpenSocket<T> other) where T : class =>
+        kept is not { } current || (other.HasSpoken, other.OpenedAt).CompareTo((current.HasSpoken, current.OpenedAt)) < 0 ? other : current;
 
     /// <summary>
     /// How long since a moment, given as a timestamp of the wall clock and one of the backend's clock: the shorter of the two. A wait
@@ -58,5 +71,8 @@ public static class SocketLimits
         TimeProvider.System.GetElapsedTime(wallSince) is var wall && clock.GetElapsedTime(clockSince) is var ticked && wall < ticked ? wall : ticked;
 }
 
-/// <summary>An open socket as <see cref="SocketLimits.Admit"/> weighs it: where from, since when, and whether it has said anything.</summary>
-public readonly record struct OpenSocket<T>(T Socket, IPAddress Address, long OpenedAt, bool HasSpoken);
+/// <summary>
+/// An open socket as <see cref="SocketLimits.Admit"/> weighs it: where from, since when, whether it has said anything, and whether
+/// it has since gone quiet for longer than its client would take to call the connection lost.
+/// </summary>
+public readonly record struct OpenSocket<T>(T Socket, IPAddress Address, long OpenedAt, bool HasSpoken, bool IsIdle = false);

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Quorrel.Backend.Account;
 using Quorrel.Backend.Economy;
 
 namespace Quorrel.Backend.Minigames;
@@ -16,13 +17,17 @@ internal sealed class QuizFeature(Database database, Wallet wallet, TimeProvider
 
     public override void MapRoutes(Routes routes)
     {
-        routes.Web.MapGet(WebRoutes.Web.GameMinigameQuizQuestion, (Caller caller, string? locale) =>
-            database.Transaction(() => Open(caller.AccountId) is { Paid: true } paid ? Describe(paid) : Next(caller.AccountId, Locale(locale))));
-        routes.Web.MapPost(WebRoutes.Web.GameMinigameQuizBuy, (Caller caller, string? locale) =>
-            database.Transaction(() => Buy(caller.AccountId, Locale(locale))));
-        routes.Web.MapPost(WebRoutes.Web.GameMinigameQuizAnswer, (Caller caller, string? locale, int answerIdx) =>
-            database.Transaction(() => Answer(caller.AccountId, Locale(locale), answerIdx)));
+        routes.Web.MapGet(WebRoutes.Web.GameMinigameQuizQuestion, (Caller caller, int gameId, string? locale) => database.Transaction(() =>
+            OfThisGame(gameId) && Open(caller.AccountId) is { Paid: true } paid ? Describe(paid) : Next(caller.AccountId, Locale(locale))));
+        routes.Web.MapPost(WebRoutes.Web.GameMinigameQuizBuy, (Caller caller, int gameId, string? locale) =>
+            database.Transaction(() => OfThisGame(gameId) ? Buy(caller.AccountId, Locale(locale)) : []));
+        routes.Web.MapPost(WebRoutes.Web.GameMinigameQuizAnswer, (Caller caller, int gameId, string? locale, int answerIdx) =>
+            database.Transaction(() => OfThisGame(gameId) ? Answer(caller.AccountId, Locale(locale), answerIdx) : []));
     }
+
+    /// <summary>The quiz is this game's alone: a call for any other game is refused before anything is drawn or charged.</summary>
+    private static bool OfThisGame(int gameId) =>
+        gameId == MatchLog.VideoGameId ? true : throw ApiException.NotFound("There is no such game.");
 
     private static string Locale(string? asked) => Cultures.Of(asked ?? Cultures.Current)[..2] is var language && Quiz.Questions.ContainsKey(language) ? language : "en";
 

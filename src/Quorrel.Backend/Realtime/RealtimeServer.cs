@@ -17,7 +17,8 @@ public sealed class RealtimeServer(
 
     /// <summary>
     /// A client logs in at once and, from then on, pings every two seconds; it takes six seconds of silence for a lost connection.
-    /// The server waits three times as long before it lets a silent client go.
+    /// The server waits three times as long before it lets a silent client go, and where a cap is reached a client silent for as long
+    /// as its own counts as lost gives its place to a newcomer.
     /// </summary>
     public static readonly FrameDeadlines DefaultDeadlines = new(
         Login: TimeSpan.FromSeconds(10), Frame: TimeSpan.FromSeconds(10), Idle: TimeSpan.FromSeconds(18));
@@ -104,8 +105,9 @@ public sealed class RealtimeServer(
     {
         var remote = (IPEndPoint)socket.RemoteEndPoint!;
         var address = SocketLimits.AddressOf(remote.Address);
-        var open = connections.Where(pair => pair.Key.IsOpen)
-            .Select(pair => new OpenSocket<FrameConnection>(pair.Key, pair.Value.Address, pair.Key.OpenedAt, pair.Key.IsLoggedIn));
+        var quiet = options.GameServerDeadlines.Idle / 3;
+        var open = connections.Where(pair => pair.Key.IsOpen).Select(pair => new OpenSocket<FrameConnection>(
+            pair.Key, pair.Value.Address, pair.Key.OpenedAt, pair.Key.IsLoggedIn, pair.Key.IsLoggedIn && SilentFor(pair.Key, pair.Value) > quiet));
         var (admit, replaced) = SocketLimits.Admit(address, connections.Count, open);
         replaced?.Abort();
         if (!admit)
@@ -146,11 +148,6 @@ public sealed class RealtimeServer(
         }
 
         peer.Handle(frame);
-        if (frame.Type == FrameType.Ping)
-        {
-            connection.MarkPinging();
-        }
-
         if (peer.IsLoggedIn)
         {
             connection.MarkLoggedIn();
@@ -197,9 +194,12 @@ public sealed class RealtimeServer(
             return "the client did not log in in time";
         }
 
-        return connection.IsPinging && Both(Math.Max(connection.LastFrameAt, connection.OpenedAt), entry.LastFrame) > deadlines.Idle
-            ? "the client went silent" : null;
+        // A logged-in client pings; one that says nothing for this long is gone, or holds a place it does not use.
+        return SilentFor(connection, entry) > deadlines.Idle ? "the client went silent" : null;
     }
+
+    private TimeSpan SilentFor(FrameConnection connection, Entry entry) =>
+        SocketLimits.Elapsed(time, Math.Max(connection.LastFrameAt, connection.OpenedAt), entry.LastFrame);
 
     private sealed class Entry(int clientPort, IPAddress address, Task ended)
     {

@@ -15,10 +15,48 @@ public sealed class Database : IDisposable
     /// <param name="folder">Where the file lives; without one, the data last as long as this object.</param>
     public Database(string? folder)
     {
-        var source = folder is null ? ":memory:" : Path.Combine(Directory.CreateDirectory(folder).FullName, FileName);
+        var source = folder is null ? ":memory:" : PrivateFile(folder);
         connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = source, Pooling = false }.ToString());
         connection.Open();
         RunScript("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA foreign_keys = ON;");
+        if (folder is not null)
+        {
+            // SQLite gives the journal files it makes the database's own mode; these may be left from a start before that was so.
+            foreach (var journal in new[] { "-wal", "-shm" })
+            {
+                MakePrivate(source + journal, OwnerOnlyFile);
+            }
+        }
+    }
+
+    private const UnixFileMode OwnerOnlyFile = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+
+    private const UnixFileMode OwnerOnlyFolder = OwnerOnlyFile | UnixFileMode.UserExecute;
+
+    /// <summary>
+    /// The database's path in the folder, which only the user who runs the backend may open, nor read the file: it holds every
+    /// player's standing and the key that the store signs receipts with.
+    /// </summary>
+    private static string PrivateFile(string folder)
+    {
+        var path = Path.Combine(Directory.CreateDirectory(folder).FullName, FileName);
+        MakePrivate(Path.GetFullPath(folder), OwnerOnlyFolder);
+        if (!OperatingSystem.IsWindows() && !File.Exists(path))
+        {
+            // Made here, so that it is never readable by others for a moment, as SQLite would make it.
+            new FileStream(path, new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, UnixCreateMode = OwnerOnlyFile }).Dispose();
+        }
+
+        MakePrivate(path, OwnerOnlyFile);
+        return path;
+    }
+
+    private static void MakePrivate(string path, UnixFileMode mode)
+    {
+        if (!OperatingSystem.IsWindows() && Path.Exists(path) && File.GetUnixFileMode(path) != mode)
+        {
+            File.SetUnixFileMode(path, mode);
+        }
     }
 
     /// <returns>The number of rows changed.</returns>

@@ -17,7 +17,6 @@ public sealed class FrameConnection
     private long lastFrameAt;
     private long frameStartedAt;
     private volatile bool isLoggedIn;
-    private volatile bool isPinging;
     private readonly Channel<byte[]> outbox = Channel.CreateUnbounded<byte[]>(new UnboundedChannelOptions { SingleReader = true });
     private long backlogBytes;
     private long sent;
@@ -49,11 +48,6 @@ public sealed class FrameConnection
     public bool IsLoggedIn => isLoggedIn;
 
     public void MarkLoggedIn() => isLoggedIn = true;
-
-    /// <summary>Whether the peer pings: from then on, a long silence means it is gone.</summary>
-    public bool IsPinging => isPinging;
-
-    public void MarkPinging() => isPinging = true;
 
     /// <summary>False from the moment either close is asked for.</summary>
     public bool IsOpen => !isClosing;

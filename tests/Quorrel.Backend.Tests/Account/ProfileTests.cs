@@ -1,5 +1,9 @@
 using System.Net;
+using Quorrel.Backend.Account;
 using Quorrel.Backend.Match;
+using Quorrel.Backend.Store;
+using Quorrel.Backend.Tests.Match;
+using Quorrel.GameServer;
 
 namespace Quorrel.Backend.Tests.Account;
 
@@ -54,6 +58,16 @@ public sealed class ProfileTests
     [InlineData("nickname=Ana%C2%A0Maria")]
     [InlineData("nickname=Ana%EF%BB%BF")]
     [InlineData("nickname=Ane%CC%81%CC%81%CC%81")]
+    [InlineData("nickname=%E3%85%A4")]
+    [InlineData("nickname=%E3%85%A4%E3%85%A4%E3%85%A4")]
+    [InlineData("nickname=%E2%A0%80%E2%A0%80")]
+    [InlineData("nickname=%EF%BE%A0")]
+    [InlineData("nickname=%E1%85%9F%E1%85%9F")]
+    [InlineData("nickname=Bob%CD%8F%CD%8F")]
+    [InlineData("nickname=Bob%EF%B8%8F%EF%B8%8E")]
+    [InlineData("nickname=%20%20%20")]
+    [InlineData("nickname=Bo%20%20b")]
+    [InlineData("nickname=%CC%81Bob")]
     public async Task A_nickname_that_is_empty_too_long_holds_a_hash_or_hides_what_it_shows_is_refused(string query)
     {
         await using var backend = await TestBackend.Start();
@@ -110,6 +124,38 @@ public sealed class ProfileTests
             Assert.Equal(HttpStatusCode.BadRequest, answer.StatusCode);
             Assert.Equal($"Guest{player.Id}", stored);
         }
+    }
+
+    [Fact]
+    public async Task A_nickname_that_reads_as_another_players_is_refused_on_every_route_and_ones_own_may_change_its_case()
+    {
+        await using var table = await MatchTable.Open();
+        var (ana, bea) = (await table.AddPlayer(), await table.AddPlayer());
+        await Send(ana.Guest, "/web/user/nickname/free-style?nickname=%C3%89mile");
+        await Send(bea.Guest, "/web/user/nickname/free-style?nickname=Bobby");
+        string Name(WirePlayer player) => table.Backend.Get<Accounts>().Get(player.Id).Nickname;
+
+        // The free-style route: another's name in other case, with its accent given as a mark, or in full-width letters.
+        foreach (var (asker, taken) in new[] { (bea, "%C3%A9MILE"), (bea, "E%CC%81mile"), (ana, "%EF%BC%A2%EF%BD%8F%EF%BD%82%EF%BD%82%EF%BD%99"), (ana, "bobby") })
+        {
+            using var answer = await asker.Guest.Http.PostAsync($"/web/user/nickname/free-style?nickname={taken}", null);
+            Assert.Equal(HttpStatusCode.Conflict, answer.StatusCode);
+            Assert.Contains("That nickname is taken.", await answer.Content.ReadAsStringAsync());
+            Assert.Equal(("\u00c9mile", "Bobby"), (Name(ana), Name(bea)));
+        }
+
+        // The guest route and the older screens' item route say the same of it.
+        var guestAnswer = await ana.Guest.Get("/web/user/changenicknameguest/glimmerdeck/dev?nickname=BOBBY");
+        Assert.False((bool)guestAnswer["valid"]!);
+        var items = table.Backend.Get<LegacyItems>();
+        items.Grant(ana.Id, LegacyItems.OfType(LegacyItems.NicknameChange).First());
+        var itemAnswer = table.Ask(ana, "lobby.changeNickname", new WireObject { ["nickname"] = "bObBy" });
+        Assert.Equal((true, false), (itemAnswer.GetBool("repeated"), itemAnswer.GetBool("completed")));
+        Assert.Equal(("\u00c9mile", "Bobby"), (Name(ana), Name(bea)));
+
+        // One's own name in another case is still one's own.
+        await Send(ana.Guest, "/web/user/nickname/free-style?nickname=%C3%89MILE");
+        Assert.Equal("\u00c9MILE", Name(ana));
     }
 
     [Fact]

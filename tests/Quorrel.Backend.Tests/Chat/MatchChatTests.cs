@@ -43,6 +43,25 @@ public class MatchChatTests
         Assert.Empty(Lines(eve));
     }
 
+    [Fact]
+    public async Task A_private_line_keeps_only_what_shows_as_itself_on_its_way_and_in_the_history()
+    {
+        await using var table = await MatchTable.Open();
+        var (ana, bea) = (await table.AddPlayer(), await table.AddPlayer());
+        var sent = RoomChatTests.Lines;
+        foreach (var (text, _) in sent)
+        {
+            ana.Send("lobby.message", new WireObject { ["m"] = text, ["l"] = "en", ["id"] = bea.Id });
+        }
+
+        List<string> expected = [.. sent.Select(line => line.Kept).OfType<string>()];
+        var history = table.Ask(ana, "lobby.privateChatHistory", new WireObject { ["id"] = bea.Id }).GetArray("history")!;
+        table.RunUntil(() => Lines(bea).Count >= expected.Count);
+        // The lines were sent within one moment, which is all the history orders them by.
+        Assert.Equal(expected.Order(), Enumerable.Range(0, history.Count).Select(i => history.GetObject(i)!.GetString("message")!).Order());
+        Assert.Equal(expected, Lines(bea).Select(line => line.GetArray("d")!.GetString(0)));
+    }
+
     private static List<WireObject> Lines(WirePlayer player) =>
         [.. player.Heard.Where(heard => heard.Command == "lobby.message").Select(heard => heard.Params)];
 }

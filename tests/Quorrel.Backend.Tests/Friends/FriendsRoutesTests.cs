@@ -1,5 +1,6 @@
 using System.Net;
 using System.Text.Json.Nodes;
+using Quorrel.Backend.Friends;
 using Quorrel.Backend.Tests.Match;
 
 namespace Quorrel.Backend.Tests.Friends;
@@ -28,6 +29,28 @@ public class FriendsRoutesTests
         table.RunUntil(() => Heard(ana, "friend.offline") == bea.Id);
         var offline = (await ana.Guest.Get("/web/user/friend"))["values"]![0]!.AsObject();
         Assert.True(offline.ContainsKey("server") && offline["server"] is null);
+    }
+
+    [Fact]
+    public async Task Requests_waiting_on_one_player_keep_to_the_latest_hundred_and_the_friend_who_asks_last_is_among_them()
+    {
+        await using var backend = await TestBackend.Start();
+        var star = await backend.SignInGuest();
+        var senders = new List<TestGuest>();
+        for (var i = 0; i < FriendGraph.MaxWaiting + 5; i++)
+        {
+            senders.Add(await backend.SignInGuest());
+            (await senders[^1].Http.PostAsync($"/web/user/friend/request/{star.Id}", null)).EnsureSuccessStatusCode();
+            backend.Time.Advance(TimeSpan.FromSeconds(1));
+        }
+
+        var waiting = backend.Get<FriendGraph>().RequestsOf(star.Id).Select(request => request.SenderId).ToList();
+        Assert.Equal(senders.Skip(5).Select(sender => sender.Id), waiting);
+        Assert.Equal(FriendGraph.MaxWaiting, (int)(await star.Get("/web/user/friend/request?type=received"))["totalAmount"]!);
+
+        // The one whose request lapsed can ask again, and is then among the latest.
+        (await senders[0].Http.PostAsync($"/web/user/friend/request/{star.Id}", null)).EnsureSuccessStatusCode();
+        Assert.Equal(senders[0].Id, backend.Get<FriendGraph>().RequestsOf(star.Id)[^1].SenderId);
     }
 
     [Theory]

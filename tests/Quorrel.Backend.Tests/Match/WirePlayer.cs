@@ -42,7 +42,12 @@ internal sealed class WirePlayer(TestBackend backend, TestGuest guest)
         Client = new GameServerClient(backend.Time);
         Client.AddEventListener(ServerEventType.Connection, _ =>
             Client.Send(new ZoneLoginRequest($"{Id}", guest.GameServerPassword, Backend.Realtime.Zone.Name)));
-        Client.AddEventListener(ServerEventType.Login, login => LoginData = (WireObject)login.Params["data"]!);
+        // It pings once logged in, as the game does, or the server would let it go as silent.
+        Client.AddEventListener(ServerEventType.Login, login =>
+        {
+            LoginData = (WireObject)login.Params["data"]!;
+            Client.EnableLagMonitor(true, intervalSeconds: 2);
+        });
         Client.AddEventListener(ServerEventType.ExtensionResponse, heard =>
             Heard.Add(((string)heard.Params["cmd"]!, (WireObject)heard.Params["params"]!)));
         Client.AddEventListener(ServerEventType.RoomJoin, _ => OnRoomJoined());

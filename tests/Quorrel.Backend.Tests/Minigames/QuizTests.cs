@@ -57,6 +57,27 @@ public sealed class QuizTests
     }
 
     [Fact]
+    public async Task A_question_for_another_game_is_refused_and_charged_nothing()
+    {
+        await using var backend = await TestBackend.Start();
+        var guest = await backend.SignInGuest();
+        var wallet = backend.Get<Wallet>();
+        var coins = wallet.Balance(guest.Id, Currency.Coins);
+
+        foreach (var game in new[] { -1, 0, 2 })
+        {
+            using var asked = await guest.Http.GetAsync($"/web/game/{game}/minigame/quiz/question?locale=es");
+            using var bought = await guest.Http.PostAsync($"/web/game/{game}/minigame/quiz/buy?locale=es", null);
+            using var answered = await guest.Http.PostAsync($"/web/game/{game}/minigame/quiz/answer?locale=es&answerIdx=0", null);
+            Assert.Equal([HttpStatusCode.NotFound, HttpStatusCode.NotFound, HttpStatusCode.NotFound], new[] { asked.StatusCode, bought.StatusCode, answered.StatusCode });
+        }
+
+        Assert.Equal(coins, wallet.Balance(guest.Id, Currency.Coins));
+        Assert.True((bool)(await guest.Post($"{Quiz}/buy?locale=es"))["valid"]!);
+        Assert.Equal(coins - 100, wallet.Balance(guest.Id, Currency.Coins));
+    }
+
+    [Fact]
     public async Task A_player_short_of_the_price_is_told_so_and_charged_nothing()
     {
         await using var backend = await TestBackend.Start();

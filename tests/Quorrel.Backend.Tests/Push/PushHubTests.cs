@@ -182,16 +182,16 @@ public sealed class PushHubTests
         }
     }
 
-    private static async Task<string> Access(TestGuest guest) => (string)(await guest.Post("/zr-push/access"))["token"]!;
+    internal static async Task<string> Access(TestGuest guest) => (string)(await guest.Post("/zr-push/access"))["token"]!;
 
-    private static async Task<ClientWebSocket> Connect(TestBackend backend, string token)
+    internal static async Task<ClientWebSocket> Connect(TestBackend backend, string token)
     {
         var socket = new ClientWebSocket { Options = { Proxy = null } };
         await socket.ConnectAsync(new Uri($"{backend.Host.Url.Replace("http", "ws")}/zr-push/connect?token={token}"), default);
         return socket;
     }
 
-    private static Task Send(WebSocket socket, string text) =>
+    internal static Task Send(WebSocket socket, string text) =>
         socket.SendAsync(Encoding.UTF8.GetBytes(text), WebSocketMessageType.Text, true, default);
 
     private static async Task<string> Receive(WebSocket socket)

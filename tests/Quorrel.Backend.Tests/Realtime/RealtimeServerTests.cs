@@ -75,43 +75,49 @@ public class RealtimeServerTests
     }
 
     [Fact]
-    public async Task A_socket_that_stays_silent_before_its_login_leaves_half_a_frame_or_stops_pinging_is_let_go_and_a_quiet_player_is_not()
+    public async Task A_socket_that_stays_silent_before_or_after_its_login_or_leaves_half_a_frame_is_let_go_and_one_that_pings_is_not()
     {
         var deadlines = new FrameDeadlines(Login: TimeSpan.FromMilliseconds(400), Frame: TimeSpan.FromMilliseconds(400), Idle: TimeSpan.FromMilliseconds(600));
         await using var table = await MatchTable.Open(options: new BackendOptions { GameServerDeadlines = deadlines });
-        var player = await table.AddPlayer();
         var port = table.Backend.Get<RealtimeServer>().Port;
-        var guest = await table.Backend.SignInGuest();
-        var login = FrameCodec.Encode(new ZoneLoginRequest($"{guest.Id}", guest.GameServerPassword, Zone.Name).ToFrame());
+        async Task<byte[]> Login()
+        {
+            var guest = await table.Backend.SignInGuest();
+            return FrameCodec.Encode(new ZoneLoginRequest($"{guest.Id}", guest.GameServerPassword, Zone.Name).ToFrame());
+        }
+
         var ping = FrameCodec.Encode(new Frame(FrameType.Ping, new WireObject { ["sentAt"] = 0L }));
-
+        var halfLogin = await Login();
         using var silent = await Open(port, []);
-        using var halfFrame = await Open(port, [.. login[..^3]]);
-        using var stoppedPinging = await Open(port, [.. login, .. ping]);
+        using var halfFrame = await Open(port, [.. halfLogin[..^3]]);
+        using var neverPinged = await Open(port, await Login());
+        using var stoppedPinging = await Open(port, [.. await Login(), .. ping]);
+        using var pinging = await Open(port, [.. await Login(), .. ping]);
 
-        // The backend's clock moves on too, as it does beside a real client.
+        // The backend's clock moves on too, as it does beside a real client, and one client pings as the game does.
         using var ticking = new CancellationTokenSource();
         var clock = Task.Run(async () =>
         {
             while (!ticking.IsCancellationRequested)
             {
                 table.Backend.Time.Advance(TimeSpan.FromMilliseconds(100));
+                await pinging.SendAsync(ping);
                 await Task.Delay(TimeSpan.FromMilliseconds(50), TimeProvider.System);
             }
         });
-        foreach (var socket in new[] { silent, halfFrame, stoppedPinging })
+        foreach (var socket in new[] { silent, halfFrame, neverPinged, stoppedPinging })
         {
             Assert.True(await IsClosedWithin(socket, TimeSpan.FromSeconds(20)));
         }
 
         await ticking.CancelAsync();
         await clock;
+        Assert.False(await IsClosedWithin(pinging, TimeSpan.FromMilliseconds(300)));
 
-        // A player who logged in and does not ping (no lag monitor) is not timed out, nor is anyone while only the wall clock moves.
+        // Nobody is let go while only the wall clock moves: a test's backend may stand still for as long as it likes.
         using var waiting = await Open(port, []);
         Assert.False(await IsClosedWithin(waiting, TimeSpan.FromSeconds(1)));
-        Assert.True(table.Ask(player, "room.getPlayerCountByGameMode").ContainsKey("playerCountByGameMode"));
-        Assert.True(player.Client.IsConnected);
+        Assert.False(await IsClosedWithin(pinging, TimeSpan.FromMilliseconds(10)));
     }
 
     [Fact]

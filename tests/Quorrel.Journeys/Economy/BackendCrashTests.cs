@@ -132,12 +132,37 @@ public sealed class BackendCrashTests : IDisposable
     /// <summary>A guest with the secret that signs them in again.</summary>
     private sealed record Player(long Id, string Secret, string GameServerPassword, HttpClient Http)
     {
+        private static int signedIn;
+
         public bool Bought { get; set; }
 
+        /// <summary>
+        /// Each new guest comes from a loopback address of its own among many, as players of a busy backend come from many homes: the
+        /// backend opens only a few new accounts at once from one address.
+        /// </summary>
         public static async Task<Player> SignIn(string url, string? secret = null)
         {
             secret ??= System.Security.Cryptography.RandomNumberGenerator.GetHexString(40);
-            var http = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = new Uri(url) };
+            var from = System.Net.IPAddress.Parse($"127.0.{1 + (Interlocked.Increment(ref signedIn) / 250 % 250)}.{1 + (signedIn % 250)}");
+            var http = new HttpClient(new SocketsHttpHandler
+            {
+                UseProxy = false,
+                ConnectCallback = async (context, cancel) =>
+                {
+                    var socket = new System.Net.Sockets.Socket(System.Net.Sockets.SocketType.Stream, System.Net.Sockets.ProtocolType.Tcp);
+                    try
+                    {
+                        socket.Bind(new System.Net.IPEndPoint(from, 0));
+                        await socket.ConnectAsync(context.DnsEndPoint, cancel);
+                        return new System.Net.Sockets.NetworkStream(socket, ownsSocket: true);
+                    }
+                    catch
+                    {
+                        socket.Dispose();
+                        throw;
+                    }
+                },
+            }) { BaseAddress = new Uri(url) };
             var form = new MultipartFormDataContent { { new StringContent(secret), "secret" } };
             var token = (string)(await Read(http.PostAsync("/web/login/guest/token", form)))["authToken"]!;
             http.DefaultRequestHeaders.Authorization = new AuthenticationHeaderValue("Bearer", token);

@@ -1,10 +1,14 @@
 using System.Collections.Concurrent;
 using System.CommandLine;
 using System.Diagnostics;
+using System.Net;
 using System.Net.Sockets;
+using System.Net.WebSockets;
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Quorrel.GameServer;
+using Quorrel.GameServer.Protocol;
 
 namespace Quorrel.Workbench;
 
@@ -18,6 +22,13 @@ internal static class FloodCommand
     private const string Idle = "idle";
     private const string Messages = "messages";
     private const string SignIns = "signins";
+    private const string SilentLogins = "silent-logins";
+    private const string RoomChat = "room-chat";
+    private const string FriendRequests = "friend-requests";
+    private const string Guests = "guests";
+
+    /// <summary>The address the flood's accounts are opened from first; the player and his friend come from 127.0.0.1.</summary>
+    private const int FirstFloodAddress = 2;
 
     /// <summary>The stranger's private line, of the most characters a line may have.</summary>
     private static readonly string FloodLine = new('x', 500);
@@ -27,24 +38,37 @@ internal static class FloodCommand
         var kind = new Argument<string>("kind")
         {
             Description = $"{Idle}: idle connections held open on the game server's port; {Messages}: private lines of 500 characters "
-                + $"from a stranger to the player's friend; {SignIns}: anonymous starts of the social sign-in.",
+                + $"from a stranger to the player's friend; {SignIns}: anonymous starts of the social sign-in; {SilentLogins}: "
+                + $"game-server connections that log in and then never say a word, half from each of two addresses; {RoomChat}: lines of "
+                + $"500 characters to the lobby's chat room over the push socket; {FriendRequests}: new accounts that each ask the "
+                + $"player's friend to be friends; {Guests}: new guest accounts from one address.",
         };
-        kind.AcceptOnlyFromAmong(Idle, Messages, SignIns);
+        kind.AcceptOnlyFromAmong(Idle, Messages, SignIns, SilentLogins, RoomChat, FriendRequests, Guests);
         var url = new Option<string>("--url") { Description = "The backend's address.", DefaultValueFactory = _ => "http://127.0.0.1:7350" };
-        var count = new Option<int?>("--count") { Description = "How many connections, lines every two seconds or starts (2000, 5000 and 120000 by default)." };
+        var count = new Option<int?>("--count")
+        {
+            Description = "How many connections, lines every two seconds, starts or accounts (2000 connections, 5000 lines, 120000 starts, "
+                + "5000 accounts by default).",
+        };
+        var addresses = new Option<int?>("--addresses")
+        {
+            Description = $"From how many loopback addresses (127.0.0.{FirstFloodAddress} on) the flood opens its accounts (100 for "
+                + $"{SilentLogins}, 10 for {FriendRequests}, 1 otherwise).",
+        };
         var pid = new Option<int?>("--pid") { Description = "The backend's process, to report its memory before and after." };
-        var command = new Command("flood", "Flood a running backend and time a normal player meanwhile.") { kind, url, count, pid };
+        var command = new Command("flood", "Flood a running backend and time a normal player meanwhile.") { kind, url, count, addresses, pid };
         command.SetAction(parsed =>
         {
             var chosen = parsed.GetRequiredValue(kind);
-            var amount = parsed.GetValue(count) ?? chosen switch { Idle => 2000, Messages => 5000, _ => 120_000 };
-            var figures = Run(chosen, parsed.GetRequiredValue(url), amount, parsed.GetValue(pid)).GetAwaiter().GetResult();
+            var amount = parsed.GetValue(count) ?? chosen switch { Idle or SilentLogins => 2000, SignIns => 120_000, _ => 5000 };
+            var from = Math.Clamp(parsed.GetValue(addresses) ?? chosen switch { SilentLogins => 100, FriendRequests => 10, _ => 1 }, 1, 250);
+            var figures = Run(chosen, parsed.GetRequiredValue(url), amount, from, parsed.GetValue(pid)).GetAwaiter().GetResult();
             Console.WriteLine(JsonSerializer.Serialize(figures.ToDictionary(figure => figure.Key, figure => Math.Round(figure.Value, 3))));
         });
         return command;
     }
 
-    private static async Task<ConcurrentDictionary<string, double>> Run(string kind, string url, int amount, int? pid)
+    private static async Task<ConcurrentDictionary<string, double>> Run(string kind, string url, int amount, int addresses, int? pid)
     {
         ConcurrentDictionary<string, double> figures = new() { ["flood_size"] = amount };
         if (pid is { } before)
@@ -54,14 +78,24 @@ internal static class FloodCommand
 
         using var friend = await WireGuest.SignIn(url);
         using var stop = new CancellationTokenSource();
+        var underWay = new TaskCompletionSource();
         var flood = kind switch
         {
             Idle => HoldIdleConnections(url, amount, figures, stop.Token),
             Messages => SendPrivateLines(url, friend.Id, amount, figures, stop.Token),
+            SilentLogins => HoldSilentLogins(url, amount, addresses, figures, underWay, stop.Token),
+            RoomChat => SendRoomLines(url, amount, figures, stop.Token),
+            FriendRequests => AskFriend(url, friend, amount, addresses, figures, underWay),
+            Guests => OpenGuests(url, amount, figures, stop.Token),
             _ => StartSignIns(url, amount, figures, stop.Token),
         };
+        if (kind is not (SilentLogins or FriendRequests))
+        {
+            underWay.SetResult();
+        }
 
         // The flood is given a moment to be under way before the player comes.
+        await Task.WhenAny(underWay.Task, flood);
         await Task.Delay(TimeSpan.FromSeconds(2));
         try
         {
@@ -90,7 +124,7 @@ internal static class FloodCommand
     private static void TimePlayer(string url, WireGuest friend, ConcurrentDictionary<string, double> figures)
     {
         var clock = Stopwatch.StartNew();
-        using var player = WireGuest.SignIn(url).GetAwaiter().GetResult();
+        using var player = SignInAsThePlayer(url, figures);
         figures["player_login_s"] = clock.Elapsed.TotalSeconds;
 
         var line = $"Good luck! {Guid.NewGuid():N}";
@@ -100,6 +134,24 @@ internal static class FloodCommand
         var (toSeat, toEnd) = player.PlayOneMatch();
         figures["player_seat_s"] = toSeat.TotalSeconds;
         figures["player_match_s"] = toEnd.TotalSeconds;
+    }
+
+    /// <summary>A player turned away tries again a moment later, as the game does, a few times at most.</summary>
+    private static WireGuest SignInAsThePlayer(string url, ConcurrentDictionary<string, double> figures)
+    {
+        for (var tries = 1; ; tries++)
+        {
+            try
+            {
+                var player = WireGuest.SignIn(url).GetAwaiter().GetResult();
+                figures["player_login_tries"] = tries;
+                return player;
+            }
+            catch (InvalidOperationException) when (tries < 10)
+            {
+                Thread.Sleep(TimeSpan.FromSeconds(2));
+            }
+        }
     }
 
     /// <summary>
@@ -245,6 +297,235 @@ internal static class FloodCommand
         {
             figures[status == 0 ? "signins_failed" : $"signins_answered_{status}"] = times;
         }
+    }
+
+    /// <summary>
+    /// Opens accounts from the flood's loopback addresses, as many at once as the backend lets each address open, until there are
+    /// that many or every address is turned away; counts the accounts and the refusals.
+    /// </summary>
+    private static async Task<List<(HttpClient Http, long Id, string Password)>> OpenAccounts(
+        string url, int amount, int addresses, string name, ConcurrentDictionary<string, double> figures)
+    {
+        var opened = new ConcurrentBag<(HttpClient Http, long Id, string Password)>();
+        var refused = 0;
+        var clock = Stopwatch.StartNew();
+        await Parallel.ForEachAsync(Enumerable.Range(FirstFloodAddress, addresses), new ParallelOptions { MaxDegreeOfParallelism = 16 }, async (host, _) =>
+        {
+            var from = IPAddress.Parse($"127.0.0.{host}");
+            while (opened.Count < amount && await WireGuest.OpenAccount(url, from) is { } account)
+            {
+                opened.Add(account);
+            }
+
+            Interlocked.Increment(ref refused);
+        });
+        figures[$"{name}_accounts_opened"] = opened.Count;
+        figures[$"{name}_accounts_refused"] = refused;
+        figures[$"{name}_accounts_s"] = clock.Elapsed.TotalSeconds;
+        return [.. opened.Take(amount)];
+    }
+
+    /// <summary>
+    /// Logs that many accounts in to the game server, half over sockets from 127.0.0.2 and half from 127.0.0.3, and then says nothing
+    /// on any of them, reading nothing either; counts how many the server lets go and how long after their login the last went.
+    /// </summary>
+    private static async Task HoldSilentLogins(
+        string url, int amount, int addresses, ConcurrentDictionary<string, double> figures, TaskCompletionSource underWay, CancellationToken stop)
+    {
+        var accounts = await OpenAccounts(url, amount, addresses, "silent", figures);
+        using var scout = accounts.Count > 0 ? null : await WireGuest.SignIn(url);
+        var server = JsonNode.Parse(await (scout?.Http ?? accounts[0].Http).GetStringAsync(WireGuest.Web(WebRoutes.Web.GameServer), stop))!;
+        var (host, port, zone) = ((string)server["host"]!, (int)server["port"]!, (string)server["zone"]!);
+        var sockets = new ConcurrentBag<Socket>();
+        var refused = 0;
+        await Parallel.ForEachAsync(accounts.Select((account, i) => (account, i)), new ParallelOptions { MaxDegreeOfParallelism = 64 }, async (each, cancel) =>
+        {
+            var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
+            try
+            {
+                socket.Bind(new IPEndPoint(IPAddress.Parse(each.i % 2 == 0 ? "127.0.0.2" : "127.0.0.3"), 0));
+                await socket.ConnectAsync(host, port, cancel);
+                await socket.SendAsync(FrameCodec.Encode(new ZoneLoginRequest($"{each.account.Id}", each.account.Password, zone).ToFrame()), cancel);
+                sockets.Add(socket);
+            }
+            catch (SocketException)
+            {
+                Interlocked.Increment(ref refused);
+                socket.Dispose();
+            }
+        });
+        figures["silent_logged_in"] = sockets.Count;
+        figures["silent_refused"] = refused;
+        underWay.TrySetResult();
+
+        var clock = Stopwatch.StartNew();
+        var open = sockets.ToList();
+        try
+        {
+            while (open.Count > 0 && !stop.IsCancellationRequested)
+            {
+                await Task.Delay(TimeSpan.FromSeconds(1), stop);
+                foreach (var gone in open.Where(IsClosed).ToList())
+                {
+                    open.Remove(gone);
+                    gone.Dispose();
+                }
+
+                if (clock.Elapsed.TotalSeconds >= 10)
+                {
+                    figures.TryAdd("silent_open_after_10s", open.Count);
+                }
+            }
+        }
+        catch (OperationCanceledException)
+        {
+        }
+
+        figures["silent_closed_by_server"] = sockets.Count - open.Count;
+        figures["silent_open_at_end"] = open.Count;
+        figures["silent_last_closed_s"] = open.Count == 0 ? clock.Elapsed.TotalSeconds : -1;
+        open.ForEach(socket => socket.Dispose());
+        foreach (var (http, _, _) in accounts)
+        {
+            http.Dispose();
+        }
+    }
+
+    private static bool IsClosed(Socket socket)
+    {
+        try
+        {
+            // What the server sent is read and thrown away, so that only a hang-up reads as nothing.
+            while (socket.Available > 0)
+            {
+                socket.Receive(new byte[Math.Min(socket.Available, 64 * 1024)]);
+            }
+
+            return socket.Poll(0, SelectMode.SelectRead) && socket.Available == 0;
+        }
+        catch (Exception failure) when (failure is SocketException or ObjectDisposedException)
+        {
+            return true;
+        }
+    }
+
+    /// <summary>
+    /// One account joins the lobby's chat room over the push socket and sends that many lines of 500 characters to it as fast as the
+    /// socket takes them, and as many again every two seconds, until told to stop; it counts the lines that the room sent back to it,
+    /// as it sends them to every member.
+    /// </summary>
+    private static async Task SendRoomLines(string url, int amount, ConcurrentDictionary<string, double> figures, CancellationToken stop)
+    {
+        var (http, _, _) = await WireGuest.OpenAccount(url, IPAddress.Parse($"127.0.0.{FirstFloodAddress}"))
+            ?? throw new InvalidOperationException("The backend opened no account for the flood.");
+        using var _ = http;
+        var token = (string)JsonNode.Parse(await (await http.PostAsync($"/{WebRoutes.Push.Service}{WebRoutes.Push.Access}", null, stop)).Content.ReadAsStringAsync(stop))!["token"]!;
+        using var socket = new ClientWebSocket { Options = { Proxy = null } };
+        await socket.ConnectAsync(new Uri($"{url.Replace("http", "ws", StringComparison.Ordinal)}/{WebRoutes.Push.Service}{WebRoutes.Push.Connect}?token={token}"), stop);
+        var heard = 0;
+        var listening = Task.Run(async () =>
+        {
+            var buffer = new byte[64 * 1024];
+            try
+            {
+                while (socket.State == System.Net.WebSockets.WebSocketState.Open)
+                {
+                    var read = await socket.ReceiveAsync(buffer, CancellationToken.None);
+                    if (read.MessageType == WebSocketMessageType.Close)
+                    {
+                        break;
+                    }
+
+                    heard += Encoding.UTF8.GetString(buffer, 0, read.Count).Contains(FloodLine, StringComparison.Ordinal) ? 1 : 0;
+                }
+            }
+            catch (WebSocketException)
+            {
+            }
+        });
+        Task Frame(string handler, string body, string? id = null) => socket.SendAsync(Encoding.UTF8.GetBytes(
+            JsonSerializer.Serialize(new Dictionary<string, string?> { ["h"] = handler, ["ct"] = "application/json", ["id"] = id }) + "\n" + body),
+            WebSocketMessageType.Text, true, stop);
+        await Frame("chat.room_join", "{\"roomUid\":\"lobby\"}", "join");
+        var line = JsonSerializer.Serialize(new { roomUid = "lobby", message = new { value = FloodLine, locale = "en" } });
+        var clock = Stopwatch.StartNew();
+        var sent = 0;
+        try
+        {
+            while (!stop.IsCancellationRequested)
+            {
+                for (var i = 0; i < amount; i++, sent++)
+                {
+                    await Frame("chat.room_message", line);
+                }
+
+                figures["roomchat_first_burst_s"] = figures.GetValueOrDefault("roomchat_first_burst_s", clock.Elapsed.TotalSeconds);
+                await Task.Delay(TimeSpan.FromSeconds(2), stop);
+            }
+        }
+        catch (OperationCanceledException)
+        {
+        }
+
+        await Task.Delay(TimeSpan.FromSeconds(1), CancellationToken.None);
+        figures["roomchat_sent"] = sent;
+        figures["roomchat_delivered"] = heard;
+        figures["roomchat_send_s"] = clock.Elapsed.TotalSeconds;
+        socket.Abort();
+        await listening;
+    }
+
+    /// <summary>
+    /// New accounts, as many as the backend opens of that many, each ask the friend to be friends; counts the answers and how many
+    /// requests wait on the friend in the end.
+    /// </summary>
+    private static async Task AskFriend(
+        string url, WireGuest friend, int amount, int addresses, ConcurrentDictionary<string, double> figures, TaskCompletionSource underWay)
+    {
+        var accounts = await OpenAccounts(url, amount, addresses, "requests", figures);
+        var answers = new ConcurrentDictionary<int, int>();
+        await Parallel.ForEachAsync(accounts, new ParallelOptions { MaxDegreeOfParallelism = 32 }, async (account, cancel) =>
+        {
+            using var answer = await account.Http.PostAsync(WireGuest.Web(WebRoutes.Web.UserFriendRequest) + $"/{friend.Id}", null, cancel);
+            answers.AddOrUpdate((int)answer.StatusCode, 1, (_, seen) => seen + 1);
+            account.Http.Dispose();
+        });
+        foreach (var (status, times) in answers)
+        {
+            figures[$"requests_answered_{status}"] = times;
+        }
+
+        var waiting = JsonNode.Parse(await friend.Http.GetStringAsync(WireGuest.Web(WebRoutes.Web.UserFriendRequest) + "?type=received"))!;
+        figures["requests_waiting_on_friend"] = (int)waiting["totalAmount"]!;
+        underWay.TrySetResult();
+    }
+
+    /// <summary>Asks for that many new guest accounts from 127.0.0.2, 64 at a time, for as long as the player takes, and counts the answers.</summary>
+    private static async Task OpenGuests(string url, int amount, ConcurrentDictionary<string, double> figures, CancellationToken stop)
+    {
+        var (opened, refused, next) = (0, 0, 0);
+        var clock = Stopwatch.StartNew();
+        var from = IPAddress.Parse($"127.0.0.{FirstFloodAddress}");
+        async Task Worker()
+        {
+            while (Interlocked.Increment(ref next) <= amount && !stop.IsCancellationRequested)
+            {
+                if (await WireGuest.OpenAccount(url, from) is { } account)
+                {
+                    account.Http.Dispose();
+                    Interlocked.Increment(ref opened);
+                }
+                else
+                {
+                    Interlocked.Increment(ref refused);
+                }
+            }
+        }
+
+        await Task.WhenAll(Enumerable.Range(0, 64).Select(_ => Task.Run(Worker)));
+        figures["guests_opened"] = opened;
+        figures["guests_refused"] = refused;
+        figures["guests_s"] = clock.Elapsed.TotalSeconds;
     }
 
     private static double ResidentMegabytes(int pid) =>

@@ -1,6 +1,8 @@
 using System.Diagnostics;
+using System.Net;
 using System.Net.Http.Headers;
 using System.Net.Http.Json;
+using System.Net.Sockets;
 using System.Security.Cryptography;
 using System.Text.Json.Nodes;
 using Quorrel.GameServer;
@@ -17,8 +19,10 @@ internal sealed class WireGuest : IDisposable
 
     private readonly List<ServerEvent> events = [];
     private readonly Lock gate = new();
+    private readonly Lock pumping = new();
     private readonly GameServerClient client = new(TimeProvider.System);
     private readonly Dictionary<string, int> linesHeard = [];
+    private Timer? keepAlive;
 
     private WireGuest(HttpClient http, long id, string password)
     {
@@ -45,24 +49,62 @@ internal sealed class WireGuest : IDisposable
 
     private string Password { get; }
 
-    public static HttpClient Anonymous(string url) => new(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = new Uri(url) };
-
-    /// <summary>A new guest, signed in on the web and logged in to the game server.</summary>
-    public static async Task<WireGuest> SignIn(string url)
+    /// <summary>A web client whose connections come from <paramref name="from"/>, a loopback address of its own if given.</summary>
+    public static HttpClient Anonymous(string url, IPAddress? from = null) => new(new SocketsHttpHandler
     {
-        using var anonymous = Anonymous(url);
+        UseProxy = false,
+        ConnectCallback = async (context, cancel) =>
+        {
+            var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+            try
+            {
+                if (from is not null)
+                {
+                    socket.Bind(new IPEndPoint(from, 0));
+                }
+
+                await socket.ConnectAsync(context.DnsEndPoint, cancel);
+                return new NetworkStream(socket, ownsSocket: true);
+            }
+            catch
+            {
+                socket.Dispose();
+                throw;
+            }
+        },
+    }) { BaseAddress = new Uri(url) };
+
+    /// <summary>A new guest's web session, from that address: null when the backend refuses to open another account from there.</summary>
+    public static async Task<(HttpClient Http, long Id, string Password)?> OpenAccount(string url, IPAddress? from = null)
+    {
+        using var anonymous = Anonymous(url, from);
         var form = new MultipartFormDataContent { { new StringContent(RandomNumberGenerator.GetHexString(40)), "secret" } };
-        var token = (string)(await Read(anonymous.PostAsync(Web(WebRoutes.Web.LoginGuestToken), form)))["authToken"]!;
-        var http = Anonymous(url);
+        using var answer = await anonymous.PostAsync(Web(WebRoutes.Web.LoginGuestToken), form);
+        if (answer.StatusCode == HttpStatusCode.TooManyRequests)
+        {
+            return null;
+        }
+
+        var token = (string)JsonNode.Parse(await ReadBody(answer))!["authToken"]!;
+        var http = Anonymous(url, from);
         http.DefaultRequestHeaders.Authorization = new AuthenticationHeaderValue("Bearer", token);
         var session = await Read(http.PostAsync(Web(WebRoutes.Web.LoginSessionNew), null));
-        var guest = new WireGuest(
-            http, long.Parse((string)session["authData"]!["idUser"]!), (string)session["gameServerCredentials"]!["password"]!);
+        return (http, long.Parse((string)session["authData"]!["idUser"]!), (string)session["gameServerCredentials"]!["password"]!);
+    }
+
+    /// <summary>A new guest, signed in on the web and logged in to the game server, who pings it as the game does.</summary>
+    public static async Task<WireGuest> SignIn(string url)
+    {
+        var (http, id, password) = await OpenAccount(url) ?? throw new InvalidOperationException("The backend opens no more accounts from here.");
+        var guest = new WireGuest(http, id, password);
         var server = await Read(http.GetAsync(Web(WebRoutes.Web.GameServer)));
         guest.client.Connect(new ConnectionConfig { Host = (string)server["host"]!, Port = (int)server["port"]! });
         guest.Take(ServerEventType.Connection);
         guest.client.Send(new ZoneLoginRequest($"{guest.Id}", guest.Password, (string)server["zone"]!));
         guest.Take(ServerEventType.Login);
+        guest.client.EnableLagMonitor(true, intervalSeconds: 2);
+        // Between the steps a test takes, the guest's events are still taken in, so that its pings go out as the game's do.
+        guest.keepAlive = new Timer(_ => guest.Pump(), null, TimeSpan.FromMilliseconds(250), TimeSpan.FromMilliseconds(250));
         return guest;
     }
 
@@ -86,7 +128,7 @@ internal sealed class WireGuest : IDisposable
     /// <summary>How many private lines with this text have come so far, taking in what has arrived meanwhile.</summary>
     public int TimesHeard(string text)
     {
-        client.ProcessEvents();
+        Pump();
         lock (gate)
         {
             return linesHeard.GetValueOrDefault(text);
@@ -122,7 +164,12 @@ internal sealed class WireGuest : IDisposable
 
     public void Dispose()
     {
-        client.DestroySocket();
+        keepAlive?.Dispose();
+        lock (pumping)
+        {
+            client.DestroySocket();
+        }
+
         Http.Dispose();
     }
 
@@ -138,7 +185,7 @@ internal sealed class WireGuest : IDisposable
         var clock = Stopwatch.StartNew();
         while (clock.Elapsed < Patience)
         {
-            client.ProcessEvents();
+            Pump();
             lock (gate)
             {
                 if (events.FindIndex(wanted) is >= 0 and var found)
@@ -160,12 +207,25 @@ internal sealed class WireGuest : IDisposable
         throw new TimeoutException($"Nothing came within {Patience.TotalMinutes} minutes.");
     }
 
+    private void Pump()
+    {
+        lock (pumping)
+        {
+            client.ProcessEvents();
+        }
+    }
+
     private static async Task<JsonNode> Read(Task<HttpResponseMessage> call)
     {
         using var response = await call;
+        return JsonNode.Parse(await ReadBody(response))!;
+    }
+
+    private static async Task<string> ReadBody(HttpResponseMessage response)
+    {
         var body = await response.Content.ReadAsStringAsync();
         return response.IsSuccessStatusCode
-            ? JsonNode.Parse(body)!
+            ? body
             : throw new InvalidOperationException($"{response.RequestMessage?.RequestUri?.AbsolutePath} answered {(int)response.StatusCode}: {body}");
     }
 }

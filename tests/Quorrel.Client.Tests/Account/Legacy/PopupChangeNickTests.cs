@@ -89,7 +89,7 @@ public sealed class PopupChangeNickTests
         Assert.Equal(Locales.Get("PopupChangeNick.nickInUse", otherName), game.TextOf("LabelInfo"));
         Assert.True(popup.GetChildButton("ButtonConfirm")!.Disabled);
         Assert.True(popup.NicksTested.ContainsKey(otherName));
-        Assert.True(taken.IsNicknameTaken(otherName));
+        Assert.True(taken.IsNicknameTaken(otherName, asker: me));
     }
 
     private static PopupChangeNick Open(Harness.Game game, int uses)

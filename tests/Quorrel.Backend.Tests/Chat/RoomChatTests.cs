@@ -1,0 +1,87 @@
+using System.Net.WebSockets;
+using System.Text.Json;
+using Quorrel.Backend.Push;
+using Quorrel.Backend.Storage;
+using Quorrel.Backend.Tests.Push;
+
+namespace Quorrel.Backend.Tests.Chat;
+
+/// <summary>Lines to a lobby room, sent over the push socket as the lobby's chat sends them.</summary>
+public sealed class RoomChatTests
+{
+    /// <summary>What a player sends and what the room keeps of it: null where nothing is kept at all.</summary>
+    public static readonly (string Sent, string? Kept)[] Lines =
+    [
+        ("ok\u202Eevil\u202C", "okevil"),
+        ("a\u200Bb\u200C\u200Dc\u2060\u2066d\u2069", "abcd"),
+        ("nul\0bell\a", "nulbell"),
+        ("two\nlines\r\n\r\nhere\t!", "two lines here !"),
+        ("\uFEFFbom\u00AD", "bom"),
+        ("e" + new string('\u0301', 30) + "x", "e\u0301\u0301x"),
+        ("\u3164\u2800\uFFA0\u115F", null),
+        ("\u200B \u200E\n\u034F", null),
+        ("\u0645\u0631\u062D\u0628\u0627 \u0628\u0627\u0644\u062C\u0645\u064A\u0639\u060C \u0634\u064F\u0643\u0652\u0631\u064B\u0627!", "\u0645\u0631\u062D\u0628\u0627 \u0628\u0627\u0644\u062C\u0645\u064A\u0639\u060C \u0634\u064F\u0643\u0652\u0631\u064B\u0627!"),
+        ("Za\u017C\u00F3\u0142\u0107 g\u0119\u015Bl\u0105 ja\u017A\u0144", "Za\u017C\u00F3\u0142\u0107 g\u0119\u015Bl\u0105 ja\u017A\u0144"),
+        ("\u00C7a va? \u00D1and\u00FA, Gr\u00FC\u00DFe, Jose\u0301 \U0001F3B2", "\u00C7a va? \u00D1and\u00FA, Gr\u00FC\u00DFe, Jose\u0301 \U0001F3B2"),
+    ];
+
+    [Fact]
+    public async Task A_flood_of_lines_to_a_room_lets_a_few_through_and_more_again_after_a_pause()
+    {
+        await using var backend = await TestBackend.Start();
+        var guest = await backend.SignInGuest();
+        using var socket = await Join(backend, guest);
+
+        for (var i = 0; i < 200; i++)
+        {
+            await Say(backend, socket, new string('x', 499) + i % 10);
+        }
+
+        Assert.Equal(10, Kept(backend, guest.Id).Count);
+        backend.Time.Advance(TimeSpan.FromSeconds(1));
+        await Say(backend, socket, "sorry");
+        Assert.Equal("sorry", Kept(backend, guest.Id)[^1]);
+    }
+
+    [Fact]
+    public async Task A_line_keeps_only_what_shows_as_itself_and_a_line_of_nothing_that_shows_is_not_kept()
+    {
+        await using var backend = await TestBackend.Start();
+        var guest = await backend.SignInGuest();
+        using var socket = await Join(backend, guest);
+
+        List<string?> kept = [];
+        foreach (var (sent, _) in Lines)
+        {
+            var before = Kept(backend, guest.Id).Count;
+            await Say(backend, socket, sent);
+            kept.Add(Kept(backend, guest.Id) is var now && now.Count > before ? now[^1] : null);
+            backend.Time.Advance(TimeSpan.FromSeconds(1));
+        }
+
+        Assert.Equal(Lines.Select(line => line.Kept), kept);
+    }
+
+    private static async Task<ClientWebSocket> Join(TestBackend backend, TestGuest guest)
+    {
+        var socket = await PushHubTests.Connect(backend, await PushHubTests.Access(guest));
+        await Send(backend, socket, "{\"h\":\"chat.room_join\",\"ct\":\"application/json\",\"id\":\"j\"}\n{\"roomUid\":\"lobby\"}");
+        return socket;
+    }
+
+    private static Task Say(TestBackend backend, WebSocket socket, string line) => Send(backend, socket,
+        "{\"h\":\"chat.room_message\",\"ct\":\"application/json\"}\n"
+        + JsonSerializer.Serialize(new { roomUid = "lobby", message = new { value = line, locale = "en" } }));
+
+    /// <summary>Returns once the service has handled the frame.</summary>
+    private static async Task Send(TestBackend backend, WebSocket socket, string frame)
+    {
+        var hub = backend.Get<PushHub>();
+        var handled = hub.FramesHandled;
+        await PushHubTests.Send(socket, frame);
+        Assert.True(SpinWait.SpinUntil(() => hub.FramesHandled > handled, TimeSpan.FromSeconds(20)));
+    }
+
+    private static List<string> Kept(TestBackend backend, long sender) =>
+        backend.Get<Database>().Query($"SELECT value FROM chat_messages WHERE account_id = {sender} ORDER BY seq", row => row.Text("value"));
+}
