@@ -95,7 +95,7 @@ internal sealed partial class LegacyTablesFeature(
         var rounds = parameters["rounds"] is int asked ? Math.Clamp(asked, 1, MaxRounds) : 1;
         var terms = new MatchTerms(GameOf(request), format.Value, bet)
         {
-            Turbo = fast, Code = isPrivate ? hall.NewCode() : null, BotFillSeconds = WaitSeconds, Rounds = rounds,
+            Turbo = fast, Code = isPrivate ? hall.NewCode() : null, BotFillSeconds = WaitSeconds, Rounds = rounds, IsTable = true,
         };
         OpenTable(request, terms, pairs);
     }

@@ -33,16 +33,15 @@ internal sealed class MatchFeature(MatchHall hall, Zone zone, IRoomCatalogue cat
         routes.On(Commands.Room.Guest, MatchRefusal.NotAdmitted.Answer);
         routes.On(Commands.Room.PlayTournament, MatchRefusal.NoSuchRoom.Answer);
 
-        // An owner's start is not put to the others here, so a seated player's confirmation has nothing left to decide.
-        routes.On(Commands.Game.Confirm, Seated((_, _, request) => request.Reply()));
+        routes.On(Commands.Game.Confirm, Seated((match, seat, request) => match.ConfirmStart(seat, request)));
         routes.On(Commands.Room.PlayerCountByGameMode, CountPlayers);
         routes.On(Commands.Room.Lobby, ReturnToLobby);
         routes.On(Commands.Room.Repeat, Repeat);
         routes.On(Commands.Game.ClientReady, ReportReady);
         routes.On(Commands.Game.StartPrivateMatch, Seated((match, seat, request) => match.StartPrivateMatch(seat, request)));
 
-        // The older screens' waiting room starts its owner's table with this name.
-        routes.On(Commands.Game.Start, Seated((match, seat, request) => match.StartPrivateMatch(seat, request)));
+        // The older screens' waiting room starts its owner's table with this name, once the others agree.
+        routes.On(Commands.Game.Start, Seated((match, seat, request) => match.RequestStart(seat, request)));
         routes.On(Commands.Game.Partner, Seated((match, seat, request) => match.ChoosePartner(seat, request)));
         routes.On(Commands.Game.ManualAbsent, Seated((match, seat, request) => match.SetAbsent(seat, request)));
         routes.On(Commands.Game.IncreaseBet, Seated((match, seat, request) => match.ProposeRaise(seat, request)));

@@ -18,6 +18,8 @@ internal sealed record MatchRefusal(string Message, int Id = CommandRequest.Gene
     public static readonly MatchRefusal NoSuchPartner = new("That player cannot be your partner.");
     public static readonly MatchRefusal OutOfTurn = new("That is not yours to do now.");
     public static readonly MatchRefusal NotOnOffer = new("That is not on offer.");
+    public static readonly MatchRefusal NoStartAsked = new("Nobody asked you to start the match.");
+    public static readonly MatchRefusal StartAskedAlready = new("The other players are already asked to start.");
 
     public void Answer(CommandRequest request) => request.Refuse(Message, Id);
 }

@@ -5,6 +5,9 @@ namespace Quorrel.Backend.Match;
 
 public sealed partial class MatchRoom
 {
+    /// <summary>The players whose answer to the owner's early start is awaited; null while no start is asked.</summary>
+    private HashSet<Seat>? startAskedOf;
+
     /// <summary>The second player sits opposite the first.</summary>
     private static readonly int[] SeatingOrder = [0, 2, 1, 3];
 
@@ -15,6 +18,7 @@ public sealed partial class MatchRoom
     {
         var seat = new Seat(FreeZone, player, session.UserId, isBot: false) { Session = session };
         seats.Add(seat);
+        CancelStart();
         PublishSeating();
         Welcome(seat);
         AnnounceSeats();
@@ -60,6 +64,70 @@ public sealed partial class MatchRoom
         CloseDoors();
     }
 
+    /// <summary>
+    /// The older screens' owner asks to start now: each other player seated is asked, and the match begins once all have said yes.
+    /// The owner hears no answer but the start, or the refusal of one of them.
+    /// </summary>
+    internal void RequestStart(Seat seat, CommandRequest request)
+    {
+        var refusal = OwnersOnly(seat) ?? (seats.Count < (Terms.IsPairs ? 4 : 2) ? MatchRefusal.NotEnoughPlayers
+            : startAskedOf is not null ? MatchRefusal.StartAskedAlready : null);
+        if (refusal is not null)
+        {
+            refusal.Answer(request);
+            return;
+        }
+
+        var asked = People.Where(other => other != seat && other.Session is not null).ToHashSet();
+        if (asked.Count == 0)
+        {
+            CloseDoors();
+            return;
+        }
+
+        startAskedOf = asked;
+        foreach (var other in asked)
+        {
+            other.Session!.Send(Commands.Game.Start, new WireObject(), room.Id);
+        }
+    }
+
+    /// <summary>A seated player's answer to the owner's start: a no calls it off for everyone, the last yes starts the match.</summary>
+    internal void ConfirmStart(Seat seat, CommandRequest request)
+    {
+        if (startAskedOf is null || !startAskedOf.Contains(seat))
+        {
+            MatchRefusal.NoStartAsked.Answer(request);
+            return;
+        }
+
+        request.Reply();
+        if (!request.Params.GetBool("confirm"))
+        {
+            CancelStart();
+            return;
+        }
+
+        startAskedOf.Remove(seat);
+        if (startAskedOf.Count == 0)
+        {
+            startAskedOf = null;
+            CloseDoors();
+        }
+    }
+
+    /// <summary>A start that was asked for is called off, as when someone sits down or leaves before all have answered.</summary>
+    private void CancelStart()
+    {
+        if (startAskedOf is null)
+        {
+            return;
+        }
+
+        startAskedOf = null;
+        room.Broadcast(ServerEvents.Game.StartCancel, new WireObject());
+    }
+
     /// <summary>Nobody changes seats, because a client turns its board once; only the pairing of the zones changes.</summary>
     internal void ChoosePartner(Seat seat, CommandRequest request)
     {
@@ -77,11 +145,12 @@ public sealed partial class MatchRoom
     }
 
     private MatchRefusal? OwnersOnly(Seat seat) =>
-        !Terms.IsPrivate || seat != seats[0] ? MatchRefusal.NotOwner : IsSeating ? null : MatchRefusal.AlreadyStarted;
+        !Terms.HasOwner || seat != seats[0] ? MatchRefusal.NotOwner : IsSeating ? null : MatchRefusal.AlreadyStarted;
 
     private void Unseat(Seat seat)
     {
         seats.Remove(seat);
+        CancelStart();
         services.Gate.Run(() => services.Bank.ReturnStake(seat.AccountId, Id));
         if (seats.Count == 0)
         {
@@ -147,6 +216,7 @@ public sealed partial class MatchRoom
 
     private void CloseDoors()
     {
+        startAskedOf = null;
         stage = Stage.Loading;
 
         // Someone who comes back into a private match takes it for a public one, and waits until all of its seats are filled.

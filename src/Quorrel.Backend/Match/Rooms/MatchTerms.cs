@@ -28,6 +28,12 @@ public sealed record MatchTerms(BoardGame Game, RoomFormat Format, long Stake)
 
     public bool IsPrivate => Code is not null;
 
+    /// <summary>A table of the older lobby, public or not, which its creator owns as one owns a private match.</summary>
+    public bool IsTable { get; init; }
+
+    /// <summary>The first seated may start the match early and choose a partner.</summary>
+    public bool HasOwner => IsPrivate || IsTable;
+
     public bool IsPairs => Format == RoomFormat.Pairs;
 
     public int SeatCount => Format == RoomFormat.Two ? 2 : 4;

@@ -32,7 +32,7 @@ internal static class WidgetChatTemplate
 
         var roll = LegacyKit.Slab("ChatRollButton", Tone.Info, 120, 120 + Sizes.SlabEdge, order: 2);
         roll.SceneObject.AddChild(ChatArt.Icon("Icon", "down", 64, 3).At(0, 6).SceneObject);
-        roll.SceneObject.Add(new LegacyButton());
+        roll.SceneObject.Add(new WidgetChatRollButton());
         root.AddChild(roll.At(-Start * 470, BottomY).SceneObject);
         root.AddChild("ChatRollButtonPlaceholder").Transform.LocalPosition = new Vector3(-Start * 470, BottomY, 0);
 

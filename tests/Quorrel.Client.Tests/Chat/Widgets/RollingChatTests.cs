@@ -55,6 +55,35 @@ public class RollingChatTests
         Assert.Equal(0, chat.UnreadMessages);
     }
 
+    /// <summary>
+    /// While the rolled chat shows a line, a tap beside the roll button, towards the menu button, rolls the chat open too; once the
+    /// chat is open the button takes only its own area again.
+    /// </summary>
+    [GameTheory]
+    [InlineData("en-GB")]
+    [InlineData("ar-SA")]
+    public void The_roll_buttons_touch_area_reaches_towards_the_menu_button_while_the_chat_shows_a_rolled_line(string locale)
+    {
+        using var game = Game.Launch(new GameOptions { Locale = locale });
+        var chat = EnterLobby(game);
+        var roll = chat.SceneObject.Transform.Find("ChatRollButton")!;
+        Assert.IsType<WidgetChatRollButton>(roll.SceneObject.GetComponent<KorvaneLib.Button>());
+        var menu = GameController.GetCurrentScene()!.MenuMetroButton!.Transform.Position;
+        chat.AddNewMessage(Line("hello", 201));
+        game.Run(1);
+
+        // A fifth of the way from the roll button to the menu button: beyond the button's own width of 120.
+        var beside = new Vector3(roll.Position.X + (menu.X - roll.Position.X) * 0.2f, roll.Position.Y, roll.Position.Z);
+        Assert.True(Math.Abs(beside.X - roll.Position.X) > 60, $"{beside.X} lies on the button at {roll.Position.X}");
+        game.TapWorld(beside);
+        game.Run(1);
+        Assert.True(chat.IsChatUnrolled);
+
+        game.TapWorld(beside);
+        game.Run(1);
+        Assert.True(chat.IsChatUnrolled);
+    }
+
     [GameTheory]
     [InlineData(DeviceType.Ios, false)]
     [InlineData(DeviceType.Unsupported, true)]

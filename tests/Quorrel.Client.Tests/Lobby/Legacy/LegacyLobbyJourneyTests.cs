@@ -176,6 +176,13 @@ public sealed class LegacyLobbyJourneyTests
     internal static void EnterOlderLobby(Game game)
     {
         game.SignInAsGuest();
+        EnterOlderLobbySignedIn(game);
+    }
+
+    /// <summary>Switches the older lobby on for a player who is signed in, and takes him there.</summary>
+    internal static void EnterOlderLobbySignedIn(Game game)
+    {
+
         ActiveContainer.Get<IFeatureService>().Enable("alt.lobby.enabled", true);
         Traveler.Instance.GoToLobby();
         game.RunUntil(() => GameController.GetCurrentScene() is KorvaneLib.LobbyScene && !Traveler.IsTraveling);
