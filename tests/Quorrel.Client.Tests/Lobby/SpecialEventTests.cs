@@ -111,6 +111,20 @@ public sealed class SpecialEventTests
         game.RunUntil(() => GameController.GetCurrentScene() is Quorrel.Scenes.Game.GameScene && !Traveler.IsTraveling);
     }
 
+    [GameFact]
+    public void An_event_that_ends_while_its_card_is_open_says_how_long_ago_in_words_and_closes_its_button()
+    {
+        using var game = Game.Launch();
+        // Wednesday, a minute before midnight: the week's first event ends while the player looks at it.
+        game.Wall.Advance(TimeSpan.FromDays(2.5) - TimeSpan.FromMinutes(1));
+        var (_, view) = ShowRunningEvent(game);
+        game.RunUntil(() => view.State == SpecialEventState.FINISHED, limitSeconds: 120);
+        game.Run(3);
+
+        Assert.Matches(@"^Ended \d+ seconds ago$", game.TextOf("SpecialEvent/EventCountdown"));
+        Assert.False(view.eventButton!.Interactable);
+    }
+
     [Theory]
     [InlineData(2 * 86400 + 3600 + 61.5, "02:01:01:01")]
     [InlineData(86400 + 1, "01:00:00:01")]

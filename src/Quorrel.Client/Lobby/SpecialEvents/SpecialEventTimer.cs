@@ -60,7 +60,7 @@ public sealed class SpecialEventTimer : Actor
                 CountTo(endDate, endText);
                 break;
             case SpecialEventState.FINISHED:
-                Show(finishedText, Clock.UtcNow - endDate);
+                Show(finishedText, FormatSinceEnd(Clock.UtcNow - endDate));
                 break;
         }
     }
@@ -73,6 +73,13 @@ public sealed class SpecialEventTimer : Actor
             : TimeUtils.DisplayType.Seconds;
         return TimeUtils.ParseTime(Math.Floor(span.TotalSeconds), form);
     }
+
+    /// <summary>
+    /// The time since the end in its largest unit with the unit's word ("6 seconds", "3 days"): the clock's two-digit fields read as
+    /// a countdown, and "Ended 06 ago" said nothing of how long ago.
+    /// </summary>
+    public static string FormatSinceEnd(TimeSpan span) =>
+        TimeUtils.ParseTime(Math.Floor(Math.Max(0, span.TotalSeconds)), TimeUtils.DisplayType.OneDataLocalized);
 
     protected override void OnDie()
     {
@@ -94,14 +101,14 @@ public sealed class SpecialEventTimer : Actor
             return;
         }
 
-        Show(text, span);
+        Show(text, Format(span));
     }
 
-    private void Show(string text, TimeSpan span)
+    private void Show(string text, string time)
     {
         if (timerText != null)
         {
-            timerText.Text = text.Replace("{0}", Format(span), StringComparison.Ordinal);
+            timerText.Text = text.Replace("{0}", time, StringComparison.Ordinal);
         }
     }
 }
