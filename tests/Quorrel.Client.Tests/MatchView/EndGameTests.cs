@@ -74,6 +74,7 @@ public sealed class EndGameTests : IDisposable
         Assert.True(popup.IsWinner);
         Assert.Equal("250", popup.rewardsPanel.GetComponentInChildren<EndGameRewardIcon>()!.totalAmount.Text);
         Assert.Equal(("", "0"), (Avatar(popup.winnerAvatars[0]).Prize, Avatar(popup.loserAvatars[0]).Prize));
+        Assert.Equal((true, false), (popup.winnerAvatars[0]!.youTag!.ActiveSelf, popup.loserAvatars[0]!.youTag!.ActiveSelf));
     }
 
     [GameFact]

@@ -19,6 +19,9 @@ public sealed class MatchResultAvatar : Actor
     internal SceneObject dim = null!;
     internal SceneObject trophyIcon = null!;
     internal SceneObject prizePanel = null!;
+
+    // The player's own row carries no prize (the sum stands under the rewards); a tag there says whose row it is instead of a gap.
+    internal SceneObject? youTag;
     internal PlayerColorAdder? frameColorAdder;
 
     public void Initialize(long accountId, IPlayerStatusDataWrapper? playerStatus, bool isWinner, bool teamA, bool teamB, bool highlight, double? prize, bool isOwner)
@@ -40,6 +43,7 @@ public sealed class MatchResultAvatar : Actor
 
         dim.SetActive(!highlight);
         prizePanel.SetActive(prize is not null);
+        youTag?.SetActive(prize is null);
         if (prize is { } amount)
         {
             prizeText.Text = amount.ToStringLocale();

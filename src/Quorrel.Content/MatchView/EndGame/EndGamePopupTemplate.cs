@@ -90,6 +90,8 @@ internal static class EndGamePopupTemplate
         var teamA = Tag("TeamA", "EndGamePopup.TeamA", Tone.Team(0));
         var teamB = Tag("TeamB", "EndGamePopup.TeamB", Tone.Team(1));
         var owner = Tag("Owner", "EndGamePopup.Owner", Tone.Reward);
+        var you = Kit.Card("You", Tone.Neutral, Kit.Label("EndGamePopup.You", TextStyle.Label).Tinted(Color.White).Outlined(Tone.Neutral.Edge))
+            .Height(72).Pad(new Insets(Sizes.Gap, Sizes.Gap, 2, 10));
         var prize = Kit.Text("Prize", TextStyle.Heading).Right();
         var prizePanel = Kit.Amount(prize, Icons.Coin, 64).Named("PrizePanel");
         var crown = Kit.Icon(Icons.Crown, 56).Named("WinnerBadge").At(Placement.TopLeft, -6, -10);
@@ -103,7 +105,8 @@ internal static class EndGamePopupTemplate
                 Kit.Column(nickname, Kit.Row(levelRow, teamA, teamB, owner).Named("Marks").Gap(Sizes.Tight).Align(Placement.Left))
                     .Named("Names").Gap(4).Align(Placement.Left).Grow(),
                 trophy,
-                prizePanel)
+                prizePanel,
+                you)
             .Named("Line").Gap(Sizes.Gap).Pad(new Insets(Sizes.Gap, Sizes.Tight)).Fill());
         var colors = row.Add(new PlayerColorAdder
         {
@@ -124,6 +127,7 @@ internal static class EndGamePopupTemplate
             dim = dim.SceneObject,
             trophyIcon = trophy.SceneObject,
             prizePanel = prizePanel.SceneObject,
+            youTag = you.SceneObject,
             frameColorAdder = colors,
         });
         row.SceneObject.SetActive(false);
