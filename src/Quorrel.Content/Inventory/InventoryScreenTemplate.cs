@@ -99,7 +99,8 @@ internal static class InventoryScreenTemplate
 
         var faces = looks.Values.SelectMany(look => new Component[] { look.Layer, look.Box }).ToArray();
         var tile = Kit.Tappable("InventoryItem",
-            Kit.Stack("Face", [.. faces, equippedGradient, equipped, picture, name, equipLabel, inUse, locked, badge]).Size(TileWidth, TileHeight));
+            // The name stands above the lock's shade: a locked item is still one to read about and want.
+            Kit.Stack("Face", [.. faces, equippedGradient, equipped, picture, equipLabel, inUse, locked, name, badge]).Size(TileWidth, TileHeight));
         tile.Add(new InventoryItemView
         {
             bounds = tile.RectTransform,
