@@ -58,10 +58,21 @@ public class PopupPlayNow : Popup
         client.RequestPlayNow(string.IsNullOrEmpty(mode.Name) ? null : mode.Name, mode.ForcePairs ? 4 : null, mode.ForcePairs);
     }
 
+    public const string ANY_GAME_KEY = "PopupPlayNow.AnyGame";
+
     private void ShowMode()
     {
-        if (Modes.Count > 0 && Modes[currentGameModeIndex].Name.Length > 0)
-            title?.Text = gameClient?.InitGameModeText(Locales.Get(Modes[currentGameModeIndex].LocaleKey)) ?? "";
+        if (Modes.Count == 0)
+            return;
+
+        // The mode without a name is the server's own choice of game, which Play then asks for; saying so tells the player what
+        // Play starts, where the prompt to choose would stand over a choice that cannot be made.
+        var mode = Modes[currentGameModeIndex];
+        title?.Text = mode.Name.Length > 0 ? gameClient?.InitGameModeText(Locales.Get(mode.LocaleKey)) ?? "" : Locales.Get(ANY_GAME_KEY);
+
+        // With a single mode the arrows would step to the same one: they show only when there is another to step to.
+        GetChildButton("ButtonGameModePrev")?.SceneObject.SetActive(Modes.Count > 1);
+        GetChildButton("ButtonGameModeNext")?.SceneObject.SetActive(Modes.Count > 1);
     }
 
     private void RememberIfTicked()

@@ -18,10 +18,13 @@ internal static class LegacyLobbyPopupTemplates
         var remember = Box("checkbox", -250 * Side, -60);
         var sheet = LegacyKit.Sheet("PopupPlayNow.Title", 720,
             ModeArrow("ButtonGameModePrev", "back", -340, 130), ModeArrow("ButtonGameModeNext", "next", 340, 130),
-            LegacyKit.Label("LabelChoose", "PopupPlayNow.Choose", TextStyle.Heading, Palette.Ink).At(0, 130),
+            LegacyKit.Text("LabelMode", TextStyle.Heading, Palette.Ink).At(0, 130),
             remember, LegacyKit.Label("LabelRemember", "PopupPlayNow.Remember", TextStyle.Label, Palette.Ink).At(20 * Side, -54),
             LegacyKit.Button("ButtonCreate", "PopupPlayNow.Play", Tone.Go, 460).At(0, -230),
             LegacyKit.CloseButton().At(410, 330));
+        // The popup writes the chosen mode into the label it knows as the title; the banner keeps its own words under another name.
+        sheet.Transform.Find("LabelTitle")!.SceneObject.Name = "LabelBanner";
+        sheet.Transform.Find("LabelMode")!.SceneObject.Name = "LabelTitle";
         return SystemPopupTemplates.Root<PopupPlayNow>(sheet);
     }
 

@@ -117,6 +117,9 @@ public sealed class LegacyLobbyWidgetsTests
         lobby.OpenPopup<PopupPlayNow>(popup => popup.Init());
         game.WaitFor("PopupPlayNow/Sheet/checkbox");
         game.Run(1);
+        // The only mode is the server's own choice: the popup says so and offers no arrows that would step to it again.
+        Assert.Equal("Any game", game.TextOf("PopupPlayNow/Sheet/LabelTitle"));
+        Assert.False(game.IsShown("PopupPlayNow/Sheet/ButtonGameModeNext"));
 
         game.Tap("checkbox");
         game.Run(1);
