@@ -24,6 +24,9 @@ internal static class GroupChatTemplate
     // A private conversation has the popup to itself: its messages reach up to just under the other player's name.
     private const float PrivateListHeight = 1300;
     private const int PanelOrder = 20;
+    private const float FieldWidth = 430;
+
+    private static float FieldX => X(-55);
 
     /// <summary>A place across the bar, mirrored where the player's language reads from the right.</summary>
     private static float X(float x) => Kit.RightToLeft ? -x : x;
@@ -48,7 +51,7 @@ internal static class GroupChatTemplate
 
         var list = MessageList(listHeight, out var listContainer, out var viewBackground, out var view, out var scrollToLast);
         host.AddChild(listContainer);
-        var disabled = DisabledConversation(ListY(listHeight), out var disabledSprite);
+        var disabled = DisabledConversation(ListY(listHeight), FieldWidth, out var disabledSprite);
         host.AddChild(disabled);
 
         var bar = new SceneObject("TextBar");
@@ -60,7 +63,7 @@ internal static class GroupChatTemplate
         background.Color = Palette.Violet;
         var expanded = ChatArt.Icon("SpriteBackgroundExpandedInputText", "white", 4, 1);
         expanded.Color = Palette.Night;
-        var field = LegacyKit.TextField("TextFieldContainer", "Chat.Legacy.Placeholder", width: 430).At(X(-55), 0);
+        var field = LegacyKit.TextField("TextFieldContainer", "Chat.Legacy.Placeholder", width: FieldWidth).At(FieldX, 0);
         var input = new SceneObject("InputContainer");
         var buttons = new SceneObject("ButtonGroupInputText");
         buttons.Transform.LocalPosition = new Vector3(X(455), 0, 0);
@@ -205,14 +208,22 @@ internal static class GroupChatTemplate
         return list;
     }
 
-    private static SceneObject DisabledConversation(float y, out ToolkitSlicedSprite sprite)
+    private static SceneObject DisabledConversation(float y, float fieldWidth, out ToolkitSlicedSprite sprite)
     {
         var disabled = new SceneObject("DisabledConversationContainer");
         disabled.Transform.LocalPosition = new Vector3(0, y, 0);
+        var icon = ChatArt.Icon("DisabledIcon", "chat", 160, 6).At(0, 170);
+        icon.Color = Tone.Disabled.Face;
+        disabled.AddChild(icon.SceneObject);
         sprite = ChatArt.Slice("DisabledConversationSprite", "bubble", 760, 160, 6);
         sprite.Color = Tone.Disabled.Light;
         disabled.AddChild(sprite.SceneObject);
         disabled.AddChild(LegacyKit.Label("LabelDisabled", "Chat.Legacy.Disabled", TextStyle.Label, Palette.Ink, order: 7).SceneObject);
+
+        // The field goes grey under a cover while nothing can be sent, so that it no longer invites a message.
+        var cover = ChatArt.Slice("DisabledField", "bubble", fieldWidth + 8, Sizes.Field + 8, 5).At(FieldX, BarY - y);
+        cover.Color = Tone.Disabled.Face;
+        disabled.AddChild(cover.SceneObject);
         disabled.SetActive(false);
         return disabled;
     }

@@ -120,7 +120,10 @@ internal sealed class LegacyMatchPages : IGalleryPages
         var popup = SceneObject.FindFirst<PopupDoubleOrNothing>()!;
         popup.HandleResult(win, win ? 1000 : 0, win ? 1000 : 0);
         game.RunUntil(() => !popup.checkUpdate);
-        game.Run(PopupDoubleOrNothing.ResultDelay + 1.2);
+        // Past the result's panel, to the buttons the player answers it with: play again or leave after a win, leave after a loss.
+        var exit = popup.GetChildButton(win ? "ButtonPlay" : "ButtonExit")!.SceneObject;
+        game.RunUntil(() => exit.ActiveInHierarchy, limitSeconds: 10);
+        game.Run(0.5);
     }
 
     private static void Open<T>(Game game, Action<T>? init) where T : Quorrel.UI.Popup
