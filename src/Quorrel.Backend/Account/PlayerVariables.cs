@@ -71,7 +71,7 @@ public sealed class PlayerVariables(
 
     private void AnswerVariables(CommandRequest request) => database.Transaction(() =>
     {
-        var id = request.Params.GetLong("id");
+        var id = request.Params.GetLong(Commands.Lobby.AboutKeys.Id);
         var variables = id == request.AccountId
             ? DescribeToOwner(id)
             : Describe(profiles.Get(id), time.GetUtcNow().ToUnixTimeMilliseconds());
@@ -80,7 +80,7 @@ public sealed class PlayerVariables(
 
     private void AnswerProfile(CommandRequest request)
     {
-        var profile = profiles.Get(request.Params.GetLong("id"));
+        var profile = profiles.Get(request.Params.GetLong(Commands.Lobby.AboutKeys.Id));
         var answer = Describe(profile, version: 1);
         answer["n"] = profile.Nickname;
         answer["wg"] = new[] { profile.WeekGames.Played, profile.WeekGames.Won };
@@ -89,7 +89,7 @@ public sealed class PlayerVariables(
 
     private void AnswerBasics(CommandRequest request)
     {
-        var profile = profiles.Get(request.Params.GetLong("id"));
+        var profile = profiles.Get(request.Params.GetLong(Commands.Lobby.AboutKeys.Id));
         request.Reply(Echo(request, "z", new WireObject { ["id"] = profile.Id, ["nickname"] = profile.Nickname }));
     }
 

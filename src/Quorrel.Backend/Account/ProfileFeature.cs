@@ -47,8 +47,8 @@ internal sealed class ProfileFeature(
     private void ChangeNicknameWithItem(CommandRequest request)
     {
         var id = request.AccountId;
-        var name = request.Params.GetString("nickname") ?? "";
-        var test = request.Params.ContainsKey("test") && request.Params.GetBool("test");
+        var name = request.Params.GetString(Commands.Lobby.ChangeNicknameKeys.Nickname) ?? "";
+        var test = request.Params.ContainsKey(Commands.Lobby.ChangeNicknameKeys.Test) && request.Params.GetBool(Commands.Lobby.ChangeNicknameKeys.Test);
         var (bought, valid, repeated, completed) = (false, IsGuestNickname(name), false, false);
         database.Transaction(() =>
         {

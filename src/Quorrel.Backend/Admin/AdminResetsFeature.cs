@@ -22,7 +22,7 @@ internal sealed class AdminResetsFeature(
 
     private void Reset(CommandRequest request)
     {
-        var (accountId, value) = (request.AccountId, request.Params.GetString("value"));
+        var (accountId, value) = (request.AccountId, request.Params.GetString(Commands.Lobby.AdminKeys.Value));
         if (!request.Player.IsAdmin || !administrators.IsAdministrator(accountId))
         {
             log.LogWarning("Player {Account} asked for the admin action {Value} without being an administrator", accountId, value);

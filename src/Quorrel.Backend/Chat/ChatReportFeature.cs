@@ -20,7 +20,7 @@ internal sealed class ChatReportFeature(ChatModeration moderation, TimeProvider 
 
         try
         {
-            var id = moderation.Report(request.AccountId, request.Params.GetString("m") ?? "", request.Params.GetString("h") ?? "");
+            var id = moderation.Report(request.AccountId, request.Params.GetString(Commands.Lobby.ReportKeys.Message) ?? "", request.Params.GetString(Commands.Lobby.ReportKeys.History) ?? "");
             request.Reply(new WireObject { ["id"] = id });
         }
         catch (ApiException refused)

@@ -32,9 +32,9 @@ internal sealed class GameServerChatFeature(
 
     private void Post(CommandRequest request)
     {
-        var sent = request.Params.GetString("m") ?? "";
-        var locale = request.Params.GetString("l") ?? "";
-        var meta = request.Params.GetObject("meta");
+        var sent = request.Params.GetString(Commands.Lobby.MessageKeys.Text) ?? "";
+        var locale = request.Params.GetString(Commands.Lobby.MessageKeys.Locale) ?? "";
+        var meta = request.Params.GetObject(Commands.Lobby.MessageKeys.Meta);
         // A muted player is not told: his words simply go nowhere. What cannot be shown as itself is taken out of the line, and a
         // line of nothing else goes nowhere either.
         if (sent.Length is 0 or > MaxLength || PlainText.Clean(sent) is not { } text || locale.Length > 8
@@ -43,7 +43,7 @@ internal sealed class GameServerChatFeature(
             return;
         }
 
-        var receiver = request.Params.ContainsKey("id") ? request.Params.GetLong("id") : 0;
+        var receiver = request.Params.ContainsKey(Commands.Lobby.MessageKeys.Receiver) ? request.Params.GetLong(Commands.Lobby.MessageKeys.Receiver) : 0;
         if (!(receiver > 0 ? privateLines : lines).TryTake(request.AccountId))
         {
             return;
@@ -111,10 +111,10 @@ internal sealed class GameServerChatFeature(
     /// <summary>Only a conversation that the caller is part of can be read.</summary>
     private void History(CommandRequest request)
     {
-        var (me, other) = (request.AccountId, request.Params.ContainsKey("id") ? request.Params.GetLong("id") : 0);
-        var limit = Math.Clamp(request.Params.ContainsKey("limit") ? request.Params.GetInt("limit") : MaxHistory, 1, MaxHistory);
-        var from = request.Params.ContainsKey("from") ? request.Params.GetLong("from") : (long?)null;
-        var until = request.Params.ContainsKey("until") ? request.Params.GetLong("until") : (long?)null;
+        var (me, other) = (request.AccountId, request.Params.ContainsKey(Commands.Lobby.PrivateChatHistoryKeys.With) ? request.Params.GetLong(Commands.Lobby.PrivateChatHistoryKeys.With) : 0);
+        var limit = Math.Clamp(request.Params.ContainsKey(Commands.Lobby.PrivateChatHistoryKeys.Limit) ? request.Params.GetInt(Commands.Lobby.PrivateChatHistoryKeys.Limit) : MaxHistory, 1, MaxHistory);
+        var from = request.Params.ContainsKey(Commands.Lobby.PrivateChatHistoryKeys.From) ? request.Params.GetLong(Commands.Lobby.PrivateChatHistoryKeys.From) : (long?)null;
+        var until = request.Params.ContainsKey(Commands.Lobby.PrivateChatHistoryKeys.Until) ? request.Params.GetLong(Commands.Lobby.PrivateChatHistoryKeys.Until) : (long?)null;
         var rows = database.Query(
             $"""
             SELECT sender_id, message, meta, sent_at FROM private_messages

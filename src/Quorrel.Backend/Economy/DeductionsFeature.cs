@@ -17,9 +17,9 @@ internal sealed class DeductionsFeature(Wallet wallet) : BackendFeature
 
     public override void MapCommands(RealtimeRoutes commands) => commands.On(Commands.Lobby.DeleteCurrency, request =>
     {
-        var reason = request.Params.GetString("reason") ?? "";
-        var amount = request.Params.ContainsKey("amount") ? request.Params.GetLong("amount") : 0;
-        var currency = request.Params.ContainsKey("currencyType") ? (Currency)request.Params.GetInt("currencyType") : Currency.Coins;
+        var reason = request.Params.GetString(Commands.Lobby.DeleteCurrencyKeys.Reason) ?? "";
+        var amount = request.Params.ContainsKey(Commands.Lobby.DeleteCurrencyKeys.Amount) ? request.Params.GetLong(Commands.Lobby.DeleteCurrencyKeys.Amount) : 0;
+        var currency = request.Params.ContainsKey(Commands.Lobby.DeleteCurrencyKeys.CurrencyType) ? (Currency)request.Params.GetInt(Commands.Lobby.DeleteCurrencyKeys.CurrencyType) : Currency.Coins;
         var price = new Money(currency, amount);
         var valid = RuleOfReason.TryGetValue(reason, out var rule) && Prices.TryGetValue(rule, out var prices) && prices.Contains(price)
             && wallet.TryCharge(request.AccountId, reason, price);

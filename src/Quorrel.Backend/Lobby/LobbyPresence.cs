@@ -21,7 +21,7 @@ internal sealed class LobbyPresence(Zone zone, TimeProvider time, Rewards.GiftsF
         // This backend awards no achievements, so every player's list of them is empty.
         commands.On(Commands.Lobby.AchievedAchievements, request => request.Reply(new WireObject
         {
-            ["id"] = request.Params.ContainsKey("id") ? request.Params.GetLong("id") : request.AccountId,
+            ["id"] = request.Params.ContainsKey(Commands.Lobby.AboutKeys.Id) ? request.Params.GetLong(Commands.Lobby.AboutKeys.Id) : request.AccountId,
             ["achievements"] = new WireArray(),
         }));
     }

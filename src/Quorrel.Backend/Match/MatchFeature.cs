@@ -27,7 +27,7 @@ internal sealed class MatchFeature(MatchHall hall, Zone zone, IRoomCatalogue cat
         routes.On(Commands.Room.JoinPrivateMatch, request => JoinPrivateMatch(request, request.Params.GetString("id")));
 
         // A match link names the private match that it leads to.
-        routes.On(Commands.Room.Match, request => JoinPrivateMatch(request, request.Params.GetString("kvMatch")));
+        routes.On(Commands.Room.Match, request => JoinPrivateMatch(request, request.Params.GetString(Commands.Room.MatchKeys.Code)));
 
         // Nobody watches a match here and no tournament is ever running.
         routes.On(Commands.Room.Guest, MatchRefusal.NotAdmitted.Answer);

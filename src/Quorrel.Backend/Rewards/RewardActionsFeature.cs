@@ -35,7 +35,7 @@ internal sealed class RewardActionsFeature(Database database, TimeProvider time,
 
     private void Have(CommandRequest request)
     {
-        var name = request.Params.GetString("d") ?? "";
+        var name = request.Params.GetString(Commands.Lobby.ActionKeys.Action) ?? "";
         var answer = new WireObject { ["d"] = name };
         if (Find(name) is { } action && IsDue(request.AccountId, action))
         {
@@ -48,9 +48,9 @@ internal sealed class RewardActionsFeature(Database database, TimeProvider time,
 
     private void Report(CommandRequest request)
     {
-        var name = request.Params.GetString("d") ?? "";
-        var count = request.Params.ContainsKey("u") ? request.Params.GetInt("u") : 0;
-        int? chosen = request.Params.ContainsKey("idBenefit") ? request.Params.GetInt("idBenefit") : null;
+        var name = request.Params.GetString(Commands.Lobby.ActionKeys.Action) ?? "";
+        var count = request.Params.ContainsKey(Commands.Lobby.ActionKeys.Usages) ? request.Params.GetInt(Commands.Lobby.ActionKeys.Usages) : 0;
+        int? chosen = request.Params.ContainsKey(Commands.Lobby.ActionKeys.Benefit) ? request.Params.GetInt(Commands.Lobby.ActionKeys.Benefit) : null;
         var paid = database.Transaction<RewardActionBenefit[]>(() =>
         {
             if (Find(name) is not { } action || count < action.Required || !IsDue(request.AccountId, action))

@@ -93,12 +93,70 @@ public sealed partial class WireTests
         Assert.True(written.Count == 0, "Use the wire table's name instead of writing it out:\n" + string.Join('\n', written));
     }
 
-    /// <summary>The strings of a table class and of the classes nested in it.</summary>
+    /// <summary>
+    /// What a command carries is read by the backend and written by the game under the names of the keys table beside the command:
+    /// a key written out by hand where the backend reads a command's parameters, or where a file that speaks a command writes one
+    /// of its keys, fails.
+    /// </summary>
+    [Fact]
+    public void Payload_keys_are_written_only_in_the_table_beside_their_command()
+    {
+        var tables = KeyTables(typeof(Commands)).ToList();
+        Assert.NotEmpty(tables);
+        var root = Repository.Root;
+        var written = new List<string>();
+        foreach (var (folder, position) in new[]
+        {
+            ("src/Quorrel.Backend", ParameterRead()), ("src/Quorrel.Client", PayloadWrite()), ("src/Quorrel.Platform", PayloadWrite()),
+        })
+        {
+            foreach (var file in Directory.EnumerateFiles(Path.Combine(root, folder), "*.cs", SearchOption.AllDirectories))
+            {
+                var text = File.ReadAllText(file);
+                var keys = tables.Where(table => table.Commands.Any(command => Regex.IsMatch(text, $@"\b{Regex.Escape(command)}\b")))
+                    .SelectMany(table => table.Keys).ToHashSet();
+                if (keys.Count == 0)
+                {
+                    continue;
+                }
+
+                var lines = text.Split('\n');
+                for (var i = 0; i < lines.Length; i++)
+                {
+                    written.AddRange(position.Matches(CodeOf(lines[i])).Select(match => match.Groups["key"].Value).Where(keys.Contains)
+                        .Select(key => $"{Path.GetRelativePath(root, file)}:{i + 1}: \"{key}\""));
+                }
+            }
+        }
+
+        Assert.True(written.Count == 0, "Use the name in the keys table beside the command instead of writing the key out:\n" + string.Join('\n', written));
+    }
+
+    /// <summary>
+    /// Each keys table of the wire, with the commands it serves as the code names them ("Commands.Lobby.Report"): the one it is named
+    /// after, or those its attribute names.
+    /// </summary>
+    private static IEnumerable<(string[] Commands, string[] Keys)> KeyTables(Type table) => table.GetNestedTypes().SelectMany(nested =>
+        nested.Name.EndsWith("Keys", StringComparison.Ordinal)
+            ? [(CommandsOf(table, nested), [.. TableValues(nested)])]
+            : KeyTables(nested));
+
+    private static string[] CommandsOf(Type area, Type keys)
+    {
+        var served = keys.GetCustomAttribute<KeysOfAttribute>()?.Commands
+            ?? [(string)area.GetField(keys.Name[..^"Keys".Length])!.GetRawConstantValue()!];
+        var path = area.FullName!.Replace('+', '.')[(area.Namespace!.Length + 1)..];
+        return [.. area.GetFields(BindingFlags.Public | BindingFlags.Static)
+            .Where(field => field.IsLiteral && served.Contains((string)field.GetRawConstantValue()!))
+            .Select(field => $"{path}.{field.Name}")];
+    }
+
+    /// <summary>The strings of a table class and of the classes nested in it, but for the keys tables of what commands carry.</summary>
     private static IEnumerable<string> TableValues(Type table) => table
         .GetFields(BindingFlags.Public | BindingFlags.Static)
         .Where(field => field.IsLiteral && field.FieldType == typeof(string))
         .Select(field => (string)field.GetRawConstantValue()!)
-        .Concat(table.GetNestedTypes().SelectMany(TableValues));
+        .Concat(table.GetNestedTypes().Where(nested => !nested.Name.EndsWith("Keys", StringComparison.Ordinal)).SelectMany(TableValues));
 
     /// <summary>
     /// Those of the names that the game's code loads: a constant is compiled into each place that reads it, so the string heap of an
@@ -135,6 +193,14 @@ public sealed partial class WireTests
         var comment = line.IndexOf(" //", StringComparison.Ordinal);
         return comment < 0 ? line : line[..comment];
     }
+
+    /// <summary>A key where the backend reads what a command carries: `request.Params.GetLong("id")`.</summary>
+    [GeneratedRegex("""Params\.(Get\w*|ContainsKey|IsNull|TryGet\w*|KindOf)\(\s*"(?<key>[^"\\]+)"(?!")""")]
+    private static partial Regex ParameterRead();
+
+    /// <summary>A key where a payload is written: `["m"] = text`, `.With("id", id)`.</summary>
+    [GeneratedRegex("""(\[\s*"(?<key>[^"\\]+)"\s*\]\s*=(?!=)|\.(With|WithText|Put\w*)\(\s*"(?<key>[^"\\]+)")""")]
+    private static partial Regex PayloadWrite();
 
     [GeneratedRegex(@"\{[^}]*\}")]
     private static partial Regex Parameter();

@@ -28,7 +28,7 @@ public sealed class AdminMenuMatchView : AdminMenuCategoryView<AdminMenuMatchVie
     {
         if (matchField.Text.Length > 0)
         {
-            smartFoxClient.Service.SendRequest(Commands.Room.Match, new WireObject { ["kvMatch"] = matchField.Text });
+            smartFoxClient.Service.SendRequest(Commands.Room.Match, new WireObject { [Commands.Room.MatchKeys.Code] = matchField.Text });
         }
     }
 }

@@ -83,7 +83,7 @@ public sealed class AdminMenuPrefsView : AdminMenuCategoryView<AdminMenuPrefsVie
 
     private void SendAdminRequest(string value, CanvasText caption, string text)
     {
-        smartFoxClient.Service.SendRequest(Commands.Lobby.Admin, new WireObject { ["value"] = value });
+        smartFoxClient.Service.SendRequest(Commands.Lobby.Admin, new WireObject { [Commands.Lobby.AdminKeys.Value] = value });
         resetUserButton.Interactable = false;
         resetLastLoginButton.Interactable = false;
         caption.Text = text;

@@ -55,22 +55,22 @@ public sealed class ChatClient : BaseChatService, IPostInjectionHook
         var parameters = new WireObject();
         if (receiverID != 0)
         {
-            parameters["id"] = receiverID;
+            parameters[Commands.Lobby.PrivateChatHistoryKeys.With] = receiverID;
         }
 
         if (limit != -1)
         {
-            parameters["limit"] = limit;
+            parameters[Commands.Lobby.PrivateChatHistoryKeys.Limit] = limit;
         }
 
         if (from != -1)
         {
-            parameters["from"] = from;
+            parameters[Commands.Lobby.PrivateChatHistoryKeys.From] = from;
         }
 
         if (until != -1)
         {
-            parameters["until"] = until;
+            parameters[Commands.Lobby.PrivateChatHistoryKeys.Until] = until;
         }
 
         var start = until != -1 ? until : from;
@@ -96,17 +96,17 @@ public sealed class ChatClient : BaseChatService, IPostInjectionHook
     {
         var parameters = new WireObject
         {
-            ["m"] = content,
-            ["l"] = LocaleCodes.LocaleCodeChat(ChatSettings.ChatLocale),
+            [Commands.Lobby.MessageKeys.Text] = content,
+            [Commands.Lobby.MessageKeys.Locale] = LocaleCodes.LocaleCodeChat(ChatSettings.ChatLocale),
         };
         if (receiver > 0)
         {
-            parameters["id"] = receiver;
+            parameters[Commands.Lobby.MessageKeys.Receiver] = receiver;
         }
 
         if (meta is not null)
         {
-            parameters["meta"] = WireObject.FromJson(meta.ToJSONString());
+            parameters[Commands.Lobby.MessageKeys.Meta] = WireObject.FromJson(meta.ToJSONString());
         }
 
         transport.Service.SendExtensionRequest(MessageCommand, parameters);

@@ -145,7 +145,7 @@ public class LobbyMode(
             .With("pm", paymentMethod ?? ProjectSettings.GetPaymentPlatform())
             .With("ct", currency)
             .With("country", country, when: !string.IsNullOrEmpty(country))
-            .With("zone", zone, when: !string.IsNullOrEmpty(zone)));
+            .With(Commands.Lobby.AboutKeys.ZoneName, zone, when: !string.IsNullOrEmpty(zone)));
     }
 
     public string GetPlayerNickName() => client.Service.GetPlayerName();
@@ -154,13 +154,13 @@ public class LobbyMode(
     public void RequestUserProfile(long korvaneId, string? zone)
     {
         Subscribe();
-        client.Service.SendRequest(PROFILE_REQUEST, new WireObject().With("id", korvaneId).With("zone", zone, when: zone is not null));
+        client.Service.SendRequest(PROFILE_REQUEST, new WireObject().With(Commands.Lobby.AboutKeys.Id, korvaneId).With(Commands.Lobby.AboutKeys.ZoneName, zone, when: zone is not null));
     }
 
     public void RequestIfHasReward(string actionName, int usages)
     {
         Subscribe();
-        client.Service.SendRequest(HAVE_REWARD_REQUEST, new WireObject().With("d", actionName).With("u", usages));
+        client.Service.SendRequest(HAVE_REWARD_REQUEST, new WireObject().With(Commands.Lobby.ActionKeys.Action, actionName).With(Commands.Lobby.ActionKeys.Usages, usages));
     }
 
     public bool IsRookie() => ActiveContainer.Get<IGameService>().GetRoomVariables(RoomVariableNames.Info) is { } room && room.ContainsKey("rookie") && room.GetBool("rookie");

@@ -67,7 +67,7 @@ public partial class GameClient
 
     /// <summary>Unlike the other requests, this one names the currency by its own number and not the wire's.</summary>
     public void RequestDeleteCurrency(string reason, long amount, CurrencyType currency) =>
-        SendExtensionRequest(Commands.Lobby.DeleteCurrency, new() { ["reason"] = reason, ["amount"] = amount, ["currencyType"] = (int)currency });
+        SendExtensionRequest(Commands.Lobby.DeleteCurrency, new() { [Commands.Lobby.DeleteCurrencyKeys.Reason] = reason, [Commands.Lobby.DeleteCurrencyKeys.Amount] = amount, [Commands.Lobby.DeleteCurrencyKeys.CurrencyType] = (int)currency });
 
     public long GetDelCurrencyPrice(string reason, long fallback) => FindDeduction(reason)?.Amount ?? fallback;
 

@@ -35,24 +35,24 @@ public partial class GameClient
     public void RequestRanges() => SendExtensionRequest(Commands.Lobby.ListRanges);
 
     public void RequestUserVariables(long accountId, string? zone = null) =>
-        SendExtensionRequest(Commands.Lobby.UserVariables, About(accountId).With("z", zone));
+        SendExtensionRequest(Commands.Lobby.UserVariables, About(accountId).With(Commands.Lobby.AboutKeys.Zone, zone));
 
     public virtual void RequestUserProfile(long accountId, string? zone = null) =>
-        SendExtensionRequest(Commands.Lobby.Profile, About(accountId).With("zone", zone));
+        SendExtensionRequest(Commands.Lobby.Profile, About(accountId).With(Commands.Lobby.AboutKeys.ZoneName, zone));
 
     public void RequestBasicVariables(long accountId, string? zone = null) =>
-        SendExtensionRequest(Commands.Lobby.BasicVariables, About(accountId).WithText("z", zone));
+        SendExtensionRequest(Commands.Lobby.BasicVariables, About(accountId).WithText(Commands.Lobby.AboutKeys.Zone, zone));
 
     public void RequestAchievementList(long accountId) => SendExtensionRequest(Commands.Lobby.AchievedAchievements, About(accountId));
 
     public void RequestChangeNickName(string nickname, bool test) =>
-        SendExtensionRequest(Commands.Lobby.ChangeNickname, new() { ["nickname"] = nickname, ["test"] = test });
+        SendExtensionRequest(Commands.Lobby.ChangeNickname, new() { [Commands.Lobby.ChangeNicknameKeys.Nickname] = nickname, [Commands.Lobby.ChangeNicknameKeys.Test] = test });
 
     public void RequestResendValidationMail() => SendExtensionRequest(Commands.Lobby.ResendValidationMail);
 
-    public void SendLobbyReport(string message, string chat) => SendExtensionRequest(Commands.Lobby.Report, new() { ["m"] = message, ["h"] = chat });
+    public void SendLobbyReport(string message, string chat) => SendExtensionRequest(Commands.Lobby.Report, new() { [Commands.Lobby.ReportKeys.Message] = message, [Commands.Lobby.ReportKeys.History] = chat });
 
-    public virtual void RequestAdminAction(string action) => SendExtensionRequest(Commands.Lobby.Admin, new() { ["value"] = action });
+    public virtual void RequestAdminAction(string action) => SendExtensionRequest(Commands.Lobby.Admin, new() { [Commands.Lobby.AdminKeys.Value] = action });
 
     public void RequestDailyBonus()
     {
@@ -63,13 +63,13 @@ public partial class GameClient
     public void CollectDailyBonus() => SendExtensionRequest(Commands.Lobby.CollectBonus);
 
     public void RequestHaveRewardAction(string action, int usages) =>
-        SendExtensionRequest(Commands.Lobby.HaveRewardAction, new() { ["d"] = action, ["u"] = usages });
+        SendExtensionRequest(Commands.Lobby.HaveRewardAction, new() { [Commands.Lobby.ActionKeys.Action] = action, [Commands.Lobby.ActionKeys.Usages] = usages });
 
     public void RequestLobbyAction(string action, int count, int benefitId = -1)
     {
         if (action == "inviteAllFriendsDirectPrize")
             RequestLobbyAction("social.invite", count);
-        RequestLobbyAction(new WireObject { ["d"] = action, ["u"] = count }.With("idBenefit", benefitId, when: benefitId >= 0));
+        RequestLobbyAction(new WireObject { [Commands.Lobby.ActionKeys.Action] = action, [Commands.Lobby.ActionKeys.Usages] = count }.With(Commands.Lobby.ActionKeys.Benefit, benefitId, when: benefitId >= 0));
     }
 
     public void RequestLobbyAction(WireObject parameters) => SendExtensionRequest(Commands.Lobby.Action, parameters);
@@ -123,7 +123,7 @@ public partial class GameClient
     {
     }
 
-    private static WireObject About(long accountId) => new() { ["id"] = accountId };
+    private static WireObject About(long accountId) => new() { [Commands.Lobby.AboutKeys.Id] = accountId };
 
     private void ReportCampaign(int campaignId, bool accepted) =>
         SendExtensionRequest(Commands.Campaign.Showed, new() { ["a"] = accepted, ["ad"] = campaignId });

@@ -114,7 +114,7 @@ public partial class GameClient
     public void RequestGuestRoom(string roomName, string? password) =>
         SendExtensionRequest(Commands.Room.Guest, new WireObject { ["roomName"] = roomName }.WithText("password", password));
 
-    public void RequestRoomMatch(string matchId) => SendExtensionRequest(Commands.Room.Match, new() { ["kvMatch"] = matchId });
+    public void RequestRoomMatch(string matchId) => SendExtensionRequest(Commands.Room.Match, new() { [Commands.Room.MatchKeys.Code] = matchId });
 
     public void RequestRoomPlayTournament() => SendExtensionRequest(Commands.Room.PlayTournament);
 

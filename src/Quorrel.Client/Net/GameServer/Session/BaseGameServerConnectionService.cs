@@ -117,7 +117,7 @@ public class BaseGameServerConnectionService : IGameServerConnection
     {
         var parameters = new WireObject { ["deviceGameVersion"] = gameVersion };
         if (deepLinkingService.Service is { SentToSFS: false, CurrentDeepLink: var link })
-            parameters.WithText("kvAffiliate", link.Affiliate).WithText("kvMatch", link.Match);
+            parameters.WithText("kvAffiliate", link.Affiliate).WithText(Commands.Room.MatchKeys.Code, link.Match);
 
         var data = connectionDataProvider.Service;
         return data.GetCachedGameServerCredentials() is { } credentials
