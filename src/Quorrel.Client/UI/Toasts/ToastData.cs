@@ -68,3 +68,9 @@ public sealed class DecisionToastData(string? message, Action? onAccepted, Actio
 
     public Action? OnRejected { get; } = onRejected;
 }
+
+/// <summary>An achievement the server awarded, with its points and coins; nothing in the game makes one yet.</summary>
+public sealed class AchievementToastData(Rewards.AchievementSimple achievement, float delay) : ToastData(delay)
+{
+    public Rewards.AchievementSimple Achievement { get; } = achievement;
+}

@@ -1,3 +1,4 @@
+using System.Collections;
 using Quorrel.Assets;
 namespace Quorrel.UI;
 
@@ -42,6 +43,13 @@ public abstract class ToastLayout
     }
 
     protected CanvasButton? ButtonAt(string name) => Node.GetChildWidget<CanvasButton>(name, Root);
+
+    /// <summary>Waits, then posts the title and the description to the player's social feed.</summary>
+    public IEnumerator ShareAchievement(string title, string description, float delay)
+    {
+        yield return Wait.Seconds(delay);
+        FacebookController.PostFeed(title, description);
+    }
 }
 
 public sealed class MessageLayout(WidgetToast toast) : ToastLayout(toast, "LayoutMessage")
@@ -89,6 +97,47 @@ public sealed class DecisionLayout(WidgetToast toast) : ToastLayout(toast, "Layo
         {
             button.RemoveClickListeners();
             button.Clicked += () => action?.Invoke();
+        }
+    }
+}
+
+public sealed class AchievementLayout(WidgetToast toast) : ToastLayout(toast, "LayoutAchievement")
+{
+    private const float DirectShareDelay = 1;
+
+    public override void Init()
+    {
+        var achievement = ((AchievementToastData)toast.Data!).Achievement;
+        SetText("LabelAchievementName", achievement.Title);
+        if (Node.GetChildWidget<Transform>("LabelPoints", Node.GetChildWidget<Transform>("LeftPoints", Root)) is { } points)
+        {
+            points.SceneObject.SetActive(achievement.Points != 0);
+            SetText("LabelPoints", achievement.Points.ToStringLocale());
+        }
+
+        var coins = Node.GetChildWidget<Transform>("RightCoins", Root)?.SceneObject;
+        SetText("LabelCoins", "");
+        coins?.SetActive(false);
+        foreach (var benefit in achievement.Benefits.Where(benefit => benefit.IsCoins()))
+        {
+            coins?.SetActive(true);
+            SetText("LabelCoins", benefit.IntValue.ToStringLocale());
+        }
+
+        if (Node.GetChildWidget<RemoteImage>("SpriteAchievement", Root) is { } picture && achievement.ImageUrl.Length > 0)
+        {
+            picture.SetSprite(achievement.ImageUrl);
+        }
+
+        if (ButtonAt("ButtonShare") is { } share)
+        {
+            share.RemoveClickListeners();
+            share.Clicked += () => FacebookController.PostFeed(achievement.Title, achievement.Description);
+        }
+
+        if (achievement.DirectShare)
+        {
+            GameController.Instance.StartRoutine(ShareAchievement(achievement.Title, achievement.Description, DirectShareDelay));
         }
     }
 }

@@ -37,6 +37,7 @@ public class WidgetToast : Widget
         Data = data;
         (layout, button, extraButton) = data switch
         {
+            AchievementToastData => (new AchievementLayout(this), GetChildWidget<CanvasButton>("ButtonShare"), null),
             FriendToastData => (new FriendLayout(this), GetChildWidget<CanvasButton>("ButtonProfile"), null),
             DecisionToastData => (new DecisionLayout(this), GetChildWidget<CanvasButton>("ButtonAccept"),
                 GetChildWidget<CanvasButton>("ButtonCancel")),

@@ -56,7 +56,8 @@ internal static class ToastTemplates
         Kit.IconButton("ButtonAccept", Content.Icons.Tick, Tone.Go, 88));
 
     private static Component Achievement() => Layout("LayoutAchievement", Tone.Go,
-        Kit.Picture("SpriteAchievement", Content.Icons.Trophy).Size(88),
+        // The trophy stands in until the achievement's own picture has come.
+        Kit.New("SpriteAchievement", new RemoteImage { Sprite = Content.Icons.Trophy, HideOriginalSprite = false, PreserveAspectOfPicture = true }).Size(88),
         Kit.Column(
             Kit.Text("LabelAchievementName", TextStyle.Label).Left(),
             Kit.Row(

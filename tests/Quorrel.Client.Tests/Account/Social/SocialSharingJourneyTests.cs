@@ -36,6 +36,43 @@ public sealed class SocialSharingJourneyTests
         Assert.StartsWith(FacebookController.AppsHost, TestSocialNetwork.LastPosted.Link);
     }
 
+    /// <summary>
+    /// An achievement's toast shows its name, its points and its coins, and shares its title and description from its share button,
+    /// or on its own a second after it shows when the achievement says so.
+    /// </summary>
+    [GameTheory]
+    [InlineData(false, 25)]
+    [InlineData(true, 0)]
+    public void An_achievements_toast_shows_its_points_and_coins_and_shares_it_by_its_button_or_at_once(bool directShare, int points)
+    {
+        using var game = Game.Launch();
+        EnterOlderLobbyWithFacebook(game);
+        var achievement = new AchievementSimple(new WireObject
+        {
+            ["id"] = "first-win", ["title"] = "First win", ["description"] = "Won a first match", ["points"] = points,
+            ["directShare"] = directShare, ["ben"] = WireArray.Of([new WireObject { ["de"] = "lobby.coins", ["t"] = 2, ["int"] = 300 }]),
+        });
+
+        Quorrel.UI.ToastManager.Current!.AddNewToastData(new Quorrel.UI.AchievementToastData(achievement, 30));
+        game.RunUntil(() => game.IsShown("LayoutAchievement/LabelAchievementName"));
+        Assert.Equal("First win", game.TextOf("LabelAchievementName"));
+        Assert.Equal(points != 0, game.IsShown("LeftPoints/LabelPoints"));
+        Assert.Equal(300.ToStringLocale(), game.TextOf("RightCoins/LabelCoins"));
+        if (!directShare)
+        {
+            game.Run(2);
+            Assert.False(game.IsShown("SocialPost"));
+            // A tap on the toast, as its own hand-off takes one, over its share button.
+            var toast = Quorrel.UI.ToastManager.Current!.ShowingToasts.Single();
+            var share = (RectTransform)SceneObject.All().Single(item => item.Name == "ButtonShare" && item.ActiveInHierarchy).Transform;
+            toast.ManualClose(share.WorldRect.Center);
+        }
+
+        game.RunUntil(() => game.IsShown("SocialPost"));
+        Assert.Equal("First win", game.TextOf("SocialSubject"));
+        Assert.Equal("Won a first match", game.TextOf("SocialBody"));
+    }
+
     [GameTheory]
     [InlineData(TestSocialAnswer.Post, 500)]
     [InlineData(TestSocialAnswer.Cancel, 0)]

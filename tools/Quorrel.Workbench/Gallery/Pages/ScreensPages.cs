@@ -13,6 +13,7 @@ internal sealed class ScreensPages : IGalleryPages
         new("screens-generic-popup", game => Popup(game, GenericPopup.FeedbackType.Error, hasCancel: true)),
         new("screens-generic-popup-ok", game => Popup(game, GenericPopup.FeedbackType.Ok, hasCancel: false)),
         new("screens-toasts", Toasts) { SettleSeconds = 1.5 },
+        new("screens-toasts-achievement", AchievementToast) { SettleSeconds = 1.5 },
         new("screens-connection-notice", ConnectionNotice) { Launches = true },
     ];
 
@@ -72,5 +73,19 @@ internal sealed class ScreensPages : IGalleryPages
         ToastManager.FireToast(MessageToastData.MessageType.Warning, Locales.Get("connection.error.popup.title"),
             Locales.Get("connection.error.reconnect"), 10);
         ToastManager.Current!.AddNewToastData(new FriendToastData(7, "Marisol", 10));
+    }
+
+    /// <summary>An achievement's toast, as the server would name it in the player's language, with its points and its coins.</summary>
+    private static void AchievementToast(Game game)
+    {
+        game.StartServices();
+        Table();
+        ToastManager.InitializeToastManager();
+        var title = Locales.LocaleCode.StartsWith("ar", StringComparison.Ordinal) ? "الفوز الأول" : "First win";
+        ToastManager.Current!.AddNewToastData(new AchievementToastData(new Quorrel.Rewards.AchievementSimple(new WireObject
+        {
+            ["id"] = "first-win", ["title"] = title, ["points"] = 25,
+            ["ben"] = WireArray.Of([new WireObject { ["de"] = "lobby.coins", ["t"] = 2, ["int"] = 300 }]),
+        }), 10));
     }
 }
