@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using System.Runtime.Loader;
 
 namespace Nimbrel.SDK.Reflect;
@@ -17,21 +18,39 @@ public static class TypeHelpers
 
     /// <summary>
     /// Reads the class list of the game's own code on a worker thread. Listing them loads every class, which is slow, and the first
-    /// searches come early in the launch: started while the host opens its window, the list is ready by then.
+    /// searches come early in the launch: started while the host opens its window, the list is ready by then. A game that quits
+    /// before the list is read waits for the worker to let go of its code, which must not go on running after the game has gone: a
+    /// test's copy of the game, quit right after its start, could not be unloaded while the worker still listed its classes.
     /// </summary>
-    public static void ListAhead() => ThreadPool.UnsafeQueueUserWorkItem(
-        static _ =>
+    public static void ListAhead()
+    {
+        var listed = new ManualResetEventSlim();
+        var quit = new StrongBox<bool>();
+        AppRuntime.Quitting += () =>
         {
-            try
+            Volatile.Write(ref quit.Value, true);
+            listed.Wait();
+        };
+        ThreadPool.UnsafeQueueUserWorkItem(
+            _ =>
             {
-                _ = ClassesOf(typeof(TypeHelpers).Assembly);
-            }
-            catch (Exception)
-            {
-                // The list keeps the fault, and the first search meets it.
-            }
-        },
-        null);
+                try
+                {
+                    // A worker that starts after the quit has nothing left to list for.
+                    if (!Volatile.Read(ref quit.Value))
+                        _ = ClassesOf(typeof(TypeHelpers).Assembly);
+                }
+                catch (Exception)
+                {
+                    // The list keeps the fault, and the first search meets it.
+                }
+                finally
+                {
+                    listed.Set();
+                }
+            },
+            null);
+    }
 
     public static MemberTypes GetMemberType(MemberInfo member) =>
         member is Type { IsNestedPublic: true } ? MemberTypes.NestedType : member.MemberType;
