@@ -4,6 +4,7 @@ using Microsoft.AspNetCore.Hosting;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
 using Microsoft.Extensions.Logging;
+using Quorrel.Backend.Hosting;
 using Quorrel.Backend.Push;
 using Quorrel.Backend.Realtime;
 using Quorrel.Backend.Storage;
@@ -46,6 +47,12 @@ public sealed class BackendHost : IAsyncDisposable
     public string Url { get; private set; } = "";
 
     public BackendFaults Faults { get; } = new();
+
+    /// <summary>
+    /// The fingerprint of the certificate with which both ports speak TLS, for a joining game to check the host by; null for a backend
+    /// that speaks in the clear, as one on loopback does.
+    /// </summary>
+    public string? Fingerprint => Get<HostCertificate>().Fingerprint;
 
     /// <summary>
     /// Done once the backend has answered a first request of its own. The first answer of a new process is slow while the web code
@@ -109,7 +116,14 @@ public sealed class BackendHost : IAsyncDisposable
 
             // Named now, not by the listener once it opens, when the address is to be told while the backend starts.
             webPort = web.Port == 0 && namesPortAhead ? RememberedPorts.AnyFree(web.Address) : web.Port;
-            kestrel.Listen(new IPEndPoint(web.Address, webPort));
+            var certificate = kestrel.ApplicationServices.GetRequiredService<HostCertificate>().Certificate;
+            kestrel.Listen(new IPEndPoint(web.Address, webPort), listen =>
+            {
+                if (certificate is not null)
+                {
+                    listen.UseHttps(certificate, https => https.SslProtocols = Quorrel.GameServer.Protocol.FrameConnection.Protocols);
+                }
+            });
         });
 
         // Below warnings the framework logs whole URLs, and the push socket's holds a token.
@@ -168,7 +182,7 @@ public sealed class BackendHost : IAsyncDisposable
     {
         if (onAddressChosen is not null)
         {
-            Url = $"http://{new IPEndPoint(ReachableAddress(options.Listen.Address), webPort)}";
+            Url = AddressOf(webPort);
             onAddressChosen(Url);
         }
 
@@ -201,7 +215,7 @@ public sealed class BackendHost : IAsyncDisposable
         await app.StartAsync().ConfigureAwait(false);
         webPort = new Uri(app.Urls.First()).Port;
         ports.Remember(WebPort, webPort);
-        Url = $"http://{new IPEndPoint(ReachableAddress(options.Listen.Address), webPort)}";
+        Url = AddressOf(webPort);
         WarmedUp = Task.Run(WarmUp);
     }
 
@@ -210,7 +224,14 @@ public sealed class BackendHost : IAsyncDisposable
         try
         {
             // No proxy: whatever the machine's settings, this request stays on the machine.
-            using var client = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { Timeout = TimeSpan.FromMinutes(1) };
+            // It trusts the backend's own certificate, and no other.
+            var own = Fingerprint;
+            using var client = new HttpClient(new SocketsHttpHandler
+            {
+                UseProxy = false,
+                SslOptions = { RemoteCertificateValidationCallback = (_, certificate, _, _) =>
+                    certificate is not null && Quorrel.GameServer.Protocol.HostFingerprint.Of(certificate) == own },
+            }) { Timeout = TimeSpan.FromMinutes(1) };
             using var answer = await client.GetAsync(new Uri(new Uri(Url), WarmUpRoute), stopping.Token).ConfigureAwait(false);
         }
         catch (Exception problem) when (problem is HttpRequestException or OperationCanceledException)
@@ -218,6 +239,9 @@ public sealed class BackendHost : IAsyncDisposable
             // The first real request meets the same fault and reports it.
         }
     }
+
+    private string AddressOf(int port) =>
+        $"{(HostCertificate.IsEncrypted(options) ? Uri.UriSchemeHttps : Uri.UriSchemeHttp)}://{new IPEndPoint(ReachableAddress(options.Listen.Address), port)}";
 
     private static IPAddress ReachableAddress(IPAddress listening) =>
         listening.Equals(IPAddress.Any) || listening.Equals(IPAddress.IPv6Any) ? IPAddress.Loopback : listening;

@@ -12,6 +12,13 @@ public sealed record BackendOptions
     /// <summary>The HTTP address; port 0 takes a free one. The game server listens beside it, on a free port.</summary>
     public IPEndPoint Listen { get; init; } = new(IPAddress.Loopback, 0);
 
+    /// <summary>
+    /// Whether both ports speak TLS, with a key that the backend makes on its first such start and keeps in the data folder. Unset, they
+    /// do exactly when <see cref="Listen"/> is not a loopback address, as traffic then leaves the machine; a test sets it to play such
+    /// a host on loopback.
+    /// </summary>
+    public bool? Tls { get; init; }
+
     public TimeProvider Time { get; init; } = TimeProvider.System;
 
     /// <summary>Dice, wheels and prizes. Tokens never come from here.</summary>

@@ -1,11 +1,13 @@
 using System.CommandLine;
 using System.Net;
 using Quorrel.Backend.Lobby;
+using Quorrel.GameServer.Protocol;
 
 namespace Quorrel.Desktop;
 
 internal sealed record LaunchOptions(
-    string DataFolder, bool Serve, IPEndPoint Listen, string? Connect, DrawingPath Drawing, string? DeepLink, PlayerShare OlderLobby);
+    string DataFolder, bool Serve, IPEndPoint Listen, string? Connect, string? Fingerprint, DrawingPath Drawing, string? DeepLink,
+    PlayerShare OlderLobby);
 
 internal static class CommandLine
 {
@@ -21,13 +23,21 @@ internal static class CommandLine
     private static readonly Option<string> Listen = new("--listen")
     {
         HelpName = "ADDRESS:PORT",
-        Description = $"Where --serve listens (default 127.0.0.1:{ServePort}). Use 0.0.0.0 to let other machines in.",
+        Description = $"Where --serve listens (default 127.0.0.1:{ServePort}). Use 0.0.0.0 to let other machines in: then the host "
+            + "speaks only TLS, with a key of its own that it keeps in its data folder, and prints that key's fingerprint.",
     };
 
     private static readonly Option<string> Connect = new("--connect")
     {
         HelpName = "URL",
-        Description = "Play on that backend, not on a local one.",
+        Description = "Play on that backend, not on a local one. An https address is checked by the host's fingerprint: the one given "
+            + "with --fingerprint, or else the one it shows the first time, which this game then keeps and holds it to.",
+    };
+
+    private static readonly Option<string> Fingerprint = new("--fingerprint")
+    {
+        HelpName = "SHA256",
+        Description = "With an https --connect: the fingerprint that the host printed when it started.",
     };
     private static readonly Option<string> OlderLobby = new("--older-lobby")
     {
@@ -51,6 +61,7 @@ internal static class CommandLine
             Listen,
             Connect,
             OlderLobby,
+            Fingerprint,
             Software,
             OpenGl,
             Link,
@@ -79,13 +90,16 @@ internal static class CommandLine
         Require(olderLobby is null || connect is null, "--older-lobby is for a backend of this game's own, not with --connect.");
         var share = olderLobby is null ? PlayerShare.Nobody : PlayerShare.Parse(olderLobby);
         Require(share is not null, $"--older-lobby takes nobody, everyone or a share such as 25%, not '{olderLobby}'.");
+        var fingerprint = parsed.GetValue(Fingerprint);
+        Require(fingerprint is null || connect?.StartsWith("https:", StringComparison.OrdinalIgnoreCase) == true, "--fingerprint goes with an https --connect.");
+        Require(fingerprint is null || HostFingerprint.Parse(fingerprint) is not null, $"--fingerprint takes the 64 hex digits that the host printed, not '{fingerprint}'.");
         Require(IPEndPoint.TryParse(listen ?? $"127.0.0.1:{ServePort}", out var address), $"--listen takes ADDRESS:PORT, not '{listen}'.");
 
         var userData = Environment.GetFolderPath(
             Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
         var dataFolder = parsed.GetValue(Data) ?? Path.Combine(userData, "Quorrel");
         var drawing = parsed.GetValue(Software) ? DrawingPath.Software : parsed.GetValue(OpenGl) ? DrawingPath.OpenGl : DrawingPath.Auto;
-        return new LaunchOptions(dataFolder, serve, address!, connect, drawing, link, share!.Value);
+        return new LaunchOptions(dataFolder, serve, address!, connect, HostFingerprint.Parse(fingerprint), drawing, link, share!.Value);
     }
 
     private static void Require(bool condition, string complaint)

@@ -46,6 +46,11 @@ internal static class Launcher
         {
             if (starting is null)
             {
+                if (new Uri(options.Connect!).Scheme == Uri.UriSchemeHttps)
+                {
+                    Quorrel.Net.HostTrust.Install(new Quorrel.Net.HostTrust(new Uri(options.Connect!), options.Fingerprint, AppRuntime.DataFolder));
+                }
+
                 GameContent.Launch(options.Connect!);
             }
             else
@@ -130,16 +135,22 @@ internal static class Launcher
             DataFolder = PrepareFolder(options.DataFolder), Listen = options.Listen, RookieTutorial = false, InboxMessages = true,
             Country = HomeCountry ?? BackendDefaults.Country, OlderLobby = options.OlderLobby,
         });
-        await WarmUp(backend);
-        Console.WriteLine($"Serving. Join with: ./play --connect {backend.Url}");
+        await backend.WarmedUp;
+        var check = backend.Fingerprint is { } fingerprint ? $" --fingerprint {fingerprint}" : "";
+        Console.WriteLine($"Serving. Join with: ./play --connect {backend.Url}{check}");
         if (options.Listen.Address.Equals(IPAddress.Any) || options.Listen.Address.Equals(IPAddress.IPv6Any))
         {
             // The loopback address above serves this machine only; a friend's machine joins by one of this machine's own.
-            var port = new Uri(backend.Url).Port;
+            var url = new Uri(backend.Url);
             foreach (var address in OwnAddresses())
             {
-                Console.WriteLine($"From another machine: ./play --connect http://{address}:{port}");
+                Console.WriteLine($"From another machine: ./play --connect {url.Scheme}://{address}:{url.Port}{check}");
             }
+        }
+
+        if (backend.Fingerprint is not null)
+        {
+            Console.WriteLine($"Everything is encrypted. The host's fingerprint, for your friends to check: {backend.Fingerprint}");
         }
 
         await quit.Task;

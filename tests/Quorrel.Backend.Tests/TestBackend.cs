@@ -45,7 +45,12 @@ public sealed class TestBackend : IAsyncDisposable
         Host = await BackendHost.StartAsync(options);
     }
 
-    public HttpClient Client(string? token = null) => new(new SocketsHttpHandler { UseProxy = false })
+    /// <summary>A client that trusts the host's own certificate, when it speaks TLS, and no other.</summary>
+    public HttpClient Client(string? token = null) => new(new SocketsHttpHandler
+    {
+        UseProxy = false,
+        SslOptions = { RemoteCertificateValidationCallback = (_, certificate, _, _) => IsHost(certificate) },
+    })
     {
         BaseAddress = new Uri(Host.Url),
         DefaultRequestHeaders = { Authorization = token is null ? null : new AuthenticationHeaderValue("Bearer", token) },
@@ -62,8 +67,14 @@ public sealed class TestBackend : IAsyncDisposable
         if (language is not null)
             http.DefaultRequestHeaders.AcceptLanguage.ParseAdd(language);
         var session = await ReadJson(http.PostAsync("/web/login/session/new", null));
-        return new TestGuest(long.Parse((string)session["authData"]!["idUser"]!), token, (string)session["gameServerCredentials"]!["password"]!, http);
+        return new TestGuest(long.Parse((string)session["authData"]!["idUser"]!), token, (string)session["gameServerCredentials"]!["password"]!, http)
+        {
+            HostCheck = Host.Fingerprint is null ? null : (_, certificate, _, _) => IsHost(certificate),
+        };
     }
+
+    public bool IsHost(System.Security.Cryptography.X509Certificates.X509Certificate? certificate) =>
+        certificate is not null && Host.Fingerprint is { } fingerprint && GameServer.Protocol.HostFingerprint.Of(certificate) == fingerprint;
 
     public static async Task<JsonNode> ReadJson(Task<HttpResponseMessage> call)
     {

@@ -7,6 +7,9 @@ namespace Quorrel.Backend.Tests;
 /// <summary>A signed-in player. Paths include the service: "/web/game/server".</summary>
 public sealed record TestGuest(long Id, string Token, string GameServerPassword, HttpClient Http)
 {
+    /// <summary>How its game-server connection checks the host, for a host that speaks TLS; null for one in the clear.</summary>
+    public System.Net.Security.RemoteCertificateValidationCallback? HostCheck { get; init; }
+
     public Task<JsonNode> Get(string path) => TestBackend.ReadJson(Http.GetAsync(path));
 
     public Task<JsonNode> Post(string path, object? body = null) =>
@@ -18,7 +21,7 @@ public sealed record TestGuest(long Id, string Token, string GameServerPassword,
     /// </summary>
     public async Task<TestZoneClient> EnterZone()
     {
-        var client = new TestZoneClient(await Get("/web/game/server"));
+        var client = new TestZoneClient(await Get("/web/game/server"), HostCheck);
         client.LogIn($"{Id}", GameServerPassword);
         client.TakeEvent(ServerEventType.Login);
         client.TakeEvent(ServerEventType.RoomJoin);

@@ -10,7 +10,8 @@ public sealed class TestZoneClient : IDisposable
     private readonly List<ServerEvent> events = [];
     private readonly string zone;
 
-    public TestZoneClient(JsonNode server)
+    /// <param name="tls">How to check the host's certificate, for a host that speaks TLS; null to speak in the clear.</param>
+    public TestZoneClient(JsonNode server, System.Net.Security.RemoteCertificateValidationCallback? tls = null)
     {
         zone = (string)server["zone"]!;
         foreach (var type in typeof(ServerEventType).GetFields())
@@ -18,9 +19,12 @@ public sealed class TestZoneClient : IDisposable
             client.AddEventListener((string)type.GetValue(null)!, events.Add);
         }
 
-        client.Connect(new ConnectionConfig { Host = (string)server["host"]!, Port = (int)server["port"]! });
-        TakeEvent(ServerEventType.Connection);
+        client.Connect(new ConnectionConfig { Host = (string)server["host"]!, Port = (int)server["port"]!, UseTls = tls is not null, CertificateCheck = tls });
+        Connected = TakeEvent(ServerEventType.Connection).Params["success"] is true;
     }
+
+    /// <summary>Whether the connection was made; a host's certificate that the check refused leaves it unmade.</summary>
+    public bool Connected { get; }
 
     public void LogIn(string userName, string password) => client.Send(new ZoneLoginRequest(userName, password, zone));
 

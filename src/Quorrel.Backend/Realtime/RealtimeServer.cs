@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Sockets;
+using System.Security.Authentication;
 using Microsoft.Extensions.Logging;
 using Quorrel.GameServer.Protocol;
 
@@ -10,7 +11,7 @@ namespace Quorrel.Backend.Realtime;
 [BackendService]
 public sealed class RealtimeServer(
     Zone zone, RealtimeGate gate, IZoneAccounts accounts, IEnumerable<IRealtimeFeature> features, BackendOptions options,
-    TimeProvider time, ILogger<RealtimeServer> log)
+    HostCertificate host, TimeProvider time, ILogger<RealtimeServer> log)
     : IAsyncDisposable
 {
     public const int MaxConnections = SocketLimits.MaxConnections;
@@ -127,6 +128,12 @@ public sealed class RealtimeServer(
         var peer = new ZonePeer(connection, zone, gate, accounts, routes, log);
         try
         {
+            // The handshake counts as the start of the login: a client that stalls in it is let go at the login's deadline.
+            if (host.Certificate is { } certificate && !await Secure(connection, certificate).ConfigureAwait(false))
+            {
+                return;
+            }
+
             if (await connection.RunAsync(frame => gate.Run(() => Handle(connection, peer, frame))).ConfigureAwait(false) is { } damage)
             {
                 log.LogInformation("Dropped a game-server connection: {Reason}", damage.Message);
@@ -137,6 +144,21 @@ public sealed class RealtimeServer(
             gate.Run(peer.LogOut);
             connections.TryRemove(connection, out _);
             ended.SetResult();
+        }
+    }
+
+    private async Task<bool> Secure(FrameConnection connection, System.Security.Cryptography.X509Certificates.X509Certificate2 certificate)
+    {
+        try
+        {
+            await connection.SecureAsServerAsync(certificate, stopping.Token).ConfigureAwait(false);
+            return true;
+        }
+        catch (Exception error) when (error is AuthenticationException or IOException or ObjectDisposedException or OperationCanceledException)
+        {
+            log.LogInformation("Dropped a game-server connection: its TLS handshake failed ({Reason})", error.Message);
+            connection.Abort();
+            return false;
         }
     }
 

@@ -1,4 +1,6 @@
 using System.Net;
+using System.Net.Security;
+using System.Security.Cryptography.X509Certificates;
 
 namespace Quorrel.Engine;
 
@@ -19,12 +21,22 @@ public static class WebTraffic
     /// <summary>Carries every call. A test may put its own in place to script answers or failures.</summary>
     public static HttpMessageHandler Handler { get; set; } = CreateHandler();
 
+    /// <summary>
+    /// Decides whether a server's certificate is the one expected, for the web calls and sockets opened from now on and for whoever
+    /// else opens TLS to the same server; null leaves it to the system's rules.
+    /// </summary>
+    public static RemoteCertificateValidationCallback? ServerCertificateCheck { get; set; }
+
     public static HttpMessageHandler CreateHandler() => new SocketsHttpHandler
     {
         Proxy = new LoopbackBypass(HttpClient.DefaultProxy),
         UseCookies = false,
         AutomaticDecompression = DecompressionMethods.All,
+        SslOptions = { RemoteCertificateValidationCallback = CheckServerCertificate },
     };
+
+    private static bool CheckServerCertificate(object sender, X509Certificate? certificate, X509Chain? chain, SslPolicyErrors errors) =>
+        ServerCertificateCheck is { } check ? check(sender, certificate, chain, errors) : errors == SslPolicyErrors.None;
 
     /// <summary>Runs the work on the thread pool, counted as in flight from this call until it ends.</summary>
     internal static Task Run(Func<Task> work)

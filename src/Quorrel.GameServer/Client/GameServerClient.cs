@@ -2,6 +2,7 @@ using System.Collections;
 using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Sockets;
+using System.Security.Authentication;
 using Quorrel.GameServer.Protocol;
 
 namespace Quorrel.GameServer;
@@ -84,7 +85,7 @@ public sealed partial class GameServerClient(TimeProvider time)
 
         Config = config;
         var started = link = new Link();
-        _ = Task.Run(() => RunAsync(started, address));
+        _ = Task.Run(() => RunAsync(started, address, config));
     }
 
     /// <summary>Closes after what was sent has gone out. The next pump raises the loss, or the failure of an unfinished attempt.</summary>
@@ -166,7 +167,7 @@ public sealed partial class GameServerClient(TimeProvider time)
             && connection.Counts.Mirrors(server);
     }
 
-    private async Task RunAsync(Link current, DnsEndPoint address)
+    private async Task RunAsync(Link current, DnsEndPoint address, ConnectionConfig config)
     {
         using var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
         FrameConnection connection;
@@ -177,8 +178,12 @@ public sealed partial class GameServerClient(TimeProvider time)
             await socket.ConnectAsync(address, attempt.Token).ConfigureAwait(false);
             current.LocalPort = ((IPEndPoint)socket.LocalEndPoint!).Port;
             connection = new FrameConnection(socket);
+            if (config.UseTls)
+            {
+                await connection.SecureAsClientAsync(address.Host, config.CertificateCheck, attempt.Token).ConfigureAwait(false);
+            }
         }
-        catch (Exception error) when (error is SocketException or IOException or OperationCanceledException)
+        catch (Exception error) when (error is SocketException or IOException or OperationCanceledException or AuthenticationException)
         {
             End(current, () => OnConnectFailed(error.Message));
             return;

@@ -1,17 +1,25 @@
 using System.Buffers.Binary;
 using System.Net;
+using System.Net.Security;
 using System.Net.Sockets;
+using System.Security.Authentication;
+using System.Security.Cryptography.X509Certificates;
 using System.Threading.Channels;
 
 namespace Quorrel.GameServer.Protocol;
 
-/// <summary>Frames over one socket, for either end. Sending never blocks and is safe from any thread.</summary>
+/// <summary>
+/// Frames over one socket, for either end, in the clear or inside TLS. Sending never blocks and is safe from any thread.
+/// </summary>
 public sealed class FrameConnection
 {
+    /// <summary>Both ends settle for nothing older.</summary>
+    public const SslProtocols Protocols = SslProtocols.Tls13 | SslProtocols.Tls12;
+
     /// <summary>A peer that lets this much pile up has stopped reading, and is dropped.</summary>
     private const int MaxBacklogBytes = 8 * FrameCodec.MaxFrameSize;
 
-    private readonly NetworkStream stream;
+    private Stream stream;
     private readonly int maxIncomingSize;
     private readonly long openedAt = TimeProvider.System.GetTimestamp();
     private long lastFrameAt;
@@ -30,6 +38,43 @@ public sealed class FrameConnection
         socket.SetSocketOption(SocketOptionLevel.Socket, SocketOptionName.KeepAlive, true);
         stream = new NetworkStream(socket, ownsSocket: true);
         this.maxIncomingSize = maxIncomingSize;
+    }
+
+    /// <summary>Whether the frames travel inside TLS.</summary>
+    public bool IsSecure => stream is SslStream;
+
+    /// <summary>
+    /// Has the client start TLS, as the server's end, with that certificate, before <see cref="RunAsync"/>. Throws
+    /// <see cref="AuthenticationException"/> or <see cref="IOException"/> when the client does not complete the handshake, and
+    /// <see cref="ObjectDisposedException"/> when the connection was aborted meanwhile.
+    /// </summary>
+    public Task SecureAsServerAsync(X509Certificate2 certificate, CancellationToken cancellation) =>
+        SecureAsync(secure => secure.AuthenticateAsServerAsync(
+            new SslServerAuthenticationOptions { ServerCertificate = certificate, EnabledSslProtocols = Protocols }, cancellation));
+
+    /// <summary>
+    /// Starts TLS with the server before <see cref="RunAsync"/>; <paramref name="check"/> decides whether its certificate is the one
+    /// expected, and without it the system's rules do. Throws as <see cref="SecureAsServerAsync"/> does.
+    /// </summary>
+    public Task SecureAsClientAsync(string host, RemoteCertificateValidationCallback? check, CancellationToken cancellation) =>
+        SecureAsync(secure => secure.AuthenticateAsClientAsync(
+            new SslClientAuthenticationOptions { TargetHost = host, EnabledSslProtocols = Protocols, RemoteCertificateValidationCallback = check },
+            cancellation));
+
+    private async Task SecureAsync(Func<SslStream, Task> handshake)
+    {
+        var secure = new SslStream(stream, leaveInnerStreamOpen: false);
+        try
+        {
+            await handshake(secure).ConfigureAwait(false);
+        }
+        catch
+        {
+            await secure.DisposeAsync().ConfigureAwait(false);
+            throw;
+        }
+
+        Volatile.Write(ref stream, secure);
     }
 
     /// <summary>The address and port at which this end was reached; null for a socket that is not on IP.</summary>
@@ -90,7 +135,7 @@ public sealed class FrameConnection
     public void Abort()
     {
         Close();
-        stream.Dispose();
+        Volatile.Read(ref stream).Dispose();
     }
 
     /// <summary>Hands over each frame, on a pool thread, until the connection ends. Gives what damaged the input, if anything did.</summary>

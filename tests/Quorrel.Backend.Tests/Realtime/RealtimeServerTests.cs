@@ -94,24 +94,8 @@ public class RealtimeServerTests
         using var stoppedPinging = await Open(port, [.. await Login(), .. ping]);
         using var pinging = await Open(port, [.. await Login(), .. ping]);
 
-        // The backend's clock moves on too, as it does beside a real client, and one client pings as the game does.
-        using var ticking = new CancellationTokenSource();
-        var clock = Task.Run(async () =>
-        {
-            while (!ticking.IsCancellationRequested)
-            {
-                table.Backend.Time.Advance(TimeSpan.FromMilliseconds(100));
-                await pinging.SendAsync(ping);
-                await Task.Delay(TimeSpan.FromMilliseconds(50), TimeProvider.System);
-            }
-        });
-        foreach (var socket in new[] { silent, halfFrame, neverPinged, stoppedPinging })
-        {
-            Assert.True(await IsClosedWithin(socket, TimeSpan.FromSeconds(20)));
-        }
-
-        await ticking.CancelAsync();
-        await clock;
+        // One client pings as the game does.
+        await AllCloseWhileTheClockMoves(table.Backend, [silent, halfFrame, neverPinged, stoppedPinging], async () => await pinging.SendAsync(ping));
         Assert.False(await IsClosedWithin(pinging, TimeSpan.FromMilliseconds(300)));
 
         // Nobody is let go while only the wall clock moves: a test's backend may stand still for as long as it likes.
@@ -145,7 +129,32 @@ public class RealtimeServerTests
         }
     }
 
-    private static async Task<Socket> Open(int port, byte[] bytes)
+    /// <summary>
+    /// Fails unless each socket is let go within a while, as the backend's clock moves on too, as it does beside a real client;
+    /// <paramref name="eachTick"/> runs at each step of the clock.
+    /// </summary>
+    internal static async Task AllCloseWhileTheClockMoves(TestBackend backend, Socket[] sockets, Func<Task>? eachTick = null)
+    {
+        using var ticking = new CancellationTokenSource();
+        var clock = Task.Run(async () =>
+        {
+            while (!ticking.IsCancellationRequested)
+            {
+                backend.Time.Advance(TimeSpan.FromMilliseconds(100));
+                await (eachTick?.Invoke() ?? Task.CompletedTask);
+                await Task.Delay(TimeSpan.FromMilliseconds(50), TimeProvider.System);
+            }
+        });
+        foreach (var socket in sockets)
+        {
+            Assert.True(await IsClosedWithin(socket, TimeSpan.FromSeconds(20)));
+        }
+
+        await ticking.CancelAsync();
+        await clock;
+    }
+
+    internal static async Task<Socket> Open(int port, byte[] bytes)
     {
         var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
         await socket.ConnectAsync(IPAddress.Loopback, port);
@@ -154,7 +163,7 @@ public class RealtimeServerTests
     }
 
     /// <summary>Reads and throws away whatever the server sends, until it hangs up or the time is over.</summary>
-    private static async Task<bool> IsClosedWithin(Socket socket, TimeSpan time)
+    internal static async Task<bool> IsClosedWithin(Socket socket, TimeSpan time)
     {
         using var timeout = new CancellationTokenSource(time);
         try

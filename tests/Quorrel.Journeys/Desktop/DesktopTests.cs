@@ -203,6 +203,8 @@ public sealed class DesktopTests : IDisposable
     [InlineData("--serve --listen here", "ADDRESS:PORT")]
     [InlineData("--older-lobby half", "nobody, everyone or a share")]
     [InlineData("--connect http://127.0.0.1:9 --older-lobby everyone", "not with --connect")]
+    [InlineData("--connect http://127.0.0.1:7350 --fingerprint AB", "goes with an https")]
+    [InlineData("--connect https://127.0.0.1:7350 --fingerprint AB:CD", "64 hex digits")]
     [InlineData("--data /proc/quorrel", "Cannot write")]
     [InlineData("--data FOLDER", "no display")]
     public void What_stops_the_start_is_said_in_one_line(string arguments, string reason) =>

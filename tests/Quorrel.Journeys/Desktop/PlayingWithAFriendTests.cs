@@ -1,11 +1,13 @@
 using System.Net;
 using System.Net.Sockets;
+using Quorrel.Testing;
 
 namespace Quorrel.Journeys;
 
 /// <summary>
-/// Two friends meet as the README says: one backend served on its own, and two shipped games that connect to it, each from a fresh data
-/// folder and in a window of its own, played by mouse and keyboard alone.
+/// Two friends meet as the README says: one backend served on its own beyond loopback, and two shipped games that connect to it over
+/// TLS, each from a fresh data folder and in a window of its own, played by mouse and keyboard alone, while a capture of both ports
+/// reads what crosses them.
 /// </summary>
 public sealed class PlayingWithAFriendTests : IDisposable
 {
@@ -28,17 +30,20 @@ public sealed class PlayingWithAFriendTests : IDisposable
     [Fact]
     public void Two_friends_meet_on_a_served_backend_and_play_a_private_match_of_the_game_chosen_to_its_end()
     {
-        var address = $"127.0.0.1:{FreePort()}";
+        var port = FreePort();
         var backendFolder = Path.Combine(folder, "backend");
-        using var backend = ChildProcess.Shipped(null, Desktop, "--serve", "--listen", address, "--data", backendFolder);
-        backend.WaitForLine(line => line.StartsWith("Serving", StringComparison.Ordinal));
+        using var backend = ChildProcess.Shipped(null, Desktop, "--serve", "--listen", $"0.0.0.0:{port}", "--data", backendFolder);
+        var serving = backend.WaitForLine(line => line.StartsWith("Serving", StringComparison.Ordinal)).Split(' ');
+        var (url, fingerprint) = (serving[Array.IndexOf(serving, "--connect") + 1], serving[Array.IndexOf(serving, "--fingerprint") + 1]);
+        Assert.Equal($"https://127.0.0.1:{port}", url);
         using var stored = new StoredData(backendFolder);
+        using var capture = new TrafficCapture(port, (int)stored.Number("SELECT port FROM ports WHERE purpose = 'game-server'"));
         using var ownerDisplay = new VirtualDisplay();
         using var friendDisplay = new VirtualDisplay();
         var ownerFolder = Path.Combine(folder, "owner");
         var friendFolder = Path.Combine(folder, "friend");
-        using var owner = ChildProcess.Shipped(ownerDisplay.Name, Desktop, "--connect", $"http://{address}", "--data", ownerFolder);
-        using var friend = ChildProcess.Shipped(friendDisplay.Name, Desktop, "--connect", $"http://{address}", "--data", friendFolder);
+        using var owner = ChildProcess.Shipped(ownerDisplay.Name, Desktop, "--connect", url, "--fingerprint", fingerprint, "--data", ownerFolder);
+        using var friend = ChildProcess.Shipped(friendDisplay.Name, Desktop, "--connect", url, "--data", friendFolder);
         var (ownerSteps, friendSteps) = (new FirstSteps(ownerDisplay), new FirstSteps(friendDisplay));
         var (ownerWay, friendWay) = (new FriendSteps(ownerDisplay), new FriendSteps(friendDisplay));
 
@@ -81,6 +86,12 @@ public sealed class PlayingWithAFriendTests : IDisposable
                 }
             }));
         Assert.Equal(0, backend.Terminate());
+
+        // The friend trusted the host on first use, by the fingerprint that it printed. Nothing of the web calls, the push socket or
+        // the game server crossed in the clear: no request line, no login token, no command.
+        Assert.Contains($"127.0.0.1:{port} {fingerprint}", File.ReadAllLines(Path.Combine(friendFolder, "trusted-hosts.txt")));
+        Assert.True(capture.Segments > 1000, $"The capture saw only {capture.Segments} segments.");
+        Assert.All(["HTTP/1.1", "Bearer", "lobby.ping", "room.joinPrivateMatch"], plain => Assert.False(capture.Holds(plain), $"'{plain}' crossed in the clear."));
 
         long Accepted() => stored.Number("SELECT count(*) FROM accounts WHERE terms_accepted_at IS NOT NULL");
     }

@@ -11,11 +11,19 @@ public sealed class ConnectionIssueNotifier : IConnectionIssueNotifier
     private const string ErrorTitle = "connection.error.popup.title";
     private const string Reconnect = "Generic.Reconnect";
     private const string Cancel = "Generic.Cancel";
+    private const string HostKeyRefused = "connection.error.hostkey";
 
     [InjectionPoint] private readonly ServiceBridge<IBaseGenericPopupConnectionService> popup = null!;
 
     public void NotifyError(IRequestError error, Action? onClosed)
     {
+        // Whatever call met it first, a host that shows another key is no trouble of the network, and retrying will not mend it.
+        if (HostTrust.Current?.Refused is not null)
+        {
+            ShowDefaultDialog(HostKeyRefused, onClosed);
+            return;
+        }
+
         switch (error.ErrorCode)
         {
             case RequestErrorCode.InitializationError:

@@ -27,7 +27,13 @@ public class BaseSmartFoxConnectionService : ISmartFoxConnection
         try
         {
             // The library wants a zone to connect, but the real one travels with the login.
-            var config = new ConnectionConfig { Host = host, Port = port, Zone = "DUMMY", UseHttpTunnel = Transport.IsBlueBoxEnabled };
+            // A host that encrypts its web port, as one does that others join over the network, encrypts the game server's too.
+            var config = new ConnectionConfig
+            {
+                Host = host, Port = port, Zone = "DUMMY", UseHttpTunnel = Transport.IsBlueBoxEnabled,
+                UseTls = ProjectSettings.GetGameHost().StartsWith(Uri.UriSchemeHttps + "://", StringComparison.OrdinalIgnoreCase),
+                CertificateCheck = WebTraffic.ServerCertificateCheck,
+            };
             client.Connect(config);
             config.Zone = null;
             return true;
