@@ -33,7 +33,11 @@ internal static partial class Kit
         var track = Disc("Track", Color.White).Inked(InkRole.Well).Over(fill, knob).Fill(new Insets(KnobSize / 2, (Sizes.Tap - 24) / 2));
         return New(name, new NoopGraphic()).Height(Sizes.Tap).Holding(track)
             .Add(
-                new CanvasSlider { Fill = fill.RectTransform, Handle = knob.RectTransform, TargetGraphic = fill, MaxValue = max, MinValue = min });
+                new CanvasSlider
+                {
+                    Fill = fill.RectTransform, Handle = knob.RectTransform, TargetGraphic = fill, MaxValue = max, MinValue = min,
+                    FromTheRight = RightToLeft,
+                });
     }
 
     /// <param name="placeholder">The key of the hint shown while the field is empty.</param>

@@ -74,6 +74,9 @@ internal static class SystemPopupTemplates
         track.Material = new Material(Shader.Progress);
         track.SceneObject.Add(new CustomShader { Shader = Shader.Progress });
         track.SceneObject.Add(new ProgressBar { FillColor = Palette.Gold, BackColor = Palette.Hollow, PlayOnStart = false, Duration = 0.4f });
+        // The bar fills the way the language reads: turned over where it is written from the right.
+        if (Kit.RightToLeft)
+            track.Transform.LocalScale = new Vector3(-1, 1, 1);
         var root = new SceneObject(nameof(PopupLoading));
         foreach (var part in new Component[] { text, message, track })
             root.AddChild(part.SceneObject);

@@ -8,6 +8,9 @@ internal sealed class SwitchLook(CanvasToggle toggle, Graphic track, RectTransfo
 
     private float shown;
 
+    // On is the end the language reads towards: the right, or the left where it is written from the right.
+    private static float Side => Kit.RightToLeft ? -1 : 1;
+
     private float Target => toggle.IsOn ? 1 : 0;
 
     protected override void WhenEnabled() => Show(Target);
@@ -17,7 +20,7 @@ internal sealed class SwitchLook(CanvasToggle toggle, Graphic track, RectTransfo
     private void Show(float amount)
     {
         shown = amount;
-        knob.AnchoredPosition = new Vector2((amount - 0.5f) * Travel, 0);
+        knob.AnchoredPosition = new Vector2((amount - 0.5f) * Travel * Side, 0);
         track.Color = Color.Lerp(Tone.Disabled.Face, Tone.Go.Face, amount);
     }
 }
