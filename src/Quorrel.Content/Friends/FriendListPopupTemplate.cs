@@ -54,7 +54,7 @@ internal static class FriendListPopupTemplate
         var close = Kit.CloseButton();
         var root = Kit.Dialog(nameof(FriendListPopup), "Friends.Title",
             strip,
-            Kit.Stack("Body", list.Fill(), empty, failed, spinner).Size(RowWidth, 1140),
+            Kit.Stack("Body", list.Fill(), empty, failed, spinner).Size(RowWidth, 1140).ClosingUpOn(list, RowHeight, least: 3 * RowHeight),
             close);
         var popup = root.Add(new FriendListPopup { viewController = controller });
         close.Clicked += popup.Exit;

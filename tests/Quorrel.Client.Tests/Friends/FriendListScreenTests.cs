@@ -22,6 +22,9 @@ public class FriendListScreenTests
         game.RunUntil(() => Rows(game).Length == 1);
         Assert.Equal(["Lucia"], Rows(game));
         Assert.True(game.IsShown("InactiveStatus"));
+        // The dialog closes up around one friend, keeping room for three rows, where it stood at its full height before.
+        game.Run(0.5);
+        Assert.InRange(game.LaidOutRectOf("Body").Height / game.LaidOutRectOf("FriendRow").Height, 2.9, 3.1);
 
         game.Tap("RequestsTab");
         game.RunUntil(() => Rows(game) is ["Kofi"]);

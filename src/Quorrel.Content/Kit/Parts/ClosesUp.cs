@@ -1,0 +1,23 @@
+using Quorrel.UI;
+
+namespace Quorrel.Content;
+
+/// <summary>
+/// Keeps the window of a list as tall as its rows, between a floor that leaves room for its empty, loading and failed states and the
+/// height it was given, so that the dialog round it closes up under a short list instead of showing a field of empty cream.
+/// </summary>
+internal sealed class ClosesUp(BaseScrollView list, LayoutElement window, float rowHeight, float least) : SceneBehaviour
+{
+    private readonly float most = window.PreferredHeight;
+
+    protected override void EveryLateFrame()
+    {
+        var count = list.Count;
+        var rows = count * rowHeight + Math.Max(0, count - 1) * list.Spacing + list.Padding.Top + list.Padding.Bottom;
+        var height = Math.Clamp(rows, least, most);
+        if (window.PreferredHeight != height)
+        {
+            (window.MinHeight, window.PreferredHeight) = (height, height);
+        }
+    }
+}
