@@ -57,15 +57,17 @@ internal sealed class LegacyPages : IGalleryPages
     {
         Scenery.AddCamera();
         new Template("Behind", () => Kit.Screen("Behind", Kit.Night())).Instantiate();
-        (string Text, Tone Tone)[] tones =
+        // The game's own words on the buttons, in the page's language; the last two show Play disabled and held down.
+        (string Text, string Key, Tone Tone)[] tones =
         [
-            ("Play", Tone.Go), ("Invite", Tone.Info), ("Options", Tone.Neutral), ("Collect", Tone.Reward), ("Leave", Tone.Danger),
-            ("Disabled", Tone.Go), ("Pressed", Tone.Go),
+            ("Play", "Generic.Play", Tone.Go), ("Invite", "PopupWaitingUsers.Invite", Tone.Info), ("Options", "PopupMenuOptions.Title", Tone.Neutral),
+            ("Collect", "CollectGiftPopup.Collect", Tone.Reward), ("Leave", "PopupWaitingUsers.Leave", Tone.Danger),
+            ("Disabled", "Generic.Play", Tone.Go), ("Pressed", "Generic.Play", Tone.Go),
         ];
         for (var i = 0; i < tones.Length; i++)
         {
             var button = LegacyKit.Button(tones[i].Text, null, tones[i].Tone, 440).At(i % 2 == 0 ? -240 : 240, 640 - (i / 2) * 220);
-            button.SetLabel(tones[i].Text);
+            button.SetLabel(Locales.Get(tones[i].Key));
             if (tones[i].Text == "Disabled")
                 button.Disable();
             if (tones[i].Text == "Pressed")

@@ -84,20 +84,29 @@ internal sealed class WidgetPages : IGalleryPages
         new Template("Behind", () => Kit.Screen("Behind", Kit.Night())).Instantiate();
         LegacyKit.Slab("Card", Tone.Cream, 900, 1300).At(0, 0);
 
+        // The game's own lines in the page's language; the first and last rows hang from the side the language starts and ends on.
         Add("Cut", TextStyle.Heading, Palette.Ink, 520).maxChars = 18;
-        Find("Cut").text = "Welcome back to the table, friend";
+        Find("Cut").text = Samples.Line(0).Text;
         var left = Add("Left", TextStyle.Label, Palette.Ink, 380, wrap: 700);
-        left.text = "Left";
-        left.LeftAlign();
+        left.text = Samples.Quick("Hello");
         var centre = Add("Centre", TextStyle.Label, Palette.Ink, 300, wrap: 700);
-        centre.text = "Centre";
+        centre.text = Samples.Quick("GoodLuck");
         var right = Add("Right", TextStyle.Label, Palette.Ink, 220, wrap: 700);
-        right.text = "Right";
-        right.RightAlign();
+        right.text = Samples.Quick("Thanks");
+        if (Kit.RightToLeft)
+        {
+            left.RightAlign();
+            right.LeftAlign();
+        }
+        else
+        {
+            left.LeftAlign();
+            right.RightAlign();
+        }
 
         var outlined = Add("Outlined", TextStyle.Title, Color.White, 60);
         outlined.outlineColor = Tone.Go.Edge;
-        outlined.text = "Outlined";
+        outlined.text = Locales.Get("EndGamePopup.Win");
 
         var counter = Number("Coins", -120);
         counter.ForceValue(1_234_567);
