@@ -163,6 +163,9 @@ public partial class WidgetContainer : Node, IInputGenerator
 
     public virtual bool CheckOutside(Vector2 point) => !this.GetBoundsList().Exists(bounds => bounds.Contains2D(point));
 
+    /// <summary>The container is on the open stack, where it takes input.</summary>
+    public bool IsInputEnabled => openWidgetContainers.Contains(this);
+
     /// <summary>Puts the container on the open stack, or takes it off, and tells whoever follows the open widgets.</summary>
     public void EnableInput(bool enable)
     {

@@ -283,6 +283,8 @@ internal static class LegacyGameSceneTemplate
         foreach (var renderer in chat.GetComponentsInChildren<Renderer>(includeInactive: true))
             renderer.SortingLayer = ChatLayer;
         var manager = roll.Add(new KorvaneLib.WidgetChatRollManager { groupChatMain = layout, hiddenChatPosition = hidden, shownChatPosition = shown });
+        // Beside the chat, a container that takes input only while the chat is up.
+        root.AddChild(new SceneObject(nameof(Quorrel.Lobby.AeroWidgetContainer)).Add<Quorrel.Lobby.AeroWidgetContainer>().SceneObject);
 
         var button = LegacyKit.Slab("ButtonChat", Tone.Info, 128, 140, order: 2).At(-440, -860);
         button.SceneObject.AddChild(LegacyKit.Icon("Icon", "chat", 76, order: 3).At(0, 8).SceneObject);

@@ -24,6 +24,26 @@ public class GroupChatTests
         Assert.Equal(["first", "second"], Shown(chat));
     }
 
+    /// <summary>The container beside the match's chat takes input while the chat is up, and lets it go once the chat is down.</summary>
+    [GameFact]
+    public void The_container_beside_the_match_chat_takes_input_only_while_the_chat_is_shown()
+    {
+        using var game = Game.Launch();
+        game.SignInAsGuest();
+        var chat = EnterMatch(game);
+        var container = SceneObject.FindFirst<Quorrel.Lobby.AeroWidgetContainer>()!;
+        Assert.Equal(Quorrel.Lobby.AeroWidgetContainer.CONTAINER_ORDER_AERO, container.GetContainerSortingOrder());
+        Assert.False(container.EatInput);
+
+        MountedChatTests.Press(game, "ButtonChat");
+        game.RunUntil(() => chat.UIState == ChatUIState.ShowingConversations);
+        Assert.True(container.IsInputEnabled);
+
+        MountedChatTests.Press(game, "ButtonChat");
+        game.RunUntil(() => chat.UIState == ChatUIState.Hidden);
+        Assert.False(container.IsInputEnabled);
+    }
+
     [GameFact]
     public void Past_the_servers_limit_the_oldest_message_goes()
     {
