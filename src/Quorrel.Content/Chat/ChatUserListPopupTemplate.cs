@@ -42,10 +42,12 @@ internal static class ChatUserListPopupTemplate
         var avatar = Kit.New("AvatarImage", new AvatarRemoteImage { PreserveAspect = true, UseParentTransformValues = true });
         var face = Kit.Avatar("Face", 104).With(new CanvasMask());
         face.SceneObject.AddChild(avatar.Fill().SceneObject);
-        var profile = Kit.New("ProfileButton", new NoopGraphic()).Over(face.At(Placement.Center)).Size(116);
-        var button = profile.Add(new ProfileButton { ButtonTransition = ButtonTransition.None });
         var nickname = Kit.Text("Nickname", TextStyle.Heading).Left().Tinted(Palette.Ink).Grow();
-        var row = Kit.ListRow("ChatUserRow", profile, nickname).Size(RowWidth, RowHeight);
+        // The face and the name are one button: either opens the player's profile.
+        var profile = Kit.Row(face, nickname).Named("ProfileButton").Align(Placement.Left).Height(RowHeight - 2 * Sizes.Tight).Grow()
+            .With(new NoopGraphic());
+        var button = profile.Add(new ProfileButton { ButtonTransition = ButtonTransition.None });
+        var row = Kit.ListRow("ChatUserRow", profile).Size(RowWidth, RowHeight);
         row.Add(new ChatUserItem { avatarRemoteImage = avatar, profileButton = button, nickname = nickname });
         return row.SceneObject;
     }

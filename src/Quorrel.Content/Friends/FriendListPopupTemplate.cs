@@ -108,14 +108,16 @@ internal static class FriendListPopupTemplate
         var avatar = Kit.New("AvatarImage", new AvatarRemoteImage { PreserveAspect = true, UseParentTransformValues = true });
         var face = Kit.Avatar("Face", 112).With(new CanvasMask());
         face.SceneObject.AddChild(avatar.Fill().SceneObject);
-        var profile = Kit.New("ProfileButton", new NoopGraphic()).Over(face.At(Placement.Center)).Size(124);
-        var profileButton = profile.Add(new ProfileButton { ButtonTransition = ButtonTransition.None });
-
         var nickname = Kit.Nickname("Nickname", TextStyle.Heading).Left().Tinted(Palette.Ink);
         var online = Status("ActiveStatus", "Friends.Online", Tone.Go.Face);
         var offline = Status("InactiveStatus", "Friends.Offline", Tone.Disabled.Face);
         var status = Kit.Stack("Status", online, offline).Height(40);
         var who = Kit.Column(nickname.Height(56), status).Gap(2).Grow();
+
+        // A player taps the face or the name alike to see who it is; the buttons beside them keep their own taps.
+        var profile = Kit.Row(face, who).Named("ProfileButton").Align(Placement.Left).Height(RowHeight - 2 * Sizes.Tight).Grow()
+            .With(new NoopGraphic());
+        var profileButton = profile.Add(new ProfileButton { ButtonTransition = ButtonTransition.None });
 
         var add = Kit.IconButton("AddButton", FriendshipButtonsTemplate.Sprite("add-friend"), Tone.Go);
         var addLayer = Kit.Stack("AddLayer", add.At(Placement.Center)).Size(Sizes.Tap + 24, RowHeight);
@@ -126,7 +128,7 @@ internal static class FriendListPopupTemplate
         var received = Kit.Row(accept, reject).Named("ReceivedLayer");
         var requests = Kit.Stack("NotificationLayer", sent.At(Placement.Right), received.At(Placement.Right)).Size(280, RowHeight);
 
-        var row = Kit.ListRow("FriendRow", profile, who, addLayer, requests).Size(RowWidth, RowHeight);
+        var row = Kit.ListRow("FriendRow", profile, addLayer, requests).Size(RowWidth, RowHeight);
         var item = row.Add(new FriendViewItem
         {
             nicknameRtl = nickname,

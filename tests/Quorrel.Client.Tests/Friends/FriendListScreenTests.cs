@@ -71,6 +71,33 @@ public class FriendListScreenTests
     }
 
     [GameFact]
+    public void A_tap_on_a_friend_s_name_opens_his_profile_to_read_and_leaves_the_row_s_buttons_their_own_taps()
+    {
+        using var game = Game.Launch();
+        var me = game.SignInAsGuest();
+        var samples = game.Backend.Get<FriendSamples>();
+        var (lucia, ines) = (samples.NewPlayer("Lucia"), samples.NewPlayer("Ines"));
+        samples.Befriend(me, lucia);
+        ActiveContainer.Get<IRecentPlayersService>().AddRecentPlayers([(ines, "Ines")]);
+        game.RunUntil(() => ActiveContainer.Get<IFriendDataManagementService>().IsFriend(lucia) is { IsDone: true, Result: true });
+        game.Tap("FriendsButton");
+        game.RunUntil(() => Rows(game).Length == 1);
+
+        game.Tap("FriendRow/Nickname");
+        var profile = game.WaitFor(nameof(Quorrel.Account.UserProfilePopup)).GetComponent<Quorrel.Account.UserProfilePopup>()!;
+        game.RunUntil(() => profile.idBoxText.Text.Contains(lucia.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        Assert.False(game.IsShown("UserProfilePopup/EditNickname"));
+        game.Tap("UserProfilePopup/Close");
+        game.WaitUntilGone(nameof(Quorrel.Account.UserProfilePopup));
+
+        game.Tap("RecentTab");
+        game.RunUntil(() => Rows(game).Length == 1);
+        game.Tap("AddButton");
+        game.RunUntil(() => !game.IsShown("AddButton"));
+        Assert.False(game.IsShown(nameof(Quorrel.Account.UserProfilePopup)));
+    }
+
+    [GameFact]
     public void The_tabs_tell_where_the_player_goes_and_the_tab_already_shown_neither_tells_nor_reloads()
     {
         using var game = Game.Launch();
