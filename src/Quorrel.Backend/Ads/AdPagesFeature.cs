@@ -32,8 +32,8 @@ internal sealed class AdPagesFeature(AdViews views, Random chance) : BackendFeat
         };
     }
 
-    private Dictionary<string, object> Watched(Caller caller, Form form) => views.Watch(caller.AccountId, form.Required("view"))
-        ? new() { ["success"] = true }
+    private Dictionary<string, object> Watched(Caller caller, Form form) => views.Watch(caller.AccountId, form.Required("view")) is { } ticket
+        ? new() { ["success"] = true, ["ticket"] = ticket }
         : throw ApiException.Conflict("That ad was not shown to this player, or was watched already.");
 
     private sealed record HouseAd(LocalText Title, LocalText Message);

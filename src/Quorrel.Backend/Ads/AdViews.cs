@@ -21,9 +21,26 @@ public sealed class AdViews(Database database, TimeProvider time)
         return id;
     }
 
-    /// <summary>Marks the player's view watched; false when it is not theirs or was watched already.</summary>
-    public bool Watch(long accountId, string id) => database.Execute($"""
-        UPDATE ad_views SET watched_at = {time.GetUtcNow()} WHERE id = {id} AND account_id = {accountId} AND watched_at IS NULL
+    /// <summary>
+    /// Marks the player's view watched and answers the ticket that proves it, which only the page learns; null when the view is not
+    /// theirs or was watched already.
+    /// </summary>
+    public string? Watch(long accountId, string id)
+    {
+        var ticket = Account.Secrets.Create();
+        return database.Execute($"""
+            UPDATE ad_views SET watched_at = {time.GetUtcNow()}, ticket = {Account.Secrets.Hash(ticket)}
+            WHERE id = {id} AND account_id = {accountId} AND watched_at IS NULL
+            """) > 0 ? ticket : null;
+    }
+
+    /// <summary>
+    /// Spends, in the caller's transaction, the reward of the player's view that the ticket names, if it was watched at or after the
+    /// given moment and nothing has spent it yet.
+    /// </summary>
+    public bool TrySpendTicket(long accountId, string ticket, DateTimeOffset watchedFrom) => ticket.Length > 0 && database.Execute($"""
+        UPDATE ad_views SET spent_at = {time.GetUtcNow()}
+        WHERE ticket = {Account.Secrets.Hash(ticket)} AND account_id = {accountId} AND watched_at >= {watchedFrom} AND spent_at IS NULL
         """) > 0;
 
     public bool HasUnspent(long accountId, string zone) => database.Number($"""

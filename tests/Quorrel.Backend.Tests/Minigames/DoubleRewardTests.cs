@@ -1,5 +1,6 @@
 using System.Net;
 using Quorrel.Backend.Economy;
+using Quorrel.GameServer;
 
 namespace Quorrel.Backend.Tests.Minigames;
 
@@ -8,23 +9,43 @@ public sealed class DoubleRewardTests
     private const string Double = "/web/game/1/vessaAds/double?zone=ExtraBonusAd";
 
     [Fact]
-    public async Task A_rewarded_ad_pays_the_latest_spins_prize_once_more_and_only_once()
+    public async Task A_spins_prize_is_paid_once_more_only_for_a_rewarded_ad_watched_to_its_end_after_it()
     {
         await using var backend = await TestBackend.Start();
         var guest = await backend.SignInGuest();
         var wallet = backend.Get<Wallet>();
         var early = await guest.Http.GetAsync($"{Double}&idBenefits=0");
+        var before = await Watch(guest);
+        backend.Time.Advance(TimeSpan.FromSeconds(1));
 
         var prize = (await guest.Post("/web/game/minigame/quorrel/ANDROID/extrabonus/play?bet=0"))["prize"]!;
         var (slice, value) = ((int)prize["id"]!, (long)prize["value"]!);
         var total = () => wallet.Balance(guest.Id, Currency.Coins) + wallet.Balance(guest.Id, Currency.Credits);
         var won = total();
-        var wrong = await guest.Http.GetAsync($"{Double}&idBenefits={(slice + 1) % 8}");
-        await guest.Get($"{Double}&idBenefits={slice}");
-        var again = await guest.Http.GetAsync($"{Double}&idBenefits={slice}");
+        backend.Time.Advance(TimeSpan.FromSeconds(1));
+        var unwatched = await guest.Get($"/cdn/{WebRoutes.Ads.Page}?kind=rewarded&zone=CampaignCommand");
+        var refused = new[]
+        {
+            await guest.Http.GetAsync($"{Double}&idBenefits={slice}"),
+            await guest.Http.GetAsync($"{Double}&idBenefits={slice}&ticket={(string)unwatched["view"]!}"),
+            await guest.Http.GetAsync($"{Double}&idBenefits={slice}&ticket={before}"),
+        };
+        var ticket = await Watch(guest);
+        var wrong = await guest.Http.GetAsync($"{Double}&idBenefits={(slice + 1) % 8}&ticket={ticket}");
+        await guest.Get($"{Double}&idBenefits={slice}&ticket={ticket}");
+        var again = await guest.Http.GetAsync($"{Double}&idBenefits={slice}&ticket={ticket}");
 
-        Assert.Equal((HttpStatusCode.Conflict, HttpStatusCode.Conflict, HttpStatusCode.Conflict), (early.StatusCode, wrong.StatusCode, again.StatusCode));
+        Assert.All(refused.Append(early).Append(wrong).Append(again), answer => Assert.Equal(HttpStatusCode.Conflict, answer.StatusCode));
         Assert.Equal(won + value, total());
+    }
+
+    /// <summary>A rewarded video of a campaign watched to its end, and the ticket that its end gave.</summary>
+    private static async Task<string> Watch(TestGuest guest)
+    {
+        var page = await guest.Get($"/cdn/{WebRoutes.Ads.Page}?kind=rewarded&zone=CampaignCommand");
+        var watched = await TestBackend.ReadJson(guest.Http.PostAsync(
+            WebRoutes.Ads.Watched, new FormUrlEncodedContent(new Dictionary<string, string> { ["view"] = (string)page["view"]! })));
+        return (string)watched["ticket"]!;
     }
 
     [Theory]

@@ -88,4 +88,36 @@ public sealed class TwitterLoginTests
         Assert.Null(SceneObject.Find(TwitterPlatform.WebViewName));
         Assert.False(TwitterPlatform.Instance.IsAuthenticated());
     }
+    [GameTheory]
+    [InlineData(false, """{"status":"OK","tokenResponse":{}}""")]
+    [InlineData(true, """{"status":"OK","tokenResponse":{},"mergeType":"NOTHING_TO_MERGE"}""")]
+    public void A_twitter_answer_without_a_token_keeps_the_players_sign_in_and_tells_the_caller(bool merge, string answer)
+    {
+        using var game = Game.Launch();
+        game.SignInAsGuest();
+        var connection = ActiveContainer.Get<IConnectionDataProvider>();
+        var signedIn = connection.GetCachedAuthTokenString();
+        Assert.False(string.IsNullOrEmpty(signedIn));
+        using var web = new ScriptedWeb(allowNetwork: true);
+        web.Answer(WebRoutes.Web.LoginTwitterAuthorize, answer);
+        var platform = ActiveContainer.Get<ILoginPlatformProviderService>().GetPlatformService(LoginPlatform.Twitter)!.Service;
+        IRequestError? error = null;
+        IKorvaneToken? token = null;
+
+        if (merge)
+        {
+            platform.Merge(given => token = given, failed => error = failed);
+        }
+        else
+        {
+            platform.Login(given => token = given, failed => error = failed);
+        }
+
+        game.Tap("TwitterAuthorize");
+        game.RunUntil(() => error is not null);
+        Assert.Null(token);
+        Assert.Equal(merge ? RequestErrorCode.MergeError : RequestErrorCode.LoginError, error!.ErrorCode);
+        Assert.Equal(signedIn, connection.GetCachedAuthTokenString());
+        Assert.Null(SceneObject.Find(TwitterPlatform.WebViewName));
+    }
 }

@@ -63,6 +63,22 @@ public sealed class CampaignJourneyTests
     }
 
     [GameFact]
+    public void A_native_decision_that_nothing_here_handles_is_reported_rejected_and_ends_the_knock()
+    {
+        using var online = OnlineGame.LoggedIn();
+        var board = online.Game.Backend.Get<CampaignBoard>();
+        board.PutUp("LOBBY", NativeAd.Replace("native.campaign.ad", "native.unknown"));
+        var campaigns = ActiveContainer.Get<ICampaignManagerService>();
+        var handled = new List<bool>();
+
+        CampaignLaunch.KnockDecisionPoint("LOBBY", null, handled.Add);
+        online.Game.RunUntil(() => handled.Count == 1);
+
+        Assert.Equal(["action 50 1"], board.Reports);
+        Assert.False(campaigns.AlreadyKnocking);
+    }
+
+    [GameFact]
     public void The_shipped_campaign_server_answers_every_decision_point_with_nothing()
     {
         using var online = OnlineGame.LoggedIn();

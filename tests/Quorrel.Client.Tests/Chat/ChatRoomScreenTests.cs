@@ -187,12 +187,39 @@ public class ChatRoomScreenTests
         game.Tap("ChatRoomPopup/UsersButton");
         game.RunUntil(() => Find<ChatUserListPopup>()?.scrollViewController.Data.Count == 1, 30);
         Assert.Equal("1/200", Find<ChatUserListPopup>()!.userCount.Text);
+        // Whoever is in the room is one tap on the name from the profile.
+        game.Tap("ChatUserRow/Nickname");
+        game.WaitFor(nameof(Quorrel.Account.UserProfilePopup));
+        game.Tap("UserProfilePopup/Close");
+        game.WaitUntilGone(nameof(Quorrel.Account.UserProfilePopup));
         Find<ChatUserListPopup>()!.Exit();
         game.RunUntil(() => Find<ChatUserListPopup>() is null);
 
         Find<ChatRoomPopup>()!.OnBackButtonPressed();
         game.RunUntil(() => card.RoomData!.JoinStatus == ZrChatRoom.UserStatus.Disconnected, 30);
         Assert.True(cards.Interactable);
+    }
+
+    [GameFact]
+    public void Closing_the_lobby_room_shown_from_the_list_keeps_the_player_in_the_lobby_chat()
+    {
+        using var game = Game.Launch();
+        game.SignInAsGuest();
+        var lobby = ActiveContainer.Get<Quorrel.Domain.Chat.ILobbyChatService>();
+        game.RunUntil(() => lobby.DefaultChatRoom?.JoinStatus == ZrChatRoom.UserStatus.Joined, 30);
+        OpenRoomCards(game);
+
+        // The lobby's own room is the list's first card.
+        var card = Cards().First(item => item.RoomData?.Id == "lobby");
+        game.Tap("ChatRoomCard");
+        game.RunUntil(() => Find<ChatRoomPopup>()?.Room?.Id == "lobby");
+        game.Tap("ChatRoomPopup/CloseButton");
+        game.WaitUntilGone("ChatRoomPopup");
+        game.Run(2);
+
+        Assert.Same(lobby.DefaultChatRoom, card.RoomData);
+        Assert.Equal(ZrChatRoom.UserStatus.Joined, lobby.DefaultChatRoom!.JoinStatus);
+        Assert.True(card.GetComponentInParent<CanvasGroup>()!.Interactable);
     }
 
     private static ChatLobbyScrollViewController OpenRoomList(Game game)

@@ -108,6 +108,32 @@ public sealed class WebMinigameTests
     }
 
     [GameFact]
+    public void The_minigame_page_s_address_is_logged_with_its_login_token_hidden()
+    {
+        using var game = Game.Launch();
+        Quorrel.Client.Tests.Lobby.Legacy.LegacyLobbyJourneyTests.EnterOlderLobby(game);
+        KVLog.EnableAll();
+        foreach (var logger in LoggerRegistry.GetLoggers())
+        {
+            logger.SetLevel(LogLevels.Debug);
+        }
+
+        var token = ActiveContainer.Get<IConnectionDataProvider>().GetCachedAuthTokenString()!;
+        var carousel = SceneObject.All().Select(item => item.GetComponent<WidgetMiniGameCarousel>()).OfType<WidgetMiniGameCarousel>().Single();
+        game.RunUntil(() => carousel.minigames.Count > 0);
+
+        game.Tap("WidgetMiniGameCarousel/MinigameButton");
+        game.RunUntil(() => game.IsShown("Chest0"));
+
+        var addresses = game.Log.Select(line => line.Message).Where(line => line.Contains("html5/minigames/index.html")).ToList();
+        Assert.NotEmpty(addresses);
+        Assert.All(addresses, line => Assert.Contains(WebMinigamePage.TokenParameter + "=" + LogSecrets.Hidden, line));
+        Assert.DoesNotContain(game.Log, line => line.Message.Contains(token));
+        // The page itself still has the token, which it sends to its own server only.
+        Assert.Contains(token, Uri.UnescapeDataString(Popup.FindPopups<PopupMiniGameWebview>().Single().widgetWebview!.CurrentUrl!));
+    }
+
+    [GameFact]
     public void A_player_short_of_the_price_is_sent_to_buy_coins_and_keeps_what_they_had()
     {
         using var game = Game.Launch();

@@ -101,6 +101,28 @@ public sealed class BattlePassPopupTests
         Assert.Contains("action 501 0", game.Backend.Get<CampaignBoard>().Reports);
     }
 
+    [GameFact]
+    public void A_skip_the_server_refuses_lands_the_balloon_and_lets_the_player_tap_again()
+    {
+        using var game = Arrive(out var service, out var id);
+        var status = service.BattlePassStatus!;
+        game.Backend.Get<Wallet>().Grant(id, "TEST", new Money(Currency.Generic3, status.ProgressPriceAmount * 2));
+        game.RunUntil(() => Progress(service).CurrentMilestone == 2);
+        game.Open<BattlePassPopup>();
+        var popup = SceneObject.All().Select(item => item.GetComponent<BattlePassPopup>()).OfType<BattlePassPopup>().Single();
+        using var web = new ScriptedWeb(allowNetwork: true);
+        web.Answer("/path/unlock", """{"errorCode":4,"errorType":"INSUFFICIENT_CURRENCY","message":"You need more gems."}""", 409);
+
+        game.Tap("milestone_3/UnlockButton");
+        game.RunUntil(() => popup.unlockButton.Interactable);
+        game.Run(3);
+
+        Assert.Equal(2, Progress(service).CurrentMilestone);
+        Assert.False(popup.viewController.Animating);
+        Assert.False(popup.balloon.SceneObject.ActiveSelf);
+        Assert.True(game.IsTappable("milestone_3/UnlockButton"));
+    }
+
     private static Game Arrive(out IBattlePassService service, out long id)
     {
         var game = Game.Launch();

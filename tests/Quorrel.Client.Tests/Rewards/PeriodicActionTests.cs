@@ -37,6 +37,19 @@ public class PeriodicActionTests
         Assert.Equal("There is no such periodic action.", error);
     }
 
+    [GameFact]
+    public void A_refusal_without_words_is_a_failure_and_never_reads_as_a_verdict()
+    {
+        using var online = OnlineGame.LoggedIn();
+        online.Web.Answer("/periodicAction/", """{"errorCode":7,"errorType":"LIMIT","message":""}""", 429);
+        string? outcome = null;
+
+        PeriodicActionApiRequest.PostPeriodicAction("rewarded_ads", 1, 1, _ => outcome = "paid", failure => outcome = "failed: " + failure);
+        online.Game.RunUntil(() => outcome is not null);
+
+        Assert.Equal("failed: ", outcome);
+    }
+
     [Fact]
     public void An_answer_without_its_definition_has_none()
     {

@@ -3,7 +3,7 @@ using Quorrel.Inventory;
 
 namespace Quorrel.AdsAnalytics;
 
-/// <summary>Asks the backend to double a benefit after a rewarded ad.</summary>
+/// <summary>Asks the backend to double a benefit after a rewarded ad, with the ticket that the ad's end gave.</summary>
 public static class RewardedAdsApiRequests
 {
     public static void GetDoubleReward(string zone, BenefitWrapper benefit, Action<string>? onSuccess, Action<string>? onError) =>
@@ -19,6 +19,7 @@ public static class RewardedAdsApiRequests
         {
             ["zone"] = zone,
             ["idBenefits"] = benefitIds.ToList(),
+            ["ticket"] = RewardedAdTicket.Take(),
         };
         RESTClient.Get(
             WebRoutes.Fill(WebRoutes.Web.GameVessaAdsDouble, ProjectSettings.GetGameId()), parameters, null, BackendWebService.WebApi,

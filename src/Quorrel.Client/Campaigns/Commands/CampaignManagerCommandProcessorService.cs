@@ -178,8 +178,13 @@ public class CampaignManagerCommandProcessorService : ICampaignManagerCommandPro
     protected virtual void DefaultProcessCommand(string? name, Hashtable? content, Hashtable? data) =>
         GameClient.Current?.ProcessCommand(name ?? "", content, data);
 
-    protected virtual void DefaultProcessNativeCommand(string? name, Hashtable? content, Hashtable? data, Action<bool> onSuccess) =>
+    protected virtual void DefaultProcessNativeCommand(string? name, Hashtable? content, Hashtable? data, Action<bool> onSuccess)
+    {
+        // Nothing here runs another native command: the campaign hears a refusal rather than waiting for an answer that never comes.
+        KVLog.W(LogCat.Campaigns, "No native command {0} in this game", name);
         GameClient.Current?.ProcessNativeCommand(name ?? "", content, data, null);
+        onSuccess(false);
+    }
 
     private static string Describe(Hashtable? table, string format)
     {

@@ -2,12 +2,10 @@ using System.Collections;
 
 namespace Korvane.SDK.Campaign;
 
-/// <summary>Runs no command and never answers a native decision, so such a campaign waits until it is ended or reset.</summary>
+/// <summary>Runs no command, and refuses every native decision so that its campaign goes on to the rejection's branch.</summary>
 public sealed class CampaignManagerEmptyCommandProcessor : ICampaignManagerCommandProcessor
 {
-    public void ProcessNativeCommand(string? name, Hashtable? content, Hashtable? data, System.Action<bool> onSuccess)
-    {
-    }
+    public void ProcessNativeCommand(string? name, Hashtable? content, Hashtable? data, System.Action<bool> onSuccess) => onSuccess(false);
 
     public void ProcessCommand(string? name, Hashtable? content, Hashtable? data)
     {

@@ -10,6 +10,9 @@ public interface ILobbyChatService : IService
 
     ZrChatRoom? DefaultChatRoom { get; }
 
+    /// <summary>True while the lobby keeps the player in this room, so that a screen that showed it must not leave it.</summary>
+    bool Holds(ZrChatRoom room);
+
     /// <summary>Oldest first; null while there is no lobby room.</summary>
     IEnumerable<LocalHistoryEntry>? History { get; }
 }

@@ -38,6 +38,8 @@ public sealed class LobbyChatService : ILobbyChatService
 
     public IEnumerable<LocalHistoryEntry>? History => history?.History;
 
+    public bool Holds(ZrChatRoom room) => inLobby && ReferenceEquals(room, DefaultChatRoom);
+
     private CancellationToken Token => (cancellationTokenSource ??= new CancellationTokenSource()).Token;
 
     private bool IsJoinedToRoom => IsConnected && DefaultChatRoom is not null;

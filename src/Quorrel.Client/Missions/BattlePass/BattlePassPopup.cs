@@ -74,8 +74,12 @@ public sealed class BattlePassPopup : BaseUIView
         viewController.Animating = true;
         viewController.MoveToCurrentMilestone(_ =>
         {
-            balloon.Transform.Position = viewController.GetCurrentBalloonPosition();
-            balloon.SceneObject.SetActive(true);
+            // A refusal that came first has ended the skip already.
+            if (viewController.Animating)
+            {
+                balloon.Transform.Position = viewController.GetCurrentBalloonPosition();
+                balloon.SceneObject.SetActive(true);
+            }
         }, instant: false, fast: true);
 
         unlockButton.ToggleInteractable(false);
@@ -84,7 +88,12 @@ public sealed class BattlePassPopup : BaseUIView
             var result = await Service.RequestUnlock();
             if (result.HasError())
             {
+                // Nothing moved: the balloon goes back into the road's own one, and the row's skip can be tried again.
+                viewController.Animating = false;
+                balloon.SceneObject.SetActive(false);
+                viewController.ShowCurrentBalloon();
                 viewController.EnableInteraction(true);
+                row.EnableButtonInteraction(true);
                 return;
             }
 

@@ -20,7 +20,8 @@ public static class PeriodicActionApiRequest
         };
         RESTClient.Post(GetUrl(periodicActionDesc), parameters, null, null, BackendWebService.WebApi, response =>
         {
-            if (string.IsNullOrEmpty(response.GetError()))
+            // A refusal may come without words: the answer's own code decides, not whether it explained itself.
+            if (response.IsSuccess)
             {
                 onSuccess.SafeInvoke(response.GetResultHash());
             }

@@ -52,7 +52,7 @@ public class PopupWebview : Popup
         OnPopupDelegate? onClosed = null, bool initialVisibility = true, bool fullscreen = true, bool enableEscapeKey = false)
     {
         CoreLogger.WebView.Info(":PopupWebview Init:");
-        KVLog.D(LogCat.WebViewVerbose, "Init params: [{0},{1},{2},{3}]", url, box?.SceneObject.Name ?? "null", showDim, showCloseButton);
+        KVLog.D(LogCat.WebViewVerbose, "Init params: [{0},{1},{2},{3}]", LogSecrets.Hide(url), box?.SceneObject.Name ?? "null", showDim, showCloseButton);
         Box = box;
         ConfigurePopupSettings(showDim, showCloseButton, showDim && showCloseButton, onClosed);
         ConfigureWidgetWebview(transparent, fullscreen);

@@ -146,9 +146,9 @@ public class WidgetWebview : Actor, IWidgetWebView
 
     public void LoadUrl(string url, Dictionary<string, string>? headers = null)
     {
-        KVLog.D(LogCat.WebViewVerbose, "WidgetWebview LoadURL: {0}", url);
+        KVLog.D(LogCat.WebViewVerbose, "WidgetWebview LoadURL: {0}", LogSecrets.Hide(url));
         CurrentUrl = url;
-        CoreLogger.UI.Info("Loading url: {0}", url);
+        CoreLogger.UI.Info("Loading url: {0}", LogSecrets.Hide(url));
         foreach (var (key, value) in headers ?? [])
         {
             WebViewClient.SetHeaderField(key, value);
@@ -163,7 +163,7 @@ public class WidgetWebview : Actor, IWidgetWebView
     public void PostUrl(string url, Dictionary<string, string> postData)
     {
         CurrentUrl = url;
-        CoreLogger.UI.Info("Posting to url: {0}", url);
+        CoreLogger.UI.Info("Posting to url: {0}", LogSecrets.Hide(url));
         WebViewClient.Load(url.BuildURL(postData));
     }
 

@@ -54,12 +54,19 @@ public sealed class TwitterLoginPlatformService : BaseLoginPlatformService, ITwi
     protected override void FetchCurrentLoginToken(Action<IKorvaneToken>? onSuccess, Action<IRequestError>? onError)
     {
         ConnectionLogger.Twitter.Debug("Fetch Current LoginToken");
-        connectionData.Service.UpdateLoginData(cacheNewToken, LoginPlatform.Twitter);
-        if (cacheNewToken is not null)
+        if (!CanSignIn(cacheNewToken))
         {
-            onSuccess?.Invoke(cacheNewToken);
+            // An answer with no token keeps the sign-in the player has.
+            onError?.Invoke(new RequestError("No login token", RequestErrorCode.LoginError));
+            return;
         }
+
+        connectionData.Service.UpdateLoginData(cacheNewToken, LoginPlatform.Twitter);
+        onSuccess?.Invoke(cacheNewToken);
     }
+
+    private static bool CanSignIn([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] KorvaneToken? token) =>
+        token is { AuthToken.Length: > 0 };
 
     protected override void ProcessLoginSuccess(IRESTClientResponse response, Action<IKorvaneToken>? onSuccess)
     {
@@ -86,27 +93,28 @@ public sealed class TwitterLoginPlatformService : BaseLoginPlatformService, ITwi
         ConnectionLogger.Twitter.Debug("Update Login");
         var token = KorvaneToken.CreateOrNull<KorvaneToken>(tokenResponse.FromJSONString());
         cacheNewToken = token;
-        if (token?.AuthToken is "")
+        if (!CanSignIn(token))
         {
-            // An empty token can open no session; telling the caller keeps its loading popup from waiting for ever.
-            OnLoginError("Empty login token", isMerge: false);
+            // An answer with no token can open no session: the stored sign-in stays, and telling the caller keeps its loading
+            // popup from waiting for ever.
+            OnLoginError(token is null ? "No login token" : "Empty login token", isMerge: false);
             return;
         }
 
         connectionData.Service.UpdateLoginData(token, LoginPlatform.Twitter);
-        if (token is not null)
-        {
-            onLoginSuccess?.Invoke(token);
-        }
-        else
-        {
-            OnLoginError("No login token", isMerge: false);
-        }
+        onLoginSuccess?.Invoke(token);
     }
 
     private void OnMergeSuccess(string tokenResponse, string mergeTypeText)
     {
         cacheNewToken = KorvaneToken.From(tokenResponse.FromJSONString());
+        if (!CanSignIn(cacheNewToken))
+        {
+            // An answer with no token merged nothing that this game can sign in to: the player's own sign-in stays.
+            OnLoginError("No login token", isMerge: true);
+            return;
+        }
+
         mergeType = Enum.TryParse<UserMergeResponse>(mergeTypeText, out var parsed) && Enum.IsDefined(parsed) ? parsed : UserMergeResponse.NOTHING_TO_MERGE;
         ConnectionLogger.Twitter.Debug("On Merge Success {0}", mergeTypeText);
         OnPreEvaluateMergeResult(mergeType, onLoginSuccess, onLoginError);

@@ -90,6 +90,7 @@ public sealed class WebAdPage(Hashtable document) : WebPage
                 return;
             }
 
+            RewardedAdTicket.Keep(response.GetResultHash()?.GetString("ticket", null));
             End(Completed);
         }, headers, TimeoutSeconds);
     }

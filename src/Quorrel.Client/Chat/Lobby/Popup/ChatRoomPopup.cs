@@ -1,5 +1,6 @@
 using Quorrel.AdsAnalytics;
 using Quorrel.Chat;
+using Quorrel.Domain.Chat;
 using Quorrel.Lobby;
 using Quorrel.Presentation.Ui.Scroll.Chat;
 using Quorrel.UI;
@@ -29,6 +30,7 @@ public sealed class ChatRoomPopup : BaseUIView, IUIAnalyticsData
     [InjectionPoint] private readonly ServiceBridge<ILocalizationService> localization = null!;
     [InjectionPoint] private readonly ServiceBridge<IZrChatService> zrChatServiceBridge = null!;
     [InjectionPoint] private readonly ServiceBridge<ISignalBus> signalBus = null!;
+    [InjectionPoint] private readonly ServiceBridge<ILobbyChatService> lobbyChat = null!;
 
     private ZrChatRoom? chatRoom;
     private ChatRoomFeed? feed;
@@ -128,7 +130,8 @@ public sealed class ChatRoomPopup : BaseUIView, IUIAnalyticsData
     {
         try
         {
-            if (chatRoom is { } room)
+            // The lobby's own room stays joined for the lobby's chat tab and bubbles, whoever showed it here.
+            if (chatRoom is { } room && !lobbyChat.Service.Holds(room))
             {
                 await room.Leave();
             }
