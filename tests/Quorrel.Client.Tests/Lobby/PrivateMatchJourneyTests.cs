@@ -9,6 +9,25 @@ namespace Quorrel.Client.Tests.Lobby;
 public sealed class PrivateMatchJourneyTests
 {
     [GameFact]
+    public void A_refused_code_shows_its_reason_and_one_tap_on_the_close_button_closes_the_join_popup()
+    {
+        using var game = Game.Launch();
+        PointerMatch.EnterLobby(game);
+        PointerMatch.OpenPrivateMatches(game);
+        game.Tap("Actions/Join");
+        game.Tap("CodeRow/Code");
+        game.Type("999999");
+        game.Tap("Panel/Join");
+        // The player reads the reason and closes at once, while the reason is still shown.
+        game.WaitFor("ErrorArea/Error");
+        var popup = game.WaitFor(nameof(JoinFriendlyBattlePopup)).GetComponent<JoinFriendlyBattlePopup>()!;
+        Assert.True(popup.closeButton.Interactable);
+
+        game.Tap("JoinFriendlyBattlePopup/Close");
+        game.WaitUntilGone(nameof(JoinFriendlyBattlePopup), 2);
+    }
+
+    [GameFact]
     public void Two_players_meet_by_a_private_code_and_land_in_one_turbo_vip_match_room_that_the_owner_starts()
     {
         using var host = Game.Launch();

@@ -63,13 +63,16 @@ public sealed class JoinFriendlyBattlePopup : BaseUIView, IPostInjectionHook
         ChangeAllButtonsInteractableState(false);
         await voice.Service.RequestPermission();
         var wrapper = await joinProcessor.Service.ProcessRequest(codeInput.Text);
+        // The close button waits only for the answer, so that a player who has read the reason closes with one tap.
         if (wrapper.ErrorId is { } errorId)
         {
+            closeButton.Interactable = true;
             await HandleError(errorId);
             ChangeAllButtonsInteractableState(true);
         }
         else if (wrapper.Result is { Success: false } refused)
         {
+            closeButton.Interactable = true;
             await HandleError(refused.Error?.Id ?? -1);
             ChangeAllButtonsInteractableState(true);
         }
