@@ -63,7 +63,7 @@ public sealed class MatchMenuTests
         var dimmed = menuDim.Color.A;
         Assert.True(dimmed > 0.5f);
         game.Tap("BurgerMenu/ExitButton");
-        Assert.Equal("If you leave now the match goes on without you.", game.TextOf("GenericPopup/Message"));
+        Assert.Equal("If you leave now, the match goes on without you and counts as lost: the stake and the energy you paid are not given back.", game.TextOf("GenericPopup/Message"));
 
         // The question brings its own dim, and the menu's gives way to it: the screen behind is dimmed once.
         game.Run(1);
@@ -105,7 +105,7 @@ public sealed class MatchMenuTests
         AppRuntime.RequestQuit();
         AppRuntime.RequestQuit();
         game.Run(1);
-        Assert.Equal("If you leave now the match goes on without you.", game.TextOf("GenericPopup/Message"));
+        Assert.Equal("If you leave now, the match goes on without you and counts as lost: the stake and the energy you paid are not given back.", game.TextOf("GenericPopup/Message"));
         Assert.Single(SceneObject.FindAll<Quorrel.UI.GenericPopup>());
         game.Tap("GenericPopup/Cancel");
         game.Run(2);
@@ -118,6 +118,45 @@ public sealed class MatchMenuTests
         game.RunUntil(() => AppRuntime.IsQuitRequested);
         Assert.True(player.HasLeft);
         Assert.Equal(coins, wallet.Balance(accountId, Quorrel.Backend.Economy.Currency.Coins));
+    }
+
+    [GameFact]
+    public void The_start_after_leaving_a_match_by_the_close_box_says_once_that_it_was_counted_lost()
+    {
+        var folder = Directory.CreateTempSubdirectory("quorrel-test-").FullName;
+
+        Isolation.RunOnce(((Action<string>)LeaveByTheCloseBox).Method, folder);
+        var first = (string?)Isolation.RunOnce(((Func<string, string?>)StartAgain).Method, folder);
+        var second = (string?)Isolation.RunOnce(((Func<string, string?>)StartAgain).Method, folder);
+
+        Assert.Equal(("You closed the game during your last match, so it went on without you and was counted as lost.", null), (first, second));
+        Directory.Delete(folder, recursive: true);
+    }
+
+    private static void LeaveByTheCloseBox(string folder)
+    {
+        using var game = Game.Launch(new GameOptions { DataFolder = folder });
+        EnterMatch(game);
+        AppRuntime.RequestQuit();
+        game.Tap("GenericPopup/Confirm");
+        game.RunUntil(() => AppRuntime.IsQuitRequested);
+    }
+
+    /// <summary>A returning player's start, straight to the lobby: what its first notice says, once it has been read.</summary>
+    private static string? StartAgain(string folder)
+    {
+        using var game = Game.Launch(new GameOptions { DataFolder = folder });
+        game.RunUntil(() => GameController.GetCurrentScene() is LobbyScene && !Traveler.IsTraveling, 60);
+        game.Run(2);
+        if (!game.IsShown("GenericPopup"))
+        {
+            return null;
+        }
+
+        var said = game.TextOf("GenericPopup/Message");
+        game.Tap("GenericPopup/Confirm");
+        game.WaitUntilGone("GenericPopup");
+        return said;
     }
 
     [GameFact]

@@ -76,6 +76,7 @@ public sealed class GameActionsHelper : Actor
 
     private async FrameTask LeaveAndQuit()
     {
+        LeftMatchNotice.Note();
         try
         {
             await FrameTask.WhenAny(exitGameRequest.Service.SendAsync(false), FrameTask.DelaySeconds(LeaveBeforeQuittingSeconds));

@@ -34,6 +34,7 @@ public sealed class LobbyScene : Scene
     [InjectionPoint] private readonly ServiceBridge<IFeatureService> features = null!;
     [InjectionPoint] private readonly ServiceBridge<Quorrel.Tutorial.ITutorialViewService> tutorialViewService = null!;
     [InjectionPoint] private readonly ServiceBridge<ILobbyMode> lobbyMode = null!;
+    [InjectionPoint] private readonly ServiceBridge<IGenericPopupService> popups = null!;
     [InjectionPoint] private readonly ServiceBridge<ISoundManager> soundManager = null!;
     [InjectionPoint] private readonly ServiceBridge<IBeforeDisconnectionStateProvider> beforeDisconnection = null!;
     [InjectionPoint] private readonly ServiceBridge<IPlayersEquippedItemsProvider> equippedItems = null!;
@@ -189,6 +190,7 @@ public sealed class LobbyScene : Scene
         beforeDisconnection.Service.Reset();
         equippedItems.Service.Clear();
         CheckForNewItems();
+        LeftMatchNotice.ShowIfNoted(popups.Service);
     }
 
     private void CheckForNewItems()
