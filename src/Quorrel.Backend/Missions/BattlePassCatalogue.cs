@@ -98,7 +98,7 @@ public sealed record BattlePassCatalogue(
         return benefit;
     }
 
-    private static string CurrencyWord(Currency currency) => currency switch
+    public static string CurrencyWord(Currency currency) => currency switch
     {
         Currency.Coins => "COINS",
         Currency.Credits => "CREDITS",

@@ -9,14 +9,14 @@ using Quorrel.GameServer;
 namespace Quorrel.Backend.Missions;
 
 /// <summary>
-/// The season's road of milestones and each player's place on it. Finished matches pay the progress currency; the player spends it to
+/// The season's road of milestones and each player's place on it. Finished matches pay the progress currency, as one of their reward lines; the player spends it to
 /// advance, or pays the unlock price to skip one milestone, and takes each reached milestone's prize once. A refusal of the move
 /// itself is a 412, which the client tells apart from other failures. The golden track is sold through the campaigns: the
 /// decision point "BUY_BATTLE_PASS" offers it for its price, or sends a player who cannot pay to the store, and an accepted offer
 /// charges the price and opens the track in one transaction.
 /// </summary>
 internal sealed class BattlePassFeature(Database database, TimeProvider time, Wallet wallet, PlayerInventory inventory, Zone zone)
-    : BackendFeature, IMatchSettlementListener, ICampaignOffer
+    : BackendFeature, IMatchObserver, ICampaignOffer
 {
     private const int PreconditionFailed = 412;
     private const string BuyBattlePass = "BUY_BATTLE_PASS";
@@ -38,23 +38,14 @@ internal sealed class BattlePassFeature(Database database, TimeProvider time, Wa
             Collect(caller.AccountId, id, position, premium ?? false));
     }
 
-    void IMatchSettlementListener.OnMatchSettled(long accountId, bool won, IReadOnlyList<MatchReward> rewards) => Progress(accountId, won);
-
-    // A match walked out of brings the season nothing.
-    void IMatchSettlementListener.OnMatchSettled(long accountId, bool won, IReadOnlyList<MatchReward> rewards, bool walkedOut)
+    // A match's season points are one of its reward lines, which the bank pays with the rest, so that the results show what the
+    // season's road then counts; a match walked out of brings the season nothing.
+    void IMatchObserver.AdjustRewards(MatchRoom match, Seat seat, bool hasWon, List<MatchReward> rewards)
     {
-        if (!walkedOut)
+        if (!seat.IsBot && !seat.HasLeft && Catalogue.SeasonAt(time.GetUtcNow()) > 0)
         {
-            Progress(accountId, won);
-        }
-    }
-
-    private void Progress(long accountId, bool won)
-    {
-        if (Catalogue.SeasonAt(time.GetUtcNow()) > 0)
-        {
-            var progress = won ? Catalogue.ProgressPerMatch.Won : Catalogue.ProgressPerMatch.Lost;
-            wallet.Grant(accountId, "BATTLE_PASS_PROGRESS", new Money(Catalogue.ProgressPrice.Currency, progress));
+            var progress = hasWon ? Catalogue.ProgressPerMatch.Won : Catalogue.ProgressPerMatch.Lost;
+            rewards.Add(new MatchReward(BattlePassCatalogue.CurrencyWord(Catalogue.ProgressPrice.Currency), progress));
         }
     }
 

@@ -23,6 +23,7 @@ public sealed class ResultsJourneyTests
         game.RunUntil(() => GameController.GetCurrentScene() is GameScene && !Traveler.IsTraveling);
         game.RunUntil(() => ActiveContainer.Get<IGameStateMachine>().StateMachine.CurrentState is not null);
         var staked = wallet.Balance(id, Currency.Coins);
+        var season = wallet.Balance(id, Currency.Generic3);
 
         // The server plays for the player, so the match runs to its end by itself.
         ActiveContainer.Get<IManualAbsentRequest>().SendAsync(true).Forget();
@@ -39,6 +40,11 @@ public sealed class ResultsJourneyTests
             SELECT sum(change) FROM ledger WHERE account_id = {id} AND currency = {Currency.Coins} AND reason = {Quorrel.Backend.Pets.MatchPets.WalletReason}
             """) ?? 0;
         Assert.Equal(wallet.Balance(id, Currency.Coins) - staked - petCoins, won ? shown : 0);
+        // The season's points of the match are among the lines, as many as the season's road then counts.
+        var seasonIcon = Assert.Single(popup.rewardsPanel.GetComponentsInChildren<EndGameRewardIcon>(), icon => icon.rewardImageBinding.CachedSpriteName == "generic3");
+        Assert.True(wallet.Balance(id, Currency.Generic3) > season);
+        Assert.Equal((wallet.Balance(id, Currency.Generic3) - season).ToStringLocale(), seasonIcon.totalAmount.Text);
+        Assert.True(seasonIcon.SceneObject.ActiveInHierarchy);
         Assert.Equal(won, popup.winLayer.ActiveSelf);
         Assert.Equal(won, game.IsShown("Shine"));
 
