@@ -11,6 +11,9 @@ internal static class EndGamePopupTemplate
     public const string CurrencyAtlas = "Currencies";
     private const int WinnerSlots = 2;
     private const int LoserSlots = 3;
+    private const int RewardColumns = 3;
+    private const float RewardCellWidth = 250;
+    private const float RewardCellHeight = 64;
 
     public static EndGamePopup Build()
     {
@@ -21,7 +24,8 @@ internal static class EndGamePopupTemplate
         var loseMark = Kit.Icon(Icons.Flag, 150).Named("LoseTrumpets").Tinted(Palette.Soft).At(Placement.Top, y: -190);
         var winners = Enumerable.Range(0, WinnerSlots).Select(slot => ResultRow($"Winner{slot}")).ToArray();
         var losers = Enumerable.Range(0, LoserSlots).Select(slot => ResultRow($"Loser{slot}")).ToArray();
-        var rewards = Kit.Row().Named("Rewards").Gap(Sizes.Tight).Align(Placement.Center);
+        // Three to a line: the coins, the room's prize and the season's points, and the pet's bonuses on the line below.
+        var rewards = Kit.Grid(RewardColumns, RewardCellWidth, RewardCellHeight).Named("Rewards");
         var noRewards = Kit.Label("EndGamePopup.NoRewards", TextStyle.Note).Named("NoRewards");
         var lobby = Kit.Button("Lobby", "EndGamePopup.Continue", Tone.Go).Pulsing();
 
@@ -29,7 +33,7 @@ internal static class EndGamePopupTemplate
             Kit.Column([.. winners.Select(row => row.Row), .. losers.Select(row => row.Row)]).Named("Players").Gap(Sizes.Tight)
                 .With(new RankNumbers()),
             Kit.Label("EndGamePopup.Rewards", TextStyle.Caption),
-            Kit.Stack("RewardsArea", rewards, noRewards).Height(120),
+            Kit.Stack("RewardsArea", rewards, noRewards).Height(2 * RewardCellHeight + Sizes.Gap),
             lobby);
         sheet.Holding(loseBanner.At(Placement.Top, y: -72));
         var winLayer = Kit.Stack("WinLayer", playerStars, teamStars).Fill();

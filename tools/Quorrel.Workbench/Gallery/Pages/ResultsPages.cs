@@ -156,7 +156,7 @@ internal sealed class ResultsPages : IGalleryPages
             {
                 ["idUser"] = player.Id,
                 ["isWinner"] = won,
-                ["rewards"] = new ArrayList { Reward("COINS", won ? coins : 0, pet * 10), Reward("POINTS", won ? 60 : 20, pet * 6) },
+                ["rewards"] = new ArrayList { Reward("COINS", won ? coins : 0, pet * 10), Reward("POINTS", won ? 60 : 20, pet * 6), Reward("GENERIC_3", won ? 60 : 30, 0) },
             });
         }).ToList();
         var local = results[0];

@@ -12,6 +12,10 @@ internal sealed class ScreensPages : IGalleryPages
         new("screens-loading", Loading) { SettleSeconds = 0.5 },
         new("screens-generic-popup", game => Popup(game, GenericPopup.FeedbackType.Error, hasCancel: true)),
         new("screens-generic-popup-ok", game => Popup(game, GenericPopup.FeedbackType.Ok, hasCancel: false)),
+        new("screens-leave-match-question", game => Question(game, Quorrel.Scenes.Lobby.GameActionsHelper.ExitTitleKey, Quorrel.Scenes.Lobby.GameActionsHelper.ExitMessageKey,
+            Quorrel.Scenes.Lobby.GameActionsHelper.ExitConfirmKey, Quorrel.Scenes.Lobby.GameActionsHelper.ExitCancelKey)),
+        new("screens-left-match-notice", game => Question(game, Quorrel.Scenes.Lobby.LeftMatchNotice.TitleKey, Quorrel.Scenes.Lobby.LeftMatchNotice.MessageKey,
+            Quorrel.Scenes.Lobby.LeftMatchNotice.ConfirmKey, null)),
         new("screens-toasts", Toasts) { SettleSeconds = 1.5 },
         new("screens-toasts-achievement", AchievementToast) { SettleSeconds = 1.5 },
         new("screens-connection-notice", ConnectionNotice) { Launches = true },
@@ -61,6 +65,17 @@ internal sealed class ScreensPages : IGalleryPages
             : ("connection.error.popup.title", "PopupGeneric.FailedToLoadRequiredContent");
         parameters.Initialize(hasCancel, hasClose: true, title, message,
             confirmMessage: null, cancelMessage: null, hasCustomDim: false, hasTitle: true, feedback, null, null, null);
+        ActiveContainer.Get<IGenericPopupService>().Show(parameters);
+    }
+
+    /// <summary>A question or a notice of the game's own, in the words its caller gives it.</summary>
+    private static void Question(Game game, string title, string message, string confirm, string? cancel)
+    {
+        game.StartServices();
+        Table();
+        var parameters = new GenericPopup.GenericPopupParams();
+        parameters.Initialize(cancel is not null, hasClose: false, title, message, confirm, cancel ?? confirm, hasCustomDim: false, hasTitle: true,
+            GenericPopup.FeedbackType.Neutral, null, null, null);
         ActiveContainer.Get<IGenericPopupService>().Show(parameters);
     }
 
