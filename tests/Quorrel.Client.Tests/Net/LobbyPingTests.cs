@@ -18,4 +18,25 @@ public sealed class LobbyPingTests
         Assert.InRange(transport.Latency, 0, 5_000);
         game.RunUntil(() => game.TextOf("LabelNumPlayers") == "1");
     }
+
+    /// <summary>
+    /// A player who stays in the lobby longer than a session's time of inactivity keeps his session: the pongs of the game server
+    /// move its stored expiry on as they come, so the session never lapses while the game is connected.
+    /// </summary>
+    [GameFact]
+    public void A_stay_in_the_lobby_longer_than_a_session_s_inactivity_keeps_the_session()
+    {
+        const string Expiry = "korvaneSessionIdExpiration";
+        using var game = Game.Launch();
+        game.SignInAsGuest();
+        var session = ActiveContainer.Get<IConnectionDataProvider>();
+        var (id, first) = (session.SessionId, Prefs.Get(Expiry, 0L));
+        Assert.True(session.IsValidSession());
+
+        game.Run(15 * 60);
+
+        Assert.True(session.IsValidSession(), "The session lapsed while the player stayed in the lobby.");
+        Assert.Equal(id, session.SessionId);
+        Assert.InRange(Prefs.Get(Expiry, 0L), first + 14 * 60 * 1000, long.MaxValue);
+    }
 }
