@@ -96,6 +96,8 @@ public partial class StoreBandWidget : WidgetContainer
         buttonBuy?.OnTouched = _ => Buy();
     }
 
+    private float? bonusPlaceY;
+
     /// <summary>A pack with a bonus shows the amount before it, crossed out, and the bonus as a percentage or as "2X1".</summary>
     private void ShowAmounts(int amount, float multiplier)
     {
@@ -103,6 +105,13 @@ public partial class StoreBandWidget : WidgetContainer
         sprite2x1?.SetActive(!plain);
         valuePackMultiply?.SetActive(!plain);
         spriteLineCross?.SetActive(!plain);
+        if (labelValuePack is not null)
+        {
+            // A plain amount stands in the band's middle; with a bonus it keeps its place above the amount the bonus makes.
+            bonusPlaceY ??= labelValuePack.Transform.LocalPosition.Y;
+            labelValuePack.Transform.LocalPosition = labelValuePack.Transform.LocalPosition with { Y = plain ? 0 : bonusPlaceY.Value };
+        }
+
         if (plain)
         {
             labelValuePack?.Text = amount.ToStringLocale();

@@ -23,6 +23,7 @@ internal static class PopupStoreTemplate
     // Between the pack's picture and its buy button, where its amounts stand.
     private const float AmountX = -20;
     private const float AmountWidth = 200;
+    private const float OldAmountY = 44;
 
     public static void Register()
     {
@@ -85,20 +86,23 @@ internal static class PopupStoreTemplate
         flagLabel.WrapWidth = 180;
         (flagLabel.Layout.Wrap, flagLabel.Layout.AutoSize, flagLabel.Layout.MinFontSize) = (false, true, 20);
         flag.SceneObject.AddChild(flagLabel.At(0, 4).SceneObject);
-        var amount = LegacyKit.FitTo(LegacyKit.Text("LabelValuePack", TextStyle.Title, Palette.Ink, order: 7), AmountWidth, TextStyle.Label.Size)
-            .At(AmountX, 58);
+        // The amount before the bonus stands smaller above the amount the pack gives, clear of the flag; a pack without a bonus has
+        // its one amount in the band's middle (the band moves it there).
+        var amount = LegacyKit.FitTo(LegacyKit.Text("LabelValuePack", TextStyle.Heading, Palette.Ink, order: 7), AmountWidth, TextStyle.Label.Size)
+            .At(AmountX, OldAmountY);
         var multiplied = new SceneObject("ValuePackMultiply");
         var bigger = LegacyKit.FitTo(LegacyKit.Text("LabelValuePackMultiply", TextStyle.Title, Tone.Go.Edge, order: 7), AmountWidth,
             TextStyle.Label.Size).At(0, 0);
         multiplied.AddChild(bigger.SceneObject);
-        var cross = LegacyKit.Slab("SpriteLineCross", Tone.Danger, 150, 14, order: 8).At(AmountX, 58);
-        var badge = LegacyKit.Slab("Sprite2x1", Tone.Danger, 130, 64, order: 7).At(AmountX, -80);
+        var cross = LegacyKit.Slab("SpriteLineCross", Tone.Danger, 150, 8, order: 8).At(AmountX, OldAmountY);
+        // The bonus is a tag on the band's top corner over the buy button, as the flag is on the other, not a pill under the amounts.
+        var badge = LegacyKit.Slab("Sprite2x1", Tone.Danger, 130, 64, order: 7).At(185, BandHeight / 2 - 16);
         var bonusLabel = LegacyKit.Text("Label2x1", TextStyle.Label, Color.White, Tone.Danger.Edge, order: 8).At(0, 4);
         badge.SceneObject.AddChild(bonusLabel.SceneObject);
         var buy = Raised(LegacyKit.Button("ButtonBuy", null, Tone.Go, 190, 120).At(185, 0), 6);
         var price = buy.Transform.Find("Label")!.GetComponent<ToolkitText>()!;
         price.SceneObject.Name = "LabelPrice";
-        foreach (var part in new Component[] { gift, picture, flag, amount, multiplied.Transform.At(AmountX, -12), cross, badge, buy })
+        foreach (var part in new Component[] { gift, picture, flag, amount, multiplied.Transform.At(AmountX, -30), cross, badge, buy })
             card.SceneObject.AddChild(part.SceneObject);
         LegacyKit.Mirrored(card.SceneObject);
         var band = card.SceneObject.Add(new StoreBandWidget
