@@ -71,6 +71,23 @@ public class BoardItemsTests
         Assert.Equal(stage.PositionOf(1, 5), third.Position);
     }
 
+    /// <summary>A square that lets go of a pawn puts it on its own middle, whether it comes before or after the pawn's new one.</summary>
+    [GameTheory]
+    [InlineData(3, 5, 0, 1)]
+    [InlineData(0, 1, 3, 5)]
+    public void A_pawn_put_on_another_square_stands_on_it_wherever_the_square_lies_on_the_board(int zone, int position, int newZone, int newPosition)
+    {
+        using var engine = new TestEngine();
+        GameContent.Register();
+        var stage = BoardStage.Open(GameMode.Ludo, localZone: 0);
+        engine.Step();
+        var pawn = Place(stage, 1, 0, zone, position);
+
+        stage.Signals.Publish(new PlacePawnSignal { PawnId = new PawnId(0, 1), SquareId = new SquareId(newZone, newPosition) });
+
+        Assert.Equal(stage.PositionOf(newZone, newPosition), pawn.Position);
+    }
+
     [GameFact]
     public void Pawns_are_put_back_on_their_squares_only_when_every_pawn_has_a_view()
     {

@@ -40,6 +40,9 @@ public sealed class FaultSoakSeedTests
     /// 130032: the restarted game's start-up loses a call after it went on into the match; the connection notice it shows when its
     /// maintenance check answers came up over the auto-move switch as the player reached for it, and the player pressed on the
     /// covered switch instead of tapping the notice's Reconnect.
+    /// 300036: after the restart the board puts a partner's pawn where the server has it, on the first square of a zone; the square
+    /// it stood on came later in the board's order than that one, let go of the pawn after its new square had laid it out, and
+    /// drew it back onto its own middle, a square and a half away.
     /// </summary>
     [GameTheory]
     [InlineData(BoardGame.Vevodiziv, MatchPlan.Pairs, 90027)]
@@ -57,6 +60,7 @@ public sealed class FaultSoakSeedTests
     [InlineData(BoardGame.Ludo, MatchPlan.Pairs, 70818)]
     [InlineData(BoardGame.Ludo, MatchPlan.Pairs, 85662)]
     [InlineData(BoardGame.Ludo, MatchPlan.Pairs, 130032)]
+    [InlineData(BoardGame.Ludo, MatchPlan.Pairs, 300036)]
     public void A_match_under_every_fault_stays_in_step_with_the_server(BoardGame board, string format, int seed)
     {
         var failure = FaultSoak.Play(board, format, seed, FaultSoak.Kinds, out var report);

@@ -176,7 +176,30 @@ public sealed partial class BoardGenerator : Actor
         pawnSignals.Clear();
         pawnSignals.Add<EnterMovementSignal>(signal => instantiatedPieces.ForEach(piece => piece.OnEnterMovement(signal)))
             .Add<FinishedMovementSignal>(signal => instantiatedPieces.ForEach(piece => piece.OnFinishedMovement(signal)))
-            .Add<PlacePawnSignal>(signal => instantiatedPieces.ForEach(piece => piece.OnPlacePawnSignal(signal)));
+            .Add<PlacePawnSignal>(PlacePawn);
+    }
+
+    /// <summary>
+    /// The squares the pawn is not put on let go of it first, and then its square lays it out: a square that lets go of a pawn puts
+    /// it on its own middle, and one that came after the pawn's new square in the board's order drew the pawn back onto the square
+    /// it had left.
+    /// </summary>
+    private void PlacePawn(PlacePawnSignal signal)
+    {
+        BoardPiece? target = null;
+        foreach (var piece in instantiatedPieces)
+        {
+            if (piece.PlayerZone == signal.SquareId.Zone && piece.ZonePosition == signal.SquareId.ZonePosition)
+            {
+                target = piece;
+            }
+            else
+            {
+                piece.OnPlacePawnSignal(signal);
+            }
+        }
+
+        target?.OnPlacePawnSignal(signal);
     }
 
     private void RemoveBoard()
