@@ -48,6 +48,12 @@ public sealed record BackendOptions
     public bool InboxMessages { get; init; }
 
     /// <summary>
+    /// Runs the schedule of campaigns that a live game puts up for its players as they play (<c>Campaigns/schedule.json</c>). The
+    /// shipped game turns it on; tests and tools leave it off, so that no campaign comes up in the middle of what they do.
+    /// </summary>
+    public bool ScheduledCampaigns { get; init; }
+
+    /// <summary>
     /// Makes every new player one of the game server's administrators, for a backend that a developer starts beside a game with the
     /// admin menu. Off everywhere else.
     /// </summary>

@@ -37,7 +37,7 @@ internal static class Launcher
                 {
                     DataFolder = AppRuntime.DataFolder, RookieTutorial = RookieTutorial, InboxMessages = true,
                     NewPlayersAreAdministrators = WithAdminMenu, Country = HomeCountry ?? BackendDefaults.Country,
-                    OlderLobby = options.OlderLobby,
+                    OlderLobby = options.OlderLobby, ScheduledCampaigns = true,
                 },
                 url => address.TrySetResult(url)))
             : null;
@@ -129,7 +129,8 @@ internal static class Launcher
     {
         var quit = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         using var signals = new QuitSignals(() => quit.TrySetResult());
-        // A backend of its own is where friends meet, so it walks nobody through the rookie tutorial before they can.
+        // A backend of its own is where friends meet, so it walks nobody through the rookie tutorial before they can, and puts up no
+        // campaign between their matches.
         var backend = await StartBackend(new BackendOptions
         {
             DataFolder = PrepareFolder(options.DataFolder), Listen = options.Listen, RookieTutorial = false, InboxMessages = true,

@@ -1,0 +1,49 @@
+using KorvaneLib;
+using Quorrel.Backend.Campaigns;
+using Quorrel.Harness;
+using Quorrel.Rewards;
+using BoardGame = Quorrel.Backend.Match.BoardGame;
+using Popup = Quorrel.UI.Popup;
+
+namespace Quorrel.Client.Tests.Campaigns;
+
+/// <summary>The backend's schedule of campaigns, met by a new guest as he plays his first matches in the newer lobby.</summary>
+public sealed class CampaignScheduleTests
+{
+    [GameFact]
+    public void A_new_guest_is_offered_an_avatar_and_a_nickname_after_the_second_match_and_the_extra_bonus_after_the_third()
+    {
+        using var game = Game.Launch(new GameOptions { ConfigureBackend = options => options with { ScheduledCampaigns = true } });
+        game.SignInAsGuest();
+        game.Run(3);
+        Assert.Empty(Popup.FindPopups<PopupChangeAvatarGuest>());
+
+        PointerMatch.Play(game, new MatchPlan(BoardGame.Vevodiziv) { StartsPartWay = true, Seed = 2 });
+        game.Run(3);
+        Assert.Empty(Popup.FindPopups<PopupChangeAvatarGuest>());
+        PointerMatch.Play(game, new MatchPlan(BoardGame.Vevodiziv) { StartsPartWay = true, Seed = 3 });
+        game.RunUntil(() => Popup.FindPopups<PopupChangeAvatarGuest>() is [{ IsOpening: false }], limitSeconds: 120);
+        game.Run(1);
+        game.Tap("PopupChangeAvatarGuest/Sheet/ButtonClose");
+        game.RunUntil(() => Popup.FindPopups<PopupChangeNicknameGuest>() is [{ IsOpening: false }]);
+        game.Run(1);
+        game.Tap("PopupChangeNicknameGuest/Sheet/ButtonClose");
+        game.RunUntil(() => Popup.FindPopups<PopupChangeNicknameGuest>() is []);
+
+        // The daily mission that the matches completed brings its gift.
+        game.Run(3);
+        while (game.IsShown("CollectGiftPopup/Collect"))
+        {
+            game.Tap("CollectGiftPopup/Collect");
+            game.Run(2);
+        }
+
+        PointerMatch.Play(game, new MatchPlan(BoardGame.Vevodiziv) { StartsPartWay = true, Seed = 4 });
+        game.RunUntil(() => ((Quorrel.Scenes.Scene)GameController.GetCurrentScene()!).IsPopupOpen<PopupDailyBonusRoulette>(), limitSeconds: 120);
+        Assert.Empty(Popup.FindPopups<PopupChangeAvatarGuest>());
+        Assert.Equal(
+            ["LOBBY#guest-profile", "LOBBY#extra-bonus"],
+            game.Backend.Get<Quorrel.Backend.Storage.Database>().Query(
+                $"SELECT name FROM scheduled_campaigns ORDER BY shown_at", row => $"LOBBY#{row.Text("name")}"));
+    }
+}
