@@ -3,8 +3,9 @@ using System.Net;
 namespace Quorrel.Backend.Support;
 
 /// <summary>
-/// The short page that the terms dialog links to, in each language at an address of its own (<c>terms-pages.json</c>); the privacy
-/// policy is a part of each, under "#privacy".
+/// The short page of the terms and the privacy policy, in each language at an address of its own (<c>terms-pages.json</c>): on the
+/// host as a web page, the policy under "#privacy", and at the same address on the content server as reading pages that the game
+/// draws in its own web view, the policy with "part=privacy".
 /// </summary>
 internal sealed class TermsPagesFeature : BackendFeature
 {
@@ -15,8 +16,20 @@ internal sealed class TermsPagesFeature : BackendFeature
         foreach (var culture in Cultures.Languages)
         {
             routes.Host.MapGet(Terms.Path.In(culture), () => Page(culture));
+            routes.Cdn.MapGet(Terms.Path.In(culture), (string? part) => Reading(culture, part == "privacy"));
         }
     }
+
+    private static Dictionary<string, object> Reading(string culture, bool privacy) => new()
+    {
+        ["page"] = GuidePagesFeature.Kind,
+        ["lang"] = culture,
+        ["title"] = (privacy ? Terms.PrivacyTitle : Terms.TermsTitle).In(culture),
+        ["sections"] = new List<Dictionary<string, object>>
+        {
+            new() { ["heading"] = "", ["body"] = (privacy ? Terms.Privacy : Terms.Terms).In(culture) },
+        },
+    };
 
     private static IResult Page(string culture)
     {

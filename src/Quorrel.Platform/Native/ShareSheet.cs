@@ -6,6 +6,9 @@ public static class ShareSheet
     /// <summary>What was shared last, for whoever wants to see it.</summary>
     public static string? LastShared { get; private set; }
 
+    /// <summary>The desktop has no share sheet: what is shared goes to the clipboard, which the game then says.</summary>
+    public static bool CopiesToClipboard => true;
+
     public static void Share(string text, string? subject, string? title, string? imagePath)
     {
         if (!string.IsNullOrEmpty(imagePath))

@@ -38,7 +38,7 @@ public sealed class GameSettingsPopupTests
     }
 
     [GameFact]
-    public void The_terms_and_privacy_links_open_the_servers_pages_and_music_off_shows_a_muted_note()
+    public void Music_off_shows_a_muted_note()
     {
         using var online = OnlineGame.LoggedIn();
         var game = online.Game;
@@ -46,18 +46,13 @@ public sealed class GameSettingsPopupTests
         var popup = game.Open<GameSettingsPopup>();
         game.Run(0.5);
 
-        game.Tap("TosButton");
-        game.Tap("PrivacyButton");
-        Assert.Equal(
-            [$"{game.Backend.Url}/en-gb/page/terms-and-conditions", $"{game.Backend.Url}/en-gb/page/terms-and-conditions#privacy"],
-            game.OpenedLinks.Select(link => link.AbsoluteUri));
-
         if (AudioManager.Instance.IsMusicConfiguredAsEnabled())
             game.Tap("MusicButton");
         Assert.Equal("music-off", popup.musicIcon.Sprite!.Name);
     }
 
     [GameTheory]
+    [InlineData("en-GB", "/en-gb/page/terms-and-conditions", "en", "Terms of service")]
     [InlineData("de-DE", "/de-de/seite/nutzungsbedingungen", "de", "Nutzungsbedingungen")]
     [InlineData("ar-EG", "/ar-sa/page/terms-and-conditions", "ar", "شروط الخدمة")]
     [InlineData("pt-PT", "/pt-br/pagina/termos-de-servico", "pt", "Termos de serviço")]
@@ -69,12 +64,13 @@ public sealed class GameSettingsPopupTests
         game.Open<GameSettingsPopup>();
         game.Run(0.5);
 
-        game.Tap("TosButton");
-        game.Tap("PrivacyButton");
-
-        Assert.Equal([$"{game.Backend.Url}{path}", $"{game.Backend.Url}{path}#privacy"], game.OpenedLinks.Select(link => link.AbsoluteUri));
+        // Both open in the game's own web view, the policy under its own title.
+        var titles = ReadPages(game);
+        Assert.Equal(title, titles[0]);
+        Assert.NotEqual(title, titles[1]);
+        Assert.Empty(game.OpenedLinks);
         using var http = new HttpClient();
-        var page = System.Net.WebUtility.HtmlDecode(await http.GetStringAsync(game.OpenedLinks[0]));
+        var page = System.Net.WebUtility.HtmlDecode(await http.GetStringAsync($"{game.Backend.Url}{path}"));
         Assert.Contains($"<html lang=\"{language}\"", page, StringComparison.Ordinal);
         Assert.Contains($"<h1 id=\"terms\">{title}</h1>", page, StringComparison.Ordinal);
 
@@ -111,5 +107,22 @@ public sealed class GameSettingsPopupTests
         Locales.Instance.ReloadLocales(null);
         game.Run(1);
         Assert.Equal(password, Password());
+    }
+
+    /// <summary>The terms and the privacy policy, each opened by its button in the game's own web view and closed again: their titles.</summary>
+    internal static List<string> ReadPages(Game game, string terms = "TosButton", string privacy = "PrivacyButton")
+    {
+        var titles = new List<string>();
+        foreach (var button in new[] { terms, privacy })
+        {
+            game.Tap(button);
+            game.RunUntil(() => game.IsShown("ReadingPage/Body/TopBar/ReadingTitle"));
+            titles.Add(game.TextOf("ReadingPage/Body/TopBar/ReadingTitle")!);
+            Assert.Contains(SceneObject.All(), item => item.GetComponent<Quorrel.Support.ReadingPassageView>() is { Body.Text.Length: > 40 });
+            game.Tap("ReadingClose");
+            game.RunUntil(() => Quorrel.UI.Popup.FindPopups<Quorrel.Support.PopupWebview>().Count == 0);
+        }
+
+        return titles;
     }
 }

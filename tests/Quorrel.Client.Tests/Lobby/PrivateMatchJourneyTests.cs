@@ -45,6 +45,10 @@ public sealed class PrivateMatchJourneyTests
         var code = holder.PrivateMatchModel!.Id;
         Assert.Matches("^[0-9]{6}$", code);
         Assert.Contains(code, host.Texts);
+        // The desktop shares by the clipboard, and says so.
+        host.Tap("StartFriendlyBattlePopup/Share");
+        host.RunUntil(() => host.Texts.Contains(Locales.Get("Share.Copied")));
+        Assert.Equal(code, Clipboard.Text);
 
         guest.Do(game =>
         {

@@ -44,13 +44,22 @@ public class TermsOfServiceTests
         game.Run(0.5);
 
         Assert.Equal(3, passed);
-        Assert.Equal(
-            [$"{game.Backend.Url}/en-gb/page/terms-and-conditions", $"{game.Backend.Url}/en-gb/page/terms-and-conditions#privacy"],
-            game.OpenedLinks.Select(link => link.AbsoluteUri).Distinct());
+        Assert.Empty(game.OpenedLinks);
         Assert.Single(online.Web.CallsTo("/user/tos/"));
         var events = CloudJournal.ReadLines().Select(line => line.Split(' ')).Where(words => words is [_, _, "[analytics]", "event", ..])
             .Select(words => words[4]).Where(name => name.StartsWith("tos_", StringComparison.Ordinal)).ToList();
         Assert.Equal(["tos_request", "tos_decision_terms", "tos_decision_terms", "tos_decision_privacy", "tos_decision_accept"], events);
+    }
+
+    [GameFact]
+    public void A_new_player_reads_the_terms_and_the_privacy_policy_in_the_games_own_web_view_and_then_accepts()
+    {
+        using var game = Game.Launch();
+        game.WaitFor("TermsOfService/Button0");
+
+        Assert.Equal(["Terms of service", "Privacy policy"], Quorrel.Client.Tests.Data.GameSettingsPopupTests.ReadPages(game, "TermsOfService/Button0", "TermsOfService/Button1"));
+        Assert.Empty(game.OpenedLinks);
+        game.SignInAsGuest();
     }
 
     [GameFact]

@@ -120,8 +120,8 @@ public class GameSettingsPopup : BaseUIView
         topSettingsButtonsDictionary = Map(topSettingsButtons);
         mainSettingsButtonsDictionary = Map(mainSettingsButtons);
 
-        tosButton.Clicked += () => Utils.OpenInBrowser(TermsOfServiceSettings.Resolve(LocalizationHelper.GetLocale("system.tos.url")));
-        privacyButton.Clicked += () => Utils.OpenInBrowser(TermsOfServiceSettings.Resolve(LocalizationHelper.GetLocale("system.privacy.url")));
+        tosButton.Clicked += () => ApplicationHelpers.OpenTermsPage("system.tos.url");
+        privacyButton.Clicked += () => ApplicationHelpers.OpenTermsPage("system.privacy.url");
         supportButton.Clicked += OnSupportButtonClicked;
         helpButton.Clicked += OnHelpButtonClicked;
         followButton.Clicked += OnFollowButtonClicked;

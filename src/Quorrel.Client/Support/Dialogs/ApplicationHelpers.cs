@@ -32,11 +32,26 @@ public static class ApplicationHelpers
             NativeDialog.DialogLayouts.TermsOfService,
             LocalizationHelper.GetLocale("system.tos.title"),
             LocalizationHelper.GetLocale("system.tos.message"),
-            (_, _, index) => OnButton(index, analytics, callback),
+            (dialog, _, index) => OnButton(dialog, index, analytics, callback),
             null,
             LocalizationHelper.GetLocale("system.tos.button"),
             LocalizationHelper.GetLocale("system.privacy.button"),
             LocalizationHelper.GetLocale("System.Buttons.Accept"));
+    }
+
+    /// <summary>
+    /// Opens the terms or the privacy policy, whose text key names the page's address, in the game's own web view: a desktop may have
+    /// no browser, and the content server's page is one the game draws. What opened it waits out of sight until the page is closed.
+    /// </summary>
+    public static void OpenTermsPage(string addressKey, SceneObject? opener = null)
+    {
+        var address = TermsOfServiceSettings.Resolve(LocalizationHelper.GetLocale(addressKey));
+        GameController.GetCurrentScene()?.OpenPopup<PopupWebview>(popup =>
+        {
+            opener?.SetActive(false);
+            popup.Init(address, box: null, transparent: false, showDim: true, showCloseButton: true,
+                onClosed: _ => opener?.SetActive(true), initialVisibility: true, fullscreen: true, enableEscapeKey: true);
+        });
     }
 
     /// <summary>Tells the web API of an acceptance in the dialog, once, when the login has reached the lobby or a room.</summary>
@@ -54,17 +69,17 @@ public static class ApplicationHelpers
         callback();
     }
 
-    private static bool OnButton(int index, IOnlineSystemAnalytics analytics, Action? callback)
+    private static bool OnButton(NativeDialog dialog, int index, IOnlineSystemAnalytics analytics, Action? callback)
     {
         switch (index)
         {
             case TermsButton:
                 analytics.LogEvent("tos_decision_terms");
-                Utils.OpenInBrowser(TermsOfServiceSettings.Resolve(LocalizationHelper.GetLocale("system.tos.url")));
+                OpenTermsPage("system.tos.url", dialog.SceneObject);
                 return false;
             case PrivacyButton:
                 analytics.LogEvent("tos_decision_privacy");
-                Utils.OpenInBrowser(TermsOfServiceSettings.Resolve(LocalizationHelper.GetLocale("system.privacy.url")));
+                OpenTermsPage("system.privacy.url", dialog.SceneObject);
                 return false;
             case AcceptButton:
                 pendingMarkTermsOfService = true;

@@ -77,10 +77,10 @@ internal static class FallbackTexts
         ["System.Buttons.Continue"] = new() { ["en"] = "Continue", ["es"] = "Continuar", ["ar"] = "متابعة" },
         ["System.Buttons.ExitGame"] = new() { ["en"] = "Exit Game", ["es"] = "Salir del juego", ["ar"] = "الخروج من اللعبة" },
         ["System.Buttons.TryAgain"] = new() { ["en"] = "Try Again", ["es"] = "Reintentar", ["ar"] = "حاول مرة أخرى" },
-        ["system.tos.url"] = new() { ["en"] = "/en-gb/page/terms-and-conditions", ["es"] = "/es-es/pagina/terminos-y-condiciones" },
+        ["system.tos.url"] = new() { ["en"] = "/cdn/en-gb/page/terms-and-conditions", ["es"] = "/cdn/es-es/pagina/terminos-y-condiciones" },
         ["system.privacy.url"] = new()
         {
-            ["en"] = "/en-gb/page/terms-and-conditions#privacy", ["es"] = "/es-es/pagina/terminos-y-condiciones#privacy",
+            ["en"] = "/cdn/en-gb/page/terms-and-conditions?part=privacy", ["es"] = "/cdn/es-es/pagina/terminos-y-condiciones?part=privacy",
         },
         ["system.tos.title"] = new() { ["en"] = "Important", ["es"] = "Importante", ["ar"] = "مهم" },
         ["system.tos.message"] = new()

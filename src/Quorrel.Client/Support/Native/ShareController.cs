@@ -1,4 +1,5 @@
 using System.Collections;
+using Quorrel.UI;
 using Quorrel.Platform.Native;
 
 namespace Quorrel.Support;
@@ -7,12 +8,17 @@ namespace Quorrel.Support;
 public sealed class ShareController : SceneBehaviour
 {
     public const string ScreenshotName = "screenshot.png";
+    public const string CopiedKey = "Share.Copied";
     private const float ScreenshotWait = 5;
 
     public void Share(string? text, string? url, string? subject, string? title, string? imagePath)
     {
-        var shared = string.IsNullOrEmpty(text) ? url ?? "" : $"{text} {url}";
+        var shared = string.Join(' ', new[] { text, url }.Where(part => !string.IsNullOrEmpty(part)));
         ShareSheet.Share(shared, subject, title, imagePath);
+        if (ShareSheet.CopiesToClipboard)
+        {
+            ToastManager.FireInfoToast("", Locales.Get(CopiedKey));
+        }
     }
 
     public void ShareUrl(string url, string title) => Share("", url, "", title, null);

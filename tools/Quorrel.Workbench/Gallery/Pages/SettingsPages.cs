@@ -5,7 +5,7 @@ namespace Quorrel.Workbench;
 
 /// <summary>
 /// The older screens' settings panel, with a choice of game servers and with a single one, and the two reading pages that its Help and
-/// How to play open, reached from the older lobby's menu.
+/// How to play open, reached from the older lobby's menu, and the terms and the privacy policy that the first start's dialog opens.
 /// </summary>
 internal sealed class SettingsPages : IGalleryPages
 {
@@ -15,7 +15,16 @@ internal sealed class SettingsPages : IGalleryPages
         new("settings-legacy-configuration-one-server", game => Configuration(game, 0)),
         new("settings-legacy-help", game => Reading(game, "ButtonHelp")) { Launches = true, SettleSeconds = 1 },
         new("settings-legacy-how-to-play", game => Reading(game, "ButtonHowToPlay")) { Launches = true, SettleSeconds = 1 },
+        new("settings-terms-page", game => Terms(game, "TermsOfService/Button0")) { Launches = true, SettleSeconds = 1 },
+        new("settings-privacy-page", game => Terms(game, "TermsOfService/Button1")) { Launches = true, SettleSeconds = 1 },
     ];
+
+    /// <summary>The terms or the privacy policy, as a new player opens them from the first start's dialog.</summary>
+    private static void Terms(Game game, string button)
+    {
+        game.Tap(button);
+        game.RunUntil(() => game.IsShown("ReadingPage/Body/TopBar/ReadingTitle"));
+    }
 
     private static void Reading(Game game, string button)
     {
