@@ -20,7 +20,7 @@ internal sealed class CampaignFeature(CampaignBoard board, All<ICampaignOffer> o
     /// </summary>
     public override void MapCommands(RealtimeRoutes commands)
     {
-        commands.On(Commands.Campaign.Showed, request => board.Record($"showed {request.Params.GetInt("ad")} {(request.Params.GetBool("a") ? "taken" : "seen")}"));
+        commands.On(Commands.Campaign.Showed, request => board.Record($"showed {request.Params.GetInt(Commands.Campaign.ShowedKeys.Campaign)} {(request.Params.GetBool(Commands.Campaign.ShowedKeys.Accepted) ? "taken" : "seen")}"));
         commands.On(Commands.Campaign.List, request => request.Reply(new WireObject { ["campaigns"] = new WireArray() }));
     }
 

@@ -25,7 +25,7 @@ internal sealed partial class LegacyTablesFeature
     /// </summary>
     private void Invite(CommandRequest request, MatchRoom table)
     {
-        var names = request.Params.GetStringArray("invitees") ?? [];
+        var names = request.Params.GetStringArray(Commands.Room.TableKeys.Invitees) ?? [];
         if (names.Length == 0)
             return;
         var openTables = hall.Matches.Where(match => match.IsSeating).Select(match => match.Id).ToHashSet();
@@ -54,14 +54,14 @@ internal sealed partial class LegacyTablesFeature
     /// <summary>An accepted invitation seats the player at the table while it still waits; a refused one only forgets it.</summary>
     private void AnswerInvitation(CommandRequest request)
     {
-        var inviter = request.Params.GetString("inviter") ?? "";
+        var inviter = request.Params.GetString(Commands.Room.InviteResponseKeys.Inviter) ?? "";
         if (!invitations.Remove((request.AccountId, inviter), out var tableId))
         {
             MatchRefusal.NotOnOffer.Answer(request);
             return;
         }
 
-        if (request.Params["response"] is not true)
+        if (request.Params[Commands.Room.InviteResponseKeys.Response] is not true)
         {
             request.Reply();
             return;

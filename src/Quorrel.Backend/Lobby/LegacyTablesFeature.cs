@@ -120,7 +120,7 @@ internal sealed partial class LegacyTablesFeature(
         }
     }
 
-    private BoardGame GameOf(CommandRequest request) => request.Params.GetString("gameMode") switch
+    private BoardGame GameOf(CommandRequest request) => request.Params.GetString(Commands.Room.TableKeys.GameMode) switch
     {
         RoomWire.LudoMode => BoardGame.Ludo,
         RoomWire.VevodizivMode => BoardGame.Vevodiziv,
@@ -130,7 +130,7 @@ internal sealed partial class LegacyTablesFeature(
     /// <summary>Only an open public table can be joined by its name; a match code is the way into a private one.</summary>
     private void JoinTable(CommandRequest request)
     {
-        var name = request.Params.GetString("nameRoom") ?? "";
+        var name = request.Params.GetString(Commands.Room.JoinKeys.Name) ?? "";
         var table = hall.Matches.FirstOrDefault(match => tables.Contains(match.Id) && match.Room.Name == name);
         Sit(request, table is { Terms.IsPrivate: false } ? table : null);
     }

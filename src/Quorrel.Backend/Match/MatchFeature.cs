@@ -24,7 +24,7 @@ internal sealed class MatchFeature(MatchHall hall, Zone zone, IRoomCatalogue cat
     {
         routes.On(Commands.Room.Play, Play);
         routes.On(Commands.Room.CreatePrivateMatch, CreatePrivateMatch);
-        routes.On(Commands.Room.JoinPrivateMatch, request => JoinPrivateMatch(request, request.Params.GetString("id")));
+        routes.On(Commands.Room.JoinPrivateMatch, request => JoinPrivateMatch(request, request.Params.GetString(Commands.Room.JoinPrivateMatchKeys.Code)));
 
         // A match link names the private match that it leads to.
         routes.On(Commands.Room.Match, request => JoinPrivateMatch(request, request.Params.GetString(Commands.Room.MatchKeys.Code)));
@@ -69,13 +69,13 @@ internal sealed class MatchFeature(MatchHall hall, Zone zone, IRoomCatalogue cat
 
     private void Play(CommandRequest request)
     {
-        if (catalogue.Find(request.Params.GetString("QUORREL_ROOM_TOKEN") ?? QuickPlayToken(request), request.AccountId) is not { } offer)
+        if (catalogue.Find(request.Params.GetString(Commands.Room.PlayKeys.RoomToken) ?? QuickPlayToken(request), request.AccountId) is not { } offer)
         {
             MatchRefusal.NoSuchRoom.Answer(request);
             return;
         }
 
-        var game = offer.Game ?? (request.Params.GetString("mode") == RoomWire.LudoMode ? BoardGame.Ludo : BoardGame.Vevodiziv);
+        var game = offer.Game ?? (request.Params.GetString(Commands.Room.PlayKeys.Mode) == RoomWire.LudoMode ? BoardGame.Ludo : BoardGame.Vevodiziv);
         var terms = new MatchTerms(game, offer.Format, offer.Price) { Offer = offer, HasVoice = offer.HasVoice };
         hall.Enter(request, terms, hall.FindWaiting(terms));
     }
@@ -86,8 +86,8 @@ internal sealed class MatchFeature(MatchHall hall, Zone zone, IRoomCatalogue cat
     /// </summary>
     private string QuickPlayToken(CommandRequest request)
     {
-        var format = request.Params["pairs"] is true ? "pairs" : request.Params["numUsers"] is 4 ? "four" : "two";
-        var game = request.Params.GetString("gameMode") switch
+        var format = request.Params[Commands.Room.TableKeys.Pairs] is true ? "pairs" : request.Params[Commands.Room.TableKeys.Players] is 4 ? "four" : "two";
+        var game = request.Params.GetString(Commands.Room.TableKeys.GameMode) switch
         {
             RoomWire.LudoMode => BoardGame.Ludo,
             RoomWire.VevodizivMode => BoardGame.Vevodiziv,
@@ -98,9 +98,9 @@ internal sealed class MatchFeature(MatchHall hall, Zone zone, IRoomCatalogue cat
 
     private void CreatePrivateMatch(CommandRequest request)
     {
-        var modifiers = request.Params.GetStringArray("modifiers") ?? [];
+        var modifiers = request.Params.GetStringArray(Commands.Room.CreatePrivateMatchKeys.Modifiers) ?? [];
         var format = modifiers.Contains("pairs") ? RoomFormat.Pairs : RoomFormat.Four;
-        var game = request.Params.GetString("mode") switch
+        var game = request.Params.GetString(Commands.Room.CreatePrivateMatchKeys.Mode) switch
         {
             RoomWire.LudoMode => BoardGame.Ludo,
             RoomWire.VevodizivMode => BoardGame.Vevodiziv,
@@ -109,10 +109,10 @@ internal sealed class MatchFeature(MatchHall hall, Zone zone, IRoomCatalogue cat
         var terms = new MatchTerms(game, format, MatchHall.PrivateStake)
         {
             Code = hall.NewCode(),
-            Mode = MatchTerms.Modes.Read(request.Params.GetString("special")),
+            Mode = MatchTerms.Modes.Read(request.Params.GetString(Commands.Room.CreatePrivateMatchKeys.Special)),
             Turbo = modifiers.Contains("turbo"),
             Vip = modifiers.Contains("vip"),
-            HasVoice = request.Params.GetBool("voiceIP"),
+            HasVoice = request.Params.GetBool(Commands.Room.CreatePrivateMatchKeys.VoiceIP),
         };
         hall.Enter(request, terms, waiting: null, RoomWire.PrivateMatch(terms));
     }

@@ -106,7 +106,7 @@ internal sealed class RankingFeature(RankingBoards boards, Wallet wallet, Player
 
     private void GameServerRanking(CommandRequest request)
     {
-        var previous = request.Params.ContainsKey("prev") && request.Params.GetShort("prev") != 0;
+        var previous = request.Params.ContainsKey(Commands.Ranking.BoardKeys.Previous) && request.Params.GetShort(Commands.Ranking.BoardKeys.Previous) != 0;
         var rows = boards.Standing(RankingBoards.Trophies, previous ? 1 : 0).Take(GameServerRows)
             .Select(entry => (object?)WireArray.Of([entry.AccountId, entry.Nickname, null, (int)entry.Points, LevelOf(entry.AccountId)]));
         var answer = new WireObject { ["rt"] = WireArray.Of([.. rows]) };

@@ -34,8 +34,8 @@ public sealed class GiftsFeature(Gifts gifts, Wallet wallet, RoomCatalogue rooms
         });
         commands.On(GameServer.Commands.Store.ActionGift, request =>
         {
-            var id = (long)request.Params.GetInt("g");
-            var accept = request.Params.GetBool("a");
+            var id = (long)request.Params.GetInt(Commands.Store.ActionGiftKeys.Gift);
+            var accept = request.Params.GetBool(Commands.Store.ActionGiftKeys.Accept);
             if (accept)
             {
                 gifts.Collect(request.AccountId, id);

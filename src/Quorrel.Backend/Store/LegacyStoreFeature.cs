@@ -16,11 +16,11 @@ internal sealed class LegacyStoreFeature(LegacyItems items) : BackendFeature
     {
         commands.On(Commands.Store.ItemsByEquipmentType, request =>
         {
-            var type = request.Params.GetString("et") ?? "";
+            var type = request.Params.GetString(Commands.Store.ItemsByEquipmentTypeKeys.EquipmentType) ?? "";
             request.Reply(new WireObject
             {
                 ["et"] = type,
-                ["zone"] = request.Params.GetString("zone") ?? "",
+                [Commands.Store.ItemsByEquipmentTypeKeys.Zone] = request.Params.GetString(Commands.Store.ItemsByEquipmentTypeKeys.Zone) ?? "",
                 ["items"] = WireArray.Of(LegacyItems.OfType(type).Select(item => item.Describe())),
             });
         });
@@ -33,8 +33,8 @@ internal sealed class LegacyStoreFeature(LegacyItems items) : BackendFeature
     /// <summary>A page of the player's copies. The number of an equipment type names none of this store's items, which go by name.</summary>
     private void Page(CommandRequest request)
     {
-        var first = request.Params.ContainsKey("firstResult") ? Math.Max(0, request.Params.GetInt("firstResult")) : 0;
-        var count = request.Params.ContainsKey("maxResults") ? Math.Clamp(request.Params.GetInt("maxResults"), 1, MaxPage) : MaxPage;
+        var first = request.Params.ContainsKey(Commands.Store.OpenInventoryKeys.FirstResult) ? Math.Max(0, request.Params.GetInt(Commands.Store.OpenInventoryKeys.FirstResult)) : 0;
+        var count = request.Params.ContainsKey(Commands.Store.OpenInventoryKeys.MaxResults) ? Math.Clamp(request.Params.GetInt(Commands.Store.OpenInventoryKeys.MaxResults), 1, MaxPage) : MaxPage;
         var copies = items.Owned(request.AccountId).Skip(first).Take(count);
         request.Reply(new WireObject
         {
@@ -45,8 +45,8 @@ internal sealed class LegacyStoreFeature(LegacyItems items) : BackendFeature
 
     private void Inventory(CommandRequest request)
     {
-        var scope = request.Params.ContainsKey("s") ? request.Params.GetInt("s") : LegacyItem.LobbyScope;
-        var type = request.Params.GetString("et");
+        var scope = request.Params.ContainsKey(Commands.Store.InventoryKeys.Scope) ? request.Params.GetInt(Commands.Store.InventoryKeys.Scope) : LegacyItem.LobbyScope;
+        var type = request.Params.GetString(Commands.Store.InventoryKeys.EquipmentType);
         bool Asked(LegacyItem item) => item.Scope == scope && (type is null || item.EquipmentType == type);
         var owned = items.Owned(request.AccountId).Where(copy => Asked(copy.Item))
             .Select(copy => new WireObject { ["id"] = copy.Id, ["item"] = copy.Item.Describe() });
@@ -57,15 +57,15 @@ internal sealed class LegacyStoreFeature(LegacyItems items) : BackendFeature
         request.Reply(new WireObject
         {
             ["s"] = scope,
-            ["c"] = request.Params.ContainsKey("c") ? request.Params.GetInt("c") : 0,
+            [Commands.Store.InventoryKeys.Request] = request.Params.ContainsKey(Commands.Store.InventoryKeys.Request) ? request.Params.GetInt(Commands.Store.InventoryKeys.Request) : 0,
             ["inventory"] = WireArray.Of([.. owned, .. held]),
         });
     }
 
     private void Buy(CommandRequest request)
     {
-        var id = request.Params.GetInt("id");
-        var currency = request.Params.GetInt("type") switch
+        var id = request.Params.GetInt(Commands.Store.BuyKeys.Id);
+        var currency = request.Params.GetInt(Commands.Store.BuyKeys.Currency) switch
         {
             0 => Currency.Coins,
             1 => Currency.Credits,
@@ -89,12 +89,12 @@ internal sealed class LegacyStoreFeature(LegacyItems items) : BackendFeature
 
     private void Use(CommandRequest request)
     {
-        var id = request.Params.GetLong("id");
+        var id = request.Params.GetLong(Commands.Store.UseKeys.Id);
         var owned = items.Owned(request.AccountId).Any(copy => copy.Id == id);
         request.Reply(new WireObject
         {
             ["id"] = id,
-            ["c"] = request.Params.ContainsKey("c") ? request.Params.GetInt("c") : 0,
+            [Commands.Store.UseKeys.Request] = request.Params.ContainsKey(Commands.Store.UseKeys.Request) ? request.Params.GetInt(Commands.Store.UseKeys.Request) : 0,
             ["success"] = owned,
         });
     }

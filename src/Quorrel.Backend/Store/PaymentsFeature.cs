@@ -63,7 +63,7 @@ internal sealed class PaymentsFeature(Database database, ReceiptSigner signer, P
 
     private static void AnswerPacks(CommandRequest request)
     {
-        var currency = request.Params.ContainsKey("ct") ? request.Params.GetInt("ct") : (int)Currency.Coins;
+        var currency = request.Params.ContainsKey(Commands.Currency.PacksKeys.CurrencyType) ? request.Params.GetInt(Commands.Currency.PacksKeys.CurrencyType) : (int)Currency.Coins;
         var answer = new WireObject
         {
             ["pm"] = StoreCatalogue.Platform,
@@ -71,7 +71,7 @@ internal sealed class PaymentsFeature(Database database, ReceiptSigner signer, P
                 .Select(pack => PackWire.Describe(pack, forGameServer: true))),
             ["pcmp"] = new WireArray(),
         };
-        if (request.Params.GetString("zone") is { } zoneName)
+        if (request.Params.GetString(Commands.Currency.PacksKeys.Zone) is { } zoneName)
         {
             answer["zone"] = zoneName;
         }
@@ -81,8 +81,8 @@ internal sealed class PaymentsFeature(Database database, ReceiptSigner signer, P
 
     private void AnswerPayments(CommandRequest request)
     {
-        var first = request.Params.ContainsKey("firstResult") ? Math.Max(0, request.Params.GetInt("firstResult")) : 0;
-        var count = request.Params.ContainsKey("maxResults") ? Math.Clamp(request.Params.GetInt("maxResults"), 0, MaxPaymentsListed) : 1;
+        var first = request.Params.ContainsKey(Commands.Currency.UserPaymentsKeys.FirstResult) ? Math.Max(0, request.Params.GetInt(Commands.Currency.UserPaymentsKeys.FirstResult)) : 0;
+        var count = request.Params.ContainsKey(Commands.Currency.UserPaymentsKeys.MaxResults) ? Math.Clamp(request.Params.GetInt(Commands.Currency.UserPaymentsKeys.MaxResults), 0, MaxPaymentsListed) : 1;
         var payments = database.Query($"""
             SELECT sku, at FROM payments WHERE account_id = {request.AccountId} ORDER BY at DESC, rowid DESC LIMIT {count} OFFSET {first}
             """, row => (Sku: row.Text("sku"), At: row.Long("at")));

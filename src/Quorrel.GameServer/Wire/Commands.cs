@@ -11,6 +11,12 @@ public static class Commands
     /// <summary>Asked once after the login: the purchases that the store had not yet credited.</summary>
     public const string LoginPendingPayments = "LOGIN_PENDING_PAYMENTS";
 
+    /// <summary>What <see cref="LoginPendingPayments"/> carries: the store's answer, as it came.</summary>
+    public static class LoginPendingPaymentsKeys
+    {
+        public const string Params = "params";
+    }
+
     /// <summary>The older match screen saying that its own clock ran out.</summary>
     public const string TimeTurnEnd = "timeTurnEnd";
 
@@ -111,12 +117,37 @@ public static class Commands
     {
         public const string List = "campaign.list";
         public const string Showed = "campaign.showed";
+
+        /// <summary>What <see cref="Showed"/> carries: whether the player took the campaign, and which it was.</summary>
+        public static class ShowedKeys
+        {
+            public const string Accepted = "a";
+            public const string Campaign = "ad";
+        }
     }
 
     public static class Currency
     {
         public const string Packs = "currency.packs";
         public const string UserPayments = "currency.userPayments";
+
+        /// <summary>What <see cref="Packs"/> asks: the way of paying, the zone, the country and the currency.</summary>
+        public static class PacksKeys
+        {
+            public const string PaymentMethod = "pm";
+            public const string Zone = "zone";
+            public const string Country = "country";
+            public const string CurrencyType = "ct";
+        }
+
+        /// <summary>What <see cref="UserPayments"/> asks: which page of the player's payments, and between which dates.</summary>
+        public static class UserPaymentsKeys
+        {
+            public const string FirstResult = "firstResult";
+            public const string MaxResults = "maxResults";
+            public const string FirstDate = "firstDate";
+            public const string LastDate = "lastDate";
+        }
     }
 
     public static class Store
@@ -128,12 +159,64 @@ public static class Commands
         public const string Use = "store.use";
         public const string Gifts = "store.gifts";
         public const string ActionGift = "store.actionGift";
+
+        /// <summary>What <see cref="ItemsByEquipmentType"/> asks: the kind of item, and the zone the answer goes back to.</summary>
+        public static class ItemsByEquipmentTypeKeys
+        {
+            public const string EquipmentType = "et";
+            public const string Zone = "zone";
+        }
+
+        /// <summary>What <see cref="Inventory"/> asks: where the items are shown, whether all are wanted, the kind, and a number the answer carries back.</summary>
+        public static class InventoryKeys
+        {
+            public const string Scope = "s";
+            public const string All = "t";
+            public const string EquipmentType = "et";
+            public const string Request = "c";
+        }
+
+        /// <summary>What <see cref="OpenInventory"/> asks: the kind of item and which page.</summary>
+        public static class OpenInventoryKeys
+        {
+            public const string EquipmentType = "equipmentTypeInventory";
+            public const string FirstResult = "firstResult";
+            public const string MaxResults = "maxResults";
+        }
+
+        /// <summary>What <see cref="Buy"/> carries: the item, and the currency it is paid in.</summary>
+        public static class BuyKeys
+        {
+            public const string Id = "id";
+            public const string Currency = "type";
+        }
+
+        /// <summary>What <see cref="Use"/> carries: the item, and a number the answer carries back.</summary>
+        public static class UseKeys
+        {
+            public const string Id = "id";
+            public const string Request = "c";
+        }
+
+        /// <summary>What <see cref="ActionGift"/> carries: the gift, and whether it is taken.</summary>
+        public static class ActionGiftKeys
+        {
+            public const string Gift = "g";
+            public const string Accept = "a";
+        }
     }
 
     public static class Ranking
     {
         public const string Status = "ranking.rankingstatus";
         public const string Board = "ranking.ranking";
+
+        /// <summary>What <see cref="Board"/> asks: the last period's board or this one, and whether whole.</summary>
+        public static class BoardKeys
+        {
+            public const string Previous = "prev";
+            public const string Total = "total";
+        }
     }
 
     public static class Room
@@ -158,6 +241,65 @@ public static class Commands
         public const string CreatePrivateMatch = "room.createPrivateMatch";
         public const string JoinPrivateMatch = "room.joinPrivateMatch";
         public const string PlayerCountByGameMode = "room.getPlayerCountByGameMode";
+
+        /// <summary>What <see cref="Play"/> carries besides a table's terms: the game, and the room chosen.</summary>
+        public static class PlayKeys
+        {
+            public const string Mode = "mode";
+            public const string RoomToken = "QUORREL_ROOM_TOKEN";
+        }
+
+        /// <summary>The terms of a table of the older screens, which <see cref="Play"/>, <see cref="New"/> and <see cref="Invite"/> carry.</summary>
+        [KeysOf(Play, New, Invite)]
+        public static class TableKeys
+        {
+            public const string Players = "numUsers";
+            public const string Coins = "coinsl";
+            public const string Private = "private";
+            public const string Guest = "guest";
+            public const string Invitees = "invitees";
+            public const string Rounds = "rounds";
+            public const string Pairs = "pairs";
+            public const string Fast = "fast";
+            public const string GameMode = "gameMode";
+            public const string Language = "lang";
+        }
+
+        /// <summary>What <see cref="Join"/> and <see cref="Guest"/> carry: the table's name, and its password.</summary>
+        [KeysOf(Join, Guest)]
+        public static class JoinKeys
+        {
+            public const string Name = "nameRoom";
+            public const string Password = "password";
+        }
+
+        /// <summary>What <see cref="InviteResponse"/> carries: who invited, and the answer.</summary>
+        public static class InviteResponseKeys
+        {
+            public const string Inviter = "inviter";
+            public const string Response = "response";
+        }
+
+        /// <summary>What <see cref="Lobby"/> carries: whether the player leaves a match he was not playing.</summary>
+        public static class LobbyKeys
+        {
+            public const string NotPlaying = "notPlaying";
+        }
+
+        /// <summary>What <see cref="CreatePrivateMatch"/> carries: the way of playing, the options, voice, and the game.</summary>
+        public static class CreatePrivateMatchKeys
+        {
+            public const string Special = "special";
+            public const string Modifiers = "modifiers";
+            public const string VoiceIP = "voiceIP";
+            public const string Mode = "mode";
+        }
+
+        /// <summary>What <see cref="JoinPrivateMatch"/> carries: the code.</summary>
+        public static class JoinPrivateMatchKeys
+        {
+            public const string Code = "id";
+        }
     }
 
     public static class Game
@@ -172,6 +314,37 @@ public static class Commands
         public const string IncreaseBetResponse = "game.increaseBetResponse";
         public const string AcceptWin = "game.acceptWin";
         public const string AcceptDefeat = "game.acceptDefeat";
+
+        /// <summary>What <see cref="Partner"/> carries: the partner chosen.</summary>
+        public static class PartnerKeys
+        {
+            public const string Id = "id";
+        }
+
+        /// <summary>What <see cref="Confirm"/> carries.</summary>
+        public static class ConfirmKeys
+        {
+            public const string Confirm = "confirm";
+        }
+
+        /// <summary>What <see cref="ManualAbsent"/> carries: whether the game plays for the player.</summary>
+        public static class ManualAbsentKeys
+        {
+            public const string Absent = "manualAbsent";
+        }
+
+        /// <summary>What <see cref="IncreaseBet"/> carries: the stake proposed.</summary>
+        public static class IncreaseBetKeys
+        {
+            public const string Coins = "coins";
+        }
+
+        /// <summary>What <see cref="IncreaseBetResponse"/>, <see cref="AcceptWin"/> and <see cref="AcceptDefeat"/> carry: the answer.</summary>
+        [KeysOf(IncreaseBetResponse, AcceptWin, AcceptDefeat)]
+        public static class AcceptKeys
+        {
+            public const string Accept = "accept";
+        }
     }
 
     /// <summary>A turn of the board: the dice and the pawns.</summary>
@@ -183,12 +356,33 @@ public static class Commands
         public const string EndTurn = "quorrel.endTurn";
         public const string DestroyRookie = "quorrel.destroyRookie";
         public const string FinishRookie = "quorrel.finishRookie";
+
+        /// <summary>What <see cref="AcceptDice"/> carries: which die.</summary>
+        public static class AcceptDiceKeys
+        {
+            public const string DiceIndex = "diceIndex";
+        }
+
+        /// <summary>What <see cref="Move"/> carries: the dice it spends, and the pawn by its colour's zone and its number.</summary>
+        public static class MoveKeys
+        {
+            public const string DiceValues = "diceValues";
+            public const string Zone = "zone";
+            public const string Pawn = "pawnId";
+        }
     }
 
     public static class DoubleOrNothing
     {
         public const string Status = "doubleOrNothing.status";
         public const string Execute = "doubleOrNothing.execute";
+
+        /// <summary>What <see cref="Execute"/> carries: whether the player plays the offer, and which try it is.</summary>
+        public static class ExecuteKeys
+        {
+            public const string Play = "play";
+            public const string Attempts = "attempts";
+        }
     }
 }
 

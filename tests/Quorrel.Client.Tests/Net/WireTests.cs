@@ -95,8 +95,8 @@ public sealed partial class WireTests
 
     /// <summary>
     /// What a command carries is read by the backend and written by the game under the names of the keys table beside the command:
-    /// a key written out by hand where the backend reads a command's parameters, or where a file that speaks a command writes one
-    /// of its keys, fails.
+    /// a key written out by hand where the backend reads a command's parameters, or where a file of the game that speaks a command
+    /// writes one of its keys, fails.
     /// </summary>
     [Fact]
     public void Payload_keys_are_written_only_in_the_table_beside_their_command()
@@ -113,17 +113,19 @@ public sealed partial class WireTests
             foreach (var file in Directory.EnumerateFiles(Path.Combine(root, folder), "*.cs", SearchOption.AllDirectories))
             {
                 var text = File.ReadAllText(file);
+                var reads = position == ParameterRead();
                 var keys = tables.Where(table => table.Commands.Any(command => Regex.IsMatch(text, $@"\b{Regex.Escape(command)}\b")))
                     .SelectMany(table => table.Keys).ToHashSet();
-                if (keys.Count == 0)
+                if (keys.Count == 0 && !reads)
                 {
                     continue;
                 }
 
+                // Every parameter the backend reads has its name in a table, so there any key written out is one too many.
                 var lines = text.Split('\n');
                 for (var i = 0; i < lines.Length; i++)
                 {
-                    written.AddRange(position.Matches(CodeOf(lines[i])).Select(match => match.Groups["key"].Value).Where(keys.Contains)
+                    written.AddRange(position.Matches(CodeOf(lines[i])).Select(match => match.Groups["key"].Value).Where(key => reads || keys.Contains(key))
                         .Select(key => $"{Path.GetRelativePath(root, file)}:{i + 1}: \"{key}\""));
                 }
             }
@@ -194,8 +196,8 @@ public sealed partial class WireTests
         return comment < 0 ? line : line[..comment];
     }
 
-    /// <summary>A key where the backend reads what a command carries: `request.Params.GetLong("id")`.</summary>
-    [GeneratedRegex("""Params\.(Get\w*|ContainsKey|IsNull|TryGet\w*|KindOf)\(\s*"(?<key>[^"\\]+)"(?!")""")]
+    /// <summary>A key where the backend reads what a command carries: `request.Params.GetLong("id")`, `request.Params["pairs"]`.</summary>
+    [GeneratedRegex("""Params(\.(Get\w*|ContainsKey|IsNull|TryGet\w*|KindOf)\(|\[)\s*"(?<key>[^"\\]+)"(?!")""")]
     private static partial Regex ParameterRead();
 
     /// <summary>A key where a payload is written: `["m"] = text`, `.With("id", id)`.</summary>

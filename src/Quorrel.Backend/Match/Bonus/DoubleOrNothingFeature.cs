@@ -74,14 +74,14 @@ public sealed class DoubleOrNothingFeature(Wallet wallet, Random chance) : Backe
                 return;
             }
 
-            if (!request.Params.GetBool("play"))
+            if (!request.Params.GetBool(Commands.DoubleOrNothing.ExecuteKeys.Play))
             {
                 offers.Remove(accountId);
                 request.Reply(new WireObject { ["result"] = false, ["winl"] = offer.Prize, ["nextWinl"] = 0L });
                 return;
             }
 
-            if (request.Params.GetInt("attempts") != offer.Attempt)
+            if (request.Params.GetInt(Commands.DoubleOrNothing.ExecuteKeys.Attempts) != offer.Attempt)
             {
                 MatchRefusal.OutOfTurn.Answer(request);
                 return;

@@ -18,7 +18,7 @@ public sealed partial class MatchRoom
     internal void ProposeRaise(Seat seat, CommandRequest request)
     {
         var refusal = stage != Stage.Playing || raise is { IsOpen: true } ? MatchRefusal.OutOfTurn
-            : request.Params.GetLong("coins") != Stake ? MatchRefusal.NotOnOffer
+            : request.Params.GetLong(Commands.Game.IncreaseBetKeys.Coins) != Stake ? MatchRefusal.NotOnOffer
             : !services.Bank.CanPay(seat.AccountId, Stake) ? MatchRefusal.CannotPay
             : null;
         if (refusal is not null)
@@ -48,7 +48,7 @@ public sealed partial class MatchRoom
         }
 
         request.Reply();
-        Answer(open, seat, request.Params.GetBool("accept"));
+        Answer(open, seat, request.Params.GetBool(Commands.Game.AcceptKeys.Accept));
     }
 
     private void Answer(Raise asked, Seat seat, bool accepts)

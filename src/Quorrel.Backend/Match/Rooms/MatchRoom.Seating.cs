@@ -102,7 +102,7 @@ public sealed partial class MatchRoom
         }
 
         request.Reply();
-        if (!request.Params.GetBool("confirm"))
+        if (!request.Params.GetBool(Commands.Game.ConfirmKeys.Confirm))
         {
             CancelStart();
             return;
@@ -131,7 +131,7 @@ public sealed partial class MatchRoom
     /// <summary>Nobody changes seats, because a client turns its board once; only the pairing of the zones changes.</summary>
     internal void ChoosePartner(Seat seat, CommandRequest request)
     {
-        var partner = Terms.IsPairs ? SeatOf(request.Params.GetLong("id")) : null;
+        var partner = Terms.IsPairs ? SeatOf(request.Params.GetLong(Commands.Game.PartnerKeys.Id)) : null;
         if ((OwnersOnly(seat) ?? (partner is null || partner == seat ? MatchRefusal.NoSuchPartner : null)) is { } refusal)
         {
             refusal.Answer(request);

@@ -40,7 +40,7 @@ public sealed partial class MatchRoom
 
     internal void AcceptDice(Seat seat, CommandRequest request)
     {
-        var index = request.Params.GetInt("diceIndex");
+        var index = request.Params.GetInt(Commands.Match.AcceptDiceKeys.DiceIndex);
         if (!MayAct(seat, Phase.Rolling, request))
         {
             return;
@@ -63,8 +63,8 @@ public sealed partial class MatchRoom
 
     internal void MovePawn(Seat seat, CommandRequest request)
     {
-        var pawn = new PawnRef(request.Params.GetInt("zone"), request.Params.GetInt("pawnId"));
-        var dice = request.Params.GetIntArray("diceValues") ?? [];
+        var pawn = new PawnRef(request.Params.GetInt(Commands.Match.MoveKeys.Zone), request.Params.GetInt(Commands.Match.MoveKeys.Pawn));
+        var dice = request.Params.GetIntArray(Commands.Match.MoveKeys.DiceValues) ?? [];
         if (!MayAct(seat, Phase.Moving, request))
         {
             return;
@@ -93,7 +93,7 @@ public sealed partial class MatchRoom
 
     internal void SetAbsent(Seat seat, CommandRequest request)
     {
-        if (request.Params.GetBool("manualAbsent"))
+        if (request.Params.GetBool(Commands.Game.ManualAbsentKeys.Absent))
         {
             StartAutoMove(seat);
         }

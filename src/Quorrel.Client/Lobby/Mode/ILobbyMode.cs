@@ -142,9 +142,9 @@ public class LobbyMode(
     {
         Subscribe();
         client.Service.SendRequest(CURRENCY_PACKS_COMMAND, new WireObject()
-            .With("pm", paymentMethod ?? ProjectSettings.GetPaymentPlatform())
-            .With("ct", currency)
-            .With("country", country, when: !string.IsNullOrEmpty(country))
+            .With(Commands.Currency.PacksKeys.PaymentMethod, paymentMethod ?? ProjectSettings.GetPaymentPlatform())
+            .With(Commands.Currency.PacksKeys.CurrencyType, currency)
+            .With(Commands.Currency.PacksKeys.Country, country, when: !string.IsNullOrEmpty(country))
             .With(Commands.Lobby.AboutKeys.ZoneName, zone, when: !string.IsNullOrEmpty(zone)));
     }
 
@@ -308,10 +308,10 @@ public class LobbyMode(
 
     private void RequestUserPayments(int firstResult, int maxResults, long firstDate, long lastDate) =>
         client.Service.SendRequest(USER_PAYMENTS_COMMAND, new WireObject()
-            .With("firstResult", firstResult)
-            .With("maxResults", maxResults)
-            .With("firstDate", firstDate, when: firstDate != 0)
-            .With("lastDate", lastDate, when: lastDate != 0));
+            .With(Commands.Currency.UserPaymentsKeys.FirstResult, firstResult)
+            .With(Commands.Currency.UserPaymentsKeys.MaxResults, maxResults)
+            .With(Commands.Currency.UserPaymentsKeys.FirstDate, firstDate, when: firstDate != 0)
+            .With(Commands.Currency.UserPaymentsKeys.LastDate, lastDate, when: lastDate != 0));
 
     private void OnUserPayments(IServerCommand command)
     {

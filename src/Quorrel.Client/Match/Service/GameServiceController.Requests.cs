@@ -11,7 +11,7 @@ public sealed partial class GameServiceController
 
     public void RequestPlayGame(PlayGameRequestData data, Action<IPlayGameStatusResult> onAnswer) => SendRequest(
         Commands.Room.Play,
-        new WireObject { ["mode"] = GameModeHelper.GetModeExtensionRequest(data.Mode), ["QUORREL_ROOM_TOKEN"] = data.Token },
+        new WireObject { [Commands.Room.PlayKeys.Mode] = GameModeHelper.GetModeExtensionRequest(data.Mode), [Commands.Room.PlayKeys.RoomToken] = data.Token },
         result => onAnswer(new VevodizivPlayGameAdapter(result)));
 
     public void RequestCreatePrivateMatch(
@@ -19,21 +19,21 @@ public sealed partial class GameServiceController
         Commands.Room.CreatePrivateMatch,
         new WireObject
         {
-            ["special"] = data.Special, ["modifiers"] = data.Modifiers, ["voiceIP"] = data.VoiceIP,
-            ["mode"] = GameModeHelper.GetModeExtensionRequest(data.Game),
+            [Commands.Room.CreatePrivateMatchKeys.Special] = data.Special, [Commands.Room.CreatePrivateMatchKeys.Modifiers] = data.Modifiers, [Commands.Room.CreatePrivateMatchKeys.VoiceIP] = data.VoiceIP,
+            [Commands.Room.CreatePrivateMatchKeys.Mode] = GameModeHelper.GetModeExtensionRequest(data.Game),
         },
         result => Adapt(() => new VevodizivCreatePrivateMatchAdapter(result), onAnswer, onNoAnswer));
 
     public void RequestJoinPrivateMatch(string code, Action<IJoinPrivateMatchResult> onAnswer, Action<Exception> onNoAnswer) => SendRequest(
         Commands.Room.JoinPrivateMatch,
-        new WireObject { ["id"] = code },
+        new WireObject { [Commands.Room.JoinPrivateMatchKeys.Code] = code },
         result => Adapt(() => new VevodizivJoinPrivateMatchAdapter(result), onAnswer, onNoAnswer));
 
     public void RequestStartPrivateMatch(Action<IStartPrivateMatchResult> onAnswer) =>
         SendRoomRequest(Commands.Game.StartPrivateMatch, new WireObject(), result => onAnswer(new VevodizivStartPrivateMatchAdapter(result)));
 
     public void RequestChangePartner(long korvaneId, Action<IChangePartnerResult> onAnswer) =>
-        SendRoomRequest(Commands.Game.Partner, new WireObject { ["id"] = korvaneId }, result => onAnswer(new VevodizivChangePartnerAdapter(result)));
+        SendRoomRequest(Commands.Game.Partner, new WireObject { [Commands.Game.PartnerKeys.Id] = korvaneId }, result => onAnswer(new VevodizivChangePartnerAdapter(result)));
 
     public void RequestPlayerCountByGameMode(Action<IPlayerCountByGameModeResult> onAnswer) =>
         SendRequest(Commands.Room.PlayerCountByGameMode, new WireObject(), result => onAnswer(new VevodizivPlayerCountByGameModeAdapter(result)));
@@ -42,30 +42,30 @@ public sealed partial class GameServiceController
         SendRoomRequest(Commands.Match.RolledDice, new WireObject(), result => onAnswer(new VevodizivRolledDiceAdapter(result)));
 
     public void RequestAcceptDice(int diceIndex, Action<IAcceptDiceStatusResult> onAnswer) => SendRoomRequest(
-        Commands.Match.AcceptDice, new WireObject { ["diceIndex"] = diceIndex }, result => onAnswer(new VevodizivAcceptDiceAdapter(result)));
+        Commands.Match.AcceptDice, new WireObject { [Commands.Match.AcceptDiceKeys.DiceIndex] = diceIndex }, result => onAnswer(new VevodizivAcceptDiceAdapter(result)));
 
     public void RequestMove(MoveRequestData data, Action<IMoveStatusResult> onAnswer) => SendRoomRequest(
         Commands.Match.Move,
-        new WireObject { ["diceValues"] = data.DiceValues, ["zone"] = data.PawnId.Zone, ["pawnId"] = data.PawnId.Id },
+        new WireObject { [Commands.Match.MoveKeys.DiceValues] = data.DiceValues, [Commands.Match.MoveKeys.Zone] = data.PawnId.Zone, [Commands.Match.MoveKeys.Pawn] = data.PawnId.Id },
         result => onAnswer(new VevodizivMoveAdapter(result)));
 
     public void RequestEndTurn(Action<IEndTurnStatusResult> onAnswer) =>
         SendRoomRequest(Commands.Match.EndTurn, new WireObject(), result => onAnswer(new VevodizivEndTurnAdapter(result)));
 
     public void RequestManualAbsent(bool isAbsent, Action<IManualAbsentResult> onAnswer) => SendRoomRequestWithoutStep(
-        Commands.Game.ManualAbsent, new WireObject { ["manualAbsent"] = isAbsent }, result => onAnswer(new VevodizivManualAbsentAdapter(result)));
+        Commands.Game.ManualAbsent, new WireObject { [Commands.Game.ManualAbsentKeys.Absent] = isAbsent }, result => onAnswer(new VevodizivManualAbsentAdapter(result)));
 
     public void RequestExitGame(bool notPlaying, Action<IExitGameStatusResult> onAnswer)
     {
         ActiveContainer.Get<IOnlineSystemAnalytics>().LogEvent("request_exit_game", "notPlaying", notPlaying ? 1 : 0);
-        SendRequest(Commands.Room.Lobby, new WireObject { ["notPlaying"] = notPlaying }, result => onAnswer(new VevodizivExitGameAdapter(result)));
+        SendRequest(Commands.Room.Lobby, new WireObject { [Commands.Room.LobbyKeys.NotPlaying] = notPlaying }, result => onAnswer(new VevodizivExitGameAdapter(result)));
     }
 
     public void RequestAcceptWin(bool accept, Action<IAcceptWinResult> onAnswer) =>
-        SendRoomRequest(Commands.Game.AcceptWin, new WireObject { ["accept"] = accept }, result => onAnswer(new VevodizivAcceptWinAdapter(result)));
+        SendRoomRequest(Commands.Game.AcceptWin, new WireObject { [Commands.Game.AcceptKeys.Accept] = accept }, result => onAnswer(new VevodizivAcceptWinAdapter(result)));
 
     public void RequestAcceptDefeat(bool accept, Action<IAcceptDefeatResult> onAnswer) => SendRoomRequest(
-        Commands.Game.AcceptDefeat, new WireObject { ["accept"] = accept }, result => onAnswer(new VevodizivAcceptDefeatAdapter(result)));
+        Commands.Game.AcceptDefeat, new WireObject { [Commands.Game.AcceptKeys.Accept] = accept }, result => onAnswer(new VevodizivAcceptDefeatAdapter(result)));
 
     public void RequestDestroyRookie(Action<IDestroyRookieResult> onAnswer) =>
         SendRoomRequest(Commands.Match.DestroyRookie, new WireObject(), result => onAnswer(new VevodizivDestroyRookieAdapter(result)));

@@ -51,5 +51,5 @@ public partial class BaseSmartfoxTransport
     public void RequestRoomJoinAsSpectator(string roomName, string? password) => RequestRoom(Commands.Room.Guest, roomName, password);
 
     private void RequestRoom(string cmd, string roomName, string? password) =>
-        SendExtensionRequest(cmd, new WireObject { ["nameRoom"] = roomName }.WithText("password", password));
+        SendExtensionRequest(cmd, new WireObject { [Commands.Room.JoinKeys.Name] = roomName }.WithText(Commands.Room.JoinKeys.Password, password));
 }

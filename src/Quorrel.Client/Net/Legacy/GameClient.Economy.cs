@@ -25,17 +25,17 @@ public partial class GameClient
 
     public void RequestUserPayments(int firstResult, int maxResults, long firstDate = 0, long lastDate = 0) => SendExtensionRequest(
         Commands.Currency.UserPayments,
-        new WireObject { ["firstResult"] = firstResult, ["maxResults"] = maxResults }
-            .With("firstDate", firstDate, when: firstDate != 0)
-            .With("lastDate", lastDate, when: lastDate != 0));
+        new WireObject { [Commands.Currency.UserPaymentsKeys.FirstResult] = firstResult, [Commands.Currency.UserPaymentsKeys.MaxResults] = maxResults }
+            .With(Commands.Currency.UserPaymentsKeys.FirstDate, firstDate, when: firstDate != 0)
+            .With(Commands.Currency.UserPaymentsKeys.LastDate, lastDate, when: lastDate != 0));
 
     public virtual void RequestCurrencyPacks(CurrencyType currency, string? paymentMethod = null, string? country = null, string? zone = null) =>
-        SendExtensionRequest(Commands.Currency.Packs, PacksOf(paymentMethod, zone).WithText("country", country).With("ct", CurrencyTypeConv.ToInt(currency)));
+        SendExtensionRequest(Commands.Currency.Packs, PacksOf(paymentMethod, zone).WithText(Commands.Currency.PacksKeys.Country, country).With(Commands.Currency.PacksKeys.CurrencyType, CurrencyTypeConv.ToInt(currency)));
 
     public void RequestAllPacks(string? zone = null) => SendExtensionRequest(Commands.Currency.Packs, PacksOf(null, zone));
 
     public void RequestItemsByEquipmentType(string equipmentType, string zone = "") =>
-        SendExtensionRequest(Commands.Store.ItemsByEquipmentType, new() { ["et"] = equipmentType, ["zone"] = zone });
+        SendExtensionRequest(Commands.Store.ItemsByEquipmentType, new() { [Commands.Store.ItemsByEquipmentTypeKeys.EquipmentType] = equipmentType, [Commands.Store.ItemsByEquipmentTypeKeys.Zone] = zone });
 
     public void RequestPrivateGameItem() => RequestItemsByEquipmentType("lobby.private.game");
 
@@ -44,26 +44,26 @@ public partial class GameClient
     public void RequestFastGameItem() => RequestItemsByEquipmentType("lobby.fast.game");
 
     public void RequestInventory(ItemScope scope, string? equipmentType, int requestId) => SendExtensionRequest(
-        Commands.Store.Inventory, new WireObject { ["s"] = Item.ToInt(scope), ["t"] = false, ["c"] = requestId }.With("et", equipmentType));
+        Commands.Store.Inventory, new WireObject { [Commands.Store.InventoryKeys.Scope] = Item.ToInt(scope), [Commands.Store.InventoryKeys.All] = false, [Commands.Store.InventoryKeys.Request] = requestId }.With(Commands.Store.InventoryKeys.EquipmentType, equipmentType));
 
     public void RequestOpenInventory(int equipmentType, int firstResult, int maxResults) => SendExtensionRequest(
         Commands.Store.OpenInventory,
         new WireObject()
-            .With("equipmentTypeInventory", equipmentType, when: equipmentType > 0)
-            .With("firstResult", firstResult, when: firstResult > 0)
-            .With("maxResults", maxResults, when: maxResults > 0));
+            .With(Commands.Store.OpenInventoryKeys.EquipmentType, equipmentType, when: equipmentType > 0)
+            .With(Commands.Store.OpenInventoryKeys.FirstResult, firstResult, when: firstResult > 0)
+            .With(Commands.Store.OpenInventoryKeys.MaxResults, maxResults, when: maxResults > 0));
 
     public void RequestStoreBuy(Item item, CurrencyType currency) => RequestStoreBuy(item.Id, currency);
 
     public void RequestStoreBuy(int itemId, CurrencyType currency) =>
-        SendExtensionRequest(Commands.Store.Buy, new() { ["id"] = itemId, ["type"] = CurrencyTypeConv.ToInt(currency) });
+        SendExtensionRequest(Commands.Store.Buy, new() { [Commands.Store.BuyKeys.Id] = itemId, [Commands.Store.BuyKeys.Currency] = CurrencyTypeConv.ToInt(currency) });
 
-    public void RequestStoreUse(long id, int value) => SendExtensionRequest(Commands.Store.Use, new() { ["id"] = id, ["c"] = value });
+    public void RequestStoreUse(long id, int value) => SendExtensionRequest(Commands.Store.Use, new() { [Commands.Store.UseKeys.Id] = id, [Commands.Store.UseKeys.Request] = value });
 
     public void RequestStoreGifts() => SendExtensionRequest(Commands.Store.Gifts);
 
     public void RequestAcceptGift(long giftId, bool accept) =>
-        SendExtensionRequest(Commands.Store.ActionGift, new() { ["g"] = unchecked((int)giftId), ["a"] = accept });
+        SendExtensionRequest(Commands.Store.ActionGift, new() { [Commands.Store.ActionGiftKeys.Gift] = unchecked((int)giftId), [Commands.Store.ActionGiftKeys.Accept] = accept });
 
     /// <summary>Unlike the other requests, this one names the currency by its own number and not the wire's.</summary>
     public void RequestDeleteCurrency(string reason, long amount, CurrencyType currency) =>
@@ -100,7 +100,7 @@ public partial class GameClient
     }
 
     private static WireObject PacksOf(string? paymentMethod, string? zone) =>
-        new WireObject { ["pm"] = paymentMethod ?? ProjectSettings.GetPaymentPlatform() }.With("zone", zone);
+        new WireObject { [Commands.Currency.PacksKeys.PaymentMethod] = paymentMethod ?? ProjectSettings.GetPaymentPlatform() }.With(Commands.Currency.PacksKeys.Zone, zone);
 
     private DeleteCurrencyConfiguration? FindDeduction(string reason) =>
         DefaultGameServerSettings.GetDeleteCurrencyByName(reason)?.Configurations is { Length: > 0 } variants

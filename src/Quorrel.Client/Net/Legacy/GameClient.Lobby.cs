@@ -87,7 +87,7 @@ public partial class GameClient
     public void RequestRankingStatus() => SendExtensionRequest(Commands.Ranking.Status);
 
     public void RequestRankingRanking(short previous) =>
-        SendExtensionRequest(Commands.Ranking.Board, new() { ["prev"] = previous, ["total"] = false });
+        SendExtensionRequest(Commands.Ranking.Board, new() { [Commands.Ranking.BoardKeys.Previous] = previous, [Commands.Ranking.BoardKeys.Total] = false });
 
     public void RequestGeneric(string? command, Hashtable? parameters)
     {
@@ -126,5 +126,5 @@ public partial class GameClient
     private static WireObject About(long accountId) => new() { [Commands.Lobby.AboutKeys.Id] = accountId };
 
     private void ReportCampaign(int campaignId, bool accepted) =>
-        SendExtensionRequest(Commands.Campaign.Showed, new() { ["a"] = accepted, ["ad"] = campaignId });
+        SendExtensionRequest(Commands.Campaign.Showed, new() { [Commands.Campaign.ShowedKeys.Accepted] = accepted, [Commands.Campaign.ShowedKeys.Campaign] = campaignId });
 }

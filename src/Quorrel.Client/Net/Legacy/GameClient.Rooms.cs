@@ -23,16 +23,16 @@ public partial class GameClient
     public virtual WireObject GetNewRoomParams(
         int? players = null, long? coins = null, bool? isPrivate = null, string[]? invitees = null,
         bool? rounds = null, bool? pairs = null, bool? fast = null, string? gameMode = null) => new WireObject()
-        .With("numUsers", players, when: players >= 1)
-        .With("coinsl", coins, when: coins >= 1)
-        .With("private", isPrivate)
-        .With("guest", true)
-        .With("invitees", invitees, when: invitees is { Length: > 0 })
-        .With("rounds", MaxRounds, when: rounds == true)
-        .With("pairs", pairs)
-        .With("fast", fast)
-        .WithText("gameMode", gameMode)
-        .WithText("lang", FeaturesLocalizedRooms ? GetPreferedRoomLocale() : null);
+        .With(Commands.Room.TableKeys.Players, players, when: players >= 1)
+        .With(Commands.Room.TableKeys.Coins, coins, when: coins >= 1)
+        .With(Commands.Room.TableKeys.Private, isPrivate)
+        .With(Commands.Room.TableKeys.Guest, true)
+        .With(Commands.Room.TableKeys.Invitees, invitees, when: invitees is { Length: > 0 })
+        .With(Commands.Room.TableKeys.Rounds, MaxRounds, when: rounds == true)
+        .With(Commands.Room.TableKeys.Pairs, pairs)
+        .With(Commands.Room.TableKeys.Fast, fast)
+        .WithText(Commands.Room.TableKeys.GameMode, gameMode)
+        .WithText(Commands.Room.TableKeys.Language, FeaturesLocalizedRooms ? GetPreferedRoomLocale() : null);
 
     public virtual void RequestNewRoom(
         int players, long coins, bool isPrivate, bool rounds, bool? pairs, bool? fast, string[]? invitees, string? gameMode) =>
@@ -77,8 +77,8 @@ public partial class GameClient
     {
         ["turnGame"] = new Hashtable
         {
-            ["numUsers"] = DefaultRoomPlayers,
-            ["coinsl"] = DefaultRoomCoins,
+            [Commands.Room.TableKeys.Players] = DefaultRoomPlayers,
+            [Commands.Room.TableKeys.Coins] = DefaultRoomCoins,
             ["extraParams"] = new Hashtable { ["special"] = "vip" },
         },
     });
@@ -88,11 +88,11 @@ public partial class GameClient
     public void RequestInvite(string invitee, string? modeName) => SendExtensionRequest(
         Commands.Room.Invite,
         GetNewRoomParams(gameMode: modeName)
-            .With("invitees", new[] { invitee })
-            .With("lang", FeaturesLocalizedRooms ? GetPreferedRoomLocale() : null));
+            .With(Commands.Room.TableKeys.Invitees, new[] { invitee })
+            .With(Commands.Room.TableKeys.Language, FeaturesLocalizedRooms ? GetPreferedRoomLocale() : null));
 
     public void RequestInviteResponse(string inviter, bool response) =>
-        SendExtensionRequest(Commands.Room.InviteResponse, new() { ["inviter"] = inviter, ["response"] = response });
+        SendExtensionRequest(Commands.Room.InviteResponse, new() { [Commands.Room.InviteResponseKeys.Inviter] = inviter, [Commands.Room.InviteResponseKeys.Response] = response });
 
     public void RequestRepeat()
     {
@@ -104,7 +104,7 @@ public partial class GameClient
     {
         PendingShowLeaveGameCampaign |= !notPlaying;
         KVLog.L(LogCat.Core, "{0} ; RequestExitRoom notPlaying?{1}", Clock.RealTime, notPlaying);
-        SendExtensionRequest(Commands.Room.Lobby, new() { ["notPlaying"] = notPlaying });
+        SendExtensionRequest(Commands.Room.Lobby, new() { [Commands.Room.LobbyKeys.NotPlaying] = notPlaying });
     }
 
     public virtual void RequestRoomJoin(string roomName, string? password) => Server.RequestRoomJoin(roomName, password);
@@ -112,7 +112,7 @@ public partial class GameClient
     public virtual void RequestRoomJoinAsSpectator(string roomName, string? password) => Server.RequestRoomJoinAsSpectator(roomName, password);
 
     public void RequestGuestRoom(string roomName, string? password) =>
-        SendExtensionRequest(Commands.Room.Guest, new WireObject { ["roomName"] = roomName }.WithText("password", password));
+        SendExtensionRequest(Commands.Room.Guest, new WireObject { ["roomName"] = roomName }.WithText(Commands.Room.JoinKeys.Password, password));
 
     public void RequestRoomMatch(string matchId) => SendExtensionRequest(Commands.Room.Match, new() { [Commands.Room.MatchKeys.Code] = matchId });
 
@@ -130,22 +130,22 @@ public partial class GameClient
 
     public void RequestGameStart() => SendRoomExtensionRequest(Commands.Game.Start);
 
-    public void RequestGameConfirm(bool confirm) => SendRoomExtensionRequest(Commands.Game.Confirm, new() { ["confirm"] = confirm });
+    public void RequestGameConfirm(bool confirm) => SendRoomExtensionRequest(Commands.Game.Confirm, new() { [Commands.Game.ConfirmKeys.Confirm] = confirm });
 
     public void RequestGamePartner(long accountId) => SendRoomExtensionRequest(Commands.Game.Partner, About(accountId));
 
     public void RequestDoubleOrNothingStatus() => SendRoomExtensionRequest(Commands.DoubleOrNothing.Status);
 
     public void RequestDoubleOrNothingExecute(bool play, int attempts) =>
-        SendRoomExtensionRequest(Commands.DoubleOrNothing.Execute, new() { ["play"] = play, ["attempts"] = attempts });
+        SendRoomExtensionRequest(Commands.DoubleOrNothing.Execute, new() { [Commands.DoubleOrNothing.ExecuteKeys.Play] = play, [Commands.DoubleOrNothing.ExecuteKeys.Attempts] = attempts });
 
-    public void RequestIncreaseBet(long coins) => SendRoomExtensionRequest(Commands.Game.IncreaseBet, new() { ["coins"] = coins });
+    public void RequestIncreaseBet(long coins) => SendRoomExtensionRequest(Commands.Game.IncreaseBet, new() { [Commands.Game.IncreaseBetKeys.Coins] = coins });
 
-    public void RequestIncreaseBetResponse(bool accept) => SendRoomExtensionRequest(Commands.Game.IncreaseBetResponse, new() { ["accept"] = accept });
+    public void RequestIncreaseBetResponse(bool accept) => SendRoomExtensionRequest(Commands.Game.IncreaseBetResponse, new() { [Commands.Game.AcceptKeys.Accept] = accept });
 
     public bool RequestManualAbsent(bool absent)
     {
-        SendRoomExtensionRequest(Commands.Game.ManualAbsent, new() { ["manualAbsent"] = absent });
+        SendRoomExtensionRequest(Commands.Game.ManualAbsent, new() { [Commands.Game.ManualAbsentKeys.Absent] = absent });
         if (absent)
             ShowManualAbsentPopup();
         else

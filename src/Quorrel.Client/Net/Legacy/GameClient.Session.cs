@@ -238,7 +238,7 @@ public partial class GameClient
         FreePrivateGame = answer.GetBool("freePrivateGame", FreePrivateGame);
         LiveBased = answer.GetBool("liveBased", LiveBased);
         if (answer.ContainsKey("pendingPayments"))
-            SendExtensionRequest(Commands.LoginPendingPayments, new WireObject { ["params"] = answer });
+            SendExtensionRequest(Commands.LoginPendingPayments, new WireObject { [Commands.LoginPendingPaymentsKeys.Params] = answer });
     }
 
     private void OnLoginError(IServerCommand command)
