@@ -54,6 +54,12 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_Window* Create(SDL_WindowFlags flags) => CreateHidden(title, flags);
     }
 
+    /// <summary>How long handing the engine's pictures to the window has taken in all.</summary>
+    public TimeSpan PresentingTime => surface.PresentingTime;
+
+    /// <summary>How many pictures the window has been handed.</summary>
+    public int PicturesPresented => surface.PicturesPresented;
+
     /// <summary>Runs frames until the game or its player asks to quit.</summary>
     /// <remarks>
     /// After a frame that drew, the next follows at the frame rate only while something moves, or when the frame came of an event,

@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using SDL;
 using SkiaSharp;
@@ -117,6 +118,7 @@ internal sealed unsafe class OpenGlSurface : WindowSurface
             return false;
         }
 
+        var presenting = Stopwatch.GetTimestamp();
         MendStaleParts(parts);
 
         var pixels = kept.Pixels;
@@ -154,12 +156,14 @@ internal sealed unsafe class OpenGlSurface : WindowSurface
             }
 
             Shown(parts);
+            Presented(presenting);
             return true;
         }
 
         SDL_GL_SwapWindow(Window);
         hasShown = true;
         Shown(parts);
+        Presented(presenting);
         return true;
     }
 

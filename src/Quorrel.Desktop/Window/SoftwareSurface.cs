@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -44,6 +45,7 @@ internal sealed unsafe class SoftwareSurface(WindowFactory create) : WindowSurfa
             return false;
         }
 
+        var presenting = Stopwatch.GetTimestamp();
         var areas = stackalloc SDL_Rect[parts.Count];
         for (var i = 0; i < parts.Count; i++)
         {
@@ -57,6 +59,7 @@ internal sealed unsafe class SoftwareSurface(WindowFactory create) : WindowSurfa
         }
 
         SDL_UpdateWindowSurfaceRects(Window, areas, parts.Count);
+        Presented(presenting);
         return true;
     }
 

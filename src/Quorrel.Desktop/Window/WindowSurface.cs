@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SDL;
 
 namespace Quorrel.Desktop;
@@ -11,6 +12,21 @@ internal abstract unsafe class WindowSurface(SDL_Window* window) : IDisposable
     public SDL_Window* Window { get; } = window;
 
     public abstract string DeviceName { get; }
+
+    /// <summary>How long handing pictures to the window has taken in all, after the engine drew them: what its frame leaves out.</summary>
+    public TimeSpan PresentingTime => Stopwatch.GetElapsedTime(0, presentingTicks);
+
+    /// <summary>How many pictures have been handed to the window.</summary>
+    public int PicturesPresented { get; private set; }
+
+    private long presentingTicks;
+
+    /// <summary>Counts a picture handed to the window from that timestamp until now.</summary>
+    protected void Presented(long since)
+    {
+        presentingTicks += Stopwatch.GetTimestamp() - since;
+        PicturesPresented++;
+    }
 
     /// <summary>Shows what changed since the last picture, if anything did, and says whether it did.</summary>
     public abstract bool Draw();

@@ -22,7 +22,7 @@ internal static class BenchCommand
     public static Command Create()
     {
         var only = new Option<string?>("--only") { Description = "Run one benchmark in this process and print its figures.", Hidden = true };
-        var command = new Command("bench", "Print the performance figures as one JSON object.") { only };
+        var command = new Command("bench", "Print the performance figures as one JSON object, each beside the machine's load while it was measured.") { only };
         command.SetAction(parsed =>
         {
             var figures = parsed.GetValue(only) is { } name ? MeasureOne(Find(name)) : MeasureAll();
@@ -31,10 +31,12 @@ internal static class BenchCommand
         return command;
     }
 
+    /// <summary>The ending of the figure that gives the machine's load while the figure before it was measured.</summary>
+    public const string LoadSuffix = "_load";
+
     private static Dictionary<string, double> MeasureAll()
     {
-        var reference = Isolated.Call<double>(ReferenceFrame.MeasureMilliseconds, unload: false);
-        Dictionary<string, double> figures = new() { ["reference_frame_ms"] = reference };
+        var figures = WithLoad(() => new() { ["reference_frame_ms"] = Isolated.Call<double>(ReferenceFrame.MeasureMilliseconds, unload: false) });
         foreach (var benchmark in typeof(IBenchmark).Assembly.GetTypes()
             .Where(type => !type.IsAbstract && type.IsAssignableTo(typeof(IBenchmark)))
             .OrderBy(type => type.Name, StringComparer.Ordinal))
@@ -46,16 +48,42 @@ internal static class BenchCommand
         }
 
         // Waiting for a tap, neither screen should give the collector work.
-        figures["idle_bytes_per_frame"] = Math.Max(
-            figures.GetValueOrDefault("lobby_idle_bytes_per_frame"), figures.GetValueOrDefault("match_idle_bytes_per_frame"));
+        var busier = figures.GetValueOrDefault("lobby_idle_bytes_per_frame") >= figures.GetValueOrDefault("match_idle_bytes_per_frame")
+            ? "lobby_idle_bytes_per_frame"
+            : "match_idle_bytes_per_frame";
+        figures["idle_bytes_per_frame"] = figures.GetValueOrDefault(busier);
+        figures["idle_bytes_per_frame" + LoadSuffix] = figures.GetValueOrDefault(busier + LoadSuffix);
         return figures;
     }
 
-    private static Dictionary<string, double> MeasureOne(Type benchmark)
+    /// <summary>
+    /// The figures, each beside the machine's load: a benchmark that runs for minutes gives the load of each of its figures itself,
+    /// and the others get the load over the whole run.
+    /// </summary>
+    private static Dictionary<string, double> WithLoad(Func<Dictionary<string, double>> measure)
+    {
+        var before = MachineLoad();
+        var figures = measure();
+        var load = (before + MachineLoad()) / 2;
+        foreach (var key in figures.Keys.Where(key => !key.EndsWith(LoadSuffix, StringComparison.Ordinal)).ToList())
+        {
+            figures.TryAdd(key + LoadSuffix, load);
+        }
+
+        return figures;
+    }
+
+    /// <summary>The machine's load over the last minute, which every figure is printed beside: the machine may be shared.</summary>
+    public static double MachineLoad() =>
+        File.Exists("/proc/loadavg")
+            ? double.Parse(File.ReadAllText("/proc/loadavg").Split(' ')[0], System.Globalization.CultureInfo.InvariantCulture)
+            : 0;
+
+    private static Dictionary<string, double> MeasureOne(Type benchmark) => WithLoad(() =>
     {
         var reference = Isolated.Call<double>(ReferenceFrame.MeasureMilliseconds, unload: false);
         return Isolated.Call<Dictionary<string, double>>(Measure, unload: false, benchmark.FullName, reference);
-    }
+    });
 
     private static Dictionary<string, double> InChildProcess(string benchmark)
     {

@@ -77,12 +77,14 @@ internal sealed class PlayBenchmark : IBenchmark
             ["lobby_frame_ms"] = atRest.MedianMilliseconds,
             ["lobby_frame_ratio"] = atRest.MedianMilliseconds / referenceMilliseconds,
             ["lobby_idle_bytes_per_frame"] = atRest.BytesPerFrame,
+            ["lobby_idle_allocating_frames"] = lobby.AllocatingShare,
             ["match_frames"] = frames,
             ["match_frame_ms"] = playing.MedianMilliseconds,
             ["match_frame_ratio"] = playing.MedianMilliseconds / referenceMilliseconds,
             ["match_p99_ratio"] = playing.P99Milliseconds / referenceMilliseconds,
             ["match_idle_frame_ms"] = waiting.MedianMilliseconds,
             ["match_idle_bytes_per_frame"] = waiting.BytesPerFrame,
+            ["match_idle_allocating_frames"] = idle.AllocatingShare,
             ["rss_mb"] = residentMegabytes,
         };
     }
@@ -104,8 +106,15 @@ internal sealed class PlayBenchmark : IBenchmark
     {
         private readonly List<double> milliseconds = new(MatchFrames);
         private long allocated;
+        private int allocatingFrames;
 
         public FrameTimes Times => FrameTimes.From(milliseconds, allocated);
+
+        /// <summary>
+        /// The share of the frames that allocated at all: at rest, only those that something fell due in, such as a countdown's turn
+        /// of the second, should.
+        /// </summary>
+        public double AllocatingShare => (double)allocatingFrames / Math.Max(1, milliseconds.Count);
 
         /// <summary>From now on the game's frames go into this series.</summary>
         public Series Record(Game game)
@@ -114,6 +123,7 @@ internal sealed class PlayBenchmark : IBenchmark
             {
                 milliseconds.Add(took.TotalMilliseconds);
                 allocated += bytes;
+                allocatingFrames += bytes > 0 ? 1 : 0;
             };
             return this;
         }

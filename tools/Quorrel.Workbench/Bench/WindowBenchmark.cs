@@ -32,30 +32,48 @@ internal sealed class WindowBenchmark : IBenchmark
             }
 
             using var display = new OwnDisplay();
-            Dictionary<string, double> figures = new() { ["machine_load"] = MachineLoad() };
+            Dictionary<string, double> figures = [];
             foreach (var path in new[] { "software", "opengl" })
             {
-                foreach (var (key, value) in Probe(display, "returning", path, returning))
+                // Each figure of a probe comes with the load while it was measured, named by the figure with the load's ending.
+                void Add(Dictionary<string, double> probed)
                 {
-                    figures[$"{key}_{path}"] = value;
+                    foreach (var (key, value) in probed)
+                    {
+                        figures[key.EndsWith(BenchCommand.LoadSuffix, StringComparison.Ordinal)
+                            ? $"{key[..^BenchCommand.LoadSuffix.Length]}_{path}{BenchCommand.LoadSuffix}"
+                            : $"{key}_{path}"] = value;
+                    }
                 }
+
+                Add(Probe(display, "returning", path, returning));
+                figures[$"present_frame_ratio_{path}"] = figures[$"present_frame_ms_{path}"] / referenceMilliseconds;
+                figures[$"present_frame_ratio_{path}{BenchCommand.LoadSuffix}"] = figures[$"present_frame_ms_{path}{BenchCommand.LoadSuffix}"];
 
                 var fresh = Directory.CreateTempSubdirectory("quorrel-bench-window-").FullName;
                 try
                 {
-                    figures[$"start_first_s_{path}"] = Probe(display, "new", path, fresh)["start_first_s"];
+                    Add(Probe(display, "new", path, fresh));
                 }
                 finally
                 {
                     Directory.Delete(fresh, recursive: true);
                 }
 
+                var load = BenchCommand.MachineLoad();
                 figures[$"start_second_s_{path}"] = StartThroughPlay(display, returning, path);
+                figures[$"start_second_s_{path}{BenchCommand.LoadSuffix}"] = (load + BenchCommand.MachineLoad()) / 2;
             }
 
-            foreach (var name in new[] { "idle_lobby_cpu", "match_wait_cpu", "start_second_s", "start_first_s", "rss_match_mb", "bot_turn_s" })
+            // The worse of the two paths, beside the load while it was measured.
+            foreach (var name in new[]
             {
-                figures[name] = Math.Max(figures[$"{name}_software"], figures[$"{name}_opengl"]);
+                "idle_lobby_cpu", "match_wait_cpu", "start_second_s", "start_first_s", "rss_match_mb", "bot_turn_s", "present_frame_ratio",
+            })
+            {
+                var worse = figures[$"{name}_software"] >= figures[$"{name}_opengl"] ? "software" : "opengl";
+                figures[name] = figures[$"{name}_{worse}"];
+                figures[name + BenchCommand.LoadSuffix] = figures[$"{name}_{worse}{BenchCommand.LoadSuffix}"];
             }
 
             return figures;
@@ -82,10 +100,6 @@ internal sealed class WindowBenchmark : IBenchmark
             parsed.GetValue(record)));
         return command;
     }
-
-    /// <summary>The machine's load over the last minute, which the figures should be read beside: the machine may be shared.</summary>
-    private static double MachineLoad() =>
-        File.Exists("/proc/loadavg") ? double.Parse(File.ReadAllText("/proc/loadavg").Split(' ')[0], System.Globalization.CultureInfo.InvariantCulture) : 0;
 
     private static Dictionary<string, double> Probe(OwnDisplay display, string player, string path, string folder)
     {
@@ -199,6 +213,7 @@ internal static class WindowProbe
     private const int Seed = 7;
 
     private static readonly Dictionary<string, double> Figures = [];
+    private static GameWindow? window;
 
     public static void Run(bool isNew, bool openGl, string folder, string? record = null)
     {
@@ -216,7 +231,7 @@ internal static class WindowProbe
             DataFolder = folder, RookieTutorial = isNew, InboxMessages = true, Random = new Random(Seed),
         }));
         GameContent.Register();
-        using var window = new GameWindow(AppRuntime.ProductName, openGl ? DrawingPath.OpenGl : DrawingPath.Software);
+        using var shown = window = new GameWindow(AppRuntime.ProductName, openGl ? DrawingPath.OpenGl : DrawingPath.Software);
         var backend = starting.GetAwaiter().GetResult();
         GameContent.Launch(backend.Url);
 
@@ -228,7 +243,7 @@ internal static class WindowProbe
                 AppRuntime.Quit();
             }
         });
-        window.Run();
+        shown.Run();
         AppRuntime.Shutdown();
         backend.DisposeAsync().AsTask().GetAwaiter().GetResult();
         Console.WriteLine(JsonSerializer.Serialize(Figures));
@@ -254,7 +269,7 @@ internal static class WindowProbe
             yield return true;
         }
 
-        Figures["start_first_s"] = tapped.Elapsed.TotalSeconds;
+        Note("start_first_s", tapped.Elapsed.TotalSeconds);
         recorder?.Write();
     }
 
@@ -292,7 +307,7 @@ internal static class WindowProbe
             yield return true;
         }
 
-        Figures["rss_match_mb"] = PlayBenchmark.ResidentMegabytes();
+        Note("rss_match_mb", PlayBenchmark.ResidentMegabytes());
         foreach (var step in MeasureCpu("match_wait_cpu"))
         {
             yield return step;
@@ -312,17 +327,21 @@ internal static class WindowProbe
         }
 
         var playing = Stopwatch.StartNew();
+        var (presenting, presented) = (window!.PresentingTime, window.PicturesPresented);
         while (!isOver && turns.Turns.Count(turn => !turn.HasKill) < BotTurns && playing.Elapsed.TotalSeconds < BotTurnsLimitSeconds
             && GameController.GetCurrentScene() is GameScene)
         {
             yield return true;
         }
 
+        // What the engine's frame leaves out: handing each picture of the match to the window.
+        Note("present_frame_ms", (window.PresentingTime - presenting).TotalMilliseconds / Math.Max(1, window.PicturesPresented - presented));
+
         List<BotTurnLog.BotTurn> timed = [.. turns.Turns.Where(turn => !turn.HasKill)];
-        Figures["bot_turn_s"] = turns.MedianSeconds();
-        Figures["bot_turn_no_teleport_s"] = turns.MedianSeconds(turn => !turn.Teleports);
-        Figures["bot_turns_timed"] = timed.Count;
-        Figures["bot_turns_teleport"] = timed.Count(turn => turn.Teleports);
+        Note("bot_turn_s", turns.MedianSeconds());
+        Note("bot_turn_no_teleport_s", turns.MedianSeconds(turn => !turn.Teleports));
+        Note("bot_turns_timed", timed.Count);
+        Note("bot_turns_teleport", timed.Count(turn => turn.Teleports));
 
         // Ahead of the figures, for whoever runs the probe by hand; the bench reads only the last line.
         Console.WriteLine(turns.Table(timelines: true));
@@ -344,7 +363,14 @@ internal static class WindowProbe
         }
 
         process.Refresh();
-        Figures[name] = (process.TotalProcessorTime - cpu).TotalSeconds / wall.Elapsed.TotalSeconds;
+        Note(name, (process.TotalProcessorTime - cpu).TotalSeconds / wall.Elapsed.TotalSeconds);
+    }
+
+    /// <summary>A figure, and beside it the machine's load as it was measured.</summary>
+    private static void Note(string name, double value)
+    {
+        Figures[name] = value;
+        Figures[name + BenchCommand.LoadSuffix] = BenchCommand.MachineLoad();
     }
 
     private static IEnumerable<bool> TapWhenShown(string path, Action? tapped = null)
