@@ -15,6 +15,7 @@ internal static class AdsAnalyticsBindings
         builder.Add<INavigationAnalyticsService, NavigationAnalyticsService>();
         builder.Add<IAppAnalyticsService, AppAnalyticsService>();
         builder.Add<IGateTimings, AnalyticsGateTimings>();
+        builder.Add<IAppEventReport, AnalyticsAppEvents>();
     }
 
     public static void BindAdServices(BucketBuilder builder)

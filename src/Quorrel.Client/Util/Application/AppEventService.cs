@@ -1,11 +1,13 @@
 using KorvaneLib.Core.ScenesLogic;
-using Quorrel.AdsAnalytics;
 using Quorrel.GameServer;
 
 namespace Quorrel.Util;
 
+/// <summary>The app's life as events for the features, each reported on to whoever binds the report (the analytics).</summary>
 public sealed class AppEventService : IAppEventService
 {
+    private static readonly OnDemandServiceBridge<IAppEventReport> Report = new();
+
     public Event<bool> OnPause { get; } = new();
 
     public Event<string, string> OnTravelCompleted { get; } = new();
@@ -29,25 +31,25 @@ public sealed class AppEventService : IAppEventService
     public void NotifyOnPause(bool paused)
     {
         OnPause.InvokeSafe(paused);
-        AppAnalyticsHelper.LogOnPause(paused);
+        Report.Service.Report(paused ? AppMoment.Pause : AppMoment.Resume);
     }
 
-    public void NotifyOnStartup() => AppAnalyticsHelper.LogOnStartupScene();
+    public void NotifyOnStartup() => Report.Service.Report(AppMoment.Startup);
 
-    public void NotifyOnEntry() => AppAnalyticsHelper.LogOnEntryScene();
+    public void NotifyOnEntry() => Report.Service.Report(AppMoment.EntryScene);
 
-    public void NotifyOnLoginScene() => AppAnalyticsHelper.LogOnLoginScene();
+    public void NotifyOnLoginScene() => Report.Service.Report(AppMoment.LoginScene);
 
-    public void NotifyOnLobby() => AppAnalyticsHelper.LogOnLobbyScene();
+    public void NotifyOnLobby() => Report.Service.Report(AppMoment.LobbyScene);
 
-    public void NotifyOnGame() => AppAnalyticsHelper.LogOnGameScene();
+    public void NotifyOnGame() => Report.Service.Report(AppMoment.GameScene);
 
-    public void NotifyOnTravelStarted(string previous, string next) => AppAnalyticsHelper.LogOnTravelStartedEvent(previous, next);
+    public void NotifyOnTravelStarted(string previous, string next) => Report.Service.Report(AppMoment.TravelStarted, previous, next);
 
     public void NotifyOnTravelCompleted(string previous, string next)
     {
         OnTravelCompleted.InvokeSafe(previous, next);
-        AppAnalyticsHelper.LogOnTravelCompletedEvent(previous, next);
+        Report.Service.Report(AppMoment.TravelCompleted, previous, next);
     }
 
     public void NotifyOnTravelToTransition() => OnTravelToTransition.InvokeSafe();
@@ -55,29 +57,29 @@ public sealed class AppEventService : IAppEventService
     public void NotifyOnLogin()
     {
         OnLogin.InvokeSafe();
-        AppAnalyticsHelper.LogOnLogin();
+        Report.Service.Report(AppMoment.Login);
     }
 
     public void NotifyOnLoginRecovered() => OnLoginRecovered.InvokeSafe();
 
-    public void NotifyOnLogout() => AppAnalyticsHelper.LogOnLogout();
+    public void NotifyOnLogout() => Report.Service.Report(AppMoment.Logout);
 
     public void NotifyApplicationExit()
     {
         OnApplicationExit.InvokeSafe();
-        AppAnalyticsHelper.LogOnApplicationExit();
+        Report.Service.Report(AppMoment.ApplicationExit);
     }
 
     public void NotifyRoomJoin(ServerRoom room)
     {
         OnRoomJoin.InvokeSafe(room);
-        AppAnalyticsHelper.LogRoomJoinEvent(room.Name);
+        Report.Service.Report(AppMoment.RoomJoin, room.Name);
     }
 
     public void NotifyLobbyJoin(ServerRoom room)
     {
         OnLobbyJoin.InvokeSafe(room);
-        AppAnalyticsHelper.LogLobbyJoinEvent(room.Name);
+        Report.Service.Report(AppMoment.LobbyJoin, room.Name);
     }
 
     public void NotifyBackButtonPressed(IScene scene) => OnBackButtonPressed.InvokeSafe(scene);
