@@ -38,7 +38,8 @@ public sealed class BackendHost : IAsyncDisposable
         this.options = options;
 
         // Opening the database and bringing it up to date takes about as long as building the web host, which does not need it.
-        database = new Lazy<Database>(() => Migrations.Apply(new Database(options.DataFolder)), LazyThreadSafetyMode.ExecutionAndPublication);
+        database = new Lazy<Database>(
+            () => Account.Accounts.KeyNicknames(Migrations.Apply(new Database(options.DataFolder))), LazyThreadSafetyMode.ExecutionAndPublication);
         ThreadPool.UnsafeQueueUserWorkItem(_ => OpenDatabaseAhead(), null);
         app = Build();
     }

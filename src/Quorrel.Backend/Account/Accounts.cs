@@ -37,6 +37,25 @@ public sealed class Accounts(Database database, TimeProvider time, All<INewAccou
         return true;
     });
 
+    /// <summary>
+    /// Keys anew the nicknames beyond plain ASCII that the key does not fit, as those kept before there was a key: SQL, which filled
+    /// it in then, folds the case of ASCII letters only.
+    /// </summary>
+    internal static Database KeyNicknames(Database database)
+    {
+        var names = database.Query(
+            $"SELECT id, nickname, nickname_key FROM accounts WHERE nickname GLOB '*[^ -~]*'",
+            row => (Id: row.Long("id"), Nickname: row.Text("nickname"), Key: row.Text("nickname_key")));
+        database.Transaction(() =>
+        {
+            foreach (var name in names.Where(name => PlainText.ReadsAsItself(name.Nickname) && PlainText.Key(name.Nickname) != name.Key))
+            {
+                database.Execute($"UPDATE accounts SET nickname_key = {PlainText.Key(name.Nickname)} WHERE id = {name.Id}");
+            }
+        });
+        return database;
+    }
+
     /// <summary>Names an account without asking whether the name is free: for the made-up players of the developer's tools.</summary>
     public void Rename(long id, string nickname) =>
         database.Execute($"UPDATE accounts SET nickname = {nickname}, nickname_key = {PlainText.Key(nickname)} WHERE id = {id}");

@@ -159,6 +159,29 @@ public sealed class ProfileTests
     }
 
     [Fact]
+    public async Task A_name_beyond_plain_letters_kept_before_names_were_told_apart_by_their_key_is_told_apart_after_a_restart()
+    {
+        var folder = Directory.CreateTempSubdirectory("quorrel-backend-");
+        try
+        {
+            await using var backend = await TestBackend.Start(new BackendOptions { DataFolder = folder.FullName });
+            var (ana, bea) = (await backend.SignInGuest(), await backend.SignInGuest());
+            await Send(ana, "/web/user/nickname/free-style?nickname=%C3%89mile");
+            // As the key was filled in for the names already kept.
+            backend.Get<Quorrel.Backend.Storage.Database>().Execute($"UPDATE accounts SET nickname_key = lower(nickname) WHERE id = {ana.Id}");
+
+            await backend.Restart();
+            using var answer = await bea.Http.PostAsync("/web/user/nickname/free-style?nickname=%C3%A9mile", null);
+
+            Assert.Equal(HttpStatusCode.Conflict, answer.StatusCode);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    [Fact]
     public async Task A_profile_lists_the_worn_skins_the_owned_counts_and_a_bots_profile_is_served_too()
     {
         await using var backend = await TestBackend.Start();

@@ -62,8 +62,19 @@ internal static class FloodCommand
             var chosen = parsed.GetRequiredValue(kind);
             var amount = parsed.GetValue(count) ?? chosen switch { Idle or SilentLogins => 2000, SignIns => 120_000, _ => 5000 };
             var from = Math.Clamp(parsed.GetValue(addresses) ?? chosen switch { SilentLogins => 100, FriendRequests => 10, _ => 1 }, 1, 250);
-            var figures = Run(chosen, parsed.GetRequiredValue(url), amount, from, parsed.GetValue(pid)).GetAwaiter().GetResult();
+            ConcurrentDictionary<string, double> figures;
+            try
+            {
+                figures = Run(chosen, parsed.GetRequiredValue(url), amount, from, parsed.GetValue(pid)).GetAwaiter().GetResult();
+            }
+            catch (Exception failure)
+            {
+                Console.Error.WriteLine(failure);
+                return 1;
+            }
+
             Console.WriteLine(JsonSerializer.Serialize(figures.ToDictionary(figure => figure.Key, figure => Math.Round(figure.Value, 3))));
+            return 0;
         });
         return command;
     }
@@ -439,8 +450,9 @@ internal static class FloodCommand
                     heard += Encoding.UTF8.GetString(buffer, 0, read.Count).Contains(FloodLine, StringComparison.Ordinal) ? 1 : 0;
                 }
             }
-            catch (WebSocketException)
+            catch (Exception ended) when (ended is WebSocketException or OperationCanceledException)
             {
+                // The socket was let go, by the backend or at the end.
             }
         });
         Task Frame(string handler, string body, string? id = null) => socket.SendAsync(Encoding.UTF8.GetBytes(
