@@ -21,6 +21,8 @@ internal static class BurgerMenuTemplate
         var exit = Kit.Button("ExitButton", "Generic.Exit", Tone.Danger, Icons.Exit).OnClick(() => actions.Exit(true));
         var panel = Kit.Card("Panel", Tone.Cream, title, music, sound, vibration, exit).Width(600)
             .At(Kit.RightToLeft ? Placement.TopLeft.Mirrored() : Placement.TopLeft, Sizes.Margin, LobbyHeaderTemplate.Height);
+        // One menu, one size of words: Exit speaks no louder than the entries above it.
+        panel.Add(new SameTextSize());
         // The night dim behind the panel is also where a tap closes it.
         var close = Kit.Dim().Named("CloseArea");
         var closeButton = close.Add(new Button { ButtonTransition = ButtonTransition.None });
