@@ -20,7 +20,8 @@ internal static class LegacyLoginSceneTemplate
         var title = LegacyKit.Text("Title", TextStyle.Display with { Size = 150 }, Palette.Gold, Palette.Ink, order: 3).At(0, 560);
         title.Text = AppRuntime.ProductName;
         root.AddChild(title.SceneObject);
-        root.AddChild(LegacyKit.Label("Welcome", "Login.Welcome", TextStyle.Heading, Color.White, Palette.Ink).At(0, 380).SceneObject);
+        // The line stands just over the buttons it leads to, so that the panel holds one group rather than a line, a gap and a stack.
+        root.AddChild(LegacyKit.Label("Welcome", "Login.Welcome", TextStyle.Heading, Color.White, Palette.Ink).At(0, 230).SceneObject);
         var standard = Set("LoginButtons", ("ButtonGuestLogin", "Login.Guest", Tone.Go), ("ButtonFbLogin", "Login.Facebook", Tone.Info));
         var guestFirst = Set("LoginButtonsGuestPrimary",
             ("ButtonGuestLogin", "Login.Guest", Tone.Go), ("ButtonFbLogin", "Login.Facebook", Tone.Neutral));
