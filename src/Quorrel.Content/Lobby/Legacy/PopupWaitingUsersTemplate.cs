@@ -16,18 +16,19 @@ internal static class PopupWaitingUsersTemplate
     {
         var countdown = LegacyKit.Text("LabelCountDown", TextStyle.Display, Palette.Gold, Palette.Ink, order: 5).At(0, Half - 380);
         var buttons = new SceneObject("Buttons");
-        buttons.Transform.LocalPosition = new Vector3(0, -Half + 88, 0);
+        // The row keeps the sheet's margin at its sides and its foot.
+        buttons.Transform.LocalPosition = new Vector3(0, -Half + 120, 0);
         SceneObject[] row =
         [
-            LegacyKit.Button("ButtonClose", "PopupWaitingUsers.Leave", Tone.Danger, 276, 130).SceneObject,
-            LegacyKit.Button("ButtonStart", "PopupWaitingUsers.Start", Tone.Go, 276, 130).SceneObject,
-            LegacyKit.Button("ButtonInviteFriends", "PopupWaitingUsers.Invite", Tone.Info, 276, 130).SceneObject,
+            LegacyKit.Button("ButtonClose", "PopupWaitingUsers.Leave", Tone.Danger, ButtonWidth, 130).SceneObject,
+            LegacyKit.Button("ButtonStart", "PopupWaitingUsers.Start", Tone.Go, ButtonWidth, 130).SceneObject,
+            LegacyKit.Button("ButtonInviteFriends", "PopupWaitingUsers.Invite", Tone.Info, ButtonWidth, 130).SceneObject,
         ];
 
         // The grid lays its cells out in the order they come, so a language written from the right gets them the other way round.
         foreach (var button in Kit.RightToLeft ? Enumerable.Reverse(row) : row)
             buttons.AddChild(button);
-        buttons.Add(new GridLayout { MaxCols = 3, ColSpacing = 12 });
+        buttons.Add(new GridLayout { MaxCols = 3, ColSpacing = Sizes.Tight });
         LegacyKit.SameLabelSize(buttons);
         var sheet = LegacyKit.Sheet(null, 2 * Half,
             Title("LabelWaitingUsersTitle", "PopupWaitingUsers.Title"),
@@ -49,6 +50,8 @@ internal static class PopupWaitingUsersTemplate
         popup.WidgetWaitingUsersPairs = Layout("WidgetWaitingUsersPairs", FourSeats, 1);
         return root;
     }
+
+    private const float ButtonWidth = (Sizes.DialogWidth - 2 * Sizes.Margin - 2 * Sizes.Tight) / 3;
 
     // Half the sheet's height: tall enough for four seats at full size in two rows between the countdown and the buttons.
     private const float Half = 700;
