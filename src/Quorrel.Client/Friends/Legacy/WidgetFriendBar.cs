@@ -24,6 +24,7 @@ public class WidgetFriendBar : Button, IStackedBar
     private GridLayout? gridNick;
     private GridLayout? gridPlaying;
     private Avatar? avatar;
+    private SceneObject? labelOffline;
 
     public FriendExtract? friendInfo { get; private set; }
 
@@ -34,6 +35,9 @@ public class WidgetFriendBar : Button, IStackedBar
 
     public Color UnselectedColor { get; set; } = new(235 / 255f, 235 / 255f, 235 / 255f, 1);
 
+    /// <summary>The name of a friend who is offline; a screen may give the red of its own palette.</summary>
+    public Color OfflineNameColor { get; set; } = new(1, 0, 0, 1);
+
     public void Init(FriendExtract friend)
     {
         var shownBefore = friendInfo?.Relationship.Friend.Id;
@@ -43,7 +47,7 @@ public class WidgetFriendBar : Button, IStackedBar
         if (labelRealName is { } name)
         {
             if (!online)
-                name.Color = new Color(1, 0, 0, 1);
+                name.Color = OfflineNameColor;
             name.Text = relationship.GetDisplayName();
         }
 
@@ -53,6 +57,8 @@ public class WidgetFriendBar : Button, IStackedBar
         spriteFacebook?.SetActive(IsFacebook(relationship));
         spriteFavourite?.SetActive(relationship.Favourite);
         gridPlaying?.SceneObject.SetActive(online);
+        // The red name says why in words where the bar has a line for it.
+        labelOffline?.SetActive(!online);
         if (online)
             spriteGame?.SetSprite((friend.VideoGame?.Id ?? -1).ToString(CultureInfo.InvariantCulture));
         gridNick?.Layout(includeInactive: false);
@@ -79,6 +85,7 @@ public class WidgetFriendBar : Button, IStackedBar
         labelNickname = GetChildLabel("LabelNickname");
         spriteFacebook = GetChildSceneObject("SpriteFacebook");
         spriteFavourite = GetChildSceneObject("SpriteFavourite");
+        labelOffline = GetChildSceneObject("LabelOffline");
         spriteGame = GetChildSceneObject("SpriteGame")?.GetComponent<ToolkitSprite>();
         gridBottom = GetChildTransform("GridBottom")?.GetComponent<GridLayout>();
         gridNick = GetChildTransform("GridNick")?.GetComponent<GridLayout>();

@@ -81,14 +81,19 @@ internal static class FriendBarTemplates
         foreach (var part in Ordered(game))
             playing.AddChild(part.SceneObject);
         playing.Add(Row(2, 10));
-        SceneObject[] marks = [facebook.SceneObject, playing];
+        var offline = LegacyKit.Label("LabelOffline", "Friends.Offline", TextStyle.Caption, Palette.Muted, order: BarOrder + 2);
+        offline.Anchor = Start;
+        SceneObject[] marks = [facebook.SceneObject, playing, offline.SceneObject];
         foreach (var part in Kit.RightToLeft ? marks.Reverse() : marks)
             bottom.AddChild(part);
-        bottom.Add(Row(2, 16));
+        bottom.Add(Row(3, 16));
         root.AddChild(bottom);
 
         root.AddChild(FriendsArt.Icon("SpriteFavourite", "star", 64, BarOrder + 3).At(X(270), 0).SceneObject);
-        root.Add(new WidgetFriendBar { ScaleOnTouch = false, SelectedColor = Palette.Highlight, UnselectedColor = Palette.Cream });
+        root.Add(new WidgetFriendBar
+        {
+            ScaleOnTouch = false, SelectedColor = Palette.Highlight, UnselectedColor = Palette.Cream, OfflineNameColor = Tone.Danger.Edge,
+        });
         OnLayer(root);
         return root;
     }

@@ -37,8 +37,11 @@ public sealed class LegacyFriendBarsTests
         Assert.All(tab.friendBars.Zip(tab.friendBars.Skip(1)), pair =>
             Assert.True(pair.First.Transform.Position.Y - pair.Second.Transform.Position.Y >= 150, "each bar stands below the one before"));
         var first = tab.friendBars[0].GetComponent<WidgetFriendBar>()!;
-        Assert.Equal(new Color(1, 0, 0, 1), first.GetChildLabel("LabelRealName")!.Color);
+        // An offline friend's name takes the red of the palette, and the bar says in words that the friend is offline.
+        Assert.Equal(first.OfflineNameColor, first.GetChildLabel("LabelRealName")!.Color);
+        Assert.NotEqual(new Color(1, 0, 0, 1), first.OfflineNameColor);
         Assert.False(game.IsShown("WidgetFriendBar00/GridBottom/GridPlaying"));
+        Assert.Equal("Offline", game.TextOf("WidgetFriendBar00/GridBottom/LabelOffline"));
 
         game.Tap("WidgetFriendBar01");
         game.RunUntil(() => panel.IsMenuActive);
