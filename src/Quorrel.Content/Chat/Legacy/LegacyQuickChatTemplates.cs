@@ -10,8 +10,9 @@ internal static class LegacyQuickChatTemplates
 {
     public const string PanelPath = "Prefabs/UI/InstantChat/InstantChatPanel";
     public const string MessageManagerPath = "Prefabs/UI/InstantChat/InstantChatMessages";
-    private const float PanelWidth = 960;
-    private const float PanelHeight = 620;
+    // A sheet across the whole screen whose foot runs past its bottom edge, so that nothing behind shows at its sides or under it.
+    private const float PanelWidth = 1120;
+    private const float PanelHeight = 660;
 
     private static readonly Template PackTab = new("InstantChatPack", BuildPackTab);
     private static readonly Template Bubble = new("InstantChatBubble", () => BuildItem(emoji: false));
