@@ -21,7 +21,7 @@ internal static class ReadingPageTemplate
         var title = Kit.Text("ReadingTitle", TextStyle.Title).Grow();
         var bar = Kit.Row(back, title).Named("TopBar");
         // The passages keep off the panel's edges, as an article's words do, and their last line ends clear of its foot.
-        var passages = Kit.Column().Named("Passages").Gap(Sizes.Wide).Pad(new Insets(Sizes.Gap, Sizes.Gap));
+        var passages = Kit.Column().Named("Passages").Gap(Sizes.Wide).Pad(new Insets(Sizes.Margin, Sizes.Gap));
         var scroll = Kit.Scroll("ReadingScroll", passages).Fill();
         var panel = Kit.Panel("ReadingPanel", scroll).GrowDown();
         var root = Kit.Screen(ReadingView.TemplatePath.Split('/')[^1], Kit.Night(),

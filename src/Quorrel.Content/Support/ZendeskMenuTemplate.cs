@@ -74,7 +74,7 @@ internal static class ZendeskMenuTemplate
         var title = Kit.Text("ArticleTitle", TextStyle.Heading).Left();
         var body = Kit.Text("ArticleBody", TextStyle.Body).Left();
         var contact = Kit.Button("ContactButton", "Zendesk.ContactUs", Tone.Info);
-        var words = Kit.Column(title, body, contact).Named("ArticleWords").Gap(Sizes.Gap).Pad(new Insets(Sizes.Gap, 0));
+        var words = Kit.Column(title, body, contact).Named("ArticleWords").Gap(Sizes.Gap).Pad(new Insets(Sizes.Margin, Sizes.Gap));
         var scroll = Kit.Scroll("ArticleScroll", words).Fill();
         var panel = Kit.Panel("Article", scroll).Fill();
         view = panel.Add(new ZendeskArticle { Title = title, Body = body, ContactButton = contact, ScrollBar = scroll });
@@ -93,7 +93,7 @@ internal static class ZendeskMenuTemplate
         var descriptionCheck = Kit.Text("DescriptionCheck", TextStyle.Note).Tinted(Tone.Danger.Face).Left();
         var send = Kit.Button("SendButton", null, Tone.Go);
         var fields = Kit.Column(title, info, emailTitle, email, emailCheck, descriptionTitle, description, descriptionCheck, send)
-            .Named("FormContainer").Gap(Sizes.Tight).Pad(new Insets(Sizes.Gap, 0));
+            .Named("FormContainer").Gap(Sizes.Tight).Pad(new Insets(Sizes.Margin, Sizes.Gap));
         // The thank-you stands in the middle of the sheet under its picture, with Done once the ticket is filed.
         var confirmation = Kit.Text("ConfirmationText", TextStyle.Body);
         var done = Kit.Button("DoneButton", "Zendesk.Done", Tone.Go).Width(480).Hidden();
