@@ -107,21 +107,12 @@ public class NotificationSection<T, TElement> : UIWidget where T : class, UIType
         pendingRefresh = true;
     }
 
-    protected virtual void InitializeElementTemplate()
-    {
-        if (IsReady)
-            return;
-
-        TemplateLoading.Run(this, UIWidgetManager.LoadTemplate<TElement>(OnTemplateInitialized, async: true));
-    }
+    protected virtual void InitializeElementTemplate() => TemplateLoading.LoadElement<TElement>(this, IsReady, OnTemplateInitialized);
 
     protected virtual void OnTemplateInitialized(Template? loaded)
     {
         template = loaded;
-        if (IsReady)
-            KVLog.D(LogCat.UI, "NotificationSection initialized!");
-        else
-            KVLog.E(LogCat.UI, "Failed to initialize element template for NotificationSection. Check log for details!");
+        TemplateLoading.Report("NotificationSection", IsReady);
     }
 
     protected virtual TElement? SpawnNewItem(UITypes.IDataProvider data)

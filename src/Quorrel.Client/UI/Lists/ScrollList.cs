@@ -105,21 +105,12 @@ public class ScrollList<T, TElement> : ScrollRegion where T : class, IListDataPr
         OnVisibilityChangesProcessed();
     }
 
-    protected virtual void InitializeElementTemplate()
-    {
-        if (IsReady)
-            return;
-
-        TemplateLoading.Run(this, UIWidgetManager.LoadTemplate<TElement>(OnTemplateInitialized, async: true));
-    }
+    protected virtual void InitializeElementTemplate() => TemplateLoading.LoadElement<TElement>(this, IsReady, OnTemplateInitialized);
 
     protected virtual void OnTemplateInitialized(Template? loaded)
     {
         template = loaded;
-        if (IsReady)
-            KVLog.D(LogCat.UI, "ScrollList initialized!");
-        else
-            KVLog.E(LogCat.UI, "Failed to initialize element template for ScrollList. Check log for details!");
+        TemplateLoading.Report("ScrollList", IsReady);
     }
 
     protected virtual SceneObject CreateSceneObject() => InstantiateObject(template!, Transform, Vector3.Zero, local: true);
