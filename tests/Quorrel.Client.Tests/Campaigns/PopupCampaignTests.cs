@@ -36,6 +36,36 @@ public sealed class PopupCampaignTests
         Assert.Equal(["showed 7 seen", "showed 7 taken"], game.Backend.Get<CampaignBoard>().Reports);
     }
 
+    /// <summary>
+    /// The Christmas lottery's accept button shows no price, so the player is asked before the ticket is bought; the answer yes asks
+    /// the server to take the price, which this backend sells no ticket for, and the player is taken to the coins instead.
+    /// </summary>
+    [GameFact]
+    public void The_lottery_asks_before_buying_the_chosen_ticket_and_a_price_not_taken_buys_none()
+    {
+        using var game = Game.Launch();
+        game.SignInAsGuest();
+        var me = GameClient.Current!.Player.UserVariables.KorvaneId;
+        var wallet = game.Backend.Get<Quorrel.Backend.Economy.Wallet>();
+        var coins = wallet.Balance(me, Quorrel.Backend.Economy.Currency.Coins);
+        var lottery = Generic("graphicsResources/mobile/campaigns/news", "Christmas lottery");
+        lottery["extraInfo"] = CampaignGenericWidget.EXTRA_INFO_CHRISTMAS_LOTTERY;
+        PopupCampaign? popup = null;
+
+        GameController.GetCurrentScene()!.OpenPopup<PopupCampaign>(made => (popup = made).Init(lottery, 0, true));
+        game.RunUntil(() => popup is { Opened: true });
+        var ticket = popup!.GetChildWidget<Quorrel.LegacyUI.NumberSelectorWidget>("LotteryNumberSelectorWidget")!.Value;
+        game.Tap("ButtonAccept");
+        game.RunUntil(() => game.Texts.Contains(Locales.Get("PopupCampaign.ChristmasLottery.Confirmation.Title")));
+        Assert.Contains(Locales.Get("PopupCampaign.ChristmasLottery.Confirmation.Message", ticket, 20000.ToStringLocale(), CurrencyType.Coins.ToStringLocale()), game.Texts);
+
+        game.Tap("PopupGeneric/Sheet/ButtonAccept");
+        game.RunUntil(() => !game.Texts.Contains(Locales.Get("PopupCampaign.ChristmasLottery.Confirmation.Title")));
+        game.Run(2);
+        Assert.Equal(coins, wallet.Balance(me, Quorrel.Backend.Economy.Currency.Coins));
+        Assert.DoesNotContain(Locales.Get("PopupCampaign.ChristmasLottery.Confirmed", ticket), game.Texts);
+    }
+
     [GameTheory]
     [InlineData(true)]
     [InlineData(false)]

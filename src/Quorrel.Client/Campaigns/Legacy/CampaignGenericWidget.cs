@@ -52,6 +52,10 @@ public class CampaignGenericWidget : Node
 
     private PopupCampaign? ParentPopup => GetComponentInParent<PopupCampaign>();
 
+    /// <summary>The reward action that this campaign's variant asks about, if any.</summary>
+    private string? AskedRewardAction => extraInfo == EXTRA_INFO_INVITE_ALL.ToLowerInvariant() ? INVITE_ALL_REWARD_ACTION
+        : extraInfo == EXTRA_INFO_CHRISTMAS_LOTTERY.ToLowerInvariant() ? CHRISTMAS_REWARD_ACTION : null;
+
     public void Init(Hashtable campaign, string title, string message, string img)
     {
         this.campaign = campaign;
@@ -61,6 +65,7 @@ public class CampaignGenericWidget : Node
         ShowLabel("LabelTitle", title);
         ShowLabel("LabelDescription", message);
         buttonSelect = GetChildButton("ButtonAccept");
+        buttonSelect?.ShowPrice(false);
         destination = (CampaignDestination)campaignData.GetInt("d", (int)CampaignDestination.UNKNOWN);
         extraInfo = (campaign.GetString("extraInfo", "") ?? "").ToLowerInvariant();
         if (extraInfo is EXTRA_INFO_NICKNAME or EXTRA_INFO_NICKNAME_VIP)
@@ -69,6 +74,16 @@ public class CampaignGenericWidget : Node
         }
         else if (extraInfo == EXTRA_INFO_CHRISTMAS_LOTTERY.ToLowerInvariant())
         {
+            NumberSelectorWidget.CreateWidget(IntervalFactory.Build(0, 99999), selector =>
+            {
+                if (selector is null)
+                    return;
+                selector.SceneObject.Name = "LotteryNumberSelectorWidget";
+                selector.SceneObject.SetSortingLayerRecursively(
+                    ParentPopup?.GetComponentInChildren<Renderer>()?.SortingLayer ?? SortingLayers.Default);
+                selector.Transform.LocalPosition = new Vector3(0, 120, 0);
+            }, Transform);
+            buttonSelect?.SetPrice(LotteryPrice);
             buttonSelect?.OnTouched = _ => BuyLotteryTicket();
         }
         else
@@ -122,6 +137,12 @@ public class CampaignGenericWidget : Node
     internal void OnHaveRewardAction(Quorrel.GameServer.WireObject? answer)
     {
         var action = answer.GetString("d", "");
+        // The lobby asks about its own reward actions under the same name; only the answer about this campaign's own action counts.
+        if (action != AskedRewardAction)
+        {
+            return;
+        }
+
         if (action == INVITE_ALL_REWARD_ACTION && answer?.ContainsKey("benefits") == true)
         {
             LoadInvitableFriends();
@@ -281,7 +302,27 @@ public class CampaignGenericWidget : Node
             return;
         }
 
-        BuyTicket(selector.Value);
+        // A button that shows the price has said what the ticket costs; without one the player is asked first.
+        if (buttonSelect?.PricePanel is { SceneObject.ActiveSelf: true })
+        {
+            BuyTicket(selector.Value);
+            return;
+        }
+
+        var ticket = selector.Value;
+        var (currency, amount) = LotteryPrice;
+        GameController.GetCurrentScene()?.OpenPopup<PopupGeneric>(popup =>
+        {
+            popup.Init(
+                Locales.Get("PopupCampaign.ChristmasLottery.Confirmation.Title"),
+                Locales.Get("PopupCampaign.ChristmasLottery.Confirmation.Message", ticket, amount.ToStringLocale(), currency.ToStringLocale(singular: amount == 1)),
+                2);
+            popup.buttonAccept?.OnTouched = _ =>
+            {
+                popup.Close();
+                BuyTicket(ticket);
+            };
+        });
     }
 
     /// <summary>Takes the price first; the ticket counts only once the server says the price has gone from the wallet.</summary>

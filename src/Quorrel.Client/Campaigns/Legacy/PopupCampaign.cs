@@ -32,6 +32,15 @@ public class PopupCampaign : Popup
 
     public CampaignGenericWidget? genericCampaingWidget { get; private set; }
 
+    /// <summary>The price labels and the time left of an offer's layout, where it has them; the campaign itself fills none.</summary>
+    public ToolkitText? LabelPrice { get; private set; }
+
+    public ToolkitText? LabelOldPrice { get; private set; }
+
+    public ToolkitText? LabelRemainingTime { get; private set; }
+
+    public ToolkitText? LabelRemainingTimeTitle { get; private set; }
+
     /// <summary>Whether the server has heard that the campaign was shown.</summary>
     public bool Opened { get; private set; }
 
@@ -40,6 +49,9 @@ public class PopupCampaign : Popup
     protected override void OnAwake()
     {
         base.OnAwake();
+        (LabelPrice, LabelOldPrice, LabelRemainingTime, LabelRemainingTimeTitle) = (
+            GetChildLabel(nameof(LabelPrice)), GetChildLabel(nameof(LabelOldPrice)), GetChildLabel(nameof(LabelRemainingTime)),
+            GetChildLabel(nameof(LabelRemainingTimeTitle)));
 
         // The older lobby draws parts of itself on the canvas; the offer's buttons must still take the touches over them.
         IgnoreCanvasInput = true;
