@@ -50,6 +50,13 @@ internal static class GroupChatTemplate
         var host = users ? root : root.AddChild("Content");
 
         var list = MessageList(listHeight, out var listContainer, out var viewBackground, out var view, out var scrollToLast);
+
+        // The open chat dims the screen behind it, as every panel does. The dim comes before the panel, so that it draws under it,
+        // and shows while the panel does.
+        var dim = LegacyKit.OverlayDim();
+        dim.SceneObject.SetActive(false);
+        host.AddChild(dim.SceneObject);
+        listContainer.Add(new ShowsWith(dim.SceneObject));
         host.AddChild(listContainer);
         var disabled = DisabledConversation(ListY(listHeight), FieldWidth, out var disabledSprite);
         host.AddChild(disabled);

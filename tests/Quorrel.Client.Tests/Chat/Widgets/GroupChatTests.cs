@@ -38,10 +38,13 @@ public class GroupChatTests
         MountedChatTests.Press(game, "ButtonChat");
         game.RunUntil(() => chat.UIState == ChatUIState.ShowingConversations);
         Assert.True(container.IsInputEnabled);
+        // The open chat dims the board behind it, and the dim goes with it.
+        Assert.True(game.IsShown("GroupChatWidget/OverlayDim"));
 
         MountedChatTests.Press(game, "ButtonChat");
         game.RunUntil(() => chat.UIState == ChatUIState.Hidden);
         Assert.False(container.IsInputEnabled);
+        Assert.False(game.IsShown("GroupChatWidget/OverlayDim"));
     }
 
     [GameFact]
