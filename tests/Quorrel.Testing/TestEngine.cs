@@ -27,6 +27,9 @@ public class TestEngine : IDisposable
         AppRuntime.Culture = CultureInfo.GetCultureInfo("en-GB");
         Clock.Wall = Wall = wall ?? CreateWall();
         EngineLog.Written += Record;
+
+        // A host keeps the copies of all its tests, and a collection of the whole heap at every change of scene walks them all.
+        PackagedResources.CollectsBetweenScenes = false;
     }
 
     public FakeTimeProvider Wall { get; }

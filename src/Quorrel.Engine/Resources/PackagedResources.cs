@@ -45,10 +45,18 @@ public static class PackagedResources
         return Load<T>(path);
     }
 
+    /// <summary>
+    /// Whether a change of scene asks for a collection of the whole heap, as the game does to hand back what the scene it left held.
+    /// A host that keeps many copies of the game in one process turns it off: there each such collection walks every copy's memory,
+    /// and a test host or the gallery spent about a fifth of its processor's time so.
+    /// </summary>
+    public static bool CollectsBetweenScenes { get; set; } = true;
+
     /// <summary>An asset goes with its last reference, so this only tells the collector that now is a good moment.</summary>
     public static FrameTask UnloadUnused()
     {
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Optimized, blocking: false);
+        if (CollectsBetweenScenes)
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Optimized, blocking: false);
         return FrameTask.NextFrame();
     }
 
@@ -60,7 +68,8 @@ public static class PackagedResources
     public static FrameTask UnloadLeftScene()
     {
         RasterCache.ForgetUnused();
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        if (CollectsBetweenScenes)
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         return FrameTask.NextFrame();
     }
 

@@ -24,6 +24,9 @@ internal sealed class PlayBenchmark : IBenchmark
     public Dictionary<string, double> Measure(double referenceMilliseconds)
     {
         using var game = Game.Launch(new GameOptions { Seed = Seed });
+
+        // Its memory is the shipped game's, which collects the heap whole at each change of scene.
+        PackagedResources.CollectsBetweenScenes = true;
         using var screen = FrameTimes.DrawEachFrame();
         PointerMatch.EnterLobby(game);
         game.Run(SettleSeconds);
