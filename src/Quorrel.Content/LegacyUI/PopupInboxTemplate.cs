@@ -83,7 +83,10 @@ internal static class PopupInboxTemplate
         body.Layout.Alignment = Kit.RightToLeft ? TextAlignment.TopRight : TextAlignment.TopLeft;
 
         var button = LegacyKit.Button("ButtonCollect", null, Tone.Go, 220, 112).At(-start * (RowWidth / 2 - 134), 0);
-        button.Transform.Find("Label")!.SceneObject.Name = "LabelButtonCollect";
+        var label = button.Transform.Find("Label")!;
+        label.SceneObject.Name = "LabelButtonCollect";
+        // Every row's button speaks at one size, which the longest of their words fits at, so that a column of them reads as one.
+        label.GetComponent<ToolkitText>()!.FontSize = TextStyle.Label.Size;
         foreach (var part in new Component[] { disc, icon, title, body, button })
             root.AddChild(part.SceneObject);
         root.Add(new InboxMessageRow { PropagateTouch = true });
