@@ -44,6 +44,10 @@ public abstract class ToastLayout
 
     protected CanvasButton? ButtonAt(string name) => Node.GetChildWidget<CanvasButton>(name, Root);
 
+    /// <summary>The object at a path of names below the layout, each found anywhere below the one before.</summary>
+    protected Transform? Below(string path) =>
+        path.Split('/').Aggregate(Root?.Transform, (under, name) => under is null ? null : Node.GetChildWidget<Transform>(name, under));
+
     /// <summary>Waits, then posts the title and the description to the player's social feed.</summary>
     public IEnumerator ShareAchievement(string title, string description, float delay)
     {
@@ -109,14 +113,14 @@ public sealed class AchievementLayout(WidgetToast toast) : ToastLayout(toast, "L
     {
         var achievement = ((AchievementToastData)toast.Data!).Achievement;
         SetText("LabelAchievementName", achievement.Title);
-        if (Node.GetChildWidget<Transform>("LabelPoints", Node.GetChildWidget<Transform>("LeftPoints", Root)) is { } points)
+        if (Below("LeftPoints/LabelPoints") is { } points)
         {
             points.SceneObject.SetActive(achievement.Points != 0);
             SetText("LabelPoints", achievement.Points.ToStringLocale());
         }
 
         var coins = Node.GetChildWidget<Transform>("RightCoins", Root)?.SceneObject;
-        SetText("LabelCoins", "");
+        Below("RightCoins/LabelCoins")?.GetComponent<CanvasText>()?.Text = "";
         coins?.SetActive(false);
         foreach (var benefit in achievement.Benefits.Where(benefit => benefit.IsCoins()))
         {

@@ -6,9 +6,12 @@ namespace Quorrel.Support;
 /// </summary>
 public sealed class KVWebLocalStoragePlugin : BasePlugin<KVWebLocalStorageMessage>
 {
+    /// <summary>The class's name in lower case, as the bridge registers every plugin.</summary>
+    public const string PluginName = "kvweblocalstorageplugin";
+
     public static event Action<KVWebLocalStorageMessage> OnMessageReceived = _ => { };
 
-    public override string Name => nameof(KVWebLocalStoragePlugin).ToLowerInvariant();
+    public override string Name => PluginName;
 
     public override void Activate()
     {
