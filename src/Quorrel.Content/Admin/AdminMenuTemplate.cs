@@ -40,7 +40,10 @@ internal sealed class AdminMenuTemplate : IContentModule
             .Size(1020, 1800).At(Placement.Center);
         // The sheet stands over the night dim, which goes with it when the menu is hidden, so the game's bar does not show around it.
         var panel = Kit.Stack("MainPanel", Kit.Dim(), sheet).Fill();
-        var show = Kit.SmallButton("ShowAdmin", "Admin.Show", Tone.Reward).At(Placement.TopLeft, 24, -24);
+        // At the middle of the edge where the lobby's next card does not peek, where neither lobby has anything: the top corners
+        // hold the coins, the player's face or the settings.
+        var show = Kit.IconButton("ShowAdmin", Icons.Gear, Tone.Reward, Sizes.Tap)
+            .At(Kit.RightToLeft ? Placement.Right : Placement.Left, Kit.RightToLeft ? -12 : 12, 0);
         var root = Kit.Screen("AdminMenu", panel, show).OnLayer("Top", 200);
         root.Add(new AdminMenuView
         {

@@ -1,5 +1,6 @@
 using Quorrel.Admin;
 using Quorrel.Client.Tests.Net;
+using Quorrel.Harness;
 
 namespace Quorrel.Client.Tests.Admin;
 
@@ -157,6 +158,20 @@ public class AdminMenuTests
         page.rookieLeaveButton.Click();
         Assert.False(online.Game.IsShown("MainPanel"));
         Assert.True(online.Game.IsShown("ShowAdmin"));
+    }
+
+    [GameFact]
+    public void The_put_away_menus_button_leaves_the_older_lobbys_coins_and_the_lobbys_face_uncovered()
+    {
+        using var game = Game.Launch();
+        game.SignInAsGuest();
+        ActiveContainer.Get<IAdminMenuService>().OpenView(show: false, force: true);
+        Assert.False(game.LaidOutRectOf("ShowAdmin").Overlaps(game.LaidOutRectOf("PlayerProfile")), "the face is covered");
+
+        Quorrel.Client.Tests.Lobby.Legacy.LegacyLobbyJourneyTests.EnterOlderLobbySignedIn(game);
+        ActiveContainer.Get<IAdminMenuService>().OpenView(show: false, force: true);
+        Assert.True(game.IsTappable("ButtonCoins/Icon") && game.IsTappable("ButtonCoins/LabelNumCoins"), "the coins are covered");
+        Assert.True(game.IsTappable("ShowAdmin"));
     }
 
     [GameFact]

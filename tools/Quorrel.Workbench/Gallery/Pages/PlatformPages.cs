@@ -13,6 +13,8 @@ internal sealed class PlatformPages : IGalleryPages
         new("platform-terms-dialog", Terms),
         new("platform-test-ad", TestAd),
         new("platform-admin-menu", AdminMenu) { Launches = true },
+        new("platform-admin-button", game => AdminButton(game, older: false)) { Launches = true, SettleSeconds = 1 },
+        new("platform-admin-button-older-lobby", game => AdminButton(game, older: true)) { Launches = true, SettleSeconds = 1 },
         new("platform-admin-prefs", game => AdminPage(game, "Remote Prefs")) { Launches = true },
         new("platform-admin-properties", game => AdminPage(game, "Global Properties Viewer")) { Launches = true },
         new("platform-admin-features", game => AdminPage(game, "Features")) { Launches = true },
@@ -70,6 +72,21 @@ internal sealed class PlatformPages : IGalleryPages
     {
         game.SignInAsGuest();
         ActiveContainer.Get<IAdminMenuService>().OpenView(show: true, force: true);
+    }
+
+    /// <summary>The admin menu put away, its button waiting beside the lobby, the newer or the older one.</summary>
+    private static void AdminButton(Game game, bool older)
+    {
+        game.SignInAsGuest();
+        if (older)
+        {
+            ActiveContainer.Get<IFeatureService>().Enable("alt.lobby.enabled", true);
+            Traveler.Instance.GoToLobby();
+            game.RunUntil(() => GameController.GetCurrentScene() is KorvaneLib.LobbyScene && !Traveler.IsTraveling);
+        }
+
+        ActiveContainer.Get<IAdminMenuService>().OpenView(show: false, force: true);
+        game.RunUntil(() => game.IsShown("ShowAdmin"));
     }
 
     // The foot of the General page: the web-page opener, the reconnect and what the game knows of itself.
