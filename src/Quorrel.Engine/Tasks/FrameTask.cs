@@ -85,10 +85,19 @@ public partial class FrameTask : IPending
         public void OnCompleted(Action continuation) => task.WhenDone(continuation);
     }
 
-    /// <summary>Logs itself if it is collected without anybody having seen it.</summary>
-    private sealed class Failure(Exception exception)
+    /// <summary>Logs itself if it is collected without anybody having seen it; a cancellation, which is never logged, does not wait for that.</summary>
+    private sealed class Failure
     {
-        private readonly ExceptionDispatchInfo info = ExceptionDispatchInfo.Capture(exception);
+        private readonly ExceptionDispatchInfo info;
+
+        public Failure(Exception exception)
+        {
+            info = ExceptionDispatchInfo.Capture(exception);
+
+            // Most failures are cancellations that nobody looks at, and each kept the finalizer busy for nothing.
+            if (exception is OperationCanceledException)
+                GC.SuppressFinalize(this);
+        }
 
         ~Failure()
         {
