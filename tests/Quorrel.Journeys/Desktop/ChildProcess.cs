@@ -59,6 +59,13 @@ internal sealed class ChildProcess : IDisposable
     public static ChildProcess Shipped(string? display, string project, params string[] arguments) =>
         new(display, "dotnet", [Path.Combine(AppContext.BaseDirectory, project + ".dll"), .. arguments], tutorial: true);
 
+    /// <summary>
+    /// Runs one of our programs as it is shipped on one of <see cref="TwoMachines"/>, in its network namespace: it reaches only what
+    /// that machine reaches, and keeps its process id, since the namespace is entered before the program starts.
+    /// </summary>
+    public static ChildProcess ShippedOn(string machine, string? display, string project, params string[] arguments) =>
+        new(display, "ip", ["netns", "exec", machine, "dotnet", Path.Combine(AppContext.BaseDirectory, project + ".dll"), .. arguments], tutorial: true);
+
     public string WaitForLine(Predicate<string> wanted)
     {
         SpinWait.SpinUntil(() => lines.Any(wanted.Invoke) || process.HasExited, HangLimit);

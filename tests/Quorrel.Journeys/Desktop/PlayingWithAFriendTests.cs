@@ -1,13 +1,17 @@
 using System.Net;
 using System.Net.Sockets;
+using System.Security.Cryptography;
+using System.Text;
+using Quorrel.Backend.Account;
 using Quorrel.Testing;
 
 namespace Quorrel.Journeys;
 
 /// <summary>
-/// Two friends meet as the README says: one backend served on its own beyond loopback, and two shipped games that connect to it over
-/// TLS, each from a fresh data folder and in a window of its own, played by mouse and keyboard alone, while a capture of both ports
-/// reads what crosses them.
+/// Two friends meet as the README says: one backend served on its own machine beyond loopback, and two shipped games on another
+/// machine that connect to it over TLS by the address the host printed, each from a fresh data folder and in a window of its own,
+/// played by mouse and keyboard alone, while a capture on the link between the two machines reads what crosses it. The two machines
+/// are two network namespaces of this one (<see cref="TwoMachines"/>).
 /// </summary>
 public sealed class PlayingWithAFriendTests : IDisposable
 {
@@ -25,25 +29,31 @@ public sealed class PlayingWithAFriendTests : IDisposable
     /// Ludo with the master's clock, turbo and VIP, the shortest that the options make it, and copies its code from the waiting room;
     /// the friend types it into the join popup; the owner starts with the seats still free. Neither touches the board: each one's clock
     /// runs out once, and the game plays on for them to the end, where both see the results and go back to the lobby. The backend has
-    /// settled the match of Ludo for both, one winner and one loser.
+    /// settled the match of Ludo for both, one winner and one loser, and neither a login token nor a game-server password that it
+    /// issued crossed the link in the clear.
     /// </summary>
     [Fact]
     public void Two_friends_meet_on_a_served_backend_and_play_a_private_match_of_the_game_chosen_to_its_end()
     {
         var port = FreePort();
+        using var machines = new TwoMachines();
         var backendFolder = Path.Combine(folder, "backend");
-        using var backend = ChildProcess.Shipped(null, Desktop, "--serve", "--listen", $"0.0.0.0:{port}", "--data", backendFolder);
+        using var backend = ChildProcess.ShippedOn(machines.Host, null, Desktop, "--serve", "--listen", $"0.0.0.0:{port}", "--data", backendFolder);
         var serving = backend.WaitForLine(line => line.StartsWith("Serving", StringComparison.Ordinal)).Split(' ');
-        var (url, fingerprint) = (serving[Array.IndexOf(serving, "--connect") + 1], serving[Array.IndexOf(serving, "--fingerprint") + 1]);
-        Assert.Equal($"https://127.0.0.1:{port}", url);
+        var fingerprint = serving[Array.IndexOf(serving, "--connect") + 3];
+        Assert.Equal(($"https://127.0.0.1:{port}", "--fingerprint"), (serving[Array.IndexOf(serving, "--connect") + 1], serving[^2]));
+        var url = $"https://{TwoMachines.HostAddress}:{port}";
+        backend.WaitForLine(line => line == $"From another machine: ./play --connect {url} --fingerprint {fingerprint}");
         using var stored = new StoredData(backendFolder);
-        using var capture = new TrafficCapture(port, (int)stored.Number("SELECT port FROM ports WHERE purpose = 'game-server'"));
+        var gameServerPort = (int)stored.Number("SELECT port FROM ports WHERE purpose = 'game-server'");
+        using var capture = machines.OnFriends(() => new TrafficCapture(port, gameServerPort));
         using var ownerDisplay = new VirtualDisplay();
         using var friendDisplay = new VirtualDisplay();
         var ownerFolder = Path.Combine(folder, "owner");
         var friendFolder = Path.Combine(folder, "friend");
-        using var owner = ChildProcess.Shipped(ownerDisplay.Name, Desktop, "--connect", url, "--fingerprint", fingerprint, "--data", ownerFolder);
-        using var friend = ChildProcess.Shipped(friendDisplay.Name, Desktop, "--connect", url, "--data", friendFolder);
+        using var owner = ChildProcess.ShippedOn(
+            machines.Friends, ownerDisplay.Name, Desktop, "--connect", url, "--fingerprint", fingerprint, "--data", ownerFolder);
+        using var friend = ChildProcess.ShippedOn(machines.Friends, friendDisplay.Name, Desktop, "--connect", url, "--data", friendFolder);
         var (ownerSteps, friendSteps) = (new FirstSteps(ownerDisplay), new FirstSteps(friendDisplay));
         var (ownerWay, friendWay) = (new FriendSteps(ownerDisplay), new FriendSteps(friendDisplay));
 
@@ -88,13 +98,42 @@ public sealed class PlayingWithAFriendTests : IDisposable
         Assert.Equal(0, backend.Terminate());
 
         // The friend trusted the host on first use, by the fingerprint that it printed. Nothing of the web calls, the push socket or
-        // the game server crossed in the clear: no request line, no login token, no command.
-        Assert.Contains($"127.0.0.1:{port} {fingerprint}", File.ReadAllLines(Path.Combine(friendFolder, "trusted-hosts.txt")));
+        // the game server crossed in the clear: no request line, no command, and none of the secrets that the backend issued to the
+        // two, which it keeps by their hashes: a login token and a game-server password each at least.
+        Assert.Contains($"{TwoMachines.HostAddress}:{port} {fingerprint}", File.ReadAllLines(Path.Combine(friendFolder, "trusted-hosts.txt")));
         Assert.True(capture.Segments > 1000, $"The capture saw only {capture.Segments} segments.");
         Assert.All(["HTTP/1.1", "Bearer", "lobby.ping", "room.joinPrivateMatch"], plain => Assert.False(capture.Holds(plain), $"'{plain}' crossed in the clear."));
+        var issued = stored.Texts($"SELECT hash FROM tokens WHERE kind IN ('{nameof(TokenKind.Login)}', '{nameof(TokenKind.GameServer)}')");
+        Assert.True(issued.Count >= 4, $"The backend keeps only {issued.Count} secrets.");
+        var planted = RandomNumberGenerator.GetHexString(64, lowercase: true);
+        Assert.Equal([planted], SecretsIn([.. "x="u8, .. Encoding.ASCII.GetBytes(planted), .. "&"u8], [HashOf(planted)]));
+        Assert.Empty(SecretsIn(capture.Bytes, issued));
 
         long Accepted() => stored.Number("SELECT count(*) FROM accounts WHERE terms_accepted_at IS NOT NULL");
     }
+
+    /// <summary>
+    /// Those of the secrets, known by their hashes, that the bytes hold in the clear. The backend's secrets are each 64 lowercase hex
+    /// digits, so every such stretch is hashed and looked for.
+    /// </summary>
+    private static List<string> SecretsIn(byte[] bytes, IReadOnlyCollection<string> hashes)
+    {
+        const int Length = 64;
+        var wanted = hashes.ToHashSet(StringComparer.OrdinalIgnoreCase);
+        List<string> found = [];
+        for (var (at, run) = (0, 0); at < bytes.Length; at++)
+        {
+            run = bytes[at] is >= (byte)'0' and <= (byte)'9' or >= (byte)'a' and <= (byte)'f' ? run + 1 : 0;
+            if (run >= Length && Encoding.ASCII.GetString(bytes, at - Length + 1, Length) is var secret && wanted.Contains(HashOf(secret)))
+            {
+                found.Add(secret);
+            }
+        }
+
+        return found;
+    }
+
+    private static string HashOf(string secret) => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(secret)));
 
     /// <summary>The window at the size whose places the steps know, in the display's top left corner.</summary>
     private static void Place(VirtualDisplay display)

@@ -35,5 +35,21 @@ internal sealed class StoredData(string folder) : IDisposable
         }
     }
 
+    /// <summary>The first column of every row, as text.</summary>
+    public IReadOnlyList<string> Texts(string query)
+    {
+        Assert.True(Number("SELECT 1") == 1, "The backend has made no file yet.");
+        using var command = connection!.CreateCommand();
+        command.CommandText = query;
+        using var reader = command.ExecuteReader();
+        List<string> texts = [];
+        while (reader.Read())
+        {
+            texts.Add(reader.GetString(0));
+        }
+
+        return texts;
+    }
+
     public void Dispose() => connection?.Dispose();
 }
