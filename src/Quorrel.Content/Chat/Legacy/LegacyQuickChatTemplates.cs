@@ -37,8 +37,9 @@ internal static class LegacyQuickChatTemplates
         items.Transform.LocalPosition = new Vector3(0, -60, 0);
         items.Add(new GridLayout { MaxCols = 3, ColSpacing = 12, RowSpacing = 12 });
 
-        var button = LegacyKit.Slab("ButtonInstantChat", Tone.Info, 132, 146, order: 12).At(-380, 420);
-        button.SceneObject.AddChild(LegacyKit.Icon("Icon", "chat", 80, order: 13).At(0, 8).SceneObject);
+        // A face of its own, so that beside the room's chat button it is plain which one sends the quick lines and stickers.
+        var button = LegacyKit.Slab("ButtonInstantChat", Tone.Reward, 132, 146, order: 12).At(-380, 420);
+        button.SceneObject.AddChild(Quorrel.Content.Chat.ChatArt.Icon("Icon", "sticker", 80, 13).At(0, 8).SceneObject);
         var chatButton = button.SceneObject.Add(new InstantChatButton());
         panel.SceneObject.AddChild(button.SceneObject);
 

@@ -269,6 +269,9 @@ public sealed class LegacyMatchJourneyTests
         using var game = Game.Launch();
         game.SignInAsGuest();
         EnterLegacyMatch(game);
+        // The quick lines' button does not look like the room chat's beside it.
+        string Face(string button) => game.WaitFor(button + "/Icon").GetComponent<ToolkitSprite>()!.SpriteName;
+        Assert.NotEqual(Face("ButtonChat"), Face("ButtonInstantChat"));
 
         game.Tap("ButtonInstantChat");
         game.RunUntil(() => game.IsTappable("InstantChatBubble"));
