@@ -72,9 +72,9 @@ internal sealed partial class LegacyTablesFeature(
     private void CreateTable(CommandRequest request)
     {
         var parameters = request.Params;
-        var pairs = parameters["pairs"] is true;
-        var players = parameters["numUsers"] is int count ? count : 2;
-        var bet = parameters["coinsl"] is long or int ? Convert.ToInt64(parameters["coinsl"], System.Globalization.CultureInfo.InvariantCulture) : 0;
+        var pairs = parameters[Commands.Room.TableKeys.Pairs] is true;
+        var players = parameters[Commands.Room.TableKeys.Players] is int count ? count : 2;
+        var bet = parameters[Commands.Room.TableKeys.Coins] is long or int ? Convert.ToInt64(parameters[Commands.Room.TableKeys.Coins], System.Globalization.CultureInfo.InvariantCulture) : 0;
         RoomFormat? format = pairs ? RoomFormat.Pairs : players switch { 2 => RoomFormat.Two, 4 => RoomFormat.Four, _ => null };
         if (format is null || bet is < MinBet or > MaxBet)
         {
@@ -82,8 +82,8 @@ internal sealed partial class LegacyTablesFeature(
             return;
         }
 
-        var isPrivate = parameters["private"] is true;
-        var fast = parameters["fast"] is true;
+        var isPrivate = parameters[Commands.Room.TableKeys.Private] is true;
+        var fast = parameters[Commands.Room.TableKeys.Fast] is true;
         if ((isPrivate && !options.Owns(request.AccountId, LegacyItems.PrivateTable))
             || (pairs && !options.Owns(request.AccountId, LegacyItems.PairsTable))
             || (fast && !options.Owns(request.AccountId, LegacyItems.FastTable)))
@@ -92,7 +92,7 @@ internal sealed partial class LegacyTablesFeature(
             return;
         }
 
-        var rounds = parameters["rounds"] is int asked ? Math.Clamp(asked, 1, MaxRounds) : 1;
+        var rounds = parameters[Commands.Room.TableKeys.Rounds] is int asked ? Math.Clamp(asked, 1, MaxRounds) : 1;
         var terms = new MatchTerms(GameOf(request), format.Value, bet)
         {
             Turbo = fast, Code = isPrivate ? hall.NewCode() : null, BotFillSeconds = WaitSeconds, Rounds = rounds, IsTable = true,
@@ -109,12 +109,12 @@ internal sealed partial class LegacyTablesFeature(
             tables.Add(match.Id);
             match.SetRoomVariable(RoomVariableNames.Info, new WireObject
             {
-                ["bel"] = terms.Stake,
-                ["pairs"] = pairs,
-                ["fast"] = terms.Turbo,
-                ["private"] = terms.IsPrivate,
-                ["ro"] = terms.Rounds,
-                ["o"] = request.Player.UserId,
+                [RoomVariableNames.InfoKeys.Bet] = terms.Stake,
+                [RoomVariableNames.InfoKeys.Pairs] = pairs,
+                [RoomVariableNames.InfoKeys.Fast] = terms.Turbo,
+                [RoomVariableNames.InfoKeys.Private] = terms.IsPrivate,
+                [RoomVariableNames.InfoKeys.Rounds] = terms.Rounds,
+                [RoomVariableNames.InfoKeys.Owner] = request.Player.UserId,
             });
             Invite(request, match);
         }

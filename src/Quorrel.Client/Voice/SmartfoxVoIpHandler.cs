@@ -266,7 +266,7 @@ public sealed class SmartfoxVoIpHandler : IVoIpHandler
     // The room's own flag, when it has one, decides even when it is false; otherwise the room description's does.
     private static bool HasVoice(ServerRoom room) => room.GetVariable(RoomVariableNames.VoiceIP) is { IsNull: false } flag
         ? flag.GetBoolValue()
-        : room.GetVariable(RoomVariableNames.Info)?.GetObjectValue() is { } description && description.ContainsKey("voiceIP") && description.GetBool("voiceIP");
+        : room.GetVariable(RoomVariableNames.Info)?.GetObjectValue() is { } description && description.ContainsKey(RoomVariableNames.InfoKeys.Voice) && description.GetBool(RoomVariableNames.InfoKeys.Voice);
 
     private async FrameTask<bool> WaitWhileBusy(CancellationTokenSource source, bool loginRequired)
     {

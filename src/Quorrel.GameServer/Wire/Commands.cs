@@ -242,6 +242,20 @@ public static class Commands
         public const string JoinPrivateMatch = "room.joinPrivateMatch";
         public const string PlayerCountByGameMode = "room.getPlayerCountByGameMode";
 
+        /// <summary>
+        /// What <see cref="CreatePrivateMatch"/> and <see cref="JoinPrivateMatch"/> answer: the private match (its code, its mode and
+        /// its options), and the host that it is on when it is not this one.
+        /// </summary>
+        [KeysOf(CreatePrivateMatch, JoinPrivateMatch)]
+        public static class PrivateMatchAnswerKeys
+        {
+            public const string PrivateMatch = "privateMatch";
+            public const string Code = "id";
+            public const string Special = "special";
+            public const string Modifiers = "modifiers";
+            public const string GoToServer = "goToServer";
+        }
+
         /// <summary>What <see cref="Play"/> carries besides a table's terms: the game, and the room chosen.</summary>
         public static class PlayKeys
         {

@@ -1,15 +1,58 @@
 namespace Quorrel.GameServer;
 
 /// <summary>
-/// The names of a match room's variables, as the server sets them and the client reads them. The keys inside a variable belong to
-/// its own reader and writer; like the other names on the wire, these never change.
+/// The names of a match room's variables, as the server sets them and the client reads them. Beside a variable, in a class named
+/// after it and ending in "Keys", are the keys inside it, which both sides read and write by those names alone. Like the other
+/// names on the wire, these never change.
 /// </summary>
 public static class RoomVariableNames
 {
     /// <summary>The room's description: its mode, its players and owner, pairs, voice and the stake.</summary>
     public const string Info = "r";
 
+    /// <summary>What <see cref="Info"/> holds. The server leaves out what a room of its kind has not.</summary>
+    public static class InfoKeys
+    {
+        public const string Mode = "mode";
+        public const string BoardTheme = "gameBoardTheme";
+        public const string PlayerCount = "pc";
+
+        /// <summary>The seats' account ids, in seat order.</summary>
+        public const string AccountIds = "id";
+
+        /// <summary>The owner: his account id, and his id on the game server.</summary>
+        public const string OwnerAccountId = "oid";
+        public const string Owner = "o";
+
+        public const string Rounds = "ro";
+        public const string MaxPoints = "mp";
+        public const string Pairs = "pairs";
+        public const string Fast = "fast";
+        public const string Private = "private";
+        public const string Voice = "voiceIP";
+        public const string Rookie = "rookie";
+        public const string Special = "special";
+
+        /// <summary>The bet of each seat, and the bag that the winners share.</summary>
+        public const string Bet = "bel";
+        public const string Bag = "bal";
+
+        public const string RoomName = "roomName";
+        public const string Type = "type";
+        public const string Locale = "lang";
+        public const string NextRoomAfterRookie = "nextRoomAfterRookie";
+    }
+
     public const string Config = "config";
+
+    /// <summary>What <see cref="Config"/> holds: pairs, the VIP pawn (-1 for none) and whether a roll may be taken again.</summary>
+    public static class ConfigKeys
+    {
+        public const string Pairs = "pairs";
+        public const string VipPosition = "vipPosition";
+        public const string RerollEnabled = "rerollEnabled";
+    }
+
     public const string Status = "status";
     public const string Board = "board";
 
@@ -17,6 +60,15 @@ public static class RoomVariableNames
     public const string Step = "step";
 
     public const string LastTurnTimer = "lastTurnTimer";
+
+    /// <summary>What <see cref="LastTurnTimer"/> holds: when the turn's clock started, for how many milliseconds, and whether for a reroll.</summary>
+    public static class LastTurnTimerKeys
+    {
+        public const string StartedAt = "lastTurnTimer";
+        public const string Duration = "timerDuration";
+        public const string IsReroll = "isReroll";
+    }
+
     public const string AutoMove = "autoMove";
     public const string AutoMovePlayerTurnZone = "autoMovePlayerTurnZone";
 

@@ -33,6 +33,16 @@ public static class ServerEvents
         public const string Benefits = "lobby.benefits";
         public const string OnRewardAction = "lobby.onRewardAction";
         public const string ForcedExitUser = "lobby.forcedexituser";
+
+        /// <summary>What <see cref="ChangeServer"/> carries: the host to move to, and what its login asks besides.</summary>
+        public static class ChangeServerKeys
+        {
+            public const string Server = "server";
+            public const string Host = "host";
+            public const string Port = "port";
+            public const string Id = "id";
+            public const string LoginParams = "loginParams";
+        }
     }
 
     public static class Currency

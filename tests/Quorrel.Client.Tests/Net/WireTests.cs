@@ -31,6 +31,16 @@ public sealed partial class WireTests
         [WebRoutes.Web.Service + WebRoutes.Web.GamePointsLevelByValue] = "no open issue: the level look-ups, bound but called by nothing yet",
     };
 
+    /// <summary>
+    /// Lines that write the same word as a key of a variable or a message, but into another payload of the same file, each with that
+    /// payload. The test fails on a line that is no longer there as much as on a key written out by hand.
+    /// </summary>
+    private static readonly Dictionary<string, string> OtherPayloads = new()
+    {
+        ["src/Quorrel.Backend/Lobby/LegacyTablesFeature.cs: login.Data[\"ro\"] = new[] { 1, MaxRounds, 0, 0 };"] = "the login's choice of rounds",
+        ["src/Quorrel.Backend/Match/Wire/RoomWire.cs: [\"bonus\"] = WireArray.Of(reward.Bonus == 0 ? [] : [new WireObject { [\"id\"] = \"PET\", [\"absolute\"] = (double)reward.Bonus }]),"] = "a reward's bonus in the results",
+    };
+
     /// <summary>Names that are also everyday keys of the messages, where the table's name would mislead.</summary>
     private static readonly string[] OrdinaryWords = [ServerEvents.Error, WebRoutes.Web.Service, WebRoutes.GameHost.Service];
 
@@ -135,6 +145,58 @@ public sealed partial class WireTests
     }
 
     /// <summary>
+    /// What a room's or a user's variable holds and what a message of the server carries are read and written by both sides under the
+    /// names of the keys table beside the variable or the message: a file that names the variable, the message or its table and writes
+    /// one of its keys out by hand, where it reads or writes the payload, fails.
+    /// </summary>
+    [Fact]
+    public void Variable_and_message_keys_are_written_only_in_the_table_beside_them()
+    {
+        var tables = new[] { typeof(RoomVariableNames), typeof(UserVariableNames), typeof(ServerEvents) }.SelectMany(OwnedKeyTables).ToList();
+        Assert.NotEmpty(tables);
+        var root = Repository.Root;
+        var written = new List<string>();
+        var excused = new HashSet<string>();
+        foreach (var folder in new[] { "src/Quorrel.Client", "src/Quorrel.Backend", "src/Quorrel.Content", "src/Quorrel.Platform" })
+        {
+            foreach (var file in Directory.EnumerateFiles(Path.Combine(root, folder), "*.cs", SearchOption.AllDirectories))
+            {
+                var text = File.ReadAllText(file);
+                var keys = tables.Where(table => Regex.IsMatch(text, $@"\b{Regex.Escape(table.Owner)}(Keys)?\b"))
+                    .SelectMany(table => table.Keys).ToHashSet();
+                if (keys.Count == 0)
+                {
+                    continue;
+                }
+
+                var lines = text.Split('\n');
+                for (var i = 0; i < lines.Length; i++)
+                {
+                    var line = $"{Path.GetRelativePath(root, file)}: {lines[i].Trim()}";
+                    if (OtherPayloads.ContainsKey(line))
+                    {
+                        excused.Add(line);
+                        continue;
+                    }
+
+                    written.AddRange(KeyUse().Matches(CodeOf(lines[i])).Select(match => match.Groups["key"].Value).Where(keys.Contains)
+                        .Select(key => $"{Path.GetRelativePath(root, file)}:{i + 1}: \"{key}\""));
+                }
+            }
+        }
+
+        Assert.True(written.Count == 0, "Use the name in the keys table beside the variable or the message instead of writing the key out:\n" + string.Join('\n', written));
+        var stale = OtherPayloads.Keys.Except(excused).Order();
+        Assert.True(!stale.Any(), "No longer there: take these lines out of the list of other payloads:\n" + string.Join('\n', stale));
+    }
+
+    /// <summary>Each keys table beside a variable or a message, with the owner as the code names it ("RoomVariableNames.Info").</summary>
+    private static IEnumerable<(string Owner, string[] Keys)> OwnedKeyTables(Type table) => table.GetNestedTypes().SelectMany(nested =>
+        nested.Name.EndsWith("Keys", StringComparison.Ordinal)
+            ? [($"{table.FullName!.Replace('+', '.')[(table.Namespace!.Length + 1)..]}.{nested.Name[..^"Keys".Length]}", [.. TableValues(nested)])]
+            : OwnedKeyTables(nested));
+
+    /// <summary>
     /// Each keys table of the wire, with the commands it serves as the code names them ("Commands.Lobby.Report"): the one it is named
     /// after, or those its attribute names.
     /// </summary>
@@ -197,12 +259,16 @@ public sealed partial class WireTests
     }
 
     /// <summary>A key where the backend reads what a command carries: `request.Params.GetLong("id")`, `request.Params["pairs"]`.</summary>
-    [GeneratedRegex("""Params(\.(Get\w*|ContainsKey|IsNull|TryGet\w*|KindOf)\(|\[)\s*"(?<key>[^"\\]+)"(?!")""")]
+    [GeneratedRegex("""(Params|parameters)(\.(Get\w*|ContainsKey|IsNull|TryGet\w*|KindOf)\(|\[)\s*"(?<key>[^"\\]+)"(?!")""")]
     private static partial Regex ParameterRead();
 
     /// <summary>A key where a payload is written: `["m"] = text`, `.With("id", id)`.</summary>
     [GeneratedRegex("""(\[\s*"(?<key>[^"\\]+)"\s*\]\s*=(?!=)|\.(With|WithText|Put\w*)\(\s*"(?<key>[^"\\]+)")""")]
     private static partial Regex PayloadWrite();
+
+    /// <summary>A key where a payload is read or written: `info["mode"]`, `.GetBool("pairs", false)`, `.ContainsKey("rookie")`, `.With("id", id)`.</summary>
+    [GeneratedRegex("""(\[\s*"(?<key>[^"\\]+)"\s*\]|\.(Get\w*|ContainsKey|IsNull|TryGet\w*|With|WithText|Put\w*)\(\s*"(?<key>[^"\\]+)"(?!"))""")]
+    private static partial Regex KeyUse();
 
     [GeneratedRegex(@"\{[^}]*\}")]
     private static partial Regex Parameter();

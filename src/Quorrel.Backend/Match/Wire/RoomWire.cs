@@ -13,28 +13,28 @@ internal static class RoomWire
         var variables = AutoMove(zone: null);
         variables[RoomVariableNames.Config] = new WireObject
         {
-            ["pairs"] = terms.IsPairs,
-            ["vipPosition"] = terms.Vip ? GameSetup.VipPawnId : -1,
-            ["rerollEnabled"] = rerollsEnabled,
+            [RoomVariableNames.ConfigKeys.Pairs] = terms.IsPairs,
+            [RoomVariableNames.ConfigKeys.VipPosition] = terms.Vip ? GameSetup.VipPawnId : -1,
+            [RoomVariableNames.ConfigKeys.RerollEnabled] = rerollsEnabled,
         };
         return variables;
     }
 
     public static WireObject Description(MatchTerms terms, IReadOnlyList<Seat> seats, long stake) => new()
     {
-        ["ro"] = terms.Rounds,
-        ["mode"] = terms.Game == BoardGame.Ludo ? LudoMode : VevodizivMode,
-        ["gameBoardTheme"] = terms.Offer?.Theme ?? "default",
-        ["pc"] = seats.Count,
-        ["oid"] = seats[0].AccountId,
-        ["o"] = seats[0].UserId,
-        ["id"] = seats.Select(seat => seat.AccountId).ToArray(),
-        ["pairs"] = terms.IsPairs,
-        ["fast"] = terms.Turbo,
-        ["private"] = terms.IsPrivate,
-        ["voiceIP"] = terms.HasVoice,
-        ["bel"] = stake,
-        ["bal"] = stake * (terms.IsPrivate ? seats.Count : terms.SeatCount),
+        [RoomVariableNames.InfoKeys.Rounds] = terms.Rounds,
+        [RoomVariableNames.InfoKeys.Mode] = terms.Game == BoardGame.Ludo ? LudoMode : VevodizivMode,
+        [RoomVariableNames.InfoKeys.BoardTheme] = terms.Offer?.Theme ?? "default",
+        [RoomVariableNames.InfoKeys.PlayerCount] = seats.Count,
+        [RoomVariableNames.InfoKeys.OwnerAccountId] = seats[0].AccountId,
+        [RoomVariableNames.InfoKeys.Owner] = seats[0].UserId,
+        [RoomVariableNames.InfoKeys.AccountIds] = seats.Select(seat => seat.AccountId).ToArray(),
+        [RoomVariableNames.InfoKeys.Pairs] = terms.IsPairs,
+        [RoomVariableNames.InfoKeys.Fast] = terms.Turbo,
+        [RoomVariableNames.InfoKeys.Private] = terms.IsPrivate,
+        [RoomVariableNames.InfoKeys.Voice] = terms.HasVoice,
+        [RoomVariableNames.InfoKeys.Bet] = stake,
+        [RoomVariableNames.InfoKeys.Bag] = stake * (terms.IsPrivate ? seats.Count : terms.SeatCount),
     };
 
     public static WireObject AutoMove(int? zone) => new() { [RoomVariableNames.AutoMovePlayerTurnZone] = zone ?? -1, [RoomVariableNames.AutoMove] = zone is not null };
@@ -45,9 +45,9 @@ internal static class RoomWire
         changes ??= new WireObject();
         changes[RoomVariableNames.LastTurnTimer] = new WireObject
         {
-            ["lastTurnTimer"] = startedAt,
-            ["timerDuration"] = (int)(seconds * 1000),
-            ["isReroll"] = isReroll,
+            [RoomVariableNames.LastTurnTimerKeys.StartedAt] = startedAt,
+            [RoomVariableNames.LastTurnTimerKeys.Duration] = (int)(seconds * 1000),
+            [RoomVariableNames.LastTurnTimerKeys.IsReroll] = isReroll,
         };
         return changes;
     }
@@ -73,11 +73,11 @@ internal static class RoomWire
         (string Name, bool IsOn)[] modifiers = [("pairs", terms.IsPairs), ("turbo", terms.Turbo), ("vip", terms.Vip)];
         return new WireObject
         {
-            ["privateMatch"] = new WireObject
+            [Commands.Room.PrivateMatchAnswerKeys.PrivateMatch] = new WireObject
             {
-                ["id"] = terms.Code,
-                ["special"] = terms.Mode,
-                ["modifiers"] = modifiers.Where(modifier => modifier.IsOn).Select(modifier => modifier.Name).ToArray(),
+                [Commands.Room.PrivateMatchAnswerKeys.Code] = terms.Code,
+                [Commands.Room.PrivateMatchAnswerKeys.Special] = terms.Mode,
+                [Commands.Room.PrivateMatchAnswerKeys.Modifiers] = modifiers.Where(modifier => modifier.IsOn).Select(modifier => modifier.Name).ToArray(),
             },
         };
     }

@@ -9,19 +9,19 @@ public sealed class MatchListing(ServerRoom room) : UITypes.DataProvider
 
     public ServerRoom Room { get; } = room;
 
-    public long Bet => Settings.GetLong("bel", 0);
+    public long Bet => Settings.GetLong(RoomVariableNames.InfoKeys.Bet, 0);
 
     public int NumPlayers => Room.Capacity;
 
-    public bool IsPairs => Settings.GetBool("pairs", false);
+    public bool IsPairs => Settings.GetBool(RoomVariableNames.InfoKeys.Pairs, false);
 
-    public bool IsFast => Settings.GetBool("fast", false);
+    public bool IsFast => Settings.GetBool(RoomVariableNames.InfoKeys.Fast, false);
 
-    public bool IsSpecial => Settings.ContainsKey("special");
+    public bool IsSpecial => Settings.ContainsKey(RoomVariableNames.InfoKeys.Special);
 
-    public bool IsVip => Settings.GetString("special", "") == "vip";
+    public bool IsVip => Settings.GetString(RoomVariableNames.InfoKeys.Special, "") == "vip";
 
-    public bool IsPrivate => Settings.GetBool("private", false);
+    public bool IsPrivate => Settings.GetBool(RoomVariableNames.InfoKeys.Private, false);
 
     public bool HasPassword => Room.IsPasswordProtected;
 

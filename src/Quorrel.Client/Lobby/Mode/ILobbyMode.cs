@@ -163,7 +163,7 @@ public class LobbyMode(
         client.Service.SendRequest(HAVE_REWARD_REQUEST, new WireObject().With(Commands.Lobby.ActionKeys.Action, actionName).With(Commands.Lobby.ActionKeys.Usages, usages));
     }
 
-    public bool IsRookie() => ActiveContainer.Get<IGameService>().GetRoomVariables(RoomVariableNames.Info) is { } room && room.ContainsKey("rookie") && room.GetBool("rookie");
+    public bool IsRookie() => ActiveContainer.Get<IGameService>().GetRoomVariables(RoomVariableNames.Info) is { } room && room.ContainsKey(RoomVariableNames.InfoKeys.Rookie) && room.GetBool(RoomVariableNames.InfoKeys.Rookie);
 
     public bool IsTutorialActive() => TutorialMissions() is { Count: > 0 } missions && !AnyExpired(missions);
 
@@ -274,15 +274,15 @@ public class LobbyMode(
 
     private void OnChangeServer(WireObject parameters)
     {
-        var server = parameters.GetObject("server") as WireObject ?? parameters;
-        if (!server.ContainsKey("host") || !server.ContainsKey("port") || !server.ContainsKey("id"))
+        var server = parameters.GetObject(ServerEvents.Lobby.ChangeServerKeys.Server) as WireObject ?? parameters;
+        if (!server.ContainsKey(ServerEvents.Lobby.ChangeServerKeys.Host) || !server.ContainsKey(ServerEvents.Lobby.ChangeServerKeys.Port) || !server.ContainsKey(ServerEvents.Lobby.ChangeServerKeys.Id))
         {
             return;
         }
 
-        var hostId = server.ContainsKey("id") && short.TryParse(Convert.ToString(server["id"], System.Globalization.CultureInfo.InvariantCulture),
+        var hostId = server.ContainsKey(ServerEvents.Lobby.ChangeServerKeys.Id) && short.TryParse(Convert.ToString(server[ServerEvents.Lobby.ChangeServerKeys.Id], System.Globalization.CultureInfo.InvariantCulture),
             System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var id) ? id : (short)-1;
-        BaseAuthentication.ExtraParams.ServerLoginParams = parameters.GetObject("loginParams") as WireObject;
+        BaseAuthentication.ExtraParams.ServerLoginParams = parameters.GetObject(ServerEvents.Lobby.ChangeServerKeys.LoginParams) as WireObject;
         ActiveContainer.Get<IConnectionStateService>().MigrateHost(hostId, _ => BaseAuthentication.ExtraParams.ServerLoginParams = null);
     }
 

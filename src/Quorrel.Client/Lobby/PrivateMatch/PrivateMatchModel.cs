@@ -12,22 +12,22 @@ public interface IPrivateMatchModel
 
 public sealed class PrivateMatchModel(object? source = null) : SFSObjectWrapper<PrivateMatchModel>(source), IPrivateMatchModel
 {
-    public string Id => GetString("id") ?? "";
+    public string Id => GetString(Commands.Room.PrivateMatchAnswerKeys.Code) ?? "";
 
-    public string Special => GetString("special") ?? "";
+    public string Special => GetString(Commands.Room.PrivateMatchAnswerKeys.Special) ?? "";
 
-    public string[]? Modifiers => GetStringArray("modifiers");
+    public string[]? Modifiers => GetStringArray(Commands.Room.PrivateMatchAnswerKeys.Modifiers);
 }
 
 public sealed class CreatePrivateMatchModel(object? source = null) : SFSObjectWrapper<CreatePrivateMatchModel>(source)
 {
-    public PrivateMatchModel? PrivateMatch => PrivateMatchModel.CreateOrNull(GetObject("privateMatch"));
+    public PrivateMatchModel? PrivateMatch => PrivateMatchModel.CreateOrNull(GetObject(Commands.Room.PrivateMatchAnswerKeys.PrivateMatch));
 }
 
 public sealed class JoinPrivateMatchModel(object? source = null) : SFSObjectWrapper<JoinPrivateMatchModel>(source)
 {
-    public PrivateMatchModel? PrivateMatch => PrivateMatchModel.CreateOrNull(GetObject("privateMatch"));
+    public PrivateMatchModel? PrivateMatch => PrivateMatchModel.CreateOrNull(GetObject(Commands.Room.PrivateMatchAnswerKeys.PrivateMatch));
 
     /// <summary>The host that the match is on, when it is not this one.</summary>
-    public int? GoToServer => GetInt("goToServer", 0) is var host and not 0 ? host : null;
+    public int? GoToServer => GetInt(Commands.Room.PrivateMatchAnswerKeys.GoToServer, 0) is var host and not 0 ? host : null;
 }

@@ -50,9 +50,9 @@ public sealed class GameModeController : BaseGameMode, IGameModeController
 
     public int GetCurrentPlayersAmount() => playerStatusProvider.Status?.Players.Count ?? 0;
 
-    public bool IsRoomPairs() => gameService.GetRoomVariables(RoomVariableNames.Info)?.GetBool("pairs", false) ?? false;
+    public bool IsRoomPairs() => gameService.GetRoomVariables(RoomVariableNames.Info)?.GetBool(RoomVariableNames.InfoKeys.Pairs, false) ?? false;
 
-    public long GetRoomBagCoins() => gameService.GetRoomVariables(RoomVariableNames.Info)?.GetLong("bal", 0) ?? 0;
+    public long GetRoomBagCoins() => gameService.GetRoomVariables(RoomVariableNames.Info)?.GetLong(RoomVariableNames.InfoKeys.Bag, 0) ?? 0;
 
     public string GetCurrentGameType() => GetMaxPlayers() switch
     {

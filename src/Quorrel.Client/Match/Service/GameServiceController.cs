@@ -46,12 +46,12 @@ public sealed partial class GameServiceController : BaseGameService
     {
         if (command.Room?.GetVariable(RoomVariableNames.Info)?.Value is WireObject info)
         {
-            if (info["mode"] is string mode && !string.IsNullOrWhiteSpace(mode))
+            if (info[RoomVariableNames.InfoKeys.Mode] is string mode && !string.IsNullOrWhiteSpace(mode))
             {
                 gameModeLoader.SelectedGameMode = GameModeHelper.GetGameModeFromString(mode);
             }
 
-            if (info["gameBoardTheme"] is string theme && !string.IsNullOrWhiteSpace(theme))
+            if (info[RoomVariableNames.InfoKeys.BoardTheme] is string theme && !string.IsNullOrWhiteSpace(theme))
             {
                 gameModeLoader.GameBoardTheme = theme;
             }

@@ -121,7 +121,7 @@ public sealed class RoomVariables : BaseRoomVariables
 
     private void ReadRoomInfo(WireObject info)
     {
-        var (count, ids, owner) = (info.GetInt("pc", 0), info["id"] as long[], info.GetLong("oid", 0));
+        var (count, ids, owner) = (info.GetInt(RoomVariableNames.InfoKeys.PlayerCount, 0), info[RoomVariableNames.InfoKeys.AccountIds] as long[], info.GetLong(RoomVariableNames.InfoKeys.OwnerAccountId, 0));
         Queue<IPlayerCountProvider>(provider => provider.UpdatePlayerCount(count, ids));
         Queue<IOwnerProvider>(provider => provider.UpdateOwner(owner));
     }

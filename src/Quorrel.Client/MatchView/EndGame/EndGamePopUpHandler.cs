@@ -132,7 +132,7 @@ public sealed class EndGamePopUpHandler : IEndGamePopUpHandler
     /// </summary>
     private Dictionary<long, MatchResult?> PartnerResults(List<MatchResult> records)
     {
-        var pairs = gameService.GetRoomVariables(RoomVariableNames.Info)?.GetBool("pairs", false) ?? false;
+        var pairs = gameService.GetRoomVariables(RoomVariableNames.Info)?.GetBool(RoomVariableNames.InfoKeys.Pairs, false) ?? false;
         var partners = new Dictionary<long, MatchResult?>();
         foreach (var record in records)
         {

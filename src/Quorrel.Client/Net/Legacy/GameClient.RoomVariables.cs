@@ -29,39 +29,39 @@ public partial class GameClient
 
     public string? GetRoomGameStarted() => Server.GetRoomVariableString(RoomVariableNames.GameStarted);
 
-    public string GetRoomName() => RoomInfo.GetString("roomName", "");
+    public string GetRoomName() => RoomInfo.GetString(RoomVariableNames.InfoKeys.RoomName, "");
 
-    public string GetRoomType() => RoomInfo.GetString("type", ProjectSettings.GetGameName());
+    public string GetRoomType() => RoomInfo.GetString(RoomVariableNames.InfoKeys.Type, ProjectSettings.GetGameName());
 
-    public bool GetRoomPairs() => RoomInfo.GetBool("pairs", false);
+    public bool GetRoomPairs() => RoomInfo.GetBool(RoomVariableNames.InfoKeys.Pairs, false);
 
-    public bool GetRoomPrivate() => RoomInfo.GetBool("private", false);
+    public bool GetRoomPrivate() => RoomInfo.GetBool(RoomVariableNames.InfoKeys.Private, false);
 
-    public bool GetRoomFast() => RoomInfo.GetBool("fast", false);
+    public bool GetRoomFast() => RoomInfo.GetBool(RoomVariableNames.InfoKeys.Fast, false);
 
-    public int GetRoomRounds() => RoomInfo.GetInt("ro", 0);
+    public int GetRoomRounds() => RoomInfo.GetInt(RoomVariableNames.InfoKeys.Rounds, 0);
 
-    public int GetRoomMaxPoints() => RoomInfo.GetInt("mp", 0);
+    public int GetRoomMaxPoints() => RoomInfo.GetInt(RoomVariableNames.InfoKeys.MaxPoints, 0);
 
     public bool IsRoundsGame() => GetRoomRounds() > 1 || GetRoomMaxPoints() != 0;
 
-    public long GetRoomBagCoins() => RoomInfo.GetLong("bal", 0);
+    public long GetRoomBagCoins() => RoomInfo.GetLong(RoomVariableNames.InfoKeys.Bag, 0);
 
-    public long GetRoomBetCoins() => RoomInfo.GetLong("bel", 0);
+    public long GetRoomBetCoins() => RoomInfo.GetLong(RoomVariableNames.InfoKeys.Bet, 0);
 
-    public bool GetRoomSpecial() => RoomInfo?.ContainsKey("special") ?? false;
+    public bool GetRoomSpecial() => RoomInfo?.ContainsKey(RoomVariableNames.InfoKeys.Special) ?? false;
 
-    public string GetRoomSpecialName() => RoomInfo.GetString("special", "Special");
+    public string GetRoomSpecialName() => RoomInfo.GetString(RoomVariableNames.InfoKeys.Special, "Special");
 
-    public bool GetRoomRookie() => RoomInfo.GetBool("rookie", false);
+    public bool GetRoomRookie() => RoomInfo.GetBool(RoomVariableNames.InfoKeys.Rookie, false);
 
-    public int GetRoomOwner() => RoomInfo.GetInt("o", -1);
+    public int GetRoomOwner() => RoomInfo.GetInt(RoomVariableNames.InfoKeys.Owner, -1);
 
     public bool IsPlayerRoomOwner() => GetPlayerSmartFoxId() == GetRoomOwner();
 
-    public string GetRoomLocale() => RoomInfo.GetString("lang", "");
+    public string GetRoomLocale() => RoomInfo.GetString(RoomVariableNames.InfoKeys.Locale, "");
 
-    public string GetNextRoomAfterRookie() => RoomInfo.GetString("nextRoomAfterRookie", "");
+    public string GetNextRoomAfterRookie() => RoomInfo.GetString(RoomVariableNames.InfoKeys.NextRoomAfterRookie, "");
 
     private WireArray? GetRoomArray(string name) => GetLastJoinedRoom()?.GetVariable(name)?.Value as WireArray;
 }

@@ -23,7 +23,7 @@ public sealed class BoardPetShownNotifier : Actor
             return Owner.Self;
         }
 
-        var pairs = gameService.Service.GetRoomVariables(RoomVariableNames.Info) is { } room && room.ContainsKey("pairs") && IsSet(room["pairs"]);
+        var pairs = gameService.Service.GetRoomVariables(RoomVariableNames.Info) is { } room && room.ContainsKey(RoomVariableNames.InfoKeys.Pairs) && IsSet(room[RoomVariableNames.InfoKeys.Pairs]);
         return pairs && players.Service.GetPlayerByZone(local)?.PartnerZone == petZone ? Owner.Partner : Owner.Enemy;
     }
 

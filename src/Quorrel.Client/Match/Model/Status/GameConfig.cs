@@ -12,9 +12,9 @@ public interface IGameConfig
 
 public sealed class GameConfig(object? source = null) : SFSObjectWrapper<GameConfig>(source), IGameConfig
 {
-    public bool Pairs => GetBool("pairs");
+    public bool Pairs => GetBool(RoomVariableNames.ConfigKeys.Pairs);
 
-    public int VipPosition => GetInt("vipPosition", -1);
+    public int VipPosition => GetInt(RoomVariableNames.ConfigKeys.VipPosition, -1);
 
-    public bool ReRollEnabled => GetBool("rerollEnabled", true);
+    public bool ReRollEnabled => GetBool(RoomVariableNames.ConfigKeys.RerollEnabled, true);
 }

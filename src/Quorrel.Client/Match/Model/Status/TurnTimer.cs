@@ -13,9 +13,9 @@ public interface ITurnTimer
 
 public sealed class TurnTimer(object? source = null) : SFSObjectWrapper<TurnTimer>(source), ITurnTimer
 {
-    public long LastTurnTimer => GetLong("lastTurnTimer", -1);
+    public long LastTurnTimer => GetLong(RoomVariableNames.LastTurnTimerKeys.StartedAt, -1);
 
-    public int TimerDuration => GetInt("timerDuration", 10);
+    public int TimerDuration => GetInt(RoomVariableNames.LastTurnTimerKeys.Duration, 10);
 
-    public bool IsReRoll => GetBool("isReroll");
+    public bool IsReRoll => GetBool(RoomVariableNames.LastTurnTimerKeys.IsReroll);
 }
