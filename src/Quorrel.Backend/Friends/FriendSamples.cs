@@ -35,8 +35,8 @@ public sealed class FriendSamples(FriendGraph graph, Accounts accounts, Zone zon
     }
 
     /// <summary>Tells the player that a friend has come online, as the game server does when the friend logs in.</summary>
-    public void ComesOnline(long player, long friend) => zone.Push(player, ServerEvents.Friend.Online, new WireObject { ["idUser"] = friend });
+    public void ComesOnline(long player, long friend) => zone.Push(player, ServerEvents.Friend.Online, new WireObject { [ServerEvents.Friend.FriendKeys.AccountId] = friend });
 
     private void Tell(long to, string command, long about) =>
-        zone.Push(to, command, new WireObject { ["idUser"] = about, ["nickname"] = accounts.Find(about)?.Nickname ?? "" });
+        zone.Push(to, command, new WireObject { [ServerEvents.Friend.FriendKeys.AccountId] = about, [ServerEvents.Friend.FriendKeys.Nickname] = accounts.Find(about)?.Nickname ?? "" });
 }

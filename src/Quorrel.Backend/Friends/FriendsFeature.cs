@@ -223,12 +223,15 @@ internal sealed class FriendsFeature(
     {
         foreach (var friend in graph.FriendsOf(account))
         {
-            zone.Push(friend.FriendId, command, new WireObject { ["idUser"] = account });
+            zone.Push(friend.FriendId, command, new WireObject { [ServerEvents.Friend.FriendKeys.AccountId] = account });
         }
     }
 
     private void Push(long to, string command, long about) =>
-        zone.Push(to, command, new WireObject { ["idUser"] = about, ["nickname"] = accounts.Find(about)?.Nickname ?? "" });
+        zone.Push(to, command, new WireObject
+        {
+            [ServerEvents.Friend.FriendKeys.AccountId] = about, [ServerEvents.Friend.FriendKeys.Nickname] = accounts.Find(about)?.Nickname ?? "",
+        });
 
     // Lists are short enough to come whole, as one first page.
     private static Dictionary<string, object?> Page<T>(List<T> values) => new()

@@ -47,12 +47,12 @@ public static class FriendRequestsEventMapper
     public static FriendRequestAcceptedEvent MapFriendRequestAcceptedEvent(WireObject? parameters) => new(Request(parameters));
 
     private static FriendRequestDto Request(WireObject? parameters) =>
-        new(parameters.GetLong("idUser", -1), parameters?.ContainsKey("nickname") == true ? parameters.GetString("nickname", null) : null);
+        new(parameters.GetLong(ServerEvents.Friend.FriendKeys.AccountId, -1), parameters?.ContainsKey(ServerEvents.Friend.FriendKeys.Nickname) == true ? parameters.GetString(ServerEvents.Friend.FriendKeys.Nickname, null) : null);
 }
 
 public static class FriendStatusEventMapper
 {
-    public static FriendOnlineEvent MapFriendOnlineEvent(WireObject? parameters) => new(new UserDto(parameters.GetLong("idUser", -1)));
+    public static FriendOnlineEvent MapFriendOnlineEvent(WireObject? parameters) => new(new UserDto(parameters.GetLong(ServerEvents.Friend.FriendKeys.AccountId, -1)));
 
-    public static FriendOfflineEvent MapFriendOfflineEvent(WireObject? parameters) => new(new UserDto(parameters.GetLong("idUser", -1)));
+    public static FriendOfflineEvent MapFriendOfflineEvent(WireObject? parameters) => new(new UserDto(parameters.GetLong(ServerEvents.Friend.FriendKeys.AccountId, -1)));
 }

@@ -61,5 +61,13 @@ public static class ServerEvents
         public const string Accept = "friend.accept";
         public const string Online = "friend.online";
         public const string Offline = "friend.offline";
+
+        /// <summary>What the four carry: the friend, and his nickname with a request or an acceptance.</summary>
+        [KeysOf(Request, Accept, Online, Offline)]
+        public static class FriendKeys
+        {
+            public const string AccountId = "idUser";
+            public const string Nickname = "nickname";
+        }
     }
 }

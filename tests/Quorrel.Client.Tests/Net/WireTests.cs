@@ -38,6 +38,9 @@ public sealed partial class WireTests
     private static readonly Dictionary<string, string> OtherPayloads = new()
     {
         ["src/Quorrel.Backend/Lobby/LegacyTablesFeature.cs: login.Data[\"ro\"] = new[] { 1, MaxRounds, 0, 0 };"] = "the login's choice of rounds",
+        ["src/Quorrel.Backend/Friends/FriendsFeature.cs: [\"idUser\"] = id,"] = "the web service's profile of a player",
+        ["src/Quorrel.Backend/Friends/FriendsFeature.cs: [\"nickname\"] = profile.Nickname,"] = "the web service's profile of a player",
+        ["src/Quorrel.Backend/Friends/FriendsFeature.cs: [\"nickname\"] = name,"] = "the web service's record of a friend",
         ["src/Quorrel.Backend/Match/Wire/RoomWire.cs: [\"bonus\"] = WireArray.Of(reward.Bonus == 0 ? [] : [new WireObject { [\"id\"] = \"PET\", [\"absolute\"] = (double)reward.Bonus }]),"] = "a reward's bonus in the results",
     };
 
@@ -162,7 +165,7 @@ public sealed partial class WireTests
             foreach (var file in Directory.EnumerateFiles(Path.Combine(root, folder), "*.cs", SearchOption.AllDirectories))
             {
                 var text = File.ReadAllText(file);
-                var keys = tables.Where(table => Regex.IsMatch(text, $@"\b{Regex.Escape(table.Owner)}(Keys)?\b"))
+                var keys = tables.Where(table => table.Owners.Any(owner => Regex.IsMatch(text, $@"\b{Regex.Escape(owner)}\b")))
                     .SelectMany(table => table.Keys).ToHashSet();
                 if (keys.Count == 0)
                 {
@@ -190,11 +193,27 @@ public sealed partial class WireTests
         Assert.True(!stale.Any(), "No longer there: take these lines out of the list of other payloads:\n" + string.Join('\n', stale));
     }
 
-    /// <summary>Each keys table beside a variable or a message, with the owner as the code names it ("RoomVariableNames.Info").</summary>
-    private static IEnumerable<(string Owner, string[] Keys)> OwnedKeyTables(Type table) => table.GetNestedTypes().SelectMany(nested =>
+    /// <summary>
+    /// Each keys table beside a variable or a message, with the names the code gives it and what it is beside
+    /// ("RoomVariableNames.InfoKeys", "RoomVariableNames.Info"): the one it is named after, or those its attribute names.
+    /// </summary>
+    private static IEnumerable<(string[] Owners, string[] Keys)> OwnedKeyTables(Type table) => table.GetNestedTypes().SelectMany(nested =>
         nested.Name.EndsWith("Keys", StringComparison.Ordinal)
-            ? [($"{table.FullName!.Replace('+', '.')[(table.Namespace!.Length + 1)..]}.{nested.Name[..^"Keys".Length]}", [.. TableValues(nested)])]
+            ? [(Owners(table, nested), [.. TableValues(nested)])]
             : OwnedKeyTables(nested));
+
+    private static string[] Owners(Type area, Type keys)
+    {
+        var path = area.FullName!.Replace('+', '.')[(area.Namespace!.Length + 1)..];
+        if (keys.GetCustomAttribute<KeysOfAttribute>()?.Commands is not { } served)
+        {
+            return [$"{path}.{keys.Name}", $"{path}.{keys.Name[..^"Keys".Length]}"];
+        }
+
+        return [$"{path}.{keys.Name}", .. area.GetFields(BindingFlags.Public | BindingFlags.Static)
+            .Where(field => field.IsLiteral && served.Contains((string)field.GetRawConstantValue()!))
+            .Select(field => $"{path}.{field.Name}")];
+    }
 
     /// <summary>
     /// Each keys table of the wire, with the commands it serves as the code names them ("Commands.Lobby.Report"): the one it is named

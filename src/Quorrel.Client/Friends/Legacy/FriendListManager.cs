@@ -185,7 +185,7 @@ public sealed partial class FriendListManager : PersistentSingleton<FriendListMa
 
     private void OnReveivedFriendRequestAccepted(WireObject? payload)
     {
-        var id = payload.GetLong("idUser", -1);
+        var id = payload.GetLong(ServerEvents.Friend.FriendKeys.AccountId, -1);
         if (id != -1)
         {
             RequestFriendInfo(id, false);

@@ -58,7 +58,7 @@ public sealed class FriendsService : IFriendsService
 
     private void OnFriendStatus(IServerCommand command)
     {
-        var id = command.GetParams().GetLong("idUser", -1);
+        var id = command.GetParams().GetLong(ServerEvents.Friend.FriendKeys.AccountId, -1);
         if (id <= 0)
         {
             return;

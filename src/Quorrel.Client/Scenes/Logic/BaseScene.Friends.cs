@@ -84,7 +84,7 @@ public sealed partial class BaseScene
 
     private void OnFriendUpdate(IServerCommand command, bool online)
     {
-        if (GameClient?.FeaturesFriends == true && command.GetParams().GetLong("idUser", -1) is > 0 and var id)
+        if (GameClient?.FeaturesFriends == true && command.GetParams().GetLong(ServerEvents.Friend.FriendKeys.AccountId, -1) is > 0 and var id)
         {
             FriendListManager.RequestFriendInfo(id, online);
         }
