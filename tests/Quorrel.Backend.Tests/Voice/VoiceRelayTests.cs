@@ -48,6 +48,11 @@ public class VoiceRelayTests
         Assert.Equal((players[2].Id, "05"), await ben.NextAudio());
         Assert.Equal((players[2].Id, "05"), await ana.NextAudio());
 
+        // Eva's frame says nothing of when Ana's was handled: each socket is read on its own. Ana's socket is read in order, so an
+        // answer to a word she sends after her frame marks it handled while she was still muted, before Ben goes.
+        await ana.Send(new JsonObject { ["op"] = "mute", ["id"] = players[2].Id.ToString(), ["on"] = false });
+        await ana.Next(VoiceRelayWire.Ops.Mute, mute => (string?)mute[VoiceRelayWire.Keys.Id] == players[2].Id.ToString());
+
         // Ben goes: his mute goes with him, and Ana is heard again.
         await ben.DisposeAsync();
         Assert.Equal(players[1].Id.ToString(), (string?)(await eva.Next(VoiceRelayWire.Ops.Departed))[VoiceRelayWire.Keys.Id]);
@@ -217,14 +222,14 @@ public class VoiceRelayTests
             }
         }
 
-        /// <summary>The next text message of that kind; those of other kinds before it are passed over.</summary>
-        public async Task<JsonObject> Next(string op)
+        /// <summary>The next text message of that kind (and, if given, of that content); those before it are passed over.</summary>
+        public async Task<JsonObject> Next(string op, Func<JsonObject, bool>? matching = null)
         {
             while (true)
             {
                 while (texts.TryDequeue(out var message))
                 {
-                    if ((string?)message[VoiceRelayWire.Op] == op)
+                    if ((string?)message[VoiceRelayWire.Op] == op && (matching is null || matching(message)))
                     {
                         return message;
                     }
