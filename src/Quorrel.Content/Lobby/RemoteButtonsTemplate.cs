@@ -9,11 +9,12 @@ internal static class RemoteButtonsTemplate
     // The row is as wide as two slots of 480 with the kit's gap between them, however many slots share it.
     private const float RowWidth = 2 * 480 + Sizes.Gap;
     private const float SlotHeight = 132;
-    // Three tiles and the mode list's dots share the foot between the friends button and the daily bonus.
-    private const float TileWidth = 120;
+    // Three tiles share the foot between the friends button and the daily bonus; the mode list's dots stand above them.
     private const float TileHeight = 164;
     private const float TileInset = 4;
-    private const float TileCaptionSize = 24;
+    // Room for two lines at the smallest caption size, under an icon a little smaller than a wide button's.
+    private const float TileCaptionHeight = 76;
+    private const float TileIconSize = 60;
 
     public static RowLayoutGroup Build(ButtonsPreferencesManager.GameUIZones zone, int slots = 3)
     {
@@ -36,19 +37,21 @@ internal static class RemoteButtonsTemplate
     public static RectTransform BuildTiles(ButtonsPreferencesManager.GameUIZones zone, float fromStart, float fromEnd, float up)
     {
         var (start, end) = Kit.RightToLeft ? (Placement.BottomRight, Placement.BottomLeft) : (Placement.BottomLeft, Placement.BottomRight);
+        // The three share what the corners leave, a tight step between the two at the start and at least as much before the end's.
+        var tileWidth = MathF.Floor((Kit.DesignSize.X - fromStart - fromEnd - 2 * Sizes.Tight) / 3);
         // Each slot sits centred in a pinned holder: the manager puts a button at its slot's pivot, which must be the middle. The
         // first two stand one inward of each corner; the third stands beside the first.
-        var places = new[] { "Slot1", "Slot2", "Slot3" }.Select(name => Kit.Stack(name).Size(TileWidth, TileHeight)).ToArray();
+        var places = new[] { "Slot1", "Slot2", "Slot3" }.Select(name => Kit.Stack(name).Size(tileWidth, TileHeight)).ToArray();
         var holder = Kit.Stack("RemoteButtons",
-            Kit.Stack("Slot1Place", places[0]).Size(TileWidth, TileHeight).At(start, fromStart, up),
-            Kit.Stack("Slot2Place", places[1]).Size(TileWidth, TileHeight).At(end, fromEnd, up),
-            Kit.Stack("Slot3Place", places[2]).Size(TileWidth, TileHeight).At(start, fromStart + TileWidth + Sizes.Tight, up))
+            Kit.Stack("Slot1Place", places[0]).Size(tileWidth, TileHeight).At(start, fromStart, up),
+            Kit.Stack("Slot2Place", places[1]).Size(tileWidth, TileHeight).At(end, fromEnd, up),
+            Kit.Stack("Slot3Place", places[2]).Size(tileWidth, TileHeight).At(start, fromStart + tileWidth + Sizes.Tight, up))
             .Fill();
         holder.Add(new RemoteButtonsManager
         {
             zone = zone,
             slots = [.. places.Select(place => place.Transform)],
-            defaultButtonTemplate = new Template("RemoteButton", () => BuildTile().SceneObject),
+            defaultButtonTemplate = new Template("RemoteButton", () => BuildTile(tileWidth).SceneObject),
         });
         // The tiles say their names at one size, as a strip of tabs does: a single word too long for its tile in one language, which
         // cannot break, takes its neighbours down with it rather than stand small among them.
@@ -57,15 +60,14 @@ internal static class RemoteButtonsTemplate
     }
 
     /// <summary>The server's picture over the server's words, on a square slab.</summary>
-    public static RemoteButton BuildTile()
+    public static RemoteButton BuildTile(float width)
     {
-        var icon = Kit.New("Icon", new RemoteImage { PreserveAspectOfPicture = true, Color = RemoteImage.TransparentWhite }).Size(72);
-        // Two words break into two lines before anything shrinks; only a single word too long for the tile's width, which cannot break,
-        // comes out smaller, and the row then takes its size (below).
-        var text = Kit.Text("Label", TextStyle.Caption with { Size = TileCaptionSize, IsSoft = false }).Tinted(Color.White).Outlined(Tone.Reward.Edge)
-            .ShrinksThenWraps();
-        text.WrapBelow = 0;
-        var button = Kit.SlabButton("RemoteButton", Tone.Reward, Kit.Column(icon, text.Size(TileWidth - 2 * TileInset, 56)).Gap(2)).Fill();
+        var icon = Kit.New("Icon", new RemoteImage { PreserveAspectOfPicture = true, Color = RemoteImage.TransparentWhite }).Size(TileIconSize);
+        // The words stand at the size of the friends button's and the daily bonus's beside them, and shrink on their line no further
+        // than the smallest caption; the row then takes the smallest size any of the three came to (below).
+        var text = Kit.Text("Label", TextStyle.Label).Tinted(Color.White).Outlined(Tone.Reward.Edge).ShrinksThenWraps();
+        text.WrapBelow = TextStyle.Caption.Size;
+        var button = Kit.SlabButton("RemoteButton", Tone.Reward, Kit.Column(icon, text.Size(width - 2 * TileInset, TileCaptionHeight)).Gap(2)).Fill();
         button.Pad(new Insets(TileInset, TileInset, 8, Sizes.SlabEdge + 4));
         return button.Add(new RemoteButton { button = button, iconLayer = icon, text = text });
     }

@@ -10,14 +10,17 @@ internal static class DailyBonusButtonTemplate
     public const float Width = 184;
     public const float Height = 196;
 
-    // The slab pads its contents by 30 a side; a longer word than "Claim!" shrinks within that rather than running to the edge.
-    private const float TextWidth = Width - 60;
+    // A tile this narrow keeps a thin margin inside its slab, as the tiles beside it do, so that its word stands at their size;
+    // a longer one still shrinks within it rather than running to the edge.
+    private const float TileMargin = 12;
+    private const float TextWidth = Width - 2 * TileMargin;
 
     public static RectTransform Build()
     {
         var gift = Kit.Icon(Icons.Gift, 92).Named("Gift");
         var timer = Kit.Text("DailyBonusTimer", TextStyle.Label).Tinted(Color.White).Outlined(Tone.Reward.Edge).Size(TextWidth, 44);
         var button = Kit.SlabButton("DailyBonusButton", Tone.Reward, Kit.Column(gift, timer).Gap(0)).Size(Width, Height);
+        button.Pad(new Insets(TileMargin, TileMargin, 6, Sizes.SlabEdge + 2));
         var dot = Kit.Dot("DailyBonusReady").Hidden();
         button.SceneObject.AddChild(dot.SceneObject);
         var root = Kit.Stack("DailyBonus", button.Fill()).Size(Width, Height);

@@ -6,10 +6,12 @@ namespace Quorrel.Client.Tests.Lobby;
 public class RemoteTileCaptionTests
 {
     [GameTheory]
-    [InlineData("en-GB", 22.5f, 24f)]
-    [InlineData("es-ES", 16f, 22f)]
-    [InlineData("fr-FR", 16f, 22f)]
-    public void The_lobbys_tiles_say_their_names_at_one_size_and_only_as_small_as_the_longest_word_needs(string locale, float least, float most)
+    [InlineData("en-GB")]
+    [InlineData("es-ES")]
+    [InlineData("de-DE")]
+    [InlineData("fr-FR")]
+    [InlineData("ar-SA")]
+    public void The_lobbys_tiles_say_their_names_at_one_size_and_never_under_the_smallest_caption(string locale)
     {
         using var game = Game.Launch(new GameOptions { Locale = locale });
         game.SignInAsGuest();
@@ -20,9 +22,9 @@ public class RemoteTileCaptionTests
         var captions = manager.Buttons.Select(button => button.text!).ToList();
         var sizes = captions.Select(caption => caption.Layout.RenderedFontSize).Distinct().ToList();
         Assert.Single(sizes);
-        // In English the words fit at about the tiles' own size; where one does not (Tragaperras, Classements), it sets the size of all
-        // three, just small enough that it keeps inside its tile.
-        Assert.InRange(sizes[0], least, most);
+        // The words stand at the size of the friends button's beside them; where one does not fit (Tragaperras, Classements), it sets
+        // the size of all three, just small enough that it keeps inside its tile, and never under the smallest caption of the type.
+        Assert.InRange(sizes[0], 30f, 36f);
         Assert.All(captions, caption => Assert.True(caption.Layout.RenderedWidth <= caption.Layout.Area.Width + 0.5f, caption.Text));
     }
 }

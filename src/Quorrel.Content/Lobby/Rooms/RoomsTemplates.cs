@@ -52,6 +52,9 @@ internal static class RoomsTemplates
         return icon;
     }
 
+    // How far the dots stand above the foot of the mode list: over the lobby's tiles, under the card.
+    private const float DotsUp = 140;
+
     public static GameModeSelection BuildModeList()
     {
         var two = ModeCard("TwoPlayers", "TWO", Tone.Info, "gamemode_2p", out var twoCount);
@@ -60,8 +63,8 @@ internal static class RoomsTemplates
         var friends = ModeCard("PrivateMatch", "PRIVATE", Tone.Neutral, "gamemode_friends", out _);
         var specialEvent = SpecialEventCard(out var eventCount);
         var pager = Kit.Pager("ModePager", two, four, pairs, friends, specialEvent);
-        // The dots run between the lobby's tiles at the foot, which leave them a narrow way: they stand closer than elsewhere.
-        var list = Kit.Column(pager, Kit.Dots(pager, pitch: 28)).Named("ModeList").Fill();
+        // The dots stand in the band between the card and the lobby's tiles at the foot, which take the whole width under them.
+        var list = Kit.Stack("ModeList", pager.Fill(), Kit.Dots(pager).Across(Placement.Bottom, y: DotsUp)).Fill();
         return list.Add(new GameModeSelection
         {
             twoPlayersView = two.SceneObject,
