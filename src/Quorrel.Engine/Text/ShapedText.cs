@@ -11,46 +11,92 @@ internal readonly record struct TextRun(int Start, int End, Typeface Typeface, C
     public bool IsRightToLeft => Level % 2 == 1;
 }
 
-/// <summary>A text shaped once for a font size of 1, so that trying other sizes and widths is only arithmetic.</summary>
+/// <summary>
+/// A text shaped once for a font size of 1, so that trying other sizes and widths is only arithmetic. A layout shapes each of its
+/// texts into the same one, so that a label whose text changes every second, as a countdown's, lays out without allocating.
+/// </summary>
 internal sealed class ShapedText
 {
     private readonly List<ShapedGlyph> glyphs = [];
+    private CharacterStyle[] plainStyles = [];
+    private byte[] levels = [];
+    private bool[] asWritten = [];
+    private float[] advancesBuffer = [];
+    private bool[] startsBuffer = [];
 
-    public ShapedText(StyledText styled, FontFace font, bool rightToLeft)
+    public ShapedText()
     {
-        Text = styled.Text;
-        Advances = new float[Text.Length];
-        StartsCharacter = new bool[Text.Length];
+    }
 
-        var levels = new byte[Text.Length];
-        var asWritten = Array.ConvertAll(styled.Styles, style => style.AsWritten);
-        foreach (var paragraph in Text.AsSpan().Split('\n'))
+    public ShapedText(StyledText styled, FontFace font, bool rightToLeft) => Shape(styled.Text, styled.Styles, font, rightToLeft);
+
+    public string Text { get; private set; } = "";
+    public List<TextRun> Runs { get; } = [];
+
+    /// <summary>
+    /// The width of each character; characters that share glyphs give all of theirs to the first. It may be longer than the text:
+    /// what lies beyond is left from a longer one.
+    /// </summary>
+    public float[] Advances => advancesBuffer;
+
+    /// <summary>False inside a user-perceived character, where neither a line nor a selection may break. It may be longer than the text.</summary>
+    public bool[] StartsCharacter => startsBuffer;
+
+    /// <summary>Shapes a text without tags, all in one style, in place of what was shaped before.</summary>
+    public void ShapePlain(string text, FontStyles style, FontFace font, bool rightToLeft)
+    {
+        var styles = Room(ref plainStyles, text.Length);
+        styles.Fill(new CharacterStyle(style, null));
+        Shape(text, styles, font, rightToLeft);
+    }
+
+    /// <summary>Shapes a text with a style for each of its characters, in place of what was shaped before.</summary>
+    public void Shape(string text, ReadOnlySpan<CharacterStyle> styles, FontFace font, bool rightToLeft)
+    {
+        Text = text;
+        Runs.Clear();
+        glyphs.Clear();
+        var length = text.Length;
+        var advances = Room(ref advancesBuffer, length);
+        var starts = Room(ref startsBuffer, length);
+        var levelsOfText = Room(ref levels, length);
+        var asWrittenOfText = Room(ref asWritten, length);
+        for (var i = 0; i < length; i++)
         {
-            BidiLevels.Resolve(Text.AsSpan(paragraph), rightToLeft, levels.AsSpan(paragraph), asWritten.AsSpan(paragraph));
+            asWrittenOfText[i] = styles[i].AsWritten;
         }
 
-        SplitIntoRuns(styled.Styles, levels, font);
+        foreach (var paragraph in text.AsSpan().Split('\n'))
+        {
+            BidiLevels.Resolve(text.AsSpan(paragraph), rightToLeft, levelsOfText[paragraph], asWrittenOfText[paragraph]);
+        }
+
+        SplitIntoRuns(styles, levelsOfText, font, starts);
         foreach (ref var run in CollectionsMarshal.AsSpan(Runs))
         {
             var first = glyphs.Count;
-            run.Typeface.Shape(Text, run.Start, run.End - run.Start, run.IsRightToLeft, glyphs);
+            run.Typeface.Shape(text, run.Start, run.End - run.Start, run.IsRightToLeft, glyphs);
             run = run with { Glyphs = first..glyphs.Count };
         }
 
         foreach (var glyph in glyphs)
         {
-            Advances[glyph.Cluster] += glyph.Advance;
+            advances[glyph.Cluster] += glyph.Advance;
         }
     }
 
-    public string Text { get; }
-    public List<TextRun> Runs { get; } = [];
+    /// <summary>The first <paramref name="length"/> elements of the buffer, cleared; a buffer that is too short is replaced.</summary>
+    private static Span<T> Room<T>(ref T[] buffer, int length)
+    {
+        if (buffer.Length < length)
+        {
+            buffer = new T[Math.Max(length, 2 * buffer.Length)];
+        }
 
-    /// <summary>The width of each character; characters that share glyphs give all of theirs to the first.</summary>
-    public float[] Advances { get; }
-
-    /// <summary>False inside a user-perceived character, where neither a line nor a selection may break.</summary>
-    public bool[] StartsCharacter { get; }
+        var room = buffer.AsSpan(0, length);
+        room.Clear();
+        return room;
+    }
 
     public ReadOnlySpan<ShapedGlyph> GlyphsOf(in TextRun run) => CollectionsMarshal.AsSpan(glyphs)[run.Glyphs];
 
@@ -65,12 +111,12 @@ internal sealed class ShapedText
         return width;
     }
 
-    private void SplitIntoRuns(CharacterStyle[] styles, byte[] levels, FontFace font)
+    private void SplitIntoRuns(ReadOnlySpan<CharacterStyle> styles, ReadOnlySpan<byte> levels, FontFace font, Span<bool> starts)
     {
         for (int start = 0, end; start < Text.Length; start = end)
         {
             end = start + StringInfo.GetNextTextElementLength(Text, start);
-            StartsCharacter[start] = true;
+            starts[start] = true;
             if (char.IsControl(Text[start]))
             {
                 continue;

@@ -11,7 +11,8 @@ public sealed partial class TextLayout
     private static readonly List<TextLine> TrialLines = [];
 
     private readonly List<TextLine> lines = [];
-    private ShapedText? shaped;
+    private readonly ShapedText shaped = new();
+    private bool isShaped;
     private Bounds bounds;
     private bool oneLine;
     private float renderedFontSize;
@@ -60,8 +61,27 @@ public sealed partial class TextLayout
     public float RenderedWidth => Bounds.Size.X;
     public float RenderedFontSize => Updated().renderedFontSize;
 
-    private ShapedText Shaped =>
-        shaped ??= new(RichText ? StyledText.Parse(Text, Style) : StyledText.Plain(Text, Style), Font, RightToLeft);
+    private ShapedText Shaped
+    {
+        get
+        {
+            if (!isShaped)
+            {
+                isShaped = true;
+                if (RichText && Text.Contains('<'))
+                {
+                    var styled = StyledText.Parse(Text, Style);
+                    shaped.Shape(styled.Text, styled.Styles, Font, RightToLeft);
+                }
+                else
+                {
+                    shaped.ShapePlain(Text, Style, Font, RightToLeft);
+                }
+            }
+
+            return shaped;
+        }
+    }
     private float LargestFontSize => AutoSize && MaxFontSize > 0 ? MaxFontSize : FontSize;
 
     public void MarkDirty() => IsDirty = true;
@@ -199,7 +219,7 @@ public sealed partial class TextLayout
     {
         if (Rearrange(ref setting, value))
         {
-            shaped = null;
+            isShaped = false;
         }
     }
 
