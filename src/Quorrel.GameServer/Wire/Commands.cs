@@ -341,10 +341,14 @@ public static class Commands
             public const string Confirm = "confirm";
         }
 
-        /// <summary>What <see cref="ManualAbsent"/> carries: whether the game plays for the player.</summary>
+        /// <summary>
+        /// What <see cref="ManualAbsent"/> carries: whether the game plays for the player. An answer that says it does names whom
+        /// by his account id.
+        /// </summary>
         public static class ManualAbsentKeys
         {
             public const string Absent = "manualAbsent";
+            public const string AccountId = "kvId";
         }
 
         /// <summary>What <see cref="IncreaseBet"/> carries: the stake proposed.</summary>

@@ -9,6 +9,20 @@ public static class ServerEvents
     /// <summary>The seats' states in a match room.</summary>
     public const string PlayerStatus = "playerStatus";
 
+    /// <summary>What <see cref="PlayerStatus"/> carries: the seats, each with its player's ids, zone, level and nickname ("name#id").</summary>
+    public static class PlayerStatusKeys
+    {
+        public const string Players = "players";
+        public const string AccountId = "kvId";
+        public const string Position = "position";
+        public const string PlayerId = "playerId";
+        public const string Level = "level";
+        public const string IsNpc = "isNpc";
+        public const string Nickname = "nickname";
+        public const string CanAcceptWin = "canAcceptWin";
+        public const string CanAcceptDefeat = "canAcceptDefeat";
+    }
+
     /// <summary>A match's results.</summary>
     public const string Winners = "winners";
 

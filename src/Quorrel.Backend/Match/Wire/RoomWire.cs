@@ -54,14 +54,14 @@ internal static class RoomWire
 
     public static WireObject PlayerStatus(IEnumerable<Seat> seats) => new()
     {
-        ["players"] = WireArray.Of(seats.Select(seat => new WireObject
+        [ServerEvents.PlayerStatusKeys.Players] = WireArray.Of(seats.Select(seat => new WireObject
         {
-            ["kvId"] = seat.AccountId,
-            ["position"] = (byte)seat.Zone,
-            ["playerId"] = seat.UserId,
-            ["level"] = (short)Math.Min(seat.Player.Level, short.MaxValue),
-            ["isNpc"] = seat.IsBot,
-            ["nickname"] = $"{seat.Player.Nickname}#{seat.AccountId}",
+            [ServerEvents.PlayerStatusKeys.AccountId] = seat.AccountId,
+            [ServerEvents.PlayerStatusKeys.Position] = (byte)seat.Zone,
+            [ServerEvents.PlayerStatusKeys.PlayerId] = seat.UserId,
+            [ServerEvents.PlayerStatusKeys.Level] = (short)Math.Min(seat.Player.Level, short.MaxValue),
+            [ServerEvents.PlayerStatusKeys.IsNpc] = seat.IsBot,
+            [ServerEvents.PlayerStatusKeys.Nickname] = $"{seat.Player.Nickname}#{seat.AccountId}",
         })),
     };
 

@@ -22,26 +22,26 @@ public interface IPlayerStatusDataWrapper
 
 public class PlayerStatusDataWrapper(object? source = null) : SFSObjectWrapper<PlayerStatusDataWrapper>(source), IPlayerStatusDataWrapper
 {
-    public bool IsNpc => GetBool("isNpc");
+    public bool IsNpc => GetBool(ServerEvents.PlayerStatusKeys.IsNpc);
 
-    public long KorvaneId => GetLong("kvId", -1);
+    public long KorvaneId => GetLong(ServerEvents.PlayerStatusKeys.AccountId, -1);
 
-    public int PlayerId => GetInt("playerId");
+    public int PlayerId => GetInt(ServerEvents.PlayerStatusKeys.PlayerId);
 
-    public byte Position => GetByte("position");
+    public byte Position => GetByte(ServerEvents.PlayerStatusKeys.Position);
 
-    public short Level => GetShort("level");
+    public short Level => GetShort(ServerEvents.PlayerStatusKeys.Level);
 
     /// <summary>Without the "#id" that the server appends.</summary>
     public string NickName { get; set; } = "";
 
-    public bool CanAcceptWin => GetBool("canAcceptWin");
+    public bool CanAcceptWin => GetBool(ServerEvents.PlayerStatusKeys.CanAcceptWin);
 
-    public bool CanAcceptDefeat => GetBool("canAcceptDefeat");
+    public bool CanAcceptDefeat => GetBool(ServerEvents.PlayerStatusKeys.CanAcceptDefeat);
 
     protected override void UpdateObject()
     {
         base.UpdateObject();
-        NickName = GetString("nickname", null)?.Left("#", last: true) ?? "";
+        NickName = GetString(ServerEvents.PlayerStatusKeys.Nickname, null)?.Left("#", last: true) ?? "";
     }
 }

@@ -112,7 +112,7 @@ public sealed partial class GameServiceController : BaseGameService
 
     private void OnManualAbsent(WireObject? data)
     {
-        if (data is not null && data.GetBool("manualAbsent", false) && data.GetLong("kvId", -1) == GetPlayerKorvaneId())
+        if (data is not null && data.GetBool(Commands.Game.ManualAbsentKeys.Absent, false) && data.GetLong(Commands.Game.ManualAbsentKeys.AccountId, -1) == GetPlayerKorvaneId())
         {
             SignalBus.Publish(new ManualAbsentSignal());
         }

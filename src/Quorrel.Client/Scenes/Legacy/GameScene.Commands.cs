@@ -59,7 +59,7 @@ public partial class GameScene
     private void OnReceivedManualAbsent(WireObject? parameters)
     {
         CoreLogger.Scenes.Info(this)("game.manualAbsent: {0}", parameters?.ToString());
-        if (parameters.GetBool("manualAbsent", false) && parameters.GetLong("kvId", -1) == GameClient.Current?.GetPlayerKorvaneId())
+        if (parameters.GetBool(Commands.Game.ManualAbsentKeys.Absent, false) && parameters.GetLong(Commands.Game.ManualAbsentKeys.AccountId, -1) == GameClient.Current?.GetPlayerKorvaneId())
             GameClient.Current.ShowManualAbsentPopup();
     }
 

@@ -98,7 +98,7 @@ public partial class GameScene
 
     public override void OnReceivedPlayerStatus(IServerCommand command)
     {
-        foreach (var player in command.GetParams()?.GetArray("players")?.OfType<WireObject>() ?? [])
+        foreach (var player in command.GetParams()?.GetArray(ServerEvents.PlayerStatusKeys.Players)?.OfType<WireObject>() ?? [])
             ProcessPlayerStatus(player);
         GameClient.Current?.CachedPlayerStatusCommand = null;
     }
@@ -107,7 +107,7 @@ public partial class GameScene
     {
         if (player is null)
             return;
-        var accountId = player.GetLong("kvId", -1);
+        var accountId = player.GetLong(ServerEvents.PlayerStatusKeys.AccountId, -1);
         if (gameScenePlayerStatusData.TryGetValue(accountId, out var known))
             known.Refresh(player);
         else

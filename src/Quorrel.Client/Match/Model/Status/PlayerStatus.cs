@@ -13,6 +13,6 @@ public sealed class PlayerStatus(object? source = null) : SFSObjectWrapper<Playe
     protected override void UpdateObject()
     {
         base.UpdateObject();
-        Players.Reread(GetCollection("players"), seat => new PlayerStatusDataWrapper(seat));
+        Players.Reread(GetCollection(ServerEvents.PlayerStatusKeys.Players), seat => new PlayerStatusDataWrapper(seat));
     }
 }
