@@ -88,6 +88,12 @@ public class WidgetMatchListingContent : Node
             IsListing = true;
             gameClient?.RequestSubscribeGroup(groupName);
         };
+        // No table waits: the player opens one of his own, in the lobby's create-game popup, in place of this list.
+        GetChildButton("LayoutNoGames/ButtonCreateTable")?.OnTouched = _ =>
+        {
+            GetComponentInParent<PopupMatchListing>()?.Close();
+            gameClient?.RequestCreateGame();
+        };
         ShowLayout(LayoutAfk, false);
         ShowLayout(LayoutNoGames, false);
     }

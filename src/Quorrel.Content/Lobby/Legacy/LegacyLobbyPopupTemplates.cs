@@ -80,7 +80,10 @@ internal static class LegacyLobbyPopupTemplates
         list.Add(new WidgetMatchListingList { RowTemplate = new Template("Row", BuildRow), RowSpacing = 152 });
         var spinner = PackagedResources.Load<Template>(LegacyControlTemplates.SpinnerPath)!.Instantiate(content.Transform);
         (spinner.Name, spinner.Transform.LocalPosition) = ("Spinner", new Vector3(0, -420, 0));
-        content.AddChild(Layout("LayoutNoGames", "PopupMatchListing.NoGames", refresh: false));
+        // With no table to join, the way forward is to open one.
+        var noGames = Layout("LayoutNoGames", "PopupMatchListing.NoGames", refresh: false);
+        noGames.AddChild(LegacyKit.Button("ButtonCreateTable", "PopupMatchListing.CreateTable", Tone.Go, 420).At(0, -560).SceneObject);
+        content.AddChild(noGames);
         content.AddChild(Layout("LayoutAfk", "PopupMatchListing.Idle", refresh: true));
         content.Add<WidgetMatchListingContent>();
         var sheet = LegacyKit.Sheet("PopupMatchListing.Title", 1500, content.Transform, LegacyKit.CloseButton().At(410, 670));

@@ -154,6 +154,21 @@ public sealed class LegacyLobbyJourneyTests
         Assert.True(X("LabelNumPlayers") > X("ButtonJoin"), "the join button at the left end");
     }
 
+    [GameFact]
+    public void With_no_open_table_the_list_offers_to_open_one_and_its_button_leads_to_the_new_table_popup()
+    {
+        using var game = Game.Launch();
+        EnterOlderLobby(game);
+
+        game.Tap("ButtonMatchList");
+        game.RunUntil(() => game.IsShown("LayoutNoGames/ButtonCreateTable"));
+        Assert.Equal("Open a table", game.TextOf("LayoutNoGames/ButtonCreateTable/Label"));
+        game.Tap("LayoutNoGames/ButtonCreateTable");
+
+        game.RunUntil(() => Quorrel.UI.Popup.FindPopups<PopupCreateGame>() is [{ IsOpening: false }]);
+        game.RunUntil(() => Quorrel.UI.Popup.FindPopups<PopupMatchListing>().Count == 0);
+    }
+
     private static (MatchHall Hall, long Owner) ListAnotherPlayersTable(Game game)
     {
         EnterOlderLobby(game);
