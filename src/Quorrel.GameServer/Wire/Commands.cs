@@ -329,6 +329,12 @@ public static class Commands
         public const string AcceptWin = "game.acceptWin";
         public const string AcceptDefeat = "game.acceptDefeat";
 
+        /// <summary>What <see cref="ClientReady"/> answers, and sends again as the seats get ready: the account ids of those ready.</summary>
+        public static class ClientReadyAnswerKeys
+        {
+            public const string Ready = "userCRList";
+        }
+
         /// <summary>What <see cref="Partner"/> carries: the partner chosen.</summary>
         public static class PartnerKeys
         {

@@ -148,14 +148,15 @@ public sealed partial class WireTests
     }
 
     /// <summary>
-    /// What a room's or a user's variable holds and what a message of the server carries are read and written by both sides under the
-    /// names of the keys table beside the variable or the message: a file that names the variable, the message or its table and writes
+    /// What a room's or a user's variable holds, what a message of the server carries and what a command answers (its "AnswerKeys"
+    /// table) are read and written by both sides under the names of the keys table beside the variable, the message or the command: a file that names the variable, the message or its table and writes
     /// one of its keys out by hand, where it reads or writes the payload, fails.
     /// </summary>
     [Fact]
     public void Variable_and_message_keys_are_written_only_in_the_table_beside_them()
     {
-        var tables = new[] { typeof(RoomVariableNames), typeof(UserVariableNames), typeof(ServerEvents) }.SelectMany(OwnedKeyTables).ToList();
+        var tables = new[] { typeof(RoomVariableNames), typeof(UserVariableNames), typeof(ServerEvents) }.SelectMany(OwnedKeyTables)
+            .Concat(OwnedKeyTables(typeof(Commands)).Where(table => table.Owners[0].EndsWith("AnswerKeys", StringComparison.Ordinal))).ToList();
         Assert.NotEmpty(tables);
         var root = Repository.Root;
         var written = new List<string>();
@@ -207,7 +208,7 @@ public sealed partial class WireTests
         var path = area.FullName!.Replace('+', '.')[(area.Namespace!.Length + 1)..];
         if (keys.GetCustomAttribute<KeysOfAttribute>()?.Commands is not { } served)
         {
-            return [$"{path}.{keys.Name}", $"{path}.{keys.Name[..^"Keys".Length]}"];
+            return [$"{path}.{keys.Name}", $"{path}.{Beside(keys)}"];
         }
 
         return [$"{path}.{keys.Name}", .. area.GetFields(BindingFlags.Public | BindingFlags.Static)
@@ -227,12 +228,16 @@ public sealed partial class WireTests
     private static string[] CommandsOf(Type area, Type keys)
     {
         var served = keys.GetCustomAttribute<KeysOfAttribute>()?.Commands
-            ?? [(string)area.GetField(keys.Name[..^"Keys".Length])!.GetRawConstantValue()!];
+            ?? [(string)area.GetField(Beside(keys))!.GetRawConstantValue()!];
         var path = area.FullName!.Replace('+', '.')[(area.Namespace!.Length + 1)..];
         return [.. area.GetFields(BindingFlags.Public | BindingFlags.Static)
             .Where(field => field.IsLiteral && served.Contains((string)field.GetRawConstantValue()!))
             .Select(field => $"{path}.{field.Name}")];
     }
+
+    /// <summary>The name of what a keys table is beside: "Report" for "ReportKeys", "ClientReady" for "ClientReadyAnswerKeys".</summary>
+    private static string Beside(Type keys) =>
+        keys.Name[..^(keys.Name.EndsWith("AnswerKeys", StringComparison.Ordinal) ? "AnswerKeys" : "Keys").Length];
 
     /// <summary>The strings of a table class and of the classes nested in it, but for the keys tables of what commands carry.</summary>
     private static IEnumerable<string> TableValues(Type table) => table

@@ -66,7 +66,7 @@ internal static class RoomWire
     };
 
     public static WireObject ReadyList(IEnumerable<Seat> ready) =>
-        new() { ["userCRList"] = WireArray.Of(ready.Select(seat => (object)seat.AccountId)) };
+        new() { [Commands.Game.ClientReadyAnswerKeys.Ready] = WireArray.Of(ready.Select(seat => (object)seat.AccountId)) };
 
     public static WireObject PrivateMatch(MatchTerms terms)
     {

@@ -174,7 +174,7 @@ public class PopupWaitingUsers : Popup
         {
             SubscribeToServerExtension(Commands.Game.ClientReady, parameters =>
             {
-                if (parameters?.GetArray("userCRList", null) is { } ready)
+                if (parameters?.GetArray(Commands.Game.ClientReadyAnswerKeys.Ready, null) is { } ready)
                     allPlayersReady = ready.Count == (int)maxPlayers;
             });
         }

@@ -50,7 +50,7 @@ public sealed class PlayersJoinedWidget : Actor, IPostInjectionHook
     public void OnPlayerCountDecreased(int count) => ProcessCurrentPlayers(count);
 
     public void OnClientReadyReceived(IServerCommand command) =>
-        ProcessCurrentPlayers(command.GetParams()?.GetArray("userCRList")?.Count ?? 0);
+        ProcessCurrentPlayers(command.GetParams()?.GetArray(Commands.Game.ClientReadyAnswerKeys.Ready)?.Count ?? 0);
 
     protected override void OnDie()
     {

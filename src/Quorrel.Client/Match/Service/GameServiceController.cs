@@ -93,7 +93,7 @@ public sealed partial class GameServiceController : BaseGameService
     private void SubscribeToServerEvents()
     {
         Listen(ServerEvents.PlayerStatus, OnReceivedPlayerStatus);
-        Listen(Commands.Game.ClientReady, data => SignalBus.Publish(new ClientReadySignal { PlayersReady = data?["userCRList"] as WireArray }));
+        Listen(Commands.Game.ClientReady, data => SignalBus.Publish(new ClientReadySignal { PlayersReady = data?[Commands.Game.ClientReadyAnswerKeys.Ready] as WireArray }));
         Listen(ServerEvents.Winners, OnGameWinnersReceived);
         Listen(ServerEvents.NewPlayer, OnNewPlayerAdded);
         Listen(Commands.Game.ManualAbsent, OnManualAbsent);
