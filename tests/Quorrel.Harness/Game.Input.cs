@@ -75,6 +75,17 @@ public sealed partial class Game
         return true;
     }
 
+    /// <summary>Waits for the object as <see cref="Tap"/> does, then rests a finger on it that long before lifting it.</summary>
+    public void Hold(string path, double seconds)
+    {
+        InputFeed.MovePointer(WaitForTarget(path, mayGo: false, clearWay: null)!.Value);
+        InputFeed.PressPointer();
+        DeliverInput();
+        Run(seconds);
+        InputFeed.ReleasePointer();
+        DeliverInput();
+    }
+
     /// <param name="point">In screen pixels from the bottom left.</param>
     public void TapAt(Vector2 point)
     {
