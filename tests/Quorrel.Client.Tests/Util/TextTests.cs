@@ -87,6 +87,24 @@ public sealed class TextTests
         Assert.Equal(shown, DateUtils.ParseTime(((20 * 24) + 11) * 3600 + 59, DateUtils.DisplayType.OnlyTwoGroups));
     }
 
+    /// <summary>A countdown writes a new text every second: only the label's one string may be new, in any language's digits.</summary>
+    [GameTheory]
+    [InlineData("en-GB", "01:02:03:04")]
+    [InlineData("ar-SA", "\u0660\u0661:\u0660\u0662:\u0660\u0663:\u0660\u0664")]
+    public void A_countdown_s_text_is_written_in_place_without_allocating(string locale, string shown)
+    {
+        using var game = Quorrel.Harness.Game.Stage(new Quorrel.Harness.GameOptions { Locale = locale });
+        var buffer = new char[TimeUtils.TimeTextRoom];
+        TimeUtils.TryWriteTime(buffer, 93784, TimeUtils.DisplayType.DaysHoursMinutesSeconds, out _);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var fits = TimeUtils.TryWriteTime(buffer, 93784, TimeUtils.DisplayType.DaysHoursMinutesSeconds, out var written);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal((true, shown, 0L), (fits, new string(buffer, 0, written), allocated));
+        Assert.Equal(shown, TimeUtils.ParseTime(93784, TimeUtils.DisplayType.DaysHoursMinutesSeconds));
+    }
+
     [Fact]
     public void A_span_moved_by_the_server_clock_is_0_without_a_game_client() =>
         Assert.Equal(0, TimeUtils.GetOffsetedTimeSpanInMiliSeconds(5000));

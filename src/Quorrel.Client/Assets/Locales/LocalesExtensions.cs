@@ -66,11 +66,32 @@ public static class LocalesExtensions
     {
         if (!UsesNativeDigitsIn(culture) || string.IsNullOrEmpty(text))
             return text;
-        return string.Create(text.Length, text, static (span, source) =>
+        return string.Create(text.Length, (text, culture), static (span, state) =>
         {
-            for (var index = 0; index < source.Length; index++)
-                span[index] = source[index] is >= '0' and <= '9' ? (char)(ArabicZero + (source[index] - '0')) : source[index];
+            state.text.CopyTo(span);
+            WriteDigits(span, state.culture);
         });
+    }
+
+    /// <summary>
+    /// Trims the first <paramref name="written"/> characters of a figure written in place, moves them to the front and gives them the
+    /// language's digits, as <see cref="Digits(string)"/> and a trim would. Always true, so that it ends a chain of writes.
+    /// </summary>
+    public static bool TryFinishFigures(Span<char> text, ref int written)
+    {
+        var trimmed = text[..written].Trim();
+        trimmed.CopyTo(text);
+        written = trimmed.Length;
+        WriteDigits(text[..written], Locales.CI);
+        return true;
+    }
+
+    private static void WriteDigits(Span<char> text, CultureInfo culture)
+    {
+        if (!UsesNativeDigitsIn(culture))
+            return;
+        foreach (ref var character in text)
+            character = character is >= '0' and <= '9' ? (char)(ArabicZero + (character - '0')) : character;
     }
 
     public static string ToStringLocaleShortened(int number) => ToStringLocaleShortened((long)number);

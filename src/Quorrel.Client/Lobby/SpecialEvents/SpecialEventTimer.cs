@@ -66,13 +66,12 @@ public sealed class SpecialEventTimer : Actor
     }
 
     /// <summary>Two-digit days, hours, minutes and seconds beyond a day; the hours of the day, minutes and seconds beyond a minute; else the seconds within the hour.</summary>
-    public static string Format(TimeSpan span)
-    {
-        var form = span.TotalDays > HoursFormLimit.TotalDays ? TimeUtils.DisplayType.DaysHoursMinutesSeconds
-            : span.TotalMinutes > SecondsFormLimit.TotalMinutes ? TimeUtils.DisplayType.HoursMinutesSeconds
-            : TimeUtils.DisplayType.Seconds;
-        return TimeUtils.ParseTime(Math.Floor(span.TotalSeconds), form);
-    }
+    public static string Format(TimeSpan span) => TimeUtils.ParseTime(Math.Floor(span.TotalSeconds), FormOf(span));
+
+    private static TimeUtils.DisplayType FormOf(TimeSpan span) =>
+        span.TotalDays > HoursFormLimit.TotalDays ? TimeUtils.DisplayType.DaysHoursMinutesSeconds
+        : span.TotalMinutes > SecondsFormLimit.TotalMinutes ? TimeUtils.DisplayType.HoursMinutesSeconds
+        : TimeUtils.DisplayType.Seconds;
 
     /// <summary>
     /// The time since the end in its largest unit with the unit's word ("6 seconds", "3 days"): the clock's two-digit fields read as
@@ -101,7 +100,17 @@ public sealed class SpecialEventTimer : Actor
             return;
         }
 
-        Show(text, Format(span));
+        // Each second's text is written in place, so that the countdown makes no more than the one string of its label.
+        Span<char> time = stackalloc char[TimeUtils.TimeTextRoom];
+        var at = text.IndexOf("{0}", StringComparison.Ordinal);
+        if (timerText == null || at < 0 || text.IndexOf("{0}", at + 3, StringComparison.Ordinal) >= 0
+            || !TimeUtils.TryWriteTime(time, Math.Floor(span.TotalSeconds), FormOf(span), out var written))
+        {
+            Show(text, Format(span));
+            return;
+        }
+
+        timerText.Text = string.Concat(text.AsSpan(0, at), time[..written], text.AsSpan(at + 3));
     }
 
     private void Show(string text, string time)

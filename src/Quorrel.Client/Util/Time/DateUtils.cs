@@ -40,14 +40,25 @@ public static class DateUtils
     public static long GetTargetTime(double lapse) => TimeUtils.GetTargetTime(lapse);
 
     /// <summary>The two groups keep their letters in every language, and take the language's digits like every other figure.</summary>
-    public static string ParseTime(double seconds, DisplayType displayType) => displayType == DisplayType.OnlyTwoGroups
-        ? Quorrel.Assets.LocalesExtensions.Digits(OnlyToGroupsFormat(TimeSpan.FromSeconds(seconds)).Trim())
-        : TimeUtils.ParseTime(seconds, (TimeUtils.DisplayType)displayType);
-
-    public static string OnlyToGroupsFormat(TimeSpan span) => span switch
+    public static string ParseTime(double seconds, DisplayType displayType)
     {
-        { Days: >= 1 } => $"{span.Days,2}d {span.Hours,2}h",
-        { Hours: >= 1 } => $"{span.Hours,2}h {span.Minutes,2}m",
-        _ => $"{span.Minutes,2}m {span.Seconds,2}s",
-    };
+        if (displayType != DisplayType.OnlyTwoGroups)
+        {
+            return TimeUtils.ParseTime(seconds, (TimeUtils.DisplayType)displayType);
+        }
+
+        Span<char> buffer = stackalloc char[TimeUtils.TimeTextRoom];
+        var span = TimeSpan.FromSeconds(seconds);
+        var culture = CultureInfo.InvariantCulture;
+        var written = 0;
+        _ = span switch
+        {
+            { Days: >= 1 } => buffer.TryWrite(culture, $"{span.Days,2}d {span.Hours,2}h", out written),
+            { Hours: >= 1 } => buffer.TryWrite(culture, $"{span.Hours,2}h {span.Minutes,2}m", out written),
+            _ => buffer.TryWrite(culture, $"{span.Minutes,2}m {span.Seconds,2}s", out written),
+        };
+        Quorrel.Assets.LocalesExtensions.TryFinishFigures(buffer, ref written);
+        return new string(buffer[..written]);
+    }
+
 }

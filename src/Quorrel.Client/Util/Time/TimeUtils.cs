@@ -60,30 +60,46 @@ public static class TimeUtils
 
     public static string ParseTime(double seconds, DisplayType displayType)
     {
-        var span = TimeSpan.FromSeconds(seconds);
-        var (d, h, m, s) = (span.Days, span.Hours, span.Minutes, span.Seconds);
-        FormattableString text = displayType switch
-        {
-            DisplayType.Seconds => $"{s + 60 * m:D2}",
-            DisplayType.SecondsNoZeros => $"{s + 60 * m}",
-            DisplayType.HoursMinutesSecondsSpecial when 24 * d + h >= 1 => $"{24 * d + h:D2}:{m:D2}:{s:D2}",
-            DisplayType.MinutesSeconds or DisplayType.HoursMinutesSecondsSpecial => $"{m:D2}:{s:D2}",
-            DisplayType.MinutesSecondsNoZeros => $"{m}:{s:D2}",
-            DisplayType.HoursMinutesSeconds => $"{h:D2}:{m:D2}:{s:D2}",
-            DisplayType.DaysHoursMinutesSeconds => $"{d:D2}:{h:D2}:{m:D2}:{s:D2}",
-            DisplayType.Days => $"{d:D2}",
-            DisplayType.DaysNoZeros => $"{d}",
-            DisplayType.OneDataLocalized => LargestUnit(span),
-            DisplayType.WithZerosLettersAndDoublePoints => $"{d:D2} D : {h:D2} H : {m:D2} M : {s:D2} S",
-            _ when d > 0 => $"{d} D, {h,2} h, {m,2} m, {s,2} s",
-            _ when h > 0 => $"{h} h, {m,2} m, {s,2} s",
-            _ when m > 0 => $"{m} m, {s,2} s",
-            _ => $"{s} s",
-        };
-        return Quorrel.Assets.LocalesExtensions.Digits(text.ToString(CultureInfo.InvariantCulture).Trim());
+        Span<char> buffer = stackalloc char[TimeTextRoom];
+        return TryWriteTime(buffer, seconds, displayType, out var written)
+            ? new string(buffer[..written])
+            : throw new InvalidOperationException("A duration's text outgrew its room.");
     }
 
-    private static FormattableString LargestUnit(TimeSpan span)
+    /// <summary>The most characters that <see cref="TryWriteTime"/> needs, unless a unit's word is very long.</summary>
+    public const int TimeTextRoom = 128;
+
+    /// <summary>
+    /// Writes what <see cref="ParseTime"/> returns into <paramref name="destination"/>, so that a countdown that shows a new text every
+    /// second makes no more than the one string of its label. False when the text does not fit.
+    /// </summary>
+    public static bool TryWriteTime(Span<char> destination, double seconds, DisplayType displayType, out int written)
+    {
+        var span = TimeSpan.FromSeconds(seconds);
+        var (d, h, m, s) = (span.Days, span.Hours, span.Minutes, span.Seconds);
+        var culture = CultureInfo.InvariantCulture;
+        var fits = displayType switch
+        {
+            DisplayType.Seconds => destination.TryWrite(culture, $"{s + 60 * m:D2}", out written),
+            DisplayType.SecondsNoZeros => destination.TryWrite(culture, $"{s + 60 * m}", out written),
+            DisplayType.HoursMinutesSecondsSpecial when 24 * d + h >= 1 => destination.TryWrite(culture, $"{24 * d + h:D2}:{m:D2}:{s:D2}", out written),
+            DisplayType.MinutesSeconds or DisplayType.HoursMinutesSecondsSpecial => destination.TryWrite(culture, $"{m:D2}:{s:D2}", out written),
+            DisplayType.MinutesSecondsNoZeros => destination.TryWrite(culture, $"{m}:{s:D2}", out written),
+            DisplayType.HoursMinutesSeconds => destination.TryWrite(culture, $"{h:D2}:{m:D2}:{s:D2}", out written),
+            DisplayType.DaysHoursMinutesSeconds => destination.TryWrite(culture, $"{d:D2}:{h:D2}:{m:D2}:{s:D2}", out written),
+            DisplayType.Days => destination.TryWrite(culture, $"{d:D2}", out written),
+            DisplayType.DaysNoZeros => destination.TryWrite(culture, $"{d}", out written),
+            DisplayType.OneDataLocalized => TryWriteLargestUnit(destination, span, out written),
+            DisplayType.WithZerosLettersAndDoublePoints => destination.TryWrite(culture, $"{d:D2} D : {h:D2} H : {m:D2} M : {s:D2} S", out written),
+            _ when d > 0 => destination.TryWrite(culture, $"{d} D, {h,2} h, {m,2} m, {s,2} s", out written),
+            _ when h > 0 => destination.TryWrite(culture, $"{h} h, {m,2} m, {s,2} s", out written),
+            _ when m > 0 => destination.TryWrite(culture, $"{m} m, {s,2} s", out written),
+            _ => destination.TryWrite(culture, $"{s} s", out written),
+        };
+        return fits && Quorrel.Assets.LocalesExtensions.TryFinishFigures(destination, ref written);
+    }
+
+    private static bool TryWriteLargestUnit(Span<char> destination, TimeSpan span, out int written)
     {
         var (count, unit) = span switch
         {
@@ -92,6 +108,6 @@ public static class TimeUtils
             { Minutes: >= 1 } => (span.Minutes, "Time.Minutes"),
             _ => (span.Seconds, "Time.Seconds"),
         };
-        return $"{count} {Quorrel.Assets.Locales.Get(unit)}";
+        return destination.TryWrite(CultureInfo.InvariantCulture, $"{count} {Quorrel.Assets.Locales.Get(unit)}", out written);
     }
 }
