@@ -196,7 +196,7 @@ public class RollingChatTests
     [GameTheory]
     [InlineData("en-GB")]
     [InlineData("ar-SA")]
-    public void The_players_own_lines_reach_towards_the_end_the_language_reads_to_and_the_others_lines_the_other_way(string locale)
+    public void Others_lines_stand_at_the_start_of_the_row_the_players_own_at_its_end_and_every_line_starts_where_the_language_does(string locale)
     {
         using var game = Game.Launch(new GameOptions { Locale = locale });
         var chat = EnterLobby(game);
@@ -204,18 +204,23 @@ public class RollingChatTests
         chat.AddNewMessage(Line("mine", GameClient.Current!.GetPlayerKorvaneId()));
         game.Run(2);
 
-        // In English the player's own bubble reaches right from his face and another's left from his; in Arabic each the other way.
+        // In English another's face stands at the left and his bubble reaches right, the player's own face at the right and his bubble
+        // reaches left; in Arabic each the other way. Both lines' words start at the bubble's edge where the language starts.
         var mirrored = locale == "ar-SA";
-        float Reach(string box)
-        {
-            var face = Holder(chat).Find($"{box}/ChatMessageAvatar")!.GetComponent<Renderer>()!.Bounds.Center.X;
-            return Holder(chat).Find($"{box}/ChatMessageBackground")!.GetComponent<ToolkitSlicedSprite>()!.Bounds.Center.X - face;
-        }
+        float Face(string box) => Holder(chat).Find($"{box}/ChatMessageAvatar")!.GetComponent<Renderer>()!.Bounds.Center.X;
+        Bounds Bubble(string box) => Holder(chat).Find($"{box}/ChatMessageBackground")!.GetComponent<ToolkitSlicedSprite>()!.Bounds;
 
-        Assert.Equal(mirrored, Reach("ChatMsg001") > 0);
-        Assert.Equal(mirrored, Reach("ChatMsg002") < 0);
-        var name = Holder(chat).Find("ChatMsg002/ChatUsernameLabel")?.GetComponent<ToolkitText>();
-        Assert.Equal(mirrored ? AnchorPoint.UpperRight : AnchorPoint.UpperLeft, name?.Anchor);
+        Assert.Equal(mirrored, Face("ChatMsg001") > Face("ChatMsg002"));
+        Assert.Equal(mirrored, Bubble("ChatMsg001").Center.X < Face("ChatMsg001"));
+        Assert.Equal(mirrored, Bubble("ChatMsg002").Center.X > Face("ChatMsg002"));
+        foreach (var box in new[] { "ChatMsg001", "ChatMsg002" })
+        {
+            var text = Holder(chat).Find($"{box}/ChatMessageLabel")!.GetComponent<ToolkitText>()!;
+            Assert.Equal(mirrored ? AnchorPoint.UpperRight : AnchorPoint.UpperLeft, text.Anchor);
+            var (bubble, words) = (Bubble(box), text.Bounds);
+            Assert.True(words.Min.X >= bubble.Min.X && words.Max.X <= bubble.Max.X, $"{box}: the words span {words.Min.X}..{words.Max.X}, the bubble {bubble.Min.X}..{bubble.Max.X}");
+            Assert.True(mirrored ? bubble.Max.X - words.Max.X < 60 : words.Min.X - bubble.Min.X < 60, $"{box}: the words stand away from the bubble's start");
+        }
     }
 
     private static LoggedChatMessage Line(string text, long sender) => new()

@@ -106,7 +106,7 @@ public partial class WidgetChat
                     if (server is not null)
                     {
                         server.Text = ProcessPromptMessage(line.Message, notification, text ?? server, avatar.Renderer, own);
-                        server.Anchor = OnLeftColumn(own) ? AnchorPoint.UpperLeft : AnchorPoint.UpperRight;
+                        server.Anchor = StartAnchor;
                         server.SortingOrder = baseOrder + 2;
                     }
 
@@ -139,8 +139,6 @@ public partial class WidgetChat
                 };
             }
 
-            if (!own)
-                PlaceMessageBox(box, avatar.Renderer);
             return box;
         }
         catch (Exception failure)
@@ -156,8 +154,7 @@ public partial class WidgetChat
     public string ProcessPromptMessage(string text, bool notification, ToolkitText label, Renderer avatar, bool own = true)
     {
         var width = label.EstimateBounds(text).Size.X;
-        // Another player's box is moved left by four faces once it is built, so its text has that much less room before the tile.
-        var room = CalculePromptMessageMaxSize(avatar) - (own ? 0 : OtherLineShift(avatar));
+        var room = CalculePromptMessageMaxSize(avatar);
         if (!notification || width <= room)
             return text;
 
@@ -184,7 +181,7 @@ public partial class WidgetChat
         renderer.SortingOrder = baseOrder + 2;
         GetChildWidget<Renderer>("ChatAvatarBorderSprite", avatar)?.SortingOrder = baseOrder + 3;
         // The two places are worked out along the row as it reads; mirrored, each face stands where the screen's middle reflects it.
-        var place = own ? avatarLeftPos : avatarRightPos;
+        var place = own ? avatarRightPos : avatarLeftPos;
         avatar.Transform.Position = avatar.Transform.Position with { X = AsRead(place) };
         return (avatar, renderer);
     }
@@ -192,7 +189,7 @@ public partial class WidgetChat
     private void FillLabels(ToolkitText? name, ToolkitText? text, LoggedChatMessage line, Color color, bool notification, bool own, int baseOrder,
         (URLRemoteSprite URL, Renderer Renderer) avatar)
     {
-        var anchor = OnLeftColumn(own) ? AnchorPoint.UpperLeft : AnchorPoint.UpperRight;
+        var anchor = StartAnchor;
         if (name is not null)
             (name.SortingOrder, name.Text, name.Color, name.Anchor) = (baseOrder + 2, line.SenderName, color, anchor);
         if (text is not null)
@@ -236,10 +233,17 @@ public partial class WidgetChat
     }
 
     /// <summary>
-    /// Whether a line's bubble reaches right from its face: the player's own lines, or in a language that reads from the right everybody
-    /// else's, so that the stack mirrors as the language reads.
+    /// Whether a line's bubble reaches right from its face. Others' lines stand at the start of the row, their faces by the tile, and
+    /// reach towards its end; the player's own stand at the end and reach back, as in any chat. Read from the right, both mirror.
     /// </summary>
-    private static bool OnLeftColumn(bool own) => own != Mirrored;
+    private static bool OnLeftColumn(bool own) => own == Mirrored;
+
+    // Every line's words start where the language starts a line, whichever way its bubble reaches.
+    private static AnchorPoint StartAnchor => Mirrored ? AnchorPoint.UpperRight : AnchorPoint.UpperLeft;
+
+    // The bubble's edge on the side the language starts from, in from it by the given room.
+    private static float StartOf(ToolkitSlicedSprite bubble, float room) =>
+        Mirrored ? bubble.Bounds.Max.X - room : bubble.Bounds.Min.X + room;
 
     private static bool Mirrored => Locales.CI.TextInfo.IsRightToLeft;
 
@@ -264,13 +268,12 @@ public partial class WidgetChat
 
     private static void PlaceAsNormalMessage(ToolkitSlicedSprite bubble, ToolkitText? name, ToolkitText? text)
     {
-        var flip = Math.Sign(bubble.Transform.LocalScale.X);
-        name?.Transform.Position = name.Transform.Position with { X = bubble.Transform.Position.X + 30 * flip };
-        text?.Transform.Position = text.Transform.Position with { X = bubble.Transform.Position.X + 33 * flip };
+        name?.Transform.Position = name.Transform.Position with { X = StartOf(bubble, 30) };
+        text?.Transform.Position = text.Transform.Position with { X = StartOf(bubble, 33) };
     }
 
     private static void PlaceAsSystemMessage(ToolkitSlicedSprite bubble, ToolkitText? server) =>
-        server?.Transform.Position = server.Transform.Position with { X = bubble.Transform.Position.X + 33 * Math.Sign(bubble.Transform.LocalScale.X) };
+        server?.Transform.Position = server.Transform.Position with { X = StartOf(bubble, 33) };
 
     private static void PlaceAsTwitterStatus(ToolkitSlicedSprite bubble, ToolkitText? name, ToolkitText? text, URLRemoteSprite? image, Vector2 picture)
     {
@@ -282,11 +285,6 @@ public partial class WidgetChat
         image.Transform.Position = new Vector3(bounds.Center.X, bubble.Transform.Position.Y - bounds.Size.Y + picture.Y * 0.5f + 10, 0);
     }
 
-    // Another player's line moves four faces in from its column, towards the middle.
-    private static void PlaceMessageBox(WidgetChatMessage box, Renderer avatar) =>
-        box.Transform.Position -= new Vector3(Mirrored ? -OtherLineShift(avatar) : OtherLineShift(avatar), 0, 0);
-
-    private static float OtherLineShift(Renderer avatar) => 4 * avatar.Bounds.Size.X;
 
     private void CacheElementsForPositioning()
     {
