@@ -23,8 +23,17 @@ public sealed class CampaignScheduleTests
         Assert.Empty(Popup.FindPopups<PopupChangeAvatarGuest>());
         PointerMatch.Play(game, new MatchPlan(BoardGame.Vevodiziv) { StartsPartWay = true, Seed = 3 });
         game.RunUntil(() => Popup.FindPopups<PopupChangeAvatarGuest>() is [{ IsOpening: false }], limitSeconds: 120);
+
+        // The avatars that the campaign offers are there to pick, and the one picked is the player's.
+        var avatars = Popup.FindPopups<PopupChangeAvatarGuest>()[0];
+        game.RunUntil(() => avatars.avatarsLoadedGate?.IsOpen == true);
         game.Run(1);
-        game.Tap("PopupChangeAvatarGuest/Sheet/ButtonClose");
+        game.Tap("avatar-owl");
+        game.Run(1);
+        game.Tap("PopupChangeAvatarGuest/Sheet/ButtonAccept");
+        var owl = Quorrel.Backend.Inventory.PromosFeature.AvatarOf("avatar-owl")!;
+        var me = GameClient.Current!.GetPlayerKorvaneId();
+        game.RunUntil(() => game.Backend.Get<Quorrel.Backend.Inventory.PlayerInventory>().Of(me).Exists(owned => owned.ItemId == owl.Id));
         game.RunUntil(() => Popup.FindPopups<PopupChangeNicknameGuest>() is [{ IsOpening: false }]);
         game.Run(1);
         game.Tap("PopupChangeNicknameGuest/Sheet/ButtonClose");

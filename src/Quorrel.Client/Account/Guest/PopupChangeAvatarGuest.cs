@@ -9,6 +9,7 @@ public class PopupChangeAvatarGuest : PopupChangeGuest
     public const string ASSETS_CHANGE_AVATAR = "PopupChangeAvatar";
 
     private bool loadsOnOpen;
+    private bool opened;
 
     /// <summary>The avatar copied for each promotion, set on the popup's template.</summary>
     public Template? avatarTemplate { get; set; }
@@ -32,6 +33,10 @@ public class PopupChangeAvatarGuest : PopupChangeGuest
             promosToLoad = promos;
         defaultPopupAssetsFolder = ASSETS_CHANGE_AVATAR;
         base.Init(hasCloseButton, openNextCustomPopupOnClose, promos);
+
+        // A lobby that opens its popups as views hands them their set-up only once they show, after the opening has come and gone.
+        if (opened)
+            LoadAvatars(this);
     }
 
     public void SelectAvatar(WidgetChangeAvatarGuest widget)
@@ -75,7 +80,8 @@ public class PopupChangeAvatarGuest : PopupChangeGuest
 
     private void LoadAvatars(Quorrel.UI.Popup _)
     {
-        if (promosToLoad.Count == 0 || avatarTemplate is null || grid is null)
+        opened = true;
+        if (avatarsLoadedGate is not null || promosToLoad.Count == 0 || avatarTemplate is null || grid is null)
             return;
         avatarsLoadedGate = new MultiGate(promosToLoad.Count, OnAvatarsLoaded);
         foreach (var promo in promosToLoad)
