@@ -26,6 +26,34 @@ public static class ServerEvents
     /// <summary>A match's results.</summary>
     public const string Winners = "winners";
 
+    /// <summary>What each seat's result in <see cref="Winners"/> holds; the older screens read the coins, points and trophies alone.</summary>
+    public static class WinnersKeys
+    {
+        public const string AccountId = "idUser";
+        public const string IsWinner = "isWinner";
+
+        /// <summary>"FINISHED", or "LEFT" for a player who walked out.</summary>
+        public const string Reason = "reason";
+
+        public const string Rewards = "rewards";
+        public const string Coins = "coins";
+        public const string Points = "points";
+        public const string Trophies = "trophies";
+        public const string PiggyCoins = "piggyCoins";
+    }
+
+    /// <summary>What each of a result's rewards holds, with its bonuses (a pet's, for one).</summary>
+    [KeysOf(Winners)]
+    public static class WinnersRewardKeys
+    {
+        public const string Currency = "currency";
+        public const string Base = "base";
+        public const string Total = "total";
+        public const string Bonus = "bonus";
+        public const string BonusId = "id";
+        public const string BonusAbsolute = "absolute";
+    }
+
     /// <summary>A player who took a seat in a match that had begun.</summary>
     public const string NewPlayer = "newPlayer";
 

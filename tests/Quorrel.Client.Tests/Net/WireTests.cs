@@ -41,7 +41,6 @@ public sealed partial class WireTests
         ["src/Quorrel.Backend/Friends/FriendsFeature.cs: [\"idUser\"] = id,"] = "the web service's profile of a player",
         ["src/Quorrel.Backend/Friends/FriendsFeature.cs: [\"nickname\"] = profile.Nickname,"] = "the web service's profile of a player",
         ["src/Quorrel.Backend/Friends/FriendsFeature.cs: [\"nickname\"] = name,"] = "the web service's record of a friend",
-        ["src/Quorrel.Backend/Match/Wire/RoomWire.cs: [\"bonus\"] = WireArray.Of(reward.Bonus == 0 ? [] : [new WireObject { [\"id\"] = \"PET\", [\"absolute\"] = (double)reward.Bonus }]),"] = "a reward's bonus in the results",
     };
 
     /// <summary>Names that are also everyday keys of the messages, where the table's name would mislead.</summary>

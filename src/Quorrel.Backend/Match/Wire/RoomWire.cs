@@ -84,22 +84,25 @@ internal static class RoomWire
 
     public static WireObject Result(Seat seat, bool hasWon, IEnumerable<MatchReward> rewards) => new()
     {
-        ["idUser"] = seat.AccountId,
-        ["isWinner"] = hasWon,
-        ["reason"] = seat.HasLeft ? "LEFT" : "FINISHED",
-        ["rewards"] = WireArray.Of(rewards.Select(Reward)),
+        [ServerEvents.WinnersKeys.AccountId] = seat.AccountId,
+        [ServerEvents.WinnersKeys.IsWinner] = hasWon,
+        [ServerEvents.WinnersKeys.Reason] = seat.HasLeft ? "LEFT" : "FINISHED",
+        [ServerEvents.WinnersKeys.Rewards] = WireArray.Of(rewards.Select(Reward)),
 
         // The older end-of-match screen reads the coins, the points and the trophies by themselves.
-        ["coins"] = rewards.Where(reward => reward.Currency == MatchReward.Coins).Sum(reward => reward.Total),
-        ["points"] = rewards.Where(reward => reward.Currency == "POINTS").Sum(reward => reward.Total),
-        ["trophies"] = (int)seat.TrophiesWon,
+        [ServerEvents.WinnersKeys.Coins] = rewards.Where(reward => reward.Currency == MatchReward.Coins).Sum(reward => reward.Total),
+        [ServerEvents.WinnersKeys.Points] = rewards.Where(reward => reward.Currency == "POINTS").Sum(reward => reward.Total),
+        [ServerEvents.WinnersKeys.Trophies] = (int)seat.TrophiesWon,
     };
 
     public static WireObject Reward(MatchReward reward) => new()
     {
-        ["currency"] = reward.Currency,
-        ["base"] = reward.Base,
-        ["total"] = (double)reward.Total,
-        ["bonus"] = WireArray.Of(reward.Bonus == 0 ? [] : [new WireObject { ["id"] = "PET", ["absolute"] = (double)reward.Bonus }]),
+        [ServerEvents.WinnersRewardKeys.Currency] = reward.Currency,
+        [ServerEvents.WinnersRewardKeys.Base] = reward.Base,
+        [ServerEvents.WinnersRewardKeys.Total] = (double)reward.Total,
+        [ServerEvents.WinnersRewardKeys.Bonus] = WireArray.Of(reward.Bonus == 0 ? [] :
+        [
+            new WireObject { [ServerEvents.WinnersRewardKeys.BonusId] = "PET", [ServerEvents.WinnersRewardKeys.BonusAbsolute] = (double)reward.Bonus },
+        ]),
     };
 }

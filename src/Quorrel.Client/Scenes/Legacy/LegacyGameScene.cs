@@ -145,8 +145,8 @@ public sealed class LegacyGameScene : GameScene
     public static KorvaneLib.MatchResult[] LegacyResults(WireArray? results) => [.. (results ?? []).OfType<WireObject>().Select(result =>
     {
         var copy = WireObject.FromJson(result.ToJson());
-        var outcome = result.GetBool("isWinner", false) ? "win" : "lose";
-        copy.PutString("reason", $"{(result.GetString("reason", "normal") ?? "normal").ToLowerInvariant()}.{outcome}");
+        var outcome = result.GetBool(ServerEvents.WinnersKeys.IsWinner, false) ? "win" : "lose";
+        copy.PutString(ServerEvents.WinnersKeys.Reason, $"{(result.GetString(ServerEvents.WinnersKeys.Reason, "normal") ?? "normal").ToLowerInvariant()}.{outcome}");
         return new KorvaneLib.MatchResult(copy);
     })];
 

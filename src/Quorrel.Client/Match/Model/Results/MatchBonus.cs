@@ -9,7 +9,7 @@ public interface IMatchBonus
 
 public sealed class MatchBonus(object? source = null) : SFSObjectWrapper<MatchBonus>(source), IMatchBonus
 {
-    public string Id => GetString("id") ?? "";
+    public string Id => GetString(ServerEvents.WinnersRewardKeys.BonusId) ?? "";
 
-    public double Absolute => GetDouble("absolute");
+    public double Absolute => GetDouble(ServerEvents.WinnersRewardKeys.BonusAbsolute);
 }

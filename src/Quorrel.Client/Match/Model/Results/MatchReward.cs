@@ -18,13 +18,13 @@ public interface IMatchReward
 
 public sealed class MatchReward(object? source = null) : SFSObjectWrapper<MatchReward>(source), IMatchReward
 {
-    public string Currency => GetString("currency") ?? "";
+    public string Currency => GetString(ServerEvents.WinnersRewardKeys.Currency) ?? "";
 
     public CurrencyParser.ParsedCurrency ParsedCurrency { get; set; }
 
-    public long Base => GetLong("base");
+    public long Base => GetLong(ServerEvents.WinnersRewardKeys.Base);
 
-    public double Total => GetDouble("total");
+    public double Total => GetDouble(ServerEvents.WinnersRewardKeys.Total);
 
     public double Delta => Total - Base;
 
@@ -34,6 +34,6 @@ public sealed class MatchReward(object? source = null) : SFSObjectWrapper<MatchR
     {
         base.UpdateObject();
         ParsedCurrency = CurrencyParser.Convert(Currency);
-        Bonuses.Reread(GetCollection("bonus"), bonus => new MatchBonus(bonus));
+        Bonuses.Reread(GetCollection(ServerEvents.WinnersRewardKeys.Bonus), bonus => new MatchBonus(bonus));
     }
 }
