@@ -50,11 +50,12 @@ public class LegacyLobbyBottomRowTests
         Quorrel.UI.Popup.FindPopups<Quorrel.Data.PopupConfiguration>().Single().Close();
         game.Run(1);
 
-        // The roll button unrolls the chat where it is drawn, and the field to write in lies between it and the options button.
+        // The roll button unrolls the chat where it is drawn, and the field to write in runs along the full chat's strip, which covers
+        // the row's buttons, from a margin in from the strip's start to short of the roll button.
         game.Tap("ChatRollButton");
         game.Run(1);
         Assert.True(chat.IsChatUnrolled);
         Assert.True(End("ChatInputField") < Start("ChatRollButton"));
-        Assert.True(Start("ChatInputField") > End("MenuMetroButton") - 1);
+        Assert.InRange(Start("ChatInputField") - Start("ChatInputBackground"), 12, 60);
     }
 }

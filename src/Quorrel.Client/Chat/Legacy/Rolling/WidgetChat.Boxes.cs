@@ -314,6 +314,9 @@ public partial class WidgetChat
     private static bool IsMinislotsButtonAllowed() =>
         CurrentScene is { IsGame: true } scene && scene is BaseGameScene { HasMinislotsButton: true };
 
+    // How far in from the full chat's strip the field to write in starts.
+    private const float FieldMargin = 36;
+
     private void InitializeObjectPositions()
     {
         if (menuMetro is null || messageTemplate is null || templateAvatar is null)
@@ -333,10 +336,12 @@ public partial class WidgetChat
         face = templateAvatar.Bounds;
         if (chatInputField is not null)
         {
-            // The well's width is measured from the tile's edge, so it starts there: beside the face it would run under the roll button.
-            // It hangs from its left end, which in a mirrored row is the end by the roll button.
-            var width = roll.Min.X - tile.Max.X - 50;
-            chatInputField.Transform.Position = new Vector3(Mirrored ? AsRead(roll.Min.X - 50) : tile.Max.X, face.Center.Y, 0);
+            // The well shows only over the strip of the full chat, which covers the tile: it starts a margin in from the strip's start,
+            // or at the tile's edge where there is no strip, and ends short of the roll button. It hangs from its left end, which in a
+            // mirrored row is the end by the roll button.
+            var start = chatInputFieldBG?.GetComponent<ToolkitSlicedSprite>() is { } strip ? AsRead(strip.Bounds).Min.X + FieldMargin : tile.Max.X;
+            var width = roll.Min.X - start - 50;
+            chatInputField.Transform.Position = new Vector3(Mirrored ? AsRead(roll.Min.X - 50) : start, face.Center.Y, 0);
             if (chatInputField.GetComponent<ToolkitSlicedSprite>() is { } well)
             {
                 var grow = width - well.Dimensions.X;
