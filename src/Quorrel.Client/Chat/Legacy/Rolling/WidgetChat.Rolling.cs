@@ -10,6 +10,7 @@ public partial class WidgetChat
 {
     private const float SlideOut = 2000;
     private const float SlideUp = 200;
+    private const float LineGap = 30;
 
     /// <returns>False when the line's box could not be built, and the line was dropped.</returns>
     private bool UpdateMessageList(bool animate)
@@ -36,7 +37,8 @@ public partial class WidgetChat
                 pool?.Return(oldest.SceneObject);
         }
 
-        var height = (BoxBackground(box)?.Dimensions.Y ?? 0) + 15;
+        // Each line pushes the ones above it up by its own height and a gap that keeps two bubbles, and the faces beside them, apart.
+        var height = (BoxBackground(box)?.Dimensions.Y ?? 0) + LineGap;
         foreach (var child in holder.Children)
         {
             child.LocalPosition += new Vector3(0, height, 0);
