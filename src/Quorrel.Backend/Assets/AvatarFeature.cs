@@ -1,9 +1,13 @@
+using Quorrel.Backend.Inventory;
 using SkiaSharp;
 
 namespace Quorrel.Backend.Assets;
 
-/// <summary>Every id has a face, whether or not an account has the id, so the route tells nothing about who exists.</summary>
-internal sealed class AvatarFeature : BackendFeature
+/// <summary>
+/// A player's picture: the avatar he wears from his inventory, and a face of his own while he wears none. An id with no account,
+/// as a bot's, has a face too.
+/// </summary>
+internal sealed class AvatarFeature(PlayerInventory inventory, ItemPictures pictures) : BackendFeature
 {
     private const int DefaultSide = 180;
     private const int LongestSide = 512;
@@ -11,18 +15,23 @@ internal sealed class AvatarFeature : BackendFeature
     public override void MapRoutes(Routes routes)
     {
         routes.Avatar.MapGet(WebRoutes.Avatar.UserById, Serve).AllowAnonymous();
-        // The older screens ask for a picture by the game too; every game shows the same face.
+        // The older screens ask for a picture by the game too; every game shows the same picture.
         routes.Avatar.MapGet(WebRoutes.Avatar.ApiGameUserPicture, (long id, int width = DefaultSide, int height = DefaultSide) =>
             Serve(id, width, height)).AllowAnonymous();
     }
 
-    private static IResult Serve(long id, int width = DefaultSide, int height = DefaultSide)
+    private IResult Serve(long id, int width = DefaultSide, int height = DefaultSide)
     {
         if (width is < 1 or > LongestSide || height is < 1 or > LongestSide)
         {
             throw ApiException.BadRequest($"An avatar is 1 to {LongestSide} pixels a side.");
         }
 
-        return Results.Bytes(SvgRasteriser.ToPng(Face.Of(id).ToSvg(), new SKSizeI(width, height)), "image/png");
+        return Results.Bytes(SvgRasteriser.ToPng(PictureOf(id), new SKSizeI(width, height)), "image/png");
     }
+
+    private string PictureOf(long id) => inventory.Worn(id)
+        .Where(item => ItemCatalogue.EquipmentTypeOf(item) == ItemCatalogue.Avatar)
+        .Select(item => pictures.FindSvg(InventoryWire.GraphicOf(item)))
+        .FirstOrDefault(svg => svg is not null) ?? Face.Of(id).ToSvg();
 }

@@ -64,7 +64,7 @@ internal static class InventoryWire
     {
         "pawntype" => $"items/pawns/{item.Skin}",
         "durored.dicetype" => $"items/dice/{item.Skin}",
-        "avatar" => $"items/avatars/{item.Skin}",
+        ItemCatalogue.Avatar => $"items/avatars/{item.Skin}",
         ItemCatalogue.ChatColor => $"items/chat/{item.Skin}",
         _ => $"items/parts/{item.Skin}",
     };
@@ -73,7 +73,7 @@ internal static class InventoryWire
     {
         "pawntype" => "durored.pawntype",
         "durored.dicetype" => "durored.dicetype",
-        "avatar" => "lobby.avatar",
+        ItemCatalogue.Avatar => "lobby.avatar",
         ItemCatalogue.ChatColor => "lobby.chat.color",
         _ => "lobby.item",
     };

@@ -39,6 +39,9 @@ public static class ItemCatalogue
 
     public const string ChatColor = "chat.color";
 
+    /// <summary>The equipment type of the pictures a player wears as his own.</summary>
+    public const string Avatar = "avatar";
+
     /// <summary>The chat's colours, which the older item store sells beside its own items.</summary>
     public static IEnumerable<CatalogueItem> ChatColours => File.Items.Where(item => EquipmentTypeOf(item) == ChatColor);
 

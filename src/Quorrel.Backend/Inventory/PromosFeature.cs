@@ -62,7 +62,7 @@ internal sealed class PromosFeature(InboxMessages inbox, PlayerInventory invento
 
     /// <summary>The avatar of a promo's uid, "avatar-" and its skin; null for any other uid.</summary>
     public static CatalogueItem? AvatarOf(string uid) => uid.StartsWith(AvatarPrefix, StringComparison.Ordinal)
-        ? ItemCatalogue.Items.FirstOrDefault(item => ItemCatalogue.EquipmentTypeOf(item) == "avatar" && item.Skin == uid[AvatarPrefix.Length..])
+        ? ItemCatalogue.Items.FirstOrDefault(item => ItemCatalogue.EquipmentTypeOf(item) == ItemCatalogue.Avatar && item.Skin == uid[AvatarPrefix.Length..])
         : null;
 
     // An avatar is owned once: a player who has it already is told so, and nothing is granted twice. The game hears of the new one

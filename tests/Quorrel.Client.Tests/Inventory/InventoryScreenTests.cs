@@ -1,9 +1,11 @@
 using Korvane.SDK.Services.RestCommon.Model.Items;
 using Korvane.SDK.Services.RestCommon.Model.Views;
+using Quorrel.Backend.Economy;
 using Quorrel.Backend.Inventory;
 using Quorrel.Harness;
 using Quorrel.Inventory;
 using Quorrel.Lobby;
+using SkiaSharp;
 
 namespace Quorrel.Client.Tests.Inventory;
 
@@ -68,6 +70,48 @@ public sealed class InventoryScreenTests
             .Single(tab => tab.CollectionType == CollectionType.Dice);
         var (icon, title) = (dice.icon!.RectTransform.WorldRect, dice.title!.RectTransform.WorldRect);
         Assert.True(title.Height > 0 && !icon.Overlaps(title), $"icon {icon}, title {title}");
+    }
+
+    [GameFact]
+    public void The_players_picture_is_the_avatar_he_wears_and_changes_as_soon_as_he_wears_another()
+    {
+        var (fox, owl) = (new SKColor(0xFF, 0x8A, 0x34), new SKColor(0x8E, 0x5A, 0xD8));
+        using var game = Game.Launch();
+        var accountId = game.SignInAsGuest();
+
+        // A new player wears the fox, and the header shows it.
+        game.RunUntil(() => IsShowing(game, "PlayerProfile/UserAvatar", fox));
+
+        game.Backend.Get<Wallet>().Grant(accountId, "TEST", Money.Coins(20_000));
+        game.Tap("InventoryTab");
+        game.RunUntil(() => game.IsShown("AvatarsTab") && Tiles().Any(tile => tile.SceneObject.ActiveInHierarchy));
+        game.Run(0.5);
+        game.Tap("AvatarsTab");
+        game.RunUntil(() => Tiles().Any(tile => tile.ViewModel?.Name == "Fox" && tile.SceneObject.ActiveInHierarchy && tile.inUseLabel!.ActiveSelf));
+        var owlTile = Tiles().Single(tile => tile.ViewModel?.Name == "Owl");
+        game.Await(ActiveContainer.Get<IBuyItemRequest>().SendAsync(new BuyItemQueryParams(owlTile.ViewModel!, 1, 0, false)));
+        game.RunUntil(() => !owlTile.lockedLayer!.ActiveSelf);
+        game.Tap(InventoryItemView.NEW_ITEM_NAME);
+        game.RunUntil(() => owlTile.inUseLabel!.ActiveSelf);
+
+        game.Tap("HomeTab");
+        game.RunUntil(() => IsShowing(game, "PlayerProfile/UserAvatar", owl));
+        game.Tap("PlayerProfile");
+        game.RunUntil(() => IsShowing(game, "UserProfilePopup/AvatarImage", owl));
+    }
+
+    // The avatars' heads fill the upper part of their circle, clear of the muzzle: a point there shows the head's own colour.
+    private static bool IsShowing(Game game, string path, SKColor head)
+    {
+        if (!game.IsShown(path))
+        {
+            return false;
+        }
+
+        var place = game.LaidOutRectOf(path);
+        using var screen = Screenshot.Take();
+        var pixel = screen.GetPixel((int)(place.X + place.Width * 0.3f), screen.Height - 1 - (int)(place.Y + place.Height * 0.65f));
+        return Math.Abs(pixel.Red - head.Red) < 24 && Math.Abs(pixel.Green - head.Green) < 24 && Math.Abs(pixel.Blue - head.Blue) < 24;
     }
 
     private static IEnumerable<InventoryItemView> Tiles() =>
