@@ -1,0 +1,169 @@
+using System.Text.RegularExpressions;
+
+namespace Quorrel.Client.Tests.Net;
+
+public sealed partial class WireTests
+{
+    /// <summary>
+    /// Files that still write the keys of their payloads out by hand, each with how many such keys it writes and what they are. A
+    /// file leaves the list once its keys come from the tables beside their commands, variables and messages; a number that rises
+    /// fails, and so does one that falls, which is lowered here with the work that lowered it.
+    /// </summary>
+    private static readonly Dictionary<string, (int Keys, string What)> KeyedByHand = new()
+    {
+        ["src/Quorrel.Backend/Account/PlayerVariables.cs"] = (26, "what it sends and answers"),
+        ["src/Quorrel.Backend/Account/ProfileFeature.cs"] = (25, "what it sends and answers"),
+        ["src/Quorrel.Backend/Campaigns/CampaignFeature.cs"] = (6, "what it sends and answers"),
+        ["src/Quorrel.Backend/Chat/ChatReportFeature.cs"] = (1, "what it sends and answers"),
+        ["src/Quorrel.Backend/Chat/GameServerChatFeature.cs"] = (18, "what it sends and answers"),
+        ["src/Quorrel.Backend/Economy/DeductionsFeature.cs"] = (10, "what it sends and answers"),
+        ["src/Quorrel.Backend/Friends/FriendsFeature.cs"] = (53, "the web service's records of friends and profiles, and the friends' messages"),
+        ["src/Quorrel.Backend/Inventory/InventoryFeature.cs"] = (4, "what it sends and answers"),
+        ["src/Quorrel.Backend/Inventory/InventoryWire.cs"] = (22, "what it sends and answers"),
+        ["src/Quorrel.Backend/Inventory/PromosFeature.cs"] = (14, "what it sends and answers"),
+        ["src/Quorrel.Backend/Lobby/LegacyTablesFeature.Invitations.cs"] = (8, "what it sends and answers"),
+        ["src/Quorrel.Backend/Lobby/LegacyTablesFeature.cs"] = (2, "what it sends and answers"),
+        ["src/Quorrel.Backend/Lobby/LobbyPresence.cs"] = (8, "what it sends and answers"),
+        ["src/Quorrel.Backend/Match/Bonus/DoubleOrNothingFeature.cs"] = (10, "what it sends and answers"),
+        ["src/Quorrel.Backend/Match/MatchFeature.cs"] = (5, "what it sends and answers"),
+        ["src/Quorrel.Backend/Match/Rooms/MatchHall.cs"] = (1, "not a payload: the digits a private match's code is drawn from"),
+        ["src/Quorrel.Backend/Match/Rooms/MatchRoom.Raises.cs"] = (6, "what it sends and answers"),
+        ["src/Quorrel.Backend/Match/Rooms/MatchRoom.Results.cs"] = (1, "what it sends and answers"),
+        ["src/Quorrel.Backend/Match/Rooms/MatchRoom.cs"] = (2, "what it sends and answers"),
+        ["src/Quorrel.Backend/Match/Wire/BoardWire.cs"] = (27, "the board, in the room's variable"),
+        ["src/Quorrel.Backend/Match/Wire/OfferWire.cs"] = (6, "the moves offered, in the room's status"),
+        ["src/Quorrel.Backend/Match/Wire/StatusWriter.cs"] = (28, "the match's status, in the room's variable"),
+        ["src/Quorrel.Backend/Missions/BattlePassFeature.cs"] = (28, "the battle pass's web records, and the items it grants"),
+        ["src/Quorrel.Backend/Missions/MatchAtoms.cs"] = (6, "a match's mission atoms"),
+        ["src/Quorrel.Backend/Pets/MatchPets.cs"] = (17, "what it sends and answers"),
+        ["src/Quorrel.Backend/Rankings/RankingFeature.cs"] = (22, "what it sends and answers"),
+        ["src/Quorrel.Backend/Realtime/CommandRequest.cs"] = (4, "the game server's own frames: a refusal"),
+        ["src/Quorrel.Backend/Realtime/PlayerSession.cs"] = (11, "the game server's own frames: a user, his variables, a command"),
+        ["src/Quorrel.Backend/Realtime/Room.cs"] = (15, "the game server's own frames: a room and its users"),
+        ["src/Quorrel.Backend/Realtime/ZonePeer.cs"] = (15, "the game server's own frames: login, rooms, errors"),
+        ["src/Quorrel.Backend/Rewards/DailyBonusFeature.cs"] = (9, "what it sends and answers"),
+        ["src/Quorrel.Backend/Rewards/Gifts.cs"] = (19, "what it sends and answers"),
+        ["src/Quorrel.Backend/Rewards/GiftsFeature.cs"] = (4, "what it sends and answers"),
+        ["src/Quorrel.Backend/Rewards/LevelRewards.cs"] = (8, "what it sends and answers"),
+        ["src/Quorrel.Backend/Rewards/RewardActionsFeature.cs"] = (11, "what it sends and answers"),
+        ["src/Quorrel.Backend/Store/LegacyItems.cs"] = (8, "what it sends and answers"),
+        ["src/Quorrel.Backend/Store/LegacyStoreFeature.cs"] = (19, "what it sends and answers"),
+        ["src/Quorrel.Backend/Store/PackLedger.cs"] = (8, "what it sends and answers"),
+        ["src/Quorrel.Backend/Store/PackWire.cs"] = (22, "what it sends and answers"),
+        ["src/Quorrel.Backend/Store/PaymentsFeature.cs"] = (11, "what it sends and answers"),
+        ["src/Quorrel.Client/Account/Login/BaseAuthentication.cs"] = (7, "what it reads and sends"),
+        ["src/Quorrel.Client/Account/PlayerModel/Player.Friends.cs"] = (1, "what it reads and sends"),
+        ["src/Quorrel.Client/Account/PlayerModel/UserVariables.Updates.cs"] = (30, "what it reads and sends"),
+        ["src/Quorrel.Client/Account/Profile/Legacy/PopupChangeNick.Typing.cs"] = (6, "what it reads and sends"),
+        ["src/Quorrel.Client/Account/Profile/Legacy/PopupChangeNick.cs"] = (7, "what it reads and sends"),
+        ["src/Quorrel.Client/Account/Profile/Legacy/PopupUserProfile.Other.cs"] = (1, "what it reads and sends"),
+        ["src/Quorrel.Client/Account/Profile/Legacy/PopupUserProfile.cs"] = (14, "what it reads and sends"),
+        ["src/Quorrel.Client/Campaigns/Commands/CampaignManagerCommandProcessorService.cs"] = (78, "the campaigns' commands, from their JSON"),
+        ["src/Quorrel.Client/Campaigns/Commands/DuroredCampaignManagerCommandProcessorService.cs"] = (4, "the campaigns' commands, from their JSON"),
+        ["src/Quorrel.Client/Campaigns/Legacy/CampaignGenericWidget.cs"] = (8, "a campaign's JSON and the reward actions' answer"),
+        ["src/Quorrel.Client/Chat/Legacy/ChatClient.cs"] = (4, "what it reads and sends"),
+        ["src/Quorrel.Client/Chat/Legacy/ChatMessageItemFactory.cs"] = (38, "what it reads and sends"),
+        ["src/Quorrel.Client/Chat/Legacy/Rolling/WidgetChat.cs"] = (2, "what it reads and sends"),
+        ["src/Quorrel.Client/Chat/Match/Legacy/InstantChatMessageManager.cs"] = (1, "what it reads and sends"),
+        ["src/Quorrel.Client/Friends/Legacy/Friend.cs"] = (13, "what it reads and sends"),
+        ["src/Quorrel.Client/Friends/Legacy/FriendListManager.cs"] = (1, "what it reads and sends"),
+        ["src/Quorrel.Client/Friends/Legacy/FriendsService.cs"] = (1, "what it reads and sends"),
+        ["src/Quorrel.Client/Inventory/Events/InventoryEvents.cs"] = (9, "what it reads and sends"),
+        ["src/Quorrel.Client/Lobby/Currency/CurrencyUpdater.cs"] = (2, "what it reads and sends"),
+        ["src/Quorrel.Client/Lobby/Legacy/NewLobbyWidget.cs"] = (2, "what it reads and sends"),
+        ["src/Quorrel.Client/Lobby/Legacy/PopupCreateGame.Options.cs"] = (6, "what it reads and sends"),
+        ["src/Quorrel.Client/Lobby/Legacy/WidgetMatchListingContent.cs"] = (2, "what it reads and sends"),
+        ["src/Quorrel.Client/Lobby/Levels/LevelUp.cs"] = (1, "what it reads and sends"),
+        ["src/Quorrel.Client/Lobby/Mode/ILobbyMode.cs"] = (10, "the tutorial's metas and a campaign's texts, besides the answers it reads"),
+        ["src/Quorrel.Client/Match/Requests/VevodizivResultAdapter.cs"] = (2, "what it reads and sends"),
+        ["src/Quorrel.Client/Match/Service/BaseGameService.cs"] = (1, "what it reads and sends"),
+        ["src/Quorrel.Client/Match/Service/GameServiceController.cs"] = (1, "what it reads and sends"),
+        ["src/Quorrel.Client/Minigames/Records/MinigameConfigWrapper.cs"] = (6, "a minigame's settings, from the web service"),
+        ["src/Quorrel.Client/Net/GameServer/BaseSmartfoxTransport.Lobby.cs"] = (7, "what it reads and sends"),
+        ["src/Quorrel.Client/Net/GameServer/BaseSmartfoxTransport.cs"] = (6, "the game server's own frames, as the transport reads them"),
+        ["src/Quorrel.Client/Net/GameServer/Commands/IServerCommand.cs"] = (1, "what it reads and sends"),
+        ["src/Quorrel.Client/Net/GameServer/Session/BaseGameServerConnectionService.cs"] = (3, "what it reads and sends"),
+        ["src/Quorrel.Client/Net/GameServer/SmarfoxLogHelper.cs"] = (2, "the game server's own frames, as the log writes them"),
+        ["src/Quorrel.Client/Net/Legacy/GameClient.Economy.cs"] = (2, "what it reads and sends"),
+        ["src/Quorrel.Client/Net/Legacy/GameClient.Rooms.cs"] = (9, "what it reads and sends"),
+        ["src/Quorrel.Client/Net/Legacy/GameClient.Session.cs"] = (18, "what it reads and sends"),
+        ["src/Quorrel.Client/Rewards/DailyBonus/DailyBonusButton.cs"] = (1, "what it reads and sends"),
+        ["src/Quorrel.Client/Rewards/DailyBonus/DailyBonusLobbyButton.cs"] = (1, "what it reads and sends"),
+        ["src/Quorrel.Client/Rewards/Gifts/Gift.cs"] = (14, "the gift reasons' names, which the answers carry as values"),
+        ["src/Quorrel.Client/Rewards/Legacy/PopupFreeCoins.cs"] = (2, "what it reads and sends"),
+        ["src/Quorrel.Client/Rewards/Legacy/PopupLevelUp.cs"] = (5, "what it reads and sends"),
+        ["src/Quorrel.Client/Rewards/Legacy/PopupRanking.cs"] = (2, "what it reads and sends"),
+        ["src/Quorrel.Client/Rewards/Ranking/RankingManager.cs"] = (7, "what it reads and sends"),
+        ["src/Quorrel.Client/Scenes/Legacy/BaseLobbyScene.cs"] = (6, "what it reads and sends"),
+        ["src/Quorrel.Client/Scenes/Legacy/GameScene.Commands.cs"] = (6, "what it reads and sends"),
+        ["src/Quorrel.Client/Scenes/Legacy/GameScene.Players.cs"] = (2, "what it reads and sends"),
+        ["src/Quorrel.Client/Scenes/Legacy/LegacyGameScene.cs"] = (1, "what it reads and sends"),
+        ["src/Quorrel.Client/Scenes/Legacy/PopupWelcome.cs"] = (1, "what it reads and sends"),
+        ["src/Quorrel.Client/Scenes/Legacy/SceneSprite2d.Commands.cs"] = (3, "the answers it reads, and a dump of the players that the pattern takes for one"),
+        ["src/Quorrel.Client/Scenes/Logic/BaseScene.Commands.cs"] = (7, "what it reads and sends"),
+        ["src/Quorrel.Client/Scenes/Logic/BaseScene.Friends.cs"] = (2, "what it reads and sends"),
+        ["src/Quorrel.Client/Scenes/Logic/BaseScene.Store.cs"] = (8, "what it reads and sends"),
+        ["src/Quorrel.Client/Scenes/Logic/Scene.Commands.cs"] = (1, "what it reads and sends"),
+        ["src/Quorrel.Client/Store/Legacy/PopupStore.cs"] = (3, "what it reads and sends"),
+        ["src/Quorrel.Client/Store/Legacy/StoreBandWidget.Payment.cs"] = (5, "what it reads and sends"),
+        ["src/Quorrel.Client/Store/Shop/BaseShopRequests.cs"] = (1, "what it reads and sends"),
+    };
+
+    /// <summary>
+    /// Every key of a payload that the game server carries, a command's parameters and answer, a variable's inner keys or a message's
+    /// fields, is written once in a keys table of the wire: a file that speaks the wire (it names a command, a message or a variable,
+    /// or holds a wire object) and reads or writes a key out by hand fails, unless the list above counts it.
+    /// </summary>
+    [Fact]
+    public void No_payload_key_of_the_wire_is_written_out_by_hand()
+    {
+        var root = Repository.Root;
+        var found = new Dictionary<string, List<string>>();
+        foreach (var folder in new[] { "src/Quorrel.Client", "src/Quorrel.Backend", "src/Quorrel.Content", "src/Quorrel.Platform" })
+        {
+            foreach (var file in Directory.EnumerateFiles(Path.Combine(root, folder), "*.cs", SearchOption.AllDirectories))
+            {
+                var text = File.ReadAllText(file);
+                if (!SpeaksTheWire().IsMatch(text))
+                {
+                    continue;
+                }
+
+                var path = Path.GetRelativePath(root, file).Replace('\\', '/');
+                var lines = text.Split('\n');
+                for (var i = 0; i < lines.Length; i++)
+                {
+                    if (OtherPayloads.ContainsKey($"{path}: {lines[i].Trim()}"))
+                    {
+                        continue;
+                    }
+
+                    foreach (System.Text.RegularExpressions.Match match in WirePayloadKey().Matches(CodeOf(lines[i])))
+                    {
+                        (found.TryGetValue(path, out var keys) ? keys : found[path] = []).Add($"{path}:{i + 1}: \"{match.Groups["key"].Value}\"");
+                    }
+                }
+            }
+        }
+
+        var added = found.Where(file => !KeyedByHand.TryGetValue(file.Key, out var listed) || file.Value.Count > listed.Keys)
+            .SelectMany(file => file.Value).ToList();
+        Assert.True(added.Count == 0, "Write these keys once in the keys table beside their command, variable or message, and use its name:\n"
+            + string.Join('\n', added));
+        var fewer = KeyedByHand.Where(file => (found.TryGetValue(file.Key, out var keys) ? keys.Count : 0) < file.Value.Keys)
+            .Select(file => $"{file.Key}: {(found.TryGetValue(file.Key, out var keys) ? keys.Count : 0)} (listed: {file.Value.Keys})").ToList();
+        Assert.True(fewer.Count == 0, "Fewer keys written by hand now: lower their numbers in the list, or take the file out at 0:\n"
+            + string.Join('\n', fewer));
+    }
+
+    /// <summary>A file that names a command, a message or a variable of the wire, or that holds a wire object.</summary>
+    [GeneratedRegex(@"\b(Commands|ServerEvents|RoomVariableNames|UserVariableNames)\.[A-Z]|\bWireObject\b|\bI?SFSObjectWrapper\b")]
+    private static partial Regex SpeaksTheWire();
+
+    /// <summary>
+    /// A key where a payload of the wire is read or written: `obj["mode"]`, `.GetLong("id")`, `.PutString("m", text)`,
+    /// `.With("id", id)`, `.ContainsKey("rookie")`.
+    /// </summary>
+    [GeneratedRegex("""(\[\s*"(?<key>[\w.$]+)"\s*\]|\.(Get(Bool|Byte|Short|Int|Long|Float|Double|String|Object|Array|Hash|\w+Array)|Put\w*|With|WithText|ContainsKey|IsNull|KindOf|TryGet)(<[^>(]*>)?\(\s*"(?<key>[\w.$]+)"(?!"))""")]
+    private static partial Regex WirePayloadKey();
+}
