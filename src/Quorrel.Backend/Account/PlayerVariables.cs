@@ -44,7 +44,7 @@ public sealed class PlayerVariables(
     private void DescribeLogin(PlayerLogin login)
     {
         var account = accounts.Get(login.AccountId);
-        login.Data["registrationDate"] = account.CreatedAt.ToUnixTimeMilliseconds();
+        login.Data[ServerEvents.LoginKeys.RegistrationDate] = account.CreatedAt.ToUnixTimeMilliseconds();
         login.Variables[UserVariableNames.Ids] = WireArray.Of([account.Id, "", Android, account.Id, "ANDROID", "ANDROID"]);
         login.Variables[UserVariableNames.Benefits] ??= new WireArray();
     }
@@ -58,13 +58,13 @@ public sealed class PlayerVariables(
         }
 
         var variables = DescribeToOwner(accountId);
-        variables["elt"] = reason;
-        variables["currencyUpdatesDate"] = variables["version"];
-        variables["currencyUpdates"] = WireArray.Of(changed.Select(currency => new WireObject
+        variables[Commands.Lobby.VariablesAnswerKeys.Reason] = reason;
+        variables[Commands.Lobby.VariablesAnswerKeys.CurrencyUpdatesDate] = variables[Commands.Lobby.VariablesAnswerKeys.Version];
+        variables[Commands.Lobby.VariablesAnswerKeys.CurrencyUpdates] = WireArray.Of(changed.Select(currency => new WireObject
         {
-            ["category"] = reason,
-            ["currencyType"] = (int)currency,
-            ["finalAmount"] = wallet.Balance(accountId, currency),
+            [Commands.Lobby.CurrencyUpdateAnswerKeys.Category] = reason,
+            [Commands.Lobby.CurrencyUpdateAnswerKeys.CurrencyType] = (int)currency,
+            [Commands.Lobby.CurrencyUpdateAnswerKeys.FinalAmount] = wallet.Balance(accountId, currency),
         }));
         player.Send(Command, variables);
     });
@@ -75,22 +75,22 @@ public sealed class PlayerVariables(
         var variables = id == request.AccountId
             ? DescribeToOwner(id)
             : Describe(profiles.Get(id), time.GetUtcNow().ToUnixTimeMilliseconds());
-        request.Reply(Echo(request, "z", variables));
+        request.Reply(Echo(request, Commands.Lobby.VariablesAnswerKeys.Zone, variables));
     });
 
     private void AnswerProfile(CommandRequest request)
     {
         var profile = profiles.Get(request.Params.GetLong(Commands.Lobby.AboutKeys.Id));
         var answer = Describe(profile, version: 1);
-        answer["n"] = profile.Nickname;
-        answer["wg"] = new[] { profile.WeekGames.Played, profile.WeekGames.Won };
-        request.Reply(Echo(request, "zone", answer));
+        answer[Commands.Lobby.VariablesAnswerKeys.ProfileNickname] = profile.Nickname;
+        answer[Commands.Lobby.VariablesAnswerKeys.WeekGames] = new[] { profile.WeekGames.Played, profile.WeekGames.Won };
+        request.Reply(Echo(request, Commands.Lobby.VariablesAnswerKeys.ZoneName, answer));
     }
 
     private void AnswerBasics(CommandRequest request)
     {
         var profile = profiles.Get(request.Params.GetLong(Commands.Lobby.AboutKeys.Id));
-        request.Reply(Echo(request, "z", new WireObject { ["id"] = profile.Id, ["nickname"] = profile.Nickname }));
+        request.Reply(Echo(request, Commands.Lobby.VariablesAnswerKeys.Zone, new WireObject { [Commands.Lobby.VariablesAnswerKeys.Id] = profile.Id, [Commands.Lobby.VariablesAnswerKeys.Nickname] = profile.Nickname }));
     }
 
     private WireObject DescribeToOwner(long accountId)
@@ -101,7 +101,7 @@ public sealed class PlayerVariables(
             RETURNING variables_version
             """)!.Value;
         var variables = Describe(profiles.Get(accountId), version);
-        variables["cr"] = int.CreateSaturating(wallet.Balance(accountId, Currency.Credits));
+        variables[Commands.Lobby.VariablesAnswerKeys.Credits] = int.CreateSaturating(wallet.Balance(accountId, Currency.Credits));
         foreach (var source in ownerSources)
         {
             source.AddOwnerVariables(accountId, variables);
@@ -115,19 +115,19 @@ public sealed class PlayerVariables(
         var level = profile.Level;
         var variables = new WireObject
         {
-            ["id"] = profile.Id,
-            ["version"] = version,
-            ["i"] = zone.Find(profile.Id)?.UserId ?? -1,
-            ["realName"] = profile.Nickname,
-            ["co"] = profile.Country,
-            ["dt"] = Android,
-            ["p"] = new[] { profile.Experience, level.Number, level.Percent, profile.WeekPoints },
-            ["minLevelPoints"] = level.StartsAt,
-            ["lpm"] = level.EndsAt,
-            ["cl"] = profile.Coins,
-            ["cr"] = 0,
-            ["a"] = new[] { 0, 0 },
-            ["g"] = new[] { profile.Games.Played, profile.Games.Won },
+            [Commands.Lobby.VariablesAnswerKeys.Id] = profile.Id,
+            [Commands.Lobby.VariablesAnswerKeys.Version] = version,
+            [Commands.Lobby.VariablesAnswerKeys.UserId] = zone.Find(profile.Id)?.UserId ?? -1,
+            [Commands.Lobby.VariablesAnswerKeys.RealName] = profile.Nickname,
+            [Commands.Lobby.VariablesAnswerKeys.Country] = profile.Country,
+            [Commands.Lobby.VariablesAnswerKeys.Device] = Android,
+            [Commands.Lobby.VariablesAnswerKeys.Points] = new[] { profile.Experience, level.Number, level.Percent, profile.WeekPoints },
+            [Commands.Lobby.VariablesAnswerKeys.MinLevelPoints] = level.StartsAt,
+            [Commands.Lobby.VariablesAnswerKeys.MaxLevelPoints] = level.EndsAt,
+            [Commands.Lobby.VariablesAnswerKeys.Coins] = profile.Coins,
+            [Commands.Lobby.VariablesAnswerKeys.Credits] = 0,
+            [Commands.Lobby.VariablesAnswerKeys.Achievements] = new[] { 0, 0 },
+            [Commands.Lobby.VariablesAnswerKeys.Games] = new[] { profile.Games.Played, profile.Games.Won },
         };
         foreach (var source in sources)
         {

@@ -61,7 +61,8 @@ internal sealed class ProfileFeature(
         });
         request.Reply(new WireObject
         {
-            ["nickname"] = name, ["valid"] = valid, ["bought"] = bought, ["repeated"] = repeated, ["completed"] = completed, ["test"] = test,
+            [Commands.Lobby.ChangeNicknameAnswerKeys.Nickname] = name, [Commands.Lobby.ChangeNicknameAnswerKeys.Valid] = valid, [Commands.Lobby.ChangeNicknameAnswerKeys.Bought] = bought, [Commands.Lobby.ChangeNicknameAnswerKeys.Repeated] = repeated, [Commands.Lobby.ChangeNicknameAnswerKeys.Completed] = completed,
+            [Commands.Lobby.ChangeNicknameAnswerKeys.Test] = test,
         });
     }
 

@@ -21,7 +21,7 @@ internal sealed class ChatReportFeature(ChatModeration moderation, TimeProvider 
         try
         {
             var id = moderation.Report(request.AccountId, request.Params.GetString(Commands.Lobby.ReportKeys.Message) ?? "", request.Params.GetString(Commands.Lobby.ReportKeys.History) ?? "");
-            request.Reply(new WireObject { ["id"] = id });
+            request.Reply(new WireObject { [Commands.Lobby.ReportAnswerKeys.Id] = id });
         }
         catch (ApiException refused)
         {

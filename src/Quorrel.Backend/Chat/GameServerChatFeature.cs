@@ -53,12 +53,12 @@ internal sealed class GameServerChatFeature(
         var room = request.Player.Room;
         var line = new WireObject
         {
-            ["d"] = WireArray.Of([text, locale, null, room?.Id ?? -1, SenderArray(sender), SenderBenefits(request.AccountId), receiver]),
-            ["z"] = room is { IsGame: true } ? GameZone : LobbyZone,
+            [Commands.Lobby.MessageAnswerKeys.Data] = WireArray.Of([text, locale, null, room?.Id ?? -1, SenderArray(sender), SenderBenefits(request.AccountId), receiver]),
+            [Commands.Lobby.MessageAnswerKeys.Zone] = room is { IsGame: true } ? GameZone : LobbyZone,
         };
         if (meta is not null)
         {
-            line["meta"] = meta;
+            line[Commands.Lobby.MessageAnswerKeys.Meta] = meta;
         }
 
         if (receiver > 0)
@@ -99,11 +99,11 @@ internal sealed class GameServerChatFeature(
             row => (Other: row.Long("other"), Message: row.Text("message"), SentAt: row.Long("sent_at")));
         request.Reply(new WireObject
         {
-            ["chats"] = WireArray.Of(latest.Select(chat => (object?)new WireObject
+            [Commands.Lobby.PrivateChatAnswerKeys.Chats] = WireArray.Of(latest.Select(chat => (object?)new WireObject
             {
-                ["timestamp"] = chat.SentAt,
-                ["withUser"] = new WireObject { ["id"] = chat.Other, ["nickname"] = accounts.Find(chat.Other)?.Nickname ?? "" },
-                ["lastMessage"] = new WireObject { ["message"] = chat.Message },
+                [Commands.Lobby.PrivateChatAnswerKeys.Timestamp] = chat.SentAt,
+                [Commands.Lobby.PrivateChatAnswerKeys.WithUser] = new WireObject { [Commands.Lobby.PrivateChatAnswerKeys.Id] = chat.Other, [Commands.Lobby.PrivateChatAnswerKeys.Nickname] = accounts.Find(chat.Other)?.Nickname ?? "" },
+                [Commands.Lobby.PrivateChatAnswerKeys.LastMessage] = new WireObject { [Commands.Lobby.PrivateChatAnswerKeys.Message] = chat.Message },
             })),
         });
     }
@@ -124,15 +124,15 @@ internal sealed class GameServerChatFeature(
             """,
             row => new WireObject
             {
-                ["from"] = row.Long("sender_id"),
-                ["message"] = row.Text("message"),
-                ["timestamp"] = row.Long("sent_at"),
-                ["meta"] = row.TextOrNull("meta") is { } json ? WireObject.FromJson(json) : null,
+                [Commands.Lobby.PrivateChatHistoryAnswerKeys.Sender] = row.Long("sender_id"),
+                [Commands.Lobby.PrivateChatHistoryAnswerKeys.Message] = row.Text("message"),
+                [Commands.Lobby.PrivateChatHistoryAnswerKeys.Timestamp] = row.Long("sent_at"),
+                [Commands.Lobby.PrivateChatHistoryAnswerKeys.Meta] = row.TextOrNull("meta") is { } json ? WireObject.FromJson(json) : null,
             });
-        var answer = new WireObject { ["id"] = other, ["history"] = WireArray.Of(rows.OrderBy(row => row.GetLong("timestamp"))) };
+        var answer = new WireObject { [Commands.Lobby.PrivateChatHistoryAnswerKeys.With] = other, [Commands.Lobby.PrivateChatHistoryAnswerKeys.History] = WireArray.Of(rows.OrderBy(row => row.GetLong(Commands.Lobby.PrivateChatHistoryAnswerKeys.Timestamp))) };
         if (from is { } start)
         {
-            answer["from"] = start;
+            answer[Commands.Lobby.PrivateChatHistoryAnswerKeys.From] = start;
         }
 
         request.Reply(answer);

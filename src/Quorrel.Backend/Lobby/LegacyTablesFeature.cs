@@ -41,8 +41,8 @@ internal sealed partial class LegacyTablesFeature(
         // which a player buys once before a table of their own may have them.
         commands.OnLogin(login =>
         {
-            login.Data["mc"] = MinBet;
-            login.Data["ro"] = new[] { 1, MaxRounds, 0, 0 };
+            login.Data[ServerEvents.LoginKeys.MinCoins] = MinBet;
+            login.Data[ServerEvents.LoginKeys.Rounds] = new[] { 1, MaxRounds, 0, 0 };
         });
         commands.On(Commands.Lobby.ListUsers, ListOnlineFriends);
         commands.On(Commands.Room.New, CreateTable);

@@ -45,7 +45,7 @@ internal sealed class MatchAtoms(Database database, TimeProvider time, PlayerVar
             return;
         }
 
-        variables["$atoms$"] = WireArray.Of([.. atoms]);
+        variables[Commands.Lobby.VariablesAnswerKeys.Atoms] = WireArray.Of([.. atoms]);
     }
 
     private void Add(long accountId, string uid)

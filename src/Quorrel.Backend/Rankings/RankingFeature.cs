@@ -50,7 +50,7 @@ internal sealed class RankingFeature(RankingBoards boards, Wallet wallet, Player
 
     /// <summary>The week's trophies, which the player's own row of the ranking and the older lobby's counter show.</summary>
     public void AddVariables(long accountId, WireObject variables) =>
-        variables["trophies"] = (int)boards.PointsOf(accountId, RankingBoards.Trophies);
+        variables[Commands.Lobby.VariablesAnswerKeys.Trophies] = (int)boards.PointsOf(accountId, RankingBoards.Trophies);
 
     private JsonObject Leagues()
     {
@@ -93,12 +93,12 @@ internal sealed class RankingFeature(RankingBoards boards, Wallet wallet, Player
         boards.PayLastWeek();
         var answer = new WireObject
         {
-            ["rt"] = new WireArray(),
-            ["nr"] = boards.WeekEnd.ToUnixTimeMilliseconds(),
+            [Commands.Ranking.StatusAnswerKeys.Rows] = new WireArray(),
+            [Commands.Ranking.StatusAnswerKeys.NextRanking] = boards.WeekEnd.ToUnixTimeMilliseconds(),
         };
         if (RankingRules.Default.PrizeOf(1) is { } first)
         {
-            answer["rw"] = new WireObject { ["t"] = 2, ["de"] = "lobby.coins", ["int"] = first.Coins };
+            answer[Commands.Ranking.StatusAnswerKeys.Reward] = new WireObject { ["t"] = 2, ["de"] = "lobby.coins", ["int"] = first.Coins };
         }
 
         request.Reply(answer);
@@ -109,10 +109,10 @@ internal sealed class RankingFeature(RankingBoards boards, Wallet wallet, Player
         var previous = request.Params.ContainsKey(Commands.Ranking.BoardKeys.Previous) && request.Params.GetShort(Commands.Ranking.BoardKeys.Previous) != 0;
         var rows = boards.Standing(RankingBoards.Trophies, previous ? 1 : 0).Take(GameServerRows)
             .Select(entry => (object?)WireArray.Of([entry.AccountId, entry.Nickname, null, (int)entry.Points, LevelOf(entry.AccountId)]));
-        var answer = new WireObject { ["rt"] = WireArray.Of([.. rows]) };
+        var answer = new WireObject { [Commands.Ranking.BoardAnswerKeys.Rows] = WireArray.Of([.. rows]) };
         if (!previous)
         {
-            answer["rtp"] = new WireArray();
+            answer[Commands.Ranking.BoardAnswerKeys.ThisWeek] = new WireArray();
         }
 
         request.Reply(answer);

@@ -27,14 +27,14 @@ public sealed record LegacyItem(
     /// <param name="uses">The uses left of an item that is spent; a permanent one has no limit.</param>
     public WireObject Describe(int uses = -1) => new()
     {
-        ["id"] = Id,
-        ["title"] = Title.ToString(),
-        ["description"] = Title.ToString(),
-        ["costCoins"] = (int)Coins,
-        ["costCredits"] = (int)Credits,
-        ["maxUses"] = Spent ? uses : -1,
-        ["scope"] = Scope,
-        ["equipmentTypes"] = WireArray.Of([EquipmentType]),
+        [Commands.Store.ItemAnswerKeys.Id] = Id,
+        [Commands.Store.ItemAnswerKeys.Title] = Title.ToString(),
+        [Commands.Store.ItemAnswerKeys.Description] = Title.ToString(),
+        [Commands.Store.ItemAnswerKeys.CostCoins] = (int)Coins,
+        [Commands.Store.ItemAnswerKeys.CostCredits] = (int)Credits,
+        [Commands.Store.ItemAnswerKeys.MaxUses] = Spent ? uses : -1,
+        [Commands.Store.ItemAnswerKeys.Scope] = Scope,
+        [Commands.Store.ItemAnswerKeys.EquipmentTypes] = WireArray.Of([EquipmentType]),
     };
 }
 

@@ -19,9 +19,9 @@ internal sealed class LegacyStoreFeature(LegacyItems items) : BackendFeature
             var type = request.Params.GetString(Commands.Store.ItemsByEquipmentTypeKeys.EquipmentType) ?? "";
             request.Reply(new WireObject
             {
-                ["et"] = type,
-                [Commands.Store.ItemsByEquipmentTypeKeys.Zone] = request.Params.GetString(Commands.Store.ItemsByEquipmentTypeKeys.Zone) ?? "",
-                ["items"] = WireArray.Of(LegacyItems.OfType(type).Select(item => item.Describe())),
+                [Commands.Store.ItemsByEquipmentTypeAnswerKeys.EquipmentType] = type,
+                [Commands.Store.ItemsByEquipmentTypeAnswerKeys.Zone] = request.Params.GetString(Commands.Store.ItemsByEquipmentTypeKeys.Zone) ?? "",
+                [Commands.Store.ItemsByEquipmentTypeAnswerKeys.Items] = WireArray.Of(LegacyItems.OfType(type).Select(item => item.Describe())),
             });
         });
         commands.On(Commands.Store.Inventory, Inventory);
@@ -38,8 +38,8 @@ internal sealed class LegacyStoreFeature(LegacyItems items) : BackendFeature
         var copies = items.Owned(request.AccountId).Skip(first).Take(count);
         request.Reply(new WireObject
         {
-            ["firstResult"] = first,
-            ["inventory"] = WireArray.Of(copies.Select(copy => new WireObject { ["id"] = copy.Id, ["item"] = copy.Item.Describe() })),
+            [Commands.Store.InventoryAnswerKeys.FirstResult] = first,
+            [Commands.Store.InventoryAnswerKeys.Inventory] = WireArray.Of(copies.Select(copy => new WireObject { [Commands.Store.InventoryAnswerKeys.Id] = copy.Id, [Commands.Store.InventoryAnswerKeys.Item] = copy.Item.Describe() })),
         });
     }
 
@@ -49,16 +49,16 @@ internal sealed class LegacyStoreFeature(LegacyItems items) : BackendFeature
         var type = request.Params.GetString(Commands.Store.InventoryKeys.EquipmentType);
         bool Asked(LegacyItem item) => item.Scope == scope && (type is null || item.EquipmentType == type);
         var owned = items.Owned(request.AccountId).Where(copy => Asked(copy.Item))
-            .Select(copy => new WireObject { ["id"] = copy.Id, ["item"] = copy.Item.Describe() });
+            .Select(copy => new WireObject { [Commands.Store.InventoryAnswerKeys.Id] = copy.Id, [Commands.Store.InventoryAnswerKeys.Item] = copy.Item.Describe() });
 
         // An item that is spent is listed by its own id, with the uses left.
         var held = items.Held(request.AccountId).Where(held => Asked(held.Item))
-            .Select(held => new WireObject { ["id"] = (long)held.Item.Id, ["item"] = held.Item.Describe(held.Uses) });
+            .Select(held => new WireObject { [Commands.Store.InventoryAnswerKeys.Id] = (long)held.Item.Id, [Commands.Store.InventoryAnswerKeys.Item] = held.Item.Describe(held.Uses) });
         request.Reply(new WireObject
         {
-            ["s"] = scope,
-            [Commands.Store.InventoryKeys.Request] = request.Params.ContainsKey(Commands.Store.InventoryKeys.Request) ? request.Params.GetInt(Commands.Store.InventoryKeys.Request) : 0,
-            ["inventory"] = WireArray.Of([.. owned, .. held]),
+            [Commands.Store.InventoryAnswerKeys.Scope] = scope,
+            [Commands.Store.InventoryAnswerKeys.Request] = request.Params.ContainsKey(Commands.Store.InventoryKeys.Request) ? request.Params.GetInt(Commands.Store.InventoryKeys.Request) : 0,
+            [Commands.Store.InventoryAnswerKeys.Inventory] = WireArray.Of([.. owned, .. held]),
         });
     }
 
@@ -72,16 +72,16 @@ internal sealed class LegacyStoreFeature(LegacyItems items) : BackendFeature
             _ => throw ApiException.BadRequest("Items are sold for coins or credits."),
         };
         var item = LegacyItems.Find(id) ?? throw ApiException.NotFound("The store sells no such item.");
-        var answer = new WireObject { ["id"] = id, ["type"] = (int)currency };
+        var answer = new WireObject { [Commands.Store.BuyAnswerKeys.Id] = id, [Commands.Store.BuyAnswerKeys.Currency] = (int)currency };
         try
         {
             items.Buy(request.AccountId, item, currency);
-            answer["success"] = true;
+            answer[Commands.Store.BuyAnswerKeys.Success] = true;
         }
         catch (ApiException refusal)
         {
-            answer["success"] = false;
-            answer["message"] = refusal.Message;
+            answer[Commands.Store.BuyAnswerKeys.Success] = false;
+            answer[Commands.Store.BuyAnswerKeys.Message] = refusal.Message;
         }
 
         request.Reply(answer);
@@ -93,9 +93,9 @@ internal sealed class LegacyStoreFeature(LegacyItems items) : BackendFeature
         var owned = items.Owned(request.AccountId).Any(copy => copy.Id == id);
         request.Reply(new WireObject
         {
-            ["id"] = id,
-            [Commands.Store.UseKeys.Request] = request.Params.ContainsKey(Commands.Store.UseKeys.Request) ? request.Params.GetInt(Commands.Store.UseKeys.Request) : 0,
-            ["success"] = owned,
+            [Commands.Store.UseAnswerKeys.Id] = id,
+            [Commands.Store.UseAnswerKeys.Request] = request.Params.ContainsKey(Commands.Store.UseKeys.Request) ? request.Params.GetInt(Commands.Store.UseKeys.Request) : 0,
+            [Commands.Store.UseAnswerKeys.Success] = owned,
         });
     }
 }

@@ -29,8 +29,8 @@ public sealed class PackLedger(Database database, TimeProvider time, Wallet wall
             items.Grant(accountId, item);
         database.AfterCommit(() => zone.Push(accountId, ServerEvents.Lobby.Payment, new WireObject
         {
-            ["idReceiver"] = accountId,
-            ["payment"] = DescribePayment(pack, now.ToUnixTimeMilliseconds()),
+            [ServerEvents.Lobby.PaymentKeys.Receiver] = accountId,
+            [ServerEvents.Lobby.PaymentKeys.Payment] = DescribePayment(pack, now.ToUnixTimeMilliseconds()),
         }));
         return true;
     });
@@ -52,11 +52,11 @@ public sealed class PackLedger(Database database, TimeProvider time, Wallet wall
 
     public static WireObject DescribePayment(StorePack pack, long at) => new()
     {
-        ["date"] = at,
-        ["price"] = StoreCatalogue.PriceOf(pack.Sku)?.PriceText ?? "",
-        ["description"] = (string)pack.Description,
-        ["currencyType"] = (byte)pack.Currency,
-        ["paymentPlatform"] = new WireObject(),
-        ["pack"] = PackWire.Describe(pack, forGameServer: true),
+        [Commands.Currency.PaymentAnswerKeys.Date] = at,
+        [Commands.Currency.PaymentAnswerKeys.Price] = StoreCatalogue.PriceOf(pack.Sku)?.PriceText ?? "",
+        [Commands.Currency.PaymentAnswerKeys.Description] = (string)pack.Description,
+        [Commands.Currency.PaymentAnswerKeys.CurrencyType] = (byte)pack.Currency,
+        [Commands.Currency.PaymentAnswerKeys.PaymentPlatform] = new WireObject(),
+        [Commands.Currency.PaymentAnswerKeys.Pack] = PackWire.Describe(pack, forGameServer: true),
     };
 }

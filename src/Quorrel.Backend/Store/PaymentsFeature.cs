@@ -34,11 +34,11 @@ internal sealed class PaymentsFeature(Database database, ReceiptSigner signer, P
         {
             if (ledger.Unannounced(login.AccountId) is { Count: > 0 } waiting)
             {
-                login.Data["pendingPayments"] = WireArray.Of(waiting);
+                login.Data[ServerEvents.LoginKeys.PendingPayments] = WireArray.Of(waiting);
             }
         });
         commands.On(Commands.LoginPendingPayments, request =>
-            request.Reply(new WireObject { ["pendingPayments"] = WireArray.Of(ledger.TakeUnannounced(request.AccountId)) }));
+            request.Reply(new WireObject { [Commands.LoginPendingPaymentsAnswerKeys.PendingPayments] = WireArray.Of(ledger.TakeUnannounced(request.AccountId)) }));
     }
 
     private static Dictionary<string, object> DevicePayments() => new()
@@ -66,14 +66,14 @@ internal sealed class PaymentsFeature(Database database, ReceiptSigner signer, P
         var currency = request.Params.ContainsKey(Commands.Currency.PacksKeys.CurrencyType) ? request.Params.GetInt(Commands.Currency.PacksKeys.CurrencyType) : (int)Currency.Coins;
         var answer = new WireObject
         {
-            ["pm"] = StoreCatalogue.Platform,
-            ["cp"] = WireArray.Of(StoreCatalogue.Listed(currency)
+            [Commands.Currency.PacksAnswerKeys.PaymentMethod] = StoreCatalogue.Platform,
+            [Commands.Currency.PacksAnswerKeys.Packs] = WireArray.Of(StoreCatalogue.Listed(currency)
                 .Select(pack => PackWire.Describe(pack, forGameServer: true))),
-            ["pcmp"] = new WireArray(),
+            [Commands.Currency.PacksAnswerKeys.CountryMethods] = new WireArray(),
         };
         if (request.Params.GetString(Commands.Currency.PacksKeys.Zone) is { } zoneName)
         {
-            answer["zone"] = zoneName;
+            answer[Commands.Currency.PacksAnswerKeys.Zone] = zoneName;
         }
 
         request.Reply(answer);
@@ -88,7 +88,7 @@ internal sealed class PaymentsFeature(Database database, ReceiptSigner signer, P
             """, row => (Sku: row.Text("sku"), At: row.Long("at")));
         request.Reply(new WireObject
         {
-            ["payments"] = WireArray.Of(payments.Where(payment => StoreCatalogue.PackOf(payment.Sku) is not null)
+            [Commands.Currency.UserPaymentsAnswerKeys.Payments] = WireArray.Of(payments.Where(payment => StoreCatalogue.PackOf(payment.Sku) is not null)
                 .Select(payment => PackLedger.DescribePayment(StoreCatalogue.PackOf(payment.Sku)!, payment.At))),
         });
     }

@@ -17,6 +17,12 @@ public static class Commands
         public const string Params = "params";
     }
 
+    /// <summary>What <see cref="LoginPendingPayments"/> answers: the payments, as <see cref="Currency.PaymentAnswerKeys"/> holds each.</summary>
+    public static class LoginPendingPaymentsAnswerKeys
+    {
+        public const string PendingPayments = "pendingPayments";
+    }
+
     /// <summary>The older match screen saying that its own clock ran out.</summary>
     public const string TimeTurnEnd = "timeTurnEnd";
 
@@ -57,10 +63,90 @@ public static class Commands
             public const string ZoneName = "zone";
         }
 
+        /// <summary>
+        /// What <see cref="UserVariables"/>, <see cref="Profile"/> and <see cref="BasicVariables"/> answer about a player, and what
+        /// <see cref="UserVariables"/> sends the player unasked when his own change: his ids, name, country, level, purse and
+        /// games, and the zone of the question echoed. The player himself is also told why they changed, with the currencies that did.
+        /// </summary>
+        [KeysOf(UserVariables, Profile, BasicVariables)]
+        public static class VariablesAnswerKeys
+        {
+            public const string Id = "id";
+
+            /// <summary>Grows with each change: the client drops an answer no newer than its last.</summary>
+            public const string Version = "version";
+
+            /// <summary>The player's id on the game server, -1 when he is not on it.</summary>
+            public const string UserId = "i";
+
+            public const string RealName = "realName";
+            public const string Country = "co";
+            public const string Device = "dt";
+
+            /// <summary>The experience, the level, its share reached and the week's points.</summary>
+            public const string Points = "p";
+
+            public const string MinLevelPoints = "minLevelPoints";
+            public const string MaxLevelPoints = "lpm";
+            public const string Coins = "cl";
+            public const string MaxCoins = "maxCoins";
+            public const string Credits = "cr";
+            public const string Achievements = "a";
+
+            /// <summary>The games played and won, all told and this week.</summary>
+            public const string Games = "g";
+            public const string WeekGames = "wg";
+
+            public const string Trophies = "trophies";
+            public const string TrophiesLeague = "trophiesLeague";
+            public const string Lives = "lives";
+            public const string MaxLives = "maxLives";
+            public const string InfiniteLivesUntil = "infiniteLivesUntil";
+
+            /// <summary>The nickname, as the profile and the basic variables give it.</summary>
+            public const string ProfileNickname = "n";
+            public const string Nickname = "nickname";
+
+            /// <summary>The zone of the question, echoed as the variables and the profile are asked for.</summary>
+            public const string Zone = "z";
+            public const string ZoneName = "zone";
+
+            /// <summary>Why the player's own variables changed, and when and which currencies with it.</summary>
+            public const string Reason = "elt";
+            public const string CurrencyUpdatesDate = "currencyUpdatesDate";
+            public const string CurrencyUpdates = "currencyUpdates";
+
+            /// <summary>The mission atoms of his last match, told the player once.</summary>
+            public const string Atoms = "$atoms$";
+        }
+
+        /// <summary>What each currency that changed holds in the player's own <see cref="UserVariables"/>: why, which, and the balance now.</summary>
+        [KeysOf(UserVariables)]
+        public static class CurrencyUpdateAnswerKeys
+        {
+            public const string Category = "category";
+            public const string CurrencyType = "currencyType";
+            public const string FinalAmount = "finalAmount";
+        }
+
         /// <summary>What <see cref="ChangeNickname"/> carries: the new name, and whether it is only tried.</summary>
         public static class ChangeNicknameKeys
         {
             public const string Nickname = "nickname";
+            public const string Test = "test";
+        }
+
+        /// <summary>
+        /// What <see cref="ChangeNickname"/> answers: the name asked for, whether it is allowed, bought, taken by another, and
+        /// given, and whether it was only tried.
+        /// </summary>
+        public static class ChangeNicknameAnswerKeys
+        {
+            public const string Nickname = "nickname";
+            public const string Valid = "valid";
+            public const string Bought = "bought";
+            public const string Repeated = "repeated";
+            public const string Completed = "completed";
             public const string Test = "test";
         }
 
@@ -100,6 +186,50 @@ public static class Commands
             public const string Text = "m";
             public const string Locale = "l";
             public const string Receiver = "id";
+            public const string Meta = "meta";
+        }
+
+        /// <summary>What <see cref="Report"/> answers: the report kept.</summary>
+        public static class ReportAnswerKeys
+        {
+            public const string Id = "id";
+        }
+
+        /// <summary>
+        /// What a line of <see cref="Message"/> holds as the server hands it on: its data (the words, the language, the room, the
+        /// sender and his benefits, the private receiver), the zone it was said in and what goes with it.
+        /// </summary>
+        public static class MessageAnswerKeys
+        {
+            public const string Data = "d";
+            public const string Zone = "z";
+            public const string Meta = "meta";
+        }
+
+        /// <summary>What <see cref="PrivateChat"/> answers: the conversations, each its last line, when, and with whom.</summary>
+        public static class PrivateChatAnswerKeys
+        {
+            public const string Chats = "chats";
+            public const string Timestamp = "timestamp";
+            public const string WithUser = "withUser";
+            public const string Id = "id";
+            public const string Nickname = "nickname";
+            public const string LastMessage = "lastMessage";
+            public const string Message = "message";
+        }
+
+        /// <summary>
+        /// What <see cref="PrivateChatHistory"/> answers: whose conversation, from when if asked, and its lines, each its sender,
+        /// words, time and what goes with it.
+        /// </summary>
+        public static class PrivateChatHistoryAnswerKeys
+        {
+            public const string With = "id";
+            public const string From = "from";
+            public const string History = "history";
+            public const string Sender = "from";
+            public const string Message = "message";
+            public const string Timestamp = "timestamp";
             public const string Meta = "meta";
         }
 
@@ -147,6 +277,36 @@ public static class Commands
             public const string MaxResults = "maxResults";
             public const string FirstDate = "firstDate";
             public const string LastDate = "lastDate";
+        }
+
+        /// <summary>What <see cref="Packs"/> answers: the way of paying, the packs, the ways of paying by country, and the zone asked for, when one was.</summary>
+        public static class PacksAnswerKeys
+        {
+            public const string PaymentMethod = "pm";
+            public const string Packs = "cp";
+            public const string CountryMethods = "pcmp";
+            public const string Zone = "zone";
+        }
+
+        /// <summary>What <see cref="UserPayments"/> answers: the payments, newest first.</summary>
+        public static class UserPaymentsAnswerKeys
+        {
+            public const string Payments = "payments";
+        }
+
+        /// <summary>
+        /// What a payment holds, in the answer of <see cref="UserPayments"/>, in the payments that waited for the login and in the
+        /// message of a payment: when, at what price, the pack and its currency.
+        /// </summary>
+        [KeysOf(UserPayments)]
+        public static class PaymentAnswerKeys
+        {
+            public const string Date = "date";
+            public const string Price = "price";
+            public const string Description = "description";
+            public const string CurrencyType = "currencyType";
+            public const string PaymentPlatform = "paymentPlatform";
+            public const string Pack = "pack";
         }
     }
 
@@ -198,6 +358,57 @@ public static class Commands
             public const string Request = "c";
         }
 
+        /// <summary>What <see cref="ItemsByEquipmentType"/> answers: the kind asked for, the zone, and the items of that kind.</summary>
+        public static class ItemsByEquipmentTypeAnswerKeys
+        {
+            public const string EquipmentType = "et";
+            public const string Zone = "zone";
+            public const string Items = "items";
+        }
+
+        /// <summary>What <see cref="Inventory"/> and <see cref="OpenInventory"/> answer: the player's copies, each its id and its item, with the scope, the number the request carried and the page.</summary>
+        [KeysOf(Inventory, OpenInventory)]
+        public static class InventoryAnswerKeys
+        {
+            public const string Scope = "s";
+            public const string Request = "c";
+            public const string FirstResult = "firstResult";
+            public const string Inventory = "inventory";
+            public const string Id = "id";
+            public const string Item = "item";
+        }
+
+        /// <summary>What an item of the store holds, in the answers of <see cref="ItemsByEquipmentType"/>, <see cref="Inventory"/> and <see cref="OpenInventory"/>; a permanent one has -1 uses.</summary>
+        [KeysOf(ItemsByEquipmentType, Inventory, OpenInventory)]
+        public static class ItemAnswerKeys
+        {
+            public const string Id = "id";
+            public const string Title = "title";
+            public const string Description = "description";
+            public const string CostCoins = "costCoins";
+            public const string CostCredits = "costCredits";
+            public const string MaxUses = "maxUses";
+            public const string Scope = "scope";
+            public const string EquipmentTypes = "equipmentTypes";
+        }
+
+        /// <summary>What <see cref="Buy"/> answers: the item and currency asked, whether it was bought, and the refusal's words when not.</summary>
+        public static class BuyAnswerKeys
+        {
+            public const string Id = "id";
+            public const string Currency = "type";
+            public const string Success = "success";
+            public const string Message = "message";
+        }
+
+        /// <summary>What <see cref="Use"/> answers: the copy, the number the request carried, and whether it is the player's.</summary>
+        public static class UseAnswerKeys
+        {
+            public const string Id = "id";
+            public const string Request = "c";
+            public const string Success = "success";
+        }
+
         /// <summary>What <see cref="ActionGift"/> carries: the gift, and whether it is taken.</summary>
         public static class ActionGiftKeys
         {
@@ -216,6 +427,24 @@ public static class Commands
         {
             public const string Previous = "prev";
             public const string Total = "total";
+        }
+
+        /// <summary>What <see cref="Status"/> answers: the rows (none), when the week ends, and the first place's prize, as a benefit.</summary>
+        public static class StatusAnswerKeys
+        {
+            public const string Rows = "rt";
+            public const string NextRanking = "nr";
+            public const string Reward = "rw";
+        }
+
+        /// <summary>
+        /// What <see cref="Board"/> answers: the rows, each the player's account id, nickname, picture, trophies and level; this
+        /// week's board has its own rows too, empty.
+        /// </summary>
+        public static class BoardAnswerKeys
+        {
+            public const string Rows = "rt";
+            public const string ThisWeek = "rtp";
         }
     }
 

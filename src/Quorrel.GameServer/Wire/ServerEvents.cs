@@ -9,7 +9,11 @@ public static class ServerEvents
     /// <summary>The seats' states in a match room.</summary>
     public const string PlayerStatus = "playerStatus";
 
-    /// <summary>What <see cref="PlayerStatus"/> carries: the seats, each with its player's ids, zone, level and nickname ("name#id").</summary>
+    /// <summary>
+    /// What <see cref="PlayerStatus"/> carries: the seats, each with its player's ids, zone, level and nickname ("name#id"), and
+    /// whether the game plays for him; <see cref="NewPlayer"/> carries one seat the same way.
+    /// </summary>
+    [KeysOf(PlayerStatus, NewPlayer)]
     public static class PlayerStatusKeys
     {
         public const string Players = "players";
@@ -21,6 +25,7 @@ public static class ServerEvents
         public const string Nickname = "nickname";
         public const string CanAcceptWin = "canAcceptWin";
         public const string CanAcceptDefeat = "canAcceptDefeat";
+        public const string ManualAbsent = "manualAbsent";
     }
 
     /// <summary>A match's results.</summary>
@@ -60,10 +65,44 @@ public static class ServerEvents
     /// <summary>A fault of the server's own, unasked.</summary>
     public const string Error = "error";
 
+    /// <summary>
+    /// What the answer to the zone's login carries besides the user: the older screens' stakes and rounds, the player's own data,
+    /// and the payments that waited for him, as <see cref="Commands.Currency.PaymentAnswerKeys"/> holds each.
+    /// </summary>
+    public static class LoginKeys
+    {
+        public const string MinCoins = "mc";
+
+        /// <summary>The rounds: the least, the most, and the points of the least and of the most.</summary>
+        public const string Rounds = "ro";
+
+        public const string RegistrationDate = "registrationDate";
+        public const string Birthday = "b";
+        public const string PlatformId = "f";
+        public const string Gender = "g";
+        public const string LevelRanges = "rls";
+
+        /// <summary>There for a new player, with the coins he starts with.</summary>
+        public const string New = "new";
+
+        public const string FreePairsGame = "freePairsGame";
+        public const string FreeFastGame = "freeFastGame";
+        public const string FreePrivateGame = "freePrivateGame";
+        public const string LiveBased = "liveBased";
+        public const string PendingPayments = "pendingPayments";
+    }
+
     public static class Lobby
     {
         public const string Pong = "lobby.pong";
         public const string Payment = "lobby.payment";
+
+        /// <summary>What <see cref="Payment"/> carries: whose the payment is, and the payment.</summary>
+        public static class PaymentKeys
+        {
+            public const string Receiver = "idReceiver";
+            public const string Payment = "payment";
+        }
         public const string LevelUp = "lobby.levelUp";
         public const string GrantInventoryItems = "lobby.grantInventoryItems";
         public const string EquipInventoryItem = "lobby.equipInventoryItem";

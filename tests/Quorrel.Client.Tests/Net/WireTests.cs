@@ -37,10 +37,17 @@ public sealed partial class WireTests
     /// </summary>
     private static readonly Dictionary<string, string> OtherPayloads = new()
     {
-        ["src/Quorrel.Backend/Lobby/LegacyTablesFeature.cs: login.Data[\"ro\"] = new[] { 1, MaxRounds, 0, 0 };"] = "the login's choice of rounds",
         ["src/Quorrel.Backend/Friends/FriendsFeature.cs: [\"idUser\"] = id,"] = "the web service's profile of a player",
         ["src/Quorrel.Backend/Friends/FriendsFeature.cs: [\"nickname\"] = profile.Nickname,"] = "the web service's profile of a player",
         ["src/Quorrel.Backend/Friends/FriendsFeature.cs: [\"nickname\"] = name,"] = "the web service's record of a friend",
+        ["src/Quorrel.Backend/Account/ProfileFeature.cs: [\"nickname\"] = profile.Nickname,"] = "the web service's extract of a player",
+        ["src/Quorrel.Backend/Account/ProfileFeature.cs: return new JsonObject { [\"nickname\"] = name, [\"valid\"] = accounts.TryRename(id, name) };"] = "the web service's answer to a new nickname",
+        ["src/Quorrel.Client/Chat/Legacy/ChatMessageItemFactory.cs: [\"message\"] = (d.GetString(0, \"\") ?? \"\").Trim(),"] = "the chat item's own record of a line",
+        ["src/Quorrel.Client/Chat/Legacy/ChatMessageItemFactory.cs: [\"message\"] = element.GetString(Commands.Lobby.PrivateChatHistoryAnswerKeys.Message) ?? \"\","] = "the chat item's own record of a line",
+        ["src/Quorrel.Client/Chat/Legacy/ChatMessageItemFactory.cs: var meta = stored[\"meta\"] as Hashtable ?? [];"] = "the chat item's own record of a line",
+        ["src/Quorrel.Client/Chat/Legacy/ChatMessageItemFactory.cs: [\"message\"] = message,"] = "the chat item's own record of a line",
+        ["src/Quorrel.Backend/Rankings/RankingFeature.cs: [\"nickname\"] = entry.Nickname,"] = "the web service's rows of a ranking",
+        ["src/Quorrel.Client/Lobby/Legacy/PopupCreateGame.Options.cs: var link = response.HasError ? \"\" : WireObject.FromJson(response.GetResultString() is { Length: > 0 } body ? body : \"{}\").GetString(\"url\", \"\") ?? \"\";"] = "the web service's invitation link",
     };
 
     /// <summary>Names that are also everyday keys of the messages, where the table's name would mislead.</summary>
@@ -159,7 +166,6 @@ public sealed partial class WireTests
         Assert.NotEmpty(tables);
         var root = Repository.Root;
         var written = new List<string>();
-        var excused = new HashSet<string>();
         foreach (var folder in new[] { "src/Quorrel.Client", "src/Quorrel.Backend", "src/Quorrel.Content", "src/Quorrel.Platform" })
         {
             foreach (var file in Directory.EnumerateFiles(Path.Combine(root, folder), "*.cs", SearchOption.AllDirectories))
@@ -178,7 +184,6 @@ public sealed partial class WireTests
                     var line = $"{Path.GetRelativePath(root, file)}: {lines[i].Trim()}";
                     if (OtherPayloads.ContainsKey(line))
                     {
-                        excused.Add(line);
                         continue;
                     }
 
@@ -189,7 +194,8 @@ public sealed partial class WireTests
         }
 
         Assert.True(written.Count == 0, "Use the name in the keys table beside the variable or the message instead of writing the key out:\n" + string.Join('\n', written));
-        var stale = OtherPayloads.Keys.Except(excused).Order();
+        var stale = OtherPayloads.Keys.Where(line => !File.ReadAllLines(Path.Combine(root, line[..line.IndexOf(": ", StringComparison.Ordinal)]))
+            .Any(code => line.EndsWith(": " + code.Trim(), StringComparison.Ordinal))).Order();
         Assert.True(!stale.Any(), "No longer there: take these lines out of the list of other payloads:\n" + string.Join('\n', stale));
     }
 

@@ -17,11 +17,11 @@ public sealed partial class UserVariables
     public void UpdateUser(WireObject update)
     {
         var heldId = KorvaneId;
-        KorvaneId = update.GetLong("id");
+        KorvaneId = update.GetLong(Commands.Lobby.VariablesAnswerKeys.Id);
 
-        var version = update.GetLong("version", 1);
-        var currencyUpdates = update.GetArray("currencyUpdates", null) ?? [];
-        if (!UpdateUserCurrencyUpdates(currencyUpdates, update.GetLong("currencyUpdatesDate", 0)) && version <= Version)
+        var version = update.GetLong(Commands.Lobby.VariablesAnswerKeys.Version, 1);
+        var currencyUpdates = update.GetArray(Commands.Lobby.VariablesAnswerKeys.CurrencyUpdates, null) ?? [];
+        if (!UpdateUserCurrencyUpdates(currencyUpdates, update.GetLong(Commands.Lobby.VariablesAnswerKeys.CurrencyUpdatesDate, 0)) && version <= Version)
         {
             KVLog.L(LogCat.Core, "UpdateUser ignored due to version mismatch");
             return;
@@ -31,11 +31,11 @@ public sealed partial class UserVariables
         if (IsLocalPlayer)
         {
             // A bought pack shows in the header only once its popup has been confirmed.
-            if (currencyUpdates.OfType<WireObject>().Any(entry => entry.GetString("category", "") is "COINS_PACK" or "BUY_CURRENCY_PACK"))
+            if (currencyUpdates.OfType<WireObject>().Any(entry => entry.GetString(Commands.Lobby.CurrencyUpdateAnswerKeys.Category, "") is "COINS_PACK" or "BUY_CURRENCY_PACK"))
                 GameController.Current?.MuteNotifications();
 
             // The quiz takes its own price off.
-            if (update.GetString("elt", "") == "QUIZ_GAME_BUY")
+            if (update.GetString(Commands.Lobby.VariablesAnswerKeys.Reason, "") == "QUIZ_GAME_BUY")
                 return;
         }
 
@@ -73,7 +73,7 @@ public sealed partial class UserVariables
 
     /// <summary>True when any generic currency changed.</summary>
     public bool UpdateUserCurrencyUpdates(WireArray updates, long date) => IsLocalPlayer && updates.OfType<WireObject>().Count(entry =>
-        UpdateCurrency(CurrencyTypeConv.FromInt(entry.GetInt("currencyType", -1)), entry.GetLong("finalAmount", 0), date)) > 0;
+        UpdateCurrency(CurrencyTypeConv.FromInt(entry.GetInt(Commands.Lobby.CurrencyUpdateAnswerKeys.CurrencyType, -1)), entry.GetLong(Commands.Lobby.CurrencyUpdateAnswerKeys.FinalAmount, 0), date)) > 0;
 
     /// <inheritdoc cref="UpdateUserCurrencyUpdates"/>
     public bool UpdateUserGenericCurrencies(IReadOnlyDictionary<string, (long Amount, long LastUpdate)> currencies) => IsLocalPlayer
@@ -107,19 +107,19 @@ public sealed partial class UserVariables
 
     private void ReadIdentity(WireObject update)
     {
-        Z = int.Parse(update.GetString("z", "-1"), CultureInfo.InvariantCulture);
-        PlayerId = update.GetInt("i", -1);
+        Z = int.Parse(update.GetString(Commands.Lobby.VariablesAnswerKeys.Zone, "-1"), CultureInfo.InvariantCulture);
+        PlayerId = update.GetInt(Commands.Lobby.VariablesAnswerKeys.UserId, -1);
         if (KorvaneId == 0)
             KorvaneId = GameClient.Current?.GetKorvaneId(PlayerId) ?? 0;
-        RealName = update.GetString("realName", null);
-        Country = update.GetString("co", "");
-        Environment = update.GetByte("dt");
+        RealName = update.GetString(Commands.Lobby.VariablesAnswerKeys.RealName, null);
+        Country = update.GetString(Commands.Lobby.VariablesAnswerKeys.Country, "");
+        Environment = update.GetByte(Commands.Lobby.VariablesAnswerKeys.Device);
     }
 
     private void ReadBalances(WireObject update, bool notify)
     {
-        var (experience, credits, coins) = (update.GetLongArray("p")![0], update.GetInt("cr"), update.GetLong("cl"));
-        var cap = update.GetLong("maxCoins", 0);
+        var (experience, credits, coins) = (update.GetLongArray(Commands.Lobby.VariablesAnswerKeys.Points)![0], update.GetInt(Commands.Lobby.VariablesAnswerKeys.Credits), update.GetLong(Commands.Lobby.VariablesAnswerKeys.Coins));
+        var cap = update.GetLong(Commands.Lobby.VariablesAnswerKeys.MaxCoins, 0);
         if (notify)
         {
             NotifyGain(CurrencyType.Coins, coins, Coins, ref accumulated.Coins);
@@ -143,14 +143,14 @@ public sealed partial class UserVariables
 
     private void ReadProgress(WireObject update)
     {
-        var (points, achievements, games) = (update.GetLongArray("p")!, update.GetIntArray("a")!, update.GetIntArray("g")!);
-        Trophies = update.GetInt("trophies", 0);
-        TrophiesLeague = update.GetShort("trophiesLeague", 0);
+        var (points, achievements, games) = (update.GetLongArray(Commands.Lobby.VariablesAnswerKeys.Points)!, update.GetIntArray(Commands.Lobby.VariablesAnswerKeys.Achievements)!, update.GetIntArray(Commands.Lobby.VariablesAnswerKeys.Games)!);
+        Trophies = update.GetInt(Commands.Lobby.VariablesAnswerKeys.Trophies, 0);
+        TrophiesLeague = update.GetShort(Commands.Lobby.VariablesAnswerKeys.TrophiesLeague, 0);
         (Level, NextLevelPct, WeekPoints) = (points[1], points[2], points[3]);
-        (LevelPointsMax, LevelPointsMin) = (update.GetLong("lpm"), update.GetLong("minLevelPoints"));
+        (LevelPointsMax, LevelPointsMin) = (update.GetLong(Commands.Lobby.VariablesAnswerKeys.MaxLevelPoints), update.GetLong(Commands.Lobby.VariablesAnswerKeys.MinLevelPoints));
         (AchievementsWon, AchievementsTotal) = (achievements[0], achievements[1]);
         (GamesPlayed, GamesWon) = (games[0], games[1]);
-        EconomicLogType = update.GetString("elt", null);
+        EconomicLogType = update.GetString(Commands.Lobby.VariablesAnswerKeys.Reason, null);
         if (Standing("status") is { } status)
             (StatusPoints, StatusRangeIndex, NextStatus) = status;
         if (Standing("loyalty") is { } loyalty)
@@ -162,10 +162,10 @@ public sealed partial class UserVariables
 
     private void ReadLives(WireObject update, bool notify)
     {
-        if (GameClient.Current is not { LiveBased: true } client || !update.ContainsKey("lives"))
+        if (GameClient.Current is not { LiveBased: true } client || !update.ContainsKey(Commands.Lobby.VariablesAnswerKeys.Lives))
             return;
-        long? deadline = update.ContainsKey("infiniteLivesUntil") ? update.GetLong("infiniteLivesUntil") - client.TimeOffset : null;
-        var lives = new LivesContainer(update.GetShort("lives"), update.GetShort("maxLives"), deadline, LivesContainer);
+        long? deadline = update.ContainsKey(Commands.Lobby.VariablesAnswerKeys.InfiniteLivesUntil) ? update.GetLong(Commands.Lobby.VariablesAnswerKeys.InfiniteLivesUntil) - client.TimeOffset : null;
+        var lives = new LivesContainer(update.GetShort(Commands.Lobby.VariablesAnswerKeys.Lives), update.GetShort(Commands.Lobby.VariablesAnswerKeys.MaxLives), deadline, LivesContainer);
         if (!lives.IsUpdated())
             return;
 

@@ -122,7 +122,7 @@ public sealed class ChatClient : BaseChatService, IPostInjectionHook
 
     private void OnPrivateChatsReceived(WireObject? answer)
     {
-        var conversations = ChatConversation.CreateFromArray(answer?.GetArray("chats", null))
+        var conversations = ChatConversation.CreateFromArray(answer?.GetArray(Commands.Lobby.PrivateChatAnswerKeys.Chats, null))
             .Where(conversation => conversation.BasicUserVariables is not null)
             .Select(IChatConversationItem (conversation) => new ChatConversationItem(conversation))
             .ToList();
@@ -131,9 +131,9 @@ public sealed class ChatClient : BaseChatService, IPostInjectionHook
 
     private void OnPrivateChatHistoryReceived(WireObject? answer)
     {
-        var id = answer!.GetLong("id");
-        var from = answer.GetLong("from", -1);
-        var items = ChatMessageItemFactory.Create<IChatMessageItem>(answer.GetArray("history"));
+        var id = answer!.GetLong(Commands.Lobby.PrivateChatHistoryAnswerKeys.With);
+        var from = answer.GetLong(Commands.Lobby.PrivateChatHistoryAnswerKeys.From, -1);
+        var items = ChatMessageItemFactory.Create<IChatMessageItem>(answer.GetArray(Commands.Lobby.PrivateChatHistoryAnswerKeys.History));
         cache.Service.WriteMessages(id, items);
         manager.Service.OnReceivedChatConversationItems(items, backward: from == -1);
     }

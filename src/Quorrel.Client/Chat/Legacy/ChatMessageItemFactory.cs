@@ -14,12 +14,12 @@ public static class ChatMessageItemFactory
     /// <summary>A lobby message of the game server. A message without a sender is a system line, kept only in its reader's language.</summary>
     public static T? Create<T>(WireObject? message) where T : class, IChatMessageItem
     {
-        if (message?.GetArray("d", null) is not { } d || d.GetString(1, null) is not { } locale)
+        if (message?.GetArray(Commands.Lobby.MessageAnswerKeys.Data, null) is not { } d || d.GetString(1, null) is not { } locale)
         {
             return null;
         }
 
-        var (meta, kind) = ReadMeta(message.GetObject("meta", null));
+        var (meta, kind) = ReadMeta(message.GetObject(Commands.Lobby.MessageAnswerKeys.Meta, null));
         if (d.GetArray(4, null) is not { } sender)
         {
             return locale.Contains(Locales.LocaleCode, StringComparison.Ordinal) ? CreateSystem(EmptyAnnouncement()) as T : null;
@@ -27,7 +27,7 @@ public static class ChatMessageItemFactory
 
         var data = new Hashtable
         {
-            ["isLobbyMessage"] = (message.GetString("z", LobbyZone) ?? LobbyZone) == LobbyZone,
+            ["isLobbyMessage"] = (message.GetString(Commands.Lobby.MessageAnswerKeys.Zone, LobbyZone) ?? LobbyZone) == LobbyZone,
             ["senderId"] = sender.GetLong(6, 0),
             ["roomId"] = d.GetInt(3, -1),
             ["receiverId"] = d.GetLong(6, 0),
@@ -54,12 +54,12 @@ public static class ChatMessageItemFactory
         for (var i = 0; i < (history?.Count ?? 0); i++)
         {
             var element = history!.GetObject(i)!;
-            var (meta, kind) = ReadMeta(element.GetObject("meta", null));
+            var (meta, kind) = ReadMeta(element.GetObject(Commands.Lobby.PrivateChatHistoryAnswerKeys.Meta, null));
             var data = new Hashtable
             {
-                ["senderId"] = element.GetLong("from"),
-                ["timeStamp"] = element.GetLong("timestamp"),
-                ["message"] = element.GetString("message") ?? "",
+                ["senderId"] = element.GetLong(Commands.Lobby.PrivateChatHistoryAnswerKeys.Sender),
+                ["timeStamp"] = element.GetLong(Commands.Lobby.PrivateChatHistoryAnswerKeys.Timestamp),
+                ["message"] = element.GetString(Commands.Lobby.PrivateChatHistoryAnswerKeys.Message) ?? "",
             };
             if (Construct(kind, data, meta) is T item)
             {

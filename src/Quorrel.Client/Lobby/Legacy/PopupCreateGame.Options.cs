@@ -198,9 +198,9 @@ public partial class PopupCreateGame
 
     private void OnReceivedPurchase(WireObject? parameters)
     {
-        var id = parameters.GetInt("id", -1);
+        var id = parameters.GetInt(Commands.Store.BuyAnswerKeys.Id, -1);
         var bought = optionItems.FirstOrDefault(pair => pair.Value?.Id == id).Key;
-        if (bought is not null && parameters.GetBool("success", true))
+        if (bought is not null && parameters.GetBool(Commands.Store.BuyAnswerKeys.Success, true))
         {
             ownedOptions.Add(bought);
             HidePrice(bought);
@@ -225,7 +225,7 @@ public partial class PopupCreateGame
 
     private void OnReceivedInventory(WireObject? parameters)
     {
-        var node = (parameters.GetInt("c", -1) - inventoryBaseRequestId) switch
+        var node = (parameters.GetInt(Commands.Store.InventoryAnswerKeys.Request, -1) - inventoryBaseRequestId) switch
         {
             0 => PrivateNode,
             1 => PairsNode,
@@ -233,7 +233,7 @@ public partial class PopupCreateGame
             _ => null,
         };
         if (node is not null && optionItems.GetValueOrDefault(node) is { } item)
-            UpdateConfigItem(node, item, parameters.GetArray("inventory", null) ?? []);
+            UpdateConfigItem(node, item, parameters.GetArray(Commands.Store.InventoryAnswerKeys.Inventory, null) ?? []);
     }
 
     /// <summary>
@@ -243,7 +243,7 @@ public partial class PopupCreateGame
     public void UpdateConfigItem(string node, Item item, WireArray inventory)
     {
         var owned = inventory.OfType<WireObject>()
-            .Any(entry => new Item(entry.GetObject("item") ?? entry).EquipmentTypes.FirstOrDefault() == item.EquipmentTypes.FirstOrDefault());
+            .Any(entry => new Item(entry.GetObject(Commands.Store.InventoryAnswerKeys.Item) ?? entry).EquipmentTypes.FirstOrDefault() == item.EquipmentTypes.FirstOrDefault());
         if (owned)
         {
             ownedOptions.Add(node);

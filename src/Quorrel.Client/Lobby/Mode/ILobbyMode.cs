@@ -288,7 +288,7 @@ public class LobbyMode(
 
     private void OnCurrencyPacks(WireObject parameters)
     {
-        if (!parameters.ContainsKey("zone"))
+        if (!parameters.ContainsKey(Commands.Currency.PacksAnswerKeys.Zone))
         {
             currencyPacksReceived?.Invoke(parameters);
         }
@@ -300,7 +300,7 @@ public class LobbyMode(
         {
             RequestUserPayments(0, 1, 0, 0);
         }
-        else if (parameters.GetLong("idReceiver", 0) == GetPlayerKorvaneId())
+        else if (parameters.GetLong(ServerEvents.Lobby.PaymentKeys.Receiver, 0) == GetPlayerKorvaneId())
         {
             paymentReceived?.Invoke(parameters);
         }
@@ -316,7 +316,7 @@ public class LobbyMode(
     private void OnUserPayments(IServerCommand command)
     {
         var parameters = command.GetParams();
-        if (new Store.UserPayments(parameters).Payments is [var first, ..] && first.GetObject("pack") is not null)
+        if (new Store.UserPayments(parameters).Payments is [var first, ..] && first.GetObject(Commands.Currency.PaymentAnswerKeys.Pack) is not null)
         {
             paymentReceived?.Invoke(parameters);
         }

@@ -108,5 +108,6 @@ public partial class GameClient
             : null;
 
     private void CacheItems(WireObject answer) =>
-        ItemsByEquipmentType[answer.GetString("et", "")] = Item.CreateFromArray(answer.GetArray("items", null));
+        ItemsByEquipmentType[answer.GetString(Commands.Store.ItemsByEquipmentTypeAnswerKeys.EquipmentType, "")] =
+            Item.CreateFromArray(answer.GetArray(Commands.Store.ItemsByEquipmentTypeAnswerKeys.Items, null));
 }

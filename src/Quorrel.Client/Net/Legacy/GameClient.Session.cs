@@ -223,21 +223,21 @@ public partial class GameClient
 
     private void ReadLoginAnswer(WireObject answer)
     {
-        if (answer.GetIntArray("ro", null) is [_, var rounds, _, var points, ..])
+        if (answer.GetIntArray(ServerEvents.LoginKeys.Rounds, null) is [_, var rounds, _, var points, ..])
             (MaxRounds, MaxPointsRounds) = (rounds, points);
-        Player.Birthday = answer.ContainsKey("b") ? DateTime.UnixEpoch.AddMilliseconds(answer.GetLong("b", 0)) : default;
-        Player.RegistrationDate = answer.GetLong("registrationDate", Player.RegistrationDate);
-        Player.PlatformId = answer.GetLong("f", Player.PlatformId);
-        Player.Gender = (GenderType)answer.GetByte("g", 0);
-        MinCoinsGame = answer.GetInt("mc", MinCoinsGame);
-        LevelRanges = answer.GetIntArray("rls", null) ?? LevelRanges;
-        IsNewPlayer = answer.ContainsKey("new");
-        InitialCoins = answer.GetInt("new", InitialCoins);
-        FreePairsGame = answer.GetBool("freePairsGame", FreePairsGame);
-        FreeFastGame = answer.GetBool("freeFastGame", FreeFastGame);
-        FreePrivateGame = answer.GetBool("freePrivateGame", FreePrivateGame);
-        LiveBased = answer.GetBool("liveBased", LiveBased);
-        if (answer.ContainsKey("pendingPayments"))
+        Player.Birthday = answer.ContainsKey(ServerEvents.LoginKeys.Birthday) ? DateTime.UnixEpoch.AddMilliseconds(answer.GetLong(ServerEvents.LoginKeys.Birthday, 0)) : default;
+        Player.RegistrationDate = answer.GetLong(ServerEvents.LoginKeys.RegistrationDate, Player.RegistrationDate);
+        Player.PlatformId = answer.GetLong(ServerEvents.LoginKeys.PlatformId, Player.PlatformId);
+        Player.Gender = (GenderType)answer.GetByte(ServerEvents.LoginKeys.Gender, 0);
+        MinCoinsGame = answer.GetInt(ServerEvents.LoginKeys.MinCoins, MinCoinsGame);
+        LevelRanges = answer.GetIntArray(ServerEvents.LoginKeys.LevelRanges, null) ?? LevelRanges;
+        IsNewPlayer = answer.ContainsKey(ServerEvents.LoginKeys.New);
+        InitialCoins = answer.GetInt(ServerEvents.LoginKeys.New, InitialCoins);
+        FreePairsGame = answer.GetBool(ServerEvents.LoginKeys.FreePairsGame, FreePairsGame);
+        FreeFastGame = answer.GetBool(ServerEvents.LoginKeys.FreeFastGame, FreeFastGame);
+        FreePrivateGame = answer.GetBool(ServerEvents.LoginKeys.FreePrivateGame, FreePrivateGame);
+        LiveBased = answer.GetBool(ServerEvents.LoginKeys.LiveBased, LiveBased);
+        if (answer.ContainsKey(ServerEvents.LoginKeys.PendingPayments))
             SendExtensionRequest(Commands.LoginPendingPayments, new WireObject { [Commands.LoginPendingPaymentsKeys.Params] = answer });
     }
 
@@ -275,12 +275,12 @@ public partial class GameClient
             return;
         try
         {
-            if (name == Commands.Lobby.UserVariables && parameters.GetLong("id", 0) == IdUser)
+            if (name == Commands.Lobby.UserVariables && parameters.GetLong(Commands.Lobby.VariablesAnswerKeys.Id, 0) == IdUser)
                 Player.UpdateUserVariables(command);
             else if (name == Commands.Store.ItemsByEquipmentType)
                 CacheItems(parameters);
 
-            if (parameters.GetArray("$atoms$", null) is { } atoms)
+            if (parameters.GetArray(Commands.Lobby.VariablesAnswerKeys.Atoms, null) is { } atoms)
                 OnAtomsReceived(atoms);
         }
         catch (Exception exception)

@@ -90,13 +90,13 @@ public class PopupRanking : PopupTabs
     private void OnReceivedRanking(IServerCommand command)
     {
         var parameters = command.GetParams();
-        if (parameters.GetArray("rt", null) is not { } rows)
+        if (parameters.GetArray(Commands.Ranking.BoardAnswerKeys.Rows, null) is not { } rows)
         {
             GameController.GetCurrentScene()?.ShowErrorMessage(RankingManager.NOT_ENOUGH_DATA, PopupError.FeedbackType.Neutral);
             return;
         }
 
-        var thisWeek = parameters.GetArray("rtp", null) is not null;
+        var thisWeek = parameters.GetArray(Commands.Ranking.BoardAnswerKeys.ThisWeek, null) is not null;
         if (WidgetRankingContent is null || GetChildTransform(thisWeek ? "ThisWeekContentPosition" : "LastWeekContentPosition") is not { } anchor)
         {
             return;

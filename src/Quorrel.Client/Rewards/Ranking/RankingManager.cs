@@ -128,14 +128,14 @@ public sealed class RankingManager : PersistentSingleton<RankingManager, ShowInH
             return;
         }
 
-        if (parameters.GetArray("rt", null) is null)
+        if (parameters.GetArray(Commands.Ranking.StatusAnswerKeys.Rows, null) is null)
         {
             scene.ShowErrorMessage(NOT_ENOUGH_DATA, PopupError.FeedbackType.Neutral);
             return;
         }
 
-        var nextRanking = parameters.GetLong("nr", 0);
-        var prize = parameters.GetObject("rw", null) is { } reward ? KorvaneLib.Core.Benefit.CreateOrNull(reward) : null;
+        var nextRanking = parameters.GetLong(Commands.Ranking.StatusAnswerKeys.NextRanking, 0);
+        var prize = parameters.GetObject(Commands.Ranking.StatusAnswerKeys.Reward, null) is { } reward ? KorvaneLib.Core.Benefit.CreateOrNull(reward) : null;
         scene.OpenPopupUnique<PopupRanking>(popup => popup.Init(nextRanking, prize));
     }
 

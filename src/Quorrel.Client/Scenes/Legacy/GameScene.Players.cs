@@ -117,7 +117,7 @@ public partial class GameScene
         {
             CoreLogger.Scenes.Info(this)(" - player position: {0}", seat);
             playerPosition = seat;
-            if (player.GetBool("manualAbsent", false))
+            if (player.GetBool(ServerEvents.PlayerStatusKeys.ManualAbsent, false))
                 GameClient.Current.ShowManualAbsentPopup();
         }
 
@@ -190,7 +190,7 @@ public partial class GameScene
     protected virtual int CountPlayers() => GameClient.Current?.GetLastJoinedRoom()?.UserCount ?? numPlayersGame;
 
     // The seat travels as text, as it was asked for.
-    private static int SeatOf(WireObject? parameters) => parameters?["z"] switch
+    private static int SeatOf(WireObject? parameters) => parameters?[Commands.Lobby.VariablesAnswerKeys.Zone] switch
     {
         string text when int.TryParse(text, System.Globalization.CultureInfo.InvariantCulture, out var seat) => seat,
         int seat => seat,

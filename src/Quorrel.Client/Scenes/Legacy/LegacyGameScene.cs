@@ -313,7 +313,7 @@ public sealed class LegacyGameScene : GameScene
     public override void OnReceivedLobbyUserVariables(IServerCommand command)
     {
         base.OnReceivedLobbyUserVariables(command);
-        if (command.GetParams()?["z"] is not null || LocalPlayerBox() is not { IsActive: true } mine)
+        if (command.GetParams()?[Commands.Lobby.VariablesAnswerKeys.Zone] is not null || LocalPlayerBox() is not { IsActive: true } mine)
             return;
         var record = new UserVariables(-1);
         record.UpdateUser(command);

@@ -78,7 +78,7 @@ public sealed partial class BaseScene
     private void OnReceivedProfile(IServerCommand command)
     {
         var parameters = command.GetParams();
-        if (parameters.GetString("zone", "") != "cacheInfo")
+        if (parameters.GetString(Commands.Lobby.VariablesAnswerKeys.ZoneName, "") != "cacheInfo")
         {
             CurrentScene?.OpenUserProfile(parameters);
         }

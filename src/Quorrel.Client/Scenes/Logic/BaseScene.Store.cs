@@ -40,7 +40,7 @@ public sealed partial class BaseScene
     }
 
     private static void OnLoginUserPayments(WireObject? parameters) =>
-        Payment.CreateFromArray(parameters.GetArray("pendingPayments", null)).ForEach(NotifyPayment);
+        Payment.CreateFromArray(parameters.GetArray(Commands.LoginPendingPaymentsAnswerKeys.PendingPayments, null)).ForEach(NotifyPayment);
 
     private void OnUserPayment(WireObject? parameters)
     {
@@ -48,9 +48,9 @@ public sealed partial class BaseScene
         {
             RequestLatestPayment();
         }
-        else if (parameters.GetLong("idReceiver", 0) == GameClient?.IdUser)
+        else if (parameters.GetLong(ServerEvents.Lobby.PaymentKeys.Receiver, 0) == GameClient?.IdUser)
         {
-            NotifyPayment(Payment.CreateOrNull(parameters.GetObject("payment", null)));
+            NotifyPayment(Payment.CreateOrNull(parameters.GetObject(ServerEvents.Lobby.PaymentKeys.Payment, null)));
         }
     }
 
@@ -59,7 +59,7 @@ public sealed partial class BaseScene
     private void OnReceivedCurrencyPacks(IServerCommand command)
     {
         // The packs of a zone are for the store screens.
-        if (command.GetParams() is { } parameters && !parameters.ContainsKey("zone"))
+        if (command.GetParams() is { } parameters && !parameters.ContainsKey(Commands.Currency.PacksAnswerKeys.Zone))
         {
             CurrentScene?.RefreshStore(parameters);
         }

@@ -90,7 +90,7 @@ public abstract partial class Scene
     /// <summary>Registers the packs that the server sent as store products, then refreshes the currency store with them.</summary>
     internal static void RefreshStore(WireObject? parameters, IInAppsService inApps, OnDemandServiceBridge<ICurrencyStoreViewService> storeView)
     {
-        if (parameters.GetArray("cp", null) is { Count: > 0 } packs)
+        if (parameters.GetArray(Commands.Currency.PacksAnswerKeys.Packs, null) is { Count: > 0 } packs)
         {
             inApps.RegisterProducts(CurrencyPack.CreateFromArray(packs), _ => storeView.Service.Refresh(parameters), silent: true);
         }

@@ -53,19 +53,19 @@ public partial class StoreBandWidget
     /// </summary>
     public static List<CurrencyPack>? ReadBoaCompraPacks(WireObject? answer, string zone)
     {
-        if (answer?.ContainsKey("zone") != true || answer.GetString("zone") != zone)
+        if (answer?.ContainsKey(Commands.Currency.PacksAnswerKeys.Zone) != true || answer.GetString(Commands.Currency.PacksAnswerKeys.Zone) != zone)
         {
             return null;
         }
 
-        if (answer.GetString("pm") != BoaCompraProduct.PaymentMethod)
+        if (answer.GetString(Commands.Currency.PacksAnswerKeys.PaymentMethod) != BoaCompraProduct.PaymentMethod)
         {
             KVLog.W(LogCat.Store, "Received currency.packs with zone " + zone + " but pm is not BOACOMPRA");
             return null;
         }
 
         KVLog.L(LogCat.Store, "Received BOACOMPRA packs");
-        return answer.GetArray("cp") is { Count: > 0 } ? CurrencyPack.CreateFromArray(answer.GetArray("cp")) : null;
+        return answer.GetArray(Commands.Currency.PacksAnswerKeys.Packs) is { Count: > 0 } packs ? CurrencyPack.CreateFromArray(packs) : null;
     }
 
     /// <summary>A purchase is from the coins store when the pack bought has a currency and the band's own pack is of coins.</summary>

@@ -24,7 +24,7 @@ public class BaseShopRequests : Actor
 
     internal void OnCurrencyPacksReceived(WireObject? parameters)
     {
-        if (parameters?.GetArray("cp") is not { Count: > 0 } packs)
+        if (parameters?.GetArray(Commands.Currency.PacksAnswerKeys.Packs) is not { Count: > 0 } packs)
         {
             return;
         }

@@ -78,10 +78,10 @@ public partial class PopupChangeNick
     {
         if (answer is null)
             return;
-        var nick = answer.GetString("nickname", "") ?? "";
-        var (valid, bought, repeated) = (answer.GetBool("valid", false), answer.GetBool("bought", false), answer.GetBool("repeated", false));
+        var nick = answer.GetString(Commands.Lobby.ChangeNicknameAnswerKeys.Nickname, "") ?? "";
+        var (valid, bought, repeated) = (answer.GetBool(Commands.Lobby.ChangeNicknameAnswerKeys.Valid, false), answer.GetBool(Commands.Lobby.ChangeNicknameAnswerKeys.Bought, false), answer.GetBool(Commands.Lobby.ChangeNicknameAnswerKeys.Repeated, false));
         nicksTested.TryAdd(nick, valid);
-        if (answer.GetBool("test", false))
+        if (answer.GetBool(Commands.Lobby.ChangeNicknameAnswerKeys.Test, false))
         {
             if (!bought)
                 DisableAcceptButton(Locales.Get("PopupChangeNick.warning"));
@@ -94,7 +94,7 @@ public partial class PopupChangeNick
             return;
         }
 
-        if (answer.GetBool("completed", false))
+        if (answer.GetBool(Commands.Lobby.ChangeNicknameAnswerKeys.Completed, false))
         {
             TaskRunner.QueueOnMainThread(ReconnectUser, ReconnectDelaySeconds);
             return;

@@ -122,16 +122,16 @@ public partial class PopupChangeNick : Popup
 
     private void OnReceivedItemsByEquipmentType(WireObject? answer)
     {
-        if (answer?.GetString("et", EquipmentType) != EquipmentType)
+        if (answer?.GetString(Commands.Store.ItemsByEquipmentTypeAnswerKeys.EquipmentType, EquipmentType) != EquipmentType)
             return;
         hasItemLayout?.SetActive(false);
         var (lowestCoins, coins, credits) = (0, 0, 0);
-        foreach (var item in (answer.GetArray("items", null) ?? []).OfType<WireObject>())
+        foreach (var item in (answer.GetArray(Commands.Store.ItemsByEquipmentTypeAnswerKeys.Items, null) ?? []).OfType<WireObject>())
         {
-            var cost = item.GetInt("costCoins", 0);
+            var cost = item.GetInt(Commands.Store.ItemAnswerKeys.CostCoins, 0);
             if (lowestCoins != 0 && cost >= lowestCoins)
                 continue;
-            (lowestCoins, coins, credits, chosenOfferId) = (cost, cost, item.GetInt("costCredits", 0), item.GetInt("id", 0));
+            (lowestCoins, coins, credits, chosenOfferId) = (cost, cost, item.GetInt(Commands.Store.ItemAnswerKeys.CostCredits, 0), item.GetInt(Commands.Store.ItemAnswerKeys.Id, 0));
         }
 
         GetChildLabel("LabelCostCredits")?.Text = credits.ToStringLocale();
@@ -153,7 +153,7 @@ public partial class PopupChangeNick : Popup
     /// <summary>Only the answer about the offer that this popup chose, and not a refusal, is a nickname change bought.</summary>
     private void OnReceivedBuy(WireObject? answer)
     {
-        if (answer is null || answer.GetInt("id", -1) != chosenOfferId || !answer.GetBool("success", true))
+        if (answer is null || answer.GetInt(Commands.Store.BuyAnswerKeys.Id, -1) != chosenOfferId || !answer.GetBool(Commands.Store.BuyAnswerKeys.Success, true))
             return;
         buyItemLayout?.SetActive(false);
         hasItemLayout?.SetActive(true);

@@ -39,7 +39,7 @@ public partial class PopupUserProfile
         {
             if (challenge is not null && GetChildTransform("ButtonBuyCoins") is { } place)
                 challenge.Transform.LocalPosition = place.LocalPosition;
-            var nickname = parameters.GetString("n", "") ?? "";
+            var nickname = parameters.GetString(Commands.Lobby.VariablesAnswerKeys.ProfileNickname, "") ?? "";
             if (!ApplyChallengeLock())
                 challenge?.OnTouched = _ => Challenge(nickname);
             GetChildButton("ButtonInvite")?.SetActive(false);

@@ -96,7 +96,7 @@ public partial class PopupUserProfile : Popup
     {
         if (parameters is null)
             return;
-        korvaneId = parameters.GetLong("id", -1);
+        korvaneId = parameters.GetLong(Commands.Lobby.VariablesAnswerKeys.Id, -1);
         GetChildButton("ButtonChangeNick")?.SetActive(false);
         GetChildButton("ButtonInvite")?.SetActive(false);
         var me = gameClient?.Player.UserVariables;
@@ -151,11 +151,11 @@ public partial class PopupUserProfile : Popup
 
     private void SetUpCommonFields(WireObject parameters, bool own)
     {
-        var points = parameters.ContainsKey("p") ? parameters.GetLongArray("p") : null;
+        var points = parameters.ContainsKey(Commands.Lobby.VariablesAnswerKeys.Points) ? parameters.GetLongArray(Commands.Lobby.VariablesAnswerKeys.Points) : null;
         GetChildLabel("LabelLevel")?.Text = points is { Length: > 1 } ? points[1].ToStringLocale() : "";
-        GetChildLabel("LabelCoins")?.Text = parameters.GetLong("cl", 0).ToStringLocale();
-        var nickname = parameters.GetString("n", "") ?? "";
-        var realName = parameters.ContainsKey("realName") ? parameters.GetString("realName", null) : null;
+        GetChildLabel("LabelCoins")?.Text = parameters.GetLong(Commands.Lobby.VariablesAnswerKeys.Coins, 0).ToStringLocale();
+        var nickname = parameters.GetString(Commands.Lobby.VariablesAnswerKeys.ProfileNickname, "") ?? "";
+        var realName = parameters.ContainsKey(Commands.Lobby.VariablesAnswerKeys.RealName) ? parameters.GetString(Commands.Lobby.VariablesAnswerKeys.RealName, null) : null;
         var name = GetChildLabel("LabelUserName");
         if ((own || friend?.ShouldShowRealName() == true) && realName is not null)
         {
@@ -171,7 +171,7 @@ public partial class PopupUserProfile : Popup
         if (name is { Text.Length: 0 })
             name.Text = FriendListManager.PLACEHOLDER_NAME;
         GetChildWidget<AvatarRemoteSprite>("ImageAvatar")?.SetAvatarSprite(korvaneId, AvatarType.BigAvatar, null);
-        var week = parameters.ContainsKey("wg") ? parameters.GetIntArray("wg") : null;
+        var week = parameters.ContainsKey(Commands.Lobby.VariablesAnswerKeys.WeekGames) ? parameters.GetIntArray(Commands.Lobby.VariablesAnswerKeys.WeekGames) : null;
         var (played, won) = (week is { Length: > 0 } ? week[0] : 0, week is { Length: > 1 } ? week[1] : 0);
         var ratio = played >= 1 ? Math.Min(1f, (float)won / played) : 0;
         GetChildLabel("LabelWinsWeekly")?.Text = Locales.Get("PopupUserProfile.VictoriesNumber", won.ToStringLocale());
@@ -183,18 +183,18 @@ public partial class PopupUserProfile : Popup
             spin.SetProgress(ratio);
         }
 
-        GetChildLabel("LabelTrophies")?.Text = parameters.GetInt("trophies", 0).ToStringLocale();
+        GetChildLabel("LabelTrophies")?.Text = parameters.GetInt(Commands.Lobby.VariablesAnswerKeys.Trophies, 0).ToStringLocale();
     }
 
     private void OnReceivedUserVariables(WireObject? answer)
     {
         // Answers about other players reach every listener; only the shown player's are this popup's.
-        if (answer is null || answer.GetLong("id", -1) != korvaneId)
+        if (answer is null || answer.GetLong(Commands.Lobby.VariablesAnswerKeys.Id, -1) != korvaneId)
             return;
-        var points = answer.ContainsKey("p") ? answer.GetLongArray("p") : null;
+        var points = answer.ContainsKey(Commands.Lobby.VariablesAnswerKeys.Points) ? answer.GetLongArray(Commands.Lobby.VariablesAnswerKeys.Points) : null;
         if (points is { Length: > 2 })
             ShowExperience(points[2]);
-        GetChildLabel("LabelTrophies")?.Text = answer.GetInt("trophies", 0).ToStringLocale();
+        GetChildLabel("LabelTrophies")?.Text = answer.GetInt(Commands.Lobby.VariablesAnswerKeys.Trophies, 0).ToStringLocale();
     }
 
     private void OnReceivedInventory(WireObject? answer)

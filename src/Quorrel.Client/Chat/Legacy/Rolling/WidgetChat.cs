@@ -314,10 +314,10 @@ public partial class WidgetChat : Widget
 
     private void OnReceivedChatMessage(WireObject? parameters)
     {
-        if (messageTemplate is null || GameClient.Current?.IsChatEnabled == false || parameters?.GetArray("d", null) is not { } d)
+        if (messageTemplate is null || GameClient.Current?.IsChatEnabled == false || parameters?.GetArray(Commands.Lobby.MessageAnswerKeys.Data, null) is not { } d)
             return;
 
-        var lobby = (parameters.GetString("z", LobbyZone) ?? LobbyZone) == LobbyZone;
+        var lobby = (parameters.GetString(Commands.Lobby.MessageAnswerKeys.Zone, LobbyZone) ?? LobbyZone) == LobbyZone;
         if (lobby && !registerLobbyChat && CurrentScene?.IsLobby != true)
             return;
 

@@ -44,7 +44,7 @@ public class InstantChatMessageManager : Node
     /// <summary>Shows the message when it is a quick chat of a known item; anything else shows nothing.</summary>
     public void OnMessage(WireObject? parameters)
     {
-        if (MessageTemplate is null || parameters?.GetArray("d") is not { } d)
+        if (MessageTemplate is null || parameters?.GetArray(Commands.Lobby.MessageAnswerKeys.Data) is not { } d)
         {
             return;
         }
