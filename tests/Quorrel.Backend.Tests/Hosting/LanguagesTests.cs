@@ -176,12 +176,16 @@ public sealed partial class LanguagesTests
     }
 
     [Theory]
-    [InlineData("es-MX", "Ese apodo no está permitido.", "Necesitas 120 gemas y tienes 50.", "Necesitas 20,000 monedas y tienes 10,000.")]
-    [InlineData("de-AT", "Dieser Spitzname ist nicht erlaubt.", "Du brauchst 120 Edelsteine und hast 50.", "Du brauchst 20.000 Münzen und hast 10.000.")]
-    [InlineData("", "That nickname is not allowed.", "You need 120 gems and have 50.", "You need 20,000 coins and have 10,000.")]
-    [InlineData("ar-SA", "هذا الاسم المستعار غير مسموح به.", "تحتاج إلى ١٢٠ جوهرة ولديك ٥٠.", "تحتاج إلى ٢٠٬٠٠٠ عملة ولديك ١٠٬٠٠٠.")]
+    [InlineData("es-MX", "Ese apodo no está permitido.", "Necesitas 120 gemas y tienes 50.", "Necesitas 20,000 monedas y tienes 10,000.",
+        "Mira un vídeo hasta el final para duplicar este premio.")]
+    [InlineData("de-AT", "Dieser Spitzname ist nicht erlaubt.", "Du brauchst 120 Edelsteine und hast 50.", "Du brauchst 20.000 Münzen und hast 10.000.",
+        "Sieh dir ein Video bis zum Ende an, um diesen Preis zu verdoppeln.")]
+    [InlineData("", "That nickname is not allowed.", "You need 120 gems and have 50.", "You need 20,000 coins and have 10,000.",
+        "Watch a video to the end to double this prize.")]
+    [InlineData("ar-SA", "هذا الاسم المستعار غير مسموح به.", "تحتاج إلى ١٢٠ جوهرة ولديك ٥٠.", "تحتاج إلى ٢٠٬٠٠٠ عملة ولديك ١٠٬٠٠٠.",
+        "شاهد فيديو حتى نهايته لمضاعفة هذه الجائزة.")]
     public async Task A_web_refusal_comes_in_the_callers_language_with_its_figures_written_as_that_language_writes_them(
-        string language, string nickname, string gems, string coins)
+        string language, string nickname, string gems, string coins, string unwatched)
     {
         await using var backend = await TestBackend.Start();
         var guest = await backend.SignInGuest(language: language.Length == 0 ? null : language);
@@ -189,6 +193,9 @@ public sealed partial class LanguagesTests
         Assert.Equal(nickname, await Refusal(guest.Http.PostAsync("/web/user/nickname/free-style?nickname=%23", null)));
         Assert.Equal(gems, await Refusal(guest.Http.PostAsync("/web/items/103/buy", null)));
         Assert.Equal(coins, await Refusal(guest.Http.PostAsync("/web/items/202/buy", null)));
+        // The wheel's prize doubled with no video watched for it.
+        var slice = (int)(await guest.Post("/web/game/minigame/quorrel/ANDROID/extrabonus/play?bet=0"))["prize"]!["id"]!;
+        Assert.Equal(unwatched, await Refusal(guest.Http.GetAsync($"/web/game/1/vessaAds/double?zone=ExtraBonusAd&idBenefits={slice}")));
     }
 
     [Theory]
