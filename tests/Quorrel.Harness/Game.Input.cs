@@ -52,6 +52,17 @@ public sealed partial class Game
         return last!.Value;
     }
 
+    /// <summary>
+    /// The colour that the screen shows on an object once it has come to rest, at a point given as fractions of its box: across from
+    /// its left, down from its top.
+    /// </summary>
+    public SkiaSharp.SKColor ColourOn(string path, float across, float down)
+    {
+        var place = LaidOutRectOf(path);
+        using var screen = Engine.Screenshot.Take();
+        return screen.GetPixel((int)(place.X + place.Width * across), screen.Height - 1 - (int)(place.Y + place.Height * (1 - down)));
+    }
+
     /// <summary>Waits, as a player would, until the object is shown, usable, uncovered and no longer flying in. Then taps it.</summary>
     /// <param name="clearWay">
     /// Asked at each frame of the wait to deal with what may come up over the object meanwhile, as a person answers a notice before

@@ -8,9 +8,9 @@ namespace Quorrel.Backend.Inventory;
 /// The item store and each player's inventory: the collections, buying, and wearing a skin, which reaches the player's "ben" variable
 /// and so every match the player joins. Every route answers only about the caller's own copies.
 /// </summary>
-internal sealed class InventoryFeature(Database database, PlayerInventory inventory, PlayerChests chests, Zone zone) : BackendFeature
+internal sealed class InventoryFeature(Database database, PlayerInventory inventory, PlayerChests chests, Wardrobe wardrobe, Zone zone)
+    : BackendFeature
 {
-
     public override void MapRoutes(Routes routes)
     {
         routes.Web.MapGet(WebRoutes.Web.Collections, Collections);
@@ -103,37 +103,13 @@ internal sealed class InventoryFeature(Database database, PlayerInventory invent
         return [InventoryWire.Owned(bought)];
     }
 
-    private List<object> Equip(Caller caller, long id) => database.Transaction(() =>
-    {
-        var changed = inventory.Equip(caller.AccountId, id);
-        database.AfterCommit(() =>
-        {
-            zone.Push(caller.AccountId, ServerEvents.Lobby.EquipInventoryItem, new WireObject
-            {
-                ["equippedItem"] = InventoryWire.Update(changed[0]),
-                ["unequippedItems"] = WireArray.Of(changed.Skip(1).Select(InventoryWire.Update)),
-            });
-            SendWorn(caller.AccountId);
-        });
-        return changed.Select(InventoryWire.Owned).ToList();
-    });
+    private List<object> Equip(Caller caller, long id) => wardrobe.Wear(caller.AccountId, id).Select(InventoryWire.Owned).ToList();
 
-    private object UnUse(Caller caller, long id) => database.Transaction(() =>
+    private object UnUse(Caller caller, long id)
     {
-        var copy = inventory.UnUse(caller.AccountId, id);
-        database.AfterCommit(() =>
-        {
-            zone.Push(caller.AccountId, ServerEvents.Lobby.EquipInventoryItem, new WireObject { ["unequippedItems"] = WireArray.Of([InventoryWire.Update(copy)]) });
-            SendWorn(caller.AccountId);
-        });
+        wardrobe.TakeOff(caller.AccountId, id);
         return new { result = "OK" };
-    });
-
-    // The match reads the skins from this variable, which other players see from their next meeting in a game room.
-    private void SendWorn(long accountId) => zone.Find(accountId)?.SetVariables(new WireObject
-    {
-        [UserVariableNames.Benefits] = WireArray.Of(inventory.WornCopies(accountId).Select(copy => InventoryWire.Benefit(copy.Item, copy.Copy.Id))),
-    });
+    }
 
     private IEnumerable<OwnedItem> OfTypes(Caller caller, IReadOnlyCollection<string> types) => inventory.Of(caller.AccountId)
         .Where(copy => ItemCatalogue.Find(copy.ItemId) is { } item && types.Contains(ItemCatalogue.EquipmentTypeOf(item)));

@@ -11,7 +11,7 @@ namespace Quorrel.Backend.Inventory;
 /// from, and the promotional codes that a player types in the older store. Any other uid is an invalid promo, said plainly rather
 /// than with a missing route.
 /// </summary>
-internal sealed class PromosFeature(InboxMessages inbox, PlayerInventory inventory, PromoCodes codes, Database database, Zone zone)
+internal sealed class PromosFeature(InboxMessages inbox, PlayerInventory inventory, Wardrobe wardrobe, PromoCodes codes, Database database, Zone zone)
     : BackendFeature, ICampaignWriter
 {
     public const string AvatarPrefix = "avatar-";
@@ -65,17 +65,23 @@ internal sealed class PromosFeature(InboxMessages inbox, PlayerInventory invento
         ? ItemCatalogue.Items.FirstOrDefault(item => ItemCatalogue.EquipmentTypeOf(item) == ItemCatalogue.Avatar && item.Skin == uid[AvatarPrefix.Length..])
         : null;
 
-    // An avatar is owned once: a player who has it already is told so, and nothing is granted twice. The game hears of the new one
-    // as of any item granted.
+    // The guest picks the face he is to wear: the avatar is put on at once. It is owned once: a player who has it already is told so,
+    // and wears it all the same, and nothing is granted twice. The game hears of the new one as of any item granted.
     private string GrantAvatar(long accountId, CatalogueItem avatar) => database.Transaction(() =>
     {
-        if (inventory.Of(accountId).Exists(owned => owned.ItemId == avatar.Id))
+        if (inventory.Of(accountId).Find(owned => owned.ItemId == avatar.Id) is { } held)
+        {
+            if (!held.BeingUsed)
+                wardrobe.Wear(accountId, held.Id);
             return AlreadyGranted;
+        }
+
         var granted = inventory.Grant(accountId, avatar);
         database.AfterCommit(() => zone.Push(accountId, ServerEvents.Lobby.GrantInventoryItems, new WireObject
         {
             ["addedItems"] = WireArray.Of([InventoryWire.Update(granted)]),
         }));
+        wardrobe.Wear(accountId, granted.Id);
         return Redeemed;
     });
 

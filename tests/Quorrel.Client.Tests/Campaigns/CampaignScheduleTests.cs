@@ -1,5 +1,6 @@
 using KorvaneLib;
 using Quorrel.Backend.Campaigns;
+using Quorrel.Client.Tests.Inventory;
 using Quorrel.Harness;
 using Quorrel.Rewards;
 using BoardGame = Quorrel.Backend.Match.BoardGame;
@@ -46,6 +47,16 @@ public sealed class CampaignScheduleTests
             game.Tap("CollectGiftPopup/Collect");
             game.Run(2);
         }
+
+        // He wears the avatar he picked: his picture is the owl, and so says the Avatars tab.
+        game.RunUntil(() => InventoryScreenTests.IsShowing(game, "PlayerProfile/UserAvatar", InventoryScreenTests.Owl));
+        game.Tap("InventoryTab");
+        game.WaitFor("AvatarsTab");
+        game.Run(0.5);
+        game.Tap("AvatarsTab");
+        game.RunUntil(() => InventoryScreenTests.Tiles().Any(tile => tile.ViewModel?.Name == "Owl" && tile.inUseLabel!.ActiveInHierarchy));
+        game.Tap("HomeTab");
+        game.Run(1);
 
         PointerMatch.Play(game, new MatchPlan(BoardGame.Vevodiziv) { StartsPartWay = true, Seed = 4 });
         game.RunUntil(() => ((Quorrel.Scenes.Scene)GameController.GetCurrentScene()!).IsPopupOpen<PopupDailyBonusRoulette>(), limitSeconds: 120);

@@ -75,12 +75,11 @@ public sealed class InventoryScreenTests
     [GameFact]
     public void The_players_picture_is_the_avatar_he_wears_and_changes_as_soon_as_he_wears_another()
     {
-        var (fox, owl) = (new SKColor(0xFF, 0x8A, 0x34), new SKColor(0x8E, 0x5A, 0xD8));
         using var game = Game.Launch();
         var accountId = game.SignInAsGuest();
 
         // A new player wears the fox, and the header shows it.
-        game.RunUntil(() => IsShowing(game, "PlayerProfile/UserAvatar", fox));
+        game.RunUntil(() => IsShowing(game, "PlayerProfile/UserAvatar", Fox));
 
         game.Backend.Get<Wallet>().Grant(accountId, "TEST", Money.Coins(20_000));
         game.Tap("InventoryTab");
@@ -95,25 +94,19 @@ public sealed class InventoryScreenTests
         game.RunUntil(() => owlTile.inUseLabel!.ActiveSelf);
 
         game.Tap("HomeTab");
-        game.RunUntil(() => IsShowing(game, "PlayerProfile/UserAvatar", owl));
+        game.RunUntil(() => IsShowing(game, "PlayerProfile/UserAvatar", Owl));
         game.Tap("PlayerProfile");
-        game.RunUntil(() => IsShowing(game, "UserProfilePopup/AvatarImage", owl));
+        game.RunUntil(() => IsShowing(game, "UserProfilePopup/AvatarImage", Owl));
     }
 
     // The avatars' heads fill the upper part of their circle, clear of the muzzle: a point there shows the head's own colour.
-    private static bool IsShowing(Game game, string path, SKColor head)
-    {
-        if (!game.IsShown(path))
-        {
-            return false;
-        }
+    internal static bool IsShowing(Game game, string path, SKColor head) => game.IsShown(path)
+        && game.ColourOn(path, 0.3f, 0.35f) is var pixel
+        && Math.Abs(pixel.Red - head.Red) < 24 && Math.Abs(pixel.Green - head.Green) < 24 && Math.Abs(pixel.Blue - head.Blue) < 24;
 
-        var place = game.LaidOutRectOf(path);
-        using var screen = Screenshot.Take();
-        var pixel = screen.GetPixel((int)(place.X + place.Width * 0.3f), screen.Height - 1 - (int)(place.Y + place.Height * 0.65f));
-        return Math.Abs(pixel.Red - head.Red) < 24 && Math.Abs(pixel.Green - head.Green) < 24 && Math.Abs(pixel.Blue - head.Blue) < 24;
-    }
+    internal static readonly SKColor Fox = new(0xFF, 0x8A, 0x34);
+    internal static readonly SKColor Owl = new(0x8E, 0x5A, 0xD8);
 
-    private static IEnumerable<InventoryItemView> Tiles() =>
+    internal static IEnumerable<InventoryItemView> Tiles() =>
         SceneObject.All().Select(item => item.GetComponent<InventoryItemView>()).OfType<InventoryItemView>();
 }

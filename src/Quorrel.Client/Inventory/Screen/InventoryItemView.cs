@@ -111,6 +111,7 @@ public class InventoryItemView : Actor
     {
         base.OnStart();
         commands.Service.Register<GrantInventoryItemsEvent>(OnItemsGranted);
+        commands.Service.Register<EquipInventoryItemEvent>(OnItemsEquipped);
         button?.Clicked += OnTapped;
     }
 
@@ -138,6 +139,7 @@ public class InventoryItemView : Actor
         if (button != null)
             button.RemoveClickListeners();
         commands.Service.Unregister<GrantInventoryItemsEvent>(OnItemsGranted);
+        commands.Service.Unregister<EquipInventoryItemEvent>(OnItemsEquipped);
         base.OnDie();
     }
 
@@ -256,6 +258,26 @@ public class InventoryItemView : Actor
                 RefreshFromServer(model).Forget();
                 return;
             }
+        }
+    }
+
+    // The server puts items on from elsewhere too, as the avatar a guest picks when a campaign offers him some: the tile follows
+    // what it says of the tile's item.
+    private void OnItemsEquipped(EquipInventoryItemEvent changed)
+    {
+        if (ViewModel is not { } model)
+            return;
+
+        if (changed.Data.EquippedItem is { } worn && worn.IdItem == model.Id)
+        {
+            model.InventoryId = worn.IdInventoryItem;
+            model.IsLocked = false;
+            SetIsEquipped(true);
+            Refresh();
+        }
+        else if (changed.Data.UnequippedItems.Exists(off => off.IdItem == model.Id))
+        {
+            SetIsEquipped(false);
         }
     }
 
