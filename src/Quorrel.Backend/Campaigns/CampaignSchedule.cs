@@ -4,18 +4,26 @@ using Quorrel.Backend.Economy;
 namespace Quorrel.Backend.Campaigns;
 
 /// <summary>
-/// The campaigns of a live game, put up for the players as they play: each one by its rule (after the first matches, once or once a
-/// day, when coins run low, in its season), the first of the list that is due answering a knock of its decision point. So as not
-/// to nag, a player sees at most one a day of each, and between two of them plays a match, unless the later answers a need.
+/// The campaigns of a live game, put up for the players as they arrive in their lobby: each one by its rule (after the first matches,
+/// once or once a day, when coins run low, in its season), the first of the list that is due answering the knock of the arrival. So
+/// as not to nag, a player sees at most one a day of each, and between two of them plays a match, unless the later answers a need.
+/// Which lobby a player is in is the backend's own choice (<see cref="BackendOptions.OlderLobby"/>).
 /// </summary>
 internal sealed class CampaignSchedule(Database database, TimeProvider time, Accounts accounts, Wallet wallet, BackendOptions options)
     : BackendFeature, ICampaignOffer
 {
+    /// <summary>What the newer lobby's home knocks each time it is shown.</summary>
+    public const string NewerLobbyArrival = "LOBBY";
+
+    /// <summary>What the game knocks on arriving in a lobby from a match, by how the match ended for the player.</summary>
+    public static readonly IReadOnlySet<string> ArrivalsFromAMatch =
+        new HashSet<string>(["GAME_EXIT_WIN", "GAME_EXIT_LOSE", "GAME_EXIT_NOT_STARTED", "GAME_LEAVE"], StringComparer.Ordinal);
+
     public static IReadOnlyList<ScheduledCampaign> Campaigns { get; } = Catalogue.Read<ScheduledCampaign[]>("Campaigns/schedule.json");
 
     string? ICampaignOffer.CampaignFor(long accountId, string decisionPoint)
     {
-        if (!options.ScheduledCampaigns || !Campaigns.Any(campaign => campaign.DecisionPoint == decisionPoint))
+        if (!options.ScheduledCampaigns || ArrivalIn(accountId, decisionPoint) is not { } lobby)
             return null;
 
         return database.Transaction(() =>
@@ -27,7 +35,7 @@ internal sealed class CampaignSchedule(Database database, TimeProvider time, Acc
                 row => (Name: row.Text("name"), At: row.Instant("shown_at"), Matches: row.Long("matches_then")));
             var playedSinceLast = shown.Count == 0 || played > shown.Max(last => last.Matches);
             var due = Campaigns.FirstOrDefault(campaign =>
-                campaign.DecisionPoint == decisionPoint && campaign.IsInSeason(now) && played >= campaign.AfterMatches
+                campaign.Lobby == lobby && campaign.IsInSeason(now) && played >= campaign.AfterMatches
                 && (playedSinceLast || campaign.CoinsBelow > 0)
                 && (campaign.CoinsBelow == 0 || wallet.Balance(accountId, Currency.Coins) < campaign.CoinsBelow)
                 && (!campaign.GuestsOnly || accounts.Get(accountId).AuthType == AuthType.Korvane)
@@ -47,4 +55,10 @@ internal sealed class CampaignSchedule(Database database, TimeProvider time, Acc
     void ICampaignOffer.Decided(long accountId, int actionDecisionId, int decision)
     {
     }
+
+    // The knock that tells of the player's arrival in his own lobby; the newer lobby knocks a match's end too, and that is no arrival
+    // of its own.
+    private ScheduledLobby? ArrivalIn(long accountId, string decisionPoint) => options.OlderLobby.Includes(accountId)
+        ? ArrivalsFromAMatch.Contains(decisionPoint) ? ScheduledLobby.Older : null
+        : decisionPoint == NewerLobbyArrival ? ScheduledLobby.Newer : null;
 }

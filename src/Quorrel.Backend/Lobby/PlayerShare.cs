@@ -28,6 +28,13 @@ public readonly record struct PlayerShare
         return [.. Enumerable.Range(0, count).Select(bucket => bucket >= count - on)];
     }
 
+    /// <summary>Whether the share holds this account: the flag of the bucket that the game puts the account in.</summary>
+    public bool Includes(long accountId)
+    {
+        var flags = Flags();
+        return accountId > 0 && flags[(int)((accountId - 1) % flags.Length)];
+    }
+
     /// <summary>"nobody", "everyone" or a percentage such as "25%"; null for anything else.</summary>
     public static PlayerShare? Parse(string text) => text.Trim().ToLowerInvariant() switch
     {

@@ -19,9 +19,11 @@ public sealed record RewardAction(string Name, int Required, long EveryMs, Rewar
 
 /// <summary>
 /// The older lobby's paid actions. Asking about one answers what it would pay now, or no benefits when it has paid this period or
-/// pays nothing; reporting one pays its benefits, or the one benefit named, in one transaction and at most once a period.
+/// pays nothing; reporting one pays its benefits, or the one benefit named, in one transaction and at most once a period. The
+/// Christmas lottery is asked about in the same way, and answered only in its season; its report buys a ticket.
 /// </summary>
-internal sealed class RewardActionsFeature(Database database, TimeProvider time, Wallet wallet, Zone zone) : BackendFeature
+internal sealed class RewardActionsFeature(Database database, TimeProvider time, Wallet wallet, Zone zone, Campaigns.ChristmasLottery lottery)
+    : BackendFeature
 {
     public const string Reason = "REWARD_ACTION";
 
@@ -37,7 +39,7 @@ internal sealed class RewardActionsFeature(Database database, TimeProvider time,
     {
         var name = request.Params.GetString(Commands.Lobby.ActionKeys.Action) ?? "";
         var answer = new WireObject { ["d"] = name };
-        if (Find(name) is { } action && IsDue(request.AccountId, action))
+        if (Find(name) is { } action && IsDue(request.AccountId, action) && (name != Campaigns.ChristmasLottery.Reason || lottery.IsOn))
         {
             answer["benefits"] = WireArray.Of(action.Benefits.Select(benefit => benefit.Describe()));
             answer["required"] = action.Required;
@@ -51,6 +53,13 @@ internal sealed class RewardActionsFeature(Database database, TimeProvider time,
         var name = request.Params.GetString(Commands.Lobby.ActionKeys.Action) ?? "";
         var count = request.Params.ContainsKey(Commands.Lobby.ActionKeys.Usages) ? request.Params.GetInt(Commands.Lobby.ActionKeys.Usages) : 0;
         int? chosen = request.Params.ContainsKey(Commands.Lobby.ActionKeys.Benefit) ? request.Params.GetInt(Commands.Lobby.ActionKeys.Benefit) : null;
+        if (name == Campaigns.ChristmasLottery.Reason)
+        {
+            // The lottery pays nothing: the report of its action buys the ticket whose number, plus one, it carries.
+            request.Reply(new WireObject { ["d"] = name, ["valid"] = lottery.Buy(request.AccountId, count - 1) });
+            return;
+        }
+
         var paid = database.Transaction<RewardActionBenefit[]>(() =>
         {
             if (Find(name) is not { } action || count < action.Required || !IsDue(request.AccountId, action))

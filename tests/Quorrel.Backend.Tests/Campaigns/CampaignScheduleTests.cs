@@ -1,8 +1,13 @@
 using Quorrel.Backend.Account;
+using Quorrel.Backend.Economy;
+using Quorrel.Backend.Lobby;
 
 namespace Quorrel.Backend.Tests.Campaigns;
 
-/// <summary>The rules of the schedule, knock by knock of the newer lobby's arrival: matches first, a match between two, once a day.</summary>
+/// <summary>
+/// The rules of the schedule, knock by knock of a lobby's arrival: matches first, a match between two, once a day, and at once when
+/// coins run low; each lobby's campaigns for its own players only.
+/// </summary>
 public sealed class CampaignScheduleTests
 {
     private const string Knock = "/web/campaign/Quorrel/ANDROID?decisionPoint=LOBBY";
@@ -38,6 +43,51 @@ public sealed class CampaignScheduleTests
     }
 
     [Fact]
+    public async Task In_the_older_lobby_free_coins_come_when_coins_run_low_and_the_special_offer_after_the_second_match_once_a_day()
+    {
+        await using var backend = await TestBackend.Start(new BackendOptions { ScheduledCampaigns = true, OlderLobby = PlayerShare.Everyone });
+        var guest = await backend.SignInGuest();
+        var accounts = backend.Get<Accounts>();
+        var wallet = backend.Get<Wallet>();
+        async Task<string?> Arrive(string decisionPoint = "GAME_EXIT_WIN") =>
+            (await guest.Get($"/web/campaign/Quorrel/ANDROID?decisionPoint={decisionPoint}"))["actions"]?[0]?["actionCommand"]?["name"]?.GetValue<string>();
+
+        accounts.RecordGame(guest.Id, won: true);
+        Assert.Null(await Arrive());
+        accounts.RecordGame(guest.Id, won: false);
+
+        // The newer lobby's arrival is not this player's, and any end of a match is.
+        Assert.Null(await Arrive("LOBBY"));
+        Assert.Equal("label.specialoffer", await Arrive("GAME_EXIT_LOSE"));
+
+        // Short of coins, the free coins need no match since the offer, but come once a day.
+        wallet.Charge(guest.Id, "TEST", Money.Coins(wallet.Balance(guest.Id, Currency.Coins) - 999));
+        Assert.Equal("show.ad.free.coins", await Arrive("GAME_LEAVE"));
+        accounts.RecordGame(guest.Id, won: false);
+        Assert.Null(await Arrive("GAME_EXIT_NOT_STARTED"));
+
+        backend.Time.Advance(TimeSpan.FromDays(1));
+        Assert.Equal("show.ad.free.coins", await Arrive());
+        wallet.Grant(guest.Id, "TEST", Money.Coins(5000));
+        backend.Time.Advance(TimeSpan.FromDays(1));
+        accounts.RecordGame(guest.Id, won: true);
+        Assert.Equal("label.specialoffer", await Arrive());
+    }
+
+    [Fact]
+    public async Task A_player_of_the_newer_lobby_meets_nothing_on_leaving_a_match_however_few_his_coins()
+    {
+        await using var backend = await TestBackend.Start(new BackendOptions { ScheduledCampaigns = true });
+        var guest = await backend.SignInGuest();
+        var wallet = backend.Get<Wallet>();
+        wallet.Charge(guest.Id, "TEST", Money.Coins(wallet.Balance(guest.Id, Currency.Coins)));
+        foreach (var _ in Enumerable.Range(0, 3))
+            backend.Get<Accounts>().RecordGame(guest.Id, won: false);
+
+        Assert.Empty((await guest.Get("/web/campaign/Quorrel/ANDROID?decisionPoint=GAME_EXIT_LOSE")).AsObject());
+    }
+
+    [Fact]
     public async Task A_backend_that_runs_no_schedule_puts_nothing_up()
     {
         await using var backend = await TestBackend.Start();
@@ -54,5 +104,5 @@ public sealed class CampaignScheduleTests
     [InlineData("06-01/06-30", "2030-06-15", true)]
     [InlineData("06-01/06-30", "2030-07-01", false)]
     public void A_season_runs_from_its_first_day_to_its_last_across_the_new_year(string season, string day, bool runs) =>
-        Assert.Equal(runs, new Quorrel.Backend.Campaigns.ScheduledCampaign("x", "LOBBY", Season: season).IsInSeason(DateTimeOffset.Parse(day, System.Globalization.CultureInfo.InvariantCulture)));
+        Assert.Equal(runs, new Quorrel.Backend.Campaigns.ScheduledCampaign("x", Quorrel.Backend.Campaigns.ScheduledLobby.Newer, Season: season).IsInSeason(DateTimeOffset.Parse(day, System.Globalization.CultureInfo.InvariantCulture)));
 }

@@ -1,6 +1,10 @@
 using KorvaneLib;
 using Quorrel.Backend.Campaigns;
+using Quorrel.Backend.Economy;
+using Quorrel.Backend.Lobby;
 using Quorrel.Client.Tests.Inventory;
+using Quorrel.Client.Tests.Store;
+using Quorrel.Store;
 using Quorrel.Harness;
 using Quorrel.Rewards;
 using BoardGame = Quorrel.Backend.Match.BoardGame;
@@ -8,7 +12,7 @@ using Popup = Quorrel.UI.Popup;
 
 namespace Quorrel.Client.Tests.Campaigns;
 
-/// <summary>The backend's schedule of campaigns, met by a new guest as he plays his first matches in the newer lobby.</summary>
+/// <summary>The backend's schedule of campaigns, met by a new guest as he plays his first matches in the newer lobby or the older.</summary>
 public sealed class CampaignScheduleTests
 {
     [GameFact]
@@ -65,5 +69,55 @@ public sealed class CampaignScheduleTests
             ["LOBBY#guest-profile", "LOBBY#extra-bonus"],
             game.Backend.Get<Quorrel.Backend.Storage.Database>().Query(
                 $"SELECT name FROM scheduled_campaigns ORDER BY shown_at", row => $"LOBBY#{row.Text("name")}"));
+    }
+
+    [GameFact]
+    public void A_new_player_of_the_older_lobby_meets_the_special_offer_after_his_second_match_and_free_coins_once_his_coins_run_low()
+    {
+        using var game = Game.Launch(new GameOptions
+        {
+            ConfigureBackend = options => options with { ScheduledCampaigns = true, OlderLobby = PlayerShare.Everyone },
+        });
+        Quorrel.Client.Tests.Scenes.Legacy.LegacyEntrySceneTests.SignInAsGuestOnTheOlderLogin(game);
+        var me = GameClient.Current!.Player.UserVariables.KorvaneId;
+
+        LegacyOffersTests.PlayOneMatch(game);
+        CloseTheNoAdsOffer(game);
+        game.Run(5);
+        Assert.Equal(0, SceneObject.FindFirst<WidgetSpecialOffer>()!.Transform.LocalScale.X, 3);
+        Assert.Empty(Popup.FindPopups<PopupFreeCoins>());
+
+        // The second match brings the offer over the coins button; the sticker, like the whole lobby, is made anew on each arrival.
+        LegacyOffersTests.PlayOneMatch(game);
+        var sticker = SceneObject.FindFirst<WidgetSpecialOffer>()!;
+        game.RunUntil(() => sticker.Transform.LocalScale.X > 1.49f && !sticker.HasRunningActions);
+        Assert.False(game.IsShown("ButtonBuyCoins"));
+        Assert.True(game.IsShown("WidgetSpecialOffer/ButtonOffer"));
+        Assert.Empty(Popup.FindPopups<PopupFreeCoins>());
+
+        // Coins lost down to a few hundred: the next return to the lobby offers the free coins, and the offer stays away for the day.
+        var wallet = game.Backend.Get<Wallet>();
+        LegacyOffersTests.PlayOneMatch(game);
+        game.Run(5);
+        Assert.Empty(Popup.FindPopups<PopupFreeCoins>());
+        wallet.Charge(me, "TEST", Money.Coins(wallet.Balance(me, Currency.Coins) - 400));
+        LegacyOffersTests.PlayOneMatch(game);
+        game.RunUntil(() => Popup.FindPopups<PopupFreeCoins>() is [{ IsOpening: false }], limitSeconds: 60);
+        Assert.True(game.IsShown("ButtonVideo"));
+        Assert.Equal(0, SceneObject.FindFirst<WidgetSpecialOffer>()!.Transform.LocalScale.X, 3);
+        game.Tap("PopupFreeCoins/Sheet/ButtonClose");
+        game.RunUntil(() => Popup.FindPopups<PopupFreeCoins>() is []);
+
+        Assert.Equal(
+            ["special-offer", "free-coins"],
+            game.Backend.Get<Quorrel.Backend.Storage.Database>().Query($"SELECT name FROM scheduled_campaigns ORDER BY shown_at", row => row.Text("name")));
+    }
+
+    // The older lobby's own offer after a first return from a match.
+    private static void CloseTheNoAdsOffer(Game game)
+    {
+        game.Run(5);
+        if (game.TapUnlessGone("PopupNoAds/ButtonClose"))
+            game.RunUntil(() => Popup.FindPopups<PopupNoAds>() is []);
     }
 }

@@ -37,33 +37,73 @@ public sealed class PopupCampaignTests
     }
 
     /// <summary>
-    /// The Christmas lottery's accept button shows no price, so the player is asked before the ticket is bought; the answer yes asks
-    /// the server to take the price, which this backend sells no ticket for, and the player is taken to the coins instead.
+    /// In its season the Christmas lottery's accept button shows no price, so the player is asked before the ticket is bought. Short of
+    /// the price, the answer yes takes nothing and sends him to the coins; holding it, the price is taken, the ticket bought and
+    /// confirmed by its number. Out of season the backend says the lottery is off, and the popup closes without opening.
     /// </summary>
     [GameFact]
-    public void The_lottery_asks_before_buying_the_chosen_ticket_and_a_price_not_taken_buys_none()
+    public void In_its_season_the_lottery_asks_before_buying_the_chosen_ticket_takes_its_price_and_confirms_it()
     {
         using var game = Game.Launch();
+        game.Wall.SetUtcNow(new DateTimeOffset(2030, 12, 24, 18, 0, 0, TimeSpan.Zero));
         game.SignInAsGuest();
         var me = GameClient.Current!.Player.UserVariables.KorvaneId;
         var wallet = game.Backend.Get<Quorrel.Backend.Economy.Wallet>();
         var coins = wallet.Balance(me, Quorrel.Backend.Economy.Currency.Coins);
-        var lottery = Generic("graphicsResources/mobile/campaigns/news", "Christmas lottery");
-        lottery["extraInfo"] = CampaignGenericWidget.EXTRA_INFO_CHRISTMAS_LOTTERY;
-        PopupCampaign? popup = null;
+        Assert.True(coins < 20000);
 
-        GameController.GetCurrentScene()!.OpenPopup<PopupCampaign>(made => (popup = made).Init(lottery, 0, true));
-        game.RunUntil(() => popup is { Opened: true });
-        var ticket = popup!.GetChildWidget<Quorrel.LegacyUI.NumberSelectorWidget>("LotteryNumberSelectorWidget")!.Value;
-        game.Tap("ButtonAccept");
-        game.RunUntil(() => game.Texts.Contains(Locales.Get("PopupCampaign.ChristmasLottery.Confirmation.Title")));
-        Assert.Contains(Locales.Get("PopupCampaign.ChristmasLottery.Confirmation.Message", ticket, 20000.ToStringLocale(), CurrencyType.Coins.ToStringLocale()), game.Texts);
-
-        game.Tap("PopupGeneric/Sheet/ButtonAccept");
-        game.RunUntil(() => !game.Texts.Contains(Locales.Get("PopupCampaign.ChristmasLottery.Confirmation.Title")));
+        var (popup, ticket) = OpenLottery(game);
+        AcceptTheTicket(game, ticket);
         game.Run(2);
         Assert.Equal(coins, wallet.Balance(me, Quorrel.Backend.Economy.Currency.Coins));
         Assert.DoesNotContain(Locales.Get("PopupCampaign.ChristmasLottery.Confirmed", ticket), game.Texts);
+        Assert.Empty(game.Backend.Get<ChristmasLottery>().Tickets(me));
+
+        wallet.Grant(me, "TEST", Quorrel.Backend.Economy.Money.Coins(20000));
+        game.RunUntil(() => GameClient.Current!.Player.UserVariables.Coins == coins + 20000);
+        AcceptTheTicket(game, ticket);
+        game.RunUntil(() => game.Texts.Contains(Locales.Get("PopupCampaign.ChristmasLottery.Confirmed", ticket)));
+        Assert.False(popup.IsAlive && popup.Opened);
+        Assert.Equal([ticket], game.Backend.Get<ChristmasLottery>().Tickets(me));
+        Assert.Equal(coins, wallet.Balance(me, Quorrel.Backend.Economy.Currency.Coins));
+        Assert.Contains($"showed {7} taken", game.Backend.Get<CampaignBoard>().Reports);
+    }
+
+    [GameFact]
+    public void Out_of_its_season_the_lottery_closes_without_opening()
+    {
+        using var game = Game.Launch();
+        game.SignInAsGuest();
+        PopupCampaign? popup = null;
+
+        GameController.GetCurrentScene()!.OpenPopup<PopupCampaign>(made => (popup = made).Init(Lottery(), 0, true));
+        game.RunUntil(() => popup is not null && Popup.FindPopups<PopupCampaign>() is []);
+
+        Assert.False(popup!.Opened);
+    }
+
+    private static Hashtable Lottery()
+    {
+        var lottery = Generic("graphicsResources/mobile/campaigns/news", "Christmas lottery");
+        lottery["extraInfo"] = CampaignGenericWidget.EXTRA_INFO_CHRISTMAS_LOTTERY;
+        return lottery;
+    }
+
+    private static (PopupCampaign Popup, int Ticket) OpenLottery(Game game)
+    {
+        PopupCampaign? popup = null;
+        GameController.GetCurrentScene()!.OpenPopup<PopupCampaign>(made => (popup = made).Init(Lottery(), 0, true));
+        game.RunUntil(() => popup is { Opened: true });
+        return (popup!, popup!.GetChildWidget<Quorrel.LegacyUI.NumberSelectorWidget>("LotteryNumberSelectorWidget")!.Value);
+    }
+
+    private static void AcceptTheTicket(Game game, int ticket)
+    {
+        game.Tap("ButtonAccept");
+        game.RunUntil(() => game.Texts.Contains(Locales.Get("PopupCampaign.ChristmasLottery.Confirmation.Title")));
+        Assert.Contains(Locales.Get("PopupCampaign.ChristmasLottery.Confirmation.Message", ticket, 20000.ToStringLocale(), CurrencyType.Coins.ToStringLocale()), game.Texts);
+        game.Tap("PopupGeneric/Sheet/ButtonAccept");
+        game.RunUntil(() => !game.Texts.Contains(Locales.Get("PopupCampaign.ChristmasLottery.Confirmation.Title")));
     }
 
     [GameTheory]

@@ -121,7 +121,7 @@ public sealed class LegacyOffersTests
     }
 
     // A match from the older lobby's quick play that ends in the guest's first turn, back to the older lobby.
-    private static void PlayOneMatch(Game game)
+    internal static void PlayOneMatch(Game game)
     {
         var accountId = GameClient.Current!.Player.UserVariables.KorvaneId;
         var transport = (KorvaneLib.Services.SmartFoxService.BaseSmartfoxTransport)ActiveContainer.Get<ISmartFoxTransport>();
