@@ -24,11 +24,12 @@ internal static class PopupFreeCoinsTemplate
             grid.AddChild(Option(name, key, tone, icon).SceneObject);
         }
 
-        grid.Add(new GridLayout { MaxCols = 1, RowSpacing = 24 });
-        var intro = LegacyKit.Label("LabelDescription", "PopupFreeCoins.Description", TextStyle.Body with { Size = 40 }, Palette.Ink).At(0, 420);
+        grid.Add(new GridLayout { MaxCols = 1, RowSpacing = 16 });
+        var intro = LegacyKit.Label("LabelDescription", "PopupFreeCoins.Description", TextStyle.Body with { Size = 40 }, Palette.Ink).At(0, 455);
         intro.WrapWidth = 760;
-        var sheet = LegacyKit.Sheet("PopupFreeCoins.Title", 1160, intro, grid.Transform.At(0, -60),
-            LegacyKit.CloseButton().At(Sizes.DialogWidth / 2 - 30, 550));
+        // The column stands low enough that a description of two lines keeps clear of its first button, the video's.
+        var sheet = LegacyKit.Sheet("PopupFreeCoins.Title", 1240, intro, grid.Transform.At(0, -105),
+            LegacyKit.CloseButton().At(Sizes.DialogWidth / 2 - 30, 590));
         return SystemPopupTemplates.Root<PopupFreeCoins>(sheet);
     }
 
@@ -37,11 +38,12 @@ internal static class PopupFreeCoinsTemplate
         const float Width = 680, IconRoom = 100;
         var button = LegacyKit.Button(name, key, tone, Width, 130);
 
-        // The label keeps clear of the icon, so that a long one shrinks in the room that is left.
+        // The label keeps clear of the icon, which stands where the language starts a line, so that a long one shrinks in the room left.
+        var start = Kit.RightToLeft ? 1 : -1;
         var label = button.Transform.Find("Label")!;
-        label.LocalPosition = new Vector3(IconRoom / 2, 12, 0);
+        label.LocalPosition = new Vector3(-start * IconRoom / 2, 12, 0);
         LegacyKit.FitTo(label.SceneObject.GetComponent<ToolkitText>()!, Width - IconRoom - 2 * Sizes.Margin, TextStyle.Caption.Size);
-        button.SceneObject.AddChild(LegacyKit.Icon("Icon", icon, 80, order: 5).At(-270, 12).SceneObject);
+        button.SceneObject.AddChild(LegacyKit.Icon("Icon", icon, 80, order: 5).At(start * 270, 12).SceneObject);
         return button;
     }
 }

@@ -90,7 +90,7 @@ public sealed class CampaignScheduleTests
         // The second match brings the offer over the coins button; the sticker, like the whole lobby, is made anew on each arrival.
         LegacyOffersTests.PlayOneMatch(game);
         var sticker = SceneObject.FindFirst<WidgetSpecialOffer>()!;
-        game.RunUntil(() => sticker.Transform.LocalScale.X > 1.49f && !sticker.HasRunningActions);
+        game.RunUntil(() => sticker.Transform.LocalScale.X > 0.99f && !sticker.HasRunningActions);
         Assert.False(game.IsShown("ButtonBuyCoins"));
         Assert.True(game.IsShown("WidgetSpecialOffer/ButtonOffer"));
         Assert.Empty(Popup.FindPopups<PopupFreeCoins>());

@@ -31,6 +31,12 @@ internal sealed class LegacyStorePages : IGalleryPages
             Arrive(game);
             GameClient.Current!.OpenPopupFreeCoins();
         }) { Launches = true, SettleSeconds = 2.5 },
+        // As a campaign opens them for a player short of coins: with the video among the ways.
+        new("legacy-free-coins-video", game =>
+        {
+            Arrive(game);
+            ActiveContainer.Get<Quorrel.Campaigns.ICampaignManagerCommandProcessorService>().ProcessCommand("show.ad.free.coins", null, null);
+        }) { Launches = true, SettleSeconds = 2.5 },
         new("legacy-campaign-packs", CampaignPacks) { Launches = true, SettleSeconds = 2 },
         new("legacy-mission-toast", game =>
         {
