@@ -53,37 +53,33 @@ internal sealed class RewardActionsFeature(Database database, TimeProvider time,
         var name = request.Params.GetString(Commands.Lobby.ActionKeys.Action) ?? "";
         var count = request.Params.ContainsKey(Commands.Lobby.ActionKeys.Usages) ? request.Params.GetInt(Commands.Lobby.ActionKeys.Usages) : 0;
         int? chosen = request.Params.ContainsKey(Commands.Lobby.ActionKeys.Benefit) ? request.Params.GetInt(Commands.Lobby.ActionKeys.Benefit) : null;
-        if (name == Campaigns.ChristmasLottery.Reason)
-        {
-            // The lottery pays nothing: the report of its action buys the ticket whose number, plus one, it carries.
-            request.Reply(new WireObject { ["d"] = name, ["valid"] = lottery.Buy(request.AccountId, count - 1) });
-            return;
-        }
+        // The lottery pays nothing: the report of its action buys the ticket whose number, plus one, it carries.
+        var valid = name == Campaigns.ChristmasLottery.Reason ? lottery.Buy(request.AccountId, count - 1) : Pay(request.AccountId, name, count, chosen);
+        request.Reply(new WireObject { ["d"] = name, ["valid"] = valid });
+    }
 
-        var paid = database.Transaction<RewardActionBenefit[]>(() =>
+    private bool Pay(long accountId, string name, int count, int? chosen) => database.Transaction(() =>
         {
-            if (Find(name) is not { } action || count < action.Required || !IsDue(request.AccountId, action))
+            if (Find(name) is not { } action || count < action.Required || !IsDue(accountId, action))
             {
-                return [];
+                return false;
             }
 
             RewardActionBenefit[] benefits = chosen is { } id ? [.. action.Benefits.Where(benefit => benefit.Id == id)] : action.Benefits;
             if (benefits.Length == 0)
             {
-                return benefits;
+                return false;
             }
 
-            wallet.Grant(request.AccountId, Reason, [.. benefits.Select(benefit => benefit.Money)]);
+            wallet.Grant(accountId, Reason, [.. benefits.Select(benefit => benefit.Money)]);
             database.Execute($"""
-                INSERT INTO reward_actions (account_id, action, paid_at) VALUES ({request.AccountId}, {name}, {time.GetUtcNow()})
+                INSERT INTO reward_actions (account_id, action, paid_at) VALUES ({accountId}, {name}, {time.GetUtcNow()})
                 ON CONFLICT (account_id, action) DO UPDATE SET paid_at = excluded.paid_at
                 """);
             var granted = new WireObject { ["d"] = name, ["benefits"] = WireArray.Of(benefits.Select(benefit => benefit.Describe())) };
-            database.AfterCommit(() => zone.Push(request.AccountId, ServerEvents.Lobby.OnRewardAction, granted));
-            return benefits;
+            database.AfterCommit(() => zone.Push(accountId, ServerEvents.Lobby.OnRewardAction, granted));
+            return true;
         });
-        request.Reply(new WireObject { ["d"] = name, ["valid"] = paid.Length > 0 });
-    }
 
     private static RewardAction? Find(string name) => Actions.FirstOrDefault(action => action.Name == name);
 
