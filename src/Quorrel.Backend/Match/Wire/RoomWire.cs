@@ -20,14 +20,28 @@ internal static class RoomWire
         return variables;
     }
 
-    public static WireObject Description(MatchTerms terms, IReadOnlyList<Seat> seats, long stake) => new()
+    /// <summary>
+    /// What kind of match the room holds. Only a room with an owner, who may start it early and choose a partner, names him on the
+    /// game server: the older screens give such a room its waiting room.
+    /// </summary>
+    public static WireObject Description(MatchTerms terms, IReadOnlyList<Seat> seats, long stake)
+    {
+        var description = Describe(terms, seats, stake);
+        if (terms.HasOwner)
+        {
+            description[RoomVariableNames.InfoKeys.Owner] = seats[0].UserId;
+        }
+
+        return description;
+    }
+
+    private static WireObject Describe(MatchTerms terms, IReadOnlyList<Seat> seats, long stake) => new()
     {
         [RoomVariableNames.InfoKeys.Rounds] = terms.Rounds,
         [RoomVariableNames.InfoKeys.Mode] = terms.Game == BoardGame.Ludo ? LudoMode : VevodizivMode,
         [RoomVariableNames.InfoKeys.BoardTheme] = terms.Offer?.Theme ?? "default",
         [RoomVariableNames.InfoKeys.PlayerCount] = seats.Count,
         [RoomVariableNames.InfoKeys.OwnerAccountId] = seats[0].AccountId,
-        [RoomVariableNames.InfoKeys.Owner] = seats[0].UserId,
         [RoomVariableNames.InfoKeys.AccountIds] = seats.Select(seat => seat.AccountId).ToArray(),
         [RoomVariableNames.InfoKeys.Pairs] = terms.IsPairs,
         [RoomVariableNames.InfoKeys.Fast] = terms.Turbo,

@@ -103,6 +103,9 @@ public class PopupWaitingUsers : Popup
             UpdateNumPlayers(owner);
         var rookieHidden = DefaultGameServerSettings.Options.RookieHideButtons && client?.GetRoomRookie() == true;
         GetChildSceneObject("ButtonInviteFriends")?.SetActive(client is not null && owner == client.GetPlayerSmartFoxId() && !rookieHidden);
+
+        // The row of buttons closes up or makes room as the owner's buttons come and go.
+        GetChildWidget<GridLayout>("Buttons")?.LayoutLater();
     }
 
     /// <summary>The kind of game in words: pairs or one against all, fast, rounds and points, or the special room's name.</summary>

@@ -25,7 +25,7 @@ public class WaitingUsersPlayerBoxWidget : Node
 
     public void Init(int defaultZ) => this.defaultZ = defaultZ;
 
-    /// <summary>Draws the user of the seat; a user of account 0 is a free seat.</summary>
+    /// <summary>Draws the user of the seat, by the name the player chose without the account the game server adds; a user of account 0 is a free seat.</summary>
     public void SetPlayerData(UserVariables seated)
     {
         user = seated;
@@ -34,7 +34,7 @@ public class WaitingUsersPlayerBoxWidget : Node
         GetChildLabel("LabelLevel")?.Text = seated.Level.ToStringLocale();
         GetChildLabel("LabelNickname")?.Text = gameClient is { } client && client.GetRoomRookie()
             ? Locales.Get(string.Format(CultureInfo.InvariantCulture, "Durored.PlayerBox.{0}", seated.IsLocalPlayer ? "localPlayer" : "rival"))
-            : gameClient?.GetNickname(seated.PlayerId) ?? "";
+            : Korvane.SDK.Services.SmartFox.SmartFoxNicknameUtils.RemoveIdFromNickname(gameClient?.GetNickname(seated.PlayerId) ?? "");
         GetChildLabel("LabelWinValue")?.Text = WinShare(seated.GamesWon, seated.GamesPlayed);
         if (seated.KorvaneId != 0)
             GetChildWidget<WidgetUserCircleAvatar>("WidgetUserCircleAvatar")?.Init(seated.KorvaneId);

@@ -5,6 +5,7 @@ using Quorrel.Application.DataProviders;
 using Quorrel.Application.ServerRequests;
 using Quorrel.Domain.GameFramework;
 using Quorrel.Domain.Signals.Game;
+using Quorrel.Domain.Signals.RoomVars;
 using Quorrel.Lobby;
 using Quorrel.MatchView;
 using Quorrel.Pets;
@@ -52,6 +53,12 @@ public sealed partial class Matchmaking : Actor
 
     private List<PlayerBox> Boxes => playerTurnManager.Players;
 
+    /// <summary>
+    /// Whether the wait for players shows the matchmaking popup over the dimmed board; a screen with a waiting room of its own for
+    /// the room turns it off before the match view starts.
+    /// </summary>
+    public bool ShowsWaitingPopup { get; set; } = true;
+
     private bool IsPrivateMatch => privateMatch.Service.IsPrivateMatch;
 
     protected override void OnAwake()
@@ -64,6 +71,7 @@ public sealed partial class Matchmaking : Actor
     {
         base.OnStart();
         signals.Add<ClientReadySignal>(OnClientReady);
+        signals.Add<StatusChangeSignal>(OnStatusChanged);
         playerStatusProvider.Service.PlayerStatusUpdated += OnPlayerStatusUpdated;
         MatchmakingTask().Forget();
     }
@@ -83,7 +91,11 @@ public sealed partial class Matchmaking : Actor
     private async FrameTask MatchmakingTask()
     {
         analytics.Service.LogEvent(ON_MATCHMAKING_JOIN);
-        if (statusProvider.Service.Status is { IsNewGame: true })
+        if (!ShowsWaitingPopup)
+        {
+            initialDim?.SetActive(false);
+        }
+        else if (statusProvider.Service.Status is { IsNewGame: true })
         {
             var request = IsPrivateMatch
                 ? views.Service.CreateViewRequest<StartFriendlyBattlePopup>().AddViewParameter("isOwner", privateMatch.Service.IsOwner)
@@ -140,6 +152,22 @@ public sealed partial class Matchmaking : Actor
             return;
         }
 
+        PublishCurrentPlayers();
+        StartGame().Forget();
+    }
+
+    /// <summary>
+    /// The server began the match with seats still free, as when the owner of a table starts it early and the others agree: the
+    /// match starts with the players seated, whom the wait for a full room would never see complete.
+    /// </summary>
+    private void OnStatusChanged(StatusChangeSignal signal)
+    {
+        if (startedGame || IsPrivateMatch || signal.Status.IsNewGame)
+        {
+            return;
+        }
+
+        HideWaiting();
         PublishCurrentPlayers();
         StartGame().Forget();
     }

@@ -69,9 +69,15 @@ public partial class GameScene
             InitialStartGame();
         }
 
+        CloseWaitingRoom();
+        return wasOpen;
+    }
+
+    /// <summary>Closes the waiting popup, if open, without opening anything in its place.</summary>
+    protected void CloseWaitingRoom()
+    {
         ClosePopup<PopupWaitingUsers>();
         waitingUsersPopup = null;
-        return wasOpen;
     }
 
     public override void StartGame()

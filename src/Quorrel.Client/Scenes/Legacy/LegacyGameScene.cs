@@ -12,7 +12,7 @@ namespace Quorrel.Scenes.Legacy;
 /// <summary>
 /// The game's own match on the older screen: the board, the dice and the seats of the match view play it, and this scene drives the
 /// older screen's top menu, turn fuse and clock from the match's status as it goes. The match view's matchmaking shows the wait for
-/// players, so this game opens no waiting room of its own.
+/// players, but at a table of one's own, which waits in the older waiting room.
 /// </summary>
 public sealed class LegacyGameScene : GameScene
 {
@@ -49,8 +49,16 @@ public sealed class LegacyGameScene : GameScene
 
     public TimerMecha? TurnFuse { get; init; }
 
+    /// <summary>
+    /// A table of one's own has an owner, who may start it before it is full: it waits in the older waiting room, which lists who has
+    /// sat down. Any other room waits under the match view's matchmaking.
+    /// </summary>
+    public bool HasWaitingRoom => GameClient.Current?.GetRoomOwner() >= 0;
+
     public override void ShowWaitingUsersPopup(bool isLoading)
     {
+        if (HasWaitingRoom)
+            base.ShowWaitingUsersPopup(isLoading);
     }
 
     // The server's bots sit at the table without being users of its room.
@@ -60,6 +68,7 @@ public sealed class LegacyGameScene : GameScene
     // one taken up again after a reload goes on without it.
     public override bool CloseWaitingUsersPopup()
     {
+        CloseWaitingRoom();
         if (statusProvider.Service.Status is { IsNewGame: false })
             return false;
         OpenDuelPopup();
@@ -114,7 +123,11 @@ public sealed class LegacyGameScene : GameScene
 
         // The room was joined before this scene came; the table is laid for it now, before the statuses that came with it.
         if (GameClient.Current?.GetLastJoinedRoom() is { IsGame: true })
+        {
+            if (HasWaitingRoom && SceneObject.GetComponentInChildren<Quorrel.Match.Matchmaking>(includeInactive: true) is { } matchmaking)
+                matchmaking.ShowsWaitingPopup = false;
             InitGame(4);
+        }
         roundsShown = (GameClient.Current?.GetRoomRoundResults()?.Value as WireArray)?.Count ?? 0;
     }
 

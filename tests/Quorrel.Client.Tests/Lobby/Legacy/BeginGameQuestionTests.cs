@@ -6,8 +6,8 @@ using MatchHall = Quorrel.Backend.Match.MatchHall;
 namespace Quorrel.Client.Tests.Lobby.Legacy;
 
 /// <summary>
-/// The owner of an older table starts it before it is full: the others seated are asked, and their answers decide. No match screen of
-/// the game opens the older waiting room, so the test opens it over the older match screen of each, as the older scenes' base would.
+/// A table of one's own in the older lobby waits in the older waiting room, which names who has sat down; its owner may start it
+/// before it is full, the others seated are asked, and their answers decide.
 /// </summary>
 public sealed class BeginGameQuestionTests
 {
@@ -27,24 +27,32 @@ public sealed class BeginGameQuestionTests
             other.Tap("CheckBoxPlayers4");
             other.Run(1);
             other.Tap("ButtonCreate");
-            other.RunUntil(() => GameController.GetCurrentScene() is LegacyGameScene && !Traveler.IsTraveling, limitSeconds: 120);
+            WaitForWaitingRoom(other);
         });
         var hall = game.Backend.Get<MatchHall>();
         var ownerId = owner.Ask(_ => GameClient.Current!.Player.UserVariables.KorvaneId);
+        var ownerName = owner.Ask(_ => GameClient.Current!.Player.UserVariables.NickName);
         var table = hall.MatchOf(ownerId)!;
+
+        // Alone at the table, the owner has nobody to start with.
+        owner.Do(other => Assert.False(other.IsShown("PopupWaitingUsers/ButtonStart")));
 
         game.Tap("ButtonMatchList");
         game.RunUntil(() => game.IsShown("Row0/ButtonJoin"));
         game.Tap("Row0/ButtonJoin");
-        game.RunUntil(() => GameController.GetCurrentScene() is LegacyGameScene && !Traveler.IsTraveling, limitSeconds: 120);
+        WaitForWaitingRoom(game);
         Assert.Equal(2, table.Seats.Count);
-        OpenWaitingRoom(game);
-        owner.Do(OpenWaitingRoom);
+        var myName = GameClient.Current!.Player.UserVariables.NickName;
 
+        // Each waiting room names both players, and only the owner may start.
+        game.RunUntil(() => SeatedNames(game).Count == 2);
+        Assert.Equal(new[] { ownerName, myName }.Order(), SeatedNames(game).Order());
+        Assert.False(game.IsShown("PopupWaitingUsers/ButtonStart"));
         owner.Do(other =>
         {
-            other.RunUntil(() => other.IsShown("ButtonStart"));
-            other.Tap("ButtonStart");
+            other.RunUntil(() => SeatedNames(other).Count == 2);
+            other.RunUntil(() => other.IsShown("PopupWaitingUsers/ButtonStart"));
+            other.Tap("PopupWaitingUsers/ButtonStart");
             other.RunUntil(() => other.Texts.Contains(Locales.Get("PopupGeneric.BeginGameRequest")));
         });
         game.RunUntil(() => game.Texts.Contains(Locales.Get("PopupGeneric.BeginGameResponseTitle")));
@@ -54,8 +62,13 @@ public sealed class BeginGameQuestionTests
         game.Tap(accept ? "ButtonAccept" : "ButtonCancel");
         if (accept)
         {
+            // The match begins for both, with the two seated, and the waiting rooms give way to the board.
             game.RunUntil(() => !table.IsSeating);
             Assert.Equal(2, table.Seats.Count);
+            game.RunUntil(() => ((LegacyGameScene)GameController.GetCurrentScene()!).IsGameStarted(), limitSeconds: 60);
+            owner.Do(other => other.RunUntil(() => ((LegacyGameScene)GameController.GetCurrentScene()!).IsGameStarted(), limitSeconds: 60));
+            game.RunUntil(() => Quorrel.UI.Popup.FindPopups<PopupWaitingUsers>().Count == 0);
+            owner.Do(other => other.RunUntil(() => Quorrel.UI.Popup.FindPopups<PopupWaitingUsers>().Count == 0));
         }
         else
         {
@@ -64,16 +77,40 @@ public sealed class BeginGameQuestionTests
             game.Run(1);
             Assert.True(table.IsSeating);
             Assert.DoesNotContain(Locales.Get("PopupGeneric.BeginGameResponseTitle"), game.Texts);
+            Assert.True(game.IsShown("PopupWaitingUsers"));
         }
     }
 
-    private static void OpenWaitingRoom(Game game)
+    [GameFact]
+    public void Leaving_the_waiting_room_of_a_table_gives_the_bet_back_and_returns_to_the_older_lobby()
     {
-        var scene = (LegacyGameScene)GameController.GetCurrentScene()!;
-        var client = GameClient.Current!;
-        scene.OpenPopupUnique<PopupWaitingUsers>(popup => popup.Init(
-            client.GetMaxPlayersInRoom(), client.GetRoomPairs(), client.GetRoomFast(), client.GetRoomRounds(), client.GetRoomMaxPoints(),
-            client.GetRoomBetCoins()));
+        using var game = Game.Launch();
+        LegacyLobbyJourneyTests.EnterOlderLobby(game);
+        var me = GameClient.Current!.Player.UserVariables.KorvaneId;
+        var wallet = game.Backend.Get<Quorrel.Backend.Economy.Wallet>();
+        var coins = wallet.Balance(me, Quorrel.Backend.Economy.Currency.Coins);
+        game.Tap("ButtonCreateGame");
+        game.RunUntil(() => Quorrel.UI.Popup.FindPopups<PopupCreateGame>() is [{ IsOpening: false }]);
+        game.Run(1);
+        game.Tap("ButtonCreate");
+        WaitForWaitingRoom(game);
+        Assert.Equal([GameClient.Current!.Player.UserVariables.NickName], SeatedNames(game));
+        Assert.False(game.IsShown("MatchmakingPopup"));
+
+        game.Tap("PopupWaitingUsers/ButtonClose");
+        game.RunUntil(() => GameController.GetCurrentScene() is KorvaneLib.LobbyScene { IsSceneReady: true } && !Traveler.IsTraveling, limitSeconds: 120);
+        Assert.Null(game.Backend.Get<MatchHall>().MatchOf(me));
+        Assert.Equal(coins, wallet.Balance(me, Quorrel.Backend.Economy.Currency.Coins));
+    }
+
+    internal static void WaitForWaitingRoom(Game game)
+    {
+        game.RunUntil(() => GameController.GetCurrentScene() is LegacyGameScene && !Traveler.IsTraveling, limitSeconds: 120);
         game.RunUntil(() => Quorrel.UI.Popup.FindPopups<PopupWaitingUsers>() is [{ IsOpening: false }]);
     }
+
+    /// <summary>The names the waiting room shows on its taken seats.</summary>
+    internal static List<string> SeatedNames(Game game) => [.. Quorrel.UI.Popup.FindPopups<PopupWaitingUsers>().Single().widget!.playerBoxes
+        .Where(box => box.playerInfo is { ActiveInHierarchy: true })
+        .Select(box => box.GetChildLabel("LabelNickname")?.Text ?? "")];
 }
