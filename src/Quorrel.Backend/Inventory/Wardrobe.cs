@@ -18,8 +18,8 @@ internal sealed class Wardrobe(Database database, PlayerInventory inventory, Zon
         {
             zone.Push(accountId, ServerEvents.Lobby.EquipInventoryItem, new WireObject
             {
-                ["equippedItem"] = InventoryWire.Update(changed[0]),
-                ["unequippedItems"] = WireArray.Of(changed.Skip(1).Select(InventoryWire.Update)),
+                [ServerEvents.Lobby.EquipInventoryItemKeys.EquippedItem] = InventoryWire.Update(changed[0]),
+                [ServerEvents.Lobby.EquipInventoryItemKeys.UnequippedItems] = WireArray.Of(changed.Skip(1).Select(InventoryWire.Update)),
             });
             SendWorn(accountId);
         });
@@ -31,7 +31,7 @@ internal sealed class Wardrobe(Database database, PlayerInventory inventory, Zon
         var copy = inventory.UnUse(accountId, copyId);
         database.AfterCommit(() =>
         {
-            zone.Push(accountId, ServerEvents.Lobby.EquipInventoryItem, new WireObject { ["unequippedItems"] = WireArray.Of([InventoryWire.Update(copy)]) });
+            zone.Push(accountId, ServerEvents.Lobby.EquipInventoryItem, new WireObject { [ServerEvents.Lobby.EquipInventoryItemKeys.UnequippedItems] = WireArray.Of([InventoryWire.Update(copy)]) });
             SendWorn(accountId);
         });
         return copy;

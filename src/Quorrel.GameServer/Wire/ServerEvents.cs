@@ -115,6 +115,13 @@ public static class ServerEvents
         public const string OnRewardAction = "lobby.onRewardAction";
         public const string ForcedExitUser = "lobby.forcedexituser";
 
+        /// <summary>What <see cref="EquipInventoryItem"/> carries: the copy now worn, if one is, and the copies taken off.</summary>
+        public static class EquipInventoryItemKeys
+        {
+            public const string EquippedItem = "equippedItem";
+            public const string UnequippedItems = "unequippedItems";
+        }
+
         /// <summary>What <see cref="ChangeServer"/> carries: the host to move to, and what its login asks besides.</summary>
         public static class ChangeServerKeys
         {

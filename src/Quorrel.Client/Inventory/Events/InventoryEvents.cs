@@ -37,8 +37,8 @@ public static class EquipInventoryItemEventMapper
     public static EquipInventoryItemEvent MapEquipInventoryItemEvent(WireObject parameters) => new(MapEquipInventoryItemData(parameters));
 
     public static EquipInventoryItemDto MapEquipInventoryItemData(WireObject parameters) => new(
-        parameters.GetObject("equippedItem") is { } equipped ? MapEquippedItem(equipped) : null,
-        MapEquippedItems(parameters.GetArray("unequippedItems")));
+        parameters.GetObject(ServerEvents.Lobby.EquipInventoryItemKeys.EquippedItem) is { } equipped ? MapEquippedItem(equipped) : null,
+        MapEquippedItems(parameters.GetArray(ServerEvents.Lobby.EquipInventoryItemKeys.UnequippedItems)));
 
     public static List<UpdatedItemDto> MapEquippedItems(WireArray? items) => [.. (items ?? []).Select(item => MapEquippedItem((WireObject)item!))];
 
