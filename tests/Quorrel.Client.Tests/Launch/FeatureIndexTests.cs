@@ -15,6 +15,9 @@ public sealed partial class FeatureIndexTests
 
     private static readonly Lazy<List<Row>> Rows = new(ReadRows);
 
+    /// <summary>The section of screens that are whole but that no part of the game opens for a player.</summary>
+    private const string OpenedByNothing = "Built, and opened by nothing";
+
     [Fact]
     public void The_index_names_every_client_folder_backend_feature_and_gallery_pages_file()
     {
@@ -50,6 +53,39 @@ public sealed partial class FeatureIndexTests
             .ToList();
 
         Assert.True(stale.Count == 0, $"The feature index in {Document} names what is not there:\n{string.Join('\n', stale)}");
+    }
+
+    /// <summary>
+    /// A row says first in its cells where a new engineer starts: the file of its view class, its template's build method after its
+    /// file, its backend feature's file and a test that walks the feature as a player does, by its name after its class. A cell that
+    /// names nothing ("—") is passed over, and a screen that nothing opens has no player's walk to name.
+    /// </summary>
+    [Fact]
+    public void Each_row_names_first_the_view_file_the_build_method_the_backend_file_and_a_players_test()
+    {
+        var vague = Rows.Value.SelectMany(row => new[]
+            {
+                row.Client.Count > 0 && !NamesFile("src/Quorrel.Client/", row.Client[0], member: false) ? $"the view class's file, not {row.Client[0]}" : null,
+                row.Content.Count > 0 && !NamesFile("src/Quorrel.Content/", row.Content[0], member: true) ? $"the template's build method, not {row.Content[0]}" : null,
+                row.Backend.FirstOrDefault(path => !path.EndsWith(".json", StringComparison.Ordinal)) is { } backend
+                    && !NamesFile("src/Quorrel.Backend/", backend, member: false) ? $"the backend feature's file, not {backend}" : null,
+                row.Tests.Count > 0 && !row.OpenedByNothing && !NamesFile("tests/Quorrel.", row.Tests[0], member: true) ? $"a test by its name, not {row.Tests[0]}" : null,
+            }.OfType<string>().Select(missing => $"{row.Feature}: first {missing}"))
+            .ToList();
+
+        Assert.True(vague.Count == 0, $"A row of the feature index in {Document} should name first:\n{string.Join('\n', vague)}");
+    }
+
+    /// <summary>A source file, or a member of one, that is there: not a folder, and a member only where one is asked for.</summary>
+    private static bool NamesFile(string root, string path, bool member)
+    {
+        var whole = (path.StartsWith("src/", StringComparison.Ordinal) ? "" : root) + path;
+        var dot = path.LastIndexOf('.');
+        var names = member
+            ? !File.Exists(Repository.PathOf(whole + ".cs")) && dot > path.LastIndexOf('/')
+                && File.Exists(Repository.PathOf(whole[..(whole.Length - path.Length + dot)] + ".cs"))
+            : File.Exists(Repository.PathOf(whole + ".cs"));
+        return names && Holds(root, path);
     }
 
     /// <summary>
@@ -126,10 +162,20 @@ public sealed partial class FeatureIndexTests
         var lines = File.ReadAllLines(Repository.PathOf(Document));
         var start = Array.IndexOf(lines, "## Feature index");
         Assert.True(start >= 0, $"{Document} has no \"## Feature index\".");
-        var rows = lines.Skip(start + 1).TakeWhile(line => !line.StartsWith("## ", StringComparison.Ordinal))
-            .Where(line => line.StartsWith("| ", StringComparison.Ordinal) && !line.StartsWith("| Feature |", StringComparison.Ordinal))
-            .Select(line => new Row(line.Trim('|', ' ').Split(" | ")))
-            .ToList();
+        var rows = new List<Row>();
+        var section = "";
+        foreach (var line in lines.Skip(start + 1).TakeWhile(line => !line.StartsWith("## ", StringComparison.Ordinal)))
+        {
+            if (line.StartsWith("### ", StringComparison.Ordinal))
+            {
+                section = line[4..];
+            }
+            else if (line.StartsWith("| ", StringComparison.Ordinal) && !line.StartsWith("| Feature |", StringComparison.Ordinal))
+            {
+                rows.Add(new Row(line.Trim('|', ' ').Split(" | ")) { OpenedByNothing = section == OpenedByNothing });
+            }
+        }
+
         Assert.NotEmpty(rows);
         return rows;
     }
@@ -163,6 +209,8 @@ public sealed partial class FeatureIndexTests
         }
 
         public string Feature { get; }
+
+        public bool OpenedByNothing { get; init; }
 
         public List<string> Client { get; }
 
