@@ -98,7 +98,7 @@ internal sealed class InventoryFeature(Database database, PlayerInventory invent
         var bought = inventory.Buy(caller.AccountId, Require(id), buyUsingItemParts);
         database.AfterCommit(() => zone.Push(caller.AccountId, ServerEvents.Lobby.GrantInventoryItems, new WireObject
         {
-            ["addedItems"] = WireArray.Of([InventoryWire.Update(bought)]),
+            [ServerEvents.Lobby.GrantInventoryItemsKeys.AddedItems] = WireArray.Of([InventoryWire.Update(bought)]),
         }));
         return [InventoryWire.Owned(bought)];
     }

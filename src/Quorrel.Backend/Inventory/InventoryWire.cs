@@ -38,7 +38,7 @@ internal static class InventoryWire
         ["canBeUsed"] = true,
     };
 
-    public static WireObject Update(OwnedItem owned) => new() { ["idItem"] = owned.ItemId, ["idInventoryItem"] = owned.Id };
+    public static WireObject Update(OwnedItem owned) => new() { [ServerEvents.Lobby.InventoryItemKeys.Item] = owned.ItemId, [ServerEvents.Lobby.InventoryItemKeys.InventoryItem] = owned.Id };
 
     /// <summary>
     /// What a match draws: a pawn skin's address holds its name, and a dice skin's ends with it. A chat colour carries its colour code

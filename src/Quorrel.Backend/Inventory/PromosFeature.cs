@@ -79,7 +79,7 @@ internal sealed class PromosFeature(InboxMessages inbox, PlayerInventory invento
         var granted = inventory.Grant(accountId, avatar);
         database.AfterCommit(() => zone.Push(accountId, ServerEvents.Lobby.GrantInventoryItems, new WireObject
         {
-            ["addedItems"] = WireArray.Of([InventoryWire.Update(granted)]),
+            [ServerEvents.Lobby.GrantInventoryItemsKeys.AddedItems] = WireArray.Of([InventoryWire.Update(granted)]),
         }));
         wardrobe.Wear(accountId, granted.Id);
         return Redeemed;

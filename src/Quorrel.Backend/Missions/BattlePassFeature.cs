@@ -88,7 +88,7 @@ internal sealed class BattlePassFeature(Database database, TimeProvider time, Wa
             // The track is no copy in the inventory; its item's grant is how the game learns that the track is the player's.
             database.AfterCommit(() => zone.Push(accountId, ServerEvents.Lobby.GrantInventoryItems, new WireObject
             {
-                ["addedItems"] = WireArray.Of([new WireObject { ["idItem"] = Catalogue.PremiumPathItem, ["idInventoryItem"] = 0L }]),
+                [ServerEvents.Lobby.GrantInventoryItemsKeys.AddedItems] = WireArray.Of([new WireObject { [ServerEvents.Lobby.InventoryItemKeys.Item] = Catalogue.PremiumPathItem, [ServerEvents.Lobby.InventoryItemKeys.InventoryItem] = 0L }]),
             }));
         });
     }
@@ -190,7 +190,7 @@ internal sealed class BattlePassFeature(Database database, TimeProvider time, Wa
         {
             database.AfterCommit(() => zone.Push(accountId, ServerEvents.Lobby.GrantInventoryItems, new WireObject
             {
-                ["addedItems"] = WireArray.Of([.. items.Select(InventoryWire.Update)]),
+                [ServerEvents.Lobby.GrantInventoryItemsKeys.AddedItems] = WireArray.Of([.. items.Select(InventoryWire.Update)]),
             }));
         }
     }

@@ -115,11 +115,26 @@ public static class ServerEvents
         public const string OnRewardAction = "lobby.onRewardAction";
         public const string ForcedExitUser = "lobby.forcedexituser";
 
-        /// <summary>What <see cref="EquipInventoryItem"/> carries: the copy now worn, if one is, and the copies taken off.</summary>
+        /// <summary>What <see cref="GrantInventoryItems"/> carries: who gave them, when another did, and the copies granted.</summary>
+        public static class GrantInventoryItemsKeys
+        {
+            public const string Sender = "idSender";
+            public const string AddedItems = "addedItems";
+        }
+
+        /// <summary>What <see cref="EquipInventoryItem"/> carries: the copy put on, when one was, and those taken off.</summary>
         public static class EquipInventoryItemKeys
         {
             public const string EquippedItem = "equippedItem";
             public const string UnequippedItems = "unequippedItems";
+        }
+
+        /// <summary>What each copy holds in <see cref="GrantInventoryItems"/> and <see cref="EquipInventoryItem"/>: its item and its own id.</summary>
+        [KeysOf(GrantInventoryItems, EquipInventoryItem)]
+        public static class InventoryItemKeys
+        {
+            public const string Item = "idItem";
+            public const string InventoryItem = "idInventoryItem";
         }
 
         /// <summary>What <see cref="ChangeServer"/> carries: the host to move to, and what its login asks besides.</summary>

@@ -24,12 +24,13 @@ public static class GrantInventoryItemsEventMapper
     public static GrantInventoryItemsEvent MapGrantInventoryItemsEvent(WireObject parameters) => new(MapGrantInventoryItemsData(parameters));
 
     public static GrantInventoryItemsDto MapGrantInventoryItemsData(WireObject parameters) => new(
-        parameters.ContainsKey("idSender") ? parameters.GetLong("idSender") : null, MapAddedItems(parameters.GetArray("addedItems")));
+        parameters.ContainsKey(ServerEvents.Lobby.GrantInventoryItemsKeys.Sender) ? parameters.GetLong(ServerEvents.Lobby.GrantInventoryItemsKeys.Sender) : null,
+        MapAddedItems(parameters.GetArray(ServerEvents.Lobby.GrantInventoryItemsKeys.AddedItems)));
 
     /// <summary>An element that is not an object makes the event malformed, and nothing is triggered.</summary>
     public static List<UpdatedItemDto> MapAddedItems(WireArray? items) => [.. (items ?? []).Select(item => MapAddedItem((WireObject)item!))];
 
-    public static UpdatedItemDto MapAddedItem(WireObject item) => new(item.GetInt("idItem"), item.GetLong("idInventoryItem"));
+    public static UpdatedItemDto MapAddedItem(WireObject item) => new(item.GetInt(ServerEvents.Lobby.InventoryItemKeys.Item), item.GetLong(ServerEvents.Lobby.InventoryItemKeys.InventoryItem));
 }
 
 public static class EquipInventoryItemEventMapper
@@ -42,5 +43,5 @@ public static class EquipInventoryItemEventMapper
 
     public static List<UpdatedItemDto> MapEquippedItems(WireArray? items) => [.. (items ?? []).Select(item => MapEquippedItem((WireObject)item!))];
 
-    public static UpdatedItemDto MapEquippedItem(WireObject item) => new(item.GetInt("idItem"), item.GetLong("idInventoryItem"));
+    public static UpdatedItemDto MapEquippedItem(WireObject item) => new(item.GetInt(ServerEvents.Lobby.InventoryItemKeys.Item), item.GetLong(ServerEvents.Lobby.InventoryItemKeys.InventoryItem));
 }
