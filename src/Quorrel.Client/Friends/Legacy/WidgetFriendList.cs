@@ -15,7 +15,8 @@ public partial class WidgetFriendList : WidgetContainer
     public const float SlideSeconds = 0.314f;
     public const float MenuHideSeconds = 0.125f;
     private const string DimName = "DimFade";
-    private static readonly Color DimColor = new(10 / 255f, 10 / 255f, 10 / 255f, 0.6f);
+    /// <summary>The colour the dim behind the panel fades in to.</summary>
+    internal Color DimColor { get; init; } = new(10 / 255f, 10 / 255f, 10 / 255f, 0.6f);
 
     private bool isActing;
     private bool isOutside;

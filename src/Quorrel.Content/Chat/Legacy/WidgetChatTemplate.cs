@@ -48,10 +48,12 @@ internal static class WidgetChatTemplate
         field.Transform.Find("Label")!.LocalPosition += new Vector3(380, 0, 0);
         root.AddChild(field.SceneObject);
 
+        // The report button belongs to the full chat's strip, where the chat puts it at the field's end: it shows only while the lines
+        // it would report do.
         var report = LegacyKit.Slab("ReportButton", Tone.Danger, 96, 96 + Sizes.SlabEdge, order: 2);
         report.SceneObject.AddChild(ChatArt.Icon("Icon", "flag", 52, 3).At(0, 6).SceneObject);
         report.SceneObject.Add(new LegacyButton());
-        root.AddChild(report.At(-Start * 470, BottomY + 300).SceneObject);
+        background.SceneObject.AddChild(report.At(-Start * 330, 0).SceneObject);
 
         var zone = new SceneObject("ChatScrollZone");
         zone.Transform.LocalPosition = new Vector3(0, BottomY + 260, 0);

@@ -20,7 +20,8 @@ internal static class WidgetFriendListTemplate
     public const float Height = 1920;
     public const float HeaderHeight = 200;
     public const float RowWidth = 660;
-    public const int Order = 50;
+    // Above the rolled chat, whose buttons the scene raises by its chat base of 300, so that the panel's dim covers them too.
+    public const int Order = 350;
 
     private const float ListTop = Height / 2 - HeaderHeight;
     private const float TabWidth = 220;
@@ -85,6 +86,8 @@ internal static class WidgetFriendListTemplate
         {
             MenuTemplate = new Template("WidgetFriendMenu", WidgetFriendMenuTemplate.Build),
             NoFriendsLabel = empty.SceneObject,
+            // The night dim of every other panel.
+            DimColor = Palette.Dim,
         });
         requests.TopNotificationIcon = requestsBadge.GetComponent<NotificationIcon>();
         OnLayer(root);

@@ -346,7 +346,8 @@ internal static class LegacyLobbySceneTemplate
 
     // The menu in the lower left corner fans out the settings, the friends, an invitation and the way out of the game, on a ring wide
     // enough that a tile's edge below keeps clear of the next tile; in the lower right corner, where the lobby is mirrored, it fans
-    // out to the left.
+    // out to the left. It is drawn on the rolled chat's layer: open, it is raised over the chat, and its dim then covers the chat's
+    // buttons as it covers the lobby's.
     private static SceneObject CornerMenu()
     {
         var menu = LegacyKit.Slab("ButtonMenu", Tone.Neutral, 150, 150, order: 20).At(-420, -830);
@@ -361,6 +362,8 @@ internal static class LegacyLobbySceneTemplate
             HasSettingsButton = true, HasFriendsButton = true, HasInviteFriendsButton = true, HasExitGameButton = true, ButtonsRadius = 500,
             IsLeft = !Kit.RightToLeft,
         });
+        foreach (var renderer in menu.SceneObject.GetComponentsInChildren<Renderer>(includeInactive: true))
+            renderer.SortingLayer = Quorrel.Content.Chat.ChatArt.Layer;
         return menu.SceneObject;
     }
 

@@ -340,8 +340,17 @@ public partial class WidgetChat
             // or at the tile's edge where there is no strip, and ends short of the roll button. It hangs from its left end, which in a
             // mirrored row is the end by the roll button.
             var start = chatInputFieldBG?.GetComponent<ToolkitSlicedSprite>() is { } strip ? AsRead(strip.Bounds).Min.X + FieldMargin : tile.Max.X;
-            var width = roll.Min.X - start - 50;
-            chatInputField.Transform.Position = new Vector3(Mirrored ? AsRead(roll.Min.X - 50) : start, face.Center.Y, 0);
+            var end = roll.Min.X - 50;
+            // A report button on the strip stands at the field's end, between it and the roll button.
+            if (chatInputFieldBG is not null && GetChildWidget<Button>("ReportButton", chatInputFieldBG) is { } report
+                && report.GetComponent<Renderer>() is { } flag)
+            {
+                report.Transform.Position = report.Transform.Position with { X = AsRead(end - flag.Bounds.Extents.X), Y = face.Center.Y };
+                end -= flag.Bounds.Size.X + FieldMargin;
+            }
+
+            var width = end - start;
+            chatInputField.Transform.Position = new Vector3(Mirrored ? AsRead(end) : start, face.Center.Y, 0);
             if (chatInputField.GetComponent<ToolkitSlicedSprite>() is { } well)
             {
                 var grow = width - well.Dimensions.X;
