@@ -140,6 +140,13 @@ internal static partial class LegacyKit
         return sheet;
     }
 
+    /// <summary>Lets a sheet built at its tallest close up under what it shows, down to the least height given.</summary>
+    public static SceneObject ClosingUp(this SceneObject sheet, float least)
+    {
+        sheet.Add(new SheetClosesUp(sheet.GetComponent<ToolkitSlicedSprite>()!, least));
+        return sheet;
+    }
+
     /// <summary>
     /// The darkening of everything behind, as large as any screen; a popup shows it while it is the newest. It is no part of the
     /// popup's bounds, so that a tap on it counts as one outside the popup.

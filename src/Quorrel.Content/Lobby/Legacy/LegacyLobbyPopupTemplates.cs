@@ -86,7 +86,7 @@ internal static class LegacyLobbyPopupTemplates
         content.AddChild(noGames);
         content.AddChild(Layout("LayoutAfk", "PopupMatchListing.Idle", refresh: true));
         content.Add<WidgetMatchListingContent>();
-        var sheet = LegacyKit.Sheet("PopupMatchListing.Title", 1500, content.Transform, LegacyKit.CloseButton().At(410, 670));
+        var sheet = LegacyKit.Sheet("PopupMatchListing.Title", 1500, content.Transform, LegacyKit.CloseButton().At(410, 670)).ClosingUp(least: 720);
         return SystemPopupTemplates.Root<PopupMatchListing>(sheet);
     }
 

@@ -163,6 +163,15 @@ public sealed class LegacyLobbyJourneyTests
         game.Tap("ButtonMatchList");
         game.RunUntil(() => game.IsShown("LayoutNoGames/ButtonCreateTable"));
         Assert.Equal("Open a table", game.TextOf("LayoutNoGames/ButtonCreateTable/Label"));
+
+        // The sheet, built for a long list, closes up a margin under the button, in the screen's middle, with its banner on its top.
+        game.RunUntil(() => Quorrel.UI.Popup.FindPopups<PopupMatchListing>() is [{ IsOpening: false }]);
+        game.Run(0.5);
+        Bounds Of(string path) => game.WaitFor(path).GetComponent<Renderer>()!.Bounds;
+        var sheet = Of("PopupMatchListing/Sheet");
+        Assert.InRange(Of("LayoutNoGames/ButtonCreateTable").Min.Y - sheet.Min.Y, 24, 120);
+        Assert.InRange(sheet.Center.Y, -2, 2);
+        Assert.InRange(sheet.Max.Y - Of("PopupMatchListing/Sheet/Banner").Center.Y, -20, 40);
         game.Tap("LayoutNoGames/ButtonCreateTable");
 
         game.RunUntil(() => Quorrel.UI.Popup.FindPopups<PopupCreateGame>() is [{ IsOpening: false }]);
