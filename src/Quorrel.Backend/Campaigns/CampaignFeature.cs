@@ -21,7 +21,7 @@ internal sealed class CampaignFeature(CampaignBoard board, All<ICampaignOffer> o
     public override void MapCommands(RealtimeRoutes commands)
     {
         commands.On(Commands.Campaign.Showed, request => board.Record($"showed {request.Params.GetInt(Commands.Campaign.ShowedKeys.Campaign)} {(request.Params.GetBool(Commands.Campaign.ShowedKeys.Accepted) ? "taken" : "seen")}"));
-        commands.On(Commands.Campaign.List, request => request.Reply(new WireObject { ["campaigns"] = new WireArray() }));
+        commands.On(Commands.Campaign.List, request => request.Reply(new WireObject { [Commands.Campaign.ListAnswerKeys.Campaigns] = new WireArray() }));
     }
 
     public override void MapRoutes(Routes routes)

@@ -7,13 +7,6 @@ namespace Quorrel.Backend.Match;
 internal sealed class MatchFeature(MatchHall hall, Zone zone, IRoomCatalogue catalogue) : BackendFeature
 {
     /// <summary>
-    /// We never ask a player to confirm a result and have no rookie rooms, and a turn runs out on our own clock whatever the older
-    /// match screen says of its own, so these need only an answer.
-    /// </summary>
-    private static readonly string[] Acknowledged =
-        [Commands.Game.AcceptWin, Commands.Game.AcceptDefeat, Commands.Match.DestroyRookie, Commands.Match.FinishRookie, Commands.TimeTurnEnd];
-
-    /// <summary>
     /// Stopped in order, as when the window of a game that runs its own backend closes, the backend has everyone leave their match as
     /// its Exit does: before the start it costs nothing, afterwards the stake. A crash leaves the stakes held, and the next start gives
     /// them back.
@@ -50,7 +43,17 @@ internal sealed class MatchFeature(MatchHall hall, Zone zone, IRoomCatalogue cat
         routes.On(Commands.Match.AcceptDice, Seated((match, seat, request) => match.AcceptDice(seat, request)));
         routes.On(Commands.Match.Move, Seated((match, seat, request) => match.MovePawn(seat, request)));
         routes.On(Commands.Match.EndTurn, Seated((match, seat, request) => match.EndTurn(seat, request)));
-        Array.ForEach(Acknowledged, command => routes.On(command, request => request.Reply()));
+
+        // Our own clock ends a turn that runs out, whatever the older match screen's clock says; a match here is never a rookie's
+        // room of its own, so a rookie's match already goes on as any other and his tutorial ends with its mission. Each is answered
+        // for the seat that asks, as its match's requests are.
+        routes.On(Commands.TimeTurnEnd, Seated((_, _, request) => request.Reply()));
+        routes.On(Commands.Match.DestroyRookie, Seated((_, _, request) => request.Reply()));
+        routes.On(Commands.Match.FinishRookie, Seated((_, _, request) => request.Reply()));
+
+        // A result is taken without play only when the server offers it in the player's status, which this one never does.
+        routes.On(Commands.Game.AcceptWin, Seated((_, _, request) => MatchRefusal.NoResultOffered.Answer(request)));
+        routes.On(Commands.Game.AcceptDefeat, Seated((_, _, request) => MatchRefusal.NoResultOffered.Answer(request)));
         routes.OnResume(Resume);
         routes.OnLeft(OnLeft);
     }

@@ -87,15 +87,26 @@ internal sealed class LegacyStoreFeature(LegacyItems items) : BackendFeature
         request.Reply(answer);
     }
 
+    /// <summary>
+    /// A copy the player owns applies for as long as he owns it, as a table's option or the end of the ads does, so its use is granted;
+    /// an item whose uses are spent is spent by what it is for, and is not used on its own.
+    /// </summary>
     private void Use(CommandRequest request)
     {
         var id = request.Params.GetLong(Commands.Store.UseKeys.Id);
-        var owned = items.Owned(request.AccountId).Any(copy => copy.Id == id);
+        if (!items.Owned(request.AccountId).Exists(copy => copy.Id == id))
+        {
+            request.Refuse(items.Held(request.AccountId).Exists(held => held.Item.Id == id)
+                ? "That item is used up where it applies, as a change of nickname uses its own."
+                : "You have no such item to use.");
+            return;
+        }
+
         request.Reply(new WireObject
         {
             [Commands.Store.UseAnswerKeys.Id] = id,
             [Commands.Store.UseAnswerKeys.Request] = request.Params.ContainsKey(Commands.Store.UseKeys.Request) ? request.Params.GetInt(Commands.Store.UseKeys.Request) : 0,
-            [Commands.Store.UseAnswerKeys.Success] = owned,
+            [Commands.Store.UseAnswerKeys.Success] = true,
         });
     }
 }

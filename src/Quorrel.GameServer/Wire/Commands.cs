@@ -248,6 +248,12 @@ public static class Commands
         public const string List = "campaign.list";
         public const string Showed = "campaign.showed";
 
+        /// <summary>What <see cref="List"/> answers: the campaigns listed for the older screens.</summary>
+        public static class ListAnswerKeys
+        {
+            public const string Campaigns = "campaigns";
+        }
+
         /// <summary>What <see cref="Showed"/> carries: whether the player took the campaign, and which it was.</summary>
         public static class ShowedKeys
         {

@@ -66,6 +66,34 @@ public class MatchRoomTests
         Assert.False(player.IsAutoMoving);
     }
 
+    /// <summary>
+    /// The clock's end and a rookie's two requests are answered for a seat of a match only, and a result offered to nobody is not
+    /// taken: each says why in the player's words.
+    /// </summary>
+    [Fact]
+    public async Task The_clock_and_rookie_requests_answer_a_seated_player_and_an_unoffered_result_is_refused()
+    {
+        await using var table = await MatchTable.Open(new MatchScript { Seed = 3 });
+        var idle = await table.AddPlayer();
+        var player = await table.Seat();
+        table.RunUntil(() => player.IsDue("PREPARING_MOVE") || player.IsDue("NEW_GAME"));
+
+        foreach (var command in new[] { "timeTurnEnd", "quorrel.destroyRookie", "quorrel.finishRookie" })
+        {
+            Assert.False(table.Ask(player, command).ContainsKey("error"), command);
+            Assert.Equal("You are not playing in this room.", Message(table.Ask(idle, command)));
+        }
+
+        foreach (var command in new[] { "game.acceptWin", "game.acceptDefeat" })
+        {
+            Assert.Equal("Nobody has offered you that result.", Message(table.Ask(player, command, new WireObject { ["accept"] = true })));
+        }
+
+        Assert.NotNull(table.Backend.Get<MatchHall>().MatchOf(player.Id));
+    }
+
+    private static string? Message(WireObject answer) => (answer.GetObject("error") ?? answer).GetString("message");
+
     [Fact]
     public async Task A_finished_public_match_tells_its_coins_points_and_trophies_and_can_be_played_again_in_a_new_room()
     {

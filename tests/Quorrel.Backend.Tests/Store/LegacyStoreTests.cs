@@ -67,10 +67,27 @@ public sealed class LegacyStoreTests
         var copy = ((WireObject)table.Ask(owner, "store.inventory", new WireObject { ["s"] = 1 }).GetArray("inventory")![0]!).GetLong("id");
 
         Assert.True(table.Ask(owner, "store.use", new WireObject { ["id"] = copy, ["c"] = 1 }).GetBool("success"));
-        Assert.False(table.Ask(other, "store.use", new WireObject { ["id"] = copy, ["c"] = 1 }).GetBool("success"));
+        Assert.Equal("You have no such item to use.", Refusal(table.Ask(other, "store.use", new WireObject { ["id"] = copy, ["c"] = 1 })));
         Assert.Single(table.Ask(owner, "store.openInventory", new WireObject { ["maxResults"] = 10 }).GetArray("inventory")!);
         Assert.Empty(table.Ask(other, "store.openInventory", new WireObject { ["maxResults"] = 10 }).GetArray("inventory")!);
     }
+
+    /// <summary>A change of nickname is spent by the change itself: using it on its own would take a use and change nothing.</summary>
+    [Fact]
+    public async Task An_item_whose_uses_are_spent_is_not_used_on_its_own_and_keeps_its_use()
+    {
+        await using var table = await MatchTable.Open();
+        var player = await table.AddPlayer();
+        var change = LegacyItems.OfType(LegacyItems.NicknameChange).Single();
+        table.Ask(player, "store.buy", new WireObject { ["id"] = change.Id, ["type"] = 0 });
+
+        var answer = table.Ask(player, "store.use", new WireObject { ["id"] = (long)change.Id, ["c"] = 1 });
+
+        Assert.Equal("That item is used up where it applies, as a change of nickname uses its own.", Refusal(answer));
+        Assert.Equal(1, table.Backend.Get<LegacyItems>().UsesOf(player.Id, LegacyItems.NicknameChange));
+    }
+
+    private static string? Refusal(WireObject answer) => (answer.GetObject("error") ?? answer).GetString("message");
 
     [Fact]
     public async Task A_pack_paid_while_the_player_was_away_is_announced_at_the_next_login_once()

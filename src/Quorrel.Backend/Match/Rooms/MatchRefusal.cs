@@ -20,6 +20,7 @@ internal sealed record MatchRefusal(string Message, int Id = CommandRequest.Gene
     public static readonly MatchRefusal NotOnOffer = new("That is not on offer.");
     public static readonly MatchRefusal NoStartAsked = new("Nobody asked you to start the match.");
     public static readonly MatchRefusal StartAskedAlready = new("The other players are already asked to start.");
+    public static readonly MatchRefusal NoResultOffered = new("Nobody has offered you that result.");
 
     public void Answer(CommandRequest request) => request.Refuse(Message, Id);
 }

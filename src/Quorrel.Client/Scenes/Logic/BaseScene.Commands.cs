@@ -37,6 +37,10 @@ public sealed partial class BaseScene
         scene.SubscribeToServerEvent(ServerEvents.Lobby.OpenGraph, OnReceivedLobbyOG);
         scene.SubscribeToServerEvent(ServerEvents.Lobby.Achievement, OnReceivedAchievement);
         scene.SubscribeToServerEvent(Commands.Lobby.AchievedAchievements, OnReceivedAchievedAchievements);
+
+        // The lobby's arrival waits for this list, so that a campaign of the older screens may open as it ends.
+        scene.SubscribeToServerExtension(Commands.Campaign.List, parameters =>
+            CampaignList = parameters?.GetArray(Commands.Campaign.ListAnswerKeys.Campaigns, null)?.ToList() ?? []);
         scene.SubscribeToServerEvent(ServerEvents.Error, scene.OnReceivedError);
         scene.SubscribeToServerEvent(ServerEventType.UserVariablesUpdate, Discard);
         scene.SubscribeToServerEvent(ServerEventType.RoomVariablesUpdate, scene.OnRoomVariablesUpdate);
