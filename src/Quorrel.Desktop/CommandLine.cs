@@ -42,7 +42,7 @@ internal static class CommandLine
     private static readonly Option<string> OlderLobby = new("--older-lobby")
     {
         HelpName = "WHO",
-        Description = "Who the backend puts in the older lobby and its older match: nobody (the default), everyone, or a share such as 25%.",
+        Description = "Who the backend puts in the older lobby and its older match: nobody (the default), everyone, or a share such as 25%; or a share for each group of the feature's list, such as beta=50%,new=everyone, for the players whom every group takes in.",
     };
     private static readonly Option<bool> Software = new("--software") { Description = "Draw without OpenGL." };
 
@@ -89,7 +89,7 @@ internal static class CommandLine
         var olderLobby = parsed.GetValue(OlderLobby);
         Require(olderLobby is null || connect is null, "--older-lobby is for a backend of this game's own, not with --connect.");
         var share = olderLobby is null ? PlayerShare.Nobody : PlayerShare.Parse(olderLobby);
-        Require(share is not null, $"--older-lobby takes nobody, everyone or a share such as 25%, not '{olderLobby}'.");
+        Require(share is not null, $"--older-lobby takes nobody, everyone, a share such as 25%, or groups with a share each such as beta=50%,new=everyone, not '{olderLobby}'.");
         var fingerprint = parsed.GetValue(Fingerprint);
         Require(fingerprint is null || connect?.StartsWith("https:", StringComparison.OrdinalIgnoreCase) == true, "--fingerprint goes with an https --connect.");
         Require(fingerprint is null || HostFingerprint.Parse(fingerprint) is not null, $"--fingerprint takes the 64 hex digits that the host printed, not '{fingerprint}'.");

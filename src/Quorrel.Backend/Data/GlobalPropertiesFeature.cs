@@ -19,7 +19,7 @@ internal sealed class GlobalPropertiesFeature(BackendOptions options) : BackendF
     public const string OlderLobbyFeature = "alt.lobby.enabled";
 
     private readonly JsonObject merged = WithFlags(
-        Merge(Catalogue.Files.Where(file => file.EndsWith(FragmentName, StringComparison.Ordinal))), OlderLobbyFeature, options.OlderLobby.Flags());
+        Merge(Catalogue.Files.Where(file => file.EndsWith(FragmentName, StringComparison.Ordinal))), OlderLobbyFeature, options.OlderLobby);
 
     private readonly ConcurrentDictionary<string, string> templateByCulture = new(StringComparer.Ordinal);
 
@@ -51,11 +51,16 @@ internal sealed class GlobalPropertiesFeature(BackendOptions options) : BackendF
         return merged;
     }
 
-    /// <summary>Sets the flags of a feature that the fragments list.</summary>
-    private static JsonObject WithFlags(JsonObject merged, string name, bool[] flags)
+    /// <summary>Sets the flags of a feature that the fragments list, and its groups when the share is given by group.</summary>
+    private static JsonObject WithFlags(JsonObject merged, string name, Lobby.PlayerShare share)
     {
         var feature = merged["feature_flags"]!["features"]!.AsArray().Single(feature => (string?)feature!["name"] == name)!;
-        feature["enabled"] = new JsonArray([.. flags.Select(flag => (JsonNode)flag)]);
+        feature["enabled"] = new JsonArray([.. share.Flags().Select(flag => (JsonNode)flag)]);
+        if (share.Groups.Count > 0)
+        {
+            feature["groups"] = new JsonArray([.. share.Groups.Select(group => (JsonNode)group.Name)]);
+        }
+
         return merged;
     }
 

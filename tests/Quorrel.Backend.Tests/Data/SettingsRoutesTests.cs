@@ -27,7 +27,9 @@ public sealed class SettingsRoutesTests
     [InlineData("50%", "false,true")]
     [InlineData("25%", "false,false,false,true")]
     [InlineData("30%", "false,false,false,false,false,false,false,true,true,true")]
-    public async Task The_older_lobby_is_flagged_for_the_share_of_the_buckets_that_the_backend_was_given(string share, string flags)
+    [InlineData("beta=50%,new=everyone", "false,true,true,true", "beta", "new")]
+    [InlineData("beta=50%,new=25%", "false,true,false,true,false,false,false,true", "beta", "new")]
+    public async Task The_older_lobby_is_flagged_for_the_share_of_the_buckets_that_the_backend_was_given(string share, string flags, params string[] groups)
     {
         await using var backend = await TestBackend.Start(new BackendOptions { OlderLobby = Quorrel.Backend.Lobby.PlayerShare.Parse(share)!.Value });
         using var http = backend.Client();
@@ -36,13 +38,26 @@ public sealed class SettingsRoutesTests
 
         var olderLobby = features.Single(feature => (string?)feature!["name"] == "alt.lobby.enabled")!;
         Assert.Equal(flags, string.Join(',', olderLobby["enabled"]!.AsArray().Select(flag => flag!.ToJsonString())));
+        Assert.Equal(groups, olderLobby["groups"]?.AsArray().Select(group => (string)group!) ?? []);
     }
+
+    /// <summary>By group, the game gives the feature to a player whom every group's slice takes in, at his bucket of the slice.</summary>
+    [Theory]
+    [InlineData("beta=50%,new=everyone", "false,true,false,true")]
+    [InlineData("beta=50%,new=25%", "false,false,false,true")]
+    [InlineData("beta=nobody,new=everyone", "false,false,false,false")]
+    public void A_share_by_group_holds_the_accounts_that_every_group_takes_in(string share, string accounts) =>
+        Assert.Equal(accounts, string.Join(',', Enumerable.Range(1, 4).Select(account => Quorrel.Backend.Lobby.PlayerShare.Parse(share)!.Value.Includes(account) ? "true" : "false")));
 
     [Theory]
     [InlineData("half")]
     [InlineData("101%")]
     [InlineData("-5%")]
     [InlineData("%")]
+    [InlineData("beta=half")]
+    [InlineData("=50%")]
+    [InlineData("beta=50%,beta=25%")]
+    [InlineData("beta=new=50%")]
     public void A_share_is_nobody_everyone_or_a_percentage(string text) => Assert.Null(Quorrel.Backend.Lobby.PlayerShare.Parse(text));
 
     [Fact]

@@ -201,7 +201,7 @@ public sealed class DesktopTests : IDisposable
     [InlineData("--fast", "--fast")]
     [InlineData("--connect nowhere", "http or https")]
     [InlineData("--serve --listen here", "ADDRESS:PORT")]
-    [InlineData("--older-lobby half", "nobody, everyone or a share")]
+    [InlineData("--older-lobby half", "nobody, everyone, a share such as 25%")]
     [InlineData("--connect http://127.0.0.1:9 --older-lobby everyone", "not with --connect")]
     [InlineData("--connect http://127.0.0.1:7350 --fingerprint AB", "goes with an https")]
     [InlineData("--connect https://127.0.0.1:7350 --fingerprint AB:CD", "64 hex digits")]

@@ -32,12 +32,14 @@ public sealed class OlderLobbyShareTests
 
     /// <summary>
     /// With half the players, an account of the first bucket keeps the newer lobby and one of the second gets the older one, which it
-    /// learns only once signed in on the newer login.
+    /// learns only once signed in on the newer login; so too when the half is one group's and the other group takes in everyone.
     /// </summary>
-    [GameFact]
-    public void With_a_share_of_the_players_the_buckets_that_the_backend_flags_get_the_older_lobby_and_the_others_the_newer()
+    [GameTheory]
+    [InlineData("50%")]
+    [InlineData("beta=everyone,new=50%")]
+    public void With_a_share_of_the_players_the_buckets_that_the_backend_flags_get_the_older_lobby_and_the_others_the_newer(string share)
     {
-        using var game = Game.Launch(new GameOptions { ConfigureBackend = options => options with { OlderLobby = new PlayerShare(50) } });
+        using var game = Game.Launch(new GameOptions { ConfigureBackend = options => options with { OlderLobby = PlayerShare.Parse(share)!.Value } });
         Assert.Equal(0, (game.SignInAsGuest() - 1) % 2);
         Assert.IsType<Quorrel.Scenes.Lobby.LobbyScene>(GameController.GetCurrentScene());
 
