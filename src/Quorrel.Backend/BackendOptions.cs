@@ -71,6 +71,12 @@ public sealed record BackendOptions
     /// </summary>
     public Account.SignUpLimit NewAccountsPerAddress { get; init; } = Account.SignUpLimit.Default;
 
+    /// <summary>
+    /// The key with which a developer's game in voice test mode signs its own voice tokens. Unset, as it is unless the host is
+    /// given one, the relay takes only the tokens that the backend issued.
+    /// </summary>
+    public string? VoiceTestKey { get; init; }
+
     /// <summary>Runs after the backend has registered its own services, to add to them or replace one.</summary>
     public Action<IServiceCollection>? ConfigureServices { get; init; }
 }

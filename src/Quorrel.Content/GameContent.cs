@@ -20,6 +20,13 @@ public static class GameContent
         ? given
         : "four-pawns-leave-home-and-race-around-the-board-to-reach-a-goal!";
 
+    /// <summary>
+    /// The key with which a developer's game makes its own voice tokens, and its backend takes them: QUORREL_VOICE_TEST_KEY, which
+    /// puts voice in test mode. Unset, as it is for players, the backend issues every voice token.
+    /// </summary>
+    public static string? VoiceTestKey { get; set; } =
+        Environment.GetEnvironmentVariable("QUORREL_VOICE_TEST_KEY") is { Length: > 0 } key ? key : null;
+
     public static void Register()
     {
         if (isRegistered)

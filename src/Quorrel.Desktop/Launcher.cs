@@ -37,7 +37,7 @@ internal static class Launcher
                 {
                     DataFolder = AppRuntime.DataFolder, RookieTutorial = RookieTutorial, InboxMessages = true,
                     NewPlayersAreAdministrators = WithAdminMenu, Country = HomeCountry ?? BackendDefaults.Country,
-                    OlderLobby = options.OlderLobby, ScheduledCampaigns = true,
+                    OlderLobby = options.OlderLobby, ScheduledCampaigns = true, VoiceTestKey = GameContent.VoiceTestKey,
                 },
                 url => address.TrySetResult(url)))
             : null;
@@ -134,7 +134,7 @@ internal static class Launcher
         var backend = await StartBackend(new BackendOptions
         {
             DataFolder = PrepareFolder(options.DataFolder), Listen = options.Listen, RookieTutorial = false, InboxMessages = true,
-            Country = HomeCountry ?? BackendDefaults.Country, OlderLobby = options.OlderLobby,
+            Country = HomeCountry ?? BackendDefaults.Country, OlderLobby = options.OlderLobby, VoiceTestKey = GameContent.VoiceTestKey,
         });
         await backend.WarmedUp;
         var check = backend.Fingerprint is { } fingerprint ? $" --fingerprint {fingerprint}" : "";

@@ -41,6 +41,15 @@ internal sealed class VoiceRelay(
         }
     }
 
+    /// <summary>For a test: closes an account's relay connection, as a network that failed would leave it.</summary>
+    public void Cut(long account)
+    {
+        lock (state)
+        {
+            online.GetValueOrDefault(account)?.Close(WebSocketCloseStatus.EndpointUnavailable);
+        }
+    }
+
     public override void MapRoutes(Routes routes) => routes.Web.MapGet(WebRoutes.Web.GameVoiceRelay, Connect).AllowAnonymous();
 
     public override void Stop()
@@ -102,9 +111,10 @@ internal sealed class VoiceRelay(
 
     private void Login(VoiceParticipant participant, JsonObject message)
     {
-        var account = message[Keys.Account] is JsonValue value && value.TryGetValue(out long id) ? id : 0;
-        var token = Text(message, Keys.Token) ?? "";
-        if (participant.AccountId != 0 || account <= 0 || !tokens.Holds(token, account, ""))
+        // The token names its account; a client that names one too must name the same.
+        var named = message[Keys.Account] is JsonValue value && value.TryGetValue(out long id) ? id : (long?)null;
+        var account = tokens.AccountOf(Text(message, Keys.Token) ?? "", "") ?? 0;
+        if (participant.AccountId != 0 || account <= 0 || named is { } claimed && claimed != account)
         {
             log.LogInformation("A voice login was refused.");
             participant.Send(Refusal(Ops.Login, "The voice login token is not valid."));
@@ -130,7 +140,7 @@ internal sealed class VoiceRelay(
             replaced.Close(WebSocketCloseStatus.PolicyViolation);
         }
 
-        participant.Send(new JsonObject { [VoiceRelayWire.Op] = Ops.Login, [Keys.Ok] = true });
+        participant.Send(new JsonObject { [VoiceRelayWire.Op] = Ops.Login, [Keys.Ok] = true, [Keys.Id] = Id(account) });
     }
 
     private void Join(VoiceParticipant participant, string channel, string token)

@@ -22,6 +22,7 @@ public static class AppLauncher
         else
         {
             MediationServicesLauncher.RegisterOptions();
+            Quorrel.Voice.VivoxServicesLauncher.RegisterOptions();
             EngineServicesLauncher.Initialize(() => StartSubsystems(onFinished));
         }
     }

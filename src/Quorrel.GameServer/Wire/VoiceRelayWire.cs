@@ -51,7 +51,10 @@ public static class VoiceRelayWire
 
     public static class Ops
     {
-        /// <summary>Client: "account", "token". Relay: "ok" true once admitted.</summary>
+        /// <summary>
+        /// Client: "token", which names the account, and "account" to have that checked too. Relay: "ok" true and "id", the account,
+        /// once admitted.
+        /// </summary>
         public const string Login = "login";
 
         /// <summary>Client: "channel", "token".</summary>

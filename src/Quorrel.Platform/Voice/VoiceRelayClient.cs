@@ -24,6 +24,7 @@ public sealed class VoiceRelayClient : IDisposable
     private static readonly TimeSpan ConnectLimit = TimeSpan.FromSeconds(15);
 
     private readonly string relayUrl;
+    private readonly Func<bool> isMicrophoneMuted;
     private readonly ConcurrentDictionary<long, VoicePlayback> playbacks = new();
     private readonly ConcurrentDictionary<long, bool> silenced = new();
     private readonly Dictionary<long, VoiceRelayParticipant> participants = [];
@@ -35,9 +36,9 @@ public sealed class VoiceRelayClient : IDisposable
     private FrameTaskSource<VoiceRelayChannel>? joinAnswer;
     private FrameTaskSource<bool>? leaveAnswer;
     private long accountId;
-    private volatile bool isMicrophoneMuted;
 
-    public VoiceRelayClient(string relayUrl) => this.relayUrl = relayUrl;
+    /// <param name="isMicrophoneMuted">Asked for every frame of the microphone: while it says so, nothing of it is sent.</param>
+    public VoiceRelayClient(string relayUrl, Func<bool> isMicrophoneMuted) => (this.relayUrl, this.isMicrophoneMuted) = (relayUrl, isMicrophoneMuted);
 
     public event Action<VoiceRelayParticipant>? ParticipantArrived;
 
@@ -61,15 +62,11 @@ public sealed class VoiceRelayClient : IDisposable
     /// <summary>Whether the microphone is open: false without a device, or when the device would not record.</summary>
     public bool IsRecording => capture is not null;
 
-    /// <summary>While set, nothing of the microphone is sent.</summary>
-    public bool IsMicrophoneMuted
-    {
-        get => isMicrophoneMuted;
-        set => isMicrophoneMuted = value;
-    }
+    /// <summary>The account that the relay admitted, by the token it was given; 0 before.</summary>
+    public long AccountId => accountId;
 
     /// <summary>Throws <see cref="VoiceRelayException"/> when the relay cannot be reached or refuses the token.</summary>
-    public async FrameTask Login(long account, string token)
+    public async FrameTask Login(string token)
     {
         if (IsLoggedIn)
         {
@@ -95,13 +92,12 @@ public sealed class VoiceRelayClient : IDisposable
         await connected.Task;
 
         socket = next;
-        accountId = account;
         loginAnswer = new FrameTaskSource<bool>();
         outgoing = NewQueue();
         var queue = outgoing;
         _ = Task.Run(() => Write(next, queue));
         _ = Task.Run(() => Read(next));
-        Send(new JsonObject { [VoiceRelayWire.Op] = Ops.Login, [Keys.Account] = account, [Keys.Token] = token });
+        Send(new JsonObject { [VoiceRelayWire.Op] = Ops.Login, [Keys.Token] = token });
         await loginAnswer.Task;
         IsLoggedIn = true;
     }
@@ -170,7 +166,7 @@ public sealed class VoiceRelayClient : IDisposable
         capture = VoiceCapture.Open(
             frame => SendAudio(frame),
             talking => Send(new JsonObject { [VoiceRelayWire.Op] = Ops.Talking, [Keys.On] = talking }),
-            () => isMicrophoneMuted,
+            isMicrophoneMuted,
             reason => FrameLoop.Post(() => OnMicrophoneLost(reason)));
         if (capture is null)
         {
@@ -299,14 +295,15 @@ public sealed class VoiceRelayClient : IDisposable
 
         switch (Text(message, VoiceRelayWire.Op))
         {
-            case Ops.Login:
+            case Ops.Login when long.TryParse(Text(message, Keys.Id), NumberStyles.None, CultureInfo.InvariantCulture, out var admitted):
+                accountId = admitted;
                 loginAnswer?.TrySetResult(true);
                 break;
             case Ops.Refused when Text(message, Keys.What) == Ops.Login:
-                loginAnswer?.TrySetException(new VoiceRelayException(Text(message, Keys.Reason) ?? "The voice login was refused."));
+                loginAnswer?.TrySetException(new VoiceRelayException(Text(message, Keys.Reason) ?? "The voice login was refused.", refused: true));
                 break;
             case Ops.Refused:
-                joinAnswer?.TrySetException(new VoiceRelayException(Text(message, Keys.Reason) ?? "The voice channel was refused."));
+                joinAnswer?.TrySetException(new VoiceRelayException(Text(message, Keys.Reason) ?? "The voice channel was refused.", refused: true));
                 break;
             case Ops.Joined:
                 OnJoined(message);
@@ -424,7 +421,11 @@ public sealed class VoiceRelayClient : IDisposable
 }
 
 /// <summary>A login or join that the relay turned down, or a relay that could not be reached.</summary>
-public sealed class VoiceRelayException(string message) : Exception(message);
+public sealed class VoiceRelayException(string message, bool refused = false) : Exception(message)
+{
+    /// <summary>The relay answered no, rather than not answering: asking again with the same token gets the same answer.</summary>
+    public bool IsRefused { get; } = refused;
+}
 
 public sealed class VoiceRelayChannel(string name)
 {

@@ -234,6 +234,8 @@ public class VoIpServiceTests
         }
     }
 
+    internal sealed record FakeChannel(string Name) : IChannel;
+
     internal sealed class FakeProvider : VoIpProvider
     {
         private IChannel? channel;
@@ -296,7 +298,7 @@ public class VoIpServiceTests
                     throw new InvalidOperationException("no channel");
                 }
 
-                channel = new VivoxChannel(channelName);
+                channel = new FakeChannel(channelName);
                 return JoinChannelResult.Success;
             }
             finally
