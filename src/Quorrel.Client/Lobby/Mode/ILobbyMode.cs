@@ -272,19 +272,7 @@ public class LobbyMode(
         }
     }
 
-    private void OnChangeServer(WireObject parameters)
-    {
-        var server = parameters.GetObject(ServerEvents.Lobby.ChangeServerKeys.Server) as WireObject ?? parameters;
-        if (!server.ContainsKey(ServerEvents.Lobby.ChangeServerKeys.Host) || !server.ContainsKey(ServerEvents.Lobby.ChangeServerKeys.Port) || !server.ContainsKey(ServerEvents.Lobby.ChangeServerKeys.Id))
-        {
-            return;
-        }
-
-        var hostId = server.ContainsKey(ServerEvents.Lobby.ChangeServerKeys.Id) && short.TryParse(Convert.ToString(server[ServerEvents.Lobby.ChangeServerKeys.Id], System.Globalization.CultureInfo.InvariantCulture),
-            System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var id) ? id : (short)-1;
-        BaseAuthentication.ExtraParams.ServerLoginParams = parameters.GetObject(ServerEvents.Lobby.ChangeServerKeys.LoginParams) as WireObject;
-        ActiveContainer.Get<IConnectionStateService>().MigrateHost(hostId, _ => BaseAuthentication.ExtraParams.ServerLoginParams = null);
-    }
+    private static void OnChangeServer(WireObject parameters) => HostItem.FollowServerChange(parameters, ActiveContainer.Get<IConnectionStateService>());
 
     private void OnCurrencyPacks(WireObject parameters)
     {

@@ -190,26 +190,13 @@ public abstract class BaseLobbyScene : SceneSprite2d
 
     public virtual void OnReceivedChangeServer(IServerCommand command)
     {
-        var parameters = command.GetParams() ?? new WireObject();
-        if (InvitedHost(parameters) is not { } host)
-            return;
-        BaseAuthentication.ExtraParams.ServerLoginParams = parameters.GetObject(ServerEvents.Lobby.ChangeServerKeys.LoginParams) as WireObject;
-        connectionStateService.Service.MigrateHost(host.Id, _ => BaseAuthentication.ExtraParams.ServerLoginParams = null);
-    }
-
-    /// <summary>The host that an invitation or a server change names, from its "server" object or from itself.</summary>
-    public static HostItem? InvitedHost(WireObject? parameters)
-    {
-        var server = parameters?.GetObject(ServerEvents.Lobby.ChangeServerKeys.Server) as WireObject ?? parameters;
-        if (server is null || !server.ContainsKey(ServerEvents.Lobby.ChangeServerKeys.Host) || !server.ContainsKey(ServerEvents.Lobby.ChangeServerKeys.Port) || !server.ContainsKey(ServerEvents.Lobby.ChangeServerKeys.Id))
-            return null;
-        var id = (short)server.GetInt(ServerEvents.Lobby.ChangeServerKeys.Id, -1);
-        return new HostItem(Locales.Get("Generic.Room", id), server.GetString(ServerEvents.Lobby.ChangeServerKeys.Host, "") ?? "", server.GetInt(ServerEvents.Lobby.ChangeServerKeys.Port, 0), id);
+        if (command.GetParams() is { } parameters)
+            HostItem.FollowServerChange(parameters, connectionStateService.Service);
     }
 
     private void AnswerInvitation(WireObject parameters, string inviter)
     {
-        if (InvitedHost(parameters) is not { } host)
+        if (HostItem.NamedIn(parameters) is not { } host)
         {
             Answer(false);
         }

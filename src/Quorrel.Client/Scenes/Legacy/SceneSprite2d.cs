@@ -250,9 +250,7 @@ public abstract partial class SceneSprite2d : WidgetContainer, IScene
     protected override void OnAwake()
     {
         base.OnAwake();
-        GameController.SetCurrentScene(GetComponent<IScene>());
-        BaseScene.InitializeJobQueue(this);
-        BaseScene.InitializeData();
+        BaseScene.Awake(GetComponent<IScene>(), this);
     }
 
     protected override void OnStart()
@@ -280,9 +278,7 @@ public abstract partial class SceneSprite2d : WidgetContainer, IScene
     protected override void OnUpdate()
     {
         base.OnUpdate();
-        BaseScene.OnUpdateNotifications();
-        BaseScene.OnClearListeners();
-        BaseScene.OnCheckBackButton();
+        BaseScene.Tick();
     }
 
     protected override void OnPauseChanged(bool paused)
@@ -294,8 +290,7 @@ public abstract partial class SceneSprite2d : WidgetContainer, IScene
     protected override void OnDie()
     {
         commandService.Service.Trigger(new WidgetCloseEvent(this));
-        BaseScene.StopJobQueue();
-        BaseScene.ResetData();
+        BaseScene.Stop();
         StopCameraShake();
         UnsubscribeServerListener();
         base.OnDie();

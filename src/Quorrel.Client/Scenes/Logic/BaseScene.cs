@@ -73,6 +73,29 @@ public sealed partial class BaseScene
 
     public bool IsScene(SceneType type) => CurrentScene is { } scene && (scene.GetSceneType() & type) == type;
 
+    /// <summary>The scene's waking: it becomes the current scene, with its own job queue and its camera's measures.</summary>
+    public void Awake(IScene? scene, SceneBehaviour sceneObject)
+    {
+        GameController.SetCurrentScene(scene);
+        InitializeJobQueue(sceneObject);
+        InitializeData();
+    }
+
+    /// <summary>A frame of the scene: the unread count when it was asked for, the listeners let go, and the back key.</summary>
+    public void Tick()
+    {
+        OnUpdateNotifications();
+        OnClearListeners();
+        OnCheckBackButton();
+    }
+
+    /// <summary>The scene's end: its jobs stop and whatever it left locked or muted is lifted.</summary>
+    public void Stop()
+    {
+        StopJobQueue();
+        ResetData();
+    }
+
     public void InitializeJobQueue(SceneBehaviour sceneObject)
     {
         owner = sceneObject;

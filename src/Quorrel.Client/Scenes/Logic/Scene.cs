@@ -110,9 +110,7 @@ public abstract partial class Scene : Actor, IScene
     protected override void OnAwake()
     {
         base.OnAwake();
-        GameController.SetCurrentScene(GetComponent<IScene>());
-        BaseScene.InitializeJobQueue(this);
-        BaseScene.InitializeData();
+        BaseScene.Awake(GetComponent<IScene>(), this);
     }
 
     protected override void OnStart()
@@ -135,12 +133,7 @@ public abstract partial class Scene : Actor, IScene
         _ = giftService.Service;
     }
 
-    protected virtual void OnUpdate(float deltaTime)
-    {
-        BaseScene.OnUpdateNotifications();
-        BaseScene.OnClearListeners();
-        BaseScene.OnCheckBackButton();
-    }
+    protected virtual void OnUpdate(float deltaTime) => BaseScene.Tick();
 
     protected override void OnPauseChanged(bool paused)
     {
@@ -150,8 +143,7 @@ public abstract partial class Scene : Actor, IScene
 
     protected override void OnDie()
     {
-        BaseScene.StopJobQueue();
-        BaseScene.ResetData();
+        BaseScene.Stop();
         updateService.Service.RemoveListener(OnUpdate);
         listeners.Clear();
         UnsubscribeServerListener();
