@@ -12,7 +12,7 @@ public sealed partial class WireTests
     private static readonly Dictionary<string, (int Keys, string What)> KeyedByHand = new()
     {
         ["src/Quorrel.Backend/Account/ProfileFeature.cs"] = (16, "what it sends and answers"),
-        ["src/Quorrel.Backend/Campaigns/CampaignFeature.cs"] = (6, "what it sends and answers"),
+        ["src/Quorrel.Backend/Campaigns/CampaignFeature.cs"] = (5, "what it sends and answers"),
         ["src/Quorrel.Backend/Economy/DeductionsFeature.cs"] = (10, "what it sends and answers"),
         ["src/Quorrel.Backend/Friends/FriendsFeature.cs"] = (53, "the web service's records of friends and profiles, and the friends' messages"),
         ["src/Quorrel.Backend/Inventory/InventoryWire.cs"] = (20, "what it sends and answers"),
