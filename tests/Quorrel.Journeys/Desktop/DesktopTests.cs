@@ -77,8 +77,9 @@ public sealed class DesktopTests : IDisposable
 
         var software = Shown("Software");
         var openGl = Shown("OpenGL");
-        var differing = software.Zip(openGl).Count(pair => pair.First != pair.Second);
-        Assert.True(differing == 0, $"{differing} pixels differ.");
+        var differing = Enumerable.Range(0, software.Length).Where(at => software[at] != openGl[at]).ToList();
+        Assert.True(differing is [], $"{differing.Count} pixels differ, the first at {string.Join(", ", differing.Take(8).Select(
+            at => $"({at % 1000}, {at / 1000}) {software[at]:X6} in software and {openGl[at]:X6} with OpenGL"))}.");
     }
 
     [Fact]

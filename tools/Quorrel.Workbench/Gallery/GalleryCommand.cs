@@ -68,9 +68,9 @@ internal static class GalleryCommand
         }
 
         locales = [.. locales.Distinct()];
-        if (share.Count == 1 && locales.Length * names.Count > PagesPerProcess)
+        if (locales.Length * names.Count > PagesPerProcess)
         {
-            return RunInShares(folder, filters, locales, scale, names.Count, fit);
+            return RunInShares(folder, filters, locales, scale, share, names.Count, fit);
         }
 
         var books = GalleryPage.Books;
@@ -101,11 +101,19 @@ internal static class GalleryCommand
         return failed == 0 ? 0 : 1;
     }
 
-    // Each page's copy of the game stays in the process to its end, so a whole gallery in one process grew past six gigabytes a
-    // language. A run of more pages than this is dealt out to processes of this many at most, one after another.
-    private const int PagesPerProcess = 40;
+    // Each page's copy of the game stays in the process to its end, and each copy makes the runtime's bookkeeping dearer for every
+    // later one: the runtime walks a list of all the memory that its copies reserved each time it takes more, so that the sixtieth
+    // page of a process cost about a third more than the first, and a whole gallery in one process grew past six gigabytes a
+    // language. A run of more pages than this is dealt out to processes of this many at most, one after another: sixty pages took
+    // a fifth less of the processor's time in six processes than in one.
+    private const int PagesPerProcess = 10;
 
-    private static int RunInShares(DirectoryInfo folder, string[] filters, string[] locales, float scale, int pages, bool fit)
+    /// <summary>
+    /// Runs the pages of the share in processes of at most <see cref="PagesPerProcess"/> pages each: the share's every Mth page,
+    /// from the first, the second and so on, which are the shares of a run that is M times as finely divided.
+    /// </summary>
+    private static int RunInShares(
+        DirectoryInfo folder, string[] filters, string[] locales, float scale, (int Index, int Count) share, int pages, bool fit)
     {
         var count = (pages + PagesPerProcess - 1) / PagesPerProcess;
         var started = Stopwatch.StartNew();
@@ -113,8 +121,9 @@ internal static class GalleryCommand
         foreach (var locale in locales)
         {
             var place = locales.Length == 1 ? folder : folder.CreateSubdirectory(locale);
-            for (var index = 1; index <= count; index++)
+            for (var part = 0; part < count; part++)
             {
+                var index = share.Index + 1 + share.Count * part;
                 var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true };
                 if (!Environment.ProcessPath!.EndsWith(Path.GetFileNameWithoutExtension(typeof(GalleryCommand).Assembly.Location), StringComparison.Ordinal))
                 {
@@ -122,7 +131,7 @@ internal static class GalleryCommand
                 }
 
                 foreach (var argument in (string[])["gallery", place.FullName, "--locale", locale, "--scale", scale.ToString(CultureInfo.InvariantCulture),
-                    "--share", $"{index}/{count}"])
+                    "--share", $"{index}/{share.Count * count}"])
                 {
                     start.ArgumentList.Add(argument);
                 }
@@ -161,7 +170,7 @@ internal static class GalleryCommand
                 run.WaitForExit();
                 if (run.ExitCode != 0 && run.ExitCode != 1)
                 {
-                    Console.WriteLine($"The run of the pages {index}/{count} in {locale} ended with {run.ExitCode}.");
+                    Console.WriteLine($"The run of the pages {index}/{share.Count * count} in {locale} ended with {run.ExitCode}.");
                     broken++;
                 }
             }
