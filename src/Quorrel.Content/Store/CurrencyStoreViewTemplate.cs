@@ -86,20 +86,21 @@ internal static class CurrencyStoreViewTemplate
         var timer = Kit.Text("Timer", TextStyle.Label).Tinted(Tone.Reward.Light).Saying("");
         var collect = Kit.Button("CollectButton", "CurrencyStore.Collect", Tone.Go).Size(300, 110);
         var card = Kit.Card("Face", Tone.Reward).Fill();
+        // While it waits the band wears the palette's disabled slab, faded in over the reward's: a grey tint on the orange made a brown.
+        var waiting = Kit.Card("Waiting", Tone.Disabled).Fill().Tinted(Color.White.WithAlpha(0));
         var row = Kit.Row(Kit.Icon(Icons.Gift, 88), Kit.Column(Kit.Label("CurrencyStore.HourlyBonus", TextStyle.Caption with { IsSoft = false }).Tinted(Color.White).Outlined(Tone.Reward.Edge).Left(),
             Kit.Row(Kit.Icon(icon, 48), prize, timer.Grow()).Gap(Sizes.Tight)).Gap(0).Grow(), collect).Gap(Sizes.Gap).Fill(new Insets(Sizes.Gap, Sizes.Gap, 0, Sizes.Gap));
-        var container = Kit.Stack("AnimationContainer", card, row).Fill();
+        var container = Kit.Stack("AnimationContainer", card, waiting, row).Fill();
         var root = Kit.Stack(name, container).Height(170).Hidden();
-        var grey = new Color(0.55f, 0.55f, 0.62f, 1);
         bonus.button = collect;
         bonus.value = prize;
         bonus.timer = timer;
         bonus.animationContainer = container.Transform;
         bonus.show = root.Add(Steps.Sequencer(Steps.Scale(container.Transform, 0, 0), Steps.Scale(container.Transform, 1, 0.25f, EaseKind.OutBack)));
-        bonus.fadeToGray = root.Add(Steps.Sequencer(Steps.Tint(card, grey, 0.3f)));
-        bonus.fadeToColor = root.Add(Steps.Sequencer(Steps.Tint(card, Color.White, 0.3f)));
-        bonus.fadeToGrayInstantly = root.Add(Steps.Sequencer(Steps.Tint(card, grey, 0)));
-        bonus.fadeToColorInstantly = root.Add(Steps.Sequencer(Steps.Tint(card, Color.White, 0)));
+        bonus.fadeToGray = root.Add(Steps.Sequencer(Steps.Tint(waiting, Color.White, 0.3f)));
+        bonus.fadeToColor = root.Add(Steps.Sequencer(Steps.Tint(waiting, Color.White.WithAlpha(0), 0.3f)));
+        bonus.fadeToGrayInstantly = root.Add(Steps.Sequencer(Steps.Tint(waiting, Color.White, 0)));
+        bonus.fadeToColorInstantly = root.Add(Steps.Sequencer(Steps.Tint(waiting, Color.White.WithAlpha(0), 0)));
         root.Add(bonus);
         return root;
     }

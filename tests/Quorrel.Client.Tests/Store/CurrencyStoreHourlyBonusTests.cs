@@ -31,9 +31,13 @@ public class CurrencyStoreHourlyBonusTests
         game.RunUntil(() => GameClient.Get()!.Player.UserVariables.Coins == coins + 500);
         Assert.Matches("^0(1:00:0[01]|0:59:59)$", bonus.timer.Text);
         Assert.False(bonus.button.Interactable);
+        // While it waits the band wears the palette's disabled slab over its reward colour, and drops it once the bonus is due.
+        var waiting = game.WaitFor("CoinsHourlyBonus/AnimationContainer/Waiting").GetComponent<Graphic>()!;
+        game.RunUntil(() => waiting.Color.A == 1);
 
         game.Wall.Advance(TimeSpan.FromHours(1));
         game.RunUntil(() => bonus.button.Interactable);
+        game.RunUntil(() => waiting.Color.A == 0);
         Assert.Equal(1, touched);
     }
 
