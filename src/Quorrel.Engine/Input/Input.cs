@@ -76,7 +76,10 @@ public static class Input
         canceled = false;
 
         while (InputFeed.Pending.TryPeek(out var next) && TryApply(next))
+        {
             InputFeed.Pending.Dequeue();
+            IdleSteps.NoteBusy();
+        }
 
         MouseDelta = MousePosition - from;
     }

@@ -11,6 +11,8 @@ internal struct SteppedTime
     private const double Tolerance = 1e-4;
 
     private float held;
+
+    // When the step last given began, in real time: a grid that changes rate still only moves on.
     private double lastStep;
 
     /// <summary>The time to move on by this frame, none between steps; the loop is asked for a frame at the next step.</summary>
@@ -28,8 +30,8 @@ internal struct SteppedTime
     public float TakeWhenDue(float seconds, float stepsPerSecond, double stillFor)
     {
         held += seconds;
-        var step = Math.Floor(Clock.PreciseRealTime * stepsPerSecond);
-        if (step == lastStep || held < stillFor - Tolerance)
+        var step = Math.Floor(Clock.PreciseRealTime * stepsPerSecond) / stepsPerSecond;
+        if (step <= lastStep || held < stillFor - Tolerance)
         {
             return 0;
         }

@@ -50,8 +50,11 @@ public sealed class SkeletonTracks
         skeleton.Invalidate();
     }
 
-    /// <summary>How often an animation that only loops, as an idle one does, moves on: it changes nothing on screen in between.</summary>
-    public const float LoopStepsPerSecond = 15;
+    /// <summary>
+    /// How often an animation that only loops, as an idle one does, moves on at most: it changes nothing on screen in between, and at
+    /// rest it takes every other step (see <see cref="IdleSteps"/>).
+    /// </summary>
+    public const float LoopStepsPerSecond = IdleSteps.BusyStepsPerSecond;
 
     private SteppedTime held;
 
@@ -73,13 +76,16 @@ public sealed class SkeletonTracks
         if (!IsOnlyLooping())
         {
             Advance(held.Release(seconds));
+            if (seconds > 0 && PlaysOnce())
+                IdleSteps.NoteBusy();
             return tracks.Count > 0 && seconds > 0;
         }
 
-        var given = held.TakeWhenDue(seconds, LoopStepsPerSecond, StillFor());
+        var rate = IdleSteps.StepsPerSecond;
+        var given = held.TakeWhenDue(seconds, rate, StillFor());
         if (given > 0)
             Advance(given);
-        held.AskForStep(LoopStepsPerSecond, StillFor());
+        held.AskForStep(rate, StillFor());
         return given > 0;
     }
 
@@ -100,6 +106,19 @@ public sealed class SkeletonTracks
         }
 
         return still;
+    }
+
+    /// <summary>Whether some track plays an animation that ends, or mixes into the next: more than a decoration moves.</summary>
+    private bool PlaysOnce()
+    {
+        foreach (var track in tracks)
+        {
+            if (track.Current is { } entry && (track.Waiting.Count > 0 || (track.Previous is not null && entry.Time < entry.Mix)
+                || (!entry.Loop && entry.Time < entry.Animation.Duration)))
+                return true;
+        }
+
+        return false;
     }
 
     private bool IsOnlyLooping()

@@ -109,10 +109,11 @@ public abstract class Tween
     public FrameTask.Awaiter GetAwaiter() => AsTask().GetAwaiter();
 
     /// <summary>
-    /// How often a tween that loops for ever moves on. Such a tween only decorates, as a gift that wobbles to say "open me" does, and
-    /// in steps at this rate the screen around it stands still between them; one that ends moves on every frame.
+    /// How often a tween that loops for ever moves on, at most. Such a tween only decorates, as a gift that wobbles to say "open me"
+    /// does, and in steps at this rate the screen around it stands still between them; at rest it takes every other step (see
+    /// <see cref="IdleSteps"/>). One that ends moves on every frame.
     /// </summary>
-    public const float EndlessStepsPerSecond = 15;
+    public const float EndlessStepsPerSecond = IdleSteps.BusyStepsPerSecond;
 
     private SteppedTime held;
 
@@ -127,14 +128,20 @@ public abstract class Tween
         {
             Advance(held.Release(seconds));
             if (IsActive && IsPlaying && Clock.TimeScale > 0)
+            {
                 FrameLoop.AskFrameWithin(Math.Max(Delay - delayElapsed, 0) / Clock.TimeScale + 1 / EndlessStepsPerSecond);
+                if (delayElapsed >= Delay)
+                    IdleSteps.NoteBusy();
+            }
+
             return;
         }
 
-        var given = held.TakeWhenDue(seconds, EndlessStepsPerSecond, StillSpan());
+        var rate = IdleSteps.StepsPerSecond;
+        var given = held.TakeWhenDue(seconds, rate, StillSpan());
         if (given > 0)
             Advance(given);
-        held.AskForStep(EndlessStepsPerSecond, StillSpan());
+        held.AskForStep(rate, StillSpan());
     }
 
     /// <summary>Whether the tween leaves its value where it is, from its start to its end, and no one hears of its steps.</summary>

@@ -181,4 +181,40 @@ public class TweenTests
         Assert.True(movesTogether);
         Assert.InRange(endless.Position.X, 4, 6);
     }
+
+    [GameFact]
+    public void Once_nothing_else_moves_a_tween_that_loops_for_ever_takes_every_other_step_until_something_moves_again()
+    {
+        using var engine = new TestEngine();
+        var endless = NewTransform();
+        endless.MoveTo(new Vector3(10, 0, 0), 1).WithEase(EaseKind.Linear).WithLoops(Tween.Endless, LoopKind.Yoyo);
+        var once = NewTransform();
+        once.MoveTo(new Vector3(10, 0, 0), 1).WithEase(EaseKind.Linear);
+
+        // One second a row: the steps in it, and the longest that the loop was told it could rest between frames.
+        (int Steps, double LongestAsk) Second()
+        {
+            var (steps, longest, before) = (0, 0.0, endless.Position.X);
+            for (var frame = 0; frame < 60; frame++)
+            {
+                engine.Step();
+                steps += endless.Position.X != before ? 1 : 0;
+                before = endless.Position.X;
+                longest = Math.Max(longest, FrameLoop.SecondsUntilAskedFrame);
+            }
+
+            return (steps, longest);
+        }
+
+        var whileMoving = Second();
+        engine.Run(IdleSteps.RestAfterSeconds);
+        var atRest = Second();
+        InputFeed.Tap(Vector2.Zero);
+        var afterTap = Second();
+
+        Assert.InRange(whileMoving.Steps, 14, 16);
+        Assert.InRange(atRest.Steps, 7, 8);
+        Assert.InRange(atRest.LongestAsk, 1 / IdleSteps.BusyStepsPerSecond + 1e-3, 1 / IdleSteps.RestingStepsPerSecond + 1e-4);
+        Assert.InRange(afterTap.Steps, 14, 16);
+    }
 }

@@ -37,22 +37,22 @@ internal sealed class PopIn : SceneBehaviour
 /// <summary>
 /// Breathes, to say "tap me"; a control does so only while it can be tapped. So slow and small a swell looks as smooth in a few steps
 /// a second as in every frame, and the screen around a control that waits for a tap then stands still between them. Its steps are
-/// those of the endless tweens, so that it moves in the same frames as they do.
+/// those of the endless tweens, so that it moves in the same frames as they do, and at rest as seldom.
 /// </summary>
 internal sealed class Pulse : SceneBehaviour
 {
     private const float Swell = 0.02f;
     private const float Seconds = 1.4f;
-    private const float StepsPerSecond = Tween.EndlessStepsPerSecond;
 
     protected override void EveryFrame()
     {
         var isInviting = GetComponent<CanvasControl>() is null or { State: ControlState.Normal or ControlState.Highlighted };
-        var step = (float)Math.Floor(Clock.PreciseRealTime * StepsPerSecond);
-        Transform.LocalScale = new Vector3(isInviting ? 1 + Swell * MathF.Sin(step / StepsPerSecond * MathF.Tau / Seconds) : 1);
+        var rate = IdleSteps.StepsPerSecond;
+        var step = (float)Math.Floor(Clock.PreciseRealTime * rate);
+        Transform.LocalScale = new Vector3(isInviting ? 1 + Swell * MathF.Sin(step / rate * MathF.Tau / Seconds) : 1);
         if (isInviting)
         {
-            FrameLoop.AskFrameWithin((step + 1) / StepsPerSecond - Clock.PreciseRealTime);
+            FrameLoop.AskFrameWithin((step + 1) / rate - Clock.PreciseRealTime);
         }
     }
 }

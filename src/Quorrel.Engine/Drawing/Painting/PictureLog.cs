@@ -174,6 +174,9 @@ internal static class PictureLog
         isWhole = true;
     }
 
+    private const int PicturesUntilBusy = 3;
+    private static int movingPictures;
+
     /// <summary>
     /// Starts a picture on a surface of that size, and says which part of it is to be drawn: empty when nothing changed, everything
     /// when the size changed or the last picture was forgotten.
@@ -202,6 +205,12 @@ internal static class PictureLog
                 above.ChangedBelowIn = picture;
             }
         }
+
+        // Something that moves from frame to frame keeps the decorations at their full pace; two of their own steps that fall in
+        // frames in a row do not.
+        movingPictures = WasMoving ? movingPictures + 1 : 0;
+        if (movingPictures >= PicturesUntilBusy)
+            IdleSteps.NoteBusy();
 
         (surface, isWhole, IsOn) = (bounds, false, true);
         return dirty;
