@@ -68,11 +68,11 @@ public sealed class DailyBonusFeature(Database database, TimeProvider time, Wall
         var days = new WireArray();
         for (var index = 0; index < Calendar.Days.Count; index++)
         {
-            var day = new WireObject { ["b"] = Benefits(Calendar.Days[index]) };
+            var day = new WireObject { [Commands.Lobby.DailyBonusAnswerKeys.Benefits] = Benefits(Calendar.Days[index]) };
             if (index == todayIndex)
             {
-                day["f"] = friends.FriendsOf(accountId).Count;
-                day["cf"] = (int)Calendar.PerFriend;
+                day[Commands.Lobby.DailyBonusAnswerKeys.Friends] = friends.FriendsOf(accountId).Count;
+                day[Commands.Lobby.DailyBonusAnswerKeys.PerFriend] = (int)Calendar.PerFriend;
             }
 
             days.Add(day);
@@ -80,11 +80,11 @@ public sealed class DailyBonusFeature(Database database, TimeProvider time, Wall
 
         return new WireObject
         {
-            ["ncc"] = standing.NextCollect.ToUnixTimeMilliseconds(),
-            ["db"] = days,
+            [Commands.Lobby.DailyBonusAnswerKeys.NextCollect] = standing.NextCollect.ToUnixTimeMilliseconds(),
+            [Commands.Lobby.DailyBonusAnswerKeys.Days] = days,
 
             // The last day has been reached once in this run of days, so it is the one that comes from now on.
-            ["5DayRepeated"] = standing.Streak > Calendar.Days.Count || (!standing.Due && standing.Streak >= Calendar.Days.Count),
+            [Commands.Lobby.DailyBonusAnswerKeys.FiveDayRepeated] = standing.Streak > Calendar.Days.Count || (!standing.Due && standing.Streak >= Calendar.Days.Count),
         };
     }
 
@@ -139,7 +139,7 @@ public sealed class DailyBonusFeature(Database database, TimeProvider time, Wall
         return benefits;
     }
 
-    private static WireObject Integer(string id, long amount) => new() { ["t"] = 2, ["de"] = id, ["int"] = (int)amount };
+    private static WireObject Integer(string id, long amount) => new() { [ServerEvents.BenefitKeys.Type] = 2, [ServerEvents.BenefitKeys.Description] = id, [ServerEvents.BenefitKeys.Integer] = (int)amount };
 
     private static DateTimeOffset Day(DateTimeOffset moment) => new(moment.UtcDateTime.Date, TimeSpan.Zero);
 

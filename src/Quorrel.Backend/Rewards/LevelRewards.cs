@@ -56,11 +56,11 @@ internal sealed class LevelRewards(Database database, Gifts gifts, PetEnergy ene
 
         if (reward.Pet is { } pet && pets.Unlock(accountId, pet))
         {
-            benefits.Add(new WireObject { ["t"] = 3, ["de"] = "zr-pets.pet", ["str"] = pet });
+            benefits.Add(new WireObject { [ServerEvents.BenefitKeys.Type] = 3, [ServerEvents.BenefitKeys.Description] = "zr-pets.pet", [ServerEvents.BenefitKeys.Text] = pet });
         }
 
-        database.AfterCommit(() => zone.Push(accountId, ServerEvents.Lobby.LevelUp, new WireObject { ["l"] = level, ["ben"] = benefits }));
+        database.AfterCommit(() => zone.Push(accountId, ServerEvents.Lobby.LevelUp, new WireObject { [ServerEvents.Lobby.LevelUpKeys.Level] = level, [ServerEvents.Lobby.LevelUpKeys.Benefits] = benefits }));
     }
 
-    private static WireObject Integer(string id, long amount) => new() { ["t"] = 2, ["de"] = id, ["int"] = amount };
+    private static WireObject Integer(string id, long amount) => new() { [ServerEvents.BenefitKeys.Type] = 2, [ServerEvents.BenefitKeys.Description] = id, [ServerEvents.BenefitKeys.Integer] = amount };
 }

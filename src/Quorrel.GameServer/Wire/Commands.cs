@@ -189,6 +189,22 @@ public static class Commands
             public const string Meta = "meta";
         }
 
+        /// <summary>
+        /// What <see cref="DailyBonus"/> answers, and sends again once a bonus is collected: when the next is due, the days of the
+        /// cycle, each its benefits as <see cref="ServerEvents.BenefitKeys"/> holds each (today's with the friends and what each
+        /// brings), and whether the last day has come round.
+        /// </summary>
+        [KeysOf(DailyBonus, CollectBonus)]
+        public static class DailyBonusAnswerKeys
+        {
+            public const string NextCollect = "ncc";
+            public const string Days = "db";
+            public const string FiveDayRepeated = "5DayRepeated";
+            public const string Benefits = "b";
+            public const string Friends = "f";
+            public const string PerFriend = "cf";
+        }
+
         /// <summary>What <see cref="Report"/> answers: the report kept.</summary>
         public static class ReportAnswerKeys
         {

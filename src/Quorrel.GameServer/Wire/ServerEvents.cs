@@ -59,6 +59,33 @@ public static class ServerEvents
         public const string BonusAbsolute = "absolute";
     }
 
+    /// <summary>
+    /// What a benefit holds wherever the wire carries one (a day of the daily bonus, a level's rewards, a prize, a pack's extras): its
+    /// kind, what it is, and its value by its kind, a whole number, a text, a picture, an item or a fraction; with how many, and the
+    /// copy or the id it stands for.
+    /// </summary>
+    public static class BenefitKeys
+    {
+        /// <summary>The kind, which says under which key the value is.</summary>
+        public const string Type = "t";
+
+        /// <summary>What it is: "lobby.coins", "lobby.credits", an item's kind.</summary>
+        public const string Description = "de";
+
+        public const string Integer = "int";
+        public const string Text = "str";
+        public const string Graphic = "g";
+        public const string Item = "item";
+        public const string Fraction = "d";
+        public const string Amount = "amount";
+        public const string ItemAmount = "itemAmount";
+        public const string Id = "id";
+        public const string InventoryItem = "ii";
+
+        /// <summary>Its words, as the server wrote them for the player.</summary>
+        public const string Translated = "tr";
+    }
+
     /// <summary>A player who took a seat in a match that had begun.</summary>
     public const string NewPlayer = "newPlayer";
 
@@ -96,6 +123,13 @@ public static class ServerEvents
     {
         public const string Pong = "lobby.pong";
         public const string Payment = "lobby.payment";
+
+        /// <summary>What <see cref="LevelUp"/> carries: the level reached, and its rewards as <see cref="BenefitKeys"/> holds each.</summary>
+        public static class LevelUpKeys
+        {
+            public const string Level = "l";
+            public const string Benefits = "ben";
+        }
 
         /// <summary>What <see cref="Payment"/> carries: whose the payment is, and the payment.</summary>
         public static class PaymentKeys

@@ -113,7 +113,7 @@ public sealed class CurrencyUpdater : Actor
     internal void LevelUpReceived(WireObject? parameters)
     {
         GameController.Current?.MuteNotifications();
-        benefits = Benefit.CreateFromArray(parameters?.GetArray("ben"));
+        benefits = Benefit.CreateFromArray(parameters?.GetArray(ServerEvents.Lobby.LevelUpKeys.Benefits));
         levelUpQueue = new CurrencyQueue(this, benefits);
     }
 
@@ -121,7 +121,7 @@ public sealed class CurrencyUpdater : Actor
     {
         GameController.Current?.MuteNotifications();
         var payments = new UserPayments(parameters).Payments;
-        if (payments is [var first, ..] && first.GetObject("pack") is not null)
+        if (payments is [var first, ..] && first.GetObject(Commands.Currency.PaymentAnswerKeys.Pack) is not null)
         {
             purchaseQueue = new CurrencyQueue(this, first.Pack.Benefits);
         }

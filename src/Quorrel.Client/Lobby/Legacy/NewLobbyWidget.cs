@@ -264,7 +264,7 @@ public class NewLobbyWidget : Node
     {
         // The command's params are the event's own, its "ncc" and days at their top.
         var parameters = command.GetParams() ?? new WireObject();
-        var next = parameters.GetLong("ncc", 0);
+        var next = parameters.GetLong(Commands.Lobby.DailyBonusAnswerKeys.NextCollect, 0);
         if (GetChildButton("ButtonDailyBonus") is not { } button)
             return;
         dailyBonusLabel = button.GetChildLabel("NextDailyBonusLabel");

@@ -11,6 +11,6 @@ public sealed class LevelUp
     public void Refresh(WireObject? parameters)
     {
         Benefits.Clear();
-        Benefits.AddRange(Benefit.CreateFromArray(parameters?.GetArray("ben")));
+        Benefits.AddRange(Benefit.CreateFromArray(parameters?.GetArray(ServerEvents.Lobby.LevelUpKeys.Benefits)));
     }
 }

@@ -12,9 +12,9 @@ public sealed class Benefit(object? source) : SFSObjectWrapper<Benefit>(source),
 
     public BenefitDesc Description { get; private set; } = BenefitDesc.Unkown;
 
-    public string DescriptionRaw => GetString("de", "") ?? "";
+    public string DescriptionRaw => GetString(ServerEvents.BenefitKeys.Description, "") ?? "";
 
-    public long IdInventoryItem => GetLong("ii", 0);
+    public long IdInventoryItem => GetLong(ServerEvents.BenefitKeys.InventoryItem, 0);
 
     public int IntValue => GetValue() switch
     {
@@ -52,7 +52,7 @@ public sealed class Benefit(object? source) : SFSObjectWrapper<Benefit>(source),
 
     public CurrencyType CurrencyType => BenefitUtils.GetCurrencyType(Description);
 
-    public int Amount => GetInt("amount", 1);
+    public int Amount => GetInt(ServerEvents.BenefitKeys.Amount, 1);
 
     public bool IsCoins() => Description == BenefitDesc.LobbyCoins;
 
@@ -77,11 +77,11 @@ public sealed class Benefit(object? source) : SFSObjectWrapper<Benefit>(source),
     /// <summary>The value that the type names, read once and kept; none is read again next time.</summary>
     public object? GetValue() => value ??= BenefitType switch
     {
-        BenefitTypeEnum.Graphic => GetString("g", ""),
-        BenefitTypeEnum.Int => GetInt("int", 0),
-        BenefitTypeEnum.String => GetString("str", ""),
-        BenefitTypeEnum.Item => Item.CreateOrNull(GetObject("item")),
-        BenefitTypeEnum.Double => GetDouble("d", 0),
+        BenefitTypeEnum.Graphic => GetString(ServerEvents.BenefitKeys.Graphic, ""),
+        BenefitTypeEnum.Int => GetInt(ServerEvents.BenefitKeys.Integer, 0),
+        BenefitTypeEnum.String => GetString(ServerEvents.BenefitKeys.Text, ""),
+        BenefitTypeEnum.Item => Item.CreateOrNull(GetObject(ServerEvents.BenefitKeys.Item)),
+        BenefitTypeEnum.Double => GetDouble(ServerEvents.BenefitKeys.Fraction, 0),
         _ => null,
     };
 
@@ -101,11 +101,11 @@ public sealed class Benefit(object? source) : SFSObjectWrapper<Benefit>(source),
     }
 
     public int GetId() => BenefitType is BenefitTypeEnum.Graphic or BenefitTypeEnum.Int or BenefitTypeEnum.String or BenefitTypeEnum.Item
-        or BenefitTypeEnum.Double ? GetInt("id", 0) : -1;
+        or BenefitTypeEnum.Double ? GetInt(ServerEvents.BenefitKeys.Id, 0) : -1;
 
-    public int GetItemAmount() => GetInt("itemAmount", 0);
+    public int GetItemAmount() => GetInt(ServerEvents.BenefitKeys.ItemAmount, 0);
 
-    public string? GetLocalText() => Description == BenefitDesc.LobbyItem && ItemValue is { } item ? item.Description : GetString("tr", null);
+    public string? GetLocalText() => Description == BenefitDesc.LobbyItem && ItemValue is { } item ? item.Description : GetString(ServerEvents.BenefitKeys.Translated, null);
 
     public string? GetLocalTitleText() => Description == BenefitDesc.LobbyItem && ItemValue is { } item ? item.Title : null;
 
@@ -114,8 +114,8 @@ public sealed class Benefit(object? source) : SFSObjectWrapper<Benefit>(source),
     protected override void UpdateObject()
     {
         base.UpdateObject();
-        BenefitType = Enum.IsDefined((BenefitTypeEnum)GetInt("t", -1)) ? (BenefitTypeEnum)GetInt("t", -1) : BenefitTypeEnum.Unknown;
-        Description = BenefitUtils.GetBenefitDesc(GetString("de", ""));
+        BenefitType = Enum.IsDefined((BenefitTypeEnum)GetInt(ServerEvents.BenefitKeys.Type, -1)) ? (BenefitTypeEnum)GetInt(ServerEvents.BenefitKeys.Type, -1) : BenefitTypeEnum.Unknown;
+        Description = BenefitUtils.GetBenefitDesc(GetString(ServerEvents.BenefitKeys.Description, ""));
     }
 
     private static byte ToByte(float channel) => (byte)Math.Round(Math.Clamp(channel, 0, 1) * 255, MidpointRounding.ToEven);

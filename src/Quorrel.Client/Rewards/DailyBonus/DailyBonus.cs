@@ -15,7 +15,7 @@ public sealed class DailyBonus(object? source) : SFSObjectWrapper<DailyBonus>(so
     protected override void UpdateObject()
     {
         base.UpdateObject();
-        DayInfo = DailyBonusDayInfo.CreateFromArray(GetCollection("db"));
+        DayInfo = DailyBonusDayInfo.CreateFromArray(GetCollection(Commands.Lobby.DailyBonusAnswerKeys.Days));
         ExtraItem = Item.CreateOrNull(GetObject("extraItem"));
         WheelData = GetIntArray("wheelData", null) ?? [];
     }
@@ -29,6 +29,6 @@ public sealed class DailyBonusDayInfo(object? source) : SFSObjectWrapper<DailyBo
     protected override void UpdateObject()
     {
         base.UpdateObject();
-        Benefits = KorvaneLib.Core.Benefit.CreateFromArray(GetCollection("b"));
+        Benefits = KorvaneLib.Core.Benefit.CreateFromArray(GetCollection(Commands.Lobby.DailyBonusAnswerKeys.Benefits));
     }
 }

@@ -48,7 +48,7 @@ public class DailyBonusButton : LobbyButton
 
     private void OnDailyBonus(WireObject? parameters)
     {
-        var nextCollect = parameters.GetLong("ncc", 0);
+        var nextCollect = parameters.GetLong(Commands.Lobby.DailyBonusAnswerKeys.NextCollect, 0);
         if (nextCollect < TimeUtils.CurrentTimeMillis())
         {
             ShowWaiting(parameters);

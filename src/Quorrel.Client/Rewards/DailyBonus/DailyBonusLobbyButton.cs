@@ -61,7 +61,7 @@ public sealed class DailyBonusLobbyButton : Actor
 
     private void Show(WireObject? parameters)
     {
-        var next = OnDeviceClock(parameters.GetLong("ncc", 0));
+        var next = OnDeviceClock(parameters.GetLong(Commands.Lobby.DailyBonusAnswerKeys.NextCollect, 0));
         if (next < TimeUtils.CurrentTimeMillis())
         {
             ShowWaiting(parameters ?? new WireObject());

@@ -94,22 +94,22 @@ public class PopupDailyBonus : Popup
 
     private void ShowDays(DailyBonus record)
     {
-        var days = (record.GetCollection("db") ?? Array.Empty<object>()).Cast<object>().ToList();
-        var repeated = record.GetBool("5DayRepeated", false);
+        var days = (record.GetCollection(Commands.Lobby.DailyBonusAnswerKeys.Days) ?? Array.Empty<object>()).Cast<object>().ToList();
+        var repeated = record.GetBool(Commands.Lobby.DailyBonusAnswerKeys.FiveDayRepeated, false);
         var typeDay = -1;
         for (var i = 0; i < days.Count; i++)
         {
             var day = DailyBonusDayInfo.CreateOrEmpty(days[i]);
-            var benefits = day.GetCollection("b")?.Cast<object>().ToList();
+            var benefits = day.GetCollection(Commands.Lobby.DailyBonusAnswerKeys.Benefits)?.Cast<object>().ToList();
             var (value, priceType, value2) = (0, (string?)null, 0);
             if (benefits is { Count: > 0 })
             {
                 var main = KorvaneLib.Core.Benefit.CreateOrEmpty(benefits[0]);
-                (value, priceType) = (main.GetInt("int", 0), main.GetString("de", null));
-                value2 = benefits.Count >= 2 ? KorvaneLib.Core.Benefit.CreateOrEmpty(benefits[1]).GetInt("int", 0) : 0;
+                (value, priceType) = (main.GetInt(ServerEvents.BenefitKeys.Integer, 0), main.GetString(ServerEvents.BenefitKeys.Description, null));
+                value2 = benefits.Count >= 2 ? KorvaneLib.Core.Benefit.CreateOrEmpty(benefits[1]).GetInt(ServerEvents.BenefitKeys.Integer, 0) : 0;
             }
 
-            if (day.ContainsKey("f"))
+            if (day.ContainsKey(Commands.Lobby.DailyBonusAnswerKeys.Friends))
             {
                 ShowToday(day, value, priceType);
                 typeDay = 0;
@@ -140,7 +140,7 @@ public class PopupDailyBonus : Popup
             SetText("LabelTodaysPrice", value.ToStringLocale());
         }
 
-        var (friends, perFriend) = (day.GetInt("f", 0), day.GetInt("cf", 0));
+        var (friends, perFriend) = (day.GetInt(Commands.Lobby.DailyBonusAnswerKeys.Friends, 0), day.GetInt(Commands.Lobby.DailyBonusAnswerKeys.PerFriend, 0));
         SetText("LabelNumFriends", friends.ToStringLocale());
         SetText("LabelFriendsPrice", perFriend.ToStringLocale());
         SetText("LabelFriendsTotal", ((long)perFriend * friends).ToStringLocale());
@@ -184,13 +184,13 @@ public class PopupDailyBonus : Popup
         foreach (var entry in extraBenefits ?? Array.Empty<object>())
         {
             var benefit = KorvaneLib.Core.Benefit.CreateOrEmpty(entry);
-            var amount = benefit.GetInt("int", 0);
+            var amount = benefit.GetInt(ServerEvents.BenefitKeys.Integer, 0);
             if (amount == 0)
             {
                 continue;
             }
 
-            switch (benefit.GetString("de", null))
+            switch (benefit.GetString(ServerEvents.BenefitKeys.Description, null))
             {
                 case "lobby.coins":
                     coinsAmount = amount;

@@ -25,7 +25,7 @@ public class PopupLevelUp : Popup
 
     public virtual void InitPopup(WireObject? parameters, IReadOnlyList<Friend>? friends)
     {
-        var level = parameters.GetInt("l", 0);
+        var level = parameters.GetInt(ServerEvents.Lobby.LevelUpKeys.Level, 0);
         SetLabel("LabelLevel", level);
         FillFriendSlots(level, friends ?? []);
         if (!before.Filled)
@@ -38,7 +38,7 @@ public class PopupLevelUp : Popup
             ShowLevel("SpriteLevelAfter", "LabelLevelAfter", level + 1);
         }
 
-        ShowRewards(parameters.GetArray("ben", null));
+        ShowRewards(parameters.GetArray(ServerEvents.Lobby.LevelUpKeys.Benefits, null));
     }
 
     public void PlaySwish05() => CommonSFX.PlaySwish05();
@@ -144,14 +144,14 @@ public class PopupLevelUp : Popup
         for (var i = 0; i < (benefits?.Count ?? 0); i++)
         {
             var benefit = benefits!.GetObject(i);
-            switch (benefit.GetString("de", null))
+            switch (benefit.GetString(ServerEvents.BenefitKeys.Description, null))
             {
                 case "lobby.coins":
-                    SetLabel("LabelRewardCoins", "+" + benefit.GetLong("int", 0).ToStringLocale());
+                    SetLabel("LabelRewardCoins", "+" + benefit.GetLong(ServerEvents.BenefitKeys.Integer, 0).ToStringLocale());
                     spriteRewardCoins?.SetActive(true);
                     break;
                 case "lobby.credits":
-                    SetLabel("LabelRewardCredits", "+" + benefit.GetLong("int", 0).ToStringLocale());
+                    SetLabel("LabelRewardCredits", "+" + benefit.GetLong(ServerEvents.BenefitKeys.Integer, 0).ToStringLocale());
                     spriteRewardCredits?.SetActive(true);
                     break;
                 case "lobby.item":
