@@ -57,12 +57,14 @@ internal static class WidgetFriendListTemplate
         var widget = tabs.Add(new TabWidget { AnimationType = TabWidget.TabAnimationType.None });
         var friendsTab = Tab("TabFriends", "Friends.Tab.Friends", X(-230), friends.SceneObject);
         var matchesTab = Tab("TabMatchLog", "LegacyFriends.Tab.Matches", 0, matches.SceneObject);
-        // The requests' badge has its own corner of the tab, and the tab's label keeps clear of it.
-        var requestsTab = Tab("TabNotifications", "Friends.Tab.Requests", X(230), requests.SceneObject, badgeRoom: TabBadgeSize);
-        requestsBadge.Transform.LocalPosition = new Vector3(X(TabWidth / 2 - 14), TabHeight / 2 - 10, 0);
+        // The requests' badge sits on the tab's top corner, above its label, so that the label has the tab's whole width.
+        var requestsTab = Tab("TabNotifications", "Friends.Tab.Requests", X(230), requests.SceneObject);
+        requestsBadge.Transform.LocalPosition = new Vector3(X(TabWidth / 2 - 14), TabHeight / 2 + 6, 0);
         requestsTab.SceneObject.AddChild(requestsBadge);
         foreach (var tab in new[] { friendsTab, matchesTab, requestsTab })
             tabs.AddChild(tab.SceneObject);
+        // One word that another language makes long shrinks the row's three alike.
+        LegacyKit.SameLabelSize(tabs);
         widget.DefaultTab = friendsTab;
         root.AddChild(header.SceneObject);
 
@@ -117,15 +119,15 @@ internal static class WidgetFriendListTemplate
         return badge.SceneObject;
     }
 
-    private static TabButton Tab(string name, string key, float x, SceneObject content, float badgeRoom = 0)
+    private static TabButton Tab(string name, string key, float x, SceneObject content)
     {
         var slab = new SceneObject(name).Add(new ToolkitSlicedSprite(FriendsArt.Sprites, FriendsArt.Tab)
         {
             Dimensions = new Vector2(TabWidth, TabHeight), SortingOrder = Order + 21,
         });
         slab.Transform.LocalPosition = new Vector3(x, 0, 0);
-        var label = LegacyKit.Label("Label", key, TextStyle.Label, Color.White, Tone.Neutral.Edge, order: Order + 22).At(X(-badgeRoom / 2), 8);
-        LegacyKit.FitTo(label, TabWidth - 2 * Sizes.Tight - badgeRoom, TextStyle.Caption.Size - 6);
+        var label = LegacyKit.Label("Label", key, TextStyle.Label, Color.White, Tone.Neutral.Edge, order: Order + 22).At(0, 8);
+        LegacyKit.FitTo(label, TabWidth - 2 * Sizes.Tight, TextStyle.Caption.Size - 6);
         slab.SceneObject.AddChild(label.SceneObject);
         return slab.SceneObject.Add(new TabButton { Content = content.GetComponent<TabContent>(), SelectedOffset = new Vector3(0, 6, 0) });
     }
