@@ -13,6 +13,8 @@ internal static class LegacyQuickChatTemplates
     // A sheet across the whole screen whose foot runs past its bottom edge, so that nothing behind shows at its sides or under it.
     private const float PanelWidth = 1120;
     private const float PanelHeight = 660;
+    // Three lines a row fill the screen's width but for a margin at each side.
+    private const float LineWidth = 324;
 
     private static readonly Template PackTab = new("InstantChatPack", BuildPackTab);
     private static readonly Template Bubble = new("InstantChatBubble", () => BuildItem(emoji: false));
@@ -98,7 +100,7 @@ internal static class LegacyQuickChatTemplates
 
     private static SceneObject BuildItem(bool emoji)
     {
-        var item = LegacyKit.Slab(emoji ? "InstantChatEmoji" : "InstantChatBubble", emoji ? Tone.Cream : Tone.Info, 290, 120, order: 11);
+        var item = LegacyKit.Slab(emoji ? "InstantChatEmoji" : "InstantChatBubble", emoji ? Tone.Cream : Tone.Info, LineWidth, 120, order: 11);
         if (emoji)
         {
             item.Dimensions = new Vector2(160, 140);
@@ -106,8 +108,9 @@ internal static class LegacyQuickChatTemplates
         }
         else
         {
+            // A line that another language makes long shrinks a little on its one line before it breaks in two.
             var label = LegacyKit.Text("LabelMessage", TextStyle.Label, Color.White, Tone.Info.Edge, order: 12).At(0, 6);
-            label.WrapWidth = 250;
+            LegacyKit.FitTo(label, LineWidth - 2 * Sizes.Tight, LegacyKit.ButtonLabelFloor);
             item.SceneObject.AddChild(label.SceneObject);
         }
 
