@@ -57,7 +57,10 @@ internal static class LegacyMatchInfoTemplates
     private static KorvaneLib.Button AwayButton()
     {
         var slab = LegacyKit.Slab("ButtonAway", Tone.Neutral, 360, 170, order: 2);
-        slab.SceneObject.AddChild(LegacyKit.Label("Label", "PopupGameInfo.Away", TextStyle.Title, Color.White, Tone.Neutral.Edge, order: 4).At(0, 12).SceneObject);
+        // It fits its slab as a kit button's label does, so that the row's one size can take hold of it as well.
+        var label = LegacyKit.Label("Label", "PopupGameInfo.Away", TextStyle.Title, Color.White, Tone.Neutral.Edge, order: 4).At(0, 12);
+        LegacyKit.FitTo(label, 360 - 2 * Sizes.Margin, LegacyKit.ButtonLabelFloor);
+        slab.SceneObject.AddChild(label.SceneObject);
         return slab.SceneObject.Add(new WidgetButtonAway { DisabledLabelOutline = Tone.Disabled.Edge });
     }
 
