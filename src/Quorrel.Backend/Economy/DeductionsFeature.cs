@@ -25,10 +25,10 @@ internal sealed class DeductionsFeature(Wallet wallet) : BackendFeature
             && wallet.TryCharge(request.AccountId, reason, price);
         request.Reply(new WireObject
         {
-            ["valid"] = valid,
-            ["reason"] = reason,
-            ["amount"] = valid ? -amount : 0L,
-            ["currencyType"] = (int)currency,
+            [Commands.Lobby.DeleteCurrencyAnswerKeys.Valid] = valid,
+            [Commands.Lobby.DeleteCurrencyAnswerKeys.Reason] = reason,
+            [Commands.Lobby.DeleteCurrencyAnswerKeys.Amount] = valid ? -amount : 0L,
+            [Commands.Lobby.DeleteCurrencyAnswerKeys.CurrencyType] = (int)currency,
         });
     });
 

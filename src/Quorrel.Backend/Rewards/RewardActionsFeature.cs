@@ -9,7 +9,7 @@ public sealed record RewardActionBenefit(int Id, string Description, long Amount
 {
     public Money Money => new(Description == Gifts.CreditsId ? Currency.Credits : Currency.Coins, Amount);
 
-    public WireObject Describe() => new() { ["t"] = 2, ["id"] = Id, ["de"] = Description, ["int"] = (int)Amount };
+    public WireObject Describe() => new() { [ServerEvents.BenefitKeys.Type] = 2, [ServerEvents.BenefitKeys.Id] = Id, [ServerEvents.BenefitKeys.Description] = Description, [ServerEvents.BenefitKeys.Integer] = (int)Amount };
 }
 
 /// <summary>
@@ -38,11 +38,11 @@ internal sealed class RewardActionsFeature(Database database, TimeProvider time,
     private void Have(CommandRequest request)
     {
         var name = request.Params.GetString(Commands.Lobby.ActionKeys.Action) ?? "";
-        var answer = new WireObject { ["d"] = name };
+        var answer = new WireObject { [Commands.Lobby.ActionAnswerKeys.Action] = name };
         if (Find(name) is { } action && IsDue(request.AccountId, action) && (name != Campaigns.ChristmasLottery.Reason || lottery.IsOn))
         {
-            answer["benefits"] = WireArray.Of(action.Benefits.Select(benefit => benefit.Describe()));
-            answer["required"] = action.Required;
+            answer[Commands.Lobby.ActionAnswerKeys.Benefits] = WireArray.Of(action.Benefits.Select(benefit => benefit.Describe()));
+            answer[Commands.Lobby.ActionAnswerKeys.Required] = action.Required;
         }
 
         request.Reply(answer);
@@ -55,7 +55,7 @@ internal sealed class RewardActionsFeature(Database database, TimeProvider time,
         int? chosen = request.Params.ContainsKey(Commands.Lobby.ActionKeys.Benefit) ? request.Params.GetInt(Commands.Lobby.ActionKeys.Benefit) : null;
         // The lottery pays nothing: the report of its action buys the ticket whose number, plus one, it carries.
         var valid = name == Campaigns.ChristmasLottery.Reason ? lottery.Buy(request.AccountId, count - 1) : Pay(request.AccountId, name, count, chosen);
-        request.Reply(new WireObject { ["d"] = name, ["valid"] = valid });
+        request.Reply(new WireObject { [Commands.Lobby.ActionAnswerKeys.Action] = name, [Commands.Lobby.ActionAnswerKeys.Valid] = valid });
     }
 
     private bool Pay(long accountId, string name, int count, int? chosen) => database.Transaction(() =>
@@ -76,7 +76,7 @@ internal sealed class RewardActionsFeature(Database database, TimeProvider time,
                 INSERT INTO reward_actions (account_id, action, paid_at) VALUES ({accountId}, {name}, {time.GetUtcNow()})
                 ON CONFLICT (account_id, action) DO UPDATE SET paid_at = excluded.paid_at
                 """);
-            var granted = new WireObject { ["d"] = name, ["benefits"] = WireArray.Of(benefits.Select(benefit => benefit.Describe())) };
+            var granted = new WireObject { [Commands.Lobby.ActionAnswerKeys.Action] = name, [Commands.Lobby.ActionAnswerKeys.Benefits] = WireArray.Of(benefits.Select(benefit => benefit.Describe())) };
             database.AfterCommit(() => zone.Push(accountId, ServerEvents.Lobby.OnRewardAction, granted));
             return true;
         });

@@ -172,6 +172,29 @@ public static class Commands
             public const string Benefit = "idBenefit";
         }
 
+        /// <summary>
+        /// What <see cref="HaveRewardAction"/> and <see cref="Action"/> answer, and what <see cref="ServerEvents.Lobby.OnRewardAction"/>
+        /// carries: the action, its benefits as <see cref="ServerEvents.BenefitKeys"/> holds each and how often it is to be done when it
+        /// is due, and whether a report was paid.
+        /// </summary>
+        [KeysOf(HaveRewardAction, Action)]
+        public static class ActionAnswerKeys
+        {
+            public const string Action = "d";
+            public const string Benefits = "benefits";
+            public const string Required = "required";
+            public const string Valid = "valid";
+        }
+
+        /// <summary>What <see cref="DeleteCurrency"/> answers: whether it was taken, why, how much (less than none) and of which currency.</summary>
+        public static class DeleteCurrencyAnswerKeys
+        {
+            public const string Valid = "valid";
+            public const string Reason = "reason";
+            public const string Amount = "amount";
+            public const string CurrencyType = "currencyType";
+        }
+
         /// <summary>What <see cref="DeleteCurrency"/> carries.</summary>
         public static class DeleteCurrencyKeys
         {
@@ -651,6 +674,18 @@ public static class Commands
     {
         public const string Status = "doubleOrNothing.status";
         public const string Execute = "doubleOrNothing.execute";
+
+        /// <summary>
+        /// What <see cref="Status"/> and <see cref="Execute"/> answer: the prize that the next try plays for, and after a try whether it
+        /// won and what the player holds now.
+        /// </summary>
+        [KeysOf(Status, Execute)]
+        public static class OfferAnswerKeys
+        {
+            public const string NextPrize = "nextWinl";
+            public const string Result = "result";
+            public const string Prize = "winl";
+        }
 
         /// <summary>What <see cref="Execute"/> carries: whether the player plays the offer, and which try it is.</summary>
         public static class ExecuteKeys

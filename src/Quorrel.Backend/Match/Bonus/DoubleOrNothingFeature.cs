@@ -61,7 +61,7 @@ public sealed class DoubleOrNothingFeature(Wallet wallet, Random chance) : Backe
         }
     }
 
-    private void Status(CommandRequest request) => request.Reply(new WireObject { ["nextWinl"] = PrizeOf(request.AccountId) });
+    private void Status(CommandRequest request) => request.Reply(new WireObject { [Commands.DoubleOrNothing.OfferAnswerKeys.NextPrize] = PrizeOf(request.AccountId) });
 
     private void Execute(CommandRequest request)
     {
@@ -77,7 +77,7 @@ public sealed class DoubleOrNothingFeature(Wallet wallet, Random chance) : Backe
             if (!request.Params.GetBool(Commands.DoubleOrNothing.ExecuteKeys.Play))
             {
                 offers.Remove(accountId);
-                request.Reply(new WireObject { ["result"] = false, ["winl"] = offer.Prize, ["nextWinl"] = 0L });
+                request.Reply(new WireObject { [Commands.DoubleOrNothing.OfferAnswerKeys.Result] = false, [Commands.DoubleOrNothing.OfferAnswerKeys.Prize] = offer.Prize, [Commands.DoubleOrNothing.OfferAnswerKeys.NextPrize] = 0L });
                 return;
             }
 
@@ -100,14 +100,14 @@ public sealed class DoubleOrNothingFeature(Wallet wallet, Random chance) : Backe
                 wallet.Grant(accountId, WinReason, Money.Coins(offer.Prize));
                 var doubled = offer.Prize * 2;
                 offers[accountId] = new Offer(doubled, offer.Attempt + 1);
-                request.Reply(new WireObject { ["result"] = true, ["winl"] = doubled, ["nextWinl"] = doubled });
+                request.Reply(new WireObject { [Commands.DoubleOrNothing.OfferAnswerKeys.Result] = true, [Commands.DoubleOrNothing.OfferAnswerKeys.Prize] = doubled, [Commands.DoubleOrNothing.OfferAnswerKeys.NextPrize] = doubled });
                 return;
             }
 
             // Coins spent elsewhere between the check and now leave less to take; the loss stands all the same.
             wallet.TryCharge(accountId, LossReason, Money.Coins(Math.Min(offer.Prize, wallet.Balance(accountId, Currency.Coins))));
             offers.Remove(accountId);
-            request.Reply(new WireObject { ["result"] = false, ["winl"] = 0L, ["nextWinl"] = 0L });
+            request.Reply(new WireObject { [Commands.DoubleOrNothing.OfferAnswerKeys.Result] = false, [Commands.DoubleOrNothing.OfferAnswerKeys.Prize] = 0L, [Commands.DoubleOrNothing.OfferAnswerKeys.NextPrize] = 0L });
         }
     }
 

@@ -136,20 +136,20 @@ public class CampaignGenericWidget : Node
 
     internal void OnHaveRewardAction(Quorrel.GameServer.WireObject? answer)
     {
-        var action = answer.GetString("d", "");
+        var action = answer.GetString(Commands.Lobby.ActionAnswerKeys.Action, "");
         // The lobby asks about its own reward actions under the same name; only the answer about this campaign's own action counts.
         if (action != AskedRewardAction)
         {
             return;
         }
 
-        if (action == INVITE_ALL_REWARD_ACTION && answer?.ContainsKey("benefits") == true)
+        if (action == INVITE_ALL_REWARD_ACTION && answer?.ContainsKey(Commands.Lobby.ActionAnswerKeys.Benefits) == true)
         {
             LoadInvitableFriends();
             buttonSelect?.OnTouched = _ => InviteAllFriends();
             CanShow = true;
         }
-        else if (action == CHRISTMAS_REWARD_ACTION && answer.GetInt("required", 0) == 100001)
+        else if (action == CHRISTMAS_REWARD_ACTION && answer.GetInt(Commands.Lobby.ActionAnswerKeys.Required, 0) == 100001)
         {
             // The ticket picker comes with the popup's template; without one there is nothing to choose with.
             CanShow = GetChildWidget<NumberSelectorWidget>("LotteryNumberSelectorWidget") is not null;

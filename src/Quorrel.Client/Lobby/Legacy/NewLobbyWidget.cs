@@ -325,7 +325,7 @@ public class NewLobbyWidget : Node
     private void OnRewardAction(WireObject? parameters)
     {
         KVLog.L(LogCat.Core, "OnRewardAction => {0}", parameters?.ToString());
-        if (parameters.GetString("d", "") == DailyGiftAction)
+        if (parameters.GetString(Commands.Lobby.ActionAnswerKeys.Action, "") == DailyGiftAction)
             gameClient?.RequestHaveRewardAction(DailyGiftAction, 0);
     }
 

@@ -88,9 +88,9 @@ public class PopupFreeCoins : Popup
 
     private void OnHaveRewardAction(WireObject? parameters)
     {
-        if (parameters?.GetString("d", null) is { } action && action != ShareAction)
+        if (parameters?.GetString(Commands.Lobby.ActionAnswerKeys.Action, null) is { } action && action != ShareAction)
             return;
-        if (parameters?.GetArray("benefits", null) is { } listed)
+        if (parameters?.GetArray(Commands.Lobby.ActionAnswerKeys.Benefits, null) is { } listed)
         {
             if (KorvaneLib.Core.Benefit.CreateFromArray(listed).Any(benefit => benefit.IsCoins()) && buttonShare is { } share)
             {

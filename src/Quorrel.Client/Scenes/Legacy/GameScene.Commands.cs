@@ -47,14 +47,14 @@ public partial class GameScene
 
     private void OnDoubleOrNothingStatus(WireObject? parameters)
     {
-        var nextPrize = parameters.GetLong("nextWinl", 0);
+        var nextPrize = parameters.GetLong(Commands.DoubleOrNothing.OfferAnswerKeys.NextPrize, 0);
         if (GameClient.Current is { IsNewPlayer: false } client && nextPrize > 0 && !client.GetRoomRookie())
             OpenDoubleOrNothingPopup(nextPrize, DoubleOrNothingDelay);
     }
 
     private static void OnDoubleOrNothingResult(WireObject? parameters) =>
         SceneObject.Find(DoubleOrNothingPopupName)?.GetComponent<PopupDoubleOrNothing>()?.HandleResult(
-            parameters.GetBool("result", false), parameters.GetLong("winl", 0), parameters.GetLong("nextWinl", 0));
+            parameters.GetBool(Commands.DoubleOrNothing.OfferAnswerKeys.Result, false), parameters.GetLong(Commands.DoubleOrNothing.OfferAnswerKeys.Prize, 0), parameters.GetLong(Commands.DoubleOrNothing.OfferAnswerKeys.NextPrize, 0));
 
     private void OnReceivedManualAbsent(WireObject? parameters)
     {
@@ -72,10 +72,10 @@ public partial class GameScene
     /// <summary>A player's name came: the first end-of-match row of that account shows it.</summary>
     public void OnReceivedBasicVariables(WireObject? parameters)
     {
-        var accountId = parameters.GetLong("id", 0);
+        var accountId = parameters.GetLong(Commands.Lobby.VariablesAnswerKeys.Id, 0);
         var row = SceneObject.All().Select(each => each.GetComponent<WidgetEndGamePlayer>()).OfType<WidgetEndGamePlayer>()
             .FirstOrDefault(each => each.Player?.KorvaneId == accountId);
-        row?.SetNick(parameters.GetString("nickname", "") ?? "");
+        row?.SetNick(parameters.GetString(Commands.Lobby.VariablesAnswerKeys.Nickname, "") ?? "");
     }
 
     private void OnIncreaseBetChanged(IncreaseBetContainer raise)

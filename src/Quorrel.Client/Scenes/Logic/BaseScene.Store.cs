@@ -68,9 +68,9 @@ public sealed partial class BaseScene
     private void OnReceivedDeleteCurrencyEvent(IServerCommand command)
     {
         var parameters = command.GetParams();
-        if (parameters.GetBool("valid", false) && parameters.GetString("reason", "") is { Length: > 0 } reason)
+        if (parameters.GetBool(Commands.Lobby.DeleteCurrencyAnswerKeys.Valid, false) && parameters.GetString(Commands.Lobby.DeleteCurrencyAnswerKeys.Reason, "") is { Length: > 0 } reason)
         {
-            CurrentScene?.OnReceivedDeleteCurrency(reason, parameters.GetLong("amount", 0));
+            CurrentScene?.OnReceivedDeleteCurrency(reason, parameters.GetLong(Commands.Lobby.DeleteCurrencyAnswerKeys.Amount, 0));
         }
     }
 }
