@@ -151,6 +151,35 @@ public sealed class ChangedPictureTests : IDisposable
         Assert.InRange(drawn, isSeen ? 15 : 0, isSeen ? 30 : 4);
     }
 
+    /// <summary>
+    /// A ring that runs down is cut from its picture by a smoothed edge. A band that moves across it draws the ring again within
+    /// the band only, which must leave each of the ring's pixels as the whole picture has them, whatever the band's height and place.
+    /// </summary>
+    [GameTheory]
+    [InlineData(170, 6)]
+    [InlineData(150, 40)]
+    [InlineData(60, 13)]
+    [InlineData(0, 90)]
+    [InlineData(-120, 3)]
+    public void A_part_drawn_again_across_a_filled_ring_leaves_its_smoothed_edge_as_the_whole_picture_has_it(float top, float height)
+    {
+        var root = RectTransform.Create("Canvas");
+        root.SceneObject.Add<Canvas>();
+        var ring = RectTransform.Create("Ring", root);
+        ring.SizeDelta = new Vector2(400);
+        var coin = Sprite.FromSvg("ring", """
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 1 1"><circle cx="0.5" cy="0.5" r="0.45" fill="#F2B33D"/></svg>
+            """);
+        ring.SceneObject.Add(new CanvasImage { Sprite = coin, Type = ImageType.Filled, FillMethod = FillMethod.Radial, FillAmount = 0.65f });
+        var band = RectTransform.Create("Band", root);
+        band.SizeDelta = new Vector2(500, height);
+        band.AnchoredPosition = new Vector2(700, top);
+        band.SceneObject.Add(new CanvasImage { Color = new Color(1, 1, 1, 0.2f) });
+        Compositor.DrawChanges(canvas, Size);
+
+        DrawsPartAndEndsWhole(() => band.AnchoredPosition = new Vector2(0, top), mayDrawAll: false);
+    }
+
     [GameFact]
     public void A_picture_forgotten_or_of_a_new_size_is_drawn_whole()
     {

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Quorrel.Engine;
 
 public enum ImageType
@@ -130,38 +132,63 @@ public class CanvasImage : Graphic, ILayoutSource
     /// <summary>How far beyond its rectangle, in its own units, the picture draws, as a soft edge does.</summary>
     protected virtual float PictureSpread => 0;
 
+    // The smoothed edge of a wedge, across one pixel: what lies beyond it goes, what lies within stays.
+    private static readonly SKShader EdgeRamp = SKShader.CreateLinearGradient(
+        new SKPoint(-0.5f, 0), new SKPoint(0.5f, 0), [SKColors.Transparent, SKColors.White], null, SKShaderTileMode.Clamp);
+
     // A wedge of up to half a turn is where two half planes overlap, which takes no path and so no allocation as a timer runs down.
-    // While only a part of the screen is drawn again, the clip first closes in on the picture, since smoothing the half plane's edge
-    // works over all of the clip before it. A whole picture keeps the clip as it is: the smoothed edge comes out a shade otherwise
-    // within a closer clip, and a whole picture stays as it always was.
+    // The first half plane's edge is hard, so that the two wedges of a ring show no seam. The second's is smoothed by fading the
+    // picture out across it, pixel by pixel, in a layer that first closes in on the picture: a smoothed clip would come out a shade
+    // otherwise within a closer clip, so that a ring drawn again in a part of the screen that cuts across it would no longer match
+    // the whole picture.
     private void DrawWedge(DrawContext context, Color color, float fromDegrees, float toDegrees)
     {
         if (toDegrees <= fromDegrees)
             return;
 
         context.Save();
-        if (PictureLog.IsDrawingPart)
-        {
-            var (whole, spread) = (RectTransform.Rect, PictureSpread);
-            context.ClipToReach(new Rect(whole.XMin - spread, whole.YMin - spread, whole.Width + 2 * spread, whole.Height + 2 * spread), WedgeMarginPixels);
-        }
-
-        ClipToHalfTurn(context, fromDegrees, smooth: false);
-        ClipToHalfTurn(context, toDegrees - 180, smooth: true);
+        var (whole, spread) = (RectTransform.Rect, PictureSpread);
+        context.ClipToReach(new Rect(whole.XMin - spread, whole.YMin - spread, whole.Width + 2 * spread, whole.Height + 2 * spread), WedgeMarginPixels);
+        ToHalfTurn(context, fromDegrees);
+        context.Canvas.ClipRect(HalfPlane(whole).ToSkia(), antialias: false);
+        context.Canvas.SaveLayer();
         context.SetTransform(Transform.LocalToWorld);
         DrawPicture(context, color);
+        FadeBeyondHalfTurn(context, toDegrees - 180);
+        context.Canvas.Restore();
         context.Restore();
     }
 
-    private void ClipToHalfTurn(DrawContext context, float fromDegrees, bool smooth)
-    {
-        var rect = RectTransform.Rect;
-        var reach = rect.Width + rect.Height;
+    /// <summary>Turns the current space to the one in which the half turn from these degrees lies to the right of the upright axis.</summary>
+    private void ToHalfTurn(DrawContext context, float fromDegrees) =>
         context.SetTransform(Matrix3x2.CreateRotation(-fromDegrees * Maths.DegreesToRadians)
             * Matrix3x2.CreateScale(FillReversed ? -1 : 1, 1)
-            * Matrix3x2.CreateTranslation(rect.Center)
+            * Matrix3x2.CreateTranslation(RectTransform.Rect.Center)
             * Transform.LocalToWorld);
-        context.Canvas.ClipRect(new Rect(0, -reach, reach, 2 * reach).ToSkia(), antialias: smooth);
+
+    private static Rect HalfPlane(Rect rect)
+    {
+        var reach = rect.Width + rect.Height;
+        return new Rect(0, -reach, reach, 2 * reach);
+    }
+
+    /// <summary>Fades out what the layer holds beyond the half turn, over a pixel across its edge.</summary>
+    private void FadeBeyondHalfTurn(DrawContext context, float fromDegrees)
+    {
+        ToHalfTurn(context, fromDegrees);
+        var canvas = context.Canvas;
+        var matrix = canvas.TotalMatrix;
+        var pixels = MathF.Sqrt(Math.Abs(matrix.ScaleX * matrix.ScaleY - matrix.SkewX * matrix.SkewY));
+        if (!(pixels > 0))
+            return;
+
+        // In pixels, the ramp's own units.
+        canvas.Scale(1 / pixels);
+        var reach = (RectTransform.Rect.Width + RectTransform.Rect.Height) * pixels;
+        var fade = context.Paint(Color.White);
+        (fade.IsAntialias, fade.Shader, fade.BlendMode) = (false, EdgeRamp, SKBlendMode.DstIn);
+        canvas.DrawRect(new SKRect(-reach, -reach, reach, reach), fade);
+        fade.Shader = null;
     }
 
     private void SetSprite(ref Sprite? slot, Sprite? sprite)
