@@ -64,7 +64,7 @@ internal sealed class MatchBoardPages : IGalleryPages
                 """{"pawn":{"pawnId":{"id":0,"zone":0}},"movements":[],"killedPawn":{"pawn":{"id":2,"zone":1},"to":{"zone":1,"zonePosition":0}}}"""));
         }
 
-        Caption("a kill: the bolt strikes, then the victim goes home", 0, -840);
+        Caption(Scenery.Say("MatchKill"), 0, -840, width: 1000);
     }
 
     private static void Show(GameMode mode, int localZone, (int Zone, int Id, int Position)[] pawns)
@@ -88,6 +88,6 @@ internal sealed class MatchBoardPages : IGalleryPages
             });
         }
 
-        Caption($"{mode}: you are zone {localZone}, drawn bottom left", 0, -840);
+        Caption(Scenery.Say("MatchZone", mode, localZone), 0, -840, width: 1000);
     }
 }

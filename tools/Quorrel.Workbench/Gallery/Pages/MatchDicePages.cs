@@ -17,10 +17,10 @@ internal sealed class MatchDicePages : IGalleryPages
         ActiveContainer.Push(DependencyContainer.Create<RootDependencyContainer>(new BucketBuilder().Add<ISignalBus, SignalBus>().Add<IDiceStack, HeldDice>().Create()));
         (string Caption, Action<DiceBehaviour, int> Arrange)[] rows =
         [
-            ("waiting for the tap", (die, _) => die.Float()),
-            ("tumbling until the server's roll arrives", (die, _) => die.StartRollingLoop()),
-            ("landed on the roll", (die, i) => die.SetCurrentValue(i == 0 ? 5 : 3, ignoreWaiting: true)),
-            ("used by a move", (die, i) => { die.SetCurrentValue(i == 0 ? 6 : 2); die.Use(); }),
+            (Scenery.Say("DiceWaiting"), (die, _) => die.Float()),
+            (Scenery.Say("DiceTumbling"), (die, _) => die.StartRollingLoop()),
+            (Scenery.Say("DiceLanded"), (die, i) => die.SetCurrentValue(i == 0 ? 5 : 3, ignoreWaiting: true)),
+            (Scenery.Say("DiceUsed"), (die, i) => { die.SetCurrentValue(i == 0 ? 6 : 2); die.Use(); }),
         ];
         foreach (var (index, row) in rows.Index())
         {
@@ -40,7 +40,7 @@ internal sealed class MatchDicePages : IGalleryPages
             RoutineHost.Instance.StartRoutine(FillNextFrame(stack.GetComponent<DiceStackView>()!, count));
         }
 
-        Caption("a Ludo stack of 4 dice, and of 11", 0, -860);
+        Caption(Scenery.Say("DiceStacks", 4, 11), 0, -860);
     }
 
     private static IEnumerator<object?> ArrangeNextFrame(DiceBehaviour[] dice, Action<DiceBehaviour, int> arrange)

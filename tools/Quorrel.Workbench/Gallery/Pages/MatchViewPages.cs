@@ -83,6 +83,6 @@ internal sealed class MatchViewPages : IGalleryPages
             ActiveContainer.Get<IBoardMessagesService>().Trigger(IBoardMessagesService.MessageType.Kill, -1);
         }
 
-        Caption("a board message names the player in their colour", 0, -840);
+        Caption(Scenery.Say("MatchMessage"), 0, -840, width: 1000);
     }
 }

@@ -53,7 +53,7 @@ internal sealed class ResultsPages : IGalleryPages
             panel.FadeInPanel();
         }
 
-        Scenery.Caption("dice beside the pawn, where a board offers them so", 0, -840);
+        Scenery.Caption(Scenery.Say("DiceBesidePawn"), 0, -840, width: 1000);
     }
 
     /// <summary>Every home has its player's pet; the local player's has just granted coins, and cheers while its toast counts up.</summary>
@@ -89,7 +89,7 @@ internal sealed class ResultsPages : IGalleryPages
             });
         }
 
-        Scenery.Caption("each home has its player's pet; the red pet cheers for its coins, and its toast counts them", 0, -840);
+        Scenery.Caption(Scenery.Say("MatchPets"), 0, -840, width: 1000);
     }
 
     /// <summary>The local player has tapped a pawn: each cell it can reach glows and shows the steps, one of them a capture.</summary>
@@ -117,7 +117,7 @@ internal sealed class ResultsPages : IGalleryPages
             stage.Signals.Publish(new SelectedPawnSignal { PawnId = new PawnId(0, 0), Selected = true });
         }
 
-        Scenery.Caption("a tapped pawn's reachable cells glow and show the steps; a capture shows the skull", 0, -840);
+        Scenery.Caption(Scenery.Say("PawnTargets"), 0, -840, width: 1000);
     }
 
     private static void Results(Game game, long winner, bool pairs, long coins)
