@@ -160,6 +160,69 @@ public sealed class MatchMenuTests
     }
 
     [GameFact]
+    public void The_notice_of_a_match_counted_lost_is_not_lost_to_a_campaign_that_comes_at_the_same_start()
+    {
+        var folder = Directory.CreateTempSubdirectory("quorrel-test-").FullName;
+
+        Isolation.RunOnce(((Action<string>)PlayOnceThenLeaveByTheCloseBox).Method, folder);
+        var said = (string?)Isolation.RunOnce(((Func<string, string?>)StartAgainPastTheCampaign).Method, folder);
+
+        Assert.Equal("You closed the game during your last match, so it went on without you and was counted as lost. (2 campaign popups)", said);
+        Directory.Delete(folder, recursive: true);
+    }
+
+    private static GameOptions WithCampaigns(string folder) =>
+        new() { DataFolder = folder, ConfigureBackend = options => options with { ScheduledCampaigns = true } };
+
+    // The second match is the one after which a guest is offered an avatar and a nickname as he comes back to the lobby.
+    private static void PlayOnceThenLeaveByTheCloseBox(string folder)
+    {
+        using var game = Game.Launch(WithCampaigns(folder));
+        game.SignInAsGuest();
+        PointerMatch.Play(game, new MatchPlan(Quorrel.Backend.Match.BoardGame.Vevodiziv) { StartsPartWay = true, Seed = 2 });
+        game.Run(2);
+        ActiveContainer.Get<IPlayGameRequest>().SendAsync(new PlayGameRequestData("two-vevodiziv-100", Quorrel.Match.GameMode.Vevodiziv)).Forget();
+        game.RunUntil(() => GameController.GetCurrentScene() is Quorrel.Scenes.Game.GameScene && !Traveler.IsTraveling);
+        game.RunUntil(() => game.IsShown("MenuButton"), limitSeconds: 120);
+        game.Run(1);
+        AppRuntime.RequestQuit();
+        game.Tap("GenericPopup/Confirm");
+        game.RunUntil(() => AppRuntime.IsQuitRequested);
+        // The match goes on without him to its end, which counts it; here the backend stops with the game before that end.
+        game.Backend.Get<Quorrel.Backend.Account.Accounts>().RecordGame(GameClient.Current!.GetPlayerKorvaneId(), won: false);
+    }
+
+    /// <summary>
+    /// A returning player who closes the campaign's popups as they come: what the notice he meets says, once read, and whether it
+    /// was ever up under one of them, where he cannot read it and a tap on theirs closes it too.
+    /// </summary>
+    private static string? StartAgainPastTheCampaign(string folder)
+    {
+        using var game = Game.Launch(WithCampaigns(folder));
+        game.RunUntil(() => GameController.GetCurrentScene() is LobbyScene && !Traveler.IsTraveling, 60);
+        string[] campaign = ["PopupChangeAvatarGuest/Sheet/ButtonClose", "PopupChangeNicknameGuest/Sheet/ButtonClose"];
+        var (said, covered, met) = ((string?)null, false, 0);
+        for (var looked = 0; looked < 40 && said is null; looked++)
+        {
+            game.Run(0.5);
+            var over = campaign.FirstOrDefault(game.IsTappable);
+            covered |= over is not null && game.IsShown("GenericPopup");
+            if (over is not null)
+            {
+                game.Tap(over);
+                met++;
+            }
+            else if (game.IsTappable("GenericPopup/Confirm"))
+            {
+                said = game.TextOf("GenericPopup/Message");
+                game.Tap("GenericPopup/Confirm");
+            }
+        }
+
+        return $"{said} ({met} campaign popups{(covered ? ", one over it" : "")})";
+    }
+
+    [GameFact]
     public void Closing_the_game_in_the_lobby_quits_at_once()
     {
         using var game = Game.Launch();

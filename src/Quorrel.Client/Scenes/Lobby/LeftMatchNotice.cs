@@ -14,6 +14,9 @@ public static class LeftMatchNotice
 
     private const string PreferenceKey = "match.leftOnQuit";
 
+    /// <summary>How long nothing may be up over the lobby before the notice comes, so that what an arrival brings has come first.</summary>
+    private const double QuietSeconds = 1.5;
+
     /// <summary>Kept at once, since the game quits right after.</summary>
     public static void Note()
     {
@@ -21,10 +24,27 @@ public static class LeftMatchNotice
         PreferenceStore.Save();
     }
 
-    /// <summary>Says it once, in the first lobby after the start that follows.</summary>
-    public static void ShowIfNoted(IGenericPopupService popups)
+    /// <summary>
+    /// Says it once, in the first lobby after the start that follows, once nothing else is up over the lobby: a campaign's popup of
+    /// the same arrival is drawn over a notice shown before it and takes the taps meant for it, and the notice went unread. A lobby
+    /// left before then leaves it for the next.
+    /// </summary>
+    public static async FrameTask ShowWhenQuiet(IGenericPopupService popups, IUIViewService views, Func<bool> inLobby)
     {
         if (PreferenceStore.GetInt(PreferenceKey) != 1)
+        {
+            return;
+        }
+
+        bool IsQuiet() => views.GetActiveViewsCount() == 0 && Popup.FindPopups<Popup>().Count == 0 && !Traveler.IsTraveling;
+        var quietSince = -1f;
+        await FrameTask.WaitUntil(() =>
+        {
+            var now = Clock.Time;
+            quietSince = inLobby() && IsQuiet() ? (quietSince < 0 ? now : quietSince) : -1;
+            return !inLobby() || (quietSince >= 0 && now - quietSince >= QuietSeconds);
+        });
+        if (!inLobby())
         {
             return;
         }

@@ -190,7 +190,7 @@ public sealed class LobbyScene : Scene
         beforeDisconnection.Service.Reset();
         equippedItems.Service.Clear();
         CheckForNewItems();
-        LeftMatchNotice.ShowIfNoted(popups.Service);
+        LeftMatchNotice.ShowWhenQuiet(popups.Service, viewService.Service, () => ReferenceEquals(GameController.GetCurrentScene(), this)).Forget();
     }
 
     private void CheckForNewItems()
