@@ -145,5 +145,12 @@ internal static class KitLayout
     public static T ClosingUpOn<T>(this T window, UI.BaseScrollView list, float rowHeight, float least) where T : Component =>
         window.With(new ClosesUp(list, ElementOf(window), rowHeight, least));
 
+    /// <summary>
+    /// Keeps a panel round a scroll as tall as what scrolls and the panel's padding, down to <paramref name="least"/> where the room
+    /// left is shorter, so that a short text stands in a short panel.
+    /// </summary>
+    public static T HuggingScrolled<T>(this T panel, UI.ScrollRect scroll, float least) where T : Component =>
+        panel.With(new HugsScrolled(scroll, ElementOf(panel), 2 * Sizes.Gap, least));
+
     private static LayoutElement ElementOf(Component piece) => piece.GetComponent<LayoutElement>() ?? piece.SceneObject.Add<LayoutElement>();
 }

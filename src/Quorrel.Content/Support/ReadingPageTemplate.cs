@@ -23,7 +23,7 @@ internal static class ReadingPageTemplate
         // The passages keep off the panel's edges, as an article's words do, and their last line ends clear of its foot.
         var passages = Kit.Column().Named("Passages").Gap(Sizes.Wide).Pad(new Insets(Sizes.Margin, Sizes.Gap));
         var scroll = Kit.Scroll("ReadingScroll", passages).Fill();
-        var panel = Kit.Panel("ReadingPanel", scroll).GrowDown();
+        var panel = Kit.Panel("ReadingPanel", scroll).GrowDown().HuggingScrolled(scroll, least: Sizes.Tap * 2);
         var root = Kit.Screen(ReadingView.TemplatePath.Split('/')[^1], Kit.Night(),
             Kit.Column(bar, panel).Named("Body").Pad(Sizes.Margin).Align(Placement.Top)).AboveEverything(order: 150);
         root.Add(new ReadingView { Title = title, Passages = passages.RectTransform, Scroll = scroll, CloseButton = back });

@@ -34,6 +34,15 @@ public sealed class ReadingPageTests
             // What lies below the panel's foot is reached by dragging the passages up.
             var window = game.LaidOutRectOf("ReadingPage/Body/ReadingPanel/ReadingScroll");
             var last = $"Passage{passages.Count - 1}/PassageHeading";
+            var lastBody = game.LaidOutRectOf($"Passage{passages.Count - 1}/PassageBody");
+            if (window.Contains(lastBody.Min) && window.Contains(lastBody.Max))
+            {
+                // A text that fits stands in a panel that ends under its last line, not at the screen's foot.
+                var first = game.LaidOutRectOf("Passage0/PassageHeading");
+                var span = Math.Max(first.Max.Y, lastBody.Max.Y) - Math.Min(first.Min.Y, lastBody.Min.Y);
+                Assert.InRange(game.LaidOutRectOf("ReadingPage/Body/ReadingPanel").Height, span, span + 160);
+            }
+
             if (!window.Contains(game.LaidOutRectOf(last).Center))
             {
                 for (var drag = 0; drag < 6 && !window.Contains(game.LaidOutRectOf(last).Center); drag++)
