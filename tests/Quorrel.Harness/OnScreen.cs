@@ -103,14 +103,29 @@ internal static class OnScreen
 
     /// <summary>
     /// Where a canvas object lies on the screen, in pixels from the bottom left, as its parent lays it out: its own scale, which a
-    /// breathing button changes from frame to frame, is left out.
+    /// breathing button changes from frame to frame, is left out. An object of the older screens, which stands in the world, lies
+    /// where the camera that sees it shows the box that takes its taps, or else the box of what it draws.
     /// </summary>
     public static Rect LaidOut(SceneObject item)
     {
-        var rect = item.Transform as RectTransform ?? throw new ArgumentException($"'{item.Transform.Path}' is not on a canvas.");
+        if (item.Transform is not RectTransform rect)
+        {
+            return LaidOutInWorld(item);
+        }
+
         var (min, max) = rect.Parent is RectTransform parent
             ? (parent.LocalToScreen(rect.Rect.Min + rect.LocalPosition.XY()), parent.LocalToScreen(rect.Rect.Max + rect.LocalPosition.XY()))
             : (rect.LocalToScreen(rect.Rect.Min), rect.LocalToScreen(rect.Rect.Max));
+        return new Rect(Vector2.Min(min, max), Vector2.Abs(max - min));
+    }
+
+    private static Rect LaidOutInWorld(SceneObject item)
+    {
+        var bounds = item.GetComponent<Collider2D>()?.Bounds ?? item.GetComponentInChildren<Renderer>()?.Bounds
+            ?? throw new ArgumentException($"'{item.Transform.Path}' neither takes taps nor draws.");
+        var camera = Camera.All.LastOrDefault(camera => camera.TargetTexture == null && camera.SeesLayer(item.Layer))
+            ?? throw new ArgumentException($"No camera sees '{item.Transform.Path}'.");
+        var (min, max) = (camera.WorldToScreenPoint(bounds.Min), camera.WorldToScreenPoint(bounds.Max));
         return new Rect(Vector2.Min(min, max), Vector2.Abs(max - min));
     }
 

@@ -8,8 +8,9 @@ namespace Quorrel.Journeys;
 
 /// <summary>
 /// The places that the real-window journeys tap and look at are where the game lays out the widgets they mean: a new guest walks
-/// from the terms to the dice, and two friends from the lobby to a private match's results, in the in-process game, the widgets'
-/// rectangles are taken at the journeys' window size, and they must be what the file beside the journeys says. With
+/// from the terms to the dice, two friends from the lobby to a private match's results, and players of the older lobby from its
+/// login to a match's results and to a table's early start, in the in-process game, the widgets' rectangles are taken at the
+/// journeys' window size, and they must be what the file beside the journeys says. With
 /// QUORREL_WRITE_WIDGET_PLACES=1 the tests write their places into the file instead.
 /// </summary>
 public sealed class WidgetPlacesTests
@@ -121,6 +122,97 @@ public sealed class WidgetPlacesTests
         Note(FriendSteps.Continue, "EndGamePopup/Lobby");
         AssertListed(places);
     }
+
+    /// <summary>
+    /// The older lobby's journeys, on a backend that gives everyone the older lobby as ./play does: the older login's guest button,
+    /// the lobby's quick play, a table of one's own of four and the list of open tables, the waiting room's start and the question it
+    /// asks the others, and the results' way back to the lobby.
+    /// </summary>
+    [GameFact]
+    public void The_widgets_that_the_older_lobby_journeys_tap_are_where_the_file_beside_them_says()
+    {
+        using var game = Game.Launch(new Quorrel.Harness.GameOptions
+        {
+            ConfigureBackend = options => options with { OlderLobby = Quorrel.Backend.Lobby.PlayerShare.Everyone, RookieTutorial = true, ScheduledCampaigns = true },
+        });
+        var places = new Dictionary<string, WidgetPlace>();
+        void Note(string name, string path) => places[name] = WidgetPlaces.InWindow(game.LaidOutRectOf(path));
+
+        OlderLogin(game);
+        Note(OlderLobbySteps.GuestButton, "LoginButtonsAuthSettings/ButtonGuestLogin");
+        game.Tap("LoginButtonsAuthSettings/ButtonGuestLogin");
+        WaitForOlderLobby(game);
+        Note(OlderLobbySteps.PlayNow, "ButtonPlayNow");
+        Note(OlderLobbySteps.CreateTable, "ButtonCreateGame");
+        Note(OlderLobbySteps.OpenTables, "ButtonMatchList");
+
+        // A quick game against the house, staged one move from its end, to its results and back.
+        var accountId = GameClient.Current!.Player.UserVariables.KorvaneId;
+        game.Backend.Get<MatchDirector>().Stage(new MatchScript { FirstZone = 0, Pawns = new Dictionary<int, int[]> { [0] = [69, 70, 70, 70] }, Dice = [1, 2] });
+        game.Tap("ButtonPlayNow");
+        var player = new PointerPlayer(game, accountId, new Random(1));
+        game.RunUntil(() => player.Act() is var _ && game.IsTappable("ButtonBackToLobby"), 120);
+        Note(OlderLobbySteps.BackToLobby, "ButtonBackToLobby");
+        game.Tap("ButtonBackToLobby");
+
+        // Back from a match, the lobby offers to play on without ads.
+        game.RunUntil(() => game.IsTappable("PopupNoAds/ButtonClose"), 120);
+        Note(OlderLobbySteps.CloseOffer, "PopupNoAds/ButtonClose");
+        game.Tap("PopupNoAds/ButtonClose");
+        WaitForOlderLobby(game);
+
+        // The owner's table of four, which a friend finds among the open tables and joins; the owner starts it, and the friend is asked.
+        // A tap while the offer closes goes nowhere, so the owner looks again a moment later.
+        game.Run(1);
+        game.Tap("ButtonCreateGame");
+        game.RunUntil(() => Quorrel.UI.Popup.FindPopups<PopupCreateGame>() is [{ IsOpening: false }]);
+        Note(OlderLobbySteps.FourPlayers, "CheckBoxPlayers4");
+        Note(OlderLobbySteps.Create, "PopupCreateGame/ButtonCreate");
+        game.Tap("CheckBoxPlayers4");
+        game.Run(1);
+        game.Tap("PopupCreateGame/ButtonCreate");
+        game.RunUntil(() => Quorrel.UI.Popup.FindPopups<PopupWaitingUsers>() is [{ IsOpening: false }], 60);
+        using var friend = game.LaunchGuest();
+        friend.Do(other =>
+        {
+            OlderLogin(other);
+            other.Tap("LoginButtonsAuthSettings/ButtonGuestLogin");
+            WaitForOlderLobby(other);
+            other.Tap("ButtonMatchList");
+        });
+        places[OlderLobbySteps.JoinFirstTable] = Carried(friend.Ask(other => Carry(WidgetPlaces.InWindow(other.LaidOutRectOf("Row0/ButtonJoin")))));
+        friend.Do(other =>
+        {
+            other.Tap("Row0/ButtonJoin");
+            other.RunUntil(() => Quorrel.UI.Popup.FindPopups<PopupWaitingUsers>() is [{ IsOpening: false }], 60);
+        });
+        game.RunUntil(() => game.IsTappable("PopupWaitingUsers/ButtonStart"));
+        Note(OlderLobbySteps.StartNow, "PopupWaitingUsers/ButtonStart");
+        game.Tap("PopupWaitingUsers/ButtonStart");
+        friend.Do(other => other.RunUntil(() => other.IsTappable("ButtonAccept")));
+        places[OlderLobbySteps.AcceptStart] = Carried(friend.Ask(other => Carry(WidgetPlaces.InWindow(other.LaidOutRectOf("ButtonAccept")))));
+        places[OlderLobbySteps.RefuseStart] = Carried(friend.Ask(other => Carry(WidgetPlaces.InWindow(other.LaidOutRectOf("ButtonCancel")))));
+
+        AssertListed(places);
+    }
+
+    private static void OlderLogin(Game game)
+    {
+        game.RunUntil(() => GameController.GetCurrentScene() is KorvaneLib.LoginScene && !Traveler.IsTraveling);
+        game.Tap("Button2");
+        game.RunUntil(() => game.IsTappable("LoginButtonsAuthSettings/ButtonGuestLogin"));
+    }
+
+    private static void WaitForOlderLobby(Game game)
+    {
+        game.RunUntil(() => GameController.GetCurrentScene() is KorvaneLib.LobbyScene { IsSceneReady: true } && !Traveler.IsTraveling, 120);
+        game.RunUntil(() => game.IsTappable("ButtonPlayNow"));
+    }
+
+    // Only the base library's values travel from a guest's game.
+    private static int[] Carry(WidgetPlace place) => [place.X, place.Y, place.Width, place.Height];
+
+    private static WidgetPlace Carried(int[] place) => new(place[0], place[1], place[2], place[3]);
 
     /// <summary>
     /// The places must be what the file says; with QUORREL_WRITE_WIDGET_PLACES=1 they are written into it instead, beside the places of

@@ -1,0 +1,177 @@
+namespace Quorrel.Journeys;
+
+/// <summary>
+/// A player's taps in the older lobby at 540 by 960, at the places of the widgets that the in-process game lays out there
+/// (<see cref="WidgetPlaces"/>), each tapped only while the screen shows it in its own colours, as in <see cref="FirstSteps"/>: the
+/// older login's guest button, the lobby's quick play and tables, a table's waiting room and its question, and the results.
+/// </summary>
+internal sealed class OlderLobbySteps(VirtualDisplay display, TimeSpan? limit = null)
+{
+    /// <summary>The names of their places in <see cref="WidgetPlaces"/>.</summary>
+    public const string GuestButton = "OlderGuestButton", PlayNow = "OlderPlayNow", CreateTable = "OlderCreateTable",
+        OpenTables = "OlderOpenTables", FourPlayers = "OlderFourPlayers", Create = "OlderCreate", BackToLobby = "OlderBackToLobby",
+        JoinFirstTable = "OlderJoinFirstTable", StartNow = "OlderStartNow", AcceptStart = "OlderAcceptStart",
+        RefuseStart = "OlderRefuseStart", CloseOffer = "OlderCloseOffer";
+
+    // The slabs' faces as the window shows them: go, info, neutral and danger, and the cream of an unticked box.
+    private const uint Go = 0x46D45F, Info = 0x3FA9FF, Neutral = 0x6B57E0, Danger = 0xF2484E, Box = 0xF2E4C6;
+
+    private static readonly TimeSpan Pause = TimeSpan.FromMilliseconds(200);
+    private static readonly TimeSpan Answer = TimeSpan.FromSeconds(10);
+
+    private readonly FirstSteps first = new(display, limit);
+
+    /// <summary>The older login's green guest button, with no terms over it.</summary>
+    public bool IsLoginShown() => Both(GuestButton, Go) && !first.IsTermsShown();
+
+    /// <summary>The lobby's quick play in green, with its tables' buttons in blue and purple below.</summary>
+    public bool IsLobbyShown() => Both(PlayNow, Go) && Both(CreateTable, Info) && Both(OpenTables, Neutral);
+
+    /// <summary>The offer that may come up on the way back from a match, by its red close button, over a lobby it covers.</summary>
+    public bool IsOfferShown() => At(CloseOffer, 0.12, 0.3) == Danger && At(CloseOffer, 0.88, 0.3) == Danger && !IsLobbyShown();
+
+    /// <summary>The new table's popup, its Create in green and the box of four players not yet ticked.</summary>
+    public bool IsNewTableShown() => Both(Create, Go) && At(FourPlayers, 0.5, 0.5) == Box;
+
+    /// <summary>The list of open tables with the first one's Join.</summary>
+    public bool IsTableListed() => Both(JoinFirstTable, Go);
+
+    /// <summary>The owner's waiting room once someone else has sat down: its Start now in green in the middle of the row.</summary>
+    public bool IsStartNowShown() => Both(StartNow, Go);
+
+    /// <summary>The question whether to start without waiting: Cancel in purple at the left, OK in green at the right.</summary>
+    public bool IsStartQuestionShown() => Both(RefuseStart, Neutral) && Both(AcceptStart, Go);
+
+    /// <summary>The results: Lobby in purple, and Play again in green beside it.</summary>
+    public bool AreResultsShown() => Both(BackToLobby, Neutral) && At(BackToLobby, 1.6, 0.6) == Go;
+
+    /// <summary>Accepts the terms, then taps the older login's guest button, until the backend has the player and the lobby shows.</summary>
+    public void LogInAsGuest(Func<bool> loggedIn)
+    {
+        var (terms, login) = (false, false);
+        Walk(() => loggedIn() && IsLobbyShown(), () =>
+        {
+            if (first.IsTermsShown())
+            {
+                terms = true;
+                Tap(FirstSteps.TermsOk, () => !first.IsTermsShown());
+            }
+            else if (terms && IsLoginShown())
+            {
+                login = true;
+                Tap(GuestButton, () => !IsLoginShown() || loggedIn());
+            }
+            else
+            {
+                RealTime.Sleep(Pause);
+            }
+        }, () => !terms ? "The terms never showed." : !login ? "The older login never showed." : "The older lobby never showed.");
+    }
+
+    /// <summary>Taps the lobby's quick play until the backend has the player's stake.</summary>
+    public void PlayNowFromTheLobby(Func<bool> seated) =>
+        Walk(seated, () => TapWhen(IsLobbyShown, PlayNow, seated), () => "The lobby's Play now never took the player into a match.");
+
+    /// <summary>Opens a new table, ticks four players and creates it, until the backend has the owner's stake.</summary>
+    public void CreateTableOfFour(Func<bool> seated)
+    {
+        var ticked = false;
+        Walk(seated, () =>
+        {
+            if (IsNewTableShown() && !ticked)
+            {
+                ticked = true;
+                Tap(FourPlayers, () => At(FourPlayers, 0.5, 0.5) != Box);
+            }
+            else if (ticked && Both(Create, Go))
+            {
+                Tap(Create, () => !Both(Create, Go) || seated());
+            }
+            else
+            {
+                TapWhen(IsLobbyShown, CreateTable, IsNewTableShown);
+            }
+        }, () => !ticked ? "The new table's popup never showed." : "The table of four was never opened.");
+    }
+
+    /// <summary>Opens the list of open tables and joins the first, until the backend has the player's stake.</summary>
+    public void JoinTheFirstOpenTable(Func<bool> seated) => Walk(seated, () =>
+    {
+        if (IsTableListed())
+        {
+            Tap(JoinFirstTable, () => !IsTableListed() || seated());
+        }
+        else
+        {
+            TapWhen(IsLobbyShown, OpenTables, IsTableListed);
+        }
+    }, () => "No open table was ever joined.");
+
+    /// <summary>The owner taps Start now once it shows, until it has gone.</summary>
+    public void StartNowAtTheTable(Func<bool> asked) =>
+        Walk(asked, () => TapWhen(IsStartNowShown, StartNow, asked), () => "The waiting room's Start now never showed, or asked nobody.");
+
+    /// <summary>Answers the question to start without waiting with OK, until it has gone.</summary>
+    public void AgreeToStart()
+    {
+        var asked = false;
+        Walk(() => asked && !IsStartQuestionShown(), () =>
+        {
+            asked |= IsStartQuestionShown();
+            TapWhen(IsStartQuestionShown, AcceptStart, () => !IsStartQuestionShown());
+        }, () => !asked ? "The question to start without waiting never showed." : "The question to start never went.");
+    }
+
+    /// <summary>Taps the results' Lobby, and closes an offer that comes up on the way, until the lobby shows.</summary>
+    public void LeaveResults() => Walk(IsLobbyShown, () =>
+    {
+        if (IsOfferShown())
+        {
+            Tap(CloseOffer, () => !IsOfferShown());
+        }
+        else
+        {
+            TapWhen(AreResultsShown, BackToLobby, () => !AreResultsShown());
+        }
+    }, () => "The lobby never showed again after the results.");
+
+    private bool Both(string place, uint face) => At(place, 0.05, 0.6) == face && At(place, 0.95, 0.6) == face;
+
+    /// <summary>The colour at these shares of a widget's place; a share below 0 or above 1 lies beside the widget.</summary>
+    private uint At(string place, double across, double down)
+    {
+        var (x, y) = WidgetPlaces.Of(place).At(across, down);
+        return display.PixelAt(x, y);
+    }
+
+    private void TapWhen(Func<bool> shown, string place, Func<bool> answered)
+    {
+        if (shown())
+        {
+            Tap(place, answered);
+        }
+        else
+        {
+            RealTime.Sleep(Pause);
+        }
+    }
+
+    private void Walk(Func<bool> done, Action look, Func<string> failure)
+    {
+        var start = RealTime.Now;
+        while (!done())
+        {
+            Assert.True(RealTime.Since(start) < (limit ?? ChildProcess.HangLimit), failure());
+            look();
+        }
+    }
+
+    /// <summary>Taps the middle of the place, takes the pointer away, and waits for the tap to be answered, as a player does.</summary>
+    private void Tap(string place, Func<bool> answered)
+    {
+        var (x, y) = WidgetPlaces.Of(place).Centre;
+        display.Click(x, y);
+        display.Do("mousemove 5 480");
+        SpinWait.SpinUntil(answered, Answer);
+    }
+}
