@@ -42,11 +42,11 @@ internal sealed partial class LegacyTablesFeature
             invitations[(invitee.AccountId, inviter.Nickname)] = table.Id;
             invitee.Send(Commands.Room.Invite, new WireObject
             {
-                ["uc"] = WireArray.Of([request.Player.UserId, inviter.Nickname, 0, request.AccountId]),
-                ["inviter"] = inviter.Nickname,
-                ["coinsl"] = table.Terms.Stake,
-                ["players"] = table.Terms.SeatCount.ToString(CultureInfo.InvariantCulture),
-                ["server"] = Server(invitee),
+                [Commands.Room.InviteAnswerKeys.Ids] = WireArray.Of([request.Player.UserId, inviter.Nickname, 0, request.AccountId]),
+                [Commands.Room.InviteAnswerKeys.Inviter] = inviter.Nickname,
+                [Commands.Room.InviteAnswerKeys.Coins] = table.Terms.Stake,
+                [Commands.Room.InviteAnswerKeys.Players] = table.Terms.SeatCount.ToString(CultureInfo.InvariantCulture),
+                [Commands.Room.InviteAnswerKeys.Server] = Server(invitee),
             });
         }
     }
@@ -77,9 +77,9 @@ internal sealed partial class LegacyTablesFeature
         var address = reached?.Address is { IsIPv4MappedToIPv6: true } mapped ? mapped.MapToIPv4() : reached?.Address;
         return new WireObject
         {
-            ["id"] = GameServerDirectory.ServerId,
-            ["host"] = address?.ToString() ?? "",
-            ["port"] = reached?.Port ?? 0,
+            [ServerEvents.Lobby.ChangeServerKeys.Id] = GameServerDirectory.ServerId,
+            [ServerEvents.Lobby.ChangeServerKeys.Host] = address?.ToString() ?? "",
+            [ServerEvents.Lobby.ChangeServerKeys.Port] = reached?.Port ?? 0,
         };
     }
 }

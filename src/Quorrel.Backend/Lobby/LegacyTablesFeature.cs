@@ -55,7 +55,7 @@ internal sealed partial class LegacyTablesFeature(
     /// <summary>The player's friends who are online, each a row as the older screens read it: name, account and level.</summary>
     private void ListOnlineFriends(CommandRequest request) => request.Reply(new WireObject
     {
-        ["ud"] = WireArray.Of(friends.FriendsOf(request.AccountId).Where(friend => zone.IsOnline(friend.FriendId)).Select(friend =>
+        [Commands.Lobby.ListUsersAnswerKeys.Users] = WireArray.Of(friends.FriendsOf(request.AccountId).Where(friend => zone.IsOnline(friend.FriendId)).Select(friend =>
         {
             var details = accounts.Describe(friend.FriendId);
             var userId = zone.Find(friend.FriendId)?.UserId ?? 0;

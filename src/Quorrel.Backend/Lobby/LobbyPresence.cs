@@ -9,20 +9,20 @@ internal sealed class LobbyPresence(Zone zone, TimeProvider time, Rewards.GiftsF
     public override void MapCommands(RealtimeRoutes commands)
     {
         commands.On(Commands.Lobby.Ping, Pong);
-        commands.On(Commands.Lobby.TimeServer, request => request.Reply(new WireObject { ["t"] = time.GetUtcNow().ToUnixTimeMilliseconds() }));
+        commands.On(Commands.Lobby.TimeServer, request => request.Reply(new WireObject { [Commands.Lobby.TimeServerAnswerKeys.Time] = time.GetUtcNow().ToUnixTimeMilliseconds() }));
 
         // Nothing waits for the client to be ready, and it expects no answer.
         commands.On(Commands.Lobby.ClientReady, _ => { });
 
         // This backend runs no loyalty or status programme.
         commands.On(Commands.Lobby.ListRanges, request =>
-            request.Reply(new WireObject { ["loyalty"] = new WireArray(), ["status"] = new WireArray() }));
+            request.Reply(new WireObject { [Commands.Lobby.ListRangesAnswerKeys.Loyalty] = new WireArray(), [Commands.Lobby.ListRangesAnswerKeys.Status] = new WireArray() }));
 
         // This backend awards no achievements, so every player's list of them is empty.
         commands.On(Commands.Lobby.AchievedAchievements, request => request.Reply(new WireObject
         {
-            ["id"] = request.Params.ContainsKey(Commands.Lobby.AboutKeys.Id) ? request.Params.GetLong(Commands.Lobby.AboutKeys.Id) : request.AccountId,
-            ["achievements"] = new WireArray(),
+            [Commands.Lobby.AchievedAchievementsAnswerKeys.Id] = request.Params.ContainsKey(Commands.Lobby.AboutKeys.Id) ? request.Params.GetLong(Commands.Lobby.AboutKeys.Id) : request.AccountId,
+            [Commands.Lobby.AchievedAchievementsAnswerKeys.Achievements] = new WireArray(),
         }));
     }
 
@@ -30,10 +30,10 @@ internal sealed class LobbyPresence(Zone zone, TimeProvider time, Rewards.GiftsF
     // login's expiry.
     private void Pong(CommandRequest request) => request.Player.Send(ServerEvents.Lobby.Pong, new WireObject
     {
-        ["u"] = zone.PlayerCount,
-        ["r"] = zone.Players.Select(player => player.Room).Where(room => room is { IsGame: true }).Distinct().Count(),
+        [ServerEvents.Lobby.PongKeys.Users] = zone.PlayerCount,
+        [ServerEvents.Lobby.PongKeys.Rooms] = zone.Players.Select(player => player.Room).Where(room => room is { IsGame: true }).Distinct().Count(),
 
         // The gifts that wait for the player; a change makes the client fetch them.
-        ["cg"] = gifts.PendingCount(request.AccountId),
+        [ServerEvents.Lobby.PongKeys.Gifts] = gifts.PendingCount(request.AccountId),
     });
 }

@@ -92,7 +92,7 @@ internal sealed class ZonePeer(
             older.Disconnect();
         }
 
-        var login = new PlayerLogin(accountId, zone.UserIdOf(accountId), parameters, new() { ["t"] = gate.NowMilliseconds }, new());
+        var login = new PlayerLogin(accountId, zone.UserIdOf(accountId), parameters, new() { [ServerEvents.LoginKeys.Time] = gate.NowMilliseconds }, new());
         PlayerSession player;
         try
         {

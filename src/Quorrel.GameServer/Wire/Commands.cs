@@ -50,6 +50,32 @@ public static class Commands
         public const string PrivateChat = "lobby.privateChat";
         public const string PrivateChatHistory = "lobby.privateChatHistory";
 
+        /// <summary>What <see cref="TimeServer"/> answers: the server's time, in milliseconds.</summary>
+        public static class TimeServerAnswerKeys
+        {
+            public const string Time = "t";
+        }
+
+        /// <summary>What <see cref="ListRanges"/> answers: the ranges of the loyalty and of the status programmes.</summary>
+        public static class ListRangesAnswerKeys
+        {
+            public const string Loyalty = "loyalty";
+            public const string Status = "status";
+        }
+
+        /// <summary>What <see cref="AchievedAchievements"/> answers: whose, and his achievements.</summary>
+        public static class AchievedAchievementsAnswerKeys
+        {
+            public const string Id = "id";
+            public const string Achievements = "achievements";
+        }
+
+        /// <summary>What <see cref="ListUsers"/> answers: the player's friends who are online, each a row of name, account and level.</summary>
+        public static class ListUsersAnswerKeys
+        {
+            public const string Users = "ud";
+        }
+
         /// <summary>What <see cref="UserVariables"/>, <see cref="Profile"/>, <see cref="BasicVariables"/> and <see cref="AchievedAchievements"/> ask about: whose, and in which zone.</summary>
         [KeysOf(UserVariables, Profile, BasicVariables, AchievedAchievements)]
         public static class AboutKeys
@@ -559,6 +585,19 @@ public static class Commands
         {
             public const string Name = "nameRoom";
             public const string Password = "password";
+        }
+
+        /// <summary>
+        /// What <see cref="Invite"/> brings the player invited: the inviter's ids (his account id at the fourth place) and nickname,
+        /// the table's stake and seats, and the host it is on, keyed as <see cref="ServerEvents.Lobby.ChangeServerKeys"/> keys a host.
+        /// </summary>
+        public static class InviteAnswerKeys
+        {
+            public const string Ids = "uc";
+            public const string Inviter = "inviter";
+            public const string Coins = "coinsl";
+            public const string Players = "players";
+            public const string Server = "server";
         }
 
         /// <summary>What <see cref="InviteResponse"/> carries: who invited, and the answer.</summary>

@@ -83,6 +83,20 @@ public static class RoomVariableNames
     /// <summary>A raise of the bet that a player has put to the others, and how they answered.</summary>
     public const string IncreaseBet = "increaseBet";
 
+    /// <summary>
+    /// What <see cref="IncreaseBet"/> holds: who proposed it, whether it still waits, whether it stands, and the answers, each the
+    /// nickname of a seat asked and, once it answered, whether it accepted.
+    /// </summary>
+    public static class IncreaseBetKeys
+    {
+        public const string Creator = "creator";
+        public const string Waiting = "waiting";
+        public const string Allowed = "allowed";
+        public const string Responses = "responses";
+        public const string Nickname = "nickname";
+        public const string Accepted = "accepted";
+    }
+
     /// <summary>Read by voice chat: a rookie room's flag, the room's own id and whether it carries voice.</summary>
     public const string Rookie = "rookie";
     public const string Uuid = "uuid";

@@ -98,6 +98,9 @@ public static class ServerEvents
     /// </summary>
     public static class LoginKeys
     {
+        /// <summary>The server's time at the login, in milliseconds, by which the client sets its clock.</summary>
+        public const string Time = "t";
+
         public const string MinCoins = "mc";
 
         /// <summary>The rounds: the least, the most, and the points of the least and of the most.</summary>
@@ -123,6 +126,20 @@ public static class ServerEvents
     {
         public const string Pong = "lobby.pong";
         public const string Payment = "lobby.payment";
+
+        /// <summary>What <see cref="Benefits"/> carries: what the player has on, as <see cref="BenefitKeys"/> holds each.</summary>
+        public static class BenefitsKeys
+        {
+            public const string Benefits = "ben";
+        }
+
+        /// <summary>What <see cref="Pong"/> carries: how many players are on, how many matches run, and the gifts that wait for the player.</summary>
+        public static class PongKeys
+        {
+            public const string Users = "u";
+            public const string Rooms = "r";
+            public const string Gifts = "cg";
+        }
 
         /// <summary>What <see cref="LevelUp"/> carries: the level reached, and its rewards as <see cref="BenefitKeys"/> holds each.</summary>
         public static class LevelUpKeys

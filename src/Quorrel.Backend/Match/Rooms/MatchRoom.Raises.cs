@@ -124,15 +124,15 @@ public sealed partial class MatchRoom
 
         public WireObject ToWire() => new()
         {
-            ["creator"] = Creator.AccountId,
-            ["waiting"] = IsOpen,
-            ["allowed"] = IsOpen ? !Answers.ContainsValue(false) : isTaken,
-            ["responses"] = WireArray.Of(Asked.Select(seat =>
+            [RoomVariableNames.IncreaseBetKeys.Creator] = Creator.AccountId,
+            [RoomVariableNames.IncreaseBetKeys.Waiting] = IsOpen,
+            [RoomVariableNames.IncreaseBetKeys.Allowed] = IsOpen ? !Answers.ContainsValue(false) : isTaken,
+            [RoomVariableNames.IncreaseBetKeys.Responses] = WireArray.Of(Asked.Select(seat =>
             {
-                var response = new WireObject { ["nickname"] = seat.Player.Nickname };
+                var response = new WireObject { [RoomVariableNames.IncreaseBetKeys.Nickname] = seat.Player.Nickname };
                 if (Answers.TryGetValue(seat, out var accepts))
                 {
-                    response["accepted"] = accepts;
+                    response[RoomVariableNames.IncreaseBetKeys.Accepted] = accepts;
                 }
 
                 return response;

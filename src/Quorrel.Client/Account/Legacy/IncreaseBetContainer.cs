@@ -3,10 +3,10 @@ namespace KorvaneLib;
 /// <summary>A proposal to raise the match's bet.</summary>
 public sealed class IncreaseBetContainer(object? source = null) : SFSObjectWrapper<IncreaseBetContainer>(source)
 {
-    public bool Allowed => GetBool("allowed", false);
-    public bool Waiting => GetBool("waiting", false);
-    public long Creator => GetLong("creator", -1);
-    public List<IncreaseBetResponse> Responses => IncreaseBetResponse.CreateFromArray(GetCollection("responses", null));
+    public bool Allowed => GetBool(RoomVariableNames.IncreaseBetKeys.Allowed, false);
+    public bool Waiting => GetBool(RoomVariableNames.IncreaseBetKeys.Waiting, false);
+    public long Creator => GetLong(RoomVariableNames.IncreaseBetKeys.Creator, -1);
+    public List<IncreaseBetResponse> Responses => IncreaseBetResponse.CreateFromArray(GetCollection(RoomVariableNames.IncreaseBetKeys.Responses, null));
 }
 
 public sealed class IncreaseBetResponse(object? source = null) : SFSObjectWrapper<IncreaseBetResponse>(source)
@@ -18,7 +18,7 @@ public sealed class IncreaseBetResponse(object? source = null) : SFSObjectWrappe
         Rejected,
     }
 
-    public string Nickname => GetString("nickname", "") ?? "";
+    public string Nickname => GetString(RoomVariableNames.IncreaseBetKeys.Nickname, "") ?? "";
 
-    public State Accepted => !ContainsKey("accepted") ? State.Waiting : GetBool("accepted", false) ? State.Accepted : State.Rejected;
+    public State Accepted => !ContainsKey(RoomVariableNames.IncreaseBetKeys.Accepted) ? State.Waiting : GetBool(RoomVariableNames.IncreaseBetKeys.Accepted, false) ? State.Accepted : State.Rejected;
 }

@@ -50,13 +50,13 @@ public partial class BaseSmartfoxTransport
     {
         var pong = command.GetParams();
         Latency = (Now - (GameClient.Current?.LastPingSendedTime ?? Now)) / 2;
-        (LastPLayers, LastGames, LastGifts) = (pong.GetInt("u", 0), pong.GetInt("r", 0), pong.GetInt("cg", 0));
+        (LastPLayers, LastGames, LastGifts) = (pong.GetInt(ServerEvents.Lobby.PongKeys.Users, 0), pong.GetInt(ServerEvents.Lobby.PongKeys.Rooms, 0), pong.GetInt(ServerEvents.Lobby.PongKeys.Gifts, 0));
         GameController.Current?.OnReceivedLobbyPong(LastGames, LastPLayers, LastGifts);
     }
 
     protected virtual void OnReceivedTimeServer(IServerCommand command)
     {
-        ServerTime = RawServerTime = command.GetParams()!.GetLong("t");
+        ServerTime = RawServerTime = command.GetParams()!.GetLong(Commands.Lobby.TimeServerAnswerKeys.Time);
         RawClientTime = command.ReceivedTime;
         TimeOffset = RawClientTime - RawServerTime;
         AdvanceServerClock();
@@ -69,15 +69,15 @@ public partial class BaseSmartfoxTransport
         if (GameClient.Current is not { } game)
             return;
         game.SearchAndRefreshAvatars();
-        game.Player.UpdateBenefits(parameters.GetArray("ben", null) ?? []);
+        game.Player.UpdateBenefits(parameters.GetArray(ServerEvents.Lobby.BenefitsKeys.Benefits, null) ?? []);
     }
 
     private void MeasureServerClock(WireObject? loginAnswer)
     {
-        if (loginAnswer?.ContainsKey("t") != true)
+        if (loginAnswer?.ContainsKey(ServerEvents.LoginKeys.Time) != true)
             return;
         Latency = (Now - loginSentTime) / 2;
-        ServerClockOffset = Now - loginAnswer.GetLong("t") - Latency;
+        ServerClockOffset = Now - loginAnswer.GetLong(ServerEvents.LoginKeys.Time) - Latency;
     }
 
     private void AdvanceServerClock()

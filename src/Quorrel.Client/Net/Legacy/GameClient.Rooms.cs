@@ -59,8 +59,8 @@ public partial class GameClient
         if (roomPlayData["turnGame"] is not Hashtable game)
             return;
         var parameters = GetNewRoomParams(
-            players: game.ContainsKey("numUsers") ? game.Get("numUsers", DefaultRoomPlayers) : null,
-            coins: game.ContainsKey("coinsl") ? game.Get("coinsl", DefaultRoomCoins) : null,
+            players: game.ContainsKey(Commands.Room.TableKeys.Players) ? game.Get(Commands.Room.TableKeys.Players, DefaultRoomPlayers) : null,
+            coins: game.ContainsKey(Commands.Room.TableKeys.Coins) ? game.Get(Commands.Room.TableKeys.Coins, DefaultRoomCoins) : null,
             isPrivate: Flag("private"),
             rounds: Flag("rounds"),
             pairs: Flag("pairs"),

@@ -167,16 +167,16 @@ public abstract class BaseLobbyScene : SceneSprite2d
     public virtual void OnReceivedInvitation(IServerCommand command)
     {
         var parameters = command.GetParams() ?? new WireObject();
-        var inviter = parameters.GetString("inviter", "") ?? "";
+        var inviter = parameters.GetString(Commands.Room.InviteAnswerKeys.Inviter, "") ?? "";
 
         // A challenge that this player sends is answered under the same name; only an invitation names who sent it.
         if (inviter.Length == 0)
             return;
-        var inviterId = parameters.GetArray("uc", null) is { Count: >= 4 } ids ? Convert.ToInt64(ids[3], CultureInfo.InvariantCulture) : -1;
+        var inviterId = parameters.GetArray(Commands.Room.InviteAnswerKeys.Ids, null) is { Count: >= 4 } ids ? Convert.ToInt64(ids[3], CultureInfo.InvariantCulture) : -1;
         if (FriendListManager.BlockedListInitiated && FriendListManager.BlockedList.Items.Any(blocked => blocked.User.Id == inviterId))
             return;
-        var text = Locales.Get("PopupGeneric.ChallengeReceiveDesc", inviter, parameters.GetString("players", ""),
-            parameters.GetLong("coinsl", 0));
+        var text = Locales.Get("PopupGeneric.ChallengeReceiveDesc", inviter, parameters.GetString(Commands.Room.InviteAnswerKeys.Players, ""),
+            parameters.GetLong(Commands.Room.InviteAnswerKeys.Coins, 0));
         OpenPopup<PopupGeneric>(popup =>
         {
             popup.Init(Locales.Get("PopupGeneric.ChallengeReceiveTitle"), text, 2);

@@ -61,7 +61,7 @@ public class PopupWelcome : Popup
 
     public void OnReceivedLobbyUsers(IServerCommand command)
     {
-        var rows = command.GetParams()?.GetArray("ud", null)?.OfType<IList>().ToList() ?? [];
+        var rows = command.GetParams()?.GetArray(Commands.Lobby.ListUsersAnswerKeys.Users, null)?.OfType<IList>().ToList() ?? [];
         if (rows.Count < FriendsShown)
         {
             ShowCards(false);

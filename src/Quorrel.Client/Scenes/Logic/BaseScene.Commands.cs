@@ -89,7 +89,7 @@ public sealed partial class BaseScene
     }
 
     private void OnReceivedListRanges(WireObject? parameters) => GameClient?.Player.UpdateRanges(
-        RangeInfo.CreateFromArray(parameters.GetArray("loyalty", null)), RangeInfo.CreateFromArray(parameters.GetArray("status", null)));
+        RangeInfo.CreateFromArray(parameters.GetArray(Commands.Lobby.ListRangesAnswerKeys.Loyalty, null)), RangeInfo.CreateFromArray(parameters.GetArray(Commands.Lobby.ListRangesAnswerKeys.Status, null)));
 
     private void OnReceivedInventory(WireObject? parameters) => GameClient?.PlayerInventory = new KorvaneLib.Inventory(parameters);
 

@@ -80,7 +80,7 @@ public sealed partial class BaseScene
         }
     }
 
-    private void OnReceivedLobbyUsers(IServerCommand command) => GameClient?.Player.AddFriends(command.GetParams().GetArray("ud", null));
+    private void OnReceivedLobbyUsers(IServerCommand command) => GameClient?.Player.AddFriends(command.GetParams().GetArray(Commands.Lobby.ListUsersAnswerKeys.Users, null));
 
     private void OnFriendUpdate(IServerCommand command, bool online)
     {
