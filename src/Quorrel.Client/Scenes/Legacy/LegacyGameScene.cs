@@ -30,6 +30,7 @@ public sealed class LegacyGameScene : GameScene
     [InjectionPoint] private readonly ServiceBridge<ISignalBus> signalBus = null!;
     [InjectionPoint] private readonly ServiceBridge<IGameModeLoader> gameModeLoader = null!;
     [InjectionPoint] private readonly ServiceBridge<IStatusProvider> statusProvider = null!;
+    [InjectionPoint] private readonly ServiceBridge<Quorrel.Lobby.IPrivateMatchDataHolder> privateMatch = null!;
 
     private readonly List<SignalToken> tokens = [];
     private WireArray? results;
@@ -51,9 +52,9 @@ public sealed class LegacyGameScene : GameScene
 
     /// <summary>
     /// A table of one's own has an owner, who may start it before it is full: it waits in the older waiting room, which lists who has
-    /// sat down. Any other room waits under the match view's matchmaking.
+    /// sat down. Any other room waits under the match view's matchmaking, and a private match made by code in its own waiting room.
     /// </summary>
-    public bool HasWaitingRoom => GameClient.Current?.GetRoomOwner() >= 0;
+    public bool HasWaitingRoom => GameClient.Current?.GetRoomOwner() >= 0 && !privateMatch.Service.IsPrivateMatch;
 
     public override void ShowWaitingUsersPopup(bool isLoading)
     {
