@@ -33,7 +33,8 @@ internal static class ZendeskMenuTemplate
         articleView.ContactForm = form.SceneObject;
         var veil = Kit.Box("LoadingVeil", new Color(0, 0, 0, 0.35f), 0).Fill();
         var loading = Kit.Stack("LoadingObj", veil, Kit.Spinner().At(Placement.Center)).Fill();
-        var pages = Kit.Stack("Pages", rows, empty, article, form, loading).GrowDown();
+        // The article and the form hang from the top of the room below the search, as tall as what they hold.
+        var pages = Kit.Stack("Pages", rows, empty, OnTop("ArticleRoom", article), OnTop("FormRoom", form), loading).GrowDown();
 
         var root = Kit.Screen(nameof(ZendeskMenu), Kit.Night(),
             Kit.Column(bar, search, navigation, pages).Named("Body").Pad(Sizes.Margin).Align(Placement.Top)).AboveEverything(order: 200);
@@ -60,6 +61,10 @@ internal static class ZendeskMenuTemplate
         return root;
     }
 
+    private const float ConfirmationHeight = 720;
+
+    private static ColumnLayoutGroup OnTop(string name, Component page) => Kit.Column(page).Named(name).Align(Placement.Top).Fill();
+
     private static Button BuildItem()
     {
         var title = Kit.Text("Title", TextStyle.Body).Left().Grow();
@@ -76,7 +81,7 @@ internal static class ZendeskMenuTemplate
         var contact = Kit.Button("ContactButton", "Zendesk.ContactUs", Tone.Info);
         var words = Kit.Column(title, body, contact).Named("ArticleWords").Gap(Sizes.Gap).Pad(new Insets(Sizes.Margin, Sizes.Gap));
         var scroll = Kit.Scroll("ArticleScroll", words).Fill();
-        var panel = Kit.Panel("Article", scroll).Fill();
+        var panel = Kit.Panel("Article", scroll).HuggingScrolled(scroll, least: Sizes.Tap * 2);
         view = panel.Add(new ZendeskArticle { Title = title, Body = body, ContactButton = contact, ScrollBar = scroll });
         return panel;
     }
@@ -99,7 +104,9 @@ internal static class ZendeskMenuTemplate
         var done = Kit.Button("DoneButton", "Zendesk.Done", Tone.Go).Width(480).Hidden();
         var confirmed = Kit.Column(Kit.Icon(Icons.Mail, 200).Named("Picture"), confirmation, done)
             .Named("ConfirmationContainer").Gap(Sizes.Wide).Align(Placement.Center).Fill(new Insets(40, 40));
-        var panel = Kit.Panel("ContactForm", Kit.Scroll("FormScroll", fields).Fill(), confirmed).Fill();
+        var formScroll = Kit.Scroll("FormScroll", fields).Fill();
+        // Once the ticket is filed the fields go and the panel keeps the room of the thank-you.
+        var panel = Kit.Panel("ContactForm", formScroll, confirmed).HuggingScrolled(formScroll, least: ConfirmationHeight);
         view = panel.Add(new ZendeskForm
         {
             EmailField = email,

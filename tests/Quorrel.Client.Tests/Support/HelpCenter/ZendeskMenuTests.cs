@@ -39,6 +39,10 @@ public class ZendeskMenuTests
         game.RunUntil(() => game.IsShown("ArticleBody"));
         Assert.Equal(ZendeskMenu.ARTICLE_DISPLAY_PAGE, ZendeskMenu.zendeskObject!.CurrentPage);
         Assert.StartsWith("The <b>Auto</b> switch", game.TextOf("ArticleBody"));
+        // A short article stands in a panel that ends a little under its button, not at the screen's foot.
+        var panel = game.LaidOutRectOf("Article");
+        var words = game.LaidOutRectOf("ArticleWords");
+        Assert.InRange(panel.Height - words.Height, 0, 60);
 
         game.Tap("BackButton");
         game.RunUntil(() => Rows(game).Length == 4);
