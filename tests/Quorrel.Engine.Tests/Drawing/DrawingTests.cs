@@ -79,6 +79,23 @@ public sealed class DrawingTests : IDisposable
     }
 
     [GameFact]
+    public void Art_with_no_see_through_pixel_is_kept_as_opaque_and_still_shows_what_lies_beneath_when_drawn_faint()
+    {
+        const string square = """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 10 10"><rect width="10" height="10" fill="#f00"/></svg>""";
+        var (solid, disc) = (Sprite.FromSvg("square", square), Sprite.FromSvg("disc", Disc));
+        Box(Color.Blue, z: 1);
+        var drawn = Add(new SpriteRenderer { Sprite = solid, Size = new Vector2(200), Color = Color.White with { A = 0.5f } });
+
+        var faint = PixelAt(0, 0);
+        Assert.Equal((true, 0, true), (faint.Red is >= 0x7D and <= 0x82, (int)faint.Green, faint.Blue is >= 0x7D and <= 0x82));
+        drawn.Color = Color.White;
+        Assert.Equal(SKColors.Red, PixelAt(0, 0));
+        Assert.Equal(
+            [SKAlphaType.Opaque, SKAlphaType.Premul],
+            new[] { solid, disc }.Select(sprite => RasterCache.Get(RasterRecipe.Plain(sprite, new SKSizeI(50, 50))).AlphaType));
+    }
+
+    [GameFact]
     public void A_growing_sprite_needs_few_rasters_and_a_warm_frame_allocates_nothing()
     {
         var growing = Add(new SpriteRenderer { Sprite = Sprite.FromSvg("flag", Flag), Color = Color.Yellow });

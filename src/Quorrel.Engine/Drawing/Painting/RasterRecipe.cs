@@ -32,7 +32,7 @@ internal readonly record struct RasterRecipe(
         {
             using var paint = new SKPaint { ColorFilter = Tint.ToFilter() };
             canvas.DrawImage(RasterCache.Get(this with { Tint = Tint.None }), 0, 0, SKSamplingOptions.Default, paint);
-            return surface.Snapshot();
+            return Finished(surface);
         }
 
         canvas.SetMatrix(Orientation.ToMatrix(Size));
@@ -46,7 +46,49 @@ internal readonly record struct RasterRecipe(
             }
         }
 
-        return surface.Snapshot();
+        return Finished(surface);
+    }
+
+    /// <summary>
+    /// The surface's pixels as the raster to keep: one with no see-through pixel says so, and is then copied over what lies beneath it
+    /// as it stands rather than blended with it pixel by pixel, which for a backdrop that fills the screen is much of a frame's drawing.
+    /// </summary>
+    private static SKImage Finished(SKSurface surface)
+    {
+        var image = surface.Snapshot();
+        using var pixels = image.PeekPixels();
+        if (pixels is null || (pixels.ColorType != SKColorType.Bgra8888 && pixels.ColorType != SKColorType.Rgba8888) || !IsOpaque(pixels))
+        {
+            return image;
+        }
+
+        var opaque = SKImage.FromPixelCopy(pixels.Info.WithAlphaType(SKAlphaType.Opaque), pixels.GetPixels(), pixels.RowBytes);
+        if (opaque is null)
+        {
+            return image;
+        }
+
+        image.Dispose();
+        return opaque;
+    }
+
+    private static unsafe bool IsOpaque(SKPixmap pixels)
+    {
+        var rows = (byte*)pixels.GetPixels();
+        for (var y = 0; y < pixels.Height; y++)
+        {
+            var row = new ReadOnlySpan<uint>(rows + y * pixels.RowBytes, pixels.Width);
+            foreach (var pixel in row)
+            {
+                // Alpha is the top byte in both orders of the colour channels.
+                if (pixel < 0xFF000000)
+                {
+                    return false;
+                }
+            }
+        }
+
+        return true;
     }
 
     // Cuts one axis into pieces. They begin and end on whole pixels, so that no seam shows between them.
