@@ -161,7 +161,7 @@ internal static class LegacyGameSceneTemplate
         var mode = LegacyMatchInfoTemplates.Row("Mode", "MiniGameInfo.mode", "LabelModeValue", -100);
         panel.AddChild(LegacyKit.Sheet("PopupGameInfo.Title", 600,
             type, LegacyMatchInfoTemplates.Row("Bag", "PopupGameInfo.Bag", "LabelBagValue", 20), mode,
-            LegacyKit.Button("ButtonQuit", "MiniGameInfo.Quit", Tone.Danger, 360).At(0, -200)));
+            LegacyKit.Button("ButtonQuit", "MiniGameInfo.Quit", Tone.Danger, 560).At(0, -200)));
         panel.IncSortingOrderRecursively(OverFuse);
         panel.Add(new MiniGameInfo());
         return panel;
