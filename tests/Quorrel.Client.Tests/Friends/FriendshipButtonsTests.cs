@@ -32,6 +32,30 @@ public class FriendshipButtonsTests
     }
 
     [GameFact]
+    public void A_request_the_other_player_turned_down_can_be_taken_back_and_sent_again()
+    {
+        using var game = Game.Launch();
+        var ana = game.SignInAsGuest();
+        var bea = game.Backend.Get<FriendSamples>().NewPlayer("Bea");
+        var add = Profile(game, bea).addFriendButton;
+        game.RunUntil(() => add.IsActiveAndEnabled);
+        game.Tap("AddFriend");
+        game.RunUntil(() => add.CurrentState == AddFriendButtonState.ToCancelRequest);
+
+        // Bea says no on her own device, of which Ana's hears nothing: her button still offers to take the request back.
+        game.Backend.Get<FriendGraph>().Answer(bea, ana, accept: false);
+        game.Tap("AddFriend");
+        game.WaitFor("GenericPopup");
+        game.Tap("Confirm");
+        game.RunUntil(() => add.CurrentState == AddFriendButtonState.ToAddFriend);
+        game.WaitUntilGone("GenericPopup");
+
+        game.Tap("AddFriend");
+        game.RunUntil(() => add.CurrentState == AddFriendButtonState.ToCancelRequest);
+        Assert.Single(game.Backend.Get<FriendGraph>().RequestsOf(bea), request => request.SenderId == ana);
+    }
+
+    [GameFact]
     public void A_friend_is_removed_only_once_the_player_confirms_and_the_mute_button_bans_and_unbans()
     {
         using var game = Game.Launch();

@@ -136,15 +136,21 @@ public sealed partial class FriendRequestService : IFriendRequestService
         try
         {
             await deleteFriendRequest.SendAsync(new DeleteFriendRequestParams(idUser));
-            cache.Items!.Remove(request);
-            Announce(request, EventId.Cancelled, idUser);
-            return true;
+        }
+        catch (RestResponseNotFoundException)
+        {
+            // The other player has answered it meanwhile, and nothing told this device: it is gone all the same, and may be sent again.
+            FriendsApiLogger.FriendsApi.Info("The request to the user {0} was answered already", idUser);
         }
         catch (Exception failure)
         {
             FriendsApiLogger.FriendsApi.Failed("CancelFriendRequest request failed: {0}", failure);
             return false;
         }
+
+        cache.Items!.Remove(request);
+        Announce(request, EventId.Cancelled, idUser);
+        return true;
     }
 
     public async FrameTask<bool> ReplyFriendRequest(long idUser, bool accept)
