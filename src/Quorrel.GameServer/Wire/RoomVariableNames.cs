@@ -56,6 +56,73 @@ public static class RoomVariableNames
     public const string Status = "status";
     public const string Board = "board";
 
+    /// <summary>
+    /// What <see cref="Status"/> and <see cref="Board"/> hold, and what the moves, dice and pawns inside them hold: the state and
+    /// whose turn it is, the seats with their pawns, the dice rolled and those waiting, the moves offered and the last one made, and
+    /// the board's zones and squares with the ways between them.
+    /// </summary>
+    [KeysOf(Status, Board)]
+    public static class MatchKeys
+    {
+        public const string Action = "action";
+        public const string AvailableDiceRollToMovements = "availableDiceRollToMovements";
+        public const string Bridge = "bridge";
+        public const string CorridorSize = "corridorSize";
+        public const string CurrentDiceRoll = "currentDiceRoll";
+        public const string CurrentDiceRollToMovement = "currentDiceRollToMovement";
+        public const string CurrentReroll = "currentReroll";
+        public const string DiceContainer = "diceContainer";
+        public const string DiceRoll = "diceRoll";
+        public const string DiceRolls = "diceRolls";
+        public const string Dices = "dices";
+        public const string DiceValue = "diceValue";
+        public const string DoesConsumeDice = "doesConsumeDice";
+        public const string EndTurnReason = "endTurnReason";
+        public const string HallPositionFromCorridor = "hallPositionFromCorridor";
+        public const string Id = "id";
+        public const string KilledPawn = "killedPawn";
+        public const string LastDiceRoll = "lastDiceRoll";
+        public const string LastInvalidExtraMove = "lastInvalidExtraMove";
+        public const string LastMovedPawn = "lastMovedPawn";
+        public const string LastMovement = "lastMovement";
+        public const string Movements = "movements";
+        public const string MovementsByPawns = "movementsByPawns";
+        public const string NextSquares = "nextSquares";
+        public const string PartnerZone = "partnerZone";
+        public const string Pawn = "pawn";
+        public const string PawnId = "pawnId";
+        public const string Pawns = "pawns";
+        public const string PendingDiceRoll = "pendingDiceRoll";
+        public const string Players = "players";
+        public const string PlayersTurnCount = "playersTurnCount";
+        public const string PlayerTurnZone = "playerTurnZone";
+        public const string PreviousState = "previousState";
+        public const string PrevSquares = "prevSquares";
+        public const string RerollInfo = "rerollInfo";
+        public const string RerollPrices = "rerollPrices";
+        public const string RollValues = "rollValues";
+        public const string Safe = "safe";
+        public const string SideEffects = "sideEffectsV2";
+
+        /// <summary>The side effects of a move under their first name, which an older server still sends.</summary>
+        public const string OlderSideEffects = "sideEffects";
+        public const string Square = "square";
+        public const string SquareFrom = "squareFrom";
+        public const string Squares = "squares";
+        public const string SquareTo = "squareTo";
+        public const string State = "state";
+        public const string TerritorySize = "territorySize";
+        public const string To = "to";
+        public const string TurnCount = "turnCount";
+        public const string Type = "type";
+        public const string Used = "used";
+        public const string ValidMove = "validMove";
+        public const string Version = "version";
+        public const string Zone = "zone";
+        public const string ZonePosition = "zonePosition";
+        public const string Zones = "zones";
+    }
+
     /// <summary>How many times the status has changed: a request made in an older step is stale.</summary>
     public const string Step = "step";
 

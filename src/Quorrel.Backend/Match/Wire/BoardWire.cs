@@ -13,34 +13,34 @@ internal static partial class BoardWire
 
         return new WireObject
         {
-            ["zones"] = BoardLayout.Zones,
-            ["territorySize"] = layout.TerritorySize,
-            ["corridorSize"] = layout.CorridorSize,
-            ["hallPositionFromCorridor"] = layout.HallFromCorridor,
-            ["squares"] = WireArray.Of(Enumerable.Range(0, BoardLayout.Zones).Select(Row)),
+            [RoomVariableNames.MatchKeys.Zones] = BoardLayout.Zones,
+            [RoomVariableNames.MatchKeys.TerritorySize] = layout.TerritorySize,
+            [RoomVariableNames.MatchKeys.CorridorSize] = layout.CorridorSize,
+            [RoomVariableNames.MatchKeys.HallPositionFromCorridor] = layout.HallFromCorridor,
+            [RoomVariableNames.MatchKeys.Squares] = WireArray.Of(Enumerable.Range(0, BoardLayout.Zones).Select(Row)),
         };
     }
 
     /// <summary>Its squares are whole and as they stand now, because the client copies them over its own board.</summary>
     public static WireObject Movement(Game game, Move move, bool isValid = true) => new()
     {
-        ["validMove"] = isValid,
-        ["doesConsumeDice"] = !move.IsBonus,
-        ["rollValues"] = move.Dice,
-        ["squareFrom"] = Square(game, game.Rules.Layout.SquareAt(move.Pawn.Zone, move.From)),
-        ["squareTo"] = Square(game, game.Rules.Layout.SquareAt(move.Pawn.Zone, move.To)),
-        ["sideEffectsV2"] = move.Effects.Select(NameOf).ToArray(),
+        [RoomVariableNames.MatchKeys.ValidMove] = isValid,
+        [RoomVariableNames.MatchKeys.DoesConsumeDice] = !move.IsBonus,
+        [RoomVariableNames.MatchKeys.RollValues] = move.Dice,
+        [RoomVariableNames.MatchKeys.SquareFrom] = Square(game, game.Rules.Layout.SquareAt(move.Pawn.Zone, move.From)),
+        [RoomVariableNames.MatchKeys.SquareTo] = Square(game, game.Rules.Layout.SquareAt(move.Pawn.Zone, move.To)),
+        [RoomVariableNames.MatchKeys.SideEffects] = move.Effects.Select(NameOf).ToArray(),
     };
 
     public static WireObject Pawn(Position position, PawnRef pawn) =>
-        new() { ["pawnId"] = PawnId(pawn), ["square"] = SquareId(position.SquareOf(pawn)) };
+        new() { [RoomVariableNames.MatchKeys.PawnId] = PawnId(pawn), [RoomVariableNames.MatchKeys.Square] = SquareId(position.SquareOf(pawn)) };
 
-    public static WireObject PawnId(PawnRef pawn) => new() { ["zone"] = pawn.Zone, ["id"] = pawn.Id };
+    public static WireObject PawnId(PawnRef pawn) => new() { [RoomVariableNames.MatchKeys.Zone] = pawn.Zone, [RoomVariableNames.MatchKeys.Id] = pawn.Id };
 
-    public static WireObject SquareId(Square square) => new() { ["zone"] = square.Zone, ["zonePosition"] = square.Position };
+    public static WireObject SquareId(Square square) => new() { [RoomVariableNames.MatchKeys.Zone] = square.Zone, [RoomVariableNames.MatchKeys.ZonePosition] = square.Position };
 
     public static WireObject Roll(IEnumerable<Die> dice) =>
-        new() { ["dices"] = WireArray.Of(dice.Select(die => new WireObject { ["diceValue"] = die.Value, ["used"] = die.IsUsed })) };
+        new() { [RoomVariableNames.MatchKeys.Dices] = WireArray.Of(dice.Select(die => new WireObject { [RoomVariableNames.MatchKeys.DiceValue] = die.Value, [RoomVariableNames.MatchKeys.Used] = die.IsUsed })) };
 
     public static WireObject Roll(PendingRoll roll) => Roll(roll.Values.Select(value => new Die(value)));
 
@@ -50,14 +50,14 @@ internal static partial class BoardWire
         var pawns = game.Position.PawnsOn(square);
         return new WireObject
         {
-            ["id"] = SquareId(square),
-            ["type"] = NameOf(layout.KindOf(square)),
-            ["safe"] = layout.IsSafe(square),
+            [RoomVariableNames.MatchKeys.Id] = SquareId(square),
+            [RoomVariableNames.MatchKeys.Type] = NameOf(layout.KindOf(square)),
+            [RoomVariableNames.MatchKeys.Safe] = layout.IsSafe(square),
             // A pair of one colour: a bridge in Vevodiziv, a block in Ludo. The board marks both.
-            ["bridge"] = pawns.Any(game.Position.IsPaired),
-            ["nextSquares"] = WireArray.Of(layout.NextOf(square).Select(SquareId)),
-            ["prevSquares"] = WireArray.Of(layout.PreviousOf(square).Select(SquareId)),
-            ["pawns"] = WireArray.Of(pawns.Select(pawn => Pawn(game.Position, pawn))),
+            [RoomVariableNames.MatchKeys.Bridge] = pawns.Any(game.Position.IsPaired),
+            [RoomVariableNames.MatchKeys.NextSquares] = WireArray.Of(layout.NextOf(square).Select(SquareId)),
+            [RoomVariableNames.MatchKeys.PrevSquares] = WireArray.Of(layout.PreviousOf(square).Select(SquareId)),
+            [RoomVariableNames.MatchKeys.Pawns] = WireArray.Of(pawns.Select(pawn => Pawn(game.Position, pawn))),
         };
     }
 

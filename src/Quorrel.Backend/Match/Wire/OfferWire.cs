@@ -21,16 +21,16 @@ internal static class OfferWire
             Phase.Moving => [current, current],
             _ => [],
         };
-        return new WireObject { ["availableDiceRollToMovements"] = available, ["currentDiceRollToMovement"] = current };
+        return new WireObject { [RoomVariableNames.MatchKeys.AvailableDiceRollToMovements] = available, [RoomVariableNames.MatchKeys.CurrentDiceRollToMovement] = current };
     }
 
     private static WireObject Offer(Game game, WireObject roll, IReadOnlyList<Move> moves) => new()
     {
-        ["diceRoll"] = roll,
-        ["movementsByPawns"] = WireArray.Of(moves.GroupBy(move => move.Pawn).Select(ofPawn => new WireObject
+        [RoomVariableNames.MatchKeys.DiceRoll] = roll,
+        [RoomVariableNames.MatchKeys.MovementsByPawns] = WireArray.Of(moves.GroupBy(move => move.Pawn).Select(ofPawn => new WireObject
         {
-            ["pawn"] = BoardWire.Pawn(game.Position, ofPawn.Key),
-            ["movements"] = WireArray.Of(ofPawn.Select(move => BoardWire.Movement(game, move))),
+            [RoomVariableNames.MatchKeys.Pawn] = BoardWire.Pawn(game.Position, ofPawn.Key),
+            [RoomVariableNames.MatchKeys.Movements] = WireArray.Of(ofPawn.Select(move => BoardWire.Movement(game, move))),
         })),
     };
 }

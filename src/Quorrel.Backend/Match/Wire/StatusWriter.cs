@@ -17,20 +17,20 @@ internal sealed class StatusWriter
         var (reason, lastMovement) = Outcome(game, step);
         var status = new WireObject
         {
-            ["version"] = ++version,
-            ["state"] = NameOf(step.After),
-            ["action"] = NameOf(step.Action),
-            ["previousState"] = NameOf(step.Before),
-            ["playerTurnZone"] = game.TurnZone,
-            ["endTurnReason"] = reason,
-            ["lastInvalidExtraMove"] = step.LostBonus ?? -1,
-            ["playersTurnCount"] = WireArray.Of(byZone.Select(seat =>
-                new WireObject { ["zone"] = seat.Zone, ["turnCount"] = game.TurnCountOf(seat.Zone) })),
-            ["players"] = WireArray.Of(byZone.Select(seat => Player(game, seat))),
+            [RoomVariableNames.MatchKeys.Version] = ++version,
+            [RoomVariableNames.MatchKeys.State] = NameOf(step.After),
+            [RoomVariableNames.MatchKeys.Action] = NameOf(step.Action),
+            [RoomVariableNames.MatchKeys.PreviousState] = NameOf(step.Before),
+            [RoomVariableNames.MatchKeys.PlayerTurnZone] = game.TurnZone,
+            [RoomVariableNames.MatchKeys.EndTurnReason] = reason,
+            [RoomVariableNames.MatchKeys.LastInvalidExtraMove] = step.LostBonus ?? -1,
+            [RoomVariableNames.MatchKeys.PlayersTurnCount] = WireArray.Of(byZone.Select(seat =>
+                new WireObject { [RoomVariableNames.MatchKeys.Zone] = seat.Zone, [RoomVariableNames.MatchKeys.TurnCount] = game.TurnCountOf(seat.Zone) })),
+            [RoomVariableNames.MatchKeys.Players] = WireArray.Of(byZone.Select(seat => Player(game, seat))),
         };
         if (lastMovement is not null)
         {
-            status["lastMovement"] = lastMovement;
+            status[RoomVariableNames.MatchKeys.LastMovement] = lastMovement;
         }
 
         return new WireObject { [RoomVariableNames.Step] = version, [RoomVariableNames.Status] = status };
@@ -60,13 +60,13 @@ internal sealed class StatusWriter
 
         var last = new WireObject
         {
-            ["pawn"] = BoardWire.Pawn(game.Position, move.Pawn),
-            ["movements"] = new WireArray { BoardWire.Movement(game, move, isValid: !isWithdrawn) },
+            [RoomVariableNames.MatchKeys.Pawn] = BoardWire.Pawn(game.Position, move.Pawn),
+            [RoomVariableNames.MatchKeys.Movements] = new WireArray { BoardWire.Movement(game, move, isValid: !isWithdrawn) },
         };
         if (move.Victim is { } victim && !isWithdrawn)
         {
             var home = game.Rules.Layout.SquareAt(victim.Zone, BoardLayout.Home);
-            last["killedPawn"] = new WireObject { ["pawn"] = BoardWire.PawnId(victim), ["to"] = BoardWire.SquareId(home) };
+            last[RoomVariableNames.MatchKeys.KilledPawn] = new WireObject { [RoomVariableNames.MatchKeys.Pawn] = BoardWire.PawnId(victim), [RoomVariableNames.MatchKeys.To] = BoardWire.SquareId(home) };
         }
 
         return last;
@@ -77,23 +77,23 @@ internal sealed class StatusWriter
         var isOnTurn = seat.Zone == game.TurnZone;
         var player = new WireObject
         {
-            ["zone"] = seat.Zone,
-            ["pawns"] = WireArray.Of(Position.PawnsOf(seat.Zone).Select(pawn => BoardWire.Pawn(game.Position, pawn))),
-            ["diceContainer"] = new WireObject
+            [RoomVariableNames.MatchKeys.Zone] = seat.Zone,
+            [RoomVariableNames.MatchKeys.Pawns] = WireArray.Of(Position.PawnsOf(seat.Zone).Select(pawn => BoardWire.Pawn(game.Position, pawn))),
+            [RoomVariableNames.MatchKeys.DiceContainer] = new WireObject
             {
-                ["pendingDiceRoll"] = new WireObject { ["diceRolls"] = WireArray.Of(isOnTurn ? game.PendingRolls.Select(BoardWire.Roll) : []) },
-                ["currentDiceRoll"] = BoardWire.Roll(isOnTurn ? game.Hand.Dice : []),
-                ["rerollInfo"] = new WireObject { ["rerollPrices"] = seat.RerollPrices.ToArray(), ["currentReroll"] = seat.RerollsUsed },
+                [RoomVariableNames.MatchKeys.PendingDiceRoll] = new WireObject { [RoomVariableNames.MatchKeys.DiceRolls] = WireArray.Of(isOnTurn ? game.PendingRolls.Select(BoardWire.Roll) : []) },
+                [RoomVariableNames.MatchKeys.CurrentDiceRoll] = BoardWire.Roll(isOnTurn ? game.Hand.Dice : []),
+                [RoomVariableNames.MatchKeys.RerollInfo] = new WireObject { [RoomVariableNames.MatchKeys.RerollPrices] = seat.RerollPrices.ToArray(), [RoomVariableNames.MatchKeys.CurrentReroll] = seat.RerollsUsed },
             },
         };
         if (game.Setup.IsPairs)
         {
-            player["partnerZone"] = seat.Zone ^ game.Setup.Pairing;
+            player[RoomVariableNames.MatchKeys.PartnerZone] = seat.Zone ^ game.Setup.Pairing;
         }
 
         if (game.LastMovedPawnOf(seat.Zone) is { } lastMoved)
         {
-            player["lastMovedPawn"] = BoardWire.Pawn(game.Position, lastMoved);
+            player[RoomVariableNames.MatchKeys.LastMovedPawn] = BoardWire.Pawn(game.Position, lastMoved);
         }
 
         return player;

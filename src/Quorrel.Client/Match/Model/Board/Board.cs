@@ -18,18 +18,18 @@ public sealed class Board(object? source = null) : SFSObjectWrapper<Board>(sourc
 {
     public List<List<ISquare>> Squares { get; } = [];
 
-    public int Zones => GetInt("zones", 4);
+    public int Zones => GetInt(RoomVariableNames.MatchKeys.Zones, 4);
 
-    public int TerritorySize => GetInt("territorySize", 0);
+    public int TerritorySize => GetInt(RoomVariableNames.MatchKeys.TerritorySize, 0);
 
-    public int CorridorSize => GetInt("corridorSize", 7);
+    public int CorridorSize => GetInt(RoomVariableNames.MatchKeys.CorridorSize, 7);
 
-    public int HallPositionFromCorridor => GetInt("hallPositionFromCorridor", 4);
+    public int HallPositionFromCorridor => GetInt(RoomVariableNames.MatchKeys.HallPositionFromCorridor, 4);
 
     protected override void UpdateObject()
     {
         base.UpdateObject();
         Squares.Clear();
-        Squares.AddRange(Square.CreateFromMatrix(GetCollection("squares")).Select(row => new List<ISquare>(row)));
+        Squares.AddRange(Square.CreateFromMatrix(GetCollection(RoomVariableNames.MatchKeys.Squares)).Select(row => new List<ISquare>(row)));
     }
 }

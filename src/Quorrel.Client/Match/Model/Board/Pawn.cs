@@ -39,7 +39,7 @@ public sealed class Pawn(object? source = null) : SFSObjectWrapper<Pawn>(source)
     protected override void UpdateObject()
     {
         base.UpdateObject();
-        id = Models.PawnId.CreateOrNull(GetObject("pawnId"), id);
-        square = Models.SquareId.CreateOrNull(GetObject("square"), square);
+        id = Models.PawnId.CreateOrNull(GetObject(RoomVariableNames.MatchKeys.PawnId), id);
+        square = Models.SquareId.CreateOrNull(GetObject(RoomVariableNames.MatchKeys.Square), square);
     }
 }

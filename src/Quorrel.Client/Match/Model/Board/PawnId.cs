@@ -39,6 +39,6 @@ public sealed class PawnId(object? source = null) : SFSObjectWrapper<PawnId>(sou
     protected override void UpdateObject()
     {
         base.UpdateObject();
-        Update(GetInt("id", -1), GetInt("zone", -1));
+        Update(GetInt(RoomVariableNames.MatchKeys.Id, -1), GetInt(RoomVariableNames.MatchKeys.Zone, -1));
     }
 }

@@ -63,13 +63,13 @@ public sealed class Square(object? source = null) : SFSObjectWrapper<Square>(sou
     protected override void UpdateObject()
     {
         base.UpdateObject();
-        Safe = GetBool("safe");
-        HasBridge = GetBool("bridge");
-        id = Models.SquareId.CreateOrNull(GetObject("id"), id);
-        Type = GetEnumStr("type", SquareType.TERRITORY);
-        NextSquares.Reread(GetCollection("nextSquares"), link => new SquareId(link));
-        PrevSquares.Reread(GetCollection("prevSquares"), link => new SquareId(link));
-        Pawns.Reread(GetCollection("pawns"), pawn => new Pawn(pawn));
+        Safe = GetBool(RoomVariableNames.MatchKeys.Safe);
+        HasBridge = GetBool(RoomVariableNames.MatchKeys.Bridge);
+        id = Models.SquareId.CreateOrNull(GetObject(RoomVariableNames.MatchKeys.Id), id);
+        Type = GetEnumStr(RoomVariableNames.MatchKeys.Type, SquareType.TERRITORY);
+        NextSquares.Reread(GetCollection(RoomVariableNames.MatchKeys.NextSquares), link => new SquareId(link));
+        PrevSquares.Reread(GetCollection(RoomVariableNames.MatchKeys.PrevSquares), link => new SquareId(link));
+        Pawns.Reread(GetCollection(RoomVariableNames.MatchKeys.Pawns), pawn => new Pawn(pawn));
     }
 
     private static void CopyLinks(List<ISquareId> links, List<ISquareId> others) => links.CopyFrom(

@@ -28,6 +28,6 @@ public sealed class SquareId(object? source = null) : SFSObjectWrapper<SquareId>
     protected override void UpdateObject()
     {
         base.UpdateObject();
-        Update(GetInt("zone", -1), GetInt("zonePosition", -1));
+        Update(GetInt(RoomVariableNames.MatchKeys.Zone, -1), GetInt(RoomVariableNames.MatchKeys.ZonePosition, -1));
     }
 }

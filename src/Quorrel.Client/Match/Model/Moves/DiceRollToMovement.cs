@@ -69,8 +69,8 @@ public sealed class DiceRollToMovement(object? source = null) : SFSObjectWrapper
     protected override void UpdateObject()
     {
         base.UpdateObject();
-        DiceRoll = Models.DiceRoll.CreateOrNull(GetObject("diceRoll"), DiceRoll as DiceRoll);
-        MovementsByPawns.Reread(GetCollection("movementsByPawns"), entry => new MovementsByPawn(entry));
+        DiceRoll = Models.DiceRoll.CreateOrNull(GetObject(RoomVariableNames.MatchKeys.DiceRoll), DiceRoll as DiceRoll);
+        MovementsByPawns.Reread(GetCollection(RoomVariableNames.MatchKeys.MovementsByPawns), entry => new MovementsByPawn(entry));
     }
 
     private static bool HasValidMovement(IMovementsByPawn entry) => entry.Movements.Exists(movement => movement.ValidMove);

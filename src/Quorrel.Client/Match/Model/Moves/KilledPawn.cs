@@ -17,7 +17,7 @@ public sealed class KilledPawn(object? source = null) : SFSObjectWrapper<KilledP
     protected override void UpdateObject()
     {
         base.UpdateObject();
-        Pawn = PawnId.CreateOrNull(GetObject("pawn"), Pawn as PawnId);
-        To = SquareId.CreateOrNull(GetObject("to"), To as SquareId);
+        Pawn = PawnId.CreateOrNull(GetObject(RoomVariableNames.MatchKeys.Pawn), Pawn as PawnId);
+        To = SquareId.CreateOrNull(GetObject(RoomVariableNames.MatchKeys.To), To as SquareId);
     }
 }

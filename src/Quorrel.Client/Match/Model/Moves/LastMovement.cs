@@ -25,8 +25,8 @@ public sealed class LastMovement(object? source = null) : SFSObjectWrapper<LastM
     protected override void UpdateObject()
     {
         base.UpdateObject();
-        Pawn = Models.Pawn.CreateOrNull(GetObject("pawn"), Pawn as Pawn);
-        Movements.Reread(GetCollection("movements"), movement => new Movement(movement));
-        KilledPawn = Models.KilledPawn.CreateOrNull(GetObject("killedPawn"), KilledPawn as KilledPawn);
+        Pawn = Models.Pawn.CreateOrNull(GetObject(RoomVariableNames.MatchKeys.Pawn), Pawn as Pawn);
+        Movements.Reread(GetCollection(RoomVariableNames.MatchKeys.Movements), movement => new Movement(movement));
+        KilledPawn = Models.KilledPawn.CreateOrNull(GetObject(RoomVariableNames.MatchKeys.KilledPawn), KilledPawn as KilledPawn);
     }
 }

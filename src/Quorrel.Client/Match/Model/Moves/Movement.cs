@@ -109,12 +109,12 @@ public sealed class Movement(object? source = null) : SFSObjectWrapper<Movement>
     protected override void UpdateObject()
     {
         base.UpdateObject();
-        ValidMove = GetBool("validMove");
-        DoesConsumeDice = GetBool("doesConsumeDice", true);
-        RollValues = GetIntArray("rollValues") ?? [];
-        FromSquare = Square.CreateOrNull(GetObject("squareFrom"), FromSquare as Square)!;
-        ToSquare = Square.CreateOrNull(GetObject("squareTo"), ToSquare as Square)!;
-        SideEffects = GetEnumListFromStrArray<MovementSideEffect>("sideEffectsV2") ?? GetEnumListFromStrArray<MovementSideEffect>("sideEffects");
+        ValidMove = GetBool(RoomVariableNames.MatchKeys.ValidMove);
+        DoesConsumeDice = GetBool(RoomVariableNames.MatchKeys.DoesConsumeDice, true);
+        RollValues = GetIntArray(RoomVariableNames.MatchKeys.RollValues) ?? [];
+        FromSquare = Square.CreateOrNull(GetObject(RoomVariableNames.MatchKeys.SquareFrom), FromSquare as Square)!;
+        ToSquare = Square.CreateOrNull(GetObject(RoomVariableNames.MatchKeys.SquareTo), ToSquare as Square)!;
+        SideEffects = GetEnumListFromStrArray<MovementSideEffect>(RoomVariableNames.MatchKeys.SideEffects) ?? GetEnumListFromStrArray<MovementSideEffect>(RoomVariableNames.MatchKeys.OlderSideEffects);
     }
 
     private static bool AreSame(ISquare? square, ISquare? other) => square?.Equals(other) ?? other is null;

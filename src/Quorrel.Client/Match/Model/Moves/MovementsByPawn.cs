@@ -21,7 +21,7 @@ public sealed class MovementsByPawn(object? source = null) : SFSObjectWrapper<Mo
     protected override void UpdateObject()
     {
         base.UpdateObject();
-        Pawn = Models.Pawn.CreateOrNull(GetObject("pawn"), Pawn as Pawn)!;
-        Movements.Reread(GetCollection("movements"), movement => new Movement(movement));
+        Pawn = Models.Pawn.CreateOrNull(GetObject(RoomVariableNames.MatchKeys.Pawn), Pawn as Pawn)!;
+        Movements.Reread(GetCollection(RoomVariableNames.MatchKeys.Movements), movement => new Movement(movement));
     }
 }

@@ -9,7 +9,7 @@ public interface IDice
 
 public sealed class Dice(object? source = null) : SFSObjectWrapper<Dice>(source), IDice
 {
-    public int Value => GetInt("diceValue", 0);
+    public int Value => GetInt(RoomVariableNames.MatchKeys.DiceValue, 0);
 
-    public bool Used => GetBool("used");
+    public bool Used => GetBool(RoomVariableNames.MatchKeys.Used);
 }

@@ -23,9 +23,9 @@ public sealed class DiceContainer(object? source = null) : SFSObjectWrapper<Dice
     protected override void UpdateObject()
     {
         base.UpdateObject();
-        PendingDiceRoll = DiceRolls.CreateOrNull(GetObject("pendingDiceRoll"), PendingDiceRoll as DiceRolls);
-        CurrentDiceRoll = DiceRoll.CreateOrNull(GetObject("currentDiceRoll"), CurrentDiceRoll as DiceRoll);
-        LastDiceRoll = DiceRoll.CreateOrNull(GetObject("lastDiceRoll"), LastDiceRoll as DiceRoll);
-        ReRollInfo = Models.ReRollInfo.CreateOrNull(GetObject("rerollInfo"), ReRollInfo as ReRollInfo);
+        PendingDiceRoll = DiceRolls.CreateOrNull(GetObject(RoomVariableNames.MatchKeys.PendingDiceRoll), PendingDiceRoll as DiceRolls);
+        CurrentDiceRoll = DiceRoll.CreateOrNull(GetObject(RoomVariableNames.MatchKeys.CurrentDiceRoll), CurrentDiceRoll as DiceRoll);
+        LastDiceRoll = DiceRoll.CreateOrNull(GetObject(RoomVariableNames.MatchKeys.LastDiceRoll), LastDiceRoll as DiceRoll);
+        ReRollInfo = Models.ReRollInfo.CreateOrNull(GetObject(RoomVariableNames.MatchKeys.RerollInfo), ReRollInfo as ReRollInfo);
     }
 }

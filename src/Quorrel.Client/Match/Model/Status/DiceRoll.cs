@@ -14,6 +14,6 @@ public sealed class DiceRoll(object? source = null) : SFSObjectWrapper<DiceRoll>
     protected override void UpdateObject()
     {
         base.UpdateObject();
-        Dice.Reread(GetCollection("dices"), die => new Dice(die));
+        Dice.Reread(GetCollection(RoomVariableNames.MatchKeys.Dices), die => new Dice(die));
     }
 }

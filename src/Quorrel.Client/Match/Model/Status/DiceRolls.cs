@@ -16,6 +16,6 @@ public sealed class DiceRolls(object? source = null) : SFSObjectWrapper<DiceRoll
     protected override void UpdateObject()
     {
         base.UpdateObject();
-        DiceRoll.Reread(GetCollection("diceRolls"), roll => new DiceRoll(roll));
+        DiceRoll.Reread(GetCollection(RoomVariableNames.MatchKeys.DiceRolls), roll => new DiceRoll(roll));
     }
 }

@@ -36,21 +36,21 @@ public sealed class GameStatus(object? source = null) : SFSObjectWrapper<GameSta
 {
     public List<IPlayer> Players { get; } = [];
 
-    public int PlayerTurnZone => GetInt("playerTurnZone", -1);
+    public int PlayerTurnZone => GetInt(RoomVariableNames.MatchKeys.PlayerTurnZone, -1);
 
-    public int Version => GetInt("version", -1);
+    public int Version => GetInt(RoomVariableNames.MatchKeys.Version, -1);
 
-    public GameActionType CurrentAction => ByName("action", GameActionType.ADD_PLAYER);
+    public GameActionType CurrentAction => ByName(RoomVariableNames.MatchKeys.Action, GameActionType.ADD_PLAYER);
 
-    public GameStateType CurrentState => ByName("state", GameStateType.NEW_GAME);
+    public GameStateType CurrentState => ByName(RoomVariableNames.MatchKeys.State, GameStateType.NEW_GAME);
 
-    public GameStateType PreviousState => ByName("previousState", GameStateType.NEW_GAME);
+    public GameStateType PreviousState => ByName(RoomVariableNames.MatchKeys.PreviousState, GameStateType.NEW_GAME);
 
     public ILastMovement? LastMovement { get; set; }
 
-    public EndTurnReason EndTurnReason => ByName("endTurnReason", EndTurnReason.NONE);
+    public EndTurnReason EndTurnReason => ByName(RoomVariableNames.MatchKeys.EndTurnReason, EndTurnReason.NONE);
 
-    public int LastInvalidExtraMove => GetInt("lastInvalidExtraMove", -1);
+    public int LastInvalidExtraMove => GetInt(RoomVariableNames.MatchKeys.LastInvalidExtraMove, -1);
 
     public bool IsNewGame => CurrentState == GameStateType.NEW_GAME;
 
@@ -65,9 +65,9 @@ public sealed class GameStatus(object? source = null) : SFSObjectWrapper<GameSta
     protected override void UpdateObject()
     {
         base.UpdateObject();
-        Players.Reread(GetCollection("players"), player => new Player(player));
-        LastMovement = Models.LastMovement.CreateOrNull(GetObject("lastMovement"), LastMovement as LastMovement);
-        PlayersTurnCount.Reread(GetCollection("playersTurnCount"), count => new PlayerTurnCount(count));
+        Players.Reread(GetCollection(RoomVariableNames.MatchKeys.Players), player => new Player(player));
+        LastMovement = Models.LastMovement.CreateOrNull(GetObject(RoomVariableNames.MatchKeys.LastMovement), LastMovement as LastMovement);
+        PlayersTurnCount.Reread(GetCollection(RoomVariableNames.MatchKeys.PlayersTurnCount), count => new PlayerTurnCount(count));
     }
 
     private IPlayer? PlayerOf(int zone) => Players.Find(player => player.Zone == zone);

@@ -16,7 +16,7 @@ public interface IPlayer
 
 public sealed class Player(object? source = null) : SFSObjectWrapper<Player>(source), IPlayer
 {
-    public int Zone => GetInt("zone", -1);
+    public int Zone => GetInt(RoomVariableNames.MatchKeys.Zone, -1);
 
     public List<IPawn> Pawns { get; } = [];
 
@@ -24,13 +24,13 @@ public sealed class Player(object? source = null) : SFSObjectWrapper<Player>(sou
 
     public IDiceContainer? DiceContainer { get; set; }
 
-    public int PartnerZone => GetInt("partnerZone", -2);
+    public int PartnerZone => GetInt(RoomVariableNames.MatchKeys.PartnerZone, -2);
 
     protected override void UpdateObject()
     {
         base.UpdateObject();
-        Pawns.Reread(GetCollection("pawns"), pawn => new Pawn(pawn));
-        LastMovedPawn = Pawn.CreateOrNull(GetObject("lastMovedPawn"), LastMovedPawn as Pawn);
-        DiceContainer = Models.DiceContainer.CreateOrNull(GetObject("diceContainer"), DiceContainer as DiceContainer);
+        Pawns.Reread(GetCollection(RoomVariableNames.MatchKeys.Pawns), pawn => new Pawn(pawn));
+        LastMovedPawn = Pawn.CreateOrNull(GetObject(RoomVariableNames.MatchKeys.LastMovedPawn), LastMovedPawn as Pawn);
+        DiceContainer = Models.DiceContainer.CreateOrNull(GetObject(RoomVariableNames.MatchKeys.DiceContainer), DiceContainer as DiceContainer);
     }
 }

@@ -23,6 +23,6 @@ public sealed class PlayerTurnCount(object? source = null) : SFSObjectWrapper<Pl
     protected override void UpdateObject()
     {
         base.UpdateObject();
-        Update(GetInt("zone", -1), GetInt("turnCount", -1));
+        Update(GetInt(RoomVariableNames.MatchKeys.Zone, -1), GetInt(RoomVariableNames.MatchKeys.TurnCount, -1));
     }
 }

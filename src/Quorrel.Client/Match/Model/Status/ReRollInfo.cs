@@ -17,7 +17,7 @@ public sealed class ReRollInfo(object? source = null) : SFSObjectWrapper<ReRollI
     protected override void UpdateObject()
     {
         base.UpdateObject();
-        RerollPrices = GetIntArray("rerollPrices");
-        CurrentReroll = GetInt("currentReroll", 0);
+        RerollPrices = GetIntArray(RoomVariableNames.MatchKeys.RerollPrices);
+        CurrentReroll = GetInt(RoomVariableNames.MatchKeys.CurrentReroll, 0);
     }
 }
