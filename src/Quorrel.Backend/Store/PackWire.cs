@@ -11,25 +11,25 @@ internal static class PackWire
         var price = StoreCatalogue.PriceOf(pack.Sku);
         var wire = new WireObject
         {
-            ["idCurrencyPack"] = pack.Id,
-            ["idCurrencyPackFilter"] = pack.Filter,
-            ["amount"] = pack.Amount,
-            ["currencyType"] = (byte)pack.Currency,
-            ["title"] = (string)pack.Title,
-            ["description"] = (string)pack.Description,
-            ["value"] = (float)(price?.Price ?? 0),
-            [forGameServer ? "multiplierf" : "multiplier"] = pack.Multiplier,
-            ["formatPrice"] = price?.PriceText ?? "?",
-            ["currency"] = price?.Currency ?? "",
-            ["paymentPlatform"] = StoreCatalogue.Platform,
-            ["paymentUid"] = pack.Sku,
-            ["be"] = WireArray.Of([Benefit(pack)]),
+            [Commands.Currency.PackAnswerKeys.Id] = pack.Id,
+            [Commands.Currency.PackAnswerKeys.Filter] = pack.Filter,
+            [Commands.Currency.PackAnswerKeys.Amount] = pack.Amount,
+            [Commands.Currency.PackAnswerKeys.CurrencyType] = (byte)pack.Currency,
+            [Commands.Currency.PackAnswerKeys.Title] = (string)pack.Title,
+            [Commands.Currency.PackAnswerKeys.Description] = (string)pack.Description,
+            [Commands.Currency.PackAnswerKeys.Value] = (float)(price?.Price ?? 0),
+            [forGameServer ? Commands.Currency.PackAnswerKeys.Multiplier : Commands.Currency.PackAnswerKeys.WebMultiplier] = pack.Multiplier,
+            [Commands.Currency.PackAnswerKeys.FormatPrice] = price?.PriceText ?? "?",
+            [Commands.Currency.PackAnswerKeys.Currency] = price?.Currency ?? "",
+            [Commands.Currency.PackAnswerKeys.PaymentPlatform] = StoreCatalogue.Platform,
+            [Commands.Currency.PackAnswerKeys.PaymentUid] = pack.Sku,
+            [Commands.Currency.PackAnswerKeys.Benefits] = WireArray.Of([Benefit(pack)]),
         };
 
         // An offer names what it gives in full, as the screens that sell one show it.
         if (pack.Offer)
         {
-            wire["filterBenefits"] = WireArray.Of([
+            wire[Commands.Currency.PackAnswerKeys.FilterBenefits] = WireArray.Of([
                 Filter(pack.Currency == Currency.Coins ? "lobby.coins" : "lobby.credits", "INTEGER", pack.Amount, null),
                 .. pack.GrantedItems.Select(item => Filter("lobby.item", "ITEM", 1, item.Describe())),
             ]);
@@ -47,17 +47,17 @@ internal static class PackWire
 
     private static WireObject Filter(string description, string type, int value, WireObject? item)
     {
-        var benefit = new WireObject { ["description"] = description, ["type"] = type, ["value"] = value, ["amount"] = 1 };
+        var benefit = new WireObject { [Commands.Currency.FilterBenefitAnswerKeys.Description] = description, [Commands.Currency.FilterBenefitAnswerKeys.Type] = type, [Commands.Currency.FilterBenefitAnswerKeys.Value] = value, [Commands.Currency.FilterBenefitAnswerKeys.Amount] = 1 };
         if (item is not null)
-            benefit["item"] = item;
-        return new WireObject { ["benefit"] = benefit };
+            benefit[Commands.Currency.FilterBenefitAnswerKeys.Item] = item;
+        return new WireObject { [Commands.Currency.FilterBenefitAnswerKeys.Benefit] = benefit };
     }
 
     // A reward names the amount before the pack's bonus; the client multiplies it, and the pack's own amount holds the bonus already.
     private static WireObject Benefit(StorePack pack) => new()
     {
-        ["t"] = 2,
-        ["de"] = pack.Currency == Currency.Coins ? "lobby.coins" : "lobby.credits",
-        ["int"] = (int)Math.Round(pack.Amount / (double)(pack.Multiplier == 0 ? 1 : pack.Multiplier)),
+        [ServerEvents.BenefitKeys.Type] = 2,
+        [ServerEvents.BenefitKeys.Description] = pack.Currency == Currency.Coins ? "lobby.coins" : "lobby.credits",
+        [ServerEvents.BenefitKeys.Integer] = (int)Math.Round(pack.Amount / (double)(pack.Multiplier == 0 ? 1 : pack.Multiplier)),
     };
 }

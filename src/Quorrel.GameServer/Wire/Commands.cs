@@ -359,6 +359,51 @@ public static class Commands
             public const string Zone = "zone";
         }
 
+        /// <summary>
+        /// What a pack holds, in the answer of <see cref="Packs"/>, in a payment and in the web service's packs: its ids, amount and
+        /// currency, its words, its price as a number and as the store writes it, where and under which product it is paid, its
+        /// bonus (on the game server "multiplierf", on the web "multiplier"), its rewards as <see cref="ServerEvents.BenefitKeys"/>
+        /// holds each, and an offer's benefits named in full. The client reads the older fields too, which this backend leaves out.
+        /// </summary>
+        [KeysOf(Packs, UserPayments)]
+        public static class PackAnswerKeys
+        {
+            public const string Id = "idCurrencyPack";
+            public const string Filter = "idCurrencyPackFilter";
+            public const string Amount = "amount";
+            public const string CurrencyType = "currencyType";
+            public const string Title = "title";
+            public const string Description = "description";
+            public const string Value = "value";
+            public const string Multiplier = "multiplierf";
+            public const string WebMultiplier = "multiplier";
+            public const string FormatPrice = "formatPrice";
+            public const string Currency = "currency";
+            public const string PaymentPlatform = "paymentPlatform";
+            public const string OlderPaymentPlatform = "pp";
+            public const string PaymentUid = "paymentUid";
+            public const string PaymentDescription = "paymentDescription";
+            public const string Benefits = "be";
+            public const string FilterBenefits = "filterBenefits";
+            public const string FilterGraphic = "currencyPackFilterGr";
+            public const string Image = "image";
+            public const string Discount = "discount";
+            public const string LoyaltyPoints = "loyaltyPoints";
+        }
+
+        /// <summary>What each of an offer's benefits holds: the benefit, and in it what it is, its kind ("INTEGER", "ITEM"), its value, how many, and its item.</summary>
+        [KeysOf(Packs)]
+        public static class FilterBenefitAnswerKeys
+        {
+            public const string Benefit = "benefit";
+            public const string Description = "description";
+            public const string Type = "type";
+            public const string Value = "value";
+            public const string IntegerValue = "intVal";
+            public const string Amount = "amount";
+            public const string Item = "item";
+        }
+
         /// <summary>What <see cref="UserPayments"/> answers: the payments, newest first.</summary>
         public static class UserPaymentsAnswerKeys
         {

@@ -31,7 +31,6 @@ public sealed partial class WireTests
         ["src/Quorrel.Backend/Realtime/ZonePeer.cs"] = (14, "the game server's own frames: login, rooms, errors"),
         ["src/Quorrel.Backend/Rewards/Gifts.cs"] = (19, "what it sends and answers"),
         ["src/Quorrel.Backend/Rewards/GiftsFeature.cs"] = (4, "what it sends and answers"),
-        ["src/Quorrel.Backend/Store/PackWire.cs"] = (22, "what it sends and answers"),
         ["src/Quorrel.Backend/Store/PaymentsFeature.cs"] = (4, "what it sends and answers"),
         ["src/Quorrel.Client/Account/Login/BaseAuthentication.cs"] = (7, "what it reads and sends"),
         ["src/Quorrel.Client/Account/PlayerModel/Player.Friends.cs"] = (1, "what it reads and sends"),

@@ -62,25 +62,25 @@ public class CurrencyPack : SFSObjectWrapper<CurrencyPack>
     protected override void UpdateObject()
     {
         base.UpdateObject();
-        FilterBenefits = FilterBenefitsModel.CreateFromArray(GetCollection("filterBenefits"));
-        Benefits = KorvaneLib.Core.Benefit.CreateFromArray(GetCollection("be"));
-        GraphicResource = CurrencyPackFilterGr.CreateOrNull(GetObject("currencyPackFilterGr"));
-        IdCurrencyPack = GetShort("idCurrencyPack", -1);
-        IdCurrencyPackFilter = GetLong("idCurrencyPackFilter", -1);
-        Amount = GetInt("amount", 0);
-        CurrencyType = ContainsKey("currencyType") ? CurrencyTypeConv.FromInt(GetByte("currencyType")) : null;
-        Image = GetString("image", "") ?? "";
-        Title = GetString("title", "") ?? "";
-        Description = GetString("description", "") ?? "";
-        Discount = GetShort("discount", 0);
-        LoyaltyPoints = GetInt("loyaltyPoints", 0);
-        Value = GetFloat("value", 0);
-        Multiplier = GetFloat(WrapperType == DataType.Hashtable ? "multiplier" : "multiplierf", 1);
-        FormatPrice = GetString("formatPrice", "?") ?? "?";
-        Currency = GetString("currency", "") ?? "";
-        PaymentDescription = GetString("paymentDescription", "") ?? "";
-        PaymentPlatform = (ContainsKey("paymentPlatform") ? GetString("paymentPlatform", "") : GetString("pp", "")) ?? "";
-        PaymentUID = GetString("paymentUid", "") is { Length: > 0 } uid
+        FilterBenefits = FilterBenefitsModel.CreateFromArray(GetCollection(Commands.Currency.PackAnswerKeys.FilterBenefits));
+        Benefits = KorvaneLib.Core.Benefit.CreateFromArray(GetCollection(Commands.Currency.PackAnswerKeys.Benefits));
+        GraphicResource = CurrencyPackFilterGr.CreateOrNull(GetObject(Commands.Currency.PackAnswerKeys.FilterGraphic));
+        IdCurrencyPack = GetShort(Commands.Currency.PackAnswerKeys.Id, -1);
+        IdCurrencyPackFilter = GetLong(Commands.Currency.PackAnswerKeys.Filter, -1);
+        Amount = GetInt(Commands.Currency.PackAnswerKeys.Amount, 0);
+        CurrencyType = ContainsKey(Commands.Currency.PackAnswerKeys.CurrencyType) ? CurrencyTypeConv.FromInt(GetByte(Commands.Currency.PackAnswerKeys.CurrencyType)) : null;
+        Image = GetString(Commands.Currency.PackAnswerKeys.Image, "") ?? "";
+        Title = GetString(Commands.Currency.PackAnswerKeys.Title, "") ?? "";
+        Description = GetString(Commands.Currency.PackAnswerKeys.Description, "") ?? "";
+        Discount = GetShort(Commands.Currency.PackAnswerKeys.Discount, 0);
+        LoyaltyPoints = GetInt(Commands.Currency.PackAnswerKeys.LoyaltyPoints, 0);
+        Value = GetFloat(Commands.Currency.PackAnswerKeys.Value, 0);
+        Multiplier = GetFloat(WrapperType == DataType.Hashtable ? Commands.Currency.PackAnswerKeys.WebMultiplier : Commands.Currency.PackAnswerKeys.Multiplier, 1);
+        FormatPrice = GetString(Commands.Currency.PackAnswerKeys.FormatPrice, "?") ?? "?";
+        Currency = GetString(Commands.Currency.PackAnswerKeys.Currency, "") ?? "";
+        PaymentDescription = GetString(Commands.Currency.PackAnswerKeys.PaymentDescription, "") ?? "";
+        PaymentPlatform = (ContainsKey(Commands.Currency.PackAnswerKeys.PaymentPlatform) ? GetString(Commands.Currency.PackAnswerKeys.PaymentPlatform, "") : GetString(Commands.Currency.PackAnswerKeys.OlderPaymentPlatform, "")) ?? "";
+        PaymentUID = GetString(Commands.Currency.PackAnswerKeys.PaymentUid, "") is { Length: > 0 } uid
             ? uid
             : string.Format(CultureInfo.InvariantCulture, "{0}.pack{1}.filter{2}", PaymentPlatform, IdCurrencyPack, IdCurrencyPackFilter);
     }
@@ -89,12 +89,12 @@ public class CurrencyPack : SFSObjectWrapper<CurrencyPack>
 /// <summary>What a packs request answers: the packs, and the payment methods that serve the player's country.</summary>
 public class StorePack(object? source) : SFSObjectWrapper<StorePack>(source)
 {
-    public string PaymentMethod => (ContainsKey("paymentMethodUID") ? GetString("paymentMethodUID", "") : GetString("pm", "")) ?? "";
+    public string PaymentMethod => (ContainsKey("paymentMethodUID") ? GetString("paymentMethodUID", "") : GetString(Commands.Currency.PacksAnswerKeys.PaymentMethod, "")) ?? "";
 
-    public List<CurrencyPack> CurrencyPacks => CurrencyPack.CreateFromArray(GetCollection("currencyPacks") ?? GetCollection("cp"));
+    public List<CurrencyPack> CurrencyPacks => CurrencyPack.CreateFromArray(GetCollection("currencyPacks") ?? GetCollection(Commands.Currency.PacksAnswerKeys.Packs));
 
     public List<PaymentCountryMethodPlatform> PaymentCountryMethodPlatforms =>
-        PaymentCountryMethodPlatform.CreateFromArray(GetCollection("paymentCountryMethodPlatforms") ?? GetCollection("pcmp"));
+        PaymentCountryMethodPlatform.CreateFromArray(GetCollection("paymentCountryMethodPlatforms") ?? GetCollection(Commands.Currency.PacksAnswerKeys.CountryMethods));
 }
 
 public class PaymentCountryMethodPlatform(object? source) : SFSObjectWrapper<PaymentCountryMethodPlatform>(source)
@@ -127,9 +127,9 @@ public class CurrencyPackFilterGr(object? source) : SFSObjectWrapper<CurrencyPac
 /// <summary>One benefit shown on a pack.</summary>
 public class FilterBenefitsModel(object? source) : SFSObjectWrapper<FilterBenefitsModel>(source)
 {
-    public BenefitWrapper? Benefit => BenefitWrapper.CreateOrNull(GetObject("benefit"));
+    public BenefitWrapper? Benefit => BenefitWrapper.CreateOrNull(GetObject(Commands.Currency.FilterBenefitAnswerKeys.Benefit));
 
-    public BenefitSummary BenefitSummary => BenefitSummary.CreateOrEmpty(GetObject("benefit"));
+    public BenefitSummary BenefitSummary => BenefitSummary.CreateOrEmpty(GetObject(Commands.Currency.FilterBenefitAnswerKeys.Benefit));
 }
 
 public enum BenefitType
@@ -145,9 +145,9 @@ public enum BenefitType
 
 public class BenefitSummary(object? source) : SFSObjectWrapper<BenefitSummary>(source)
 {
-    public ItemSummary Item => ItemSummary.CreateOrEmpty(GetObject("item"));
+    public ItemSummary Item => ItemSummary.CreateOrEmpty(GetObject(Commands.Currency.FilterBenefitAnswerKeys.Item));
 
-    public BenefitType Type => GetString("type", "") switch
+    public BenefitType Type => GetString(Commands.Currency.FilterBenefitAnswerKeys.Type, "") switch
     {
         "GRAPHIC" => BenefitType.Graphic,
         "ACTION" => BenefitType.Action,
@@ -159,7 +159,7 @@ public class BenefitSummary(object? source) : SFSObjectWrapper<BenefitSummary>(s
     };
 
     /// <summary>The amount shown: "intVal", or "value" where that is missing.</summary>
-    public int IntVal => GetInt("intVal", -1) is var value and not -1 ? value : GetInt("value", 0);
+    public int IntVal => GetInt(Commands.Currency.FilterBenefitAnswerKeys.IntegerValue, -1) is var value and not -1 ? value : GetInt(Commands.Currency.FilterBenefitAnswerKeys.Value, 0);
 }
 
 public class ItemSummary(object? source) : SFSObjectWrapper<ItemSummary>(source);
