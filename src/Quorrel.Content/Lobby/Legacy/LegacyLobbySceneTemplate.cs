@@ -435,11 +435,13 @@ internal static class LegacyLobbySceneTemplate
     private static SceneObject PictureButton(string name, Tone tone, float x)
     {
         var button = LegacyKit.Button(name, null, tone, PictureButtonWidth).At(x, 0);
-        // The name takes all the slab leaves beside the picture, so that a long one ("Tragaperras") keeps the size of the lobby's
-        // other captions.
+        // The name starts a gap after the picture, however short it is, and takes all the slab leaves beside it, so that a long one
+        // ("Tragaperras") keeps the size of the lobby's other captions.
         var label = button.Transform.Find("Label")!;
-        label.LocalPosition = new Vector3(34, 12, 0);
-        LegacyKit.FitTo(label.GetComponent<ToolkitText>()!, 200, TextStyle.Caption.Size);
+        label.LocalPosition = new Vector3(-56, 12, 0);
+        var text = label.GetComponent<ToolkitText>()!;
+        text.Anchor = AnchorPoint.MiddleLeft;
+        LegacyKit.FitTo(text, 186, TextStyle.Caption.Size);
         var picture = LegacyKit.Icon("Picture", "box", 72, order: 5).At(-106, 12);
         picture.Color = Color.Clear;
         picture.SceneObject.Add(new RemoteSprite { ScaleToFit = true });

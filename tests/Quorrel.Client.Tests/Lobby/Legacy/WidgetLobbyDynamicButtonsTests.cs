@@ -19,6 +19,10 @@ public sealed class WidgetLobbyDynamicButtonsTests
         game.RunUntil(() => game.IsShown("LeftButton") && game.IsShown("RightButton") && SceneObject.Find("ExtraStore")?.Transform.LocalScale.X == 1f);
         Assert.Equal(Locales.Get("LegacyLobby.News"), game.TextOf("LeftButton/Label"));
         Assert.Equal(Locales.Get("LegacyLobby.Gems"), game.TextOf("RightButton/Label"));
+        // Each name starts the same gap after its picture, the short "Gems" as the longer "What's new".
+        float Gap(string button) => game.WaitFor($"{button}/Label").GetComponent<Renderer>()!.Bounds.Min.X
+            - game.WaitFor($"{button}/Picture").GetComponent<Renderer>()!.Bounds.Max.X;
+        Assert.InRange(Gap("RightButton") - Gap("LeftButton"), -2, 2);
 
         // The layout is no player's decision, and the backend keeps none of it.
         Assert.DoesNotContain(game.Backend.Get<CampaignBoard>().Reports, report => report.StartsWith("action 1201", StringComparison.Ordinal));
