@@ -112,16 +112,16 @@ public sealed class Gifts(Database database, TimeProvider time, Wallet wallet, P
 
         public WireObject ToGameServer() => new()
         {
-            ["id"] = Id,
-            ["r"] = Reason,
-            ["m"] = Message,
-            ["ag"] = Aggregation,
-            ["rq"] = false,
-            ["b"] = new WireObject
+            [Commands.Store.GiftsAnswerKeys.Id] = Id,
+            [Commands.Store.GiftsAnswerKeys.Reason] = Reason,
+            [Commands.Store.GiftsAnswerKeys.Message] = Message,
+            [Commands.Store.GiftsAnswerKeys.Aggregation] = Aggregation,
+            [Commands.Store.GiftsAnswerKeys.Request] = false,
+            [Commands.Store.GiftsAnswerKeys.Benefit] = new WireObject
             {
-                ["t"] = 2,
-                ["de"] = Description,
-                ["int"] = (int)Math.Clamp(long.Parse(Value, System.Globalization.CultureInfo.InvariantCulture), int.MinValue, int.MaxValue),
+                [ServerEvents.BenefitKeys.Type] = 2,
+                [ServerEvents.BenefitKeys.Description] = Description,
+                [ServerEvents.BenefitKeys.Integer] = (int)Math.Clamp(long.Parse(Value, System.Globalization.CultureInfo.InvariantCulture), int.MinValue, int.MaxValue),
             },
         };
     }

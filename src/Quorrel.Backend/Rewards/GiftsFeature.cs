@@ -30,7 +30,7 @@ public sealed class GiftsFeature(Gifts gifts, Wallet wallet, RoomCatalogue rooms
         commands.On(GameServer.Commands.Store.Gifts, request =>
         {
             OfferArrivalGifts(request.AccountId);
-            request.Reply(new GameServer.WireObject { ["gifts"] = gifts.PendingOnGameServer(request.AccountId) });
+            request.Reply(new GameServer.WireObject { [Commands.Store.GiftsAnswerKeys.Gifts] = gifts.PendingOnGameServer(request.AccountId) });
         });
         commands.On(GameServer.Commands.Store.ActionGift, request =>
         {
@@ -45,7 +45,7 @@ public sealed class GiftsFeature(Gifts gifts, Wallet wallet, RoomCatalogue rooms
                 gifts.Reject(request.AccountId, id);
             }
 
-            request.Reply(new GameServer.WireObject { ["g"] = (int)id, ["a"] = accept, ["success"] = true });
+            request.Reply(new GameServer.WireObject { [Commands.Store.ActionGiftAnswerKeys.Gift] = (int)id, [Commands.Store.ActionGiftAnswerKeys.Accept] = accept, [Commands.Store.ActionGiftAnswerKeys.Success] = true });
         });
     }
 

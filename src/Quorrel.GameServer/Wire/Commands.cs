@@ -525,6 +525,29 @@ public static class Commands
             public const string Success = "success";
         }
 
+        /// <summary>
+        /// What <see cref="Gifts"/> answers: the gifts that wait, each its id, its reason, its message, how many it gathers, whether it
+        /// asks for something back, and its benefit as <see cref="ServerEvents.BenefitKeys"/> holds it.
+        /// </summary>
+        public static class GiftsAnswerKeys
+        {
+            public const string Gifts = "gifts";
+            public const string Id = "id";
+            public const string Reason = "r";
+            public const string Message = "m";
+            public const string Aggregation = "ag";
+            public const string Request = "rq";
+            public const string Benefit = "b";
+        }
+
+        /// <summary>What <see cref="ActionGift"/> answers: the gift, whether it was taken, and that it was done.</summary>
+        public static class ActionGiftAnswerKeys
+        {
+            public const string Gift = "g";
+            public const string Accept = "a";
+            public const string Success = "success";
+        }
+
         /// <summary>What <see cref="ActionGift"/> carries: the gift, and whether it is taken.</summary>
         public static class ActionGiftKeys
         {

@@ -52,17 +52,17 @@ public class Gift(object? source = null) : SFSObjectWrapper<Gift>(source)
     /// <summary>Why the gift was given, whatever the letter case of its text; Unkown for a text outside the table.</summary>
     public ReasonType Reason { get; private set; } = ReasonType.Unkown;
 
-    public string ReasonRaw => GetString("r", "") ?? "";
+    public string ReasonRaw => GetString(Commands.Store.GiftsAnswerKeys.Reason, "") ?? "";
 
-    public bool IsPetition => GetBool("rq", false);
+    public bool IsPetition => GetBool(Commands.Store.GiftsAnswerKeys.Request, false);
 
-    public Core.Benefit? Benefit => benefit ??= Core.Benefit.CreateOrNull(GetObject("b"));
+    public Core.Benefit? Benefit => benefit ??= Core.Benefit.CreateOrNull(GetObject(Commands.Store.GiftsAnswerKeys.Benefit));
 
-    public long GetId() => GetLong("id", -1);
+    public long GetId() => GetLong(Commands.Store.GiftsAnswerKeys.Id, -1);
 
-    public string GetMessage() => GetString("m", "") ?? "";
+    public string GetMessage() => GetString(Commands.Store.GiftsAnswerKeys.Message, "") ?? "";
 
-    public int GetAmount() => GetInt("ag", -1);
+    public int GetAmount() => GetInt(Commands.Store.GiftsAnswerKeys.Aggregation, -1);
 
     public string GetLocalDescription()
     {
