@@ -96,7 +96,7 @@ internal sealed class ScreensPages : IGalleryPages
         game.StartServices();
         Table();
         ToastManager.InitializeToastManager();
-        var title = Locales.LocaleCode.StartsWith("ar", StringComparison.Ordinal) ? "الفوز الأول" : "First win";
+        var title = Scenery.Say("FirstWin");
         ToastManager.Current!.AddNewToastData(new AchievementToastData(new Quorrel.Rewards.AchievementSimple(new WireObject
         {
             ["id"] = "first-win", ["title"] = title, ["points"] = 25,
