@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quorrel.Workbench;
 
 /// <summary>One feature's pictures. Implementations are found by reflection.</summary>
@@ -37,6 +39,11 @@ internal sealed record GalleryPage(string Name, Action<Game> Arrange)
         .SelectMany(type => ((IGalleryPages)Activator.CreateInstance(type)!).Pages.Select(page => (type, page)))
         .OrderBy(entry => entry.page.Name, StringComparer.Ordinal);
 
-    public Game Start(string locale) =>
-        Launches ? Game.Launch(new GameOptions { Locale = locale }) : Game.Stage(new GameOptions { Locale = locale });
+    public Game Start(string locale)
+    {
+        // The page's device speaks its language throughout, so that what follows the device rather than the chosen language,
+        // as the short amounts' decimal sign does, is drawn as such a device draws it.
+        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(locale);
+        return Launches ? Game.Launch(new GameOptions { Locale = locale }) : Game.Stage(new GameOptions { Locale = locale });
+    }
 }
