@@ -20,6 +20,9 @@ internal static partial class LegacyKit
         var rightToLeft = Kit.RightToLeft;
         (label.Anchor, label.Text) = (rightToLeft ? AnchorPoint.MiddleRight : AnchorPoint.MiddleLeft, Locales.Get(placeholderKey));
         label.Layout.Wrap = false;
+        // A placeholder that another language makes long shrinks on its line to stay inside the well.
+        label.WrapWidth = width - 2 * FieldInset;
+        (label.Layout.AutoSize, label.Layout.MinFontSize) = (true, ButtonLabelFloor);
         if (limit > 0)
             label.MaxChars = limit;
         label.Transform.LocalPosition = new Vector3((rightToLeft ? -1 : 1) * (FieldInset - width / 2), 4, 0);

@@ -107,7 +107,8 @@ internal static class PopupDailyBonusRouletteTemplate
     // The video that earns a spin, in the spin button's place while the free spin waits for its time.
     private static SceneObject AdOffer(SceneObject spin)
     {
-        const float Width = 560, Height = 130, IconRoom = 96;
+        // Wide enough that a long offer, as German and Spanish write it, keeps one line at a readable size.
+        const float Width = 720, Height = 130, IconRoom = 96;
         var holder = new SceneObject("AdContainer");
         var slab = LegacyKit.Slab("ButtonAd", Tone.Reward, Width, Height + Sizes.SlabEdge + 12, order: 4);
         slab.Transform.LocalPosition = spin.Transform.LocalPosition;

@@ -12,6 +12,9 @@ internal static class LegacyLoginSceneTemplate
 {
     public const string SceneName = ProjectSettings.LOGIN_SCENE_NAME;
 
+    // The table's panel is 920 wide; the line keeps a margin inside it.
+    private const float WelcomeWidth = 920 - 2 * Sizes.Margin;
+
     public static SceneObject Build()
     {
         var root = new SceneObject(SceneName);
@@ -21,7 +24,9 @@ internal static class LegacyLoginSceneTemplate
         title.Text = AppRuntime.ProductName;
         root.AddChild(title.SceneObject);
         // The line stands just over the buttons it leads to, so that the panel holds one group rather than a line, a gap and a stack.
-        root.AddChild(LegacyKit.Label("Welcome", "Login.Welcome", TextStyle.Heading, Color.White, Palette.Ink).At(0, 230).SceneObject);
+        // A long line in another language shrinks, and then breaks, inside the table's panel rather than running past its edges.
+        var welcome = LegacyKit.Label("Welcome", "Login.Welcome", TextStyle.Heading, Color.White, Palette.Ink).At(0, 230);
+        root.AddChild(LegacyKit.FitTo(welcome, WelcomeWidth, TextStyle.Label.Size).SceneObject);
         var standard = Set("LoginButtons", ("ButtonGuestLogin", "Login.Guest", Tone.Go), ("ButtonFbLogin", "Login.Facebook", Tone.Info));
         var guestFirst = Set("LoginButtonsGuestPrimary",
             ("ButtonGuestLogin", "Login.Guest", Tone.Go), ("ButtonFbLogin", "Login.Facebook", Tone.Neutral));
