@@ -101,10 +101,13 @@ internal static class BattlePassPopupTemplate
             .Size(120).At(Placement.Top, 0, -14);
         var amount = Kit.Text(prefix + "AmountText", TextStyle.Label).Tinted(Color.White).Outlined(tone.Edge).At(Placement.Bottom, 0, 22);
         var puzzle = Kit.Icon(Icons.Items, 56).Named(prefix + "PuzzleRewardIcon").At(Placement.TopRight, -8, -8).Hidden();
-        var locked = Kit.Stack(prefix + "Locked", Kit.Box("Shade", Palette.Hollow).Fill(), Kit.Icon(Icons.Lock, 64).At(Placement.TopLeft, 8, -8)).Fill();
+        // A locked prize's slab sinks into its track's own edge colour: the night's shade turned the golden track's yellow an olive.
+        var locked = Kit.Stack(prefix + "Locked", Kit.Box("Shade", tone.Edge.WithAlpha(0.7f)).Fill(),
+            Kit.Icon(Icons.Lock, 64).At(Placement.TopLeft, 8, -8)).Fill();
         var collected = Kit.Stack(prefix + "Collected", Kit.Box("Shade", Palette.Hollow).Fill(), Kit.Icon(Icons.Tick, 96)).Fill().Hidden();
         var collect = Kit.SmallButton(prefix + "CollectButton", "BattlePass.Collect", Tone.Go).At(Placement.Bottom, 0, 8).Hidden();
-        var card = Kit.Stack(prefix + "Side", Kit.New(prefix + "Island", new Slab { Tone = tone }).Fill(), picture, amount, puzzle, locked, collected, collect)
+        // The shade of a locked prize lies under its picture and amount, which stay as legible as an open one's.
+        var card = Kit.Stack(prefix + "Side", Kit.New(prefix + "Island", new Slab { Tone = tone }).Fill(), locked, picture, amount, puzzle, collected, collect)
             .Size(SideWidth, RowHeight);
         return (card, new MilestoneSide
         {
