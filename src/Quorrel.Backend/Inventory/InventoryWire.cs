@@ -48,13 +48,13 @@ internal static class InventoryWire
     {
         var benefit = new WireObject
         {
-            ["t"] = 0,
-            ["de"] = BenefitIdOf(ItemCatalogue.EquipmentTypeOf(item)),
-            ["g"] = ItemCatalogue.ChatColourCode(item) ?? GraphicOf(item),
+            [ServerEvents.BenefitKeys.Type] = 0,
+            [ServerEvents.BenefitKeys.Description] = BenefitIdOf(ItemCatalogue.EquipmentTypeOf(item)),
+            [ServerEvents.BenefitKeys.Graphic] = ItemCatalogue.ChatColourCode(item) ?? GraphicOf(item),
         };
         if (copyId > 0)
         {
-            benefit["ii"] = copyId;
+            benefit[ServerEvents.BenefitKeys.InventoryItem] = copyId;
         }
 
         return benefit;

@@ -71,12 +71,12 @@ public sealed class MatchPets
         {
             described[accountId.ToString(CultureInfo.InvariantCulture)] = new WireObject
             {
-                ["accumulatedPetRewards"] = WireArray.Of(player.Grants.Where(grant => grant.Coins > 0)
+                [RoomVariableNames.PetStatusKeys.AccumulatedPetRewards] = WireArray.Of(player.Grants.Where(grant => grant.Coins > 0)
                     .GroupBy(grant => grant.Currency)
-                    .Select(earned => (object?)new WireObject { ["currencyType"] = earned.Key, ["value"] = earned.Sum(grant => grant.Coins) })),
-                ["petPassiveExecutionsInfo"] = WireArray.Of(player.Uses
-                    .Select(uses => (object?)new WireObject { ["passiveUid"] = uses.Key, ["amount"] = uses.Value })),
-                ["petGrantedRewards"] = WireArray.Of(player.Grants.Select(grant => (object?)grant.Describe())),
+                    .Select(earned => (object?)new WireObject { [RoomVariableNames.PetStatusKeys.CurrencyType] = earned.Key, [RoomVariableNames.PetStatusKeys.Value] = earned.Sum(grant => grant.Coins) })),
+                [RoomVariableNames.PetStatusKeys.PassiveExecutions] = WireArray.Of(player.Uses
+                    .Select(uses => (object?)new WireObject { [RoomVariableNames.PetStatusKeys.PassiveUid] = uses.Key, [RoomVariableNames.PetStatusKeys.Amount] = uses.Value })),
+                [RoomVariableNames.PetStatusKeys.GrantedRewards] = WireArray.Of(player.Grants.Select(grant => (object?)grant.Describe())),
             };
         }
 
@@ -100,11 +100,11 @@ public sealed class MatchPets
     {
         public WireObject Describe() => new()
         {
-            ["trigger"] = Trigger,
-            ["passives"] = new[] { PassiveUid },
-            ["rewards"] = WireArray.Of(Coins <= 0 ? [] :
-                [new WireObject { ["currency"] = Currency, ["base"] = 0L, ["total"] = (double)Coins, ["bonus"] = new WireArray() }]),
-            ["inGameRewards"] = WireArray.Of(FreeRerolls <= 0 ? [] : [new WireObject { ["type"] = FreeReroll, ["amount"] = FreeRerolls }]),
+            [RoomVariableNames.PetStatusKeys.Trigger] = Trigger,
+            [RoomVariableNames.PetStatusKeys.Passives] = new[] { PassiveUid },
+            [RoomVariableNames.PetStatusKeys.Rewards] = WireArray.Of(Coins <= 0 ? [] :
+                [new WireObject { [ServerEvents.WinnersRewardKeys.Currency] = Currency, [ServerEvents.WinnersRewardKeys.Base] = 0L, [ServerEvents.WinnersRewardKeys.Total] = (double)Coins, [ServerEvents.WinnersRewardKeys.Bonus] = new WireArray() }]),
+            [RoomVariableNames.PetStatusKeys.InGameRewards] = WireArray.Of(FreeRerolls <= 0 ? [] : [new WireObject { [RoomVariableNames.PetStatusKeys.Type] = FreeReroll, [RoomVariableNames.PetStatusKeys.Amount] = FreeRerolls }]),
         };
     }
 

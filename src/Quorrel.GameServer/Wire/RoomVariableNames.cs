@@ -142,6 +142,27 @@ public static class RoomVariableNames
     /// <summary>The pets that the seats brought into the match, and what each has done.</summary>
     public const string PetStatus = "petStatus";
 
+    /// <summary>
+    /// What <see cref="PetStatus"/> holds for each player who brought a pet, under his account id: the coins his pet has earned by
+    /// currency, how often each of its passives ran, and each grant, with its trigger, its passives, its rewards as a match's results
+    /// hold them (<see cref="ServerEvents.WinnersRewardKeys"/>) and what it gives in the match itself, a free re-roll.
+    /// </summary>
+    public static class PetStatusKeys
+    {
+        public const string AccumulatedPetRewards = "accumulatedPetRewards";
+        public const string CurrencyType = "currencyType";
+        public const string Value = "value";
+        public const string PassiveExecutions = "petPassiveExecutionsInfo";
+        public const string PassiveUid = "passiveUid";
+        public const string Amount = "amount";
+        public const string GrantedRewards = "petGrantedRewards";
+        public const string Trigger = "trigger";
+        public const string Passives = "passives";
+        public const string Rewards = "rewards";
+        public const string InGameRewards = "inGameRewards";
+        public const string Type = "type";
+    }
+
     /// <summary>The older match screen's turn clock, round results and start flag.</summary>
     public const string TimeTurn = "timeTurn";
     public const string RoundResults = "roundResults";

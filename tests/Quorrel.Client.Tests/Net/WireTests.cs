@@ -49,6 +49,9 @@ public sealed partial class WireTests
         ["src/Quorrel.Backend/Economy/DeductionsFeature.cs: .Select(price => new Money((Currency)price[\"currency\"]!.GetValue<int>(), price[\"amount\"]!.GetValue<long>())).ToArray());"] = "the client's settings' prices of a deduction",
         ["src/Quorrel.Client/Campaigns/Legacy/CampaignGenericWidget.cs: destination = (CampaignDestination)campaignData.GetInt(\"d\", (int)CampaignDestination.UNKNOWN);"] = "a campaign's own data",
         ["src/Quorrel.Backend/Rewards/Gifts.cs: [\"id\"] = Id,"] = "the web service's record of a gift",
+        ["src/Quorrel.Backend/Inventory/InventoryWire.cs: [\"id\"] = item.Id,"] = "the web service's record of an item",
+        ["src/Quorrel.Backend/Inventory/InventoryWire.cs: [\"id\"] = owned.Id,"] = "the web service's record of a copy",
+        ["src/Quorrel.Backend/Inventory/InventoryWire.cs: [\"item\"] = ItemCatalogue.Find(owned.ItemId) is { } item ? Item(item) : null,"] = "the web service's record of a copy",
         ["src/Quorrel.Backend/Rankings/RankingFeature.cs: [\"nickname\"] = entry.Nickname,"] = "the web service's rows of a ranking",
         ["src/Quorrel.Client/Lobby/Legacy/PopupCreateGame.Options.cs: var link = response.HasError ? \"\" : WireObject.FromJson(response.GetResultString() is { Length: > 0 } body ? body : \"{}\").GetString(\"url\", \"\") ?? \"\";"] = "the web service's invitation link",
     };

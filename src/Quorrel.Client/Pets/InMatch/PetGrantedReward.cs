@@ -7,19 +7,19 @@ namespace Quorrel.Pets;
 public sealed class AccumulatedPetReward(object? source = null) : SFSObjectWrapper<AccumulatedPetReward>(source)
 {
     /// <summary>The currency's wire name, as the server wrote it.</summary>
-    public string CurrencyName => GetString("currencyType") ?? "";
+    public string CurrencyName => GetString(RoomVariableNames.PetStatusKeys.CurrencyType) ?? "";
 
     public CurrencyType? CurrencyType => CurrencyTypeConv.FromString(CurrencyName) is var type && type != Store.CurrencyType.None ? type : null;
 
-    public long Value => GetLong("value", -1);
+    public long Value => GetLong(RoomVariableNames.PetStatusKeys.Value, -1);
 }
 
 /// <summary>How often one passive skill has acted.</summary>
 public sealed class PetPassiveExecutionsInfo(object? source = null) : SFSObjectWrapper<PetPassiveExecutionsInfo>(source)
 {
-    public string PassiveUid => GetString("passiveUid") ?? "";
+    public string PassiveUid => GetString(RoomVariableNames.PetStatusKeys.PassiveUid) ?? "";
 
-    public int Amount => GetInt("amount", -1);
+    public int Amount => GetInt(RoomVariableNames.PetStatusKeys.Amount, -1);
 }
 
 public interface IPetGrantedReward
@@ -32,9 +32,9 @@ public interface IPetGrantedReward
 /// <summary>One grant of a pet: the trigger that fired, the skills that acted and what they gave.</summary>
 public sealed class PetGrantedReward(object? source = null) : SFSObjectWrapper<PetGrantedReward>(source), IPetGrantedReward
 {
-    public string Trigger => GetString("trigger") ?? "";
+    public string Trigger => GetString(RoomVariableNames.PetStatusKeys.Trigger) ?? "";
 
-    public string[] Passives => GetStringArray("passives") ?? [];
+    public string[] Passives => GetStringArray(RoomVariableNames.PetStatusKeys.Passives) ?? [];
 
     public List<IMatchReward> Rewards { get; } = [];
 
@@ -43,8 +43,8 @@ public sealed class PetGrantedReward(object? source = null) : SFSObjectWrapper<P
     protected override void UpdateObject()
     {
         base.UpdateObject();
-        Rewards.Reread(GetCollection("rewards"), reward => new MatchReward(reward));
-        InGameRewards.Reread(GetCollection("inGameRewards"), reward => new PetInGameReward(reward));
+        Rewards.Reread(GetCollection(RoomVariableNames.PetStatusKeys.Rewards), reward => new MatchReward(reward));
+        InGameRewards.Reread(GetCollection(RoomVariableNames.PetStatusKeys.InGameRewards), reward => new PetInGameReward(reward));
     }
 }
 
@@ -60,9 +60,9 @@ public sealed class PetInGameReward(object? source = null) : SFSObjectWrapper<Pe
     private static readonly PetInGameRewardType[] Kinds = Enum.GetValues<PetInGameRewardType>();
 
     /// <summary>By name only, ignoring case: a number is no name.</summary>
-    public PetInGameRewardType Type => GetString("type") is { } name
+    public PetInGameRewardType Type => GetString(RoomVariableNames.PetStatusKeys.Type) is { } name
         ? Array.Find(Kinds, kind => string.Equals(kind.ToString(), name, StringComparison.OrdinalIgnoreCase))
         : PetInGameRewardType.None;
 
-    public long Amount => GetLong("amount");
+    public long Amount => GetLong(RoomVariableNames.PetStatusKeys.Amount);
 }

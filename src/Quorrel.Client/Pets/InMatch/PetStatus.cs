@@ -23,8 +23,8 @@ public sealed class PetStatus(object? source = null) : SFSObjectWrapper<PetStatu
     protected override void UpdateObject()
     {
         base.UpdateObject();
-        AccumulatedPetRewards.Reread(GetCollection("accumulatedPetRewards"), reward => new AccumulatedPetReward(reward));
-        PetPassiveExecutionsInfos.Reread(GetCollection("petPassiveExecutionsInfo"), info => new PetPassiveExecutionsInfo(info));
-        PetGrantedRewards.Reread(GetCollection("petGrantedRewards"), grant => new PetGrantedReward(grant));
+        AccumulatedPetRewards.Reread(GetCollection(RoomVariableNames.PetStatusKeys.AccumulatedPetRewards), reward => new AccumulatedPetReward(reward));
+        PetPassiveExecutionsInfos.Reread(GetCollection(RoomVariableNames.PetStatusKeys.PassiveExecutions), info => new PetPassiveExecutionsInfo(info));
+        PetGrantedRewards.Reread(GetCollection(RoomVariableNames.PetStatusKeys.GrantedRewards), grant => new PetGrantedReward(grant));
     }
 }
