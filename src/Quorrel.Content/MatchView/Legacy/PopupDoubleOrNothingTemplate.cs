@@ -33,7 +33,8 @@ internal static class PopupDoubleOrNothingTemplate
         var caption = LegacyKit.Label("LabelPrizeCaption", "PopupDoubleOrNothing.Prize", TextStyle.Heading, Color.White, Palette.Night, order: 4).At(0, 520);
         var prize = LegacyKit.Text("LabelPrize", TextStyle.Display, Palette.Gold, Palette.Night, order: 4).At(40, 430);
         var coin = LegacyKit.Icon("SpriteCoin", "coin", 72, order: 4).At(-150, 436);
-        var doubled = LegacyKit.Text("LabelDouble", TextStyle.Title, Color.White, Tone.Go.Edge, order: 4).At(0, 340);
+        // Outlined in the night as the words above it, it reads on the green card of a win as on the others.
+        var doubled = LegacyKit.Text("LabelDouble", TextStyle.Title, Color.White, Palette.Night, order: 4).At(0, 340);
         var play = LegacyKit.Button("ButtonPlay", "PopupDoubleOrNothing.Play", Tone.Go, 400).At(220, -590);
         var keep = LegacyKit.Button("ButtonClose", "PopupDoubleOrNothing.Keep", Tone.Neutral, 400).At(-220, -590);
         var exit = LegacyKit.Button("ButtonExit", "PopupDoubleOrNothing.Exit", Tone.Neutral, 460).At(0, -590);
