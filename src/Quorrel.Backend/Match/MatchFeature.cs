@@ -148,12 +148,12 @@ internal sealed class MatchFeature(MatchHall hall, Zone zone, IRoomCatalogue cat
 
         request.Reply(new WireObject
         {
-            ["playerCountByGameMode"] = new WireObject
+            [Commands.Room.PlayerCountByGameModeAnswerKeys.Counts] = new WireObject
             {
-                ["ONE_VS_ONE"] = Count(offer => offer is { IsSpecialEvent: false, Format: RoomFormat.Two }),
-                ["FOUR_PLAYERS"] = Count(offer => offer is { IsSpecialEvent: false, Format: RoomFormat.Four }),
-                ["TWO_VS_TWO"] = Count(offer => offer is { IsSpecialEvent: false, Format: RoomFormat.Pairs }),
-                ["SPECIAL_EVENT"] = Count(offer => offer.IsSpecialEvent),
+                [Commands.Room.PlayerCountByGameModeAnswerKeys.OneVsOne] = Count(offer => offer is { IsSpecialEvent: false, Format: RoomFormat.Two }),
+                [Commands.Room.PlayerCountByGameModeAnswerKeys.FourPlayers] = Count(offer => offer is { IsSpecialEvent: false, Format: RoomFormat.Four }),
+                [Commands.Room.PlayerCountByGameModeAnswerKeys.TwoVsTwo] = Count(offer => offer is { IsSpecialEvent: false, Format: RoomFormat.Pairs }),
+                [Commands.Room.PlayerCountByGameModeAnswerKeys.SpecialEvent] = Count(offer => offer.IsSpecialEvent),
             },
         });
     }

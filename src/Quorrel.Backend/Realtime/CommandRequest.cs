@@ -23,12 +23,12 @@ public sealed class CommandRequest(PlayerSession player, string command, WireObj
     /// <summary>The client reads an error from inside "error" in a room's answer, and from beside it in the zone's.</summary>
     public void Refuse(string message, int id = GenericError)
     {
-        var error = new WireObject { ["idMessage"] = id, ["message"] = Refusals.Say(message) };
+        var error = new WireObject { [ServerEvents.ErrorKeys.Id] = id, [ServerEvents.ErrorKeys.Message] = Refusals.Say(message) };
         if (roomId is null)
         {
-            error["error"] = true;
+            error[ServerEvents.ErrorKeys.Error] = true;
         }
 
-        Reply(roomId is null ? error : new WireObject { ["error"] = error });
+        Reply(roomId is null ? error : new WireObject { [ServerEvents.ErrorKeys.Error] = error });
     }
 }

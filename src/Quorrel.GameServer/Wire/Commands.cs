@@ -610,6 +610,16 @@ public static class Commands
         public const string JoinPrivateMatch = "room.joinPrivateMatch";
         public const string PlayerCountByGameMode = "room.getPlayerCountByGameMode";
 
+        /// <summary>What <see cref="PlayerCountByGameMode"/> answers: how many play each way of playing, by its name.</summary>
+        public static class PlayerCountByGameModeAnswerKeys
+        {
+            public const string Counts = "playerCountByGameMode";
+            public const string OneVsOne = "ONE_VS_ONE";
+            public const string FourPlayers = "FOUR_PLAYERS";
+            public const string TwoVsTwo = "TWO_VS_TWO";
+            public const string SpecialEvent = "SPECIAL_EVENT";
+        }
+
         /// <summary>
         /// What <see cref="CreatePrivateMatch"/> and <see cref="JoinPrivateMatch"/> answer: the private match (its code, its mode and
         /// its options), and the host that it is on when it is not this one.

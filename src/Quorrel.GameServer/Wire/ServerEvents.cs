@@ -34,6 +34,9 @@ public static class ServerEvents
     /// <summary>What each seat's result in <see cref="Winners"/> holds; the older screens read the coins, points and trophies alone.</summary>
     public static class WinnersKeys
     {
+        /// <summary>The seats' results, each as the keys below hold it.</summary>
+        public const string MatchResult = "matchResult";
+
         public const string AccountId = "idUser";
         public const string IsWinner = "isWinner";
 
@@ -93,6 +96,18 @@ public static class ServerEvents
     public const string Error = "error";
 
     /// <summary>
+    /// What <see cref="Error"/> and a refused command carry: the refusal's number, its words in the player's language, and the
+    /// currency that was missing. A command of a room carries the refusal inside "error"; one of the zone beside it, with "error" true.
+    /// </summary>
+    public static class ErrorKeys
+    {
+        public const string Error = "error";
+        public const string Id = "idMessage";
+        public const string Message = "message";
+        public const string CurrencyType = "currencyType";
+    }
+
+    /// <summary>
     /// What the answer to the zone's login carries besides the user: the older screens' stakes and rounds, the player's own data,
     /// and the payments that waited for him, as <see cref="Commands.Currency.PaymentAnswerKeys"/> holds each.
     /// </summary>
@@ -126,6 +141,13 @@ public static class ServerEvents
     {
         public const string Pong = "lobby.pong";
         public const string Payment = "lobby.payment";
+
+        /// <summary>What <see cref="Window"/> carries: what the login's currency window takes back, and its words and amount.</summary>
+        public static class WindowKeys
+        {
+            public const string Type = "t";
+            public const string Texts = "x";
+        }
 
         /// <summary>What <see cref="Benefits"/> carries: what the player has on, as <see cref="BenefitKeys"/> holds each.</summary>
         public static class BenefitsKeys

@@ -8,4 +8,7 @@ public static class UserVariableNames
 
     /// <summary>What the user has on: skins and benefits, which a match draws on the user's seat.</summary>
     public const string Benefits = "ben";
+
+    /// <summary>The player's own zone in his match, which only he is told.</summary>
+    public const string PlayerZone = "playerZone";
 }

@@ -43,7 +43,7 @@ public sealed partial class MatchRoom
                 room.SetVariables(RoundResults());
             }
 
-            results = new WireObject { ["matchResult"] = WireArray.Of(outcomes) };
+            results = new WireObject { [ServerEvents.WinnersKeys.MatchResult] = WireArray.Of(outcomes) };
             seats.ForEach(SendResults);
             Schedule(Timings.ResultsKeptSeconds, Close);
         });

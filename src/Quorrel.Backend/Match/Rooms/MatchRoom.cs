@@ -32,7 +32,7 @@ public sealed partial class MatchRoom
         room.StoreVariables(RoomWire.Initial(terms, script.RerollsEnabled));
 
         // The match's voice channel, when its room has voice.
-        room.StoreVariables(new WireObject { ["uuid"] = id.ToString() });
+        room.StoreVariables(new WireObject { [RoomVariableNames.Uuid] = id.ToString() });
         if (!terms.IsPrivate)
         {
             Schedule(script.BotFillSeconds ?? terms.BotFillSeconds ?? Timings.BotFillSeconds, FillWithBots);
@@ -152,7 +152,7 @@ public sealed partial class MatchRoom
         room.StoreVariables(new WireObject { [RoomVariableNames.Board] = BoardWire.Board(Game) });
         room.Join(session, playerId: seat.Zone + 1);
         room.ResendVariables(session);
-        session.SetPrivateVariables(new WireObject { ["playerZone"] = seat.Zone });
+        session.SetPrivateVariables(new WireObject { [UserVariableNames.PlayerZone] = seat.Zone });
         session.SetPrivateVariables(OfferWire.For(Game, seat.Zone));
     }
 

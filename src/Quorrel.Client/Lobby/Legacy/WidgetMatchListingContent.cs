@@ -109,8 +109,8 @@ public class WidgetMatchListingContent : Node
         SubscribeToServerEvent(ServerEventType.RoomGroupUnsubscribe, _ => { });
         SubscribeToServerEvent(ServerEvents.Error, command =>
         {
-            if (command.GetParams() is { } parameters && parameters.ContainsKey("idMessage")
-                && RefreshingErrors.Contains(parameters.GetInt("idMessage", -1)))
+            if (command.GetParams() is { } parameters && parameters.ContainsKey(ServerEvents.ErrorKeys.Id)
+                && RefreshingErrors.Contains(parameters.GetInt(ServerEvents.ErrorKeys.Id, -1)))
             {
                 scheduledRefresh?.Stop();
                 RetrieveValidMatchingsOrdered();

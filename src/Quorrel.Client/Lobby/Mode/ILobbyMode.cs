@@ -253,8 +253,8 @@ public class LobbyMode(
     /// <summary>A currency window takes back what the login gave for it: extra coins, destroyed coins or extra credits.</summary>
     private static void OnWindow(WireObject parameters)
     {
-        var type = parameters.GetString("t") ?? "";
-        if (type.Length == 0 || parameters.GetStringArray("x") is not { Length: >= 2 } texts)
+        var type = parameters.GetString(ServerEvents.Lobby.WindowKeys.Type) ?? "";
+        if (type.Length == 0 || parameters.GetStringArray(ServerEvents.Lobby.WindowKeys.Texts) is not { Length: >= 2 } texts)
         {
             return;
         }

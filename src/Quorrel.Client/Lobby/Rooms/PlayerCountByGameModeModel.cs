@@ -14,16 +14,16 @@ public sealed class PlayerCountByGameModeModel(object? source = null) : SFSObjec
     protected override void UpdateObject()
     {
         base.UpdateObject();
-        if (GetObject("playerCountByGameMode") is not WireObject counts)
+        if (GetObject(Commands.Room.PlayerCountByGameModeAnswerKeys.Counts) is not WireObject counts)
         {
             return;
         }
 
         long? Read(string mode) => counts.ContainsKey(mode) ? counts.GetLong(mode, 0) : null;
 
-        OneVsOne = Read("ONE_VS_ONE");
-        SpecialEvent = Read("SPECIAL_EVENT");
-        FourPlayers = Read("FOUR_PLAYERS");
-        TwoVsTwo = Read("TWO_VS_TWO");
+        OneVsOne = Read(Commands.Room.PlayerCountByGameModeAnswerKeys.OneVsOne);
+        SpecialEvent = Read(Commands.Room.PlayerCountByGameModeAnswerKeys.SpecialEvent);
+        FourPlayers = Read(Commands.Room.PlayerCountByGameModeAnswerKeys.FourPlayers);
+        TwoVsTwo = Read(Commands.Room.PlayerCountByGameModeAnswerKeys.TwoVsTwo);
     }
 }

@@ -15,9 +15,9 @@ public class VevodizivResultAdapter : IVevodizivExtensionRequestResult
     public VevodizivResultAdapter(IAsyncExtensionRequestResult? result)
     {
         Parameters = result?.Result?.GetParams();
-        if (Parameters?.ContainsKey("error") == true)
+        if (Parameters?.ContainsKey(ServerEvents.ErrorKeys.Error) == true)
         {
-            Error = new Error(result!.Result!.Room is null ? Parameters : Parameters["error"]);
+            Error = new Error(result!.Result!.Room is null ? Parameters : Parameters[ServerEvents.ErrorKeys.Error]);
         }
     }
 

@@ -100,7 +100,7 @@ public sealed partial class GameServiceController : BaseGameService
     }
 
     private void OnGameWinnersReceived(WireObject? data) =>
-        SignalBus.Publish(new WinnersReceivedSignal { MatchResults = data?["matchResult"] as WireArray });
+        SignalBus.Publish(new WinnersReceivedSignal { MatchResults = data?[ServerEvents.WinnersKeys.MatchResult] as WireArray });
 
     private void OnNewPlayerAdded(WireObject? data) => SignalBus.Publish(new NewPlayerSignal { NewPlayer = data });
 

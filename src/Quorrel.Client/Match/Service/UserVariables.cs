@@ -10,7 +10,7 @@ public sealed class UserVariables : BaseUserVariables
 {
     private const string AvailableMovementsKey = "availableDiceRollToMovements";
     private const string CurrentMovementsKey = "currentDiceRollToMovement";
-    private const string PlayerZoneKey = "playerZone";
+    private const string PlayerZoneKey = UserVariableNames.PlayerZone;
 
     private static readonly string[] Keys = [AvailableMovementsKey, CurrentMovementsKey, PlayerZoneKey];
 

@@ -132,8 +132,8 @@ public abstract class BaseLobbyScene : SceneSprite2d
     public virtual void OnReceivedLobbyWindow(IServerCommand command)
     {
         var parameters = command.GetParams() ?? new WireObject();
-        var type = parameters.GetString("t", "") ?? "";
-        if (type.Length == 0 || parameters.GetStringArray("x") is not { Length: > 0 } texts)
+        var type = parameters.GetString(ServerEvents.Lobby.WindowKeys.Type, "") ?? "";
+        if (type.Length == 0 || parameters.GetStringArray(ServerEvents.Lobby.WindowKeys.Texts) is not { Length: > 0 } texts)
             return;
         var message = texts[0];
         var value = texts.Length > 1 && long.TryParse(texts[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var parsed) ? parsed : 0;

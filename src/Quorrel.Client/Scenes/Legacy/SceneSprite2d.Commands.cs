@@ -46,8 +46,8 @@ public abstract partial class SceneSprite2d
     public virtual void OnReceivedError(IServerCommand command)
     {
         var parameters = command.GetParams();
-        var id = parameters.GetInt("idMessage", -1);
-        var currency = (CurrencyType)parameters.GetByte("currencyType", 0);
+        var id = parameters.GetInt(ServerEvents.ErrorKeys.Id, -1);
+        var currency = (CurrencyType)parameters.GetByte(ServerEvents.ErrorKeys.CurrencyType, 0);
         var key = string.Format(CultureInfo.InvariantCulture, "PopupSystem.ErrorMessage.{0}", id);
         if (PurchaseErrors.Contains(id))
         {
@@ -175,7 +175,7 @@ public abstract partial class SceneSprite2d
 
     private void ShowServerMessage(IServerCommand command)
     {
-        var text = Locales.Get(command.GetParams().GetString("message", "") ?? "");
+        var text = Locales.Get(command.GetParams().GetString(ServerEvents.ErrorKeys.Message, "") ?? "");
         OpenPopup<PopupSystem>(popup => popup.Init(text, PopupSystem.CustomType.SimpleMessage, null, remember: false, null, hasButton: true,
             null, autoClose: false, hasCloseButton: true, PopupSystem.AdviceType.Warning, CurrencyType.None));
     }

@@ -3,7 +3,7 @@ namespace KorvaneLib.Core;
 /// <summary>The error that an extension response carries.</summary>
 public sealed class Error(object? source) : SFSObjectWrapper<Error>(source)
 {
-    public int Id => GetInt("idMessage", -1);
+    public int Id => GetInt(ServerEvents.ErrorKeys.Id, -1);
 
-    public string Message => GetString("message", "") ?? "";
+    public string Message => GetString(ServerEvents.ErrorKeys.Message, "") ?? "";
 }
