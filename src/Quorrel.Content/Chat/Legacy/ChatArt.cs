@@ -29,6 +29,7 @@ internal static class ChatArt
         Dot("new", "#F2484E"),
         Dot("circle", "#FFFFFF", stroke: false),
         LegacyKit.Named("white", Sprite.White),
+        Fade("fade"),
         .. ChatSettingsArt.Icons(),
     ]);
 
@@ -52,6 +53,14 @@ internal static class ChatArt
         <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 120 120" data-border="40 40 40 40">
           <rect x="0" y="6" width="120" height="114" rx="36" fill="{edge}"/>
           <rect x="0" y="0" width="120" height="110" rx="36" fill="{face}"/>
+        </svg>
+        """);
+
+    // Opaque at the top and clear at the foot, so that what scrolls under it fades out rather than ending on a cut.
+    private static Sprite Fade(string name) => Sprite.FromSvg(name, """
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 40 40">
+          <defs><linearGradient id="f" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="#FFFFFF" stop-opacity="1"/><stop offset="1" stop-color="#FFFFFF" stop-opacity="0"/></linearGradient></defs>
+          <rect width="40" height="40" fill="url(#f)"/>
         </svg>
         """);
 

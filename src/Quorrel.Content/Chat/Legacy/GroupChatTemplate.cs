@@ -24,6 +24,9 @@ internal static class GroupChatTemplate
     // A private conversation has the popup to itself: its messages reach up to just under the other player's name.
     private const float PrivateListHeight = 1300;
     private const int PanelOrder = 20;
+    private const float FadeHeight = 96;
+    // Above every part of a message, below the panel's buttons.
+    private const int FadeOrder = 9;
     private const float FieldWidth = 430;
 
     private static float FieldX => X(-55);
@@ -177,7 +180,8 @@ internal static class GroupChatTemplate
 
     private static ChatMessagePooledList MessageList(float listHeight, out SceneObject container, out SceneObject viewBackground, out SceneObject view, out LegacyButton scrollToLast)
     {
-        var sheet = ChatArt.Slice("MessageListContainer", "bubble", Width, listHeight, 0);
+        // The sheet lies under its well, whose colour the top fade takes.
+        var sheet = ChatArt.Slice("MessageListContainer", "bubble", Width, listHeight, -1);
         sheet.Color = Palette.Night.WithAlpha(0.94f);
         sheet.Transform.LocalPosition = new Vector3(0, ListY(listHeight), 0);
         container = sheet.SceneObject;
@@ -192,7 +196,7 @@ internal static class GroupChatTemplate
 
         var listObject = new SceneObject("MessageList");
         var viewRect = listObject.AddChild("View");
-        viewRect.Add(new ToolkitSlicedSprite(ChatArt.Sprites, "white") { Dimensions = new Vector2(Width - 60, listHeight - 80), Color = Color.Clear });
+        var viewArea = viewRect.Add(new ToolkitSlicedSprite(ChatArt.Sprites, "white") { Dimensions = new Vector2(Width - 60, listHeight - 80), Color = Color.Clear });
         var content = listObject.AddChild("Content");
         content.Transform.LocalPosition = new Vector3(0, (listHeight - 80) / 2, 0);
         // A message scrolled past either end is cut at the view's edge instead of drawing over the screen around the panel.
@@ -206,6 +210,14 @@ internal static class GroupChatTemplate
             MessageMarginFromViewBounds = KorvaneLib.ChatWidgetManager.MESSAGE_MARGIN_FROM_VIEW_BORDER,
         });
         container.AddChild(listObject);
+
+        // The older lines scroll away under the panel's top: they fade into the well there instead of ending on a hard cut, which
+        // read as a line drawn wrong. The fade goes with the well when a switched-off chat hides it.
+        var fade = ChatArt.Slice("TopFade", "fade", Width - 60, FadeHeight, FadeOrder, AnchorPoint.UpperCenter).At(0, (listHeight - 80) / 2);
+        fade.Color = Palette.Dusk;
+        fade.SceneObject.SetActive(false);
+        viewBackground.AddChild(fade.SceneObject);
+        listObject.Add(new FadesOnceScrolled(fade.SceneObject, viewArea, content.Transform));
 
         scrollToLast = IconButton("ScrollToLastButton", "down", Tone.Info).At(Width / 2 - 100, -listHeight / 2 + 110);
         var dot = ChatArt.Icon("new", "new", 40, 9).At(40, 40);

@@ -48,6 +48,19 @@ public class GroupChatTests
     }
 
     [GameFact]
+    public void The_lists_top_fades_only_once_older_lines_have_scrolled_up_under_it()
+    {
+        using var game = Game.Launch();
+        var chat = OpenMatchChat(game);
+
+        Receive(game, User(Me + 1, "first"), User(Me, "second"));
+        Assert.False(game.IsShown("GroupChatWidget/TopFade"));
+
+        Receive(game, [.. Enumerable.Range(1, 12).Select(i => User(Me + 1, $"line {i}"))]);
+        Assert.True(game.IsShown("GroupChatWidget/TopFade"));
+    }
+
+    [GameFact]
     public void Past_the_servers_limit_the_oldest_message_goes()
     {
         using var game = Game.Launch();
