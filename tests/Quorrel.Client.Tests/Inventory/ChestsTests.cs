@@ -135,4 +135,74 @@ public sealed class ChestsTests
         game.RunUntil(() => game.TextOf("LabelNumCoins") == coins.ToStringLocale());
         Assert.Equal(coins, GameClient.Current!.Player.UserVariables.Coins);
     }
+
+    [GameFact]
+    public void A_level_reached_in_a_match_brings_its_chest_unwrapped_on_the_return_to_the_older_lobby_and_its_coins_as_a_gift_each_paid_once()
+    {
+        using var game = Harness.Game.Launch(new Harness.GameOptions
+        {
+            ConfigureBackend = options => options with { OlderLobby = Quorrel.Backend.Lobby.PlayerShare.Everyone },
+        });
+        Scenes.Legacy.LegacyEntrySceneTests.SignInAsGuestOnTheOlderLogin(game);
+        var me = GameClient.Current!.Player.UserVariables.KorvaneId;
+        var wallet = game.Backend.Get<Wallet>();
+        var chests = game.Backend.Get<PlayerChests>();
+
+        // The earlier matches of a new player, to within a point of the fifth level; their levels are seen and their gifts taken.
+        wallet.Grant(me, "TEST", Money.Exp(Quorrel.Backend.Account.Level.StartOf(5) - 1 - wallet.Balance(me, Currency.Exp)));
+        for (var quiet = 0; quiet < 3;)
+        {
+            game.Run(2);
+            var answer = new[] { "PopupLevelUp/ButtonAccept", "CollectGiftPopup/Collect" }.FirstOrDefault(game.IsTappable);
+            quiet = answer is not null && game.TapUnlessGone(answer) ? 0 : quiet + 1;
+        }
+
+        Assert.Empty(chests.Of(me));
+        Assert.Empty(Popup.FindPopups<PopupPromo>());
+
+        // The won match takes him to the fifth level, which he sees over the match's results.
+        Store.LegacyOffersTests.PlayOneMatch(game, seeTheLevel: true);
+        Assert.Equal(5, Quorrel.Backend.Account.Level.At(wallet.Balance(me, Currency.Exp)).Number);
+
+        // Back in the lobby, the chest that the level brought is unwrapped at once.
+        game.RunUntil(() => Popup.FindPopups<PopupPromo>() is [{ IsOpening: false }], limitSeconds: 30);
+        var promo = Popup.FindPopups<PopupPromo>()[0];
+
+        // The no-ads offer of the first return from a match comes over it; the player closes that first.
+        game.RunUntil(() => game.IsShown("PopupNoAds/ButtonClose"));
+        game.Tap("PopupNoAds/ButtonClose");
+        game.RunUntil(() => Popup.FindPopups<Quorrel.Store.PopupNoAds>() is []);
+        game.Tap("PopupPromo/Sheet/Box");
+        game.RunUntil(() => game.IsShown("PopupPromo/ButtonCollect") && promo.RowsLeft == 0);
+        Assert.Equal($"{1500L.ToStringLocale()} {Locales.Get("Quorrel.coins")}", game.TextOf("WidgetPromo/LabelDescription"));
+        game.Run(0.5);
+        game.Tap("PopupPromo/ButtonCollect");
+        game.RunUntil(() => promo.IsDestroyed);
+        Assert.Empty(chests.Of(me));
+        Assert.Equal(1500, wallet.EarnedFor(me, Currency.Coins, "CHEST_OPEN"));
+
+        // The level's coins and gems wait as gifts, each collected with a tap and paid once.
+        var coins = wallet.Balance(me, Currency.Coins);
+        var credits = wallet.Balance(me, Currency.Credits);
+        var taps = 0;
+        game.RunUntil(() => game.IsShown("CollectGiftPopup/Collect"), limitSeconds: 90);
+        while (game.IsShown("CollectGiftPopup/Collect"))
+        {
+            game.Tap("CollectGiftPopup/Collect");
+            taps++;
+            game.Run(3);
+        }
+
+        Assert.Equal(2, taps);
+        Assert.Equal(coins + 600, wallet.Balance(me, Currency.Coins));
+        Assert.Equal(credits + 5, wallet.Balance(me, Currency.Credits));
+        Assert.Equal(0, game.Backend.Get<Quorrel.Backend.Rewards.Gifts>().PendingCount(me));
+        game.RunUntil(() => game.TextOf("LabelNumCoins") == (coins + 600).ToStringLocale());
+
+        // The next return finds no chest and unwraps nothing.
+        Store.LegacyOffersTests.PlayOneMatch(game);
+        game.Run(5);
+        Assert.Empty(Popup.FindPopups<PopupPromo>());
+        Assert.Equal(1500, wallet.EarnedFor(me, Currency.Coins, "CHEST_OPEN"));
+    }
 }

@@ -120,8 +120,9 @@ public sealed class LegacyOffersTests
         Assert.Empty(Popup.FindPopups<PopupNoAds>());
     }
 
-    // A match from the older lobby's quick play that ends in the guest's first turn, back to the older lobby.
-    internal static void PlayOneMatch(Game game)
+    // A match from the older lobby's quick play that ends in the guest's first turn, back to the older lobby; with seeTheLevel, the
+    // match brings a new level, whose popup the guest accepts over the results before he leaves.
+    internal static void PlayOneMatch(Game game, bool seeTheLevel = false)
     {
         var accountId = GameClient.Current!.Player.UserVariables.KorvaneId;
         var transport = (KorvaneLib.Services.SmartFoxService.BaseSmartfoxTransport)ActiveContainer.Get<ISmartFoxTransport>();
@@ -137,6 +138,24 @@ public sealed class LegacyOffersTests
         MatchView.Legacy.LegacyMatchJourneyTests.WaitForLegacyMatch(game);
         var player = new PointerPlayer(game, accountId, new Random(1));
         game.RunUntil(() => player.Act() is var _ && game.IsShown("ButtonBackToLobby"), limitSeconds: 600);
+        if (seeTheLevel)
+        {
+            // The level and the won prize's wheel come in either order; he keeps the prize and sees the level.
+            var levelSeen = false;
+            game.RunUntil(() =>
+            {
+                if (game.IsTappable("PopupLevelUp/ButtonAccept"))
+                    levelSeen = game.TapUnlessGone("PopupLevelUp/ButtonAccept") || levelSeen;
+                else if (game.IsTappable("ButtonExit"))
+                    game.TapUnlessGone("ButtonExit");
+                if (!levelSeen)
+                    return false;
+                game.Run(3);
+                return SceneObject.FindFirst<Quorrel.MatchView.Legacy.PopupDoubleOrNothing>() is null
+                    && SceneObject.FindFirst<Quorrel.Rewards.PopupLevelUp>() is null;
+            }, limitSeconds: 60);
+        }
+
         game.Tap("ButtonBackToLobby");
         game.RunUntil(() => GameController.GetCurrentScene() is KorvaneLib.LobbyScene && !Traveler.IsTraveling);
         game.Run(1);

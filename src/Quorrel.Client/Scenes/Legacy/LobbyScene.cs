@@ -74,6 +74,17 @@ public class LobbyScene : BaseLobbyScene
     /// <summary>Opens the chests that the player holds, one batch after another, each unwrapped in the promo popup.</summary>
     public override void CheckChests() => SceneObject.GetOrAddComponent<Quorrel.Rewards.ChestUtils>().CheckForAllChests(null);
 
+    /// <summary>
+    /// Each arrival in the lobby looks for chests: a level reached in a match brings its chest there, where the level's popup cannot
+    /// open it, and the chest is unwrapped as the player comes back.
+    /// </summary>
+    public override void PostDelayedStart()
+    {
+        base.PostDelayedStart();
+        if (!IsDestroyed)
+            CheckChests();
+    }
+
     /// <summary>A touch of a collection's progress toast collects what waits on that collection and unwraps it in the promo popup.</summary>
     public override void ShowCollection(string uid) => Quorrel.Rewards.CollectionPrizeCollector.Collect(uid);
 
