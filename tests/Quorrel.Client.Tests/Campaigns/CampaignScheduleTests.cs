@@ -64,6 +64,12 @@ public sealed class CampaignScheduleTests
 
         PointerMatch.Play(game, new MatchPlan(BoardGame.Vevodiziv) { StartsPartWay = true, Seed = 4 });
         game.RunUntil(() => ((Quorrel.Scenes.Scene)GameController.GetCurrentScene()!).IsPopupOpen<PopupDailyBonusRoulette>(), limitSeconds: 120);
+
+        // The wheel slides in and comes to rest over the middle of the lobby, its sheet whole on the screen.
+        game.Run(2);
+        var sheet = Popup.FindPopups<PopupDailyBonusRoulette>()[0].Transform.Find("Sheet")!.SceneObject.GetComponent<Renderer>()!.Bounds;
+        var (low, high) = (Camera.Main!.WorldToScreenPoint(sheet.Min), Camera.Main!.WorldToScreenPoint(sheet.Max));
+        Assert.True(low.X >= 0 && low.Y >= 0 && high.X <= Display.Width && high.Y <= Display.Height, $"the sheet lies at {low} to {high}");
         Assert.Empty(Popup.FindPopups<PopupChangeAvatarGuest>());
         Assert.Equal(
             ["LOBBY#guest-profile", "LOBBY#extra-bonus"],

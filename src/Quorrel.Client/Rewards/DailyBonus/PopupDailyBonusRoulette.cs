@@ -86,8 +86,11 @@ public class PopupDailyBonusRoulette : Popup
             return base.GetIntoTween();
         }
 
-        Transform.Position = new Vector3(OffScreenX, Transform.Position.Y, 0);
-        return NodeActionMoveTo.Create(IntroSeconds, defaultPosition, absolut: true, Interpolator.Elastic06OutInst);
+        // The sheet and its dim cover the screen of the camera that draws them, in whichever scene: it comes to rest at that camera's
+        // centre, where a place kept from another scene's world would leave all but a corner of it off the screen.
+        var home = ScreenUtils.GetSprite2dCamera() is { } camera ? camera.Transform.Position.XY() : defaultPosition;
+        Transform.Position = new Vector3(home.X + OffScreenX, home.Y, 0);
+        return NodeActionMoveTo.Create(IntroSeconds, home, absolut: true, Interpolator.Elastic06OutInst);
     }
 
     public override NodeAction GetOutroTween() =>
