@@ -175,7 +175,12 @@ public static class Compositor
             DrawRenderTextures(screen.Size, gpu ?? canvas.Context, isSnapshot);
         }
 
-        canvas.Clear(Backdrop.ToSkia());
+        // A first camera that paints its whole view over a screen that fills the surface leaves none of the backdrop to be seen.
+        if (screen.Size != surface || FirstBackground() is not { A: >= 1 })
+        {
+            canvas.Clear(Backdrop.ToSkia());
+        }
+
         canvas.Save();
         canvas.ClipRect(screen);
         for (var i = 0; i < Camera.All.Count; i++)
@@ -188,6 +193,19 @@ public static class Compositor
 
         DrawView(canvas, null, screen, isSnapshot);
         canvas.Restore();
+    }
+
+    private static Color? FirstBackground()
+    {
+        for (var i = 0; i < Camera.All.Count; i++)
+        {
+            if (Camera.All[i].TargetTexture == null)
+            {
+                return Camera.All[i].Background;
+            }
+        }
+
+        return null;
     }
 
     internal static void JoinFrameLoop()
