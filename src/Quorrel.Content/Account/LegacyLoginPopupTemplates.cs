@@ -44,7 +44,7 @@ internal static class LegacyLoginPopupTemplates
         var male = Gender("CheckBoxMale", "PopupSignUp.Male", 170);
         var terms = LegacyKit.Label("LabelEula", "PopupSignUp.Terms", TextStyle.Note, Palette.Muted).At(0, -150);
         terms.WrapWidth = Column;
-        var eula = LegacyKit.Button("ButtonEula", "PopupSignUp.ReadTerms", Tone.Info, 460, 110).At(0, -260);
+        var eula = LegacyKit.Button("ButtonEula", "PopupSignUp.ReadTerms", Tone.Info, 560, 110).At(0, -260);
         var create = LegacyKit.Button("ButtonCreate", "PopupSignUp.Create", Tone.Go, Column).At(0, -450);
         var sheet = LegacyKit.Sheet("PopupSignUp.Title", height, intro, mail, name, female, male, terms, eula, create,
             LegacyKit.CloseButton().At(410, height / 2 - 40));
