@@ -12,6 +12,7 @@ internal static class CampaignCarouselPageTemplate
 {
     private static Template? buttonTemplate;
     private static Template? otherButtonTemplate;
+    private static Template? destructiveButtonTemplate;
 
     public static SceneObject Build()
     {
@@ -41,6 +42,7 @@ internal static class CampaignCarouselPageTemplate
             Buttons = buttons.Transform,
             ButtonTemplate = buttonTemplate ??= new Template("CarouselButton", () => BuildButton(Tone.Go).SceneObject),
             OtherButtonTemplate = otherButtonTemplate ??= new Template("CarouselButton", () => BuildButton(Tone.Neutral).SceneObject),
+            DestructiveButtonTemplate = destructiveButtonTemplate ??= new Template("CarouselButton", () => BuildButton(Tone.Danger).SceneObject),
             CloseButton = close,
             Loading = loading.SceneObject,
         });

@@ -35,6 +35,7 @@ internal static class GenericPopupTemplate
             message = message,
             confirmMessage = confirm.Label(),
             cancelMessage = cancel.Label(),
+            markConfirmDestructive = destructive => confirm.GetComponent<Slab>()!.Tone = destructive ? Tone.Danger : Tone.Go,
         });
         confirm.Clicked += popup.Accept;
         cancel.Clicked += popup.Cancel;

@@ -28,7 +28,7 @@ public sealed class AccountDeletionJourneyTests
     }
 
     [GameFact]
-    public void The_question_writes_its_two_answers_at_one_size_though_one_runs_to_two_lines()
+    public void The_question_writes_its_two_answers_at_one_size_though_one_runs_to_two_lines_and_the_deletion_in_the_danger_colour()
     {
         using var game = Game.Launch();
         game.SignInAsGuest();
@@ -43,6 +43,9 @@ public sealed class AccountDeletionJourneyTests
             .Select(button => button.GetComponentsInChildren<CanvasText>().Single(text => text.Name == "Label").Layout.RenderedFontSize).ToList();
         Assert.Equal(2, sizes.Count);
         Assert.Single(sizes.Distinct());
+        // Keeping the account is the way on; deleting it gives everything up.
+        Assert.Equal([Quorrel.Content.Tone.Neutral, Quorrel.Content.Tone.Danger],
+            new[] { "CarouselButton0", "CarouselButton1" }.Select(name => game.WaitFor(name).GetComponent<Quorrel.Content.Slab>()!.Tone));
     }
 
     [GameFact]

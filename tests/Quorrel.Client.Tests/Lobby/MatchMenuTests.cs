@@ -64,6 +64,8 @@ public sealed class MatchMenuTests
         Assert.True(dimmed > 0.5f);
         game.Tap("BurgerMenu/ExitButton");
         Assert.Equal("If you leave now, the match goes on without you and counts as lost: the stake and the energy you paid are not given back.", game.TextOf("GenericPopup/Message"));
+        // Leaving gives the stake up, so its button wears the danger colour rather than the colour of going on.
+        Assert.Equal(Quorrel.Content.Tone.Danger, game.WaitFor("GenericPopup/Confirm").GetComponent<Quorrel.Content.Slab>()!.Tone);
 
         // The question brings its own dim, and the menu's gives way to it: the screen behind is dimmed once.
         game.Run(1);

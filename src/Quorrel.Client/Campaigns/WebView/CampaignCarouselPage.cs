@@ -13,15 +13,19 @@ public sealed record CarouselFrame(string Title, string Text, string Picture, IR
     {
         var buttons = (document.GetList("buttons") ?? []).OfType<Hashtable>()
             .Select(button => new CarouselChoice(
-                button.GetString("label", "") ?? "", button.GetInt("decision", 0), button["data"] as Hashtable, button.GetBool("buysPack", false)))
+                button.GetString("label", "") ?? "", button.GetInt("decision", 0), button["data"] as Hashtable, button.GetBool("buysPack", false),
+                button.GetBool("destructive", false)))
             .ToList();
         return new(document.GetString("title", "") ?? "", document.GetString("text", "") ?? "", document.GetString("picture", "") ?? "", buttons,
             document["pack"] as Hashtable);
     }
 }
 
-/// <summary>A button of a frame: its words, the decision that it reports and the data that goes with the decision.</summary>
-public sealed record CarouselChoice(string Label, int Decision, Hashtable? Data, bool BuysPack);
+/// <summary>
+/// A button of a frame: its words, the decision that it reports and the data that goes with the decision; a destructive one, as
+/// deleting the account, gives something up and is drawn in the danger colour.
+/// </summary>
+public sealed record CarouselChoice(string Label, int Decision, Hashtable? Data, bool BuysPack, bool Destructive = false);
 
 /// <summary>
 /// The campaign carousel page, drawn by the game. It answers only the page functions that the campaign protocol names (the zone

@@ -18,6 +18,9 @@ public sealed class CampaignCarouselView : Actor
 
     /// <summary>The button of any other choice.</summary>
     public Template? OtherButtonTemplate;
+
+    /// <summary>The button of a choice that gives something up.</summary>
+    public Template? DestructiveButtonTemplate;
     public Button? CloseButton;
     public SceneObject? Loading;
 
@@ -54,7 +57,9 @@ public sealed class CampaignCarouselView : Actor
 
         foreach (var choice in frame.Buttons)
         {
-            var instance = (choice.Decision == 0 ? ButtonTemplate : OtherButtonTemplate ?? ButtonTemplate).Instantiate();
+            var template = choice.Destructive && DestructiveButtonTemplate is not null ? DestructiveButtonTemplate
+                : choice.Decision == 0 ? ButtonTemplate : OtherButtonTemplate ?? ButtonTemplate;
+            var instance = template.Instantiate();
             instance.Name = "CarouselButton" + made.Count;
             instance.Transform.SetParent(Buttons, keepWorldPosition: false);
             if (instance.GetComponentInChildren<CanvasText>(includeInactive: true) is { } label)

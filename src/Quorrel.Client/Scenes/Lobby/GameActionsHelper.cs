@@ -57,6 +57,7 @@ public sealed class GameActionsHelper : Actor
         question.Initialize(
             hasCancel: true, hasClose: false, ExitTitleKey, ExitMessageKey, ExitConfirmKey, ExitCancelKey, hasCustomDim: false, hasTitle: true,
             GenericPopup.FeedbackType.Neutral, onClosed: () => isAskingToLeave = false, onAccepted: leave, onCancelled: null);
+        question.IsConfirmDestructive = true;
         popups.Service.Show(question);
     }
 

@@ -23,6 +23,9 @@ public partial class GenericPopup
 
         public FeedbackType FeedbackType { get; set; }
 
+        /// <summary>The confirm button gives something up, as leaving a match that then counts as lost: it wears the danger colour.</summary>
+        public bool IsConfirmDestructive { get; set; }
+
         /// <summary>Runs when the outro starts, whatever closed the popup.</summary>
         public Action? OnClosed { get; set; }
 

@@ -31,6 +31,9 @@ public partial class GenericPopup : BaseUIView
     internal CanvasText confirmMessage = null!;
     internal CanvasText cancelMessage = null!;
 
+    /// <summary>Paints the confirm button in the danger colour, or back in the colour of going on.</summary>
+    internal Action<bool>? markConfirmDestructive;
+
     private readonly ViewConfirmSignal onConfirmView = new();
     private GenericPopupParams settings;
 
@@ -51,6 +54,7 @@ public partial class GenericPopup : BaseUIView
         customDim.SetActive(settings.HasCustomDim);
         defaultDim.SetActive(!settings.HasCustomDim);
         titleLayer?.SetActive(settings.HasTitle);
+        markConfirmDestructive?.Invoke(settings.IsConfirmDestructive);
         if (settings.HasCustomDim)
         {
             ShowAboveTheLoadingScreen();

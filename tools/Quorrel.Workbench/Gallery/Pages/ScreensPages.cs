@@ -13,7 +13,7 @@ internal sealed class ScreensPages : IGalleryPages
         new("screens-generic-popup", game => Popup(game, GenericPopup.FeedbackType.Error, hasCancel: true)),
         new("screens-generic-popup-ok", game => Popup(game, GenericPopup.FeedbackType.Ok, hasCancel: false)),
         new("screens-leave-match-question", game => Question(game, Quorrel.Scenes.Lobby.GameActionsHelper.ExitTitleKey, Quorrel.Scenes.Lobby.GameActionsHelper.ExitMessageKey,
-            Quorrel.Scenes.Lobby.GameActionsHelper.ExitConfirmKey, Quorrel.Scenes.Lobby.GameActionsHelper.ExitCancelKey)),
+            Quorrel.Scenes.Lobby.GameActionsHelper.ExitConfirmKey, Quorrel.Scenes.Lobby.GameActionsHelper.ExitCancelKey, destructive: true)),
         new("screens-left-match-notice", game => Question(game, Quorrel.Scenes.Lobby.LeftMatchNotice.TitleKey, Quorrel.Scenes.Lobby.LeftMatchNotice.MessageKey,
             Quorrel.Scenes.Lobby.LeftMatchNotice.ConfirmKey, null)),
         new("screens-toasts", Toasts) { SettleSeconds = 1.5 },
@@ -69,13 +69,14 @@ internal sealed class ScreensPages : IGalleryPages
     }
 
     /// <summary>A question or a notice of the game's own, in the words its caller gives it.</summary>
-    private static void Question(Game game, string title, string message, string confirm, string? cancel)
+    private static void Question(Game game, string title, string message, string confirm, string? cancel, bool destructive = false)
     {
         game.StartServices();
         Table();
         var parameters = new GenericPopup.GenericPopupParams();
         parameters.Initialize(cancel is not null, hasClose: false, title, message, confirm, cancel ?? confirm, hasCustomDim: false, hasTitle: true,
             GenericPopup.FeedbackType.Neutral, null, null, null);
+        parameters.IsConfirmDestructive = destructive;
         ActiveContainer.Get<IGenericPopupService>().Show(parameters);
     }
 
