@@ -98,7 +98,7 @@ internal sealed class RankingFeature(RankingBoards boards, Wallet wallet, Player
         };
         if (RankingRules.Default.PrizeOf(1) is { } first)
         {
-            answer[Commands.Ranking.StatusAnswerKeys.Reward] = new WireObject { ["t"] = 2, ["de"] = "lobby.coins", ["int"] = first.Coins };
+            answer[Commands.Ranking.StatusAnswerKeys.Reward] = new WireObject { [ServerEvents.BenefitKeys.Type] = 2, [ServerEvents.BenefitKeys.Description] = "lobby.coins", [ServerEvents.BenefitKeys.Integer] = first.Coins };
         }
 
         request.Reply(answer);

@@ -113,6 +113,10 @@ public static class ServerEvents
     /// </summary>
     public static class LoginKeys
     {
+        /// <summary>What the game's zone login carries besides its credentials: its version, and the affiliate a link brought it from.</summary>
+        public const string DeviceGameVersion = "deviceGameVersion";
+        public const string Affiliate = "kvAffiliate";
+
         /// <summary>The server's time at the login, in milliseconds, by which the client sets its clock.</summary>
         public const string Time = "t";
 
@@ -141,6 +145,12 @@ public static class ServerEvents
     {
         public const string Pong = "lobby.pong";
         public const string Payment = "lobby.payment";
+
+        /// <summary>What <see cref="ListFriends"/> carries: the player's friends.</summary>
+        public static class ListFriendsKeys
+        {
+            public const string Friends = "f";
+        }
 
         /// <summary>What <see cref="Window"/> carries: what the login's currency window takes back, and its words and amount.</summary>
         public static class WindowKeys

@@ -12,7 +12,7 @@ public sealed partial class Player
     public void AddFriends(WireObject friends)
     {
         Friends.Clear();
-        var list = friends.GetArray("f", null);
+        var list = friends.GetArray(ServerEvents.Lobby.ListFriendsKeys.Friends, null);
         for (var i = 0; i < (list?.Count ?? 0); i++)
         {
             Friends.Add(new Friend(list!.GetObject(i)!));

@@ -70,7 +70,7 @@ public sealed partial class BaseScene
 
     private void OnReceivedListFriends(IServerCommand command)
     {
-        if (command.GetParams() is { } parameters && parameters.GetArray("f", null) is { Count: > 0 })
+        if (command.GetParams() is { } parameters && parameters.GetArray(ServerEvents.Lobby.ListFriendsKeys.Friends, null) is { Count: > 0 })
         {
             GameClient?.Player.AddFriends(parameters);
         }

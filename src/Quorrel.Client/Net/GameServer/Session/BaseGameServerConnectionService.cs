@@ -115,9 +115,9 @@ public class BaseGameServerConnectionService : IGameServerConnection
 
     private bool SendLogin()
     {
-        var parameters = new WireObject { ["deviceGameVersion"] = gameVersion };
+        var parameters = new WireObject { [ServerEvents.LoginKeys.DeviceGameVersion] = gameVersion };
         if (deepLinkingService.Service is { SentToSFS: false, CurrentDeepLink: var link })
-            parameters.WithText("kvAffiliate", link.Affiliate).WithText(Commands.Room.MatchKeys.Code, link.Match);
+            parameters.WithText(ServerEvents.LoginKeys.Affiliate, link.Affiliate).WithText(Commands.Room.MatchKeys.Code, link.Match);
 
         var data = connectionDataProvider.Service;
         return data.GetCachedGameServerCredentials() is { } credentials
