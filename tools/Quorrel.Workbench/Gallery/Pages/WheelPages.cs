@@ -13,7 +13,8 @@ internal sealed class WheelPages : IGalleryPages
         // The prize wheel as a player meets it: in the extra bonus's popup, with its title and close, turning, then at rest on its prize.
         new("wheel-prize-spinning", game =>
         {
-            ExtraBonusPopup(game, prize: false).Spin(7, 1.5f);
+            // Turned as its Spin button turns it, which puts the button out until the wheel stops.
+            ExtraBonusPopup(game, prize: false).DoSpin();
             game.Run(1.2);
         }) { SettleSeconds = 0 },
         new("wheel-prize-stopped", game => { ExtraBonusPopup(game, prize: true); }) { SettleSeconds = 1 },
