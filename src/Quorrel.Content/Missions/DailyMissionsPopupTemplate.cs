@@ -84,8 +84,9 @@ internal static class DailyMissionsPopupTemplate
     public static SceneObject BuildToast()
     {
         var icon = Kit.New("CategoryIcon", new RemoteImage { Color = RemoteImage.TransparentWhite, PreserveAspectOfPicture = true, UseParentTransformValues = true }).Size(Sizes.Icon);
-        var bar = Kit.ProgressBar("Progress", Tone.Go.Face, height: 28).Grow();
-        var barText = Kit.Text("ProgressText", TextStyle.Caption with { Size = 24 }).Tinted(Color.White).Outlined(Tone.Go.Edge);
+        // Gold as on the daily missions button whose news it brings, so that a full bar still shows on the green of a mission done.
+        var bar = Kit.ProgressBar("Progress", Palette.Gold, height: 28).Grow();
+        var barText = Kit.Text("ProgressText", TextStyle.Caption with { Size = 24 }).Tinted(Color.White).Outlined(Tone.Zone(2).Edge);
         // A long mission breaks into two lines before it shrinks, as it has no more room than the button it covers.
         var description = Kit.Text("Description", TextStyle.Caption).Left();
         (description.Wrap, description.WrapBelow) = (true, 0);
@@ -104,7 +105,8 @@ internal static class DailyMissionsPopupTemplate
             completedSprite = Art.Sprite("Missions/toast-completed"),
             descriptionText = description,
             defaultTextColor = Palette.Ink,
-            completedTextColor = Color.White,
+            // Ink reads on the green of a mission done, where white without an outline was faint.
+            completedTextColor = Palette.Ink,
             progressBar = bar,
             progressText = barText,
         });

@@ -25,22 +25,20 @@ internal sealed class MissionsPages : IGalleryPages
         game.Open<DailyMissionsPopup>();
     }
 
-    /// <summary>Two toasts over the lobby: a mission under way and, once its progress is full, the same one done.</summary>
+    /// <summary>
+    /// The toast of a mission just done, where the lobby slides it in; the toast of one under way is the lobby's own page.
+    /// </summary>
     private static void Toast(Game game)
     {
         SignIn(game);
         var daily = ActiveContainer.Get<IMissionsProvider>().DailyMissionsService!;
         game.RunUntil(() => daily.GetMissions(DailyMissionOrder.CompletedFirst).Count > 0);
         var mission = daily.GetMissions(DailyMissionOrder.CompletedFirst)[0];
-        var canvas = new Template("Toasts", () => Kit.Screen("Toasts")).Instantiate();
-        var template = PackagedResources.Load<Template>(DailyMissionsPopupTemplate.ToastPath)!;
-        var going = ActiveContainer.Instantiate(template, canvas.Transform, new Vector3(0, 300, 0));
-        going.GetComponent<DailyMissionToast>()!.UpdateToast(mission);
         // The same mission's id, so that the copy reads the same stored progress and counts its events as the original does.
         var done = new UserMission { Id = mission.Id };
         done.UpdateUserMission(mission);
         done.UpdateAmountOfQuestCompleted(mission.Mission?.AmountOfQuestToComplete ?? 1);
-        ActiveContainer.Instantiate(template, canvas.Transform, new Vector3(0, -100, 0)).GetComponent<DailyMissionToast>()!.UpdateToast(done);
+        SceneObject.All().Select(item => item.GetComponent<Quorrel.Lobby.MissionToastHandler>()).First(found => found != null)!.ShowToast(done);
     }
 
     /// <summary>Signs in, earns the progress of a few milestones, and opens the pass.</summary>
