@@ -95,9 +95,12 @@ internal static class PetsScreenTemplate
         var grid = Kit.Grid(3, 220, 290).Named("PetSelectorContainer").Pad(new Insets(0, 0, 28, 20 + BandDrop));
         grid.Spacing = new Vector2(Sizes.Gap, RowGap);
         var scroll = Kit.Scroll("PetSelectorList", grid).Height(680);
-        var cost = Kit.Text("EnergyCost", TextStyle.Title).Tinted(Color.White).Outlined(Tone.Info.Edge).Saying("-");
-        var pill = Kit.Card("EnergyPill", Tone.Info,
-            Kit.Row(Kit.Icon(Icons.Energy, 64), cost, Kit.Label("pets.EnergyPerMatch", TextStyle.Label).Tinted(Tone.Info.Light)).Gap(Sizes.Tight));
+        // The cost stands in a counter's well, as the energy does in the lobby's header, rather than on a slab that read as a second
+        // button above Play; its figure turns from white to red when the energy falls short.
+        var cost = Kit.Text("EnergyCost", TextStyle.Title).Tinted(Color.White).Saying("-");
+        var pill = Kit.Stack("EnergyPill", Kit.Box("Well", Palette.Dusk).Fill(),
+            Kit.Row(Kit.Icon(Icons.Energy, 64), cost, Kit.Label("pets.EnergyPerMatch", TextStyle.Label).Tinted(Palette.Soft))
+                .Gap(Sizes.Tight).Fill(new Insets(Sizes.Margin, Sizes.Margin, 0, 0))).Size(560, 96);
         var confirm = Kit.Button("ConfirmButton", "pets.SelectorPlay", Tone.Go);
         var close = Kit.CloseButton();
         var root = Kit.Dialog(nameof(PetSelectorPopup), "pets.SelectorTitle",
