@@ -3,7 +3,10 @@ using Quorrel.UI;
 
 namespace Quorrel.Content;
 
-/// <summary>The item store page: a cream sheet under its title with a row for each item, a note under them and the way back.</summary>
+/// <summary>
+/// The item store page: a cream sheet under its title with a row for each item, a note under them and the way back, or, with nothing
+/// to list, a picture and the line that says so.
+/// </summary>
 internal static class ItemStorePageTemplate
 {
     public static void Register()
@@ -17,13 +20,15 @@ internal static class ItemStorePageTemplate
         var banner = Kit.Banner(null, Tone.Reward);
         var list = Kit.Scroll("Items").Height(ItemStoreView.MostListHeight);
         var note = Kit.Text("ItemStoreNote", TextStyle.Note).Tinted(Palette.Muted).Width(Sizes.DialogWidth - 2 * Sizes.Wide);
+        var empty = Kit.Empty("ItemStore.Empty", Icons.Items).Named("ItemStoreEmpty").Width(Sizes.DialogWidth - 2 * Sizes.Wide).Hidden();
         var close = Kit.Button("ItemStoreClose", "ItemStore.Close", Tone.Neutral).Width(380);
-        var sheet = Kit.Sheet(banner, list, note, close);
+        var sheet = Kit.Sheet(banner, list, empty, note, close);
         var root = Kit.Screen(ItemStoreView.TemplatePath.Split('/')[^1], Kit.Dim(), sheet.At(Placement.Center).With(new PopIn()))
             .AboveEverything(order: 150);
         root.Add(new ItemStoreView
         {
-            Title = banner.Label(), List = list.Content, ListWindow = list.GetComponent<LayoutElement>(), Note = note, CloseButton = close,
+            Title = banner.Label(), List = list.Content, ListWindow = list.GetComponent<LayoutElement>(), Note = note, Empty = empty.SceneObject,
+            CloseButton = close,
         });
         return root;
     }

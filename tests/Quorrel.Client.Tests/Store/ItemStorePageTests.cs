@@ -99,7 +99,9 @@ public sealed class ItemStorePageTests
         game.RunUntil(() => game.IsShown("ItemStoreClose"));
         var popup = Popup.FindPopups<PopupStoreWebview>()[0];
         Assert.EndsWith("openInventory=true", popup.CurrentUrl);
-        Assert.Equal(Locales.Get("ItemStore.Empty"), game.TextOf("ItemStoreNote"));
+        // A new player owns nothing: the page says so with its picture, in place of an empty list and its note.
+        Assert.True(game.IsShown("ItemStoreEmpty"));
+        Assert.False(game.IsShown("ItemStoreNote"));
 
         popup.HandleMessage("itemstore", type is null ? new Dictionary<string, string>() : new() { ["type"] = type });
         game.Run(1);

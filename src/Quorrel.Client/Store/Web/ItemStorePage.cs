@@ -47,7 +47,8 @@ public sealed class ItemStorePage(Hashtable document) : WebPage
         }
 
         view?.FitList();
-        view?.Note?.Text = Locales.Get(shown.Count == 0 ? "ItemStore.Empty" : IsInventory ? "ItemStore.InventoryNote" : "ItemStore.Note");
+        view?.Note?.Text = Locales.Get(IsInventory ? "ItemStore.InventoryNote" : "ItemStore.Note");
+        view?.ShowEmpty(shown.Count == 0);
         view?.CloseButton?.Clicked += () => Post(MessageName, new Dictionary<string, string> { [PopupStoreWebview.MessageType] = PopupStoreWebview.CloseType });
         screen.SetActive(IsShown);
     }

@@ -15,7 +15,16 @@ public sealed class ItemStoreView : Actor
     public RectTransform? List;
     public LayoutElement? ListWindow;
     public CanvasText? Note;
+    public SceneObject? Empty;
     public Button? CloseButton;
+
+    /// <summary>Shows the empty state in place of the list and its note when there is nothing to list.</summary>
+    public void ShowEmpty(bool empty)
+    {
+        Empty?.SetActive(empty);
+        Note?.SceneObject.SetActive(!empty);
+        ListWindow?.SceneObject.SetActive(!empty);
+    }
 
     /// <summary>Lets the list take the height of its rows up to <see cref="MostListHeight"/>; past it, the rows scroll.</summary>
     public void FitList()
