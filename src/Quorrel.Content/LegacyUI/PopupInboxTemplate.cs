@@ -17,6 +17,7 @@ internal static class PopupInboxTemplate
     public const float RowHeight = 250;
     private const float ListHeight = 4 * RowHeight + 3 * 24;
     private const float ListCentre = 60;
+    private const float EmptyTop = Height / 2 - 380;
 
     /// <summary>The row's pictures, named as the messages name them.</summary>
     public static SpriteCollection Sprites => field ??= new SpriteCollection("Inbox",
@@ -43,8 +44,9 @@ internal static class PopupInboxTemplate
             PropagateTouch = true,
         });
 
+        // With no message the picture and its words stand under the banner, and the sheet closes up under them.
         var empty = new SceneObject("EmptyInbox");
-        empty.Transform.LocalPosition = new Vector3(0, ListCentre, 0);
+        empty.Transform.LocalPosition = new Vector3(0, EmptyTop, 0);
         empty.AddChild(new SceneObject("IconEmpty").Add(new ToolkitSlicedSprite(Sprites, "push_default")
         {
             Dimensions = new Vector2(220), SortingOrder = 3, Color = Palette.Sand,
@@ -55,7 +57,7 @@ internal static class PopupInboxTemplate
 
         var collectAll = LegacyKit.Button("ButtonCollectAll", "PopupInbox.CollectAll", Tone.Go, 520).At(0, -Height / 2 + 130);
         var sheet = LegacyKit.Sheet("PopupInbox.Title", Height, list.Transform, empty.Transform, collectAll,
-            LegacyKit.CloseButton().At(410, Height / 2 - 60));
+            LegacyKit.CloseButton().At(410, Height / 2 - 60)).ClosingUp(least: 600);
         return SystemPopupTemplates.Root<PopupInbox>(sheet);
     }
 

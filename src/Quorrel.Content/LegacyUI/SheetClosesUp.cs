@@ -36,11 +36,14 @@ internal sealed class SheetClosesUp(ToolkitSlicedSprite sheet, float least) : Sc
             var child = children[i];
             if (!child.SceneObject.ActiveSelf || child.SceneObject.HasIgnoreBounds())
                 continue;
-            if (child.SceneObject.GetComponent<Renderer>() is { } part && part.Bounds.Size.Y > 0)
+            // A clear sprite, as a list's window is, shows nothing and keeps no room.
+            if (child.SceneObject.GetComponent<Renderer>() is { } part && part.Bounds.Size.Y > 0 && !IsClear(part))
                 lowest = Math.Min(lowest, sheet.Transform.InverseTransformPoint(part.Bounds.Min).Y + lowered);
             lowest = Lowest(child, lowest);
         }
 
         return lowest;
     }
+
+    private static bool IsClear(Renderer part) => part is ToolkitSlicedSprite { Color.A: 0 };
 }

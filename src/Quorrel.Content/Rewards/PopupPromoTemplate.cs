@@ -29,7 +29,8 @@ internal static class PopupPromoTemplate
         animator.Define(PopupPromo.TriggerStart, () => NodeActionSequence.Create(
             NodeActionScaleTo.Create(0.15f, 1.15f), NodeActionScaleTo.Create(0.15f, 0.95f), NodeActionScaleTo.Create(0.15f, 1.1f)));
         animator.Define(PopupPromo.TriggerOpen, () => NodeActionScaleTo.Create(0.2f, 0).SetInterpolator(Interpolator.SinInInst));
-        var sheet = LegacyKit.Sheet("PopupPromo.Title", SheetHeight, subtitle, box.Transform.At(0, 20), hint, collect);
+        // Until the box opens there is no button, and the sheet closes up under the hint.
+        var sheet = LegacyKit.Sheet("PopupPromo.Title", SheetHeight, subtitle, box.Transform.At(0, 20), hint, collect).ClosingUp(least: 720);
         var root = SystemPopupTemplates.Root<PopupPromo>(sheet);
         collect.SetActive(false);
         var popup = root.GetComponent<PopupPromo>()!;

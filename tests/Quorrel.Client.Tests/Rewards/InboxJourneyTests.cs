@@ -134,5 +134,11 @@ public sealed class InboxJourneyTests
 
         Assert.False(game.IsShown("ButtonCollectAll"));
         Assert.Empty(UserInboxSettings.Messages!);
+
+        // The sheet closes up round its one line: it ends a margin below the words, with no empty list's room under them.
+        var popup = Popup.FindPopups<PopupInbox>()[0];
+        var sheet = popup.GetChildWidget<ToolkitSlicedSprite>("Sheet")!.Bounds;
+        var words = popup.GetChildWidget<ToolkitText>("LabelEmpty")!.Bounds;
+        Assert.InRange((words.Min.Y - sheet.Min.Y) / sheet.Size.Y, 0.02f, 0.15f);
     }
 }

@@ -38,6 +38,10 @@ public sealed class LegacyRoundsTests
                 Assert.False(between.IsEndGame);
                 Assert.Equal(Locales.Get("PopupEndRound.NumTitle", PopupEndGame.PlainDigits(round)), game.TextOf("PopupEndRound/LabelTitle"));
                 Assert.False(game.IsShown("PopupEndRound/ButtonClose") || game.IsShown("PopupEndRound/ButtonContinue") || game.IsShown("PopupEndRound/Prize"));
+                // With no prize and no buttons under them, the sheet ends a margin below the rows.
+                var sheet = between.GetChildWidget<ToolkitSlicedSprite>("Sheet")!.Bounds;
+                var rows = between.SceneObject.GetComponentsInChildren<WidgetEndGamePlayer>().Min(row => row.GetComponent<ToolkitSlicedSprite>()!.Bounds.Min.Y);
+                Assert.InRange((rows - sheet.Min.Y) / sheet.Size.Y, 0.01f, 0.12f);
                 Assert.Equal([(accountId, 4 * round), (scene.playerBoxesComponents[2]!.UserVars.KorvaneId, 0)],
                     between.Players.Select(player => (player.KorvaneId, player.FinalPoints)));
                 var markers = SceneObject.All().Select(each => each.GetComponent<EndRoundRoundWidget>()).OfType<EndRoundRoundWidget>().ToList();

@@ -79,7 +79,7 @@ public class PopupEndGame : PopupEndGameBase
         var lowest = parts.Min(RowsBottom);
         if (lowest == float.MaxValue)
             return;
-        var below = parts.Where(part => part.LocalPosition.Y < lowest && RowsBottom(part) == float.MaxValue).ToList();
+        var below = parts.Where(part => part.LocalPosition.Y < lowest && RowsBottom(part) == float.MaxValue && Shows(part)).ToList();
         var rise = lowest - RowsMargin - (below.Count == 0 ? -sheet.Dimensions.Y / 2 : below.Max(TopOf));
         if (rise <= 0)
             return;
@@ -106,6 +106,10 @@ public class PopupEndGame : PopupEndGameBase
 
         return lowest;
     }
+
+    // Whether a part draws anything: a row of buttons whose buttons are all hidden, as between rounds, holds no room under the rows.
+    private static bool Shows(Transform part) =>
+        part.GetComponent<Renderer>() is not null || part.Children.Any(child => child.SceneObject.ActiveSelf);
 
     // The upper edge of a part of the sheet, drawn by itself or by its slabs.
     private static float TopOf(Transform part)
