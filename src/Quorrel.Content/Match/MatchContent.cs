@@ -17,5 +17,6 @@ internal sealed class MatchContent : IContentModule
         PackagedResources.RegisterTemplate("Match/Dice/Stack", DiceTemplates.BuildStack);
         PackagedResources.RegisterTemplate(BoardMessageTemplate.Path, BoardMessageTemplate.Build);
         Views.Register(MatchmakingPopupTemplate.Build, closesOnOutsideTap: false);
+        Views.Register(MatchmakingPopupTemplate.BuildInfo);
     }
 }

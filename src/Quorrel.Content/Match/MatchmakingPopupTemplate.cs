@@ -16,4 +16,15 @@ internal static class MatchmakingPopupTemplate
         var popup = root.Add(new MatchmakingPopup { exitButton = exit });
         return popup;
     }
+
+    /// <summary>The plainest of the family: a word on the wait for the host, and the button that closes it.</summary>
+    public static InfoPopup BuildInfo()
+    {
+        var popup = new InfoPopup();
+        var close = Kit.Button("Close", "Generic.Accept", Tone.Go).OnClick(popup.Close);
+        var root = Kit.Dialog(nameof(InfoPopup), "Matchmaking.Friendly",
+            Kit.Label("Matchmaking.WaitForOwner", TextStyle.Body),
+            close);
+        return root.Add(popup);
+    }
 }

@@ -58,7 +58,7 @@ public sealed partial class FeatureIndexTests
     /// <summary>
     /// A row says first in its cells where a new engineer starts: the file of its view class, its template's build method after its
     /// file, its backend feature's file and a test that walks the feature as a player does, by its name after its class. A cell that
-    /// names nothing ("—") is passed over, and a screen that nothing opens has no player's walk to name.
+    /// names nothing ("—") is passed over. A screen that nothing opens has no player's walk, so its test is one that opens it.
     /// </summary>
     [Fact]
     public void Each_row_names_first_the_view_file_the_build_method_the_backend_file_and_a_players_test()
@@ -69,11 +69,45 @@ public sealed partial class FeatureIndexTests
                 row.Content.Count > 0 && !NamesFile("src/Quorrel.Content/", row.Content[0], member: true) ? $"the template's build method, not {row.Content[0]}" : null,
                 row.Backend.FirstOrDefault(path => !path.EndsWith(".json", StringComparison.Ordinal)) is { } backend
                     && !NamesFile("src/Quorrel.Backend/", backend, member: false) ? $"the backend feature's file, not {backend}" : null,
-                row.Tests.Count > 0 && !row.OpenedByNothing && !NamesFile("tests/Quorrel.", row.Tests[0], member: true) ? $"a test by its name, not {row.Tests[0]}" : null,
+                row.Tests.Count > 0 && !NamesFile("tests/Quorrel.", row.Tests[0], member: true) ? $"a test by its name, not {row.Tests[0]}" : null,
             }.OfType<string>().Select(missing => $"{row.Feature}: first {missing}"))
             .ToList();
 
         Assert.True(vague.Count == 0, $"A row of the feature index in {Document} should name first:\n{string.Join('\n', vague)}");
+    }
+
+    /// <summary>
+    /// A screen that no part of the game opens is opened by a test instead: each view class that such a row names is named in the
+    /// tests that the row gives, so the row cannot claim a test of a screen that no test touches.
+    /// </summary>
+    [Fact]
+    public void Each_screen_that_nothing_opens_is_opened_by_a_test_that_its_row_names()
+    {
+        var untested = Rows.Value.Where(row => row.OpenedByNothing).SelectMany(row =>
+            {
+                var tests = string.Concat(row.Tests.SelectMany(TestSources).Select(File.ReadAllText));
+                return row.Client.Where(path => File.Exists(Repository.PathOf($"src/Quorrel.Client/{path}.cs")))
+                    .Select(path => Path.GetFileName(path))
+                    .Where(type => !Regex.IsMatch(tests, $@"\b{type}\b"))
+                    .Select(type => $"{row.Feature}: {type}");
+            })
+            .ToList();
+
+        Assert.True(untested.Count == 0, $"No test that the feature index in {Document} names opens:\n{string.Join('\n', untested)}");
+    }
+
+    /// <summary>The test files that a tests cell names: a folder's files, a test class's file, or the file of a test by its name.</summary>
+    private static IEnumerable<string> TestSources(string path)
+    {
+        var whole = Repository.PathOf($"tests/Quorrel.{path}");
+        if (Directory.Exists(whole))
+        {
+            return Directory.EnumerateFiles(whole, "*.cs", SearchOption.AllDirectories);
+        }
+
+        var dot = path.LastIndexOf('.');
+        var file = File.Exists(whole + ".cs") || dot < path.LastIndexOf('/') ? whole : Repository.PathOf($"tests/Quorrel.{path[..dot]}");
+        return File.Exists(file + ".cs") ? [file + ".cs"] : [];
     }
 
     /// <summary>A source file, or a member of one, that is there: not a folder, and a member only where one is asked for.</summary>

@@ -28,4 +28,18 @@ public sealed class MatchmakingPopupTests
 
         Assert.Equal([MatchmakingPopup.START_MATCH_ATOM, "prize"], heard.Where(atom => atom is MatchmakingPopup.START_MATCH_ATOM or "prize"));
     }
+
+    [GameFact]
+    public void The_info_popup_says_its_word_and_closes_by_its_button()
+    {
+        using var game = Game.Stage();
+        game.StartServices();
+        var views = ActiveContainer.Get<IUIViewService>();
+
+        game.Open<InfoPopup>();
+        Assert.Contains(Locales.Get("Matchmaking.WaitForOwner"), game.Texts);
+        game.Tap("InfoPopup/Close");
+
+        game.RunUntil(() => !views.IsViewOpen<InfoPopup>() && views.GetActiveViewsCount() == 0);
+    }
 }

@@ -10,6 +10,7 @@ internal sealed class MatchmakingPages : IGalleryPages
     public IEnumerable<GalleryPage> Pages =>
     [
         new("match-matchmaking", game => Open(game, views => views.CreateViewRequest<MatchmakingPopup>())) { SettleSeconds = 0.8 },
+        new("match-info", game => Open(game, views => views.CreateViewRequest<InfoPopup>())) { SettleSeconds = 0.8 },
     ];
 
     private static void Open(Game game, Func<IUIViewService, IUIViewRequest> request)
