@@ -24,8 +24,10 @@ internal static class LegacyMatchPopupTemplates
         robot.AddChild(LegacyKit.Icon("EyeRight", "spinner", 70, order: 4).At(70, 40).SceneObject);
         robot.AddChild(LegacyKit.Slab("Antenna", Tone.Reward, 40, 110, order: 1).At(0, 230).SceneObject);
         robot.AddChild(LegacyKit.Label("LabelAway", "PopupManualAbsent.Title", TextStyle.Title, Color.White, Tone.Info.Edge, order: 4).At(0, -110).SceneObject);
-        var text = LegacyKit.Label("LabelText", "PopupManualAbsent.Message", TextStyle.Body with { Size = 40 }, Color.White, Palette.Night);
-        text.WrapWidth = 820;
+        // The words and the way back stand on a cream card under the robot, not bare on the dim over the board.
+        middle.AddChild(LegacyKit.Slab("Card", Tone.Cream, Sizes.DialogWidth, 420, order: 1).At(0, -310).SceneObject);
+        var text = LegacyKit.Label("LabelText", "PopupManualAbsent.Message", TextStyle.Body with { Size = 40 }, Palette.Ink);
+        text.WrapWidth = Sizes.DialogWidth - 2 * Sizes.Wide;
         middle.AddChild(text.At(0, -200).SceneObject);
         var ready = LegacyKit.Button("ButtonReady", "PopupManualAbsent.Ready", Tone.Go, 520).At(0, -400);
         middle.AddChild(ready.SceneObject);

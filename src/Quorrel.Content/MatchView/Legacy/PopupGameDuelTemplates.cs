@@ -18,6 +18,7 @@ internal static class PopupGameDuelTemplates
 
     // The panel of a seat takes the colour of its zone; until the popup is told the seat, it is neutral.
     private static readonly string[] ZonePanels = [.. Enumerable.Range(0, 4).Select(zone => LegacyKit.SlabName(Tone.Zone(zone)))];
+    private static readonly Color[] ZoneOutlines = [.. Enumerable.Range(0, 4).Select(zone => Tone.Zone(zone).Edge)];
 
     // A round cream plate with a window where the player's picture shows through, over a darker edge below as the kit's slabs
     // have. The window lies where the widget puts the picture, a little right of and above the frame's centre.
@@ -41,7 +42,7 @@ internal static class PopupGameDuelTemplates
     {
         var root = new SceneObject(typeof(T).Name);
         var width = panels.Length == 3 ? 320 : PanelWidth;
-        var height = panels.Length == 4 ? PanelHeight : 2 * PanelHeight;
+        var height = panels.Length == 4 ? PanelHeight : 1.5f * PanelHeight;
         foreach (var (index, (name, x, y)) in panels.Index())
         {
             // Each panel rests at its place and starts off the screen on its own side, so that sliding to its origin brings it in.
@@ -74,14 +75,14 @@ internal static class PopupGameDuelTemplates
             .Add(new ToolkitSlicedSprite(Frames, "frame") { Dimensions = new Vector2(FrameSize, FrameSize + 14), SortingOrder = 5 });
         frame.Transform.LocalPosition = new Vector3(0, 60, 0);
         frame.SceneObject.AddChild(LegacyKit.Avatar("Avatar", WindowSize, order: 4).SceneObject);
-        var name = LegacyKit.Text("LabelNickname", TextStyle.Title, Color.White, Palette.Night, order: 6).At(0, -230);
+        var name = LegacyKit.Text("LabelNickname", TextStyle.Title, Color.White, Tone.Neutral.Edge, order: 6).At(0, -230);
         name.WrapWidth = width - 48;
         (name.Layout.Wrap, name.Layout.AutoSize, name.Layout.MinFontSize) = (false, true, TextStyle.Caption.Size);
         frame.SceneObject.AddChild(name.SceneObject);
         var level = LegacyKit.Icon("SpriteLevel", "level", 110, order: 7).At(92, 112);
         level.SceneObject.AddChild(LegacyKit.Text("LabelLevel", TextStyle.Label, Color.White, Tone.Info.Edge, order: 8).SceneObject);
         frame.SceneObject.AddChild(level.SceneObject);
-        frame.SceneObject.Add(new GameDuelPlayerWidget { Panel = panel, ZonePanels = ZonePanels });
+        frame.SceneObject.Add(new GameDuelPlayerWidget { Panel = panel, ZonePanels = ZonePanels, ZoneOutlines = ZoneOutlines });
         return frame;
     }
 

@@ -357,7 +357,7 @@ public sealed class LegacyMatchJourneyTests
     }
 
     [GameFact]
-    public void The_versus_popup_shows_each_player_in_the_round_avatar_ringed_in_the_colour_of_the_players_zone()
+    public void The_versus_popup_shows_each_player_in_the_round_avatar_and_the_name_outlined_in_the_colour_of_the_players_zone()
     {
         using var game = Game.Launch();
         var (scene, popup) = OpenVersusPopup(game);
@@ -367,6 +367,8 @@ public sealed class LegacyMatchJourneyTests
         Assert.Equal(zones, players.Select(widget => widget.GetComponentInChildren<Quorrel.UI.PlayerColorAdder>()!.playerZone));
         Assert.All(players, widget => Assert.True(widget.GetChildWidget<Quorrel.Assets.AvatarRemoteSprite>("Avatar")!.Round));
         Assert.Equal(zones.Select(zone => Tone.Zone(zone).Face), players.Select(widget => widget.GetComponentInChildren<AvatarRingSprite>()!.Color));
+        // The white name is outlined in its panel's edge colour, so that it reads on the yellow panel as on the others.
+        Assert.Equal(zones.Select(zone => Tone.Zone(zone).Edge), players.Select(widget => widget.GetChildWidget<ToolkitText>("LabelNickname")!.OutlineColor));
     }
 
     [GameFact]

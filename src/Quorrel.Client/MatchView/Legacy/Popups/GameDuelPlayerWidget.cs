@@ -8,12 +8,17 @@ public class GameDuelPlayerWidget : Node
 
     public IReadOnlyList<string> ZonePanels { get; init; } = [];
 
-    /// <summary>The panel takes the zone's colour, and so does the ring of the player's picture.</summary>
+    /// <summary>The edge colour of each zone's panel, which outlines the white name on it.</summary>
+    public IReadOnlyList<Color> ZoneOutlines { get; init; } = [];
+
+    /// <summary>The panel takes the zone's colour, and so do the ring of the player's picture and the outline of the name.</summary>
     public void ShowZone(int zone)
     {
         if (zone < 0 || zone >= ZonePanels.Count)
             return;
         Panel?.SetSprite(ZonePanels[zone]);
+        if (zone < ZoneOutlines.Count && GetChildWidget<ToolkitText>("LabelNickname") is { } name)
+            name.OutlineColor = ZoneOutlines[zone];
         GetComponentInChildren<Quorrel.UI.PlayerColorAdder>()?.Setup(zone);
     }
 
