@@ -237,6 +237,7 @@ internal static partial class LegacyKit
         yield return Named("items", Icons.Items);
         yield return Named("gift", Icons.Gift);
         yield return Named("chat", Icons.Chat);
+        yield return Named("sticker", Icons.Smile);
         yield return Named("add-friend", Icons.AddFriend);
         yield return Named("video", Icons.Video);
         yield return SlabSprite("btnRed", Tone.Danger);

@@ -21,6 +21,8 @@ public class LegacyQuickChatTests
 
         Assert.Equal(["talk", "faces"], panel.Packs.Select(pack => pack.Pack!.Id));
         Assert.Same(panel.Packs[0], panel.SelectedPack);
+        // The pack of stickers wears a face on its tab, the pack of lines a speech bubble.
+        Assert.Equal(["chat", "sticker"], panel.Packs.Select(pack => pack.spriteIcon!.SpriteName));
         Assert.Equal(6, panel.Items.Count);
         Assert.Equal("Good luck!", panel.Items[1].labelMessage!.Text);
 

@@ -94,7 +94,7 @@ internal static class LegacyQuickChatTemplates
         selector.Color = Color.Clear;
         tab.SceneObject.AddChild(selector.SceneObject);
         tab.SceneObject.AddChild(LegacyKit.Icon("SpriteIcon", "chat", 56, order: 13).SceneObject);
-        tab.SceneObject.Add(new InstantChatPackWidget { colorSelected = Color.White, colorUnselected = Color.Clear });
+        tab.SceneObject.Add(new InstantChatPackWidget { colorSelected = Color.White, colorUnselected = Color.Clear, stickersIcon = "sticker" });
         return tab.SceneObject;
     }
 

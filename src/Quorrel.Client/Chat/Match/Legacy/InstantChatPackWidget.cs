@@ -15,7 +15,15 @@ public class InstantChatPackWidget : Button
 
     public InstantChatPack? Pack { get; private set; }
 
-    public void InitPack(InstantChatPack pack) => Pack = pack;
+    /// <summary>The icon of a tab whose pack holds only stickers, in place of the lines' icon, so that two tabs do not look alike.</summary>
+    public string? stickersIcon { get; set; }
+
+    public void InitPack(InstantChatPack pack)
+    {
+        Pack = pack;
+        if (stickersIcon is { } icon && pack.ChatItems is { Length: > 0 } items && items.All(item => item.IsEmoji))
+            (spriteIcon ?? GetChildSprite("SpriteIcon"))?.SetSprite(icon);
+    }
 
     public void SelectPack(bool select)
     {
