@@ -41,6 +41,33 @@ public sealed class LegacyTablesTests
     }
 
     [Fact]
+    public async Task A_start_asked_while_a_seated_player_is_away_waits_for_them_and_is_asked_again_once_they_are_back()
+    {
+        await using var table = await MatchTable.Open();
+        var owner = await table.AddPlayer();
+        var other = await table.AddPlayer();
+        table.Ask(owner, "room.new", new WireObject { ["numUsers"] = 4, ["coinsl"] = 500L, ["guest"] = true });
+        var match = table.Backend.Get<MatchHall>().MatchOf(owner.Id)!;
+        table.Ask(other, "room.join", new WireObject { ["nameRoom"] = Assert.Single(Subscribe(table, other)).Name });
+
+        // The other's connection is gone for a moment when the owner asks: the table does not start without their yes.
+        table.Drop(other);
+        owner.Send("game.start");
+        table.Run(1);
+        Assert.True(match.IsSeating, "The table started without asking the player who was away.");
+
+        // Back again, their screen knows nothing of the question: it is called off, and the owner asks anew.
+        other.Connect();
+        table.RunUntil(() => owner.Heard.Any(heard => heard.Command == "game.startcancel"));
+        Assert.True(match.IsSeating);
+        owner.Send("game.start");
+        table.RunUntil(() => other.Heard.Any(heard => heard.Command == "game.start"));
+        table.Ask(other, "game.confirm", new WireObject { ["confirm"] = true });
+        table.RunUntil(() => !match.IsSeating);
+        Assert.Equal(2, match.Seats.Count);
+    }
+
+    [Fact]
     public async Task A_table_of_rounds_scores_each_round_pays_nothing_between_them_and_pays_the_side_ahead_on_points_at_the_end()
     {
         // The owner's pawns stand a throw from the goal: each round the owner brings in all four before the bot leaves home.

@@ -66,7 +66,8 @@ public sealed partial class MatchRoom
 
     /// <summary>
     /// The older screens' owner asks to start now: each other player seated is asked, and the match begins once all have said yes.
-    /// The owner hears no answer but the start, or the refusal of one of them.
+    /// The owner hears no answer but the start, or the refusal of one of them. A player whose connection is gone for the moment
+    /// still holds the seat and is still asked; the question waits for them, and is called off when they come back.
     /// </summary>
     internal void RequestStart(Seat seat, CommandRequest request)
     {
@@ -78,7 +79,7 @@ public sealed partial class MatchRoom
             return;
         }
 
-        var asked = People.Where(other => other != seat && other.Session is not null).ToHashSet();
+        var asked = People.Where(other => other != seat).ToHashSet();
         if (asked.Count == 0)
         {
             CloseDoors();
@@ -88,7 +89,7 @@ public sealed partial class MatchRoom
         startAskedOf = asked;
         foreach (var other in asked)
         {
-            other.Session!.Send(Commands.Game.Start, new WireObject(), room.Id);
+            other.Session?.Send(Commands.Game.Start, new WireObject(), room.Id);
         }
     }
 

@@ -92,6 +92,9 @@ public sealed partial class MatchRoom
         seat.Session = session;
         Welcome(seat);
         session.Send(ServerEvents.PlayerStatus, RoomWire.PlayerStatus(seats), room.Id);
+
+        // A question to start early was never seen by this player, or was lost with the screen they had: the owner asks again.
+        CancelStart();
         if (seat.IsAbsent && seat == TurnSeat && hasRestartedTimer)
         {
             EndAbsence(seat);
