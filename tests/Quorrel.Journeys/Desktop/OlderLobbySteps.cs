@@ -72,26 +72,32 @@ internal sealed class OlderLobbySteps(VirtualDisplay display, TimeSpan? limit = 
     public void PlayNowFromTheLobby(Func<bool> seated) =>
         Walk(seated, () => TapWhen(IsLobbyShown, PlayNow, seated), () => "The lobby's Play now never took the player into a match.");
 
-    /// <summary>Opens a new table, ticks four players and creates it, until the backend has the owner's stake.</summary>
+    /// <summary>
+    /// Opens a new table, ticks four players and creates it, until the backend has the owner's stake. Create is tapped only while
+    /// the box shows its tick: a tap on the box that the game has not taken would open a table of two, which starts as soon as
+    /// a second player sits down, with nobody asked.
+    /// </summary>
     public void CreateTableOfFour(Func<bool> seated)
     {
-        var ticked = false;
+        var (shown, ticked) = (false, false);
         Walk(seated, () =>
         {
-            if (IsNewTableShown() && !ticked)
+            if (IsNewTableShown())
             {
-                ticked = true;
+                shown = true;
                 Tap(FourPlayers, () => At(FourPlayers, 0.5, 0.5) != Box);
             }
-            else if (ticked && Both(Create, Go))
+            else if (Both(Create, Go) && IsStill(() => Both(Create, Go) && At(FourPlayers, 0.5, 0.5) != Box))
             {
+                ticked = true;
                 Tap(Create, () => !Both(Create, Go) || seated());
             }
             else
             {
                 TapWhen(IsLobbyShown, CreateTable, IsNewTableShown);
             }
-        }, () => !ticked ? "The new table's popup never showed." : "The table of four was never opened.");
+        }, () => !shown ? "The new table's popup never showed." : !ticked ? "The box of four players never showed its tick."
+            : "The table of four was never opened.");
     }
 
     /// <summary>Opens the list of open tables and joins the first, until the backend has the player's stake.</summary>
@@ -142,6 +148,13 @@ internal sealed class OlderLobbySteps(VirtualDisplay display, TimeSpan? limit = 
     {
         var (x, y) = WidgetPlaces.Of(place).At(across, down);
         return display.PixelAt(x, y);
+    }
+
+    /// <summary>Whether the screen still shows it a moment later, and not only in passing, as a box does while pressed.</summary>
+    private static bool IsStill(Func<bool> shown)
+    {
+        RealTime.Sleep(Pause);
+        return shown();
     }
 
     private void TapWhen(Func<bool> shown, string place, Func<bool> answered)
