@@ -92,6 +92,22 @@ public class LegacyQuickChatTests
         Assert.Empty(new KorvaneLib.Model.InstantChat.InstantChatPack(new WireObject()).ChatItems);
     }
 
+    [GameTheory]
+    [InlineData("en-GB")]
+    [InlineData("ar-SA")]
+    public void The_first_pack_and_the_first_line_stand_where_the_language_starts_reading(string locale)
+    {
+        using var game = Game.Launch(new GameOptions { Locale = locale });
+        game.SignInAsGuest();
+        var panel = Spawn<InstantChatPanelWidget>(LegacyQuickChatTemplates.PanelPath, ((Component)GameController.GetCurrentScene()!).Transform);
+        game.RunUntil(() => panel.Items.Count > 1);
+        game.Run(0.5);
+
+        var fromTheRight = locale == "ar-SA";
+        Assert.Equal(fromTheRight, panel.Packs[0].Transform.Position.X > panel.Packs[1].Transform.Position.X);
+        Assert.Equal(fromTheRight, panel.Items[0].Transform.Position.X > panel.Items[1].Transform.Position.X);
+    }
+
     private static T Spawn<T>(string path, Transform parent) where T : class =>
         ActiveContainer.Instantiate(PackagedResources.Load<Template>(path)!, parent, Vector3.Zero, worldPositionStays: false)
             .GetComponentInChildren<T>(includeInactive: true)!;

@@ -34,10 +34,11 @@ internal static class LegacyQuickChatTemplates
         var panel = LegacyKit.Slab("InstantChatPanel", Tone.Cream, PanelWidth, PanelHeight, order: 10);
         var tabs = panel.SceneObject.AddChild("ChatGroupLayout");
         tabs.Transform.LocalPosition = new Vector3(0, (PanelHeight / 2) - 80, 0);
-        tabs.Add(new GridLayout { MaxCols = 4, ColSpacing = 12, Mode = UITypes.ScrollDirection.Horizontal });
+        // In a language written from the right the first pack and the first line stand at the right.
+        tabs.Add(new GridLayout { MaxCols = 4, ColSpacing = 12, Mode = UITypes.ScrollDirection.Horizontal, RightToLeft = Kit.RightToLeft });
         var items = panel.SceneObject.AddChild("ChatButtonsLayout");
         items.Transform.LocalPosition = new Vector3(0, -60, 0);
-        items.Add(new GridLayout { MaxCols = 3, ColSpacing = 12, RowSpacing = 12 });
+        items.Add(new GridLayout { MaxCols = 3, ColSpacing = 12, RowSpacing = 12, RightToLeft = Kit.RightToLeft });
 
         // A face of its own, so that beside the room's chat button it is plain which one sends the quick lines and stickers.
         var button = LegacyKit.Slab("ButtonInstantChat", Tone.Reward, 132, 146, order: 12).At(-380, 420);
