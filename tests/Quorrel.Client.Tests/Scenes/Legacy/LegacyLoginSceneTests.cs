@@ -41,6 +41,25 @@ public sealed class LegacyLoginSceneTests
         Assert.False(login.IsPopupOpen<PopupGeneric>());
     }
 
+    [GameFact]
+    public void The_table_holds_the_line_and_every_button_of_the_largest_set_inside_its_edges()
+    {
+        using var game = Game.Launch();
+        var login = OpenOlderLogin(game);
+
+        // The server's set can show all four of its ways: each, with the line over them, stays on the table, which ends near them.
+        var table = login.GetChildWidget<ToolkitSlicedSprite>("Table")!.Bounds;
+        var set = login.GetChildSceneObject("LoginButtonsAuthSettings")!;
+        foreach (var button in set.GetComponentsInChildren<KorvaneLib.Button>(includeInactive: true))
+            button.SceneObject.SetActive(true);
+        game.Run(0.2);
+        var parts = set.GetComponentsInChildren<KorvaneLib.Button>().Select(button => button.GetComponent<ToolkitSlicedSprite>()!.Bounds)
+            .Append(login.GetChildWidget<ToolkitText>("Welcome")!.Bounds).ToList();
+        Assert.Equal(5, parts.Count);
+        Assert.All(parts, part => Assert.True(part.Min.Y > table.Min.Y && part.Max.Y < table.Max.Y && part.Min.X > table.Min.X, "on the table"));
+        Assert.InRange((parts.Min(part => part.Min.Y) - table.Min.Y) / table.Size.Y, 0.01f, 0.14f);
+    }
+
     internal static KorvaneLib.LoginScene OpenOlderLogin(Game game)
     {
         game.RunUntil(() => GameController.GetCurrentScene() is Quorrel.Scenes.LoginScene && !Traveler.IsTraveling);
