@@ -76,13 +76,18 @@ public sealed class InboxMessagesTests
         var token = (string)(await guest.Post("/zr-push/access"))["token"]!;
         var socket = new ClientWebSocket { Options = { Proxy = null } };
         await socket.ConnectAsync(new Uri($"{backend.Host.Url.Replace("http", "ws")}/zr-push/connect?token={token}"), default);
+
+        // The socket is open on this side before the hub has taken it in; what is given before then waits for the next socket.
+        var hub = backend.Get<Quorrel.Backend.Push.PushHub>();
+        Assert.True(SpinWait.SpinUntil(() => hub.IsConnected(guest.Id), TimeSpan.FromSeconds(30)), "The push hub never took the socket in.");
         return socket;
     }
 
     private static async Task<(JsonNode Meta, JsonNode Body)> Receive(WebSocket socket)
     {
         var buffer = new byte[4096];
-        var text = Encoding.UTF8.GetString(buffer, 0, (await socket.ReceiveAsync(buffer, default)).Count).Split('\n', 2);
+        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(30));
+        var text = Encoding.UTF8.GetString(buffer, 0, (await socket.ReceiveAsync(buffer, patience.Token)).Count).Split('\n', 2);
         return (JsonNode.Parse(text[0])!, JsonNode.Parse(text[1])!);
     }
 }
