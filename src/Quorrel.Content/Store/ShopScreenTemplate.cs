@@ -30,6 +30,8 @@ internal static class ShopScreenTemplate
     {
         var grid = Kit.Grid(Columns, CellWidth, CellHeight).Named("ShopGrid");
         grid.Spacing = new Vector2(Sizes.Gap);
+        // A section with fewer packs than a row stands in the middle under the fuller one, rather than leaving a hole at its end.
+        grid.CentreLastRow = true;
         var container = Kit.Stack("GridContainer", grid.Across(Placement.Top)).Height(CellHeight);
         var heading = Kit.Row(Kit.Icon(icon, 72), Kit.Label(title, TextStyle.Title).Named("SectionTitle").Tinted(Color.White).Outlined(Tone.Neutral.Edge)).Gap(Sizes.Tight);
         var section = Kit.Column(heading, container).Named(name).Gap(Sizes.Gap);

@@ -26,6 +26,10 @@ public class ShopTabTests
         Assert.Equal(("80k", "+60%"), (coinItems()[2].multiplierText.Text, coinItems()[2].offerText.Text));
         Assert.All(coinItems().Concat(gemItems()), item => Assert.False(item.priceImageBinding.ActiveSelf));
         Assert.Equal(["store/vantle/hard_1", "store/vantle/hard_2"], gemItems().Select(item => item.currencyRemoteImage.Resource));
+        // The two gem packs stand in the middle under the three coin packs, as the middle coin pack does.
+        game.Run(0.5);
+        var gems = gemItems().Select(item => item.Transform.Position.X).ToArray();
+        Assert.Equal(coinItems()[1].Transform.Position.X, (gems[0] + gems[1]) / 2, 1);
 
         game.Tap("CoinsShop/ShopItem0/BuyButton");
         game.Tap("Buy");
