@@ -46,7 +46,7 @@ public sealed class PlayerSession
 
     /// <summary>Pushes an extension command from the zone, or from the room with that id.</summary>
     public void Send(string command, WireObject parameters, int? roomId = null) =>
-        Send(new Frame(FrameType.Extension, new WireObject { ["cmd"] = command, ["params"] = parameters, ["roomId"] = roomId }));
+        Send(new Frame(FrameType.Extension, new WireObject { [FrameKeys.Cmd] = command, [FrameKeys.Params] = parameters, [FrameKeys.RoomId] = roomId }));
 
     /// <summary>Updates the player's own client. Other players see these values from the next time they meet in a game room.</summary>
     public void SetVariables(WireObject changes)
@@ -61,9 +61,9 @@ public sealed class PlayerSession
 
     /// <summary>Updates the player's own client; nobody else ever sees these values.</summary>
     public void SetPrivateVariables(WireObject changes) =>
-        Send(new Frame(FrameType.UserVariables, new WireObject { ["userId"] = UserId, ["variables"] = changes }));
+        Send(new Frame(FrameType.UserVariables, new WireObject { [FrameKeys.UserId] = UserId, [FrameKeys.Variables] = changes }));
 
-    public void SendAdminMessage(string message) => Send(new Frame(FrameType.AdminMessage, new WireObject { ["message"] = message }));
+    public void SendAdminMessage(string message) => Send(new Frame(FrameType.AdminMessage, new WireObject { [FrameKeys.Message] = message }));
 
     public void Disconnect() => connection.Close();
 
@@ -71,10 +71,10 @@ public sealed class PlayerSession
 
     internal WireObject Describe() => new()
     {
-        ["id"] = UserId,
-        ["name"] = Name,
-        ["privilege"] = isAdmin ? ServerUser.AdminPrivilege : 0,
-        ["playerId"] = PlayerId,
-        ["variables"] = sharedVariables,
+        [FrameKeys.Id] = UserId,
+        [FrameKeys.Name] = Name,
+        [FrameKeys.Privilege] = isAdmin ? ServerUser.AdminPrivilege : 0,
+        [FrameKeys.PlayerId] = PlayerId,
+        [FrameKeys.Variables] = sharedVariables,
     };
 }

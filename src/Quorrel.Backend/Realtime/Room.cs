@@ -26,11 +26,11 @@ public sealed class Room(int id, string name, bool isGame, int maxUsers)
         player.PlayerId = playerId;
         if (IsGame)
         {
-            SendToAll(new Frame(FrameType.UserEnterRoom, new WireObject { ["roomId"] = Id, ["user"] = player.Describe() }));
+            SendToAll(new Frame(FrameType.UserEnterRoom, new WireObject { [FrameKeys.RoomId] = Id, [FrameKeys.User] = player.Describe() }));
         }
 
         members.Add(player);
-        player.Send(new Frame(FrameType.RoomJoin, new WireObject { ["room"] = Describe(visible: IsGame ? members : [player]) }));
+        player.Send(new Frame(FrameType.RoomJoin, new WireObject { [FrameKeys.Room] = Describe(visible: IsGame ? members : [player]) }));
     }
 
     /// <summary>The room as a room list shows it to somebody outside: its variables and who sits in it.</summary>
@@ -66,23 +66,23 @@ public sealed class Room(int id, string name, bool isGame, int maxUsers)
         player.Room = null;
         if (IsGame)
         {
-            SendToAll(new Frame(FrameType.UserExitRoom, new WireObject { ["roomId"] = Id, ["userId"] = player.UserId }));
+            SendToAll(new Frame(FrameType.UserExitRoom, new WireObject { [FrameKeys.RoomId] = Id, [FrameKeys.UserId] = player.UserId }));
         }
     }
 
-    private Frame VariablesFrame(WireObject changes) => new(FrameType.RoomVariables, new WireObject { ["roomId"] = Id, ["variables"] = changes });
+    private Frame VariablesFrame(WireObject changes) => new(FrameType.RoomVariables, new WireObject { [FrameKeys.RoomId] = Id, [FrameKeys.Variables] = changes });
 
     private void SendToAll(Frame frame) => members.ForEach(member => member.Send(frame));
 
     private WireObject Describe(IEnumerable<PlayerSession> visible) => new()
     {
-        ["id"] = Id,
-        ["name"] = Name,
-        ["group"] = IsGame ? "games" : "default",
-        ["isGame"] = IsGame,
-        ["maxUsers"] = MaxUsers,
-        ["hasPassword"] = false,
-        ["variables"] = variables,
-        ["users"] = WireArray.Of(visible.Select(member => member.Describe())),
+        [FrameKeys.Id] = Id,
+        [FrameKeys.Name] = Name,
+        [FrameKeys.Group] = IsGame ? "games" : "default",
+        [FrameKeys.IsGame] = IsGame,
+        [FrameKeys.MaxUsers] = MaxUsers,
+        [FrameKeys.HasPassword] = false,
+        [FrameKeys.Variables] = variables,
+        [FrameKeys.Users] = WireArray.Of(visible.Select(member => member.Describe())),
     };
 }

@@ -40,9 +40,9 @@ internal sealed class ZonePeer(
 
             // A group's rooms are shown only to a player who has logged in; before that, and for a group that lists nothing, the
             // subscription is simply granted.
-            case FrameType.SubscribeGroup when Player is not null && frame.Body["groupId"] is string group && routes.Groups.TryGetValue(group, out var rooms):
+            case FrameType.SubscribeGroup when Player is not null && frame.Body[FrameKeys.GroupId] is string group && routes.Groups.TryGetValue(group, out var rooms):
                 connection.Send(new Frame(FrameType.SubscribeGroup,
-                    new WireObject { ["groupId"] = group, ["rooms"] = WireArray.Of(rooms().Select(room => room.Summary())) }));
+                    new WireObject { [FrameKeys.GroupId] = group, [FrameKeys.Rooms] = WireArray.Of(rooms().Select(room => room.Summary())) }));
                 break;
             case FrameType.Ping or FrameType.SubscribeGroup or FrameType.UnsubscribeGroup:
                 connection.Send(frame);
@@ -69,13 +69,13 @@ internal sealed class ZonePeer(
         {
             RefuseLogin(AlreadyLoggedIn, "This connection is already logged in.");
         }
-        else if (request["zone"] is not Zone.Name)
+        else if (request[FrameKeys.Zone] is not Zone.Name)
         {
             RefuseLogin(UnknownZone, "There is no such zone.");
         }
-        else if (request["userName"] is string name && request["password"] is string password && accounts.Authenticate(name, password) is { } id)
+        else if (request[FrameKeys.UserName] is string name && request[FrameKeys.Password] is string password && accounts.Authenticate(name, password) is { } id)
         {
-            Admit(id, request["params"] as WireObject ?? new WireObject());
+            Admit(id, request[FrameKeys.Params] as WireObject ?? new WireObject());
         }
         else
         {
@@ -106,7 +106,7 @@ internal sealed class ZonePeer(
             throw;
         }
 
-        player.Send(new Frame(FrameType.Login, new WireObject { ["user"] = player.Describe(), ["data"] = login.Data }));
+        player.Send(new Frame(FrameType.Login, new WireObject { [FrameKeys.User] = player.Describe(), [FrameKeys.Data] = login.Data }));
         player.SetVariables(login.Variables);
         zone.Add(session = player);
         using (Cultures.Speak(player.Culture))
@@ -132,18 +132,18 @@ internal sealed class ZonePeer(
     }
 
     private void RefuseLogin(short code, string message) =>
-        connection.Send(new Frame(FrameType.LoginError, new WireObject { ["errorCode"] = code, ["errorMessage"] = message }));
+        connection.Send(new Frame(FrameType.LoginError, new WireObject { [FrameKeys.ErrorCode] = code, [FrameKeys.ErrorMessage] = message }));
 
     private void Dispatch(PlayerSession player, WireObject body)
     {
-        if (body["cmd"] is not string command || body["params"] is not WireObject parameters)
+        if (body[FrameKeys.Cmd] is not string command || body[FrameKeys.Params] is not WireObject parameters)
         {
             connection.Abort();
             return;
         }
 
         using var speaking = Cultures.Speak(player.Culture);
-        var request = new CommandRequest(player, command, parameters, body["roomId"] as int?);
+        var request = new CommandRequest(player, command, parameters, body[FrameKeys.RoomId] as int?);
         if (!routes.Commands.TryGetValue(command, out var handler))
         {
             log.LogWarning("Unknown game-server command {Command}", command.ReplaceLineEndings(" "));

@@ -28,7 +28,7 @@ public sealed partial class GameServerClient
         }
         catch (Exception error) when (error is InvalidCastException or InvalidDataException)
         {
-            Raise(ServerEventType.SocketError, new() { ["errorMessage"] = $"Malformed {frame.Type}: {error.Message}" });
+            Raise(ServerEventType.SocketError, new() { [ServerEventKeys.ErrorMessage] = $"Malformed {frame.Type}: {error.Message}" });
             DestroySocket();
             return;
         }
@@ -52,12 +52,12 @@ public sealed partial class GameServerClient
         FrameType.RoomJoin => ApplyJoin(body),
         FrameType.RoomJoinError => (ServerEventType.RoomJoinError, AsParameters(body)),
         FrameType.UserEnterRoom when RoomOf(body) is { } room =>
-            (ServerEventType.UserEnterRoom, new() { ["room"] = room, ["user"] = AddUser(room, Required(body.GetObject("user"))) }),
-        FrameType.UserExitRoom when RoomOf(body) is { } room && room.GetUserById(body.GetInt("userId")) is { } user => ApplyExit(room, user),
-        FrameType.UserVariables when UserManager.Find(body.GetInt("userId")) is { } user =>
-            (ServerEventType.UserVariablesUpdate, new() { ["user"] = user, ["changedVars"] = user.Apply(body.GetObject("variables")) }),
+            (ServerEventType.UserEnterRoom, new() { [ServerEventKeys.Room] = room, [ServerEventKeys.User] = AddUser(room, Required(body.GetObject(FrameKeys.User))) }),
+        FrameType.UserExitRoom when RoomOf(body) is { } room && room.GetUserById(body.GetInt(FrameKeys.UserId)) is { } user => ApplyExit(room, user),
+        FrameType.UserVariables when UserManager.Find(body.GetInt(FrameKeys.UserId)) is { } user =>
+            (ServerEventType.UserVariablesUpdate, new() { [ServerEventKeys.User] = user, [ServerEventKeys.ChangedVars] = user.Apply(body.GetObject(FrameKeys.Variables)) }),
         FrameType.RoomVariables when RoomOf(body) is { } room =>
-            (ServerEventType.RoomVariablesUpdate, new() { ["room"] = room, ["changedVars"] = room.Apply(body.GetObject("variables")) }),
+            (ServerEventType.RoomVariablesUpdate, new() { [ServerEventKeys.Room] = room, [ServerEventKeys.ChangedVars] = room.Apply(body.GetObject(FrameKeys.Variables)) }),
         FrameType.ModeratorMessage => (ServerEventType.ModeratorMessage, AsParameters(body)),
         FrameType.AdminMessage => (ServerEventType.AdminMessage, AsParameters(body)),
         _ => null,
@@ -65,8 +65,8 @@ public sealed partial class GameServerClient
 
     private (string, Hashtable) ApplyLogin(WireObject body)
     {
-        MySelf = ReadUser(Required(body.GetObject("user")), isItMe: true);
-        return (ServerEventType.Login, new() { ["user"] = MySelf, ["data"] = body.GetObject("data") ?? new WireObject() });
+        MySelf = ReadUser(Required(body.GetObject(FrameKeys.User)), isItMe: true);
+        return (ServerEventType.Login, new() { [ServerEventKeys.User] = MySelf, [ServerEventKeys.Data] = body.GetObject(FrameKeys.Data) ?? new WireObject() });
     }
 
     private (string, Hashtable) ApplyLogout()
@@ -87,10 +87,10 @@ public sealed partial class GameServerClient
 
     private (string, Hashtable) ApplyExtension(WireObject body)
     {
-        var parameters = new Hashtable { ["cmd"] = Required(body.GetString("cmd")), ["params"] = body.GetObject("params") ?? new WireObject() };
+        var parameters = new Hashtable { [ServerEventKeys.Cmd] = Required(body.GetString(FrameKeys.Cmd)), [ServerEventKeys.Params] = body.GetObject(FrameKeys.Params) ?? new WireObject() };
         if (RoomOf(body) is { } room)
         {
-            parameters["room"] = room;
+            parameters[ServerEventKeys.Room] = room;
         }
 
         return (ServerEventType.ExtensionResponse, parameters);
@@ -98,78 +98,78 @@ public sealed partial class GameServerClient
 
     private (string, Hashtable) ApplyPong(WireObject body, long arrivedAt)
     {
-        LagMonitor?.AddSample(body.GetLong("sentAt"), arrivedAt);
-        return (ServerEventType.PingPong, new() { ["lagValue"] = LagMonitor?.AveragePingTime ?? 0 });
+        LagMonitor?.AddSample(body.GetLong(FrameKeys.SentAt), arrivedAt);
+        return (ServerEventType.PingPong, new() { [ServerEventKeys.LagValue] = LagMonitor?.AveragePingTime ?? 0 });
     }
 
     private (string, Hashtable) ApplySubscription(WireObject body)
     {
-        if (body.ContainsKey("errorMessage"))
+        if (body.ContainsKey(FrameKeys.ErrorMessage))
         {
             return (ServerEventType.RoomGroupSubscribeError, AsParameters(body));
         }
 
-        var groupId = Required(body.GetString("groupId"));
-        var rooms = (body.GetArray("rooms") ?? []).OfType<WireObject>().Select(ReadRoom).ToList();
+        var groupId = Required(body.GetString(FrameKeys.GroupId));
+        var rooms = (body.GetArray(FrameKeys.Rooms) ?? []).OfType<WireObject>().Select(ReadRoom).ToList();
         RoomManager.SetGroup(groupId, rooms);
-        return (ServerEventType.RoomGroupSubscribe, new() { ["groupId"] = groupId, ["newRooms"] = rooms });
+        return (ServerEventType.RoomGroupSubscribe, new() { [ServerEventKeys.GroupId] = groupId, [ServerEventKeys.NewRooms] = rooms });
     }
 
     private (string, Hashtable) ApplyUnsubscription(WireObject body)
     {
-        RoomManager.RemoveGroup(Required(body.GetString("groupId")));
-        var failed = body.ContainsKey("errorMessage");
+        RoomManager.RemoveGroup(Required(body.GetString(FrameKeys.GroupId)));
+        var failed = body.ContainsKey(FrameKeys.ErrorMessage);
         return (failed ? ServerEventType.RoomGroupUnsubscribeError : ServerEventType.RoomGroupUnsubscribe, AsParameters(body));
     }
 
     private (string, Hashtable) ApplyJoin(WireObject body)
     {
-        var description = Required(body.GetObject("room"));
+        var description = Required(body.GetObject(FrameKeys.Room));
         var room = LastJoinedRoom = ReadRoom(description);
         UserManager.ForgetOthers(_ => true);
-        foreach (var user in (description.GetArray("users") ?? []).OfType<WireObject>())
+        foreach (var user in (description.GetArray(FrameKeys.Users) ?? []).OfType<WireObject>())
         {
             AddUser(room, user);
         }
 
-        return (ServerEventType.RoomJoin, new() { ["room"] = room });
+        return (ServerEventType.RoomJoin, new() { [ServerEventKeys.Room] = room });
     }
 
     private (string, Hashtable) ApplyExit(ServerRoom room, IServerUser user)
     {
         room.RemoveUser(user.Id);
         UserManager.ForgetOthers(other => other == user);
-        return (ServerEventType.UserExitRoom, new() { ["room"] = room, ["user"] = user });
+        return (ServerEventType.UserExitRoom, new() { [ServerEventKeys.Room] = room, [ServerEventKeys.User] = user });
     }
 
-    private ServerRoom? RoomOf(WireObject body) => body.TryGet("roomId", out int id) && LastJoinedRoom?.Id == id ? LastJoinedRoom : null;
+    private ServerRoom? RoomOf(WireObject body) => body.TryGet(FrameKeys.RoomId, out int id) && LastJoinedRoom?.Id == id ? LastJoinedRoom : null;
 
     private ServerUser AddUser(ServerRoom room, WireObject description)
     {
         var user = ReadUser(description, isItMe: false);
-        user.SetPlayerId(description.GetInt("playerId"), room);
+        user.SetPlayerId(description.GetInt(FrameKeys.PlayerId), room);
         room.AddUser(user);
         return user;
     }
 
     private ServerUser ReadUser(WireObject description, bool isItMe)
     {
-        var id = description.GetInt("id");
-        var user = UserManager.Find(id) ?? UserManager.Add(new ServerUser(id, description.GetString("name") ?? "", isItMe));
-        user.PrivilegeId = description.GetInt("privilege");
-        user.Apply(description.GetObject("variables"));
+        var id = description.GetInt(FrameKeys.Id);
+        var user = UserManager.Find(id) ?? UserManager.Add(new ServerUser(id, description.GetString(FrameKeys.Name) ?? "", isItMe));
+        user.PrivilegeId = description.GetInt(FrameKeys.Privilege);
+        user.Apply(description.GetObject(FrameKeys.Variables));
         return user;
     }
 
     private static ServerRoom ReadRoom(WireObject description)
     {
-        var room = new ServerRoom(description.GetInt("id"), description.GetString("name") ?? "", description.GetString("group") ?? "")
+        var room = new ServerRoom(description.GetInt(FrameKeys.Id), description.GetString(FrameKeys.Name) ?? "", description.GetString(FrameKeys.Group) ?? "")
         {
-            IsGame = description.GetBool("isGame"),
-            MaxUsers = description.GetInt("maxUsers"),
-            IsPasswordProtected = description.GetBool("hasPassword"),
+            IsGame = description.GetBool(FrameKeys.IsGame),
+            MaxUsers = description.GetInt(FrameKeys.MaxUsers),
+            IsPasswordProtected = description.GetBool(FrameKeys.HasPassword),
         };
-        room.Apply(description.GetObject("variables"));
+        room.Apply(description.GetObject(FrameKeys.Variables));
         return room;
     }
 

@@ -120,7 +120,7 @@ public sealed partial class GameServerClient(TimeProvider time)
         var frame = request.ToFrame();
         if (frame.Type == FrameType.Login)
         {
-            CurrentZone = frame.Body.GetString("zone");
+            CurrentZone = frame.Body.GetString(FrameKeys.Zone);
         }
 
         link!.Connection!.Send(frame);
@@ -147,7 +147,7 @@ public sealed partial class GameServerClient(TimeProvider time)
 
         if (IsConnected && LagMonitor is { } monitor && monitor.TryStartPing(out var sentAt))
         {
-            link!.Connection!.Send(new Frame(FrameType.Ping, new WireObject { ["sentAt"] = sentAt }));
+            link!.Connection!.Send(new Frame(FrameType.Ping, new WireObject { [FrameKeys.SentAt] = sentAt }));
         }
     }
 
@@ -204,7 +204,7 @@ public sealed partial class GameServerClient(TimeProvider time)
 
         if (damage is not null)
         {
-            Post(current, () => Raise(ServerEventType.SocketError, new() { ["errorMessage"] = damage.Message }));
+            Post(current, () => Raise(ServerEventType.SocketError, new() { [ServerEventKeys.ErrorMessage] = damage.Message }));
         }
 
         End(current, () => OnLost("unknown"));
@@ -258,13 +258,13 @@ public sealed partial class GameServerClient(TimeProvider time)
     {
         current.Connection = connection;
         IsConnected = true;
-        Raise(ServerEventType.Connection, new() { ["success"] = true });
+        Raise(ServerEventType.Connection, new() { [ServerEventKeys.Success] = true });
     }
 
     private void OnConnectFailed(string reason) =>
-        Raise(ServerEventType.Connection, new() { ["success"] = false, ["errorMessage"] = reason });
+        Raise(ServerEventType.Connection, new() { [ServerEventKeys.Success] = false, [ServerEventKeys.ErrorMessage] = reason });
 
-    private void OnLost(string reason) => Raise(ServerEventType.ConnectionLost, new() { ["reason"] = reason });
+    private void OnLost(string reason) => Raise(ServerEventType.ConnectionLost, new() { [ServerEventKeys.Reason] = reason });
 
     private void Raise(string eventType, Hashtable? parameters = null) =>
         listeners.GetValueOrDefault(eventType)?.Invoke(new ServerEvent(eventType, parameters));
@@ -273,7 +273,7 @@ public sealed partial class GameServerClient(TimeProvider time)
     {
         if (logListeners.TryGetValue(level, out var listener))
         {
-            Enqueue(() => listener(new ServerEvent(level.ToString(), new() { ["message"] = message })), TimeSpan.Zero);
+            Enqueue(() => listener(new ServerEvent(level.ToString(), new() { [ServerEventKeys.Message] = message })), TimeSpan.Zero);
         }
     }
 

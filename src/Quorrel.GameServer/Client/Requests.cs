@@ -11,10 +11,10 @@ public sealed class ZoneLoginRequest(string userName, string password, string zo
 {
     public Frame ToFrame() => new(FrameType.Login, new WireObject
     {
-        ["userName"] = userName,
-        ["password"] = password,
-        ["zone"] = zone,
-        ["params"] = parameters ?? new WireObject(),
+        [FrameKeys.UserName] = userName,
+        [FrameKeys.Password] = password,
+        [FrameKeys.Zone] = zone,
+        [FrameKeys.Params] = parameters ?? new WireObject(),
     });
 
     public override string ToString() => $"[Login of {userName} to {zone}]";
@@ -29,14 +29,14 @@ public sealed class ZoneLogoutRequest : IGameServerRequest
 
 public sealed class SubscribeGroupRequest(string groupId) : IGameServerRequest
 {
-    public Frame ToFrame() => new(FrameType.SubscribeGroup, new WireObject { ["groupId"] = groupId });
+    public Frame ToFrame() => new(FrameType.SubscribeGroup, new WireObject { [FrameKeys.GroupId] = groupId });
 
     public override string ToString() => $"[Subscribe to {groupId}]";
 }
 
 public sealed class UnsubscribeGroupRequest(string groupId) : IGameServerRequest
 {
-    public Frame ToFrame() => new(FrameType.UnsubscribeGroup, new WireObject { ["groupId"] = groupId });
+    public Frame ToFrame() => new(FrameType.UnsubscribeGroup, new WireObject { [FrameKeys.GroupId] = groupId });
 
     public override string ToString() => $"[Unsubscribe from {groupId}]";
 }
@@ -47,9 +47,9 @@ public sealed record ExtensionRequest(string Command, WireObject? Parameters = n
 {
     public Frame ToFrame() => new(FrameType.Extension, new WireObject
     {
-        ["cmd"] = Command,
-        ["params"] = Parameters ?? new WireObject(),
-        ["roomId"] = Room?.Id,
+        [FrameKeys.Cmd] = Command,
+        [FrameKeys.Params] = Parameters ?? new WireObject(),
+        [FrameKeys.RoomId] = Room?.Id,
     });
 
     public override string ToString() => Room is null ? $"[Extension {Command}]" : $"[Extension {Command} for {Room.Name}]";

@@ -67,3 +67,22 @@ public static class ServerEventType
     /// <summary>"message".</summary>
     public const string AdminMessage = "adminMessage";
 }
+
+/// <summary>The names of the parameters that <see cref="ServerEventType"/> gives for each event, as the library raises them.</summary>
+public static class ServerEventKeys
+{
+    public const string Success = "success";
+    public const string ErrorCode = "errorCode";
+    public const string ErrorMessage = "errorMessage";
+    public const string Reason = "reason";
+    public const string User = "user";
+    public const string Data = "data";
+    public const string Cmd = "cmd";
+    public const string Params = "params";
+    public const string Room = "room";
+    public const string LagValue = "lagValue";
+    public const string ChangedVars = "changedVars";
+    public const string GroupId = "groupId";
+    public const string NewRooms = "newRooms";
+    public const string Message = "message";
+}

@@ -21,9 +21,6 @@ public sealed partial class WireTests
         ["src/Quorrel.Backend/Missions/BattlePassFeature.cs"] = (24, "the battle pass's web records, and the items it grants"),
         ["src/Quorrel.Backend/Missions/MatchAtoms.cs"] = (5, "a match's mission atoms"),
         ["src/Quorrel.Backend/Rankings/RankingFeature.cs"] = (8, "the web service's leagues, ranking rows and prizes"),
-        ["src/Quorrel.Backend/Realtime/PlayerSession.cs"] = (11, "the game server's own frames: a user, his variables, a command"),
-        ["src/Quorrel.Backend/Realtime/Room.cs"] = (15, "the game server's own frames: a room and its users"),
-        ["src/Quorrel.Backend/Realtime/ZonePeer.cs"] = (14, "the game server's own frames: login, rooms, errors"),
         ["src/Quorrel.Backend/Rewards/Gifts.cs"] = (9, "the web service's record of a gift, and the reasons' names"),
         ["src/Quorrel.Backend/Store/PaymentsFeature.cs"] = (4, "the web service's packs"),
         ["src/Quorrel.Client/Account/Login/BaseAuthentication.cs"] = (7, "the web login's parameters"),
@@ -37,12 +34,7 @@ public sealed partial class WireTests
         ["src/Quorrel.Client/Lobby/Mode/ILobbyMode.cs"] = (5, "the tutorial's metas"),
         ["src/Quorrel.Client/Match/Service/BaseGameService.cs"] = (1, "a match request's step"),
         ["src/Quorrel.Client/Minigames/Records/MinigameConfigWrapper.cs"] = (6, "a minigame's settings, from the web service"),
-        ["src/Quorrel.Client/Net/GameServer/BaseSmartfoxTransport.cs"] = (6, "the game server's own frames, as the transport reads them"),
-        ["src/Quorrel.Client/Net/GameServer/Commands/IServerCommand.cs"] = (1, "the game server's own frames: an answer's success"),
-        ["src/Quorrel.Client/Net/GameServer/Session/BaseGameServerConnectionService.cs"] = (1, "the game server's own frames: a login's error"),
-        ["src/Quorrel.Client/Net/GameServer/SmarfoxLogHelper.cs"] = (2, "the game server's own frames, as the log writes them"),
         ["src/Quorrel.Client/Net/Legacy/GameClient.Rooms.cs"] = (7, "a campaign's table of its own, from its JSON, and a guest's table by name"),
-        ["src/Quorrel.Client/Net/Legacy/GameClient.Session.cs"] = (1, "the game server's own frames: the room joined"),
         ["src/Quorrel.Client/Rewards/Gifts/Gift.cs"] = (14, "the gift reasons' names, which the answers carry as values"),
         ["src/Quorrel.Client/Rewards/Ranking/RankingManager.cs"] = (4, "the crowns ranking's sample rows"),
         ["src/Quorrel.Client/Scenes/Logic/BaseScene.Commands.cs"] = (4, "the social network's story that a message asks to post"),
@@ -60,7 +52,7 @@ public sealed partial class WireTests
     {
         var root = Repository.Root;
         var found = new Dictionary<string, List<string>>();
-        foreach (var folder in new[] { "src/Quorrel.Client", "src/Quorrel.Backend", "src/Quorrel.Content", "src/Quorrel.Platform" })
+        foreach (var folder in new[] { "src/Quorrel.Client", "src/Quorrel.Backend", "src/Quorrel.Content", "src/Quorrel.Platform", "src/Quorrel.GameServer/Client" })
         {
             foreach (var file in Directory.EnumerateFiles(Path.Combine(root, folder), "*.cs", SearchOption.AllDirectories))
             {

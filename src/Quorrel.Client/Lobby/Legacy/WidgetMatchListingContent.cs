@@ -103,7 +103,7 @@ public class WidgetMatchListingContent : Node
         base.RegisterServerCommands();
         SubscribeToServerEvent(ServerEventType.RoomGroupSubscribe, command =>
         {
-            if (command.GetParameter<string>("groupId") is { Length: > 0 } group && group == groupName)
+            if (command.GetParameter<string>(ServerEventKeys.GroupId) is { Length: > 0 } group && group == groupName)
                 RetrieveValidMatchingsOrdered();
         });
         SubscribeToServerEvent(ServerEventType.RoomGroupUnsubscribe, _ => { });

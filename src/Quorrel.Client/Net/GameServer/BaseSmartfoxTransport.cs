@@ -132,7 +132,7 @@ public partial class BaseSmartfoxTransport : ISmartFoxTransport, IPostInjectionH
         SmarfoxLogHelper.LogEvent(received);
         Handle(received);
         if (received.Type == ServerEventType.ExtensionResponse)
-            AddServerCommand(ServerCommandFactory.Create((string)received.Params["cmd"]!, received));
+            AddServerCommand(ServerCommandFactory.Create((string)received.Params[ServerEventKeys.Cmd]!, received));
         AddServerCommand(ServerCommandFactory.Create(received.Type, received));
     }
 
@@ -142,7 +142,7 @@ public partial class BaseSmartfoxTransport : ISmartFoxTransport, IPostInjectionH
         var parameters = received.Params;
         switch (received.Type)
         {
-            case ServerEventType.Connection when parameters["success"] is true:
+            case ServerEventType.Connection when parameters[ServerEventKeys.Success] is true:
                 log.Info("Connection OK");
                 LastPingPongTime = Clock.Time;
                 break;
@@ -162,16 +162,16 @@ public partial class BaseSmartfoxTransport : ISmartFoxTransport, IPostInjectionH
                 LastPingPongTime = Clock.Time;
                 break;
             case ServerEventType.Login:
-                MeasureServerClock(parameters["data"] as WireObject);
+                MeasureServerClock(parameters[ServerEventKeys.Data] as WireObject);
                 if (IsPauseInProgress)
                     ProcessPendingPausedRequests();
                 SmartFox.EnableLagMonitor(true, LagMonitorSeconds);
                 break;
             case ServerEventType.LoginError:
-                log.Error("Login ERROR {0}: {1}", parameters["errorCode"], parameters["errorMessage"]);
+                log.Error("Login ERROR {0}: {1}", parameters[ServerEventKeys.ErrorCode], parameters[ServerEventKeys.ErrorMessage]);
                 break;
             case ServerEventType.PingPong:
-                OnPingPong((int)parameters["lagValue"]!);
+                OnPingPong((int)parameters[ServerEventKeys.LagValue]!);
                 break;
             case ServerEventType.UserVariablesUpdate when !hasSeenUserVariables:
                 hasSeenUserVariables = true;

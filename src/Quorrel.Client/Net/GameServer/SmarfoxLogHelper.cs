@@ -13,7 +13,7 @@ public static class SmarfoxLogHelper
     {
         if (!IsSFSLogEnabled() || received.Params.Count == 0)
             return;
-        var name = received.Type == ServerEventType.ExtensionResponse ? received.Params["cmd"] : null;
+        var name = received.Type == ServerEventType.ExtensionResponse ? received.Params[ServerEventKeys.Cmd] : null;
         var lines = received.Params.Cast<DictionaryEntry>().Select(entry => $"\n {entry.Key}: {SFSParamToString(entry.Value)}");
         KVLog.L(LogCat.SmartFoxEventLog, "[<-] [{0}]\n{1}", name ?? received.Type, Heading + string.Concat(lines));
     }
@@ -39,6 +39,6 @@ public static class SmarfoxLogHelper
         client.AddLogListener(IsSFSLogEnabled() ? ClientLogLevel.Warning : ClientLogLevel.Debug, line =>
         {
             LogEvent(line);
-            KVLog.L(LogCat.SmartFox, "[SFS DEBUG] {0}", line.Params["message"]);
+            KVLog.L(LogCat.SmartFox, "[SFS DEBUG] {0}", line.Params[ServerEventKeys.Message]);
         });
 }

@@ -119,7 +119,7 @@ public partial class GameClient
 
     protected virtual void OnRoomJoin(ServerEvent joined)
     {
-        var room = (ServerRoom)joined.Params["room"]!;
+        var room = (ServerRoom)joined.Params[ServerEventKeys.Room]!;
         var leftGame = inGameRoom && !room.IsGame;
         inGameRoom = room.IsGame;
         if (room.IsGame)
@@ -216,7 +216,7 @@ public partial class GameClient
 
         if (IsPauseInProgress)
             EndPauseCycle();
-        if (command.GetParameter<WireObject>("data") is { } answer)
+        if (command.GetParameter<WireObject>(ServerEventKeys.Data) is { } answer)
             ReadLoginAnswer(answer);
         PostLogin();
     }
@@ -271,7 +271,7 @@ public partial class GameClient
 
     private void OnExtensionResponse(IServerCommand command)
     {
-        if (command.GetParameter<string>("cmd") is not { } name || command.GetParams() is not { } parameters)
+        if (command.GetParameter<string>(ServerEventKeys.Cmd) is not { } name || command.GetParams() is not { } parameters)
             return;
         try
         {

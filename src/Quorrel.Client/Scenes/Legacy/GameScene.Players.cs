@@ -215,9 +215,9 @@ public partial class GameScene
 
     private void OnUserExitRoom(IServerCommand command)
     {
-        if (command.GetParameter<IServerUser>("user") is not { } user || user.Id == GameClient.Current?.GetPlayerSmartFoxId())
+        if (command.GetParameter<IServerUser>(ServerEventKeys.User) is not { } user || user.Id == GameClient.Current?.GetPlayerSmartFoxId())
             return;
-        var room = command.GetParameter<ServerRoom>("room");
+        var room = command.GetParameter<ServerRoom>(ServerEventKeys.Room);
         if (gameScenePlayerStatusData.Values.FirstOrDefault(status => status.PlayerId == user.Id) is { } leaving && !leaving.IsNpc)
             gameScenePlayerStatusData.Remove(leaving.KorvaneId);
         CoreLogger.Scenes.Info(this)("User: {0} has just left the room {1}", user.Name, room?.Name);

@@ -29,8 +29,8 @@ public static class ServerCommandExtensions
     public static T? GetParameter<T>(this IServerCommand command, string name) where T : class => command.SmartFoxEvent?.Params[name] as T;
 
     /// <summary>What an extension sent.</summary>
-    public static WireObject? GetParams(this IServerCommand command) => command.GetParameter<WireObject>("params");
+    public static WireObject? GetParams(this IServerCommand command) => command.GetParameter<WireObject>(ServerEventKeys.Params);
 
     /// <summary>Whether a connection event reports success.</summary>
-    public static bool IsSuccess(this IServerCommand command) => command.SmartFoxEvent?.Params["success"] is true;
+    public static bool IsSuccess(this IServerCommand command) => command.SmartFoxEvent?.Params[ServerEventKeys.Success] is true;
 }

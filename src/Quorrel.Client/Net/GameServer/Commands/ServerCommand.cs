@@ -11,9 +11,9 @@ public class ServerCommand(string name, ServerEvent? smartFoxEvent) : IServerCom
 
     public long ReceivedTime { get; } = TimeUtils.CurrentTimeMillis();
 
-    public ServerRoom? Room => field ??= this.GetParameter<ServerRoom>("room");
+    public ServerRoom? Room => field ??= this.GetParameter<ServerRoom>(ServerEventKeys.Room);
 
-    public IServerUser? User => field ??= this.GetParameter<IServerUser>("user");
+    public IServerUser? User => field ??= this.GetParameter<IServerUser>(ServerEventKeys.User);
 
     public static IServerCommand Create(string name, ServerEvent? smartFoxEvent) => new ServerCommand(name, smartFoxEvent);
 }

@@ -142,8 +142,8 @@ public class BaseGameServerConnectionService : IGameServerConnection
 
     private void OnLoginError(IServerCommand command)
     {
-        var code = Convert.ToInt32(command.SmartFoxEvent?.Params["errorCode"]);
-        Complete(ref onLoginComplete, new RequestError(code, command.GetParameter<string>("errorMessage")));
+        var code = Convert.ToInt32(command.SmartFoxEvent?.Params[ServerEventKeys.ErrorCode]);
+        Complete(ref onLoginComplete, new RequestError(code, command.GetParameter<string>(ServerEventKeys.ErrorMessage)));
     }
 
     private void OnLogout()
