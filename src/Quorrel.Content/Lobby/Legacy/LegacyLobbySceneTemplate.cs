@@ -353,10 +353,10 @@ internal static class LegacyLobbySceneTemplate
         var menu = LegacyKit.Slab("ButtonMenu", Tone.Neutral, 150, 150, order: 20).At(-420, -830);
         menu.SceneObject.AddChild(LegacyLobbyArt.Icon("Icon", "menu", 84, order: 22).At(0, 8).SceneObject);
         menu.SceneObject.AddChild(new SceneObject("SpriteUnreadVirtualPosition").Transform.At(56, 56).SceneObject);
-        menu.SceneObject.AddChild(Option<SettingsCornerButton>("ButtonSettings", "gear"));
-        menu.SceneObject.AddChild(Option<FriendsCornerMenu>("ButtonFriends", "friends"));
-        menu.SceneObject.AddChild(Option<InviteCornerButton>("ButtonInviteFriends", "invite"));
-        menu.SceneObject.AddChild(Option<ExitGameCornerButton>("ButtonExitGame", "exit"));
+        menu.SceneObject.AddChild(Option<SettingsCornerButton>("ButtonSettings", "gear", "Settings.Title"));
+        menu.SceneObject.AddChild(Option<FriendsCornerMenu>("ButtonFriends", "friends", "LegacyLobby.Friends"));
+        menu.SceneObject.AddChild(Option<InviteCornerButton>("ButtonInviteFriends", "invite", "PopupInviteFriends.Title"));
+        menu.SceneObject.AddChild(Option<ExitGameCornerButton>("ButtonExitGame", "exit", "Generic.Exit"));
         menu.SceneObject.Add(new Quorrel.LegacyUI.CornerMenu
         {
             HasSettingsButton = true, HasFriendsButton = true, HasInviteFriendsButton = true, HasExitGameButton = true, ButtonsRadius = 500,
@@ -367,10 +367,14 @@ internal static class LegacyLobbySceneTemplate
         return menu.SceneObject;
     }
 
-    private static SceneObject Option<T>(string name, string icon) where T : LegacyButton, new()
+    // Each option says what it does beside its icon, on the side away from the corner, where the ring leaves room.
+    private static SceneObject Option<T>(string name, string icon, string key) where T : LegacyButton, new()
     {
         var option = LegacyKit.Slab(name, Tone.Info, 116, 116, order: 18);
         option.SceneObject.AddChild(LegacyLobbyArt.Icon("Icon", icon, 64, order: 19).At(0, 7).SceneObject);
+        var caption = LegacyKit.Label("LabelName", key, TextStyle.Label, Color.White, Palette.Night, order: 19).At(70, 16);
+        caption.Anchor = AnchorPoint.MiddleLeft;
+        option.SceneObject.AddChild(caption.SceneObject);
         option.Transform.LocalScale = Vector3.Zero;
         option.SceneObject.Add<T>();
         return option.SceneObject;

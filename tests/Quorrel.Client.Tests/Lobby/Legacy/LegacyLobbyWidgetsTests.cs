@@ -136,16 +136,32 @@ public sealed class LegacyLobbyWidgetsTests
         Assert.True(Prefs.HasKey(PopupPlayNow.PLAYNOW_KEY));
     }
 
-    [GameFact]
-    public void The_corner_menu_fans_out_the_settings_the_friends_an_invitation_and_the_way_out_and_an_option_opens_its_screen_as_the_menu_folds()
+    [GameTheory]
+    [InlineData("en-GB")]
+    [InlineData("ar-SA")]
+    public void The_corner_menu_fans_out_the_settings_the_friends_an_invitation_and_the_way_out_and_an_option_opens_its_screen_as_the_menu_folds(string locale)
     {
-        using var game = Game.Launch();
+        using var game = Game.Launch(new GameOptions { Locale = locale });
         LegacyLobbyJourneyTests.EnterOlderLobby(game);
         var menu = SceneObject.FindAll<Quorrel.LegacyUI.CornerMenu>().Single();
 
         game.Tap("ButtonMenu");
         game.Run(1);
         Assert.Equal(["ButtonSettings", "ButtonFriends", "ButtonInviteFriends", "ButtonExitGame"], menu.OptionButtons.Select(button => button.SceneObject.Name));
+
+        // Each option says what it does beside its icon, away from the corner, on the screen and clear of the other options.
+        Assert.Equal([Locales.Get("Settings.Title"), Locales.Get("LegacyLobby.Friends"), Locales.Get("PopupInviteFriends.Title"), Locales.Get("Generic.Exit")],
+            menu.OptionButtons.Select(button => button.GetChildLabel("LabelName")!.Text));
+        var slabs = menu.OptionButtons.Select(button => button.GetComponent<ToolkitSlicedSprite>()!.Bounds).ToList();
+        foreach (var button in menu.OptionButtons)
+        {
+            var name = button.GetChildWidget<ToolkitText>("LabelName")!.Bounds;
+            var own = button.GetComponent<ToolkitSlicedSprite>()!.Bounds;
+            Assert.True(locale == "ar-SA" ? name.Max.X <= own.Min.X : name.Min.X >= own.Max.X, "the name stands on the side away from the corner");
+            Assert.True(Math.Abs(name.Min.X) < 540 && Math.Abs(name.Max.X) < 540, "the name stays on the screen");
+            Assert.DoesNotContain(slabs, slab => slab.Intersects(name));
+        }
+
         game.Tap("ButtonSettings");
         game.Run(1.5);
 
