@@ -66,6 +66,28 @@ public class AudioTests
     }
 
     [GameFact]
+    public void A_source_turned_all_the_way_down_keeps_its_place_and_comes_back_where_the_clip_has_got_to()
+    {
+        using var engine = new TestEngine();
+        float[] ramp = [.. Enumerable.Range(0, 300).Select(i => i / 600f)];
+        var source = new SceneObject().Add(new AudioSource { Clip = new AudioClip("ramp", 300f / AudioMixer.SampleRate, AudioMixer.SampleRate, () => ramp) });
+        _ = source.Clip!.Samples;
+        (source.Volume, source.Loop) = (0, true);
+        source.Play();
+        var buffer = new float[1024];
+
+        AudioMixer.Mix(buffer);
+        Assert.All(buffer, sample => Assert.Equal(0, sample));
+
+        // The gain takes a few hundred samples to come up; after that each sample is the clip's own, counted from its start.
+        source.Volume = 0.5f;
+        AudioMixer.Mix(buffer);
+        AudioMixer.Mix(buffer);
+        var frame = 3 * buffer.Length / 2 - 1;
+        Assert.Equal(ramp[frame % ramp.Length] * 0.5f, buffer[^1]);
+    }
+
+    [GameFact]
     public void An_mp3_is_decoded_and_anything_else_gives_no_clip()
     {
         using var engine = new TestEngine();
