@@ -655,6 +655,9 @@ public static class Commands
             public const string Fast = "fast";
             public const string GameMode = "gameMode";
             public const string Language = "lang";
+
+            /// <summary>A campaign's own terms of its table, passed on as the campaign gave them.</summary>
+            public const string ExtraParams = "extraParams";
         }
 
         /// <summary>What <see cref="Join"/> and <see cref="Guest"/> carry: the table's name, and its password.</summary>
@@ -663,6 +666,16 @@ public static class Commands
         {
             public const string Name = "nameRoom";
             public const string Password = "password";
+        }
+
+        /// <summary>
+        /// What the older screens' own request of a table as a guest carries beside <see cref="JoinKeys.Password"/>: the table's
+        /// name, under the key those screens give it.
+        /// </summary>
+        [KeysOf(Guest)]
+        public static class GuestTableKeys
+        {
+            public const string RoomName = "roomName";
         }
 
         /// <summary>

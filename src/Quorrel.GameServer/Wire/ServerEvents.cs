@@ -193,6 +193,16 @@ public static class ServerEvents
         public const string ChangeServer = "lobby.changeServer";
         public const string Achievement = "lobby.achievement";
         public const string OpenGraph = "lobby.og";
+
+        /// <summary>What <see cref="OpenGraph"/> carries: the story's action, its properties as pairs of name and value, and how.</summary>
+        public static class OpenGraphKeys
+        {
+            public const string Method = "method";
+            public const string Action = "action";
+            public const string Params = "params";
+            public const string GraphApiVersion = "graphApiVersion";
+        }
+
         public const string ListFriends = "lobby.listfriends";
         public const string Benefits = "lobby.benefits";
         public const string OnRewardAction = "lobby.onRewardAction";

@@ -61,13 +61,13 @@ public partial class GameClient
         var parameters = GetNewRoomParams(
             players: game.ContainsKey(Commands.Room.TableKeys.Players) ? game.Get(Commands.Room.TableKeys.Players, DefaultRoomPlayers) : null,
             coins: game.ContainsKey(Commands.Room.TableKeys.Coins) ? game.Get(Commands.Room.TableKeys.Coins, DefaultRoomCoins) : null,
-            isPrivate: Flag("private"),
-            rounds: Flag("rounds"),
-            pairs: Flag("pairs"),
-            fast: Flag("fast"),
-            gameMode: game.Get("gameMode", ""));
-        if (game["extraParams"] is Hashtable extra)
-            parameters.PutObject("extraParams", WireObject.FromJson(extra.ToJSONString()));
+            isPrivate: Flag(Commands.Room.TableKeys.Private),
+            rounds: Flag(Commands.Room.TableKeys.Rounds),
+            pairs: Flag(Commands.Room.TableKeys.Pairs),
+            fast: Flag(Commands.Room.TableKeys.Fast),
+            gameMode: game.Get(Commands.Room.TableKeys.GameMode, ""));
+        if (game[Commands.Room.TableKeys.ExtraParams] is Hashtable extra)
+            parameters.PutObject(Commands.Room.TableKeys.ExtraParams, WireObject.FromJson(extra.ToJSONString()));
         PlayAfterIntro(() => parameters);
 
         bool? Flag(string key) => game.ContainsKey(key) ? game.Get(key, false) : null;
@@ -79,7 +79,7 @@ public partial class GameClient
         {
             [Commands.Room.TableKeys.Players] = DefaultRoomPlayers,
             [Commands.Room.TableKeys.Coins] = DefaultRoomCoins,
-            ["extraParams"] = new Hashtable { ["special"] = "vip" },
+            [Commands.Room.TableKeys.ExtraParams] = new Hashtable { ["special"] = "vip" },
         },
     });
 
@@ -112,7 +112,7 @@ public partial class GameClient
     public virtual void RequestRoomJoinAsSpectator(string roomName, string? password) => Server.RequestRoomJoinAsSpectator(roomName, password);
 
     public void RequestGuestRoom(string roomName, string? password) =>
-        SendExtensionRequest(Commands.Room.Guest, new WireObject { ["roomName"] = roomName }.WithText(Commands.Room.JoinKeys.Password, password));
+        SendExtensionRequest(Commands.Room.Guest, new WireObject { [Commands.Room.GuestTableKeys.RoomName] = roomName }.WithText(Commands.Room.JoinKeys.Password, password));
 
     public void RequestRoomMatch(string matchId) => SendExtensionRequest(Commands.Room.Match, new() { [Commands.Room.MatchKeys.Code] = matchId });
 

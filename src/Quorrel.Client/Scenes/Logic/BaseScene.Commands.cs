@@ -99,9 +99,9 @@ public sealed partial class BaseScene
     private static void OnReceivedLobbyOG(IServerCommand command)
     {
         var parameters = command.GetParams();
-        if (parameters.GetString("method", "") != "POST"
-            || parameters.GetString("action", null) is not { } action
-            || parameters.GetStringArray("params", null) is not { } pairs)
+        if (parameters.GetString(ServerEvents.Lobby.OpenGraphKeys.Method, "") != "POST"
+            || parameters.GetString(ServerEvents.Lobby.OpenGraphKeys.Action, null) is not { } action
+            || parameters.GetStringArray(ServerEvents.Lobby.OpenGraphKeys.Params, null) is not { } pairs)
         {
             return;
         }
@@ -112,6 +112,6 @@ public sealed partial class BaseScene
             properties[pairs[i]] = pairs[i + 1];
         }
 
-        FacebookController.PostOpenGraphStory(action, properties, parameters.GetFloat("graphApiVersion", -1));
+        FacebookController.PostOpenGraphStory(action, properties, parameters.GetFloat(ServerEvents.Lobby.OpenGraphKeys.GraphApiVersion, -1));
     }
 }
