@@ -16,9 +16,9 @@ public sealed partial class WireTests
         ["src/Quorrel.Backend/Economy/DeductionsFeature.cs"] = (4, "the client's settings' rules of a deduction"),
         ["src/Quorrel.Backend/Friends/FriendsFeature.cs"] = (53, "the web service's records of friends and profiles, and the friends' messages"),
         ["src/Quorrel.Backend/Inventory/InventoryWire.cs"] = (13, "the web service's items and copies"),
-        ["src/Quorrel.Backend/Inventory/PromosFeature.cs"] = (13, "the promotional code's campaign, as the campaigns' JSON holds it"),
+        ["src/Quorrel.Backend/Inventory/PromosFeature.cs"] = (13, "the promotional code's campaign, as the campaigns' JSON holds it, and the code of the store's knock (see the older store)"),
         ["src/Quorrel.Backend/Match/Rooms/MatchHall.cs"] = (1, "not a payload: the digits a private match's code is drawn from"),
-        ["src/Quorrel.Backend/Missions/BattlePassFeature.cs"] = (24, "the battle pass's web records, and the items it grants"),
+        ["src/Quorrel.Backend/Missions/BattlePassFeature.cs"] = (24, "not the game server's: the battle pass's web records, which the client reads as typed records, and the items it grants"),
         ["src/Quorrel.Backend/Missions/MatchAtoms.cs"] = (5, "a match's mission atoms"),
         ["src/Quorrel.Backend/Rankings/RankingFeature.cs"] = (8, "the web service's leagues, ranking rows and prizes"),
         ["src/Quorrel.Backend/Rewards/Gifts.cs"] = (9, "the web service's record of a gift, and the reasons' names"),
@@ -27,7 +27,7 @@ public sealed partial class WireTests
         ["src/Quorrel.Client/Campaigns/Commands/CampaignManagerCommandProcessorService.cs"] = (78, "the campaigns' commands, from their JSON"),
         ["src/Quorrel.Client/Campaigns/Commands/DuroredCampaignManagerCommandProcessorService.cs"] = (4, "the campaigns' commands, from their JSON"),
         ["src/Quorrel.Client/Campaigns/Legacy/CampaignGenericWidget.cs"] = (4, "a campaign's JSON and the reward actions' answer"),
-        ["src/Quorrel.Client/Chat/Legacy/ChatMessageItemFactory.cs"] = (27, "the chat items' own records of a line"),
+        ["src/Quorrel.Client/Chat/Legacy/ChatMessageItemFactory.cs"] = (27, "not a payload: the chat items' own records of a line, filled from what the wire's tables key"),
         ["src/Quorrel.Client/Friends/Legacy/Friend.cs"] = (13, "a friend as the older lobby's lists read him"),
         ["src/Quorrel.Client/Friends/Legacy/FriendListManager.cs"] = (1, "the web service's friends"),
         ["src/Quorrel.Client/Friends/Legacy/FriendsService.cs"] = (1, "the web service's friends"),
@@ -36,9 +36,9 @@ public sealed partial class WireTests
         ["src/Quorrel.Client/Minigames/Records/MinigameConfigWrapper.cs"] = (6, "a minigame's settings, from the web service"),
         ["src/Quorrel.Client/Net/Legacy/GameClient.Rooms.cs"] = (3, "not a payload: the campaign's JSON of a table, which holds its terms under \"turnGame\", and the fallback's own"),
         ["src/Quorrel.Client/Rewards/Gifts/Gift.cs"] = (14, "the gift reasons' names, which the answers carry as values"),
-        ["src/Quorrel.Client/Rewards/Ranking/RankingManager.cs"] = (4, "the crowns ranking's sample rows"),
+        ["src/Quorrel.Client/Rewards/Ranking/RankingManager.cs"] = (4, "not a payload: the crowns ranking's sample rows"),
         ["src/Quorrel.Client/Scenes/Logic/BaseScene.Store.cs"] = (1, "a benefit of the store's own making"),
-        ["src/Quorrel.Client/Store/Legacy/PopupStore.cs"] = (3, "the promotional code's campaign request, and a payment platform's uid"),
+        ["src/Quorrel.Client/Store/Legacy/PopupStore.cs"] = (3, "the promotional code's knock at the campaigns, whose code the promos' feature reads: a decision point's client data, for which the wire has no table yet; and a payment platform's uid"),
     };
 
     /// <summary>
