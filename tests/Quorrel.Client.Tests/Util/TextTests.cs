@@ -77,6 +77,16 @@ public sealed class TextTests
         Assert.Equal(Enum.GetNames<TimeUtils.DisplayType>(), Enum.GetNames<DateUtils.DisplayType>()[..^1]);
     }
 
+    /// <summary>The two groups step down a unit once the larger one is empty, and keep their padding for the caller to trim.</summary>
+    [Theory]
+    [InlineData(90061, " 1d  1h")]
+    [InlineData(86399, "23h 59m")]
+    [InlineData(3600, " 1h  0m")]
+    [InlineData(3599, "59m 59s")]
+    [InlineData(7, " 0m  7s")]
+    public void Two_groups_are_the_two_largest_units_of_the_span(int seconds, string expected) =>
+        Assert.Equal(expected, DateUtils.OnlyToGroupsFormat(TimeSpan.FromSeconds(seconds)));
+
     [GameTheory]
     [InlineData("en-GB", "20d 11h")]
     [InlineData("ar-SA", "\u0662\u0660d \u0661\u0661h")]

@@ -122,15 +122,21 @@ public sealed partial class UserVariables
         var cap = update.GetLong(Commands.Lobby.VariablesAnswerKeys.MaxCoins, 0);
         if (notify)
         {
-            NotifyGain(CurrencyType.Coins, coins, Coins, ref accumulated.Coins);
-            NotifyGain(CurrencyType.Credits, credits, Credits, ref accumulated.Credits);
-            NotifyGain(CurrencyType.Exp, experience, UserPoints, ref accumulated.Experience);
+            NotifyCoinsUpdated(coins, Coins);
+            NotifyCreditsUpdated(credits, Credits);
+            NotifyExpUpdated(experience, UserPoints);
             if (coins != Coins && Coins >= 1 && cap >= 1 && coins >= cap)
                 CampaignLaunch.KnockDecisionPoint("MAX_COINS");
         }
 
         (Coins, MaxCoins, Credits, UserPoints) = (coins, cap, credits, experience);
     }
+
+    private void NotifyCoinsUpdated(long amount, long held) => NotifyGain(CurrencyType.Coins, amount, held, ref accumulated.Coins);
+
+    private void NotifyCreditsUpdated(long amount, long held) => NotifyGain(CurrencyType.Credits, amount, held, ref accumulated.Credits);
+
+    private void NotifyExpUpdated(long amount, long held) => NotifyGain(CurrencyType.Exp, amount, held, ref accumulated.Experience);
 
     private void NotifyGain(CurrencyType currency, long amount, long held, ref long whileSuspended)
     {

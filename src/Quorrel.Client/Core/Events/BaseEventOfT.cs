@@ -4,6 +4,7 @@ namespace Korvane.SDK.React;
 public abstract class BaseEvent<TListener> where TListener : Delegate
 {
     private const int INITIAL_CAPACITY = 1;
+    private const int CAPACITY_EXPAND_FACTOR = 2;
 
     // A removal during a dispatch only empties the slot, so that nobody is skipped or called twice.
     private readonly List<(TListener? Listener, bool Once)> slots = new(INITIAL_CAPACITY);
@@ -18,6 +19,8 @@ public abstract class BaseEvent<TListener> where TListener : Delegate
     {
         if (listener != null && !Contains(listener))
         {
+            if (slots.Count == slots.Capacity)
+                slots.Capacity = Math.Max(INITIAL_CAPACITY, slots.Capacity * CAPACITY_EXPAND_FACTOR);
             slots.Add((listener, false));
             Count++;
         }

@@ -112,7 +112,7 @@ public class NotificationSection<T, TElement> : UIWidget where T : class, UIType
     protected virtual void OnTemplateInitialized(Template? loaded)
     {
         template = loaded;
-        TemplateLoading.Report("NotificationSection", IsReady);
+        TemplateLoading.Report(IsReady, "NotificationSection initialized!", "Failed to initialize element template for NotificationSection. Check log for details!");
     }
 
     protected virtual TElement? SpawnNewItem(UITypes.IDataProvider data)

@@ -110,7 +110,7 @@ public class ScrollList<T, TElement> : ScrollRegion where T : class, IListDataPr
     protected virtual void OnTemplateInitialized(Template? loaded)
     {
         template = loaded;
-        TemplateLoading.Report("ScrollList", IsReady);
+        TemplateLoading.Report(IsReady, "ScrollList initialized!", "Failed to initialize element template for ScrollList. Check log for details!");
     }
 
     protected virtual SceneObject CreateSceneObject() => InstantiateObject(template!, Transform, Vector3.Zero, local: true);

@@ -19,12 +19,12 @@ internal static class TemplateLoading
     }
 
     /// <summary>Logs whether the element template of a list came.</summary>
-    public static void Report(string list, bool ready)
+    public static void Report(bool ready, string initialized, string failed)
     {
         if (ready)
-            KVLog.D(LogCat.UI, $"{list} initialized!");
+            KVLog.D(LogCat.UI, initialized);
         else
-            KVLog.E(LogCat.UI, $"Failed to initialize element template for {list}. Check log for details!");
+            KVLog.E(LogCat.UI, failed);
     }
 
     public static void Run(SceneBehaviour list, IEnumerator loading)

@@ -48,17 +48,19 @@ public static class DateUtils
         }
 
         Span<char> buffer = stackalloc char[TimeUtils.TimeTextRoom];
-        var span = TimeSpan.FromSeconds(seconds);
-        var culture = CultureInfo.InvariantCulture;
-        var written = 0;
-        _ = span switch
-        {
-            { Days: >= 1 } => buffer.TryWrite(culture, $"{span.Days,2}d {span.Hours,2}h", out written),
-            { Hours: >= 1 } => buffer.TryWrite(culture, $"{span.Hours,2}h {span.Minutes,2}m", out written),
-            _ => buffer.TryWrite(culture, $"{span.Minutes,2}m {span.Seconds,2}s", out written),
-        };
+        var groups = OnlyToGroupsFormat(TimeSpan.FromSeconds(seconds));
+        groups.AsSpan().CopyTo(buffer);
+        var written = groups.Length;
         Quorrel.Assets.LocalesExtensions.TryFinishFigures(buffer, ref written);
         return new string(buffer[..written]);
     }
+
+    /// <summary>The two largest groups of a span, days and hours, hours and minutes, or minutes and seconds, each padded to two places.</summary>
+    public static string OnlyToGroupsFormat(TimeSpan span) => span switch
+    {
+        { Days: >= 1 } => string.Create(CultureInfo.InvariantCulture, $"{span.Days,2}d {span.Hours,2}h"),
+        { Hours: >= 1 } => string.Create(CultureInfo.InvariantCulture, $"{span.Hours,2}h {span.Minutes,2}m"),
+        _ => string.Create(CultureInfo.InvariantCulture, $"{span.Minutes,2}m {span.Seconds,2}s"),
+    };
 
 }
