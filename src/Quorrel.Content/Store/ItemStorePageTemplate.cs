@@ -35,7 +35,9 @@ internal static class ItemStorePageTemplate
 
     public static SceneObject BuildRow()
     {
+        // A long name, as "Mesa por parejas", breaks into two lines at its size rather than shrinking below its neighbours.
         var title = Kit.Text("ItemTitle", TextStyle.Label).Tinted(Palette.Ink).Grow();
+        (title.Wrap, title.WrapBelow) = (true, TextStyle.Label.Size);
         var owned = Kit.Label("ItemStore.Owned", TextStyle.Label).Named("ItemOwned").Tinted(Tone.Go.Edge);
         var coins = Kit.Text("CoinsPrice", TextStyle.Label).Tinted(Color.White).Outlined(Tone.Go.Edge);
         var credits = Kit.Text("CreditsPrice", TextStyle.Label).Tinted(Color.White).Outlined(Tone.Info.Edge);

@@ -76,7 +76,7 @@ internal static class FriendRowTemplates
         var star = LegacyLobbyArt.Icon("SpriteLevel", "level-star", 64, Order + 4).At(0, -46);
         var level = LegacyKit.Text("LabelLevel", TextStyle.Caption, Palette.Ink, order: Order + 5).At(0, -44);
         var online = LegacyLobbyArt.Icon("SpriteOnline", "conectado_on", 40, Order + 4).At(side * 58, 80);
-        var name = Start(LegacyKit.Text("LabelName", TextStyle.Heading, Palette.Ink, order: Order + 2).At(X(-140), 40), 300);
+        var name = Start(LegacyKit.Text("LabelName", TextStyle.Heading, Palette.Ink, order: Order + 2).At(X(-140), 40), 280);
         // Arabic digits and letters stand lower than Latin ones at one size: the week's figure and the total take a few units more
         // there, so that they read a step below the name, as in the other languages, and not two.
         var weekStyle = Kit.RightToLeft ? TextStyle.Label with { Size = ArabicWeekSize } : TextStyle.Label;
@@ -86,22 +86,23 @@ internal static class FriendRowTemplates
         var totalTitle = LegacyKit.Label("LabelTitleTotal", "RankingPlayerWidget.Total", TextStyle.Caption, Palette.Muted, order: Order + 2).At(X(250), -6);
         var total = LegacyKit.Text("LabelTotalExp", weekStyle, Palette.Ink, order: Order + 2).At(X(250), -48);
         LegacyKit.FitTo(total, 280, TextStyle.Caption.Size - 8);
-        var inGame = LegacyKit.Label("LabelInGame", "RankingPlayerWidget.InGame", TextStyle.Label, Tone.Reward.Edge, order: Order + 2).At(X(310), 0);
-        LegacyKit.FitTo(inGame, 220, TextStyle.Caption.Size - 8);
+        var inGame = LegacyKit.Label("LabelInGame", "RankingPlayerWidget.InGame", TextStyle.Label, Tone.Reward.Edge, order: Order + 2).At(X(420 - 270 / 2), 0);
+        LegacyKit.FitTo(inGame, 270, TextStyle.Caption.Size - 8);
         foreach (var part in new Component[] { place, placeLabel, star, level, online, name, week, totalTitle, total, inGame })
             root.AddChild(part.SceneObject);
         // A row shows one of its three buttons, so that the rows of the list speak at one size the labels start at the size at which
-        // the longest word of the languages ("Herausfordern") nearly fits, and use the slab's width to its inner margin.
+        // the longest word of the languages ("Herausfordern") fits, on a slab that takes the card's room up to the name's column.
+        const float buttonWidth = 270;
         foreach (var (button, key, tone) in new[]
         {
             ("ButtonChallenge", "RankingPlayerWidget.Challenge", Tone.Go), ("ButtonInvite", "RankingPlayerWidget.Invite", Tone.Info),
             ("ButtonChangeRoom", "RankingPlayerWidget.ChangeRoom", Tone.Reward),
         })
         {
-            var made = LegacyKit.Button(button, key, tone, 220, 96).At(X(310), -4);
+            var made = LegacyKit.Button(button, key, tone, buttonWidth, 96).At(X(420 - buttonWidth / 2), -4);
             var label = made.Transform.Find("Label")!.SceneObject.GetComponent<ToolkitText>()!;
             label.FontSize = TextStyle.Caption.Size;
-            LegacyKit.FitTo(label, 220 - 2 * Sizes.Tight, LegacyKit.ButtonLabelFloor);
+            LegacyKit.FitTo(label, buttonWidth - 2 * Sizes.Tight, LegacyKit.ButtonLabelFloor);
             made.SceneObject.GetComponent<ToolkitSlicedSprite>()!.SortingOrder = Order + 2;
             root.AddChild(made.SceneObject);
         }
