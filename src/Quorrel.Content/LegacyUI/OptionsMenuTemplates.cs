@@ -31,7 +31,9 @@ internal static class OptionsMenuTemplates
 
     public static SceneObject BuildMenu()
     {
-        var items = new SceneObject(PopupMenuOptions.ItemsPath);
+        // The tiles that the game lays in the grid write their titles at one size, so that a long word in one language
+        // ("Einstellungen") does not leave it smaller than the rest.
+        var items = new SceneObject(PopupMenuOptions.ItemsPath).Add(new SameLabelSize { Rescans = true }).SceneObject;
         items.AddChild("Content");
         var parts = new Component[]
         {
@@ -60,7 +62,7 @@ internal static class OptionsMenuTemplates
             .At(0, 34);
         box.SceneObject.Add(new KorvaneLib.CheckBox { HasInput = false });
         box.SceneObject.SetActive(false);
-        var title = LegacyKit.FitTo(LegacyKit.Text("LabelTitle", TextStyle.Label, Color.White, Tone.Info.Edge, order: 5), TileSize - 30,
+        var title = LegacyKit.FitTo(LegacyKit.Text("LabelTitle", TextStyle.Label, Color.White, Tone.Info.Edge, order: 5), TileSize - 2 * Sizes.Tight,
             TextStyle.Caption.Size * 0.8f).At(0, -66);
         // The player's round face stands where the other tiles have their icon, clear of the title, in a frame of the tiles' shape.
         var avatar = LegacyKit.Avatar("SpriteAvatar", 124, order: 3).At(0, 34);

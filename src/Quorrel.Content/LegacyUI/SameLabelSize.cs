@@ -8,10 +8,23 @@ internal sealed class SameLabelSize : SceneBehaviour
 {
     private readonly List<(ToolkitText Label, float Largest)> labels = [];
     private string[] fitted = [];
+    private int buttonCount = -1;
 
-    protected override void WhenStarted()
+    /// <summary>Whether the game adds the buttons later, as the tiles of a grid that it fills, so that the row looks for them again.</summary>
+    public bool Rescans { get; init; }
+
+    protected override void WhenStarted() => Gather();
+
+    private void Gather()
     {
-        foreach (var button in SceneObject.GetComponentsInChildren<KorvaneLib.Button>(includeInactive: true))
+        // Labels gathered before keep the largest size they were made with, not the one the row gave them.
+        foreach (var (label, largest) in labels)
+            label.Layout.MaxFontSize = largest;
+        labels.Clear();
+        fitted = [];
+        var buttons = SceneObject.GetComponentsInChildren<KorvaneLib.Button>(includeInactive: true);
+        buttonCount = buttons.Length;
+        foreach (var button in buttons)
         {
             // A button's label is its child "Label", or a child named after what it says, such as "LabelFavourite", or the label of
             // the layer that it shows while it is open, as a button that can be locked has.
@@ -24,6 +37,8 @@ internal sealed class SameLabelSize : SceneBehaviour
 
     protected override void EveryLateFrame()
     {
+        if (Rescans && SceneObject.GetComponentsInChildren<KorvaneLib.Button>(includeInactive: true).Length != buttonCount)
+            Gather();
         if (labels.Count < 2 || labels.Select(entry => entry.Label.Text ?? "").SequenceEqual(fitted))
             return;
 
