@@ -19,7 +19,7 @@ public sealed partial class WireTests
         ["src/Quorrel.Backend/Inventory/PromosFeature.cs"] = (13, "the promotional code's campaign, as the campaigns' JSON holds it, and the code of the store's knock (see the older store)"),
         ["src/Quorrel.Backend/Match/Rooms/MatchHall.cs"] = (1, "not a payload: the digits a private match's code is drawn from"),
         ["src/Quorrel.Backend/Missions/BattlePassFeature.cs"] = (24, "not the game server's: the battle pass's web records, which the client reads as typed records, and the items it grants"),
-        ["src/Quorrel.Backend/Missions/MatchAtoms.cs"] = (5, "a match's mission atoms"),
+        ["src/Quorrel.Backend/Missions/MatchAtoms.cs"] = (5, "a match's mission atoms, in the variables' answer, whose keys are the field names of the client's typed atom record"),
         ["src/Quorrel.Backend/Rankings/RankingFeature.cs"] = (8, "the web service's leagues, ranking rows and prizes"),
         ["src/Quorrel.Backend/Rewards/Gifts.cs"] = (9, "the web service's record of a gift, and the reasons' names"),
         ["src/Quorrel.Backend/Store/PaymentsFeature.cs"] = (4, "the web service's packs"),
