@@ -24,7 +24,8 @@ internal static class PopupChangeGuestTemplates
         const float height = 1400;
         var subtitle = Words("LabelSubTitle", "PopupChangeAvatarGuest.Subtitle", 180);
         var group = new SceneObject("AvatarGroup");
-        group.Transform.LocalPosition = new Vector3(0, -110, 0);
+        // The avatars, one row of them or two, stand in the middle between the words and the button, with no band left under them.
+        group.Transform.LocalPosition = new Vector3(0, -180, 0);
         group.Add<Node>();
         var grid = group.AddChild("Grid");
         grid.Add(new GridLayout { MaxCols = 3, ColSpacing = 40, RowSpacing = 40 });

@@ -24,6 +24,13 @@ public sealed class GuestCustomPopupsTests
 
         var avatars = WaitFor<PopupChangeAvatarGuest>(game);
         game.RunUntil(() => avatars.avatarsLoadedGate?.IsOpen == true);
+        game.Run(0.5);
+        // Their row stands midway between the words over it and the button under it, with no empty band on either side.
+        var words = avatars.GetChildWidget<ToolkitText>("LabelSubTitle")!.Bounds;
+        var button = avatars.GetChildWidget<ToolkitSlicedSprite>("ButtonAccept")!.Bounds;
+        var row = avatars.avatars.Select(avatar => avatar.GetComponent<ToolkitSlicedSprite>()!.Bounds).ToList();
+        var (above, below) = (words.Min.Y - row.Max(each => each.Max.Y), row.Min(each => each.Min.Y) - button.Max.Y);
+        Assert.True(above > 0 && below > 0 && Math.Abs(above - below) < 0.15f * (above + below), $"above {above}, below {below}");
         game.Tap("avatar-owl");
         game.Run(1);
         game.Tap("avatar-fox");
