@@ -120,10 +120,16 @@ internal static class PopupUserProfileTemplate
         return LegacyKit.SameLabelSize(grid).Transform;
     }
 
+    private const float ButtonWidth = 400;
+
     private static LegacyButton Button(string name, string? key, Tone tone)
     {
-        var button = LegacyKit.Button(name, key, tone, 380, 120);
+        var button = LegacyKit.Button(name, key, tone, ButtonWidth, 120);
         var label = button.Transform.Find("Label")!;
+        // The two columns take the sheet's width, and their words the slab's to a tight margin, so that a long one
+        // ("Freund hinzufügen") stays large; the block button keeps its icon's room beside its words.
+        LegacyKit.FitTo(label.SceneObject.GetComponent<ToolkitText>()!,
+            name == "ButtonBlock" ? ButtonWidth - 2 * Sizes.Tight - 2 * 60 : ButtonWidth - 2 * Sizes.Tight, LegacyKit.ButtonLabelFloor);
         if (name == "ButtonFriendRequest")
         {
             label.SceneObject.Name = "LabelFriendRequest";
@@ -134,7 +140,7 @@ internal static class PopupUserProfileTemplate
             label.SceneObject.Name = "LabelBlock";
             label.LocalPosition = new Vector3(30, 12, 0);
             label.SceneObject.Add(new LocalizedLabel { LocaleKey = "PopupUserProfile.BlockFriend", IsKeyAbsolute = true });
-            button.SceneObject.AddChild(LegacyKit.Icon("icon", "blockFriendsIcon", 60, order: 5).At(-140, 12).SceneObject);
+            button.SceneObject.AddChild(LegacyKit.Icon("icon", "blockFriendsIcon", 60, order: 5).At(-ButtonWidth / 2 + 50, 12).SceneObject);
         }
 
         return button;
