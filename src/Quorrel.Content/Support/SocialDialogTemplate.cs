@@ -18,9 +18,11 @@ internal static class SocialDialogTemplate
         var body = Kit.Text("SocialBody", TextStyle.Body).Tinted(Palette.Ink);
         var link = Kit.Text("SocialLink", TextStyle.Note);
         var note = Kit.Label("SocialDialog.Note", TextStyle.Note);
-        var cancel = Kit.Button("SocialCancel", "SocialDialog.Cancel", Tone.Neutral).Width(280);
-        var post = Kit.Button("SocialPost", "SocialDialog.Post", Tone.Go).Width(280);
-        var send = Kit.Button("SocialSend", "SocialDialog.Send", Tone.Go).Width(280);
+        // Cancel stands beside either Post or Send, never both, and the two shown share the sheet's width, so that a longer
+        // language's words ("Abbrechen") keep their size.
+        var cancel = Kit.Button("SocialCancel", "SocialDialog.Cancel", Tone.Neutral).Grow();
+        var post = Kit.Button("SocialPost", "SocialDialog.Post", Tone.Go).Grow();
+        var send = Kit.Button("SocialSend", "SocialDialog.Send", Tone.Go).Grow();
         var sheet = Kit.Sheet(banner, subject, body, link, note, Kit.ButtonRow(cancel, post, send).Height(Sizes.Row));
         var root = Kit.Screen("SocialDialog", Kit.Dim(), sheet.At(Placement.Center).With(new PopIn())).AboveEverything(order: 160);
         root.Add(new SocialDialogView
