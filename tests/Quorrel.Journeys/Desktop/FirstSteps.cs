@@ -64,10 +64,10 @@ internal sealed class FirstSteps(VirtualDisplay display, TimeSpan? limit = null)
         && IsDimmed(At(RoomPlay, 0.557, -0.667)) && IsDimmed(At(RoomPlay, 0.682, -0.667))
         && At(RoomPlay, 0.5, 1.267) == Cream && At(RoomPlay, 0.548, 1.8) == Cream;
 
-    /// <summary>The question whether to leave the match: "Stay" in purple at the left and "Leave" in green at the right.</summary>
+    /// <summary>The question whether to leave the match: "Stay" in purple at the left and "Leave" in the danger red at the right.</summary>
     public bool IsLeaveQuestionShown() =>
         At(LeaveStay, 0.1, 0.6) == NoticePurple && At(LeaveStay, 0.9, 0.6) == NoticePurple
-        && IsGreen(At(LeaveConfirm, 0.1, 0.6)) && IsGreen(At(LeaveConfirm, 0.9, 0.6));
+        && IsDanger(At(LeaveConfirm, 0.1, 0.6)) && IsDanger(At(LeaveConfirm, 0.9, 0.6));
 
     /// <summary>Taps "Leave" once the question whether to leave the match shows, until the game has gone; a game that goes unasked fails.</summary>
     public void LeaveTheMatch(Func<bool> gone)
@@ -197,6 +197,9 @@ internal sealed class FirstSteps(VirtualDisplay display, TimeSpan? limit = null)
     }
 
     private static bool IsGreen(uint rgb) => rgb is Green or LitGreen;
+
+    /// <summary>The danger red of a button that gives something up, at rest (F2484E) or lit under the pointer.</summary>
+    private static bool IsDanger(uint rgb) => rgb >> 16 >= 0xE8 && ((rgb >> 8) & 0xFF) <= 0x58 && (rgb & 0xFF) <= 0x60;
 
     private static bool IsDimmed(uint rgb) => Math.Max(rgb >> 16, Math.Max((rgb >> 8) & 0xFF, rgb & 0xFF)) < Dim;
 

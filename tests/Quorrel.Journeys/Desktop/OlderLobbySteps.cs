@@ -43,7 +43,7 @@ internal sealed class OlderLobbySteps(VirtualDisplay display, TimeSpan? limit = 
     public bool IsStartQuestionShown() => Both(RefuseStart, Neutral) && Both(AcceptStart, Go);
 
     /// <summary>The results: Lobby in purple, and Play again in green beside it.</summary>
-    public bool AreResultsShown() => Both(BackToLobby, Neutral) && At(BackToLobby, 1.6, 0.6) == Go;
+    public bool AreResultsShown() => Both(BackToLobby, Neutral) && At(BackToLobby, 1.2, 0.6) == Go;
 
     /// <summary>Accepts the terms, then taps the older login's guest button, until the backend has the player and the lobby shows.</summary>
     public void LogInAsGuest(Func<bool> loggedIn)
