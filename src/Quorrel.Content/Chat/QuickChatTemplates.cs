@@ -72,7 +72,8 @@ internal static class QuickChatTemplates
     public static SceneObject BuildTextBubble()
     {
         var text = Kit.Text("Text", TextStyle.Body with { Size = 40 }).Named("Text");
-        var bubble = Bubble("TextBubble", 460, 150, Kit.Column(text).Pad(new Insets(Sizes.Margin, Sizes.Gap)));
+        // No wider than a home of the board, over which it hangs, so that it keeps off the track's middle arm.
+        var bubble = Bubble("TextBubble", 340, 150, Kit.Column(text).Pad(new Insets(Sizes.Gap, Sizes.Gap)));
         bubble.Add(new ChatBubble { text = text }).WithSequences(bubble);
         return bubble.SceneObject;
     }

@@ -46,7 +46,7 @@ public class AdminLogPagesTests
         item.toggle.IsOn = false;
         Assert.False(KVLog.IsEnabled(item.logCat.Category));
         Assert.False(DebugUserSettings.IsLogEnabled(item.logCat.Category));
-        Assert.Equal($"<b>{item.logCat.FriendlyName}</b> <i>({item.logCat.Category})</i>", item.text!.Text);
+        Assert.Equal($"<b>{item.logCat.FriendlyName}</b> <i>({item.logCat.Category.Replace(".", ".\u200B")})</i>", item.text!.Text);
 
         // Another profile and back: the switches show the log as it is.
         page.profileDropDown.Choose(DebugUserSettings.ProfileNames.ToList().IndexOf("All"));

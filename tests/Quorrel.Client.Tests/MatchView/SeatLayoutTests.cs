@@ -35,6 +35,11 @@ public sealed class SeatLayoutTests
             Assert.InRange(tail.Center.X, portrait.Min.X, portrait.Max.X);
             var names = boxes.Where(each => each.nicknameContainer is { ActiveInHierarchy: true }).Select(each => Rect(each.nicknameContainer!.Transform));
             Assert.DoesNotContain(names, bubble.Overlaps);
+
+            // It hangs over its seat's home and keeps off the track's arm that runs down the middle of the board.
+            var arm = header.Width * 0.1f;
+            Assert.True(bubble.Max.X <= header.Center.X - arm || bubble.Min.X >= header.Center.X + arm,
+                $"{box.SceneObject.Name}'s bubble {bubble} over the middle of the board");
         }
     }
 

@@ -69,6 +69,11 @@ public sealed class WebMinigameTests
         }
 
         Assert.DoesNotMatch(@"\d \p{L}", game.TextOf("WebMinigamePrizes"));
+        // The list breaks into even rows of its own, so that no prize is left alone on the last line.
+        var prizes = game.WaitFor("WebMinigamePrizes").GetComponent<CanvasText>()!;
+        var rows = prizes.Text.Split('\n');
+        Assert.Equal(rows.Length, prizes.Layout.LineCount);
+        Assert.All(rows, row => Assert.Contains("   ", row));
 
         // The page opens at the lobby's minigame anchor, which hides it while a campaign that comes meanwhile is on the screen.
         var anchor = SceneObject.FindFirst<WidgetMiniGameView>()!;

@@ -175,7 +175,8 @@ public sealed class AdminMenuLegacyLogView : AdminMenuCategoryView<AdminMenuLega
         public void Refresh()
         {
             toggle?.SetWithoutNotify(KVLog.IsEnabled(logCat.Category));
-            text?.Text = string.Format(CultureInfo.InvariantCulture, "<b>{0}</b> <i>({1})</i>", logCat.FriendlyName, logCat.Category);
+            // The key is one long dotted word: an invisible break after each dot lets it wrap at its parts, never inside one.
+            text?.Text = string.Format(CultureInfo.InvariantCulture, "<b>{0}</b> <i>({1})</i>", logCat.FriendlyName, logCat.Category.Replace(".", ".\u200B"));
         }
     }
 }

@@ -39,6 +39,16 @@ public sealed class WebMinigamePage(Hashtable document) : WebPage
     public static string Describe(string description, long value) =>
         Locales.Get(description == "lobby.credits" ? "WebMinigame.Gems" : "WebMinigame.Coins", value.ToStringLocale());
 
+    // A prize's figure and word stay on one line, and a long list breaks into rows of about even length rather than leaving its
+    // last prize alone on a line.
+    private static string PrizeLines(IReadOnlyList<string> prizes)
+    {
+        const int PerRow = 3;
+        var rows = Math.Max(1, (prizes.Count + PerRow - 1) / PerRow);
+        var perRow = (prizes.Count + rows - 1) / rows;
+        return string.Join('\n', prizes.Select(prize => prize.Replace(' ', '\u00A0')).Chunk(Math.Max(1, perRow)).Select(row => string.Join("   ", row)));
+    }
+
     public override string Run(string script) => Refused;
 
     protected override void WhenOpened()
@@ -57,8 +67,7 @@ public sealed class WebMinigamePage(Hashtable document) : WebPage
         view.Title?.Text = Playable ? document.GetString("title", "") ?? "" : Locales.Get("WebMinigame.Unavailable");
         view.Rules?.Text = Playable ? document.GetString("rules", "") ?? "" : "";
         view.Price?.Text = Playable ? Locales.Get("WebMinigame.Price", Price.ToStringLocale()) : "";
-        // A prize's figure and word stay on one line; the list breaks only between prizes.
-        view.Prizes?.Text = string.Join("   ", Prizes.Select(prize => Describe(prize.Description, prize.Value).Replace(' ', '\u00A0')));
+        view.Prizes?.Text = PrizeLines(Prizes.Select(prize => Describe(prize.Description, prize.Value)).ToList());
         view.Note?.Text = "";
         for (var index = 0; index < view.Chests.Count; index++)
         {
