@@ -1,6 +1,7 @@
 using Quorrel.Backend.Account;
 using Quorrel.Backend.Match;
 using Quorrel.Backend.Rewards;
+using Quorrel.GameServer;
 
 namespace Quorrel.Backend.Rankings;
 
@@ -105,9 +106,9 @@ public sealed class RankingBoards(Database database, Accounts accounts, Gifts gi
         }
 
         if (prize.Coins > 0)
-            gifts.Give(entry.AccountId, new GiftOffer("give.ranking", Gifts.CoinsId, prize.Coins));
+            gifts.Give(entry.AccountId, new GiftOffer(GiftReasons.RankWeekWinner, Gifts.CoinsId, prize.Coins));
         if (prize.Credits > 0)
-            gifts.Give(entry.AccountId, new GiftOffer("give.ranking", Gifts.CreditsId, prize.Credits));
+            gifts.Give(entry.AccountId, new GiftOffer(GiftReasons.RankWeekWinner, Gifts.CreditsId, prize.Credits));
     }
 
     private void Add(long accountId, string board, long points)

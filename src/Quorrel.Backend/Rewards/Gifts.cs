@@ -18,7 +18,7 @@ public sealed class Gifts(Database database, TimeProvider time, Wallet wallet, P
     public const string EnergyRefillId = "zr-pets.energy.refill";
 
     /// <summary>The reason of the gifts that the house offers when the player looks at his gifts.</summary>
-    public const string ServerReason = "give.server";
+    public const string ServerReason = GiftReasons.Server;
 
     private static readonly Dictionary<string, Currency> Currencies = new()
     {

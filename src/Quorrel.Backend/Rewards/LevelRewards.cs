@@ -40,7 +40,7 @@ internal sealed class LevelRewards(Database database, Gifts gifts, PetEnergy ene
         var benefits = new WireArray();
         foreach (var (id, amount) in new[] { (Gifts.CoinsId, reward.Coins), (Gifts.CreditsId, reward.Credits) }.Where(entry => entry.Item2 > 0))
         {
-            gifts.Give(accountId, new GiftOffer("give.levelUp", id, amount));
+            gifts.Give(accountId, new GiftOffer(GiftReasons.LevelUp, id, amount));
             benefits.Add(Integer(id, amount));
         }
         if (reward.MaxEnergy > 0 && energy.HasEnergy(accountId))

@@ -116,7 +116,7 @@ public sealed class RankingsTests
 
         // First of the trophy ranking and of the four-player board: each pays its coins and credits.
         Assert.Equal(4, waiting.Count);
-        Assert.All(waiting, gift => Assert.Equal("give.ranking", (string)gift!["reason"]!));
+        Assert.All(waiting, gift => Assert.Equal(GiftReasons.RankWeekWinner, (string)gift!["reason"]!));
         Assert.Equal(guest.Id, (long)last[0]!["idUser"]!);
         Assert.Equal(0, (int)now["position"]!);
     }

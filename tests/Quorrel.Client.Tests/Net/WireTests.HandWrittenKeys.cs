@@ -35,7 +35,6 @@ public sealed partial class WireTests
         ["src/Quorrel.Client/Match/Service/BaseGameService.cs"] = (1, "the step that stamps every room request of a match, which no one command owns and the backend does not read"),
         ["src/Quorrel.Client/Minigames/Records/MinigameConfigWrapper.cs"] = (6, "a minigame's settings, from the web service"),
         ["src/Quorrel.Client/Net/Legacy/GameClient.Rooms.cs"] = (3, "not a payload: the campaign's JSON of a table, which holds its terms under \"turnGame\", and the fallback's own"),
-        ["src/Quorrel.Client/Rewards/Gifts/Gift.cs"] = (14, "the gift reasons' names, which the answers carry as values"),
         ["src/Quorrel.Client/Rewards/Ranking/RankingManager.cs"] = (4, "not a payload: the crowns ranking's sample rows"),
         ["src/Quorrel.Client/Scenes/Logic/BaseScene.Store.cs"] = (1, "a benefit of the store's own making"),
         ["src/Quorrel.Client/Store/Legacy/PopupStore.cs"] = (3, "the promotional code's knock at the campaigns, whose code the promos' feature reads: a decision point's client data, for which the wire has no table yet; and a payment platform's uid"),

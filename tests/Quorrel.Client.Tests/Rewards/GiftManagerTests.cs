@@ -50,17 +50,37 @@ public sealed class GiftManagerTests : IDisposable
 
     [GameTheory]
     [InlineData("give.levelUp", GiftModel.ReasonEnum.GIVE_LEVELUP, Gift.ReasonType.LevelUp)]
-    [InlineData("give.levelup", GiftModel.ReasonEnum.GIVE_LEVELUP, Gift.ReasonType.LevelUp)]
-    [InlineData("GIVE.MINIGAME", GiftModel.ReasonEnum.GIVE_MINIGAME, Gift.ReasonType.MiniGameWin)]
+    [InlineData("give.levelup", null, Gift.ReasonType.LevelUp)]
+    [InlineData("GIVE.MINIGAME", null, Gift.ReasonType.MiniGameWin)]
     [InlineData("give.request", GiftModel.ReasonEnum.GIVE_REQUEST, Gift.ReasonType.RequestGift)]
-    [InlineData("GUEST.MERGE", GiftModel.ReasonEnum.GUEST_MERGE, Gift.ReasonType.Unkown)]
+    [InlineData("give.rankweek.winner", GiftModel.ReasonEnum.GIVE_RANKWEEK_WINNER, Gift.ReasonType.RankWeekWinner)]
+    [InlineData("guest.merge", GiftModel.ReasonEnum.GUEST_MERGE, Gift.ReasonType.Unkown)]
     [InlineData("give.quiz", GiftModel.ReasonEnum.GIVE_QUIZ, Gift.ReasonType.Unkown)]
     [InlineData("give.nothing", null, Gift.ReasonType.Unkown)]
-    public void Both_gift_records_read_a_reason_in_any_letter_case_each_from_its_own_table(
+    public void A_gift_reads_its_reason_to_the_letter_and_the_older_gift_in_any_letter_case_each_as_its_own_value(
         string text, GiftModel.ReasonEnum? reason, Gift.ReasonType older)
     {
         Assert.Equal(reason ?? GiftModel.ReasonEnum.GIVE_ADMIN, new GiftModel(new Hashtable { ["reason"] = text }).Reason);
         Assert.Equal(older, new Gift(new Hashtable { ["r"] = text }).Reason);
+    }
+
+    /// <summary>
+    /// The backend keeps every gift under a reason of the wire's table, and the client knows each of them: a prize given under a
+    /// text of the backend's own would reach the player as a gift of no reason at all.
+    /// </summary>
+    [GameFact]
+    public void Every_reason_that_the_backend_gives_a_gift_under_is_known_to_the_client()
+    {
+        var reasons = typeof(GiftReasons).GetFields().Select(field => (string)field.GetRawConstantValue()!).ToList();
+        Assert.All(reasons, text => Assert.True(GiftModel.ReasonsByText.ContainsKey(text), $"The client has no reason for \"{text}\"."));
+        Assert.Equal(reasons.Order(), GiftModel.ReasonsByText.Keys.Order());
+
+        var given = Directory.EnumerateFiles(Path.Combine(Repository.Root, "src/Quorrel.Backend"), "*.cs", SearchOption.AllDirectories)
+            .SelectMany(file => System.Text.RegularExpressions.Regex.Matches(File.ReadAllText(file), @"new GiftOffer\(\s*([^,]+),")
+                .Select(match => $"{Path.GetFileName(file)}: {match.Groups[1].Value.Trim()}"))
+            .ToList();
+        Assert.NotEmpty(given);
+        Assert.All(given, offer => Assert.Matches(@": (GiftReasons\.\w+|Gifts\.ServerReason)$", offer));
     }
 
     [GameFact]

@@ -1,27 +1,14 @@
 using Quorrel.LegacyUI;
+using NewerReason = Quorrel.Rewards.GiftModel.ReasonEnum;
 
 namespace KorvaneLib;
 
 /// <summary>An older gift in the game server's short keys, with its own acceptance.</summary>
 public class Gift(object? source = null) : SFSObjectWrapper<Gift>(source)
 {
-    private static readonly Dictionary<string, ReasonType> ReasonsByText = new(StringComparer.OrdinalIgnoreCase)
-    {
-        ["give.admin"] = ReasonType.Admin,
-        ["give.levelUp"] = ReasonType.LevelUp,
-        ["give.affiliate"] = ReasonType.Affiliate,
-        ["give.server"] = ReasonType.Server,
-        ["give.friend.buy"] = ReasonType.FriendBuy,
-        ["give.friend.payment"] = ReasonType.FriendPayment,
-        ["give.friend.inventary"] = ReasonType.FriendInventory,
-        ["give.rankweek.winner"] = ReasonType.RankWeekWinner,
-        ["give.request"] = ReasonType.RequestGift,
-        ["give.tournament.winner"] = ReasonType.TournamentWinner,
-        ["give.subscription"] = ReasonType.Subscription,
-        ["give.fastPromo"] = ReasonType.FastPromo,
-        ["give.action"] = ReasonType.Action,
-        ["give.minigame"] = ReasonType.MiniGameWin,
-    };
+    /// <summary>The gift's table of reasons, read in any letter case.</summary>
+    private static readonly Dictionary<string, NewerReason> ReasonsInAnyCase =
+        new(Quorrel.Rewards.GiftModel.ReasonsByText, StringComparer.OrdinalIgnoreCase);
 
     private Core.Benefit? benefit;
 
@@ -115,6 +102,26 @@ public class Gift(object? source = null) : SFSObjectWrapper<Gift>(source)
     protected override void UpdateObject()
     {
         base.UpdateObject();
-        Reason = ReasonsByText.GetValueOrDefault(ReasonRaw, ReasonType.Unkown);
+        Reason = ReasonsInAnyCase.TryGetValue(ReasonRaw, out var reason) ? Older(reason) : ReasonType.Unkown;
     }
+
+    /// <summary>The older record's own value of a reason: its numbers differ, and it has none for some of the newer reasons.</summary>
+    private static ReasonType Older(NewerReason reason) => reason switch
+    {
+        NewerReason.GIVE_ADMIN => ReasonType.Admin,
+        NewerReason.GIVE_LEVELUP => ReasonType.LevelUp,
+        NewerReason.GIVE_AFFILIATE => ReasonType.Affiliate,
+        NewerReason.GIVE_SERVER => ReasonType.Server,
+        NewerReason.GIVE_FRIEND_BUY => ReasonType.FriendBuy,
+        NewerReason.GIVE_FRIEND_PAYMENT => ReasonType.FriendPayment,
+        NewerReason.GIVE_FRIEND_INVENTARY => ReasonType.FriendInventory,
+        NewerReason.GIVE_RANKWEEK_WINNER => ReasonType.RankWeekWinner,
+        NewerReason.GIVE_REQUEST => ReasonType.RequestGift,
+        NewerReason.GIVE_TOURNAMENT_WINNER => ReasonType.TournamentWinner,
+        NewerReason.GIVE_SUBSCRIPTION => ReasonType.Subscription,
+        NewerReason.GIVE_FASTPROMO => ReasonType.FastPromo,
+        NewerReason.GIVE_ACTION => ReasonType.Action,
+        NewerReason.GIVE_MINIGAME => ReasonType.MiniGameWin,
+        _ => ReasonType.Unkown,
+    };
 }

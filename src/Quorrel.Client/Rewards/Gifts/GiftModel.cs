@@ -44,6 +44,33 @@ public sealed class GiftModel(object? source) : SFSObjectWrapper<GiftModel>(sour
         GUEST_MERGE = 23,
     }
 
+    /// <summary>
+    /// The reason each text names, the one table of the gift reasons that the client knows; a gift reads its own to the letter, the
+    /// older gift of the game server in any letter case.
+    /// </summary>
+    public static readonly IReadOnlyDictionary<string, ReasonEnum> ReasonsByText = new Dictionary<string, ReasonEnum>(StringComparer.Ordinal)
+    {
+        [GiftReasons.Admin] = ReasonEnum.GIVE_ADMIN,
+        [GiftReasons.LevelUp] = ReasonEnum.GIVE_LEVELUP,
+        [GiftReasons.Affiliate] = ReasonEnum.GIVE_AFFILIATE,
+        [GiftReasons.Server] = ReasonEnum.GIVE_SERVER,
+        [GiftReasons.FriendGift] = ReasonEnum.GIVE_FRIEND_GIFT,
+        [GiftReasons.FriendBuy] = ReasonEnum.GIVE_FRIEND_BUY,
+        [GiftReasons.FriendPayment] = ReasonEnum.GIVE_FRIEND_PAYMENT,
+        [GiftReasons.FriendInventory] = ReasonEnum.GIVE_FRIEND_INVENTARY,
+        [GiftReasons.RankWeekWinner] = ReasonEnum.GIVE_RANKWEEK_WINNER,
+        [GiftReasons.Request] = ReasonEnum.GIVE_REQUEST,
+        [GiftReasons.TournamentWinner] = ReasonEnum.GIVE_TOURNAMENT_WINNER,
+        [GiftReasons.Subscription] = ReasonEnum.GIVE_SUBSCRIPTION,
+        [GiftReasons.FastPromo] = ReasonEnum.GIVE_FASTPROMO,
+        [GiftReasons.Action] = ReasonEnum.GIVE_ACTION,
+        [GiftReasons.Minigame] = ReasonEnum.GIVE_MINIGAME,
+        [GiftReasons.Chest] = ReasonEnum.GIVE_CHEST,
+        [GiftReasons.Quiz] = ReasonEnum.GIVE_QUIZ,
+        [GiftReasons.AffiliateInstall] = ReasonEnum.AFFILIATE_INSTALL,
+        [GiftReasons.GuestMerge] = ReasonEnum.GUEST_MERGE,
+    };
+
     public int Id => GetInt("id", -1);
 
     /// <summary>A JSON object text whose value is the sender's message.</summary>
@@ -123,7 +150,8 @@ public sealed class GiftModel(object? source) : SFSObjectWrapper<GiftModel>(sour
             "REJECTED" => CollectedEnum.Rejected,
             _ => Collected,
         };
-        if (GiftReasons.Read(GetString("reason", "")) is { } reason)
+        // A text outside the table, or one that differs from it only in letter case, keeps the reason it had.
+        if (ReasonsByText.TryGetValue(GetString("reason", "") ?? "", out var reason))
             Reason = reason;
     }
 }
