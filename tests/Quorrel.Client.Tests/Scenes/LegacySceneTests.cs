@@ -124,7 +124,7 @@ public sealed class LegacySceneTests : IDisposable
 
         stage.Game.Tap("PopupUpdateVersion/Sheet/ButtonUpdate");
         stage.Game.Run(0.5);
-        Assert.Contains(Locales.Get("game.Android.AppId"), Assert.Single(opened));
+        Assert.Contains($"?id={Korvane.SDK.Settings.ProjectSettings.BundleIdentifier}&", Assert.Single(opened));
         Assert.False(AppRuntime.IsQuitRequested);
         stage.Game.Tap("PopupUpdateVersion/Sheet/ButtonExit");
         stage.Game.RunUntil(() => AppRuntime.IsQuitRequested);
