@@ -58,12 +58,10 @@ public interface IParticipant
     bool LocalMute { get; set; }
 }
 
-internal sealed class ChannelSession(LoginSession parent, ChannelId channel) : IChannelSession
+internal sealed class ChannelSession(LoginSession parent, ChannelId channel) : VoiceStates, IChannelSession
 {
     private ConnectionState channelState;
     private ConnectionState audioState;
-
-    public event PropertyChangedEventHandler? PropertyChanged;
 
     public ChannelId Channel => channel;
 
@@ -72,13 +70,13 @@ internal sealed class ChannelSession(LoginSession parent, ChannelId channel) : I
     public ConnectionState ChannelState
     {
         get => channelState;
-        private set => Set(ref channelState, value, nameof(ChannelState));
+        private set => Set(ref channelState, value);
     }
 
     public ConnectionState AudioState
     {
         get => audioState;
-        private set => Set(ref audioState, value, nameof(AudioState));
+        private set => Set(ref audioState, value);
     }
 
     public ConnectionState TextState => ConnectionState.Disconnected;
@@ -257,15 +255,6 @@ internal sealed class ChannelSession(LoginSession parent, ChannelId channel) : I
     internal void Updated(Participant participant, string property) => Participants.Updated(participant, property);
 
     internal void MuteLocally(Participant participant, bool mute) => parent.MuteLocally(participant, mute);
-
-    private void Set(ref ConnectionState field, ConnectionState value, string name)
-    {
-        if (field != value)
-        {
-            field = value;
-            PropertyChanged?.Invoke(this, new PropertyChangedEventArgs(name));
-        }
-    }
 }
 
 internal sealed class Participant(ChannelSession channel, VoiceRelayParticipant participant) : IParticipant

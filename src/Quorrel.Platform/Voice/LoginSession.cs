@@ -42,7 +42,7 @@ public interface ILoginSession : INotifyPropertyChanged
     IAsyncResult SetCrossMutedCommunications(Account accountId, bool setMuted, AsyncCallback callback);
 }
 
-internal sealed class LoginSession(VivoxClient client, Account account) : ILoginSession
+internal sealed class LoginSession(VivoxClient client, Account account) : VoiceStates, ILoginSession
 {
     // Waits before each try to come back after the connection broke: some seconds in all, as long as a relay takes to restart.
     private static readonly TimeSpan[] RecoveryWaits = [TimeSpan.FromSeconds(0.5), TimeSpan.FromSeconds(1), TimeSpan.FromSeconds(2), TimeSpan.FromSeconds(4)];
@@ -56,20 +56,18 @@ internal sealed class LoginSession(VivoxClient client, Account account) : ILogin
     private LoginSessionState state;
     private ConnectionRecoveryState recoveryState;
 
-    public event PropertyChangedEventHandler? PropertyChanged;
-
     public Account LoginSessionId => account;
 
     public LoginSessionState State
     {
         get => state;
-        private set => Set(ref state, value, nameof(State));
+        private set => Set(ref state, value);
     }
 
     public ConnectionRecoveryState RecoveryState
     {
         get => recoveryState;
-        private set => Set(ref recoveryState, value, nameof(RecoveryState));
+        private set => Set(ref recoveryState, value);
     }
 
     public IReadOnlyDictionary<ChannelId, IChannelSession> ChannelSessions => channels;
@@ -417,14 +415,5 @@ internal sealed class LoginSession(VivoxClient client, Account account) : ILogin
         var waiting = pendingMutes.Values.SelectMany(mutes => mutes).ToList();
         pendingMutes.Clear();
         waiting.ForEach(mute => mute.Result.Complete(mute.Callback, new VoiceRelayException("The voice connection broke before the mute was confirmed.")));
-    }
-
-    private void Set<T>(ref T field, T value, string name)
-    {
-        if (!EqualityComparer<T>.Default.Equals(field, value))
-        {
-            field = value;
-            PropertyChanged?.Invoke(this, new PropertyChangedEventArgs(name));
-        }
     }
 }
