@@ -168,7 +168,7 @@ public sealed class CampaignBoard
             return "{}";
         }
 
-        if (language.Length == 0 || JsonNode.Parse(campaign) is not JsonObject answer || answer["tree"] is not JsonObject tree)
+        if (language.Length == 0 || JsonNode.Parse(campaign) is not JsonObject answer || answer[CampaignKeys.Tree] is not JsonObject tree)
         {
             return campaign;
         }
@@ -179,9 +179,9 @@ public sealed class CampaignBoard
 
     private static void AskForLanguage(JsonObject decision, string language)
     {
-        if (decision["url"] is JsonValue url && url.TryGetValue<string>(out var address) && address.Length > 0)
+        if (decision[CampaignKeys.DecisionKeys.Url] is JsonValue url && url.TryGetValue<string>(out var address) && address.Length > 0)
         {
-            decision["url"] = address + (address.Contains('?', StringComparison.Ordinal) ? "&" : "?") + "lang=" + language;
+            decision[CampaignKeys.DecisionKeys.Url] = address + (address.Contains('?', StringComparison.Ordinal) ? "&" : "?") + "lang=" + language;
         }
 
         foreach (var (_, child) in decision.ToList())
@@ -192,10 +192,10 @@ public sealed class CampaignBoard
     }
 
     internal bool IsLayoutDecision(int id) =>
-        campaigns.TryGetValue(LayoutDecisionPoint, out var layout) && JsonNode.Parse(layout)?["tree"] is JsonObject tree && HasDecision(tree, id);
+        campaigns.TryGetValue(LayoutDecisionPoint, out var layout) && JsonNode.Parse(layout)?[CampaignKeys.Tree] is JsonObject tree && HasDecision(tree, id);
 
     private static bool HasDecision(JsonObject decision, int id) =>
-        (decision["id"] is JsonValue value && value.TryGetValue<int>(out var own) && own == id)
+        (decision[CampaignKeys.DecisionKeys.Id] is JsonValue value && value.TryGetValue<int>(out var own) && own == id)
         || decision.Any(child => child.Value is JsonObject next && HasDecision(next, id));
 
     internal void Heard(string? decisionPoint, string? clientData) => knocks.Enqueue((decisionPoint, clientData));

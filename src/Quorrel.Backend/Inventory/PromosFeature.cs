@@ -19,10 +19,10 @@ internal sealed class PromosFeature(InboxMessages inbox, PlayerInventory invento
     public const string AlreadyGranted = "KO_ALREADY_GRANTED";
 
     /// <summary>What the older store knocks when the player applies a code, with the code in its client data.</summary>
-    public const string DiscountCodeDecisionPoint = "DISCOUNT_CODE";
+    public const string DiscountCodeDecisionPoint = CampaignDecisionPoints.DiscountCode;
 
     /// <summary>The campaign command with which the game redeems a promo by its uid.</summary>
-    public const string RedeemCommand = "fastpromo";
+    public const string RedeemCommand = CampaignCommands.FastPromo;
 
     public override void MapRoutes(Routes routes)
     {
@@ -42,7 +42,7 @@ internal sealed class PromosFeature(InboxMessages inbox, PlayerInventory invento
     /// </summary>
     string? ICampaignWriter.Write(long accountId, string decisionPoint, JsonObject? clientData)
     {
-        if (decisionPoint != DiscountCodeDecisionPoint || clientData?["code"] is not JsonValue typed
+        if (decisionPoint != DiscountCodeDecisionPoint || clientData?[CampaignDecisionPoints.DiscountCodeKeys.Code] is not JsonValue typed
             || !typed.TryGetValue<string>(out var code) || code.Trim().Length == 0)
         {
             return null;
@@ -50,12 +50,15 @@ internal sealed class PromosFeature(InboxMessages inbox, PlayerInventory invento
 
         return new JsonObject
         {
-            ["tree"] = new JsonObject { ["idCampaign"] = 40, ["id"] = 4001, ["idAction"] = 1 },
-            ["actions"] = new JsonArray(new JsonObject
+            [CampaignKeys.Tree] = new JsonObject
             {
-                ["id"] = 1, ["name"] = "Promotional code", ["type"] = 2,
-                ["actionCommand"] = new JsonObject { ["name"] = RedeemCommand },
-                ["content"] = new JsonObject { ["promo"] = code.Trim() },
+                [CampaignKeys.DecisionKeys.IdCampaign] = 40, [CampaignKeys.DecisionKeys.Id] = 4001, [CampaignKeys.DecisionKeys.IdAction] = 1,
+            },
+            [CampaignKeys.Actions] = new JsonArray(new JsonObject
+            {
+                [CampaignKeys.ActionKeys.Id] = 1, [CampaignKeys.ActionKeys.Name] = "Promotional code", [CampaignKeys.ActionKeys.Type] = 2,
+                [CampaignKeys.ActionKeys.ActionCommand] = new JsonObject { [CampaignKeys.ActionCommandKeys.Name] = RedeemCommand },
+                [CampaignKeys.ActionKeys.Content] = new JsonObject { [CampaignCommands.FastPromoKeys.Promo] = code.Trim() },
             }),
         }.ToJsonString();
     }

@@ -1,7 +1,6 @@
 using Quorrel.Backend.Account;
 using Quorrel.Backend.Match;
 using Quorrel.Backend.Rewards;
-using Quorrel.GameServer;
 
 namespace Quorrel.Backend.Rankings;
 

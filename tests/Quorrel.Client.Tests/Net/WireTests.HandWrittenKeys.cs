@@ -12,11 +12,9 @@ public sealed partial class WireTests
     private static readonly Dictionary<string, (int Keys, string What)> KeyedByHand = new()
     {
         ["src/Quorrel.Backend/Account/ProfileFeature.cs"] = (16, "the web service's extract of a player and its answer to a new nickname"),
-        ["src/Quorrel.Backend/Campaigns/CampaignFeature.cs"] = (5, "the campaigns' JSON"),
         ["src/Quorrel.Backend/Economy/DeductionsFeature.cs"] = (4, "the client's settings' rules of a deduction"),
         ["src/Quorrel.Backend/Friends/FriendsFeature.cs"] = (53, "the web service's records of friends and profiles, and the friends' messages"),
         ["src/Quorrel.Backend/Inventory/InventoryWire.cs"] = (13, "the web service's items and copies"),
-        ["src/Quorrel.Backend/Inventory/PromosFeature.cs"] = (13, "the promotional code's campaign, as the campaigns' JSON holds it, and the code of the store's knock (see the older store)"),
         ["src/Quorrel.Backend/Match/Rooms/MatchHall.cs"] = (1, "not a payload: the digits a private match's code is drawn from"),
         ["src/Quorrel.Backend/Missions/BattlePassFeature.cs"] = (24, "not the game server's: the battle pass's web records, which the client reads as typed records, and the items it grants"),
         ["src/Quorrel.Backend/Missions/MatchAtoms.cs"] = (5, "a match's mission atoms, in the variables' answer, whose keys are the field names of the client's typed atom record"),
@@ -24,8 +22,6 @@ public sealed partial class WireTests
         ["src/Quorrel.Backend/Rewards/Gifts.cs"] = (9, "the web service's record of a gift, and the reasons' names"),
         ["src/Quorrel.Backend/Store/PaymentsFeature.cs"] = (4, "the web service's packs"),
         ["src/Quorrel.Client/Account/Login/BaseAuthentication.cs"] = (7, "the web login's parameters"),
-        ["src/Quorrel.Client/Campaigns/Commands/CampaignManagerCommandProcessorService.cs"] = (78, "the campaigns' commands, from their JSON"),
-        ["src/Quorrel.Client/Campaigns/Commands/DuroredCampaignManagerCommandProcessorService.cs"] = (4, "the campaigns' commands, from their JSON"),
         ["src/Quorrel.Client/Campaigns/Legacy/CampaignGenericWidget.cs"] = (4, "a campaign's JSON and the reward actions' answer"),
         ["src/Quorrel.Client/Chat/Legacy/ChatMessageItemFactory.cs"] = (27, "not a payload: the chat items' own records of a line, filled from what the wire's tables key"),
         ["src/Quorrel.Client/Friends/Legacy/Friend.cs"] = (13, "a friend as the older lobby's lists read him"),
@@ -37,7 +33,7 @@ public sealed partial class WireTests
         ["src/Quorrel.Client/Net/Legacy/GameClient.Rooms.cs"] = (3, "not a payload: the campaign's JSON of a table, which holds its terms under \"turnGame\", and the fallback's own"),
         ["src/Quorrel.Client/Rewards/Ranking/RankingManager.cs"] = (4, "not a payload: the crowns ranking's sample rows"),
         ["src/Quorrel.Client/Scenes/Logic/BaseScene.Store.cs"] = (1, "a benefit of the store's own making"),
-        ["src/Quorrel.Client/Store/Legacy/PopupStore.cs"] = (3, "the promotional code's knock at the campaigns, whose code the promos' feature reads: a decision point's client data, for which the wire has no table yet; and a payment platform's uid"),
+        ["src/Quorrel.Client/Store/Legacy/PopupStore.cs"] = (1, "not a shared payload: a payment platform's uid, in the rows of the packs' country methods, which the typed pack records read and this backend sends empty"),
     };
 
     /// <summary>

@@ -16,7 +16,7 @@ namespace Quorrel.Campaigns;
 /// </summary>
 public class CampaignManagerCommandProcessorService : ICampaignManagerCommandProcessorService
 {
-    public const string NativeCampaignAd = "native.campaign.ad";
+    public const string NativeCampaignAd = CampaignCommands.NativeCampaignAd;
     public const float IncreaseBetToastSeconds = 180;
 
     private static readonly OnDemandServiceBridge<ICurrencyStoreViewService> currentStoreView = new();
@@ -27,84 +27,84 @@ public class CampaignManagerCommandProcessorService : ICampaignManagerCommandPro
     {
         commands = new(StringComparer.Ordinal)
         {
-            ["payment.pack"] = (_, data) => PurchasePack(data.GetHash("pack_data").GetHash("pack")),
-            ["open.store"] = (content, _) => OpenStore(content.GetString("type", "") ?? "", content.GetBool("openInventory", false)),
-            ["open.friends"] = (_, _) => FacebookController.EnsureLoggedIn(
+            [CampaignCommands.PaymentPack] = (_, data) => PurchasePack(data.GetHash(CampaignCommands.PaymentPackKeys.PackData).GetHash(CampaignCommands.PaymentPackKeys.Pack)),
+            [CampaignCommands.OpenStore] = (content, _) => OpenStore(content.GetString(CampaignCommands.OpenStoreKeys.Type, "") ?? "", content.GetBool(CampaignCommands.OpenStoreKeys.OpenInventory, false)),
+            [CampaignCommands.OpenFriends] = (_, _) => FacebookController.EnsureLoggedIn(
                 () => GameController.GetCurrentScene()?.OpenPopup<Quorrel.Friends.PopupInviteFriends>(popup => popup.Init()), "facebook.loginreminder",
                 "PopupSystem.FacebookLoginReminder"),
-            ["show_ad"] = (content, _) => ShowAd(content),
-            ["theme"] = (content, _) => ApplyTheme(content.GetString("theme", "") ?? ""),
-            ["game.exit"] = (_, _) => GameController.GetCurrentScene()?.OnBackButtonPressed(),
-            ["increaseBet"] = (_, _) => OfferIncreaseBet(),
-            ["game.settings"] = (content, _) => (GameController.GetCurrentScene() as BaseGameScene)?.OnReceivedGameSettings(
-                WireObject.FromJson((content.GetHash("settings") ?? []).ToJSONString())),
-            ["login.facebook.cancel"] = (_, _) =>
+            [CampaignCommands.ShowAd] = (content, _) => ShowAd(content),
+            [CampaignCommands.Theme] = (content, _) => ApplyTheme(content.GetString(CampaignCommands.ThemeKeys.Theme, "") ?? ""),
+            [CampaignCommands.GameExit] = (_, _) => GameController.GetCurrentScene()?.OnBackButtonPressed(),
+            [CampaignCommands.IncreaseBet] = (_, _) => OfferIncreaseBet(),
+            [CampaignCommands.GameSettings] = (content, _) => (GameController.GetCurrentScene() as BaseGameScene)?.OnReceivedGameSettings(
+                WireObject.FromJson((content.GetHash(CampaignCommands.GameSettingsKeys.Settings) ?? []).ToJSONString())),
+            [CampaignCommands.LoginFacebookCancel] = (_, _) =>
             {
                 if (ConnectionHelpers.IsLoggedWithFacebook())
                 {
                     ConnectionHelpers.ForceDisconnect(true);
                 }
             },
-            ["tournament.paytable"] = (_, _) => GameController.GetCurrentScene()?.OpenPayTable(),
-            ["open.extrabonus"] = (_, _) => OpenExtraBonus(),
-            ["open.extrabonus.payment"] = (content, _) => GameController.GetCurrentScene()?.OpenVipRoulette(content.GetInt("item", -1)),
-            ["open.extrabonus.ad"] = (content, _) =>
-                GameController.GetCurrentScene()?.OpenAdRouletteByItem(content.GetInt("item", -1), content.GetInt("benefit", -1)),
-            ["show.fillMeter"] = (_, _) => (GameController.GetCurrentScene() as SceneSprite2d)?.EnableFillMeters(),
-            ["show.aerobox"] = (content, _) => ShowAeroBox(content.GetInt("delayMinInSec", 60), content.GetInt("delayMaxInSec", 120)),
-            ["lobby.buttons"] = (content, _) =>
+            [CampaignCommands.TournamentPaytable] = (_, _) => GameController.GetCurrentScene()?.OpenPayTable(),
+            [CampaignCommands.OpenExtraBonus] = (_, _) => OpenExtraBonus(),
+            [CampaignCommands.OpenExtraBonusPayment] = (content, _) => GameController.GetCurrentScene()?.OpenVipRoulette(content.GetInt(CampaignCommands.OpenExtraBonusKeys.Item, -1)),
+            [CampaignCommands.OpenExtraBonusAd] = (content, _) =>
+                GameController.GetCurrentScene()?.OpenAdRouletteByItem(content.GetInt(CampaignCommands.OpenExtraBonusKeys.Item, -1), content.GetInt(CampaignCommands.OpenExtraBonusKeys.Benefit, -1)),
+            [CampaignCommands.ShowFillMeter] = (_, _) => (GameController.GetCurrentScene() as SceneSprite2d)?.EnableFillMeters(),
+            [CampaignCommands.ShowAeroBox] = (content, _) => ShowAeroBox(content.GetInt(CampaignCommands.ShowAeroBoxKeys.DelayMinInSec, 60), content.GetInt(CampaignCommands.ShowAeroBoxKeys.DelayMaxInSec, 120)),
+            [CampaignCommands.LobbyButtons] = (content, _) =>
             {
                 if (!ProjectSettings.Features.UseCustomLobbyButtons && content is not null)
                 {
                     (GameController.GetCurrentScene() as KorvaneLib.LobbyScene)?.ConfigureLobbyButtons(content);
                 }
             },
-            ["label.specialoffer"] = (content, _) =>
+            [CampaignCommands.LabelSpecialOffer] = (content, _) =>
             {
                 if (content is not null)
                 {
                     (GameController.GetCurrentScene() as KorvaneLib.LobbyScene)?.ConfigureSpecialOffer(content);
                 }
             },
-            ["open.profile"] = (content, _) => OpenProfile(content.GetLong("id", -1)),
-            ["open.freecoins"] = (_, _) => GameClient.Current?.OpenPopupFreeCoins(),
-            ["show.ad.free.coins"] = (_, _) => (GameController.GetCurrentScene() as KorvaneLib.SceneSprite2d)?.OpenPopupUnique<Rewards.PopupFreeCoins>(popup =>
+            [CampaignCommands.OpenProfile] = (content, _) => OpenProfile(content.GetLong(CampaignCommands.OpenProfileKeys.Id, -1)),
+            [CampaignCommands.OpenFreeCoins] = (_, _) => GameClient.Current?.OpenPopupFreeCoins(),
+            [CampaignCommands.ShowAdFreeCoins] = (_, _) => (GameController.GetCurrentScene() as KorvaneLib.SceneSprite2d)?.OpenPopupUnique<Rewards.PopupFreeCoins>(popup =>
             {
                 popup.EnableAdOption();
                 popup.Init();
             }),
-            ["metro"] = (_, _) => { },
-            ["link"] = OpenLink,
-            ["game"] = (content, _) => RoomPlay(content),
-            ["fastpromo"] = (content, _) => RedeemPromo(content.GetString("promo", null)),
-            ["delete.currency"] = (content, _) => GameClient.Current?.RequestDeleteCurrency(
-                content.GetString("reason", "") ?? "", content.GetLong("tip", 0), (CurrencyType)content.GetInt("currency", 0)),
-            ["share"] = (_, _) => GameClient.Current?.ShareGame(),
-            ["reconnect"] = (_, _) => GameClient.Current?.Reconnect(),
-            ["reload"] = (_, _) => KVLog.L(LogCat.Campaigns, "NotImplemented"),
-            ["open.minigames"] = (content, _) => SetMinigame(content.GetString("uid", "minislots") ?? "minislots"),
-            ["open.slots"] = (content, _) => GameController.GetCurrentScene()?.OpenPopupUnique<Quorrel.Minigames.PopupMiniGame>(
-                popup => popup.Init(content.GetString("uid", "minislots") ?? "minislots", "")),
-            ["toast"] = (content, _) => FireToast(content),
-            ["open.no_lives"] = (_, _) => GameClient.Current?.OpenPopupFreeLives(),
-            ["open.play_now"] = (content, _) => GameClient.Current?.OpenPlayNow(content),
-            ["game.activate_assist"] = (content, _) => GameClient.Current?.ToggleGameAssist(content.GetBool("active", false)),
-            ["knock_decision_point"] = (content, _) => CampaignLaunch.KnockDecisionPoint(content.GetString("decisionPoint", "NONE") ?? "NONE"),
-            ["open.ios_ratings"] = (_, _) => GameClient.Current?.RequestOpenIOSRatings(),
-            ["open.native_ratings"] = (_, _) => ActiveContainer.Get<IInAppRatingProvider>().OpenInAppRatingPopup(),
-            ["open.zendesk"] = (_, _) => ZendeskMenu.ShowZendeskMenu(true),
-            ["show.hint"] = (content, _) => ActiveContainer.Get<ICommandService>()
-                .Trigger(new HintMessageEvent(content.GetString("message", "") ?? "")),
-            ["request.idfa"] = (_, _) => ActiveContainer.Get<IAdvertisingIdService>().RequestAdvertisingIdentifierAsync(null, "Campaigns", false),
-            ["log_out"] = (_, _) => GameClient.SaveUserSettings(_ => ConnectionHelpers.ForceDisconnect(false)),
-            ["login.facebook"] = (_, _) => ConnectionHelpers.MergeToFacebook(null, null),
-            ["open.tournament"] = (_, _) => Unsupported("open.tournament"),
-            ["tournament.register"] = (_, _) => Unsupported("tournament.register"),
-            ["open.tutorial"] = (_, _) => ActiveContainer.Get<INewTutorial>().RunNewTutorial(),
-            ["open.ranking"] = (_, _) => Rewards.RankingManager.RequestRanking(),
-            ["native.reward.ad"] = (content, _) => PostRewardAd(content),
-            ["guest.custom_popups"] = (content, _) => OpenGuestCustomPopups(content),
-            ["facebook.app_request"] = (content, _) => FacebookController.Instance.OpenAppRequest(content.GetString("message", "Korvane") ?? ""),
+            [CampaignCommands.Metro] = (_, _) => { },
+            [CampaignCommands.Link] = OpenLink,
+            [CampaignCommands.Game] = (content, _) => RoomPlay(content),
+            [CampaignCommands.FastPromo] = (content, _) => RedeemPromo(content.GetString(CampaignCommands.FastPromoKeys.Promo, null)),
+            [CampaignCommands.DeleteCurrency] = (content, _) => GameClient.Current?.RequestDeleteCurrency(
+                content.GetString(CampaignCommands.DeleteCurrencyKeys.Reason, "") ?? "", content.GetLong(CampaignCommands.DeleteCurrencyKeys.Tip, 0), (CurrencyType)content.GetInt(CampaignCommands.DeleteCurrencyKeys.Currency, 0)),
+            [CampaignCommands.Share] = (_, _) => GameClient.Current?.ShareGame(),
+            [CampaignCommands.Reconnect] = (_, _) => GameClient.Current?.Reconnect(),
+            [CampaignCommands.Reload] = (_, _) => KVLog.L(LogCat.Campaigns, "NotImplemented"),
+            [CampaignCommands.OpenMinigames] = (content, _) => SetMinigame(content.GetString(CampaignCommands.OpenMinigameKeys.Uid, "minislots") ?? "minislots"),
+            [CampaignCommands.OpenSlots] = (content, _) => GameController.GetCurrentScene()?.OpenPopupUnique<Quorrel.Minigames.PopupMiniGame>(
+                popup => popup.Init(content.GetString(CampaignCommands.OpenMinigameKeys.Uid, "minislots") ?? "minislots", "")),
+            [CampaignCommands.Toast] = (content, _) => FireToast(content),
+            [CampaignCommands.OpenNoLives] = (_, _) => GameClient.Current?.OpenPopupFreeLives(),
+            [CampaignCommands.OpenPlayNow] = (content, _) => GameClient.Current?.OpenPlayNow(content),
+            [CampaignCommands.GameActivateAssist] = (content, _) => GameClient.Current?.ToggleGameAssist(content.GetBool(CampaignCommands.GameActivateAssistKeys.Active, false)),
+            [CampaignCommands.KnockDecisionPoint] = (content, _) => CampaignLaunch.KnockDecisionPoint(content.GetString(CampaignCommands.KnockDecisionPointKeys.DecisionPoint, "NONE") ?? "NONE"),
+            [CampaignCommands.OpenIosRatings] = (_, _) => GameClient.Current?.RequestOpenIOSRatings(),
+            [CampaignCommands.OpenNativeRatings] = (_, _) => ActiveContainer.Get<IInAppRatingProvider>().OpenInAppRatingPopup(),
+            [CampaignCommands.OpenZendesk] = (_, _) => ZendeskMenu.ShowZendeskMenu(true),
+            [CampaignCommands.ShowHint] = (content, _) => ActiveContainer.Get<ICommandService>()
+                .Trigger(new HintMessageEvent(content.GetString(CampaignCommands.MessageKeys.Message, "") ?? "")),
+            [CampaignCommands.RequestIdfa] = (_, _) => ActiveContainer.Get<IAdvertisingIdService>().RequestAdvertisingIdentifierAsync(null, "Campaigns", false),
+            [CampaignCommands.LogOut] = (_, _) => GameClient.SaveUserSettings(_ => ConnectionHelpers.ForceDisconnect(false)),
+            [CampaignCommands.LoginFacebook] = (_, _) => ConnectionHelpers.MergeToFacebook(null, null),
+            [CampaignCommands.OpenTournament] = (_, _) => Unsupported(CampaignCommands.OpenTournament),
+            [CampaignCommands.TournamentRegister] = (_, _) => Unsupported(CampaignCommands.TournamentRegister),
+            [CampaignCommands.OpenTutorial] = (_, _) => ActiveContainer.Get<INewTutorial>().RunNewTutorial(),
+            [CampaignCommands.OpenRanking] = (_, _) => Rewards.RankingManager.RequestRanking(),
+            [CampaignCommands.NativeRewardAd] = (content, _) => PostRewardAd(content),
+            [CampaignCommands.GuestCustomPopups] = (content, _) => OpenGuestCustomPopups(content),
+            [CampaignCommands.FacebookAppRequest] = (content, _) => FacebookController.Instance.OpenAppRequest(content.GetString(CampaignCommands.MessageKeys.Message, "Korvane") ?? ""),
         };
     }
 
@@ -113,8 +113,8 @@ public class CampaignManagerCommandProcessorService : ICampaignManagerCommandPro
     /// </summary>
     public static void OpenGuestCustomPopups(Hashtable? content)
     {
-        var uids = (content.GetList("uid") ?? []).Cast<object?>().Select(uid => Convert.ToString(uid, CultureInfo.InvariantCulture) ?? "").ToList();
-        var popups = CampaignCustomGuestConfigModel.CreateFromArray(content.GetList("enable_change_popup")).Where(popup => popup.Enable).ToList();
+        var uids = (content.GetList(CampaignCommands.GuestCustomPopupsKeys.Uid) ?? []).Cast<object?>().Select(uid => Convert.ToString(uid, CultureInfo.InvariantCulture) ?? "").ToList();
+        var popups = CampaignCustomGuestConfigModel.CreateFromArray(content.GetList(CampaignCommands.GuestCustomPopupsKeys.EnableChangePopup)).Where(popup => popup.Enable).ToList();
         popups.Sort(CampaignCustomGuestConfigModel.SortDescendingOrder());
         System.Action? next = null;
         foreach (var popup in popups)
@@ -359,20 +359,20 @@ public class CampaignManagerCommandProcessorService : ICampaignManagerCommandPro
 
     private static void OpenLink(Hashtable? content, Hashtable? data)
     {
-        var addresses = content.GetList("URI") ?? [];
+        var addresses = content.GetList(CampaignCommands.LinkKeys.Addresses) ?? [];
         if (addresses.Count == 0)
         {
             return;
         }
 
-        var index = data.GetHash("uri_data").GetInt("uri", 0);
+        var index = data.GetHash(CampaignCommands.LinkKeys.AddressData).GetInt(CampaignCommands.LinkKeys.Address, 0);
         if (index < 0 || index >= addresses.Count)
         {
             index = 0;
         }
 
         var address = Convert.ToString(addresses[index], CultureInfo.InvariantCulture) ?? "";
-        if (content.GetBool("webView", false))
+        if (content.GetBool(CampaignCommands.LinkKeys.WebView, false))
         {
             Utils.OpenInWebView(address, transparent: false, showCloseButton: true, showDim: true, fullscreen: true, enableEscapeKey: false);
         }
@@ -384,7 +384,7 @@ public class CampaignManagerCommandProcessorService : ICampaignManagerCommandPro
 
     private static void RoomPlay(Hashtable? content)
     {
-        if (content.GetString("call", "") == Commands.Room.Play)
+        if (content.GetString(CampaignCommands.GameKeys.Call, "") == Commands.Room.Play)
         {
             GameClient.Current?.RoomPlay(content!);
         }
@@ -416,9 +416,9 @@ public class CampaignManagerCommandProcessorService : ICampaignManagerCommandPro
 
     private static void FireToast(Hashtable? content)
     {
-        var type = Enum.TryParse<MessageToastData.MessageType>(content.GetString("type", "Info"), ignoreCase: false, out var parsed)
+        var type = Enum.TryParse<MessageToastData.MessageType>(content.GetString(CampaignCommands.ToastKeys.Type, "Info"), ignoreCase: false, out var parsed)
             && Enum.IsDefined(parsed) ? parsed : MessageToastData.MessageType.Info;
-        ToastManager.FireToast(type, content.GetString("title", "Title"), content.GetString("message", "Body"), 3);
+        ToastManager.FireToast(type, content.GetString(CampaignCommands.ToastKeys.Title, "Title"), content.GetString(CampaignCommands.ToastKeys.Message, "Body"), 3);
     }
 
     private static void Unsupported(string name) =>

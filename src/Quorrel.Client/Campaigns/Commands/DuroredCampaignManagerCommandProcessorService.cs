@@ -14,10 +14,10 @@ namespace Quorrel.Campaigns;
 /// </summary>
 public sealed class DuroredCampaignManagerCommandProcessorService : CampaignManagerCommandProcessorService
 {
-    public const string OpenProtectors = "open.protectors";
-    public const string OpenBattlePass = "open.battlepass";
-    public const string OpenMissions = "open.missions";
-    public const string Game = "game";
+    public const string OpenProtectors = CampaignCommands.OpenProtectors;
+    public const string OpenBattlePass = CampaignCommands.OpenBattlePass;
+    public const string OpenMissions = CampaignCommands.OpenMissions;
+    public const string Game = CampaignCommands.Game;
 
     [InjectionPoint] private readonly ServiceBridge<IUIViewService> viewServiceBridge = null!;
     [InjectionPoint] private readonly ServiceBridge<ISignalBus> signalBusBridge = null!;
@@ -65,12 +65,12 @@ public sealed class DuroredCampaignManagerCommandProcessorService : CampaignMana
     /// </summary>
     private void PlaySpecialEvent(Hashtable? content)
     {
-        if (content.GetString("call", "") != Commands.Room.Play || content?.ContainsKey("event") != true)
+        if (content.GetString(CampaignCommands.GameKeys.Call, "") != Commands.Room.Play || content?.ContainsKey(CampaignCommands.GameKeys.Event) != true)
         {
             return;
         }
 
-        var uniqueId = content.GetHash("event").GetString("uniqueId", null);
+        var uniqueId = content.GetHash(CampaignCommands.GameKeys.Event).GetString(CampaignCommands.GameKeys.EventUniqueId, null);
         if (specialEventsProviderBridge.Service.SpecialEvents?.FirstOrDefault(room => room.UniqueId == uniqueId) is not { } room)
         {
             return;

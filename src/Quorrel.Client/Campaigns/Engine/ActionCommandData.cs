@@ -13,7 +13,7 @@ public class ActionCommandData
     public static ActionCommandData GetDataFromHashtable(Hashtable? table) => table is null ? new() : new()
     {
         id = CampaignReader.Text(table, "id"),
-        name = CampaignReader.Text(table, "name"),
+        name = CampaignReader.Text(table, CampaignKeys.ActionCommandKeys.Name),
         version = CampaignReader.Text(table, "version"),
     };
 }

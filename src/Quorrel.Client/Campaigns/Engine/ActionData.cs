@@ -49,17 +49,17 @@ public class ActionData
     {
         var data = new ActionData
         {
-            id = CampaignReader.Int(table, "id", -1),
-            name = CampaignReader.Text(table, "name"),
-            type = !CampaignReader.TryGet(table, "type", out var type) ? ActionType.NATIVE
+            id = CampaignReader.Int(table, CampaignKeys.ActionKeys.Id, -1),
+            name = CampaignReader.Text(table, CampaignKeys.ActionKeys.Name),
+            type = !CampaignReader.TryGet(table, CampaignKeys.ActionKeys.Type, out var type) ? ActionType.NATIVE
                 : type is null ? ActionType.UNDEFINED : (ActionType)(int)Math.Truncate(CampaignReader.Number(type)),
         };
-        if (CampaignReader.TryGet(table, "actionCommand", out var command))
+        if (CampaignReader.TryGet(table, CampaignKeys.ActionKeys.ActionCommand, out var command))
         {
             data.actionCommand = ActionCommandData.GetDataFromHashtable(command is null ? null : command as Hashtable ?? throw new CampaignException("The action command is not an object"));
         }
 
-        if (CampaignReader.TryGet(table, "content", out var content))
+        if (CampaignReader.TryGet(table, CampaignKeys.ActionKeys.Content, out var content))
         {
             data.content = content switch
             {

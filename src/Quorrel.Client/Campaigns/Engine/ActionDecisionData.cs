@@ -26,10 +26,10 @@ public class ActionDecisionData
             return data;
         }
 
-        data.idCampaign = CampaignReader.Int(table, "idCampaign", -1);
-        data.id = CampaignReader.Int(table, "id", -1);
-        data.url = CampaignReader.Text(table, "url");
-        data.idAction = CampaignReader.Int(table, "idAction", -1);
+        data.idCampaign = CampaignReader.Int(table, CampaignKeys.DecisionKeys.IdCampaign, -1);
+        data.id = CampaignReader.Int(table, CampaignKeys.DecisionKeys.Id, -1);
+        data.url = CampaignReader.Text(table, CampaignKeys.DecisionKeys.Url);
+        data.idAction = CampaignReader.Int(table, CampaignKeys.DecisionKeys.IdAction, -1);
         data.ActionDecisions = [];
         foreach (var type in ChildOrder)
         {

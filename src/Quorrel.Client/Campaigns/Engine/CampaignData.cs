@@ -17,12 +17,12 @@ public class CampaignData
             return data;
         }
 
-        if (CampaignReader.TryGet(table, "tree", out var tree))
+        if (CampaignReader.TryGet(table, CampaignKeys.Tree, out var tree))
         {
             data.tree = ActionDecisionData.GetDataFromHashtable(tree is null ? null : tree as Hashtable ?? throw new CampaignException("The campaign tree is not an object"));
         }
 
-        if (CampaignReader.TryGet(table, "actions", out var actions))
+        if (CampaignReader.TryGet(table, CampaignKeys.Actions, out var actions))
         {
             data.actions = actions is null ? [] : ActionData.GetDataFromArrayList(actions as ArrayList);
         }

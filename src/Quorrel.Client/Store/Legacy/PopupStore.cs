@@ -16,7 +16,7 @@ public class PopupStore : Popup
     public const string DecisionPointOpenCredits = "OPEN_CREDITS_STORE";
     public const string DecisionPointCloseCoins = "CLOSE_COINS_STORE";
     public const string DecisionPointCloseCredits = "CLOSE_CREDITS_STORE";
-    public const string DecisionPointDiscountCode = "DISCOUNT_CODE";
+    public const string DecisionPointDiscountCode = CampaignDecisionPoints.DiscountCode;
     public const float DURATION_MOVEMENT_SELECTOR = 0.05f;
 
     public static readonly Vector2 SCALE_LABEL_CURRENCY_SELECTED = new(1, 1);
@@ -127,8 +127,8 @@ public class PopupStore : Popup
         {
             GetChildButton("ButtonApplyCode")?.OnTouched = _ => CampaignLaunch.KnockDecisionPoint(DecisionPointDiscountCode, new Hashtable
             {
-                ["code"] = labelPromotionalCode?.Text ?? "",
-                ["storeType"] = storeType == CurrencyType.Credits ? "credits" : "coins",
+                [CampaignDecisionPoints.DiscountCodeKeys.Code] = labelPromotionalCode?.Text ?? "",
+                [CampaignDecisionPoints.DiscountCodeKeys.StoreType] = storeType == CurrencyType.Credits ? "credits" : "coins",
             });
         }
         else
