@@ -19,20 +19,26 @@ internal static class PopupUserProfileTemplate
         var side = Kit.RightToLeft ? -1 : 1;
         var lead = Kit.RightToLeft ? AnchorPoint.MiddleRight : AnchorPoint.MiddleLeft;
         var avatar = LegacyKit.Avatar("ImageAvatar", 230, order: 4).At(side * -290, 520);
-        var star = LegacyKit.Icon("SpriteLevel", "level", 90, order: 6).At(side * -200, 430);
-        var level = LegacyKit.Text("LabelLevel", TextStyle.Label, Color.White, Tone.Info.Edge, order: 7).At(side * -200, 426);
+        // The level's star leads the bar of the way to the next level, so that the bar reads as the level's.
+        var star = LegacyKit.Icon("SpriteLevel", "level", 90, order: 6).At(side * -80, 430);
+        var level = LegacyKit.Text("LabelLevel", TextStyle.Label, Color.White, Tone.Info.Edge, order: 7).At(side * -80, 426);
         var name = Lead(LegacyKit.Text("LabelUserName", TextStyle.Heading, Palette.Ink), lead, side, 600);
         var nickname = Lead(LegacyKit.Text("LabelNickname", TextStyle.Note, Palette.Muted), lead, side, 545);
         var id = Lead(LegacyKit.Text("LabelKorvaneId", TextStyle.Caption, Palette.Muted), lead, side, 495);
-        var bar = Bar("LevelBar", 460, Tone.Info.Face).At(side * 150, 430);
-        var expPercent = LegacyKit.Text("LabelExpPercentage", TextStyle.Caption, Palette.Ink, order: 5).At(side * 150, 428);
+        var bar = Bar("LevelBar", 440, Tone.Info.Face).At(side * 170, 430);
+        var expPercent = LegacyKit.Text("LabelExpPercentage", TextStyle.Caption, Palette.Ink, order: 5).At(side * 180, 428);
         var coins = Balance("CoinsBox", "coin", "LabelCoins", "ButtonPlusCoins").At(side * -205, 290);
         var credits = Balance("CreditsBox", "credits", "LabelCredits", "ButtonPlusCredits").At(side * 205, 290);
         var week = LegacyKit.Label("LabelWeekTitle", "PopupUserProfile.Week", TextStyle.Label, Palette.Muted).At(0, 170);
         var played = LegacyKit.Text("LabelPlayedWeekly", TextStyle.Title, Palette.Ink).At(side * -200, 100);
         var wins = LegacyKit.Text("LabelWinsWeekly", TextStyle.Title, Palette.Ink).At(side * 200, 100);
-        var spin = Bar("SpinBar", 720, Tone.Go.Face).At(0, 10);
-        var ratio = LegacyKit.Text("LabelVictoriesWeekly", TextStyle.Caption, Palette.Ink, order: 5).At(0, 8);
+        // The share of the week's games won, named before its bar.
+        var share = LegacyKit.FitTo(LegacyKit.Label("LabelWinShare", "PopupUserProfile.WinShare", TextStyle.Label, Palette.Muted), 230,
+            TextStyle.Caption.Size);
+        share.Anchor = lead;
+        share.At(side * -400, 12);
+        var spin = Bar("SpinBar", 500, Tone.Go.Face).At(side * 110, 10);
+        var ratio = LegacyKit.Text("LabelVictoriesWeekly", TextStyle.Caption, Palette.Ink, order: 5).At(side * 110, 8);
         var trophies = new SceneObject("Trophies").Transform.At(0, -100);
         trophies.SceneObject.AddChild(LegacyKit.Icon("TrophySprite", "trophy", 90).At(side * -60, 0).SceneObject);
         trophies.SceneObject.AddChild(LegacyKit.Text("LabelTrophies", TextStyle.Heading, Palette.Ink).At(side * 40, 0).SceneObject);
@@ -41,7 +47,7 @@ internal static class PopupUserProfileTemplate
         lockChallenge.SceneObject.AddChild(LegacyKit.Text("TextLockChallenge", TextStyle.Label, Palette.Ink).At(side * 20, 0).SceneObject);
         lockChallenge.SceneObject.SetActive(false);
         var sheet = LegacyKit.Sheet("PopupUserProfile.Title", Height, avatar, star, level, name, nickname, id, bar, expPercent, coins, credits,
-            week, played, wins, spin, ratio, trophies, lockChallenge, ButtonsHolder().At(0, -460),
+            week, played, wins, share, spin, ratio, trophies, lockChallenge, ButtonsHolder().At(0, -460),
             LegacyKit.CloseButton().At(410, Height / 2 - 40));
         return SystemPopupTemplates.Root<PopupUserProfile>(sheet);
     }

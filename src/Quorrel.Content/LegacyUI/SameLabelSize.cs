@@ -13,6 +13,12 @@ internal sealed class SameLabelSize : SceneBehaviour
     /// <summary>Whether the game adds the buttons later, as the tiles of a grid that it fills, so that the row looks for them again.</summary>
     public bool Rescans { get; init; }
 
+    /// <summary>
+    /// Captions to keep at one size that are not the labels of one row's buttons, as those of the tiles of a column that lie under
+    /// different parents. Only those that show count, as a tile that the server has not switched on has no words yet.
+    /// </summary>
+    public IReadOnlyList<ToolkitText>? Captions { get; init; }
+
     protected override void WhenStarted() => Gather();
 
     private void Gather()
@@ -22,6 +28,13 @@ internal sealed class SameLabelSize : SceneBehaviour
             label.Layout.MaxFontSize = largest;
         labels.Clear();
         fitted = [];
+        if (Captions is not null)
+        {
+            foreach (var caption in Captions)
+                labels.Add((caption, caption.Layout.MaxFontSize > 0 ? caption.Layout.MaxFontSize : caption.FontSize));
+            return;
+        }
+
         var buttons = SceneObject.GetComponentsInChildren<KorvaneLib.Button>(includeInactive: true);
         buttonCount = buttons.Length;
         foreach (var button in buttons)
@@ -35,17 +48,24 @@ internal sealed class SameLabelSize : SceneBehaviour
         }
     }
 
+    // A caption that comes or goes changes the size as a change of words does.
+    private string Seen((ToolkitText Label, float Largest) entry) =>
+        Captions is null || entry.Label.SceneObject.ActiveInHierarchy ? entry.Label.Text ?? "" : "\0";
+
     protected override void EveryLateFrame()
     {
         if (Rescans && SceneObject.GetComponentsInChildren<KorvaneLib.Button>(includeInactive: true).Length != buttonCount)
             Gather();
-        if (labels.Count < 2 || labels.Select(entry => entry.Label.Text ?? "").SequenceEqual(fitted))
+        if (labels.Count < 2 || labels.Select(Seen).SequenceEqual(fitted))
             return;
 
-        fitted = [.. labels.Select(entry => entry.Label.Text ?? "")];
+        fitted = [.. labels.Select(Seen)];
         foreach (var (label, largest) in labels)
             label.Layout.MaxFontSize = largest;
-        var size = labels.Min(entry => entry.Label.Layout.RenderedFontSize);
+        var counted = labels.Where(entry => Captions is null || entry.Label.SceneObject.ActiveInHierarchy && !string.IsNullOrEmpty(entry.Label.Text)).ToList();
+        if (counted.Count == 0)
+            return;
+        var size = counted.Min(entry => entry.Label.Layout.RenderedFontSize);
         foreach (var (label, _) in labels)
             label.Layout.MaxFontSize = size;
     }

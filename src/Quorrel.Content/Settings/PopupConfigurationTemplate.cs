@@ -47,11 +47,13 @@ internal static class PopupConfigurationTemplate
     private static LegacyButton Button(string name, string key, Tone tone, float y) =>
         LegacyKit.Button(name, key, tone, ColumnWidth, RowHeight).At(0, y);
 
-    // A tab that sticks out of the panel's left edge; the arrow on it is the fold button, which the popup turns as it slides.
+    // A tab of the panel's own cream that sticks out of its left edge, so that it reads as a part of the panel to pull; the arrow on
+    // it is the fold button, which the popup turns as it slides.
     private static ToolkitSlicedSprite FoldTab()
     {
-        var tab = LegacyKit.Slab("FoldTab", Tone.Neutral, 150, 220, order: 1).At(-PanelWidth / 2 - 20, 0);
+        var tab = LegacyKit.Slab("FoldTab", Tone.Cream, 150, 220, order: 1).At(-PanelWidth / 2 - 20, 0);
         var fold = LegacyKit.Icon("ButtonFold", "up", 72, order: 5).At(-34, 6);
+        fold.Color = Tone.Neutral.Face;
         fold.SceneObject.Add(new LegacyButton());
         tab.SceneObject.AddChild(fold.SceneObject);
         return tab;

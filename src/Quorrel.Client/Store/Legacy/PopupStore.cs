@@ -32,7 +32,8 @@ public class PopupStore : Popup
     private SceneObject? spinner, promotionalLayer;
     private KorvaneLib.Button? buttonFortumo, buttonCoinStore, buttonCreditStore;
     private ToolkitText? labelPromotionalCode;
-    private Vector3 virtualListPositionWithHourlyBonus, virtualListPositionWithOutHourlyBonus;
+    // Across only: the sheet may move the list up or down as it closes up under the bands it holds.
+    private float virtualListXWithHourlyBonus, virtualListXWithOutHourlyBonus;
     private bool initSpriteSelector = true;
 
     /// <summary>The currency whose tab the next store opens on.</summary>
@@ -106,12 +107,12 @@ public class PopupStore : Popup
         buttonCoinStore?.OnTouched = _ => ChangeTab(CurrencyType.Coins);
         if (bandsList is not null)
         {
-            virtualListPositionWithHourlyBonus = bandsList.Position;
+            virtualListXWithHourlyBonus = bandsList.LocalPosition.X;
             var bonusWidth = storeCreditsHourlyBonusWidget?.SceneObject.GetBounds().Size.X ?? 0;
 
             // Into the room that the bonus leaves, on whichever side it stands: the right, or the left where the store is mirrored.
             var side = storeCreditsHourlyBonusWidget is { } bonus && bonus.Transform.Position.X < bandsList.Position.X ? -1 : 1;
-            virtualListPositionWithOutHourlyBonus = virtualListPositionWithHourlyBonus + new Vector3(side * bonusWidth / 2, 0, 0);
+            virtualListXWithOutHourlyBonus = virtualListXWithHourlyBonus + side * bonusWidth / 2;
         }
     }
 
@@ -242,7 +243,7 @@ public class PopupStore : Popup
     {
         storeCoinsHourlyBonusWidget?.SetActive(false);
         storeCreditsHourlyBonusWidget?.SetActive(false);
-        bandsList?.Position = virtualListPositionWithOutHourlyBonus;
+        PlaceList(virtualListXWithOutHourlyBonus);
         var bonus = DefaultGameServerSettings.StoreHourlyBonus;
         var (widget, uid) = storeType == CurrencyType.Credits
             ? (storeCreditsHourlyBonusWidget, bonus?.UidStoreHourlyBonusCredits)
@@ -250,10 +251,12 @@ public class PopupStore : Popup
         if (bonus is null || string.IsNullOrEmpty(uid) || widget is null)
             return;
         widget.SetActive(true);
-        bandsList?.Position = virtualListPositionWithHourlyBonus;
+        PlaceList(virtualListXWithHourlyBonus);
         if (storeType == CurrencyType.Coins)
             GlobalEventManager.TriggerEvent(new EnableStoreHourlyCoinsEvent());
     }
+
+    private void PlaceList(float x) => bandsList?.LocalPosition = bandsList.LocalPosition with { X = x };
 
     private void OnUserVariablesUpdated(bool animate, bool particles)
     {

@@ -51,6 +51,12 @@ internal static class LegacyLobbySceneTemplate
     // the three to a small size inside the wide margin of a button.
     private const float DailyLabelWidth = DailyWidth - 2 * Sizes.Tight;
 
+    private static readonly string[] SideTiles =
+    [
+        "LobbyMenuMetroButton", "LobbyDailyOfferButton", "LobbySpecialOfferButton",
+        KorvaneLib.LobbyScene.NewLobbyWidgetName + "/ButtonFriendList", KorvaneLib.LobbyScene.NewLobbyWidgetName + "/ButtonMiniGame2",
+    ];
+
     public static SceneObject Build()
     {
         var root = new SceneObject(SceneName);
@@ -92,6 +98,9 @@ internal static class LegacyLobbySceneTemplate
 
         // The special offer waits shrunk to nothing until the server lays it over one of the panel's buttons.
         root.AddChild(WidgetSpecialOfferTemplate.Build());
+
+        // The tiles of the two side columns name what they open at one size, a two-line "Special offer" beside a one-word "Quiz".
+        root.Add(new SameLabelSize { Captions = [.. SideTiles.Select(path => root.Transform.Find(path + "/Label")!.GetComponent<ToolkitText>()!)] });
         return root;
     }
 

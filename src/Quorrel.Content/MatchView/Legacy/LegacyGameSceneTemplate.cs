@@ -126,10 +126,19 @@ internal static class LegacyGameSceneTemplate
     {
         strip.AddChild(new SceneObject("MiniGameRankingPosition").Transform.At(0, RankingShownY).SceneObject);
         strip.AddChild(new SceneObject("MiniGameInfoPosition").Transform.At(0, InfoShownY).SceneObject);
-        strip.AddChild(RankingPanel().Transform.At(0, PanelHiddenY).SceneObject);
-        strip.AddChild(InfoPanel().Transform.At(0, PanelHiddenY).SceneObject);
+        // The board darkens under a panel that is out, with the strip's own parts; the panels' two buttons stay lit over the dim, as
+        // the way to slide them back.
+        var dim = LegacyKit.OverlayDim();
+        dim.SortingOrder = OverFuse - 2;
+        dim.SceneObject.SetActive(false);
+        strip.AddChild(dim.SceneObject);
+        var ranking = RankingPanel();
+        var info = InfoPanel();
+        strip.AddChild(ranking.Transform.At(0, PanelHiddenY).SceneObject);
+        strip.AddChild(info.Transform.At(0, PanelHiddenY).SceneObject);
         strip.AddChild(PanelButton("ButtonMiniGameRanking", "trophy-win", -20).SceneObject);
         strip.AddChild(PanelButton("ButtonMiniGameInfo", "menu", 100).SceneObject);
+        strip.AddChild("PanelDimmer").Add(new DimsUnderPanels(dim, ranking.GetComponent<MiniGameRanking>()!, info.GetComponent<MiniGameInfo>()!));
     }
 
     private static SceneObject RankingPanel()
@@ -169,8 +178,8 @@ internal static class LegacyGameSceneTemplate
 
     private static LegacyButton PanelButton(string name, string sprite, float x)
     {
-        var slab = LegacyKit.Slab(name, Tone.Neutral, 104, 110, order: 2).At(x, PanelButtonY);
-        slab.SceneObject.AddChild(LegacyMatchArt.Icon("Icon", sprite, 60, order: 3).At(0, 6).SceneObject);
+        var slab = LegacyKit.Slab(name, Tone.Neutral, 104, 110, order: OverFuse - 1).At(x, PanelButtonY);
+        slab.SceneObject.AddChild(LegacyMatchArt.Icon("Icon", sprite, 60, order: OverFuse).At(0, 6).SceneObject);
         return slab.SceneObject.Add(new LegacyButton());
     }
 

@@ -25,6 +25,9 @@ internal static class PopupStoreTemplate
     private const float AmountWidth = 200;
     private const float OldAmountY = 44;
 
+    // Half the apply button's height, the taller of the promotion's two parts.
+    private const float PromotionHalfHeight = 60;
+
     public static void Register()
     {
         SystemPopupTemplates.Register<PopupStore>(Build);
@@ -60,6 +63,11 @@ internal static class PopupStoreTemplate
         // Mirrored in a language read from the right, but for the close button, which keeps its corner as on every dialog.
         LegacyKit.Mirrored(sheet);
         sheet.AddChild(LegacyKit.CloseButton().At(Sizes.DialogWidth / 2 - 30, Height / 2 - 30).SceneObject);
+
+        // The promotion code stands a gap under the packs and the bonus, as many as the tab has, and the sheet closes up under it.
+        promotion.Add(new StandsBelow(sheet.Transform, 2 * Sizes.Gap, PromotionHalfHeight, list, coinsBonus.Transform, creditsBonus.Transform,
+            spinner.Transform));
+        sheet.ClosingUp(least: 900);
         var root = SystemPopupTemplates.Root<PopupStore>(sheet);
         var popup = root.GetComponent<PopupStore>()!;
         popup.storeBandWidget = new Template(nameof(StoreBandWidget), BuildBand);

@@ -157,7 +157,8 @@ public partial class PopupUserProfile : Popup
         var nickname = parameters.GetString(Commands.Lobby.VariablesAnswerKeys.ProfileNickname, "") ?? "";
         var realName = parameters.ContainsKey(Commands.Lobby.VariablesAnswerKeys.RealName) ? parameters.GetString(Commands.Lobby.VariablesAnswerKeys.RealName, null) : null;
         var name = GetChildLabel("LabelUserName");
-        if ((own || friend?.ShouldShowRealName() == true) && realName is not null)
+        // A name that is the nickname itself, as a guest's is, is not written a second time in brackets under it.
+        if ((own || friend?.ShouldShowRealName() == true) && realName is not null && realName != nickname)
         {
             name?.Text = realName;
             GetChildLabel("LabelNickname")?.Text = $"({nickname})";
