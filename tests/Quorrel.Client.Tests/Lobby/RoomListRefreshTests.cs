@@ -13,7 +13,7 @@ public sealed class RoomListRefreshTests
         using var game = Game.Launch();
         game.SignInAsGuest();
         Assert.NotEqual("", ShowRooms(game));
-        game.Tap("BackToModes");
+        game.Tap("BackFooter/BackButton");
 
         game.Tap("MyTeamTab");
         game.Tap("PetSelectorBox1");

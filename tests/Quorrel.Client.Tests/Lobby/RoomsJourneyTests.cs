@@ -55,13 +55,13 @@ public sealed class RoomsJourneyTests
         }
 
         // Back to the modes and into another: the list reloads for that mode.
-        game.Tap("RoomList/TopBar/BackToModes");
+        game.Tap("BackFooter/BackButton");
         game.RunUntil(() => game.IsShown("TwoPlayers/Choose"));
         foreach (var (panel, mode, gameMode) in new[] { (1, "FourPlayers", Room.GameMode.FOUR), (2, "TwoVsTwo", Room.GameMode.PAIRS), (0, "TwoPlayers", Room.GameMode.TWO) })
         {
             if (panel != 1)
             {
-                game.Tap("RoomList/TopBar/BackToModes");
+                game.Tap("BackFooter/BackButton");
             }
 
             modes.Transform.Find("ModePager")!.GetComponent<CanvasPager>()!.GoToPanel(panel);
@@ -142,7 +142,7 @@ public sealed class RoomsJourneyTests
         game.Tap("TwoPlayers/Choose");
         var rooms = Find<RoomSelectionScroll>();
         game.RunUntil(() => rooms.Data.Count > 0);
-        game.Tap("RoomList/TopBar/BackToModes");
+        game.Tap("BackFooter/BackButton");
         modes.Transform.Find("ModePager")!.GetComponent<CanvasPager>()!.GoToPanel(1);
 
         NetworkFaults.TurnOn(new NetworkFaultPlan(Seed: 1, MaxLatency: TimeSpan.Zero, CallFailureChance: 1));
@@ -292,7 +292,7 @@ public sealed class RoomsJourneyTests
         {
             if (showing > 1)
             {
-                game.Tap("RoomList/TopBar/BackToModes");
+                game.Tap("BackFooter/BackButton");
                 game.RunUntil(() => game.IsShown("TwoPlayers/Choose"));
             }
 

@@ -77,7 +77,7 @@ public sealed class WidgetPlacesTests
         game.RunUntil(() => !game.IsShown("Panel/Join"));
 
         // The Open of the card of private matches, as the pager shows it once it has been swiped there and back from the canvas.
-        game.Tap("BackToModes");
+        game.Tap("BackFooter/BackButton");
         game.RunUntil(() => game.IsTappable("PrivateMatch/Choose"));
         Note(FriendSteps.OpenPrivate, "PrivateMatch/Choose");
 

@@ -18,9 +18,8 @@ internal static class PrivateMatchTemplates
     /// <summary>The canvas that the private-match card opens: mode, options, and the create and join buttons.</summary>
     public static RectTransform BuildPrivateMatchCanvas()
     {
-        var back = Kit.BackButton("BackToModes");
-        // The way back keeps the screen's margin from the edge, as the header's buttons above it do.
-        var bar = Kit.Row(back, Kit.Label("PrivateRooms.Title", TextStyle.Title).Named("Title").Grow(), Kit.Stack("Corner").Size(96)).Named("TopBar").Height(112)
+        // The way back is the back bar in the footer's place, as on the room lists.
+        var bar = Kit.Row(Kit.Stack("Start").Size(96), Kit.Label("PrivateRooms.Title", TextStyle.Title).Named("Title").Grow(), Kit.Stack("Corner").Size(96)).Named("TopBar").Height(112)
             .Pad(new Insets(Sizes.Margin, 0));
         var header = Kit.New("Header", new RemoteImage { PreserveAspectOfPicture = true, UseParentTransformValues = true, Color = RemoteImage.TransparentWhite })
             .Size(760, 240);
@@ -81,7 +80,6 @@ internal static class PrivateMatchTemplates
         var clearance = (InfoSize / 2 + Sizes.Gap) / TooltipWidth;
         tooltip.Rect().Pivot = new Vector2(Kit.RightToLeft ? -clearance : 1 + clearance, 0.5f);
         canvas.Add(new FriendlyBattleRoomView { createButton = create, joinButton = join, headerPicture = header });
-        back.Clicked += () => ActiveContainer.Get<ISignalBus>().Publish(new BackToModesSignal());
         return canvas;
     }
 

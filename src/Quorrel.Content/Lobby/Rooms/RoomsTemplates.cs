@@ -120,10 +120,9 @@ internal static class RoomsTemplates
 
     public static RoomSelectionScroll BuildRoomList()
     {
-        var back = Kit.BackButton("BackToModes");
         var title = Kit.Label("Rooms.Title", TextStyle.Title).Named("Title");
-        // The way back keeps the screen's margin from the edge, as the header's buttons above it do.
-        var bar = Kit.Row(back, title.Grow(), Kit.Stack("Corner").Size(96)).Named("TopBar").Height(112)
+        // The way back is the back bar in the footer's place; the title keeps the corners free on both sides, so it stays centred.
+        var bar = Kit.Row(Kit.Stack("Start").Size(96), title.Grow(), Kit.Stack("Corner").Size(96)).Named("TopBar").Height(112)
             .Pad(new Insets(Sizes.Margin, 0));
         var pager = Kit.Pager("RoomPager");
         var below = Kit.Stack("Below", Kit.Dots(pager).Rect().Fill(), BuildProtectorBox().At(Start, x: Sizes.Margin)).Height(150);
@@ -142,7 +141,6 @@ internal static class RoomsTemplates
             roomTemplate = new Template("RoomCard", () => BuildRoomCard().SceneObject),
         });
         list.Add(new ShownRoomLogger { roomSelection = scroll });
-        back.Clicked += () => ActiveContainer.Get<ISignalBus>().Publish(new BackToModesSignal());
         return scroll;
     }
 
