@@ -85,6 +85,9 @@ internal static class TopPlayersPopupTemplate
     private static TabHeader Tab(TopPlayersTab id, string key)
     {
         var tab = Kit.Tab($"Tab{id}", key);
+        // The tab fades its title to half while another is chosen, so the title starts from ink rather than from the soft caption
+        // colour, which at half would all but vanish into the strip.
+        tab.Off.GetComponentInChildren<CanvasText>(includeInactive: true)!.Tinted(Palette.Ink);
         var title = tab.Off.Add(new CanvasGroup());
         var button = tab.SceneObject.Add(new TopPlayersTabButton { tabId = id, title = title, objectsToEnable = [tab.On.SceneObject] });
         tab.Button.Clicked += button.Press;
