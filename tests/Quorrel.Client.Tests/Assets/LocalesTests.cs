@@ -228,13 +228,14 @@ public sealed class LocalesTests
     [InlineData(1_000_000_000_000, "+999B")]
     public void Large_numbers_are_shortened(long number, string text) => Assert.Equal(text, LocalesExtensions.ToStringLocaleShortened(number).Replace(',', '.'));
 
-    // The short forms name their units as the language's table does: a Latin letter after Arabic digits would read as a stray.
+    // The short forms name their units as the language's table does, and Arabic digits take the Arabic decimal mark: a Latin letter
+    // or point among Arabic digits would read as a stray.
     [GameTheory]
     [InlineData("en-GB", 50_000, "50k")]
     [InlineData("es-ES", 2_500_000, "2.5M")]
     [InlineData("ar-SA", 50_000, "٥٠ ألف")]
-    [InlineData("ar-SA", 1_230_000, "١.٢٣ مليون")]
-    [InlineData("ar-SA", 2_500_000_000, "٢.٥ مليار")]
+    [InlineData("ar-SA", 1_230_000, "١٫٢٣ مليون")]
+    [InlineData("ar-SA", 2_500_000_000, "٢٫٥ مليار")]
     [InlineData("ar-SA", 9_999, "٩٩٩٩")]
     public void Short_amounts_name_their_units_in_the_language(string device, long amount, string shown)
     {

@@ -11,6 +11,8 @@ namespace Quorrel.Assets;
 public static class LocalesExtensions
 {
     private const char ArabicZero = '\u0660';
+    private const char ArabicDecimal = '\u066B';
+    private const char ArabicThousands = '\u066C';
     private const string ThousandsKey = "Generic.ShortAmount.Thousands";
     private const string MillionsKey = "Generic.ShortAmount.Millions";
     private const string BillionsKey = "Generic.ShortAmount.Billions";
@@ -98,9 +100,9 @@ public static class LocalesExtensions
 
     /// <summary>
     /// 9999, 10k, 1.23M, 2.5B: the figure keeps the separators of the machine, not the language, and is written in the language's
-    /// digits, as every other figure beside it is. The thousands, millions and billions are named as the language's text table
-    /// names them: k, M and B in the Latin-script languages, their words in Arabic (١٢٫٣٥ ألف), where a Latin letter after Arabic
-    /// digits would read as a stray.
+    /// digits, as every other figure beside it is; Arabic digits bring the Arabic decimal and thousands marks with them. The
+    /// thousands, millions and billions are named as the language's text table names them: k, M and B in the Latin-script
+    /// languages, their words in Arabic (١٢٫٣٥ ألف), where a Latin letter after Arabic digits would read as a stray.
     /// </summary>
     public static string ToStringLocaleShortened(long number) => Digits(Shortened(number), Locales.CI);
 
@@ -116,8 +118,18 @@ public static class LocalesExtensions
     // Before the tables are read, and for a table that lacks the key, the unit is the letter every language understands.
     private static string Named(decimal figure, string format, string key, string letter)
     {
-        var written = figure.ToString(format);
+        var written = NativeMarks(figure.ToString(format));
         return Locales.TryGet(key, out var text, written) ? text : written + letter;
+    }
+
+    // Arabic digits take the Arabic decimal and thousands marks: a Latin point between them reads as a stray full stop.
+    private static string NativeMarks(string figure)
+    {
+        if (!UsesNativeDigits)
+            return figure;
+        var machine = CultureInfo.CurrentCulture.NumberFormat;
+        return figure.Replace(machine.NumberGroupSeparator, ArabicThousands.ToString(), StringComparison.Ordinal)
+            .Replace(machine.NumberDecimalSeparator, ArabicDecimal.ToString(), StringComparison.Ordinal);
     }
 
     private static bool UsesNativeDigitsIn(CultureInfo culture) => culture.TwoLetterISOLanguageName == "ar";
