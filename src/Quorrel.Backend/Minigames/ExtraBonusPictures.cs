@@ -38,19 +38,22 @@ public sealed class ExtraBonusPictures : IPictureSource
 
     public string? FindSvg(string picturePath) => Pictures.GetValueOrDefault(picturePath);
 
-    // Rays from the wheel's hub to the edge, under a glow that fades outwards.
+    // Rays from the wheel's hub, under a glow that fades outwards; the rays fade out too, short of the edge, so that their ends
+    // melt into the sheet instead of standing at its sides as cut squares.
     private static string Rayed(string glow, string ray)
     {
         var svg = Open().Append(CultureInfo.InvariantCulture, $"""
             <defs><radialGradient id="g" cx="500" cy="500" r="500" gradientUnits="userSpaceOnUse">
             <stop offset="0.35" stop-color="{glow}" stop-opacity="0.9"/><stop offset="1" stop-color="{glow}" stop-opacity="0"/></radialGradient>
+            <radialGradient id="r" cx="500" cy="500" r="500" gradientUnits="userSpaceOnUse">
+            <stop offset="0.8" stop-color="{ray}" stop-opacity="0.35"/><stop offset="0.97" stop-color="{ray}" stop-opacity="0"/></radialGradient>
             <clipPath id="c"><circle cx="500" cy="500" r="500"/></clipPath></defs><g clip-path="url(#c)">
             """);
         for (var index = 0; index < Rays; index++)
         {
             var (x0, y0) = Around(520, index / (double)Rays);
             var (x1, y1) = Around(520, (index + 0.5) / Rays);
-            svg.Append(CultureInfo.InvariantCulture, $"""<path d="M500 500L{x0:0.#} {y0:0.#}L{x1:0.#} {y1:0.#}Z" fill="{ray}" fill-opacity="0.35"/>""");
+            svg.Append(CultureInfo.InvariantCulture, $"""<path d="M500 500L{x0:0.#} {y0:0.#}L{x1:0.#} {y1:0.#}Z" fill="url(#r)"/>""");
         }
 
         return svg.Append("""</g><circle cx="500" cy="500" r="500" fill="url(#g)"/></svg>""").ToString();
