@@ -42,7 +42,7 @@ public sealed class DailyBonusTests
         popup.InitPopup(Bonus($$"""{"ncc": 0, "db": {{FiveDays.Replace("\"f\": 3, ", "")}}, "5DayRepeated": true}"""));
 
         Assert.Equal(
-            ["Day 1: tick", "Day 2: tick", "Day 3: tick +1", "Day 4: tick +2", "From day 5: tick"],
+            ["Day 1: tick", "Day 2: tick", "Day 3: tick +1", "Day 4: tick +2", "Day 5+: tick"],
             Enumerable.Range(1, 5).Select(day => Describe(popup, $"Day{day}")));
         Assert.False(Shown(popup, "PanelExtraBonusCoins") || Shown(popup, "PanelExtraBonusCredits") || Shown(popup, "ButtonShare"));
     }

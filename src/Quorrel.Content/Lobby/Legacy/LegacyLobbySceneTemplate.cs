@@ -147,7 +147,8 @@ internal static class LegacyLobbySceneTemplate
         var icon = LegacyKit.Icon("Icon", sprite, 84, order: 5).At(-125, 10);
         var number = LegacyKit.Text(label, TextStyle.Heading, Color.White, Tone.Neutral.Edge, order: 5).At(20, 12);
         number.SceneObject.Add<LabelAnimatedNumber>();
-        var gain = LegacyKit.Text(added, TextStyle.Label, Palette.Gold, Palette.Ink, order: 6).At(20, -60);
+        // What a rise added stands in the strip above the slab, at the screen's top edge, where it covers no button of the side columns.
+        var gain = LegacyKit.Text(added, TextStyle.Caption, Palette.Gold, Palette.Ink, order: 6).At(20, 68);
         var plus = LegacyLobbyArt.Icon("Plus", "plus", 48, order: 5).At(135, 10);
         foreach (var child in new Component[] { icon, number, gain, plus })
             button.SceneObject.AddChild(child.SceneObject);
