@@ -25,7 +25,7 @@ internal sealed class FriendsFeature(
         var web = routes.Web;
         web.MapGet(WebRoutes.Web.UserFriend, (Caller caller, string? type) => Page(graph.FriendsOf(caller.AccountId)
             .Select(friend => Extract(caller.AccountId, friend))
-            .Where(friend => type is not ("online" or "Online") || friend["server"] is not null)
+            .Where(friend => type is not ("online" or "Online") || friend[WebRoutes.Web.FriendKeys.Server] is not null)
             .ToList()));
         // A player who is no friend is not found, whether he exists or not: the client asks after an unban too, and learns nothing more.
         web.MapGet(WebRoutes.Web.UserFriendById, (Caller caller, long id) =>
@@ -99,11 +99,11 @@ internal sealed class FriendsFeature(
         });
         var page = Page(shown.Select(request => new Dictionary<string, object?>
         {
-            ["user"] = UserRecord(request.AddresseeId),
-            ["friend"] = UserRecord(request.SenderId),
-            ["lastUpdate"] = request.SentAt.ToUnixTimeMilliseconds(),
+            [WebRoutes.Web.FriendRequestKeys.User] = UserRecord(request.AddresseeId),
+            [WebRoutes.Web.FriendRequestKeys.Friend] = UserRecord(request.SenderId),
+            [WebRoutes.Web.FriendRequestKeys.LastUpdate] = request.SentAt.ToUnixTimeMilliseconds(),
         }).ToList());
-        page["totalAmount"] = requests.Count(request => request.AddresseeId == account);
+        page[WebRoutes.Web.FriendPageKeys.TotalAmount] = requests.Count(request => request.AddresseeId == account);
         return page;
     }
 
@@ -113,28 +113,28 @@ internal sealed class FriendsFeature(
         var profile = profiles.Get(id);
         return new Dictionary<string, object?>
         {
-            ["idUser"] = id,
-            ["idVideoGame"] = game,
-            ["nickname"] = profile.Nickname,
-            ["realName"] = "",
-            ["locale"] = "en",
-            ["coins"] = profile.Coins,
-            ["credits"] = caller == id ? wallet.Balance(id, Currency.Credits) : 0,
-            ["points"] = profile.Experience,
-            ["weekPoints"] = profile.WeekPoints,
-            ["weekGames"] = profile.WeekGames.Played,
-            ["weekWonGames"] = profile.WeekGames.Won,
-            ["games"] = profile.Games.Played,
-            ["wonGames"] = profile.Games.Won,
-            ["weekStartTrophies"] = null,
-            ["version"] = null,
-            ["lives"] = null,
-            ["maxLives"] = null,
-            ["infiniteLivesUntil"] = null,
-            ["registrationDate"] = null,
-            ["online"] = zone.IsOnline(id),
-            ["level"] = profile.Level.Number,
-            ["benefits"] = Array.Empty<object>(),
+            [WebRoutes.Web.UserExtractKeys.IdUser] = id,
+            [WebRoutes.Web.UserExtractKeys.IdVideoGame] = game,
+            [WebRoutes.Web.UserExtractKeys.Nickname] = profile.Nickname,
+            [WebRoutes.Web.UserExtractKeys.RealName] = "",
+            [WebRoutes.Web.UserExtractKeys.Locale] = "en",
+            [WebRoutes.Web.UserExtractKeys.Coins] = profile.Coins,
+            [WebRoutes.Web.UserExtractKeys.Credits] = caller == id ? wallet.Balance(id, Currency.Credits) : 0,
+            [WebRoutes.Web.UserExtractKeys.Points] = profile.Experience,
+            [WebRoutes.Web.UserExtractKeys.WeekPoints] = profile.WeekPoints,
+            [WebRoutes.Web.UserExtractKeys.WeekGames] = profile.WeekGames.Played,
+            [WebRoutes.Web.UserExtractKeys.WeekWonGames] = profile.WeekGames.Won,
+            [WebRoutes.Web.UserExtractKeys.Games] = profile.Games.Played,
+            [WebRoutes.Web.UserExtractKeys.WonGames] = profile.Games.Won,
+            [WebRoutes.Web.UserExtractKeys.WeekStartTrophies] = null,
+            [WebRoutes.Web.UserExtractKeys.Version] = null,
+            [WebRoutes.Web.UserExtractKeys.Lives] = null,
+            [WebRoutes.Web.UserExtractKeys.MaxLives] = null,
+            [WebRoutes.Web.UserExtractKeys.InfiniteLivesUntil] = null,
+            [WebRoutes.Web.UserExtractKeys.RegistrationDate] = null,
+            [WebRoutes.Web.UserExtractKeys.Online] = zone.IsOnline(id),
+            [WebRoutes.Web.UserExtractKeys.Level] = profile.Level.Number,
+            [WebRoutes.Web.UserExtractKeys.Benefits] = Array.Empty<object>(),
         };
     }
 
@@ -143,8 +143,8 @@ internal sealed class FriendsFeature(
         var secret = graph.CreateLink(owner, LinkLifetime);
         return new Dictionary<string, object?>
         {
-            ["url"] = $"{request.Scheme}://{request.Host}/?kvFriendLink={Uri.EscapeDataString(secret)}",
-            ["expires"] = (time.GetUtcNow() + LinkLifetime).ToUnixTimeMilliseconds(),
+            [WebRoutes.Web.FriendLinkKeys.Url] = $"{request.Scheme}://{request.Host}/?kvFriendLink={Uri.EscapeDataString(secret)}",
+            [WebRoutes.Web.FriendLinkKeys.Expires] = (time.GetUtcNow() + LinkLifetime).ToUnixTimeMilliseconds(),
         };
     }
 
@@ -165,19 +165,19 @@ internal sealed class FriendsFeature(
         var profile = Profile(friend.FriendId);
         return new Dictionary<string, object?>
         {
-            ["relationship"] = new Dictionary<string, object?>
+            [WebRoutes.Web.FriendKeys.Relationship] = new Dictionary<string, object?>
             {
-                ["friend"] = UserRecord(friend.FriendId),
-                ["favourite"] = friend.Favourite,
-                ["banned"] = false,
-                ["lastUpdate"] = 0,
-                ["authType"] = AuthTypeOf(friend.FriendId),
+                [WebRoutes.Web.RelationshipKeys.Friend] = UserRecord(friend.FriendId),
+                [WebRoutes.Web.RelationshipKeys.Favourite] = friend.Favourite,
+                [WebRoutes.Web.RelationshipKeys.Banned] = false,
+                [WebRoutes.Web.RelationshipKeys.LastUpdate] = 0,
+                [WebRoutes.Web.RelationshipKeys.AuthType] = AuthTypeOf(friend.FriendId),
             },
-            ["videoGame"] = online ? new Dictionary<string, object?> { ["id"] = GameId } : null,
-            ["videoGameType"] = online ? new Dictionary<string, object?> { ["id"] = GameId, ["uid"] = GameName } : null,
-            ["server"] = online ? new Dictionary<string, object?> { ["id"] = ServerId } : null,
-            ["lastLogin"] = graph.LastLogin(friend.FriendId)?.ToUnixTimeMilliseconds() ?? 0,
-            ["level"] = profile?.Level.Number,
+            [WebRoutes.Web.FriendKeys.VideoGame] = online ? new Dictionary<string, object?> { [WebRoutes.Web.FriendKeys.Id] = GameId } : null,
+            [WebRoutes.Web.FriendKeys.VideoGameType] = online ? new Dictionary<string, object?> { [WebRoutes.Web.FriendKeys.Id] = GameId, [WebRoutes.Web.FriendKeys.Uid] = GameName } : null,
+            [WebRoutes.Web.FriendKeys.Server] = online ? new Dictionary<string, object?> { [WebRoutes.Web.FriendKeys.Id] = ServerId } : null,
+            [WebRoutes.Web.FriendKeys.LastLogin] = graph.LastLogin(friend.FriendId)?.ToUnixTimeMilliseconds() ?? 0,
+            [WebRoutes.Web.FriendKeys.Level] = profile?.Level.Number,
         };
     }
 
@@ -188,12 +188,12 @@ internal sealed class FriendsFeature(
         var name = WebUtility.HtmlEncode(profile?.Nickname ?? "");
         return new Dictionary<string, object?>
         {
-            ["id"] = id,
-            ["nickname"] = name,
-            ["realName"] = "",
-            ["locale"] = "en",
-            ["points"] = profile?.Experience,
-            ["level"] = profile?.Level.Number,
+            [WebRoutes.Web.UserKeys.Id] = id,
+            [WebRoutes.Web.UserKeys.Nickname] = name,
+            [WebRoutes.Web.UserKeys.RealName] = "",
+            [WebRoutes.Web.UserKeys.Locale] = "en",
+            [WebRoutes.Web.UserKeys.Points] = profile?.Experience,
+            [WebRoutes.Web.UserKeys.Level] = profile?.Level.Number,
         };
     }
 
@@ -236,16 +236,16 @@ internal sealed class FriendsFeature(
     // Lists are short enough to come whole, as one first page.
     private static Dictionary<string, object?> Page<T>(List<T> values) => new()
     {
-        ["values"] = values,
-        ["totalAmount"] = values.Count,
-        ["page"] = 0,
-        ["max"] = values.Count,
-        ["hasMore"] = false,
+        [WebRoutes.Web.FriendPageKeys.Values] = values,
+        [WebRoutes.Web.FriendPageKeys.TotalAmount] = values.Count,
+        [WebRoutes.Web.FriendPageKeys.Page] = 0,
+        [WebRoutes.Web.FriendPageKeys.Max] = values.Count,
+        [WebRoutes.Web.FriendPageKeys.HasMore] = false,
     };
 
     private static object Done(Action? change = null)
     {
         change?.Invoke();
-        return new Dictionary<string, object?> { ["success"] = true };
+        return new Dictionary<string, object?> { [WebRoutes.Web.FriendChangeKeys.Success] = true };
     }
 }

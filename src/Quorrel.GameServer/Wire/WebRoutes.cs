@@ -10,7 +10,7 @@ namespace Quorrel.GameServer;
 /// </summary>
 public static partial class WebRoutes
 {
-    public static class Web
+    public static partial class Web
     {
         /// <summary>The service's path on the backend, and its key in the client's table of endpoints.</summary>
         public const string Service = "web";

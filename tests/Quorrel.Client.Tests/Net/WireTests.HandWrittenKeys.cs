@@ -13,7 +13,6 @@ public sealed partial class WireTests
     {
         ["src/Quorrel.Backend/Account/ProfileFeature.cs"] = (16, "the web service's extract of a player and its answer to a new nickname"),
         ["src/Quorrel.Backend/Economy/DeductionsFeature.cs"] = (4, "the client's settings' rules of a deduction"),
-        ["src/Quorrel.Backend/Friends/FriendsFeature.cs"] = (53, "the web service's records of friends and profiles, and the friends' messages"),
         ["src/Quorrel.Backend/Inventory/InventoryWire.cs"] = (13, "the web service's items and copies"),
         ["src/Quorrel.Backend/Match/Rooms/MatchHall.cs"] = (1, "not a payload: the digits a private match's code is drawn from"),
         ["src/Quorrel.Backend/Missions/BattlePassFeature.cs"] = (24, "not the game server's: the battle pass's web records, which the client reads as typed records, and the items it grants"),
@@ -25,8 +24,6 @@ public sealed partial class WireTests
         ["src/Quorrel.Client/Campaigns/Legacy/CampaignGenericWidget.cs"] = (4, "a campaign's JSON and the reward actions' answer"),
         ["src/Quorrel.Client/Chat/Legacy/ChatMessageItemFactory.cs"] = (27, "not a payload: the chat items' own records of a line, filled from what the wire's tables key"),
         ["src/Quorrel.Client/Friends/Legacy/Friend.cs"] = (13, "a friend as the older lobby's lists read him"),
-        ["src/Quorrel.Client/Friends/Legacy/FriendListManager.cs"] = (1, "the web service's friends"),
-        ["src/Quorrel.Client/Friends/Legacy/FriendsService.cs"] = (1, "the web service's friends"),
         ["src/Quorrel.Client/Lobby/Mode/ILobbyMode.cs"] = (5, "the tutorial's metas"),
         ["src/Quorrel.Client/Match/Service/BaseGameService.cs"] = (1, "the step that stamps every room request of a match, which no one command owns and the backend does not read"),
         ["src/Quorrel.Client/Minigames/Records/MinigameConfigWrapper.cs"] = (6, "a minigame's settings, from the web service"),

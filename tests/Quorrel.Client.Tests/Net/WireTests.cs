@@ -37,9 +37,6 @@ public sealed partial class WireTests
     /// </summary>
     private static readonly Dictionary<string, string> OtherPayloads = new()
     {
-        ["src/Quorrel.Backend/Friends/FriendsFeature.cs: [\"idUser\"] = id,"] = "the web service's profile of a player",
-        ["src/Quorrel.Backend/Friends/FriendsFeature.cs: [\"nickname\"] = profile.Nickname,"] = "the web service's profile of a player",
-        ["src/Quorrel.Backend/Friends/FriendsFeature.cs: [\"nickname\"] = name,"] = "the web service's record of a friend",
         ["src/Quorrel.Backend/Account/ProfileFeature.cs: [\"nickname\"] = profile.Nickname,"] = "the web service's extract of a player",
         ["src/Quorrel.Backend/Account/ProfileFeature.cs: return new JsonObject { [\"nickname\"] = name, [\"valid\"] = accounts.TryRename(id, name) };"] = "the web service's answer to a new nickname",
         ["src/Quorrel.Client/Chat/Legacy/ChatMessageItemFactory.cs: [\"message\"] = (d.GetString(0, \"\") ?? \"\").Trim(),"] = "the chat item's own record of a line",

@@ -88,7 +88,7 @@ public sealed partial class FriendListManager
         KVLog.L(LogCat.Friends, "Parsing received List of UserFriendRequest.");
         var answer = Parse(text);
         var requests = UserNotifcation.CreateFromArray(Values(answer));
-        receivedNotificationsCount = answer.Get("totalAmount", 0);
+        receivedNotificationsCount = answer.Get(WebRoutes.Web.FriendPageKeys.TotalAmount, 0);
         SentRequestList.Clear();
         ReceivedRequestList.Clear();
         foreach (var request in requests)
@@ -104,7 +104,7 @@ public sealed partial class FriendListManager
     private void ParseCountOfFriendRequests(string? text)
     {
         KVLog.L(LogCat.Friends, "Parsing received Count of UserFriendRequest.");
-        receivedNotificationsCount = Parse(text).Get("totalAmount", 0);
+        receivedNotificationsCount = Parse(text).Get(WebRoutes.Web.FriendPageKeys.TotalAmount, 0);
         WidgetFriendList?.UpdateNotificationCount();
     }
 

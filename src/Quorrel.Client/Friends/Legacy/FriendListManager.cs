@@ -195,5 +195,5 @@ public sealed partial class FriendListManager : PersistentSingleton<FriendListMa
 
     private static Hashtable Parse(string? text) => text.FromJSONString() ?? [];
 
-    private static System.Collections.ICollection? Values(Hashtable answer) => answer["values"] as System.Collections.ICollection ?? new ArrayList();
+    private static System.Collections.ICollection? Values(Hashtable answer) => answer[WebRoutes.Web.FriendPageKeys.Values] as System.Collections.ICollection ?? new ArrayList();
 }

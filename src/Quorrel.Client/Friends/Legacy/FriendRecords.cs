@@ -85,12 +85,12 @@ public sealed class FriendExtract(object? source = null) : FriendRecord<FriendEx
 
     protected override void UpdateObject()
     {
-        Relationship = Nested<UserFriend>("relationship", emptyDefault: true) ?? UserFriend.CreateOrEmpty(new Hashtable());
-        VideoGame = Nested<VideoGame>("videoGame", emptyDefault: true);
-        VideoGameType = Nested<VideoGameType>("videoGameType", emptyDefault: true);
-        Server = Nested<Server>("server", emptyDefault: true);
-        LastLogin = GetLong("lastLogin", -1);
-        Level = GetInt("level", -1);
+        Relationship = Nested<UserFriend>(WebRoutes.Web.FriendKeys.Relationship, emptyDefault: true) ?? UserFriend.CreateOrEmpty(new Hashtable());
+        VideoGame = Nested<VideoGame>(WebRoutes.Web.FriendKeys.VideoGame, emptyDefault: true);
+        VideoGameType = Nested<VideoGameType>(WebRoutes.Web.FriendKeys.VideoGameType, emptyDefault: true);
+        Server = Nested<Server>(WebRoutes.Web.FriendKeys.Server, emptyDefault: true);
+        LastLogin = GetLong(WebRoutes.Web.FriendKeys.LastLogin, -1);
+        Level = GetInt(WebRoutes.Web.FriendKeys.Level, -1);
         giftSent = false;
         base.UpdateObject();
     }
@@ -100,9 +100,9 @@ public sealed class UserFriend(object? source = null) : FriendRecord<UserFriend>
 {
     public User Friend { get; private set; } = null!;
 
-    public bool Favourite => GetBool("favourite", false);
+    public bool Favourite => GetBool(WebRoutes.Web.RelationshipKeys.Favourite, false);
 
-    public string _authType => GetString("authType", "") ?? "";
+    public string _authType => GetString(WebRoutes.Web.RelationshipKeys.AuthType, "") ?? "";
 
     /// <exception cref="ArgumentException">The record names no sign-in platform.</exception>
     public AuthType authType => ParseAuthType(_authType);
@@ -121,7 +121,7 @@ public sealed class UserFriend(object? source = null) : FriendRecord<UserFriend>
 
     public void SetFavorite(bool value)
     {
-        SetBool("favourite", value);
+        SetBool(WebRoutes.Web.RelationshipKeys.Favourite, value);
         SetDirty(true);
     }
 
@@ -135,14 +135,14 @@ public sealed class UserFriend(object? source = null) : FriendRecord<UserFriend>
 
     protected override void UpdateObject()
     {
-        Friend = Nested<User>("friend", emptyDefault: true) ?? User.CreateOrEmpty(new Hashtable());
+        Friend = Nested<User>(WebRoutes.Web.RelationshipKeys.Friend, emptyDefault: true) ?? User.CreateOrEmpty(new Hashtable());
         base.UpdateObject();
     }
 }
 
 public sealed class User(object? source = null) : FriendRecord<User>(source)
 {
-    public long Id => GetLong("id", -1);
+    public long Id => GetLong(WebRoutes.Web.UserKeys.Id, -1);
 
     /// <summary>Decoded from the HTML entities that the server writes.</summary>
     public string Nickname { get; set; } = "";
@@ -151,25 +151,25 @@ public sealed class User(object? source = null) : FriendRecord<User>(source)
 
     protected override void UpdateObject()
     {
-        Nickname = (GetString("nickname", "") ?? "").FromHtmlEncodeToString() ?? "";
-        RealName = (GetString("realName", "") ?? "").FromHtmlEncodeToString() ?? "";
+        Nickname = (GetString(WebRoutes.Web.UserKeys.Nickname, "") ?? "").FromHtmlEncodeToString() ?? "";
+        RealName = (GetString(WebRoutes.Web.UserKeys.RealName, "") ?? "").FromHtmlEncodeToString() ?? "";
         base.UpdateObject();
     }
 }
 
 public sealed class VideoGame(object? source = null) : FriendRecord<VideoGame>(source)
 {
-    public short Id => GetShort("id", -1);
+    public short Id => GetShort(WebRoutes.Web.FriendKeys.Id, -1);
 }
 
 public sealed class VideoGameType(object? source = null) : FriendRecord<VideoGameType>(source)
 {
-    public string GameName => GetString("uid", "") ?? "";
+    public string GameName => GetString(WebRoutes.Web.FriendKeys.Uid, "") ?? "";
 }
 
 public sealed class Server(object? source = null) : FriendRecord<Server>(source)
 {
-    public short Id => GetShort("id", -1);
+    public short Id => GetShort(WebRoutes.Web.FriendKeys.Id, -1);
 }
 
 /// <summary>A friend request: "user" is its addressee and "friend" its sender.</summary>
@@ -190,8 +190,8 @@ public sealed class UserFriendRequest(object? source = null) : FriendRecord<User
 
     protected override void UpdateObject()
     {
-        User = Nested<User>("user", emptyDefault: false);
-        Friend = Nested<User>("friend", emptyDefault: false);
+        User = Nested<User>(WebRoutes.Web.FriendRequestKeys.User, emptyDefault: false);
+        Friend = Nested<User>(WebRoutes.Web.FriendRequestKeys.Friend, emptyDefault: false);
         base.UpdateObject();
     }
 }
@@ -224,12 +224,12 @@ public sealed class UserNotifcation(object? source = null) : FriendRecord<UserNo
 
     protected override void UpdateObject()
     {
-        var user = Nested<User>("user", emptyDefault: false);
-        var friend = Nested<User>("friend", emptyDefault: false);
+        var user = Nested<User>(WebRoutes.Web.FriendRequestKeys.User, emptyDefault: false);
+        var friend = Nested<User>(WebRoutes.Web.FriendRequestKeys.Friend, emptyDefault: false);
         if (user is not null || friend is not null)
         {
             IsSent = user is not null && user.Id != LocalUserId;
-            User = IsSent ? user! : Nested<User>("friend", emptyDefault: true) ?? User.CreateOrEmpty(new Hashtable());
+            User = IsSent ? user! : Nested<User>(WebRoutes.Web.FriendRequestKeys.Friend, emptyDefault: true) ?? User.CreateOrEmpty(new Hashtable());
         }
         else
         {
@@ -237,7 +237,7 @@ public sealed class UserNotifcation(object? source = null) : FriendRecord<UserNo
             User = User.CreateOrEmpty(WrapperType == DataType.SmartFox ? ToHash() : new Hashtable(ToHash()));
         }
 
-        LastUpdate = ContainsKey("lastUpdate") ? GetLong("lastUpdate", -1) : GetLong("registrationDate", -1);
+        LastUpdate = ContainsKey(WebRoutes.Web.FriendRequestKeys.LastUpdate) ? GetLong(WebRoutes.Web.FriendRequestKeys.LastUpdate, -1) : GetLong(WebRoutes.Web.UserKeys.RegistrationDate, -1);
         base.UpdateObject();
     }
 

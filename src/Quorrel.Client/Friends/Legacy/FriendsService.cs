@@ -42,7 +42,7 @@ public sealed class FriendsService : IFriendsService
 
         try
         {
-            var friends = FriendExtract.CreateFromArray(answer["values"] as System.Collections.ICollection);
+            var friends = FriendExtract.CreateFromArray(answer[WebRoutes.Web.FriendPageKeys.Values] as System.Collections.ICollection);
             FriendsList.Clear();
             FriendsList.AddRange(friends);
             FriendsList.Sort(CurrentComparer);

@@ -20,125 +20,125 @@ public sealed class User
 
     public User(long id, string? nickname, string? realName, string? locale) => (Id, Nickname, RealName, Locale) = (id, nickname, realName, locale);
 
-    [JsonProperty("id")] public long Id { get; set; }
+    [JsonProperty(WebRoutes.Web.UserKeys.Id)] public long Id { get; set; }
 
-    [JsonProperty("nickname")] public string? Nickname { get; set; }
+    [JsonProperty(WebRoutes.Web.UserKeys.Nickname)] public string? Nickname { get; set; }
 
-    [JsonProperty("realName")] public string? RealName { get; set; }
+    [JsonProperty(WebRoutes.Web.UserKeys.RealName)] public string? RealName { get; set; }
 
-    [JsonProperty("locale")] public string? Locale { get; set; }
+    [JsonProperty(WebRoutes.Web.UserKeys.Locale)] public string? Locale { get; set; }
 
-    [JsonProperty("points", Required = Required.AllowNull)] public long? Points { get; set; }
+    [JsonProperty(WebRoutes.Web.UserKeys.Points, Required = Required.AllowNull)] public long? Points { get; set; }
 
-    [JsonProperty("level", Required = Required.AllowNull)] public short? Level { get; set; }
+    [JsonProperty(WebRoutes.Web.UserKeys.Level, Required = Required.AllowNull)] public short? Level { get; set; }
 }
 
 /// <summary>The player's relationship with one friend.</summary>
 public sealed class UserFriend
 {
-    [JsonProperty("friend")] public User? Friend { get; set; }
+    [JsonProperty(WebRoutes.Web.RelationshipKeys.Friend)] public User? Friend { get; set; }
 
-    [JsonProperty("favourite")] public bool Favourite { get; set; }
+    [JsonProperty(WebRoutes.Web.RelationshipKeys.Favourite)] public bool Favourite { get; set; }
 
-    [JsonProperty("banned")] public bool Banned { get; set; }
+    [JsonProperty(WebRoutes.Web.RelationshipKeys.Banned)] public bool Banned { get; set; }
 
-    [JsonProperty("lastUpdate")] public long LastUpdate { get; set; }
+    [JsonProperty(WebRoutes.Web.RelationshipKeys.LastUpdate)] public long LastUpdate { get; set; }
 
-    [JsonProperty("authType")] public string? AuthType { get; set; }
+    [JsonProperty(WebRoutes.Web.RelationshipKeys.AuthType)] public string? AuthType { get; set; }
 }
 
 public sealed class VideoGame
 {
-    [JsonProperty("id")] public short Id { get; set; }
+    [JsonProperty(WebRoutes.Web.FriendKeys.Id)] public short Id { get; set; }
 }
 
 public sealed class VideoGameType
 {
-    [JsonProperty("id")] public short Id { get; set; }
+    [JsonProperty(WebRoutes.Web.FriendKeys.Id)] public short Id { get; set; }
 
-    [JsonProperty("uid")] public string? Uid { get; set; }
+    [JsonProperty(WebRoutes.Web.FriendKeys.Uid)] public string? Uid { get; set; }
 }
 
 public sealed class Server
 {
-    [JsonProperty("id")] public int Id { get; set; }
+    [JsonProperty(WebRoutes.Web.FriendKeys.Id)] public int Id { get; set; }
 }
 
 /// <summary>One entry of the friend list: the relationship, and where the friend plays while connected.</summary>
 public sealed class FriendExtract
 {
-    [JsonProperty("relationship")] public UserFriend? Relationship { get; set; }
+    [JsonProperty(WebRoutes.Web.FriendKeys.Relationship)] public UserFriend? Relationship { get; set; }
 
-    [JsonProperty("videoGame", Required = Required.AllowNull)] public VideoGame? VideoGame { get; set; }
+    [JsonProperty(WebRoutes.Web.FriendKeys.VideoGame, Required = Required.AllowNull)] public VideoGame? VideoGame { get; set; }
 
-    [JsonProperty("videoGameType", Required = Required.AllowNull)] public VideoGameType? VideoGameType { get; set; }
+    [JsonProperty(WebRoutes.Web.FriendKeys.VideoGameType, Required = Required.AllowNull)] public VideoGameType? VideoGameType { get; set; }
 
     /// <summary>Null while the friend is not connected.</summary>
-    [JsonProperty("server", Required = Required.AllowNull)] public Server? Server { get; set; }
+    [JsonProperty(WebRoutes.Web.FriendKeys.Server, Required = Required.AllowNull)] public Server? Server { get; set; }
 }
 
 /// <summary>A pending request, from <see cref="Friend"/> to <see cref="User"/>.</summary>
 public sealed class UserFriendRequest
 {
-    [JsonProperty("user")] public User? User { get; set; }
+    [JsonProperty(WebRoutes.Web.FriendRequestKeys.User)] public User? User { get; set; }
 
-    [JsonProperty("friend")] public User? Friend { get; set; }
+    [JsonProperty(WebRoutes.Web.FriendRequestKeys.Friend)] public User? Friend { get; set; }
 
-    [JsonProperty("lastUpdate")] public long LastUpdate { get; set; }
+    [JsonProperty(WebRoutes.Web.FriendRequestKeys.LastUpdate)] public long LastUpdate { get; set; }
 }
 
 /// <summary>A player's public summary in one game.</summary>
 public sealed class UserExtract
 {
-    [JsonProperty("idUser")] public long IdUser { get; set; }
+    [JsonProperty(WebRoutes.Web.UserExtractKeys.IdUser)] public long IdUser { get; set; }
 
-    [JsonProperty("idVideoGame")] public int IdGame { get; set; }
+    [JsonProperty(WebRoutes.Web.UserExtractKeys.IdVideoGame)] public int IdGame { get; set; }
 
-    [JsonProperty("nickname")] public string? Nickname { get; set; }
+    [JsonProperty(WebRoutes.Web.UserExtractKeys.Nickname)] public string? Nickname { get; set; }
 
-    [JsonProperty("realName")] public string? RealName { get; set; }
+    [JsonProperty(WebRoutes.Web.UserExtractKeys.RealName)] public string? RealName { get; set; }
 
-    [JsonProperty("locale")] public string? Locale { get; set; }
+    [JsonProperty(WebRoutes.Web.UserExtractKeys.Locale)] public string? Locale { get; set; }
 
-    [JsonProperty("coins")] public long Coins { get; set; }
+    [JsonProperty(WebRoutes.Web.UserExtractKeys.Coins)] public long Coins { get; set; }
 
-    [JsonProperty("credits")] public long Credits { get; set; }
+    [JsonProperty(WebRoutes.Web.UserExtractKeys.Credits)] public long Credits { get; set; }
 
-    [JsonProperty("points")] public long Points { get; set; }
+    [JsonProperty(WebRoutes.Web.UserExtractKeys.Points)] public long Points { get; set; }
 
-    [JsonProperty("weekPoints")] public long WeekPoints { get; set; }
+    [JsonProperty(WebRoutes.Web.UserExtractKeys.WeekPoints)] public long WeekPoints { get; set; }
 
-    [JsonProperty("weekGames")] public int WeekGames { get; set; }
+    [JsonProperty(WebRoutes.Web.UserExtractKeys.WeekGames)] public int WeekGames { get; set; }
 
-    [JsonProperty("weekTrophies")] public int WeekTrophies { get; set; }
+    [JsonProperty(WebRoutes.Web.UserExtractKeys.WeekTrophies)] public int WeekTrophies { get; set; }
 
-    [JsonProperty("weekWonGames")] public int WeekWonGames { get; set; }
+    [JsonProperty(WebRoutes.Web.UserExtractKeys.WeekWonGames)] public int WeekWonGames { get; set; }
 
-    [JsonProperty("games")] public int Games { get; set; }
+    [JsonProperty(WebRoutes.Web.UserExtractKeys.Games)] public int Games { get; set; }
 
-    [JsonProperty("wonGames")] public int WonGames { get; set; }
+    [JsonProperty(WebRoutes.Web.UserExtractKeys.WonGames)] public int WonGames { get; set; }
 
-    [JsonProperty("weekStartTrophies", Required = Required.AllowNull)] public int? WeekStartTrophies { get; set; }
+    [JsonProperty(WebRoutes.Web.UserExtractKeys.WeekStartTrophies, Required = Required.AllowNull)] public int? WeekStartTrophies { get; set; }
 
-    [JsonProperty("gender")] public string? Gender { get; set; }
+    [JsonProperty(WebRoutes.Web.UserExtractKeys.Gender)] public string? Gender { get; set; }
 
-    [JsonProperty("version", Required = Required.AllowNull)] public long? Version { get; set; }
+    [JsonProperty(WebRoutes.Web.UserExtractKeys.Version, Required = Required.AllowNull)] public long? Version { get; set; }
 
-    [JsonProperty("lives", Required = Required.AllowNull)] public short? Lives { get; set; }
+    [JsonProperty(WebRoutes.Web.UserExtractKeys.Lives, Required = Required.AllowNull)] public short? Lives { get; set; }
 
-    [JsonProperty("maxLives", Required = Required.AllowNull)] public short? MaxLives { get; set; }
+    [JsonProperty(WebRoutes.Web.UserExtractKeys.MaxLives, Required = Required.AllowNull)] public short? MaxLives { get; set; }
 
-    [JsonProperty("infiniteLivesUntil", Required = Required.AllowNull)] public long? InfiniteLivesUntil { get; set; }
+    [JsonProperty(WebRoutes.Web.UserExtractKeys.InfiniteLivesUntil, Required = Required.AllowNull)] public long? InfiniteLivesUntil { get; set; }
 
-    [JsonProperty("registrationDate", Required = Required.AllowNull)] public long? RegistrationDate { get; set; }
+    [JsonProperty(WebRoutes.Web.UserExtractKeys.RegistrationDate, Required = Required.AllowNull)] public long? RegistrationDate { get; set; }
 
-    [JsonProperty("deviceType")] public string? DeviceType { get; set; }
+    [JsonProperty(WebRoutes.Web.UserExtractKeys.DeviceType)] public string? DeviceType { get; set; }
 
-    [JsonProperty("online")] public bool? Online { get; set; }
+    [JsonProperty(WebRoutes.Web.UserExtractKeys.Online)] public bool? Online { get; set; }
 
-    [JsonProperty("level")] public int? Level { get; set; }
+    [JsonProperty(WebRoutes.Web.UserExtractKeys.Level)] public int? Level { get; set; }
 
-    [JsonProperty("benefits")] public Benefit[]? Benefits { get; set; }
+    [JsonProperty(WebRoutes.Web.UserExtractKeys.Benefits)] public Benefit[]? Benefits { get; set; }
 }
 
 public sealed class DailyGifts
@@ -155,21 +155,21 @@ public sealed class DailyGifts
 /// <summary>An invitation link, and when it stops working.</summary>
 public sealed class FriendLink
 {
-    [JsonProperty("url")] public string? Url { get; set; }
+    [JsonProperty(WebRoutes.Web.FriendLinkKeys.Url)] public string? Url { get; set; }
 
-    [JsonProperty("expires")] public long Expires { get; set; }
+    [JsonProperty(WebRoutes.Web.FriendLinkKeys.Expires)] public long Expires { get; set; }
 }
 
 /// <summary>One page of a list of the friends API.</summary>
 public sealed class ApiPage<T>
 {
-    [JsonProperty("values")] public T[] Values { get; set; } = [];
+    [JsonProperty(WebRoutes.Web.FriendPageKeys.Values)] public T[] Values { get; set; } = [];
 
-    [JsonProperty("page")] public int Page { get; set; }
+    [JsonProperty(WebRoutes.Web.FriendPageKeys.Page)] public int Page { get; set; }
 
-    [JsonProperty("max")] public int Max { get; set; }
+    [JsonProperty(WebRoutes.Web.FriendPageKeys.Max)] public int Max { get; set; }
 
-    [JsonProperty("totalAmount", Required = Required.AllowNull)] public int? TotalAmount { get; set; }
+    [JsonProperty(WebRoutes.Web.FriendPageKeys.TotalAmount, Required = Required.AllowNull)] public int? TotalAmount { get; set; }
 
-    [JsonProperty("hasMore")] public bool HasMore { get; set; }
+    [JsonProperty(WebRoutes.Web.FriendPageKeys.HasMore)] public bool HasMore { get; set; }
 }
