@@ -13,6 +13,11 @@ internal static class MinigameSlotsTemplate
     public const float Cell = 150;
     private const float WindowY = 250;
     private const float ReelSpacing = 225;
+
+    // What the stopped reels show over their upper and lower rows spans the whole row, so that no symbol peeks out at its ends
+    // and it reads as the row's strip, not as something dropped on the reels.
+    private const float RowStripWidth = 640;
+    private const float RowStripHeight = 132;
     private const float LeverX = 410;
     private const string PopupLayer = "Game popups";
     private const float LeverTop = 110;
@@ -224,20 +229,20 @@ internal static class MinigameSlotsTemplate
         return box;
     }
 
-    // Once the reels have stopped the prize stands on a plate over their lower row, under the pay line, its coin after it: the
-    // screen fits the plate and the coin to the amount, so that a lost spin's 0 keeps its coin as close as a jackpot does.
+    // Once the reels have stopped the prize stands on a strip over their lower row, under the pay line, its coin after it: the
+    // screen keeps the coin as close to a lost spin's 0 as to a jackpot, and widens the strip only for an amount longer than the row.
     private static ToolkitText Prize()
     {
         var prize = LegacyKit.Text("LabelPrizeAmount", TextStyle.Display with { Size = 64 }, Palette.Gold, Palette.Night, order: 9).At(0, WindowY - 146);
         prize.SceneObject.AddChild(Icon("SpritePrizeCurrency", "iconCoin", new Vector2(64), order: 9).At(100, 2).SceneObject);
-        prize.SceneObject.AddChild(LegacyKit.Slab("PrizePlate", Tone.Neutral, 300, 124, order: 8).At(40, -4).SceneObject);
+        prize.SceneObject.AddChild(LegacyKit.Slab("PrizePlate", Tone.Neutral, RowStripWidth, RowStripHeight, order: 8).At(40, -4).SceneObject);
         return LegacyKit.Mirrored(prize.SceneObject).GetComponent<ToolkitText>()!;
     }
 
     private static ToolkitSlicedSprite PrizeMessage()
     {
         // Over the reels' upper row, clear of the pay line and of the prize under it.
-        var banner = LegacyKit.Slab("MiniGamePrizeMessage", Tone.Go, 520, 120, order: 12).At(0, WindowY + 145);
+        var banner = LegacyKit.Slab("MiniGamePrizeMessage", Tone.Go, RowStripWidth, RowStripHeight, order: 12).At(0, WindowY + 145);
         banner.SceneObject.AddChild(LegacyKit.Label("LabelWin", "Minigames.Slots.Win", TextStyle.Display with { Size = 64 }, Color.White, Tone.Go.Edge, order: 13).At(0, 8).SceneObject);
         var pop = new AnimationClip("Pop").Scale("", (0, 0.2f), (0.2f, 1.15f), (0.35f, 1), (1.4f, 1));
         banner.SceneObject.Add(new Animator(new AnimatorLayer().State(pop)));

@@ -45,6 +45,7 @@ public partial class MinigameSlotsUi : MinigameUi
     private long lastPrize;
     private ToolkitSlicedSprite? prizePlate;
     private float prizeCenterX;
+    private float plateWidth;
     private float prizeSide = 1;
 
     public Template? MinigameSlotsCombinationWidgetTemplate { get; set; }
@@ -250,6 +251,7 @@ public partial class MinigameSlotsUi : MinigameUi
         spriteBetCurrency = GetChildWidget<ToolkitSprite>("SpriteBetCurrency");
         spritePrizeCurrency = GetChildWidget<ToolkitSprite>("SpritePrizeCurrency");
         prizePlate = GetChildWidget<ToolkitSlicedSprite>("PrizePlate");
+        plateWidth = prizePlate?.Dimensions.X ?? 0;
         prizeCenterX = labelPrizeValue?.Transform.LocalPosition.X ?? 0;
         prizeSide = spritePrizeCurrency?.Transform.LocalPosition.X < 0 ? -1 : 1;
 
@@ -315,8 +317,8 @@ public partial class MinigameSlotsUi : MinigameUi
 
     private static string Grouped(long amount) => amount.ToStringLocale();
 
-    // The amount and its coin stand as one group at one gap, centred where the template put the amount, with the plate fitted
-    // round both: the coin follows the figures on the side the language reads towards.
+    // The amount and its coin stand as one group at one gap, centred where the template put the amount, on the plate, which grows
+    // past the template's width only for a group longer than it: the coin follows the figures on the side the language reads towards.
     private void PlacePrize()
     {
         if (labelPrizeValue is null || spritePrizeCurrency is null)
@@ -335,7 +337,7 @@ public partial class MinigameSlotsUi : MinigameUi
         spritePrizeCurrency.Transform.LocalPosition = spritePrizeCurrency.Transform.LocalPosition with { X = coinX };
         if (prizePlate is not null)
         {
-            prizePlate.Dimensions = prizePlate.Dimensions with { X = group + 2 * PlatePadding };
+            prizePlate.Dimensions = prizePlate.Dimensions with { X = Math.Max(plateWidth, group + 2 * PlatePadding) };
             prizePlate.Transform.LocalPosition = prizePlate.Transform.LocalPosition with { X = ink.Center.X - prizeSide * textToGroup };
         }
     }
