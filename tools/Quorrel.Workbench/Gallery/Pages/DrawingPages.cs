@@ -168,6 +168,7 @@ internal sealed class DrawingPages : IGalleryPages
         Place(new ToolkitSprite(Art.Collection("Pieces"), "coin") { Scale = new Vector3(3, 2, 1) }, -250, 500);
         Place(new ToolkitSlicedSprite(Slab) { Dimensions = new(420, 200), Color = Color.FromRgb(0x3FA9FF) }, 220, 500);
         Place(new ToolkitText { Text = Say("CutAfterTwelve"), MaxChars = 12, SortingOrder = 1, OutlineColor = Violet }, 220, 507, 1.5f);
+        Caption(Say("CutAfterTwelveNote"), 220, 365, width: 420);
         Place(new ToolkitText { Text = Say("Gradient"), Font = FontFace.Bold, FontSize = 140, UseGradient = true, Color2 = Gold }, 0, -300);
         Place(new ToolkitText { Text = Say("Wrapped", 400), WrapWidth = 400, FontSize = 52 }, 0, -560);
     }

@@ -39,11 +39,21 @@ internal sealed class WidgetPages : IGalleryPages
         var coin = LegacyKit.Icon("Coin", "coin", 420, order: 3).At(90, -60).MaskedBy(picture);
         frame.AddChild(coin.SceneObject);
 
+        card.AddChild(Note("MaskedRows", -130));
+        card.AddChild(Note("MaskedPicture", -570));
+
         // A stage has no game controller, whose late phase would sort the regions: the page sorts them once they are built.
         picture.WaitForFramesAndExec(1, MaskingManager.Instance.HandleLateUpdate);
 
         foreach (var renderer in SceneObject.FindAll<Renderer>().Where(renderer => renderer is ToolkitText or ToolkitSlicedSprite))
             renderer.SortingLayer = "Game popups";
+    }
+
+    private static SceneObject Note(string key, float y)
+    {
+        var note = LegacyKit.Label(key, "Samples." + key, TextStyle.Caption, Palette.Muted, order: 4).At(0, y);
+        note.WrapWidth = 760;
+        return note.SceneObject;
     }
 
     // Empty, typed with the caret up, starred, shortened at either end, and a rich field whose long text keeps its end in view.
