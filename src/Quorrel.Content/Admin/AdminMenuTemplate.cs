@@ -36,7 +36,8 @@ internal sealed class AdminMenuTemplate : IContentModule
                 Kit.SmallButton("CloseAdmin", "Admin.Close", Tone.Danger).As(out var close)),
             Kit.Row(
                 pages.Width(CategoryWidth + 24),
-                Kit.Stack("Content").As(out var content).Grow().GrowDown()).Grow().GrowDown())
+                Kit.Stack("Content", Kit.Label("Admin.Menu.Choose", TextStyle.Body).Named("NoPageHint").Tinted(Palette.Muted).As(out var hint))
+                    .As(out var content).Grow().GrowDown()).Grow().GrowDown())
             .Size(1020, 1800).At(Placement.Center);
         // The sheet stands over the night dim, which goes with it when the menu is hidden, so the game's bar does not show around it.
         var panel = Kit.Stack("MainPanel", Kit.Dim(), sheet).Fill();
@@ -55,6 +56,7 @@ internal sealed class AdminMenuTemplate : IContentModule
             categoryPanel = scroll,
             contentPanel = content,
             categoryTitle = title,
+            noPageHint = hint.SceneObject,
         });
         return root;
     }

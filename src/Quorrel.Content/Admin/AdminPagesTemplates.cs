@@ -183,8 +183,12 @@ internal sealed class AdminPagesTemplates : IContentModule
     private static SceneObject BuildBundles()
     {
         var list = Kit.Scroll("Bundles").Grow().GrowDown();
-        var page = Page("AdminBundlesMenu", list);
-        page.Add(new AdminMenuBundlesView { bundleViewItemPrefab = PackagedResources.Load<Template>(BundleItem)!, bundlesPanel = list });
+        var empty = Kit.Label("Admin.Bundles.None", TextStyle.Body).Named("NoBundles");
+        var page = Page("AdminBundlesMenu", empty, list);
+        page.Add(new AdminMenuBundlesView
+        {
+            bundleViewItemPrefab = PackagedResources.Load<Template>(BundleItem)!, bundlesPanel = list, emptyText = empty.SceneObject,
+        });
         return page;
     }
 

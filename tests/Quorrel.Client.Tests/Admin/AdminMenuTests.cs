@@ -75,6 +75,13 @@ public class AdminMenuTests
         Assert.Contains("Features", buttons);
         Assert.DoesNotContain("Remote Prefs", buttons);
 
+        // Until a page is open its place says where to choose one; a page with nothing to list says so.
+        Assert.True(online.Game.IsShown("NoPageHint"));
+        Category(service, "Asset Bundles").CategoryButton!.Click();
+        online.Game.RunUntil(() => service.View!.CurrentPage is AdminMenuBundlesView);
+        Assert.False(online.Game.IsShown("NoPageHint"));
+        Assert.True(online.Game.IsShown("NoBundles"));
+
         Category(service, "Global Properties Viewer").CategoryButton!.Click();
         online.Game.RunUntil(() => service.View!.CurrentPage is AdminMenuGlobalPropertiesView);
         var properties = (AdminMenuGlobalPropertiesView)service.View!.CurrentPage!;
@@ -248,6 +255,7 @@ public class AdminMenuTests
         Category(service, "Asset Bundles").CategoryButton!.Click();
         online.Game.RunUntil(() => service.View!.CurrentPage is AdminMenuBundlesView);
 
+        Assert.False(online.Game.IsShown("NoBundles"));
         var item = Assert.Single(((AdminMenuBundlesView)service.View!.CurrentPage!).BundleItems);
         Assert.Equal(($"{bundle.Name} a1b2c3", new Color(0, 0, 0)), (item.Text!.Text, item.Text.Color));
     }

@@ -15,6 +15,9 @@ public sealed class AdminMenuView : Actor
     public RectTransform contentPanel = null!;
     public CanvasText categoryTitle = null!;
 
+    /// <summary>Stands in the content area until a page is opened.</summary>
+    public SceneObject? noPageHint;
+
     private readonly OnDemandServiceBridge<IAdminMenuService> adminMenuServiceBridge = new();
     private readonly OnDemandServiceBridge<ISmartFoxClient> smartFoxClientBridge = new();
     private readonly List<Button> openCategoryButtons = [];
@@ -106,6 +109,7 @@ public sealed class AdminMenuView : Actor
             {
                 CloseCurrentCategory();
                 categoryTitle.Text = category.Title;
+                noPageHint?.SetActive(false);
                 Spawn(category);
                 currentCategory?.CategoryButton?.Interactable = true;
                 category.CategoryButton?.Interactable = false;

@@ -8,6 +8,9 @@ public sealed class AdminMenuBundlesView : AdminMenuCategoryView<AdminMenuBundle
     public Template bundleViewItemPrefab = null!;
     public ScrollRect? bundlesPanel;
 
+    /// <summary>Shown while the cache records no bundle.</summary>
+    public SceneObject? emptyText;
+
     private readonly List<BundleView> bundleItems = [];
 
     public IReadOnlyList<BundleView> BundleItems => bundleItems;
@@ -17,6 +20,7 @@ public sealed class AdminMenuBundlesView : AdminMenuCategoryView<AdminMenuBundle
     public override void OnOpen()
     {
         base.OnOpen();
+        emptyText?.SetActive(LocalBundleCache.Current is null || LocalBundleCache.Bundles.Count == 0);
         if (bundlesPanel is null || LocalBundleCache.Current is null)
         {
             return;
