@@ -10,8 +10,12 @@ namespace Quorrel.Content;
 /// </summary>
 internal static class NotificationProgressTemplate
 {
-    private const float Width = 960;
-    private const float Height = 240;
+    // Narrow enough to pass between the lobby's side columns, and hung below its balances, so that for its few seconds it covers
+    // neither a counter nor a tile.
+    private const float Width = 760;
+    private const float Height = 196;
+    private const float Hang = 146;
+    private const float LineWidth = 420;
     private const int Order = 40;
 
     public static void Register()
@@ -26,29 +30,38 @@ internal static class NotificationProgressTemplate
         // The toast hangs from its top edge, which is where it stops when it has slid down.
         var toast = new SceneObject(typeof(T).Name);
         var body = new SceneObject("Body");
-        body.Transform.LocalPosition = new Vector3(0, -Height / 2, 0);
+        body.Transform.LocalPosition = new Vector3(0, -Hang - Height / 2, 0);
         toast.AddChild(body);
+
+        // The toast stops with its origin on the screen's top edge and waits out of sight as far above it as its tallest sprite is
+        // tall: this clear one, off the screen and out of the toast's touch area, reaches as far as the art hangs, so that the art
+        // too waits out of sight.
+        var reach = LegacyKit.Icon("Reach", "box", 1, order: Order);
+        (reach.Dimensions, reach.Color) = (new Vector2(1, 2 * (Hang + Height)), Color.Clear);
+        reach.Transform.LocalPosition = new Vector3(0, 2 * (Hang + Height), 0);
+        Quorrel.UI.UIExt.SetIgnoreBounds(reach.SceneObject, true);
+        toast.AddChild(reach.SceneObject);
         body.AddChild(LegacyKit.Slab("Background", Tone.Neutral, Width, Height, order: Order).SceneObject);
-        var logo = LegacyKit.RewardIcon("SpriteNotificationLogo", "IconLevelStar", 150, order: Order + 1).At(side * -370, 0);
+        var logo = LegacyKit.RewardIcon("SpriteNotificationLogo", "IconLevelStar", 120, order: Order + 1).At(side * -300, 0);
         logo.SceneObject.Add(new RemoteSprite { ScaleToFit = true });
-        var title = LegacyKit.FitTo(LegacyKit.Text("LabelTitle", TextStyle.Label, Color.White, Tone.Neutral.Edge, order: Order + 2), 520, TextStyle.Caption.Size)
-            .At(side * -20, 55);
+        var title = LegacyKit.FitTo(LegacyKit.Text("LabelTitle", TextStyle.Label, Color.White, Tone.Neutral.Edge, order: Order + 2), LineWidth, TextStyle.Caption.Size)
+            .At(side * -10, 44);
 
         // A mission's words that still do not fit on one line at the floor take a second line above the bar.
         (title.Layout.Wrap, title.Layout.WrapBelow) = (true, TextStyle.Caption.Size);
         var bar = new SceneObject("ProgressBar");
-        bar.Transform.LocalPosition = new Vector3(side * -20, -25, 0);
-        bar.AddChild(LegacyKit.Slab("SpriteBarBack", Tone.Disabled, 520, 56, order: Order + 1).SceneObject);
+        bar.Transform.LocalPosition = new Vector3(side * -10, -20, 0);
+        bar.AddChild(LegacyKit.Slab("SpriteBarBack", Tone.Disabled, LineWidth, 56, order: Order + 1).SceneObject);
         // The fill grows from where the line starts, the right in a language read from there.
-        var fill = LegacyKit.Slab("SpriteBarFill", Tone.Go, 520, 56, order: Order + 2).At(side * -260, 0);
+        var fill = LegacyKit.Slab("SpriteBarFill", Tone.Go, LineWidth, 56, order: Order + 2).At(side * -LineWidth / 2, 0);
         fill.Anchor = Kit.RightToLeft ? AnchorPoint.MiddleRight : AnchorPoint.MiddleLeft;
         bar.AddChild(fill.SceneObject);
         bar.AddChild(LegacyKit.Text("LabelBarProgress", TextStyle.Caption, Color.White, Tone.Go.Edge, order: Order + 3).At(0, 4).SceneObject);
         bar.Add(new ProgressBarMask { Format = ProgressBarMask.ProgressFormat.Value_Div_Total, MinPercentSize = 12 });
         var complete = LegacyKit.Label("LabelComplete", NotificationProgressWidget.CompleteKey, TextStyle.Caption, Palette.Gold, Tone.Neutral.Edge, order: Order + 4)
-            .At(side * -20, -82);
+            .At(side * -10, -68);
         var prize = new SceneObject("Prize");
-        prize.Transform.LocalPosition = new Vector3(side * 360, 0, 0);
+        prize.Transform.LocalPosition = new Vector3(side * 290, 0, 0);
         prize.AddChild(LegacyKit.RewardIcon("SpriteCurrencyPrize", "IconCurrencySoft", 84, order: Order + 2).SceneObject);
         var remote = LegacyKit.Icon("SpriteRemotePrize", "items", 84, order: Order + 2);
         remote.SceneObject.Add(new RemoteSprite { ScaleToFit = true });

@@ -80,15 +80,21 @@ internal static class FriendRowTemplates
         // Arabic digits and letters stand lower than Latin ones at one size: the week's figure and the total take a few units more
         // there, so that they read a step below the name, as in the other languages, and not two.
         var weekStyle = Kit.RightToLeft ? TextStyle.Label with { Size = ArabicWeekSize } : TextStyle.Label;
-        var week = Start(LegacyKit.Text("LabelWeekExp", weekStyle, Tone.Go.Edge, order: Order + 2).At(X(-140), -30), 230);
+        var week = Start(LegacyKit.Text("LabelWeekExp", weekStyle, Tone.Go.Edge, order: Order + 2).At(X(-140), -48), 230);
         // Only a ranking shows the total, and a ranking shows none of the buttons: the total takes their room at the card's far end,
         // and keeps a gap from the week's figure beside it, however long the two are.
         var totalTitle = LegacyKit.Label("LabelTitleTotal", "RankingPlayerWidget.Total", TextStyle.Caption, Palette.Muted, order: Order + 2).At(X(250), -6);
+        // Beside the total the week's figure is named too, under the name, so that two figures that agree, as they do while all of a
+        // player's points are this week's, read as the week's and the total and not as one written twice.
+        var weekTitle = Start(LegacyKit.Label("LabelTitleWeek", "RankingPlayerWidget.Week", TextStyle.Caption, Palette.Muted, order: Order + 2)
+            .At(X(-140), -6), 230);
+        weekTitle.SceneObject.SetActive(false);
+        totalTitle.SceneObject.Add(new ShowsWith(weekTitle.SceneObject));
         var total = LegacyKit.Text("LabelTotalExp", weekStyle, Palette.Ink, order: Order + 2).At(X(250), -48);
         LegacyKit.FitTo(total, 280, TextStyle.Caption.Size - 8);
         var inGame = LegacyKit.Label("LabelInGame", "RankingPlayerWidget.InGame", TextStyle.Label, Tone.Reward.Edge, order: Order + 2).At(X(420 - 270 / 2), 0);
         LegacyKit.FitTo(inGame, 270, TextStyle.Caption.Size - 8);
-        foreach (var part in new Component[] { place, placeLabel, star, level, online, name, week, totalTitle, total, inGame })
+        foreach (var part in new Component[] { place, placeLabel, star, level, online, name, week, weekTitle, totalTitle, total, inGame })
             root.AddChild(part.SceneObject);
         // A row shows one of its three buttons, so that the rows of the list speak at one size the labels start at the size at which
         // the longest word of the languages ("Herausfordern") fits, on a slab that takes the card's room up to the name's column.

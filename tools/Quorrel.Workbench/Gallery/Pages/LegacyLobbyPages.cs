@@ -186,7 +186,7 @@ internal sealed class LegacyLobbyPages : IGalleryPages
         {
             var row = template.Instantiate(lobby.Transform)!;
             row.Transform.LocalPosition = new Vector3((Kit.RightToLeft ? 1 : -1) * Quorrel.Content.FriendRowTemplates.RankingCardOffset, top - i * step, 0);
-            row.GetComponent<RankingPlayerWidget>()!.Init(friends[i], 40, ranking, i == friends.Count - 1 && ranking ? 7 : i);
+            row.GetComponent<RankingPlayerWidget>()!.Init(friends[i], 40, ranking, i);
         }
 
         game.Run(0.5);
