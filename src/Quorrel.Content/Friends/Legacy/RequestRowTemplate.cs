@@ -47,13 +47,15 @@ internal static class RequestRowTemplate
         var row = LegacyKit.Slab(nameof(FriendsNotificationElement), Tone.Cream, width, Height, order: Order);
         var root = row.SceneObject;
         var avatar = LegacyKit.Avatar("Avatar", 96, order: Order + 1, touchable: true).At(WidgetFriendListTemplate.X(-width / 2 + 70), 4);
-        var name = LegacyKit.Text("LabelRealName", TextStyle.Label, Palette.Ink, order: Order + 1).At(WidgetFriendListTemplate.X(-width / 2 + 136), 22);
-        var date = LegacyKit.Text("LabelDate", TextStyle.Caption, Palette.Muted, order: Order + 1).At(WidgetFriendListTemplate.X(-width / 2 + 136), -24);
+        var name = LegacyKit.Text("LabelRealName", TextStyle.Label, Palette.Ink, order: Order + 1).At(WidgetFriendListTemplate.X(-width / 2 + 136), 34);
+        var date = LegacyKit.Text("LabelDate", TextStyle.Caption, Palette.Muted, order: Order + 1).At(WidgetFriendListTemplate.X(-width / 2 + 136), -20);
         foreach (var text in new[] { name, date })
-        {
             text.Anchor = WidgetFriendListTemplate.Start;
-            LegacyKit.FitTo(text, 176, 20);
-        }
+        LegacyKit.FitTo(name, 176, 20);
+
+        // The date takes the room up to the three buttons and breaks under its words at a size that reads, rather than shrinking
+        // small to keep one line.
+        LegacyKit.FitTo(date, width - 136 - 304, TextStyle.Caption.Size - 2);
 
         var buttons = new SceneObject("GridButtons");
         buttons.Transform.LocalPosition = new Vector3(WidgetFriendListTemplate.X(width / 2 - 150), 4, 0);
