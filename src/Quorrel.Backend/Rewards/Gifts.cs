@@ -100,14 +100,14 @@ public sealed class Gifts(Database database, TimeProvider time, Wallet wallet, P
     {
         public JsonObject ToWire() => new()
         {
-            ["id"] = Id,
-            ["message"] = Message,
-            ["aggregation"] = Aggregation,
-            ["value"] = long.Parse(Value, System.Globalization.CultureInfo.InvariantCulture),
-            ["description"] = Description,
-            ["type"] = "INTEGER",
-            ["collected"] = Status,
-            ["reason"] = Reason,
+            [WebRoutes.Web.GiftKeys.Id] = Id,
+            [WebRoutes.Web.GiftKeys.Message] = Message,
+            [WebRoutes.Web.GiftKeys.Aggregation] = Aggregation,
+            [WebRoutes.Web.GiftKeys.Value] = long.Parse(Value, System.Globalization.CultureInfo.InvariantCulture),
+            [WebRoutes.Web.GiftKeys.Description] = Description,
+            [WebRoutes.Web.GiftKeys.Type] = "INTEGER",
+            [WebRoutes.Web.GiftKeys.Collected] = Status,
+            [WebRoutes.Web.GiftKeys.Reason] = Reason,
         };
 
         public WireObject ToGameServer() => new()

@@ -71,15 +71,15 @@ public sealed class GiftModel(object? source) : SFSObjectWrapper<GiftModel>(sour
         [GiftReasons.GuestMerge] = ReasonEnum.GUEST_MERGE,
     };
 
-    public int Id => GetInt("id", -1);
+    public int Id => GetInt(WebRoutes.Web.GiftKeys.Id, -1);
 
     /// <summary>A JSON object text whose value is the sender's message.</summary>
-    public string Message => GetString("message", "") ?? "";
+    public string Message => GetString(WebRoutes.Web.GiftKeys.Message, "") ?? "";
 
     /// <summary>How many like gifts this one stands for.</summary>
-    public int Aggregation => GetInt("aggregation", 1);
+    public int Aggregation => GetInt(WebRoutes.Web.GiftKeys.Aggregation, 1);
 
-    public int Value => GetInt("value", -1);
+    public int Value => GetInt(WebRoutes.Web.GiftKeys.Value, -1);
 
     public User? Receiver { get; private set; }
 
@@ -114,11 +114,11 @@ public sealed class GiftModel(object? source) : SFSObjectWrapper<GiftModel>(sour
     {
         object? value = GiveTypeEnum switch
         {
-            BenefitTypeEnum.Graphic => GraphicResourcesData.CreateOrNull(GetObject("graphic")),
-            BenefitTypeEnum.Int => GetInt("value", 0),
-            BenefitTypeEnum.String => GetString("value", ""),
+            BenefitTypeEnum.Graphic => GraphicResourcesData.CreateOrNull(GetObject(WebRoutes.Web.GiftKeys.Graphic)),
+            BenefitTypeEnum.Int => GetInt(WebRoutes.Web.GiftKeys.Value, 0),
+            BenefitTypeEnum.String => GetString(WebRoutes.Web.GiftKeys.Value, ""),
             BenefitTypeEnum.Item => Item,
-            BenefitTypeEnum.Double => GetDouble("value", 0),
+            BenefitTypeEnum.Double => GetDouble(WebRoutes.Web.GiftKeys.Value, 0),
             _ => null,
         };
         return value is T typed ? typed : throw new InvalidCastException($"The gift {Id} holds no {typeof(T).Name}.");
@@ -127,12 +127,12 @@ public sealed class GiftModel(object? source) : SFSObjectWrapper<GiftModel>(sour
     protected override void UpdateObject()
     {
         base.UpdateObject();
-        Receiver = User.CreateOrNull(GetObject("receiver"));
-        VideoGame = VideoGame.CreateOrNull(GetObject("videogame"));
-        Sender = User.CreateOrNull(GetObject("sender"));
-        Item = Item.CreateOrNull(GetObject("item"));
-        Benefit = BenefitWrapper.CreateOrNull(GetObject("benefit"));
-        var description = GetString("description", "") ?? "";
+        Receiver = User.CreateOrNull(GetObject(WebRoutes.Web.GiftKeys.Receiver));
+        VideoGame = VideoGame.CreateOrNull(GetObject(WebRoutes.Web.GiftKeys.VideoGame));
+        Sender = User.CreateOrNull(GetObject(WebRoutes.Web.GiftKeys.Sender));
+        Item = Item.CreateOrNull(GetObject(WebRoutes.Web.GiftKeys.Item));
+        Benefit = BenefitWrapper.CreateOrNull(GetObject(WebRoutes.Web.GiftKeys.Benefit));
+        var description = GetString(WebRoutes.Web.GiftKeys.Description, "") ?? "";
         GiveDesc = BenefitUtils.GetBenefitDesc(description);
         CurrencyType = BenefitUtils.GetCurrencyType(GiveDesc);
         Description = description switch
@@ -142,8 +142,8 @@ public sealed class GiftModel(object? source) : SFSObjectWrapper<GiftModel>(sour
             "lobby.item" => DescriptionEnum.Item,
             _ => DescriptionEnum.Unknown,
         };
-        GiveTypeEnum = BenefitUtils.GetBenefitTypeEnum(GetString("type", ""));
-        Collected = GetString("collected", "") switch
+        GiveTypeEnum = BenefitUtils.GetBenefitTypeEnum(GetString(WebRoutes.Web.GiftKeys.Type, ""));
+        Collected = GetString(WebRoutes.Web.GiftKeys.Collected, "") switch
         {
             "PENDING" => CollectedEnum.Pending,
             "COLLECTED" => CollectedEnum.Collected,
@@ -151,7 +151,7 @@ public sealed class GiftModel(object? source) : SFSObjectWrapper<GiftModel>(sour
             _ => Collected,
         };
         // A text outside the table, or one that differs from it only in letter case, keeps the reason it had.
-        if (ReasonsByText.TryGetValue(GetString("reason", "") ?? "", out var reason))
+        if (ReasonsByText.TryGetValue(GetString(WebRoutes.Web.GiftKeys.Reason, "") ?? "", out var reason))
             Reason = reason;
     }
 }
