@@ -1,11 +1,23 @@
 using System.Text.Json.Nodes;
 using Quorrel.Backend.Economy;
+using Quorrel.GameServer;
 
 namespace Quorrel.Backend.Tests.Tutorial;
 
 public sealed class RookieTutorialTests
 {
     private const string Tutorial = "/web/missions/decisionPoint/TUTORIAL";
+
+    /// <summary>A state that asks for a meta the game never fills would never be reached: each one the tutorial names is the game's.</summary>
+    [Fact]
+    public void Every_meta_that_the_rookie_tutorial_asks_for_is_one_that_the_game_fills()
+    {
+        var filled = typeof(TutorialMetas).GetFields().Select(field => (string)field.GetRawConstantValue()!).ToHashSet();
+        var asked = MetasAskedBelow(Storage.Catalogue.Read<JsonNode>("Tutorial/rookie-tutorial.json")).ToList();
+
+        Assert.NotEmpty(asked);
+        Assert.All(asked, meta => Assert.Contains(meta, filled));
+    }
 
     [Fact]
     public async Task The_rookie_tutorial_is_dealt_only_when_the_backend_is_told_to()
@@ -86,4 +98,14 @@ public sealed class RookieTutorialTests
             uids.AddRange(States(transitions[^1]!["destination"]!));
         return uids;
     }
+
+    /// <summary>The names of the metas that any state below the node asks for.</summary>
+    private static IEnumerable<string> MetasAskedBelow(JsonNode? node) => node switch
+    {
+        JsonObject tree => tree.SelectMany(child => child.Key == "metas" && child.Value is JsonObject metas
+            ? metas.Select(meta => meta.Key)
+            : MetasAskedBelow(child.Value)),
+        JsonArray list => list.SelectMany(MetasAskedBelow),
+        _ => [],
+    };
 }

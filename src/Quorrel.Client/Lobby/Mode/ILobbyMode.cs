@@ -192,18 +192,18 @@ public class LobbyMode(
         {
             metas = new Dictionary<string, string>
             {
-                ["isFirstNewbieTutorialComplete"] = Text(!MissionsManager.IsUserMissionActive(FIRST_NEWBIE_TUTORIAL)),
-                ["isSecondNewbieTutorialComplete"] = Text(!MissionsManager.IsUserMissionActive(SECOND_NEWBIE_TUTORIAL)),
+                [TutorialMetas.IsFirstNewbieTutorialComplete] = Text(!MissionsManager.IsUserMissionActive(FIRST_NEWBIE_TUTORIAL)),
+                [TutorialMetas.IsSecondNewbieTutorialComplete] = Text(!MissionsManager.IsUserMissionActive(SECOND_NEWBIE_TUTORIAL)),
             };
 
             // Both answers come from the backend, so they are asked for together rather than one after the other.
             var (neverEquipped, knowsRules) = (usedPets.Service.CheckForNeverEquippedPets(), KnowsRules());
             await FrameTask.WhenAll(neverEquipped, knowsRules);
-            metas["HasNeverEquippedProtectors"] = Text(await neverEquipped);
-            metas["NeverEquippedANewProtector"] = Text(usedPets.Service.EverEquippedPetAmount == 1);
+            metas[TutorialMetas.HasNeverEquippedProtectors] = Text(await neverEquipped);
+            metas[TutorialMetas.NeverEquippedANewProtector] = Text(usedPets.Service.EverEquippedPetAmount == 1);
             if (await knowsRules is { } answer)
             {
-                metas["PlayerKnowsRules"] = Text(answer);
+                metas[TutorialMetas.PlayerKnowsRules] = Text(answer);
             }
         }
 

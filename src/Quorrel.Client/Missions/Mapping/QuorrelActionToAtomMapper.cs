@@ -13,8 +13,8 @@ namespace Quorrel.Missions;
 /// missions, the battle pass and the play request.</summary>
 public sealed class QuorrelActionToAtomMapper : ActionToAtomMapper
 {
-    private const string StepUidMeta = "StepUid";
-    private const string PlayerKnowsRulesMeta = "PlayerKnowsRules";
+    private const string StepUidMeta = TutorialMetas.StepUid;
+    private const string PlayerKnowsRulesMeta = TutorialMetas.PlayerKnowsRules;
 
     private readonly ServiceBridge<IPlayerStatusProvider> playerStatusProvider;
 
