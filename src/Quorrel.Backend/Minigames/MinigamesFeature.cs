@@ -79,21 +79,21 @@ internal sealed class MinigamesFeature(
         JsonObject config = minigame.Type == MinigameKind.Slots
             ? new()
             {
-                ["bets"] = new JsonArray([.. minigame.Bets!.Select(percent => JsonValue.Create(percent))]),
-                ["bet"] = (long)minigame.Bet,
-                ["currencyTypeBet"] = WireCurrency(minigame.Currency),
-                ["minBet"] = minigame.MinBet,
-                ["maxBet"] = minigame.MaxBet,
-                ["betType"] = 2,
-                ["payTableData"] = new JsonArray([.. minigame.PayTable!.Select(row => new JsonArray([.. row.Select(value => JsonValue.Create(value))]))]),
-                ["prizeDivisor"] = minigame.PrizeDivisor,
+                [WebRoutes.Web.MinigameConfigKeys.Bets] = new JsonArray([.. minigame.Bets!.Select(percent => JsonValue.Create(percent))]),
+                [WebRoutes.Web.MinigameConfigKeys.Bet] = (long)minigame.Bet,
+                [WebRoutes.Web.MinigameConfigKeys.CurrencyTypeBet] = WireCurrency(minigame.Currency),
+                [WebRoutes.Web.MinigameConfigKeys.MinBet] = minigame.MinBet,
+                [WebRoutes.Web.MinigameConfigKeys.MaxBet] = minigame.MaxBet,
+                [WebRoutes.Web.MinigameConfigKeys.BetType] = 2,
+                [WebRoutes.Web.MinigameConfigKeys.PayTableData] = new JsonArray([.. minigame.PayTable!.Select(row => new JsonArray([.. row.Select(value => JsonValue.Create(value))]))]),
+                [WebRoutes.Web.MinigameConfigKeys.PrizeDivisor] = minigame.PrizeDivisor,
             }
             : new()
             {
-                ["availableBets"] = new JsonArray(new JsonArray(0, 0)),
-                ["bet"] = 0,
-                ["currencyTypeBet"] = 0,
-                ["betType"] = 1,
+                [WebRoutes.Web.MinigameConfigKeys.AvailableBets] = new JsonArray(new JsonArray(0, 0)),
+                [WebRoutes.Web.MinigameConfigKeys.Bet] = 0,
+                [WebRoutes.Web.MinigameConfigKeys.CurrencyTypeBet] = 0,
+                [WebRoutes.Web.MinigameConfigKeys.BetType] = 1,
             };
         return new JsonObject
         {

@@ -25,7 +25,6 @@ public sealed partial class WireTests
         ["src/Quorrel.Client/Chat/Legacy/ChatMessageItemFactory.cs"] = (27, "not a payload: the chat items' own records of a line, filled from what the wire's tables key"),
         ["src/Quorrel.Client/Friends/Legacy/Friend.cs"] = (13, "a friend as the older lobby's lists read him"),
         ["src/Quorrel.Client/Match/Service/BaseGameService.cs"] = (1, "the step that stamps every room request of a match, which no one command owns and the backend does not read"),
-        ["src/Quorrel.Client/Minigames/Records/MinigameConfigWrapper.cs"] = (6, "a minigame's settings, from the web service"),
         ["src/Quorrel.Client/Net/Legacy/GameClient.Rooms.cs"] = (3, "not a payload: the campaign's JSON of a table, which holds its terms under \"turnGame\", and the fallback's own"),
         ["src/Quorrel.Client/Rewards/Ranking/RankingManager.cs"] = (4, "not a payload: the crowns ranking's sample rows"),
         ["src/Quorrel.Client/Scenes/Logic/BaseScene.Store.cs"] = (1, "a benefit of the store's own making"),

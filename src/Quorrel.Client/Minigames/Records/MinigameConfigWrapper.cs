@@ -17,33 +17,33 @@ public sealed class MinigameConfigWrapper(object? source) : SFSObjectWrapper<Min
         VARIABLE = 2,
     }
 
-    public bool HasMinBet => ContainsKey("minBet");
+    public bool HasMinBet => ContainsKey(WebRoutes.Web.MinigameConfigKeys.MinBet);
 
     public long MinBet { get; private set; }
 
-    public bool HasMaxBet => ContainsKey("maxBet");
+    public bool HasMaxBet => ContainsKey(WebRoutes.Web.MinigameConfigKeys.MaxBet);
 
     public long MaxBet { get; private set; }
 
-    public bool HasBets => ContainsKey("bets");
+    public bool HasBets => ContainsKey(WebRoutes.Web.MinigameConfigKeys.Bets);
 
     public List<float> Bets { get; private set; } = [];
 
-    public bool HasBet => ContainsKey("bet");
+    public bool HasBet => ContainsKey(WebRoutes.Web.MinigameConfigKeys.Bet);
 
     public float Bet { get; private set; }
 
-    public CurrencyType CurrencyTypeBet => GetEnum("currencyTypeBet", CurrencyType.COINS);
+    public CurrencyType CurrencyTypeBet => GetEnum(WebRoutes.Web.MinigameConfigKeys.CurrencyTypeBet, CurrencyType.COINS);
 
-    public bool HasLimitThermometer => ContainsKey("limitThermometer");
+    public bool HasLimitThermometer => ContainsKey(WebRoutes.Web.MinigameConfigKeys.LimitThermometer);
 
     public int LimitThermometer { get; private set; }
 
-    public bool HasTimeThermometer => ContainsKey("timeThermometer");
+    public bool HasTimeThermometer => ContainsKey(WebRoutes.Web.MinigameConfigKeys.TimeThermometer);
 
     public long TimeThermometer { get; private set; }
 
-    public BetType TypeOfBet => GetEnum("betType", BetType.FIXED);
+    public BetType TypeOfBet => GetEnum(WebRoutes.Web.MinigameConfigKeys.BetType, BetType.FIXED);
 
     public Config? ExtraConfig { get; private set; }
 
@@ -61,16 +61,16 @@ public sealed class MinigameConfigWrapper(object? source) : SFSObjectWrapper<Min
     {
         base.UpdateObject();
         var table = ToHash();
-        MinBet = HasMinBet ? GetLong("minBet", -1) : 0;
-        MaxBet = HasMaxBet ? GetLong("maxBet", -1) : 0;
-        Bet = HasBet ? GetLong("bet", -1) : 0;
-        LimitThermometer = HasLimitThermometer ? GetInt("limitThermometer", -1) : 0;
-        TimeThermometer = HasTimeThermometer ? GetLong("timeThermometer", -1) : 0;
-        Bets = ReadBets(table["bets"]);
-        ExtraConfig = GetObject("extraConfig") is Hashtable extra ? new Config(extra) : null;
-        PrizeDivisor = table.ContainsKey("payTableData") ? GetInt("prizeDivisor", 1) : 0;
-        AvailableBets = table.ContainsKey("availableBets") ? AvailableBetsWrapper.Read(table["availableBets"]) : null;
-        PaytableData = table.ContainsKey("payTableData") ? PaytableDataWrapper.Read(table["payTableData"], PrizeDivisor) : null;
+        MinBet = HasMinBet ? GetLong(WebRoutes.Web.MinigameConfigKeys.MinBet, -1) : 0;
+        MaxBet = HasMaxBet ? GetLong(WebRoutes.Web.MinigameConfigKeys.MaxBet, -1) : 0;
+        Bet = HasBet ? GetLong(WebRoutes.Web.MinigameConfigKeys.Bet, -1) : 0;
+        LimitThermometer = HasLimitThermometer ? GetInt(WebRoutes.Web.MinigameConfigKeys.LimitThermometer, -1) : 0;
+        TimeThermometer = HasTimeThermometer ? GetLong(WebRoutes.Web.MinigameConfigKeys.TimeThermometer, -1) : 0;
+        Bets = ReadBets(table[WebRoutes.Web.MinigameConfigKeys.Bets]);
+        ExtraConfig = GetObject(WebRoutes.Web.MinigameConfigKeys.ExtraConfig) is Hashtable extra ? new Config(extra) : null;
+        PrizeDivisor = table.ContainsKey(WebRoutes.Web.MinigameConfigKeys.PayTableData) ? GetInt(WebRoutes.Web.MinigameConfigKeys.PrizeDivisor, 1) : 0;
+        AvailableBets = table.ContainsKey(WebRoutes.Web.MinigameConfigKeys.AvailableBets) ? AvailableBetsWrapper.Read(table[WebRoutes.Web.MinigameConfigKeys.AvailableBets]) : null;
+        PaytableData = table.ContainsKey(WebRoutes.Web.MinigameConfigKeys.PayTableData) ? PaytableDataWrapper.Read(table[WebRoutes.Web.MinigameConfigKeys.PayTableData], PrizeDivisor) : null;
     }
 
     private static List<float> ReadBets(object? value)
