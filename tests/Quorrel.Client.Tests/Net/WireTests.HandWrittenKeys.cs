@@ -27,7 +27,6 @@ public sealed partial class WireTests
         ["src/Quorrel.Client/Match/Service/BaseGameService.cs"] = (1, "the step that stamps every room request of a match, which no one command owns and the backend does not read"),
         ["src/Quorrel.Client/Net/Legacy/GameClient.Rooms.cs"] = (3, "not a payload: the campaign's JSON of a table, which holds its terms under \"turnGame\", and the fallback's own"),
         ["src/Quorrel.Client/Rewards/Ranking/RankingManager.cs"] = (4, "not a payload: the crowns ranking's sample rows"),
-        ["src/Quorrel.Client/Scenes/Logic/BaseScene.Store.cs"] = (1, "a benefit of the store's own making"),
         ["src/Quorrel.Client/Store/Legacy/PopupStore.cs"] = (1, "not a shared payload: a payment platform's uid, in the rows of the packs' country methods, which the typed pack records read and this backend sends empty"),
     };
 

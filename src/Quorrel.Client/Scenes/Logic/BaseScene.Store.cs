@@ -12,7 +12,7 @@ public sealed partial class BaseScene
     public void GetAdTicketReward(int itemId, int benefitId, Action<EquipmentItem> onSuccess) => RequestItem(itemId, item =>
         RewardedAdsApiRequests.GetDoubleReward(
             ExtraBonusAdZone,
-            new BenefitWrapper(new Hashtable { ["id"] = benefitId }),
+            [benefitId.ToString(System.Globalization.CultureInfo.InvariantCulture)],
             _ => onSuccess(item),
             error => CoreLogger.Http.Error("{0}", error)));
 
