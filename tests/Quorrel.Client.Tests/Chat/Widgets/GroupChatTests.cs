@@ -241,6 +241,20 @@ public class GroupChatTests
     }
 
     [GameFact]
+    public void Every_sticker_of_the_pack_is_drawn_over_the_sheet_that_holds_it()
+    {
+        using var game = Game.Launch();
+        var chat = OpenMatchChat(game);
+        MountedChatTests.Press(game, "StickersButton");
+        var pictures = chat.stickerPanel!.Items.Select(item => item.GetComponentInChildren<Quorrel.Assets.URLRemoteSprite>(includeInactive: true)!).ToList();
+        game.RunUntil(() => pictures.All(picture => picture.RemoteRenderer is not null));
+
+        // Each sticker made used to lift those made before it once more, so that the last of six sank under the sheet.
+        var sheet = chat.stickerPanel.GetComponent<Renderer>()!.SortingOrder;
+        Assert.All(pictures, picture => Assert.True(picture.RemoteRenderer!.SortingOrder > sheet, $"{picture.Resource} at {picture.RemoteRenderer.SortingOrder}, the sheet at {sheet}"));
+    }
+
+    [GameFact]
     public void A_sticker_goes_out_once_and_another_chosen_before_the_wait_ends_is_dropped()
     {
         using var game = Game.Launch();

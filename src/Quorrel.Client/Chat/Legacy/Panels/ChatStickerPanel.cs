@@ -34,7 +34,9 @@ public class ChatStickerPanel : ChatMenuPanel
         var sprites = Array.Find(packs, pack => pack.PackName == packName)?.Sprites ?? [];
         foreach (var resource in sprites)
         {
-            var item = InstantiateObject(itemTemplate, ItemParent);
+            // Made plainly, with the sorting order lifted once for the whole grid below: the node's own instantiation lifts every
+            // renderer of the panel each time, which raised the first stickers and the sheet to the ceiling and left the last ones under it.
+            var item = ActiveContainer.Instantiate(itemTemplate, ItemParent, Vector3.Zero);
             item.Name = $"Sticker{items.Count}";
             var remote = item.GetComponentInChildren<URLRemoteSprite>(includeInactive: true) ?? item.Add<URLRemoteSprite>();
             remote.LoadFromURL(resource);
