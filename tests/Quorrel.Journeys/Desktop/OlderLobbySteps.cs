@@ -16,6 +16,9 @@ internal sealed class OlderLobbySteps(VirtualDisplay display, TimeSpan? limit = 
     // The slabs' faces as the window shows them: go, info, neutral and danger, and the cream of an unticked box.
     private const uint Go = 0x46D45F, Info = 0x3FA9FF, Neutral = 0x6B57E0, Danger = 0xF2484E, Box = 0xF2E4C6;
 
+    /// <summary>How long a match left to the game may last, however the dice fall, before the journey gives up.</summary>
+    public static readonly TimeSpan MatchLimit = TimeSpan.FromMinutes(12);
+
     private static readonly TimeSpan Pause = TimeSpan.FromMilliseconds(200);
     private static readonly TimeSpan Answer = TimeSpan.FromSeconds(10);
 
@@ -44,6 +47,22 @@ internal sealed class OlderLobbySteps(VirtualDisplay display, TimeSpan? limit = 
 
     /// <summary>The results: Lobby in purple, and Play again in green beside it.</summary>
     public bool AreResultsShown() => Both(BackToLobby, Neutral) && At(BackToLobby, 1.2, 0.6) == Go;
+
+    /// <summary>Sets the window at the size whose places the steps know, in the display's top left corner.</summary>
+    public static string Place(VirtualDisplay display)
+    {
+        var window = display.FindWindow("Quorrel");
+        display.Do($"windowmove {window} 0 0 windowsize --sync {window} 540 960");
+        return window;
+    }
+
+    /// <summary>The game, closed, ends in order with nothing in its log that went wrong.</summary>
+    public static void ExitsWithNoError(ChildProcess game, string dataFolder)
+    {
+        Assert.Equal(0, game.WaitForExit());
+        Assert.DoesNotContain(File.ReadAllLines(Path.Combine(dataFolder, "logs", "game.log")),
+            line => line.StartsWith("[Error]") || line.StartsWith("[Exception]"));
+    }
 
     /// <summary>Accepts the terms, then taps the older login's guest button, until the backend has the player and the lobby shows.</summary>
     public void LogInAsGuest(Func<bool> loggedIn)
