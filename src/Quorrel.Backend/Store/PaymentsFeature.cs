@@ -48,16 +48,16 @@ internal sealed class PaymentsFeature(Database database, ReceiptSigner signer, P
 
     private static Dictionary<string, object> PacksOf(int currencyType) => new()
     {
-        ["paymentMethodUID"] = StoreCatalogue.Platform,
-        ["currencyPacks"] = StoreCatalogue.Listed(currencyType)
+        [Commands.Currency.PacksAnswerKeys.WebPaymentMethod] = StoreCatalogue.Platform,
+        [Commands.Currency.PacksAnswerKeys.WebPacks] = StoreCatalogue.Listed(currencyType)
             .Select(pack => PackWire.ToJson(PackWire.Describe(pack, forGameServer: false))).ToList(),
-        ["paymentCountryMethodPlatforms"] = Array.Empty<object>(),
+        [Commands.Currency.PacksAnswerKeys.WebCountryMethods] = Array.Empty<object>(),
     };
 
     // A pack whose items the player owns already is no longer offered: it would sell them a second time.
     private Dictionary<string, object> PackByUid(Caller caller, string uid) => new()
     {
-        ["currencyPacks"] = StoreCatalogue.Packs.Where(pack => pack.Sku == uid && !items.OwnsAll(caller.AccountId, pack.GrantedItems))
+        [Commands.Currency.PacksAnswerKeys.WebPacks] = StoreCatalogue.Packs.Where(pack => pack.Sku == uid && !items.OwnsAll(caller.AccountId, pack.GrantedItems))
             .Select(pack => PackWire.ToJson(PackWire.Describe(pack, forGameServer: false))).ToList(),
     };
 

@@ -357,6 +357,11 @@ public static class Commands
             public const string Packs = "cp";
             public const string CountryMethods = "pcmp";
             public const string Zone = "zone";
+
+            // The same on the web service's packs (the payment packs' routes), under their longer names.
+            public const string WebPaymentMethod = "paymentMethodUID";
+            public const string WebPacks = "currencyPacks";
+            public const string WebCountryMethods = "paymentCountryMethodPlatforms";
         }
 
         /// <summary>

@@ -19,7 +19,6 @@ public sealed partial class WireTests
         ["src/Quorrel.Backend/Missions/MatchAtoms.cs"] = (5, "a match's mission atoms, in the variables' answer, whose keys are the field names of the client's typed atom record"),
         ["src/Quorrel.Backend/Rankings/RankingFeature.cs"] = (8, "the web service's leagues, ranking rows and prizes"),
         ["src/Quorrel.Backend/Rewards/Gifts.cs"] = (2, "not a payload: the ids of the benefits of the generic currencies, which a gift\'s description carries as values"),
-        ["src/Quorrel.Backend/Store/PaymentsFeature.cs"] = (4, "the web service's packs"),
         ["src/Quorrel.Client/Account/Login/BaseAuthentication.cs"] = (7, "the web login's parameters"),
         ["src/Quorrel.Client/Campaigns/Legacy/CampaignGenericWidget.cs"] = (4, "a campaign's JSON and the reward actions' answer"),
         ["src/Quorrel.Client/Chat/Legacy/ChatMessageItemFactory.cs"] = (27, "not a payload: the chat items' own records of a line, filled from what the wire's tables key"),

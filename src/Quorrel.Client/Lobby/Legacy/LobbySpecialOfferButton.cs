@@ -53,7 +53,7 @@ public class LobbySpecialOfferButton : LobbyButton
         Price = new LabelConfig(offer.GetHash("price", []));
         PacksApiRequests.GetPackByUId(StickerSettings.PackToRequest, tree =>
         {
-            var packs = CurrencyPack.CreateFromArray(tree?["currencyPacks"] as ArrayList);
+            var packs = CurrencyPack.OfWebAnswer(tree);
             if (!IsDestroyed && packs is [{ PaymentUID.Length: > 0, FilterBenefits.Count: > 0 } first, ..])
                 PacksManager.RegisterPacksWithStore(packs, _ => OnRegistered(first), silent: true);
         }, error => KVLog.W(LogCat.Store, "The special offer's pack could not be had: {0}", error));

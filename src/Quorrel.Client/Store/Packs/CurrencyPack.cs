@@ -14,6 +14,10 @@ public class CurrencyPack : SFSObjectWrapper<CurrencyPack>
     {
     }
 
+    /// <summary>The packs of an answer of the web service's pack routes; none for an answer without them.</summary>
+    public static List<CurrencyPack> OfWebAnswer(System.Collections.Hashtable? answer) =>
+        CreateFromArray(answer?[Commands.Currency.PacksAnswerKeys.WebPacks] as System.Collections.ArrayList);
+
     public short IdCurrencyPack { get; private set; } = -1;
 
     public long IdCurrencyPackFilter { get; private set; } = -1;
@@ -89,12 +93,12 @@ public class CurrencyPack : SFSObjectWrapper<CurrencyPack>
 /// <summary>What a packs request answers: the packs, and the payment methods that serve the player's country.</summary>
 public class StorePack(object? source) : SFSObjectWrapper<StorePack>(source)
 {
-    public string PaymentMethod => (ContainsKey("paymentMethodUID") ? GetString("paymentMethodUID", "") : GetString(Commands.Currency.PacksAnswerKeys.PaymentMethod, "")) ?? "";
+    public string PaymentMethod => (ContainsKey(Commands.Currency.PacksAnswerKeys.WebPaymentMethod) ? GetString(Commands.Currency.PacksAnswerKeys.WebPaymentMethod, "") : GetString(Commands.Currency.PacksAnswerKeys.PaymentMethod, "")) ?? "";
 
-    public List<CurrencyPack> CurrencyPacks => CurrencyPack.CreateFromArray(GetCollection("currencyPacks") ?? GetCollection(Commands.Currency.PacksAnswerKeys.Packs));
+    public List<CurrencyPack> CurrencyPacks => CurrencyPack.CreateFromArray(GetCollection(Commands.Currency.PacksAnswerKeys.WebPacks) ?? GetCollection(Commands.Currency.PacksAnswerKeys.Packs));
 
     public List<PaymentCountryMethodPlatform> PaymentCountryMethodPlatforms =>
-        PaymentCountryMethodPlatform.CreateFromArray(GetCollection("paymentCountryMethodPlatforms") ?? GetCollection(Commands.Currency.PacksAnswerKeys.CountryMethods));
+        PaymentCountryMethodPlatform.CreateFromArray(GetCollection(Commands.Currency.PacksAnswerKeys.WebCountryMethods) ?? GetCollection(Commands.Currency.PacksAnswerKeys.CountryMethods));
 }
 
 public class PaymentCountryMethodPlatform(object? source) : SFSObjectWrapper<PaymentCountryMethodPlatform>(source)

@@ -28,7 +28,7 @@ public sealed class PacksManager : Singleton<PacksManager>
     public static void RequestPackByUId(string packToRequestUId, Action<List<CurrencyPack>>? onSuccess, Action<string?>? onError) =>
         PacksApiRequests.GetPackByUId(packToRequestUId, tree =>
         {
-            var packs = CurrencyPack.CreateFromArray(tree?["currencyPacks"] as ArrayList);
+            var packs = CurrencyPack.OfWebAnswer(tree);
             RegisterPacksWithStore(packs, _ => onSuccess.SafeInvoke(packs), silent: false);
         }, onError);
 
