@@ -76,6 +76,48 @@ public sealed class GameServerClientTests
         client.DestroySocket();
     }
 
+    [Fact]
+    public async Task Each_ping_that_falls_due_reaches_the_server_with_its_time_and_each_echo_is_heard_as_a_pong_with_the_lag()
+    {
+        using var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        var time = new FakeTimeProvider();
+        var client = new GameServerClient(time);
+        var lags = new List<object?>();
+        var connected = false;
+        client.AddEventListener(ServerEventType.Connection, _ => connected = true);
+        client.AddEventListener(ServerEventType.PingPong, pong => lags.Add(pong.Params[ServerEventKeys.LagValue]));
+        client.Connect(new ConnectionConfig { Host = "127.0.0.1", Port = ((IPEndPoint)listener.LocalEndpoint).Port });
+        using var accepted = await listener.AcceptSocketAsync().WaitAsync(RealTimeLimit);
+        var server = new FrameConnection(accepted);
+        var pinged = new System.Collections.Concurrent.ConcurrentQueue<long>();
+        _ = server.RunAsync(frame =>
+        {
+            if (frame.Type == FrameType.Ping)
+            {
+                pinged.Enqueue(frame.Body.GetLong(FrameKeys.SentAt));
+                server.Send(frame);
+            }
+        });
+        Pump(client, () => connected);
+        client.EnableLagMonitor(true, intervalSeconds: 2);
+
+        List<long> due = [];
+        for (var ping = 1; ping <= 3; ping++)
+        {
+            client.ProcessEvents();
+            Assert.Equal(ping - 1, lags.Count);
+            time.Advance(TimeSpan.FromSeconds(2));
+            due.Add(time.GetTimestamp());
+            Pump(client, () => lags.Count == ping);
+        }
+
+        // The fake clock stood still while each ping travelled, so each came back at once.
+        Assert.Equal(due, pinged);
+        Assert.Equal([0, 0, 0], lags);
+        client.DestroySocket();
+    }
+
     private static void Pump(GameServerClient client, Func<bool> condition) => Assert.True(SpinWait.SpinUntil(() =>
     {
         client.ProcessEvents();

@@ -14,6 +14,11 @@ public sealed partial class GameServerClient
 
     public UserManager UserManager { get; private set; } = new();
 
+    // A lag of so many milliseconds is kept boxed once it has been seen.
+    private const int MostKeptLag = 1000;
+    private static readonly object?[] KeptLags = new object?[MostKeptLag];
+    private readonly ServerEvent pong = new(ServerEventType.PingPong, []);
+
     private void Receive(Frame frame, long arrivedAt)
     {
         if (Debug)
@@ -21,10 +26,18 @@ public sealed partial class GameServerClient
             Log(ClientLogLevel.Debug, $"Received {frame.Type}");
         }
 
-        (string Type, Hashtable Parameters)? happened;
+        (string Type, Hashtable Parameters)? happened = null;
+        ServerEvent? pong = null;
         try
         {
-            happened = Apply(frame.Type, frame.Body, arrivedAt);
+            if (frame.Type == FrameType.Ping)
+            {
+                pong = Pong(frame.Body, arrivedAt);
+            }
+            else
+            {
+                happened = Apply(frame.Type, frame.Body);
+            }
         }
         catch (Exception error) when (error is InvalidCastException or InvalidDataException)
         {
@@ -33,20 +46,23 @@ public sealed partial class GameServerClient
             return;
         }
 
-        if (happened is var (type, parameters))
+        if (pong is not null)
+        {
+            Raise(pong);
+        }
+        else if (happened is var (type, parameters))
         {
             Raise(type, parameters);
         }
     }
 
     /// <summary>Updates the rooms and users, and gives the event to raise; none for news of a room or user that is out of sight.</summary>
-    private (string, Hashtable)? Apply(FrameType type, WireObject body, long arrivedAt) => type switch
+    private (string, Hashtable)? Apply(FrameType type, WireObject body) => type switch
     {
         FrameType.Login => ApplyLogin(body),
         FrameType.LoginError => (ServerEventType.LoginError, AsParameters(body)),
         FrameType.Logout => ApplyLogout(),
         FrameType.Extension => ApplyExtension(body),
-        FrameType.Ping => ApplyPong(body, arrivedAt),
         FrameType.SubscribeGroup => ApplySubscription(body),
         FrameType.UnsubscribeGroup => ApplyUnsubscription(body),
         FrameType.RoomJoin => ApplyJoin(body),
@@ -96,10 +112,16 @@ public sealed partial class GameServerClient
         return (ServerEventType.ExtensionResponse, parameters);
     }
 
-    private (string, Hashtable) ApplyPong(WireObject body, long arrivedAt)
+    /// <summary>
+    /// The one event that every pong raises again, with the lag as it now stands: a connection at rest hears a pong every few seconds,
+    /// and hearing it should not allocate. A listener that keeps the event finds the latest lag in it.
+    /// </summary>
+    private ServerEvent Pong(WireObject body, long arrivedAt)
     {
         LagMonitor?.AddSample(body.GetLong(FrameKeys.SentAt), arrivedAt);
-        return (ServerEventType.PingPong, new() { [ServerEventKeys.LagValue] = LagMonitor?.AveragePingTime ?? 0 });
+        var lag = LagMonitor?.AveragePingTime ?? 0;
+        pong.Params[ServerEventKeys.LagValue] = lag is >= 0 and < MostKeptLag ? KeptLags[lag] ??= lag : (object)lag;
+        return pong;
     }
 
     private (string, Hashtable) ApplySubscription(WireObject body)

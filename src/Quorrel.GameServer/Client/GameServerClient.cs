@@ -147,7 +147,7 @@ public sealed partial class GameServerClient(TimeProvider time)
 
         if (IsConnected && LagMonitor is { } monitor && monitor.TryStartPing(out var sentAt))
         {
-            link!.Connection!.Send(new Frame(FrameType.Ping, new WireObject { [FrameKeys.SentAt] = sentAt }));
+            link!.Connection!.SendPing(sentAt);
         }
     }
 
@@ -266,8 +266,9 @@ public sealed partial class GameServerClient(TimeProvider time)
 
     private void OnLost(string reason) => Raise(ServerEventType.ConnectionLost, new() { [ServerEventKeys.Reason] = reason });
 
-    private void Raise(string eventType, Hashtable? parameters = null) =>
-        listeners.GetValueOrDefault(eventType)?.Invoke(new ServerEvent(eventType, parameters));
+    private void Raise(string eventType, Hashtable? parameters = null) => Raise(new ServerEvent(eventType, parameters));
+
+    private void Raise(ServerEvent happened) => listeners.GetValueOrDefault(happened.Type)?.Invoke(happened);
 
     private void Log(ClientLogLevel level, string message)
     {

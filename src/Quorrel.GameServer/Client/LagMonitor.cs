@@ -8,7 +8,20 @@ public sealed class LagMonitor(TimeProvider time, TimeSpan interval, int sampleC
 
     public bool IsRunning { get; private set; } = true;
 
-    public int AveragePingTime => samples.Count == 0 ? 0 : (int)samples.Average();
+    public int AveragePingTime
+    {
+        get
+        {
+            // Summed by hand: the monitor is read at every pong, which should not allocate.
+            var sum = 0.0;
+            foreach (var sample in samples)
+            {
+                sum += sample;
+            }
+
+            return samples.Count == 0 ? 0 : (int)(sum / samples.Count);
+        }
+    }
 
     internal void Stop() => IsRunning = false;
 

@@ -27,6 +27,11 @@ public sealed class FrameConnection
     private volatile bool isLoggedIn;
     private readonly Channel<byte[]> outbox = Channel.CreateUnbounded<byte[]>(new UnboundedChannelOptions { SingleReader = true });
     private long backlogBytes;
+
+    // Holds the place in the outbox of the ping whose time waits in pingSentAt, which the writer encodes.
+    private static readonly byte[] PingMarker = [];
+    private long pingSentAt;
+    private int isPingWaiting;
     private long sent;
     private long handled;
     private volatile bool isClosing;
@@ -125,6 +130,23 @@ public sealed class FrameConnection
         outbox.Writer.TryWrite(bytes);
     }
 
+    /// <summary>
+    /// Sends a ping with that time, which the writing side encodes: a connection at rest pings every few seconds, and the thread that
+    /// asks for it should not allocate. False, and nothing sent, while the last ping has still to be written.
+    /// </summary>
+    public bool SendPing(long sentAt)
+    {
+        if (isClosing || Interlocked.CompareExchange(ref isPingWaiting, 1, 0) != 0)
+        {
+            return false;
+        }
+
+        Volatile.Write(ref pingSentAt, sentAt);
+        Interlocked.Increment(ref sent);
+        outbox.Writer.TryWrite(PingMarker);
+        return true;
+    }
+
     /// <summary>Closes once what was sent has been written.</summary>
     public void Close()
     {
@@ -162,6 +184,13 @@ public sealed class FrameConnection
         }
     }
 
+    private byte[] TakePing()
+    {
+        var ping = FrameCodec.Encode(new Frame(FrameType.Ping, new WireObject { [FrameKeys.SentAt] = Volatile.Read(ref pingSentAt) }));
+        Volatile.Write(ref isPingWaiting, 0);
+        return ping;
+    }
+
     private static bool IsLoss(Exception error) => error is IOException or SocketException or ObjectDisposedException;
 
     private async Task ReadAllAsync(Action<Frame> handle)
@@ -194,7 +223,7 @@ public sealed class FrameConnection
         {
             await foreach (var bytes in outbox.Reader.ReadAllAsync().ConfigureAwait(false))
             {
-                await stream.WriteAsync(bytes).ConfigureAwait(false);
+                await stream.WriteAsync(ReferenceEquals(bytes, PingMarker) ? TakePing() : bytes).ConfigureAwait(false);
                 Interlocked.Add(ref backlogBytes, -bytes.Length);
             }
         }

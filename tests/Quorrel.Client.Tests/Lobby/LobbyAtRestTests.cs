@@ -3,13 +3,16 @@ using SkiaSharp;
 
 namespace Quorrel.Client.Tests.Lobby;
 
-/// <summary>A lobby left alone gives the collector nothing to do: only a frame that something falls due in may allocate.</summary>
+/// <summary>
+/// A lobby left alone gives the collector nothing to do: only a frame that a countdown or the push service's keep-alive falls due in
+/// may allocate.
+/// </summary>
 public sealed class LobbyAtRestTests
 {
     private const int Frames = 600;
 
     [GameFact]
-    public void A_lobby_at_rest_allocates_only_in_the_frames_that_its_countdowns_and_pings_fall_due_in()
+    public void A_lobby_at_rest_allocates_only_in_the_frames_that_its_countdowns_and_keep_alives_fall_due_in()
     {
         using var game = Game.Launch();
         PointerMatch.EnterLobby(game);
@@ -32,8 +35,9 @@ public sealed class LobbyAtRestTests
             Compositor.PictureDue -= draw;
         }
 
-        // Ten seconds bring ten turns of the countdowns' second, and a ping to the game server and its answer every two: some
-        // twenty-five frames. One thing that allocates in every frame would show in all of them.
-        Assert.True(allocating <= Frames / 12, $"{allocating} of {Frames} frames allocated, {bytes} bytes in all.");
+        // Ten seconds bring ten turns of the countdowns' second and a keep-alive or two to the push service, each in a frame or two:
+        // some fifteen frames. The game server's ping every two seconds, and its answer, allocate nothing. One thing that allocates in
+        // every frame would show in all of them.
+        Assert.True(allocating <= Frames / 30, $"{allocating} of {Frames} frames allocated, {bytes} bytes in all.");
     }
 }

@@ -31,6 +31,7 @@ public partial class BaseSmartfoxTransport : ISmartFoxTransport, IPostInjectionH
     private readonly RequestObservers observers;
     private readonly Queue<IGameServerRequest> pausedRequests = new();
     private readonly List<(IServerCommand Command, long Arrival)> commands = [];
+    private readonly PongCommand pong = new();
     private long arrivals;
     private GameServerClient? client;
     private bool? isBlueBoxEnabled;
@@ -133,7 +134,20 @@ public partial class BaseSmartfoxTransport : ISmartFoxTransport, IPostInjectionH
         Handle(received);
         if (received.Type == ServerEventType.ExtensionResponse)
             AddServerCommand(ServerCommandFactory.Create((string)received.Params[ServerEventKeys.Cmd]!, received));
-        AddServerCommand(ServerCommandFactory.Create(received.Type, received));
+        AddServerCommand(received.Type == ServerEventType.PingPong && !IsWaiting(pong)
+            ? pong.Arrived(received)
+            : ServerCommandFactory.Create(received.Type, received));
+    }
+
+    private bool IsWaiting(IServerCommand command)
+    {
+        foreach (var (waiting, _) in commands)
+        {
+            if (ReferenceEquals(waiting, command))
+                return true;
+        }
+
+        return false;
     }
 
     private void Handle(ServerEvent received)

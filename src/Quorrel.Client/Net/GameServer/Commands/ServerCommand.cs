@@ -44,3 +44,26 @@ public static class ServerCommandFactory
         ? RoomVariablesUpdateServerCommand.Create(name, smartFoxEvent)
         : ServerCommand.Create(name, smartFoxEvent);
 }
+
+/// <summary>
+/// The command that a pong is offered as, taken again for the next one: a connection at rest hears a pong every few seconds, and
+/// offering it should not allocate. It names no room and no user.
+/// </summary>
+internal sealed class PongCommand : IServerCommand
+{
+    public string Name => ServerEventType.PingPong;
+
+    public ServerEvent? SmartFoxEvent { get; private set; }
+
+    public long ReceivedTime { get; private set; }
+
+    public ServerRoom? Room => null;
+
+    public IServerUser? User => null;
+
+    public PongCommand Arrived(ServerEvent received)
+    {
+        (SmartFoxEvent, ReceivedTime) = (received, TimeUtils.CurrentTimeMillis());
+        return this;
+    }
+}
