@@ -96,6 +96,25 @@ public sealed class DrawingTests : IDisposable
     }
 
     [GameFact]
+    public void A_raster_at_a_new_size_costs_the_collector_little_more_than_its_image_plain_or_tinted()
+    {
+        // A figure that breathes, or a pulse, comes to a new size every few pictures at rest.
+        var disc = Sprite.FromSvg("disc", Disc);
+        var tint = Tint.Of(Color.Red, Color.Blue, null);
+        RasterCache.Get(RasterRecipe.Plain(disc, new SKSizeI(8, 8)) with { Tint = tint });
+
+        const int Sizes = 40;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var side = 10; side < 10 + Sizes; side++)
+        {
+            RasterCache.Get(RasterRecipe.Plain(disc, new SKSizeI(side, side + 1)) with { Tint = tint });
+        }
+
+        // Each size made a plain raster and a tinted one.
+        Assert.InRange((GC.GetAllocatedBytesForCurrentThread() - before) / (2 * Sizes), 0, 800);
+    }
+
+    [GameFact]
     public void A_growing_sprite_needs_few_rasters_and_a_warm_frame_allocates_nothing()
     {
         var growing = Add(new SpriteRenderer { Sprite = Sprite.FromSvg("flag", Flag), Color = Color.Yellow });

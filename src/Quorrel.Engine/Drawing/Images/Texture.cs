@@ -176,22 +176,30 @@ public class Texture : StoredAsset
             return;
         }
 
-        using var saved = new SKAutoCanvasRestore(canvas);
-        canvas.ClipRect(destination);
-        if (SolidColor is { } color)
+        // Kept by hand rather than by a restoring object, which would be one more allocation for each raster.
+        var saved = canvas.Save();
+        try
         {
-            canvas.Clear(color.ToSkia());
+            canvas.ClipRect(destination);
+            if (SolidColor is { } color)
+            {
+                canvas.Clear(color.ToSkia());
+            }
+            else if (pixels is not null)
+            {
+                canvas.DrawImage(pixels, source, destination, destination.Width < source.Width ? Shrinking : Enlarging);
+            }
+            else if (vectors is not null)
+            {
+                canvas.Translate(destination.Left, destination.Top);
+                canvas.Scale(destination.Width / source.Width, destination.Height / source.Height);
+                canvas.Translate(-source.Left, -source.Top);
+                canvas.DrawPicture(vectors.Value);
+            }
         }
-        else if (pixels is not null)
+        finally
         {
-            canvas.DrawImage(pixels, source, destination, destination.Width < source.Width ? Shrinking : Enlarging);
-        }
-        else if (vectors is not null)
-        {
-            canvas.Translate(destination.Left, destination.Top);
-            canvas.Scale(destination.Width / source.Width, destination.Height / source.Height);
-            canvas.Translate(-source.Left, -source.Top);
-            canvas.DrawPicture(vectors.Value);
+            canvas.RestoreToCount(saved);
         }
     }
 

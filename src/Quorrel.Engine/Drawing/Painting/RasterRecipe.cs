@@ -26,27 +26,55 @@ internal readonly record struct RasterRecipe(
     public SKImage Rasterize()
     {
         var size = Orientation.SwapsAxes ? new SKSizeI(Size.Height, Size.Width) : Size;
-        using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height));
-        var canvas = surface.Canvas;
-        if (Tint != Tint.None)
-        {
-            using var paint = new SKPaint { ColorFilter = Tint.ToFilter() };
-            canvas.DrawImage(RasterCache.Get(this with { Tint = Tint.None }), 0, 0, SKSamplingOptions.Default, paint);
-            return Finished(surface);
-        }
 
-        canvas.SetMatrix(Orientation.ToMatrix(Size));
-        var columns = Spans(Source.Left, Source.Right, Border.X, Border.Z, BorderScale.X, Size.Width);
-        foreach (var row in Spans(Source.Top, Source.Bottom, Border.W, Border.Y, BorderScale.Y, Size.Height))
+        // The plain raster that a tint filters is found, or made, before the scratch surface is taken.
+        var plain = Tint == Tint.None ? null : RasterCache.Get(this with { Tint = Tint.None });
+        var scratch = Scratch.Fits(size) ? Scratch.Surface : null;
+        using var own = scratch is null ? SKSurface.Create(new SKImageInfo(size.Width, size.Height)) : null;
+        var canvas = (scratch ?? own!).Canvas;
+
+        // A drawing that fails leaves the scratch surface as it found it.
+        var saved = canvas.Save();
+        try
         {
-            foreach (var column in columns)
+            if (scratch is not null)
             {
-                var source = new SKRect(column.SourceStart, row.SourceStart, column.SourceEnd, row.SourceEnd);
-                Texture.Paint(canvas, source, new SKRect(column.Start, row.Start, column.End, row.End));
+                canvas.ClipRect(SKRect.Create(size.Width, size.Height));
+                canvas.Clear(SKColors.Transparent);
+            }
+
+            if (plain is not null)
+            {
+                var paint = Scratch.Paint;
+                paint.ColorFilter = Tint.ToFilter();
+                canvas.DrawImage(plain, 0, 0, SKSamplingOptions.Default, paint);
+                paint.ColorFilter = null;
+            }
+            else if (Fit == SpriteFit.Stretch)
+            {
+                canvas.SetMatrix(Orientation.ToMatrix(Size));
+                Texture.Paint(canvas, Source, SKRect.Create(Size.Width, Size.Height));
+            }
+            else
+            {
+                canvas.SetMatrix(Orientation.ToMatrix(Size));
+                var columns = Spans(Source.Left, Source.Right, Border.X, Border.Z, BorderScale.X, Size.Width);
+                foreach (var row in Spans(Source.Top, Source.Bottom, Border.W, Border.Y, BorderScale.Y, Size.Height))
+                {
+                    foreach (var column in columns)
+                    {
+                        var source = new SKRect(column.SourceStart, row.SourceStart, column.SourceEnd, row.SourceEnd);
+                        Texture.Paint(canvas, source, new SKRect(column.Start, row.Start, column.End, row.End));
+                    }
+                }
             }
         }
+        finally
+        {
+            canvas.RestoreToCount(saved);
+        }
 
-        return Finished(surface);
+        return scratch is null ? Finished(own!) : Scratch.CopyOut(size);
     }
 
     /// <summary>
@@ -57,7 +85,7 @@ internal readonly record struct RasterRecipe(
     {
         var image = surface.Snapshot();
         using var pixels = image.PeekPixels();
-        if (pixels is null || (pixels.ColorType != SKColorType.Bgra8888 && pixels.ColorType != SKColorType.Rgba8888) || !IsOpaque(pixels))
+        if (pixels is null || !IsOpaque(pixels.ColorType, pixels.GetPixels(), pixels.RowBytes, pixels.Width, pixels.Height))
         {
             return image;
         }
@@ -72,12 +100,17 @@ internal readonly record struct RasterRecipe(
         return opaque;
     }
 
-    private static unsafe bool IsOpaque(SKPixmap pixels)
+    private static unsafe bool IsOpaque(SKColorType type, IntPtr address, int rowBytes, int width, int height)
     {
-        var rows = (byte*)pixels.GetPixels();
-        for (var y = 0; y < pixels.Height; y++)
+        if (type != SKColorType.Bgra8888 && type != SKColorType.Rgba8888)
         {
-            var row = new ReadOnlySpan<uint>(rows + y * pixels.RowBytes, pixels.Width);
+            return false;
+        }
+
+        var rows = (byte*)address;
+        for (var y = 0; y < height; y++)
+        {
+            var row = new ReadOnlySpan<uint>(rows + y * rowBytes, width);
             foreach (var pixel in row)
             {
                 // Alpha is the top byte in both orders of the colour channels.
@@ -89,6 +122,53 @@ internal readonly record struct RasterRecipe(
         }
 
         return true;
+    }
+
+    /// <summary>
+    /// One surface that small rasters are drawn on and copied out of, and one paint for tints: a surface of their own costs the
+    /// collector far more than the pixels of a pawn's part, and a pulse or a figure that breathes comes to a new size every few
+    /// pictures.
+    /// </summary>
+    private static class Scratch
+    {
+        private const int Side = 256;
+
+        [ThreadStatic]
+        private static SKSurface? surface;
+
+        [ThreadStatic]
+        private static SKPixmap? pixels;
+
+        [ThreadStatic]
+        private static SKPaint? paint;
+
+        /// <summary>What a tint is drawn with, its filter set for the one drawing.</summary>
+        public static SKPaint Paint => paint ??= new SKPaint();
+
+        public static SKSurface Surface
+        {
+            get
+            {
+                if (surface is null)
+                {
+                    surface = SKSurface.Create(new SKImageInfo(Side, Side));
+                    pixels = surface.PeekPixels();
+                }
+
+                return surface;
+            }
+        }
+
+        public static bool Fits(SKSizeI size) => size.Width <= Side && size.Height <= Side;
+
+        /// <summary>The top left corner of that size, as a raster of its own.</summary>
+        public static SKImage CopyOut(SKSizeI size)
+        {
+            var (address, rowBytes) = (pixels!.GetPixels(), pixels.RowBytes);
+            var isOpaque = IsOpaque(pixels.ColorType, address, rowBytes, size.Width, size.Height);
+            var info = new SKImageInfo(size.Width, size.Height, pixels.ColorType, isOpaque ? SKAlphaType.Opaque : pixels.AlphaType);
+            return SKImage.FromPixelCopy(info, address, rowBytes);
+        }
     }
 
     // Cuts one axis into pieces. They begin and end on whole pixels, so that no seam shows between them.
