@@ -7,14 +7,14 @@ using Quorrel.Content.Chat;
 namespace Quorrel.Workbench;
 
 /// <summary>
-/// The older group chat over the lobby: hidden with the last message in its bar, open with a conversation, with its stickers and its
-/// players, and switched off.
+/// The older group chat: folded to its bar over the older match that holds it, and over the lobby open with a conversation, with its
+/// stickers and its players, and switched off.
 /// </summary>
 internal sealed class ChatWidgetPages : IGalleryPages
 {
     public IEnumerable<GalleryPage> Pages =>
     [
-        new("chat-group-chat-hidden", game => Group(game, open: false)) { Launches = true, SettleSeconds = 2 },
+        new("chat-group-chat-hidden", Folded) { Launches = true, SettleSeconds = 2 },
         new("chat-group-chat-open", game => Group(game, open: true)) { Launches = true, SettleSeconds = 2 },
         new("chat-group-chat-stickers", game => Group(game, open: true).ForceStickersButtonPress()) { Launches = true, SettleSeconds = 4 },
         new("chat-group-chat-players", Players) { Launches = true, SettleSeconds = 2 },
@@ -83,6 +83,15 @@ internal sealed class ChatWidgetPages : IGalleryPages
             chat.RequestToggleFullChat();
             game.Run(30);
         }
+    }
+
+    // The room's chat brought up over the older match, where the game holds it, and folded by its own button down to its bar with the
+    // latest line.
+    private static void Folded(Game game)
+    {
+        InMatch(game);
+        game.Tap("ChatHideButton");
+        game.Run(1);
     }
 
     private static GroupChatWidgetManager Group(Game game, bool open)
