@@ -63,7 +63,7 @@ internal sealed class RoomPages : IGalleryPages
         {
             var canvas = PrivateMatchTemplates.BuildPrivateMatchCanvas();
             canvas.GetComponent<FriendlyBattleRoomView>()!.Enabled = false;
-            return Kit.Screen("Lobby", canvas);
+            return Kit.Screen("Lobby", Kit.Night(), canvas.Fill(new Insets(0, 0, 0, LobbyFooterTemplate.Height)), WayBack());
         });
         var view = SceneObject.All().Select(item => item.GetComponent<FriendlyBattleRoomView>()).First(found => found != null)!;
         DrawPicture(view.headerPicture!, "Lobby/Cdn/graphicsresources/mobile/glimmerdeck/rooms/003_private.svg");
@@ -81,6 +81,10 @@ internal sealed class RoomPages : IGalleryPages
         }
     }
 
+    // The lobby's back bar, which stands in the footer's place while the rooms or the private match show; here it only shows.
+    private static RectTransform WayBack() =>
+        LobbyFooterTemplate.BuildBackFooter(new Scenes.Lobby.GameActionsHelper()).Across(Placement.Bottom);
+
     private static void ShowRooms(Game game, long coins, long energy, int first, bool four = false)
     {
         Show(game, () =>
@@ -90,7 +94,7 @@ internal sealed class RoomPages : IGalleryPages
 
             // Without a pets service the box keeps its placeholder.
             rooms.GetComponentInChildren<RoomProtectorBox>(includeInactive: true)!.Enabled = false;
-            return Kit.Screen("Lobby", Kit.Night(), rooms.Rect().Fill(new Insets(0, 0, 200, 200)));
+            return Kit.Screen("Lobby", Kit.Night(), rooms.Rect().Fill(new Insets(0, 0, 200, 200)), WayBack());
         });
         GameClient.Get()!.Player.UserVariables.Coins = coins;
         ActiveContainer.Get<IPetsRxDataBase>().PetUserEnergySummary.CurrentEnergy.Value = energy;
