@@ -202,7 +202,7 @@ internal static class RoomsTemplates
         var pairsIcon = ModeIcon("PairsIcon", "gamemode_2vs2p");
         var pictureMask = Kit.Box("PictureMask", Palette.Night.WithAlpha(0.6f), 28).Fill();
         var window = Kit.Box("Window", Palette.Night.WithAlpha(0.35f), 28).Size(740, 425)
-            .Over(picture, Kit.Stack("ModeIcons", twoIcon, fourIcon, pairsIcon).Size(120, 84).At(Placement.BottomLeft, Sizes.Gap, Sizes.Gap),
+            .Over(picture, ModeBadge(twoIcon, fourIcon, pairsIcon).At(Placement.BottomLeft, Sizes.Gap, Sizes.Gap),
                 sticker1, sticker2, sticker3, pictureMask);
 
         var prizes = Kit.Row().Named("Prizes").Height(120);
@@ -305,6 +305,11 @@ internal static class RoomsTemplates
     }
 
     private static RemoteImage Sticker(string name) => Kit.New(name, new RemoteImage { PreserveAspectOfPicture = true, UseParentTransformValues = true, Color = RemoteImage.TransparentWhite }).Size(110);
+
+    // The room's mode on a cream badge of its own, so that the small board reads as the mode's mark rather than a stray copy of the
+    // mode card's picture.
+    private static RectTransform ModeBadge(params Image[] icons) =>
+        Kit.Box("ModeBadge", Palette.Cream, 24).Size(144, 108).Over(Kit.Stack("ModeIcons", icons).Size(120, 84).At(Placement.Center)).Rect();
 
     private static Image ModeIcon(string name, string art) => Kit.Picture(name, Art.Sprite($"Modes/{art}")).Size(120, 84);
 }
