@@ -49,7 +49,8 @@ public sealed record BackendOptions
 
     /// <summary>
     /// Runs the schedule of campaigns that a live game puts up for its players as they play (<c>Campaigns/schedule.json</c>). The
-    /// shipped game turns it on; tests and tools leave it off, so that no campaign comes up in the middle of what they do.
+    /// shipped game and its host for friends (<c>--serve</c>) turn it on; tests and tools leave it off, so that no campaign comes up in the
+    /// middle of what they do.
     /// </summary>
     public bool ScheduledCampaigns { get; init; }
 

@@ -129,12 +129,13 @@ internal static class Launcher
     {
         var quit = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         using var signals = new QuitSignals(() => quit.TrySetResult());
-        // A backend of its own is where friends meet, so it walks nobody through the rookie tutorial before they can, and puts up no
-        // campaign between their matches.
+        // A backend of its own is where friends meet, so it walks nobody through the rookie tutorial before they can. They are players
+        // as any other, and meet the campaigns of the schedule as they would on their own machine: one on a return, a match between two.
         var backend = await StartBackend(new BackendOptions
         {
             DataFolder = PrepareFolder(options.DataFolder), Listen = options.Listen, RookieTutorial = false, InboxMessages = true,
-            Country = HomeCountry ?? BackendDefaults.Country, OlderLobby = options.OlderLobby, VoiceTestKey = GameContent.VoiceTestKey,
+            Country = HomeCountry ?? BackendDefaults.Country, OlderLobby = options.OlderLobby, ScheduledCampaigns = true,
+            VoiceTestKey = GameContent.VoiceTestKey,
         });
         await backend.WarmedUp;
         var check = backend.Fingerprint is { } fingerprint ? $" --fingerprint {fingerprint}" : "";

@@ -15,14 +15,11 @@ namespace Quorrel.Backend.Campaigns;
 internal sealed class CampaignFeature(CampaignBoard board, All<ICampaignOffer> offers, All<ICampaignWriter> writers) : BackendFeature
 {
     /// <summary>
-    /// The older screens' campaigns report that they were shown and, later, taken; the client expects no answer. Their list is
-    /// empty: every campaign here is put up for a decision point, none is listed for the older screens to open by themselves.
+    /// The older screens' campaigns report that they were shown and, later, taken; the client expects no answer. Their list is the
+    /// schedule's (<see cref="CampaignSchedule"/>).
     /// </summary>
-    public override void MapCommands(RealtimeRoutes commands)
-    {
+    public override void MapCommands(RealtimeRoutes commands) =>
         commands.On(Commands.Campaign.Showed, request => board.Record($"showed {request.Params.GetInt(Commands.Campaign.ShowedKeys.Campaign)} {(request.Params.GetBool(Commands.Campaign.ShowedKeys.Accepted) ? "taken" : "seen")}"));
-        commands.On(Commands.Campaign.List, request => request.Reply(new WireObject { [Commands.Campaign.ListAnswerKeys.Campaigns] = new WireArray() }));
-    }
 
     public override void MapRoutes(Routes routes)
     {

@@ -1,5 +1,7 @@
 using Quorrel.Backend.Account;
 using Quorrel.Backend.Economy;
+using Quorrel.Backend.Realtime;
+using Quorrel.GameServer;
 
 namespace Quorrel.Backend.Campaigns;
 
@@ -26,31 +28,45 @@ internal sealed class CampaignSchedule(Database database, TimeProvider time, Acc
         if (!options.ScheduledCampaigns || ArrivalIn(accountId, decisionPoint) is not { } lobby)
             return null;
 
-        return database.Transaction(() =>
-        {
-            var now = time.GetUtcNow();
-            var played = database.Number($"SELECT count(*) FROM games_played WHERE account_id = {accountId}") ?? 0;
-            var shown = database.Query(
-                $"SELECT name, shown_at, matches_then FROM scheduled_campaigns WHERE account_id = {accountId}",
-                row => (Name: row.Text("name"), At: row.Instant("shown_at"), Matches: row.Long("matches_then")));
-            var playedSinceLast = shown.Count == 0 || played > shown.Max(last => last.Matches);
-            var due = Campaigns.FirstOrDefault(campaign =>
-                campaign.Lobby == lobby && campaign.IsInSeason(now) && played >= campaign.AfterMatches
-                && (playedSinceLast || campaign.CoinsBelow > 0)
-                && (campaign.CoinsBelow == 0 || wallet.Balance(accountId, Currency.Coins) < campaign.CoinsBelow)
-                && (!campaign.GuestsOnly || accounts.Get(accountId).AuthType == AuthType.Korvane)
-                && shown.FirstOrDefault(last => last.Name == campaign.Name) is var previous
-                && (previous.Name is null || (!campaign.Once && previous.At.UtcDateTime.Date < now.UtcDateTime.Date)));
-            if (due is null)
-                return null;
-
-            database.Execute($"""
-                INSERT INTO scheduled_campaigns (account_id, name, shown_at, matches_then) VALUES ({accountId}, {due.Name}, {now}, {played})
-                ON CONFLICT (account_id, name) DO UPDATE SET shown_at = excluded.shown_at, matches_then = excluded.matches_then
-                """);
-            return due.CampaignName;
-        });
+        return PutUp(accountId, campaign => !campaign.Listed && campaign.Lobby == lobby).FirstOrDefault()?.CampaignName;
     }
+
+    /// <summary>
+    /// The older screens' campaigns that the game asks for as a player logs in, and opens on his arrival in either lobby: those of the
+    /// schedule that are due for him, each in his language.
+    /// </summary>
+    public override void MapCommands(RealtimeRoutes commands) => commands.On(Commands.Campaign.List, request => request.Reply(new WireObject
+    {
+        [Commands.Campaign.ListAnswerKeys.Campaigns] = WireArray.Of(options.ScheduledCampaigns
+            ? PutUp(request.AccountId, campaign => campaign.Listed).Select(campaign => (object?)ListedCampaigns.Of(campaign.Name))
+            : []),
+    }));
+
+    // The first campaign that the filter lets through and that is due for the player, kept as put up for him now; none when none is.
+    private ScheduledCampaign[] PutUp(long accountId, Func<ScheduledCampaign, bool> filter) => database.Transaction(() =>
+    {
+        var now = time.GetUtcNow();
+        var played = database.Number($"SELECT count(*) FROM games_played WHERE account_id = {accountId}") ?? 0;
+        var shown = database.Query(
+            $"SELECT name, shown_at, matches_then FROM scheduled_campaigns WHERE account_id = {accountId}",
+            row => (Name: row.Text("name"), At: row.Instant("shown_at"), Matches: row.Long("matches_then")));
+        var playedSinceLast = shown.Count == 0 || played > shown.Max(last => last.Matches);
+        var due = Campaigns.FirstOrDefault(campaign =>
+            filter(campaign) && campaign.IsInSeason(now) && played >= campaign.AfterMatches
+            && (playedSinceLast || campaign.CoinsBelow > 0)
+            && (campaign.CoinsBelow == 0 || wallet.Balance(accountId, Currency.Coins) < campaign.CoinsBelow)
+            && (!campaign.GuestsOnly || accounts.Get(accountId).AuthType == AuthType.Korvane)
+            && shown.FirstOrDefault(last => last.Name == campaign.Name) is var previous
+            && (previous.Name is null || (!campaign.Once && previous.At.UtcDateTime.Date < now.UtcDateTime.Date)));
+        if (due is null)
+            return Array.Empty<ScheduledCampaign>();
+
+        database.Execute($"""
+            INSERT INTO scheduled_campaigns (account_id, name, shown_at, matches_then) VALUES ({accountId}, {due.Name}, {now}, {played})
+            ON CONFLICT (account_id, name) DO UPDATE SET shown_at = excluded.shown_at, matches_then = excluded.matches_then
+            """);
+        return new[] { due };
+    });
 
     void ICampaignOffer.Decided(long accountId, int actionDecisionId, int decision)
     {

@@ -97,6 +97,34 @@ public sealed class CampaignScheduleTests
         Assert.Empty((await guest.Get(Knock)).AsObject());
     }
 
+    [Fact]
+    public async Task The_logins_list_holds_the_christmas_lottery_in_its_season_after_a_first_match_once_a_day_and_takes_the_arrivals_turn()
+    {
+        await using var table = await Match.MatchTable.Open(options: new BackendOptions { ScheduledCampaigns = true });
+        table.Backend.Time.SetUtcNow(new DateTimeOffset(2030, 12, 24, 18, 0, 0, TimeSpan.Zero));
+        var player = await table.AddPlayer();
+        var accounts = table.Backend.Get<Accounts>();
+        string[] Listed() => [.. table.Ask(player, "campaign.list").GetArray("campaigns")!.OfType<GameServer.WireObject>().Select(campaign => campaign.GetString("extraInfo") ?? "")];
+
+        Assert.Empty(Listed());
+        accounts.RecordGame(player.Id, won: true);
+        accounts.RecordGame(player.Id, won: true);
+        Assert.Equal(["campaign.christmasLottery"], Listed());
+        Assert.Empty(Listed());
+
+        // The lottery was the campaign of that arrival: the guest's popups, due by now, wait for another match.
+        Assert.Empty((await player.Guest.Get(Knock)).AsObject());
+        accounts.RecordGame(player.Id, won: true);
+        Assert.Equal("guest.custom_popups", (await player.Guest.Get(Knock))["actions"]?[0]?["actionCommand"]?["name"]?.GetValue<string>());
+        table.Backend.Time.Advance(TimeSpan.FromDays(1));
+        accounts.RecordGame(player.Id, won: true);
+        Assert.Equal(["campaign.christmasLottery"], Listed());
+
+        table.Backend.Time.SetUtcNow(new DateTimeOffset(2031, 1, 7, 18, 0, 0, TimeSpan.Zero));
+        accounts.RecordGame(player.Id, won: true);
+        Assert.Empty(Listed());
+    }
+
     [Theory]
     [InlineData("12-01/01-06", "2030-12-24", true)]
     [InlineData("12-01/01-06", "2031-01-06", true)]

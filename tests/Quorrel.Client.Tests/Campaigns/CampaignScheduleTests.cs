@@ -1,5 +1,6 @@
 using KorvaneLib;
 using Quorrel.Backend.Campaigns;
+using Quorrel.Campaigns;
 using Quorrel.Backend.Economy;
 using Quorrel.Backend.Lobby;
 using Quorrel.Client.Tests.Inventory;
@@ -117,6 +118,46 @@ public sealed class CampaignScheduleTests
         Assert.Equal(
             ["special-offer", "free-coins"],
             game.Backend.Get<Quorrel.Backend.Storage.Database>().Query($"SELECT name FROM scheduled_campaigns ORDER BY shown_at", row => row.Text("name")));
+    }
+
+    /// <summary>
+    /// In its season the Christmas lottery comes with the login after a player's first match, in the older screens' campaign popup over
+    /// the lobby; he buys the ticket of the number he picks.
+    /// </summary>
+    [GameFact]
+    public void In_its_season_the_login_after_a_first_match_opens_the_christmas_lottery_whose_ticket_the_player_buys()
+    {
+        using var game = Game.Launch(new GameOptions { ConfigureBackend = options => options with { ScheduledCampaigns = true } });
+        game.Wall.SetUtcNow(new DateTimeOffset(2030, 12, 24, 18, 0, 0, TimeSpan.Zero));
+        game.SignInAsGuest();
+        game.Run(5);
+        Assert.Empty(Popup.FindPopups<PopupCampaign>());
+        PointerMatch.Play(game, new MatchPlan(BoardGame.Vevodiziv) { StartsPartWay = true, Seed = 2 });
+        game.Run(5);
+        Assert.Empty(Popup.FindPopups<PopupCampaign>());
+        var me = GameClient.Current!.GetPlayerKorvaneId();
+        var wallet = game.Backend.Get<Wallet>();
+        wallet.Grant(me, "TEST", Money.Coins(20000));
+        var coins = wallet.Balance(me, Currency.Coins);
+
+        var again = game.Restart();
+        var (title, ticket) = again.Ask(next =>
+        {
+            next.RunUntil(() => Popup.FindPopups<PopupCampaign>() is [{ Opened: true, IsOpening: false }], limitSeconds: 60);
+            next.Run(1);
+            var ticket = SceneObject.FindFirst<Quorrel.LegacyUI.NumberSelectorWidget>()!.Value;
+            var title = next.Texts.Contains("Christmas lottery") && next.IsShown("LotteryNumberSelectorWidget/Content/number_0/LabelValue");
+            next.Tap("ButtonAccept");
+            next.RunUntil(() => next.Texts.Contains(Locales.Get("PopupCampaign.ChristmasLottery.Confirmation.Title")));
+            next.Tap("PopupGeneric/Sheet/ButtonAccept");
+            next.RunUntil(() => next.Texts.Contains(Locales.Get("PopupCampaign.ChristmasLottery.Confirmed", ticket)));
+            next.RunUntil(() => Popup.FindPopups<PopupCampaign>() is []);
+            return (title, ticket);
+        });
+        Assert.True(title);
+        Assert.Equal([ticket], game.Backend.Get<ChristmasLottery>().Tickets(me));
+        Assert.Equal(coins - 20000, wallet.Balance(me, Currency.Coins));
+        Assert.Equal(["showed 17 seen", "showed 17 taken"], game.Backend.Get<CampaignBoard>().Reports);
     }
 
     // The older lobby's own offer after a first return from a match.

@@ -50,7 +50,8 @@ public class CampaignGenericWidget : Node
 
     public bool inviteQueueFinished { get; private set; }
 
-    private PopupCampaign? ParentPopup => GetComponentInParent<PopupCampaign>();
+    // Found while the popup still waits hidden, as it does until it opens itself.
+    private PopupCampaign? ParentPopup => GetComponentInParent<PopupCampaign>(includeInactive: true);
 
     /// <summary>The reward action that this campaign's variant asks about, if any.</summary>
     private string? AskedRewardAction => extraInfo == EXTRA_INFO_INVITE_ALL.ToLowerInvariant() ? INVITE_ALL_REWARD_ACTION
@@ -82,6 +83,12 @@ public class CampaignGenericWidget : Node
                 selector.SceneObject.SetSortingLayerRecursively(
                     ParentPopup?.GetComponentInChildren<Renderer>()?.SortingLayer ?? SortingLayers.Default);
                 selector.Transform.LocalPosition = new Vector3(0, 120, 0);
+
+                // The wheels come kept at their size on the screen, which the popup's own scale makes huge, and drawn at their own
+                // orders, under the sheet: they take the picture's place on the sheet, over it, at a size that leaves the words theirs.
+                selector.Transform.LocalScale = Vector3.One * LotterySelectorScale;
+                selector.SceneObject.IncSortingOrderRecursively(selector.SceneObject.GetParentSortingOrder());
+                GetChildTransform("SpriteCampaignImage")?.SceneObject.SetActive(false);
             }, Transform);
             buttonSelect?.SetPrice(LotteryPrice);
             buttonSelect?.OnTouched = _ => BuyLotteryTicket();
@@ -282,6 +289,9 @@ public class CampaignGenericWidget : Node
 
         Close();
     }
+
+    // The five wheels of the ticket's number, made for a sheet of their own, fit between the popup's title and its words.
+    private const float LotterySelectorScale = 0.6f;
 
     /// <summary>The ticket's price: the server's rule for the lottery's reason, or 20000 coins.</summary>
     public (CurrencyType Currency, long Amount) LotteryPrice =>

@@ -44,6 +44,24 @@ public class PopupCampaign : Popup
     /// <summary>Whether the server has heard that the campaign was shown.</summary>
     public bool Opened { get; private set; }
 
+    /// <summary>
+    /// Opens each campaign of the list that the login asked for, as a lobby's arrival ends; each opens once, on the first arrival
+    /// after the list came. They wait, hidden, behind whatever the arrival itself opens.
+    /// </summary>
+    public static void OpenListed()
+    {
+        if (BaseScene.CampaignList is not { Count: > 0 } listed || GameController.GetCurrentScene() is not { } scene)
+        {
+            return;
+        }
+
+        BaseScene.CampaignList = new ArrayList();
+        foreach (var campaign in listed.OfType<WireObject>())
+        {
+            scene.OpenPopup<PopupCampaign>(popup => popup.Init(campaign.ToHash(), 0, forceOpen: false));
+        }
+    }
+
     public override bool DelayedPreInit() => true;
 
     protected override void OnAwake()

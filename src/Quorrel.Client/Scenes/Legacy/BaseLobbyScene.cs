@@ -60,6 +60,7 @@ public abstract class BaseLobbyScene : SceneSprite2d
     {
         base.TravelTransitionFinished();
         PostDelayedStart();
+        Quorrel.Campaigns.PopupCampaign.OpenListed();
     }
 
     public virtual void PostDelayedStart() => CheckForFrontendError();

@@ -82,6 +82,7 @@ public sealed class LobbyScene : Scene
     public override void TravelTransitionFinished()
     {
         giftService.Service.OpenAllCurrentGifts();
+        Campaigns.PopupCampaign.OpenListed();
         base.TravelTransitionFinished();
     }
 

@@ -10,7 +10,10 @@ public sealed partial class BaseScene
 
     private RoutineJobQueue? InitialJobQueue { get; set; }
 
-    /// <summary>The campaigns that a lobby waits for under the older campaign system. Nothing fills it, so that wait times out.</summary>
+    /// <summary>
+    /// The older screens' campaigns that the login asked for, which a lobby waits for under the older campaign system and opens as its
+    /// arrival ends (<see cref="Campaigns.PopupCampaign.OpenListed"/>); none until the answer comes.
+    /// </summary>
     public static IList? CampaignList { get; set; }
 
     /// <summary>Set, for good, when a travel away from the scene starts.</summary>

@@ -15,7 +15,7 @@ public sealed class ServerLobbyButtonsTests
     private const string OfferSku = "PACK-ITEMPACK-GENERIC-LABEL";
 
     [GameFact]
-    public void The_servers_options_tile_opens_the_menu_and_its_daily_offer_knocks_the_offers_which_open_the_coins_store()
+    public void The_servers_options_tile_opens_the_menu_and_its_daily_offer_the_gems_store()
     {
         using var game = Game.Launch();
         LegacyLobbyJourneyTests.EnterOlderLobby(game);
@@ -29,11 +29,11 @@ public sealed class ServerLobbyButtonsTests
         SceneObject.FindFirst<LobbyMenuMetroButton>()!.LaunchCommand();
         game.RunUntil(() => Popup.FindPopups<PopupMenuOptions>() is [] && !SceneObject.FindFirst<LobbyMenuMetroButton>()!.IsMenuOpen);
 
-        // No campaign answers the lobby's offers, so the coins' store opens in their place.
+        // Under the older campaigns that the backend's settings run, the daily offer is the gems' store, with no campaign asked.
         game.Tap("LobbyDailyOfferButton");
         game.RunUntil(() => PopupStore.CurrentStore is { IsOpening: false });
-        Assert.Equal(CurrencyType.Coins, PopupStore.storeType);
-        Assert.Contains(game.Backend.Get<CampaignBoard>().Knocks, knock => knock.DecisionPoint == LobbyDailyOfferButton.OffersDecisionPoint);
+        Assert.Equal(CurrencyType.Credits, PopupStore.storeType);
+        Assert.DoesNotContain(game.Backend.Get<CampaignBoard>().Knocks, knock => knock.DecisionPoint == LobbyDailyOfferButton.OffersDecisionPoint);
     }
 
     [GameTheory]

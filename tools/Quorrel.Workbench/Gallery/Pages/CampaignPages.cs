@@ -16,6 +16,7 @@ internal sealed class CampaignPages : IGalleryPages
         new("campaign-carousel-rating", game => Next(game, 2)) { Launches = true },
         new("campaign-news-button", NewsButton) { Launches = true },
         new("campaign-legacy-generic", LegacyGeneric) { Launches = true },
+        new("campaign-legacy-lottery", LegacyLottery) { Launches = true },
         new("campaign-golden-track", game => GoldenTrack(game, canPay: true)) { Launches = true },
         new("campaign-golden-track-short", game => GoldenTrack(game, canPay: false)) { Launches = true },
         new("campaign-delete-account", game => DeleteAccount(game, pending: false)) { Launches = true },
@@ -70,6 +71,23 @@ internal sealed class CampaignPages : IGalleryPages
                 ["g"] = "store/canvasstore/coins_1", ["d"] = 3,
             },
         };
+        GameController.GetCurrentScene()!.OpenPopup<PopupCampaign>(made => (popup = made).Init(campaign, 0, true));
+        game.RunUntil(() => popup is { Opened: true });
+        game.Run(1.5);
+    }
+
+    // The Christmas lottery in its season, as the backend lists it at a login, in the device's language.
+    private static void LegacyLottery(Game game)
+    {
+        game.Wall.SetUtcNow(new DateTimeOffset(2030, 12, 24, 18, 0, 0, TimeSpan.Zero));
+        game.SignInAsGuest();
+        System.Collections.Hashtable campaign;
+        using (Quorrel.Backend.Storage.Cultures.Speak(System.Globalization.CultureInfo.CurrentCulture.Name))
+        {
+            campaign = Quorrel.Data.SmartFoxHelpers.ToHash(Quorrel.Backend.Campaigns.ListedCampaigns.Of("christmas-lottery"));
+        }
+
+        PopupCampaign? popup = null;
         GameController.GetCurrentScene()!.OpenPopup<PopupCampaign>(made => (popup = made).Init(campaign, 0, true));
         game.RunUntil(() => popup is { Opened: true });
         game.Run(1.5);
