@@ -9,14 +9,17 @@ namespace Quorrel.Backend.Rewards;
 
 /// <param name="MaxEnergy">How much the pets' energy bar grows, filled at once.</param>
 /// <param name="Pet">The pet that the level brings.</param>
-/// <param name="Chest">The chest of the catalogue that the level brings, to be opened when the game next looks for chests.</param>
+/// <param name="Chest">The chest of the catalogue that the level brings, to be opened when the game next looks for chests; only the
+/// older lobby looks for them, so only its players are given one.</param>
 public sealed record LevelReward(int Level, long Coins = 0, long Credits = 0, long MaxEnergy = 0, string? Pet = null, int? Chest = null);
 
 /// <summary>
 /// Gives what each new level brings as soon as the experience reaches it, and tells the player: coins and credits wait as gifts to be
-/// collected, a chest waits to be opened, a pet and a larger energy bar come at once.
+/// collected, a chest waits to be opened in the older lobby, a pet and a larger energy bar come at once.
 /// </summary>
-internal sealed class LevelRewards(Database database, Gifts gifts, PetEnergy energy, PetsFeature pets, PlayerChests chests, Zone zone) : BackendFeature, IWalletListener
+internal sealed class LevelRewards(
+    Database database, Gifts gifts, PetEnergy energy, PetsFeature pets, PlayerChests chests, Zone zone, BackendOptions options)
+    : BackendFeature, IWalletListener
 {
     public static IReadOnlyList<LevelReward> Table { get; } = Catalogue.Read<LevelReward[]>("Rewards/levels.json");
 
@@ -49,7 +52,8 @@ internal sealed class LevelRewards(Database database, Gifts gifts, PetEnergy ene
             benefits.Add(Integer("zr-pets.energy.max.refill", reward.MaxEnergy));
         }
 
-        if (reward.Chest is { } chest && PlayerChests.Find(chest) is { } offer)
+        // The newer lobby shows no chest, so that one would wait for its player for ever.
+        if (reward.Chest is { } chest && PlayerChests.Find(chest) is { } offer && options.OlderLobby.Includes(accountId))
         {
             chests.Grant(accountId, offer);
         }

@@ -1,6 +1,7 @@
 using System.Net;
 using Quorrel.Backend.Economy;
 using Quorrel.Backend.Inventory;
+using Quorrel.Backend.Lobby;
 
 namespace Quorrel.Backend.Tests.Inventory;
 
@@ -42,14 +43,16 @@ public sealed class ChestsTests
         Assert.Empty((await guest.Post(Open)).AsArray());
     }
 
-    [Fact]
-    public async Task Reaching_a_level_that_brings_a_chest_leaves_it_to_be_opened()
+    [Theory]
+    [InlineData(true, new[] { 901, 902 })]
+    [InlineData(false, new int[0])]
+    public async Task Reaching_a_level_that_brings_a_chest_leaves_it_to_be_opened_in_the_older_lobby_which_alone_shows_chests(bool older, int[] chests)
     {
-        await using var backend = await TestBackend.Start();
+        await using var backend = await TestBackend.Start(new BackendOptions { OlderLobby = older ? PlayerShare.Everyone : PlayerShare.Nobody });
         var guest = await backend.SignInGuest();
 
         backend.Get<Wallet>().Grant(guest.Id, "TEST", Money.Exp(10_000_000));
 
-        Assert.Equal([901, 902], (await guest.Get(Chests)).AsArray().Select(entry => entry!["item"]!["id"]!.GetValue<int>()));
+        Assert.Equal(chests, (await guest.Get(Chests)).AsArray().Select(entry => entry!["item"]!["id"]!.GetValue<int>()));
     }
 }

@@ -108,8 +108,11 @@ public sealed class ChestsTests
     [GameFact]
     public void A_level_that_brings_a_chest_opens_it_in_the_promo_popup_once_the_level_is_seen_and_the_lobby_ends_on_the_stored_balance()
     {
-        using var game = Harness.Game.Launch();
-        LegacyLobbyJourneyTests.EnterOlderLobby(game);
+        using var game = Harness.Game.Launch(new Harness.GameOptions
+        {
+            ConfigureBackend = options => options with { OlderLobby = Quorrel.Backend.Lobby.PlayerShare.Everyone },
+        });
+        Scenes.Legacy.LegacyEntrySceneTests.SignInAsGuestOnTheOlderLogin(game);
         var me = GameClient.Current!.Player.UserVariables.KorvaneId;
         var wallet = game.Backend.Get<Wallet>();
         var chests = game.Backend.Get<PlayerChests>();
