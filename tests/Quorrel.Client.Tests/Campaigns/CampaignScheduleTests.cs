@@ -160,6 +160,34 @@ public sealed class CampaignScheduleTests
         Assert.Equal(["showed 17 seen", "showed 17 taken"], game.Backend.Get<CampaignBoard>().Reports);
     }
 
+    /// <summary>The older lobby opens the lottery that its login lists as well, and the popup's cross puts it away, taken by nobody.</summary>
+    [GameFact]
+    public void In_its_season_the_older_lobby_opens_the_christmas_lottery_of_the_login_after_a_first_match_and_its_cross_closes_it()
+    {
+        using var game = Game.Launch(new GameOptions
+        {
+            ConfigureBackend = options => options with { ScheduledCampaigns = true, OlderLobby = PlayerShare.Everyone },
+        });
+        game.Wall.SetUtcNow(new DateTimeOffset(2030, 12, 24, 18, 0, 0, TimeSpan.Zero));
+        Quorrel.Client.Tests.Scenes.Legacy.LegacyEntrySceneTests.SignInAsGuestOnTheOlderLogin(game);
+        LegacyOffersTests.PlayOneMatch(game);
+        game.Run(3);
+        Assert.Empty(Popup.FindPopups<PopupCampaign>());
+
+        var closed = game.Restart().Ask(next =>
+        {
+            next.RunUntil(() => Popup.FindPopups<PopupCampaign>() is [{ Opened: true, IsOpening: false }], limitSeconds: 60);
+            var lobby = GameController.GetCurrentScene() is KorvaneLib.LobbyScene;
+            next.Run(1);
+            next.Tap("PopupCampaign/Sheet/ButtonClose");
+            next.RunUntil(() => Popup.FindPopups<PopupCampaign>() is []);
+            return lobby;
+        });
+
+        Assert.True(closed);
+        Assert.Equal(["showed 17 seen"], game.Backend.Get<CampaignBoard>().Reports);
+    }
+
     // The older lobby's own offer after a first return from a match.
     private static void CloseTheNoAdsOffer(Game game)
     {

@@ -16,7 +16,8 @@ internal sealed class CampaignPages : IGalleryPages
         new("campaign-carousel-rating", game => Next(game, 2)) { Launches = true },
         new("campaign-news-button", NewsButton) { Launches = true },
         new("campaign-legacy-generic", LegacyGeneric) { Launches = true },
-        new("campaign-legacy-lottery", LegacyLottery) { Launches = true },
+        new("campaign-legacy-lottery", game => LegacyLottery(game, older: false)) { Launches = true },
+        new("campaign-legacy-lottery-older-lobby", game => LegacyLottery(game, older: true)) { Launches = true },
         new("campaign-golden-track", game => GoldenTrack(game, canPay: true)) { Launches = true },
         new("campaign-golden-track-short", game => GoldenTrack(game, canPay: false)) { Launches = true },
         new("campaign-delete-account", game => DeleteAccount(game, pending: false)) { Launches = true },
@@ -76,11 +77,14 @@ internal sealed class CampaignPages : IGalleryPages
         game.Run(1.5);
     }
 
-    // The Christmas lottery in its season, as the backend lists it at a login, in the device's language.
-    private static void LegacyLottery(Game game)
+    // The Christmas lottery in its season, as the backend lists it at a login, in the device's language, over either lobby.
+    private static void LegacyLottery(Game game, bool older)
     {
         game.Wall.SetUtcNow(new DateTimeOffset(2030, 12, 24, 18, 0, 0, TimeSpan.Zero));
-        game.SignInAsGuest();
+        if (older)
+            LegacyLobbyPages.Arrive(game);
+        else
+            game.SignInAsGuest();
         System.Collections.Hashtable campaign;
         using (Quorrel.Backend.Storage.Cultures.Speak(System.Globalization.CultureInfo.CurrentCulture.Name))
         {
