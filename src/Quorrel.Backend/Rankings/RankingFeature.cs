@@ -63,8 +63,8 @@ internal sealed class RankingFeature(RankingBoards boards, Wallet wallet, Player
 
         return new JsonObject
         {
-            ["endOfLeagues"] = boards.WeekEnd.ToUnixTimeMilliseconds(),
-            ["values"] = new JsonArray(new JsonObject { ["league"] = League, ["benefitsByPos"] = prizes }),
+            [WebRoutes.Web.GameLeaguesKeys.EndOfLeagues] = boards.WeekEnd.ToUnixTimeMilliseconds(),
+            [WebRoutes.Web.GameLeaguesKeys.Values] = new JsonArray(new JsonObject { [WebRoutes.Web.GameLeaguesKeys.League] = League, [WebRoutes.Web.GameLeaguesKeys.BenefitsByPos] = prizes }),
         };
     }
 
@@ -78,12 +78,12 @@ internal sealed class RankingFeature(RankingBoards boards, Wallet wallet, Player
         var rows = boards.Standing(RankingBoards.Trophies, previousWeek ? 1 : 0).Take(Math.Clamp(max ?? MaxRows, 1, MaxRows));
         return new JsonObject
         {
-            ["values"] = new JsonArray([.. rows.Select(entry => (JsonNode)new JsonObject
+            [WebRoutes.Web.GameRankingKeys.Values] = new JsonArray([.. rows.Select(entry => (JsonNode)new JsonObject
             {
-                ["idUser"] = entry.AccountId,
-                ["nickname"] = entry.Nickname,
-                ["weekTrophies"] = entry.Points,
-                ["position"] = entry.Position,
+                [WebRoutes.Web.GameRankingKeys.IdUser] = entry.AccountId,
+                [WebRoutes.Web.GameRankingKeys.Nickname] = entry.Nickname,
+                [WebRoutes.Web.GameRankingKeys.WeekTrophies] = entry.Points,
+                [WebRoutes.Web.GameRankingKeys.Position] = entry.Position,
             })]),
         };
     }

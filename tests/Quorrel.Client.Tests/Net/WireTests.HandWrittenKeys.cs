@@ -17,7 +17,6 @@ public sealed partial class WireTests
         ["src/Quorrel.Backend/Match/Rooms/MatchHall.cs"] = (1, "not a payload: the digits a private match's code is drawn from"),
         ["src/Quorrel.Backend/Missions/BattlePassFeature.cs"] = (24, "a typed record: the battle pass's web records, which the client reads as typed JSON records, and the items it grants"),
         ["src/Quorrel.Backend/Missions/MatchAtoms.cs"] = (5, "a typed record: a match's mission atoms, in the variables' answer, whose keys are the field names of the client's typed atom record"),
-        ["src/Quorrel.Backend/Rankings/RankingFeature.cs"] = (8, "still to move: the web service's leagues, ranking rows and prizes, which the client's league and ranking records read by the same words"),
         ["src/Quorrel.Backend/Rewards/Gifts.cs"] = (2, "not a payload: the ids of the benefits of the generic currencies, which a gift\'s description carries as values"),
         ["src/Quorrel.Client/Account/Login/BaseAuthentication.cs"] = (7, "not read by this backend: the web login's parameters (device, environment, game, version, language, brand, affiliate), which it answers by the token alone"),
         ["src/Quorrel.Client/Campaigns/Legacy/CampaignGenericWidget.cs"] = (4, "not sent by this backend: a campaign of the older campaign list, which it answers empty"),
@@ -25,7 +24,6 @@ public sealed partial class WireTests
         ["src/Quorrel.Client/Friends/Legacy/Friend.cs"] = (13, "not sent by this backend: a friend of the game server's friends' list (the web service's friends come as the friends' records), and the social network's graph answer, which its stand-in writes"),
         ["src/Quorrel.Client/Match/Service/BaseGameService.cs"] = (1, "not read by this backend: the step that stamps every room request of a match, which no one command owns"),
         ["src/Quorrel.Client/Net/Legacy/GameClient.Rooms.cs"] = (3, "not a payload: the campaign's JSON of a table, which holds its terms under \"turnGame\", and the fallback's own"),
-        ["src/Quorrel.Client/Rewards/Ranking/RankingManager.cs"] = (4, "not a payload: the crowns ranking's sample rows"),
         ["src/Quorrel.Client/Store/Legacy/PopupStore.cs"] = (1, "not a shared payload: a payment platform's uid, in the rows of the packs' country methods, which the typed pack records read and this backend sends empty"),
     };
 

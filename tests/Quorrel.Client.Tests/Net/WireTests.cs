@@ -49,7 +49,6 @@ public sealed partial class WireTests
         ["src/Quorrel.Backend/Inventory/InventoryWire.cs: [\"id\"] = owned.Id,"] = "the web service's record of a copy",
         ["src/Quorrel.Backend/Inventory/InventoryWire.cs: [\"item\"] = ItemCatalogue.Find(owned.ItemId) is { } item ? Item(item) : null,"] = "the web service's record of a copy",
         ["src/Quorrel.Backend/Rankings/RankingFeature.cs: new() { [\"description\"] = \"lobby.coins\", [\"type\"] = \"INTEGER\", [\"value\"] = prize.Coins, [\"amount\"] = 1 };"] = "the web service's prize of a place",
-        ["src/Quorrel.Backend/Rankings/RankingFeature.cs: [\"nickname\"] = entry.Nickname,"] = "the web service's rows of a ranking",
         ["src/Quorrel.Client/Lobby/Legacy/PopupCreateGame.Options.cs: var link = response.HasError ? \"\" : WireObject.FromJson(response.GetResultString() is { Length: > 0 } body ? body : \"{}\").GetString(\"url\", \"\") ?? \"\";"] = "the web service's invitation link",
     };
 

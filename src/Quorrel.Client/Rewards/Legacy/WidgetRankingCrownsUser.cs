@@ -47,10 +47,10 @@ public class WidgetRankingCrownsUser : Node
 
         Init(new UserRank(new Hashtable
         {
-            ["idUser"] = client.GetPlayerKorvaneId(),
-            ["nickname"] = client.GetPlayerName(),
-            ["position"] = 0,
-            ["weekTrophies"] = client.Player.UserVariables.Trophies,
+            [WebRoutes.Web.GameRankingKeys.IdUser] = client.GetPlayerKorvaneId(),
+            [WebRoutes.Web.GameRankingKeys.Nickname] = client.GetPlayerName(),
+            [WebRoutes.Web.GameRankingKeys.Position] = 0,
+            [WebRoutes.Web.GameRankingKeys.WeekTrophies] = client.Player.UserVariables.Trophies,
         }), 0);
     }
 

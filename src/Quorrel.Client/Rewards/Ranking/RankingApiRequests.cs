@@ -46,7 +46,7 @@ public static class RankingApiRequests
         RESTClient.Get(GamePath(WebRoutes.Web.GameRanking), query, null, BackendWebService.WebApi, response =>
         {
             if (response.IsSuccess)
-                onSuccess(UserRank.CreateFromArray(response.GetResultHash()?["values"] as System.Collections.ICollection));
+                onSuccess(UserRank.CreateFromArray(response.GetResultHash()?[WebRoutes.Web.GameRankingKeys.Values] as System.Collections.ICollection));
             else
                 onError?.Invoke(response.GetError());
         });

@@ -102,7 +102,7 @@ public sealed class RankingManager : PersistentSingleton<RankingManager, ShowInH
     [
         .. Enumerable.Range(1, MockedRows).Select(i => new UserRank(new System.Collections.Hashtable
         {
-            ["idUser"] = (long)i, ["nickname"] = $"User{i}", ["weekTrophies"] = 500 - i, ["position"] = i,
+            [WebRoutes.Web.GameRankingKeys.IdUser] = (long)i, [WebRoutes.Web.GameRankingKeys.Nickname] = $"User{i}", [WebRoutes.Web.GameRankingKeys.WeekTrophies] = 500 - i, [WebRoutes.Web.GameRankingKeys.Position] = i,
         })),
     ];
 

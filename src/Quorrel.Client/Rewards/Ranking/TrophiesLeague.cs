@@ -7,7 +7,7 @@ namespace Quorrel.Rewards;
 /// <summary>One league of the weekly ranking, with its prizes ordered by the place they reward.</summary>
 public sealed class TrophiesLeague(object? source = null) : SFSObjectWrapper<TrophiesLeague>(source)
 {
-    public short League => (short)GetInt("league", -1);
+    public short League => (short)GetInt(WebRoutes.Web.GameLeaguesKeys.League, -1);
 
     /// <summary>Element 0 is the prize of the best rewarded place.</summary>
     public List<BenefitWrapper> BenefitsByPos { get; private set; } = [];
@@ -15,7 +15,7 @@ public sealed class TrophiesLeague(object? source = null) : SFSObjectWrapper<Tro
     protected override void UpdateObject()
     {
         base.UpdateObject();
-        BenefitsByPos = CollectBenefits(GetHash("benefitsByPos"));
+        BenefitsByPos = CollectBenefits(GetHash(WebRoutes.Web.GameLeaguesKeys.BenefitsByPos));
     }
 
     // Keys are places in decimal: they sort as numbers, so place 10 comes after place 3.
