@@ -120,6 +120,8 @@ public class PrivateChatTests
         })));
         element.UpdateElements();
         Assert.Equal(shown, element.conversation!.Text);
+        // The stand-in for a missing line is set apart from what players said.
+        Assert.Equal(string.IsNullOrEmpty(last) ? FontStyles.Italic : FontStyles.Normal, element.conversation.Layout.Style);
         Assert.Equal(day, element.date!.Text);
         Assert.Equal("Bea", element.userName!.Text);
         Assert.Equal("0", element.notificationText!.Text);

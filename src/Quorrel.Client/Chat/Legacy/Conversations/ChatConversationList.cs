@@ -68,7 +68,9 @@ public class ChatConversationPooledElement : ScrollListPooledElement<ChatConvers
 
         // The conversation's day keeps its one order, month first, in every language; only its digits are the language's own.
         date?.Text = LocalesExtensions.Digits(TimeUtils.DateTimeFromUnixTimestampSeconds(item.TimeStamp / 1000).ToString(DatePattern, CultureInfo.InvariantCulture));
-        conversation?.Text = string.IsNullOrEmpty(item.LastMessage) ? Locales.Get(NO_CONVERSATIONS_KEY) : item.LastMessage;
+        conversation?.Text = item.LastMessage is { Length: > 0 } said ? said : Locales.Get(NO_CONVERSATIONS_KEY);
+        // The stand-in for a missing last line is set in italics, so that it reads as a note about the row, not as something said.
+        conversation?.Layout.Style = string.IsNullOrEmpty(item.LastMessage) ? FontStyles.Italic : FontStyles.Normal;
         notificationText?.Text = "0";
         notificationContainer?.SetActive(false);
         isFriend = (GameClient.Current?.Player?.Friends ?? []).Any(friend => friend.KorvaneId == item.UserId);
