@@ -152,7 +152,7 @@ public class PopupCampaign : Popup
 
         for (var i = 0; i < Math.Min(2, packs.Count); i++)
         {
-            if (packs[i] is Hashtable pack && pack.GetString("paymentUid", "") is { Length: > 0 }
+            if (packs[i] is Hashtable pack && pack.GetString(Commands.Currency.PackAnswerKeys.PaymentUid, "") is { Length: > 0 }
                 && PackWidgets().FirstOrDefault(each => each.Name == PackWidgetName + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture)) is { } widget)
             {
                 widget.SceneObject.SetActive(true);
