@@ -67,7 +67,7 @@ internal sealed class AdminGameTemplate : IContentModule
 
     private static Button Reset(string name) => Kit.SmallButton(name, "Admin.Game.Reset", Tone.Danger);
 
-    private static Component Buttons(Button save, Button reset) => Kit.Row(save.Grow(), reset.Grow());
+    private static Component Buttons(Button save, Button reset) => Kit.ButtonRow(save.Grow(), reset.Grow());
 
     private static Component Switch(string key, CanvasToggle toggle) => Kit.Row(Kit.Label(key, TextStyle.Body).Grow(), toggle);
 

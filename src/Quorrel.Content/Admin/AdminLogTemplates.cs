@@ -68,7 +68,7 @@ internal sealed class AdminLogTemplates : IContentModule
         var page = AdminPagesTemplates.Page("AdminLegacyLogMenu",
             Kit.Label("Admin.Log.Profile", TextStyle.Caption), profiles,
             Kit.Row(name.Grow(), save, create, delete),
-            Kit.Row(enableAll.Grow(), disableAll.Grow()),
+            Kit.ButtonRow(enableAll.Grow(), disableAll.Grow()),
             list);
         page.Add(new AdminMenuLegacyLogView
         {

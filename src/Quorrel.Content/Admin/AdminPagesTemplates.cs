@@ -234,9 +234,9 @@ internal sealed class AdminPagesTemplates : IContentModule
         var list = Kit.Scroll("Participants").Grow().GrowDown();
         var empty = Kit.Label("Admin.VoIp.Nobody", TextStyle.Body);
         var page = Page("AdminVoIPMenu",
-            Kit.Row(muteSelf, unmuteSelf).Named("MyselfRow"),
-            Kit.Row(muteAll, unmuteAll).Named("AllRow"),
-            Kit.Row(muteAllCross, unmuteAllCross).Named("AllCrossRow"),
+            Kit.ButtonRow(muteSelf, unmuteSelf).Named("MyselfRow"),
+            Kit.ButtonRow(muteAll, unmuteAll).Named("AllRow"),
+            Kit.ButtonRow(muteAllCross, unmuteAllCross).Named("AllCrossRow"),
             Kit.Label("Admin.VoIp.Participants", TextStyle.Caption),
             empty,
             list,

@@ -27,7 +27,7 @@ internal sealed class AdminRemoteClientTemplate : IContentModule
             Kit.Label("Admin.Remote.Port", TextStyle.Caption), port,
             Kit.Row(Kit.Label("Admin.Remote.AutoConnect", TextStyle.Body).Grow(), autoConnect),
             Kit.Row(Kit.Label("Admin.Remote.RemoteLog", TextStyle.Body).Grow(), remoteLog),
-            Kit.Row(connect.Grow(), disconnect.Grow()));
+            Kit.ButtonRow(connect.Grow(), disconnect.Grow()));
         page.Add(new AdminMenuRemoteClientView
         {
             connectionStatus = status,
