@@ -2,7 +2,10 @@ using Quorrel.Backend.Assets;
 
 namespace Quorrel.Backend.Pets;
 
-/// <summary>Every pet's pictures, one drawing in each pet's colours: the whole body, the thumbnails of the lists, and the reward card's larger form.</summary>
+/// <summary>
+/// Every pet's pictures, one drawing in each pet's colours: the whole body, the thumbnails of the lists, the reward card's larger form,
+/// and the small label that the results set beside what the pet added.
+/// </summary>
 [BackendService]
 public sealed class PetPictures : IPictureSource
 {
@@ -19,7 +22,7 @@ public sealed class PetPictures : IPictureSource
     public string? FindSvg(string picturePath)
     {
         if (!picturePath.StartsWith(Folder, StringComparison.Ordinal) || picturePath[Folder.Length..].Split('/') is not [var uid, var kind]
-            || !Colours.TryGetValue(uid, out var colours) || kind is not ("full_body" or "big_reward" or "avatar_thumbnail_2" or "avatar_thumbnail_3"))
+            || !Colours.TryGetValue(uid, out var colours) || kind is not ("full_body" or "big_reward" or "reward_label" or "avatar_thumbnail_2" or "avatar_thumbnail_3"))
         {
             return null;
         }

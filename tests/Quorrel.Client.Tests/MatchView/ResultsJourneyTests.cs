@@ -57,4 +57,27 @@ public sealed class ResultsJourneyTests
         game.Tap("Lobby");
         game.RunUntil(() => GameController.GetCurrentScene() is LobbyScene && !Traveler.IsTraveling);
     }
+
+    /// <summary>A won match pays the equipped pet's bonus, and its line shows the pet's label from the backend in the placeholder's stead.</summary>
+    [GameFact]
+    public void A_pets_bonus_line_shows_the_equipped_pets_label_once_it_has_come()
+    {
+        using var game = Game.Launch();
+        var id = game.SignInAsGuest();
+        game.Backend.Get<Quorrel.Backend.Match.MatchDirector>().Stage(
+            new Quorrel.Backend.Match.MatchScript { FirstZone = 0, Pawns = new Dictionary<int, int[]> { [0] = [69, 70, 70, 70] }, Dice = [1, 2] });
+
+        ActiveContainer.Get<IPlayGameRequest>().SendAsync(new PlayGameRequestData("two-vevodiziv-100", GameMode.Vevodiziv)).Forget();
+        game.RunUntil(() => GameController.GetCurrentScene() is GameScene && !Traveler.IsTraveling);
+        var player = new PointerPlayer(game, id, new Random(1));
+        var views = ActiveContainer.Get<IUIViewService>();
+        game.RunUntil(() => player.Act() is var _ && views.IsViewOpen<EndGamePopup>(), limitSeconds: 600);
+
+        var popup = SceneObject.FindFirst<EndGamePopup>()!;
+        Assert.True(popup.IsWinner);
+        var bonuses = popup.rewardsPanel.GetComponentsInChildren<BonusEndGameRewardIcon>();
+        Assert.NotEmpty(bonuses);
+        game.RunUntil(() => bonuses.All(bonus => !bonus.petPlaceholder!.ActiveSelf), limitSeconds: 10);
+        Assert.All(bonuses, bonus => Assert.NotNull(bonus.petRemoteImage.GetComponentsInChildren<Image>().FirstOrDefault(image => image != bonus.petRemoteImage)?.Sprite));
+    }
 }

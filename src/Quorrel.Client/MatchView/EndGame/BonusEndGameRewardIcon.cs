@@ -17,6 +17,9 @@ public sealed class BonusEndGameRewardIcon : Actor
     internal ImageBinding rewardImageBinding = null!;
     internal CanvasText totalAmount = null!;
 
+    /// <summary>Stands for the pet until its own picture has come, and then gives way to it.</summary>
+    internal SceneObject? petPlaceholder;
+
     private readonly OnDemandServiceBridge<IPetsRxDataBase> pets = new();
     private readonly OnDemandServiceBridge<ISignalBus> signalBus = new();
     private readonly TriggerAtomSignal atomSignal = new() { Atom = SHOW_END_GAME_ATOM };
@@ -38,7 +41,8 @@ public sealed class BonusEndGameRewardIcon : Actor
         await FrameTask.DelayMilliseconds(PictureDelayMilliseconds, DestroyToken);
         var loaded = new FrameTaskSource<bool>();
         petRemoteImage.SetSprite(pet.Path + PET_REWARD_ICON_PATH, ok => loaded.TrySetResult(ok), force: true, tryLocalizedUrl: false);
-        await loaded.Task;
+        if (await loaded.Task)
+            petPlaceholder?.SetActive(false);
         signalBus.Service.Publish(atomSignal);
     }
 }

@@ -159,11 +159,13 @@ internal static class EndGamePopupTemplate
         var icon = Kit.Picture("Currency").Size(40);
         var pet = Kit.New("PetPicture", new RemoteImage { Color = RemoteImage.TransparentWhite, PreserveAspect = true, PreserveAspectOfPicture = true, UseParentTransformValues = true }).Size(56);
         var plus = Kit.Text("Plus", TextStyle.Heading).Tinted(Tone.Neutral.Face).Saying("+").Size(28, 64);
-        var root = Kit.Row(Kit.Stack("Pet", Kit.Icon(Icons.Pets, 44).Tinted(Tone.Neutral.Face), pet).Size(56), icon, plus, amount)
+        var paw = Kit.Icon(Icons.Pets, 44).Named("PetPlaceholder").Tinted(Tone.Neutral.Face);
+        var root = Kit.Row(Kit.Stack("Pet", paw, pet).Size(56), icon, plus, amount)
             .Named("BonusEndGameRewardIcon").Gap(4);
         root.Add(new BonusEndGameRewardIcon
         {
             petRemoteImage = pet,
+            petPlaceholder = paw.SceneObject,
             rewardImageBinding = icon.Add(new ImageBinding { atlasTag = CurrencyAtlas }),
             totalAmount = amount,
         });

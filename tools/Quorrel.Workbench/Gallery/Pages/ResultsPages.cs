@@ -162,13 +162,21 @@ internal sealed class ResultsPages : IGalleryPages
         var local = results[0];
         var partners = results.ToDictionary(result => result.IdUser, result => pairs ? results[(int)((result.IdUser + 1) % 4)] : null);
         var rewards = local.Rewards.Select(EndGameReward.Of).Where(reward => reward.TotalAmount > 0).ToList();
-        game.Open<EndGamePopup>(
+        var popup = game.Open<EndGamePopup>(
             (LOCAL_RESULT, local),
             (MATCH_RESULTS, results),
             (REASON, local.Reason),
             (PARTNER_RESULT, partners as Dictionary<long, MatchResult?>),
             (REWARDS, rewards),
             (TEAM, pairs ? PairTeam.A : PairTeam.None));
+
+        // The gallery has no CDN: the label of the equipped pet, which the backend serves beside each of its bonuses, is drawn here.
+        var label = Sprite.FromSvg("ember", new Quorrel.Backend.Pets.PetPictures().FindSvg("graphicsresources/mobile/glimmerdeck/pets/ember/reward_label")!);
+        foreach (var bonus in popup.GetComponentsInChildren<BonusEndGameRewardIcon>(includeInactive: true))
+        {
+            (bonus.petRemoteImage.Sprite, bonus.petRemoteImage.Color) = (label, Color.White);
+            bonus.petPlaceholder?.SetActive(false);
+        }
     }
 
     private static Hashtable Reward(string currency, long amount, long bonus) =>
