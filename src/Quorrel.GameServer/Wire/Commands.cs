@@ -319,6 +319,28 @@ public static class Commands
             public const string Campaigns = "campaigns";
         }
 
+        /// <summary>
+        /// One campaign of what <see cref="List"/> answers, as the backend's file of them holds it: its content, the packs it sells,
+        /// whether the game only shows it without reporting, and the variant that the popup plays.
+        /// </summary>
+        [KeysOf(List)]
+        public static class ListedCampaignKeys
+        {
+            public const string Content = "a";
+            public const string Packs = "pk";
+            public const string OnlyShow = "onlyShow";
+            public const string ExtraInfo = "extraInfo";
+
+            // What the content holds: its id, whether it is the generic popup and its picture, its words, and where its button leads.
+            public const string Id = "id";
+            public const string Generic = "gr";
+            public const string Graphic = "g";
+            public const string Title = "tit";
+            public const string Message = "m";
+            public const string Destination = "d";
+            public const string Url = "url";
+        }
+
         /// <summary>What <see cref="Showed"/> carries: whether the player took the campaign, and which it was.</summary>
         public static class ShowedKeys
         {

@@ -23,4 +23,18 @@ public sealed class CampaignCommandsTests
         Assert.NotEmpty(named);
         Assert.All(named, action => Assert.True(known.Contains(action.Name ?? ""), $"{action.Key} names \"{action.Name}\", which the game does not run."));
     }
+
+    /// <summary>A key of the older screens' listed campaigns that the game does not read is a word of the campaign lost on the way.</summary>
+    [Fact]
+    public void Every_key_of_a_listed_campaign_is_one_that_the_game_reads()
+    {
+        var read = typeof(Commands.Campaign.ListedCampaignKeys).GetFields().Select(field => (string)field.GetRawConstantValue()!).ToHashSet();
+        var written = Catalogue.Read<Dictionary<string, JsonElement>>("Campaigns/listed-campaigns.json").Values
+            .SelectMany(campaign => campaign.EnumerateObject().Select(key => key.Name)
+                .Concat(campaign.GetProperty(Commands.Campaign.ListedCampaignKeys.Content).EnumerateObject().Select(key => key.Name)))
+            .ToList();
+
+        Assert.NotEmpty(written);
+        Assert.All(written, key => Assert.Contains(key, read));
+    }
 }

@@ -19,8 +19,6 @@ public sealed partial class WireTests
         ["src/Quorrel.Backend/Missions/MatchAtoms.cs"] = (5, "a typed record: a match's mission atoms, in the variables' answer, whose keys are the field names of the client's typed atom record"),
         ["src/Quorrel.Backend/Rewards/Gifts.cs"] = (2, "not a payload: the ids of the benefits of the generic currencies, which a gift\'s description carries as values"),
         ["src/Quorrel.Client/Account/Login/BaseAuthentication.cs"] = (7, "not read by this backend: the web login's parameters (device, environment, game, version, language, brand, affiliate), which it answers by the token alone"),
-        ["src/Quorrel.Client/Campaigns/Legacy/CampaignGenericWidget.cs"] = (4, "still to move: a campaign of the older campaign list, as the backend\'s file of them holds it and sends it as it stands"),
-        ["src/Quorrel.Client/Campaigns/Legacy/PopupCampaign.cs"] = (5, "still to move: a campaign of the older campaign list, as the backend's file of them holds it and sends it as it stands"),
         ["src/Quorrel.Client/Chat/Legacy/ChatMessageItemFactory.cs"] = (27, "not a payload: the chat items' own records of a line, which the factory fills from what the wire's tables key and the items read back"),
         ["src/Quorrel.Client/Friends/Legacy/Friend.cs"] = (13, "not sent by this backend: a friend of the game server's friends' list (the web service's friends come as the friends' records), and the social network's graph answer, which its stand-in writes"),
         ["src/Quorrel.Client/Match/Service/BaseGameService.cs"] = (1, "not read by this backend: the step that stamps every room request of a match, which no one command owns"),

@@ -44,7 +44,6 @@ public sealed partial class WireTests
         ["src/Quorrel.Client/Chat/Legacy/ChatMessageItemFactory.cs: var meta = stored[\"meta\"] as Hashtable ?? [];"] = "the chat item's own record of a line",
         ["src/Quorrel.Client/Chat/Legacy/ChatMessageItemFactory.cs: [\"message\"] = message,"] = "the chat item's own record of a line",
         ["src/Quorrel.Backend/Economy/DeductionsFeature.cs: .Select(price => new Money((Currency)price[\"currency\"]!.GetValue<int>(), price[\"amount\"]!.GetValue<long>())).ToArray());"] = "the client's settings' prices of a deduction",
-        ["src/Quorrel.Client/Campaigns/Legacy/CampaignGenericWidget.cs: destination = (CampaignDestination)campaignData.GetInt(\"d\", (int)CampaignDestination.UNKNOWN);"] = "a campaign's own data",
         ["src/Quorrel.Backend/Inventory/InventoryWire.cs: [\"id\"] = item.Id,"] = "the web service's record of an item",
         ["src/Quorrel.Backend/Inventory/InventoryWire.cs: [\"id\"] = owned.Id,"] = "the web service's record of a copy",
         ["src/Quorrel.Backend/Inventory/InventoryWire.cs: [\"item\"] = ItemCatalogue.Find(owned.ItemId) is { } item ? Item(item) : null,"] = "the web service's record of a copy",

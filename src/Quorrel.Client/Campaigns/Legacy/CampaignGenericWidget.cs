@@ -60,15 +60,15 @@ public class CampaignGenericWidget : Node
     public void Init(Hashtable campaign, string title, string message, string img)
     {
         this.campaign = campaign;
-        campaignData = campaign["a"] as Hashtable ?? [];
+        campaignData = campaign[Commands.Campaign.ListedCampaignKeys.Content] as Hashtable ?? [];
         remoteResource = img;
         GetChildTransform("ChangeNicknameLayout")?.SceneObject.SetActive(false);
         ShowLabel("LabelTitle", title);
         ShowLabel("LabelDescription", message);
         buttonSelect = GetChildButton("ButtonAccept");
         buttonSelect?.ShowPrice(false);
-        destination = (CampaignDestination)campaignData.GetInt("d", (int)CampaignDestination.UNKNOWN);
-        extraInfo = (campaign.GetString("extraInfo", "") ?? "").ToLowerInvariant();
+        destination = (CampaignDestination)campaignData.GetInt(Commands.Campaign.ListedCampaignKeys.Destination, (int)CampaignDestination.UNKNOWN);
+        extraInfo = (campaign.GetString(Commands.Campaign.ListedCampaignKeys.ExtraInfo, "") ?? "").ToLowerInvariant();
         if (extraInfo is EXTRA_INFO_NICKNAME or EXTRA_INFO_NICKNAME_VIP)
         {
             SetUpNickname();
@@ -227,7 +227,7 @@ public class CampaignGenericWidget : Node
         GetChildTransform("GenericLayout")?.SceneObject.SetActive(false);
         GetChildLabel("LabelUserName")?.Text = GameClient.Current?.GetPlayerName() ?? "";
         GetChildButton("ButtonAcceptName")?.OnTouched = _ => Close();
-        GetChildButton("ButtonMoreInfo")?.OnTouched = _ => OpenPage(campaignData.GetString("url", "") ?? "");
+        GetChildButton("ButtonMoreInfo")?.OnTouched = _ => OpenPage(campaignData.GetString(Commands.Campaign.ListedCampaignKeys.Url, "") ?? "");
         if (GetChildButton("ButtonChangeName") is { } change)
         {
             change.OnTouched = _ =>
@@ -274,7 +274,7 @@ public class CampaignGenericWidget : Node
             case CampaignDestination.PLAY:
                 GameClient.Current?.RequestPlayNow(null, null, null);
                 break;
-            case CampaignDestination.URL when campaignData.GetString("url", "") is { Length: > 0 } url:
+            case CampaignDestination.URL when campaignData.GetString(Commands.Campaign.ListedCampaignKeys.Url, "") is { Length: > 0 } url:
                 if (extraInfo == EXTRA_INFO_USE_WEBVIEW)
                 {
                     OpenPage(url);

@@ -83,9 +83,9 @@ public class PopupCampaign : Popup
     public void Init(Hashtable campaign, long serverTime, bool forceOpen)
     {
         Campaign = campaign;
-        A = campaign["a"] as Hashtable ?? [];
-        Id = A.GetInt("id", -1);
-        onlyShow = campaign.GetBool("onlyShow", false);
+        A = campaign[Commands.Campaign.ListedCampaignKeys.Content] as Hashtable ?? [];
+        Id = A.GetInt(Commands.Campaign.ListedCampaignKeys.Id, -1);
+        onlyShow = campaign.GetBool(Commands.Campaign.ListedCampaignKeys.OnlyShow, false);
         if (GetChildWidget<Button>("ButtonClose") is { } close)
         {
             close.OnTouched = _ => Close();
@@ -115,10 +115,10 @@ public class PopupCampaign : Popup
 
     public virtual void ShowCampaign()
     {
-        IsGeneric = A.GetBool("gr", false);
+        IsGeneric = A.GetBool(Commands.Campaign.ListedCampaignKeys.Generic, false);
         if (IsGeneric)
         {
-            var image = A.GetString("g", "") ?? "";
+            var image = A.GetString(Commands.Campaign.ListedCampaignKeys.Graphic, "") ?? "";
             if (image.Length == 0)
             {
                 KVLog.W(LogCat.Campaigns, "Generic campaign [{0}] has no valid campaign image.", Id);
@@ -127,7 +127,7 @@ public class PopupCampaign : Popup
             }
 
             genericCampaingWidget = GetChildWidget<CampaignGenericWidget>(GenericWidgetName);
-            genericCampaingWidget?.Init(Campaign, Text("tit"), Text("m"), image);
+            genericCampaingWidget?.Init(Campaign, Text(Commands.Campaign.ListedCampaignKeys.Title), Text(Commands.Campaign.ListedCampaignKeys.Message), image);
             foreach (var pack in PackWidgets())
             {
                 pack.SceneObject.SetActive(false);
@@ -137,7 +137,7 @@ public class PopupCampaign : Popup
             return;
         }
 
-        if (Campaign.GetList("pk") is not { } packs)
+        if (Campaign.GetList(Commands.Campaign.ListedCampaignKeys.Packs) is not { } packs)
         {
             KVLog.W(LogCat.Campaigns, "Starter Pack [{0}] does not have any pack (pk is empty)", Id);
             CloseWithoutShowing();
@@ -167,7 +167,7 @@ public class PopupCampaign : Popup
         }
 
         GetChildWidget<CampaignGenericWidget>(GenericWidgetName)?.SceneObject.SetActive(false);
-        GetChildLabel("LabelTitle")?.Text = Text("tit") is { Length: > 0 } title ? title : Locales.Get(OfferTitleKey);
+        GetChildLabel("LabelTitle")?.Text = Text(Commands.Campaign.ListedCampaignKeys.Title) is { Length: > 0 } title ? title : Locales.Get(OfferTitleKey);
         if (shown == 1 && PackWidgets().FirstOrDefault(each => each.SceneObject.ActiveSelf) is { } only)
         {
             only.Transform.LocalPosition = only.Transform.LocalPosition with { X = 0 };
