@@ -86,8 +86,11 @@ internal static partial class Kit
         var list = Scroll("Options", [.. dropdown.Options.Select(Option)]);
         list.Content!.Gap(0);
         var sheet = Field("List", out _).Over(list.Fill(new Insets(Sizes.Tight, Sizes.Margin, Sizes.Tight, Sizes.Tight)));
-        sheet.RectTransform.SetSize(CanvasAxis.Vertical, Math.Min(dropdown.Options.Count * Sizes.Tap + Sizes.Gap, LongestDropdownList));
-        return sheet.RectTransform;
+        // A shadow under the open list sets it apart from the fields it covers, whose words would otherwise seem to run under it.
+        var shadow = Box("Shadow", Palette.Shadow, 30).Fill(new Insets(0, 0, Sizes.Tight, -Sizes.Tight));
+        var holder = Stack("DropdownList", shadow, sheet.Fill());
+        holder.SetSize(CanvasAxis.Vertical, Math.Min(dropdown.Options.Count * Sizes.Tap + Sizes.Gap, LongestDropdownList));
+        return holder;
 
         Component Option(string text, int index)
         {
