@@ -26,6 +26,16 @@ public static class Commands
     /// <summary>The older match screen saying that its own clock ran out.</summary>
     public const string TimeTurnEnd = "timeTurnEnd";
 
+    /// <summary>
+    /// What every room request of a match carries beside its own keys: the step of the room in which it was made, so that a server
+    /// can tell a request made on a board that has moved on. This backend answers by the room's own state and does not read it.
+    /// </summary>
+    [KeysOf]
+    public static class RoomRequestKeys
+    {
+        public const string Step = "sp";
+    }
+
     public static class Lobby
     {
         public const string Ping = "lobby.ping";

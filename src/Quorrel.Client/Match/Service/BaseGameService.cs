@@ -52,10 +52,10 @@ public abstract class BaseGameService : IGameService
     protected virtual void SendRequest(string cmd, WireObject parameters, Action<IAsyncExtensionRequestResult> response) =>
         Client.SendRequest(Checked(cmd), parameters, response);
 
-    /// <summary>A request made in the room's <paramref name="step"/>, which it carries as "sp"; says whether it went out, waits to, or was refused.</summary>
+    /// <summary>A request made in the room's <paramref name="step"/>, which it carries as its step; says whether it went out, waits to, or was refused.</summary>
     protected virtual RequestAdmission SendRoomRequest(string cmd, WireObject parameters, int step, Action<IAsyncExtensionRequestResult> response)
     {
-        parameters["sp"] = step;
+        parameters[Commands.RoomRequestKeys.Step] = step;
         return Client.SendRoomRequest(Checked(cmd), parameters, step, response);
     }
 
