@@ -9,6 +9,7 @@ namespace Quorrel.Backend.Campaigns;
 /// The campaigns of a live game, put up for the players as they arrive in their lobby: each one by its rule (after the first matches,
 /// once or once a day, when coins run low, in its season), the first of the list that is due answering the knock of the arrival. So
 /// as not to nag, a player sees at most one a day of each, and between two of them plays a match, unless the later answers a need.
+/// A listed campaign answers no knock: it goes in the list of the older screens' campaigns that the game asks for as it logs in.
 /// Which lobby a player is in is the backend's own choice (<see cref="BackendOptions.OlderLobby"/>).
 /// </summary>
 internal sealed class CampaignSchedule(Database database, TimeProvider time, Accounts accounts, Wallet wallet, BackendOptions options)

@@ -125,6 +125,28 @@ public sealed class CampaignScheduleTests
         Assert.Empty(Listed());
     }
 
+    /// <summary>
+    /// Each listed campaign of the schedule has an object of its own, with a picture, since a message without one is never shown, and
+    /// its title and words in each language's own.
+    /// </summary>
+    [Fact]
+    public void Every_listed_campaign_has_a_picture_and_its_words_in_every_language()
+    {
+        foreach (var listed in Quorrel.Backend.Campaigns.CampaignSchedule.Campaigns.Where(campaign => campaign.Listed))
+        {
+            var words = new HashSet<string>();
+            foreach (var culture in Storage.Cultures.Languages)
+            {
+                using var speaking = Storage.Cultures.Speak(culture);
+                var content = Quorrel.Backend.Campaigns.ListedCampaigns.Of(listed.Name).GetObject(GameServer.Commands.Campaign.ListedCampaignKeys.Content)!;
+                Assert.NotEmpty(content.GetString(GameServer.Commands.Campaign.ListedCampaignKeys.Graphic) ?? "");
+                words.Add(content.GetString(GameServer.Commands.Campaign.ListedCampaignKeys.Title) + content.GetString(GameServer.Commands.Campaign.ListedCampaignKeys.Message));
+            }
+
+            Assert.Equal(Storage.Cultures.Languages.Count, words.Count);
+        }
+    }
+
     [Theory]
     [InlineData("12-01/01-06", "2030-12-24", true)]
     [InlineData("12-01/01-06", "2031-01-06", true)]
