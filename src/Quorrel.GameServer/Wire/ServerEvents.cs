@@ -146,10 +146,25 @@ public static class ServerEvents
         public const string Pong = "lobby.pong";
         public const string Payment = "lobby.payment";
 
-        /// <summary>What <see cref="ListFriends"/> carries: the player's friends.</summary>
+        /// <summary>
+        /// What <see cref="ListFriends"/> carries: the player's friends, each with his ids, names, whether he is online, his points
+        /// (the week's first, then his level), coins and achievements, the room he is in (whether it is a game's) and his server. This
+        /// backend does not send it: its friends come from the web service's friends' routes.
+        /// </summary>
         public static class ListFriendsKeys
         {
             public const string Friends = "f";
+            public const string Id = "id";
+            public const string PlatformId = "f";
+            public const string Nickname = "nickname";
+            public const string RealName = "realName";
+            public const string Online = "online";
+            public const string Points = "p";
+            public const string Coins = "coinsl";
+            public const string Achievements = "achievement";
+            public const string Room = "r";
+            public const string RoomIsGame = "g";
+            public const string Server = "server";
         }
 
         /// <summary>What <see cref="Window"/> carries: what the login's currency window takes back, and its words and amount.</summary>

@@ -20,7 +20,7 @@ public sealed partial class WireTests
         ["src/Quorrel.Backend/Rewards/Gifts.cs"] = (2, "not a payload: the ids of the benefits of the generic currencies, which a gift\'s description carries as values"),
         ["src/Quorrel.Client/Account/Login/BaseAuthentication.cs"] = (7, "not read by this backend: the web login's parameters (device, environment, game, version, language, brand, affiliate), which it answers by the token alone"),
         ["src/Quorrel.Client/Chat/Legacy/ChatMessageItemFactory.cs"] = (27, "not a payload: the chat items\' own records of a line, which the factory fills from what the wire\'s tables key, the items read back and the chat\'s cache keeps on disk as they stand"),
-        ["src/Quorrel.Client/Friends/Legacy/Friend.cs"] = (13, "not sent by this backend: a friend of the game server's friends' list (the web service's friends come as the friends' records), and the social network's graph answer, which its stand-in writes"),
+        ["src/Quorrel.Client/Friends/Legacy/Friend.cs"] = (1, "not our wire: the social network\'s graph answer, whose friends come under \"data\" as the outside network writes it"),
         ["src/Quorrel.Client/Net/Legacy/GameClient.Rooms.cs"] = (3, "not a payload: the campaign's JSON of a table, which holds its terms under \"turnGame\", and the fallback's own"),
         ["src/Quorrel.Client/Store/Legacy/PopupStore.cs"] = (1, "not a shared payload: a payment platform's uid, in the rows of the packs' country methods, which the typed pack records read and this backend sends empty"),
     };

@@ -48,6 +48,7 @@ public sealed partial class WireTests
         ["src/Quorrel.Backend/Inventory/InventoryWire.cs: [\"id\"] = owned.Id,"] = "the web service's record of a copy",
         ["src/Quorrel.Backend/Inventory/InventoryWire.cs: [\"item\"] = ItemCatalogue.Find(owned.ItemId) is { } item ? Item(item) : null,"] = "the web service's record of a copy",
         ["src/Quorrel.Backend/Rankings/RankingFeature.cs: new() { [\"description\"] = \"lobby.coins\", [\"type\"] = \"INTEGER\", [\"value\"] = prize.Coins, [\"amount\"] = 1 };"] = "the web service's prize of a place",
+        ["src/Quorrel.Client/Friends/Legacy/Friend.cs: id = data.TryGetValue(\"id\", out var key) ? key as string ?? \"\" : \"\";"] = "the social network's graph answer of a friend",
         ["src/Quorrel.Client/Lobby/Legacy/PopupCreateGame.Options.cs: var link = response.HasError ? \"\" : WireObject.FromJson(response.GetResultString() is { Length: > 0 } body ? body : \"{}\").GetString(\"url\", \"\") ?? \"\";"] = "the web service's invitation link",
     };
 

@@ -52,18 +52,18 @@ public sealed class Friend
 
     public void UpdateFriend(WireObject parameters)
     {
-        KorvaneId = parameters.GetLong("id", 0);
-        PlatformId = parameters.GetLong("f", 0);
-        Nickname = parameters.GetString("nickname", null) ?? KorvaneId.ToString(CultureInfo.InvariantCulture);
-        Realname = parameters.GetString("realName", null) ?? Nickname;
-        Online = parameters.GetBool("online", false);
-        var points = parameters.GetLongArray("p", null) ?? [];
+        KorvaneId = parameters.GetLong(ServerEvents.Lobby.ListFriendsKeys.Id, 0);
+        PlatformId = parameters.GetLong(ServerEvents.Lobby.ListFriendsKeys.PlatformId, 0);
+        Nickname = parameters.GetString(ServerEvents.Lobby.ListFriendsKeys.Nickname, null) ?? KorvaneId.ToString(CultureInfo.InvariantCulture);
+        Realname = parameters.GetString(ServerEvents.Lobby.ListFriendsKeys.RealName, null) ?? Nickname;
+        Online = parameters.GetBool(ServerEvents.Lobby.ListFriendsKeys.Online, false);
+        var points = parameters.GetLongArray(ServerEvents.Lobby.ListFriendsKeys.Points, null) ?? [];
         Level = points.Length > 1 ? (int)points[1] : 0;
         WeekPoints = TotalPoints = points.Length > 0 ? points[0] : 0;
-        Coins = parameters.GetLong("coinsl", 0);
-        Achievements = parameters.GetInt("achievement", 0);
-        Room = parameters.GetObject("r", null);
-        Server = parameters.GetShort("server", -1);
+        Coins = parameters.GetLong(ServerEvents.Lobby.ListFriendsKeys.Coins, 0);
+        Achievements = parameters.GetInt(ServerEvents.Lobby.ListFriendsKeys.Achievements, 0);
+        Room = parameters.GetObject(ServerEvents.Lobby.ListFriendsKeys.Room, null);
+        Server = parameters.GetShort(ServerEvents.Lobby.ListFriendsKeys.Server, -1);
     }
 
     public void UpdateFriend(FriendExtract friend)
@@ -129,7 +129,7 @@ public sealed class Friend
             return CompareRankingWeekPoints(other);
         }
 
-        var (game, otherGame) = (Room!.GetBool("g", false), other.Room!.GetBool("g", false));
+        var (game, otherGame) = (Room!.GetBool(ServerEvents.Lobby.ListFriendsKeys.RoomIsGame, false), other.Room!.GetBool(ServerEvents.Lobby.ListFriendsKeys.RoomIsGame, false));
         return game == otherGame ? CompareRankingWeekPoints(other) : game ? 1 : -1;
     }
 }
