@@ -35,6 +35,20 @@ public class SliderTests
     }
 
     [GameTheory]
+    [InlineData("en-GB", "65")]
+    [InlineData("ar-SA", "\u0666\u0665")]
+    public void The_value_label_writes_the_culture_s_own_digits(string culture, string shown)
+    {
+        System.Globalization.CultureInfo.CurrentCulture = System.Globalization.CultureInfo.GetCultureInfo(culture);
+        using var stage = new LegacyStage();
+        var slider = Build<Slider>(stage, max: 100, labelled: true);
+
+        slider.SetValue(65);
+
+        Assert.Equal(shown, slider.LabelValue!.Text);
+    }
+
+    [GameTheory]
     [InlineData(10, 1)]
     [InlineData(1, 1)]
     public void The_right_button_steps_one_unit_of_the_value(float max, float after)
@@ -141,9 +155,11 @@ public class SliderTests
         return slider;
     }
 
-    private static T Build<T>(LegacyStage stage, float max = 1, int decimals = 0, float steps = 0) where T : Slider, new()
+    private static T Build<T>(LegacyStage stage, float max = 1, int decimals = 0, float steps = 0, bool labelled = false) where T : Slider, new()
     {
         var track = stage.Screen.SceneObject.AddChild("Slider");
+        if (labelled)
+            track.AddChild("LabelValue").Add(new ToolkitText());
         track.Transform.Position = new Vector3(50, 0, 0);
         track.Add(new ToolkitSlicedSprite { Dimensions = new Vector2(100, 20) });
         var knob = track.AddChild("ButtonKnob");

@@ -191,7 +191,8 @@ public class Slider : Widget
     {
         var old = prog;
         (val, prog) = (value, progress);
-        LabelValue?.Text = value.ToString(CultureInfo.CurrentCulture);
+        // The culture's own digits too, which its plain number format leaves Latin.
+        LabelValue?.Text = Quorrel.Assets.LocalesExtensions.Digits(value.ToString(CultureInfo.CurrentCulture), CultureInfo.CurrentCulture);
         LabelValueRichText?.text = value.ToString(CultureInfo.InvariantCulture);
         if (ButtonKnob != null)
         {

@@ -83,6 +83,10 @@ internal static class FriendBarTemplates
         playing.Add(Row(2, 10));
         var offline = LegacyKit.Label("LabelOffline", "Friends.Offline", TextStyle.Caption, Palette.Muted, order: BarOrder + 2);
         offline.Anchor = Start;
+
+        // The offline friend's red name has its key beside it: a red mark, as the playing friend has his green one, and the word.
+        var mark = LegacyKit.Slab("SpriteOffline", Tone.Danger, 24, 26, order: BarOrder + 2).At(X(-28), 0);
+        offline.SceneObject.AddChild(mark.SceneObject);
         SceneObject[] marks = [facebook.SceneObject, playing, offline.SceneObject];
         foreach (var part in Kit.RightToLeft ? marks.Reverse() : marks)
             bottom.AddChild(part);
