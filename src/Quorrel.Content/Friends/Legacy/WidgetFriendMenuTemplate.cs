@@ -7,9 +7,12 @@ namespace Quorrel.Content.Friends.Legacy;
 /// <summary>The menu beside a picked row: the friend's four actions, the question before a removal, or the details of a match.</summary>
 internal static class WidgetFriendMenuTemplate
 {
-    public const float Width = 330;
+    public const float Width = 312;
     public const float Height = 600;
-    private const float ButtonWidth = 290;
+
+    /// <summary>What the menu leaves on each side, between the panel and it and between it and the screen's edge.</summary>
+    public const float Margin = 24;
+    private const float ButtonWidth = Width - 2 * Sizes.Tight;
     private const int Order = WidgetFriendListTemplate.Order + 40;
 
     public static SceneObject Build()
@@ -45,7 +48,15 @@ internal static class WidgetFriendMenuTemplate
     private static SceneObject ConfirmLayout()
     {
         var layout = new SceneObject("LayoutConfirmMessage");
-        var message = LegacyKit.Text("LabelConfirmMessage", TextStyle.Body, Palette.Ink, order: Order + 2, wrap: Width - 50).At(0, 110);
+
+        // The question is a small dialog of its own: a banner that names it across the card's top, the question under it.
+        var banner = LegacyKit.Slab("Banner", Tone.Neutral, Width - 24, 96, order: Order + 2).At(0, Height / 2 - 60);
+        var title = LegacyKit.Label("LabelTitle", "Friend.ConfirmDeleteTitle", TextStyle.Heading, Color.White, Tone.Neutral.Edge, order: Order + 3)
+            .At(0, Height / 2 - 56);
+        LegacyKit.FitTo(title, Width - 24 - 2 * Sizes.Tight, TextStyle.Caption.Size);
+        layout.AddChild(banner.SceneObject);
+        layout.AddChild(title.SceneObject);
+        var message = LegacyKit.Text("LabelConfirmMessage", TextStyle.Body, Palette.Ink, order: Order + 2, wrap: Width - 2 * Margin).At(0, 60);
         layout.AddChild(message.SceneObject);
         layout.AddChild(Button("AcceptButton", "Label", Tone.Danger, -80, "LegacyFriends.Remove").SceneObject);
         layout.AddChild(Button("CancelButton", "Label", Tone.Neutral, -205, "System.Buttons.Cancel").SceneObject);
