@@ -16,6 +16,10 @@ internal static class PopupInviteFriendsTemplate
     public const float RowHeight = 124;
     private const string Layer = "Game popups";
 
+    // How far the heading and its message, and the foot under them, come up while no friend is listed.
+    private const float MessageRise = 276;
+    private const float FootRise = 456;
+
     public static void Register()
     {
         SystemPopupTemplates.Register<PopupInviteFriends>(Build);
@@ -27,6 +31,11 @@ internal static class PopupInviteFriendsTemplate
         var title = LegacyKit.Label("LabelTitle", "PopupInviteFriends.Heading", TextStyle.Heading, Palette.Ink).At(0, 221);
         LegacyKit.FitTo(title, Sizes.DialogWidth - 80, TextStyle.Label.Size);
         var titlePlace = New("VirtualTitlePosition").At(0, 560);
+
+        // The heading's two places are kept in a holder of their own, which comes up with the message while no friend is listed.
+        var heading = New("Heading");
+        heading.SceneObject.AddChild(title.SceneObject);
+        heading.SceneObject.AddChild(titlePlace.SceneObject);
 
         var waiting = New("PanelFacebook");
         // With nobody to list, the panel's picture stands over its line, as the game's other empty states have it.
@@ -56,9 +65,15 @@ internal static class PopupInviteFriendsTemplate
         box.SceneObject.AddChild(LegacyKit.Text("FriendsNum", TextStyle.Heading, Palette.Ink).At(230, 0).SceneObject);
 
         var close = LegacyKit.CloseButton().At(Sizes.DialogWidth / 2 - 40, Height / 2 - 20);
+        var invite = LegacyKit.Button("ButtonInvite", "PopupInviteFriends.Invite", Tone.Go, 460).At(0, -440);
         var sheet = LegacyKit.Sheet("PopupInviteFriends.Title", Height,
-            title, titlePlace, waiting, friends, box,
-            LegacyKit.Button("ButtonInvite", "PopupInviteFriends.Invite", Tone.Go, 460).At(0, -440), close);
+            heading, waiting, friends, box, invite, close);
+
+        // The sheet is built for two columns of five friends; while they are not there, the heading and the message take the list's
+        // place under the banner, the button and the count come up under them, and the sheet closes up.
+        sheet.Add(new RisesWhileHidden(friends.SceneObject, MessageRise, heading, waiting));
+        sheet.Add(new RisesWhileHidden(friends.SceneObject, FootRise, invite.Transform, box.Transform));
+        sheet.ClosingUp(Height - 2 * FootRise);
         // The banner's own title is not the heading that the popup moves.
         sheet.Transform.Find("LabelTitle")!.SceneObject.Name = "LabelBanner";
         var root = LegacyKit.Mirrored(SystemPopupTemplates.Root<PopupInviteFriends>(sheet));

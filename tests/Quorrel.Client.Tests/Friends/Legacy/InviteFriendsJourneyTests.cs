@@ -78,6 +78,15 @@ public sealed class InviteFriendsJourneyTests
         OpenFromCampaign(game, loaded: false);
         game.RunUntil(() => game.TextOf("LabelFacebook") == Locales.Get("PopupInviteFriends.NoInvitableFriends"));
         Assert.False(game.IsShown("PanelFriends"));
+
+        // The sheet keeps no room for the list it has not got: the button stands a gap under the message, the sheet a margin under it.
+        game.Run(0.5);
+        var popup = Popup.FindPopups<PopupInviteFriends>()[0];
+        var sheet = popup.GetChildWidget<ToolkitSlicedSprite>("Sheet")!.Bounds;
+        var words = popup.GetChildWidget<ToolkitText>("LabelFacebook")!.Bounds;
+        var invite = popup.GetChildWidget<ToolkitSlicedSprite>("ButtonInvite")!.Bounds;
+        Assert.InRange((words.Min.Y - invite.Max.Y) / sheet.Size.Y, 0.02f, 0.12f);
+        Assert.InRange((invite.Min.Y - sheet.Min.Y) / sheet.Size.Y, 0.05f, 0.25f);
         game.Tap("ButtonClose");
         game.RunUntil(() => Popup.FindPopups<PopupInviteFriends>() is []);
         Assert.Empty(game.Backend.Get<SocialTestNetworkFeature>().InvitationsOf(id));
