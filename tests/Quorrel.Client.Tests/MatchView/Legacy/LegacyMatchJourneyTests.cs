@@ -446,6 +446,13 @@ public sealed class LegacyMatchJourneyTests
         Assert.All(bands, band => Assert.True(band.Min.Y > sheet.Min.Y && band.Max.Y < sheet.Max.Y, "each band lies on the sheet"));
         var below = bands.Min(band => band.Min.Y) - sheet.Min.Y;
         Assert.InRange(below / sheet.Size.Y, 0.02f, 0.2f);
+
+        // The information popup stays open under the standing, its sheet out of sight until the standing closes.
+        var info = SceneObject.FindFirst<PopupGameInfo>()!;
+        Assert.False(info.GetChildSceneObject("Sheet")!.ActiveInHierarchy);
+        popup.Close();
+        game.RunUntil(() => Quorrel.UI.Popup.FindPopups<PopupGameRanking>() is []);
+        Assert.True(info.GetChildSceneObject("Sheet")!.ActiveInHierarchy);
     }
 
     [GameFact]

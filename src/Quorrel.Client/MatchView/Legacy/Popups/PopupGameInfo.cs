@@ -47,9 +47,21 @@ public class PopupGameInfo : Popup
         // The standing reads the scene's own seats, which the match's newer seats share their names with.
         var boxes = scene.playerBoxes.OfType<SceneObject>().Where(box => box.ActiveInHierarchy).ToList();
         ranking?.OnTouched = _ => OpenPopupUnique<PopupGameRanking>(popup =>
-            popup.Init(boxes, scene.HasInvertedRankingSort, isSharedBoard: true, pairs));
+        {
+            popup.Init(boxes, scene.HasInvertedRankingSort, isSharedBoard: true, pairs);
+            StepAsideFor(popup);
+        });
         if (!scene.FeaturesAusentMode && away != null && ranking != null)
             ranking.Transform.LocalPosition = away.Transform.LocalPosition;
+    }
+
+    // The standing opens over this popup, whose sheet would show round its edges under the newer dim: the sheet steps aside while
+    // the standing is up and comes back as it closes.
+    private void StepAsideFor(Popup standing)
+    {
+        var sheet = GetChildSceneObject("Sheet");
+        sheet?.SetActive(false);
+        standing.OnClosed += _ => sheet?.SetActive(true);
     }
 
     // The sheet closes up around the round's row and the pawns' toggle when the match shows neither, the lower one first.
