@@ -13,6 +13,7 @@ internal static class LegacyQuickChatTemplates
     // A sheet across the whole screen whose foot runs past its bottom edge, so that nothing behind shows at its sides or under it.
     private const float PanelWidth = 1120;
     private const float PanelHeight = 660;
+    private const float FootHeight = 240;
     // Three lines a row fill the screen's width but for a margin at each side.
     private const float LineWidth = 324;
 
@@ -32,6 +33,9 @@ internal static class LegacyQuickChatTemplates
     {
         var root = new SceneObject("InstantChat");
         var panel = LegacyKit.Slab("InstantChatPanel", Tone.Cream, PanelWidth, PanelHeight, order: 10);
+        // Its foot covers the sheet's lower edge and runs on past the screen's bottom, so that nothing of the buttons under it shows.
+        var foot = new ToolkitSlicedSprite(LegacyKit.Sprites, "dim") { Dimensions = new Vector2(PanelWidth, FootHeight), Color = Palette.Cream, SortingOrder = 11 };
+        panel.SceneObject.AddChild("Foot").Add(foot).Transform.LocalPosition = new Vector3(0, -PanelHeight / 2 + 4 * Sizes.Tight - FootHeight / 2, 0);
         var tabs = panel.SceneObject.AddChild("ChatGroupLayout");
         tabs.Transform.LocalPosition = new Vector3(0, (PanelHeight / 2) - 80, 0);
         // In a language written from the right the first pack and the first line stand at the right.
@@ -61,14 +65,18 @@ internal static class LegacyQuickChatTemplates
         return root;
     }
 
-    /// <summary>The messages' manager with the four places that shape their flight, from the bottom left up the board.</summary>
+    /// <summary>
+    /// The messages' manager with the four places that shape their flight: from the player's picture in the lower left corner to the
+    /// free band under the board, right of the dice, where the message rests for most of its time clear of the track and the
+    /// player's plate while the picture leaves by the right edge; then the message rises over the board as it fades.
+    /// </summary>
     public static SceneObject BuildMessageManager()
     {
         var root = new SceneObject("InstantChatMessages");
-        var launch = Marker(root, "PositionICMessageLaunch", -560, -420);
-        var release = Marker(root, "PositionICMessageReleaseMessage", -340, -300);
-        var removeAvatar = Marker(root, "PositionICMessageRemoveAvatar", -620, -300);
-        var remove = Marker(root, "PositionICMessageRemove", -340, 260);
+        var launch = Marker(root, "PositionICMessageLaunch", -430, -700);
+        var release = Marker(root, "PositionICMessageReleaseMessage", 240, -760);
+        var removeAvatar = Marker(root, "PositionICMessageRemoveAvatar", 640, -760);
+        var remove = Marker(root, "PositionICMessageRemove", 240, -160);
         root.Add(new InstantChatMessageManager
         {
             MessageTemplate = Message,

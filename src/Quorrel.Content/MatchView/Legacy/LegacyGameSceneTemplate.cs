@@ -69,7 +69,12 @@ internal static class LegacyGameSceneTemplate
         var strip = Strip();
         var fuse = Fuse(root);
         root.AddChild(strip);
-        AddQuickChat(root);
+        var quickChat = AddQuickChat(root);
+        // The quick chat draws on the chat's layer, over the dim of the panels: the board dims under it while it is up, and its button
+        // darkens with the board under the panels.
+        var dimmer = strip.GetComponentInChildren<DimsUnderPanels>()!;
+        dimmer.QuickChat = quickChat;
+        dimmer.Cover(quickChat.ButtonChat!.SceneObject.GetComponentsInChildren<Renderer>(includeInactive: true).OfType<ITinted>());
         AddGroupChat(root);
         var seats = root.AddChild("Seats");
         var boxes = Enumerable.Range(0, 4).Select(seat => (WidgetPlayerBox?)seats.AddChild(BigBox(seat)).GetComponent<WidgetBigPlayerBox>()).ToList();
@@ -265,7 +270,7 @@ internal static class LegacyGameSceneTemplate
 
     // The older quick chat in the corner where the newer screen has its own: its button waits at the bottom right, and the panel
     // rises from below the screen with the button on its top edge.
-    private static void AddQuickChat(SceneObject root)
+    private static InstantChatPanelWidget AddQuickChat(SceneObject root)
     {
         var chat = ActiveContainer.Instantiate(PackagedResources.Load<Template>(LegacyQuickChatTemplates.PanelPath)!, root.Transform);
         var panel = chat.GetComponentInChildren<InstantChatPanelWidget>(includeInactive: true)!;
@@ -276,6 +281,7 @@ internal static class LegacyGameSceneTemplate
         // Up, the panel stands over the fuse and the buttons at the bottom, as the group chat does.
         foreach (var renderer in chat.GetComponentsInChildren<Renderer>(includeInactive: true))
             renderer.SortingLayer = ChatLayer;
+        return panel;
     }
 
     // The room's group chat waits below the screen; the chat button in the lower left corner brings it up over the lower board, its

@@ -108,19 +108,13 @@ internal sealed class ChatPages : IGalleryPages
             ["meta"] = new Hashtable { ["type"] = "User", ["color_text"] = "#1B1440", ["color_bg"] = sender == GameClient.Current!.GetPlayerKorvaneId() ? "#D6FADC" : "#DCEFFF" },
         })!;
 
-    // The older quick chat over a bare stage of the older toolkit, open on its first pack, with a message on its way up.
+    // The older quick chat where the game mounts it, in the older match: open on its first pack over the board.
     private static void LegacyQuickChat(Game game)
     {
-        LobbyPages.ArriveAsGuest(game);
-        Scenery.AddCamera();
-        var stage = new SceneObject("OlderStage");
-        stage.Add(new ToolkitCamera());
-        SceneObject Spawn(string path) => ActiveContainer.Instantiate(PackagedResources.Load<Template>(path)!, stage.Transform, Vector3.Zero, worldPositionStays: false);
-        var panel = Spawn(Quorrel.Content.Chat.Legacy.LegacyQuickChatTemplates.PanelPath).GetComponentInChildren<InstantChatPanelWidget>()!;
-        Spawn(Quorrel.Content.Chat.Legacy.LegacyQuickChatTemplates.MessageManagerPath);
+        LegacyMatchPages.Play(game);
+        game.Tap("ButtonInstantChat");
+        var panel = SceneObject.FindFirst<InstantChatPanelWidget>()!;
         game.RunUntil(() => panel.Items.Count > 0);
-        panel.ShowPanel();
-        GameClient.Current!.SendChatMessage(InstantChatServerSettings.INSTANT_CHAT_PREFIX + "luck");
     }
 
     private static void OpenOlderPopup<T>(Game game, Action<T> fill) where T : Popup

@@ -61,7 +61,12 @@ public class PopupGameInfo : Popup
     {
         var sheet = GetChildSceneObject("Sheet");
         sheet?.SetActive(false);
-        standing.OnClosed += _ => sheet?.SetActive(true);
+        standing.OnClosed += _ =>
+        {
+            // Both may close together, as the scene goes.
+            if (sheet != null)
+                sheet.SetActive(true);
+        };
     }
 
     // The sheet closes up around the round's row and the pawns' toggle when the match shows neither, the lower one first.
