@@ -55,11 +55,11 @@ internal sealed class MatchAtoms(Database database, TimeProvider time, PlayerVar
         {
             atoms.Enqueue(new WireObject
             {
-                ["uuid"] = Guid.NewGuid().ToString(),
-                ["uid"] = uid,
-                ["metas"] = new WireObject(),
-                ["timestamp"] = time.GetUtcNow().ToUnixTimeMilliseconds(),
-                ["signature"] = "",
+                [Commands.Lobby.AtomAnswerKeys.Uuid] = Guid.NewGuid().ToString(),
+                [Commands.Lobby.AtomAnswerKeys.Uid] = uid,
+                [Commands.Lobby.AtomAnswerKeys.Metas] = new WireObject(),
+                [Commands.Lobby.AtomAnswerKeys.Timestamp] = time.GetUtcNow().ToUnixTimeMilliseconds(),
+                [Commands.Lobby.AtomAnswerKeys.Signature] = "",
             });
         }
     }

@@ -156,6 +156,20 @@ public static class Commands
             public const string Atoms = "$atoms$";
         }
 
+        /// <summary>
+        /// Each atom under <see cref="VariablesAnswerKeys.Atoms"/>, as the missions count it on both sides and the web service's
+        /// missions take it back: its own id, its name, its metas, when it happened and its signature.
+        /// </summary>
+        [KeysOf(UserVariables)]
+        public static class AtomAnswerKeys
+        {
+            public const string Uuid = "uuid";
+            public const string Uid = "uid";
+            public const string Metas = "metas";
+            public const string Timestamp = "timestamp";
+            public const string Signature = "signature";
+        }
+
         /// <summary>What each currency that changed holds in the player's own <see cref="UserVariables"/>: why, which, and the balance now.</summary>
         [KeysOf(UserVariables)]
         public static class CurrencyUpdateAnswerKeys

@@ -6,11 +6,11 @@ namespace Quorrel.Missions;
 [CaseBehaviour(CaseBehaviourType.None)]
 public sealed class QAtom : Hashable
 {
-    [HashableField("uuid")] public string? Uuid;
-    [HashableField("uid")] public string? Uid;
-    [HashableField("metas")] public Dictionary<string, string>? Metas;
-    [HashableField("timestamp", 0L)] public long Timestamp;
-    [HashableField("signature", "")] public string Signature = "";
+    [HashableField(Commands.Lobby.AtomAnswerKeys.Uuid)] public string? Uuid;
+    [HashableField(Commands.Lobby.AtomAnswerKeys.Uid)] public string? Uid;
+    [HashableField(Commands.Lobby.AtomAnswerKeys.Metas)] public Dictionary<string, string>? Metas;
+    [HashableField(Commands.Lobby.AtomAnswerKeys.Timestamp, 0L)] public long Timestamp;
+    [HashableField(Commands.Lobby.AtomAnswerKeys.Signature, "")] public string Signature = "";
 
     /// <param name="timestamp">Below 0: now on the server's clock.</param>
     public static QAtom Create(string? uuid, string? uid, Dictionary<string, string>? metas, long timestamp, string? signature) => new()
