@@ -146,7 +146,11 @@ public sealed class CampaignScheduleTests
             next.RunUntil(() => Popup.FindPopups<PopupCampaign>() is [{ Opened: true, IsOpening: false }], limitSeconds: 60);
             next.Run(1);
             var ticket = SceneObject.FindFirst<Quorrel.LegacyUI.NumberSelectorWidget>()!.Value;
-            var title = next.Texts.Contains("Christmas lottery") && next.IsShown("LotteryNumberSelectorWidget/Content/number_0/LabelValue");
+            // The wheels of the number are drawn over the popup's sheet, which waited hidden while they were made.
+            var sheet = Popup.FindPopups<PopupCampaign>()[0].Transform.Find("Sheet")!.SceneObject.GetComponent<Renderer>()!;
+            var wheels = SceneObject.FindFirst<Quorrel.LegacyUI.NumberSelectorWidget>()!.SceneObject.GetComponentsInChildren<Renderer>();
+            var title = next.Texts.Contains("Christmas lottery") && next.IsShown("LotteryNumberSelectorWidget/Content/number_0/LabelValue")
+                && wheels.Length > 0 && wheels.All(wheel => wheel.SortingLayer == sheet.SortingLayer && wheel.SortingOrder > sheet.SortingOrder);
             next.Tap("ButtonAccept");
             next.RunUntil(() => next.Texts.Contains(Locales.Get("PopupCampaign.ChristmasLottery.Confirmation.Title")));
             next.Tap("PopupGeneric/Sheet/ButtonAccept");

@@ -81,13 +81,14 @@ public class CampaignGenericWidget : Node
                     return;
                 selector.SceneObject.Name = "LotteryNumberSelectorWidget";
                 selector.SceneObject.SetSortingLayerRecursively(
-                    ParentPopup?.GetComponentInChildren<Renderer>()?.SortingLayer ?? SortingLayers.Default);
+                    ParentPopup?.GetComponentInChildren<Renderer>(includeInactive: true)?.SortingLayer ?? SortingLayers.Default);
                 selector.Transform.LocalPosition = new Vector3(0, 120, 0);
 
-                // The wheels come kept at their size on the screen, which the popup's own scale makes huge, and drawn at their own
-                // orders, under the sheet: they take the picture's place on the sheet, over it, at a size that leaves the words theirs.
+                // The wheels come kept at their size on the screen, which the popup's opening scale makes huge, and drawn at their
+                // own orders, under the sheet: they take the picture's place on the sheet, over it, at a size that leaves the words
+                // theirs. The popup may still wait hidden, and lift its orders, the wheels' with them, only when it opens.
                 selector.Transform.LocalScale = Vector3.One * LotterySelectorScale;
-                selector.SceneObject.IncSortingOrderRecursively(selector.SceneObject.GetParentSortingOrder());
+                selector.SceneObject.IncSortingOrderRecursively(selector.SceneObject.GetParentSortingOrder(includeInactive: true));
                 GetChildTransform("SpriteCampaignImage")?.SceneObject.SetActive(false);
             }, Transform);
             buttonSelect?.SetPrice(LotteryPrice);

@@ -58,7 +58,9 @@ public static partial class MiscExt
 
     public static string GetParentSortingLayer(this SceneObject target) => FindParentRenderer(target)?.SortingLayer ?? "UI";
 
-    public static int GetParentSortingOrder(this SceneObject target) => FindParentRenderer(target)?.SortingOrder ?? -1;
+    /// <summary>The order of the nearest drawn parent; with <paramref name="includeInactive"/>, of a parent still hidden too.</summary>
+    public static int GetParentSortingOrder(this SceneObject target, bool includeInactive = false) =>
+        FindParentRenderer(target, includeInactive)?.SortingOrder ?? -1;
 
     public static void SetSpeed(this ClipPlayer animation, float speed) => DefaultState(animation)?.Speed = speed;
 
@@ -71,8 +73,8 @@ public static partial class MiscExt
 
     private static ClipState? DefaultState(ClipPlayer animation) => animation.DefaultClip is { } clip ? animation[clip.Name] : null;
 
-    private static Renderer? FindParentRenderer(SceneObject target) => target.Transform.Parents()
-        .Where(parent => parent.SceneObject.ActiveInHierarchy)
+    private static Renderer? FindParentRenderer(SceneObject target, bool includeInactive = false) => target.Transform.Parents()
+        .Where(parent => includeInactive || parent.SceneObject.ActiveInHierarchy)
         .Select(parent => parent.GetComponent<Renderer>())
         .FirstOrDefault(renderer => renderer is ToolkitSprite or TextRenderer);
 

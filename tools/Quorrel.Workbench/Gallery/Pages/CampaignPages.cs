@@ -85,15 +85,14 @@ internal sealed class CampaignPages : IGalleryPages
             LegacyLobbyPages.Arrive(game);
         else
             game.SignInAsGuest();
-        System.Collections.Hashtable campaign;
         using (Quorrel.Backend.Storage.Cultures.Speak(System.Globalization.CultureInfo.CurrentCulture.Name))
         {
-            campaign = Quorrel.Data.SmartFoxHelpers.ToHash(Quorrel.Backend.Campaigns.ListedCampaigns.Of("christmas-lottery"));
+            BaseScene.CampaignList = new System.Collections.ArrayList { Quorrel.Backend.Campaigns.ListedCampaigns.Of("christmas-lottery") };
         }
 
-        PopupCampaign? popup = null;
-        GameController.GetCurrentScene()!.OpenPopup<PopupCampaign>(made => (popup = made).Init(campaign, 0, true));
-        game.RunUntil(() => popup is { Opened: true });
+        // Opened as a lobby's arrival opens what the login listed, hidden until it is ready.
+        PopupCampaign.OpenListed();
+        game.RunUntil(() => Quorrel.UI.Popup.FindPopups<PopupCampaign>() is [{ Opened: true, IsOpening: false }]);
         game.Run(1.5);
     }
 
