@@ -40,7 +40,6 @@ internal static class OptionsMenuTemplates
             items.Transform,
             Marker("PosFirst", -Pitch, FirstLine), Marker("PosSecond", 0, FirstLine - Pitch),
             Marker("PosFirstVertical", -Pitch, FirstLine), Marker("PosSecondVertical", 0, FirstLine - Pitch),
-            LegacyKit.CloseButton().At(410, SheetHeight / 2 + 10),
         };
         // The sheet stands a little above the middle, so that its lower edge keeps clear of the corner button that opened it.
         var sheet = LegacyKit.Sheet("PopupMenuOptions.Title", SheetHeight, parts);
@@ -62,7 +61,8 @@ internal static class OptionsMenuTemplates
             .At(0, 34);
         box.SceneObject.Add(new KorvaneLib.CheckBox { HasInput = false });
         box.SceneObject.SetActive(false);
-        var title = LegacyKit.FitTo(LegacyKit.Text("LabelTitle", TextStyle.Label, Color.White, Tone.Info.Edge, order: 5), TileSize - 2 * Sizes.Tight,
+        // Inside the profile tile's frame too, whose ring is drawn within the tile's edge.
+        var title = LegacyKit.FitTo(LegacyKit.Text("LabelTitle", TextStyle.Label, Color.White, Tone.Info.Edge, order: 5), TileSize - 4 * Sizes.Tight,
             TextStyle.Caption.Size * 0.8f).At(0, -66);
         // The player's round face stands where the other tiles have their icon, clear of the title, in a frame of the tiles' shape.
         var avatar = LegacyKit.Avatar("SpriteAvatar", 124, order: 3).At(0, 34);
@@ -122,8 +122,20 @@ internal static class OptionsMenuTemplates
         {
             Dimensions = new Vector2(84), SortingOrder = 22,
         }).At(0, 8).SceneObject);
+        button.SceneObject.AddChild(OpenMark(84).At(0, 8).SceneObject);
         button.SceneObject.Add(new MenuMetroButton());
         return button.SceneObject;
+    }
+
+    /// <summary>
+    /// The cross that an options button wears while the menu it opened is up, in place of its drawing: the menu has no close button
+    /// of its own, the button that opened it closes it.
+    /// </summary>
+    public static ToolkitSlicedSprite OpenMark(float size)
+    {
+        var mark = LegacyKit.Icon(MenuMetroButton.OpenMarkName, "close", size, order: 22);
+        mark.SceneObject.SetActive(false);
+        return mark;
     }
 
     private static Transform Marker(string name, float x, float y) => new SceneObject(name).Transform.At(x, y);

@@ -50,7 +50,7 @@ public sealed class OptionsMenuTests
     [InlineData("MenuMetroButton", "en-GB")]
     [InlineData("LobbyMenuMetroButton", "en-GB")]
     [InlineData("LobbyMenuMetroButton", "ar-SA")]
-    public void Either_options_button_stays_over_the_menus_dim_and_under_its_sheet(string name, string locale)
+    public void Either_options_button_stands_over_the_menu_and_its_dim_wearing_the_mark_that_closes_it(string name, string locale)
     {
         using var game = Game.Launch(new GameOptions { Locale = locale });
         LegacyLobbyJourneyTests.EnterOlderLobby(game);
@@ -60,22 +60,27 @@ public sealed class OptionsMenuTests
         var dims = menu.SceneObject.GetComponentsInChildren<Renderer>(includeInactive: true).Where(part => part.SceneObject.Name == "OverlayDim")
             .Append(menu.Dim!.GetComponent<Renderer>()!).ToList();
         var sheet = menu.SceneObject.GetComponentsInChildren<Renderer>(includeInactive: true).Except(dims).ToList();
-        var button = (name == "MenuMetroButton" ? SceneObject.FindFirst<MenuMetroButton>()!.SceneObject : SceneObject.FindFirst<LobbyMenuMetroButton>()!.SceneObject)
-            .GetComponentsInChildren<Renderer>(includeInactive: true);
+        var owner = name == "MenuMetroButton" ? SceneObject.FindFirst<MenuMetroButton>()!.SceneObject : SceneObject.FindFirst<LobbyMenuMetroButton>()!.SceneObject;
+        var button = owner.GetComponentsInChildren<Renderer>(includeInactive: true);
         Assert.All(button, part =>
         {
             Assert.Equal(sheet[0].SortingLayer, part.SortingLayer);
-            Assert.InRange(part.SortingOrder, dims.Max(each => each.SortingOrder) + 1, sheet.Min(each => each.SortingOrder) - 1);
+            Assert.True(part.SortingOrder > sheet.Max(each => each.SortingOrder), $"{part.SceneObject.Name} draws over the menu");
         });
+        Assert.True(owner.Transform.Find(MenuMetroButton.OpenMarkName)!.SceneObject.ActiveSelf);
+        Assert.Null(menu.GetChildSceneObject("ButtonClose"));
 
-        // Closed and opened again, the menu finds the button where it left it.
+        // Closed and opened again, the menu finds the button where it left it, in its own drawing while the menu was away.
         var before = button.Select(part => part.SortingOrder).ToArray();
-        GameController.GetCurrentScene()!.ClosePopup<PopupMenuOptions>();
+        var place = owner.Transform.LocalPosition;
+        game.Tap(name);
         game.RunUntil(() => Quorrel.UI.Popup.FindPopups<PopupMenuOptions>().Count == 0);
         game.Run(0.5);
+        Assert.False(owner.Transform.Find(MenuMetroButton.OpenMarkName)!.SceneObject.ActiveSelf);
         game.Tap(name);
         WaitForMenu(game);
         Assert.Equal(before, button.Select(part => part.SortingOrder));
+        Assert.Equal(place, owner.Transform.LocalPosition);
     }
 
     [GameFact]

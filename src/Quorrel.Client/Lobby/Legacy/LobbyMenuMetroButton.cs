@@ -14,7 +14,10 @@ public class LobbyMenuMetroButton : LobbyButton
 
     private OptionsMenuToggle? toggle;
 
-    private OptionsMenuToggle Toggle => toggle ??= new OptionsMenuToggle(this, notifyPositionOffset);
+    private OptionsMenuToggle Toggle => toggle ??= new OptionsMenuToggle(this, notifyPositionOffset, OpenStepAside);
+
+    /// <summary>How far the button steps out towards the screen's edge while the menu it opened is up; set on the template.</summary>
+    public float OpenStepAside { get; set; }
 
     public NotificationIcon? NotifyIcon => Toggle.NotifyIcon;
 

@@ -10,6 +10,9 @@ public class MenuMetroButton : KorvaneLib.Button
 {
     private const float NotifyPositionOffset = 20;
 
+    /// <summary>The mark that an options button wears instead of its drawing while the menu is open, as the menu's way to close.</summary>
+    public const string OpenMarkName = "OpenMark";
+
     private OptionsMenuToggle? toggle;
 
     private OptionsMenuToggle Toggle => toggle ??= new OptionsMenuToggle(this, NotifyPositionOffset);

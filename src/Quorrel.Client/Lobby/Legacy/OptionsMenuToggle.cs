@@ -7,8 +7,10 @@ namespace Quorrel.Lobby;
 /// What the lobby's two options buttons share: the menu opened and closed by a touch, the button drawn over the menu's dim while
 /// the menu is open, and a badge of the friend requests received.
 /// </summary>
-internal sealed class OptionsMenuToggle(KorvaneLib.Button button, float badgeOffset)
+internal sealed class OptionsMenuToggle(KorvaneLib.Button button, float badgeOffset, float stepAside = 0)
 {
+    private float steppedAside;
+
     private const int NotifyIncrSortingOrder = 5;
 
     private bool sortPending;
@@ -110,11 +112,12 @@ internal sealed class OptionsMenuToggle(KorvaneLib.Button button, float badgeOff
         return count;
     }
 
-    // While the menu is open the button stands on the menu's layer between its dims and its sheet: it is still seen and tapped over
-    // the dims, and where it lies under the sheet, as the lobby's side button does, the menu covers it. It goes back to its own
-    // layer once the menu has closed.
+    // While the menu is open the button stands on the menu's layer over its dims and its sheet, whose side a side button overlaps,
+    // and wears the mark that closes the menu, so that it reads as a part of the menu and not as a lit button of the screen
+    // beneath. It goes back to its own layer and drawing once the menu has closed.
     private void SortDrawOrder(PopupMenuOptions menu)
     {
+        WearOpenMark(Opened);
         var renderers = button.SceneObject.GetComponentsInChildren<Renderer>(includeInactive: true);
         var target = 0;
         if (Opened && renderers.Length > 0)
@@ -124,8 +127,8 @@ internal sealed class OptionsMenuToggle(KorvaneLib.Button button, float badgeOff
                 (lowest, highest) = (Math.Min(lowest, renderer.SortingOrder - raisedBy), Math.Max(highest, renderer.SortingOrder - raisedBy));
             var dims = Dims(menu);
             var sheet = menu.SceneObject.GetComponentsInChildren<Renderer>(includeInactive: true).Where(part => !dims.Contains(part))
-                .Select(part => part.SortingOrder).DefaultIfEmpty(menu.GetContainerSortingOrder()).Min();
-            target = sheet - 1 - highest;
+                .Select(part => part.SortingOrder).DefaultIfEmpty(menu.GetContainerSortingOrder()).Max();
+            target = sheet + 1 - lowest;
             foreach (var dim in dims)
                 dim.SortingOrder = Math.Min(dim.SortingOrder, lowest + target - 1);
         }
@@ -139,6 +142,19 @@ internal sealed class OptionsMenuToggle(KorvaneLib.Button button, float badgeOff
         }
 
         raisedBy = target;
+    }
+
+    private void WearOpenMark(bool open)
+    {
+        // A button that the menu's side overlaps steps out towards the screen's edge, clear of the menu's first tiles.
+        var aside = open ? (button.Transform.LocalPosition.X - steppedAside < 0 ? -stepAside : stepAside) : 0;
+        button.Transform.LocalPosition += new Vector3(aside - steppedAside, 0, 0);
+        steppedAside = aside;
+        if (button.GetChildSceneObject(MenuMetroButton.OpenMarkName) is not { } mark)
+            return;
+        mark.SetActive(open);
+        foreach (var drawing in new[] { "Icon", "NativeLayer" })
+            button.GetChildSceneObject(drawing)?.SetActive(!open);
     }
 
     /// <summary>The fade that the popup lays behind the menu and the dim that the menu's own template carries.</summary>

@@ -235,7 +235,8 @@ internal static class LegacyLobbySceneTemplate
         var icon = new SceneObject("Icon").Add(new ToolkitSlicedSprite(OptionsMenuTemplates.Sprites, "MetroGridIcon") { Dimensions = new Vector2(ServerTileIcon), SortingOrder = 22 })
             .At(0, ServerTileIconY);
         var (tile, drawing, label, picture) = ServerTile("LobbyMenuMetroButton", Tone.Info, icon, -ColumnX, SecondRow);
-        tile.Add(new LobbyMenuMetroButton { NativeLayer = drawing, LabelToTranslate = label, RemoteLayer = picture });
+        tile.AddChild(OptionsMenuTemplates.OpenMark(ServerTileIcon).At(0, ServerTileIconY).SceneObject);
+        tile.Add(new LobbyMenuMetroButton { OpenStepAside = 2 * Sizes.Tight, NativeLayer = drawing, LabelToTranslate = label, RemoteLayer = picture });
         return tile;
     }
 
