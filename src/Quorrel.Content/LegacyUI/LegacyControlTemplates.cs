@@ -39,16 +39,22 @@ internal static class LegacyControlTemplates
         var content = root.AddChild("Content");
         var wheel = PackagedResources.Load<Template>(DigitWheelPath)!.GetComponent<OptionButton>();
         root.Add(new NumberSelectorWidget { Template = wheel, Content = content.Transform, PropagateTouch = true, PropagateTouchPassThrough = true });
-        content.Add(new GridLayout { Mode = UITypes.ScrollDirection.Horizontal, RowOrientation = GridLayout.Orientation.Vertical, ColSpacing = 24, RowSpacing = 24 });
+        content.Add(new GridLayout { Mode = UITypes.ScrollDirection.Horizontal, RowOrientation = GridLayout.Orientation.Vertical, ColSpacing = Sizes.Gap, RowSpacing = Sizes.Gap });
         return root;
     }
 
+    // The wheels are drawn at the size they take on the screen: a slab no wider than an arrow, whose arrows keep the whole tap size
+    // and stand clear of it, so five of them fit on a sheet without being scaled down under a finger.
+    private const float WheelWidth = Sizes.Tap + 16;
+    private const float WheelHeight = 140;
+    private const float ArrowOffset = WheelHeight / 2 + Sizes.Tight + Sizes.Tap / 2;
+
     private static OptionButton BuildWheel()
     {
-        var face = LegacyKit.Slab("Face", Tone.Cream, 150, 200, order: 2);
-        var digit = LegacyKit.Text("LabelValue", TextStyle.Display, Palette.Ink, order: 4).At(0, 8);
-        var up = Arrow("ButtonRight", 170, upward: true);
-        var down = Arrow("ButtonLeft", -170, upward: false);
+        var face = LegacyKit.Slab("Face", Tone.Cream, WheelWidth, WheelHeight, order: 2);
+        var digit = LegacyKit.Text("LabelValue", TextStyle.Title, Palette.Ink, order: 4).At(0, 6);
+        var up = Arrow("ButtonRight", ArrowOffset, upward: true);
+        var down = Arrow("ButtonLeft", -ArrowOffset, upward: false);
         face.SceneObject.AddChild(digit.SceneObject);
         face.SceneObject.AddChild(up.SceneObject);
         face.SceneObject.AddChild(down.SceneObject);
@@ -57,8 +63,8 @@ internal static class LegacyControlTemplates
 
     private static KorvaneLib.Button Arrow(string name, float y, bool upward)
     {
-        var slab = LegacyKit.Slab(name, Tone.Info, Sizes.Tap + 12, Sizes.Tap, order: 3).At(0, y);
-        var arrow = LegacyKit.Icon("Arrow", "down", 56, order: 5).At(0, 6);
+        var slab = LegacyKit.Slab(name, Tone.Info, Sizes.Tap, Sizes.Tap, order: 3).At(0, y);
+        var arrow = LegacyKit.Icon("Arrow", "down", 48, order: 5).At(0, 6);
         if (upward)
             arrow.Transform.LocalEulerAngles = new Vector3(0, 0, 180);
         slab.SceneObject.AddChild(arrow.SceneObject);

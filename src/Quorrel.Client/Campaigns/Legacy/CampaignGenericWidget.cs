@@ -82,12 +82,13 @@ public class CampaignGenericWidget : Node
                 selector.SceneObject.Name = "LotteryNumberSelectorWidget";
                 selector.SceneObject.SetSortingLayerRecursively(
                     ParentPopup?.GetComponentInChildren<Renderer>(includeInactive: true)?.SortingLayer ?? SortingLayers.Default);
-                selector.Transform.LocalPosition = new Vector3(0, 120, 0);
+                selector.Transform.LocalPosition = new Vector3(0, 170, 0);
 
-                // The wheels come kept at their size on the screen, which the popup's opening scale makes huge, and drawn at their
-                // own orders, under the sheet: they take the picture's place on the sheet, over it, at a size that leaves the words
-                // theirs. The popup may still wait hidden, and lift its orders, the wheels' with them, only when it opens.
-                selector.Transform.LocalScale = Vector3.One * LotterySelectorScale;
+                // The wheels come kept at their size on the screen, which the popup's opening scale would make huge, and drawn at
+                // their own orders, under the sheet: they take the picture's place on the sheet, over it, at the size they were made
+                // for, so that their arrows keep the whole tap size. The popup may still wait hidden, and lift its orders, the
+                // wheels' with them, only when it opens.
+                selector.Transform.LocalScale = Vector3.One;
                 selector.SceneObject.IncSortingOrderRecursively(selector.SceneObject.GetParentSortingOrder(includeInactive: true));
                 GetChildTransform("SpriteCampaignImage")?.SceneObject.SetActive(false);
             }, Transform);
@@ -290,9 +291,6 @@ public class CampaignGenericWidget : Node
 
         Close();
     }
-
-    // The five wheels of the ticket's number, made for a sheet of their own, fit between the popup's title and its words.
-    private const float LotterySelectorScale = 0.6f;
 
     /// <summary>The ticket's price: the server's rule for the lottery's reason, or 20000 coins.</summary>
     public (CurrencyType Currency, long Amount) LotteryPrice =>
