@@ -13,7 +13,8 @@ internal static class CurrencyStoreBandTemplate
 {
     public const string Path = "Templates/Store/CurrencyStoreBand";
 
-    private const float Width = 1000;
+    // The width inside the store's shelf: the page's width less its margins and the shelf's padding.
+    private const float Width = 1000 - 2 * Sizes.Gap;
     private const float Height = 230;
 
     private static readonly Tone Gems = new(Color.FromRgb(0xE6459B), Color.FromRgb(0xA82470), Color.FromRgb(0xFFC7E4));

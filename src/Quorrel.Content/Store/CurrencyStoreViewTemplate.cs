@@ -14,6 +14,8 @@ internal static class CurrencyStoreViewTemplate
 {
     public const string ExplosionPath = "Templates/Store/CurrencyExplosion";
 
+    private const float BandsLeast = 200;
+
     public static CurrencyStoreView Build()
     {
         var coinsTab = BuildTab(CurrencyType.Coins, Icons.Coin, out var coinsOn, out var coinsOff, out var coinsTabView);
@@ -22,15 +24,19 @@ internal static class CurrencyStoreViewTemplate
 
         var coinsBonus = BuildHourlyBonus("CoinsHourlyBonus", Icons.Coin, new CurrencyStoreHourlyCoinsBonus());
         var creditsBonus = BuildHourlyBonus("CreditsHourlyBonus", Icons.Gem, new CurrencyStoreHourlyCreditsBonus());
-        var bands = Kit.Column().Named("BandContent").Gap(Sizes.Gap).Align(Placement.Top).Fill();
+        // The tabs, the bonus and the bands stand on one patch that closes up round however many bands the server sends, so that
+        // two of them do not leave half of the store an empty shelf; the spinner keeps it a band's height while they load.
+        var bands = Kit.Column().Named("BandContent").Gap(Sizes.Gap).Align(Placement.Top)
+            .With<ColumnLayoutGroup, LayoutElement>(element => element.MinHeight = BandsLeast);
         var spinner = Kit.Spinner().At(Placement.Center);
-        var offers = Kit.Stack("StoreOffers", bands, spinner).GrowDown();
+        var offers = Kit.Column(bands).Named("StoreOffers").Over(spinner);
+        var shelf = Kit.Panel("Shelf", tabs, coinsBonus, creditsBonus, offers);
         var carrier = Kit.Button("ButtonBuyFortumo", "CurrencyStore.CarrierBilling", Tone.Info);
         var note = Kit.Label("DesktopStore.NoMoney", TextStyle.Note).Named("StandInNote");
         var close = Kit.BackButton("Close");
 
         var root = Kit.Page(nameof(CurrencyStoreView), "CurrencyStore.Title", close,
-            tabs, coinsBonus, creditsBonus, offers, carrier, note);
+            shelf, Kit.Spacer(), carrier, note);
         var group = root.Add(new CurrencyStoreTabGroup
         {
             tabItems = [new(nameof(CurrencyType.Coins), coinsTabView), new(nameof(CurrencyType.Credits), creditsTabView)],
