@@ -22,6 +22,8 @@ internal static class BattlePassPopupTemplate
         var season = Kit.Text("SeasonText", TextStyle.Note);
         var timer = Kit.Row(Kit.Glyph(Icons.Clock, 40), Kit.Label("BattlePass.EndsIn", TextStyle.Caption),
             Kit.Text("TimerText", TextStyle.Label).As(out var timerText)).Named("Timer").Gap(Sizes.Tight);
+        // The units' letters ("20d 11h") in the caption's colour, as marks beside the figures, in whatever digits the language has.
+        timerText.LetterColor = Palette.Muted;
         var slider = BattlePassSliderTemplate.Build();
         var vip = Kit.SlabButton("VipUnlock", Tone.Zone(2),
             Kit.Icon(Art.Sprite("Missions/ticket"), 96),

@@ -36,6 +36,8 @@ internal static class TopPlayersPopupTemplate
                 .Tinted(Color.White).Outlined(Tone.Reward.Edge).Grow()).Gap(Sizes.Gap))
             .Height(150).Over(banner.Fill());
         var time = Kit.Text("CountdownText", TextStyle.Label).Tinted(Palette.Ink);
+        // The units' letters ("6d 11h") in the caption's colour, as marks beside the figures, in whatever digits the language has.
+        time.LetterColor = Palette.Muted;
         var countdown = time.Add(new CountdownLabel());
         var countdownRow = Kit.Row(Kit.Glyph(Icons.Clock, 44), Kit.Label("TopPlayers.EndsIn", TextStyle.Label).Tinted(Palette.Muted), time)
             .Named("Countdown").Gap(Sizes.Tight).Fill().Hidden();

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Runtime.InteropServices;
+using SkiaSharp;
 
 namespace Quorrel.Engine;
 
@@ -42,11 +43,23 @@ internal sealed class ShapedText
     /// <summary>False inside a user-perceived character, where neither a line nor a selection may break. It may be longer than the text.</summary>
     public bool[] StartsCharacter => startsBuffer;
 
-    /// <summary>Shapes a text without tags, all in one style, in place of what was shaped before.</summary>
-    public void ShapePlain(string text, FontStyles style, FontFace font, bool rightToLeft)
+    /// <summary>
+    /// Shapes a text without tags, all in one style, in place of what was shaped before; its Latin letters take
+    /// <paramref name="letterColor"/> where one is given.
+    /// </summary>
+    public void ShapePlain(string text, FontStyles style, FontFace font, bool rightToLeft, SKColor? letterColor = null)
     {
         var styles = Room(ref plainStyles, text.Length);
         styles.Fill(new CharacterStyle(style, null));
+        if (letterColor is { } color)
+        {
+            for (var i = 0; i < text.Length; i++)
+            {
+                if (char.IsAsciiLetter(text[i]))
+                    styles[i] = new CharacterStyle(style, color);
+            }
+        }
+
         Shape(text, styles, font, rightToLeft);
     }
 

@@ -29,6 +29,12 @@ public sealed partial class TextLayout
     /// <summary>Makes paragraphs of mixed scripts run from the right, whatever their first letter.</summary>
     public bool RightToLeft { get; set => Reshape(ref field, value); }
 
+    /// <summary>
+    /// A colour for the Latin letters of a text without tags, which else take the text's own: the unit marks of a duration such as
+    /// "2d 4h" then stand apart from its figures, in any digits.
+    /// </summary>
+    public Color? LetterColor { get; set => Reshape(ref field, value); }
+
     public Rect Area { get; set => Rearrange(ref field, value); }
     public float FontSize { get; set => Rearrange(ref field, value); } = 36;
     public TextAlignment Alignment { get; set => Rearrange(ref field, value); } = TextAlignment.Center;
@@ -75,7 +81,7 @@ public sealed partial class TextLayout
                 }
                 else
                 {
-                    shaped.ShapePlain(Text, Style, Font, RightToLeft);
+                    shaped.ShapePlain(Text, Style, Font, RightToLeft, LetterColor?.ToSkia());
                 }
             }
 

@@ -81,6 +81,18 @@ public class TextLayoutTests
         Assert.Equal([new(FontStyles.Normal, new SKColor(0xB5, 0x24, 0x34)), new(FontStyles.Normal, SKColors.Blue)], styles);
     }
 
+    [GameFact]
+    public void A_letter_colour_tints_only_the_latin_letters_of_a_plain_text_in_any_digits()
+    {
+        var shaped = new ShapedText(StyledText.Plain("", FontStyles.Normal), FontFace.Bold, rightToLeft: true);
+
+        shaped.ShapePlain("\u0662\u0660d \u0661\u0661h", FontStyles.Normal, FontFace.Bold, rightToLeft: true, SKColors.Red);
+
+        var tinted = shaped.Runs.SelectMany(run => Enumerable.Range(run.Start, run.End - run.Start).Select(index => (index, run.Style.Color)))
+            .Where(each => each.Color == SKColors.Red).Select(each => each.index).Order();
+        Assert.Equal([2, 6], tinted);
+    }
+
     [GameTheory]
     [InlineData("ab אבג cd", false, "ab גבא cd")]
     [InlineData("אב 1,25 גד!", false, "!דג 1,25 בא")]

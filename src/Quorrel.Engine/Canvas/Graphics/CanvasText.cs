@@ -33,6 +33,9 @@ public class CanvasText : Graphic, ILayoutSource
 
     public bool RightToLeft { get => layout.RightToLeft; set => layout.RightToLeft = Changed(layout.RightToLeft, value); }
 
+    /// <inheritdoc cref="TextLayout.LetterColor"/>
+    public Color? LetterColor { get => layout.LetterColor; set => layout.LetterColor = Looked(layout.LetterColor, value); }
+
     public float LineSpacing { get => layout.LineSpacing; set => layout.LineSpacing = Changed(layout.LineSpacing, value); }
 
     public Color OutlineColor { get; set => SetDrawnProperty(ref field, value); }
