@@ -19,6 +19,7 @@ internal static class TopPlayersPopupTemplate
     // Six whole rows and the own row pinned under them: the list, unscrolled, shows no sliver of a seventh row above the pinned one.
     private const float ListHeight = 6 * (RowHeight + Sizes.Tight) + RowHeight;
     private const float ListWidth = 804;
+    private const float PillHeight = 64;
 
     private static readonly (TopPlayersTab Tab, string Key)[] TabKeys =
     [
@@ -101,7 +102,19 @@ internal static class TopPlayersPopupTemplate
     {
         var place = Kit.Text("PositionText", TextStyle.Heading).Tinted(Palette.Ink).Size(110, 80);
         var medals = new[] { Medal(1, Palette.Gold, Tone.Zone(2).Edge), Medal(2, Silver, SilverEdge), Medal(3, Bronze, BronzeEdge) };
-        var placeBox = Kit.Stack("Place", [place, .. medals.Select(medal => (Component)medal.Icon)]).Size(110, 96);
+        Component[] under = [];
+        if (local)
+        {
+            // The own place stands in white on a violet pill, so that a place known only from below ("+24": beyond the places
+            // listed) reads as the player's standing and not as a stray figure; a medal's disc covers the pill whole.
+            place.Tinted(Color.White).Outlined(Tone.Neutral.Edge);
+            (place.AutoSize, place.MinFontSize) = (true, TextStyle.Caption.Size);
+            var pill = Kit.Box("PlacePill", Tone.Neutral.Face, PillHeight / 2).Size(Sizes.Tap, PillHeight);
+            under = [pill.At(Placement.Center)];
+            place.Size(Sizes.Tap - Sizes.Tight, PillHeight);
+        }
+
+        var placeBox = Kit.Stack("Place", [.. under, place, .. medals.Select(medal => (Component)medal.Icon)]).Size(110, 96);
         var avatar = Kit.New("AvatarImage", new AvatarRemoteImage { PreserveAspect = true, UseParentTransformValues = true }).Size(96);
         var face = Kit.Avatar("Face", 96).With(new CanvasMask());
         face.SceneObject.AddChild(avatar.Fill().SceneObject);
