@@ -211,6 +211,9 @@ public class RollingChatTests
         Bounds Bubble(string box) => Holder(chat).Find($"{box}/ChatMessageBackground")!.GetComponent<ToolkitSlicedSprite>()!.Bounds;
 
         Assert.Equal(mirrored, Face("ChatMsg001") > Face("ChatMsg002"));
+
+        // Another's line begins at the strip's side, across the screen from the player's own, and not in the middle of the screen.
+        Assert.True(Math.Abs(Face("ChatMsg001") - Face("ChatMsg002")) > 0.6f * ScreenUtils.GetScreenRect().Width, "the two faces stand at the two sides");
         Assert.Equal(mirrored, Bubble("ChatMsg001").Center.X < Face("ChatMsg001"));
         Assert.Equal(mirrored, Bubble("ChatMsg002").Center.X > Face("ChatMsg002"));
         foreach (var box in new[] { "ChatMsg001", "ChatMsg002" })

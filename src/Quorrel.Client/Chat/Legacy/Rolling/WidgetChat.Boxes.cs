@@ -15,6 +15,10 @@ public partial class WidgetChat
 
     internal float avatarLeftPos;
     internal float avatarRightPos;
+
+    // Where the others' faces stand in the full chat, whose strip covers the screen's width and dims the tile: at the start of the
+    // field to write in, so that their lines begin at the strip's side and not in the middle, beside the tile they no longer need.
+    internal float fullChatLeftPos;
     internal float chatInputOutPosition;
     internal int rollButtonRolledSortingOrder;
 
@@ -69,7 +73,7 @@ public partial class WidgetChat
             var bubble = GetChildWidget<ToolkitSlicedSprite>("ChatMessageBackground", box)!;
             bubble.Color = line.BackgroundColor ?? (line.Type != ChatMessageType.UserMessage ? serverBoxColor : own ? ownBoxColor : otherBoxColor);
             bubble.SortingOrder = baseOrder + 1;
-            var avatar = SpawnedMessageAvatar(box, own, baseOrder);
+            var avatar = SpawnedMessageAvatar(box, own, notification, baseOrder);
 
             // The game's own lines wear the chat's mark where a player's lines show his face.
             if (avatar.Renderer is ToolkitSprite face && (templateAvatar as ToolkitSprite)?.SpriteName is { Length: > 0 } blank)
@@ -171,7 +175,7 @@ public partial class WidgetChat
     private int CalculeBaseSortingOrder(bool notification) =>
         notification ? MinSortingOrderOf(menuMetro!) - 4 : (CurrentScene?.ChatBaseSortingLayer ?? 0) + 1;
 
-    private (URLRemoteSprite URL, Renderer Renderer) SpawnedMessageAvatar(WidgetChatMessage box, bool own, int baseOrder)
+    private (URLRemoteSprite URL, Renderer Renderer) SpawnedMessageAvatar(WidgetChatMessage box, bool own, bool notification, int baseOrder)
     {
         var avatar = GetChildWidget<URLRemoteSprite>("ChatMessageAvatar", box)
             ?? throw new InvalidOperationException("The box has no ChatMessageAvatar.");
@@ -181,7 +185,7 @@ public partial class WidgetChat
         renderer.SortingOrder = baseOrder + 2;
         GetChildWidget<Renderer>("ChatAvatarBorderSprite", avatar)?.SortingOrder = baseOrder + 3;
         // The two places are worked out along the row as it reads; mirrored, each face stands where the screen's middle reflects it.
-        var place = own ? avatarRightPos : avatarLeftPos;
+        var place = own ? avatarRightPos : notification ? avatarLeftPos : fullChatLeftPos;
         avatar.Transform.Position = avatar.Transform.Position with { X = AsRead(place) };
         return (avatar, renderer);
     }
@@ -333,6 +337,9 @@ public partial class WidgetChat
         GetChildWidget<ToolkitSlicedSprite>("ChatMessageBackground", messageTemplate)?.Dimensions = new Vector2(roll.Min.X - (faceAt + face.Extents.X) - 15, 80);
         avatarLeftPos = faceAt;
         avatarRightPos = AsRead(chatUnrollButton?.Transform.Position.X ?? RollBounds().Center.X) - roll.Extents.X - face.Extents.X;
+        fullChatLeftPos = chatInputFieldBG?.GetComponent<ToolkitSlicedSprite>() is { } chatStrip
+            ? Math.Min(faceAt, AsRead(chatStrip.Bounds).Min.X + FieldMargin + face.Extents.X)
+            : faceAt;
         face = templateAvatar.Bounds;
         if (chatInputField is not null)
         {
