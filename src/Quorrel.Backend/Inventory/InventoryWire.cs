@@ -1,4 +1,5 @@
 using Quorrel.GameServer;
+using static Quorrel.GameServer.WebRoutes.Web;
 
 namespace Quorrel.Backend.Inventory;
 
@@ -13,29 +14,35 @@ internal static class InventoryWire
         var type = ItemCatalogue.EquipmentTypeOf(item);
         return new Dictionary<string, object?>
         {
-            ["id"] = item.Id,
-            ["storeGraphic"] = new { id = item.Id, name = item.Skin, path = GraphicOf(item) },
-            ["isEquipable"] = !item.IsPart,
-            ["maxUses"] = -1,
-            ["translated"] = new { shortDescription = item.Name.ToString(), description = item.Description.ToString(), emptyTranslationFields = false },
-            ["itemCurrencyPrices"] = item.Price is { } price
-                ? new[] { new { id = new { idCurrencyType = (int)price.Currency, priceOption = 0, idItem = item.Id }, price = price.Amount, currencyType = CurrencyWord(price) } }
-                : Array.Empty<object>(),
-            ["benefits"] = item.IsPart ? Array.Empty<object>() : new[] { new { id = item.Id, description = BenefitIdOf(type), type = "GRAPHIC", value = GraphicOf(item), amount = 1 } },
-            ["equipmentTypes"] = new[] { new { id = type }, new { id = item.Rarity } },
-            ["itemPart"] = item.Part is { } part ? new { id = part } : null,
-            ["requiredAmountOfParts"] = item.Parts,
+            [ItemKeys.Id] = item.Id,
+            [ItemKeys.StoreGraphic] = new Dictionary<string, object?>
+            {
+                [ItemGraphicKeys.Id] = item.Id, [ItemGraphicKeys.Name] = item.Skin, [ItemGraphicKeys.Path] = GraphicOf(item),
+            },
+            [ItemKeys.IsEquipable] = !item.IsPart,
+            [ItemKeys.MaxUses] = -1,
+            [ItemKeys.Translated] = new Dictionary<string, object?>
+            {
+                [ItemTranslatedKeys.ShortDescription] = item.Name.ToString(),
+                [ItemTranslatedKeys.Description] = item.Description.ToString(),
+                [ItemTranslatedKeys.EmptyTranslationFields] = false,
+            },
+            [ItemKeys.ItemCurrencyPrices] = item.Price is { } price ? new[] { PriceOf(item, price) } : Array.Empty<object>(),
+            [ItemKeys.Benefits] = item.IsPart ? Array.Empty<object>() : new[] { BenefitOf(item, type) },
+            [ItemKeys.EquipmentTypes] = new[] { EquipmentType(type), EquipmentType(item.Rarity) },
+            [ItemKeys.ItemPart] = item.Part is { } part ? new Dictionary<string, object?> { [ItemPartKeys.Id] = part } : null,
+            [ItemKeys.RequiredAmountOfParts] = item.Parts,
         };
     }
 
     public static object Owned(OwnedItem owned) => new Dictionary<string, object?>
     {
-        ["id"] = owned.Id,
-        ["item"] = ItemCatalogue.Find(owned.ItemId) is { } item ? Item(item) : null,
-        ["order"] = 0,
-        ["buyDate"] = owned.BuyDate.ToUnixTimeMilliseconds(),
-        ["beingUsed"] = owned.BeingUsed,
-        ["canBeUsed"] = true,
+        [InventoryItemKeys.Id] = owned.Id,
+        [InventoryItemKeys.Item] = ItemCatalogue.Find(owned.ItemId) is { } item ? Item(item) : null,
+        [InventoryItemKeys.Order] = 0,
+        [InventoryItemKeys.BuyDate] = owned.BuyDate.ToUnixTimeMilliseconds(),
+        [InventoryItemKeys.BeingUsed] = owned.BeingUsed,
+        [InventoryItemKeys.CanBeUsed] = true,
     };
 
     public static WireObject Update(OwnedItem owned) => new() { [ServerEvents.Lobby.InventoryItemKeys.Item] = owned.ItemId, [ServerEvents.Lobby.InventoryItemKeys.InventoryItem] = owned.Id };
@@ -59,6 +66,27 @@ internal static class InventoryWire
 
         return benefit;
     }
+
+    private static object PriceOf(CatalogueItem item, Economy.Money price) => new Dictionary<string, object?>
+    {
+        [ItemPriceKeys.Id] = new Dictionary<string, object?>
+        {
+            [ItemPriceIdKeys.IdCurrencyType] = (int)price.Currency, [ItemPriceIdKeys.PriceOption] = 0, [ItemPriceIdKeys.IdItem] = item.Id,
+        },
+        [ItemPriceKeys.Price] = price.Amount,
+        [ItemPriceKeys.CurrencyType] = CurrencyWord(price),
+    };
+
+    private static object BenefitOf(CatalogueItem item, string equipmentType) => new Dictionary<string, object?>
+    {
+        [ItemBenefitKeys.Id] = item.Id,
+        [ItemBenefitKeys.Description] = BenefitIdOf(equipmentType),
+        [ItemBenefitKeys.Type] = "GRAPHIC",
+        [ItemBenefitKeys.Value] = GraphicOf(item),
+        [ItemBenefitKeys.Amount] = 1,
+    };
+
+    private static object EquipmentType(string id) => new Dictionary<string, object?> { [EquipmentTypeKeys.Id] = id };
 
     public static string GraphicOf(CatalogueItem item) => ItemCatalogue.EquipmentTypeOf(item) switch
     {

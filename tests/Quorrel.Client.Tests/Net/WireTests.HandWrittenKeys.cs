@@ -13,7 +13,6 @@ public sealed partial class WireTests
     {
         ["src/Quorrel.Backend/Account/ProfileFeature.cs"] = (16, "a typed record: the profile's web record and the answer to a guest's new nickname, which the client reads as typed JSON records by their members' names, in any letter case"),
         ["src/Quorrel.Backend/Economy/DeductionsFeature.cs"] = (4, "a file of our own: the rules of a deduction, read from the client's settings file, which the client reads as typed settings"),
-        ["src/Quorrel.Backend/Inventory/InventoryWire.cs"] = (13, "still to move: the web service\'s items and copies, which three of the client\'s records read by the same words (the typed item, the older item and the store\'s equipment item, which reads the game server\'s short keys too), and whose nested parts the backend writes as anonymous objects"),
         ["src/Quorrel.Backend/Match/Rooms/MatchHall.cs"] = (1, "not a payload: the digits a private match's code is drawn from"),
         ["src/Quorrel.Backend/Missions/BattlePassFeature.cs"] = (24, "a typed record: the battle pass's web records, which the client reads as typed JSON records, and the items it grants"),
         ["src/Quorrel.Backend/Rewards/Gifts.cs"] = (2, "not a payload: the ids of the benefits of the generic currencies, which a gift\'s description carries as values"),

@@ -4,9 +4,9 @@ namespace Korvane.SDK.Services.RestCommon.Model;
 [CaseBehaviour(CaseBehaviourType.None)]
 public sealed class GraphicResource : Hashable
 {
-    [HashableField("id", -1)] public int Id { get; set; }
+    [HashableField(WebRoutes.Web.ItemGraphicKeys.Id, -1)] public int Id { get; set; }
 
-    [HashableField("name")] public new string? Name { get; set; }
+    [HashableField(WebRoutes.Web.ItemGraphicKeys.Name)] public new string? Name { get; set; }
 
-    [HashableField("path")] public string? Path { get; set; }
+    [HashableField(WebRoutes.Web.ItemGraphicKeys.Path)] public string? Path { get; set; }
 }

@@ -1,6 +1,7 @@
 using System.Text.RegularExpressions;
 using Korvane.SDK.Services.RestCommon.Model.Benefits;
 using Newtonsoft.Json;
+using Quorrel.GameServer;
 
 namespace Korvane.SDK.Services.RestCommon.Model.Items;
 
@@ -41,26 +42,26 @@ public interface IItem : IItemReference
 [CaseBehaviour(CaseBehaviourType.None)]
 public sealed class Item : Hashable, IItem
 {
-    [HashableField("id", -1)] public int Id { get; set; }
+    [HashableField(WebRoutes.Web.ItemKeys.Id, -1)] public int Id { get; set; }
 
-    [HashableField("storeGraphic")] public GraphicResource? StoreGraphic { get; set; }
+    [HashableField(WebRoutes.Web.ItemKeys.StoreGraphic)] public GraphicResource? StoreGraphic { get; set; }
 
-    [JsonProperty("IsEquipable")]
+    [JsonProperty(WebRoutes.Web.ItemKeys.IsEquipable)]
     [HashableField("equipable")] public bool IsEquipable { get; set; }
 
-    [HashableField("maxUses", -1)] public int MaxUses { get; set; }
+    [HashableField(WebRoutes.Web.ItemKeys.MaxUses, -1)] public int MaxUses { get; set; }
 
-    [HashableField("translated")] public ItemTranslated? Translated { get; set; }
+    [HashableField(WebRoutes.Web.ItemKeys.Translated)] public ItemTranslated? Translated { get; set; }
 
-    [HashableField("itemCurrencyPrices")] public List<ItemCurrencyPrice>? ItemCurrencyPrices { get; set; }
+    [HashableField(WebRoutes.Web.ItemKeys.ItemCurrencyPrices)] public List<ItemCurrencyPrice>? ItemCurrencyPrices { get; set; }
 
-    [HashableField("benefits")] public List<Benefit>? Benefits { get; set; }
+    [HashableField(WebRoutes.Web.ItemKeys.Benefits)] public List<Benefit>? Benefits { get; set; }
 
-    [HashableField("equipmentTypes")] public List<EquipmentType>? EquipmentTypes { get; set; }
+    [HashableField(WebRoutes.Web.ItemKeys.EquipmentTypes)] public List<EquipmentType>? EquipmentTypes { get; set; }
 
-    [HashableField("itemPart")] public ItemPart? ItemPart { get; set; }
+    [HashableField(WebRoutes.Web.ItemKeys.ItemPart)] public ItemPart? ItemPart { get; set; }
 
-    [HashableField("requiredAmountOfParts")] public int RequiredAmountOfParts { get; set; }
+    [HashableField(WebRoutes.Web.ItemKeys.RequiredAmountOfParts)] public int RequiredAmountOfParts { get; set; }
 
     public bool HasEquipmentType(string text) =>
         EquipmentTypes?.Exists(type => type.Id is { Length: > 0 } id && id.Contains(text, StringComparison.Ordinal)) ?? false;
@@ -76,19 +77,19 @@ public sealed class Item : Hashable, IItem
 public sealed class ItemTranslated : Hashable
 {
     /// <summary>The display name.</summary>
-    [HashableField("shortDescription")] public string? ShortDescription { get; set; }
+    [HashableField(WebRoutes.Web.ItemTranslatedKeys.ShortDescription)] public string? ShortDescription { get; set; }
 
     /// <summary>The long text; on a locked item, how to unlock it.</summary>
-    [HashableField("description")] public string? Description { get; set; }
+    [HashableField(WebRoutes.Web.ItemTranslatedKeys.Description)] public string? Description { get; set; }
 
-    [HashableField("emptyTranslationFields")] public bool EmptyTranslationFields { get; set; }
+    [HashableField(WebRoutes.Web.ItemTranslatedKeys.EmptyTranslationFields)] public bool EmptyTranslationFields { get; set; }
 }
 
 /// <summary>A slot, rarity or kind tag of an item, such as "pawntype" or "rarity.epic".</summary>
 [CaseBehaviour(CaseBehaviourType.None)]
 public sealed class EquipmentType : Hashable
 {
-    [HashableField("id")] public string? Id { get; set; }
+    [HashableField(WebRoutes.Web.EquipmentTypeKeys.Id)] public string? Id { get; set; }
 
     [HashableField("color")] public string? Color { get; set; }
 
@@ -97,28 +98,28 @@ public sealed class EquipmentType : Hashable
 
 public sealed class ItemCurrencyPrice
 {
-    public CurrencyPricesId? Id { get; set; }
+    [JsonProperty(WebRoutes.Web.ItemPriceKeys.Id)] public CurrencyPricesId? Id { get; set; }
 
-    public int Price { get; set; }
+    [JsonProperty(WebRoutes.Web.ItemPriceKeys.Price)] public int Price { get; set; }
 
     /// <summary>A currency word such as "COINS".</summary>
-    public string? CurrencyType { get; set; }
+    [JsonProperty(WebRoutes.Web.ItemPriceKeys.CurrencyType)] public string? CurrencyType { get; set; }
 }
 
 public sealed class CurrencyPricesId
 {
-    public int IdCurrencyType { get; set; }
+    [JsonProperty(WebRoutes.Web.ItemPriceIdKeys.IdCurrencyType)] public int IdCurrencyType { get; set; }
 
     /// <summary>0 is the plain price; other numbers are alternatives.</summary>
-    public int PriceOption { get; set; }
+    [JsonProperty(WebRoutes.Web.ItemPriceIdKeys.PriceOption)] public int PriceOption { get; set; }
 
-    public int IdItem { get; set; }
+    [JsonProperty(WebRoutes.Web.ItemPriceIdKeys.IdItem)] public int IdItem { get; set; }
 }
 
 /// <summary>The catalogue item that is one part of an item assembled from parts.</summary>
 public sealed class ItemPart
 {
-    public int Id { get; set; }
+    [JsonProperty(WebRoutes.Web.ItemPartKeys.Id)] public int Id { get; set; }
 }
 
 public sealed class Equipped

@@ -13,30 +13,30 @@ public enum ItemScope
 /// <summary>The older catalogue item, a view over a server hash. Two items with the same id are equal.</summary>
 public sealed class Item(object? source) : SFSObjectWrapper<Item>(source), Korvane.SDK.Services.RestCommon.Model.Items.IItemReference
 {
-    public int Id => GetInt("id", -1);
+    public int Id => GetInt(Commands.Store.ItemAnswerKeys.Id, -1);
 
-    public string Title => GetString("title", "") ?? "";
+    public string Title => GetString(Commands.Store.ItemAnswerKeys.Title, "") ?? "";
 
-    public string Description => GetString("description", "") ?? "";
+    public string Description => GetString(Commands.Store.ItemAnswerKeys.Description, "") ?? "";
 
-    public Translation? Translated => Translation.CreateOrNull(GetObject("translated"));
+    public Translation? Translated => Translation.CreateOrNull(GetObject(WebRoutes.Web.ItemKeys.Translated));
 
-    public int? CostCoins => GetInt("costCoins", (int?)null);
+    public int? CostCoins => GetInt(Commands.Store.ItemAnswerKeys.CostCoins, (int?)null);
 
-    public int? CostCredits => GetInt("costCredits", (int?)null);
+    public int? CostCredits => GetInt(Commands.Store.ItemAnswerKeys.CostCredits, (int?)null);
 
-    public int MaxUses => GetInt("maxUses", 0);
+    public int MaxUses => GetInt(Commands.Store.ItemAnswerKeys.MaxUses, 0);
 
-    public string? StoreGraphic => GetObject("storeGraphic") as string;
+    public string? StoreGraphic => GetObject(WebRoutes.Web.ItemKeys.StoreGraphic) as string;
 
-    public StoreGraphicApiRest? StoreGraphicApiRest => GetObject("storeGraphic") is string ? null : StoreGraphicApiRest.CreateOrNull(GetObject("storeGraphic"));
+    public StoreGraphicApiRest? StoreGraphicApiRest => GetObject(WebRoutes.Web.ItemKeys.StoreGraphic) is string ? null : StoreGraphicApiRest.CreateOrNull(GetObject(WebRoutes.Web.ItemKeys.StoreGraphic));
 
-    public ItemScope? Scope => ContainsKey("scope") ? ScopeFromInt(GetInt("scope", -1)) : null;
+    public ItemScope? Scope => ContainsKey(Commands.Store.ItemAnswerKeys.Scope) ? ScopeFromInt(GetInt(Commands.Store.ItemAnswerKeys.Scope, -1)) : null;
 
-    public string[] EquipmentTypes => GetCollection("equipmentTypes")?.OfType<string>().ToArray() ?? [];
+    public string[] EquipmentTypes => GetCollection(Commands.Store.ItemAnswerKeys.EquipmentTypes)?.OfType<string>().ToArray() ?? [];
 
     public List<EquipmentTypeApiRest> EquipmentTypesApiRest =>
-        EquipmentTypeApiRest.CreateFromArray(GetCollection("equipmentTypes")?.Cast<object>().Where(entry => entry is not string).ToList());
+        EquipmentTypeApiRest.CreateFromArray(GetCollection(WebRoutes.Web.ItemKeys.EquipmentTypes)?.Cast<object>().Where(entry => entry is not string).ToList());
 
     public static ItemScope? ScopeFromInt(int number) => number is >= 0 and <= 2 ? (ItemScope)number : null;
 
@@ -84,9 +84,9 @@ public sealed class InventoryItem(object? source) : SFSObjectWrapper<InventoryIt
 {
     private Item? item;
 
-    public long Id => GetLong("id", -1);
+    public long Id => GetLong(WebRoutes.Web.InventoryItemKeys.Id, -1);
 
-    public Item? Item => item ??= Item.CreateOrNull(GetObject("item"));
+    public Item? Item => item ??= Item.CreateOrNull(GetObject(WebRoutes.Web.InventoryItemKeys.Item));
 
     public override bool Equals(object? obj) =>
         obj is not null && (ReferenceEquals(this, obj) || (obj.GetType() == GetType() && ((InventoryItem)obj).ToJson() == ToJson()));
@@ -97,11 +97,11 @@ public sealed class InventoryItem(object? source) : SFSObjectWrapper<InventoryIt
 /// <summary>The answer of "store.inventory".</summary>
 public sealed class Inventory(object? source) : SFSObjectWrapper<Inventory>(source)
 {
-    public List<InventoryItem>? Items => GetCollection("inventory") is { } items ? InventoryItem.CreateFromArray(items) : null;
+    public List<InventoryItem>? Items => GetCollection(Commands.Store.InventoryAnswerKeys.Inventory) is { } items ? InventoryItem.CreateFromArray(items) : null;
 
-    public int? RequestId => GetInt("c", 0);
+    public int? RequestId => GetInt(Commands.Store.InventoryAnswerKeys.Request, 0);
 
-    public ItemScope? Scope => ContainsKey("s") ? Item.ScopeFromInt(GetInt("s", -1)) : null;
+    public ItemScope? Scope => ContainsKey(Commands.Store.InventoryAnswerKeys.Scope) ? Item.ScopeFromInt(GetInt(Commands.Store.InventoryAnswerKeys.Scope, -1)) : null;
 }
 
 /// <summary>One equipment type of an item, in object form.</summary>
@@ -119,7 +119,7 @@ public sealed class EquipmentTypeApiRest(object? source) : SFSObjectWrapper<Equi
         Dice = 6,
     }
 
-    public string Id => GetString("id", "") ?? "";
+    public string Id => GetString(WebRoutes.Web.EquipmentTypeKeys.Id, "") ?? "";
 
     public TypeEnum Type => Id switch
     {

@@ -12,13 +12,13 @@ public enum CategoryType
 /// <summary>A catalogue item of the legacy store, read from its untyped replies.</summary>
 public class EquipmentItem(object? source) : SFSObjectWrapper<EquipmentItem>(source)
 {
-    public int Id => GetInt("id", -1);
+    public int Id => GetInt(WebRoutes.Web.ItemKeys.Id, -1);
 
-    public List<EquipmentTypes> Types => EquipmentTypes.CreateFromArray(GetCollection("equipmentTypes"));
+    public List<EquipmentTypes> Types => EquipmentTypes.CreateFromArray(GetCollection(WebRoutes.Web.ItemKeys.EquipmentTypes));
 
-    public List<EquipmentTypeApiRest> EquipmentTypesApiRest => EquipmentTypeApiRest.CreateFromArray(GetCollection("equipmentTypes"));
+    public List<EquipmentTypeApiRest> EquipmentTypesApiRest => EquipmentTypeApiRest.CreateFromArray(GetCollection(WebRoutes.Web.ItemKeys.EquipmentTypes));
 
-    public StoreGraphicApiRest? StoreGraphicApiRest => StoreGraphicApiRest.CreateOrNull(GetObject("storeGraphic"));
+    public StoreGraphicApiRest? StoreGraphicApiRest => StoreGraphicApiRest.CreateOrNull(GetObject(WebRoutes.Web.ItemKeys.StoreGraphic));
 
     /// <summary>The pack that sells the item.</summary>
     public CurrencyPackItem? CurrencyPack => CurrencyPackItem.CreateOrNull(GetObject("currencyPack"));
@@ -40,15 +40,15 @@ public class EquipmentItem(object? source) : SFSObjectWrapper<EquipmentItem>(sou
 
 public class EquipmentTypes(object? source) : SFSObjectWrapper<EquipmentTypes>(source)
 {
-    public string Id => GetString("id", "") ?? "";
+    public string Id => GetString(WebRoutes.Web.EquipmentTypeKeys.Id, "") ?? "";
 }
 
 /// <summary>An item's store picture.</summary>
 public class StoreGraphicApiRest(object? source) : SFSObjectWrapper<StoreGraphicApiRest>(source)
 {
-    public string Name => GetString("name", "") ?? "";
+    public string Name => GetString(WebRoutes.Web.ItemGraphicKeys.Name, "") ?? "";
 
-    public string Path => GetString("path", "") ?? "";
+    public string Path => GetString(WebRoutes.Web.ItemGraphicKeys.Path, "") ?? "";
 }
 
 /// <summary>The pack that sells an item, by uid.</summary>
@@ -85,11 +85,11 @@ public class EquipmentInventoryItem(object? source) : SFSObjectWrapper<Equipment
 /// <summary>An inventory entry that can be put in use, such as a chat colour.</summary>
 public class UserInventoryItem(object? source) : SFSObjectWrapper<UserInventoryItem>(source)
 {
-    public long Id => GetLong("id", -1);
+    public long Id => GetLong(WebRoutes.Web.InventoryItemKeys.Id, -1);
 
-    public bool BeingUsed => GetBool("beingUsed", false);
+    public bool BeingUsed => GetBool(WebRoutes.Web.InventoryItemKeys.BeingUsed, false);
 
-    public EquipmentItem? Item => EquipmentItem.CreateOrNull(GetObject("item"));
+    public EquipmentItem? Item => EquipmentItem.CreateOrNull(GetObject(WebRoutes.Web.InventoryItemKeys.Item));
 
     public InventoryEquipped? EquipmentType => InventoryEquipped.CreateOrNull(GetObject("equipmentType"));
 }

@@ -1,0 +1,113 @@
+namespace Quorrel.GameServer;
+
+public static partial class WebRoutes
+{
+    public static partial class Web
+    {
+        /// <summary>
+        /// An item of the catalogue, as <see cref="Items"/>, <see cref="ItemsById"/> and the collections' routes answer it, and as a copy
+        /// holds it under <see cref="InventoryItemKeys.Item"/>. The older records read the older fields too (a title, a price in each
+        /// currency, a scope, a pack that sells it), which this backend leaves out.
+        /// </summary>
+        public static class ItemKeys
+        {
+            public const string Id = "id";
+
+            /// <summary>Its picture, keyed by <see cref="ItemGraphicKeys"/>; an older record may hold the picture's path alone.</summary>
+            public const string StoreGraphic = "storeGraphic";
+            public const string IsEquipable = "isEquipable";
+
+            /// <summary>-1 where a copy has no limit of uses.</summary>
+            public const string MaxUses = "maxUses";
+
+            /// <summary>Its texts in the player's language, keyed by <see cref="ItemTranslatedKeys"/>.</summary>
+            public const string Translated = "translated";
+
+            /// <summary>Its prices, each keyed by <see cref="ItemPriceKeys"/>; none where it is not sold.</summary>
+            public const string ItemCurrencyPrices = "itemCurrencyPrices";
+
+            /// <summary>What wearing it gives, each keyed by <see cref="ItemBenefitKeys"/>.</summary>
+            public const string Benefits = "benefits";
+
+            /// <summary>Its slot and its rarity ("pawntype", "rarity.epic"), each keyed by <see cref="EquipmentTypeKeys"/>.</summary>
+            public const string EquipmentTypes = "equipmentTypes";
+
+            /// <summary>The part it is assembled from, keyed by <see cref="ItemPartKeys"/>; absent on an item bought whole.</summary>
+            public const string ItemPart = "itemPart";
+            public const string RequiredAmountOfParts = "requiredAmountOfParts";
+        }
+
+        /// <summary>The picture of an item, under <see cref="ItemKeys.StoreGraphic"/>: the skin's name and its remote path.</summary>
+        public static class ItemGraphicKeys
+        {
+            public const string Id = "id";
+            public const string Name = "name";
+            public const string Path = "path";
+        }
+
+        /// <summary>The texts of an item, under <see cref="ItemKeys.Translated"/>: its name, and its long text.</summary>
+        public static class ItemTranslatedKeys
+        {
+            public const string ShortDescription = "shortDescription";
+            public const string Description = "description";
+            public const string EmptyTranslationFields = "emptyTranslationFields";
+        }
+
+        /// <summary>A price of an item, under <see cref="ItemKeys.ItemCurrencyPrices"/>: which price it is, how much, in which currency's word.</summary>
+        public static class ItemPriceKeys
+        {
+            /// <summary>Keyed by <see cref="ItemPriceIdKeys"/>.</summary>
+            public const string Id = "id";
+            public const string Price = "price";
+
+            /// <summary>"COINS" or "CREDITS".</summary>
+            public const string CurrencyType = "currencyType";
+        }
+
+        /// <summary>What names a price: its currency's number, 0 for the plain price or another option, and the item.</summary>
+        public static class ItemPriceIdKeys
+        {
+            public const string IdCurrencyType = "idCurrencyType";
+            public const string PriceOption = "priceOption";
+            public const string IdItem = "idItem";
+        }
+
+        /// <summary>A benefit of an item, under <see cref="ItemKeys.Benefits"/>: the benefit's id ("durored.pawntype"), its kind and its value.</summary>
+        public static class ItemBenefitKeys
+        {
+            public const string Id = "id";
+            public const string Description = "description";
+
+            /// <summary>"GRAPHIC" where the value is the picture's path.</summary>
+            public const string Type = "type";
+            public const string Value = "value";
+            public const string Amount = "amount";
+        }
+
+        /// <summary>A slot or rarity of an item, under <see cref="ItemKeys.EquipmentTypes"/>.</summary>
+        public static class EquipmentTypeKeys
+        {
+            public const string Id = "id";
+        }
+
+        /// <summary>The part of an item assembled from parts, under <see cref="ItemKeys.ItemPart"/>: the part's own catalogue id.</summary>
+        public static class ItemPartKeys
+        {
+            public const string Id = "id";
+        }
+
+        /// <summary>
+        /// A copy that the player owns, as the inventory's routes and a purchase answer it: the copy's own id, which equipping takes, the
+        /// item (<see cref="ItemKeys"/>), when it was bought and whether it is worn.
+        /// </summary>
+        public static class InventoryItemKeys
+        {
+            public const string Id = "id";
+            public const string Item = "item";
+            public const string Order = "order";
+            public const string BuyDate = "buyDate";
+            public const string BeingUsed = "beingUsed";
+            public const string CanBeUsed = "canBeUsed";
+        }
+    }
+}
