@@ -79,14 +79,13 @@ public sealed class LegacyStoreJourneyTests
     }
 
     [GameFact]
-    public void A_German_word_too_long_for_the_older_stores_hourly_bonus_shrinks_to_stay_whole()
+    public void A_long_German_word_in_the_older_stores_hourly_bonus_stands_whole_on_one_line_at_its_full_size()
     {
         using var game = Game.Launch(new GameOptions { Locale = "de-DE" });
         OpenOlderStore(game);
 
         var name = game.WaitFor("LabelBonusName").GetComponent<ToolkitText>()!;
-        Assert.Equal(("Stundenbonus", 1), (name.Text, name.Layout.LineCount));
-        Assert.True(name.Layout.RenderedFontSize < name.FontSize);
+        Assert.Equal(("Stundenbonus", 1, name.FontSize), (name.Text, name.Layout.LineCount, name.Layout.RenderedFontSize));
     }
 
     // The older lobby's coins open the older store on its coins, with the guest's balance as the backend keeps it.

@@ -43,8 +43,10 @@ internal static class LegacyLobbySceneTemplate
     private const float PictureButtonWidth = 290;
     private const float PictureButtonStep = (PanelWidth - PictureButtonWidth) / 2;
 
-    // The daily bonus, the extra bonus and the daily gift share the panel's width in a row.
-    private const float DailyWidth = 248;
+    // The daily bonus, the extra bonus and the daily gift share a row under the panel's buttons, with nothing beside it, as wide as the
+    // table leaves inside a gap at each side: a longer language's one-word name ("Tagesgeschenk") needs more than the panel's third.
+    private const float TableWidth = 920;
+    private const float DailyWidth = (TableWidth - 2 * Sizes.Gap - 2 * 8) / 3;
     private const float DailyStep = DailyWidth + 8;
 
     // Their names take the slab's width to a tight margin, where a longer language's ("Tagesgeschenk", "Regalo del giorno") shrank
@@ -116,7 +118,7 @@ internal static class LegacyLobbySceneTemplate
     {
         var night = LegacyKit.Icon("Background", "dim", 4000, order: -10);
         night.Color = Palette.Night;
-        var table = LegacyKit.Slab("Table", Tone.Neutral, 920, 1260, order: -5).At(0, -170);
+        var table = LegacyKit.Slab("Table", Tone.Neutral, TableWidth, 1260, order: -5).At(0, -170);
         table.Color = Palette.Dusk;
         night.SceneObject.AddChild(table.SceneObject);
         return night.SceneObject;

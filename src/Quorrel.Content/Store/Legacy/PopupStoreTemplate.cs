@@ -11,9 +11,12 @@ namespace Quorrel.Content;
 internal static class PopupStoreTemplate
 {
     public const float Height = 1560;
-    public const float BandWidth = 600;
+    public const float BandWidth = 588;
     public const float BandHeight = 230;
-    public const float BonusX = 300;
+    // The bands and the hourly bonus beside them span the sheet within an equal margin at each side, a gap apart: the bonus is as wide
+    // as its name in a longer language needs ("Stundenbonus") at its full size.
+    private const float ListX = -141;
+    public const float BonusX = ListX + BandWidth / 2 + Sizes.Tight + StoreHourlyBonusTemplate.Width / 2;
     private const float BonusY = 45;
     private const float SelectorY = 488;
     private const float FirstBandY = 300;
@@ -44,7 +47,7 @@ internal static class PopupStoreTemplate
         var selector = LegacyKit.Slab("SpriteSelectorStore", Tone.Zone(2), 220, 28, order: 6).At(-215, SelectorY);
         var placeCoins = new SceneObject("PlaceSelectorCoinStore").Transform.At(-215, SelectorY);
         var placeCredits = new SceneObject("PlaceSelectorCreditStore").Transform.At(215, SelectorY);
-        var list = new SceneObject("VirtualBandsList").Transform.At(-120, 0);
+        var list = new SceneObject("VirtualBandsList").Transform.At(ListX, 0);
         for (var i = 0; i < 4; i++)
             list.SceneObject.AddChild(new SceneObject($"Slot{i}").Transform.At(0, FirstBandY - i * BandPitch).SceneObject);
         var coinsBonus = StoreHourlyBonusTemplate.Build<StoreHourlyCoinsBonusWidget>("StoreCoinsHourlyBonusWidget", Tone.Reward).At(BonusX, BonusY);

@@ -6,10 +6,15 @@ namespace Quorrel.Content;
 /// <summary>The store's hourly bonus: a tall slab with the gift, the prize, and "Free" or the time to the next one.</summary>
 internal static class StoreHourlyBonusTemplate
 {
+    public const float Width = 270;
+
+    // The name stands high on the slab, far from its rounded corners, and may take its width to a narrow margin.
+    private const float NameWidth = Width - 10;
+
     public static T Build<T>(string name, Tone tone) where T : StoreHourlyBonusWidget, new()
     {
-        var slab = LegacyKit.Slab(name, tone, 240, 700, order: 5);
-        var title = LegacyKit.Text("LabelBonusName", TextStyle.Label, Color.White, tone.Edge, order: 7, wrap: 200).At(0, 250);
+        var slab = LegacyKit.Slab(name, tone, Width, 700, order: 5);
+        var title = LegacyKit.Text("LabelBonusName", TextStyle.Label, Color.White, tone.Edge, order: 7, wrap: NameWidth).At(0, 250);
         var gift = LegacyKit.RewardIcon("SpriteGift", "gift", 150, order: 7).At(0, 110);
         var value = LegacyKit.Text("LabelBonusValue", TextStyle.Title, Color.White, tone.Edge, order: 7).At(0, -30);
         var currency = LegacyKit.Text("LabelBonusCurrency", TextStyle.Label, Color.White, tone.Edge, order: 7).At(0, -95);
