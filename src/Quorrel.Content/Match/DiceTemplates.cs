@@ -8,6 +8,7 @@ namespace Quorrel.Content.Match;
 internal static class DiceTemplates
 {
     private const float Spacing = 124;
+    private const float StackGap = 8;
 
     private static readonly Dictionary<GameMode, Template> Made = [];
 
@@ -23,14 +24,20 @@ internal static class DiceTemplates
         return template;
     }
 
-    /// <summary>A canvas row, for the player box, that shows the stacked dice.</summary>
+    /// <summary>
+    /// A canvas row, for the player box, that shows the stacked dice on a dark rack as wide as they are, so that a lone die reads as
+    /// one held back and not as one dropped.
+    /// </summary>
     public static SceneObject BuildStack()
     {
-        var row = Kit.Row().Named("DiceStack");
+        var row = Kit.Row().Named("DiceStack").Gap(StackGap);
         var overflow = Kit.Text("Overflow", TextStyle.Caption).Size(72, 40);
-        var root = Kit.Row(row, overflow).Named("DiceStackView");
+        var rack = Kit.Disc("Rack", Palette.Night.WithAlpha(0.72f)).Fill();
+        var root = Kit.Row(rack, row, overflow).Named("DiceStackView").Pad(new Insets(StackGap + 6, StackGap + 6, 5, 5)).Gap(StackGap)
+            .With(new ContentFitter { FitWidth = true, FitHeight = true });
         overflow.SceneObject.SetActive(false);
-        root.Add(new DiceStackView { diceStackContainer = row.Transform, stackedDieTemplate = StackedDie, overflowText = overflow });
+        rack.SceneObject.SetActive(false);
+        root.Add(new DiceStackView { diceStackContainer = row.Transform, stackedDieTemplate = StackedDie, overflowText = overflow, rack = rack.SceneObject });
         return root.SceneObject;
     }
 

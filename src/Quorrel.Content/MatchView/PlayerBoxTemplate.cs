@@ -63,9 +63,11 @@ internal static class PlayerBoxTemplate
         roller.diceButtons.Add(diceButton);
         diceButton.Clicked += roller.ClickRollDicesAsLocalPlayer;
 
-        var stackView = ActiveContainer.Instantiate(PackagedResources.Load<Template>("Match/Dice/Stack")!, root.Transform);
-        // In the name's own place, and centred as the name is, when it stands for the name.
-        ((RectTransform)stackView.Transform).Size(TraySize.X, NameHeight).At(acrossTop, 8, 0);
+        // In the name's own place, and centred as the name is, when it stands for the name; the rack is as wide as the dice on it.
+        var stackPlace = Kit.Stack("DiceStackPlace").Size(TraySize.X, NameHeight).At(acrossTop, 8, 0);
+        root.Over(stackPlace);
+        var stackView = ActiveContainer.Instantiate(PackagedResources.Load<Template>("Match/Dice/Stack")!, stackPlace);
+        ((RectTransform)stackView.Transform).Height(NameHeight).At(Placement.Center);
         stackView.SetActive(false);
         var stack = root.SceneObject.Add(new PlayerBoxDiceStack { diceStackView = stackView.GetComponent<DiceStackView>() });
 

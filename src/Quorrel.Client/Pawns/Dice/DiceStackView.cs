@@ -12,6 +12,9 @@ public sealed class DiceStackView : Actor
     internal Template stackedDieTemplate = null!;
     internal CanvasText? overflowText;
 
+    /// <summary>What the dice lie on; shown only while there are any.</summary>
+    internal SceneObject? rack;
+
     private readonly List<StackedDie> stackedDice = [];
 
     // Held, not resolved again: the match's container may be gone by the time the view is.
@@ -28,6 +31,7 @@ public sealed class DiceStackView : Actor
     public void DiceUpdated(List<IDice> stack)
     {
         HoldsDice = stack.Count > 0;
+        rack?.SetActive(HoldsDice);
         SetCorrectAmountOfDice(stack.Count).Forget();
         SetDiceValues(stack);
         Refilled?.Invoke();

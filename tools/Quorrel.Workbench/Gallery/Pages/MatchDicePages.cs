@@ -36,7 +36,9 @@ internal sealed class MatchDicePages : IGalleryPages
         {
             var stack = ActiveContainer.Instantiate(PackagedResources.Load<Template>("Match/Dice/Stack")!, stacks.Transform);
             // A stack grows the way the language reads, so in Arabic it starts at the right.
-            ((RectTransform)stack.Transform).AnchoredPosition = new Vector2(Quorrel.Content.Kit.RightToLeft ? 300 : -300, -620 - (index * 110));
+            var rect = (RectTransform)stack.Transform;
+            rect.Pivot = new Vector2(Quorrel.Content.Kit.RightToLeft ? 1 : 0, 0.5f);
+            rect.AnchoredPosition = new Vector2(Quorrel.Content.Kit.RightToLeft ? 300 : -300, -620 - (index * 110));
             RoutineHost.Instance.StartRoutine(FillNextFrame(stack.GetComponent<DiceStackView>()!, count));
         }
 
