@@ -64,10 +64,12 @@ internal sealed class AdminPagesTemplates : IContentModule
         // An address is one long word: it breaks across lines at the page's width rather than shrinking out of sight.
         var url = Kit.Text("PropertiesUrl", TextStyle.Note).Tinted(Palette.Ink);
         url.AutoSize = false;
-        var info = Kit.Text("PropertiesInfo", TextStyle.Note);
+        // The page has no viewer of its own yet, and says so: a quiet note on a plate, below the buttons that do work.
+        var info = Kit.Text("PropertiesInfo", TextStyle.Note).Aligned(TextAlignment.Left);
+        var note = Kit.ListRow("PropertiesNote", Kit.Glyph(Icons.Info).Named("NoteIcon"), info.Grow());
         var copyUrl = Kit.Button("CopyUrl", "Admin.Properties.CopyUrl", Tone.Info);
         var copyJson = Kit.Button("CopyJson", "Admin.Properties.CopyJson", Tone.Info);
-        var page = Page("AdminGlobalPropertiesMenu", Kit.Label("Admin.Properties.Url", TextStyle.Caption), url, info, copyUrl, copyJson);
+        var page = Page("AdminGlobalPropertiesMenu", Kit.Label("Admin.Properties.Url", TextStyle.Caption), url, copyUrl, copyJson, note);
         page.Add(new AdminMenuGlobalPropertiesView { copyUrlButton = copyUrl, copyJsonButton = copyJson, propertiesUrlText = url, propertiesInfoText = info });
         return page;
     }
