@@ -1,5 +1,6 @@
 using Quorrel.AdsAnalytics;
 using Quorrel.Fx;
+using static Quorrel.Workbench.Scenery;
 
 namespace Quorrel.Workbench;
 
@@ -8,12 +9,16 @@ internal sealed class WatchVideoPages : IGalleryPages
 {
     public IEnumerable<GalleryPage> Pages =>
     [
+        // Caught at mid-height in the margin beside the mode card where reading starts, the one stretch of its way that covers no label.
         new("ads-aero-crossing", game =>
         {
             var aero = Aero(game);
+            aero.centerVertically = true;
+            aero.Init(0);
             aero.SetMovingDelay(0);
-            game.Run(1.5);
-        }) { Launches = true, SettleSeconds = 0.2 },
+            var margin = RightToLeft ? 0.85f : 0.06f;
+            game.RunUntil(() => (Camera.Main?.WorldToScreenPoint(aero.Transform.Position).X ?? aero.Transform.Position.X) >= Display.Width * margin);
+        }) { Launches = true, SettleSeconds = 0.05 },
         new("ads-watch-video", game =>
         {
             var aero = Aero(game);
