@@ -139,8 +139,8 @@ internal static class KitLayout
     public static RectTransform Rect(this Component piece) => (RectTransform)piece.Transform;
 
     /// <summary>
-    /// Lets a list's window, sized beforehand at its tallest, shrink to the list's rows down to <paramref name="least"/>, so that its
-    /// dialog closes up around a short list.
+    /// Lets a list's window, sized beforehand at its tallest, shrink to the list's rows, so that its dialog closes up around a short
+    /// list; while the list has no rows it keeps <paramref name="least"/> for what stands in their place.
     /// </summary>
     public static T ClosingUpOn<T>(this T window, UI.BaseScrollView list, float rowHeight, float least) where T : Component =>
         window.With(new ClosesUp(list, ElementOf(window), rowHeight, least));

@@ -22,15 +22,17 @@ public class FriendListScreenTests
         game.RunUntil(() => Rows(game).Length == 1);
         Assert.Equal(["Lucia"], Rows(game));
         Assert.True(game.IsShown("InactiveStatus"));
-        // The dialog closes up around one friend, keeping room for three rows, where it stood at its full height before.
+        // The dialog closes up around one friend, where it stood at its full height before; an empty tab keeps room for its message.
         game.Run(0.5);
-        Assert.InRange(game.LaidOutRectOf("Body").Height / game.LaidOutRectOf("FriendRow").Height, 2.9, 3.1);
+        Assert.InRange(game.LaidOutRectOf("Body").Height / game.LaidOutRectOf("FriendRow").Height, 0.9, 1.1);
 
         game.Tap("RequestsTab");
         game.RunUntil(() => Rows(game) is ["Kofi"]);
         game.Tap("AcceptButton");
         game.RunUntil(() => Controller(game) is { IsLoading: false, Data.Count: 0 });
         Assert.True(game.IsShown("RequestsTabEmpty"));
+        game.Run(0.5);
+        Assert.True(game.LaidOutRectOf("Body").Height >= game.LaidOutRectOf("RequestsTabEmpty").Height);
 
         game.Tap("FriendsTab");
         game.RunUntil(() => Rows(game).Length == 2);
