@@ -64,9 +64,11 @@ internal sealed class LegacyPages : IGalleryPages
             ("Collect", "CollectGiftPopup.Collect", Tone.Reward), ("Leave", "PopupWaitingUsers.Leave", Tone.Danger),
             ("Disabled", "Generic.Play", Tone.Go), ("Pressed", "Generic.Play", Tone.Go),
         ];
+        // The samples stand as the language reads, from the right in Arabic, as the screens built of them do.
+        var side = Kit.RightToLeft ? -1 : 1;
         for (var i = 0; i < tones.Length; i++)
         {
-            var button = LegacyKit.Button(tones[i].Text, null, tones[i].Tone, 440).At(i % 2 == 0 ? -240 : 240, 640 - (i / 2) * 220);
+            var button = LegacyKit.Button(tones[i].Text, null, tones[i].Tone, 440).At(side * (i % 2 == 0 ? -240 : 240), 640 - (i / 2) * 220);
             button.SetLabel(Locales.Get(tones[i].Key));
             if (tones[i].Text == "Disabled")
                 button.Disable();
@@ -76,7 +78,7 @@ internal sealed class LegacyPages : IGalleryPages
 
         for (var i = 0; i < 2; i++)
         {
-            var box = LegacyKit.Icon($"Box{i}", "box", Sizes.Tap, order: 2).At(-380 + i * 160, -200);
+            var box = LegacyKit.Icon($"Box{i}", "box", Sizes.Tap, order: 2).At(side * (-380 + i * 160), -200);
             box.SceneObject.Add<KorvaneLib.CheckBox>().SetChecked(i == 1);
         }
 
@@ -87,6 +89,8 @@ internal sealed class LegacyPages : IGalleryPages
             track.Material = new Material(Shader.Progress);
             track.SceneObject.Add(new CustomShader { Shader = Shader.Progress });
             track.SceneObject.Add(new ProgressBar { FillColor = Palette.Gold, BackColor = Palette.Hollow, PlayOnStart = false, DefaultProgress = fill });
+            // Filling the way the language reads, as the loading popup's bar does.
+            track.Transform.LocalScale = new Vector3(side, 1, 1);
         }
 
         var slider = LegacyKit.Slider("Volume", 640, max: 100).At(0, -700);
