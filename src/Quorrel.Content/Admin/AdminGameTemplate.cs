@@ -67,7 +67,10 @@ internal sealed class AdminGameTemplate : IContentModule
 
     private static Button Reset(string name) => Kit.SmallButton(name, "Admin.Game.Reset", Tone.Danger);
 
-    private static Component Buttons(Button save, Button reset) => Kit.ButtonRow(save.Grow(), reset.Grow());
+    // A section is too narrow for two long words side by side ("Zurücksetzen"), so the two stand one above the other, each the
+    // section's width, their words at one size.
+    private static Component Buttons(Button save, Button reset) =>
+        Kit.Column(save.Grow(), reset.Grow()).Named("Actions").Gap(Sizes.Tight).With(new SameTextSize());
 
     private static Component Switch(string key, CanvasToggle toggle) => Kit.Row(Kit.Label(key, TextStyle.Body).Grow(), toggle);
 
