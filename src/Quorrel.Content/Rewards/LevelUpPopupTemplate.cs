@@ -9,11 +9,15 @@ internal static class LevelUpPopupTemplate
 {
     public const string BenefitItemPath = "Templates/Rewards/BenefitItem";
 
+    // A reward's card is wider than its picture, so that a word in its amount's place ("Auffüllen") keeps a readable size.
+    private const float BenefitWidth = 240;
+    private const float BenefitHeight = 230;
+
     public static LevelUpPopup Build()
     {
         var claim = Kit.Button("Claim", "LevelUpPopup.Claim", Tone.Reward);
         var level = Kit.Text("Level", TextStyle.Display with { Size = 96 });
-        var grid = Kit.Grid(LevelUpPopup.NUMBER_OF_ITEMS_PER_ROW, 200, 230).Named("BenefitsGrid");
+        var grid = Kit.Grid(LevelUpPopup.NUMBER_OF_ITEMS_PER_ROW, BenefitWidth, BenefitHeight).Named("BenefitsGrid");
         grid.CentreLastRow = true;
 
         var root = Kit.Dialog(nameof(LevelUpPopup), "LevelUpPopup.Title",
@@ -60,7 +64,7 @@ internal static class LevelUpPopupTemplate
                 Kit.Icon(Icons.Energy, 120).Named("EnergyIcon").As(out var energy),
                 Kit.Icon(Icons.Star, 120).Named("PetXpIcon").As(out var petXp),
                 petImage).Size(160, 150),
-            Kit.Text("Amount", TextStyle.Heading).As(out var amount)).Size(200, 230);
+            Kit.Text("Amount", TextStyle.Heading).As(out var amount)).Size(BenefitWidth, BenefitHeight);
         card.Add(new BenefitItem
         {
             amountText = amount,
