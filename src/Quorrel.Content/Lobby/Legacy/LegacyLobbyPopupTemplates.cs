@@ -90,19 +90,23 @@ internal static class LegacyLobbyPopupTemplates
         return SystemPopupTemplates.Root<PopupMatchListing>(sheet);
     }
 
-    private const float CaptionColumn = 124;
+    // The kind and the players' counts share what the pot's amount and the join button leave between them, in two even columns wide
+    // enough for a long caption ("Jugadores") at the row's caption size.
+    private const float CaptionColumn = 154;
+    private const float TypeX = -73;
+    private const float PlayersX = TypeX + CaptionColumn + 9;
 
     private static SceneObject BuildRow()
     {
         var row = LegacyKit.Icon("Row", "dim", 1, order: 2);
         row.Dimensions = new Vector2(820, 136);
         var pot = LegacyLobbyArt.Icon("SpritePotAmount", "coins-bet-1", 96).At(-340, 0);
-        var amount = LegacyKit.Text("LabelPotAmount", TextStyle.Heading, Palette.Ink, order: 4).At(-200, 0);
-        var type = LegacyLobbyArt.Icon("SpriteMatchType", "classic", 64).At(-30, 18);
-        var typeLabel = LegacyKit.Text("LabelTitleMatchType", TextStyle.Caption, Palette.Muted, order: 4).At(-30, -40);
-        var pairs = LegacyLobbyArt.Icon("SpritePairsPlayers", "pairs", 44).At(146, 18);
-        var players = LegacyKit.Text("LabelNumPlayers", TextStyle.Heading, Palette.Ink, order: 4).At(104, 14);
-        var playersLabel = LegacyKit.Text("LabelTitlePlayers", TextStyle.Caption, Palette.Muted, order: 4).At(104, -40);
+        var amount = LegacyKit.Text("LabelPotAmount", TextStyle.Heading, Palette.Ink, order: 4).At(-215, 0);
+        var type = LegacyLobbyArt.Icon("SpriteMatchType", "classic", 64).At(TypeX, 18);
+        var typeLabel = LegacyKit.Text("LabelTitleMatchType", TextStyle.Caption, Palette.Muted, order: 4).At(TypeX, -40);
+        var pairs = LegacyLobbyArt.Icon("SpritePairsPlayers", "pairs", 44).At(PlayersX + 42, 18);
+        var players = LegacyKit.Text("LabelNumPlayers", TextStyle.Heading, Palette.Ink, order: 4).At(PlayersX, 14);
+        var playersLabel = LegacyKit.Text("LabelTitlePlayers", TextStyle.Caption, Palette.Muted, order: 4).At(PlayersX, -40);
         var join = LegacyKit.Button("ButtonJoin", "PopupMatchListing.Join", Tone.Go, 230, 104).At(290, 0);
         // The kind and the players' captions keep to their columns, clear of each other and of the join button.
         foreach (var caption in new[] { typeLabel, playersLabel })
