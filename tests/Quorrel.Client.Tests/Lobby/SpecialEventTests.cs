@@ -64,6 +64,15 @@ public sealed class SpecialEventTests
 
         Assert.Equal("Ludo Fiesta", game.TextOf("SpecialEvent/EventName"));
         Assert.Matches(@"^Starts in 11:\d\d:\d\d$", game.TextOf("SpecialEvent/EventCountdown"));
+        // Each of the clock's bare fields has its unit's word under it, in the clock's order and within its line.
+        Assert.False(game.IsShown("SpecialEvent/EventCountdownUnits/Days"));
+        var units = new[] { "Hours", "Minutes", "Seconds" }.Select(unit => $"SpecialEvent/EventCountdownUnits/{unit}").ToArray();
+        Assert.Equal(["hrs", "mins", "secs"], units.Select(game.TextOf));
+        var line = game.LaidOutRectOf("SpecialEvent/EventCountdown");
+        var centres = units.Select(unit => game.LaidOutRectOf(unit).Center.X).ToArray();
+        Assert.Equal(centres.Order(), centres);
+        Assert.All(centres, x => Assert.InRange(x, line.X, line.XMax));
+        Assert.Equal(3, centres.Distinct().Count());
         Assert.EndsWith("ludofiesta/special_event_incoming/en", view.ShownImagePath);
         Assert.False(Find<SpecialEventView>().eventButton!.Interactable);
 
@@ -122,6 +131,7 @@ public sealed class SpecialEventTests
         game.Run(3);
 
         Assert.Matches(@"^Ended \d+ seconds ago$", game.TextOf("SpecialEvent/EventCountdown"));
+        Assert.DoesNotContain(new[] { "Days", "Hours", "Minutes", "Seconds" }, unit => game.IsShown($"SpecialEvent/EventCountdownUnits/{unit}"));
         Assert.False(view.eventButton!.Interactable);
     }
 

@@ -87,21 +87,28 @@ internal static class RoomsTemplates
         var tone = Tone.Reward;
         var title = Kit.Label(SpecialEventView.TITLE_KEY, TextStyle.Display).Tinted(Color.White).Outlined(tone.Edge).Height(110);
         var picture = Kit.New("EventPicture", new RemoteImage { PreserveAspectOfPicture = true, UseParentTransformValues = true, Color = RemoteImage.TransparentWhite })
-            .Size(690, 440);
+            .Size(690, 410);
         var noEvent = Kit.Column(Kit.Icon(Icons.Clock, 160), Kit.Label("SpecialEvents.None", TextStyle.Heading).Tinted(Color.White).Height(130))
             .Named("NoEvent").Width(600);
         var leader = TopPlayerWidgetTemplate.Build();
         _ = Kit.RightToLeft ? leader.At(Placement.TopLeft, Sizes.Gap, -Sizes.Gap) : leader.At(Placement.TopRight, -Sizes.Gap, -Sizes.Gap);
-        var art = Kit.Box("Art", tone.Edge.WithAlpha(0.45f), 40).Size(700, 450).Over(noEvent.At(Placement.Center), picture, leader);
+        var art = Kit.Box("Art", tone.Edge.WithAlpha(0.45f), 40).Size(700, 420).Over(noEvent.At(Placement.Center), picture, leader);
         var name = Kit.Text("EventName", TextStyle.Title).Tinted(Color.White).Outlined(tone.Edge).Height(70);
-        var countdown = Kit.Text("EventCountdown", TextStyle.Heading).Tinted(Color.White).Height(56);
+        var countdown = Kit.Text("EventCountdown", TextStyle.Title).Tinted(Color.White).Outlined(tone.Edge).Height(66);
+        var units = FieldCaptions.UnitKeys.Select(key => (Component)Kit.Text(key[(key.LastIndexOf('.') + 1)..], TextStyle.Caption).Tinted(Tone.Reward.Light).Size(140, 34).Hidden())
+            .ToArray();
+        var captions = Kit.Stack("EventCountdownUnits", units).Height(34);
         count = Kit.Text("Count", TextStyle.Label).Tinted(Color.White);
         var countRow = Kit.Row(Kit.Disc("Online", Tone.Go.Face).Size(24), count, Kit.Label("Rooms.Playing", TextStyle.Label).Tinted(Color.White))
             .Named("PlayerCount").Height(50).Gap(Sizes.Tight);
         var play = Kit.Button("Choose", "SpecialEvents.Play", Tone.Go);
-        var card = Kit.Card("SpecialEvent", tone, title, art, name, countdown, countRow, play).Size(CardWidth, 1100);
+        var card = Kit.Card("SpecialEvent", tone, title, art, name, countdown, captions, countRow, play).Size(CardWidth, 1100);
         card.Radius = 60;
         var timer = countdown.Add(new SpecialEventTimer { timerText = countdown });
+        // The countdown's bare fields take their units' words under them while the event is announced or runs; the time since its
+        // end says its own unit.
+        captions.Add(new FieldCaptions(countdown, [.. units.Cast<CanvasText>()],
+            () => timer.State is SpecialEventState.INCOMING or SpecialEventState.ACTIVE));
         var view = card.Add(new SpecialEventView
         {
             eventButton = play,

@@ -1,0 +1,89 @@
+namespace Quorrel.Content;
+
+/// <summary>
+/// Writes a small unit word under each field of a clock's countdown ("02:11:59:54" gets days, hours, minutes and seconds), so that
+/// its bare two-digit fields read as a countdown in the player's language. The fields are the figures joined by ":" at the end of the
+/// source's text; the last field is the seconds, and each field before it the next larger unit. The captions stand on this object,
+/// which lies under the source and as wide, and follow wherever the source's layout puts each field, whichever way the line reads.
+/// </summary>
+internal sealed class FieldCaptions : SceneBehaviour
+{
+    // Short words, since each stands under two figures.
+    public static readonly string[] UnitKeys = ["Time.Field.Days", "Time.Field.Hours", "Time.Field.Minutes", "Time.Field.Seconds"];
+
+    private readonly CanvasText source;
+    private readonly CanvasText[] captions;
+    private readonly Func<bool> shown;
+    private string? placedText;
+    private Rect placedArea;
+    private readonly List<Rect> boxes = [];
+
+    public FieldCaptions(CanvasText source, CanvasText[] captions, Func<bool> shown) =>
+        (this.source, this.captions, this.shown) = (source, captions, shown);
+
+    protected override void EveryLateFrame()
+    {
+        var text = shown() ? source.Text : "";
+        var area = source.RectTransform.Rect;
+        if (ReferenceEquals(text, placedText) && area == placedArea)
+            return;
+        (placedText, placedArea) = (text, area);
+
+        var fields = Fields(text);
+        var (left, width) = fields.Count == 0 ? (0f, 0f) : Extent(fields[0].Start, fields[^1].End);
+        for (var i = 0; i < captions.Length; i++)
+        {
+            var field = i - (captions.Length - fields.Count);
+            var caption = captions[i];
+            caption.SceneObject.SetActive(field >= 0 && width > 0);
+            if (field < 0 || width <= 0)
+                continue;
+
+            // Figures read from the left in every language, so the fields stand in the clock's order across its extent, each in
+            // the share of it that its characters take.
+            caption.Text = Quorrel.Assets.Locales.Get(UnitKeys[i]);
+            var (start, end) = fields[field];
+            var share = (start + end) / 2f - fields[0].Start;
+            var x = left + width * share / (fields[^1].End - fields[0].Start);
+            caption.RectTransform.AnchoredPosition = new Vector2(x - area.Center.X, 0);
+        }
+    }
+
+    // Where the clock is drawn on the source's line, from its left edge, and how wide.
+    private (float Left, float Width) Extent(int start, int end)
+    {
+        source.Layout.SelectionRects(start, end, boxes);
+        if (boxes.Count == 0)
+            return (0, 0);
+        var (left, right) = (boxes.Min(box => box.X), boxes.Max(box => box.X + box.Width));
+        return (left, right - left);
+    }
+
+    /// <summary>
+    /// The start and end of each field of the last run of figures joined by ":" in a text, at most four; none when that run has a
+    /// single field and <paramref name="text"/> has more than figures around it, as "Ended 6 seconds ago" does.
+    /// </summary>
+    public static List<(int Start, int End)> Fields(string text)
+    {
+        var fields = new List<(int Start, int End)>();
+        var end = text.Length;
+        while (end > 0 && !char.IsDigit(text[end - 1]))
+            end--;
+        var trailing = text.Length - end;
+        while (end > 0 && char.IsDigit(text[end - 1]))
+        {
+            var start = end;
+            while (start > 0 && char.IsDigit(text[start - 1]))
+                start--;
+            fields.Insert(0, (start, end));
+            if (start == 0 || text[start - 1] != ':')
+                break;
+            end = start - 1;
+        }
+
+        // A lone figure is a field of the clock's seconds form only where nothing but the lead-in stands before it.
+        if (fields.Count == 1 && trailing > 0)
+            fields.Clear();
+        return fields.Count <= UnitKeys.Length ? fields : fields[^UnitKeys.Length..];
+    }
+}
