@@ -164,6 +164,37 @@ public sealed class CampaignScheduleTests
         Assert.Equal(["showed 17 seen", "showed 17 taken"], game.Backend.Get<CampaignBoard>().Reports);
     }
 
+    /// <summary>A player short of the ticket's price who says yes to it is taken to the lobby's shop, and no ticket is his.</summary>
+    [GameFact]
+    public void A_player_short_of_the_lottery_tickets_price_who_buys_it_is_taken_to_the_lobbys_shop()
+    {
+        using var game = Game.Launch(new GameOptions { ConfigureBackend = options => options with { ScheduledCampaigns = true } });
+        game.Wall.SetUtcNow(new DateTimeOffset(2030, 12, 24, 18, 0, 0, TimeSpan.Zero));
+        game.SignInAsGuest();
+        PointerMatch.Play(game, new MatchPlan(BoardGame.Vevodiziv) { StartsPartWay = true, Seed = 2 });
+        game.Run(5);
+        var me = GameClient.Current!.GetPlayerKorvaneId();
+        var wallet = game.Backend.Get<Wallet>();
+        var coins = wallet.Balance(me, Currency.Coins);
+        Assert.True(coins < 20000);
+
+        var shop = game.Restart().Ask(next =>
+        {
+            next.RunUntil(() => Popup.FindPopups<PopupCampaign>() is [{ Opened: true, IsOpening: false }], limitSeconds: 60);
+            next.Run(1);
+            next.Tap("ButtonAccept");
+            next.RunUntil(() => next.Texts.Contains(Locales.Get("PopupCampaign.ChristmasLottery.Confirmation.Title")));
+            next.Tap("PopupGeneric/Sheet/ButtonAccept");
+            next.RunUntil(() => Popup.FindPopups<PopupCampaign>() is [] && Popup.FindPopups<Quorrel.LegacyUI.PopupGeneric>() is [], limitSeconds: 10);
+            next.Run(2);
+            return SceneObject.FindFirst<Quorrel.Lobby.FooterLobbyController>()?.CurrentTab?.GetTabType().ToString();
+        });
+
+        Assert.Equal(nameof(Quorrel.Lobby.FooterTabButton.Type.Shop), shop);
+        Assert.Empty(game.Backend.Get<ChristmasLottery>().Tickets(me));
+        Assert.Equal(coins, wallet.Balance(me, Currency.Coins));
+    }
+
     /// <summary>The older lobby opens the lottery that its login lists as well, and the popup's cross puts it away, taken by nobody.</summary>
     [GameFact]
     public void In_its_season_the_older_lobby_opens_the_christmas_lottery_of_the_login_after_a_first_match_and_its_cross_closes_it()

@@ -38,8 +38,8 @@ public sealed class PopupCampaignTests
 
     /// <summary>
     /// In its season the Christmas lottery's accept button shows no price, so the player is asked before the ticket is bought. Short of
-    /// the price, the answer yes takes nothing and sends him to the coins; holding it, the price is taken, the ticket bought and
-    /// confirmed by its number. Out of season the backend says the lottery is off, and the popup closes without opening.
+    /// the price, the answer yes takes nothing and puts the popup away for the lobby's shop; holding it, the price is taken, the ticket
+    /// bought and confirmed by its number. Out of season the backend says the lottery is off, and the popup closes without opening.
     /// </summary>
     [GameFact]
     public void In_its_season_the_lottery_asks_before_buying_the_chosen_ticket_takes_its_price_and_confirms_it()
@@ -58,9 +58,12 @@ public sealed class PopupCampaignTests
         Assert.Equal(coins, wallet.Balance(me, Quorrel.Backend.Economy.Currency.Coins));
         Assert.DoesNotContain(Locales.Get("PopupCampaign.ChristmasLottery.Confirmed", ticket), game.Texts);
         Assert.Empty(game.Backend.Get<ChristmasLottery>().Tickets(me));
+        Assert.False(popup.IsAlive && popup.Opened);
+        Assert.Equal(Quorrel.Lobby.FooterTabButton.Type.Shop, SceneObject.FindFirst<Quorrel.Lobby.FooterLobbyController>()?.CurrentTab?.GetTabType());
 
         wallet.Grant(me, "TEST", Quorrel.Backend.Economy.Money.Coins(20000));
         game.RunUntil(() => GameClient.Current!.Player.UserVariables.Coins == coins + 20000);
+        (popup, ticket) = OpenLottery(game);
         AcceptTheTicket(game, ticket);
         game.RunUntil(() => game.Texts.Contains(Locales.Get("PopupCampaign.ChristmasLottery.Confirmed", ticket)));
         Assert.False(popup.IsAlive && popup.Opened);

@@ -383,6 +383,11 @@ public class CampaignGenericWidget : Node
         if (currency is CurrencyType.Coins or CurrencyType.Credits)
         {
             currentStoreView.Service.OpenCurrencyStore(currency);
+            // A newer lobby's store is its shop tab, under this popup: the popup makes way for it.
+            if (GameController.GetCurrentScene() is not SceneSprite2d)
+            {
+                Close();
+            }
         }
         else
         {

@@ -102,16 +102,20 @@ public sealed class CurrencyStoreForceRefreshSignal : Signal;
 
 /// <summary>
 /// The one this game binds. Over an older scene it opens the older store popup; a newer scene's store is the lobby's shop page, so
-/// there it does nothing, as the newer screens never ask for a store popup.
+/// there it takes the footer to the shop tab, as a tap on it would (the older screens' campaign popup asks for it when the player
+/// lacks the coins of the Christmas lottery's ticket).
 /// </summary>
 public sealed class GameCurrencyStoreViewService : ICurrencyStoreViewService
 {
     private readonly Sprite2dCurrencyStoreViewService older = new();
+    private readonly OnDemandServiceBridge<ISignalBus> signalBus = new();
 
     public void OpenCurrencyStore(CurrencyType currency)
     {
         if (GameController.GetCurrentScene() is SceneSprite2d)
             older.OpenCurrencyStore(currency);
+        else
+            signalBus.Service.Publish(new Lobby.OpenTabSignal { TabType = Lobby.FooterTabButton.Type.Shop, SimulateClick = true });
     }
 
     public void Refresh(WireObject? parameters) => older.Refresh(parameters);
