@@ -262,6 +262,24 @@ public class MountedChatTests
         Assert.True(locale == "ar-SA" ? well.Min.X > roll.Max.X : well.Max.X < roll.Min.X, "the field ends short of the roll button");
     }
 
+    [GameTheory]
+    [InlineData("en-GB", "S", "XL")]
+    [InlineData("ar-SA", "ص", "ك+")]
+    public void The_match_chats_sizes_wear_their_short_names_in_the_players_letters(string locale, string smallest, string largest)
+    {
+        using var game = Game.Launch(new GameOptions { Locale = locale });
+        game.SignInAsGuest();
+        LegacyMatchJourneyTests.EnterLegacyMatch(game);
+        var chat = SceneObject.FindFirst<GroupChatWidgetManager>()!;
+        game.Tap("ButtonChat");
+        game.RunUntil(() => chat.UIState == ChatUIState.ShowingConversations && game.IsTappable("SettingsButton"));
+
+        OpenSettings(game, chat);
+        Press(game, ChatSettingsPanel.EntryName(ChatSettingsPanel.TextSizeKey));
+        Assert.Equal(smallest, game.TextOf("Choice0/IconText"));
+        Assert.Equal(largest, game.TextOf("Choice3/IconText"));
+    }
+
     // A player's tap, once the chat has taken in what the last one opened.
     internal static void Press(Game game, string name)
     {

@@ -170,7 +170,8 @@ public class ChatSettingsSubPanel : ChatMenuPanel
             if (Child<ToolkitText>(item, "IconText") is { } shortName)
             {
                 shortName.SceneObject.SetActive(true);
-                shortName.Text = preset.shortName;
+                // The preset's short name is also its key; each language writes it in its own letters.
+                shortName.Text = Locales.GetDefault($"chat.settings.size.{preset.shortName}.short", preset.shortName);
                 shortName.Color = selected ? ChatSettingsPanel.defaultColor : Color.White;
                 shortName.Commit();
             }
