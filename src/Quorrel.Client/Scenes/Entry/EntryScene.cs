@@ -102,33 +102,6 @@ public sealed class EntryScene : Scene, IEntryStartupHost
         Startup.AfterAwake();
     }
 
-    protected override void OnStart()
-    {
-        base.OnStart();
-        IsSceneReady = true;
-    }
-
-    protected override void OnDie()
-    {
-        Startup.OnDie();
-        base.OnDie();
-    }
-
-    // The entry hears only where the game server puts the player, and the user variables that come with the login.
-    protected override void RegisterServerCommands() => Startup.RegisterServerCommands(BaseScene);
-
-    protected override void OnLobbyJoin()
-    {
-        base.OnLobbyJoin();
-        Startup.OnConnectionCompleted(InitialConnectionResult.Lobby);
-    }
-
-    protected override void OnRoomJoin()
-    {
-        base.OnRoomJoin();
-        Startup.OnConnectionCompleted(InitialConnectionResult.Game);
-    }
-
     private void GoTo(ScenesGroupAsset? group, string sceneName)
     {
         if (group != null)

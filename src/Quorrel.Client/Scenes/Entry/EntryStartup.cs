@@ -13,6 +13,9 @@ namespace Quorrel.Scenes;
 /// <summary>What an entry scene adds to the start-up work that every entry scene shares.</summary>
 public interface IEntryStartupHost
 {
+    /// <summary>The scene's logic, whose life the start-up takes over from its start to its death.</summary>
+    BaseScene BaseScene { get; }
+
     /// <summary>The server settings have come and the theme manager exists; the addressable content is set up next.</summary>
     void OnThemeManagerReady();
 
@@ -28,7 +31,7 @@ public interface IEntryStartupHost
 /// server settings, the store, the content, the device id and the connection's outcome, and any further conditions of its scene,
 /// and then lets the scene travel on. A failure shows the connection or the maintenance notice, and closing it loads the entry again.
 /// </summary>
-public sealed class EntryStartup
+public sealed class EntryStartup : ISceneLife
 {
     /// <summary>The persistent objects that every later scene takes for granted: the game controller and the game client.</summary>
     public const string InitialTemplatesPath = "Templates/InitialTemplates";
@@ -80,6 +83,7 @@ public sealed class EntryStartup
         EntryAwakeStat.Start();
         ActiveContainer.Get<IAppService>().Entry();
         CreateInitialTemplates();
+        host.BaseScene.Life = this;
     }
 
     /// <summary>After the scene's own creation: the gate with the shared conditions and the scene's, then the connection starts.</summary>
@@ -104,7 +108,10 @@ public sealed class EntryStartup
         globalListeners.Add<StoreInitializedEvent>(OnStoreInitialized);
     }
 
-    public void OnDie()
+    /// <summary>The entry scene counts as ready as soon as it has started.</summary>
+    public void OnSceneStarted(BaseScene scene) => scene.IsSceneReady = true;
+
+    public void OnSceneDying()
     {
         globalListeners.Clear();
         Connection.OnInitialConnectionDataReady.RemoveListener(OnInitialConnectionDataReady);
@@ -113,6 +120,7 @@ public sealed class EntryStartup
         TravelGate.OnGateStateChanged -= ReadyToTravel;
     }
 
+    // The entry hears only where the game server puts the player, and the user variables that come with the login.
     public void RegisterServerCommands(BaseScene scene)
     {
         scene.RegisterRoomJoinCommands();
@@ -129,6 +137,10 @@ public sealed class EntryStartup
     }
 
     /// <summary>The last outcome reported before the gate opens decides where the scene goes.</summary>
+    public void OnLobbyJoined() => OnConnectionCompleted(InitialConnectionResult.Lobby);
+
+    public void OnRoomJoined() => OnConnectionCompleted(InitialConnectionResult.Game);
+
     public void OnConnectionCompleted(InitialConnectionResult result)
     {
         ConnectionResult = result;

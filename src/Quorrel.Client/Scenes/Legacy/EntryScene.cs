@@ -72,33 +72,6 @@ public class EntryScene : SceneSprite2d, IEntryStartupHost
         _ = UIWidgetManager.GetInstance();
         Startup.AfterAwake(BUNDLES_READY_ACTION, PRELOAD_READY_ACTION);
     }
-
-    protected override void OnStart()
-    {
-        base.OnStart();
-        IsSceneReady = true;
-    }
-
-    protected override void OnDie()
-    {
-        Startup.OnDie();
-        base.OnDie();
-    }
-
-    // The entry hears only where the game server puts the player, and the user variables that come with the login.
-    protected override void RegisterServerCommands() => Startup.RegisterServerCommands(BaseScene);
-
-    protected override void OnLobbyJoin()
-    {
-        base.OnLobbyJoin();
-        Startup.OnConnectionCompleted(InitialConnectionResult.Lobby);
-    }
-
-    protected override void OnRoomJoin()
-    {
-        base.OnRoomJoin();
-        Startup.OnConnectionCompleted(InitialConnectionResult.Game);
-    }
 }
 
 /// <summary>A scene that carries this starts as the older entry scene does.</summary>

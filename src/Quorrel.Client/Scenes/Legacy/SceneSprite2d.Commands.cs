@@ -35,9 +35,15 @@ public abstract partial class SceneSprite2d
     public virtual void OnReceivedRoomJoin(IServerCommand command)
     {
         if (command.GetParameter<ServerRoom>(RoomParam) is { IsGame: true })
+        {
             OnRoomJoin();
+            BaseScene.Life?.OnRoomJoined();
+        }
         else
+        {
             OnLobbyJoin();
+            BaseScene.Life?.OnLobbyJoined();
+        }
     }
 
     public virtual void OnRoomJoinError(IServerCommand command) => Quorrel.Scenes.Scene.DropLoadingOverlay();
@@ -119,9 +125,15 @@ public abstract partial class SceneSprite2d
             ToastManager.FireInfoToast(Locales.Get("Toast.PushTitle"), Locales.Get("Toast.PushMessage"));
     }
 
-    // The scene's own commands, then those that every scene's logic answers.
+    // The scene's own commands, then those that every scene's logic answers; or those that what takes over its life registers.
     protected override void RegisterServerCommands()
     {
+        if (BaseScene.Life is { } life)
+        {
+            life.RegisterServerCommands(BaseScene);
+            return;
+        }
+
         base.RegisterServerCommands();
         BaseScene.RegisterCommonCommands();
     }

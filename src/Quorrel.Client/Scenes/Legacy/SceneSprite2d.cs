@@ -273,6 +273,7 @@ public abstract partial class SceneSprite2d : WidgetContainer, IScene
         GiftService = ActiveContainer.Get<IGiftService>();
         AddEventListener<StoreControllerOnPurchaseReceivedEvent>(OnPurchaseFeedback);
         AddEventListener<LevelUpEvent>(OnLevelUp);
+        BaseScene.Life?.OnSceneStarted(BaseScene);
     }
 
     protected override void OnUpdate()
@@ -289,6 +290,7 @@ public abstract partial class SceneSprite2d : WidgetContainer, IScene
 
     protected override void OnDie()
     {
+        BaseScene.Life?.OnSceneDying();
         commandService.Service.Trigger(new WidgetCloseEvent(this));
         BaseScene.Stop();
         StopCameraShake();

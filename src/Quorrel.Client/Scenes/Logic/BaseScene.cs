@@ -50,6 +50,9 @@ public sealed partial class BaseScene
 
     public bool IsSceneReady { get; set; }
 
+    /// <summary>What takes over a part of the scene's life, such as the entry's start-up; null for most scenes.</summary>
+    public ISceneLife? Life { get; set; }
+
     /// <summary>Purchases and toasts hold back while a loading popup is shown.</summary>
     public bool IsLoadingPopupOpen { get; set; }
 

@@ -34,11 +34,13 @@ public abstract partial class Scene
         {
             appEventService.Service.NotifyRoomJoin(room);
             OnRoomJoin();
+            BaseScene.Life?.OnRoomJoined();
         }
         else
         {
             appEventService.Service.NotifyLobbyJoin(room);
             OnLobbyJoin();
+            BaseScene.Life?.OnLobbyJoined();
         }
     }
 
@@ -96,7 +98,17 @@ public abstract partial class Scene
         }
     }
 
-    protected virtual void RegisterServerCommands() => BaseScene.RegisterCommonCommands();
+    protected virtual void RegisterServerCommands()
+    {
+        if (BaseScene.Life is { } life)
+        {
+            life.RegisterServerCommands(BaseScene);
+        }
+        else
+        {
+            BaseScene.RegisterCommonCommands();
+        }
+    }
 
     /// <summary>A join that failed must not leave up the overlay that was opened for it.</summary>
     internal static void DropLoadingOverlay()

@@ -131,6 +131,7 @@ public abstract partial class Scene : Actor, IScene
 
         // The gift manager listens for refreshes from its creation, so it must exist while a scene lives.
         _ = giftService.Service;
+        BaseScene.Life?.OnSceneStarted(BaseScene);
     }
 
     protected virtual void OnUpdate(float deltaTime) => BaseScene.Tick();
@@ -143,6 +144,7 @@ public abstract partial class Scene : Actor, IScene
 
     protected override void OnDie()
     {
+        BaseScene.Life?.OnSceneDying();
         BaseScene.Stop();
         updateService.Service.RemoveListener(OnUpdate);
         listeners.Clear();
