@@ -26,14 +26,19 @@ internal sealed class WatchVideoPages : IGalleryPages
             game.RunUntil(() => ActiveContainer.Get<Quorrel.UI.IUIViewService>().IsViewOpen<PopupWatchVideoCanvas>());
         }) { Launches = true, SettleSeconds = 1 },
         new("ads-legacy-watch-video", game => OlderLobby(game).OpenPopup<PopupWatchVideo>()) { Launches = true, SettleSeconds = 2 },
+        // Caught at mid-height as it comes in from the left edge, below the side column and beside the table: the one stretch of
+        // its way over the older lobby that covers no label.
         new("ads-legacy-aero-crossing", game =>
         {
             OlderLobby(game);
             var aero = ActiveContainer.Instantiate(Redirector.LoadResource<Template>(AeroWidget.TemplatePath)!).GetComponent<AeroWidget>()!;
-            game.Run(0.1);
-            aero.SetMovingDelay(0);
+            // The lobby first, as a player has it, before the craft comes in.
             game.Run(1.5);
-        }) { Launches = true, SettleSeconds = 0.2 },
+            (aero.VerticalOffsetBottom, aero.VerticalOffsetTop) = (Display.Height / 2f, Display.Height / 2f);
+            aero.Init(0);
+            aero.SetMovingDelay(0);
+            game.RunUntil(() => (Camera.Main?.WorldToScreenPoint(aero.Transform.Position).X ?? aero.Transform.Position.X) >= Display.Width * 0.03f);
+        }) { Launches = true, SettleSeconds = 0.05 },
     ];
 
     private static KorvaneLib.Core.ScenesLogic.IScene OlderLobby(Game game)
