@@ -11,6 +11,7 @@ namespace Quorrel.Content;
 /// </summary>
 internal static class PopupRankingCrownsTemplate
 {
+    private static readonly Color TabWordsEdge = Color.FromRgb(0x0E1638);
     private const float Height = 1680;
     private const float RowGap = 96;
     private const int RemainingPlaces = 7;
@@ -64,8 +65,11 @@ internal static class PopupRankingCrownsTemplate
 
     private static LegacyButton Tab(string name, string key, float x)
     {
-        // The popup tints the chosen tab dark and the other light, over this pale slab.
-        return LegacyKit.Button(name, key, Tone.Cream, 400, 100).At(x, 520);
+        // The popup tints the chosen tab dark and the other light, over this pale slab, and the words gold and grey: the cream's tan
+        // edge round them would blur them on the navy, so they take a night edge that keeps them sharp.
+        var tab = LegacyKit.Button(name, key, Tone.Cream, 400, 100).At(x, 520);
+        tab.GetComponentInChildren<ToolkitText>(includeInactive: true)!.OutlineColor = TabWordsEdge;
+        return tab;
     }
 
     /// <summary>One week: three places on the podium, the first raised in the middle, and a spot for each of the next places.</summary>
