@@ -20,9 +20,12 @@ internal static class LegacyLobbySceneTemplate
     // The tiles that stand in a column at each side of the game's name, three to a column, the last one beside the play button.
     private const float Tile = 130;
 
-    // A tile's label keeps clear of its rounded sides, and no more: a narrower label shrinks a name the tile could hold.
-    private const float TileLabelWidth = Tile - 2 * 8;
-    private const float ColumnX = 455;
+    // The side columns' tiles are wider than tall, out to a tight margin from the screen's edge (half the design's width from its
+    // middle), so that a one-word name of a longer language ("Opciones", "Optionen") stands at the caption size; their label keeps
+    // clear of the rounded sides, and no more.
+    private const float SideTileWidth = 156;
+    private const float TileLabelWidth = SideTileWidth - 2 * 6;
+    private const float ColumnX = 540 - Sizes.Tight - SideTileWidth / 2;
 
     // A server tile's drawing stands high enough, and is small enough, to leave its name two lines below it at a readable size.
     private const float ServerTileIcon = 48;
@@ -177,7 +180,7 @@ internal static class LegacyLobbySceneTemplate
     // The trophies across the game's name from the friends, a way into the weekly ranking.
     private static SceneObject TrophyInfo()
     {
-        var tile = LegacyKit.Slab("TrophyInfoWidget", Tone.Reward, Tile, Tile, order: 20).At(-ColumnX, FirstRow);
+        var tile = LegacyKit.Slab("TrophyInfoWidget", Tone.Reward, SideTileWidth, Tile, order: 20).At(-ColumnX, FirstRow);
         tile.SceneObject.AddChild(LegacyKit.Icon("Icon", "trophy", 56, order: 22).At(0, 26).SceneObject);
         var amount = LegacyKit.Text(TrophyInfoWidget.AmountLabelName, TextStyle.Label, Color.White, Tone.Reward.Edge, order: 22).At(0, -34);
         LegacyKit.FitTo(amount, TileLabelWidth, 20);
@@ -207,7 +210,7 @@ internal static class LegacyLobbySceneTemplate
     private static (SceneObject Tile, SceneObject Drawing, ToolkitText Label, RemoteSprite Picture) ServerTile(string name, Tone tone,
         Component icon, float x, float y)
     {
-        var tile = LegacyKit.Slab(name, tone, Tile, Tile, order: 20).At(x, y);
+        var tile = LegacyKit.Slab(name, tone, SideTileWidth, Tile, order: 20).At(x, y);
         var drawing = new SceneObject("NativeLayer");
         drawing.AddChild(icon.SceneObject);
         var picture = LegacyKit.Icon("RemoteLayer", "box", Tile - 20, order: 21);
@@ -276,7 +279,7 @@ internal static class LegacyLobbySceneTemplate
     // hangs below the tile.
     private static SceneObject QuizButton()
     {
-        var button = LegacyKit.Slab("ButtonMiniGame2", Tone.Go, Tile, Tile, order: 20).At(-ColumnX, ThirdRow);
+        var button = LegacyKit.Slab("ButtonMiniGame2", Tone.Go, SideTileWidth, Tile, order: 20).At(-ColumnX, ThirdRow);
         button.SceneObject.AddChild(LegacyKit.Text("Mark", TextStyle.Display with { Size = 62 }, Color.White, Tone.Go.Edge, order: 22)
             .At(0, 26).SceneObject);
         button.SceneObject.Transform.Find("Mark")!.GetComponent<ToolkitText>()!.Text = "?";
@@ -335,7 +338,7 @@ internal static class LegacyLobbySceneTemplate
     // The friends beside the game's name, with the number of those online on a badge.
     private static SceneObject FriendsButton()
     {
-        var button = LegacyKit.Slab("ButtonFriendList", Tone.Info, Tile, Tile, order: 20).At(ColumnX, FirstRow);
+        var button = LegacyKit.Slab("ButtonFriendList", Tone.Info, SideTileWidth, Tile, order: 20).At(ColumnX, FirstRow);
         button.SceneObject.AddChild(LegacyKit.Icon("Icon", "social", 72, order: 22).At(0, 18).SceneObject);
         var label = LegacyKit.Label("Label", "LegacyLobby.Friends", TextStyle.Caption, Color.White, Tone.Info.Edge, order: 22).At(0, -36);
         LegacyKit.FitTo(label, TileLabelWidth, 20);
@@ -419,7 +422,8 @@ internal static class LegacyLobbySceneTemplate
     private static SceneObject MainPanel()
     {
         var panel = new SceneObject(KorvaneLib.LobbyScene.NewLobbyWidgetName);
-        var play = LegacyKit.Button("ButtonPlayNow", "LegacyLobby.PlayNow", Tone.Go, PanelWidth, 210).At(0, 300);
+        // Low enough that the side columns' last tiles, wider than the gap beside the panel, stand clear above it.
+        var play = LegacyKit.Button("ButtonPlayNow", "LegacyLobby.PlayNow", Tone.Go, PanelWidth, 210).At(0, 270);
         play.Transform.Find("Label")!.GetComponent<ToolkitText>()!.FontSize = TextStyle.Display.Size;
         foreach (var part in new[]
         {
