@@ -110,8 +110,10 @@ public sealed class DrawingTests : IDisposable
             RasterCache.Get(RasterRecipe.Plain(disc, new SKSizeI(side, side + 1)) with { Tint = tint });
         }
 
-        // Each size made a plain raster and a tinted one.
+        // Each size made a plain raster and a tinted one, each in the memory of its own size.
         Assert.InRange((GC.GetAllocatedBytesForCurrentThread() - before) / (2 * Sizes), 0, 800);
+        using var pixels = RasterCache.Get(RasterRecipe.Plain(disc, new SKSizeI(20, 21)) with { Tint = tint }).PeekPixels();
+        Assert.Equal((20, 21, 20 * 4), (pixels.Width, pixels.Height, pixels.RowBytes));
     }
 
     [GameFact]

@@ -161,13 +161,23 @@ internal readonly record struct RasterRecipe(
 
         public static bool Fits(SKSizeI size) => size.Width <= Side && size.Height <= Side;
 
-        /// <summary>The top left corner of that size, as a raster of its own.</summary>
-        public static SKImage CopyOut(SKSizeI size)
+        /// <summary>
+        /// The top left corner of that size, as a raster of its own. Its rows are copied one by one: a copy of the corner as it lies
+        /// would keep the scratch surface's whole width for each row.
+        /// </summary>
+        public static unsafe SKImage CopyOut(SKSizeI size)
         {
             var (address, rowBytes) = (pixels!.GetPixels(), pixels.RowBytes);
             var isOpaque = IsOpaque(pixels.ColorType, address, rowBytes, size.Width, size.Height);
             var info = new SKImageInfo(size.Width, size.Height, pixels.ColorType, isOpaque ? SKAlphaType.Opaque : pixels.AlphaType);
-            return SKImage.FromPixelCopy(info, address, rowBytes);
+            using var copy = SKData.Create((long)info.RowBytes * size.Height);
+            for (var y = 0; y < size.Height; y++)
+            {
+                Buffer.MemoryCopy(
+                    (byte*)address + y * rowBytes, (byte*)copy.Data + y * info.RowBytes, info.RowBytes, info.RowBytes);
+            }
+
+            return SKImage.FromPixels(info, copy, info.RowBytes);
         }
     }
 
