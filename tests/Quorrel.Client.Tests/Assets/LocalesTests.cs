@@ -51,13 +51,13 @@ public sealed class LocalesTests
         Assert.True(stray.Count == 0, $"{culture} has keys that English has not: {string.Join(", ", stray)}");
     }
 
-    // What each language writes as English does: the game's names, codes, addresses and the words it has borrowed. Any other text
-    // that reads as the English one was left untranslated.
+    // What each language writes as English does: the game's names, codes, addresses, the size marks that the Latin-script
+    // languages write alike, and the words it has borrowed. Any other text that reads as the English one was left untranslated.
     private static readonly string[] SameEverywhere =
     [
         "Quorrel", "quorrel", "Vevodiziv", "Ludo", "Tessaroll", "Brindlecard", "OK", "VS", "VIP", "Turbo", "Auto", "A", "B", "x2",
         "{0} x{1}", "ID: {0}", "Jackpot", "Quiz", "Lobby", "Online", "Offline", "E-mail", "Nigeria", "Pakistan", "Portugal", "Uruguay",
-        "Venezuela", "{0}k", "{0}M", "{0}B", "com.korvane.quorrel",
+        "Venezuela", "{0}k", "{0}M", "{0}B", "com.korvane.quorrel", "S", "M", "L", "XL",
     ];
 
     public static TheoryData<string, string[]> Borrowed => new()
