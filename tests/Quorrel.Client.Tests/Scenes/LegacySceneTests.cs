@@ -93,34 +93,35 @@ public sealed class LegacySceneTests : IDisposable
         Assert.True(notice.HasDied);
     }
 
+    // A notice the player must answer stays up through a tap beside it and Escape.
+    private void HoldsAgainstATapBesideAndEscape(Func<bool> isOpen, Func<bool> isClosing)
+    {
+        stage.Game.RunUntil(isOpen);
+        stage.Game.Run(1);
+        stage.Game.TapAt(new Vector2(20, 20));
+        stage.Game.Press(Key.Escape);
+        stage.Game.Run(1);
+        Assert.False(isClosing());
+    }
+
     [GameFact]
     public void The_maintenance_and_update_notices_hold_against_a_tap_beside_them_and_escape_and_their_buttons_retry_update_and_quit()
     {
         var retries = 0;
         PopupMaintenance? maintenance = null;
         scene.OpenPopup<PopupMaintenance>(popup => (maintenance = popup).Init(() => retries++));
-        stage.Game.RunUntil(() => maintenance is not null);
-        stage.Game.Run(1);
-        stage.Game.TapAt(new Vector2(20, 20));
-        stage.Game.Press(Key.Escape);
-        stage.Game.Run(1);
-        Assert.False(maintenance!.IsClosing);
+        HoldsAgainstATapBesideAndEscape(() => maintenance is not null, () => maintenance!.IsClosing);
 
         stage.Game.Tap("PopupMaintenance/Sheet/ButtonRetry");
         stage.Game.Run(1);
         Assert.Equal(1, retries);
-        Assert.True(maintenance.HasDied);
+        Assert.True(maintenance!.HasDied);
 
         var opened = new List<string>();
         AppRuntime.UrlOpener = uri => opened.Add(uri.AbsoluteUri);
         PopupUpdateVersion? update = null;
         scene.OpenPopup<PopupUpdateVersion>(popup => (update = popup).Init());
-        stage.Game.RunUntil(() => update is not null);
-        stage.Game.Run(1);
-        stage.Game.TapAt(new Vector2(20, 20));
-        stage.Game.Press(Key.Escape);
-        stage.Game.Run(1);
-        Assert.False(update!.IsClosing);
+        HoldsAgainstATapBesideAndEscape(() => update is not null, () => update!.IsClosing);
 
         stage.Game.Tap("PopupUpdateVersion/Sheet/ButtonUpdate");
         stage.Game.Run(0.5);
