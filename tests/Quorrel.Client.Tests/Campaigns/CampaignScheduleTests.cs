@@ -121,6 +121,58 @@ public sealed class CampaignScheduleTests
     }
 
     /// <summary>
+    /// A new player of the older lobby who stakes all his coins on a table of his own and loses it comes back to the free coins, with
+    /// their video, and to no other campaign.
+    /// </summary>
+    [GameFact]
+    public void A_new_player_of_the_older_lobby_who_loses_his_coins_at_a_table_of_his_own_is_offered_free_coins_on_his_return()
+    {
+        using var game = Game.Launch(new GameOptions
+        {
+            ConfigureBackend = options => options with { ScheduledCampaigns = true, OlderLobby = PlayerShare.Everyone },
+        });
+        Quorrel.Client.Tests.Scenes.Legacy.LegacyEntrySceneTests.SignInAsGuestOnTheOlderLogin(game);
+        var me = GameClient.Current!.Player.UserVariables.KorvaneId;
+        var wallet = game.Backend.Get<Wallet>();
+        var coins = wallet.Balance(me, Currency.Coins);
+        Assert.True(coins >= 1000);
+
+        // The other seat, a bot's, plays first and brings its pawns home at once.
+        game.Backend.Get<Quorrel.Backend.Match.MatchDirector>().Stage(new Quorrel.Backend.Match.MatchScript
+        {
+            FirstZone = 2, Pawns = new Dictionary<int, int[]> { [2] = [69, 70, 70, 70] }, Dice = [1, 2], BotFillSeconds = 1,
+        });
+        game.Run(2);
+        if (game.TapUnlessGone("CollectGiftPopup/Collect"))
+            game.WaitUntilGone("CollectGiftPopup/Collect");
+        game.Tap("ButtonCreateGame");
+        game.RunUntil(() => Popup.FindPopups<Quorrel.Lobby.PopupCreateGame>() is [{ IsOpening: false }]);
+        game.Run(1);
+        game.Drag("Slider/ButtonKnob", new Vector2(Display.Width, 0));
+        game.Run(0.5);
+        Assert.Equal(coins, Popup.FindPopups<Quorrel.Lobby.PopupCreateGame>()[0].betCoins);
+        game.Tap("ButtonCreate");
+        game.RunUntil(() => GameController.GetCurrentScene() is Quorrel.Scenes.Legacy.LegacyGameScene && !Traveler.IsTraveling, limitSeconds: 120);
+        var player = new PointerPlayer(game, me, new Random(1));
+        game.RunUntil(() => player.Act() is var _ && game.IsShown("ButtonBackToLobby"), limitSeconds: 600);
+        Assert.True(wallet.Balance(me, Currency.Coins) < 1000);
+        game.Tap("ButtonBackToLobby");
+        game.RunUntil(() => GameController.GetCurrentScene() is KorvaneLib.LobbyScene && !Traveler.IsTraveling);
+
+        // The older lobby's own no-ads offer of a first return, and the gift of a broke player, come with it.
+        game.RunUntil(() => Popup.FindPopups<PopupFreeCoins>() is [{ IsOpening: false }], limitSeconds: 60);
+        CloseTheNoAdsOffer(game);
+        Assert.True(game.IsShown("ButtonVideo"));
+        game.Tap("PopupFreeCoins/Sheet/ButtonClose");
+        game.RunUntil(() => Popup.FindPopups<PopupFreeCoins>() is []);
+        if (game.TapUnlessGone("CollectGiftPopup/Collect"))
+            game.WaitUntilGone("CollectGiftPopup/Collect");
+        Assert.Equal(
+            ["free-coins"],
+            game.Backend.Get<Quorrel.Backend.Storage.Database>().Query($"SELECT name FROM scheduled_campaigns", row => row.Text("name")));
+    }
+
+    /// <summary>
     /// In its season the Christmas lottery comes with the login after a player's first match, in the older screens' campaign popup over
     /// the lobby; he buys the ticket of the number he picks.
     /// </summary>
