@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using Korvane.SDK.Profiling.ScriptProfiler;
 using Korvane.SDK.Services.GameServer;
 using Quorrel.LegacyUI;
@@ -20,6 +21,7 @@ public class LaunchScene : SceneBehaviour
     protected override void WhenCreated()
     {
         DefaultStatHandles.StartupStat.Start();
+        InitCalendars();
         Display.VerticalSync = false;
         Display.FullScreen = true;
         Display.KeepAwake = true;
@@ -29,6 +31,16 @@ public class LaunchScene : SceneBehaviour
     }
 
     protected override void WhenStarted() => StartRoutine(DoStart());
+
+    // The calendars that our languages' dates can be written in, each made once before the first text is formatted, so that none
+    // is first met in the middle of a screen.
+    private static void InitCalendars()
+    {
+        _ = new GregorianCalendar();
+        _ = new PersianCalendar();
+        _ = new UmAlQuraCalendar();
+        _ = new ThaiBuddhistCalendar();
+    }
 
     // The launch is a chain of steps a frame or more apart, and nothing on screen moves meanwhile: a window that rested between
     // them, as it does between frames that change nothing, would make each step wait a quarter of a second for the next.
