@@ -5,6 +5,8 @@ using Quorrel.Backend.Match;
 using Quorrel.Backend.Pets;
 using Quorrel.Backend.Realtime;
 using Quorrel.Backend.Store;
+using static Quorrel.GameServer.WebRoutes.Quorrel;
+using static Quorrel.GameServer.WebRoutes.Web;
 
 namespace Quorrel.Backend.Account;
 
@@ -66,7 +68,7 @@ internal sealed class ProfileFeature(
         });
     }
 
-    private JsonObject Describe(long id)
+    internal JsonObject Describe(long id)
     {
         var profile = profiles.Get(id);
         var bot = BotRoster.Find(id) is not null;
@@ -76,32 +78,35 @@ internal sealed class ProfileFeature(
 
         return new JsonObject
         {
-            ["userExtract"] = new JsonObject
+            [UserProfileKeys.UserExtract] = new JsonObject
             {
-                ["idUser"] = id,
-                ["nickname"] = profile.Nickname,
-                ["coins"] = profile.Coins,
-                ["games"] = profile.Games.Played,
-                ["wonGames"] = profile.Games.Won,
+                [ProfileExtractKeys.IdUser] = id,
+                [ProfileExtractKeys.Nickname] = profile.Nickname,
+                [ProfileExtractKeys.Coins] = profile.Coins,
+                [ProfileExtractKeys.Games] = profile.Games.Played,
+                [ProfileExtractKeys.WonGames] = profile.Games.Won,
             },
-            ["obtainedItems"] = new JsonObject
+            [UserProfileKeys.ObtainedItems] = new JsonObject
             {
-                ["items"] = new JsonObject { ["durored.dicetype"] = Owned("durored.dicetype"), ["pawntype"] = Owned("pawntype") },
+                [ProfileItemsKeys.Items] = new JsonObject
+                {
+                    [OwnedItemCountKeys.DiceType] = Owned(OwnedItemCountKeys.DiceType), [OwnedItemCountKeys.PawnType] = Owned(OwnedItemCountKeys.PawnType),
+                },
             },
-            ["equippedItems"] = new JsonObject { ["items"] = new JsonArray([.. worn.Select(item => (JsonNode)item.Id)]) },
+            [UserProfileKeys.EquippedItems] = new JsonObject { [ProfileItemsKeys.Items] = new JsonArray([.. worn.Select(item => (JsonNode)item.Id)]) },
             // What the matches brought in, not what the store, the gifts or the daily bonus did: the profile shows it as the coins won.
-            ["playerStats"] = new JsonArray(bot ? [] :
+            [UserProfileKeys.PlayerStats] = new JsonArray(bot ? [] :
             [
                 Stat(TotalCoinsStat, wallet.EarnedFor(id, Currency.Coins, MatchBank.RewardReason)),
                 Stat(PetCoinsStat, wallet.EarnedFor(id, Currency.Coins, MatchPets.WalletReason)),
                 Stat(PetCreditsStat, wallet.EarnedFor(id, Currency.Credits, MatchPets.WalletReason)),
                 Stat(PetExperienceStat, wallet.EarnedFor(id, Currency.Generic2, PetsFeature.ExperienceReason)),
             ]),
-            ["commonFields"] = new JsonObject { ["country"] = profile.Country },
+            [UserProfileKeys.CommonFields] = new JsonObject { [CommonFieldsKeys.Country] = profile.Country },
         };
     }
 
-    private static JsonObject Stat(string description, long amount) => new() { ["description"] = description, ["amount"] = amount };
+    private static JsonObject Stat(string description, long amount) => new() { [PlayerStatKeys.Description] = description, [PlayerStatKeys.Amount] = amount };
 
     /// <summary>
     /// A name of the player's own choosing, of any script: it reads as itself (<see cref="PlainText.ReadsAsItself"/>) and is nobody
@@ -122,7 +127,7 @@ internal sealed class ProfileFeature(
     }
 
     /// <summary>A guest's name keeps to letters, digits and a few marks, so that it reads the same on every device.</summary>
-    private JsonObject ChangeGuestNickname(long id, string? nickname)
+    internal JsonObject ChangeGuestNickname(long id, string? nickname)
     {
         var name = nickname ?? "";
         if (!IsGuestNickname(name))
@@ -131,7 +136,7 @@ internal sealed class ProfileFeature(
         }
 
         // Another player's name is not taken from him; the answer says so and leaves the guest's own as it was.
-        return new JsonObject { ["nickname"] = name, ["valid"] = accounts.TryRename(id, name) };
+        return new JsonObject { [UserChangeNicknameGuestKeys.Nickname] = name, [UserChangeNicknameGuestKeys.Valid] = accounts.TryRename(id, name) };
     }
 
     private static bool IsGuestNickname(string name) =>

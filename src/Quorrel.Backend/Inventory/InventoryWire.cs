@@ -79,11 +79,11 @@ internal static class InventoryWire
 
     private static object BenefitOf(CatalogueItem item, string equipmentType) => new Dictionary<string, object?>
     {
-        [ItemBenefitKeys.Id] = item.Id,
-        [ItemBenefitKeys.Description] = BenefitIdOf(equipmentType),
-        [ItemBenefitKeys.Type] = "GRAPHIC",
-        [ItemBenefitKeys.Value] = GraphicOf(item),
-        [ItemBenefitKeys.Amount] = 1,
+        [BenefitKeys.Id] = item.Id,
+        [BenefitKeys.Description] = BenefitIdOf(equipmentType),
+        [BenefitKeys.Type] = "GRAPHIC",
+        [BenefitKeys.Value] = GraphicOf(item),
+        [BenefitKeys.Amount] = 1,
     };
 
     private static object EquipmentType(string id) => new Dictionary<string, object?> { [EquipmentTypeKeys.Id] = id };

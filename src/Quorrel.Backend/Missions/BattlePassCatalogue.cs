@@ -4,6 +4,8 @@ using System.Globalization;
 using System.Text.Json.Nodes;
 using Quorrel.Backend.Economy;
 using Quorrel.Backend.Inventory;
+using static Quorrel.GameServer.WebRoutes.Minigames;
+using static Quorrel.GameServer.WebRoutes.Web;
 
 namespace Quorrel.Backend.Missions;
 
@@ -50,32 +52,32 @@ public sealed record BattlePassCatalogue(
 
     public JsonObject Pass(int season) => new()
     {
-        ["id"] = season,
-        ["idVideoGame"] = 1,
-        ["idPremiumPathItem"] = PremiumPathItem,
-        ["progressPriceAmount"] = ProgressPrice.Amount,
-        ["progressPriceType"] = CurrencyWord(ProgressPrice.Currency),
-        ["unlockPriceType"] = CurrencyWord(UnlockPrice.Currency),
-        ["graphicResources"] = "graphicsResources/battlepass/fox",
-        ["startDate"] = StartOf(season),
-        ["endDate"] = EndOf(season),
-        ["version"] = 1,
-        ["translated"] = new JsonObject
+        [BattlePassKeys.Id] = season,
+        [BattlePassKeys.IdVideoGame] = 1,
+        [BattlePassKeys.IdPremiumPathItem] = PremiumPathItem,
+        [BattlePassKeys.ProgressPriceAmount] = ProgressPrice.Amount,
+        [BattlePassKeys.ProgressPriceType] = CurrencyWord(ProgressPrice.Currency),
+        [BattlePassKeys.UnlockPriceType] = CurrencyWord(UnlockPrice.Currency),
+        [BattlePassKeys.GraphicResources] = "graphicsResources/battlepass/fox",
+        [BattlePassKeys.StartDate] = StartOf(season),
+        [BattlePassKeys.EndDate] = EndOf(season),
+        [BattlePassKeys.Version] = 1,
+        [BattlePassKeys.Translated] = new JsonObject
         {
-            ["shortDescription"] = Title,
-            ["description"] = Description,
-            ["emptyTranslationFields"] = false,
+            [ItemTranslatedKeys.ShortDescription] = Title,
+            [ItemTranslatedKeys.Description] = Description,
+            [ItemTranslatedKeys.EmptyTranslationFields] = false,
         },
     };
 
     public JsonObject Path(int season) => new()
     {
-        ["id"] = season,
-        ["milestones"] = new JsonArray([.. Milestones.Select((milestone, i) => (JsonNode)new JsonObject
+        [BattlePassPathKeys.Id] = season,
+        [BattlePassPathKeys.Milestones] = new JsonArray([.. Milestones.Select((milestone, i) => (JsonNode)new JsonObject
         {
-            ["id"] = i + 1,
-            ["freeBenefits"] = Benefits(milestone.Free),
-            ["premiumBenefits"] = Benefits(milestone.Premium),
+            [BattlePassMilestoneKeys.Id] = i + 1,
+            [BattlePassMilestoneKeys.FreeBenefits] = Benefits(milestone.Free),
+            [BattlePassMilestoneKeys.PremiumBenefits] = Benefits(milestone.Premium),
         })]),
     };
 
@@ -83,16 +85,16 @@ public sealed record BattlePassCatalogue(
 
     private static JsonObject Benefit(BattlePassPrize prize, int id)
     {
-        var benefit = new JsonObject { ["id"] = id, ["description"] = prize.Description, ["amount"] = prize.Item is null ? 1 : prize.Amount };
+        var benefit = new JsonObject { [BenefitKeys.Id] = id, [BenefitKeys.Description] = prize.Description, [BenefitKeys.Amount] = prize.Item is null ? 1 : prize.Amount };
         if (prize.Item is { } itemId && ItemCatalogue.Find(itemId) is { } item)
         {
-            benefit["type"] = "ITEM";
-            benefit["item"] = JsonSerializer.SerializeToNode(InventoryWire.Item(item), BackendJson.Options);
+            benefit[BenefitKeys.Type] = "ITEM";
+            benefit[BenefitKeys.Item] = JsonSerializer.SerializeToNode(InventoryWire.Item(item), BackendJson.Options);
         }
         else
         {
-            benefit["type"] = "INTEGER";
-            benefit["value"] = prize.Amount;
+            benefit[BenefitKeys.Type] = "INTEGER";
+            benefit[BenefitKeys.Value] = prize.Amount;
         }
 
         return benefit;

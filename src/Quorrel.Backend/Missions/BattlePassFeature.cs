@@ -5,6 +5,7 @@ using Quorrel.Backend.Inventory;
 using Quorrel.Backend.Match;
 using Quorrel.Backend.Realtime;
 using Quorrel.GameServer;
+using static Quorrel.GameServer.WebRoutes.Minigames;
 
 namespace Quorrel.Backend.Missions;
 
@@ -93,25 +94,25 @@ internal sealed class BattlePassFeature(Database database, TimeProvider time, Wa
         });
     }
 
-    private JsonObject Current(long accountId) => database.Transaction(() =>
+    internal JsonObject Current(long accountId) => database.Transaction(() =>
     {
         var season = RunningSeason();
         var player = Player(accountId, season);
         return new JsonObject
         {
-            ["activeBattlePass"] = new JsonObject
+            [BattlePassCurrentKeys.ActiveBattlePass] = new JsonObject
             {
-                ["battlePass"] = Catalogue.Pass(season),
-                ["userPath"] = Catalogue.Path(season),
-                ["userBattlePass"] = Describe(player),
+                [ActiveBattlePassKeys.BattlePass] = Catalogue.Pass(season),
+                [ActiveBattlePassKeys.UserPath] = Catalogue.Path(season),
+                [ActiveBattlePassKeys.UserBattlePass] = Describe(player),
             },
-            ["progressPriceAmount"] = Catalogue.ProgressPrice.Amount,
-            ["unlockPriceAmount"] = Catalogue.UnlockPrice.Amount,
+            [BattlePassCurrentKeys.ProgressPriceAmount] = Catalogue.ProgressPrice.Amount,
+            [BattlePassCurrentKeys.UnlockPriceAmount] = Catalogue.UnlockPrice.Amount,
         };
     });
 
     /// <summary>Spends the progress currency on as many milestones as it pays for.</summary>
-    private JsonObject Advance(long accountId, int season) => database.Transaction(() =>
+    internal JsonObject Advance(long accountId, int season) => database.Transaction(() =>
     {
         var player = Player(accountId, Require(season));
         var price = Catalogue.ProgressPrice;
@@ -139,7 +140,7 @@ internal sealed class BattlePassFeature(Database database, TimeProvider time, Wa
         return Moved(player, 1);
     });
 
-    private JsonObject Collect(long accountId, int season, int position, bool premium) => database.Transaction(() =>
+    internal JsonObject Collect(long accountId, int season, int position, bool premium) => database.Transaction(() =>
     {
         var player = Player(accountId, Require(season));
         if (position < 1 || position > Catalogue.Milestones.Length)
@@ -164,10 +165,10 @@ internal sealed class BattlePassFeature(Database database, TimeProvider time, Wa
         Pay(accountId, prizes);
         return new JsonObject
         {
-            ["userBattlePass"] = Describe(Player(accountId, season)),
-            ["milestonePos"] = position,
-            ["premium"] = premium,
-            ["benefits"] = BattlePassCatalogue.Benefits(prizes),
+            [BattlePassCollectKeys.UserBattlePass] = Describe(Player(accountId, season)),
+            [BattlePassCollectKeys.MilestonePos] = position,
+            [BattlePassCollectKeys.Premium] = premium,
+            [BattlePassCollectKeys.Benefits] = BattlePassCatalogue.Benefits(prizes),
         };
     });
 
@@ -203,10 +204,10 @@ internal sealed class BattlePassFeature(Database database, TimeProvider time, Wa
             """);
         return new JsonObject
         {
-            ["userBattlePass"] = Describe(Player(player.AccountId, player.Season)),
-            ["progressPriceAmount"] = Catalogue.ProgressPrice.Amount,
-            ["unlockPriceAmount"] = Catalogue.UnlockPrice.Amount,
-            ["positionsToAdvance"] = positions,
+            [BattlePassMoveKeys.UserBattlePass] = Describe(Player(player.AccountId, player.Season)),
+            [BattlePassMoveKeys.ProgressPriceAmount] = Catalogue.ProgressPrice.Amount,
+            [BattlePassMoveKeys.UnlockPriceAmount] = Catalogue.UnlockPrice.Amount,
+            [BattlePassMoveKeys.PositionsToAdvance] = positions,
         };
     }
 
@@ -235,16 +236,16 @@ internal sealed class BattlePassFeature(Database database, TimeProvider time, Wa
 
     private static JsonObject Describe(PassPlayer player) => new()
     {
-        ["idUser"] = player.AccountId,
-        ["idVideoGame"] = 1,
-        ["idBattlePass"] = player.Season,
-        ["idPath"] = player.Season,
-        ["currentMilestone"] = player.CurrentMilestone,
-        ["unlocksAmount"] = player.Unlocks,
-        ["premiumPath"] = player.Premium,
-        ["activationDate"] = player.Activated,
-        ["collectedFreeMilestones"] = new JsonArray([.. player.CollectedFree.Select(milestone => (JsonNode)milestone)]),
-        ["collectedPremiumMilestones"] = new JsonArray([.. player.CollectedPremium.Select(milestone => (JsonNode)milestone)]),
+        [UserBattlePassKeys.IdUser] = player.AccountId,
+        [UserBattlePassKeys.IdVideoGame] = 1,
+        [UserBattlePassKeys.IdBattlePass] = player.Season,
+        [UserBattlePassKeys.IdPath] = player.Season,
+        [UserBattlePassKeys.CurrentMilestone] = player.CurrentMilestone,
+        [UserBattlePassKeys.UnlocksAmount] = player.Unlocks,
+        [UserBattlePassKeys.PremiumPath] = player.Premium,
+        [UserBattlePassKeys.ActivationDate] = player.Activated,
+        [UserBattlePassKeys.CollectedFreeMilestones] = new JsonArray([.. player.CollectedFree.Select(milestone => (JsonNode)milestone)]),
+        [UserBattlePassKeys.CollectedPremiumMilestones] = new JsonArray([.. player.CollectedPremium.Select(milestone => (JsonNode)milestone)]),
     };
 
     private static ApiException Refused(string message) => new(PreconditionFailed, "PRECONDITION_FAILED", message);

@@ -123,5 +123,9 @@ internal sealed class RankingFeature(RankingBoards boards, Wallet wallet, Player
 
     // The older endpoints' reading of a reward, which has room for one: the place's coins.
     private static JsonObject LongBenefit(RankingPrize prize) =>
-        new() { ["description"] = "lobby.coins", ["type"] = "INTEGER", ["value"] = prize.Coins, ["amount"] = 1 };
+        new()
+        {
+            [WebRoutes.Web.BenefitKeys.Description] = "lobby.coins", [WebRoutes.Web.BenefitKeys.Type] = "INTEGER",
+            [WebRoutes.Web.BenefitKeys.Value] = prize.Coins, [WebRoutes.Web.BenefitKeys.Amount] = 1,
+        };
 }

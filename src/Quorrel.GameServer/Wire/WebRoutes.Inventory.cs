@@ -26,7 +26,7 @@ public static partial class WebRoutes
             /// <summary>Its prices, each keyed by <see cref="ItemPriceKeys"/>; none where it is not sold.</summary>
             public const string ItemCurrencyPrices = "itemCurrencyPrices";
 
-            /// <summary>What wearing it gives, each keyed by <see cref="ItemBenefitKeys"/>.</summary>
+            /// <summary>What wearing it gives, each keyed by <see cref="BenefitKeys"/>.</summary>
             public const string Benefits = "benefits";
 
             /// <summary>Its slot and its rarity ("pawntype", "rarity.epic"), each keyed by <see cref="EquipmentTypeKeys"/>.</summary>
@@ -72,16 +72,26 @@ public static partial class WebRoutes
             public const string IdItem = "idItem";
         }
 
-        /// <summary>A benefit of an item, under <see cref="ItemKeys.Benefits"/>: the benefit's id ("durored.pawntype"), its kind and its value.</summary>
-        public static class ItemBenefitKeys
+        /// <summary>
+        /// A benefit as the web service writes one (what an item gives, a milestone's or a place's prize, a periodic action's reward):
+        /// what it gives by the benefit's id ("durored.pawntype", "lobby.coins"), its kind, and its value by its kind, a whole number,
+        /// a picture's path or an item (keyed by <see cref="ItemKeys"/>); with how many. The record reads the older fields too (whether
+        /// the client shows it, when it fires, its words and its picture), which this backend leaves out.
+        /// </summary>
+        public static class BenefitKeys
         {
             public const string Id = "id";
             public const string Description = "description";
 
-            /// <summary>"GRAPHIC" where the value is the picture's path.</summary>
+            /// <summary>"INTEGER", "ITEM", or "GRAPHIC" where the value is the picture's path.</summary>
             public const string Type = "type";
             public const string Value = "value";
+            public const string Item = "item";
             public const string Amount = "amount";
+            public const string ShowOnClient = "showOnClient";
+            public const string FireWhen = "fireWhen";
+            public const string Translation = "translation";
+            public const string Graphic = "graphic";
         }
 
         /// <summary>A slot or rarity of an item, under <see cref="ItemKeys.EquipmentTypes"/>.</summary>

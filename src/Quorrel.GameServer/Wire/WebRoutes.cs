@@ -109,7 +109,7 @@ public static partial class WebRoutes
         public const string ZendeskTicket = "/zendesk/{game}/{environment}/ticket";
     }
 
-    public static class Minigames
+    public static partial class Minigames
     {
         /// <summary>The service's path on the backend, and its key in the client's table of endpoints.</summary>
         public const string Service = "zr-minigames";
@@ -134,7 +134,7 @@ public static partial class WebRoutes
         public const string PetsLevelUp = "/pets/{uid}/level-up";
     }
 
-    public static class Quorrel
+    public static partial class Quorrel
     {
         /// <summary>The service's path on the backend, and its key in the client's table of endpoints.</summary>
         public const string Service = "zr-quorrel";

@@ -11,10 +11,8 @@ public sealed partial class WireTests
     /// </summary>
     private static readonly Dictionary<string, (int Keys, string What)> KeyedByHand = new()
     {
-        ["src/Quorrel.Backend/Account/ProfileFeature.cs"] = (16, "a typed record: the profile's web record and the answer to a guest's new nickname, which the client reads as typed JSON records by their members' names, in any letter case"),
         ["src/Quorrel.Backend/Economy/DeductionsFeature.cs"] = (4, "a file of our own: the rules of a deduction, read from the client's settings file, which the client reads as typed settings"),
         ["src/Quorrel.Backend/Match/Rooms/MatchHall.cs"] = (1, "not a payload: the digits a private match's code is drawn from"),
-        ["src/Quorrel.Backend/Missions/BattlePassFeature.cs"] = (24, "a typed record: the battle pass's web records, which the client reads as typed JSON records, and the items it grants"),
         ["src/Quorrel.Backend/Rewards/Gifts.cs"] = (2, "not a payload: the ids of the benefits of the generic currencies, which a gift\'s description carries as values"),
         ["src/Quorrel.Client/Account/Login/BaseAuthentication.cs"] = (7, "not read by this backend: the web login's parameters (device, environment, game, version, language, brand, affiliate), which it answers by the token alone"),
         ["src/Quorrel.Client/Chat/Legacy/ChatMessageItemFactory.cs"] = (27, "not a payload: the chat items\' own records of a line, which the factory fills from what the wire\'s tables key, the items read back and the chat\'s cache keeps on disk as they stand"),

@@ -37,14 +37,11 @@ public sealed partial class WireTests
     /// </summary>
     private static readonly Dictionary<string, string> OtherPayloads = new()
     {
-        ["src/Quorrel.Backend/Account/ProfileFeature.cs: [\"nickname\"] = profile.Nickname,"] = "the web service's extract of a player",
-        ["src/Quorrel.Backend/Account/ProfileFeature.cs: return new JsonObject { [\"nickname\"] = name, [\"valid\"] = accounts.TryRename(id, name) };"] = "the web service's answer to a new nickname",
         ["src/Quorrel.Client/Chat/Legacy/ChatMessageItemFactory.cs: [\"message\"] = (d.GetString(0, \"\") ?? \"\").Trim(),"] = "the chat item's own record of a line",
         ["src/Quorrel.Client/Chat/Legacy/ChatMessageItemFactory.cs: [\"message\"] = element.GetString(Commands.Lobby.PrivateChatHistoryAnswerKeys.Message) ?? \"\","] = "the chat item's own record of a line",
         ["src/Quorrel.Client/Chat/Legacy/ChatMessageItemFactory.cs: var meta = stored[\"meta\"] as Hashtable ?? [];"] = "the chat item's own record of a line",
         ["src/Quorrel.Client/Chat/Legacy/ChatMessageItemFactory.cs: [\"message\"] = message,"] = "the chat item's own record of a line",
         ["src/Quorrel.Backend/Economy/DeductionsFeature.cs: .Select(price => new Money((Currency)price[\"currency\"]!.GetValue<int>(), price[\"amount\"]!.GetValue<long>())).ToArray());"] = "the client's settings' prices of a deduction",
-        ["src/Quorrel.Backend/Rankings/RankingFeature.cs: new() { [\"description\"] = \"lobby.coins\", [\"type\"] = \"INTEGER\", [\"value\"] = prize.Coins, [\"amount\"] = 1 };"] = "the web service's prize of a place",
         ["src/Quorrel.Client/Friends/Legacy/Friend.cs: id = data.TryGetValue(\"id\", out var key) ? key as string ?? \"\" : \"\";"] = "the social network's graph answer of a friend",
         ["src/Quorrel.Client/Lobby/Legacy/PopupCreateGame.Options.cs: var link = response.HasError ? \"\" : WireObject.FromJson(response.GetResultString() is { Length: > 0 } body ? body : \"{}\").GetString(\"url\", \"\") ?? \"\";"] = "the web service's invitation link",
     };

@@ -13,7 +13,7 @@ public sealed class ChangeNicknameGuestManager : HG.Singleton<ChangeNicknameGues
             result =>
             {
                 // Only an answer that says so is a refusal; one without the flag is taken as done.
-                if (result is not null && result.ContainsKey("valid") && result["valid"] is false)
+                if (result is not null && result.ContainsKey(WebRoutes.Web.UserChangeNicknameGuestKeys.Valid) && result[WebRoutes.Web.UserChangeNicknameGuestKeys.Valid] is false)
                     error.SafeInvoke(RefusedKey);
                 else
                     success.SafeInvoke(result is null ? null : Hashable.CreateOrNull<ChangeNicknameGuestModel>(result, dataOnly: true));

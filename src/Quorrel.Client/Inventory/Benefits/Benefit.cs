@@ -5,30 +5,33 @@ using Item = Korvane.SDK.Services.RestCommon.Model.Items.Item;
 
 namespace Korvane.SDK.Services.RestCommon.Model.Benefits;
 
-/// <summary>One reward as the backend's REST answers carry it: what is given, how many times, and a value of the kind its type names.</summary>
+/// <summary>
+/// One reward as the backend's REST answers carry it, under the keys of the wire's benefit table: what is given, how many times, and a
+/// value of the kind its type names.
+/// </summary>
 [CaseBehaviour(CaseBehaviourType.None)]
 public sealed class Benefit : Hashable, IBenefit
 {
-    [HashableField("id", -1)] public int Id { get; set; }
+    [HashableField(WebRoutes.Web.BenefitKeys.Id, -1)] public int Id { get; set; }
 
     /// <summary>The benefit id: what is given.</summary>
-    [HashableField("description")] public string? Description { get; set; }
+    [HashableField(WebRoutes.Web.BenefitKeys.Description)] public string? Description { get; set; }
 
-    [HashableField("type")] public string? Type { get; set; }
+    [HashableField(WebRoutes.Web.BenefitKeys.Type)] public string? Type { get; set; }
 
-    [HashableField("showOnClient", true)] public bool ShowOnClient { get; set; }
+    [HashableField(WebRoutes.Web.BenefitKeys.ShowOnClient, true)] public bool ShowOnClient { get; set; }
 
-    [HashableField("fireWhen")] public string? FireWhen { get; set; }
+    [HashableField(WebRoutes.Web.BenefitKeys.FireWhen)] public string? FireWhen { get; set; }
 
-    [HashableField("value")] public object? Value { get; set; }
+    [HashableField(WebRoutes.Web.BenefitKeys.Value)] public object? Value { get; set; }
 
-    [HashableField("item")] public Item? Item { get; set; }
+    [HashableField(WebRoutes.Web.BenefitKeys.Item)] public Item? Item { get; set; }
 
-    [HashableField("amount", 1)] public int Amount { get; set; } = 1;
+    [HashableField(WebRoutes.Web.BenefitKeys.Amount, 1)] public int Amount { get; set; } = 1;
 
-    [HashableField("translation")] public string? Translation { get; set; }
+    [HashableField(WebRoutes.Web.BenefitKeys.Translation)] public string? Translation { get; set; }
 
-    [HashableField("graphic")] public GraphicResource? Graphic { get; set; }
+    [HashableField(WebRoutes.Web.BenefitKeys.Graphic)] public GraphicResource? Graphic { get; set; }
 
     public BenefitTypeEnum GiveTypeEnum => BenefitUtils.GetBenefitTypeEnum(Type);
 

@@ -1,10 +1,12 @@
+using Newtonsoft.Json;
+
 namespace Quorrel.Missions;
 
 public sealed class ActiveBattlePassResponse
 {
-    public BattlePassDto? BattlePass { get; set; }
+    [JsonProperty(WebRoutes.Minigames.ActiveBattlePassKeys.BattlePass)] public BattlePassDto? BattlePass { get; set; }
 
-    public BattlePassPathDto? UserPath { get; set; }
+    [JsonProperty(WebRoutes.Minigames.ActiveBattlePassKeys.UserPath)] public BattlePassPathDto? UserPath { get; set; }
 
-    public UserBattlePassDto? UserBattlePass { get; set; }
+    [JsonProperty(WebRoutes.Minigames.ActiveBattlePassKeys.UserBattlePass)] public UserBattlePassDto? UserBattlePass { get; set; }
 }

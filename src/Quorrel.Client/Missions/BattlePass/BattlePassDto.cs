@@ -1,3 +1,4 @@
+using Newtonsoft.Json;
 using Korvane.SDK.Services.RestCommon.Model.Benefits;
 using Korvane.SDK.Services.RestCommon.Model.Items;
 
@@ -6,29 +7,29 @@ namespace Quorrel.Missions;
 /// <summary>One season of the battle pass. Its own progress price is the definition's; the service works with those of the answers.</summary>
 public sealed class BattlePassDto
 {
-    public int Id { get; set; }
+    [JsonProperty(WebRoutes.Minigames.BattlePassKeys.Id)] public int Id { get; set; }
 
-    public short IdVideoGame { get; set; }
+    [JsonProperty(WebRoutes.Minigames.BattlePassKeys.IdVideoGame)] public short IdVideoGame { get; set; }
 
     /// <summary>The catalogue item whose grant gives the premium path.</summary>
-    public int IdPremiumPathItem { get; set; }
+    [JsonProperty(WebRoutes.Minigames.BattlePassKeys.IdPremiumPathItem)] public int IdPremiumPathItem { get; set; }
 
-    public int ProgressPriceAmount { get; set; }
+    [JsonProperty(WebRoutes.Minigames.BattlePassKeys.ProgressPriceAmount)] public int ProgressPriceAmount { get; set; }
 
-    public string? ProgressPriceType { get; set; }
+    [JsonProperty(WebRoutes.Minigames.BattlePassKeys.ProgressPriceType)] public string? ProgressPriceType { get; set; }
 
-    public string? UnlockPriceType { get; set; }
+    [JsonProperty(WebRoutes.Minigames.BattlePassKeys.UnlockPriceType)] public string? UnlockPriceType { get; set; }
 
-    public string? GraphicResources { get; set; }
+    [JsonProperty(WebRoutes.Minigames.BattlePassKeys.GraphicResources)] public string? GraphicResources { get; set; }
 
-    public DateTime StartDate { get; set; }
+    [JsonProperty(WebRoutes.Minigames.BattlePassKeys.StartDate)] public DateTime StartDate { get; set; }
 
-    public DateTime EndDate { get; set; }
+    [JsonProperty(WebRoutes.Minigames.BattlePassKeys.EndDate)] public DateTime EndDate { get; set; }
 
-    public long Version { get; set; }
+    [JsonProperty(WebRoutes.Minigames.BattlePassKeys.Version)] public long Version { get; set; }
 
     /// <summary>The short description is the pass's title, the description its season text.</summary>
-    public ItemTranslated? Translated { get; set; }
+    [JsonProperty(WebRoutes.Minigames.BattlePassKeys.Translated)] public ItemTranslated? Translated { get; set; }
 
     public CurrencyType GetProgressPriceType() => CurrencyTypeConv.FromString(ProgressPriceType);
 
@@ -39,11 +40,11 @@ public sealed class BattlePassMilestoneDto
 {
     private static readonly List<Benefit> NoBenefits = [];
 
-    public int Id { get; set; }
+    [JsonProperty(WebRoutes.Minigames.BattlePassMilestoneKeys.Id)] public int Id { get; set; }
 
-    public List<Benefit>? FreeBenefits { get; set; }
+    [JsonProperty(WebRoutes.Minigames.BattlePassMilestoneKeys.FreeBenefits)] public List<Benefit>? FreeBenefits { get; set; }
 
-    public List<Benefit>? PremiumBenefits { get; set; }
+    [JsonProperty(WebRoutes.Minigames.BattlePassMilestoneKeys.PremiumBenefits)] public List<Benefit>? PremiumBenefits { get; set; }
 
     public List<Benefit> GetBenefits(bool premium) => (premium ? PremiumBenefits : FreeBenefits) ?? NoBenefits;
 
@@ -53,9 +54,9 @@ public sealed class BattlePassMilestoneDto
 /// <summary>The path the player is on: milestone number n is element n - 1.</summary>
 public sealed class BattlePassPathDto
 {
-    public int Id { get; set; }
+    [JsonProperty(WebRoutes.Minigames.BattlePassPathKeys.Id)] public int Id { get; set; }
 
-    public List<BattlePassMilestoneDto>? Milestones { get; set; }
+    [JsonProperty(WebRoutes.Minigames.BattlePassPathKeys.Milestones)] public List<BattlePassMilestoneDto>? Milestones { get; set; }
 
     public BattlePassMilestoneDto? GetMilestone(int number) =>
         Milestones is { } milestones && number >= 1 && number <= milestones.Count ? milestones[number - 1] : null;

@@ -1,11 +1,13 @@
+using Newtonsoft.Json;
+
 namespace Quorrel.Missions;
 
 /// <summary>The answer to a request for the current battle pass, with what the next advance and the next skip cost.</summary>
 public sealed class CurrentActiveBattlePassResponse
 {
-    public ActiveBattlePassResponse? ActiveBattlePass { get; set; }
+    [JsonProperty(WebRoutes.Minigames.BattlePassCurrentKeys.ActiveBattlePass)] public ActiveBattlePassResponse? ActiveBattlePass { get; set; }
 
-    public int ProgressPriceAmount { get; set; }
+    [JsonProperty(WebRoutes.Minigames.BattlePassCurrentKeys.ProgressPriceAmount)] public int ProgressPriceAmount { get; set; }
 
-    public int UnlockPriceAmount { get; set; }
+    [JsonProperty(WebRoutes.Minigames.BattlePassCurrentKeys.UnlockPriceAmount)] public int UnlockPriceAmount { get; set; }
 }

@@ -1,3 +1,5 @@
+using Newtonsoft.Json;
+
 namespace Quorrel.Missions;
 
 /// <summary>The player's progress in the pass. Milestone numbers count from 1; <see cref="CurrentMilestone"/> is 0 before the first.</summary>
@@ -10,25 +12,25 @@ public sealed class UserBattlePassDto
         Collected = 2,
     }
 
-    public long IdUser { get; set; }
+    [JsonProperty(WebRoutes.Minigames.UserBattlePassKeys.IdUser)] public long IdUser { get; set; }
 
-    public short IdVideoGame { get; set; }
+    [JsonProperty(WebRoutes.Minigames.UserBattlePassKeys.IdVideoGame)] public short IdVideoGame { get; set; }
 
-    public int IdBattlePass { get; set; }
+    [JsonProperty(WebRoutes.Minigames.UserBattlePassKeys.IdBattlePass)] public int IdBattlePass { get; set; }
 
-    public int IdPath { get; set; }
+    [JsonProperty(WebRoutes.Minigames.UserBattlePassKeys.IdPath)] public int IdPath { get; set; }
 
-    public int CurrentMilestone { get; set; }
+    [JsonProperty(WebRoutes.Minigames.UserBattlePassKeys.CurrentMilestone)] public int CurrentMilestone { get; set; }
 
-    public int UnlocksAmount { get; set; }
+    [JsonProperty(WebRoutes.Minigames.UserBattlePassKeys.UnlocksAmount)] public int UnlocksAmount { get; set; }
 
-    public bool PremiumPath { get; set; }
+    [JsonProperty(WebRoutes.Minigames.UserBattlePassKeys.PremiumPath)] public bool PremiumPath { get; set; }
 
-    public DateTime ActivationDate { get; set; }
+    [JsonProperty(WebRoutes.Minigames.UserBattlePassKeys.ActivationDate)] public DateTime ActivationDate { get; set; }
 
-    public List<int>? CollectedFreeMilestones { get; set; }
+    [JsonProperty(WebRoutes.Minigames.UserBattlePassKeys.CollectedFreeMilestones)] public List<int>? CollectedFreeMilestones { get; set; }
 
-    public List<int>? CollectedPremiumMilestones { get; set; }
+    [JsonProperty(WebRoutes.Minigames.UserBattlePassKeys.CollectedPremiumMilestones)] public List<int>? CollectedPremiumMilestones { get; set; }
 
     public State GetMilestoneState(int milestone, bool premium) =>
         CurrentMilestone < milestone || (premium && !PremiumPath) ? State.Locked
