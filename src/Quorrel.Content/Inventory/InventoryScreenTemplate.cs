@@ -13,6 +13,7 @@ internal static class InventoryScreenTemplate
     private const float TileHeight = 420;
     private const float TabWidth = 320;
     private const float TabHeight = 150;
+    private const float DeselectedIconDrop = 34;
 
     private static readonly (CollectionType Kind, string Key, Func<Sprite> Icon)[] Collections =
     [
@@ -67,7 +68,8 @@ internal static class InventoryScreenTemplate
             selectedSize = new Vector2(TabWidth, TabHeight),
             deselectedSize = new Vector2(TabWidth, TabHeight - 24),
             selectedIconYPosition = 0,
-            deselectedIconYPosition = -6,
+            // A tab not chosen folds its title away, so its icon drops to the middle of the lower slab instead of waiting above a gap.
+            deselectedIconYPosition = -DeselectedIconDrop,
             button = button,
         });
         return (button, tab);

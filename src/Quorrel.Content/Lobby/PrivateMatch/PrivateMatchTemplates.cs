@@ -12,6 +12,7 @@ internal static class PrivateMatchTemplates
     // The rules open beside their info button and stop short of the options' names at the sheet's other side.
     private const float TooltipWidth = 480;
     private const float InfoSize = 88;
+    private const float TailSize = 36;
     private const float ModeButtonWidth = 260;
     private const float GameButtonWidth = 400;
 
@@ -54,6 +55,13 @@ internal static class PrivateMatchTemplates
 
         var tooltipText = Kit.Text("Text", TextStyle.Body).Tinted(Color.White);
         var tooltip = Kit.Card("Tooltip", Tone.Info, tooltipText).Width(TooltipWidth).Hidden();
+        // The tip points at the info button it opened from, so that it reads as that button's note laid over the rows for a moment.
+        var tail = Kit.Box("Tail", Tone.Info.Face, 8).Size(TailSize).At(Kit.RightToLeft ? Placement.Left : Placement.Right);
+        tail.Transform.Angle = 45;
+        tail.Rect().Pivot = new Vector2(0.5f, 0.5f);
+        tail.Add(new TipTail(tooltip.Rect()));
+        tooltip.SceneObject.AddChild(tail.SceneObject);
+        tail.Transform.SetAsFirstSibling();
         var pairs = ModifierRow(PrivateMatchModifier.Pairs, "PrivateRooms.ModifierPairs", tooltip, tooltipText);
         var turbo = ModifierRow(PrivateMatchModifier.Turbo, "PrivateRooms.ModifierTurbo", tooltip, tooltipText);
         var vip = ModifierRow(PrivateMatchModifier.Vip, "PrivateRooms.ModifierVip", tooltip, tooltipText);
@@ -114,7 +122,8 @@ internal static class PrivateMatchTemplates
         copied.GetComponentInChildren<CanvasText>()!.Named("Text");
         var copiedLabel = Kit.Label("PrivateRooms.Copied", TextStyle.Label).Tinted(Color.White);
         copied.Rect().Over(copiedLabel);
-        var codeRow = Kit.Row(Kit.Label("PrivateRooms.Code", TextStyle.Label).Tinted(Palette.Ink), code, copy, share).Named("CodeRow");
+        // The code sits on a plate of its own, as a thing to copy or type in, in the digits that the join field takes in any language.
+        var codeRow = Kit.Row(Kit.Label("PrivateRooms.Code", TextStyle.Label).Tinted(Palette.Ink), Kit.Panel("CodePlate", code), copy, share).Named("CodeRow");
 
         var modifiers = Kit.Text("Modifiers", TextStyle.Label).Tinted(Tone.Neutral.Face).Height(56);
         var counter = Kit.Text("Counter", TextStyle.Heading).Tinted(Palette.Ink).Height(64);

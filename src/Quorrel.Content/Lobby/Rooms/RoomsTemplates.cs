@@ -302,8 +302,11 @@ internal static class RoomsTemplates
 
     private static Button PlayButton(string name, Tone tone, out CanvasText price, out CanvasText energy)
     {
-        price = Kit.Text("Price", TextStyle.Title).Tinted(Color.White).Outlined(tone.Edge);
-        energy = Kit.Text("Energy", TextStyle.Title).Tinted(Color.White).Outlined(tone.Edge);
+        // The costs turn red when the player is short of them, and red reads on the grey of a button that cannot be pressed only
+        // with a dark edge round it: the figures of that button take the ink's edge rather than the grey slab's own.
+        var costEdge = tone == Tone.Disabled ? Palette.Ink : tone.Edge;
+        price = Kit.Text("Price", TextStyle.Title).Tinted(Color.White).Outlined(costEdge);
+        energy = Kit.Text("Energy", TextStyle.Title).Tinted(Color.White).Outlined(costEdge);
         var play = Kit.SlabButton(name, tone,
                 Kit.Label("Rooms.Info", TextStyle.Title with { Size = 64 }).Tinted(Color.White).Outlined(tone.Edge).Named("Label"),
                 Kit.Row(Kit.Icon(Icons.Coin, 56), price, Kit.Icon(Icons.Energy, 56), energy).Gap(Sizes.Tight).Named("Costs"))
