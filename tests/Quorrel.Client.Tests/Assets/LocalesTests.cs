@@ -51,6 +51,27 @@ public sealed class LocalesTests
         Assert.True(stray.Count == 0, $"{culture} has keys that English has not: {string.Join(", ", stray)}");
     }
 
+    [Theory]
+    [MemberData(nameof(Cultures))]
+    public void No_table_keeps_the_marks_of_an_unfinished_merge(string culture)
+    {
+        var content = typeof(Quorrel.Content.Art).Assembly;
+        var marked = new List<string>();
+        foreach (var name in content.GetManifestResourceNames().Where(name => name.StartsWith($"Texts/{culture}/", StringComparison.Ordinal)))
+        {
+            using var reader = new StreamReader(content.GetManifestResourceStream(name)!);
+            var lines = reader.ReadToEnd().Split('\n');
+            marked.AddRange(lines.Select((line, at) => (line, at)).Where(row => Merge.Any(mark => row.line.StartsWith(mark, StringComparison.Ordinal)))
+                .Select(row => $"{name}:{row.at + 1}"));
+        }
+
+        Assert.True(marked.Count == 0, $"Left by a merge: {string.Join(", ", marked)}");
+    }
+
+    public static TheoryData<string> Cultures => [.. LocaleCodes.BaseCultures];
+
+    private static readonly string[] Merge = ["<<<<<<< ", "=======", ">>>>>>> "];
+
     // What each language writes as English does: the game's names, codes, addresses, the size marks that the Latin-script
     // languages write alike, and the words it has borrowed. Any other text that reads as the English one was left untranslated.
     private static readonly string[] SameEverywhere =
