@@ -27,8 +27,9 @@ internal static class BurgerMenuTemplate
         var close = Kit.Dim().Named("CloseArea");
         var closeButton = close.Add(new Button { ButtonTransition = ButtonTransition.None });
 
-        // The menu stays open under the question to leave, which brings its own dim.
-        close.Add(new GivesWayToPopupDims(close));
+        // The menu stays open under the question to leave, which brings its own dim: the menu steps back while the question is up,
+        // so that one question stands on the screen at a time, and is there again for another choice when the player stays.
+        close.Add(new GivesWayToPopupDims(close, panel.Add(new CanvasGroup())));
         var root = Kit.Stack("BurgerMenu", close, panel).Fill();
         var group = root.Add(new CanvasGroup { Alpha = 0 });
 

@@ -67,12 +67,15 @@ public sealed class MatchMenuTests
         // Leaving gives the stake up, so its button wears the danger colour rather than the colour of going on.
         Assert.Equal(Quorrel.Content.Tone.Danger, game.WaitFor("GenericPopup/Confirm").GetComponent<Quorrel.Content.Slab>()!.Tone);
 
-        // The question brings its own dim, and the menu's gives way to it: the screen behind is dimmed once.
+        // The question brings its own dim, and the menu's gives way to it: the screen behind is dimmed once, and the menu steps
+        // back with its dim, so that the question stands alone, until the player stays.
+        var panel = game.WaitFor("BurgerMenu/Panel").GetComponent<Quorrel.Engine.CanvasGroup>()!;
         game.Run(1);
-        Assert.Equal(0, menuDim.Color.A);
+        Assert.Equal((0f, 0f), (menuDim.Color.A, panel.Alpha));
+        Assert.False(game.IsTappable("BurgerMenu/ExitButton"));
         game.Tap("GenericPopup/Cancel");
         game.Run(2);
-        Assert.Equal(dimmed, menuDim.Color.A);
+        Assert.Equal((dimmed, 1f), (menuDim.Color.A, panel.Alpha));
         Assert.True(GameController.GetCurrentScene() is Quorrel.Scenes.Game.GameScene);
         Assert.False(match.Seats.Single(seat => !seat.IsBot).HasLeft);
 

@@ -4,9 +4,10 @@ namespace Quorrel.Content;
 
 /// <summary>
 /// Fades a panel's own dim out while a view or a popup opened over it brings its dim, as the question to leave over the match menu
-/// does, so that the screen is never dimmed twice; the dim comes back as the other goes.
+/// does, so that the screen is never dimmed twice; the dim comes back as the other goes. Given the panel too, it steps the panel
+/// back with its dim, so that the question stands alone and the panel is there again, as it was, when the question goes.
 /// </summary>
-internal sealed class GivesWayToPopupDims(Image dim) : SceneBehaviour
+internal sealed class GivesWayToPopupDims(Image dim, CanvasGroup? panel = null) : SceneBehaviour
 {
     private const float Seconds = 0.2f;
 
@@ -21,6 +22,7 @@ internal sealed class GivesWayToPopupDims(Image dim) : SceneBehaviour
             return;
         shown = Maths.MoveTowards(shown, target, Clock.UnscaledDeltaTime / Seconds);
         dim.Color = dim.Color.WithAlpha(fullAlpha * shown);
+        panel?.Alpha = shown;
     }
 
     // Every view stands on a dim of its own; of the older popups, those that asked for one.
