@@ -42,10 +42,12 @@ internal static class PopupCampaignTemplate
         var packs = Enumerable.Range(1, 2).Select(number =>
         {
             var place = CampaignPackTemplate.Build(PopupCampaign.PackWidgetName + number);
-            place.Transform.LocalPosition = new Vector3(number == 1 ? -210 : 210, -20, 0);
+            place.Transform.LocalPosition = new Vector3(number == 1 ? -210 : 210, -40, 0);
             return place;
         });
-        var sheet = LegacyKit.Sheet(null, 900, LegacyKit.CloseButton().At(410, 420));
+        // Tall enough that the packs and their buy buttons keep a margin of cream under them; a message, which holds less, closes
+        // the sheet up under its own parts.
+        var sheet = LegacyKit.Sheet(null, 1020, LegacyKit.CloseButton().At(410, 480)).ClosingUp(least: 600);
         sheet.AddChild(widget);
         foreach (var pack in packs)
         {

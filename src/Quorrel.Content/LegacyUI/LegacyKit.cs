@@ -276,9 +276,11 @@ internal static partial class LegacyKit
     // meet and squeeze the tick out of the middle.
     private static Sprite BoxSprite(string name, Tone tone, bool tick)
     {
+        // An empty box keeps a rim in its edge colour round a white well, so that on cream or sand it reads as a box to tick rather
+        // than a blank plate.
         var mark = tick
             ? """<path d="M32 50 L50 68 L88 30" fill="none" stroke="#FFFFFF" stroke-width="14" stroke-linecap="round" stroke-linejoin="round"/>"""
-            : "";
+            : $"""<rect x="5" y="5" width="110" height="90" rx="25" fill="#FFFFFF" stroke="{Hex(tone.Edge)}" stroke-width="10"/>""";
         return Sprite.FromSvg(name, $"""
             <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 120 120">
               <rect y="14" width="120" height="106" rx="30" fill="{Hex(Palette.Night)}" fill-opacity="0.3"/>

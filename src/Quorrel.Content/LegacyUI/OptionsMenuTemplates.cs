@@ -85,8 +85,9 @@ internal static class OptionsMenuTemplates
 
     public static SceneObject BuildMoreGames()
     {
+        // The games begin a margin under the banner, and the sheet closes up under them.
         var content = new SceneObject("Content");
-        content.Transform.LocalPosition = new Vector3(0, 260, 0);
+        content.Transform.LocalPosition = new Vector3(0, 400, 0);
         var grid = content.Add(new GridLayout { MaxCols = 2, ColSpacing = 40, RowSpacing = 40, AnchorY = GridLayout.Anchor.TopOrLeft });
 
         // The grid is centred, so a language written from the right reads the games from the right by turning each place about it.

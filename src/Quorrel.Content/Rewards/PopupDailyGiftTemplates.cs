@@ -29,11 +29,13 @@ internal static class PopupDailyGiftTemplates
         return SystemPopupTemplates.Root<PopupDailyGift>(sheet);
     }
 
+    // The reward's name in soft ink over its amount, as the caption over a figure reads.
     public static SceneObject BuildReceived()
     {
         var item = LegacyKit.RewardIcon("Item", "gift", 220).At(0, 110);
         var description = LegacyKit.Text("LabelDescription", TextStyle.Title, Palette.Ink).At(0, -90);
         description.WrapWidth = Sizes.DialogWidth - 160;
+        description.LeadLineColor = Palette.Muted;
         var sheet = LegacyKit.Sheet("PopupDailyGiftReceived.Title", 840,
             LegacyKit.Label("LabelNote", "PopupDailyGiftReceived.Note", TextStyle.Label, Palette.Muted).At(0, 260),
             item, description,
@@ -41,7 +43,8 @@ internal static class PopupDailyGiftTemplates
         return LegacyKit.Mirrored(SystemPopupTemplates.Root<PopupDailyGiftReceived>(sheet));
     }
 
-    // One reward: its picture over its name and amount, and the button that starts the social action.
+    // One reward: its picture over its name and amount, the name in soft ink as the amount's caption, and the button that starts the
+    // social action.
     private static ToolkitSlicedSprite Card(int index, float x)
     {
         var card = LegacyKit.Slab($"DailyGiftWidget{index}", Tone.Cream, CardWidth, 480, order: 2).At(x, -90);
@@ -49,6 +52,7 @@ internal static class PopupDailyGiftTemplates
         card.SceneObject.AddChild(LegacyKit.RewardIcon("Item", "gift", 150, order: 4).At(0, 110).SceneObject);
         var description = LegacyKit.Text("LabelDescription", TextStyle.Label, Palette.Ink, order: 4).At(0, -50);
         description.WrapWidth = CardWidth - 30;
+        description.LeadLineColor = Palette.Muted;
         card.SceneObject.AddChild(description.SceneObject);
         card.SceneObject.AddChild(LegacyKit.Button("ButtonChoose", "PopupDailyGift.Choose", Tone.Go, CardWidth - 30, 96).At(0, -180).SceneObject);
         card.SceneObject.Add<DailyGiftWidget>();

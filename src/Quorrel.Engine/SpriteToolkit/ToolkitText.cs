@@ -17,6 +17,20 @@ public class ToolkitText : TextRenderer, IText
         set => Layout.Text = Shown(text = value ?? "");
     }
 
+    /// <summary>
+    /// When set, the text's first line takes this colour and the lines under it <see cref="TextRenderer.Color"/>, as a caption in soft
+    /// ink over the figure it names. A text of one line, or one that writes angle brackets, stays in one colour.
+    /// </summary>
+    public Color? LeadLineColor
+    {
+        get;
+        set
+        {
+            field = value;
+            Layout.Text = Shown(text);
+        }
+    }
+
     public int MaxChars
     {
         get;
@@ -104,10 +118,15 @@ public class ToolkitText : TextRenderer, IText
     private Bounds BoundsOf(TextLayout layout) =>
         layout.Text.Length == 0 ? default : new Bounds(layout.Bounds.ToRect().Transformed(Matrix3x2.CreateScale(Scale.XY())));
 
-    private string Shown(string whole) =>
-        whole.Length <= MaxChars
+    private string Shown(string whole)
+    {
+        var shown = whole.Length <= MaxChars
             ? whole
             : whole[..(MaxChars > 0 && char.IsLowSurrogate(whole[MaxChars]) ? MaxChars - 1 : Math.Max(0, MaxChars))];
+        var lead = shown.IndexOf('\n', StringComparison.Ordinal);
+        Layout.RichText = LeadLineColor is not null && lead > 0 && !shown.Contains('<', StringComparison.Ordinal);
+        return Layout.RichText ? $"<color=#{LeadLineColor!.Value.ToHex()}>{shown[..lead]}</color>{shown[lead..]}" : shown;
+    }
 
     private void PlaceArea()
     {

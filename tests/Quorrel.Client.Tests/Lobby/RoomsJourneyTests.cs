@@ -82,8 +82,9 @@ public sealed class RoomsJourneyTests
         Assert.Equal(rooms.Data.Count, cards.Count);
         Assert.Equal(rooms.Data.Select(room => !room.Locked), cards.Select(card => card.playWidget.playButton.Interactable && card.playWidget.playButton.SceneObject.ActiveInHierarchy));
 
-        // Open or locked, a card says which room it is and for how many.
+        // Open or locked, a card says which room it is and for how many, and its mode stands on its plate.
         Assert.Contains(cards, card => card.Data!.Locked);
+        Assert.True(game.IsShown("Room 0/ModeBadge/ModeIcons/TwoPlayersIcon"));
         Assert.All(cards, card => Assert.Equal(
             [Locales.Get($"Rooms.Name.{card.Data!.Graphic[(card.Data.Graphic.LastIndexOf('/') + 1)..]}"), Locales.Get($"Rooms.Mode.{card.Data.GameMode}")],
             card.GetComponentsInChildren<CanvasText>().Where(text => text.Name.EndsWith("itle", StringComparison.Ordinal)).Select(text => text.Text)));

@@ -32,6 +32,8 @@ public sealed class SpecialEventTests
         Assert.Equal([Room.GameMode.EVENT], rooms.Data.Select(room => room.GameMode));
         Assert.Equal("Gem Rush", game.TextOf("Room 0/Title"));
         game.Run(1);
+        // An event's room has no mode icon, so its picture keeps no empty plate for one.
+        Assert.False(game.IsShown("Room 0/ModeBadge"));
 
         var plan = new MatchPlan(BoardGame.Vevodiziv) { StartsPartWay = true, Seed = 3 };
         game.Backend.Get<MatchDirector>().Stage(PointerMatch.PartWay(plan));

@@ -18,7 +18,7 @@ public class CurrencyStoreBandsTests
         GlobalEventManager.AddListener<CampaignKnockValidateEvent>(knock => knocks.Add(knock.KnockData.DecisionPoint));
 
         var view = Open(game, CurrencyType.Credits);
-        Assert.Equal([("quorrel.gems.sack", 1, "Best offer"), ("quorrel.gems.handful", 2, null)], Shown(game, 2));
+        Assert.Equal([("quorrel.gems.sack", 1, "Best offer"), ("quorrel.gems.pile", 2, null), ("quorrel.gems.handful", 3, null)], Shown(game, 3));
         Assert.Contains("OPEN_CREDITS_STORE", knocks);
         Assert.Equal((false, true), (view.coinsHourlyBonus.SceneObject.ActiveSelf, view.creditsHourlyBonus.SceneObject.ActiveSelf));
         Assert.False(view.loadingSpin.ActiveSelf);

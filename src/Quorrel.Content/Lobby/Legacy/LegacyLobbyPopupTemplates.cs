@@ -145,8 +145,14 @@ internal static class LegacyLobbyPopupTemplates
         var slots = panel.AddChild("VirtualListFriends");
         for (var i = 0; i < 3; i++)
             slots.AddChild($"Slot{i}").Transform.LocalPosition = new Vector3((Kit.RightToLeft ? 1 : -1) * (270 - i * 270), 0, 0);
-        // The count of friends away stands clear of the cards' foot.
-        panel.AddChild(LegacyKit.Text("LabelDisconnectedFriends", TextStyle.Caption, Palette.Muted).At(0, -FriendRowTemplates.CardHeight / 2 - 30).SceneObject);
+        // The count of friends away, who have no card, stands clear of the cards' foot at the list's starting edge behind an away dot, so
+        // that it reads as the list's own foot and not as the caption of the card above it.
+        var start = -(270 + FriendRowTemplates.CardWidth / 2) * Side;
+        var footY = -FriendRowTemplates.CardHeight / 2 - 34;
+        panel.AddChild(LegacyLobbyArt.Icon("SpriteDisconnectedFriends", CreateGameFriendWidget.DisconnectedSprite, 32).At(start + 16 * Side, footY).SceneObject);
+        var away = LegacyKit.Text("LabelDisconnectedFriends", TextStyle.Caption, Palette.Muted).At(start + 44 * Side, footY);
+        away.Anchor = Kit.RightToLeft ? AnchorPoint.MiddleRight : AnchorPoint.MiddleLeft;
+        panel.AddChild(away.SceneObject);
         panel.SetActive(false);
         var alone = new SceneObject("PanelRightDisconnected");
         alone.Transform.LocalPosition = new Vector3(0, FriendsY, 0);

@@ -208,8 +208,9 @@ internal static class RoomsTemplates
         var fourIcon = ModeIcon("FourPlayersIcon", "gamemode_4p");
         var pairsIcon = ModeIcon("PairsIcon", "gamemode_2vs2p");
         var pictureMask = Kit.Box("PictureMask", Palette.Night.WithAlpha(0.6f), 28).Fill();
+        var badge = ModeBadge(twoIcon, fourIcon, pairsIcon).At(Placement.BottomLeft, Sizes.Gap, Sizes.Gap);
         var window = Kit.Box("Window", Palette.Night.WithAlpha(0.35f), 28).Size(740, 425)
-            .Over(picture, ModeBadge(twoIcon, fourIcon, pairsIcon).At(Placement.BottomLeft, Sizes.Gap, Sizes.Gap),
+            .Over(picture, badge,
                 sticker1, sticker2, sticker3, pictureMask);
 
         var prizes = Kit.Row().Named("Prizes").Height(120);
@@ -250,6 +251,7 @@ internal static class RoomsTemplates
             modes = card.Add(new RoomModesActivator
             {
                 twoPlayersIcon = twoIcon.SceneObject, fourPlayersIcon = fourIcon.SceneObject, pairsIcon = pairsIcon.SceneObject,
+                badge = badge.SceneObject,
             }),
             stickers = card.Add(new RoomStickersActivator { slot1 = sticker1, slot2 = sticker2, slot3 = sticker3 }),
             lockChecker = card.Add(new RoomLockChecker

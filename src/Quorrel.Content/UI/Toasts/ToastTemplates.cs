@@ -61,9 +61,18 @@ internal static class ToastTemplates
         Kit.Column(
             Kit.Text("LabelAchievementName", TextStyle.Label).Left(),
             Kit.Row(
-                Kit.Stack("LeftPoints", Kit.Text("LabelPoints", TextStyle.Caption)).Size(140, 40),
+                Kit.Stack("LeftPoints", Points()).Size(140, 40),
                 Kit.Stack("RightCoins", Kit.Amount(Kit.Text("LabelCoins", TextStyle.Caption), Content.Icons.Coin, 36)).Size(180, 40))).Grow(),
         Kit.IconButton("ButtonShare", Content.Icons.Share, Tone.Info, 88));
+
+    // The achievement's points with a star after them, as the coins beside them wear their coin: the star hangs on the figure, so that
+    // it goes with it when an achievement worth no points hides it.
+    private static Component Points()
+    {
+        var (start, end) = Kit.RightToLeft ? (Placement.Right, Placement.Left) : (Placement.Left, Placement.Right);
+        var star = Kit.Icon(Content.Icons.Star, 36).Named("Icon").At(end, -(36 + Sizes.Tight));
+        return Kit.Text("LabelPoints", TextStyle.Caption).At(start).Holding(star);
+    }
 
     private static Component Layout(string name, Tone tone, params Component[] children) =>
         Kit.Card(name, tone, Kit.Row(children).Gap(Sizes.Gap).GrowDown()).Fill().Hidden();

@@ -78,7 +78,7 @@ internal sealed class StorePages : IGalleryPages
         ArriveAsGuest(game);
         Open(game, currency);
         game.RunUntil(() => SceneObject.All().Count(item => item.GetComponent<CurrencyStoreBand>() is { Pack: not null } band && band.SceneObject.ActiveInHierarchy)
-            == (currency == CurrencyType.Coins ? 3 : 2));
+            == 3);
     }
 
     // The backend's own bonus of the extra-bonus kind stands in for the store's, which the server settings leave unnamed.
@@ -108,7 +108,7 @@ internal sealed class StorePages : IGalleryPages
     {
         ArriveAsGuest(game);
         game.Tap("ShopTab");
-        game.RunUntil(() => SceneObject.All().Count(item => item.GetComponent<BaseShopItemView>() is { } shown && shown.Pack is not null) == 5);
+        game.RunUntil(() => SceneObject.All().Count(item => item.GetComponent<BaseShopItemView>() is { } shown && shown.Pack is not null) == 6);
         if (scrolled)
         {
             game.WaitFor("ShopList").GetComponent<Quorrel.UI.ScrollRect>()!.VerticalNormalizedPosition = 0;
