@@ -67,6 +67,7 @@ internal static class OnScreen
 
     public static string? TextOf(SceneObject item) =>
         item.GetComponent<CanvasText>() is { Enabled: true } label ? label.Text
+        : item.GetComponent<ToolkitText>() is { Enabled: true } toolkit ? toolkit.ShownText
         : item.GetComponent<TextRenderer>() is { Enabled: true } text ? text.Layout.Text
         : null;
 

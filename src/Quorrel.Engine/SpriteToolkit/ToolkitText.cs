@@ -31,6 +31,9 @@ public class ToolkitText : TextRenderer, IText
         }
     }
 
+    /// <summary>The letters shown: <see cref="Text"/> cut to <see cref="MaxChars"/>.</summary>
+    public string ShownText { get; private set; } = "";
+
     public int MaxChars
     {
         get;
@@ -118,9 +121,10 @@ public class ToolkitText : TextRenderer, IText
     private Bounds BoundsOf(TextLayout layout) =>
         layout.Text.Length == 0 ? default : new Bounds(layout.Bounds.ToRect().Transformed(Matrix3x2.CreateScale(Scale.XY())));
 
+    // What the player reads, set into the layout with the first line's colour marked when it has one of its own.
     private string Shown(string whole)
     {
-        var shown = whole.Length <= MaxChars
+        var shown = ShownText = whole.Length <= MaxChars
             ? whole
             : whole[..(MaxChars > 0 && char.IsLowSurrogate(whole[MaxChars]) ? MaxChars - 1 : Math.Max(0, MaxChars))];
         var lead = shown.IndexOf('\n', StringComparison.Ordinal);

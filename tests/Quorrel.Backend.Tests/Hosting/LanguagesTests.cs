@@ -134,9 +134,9 @@ public sealed partial class LanguagesTests
     }
 
     [Theory]
-    [InlineData("de-DE", "Guten Abend, alle zusammen! Wer hat Lust auf eine Runde zu viert?", "de", "Gale", "Gale ab Level 3")]
-    [InlineData("nl-BE", "Good evening, everybody! Who is up for a four-player game?", "en", "Gale", "Gale vanaf level 3")]
-    [InlineData("ar-EG", "مساء الخير يا جماعة! من يريد مباراة لأربعة لاعبين؟", "ar", "عاصفة", "عاصفة في المستوى ٣")]
+    [InlineData("de-DE", "Guten Abend, alle zusammen! Wer hat Lust auf eine Runde zu viert?", "de", "Gale", "Gale ab Level\u00A03")]
+    [InlineData("nl-BE", "Good evening, everybody! Who is up for a four-player game?", "en", "Gale", "Gale vanaf level\u00A03")]
+    [InlineData("ar-EG", "مساء الخير يا جماعة! من يريد مباراة لأربعة لاعبين؟", "ar", "عاصفة", "عاصفة في المستوى\u00A0٣")]
     public async Task The_rooms_regulars_and_the_pets_speak_the_players_language_or_the_nearest_one_the_chat_speaks(
         string language, string greeting, string greetingLanguage, string pet, string unlock)
     {

@@ -18,7 +18,7 @@ public class CurrencyStoreBandsTests
         GlobalEventManager.AddListener<CampaignKnockValidateEvent>(knock => knocks.Add(knock.KnockData.DecisionPoint));
 
         var view = Open(game, CurrencyType.Credits);
-        Assert.Equal([("quorrel.gems.sack", 1, "Best offer"), ("quorrel.gems.pile", 2, null), ("quorrel.gems.handful", 3, null)], Shown(game, 3));
+        Assert.Equal([("quorrel.gems.sack", 1, "Best offer"), ("quorrel.gems.pile", 2, null), ("quorrel.gems.handful", 3, "Top seller")], Shown(game, 3));
         Assert.Contains("OPEN_CREDITS_STORE", knocks);
         Assert.Equal((false, true), (view.coinsHourlyBonus.SceneObject.ActiveSelf, view.creditsHourlyBonus.SceneObject.ActiveSelf));
         Assert.False(view.loadingSpin.ActiveSelf);
@@ -97,7 +97,7 @@ public class CurrencyStoreBandsTests
         game.RunUntil(() => pools.GetPoolByTemplate(first.storeBandWidget) is null);
 
         Open(game, CurrencyType.Credits);
-        Shown(game, 2);
+        Shown(game, 3);
         Assert.NotNull(explosions);
         Assert.Same(explosions, CurrencyStoreView.currencyExplosionPool);
         Assert.NotSame(bands, pools.GetPoolByTemplate(first.storeBandWidget));
@@ -127,7 +127,7 @@ public class CurrencyStoreBandsTests
         using var game = Game.Launch();
         game.SignInAsGuest();
         var view = Open(game, CurrencyType.Credits);
-        Shown(game, 2);
+        Shown(game, 3);
 
         view.tabGroup.SelectTab(CurrencyType.Exp);
         game.ExpectError("Currency store: Could not retrieve a tab based on the key Exp.");

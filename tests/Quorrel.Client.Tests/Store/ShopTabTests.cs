@@ -18,18 +18,17 @@ public class ShopTabTests
         game.Tap("ShopTab");
         var coinItems = game.WaitFor("CoinsShop").GetComponentsInChildren<BaseShopItemView>;
         var gemItems = game.WaitFor("CreditsShop").GetComponentsInChildren<BaseShopItemView>;
-        game.RunUntil(() => coinItems().Length == 3 && gemItems().Length == 2);
+        game.RunUntil(() => coinItems().Length == 3 && gemItems().Length == 3);
 
         Assert.Equal(
             [("5000", "€0.99", false), ("25k", "€4.99", true), ("50k", "€9.99", true)],
             coinItems().Select(item => (item.amountText.Text, item.priceText.Text, item.offerBadges[0].ActiveSelf)));
         Assert.Equal(("80k", "+60%"), (coinItems()[2].multiplierText.Text, coinItems()[2].offerText.Text));
         Assert.All(coinItems().Concat(gemItems()), item => Assert.False(item.priceImageBinding.ActiveSelf));
-        Assert.Equal(["store/vantle/hard_1", "store/vantle/hard_2"], gemItems().Select(item => item.currencyRemoteImage.Resource));
-        // The two gem packs stand in the middle under the three coin packs, as the middle coin pack does.
+        Assert.Equal(["store/vantle/hard_1", "store/vantle/hard_2", "store/vantle/hard_3"], gemItems().Select(item => item.currencyRemoteImage.Resource));
+        // Each gem pack stands under a coin pack.
         game.Run(0.5);
-        var gems = gemItems().Select(item => item.Transform.Position.X).ToArray();
-        Assert.Equal(coinItems()[1].Transform.Position.X, (gems[0] + gems[1]) / 2, 1);
+        Assert.Equal(coinItems().Select(item => item.Transform.Position.X), gemItems().Select(item => item.Transform.Position.X), (a, b) => Math.Abs(a - b) < 1);
 
         game.Tap("CoinsShop/ShopItem0/BuyButton");
         game.Tap("Buy");
