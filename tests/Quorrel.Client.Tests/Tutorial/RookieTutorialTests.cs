@@ -123,6 +123,26 @@ public sealed class RookieTutorialTests
         game.RunUntil(() => GameController.GetCurrentScene() is LobbyScene && !Traveler.IsTraveling);
     }
 
+    [GameTheory]
+    [InlineData("en-GB", 1)]
+    [InlineData("ar-SA", -1)]
+    public void The_hand_points_at_the_table_from_the_side_where_the_language_ends_and_is_turned_to_it(string locale, int reading)
+    {
+        using var game = Game.Launch(new GameOptions { Locale = locale, ConfigureBackend = backend => backend with { RookieTutorial = true } });
+        game.SignInAsGuest();
+        game.RunUntil(() => GameController.GetCurrentScene() is LobbyScene && !Traveler.IsTraveling);
+
+        game.Tap("TutorialQuestionPopup/CancelButton");
+        game.RunUntil(() => game.IsShown("TutorialView/TapWidget/HandSprite"));
+        game.Run(0.5);
+        var hand = game.WaitFor("TutorialView/TapWidget/HandSprite").Transform;
+        var table = (RectTransform)game.WaitFor("TwoPlayers/Choose").Transform;
+        var edge = table.Position.X + (reading * table.Rect.Width * table.WorldScale.X / 2);
+
+        Assert.True(Math.Abs(hand.Position.X - edge) < 1, $"The hand's tip at {hand.Position.X} is not at the table's far corner {edge}.");
+        Assert.Equal(reading, Math.Sign(hand.WorldScale.X));
+    }
+
     [GameFact]
     public void The_rules_question_comes_with_the_first_lobby_without_waiting_for_the_tutorial_view()
     {

@@ -91,11 +91,24 @@ public sealed class TapTutorialWidget : TutorialWidget
             return;
         }
 
-        hand.Transform.Position = Place(pivot, Extents(reference), anchor, useExtents);
+        // A screen laid out from right to left takes the hand as in a mirror: it comes from the other side of what it points at,
+        // turned the other way. The board is never mirrored, so a hand on a piece stays as it is.
+        var mirrored = Locales.CI.TextInfo.IsRightToLeft;
+        if (mirrored)
+            Transform.LocalEulerAngles = -Transform.LocalEulerAngles;
+
+        hand.Transform.Position = Place(pivot, Extents(reference), mirrored ? Mirror(anchor) : anchor, useExtents);
         hand.SetActive(true);
         var width = tapRectTransform?.Rect.Width ?? 0;
-        hand.Transform.LocalScale = orientation == NORTH_ORIENTATION && width + hand.Transform.Position.X > Display.Width ? invertedScale : Vector3.One;
+        // The test for a hand that would stick out of the screen is mirrored with it, about the same origin.
+        var x = mirrored ? -hand.Transform.Position.X : hand.Transform.Position.X;
+        var turned = orientation == NORTH_ORIENTATION && width + x > Display.Width;
+        hand.Transform.LocalScale = turned != mirrored ? invertedScale : Vector3.One;
     }
+
+    /// <summary>The anchor on the other side of the same row: left for right, right for left.</summary>
+    public static TutorialView.Anchor Mirror(TutorialView.Anchor anchor) =>
+        anchor is < TutorialView.Anchor.LowerLeft or > TutorialView.Anchor.UpperRight ? anchor : anchor + (2 - (2 * ((int)anchor % 3)));
 
     private static Vector2 Extents(SceneObject reference)
     {
