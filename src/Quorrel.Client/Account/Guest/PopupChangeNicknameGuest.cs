@@ -101,6 +101,8 @@ public partial class PopupChangeNicknameGuest : PopupChangeGuest
     {
         labelNewAcceptedNick?.Text = model?.Nickname ?? newFormatedNick;
         textFieldNewNick?.SetActive(false);
+        // The hint belongs to the field: once the name is taken it would read as a refusal, or a rule with nothing to type.
+        localizeLabelInfo?.SceneObject.SetActive(false);
         localizeLabelAcceptButton?.SetLabelText(KEY_PLAY);
         localizeLabelTitle?.SetLabelText(KEY_POST_TITLE, newFormatedNick);
         localizeLabelSubTitle?.SetLabelText(KEY_POST_SUBTITLE);

@@ -60,6 +60,8 @@ public sealed class GuestCustomPopupsTests
         Assert.Equal("ZPawn_2026x", game.Backend.Get<Accounts>().Get(me).Nickname);
         Assert.Equal("ZPawn_2026x", game.TextOf("LabelNewAcceptedNick"));
         Assert.Equal("Hello, ZPawn_2026x!", game.TextOf("PopupChangeNicknameGuest/Sheet/LabelTitle"));
+        // The refusal of the name typed before, or the rule for what to type, has no place beside the name that was taken.
+        Assert.False(game.IsShown("PopupChangeNicknameGuest/Sheet/LabelInfo"));
         game.RunUntil(() => GameClient.Current!.Player.UserVariables.NickName == "ZPawn_2026x");
 
         game.Run(1);
