@@ -30,14 +30,14 @@ internal sealed class DailyGiftsFeature(Database database, FriendGraph graph, Wa
     public object Status(long accountId)
     {
         var today = Today();
-        return new
+        return new Dictionary<string, object>
         {
-            sentToUsers = database.Query($"SELECT receiver_id FROM daily_gifts WHERE sender_id = {accountId} AND day = {today} ORDER BY sent_at",
-                row => row.Long("receiver_id")),
-            receivedFromUsers = database.Query($"SELECT sender_id FROM daily_gifts WHERE receiver_id = {accountId} AND day = {today} ORDER BY sent_at",
-                row => row.Long("sender_id")),
-            maxDailyGiftsSent = MaxSent,
-            maxDailyGiftsCollect = MaxCollected,
+            [WebRoutes.Web.DailyGiftsKeys.SentToUsers] = database.Query(
+                $"SELECT receiver_id FROM daily_gifts WHERE sender_id = {accountId} AND day = {today} ORDER BY sent_at", row => row.Long("receiver_id")),
+            [WebRoutes.Web.DailyGiftsKeys.ReceivedFromUsers] = database.Query(
+                $"SELECT sender_id FROM daily_gifts WHERE receiver_id = {accountId} AND day = {today} ORDER BY sent_at", row => row.Long("sender_id")),
+            [WebRoutes.Web.DailyGiftsKeys.MaxDailyGiftsSent] = MaxSent,
+            [WebRoutes.Web.DailyGiftsKeys.MaxDailyGiftsCollect] = MaxCollected,
         };
     }
 

@@ -29,10 +29,14 @@ internal sealed partial class LegacyTablesFeature(
 
     // The older client names its player by a token in the query, not in a header, so the route checks that token itself.
     public override void MapRoutes(Routes routes) =>
-        routes.Host.MapGet("/api/user/match/{game}/{environment}/link", (HttpContext context, string game, long coins, int players, string? korvaneToken) =>
+        routes.Host.MapGet(WebRoutes.GameHost.UserMatchLink, (HttpContext context, string game, long coins, int players, string? korvaneToken) =>
         {
             _ = tokens.FindOwner(Account.TokenKind.Login, korvaneToken ?? "") ?? throw ApiException.Unauthorized();
-            return new { url = $"{context.Request.Scheme}://{context.Request.Host}/home/game/{Uri.EscapeDataString(game)}/redirect?coins={coins}&players={players}" };
+            return new Dictionary<string, string>
+            {
+                [WebRoutes.GameHost.UserMatchLinkKeys.Url] =
+                    $"{context.Request.Scheme}://{context.Request.Host}/home/game/{Uri.EscapeDataString(game)}/redirect?coins={coins}&players={players}",
+            };
         }).AllowAnonymous();
 
     public override void MapCommands(RealtimeRoutes commands)

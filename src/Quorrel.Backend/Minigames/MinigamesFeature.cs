@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Quorrel.Backend.Account;
 using Quorrel.Backend.Economy;
+using static Quorrel.GameServer.WebRoutes.Web;
 
 namespace Quorrel.Backend.Minigames;
 
@@ -23,7 +24,7 @@ internal sealed class MinigamesFeature(
         // A wheel that a ticket plays is reached through its ticket, not from the lobby's list.
         routes.Web.MapGet(WebRoutes.Web.GameMinigameList, () => new JsonObject
         {
-            ["minigames"] = new JsonArray([.. MinigameCatalogue.Minigames.Where(minigame => minigame.Ticket is null).Select(ListEntry)]),
+            [MinigameListKeys.Minigames] = new JsonArray([.. MinigameCatalogue.Minigames.Where(minigame => minigame.Ticket is null).Select(ListEntry)]),
         });
         routes.Web.MapGet(WebRoutes.Web.GameMinigameLobbyButtons, () => Results.Text(LobbyButtons, "application/json"));
         routes.Web.MapGet(WebRoutes.Web.GameMinigameExtraBonus, (Caller caller, string? uid) => ExtraBonusState(caller.AccountId, Find(uid ?? ExtraBonusUid)));
@@ -35,11 +36,11 @@ internal sealed class MinigamesFeature(
 
     internal static JsonObject Benefit(int id, string description, long value) => new()
     {
-        ["id"] = id,
-        ["description"] = description,
-        ["type"] = "INTEGER",
-        ["value"] = value,
-        ["amount"] = 1,
+        [BenefitKeys.Id] = id,
+        [BenefitKeys.Description] = description,
+        [BenefitKeys.Type] = "INTEGER",
+        [BenefitKeys.Value] = value,
+        [BenefitKeys.Amount] = 1,
     };
 
     private static MinigameDefinition Find(string uid) => MinigameCatalogue.Find(uid) ?? throw ApiException.NotFound("There is no such minigame.");
@@ -47,15 +48,15 @@ internal sealed class MinigamesFeature(
     private static MinigameDefinition Ticketed(long ticketId) =>
         MinigameCatalogue.ForTicket(ticketId) ?? throw ApiException.NotFound("No minigame is played with that ticket.");
 
-    private static JsonObject ListEntry(MinigameDefinition minigame) => new()
+    internal static JsonObject ListEntry(MinigameDefinition minigame) => new()
     {
-        ["id"] = minigame.Id,
-        ["uid"] = minigame.Uid,
-        ["active"] = true,
-        ["type"] = WireType(minigame),
-        ["graphicResources"] = new JsonObject
+        [MinigameKeys.Id] = minigame.Id,
+        [MinigameKeys.Uid] = minigame.Uid,
+        [MinigameKeys.Active] = true,
+        [MinigameKeys.Type] = WireType(minigame),
+        [MinigameKeys.GraphicResources] = new JsonObject
         {
-            ["path"] = minigame.Type switch
+            [MinigameGraphicKeys.Path] = minigame.Type switch
             {
                 MinigameKind.Slots => MinigamePictures.SlotsButton,
                 MinigameKind.Chests => MinigamePictures.ChestsButton,
@@ -74,7 +75,7 @@ internal sealed class MinigamesFeature(
 
     private static int WireCurrency(Currency currency) => currency == Currency.Credits ? 1 : 0;
 
-    private JsonObject Config(long accountId, MinigameDefinition minigame)
+    internal JsonObject Config(long accountId, MinigameDefinition minigame)
     {
         JsonObject config = minigame.Type == MinigameKind.Slots
             ? new()
@@ -97,15 +98,15 @@ internal sealed class MinigamesFeature(
             };
         return new JsonObject
         {
-            ["miniGameUid"] = minigame.Uid,
-            ["miniGameType"] = WireType(minigame),
-            ["minigameconfig"] = config,
-            ["prizes"] = new JsonArray([.. (minigame.Slices ?? []).Select((slice, index) => Benefit(index, slice.Description, slice.Value))]),
-            ["extract"] = Extract(accountId),
+            [MinigameConfigAnswerKeys.MiniGameUid] = minigame.Uid,
+            [MinigameConfigAnswerKeys.MiniGameType] = WireType(minigame),
+            [MinigameConfigAnswerKeys.Minigameconfig] = config,
+            [MinigameConfigAnswerKeys.Prizes] = new JsonArray([.. (minigame.Slices ?? []).Select((slice, index) => Benefit(index, slice.Description, slice.Value))]),
+            [MinigameConfigAnswerKeys.Extract] = Extract(accountId),
         };
     }
 
-    private JsonObject Play(long accountId, MinigameDefinition minigame, long bet) => minigame switch
+    internal JsonObject Play(long accountId, MinigameDefinition minigame, long bet) => minigame switch
     {
         { Ticket: not null } => throw ApiException.Forbidden("This minigame is played with a ticket."),
         { Type: MinigameKind.Chests } => throw ApiException.Forbidden("This minigame is played on its page."),
@@ -129,10 +130,14 @@ internal sealed class MinigamesFeature(
         });
         return new JsonObject
         {
-            ["spin"] = new JsonObject { ["bet"] = bet, ["prize"] = prize, ["spinResult"] = new JsonArray([.. reels.Select(symbol => JsonValue.Create(symbol))]) },
-            ["prizeAmount"] = prize,
-            ["prizeAmountType"] = WireCurrency(minigame.Currency),
-            ["extract"] = Extract(accountId),
+            [MinigamePlayKeys.Spin] = new JsonObject
+            {
+                [MinigameSpinKeys.Bet] = bet, [MinigameSpinKeys.Prize] = prize,
+                [MinigameSpinKeys.SpinResult] = new JsonArray([.. reels.Select(symbol => JsonValue.Create(symbol))]),
+            },
+            [MinigamePlayKeys.PrizeAmount] = prize,
+            [MinigamePlayKeys.PrizeAmountType] = WireCurrency(minigame.Currency),
+            [MinigamePlayKeys.Extract] = Extract(accountId),
         };
     }
 
@@ -174,24 +179,24 @@ internal sealed class MinigamesFeature(
         });
         return new JsonObject
         {
-            ["prize"] = Benefit(index, slice.Description, slice.Value),
-            ["prizeAmount"] = slice.Value,
-            ["prizeAmountType"] = WireCurrency(CurrencyOf(slice)),
-            ["extract"] = Extract(accountId),
+            [MinigamePlayKeys.Prize] = Benefit(index, slice.Description, slice.Value),
+            [MinigamePlayKeys.PrizeAmount] = slice.Value,
+            [MinigamePlayKeys.PrizeAmountType] = WireCurrency(CurrencyOf(slice)),
+            [MinigamePlayKeys.Extract] = Extract(accountId),
         };
     }
 
-    private JsonObject ExtraBonusState(long accountId, MinigameDefinition minigame)
+    internal JsonObject ExtraBonusState(long accountId, MinigameDefinition minigame)
     {
         var last = LastPlay(accountId, minigame);
         var between = TimeSpan.FromMinutes(minigame.EveryMinutes);
         var next = last is { } at ? at + between : time.GetUtcNow();
         return new JsonObject
         {
-            ["lastCollect"] = last?.ToUnixTimeMilliseconds() ?? -1,
-            ["nextCollect"] = next.ToUnixTimeMilliseconds(),
-            ["canCollect"] = CanCollect(accountId, minigame),
-            ["timeBetweenCollect"] = (long)between.TotalMilliseconds,
+            [ExtraBonusStateKeys.LastCollect] = last?.ToUnixTimeMilliseconds() ?? -1,
+            [ExtraBonusStateKeys.NextCollect] = next.ToUnixTimeMilliseconds(),
+            [ExtraBonusStateKeys.CanCollect] = CanCollect(accountId, minigame),
+            [ExtraBonusStateKeys.TimeBetweenCollect] = (long)between.TotalMilliseconds,
         };
     }
 
@@ -220,15 +225,15 @@ internal sealed class MinigamesFeature(
         var games = accounts.GamesOf(accountId);
         return new JsonObject
         {
-            ["idUser"] = accountId,
-            ["idVideoGame"] = 1,
-            ["nickname"] = account.Nickname,
-            ["coins"] = wallet.Balance(accountId, Currency.Coins),
-            ["credits"] = wallet.Balance(accountId, Currency.Credits),
-            ["points"] = wallet.Balance(accountId, Currency.Exp),
-            ["games"] = games.Played,
-            ["wonGames"] = games.Won,
-            ["online"] = true,
+            [MinigameExtractKeys.IdUser] = accountId,
+            [MinigameExtractKeys.IdVideoGame] = 1,
+            [MinigameExtractKeys.Nickname] = account.Nickname,
+            [MinigameExtractKeys.Coins] = wallet.Balance(accountId, Currency.Coins),
+            [MinigameExtractKeys.Credits] = wallet.Balance(accountId, Currency.Credits),
+            [MinigameExtractKeys.Points] = wallet.Balance(accountId, Currency.Exp),
+            [MinigameExtractKeys.Games] = games.Played,
+            [MinigameExtractKeys.WonGames] = games.Won,
+            [MinigameExtractKeys.Online] = true,
         };
     }
 }

@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Quorrel.Backend.Account;
 using Quorrel.Backend.Economy;
+using static Quorrel.GameServer.WebRoutes.Web;
 
 namespace Quorrel.Backend.Minigames;
 
@@ -31,7 +32,7 @@ internal sealed class QuizFeature(Database database, Wallet wallet, TimeProvider
 
     private static string Locale(string? asked) => Cultures.Of(asked ?? Cultures.Current)[..2] is var language && Quiz.Questions.ContainsKey(language) ? language : "en";
 
-    private JsonObject Answer(long accountId, string locale, int answer)
+    internal JsonObject Answer(long accountId, string locale, int answer)
     {
         var open = Open(accountId) ?? throw ApiException.Conflict("There is no question to answer.");
         if (!open.Paid)
@@ -45,17 +46,17 @@ internal sealed class QuizFeature(Database database, Wallet wallet, TimeProvider
         }
 
         var next = Next(accountId, locale);
-        next["valid"] = valid;
+        next[QuizAnswerKeys.Valid] = valid;
         if (valid)
         {
-            next["benefit"] = new JsonObject { ["description"] = Quiz.Prize.Description, ["value"] = Quiz.Prize.Value };
+            next[QuizAnswerKeys.Benefit] = new JsonObject { [BenefitKeys.Description] = Quiz.Prize.Description, [BenefitKeys.Value] = Quiz.Prize.Value };
         }
 
         return next;
     }
 
     /// <summary>Takes the price of the open question, or of a new one, and starts its time; a question paid already costs nothing more.</summary>
-    private JsonObject Buy(long accountId, string locale)
+    internal JsonObject Buy(long accountId, string locale)
     {
         var open = Open(accountId);
         if (open is null)
@@ -71,7 +72,7 @@ internal sealed class QuizFeature(Database database, Wallet wallet, TimeProvider
         }
 
         var answer = Describe(Open(accountId)!);
-        answer["valid"] = valid;
+        answer[QuizAnswerKeys.Valid] = valid;
         return answer;
     }
 
@@ -96,14 +97,17 @@ internal sealed class QuizFeature(Database database, Wallet wallet, TimeProvider
         var question = Quiz.Questions[open.Locale][open.Question];
         return new JsonObject
         {
-            ["quiz"] = new JsonObject
+            [QuizAnswerKeys.Quiz] = new JsonObject
             {
-                ["config"] = new JsonObject { ["timeToAnswer"] = Quiz.TimeToAnswerMs, ["cost"] = Quiz.Cost, ["costCurrency"] = Quiz.CostCurrency },
+                [QuizKeys.Config] = new JsonObject
+                {
+                    [QuizConfigKeys.TimeToAnswer] = Quiz.TimeToAnswerMs, [QuizConfigKeys.Cost] = Quiz.Cost, [QuizConfigKeys.CostCurrency] = Quiz.CostCurrency,
+                },
             },
-            ["question"] = new JsonObject
+            [QuizAnswerKeys.Question] = new JsonObject
             {
-                ["text"] = question.Text,
-                ["responses"] = new JsonArray([.. question.Responses.Select(response => JsonValue.Create(response))]),
+                [QuizQuestionKeys.Text] = question.Text,
+                [QuizQuestionKeys.Responses] = new JsonArray([.. question.Responses.Select(response => JsonValue.Create(response))]),
             },
         };
     }

@@ -29,5 +29,17 @@ public static partial class WebRoutes
             public const string Benefit = "benefit";
             public const string Graphic = "graphic";
         }
+
+        /// <summary>
+        /// The answer to <see cref="GameGiftDailyGifts"/>: whom the player has gifted today and who has gifted him, and the day's limits
+        /// of gifts sent and collected.
+        /// </summary>
+        public static class DailyGiftsKeys
+        {
+            public const string SentToUsers = "sentToUsers";
+            public const string ReceivedFromUsers = "receivedFromUsers";
+            public const string MaxDailyGiftsSent = "maxDailyGiftsSent";
+            public const string MaxDailyGiftsCollect = "maxDailyGiftsCollect";
+        }
     }
 }

@@ -206,6 +206,15 @@ public static partial class WebRoutes
         public const string Service = "";
 
         public const string OtherGames = "/home/game/otherGames";
+
+        /// <summary>A link to a table of the older lobby, to share; the older client names its player by a token in the query.</summary>
+        public const string UserMatchLink = "/api/user/match/{game}/{environment}/link";
+
+        /// <summary>The answer to <see cref="UserMatchLink"/>: the link.</summary>
+        public static class UserMatchLinkKeys
+        {
+            public const string Url = "url";
+        }
     }
 
     public static class Leaderboards

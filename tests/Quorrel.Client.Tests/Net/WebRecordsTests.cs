@@ -10,14 +10,23 @@ using Quorrel.Backend.Account;
 using Quorrel.Backend.Economy;
 using Quorrel.Backend.Hosting;
 using Quorrel.Backend.Inventory;
+using Quorrel.Backend.Friends;
+using Quorrel.Backend.Minigames;
 using Quorrel.Backend.Missions;
+using Quorrel.Minigames;
 using Quorrel.Missions;
+using GiftsInfo = KorvaneLib.Model.Friend.GiftsInfo;
+using MinigameModel = KorvaneLib.Model.Minigame.MinigameModel;
+using NextQuizInfo = KorvaneLib.Model.Quiz.NextQuizInfo;
+using QuizAnswer = KorvaneLib.Model.Quiz.QuizAnswer;
+using TypedDailyGifts = Korvane.SDK.Feature.Friends.Model.DailyGifts;
 
 namespace Quorrel.Client.Tests.Net;
 
 /// <summary>
-/// The profile and the battle pass, as the backend writes them into its answers, are read back whole by the game's typed records:
-/// every key and value of the backend's JSON is there again when the record that the game reads it into is written out.
+/// The web service's answers, as the backend writes them, are read by the game's records of them: the typed records of the profile
+/// and the battle pass whole (every key and value of the backend's JSON is there again when the record is written out), and the
+/// older key/value records of the minigames, the quiz and the daily gifts field by field.
 /// </summary>
 public sealed class WebRecordsTests
 {
@@ -58,6 +67,60 @@ public sealed class WebRecordsTests
         Assert.Equal([1], collected.UserBattlePass!.CollectedFreeMilestones!);
         Assert.NotEmpty(collected.Benefits!);
     }
+
+    [Fact]
+    public async Task The_minigames_the_quiz_and_the_daily_gifts_are_read_by_the_games_records_as_the_backend_writes_them()
+    {
+        await using var backend = await BackendHost.StartAsync(new BackendOptions { Random = new Random(7) });
+        var id = backend.Get<Accounts>().SignIn(AuthType.Korvane, "records", "ES").Id;
+        var wallet = backend.Get<Wallet>();
+        wallet.Grant(id, "TEST", Money.Coins(100_000));
+        var minigames = backend.Get<MinigamesFeature>();
+        var slots = MinigameCatalogue.Minigames.First(minigame => minigame.Type == MinigameKind.Slots && minigame.Ticket is null);
+        var wheel = MinigameCatalogue.Minigames.First(minigame => minigame.Type == MinigameKind.ExtraBonus);
+
+        var listed = new MinigameWrapper(Tree(MinigamesFeature.ListEntry(slots)));
+        Assert.Equal((slots.Id, slots.Uid, true, MinigameWrapper.MinigameType.SLOTS), (listed.Id, listed.Uid, listed.Active, listed.Type));
+        Assert.Equal(MinigamePictures.SlotsButton, new MinigameModel(Tree(MinigamesFeature.ListEntry(slots))).GraphicResources.Path);
+
+        var config = new ConfigMinigameResponseWrapper(Tree(minigames.Config(id, slots)));
+        Assert.Equal((slots.Uid, ConfigMinigameResponseWrapper.MinigameType.SLOTS, slots.MinBet), (config.Uid, config.Type, config.Config.MinBet));
+        Assert.Equal((id, wallet.Balance(id, Currency.Coins), 0), (config.Extract.IdUser, config.Extract.Coins, config.Extract.Games));
+
+        var spin = new PlayMinigameResponseWrapper(Tree(minigames.Play(id, slots, slots.MinBet)));
+        Assert.Equal((slots.MinBet, spin.PrizeAmount), (spin.Spin!.Bet, spin.Spin.Prize));
+        Assert.NotEmpty(spin.Spin.SpinResult);
+        Assert.Equal(wallet.Balance(id, Currency.Coins), spin.Extract.Coins);
+
+        Assert.True(new ExtrabonusResponseWrapper(Tree(minigames.ExtraBonusState(id, wheel))).CanCollect);
+        var turn = new PlayMinigameResponseWrapper(Tree(minigames.Play(id, wheel, 0)));
+        Assert.Equal((turn.PrizeAmount, 1), (turn.Prize!.Value, turn.Prize.Amount));
+        var after = new ExtrabonusResponseWrapper(Tree(minigames.ExtraBonusState(id, wheel)));
+        Assert.Equal((false, wheel.EveryMinutes * 60_000L), (after.CanCollect, after.TimeBetweenCollect));
+        Assert.True(after.NextCollect > after.LastCollect);
+
+        var quiz = backend.Get<QuizFeature>();
+        var asked = new NextQuizInfo(Tree(quiz.Buy(id, "en")));
+        Assert.True(asked.Quiz!.Config!.Cost > 0 && asked.Quiz.Config.TimeToAnswer > 0 && asked.Quiz.Config.CostCurrency.StartsWith("lobby.", StringComparison.Ordinal));
+        Assert.True(asked.Question!.Text.Length > 0 && asked.Question.Responses.Count > 1);
+        var answers = Enumerable.Range(0, 40).Select(turn => new QuizAnswer(Tree(Answered(quiz, id, turn % asked.Question.Responses.Count)))).ToList();
+        Assert.Contains(answers, answer => !answer.Valid && answer.Benefit is null);
+        Assert.Contains(answers, answer => answer.Valid && answer.Benefit is { Value: > 0 } prize && prize.Description.StartsWith("lobby.", StringComparison.Ordinal));
+
+        var gifts = backend.Get<DailyGiftsFeature>().Status(id);
+        var older = new GiftsInfo(Tree(gifts));
+        var typed = Json.Deserialize<TypedDailyGifts>(Written(gifts))!;
+        Assert.True(older.MaxDailyGiftsSent > 0 && older.MaxDailyGiftsCollect > 0);
+        Assert.Equal((older.MaxDailyGiftsSent, older.MaxDailyGiftsCollect), (typed.MaxDailyGiftsSent, typed.MaxDailyGiftsCollect));
+    }
+
+    private static JsonObject Answered(QuizFeature quiz, long id, int answer)
+    {
+        quiz.Buy(id, "en");
+        return quiz.Answer(id, "en", answer);
+    }
+
+    private static System.Collections.Hashtable Tree(object written) => Written(written).FromJSONString()!;
 
     /// <summary>The record that the game reads the backend's JSON into, once it has held that what it writes out again holds all of it.</summary>
     private static T ReadWhole<T>(JsonNode written)
@@ -113,5 +176,5 @@ public sealed class WebRecordsTests
         return JToken.ReadFrom(reader);
     }
 
-    private static string Written(JsonNode record) => System.Text.Json.JsonSerializer.Serialize(record, BackendJson.Options);
+    private static string Written(object record) => System.Text.Json.JsonSerializer.Serialize(record, BackendJson.Options);
 }

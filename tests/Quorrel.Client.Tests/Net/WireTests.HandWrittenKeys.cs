@@ -5,20 +5,72 @@ namespace Quorrel.Client.Tests.Net;
 public sealed partial class WireTests
 {
     /// <summary>
-    /// Files that still write the keys of their payloads out by hand, each with how many such keys it writes and what they are. A
-    /// file leaves the list once its keys come from the tables beside their commands, variables and messages; a number that rises
-    /// fails, and so does one that falls, which is lowered here with the work that lowered it.
+    /// What may still be written by hand, all in this file: the files below, each with how many keys it writes out and why, and the
+    /// lines after them that write a table's word into another payload. A file's reason says first which it is: "one side", keys that
+    /// only the game or only the backend reads (a file of our own, an outside network's answer, fields this backend never sends, a
+    /// cache); "not a key", a word that is a value; or "still to move", keys that both sides read and that belong in a table beside
+    /// their route or command. A number that rises fails, and so does one that falls, which is lowered here with the work that
+    /// lowered it; a file leaves the list at 0.
     /// </summary>
     private static readonly Dictionary<string, (int Keys, string What)> KeyedByHand = new()
     {
-        ["src/Quorrel.Backend/Economy/DeductionsFeature.cs"] = (4, "a file of our own: the rules of a deduction, read from the client's settings file, which the client reads as typed settings"),
-        ["src/Quorrel.Backend/Match/Rooms/MatchHall.cs"] = (1, "not a payload: the digits a private match's code is drawn from"),
-        ["src/Quorrel.Backend/Rewards/Gifts.cs"] = (2, "not a payload: the ids of the benefits of the generic currencies, which a gift\'s description carries as values"),
-        ["src/Quorrel.Client/Account/Login/BaseAuthentication.cs"] = (7, "not read by this backend: the web login's parameters (device, environment, game, version, language, brand, affiliate), which it answers by the token alone"),
-        ["src/Quorrel.Client/Chat/Legacy/ChatMessageItemFactory.cs"] = (27, "not a payload: the chat items\' own records of a line, which the factory fills from what the wire\'s tables key, the items read back and the chat\'s cache keeps on disk as they stand"),
-        ["src/Quorrel.Client/Friends/Legacy/Friend.cs"] = (1, "not our wire: the social network\'s graph answer, whose friends come under \"data\" as the outside network writes it"),
-        ["src/Quorrel.Client/Net/Legacy/GameClient.Rooms.cs"] = (3, "not a payload: the campaign's JSON of a table, which holds its terms under \"turnGame\", and the fallback's own"),
-        ["src/Quorrel.Client/Store/Legacy/PopupStore.cs"] = (1, "not a shared payload: a payment platform's uid, in the rows of the packs' country methods, which the typed pack records read and this backend sends empty"),
+        ["src/Quorrel.Backend/Economy/DeductionsFeature.cs"] = (4, "one side: the rules of a deduction, which the backend reads from the client's settings file of our own, and the client reads as typed settings"),
+        ["src/Quorrel.Backend/Match/Rooms/MatchHall.cs"] = (1, "not a key: the digits a private match's code is drawn from"),
+        ["src/Quorrel.Backend/Missions/BattlePassCatalogue.cs"] = (5, "not a key: the benefit ids that a prize's description carries as values (\"lobby.coins\"), mapped to the currencies they pay"),
+        ["src/Quorrel.Backend/Rewards/Gifts.cs"] = (2, "not a key: the ids of the benefits of the generic currencies, which a gift's description carries as values"),
+        ["src/Quorrel.Client/Account/Login/BaseAuthentication.cs"] = (7, "one side: the web login's parameters (device, environment, game, version, language, brand, affiliate), which this backend does not read; it answers by the token alone"),
+        ["src/Quorrel.Client/Assets/Locales/GraphicResourcesData.cs"] = (6, "one side: the older picture record of the game server's objects (a quick-chat item's), with an animation's timing, which this backend sends none of"),
+        ["src/Quorrel.Client/Campaigns/Commands/CampaignCustomGuestConfigModel.cs"] = (4, "one side: a guest campaign's settings, which the backend's campaigns file holds as it stands and its code never reads"),
+        ["src/Quorrel.Client/Campaigns/Service/CampaignInfoModel.cs"] = (2, "one side: a lobby button's campaign, which the backend's lobby buttons file holds as it stands and its code never reads"),
+        ["src/Quorrel.Client/Chat/Legacy/ChatMessageItemFactory.cs"] = (27, "one side: the chat items' own records of a line, which the factory fills from what the wire's tables key, the items read back and the chat's cache keeps on disk as they stand"),
+        ["src/Quorrel.Client/Chat/Legacy/Twitter/TwitterEntity.cs"] = (1, "one side: the social network's statuses, as the outside network writes them"),
+        ["src/Quorrel.Client/Chat/Legacy/Twitter/TwitterMediaSize.cs"] = (2, "one side: the social network's statuses, as the outside network writes them"),
+        ["src/Quorrel.Client/Chat/Legacy/Twitter/TwitterStatus.cs"] = (5, "one side: the social network's statuses, as the outside network writes them"),
+        ["src/Quorrel.Client/Chat/Legacy/Twitter/TwitterUser.cs"] = (2, "one side: the social network's statuses, as the outside network writes them"),
+        ["src/Quorrel.Client/Chat/Match/Legacy/Model/InstantChatRecords.cs"] = (2, "one side: the older quick-chat packs of a game-server object, which this backend sends none of"),
+        ["src/Quorrel.Client/Data/GameUI/ButtonsConfiguration.cs"] = (12, "one side: the lobby buttons' layout, which the backend serves as its data file stands and never reads"),
+        ["src/Quorrel.Client/Friends/Legacy/Friend.cs"] = (1, "one side: the social network's graph answer, whose friends come under \"data\" as the outside network writes it"),
+        ["src/Quorrel.Client/Inventory/Items/Item.cs"] = (3, "one side: the typed item's key/value names of the older answers (\"equipable\", a kind's colour, a hidden kind), which this backend does not write; its body reads the table's names"),
+        ["src/Quorrel.Client/Inventory/Legacy/Collections/CollectibleType.cs"] = (1, "still to move: the older collections, which the backend's legacy collections feature writes"),
+        ["src/Quorrel.Client/Inventory/Legacy/Collections/Collectible.cs"] = (4, "still to move: the older collections, which the backend's legacy collections feature writes"),
+        ["src/Quorrel.Client/Inventory/Legacy/Collections/Collection.cs"] = (6, "still to move: the older collections, which the backend's legacy collections feature writes"),
+        ["src/Quorrel.Client/Inventory/Legacy/Collections/CollectionGroupsStatus.cs"] = (2, "still to move: the older collections, which the backend's legacy collections feature writes"),
+        ["src/Quorrel.Client/Inventory/Legacy/Collections/CollectionPrize.cs"] = (1, "still to move: the older collections, which the backend's legacy collections feature writes"),
+        ["src/Quorrel.Client/Inventory/Legacy/Collections/CollectionsGroup.cs"] = (3, "still to move: the older collections, which the backend's legacy collections feature writes"),
+        ["src/Quorrel.Client/Inventory/Legacy/Collections/CollectionStatus.cs"] = (4, "still to move: the older collections, which the backend's legacy collections feature writes"),
+        ["src/Quorrel.Client/Inventory/Legacy/Collections/UserCollectionSummary.cs"] = (2, "still to move: the older collections, which the backend's legacy collections feature writes"),
+        ["src/Quorrel.Client/Inventory/Legacy/Collections/UserCollectionSummaryType.cs"] = (1, "still to move: the older collections, which the backend's legacy collections feature writes"),
+        ["src/Quorrel.Client/Inventory/Legacy/DailyBonusDayModel.cs"] = (1, "one side: the older daily bonus's days of login gifts, which this backend sends none of"),
+        ["src/Quorrel.Client/Inventory/Legacy/DailyBonusModel.cs"] = (2, "one side: the older daily bonus's login gifts and their collection, which this backend sends none of"),
+        ["src/Quorrel.Client/Inventory/Legacy/Item.cs"] = (2, "still to move: the older item shop's answer, its inventory and items, which the backend's item shop writes"),
+        ["src/Quorrel.Client/Inventory/Promos/FastPromo.cs"] = (8, "still to move: a fast promo and its generic currency, which the backend's promos and generic currency features write"),
+        ["src/Quorrel.Client/Lobby/Legacy/GameMode.cs"] = (10, "one side: the older game modes that the server settings may list, which this backend's settings leave out"),
+        ["src/Quorrel.Client/Missions/Records/DecisionPoint.cs"] = (5, "still to move: a missions' decision point, which the backend's missions feature writes with its missions"),
+        ["src/Quorrel.Client/Net/Legacy/GameClient.Rooms.cs"] = (3, "one side: the campaign's JSON of a table, which holds its terms under \"turnGame\", and the fallback's own"),
+        ["src/Quorrel.Client/Net/Rest/ErrorResponse.cs"] = (1, "one side: an older web service's error number, which this backend does not write"),
+        ["src/Quorrel.Client/Rewards/Achievements/Achievement.cs"] = (11, "one side: the achievements, which this backend sends none of"),
+        ["src/Quorrel.Client/Rewards/Achievements/AchievementWrapper.cs"] = (9, "one side: the achievements, which this backend sends none of"),
+        ["src/Quorrel.Client/Rewards/DailyBonus/DailyBonus.cs"] = (2, "one side: a daily bonus's extra item and wheel, which this backend sends none of"),
+        ["src/Quorrel.Client/Rewards/DailyBonus/PopupDailyBonus.cs"] = (1, "one side: a daily bonus's extra benefits, which this backend sends none of"),
+        ["src/Quorrel.Client/Rewards/Gifts/GiftParties.cs"] = (2, "still to move: a gift's sender and game, which the backend's gifts write inside a gift"),
+        ["src/Quorrel.Client/Rewards/Ranking/RankingApiRequests.cs"] = (6, "still to move: the ranking routes' query parameters, which the backend binds by its handlers' parameter names"),
+        ["src/Quorrel.Client/Store/Legacy/EquipmentItem.cs"] = (6, "still to move: the older store's equipment item (its pack, uses left, kind), which the backend's inventory writes"),
+        ["src/Quorrel.Client/Store/Legacy/PopupStore.cs"] = (1, "one side: a payment platform's uid, in the rows of the packs' country methods, which the typed pack records read and this backend sends empty"),
+        ["src/Quorrel.Client/Store/Packs/CurrencyPack.cs"] = (9, "one side: the rows of a pack's payment methods by country, which this backend sends none of"),
+    };
+
+    /// <summary>
+    /// Lines that write the same word as a key of a variable or a message, but into another payload of the same file, each with that
+    /// payload. The test fails on a line that is no longer there as much as on a key written out by hand.
+    /// </summary>
+    private static readonly Dictionary<string, string> OtherPayloads = new()
+    {
+        ["src/Quorrel.Client/Chat/Legacy/ChatMessageItemFactory.cs: [\"message\"] = (d.GetString(0, \"\") ?? \"\").Trim(),"] = "the chat item's own record of a line",
+        ["src/Quorrel.Client/Chat/Legacy/ChatMessageItemFactory.cs: [\"message\"] = element.GetString(Commands.Lobby.PrivateChatHistoryAnswerKeys.Message) ?? \"\","] = "the chat item's own record of a line",
+        ["src/Quorrel.Client/Chat/Legacy/ChatMessageItemFactory.cs: var meta = stored[\"meta\"] as Hashtable ?? [];"] = "the chat item's own record of a line",
+        ["src/Quorrel.Client/Chat/Legacy/ChatMessageItemFactory.cs: [\"message\"] = message,"] = "the chat item's own record of a line",
+        ["src/Quorrel.Backend/Economy/DeductionsFeature.cs: .Select(price => new Money((Currency)price[\"currency\"]!.GetValue<int>(), price[\"amount\"]!.GetValue<long>())).ToArray());"] = "the client's settings' prices of a deduction",
+        ["src/Quorrel.Client/Friends/Legacy/Friend.cs: id = data.TryGetValue(\"id\", out var key) ? key as string ?? \"\" : \"\";"] = "the social network's graph answer of a friend",
     };
 
     /// <summary>
@@ -68,14 +120,18 @@ public sealed partial class WireTests
             + string.Join('\n', fewer));
     }
 
-    /// <summary>A file that names a command, a message or a variable of the wire, or that holds a wire object.</summary>
-    [GeneratedRegex(@"\b(Commands|ServerEvents|RoomVariableNames|UserVariableNames)\.[A-Z]|\bWireObject\b|\bI?SFSObjectWrapper\b")]
+    /// <summary>
+    /// A file that names a command, a message or a variable of the wire, holds a wire object, or reads or writes a payload by a keys
+    /// table of the wire (a record whose members are keyed by one, a backend answer written under one).
+    /// </summary>
+    [GeneratedRegex(@"\b(Commands|ServerEvents|RoomVariableNames|UserVariableNames)\.[A-Z]|\bWireObject\b|\bI?SFSObjectWrapper\b|\b(WebRoutes|CampaignCommands)\.(\w+\.)*\w+Keys\b|using static Quorrel\.GameServer\.")]
     private static partial Regex SpeaksTheWire();
 
     /// <summary>
     /// A key where a payload of the wire is read or written: `obj["mode"]`, `.GetLong("id")`, `.PutString("m", text)`,
-    /// `.With("id", id)`, `.ContainsKey("rookie")`.
+    /// `.With("id", id)`, `.ContainsKey("rookie")`; a wrapper's own `GetString("text")`; a record's `[HashableField("id")]` and
+    /// `[JsonProperty("id")]`.
     /// </summary>
-    [GeneratedRegex("""(\[\s*"(?<key>[\w.$]+)"\s*\]|\.(Get(Bool|Byte|Short|Int|Long|Float|Double|String|Object|Array|Hash|\w+Array)|Put\w*|With|WithText|ContainsKey|IsNull|KindOf|TryGet)(<[^>(]*>)?\(\s*"(?<key>[\w.$]+)"(?!"))""")]
+    [GeneratedRegex("""(\[\s*"(?<key>[\w.$]+)"\s*\]|(\.|(?<![\w.]))(Get(Bool|Byte|Short|Int|Long|Float|Double|String|Object|ObjectRaw|Array|Hash|Enum|Collection|\w+Array)|Put\w*|With|WithText|ContainsKey|IsNull|KindOf|TryGet)(<[^>(]*>)?\(\s*"(?<key>[\w.$]+)"(?!")|\b(HashableField|JsonProperty|JsonPropertyName)\(\s*"(?<key>[\w.$]+)")""")]
     private static partial Regex WirePayloadKey();
 }

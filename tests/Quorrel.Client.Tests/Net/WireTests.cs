@@ -31,21 +31,6 @@ public sealed partial class WireTests
         [WebRoutes.Web.Service + WebRoutes.Web.GamePointsLevelByValue] = "no open issue: the level look-ups, bound but called by nothing yet",
     };
 
-    /// <summary>
-    /// Lines that write the same word as a key of a variable or a message, but into another payload of the same file, each with that
-    /// payload. The test fails on a line that is no longer there as much as on a key written out by hand.
-    /// </summary>
-    private static readonly Dictionary<string, string> OtherPayloads = new()
-    {
-        ["src/Quorrel.Client/Chat/Legacy/ChatMessageItemFactory.cs: [\"message\"] = (d.GetString(0, \"\") ?? \"\").Trim(),"] = "the chat item's own record of a line",
-        ["src/Quorrel.Client/Chat/Legacy/ChatMessageItemFactory.cs: [\"message\"] = element.GetString(Commands.Lobby.PrivateChatHistoryAnswerKeys.Message) ?? \"\","] = "the chat item's own record of a line",
-        ["src/Quorrel.Client/Chat/Legacy/ChatMessageItemFactory.cs: var meta = stored[\"meta\"] as Hashtable ?? [];"] = "the chat item's own record of a line",
-        ["src/Quorrel.Client/Chat/Legacy/ChatMessageItemFactory.cs: [\"message\"] = message,"] = "the chat item's own record of a line",
-        ["src/Quorrel.Backend/Economy/DeductionsFeature.cs: .Select(price => new Money((Currency)price[\"currency\"]!.GetValue<int>(), price[\"amount\"]!.GetValue<long>())).ToArray());"] = "the client's settings' prices of a deduction",
-        ["src/Quorrel.Client/Friends/Legacy/Friend.cs: id = data.TryGetValue(\"id\", out var key) ? key as string ?? \"\" : \"\";"] = "the social network's graph answer of a friend",
-        ["src/Quorrel.Client/Lobby/Legacy/PopupCreateGame.Options.cs: var link = response.HasError ? \"\" : WireObject.FromJson(response.GetResultString() is { Length: > 0 } body ? body : \"{}\").GetString(\"url\", \"\") ?? \"\";"] = "the web service's invitation link",
-    };
-
     /// <summary>Names that are also everyday keys of the messages, where the table's name would mislead.</summary>
     private static readonly string[] OrdinaryWords = [ServerEvents.Error, WebRoutes.Web.Service, WebRoutes.GameHost.Service];
 

@@ -6,7 +6,7 @@ namespace KorvaneLib;
 /// <summary>One private conversation of the player, as the game server lists it.</summary>
 public sealed class ChatConversation(object? source) : SFSObjectWrapper<ChatConversation>(source)
 {
-    public long TimeStamp => GetLong("timestamp", -1);
+    public long TimeStamp => GetLong(Commands.Lobby.PrivateChatAnswerKeys.Timestamp, -1);
 
     public BasicUserVariables? BasicUserVariables { get; private set; }
 
@@ -15,14 +15,14 @@ public sealed class ChatConversation(object? source) : SFSObjectWrapper<ChatConv
     protected override void UpdateObject()
     {
         base.UpdateObject();
-        BasicUserVariables = BasicUserVariables.CreateOrNull(GetObject("withUser"));
-        LastMessage = ChatHistoryMessage.CreateOrNull(GetObject("lastMessage"));
+        BasicUserVariables = BasicUserVariables.CreateOrNull(GetObject(Commands.Lobby.PrivateChatAnswerKeys.WithUser));
+        LastMessage = ChatHistoryMessage.CreateOrNull(GetObject(Commands.Lobby.PrivateChatAnswerKeys.LastMessage));
     }
 }
 
 public sealed class ChatHistoryMessage(object? source) : SFSObjectWrapper<ChatHistoryMessage>(source)
 {
-    public string Message => GetString("message", "") ?? "";
+    public string Message => GetString(Commands.Lobby.PrivateChatAnswerKeys.Message, "") ?? "";
 }
 
 /// <summary>One row of the private conversations.</summary>

@@ -7,7 +7,7 @@ namespace Quorrel.Friends;
 public sealed partial class FriendListManager
 {
     public void PostFriendLink(Action<string>? onLink) => FriendsApiRequests.PostFriendLink(
-        text => onLink.SafeInvoke(Parse(text)["url"] as string ?? ""),
+        text => onLink.SafeInvoke(Parse(text)[WebRoutes.Web.FriendLinkKeys.Url] as string ?? ""),
         error => KVLog.W(LogCat.Friends, "Failed to handle post friend link {0}", error));
 
     public void PutFriendLink(string? uuid, Action? onSuccess, Action? onError) => FriendsApiRequests.PutFriendLink(

@@ -246,13 +246,13 @@ public sealed class UserNotifcation(object? source = null) : FriendRecord<UserNo
 
 public sealed class GiftsInfo(object? source = null) : FriendRecord<GiftsInfo>(source)
 {
-    public long[] SentToUsers => GetLongArray("sentToUsers", []) ?? [];
+    public long[] SentToUsers => GetLongArray(WebRoutes.Web.DailyGiftsKeys.SentToUsers, []) ?? [];
 
-    public long[] ReceivedFromUsers => GetLongArray("receivedFromUsers", []) ?? [];
+    public long[] ReceivedFromUsers => GetLongArray(WebRoutes.Web.DailyGiftsKeys.ReceivedFromUsers, []) ?? [];
 
-    public int MaxDailyGiftsSent => GetInt("maxDailyGiftsSent", 0);
+    public int MaxDailyGiftsSent => GetInt(WebRoutes.Web.DailyGiftsKeys.MaxDailyGiftsSent, 0);
 
-    public int MaxDailyGiftsCollect => GetInt("maxDailyGiftsCollect", 0);
+    public int MaxDailyGiftsCollect => GetInt(WebRoutes.Web.DailyGiftsKeys.MaxDailyGiftsCollect, 0);
 }
 
 public sealed class FriendListProvider : UITypes.ListDataProvider<FriendExtract>

@@ -143,13 +143,13 @@ public sealed class UserExtract
 
 public sealed class DailyGifts
 {
-    [JsonProperty("sentToUsers")] public long[] SentToUsers { get; set; } = [];
+    [JsonProperty(WebRoutes.Web.DailyGiftsKeys.SentToUsers)] public long[] SentToUsers { get; set; } = [];
 
-    [JsonProperty("receivedFromUsers")] public long[] ReceivedFromUsers { get; set; } = [];
+    [JsonProperty(WebRoutes.Web.DailyGiftsKeys.ReceivedFromUsers)] public long[] ReceivedFromUsers { get; set; } = [];
 
-    [JsonProperty("maxDailyGiftsSent")] public int MaxDailyGiftsSent { get; set; }
+    [JsonProperty(WebRoutes.Web.DailyGiftsKeys.MaxDailyGiftsSent)] public int MaxDailyGiftsSent { get; set; }
 
-    [JsonProperty("maxDailyGiftsCollect")] public int MaxDailyGiftsCollect { get; set; }
+    [JsonProperty(WebRoutes.Web.DailyGiftsKeys.MaxDailyGiftsCollect)] public int MaxDailyGiftsCollect { get; set; }
 }
 
 /// <summary>An invitation link, and when it stops working.</summary>

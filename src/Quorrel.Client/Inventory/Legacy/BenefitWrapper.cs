@@ -27,12 +27,12 @@ public class BenefitWrapper(object? source) : SFSObjectWrapper<BenefitWrapper>(s
         MAX_LIVES = 5,
     }
 
-    public int Id => GetInt("id", -1);
+    public int Id => GetInt(WebRoutes.Web.BenefitKeys.Id, -1);
 
-    public string Description => GetString("description", "") ?? "";
+    public string Description => GetString(WebRoutes.Web.BenefitKeys.Description, "") ?? "";
 
     /// <summary>Only the upper-case words count; any other reads as a number.</summary>
-    public BenefitValueType BenefitValue => GetString("type", "") switch
+    public BenefitValueType BenefitValue => GetString(WebRoutes.Web.BenefitKeys.Type, "") switch
     {
         "GRAPHIC" => BenefitValueType.Graphic,
         "ACTION" => BenefitValueType.Action,
@@ -53,18 +53,18 @@ public class BenefitWrapper(object? source) : SFSObjectWrapper<BenefitWrapper>(s
         _ => BenefitTypes.UNSUPPORTED,
     };
 
-    public int Amount => GetInt("amount", 1);
+    public int Amount => GetInt(WebRoutes.Web.BenefitKeys.Amount, 1);
 
-    public long Value => GetLong("value", 0);
+    public long Value => GetLong(WebRoutes.Web.BenefitKeys.Value, 0);
 
-    public int IntValue => BenefitValue == BenefitValueType.Integer ? GetInt("value", 0) : 0;
+    public int IntValue => BenefitValue == BenefitValueType.Integer ? GetInt(WebRoutes.Web.BenefitKeys.Value, 0) : 0;
 
-    public string StringValue => BenefitValue == BenefitValueType.String ? GetString("value", "") ?? "" : "";
+    public string StringValue => BenefitValue == BenefitValueType.String ? GetString(WebRoutes.Web.BenefitKeys.Value, "") ?? "" : "";
 
-    public string Translation => GetString("translation", "") ?? "";
+    public string Translation => GetString(WebRoutes.Web.BenefitKeys.Translation, "") ?? "";
 
     /// <summary>A new record at each access.</summary>
-    public Item? Item => Item.CreateOrNull(GetObject("item"));
+    public Item? Item => Item.CreateOrNull(GetObject(WebRoutes.Web.BenefitKeys.Item));
 
     public BenefitTypeEnum GiveTypeEnum => (BenefitTypeEnum)(int)BenefitValue;
 
@@ -82,11 +82,11 @@ public class BenefitWrapper(object? source) : SFSObjectWrapper<BenefitWrapper>(s
     {
         object? value = BenefitValue switch
         {
-            BenefitValueType.Graphic => GraphicResourcesData.CreateOrNull(GetObject("graphic")),
-            BenefitValueType.Integer => GetInt("value", 0),
-            BenefitValueType.String => GetString("value", "") ?? "",
-            BenefitValueType.Item => Item.CreateOrNull(GetObject("item")),
-            BenefitValueType.Double => GetDouble("value", 0),
+            BenefitValueType.Graphic => GraphicResourcesData.CreateOrNull(GetObject(WebRoutes.Web.BenefitKeys.Graphic)),
+            BenefitValueType.Integer => GetInt(WebRoutes.Web.BenefitKeys.Value, 0),
+            BenefitValueType.String => GetString(WebRoutes.Web.BenefitKeys.Value, "") ?? "",
+            BenefitValueType.Item => Item.CreateOrNull(GetObject(WebRoutes.Web.BenefitKeys.Item)),
+            BenefitValueType.Double => GetDouble(WebRoutes.Web.BenefitKeys.Value, 0),
             _ => null,
         };
         return value switch

@@ -279,13 +279,12 @@ public partial class PopupCreateGame
     /// <summary>Asks the game host for a link to this table and shares it; without one the player is told it failed.</summary>
     private void ShareLink()
     {
-        var url = string.Create(CultureInfo.InvariantCulture,
-            $"{ProjectSettings.GetGameHost()}/api/user/match/{ProjectSettings.GetGameName()}/{ProjectSettings.GetEnvironmentLabel()}/link")
+        var url = ProjectSettings.GetGameHost() + WebRoutes.Fill(WebRoutes.GameHost.UserMatchLink, ProjectSettings.GetGameName(), ProjectSettings.GetEnvironmentLabel())
             + string.Create(CultureInfo.InvariantCulture,
                 $"?korvaneToken={Uri.EscapeDataString(KorvaneLib.ConnectionHelpers.GetAuthTokenString() ?? "")}&coins={betCoins}&players={GetNumPlayers()}");
         WebRequestFactory.Get(url, response =>
         {
-            var link = response.HasError ? "" : WireObject.FromJson(response.GetResultString() is { Length: > 0 } body ? body : "{}").GetString("url", "") ?? "";
+            var link = response.HasError ? "" : WireObject.FromJson(response.GetResultString() is { Length: > 0 } body ? body : "{}").GetString(WebRoutes.GameHost.UserMatchLinkKeys.Url, "") ?? "";
             if (IsDestroyed)
                 return;
             if (link.Length > 0)

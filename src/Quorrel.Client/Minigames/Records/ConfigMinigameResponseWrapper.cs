@@ -19,7 +19,7 @@ public sealed class ConfigMinigameResponseWrapper(object? source) : SFSObjectWra
 
     public MinigameConfigWrapper Config { get; private set; } = null!;
 
-    public MinigameType Type => GetString("miniGameType", "") switch
+    public MinigameType Type => GetString(WebRoutes.Web.MinigameConfigAnswerKeys.MiniGameType, "") switch
     {
         "CUBE" => MinigameType.CUBE,
         "SHOOT" => MinigameType.SHOOT,
@@ -29,13 +29,13 @@ public sealed class ConfigMinigameResponseWrapper(object? source) : SFSObjectWra
         _ => MinigameType.UNSUPPORTED,
     };
 
-    public string Uid => GetString("miniGameUid", "") ?? "";
+    public string Uid => GetString(WebRoutes.Web.MinigameConfigAnswerKeys.MiniGameUid, "") ?? "";
 
     public List<BenefitWrapper> Prizes { get; private set; } = [];
 
-    public bool HasThermometer => ContainsKey("thermometer");
+    public bool HasThermometer => ContainsKey(WebRoutes.Web.MinigameConfigAnswerKeys.Thermometer);
 
-    public int Thermometer => HasThermometer ? GetInt("thermometer", -1) : 0;
+    public int Thermometer => HasThermometer ? GetInt(WebRoutes.Web.MinigameConfigAnswerKeys.Thermometer, -1) : 0;
 
     public UserExtractWrapper Extract { get; private set; } = null!;
 
@@ -44,10 +44,10 @@ public sealed class ConfigMinigameResponseWrapper(object? source) : SFSObjectWra
     protected override void UpdateObject()
     {
         base.UpdateObject();
-        Config = MinigameConfigWrapper.CreateOrEmpty(GetObject("minigameconfig") as Hashtable);
-        Extract = UserExtractWrapper.CreateOrEmpty(GetObject("extract") as Hashtable);
-        Prizes = [.. Objects("prizes").Select(prize => new BenefitWrapper(prize))];
-        Ranking = [.. Objects("ranking").Select(entry => new MinigameRankingWrapper(entry))];
+        Config = MinigameConfigWrapper.CreateOrEmpty(GetObject(WebRoutes.Web.MinigameConfigAnswerKeys.Minigameconfig) as Hashtable);
+        Extract = UserExtractWrapper.CreateOrEmpty(GetObject(WebRoutes.Web.MinigameConfigAnswerKeys.Extract) as Hashtable);
+        Prizes = [.. Objects(WebRoutes.Web.MinigameConfigAnswerKeys.Prizes).Select(prize => new BenefitWrapper(prize))];
+        Ranking = [.. Objects(WebRoutes.Web.MinigameConfigAnswerKeys.Ranking).Select(entry => new MinigameRankingWrapper(entry))];
     }
 
     private IEnumerable<Hashtable> Objects(string key) => (GetCollection(key) as ArrayList ?? []).OfType<Hashtable>();
@@ -56,7 +56,7 @@ public sealed class ConfigMinigameResponseWrapper(object? source) : SFSObjectWra
 /// <summary>How many players chose one option.</summary>
 public sealed class MinigameRankingWrapper(object? source) : SFSObjectWrapper<MinigameRankingWrapper>(source)
 {
-    public int Choice => GetInt("choice", -1);
+    public int Choice => GetInt(WebRoutes.Web.MinigameRankingKeys.Choice, -1);
 
-    public long Quantity => GetLong("quantity", -1);
+    public long Quantity => GetLong(WebRoutes.Web.MinigameRankingKeys.Quantity, -1);
 }

@@ -10,12 +10,12 @@ public sealed class ListMinigamesResponseWrapper(object? source) : SFSObjectWrap
     protected override void UpdateObject()
     {
         base.UpdateObject();
-        if (ContainsKey("minigames") && GetObjectRaw("minigames") is null)
+        if (ContainsKey(WebRoutes.Web.MinigameListKeys.Minigames) && GetObjectRaw(WebRoutes.Web.MinigameListKeys.Minigames) is null)
         {
             KVLog.E(LogCat.Minigames, "Error parsing minigames property");
         }
 
-        Minigames = GetCollection("minigames") is ArrayList list
+        Minigames = GetCollection(WebRoutes.Web.MinigameListKeys.Minigames) is ArrayList list
             ? [.. list.OfType<Hashtable>().Select(entry => new MinigameWrapper(entry))]
             : [];
     }

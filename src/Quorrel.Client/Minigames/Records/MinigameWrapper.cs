@@ -17,13 +17,13 @@ public sealed class MinigameWrapper(object? source) : SFSObjectWrapper<MinigameW
         WHEEL = 6,
     }
 
-    public int Id => GetInt("id", -1);
+    public int Id => GetInt(WebRoutes.Web.MinigameKeys.Id, -1);
 
-    public string Uid => GetString("uid", "") ?? "";
+    public string Uid => GetString(WebRoutes.Web.MinigameKeys.Uid, "") ?? "";
 
-    public bool Active => GetBool("active");
+    public bool Active => GetBool(WebRoutes.Web.MinigameKeys.Active);
 
-    public MinigameType Type => GetString("type", "") switch
+    public MinigameType Type => GetString(WebRoutes.Web.MinigameKeys.Type, "") switch
     {
         "CUBE" => MinigameType.CUBE,
         "SHOOT" => MinigameType.SHOOT,

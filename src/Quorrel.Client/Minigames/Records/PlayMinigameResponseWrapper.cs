@@ -16,19 +16,19 @@ public sealed class PlayMinigameResponseWrapper(object? source) : SFSObjectWrapp
 
     public SpinWrapper? Spin { get; private set; }
 
-    public bool HasPrizeAmount => ContainsKey("prizeAmount");
+    public bool HasPrizeAmount => ContainsKey(WebRoutes.Web.MinigamePlayKeys.PrizeAmount);
 
-    public long PrizeAmount => HasPrizeAmount ? GetLong("prizeAmount", -1) : 0;
+    public long PrizeAmount => HasPrizeAmount ? GetLong(WebRoutes.Web.MinigamePlayKeys.PrizeAmount, -1) : 0;
 
-    public bool HasPrizeAmountType => ContainsKey("prizeAmountType");
+    public bool HasPrizeAmountType => ContainsKey(WebRoutes.Web.MinigamePlayKeys.PrizeAmountType);
 
-    public MinigameConfigWrapper.CurrencyType PrizeAmountType => GetEnum("prizeAmountType", MinigameConfigWrapper.CurrencyType.COINS);
+    public MinigameConfigWrapper.CurrencyType PrizeAmountType => GetEnum(WebRoutes.Web.MinigamePlayKeys.PrizeAmountType, MinigameConfigWrapper.CurrencyType.COINS);
 
     public UserExtractWrapper Extract { get; private set; } = null!;
 
-    public bool HasThermometer => ContainsKey("thermometer");
+    public bool HasThermometer => ContainsKey(WebRoutes.Web.MinigamePlayKeys.Thermometer);
 
-    public int Thermometer => HasThermometer ? GetInt("thermometer", -1) : 0;
+    public int Thermometer => HasThermometer ? GetInt(WebRoutes.Web.MinigamePlayKeys.Thermometer, -1) : 0;
 
     public bool HasThermometerPrize => ThermometerPrize is not null;
 
@@ -40,7 +40,7 @@ public sealed class PlayMinigameResponseWrapper(object? source) : SFSObjectWrapp
         get
         {
             prizes.Clear();
-            prizes.AddRange((GetCollection("prizes") as ArrayList ?? []).OfType<Hashtable>().Select(prize => new BenefitWrapper(prize)));
+            prizes.AddRange((GetCollection(WebRoutes.Web.MinigamePlayKeys.Prizes) as ArrayList ?? []).OfType<Hashtable>().Select(prize => new BenefitWrapper(prize)));
             return prizes;
         }
     }
@@ -48,32 +48,32 @@ public sealed class PlayMinigameResponseWrapper(object? source) : SFSObjectWrapp
     protected override void UpdateObject()
     {
         base.UpdateObject();
-        Prize = ContainsKey("prize") ? BenefitWrapper.CreateOrNull(GetObject("prize")) : null;
-        Spin = ContainsKey("spin") ? SpinWrapper.CreateOrNull(GetObject("spin")) : null;
-        ThermometerPrize = ContainsKey("thermometerPrize") ? BenefitWrapper.CreateOrNull(GetObject("thermometerPrize")) : null;
-        Extract = UserExtractWrapper.CreateOrEmpty(GetObject("extract") as Hashtable);
+        Prize = ContainsKey(WebRoutes.Web.MinigamePlayKeys.Prize) ? BenefitWrapper.CreateOrNull(GetObject(WebRoutes.Web.MinigamePlayKeys.Prize)) : null;
+        Spin = ContainsKey(WebRoutes.Web.MinigamePlayKeys.Spin) ? SpinWrapper.CreateOrNull(GetObject(WebRoutes.Web.MinigamePlayKeys.Spin)) : null;
+        ThermometerPrize = ContainsKey(WebRoutes.Web.MinigamePlayKeys.ThermometerPrize) ? BenefitWrapper.CreateOrNull(GetObject(WebRoutes.Web.MinigamePlayKeys.ThermometerPrize)) : null;
+        Extract = UserExtractWrapper.CreateOrEmpty(GetObject(WebRoutes.Web.MinigamePlayKeys.Extract) as Hashtable);
     }
 }
 
 /// <summary>One slot-machine spin: the bet, what it won and one symbol a reel.</summary>
 public sealed class SpinWrapper(object? source) : SFSObjectWrapper<SpinWrapper>(source)
 {
-    public long Bet => GetLong("bet");
+    public long Bet => GetLong(WebRoutes.Web.MinigameSpinKeys.Bet);
 
-    public long Prize => GetLong("prize");
+    public long Prize => GetLong(WebRoutes.Web.MinigameSpinKeys.Prize);
 
-    public int[] SpinResult => GetIntArray("spinResult") ?? [];
+    public int[] SpinResult => GetIntArray(WebRoutes.Web.MinigameSpinKeys.SpinResult) ?? [];
 }
 
 /// <summary>Whether the extra bonus can be collected, and when it next can.</summary>
 public sealed class ExtrabonusResponseWrapper(object? source) : SFSObjectWrapper<ExtrabonusResponseWrapper>(source)
 {
-    public long LastCollect => GetLong("lastCollect", -1);
+    public long LastCollect => GetLong(WebRoutes.Web.ExtraBonusStateKeys.LastCollect, -1);
 
     /// <summary>Server time in milliseconds.</summary>
-    public long NextCollect => GetLong("nextCollect", -1);
+    public long NextCollect => GetLong(WebRoutes.Web.ExtraBonusStateKeys.NextCollect, -1);
 
-    public bool CanCollect => GetBool("canCollect");
+    public bool CanCollect => GetBool(WebRoutes.Web.ExtraBonusStateKeys.CanCollect);
 
-    public long TimeBetweenCollect => GetLong("timeBetweenCollect", -1);
+    public long TimeBetweenCollect => GetLong(WebRoutes.Web.ExtraBonusStateKeys.TimeBetweenCollect, -1);
 }
