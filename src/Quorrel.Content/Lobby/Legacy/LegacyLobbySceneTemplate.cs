@@ -46,10 +46,13 @@ internal static class LegacyLobbySceneTemplate
     private const float PictureButtonWidth = 290;
     private const float PictureButtonStep = (PanelWidth - PictureButtonWidth) / 2;
 
-    // The daily bonus, the extra bonus and the daily gift share a row under the panel's buttons, with nothing beside it, as wide as the
-    // table leaves inside a gap at each side: a longer language's one-word name ("Tagesgeschenk") needs more than the panel's third.
     private const float TableWidth = 920;
-    private const float DailyWidth = (TableWidth - 2 * Sizes.Gap - 2 * 8) / 3;
+
+    // The daily bonus, the extra bonus and the daily gift share a row under the panel's buttons, with nothing beside it, out to the
+    // side columns' tight margin from the screen's edges: a longer language's one-word name ("Tagesgeschenk") needs more than the
+    // table's third to stand at a caption size.
+    private const float DailyRowWidth = 1080 - 2 * Sizes.Tight;
+    private const float DailyWidth = (DailyRowWidth - 2 * 8) / 3;
     private const float DailyStep = DailyWidth + 8;
 
     // Their names take the slab's width to a tight margin, where a longer language's ("Tagesgeschenk", "Regalo del giorno") shrank
