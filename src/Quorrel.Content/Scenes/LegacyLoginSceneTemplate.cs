@@ -57,13 +57,15 @@ internal static class LegacyLoginSceneTemplate
         return root;
     }
 
+    // The buttons take the line's width, so that a longer language's "sign in with ..." keeps a full size, and say their words at one
+    // size, so that the way with the shortest name does not shout over the others.
     private static SceneObject Set(string name, params (string Name, string Key, Tone Tone)[] buttons)
     {
         var set = new SceneObject(name);
         set.Transform.LocalPosition = new Vector3(0, -250, 0);
         foreach (var (button, key, tone) in buttons)
-            set.AddChild(LegacyKit.Button(button, key, tone, 620, 150).SceneObject);
+            set.AddChild(LegacyKit.Button(button, key, tone, WelcomeWidth, 150).SceneObject);
         set.Add(new GridLayout { MaxCols = 1, RowSpacing = 36 });
-        return set;
+        return LegacyKit.SameLabelSize(set);
     }
 }
