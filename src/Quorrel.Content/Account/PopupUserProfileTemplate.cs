@@ -133,7 +133,7 @@ internal static class PopupUserProfileTemplate
         var button = LegacyKit.Button(name, key, tone, ButtonWidth, 120);
         var label = button.Transform.Find("Label")!;
         // The two columns take the sheet's width, and their words the slab's to a tight margin, so that a long one
-        // ("Freund hinzufügen") stays large; the block button keeps its icon's room beside its words.
+        // ("Herausfordern") stays large; the block button keeps its icon's room beside its words.
         LegacyKit.FitTo(label.SceneObject.GetComponent<ToolkitText>()!,
             name == "ButtonBlock" ? ButtonWidth - 2 * Sizes.Tight - 2 * 60 : ButtonWidth - 2 * Sizes.Tight, LegacyKit.ButtonLabelFloor);
         if (name == "ButtonFriendRequest")
