@@ -235,10 +235,12 @@ internal sealed class AdminPagesTemplates : IContentModule
         var refresh = Kit.Button("RefreshParticipants", "Admin.VoIp.Refresh", Tone.Info);
         var list = Kit.Scroll("Participants").Grow().GrowDown();
         var empty = Kit.Label("Admin.VoIp.Nobody", TextStyle.Body);
+        // The six stand in one column, each as wide as the pane, and say their words at one size: side by side, the longest pair
+        // ("for all") shrank its words a size or two below the others', or all of them with it.
+        var pairs = Kit.Column(muteSelf.Grow(), unmuteSelf.Grow(), muteAll.Grow(), unmuteAll.Grow(), muteAllCross.Grow(), unmuteAllCross.Grow())
+            .Gap(Sizes.Tight).Named("Actions").With(new SameTextSize());
         var page = Page("AdminVoIPMenu",
-            Kit.ButtonRow(muteSelf, unmuteSelf).Named("MyselfRow"),
-            Kit.ButtonRow(muteAll, unmuteAll).Named("AllRow"),
-            Kit.ButtonRow(muteAllCross, unmuteAllCross).Named("AllCrossRow"),
+            pairs,
             Kit.Label("Admin.VoIp.Participants", TextStyle.Caption),
             empty,
             list,
