@@ -47,10 +47,14 @@ internal static class PopupChangeGuestTemplates
         info.FontSize = TextStyle.Note.Size;
         info.Color = Palette.Muted;
 
-        // The box that grows over the field once the backend has taken the name.
-        var box = LegacyKit.Slab("NodePopBoxEnd", Tone.Go, Column, 150, order: 5).At(0, -70);
+        // The box that grows over the field once the backend has taken the name: the field's own well, holding the name in ink with a
+        // tick on its reading side, so that it reads as the name settled rather than as a second button beside Play.
+        var box = new SceneObject("NodePopBoxEnd")
+            .Add(new ToolkitSlicedSprite(LegacyKit.Sprites, "field") { Dimensions = new Vector2(Column, Sizes.Field), SortingOrder = 5 }).At(0, -70);
         box.SceneObject.Add<Node>();
-        box.SceneObject.AddChild(LegacyKit.Text("LabelNewAcceptedNick", TextStyle.Title, Color.White, Tone.Go.Edge, order: 7).At(0, 10).SceneObject);
+        var side = Kit.RightToLeft ? 1 : -1;
+        box.SceneObject.AddChild(LegacyKit.Icon("SpriteNickAccepted", "visto", 64, order: 6).At(side * (Column / 2 - 64), 0).SceneObject);
+        box.SceneObject.AddChild(LegacyKit.Text("LabelNewAcceptedNick", TextStyle.Title, Palette.Ink, order: 7).At(0, 4).SceneObject);
         box.Transform.LocalScale = Vector3.Zero;
         box.SceneObject.SetActive(false);
         var accept = LegacyKit.Button("ButtonAccept", "PopupChangeNicknameGuest.Accept", Tone.Go, Column).At(0, -350);
