@@ -21,6 +21,7 @@ public class ChatReportTests
 
         var report = Open<PopupReportChat>(game, popup => popup.Init(null));
         Assert.Equal("Ana:hi\nBea:hello\nAna:game?\n", report.CollectedChat);
+        Assert.Equal("Ana: hi\nBea: hello\nAna: game?\n", report.GetChildLabel("LabelMessagesShown")!.Text);
         Assert.Equal([11L, 12L], report.ParticipantIds);
 
         var field = report.GetChildWidget<KorvaneLib.TextField>("TextField")!;

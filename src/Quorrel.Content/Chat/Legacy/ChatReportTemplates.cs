@@ -30,10 +30,16 @@ internal static class ChatReportTemplates
         var region = LegacyKit.MaskRegion(box.SceneObject, "ReportChat", new Vector2(BoxWidth - 24, BoxHeight - 24));
         var zone = new SceneObject("ScrollZone");
         zone.Add(new ScrollZone());
-        var lines = LegacyKit.Text("LabelMessages", TextStyle.Body with { Size = 32 }, Palette.Ink, order: 3, wrap: BoxWidth - 60);
-        lines.Anchor = AnchorPoint.UpperLeft;
-        lines.At(30 - (BoxWidth / 2), (BoxHeight / 2) - 24).MaskedBy(region);
-        zone.AddChild(lines.SceneObject);
+        // The report's own text, sent as it stands, is laid out unseen; the lines the player reads stand over it with a space after
+        // each name, which the sent text has not.
+        foreach (var (name, color) in new[] { ("LabelMessages", Color.Clear), ("LabelMessagesShown", Palette.Ink) })
+        {
+            var lines = LegacyKit.Text(name, TextStyle.Body with { Size = 32 }, color, order: 3, wrap: BoxWidth - 60);
+            lines.Anchor = AnchorPoint.UpperLeft;
+            lines.At(30 - (BoxWidth / 2), (BoxHeight / 2) - 24).MaskedBy(region);
+            zone.AddChild(lines.SceneObject);
+        }
+
         box.SceneObject.AddChild(zone);
 
         var prompt = LegacyKit.Label("LabelPrompt", "PopupReportChat.Prompt", TextStyle.Label, Palette.Ink).At(0, 20);

@@ -26,6 +26,7 @@ public class PopupReportChat : Popup
     private readonly List<string> participantNames = [];
     private ITextField? textField;
     private ToolkitText? chatBoxText;
+    private ToolkitText? shownLines;
     private ToolkitText? userMessage;
     private ToolkitText? maxChars;
     private ScrollZone? scrollZone;
@@ -38,6 +39,7 @@ public class PopupReportChat : Popup
     public void Init(IEnumerable<IChatMessageItem>? messages)
     {
         chatBoxText = GetChildLabel("LabelMessages");
+        shownLines = GetChildLabel("LabelMessagesShown");
         userMessage = GetChildLabel("LabelUserMessage");
         maxChars = GetChildLabel("LabelMaxCharacters");
         foreach (var name in (string[])["ButtonClose", "ButtonNo"])
@@ -99,11 +101,12 @@ public class PopupReportChat : Popup
     private void CollectChat(IEnumerable<IChatMessageItem>? messages)
     {
         var lines = new StringBuilder(chatBoxText?.Text ?? "");
+        var shown = new StringBuilder(shownLines?.Text ?? "");
         if (SceneObject.FindFirst<WidgetChat>() is { } chat)
         {
             foreach (var line in chat.queuedMessages)
             {
-                Collect(lines, line.SenderID, line.SenderName, line.Message);
+                Collect(lines, shown, line.SenderID, line.SenderName, line.Message);
             }
         }
         else
@@ -111,16 +114,19 @@ public class PopupReportChat : Popup
             foreach (var item in messages ?? [])
             {
                 var data = item.ChatMessageItemData;
-                Collect(lines, data.SenderId, data.SenderName, data.Message);
+                Collect(lines, shown, data.SenderId, data.SenderName, data.Message);
             }
         }
 
         chatBoxText?.Text = lines.ToString();
+        shownLines?.Text = shown.ToString();
     }
 
-    private void Collect(StringBuilder lines, long id, string? name, string? text)
+    // The sent text joins a name to its line with a bare colon; the lines the player reads set them a space apart.
+    private void Collect(StringBuilder lines, StringBuilder shown, long id, string? name, string? text)
     {
         lines.Append(name).Append(':').Append(text).Append('\n');
+        shown.Append(name).Append(": ").Append(text).Append('\n');
         if (!participantIds.Contains(id))
         {
             participantIds.Add(id);
@@ -139,7 +145,7 @@ public class PopupReportChat : Popup
         var start = zone.Transform.LocalPosition;
         zone.OnScrolled = scrolled => scrolled.Transform.LocalPosition = start with { Y = scrolled.ScrollPosition.Y };
         zone.UseMaxBounds = true;
-        var textHeight = chatBoxText?.LocalBounds.Size.Y ?? 0;
+        var textHeight = (shownLines ?? chatBoxText)?.LocalBounds.Size.Y ?? 0;
         var boxHeight = GetChildWidget<ToolkitSlicedSprite>("ChatBox")?.Dimensions.Y ?? 0;
         zone.ShouldLimitScroll = true;
         (zone.ScrollLimitsY, zone.ScrollLimitsSpringDistance) = textHeight >= boxHeight
