@@ -133,9 +133,20 @@ internal static class PopupEndGameTemplates
         row.AddChild(name.At(-195, 0).SceneObject);
     }
 
-    private static float RoundX(int round) => -30 + round * 66;
+    private static float RoundX(int round) => -36 + round * 76;
+
+    // A round's points stand on a small cream chip, as the round markers above the rows do, so that after the first round its "4"
+    // reads as that round's score beside the total's "4 pts" rather than as the same figure written twice.
+    private const float RoundChip = 62;
 
     // The total keeps to the row's end, shrinking rather than running into the rounds' points.
-    private static ToolkitText Points(string name, TextStyle style, float x, Tone tone) =>
-        LegacyKit.FitTo(LegacyKit.Text(name, style, Color.White, tone.Edge, order: 12), x > 300 ? 150 : 60, TextStyle.Caption.Size).At(x, 0);
+    private static ToolkitText Points(string name, TextStyle style, float x, Tone tone)
+    {
+        if (x > 300)
+            return LegacyKit.FitTo(LegacyKit.Text(name, style, Color.White, tone.Edge, order: 12), 150, TextStyle.Caption.Size).At(x, 0);
+
+        var points = LegacyKit.FitTo(LegacyKit.Text(name, style, Palette.Ink, order: 12), RoundChip - 2 * 6, TextStyle.Caption.Size).At(x, 0);
+        points.SceneObject.AddChild(LegacyKit.Slab("Chip", Tone.Cream, RoundChip, RoundChip + 6, order: 11).At(0, -4).SceneObject);
+        return points;
+    }
 }
