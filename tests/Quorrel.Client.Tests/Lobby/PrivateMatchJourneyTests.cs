@@ -192,6 +192,13 @@ public sealed class PrivateMatchJourneyTests
         game.Step(2);
         Assert.False(game.IsShown("Tooltip"));
 
+        // The last option's rules rise from the bottom of its button, and leave the buttons under the options clear.
+        game.Tap("Vip/Info");
+        game.Step(2);
+        var (last, vip) = (Rect("Tooltip"), Rect("Vip"));
+        Assert.InRange(last.YMin, vip.YMin - 1, vip.YMin + 1);
+        Assert.True(last.YMin >= Rect("Create").YMax && last.YMin >= Rect("Join").YMax, $"the rules stay above the buttons: {last}");
+
         static Rect Rect(string name) =>
             SceneObject.All().First(item => item.Name == name && item.ActiveInHierarchy).GetComponent<RectTransform>()!.WorldRect;
     }

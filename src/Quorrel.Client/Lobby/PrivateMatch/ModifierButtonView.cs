@@ -59,20 +59,28 @@ public sealed class ModifierButtonView : Actor, IPostInjectionHook
         }
 
         if (tooltip is RectTransform rect)
-            rect.Pivot = rect.Pivot with { Y = IsFirstOption() ? TopAlignedPivot(rect) : 0.5f };
+            rect.Pivot = rect.Pivot with { Y = IsOption(first: true) ? AlignedPivot(rect, top: true) : IsOption(first: false) ? AlignedPivot(rect, top: false) : 0.5f };
     }
 
     // Beside the first option the rules hang down level with the top of its button, so that they leave the options' heading above
-    // them clear and still stand beside the button they explain. The pivot stays at the button's centre, where the tooltip is placed.
-    private float TopAlignedPivot(RectTransform rect)
+    // them clear and still stand beside the button they explain; beside the last they rise level with its bottom, clear of the
+    // buttons under the options. The pivot stays at the button's centre, where the tooltip is placed.
+    private float AlignedPivot(RectTransform rect, bool top)
     {
         CanvasLayout.Rebuild(rect);
         var height = rect.WorldRect.Height;
-        return infoButton?.Transform is RectTransform button && height > 0 ? 1 - button.WorldRect.Height / 2 / height : 1;
+        if (infoButton?.Transform is not RectTransform button || height <= 0)
+            return top ? 1 : 0;
+
+        var half = button.WorldRect.Height / 2 / height;
+        return top ? 1 - half : half;
     }
 
-    private bool IsFirstOption() =>
-        Transform.Parent?.Children.FirstOrDefault(row => row.SceneObject.ActiveSelf && row.GetComponent<ModifierButtonView>() is not null) == Transform;
+    private bool IsOption(bool first)
+    {
+        var rows = Transform.Parent?.Children.Where(row => row.SceneObject.ActiveSelf && row.GetComponent<ModifierButtonView>() is not null);
+        return (first ? rows?.FirstOrDefault() : rows?.LastOrDefault()) == Transform;
+    }
 
     public static string RulesKey(PrivateMatchModifier modifier) => modifier switch
     {
