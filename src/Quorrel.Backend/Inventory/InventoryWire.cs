@@ -17,7 +17,7 @@ internal static class InventoryWire
             [ItemKeys.Id] = item.Id,
             [ItemKeys.StoreGraphic] = new Dictionary<string, object?>
             {
-                [ItemGraphicKeys.Id] = item.Id, [ItemGraphicKeys.Name] = item.Skin, [ItemGraphicKeys.Path] = GraphicOf(item),
+                [GraphicResourceKeys.Id] = item.Id, [GraphicResourceKeys.Name] = item.Skin, [GraphicResourceKeys.Path] = GraphicOf(item),
             },
             [ItemKeys.IsEquipable] = !item.IsPart,
             [ItemKeys.MaxUses] = -1,

@@ -8,10 +8,10 @@ public static class LegacyBenefit
 {
     public static Dictionary<string, object> Of(Money money) => new()
     {
-        ["id"] = money.Currency == Currency.Coins ? 1 : 2,
-        ["description"] = money.Currency == Currency.Coins ? Gifts.CoinsId : Gifts.CreditsId,
-        ["type"] = "INTEGER",
-        ["value"] = money.Amount,
-        ["amount"] = 1,
+        [WebRoutes.Web.BenefitKeys.Id] = money.Currency == Currency.Coins ? 1 : 2,
+        [WebRoutes.Web.BenefitKeys.Description] = money.Currency == Currency.Coins ? Gifts.CoinsId : Gifts.CreditsId,
+        [WebRoutes.Web.BenefitKeys.Type] = "INTEGER",
+        [WebRoutes.Web.BenefitKeys.Value] = money.Amount,
+        [WebRoutes.Web.BenefitKeys.Amount] = 1,
     };
 }

@@ -1,5 +1,6 @@
 using Quorrel.Backend.Economy;
 using Quorrel.GameServer;
+using static Quorrel.GameServer.WebRoutes.Web;
 
 namespace Quorrel.Backend.Inventory;
 
@@ -48,10 +49,10 @@ internal sealed class LegacyCollectionsFeature(Database database, PlayerInventor
     private object AllStatus(long accountId)
     {
         var (held, collected) = (Held(accountId), Collected(accountId));
-        return new
+        return new Dictionary<string, object>
         {
-            groups = File.Groups.Select(group => Group(group, withCollections: true)),
-            userSummaryByCollection = File.Groups.SelectMany(group => group.Collections)
+            [CollectionsStatusKeys.Groups] = File.Groups.Select(group => Group(group, withCollections: true)),
+            [CollectionsStatusKeys.UserSummaryByCollection] = File.Groups.SelectMany(group => group.Collections)
                 .ToDictionary(collection => collection.Uid, collection => Summary(collection, held, collected)),
         };
     }
@@ -59,13 +60,13 @@ internal sealed class LegacyCollectionsFeature(Database database, PlayerInventor
     private object Status(long accountId, (LegacyCollectionGroup Group, LegacyCollection Collection) found)
     {
         var (held, collected) = (Held(accountId), Collected(accountId));
-        return new
+        return new Dictionary<string, object>
         {
-            collection = Collection(found.Collection),
-            collectionUserSummary = Summary(found.Collection, held, collected),
-            userCollectibles = found.Collection.Collectibles.Where(collectible => held.Contains(collectible.Item))
-                .ToDictionary(collectible => collectible.Uid, _ => new { }),
-            collectionGroup = Group(found.Group, withCollections: false),
+            [CollectionStatusKeys.Collection] = Collection(found.Collection),
+            [CollectionStatusKeys.CollectionUserSummary] = Summary(found.Collection, held, collected),
+            [CollectionStatusKeys.UserCollectibles] = found.Collection.Collectibles.Where(collectible => held.Contains(collectible.Item))
+                .ToDictionary(collectible => collectible.Uid, _ => new Dictionary<string, object>()),
+            [CollectionStatusKeys.CollectionGroup] = Group(found.Group, withCollections: false),
         };
     }
 
@@ -101,31 +102,44 @@ internal sealed class LegacyCollectionsFeature(Database database, PlayerInventor
         && collection.Collectibles.Where(collectible => prize.Line == AllLine || collectible.Type == prize.Line).All(collectible => held.Contains(collectible.Item));
 
     private static IEnumerable<object> Summary(LegacyCollection collection, HashSet<int> held, HashSet<(string, string)> collected) =>
-        collection.Prizes.Select(prize => new { type = new { uid = prize.Line }, pendingToBeCollected = IsPending(collection, prize, held, collected) });
+        collection.Prizes.Select(prize => new Dictionary<string, object>
+        {
+            [CollectionSummaryKeys.Type] = Line(prize.Line), [CollectionSummaryKeys.PendingToBeCollected] = IsPending(collection, prize, held, collected),
+        });
 
-    private static object Group(LegacyCollectionGroup group, bool withCollections) => new
+    private static object Group(LegacyCollectionGroup group, bool withCollections) => new Dictionary<string, object>
     {
-        uid = group.Uid,
-        graphicResources = new { name = group.Uid, path = CollectionPictures.GroupFolder + group.Uid },
-        translated = new { shortDescription = (string)group.Title, description = "" },
-        collections = withCollections ? group.Collections.Select(Collection) : [],
+        [CollectionGroupKeys.Uid] = group.Uid,
+        [CollectionGroupKeys.GraphicResources] = Picture(group.Uid, CollectionPictures.GroupFolder + group.Uid),
+        [CollectionGroupKeys.Translated] = Words(group.Title, ""),
+        [CollectionGroupKeys.Collections] = withCollections ? group.Collections.Select(Collection) : [],
     };
 
-    private static object Collection(LegacyCollection collection) => new
+    private static object Collection(LegacyCollection collection) => new Dictionary<string, object>
     {
-        uid = collection.Uid,
-        collectiblesAmount = collection.Collectibles.Length,
-        graphicResources = new { name = collection.Uid, path = CollectionPictures.Folder + collection.Uid },
-        translated = new { shortDescription = (string)collection.Title, description = "" },
-        collectionPrizes = collection.Prizes.Select(prize => new { type = new { uid = prize.Line }, benefits = prize.Contents.Select(LegacyBenefit.Of) }),
-        collectibles = collection.Collectibles.Select(collectible => ItemCatalogue.Find(collectible.Item) is { } item
-            ? new
+        [CollectionKeys.Uid] = collection.Uid,
+        [CollectionKeys.CollectiblesAmount] = collection.Collectibles.Length,
+        [CollectionKeys.GraphicResources] = Picture(collection.Uid, CollectionPictures.Folder + collection.Uid),
+        [CollectionKeys.Translated] = Words(collection.Title, ""),
+        [CollectionKeys.CollectionPrizes] = collection.Prizes.Select(prize => new Dictionary<string, object>
+        {
+            [CollectionPrizeKeys.Type] = Line(prize.Line), [CollectionPrizeKeys.Benefits] = prize.Contents.Select(LegacyBenefit.Of),
+        }),
+        [CollectionKeys.Collectibles] = collection.Collectibles.Select(collectible => ItemCatalogue.Find(collectible.Item) is { } item
+            ? new Dictionary<string, object>
             {
-                uid = collectible.Uid,
-                type = new { uid = collectible.Type },
-                graphicResources = new { name = item.Skin, path = InventoryWire.GraphicOf(item) },
-                translated = new { shortDescription = (string)item.Name, description = (string)item.Description },
+                [CollectibleKeys.Uid] = collectible.Uid,
+                [CollectibleKeys.Type] = Line(collectible.Type),
+                [CollectibleKeys.GraphicResources] = Picture(item.Skin, InventoryWire.GraphicOf(item)),
+                [CollectibleKeys.Translated] = Words(item.Name, item.Description),
             }
             : throw new InvalidOperationException($"The collection {collection.Uid} names the item {collectible.Item}, which the catalogue lacks.")),
     };
+
+    private static Dictionary<string, object> Line(string uid) => new() { [CollectionLineKeys.Uid] = uid };
+
+    private static Dictionary<string, object> Picture(string name, string path) => new() { [GraphicResourceKeys.Name] = name, [GraphicResourceKeys.Path] = path };
+
+    private static Dictionary<string, object> Words(LocalText title, LocalText description) =>
+        new() { [ItemTranslatedKeys.ShortDescription] = (string)title, [ItemTranslatedKeys.Description] = (string)description };
 }

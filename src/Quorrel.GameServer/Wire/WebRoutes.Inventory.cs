@@ -13,7 +13,7 @@ public static partial class WebRoutes
         {
             public const string Id = "id";
 
-            /// <summary>Its picture, keyed by <see cref="ItemGraphicKeys"/>; an older record may hold the picture's path alone.</summary>
+            /// <summary>Its picture, keyed by <see cref="GraphicResourceKeys"/>; an older record may hold the picture's path alone.</summary>
             public const string StoreGraphic = "storeGraphic";
             public const string IsEquipable = "isEquipable";
 
@@ -37,12 +37,19 @@ public static partial class WebRoutes
             public const string RequiredAmountOfParts = "requiredAmountOfParts";
         }
 
-        /// <summary>The picture of an item, under <see cref="ItemKeys.StoreGraphic"/>: the skin's name and its remote path.</summary>
-        public static class ItemGraphicKeys
+        /// <summary>
+        /// A picture of the web service's records, an item's under <see cref="ItemKeys.StoreGraphic"/>, a collection's, a collectible's:
+        /// the skin's or the entry's name and its remote path. The older record reads a number and an animation's timing too, which
+        /// this backend leaves out.
+        /// </summary>
+        public static class GraphicResourceKeys
         {
             public const string Id = "id";
             public const string Name = "name";
             public const string Path = "path";
+            public const string TriggerTime = "triggerTime";
+            public const string Duration = "duration";
+            public const string Animation = "animation";
         }
 
         /// <summary>The texts of an item, under <see cref="ItemKeys.Translated"/>: its name, and its long text.</summary>

@@ -4,9 +4,9 @@ namespace Korvane.SDK.Services.RestCommon.Model;
 [CaseBehaviour(CaseBehaviourType.None)]
 public sealed class GraphicResource : Hashable
 {
-    [HashableField(WebRoutes.Web.ItemGraphicKeys.Id, -1)] public int Id { get; set; }
+    [HashableField(WebRoutes.Web.GraphicResourceKeys.Id, -1)] public int Id { get; set; }
 
-    [HashableField(WebRoutes.Web.ItemGraphicKeys.Name)] public new string? Name { get; set; }
+    [HashableField(WebRoutes.Web.GraphicResourceKeys.Name)] public new string? Name { get; set; }
 
-    [HashableField(WebRoutes.Web.ItemGraphicKeys.Path)] public string? Path { get; set; }
+    [HashableField(WebRoutes.Web.GraphicResourceKeys.Path)] public string? Path { get; set; }
 }

@@ -46,9 +46,9 @@ public class EquipmentTypes(object? source) : SFSObjectWrapper<EquipmentTypes>(s
 /// <summary>An item's store picture.</summary>
 public class StoreGraphicApiRest(object? source) : SFSObjectWrapper<StoreGraphicApiRest>(source)
 {
-    public string Name => GetString(WebRoutes.Web.ItemGraphicKeys.Name, "") ?? "";
+    public string Name => GetString(WebRoutes.Web.GraphicResourceKeys.Name, "") ?? "";
 
-    public string Path => GetString(WebRoutes.Web.ItemGraphicKeys.Path, "") ?? "";
+    public string Path => GetString(WebRoutes.Web.GraphicResourceKeys.Path, "") ?? "";
 }
 
 /// <summary>The pack that sells an item, by uid.</summary>

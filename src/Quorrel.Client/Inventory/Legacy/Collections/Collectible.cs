@@ -5,7 +5,7 @@ namespace KorvaneLib.Model.Collection;
 /// <summary>One thing of a collection to gather; <see cref="UserCollectibleSummary"/> is set once the player holds it.</summary>
 public sealed class Collectible(object? source = null) : SFSObjectWrapper<Collectible>(source)
 {
-    public string Uid => GetString("uid", "") ?? "";
+    public string Uid => GetString(WebRoutes.Web.CollectibleKeys.Uid, "") ?? "";
 
     public CollectibleType Type { get; set; } = new();
 
@@ -20,8 +20,8 @@ public sealed class Collectible(object? source = null) : SFSObjectWrapper<Collec
     protected override void UpdateObject()
     {
         base.UpdateObject();
-        Type = CollectibleType.CreateOrEmpty(GetObject("type") ?? new Hashtable());
-        GraphicResources = GraphicResourcesData.CreateOrEmpty(GetObject("graphicResources") ?? new Hashtable());
-        Translated = Translation.CreateOrEmpty(GetObject("translated") ?? new Hashtable());
+        Type = CollectibleType.CreateOrEmpty(GetObject(WebRoutes.Web.CollectibleKeys.Type) ?? new Hashtable());
+        GraphicResources = GraphicResourcesData.CreateOrEmpty(GetObject(WebRoutes.Web.CollectibleKeys.GraphicResources) ?? new Hashtable());
+        Translated = Translation.CreateOrEmpty(GetObject(WebRoutes.Web.CollectibleKeys.Translated) ?? new Hashtable());
     }
 }

@@ -11,7 +11,7 @@ public sealed class CollectibleType(object? source = null) : SFSObjectWrapper<Co
         Rare = 3,
     }
 
-    public string Uid => GetString("uid", "") ?? "";
+    public string Uid => GetString(WebRoutes.Web.CollectionLineKeys.Uid, "") ?? "";
 
     public CollectibleCategory Category { get; set; }
 

@@ -5,9 +5,9 @@ namespace KorvaneLib.Model.Collection;
 /// <summary>A set of collectibles to gather, the prizes that its parts earn, and the player's progress on it once attached.</summary>
 public sealed class Collection(object? source = null) : SFSObjectWrapper<Collection>(source)
 {
-    public string Uid => GetString("uid", "") ?? "";
+    public string Uid => GetString(WebRoutes.Web.CollectionKeys.Uid, "") ?? "";
 
-    public int CollectiblesAmount => GetInt("collectiblesAmount", 0);
+    public int CollectiblesAmount => GetInt(WebRoutes.Web.CollectionKeys.CollectiblesAmount, 0);
 
     public GraphicResourcesData GraphicResources { get; set; } = new();
 
@@ -41,9 +41,9 @@ public sealed class Collection(object? source = null) : SFSObjectWrapper<Collect
     protected override void UpdateObject()
     {
         base.UpdateObject();
-        GraphicResources = GraphicResourcesData.CreateOrEmpty(GetObject("graphicResources") ?? new Hashtable());
-        CollectionPrizes = CollectionPrize.CreateFromArray(GetCollection("collectionPrizes"));
-        Collectibles = Collectible.CreateFromArray(GetCollection("collectibles"));
-        Translated = Translation.CreateOrEmpty(GetObject("translated") ?? new Hashtable());
+        GraphicResources = GraphicResourcesData.CreateOrEmpty(GetObject(WebRoutes.Web.CollectionKeys.GraphicResources) ?? new Hashtable());
+        CollectionPrizes = CollectionPrize.CreateFromArray(GetCollection(WebRoutes.Web.CollectionKeys.CollectionPrizes));
+        Collectibles = Collectible.CreateFromArray(GetCollection(WebRoutes.Web.CollectionKeys.Collectibles));
+        Translated = Translation.CreateOrEmpty(GetObject(WebRoutes.Web.CollectionKeys.Translated) ?? new Hashtable());
     }
 }

@@ -18,7 +18,7 @@ public sealed class CollectionGroupsStatus(object? source = null) : SFSObjectWra
     protected override void UpdateObject()
     {
         base.UpdateObject();
-        Groups = CollectionsGroup.CreateFromArray(GetCollection("groups"));
-        AddUserCollectionsSummary(GetHash("userSummaryByCollection"));
+        Groups = CollectionsGroup.CreateFromArray(GetCollection(WebRoutes.Web.CollectionsStatusKeys.Groups));
+        AddUserCollectionsSummary(GetHash(WebRoutes.Web.CollectionsStatusKeys.UserSummaryByCollection));
     }
 }

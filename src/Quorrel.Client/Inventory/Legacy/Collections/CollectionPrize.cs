@@ -8,6 +8,6 @@ public sealed class CollectionPrize(object? source = null) : SFSObjectWrapper<Co
     protected override void UpdateObject()
     {
         base.UpdateObject();
-        Benefits = Quorrel.Inventory.BenefitWrapper.CreateFromArray(GetCollection("benefits"));
+        Benefits = Quorrel.Inventory.BenefitWrapper.CreateFromArray(GetCollection(WebRoutes.Web.CollectionPrizeKeys.Benefits));
     }
 }

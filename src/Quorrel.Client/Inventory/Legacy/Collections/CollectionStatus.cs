@@ -12,9 +12,9 @@ public sealed class CollectionStatus(object? source = null) : SFSObjectWrapper<C
     protected override void UpdateObject()
     {
         base.UpdateObject();
-        Collection = Collection.CreateOrEmpty(GetObject("collection") ?? new Hashtable());
-        Collection.AddUserCollectionSummary(UserCollectionSummary.CreateFromArray(GetCollection("collectionUserSummary")));
-        Collection.AddUserCollectibles(GetHash("userCollectibles"));
-        Group = CollectionsGroup.CreateOrEmpty(GetObject("collectionGroup") ?? new Hashtable());
+        Collection = Collection.CreateOrEmpty(GetObject(WebRoutes.Web.CollectionStatusKeys.Collection) ?? new Hashtable());
+        Collection.AddUserCollectionSummary(UserCollectionSummary.CreateFromArray(GetCollection(WebRoutes.Web.CollectionStatusKeys.CollectionUserSummary)));
+        Collection.AddUserCollectibles(GetHash(WebRoutes.Web.CollectionStatusKeys.UserCollectibles));
+        Group = CollectionsGroup.CreateOrEmpty(GetObject(WebRoutes.Web.CollectionStatusKeys.CollectionGroup) ?? new Hashtable());
     }
 }

@@ -28,8 +28,8 @@ public sealed class CollectionsGroup(object? source = null) : SFSObjectWrapper<C
     protected override void UpdateObject()
     {
         base.UpdateObject();
-        GraphicResources = GraphicResourcesData.CreateOrEmpty(GetObject("graphicResources") ?? new Hashtable());
-        Collections = Collection.CreateFromArray(GetCollection("collections"));
-        Translated = Translation.CreateOrEmpty(GetObject("translated") ?? new Hashtable());
+        GraphicResources = GraphicResourcesData.CreateOrEmpty(GetObject(WebRoutes.Web.CollectionGroupKeys.GraphicResources) ?? new Hashtable());
+        Collections = Collection.CreateFromArray(GetCollection(WebRoutes.Web.CollectionGroupKeys.Collections));
+        Translated = Translation.CreateOrEmpty(GetObject(WebRoutes.Web.CollectionGroupKeys.Translated) ?? new Hashtable());
     }
 }

@@ -7,11 +7,11 @@ public sealed class UserCollectionSummary(object? source = null) : SFSObjectWrap
 {
     public UserCollectionSummaryType Type { get; set; } = new();
 
-    public bool PendingToBeCollected => GetBool("pendingToBeCollected", false);
+    public bool PendingToBeCollected => GetBool(WebRoutes.Web.CollectionSummaryKeys.PendingToBeCollected, false);
 
     protected override void UpdateObject()
     {
         base.UpdateObject();
-        Type = UserCollectionSummaryType.CreateOrEmpty(GetObject("type") ?? new Hashtable());
+        Type = UserCollectionSummaryType.CreateOrEmpty(GetObject(WebRoutes.Web.CollectionSummaryKeys.Type) ?? new Hashtable());
     }
 }

@@ -11,7 +11,7 @@ public sealed class UserCollectionSummaryType(object? source = null) : SFSObject
         Rare = 3,
     }
 
-    public string Uid => GetString("uid", "") ?? "";
+    public string Uid => GetString(WebRoutes.Web.CollectionLineKeys.Uid, "") ?? "";
 
     public SummaryCategory Category { get; set; }
 
