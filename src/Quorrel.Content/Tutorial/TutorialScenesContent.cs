@@ -1,4 +1,5 @@
 using Quorrel.Assets;
+using Quorrel.Lobby;
 using Quorrel.Scenes;
 
 namespace Quorrel.Content;
@@ -20,8 +21,8 @@ internal sealed class TutorialScenesContent : IContentModule
 
     private static SceneObject BuildNewbieScene()
     {
-        var one = Situation("SituationOne", "Modes/gamemode_4p", "Tutorial.Newbie.Board", "Tutorial.Newbie.Six", "Tutorial.Newbie.Corridor");
-        var two = Situation("SituationTwo", "Modes/gamemode_2p", "Tutorial.Newbie.Kill", "Tutorial.Newbie.Bridge", "Tutorial.Newbie.Win");
+        var one = Situation("SituationOne", Board("4p"), "Tutorial.Newbie.Board", "Tutorial.Newbie.Six", "Tutorial.Newbie.Corridor");
+        var two = Situation("SituationTwo", Board("2p"), "Tutorial.Newbie.Kill", "Tutorial.Newbie.Bridge", "Tutorial.Newbie.Win");
         var scene = new LudoTutorialNewbieScene
         {
             LobbySceneGroupAsset = new ScenesGroupAsset(ProjectSettings.LOBBY_SCENE_NAME),
@@ -35,7 +36,7 @@ internal sealed class TutorialScenesContent : IContentModule
 
     private static SceneObject BuildProtectorScene()
     {
-        var story = Situation("ProtectorStory", "Modes/gamemode_friends", "Tutorial.Protector.Meet", "Tutorial.Protector.Rewards", "Tutorial.Protector.Energy");
+        var story = Situation("ProtectorStory", Board("friends"), "Tutorial.Protector.Meet", "Tutorial.Protector.Rewards", "Tutorial.Protector.Energy");
         var scene = new LudoTutorialProtectorScene
         {
             GameSceneGroupAsset = new ScenesGroupAsset(ProjectSettings.GAME_SCENE_NAME),
@@ -44,6 +45,16 @@ internal sealed class TutorialScenesContent : IContentModule
         Play(story, "ProtectorStory", end: scene.TimelineFinished);
         return Stage(nameof(LudoTutorialProtectorScene), scene, story.Root);
     }
+
+    /// <summary>
+    /// The table of the game whose room the player chose before the lesson, so that he learns on the board he is about to play on;
+    /// Ludo's while no room has been chosen.
+    /// </summary>
+    private static string Board(string mode) =>
+        ActiveContainer.ContainsService(typeof(ITutorialRoomProvider))
+        && ActiveContainer.Get<ITutorialRoomProvider>().SelectedGameMode == nameof(Quorrel.Match.GameMode.Vevodiziv)
+            ? $"Tutorial/vevodiziv_{mode}"
+            : $"Modes/gamemode_{mode}";
 
     private static SceneObject Stage(string name, Scene scene, params SceneObject[] situations)
     {

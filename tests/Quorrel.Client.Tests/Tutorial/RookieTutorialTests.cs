@@ -143,6 +143,30 @@ public sealed class RookieTutorialTests
         Assert.Equal(reading, Math.Sign(hand.WorldScale.X));
     }
 
+    // The lesson is given on the board of the game of the room the player chose, the game that its match is then played at.
+    [GameFact]
+    public void The_lesson_shows_the_board_of_the_game_whose_room_was_chosen()
+    {
+        using var game = Game.Launch(new GameOptions { ConfigureBackend = backend => backend with { RookieTutorial = true } });
+        game.SignInAsGuest();
+        game.RunUntil(() => GameController.GetCurrentScene() is LobbyScene && !Traveler.IsTraveling);
+        game.Tap("TutorialQuestionPopup/CancelButton");
+        game.RunUntil(() => game.IsShown("TutorialView/TapWidget/HandSprite"));
+        game.Tap("TwoPlayers/Choose");
+        var rooms = SceneObject.FindFirst<RoomSelectionScroll>()!;
+        game.RunUntil(() => rooms.Data.Count > 0 && game.IsShown("PlayButton") && game.IsShown("TutorialView/TapWidget/HandSprite"));
+        game.Tap("PlayButton");
+
+        game.RunUntil(() => GameController.GetCurrentScene() is LudoTutorialNewbieScene && !Traveler.IsTraveling, limitSeconds: 60);
+        var chosen = ActiveContainer.Get<ITutorialRoomProvider>();
+        Assert.Equal(("Vevodiziv", "graphicsResources/rooms/vevodiziv"), (chosen.SelectedGameMode, rooms.Data.Single(room => room.Token == chosen.Token).Graphic));
+        var lesson = SceneObject.FindFirst<LudoTutorialNewbieScene>()!;
+        Assert.Equal(("vevodiziv_4p", "vevodiziv_2p"), (BoardOf(lesson.SituationOneTimeline), BoardOf(lesson.SituationTwoTimeline)));
+    }
+
+    private static string? BoardOf(SceneObject? situation) => situation?.Transform.Find("Board")?.SceneObject
+        .GetComponentsInChildren<Image>(includeInactive: true).FirstOrDefault(image => image.Sprite is not null)?.Sprite!.Name;
+
     [GameFact]
     public void The_rules_question_comes_with_the_first_lobby_without_waiting_for_the_tutorial_view()
     {

@@ -86,10 +86,14 @@ internal sealed class LobbyPages : IGalleryPages
             { Launches = true, SettleSeconds = 1 },
     ];
 
-    /// <summary>A scripted tutorial scene, called for as its tutorial step would, at its first bubble.</summary>
+    /// <summary>
+    /// A scripted tutorial scene, called for as its tutorial step would, at its first bubble, once the first room of two has been
+    /// chosen for it as a new player chooses it.
+    /// </summary>
     private static void Tutorial<T>(Game game, T load, string bubble) where T : Signal
     {
         ArriveAsGuest(game);
+        ActiveContainer.Get<Quorrel.Lobby.ITutorialRoomProvider>().SaveRoom("two-vevodiziv-100", nameof(Quorrel.Match.GameMode.Vevodiziv));
         ActiveContainer.Get<ISignalBus>().Publish(load);
         game.RunUntil(() => game.IsShown(bubble));
     }
