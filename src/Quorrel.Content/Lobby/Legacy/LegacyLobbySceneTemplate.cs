@@ -59,6 +59,10 @@ internal static class LegacyLobbySceneTemplate
     // the three to a small size inside the wide margin of a button.
     private const float DailyLabelWidth = DailyWidth - 2 * Sizes.Tight;
 
+    // They stand at the label size in every language, which the longest of them ("Tagesgeschenk") reaches, rather than at a title's
+    // in one and a size below it in the next.
+    private static readonly float DailyLabelSize = TextStyle.Label.Size;
+
     private static readonly string[] SideTiles =
     [
         "LobbyMenuMetroButton", "LobbyDailyOfferButton", "LobbySpecialOfferButton",
@@ -520,7 +524,7 @@ internal static class LegacyLobbySceneTemplate
     {
         var slab = LegacyKit.Slab("ExtraBonusButton", Tone.Info, DailyWidth, 240 + Sizes.SlabEdge + 12, order: 2).At(0, -540);
         var label = LegacyKit.Label("Label", "LegacyLobby.ExtraBonus", TextStyle.Title, Color.White, Tone.Info.Edge, order: 4).At(0, 70);
-        LegacyKit.FitTo(label, DailyLabelWidth, LegacyKit.ButtonLabelFloor);
+        LegacyKit.FitTo(label, DailyLabelWidth, LegacyKit.ButtonLabelFloor).FontSize = DailyLabelSize;
         var wheel = LegacyLobbyArt.Icon("SpriteDailyRoulette", "DailyBonusRoulette", 110, order: 5).At(0, -16);
         var enabled = new SceneObject("EnabledLayer");
         enabled.AddChild(LegacyLobbyArt.Icon("SpriteDailyRouletteCenter", "RouletteCenterBall", 34, order: 6).At(0, -16).SceneObject);
@@ -549,7 +553,7 @@ internal static class LegacyLobbySceneTemplate
         var button = LegacyKit.Button(name, key, Tone.Reward, DailyWidth, 240).At(x, -540);
         var label = button.Transform.Find("Label")!;
         label.LocalPosition = new Vector3(0, 70, 0);
-        LegacyKit.FitTo(label.GetComponent<ToolkitText>()!, DailyLabelWidth, LegacyKit.ButtonLabelFloor);
+        LegacyKit.FitTo(label.GetComponent<ToolkitText>()!, DailyLabelWidth, LegacyKit.ButtonLabelFloor).FontSize = DailyLabelSize;
         var image = LegacyKit.Icon($"{prefix}Image", sprite, 96, order: 5).At(0, -10);
         var disabled = LegacyKit.Icon($"{prefix}ImageDisabled", sprite, 96, order: 5).At(0, -10);
         disabled.Color = Palette.Soft.WithAlpha(0.6f);
