@@ -85,7 +85,7 @@ internal static class LegacyLoginPopupTemplates
     {
         var side = Kit.RightToLeft ? -1 : 1;
         var holder = new SceneObject($"{name}Row").Transform.At(side * x, 0);
-        var box = LegacyKit.Icon(name, "box", Sizes.Tap, order: 2).At(side * -80, 0);
+        var box = LegacyKit.Icon(name, LegacyKit.TickBox, Sizes.Tap, order: 2).At(side * -80, 0);
         box.SceneObject.Add(new KorvaneLib.CheckBox());
         holder.SceneObject.AddChild(box.SceneObject);
         var label = LegacyKit.Label($"Label{name[8..]}", key, TextStyle.Label, Palette.Ink).At(0, 6);

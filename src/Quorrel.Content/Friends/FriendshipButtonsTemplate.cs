@@ -11,9 +11,13 @@ internal static class FriendshipButtonsTemplate
 
     public static Sprite Sprite(string name) => Art.Sprite($"{Atlas}/{name}");
 
-    public static Button AddFriend(out AddFriendButton actor)
+    public static Component AddFriend(out AddFriendButton actor)
     {
         var button = Face("AddFriend", "slab-yellow", "add-friend", out var background, out var icon);
+        var caption = Caption();
+        var said = Kit.Row(button, caption).Named("AddFriendAction").Gap(Sizes.Tight);
+        said.SceneObject.Add(new SaysWhatItDoes(button.SceneObject, icon, caption,
+            (Sprite("add-friend"), "Friend.Add"), (Sprite("remove-friend"), "Friend.Remove"), (Sprite("cancel-request"), "Friend.CancelRequest")));
         actor = button.Add(new AddFriendButton
         {
             button = button,
@@ -26,14 +30,16 @@ internal static class FriendshipButtonsTemplate
             redBackground = Sprite("slab-red"),
         });
         button.Clicked += actor.DoRequest;
-        return button;
+        return said;
     }
 
     public static Component BanFriend(out BanFriendButton actor)
     {
         var button = Face("BanFriend", "slab-yellow", "mute", out var background, out var icon);
         var muted = Kit.Label("Friend.Muted", TextStyle.Label).Named("MutedLabel").Tinted(Tone.Danger.Edge);
-        var group = Kit.Row(button, muted).Named("Ban").Gap(Sizes.Tight);
+        var caption = Caption();
+        var group = Kit.Row(button, caption, muted).Named("Ban").Gap(Sizes.Tight);
+        group.SceneObject.Add(new SaysWhatItDoes(group.SceneObject, icon, caption, (Sprite("mute"), "Friend.Mute"), (Sprite("unmute"), "Friend.Unmute")));
         actor = group.Add(new BanFriendButton
         {
             button = button,
@@ -48,6 +54,10 @@ internal static class FriendshipButtonsTemplate
         button.Clicked += actor.BanOrUnbanFriend;
         return group;
     }
+
+    // The words of a button's present action beside it, since its picture alone does not say whether it adds, removes or mutes; a
+    // long one takes two lines.
+    private static CanvasText Caption() => Kit.Text("Caption", TextStyle.Caption.Wrapped).Tinted(Palette.Ink).Left().Width(220);
 
     private static Button Face(string name, string slab, string glyph, out ImageBinding background, out ImageBinding icon)
     {

@@ -116,6 +116,9 @@ internal static partial class LegacyKit
         return slab.SceneObject.Add(new LegacyButton());
     }
 
+    /// <summary>The sprite of a check box, empty; a ticked one takes its name followed by "-checked".</summary>
+    public const string TickBox = "tickbox";
+
     public static ToolkitSlicedSprite Icon(string name, string sprite, float size, int order = 4) =>
         New(name).Add(new ToolkitSlicedSprite(Sprites, sprite) { Dimensions = new Vector2(size), SortingOrder = order });
 
@@ -231,6 +234,8 @@ internal static partial class LegacyKit
             """);
         yield return BoxSprite("box", new Tone(Palette.Sand, Tone.Cream.Edge, Color.White), tick: false);
         yield return BoxSprite("box-checked", Tone.Go, tick: true);
+        yield return BoxSprite(TickBox, new Tone(Palette.Sand, Tone.Cream.Edge, Color.White), tick: false, rim: true);
+        yield return BoxSprite(TickBox + "-checked", Tone.Go, tick: true);
         yield return Named("coin", Icons.Coin);
         yield return Named("credits", Icons.Gem);
         yield return Named("level", Icons.Level);
@@ -274,13 +279,13 @@ internal static partial class LegacyKit
 
     // A check box is drawn whole at the size it is shown, not sliced like a slab: at a check box's size the slab's corners would
     // meet and squeeze the tick out of the middle.
-    private static Sprite BoxSprite(string name, Tone tone, bool tick)
+    private static Sprite BoxSprite(string name, Tone tone, bool tick, bool rim = false)
     {
-        // An empty box keeps a rim in its edge colour round a white well, so that on cream or sand it reads as a box to tick rather
-        // than a blank plate.
+        // An empty check box keeps a rim in its edge colour round a white well, so that on cream or sand it reads as a box to tick
+        // rather than a blank plate; the plain box, which also stands behind pictures still on their way, has none.
         var mark = tick
             ? """<path d="M32 50 L50 68 L88 30" fill="none" stroke="#FFFFFF" stroke-width="14" stroke-linecap="round" stroke-linejoin="round"/>"""
-            : $"""<rect x="5" y="5" width="110" height="90" rx="25" fill="#FFFFFF" stroke="{Hex(tone.Edge)}" stroke-width="10"/>""";
+            : rim ? $"""<rect x="5" y="5" width="110" height="90" rx="25" fill="#FFFFFF" stroke="{Hex(tone.Edge)}" stroke-width="10"/>""" : "";
         return Sprite.FromSvg(name, $"""
             <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 120 120">
               <rect y="14" width="120" height="106" rx="30" fill="{Hex(Palette.Night)}" fill-opacity="0.3"/>

@@ -52,7 +52,7 @@ internal static class SystemPopupTemplates
     public static SceneObject BuildSystem()
     {
         var text = Body("LabelText", 60);
-        var remember = LegacyKit.Icon("CheckBoxRemember", "box", Sizes.Tap, order: 2).At(-300, -110);
+        var remember = LegacyKit.Icon("CheckBoxRemember", LegacyKit.TickBox, Sizes.Tap, order: 2).At(-300, -110);
         remember.SceneObject.Add(new KorvaneLib.CheckBox());
         // The label goes with its box, so that a message that remembers nothing shows neither.
         var rememberLabel = LegacyKit.Label("LabelRemember", "PopupSystem.Remember", TextStyle.Label, Palette.Ink).At(260, 6);

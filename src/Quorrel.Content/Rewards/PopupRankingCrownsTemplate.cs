@@ -129,7 +129,8 @@ internal static class PopupRankingCrownsTemplate
         var slab = LegacyKit.Slab(name, local ? Tone.Reward : Tone.Neutral, 800, 88, order: 2);
         var position = LegacyKit.Text("LabelPosition", TextStyle.Title, Color.White, (local ? Tone.Reward : Tone.Neutral).Edge, order: 5).At(-340, 0);
         var medal = RankingArt.MedalSprite("gold", 56, order: 5).Transform.At(-340, 0);
-        var avatar = RankingArt.Avatar(72, order: 3).Transform.At(-250, 0);
+        // The player's own row is given no place, so its face takes the place's spot at the row's start rather than leaving a gap there.
+        var avatar = RankingArt.Avatar(72, order: 3).Transform.At(local ? -330 : -250, 0);
         var nick = LegacyKit.Text("LabelUserNick", TextStyle.Label, Color.White, (local ? Tone.Reward : Tone.Neutral).Edge, order: 5).At(-40, 0);
         var trophies = Trophies(290, 0, light: true);
         foreach (var child in new Component[] { position, medal, avatar, nick })

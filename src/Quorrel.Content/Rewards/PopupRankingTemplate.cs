@@ -68,12 +68,14 @@ internal static class PopupRankingTemplate
         var slab = LegacyKit.Slab(name, tone, 800, 76, order: 2);
         slab.SceneObject.AddChild(LegacyKit.Text("LabelPosition", TextStyle.Title, Color.White, tone.Edge, order: 5).At(-340, 0).SceneObject);
         slab.SceneObject.AddChild(RankingArt.MedalSprite("avatar_oro", 48, order: 5).Transform.At(-340, 0).SceneObject);
-        slab.SceneObject.AddChild(RankingArt.Avatar(64, order: 3).Transform.At(-255, 0).SceneObject);
+        // The player's own row is given no place, so its face and name move up into the place's spot rather than leaving a gap there.
+        var start = local ? -75f : 0f;
+        slab.SceneObject.AddChild(RankingArt.Avatar(64, order: 3).Transform.At(-255 + start, 0).SceneObject);
         // The name starts beside the face and the level ends a gap before the points, so that neither runs into the other in a
         // language whose words are longer.
-        var nick = LegacyKit.Text("LabelUserNick", TextStyle.Label, Color.White, tone.Edge, order: 5).At(-205, 0);
+        var nick = LegacyKit.Text("LabelUserNick", TextStyle.Label, Color.White, tone.Edge, order: 5).At(-205 + start, 0);
         nick.Anchor = AnchorPoint.MiddleLeft;
-        slab.SceneObject.AddChild(LegacyKit.FitTo(nick, 250, LegacyKit.ButtonLabelFloor).SceneObject);
+        slab.SceneObject.AddChild(LegacyKit.FitTo(nick, 250 - start, LegacyKit.ButtonLabelFloor).SceneObject);
         var level = LegacyKit.Text("LabelLevel", TextStyle.Caption, Color.White, tone.Edge, order: 5).At(200, 0);
         level.Anchor = AnchorPoint.MiddleRight;
         slab.SceneObject.AddChild(level.SceneObject);

@@ -80,7 +80,7 @@ internal static class PopupConfigurationTemplate
         var picture = LegacyKit.Icon("Icon", icon, 64, order: 4).At(-240, 6);
         var text = LegacyKit.Label("Label", key, TextStyle.Heading, Palette.Ink, order: 4).At(-190, 6);
         text.Anchor = AnchorPoint.MiddleLeft;
-        var box = LegacyKit.Icon(name, "box", Sizes.Tap, order: 4).At(230, 6);
+        var box = LegacyKit.Icon(name, LegacyKit.TickBox, Sizes.Tap, order: 4).At(230, 6);
         box.SceneObject.Add(new KorvaneLib.CheckBox());
         foreach (var part in new Component[] { picture, text, box })
             row.SceneObject.AddChild(part.SceneObject);

@@ -19,9 +19,12 @@ public class FriendshipButtonsTests
         game.RunUntil(() => add.IsActiveAndEnabled);
         Assert.Equal(AddFriendButtonState.ToAddFriend, add.CurrentState);
 
+        // The words under the button say what it does now.
+        game.RunUntil(() => game.TextOf("AddFriendAction/Caption") == "Add friend");
         game.Tap("AddFriend");
         game.RunUntil(() => add.CurrentState == AddFriendButtonState.ToCancelRequest);
         Assert.Single(game.Backend.Get<FriendGraph>().RequestsOf(bea), request => request.SenderId == ana);
+        game.RunUntil(() => game.TextOf("AddFriendAction/Caption") == "Cancel request");
 
         game.Tap("AddFriend");
         game.WaitFor("GenericPopup");
@@ -81,9 +84,11 @@ public class FriendshipButtonsTests
         Assert.False(graph.AreFriends(ana, bea));
 
         Assert.False(game.IsShown("MutedLabel"));
+        Assert.Equal("Mute", game.TextOf("Ban/Caption"));
         game.Tap("BanFriend");
         game.RunUntil(() => game.IsShown("MutedLabel"));
         Assert.True(graph.IsBanned(ana, bea));
+        game.RunUntil(() => game.TextOf("Ban/Caption") == "Unmute");
         game.Tap("BanFriend");
         game.RunUntil(() => !game.IsShown("MutedLabel"));
         Assert.False(graph.IsBanned(ana, bea));

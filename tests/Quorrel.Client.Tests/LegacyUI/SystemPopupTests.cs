@@ -17,7 +17,7 @@ public class SystemPopupTests
 
         Assert.Equal("Get coins", buyText);
         Assert.True(popup.checkBoxRemember!.SceneObject.ActiveSelf);
-        Assert.Equal("box-checked", popup.checkBoxRemember.CurrentSprite!.SpriteName);
+        Assert.Equal("tickbox-checked", popup.checkBoxRemember.CurrentSprite!.SpriteName);
         popup.buttonClose!.OnTouched!(popup.buttonClose);
         Assert.Equal([(false, false)], answers);
         Assert.True(popup.IsClosing);

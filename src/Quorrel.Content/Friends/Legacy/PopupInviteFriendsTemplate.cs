@@ -52,7 +52,7 @@ internal static class PopupInviteFriendsTemplate
         left.SceneObject.AddChild(LegacyKit.Icon("Arrow", Kit.RightToLeft ? "next" : "back", 56, order: 5).SceneObject);
         var right = LegacyKit.Button("ButtonRight", null, Tone.Info, 120, 110).At(330, -250);
         right.SceneObject.AddChild(LegacyKit.Icon("Arrow", Kit.RightToLeft ? "back" : "next", 56, order: 5).SceneObject);
-        var all = LegacyKit.Icon("CheckBoxSelectAll", "box", Sizes.Tap, order: 3).At(-170, -250);
+        var all = LegacyKit.Icon("CheckBoxSelectAll", LegacyKit.TickBox, Sizes.Tap, order: 3).At(-170, -250);
         all.SceneObject.Add(new CheckBox());
         var allLabel = LegacyKit.Label("LabelSelectAll", "PopupInviteFriends.SelectAll", TextStyle.Label, Palette.Ink).At(40, -250);
         LegacyKit.FitTo(allLabel, 300, TextStyle.Caption.Size);
@@ -91,7 +91,7 @@ internal static class PopupInviteFriendsTemplate
         var name = LegacyKit.Text("LabelName", TextStyle.Label, Palette.Ink, order: 4).At(-RowWidth / 2 + 140, 0);
         name.Anchor = AnchorPoint.MiddleLeft;
         LegacyKit.FitTo(name, RowWidth - 250, TextStyle.Caption.Size - 8);
-        var check = LegacyKit.Icon("CheckBoxInvite", "box", 80, order: 4).At(RowWidth / 2 - 56, 0);
+        var check = LegacyKit.Icon("CheckBoxInvite", LegacyKit.TickBox, 80, order: 4).At(RowWidth / 2 - 56, 0);
         check.SceneObject.Add(new CheckBox());
         foreach (var part in new Component[] { avatar, name, check })
             row.AddChild(part.SceneObject);

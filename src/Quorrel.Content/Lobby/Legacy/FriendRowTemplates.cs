@@ -138,7 +138,7 @@ internal static class FriendRowTemplates
         var nickname = LegacyKit.Text("LabelNickname", TextStyle.Label, Palette.Ink, order: Order + 2).At(0, -4);
         LegacyKit.FitTo(nickname, CardWidth - 30, TextStyle.Caption.Size - 8);
         card.AddChild(nickname.SceneObject);
-        var box = LegacyKit.Icon("CheckBoxJoin", "box", Sizes.Tap, order: Order + 2).At(0, -92);
+        var box = LegacyKit.Icon("CheckBoxJoin", LegacyKit.TickBox, Sizes.Tap, order: Order + 2).At(0, -92);
         box.SceneObject.Add(new CheckBox());
         card.AddChild(box.SceneObject);
         return card;

@@ -189,7 +189,7 @@ internal static class LegacyLobbyPopupTemplates
 
     private static ToolkitSlicedSprite Box(string name, float x, float y)
     {
-        var box = LegacyKit.Icon(name, "box", Sizes.Tap, order: 2).At(x, y);
+        var box = LegacyKit.Icon(name, LegacyKit.TickBox, Sizes.Tap, order: 2).At(x, y);
         box.SceneObject.Add(new KorvaneLib.CheckBox());
         return box;
     }

@@ -97,7 +97,7 @@ internal static class PopupWaitingUsersTemplate
         spinner.Transform.LocalPosition = new Vector3(0, 40, 0);
         waiting.AddChild(LegacyKit.Label("LabelWaiting", "PopupWaitingUsers.Waiting", TextStyle.Label, Palette.Soft, order: 5).At(0, -80).SceneObject);
         var host = LegacyLobbyArt.Icon("SpriteHost", "queen", 80, order: 7).At(110, 130);
-        var select = LegacyKit.Icon("CheckboxSelect", "box", Sizes.Tap, order: 6).At(0, -190);
+        var select = LegacyKit.Icon("CheckboxSelect", LegacyKit.TickBox, Sizes.Tap, order: 6).At(0, -190);
         select.SceneObject.Add(new KorvaneLib.CheckBox());
         foreach (var part in new[] { info, waiting, host.SceneObject, select.SceneObject })
             box.SceneObject.AddChild(part);

@@ -78,7 +78,7 @@ internal sealed class LegacyPages : IGalleryPages
 
         for (var i = 0; i < 2; i++)
         {
-            var box = LegacyKit.Icon($"Box{i}", "box", Sizes.Tap, order: 2).At(side * (-380 + i * 160), -200);
+            var box = LegacyKit.Icon($"Box{i}", LegacyKit.TickBox, Sizes.Tap, order: 2).At(side * (-380 + i * 160), -200);
             box.SceneObject.Add<KorvaneLib.CheckBox>().SetChecked(i == 1);
         }
 
