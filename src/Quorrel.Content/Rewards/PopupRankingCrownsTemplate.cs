@@ -46,15 +46,15 @@ internal static class PopupRankingCrownsTemplate
     /// <summary>What both ranking popups have above their pages: the countdown, the first prize, the week tabs and the pages' spots.</summary>
     public static (Component[] Pieces, List<LegacyButton> Tabs) Header()
     {
-        var ends = LegacyKit.Label("LabelEndsIn", "PopupRanking.EndsIn", TextStyle.Label, Palette.Muted).At(-120, 690);
-        var timer = LegacyKit.Text("LabelTitleNextReward", TextStyle.Label, Palette.Ink).At(110, 690);
+        var ends = LegacyKit.Label("LabelEndsIn", "PopupRanking.EndsIn", TextStyle.Label, Palette.Muted).At(-120, 700);
+        var timer = LegacyKit.Text("LabelTitleNextReward", TextStyle.Label, Palette.Ink).At(110, 700);
         // The week's close is told in its largest unit, named in the player's language: a bare "06:23:10:05" beside "Ends in" does not
         // say which of its numbers are days.
         timer.SceneObject.Add(new TimerWidget { DisplayMode = TimeUtils.DisplayType.OneDataLocalized });
-        var prizeCaption = LegacyKit.Label("LabelPrizeCaption", "PopupRanking.Prize", TextStyle.Label, Palette.Muted).At(-150, 610);
+        var prizeCaption = LegacyKit.Label("LabelPrizeCaption", "PopupRanking.Prize", TextStyle.Label, Palette.Muted).At(-150, 624);
         var prizeSprite = new SceneObject("SpritePrize").Add(new ToolkitSlicedSprite(LegacyKit.Currencies, "coin") { Dimensions = new Vector2(64), SortingOrder = 4 })
-            .At(10, 612);
-        var prize = LegacyKit.Text("LabelPrize", TextStyle.Title, Palette.Ink).At(160, 610);
+            .At(10, 626);
+        var prize = LegacyKit.Text("LabelPrize", TextStyle.Title, Palette.Ink).At(160, 624);
         var thisWeek = Tab(PopupRankingCrowns.THIS_WEEK_TAB, "PopupRanking.ThisWeek", -210);
         var lastWeek = Tab(PopupRankingCrowns.LAST_WEEK_TAB, "PopupRanking.LastWeek", 210);
         var thisAnchor = new SceneObject("ThisWeekContentPosition").Transform;
@@ -67,7 +67,8 @@ internal static class PopupRankingCrownsTemplate
     {
         // The popup tints the chosen tab dark and the other light, over this pale slab, and the words gold and grey: the cream's tan
         // edge round them would blur them on the navy, so they take a night edge that keeps them sharp.
-        var tab = LegacyKit.Button(name, key, Tone.Cream, 400, 100).At(x, 520);
+        // A gap under the first prize's line, which the tabs touched.
+        var tab = LegacyKit.Button(name, key, Tone.Cream, 400, 100).At(x, 506);
         tab.GetComponentInChildren<ToolkitText>(includeInactive: true)!.OutlineColor = TabWordsEdge;
         return tab;
     }
