@@ -13,19 +13,27 @@ internal sealed class ChestsFeature(PlayerChests chests) : BackendFeature
         routes.Web.MapPost(WebRoutes.Web.GameChestOpen, (Caller caller, [FromQuery] long[]? chests) => Open(caller, chests ?? []));
 
     /// <summary>A copy as the game reads an owned entry of the older store: its chest as the item, under the game's own kind.</summary>
-    public static object Entry(string game, HeldChest held) => new
+    public static object Entry(string game, HeldChest held)
     {
-        id = held.Id,
-        remainingUses = held.RemainingUses,
-        item = PlayerChests.Find(held.ChestId) is { } chest
-            ? new
+        var entry = new Dictionary<string, object>
+        {
+            [WebRoutes.Web.InventoryItemKeys.Id] = held.Id, [WebRoutes.Web.InventoryItemKeys.RemainingUses] = held.RemainingUses,
+        };
+        if (PlayerChests.Find(held.ChestId) is { } chest)
+        {
+            entry[WebRoutes.Web.InventoryItemKeys.Item] = new Dictionary<string, object>
             {
-                id = chest.Id,
-                equipmentTypes = new[] { new { id = EquipmentTypeOf(game, chest) } },
-                translated = new { shortDescription = (string)chest.Name, description = "" },
-            }
-            : null,
-    };
+                [WebRoutes.Web.ItemKeys.Id] = chest.Id,
+                [WebRoutes.Web.ItemKeys.EquipmentTypes] = new[] { InventoryWire.EquipmentType(EquipmentTypeOf(game, chest)) },
+                [WebRoutes.Web.ItemKeys.Translated] = new Dictionary<string, object>
+                {
+                    [WebRoutes.Web.ItemTranslatedKeys.ShortDescription] = (string)chest.Name, [WebRoutes.Web.ItemTranslatedKeys.Description] = "",
+                },
+            };
+        }
+
+        return entry;
+    }
 
     public static string EquipmentTypeOf(string game, ChestOffer chest) => $"{game}.{chest.Kind}".ToLowerInvariant();
 

@@ -11,11 +11,11 @@ internal sealed class GenericCurrencyFeature(Database database, Wallet wallet) :
         Generic.ToDictionary(WireName, currency =>
         {
             var amount = wallet.Balance(caller.AccountId, currency);
-            return new
+            return new Dictionary<string, long>
             {
-                amount,
-                amountInt = int.CreateSaturating(amount),
-                lastUpdate = database.Number($"SELECT max(at) FROM ledger WHERE account_id = {caller.AccountId} AND currency = {currency}") ?? 0,
+                [WebRoutes.Web.GenericCurrencyKeys.Amount] = amount,
+                [WebRoutes.Web.GenericCurrencyKeys.AmountInt] = int.CreateSaturating(amount),
+                [WebRoutes.Web.GenericCurrencyKeys.LastUpdate] = database.Number($"SELECT max(at) FROM ledger WHERE account_id = {caller.AccountId} AND currency = {currency}") ?? 0,
             };
         }));
 

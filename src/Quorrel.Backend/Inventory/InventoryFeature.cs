@@ -1,6 +1,7 @@
 using System.Globalization;
 using Quorrel.Backend.Realtime;
 using Quorrel.GameServer;
+using static Quorrel.GameServer.WebRoutes.Web;
 
 namespace Quorrel.Backend.Inventory;
 
@@ -118,10 +119,10 @@ internal sealed class InventoryFeature(Database database, PlayerInventory invent
     {
         var types = Split(equipmentTypes);
         var items = ItemCatalogue.Items.Where(item => types.Count == 0 || types.Contains(ItemCatalogue.EquipmentTypeOf(item)));
-        return new
+        return new Dictionary<string, object>
         {
-            inventory = (types.Count == 0 ? inventory.Of(caller.AccountId) : OfTypes(caller, types)).Select(LegacyEntry),
-            items = items.Select(LegacyItem),
+            [EquipmentTypeSummaryKeys.Inventory] = (types.Count == 0 ? inventory.Of(caller.AccountId) : OfTypes(caller, types)).Select(LegacyEntry),
+            [EquipmentTypeSummaryKeys.Items] = items.Select(LegacyItem),
         };
     }
 
@@ -132,19 +133,25 @@ internal sealed class InventoryFeature(Database database, PlayerInventory invent
         .. types.Contains(PlayerChests.EquipmentKind) ? chests.Of(caller.AccountId).Select(held => ChestsFeature.Entry(game, held)) : [],
     ];
 
-    private static object LegacyEntry(OwnedItem owned) => new
+    private static object LegacyEntry(OwnedItem owned)
     {
-        id = owned.Id,
-        remainingUses = -1,
-        beingUsed = owned.BeingUsed,
-        item = ItemCatalogue.Find(owned.ItemId) is { } item ? LegacyItem(item) : null,
-    };
+        var entry = new Dictionary<string, object>
+        {
+            [InventoryItemKeys.Id] = owned.Id, [InventoryItemKeys.RemainingUses] = -1, [InventoryItemKeys.BeingUsed] = owned.BeingUsed,
+        };
+        if (ItemCatalogue.Find(owned.ItemId) is { } item)
+        {
+            entry[InventoryItemKeys.Item] = LegacyItem(item);
+        }
 
-    private static object LegacyItem(CatalogueItem item) => new
+        return entry;
+    }
+
+    private static object LegacyItem(CatalogueItem item) => new Dictionary<string, object>
     {
-        id = item.Id,
-        equipmentTypes = new[] { new { id = ItemCatalogue.EquipmentTypeOf(item) }, new { id = item.Rarity } },
-        storeGraphic = new { name = item.Skin, path = InventoryWire.GraphicOf(item) },
+        [ItemKeys.Id] = item.Id,
+        [ItemKeys.EquipmentTypes] = new[] { InventoryWire.EquipmentType(ItemCatalogue.EquipmentTypeOf(item)), InventoryWire.EquipmentType(item.Rarity) },
+        [ItemKeys.StoreGraphic] = new Dictionary<string, object> { [GraphicResourceKeys.Name] = item.Skin, [GraphicResourceKeys.Path] = InventoryWire.GraphicOf(item) },
     };
 
     private static List<string> Split(string? text) => [.. (text ?? "").Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)];

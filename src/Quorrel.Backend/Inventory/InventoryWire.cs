@@ -86,7 +86,7 @@ internal static class InventoryWire
         [BenefitKeys.Amount] = 1,
     };
 
-    private static object EquipmentType(string id) => new Dictionary<string, object?> { [EquipmentTypeKeys.Id] = id };
+    public static object EquipmentType(string id) => new Dictionary<string, object?> { [EquipmentTypeKeys.Id] = id };
 
     public static string GraphicOf(CatalogueItem item) => ItemCatalogue.EquipmentTypeOf(item) switch
     {

@@ -43,9 +43,14 @@ public sealed class PromoCodes(Database database, TimeProvider time, Wallet wall
     });
 
     /// <summary>The code as a promo of the wire, with the benefits that it pays.</summary>
-    public static object Wire(string uid, PromoCode code) => new
+    public static object Wire(string uid, PromoCode code) => Wire(uid, [.. code.Contents.Select(LegacyBenefit.Of)]);
+
+    /// <summary>A promo as the promo routes write it: its uid, and each of its benefits given once.</summary>
+    public static object Wire(string uid, IReadOnlyList<Dictionary<string, object>> benefits) => new Dictionary<string, object>
     {
-        uid,
-        benefits = code.Contents.Select(money => new { benefit = LegacyBenefit.Of(money), quantity = 1 }).ToArray(),
+        [WebRoutes.Web.PromoKeys.Uid] = uid,
+        [WebRoutes.Web.PromoKeys.Benefits] = benefits
+            .Select(benefit => new Dictionary<string, object> { [WebRoutes.Web.PromoBenefitKeys.Benefit] = benefit, [WebRoutes.Web.PromoBenefitKeys.Quantity] = 1 })
+            .ToArray(),
     };
 }

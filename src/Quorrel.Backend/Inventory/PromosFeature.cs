@@ -27,10 +27,10 @@ internal sealed class PromosFeature(InboxMessages inbox, PlayerInventory invento
     public override void MapRoutes(Routes routes)
     {
         routes.Web.MapPost(WebRoutes.Web.GamePromo, (Caller caller, string uid) => AvatarOf(uid) is { } avatar
-            ? new { status = GrantAvatar(caller.AccountId, avatar), fastPromo = Promo(uid, avatar) }
+            ? Answer(GrantAvatar(caller.AccountId, avatar), Promo(uid, avatar))
             : PromoCodes.Find(uid) is { } code
-            ? new { status = codes.Redeem(caller.AccountId, code), fastPromo = PromoCodes.Wire(uid, code) }
-            : (object)new { status = inbox.Redeem(caller.AccountId, uid), fastPromo = new { uid, benefits = Array.Empty<object>() } });
+            ? Answer(codes.Redeem(caller.AccountId, code), PromoCodes.Wire(uid, code))
+            : Answer(inbox.Redeem(caller.AccountId, uid), PromoCodes.Wire(uid, [])));
         routes.Web.MapGet(WebRoutes.Web.GamePromos, (Caller caller, string[]? promos) =>
             (promos ?? []).Distinct(StringComparer.Ordinal).Select(uid => (uid, avatar: AvatarOf(uid)))
                 .Where(promo => promo.avatar is not null).Select(promo => Promo(promo.uid, promo.avatar!)).ToArray());
@@ -88,12 +88,16 @@ internal sealed class PromosFeature(InboxMessages inbox, PlayerInventory invento
         return Redeemed;
     });
 
-    private static object Promo(string uid, CatalogueItem avatar) => new
+    private static Dictionary<string, object> Answer(object status, object promo) =>
+        new() { [WebRoutes.Web.PromoAnswerKeys.Status] = status, [WebRoutes.Web.PromoAnswerKeys.FastPromo] = promo };
+
+    private static object Promo(string uid, CatalogueItem avatar) => PromoCodes.Wire(uid, [new Dictionary<string, object>
     {
-        uid,
-        benefits = new[]
-        {
-            new { benefit = new { id = avatar.Id, description = "lobby.item", type = "ITEM", value = avatar.Id, amount = 1, item = InventoryWire.Item(avatar) }, quantity = 1 },
-        },
-    };
+        [WebRoutes.Web.BenefitKeys.Id] = avatar.Id,
+        [WebRoutes.Web.BenefitKeys.Description] = "lobby.item",
+        [WebRoutes.Web.BenefitKeys.Type] = "ITEM",
+        [WebRoutes.Web.BenefitKeys.Value] = avatar.Id,
+        [WebRoutes.Web.BenefitKeys.Amount] = 1,
+        [WebRoutes.Web.BenefitKeys.Item] = InventoryWire.Item(avatar),
+    }]);
 }

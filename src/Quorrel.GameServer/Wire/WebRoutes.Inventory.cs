@@ -125,6 +125,52 @@ public static partial class WebRoutes
             public const string BuyDate = "buyDate";
             public const string BeingUsed = "beingUsed";
             public const string CanBeUsed = "canBeUsed";
+
+            /// <summary>An older entry's uses left (a chest's), -1 where it has no limit.</summary>
+            public const string RemainingUses = "remainingUses";
+        }
+
+        /// <summary>
+        /// The answer to <see cref="GameEquipmentTypeSummary"/>: the player's entries (<see cref="InventoryItemKeys"/>) and the
+        /// catalogue's items of the kinds asked for (<see cref="ItemKeys"/>, as the older records read them).
+        /// </summary>
+        public static class EquipmentTypeSummaryKeys
+        {
+            public const string Inventory = "inventory";
+            public const string Items = "items";
+        }
+
+        /// <summary>The answer to <see cref="GamePromo"/>: whether the promo was redeemed (its status's name, "OK" or why not) and the promo.</summary>
+        public static class PromoAnswerKeys
+        {
+            public const string Status = "status";
+
+            /// <summary>Keyed by <see cref="PromoKeys"/>.</summary>
+            public const string FastPromo = "fastPromo";
+        }
+
+        /// <summary>A promo, as <see cref="GamePromos"/> lists it and <see cref="GamePromo"/> answers it: its uid and what it gives.</summary>
+        public static class PromoKeys
+        {
+            public const string Uid = "uid";
+
+            /// <summary>Each keyed by <see cref="PromoBenefitKeys"/>.</summary>
+            public const string Benefits = "benefits";
+        }
+
+        /// <summary>What a promo gives: a benefit (<see cref="BenefitKeys"/>) and how many times.</summary>
+        public static class PromoBenefitKeys
+        {
+            public const string Benefit = "benefit";
+            public const string Quantity = "quantity";
+        }
+
+        /// <summary>An extra currency's balance, under its name in the answer to <see cref="UserGenericCurrencyByGameId"/>, whole and as an int, with the time of its last change.</summary>
+        public static class GenericCurrencyKeys
+        {
+            public const string Amount = "amount";
+            public const string AmountInt = "amountInt";
+            public const string LastUpdate = "lastUpdate";
         }
     }
 }

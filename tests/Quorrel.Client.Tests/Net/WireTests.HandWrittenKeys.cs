@@ -32,8 +32,6 @@ public sealed partial class WireTests
         ["src/Quorrel.Client/Inventory/Items/Item.cs"] = (3, "one side: the typed item's key/value names of the older answers (\"equipable\", a kind's colour, a hidden kind), which this backend does not write; its body reads the table's names"),
         ["src/Quorrel.Client/Inventory/Legacy/DailyBonusDayModel.cs"] = (1, "one side: the older daily bonus's days of login gifts, which this backend sends none of"),
         ["src/Quorrel.Client/Inventory/Legacy/DailyBonusModel.cs"] = (2, "one side: the older daily bonus's login gifts and their collection, which this backend sends none of"),
-        ["src/Quorrel.Client/Inventory/Legacy/Item.cs"] = (2, "still to move: the older item shop's answer, its inventory and items, which the backend's item shop writes"),
-        ["src/Quorrel.Client/Inventory/Promos/FastPromo.cs"] = (8, "still to move: a fast promo and its generic currency, which the backend's promos and generic currency features write"),
         ["src/Quorrel.Client/Lobby/Legacy/GameMode.cs"] = (10, "one side: the older game modes that the server settings may list, which this backend's settings leave out"),
         ["src/Quorrel.Client/Missions/Records/DecisionPoint.cs"] = (5, "still to move: a missions' decision point, which the backend's missions feature writes with its missions"),
         ["src/Quorrel.Client/Net/Legacy/GameClient.Rooms.cs"] = (3, "one side: the campaign's JSON of a table, which holds its terms under \"turnGame\", and the fallback's own"),
@@ -44,7 +42,7 @@ public sealed partial class WireTests
         ["src/Quorrel.Client/Rewards/DailyBonus/PopupDailyBonus.cs"] = (1, "one side: a daily bonus's extra benefits, which this backend sends none of"),
         ["src/Quorrel.Client/Rewards/Gifts/GiftParties.cs"] = (2, "still to move: a gift's sender and game, which the backend's gifts write inside a gift"),
         ["src/Quorrel.Client/Rewards/Ranking/RankingApiRequests.cs"] = (6, "still to move: the ranking routes' query parameters, which the backend binds by its handlers' parameter names"),
-        ["src/Quorrel.Client/Store/Legacy/EquipmentItem.cs"] = (6, "still to move: the older store's equipment item (its pack, uses left, kind), which the backend's inventory writes"),
+        ["src/Quorrel.Client/Store/Legacy/EquipmentItem.cs"] = (3, "one side: the older store's item's currency pack and its uid, and a copy's equipment type, which this backend sends none of"),
         ["src/Quorrel.Client/Store/Legacy/PopupStore.cs"] = (1, "one side: a payment platform's uid, in the rows of the packs' country methods, which the typed pack records read and this backend sends empty"),
         ["src/Quorrel.Client/Store/Packs/CurrencyPack.cs"] = (9, "one side: the rows of a pack's payment methods by country, which this backend sends none of"),
     };

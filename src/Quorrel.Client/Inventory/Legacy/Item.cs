@@ -139,9 +139,9 @@ public sealed class EquipmentTypeApiRest(object? source) : SFSObjectWrapper<Equi
 /// <summary>The legacy store's summary of some equipment types: the player's entries and the catalogue's items.</summary>
 public sealed class EquipmentTypeSummary(object? source) : SFSObjectWrapper<EquipmentTypeSummary>(source)
 {
-    public List<EquipmentInventoryItem> PlayerInventory => EquipmentInventoryItem.CreateFromArray(GetCollection("inventory"));
+    public List<EquipmentInventoryItem> PlayerInventory => EquipmentInventoryItem.CreateFromArray(GetCollection(WebRoutes.Web.EquipmentTypeSummaryKeys.Inventory));
 
-    public List<EquipmentItem> Items => EquipmentItem.CreateFromArray(GetCollection("items"));
+    public List<EquipmentItem> Items => EquipmentItem.CreateFromArray(GetCollection(WebRoutes.Web.EquipmentTypeSummaryKeys.Items));
 }
 
 public static class EquipmentTypeUtils

@@ -60,11 +60,11 @@ public class CurrencyPackItem(object? source) : SFSObjectWrapper<CurrencyPackIte
 /// <summary>An inventory entry that has uses, such as a ticket.</summary>
 public class EquipmentInventoryItem(object? source) : SFSObjectWrapper<EquipmentInventoryItem>(source)
 {
-    public long Id => GetLong("id", 0);
+    public long Id => GetLong(WebRoutes.Web.InventoryItemKeys.Id, 0);
 
-    public int RemainingUses => GetInt("remainingUses", 0);
+    public int RemainingUses => GetInt(WebRoutes.Web.InventoryItemKeys.RemainingUses, 0);
 
-    public EquipmentItem Item => EquipmentItem.CreateOrEmpty(GetObject("item") ?? (WrapperType == DataType.Hashtable ? new System.Collections.Hashtable() : null));
+    public EquipmentItem Item => EquipmentItem.CreateOrEmpty(GetObject(WebRoutes.Web.InventoryItemKeys.Item) ?? (WrapperType == DataType.Hashtable ? new System.Collections.Hashtable() : null));
 
     /// <summary>The first number in the item's type ids: ticket.level3.reward is level 3.</summary>
     public int GetLevel()
