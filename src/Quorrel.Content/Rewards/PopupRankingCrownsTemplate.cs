@@ -11,7 +11,7 @@ namespace Quorrel.Content;
 /// </summary>
 internal static class PopupRankingCrownsTemplate
 {
-    private static readonly Color TabWordsEdge = Color.FromRgb(0x0E1638);
+    private static readonly Color TabWordsEdge = Palette.Soft.WithAlpha(0.7f);
     private const float Height = 1680;
     private const float RowGap = 96;
     private const int RemainingPlaces = 7;
@@ -65,11 +65,12 @@ internal static class PopupRankingCrownsTemplate
 
     private static LegacyButton Tab(string name, string key, float x)
     {
-        // The popup tints the chosen tab dark and the other light, over this pale slab, and the words gold and grey: the cream's tan
-        // edge round them would blur them on the navy, so they take a night edge that keeps them sharp.
-        // A gap under the first prize's line, which the tabs touched.
+        // The popup tints the chosen tab dark and the other light, over this pale slab, and the words gold and grey-blue. A thin rim
+        // of soft lavender keeps the other week's grey-blue word legible on its navy, where a dark edge sank it into the tab. The
+        // tabs keep a gap under the first prize's line.
         var tab = LegacyKit.Button(name, key, Tone.Cream, 400, 100).At(x, 506);
-        tab.GetComponentInChildren<ToolkitText>(includeInactive: true)!.OutlineColor = TabWordsEdge;
+        var words = tab.GetComponentInChildren<ToolkitText>(includeInactive: true)!;
+        (words.OutlineColor, words.OutlineWidth) = (TabWordsEdge, 3);
         return tab;
     }
 
