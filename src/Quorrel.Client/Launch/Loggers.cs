@@ -13,11 +13,14 @@ public static class Loggers
         "AddresablesLogger",
     ];
 
-    /// <summary>Creates every logger of the game on the main thread, before another thread can be the first to log.</summary>
+    /// <summary>
+    /// Creates every logger of the game on the main thread, before another thread can be the first to log. The search loads the
+    /// loggers' classes only, not every class of the game's code.
+    /// </summary>
     public static void Initialize()
     {
-        var loggers = typeof(Loggers).Assembly.GetTypes()
-            .Where(type => !type.IsAbstract && type.IsAssignableTo(typeof(ILogger)))
+        var loggers = Nimbrel.SDK.Reflect.TypeHelpers.FindClassesOfType<ILogger>()
+            .Where(type => type.Assembly == typeof(Loggers).Assembly)
             .OrderBy(type => Array.IndexOf(ListingOrder, type.Name) is >= 0 and var place ? place : int.MaxValue);
 
         foreach (var logger in loggers)

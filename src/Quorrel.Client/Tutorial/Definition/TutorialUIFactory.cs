@@ -48,8 +48,9 @@ public sealed class DuroredTutorialUIFactory : TutorialUIFactory
 /// <summary>The classes a tutorial table can name, by full name: those of the client, and any registered beside them.</summary>
 public static class TutorialUITypes
 {
-    private static readonly Lazy<Dictionary<string, Type>> Known = new(() => typeof(TutorialUITypes).Assembly.GetTypes()
-        .Where(IsTutorialType).ToDictionary(type => type.FullName!, StringComparer.Ordinal));
+    private static readonly Lazy<Dictionary<string, Type>> Known = new(() =>
+        Nimbrel.SDK.Reflect.TypeHelpers.FindClassesOfType<ITutorialUIAction>().Union(Nimbrel.SDK.Reflect.TypeHelpers.FindClassesOfType<ITutorialUICondition>())
+            .Where(type => type.Assembly == typeof(TutorialUITypes).Assembly).ToDictionary(type => type.FullName!, StringComparer.Ordinal));
 
     private static readonly Dictionary<string, Type> Registered = new(StringComparer.Ordinal);
 
