@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
+using Microsoft.AspNetCore.Mvc;
 using Quorrel.Backend.Account;
 using Quorrel.Backend.Economy;
 using Quorrel.Backend.Match;
@@ -24,7 +25,10 @@ internal sealed class RankingFeature(RankingBoards boards, Wallet wallet, Player
     public override void MapRoutes(Routes routes)
     {
         routes.Web.MapGet(WebRoutes.Web.GameLeagues, Leagues);
-        routes.Web.MapGet(WebRoutes.Web.GameRanking, (bool? previousWeek, short? league, int? max) => Ranking(previousWeek ?? false, league, max));
+        routes.Web.MapGet(WebRoutes.Web.GameRanking, (
+            [FromQuery(Name = WebRoutes.Web.GameRankingQueryKeys.PreviousWeek)] bool? previousWeek,
+            [FromQuery(Name = WebRoutes.Web.GameRankingQueryKeys.League)] short? league,
+            [FromQuery(Name = WebRoutes.Web.GameRankingQueryKeys.Max)] int? max) => Ranking(previousWeek ?? false, league, max));
     }
 
     public override void MapCommands(RealtimeRoutes commands)

@@ -25,5 +25,24 @@ public static partial class WebRoutes
             public const string WeekTrophies = "weekTrophies";
             public const string Position = "position";
         }
+
+        /// <summary>What <see cref="GameLeagues"/> may be asked for: a page of the leagues and its size; this backend answers them all at once.</summary>
+        public static class GameLeaguesQueryKeys
+        {
+            public const string Page = "page";
+            public const string Max = "max";
+        }
+
+        /// <summary>
+        /// What <see cref="GameRanking"/> is asked for: the week before this one, a league, how many rows at the most, and the player's
+        /// country alone, which this backend does not tell apart.
+        /// </summary>
+        public static class GameRankingQueryKeys
+        {
+            public const string PreviousWeek = "previousWeek";
+            public const string League = "league";
+            public const string Max = "max";
+            public const string ByCountry = "byCountry";
+        }
     }
 }

@@ -15,8 +15,8 @@ public static class RankingApiRequests
         var query = new Dictionary<string, object>();
         if (page != DefaultPage || max != DefaultMax)
         {
-            query["page"] = Text(page);
-            query["max"] = Text(max);
+            query[WebRoutes.Web.GameLeaguesQueryKeys.Page] = Text(page);
+            query[WebRoutes.Web.GameLeaguesQueryKeys.Max] = Text(max);
         }
 
         RESTClient.Get(GamePath(WebRoutes.Web.GameLeagues), query, null, BackendWebService.WebApi, response =>
@@ -34,14 +34,14 @@ public static class RankingApiRequests
         var query = new Dictionary<string, object>();
         if (league != -1 || previousWeek)
         {
-            query["previousWeek"] = previousWeek ? "true" : "false";
-            query["league"] = Text(league);
+            query[WebRoutes.Web.GameRankingQueryKeys.PreviousWeek] = previousWeek ? "true" : "false";
+            query[WebRoutes.Web.GameRankingQueryKeys.League] = Text(league);
         }
 
         if (max != -1)
-            query["max"] = Text(max);
+            query[WebRoutes.Web.GameRankingQueryKeys.Max] = Text(max);
         if (byCountry)
-            query["byCountry"] = "True";
+            query[WebRoutes.Web.GameRankingQueryKeys.ByCountry] = "True";
 
         RESTClient.Get(GamePath(WebRoutes.Web.GameRanking), query, null, BackendWebService.WebApi, response =>
         {
