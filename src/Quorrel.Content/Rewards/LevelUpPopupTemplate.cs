@@ -30,7 +30,10 @@ internal static class LevelUpPopupTemplate
                     Kit.Text("CurrentMaxEnergy", TextStyle.Title).As(out var current),
                     Kit.Glyph(Icons.WayOn, 48),
                     Kit.Text("NewMaxEnergy", TextStyle.Title).As(out var next))).Named("MaxEnergyPanel").As(out var energyPanel),
-            Kit.Column(Kit.Label("LevelUpPopup.Rewards", TextStyle.Caption), grid).Named("BenefitsPanel").As(out var benefits),
+            // The rewards stand as one group a step clear of the claim button, so that a fourth one, centred under the first three,
+            // reads as the foot of the group rather than as a card pressed against the button.
+            Kit.Column(Kit.Label("LevelUpPopup.Rewards", TextStyle.Caption), grid).Named("BenefitsPanel").Pad(new Insets(0, 0, 0, Sizes.Gap))
+                .As(out var benefits),
             claim);
 
         var panel = benefits.Add(new BenefitsPanel
