@@ -159,14 +159,11 @@ public sealed class CampaignScheduleTests
         game.Tap("ButtonBackToLobby");
         game.RunUntil(() => GameController.GetCurrentScene() is KorvaneLib.LobbyScene && !Traveler.IsTraveling);
 
-        // The older lobby's own no-ads offer of a first return, and the gift of a broke player, come with it.
+        // The free coins come first; the older lobby's own no-ads offer of a first return, and the gift of a broke player, wait for
+        // them and then for each other, so that the player meets one at a time.
         game.RunUntil(() => Popup.FindPopups<PopupFreeCoins>() is [{ IsOpening: false }], limitSeconds: 60);
-        CloseTheNoAdsOffer(game);
         Assert.True(game.IsShown("ButtonVideo"));
-        game.Tap("PopupFreeCoins/Sheet/ButtonClose");
-        game.RunUntil(() => Popup.FindPopups<PopupFreeCoins>() is []);
-        if (game.TapUnlessGone("CollectGiftPopup/Collect"))
-            game.WaitUntilGone("CollectGiftPopup/Collect");
+        Assert.Equal(["PopupFreeCoins/Sheet/ButtonClose", "PopupNoAds/ButtonClose", "CollectGiftPopup/Collect"], OneAtATime(game));
         Assert.Equal(
             ["free-coins"],
             game.Backend.Get<Quorrel.Backend.Storage.Database>().Query($"SELECT name FROM scheduled_campaigns", row => row.Text("name")));
@@ -276,6 +273,41 @@ public sealed class CampaignScheduleTests
     }
 
     // The older lobby's own offer after a first return from a match.
+    /// <summary>Closes the popups of an arrival in the order they come, each alone on the screen for a while before it is closed.</summary>
+    private static List<string> OneAtATime(Game game)
+    {
+        string[] closers = ["PopupFreeCoins/Sheet/ButtonClose", "PopupNoAds/ButtonClose", "CollectGiftPopup/Collect"];
+        string[] Shown() => [.. closers.Where(game.IsShown)];
+        bool Appears()
+        {
+            for (var waited = 0.0; waited < 10; waited += 0.25)
+            {
+                if (Shown().Length > 0)
+                    return true;
+                game.Run(0.25);
+            }
+
+            return false;
+        }
+
+        var met = new List<string>();
+        while (Appears())
+        {
+            for (var look = 0; look < 12; look++)
+            {
+                Assert.True(Shown().Length == 1, $"Shown at once: {string.Join(", ", Shown())}");
+                game.Run(0.25);
+            }
+
+            var closer = Shown()[0];
+            met.Add(closer);
+            game.Tap(closer);
+            game.WaitUntilGone(closer);
+        }
+
+        return met;
+    }
+
     private static void CloseTheNoAdsOffer(Game game)
     {
         game.Run(5);

@@ -171,10 +171,9 @@ public sealed class ChestsTests
         game.RunUntil(() => Popup.FindPopups<PopupPromo>() is [{ IsOpening: false }], limitSeconds: 30);
         var promo = Popup.FindPopups<PopupPromo>()[0];
 
-        // The no-ads offer of the first return from a match comes over it; the player closes that first.
-        game.RunUntil(() => game.IsShown("PopupNoAds/ButtonClose"));
-        game.Tap("PopupNoAds/ButtonClose");
-        game.RunUntil(() => Popup.FindPopups<Quorrel.Store.PopupNoAds>() is []);
+        // The no-ads offer of the first return from a match waits for it.
+        game.Run(3);
+        Assert.False(game.IsShown("PopupNoAds/ButtonClose"));
         game.Tap("PopupPromo/Sheet/Box");
         game.RunUntil(() => game.IsShown("PopupPromo/ButtonCollect") && promo.RowsLeft == 0);
         Assert.Equal($"{1500L.ToStringLocale()} {Locales.Get("Quorrel.coins")}", game.TextOf("WidgetPromo/LabelDescription"));
@@ -183,6 +182,12 @@ public sealed class ChestsTests
         game.RunUntil(() => promo.IsDestroyed);
         Assert.Empty(chests.Of(me));
         Assert.Equal(1500, wallet.EarnedFor(me, Currency.Coins, "CHEST_OPEN"));
+
+        // Then comes the offer, which the player closes, and only then the gifts.
+        game.RunUntil(() => game.IsShown("PopupNoAds/ButtonClose"));
+        Assert.False(game.IsShown("CollectGiftPopup/Collect"));
+        game.Tap("PopupNoAds/ButtonClose");
+        game.RunUntil(() => Popup.FindPopups<Quorrel.Store.PopupNoAds>() is []);
 
         // The level's coins and gems wait as gifts, each collected with a tap and paid once.
         var coins = wallet.Balance(me, Currency.Coins);

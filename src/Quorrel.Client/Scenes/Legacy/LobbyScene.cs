@@ -22,7 +22,8 @@ public class LobbyScene : BaseLobbyScene
     private const string DefaultOfferPack = "PACK-ITEMPACK-GENERIC-LABEL";
 
     // The no-ads pack is offered once a session, on the first return from a match.
-    private static bool noAdsOffered;
+    /// <summary>The day on which the no-ads pack was last offered.</summary>
+    public const string NoAdsOfferedOnKey = "NoAdsOfferedOn";
 
     public bool GameNeedsMinimumLevelToCreateGame { get; init; } = true;
 
@@ -180,11 +181,14 @@ public class LobbyScene : BaseLobbyScene
         }
     }
 
+    // An offer the player did not ask for comes at most once a day, on the first return from a match, whatever the number of launches.
     private void OfferNoAdsAfterMatch()
     {
-        if (noAdsOffered || GameController.Current?.PreviousSceneType != SceneType.Game || !DefaultGameServerSettings.Options.ShowPopupNoAds)
+        var today = Clock.LocalNow.ToString("yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture);
+        if (PreferenceStore.GetString(NoAdsOfferedOnKey, "") == today || GameController.Current?.PreviousSceneType != SceneType.Game
+            || !DefaultGameServerSettings.Options.ShowPopupNoAds)
             return;
-        noAdsOffered = true;
+        PreferenceStore.SetString(NoAdsOfferedOnKey, today);
         PacksManager.RequestPackByUId(DefaultGameServerSettings.Options.PopupNoAdsPackId, OfferNoAds, null);
     }
 
