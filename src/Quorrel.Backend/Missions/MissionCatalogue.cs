@@ -2,6 +2,8 @@ using Quorrel.Backend.Storage;
 using System.Text.Json.Nodes;
 using Quorrel.Backend.Economy;
 
+using static Quorrel.GameServer.WebRoutes.Web;
+
 namespace Quorrel.Backend.Missions;
 
 /// <param name="Activations">Missions dealt each period.</param>
@@ -70,31 +72,35 @@ public sealed record MissionDefinition(
     {
         var uid = at < 0 ? "start" : states[at].Uid;
         if (at == states.Length - 1)
-            return new JsonObject { ["uid"] = uid };
+            return new JsonObject { [QuestStateKeys.Uid] = uid };
 
         var onward = Transition(states[at + 1].Atom, 1, Path(states, at + 1));
         return at >= 0 && states[at].Out is { } exit
-            ? new JsonObject { ["uid"] = uid, ["transitions"] = new JsonArray(Transition(exit.Atom, 1, new JsonObject { ["uid"] = exit.Uid }, exit.Metas), onward) }
+            ? new JsonObject
+            {
+                [QuestStateKeys.Uid] = uid,
+                [QuestStateKeys.Transitions] = new JsonArray(Transition(exit.Atom, 1, new JsonObject { [QuestStateKeys.Uid] = exit.Uid }, exit.Metas), onward),
+            }
             : State(uid, onward);
     }
 
-    private static JsonObject State(string uid, JsonObject transition) => new() { ["uid"] = uid, ["transitions"] = new JsonArray(transition) };
+    private static JsonObject State(string uid, JsonObject transition) => new() { [QuestStateKeys.Uid] = uid, [QuestStateKeys.Transitions] = new JsonArray(transition) };
 
     private static JsonObject Transition(string atom, int amount, JsonObject destination, Dictionary<string, string>? metas = null)
     {
-        var pattern = new JsonObject { ["uid"] = atom };
+        var pattern = new JsonObject { [Commands.Lobby.AtomAnswerKeys.Uid] = atom };
         if (metas is not null)
-            pattern["metas"] = new JsonObject([.. metas.Select(meta => KeyValuePair.Create(meta.Key, (JsonNode?)meta.Value))]);
+            pattern[Commands.Lobby.AtomAnswerKeys.Metas] = new JsonObject([.. metas.Select(meta => KeyValuePair.Create(meta.Key, (JsonNode?)meta.Value))]);
 
         return new JsonObject
         {
-            ["evaluators"] = new JsonArray(new JsonObject
+            [QuestTransitionKeys.Evaluators] = new JsonArray(new JsonObject
             {
-                ["atoms"] = new JsonArray(pattern),
-                ["type"] = "IGNORE_OTHERS",
-                ["amount"] = amount,
+                [QuestEvaluatorKeys.Atoms] = new JsonArray(pattern),
+                [QuestEvaluatorKeys.Type] = "IGNORE_OTHERS",
+                [QuestEvaluatorKeys.Amount] = amount,
             }),
-            ["destination"] = destination,
+            [QuestTransitionKeys.Destination] = destination,
         };
     }
 
@@ -103,26 +109,26 @@ public sealed record MissionDefinition(
     /// <summary>The definition as the client reads it; each quest waits for its atoms while letting others pass.</summary>
     public JsonObject ToWire(long timestamp) => new()
     {
-        ["id"] = Id,
-        ["uid"] = Uid,
-        ["type"] = "NORMAL",
-        ["cancelable"] = true,
-        ["amountOfQuestToComplete"] = Goal,
-        ["category"] = new JsonObject { ["id"] = Id, ["uid"] = Category },
-        ["translated"] = new JsonObject { ["shortDescription"] = Title, ["description"] = Description },
-        ["timestamp"] = timestamp,
-        ["parallelQuests"] = new JsonArray([.. Quests.Select(quest => (JsonNode)new JsonObject
+        [MissionKeys.Id] = Id,
+        [MissionKeys.Uid] = Uid,
+        [MissionKeys.Type] = "NORMAL",
+        [MissionKeys.Cancelable] = true,
+        [MissionKeys.AmountOfQuestToComplete] = Goal,
+        [MissionKeys.Category] = new JsonObject { [MissionCategoryKeys.Id] = Id, [MissionCategoryKeys.Uid] = Category },
+        [MissionKeys.Translated] = new JsonObject { [MissionTranslatedKeys.ShortDescription] = Title, [MissionTranslatedKeys.Description] = Description },
+        [MissionKeys.Timestamp] = timestamp,
+        [MissionKeys.ParallelQuests] = new JsonArray([.. Quests.Select(quest => (JsonNode)new JsonObject
         {
-            ["uid"] = quest.Uid,
-            ["root"] = quest.States is { Length: > 0 } states ? Path(states, -1) : State("start", Transition(quest.Atom, quest.Amount, new JsonObject { ["uid"] = "done" })),
+            [QuestKeys.Uid] = quest.Uid,
+            [QuestKeys.Root] = quest.States is { Length: > 0 } states ? Path(states, -1) : State("start", Transition(quest.Atom, quest.Amount, new JsonObject { [QuestStateKeys.Uid] = "done" })),
         })]),
-        ["benefits"] = new JsonArray([.. Rewards.Select((reward, i) => (JsonNode)new JsonObject
+        [MissionKeys.Benefits] = new JsonArray([.. Rewards.Select((reward, i) => (JsonNode)new JsonObject
         {
-            ["id"] = i + 1,
-            ["description"] = reward.Description,
-            ["type"] = "INTEGER",
-            ["value"] = reward.Amount,
-            ["amount"] = 1,
+            [BenefitKeys.Id] = i + 1,
+            [BenefitKeys.Description] = reward.Description,
+            [BenefitKeys.Type] = "INTEGER",
+            [BenefitKeys.Value] = reward.Amount,
+            [BenefitKeys.Amount] = 1,
         })]),
     };
 }

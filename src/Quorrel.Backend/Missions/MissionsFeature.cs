@@ -1,6 +1,8 @@
 using System.Text.Json.Nodes;
 using Quorrel.Backend.Economy;
 
+using static Quorrel.GameServer.WebRoutes.Web;
+
 namespace Quorrel.Backend.Missions;
 
 /// <summary>
@@ -34,7 +36,11 @@ internal sealed class MissionsFeature(Database database, TimeProvider time, Wall
         // Only the daily missions and the tutorial are dealt here; every other decision point has none to give.
         if (!decisionPoint.Equals(Daily, StringComparison.OrdinalIgnoreCase))
         {
-            return new JsonObject { ["decisionPoint"] = new JsonObject { ["uid"] = decisionPoint.ToUpperInvariant() }, ["userMissions"] = new JsonArray() };
+            return new JsonObject
+            {
+                [MissionsDecisionPointKeys.DecisionPoint] = new JsonObject { [DecisionPointKeys.Uid] = decisionPoint.ToUpperInvariant() },
+                [MissionsDecisionPointKeys.UserMissions] = new JsonArray(),
+            };
         }
 
         var period = PeriodStart();
@@ -138,8 +144,8 @@ internal sealed class MissionsFeature(Database database, TimeProvider time, Wall
 
         return new JsonObject
         {
-            ["decisionPoint"] = new JsonObject { ["uid"] = Tutorial, ["maxActiveNormalMissions"] = 1 },
-            ["userMissions"] = new JsonArray([.. held.Where(mission => mission.Status == "ACTIVE").Select(mission => (JsonNode)Describe(mission))]),
+            [MissionsDecisionPointKeys.DecisionPoint] = new JsonObject { [DecisionPointKeys.Uid] = Tutorial, [DecisionPointKeys.MaxActiveNormalMissions] = 1 },
+            [MissionsDecisionPointKeys.UserMissions] = new JsonArray([.. held.Where(mission => mission.Status == "ACTIVE").Select(mission => (JsonNode)Describe(mission))]),
         };
     }
 
@@ -205,36 +211,36 @@ internal sealed class MissionsFeature(Database database, TimeProvider time, Wall
         var rules = Catalogue.Daily;
         return new JsonObject
         {
-            ["decisionPoint"] = new JsonObject
+            [MissionsDecisionPointKeys.DecisionPoint] = new JsonObject
             {
-                ["uid"] = Daily,
-                ["maxActiveNormalMissions"] = rules.MaxActive,
-                ["periodBetweenActivationsMins"] = rules.PeriodMinutes,
-                ["amountOfActivationsPerPeriod"] = rules.Activations,
-                ["amountOfDiscardsPerPeriod"] = rules.Discards,
+                [DecisionPointKeys.Uid] = Daily,
+                [DecisionPointKeys.MaxActiveNormalMissions] = rules.MaxActive,
+                [DecisionPointKeys.PeriodBetweenActivationsMins] = rules.PeriodMinutes,
+                [DecisionPointKeys.AmountOfActivationsPerPeriod] = rules.Activations,
+                [DecisionPointKeys.AmountOfDiscardsPerPeriod] = rules.Discards,
             },
             // A swapped mission has gone, and so has one whose reward was collected: a client that starts afresh would list it again
             // as a mission at its goal with nothing left to press.
-            ["userMissions"] = new JsonArray([.. Dealt(accountId, period)
+            [MissionsDecisionPointKeys.UserMissions] = new JsonArray([.. Dealt(accountId, period)
                 .Where(mission => mission.Status is not ("CANCELED" or "COLLECTED"))
                 .Select(mission => (JsonNode)Describe(mission))]),
-            ["currentPeriodStartDate"] = period.ToUnixTimeMilliseconds(),
-            ["canceledMissions"] = Canceled(accountId, period),
+            [MissionsDecisionPointKeys.CurrentPeriodStartDate] = period.ToUnixTimeMilliseconds(),
+            [MissionsDecisionPointKeys.CanceledMissions] = Canceled(accountId, period),
         };
     }
 
     private JsonObject Describe(HeldMission held) => new()
     {
-        ["id"] = held.Id,
-        ["status"] = held.Status == "CANCELED" ? "EXPIRED" : held.Status,
-        ["created"] = held.Created,
-        ["updated"] = held.Updated,
-        ["expired"] = false,
-        ["expirationDate"] = held.MissionId == MissionCatalogue.RookieTutorial.Id
+        [UserMissionKeys.Id] = held.Id,
+        [UserMissionKeys.Status] = held.Status == "CANCELED" ? "EXPIRED" : held.Status,
+        [UserMissionKeys.Created] = held.Created,
+        [UserMissionKeys.Updated] = held.Updated,
+        [UserMissionKeys.Expired] = false,
+        [UserMissionKeys.ExpirationDate] = held.MissionId == MissionCatalogue.RookieTutorial.Id
             ? held.Created + TutorialDays * 86_400_000L
             : held.PeriodStart + Catalogue.Daily.PeriodMinutes * 60_000L,
-        ["amountOfQuestCompleted"] = held.Completed,
-        ["mission"] = Catalogue.Get(held.MissionId).ToWire(held.Created),
+        [UserMissionKeys.AmountOfQuestCompleted] = held.Completed,
+        [UserMissionKeys.Mission] = Catalogue.Get(held.MissionId).ToWire(held.Created),
     };
 
     // Another player's mission is answered as if it did not exist.

@@ -48,7 +48,7 @@ public static partial class MissionsManager
 
         MissionsApiRequest.RequestMissions(decisionPoint, clientData, answer =>
         {
-            var answered = new DecisionPoint(answer.GetHash("decisionPoint") ?? []);
+            var answered = new DecisionPoint(answer.GetHash(WebRoutes.Web.MissionsDecisionPointKeys.DecisionPoint) ?? []);
             if (!state.MissionsList.TryGetValue(answered.Type, out var provider) || provider.Missions.Count == 0)
             {
                 UserMissionsSettings.OnMissionProgressionUpdated -= UpdateMission;
@@ -96,7 +96,7 @@ public static partial class MissionsManager
 
         MissionsApiRequest.PostCancelMission(userMission.Id, clientData, answer =>
         {
-            var answered = new DecisionPoint(answer.GetHash("decisionPoint") ?? []);
+            var answered = new DecisionPoint(answer.GetHash(WebRoutes.Web.MissionsDecisionPointKeys.DecisionPoint) ?? []);
             StoreDecisionPointAnswer(answer, answered);
             EvalMissions(true, answered.Type);
             UpdateMissions(answered.Type);
@@ -127,8 +127,8 @@ public static partial class MissionsManager
         MissionsApiRequest.UpdateMissionStatus(userMission.Id, expected, body.ToJSONString(), answer =>
         {
             KVLog.L(LogCat.Missions, "UpdateMissionStatus --> Result: {0}", answer.ToJSONString());
-            var status = answer.GetString("status", "") ?? "";
-            var amount = answer.GetInt("amountOfQuestCompleted", -1);
+            var status = answer.GetString(WebRoutes.Web.UserMissionKeys.Status, "") ?? "";
+            var amount = answer.GetInt(WebRoutes.Web.UserMissionKeys.AmountOfQuestCompleted, -1);
             var completed = status is "COMPLETED" or "COLLECTED" && amount >= (userMission.Mission?.AmountOfQuestToComplete ?? 0);
             var advanced = status == "ACTIVE" && amount > userMission.AmountOfQuestCompleted;
             if (completed || advanced)
@@ -216,9 +216,9 @@ public static partial class MissionsManager
     // The answer of a decision point request, or of a cancellation.
     private static void StoreDecisionPointAnswer(Hashtable answer, DecisionPoint decisionPoint)
     {
-        var periodStart = answer.GetLong("currentPeriodStartDate", 0);
-        var canceled = answer.GetInt("canceledMissions", 0);
-        UserMissionsSettings.UpdateUserMissions(ParseListMissions(answer["userMissions"] as IList), decisionPoint,
+        var periodStart = answer.GetLong(WebRoutes.Web.MissionsDecisionPointKeys.CurrentPeriodStartDate, 0);
+        var canceled = answer.GetInt(WebRoutes.Web.MissionsDecisionPointKeys.CanceledMissions, 0);
+        UserMissionsSettings.UpdateUserMissions(ParseListMissions(answer[WebRoutes.Web.MissionsDecisionPointKeys.UserMissions] as IList), decisionPoint,
             TimeUtils.GetOffsetedTimeSpanInMiliSeconds(periodStart), canceled);
     }
 

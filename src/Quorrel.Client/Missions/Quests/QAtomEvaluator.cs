@@ -4,9 +4,9 @@ namespace Quorrel.Missions;
 [CaseBehaviour(CaseBehaviourType.None)]
 public sealed class QAtomEvaluator : Hashable
 {
-    [HashableField("atoms")] public List<QAtom>? Atoms;
-    [HashableField("type")] public string? type;
-    [HashableField("amount", 0)] public int Amount;
+    [HashableField(WebRoutes.Web.QuestEvaluatorKeys.Atoms)] public List<QAtom>? Atoms;
+    [HashableField(WebRoutes.Web.QuestEvaluatorKeys.Type)] public string? type;
+    [HashableField(WebRoutes.Web.QuestEvaluatorKeys.Amount, 0)] public int Amount;
 
     public QAtomEvaluator()
     {

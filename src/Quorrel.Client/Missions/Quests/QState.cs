@@ -6,8 +6,8 @@ namespace Quorrel.Missions;
 [CaseBehaviour(CaseBehaviourType.None)]
 public sealed class QState : Hashable
 {
-    [HashableField("uid")] public string? Uid;
-    [HashableField("transitions")] public List<QTransition>? Transitions;
+    [HashableField(WebRoutes.Web.QuestStateKeys.Uid)] public string? Uid;
+    [HashableField(WebRoutes.Web.QuestStateKeys.Transitions)] public List<QTransition>? Transitions;
 
     public List<QAtom> AcceptedAtoms { get; private set; } = [];
 

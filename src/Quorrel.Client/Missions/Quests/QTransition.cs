@@ -6,9 +6,9 @@ namespace Quorrel.Missions;
 [CaseBehaviour(CaseBehaviourType.None)]
 public sealed class QTransition : Hashable
 {
-    [HashableField("blacklist")] public List<QAtom>? Blacklist;
-    [HashableField("evaluators")] public List<QAtomEvaluator>? EvaluatorsCompressed;
-    [HashableField("destination")] public QState? Destination;
+    [HashableField(WebRoutes.Web.QuestTransitionKeys.Blacklist)] public List<QAtom>? Blacklist;
+    [HashableField(WebRoutes.Web.QuestTransitionKeys.Evaluators)] public List<QAtomEvaluator>? EvaluatorsCompressed;
+    [HashableField(WebRoutes.Web.QuestTransitionKeys.Destination)] public QState? Destination;
 
     /// <summary>The steps, one atom each.</summary>
     public List<QAtomEvaluator> Evaluators { get; private set; } = [];

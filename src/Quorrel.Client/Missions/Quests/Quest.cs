@@ -6,11 +6,11 @@ namespace Quorrel.Missions;
 [CaseBehaviour(CaseBehaviourType.None)]
 public sealed class Quest : Hashable
 {
-    private const string RootKey = "root";
+    private const string RootKey = WebRoutes.Web.QuestKeys.Root;
 
-    [HashableField("uid")] public string? Uid;
-    [HashableField("timestamp", 0L)] public long Timestamp;
-    [HashableField("repeatOnReject", true)] public bool RepeatOnReject = true;
+    [HashableField(WebRoutes.Web.QuestKeys.Uid)] public string? Uid;
+    [HashableField(WebRoutes.Web.QuestKeys.Timestamp, 0L)] public long Timestamp;
+    [HashableField(WebRoutes.Web.QuestKeys.RepeatOnReject, true)] public bool RepeatOnReject = true;
 
     /// <summary>Read with the quest but never written back, so a stored quest is final until its definition arrives again.</summary>
     public QState Root { get; set; } = new();

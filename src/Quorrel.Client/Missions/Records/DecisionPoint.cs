@@ -17,16 +17,16 @@ public sealed class DecisionPoint : SFSObjectWrapper<DecisionPoint>
     {
     }
 
-    public string Uid => GetString("uid", "") ?? "";
+    public string Uid => GetString(WebRoutes.Web.DecisionPointKeys.Uid, "") ?? "";
 
-    public int MaxActiveNormalMissions => GetInt("maxActiveNormalMissions", 0);
+    public int MaxActiveNormalMissions => GetInt(WebRoutes.Web.DecisionPointKeys.MaxActiveNormalMissions, 0);
 
-    public int PeriodBetweenActivationsMins => GetInt("periodBetweenActivationsMins", 0);
+    public int PeriodBetweenActivationsMins => GetInt(WebRoutes.Web.DecisionPointKeys.PeriodBetweenActivationsMins, 0);
 
-    public int AmountOfActivationsPerPeriod => GetInt("amountOfActivationsPerPeriod", 0);
+    public int AmountOfActivationsPerPeriod => GetInt(WebRoutes.Web.DecisionPointKeys.AmountOfActivationsPerPeriod, 0);
 
     /// <summary>0 means no limit.</summary>
-    public int AmountOfDiscardsPerPeriod => GetInt("amountOfDiscardsPerPeriod", 0);
+    public int AmountOfDiscardsPerPeriod => GetInt(WebRoutes.Web.DecisionPointKeys.AmountOfDiscardsPerPeriod, 0);
 
     public DecisionPointType Type { get; private set; }
 

@@ -15,24 +15,24 @@ public enum MissionType
 [CaseBehaviour(CaseBehaviourType.None)]
 public sealed class Mission : Hashable
 {
-    [HashableField("id", -1)] public int Id = -1;
-    [HashableField("uid")] public string? Uid;
-    [HashableField("type")] public string? type;
-    [HashableField("startDate", 0L)] public long StartDate;
-    [HashableField("endDate", 0L)] public long EndDate;
-    [HashableField("maxDurationMins", 0)] public int MaxDurationMins;
-    [HashableField("maxRepetitions", 0)] public int MaxRepetitions;
-    [HashableField("cancelable", false)] public bool Cancelable;
-    [HashableField("expireOnActivation", false)] public bool ExpireOnActivation;
-    [HashableField("cta")] public MissionCta? Cta;
-    [HashableField("amountOfQuestToComplete", 0)] public int AmountOfQuestToComplete;
-    [HashableField("notifyProgress", 0f)] public float NotifyProgressInterval;
-    [HashableField("graphicResources")] public GraphicResource? GraphicResources;
-    [HashableField("category")] public MissionCategory? Category;
-    [HashableField("parallelQuests")] public List<Quest>? ParallelQuests;
-    [HashableField("benefits")] public List<Benefit>? Benefits;
-    [HashableField("translated")] public MissionTranslated? Translated;
-    [HashableField("timestamp", 0L)] public long Timestamp;
+    [HashableField(WebRoutes.Web.MissionKeys.Id, -1)] public int Id = -1;
+    [HashableField(WebRoutes.Web.MissionKeys.Uid)] public string? Uid;
+    [HashableField(WebRoutes.Web.MissionKeys.Type)] public string? type;
+    [HashableField(WebRoutes.Web.MissionKeys.StartDate, 0L)] public long StartDate;
+    [HashableField(WebRoutes.Web.MissionKeys.EndDate, 0L)] public long EndDate;
+    [HashableField(WebRoutes.Web.MissionKeys.MaxDurationMins, 0)] public int MaxDurationMins;
+    [HashableField(WebRoutes.Web.MissionKeys.MaxRepetitions, 0)] public int MaxRepetitions;
+    [HashableField(WebRoutes.Web.MissionKeys.Cancelable, false)] public bool Cancelable;
+    [HashableField(WebRoutes.Web.MissionKeys.ExpireOnActivation, false)] public bool ExpireOnActivation;
+    [HashableField(WebRoutes.Web.MissionKeys.Cta)] public MissionCta? Cta;
+    [HashableField(WebRoutes.Web.MissionKeys.AmountOfQuestToComplete, 0)] public int AmountOfQuestToComplete;
+    [HashableField(WebRoutes.Web.MissionKeys.NotifyProgress, 0f)] public float NotifyProgressInterval;
+    [HashableField(WebRoutes.Web.MissionKeys.GraphicResources)] public GraphicResource? GraphicResources;
+    [HashableField(WebRoutes.Web.MissionKeys.Category)] public MissionCategory? Category;
+    [HashableField(WebRoutes.Web.MissionKeys.ParallelQuests)] public List<Quest>? ParallelQuests;
+    [HashableField(WebRoutes.Web.MissionKeys.Benefits)] public List<Benefit>? Benefits;
+    [HashableField(WebRoutes.Web.MissionKeys.Translated)] public MissionTranslated? Translated;
+    [HashableField(WebRoutes.Web.MissionKeys.Timestamp, 0L)] public long Timestamp;
 
     public MissionType Type => type switch
     {
@@ -70,22 +70,22 @@ public sealed class Mission : Hashable
 [CaseBehaviour(CaseBehaviourType.None)]
 public sealed class MissionCategory : Hashable
 {
-    [HashableField("id", 0)] public int Id;
-    [HashableField("uid")] public string? Uid;
+    [HashableField(WebRoutes.Web.MissionCategoryKeys.Id, 0)] public int Id;
+    [HashableField(WebRoutes.Web.MissionCategoryKeys.Uid)] public string? Uid;
 }
 
 [CaseBehaviour(CaseBehaviourType.None)]
 public sealed class MissionCta : Hashable
 {
-    [HashableField("call")] public string? Call;
-    [HashableField("params")] public Hashtable? Params;
-    [HashableField("sfsAction", true)] public bool SfsAction = true;
+    [HashableField(WebRoutes.Web.MissionCtaKeys.Call)] public string? Call;
+    [HashableField(WebRoutes.Web.MissionCtaKeys.Params)] public Hashtable? Params;
+    [HashableField(WebRoutes.Web.MissionCtaKeys.SfsAction, true)] public bool SfsAction = true;
 }
 
 [CaseBehaviour(CaseBehaviourType.None)]
 public sealed class MissionTranslated : Hashable
 {
-    [HashableField("shortDescription")] public string? Title;
-    [HashableField("description")] public string? Description;
-    [HashableField("cta")] public string? Cta;
+    [HashableField(WebRoutes.Web.MissionTranslatedKeys.ShortDescription)] public string? Title;
+    [HashableField(WebRoutes.Web.MissionTranslatedKeys.Description)] public string? Description;
+    [HashableField(WebRoutes.Web.MissionTranslatedKeys.Cta)] public string? Cta;
 }

@@ -19,17 +19,17 @@ public enum MissionStatus
 [CaseBehaviour(CaseBehaviourType.None)]
 public sealed class UserMission : Hashable
 {
-    [HashableField("id", -1)] public int Id = -1;
-    [HashableField("position", -1)] public int Position = -1;
-    [HashableField("status")] public string? status;
-    [HashableField("created", 0L)] public long Created;
-    [HashableField("updated", 0L)] public long Updated;
-    [HashableField("expired", false)] public bool Expired;
-    [HashableField("expirationDate", 0L)] public long ExpirationDate;
-    [HashableField("amountOfQuestCompleted", 0)] public int AmountOfQuestCompleted;
-    [HashableField("mission")] public Mission? Mission;
-    [HashableField("shown", false)] public bool Shown;
-    [HashableField("decisionPoint", DecisionPointType.DEFAULT)] public DecisionPointType DecisionPoint = DecisionPointType.DEFAULT;
+    [HashableField(WebRoutes.Web.UserMissionKeys.Id, -1)] public int Id = -1;
+    [HashableField(WebRoutes.Web.UserMissionKeys.Position, -1)] public int Position = -1;
+    [HashableField(WebRoutes.Web.UserMissionKeys.Status)] public string? status;
+    [HashableField(WebRoutes.Web.UserMissionKeys.Created, 0L)] public long Created;
+    [HashableField(WebRoutes.Web.UserMissionKeys.Updated, 0L)] public long Updated;
+    [HashableField(WebRoutes.Web.UserMissionKeys.Expired, false)] public bool Expired;
+    [HashableField(WebRoutes.Web.UserMissionKeys.ExpirationDate, 0L)] public long ExpirationDate;
+    [HashableField(WebRoutes.Web.UserMissionKeys.AmountOfQuestCompleted, 0)] public int AmountOfQuestCompleted;
+    [HashableField(WebRoutes.Web.UserMissionKeys.Mission)] public Mission? Mission;
+    [HashableField(WebRoutes.Web.UserMissionKeys.Shown, false)] public bool Shown;
+    [HashableField(WebRoutes.Web.UserMissionKeys.DecisionPoint, DecisionPointType.DEFAULT)] public DecisionPointType DecisionPoint = DecisionPointType.DEFAULT;
 
     public UserMission()
     {
