@@ -47,8 +47,9 @@ public static class GameContent
         RichTextColors.Name("green", Tone.Zone(3).Edge);
         SortingLayers.Define(SortingLayers.Default, "Board", "Actors", "FrontFX", "UI", "Game popups", "System popups", "Top", "LetterBox");
 
-        var modules = typeof(GameContent).Assembly.GetTypes()
-            .Where(type => !type.IsAbstract && type.IsAssignableTo(typeof(IContentModule)))
+        // The search loads the modules' classes only, not every class of the content.
+        var modules = TypeHelpers.FindClassesOfType<IContentModule>()
+            .Where(type => type.Assembly == typeof(GameContent).Assembly)
             .OrderBy(type => type.FullName, StringComparer.Ordinal);
         foreach (var module in modules)
         {

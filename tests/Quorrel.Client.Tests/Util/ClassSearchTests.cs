@@ -11,10 +11,11 @@ public sealed class ClassSearchTests
 {
     public static TheoryData<Type> Kinds =>
     [
-        // What the game looks for: its loaders, loggers, tutorial steps, the admin menu's pages, the native plugins, the settings
-        // and the log profiles.
+        // What the game looks for: its loaders, loggers, content modules, tutorial steps, the admin menu's pages, the native
+        // plugins, the settings and the log profiles.
         typeof(Quorrel.Launch.ILoader),
         typeof(Quorrel.Core.ILogger),
+        Type.GetType("Quorrel.Content.IContentModule, Quorrel.Content", throwOnError: true)!,
         typeof(Quorrel.Tutorial.ITutorialUIAction),
         typeof(Quorrel.Tutorial.ITutorialUICondition),
         typeof(Quorrel.Admin.IAdminMenuCategoryView),

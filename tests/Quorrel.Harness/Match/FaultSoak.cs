@@ -161,8 +161,8 @@ public static class FaultSoak
     /// </summary>
     private static void LogEverything()
     {
-        var loggers = typeof(ILogger).Assembly.GetTypes()
-            .Where(type => !type.IsAbstract && !type.IsGenericType && typeof(ILogger).IsAssignableFrom(type))
+        var loggers = Nimbrel.SDK.Reflect.TypeHelpers.FindClassesOfType<ILogger>()
+            .Where(type => type.Assembly == typeof(ILogger).Assembly)
             .Select(type => type.GetProperty("Instance", BindingFlags.Public | BindingFlags.Static | BindingFlags.FlattenHierarchy))
             .Select(instance => instance?.GetValue(null));
         foreach (var logger in loggers.OfType<ILogger>().Concat(LoggerRegistry.GetLoggers()))
