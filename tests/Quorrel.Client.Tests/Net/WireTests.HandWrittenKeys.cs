@@ -14,11 +14,33 @@ public sealed partial class WireTests
     /// </summary>
     private static readonly Dictionary<string, (int Keys, string What)> KeyedByHand = new()
     {
+        ["src/Quorrel.Backend/Account/MatchLogFeature.cs"] = (17, "still to move: the match log's records, which the older friend panel's match records read"),
+        ["src/Quorrel.Backend/Account/SocialLoginFeature.cs"] = (1, "not a key: the social networks' names in the sign-in route, mapped to their logins"),
+        ["src/Quorrel.Backend/Account/TwitterLoginFeature.cs"] = (7, "still to move: the social network's sign-in page and its token answer, which the game's sign-in page and platform read"),
+        ["src/Quorrel.Backend/Ads/AdPagesFeature.cs"] = (8, "still to move: the test ad's page and its answer, which the game's ad page reads"),
+        ["src/Quorrel.Backend/Assets/AddressablesFeature.cs"] = (1, "one side: the content catalogue's hash, which the backend reads from its own catalogue file"),
+        ["src/Quorrel.Backend/Assets/CdnFeature.cs"] = (1, "one side: the language a content page is asked in, which the pages' own links carry"),
+        ["src/Quorrel.Backend/Chat/ChatFeature.cs"] = (23, "still to move: the chat service's rooms and messages, which the chat's web and push records read"),
+        ["src/Quorrel.Backend/Data/GameUiButtonsFeature.cs"] = (2, "still to move: the lobby buttons' answer, its preferences and components, which the game's buttons configuration reads"),
+        ["src/Quorrel.Backend/Data/GlobalPropertiesFeature.cs"] = (5, "still to move: the feature flags of the global properties, which the game's feature flag settings read"),
         ["src/Quorrel.Backend/Economy/DeductionsFeature.cs"] = (4, "one side: the rules of a deduction, which the backend reads from the client's settings file of our own, and the client reads as typed settings"),
+        ["src/Quorrel.Backend/Lobby/OtherGamesFeature.cs"] = (4, "one side: the other games' file of our own, which the backend reads to draw each game's emblem"),
+        ["src/Quorrel.Backend/Lobby/RoomsFeature.cs"] = (23, "still to move: the game modes and rooms, which the rooms list reads as typed records"),
         ["src/Quorrel.Backend/Match/Rooms/MatchHall.cs"] = (1, "not a key: the digits a private match's code is drawn from"),
+        ["src/Quorrel.Backend/Minigames/WebMinigamesFeature.cs"] = (20, "still to move: the web minigames' pages and plays, which the game's web minigame page reads"),
         ["src/Quorrel.Backend/Missions/BattlePassCatalogue.cs"] = (5, "not a key: the benefit ids that a prize's description carries as values (\"lobby.coins\"), mapped to the currencies they pay"),
         ["src/Quorrel.Backend/Missions/MissionCatalogue.cs"] = (8, "not a key: the benefit ids that a mission's reward carries as values (\"lobby.coins\"), mapped to the currencies they pay"),
+        ["src/Quorrel.Backend/Pets/PetsFeature.cs"] = (6, "still to move: the pets' summary and an active pet, which the pets' typed records read"),
+        ["src/Quorrel.Backend/Rankings/LeaderboardsFeature.cs"] = (18, "still to move: the leaderboards' pages, groups and rows, which the leaderboard models read"),
         ["src/Quorrel.Backend/Rewards/Gifts.cs"] = (2, "not a key: the ids of the benefits of the generic currencies, which a gift's description carries as values"),
+        ["src/Quorrel.Backend/Rewards/PeriodicActionsFeature.cs"] = (17, "still to move: a periodic action and its grant, which the periodic action records read"),
+        ["src/Quorrel.Backend/Store/CarrierBillingFeature.cs"] = (4, "one side: the carrier billing's paywall parameters, as the outside payment service names them"),
+        ["src/Quorrel.Backend/Store/ItemShopFeature.cs"] = (17, "still to move: the item store's page and a purchase, which the game's item store page reads"),
+        ["src/Quorrel.Backend/Store/WebCheckoutFeature.cs"] = (23, "one side and still to move: the payment service's order fields, as the outside service names them, and the checkout page's, which the game's checkout page reads"),
+        ["src/Quorrel.Backend/Support/GuidePagesFeature.cs"] = (6, "still to move: a reading page's model, which the game's reading page reads"),
+        ["src/Quorrel.Backend/Support/HelpCenterFeature.cs"] = (26, "still to move: the help center's categories, sections, articles and tickets, which the help center's typed records read"),
+        ["src/Quorrel.Backend/Support/PlayerStatsFeature.cs"] = (6, "still to move: a player's figures, which the player stats service reads as typed records"),
+        ["src/Quorrel.Backend/Support/TermsPagesFeature.cs"] = (6, "still to move: a reading page's model, which the game's reading page reads"),
         ["src/Quorrel.Client/Account/Login/BaseAuthentication.cs"] = (7, "one side: the web login's parameters (device, environment, game, version, language, brand, affiliate), which this backend does not read; it answers by the token alone"),
         ["src/Quorrel.Client/Campaigns/Commands/CampaignCustomGuestConfigModel.cs"] = (4, "one side: a guest campaign's settings, which the backend's campaigns file holds as it stands and its code never reads"),
         ["src/Quorrel.Client/Campaigns/Service/CampaignInfoModel.cs"] = (2, "one side: a lobby button's campaign, which the backend's lobby buttons file holds as it stands and its code never reads"),
@@ -28,7 +50,7 @@ public sealed partial class WireTests
         ["src/Quorrel.Client/Chat/Legacy/Twitter/TwitterStatus.cs"] = (5, "one side: the social network's statuses, as the outside network writes them"),
         ["src/Quorrel.Client/Chat/Legacy/Twitter/TwitterUser.cs"] = (2, "one side: the social network's statuses, as the outside network writes them"),
         ["src/Quorrel.Client/Chat/Match/Legacy/Model/InstantChatRecords.cs"] = (2, "one side: the older quick-chat packs of a game-server object, which this backend sends none of"),
-        ["src/Quorrel.Client/Data/GameUI/ButtonsConfiguration.cs"] = (12, "one side: the lobby buttons' layout, which the backend serves as its data file stands and never reads"),
+        ["src/Quorrel.Client/Data/GameUI/ButtonsConfiguration.cs"] = (12, "one side and still to move: the lobby buttons' components, which the backend serves as its data file holds them and never reads; and the answer's preferences and components, which the backend's lobby buttons feature writes"),
         ["src/Quorrel.Client/Friends/Legacy/Friend.cs"] = (1, "one side: the social network's graph answer, whose friends come under \"data\" as the outside network writes it"),
         ["src/Quorrel.Client/Inventory/Items/Item.cs"] = (3, "one side: the typed item's key/value names of the older answers (\"equipable\", a kind's colour, a hidden kind), which this backend does not write; its body reads the table's names"),
         ["src/Quorrel.Client/Inventory/Legacy/DailyBonusDayModel.cs"] = (1, "one side: the older daily bonus's days of login gifts, which this backend sends none of"),
@@ -108,10 +130,10 @@ public sealed partial class WireTests
     }
 
     /// <summary>
-    /// A file that names a command, a message or a variable of the wire, holds a wire object, or reads or writes a payload by a keys
-    /// table of the wire (a record whose members are keyed by one, a backend answer written under one).
+    /// A file that names a command, a message or a variable of the wire, holds a wire object, reads or writes a payload by a keys
+    /// table of the wire (a record whose members are keyed by one, a backend answer written under one), or maps a web route.
     /// </summary>
-    [GeneratedRegex(@"\b(Commands|ServerEvents|RoomVariableNames|UserVariableNames)\.[A-Z]|\bWireObject\b|\bI?SFSObjectWrapper\b|\b(WebRoutes|CampaignCommands)\.(\w+\.)*\w+Keys\b|using static Quorrel\.GameServer\.")]
+    [GeneratedRegex(@"\b(Commands|ServerEvents|RoomVariableNames|UserVariableNames)\.[A-Z]|\bWireObject\b|\bI?SFSObjectWrapper\b|\b(WebRoutes|CampaignCommands)\.(\w+\.)*\w+Keys\b|using static Quorrel\.GameServer\.|\broutes\.\w+\.Map(Get|Post|Put|Delete)\b")]
     private static partial Regex SpeaksTheWire();
 
     /// <summary>
