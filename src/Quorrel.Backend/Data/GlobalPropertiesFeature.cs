@@ -9,7 +9,7 @@ namespace Quorrel.Backend.Data;
 /// <summary>
 /// Serves the client's server settings: every folder's <c>global-properties.json</c> merged into one object, in which objects combine
 /// and lists are joined. "{host}" in a text stands for the address under which the client reached this backend. The words in them
-/// are those of the caller's language.
+/// are those of the caller's language, and so is the order of the countries a player may choose.
 /// </summary>
 internal sealed class GlobalPropertiesFeature(BackendOptions options) : BackendFeature
 {
@@ -33,7 +33,12 @@ internal sealed class GlobalPropertiesFeature(BackendOptions options) : BackendF
     {
         var host = JsonEncodedText.Encode($"{request.Scheme}://{request.Host}").Value;
         var culture = locale is { Length: > 0 } ? Cultures.Of(locale) : Cultures.Current;
-        var template = templateByCulture.GetOrAdd(culture, culture => LocalText.Resolve(merged, culture)!.ToJsonString());
+        var template = templateByCulture.GetOrAdd(culture, culture =>
+        {
+            var resolved = LocalText.Resolve(merged, culture);
+            Account.CountryNames.Order(resolved, culture);
+            return resolved!.ToJsonString();
+        });
         var body = Encoding.UTF8.GetBytes(template.Replace("{host}", host));
         return Convert.ToHexString(SHA1.HashData(body)).Equals(checksum, StringComparison.OrdinalIgnoreCase)
             ? Results.StatusCode(StatusCodes.Status304NotModified)

@@ -20,6 +20,27 @@ public sealed class SettingsRoutesTests
         Assert.Equal(HttpStatusCode.NotModified, again.StatusCode);
     }
 
+    /// <summary>The game lists the countries in the order it is sent them, so each language gets them in its own alphabet's order.</summary>
+    [Theory]
+    [InlineData("en_GB", "DZ AR AU AT BE", "UA AE GB US UY", "VE")]
+    [InlineData("de_DE", "EG DZ AR AU BE", "NO AT PK", "AE US GB")]
+    [InlineData("es_ES", "DE SA DZ AR AU", "AE ES US", "UY VE")]
+    [InlineData("ar_SA", "ES AU AR EC AE", "PK BE PL", "NL")]
+    public async Task The_countries_to_choose_from_come_in_the_order_of_their_names_in_the_caller_s_language(
+        string locale, string first, string together, string last)
+    {
+        await using var backend = await TestBackend.Start();
+        using var http = backend.Client();
+
+        var countries = JsonNode.Parse(await http.GetByteArrayAsync($"/api/globalProperties?locale={locale}"))!["countries"]!["countrycodes"]!
+            .AsArray().Select(code => (string)code!).ToArray();
+
+        Assert.Equal(47, countries.Length);
+        Assert.Equal(first, string.Join(' ', countries.Take(5)));
+        Assert.Contains(together, string.Join(' ', countries));
+        Assert.EndsWith(last, string.Join(' ', countries));
+    }
+
     /// <summary>The game reads the flags by A/B bucket, account - 1 mod their count, and the first until sign-in.</summary>
     [Theory]
     [InlineData("nobody", "false")]

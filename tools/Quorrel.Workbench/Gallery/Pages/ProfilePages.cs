@@ -105,7 +105,10 @@ internal sealed class ProfilePages : IGalleryPages
     private static void CountryList(Game game)
     {
         Table(game);
-        CountriesServerSettings.Instance.Deserialize(Catalogue.ReadText("Account/global-properties.json").FromJSONString()!.GetHash("countries")!);
+        // The countries come in the order of the page's language, as the backend sends them.
+        var settings = System.Text.Json.Nodes.JsonNode.Parse(Catalogue.ReadText("Account/global-properties.json"));
+        Quorrel.Backend.Account.CountryNames.Order(settings, Locales.LocaleCultureCode);
+        CountriesServerSettings.Instance.Deserialize(settings!.ToJsonString().FromJSONString()!.GetHash("countries")!);
         var popup = game.Open<CountrySelectionPopup>((CountrySelectionPopup.SELECTED_COUNTRY, "BR"));
         foreach (var row in popup.GetComponentsInChildren<CountryWidget>())
         {
