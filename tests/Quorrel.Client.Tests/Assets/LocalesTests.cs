@@ -70,6 +70,21 @@ public sealed class LocalesTests
 
     public static TheoryData<string> Cultures => [.. LocaleCodes.BaseCultures];
 
+    /// <summary>The backend sends the countries in the order of their names; those names are the ones the country list shows.</summary>
+    [Theory]
+    [MemberData(nameof(Cultures))]
+    public void The_backend_orders_the_countries_by_the_names_that_the_game_shows_for_them(string culture)
+    {
+        var shown = Texts(culture, withTools: false);
+        var names = Quorrel.Backend.Storage.Catalogue.Read<Dictionary<string, Quorrel.Backend.Storage.LocalText>>("Account/country-names.json");
+
+        var differing = names.Where(entry => shown.GetValueOrDefault($"profile.country.{entry.Key.ToLowerInvariant()}") != entry.Value.In(culture))
+            .Select(entry => entry.Key).ToList();
+
+        Assert.True(differing.Count == 0, $"{culture}: the backend names {string.Join(", ", differing)} otherwise than the game");
+        Assert.Equal(shown.Keys.Count(key => key.StartsWith("profile.country.", StringComparison.Ordinal) && key != "profile.country.global"), names.Count);
+    }
+
     private static readonly string[] Merge = ["<<<<<<< ", "=======", ">>>>>>> "];
 
     // What each language writes as English does: the game's names, codes, addresses, the size marks that the Latin-script
