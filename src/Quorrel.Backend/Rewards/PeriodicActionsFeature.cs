@@ -1,6 +1,8 @@
 using Quorrel.Backend.Campaigns;
 using Quorrel.Backend.Storage;
 using Quorrel.Backend.Economy;
+using Microsoft.AspNetCore.Mvc;
+using static Quorrel.GameServer.WebRoutes.Web;
 
 namespace Quorrel.Backend.Rewards;
 
@@ -29,7 +31,9 @@ internal sealed class PeriodicActionsFeature(Database database, TimeProvider tim
         Catalogue.Read<PeriodicActionDefinition[]>("Rewards/periodic-actions.json");
 
     public override void MapRoutes(Routes routes) =>
-        routes.Web.MapPost(WebRoutes.Web.GamePeriodicAction, (Caller caller, int gameId, string name, int? idBenefit, int? incAmount) =>
+        routes.Web.MapPost(WebRoutes.Web.GamePeriodicAction, (
+            Caller caller, int gameId, string name,
+            [FromQuery(Name = PeriodicActionQueryKeys.IdBenefit)] int? idBenefit, [FromQuery(Name = PeriodicActionQueryKeys.IncAmount)] int? incAmount) =>
         {
             var definition = Definitions.FirstOrDefault(action => action.Name == name && action.IdBenefit == (idBenefit ?? action.IdBenefit))
                 ?? throw ApiException.NotFound("There is no such periodic action.");
@@ -95,25 +99,26 @@ internal sealed class PeriodicActionsFeature(Database database, TimeProvider tim
             """);
         return new()
         {
-            ["isGranted"] = granted,
-            ["status"] = status,
-            ["periodicAction"] = Describe(definition),
-            ["amount"] = amount,
-            ["lastUpdate"] = now,
-            ["totalGiven"] = given,
+            [PeriodicActionAnswerKeys.IsGranted] = granted,
+            [PeriodicActionAnswerKeys.Status] = status,
+            [PeriodicActionAnswerKeys.PeriodicAction] = Describe(definition),
+            [PeriodicActionAnswerKeys.Amount] = amount,
+            [PeriodicActionAnswerKeys.LastUpdate] = now,
+            [PeriodicActionAnswerKeys.TotalGiven] = given,
         };
     });
 
     private static Dictionary<string, object> Describe(PeriodicActionDefinition definition) => new()
     {
-        ["id"] = definition.Id,
-        ["description"] = definition.Description,
-        ["benefits"] = new[] { new Dictionary<string, object>
+        [PeriodicActionKeys.Id] = definition.Id,
+        [PeriodicActionKeys.Description] = definition.Description,
+        [PeriodicActionKeys.Benefits] = new[] { new Dictionary<string, object>
         {
-            ["id"] = definition.IdBenefit, ["description"] = "lobby.coins", ["type"] = "INTEGER", ["value"] = definition.Coins, ["amount"] = 1,
+            [BenefitKeys.Id] = definition.IdBenefit, [BenefitKeys.Description] = "lobby.coins", [BenefitKeys.Type] = "INTEGER",
+            [BenefitKeys.Value] = definition.Coins, [BenefitKeys.Amount] = 1,
         } },
-        ["amount"] = definition.Amount,
-        ["everyMs"] = definition.EveryMs,
-        ["givenLimit"] = definition.GivenLimit,
+        [PeriodicActionKeys.Amount] = definition.Amount,
+        [PeriodicActionKeys.EveryMs] = definition.EveryMs,
+        [PeriodicActionKeys.GivenLimit] = definition.GivenLimit,
     };
 }

@@ -172,6 +172,15 @@ public static class CampaignCommands
     public const string OpenTutorial = "open.tutorial";
     public const string OpenRanking = "open.ranking";
     public const string NativeRewardAd = "native.reward.ad";
+
+    /// <summary>What <see cref="NativeRewardAd"/> carries: the periodic action its video counts, that action's benefit and how much one video adds.</summary>
+    public static class NativeRewardAdKeys
+    {
+        public const string PeriodicAction = "periodicAction";
+        public const string IdBenefit = "idBenefit";
+        public const string IncAmount = "incAmount";
+    }
+
     public const string GuestCustomPopups = "guest.custom_popups";
 
     public static class GuestCustomPopupsKeys

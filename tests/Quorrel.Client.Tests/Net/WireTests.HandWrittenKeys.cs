@@ -33,7 +33,6 @@ public sealed partial class WireTests
         ["src/Quorrel.Backend/Pets/PetsFeature.cs"] = (6, "still to move: the pets' summary and an active pet, which the pets' typed records read"),
         ["src/Quorrel.Backend/Rankings/LeaderboardsFeature.cs"] = (18, "still to move: the leaderboards' pages, groups and rows, which the leaderboard models read"),
         ["src/Quorrel.Backend/Rewards/Gifts.cs"] = (2, "not a key: the ids of the benefits of the generic currencies, which a gift's description carries as values"),
-        ["src/Quorrel.Backend/Rewards/PeriodicActionsFeature.cs"] = (17, "still to move: a periodic action and its grant, which the periodic action records read"),
         ["src/Quorrel.Backend/Store/CarrierBillingFeature.cs"] = (4, "one side: the carrier billing's paywall parameters, as the outside payment service names them"),
         ["src/Quorrel.Backend/Store/ItemShopFeature.cs"] = (17, "still to move: the item store's page and a purchase, which the game's item store page reads"),
         ["src/Quorrel.Backend/Store/WebCheckoutFeature.cs"] = (23, "one side and still to move: the payment service's order fields, as the outside service names them, and the checkout page's, which the game's checkout page reads"),

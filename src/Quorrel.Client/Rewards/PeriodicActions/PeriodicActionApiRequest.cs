@@ -14,9 +14,9 @@ public static class PeriodicActionApiRequest
     {
         var parameters = new Dictionary<string, object>
         {
-            ["idBenefit"] = idBenefit.ToString(CultureInfo.InvariantCulture),
-            ["incAmount"] = incAmount.ToString(CultureInfo.InvariantCulture),
-            ["giftForce"] = "true",
+            [WebRoutes.Web.PeriodicActionQueryKeys.IdBenefit] = idBenefit.ToString(CultureInfo.InvariantCulture),
+            [WebRoutes.Web.PeriodicActionQueryKeys.IncAmount] = incAmount.ToString(CultureInfo.InvariantCulture),
+            [WebRoutes.Web.PeriodicActionQueryKeys.GiftForce] = "true",
         };
         RESTClient.Post(GetUrl(periodicActionDesc), parameters, null, null, BackendWebService.WebApi, response =>
         {

@@ -15,28 +15,28 @@ public enum PeriodicActionResultType
 [CaseBehaviour(CaseBehaviourType.None)]
 public sealed class PeriodicActionParameters : Hashable
 {
-    [HashableField("periodicAction", "")] public string PeriodicAction { get; set; } = "";
+    [HashableField(CampaignCommands.NativeRewardAdKeys.PeriodicAction, "")] public string PeriodicAction { get; set; } = "";
 
-    [HashableField("idBenefit", -1)] public int IdBenefit { get; set; } = -1;
+    [HashableField(CampaignCommands.NativeRewardAdKeys.IdBenefit, -1)] public int IdBenefit { get; set; } = -1;
 
-    [HashableField("incAmount", 1)] public int IncAmount { get; set; } = 1;
+    [HashableField(CampaignCommands.NativeRewardAdKeys.IncAmount, 1)] public int IncAmount { get; set; } = 1;
 }
 
 /// <summary>A periodic action as the server defines it: the count that pays its benefits, the period, and the most payments.</summary>
 [CaseBehaviour(CaseBehaviourType.None)]
 public sealed class PeriodicAction : Hashable
 {
-    [HashableField("id", -1)] public int Id { get; set; } = -1;
+    [HashableField(WebRoutes.Web.PeriodicActionKeys.Id, -1)] public int Id { get; set; } = -1;
 
-    [HashableField("description", "")] public string Description { get; set; } = "";
+    [HashableField(WebRoutes.Web.PeriodicActionKeys.Description, "")] public string Description { get; set; } = "";
 
-    [HashableField("benefits")] public List<Benefit>? Benefits { get; set; }
+    [HashableField(WebRoutes.Web.PeriodicActionKeys.Benefits)] public List<Benefit>? Benefits { get; set; }
 
-    [HashableField("amount", -1)] public int Amount { get; set; } = -1;
+    [HashableField(WebRoutes.Web.PeriodicActionKeys.Amount, -1)] public int Amount { get; set; } = -1;
 
-    [HashableField("everyMs")] public long EveryMs { get; set; }
+    [HashableField(WebRoutes.Web.PeriodicActionKeys.EveryMs)] public long EveryMs { get; set; }
 
-    [HashableField("givenLimit", -1)] public int GivenLimit { get; set; } = -1;
+    [HashableField(WebRoutes.Web.PeriodicActionKeys.GivenLimit, -1)] public int GivenLimit { get; set; } = -1;
 }
 
 /// <summary>The server's verdict on one reported action.</summary>
@@ -52,21 +52,21 @@ public sealed class PeriodicActionResponse : Hashable
         FromHash(table, dataOnly: true);
 
         // The reader fills a missing record with its defaults; an answer without the definition has none.
-        if (table?["periodicAction"] is not Hashtable)
+        if (table?[WebRoutes.Web.PeriodicActionAnswerKeys.PeriodicAction] is not Hashtable)
         {
             PeriodicAction = null;
         }
     }
 
-    [HashableField("isGranted")] public bool IsGranted { get; set; }
+    [HashableField(WebRoutes.Web.PeriodicActionAnswerKeys.IsGranted)] public bool IsGranted { get; set; }
 
-    [HashableField("status", PeriodicActionResultType.OK_BENEFIT_GRANTED)] public PeriodicActionResultType Status { get; set; }
+    [HashableField(WebRoutes.Web.PeriodicActionAnswerKeys.Status, PeriodicActionResultType.OK_BENEFIT_GRANTED)] public PeriodicActionResultType Status { get; set; }
 
-    [HashableField("periodicAction")] public PeriodicAction? PeriodicAction { get; set; }
+    [HashableField(WebRoutes.Web.PeriodicActionAnswerKeys.PeriodicAction)] public PeriodicAction? PeriodicAction { get; set; }
 
-    [HashableField("amount")] public long Amount { get; set; }
+    [HashableField(WebRoutes.Web.PeriodicActionAnswerKeys.Amount)] public long Amount { get; set; }
 
-    [HashableField("lastUpdate")] public long LastUpdate { get; set; }
+    [HashableField(WebRoutes.Web.PeriodicActionAnswerKeys.LastUpdate)] public long LastUpdate { get; set; }
 
-    [HashableField("totalGiven")] public long TotalGiven { get; set; }
+    [HashableField(WebRoutes.Web.PeriodicActionAnswerKeys.TotalGiven)] public long TotalGiven { get; set; }
 }
