@@ -10,9 +10,11 @@ using Quorrel.Backend.Account;
 using Quorrel.Backend.Economy;
 using Quorrel.Backend.Hosting;
 using Quorrel.Backend.Inventory;
+using Quorrel.Backend.Lobby;
 using Quorrel.Backend.Friends;
 using Quorrel.Backend.Minigames;
 using Quorrel.Backend.Missions;
+using Quorrel.Lobby;
 using Quorrel.Minigames;
 using Quorrel.Missions;
 using GiftsInfo = KorvaneLib.Model.Friend.GiftsInfo;
@@ -24,8 +26,8 @@ using TypedDailyGifts = Korvane.SDK.Feature.Friends.Model.DailyGifts;
 namespace Quorrel.Client.Tests.Net;
 
 /// <summary>
-/// The web service's answers, as the backend writes them, are read by the game's records of them: the typed records of the profile
-/// and the battle pass whole (every key and value of the backend's JSON is there again when the record is written out), and the
+/// The web service's answers, as the backend writes them, are read by the game's records of them: the typed records of the profile,
+/// the battle pass and the lobby's rooms whole (every key and value of the backend's JSON is there again when the record is written out), and the
 /// older key/value records of the minigames, the quiz and the daily gifts field by field.
 /// </summary>
 public sealed class WebRecordsTests
@@ -66,6 +68,18 @@ public sealed class WebRecordsTests
         var collected = ReadWhole<BattlePassCollectMilestoneResponse>(pass.Collect(id, season, 1, false));
         Assert.Equal([1], collected.UserBattlePass!.CollectedFreeMilestones!);
         Assert.NotEmpty(collected.Benefits!);
+    }
+
+    [Fact]
+    public async Task The_lobbys_modes_and_rooms_with_a_special_events_room_are_read_whole_by_the_games_records()
+    {
+        await using var backend = await BackendHost.StartAsync(new BackendOptions());
+        var id = backend.Get<Accounts>().SignIn(AuthType.Korvane, "records", "ES").Id;
+
+        Assert.Equal(["TWO", "FOUR", "PAIRS"], ReadWhole<ModesList>(RoomsFeature.ModesAnswer()).Modes!.Select(mode => mode.Name));
+        var rooms = ReadWhole<RoomsList>(backend.Get<RoomsFeature>().RoomsAnswer(id)).Rooms!;
+        Assert.Contains(rooms, room => room.Mode == Room.GameMode.EVENT && room.SpecialEvent is { Length: > 0 });
+        Assert.Contains(rooms, room => room.CurrencyPrizes is { Length: > 0 } && room.CommonGraphicResources.LabelSlot1.Length > 0);
     }
 
     [Fact]

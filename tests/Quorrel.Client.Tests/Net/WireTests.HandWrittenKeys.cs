@@ -25,7 +25,6 @@ public sealed partial class WireTests
         ["src/Quorrel.Backend/Data/GlobalPropertiesFeature.cs"] = (5, "still to move: the feature flags of the global properties, which the game's feature flag settings read"),
         ["src/Quorrel.Backend/Economy/DeductionsFeature.cs"] = (4, "one side: the rules of a deduction, which the backend reads from the client's settings file of our own, and the client reads as typed settings"),
         ["src/Quorrel.Backend/Lobby/OtherGamesFeature.cs"] = (4, "one side: the other games' file of our own, which the backend reads to draw each game's emblem"),
-        ["src/Quorrel.Backend/Lobby/RoomsFeature.cs"] = (23, "still to move: the game modes and rooms, which the rooms list reads as typed records"),
         ["src/Quorrel.Backend/Match/Rooms/MatchHall.cs"] = (1, "not a key: the digits a private match's code is drawn from"),
         ["src/Quorrel.Backend/Minigames/WebMinigamesFeature.cs"] = (20, "still to move: the web minigames' pages and plays, which the game's web minigame page reads"),
         ["src/Quorrel.Backend/Missions/BattlePassCatalogue.cs"] = (5, "not a key: the benefit ids that a prize's description carries as values (\"lobby.coins\"), mapped to the currencies they pay"),

@@ -7,7 +7,7 @@ namespace Quorrel.Lobby;
 /// <summary>The rooms that the player may see, in the server's order.</summary>
 public sealed class RoomsList
 {
-    public List<Room>? Rooms { get; set; }
+    [JsonProperty(WebRoutes.Quorrel.RoomsKeys.Rooms)] public List<Room>? Rooms { get; set; }
 }
 
 /// <summary>One room of the lobby's list, as the game's service describes it.</summary>
@@ -22,36 +22,34 @@ public sealed class Room
         UNKNOWN = 4,
     }
 
-    public string? UniqueId { get; set; }
+    [JsonProperty(WebRoutes.Quorrel.RoomKeys.UniqueId)] public string? UniqueId { get; set; }
 
-    public string? Token { get; set; }
+    [JsonProperty(WebRoutes.Quorrel.RoomKeys.Token)] public string? Token { get; set; }
 
-    public string? SpecialEvent { get; set; }
+    [JsonProperty(WebRoutes.Quorrel.RoomKeys.SpecialEvent)] public string? SpecialEvent { get; set; }
 
     /// <summary>The raw path of the name picture; <see cref="GraphicResources"/> is the key it is fetched under.</summary>
-    [JsonProperty("graphicResourcesUrl")]
-    public string graphicResourcesUrl { get; set; } = "";
+    [JsonProperty(WebRoutes.Quorrel.RoomKeys.GraphicResourcesUrl)] public string graphicResourcesUrl { get; set; } = "";
 
-    public LabelSlots CommonGraphicResources { get; set; } = new();
+    [JsonProperty(WebRoutes.Quorrel.RoomKeys.CommonGraphicResources)] public LabelSlots CommonGraphicResources { get; set; } = new();
 
-    public long Price { get; set; }
+    [JsonProperty(WebRoutes.Quorrel.RoomKeys.Price)] public long Price { get; set; }
 
-    public bool Locked { get; set; }
+    [JsonProperty(WebRoutes.Quorrel.RoomKeys.Locked)] public bool Locked { get; set; }
 
-    public int UnlockLevel { get; set; }
+    [JsonProperty(WebRoutes.Quorrel.RoomKeys.UnlockLevel)] public int UnlockLevel { get; set; }
 
-    [JsonProperty("mode")]
-    public string? mode { get; set; }
+    [JsonProperty(WebRoutes.Quorrel.RoomKeys.Mode)] public string? mode { get; set; }
 
-    public string? StartDate { get; set; }
+    [JsonProperty(WebRoutes.Quorrel.RoomKeys.StartDate)] public string? StartDate { get; set; }
 
-    public string? FinishDate { get; set; }
+    [JsonProperty(WebRoutes.Quorrel.RoomKeys.FinishDate)] public string? FinishDate { get; set; }
 
-    public CurrencyPrize[]? CurrencyPrizes { get; set; }
+    [JsonProperty(WebRoutes.Quorrel.RoomKeys.CurrencyPrizes)] public CurrencyPrize[]? CurrencyPrizes { get; set; }
 
-    public bool VoiceIP { get; set; }
+    [JsonProperty(WebRoutes.Quorrel.RoomKeys.VoiceIP)] public bool VoiceIP { get; set; }
 
-    public string? GameBoardTheme { get; set; }
+    [JsonProperty(WebRoutes.Quorrel.RoomKeys.GameBoardTheme)] public string? GameBoardTheme { get; set; }
 
     [JsonIgnore]
     public string GraphicResources => CleanPicturePath(graphicResourcesUrl);
@@ -85,11 +83,11 @@ public sealed class Room
 /// <summary>A prize of a room besides its coins.</summary>
 public sealed class CurrencyPrize
 {
-    public string? Name { get; set; }
+    [JsonProperty(WebRoutes.Quorrel.RoomPrizeKeys.Name)] public string? Name { get; set; }
 
-    public int Win { get; set; }
+    [JsonProperty(WebRoutes.Quorrel.RoomPrizeKeys.Win)] public int Win { get; set; }
 
-    public int Lose { get; set; }
+    [JsonProperty(WebRoutes.Quorrel.RoomPrizeKeys.Lose)] public int Lose { get; set; }
 
     [JsonIgnore]
     public CurrencyParser.ParsedCurrency ParsedCurrency { get; set; }
@@ -101,13 +99,13 @@ public sealed class CurrencyPrize
 /// <summary>The picture paths of a room's stickers; an empty path is no sticker.</summary>
 public sealed class LabelSlots
 {
-    public string LabelSlot1 { get; set; } = "";
+    [JsonProperty(WebRoutes.Quorrel.RoomStickerKeys.LabelSlot1)] public string LabelSlot1 { get; set; } = "";
 
-    public string LabelSlot2 { get; set; } = "";
+    [JsonProperty(WebRoutes.Quorrel.RoomStickerKeys.LabelSlot2)] public string LabelSlot2 { get; set; } = "";
 
-    public string LabelSlot3 { get; set; } = "";
+    [JsonProperty(WebRoutes.Quorrel.RoomStickerKeys.LabelSlot3)] public string LabelSlot3 { get; set; } = "";
 
-    public string LabelSlot4 { get; set; } = "";
+    [JsonProperty(WebRoutes.Quorrel.RoomStickerKeys.LabelSlot4)] public string LabelSlot4 { get; set; } = "";
 
     [OnDeserialized]
     internal void OnRead(StreamingContext context)
