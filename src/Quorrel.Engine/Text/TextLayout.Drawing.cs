@@ -9,7 +9,7 @@ public sealed partial class TextLayout
     private static readonly List<ushort> GlyphIds = [];
     private static readonly List<SKPoint> GlyphPositions = [];
 
-    private readonly List<(SKTextBlob Blob, SKColor? Color, bool IsPicture)> blobs = [];
+    private BlobKeeper? kept;
     private SKRect blobBounds;
 
     /// <summary>Draws the text. The outline reaches <paramref name="outlineWidth"/> units beyond the letters.</summary>
@@ -22,6 +22,7 @@ public sealed partial class TextLayout
         }
 
         Update();
+        var blobs = (kept ??= new BlobKeeper()).Blobs;
         if (blobs.Count == 0)
         {
             BuildBlobs();
@@ -41,7 +42,7 @@ public sealed partial class TextLayout
         {
             paint.Color = tagColor is { } own ? own.WithAlpha((byte)(own.Alpha * plain.Alpha / 255)) : plain;
             paint.Shader = tagColor is null && !isPicture ? shader : null;
-            canvas.DrawText(blob, 0, 0, paint);
+            blob.Draw(canvas, paint);
         }
 
         context.NoteDrawn(blobBounds, outlined ? outlineWidth : 0);
@@ -54,11 +55,11 @@ public sealed partial class TextLayout
         paint.Style = SKPaintStyle.Stroke;
         paint.StrokeJoin = SKStrokeJoin.Round;
         paint.StrokeWidth = 2 * width;
-        foreach (var (blob, _, isPicture) in blobs)
+        foreach (var (blob, _, isPicture) in kept!.Blobs)
         {
             if (!isPicture)
             {
-                canvas.DrawText(blob, 0, 0, paint);
+                blob.Draw(canvas, paint);
             }
         }
     }
@@ -71,10 +72,10 @@ public sealed partial class TextLayout
         {
             AddGlyphs(runs[i]);
             var look = LookOf(runs[i]);
-            if ((i + 1 == runs.Count || LookOf(runs[i + 1]) != look) && BlobBuilder.Build() is { } blob)
+            if ((i + 1 == runs.Count || LookOf(runs[i + 1]) != look) && GlyphBlob.Build(BlobBuilder) is { IsEmpty: false } blob)
             {
                 blobBounds = blobBounds.IsEmpty ? blob.Bounds : SKRect.Union(blobBounds, blob.Bounds);
-                blobs.Add((blob, look.Color, look.IsPicture));
+                kept!.Blobs.Add((blob, look.Color, look.IsPicture));
             }
         }
 
@@ -134,13 +135,26 @@ public sealed partial class TextLayout
         return run.Source.Typeface.AtSize(renderedFontSize, (run.Source.Style.Font & FontStyles.Italic) != 0);
     }
 
-    private void ReleaseBlobs()
-    {
-        foreach (var (blob, _, _) in blobs)
-        {
-            blob.Dispose();
-        }
+    private void ReleaseBlobs() => kept?.Release();
 
-        blobs.Clear();
+    /// <summary>
+    /// The layout's blobs, made once for the layout: a layout let go without a word lets go of its blobs through this one's
+    /// finalizer, as Skia's own wrappers would each have done.
+    /// </summary>
+    private sealed class BlobKeeper
+    {
+        ~BlobKeeper() => Release();
+
+        public List<(GlyphBlob Blob, SKColor? Color, bool IsPicture)> Blobs { get; } = [];
+
+        public void Release()
+        {
+            foreach (var (blob, _, _) in Blobs)
+            {
+                blob.Release();
+            }
+
+            Blobs.Clear();
+        }
     }
 }

@@ -41,7 +41,7 @@ public sealed partial class Locales : SingletonDefault<Locales>
     /// <summary>The stored text with its placeholders.</summary>
     public static string GetRaw(string key)
     {
-        if (localizations.TryGetValue(Normalise(key), out var text))
+        if (TryFind(key, out var text))
             return text;
         ReportMissing(key);
         KVLog.W(LogCat.Locales, "Key not found: {0}", Normalise(key));
@@ -50,7 +50,7 @@ public sealed partial class Locales : SingletonDefault<Locales>
 
     public static bool TryGet(string key, out string text, params object?[] args)
     {
-        var found = localizations.TryGetValue(Normalise(key), out var stored);
+        var found = TryFind(key, out var stored);
         text = found ? Format(stored!, args) : "";
         return found;
     }
@@ -58,7 +58,7 @@ public sealed partial class Locales : SingletonDefault<Locales>
     public static bool TryGetStatic(string key, [NotNullWhen(true)] out string? text, params object?[] args) =>
         (text = TryGet(key, out var found, args) ? found : null) is not null;
 
-    public static bool HasKey(string key) => localizations.ContainsKey(Normalise(key));
+    public static bool HasKey(string key) => TryFind(key, out _);
 
     /// <summary>The texts whose keys, in lower case, match.</summary>
     public static List<string> GetMatching(Regex keys) => [.. localizations.Where(entry => keys.IsMatch(entry.Key)).Select(entry => entry.Value)];
@@ -72,6 +72,22 @@ public sealed partial class Locales : SingletonDefault<Locales>
     public static string LocalizedGameName(int gameId) => LocalizedGameName(LocalizedGameNameKey(gameId));
 
     private static string Normalise(string key) => key.Trim(TRIM_CHARS).ToLowerInvariant();
+
+    /// <summary>
+    /// Looks a key up as <see cref="Normalise"/> writes it, without making that string: a label that asks for its text every second
+    /// then gives the collector nothing.
+    /// </summary>
+    private static bool TryFind(string key, [MaybeNullWhen(false)] out string text)
+    {
+        var trimmed = key.AsSpan().Trim(TRIM_CHARS);
+        if (trimmed.Length > LongestKeyOnStack || !localizations.TryGetAlternateLookup<ReadOnlySpan<char>>(out var byCharacters))
+            return localizations.TryGetValue(Normalise(key), out text);
+        Span<char> lower = stackalloc char[trimmed.Length];
+        trimmed.ToLowerInvariant(lower);
+        return byCharacters.TryGetValue(lower, out text);
+    }
+
+    private const int LongestKeyOnStack = 256;
 
     private static string Format(string text, object?[]? args)
     {

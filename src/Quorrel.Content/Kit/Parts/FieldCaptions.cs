@@ -17,6 +17,7 @@ internal sealed class FieldCaptions : SceneBehaviour
     private string? placedText;
     private Rect placedArea;
     private readonly List<Rect> boxes = [];
+    private readonly List<(int Start, int End)> fields = [];
 
     public FieldCaptions(CanvasText source, CanvasText[] captions, Func<bool> shown) =>
         (this.source, this.captions, this.shown) = (source, captions, shown);
@@ -29,7 +30,7 @@ internal sealed class FieldCaptions : SceneBehaviour
             return;
         (placedText, placedArea) = (text, area);
 
-        var fields = Fields(text);
+        Fields(text, fields);
         var (left, width) = fields.Count == 0 ? (0f, 0f) : Extent(fields[0].Start, fields[^1].End);
         for (var i = 0; i < captions.Length; i++)
         {
@@ -55,17 +56,20 @@ internal sealed class FieldCaptions : SceneBehaviour
         source.Layout.SelectionRects(start, end, boxes);
         if (boxes.Count == 0)
             return (0, 0);
-        var (left, right) = (boxes.Min(box => box.X), boxes.Max(box => box.X + box.Width));
+        var (left, right) = (float.PositiveInfinity, float.NegativeInfinity);
+        foreach (var box in boxes)
+            (left, right) = (Math.Min(left, box.X), Math.Max(right, box.X + box.Width));
         return (left, right - left);
     }
 
     /// <summary>
     /// The start and end of each field of the last run of figures joined by ":" in a text, at most four; none when that run has a
-    /// single field and <paramref name="text"/> has more than figures around it, as "Ended 6 seconds ago" does.
+    /// single field and <paramref name="text"/> has more than figures around it, as "Ended 6 seconds ago" does. They replace what
+    /// <paramref name="fields"/> held, so that a clock that turns every second finds its fields without allocating.
     /// </summary>
-    public static List<(int Start, int End)> Fields(string text)
+    public static void Fields(string text, List<(int Start, int End)> fields)
     {
-        var fields = new List<(int Start, int End)>();
+        fields.Clear();
         var end = text.Length;
         while (end > 0 && !char.IsDigit(text[end - 1]))
             end--;
@@ -84,6 +88,7 @@ internal sealed class FieldCaptions : SceneBehaviour
         // A lone figure is a field of the clock's seconds form only where nothing but the lead-in stands before it.
         if (fields.Count == 1 && trailing > 0)
             fields.Clear();
-        return fields.Count <= UnitKeys.Length ? fields : fields[^UnitKeys.Length..];
+        if (fields.Count > UnitKeys.Length)
+            fields.RemoveRange(0, fields.Count - UnitKeys.Length);
     }
 }
