@@ -10,9 +10,17 @@ internal sealed unsafe class AudioOutput(SDL_AudioStream* stream) : IDisposable
 {
     private const int ChunkSamples = 512 * AudioMixer.Channels;
 
+    /// <summary>
+    /// How many frames of sound the device asks for at a time, about 46 milliseconds: the device's thread then wakes some twenty times
+    /// a second instead of forty, which is most of what music costs a lobby at rest, and a tap's sound still follows the tap at once.
+    /// </summary>
+    private const string DeviceFrames = "2048";
+
     /// <summary>Null on a machine without sound, where the game plays on in silence.</summary>
     public static AudioOutput? TryOpen()
     {
+        // A setting in the environment still has the last word.
+        SDL_SetHint(SDL_HINT_AUDIO_DEVICE_SAMPLE_FRAMES, DeviceFrames);
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
         {
             return null;

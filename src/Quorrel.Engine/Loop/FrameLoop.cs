@@ -16,6 +16,12 @@ public static class FrameLoop
     /// <summary>True while work posted from other threads waits for the next frame.</summary>
     public static bool HasPostedWork => !Posted.IsEmpty;
 
+    /// <summary>
+    /// True while a task or a routine waits for something that only looking at it in each frame tells, as a condition: a host that
+    /// rests between frames that change nothing should then look more often than when everything waits for a time or an event.
+    /// </summary>
+    public static bool HasPolledWaits => FrameWaits.AnyPolled() || Routine.AnyPolls();
+
     /// <summary>Runs the action in that phase of every frame from now on, after the behaviours and routines.</summary>
     public static void Add(FramePhase phase, Action system) => Systems[(int)phase].Add(system);
 

@@ -62,6 +62,21 @@ public sealed class Routine : IPending
             Running.Add(this);
     }
 
+    /// <summary>
+    /// Whether a running routine waits for something that it looks at in each frame, which no frame may announce: a condition, work
+    /// in progress, or the next frame after a null.
+    /// </summary>
+    internal static bool AnyPolls()
+    {
+        foreach (var routine in Running)
+        {
+            if (!routine.IsDone && routine.awaited is null or Wait { Condition: not null } or IPending { IsDone: false } and not Routine)
+                return true;
+        }
+
+        return false;
+    }
+
     internal static void Resume(FramePhase phase)
     {
         if (phase is not (FramePhase.Update or FramePhase.FixedStep or FramePhase.EndOfFrame))
@@ -98,6 +113,7 @@ public sealed class Routine : IPending
     {
         Wait { Phase: not FramePhase.Update } => true,
         _ when yieldedInFrame == Clock.FrameCount => false,
+        Wait { FollowsFrames: true } => true,
         Wait { Condition: { } condition } => condition(),
         Wait wait => IsDue(wait),
         FrameTask { IsDone: true } task => task.Observe(),
@@ -135,6 +151,8 @@ public sealed class Routine : IPending
         {
             case Wait { Condition: { } condition }:
                 return !condition();
+            case Wait { FollowsFrames: true }:
+                return true;
             case Wait wait:
                 due = Now(wait) + wait.Duration;
                 FrameLoop.AskFrameAt(due, wait.IsRealTime);

@@ -14,6 +14,13 @@ public sealed class Wait
 
     public static Wait FixedStep { get; } = new() { Phase = FramePhase.FixedStep };
 
+    /// <summary>
+    /// Continues in the next frame that runs, without asking for one and without keeping a loop at rest awake: for a routine that
+    /// only follows what the screen does, which moves in frames of its own. A routine that yields null instead may be waiting for
+    /// something that no frame announces, and a loop at rest looks again for it more often.
+    /// </summary>
+    public static Wait NextFrameThatRuns { get; } = new() { FollowsFrames = true };
+
     internal FramePhase Phase { get; private init; } = FramePhase.Update;
 
     internal float Duration { get; private init; }
@@ -21,6 +28,8 @@ public sealed class Wait
     internal bool IsRealTime { get; private init; }
 
     internal Func<bool>? Condition { get; private init; }
+
+    internal bool FollowsFrames { get; private init; }
 
     /// <summary>Scaled seconds; zero lasts until the next frame.</summary>
     public static Wait Seconds(float seconds) => new() { Duration = seconds };

@@ -48,13 +48,13 @@ public partial class FrameTask
     private static FrameTask Until(double due, bool isRealTime, CancellationToken token)
     {
         FrameLoop.AskFrameAt(due, isRealTime);
-        return WaitUntil(() =>
+        return FrameWaits.Add(() =>
         {
             if ((isRealTime ? Clock.PreciseRealTime : Clock.PreciseTime) >= due)
                 return true;
             FrameLoop.AskFrameAt(due, isRealTime);
             return false;
-        }, token);
+        }, FramePhase.Update, token, isTimed: true);
     }
 
     /// <summary>Tests the condition once a frame, for the first time when the phase next begins and never inside this call.</summary>

@@ -59,6 +59,50 @@ public sealed class RoutineTests : IDisposable
         Assert.Equal(["ping", "ping"], journal);
     }
 
+    [GameFact]
+    public void Only_what_a_frame_must_look_at_keeps_a_loop_at_rest_looking_often()
+    {
+        var held = true;
+        using var stop = new CancellationTokenSource();
+        _ = FrameTask.DelaySeconds(30, stop.Token);
+        host.StartRoutine(Steps("timed", Wait.Seconds(30)));
+        host.StartRoutine(Steps("follower", Wait.NextFrameThatRuns));
+        engine.Step();
+
+        // The follower went on in the frame after its start without asking for one; the waits for a time ask for their own.
+        Assert.Contains("follower ended", journal);
+        Assert.False(FrameLoop.HasPolledWaits);
+
+        var cases = new (string Name, Func<object> Start)[]
+        {
+            ("a task's condition", () => FrameTask.WaitUntil(() => !held, stop.Token)),
+            ("a routine's condition", () => host.StartRoutine(Steps("until", Wait.Until(() => !held)))),
+            ("a routine's null", () => host.StartRoutine(WhileHeld())),
+            ("work in progress", () => host.StartRoutine(Steps("task", new FrameTaskSource().Task))),
+        };
+        foreach (var (name, start) in cases)
+        {
+            held = true;
+            start();
+            engine.Step();
+            Assert.True(FrameLoop.HasPolledWaits, name);
+            held = false;
+            engine.Step(2);
+            host.StopAllRoutines();
+            host.StartRoutine(Steps("timed", Wait.Seconds(30)));
+            engine.Step();
+            Assert.False(FrameLoop.HasPolledWaits, name);
+        }
+
+        stop.Cancel();
+
+        IEnumerator WhileHeld()
+        {
+            while (held)
+                yield return null;
+        }
+    }
+
     private void Ping() => journal.Add("ping");
 
     private IEnumerator Steps(string name, object wait)

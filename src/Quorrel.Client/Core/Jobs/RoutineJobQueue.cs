@@ -37,6 +37,9 @@ public sealed class RoutineJobQueue(SceneBehaviour owner)
     public RoutineJobQueue EnqueueJob(IEnumerator job)
     {
         jobQueue.Enqueue(job);
+
+        // The queue waits for its jobs without keeping a loop at rest awake: a job starts in the next frame, which is asked for here.
+        FrameLoop.AskFrameWithin(0);
         return this;
     }
 
@@ -56,7 +59,7 @@ public sealed class RoutineJobQueue(SceneBehaviour owner)
         {
             if (!jobQueue.TryDequeue(out var job))
             {
-                yield return null;
+                yield return Wait.NextFrameThatRuns;
                 continue;
             }
 

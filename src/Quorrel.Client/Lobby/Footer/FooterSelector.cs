@@ -68,7 +68,7 @@ public sealed class FooterSelector : Actor
                 objectToMove.Position = Transform.Position;
             }
 
-            yield return null;
+            yield return Wait.NextFrameThatRuns;
         }
     }
 }

@@ -15,9 +15,10 @@ public class CountdownTimerView : Actor, IPostInjectionHook
 
     /// <summary>
     /// How often the ring moves on, a step a couple of pixels of its edge: as often as the looping decorations, and at the same
-    /// instants, so that a match at rest draws in their frames alone.
+    /// instants, so that a match at rest draws in their frames alone. Once the screen has stood still a while they, and the ring,
+    /// take every other step of the same grid.
     /// </summary>
-    public const float RingStepsPerSecond = Tween.EndlessStepsPerSecond;
+    public static float RingStepsPerSecond => IdleSteps.StepsPerSecond;
 
     internal CanvasImage? timerImage;
     internal TweenSequencer? normalAnimationSequence;
@@ -118,13 +119,14 @@ public class CountdownTimerView : Actor, IPostInjectionHook
     {
         var fill = timeLeft / countdownSeconds;
         var now = Clock.PreciseRealTime;
-        var step = Math.Floor(now * RingStepsPerSecond);
-        var sinceStep = (float)(now - step / RingStepsPerSecond);
-        var stepsLeft = MathF.Ceiling((timeLeft + sinceStep) * RingStepsPerSecond);
-        timerImage?.FillAmount = Math.Min(1, stepsLeft / RingStepsPerSecond / countdownSeconds);
+        var rate = RingStepsPerSecond;
+        var step = Math.Floor(now * rate);
+        var sinceStep = (float)(now - step / rate);
+        var stepsLeft = MathF.Ceiling((timeLeft + sinceStep) * rate);
+        timerImage?.FillAmount = Math.Min(1, stepsLeft / rate / countdownSeconds);
         if (timeLeft > 0)
         {
-            FrameLoop.AskFrameWithin((step + 1) / RingStepsPerSecond - now);
+            FrameLoop.AskFrameWithin((step + 1) / rate - now);
         }
 
         if (visualWarningEnabled || fill > warningZone)
