@@ -19,6 +19,8 @@ public sealed class WebSocketLink(string url)
 
     private readonly ClientWebSocket socket = new();
     private readonly ConcurrentQueue<byte[]> received = new();
+    private readonly Lock operations = new();
+    private KeptSender? keptSender;
     private Task lastOperation = Task.CompletedTask;
     private Task receiving = Task.CompletedTask;
     private volatile bool isCloseRequested;
@@ -69,6 +71,19 @@ public sealed class WebSocketLink(string url)
         return sent.Task;
     }
 
+    /// <summary>
+    /// Sends the first <paramref name="length"/> bytes of a UTF-8 text that the caller keeps, and leaves alone, until
+    /// <paramref name="sent"/> runs on the main thread: once the text has left, or the socket was found closed. The main thread
+    /// allocates nothing for it, so that a keep-alive gives the collector no work while the game is at rest. One at a time.
+    /// </summary>
+    public void SendKept(byte[] text, int length, Action sent)
+    {
+        var sender = keptSender ??= new KeptSender(this);
+        (sender.Text, sender.Length, sender.Sent) = (text, length, sent);
+        WebTraffic.Hold();
+        ThreadPool.UnsafeQueueUserWorkItem(sender, preferLocal: false);
+    }
+
     public void Close()
     {
         isCloseRequested = true;
@@ -96,15 +111,43 @@ public sealed class WebSocketLink(string url)
         }
     }
 
-    // A socket allows one send at a time, and messages must leave in order.
+    // A socket allows one send at a time, and messages must leave in order, whichever thread queues them.
     private void Enqueue(Func<Task> operation)
     {
-        var previous = lastOperation;
-        lastOperation = WebTraffic.Run(async () =>
+        lock (operations)
         {
-            await previous;
-            await operation();
-        });
+            var previous = lastOperation;
+            lastOperation = WebTraffic.Run(async () =>
+            {
+                await previous;
+                await operation();
+            });
+        }
+    }
+
+    /// <summary>Queues a kept text's send from a thread of the pool, where what that takes may be allocated.</summary>
+    private sealed class KeptSender(WebSocketLink link) : IThreadPoolWorkItem
+    {
+        public byte[] Text { get; set; } = [];
+
+        public int Length { get; set; }
+
+        public Action Sent { get; set; } = static () => { };
+
+        public void Execute()
+        {
+            var (text, length, sent) = (Text, Length, Sent);
+            link.Enqueue(async () =>
+            {
+                await link.WhileOpen(async () =>
+                {
+                    await link.socket.SendAsync(text.AsMemory(0, length), WebSocketMessageType.Text, true, CancellationToken.None);
+                    WebTraffic.CountSent();
+                });
+                FrameLoop.Post(sent);
+            });
+            WebTraffic.Release();
+        }
     }
 
     private async Task WhileOpen(Func<Task> operation)

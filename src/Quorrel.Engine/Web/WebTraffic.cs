@@ -58,6 +58,11 @@ public static class WebTraffic
         });
     }
 
+    /// <summary>Counts work as in flight before it reaches <see cref="Run"/> from another thread; <see cref="Release"/> ends the count.</summary>
+    internal static void Hold() => Interlocked.Increment(ref inFlight);
+
+    internal static void Release() => Interlocked.Decrement(ref inFlight);
+
     internal static void CountSent() => Interlocked.Increment(ref messagesSent);
 
     internal static void CountReceived() => Interlocked.Increment(ref messagesReceived);

@@ -4,8 +4,8 @@ using SkiaSharp;
 namespace Quorrel.Client.Tests.Lobby;
 
 /// <summary>
-/// A lobby left alone gives the collector nothing to do: only a frame that a countdown or the push service's keep-alive falls due in
-/// may allocate.
+/// A lobby left alone gives the collector nothing to do: only a frame that a countdown turns its second in may allocate, for the
+/// new texts of its labels.
 /// </summary>
 public sealed class LobbyAtRestTests
 {
@@ -35,9 +35,9 @@ public sealed class LobbyAtRestTests
             Compositor.PictureDue -= draw;
         }
 
-        // Ten seconds bring ten turns of the countdowns' second and a keep-alive or two to the push service, each in a frame or two:
-        // some fifteen frames. The game server's ping every two seconds, and its answer, allocate nothing. One thing that allocates in
-        // every frame would show in all of them.
-        Assert.True(allocating <= Frames / 30, $"{allocating} of {Frames} frames allocated, {bytes} bytes in all.");
+        // Ten seconds bring ten turns of the countdowns' second, each the new texts of its labels in one frame, some fifty bytes a
+        // label. The push service's keep-alive, the game server's ping every two seconds and its answer allocate nothing. One thing
+        // that allocates in every frame would show in all of them, and a keep-alive that allocated would outweigh the countdowns.
+        Assert.True(allocating <= 16 && bytes <= 3_000, $"{allocating} of {Frames} frames allocated, {bytes} bytes in all.");
     }
 }

@@ -12,10 +12,22 @@ public sealed class ZrPushClient : IZrPushClient, IWebSocketEventsHandler
     private readonly ResponseMapper responseMapper;
     private readonly WebSocketState webSocketState;
 
+    /// <summary>
+    /// The keep-alive's frame as <see cref="SendAndForget(string)"/> writes it, with the id that each ping writes anew in place: a lobby
+    /// at rest pings without allocating.
+    /// </summary>
+    private readonly byte[] pingFrame;
+    private readonly int pingIdAt;
+
     public ZrPushClient(IRestClient restClient)
     {
         responseMapper = new ResponseMapper(serializersRepository);
         webSocketState = new WebSocketState(this, new RequestToken(restClient), new KeepConnectionAlive(this));
+        var placeholder = Guid.Empty.ToString();
+        var frame = RequestMapper.MapToRawMessage(
+            new RequestMessage(new RequestMessageMeta(KeepConnectionAlive.Handler, PushConstants.CONTENT_TYPE_JSON, placeholder), ""));
+        pingFrame = Encoding.UTF8.GetBytes(frame);
+        pingIdAt = Encoding.UTF8.GetByteCount(frame.AsSpan(0, frame.IndexOf(placeholder, StringComparison.Ordinal)));
     }
 
     public ZrPushUpdates ZrPushUpdates { get; } = new();
@@ -54,6 +66,27 @@ public sealed class ZrPushClient : IZrPushClient, IWebSocketEventsHandler
         {
             pendingRequestRepository.Remove(pending);
         }
+    }
+
+    /// <summary>
+    /// Sends the keep-alive "push.ping" frame with a fresh id while the socket is open, as <see cref="SendAndForget(string)"/> would,
+    /// and calls <paramref name="done"/> on the main thread once it has left or was dropped. It allocates nothing on the way.
+    /// </summary>
+    internal void SendPing(Action done)
+    {
+        if (State != ConnectionStateType.Connected || webSocketState.Websocket is not { } socket)
+        {
+            done();
+            return;
+        }
+
+        Guid.NewGuid().TryFormat(pingFrame.AsSpan(pingIdAt), out _);
+        if (ZrPushLogger.Instance.GetLevel() <= LogLevels.Debug && ZrPushLogger.ZrPush.IsEnabled)
+        {
+            ZrPushLogger.ZrPush.Debug("=> Sending request: '{0}'", LogSecrets.Hide(Encoding.UTF8.GetString(pingFrame)));
+        }
+
+        socket.SendKept(pingFrame, pingFrame.Length, done);
     }
 
     /// <summary>Delivers the frames that the current socket has received.</summary>
