@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
+using static Quorrel.GameServer.WebRoutes.Leaderboards;
 
 namespace Quorrel.Backend.Rankings;
 
@@ -36,8 +37,8 @@ internal sealed class LeaderboardsFeature(RankingBoards boards) : BackendFeature
         var after = from + page.Count;
         return new JsonObject
         {
-            ["results"] = new JsonArray([.. page.Select(entry => (JsonNode)Score(entry, group))]),
-            ["nextPageToken"] = after < standing.Count ? after.ToString(CultureInfo.InvariantCulture) : null,
+            [WebRoutes.PageKeys.Results] = new JsonArray([.. page.Select(entry => (JsonNode)Score(entry, group))]),
+            [WebRoutes.PageKeys.NextPageToken] = after < standing.Count ? after.ToString(CultureInfo.InvariantCulture) : null,
         };
     }
 
@@ -55,27 +56,27 @@ internal sealed class LeaderboardsFeature(RankingBoards boards) : BackendFeature
 
         return new JsonArray([.. RankingBoards.Groups.Select(group => (JsonNode)new JsonObject
         {
-            ["idVideoGame"] = GameId,
-            ["groups"] = new JsonArray(group),
-            ["startDate"] = boards.WeekStart().ToUnixTimeMilliseconds(),
-            ["finishDate"] = boards.WeekEnd.ToUnixTimeMilliseconds(),
-            ["prizes"] = prizes.DeepClone(),
+            [LeagueKeys.IdVideoGame] = GameId,
+            [LeagueKeys.Groups] = new JsonArray(group),
+            [LeagueKeys.StartDate] = boards.WeekStart().ToUnixTimeMilliseconds(),
+            [LeagueKeys.FinishDate] = boards.WeekEnd.ToUnixTimeMilliseconds(),
+            [LeagueKeys.Prizes] = prizes.DeepClone(),
         })]);
     }
 
     private JsonObject Score(RankingEntry entry, string group) => new()
     {
-        ["leaderboardId"] = new JsonObject
+        [ScoreKeys.LeaderboardId] = new JsonObject
         {
-            ["idVideoGame"] = GameId,
-            ["group"] = group,
-            ["week"] = ISOWeek.GetWeekOfYear(boards.WeekStart().UtcDateTime),
+            [LeaderboardIdKeys.IdVideoGame] = GameId,
+            [LeaderboardIdKeys.Group] = group,
+            [LeaderboardIdKeys.Week] = ISOWeek.GetWeekOfYear(boards.WeekStart().UtcDateTime),
         },
-        ["idUser"] = entry.AccountId,
-        ["points"] = entry.Points,
-        ["position"] = entry.Position,
-        ["nickname"] = entry.Nickname,
+        [ScoreKeys.IdUser] = entry.AccountId,
+        [ScoreKeys.Points] = entry.Points,
+        [ScoreKeys.Position] = entry.Position,
+        [ScoreKeys.Nickname] = entry.Nickname,
     };
 
-    private static JsonObject Prize(string id, string type, long amount) => new() { ["idBenefit"] = id, ["type"] = type, ["amount"] = amount };
+    private static JsonObject Prize(string id, string type, long amount) => new() { [LeaguePrizeKeys.IdBenefit] = id, [LeaguePrizeKeys.Type] = type, [LeaguePrizeKeys.Amount] = amount };
 }

@@ -217,7 +217,7 @@ public static partial class WebRoutes
         }
     }
 
-    public static class Leaderboards
+    public static partial class Leaderboards
     {
         /// <summary>The service's path on the backend, and its key in the client's table of endpoints.</summary>
         public const string Service = "zr-leaderboards";

@@ -30,7 +30,6 @@ public sealed partial class WireTests
         ["src/Quorrel.Backend/Missions/BattlePassCatalogue.cs"] = (5, "not a key: the benefit ids that a prize's description carries as values (\"lobby.coins\"), mapped to the currencies they pay"),
         ["src/Quorrel.Backend/Missions/MissionCatalogue.cs"] = (8, "not a key: the benefit ids that a mission's reward carries as values (\"lobby.coins\"), mapped to the currencies they pay"),
         ["src/Quorrel.Backend/Pets/PetsFeature.cs"] = (6, "still to move: the pets' summary and an active pet, which the pets' typed records read"),
-        ["src/Quorrel.Backend/Rankings/LeaderboardsFeature.cs"] = (18, "still to move: the leaderboards' pages, groups and rows, which the leaderboard models read"),
         ["src/Quorrel.Backend/Rewards/Gifts.cs"] = (2, "not a key: the ids of the benefits of the generic currencies, which a gift's description carries as values"),
         ["src/Quorrel.Backend/Store/CarrierBillingFeature.cs"] = (4, "one side: the carrier billing's paywall parameters, as the outside payment service names them"),
         ["src/Quorrel.Backend/Store/ItemShopFeature.cs"] = (17, "still to move: the item store's page and a purchase, which the game's item store page reads"),

@@ -30,9 +30,9 @@ public readonly struct VoidQueryParam
 
 public class PaginatedResult<T>
 {
-    [JsonProperty("results")]
+    [JsonProperty(WebRoutes.PageKeys.Results)]
     public T[] Results { get; set; } = [];
 
-    [JsonProperty("nextPageToken")]
+    [JsonProperty(WebRoutes.PageKeys.NextPageToken)]
     public string? NextPageToken { get; set; }
 }
