@@ -56,7 +56,10 @@ internal static class WidgetFriendMenuTemplate
         LegacyKit.FitTo(title, Width - 24 - 2 * Sizes.Tight, TextStyle.Caption.Size);
         layout.AddChild(banner.SceneObject);
         layout.AddChild(title.SceneObject);
-        var message = LegacyKit.Text("LabelConfirmMessage", TextStyle.Body, Palette.Ink, order: Order + 2, wrap: Width - 2 * Margin).At(0, 60);
+        // The question keeps to the room between the banner and the buttons: a long one, as German's four lines, shrinks rather than
+        // run onto the first button.
+        var message = LegacyKit.Text("LabelConfirmMessage", TextStyle.Body, Palette.Ink, order: Order + 2, wrap: Width - 2 * Margin).At(0, 88);
+        message.MaxHeight = 180;
         layout.AddChild(message.SceneObject);
         layout.AddChild(Button("AcceptButton", "Label", Tone.Danger, -80, "LegacyFriends.Remove").SceneObject);
         layout.AddChild(Button("CancelButton", "Label", Tone.Neutral, -205, "System.Buttons.Cancel").SceneObject);
