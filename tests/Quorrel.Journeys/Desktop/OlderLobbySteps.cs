@@ -13,8 +13,8 @@ internal sealed class OlderLobbySteps(VirtualDisplay display, TimeSpan? limit = 
         JoinFirstTable = "OlderJoinFirstTable", StartNow = "OlderStartNow", AcceptStart = "OlderAcceptStart",
         RefuseStart = "OlderRefuseStart", CloseOffer = "OlderCloseOffer";
 
-    // The slabs' faces as the window shows them: go, info, neutral and danger, and the cream of an unticked box.
-    private const uint Go = 0x46D45F, Info = 0x3FA9FF, Neutral = 0x6B57E0, Danger = 0xF2484E, Box = 0xF2E4C6;
+    // The slabs' faces as the window shows them: go, info, neutral and danger, and the white well of an unticked box.
+    private const uint Go = 0x46D45F, Info = 0x3FA9FF, Neutral = 0x6B57E0, Danger = 0xF2484E, Well = 0xFFFFFF;
 
     /// <summary>How long a match left to the game may last, however the dice fall, before the journey gives up.</summary>
     public static readonly TimeSpan MatchLimit = TimeSpan.FromMinutes(12);
@@ -34,7 +34,13 @@ internal sealed class OlderLobbySteps(VirtualDisplay display, TimeSpan? limit = 
     public bool IsOfferShown() => At(CloseOffer, 0.12, 0.3) == Danger && At(CloseOffer, 0.88, 0.3) == Danger && !IsLobbyShown();
 
     /// <summary>The new table's popup, its Create in green and the box of four players not yet ticked.</summary>
-    public bool IsNewTableShown() => Both(Create, Go) && At(FourPlayers, 0.5, 0.5) == Box;
+    public bool IsNewTableShown() => Both(Create, Go) && IsBoxEmpty();
+
+    /// <summary>
+    /// The box of four players shows its white well, not yet ticked: read low at its left, where a tick's green face shows once ticked,
+    /// for the tick's own white stroke crosses the box's middle.
+    /// </summary>
+    private bool IsBoxEmpty() => At(FourPlayers, 0.25, 0.6) == Well;
 
     /// <summary>The list of open tables with the first one's Join.</summary>
     public bool IsTableListed() => Both(JoinFirstTable, Go);
@@ -104,9 +110,9 @@ internal sealed class OlderLobbySteps(VirtualDisplay display, TimeSpan? limit = 
             if (IsNewTableShown())
             {
                 shown = true;
-                Tap(FourPlayers, () => At(FourPlayers, 0.5, 0.5) != Box);
+                Tap(FourPlayers, () => !IsBoxEmpty());
             }
-            else if (Both(Create, Go) && IsStill(() => Both(Create, Go) && At(FourPlayers, 0.5, 0.5) != Box))
+            else if (Both(Create, Go) && IsStill(() => Both(Create, Go) && !IsBoxEmpty()))
             {
                 ticked = true;
                 Tap(Create, () => !Both(Create, Go) || seated());
