@@ -44,7 +44,7 @@ public class IsolationTests
         // assemblies: a page or two of each image compiled ahead and scraps of its heaps' reservations. The process grows besides, at
         // whichever game the runtime picks: a library of the framework loaded the first time a game takes a path that needs it, its
         // own loader and code heaps growing for the code that all copies share. On a single busy core those came in the last games,
-        // twenty to fifty at once, and put the sum over the bound with no copy left behind. They come once, not with every game, so
+        // twenty to ninety at once, and put the sum over the bound with no copy left behind. They come once, not with every game, so
         // what a game leaves is the least that one of the last games added.
         var added = mappings.Skip(WarmGames).Select((count, game) => count - mappings[WarmGames - 1 + game]).ToList();
         var growth = string.Join(", ", added);
