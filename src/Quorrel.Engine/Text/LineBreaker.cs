@@ -31,7 +31,7 @@ internal static class LineBreaker
                 {
                     wordsAreWhole &= lastChance > start;
                     var next = lastChance > start ? lastChance : i;
-                    var end = start + text.AsSpan(start..next).TrimEnd(' ').Length;
+                    var end = start + text[start..next].TrimEnd(' ').Length;
                     lines.Add(new TextLine(start, end, shaped.Width(start, end)));
                     (start, width) = (next, shaped.Width(next, i));
                 }
@@ -44,7 +44,7 @@ internal static class LineBreaker
         return wordsAreWhole;
     }
 
-    private static bool MayBreakBefore(string text, int at)
+    private static bool MayBreakBefore(ReadOnlySpan<char> text, int at)
     {
         var (before, after) = (text[at - 1], text[at]);
         if (before == ' ' && (ClosesOnItsLine(after) || (at >= 2 && (KeepTogether(text[at - 2], after) || text[at - 2] == '«'))))

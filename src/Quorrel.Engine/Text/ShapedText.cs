@@ -24,6 +24,8 @@ internal sealed class ShapedText
     private bool[] asWritten = [];
     private float[] advancesBuffer = [];
     private bool[] startsBuffer = [];
+    private char[] characters = [];
+    private int length;
 
     public ShapedText()
     {
@@ -31,7 +33,8 @@ internal sealed class ShapedText
 
     public ShapedText(StyledText styled, FontFace font, bool rightToLeft) => Shape(styled.Text, styled.Styles, font, rightToLeft);
 
-    public string Text { get; private set; } = "";
+    /// <summary>The characters shaped last, kept in a buffer of this one's own, which the next text reuses.</summary>
+    public ReadOnlySpan<char> Text => characters.AsSpan(0, length);
     public List<TextRun> Runs { get; } = [];
 
     /// <summary>
@@ -47,7 +50,7 @@ internal sealed class ShapedText
     /// Shapes a text without tags, all in one style, in place of what was shaped before; its Latin letters take
     /// <paramref name="letterColor"/> where one is given.
     /// </summary>
-    public void ShapePlain(string text, FontStyles style, FontFace font, bool rightToLeft, SKColor? letterColor = null)
+    public void ShapePlain(ReadOnlySpan<char> text, FontStyles style, FontFace font, bool rightToLeft, SKColor? letterColor = null)
     {
         var styles = Room(ref plainStyles, text.Length);
         styles.Fill(new CharacterStyle(style, null));
@@ -64,12 +67,13 @@ internal sealed class ShapedText
     }
 
     /// <summary>Shapes a text with a style for each of its characters, in place of what was shaped before.</summary>
-    public void Shape(string text, ReadOnlySpan<CharacterStyle> styles, FontFace font, bool rightToLeft)
+    public void Shape(ReadOnlySpan<char> source, ReadOnlySpan<CharacterStyle> styles, FontFace font, bool rightToLeft)
     {
-        Text = text;
+        length = source.Length;
+        source.CopyTo(Room(ref characters, length));
+        var text = Text;
         Runs.Clear();
         glyphs.Clear();
-        var length = text.Length;
         var advances = Room(ref advancesBuffer, length);
         var starts = Room(ref startsBuffer, length);
         var levelsOfText = Room(ref levels, length);
@@ -79,9 +83,9 @@ internal sealed class ShapedText
             asWrittenOfText[i] = styles[i].AsWritten;
         }
 
-        foreach (var paragraph in text.AsSpan().Split('\n'))
+        foreach (var paragraph in text.Split('\n'))
         {
-            BidiLevels.Resolve(text.AsSpan(paragraph), rightToLeft, levelsOfText[paragraph], asWrittenOfText[paragraph]);
+            BidiLevels.Resolve(text[paragraph], rightToLeft, levelsOfText[paragraph], asWrittenOfText[paragraph]);
         }
 
         SplitIntoRuns(styles, levelsOfText, font, starts);
@@ -126,17 +130,18 @@ internal sealed class ShapedText
 
     private void SplitIntoRuns(ReadOnlySpan<CharacterStyle> styles, ReadOnlySpan<byte> levels, FontFace font, Span<bool> starts)
     {
-        for (int start = 0, end; start < Text.Length; start = end)
+        var text = Text;
+        for (int start = 0, end; start < text.Length; start = end)
         {
-            end = start + StringInfo.GetNextTextElementLength(Text, start);
+            end = start + StringInfo.GetNextTextElementLength(text[start..]);
             starts[start] = true;
-            if (char.IsControl(Text[start]))
+            if (char.IsControl(text[start]))
             {
                 continue;
             }
 
             var face = (styles[start].Font & FontStyles.Bold) != 0 ? FontFace.Bold : font;
-            var next = new TextRun(start, end, face.TypefaceFor(Text.AsSpan(start..end)), styles[start], levels[start]);
+            var next = new TextRun(start, end, face.TypefaceFor(text[start..end]), styles[start], levels[start]);
             if (Runs is [.., var last] && last.End == start && last with { Start = start, End = end } == next)
             {
                 Runs[^1] = last with { End = end };

@@ -16,7 +16,7 @@ public sealed partial class TextLayout
     /// <param name="shader">Replaces the text's colour, as for a gradient. Its space is the local one with y negated.</param>
     public void Draw(DrawContext context, Color color, Color outlineColor = default, float outlineWidth = 0, SKShader? shader = null)
     {
-        if (Text.Length == 0 || color.A <= 0)
+        if (length == 0 || color.A <= 0)
         {
             return;
         }

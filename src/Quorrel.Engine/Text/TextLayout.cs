@@ -17,7 +17,49 @@ public sealed partial class TextLayout
     private bool oneLine;
     private float renderedFontSize;
 
-    public string Text { get; set => Reshape(ref field, value ?? ""); } = "";
+    private char[] characters = [];
+    private int length;
+    private string? text = "";
+
+    /// <summary>Made from the characters when it was last set by <see cref="SetText"/>, on the first read.</summary>
+    public string Text
+    {
+        get => text ??= new string(characters, 0, length);
+        set
+        {
+            value ??= "";
+            if (text is null ? !value.AsSpan().SequenceEqual(Characters) : text != value)
+            {
+                (text, length) = (value, value.Length);
+                Changed();
+            }
+        }
+    }
+
+    /// <summary>The text as it is now, without making a string of it.</summary>
+    public ReadOnlySpan<char> Characters => text is { } whole ? whole : characters.AsSpan(0, length);
+
+    /// <summary>
+    /// Sets the text from characters that the layout copies, and says whether it changed: a label whose text turns every second, as
+    /// a countdown's, then allocates nothing, and makes a string only for whoever reads <see cref="Text"/>.
+    /// </summary>
+    public bool SetText(ReadOnlySpan<char> value)
+    {
+        if (value.SequenceEqual(Characters))
+        {
+            return false;
+        }
+
+        if (characters.Length < value.Length)
+        {
+            characters = new char[Math.Max(value.Length, 2 * characters.Length)];
+        }
+
+        value.CopyTo(characters);
+        (text, length) = (null, value.Length);
+        Changed();
+        return true;
+    }
 
     /// <summary>Counts the changes of any setting, so that a holder can tell that the text looks otherwise.</summary>
     internal int Version { get; private set; }
@@ -63,7 +105,7 @@ public sealed partial class TextLayout
     public bool IsDirty { get; private set; } = true;
 
     public Bounds Bounds => Updated().bounds;
-    public int LineCount => Text.Length == 0 ? 0 : Updated().lines.Count;
+    public int LineCount => length == 0 ? 0 : Updated().lines.Count;
     public float RenderedWidth => Bounds.Size.X;
     public float RenderedFontSize => Updated().renderedFontSize;
 
@@ -74,14 +116,14 @@ public sealed partial class TextLayout
             if (!isShaped)
             {
                 isShaped = true;
-                if (RichText && Text.Contains('<'))
+                if (RichText && Characters.Contains('<'))
                 {
                     var styled = StyledText.Parse(Text, Style);
                     shaped.Shape(styled.Text, styled.Styles, Font, RightToLeft);
                 }
                 else
                 {
-                    shaped.ShapePlain(Text, Style, Font, RightToLeft, LetterColor?.ToSkia());
+                    shaped.ShapePlain(Characters, Style, Font, RightToLeft, LetterColor?.ToSkia());
                 }
             }
 
@@ -95,7 +137,7 @@ public sealed partial class TextLayout
     /// <summary>The room that the text wants at its largest size when it may be <paramref name="maxWidth"/> wide.</summary>
     public Vector2 Measure(float maxWidth = float.PositiveInfinity)
     {
-        if (Text.Length == 0)
+        if (length == 0)
         {
             return Vector2.Zero;
         }
@@ -227,6 +269,13 @@ public sealed partial class TextLayout
         {
             isShaped = false;
         }
+    }
+
+    private void Changed()
+    {
+        Version++;
+        IsDirty = true;
+        isShaped = false;
     }
 
     private bool Rearrange<T>(ref T setting, T value)

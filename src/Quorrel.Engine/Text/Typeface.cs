@@ -51,7 +51,7 @@ internal sealed class Typeface
     }
 
     /// <summary>Appends the glyphs of a stretch of <paramref name="text"/>, left to right as they are seen.</summary>
-    public void Shape(string text, int start, int length, bool rightToLeft, List<ShapedGlyph> glyphs)
+    public void Shape(ReadOnlySpan<char> text, int start, int length, bool rightToLeft, List<ShapedGlyph> glyphs)
     {
         Buffer.ClearContents();
         Buffer.AddUtf16(text, start, length);

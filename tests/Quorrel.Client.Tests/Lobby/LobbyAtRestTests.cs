@@ -4,8 +4,8 @@ using SkiaSharp;
 namespace Quorrel.Client.Tests.Lobby;
 
 /// <summary>
-/// A lobby left alone gives the collector nothing to do: only a frame that a countdown turns its second in may allocate, for the
-/// new texts of its labels.
+/// A lobby left alone gives the collector nothing to do: its countdowns turn their seconds, its decorations step and its connections
+/// keep alive without allocating.
 /// </summary>
 public sealed class LobbyAtRestTests
 {
@@ -35,9 +35,10 @@ public sealed class LobbyAtRestTests
             Compositor.PictureDue -= draw;
         }
 
-        // Ten seconds bring ten turns of the countdowns' second, each the new texts of its labels in one frame, some fifty bytes a
-        // label. The push service's keep-alive, the game server's ping every two seconds and its answer allocate nothing. One thing
-        // that allocates in every frame would show in all of them, and a keep-alive that allocated would outweigh the countdowns.
-        Assert.True(allocating <= 16 && bytes <= 3_000, $"{allocating} of {Frames} frames allocated, {bytes} bytes in all.");
+        // Ten seconds bring ten turns of the countdowns' second, whose labels take their new characters without a string, a keep-alive
+        // to the push service and five pings to the game server, none of which allocates. What is left is a decoration's step to a
+        // size not drawn before, kept as a raster of its own, and the game server's rare bookkeeping: a frame or two, some hundreds
+        // of bytes. One thing that allocates in every frame, or in each turn of the second, would show at once.
+        Assert.True(allocating <= 6 && bytes <= 1_500, $"{allocating} of {Frames} frames allocated, {bytes} bytes in all.");
     }
 }

@@ -25,6 +25,38 @@ public class TextLayoutTests
     }
 
     [GameFact]
+    public void A_text_set_from_characters_lays_out_as_its_string_and_turns_without_allocating()
+    {
+        var area = new Rect(0, 0, 400, 100);
+        var layout = new TextLayout { Text = "0:00:00 left", Area = area };
+        Span<char> clock = stackalloc char[16];
+
+        // The first characters, and the longest, make the buffers that the next turns reuse.
+        Assert.True(layout.SetText("88:88:88 left"));
+        _ = layout.Bounds;
+
+        // A countdown's turns: a text as long, a shorter one, then the same characters again.
+        foreach (var (text, changes) in new[] { ("12:34:56 left", true), ("9:59 left", true), ("9:59 left", false), ("12:34:57 left", true) })
+        {
+            text.CopyTo(clock);
+            var version = layout.Version;
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            var changed = layout.SetText(clock[..text.Length]);
+            var bounds = layout.Bounds;
+            var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+            Assert.Equal((changes, changes), (changed, layout.Version != version));
+            Assert.Equal(new TextLayout { Text = text, Area = area }.Bounds, bounds);
+            Assert.Equal(text, layout.Text);
+            Assert.True(allocated == 0, $"{text}: {allocated} bytes");
+        }
+
+        layout.Text = "done";
+        Assert.Equal("done", layout.Characters.ToString());
+        Assert.False(layout.SetText("done"));
+    }
+
+    [GameFact]
     public void Auto_size_shrinks_a_long_word_rather_than_break_it_and_never_grows()
     {
         var layout = new TextLayout { Text = "Congratulations", FontSize = 84, AutoSize = true, Area = new Rect(0, 0, 300, 400) };

@@ -136,7 +136,7 @@ public sealed class DailyMissionsButton : Actor
 
         // Its handlers are replaced, not removed: removing them also stops its ticks.
         var timer = countdown.Service;
-        timer.OnSecondsUpdate = seconds => timerText.Text = TimeUtils.ParseTime(seconds, TimeUtils.DisplayType.HoursMinutesSecondsSpecial);
+        timer.OnSecondsUpdate = seconds => TimeUtils.ShowTime(timerText, seconds, TimeUtils.DisplayType.HoursMinutesSecondsSpecial);
         timer.OnEnd = StartTimer;
         timer.Start(Daily?.GetDailyMissionsResetTime() ?? Utils.GetCurrentUnixTimestampSeconds());
     }

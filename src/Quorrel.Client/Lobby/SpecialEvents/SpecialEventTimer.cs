@@ -100,18 +100,24 @@ public sealed class SpecialEventTimer : Actor
             return;
         }
 
-        // Each second's text is written in place, so that the countdown makes no more than the one string of its label.
+        // Each second's text is written in place and copied into the label, so that the countdown allocates nothing.
         Span<char> time = stackalloc char[TimeUtils.TimeTextRoom];
         var at = text.IndexOf("{0}", StringComparison.Ordinal);
-        if (timerText == null || at < 0 || text.IndexOf("{0}", at + 3, StringComparison.Ordinal) >= 0
+        if (timerText == null || at < 0 || text.IndexOf("{0}", at + 3, StringComparison.Ordinal) >= 0 || text.Length > LongestLineOnStack
             || !TimeUtils.TryWriteTime(time, Math.Floor(span.TotalSeconds), FormOf(span), out var written))
         {
             Show(text, Format(span));
             return;
         }
 
-        timerText.Text = string.Concat(text.AsSpan(0, at), time[..written], text.AsSpan(at + 3));
+        Span<char> line = stackalloc char[text.Length - 3 + written];
+        text.AsSpan(0, at).CopyTo(line);
+        time[..written].CopyTo(line[at..]);
+        text.AsSpan(at + 3).CopyTo(line[(at + written)..]);
+        timerText.SetText(line);
     }
+
+    private const int LongestLineOnStack = 512;
 
     private void Show(string text, string time)
     {

@@ -106,7 +106,11 @@ public sealed class DailyBonusLobbyButton : Actor
         }
     }
 
-    private void ShowLeft(long seconds) => timerText?.Text = TimeUtils.ParseTime(seconds, TimeUtils.DisplayType.HoursMinutesSeconds);
+    private void ShowLeft(long seconds)
+    {
+        if (timerText != null)
+            TimeUtils.ShowTime(timerText, seconds, TimeUtils.DisplayType.HoursMinutesSeconds);
+    }
 
     // Its handlers are dropped, not removed: removing them also stops its ticks.
     private void StopCountdown()

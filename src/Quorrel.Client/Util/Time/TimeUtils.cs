@@ -66,6 +66,19 @@ public static class TimeUtils
             : throw new InvalidOperationException("A duration's text outgrew its room.");
     }
 
+    /// <summary>
+    /// Shows what <see cref="ParseTime"/> returns on a label, without making a string of it: a countdown that turns every second then
+    /// gives the collector nothing.
+    /// </summary>
+    public static void ShowTime(CanvasText label, double seconds, DisplayType displayType)
+    {
+        Span<char> buffer = stackalloc char[TimeTextRoom];
+        if (TryWriteTime(buffer, seconds, displayType, out var written))
+            label.SetText(buffer[..written]);
+        else
+            label.Text = ParseTime(seconds, displayType);
+    }
+
     /// <summary>The most characters that <see cref="TryWriteTime"/> needs, unless a unit's word is very long.</summary>
     public const int TimeTextRoom = 128;
 

@@ -14,7 +14,8 @@ internal sealed class FieldCaptions : SceneBehaviour
     private readonly CanvasText source;
     private readonly CanvasText[] captions;
     private readonly Func<bool> shown;
-    private string? placedText;
+    private char[] placedText = [];
+    private int placedLength = -1;
     private Rect placedArea;
     private readonly List<Rect> boxes = [];
     private readonly List<(int Start, int End)> fields = [];
@@ -24,11 +25,14 @@ internal sealed class FieldCaptions : SceneBehaviour
 
     protected override void EveryLateFrame()
     {
-        var text = shown() ? source.Text : "";
+        var text = shown() ? source.Layout.Characters : [];
         var area = source.RectTransform.Rect;
-        if (ReferenceEquals(text, placedText) && area == placedArea)
+        if (placedLength == text.Length && text.SequenceEqual(placedText.AsSpan(0, placedLength)) && area == placedArea)
             return;
-        (placedText, placedArea) = (text, area);
+        if (placedText.Length < text.Length)
+            placedText = new char[text.Length];
+        text.CopyTo(placedText);
+        (placedLength, placedArea) = (text.Length, area);
 
         Fields(text, fields);
         var (left, width) = fields.Count == 0 ? (0f, 0f) : Extent(fields[0].Start, fields[^1].End);
@@ -67,7 +71,7 @@ internal sealed class FieldCaptions : SceneBehaviour
     /// single field and <paramref name="text"/> has more than figures around it, as "Ended 6 seconds ago" does. They replace what
     /// <paramref name="fields"/> held, so that a clock that turns every second finds its fields without allocating.
     /// </summary>
-    public static void Fields(string text, List<(int Start, int End)> fields)
+    public static void Fields(ReadOnlySpan<char> text, List<(int Start, int End)> fields)
     {
         fields.Clear();
         var end = text.Length;

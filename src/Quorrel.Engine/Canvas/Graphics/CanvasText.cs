@@ -11,6 +11,20 @@ public class CanvasText : Graphic, ILayoutSource
 
     public string Text { get => layout.Text; set => layout.Text = Changed(layout.Text, value ?? ""); }
 
+    /// <summary>
+    /// Sets the text from characters that are copied, as a countdown's each second: the label then allocates nothing for it, and
+    /// makes a string of them only for whoever reads <see cref="Text"/>.
+    /// </summary>
+    public void SetText(ReadOnlySpan<char> value)
+    {
+        if (layout.SetText(value))
+        {
+            (preferredWidth, preferredHeight) = (null, null);
+            SetLayoutDirty();
+            MarkChanged();
+        }
+    }
+
     public FontFace Font { get => layout.Font; set => layout.Font = Changed(layout.Font, value); }
 
     public float FontSize { get => layout.FontSize; set => layout.FontSize = Changed(layout.FontSize, value); }
