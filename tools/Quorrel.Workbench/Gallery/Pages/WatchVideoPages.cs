@@ -53,6 +53,8 @@ internal sealed class WatchVideoPages : IGalleryPages
     private static AeroWidgetCanvas Aero(Game game)
     {
         LobbyPages.ArriveAsGuest(game);
+        // The lobby first, as a player has it, its mode card shown whole, before the craft comes in.
+        game.Run(1.5);
         var root = ActiveContainer.Instantiate(AeroManager.Instance.GetAeroWidget()!);
         game.Run(0.1);
         return root.GetComponentInChildren<AeroWidgetCanvas>()!;
