@@ -57,6 +57,11 @@ internal static class PopupRankingCrownsTemplate
         var prize = LegacyKit.Text("LabelPrize", TextStyle.Title, Palette.Ink).At(160, 624);
         var thisWeek = Tab(PopupRankingCrowns.THIS_WEEK_TAB, "PopupRanking.ThisWeek", -210);
         var lastWeek = Tab(PopupRankingCrowns.LAST_WEEK_TAB, "PopupRanking.LastWeek", 210);
+        // The two weeks' words at one size, so that a longer name of one ("Semana pasada") does not stand a size below the other's.
+        thisWeek.SceneObject.Add(new SameLabelSize
+        {
+            Captions = [.. new[] { thisWeek, lastWeek }.Select(tab => tab.GetComponentInChildren<ToolkitText>(includeInactive: true)!)],
+        });
         var thisAnchor = new SceneObject("ThisWeekContentPosition").Transform;
         var lastAnchor = new SceneObject("LastWeekContentPosition").Transform;
         Component[] pieces = [ends, timer, prizeCaption, prizeSprite, prize, thisWeek, lastWeek, thisAnchor, lastAnchor];
@@ -71,6 +76,8 @@ internal static class PopupRankingCrownsTemplate
         var tab = LegacyKit.Button(name, key, Tone.Cream, 400, 100).At(x, 506);
         var words = tab.GetComponentInChildren<ToolkitText>(includeInactive: true)!;
         (words.OutlineColor, words.OutlineWidth) = (TabWordsEdge, 3);
+        // The words take the tab's width to a tight margin, so that a longer language's week ("Semana pasada") keeps a full size.
+        LegacyKit.FitTo(words, 400 - 2 * Sizes.Tight, LegacyKit.ButtonLabelFloor);
         return tab;
     }
 
