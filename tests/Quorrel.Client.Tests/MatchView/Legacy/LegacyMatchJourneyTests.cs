@@ -167,6 +167,34 @@ public sealed class LegacyMatchJourneyTests
     private static Vector2 OnScreenAt(SceneObject item, Vector3 world) =>
         Camera.All.Last(camera => camera.TargetTexture == null && camera.SeesLayer(item.Layer)).WorldToScreenPoint(world);
 
+    /// <summary>
+    /// A roll tells the other players, by a hidden message of the match's chat, that its dice may be rolled again. The chat's bar
+    /// once took that message for one to preview and laid every look of a message at once in the middle of the screen, a white
+    /// band over the board's middle row.
+    /// </summary>
+    [GameFact]
+    public void The_hidden_message_a_roll_sends_shows_neither_in_the_chats_bar_nor_over_the_board()
+    {
+        using var game = Game.Launch();
+        var accountId = game.SignInAsGuest();
+        EnterLegacyMatch(game);
+        var player = new PointerPlayer(game, accountId, new Random(1));
+        game.RunUntil(() => player.Act() is not null && player.Rolls >= 2);
+        game.Run(2);
+
+        Assert.DoesNotContain(SceneObject.All().Select(item => item.GetComponent<KorvaneLib.ChatMessagePooledElement>()),
+            element => element is { IsMessageForTextField: true, SceneObject.ActiveInHierarchy: true }
+                && element.Data?.GetMessageType() == Korvane.SDK.Services.Chat.MessageType.GameplayLogic);
+
+        // Beside the board, at the height of its middle row, the screen shows its own dark background.
+        using var picture = Screenshot.Take();
+        foreach (var x in new[] { 4, picture.Width - 5 })
+        {
+            var pixel = picture.GetPixel(x, picture.Height / 2);
+            Assert.True(Math.Max(pixel.Red, Math.Max(pixel.Green, pixel.Blue)) < 160, $"({x}, {picture.Height / 2}) is {pixel}");
+        }
+    }
+
     [GameFact]
     public void The_screenshot_button_flashes_and_offers_a_picture_of_the_table_that_can_be_shared_again_and_again()
     {

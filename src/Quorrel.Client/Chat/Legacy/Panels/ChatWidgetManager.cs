@@ -126,7 +126,9 @@ public abstract partial class ChatWidgetManager : Widget
 
     public virtual void OnChatMessageReceived(IChatMessageItem item)
     {
-        if (!ShouldShowMessage(item) || item is not ChatMessageItem message)
+        // What the match's players tell each other's games, as that a roll may be taken again, is never a line of the chat: no look
+        // draws it, and its copy in the bar would lay every look at once over the middle of the screen.
+        if (item.GetMessageType() == MessageType.GameplayLogic || !ShouldShowMessage(item) || item is not ChatMessageItem message)
             return;
 
         if (!item.IsSenderSelf)
