@@ -16,28 +16,44 @@ public sealed partial class WireTests
     {
         ["src/Quorrel.Backend/Account/MatchLogFeature.cs"] = (17, "still to move: the match log's records, which the older friend panel's match records read"),
         ["src/Quorrel.Backend/Account/SocialLoginFeature.cs"] = (1, "not a key: the social networks' names in the sign-in route, mapped to their logins"),
+        ["src/Quorrel.Backend/Account/SocialTestNetworkFeature.cs"] = (11, "one side: the stand-in of the outside social network, whose answers are written under that network's own names, as the game reads them from it"),
         ["src/Quorrel.Backend/Account/TwitterLoginFeature.cs"] = (7, "still to move: the social network's sign-in page and its token answer, which the game's sign-in page and platform read"),
+        ["src/Quorrel.Backend/Admin/IntegrationFeature.cs"] = (6, "one side: the stand-in of the build's integration server, whose list of back offices the admin menu reads as that server writes it"),
         ["src/Quorrel.Backend/Ads/AdPagesFeature.cs"] = (8, "still to move: the test ad's page and its answer, which the game's ad page reads"),
         ["src/Quorrel.Backend/Assets/AddressablesFeature.cs"] = (1, "one side: the content catalogue's hash, which the backend reads from its own catalogue file"),
         ["src/Quorrel.Backend/Assets/CdnFeature.cs"] = (1, "one side: the language a content page is asked in, which the pages' own links carry"),
-        ["src/Quorrel.Backend/Chat/ChatFeature.cs"] = (23, "still to move: the chat service's rooms and messages, which the chat's web and push records read"),
+        ["src/Quorrel.Backend/Campaigns/CampaignFeature.cs"] = (1, "still to move: the decision points' list, which the admin menu's campaign tester reads"),
+        ["src/Quorrel.Backend/Chat/ChatFeature.cs"] = (51, "still to move: the chat service's rooms and messages, which the chat's web and push records read"),
         ["src/Quorrel.Backend/Data/GameUiButtonsFeature.cs"] = (2, "still to move: the lobby buttons' answer, its preferences and components, which the game's buttons configuration reads"),
         ["src/Quorrel.Backend/Data/GlobalPropertiesFeature.cs"] = (5, "still to move: the feature flags of the global properties, which the game's feature flag settings read"),
         ["src/Quorrel.Backend/Economy/DeductionsFeature.cs"] = (4, "one side: the rules of a deduction, which the backend reads from the client's settings file of our own, and the client reads as typed settings"),
+        ["src/Quorrel.Backend/Inventory/ChestsFeature.cs"] = (1, "still to move: an opened chest's benefits, which the game's chests read"),
+        ["src/Quorrel.Backend/Inventory/InventoryFeature.cs"] = (20, "still to move: the store's collections and the inventory's orders of equipment types, which the game's typed collections read, and the answer of a worn item taken off"),
         ["src/Quorrel.Backend/Lobby/OtherGamesFeature.cs"] = (4, "one side: the other games' file of our own, which the backend reads to draw each game's emblem"),
         ["src/Quorrel.Backend/Match/Rooms/MatchHall.cs"] = (1, "not a key: the digits a private match's code is drawn from"),
+        ["src/Quorrel.Backend/Minigames/DoubleRewardFeature.cs"] = (1, "still to move: the answer of a doubled reward, which the game's web call reads"),
         ["src/Quorrel.Backend/Minigames/WebMinigamesFeature.cs"] = (20, "still to move: the web minigames' pages and plays, which the game's web minigame page reads"),
         ["src/Quorrel.Backend/Missions/BattlePassCatalogue.cs"] = (5, "not a key: the benefit ids that a prize's description carries as values (\"lobby.coins\"), mapped to the currencies they pay"),
         ["src/Quorrel.Backend/Missions/MissionCatalogue.cs"] = (8, "not a key: the benefit ids that a mission's reward carries as values (\"lobby.coins\"), mapped to the currencies they pay"),
+        ["src/Quorrel.Backend/Net/Countries.cs"] = (2, "still to move: the game host's country and dialing code, which the connection data and the phone sign-in read"),
+        ["src/Quorrel.Backend/Net/GameServerDirectory.cs"] = (5, "still to move: the game server's address, which the connection data reads"),
+        ["src/Quorrel.Backend/Net/Maintenance.cs"] = (1, "still to move: whether the game is in maintenance, which the connection data reads"),
+        ["src/Quorrel.Backend/Net/PushNotifications.cs"] = (7, "still to move: a pushed notification and its data, which the game's cloud messaging and push handle read"),
+        ["src/Quorrel.Backend/Pets/PetCatalogue.cs"] = (36, "still to move: a pet, its skills and its level, which the pets' typed records read"),
+        ["src/Quorrel.Backend/Pets/PetEnergy.cs"] = (8, "still to move: a player's pet energy, which the pets' typed records read"),
         ["src/Quorrel.Backend/Pets/PetsFeature.cs"] = (6, "still to move: the pets' summary and an active pet, which the pets' typed records read"),
+        ["src/Quorrel.Backend/Push/PushHandlers.cs"] = (2, "still to move: a push request's refusal, which the game's push client reads"),
+        ["src/Quorrel.Backend/Push/PushHub.cs"] = (1, "still to move: the push socket's token, which the game's push client reads"),
         ["src/Quorrel.Backend/Rewards/Gifts.cs"] = (2, "not a key: the ids of the benefits of the generic currencies, which a gift's description carries as values"),
         ["src/Quorrel.Backend/Store/CarrierBillingFeature.cs"] = (4, "one side: the carrier billing's paywall parameters, as the outside payment service names them"),
         ["src/Quorrel.Backend/Store/ItemShopFeature.cs"] = (17, "still to move: the item store's page and a purchase, which the game's item store page reads"),
+        ["src/Quorrel.Backend/Store/PaymentsFeature.cs"] = (3, "still to move: a verified receipt's answer, which the game's receipt verifier reads"),
         ["src/Quorrel.Backend/Store/WebCheckoutFeature.cs"] = (23, "one side and still to move: the payment service's order fields, as the outside service names them, and the checkout page's, which the game's checkout page reads"),
         ["src/Quorrel.Backend/Support/GuidePagesFeature.cs"] = (6, "still to move: a reading page's model, which the game's reading page reads"),
         ["src/Quorrel.Backend/Support/HelpCenterFeature.cs"] = (26, "still to move: the help center's categories, sections, articles and tickets, which the help center's typed records read"),
         ["src/Quorrel.Backend/Support/PlayerStatsFeature.cs"] = (6, "still to move: a player's figures, which the player stats service reads as typed records"),
         ["src/Quorrel.Backend/Support/TermsPagesFeature.cs"] = (6, "still to move: a reading page's model, which the game's reading page reads"),
+        ["src/Quorrel.Backend/Voice/VoiceFeature.cs"] = (2, "still to move: a voice token and the name it is given under, which the game's voice credentials read"),
         ["src/Quorrel.Client/Account/Login/BaseAuthentication.cs"] = (7, "one side: the web login's parameters (device, environment, game, version, language, brand, affiliate), which this backend does not read; it answers by the token alone"),
         ["src/Quorrel.Client/Campaigns/Commands/CampaignCustomGuestConfigModel.cs"] = (4, "one side: a guest campaign's settings, which the backend's campaigns file holds as it stands and its code never reads"),
         ["src/Quorrel.Client/Campaigns/Service/CampaignInfoModel.cs"] = (2, "one side: a lobby button's campaign, which the backend's lobby buttons file holds as it stands and its code never reads"),
@@ -82,7 +98,9 @@ public sealed partial class WireTests
     /// <summary>
     /// Every key of a payload that the game server carries, a command's parameters and answer, a variable's inner keys or a message's
     /// fields, is written once in a keys table of the wire: a file that speaks the wire (it names a command, a message or a variable,
-    /// or holds a wire object) and reads or writes a key out by hand fails, unless the list above counts it.
+    /// or holds a wire object) and reads or writes a key out by hand fails, unless the list above counts it. So does a backend file
+    /// that builds an answer by hand without naming the wire (a helper whose objects another file answers with), where it writes a
+    /// key, and a member of an anonymous object in any file that is read, which goes out under its name.
     /// </summary>
     [Fact]
     public void No_payload_key_of_the_wire_is_written_out_by_hand()
@@ -93,25 +111,13 @@ public sealed partial class WireTests
         {
             foreach (var file in Directory.EnumerateFiles(Path.Combine(root, folder), "*.cs", SearchOption.AllDirectories))
             {
-                var text = File.ReadAllText(file);
-                if (!SpeaksTheWire().IsMatch(text))
-                {
-                    continue;
-                }
-
                 var path = Path.GetRelativePath(root, file).Replace('\\', '/');
+                var text = File.ReadAllText(file);
                 var lines = text.Split('\n');
-                for (var i = 0; i < lines.Length; i++)
+                var keys = HandWrittenKeys(path, text, lines);
+                if (keys.Count > 0)
                 {
-                    if (OtherPayloads.ContainsKey($"{path}: {lines[i].Trim()}"))
-                    {
-                        continue;
-                    }
-
-                    foreach (System.Text.RegularExpressions.Match match in WirePayloadKey().Matches(CodeOf(lines[i])))
-                    {
-                        (found.TryGetValue(path, out var keys) ? keys : found[path] = []).Add($"{path}:{i + 1}: \"{match.Groups["key"].Value}\"");
-                    }
+                    found[path] = [.. keys.Select(key => $"{path}:{key.Line}: \"{key.Key}\"")];
                 }
             }
         }
@@ -125,6 +131,85 @@ public sealed partial class WireTests
         Assert.True(fewer.Count == 0, "Fewer keys written by hand now: lower their numbers in the list, or take the file out at 0:\n"
             + string.Join('\n', fewer));
     }
+
+    /// <summary>The check sees a key written into an anonymous object or a backend helper's JSON as well as one the wire's files write.</summary>
+    [Theory]
+    [InlineData("src/Quorrel.Backend/Some/Helper.cs", "using System.Text.Json.Nodes;\nstatic JsonObject Describe(int id) => new()\n{\n    [\"id\"] = id,\n};", "3:id")]
+    [InlineData("src/Quorrel.Backend/Some/Helper.cs", "static JsonObject Describe(JsonNode node) => new JsonObject { [Keys.Id] = (int)node[\"id\"]! };", "")]
+    [InlineData("src/Quorrel.Backend/Some/Feature.cs", "static object Describe(Room room) => new\n{\n    room.IdUser,\n    title = $\"{room.Title}, {room.Id}\",\n    @event = new { value = 1 },\n};", "2:idUser 3:title 4:event 4:value")]
+    [InlineData("src/Quorrel.Backend/Some/Feature.cs", "// new { id = 1 }\nvar line = \"new { id = 1 }\";\nvar raw = $\"\"\"{ \"id\": {1} }\"\"\";\nreturn Results.Json(line);", "")]
+    [InlineData("src/Quorrel.Backend/Some/Feature.cs", "return Results.Json(rooms.Select(room => new { room.Id, players = room.Seats.Count(seat => seat is { IsBot: false }) }));", "0:id 0:players")]
+    [InlineData("src/Quorrel.Client/Some/Record.cs", "static object Of(int id) => new { id };", "")]
+    [InlineData("src/Quorrel.Client/Some/Sender.cs", "client.Send(Commands.Lobby.Report, new { m = text });", "0:m")]
+    public void A_key_is_seen_in_an_anonymous_object_and_in_a_backend_helpers_answer(string path, string text, string expected)
+    {
+        var seen = HandWrittenKeys(path, text, text.Split('\n')).Select(key => $"{key.Line - 1}:{key.Key}");
+        Assert.Equal(expected, string.Join(' ', seen));
+    }
+
+    /// <summary>
+    /// The keys that a file writes out by hand, by line: where a file that speaks the wire reads or writes a payload, where a backend
+    /// file that builds an answer by hand writes one, and the members of anonymous objects in either, as the backend's JSON names them.
+    /// </summary>
+    private static List<(int Line, string Key)> HandWrittenKeys(string path, string text, string[] lines)
+    {
+        var code = string.Join('\n', lines.Select(CodeOf));
+        var speaks = SpeaksTheWire().IsMatch(text);
+        var answers = !speaks && path.StartsWith("src/Quorrel.Backend/", StringComparison.Ordinal) && BuildsAnAnswer().IsMatch(WithoutStrings(code));
+        var keys = new List<(int Line, string Key)>();
+        if (!speaks && !answers)
+        {
+            return keys;
+        }
+
+        for (var i = 0; i < lines.Length; i++)
+        {
+            if (OtherPayloads.ContainsKey($"{path}: {lines[i].Trim()}"))
+            {
+                continue;
+            }
+
+            keys.AddRange((speaks ? WirePayloadKey() : AnswerKeyWrite()).Matches(CodeOf(lines[i])).Select(match => (i + 1, match.Groups["key"].Value)));
+        }
+
+        return [.. keys.Concat(AnonymousMembers(WithoutStrings(code))).OrderBy(key => key.Line)];
+    }
+
+    /// <summary>
+    /// The members of each anonymous object, by the line each starts on, under the names the JSON gives them: `new { id = 1 }` writes
+    /// "id", `new { room.IdUser }` writes "idUser".
+    /// </summary>
+    private static IEnumerable<(int Line, string Key)> AnonymousMembers(string code)
+    {
+        foreach (System.Text.RegularExpressions.Match start in AnonymousObject().Matches(code))
+        {
+            var (depth, nesting, from) = (1, 0, start.Index + start.Length);
+            for (var i = from; i < code.Length && depth > 0; i++)
+            {
+                var c = code[i];
+                nesting += c is '(' or '[' ? 1 : c is ')' or ']' ? -1 : 0;
+                depth += c == '{' ? 1 : c == '}' ? -1 : 0;
+                if (!(c == '}' && depth == 0) && !(c == ',' && depth == 1 && nesting == 0))
+                {
+                    continue;
+                }
+
+                // Members that another anonymous object or a lambda holds are read with that one.
+                var member = code[from..i];
+                from = i + 1;
+                if (MemberName().Match(member) is { Success: true } name)
+                {
+                    var key = name.Groups["name"].Value;
+                    var line = code.AsSpan(0, i - member.Length + name.Groups["name"].Index).Count('\n') + 1;
+                    yield return (line, char.ToLowerInvariant(key[0]) + key[1..]);
+                }
+            }
+        }
+    }
+
+    /// <summary>The code with its string literals blanked, the braces and quotes in them among it, and its line breaks kept.</summary>
+    private static string WithoutStrings(string code) =>
+        StringLiteral().Replace(code, literal => string.Concat(literal.Value.Select(c => c == '\n' ? '\n' : ' ')));
 
     /// <summary>
     /// A file that names a command, a message or a variable of the wire, holds a wire object, reads or writes a payload by a keys
@@ -140,4 +225,26 @@ public sealed partial class WireTests
     /// </summary>
     [GeneratedRegex("""(\[\s*"(?<key>[\w.$]+)"\s*\]|(\.|(?<![\w.]))(Get(Bool|Byte|Short|Int|Long|Float|Double|String|Object|ObjectRaw|Array|Hash|Enum|Collection|\w+Array)|Put\w*|With|WithText|ContainsKey|IsNull|KindOf|TryGet)(<[^>(]*>)?\(\s*"(?<key>[\w.$]+)"(?!")|\b(HashableField|JsonProperty|JsonPropertyName)\(\s*"(?<key>[\w.$]+)")""")]
     private static partial Regex WirePayloadKey();
+
+    /// <summary>
+    /// What a backend file builds an answer by hand with: a JSON object or array, however it is made, an anonymous object, a JSON
+    /// result.
+    /// </summary>
+    [GeneratedRegex(@"\b(JsonObject|JsonArray)\b|\bnew\s*\{|\bResults\.Json\(")]
+    private static partial Regex BuildsAnAnswer();
+
+    /// <summary>A key where an answer is written: `["id"] = id`, in an object's initializer or after.</summary>
+    [GeneratedRegex("""\[\s*"(?<key>[\w.$]+)"\s*\]\s*=(?![=>])""")]
+    private static partial Regex AnswerKeyWrite();
+
+    [GeneratedRegex(@"\bnew\s*\{")]
+    private static partial Regex AnonymousObject();
+
+    /// <summary>An anonymous object's member: its name before "=", or the last name of what it takes its name from.</summary>
+    [GeneratedRegex(@"^\s*@?(?<name>\w+)\s*=(?![=>])|(?<name>\b[A-Za-z_]\w*)\s*$")]
+    private static partial Regex MemberName();
+
+    /// <summary>A string literal: raw, interpolated, verbatim or plain.</summary>
+    [GeneratedRegex("\"\"\"[\\s\\S]*?\"\"\"|@\"(?:[^\"]|\"\")*\"|\"(?:[^\"\\\\\\n]|\\\\.)*\"")]
+    private static partial Regex StringLiteral();
 }
