@@ -55,12 +55,22 @@ internal static class LegacyGameSceneTemplate
     private const float AutoMoveY = 48;
     private const float AutoMoveArrowY = 170;
 
+    // The offer to roll again opens only after a roll, while neither the dice's arrow nor the auto-move switch shows: it stands in
+    // the lower row too, from the group chat's button to the standing's, where the match view hangs it under the seat's middle.
+    private const float ReRollX = -194;
+
     public static SceneObject Build()
     {
         var root = GameSceneTemplate.Build(LegacyGameScene.SceneName, AddSceneLogic, static () => new SceneObject("NoHeader"), quickChat: false);
         var autoMove = root.GetComponentInChildren<Quorrel.MatchView.PlayerBoxAutoMove>(includeInactive: true)!;
         autoMove.autoMoveButton!.Width(AutoMoveWidth).At(Placement.Bottom, AutoMoveX, AutoMoveY);
         autoMove.autoMoveArrowIndicator!.Transform.At(Placement.Bottom, AutoMoveX, AutoMoveArrowY);
+
+        // The offer belongs to the local player's seat, so it is placed from the seat's bottom middle.
+        var seat = (RectTransform)autoMove.playerBox!.Transform;
+        var seatMiddle = seat.AnchoredPosition.X + (seat.SizeDelta.X / 2) - (GameSceneTemplate.ScreenWidth / 2);
+        ((RectTransform)autoMove.playerBox.reRollObject!.Transform)
+            .At(Placement.Bottom, ReRollX - seatMiddle, AutoMoveY - seat.AnchoredPosition.Y);
         return root;
     }
 
@@ -141,8 +151,8 @@ internal static class LegacyGameSceneTemplate
         var info = InfoPanel();
         strip.AddChild(ranking.Transform.At(0, PanelHiddenY).SceneObject);
         strip.AddChild(info.Transform.At(0, PanelHiddenY).SceneObject);
-        strip.AddChild(PanelButton("ButtonMiniGameRanking", "trophy-win", -20).SceneObject);
-        strip.AddChild(PanelButton("ButtonMiniGameInfo", "menu", 100).SceneObject);
+        strip.AddChild(PanelButton("ButtonMiniGameRanking", "trophy-win", 36).SceneObject);
+        strip.AddChild(PanelButton("ButtonMiniGameInfo", "menu", 156).SceneObject);
         strip.AddChild("PanelDimmer").Add(new DimsUnderPanels(dim, ranking.GetComponent<MiniGameRanking>()!, info.GetComponent<MiniGameInfo>()!));
     }
 

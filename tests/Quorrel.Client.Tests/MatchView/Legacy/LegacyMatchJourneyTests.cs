@@ -140,16 +140,50 @@ public sealed class LegacyMatchJourneyTests
         WaitForLegacyMatch(game);
 
         game.RunUntil(() => game.IsShown("AutoMove/AutoMoveButton"), limitSeconds: 120);
-        var lowerRow = new[] { "ButtonMiniGameRanking", "ButtonMiniGameInfo" }
-            .Select(name => SceneObject.All().Single(item => item.Name == name && item.ActiveInHierarchy))
-            .Append(SceneObject.FindFirst<WidgetButtonChat>()!.SceneObject)
-            .ToDictionary(button => button.Name, OnScreenRectOf);
+        var lowerRow = LowerRow();
         foreach (var part in new[] { "AutoMove/AutoMoveButton", "AutoMove/AutoMoveArrow" })
         {
             var laidOut = game.LaidOutRectOf(part);
             Assert.All(lowerRow, button => Assert.False(button.Value.Overlaps(laidOut), $"{part} {laidOut} lies over {button.Key} {button.Value}"));
         }
     }
+
+    /// <summary>
+    /// After the player's own roll in the older lobby's quick play, the offer to roll again shows whole in the lower row, under none
+    /// of its buttons (it once hung under the standing's and the menu's), and a tap on it buys the roll.
+    /// </summary>
+    [GameTheory]
+    [InlineData("en-GB")]
+    [InlineData("ar-SA")]
+    public void The_offer_to_roll_again_lies_clear_of_the_buttons_of_the_lower_row_and_a_tap_on_it_rolls_again(string culture)
+    {
+        using var game = Game.Launch(new GameOptions { Locale = culture });
+        Quorrel.Client.Tests.Lobby.Legacy.LegacyLobbyJourneyTests.EnterOlderLobby(game);
+        var accountId = GameClient.Current!.Player.UserVariables.KorvaneId;
+        game.Tap("ButtonPlayNow");
+        WaitForLegacyMatch(game);
+
+        game.Tap("PlayerBox0/DiceButton");
+        var offer = game.LaidOutRectOf("PlayerBox0/ReRollButton");
+        var lowerRow = LowerRow();
+        Assert.All(lowerRow, button => Assert.False(button.Value.Overlaps(offer), $"the offer {offer} lies under {button.Key} {button.Value}"));
+        foreach (var part in new[] { "PlayerBox0/Tray", "PlayerBox0/Avatar" })
+        {
+            var laidOut = game.LaidOutRectOf(part);
+            Assert.False(laidOut.Overlaps(offer), $"the offer {offer} lies over {part} {laidOut}");
+        }
+
+        var seat = game.Backend.Get<Quorrel.Backend.Match.MatchHall>().MatchOf(accountId)!.SeatOf(accountId)!;
+        game.Tap("PlayerBox0/ReRollButton");
+        game.RunUntil(() => seat.RerollsUsed == 1);
+        game.WaitUntilGone("PlayerBox0/ReRollButton");
+    }
+
+    /// <summary>The buttons along the bottom of the older match: the group chat's, the standing's, the menu's and the quick chat's.</summary>
+    private static Dictionary<string, Rect> LowerRow() => new[] { "ButtonMiniGameRanking", "ButtonMiniGameInfo", "ButtonInstantChat" }
+        .Select(name => SceneObject.All().Single(item => item.Name == name && item.ActiveInHierarchy))
+        .Append(SceneObject.FindFirst<WidgetButtonChat>()!.SceneObject)
+        .ToDictionary(button => button.Name, OnScreenRectOf);
 
     private static Rect OnScreenRectOf(SceneObject item)
     {
