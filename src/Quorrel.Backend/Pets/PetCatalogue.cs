@@ -1,5 +1,6 @@
 using Quorrel.Backend.Storage;
 using System.Text.Json.Nodes;
+using static Quorrel.GameServer.WebRoutes.Pets;
 
 namespace Quorrel.Backend.Pets;
 
@@ -39,26 +40,29 @@ public sealed record PetCatalogue(EnergyRules Energy, string[] Starters, MatchEx
     /// <summary>The pet as the client reads it, at a level.</summary>
     public JsonObject Describe(PetDefinition pet, int level) => new()
     {
-        ["uid"] = pet.Uid,
-        ["rarity"] = new JsonObject { ["uid"] = pet.Rarity, ["translated"] = new JsonObject { ["name"] = pet.RarityName } },
-        ["path"] = pet.Path,
-        ["translated"] = new JsonObject { ["name"] = pet.Name, ["description"] = pet.Description, ["unlockDescription"] = pet.UnlockDescription },
-        ["energyCost"] = pet.EnergyCost,
-        ["maxLevel"] = pet.MaxLevel,
-        ["archetype"] = pet.Archetype,
-        ["passives"] = new JsonArray([.. pet.Passives.Select(passive => (JsonNode)new JsonObject
+        [PetKeys.Uid] = pet.Uid,
+        [PetKeys.Rarity] = new JsonObject { [RarityKeys.Uid] = pet.Rarity, [RarityKeys.Translated] = new JsonObject { [TranslatedKeys.Name] = pet.RarityName } },
+        [PetKeys.Path] = pet.Path,
+        [PetKeys.Translated] = new JsonObject
         {
-            ["uid"] = passive.Uid,
-            ["unlockLevel"] = passive.UnlockLevel,
-            ["path"] = $"{pet.Path}/skills/{passive.Uid}",
-            ["type"] = passive.Type,
-            ["currencyType"] = passive.Currency,
-            ["maxUses"] = passive.MaxUses,
-            ["triggers"] = new JsonArray(new JsonObject { ["uid"] = passive.Trigger, ["id"] = 1 }),
-            ["translated"] = new JsonObject { ["name"] = passive.Name, ["description"] = passive.Description },
-            ["currentBoost"] = Float(passive.BoostAt(level)),
-            ["nextLevelBoost"] = Float(passive.BoostAt(Math.Min(level + 1, pet.MaxLevel))),
-            ["locked"] = level < passive.UnlockLevel,
+            [TranslatedKeys.Name] = pet.Name, [TranslatedKeys.Description] = pet.Description, [TranslatedKeys.UnlockDescription] = pet.UnlockDescription,
+        },
+        [PetKeys.EnergyCost] = pet.EnergyCost,
+        [PetKeys.MaxLevel] = pet.MaxLevel,
+        [PetKeys.Archetype] = pet.Archetype,
+        [PetKeys.Passives] = new JsonArray([.. pet.Passives.Select(passive => (JsonNode)new JsonObject
+        {
+            [PassiveKeys.Uid] = passive.Uid,
+            [PassiveKeys.UnlockLevel] = passive.UnlockLevel,
+            [PassiveKeys.Path] = $"{pet.Path}/skills/{passive.Uid}",
+            [PassiveKeys.Type] = passive.Type,
+            [PassiveKeys.CurrencyType] = passive.Currency,
+            [PassiveKeys.MaxUses] = passive.MaxUses,
+            [PassiveKeys.Triggers] = new JsonArray(new JsonObject { [TriggerKeys.Uid] = passive.Trigger, [TriggerKeys.Id] = 1 }),
+            [PassiveKeys.Translated] = new JsonObject { [TranslatedKeys.Name] = passive.Name, [TranslatedKeys.Description] = passive.Description },
+            [PassiveKeys.CurrentBoost] = Float(passive.BoostAt(level)),
+            [PassiveKeys.NextLevelBoost] = Float(passive.BoostAt(Math.Min(level + 1, pet.MaxLevel))),
+            [PassiveKeys.Locked] = level < passive.UnlockLevel,
         })]),
     };
 
@@ -70,11 +74,11 @@ public sealed record PetCatalogue(EnergyRules Energy, string[] Starters, MatchEx
         var cost = CostAfter(pet, level);
         return new JsonObject
         {
-            ["level"] = level,
-            ["costsToLevelUp"] = cost is null ? new JsonArray() : new JsonArray(
-                new JsonObject { ["currencyType"] = "GENERIC_2", ["amount"] = cost.Experience },
-                new JsonObject { ["currencyType"] = "COINS", ["amount"] = cost.Coins }),
-            ["gainsToLevelUp"] = new JsonArray(),
+            [LevelKeys.Level] = level,
+            [LevelKeys.CostsToLevelUp] = cost is null ? new JsonArray() : new JsonArray(
+                new JsonObject { [LevelCurrencyKeys.CurrencyType] = "GENERIC_2", [LevelCurrencyKeys.Amount] = cost.Experience },
+                new JsonObject { [LevelCurrencyKeys.CurrencyType] = "COINS", [LevelCurrencyKeys.Amount] = cost.Coins }),
+            [LevelKeys.GainsToLevelUp] = new JsonArray(),
         };
     }
 }

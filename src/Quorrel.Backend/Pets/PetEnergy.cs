@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using static Quorrel.GameServer.WebRoutes.Pets;
 
 namespace Quorrel.Backend.Pets;
 
@@ -78,16 +79,16 @@ public sealed class PetEnergy(Database database, TimeProvider time)
 
     public JsonObject Describe(long accountId, State state) => new()
     {
-        ["petUserEnergy"] = new JsonObject
+        [EnergyStatusKeys.PetUserEnergy] = new JsonObject
         {
-            ["idUser"] = accountId,
-            ["maxEnergy"] = state.Max,
-            ["infiniteEnergy"] = IsInfinite(state),
-            ["rechargeTime"] = Rules.RechargeMillis,
-            ["infiniteUntil"] = state.InfiniteUntil,
-            ["lastRecharge"] = state.LastRecharge,
+            [UserEnergyKeys.IdUser] = accountId,
+            [UserEnergyKeys.MaxEnergy] = state.Max,
+            [UserEnergyKeys.InfiniteEnergy] = IsInfinite(state),
+            [UserEnergyKeys.RechargeTime] = Rules.RechargeMillis,
+            [UserEnergyKeys.InfiniteUntil] = state.InfiniteUntil,
+            [UserEnergyKeys.LastRecharge] = state.LastRecharge,
         },
-        ["currentEnergy"] = state.Energy,
+        [EnergyStatusKeys.CurrentEnergy] = state.Energy,
     };
 
     private void Write(long accountId, State state) => database.Execute($"""

@@ -1,8 +1,10 @@
 using System.Runtime.CompilerServices;
 using System.Text.Json.Nodes;
+using Microsoft.AspNetCore.Mvc;
 using Quorrel.Backend.Account;
 using Quorrel.Backend.Economy;
 using Quorrel.Backend.Match;
+using static Quorrel.GameServer.WebRoutes.Pets;
 
 namespace Quorrel.Backend.Pets;
 
@@ -26,7 +28,7 @@ public sealed class PetsFeature(Database database, Wallet wallet, PetEnergy ener
     public override void MapRoutes(Routes routes)
     {
         routes.Pets.MapGet(WebRoutes.Pets.PetsInventory, (Caller caller) => Inventory(caller.AccountId));
-        routes.Pets.MapGet(WebRoutes.Pets.PetsUsers, (Caller _, long[] idUsers) => ActivePetsOf(idUsers));
+        routes.Pets.MapGet(WebRoutes.Pets.PetsUsers, (Caller _, [FromQuery(Name = PetsUsersQueryKeys.IdUsers)] long[] idUsers) => ActivePetsOf(idUsers));
         routes.Pets.MapGet(WebRoutes.Pets.EnergyStatus, (Caller caller) => energy.Describe(caller.AccountId, energy.Recharge(caller.AccountId)));
         routes.Pets.MapPost(WebRoutes.Pets.PetsActive, (Caller caller, string uid) => Activate(caller.AccountId, uid));
         routes.Pets.MapPost(WebRoutes.Pets.PetsLevelUp, (Caller caller, string uid) => LevelUp(caller.AccountId, uid));
@@ -174,19 +176,19 @@ public sealed class PetsFeature(Database database, Wallet wallet, PetEnergy ener
         wallet.Grant(accountId, ExperienceReason, new Money(Currency.Generic2, earned));
     }
 
-    private JsonArray Inventory(long accountId)
+    internal JsonArray Inventory(long accountId)
     {
         var owned = Owned(accountId).ToDictionary(pet => pet.Definition.Uid);
         return new JsonArray([.. Pets.Pets.Select(definition => (JsonNode)new JsonObject
         {
-            ["userSummary"] = owned.TryGetValue(definition.Uid, out var pet)
+            [PetsInventoryKeys.UserSummary] = owned.TryGetValue(definition.Uid, out var pet)
                 ? Summary(accountId, pet)
                 : Summary(accountId, new OwnedPet(definition, 1, false)),
-            ["available"] = owned.ContainsKey(definition.Uid),
+            [PetsInventoryKeys.Available] = owned.ContainsKey(definition.Uid),
         })]);
     }
 
-    private JsonArray ActivePetsOf(long[] idUsers)
+    internal JsonArray ActivePetsOf(long[] idUsers)
     {
         if (idUsers.Length > MaxUsersAsked)
         {
@@ -197,14 +199,14 @@ public sealed class PetsFeature(Database database, Wallet wallet, PetEnergy ener
             .Select(entry => (JsonNode)Summary(entry.id, entry.pet!))]);
     }
 
-    private JsonObject Activate(long accountId, string uid) => database.Transaction(() =>
+    internal JsonObject Activate(long accountId, string uid) => database.Transaction(() =>
     {
         var pet = Own(accountId, uid);
         database.Execute($"UPDATE pets_owned SET active = (pet_uid = {uid}) WHERE account_id = {accountId}");
         return Pets.Describe(pet.Definition, pet.Level);
     });
 
-    private JsonObject LevelUp(long accountId, string uid) => database.Transaction(() =>
+    internal JsonObject LevelUp(long accountId, string uid) => database.Transaction(() =>
     {
         var pet = Own(accountId, uid);
         if (Pets.CostAfter(pet.Definition, pet.Level) is not { } cost)
@@ -242,10 +244,10 @@ public sealed class PetsFeature(Database database, Wallet wallet, PetEnergy ener
 
     private JsonObject Summary(long accountId, OwnedPet pet) => new()
     {
-        ["idUser"] = accountId,
-        ["pet"] = Pets.Describe(pet.Definition, pet.Level),
-        ["level"] = Pets.DescribeLevel(pet.Definition, pet.Level),
-        ["active"] = pet.Active,
+        [UserSummaryKeys.IdUser] = accountId,
+        [UserSummaryKeys.Pet] = Pets.Describe(pet.Definition, pet.Level),
+        [UserSummaryKeys.Level] = Pets.DescribeLevel(pet.Definition, pet.Level),
+        [UserSummaryKeys.Active] = pet.Active,
     };
 
     private OwnedPet Own(long accountId, string uid) =>

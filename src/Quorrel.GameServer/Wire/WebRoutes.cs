@@ -121,7 +121,7 @@ public static partial class WebRoutes
         public const string BattlePassPathUnlock = "/battle-pass/{id:int}/path/unlock";
     }
 
-    public static class Pets
+    public static partial class Pets
     {
         /// <summary>The service's path on the backend, and its key in the client's table of endpoints.</summary>
         public const string Service = "zr-pets";

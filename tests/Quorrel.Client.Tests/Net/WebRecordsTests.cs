@@ -14,9 +14,11 @@ using Quorrel.Backend.Lobby;
 using Quorrel.Backend.Friends;
 using Quorrel.Backend.Minigames;
 using Quorrel.Backend.Missions;
+using Quorrel.Backend.Pets;
 using Quorrel.Lobby;
 using Quorrel.Minigames;
 using Quorrel.Missions;
+using Quorrel.Pets;
 using GiftsInfo = KorvaneLib.Model.Friend.GiftsInfo;
 using MinigameModel = KorvaneLib.Model.Minigame.MinigameModel;
 using NextQuizInfo = KorvaneLib.Model.Quiz.NextQuizInfo;
@@ -27,7 +29,7 @@ namespace Quorrel.Client.Tests.Net;
 
 /// <summary>
 /// The web service's answers, as the backend writes them, are read by the game's records of them: the typed records of the profile,
-/// the battle pass and the lobby's rooms whole (every key and value of the backend's JSON is there again when the record is written out), and the
+/// the battle pass, the lobby's rooms and the pets whole (every key and value of the backend's JSON is there again when the record is written out), and the
 /// older key/value records of the minigames, the quiz and the daily gifts field by field.
 /// </summary>
 public sealed class WebRecordsTests
@@ -80,6 +82,33 @@ public sealed class WebRecordsTests
         var rooms = ReadWhole<RoomsList>(backend.Get<RoomsFeature>().RoomsAnswer(id)).Rooms!;
         Assert.Contains(rooms, room => room.Mode == Room.GameMode.EVENT && room.SpecialEvent is { Length: > 0 });
         Assert.Contains(rooms, room => room.CurrencyPrizes is { Length: > 0 } && room.CommonGraphicResources.LabelSlot1.Length > 0);
+    }
+
+    [Fact]
+    public async Task The_pets_a_level_up_an_active_pet_and_the_energy_are_read_whole_by_the_games_records()
+    {
+        await using var backend = await BackendHost.StartAsync(new BackendOptions());
+        var id = backend.Get<Accounts>().SignIn(AuthType.Korvane, "records", "ES").Id;
+        var pets = backend.Get<PetsFeature>();
+        var starter = ReadWhole<List<PetStatus>>(pets.Inventory(id)).First(pet => pet.Available!.Value).UserSummary!.Pet!;
+        backend.Get<Wallet>().Grant(id, "TEST", new Money(Currency.Generic2, 1_000));
+        backend.Get<Wallet>().Grant(id, "TEST", Money.Coins(10_000));
+
+        var raised = ReadWhole<PetUserSummary>(pets.LevelUp(id, starter.Uid!));
+        Assert.Equal((id, 2L, true), (raised.IdUser, raised.Level!.Level!.Value, raised.Active!.Value));
+        Assert.Contains(raised.Level.CostsToLevelUp!, cost => cost.Amount!.Value > 0);
+        Assert.Contains(raised.Pet!.Passives!, passive => passive.CurrentBoost!.Value > 0 && passive.Triggers!.Count > 0);
+
+        var inventory = ReadWhole<List<PetStatus>>(pets.Inventory(id));
+        var other = inventory.First(pet => pet.Available!.Value && pet.UserSummary!.Pet!.Uid != starter.Uid).UserSummary!.Pet!;
+        Assert.Contains(inventory, pet => !pet.Available!.Value && pet.UserSummary!.Pet!.Translated!.UnlockDescription!.Length > 0);
+        Assert.Equal(other.Uid, ReadWhole<Pet>(pets.Activate(id, other.Uid!)).Uid);
+        Assert.Equal([other.Uid], ReadWhole<List<PetUserSummary>>(pets.ActivePetsOf([id, id])).Select(summary => summary.Pet!.Uid));
+
+        var energy = backend.Get<PetEnergy>();
+        var spent = ReadWhole<PetUserEnergySummary>(energy.Describe(id, energy.Spend(id, other.EnergyCost!.Value)));
+        Assert.Equal(spent.PetUserEnergy.MaxEnergy.Value - other.EnergyCost.Value, spent.CurrentEnergy.Value);
+        Assert.Equal((id, PetCatalogue.Default.Energy.RechargeMillis), (spent.PetUserEnergy.IdUser, spent.PetUserEnergy.RechargeTime));
     }
 
     [Fact]
@@ -169,6 +198,10 @@ public sealed class WebRecordsTests
 
                 break;
             case JValue value when actual is JValue read && Same(value, read):
+                break;
+
+            // A reactive field of a record is read from the bare value and written back as the property it is.
+            case JValue value when actual is JObject { Count: 1 } property && property["Value"] is JValue read && Same(value, read):
                 break;
             default:
                 missing.Add($"{path}: wrote {expected.ToString(Formatting.None)}, read {actual?.ToString(Formatting.None) ?? "nothing"}");

@@ -1,69 +1,72 @@
 using Korvane.SDK.React.Properties;
 using Newtonsoft.Json;
+using static Quorrel.GameServer.WebRoutes.Pets;
 
 namespace Quorrel.Pets;
 
 /// <summary>One pet of the player's inventory.</summary>
 public class PetStatus
 {
-    public PetUserSummary? UserSummary;
+    [JsonProperty(PetsInventoryKeys.UserSummary)] public PetUserSummary? UserSummary;
 
     /// <summary>The player can equip this pet.</summary>
-    [JsonConverter(typeof(JsonToRxConverter))] public RxProperty<bool>? Available;
+    [JsonProperty(PetsInventoryKeys.Available), JsonConverter(typeof(JsonToRxConverter))] public RxProperty<bool>? Available;
 }
 
 /// <summary>A user's pet: its definition, level and whether it is the active one.</summary>
 public class PetUserSummary
 {
-    public long IdUser;
-    public Pet? Pet;
-    public PetLevel? Level;
+    [JsonProperty(UserSummaryKeys.IdUser)] public long IdUser;
+    [JsonProperty(UserSummaryKeys.Pet)] public Pet? Pet;
+    [JsonProperty(UserSummaryKeys.Level)] public PetLevel? Level;
+
+    /// <summary>Sent by no answer of this backend.</summary>
     public int? Stars;
-    [JsonConverter(typeof(JsonToRxConverter))] public RxProperty<bool>? Active;
+    [JsonProperty(UserSummaryKeys.Active), JsonConverter(typeof(JsonToRxConverter))] public RxProperty<bool>? Active;
 }
 
 public class Pet
 {
-    public string? Uid;
-    public PetRarity? Rarity;
+    [JsonProperty(PetKeys.Uid)] public string? Uid;
+    [JsonProperty(PetKeys.Rarity)] public PetRarity? Rarity;
 
     /// <summary>Where the pet's graphics live; the board takes its last segment as the graphic's id.</summary>
-    public string? Path;
-    public PetTranslated? Translated;
-    public List<PetPassiveSkill>? Passives;
-    [JsonConverter(typeof(JsonToRxConverter))] public RxProperty<long>? EnergyCost;
-    [JsonConverter(typeof(JsonToRxConverter))] public RxProperty<long>? MaxLevel;
-    public string? Archetype;
+    [JsonProperty(PetKeys.Path)] public string? Path;
+    [JsonProperty(PetKeys.Translated)] public PetTranslated? Translated;
+    [JsonProperty(PetKeys.Passives)] public List<PetPassiveSkill>? Passives;
+    [JsonProperty(PetKeys.EnergyCost), JsonConverter(typeof(JsonToRxConverter))] public RxProperty<long>? EnergyCost;
+    [JsonProperty(PetKeys.MaxLevel), JsonConverter(typeof(JsonToRxConverter))] public RxProperty<long>? MaxLevel;
+    [JsonProperty(PetKeys.Archetype)] public string? Archetype;
 }
 
 public class PetRarity
 {
-    public string? Uid;
-    public PetTranslated? Translated;
+    [JsonProperty(RarityKeys.Uid)] public string? Uid;
+    [JsonProperty(RarityKeys.Translated)] public PetTranslated? Translated;
 }
 
 /// <summary>Texts already in the player's language.</summary>
 public class PetTranslated
 {
-    public string? Name;
-    public string? Description;
-    public string? UnlockDescription;
+    [JsonProperty(TranslatedKeys.Name)] public string? Name;
+    [JsonProperty(TranslatedKeys.Description)] public string? Description;
+    [JsonProperty(TranslatedKeys.UnlockDescription)] public string? UnlockDescription;
 }
 
 public class PetLevel
 {
-    public List<PetLevelCurrency>? CostsToLevelUp;
-    public List<PetLevelCurrency>? GainsToLevelUp;
-    [JsonConverter(typeof(JsonToRxConverter))] public RxProperty<long>? Level;
+    [JsonProperty(LevelKeys.CostsToLevelUp)] public List<PetLevelCurrency>? CostsToLevelUp;
+    [JsonProperty(LevelKeys.GainsToLevelUp)] public List<PetLevelCurrency>? GainsToLevelUp;
+    [JsonProperty(LevelKeys.Level), JsonConverter(typeof(JsonToRxConverter))] public RxProperty<long>? Level;
 }
 
 public class PetLevelCurrency
 {
-    public string? CurrencyType;
+    [JsonProperty(LevelCurrencyKeys.CurrencyType)] public string? CurrencyType;
 
     [JsonIgnore] public CurrencyParser.ParsedCurrency ParsedCurrency;
 
-    [JsonConverter(typeof(JsonToRxConverter))] public RxProperty<long>? Amount;
+    [JsonProperty(LevelCurrencyKeys.Amount), JsonConverter(typeof(JsonToRxConverter))] public RxProperty<long>? Amount;
 
     [System.Runtime.Serialization.OnDeserialized]
     internal void OnRead(System.Runtime.Serialization.StreamingContext context) => ParsedCurrency = CurrencyParser.Convert(CurrencyType);
@@ -71,25 +74,25 @@ public class PetLevelCurrency
 
 public class PetTrigger
 {
-    public string? Uid;
-    public int Id;
+    [JsonProperty(TriggerKeys.Uid)] public string? Uid;
+    [JsonProperty(TriggerKeys.Id)] public int Id;
 }
 
 /// <summary>A user's pet energy; times in milliseconds.</summary>
 public class PetUserEnergy
 {
-    public long IdUser;
-    [JsonConverter(typeof(JsonToRxConverter))] public RxProperty<long> MaxEnergy = new(0);
-    public bool InfiniteEnergy;
+    [JsonProperty(UserEnergyKeys.IdUser)] public long IdUser;
+    [JsonProperty(UserEnergyKeys.MaxEnergy), JsonConverter(typeof(JsonToRxConverter))] public RxProperty<long> MaxEnergy = new(0);
+    [JsonProperty(UserEnergyKeys.InfiniteEnergy)] public bool InfiniteEnergy;
 
     /// <summary>How long one point of energy takes to come back.</summary>
-    public long RechargeTime;
-    public long InfiniteUntil;
-    public long LastRecharge;
+    [JsonProperty(UserEnergyKeys.RechargeTime)] public long RechargeTime;
+    [JsonProperty(UserEnergyKeys.InfiniteUntil)] public long InfiniteUntil;
+    [JsonProperty(UserEnergyKeys.LastRecharge)] public long LastRecharge;
 }
 
 public class PetUserEnergySummary
 {
-    public PetUserEnergy PetUserEnergy = new();
-    [JsonConverter(typeof(JsonToRxConverter))] public RxProperty<long> CurrentEnergy = new(0);
+    [JsonProperty(EnergyStatusKeys.PetUserEnergy)] public PetUserEnergy PetUserEnergy = new();
+    [JsonProperty(EnergyStatusKeys.CurrentEnergy), JsonConverter(typeof(JsonToRxConverter))] public RxProperty<long> CurrentEnergy = new(0);
 }

@@ -9,7 +9,7 @@ public static class PetsRequests
     public static FrameTask<T> GetPets<T>(IEnumerable<string> idUsers, Dictionary<string, object>? extraParams = null)
     {
         extraParams ??= [];
-        extraParams["idUsers"] = idUsers.ToList();
+        extraParams[WebRoutes.Pets.PetsUsersQueryKeys.IdUsers] = idUsers.ToList();
         return APIRequestsUtils.Get<T>(WebRoutes.Pets.PetsUsers, BackendWebService.ZrPets, extraParams);
     }
 
