@@ -14,12 +14,13 @@ public sealed partial class WireTests
     /// </summary>
     private static readonly Dictionary<string, (int Keys, string What)> KeyedByHand = new()
     {
+        ["src/Quorrel.Backend/Account/LoginFeature.cs"] = (1, "still to move: the device login's form, which the game's guest login writes"),
         ["src/Quorrel.Backend/Account/MatchLogFeature.cs"] = (17, "still to move: the match log's records, which the older friend panel's match records read"),
         ["src/Quorrel.Backend/Account/SocialLoginFeature.cs"] = (1, "not a key: the social networks' names in the sign-in route, mapped to their logins"),
-        ["src/Quorrel.Backend/Account/SocialTestNetworkFeature.cs"] = (11, "one side: the stand-in of the outside social network, whose answers are written under that network's own names, as the game reads them from it"),
-        ["src/Quorrel.Backend/Account/TwitterLoginFeature.cs"] = (7, "still to move: the social network's sign-in page and its token answer, which the game's sign-in page and platform read"),
+        ["src/Quorrel.Backend/Account/SocialTestNetworkFeature.cs"] = (14, "one side: the stand-in of the outside social network, whose answers and forms are written under that network's own names, as the game reads them from it"),
+        ["src/Quorrel.Backend/Account/TwitterLoginFeature.cs"] = (9, "still to move: the social network's sign-in page and its token answer, which the game's sign-in page and platform read"),
         ["src/Quorrel.Backend/Admin/IntegrationFeature.cs"] = (6, "one side: the stand-in of the build's integration server, whose list of back offices the admin menu reads as that server writes it"),
-        ["src/Quorrel.Backend/Ads/AdPagesFeature.cs"] = (8, "still to move: the test ad's page and its answer, which the game's ad page reads"),
+        ["src/Quorrel.Backend/Ads/AdPagesFeature.cs"] = (9, "still to move: the test ad's page and its answer, which the game's ad page reads"),
         ["src/Quorrel.Backend/Assets/AddressablesFeature.cs"] = (1, "one side: the content catalogue's hash, which the backend reads from its own catalogue file"),
         ["src/Quorrel.Backend/Assets/CdnFeature.cs"] = (1, "one side: the language a content page is asked in, which the pages' own links carry"),
         ["src/Quorrel.Backend/Campaigns/CampaignFeature.cs"] = (1, "still to move: the decision points' list, which the admin menu's campaign tester reads"),
@@ -32,20 +33,21 @@ public sealed partial class WireTests
         ["src/Quorrel.Backend/Lobby/OtherGamesFeature.cs"] = (4, "one side: the other games' file of our own, which the backend reads to draw each game's emblem"),
         ["src/Quorrel.Backend/Match/Rooms/MatchHall.cs"] = (1, "not a key: the digits a private match's code is drawn from"),
         ["src/Quorrel.Backend/Minigames/DoubleRewardFeature.cs"] = (1, "still to move: the answer of a doubled reward, which the game's web call reads"),
-        ["src/Quorrel.Backend/Minigames/WebMinigamesFeature.cs"] = (20, "still to move: the web minigames' pages and plays, which the game's web minigame page reads"),
+        ["src/Quorrel.Backend/Minigames/WebMinigamesFeature.cs"] = (22, "still to move: the web minigames' pages and plays, which the game's web minigame page reads"),
         ["src/Quorrel.Backend/Missions/BattlePassCatalogue.cs"] = (5, "not a key: the benefit ids that a prize's description carries as values (\"lobby.coins\"), mapped to the currencies they pay"),
         ["src/Quorrel.Backend/Missions/MissionCatalogue.cs"] = (8, "not a key: the benefit ids that a mission's reward carries as values (\"lobby.coins\"), mapped to the currencies they pay"),
         ["src/Quorrel.Backend/Net/Countries.cs"] = (2, "still to move: the game host's country and dialing code, which the connection data and the phone sign-in read"),
         ["src/Quorrel.Backend/Net/GameServerDirectory.cs"] = (5, "still to move: the game server's address, which the connection data reads"),
         ["src/Quorrel.Backend/Net/Maintenance.cs"] = (1, "still to move: whether the game is in maintenance, which the connection data reads"),
+        ["src/Quorrel.Backend/Net/NotificationsFeature.cs"] = (2, "still to move: a device's messaging token, which the game's messaging sends"),
         ["src/Quorrel.Backend/Net/PushNotifications.cs"] = (7, "still to move: a pushed notification and its data, which the game's cloud messaging and push handle read"),
         ["src/Quorrel.Backend/Push/PushHandlers.cs"] = (2, "still to move: a push request's refusal, which the game's push client reads"),
         ["src/Quorrel.Backend/Push/PushHub.cs"] = (1, "still to move: the push socket's token, which the game's push client reads"),
         ["src/Quorrel.Backend/Rewards/Gifts.cs"] = (2, "not a key: the ids of the benefits of the generic currencies, which a gift's description carries as values"),
         ["src/Quorrel.Backend/Store/CarrierBillingFeature.cs"] = (4, "one side: the carrier billing's paywall parameters, as the outside payment service names them"),
-        ["src/Quorrel.Backend/Store/ItemShopFeature.cs"] = (17, "still to move: the item store's page and a purchase, which the game's item store page reads"),
-        ["src/Quorrel.Backend/Store/PaymentsFeature.cs"] = (3, "still to move: a verified receipt's answer, which the game's receipt verifier reads"),
-        ["src/Quorrel.Backend/Store/WebCheckoutFeature.cs"] = (23, "one side and still to move: the payment service's order fields, as the outside service names them, and the checkout page's, which the game's checkout page reads"),
+        ["src/Quorrel.Backend/Store/ItemShopFeature.cs"] = (19, "still to move: the item store's page and a purchase, which the game's item store page reads"),
+        ["src/Quorrel.Backend/Store/PaymentsFeature.cs"] = (6, "still to move: a receipt's form and its verification's answer, which the game's receipt verifier writes and reads"),
+        ["src/Quorrel.Backend/Store/WebCheckoutFeature.cs"] = (25, "one side and still to move: the payment service's order fields, as the outside service names them, and the checkout page's, which the game's checkout page reads"),
         ["src/Quorrel.Backend/Support/GuidePagesFeature.cs"] = (6, "still to move: a reading page's model, which the game's reading page reads"),
         ["src/Quorrel.Backend/Support/HelpCenterFeature.cs"] = (26, "still to move: the help center's categories, sections, articles and tickets, which the help center's typed records read"),
         ["src/Quorrel.Backend/Support/PlayerStatsFeature.cs"] = (6, "still to move: a player's figures, which the player stats service reads as typed records"),
@@ -136,6 +138,7 @@ public sealed partial class WireTests
     [InlineData("src/Quorrel.Backend/Some/Feature.cs", "static object Describe(Room room) => new\n{\n    room.IdUser,\n    title = $\"{room.Title}, {room.Id}\",\n    @event = new { value = 1 },\n};", "2:idUser 3:title 4:event 4:value")]
     [InlineData("src/Quorrel.Backend/Some/Feature.cs", "// new { id = 1 }\nvar line = \"new { id = 1 }\";\nvar raw = $\"\"\"{ \"id\": {1} }\"\"\";\nreturn Results.Json(line);", "")]
     [InlineData("src/Quorrel.Backend/Some/Feature.cs", "return Results.Json(rooms.Select(room => new { room.Id, players = room.Seats.Count(seat => seat is { IsBot: false }) }));", "0:id 0:players")]
+    [InlineData("src/Quorrel.Backend/Some/Feature.cs", "routes.Web.MapPost(WebRoutes.Web.Login, (Form form) => SignIn(form.Required(\"secret\"), form.Optional(\"idDevice\")));", "0:secret 0:idDevice")]
     [InlineData("src/Quorrel.Client/Some/Record.cs", "static object Of(int id) => new { id };", "")]
     [InlineData("src/Quorrel.Client/Some/Sender.cs", "client.Send(Commands.Lobby.Report, new { m = text });", "0:m")]
     public void A_key_is_seen_in_an_anonymous_object_and_in_a_backend_helpers_answer(string path, string text, string expected)
@@ -217,10 +220,10 @@ public sealed partial class WireTests
 
     /// <summary>
     /// A key where a payload of the wire is read or written: `obj["mode"]`, `.GetLong("id")`, `.PutString("m", text)`,
-    /// `.With("id", id)`, `.ContainsKey("rookie")`; a wrapper's own `GetString("text")`; a record's `[HashableField("id")]` and
-    /// `[JsonProperty("id")]`.
+    /// `.With("id", id)`, `.ContainsKey("rookie")`; a wrapper's own `GetString("text")`; a web form's `.Required("data")`; a record's
+    /// `[HashableField("id")]` and `[JsonProperty("id")]`.
     /// </summary>
-    [GeneratedRegex("""(\[\s*"(?<key>[\w.$]+)"\s*\]|(\.|(?<![\w.]))(Get(Bool|Byte|Short|Int|Long|Float|Double|String|Object|ObjectRaw|Array|Hash|Enum|Collection|\w+Array)|Put\w*|With|WithText|ContainsKey|IsNull|KindOf|TryGet)(<[^>(]*>)?\(\s*"(?<key>[\w.$]+)"(?!")|\b(HashableField|JsonProperty|JsonPropertyName)\(\s*"(?<key>[\w.$]+)")""")]
+    [GeneratedRegex("""(\[\s*"(?<key>[\w.$]+)"\s*\]|(\.|(?<![\w.]))(Get(Bool|Byte|Short|Int|Long|Float|Double|String|Object|ObjectRaw|Array|Hash|Enum|Collection|\w+Array)|Put\w*|With|WithText|ContainsKey|IsNull|KindOf|TryGet|Required|Optional)(<[^>(]*>)?\(\s*"(?<key>[\w.$]+)"(?!")|\b(HashableField|JsonProperty|JsonPropertyName)\(\s*"(?<key>[\w.$]+)")""")]
     private static partial Regex WirePayloadKey();
 
     /// <summary>
