@@ -12,11 +12,13 @@ public sealed class Isolation : AssemblyLoadContext
     private static readonly string[] Shared = ["Quorrel.Backend", "Quorrel.GameServer"];
     private static readonly string[] CopiedFromFramework = ["System.ComponentModel.TypeConverter"];
 
-    private static int copies;
-
-    /// <summary>Where this copy's links to the assembly files lie, made at its first load.</summary>
+    /// <summary>
+    /// Where this copy's links to the assembly files lie, made at its first load. Its name is new to the process: a copy made inside
+    /// another, such as a restarted game's, has a class of its own whose count of copies begins again, and with the first copy's
+    /// folder it would load through paths loaded before and compile all of the game's code afresh.
+    /// </summary>
     private readonly Lazy<string> folder = new(() => Directory.CreateDirectory(
-        Path.Combine(LinksOfThisProcess.Value, Interlocked.Increment(ref copies).ToString(CultureInfo.InvariantCulture))).FullName);
+        Path.Combine(LinksOfThisProcess.Value, Guid.NewGuid().ToString("N"))).FullName);
 
     public Isolation(bool isCollectible = true) : base("game", isCollectible)
     {

@@ -85,6 +85,23 @@ public class HarnessTests
         Assert.Equal(10, Clock.FrameCount);
     }
 
+    /// <summary>
+    /// The runtime uses an assembly's code compiled ahead only at the first load of its path, so a second player's copy and a
+    /// restarted game's, made inside the test's own copy, each load the game through links of their own, or they would compile all
+    /// of its code again.
+    /// </summary>
+    [GameFact]
+    public void A_guest_and_a_restarted_game_load_the_game_through_paths_of_their_own()
+    {
+        using var game = Game.Launch();
+        var guest = game.LaunchGuest();
+        var paths = new[] { typeof(AppRuntime).Assembly.Location, guest.Ask(_ => typeof(AppRuntime).Assembly.Location) };
+
+        var again = game.Restart();
+
+        Assert.Equal(3, paths.Append(again.Ask(_ => typeof(AppRuntime).Assembly.Location)).Distinct().Count());
+    }
+
     [GameFact]
     public void A_download_still_in_flight_is_saved_before_the_data_folder_is_deleted()
     {
