@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Globalization;
+using Microsoft.AspNetCore.Mvc;
 using Quorrel.Backend.Net;
 
 namespace Quorrel.Backend.Account;
@@ -13,7 +14,7 @@ namespace Quorrel.Backend.Account;
 internal sealed class TwitterLoginFeature(Accounts accounts, Tokens tokens, Maintenance maintenance, Countries countries, TimeProvider time)
     : BackendFeature
 {
-    public const string PagePath = "/login/twitter";
+    public const string PagePath = "/" + WebRoutes.TwitterLogin.Page;
     public const string AuthorizePath = WebRoutes.Web.LoginTwitterAuthorize;
     private const string TokenPrefix = "test-twitter-";
     private static readonly TimeSpan AttemptLifetime = TimeSpan.FromMinutes(10);
@@ -49,21 +50,21 @@ internal sealed class TwitterLoginFeature(Accounts accounts, Tokens tokens, Main
         var until = time.GetUtcNow() + AttemptLifetime;
         attempts[Secrets.Hash(key)] = new Attempt(mergeInto, until);
         opened.Enqueue((Secrets.Hash(key), until));
-        return Results.Redirect($"{request.Scheme}://{request.Host}/cdn{PagePath}?state={Uri.EscapeDataString(key)}");
+        return Results.Redirect($"{request.Scheme}://{request.Host}/cdn{PagePath}?{WebRoutes.TwitterLogin.PageQueryKeys.State}={Uri.EscapeDataString(key)}");
     }
 
     /// <summary>The page's content: whether the attempt can still be authorised, and where to.</summary>
-    private Dictionary<string, object> Page(HttpRequest request, string? state) => new()
+    private Dictionary<string, object> Page(HttpRequest request, [FromQuery(Name = WebRoutes.TwitterLogin.PageQueryKeys.State)] string? state) => new()
     {
-        ["page"] = "twitter-login",
-        ["open"] = state is { Length: > 0 } && attempts.TryGetValue(Secrets.Hash(state), out var attempt) && attempt.Until > time.GetUtcNow(),
-        ["merge"] = state is { Length: > 0 } && attempts.TryGetValue(Secrets.Hash(state), out var merging) && merging.MergeInto is not null,
-        ["authorize"] = $"{request.Scheme}://{request.Host}/web{AuthorizePath}",
+        [WebRoutes.GamePages.DocumentKeys.Page] = WebRoutes.TwitterLogin.Kind,
+        [WebRoutes.TwitterLogin.PageKeys.Open] = state is { Length: > 0 } && attempts.TryGetValue(Secrets.Hash(state), out var attempt) && attempt.Until > time.GetUtcNow(),
+        [WebRoutes.TwitterLogin.PageKeys.Merge] = state is { Length: > 0 } && attempts.TryGetValue(Secrets.Hash(state), out var merging) && merging.MergeInto is not null,
+        [WebRoutes.TwitterLogin.PageKeys.Authorize] = $"{request.Scheme}://{request.Host}/web{AuthorizePath}",
     };
 
     private Dictionary<string, object> Authorize(Form form, HttpRequest request)
     {
-        var secret = form.Required("token");
+        var secret = form.Required(WebRoutes.Web.LoginTwitterAuthorizeFormKeys.Token);
         if (!secret.StartsWith(TokenPrefix, StringComparison.Ordinal) || secret.Length != TokenPrefix.Length + 64
             || !secret[TokenPrefix.Length..].All(char.IsAsciiHexDigitLower))
         {
@@ -71,7 +72,7 @@ internal sealed class TwitterLoginFeature(Accounts accounts, Tokens tokens, Main
         }
 
         // The attempt is taken before anything is checked further, so that a key works once whatever follows.
-        if (!attempts.TryRemove(Secrets.Hash(form.Required("state")), out var attempt) || attempt.Until <= time.GetUtcNow())
+        if (!attempts.TryRemove(Secrets.Hash(form.Required(WebRoutes.Web.LoginTwitterAuthorizeFormKeys.State)), out var attempt) || attempt.Until <= time.GetUtcNow())
         {
             throw ApiException.Forbidden("The sign-in has ended; start it again.");
         }
@@ -96,11 +97,12 @@ internal sealed class TwitterLoginFeature(Accounts accounts, Tokens tokens, Main
     {
         var answer = new Dictionary<string, object>
         {
-            ["status"] = "OK", ["tokenResponse"] = new LoginFeature.LoginToken(tokens.Issue(TokenKind.Login, accountId)),
+            [WebRoutes.Web.LoginTwitterAuthorizeKeys.Status] = "OK",
+            [WebRoutes.Web.LoginTwitterAuthorizeKeys.TokenResponse] = new LoginFeature.LoginToken(tokens.Issue(TokenKind.Login, accountId)),
         };
         if (mergeType is not null)
         {
-            answer["mergeType"] = mergeType;
+            answer[WebRoutes.Web.LoginTwitterAuthorizeKeys.MergeType] = mergeType;
         }
 
         return answer;

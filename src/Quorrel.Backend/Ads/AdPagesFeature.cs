@@ -1,4 +1,6 @@
+using Microsoft.AspNetCore.Mvc;
 using Quorrel.Backend.Storage;
+using static Quorrel.GameServer.WebRoutes.Ads;
 
 namespace Quorrel.Backend.Ads;
 
@@ -17,23 +19,24 @@ internal sealed class AdPagesFeature(AdViews views, Random chance) : BackendFeat
         routes.Host.MapPost(WebRoutes.Ads.Watched, Watched);
     }
 
-    private Dictionary<string, object> Page(HttpContext context, Caller caller, string? kind, string? zone, string? locale)
+    private Dictionary<string, object> Page(HttpContext context, Caller caller, [FromQuery(Name = PageQueryKeys.Kind)] string? kind,
+        [FromQuery(Name = PageQueryKeys.Zone)] string? zone, [FromQuery(Name = PageQueryKeys.Locale)] string? locale)
     {
         using var speaking = Cultures.Speak(locale is { Length: > 0 } ? Cultures.Of(locale) : Cultures.Of(context.Request));
         var ad = Ads[chance.Next(Ads.Count)];
         return new()
         {
-            ["page"] = "web-ad",
-            ["view"] = views.Start(caller.AccountId, zone ?? ""),
-            ["kind"] = kind == "interstitial" ? "interstitial" : "rewarded",
-            ["title"] = ad.Title.ToString(),
-            ["message"] = ad.Message.ToString(),
-            ["watched"] = $"{context.Request.Scheme}://{context.Request.Host}{WebRoutes.Ads.Watched}",
+            [WebRoutes.GamePages.DocumentKeys.Page] = Kind,
+            [PageKeys.View] = views.Start(caller.AccountId, zone ?? ""),
+            [PageKeys.Kind] = kind == "interstitial" ? "interstitial" : "rewarded",
+            [PageKeys.Title] = ad.Title.ToString(),
+            [PageKeys.Message] = ad.Message.ToString(),
+            [PageKeys.Watched] = $"{context.Request.Scheme}://{context.Request.Host}{WebRoutes.Ads.Watched}",
         };
     }
 
-    private Dictionary<string, object> Watched(Caller caller, Form form) => views.Watch(caller.AccountId, form.Required("view")) is { } ticket
-        ? new() { ["success"] = true, ["ticket"] = ticket }
+    private Dictionary<string, object> Watched(Caller caller, Form form) => views.Watch(caller.AccountId, form.Required(WatchedFormKeys.View)) is { } ticket
+        ? new() { [WatchedKeys.Success] = true, [WatchedKeys.Ticket] = ticket }
         : throw ApiException.Conflict("That ad was not shown to this player, or was watched already.");
 
     private sealed record HouseAd(LocalText Title, LocalText Message);

@@ -1,6 +1,8 @@
 using System.Globalization;
+using Microsoft.AspNetCore.Mvc;
 using Quorrel.Backend.Account;
 using Quorrel.Backend.Economy;
+using static Quorrel.GameServer.WebRoutes.MinigamePage;
 
 namespace Quorrel.Backend.Minigames;
 
@@ -11,36 +13,34 @@ namespace Quorrel.Backend.Minigames;
 /// </summary>
 internal sealed class WebMinigamesFeature(Database database, Wallet wallet, Tokens tokens, TimeProvider time, Random chance) : BackendFeature
 {
-    public const string PagePath = "/html5/minigames/index.html";
-    public const string PlayPath = "/api/minigames/play";
-
     public override void MapRoutes(Routes routes)
     {
-        routes.Cdn.MapGet(PagePath, Page);
-        routes.Host.MapPost(PlayPath, Play);
+        routes.Cdn.MapGet("/" + WebRoutes.MinigamePage.Page, Page);
+        routes.Host.MapPost(WebRoutes.MinigamePage.Play, Play);
     }
 
-    private Dictionary<string, object> Page(HttpContext context, string? korvaneToken, string? locale, string? loadGames)
+    private Dictionary<string, object> Page(HttpContext context, [FromQuery(Name = PageQueryKeys.Token)] string? korvaneToken,
+        [FromQuery(Name = PageQueryKeys.Locale)] string? locale, [FromQuery(Name = PageQueryKeys.LoadGames)] string? loadGames)
     {
         _ = tokens.FindOwner(TokenKind.Login, korvaneToken ?? "") ?? throw ApiException.Unauthorized();
         using var speaking = Cultures.Speak(locale is { Length: > 0 } ? Cultures.Of(locale) : Cultures.Of(context.Request));
         if (MinigameCatalogue.Find(loadGames ?? "") is not { Type: MinigameKind.Chests } minigame)
         {
             // A minigame with a screen of its own in the game, or none at all: the page says that it has nothing to play.
-            return new() { ["page"] = "web-minigame", ["uid"] = loadGames ?? "", ["playable"] = false };
+            return new() { [WebRoutes.GamePages.DocumentKeys.Page] = Kind, [PageKeys.Uid] = loadGames ?? "", [PageKeys.Playable] = false };
         }
 
         return new()
         {
-            ["page"] = "web-minigame",
-            ["uid"] = minigame.Uid,
-            ["playable"] = true,
-            ["title"] = minigame.Title?.ToString() ?? "",
-            ["rules"] = minigame.Rules?.ToString() ?? "",
-            ["price"] = minigame.Price,
-            ["chests"] = 3,
-            ["prizes"] = (minigame.Slices ?? []).Select(slice => new Dictionary<string, object> { ["description"] = slice.Description, ["value"] = slice.Value }).ToList(),
-            ["play"] = $"{context.Request.Scheme}://{context.Request.Host}{PlayPath}",
+            [WebRoutes.GamePages.DocumentKeys.Page] = Kind,
+            [PageKeys.Uid] = minigame.Uid,
+            [PageKeys.Playable] = true,
+            [PageKeys.Title] = minigame.Title?.ToString() ?? "",
+            [PageKeys.Rules] = minigame.Rules?.ToString() ?? "",
+            [PageKeys.Price] = minigame.Price,
+            [PageKeys.Chests] = 3,
+            [PageKeys.Prizes] = (minigame.Slices ?? []).Select(slice => new Dictionary<string, object> { [PrizeKeys.Description] = slice.Description, [PrizeKeys.Value] = slice.Value }).ToList(),
+            [PageKeys.Play] = $"{context.Request.Scheme}://{context.Request.Host}{WebRoutes.MinigamePage.Play}",
         };
     }
 
@@ -48,12 +48,12 @@ internal sealed class WebMinigamesFeature(Database database, Wallet wallet, Toke
     private Dictionary<string, object> Play(HttpContext context, Form form)
     {
         var caller = context.Features.Get<Caller>() ?? throw ApiException.Unauthorized();
-        if (MinigameCatalogue.Find(form.Required("uid")) is not { Type: MinigameKind.Chests, Slices: { Length: > 0 } slices } minigame)
+        if (MinigameCatalogue.Find(form.Required(PlayFormKeys.Uid)) is not { Type: MinigameKind.Chests, Slices: { Length: > 0 } slices } minigame)
         {
             throw ApiException.NotFound("No minigame of this page has that name.");
         }
 
-        var chest = int.TryParse(form.Optional("chest"), NumberStyles.None, CultureInfo.InvariantCulture, out var picked) && picked < 3
+        var chest = int.TryParse(form.Optional(PlayFormKeys.Chest), NumberStyles.None, CultureInfo.InvariantCulture, out var picked) && picked < 3
             ? picked : throw ApiException.BadRequest("Pick one of the three chests.");
         var index = SlotMachine.Pick([.. slices.Select(slice => slice.Weight)], chance);
         var slice = slices[index];
@@ -73,12 +73,12 @@ internal sealed class WebMinigamesFeature(Database database, Wallet wallet, Toke
         });
         return new()
         {
-            ["success"] = true,
-            ["chest"] = chest,
-            ["description"] = slice.Description,
-            ["value"] = slice.Value,
-            ["coins"] = wallet.Balance(caller.AccountId, Currency.Coins),
-            ["credits"] = wallet.Balance(caller.AccountId, Currency.Credits),
+            [PlayKeys.Success] = true,
+            [PlayKeys.Chest] = chest,
+            [PlayKeys.Description] = slice.Description,
+            [PlayKeys.Value] = slice.Value,
+            [PlayKeys.Coins] = wallet.Balance(caller.AccountId, Currency.Coins),
+            [PlayKeys.Credits] = wallet.Balance(caller.AccountId, Currency.Credits),
         };
     }
 }

@@ -1,6 +1,8 @@
+using Microsoft.AspNetCore.Mvc;
 using Quorrel.Backend.Economy;
 using Quorrel.Backend.Inventory;
 using Quorrel.Backend.Storage;
+using static Quorrel.GameServer.WebRoutes.ItemShop;
 
 namespace Quorrel.Backend.Store;
 
@@ -12,16 +14,14 @@ namespace Quorrel.Backend.Store;
 /// </summary>
 internal sealed class ItemShopFeature(LegacyItems items, PlayerInventory inventory, Wallet wallet) : BackendFeature
 {
-    public const string PagePath = "/html5/itemshop/index.html";
-    public const string BuyPath = "/api/itemshop/buy";
-
     public override void MapRoutes(Routes routes)
     {
-        routes.Cdn.MapGet(PagePath, Page);
-        routes.Host.MapPost(BuyPath, Buy);
+        routes.Cdn.MapGet("/" + WebRoutes.ItemShop.Page, Page);
+        routes.Host.MapPost(WebRoutes.ItemShop.Buy, Buy);
     }
 
-    private Dictionary<string, object> Page(HttpContext context, string? locale, string? openInventory)
+    private Dictionary<string, object> Page(
+        HttpContext context, [FromQuery(Name = PageQueryKeys.Locale)] string? locale, [FromQuery(Name = PageQueryKeys.OpenInventory)] string? openInventory)
     {
         var caller = CallerOf(context);
         using var speaking = Cultures.Speak(locale is { Length: > 0 } ? locale : Cultures.Of(context.Request));
@@ -29,32 +29,29 @@ internal sealed class ItemShopFeature(LegacyItems items, PlayerInventory invento
         var colours = inventory.Of(caller.AccountId).Select(copy => copy.ItemId).ToHashSet();
         return new()
         {
-            ["page"] = "item-store",
-            ["inventory"] = openInventory == "true",
-            ["buy"] = $"{context.Request.Scheme}://{context.Request.Host}{BuyPath}",
-            ["items"] = LegacyItems.Catalogue.Select(item => new Dictionary<string, object>
-            {
-                ["id"] = item.Id,
-                ["title"] = item.Title.ToString(),
-                ["coins"] = item.Coins,
-                ["credits"] = item.Credits,
-                ["owned"] = owned.Contains(item.Id),
-            }).Concat(ItemCatalogue.ChatColours.Select(colour => new Dictionary<string, object>
-            {
-                ["id"] = colour.Id,
-                ["title"] = colour.Name.ToString(),
-                ["coins"] = colour.Coins,
-                ["credits"] = colour.Credits,
-                ["owned"] = colours.Contains(colour.Id),
-            })).ToList(),
+            [WebRoutes.GamePages.DocumentKeys.Page] = Kind,
+            [PageKeys.Inventory] = openInventory == "true",
+            [PageKeys.Buy] = $"{context.Request.Scheme}://{context.Request.Host}{WebRoutes.ItemShop.Buy}",
+            [PageKeys.Items] = LegacyItems.Catalogue.Select(item => Item(item.Id, item.Title.ToString(), item.Coins, item.Credits, owned.Contains(item.Id)))
+                .Concat(ItemCatalogue.ChatColours.Select(colour => Item(colour.Id, colour.Name.ToString(), colour.Coins, colour.Credits, colours.Contains(colour.Id))))
+                .ToList(),
         };
     }
+
+    private static Dictionary<string, object> Item(int id, string title, long coins, long credits, bool owned) => new()
+    {
+        [ItemKeys.Id] = id,
+        [ItemKeys.Title] = title,
+        [ItemKeys.Coins] = coins,
+        [ItemKeys.Credits] = credits,
+        [ItemKeys.Owned] = owned,
+    };
 
     /// <summary>Buys one item for the currency named, and answers the balances that the purchase left.</summary>
     private Dictionary<string, object> Buy(HttpContext context, Form form)
     {
         var caller = CallerOf(context);
-        _ = int.TryParse(form.Optional("id"), out var id);
+        _ = int.TryParse(form.Optional(BuyFormKeys.Id), out var id);
         var colour = ItemCatalogue.ChatColours.FirstOrDefault(colour => colour.Id == id);
         var item = LegacyItems.Find(id);
         if (item is null && colour is null)
@@ -62,7 +59,7 @@ internal sealed class ItemShopFeature(LegacyItems items, PlayerInventory invento
             throw ApiException.NotFound("The store sells no such item.");
         }
 
-        var currency = form.Optional("currency") switch
+        var currency = form.Optional(BuyFormKeys.Currency) switch
         {
             "coins" => Currency.Coins,
             "credits" => Currency.Credits,
@@ -84,9 +81,9 @@ internal sealed class ItemShopFeature(LegacyItems items, PlayerInventory invento
 
         return new()
         {
-            ["success"] = true,
-            ["coins"] = wallet.Balance(caller.AccountId, Currency.Coins),
-            ["credits"] = wallet.Balance(caller.AccountId, Currency.Credits),
+            [BuyKeys.Success] = true,
+            [BuyKeys.Coins] = wallet.Balance(caller.AccountId, Currency.Coins),
+            [BuyKeys.Credits] = wallet.Balance(caller.AccountId, Currency.Credits),
         };
     }
 

@@ -3,6 +3,7 @@ using System.Security.Cryptography;
 using System.Text;
 using Microsoft.AspNetCore.Mvc;
 using Quorrel.Backend.Account;
+using static Quorrel.GameServer.WebRoutes.WebCheckout;
 
 namespace Quorrel.Backend.Store;
 
@@ -17,14 +18,13 @@ internal sealed class WebCheckoutFeature(Database database, TimeProvider time, T
 {
     public const string PaymentMethod = "BOACOMPRA";
     public const string StoreId = "quorrel-desktop";
-    public const string CheckoutPath = "/cdn/payment/checkout";
-    public const string ConfirmPath = "/api/payment/boacompra/confirm";
+    public const string CheckoutPath = "/cdn/" + WebRoutes.WebCheckout.Page;
 
     public override void MapRoutes(Routes routes)
     {
         routes.Host.MapGet("/api/payment/boacompra/{game}/{environment}/{idPack}/{idFilter}", OpenOrder);
-        routes.Host.MapPost("/api/payment/boacompra/confirm", Confirm);
-        routes.Cdn.MapGet("/payment/checkout", Checkout);
+        routes.Host.MapPost(WebRoutes.WebCheckout.Confirm, Confirm);
+        routes.Cdn.MapGet("/" + WebRoutes.WebCheckout.Page, Checkout);
     }
 
     private Dictionary<string, string> OpenOrder(
@@ -56,7 +56,7 @@ internal sealed class WebCheckoutFeature(Database database, TimeProvider time, T
         {
             ["store_id"] = StoreId,
             ["return"] = origin + CheckoutPath + "/done",
-            ["notify_url"] = origin + ConfirmPath,
+            ["notify_url"] = origin + WebRoutes.WebCheckout.Confirm,
             ["currency_code"] = price.Currency,
             ["order_id"] = orderId,
             ["order_description"] = pack.Title.In(culture),
@@ -80,15 +80,15 @@ internal sealed class WebCheckoutFeature(Database database, TimeProvider time, T
         var price = pack is null ? null : StoreCatalogue.PriceOf(pack.Sku);
         return new()
         {
-            ["page"] = "web-checkout",
-            ["open"] = order is { PaidAt: null } && pack is not null,
-            ["title"] = pack?.Title.In(culture) ?? "",
-            ["amount"] = pack?.Amount ?? 0,
-            ["currency"] = pack?.Currency.ToString() ?? "",
+            [WebRoutes.GamePages.DocumentKeys.Page] = Kind,
+            [PageKeys.Open] = order is { PaidAt: null } && pack is not null,
+            [PageKeys.Title] = pack?.Title.In(culture) ?? "",
+            [PageKeys.Amount] = pack?.Amount ?? 0,
+            [PageKeys.Currency] = pack?.Currency.ToString() ?? "",
             // The amount and its money let the page write the price as the player's language does; the text is for a page that cannot.
-            ["price"] = price?.PriceText ?? "",
-            ["priceAmount"] = price?.Price ?? 0m,
-            ["priceCurrency"] = price?.Currency ?? "",
+            [PageKeys.Price] = price?.PriceText ?? "",
+            [PageKeys.PriceAmount] = price?.Price ?? 0m,
+            [PageKeys.PriceCurrency] = price?.Currency ?? "",
         };
     }
 
@@ -99,7 +99,7 @@ internal sealed class WebCheckoutFeature(Database database, TimeProvider time, T
         var credited = database.Transaction(() =>
             database.Execute($"UPDATE web_orders SET paid_at = {time.GetUtcNow()} WHERE order_id = {order.OrderId} AND paid_at IS NULL") == 1
             && ledger.Credit(order.AccountId, order.OrderId, pack));
-        return credited ? new() { ["resultPayment"] = 1 } : throw ApiException.Conflict("The order is paid already.");
+        return credited ? new() { [ConfirmKeys.ResultPayment] = 1 } : throw ApiException.Conflict("The order is paid already.");
     }
 
     private WebOrder? FindOrder(string? orderId, string? key)

@@ -1,3 +1,5 @@
+using static Quorrel.GameServer.WebRoutes.ReadingPages;
+
 namespace Quorrel.Backend.Support;
 
 /// <summary>
@@ -7,9 +9,6 @@ namespace Quorrel.Backend.Support;
 /// </summary>
 internal sealed class GuidePagesFeature : BackendFeature
 {
-    /// <summary>The kind of page that the game draws these with.</summary>
-    public const string Kind = "reading";
-
     private static readonly GuidePages Pages = Catalogue.Read<GuidePages>("Support/guide-pages.json");
 
     public override void MapRoutes(Routes routes)
@@ -32,15 +31,17 @@ internal sealed class GuidePagesFeature : BackendFeature
     private static Dictionary<string, object> HowToPlay(string culture) =>
         Page(culture, Pages.HowToPlayTitle, Pages.Rules.Select(rule => Passage(rule.Heading.In(culture), rule.Body.In(culture))));
 
-    private static Dictionary<string, object> Page(string culture, LocalText title, IEnumerable<Dictionary<string, object>> passages) => new()
+    /// <summary>A reading page in the language asked: its title over its passages.</summary>
+    internal static Dictionary<string, object> Page(string culture, LocalText title, IEnumerable<Dictionary<string, object>> passages) => new()
     {
-        ["page"] = Kind,
-        ["lang"] = culture,
-        ["title"] = title.In(culture),
-        ["sections"] = passages.ToList(),
+        [WebRoutes.GamePages.DocumentKeys.Page] = Kind,
+        [PageKeys.Lang] = culture,
+        [PageKeys.Title] = title.In(culture),
+        [PageKeys.Sections] = passages.ToList(),
     };
 
-    private static Dictionary<string, object> Passage(string heading, string body) => new() { ["heading"] = heading, ["body"] = body };
+    /// <summary>A passage of a reading page, as the terms' page writes its one passage too.</summary>
+    internal static Dictionary<string, object> Passage(string heading, string body) => new() { [SectionKeys.Heading] = heading, [SectionKeys.Body] = body };
 
     private sealed record Rule(LocalText Heading, LocalText Body);
 

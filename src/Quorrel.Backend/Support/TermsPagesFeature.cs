@@ -20,16 +20,8 @@ internal sealed class TermsPagesFeature : BackendFeature
         }
     }
 
-    private static Dictionary<string, object> Reading(string culture, bool privacy) => new()
-    {
-        ["page"] = GuidePagesFeature.Kind,
-        ["lang"] = culture,
-        ["title"] = (privacy ? Terms.PrivacyTitle : Terms.TermsTitle).In(culture),
-        ["sections"] = new List<Dictionary<string, object>>
-        {
-            new() { ["heading"] = "", ["body"] = (privacy ? Terms.Privacy : Terms.Terms).In(culture) },
-        },
-    };
+    private static Dictionary<string, object> Reading(string culture, bool privacy) => GuidePagesFeature.Page(
+        culture, privacy ? Terms.PrivacyTitle : Terms.TermsTitle, [GuidePagesFeature.Passage("", (privacy ? Terms.Privacy : Terms.Terms).In(culture))]);
 
     private static IResult Page(string culture)
     {

@@ -190,7 +190,7 @@ public static partial class WebRoutes
     }
 
     /// <summary>The test ad page of the content server, and where the page reports an ad watched to its end.</summary>
-    public static class Ads
+    public static partial class Ads
     {
         /// <summary>The report lies on the host; the page under the content server's folder, as the game's other pages do.</summary>
         public const string Service = "";

@@ -12,8 +12,12 @@ namespace Quorrel.Minigames;
 /// </summary>
 public class PopupMiniGameWebview : PopupWebview
 {
-    public const string MiniGameUrl = "html5/minigames/index.html";
+    public const string MiniGameUrl = WebRoutes.MinigamePage.Page;
     public const string MiniTazzleSlotUrl = "html5/minitazzleslots/index.html";
+
+    /// <summary>What a page's message asks for, and what it goes with: a currency short, whether to go full screen.</summary>
+    public const string TypeParameter = "type";
+    public const string ValueParameter = "value";
 
     public enum MinigameType
     {
@@ -50,7 +54,7 @@ public class PopupMiniGameWebview : PopupWebview
         var cdn = UriUtils.GetCDNUrl();
         var query = new List<KeyValuePair<string, string?>>
         {
-            new("korvaneToken", ActiveContainer.Get<IConnectionDataProvider>().GetCachedAuthTokenString()),
+            new(WebRoutes.MinigamePage.PageQueryKeys.Token, ActiveContainer.Get<IConnectionDataProvider>().GetCachedAuthTokenString()),
             new("idVideoGame", ProjectSettings.GetGameId().ToString(System.Globalization.CultureInfo.InvariantCulture)),
             new("gameName", ProjectSettings.GetGameName()),
             new("environment", ProjectSettings.GetEnvironmentLabel()),
@@ -58,10 +62,10 @@ public class PopupMiniGameWebview : PopupWebview
             new("version", DownloadController.CacheVersion.ToString(System.Globalization.CultureInfo.InvariantCulture)),
             new("serverVersion", (DownloadController.Current?.CacheServerVersion ?? 0).ToString(System.Globalization.CultureInfo.InvariantCulture)),
             new("gameVersion", ProjectSettings.GetGameVersion().ToString(System.Globalization.CultureInfo.InvariantCulture)),
-            new("locale", Locales.LocaleCode),
+            new(WebRoutes.MinigamePage.PageQueryKeys.Locale, Locales.LocaleCode),
             new("animations", Flag(animationState)),
             new("context", Flag(ProjectSettings.IsProd)),
-            new("loadGames", minigameUid),
+            new(WebRoutes.MinigamePage.PageQueryKeys.LoadGames, minigameUid),
             new("cdnPath", cdn),
             new("webPath", ProjectSettings.GetGameHost()),
         };
@@ -71,12 +75,12 @@ public class PopupMiniGameWebview : PopupWebview
     public void HandleMessageReceived(string message, IReadOnlyDictionary<string, string> parameters)
     {
         KVLog.L(LogCat.WebView, "Handling message from PopupMiniGameWebview: {0}", message);
-        if (message != "minigame" || !parameters.TryGetValue("type", out var type))
+        if (message != WebMinigamePage.MessageName || !parameters.TryGetValue(TypeParameter, out var type))
         {
             return;
         }
 
-        parameters.TryGetValue("value", out var value);
+        parameters.TryGetValue(ValueParameter, out var value);
         switch (type)
         {
             case "fullscreen":

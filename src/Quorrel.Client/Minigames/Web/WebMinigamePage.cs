@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Quorrel.Platform.WebView;
+using static Quorrel.GameServer.WebRoutes.MinigamePage;
 
 namespace Quorrel.Minigames;
 
@@ -12,23 +13,23 @@ namespace Quorrel.Minigames;
 /// </summary>
 public sealed class WebMinigamePage(Hashtable document) : WebPage
 {
-    public const string Kind = "web-minigame";
+    public const string Kind = WebRoutes.MinigamePage.Kind;
     public const string MessageName = "minigame";
     public const int TimeoutSeconds = 30;
-    public const string TokenParameter = "korvaneToken";
+    public const string TokenParameter = PageQueryKeys.Token;
 
     private SceneObject? screen;
     private WebMinigameView? view;
     private bool playing;
 
-    public string Uid { get; } = document.GetString("uid", "") ?? "";
+    public string Uid { get; } = document.GetString(PageKeys.Uid, "") ?? "";
 
-    public bool Playable { get; } = document.GetBool("playable", false);
+    public bool Playable { get; } = document.GetBool(PageKeys.Playable, false);
 
-    public long Price { get; } = document.GetLong("price", 0);
+    public long Price { get; } = document.GetLong(PageKeys.Price, 0);
 
-    public IReadOnlyList<(string Description, long Value)> Prizes { get; } = (document.GetList("prizes") ?? []).OfType<Hashtable>()
-        .Select(prize => (prize.GetString("description", "") ?? "", prize.GetLong("value", 0))).ToList();
+    public IReadOnlyList<(string Description, long Value)> Prizes { get; } = (document.GetList(PageKeys.Prizes) ?? []).OfType<Hashtable>()
+        .Select(prize => (prize.GetString(PrizeKeys.Description, "") ?? "", prize.GetLong(PrizeKeys.Value, 0))).ToList();
 
     /// <summary>The prize of the last pick, as the server paid it.</summary>
     public (string Description, long Value)? Won { get; private set; }
@@ -64,8 +65,8 @@ public sealed class WebMinigamePage(Hashtable document) : WebPage
             return;
         }
 
-        view.Title?.Text = Playable ? document.GetString("title", "") ?? "" : Locales.Get("WebMinigame.Unavailable");
-        view.Rules?.Text = Playable ? document.GetString("rules", "") ?? "" : "";
+        view.Title?.Text = Playable ? document.GetString(PageKeys.Title, "") ?? "" : Locales.Get("WebMinigame.Unavailable");
+        view.Rules?.Text = Playable ? document.GetString(PageKeys.Rules, "") ?? "" : "";
         view.Price?.Text = Playable ? Locales.Get("WebMinigame.Price", Price.ToStringLocale()) : "";
         view.Prizes?.Text = PrizeLines(Prizes.Select(prize => Describe(prize.Description, prize.Value)).ToList());
         view.Note?.Text = "";
@@ -76,7 +77,7 @@ public sealed class WebMinigamePage(Hashtable document) : WebPage
             view.Chests[index].Clicked += () => Pick(chest);
         }
 
-        view.CloseButton?.Clicked += () => Post(MessageName, new Dictionary<string, string> { ["type"] = "close" });
+        view.CloseButton?.Clicked += () => Post(MessageName, new Dictionary<string, string> { [PopupMiniGameWebview.TypeParameter] = "close" });
         screen.SetActive(IsShown);
     }
 
@@ -90,7 +91,7 @@ public sealed class WebMinigamePage(Hashtable document) : WebPage
 
     private void Pick(int chest)
     {
-        var address = document.GetString("play", "") ?? "";
+        var address = document.GetString(PageKeys.Play, "") ?? "";
         if (playing || view is null || !Playable || !Quorrel.Store.WebCheckoutPage.SameServer(address, View?.Url) || Token() is not { } token)
         {
             return;
@@ -98,8 +99,8 @@ public sealed class WebMinigamePage(Hashtable document) : WebPage
 
         playing = true;
         view.ShowPlaying(true);
-        var form = new Dictionary<string, object> { ["uid"] = Uid, ["chest"] = chest.ToString(CultureInfo.InvariantCulture) };
-        var headers = new Dictionary<string, object> { ["Authorization"] = "Bearer " + token };
+        var form = new Dictionary<string, object> { [PlayFormKeys.Uid] = Uid, [PlayFormKeys.Chest] = chest.ToString(CultureInfo.InvariantCulture) };
+        var headers = new Dictionary<string, object> { [WebRequestFactory.Authorization] = "Bearer " + token };
         HTTPClient.SendFormStatic(address, form, response =>
         {
             playing = false;
@@ -111,18 +112,18 @@ public sealed class WebMinigamePage(Hashtable document) : WebPage
             view.ShowPlaying(false);
             if (response.ResponseCode == 402)
             {
-                Post(MessageName, new Dictionary<string, string> { ["type"] = "noCurrency", ["value"] = "coins" });
+                Post(MessageName, new Dictionary<string, string> { [PopupMiniGameWebview.TypeParameter] = "noCurrency", [PopupMiniGameWebview.ValueParameter] = "coins" });
                 return;
             }
 
-            if (response.HasError || response.GetResultHash() is not { } result || !result.GetBool("success", false))
+            if (response.HasError || response.GetResultHash() is not { } result || !result.GetBool(PlayKeys.Success, false))
             {
                 KVLog.W(LogCat.Minigames, "The minigame page could not be played: {0}", response.DisplayError);
                 view.Note?.Text = Locales.Get("WebMinigame.Failed");
                 return;
             }
 
-            Won = (result.GetString("description", "") ?? "", result.GetLong("value", 0));
+            Won = (result.GetString(PlayKeys.Description, "") ?? "", result.GetLong(PlayKeys.Value, 0));
             view.Open(chest, Describe(Won.Value.Description, Won.Value.Value));
             view.Note?.Text = Locales.Get("WebMinigame.Won", Describe(Won.Value.Description, Won.Value.Value));
         }, headers, TimeoutSeconds);

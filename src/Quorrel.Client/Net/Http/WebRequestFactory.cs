@@ -6,7 +6,8 @@ namespace Quorrel.Net;
 /// <summary>Numbers, logs and starts each request, and gives those that go to our own backend its default headers.</summary>
 public static class WebRequestFactory
 {
-    private const string Authorization = "Authorization";
+    /// <summary>The header that carries the player's token.</summary>
+    public const string Authorization = "Authorization";
 
     private static readonly OnDemandServiceBridge<IBackendWebServiceEndpointResolverService> EndpointResolver = new();
     private static int nextUUID;

@@ -1,5 +1,6 @@
 using System.Collections;
 using Quorrel.Platform.WebView;
+using static Quorrel.GameServer.WebRoutes.ItemShop;
 
 namespace Quorrel.Store;
 
@@ -10,7 +11,7 @@ namespace Quorrel.Store;
 /// </summary>
 public sealed class ItemStorePage(Hashtable document) : WebPage
 {
-    public const string Kind = "item-store";
+    public const string Kind = WebRoutes.ItemShop.Kind;
     public const string MessageName = "itemstore";
     public const int TimeoutSeconds = 30;
 
@@ -18,9 +19,9 @@ public sealed class ItemStorePage(Hashtable document) : WebPage
     private ItemStoreView? view;
     private bool buying;
 
-    public bool IsInventory { get; } = document.GetBool("inventory", false);
+    public bool IsInventory { get; } = document.GetBool(PageKeys.Inventory, false);
 
-    public IReadOnlyList<Item> Items { get; } = (document.GetList("items") ?? []).OfType<Hashtable>().Select(Item.Read).ToList();
+    public IReadOnlyList<Item> Items { get; } = (document.GetList(PageKeys.Items) ?? []).OfType<Hashtable>().Select(Item.Read).ToList();
 
     public static void Register() => Quorrel.Support.GamePageSource.Register(Kind, document => new ItemStorePage(document));
 
@@ -63,7 +64,7 @@ public sealed class ItemStorePage(Hashtable document) : WebPage
 
     private void Buy(Item item, ItemStoreRowView row, string currency)
     {
-        var address = document.GetString("buy", "") ?? "";
+        var address = document.GetString(PageKeys.Buy, "") ?? "";
         if (buying || !WebCheckoutPage.SameServer(address, View?.Url))
         {
             return;
@@ -72,12 +73,12 @@ public sealed class ItemStorePage(Hashtable document) : WebPage
         buying = true;
         row.ShowBuying(true);
         var headers = View?.Headers.ToDictionary(pair => pair.Key, pair => (object)pair.Value) ?? [];
-        var form = new Dictionary<string, object> { ["id"] = item.Id.ToString(System.Globalization.CultureInfo.InvariantCulture), ["currency"] = currency };
+        var form = new Dictionary<string, object> { [BuyFormKeys.Id] = item.Id.ToString(System.Globalization.CultureInfo.InvariantCulture), [BuyFormKeys.Currency] = currency };
         HTTPClient.SendFormStatic(address, form, response =>
         {
             buying = false;
             row.ShowBuying(false);
-            if (response.HasError || response.GetResultHash()?.GetBool("success", false) != true)
+            if (response.HasError || response.GetResultHash()?.GetBool(BuyKeys.Success, false) != true)
             {
                 KVLog.W(LogCat.Store, "The item store did not sell the item: {0}", response.DisplayError);
                 view?.Note?.Text = Locales.Get(response.ResponseCode == 402 ? "ItemStore.NoMoney" : "ItemStore.Failed");
@@ -93,7 +94,7 @@ public sealed class ItemStorePage(Hashtable document) : WebPage
     /// <summary>One item as the page lists it.</summary>
     public sealed record Item(int Id, string Title, long Coins, long Credits, bool Owned)
     {
-        public static Item Read(Hashtable entry) => new(entry.GetInt("id", 0), entry.GetString("title", "") ?? "",
-            entry.GetLong("coins", 0), entry.GetLong("credits", 0), entry.GetBool("owned", false));
+        public static Item Read(Hashtable entry) => new(entry.GetInt(ItemKeys.Id, 0), entry.GetString(ItemKeys.Title, "") ?? "",
+            entry.GetLong(ItemKeys.Coins, 0), entry.GetLong(ItemKeys.Credits, 0), entry.GetBool(ItemKeys.Owned, false));
     }
 }

@@ -11,6 +11,12 @@ public class PopupBoacompraWebview : PopupWebview
 {
     public const string MessageName = "payment";
 
+    /// <summary>A payment message's command, as the checkout's pages name it, and the result that its load tells (1 paid, 2 cancelled).</summary>
+    public const string CommandParameter = "command";
+    public const string ResultPaymentParameter = "resultPayment";
+    public const string LoadCommand = "webview.onLoad";
+    public const string CloseCommand = "webview.close";
+
     private Action<PurchaseResult, IReadOnlyDictionary<string, string>>? onCompleted;
     private bool reported;
 
@@ -52,7 +58,7 @@ public class PopupBoacompraWebview : PopupWebview
             return;
         }
 
-        if (!parameters.TryGetValue("command", out var command))
+        if (!parameters.TryGetValue(CommandParameter, out var command))
         {
             KVLog.W(LogCat.Store, "[BoaCompra] Ignoring message without a command argument");
             return;
@@ -60,12 +66,12 @@ public class PopupBoacompraWebview : PopupWebview
 
         switch (command)
         {
-            case "webview.onLoad" when !parameters.TryGetValue("resultPayment", out var value):
+            case LoadCommand when !parameters.TryGetValue(ResultPaymentParameter, out var value):
                 KVLog.W(LogCat.Store, "[BoaCompra] Error getting resultPayment value");
                 break;
-            case "webview.onLoad":
+            case LoadCommand:
                 // A value that is no whole number keeps the result that the page told before.
-                if (int.TryParse(parameters["resultPayment"], out var code))
+                if (int.TryParse(parameters[ResultPaymentParameter], out var code))
                 {
                     paymentResult = code switch
                     {
@@ -76,7 +82,7 @@ public class PopupBoacompraWebview : PopupWebview
                 }
 
                 break;
-            case "webview.close":
+            case CloseCommand:
                 CleanUpAndClose();
                 break;
         }

@@ -44,10 +44,10 @@ public class PopupStoreWebview : PopupWebview
             new("version", DownloadController.CacheVersion.ToString(CultureInfo.InvariantCulture)),
             new("serverVersion", (DownloadController.Current?.CacheServerVersion ?? 0).ToString(CultureInfo.InvariantCulture)),
             new("gameVersion", ProjectSettings.GetGameVersion().ToString(CultureInfo.InvariantCulture)),
-            new("locale", Locales.LocaleCode),
+            new(WebRoutes.ItemShop.PageQueryKeys.Locale, Locales.LocaleCode),
             new("cdnPath", cdn),
             new("webPath", ProjectSettings.GetGameHost()),
-            new("openInventory", Flag(openInventory)),
+            new(WebRoutes.ItemShop.PageQueryKeys.OpenInventory, Flag(openInventory)),
         };
         return $"{cdn}/{DefaultGameServerSettings.Configuration.ItemStoreServerUrl}".BuildURL(query);
     }
@@ -55,7 +55,7 @@ public class PopupStoreWebview : PopupWebview
     /// <summary>The login token, which a page's address would carry into logs and histories.</summary>
     internal static Dictionary<string, string> AuthorizationHeader() =>
         ActiveContainer.Get<IConnectionDataProvider>().GetCachedAuthTokenString() is { Length: > 0 } token
-            ? new() { ["Authorization"] = "Bearer " + token }
+            ? new() { [WebRequestFactory.Authorization] = "Bearer " + token }
             : [];
 
     internal void HandleMessage(string name, IReadOnlyDictionary<string, string> parameters)

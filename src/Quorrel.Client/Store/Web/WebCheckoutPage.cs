@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Quorrel.Platform.WebView;
+using static Quorrel.GameServer.WebRoutes.WebCheckout;
 
 namespace Quorrel.Store;
 
@@ -11,14 +12,14 @@ namespace Quorrel.Store;
 /// </summary>
 public sealed class WebCheckoutPage(Hashtable document) : WebPage
 {
-    public const string Kind = "web-checkout";
+    public const string Kind = WebRoutes.WebCheckout.Kind;
     public const int TimeoutSeconds = 30;
 
     private SceneObject? screen;
     private WebCheckoutView? view;
     private bool ended;
 
-    public bool IsOpen { get; } = document.GetBool("open", false);
+    public bool IsOpen { get; } = document.GetBool(PageKeys.Open, false);
 
     public static void Register() => Quorrel.Support.GamePageSource.Register(Kind, document => new WebCheckoutPage(document));
 
@@ -32,11 +33,11 @@ public sealed class WebCheckoutPage(Hashtable document) : WebPage
         }
 
         (screen, view) = (made, made.GetComponent<WebCheckoutView>());
-        var amount = document.GetLong("amount", 0);
-        var currency = document.GetString("currency", "") ?? "";
-        view?.Show(document.GetString("title", "") ?? "",
+        var amount = document.GetLong(PageKeys.Amount, 0);
+        var currency = document.GetString(PageKeys.Currency, "") ?? "";
+        view?.Show(document.GetString(PageKeys.Title, "") ?? "",
             Locales.Get("WebCheckout.Amount", amount.ToStringLocale(), Locales.Get("Generic.Currency." + currency)),
-            ProductData.PriceText(document.Get("priceAmount", 0m), document.GetString("priceCurrency", ""), document.GetString("price", "") ?? ""),
+            ProductData.PriceText(document.Get(PageKeys.PriceAmount, 0m), document.GetString(PageKeys.PriceCurrency, ""), document.GetString(PageKeys.Price, "") ?? ""),
             IsOpen);
         view?.PayButton?.Clicked += Pay;
         view?.CancelButton?.Clicked += () => End(paid: false);
@@ -65,7 +66,7 @@ public sealed class WebCheckoutPage(Hashtable document) : WebPage
         var form = new Dictionary<string, object> { ["order_id"] = order.GetValueOrDefault("order_id", ""), ["hash_key"] = order.GetValueOrDefault("hash_key", "") };
         HTTPClient.SendFormStatic(confirm, form, response =>
         {
-            if (response.HasError || response.GetResultHash()?.GetInt("resultPayment", 0) != 1)
+            if (response.HasError || response.GetResultHash()?.GetInt(ConfirmKeys.ResultPayment, 0) != 1)
             {
                 KVLog.W(LogCat.Store, "The checkout did not confirm the order: {0}", response.DisplayError);
                 view?.ShowFailed();
@@ -86,9 +87,10 @@ public sealed class WebCheckoutPage(Hashtable document) : WebPage
         ended = true;
         Post(PopupBoacompraWebview.MessageName, new Dictionary<string, string>
         {
-            ["command"] = "webview.onLoad", ["resultPayment"] = (paid ? 1 : 2).ToString(CultureInfo.InvariantCulture),
+            [PopupBoacompraWebview.CommandParameter] = PopupBoacompraWebview.LoadCommand,
+            [PopupBoacompraWebview.ResultPaymentParameter] = (paid ? 1 : 2).ToString(CultureInfo.InvariantCulture),
         });
-        Post(PopupBoacompraWebview.MessageName, new Dictionary<string, string> { ["command"] = "webview.close" });
+        Post(PopupBoacompraWebview.MessageName, new Dictionary<string, string> { [PopupBoacompraWebview.CommandParameter] = PopupBoacompraWebview.CloseCommand });
     }
 
     /// <summary>Whether an address that a page names lies on the page's own server.</summary>

@@ -56,7 +56,7 @@ public sealed class GamePageSource : IWebPageSource
         }
 
         var document = response.GetResultHash();
-        if (document?.GetString("page", null) is not { } kind || !Kinds.TryGetValue(kind, out var make))
+        if (document?.GetString(WebRoutes.GamePages.DocumentKeys.Page, null) is not { } kind || !Kinds.TryGetValue(kind, out var make))
         {
             (status, error) = (UnknownPage, "The game cannot show the page at " + response.ResponseUrl);
             return null;

@@ -1,5 +1,6 @@
 using System.Collections;
 using Quorrel.Platform.WebView;
+using static Quorrel.GameServer.WebRoutes.ReadingPages;
 
 namespace Quorrel.Support;
 
@@ -10,15 +11,15 @@ namespace Quorrel.Support;
 /// </summary>
 public sealed class ReadingPage(Hashtable document) : WebPage
 {
-    public const string Kind = "reading";
+    public const string Kind = WebRoutes.ReadingPages.Kind;
 
     private SceneObject? screen;
 
-    public string Title { get; } = document.GetString("title", "") ?? "";
+    public string Title { get; } = document.GetString(PageKeys.Title, "") ?? "";
 
     /// <summary>Each passage as its heading and its body, the body's markup already turned into the text's own.</summary>
-    public IReadOnlyList<(string Heading, string Body)> Passages { get; } = (document.GetList("sections")?.OfType<Hashtable>() ?? [])
-        .Select(passage => (passage.GetString("heading", "") ?? "", ZendeskArticle.HtmlToRichText(passage.GetString("body", "") ?? "").Trim()))
+    public IReadOnlyList<(string Heading, string Body)> Passages { get; } = (document.GetList(PageKeys.Sections)?.OfType<Hashtable>() ?? [])
+        .Select(passage => (passage.GetString(SectionKeys.Heading, "") ?? "", ZendeskArticle.HtmlToRichText(passage.GetString(SectionKeys.Body, "") ?? "").Trim()))
         .ToList();
 
     public static void Register() => GamePageSource.Register(Kind, document => new ReadingPage(document));

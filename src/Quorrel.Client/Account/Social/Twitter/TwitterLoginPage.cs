@@ -1,6 +1,7 @@
 using System.Collections;
 using Quorrel.Platform.SocialSignIn;
 using Quorrel.Platform.WebView;
+using AnswerKeys = Quorrel.GameServer.WebRoutes.Web.LoginTwitterAuthorizeKeys;
 
 namespace Quorrel.Account;
 
@@ -12,7 +13,7 @@ namespace Quorrel.Account;
 /// </summary>
 public sealed class TwitterLoginPage(Hashtable document) : WebPage
 {
-    public const string Kind = "twitter-login";
+    public const string Kind = WebRoutes.TwitterLogin.Kind;
     public const string Platform = "twitter";
     public const int TimeoutSeconds = 30;
 
@@ -21,7 +22,7 @@ public sealed class TwitterLoginPage(Hashtable document) : WebPage
     private bool cancelIsButton;
     private bool ended;
 
-    public bool IsOpen { get; } = document.GetBool("open", false);
+    public bool IsOpen { get; } = document.GetBool(WebRoutes.TwitterLogin.PageKeys.Open, false);
 
     public static void Register() => Quorrel.Support.GamePageSource.Register(Kind, document => new TwitterLoginPage(document));
 
@@ -48,7 +49,7 @@ public sealed class TwitterLoginPage(Hashtable document) : WebPage
         }
 
         (screen, view) = (made, made.GetComponent<TwitterLoginView>());
-        view?.Show(IsOpen, document.GetBool("merge", false));
+        view?.Show(IsOpen, document.GetBool(WebRoutes.TwitterLogin.PageKeys.Merge, false));
         view?.AuthorizeButton?.Clicked += Authorize;
         view?.CancelButton?.Clicked += Cancel;
         screen.SetActive(IsShown);
@@ -75,9 +76,9 @@ public sealed class TwitterLoginPage(Hashtable document) : WebPage
 
     public void Authorize()
     {
-        var address = document.GetString("authorize", "") ?? "";
+        var address = document.GetString(WebRoutes.TwitterLogin.PageKeys.Authorize, "") ?? "";
         var state = (View?.Url ?? "").Right("?", last: true).ParseAsParams()
-            .FirstOrDefault(pair => pair.First == "state")?.Second is { } key ? Uri.UnescapeDataString(key) : "";
+            .FirstOrDefault(pair => pair.First == WebRoutes.TwitterLogin.PageQueryKeys.State)?.Second is { } key ? Uri.UnescapeDataString(key) : "";
         if (ended || !IsOpen || !SameServer(address, View?.Url) || state.Length == 0)
         {
             view?.ShowFailed();
@@ -94,10 +95,13 @@ public sealed class TwitterLoginPage(Hashtable document) : WebPage
                 return;
             }
 
-            var form = new Dictionary<string, object> { ["state"] = state, ["token"] = account.Token };
+            var form = new Dictionary<string, object>
+            {
+                [WebRoutes.Web.LoginTwitterAuthorizeFormKeys.State] = state, [WebRoutes.Web.LoginTwitterAuthorizeFormKeys.Token] = account.Token,
+            };
             HTTPClient.SendFormStatic(address, form, response =>
             {
-                if (response.HasError || response.GetResultHash() is not { } answer || answer.GetString("status", null) != "OK")
+                if (response.HasError || response.GetResultHash() is not { } answer || answer.GetString(AnswerKeys.Status, null) != "OK")
                 {
                     KVLog.W(LogCat.WebView, "The Twitter sign-in was refused: {0}", response.DisplayError);
                     End("ERROR", null);
@@ -117,15 +121,16 @@ public sealed class TwitterLoginPage(Hashtable document) : WebPage
         }
 
         ended = true;
-        var message = new Dictionary<string, string> { ["type"] = "onLogin", ["status"] = status };
-        if (answer?["tokenResponse"] is Hashtable token)
+        // The game's sign-in reads the backend's answer under its own keys, the token as the JSON it came in.
+        var message = new Dictionary<string, string> { [TwitterPlatform.TypeParameter] = TwitterPlatform.OnLoginType, [AnswerKeys.Status] = status };
+        if (answer?[AnswerKeys.TokenResponse] is Hashtable token)
         {
-            message["tokenResponse"] = token.ToJSONString();
+            message[AnswerKeys.TokenResponse] = token.ToJSONString();
         }
 
-        if (answer?.GetString("mergeType", null) is { } mergeType)
+        if (answer?.GetString(AnswerKeys.MergeType, null) is { } mergeType)
         {
-            message["mergeType"] = mergeType;
+            message[AnswerKeys.MergeType] = mergeType;
         }
 
         Post(TwitterPlatform.LoginMessage, message);

@@ -1,5 +1,6 @@
 using Quorrel.Platform.WebView;
 using Quorrel.Support;
+using AnswerKeys = Quorrel.GameServer.WebRoutes.Web.LoginTwitterAuthorizeKeys;
 
 namespace Quorrel.Account;
 
@@ -19,6 +20,10 @@ public sealed class TwitterPlatform : ITwitterPlatform
     public const string WebViewName = "TwitterLoginWebView";
     public const string CloseMessage = "close";
     public const string LoginMessage = "kvLogin";
+
+    /// <summary>What the sign-in page's login message is: the answer to its authorisation, under the answer's keys.</summary>
+    public const string TypeParameter = "type";
+    public const string OnLoginType = "onLogin";
 
     public const string CloseWindowScript = "function closeWindow() { window.location.href = '" + WebPage.Scheme + "://" + CloseMessage + "'; };";
 
@@ -98,20 +103,20 @@ public sealed class TwitterPlatform : ITwitterPlatform
         try
         {
             var data = message.GetData();
-            if (path == LoginMessage && data["type"] == "onLogin")
+            if (path == LoginMessage && data[TypeParameter] == OnLoginType)
             {
                 authenticationStarted = true;
-                var status = data["status"];
+                var status = data[AnswerKeys.Status];
                 if (status == "OK")
                 {
                     authenticated = true;
                     if (isMerge)
                     {
-                        onMergeSuccess?.Invoke(data["tokenResponse"], data["mergeType"]);
+                        onMergeSuccess?.Invoke(data[AnswerKeys.TokenResponse], data[AnswerKeys.MergeType]);
                     }
                     else
                     {
-                        onLoginSuccess?.Invoke(data["tokenResponse"]);
+                        onLoginSuccess?.Invoke(data[AnswerKeys.TokenResponse]);
                     }
                 }
                 else

@@ -35,8 +35,8 @@ public static class AdPagePresenter
     /// <summary>The ad page's address for the ad: its kind, the video's custom data and the player's language.</summary>
     public static string PageUrl(TestAd ad) => $"{UriUtils.GetCDNUrl().TrimEnd('/')}/{WebRoutes.Ads.Page}".BuildURL(new Dictionary<string, string?>
     {
-        ["kind"] = ad.Kind == AdKind.Rewarded ? "rewarded" : "interstitial",
-        ["zone"] = ad.LastRewardData.CustomData ?? "",
-        ["locale"] = Locales.LocaleCode,
+        [WebRoutes.Ads.PageQueryKeys.Kind] = ad.Kind == AdKind.Rewarded ? "rewarded" : "interstitial",
+        [WebRoutes.Ads.PageQueryKeys.Zone] = ad.LastRewardData.CustomData ?? "",
+        [WebRoutes.Ads.PageQueryKeys.Locale] = Locales.LocaleCode,
     });
 }

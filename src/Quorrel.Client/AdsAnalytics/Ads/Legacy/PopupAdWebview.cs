@@ -14,6 +14,11 @@ public class PopupAdWebview : PopupWebview
     public const string NoAd = "noad";
     public const string Timeout = "timeout";
 
+    /// <summary>What an ad page's message says: that its ad started, that it ended unwatched ("skiped", as pages write it), and why.</summary>
+    public const string StartedParameter = "started";
+    public const string SkippedParameter = "skiped";
+    public const string InfoParameter = "info";
+
     private Action<bool> onAdAvailable = _ => { };
     private Func<bool> shouldShowAd = () => true;
 
@@ -97,9 +102,9 @@ public class PopupAdWebview : PopupWebview
 
     private void HandleAd(IReadOnlyDictionary<string, string> data)
     {
-        var started = data.GetValueOrDefault("started") == "true";
-        var skipped = data.GetValueOrDefault("skiped") == "true";
-        var info = data.GetValueOrDefault("info") ?? "";
+        var started = data.GetValueOrDefault(StartedParameter) == "true";
+        var skipped = data.GetValueOrDefault(SkippedParameter) == "true";
+        var info = data.GetValueOrDefault(InfoParameter) ?? "";
         var skipTime = -1;
         if (data.TryGetValue("skip_time", out var written) && !int.TryParse(written, NumberStyles.Integer, CultureInfo.InvariantCulture, out skipTime))
         {

@@ -1,5 +1,6 @@
 using System.Collections;
 using Quorrel.Platform.WebView;
+using static Quorrel.GameServer.WebRoutes.Ads;
 
 namespace Quorrel.AdsAnalytics;
 
@@ -10,7 +11,7 @@ namespace Quorrel.AdsAnalytics;
 /// </summary>
 public sealed class WebAdPage(Hashtable document) : WebPage
 {
-    public const string Kind = "web-ad";
+    public const string Kind = WebRoutes.Ads.Kind;
 
     /// <summary>What the page says of an ad that was watched to its end, and of one the player skipped.</summary>
     public const string Completed = "completed";
@@ -23,9 +24,9 @@ public sealed class WebAdPage(Hashtable document) : WebPage
     private WebAdView? view;
     private bool reporting;
 
-    public string ViewId { get; } = document.GetString("view", "") ?? "";
+    public string ViewId { get; } = document.GetString(PageKeys.View, "") ?? "";
 
-    public bool Rewarded { get; } = document.GetString("kind", "") != "interstitial";
+    public bool Rewarded { get; } = document.GetString(PageKeys.Kind, "") != "interstitial";
 
     public static void Register() => Quorrel.Support.GamePageSource.Register(Kind, document => new WebAdPage(document));
 
@@ -43,8 +44,8 @@ public sealed class WebAdPage(Hashtable document) : WebPage
         // The same test ad as the mediation's own screen, and under its name.
         made.Name = ScreenName;
         (screen, view) = (made, found);
-        view.Title?.Text = document.GetString("title", "") ?? "";
-        view.Message?.Text = document.GetString("message", "") ?? "";
+        view.Title?.Text = document.GetString(PageKeys.Title, "") ?? "";
+        view.Message?.Text = document.GetString(PageKeys.Message, "") ?? "";
         view.Kind?.Text = Locales.Get(Rewarded ? "Ads.TestAd.Rewarded" : "Ads.TestAd.Interstitial");
         view.CollectLabel?.Text = Locales.Get(Rewarded ? "Ads.TestAd.Collect" : "Ads.TestAd.Close");
         view.Note?.Text = "";
@@ -52,7 +53,7 @@ public sealed class WebAdPage(Hashtable document) : WebPage
         view.Skip?.Clicked += () => End(Skipped);
         view.Collect?.Clicked += Watched;
         screen.SetActive(IsShown);
-        Post(PopupAdWebview.AdMessage, new Dictionary<string, string> { ["started"] = "true" });
+        Post(PopupAdWebview.AdMessage, new Dictionary<string, string> { [PopupAdWebview.StartedParameter] = "true" });
     }
 
     protected override void WhenShown(bool shown) => screen?.SetActive(shown);
@@ -65,7 +66,7 @@ public sealed class WebAdPage(Hashtable document) : WebPage
 
     private void Watched()
     {
-        var address = document.GetString("watched", "") ?? "";
+        var address = document.GetString(PageKeys.Watched, "") ?? "";
         if (reporting || view is null || !Quorrel.Store.WebCheckoutPage.SameServer(address, View?.Url))
         {
             return;
@@ -74,7 +75,7 @@ public sealed class WebAdPage(Hashtable document) : WebPage
         reporting = true;
         view.Collect?.Interactable = false;
         var headers = View?.Headers.ToDictionary(pair => pair.Key, pair => (object)pair.Value) ?? [];
-        HTTPClient.SendFormStatic(address, new Dictionary<string, object> { ["view"] = ViewId }, response =>
+        HTTPClient.SendFormStatic(address, new Dictionary<string, object> { [WatchedFormKeys.View] = ViewId }, response =>
         {
             reporting = false;
             if (view is null)
@@ -82,7 +83,7 @@ public sealed class WebAdPage(Hashtable document) : WebPage
                 return;
             }
 
-            if (response.HasError || response.GetResultHash()?.GetBool("success", false) != true)
+            if (response.HasError || response.GetResultHash()?.GetBool(WatchedKeys.Success, false) != true)
             {
                 AdsLogger.Ads.Warning("The ad page could not report the ad watched: {0}", response.DisplayError);
                 view.Collect?.Interactable = true;
@@ -90,13 +91,13 @@ public sealed class WebAdPage(Hashtable document) : WebPage
                 return;
             }
 
-            RewardedAdTicket.Keep(response.GetResultHash()?.GetString("ticket", null));
+            RewardedAdTicket.Keep(response.GetResultHash()?.GetString(WatchedKeys.Ticket, null));
             End(Completed);
         }, headers, TimeoutSeconds);
     }
 
     // Every ending of the page goes to the game as a skipped ad; what it says tells why.
-    private void End(string info) => Post(PopupAdWebview.AdMessage, new Dictionary<string, string> { ["skiped"] = "true", ["info"] = info });
+    private void End(string info) => Post(PopupAdWebview.AdMessage, new Dictionary<string, string> { [PopupAdWebview.SkippedParameter] = "true", [PopupAdWebview.InfoParameter] = info });
 }
 
 /// <summary>The widgets that the ad page draws with: its title and message, what kind of ad it is, a note, and its two buttons.</summary>

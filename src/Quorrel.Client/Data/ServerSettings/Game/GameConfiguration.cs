@@ -29,7 +29,7 @@ public sealed class GameConfiguration : Hashable
     [HashableField("smartfox_bluebox_enabled", true)] public bool SmartfoxBlueBoxEnabled { get; private set; }
     [HashableField("microservices_temporal_pets_url", "")] public string MicroServicesTemporalPetsUrl { get; private set; } = "";
     [HashableField("use_temporal_microservices_pets_url", false)] public bool UseTemporalMicroServicesPetsUrl { get; private set; }
-    [HashableField("item_store_server_url", "html5/itemshop/index.html")] public string ItemStoreServerUrl { get; private set; } = "";
+    [HashableField("item_store_server_url", WebRoutes.ItemShop.Page)] public string ItemStoreServerUrl { get; private set; } = "";
 
     [HashableField("auto_login_config", AutoLoginConfiguration.FacebookOnly)]
     public AutoLoginConfiguration AutoLoginConfig { get; private set; }
