@@ -24,7 +24,7 @@ internal sealed class LoginFeature(
     private LoginToken SignInGuest(Form form, HttpRequest request)
     {
         maintenance.ThrowIfActive();
-        var secret = form.Required("secret");
+        var secret = form.Required(WebRoutes.Web.LoginGuestTokenKeys.Secret);
         if (secret.Length != GuestSecretLength || !secret.All(char.IsAsciiHexDigit))
         {
             throw ApiException.BadRequest("The secret is not a device digest.");

@@ -1,4 +1,6 @@
+using System.Text.Json.Nodes;
 using Quorrel.Backend.Realtime;
+using static Quorrel.GameServer.WebRoutes.Web;
 
 namespace Quorrel.Backend.Net;
 
@@ -11,6 +13,10 @@ internal sealed class GameServerDirectory : BackendFeature
     {
         // Under whatever name the client reached us, it can reach the game server too.
         var host = request.Host.Host.Trim('[', ']');
-        return new { id = ServerId, ip = host, host, zone = Zone.Name, port = server.Port };
+        return new JsonObject
+        {
+            [GameServerAnswerKeys.Id] = ServerId, [GameServerAnswerKeys.Ip] = host, [GameServerAnswerKeys.Host] = host,
+            [GameServerAnswerKeys.Zone] = Zone.Name, [GameServerAnswerKeys.Port] = server.Port,
+        };
     });
 }

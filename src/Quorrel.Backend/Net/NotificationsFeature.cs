@@ -15,7 +15,7 @@ internal sealed class NotificationsFeature(Database database) : BackendFeature
 
     private void Register(Caller caller, Form form) => database.Execute($"""
         INSERT OR REPLACE INTO notification_tokens (account_id, device_id, token)
-        VALUES ({caller.AccountId}, {form.Optional("idDevice")}, {form.Required("token")})
+        VALUES ({caller.AccountId}, {form.Optional(WebRoutes.Web.FcmTokenKeys.IdDevice)}, {form.Required(WebRoutes.Web.FcmTokenKeys.Token)})
         """);
 
     private void Count(string stat)

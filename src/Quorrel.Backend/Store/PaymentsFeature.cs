@@ -1,8 +1,10 @@
 using System.Globalization;
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using Quorrel.Backend.Economy;
 using Quorrel.Backend.Realtime;
 using Quorrel.GameServer;
+using static Quorrel.GameServer.WebRoutes.Payments;
 
 namespace Quorrel.Backend.Store;
 
@@ -103,26 +105,26 @@ internal sealed class PaymentsFeature(Database database, ReceiptSigner signer, P
 
     private IResult Verify(Caller caller, Form form)
     {
-        if (signer.Read(form.Required("data")) is not { } order)
+        if (signer.Read(form.Required(PaymentKeys.Data)) is not { } order)
         {
             return Refusal(StatusCodes.Status400BadRequest, "The receipt is not one that the store signed.");
         }
 
-        if (order.UserId != caller.AccountId || form.Optional("idUser") != caller.AccountId.ToString(CultureInfo.InvariantCulture))
+        if (order.UserId != caller.AccountId || form.Optional(PaymentKeys.IdUser) != caller.AccountId.ToString(CultureInfo.InvariantCulture))
         {
             return Refusal(StatusCodes.Status403Forbidden, "The receipt belongs to another player.");
         }
 
-        if (form.Optional("transactionId") != order.OrderId || StoreCatalogue.PackOf(order.Sku) is not { } pack)
+        if (form.Optional(PaymentKeys.TransactionId) != order.OrderId || StoreCatalogue.PackOf(order.Sku) is not { } pack)
         {
             return Refusal(StatusCodes.Status400BadRequest, "The receipt does not match its transaction or product.");
         }
 
         var credited = ledger.Credit(caller.AccountId, order.OrderId, pack);
-        return Results.Json(new { consume = true }, statusCode: credited ? StatusCodes.Status200OK : StatusCodes.Status409Conflict);
+        return Results.Json(new JsonObject { [PaymentAnswerKeys.Consume] = true }, statusCode: credited ? StatusCodes.Status200OK : StatusCodes.Status409Conflict);
     }
 
-    private static IResult Refusal(int status, string error) => Results.Json(new { consume = false, error }, statusCode: status);
+    private static IResult Refusal(int status, string error) => Results.Json(new JsonObject { [PaymentAnswerKeys.Consume] = false, [PaymentAnswerKeys.Error] = error }, statusCode: status);
 
     private sealed record OrderRequest(string Sku, string Payload);
 

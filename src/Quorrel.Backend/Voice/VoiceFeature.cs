@@ -1,5 +1,8 @@
+using System.Text.Json.Nodes;
+using System.Text.Json.Serialization;
 using Quorrel.Backend.Match;
 using Quorrel.Backend.Realtime;
+using static Quorrel.GameServer.WebRoutes.Web;
 
 namespace Quorrel.Backend.Voice;
 
@@ -17,7 +20,7 @@ internal sealed class VoiceFeature(MatchHall hall, RealtimeGate gate, IZoneAccou
     /// <summary>The channel of a match: its id, which is already made of characters that a voice channel keeps.</summary>
     public static string ChannelOf(MatchRoom match) => match.Id.ToString();
 
-    private object Credential(long accountId, VoiceTokenRequest body)
+    private JsonObject Credential(long accountId, VoiceTokenRequest body)
     {
         var channel = body.Channel ?? "";
         var (nickname, mayJoin) = ("", false);
@@ -37,8 +40,12 @@ internal sealed class VoiceFeature(MatchHall hall, RealtimeGate gate, IZoneAccou
             _ => throw ApiException.BadRequest("A voice credential is for a login or a join."),
         };
 
-        return new { accessToken = tokens.Issue(accountId, granted), nickName = $"{nickname}#{accountId}" };
+        return new JsonObject
+        {
+            [GameVivoxTokenAnswerKeys.AccessToken] = tokens.Issue(accountId, granted), [GameVivoxTokenAnswerKeys.NickName] = $"{nickname}#{accountId}",
+        };
     }
 }
 
-internal sealed record VoiceTokenRequest(string? Action, string? Channel);
+internal sealed record VoiceTokenRequest(
+    [property: JsonPropertyName(GameVivoxTokenKeys.Action)] string? Action, [property: JsonPropertyName(GameVivoxTokenKeys.Channel)] string? Channel);

@@ -23,10 +23,10 @@ public sealed class VoIPCredential
         this.nickName = nickName;
     }
 
-    [JsonProperty("accessToken")]
+    [JsonProperty(WebRoutes.Web.GameVivoxTokenAnswerKeys.AccessToken)]
     public string accessToken = "";
 
-    [JsonProperty("nickName")]
+    [JsonProperty(WebRoutes.Web.GameVivoxTokenAnswerKeys.NickName)]
     public string nickName = "";
 
     // The token is a secret: it never goes into a text form or the log.
@@ -48,8 +48,8 @@ public sealed class VoIPCredentialsRequest(
 
     public FrameTask<VoIPCredential> SendAsync(VoIPCredentialsBodyData input)
     {
-        body["action"] = input.Action;
-        body["channel"] = input.Channel;
+        body[WebRoutes.Web.GameVivoxTokenKeys.Action] = input.Action;
+        body[WebRoutes.Web.GameVivoxTokenKeys.Channel] = input.Channel;
         return PostRequest(PATH, data: json.Serialize(body));
     }
 
@@ -59,5 +59,5 @@ public sealed class VoIPCredentialsRequest(
         body.Clear();
     }
 
-    private static Dictionary<string, object> NewBody() => new() { ["action"] = "", ["channel"] = "" };
+    private static Dictionary<string, object> NewBody() => new() { [WebRoutes.Web.GameVivoxTokenKeys.Action] = "", [WebRoutes.Web.GameVivoxTokenKeys.Channel] = "" };
 }

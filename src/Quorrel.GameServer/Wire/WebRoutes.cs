@@ -180,7 +180,7 @@ public static partial class WebRoutes
         public const string TagsRooms = "/tags/{id}/rooms";
     }
 
-    public static class Payments
+    public static partial class Payments
     {
         /// <summary>The service's path on the backend, and its key in the client's table of endpoints.</summary>
         public const string Service = "zr-payments";

@@ -14,7 +14,6 @@ public sealed partial class WireTests
     /// </summary>
     private static readonly Dictionary<string, (int Keys, string What)> KeyedByHand = new()
     {
-        ["src/Quorrel.Backend/Account/LoginFeature.cs"] = (1, "still to move: the device login's form, which the game's guest login writes"),
         ["src/Quorrel.Backend/Account/MatchLogFeature.cs"] = (17, "still to move: the match log's records, which the older friend panel's match records read"),
         ["src/Quorrel.Backend/Account/SocialLoginFeature.cs"] = (1, "not a key: the social networks' names in the sign-in route, mapped to their logins"),
         ["src/Quorrel.Backend/Account/SocialTestNetworkFeature.cs"] = (14, "one side: the stand-in of the outside social network, whose answers and forms are written under that network's own names, as the game reads them from it"),
@@ -34,19 +33,15 @@ public sealed partial class WireTests
         ["src/Quorrel.Backend/Missions/BattlePassCatalogue.cs"] = (5, "not a key: the benefit ids that a prize's description carries as values (\"lobby.coins\"), mapped to the currencies they pay"),
         ["src/Quorrel.Backend/Missions/MissionCatalogue.cs"] = (8, "not a key: the benefit ids that a mission's reward carries as values (\"lobby.coins\"), mapped to the currencies they pay"),
         ["src/Quorrel.Backend/Net/Countries.cs"] = (2, "still to move: the game host's country and dialing code, which the connection data and the phone sign-in read"),
-        ["src/Quorrel.Backend/Net/GameServerDirectory.cs"] = (5, "still to move: the game server's address, which the connection data reads"),
         ["src/Quorrel.Backend/Net/Maintenance.cs"] = (1, "still to move: whether the game is in maintenance, which the connection data reads"),
-        ["src/Quorrel.Backend/Net/NotificationsFeature.cs"] = (2, "still to move: a device's messaging token, which the game's messaging sends"),
         ["src/Quorrel.Backend/Net/PushNotifications.cs"] = (7, "still to move: a pushed notification and its data, which the game's cloud messaging and push handle read"),
         ["src/Quorrel.Backend/Push/PushHandlers.cs"] = (2, "still to move: a push request's refusal, which the game's push client reads"),
         ["src/Quorrel.Backend/Push/PushHub.cs"] = (1, "still to move: the push socket's token, which the game's push client reads"),
         ["src/Quorrel.Backend/Rewards/Gifts.cs"] = (2, "not a key: the ids of the benefits of the generic currencies, which a gift's description carries as values"),
         ["src/Quorrel.Backend/Store/CarrierBillingFeature.cs"] = (4, "one side: the carrier billing's paywall parameters, as the outside payment service names them"),
-        ["src/Quorrel.Backend/Store/PaymentsFeature.cs"] = (6, "still to move: a receipt's form and its verification's answer, which the game's receipt verifier writes and reads"),
         ["src/Quorrel.Backend/Store/WebCheckoutFeature.cs"] = (16, "one side: an order's fields for the payment service, as the outside service names them and its checkout reads them, which the game posts on as they came and the checkout's confirmation sends back; and a column of the orders' table"),
         ["src/Quorrel.Backend/Support/HelpCenterFeature.cs"] = (26, "still to move: the help center's categories, sections, articles and tickets, which the help center's typed records read"),
         ["src/Quorrel.Backend/Support/PlayerStatsFeature.cs"] = (6, "still to move: a player's figures, which the player stats service reads as typed records"),
-        ["src/Quorrel.Backend/Voice/VoiceFeature.cs"] = (2, "still to move: a voice token and the name it is given under, which the game's voice credentials read"),
         ["src/Quorrel.Client/Account/Login/BaseAuthentication.cs"] = (7, "one side: the web login's parameters (device, environment, game, version, language, brand, affiliate), which this backend does not read; it answers by the token alone"),
         ["src/Quorrel.Client/Campaigns/Commands/CampaignCustomGuestConfigModel.cs"] = (4, "one side: a guest campaign's settings, which the backend's campaigns file holds as it stands and its code never reads"),
         ["src/Quorrel.Client/Campaigns/Service/CampaignInfoModel.cs"] = (2, "one side: a lobby button's campaign, which the backend's lobby buttons file holds as it stands and its code never reads"),
@@ -62,6 +57,7 @@ public sealed partial class WireTests
         ["src/Quorrel.Client/Inventory/Legacy/DailyBonusDayModel.cs"] = (1, "one side: the older daily bonus's days of login gifts, which this backend sends none of"),
         ["src/Quorrel.Client/Inventory/Legacy/DailyBonusModel.cs"] = (2, "one side: the older daily bonus's login gifts and their collection, which this backend sends none of"),
         ["src/Quorrel.Client/Lobby/Legacy/GameMode.cs"] = (10, "one side: the older game modes that the server settings may list, which this backend's settings leave out"),
+        ["src/Quorrel.Client/Net/GameServer/Session/SessionRecords.cs"] = (8, "one side and still to move: the game server's web socket ports, which this backend does not send; and the login's session (the game server's credentials, who the player is, when his account ends), which the backend writes under the names of its typed records"),
         ["src/Quorrel.Client/Net/Legacy/GameClient.Rooms.cs"] = (3, "one side: the campaign's JSON of a table, which holds its terms under \"turnGame\", and the fallback's own"),
         ["src/Quorrel.Client/Net/Rest/ErrorResponse.cs"] = (1, "one side: an older web service's error number, which this backend does not write"),
         ["src/Quorrel.Client/Rewards/Achievements/Achievement.cs"] = (11, "one side: the achievements, which this backend sends none of"),
@@ -72,6 +68,7 @@ public sealed partial class WireTests
         ["src/Quorrel.Client/Store/Legacy/EquipmentItem.cs"] = (3, "one side: the older store's item's currency pack and its uid, and a copy's equipment type, which this backend sends none of"),
         ["src/Quorrel.Client/Store/Legacy/PopupStore.cs"] = (1, "one side: a payment platform's uid, in the rows of the packs' country methods, which the typed pack records read and this backend sends empty"),
         ["src/Quorrel.Client/Store/Packs/CurrencyPack.cs"] = (9, "one side: the rows of a pack's payment methods by country, which this backend sends none of"),
+        ["src/Quorrel.Client/Store/Verification/BackendVerifier.cs"] = (2, "one side: a receipt's product and its version, which this backend does not read"),
         ["src/Quorrel.Client/Store/Web/WebCheckoutPage.cs"] = (2, "one side: the payment service's order fields, as the outside service names them, which the checkout page that stands in for its own posts back as the order carried them"),
     };
 

@@ -11,7 +11,7 @@ public sealed class GuestLoginPlatformService : BaseLoginPlatformService
 
     protected override void FetchCurrentLoginToken(Action<IKorvaneToken>? onSuccess, Action<IRequestError>? onError)
     {
-        var form = new Dictionary<string, object> { ["secret"] = connectionData.Service.NativeDeviceIdSHA1 };
+        var form = new Dictionary<string, object> { [WebRoutes.Web.LoginGuestTokenKeys.Secret] = connectionData.Service.NativeDeviceIdSHA1 };
         restClient.Service.Form(WebRoutes.Web.LoginGuestToken, form, null, BackendWebService.WebApi, response =>
         {
             if (response.IsSuccess && KorvaneToken.From(response.GetResultHash()) is { } token)

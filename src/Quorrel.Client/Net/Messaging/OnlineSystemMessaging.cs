@@ -89,7 +89,7 @@ public class OnlineSystemMessaging : OnlineSystemFeature, IOnlineSystemMessaging
     protected virtual void SendPushTokenData()
     {
         var settings = runtimeSettings.Service;
-        var form = new Dictionary<string, object> { ["token"] = tokenData.Token, ["idDevice"] = connectionData.Service.KorvaneDeviceId ?? "" };
+        var form = new Dictionary<string, object> { [WebRoutes.Web.FcmTokenKeys.Token] = tokenData.Token, [WebRoutes.Web.FcmTokenKeys.IdDevice] = connectionData.Service.KorvaneDeviceId ?? "" };
         var sent = tokenData.ToHash();
         restClient.Service.Form(WebRoutes.Fill(WebRoutes.Web.FcmToken, settings.GameName, settings.EnvironmentLabel), form, null, BackendWebService.WebApi, response =>
         {

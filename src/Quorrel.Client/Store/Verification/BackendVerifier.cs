@@ -18,9 +18,9 @@ public class BackendVerifier : IPurchaseVerifier
         var url = $"{ResolvePaymentsEndpoints()}/{ProjectSettings.GetPaymentEndpoint()}/{ProjectSettings.GetGameName()}/";
         var form = new Dictionary<string, object>
         {
-            ["data"] = receipt.Payload ?? "",
-            ["idUser"] = receipt.UserId.ToString(CultureInfo.InvariantCulture),
-            ["transactionId"] = receipt.TransactionId,
+            [WebRoutes.Payments.PaymentKeys.Data] = receipt.Payload ?? "",
+            [WebRoutes.Payments.PaymentKeys.IdUser] = receipt.UserId.ToString(CultureInfo.InvariantCulture),
+            [WebRoutes.Payments.PaymentKeys.TransactionId] = receipt.TransactionId,
             ["product"] = Convert.ToBase64String(Encoding.UTF8.GetBytes(product.Data.Serialize().ToJSONString())),
             ["receiptVersion"] = ReceiptVersion,
         };
@@ -59,12 +59,12 @@ public class BackendVerifier : IPurchaseVerifier
         }
 
         var answer = response.GetResultHash();
-        if (answer?["consume"] is true)
+        if (answer?[WebRoutes.Payments.PaymentAnswerKeys.Consume] is true)
         {
             return response.ResponseCode == 409 ? PurchaseResult.DuplicateTransaction : PurchaseResult.Success;
         }
 
-        KVLog.E(LogCat.Store, "Failed to verify receipt with backend due to: {0}", answer?["error"] as string ?? response.GetResultString());
+        KVLog.E(LogCat.Store, "Failed to verify receipt with backend due to: {0}", answer?[WebRoutes.Payments.PaymentAnswerKeys.Error] as string ?? response.GetResultString());
         return PurchaseResult.PendingVerify;
     }
 }

@@ -6,11 +6,11 @@ namespace Korvane.SDK.Services.GameServer;
 [CaseBehaviour(CaseBehaviourType.None)]
 public sealed class GameServerConfiguration : Hashable, IGameServerConfiguration
 {
-    [HashableField("id")] public int Id { get; set; }
-    [HashableField("ip")] public string Ip { get; set; } = "";
-    [HashableField("host")] public string Host { get; set; } = "";
-    [HashableField("zone")] public string Zone { get; set; } = "";
-    [HashableField("port")] public int Port { get; set; }
+    [HashableField(WebRoutes.Web.GameServerAnswerKeys.Id)] public int Id { get; set; }
+    [HashableField(WebRoutes.Web.GameServerAnswerKeys.Ip)] public string Ip { get; set; } = "";
+    [HashableField(WebRoutes.Web.GameServerAnswerKeys.Host)] public string Host { get; set; } = "";
+    [HashableField(WebRoutes.Web.GameServerAnswerKeys.Zone)] public string Zone { get; set; } = "";
+    [HashableField(WebRoutes.Web.GameServerAnswerKeys.Port)] public int Port { get; set; }
     [HashableField("webSocketPort")] public int WebSocketPort { get; set; }
     [HashableField("webSocketPortSSL")] public int WebSocketPortSSL { get; set; }
 }
