@@ -22,13 +22,14 @@ internal sealed class WebCheckoutFeature(Database database, TimeProvider time, T
 
     public override void MapRoutes(Routes routes)
     {
-        routes.Host.MapGet("/api/payment/boacompra/{game}/{environment}/{idPack}/{idFilter}", OpenOrder);
+        routes.Host.MapGet(WebRoutes.WebCheckout.Order, OpenOrder);
         routes.Host.MapPost(WebRoutes.WebCheckout.Confirm, Confirm);
         routes.Cdn.MapGet("/" + WebRoutes.WebCheckout.Page, Checkout);
     }
 
-    private Dictionary<string, string> OpenOrder(
-        HttpRequest request, short idPack, long idFilter, string? currencyType, string? paymentMethod, string? korvaneToken)
+    private Dictionary<string, string> OpenOrder(HttpRequest request, short idPack, long idFilter,
+        [FromQuery(Name = OrderQueryKeys.CurrencyType)] string? currencyType, [FromQuery(Name = OrderQueryKeys.PaymentMethod)] string? paymentMethod,
+        [FromQuery(Name = OrderQueryKeys.Token)] string? korvaneToken)
     {
         var accountId = (korvaneToken is { Length: > 0 } ? tokens.FindOwner(TokenKind.Login, korvaneToken) : null)
             ?? throw ApiException.Unauthorized();

@@ -139,17 +139,27 @@ public static partial class WebRoutes
     }
 
     /// <summary>
-    /// The web checkout's page of the content server, which shows an order and pays it at the address the order names. The order's
-    /// own fields, and the page's address that carries them, are the payment service's and are named as it names them.
+    /// The web checkout: the game asks the host to open an order for a pack (<see cref="Order"/>), and the checkout's page of the
+    /// content server shows the order and pays it at the address the order names. The order's own fields, and the page's address
+    /// that carries them, are the payment service's and are named as it names them.
     /// </summary>
     public static class WebCheckout
     {
-        /// <summary>The page under the content server's folder; the confirmation on the host.</summary>
+        /// <summary>The order and its confirmation on the host; the page under the content server's folder.</summary>
         public const string Service = "";
 
+        public const string Order = "/api/payment/boacompra/{game}/{environment}/{idPack}/{idFilter}";
         public const string Page = "payment/checkout";
         public const string Confirm = "/api/payment/boacompra/confirm";
         public const string Kind = "web-checkout";
+
+        /// <summary>What the game's request for an order says besides its route: the money the player saw the price in, the payment method and his token.</summary>
+        public static class OrderQueryKeys
+        {
+            public const string CurrencyType = "currencyType";
+            public const string PaymentMethod = "paymentMethod";
+            public const string Token = "korvaneToken";
+        }
 
         /// <summary>
         /// The page: whether the order can still be paid, what it buys (the pack's title, its amount and currency) and its price, as

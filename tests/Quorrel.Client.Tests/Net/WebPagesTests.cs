@@ -87,8 +87,9 @@ public sealed class WebPagesTests
     {
         await using var web = await Site.Start();
 
-        // The order and the checkout's address are the payment service's, named as it names them.
-        var order = await web.Get($"/api/payment/boacompra/quorrel/dev/1/1?currencyType=EUR&paymentMethod=BOACOMPRA&korvaneToken={web.Token}");
+        // The order's fields and the checkout's address are the payment service's, named as it names them.
+        var order = await web.Get(Fill(WebCheckout.Order, "quorrel", "dev", 1, 1) + $"?{WebCheckout.OrderQueryKeys.CurrencyType}=EUR"
+            + $"&{WebCheckout.OrderQueryKeys.PaymentMethod}={BoaCompraProduct.PaymentMethod}&{WebCheckout.OrderQueryKeys.Token}={web.Token}");
         var page = await web.Get($"{order["url"]}?order_id={order["order_id"]}&hash_key={order["hash_key"]}&language={order["language"]}");
         Keyed(page, typeof(GamePages.DocumentKeys), typeof(WebCheckout.PageKeys));
         Assert.True(new WebCheckoutPage(Tree(page, WebCheckoutPage.Kind)).IsOpen);

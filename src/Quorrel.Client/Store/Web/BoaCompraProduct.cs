@@ -48,9 +48,13 @@ public sealed class BoaCompraProduct : BaseProduct<BoaCompraProduct>, IProductPu
             return;
         }
 
-        var url = string.Format(CultureInfo.InvariantCulture, "{0}/api/payment/boacompra/{1}/{2}/{3}/{4}", ProjectSettings.GetGameHost(),
-            ProjectSettings.GetGameName(), ProjectSettings.GetEnvironmentLabel(), pack.IdCurrencyPack, pack.IdCurrencyPackFilter)
-            .BuildURL(new Dictionary<string, string> { ["currencyType"] = pack.Currency, ["paymentMethod"] = PaymentMethod, ["korvaneToken"] = token });
+        var order = WebRoutes.Fill(WebRoutes.WebCheckout.Order, ProjectSettings.GetGameName(), ProjectSettings.GetEnvironmentLabel(), pack.IdCurrencyPack, pack.IdCurrencyPackFilter);
+        var url = (ProjectSettings.GetGameHost() + order).BuildURL(new Dictionary<string, string>
+        {
+            [WebRoutes.WebCheckout.OrderQueryKeys.CurrencyType] = pack.Currency,
+            [WebRoutes.WebCheckout.OrderQueryKeys.PaymentMethod] = PaymentMethod,
+            [WebRoutes.WebCheckout.OrderQueryKeys.Token] = token,
+        });
 
         // The answer holds the order's key and the player's address, so neither it nor the address with the token is logged.
         HTTPClient.GetStatic(url, response =>
