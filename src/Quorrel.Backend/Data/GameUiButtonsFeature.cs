@@ -1,4 +1,6 @@
 using System.Text.Json.Nodes;
+using Microsoft.AspNetCore.Mvc;
+using static Quorrel.GameServer.WebRoutes.Web;
 
 namespace Quorrel.Backend.Data;
 
@@ -8,12 +10,12 @@ internal sealed class GameUiButtonsFeature : BackendFeature
     private static readonly Dictionary<string, JsonArray> ButtonsByZone = Catalogue.Read<Dictionary<string, JsonArray>>("Data/gameui-buttons.json");
 
     public override void MapRoutes(Routes routes) =>
-        routes.Web.MapGet(WebRoutes.Web.GameUiPreferences, (Caller _, string game, string environment, string? zone) =>
+        routes.Web.MapGet(WebRoutes.Web.GameUiPreferences, (Caller _, string game, string environment, [FromQuery(Name = GameUiPreferencesQueryKeys.Zone)] string? zone) =>
             zone is not null && ButtonsByZone.TryGetValue(zone, out var components)
                 ? new JsonObject
                 {
-                    ["preferences"] = new JsonObject(),
-                    ["components"] = LocalText.Resolve(components, Cultures.Current),
+                    [GameUiPreferencesKeys.Preferences] = new JsonObject(),
+                    [GameUiPreferencesKeys.Components] = LocalText.Resolve(components, Cultures.Current),
                 }
                 : throw ApiException.BadRequest("The zone must be LOBBY, ROOMS or GAME."));
 }

@@ -3,6 +3,8 @@ using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Microsoft.AspNetCore.Mvc;
+using static Quorrel.GameServer.WebRoutes.GameHost;
 
 namespace Quorrel.Backend.Data;
 
@@ -23,13 +25,14 @@ internal sealed class GlobalPropertiesFeature(BackendOptions options) : BackendF
 
     private readonly ConcurrentDictionary<string, string> templateByCulture = new(StringComparer.Ordinal);
 
-    public override void MapRoutes(Routes routes) => routes.Host.MapGet("/api/globalProperties", Serve);
+    public override void MapRoutes(Routes routes) => routes.Host.MapGet(WebRoutes.GameHost.GlobalProperties, Serve);
 
     /// <summary>
     /// The game asks for its settings before it knows the services that it sends its language to, so the request names the
-    /// language in its "locale" instead.
+    /// language in its query instead.
     /// </summary>
-    private IResult Serve(HttpRequest request, string? checksum, string? locale)
+    private IResult Serve(
+        HttpRequest request, [FromQuery(Name = GlobalPropertiesQueryKeys.Checksum)] string? checksum, [FromQuery(Name = GlobalPropertiesQueryKeys.Locale)] string? locale)
     {
         var host = JsonEncodedText.Encode($"{request.Scheme}://{request.Host}").Value;
         var culture = locale is { Length: > 0 } ? Cultures.Of(locale) : Cultures.Current;
@@ -59,11 +62,11 @@ internal sealed class GlobalPropertiesFeature(BackendOptions options) : BackendF
     /// <summary>Sets the flags of a feature that the fragments list, and its groups when the share is given by group.</summary>
     private static JsonObject WithFlags(JsonObject merged, string name, Lobby.PlayerShare share)
     {
-        var feature = merged["feature_flags"]!["features"]!.AsArray().Single(feature => (string?)feature!["name"] == name)!;
-        feature["enabled"] = new JsonArray([.. share.Flags().Select(flag => (JsonNode)flag)]);
+        var feature = merged[GlobalPropertiesKeys.FeatureFlags]![FeatureFlagsKeys.Features]!.AsArray().Single(feature => (string?)feature![FeatureKeys.Name] == name)!;
+        feature[FeatureKeys.Enabled] = new JsonArray([.. share.Flags().Select(flag => (JsonNode)flag)]);
         if (share.Groups.Count > 0)
         {
-            feature["groups"] = new JsonArray([.. share.Groups.Select(group => (JsonNode)group.Name)]);
+            feature[FeatureKeys.Groups] = new JsonArray([.. share.Groups.Select(group => (JsonNode)group.Name)]);
         }
 
         return merged;

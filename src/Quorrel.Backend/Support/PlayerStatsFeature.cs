@@ -1,4 +1,6 @@
+using Microsoft.AspNetCore.Mvc;
 using Quorrel.Backend.Storage;
+using static Quorrel.GameServer.WebRoutes.Web;
 
 namespace Quorrel.Backend.Support;
 
@@ -14,7 +16,7 @@ internal sealed class PlayerStatsFeature(Database database, TimeProvider time) :
         routes.Web.MapPost(WebRoutes.Web.UserStat, Change);
     }
 
-    private Dictionary<string, object?> Read(Caller caller, string name, int? idVideoGame)
+    private Dictionary<string, object?> Read(Caller caller, string name, [FromQuery(Name = UserStatQueryKeys.IdVideoGame)] int? idVideoGame)
     {
         Check(name);
         var stored = database.Find($"SELECT amount, last_update FROM player_stats WHERE account_id = {caller.AccountId} AND name = {name}",
@@ -22,7 +24,8 @@ internal sealed class PlayerStatsFeature(Database database, TimeProvider time) :
         return Describe(caller, name, idVideoGame, stored, isNew: stored is null);
     }
 
-    private Dictionary<string, object?> Change(Caller caller, string name, long amount, int? idVideoGame)
+    private Dictionary<string, object?> Change(
+        Caller caller, string name, [FromQuery(Name = UserStatQueryKeys.Amount)] long amount, [FromQuery(Name = UserStatQueryKeys.IdVideoGame)] int? idVideoGame)
     {
         Check(name);
         return database.Transaction(() =>
@@ -54,12 +57,12 @@ internal sealed class PlayerStatsFeature(Database database, TimeProvider time) :
 
     private static Dictionary<string, object?> Describe(Caller caller, string name, int? game, Stat? stat, bool isNew) => new()
     {
-        ["idUser"] = caller.AccountId,
-        ["New"] = isNew,
-        ["Amount"] = (int)Math.Clamp(stat?.Amount ?? 0, int.MinValue, int.MaxValue),
-        ["LastUpdate"] = stat?.LastUpdate,
-        ["Description"] = name,
-        ["idVideoGame"] = game,
+        [UserStatKeys.IdUser] = caller.AccountId,
+        [UserStatKeys.New] = isNew,
+        [UserStatKeys.Amount] = (int)Math.Clamp(stat?.Amount ?? 0, int.MinValue, int.MaxValue),
+        [UserStatKeys.LastUpdate] = stat?.LastUpdate,
+        [UserStatKeys.Description] = name,
+        [UserStatKeys.IdVideoGame] = game,
     };
 
     private static bool Fits(long stored, long change) =>

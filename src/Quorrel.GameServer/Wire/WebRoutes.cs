@@ -166,7 +166,7 @@ public static partial class WebRoutes
         public const string CloudMessage = "messaging.message";
     }
 
-    public static class Chat
+    public static partial class Chat
     {
         /// <summary>The service's path on the backend, and its key in the client's table of endpoints.</summary>
         public const string Service = "zr-chat";
@@ -200,7 +200,7 @@ public static partial class WebRoutes
     }
 
     /// <summary>The game's own web pages on its host, besides the services.</summary>
-    public static class GameHost
+    public static partial class GameHost
     {
         /// <summary>The host's pages have no service path of their own.</summary>
         public const string Service = "";

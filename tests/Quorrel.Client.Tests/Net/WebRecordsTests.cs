@@ -32,7 +32,7 @@ namespace Quorrel.Client.Tests.Net;
 /// the battle pass, the lobby's rooms and the pets whole (every key and value of the backend's JSON is there again when the record is written out), and the
 /// older key/value records of the minigames, the quiz and the daily gifts field by field.
 /// </summary>
-public sealed class WebRecordsTests
+public sealed partial class WebRecordsTests
 {
     private static readonly JsonNetSerializer Json = new();
 
@@ -166,7 +166,7 @@ public sealed class WebRecordsTests
     private static System.Collections.Hashtable Tree(object written) => Written(written).FromJSONString()!;
 
     /// <summary>The record that the game reads the backend's JSON into, once it has held that what it writes out again holds all of it.</summary>
-    private static T ReadWhole<T>(JsonNode written)
+    private static T ReadWhole<T>(object written)
     {
         var json = Written(written);
         var record = Json.Deserialize<T>(json)!;

@@ -8,13 +8,13 @@ public interface IFeature
 /// <summary>A switch with one flag for each bucket of an A/B test; with groups, one equal run of flags for each group.</summary>
 public sealed class Feature() : Hashable, IFeature
 {
-    [HashableField("groups")] private readonly string[] groups = [];
-    [HashableField("enabled")] private bool[] enabled = [];
+    [HashableField(WebRoutes.GameHost.FeatureKeys.Groups)] private readonly string[] groups = [];
+    [HashableField(WebRoutes.GameHost.FeatureKeys.Enabled)] private bool[] enabled = [];
 
     public Feature(string name, bool enabled) : this() => (FeatureName, Enabled) = (name, enabled);
 
-    [HashableField("guid")] public string FeatureGuid { get; private set; } = "";
-    [HashableField("name")] public string FeatureName { get; private set; } = "";
+    [HashableField(WebRoutes.GameHost.FeatureKeys.Guid)] public string FeatureGuid { get; private set; } = "";
+    [HashableField(WebRoutes.GameHost.FeatureKeys.Name)] public string FeatureName { get; private set; } = "";
 
     public bool Enabled
     {

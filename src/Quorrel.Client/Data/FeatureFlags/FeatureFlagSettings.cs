@@ -1,12 +1,12 @@
 namespace Quorrel.Data;
 
 /// <summary>A list of features. Of two with one name, the first counts.</summary>
-[Name("feature_flags")]
+[Name(WebRoutes.GameHost.GlobalPropertiesKeys.FeatureFlags)]
 public abstract class FeatureFlagSettings<TSettings, TEvent> : SettingsGroup<TSettings, TEvent>
     where TSettings : FeatureFlagSettings<TSettings, TEvent>
     where TEvent : SettingsChangedEvent, new()
 {
-    [HashableField("features")] private List<Feature>? features;
+    [HashableField(WebRoutes.GameHost.FeatureFlagsKeys.Features)] private List<Feature>? features;
 
     public List<Feature> Features => features ??= [];
 

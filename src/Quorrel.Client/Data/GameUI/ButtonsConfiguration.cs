@@ -9,14 +9,16 @@ public sealed class ButtonsConfiguration(object? source = null) : SFSObjectWrapp
 {
     public ButtonsPreferences Preferences { get; private set; } = new();
 
-    /// <summary>Empty when the answer has no "components".</summary>
+    /// <summary>Empty when the answer has no components.</summary>
     public List<ButtonComponent> Components { get; private set; } = [];
 
     protected override void UpdateObject()
     {
         base.UpdateObject();
-        Preferences = ButtonsPreferences.CreateOrEmpty(GetObject("preferences"));
-        Components = ContainsKey("components") ? ButtonComponent.CreateFromArray(GetCollection("components")) : [];
+        Preferences = ButtonsPreferences.CreateOrEmpty(GetObject(WebRoutes.Web.GameUiPreferencesKeys.Preferences));
+        Components = ContainsKey(WebRoutes.Web.GameUiPreferencesKeys.Components)
+            ? ButtonComponent.CreateFromArray(GetCollection(WebRoutes.Web.GameUiPreferencesKeys.Components))
+            : [];
     }
 }
 

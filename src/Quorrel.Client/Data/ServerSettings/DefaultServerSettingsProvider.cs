@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using System.Net;
 using Quorrel.Assets;
+using static Quorrel.GameServer.WebRoutes.GameHost;
 
 namespace Quorrel.Data;
 
@@ -12,15 +13,15 @@ public sealed class DefaultServerSettingsProvider : IServerSettingsProvider
 
     public void Load(string checkSum, ServerSettingsLoaded onFinished)
     {
-        var url = $"{ProjectSettings.GetGameHost()}/api/globalProperties".BuildURL(new Dictionary<string, string>
+        var url = (ProjectSettings.GetGameHost() + GlobalProperties).BuildURL(new Dictionary<string, string>
         {
-            ["category"] = "vessa",
-            ["subcategory"] = ProjectSettings.GetDeviceLabel(),
-            ["gameName"] = ProjectSettings.GetGameName(),
-            ["environment"] = ProjectSettings.GetEnvironmentLabel(),
-            ["gameVersion"] = ProjectSettings.GetGameVersion().ToString(CultureInfo.InvariantCulture),
-            ["locale"] = Locales.LocaleCultureCode,
-            ["checksum"] = checkSum.ToLowerInvariant(),
+            [GlobalPropertiesQueryKeys.Category] = "vessa",
+            [GlobalPropertiesQueryKeys.Subcategory] = ProjectSettings.GetDeviceLabel(),
+            [GlobalPropertiesQueryKeys.GameName] = ProjectSettings.GetGameName(),
+            [GlobalPropertiesQueryKeys.Environment] = ProjectSettings.GetEnvironmentLabel(),
+            [GlobalPropertiesQueryKeys.GameVersion] = ProjectSettings.GetGameVersion().ToString(CultureInfo.InvariantCulture),
+            [GlobalPropertiesQueryKeys.Locale] = Locales.LocaleCultureCode,
+            [GlobalPropertiesQueryKeys.Checksum] = checkSum.ToLowerInvariant(),
         });
 
         GameController.Current?.ServerSettingsLastUsedUrl = url;

@@ -13,19 +13,19 @@ public interface IPlayerStatsService : IService
 /// <summary>A stat as the backend answers it.</summary>
 public sealed class PlayerStatDto
 {
-    [JsonProperty("idUser")] public long IdUser { get; set; }
+    [JsonProperty(WebRoutes.Web.UserStatKeys.IdUser)] public long IdUser { get; set; }
 
     /// <summary>The stat was created by this request.</summary>
-    public bool New { get; set; }
+    [JsonProperty(WebRoutes.Web.UserStatKeys.New)] public bool New { get; set; }
 
-    public int Amount { get; set; }
+    [JsonProperty(WebRoutes.Web.UserStatKeys.Amount)] public int Amount { get; set; }
 
     /// <summary>When it last changed, as the server writes it.</summary>
-    public object? LastUpdate { get; set; }
+    [JsonProperty(WebRoutes.Web.UserStatKeys.LastUpdate)] public object? LastUpdate { get; set; }
 
-    public string? Description { get; set; }
+    [JsonProperty(WebRoutes.Web.UserStatKeys.Description)] public string? Description { get; set; }
 
-    [JsonProperty("idVideoGame")] public int? IdVideoGame { get; set; }
+    [JsonProperty(WebRoutes.Web.UserStatKeys.IdVideoGame)] public int? IdVideoGame { get; set; }
 }
 
 public sealed record PlayerStatParams(string StatName, int IdVideoGame);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using static Quorrel.GameServer.WebRoutes.Web;
 using static Quorrel.Rewards.StatQuery;
 
 namespace Quorrel.Rewards;
@@ -30,7 +31,7 @@ public sealed class GetPlayerStat(ServiceBridge<IRestClientService> rest, Servic
     : ServerRequest<PlayerStatDto>(rest, handler, BackendWebService.WebApi), IGetPlayerStat
 {
     public FrameTask<PlayerStatDto> SendAsync(PlayerStatParams input) =>
-        GetRequest(WebRoutes.Fill(WebRoutes.Web.UserStat, input.StatName), new() { ["idVideoGame"] = Text(input.IdVideoGame) });
+        GetRequest(WebRoutes.Fill(WebRoutes.Web.UserStat, input.StatName), new() { [UserStatQueryKeys.IdVideoGame] = Text(input.IdVideoGame) });
 }
 
 [method: InjectionPoint]
@@ -39,5 +40,5 @@ public sealed class UpdatePlayerStat(ServiceBridge<IRestClientService> rest, Ser
 {
     public FrameTask<PlayerStatDto> SendAsync(ChangePlayerStatParams input) =>
         PostRequest(WebRoutes.Fill(WebRoutes.Web.UserStat, input.StatName),
-            new() { ["amount"] = Text(input.Amount), ["idVideoGame"] = Text(input.IdVideoGame) });
+            new() { [UserStatQueryKeys.Amount] = Text(input.Amount), [UserStatQueryKeys.IdVideoGame] = Text(input.IdVideoGame) });
 }
