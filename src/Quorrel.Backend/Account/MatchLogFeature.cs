@@ -1,5 +1,7 @@
 using System.Text.Json.Nodes;
+using Microsoft.AspNetCore.Mvc;
 using Quorrel.Backend.Match;
+using static Quorrel.GameServer.WebRoutes.Web;
 
 namespace Quorrel.Backend.Account;
 
@@ -52,19 +54,19 @@ public sealed class MatchLog(Database database, TimeProvider time)
             .ToList();
         return new JsonObject
         {
-            ["id"] = id,
-            ["coins"] = everyone.Sum(seat => seat.Stake),
-            ["endDate"] = seats.Count > 0 ? seats.Max(seat => seat.EndedAt).ToUnixTimeMilliseconds() : 0,
-            ["gameStatus"] = "FINISHED",
-            ["videoGame"] = new JsonObject { ["id"] = VideoGameId },
-            ["gameConfig"] = seats.Count > 0
-                ? new JsonObject { ["pairs"] = seats[0].Pairs, ["fast"] = seats[0].Fast, ["ro"] = seats[0].Rounds }
+            [UserGameKeys.Id] = id,
+            [UserGameKeys.Coins] = everyone.Sum(seat => seat.Stake),
+            [UserGameKeys.EndDate] = seats.Count > 0 ? seats.Max(seat => seat.EndedAt).ToUnixTimeMilliseconds() : 0,
+            [UserGameKeys.GameStatus] = "FINISHED",
+            [UserGameKeys.VideoGame] = new JsonObject { [FriendKeys.Id] = VideoGameId },
+            [UserGameKeys.GameConfig] = seats.Count > 0
+                ? new JsonObject { [UserGameConfigKeys.Pairs] = seats[0].Pairs, [UserGameConfigKeys.Fast] = seats[0].Fast, [UserGameConfigKeys.Rounds] = seats[0].Rounds }
                 : new JsonObject(),
-            ["userGameCoins"] = new JsonArray([.. everyone.Select(seat => (JsonNode)new JsonObject
+            [UserGameKeys.UserGameCoins] = new JsonArray([.. everyone.Select(seat => (JsonNode)new JsonObject
             {
-                ["user"] = new JsonObject { ["id"] = seat.Id, ["nickname"] = seat.Nickname },
-                ["coins"] = seat.Stake,
-                ["wonCoins"] = seat.Won,
+                [UserGameCoinsKeys.User] = new JsonObject { [UserGamePlayerKeys.Id] = seat.Id, [UserGamePlayerKeys.Nickname] = seat.Nickname },
+                [UserGameCoinsKeys.Coins] = seat.Stake,
+                [UserGameCoinsKeys.WonCoins] = seat.Won,
             })]),
         };
     }
@@ -75,9 +77,10 @@ internal sealed class MatchLogFeature(MatchLog log) : BackendFeature, IMatchObse
     void IMatchObserver.OnBotFinished(MatchRoom match, Seat seat, bool hasWon, IReadOnlyList<MatchReward> rewards) =>
         log.RecordBot(match.Id, seat.AccountId, match.Stake, rewards.Where(reward => reward.Currency == MatchReward.Coins).Sum(reward => reward.Total));
 
-    public override void MapRoutes(Routes routes) => routes.Web.MapGet(WebRoutes.Web.UserGame, (Caller caller, int? page, int? max) =>
+    public override void MapRoutes(Routes routes) => routes.Web.MapGet(WebRoutes.Web.UserGame, (
+        Caller caller, [FromQuery(Name = FriendPageKeys.Page)] int? page, [FromQuery(Name = FriendPageKeys.Max)] int? max) =>
     {
         var size = max is > 0 ? Math.Min(max.Value, MatchLog.MaxPage) : MatchLog.DefaultPage;
-        return new JsonObject { ["values"] = new JsonArray([.. log.Of(caller.AccountId, Math.Max(0, page ?? 0), size)]) };
+        return new JsonObject { [FriendPageKeys.Values] = new JsonArray([.. log.Of(caller.AccountId, Math.Max(0, page ?? 0), size)]) };
     });
 }

@@ -14,7 +14,6 @@ public sealed partial class WireTests
     /// </summary>
     private static readonly Dictionary<string, (int Keys, string What)> KeyedByHand = new()
     {
-        ["src/Quorrel.Backend/Account/MatchLogFeature.cs"] = (17, "still to move: the match log's records, which the older friend panel's match records read"),
         ["src/Quorrel.Backend/Account/SocialLoginFeature.cs"] = (1, "not a key: the social networks' names in the sign-in route, mapped to their logins"),
         ["src/Quorrel.Backend/Account/SocialTestNetworkFeature.cs"] = (14, "one side: the stand-in of the outside social network, whose answers and forms are written under that network's own names, as the game reads them from it"),
         ["src/Quorrel.Backend/Admin/IntegrationFeature.cs"] = (6, "one side: the stand-in of the build's integration server, whose list of back offices the admin menu reads as that server writes it"),

@@ -7,9 +7,9 @@ public static class MatchApiRequests
     {
         var query = new Dictionary<string, object>();
         if (start > 0)
-            query["page"] = $"{start}";
+            query[WebRoutes.Web.FriendPageKeys.Page] = $"{start}";
         if (max > 0)
-            query["max"] = $"{max}";
+            query[WebRoutes.Web.FriendPageKeys.Max] = $"{max}";
         RESTClient.Get(WebRoutes.Web.UserGame, query, null, BackendWebService.WebApi, response =>
         {
             if (response.IsSuccess)

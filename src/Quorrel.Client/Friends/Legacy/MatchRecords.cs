@@ -1,5 +1,6 @@
 using KorvaneLib.Model.Friend;
 using Quorrel.LegacyUI;
+using static Quorrel.GameServer.WebRoutes.Web;
 
 namespace KorvaneLib.Model.Match;
 
@@ -15,11 +16,11 @@ public sealed class Game(object? source = null) : FriendRecord<Game>(source)
         Unknown = 4,
     }
 
-    public long Id => GetLong("id", -1);
+    public long Id => GetLong(UserGameKeys.Id, -1);
 
-    public long Coins => GetLong("coins", -1);
+    public long Coins => GetLong(UserGameKeys.Coins, -1);
 
-    public long EndDate => GetLong("endDate", -1);
+    public long EndDate => GetLong(UserGameKeys.EndDate, -1);
 
     public VideoGame? VideoGame { get; private set; }
 
@@ -31,10 +32,10 @@ public sealed class Game(object? source = null) : FriendRecord<Game>(source)
 
     protected override void UpdateObject()
     {
-        VideoGame = Nested<VideoGame>("videoGame", emptyDefault: true);
-        UserGameCoinsList = UserGameCoins.CreateFromArray(GetCollection("userGameCoins"));
-        GameConfig = Nested<GameConfig>("gameConfig", emptyDefault: true);
-        GameStatus = (GetString("gameStatus", "") ?? "") switch
+        VideoGame = Nested<VideoGame>(UserGameKeys.VideoGame, emptyDefault: true);
+        UserGameCoinsList = UserGameCoins.CreateFromArray(GetCollection(UserGameKeys.UserGameCoins));
+        GameConfig = Nested<GameConfig>(UserGameKeys.GameConfig, emptyDefault: true);
+        GameStatus = (GetString(UserGameKeys.GameStatus, "") ?? "") switch
         {
             "NEW" => EGameStatus.New,
             "RUNNING" => EGameStatus.Running,
@@ -48,9 +49,9 @@ public sealed class Game(object? source = null) : FriendRecord<Game>(source)
 
 public sealed class User(object? source = null) : FriendRecord<User>(source)
 {
-    public int Id => GetInt("id", 0);
+    public int Id => GetInt(UserGamePlayerKeys.Id, 0);
 
-    public string Nickname => GetString("nickname", "") ?? "";
+    public string Nickname => GetString(UserGamePlayerKeys.Nickname, "") ?? "";
 }
 
 public sealed class UserGameCoins(object? source = null) : FriendRecord<UserGameCoins>(source)
@@ -58,30 +59,30 @@ public sealed class UserGameCoins(object? source = null) : FriendRecord<UserGame
     public User? User { get; private set; }
 
     /// <summary>The player's bet.</summary>
-    public long Coins => GetLong("coins", -1);
+    public long Coins => GetLong(UserGameCoinsKeys.Coins, -1);
 
-    public long WonCoins => GetLong("wonCoins", -1);
+    public long WonCoins => GetLong(UserGameCoinsKeys.WonCoins, -1);
 
     public static IComparer<UserGameCoins> PreferedSort() => new UserGameCoinsPreferedSort();
 
     protected override void UpdateObject()
     {
-        User = Nested<User>("user", emptyDefault: true);
+        User = Nested<User>(UserGameCoinsKeys.User, emptyDefault: true);
         base.UpdateObject();
     }
 }
 
 public sealed class GameConfig(object? source = null) : FriendRecord<GameConfig>(source)
 {
-    public bool Pairs => GetBool("pairs", false);
+    public bool Pairs => GetBool(UserGameConfigKeys.Pairs, false);
 
-    public bool Fast => GetBool("fast", false);
+    public bool Fast => GetBool(UserGameConfigKeys.Fast, false);
 
-    public int Rounds => GetInt("ro", 0);
+    public int Rounds => GetInt(UserGameConfigKeys.Rounds, 0);
 
-    public string RoomName => GetString("roomName", "") ?? "";
+    public string RoomName => GetString(UserGameConfigKeys.RoomName, "") ?? "";
 
-    public string PrettyName => GetString("prettyName", "") ?? "";
+    public string PrettyName => GetString(UserGameConfigKeys.PrettyName, "") ?? "";
 }
 
 public sealed class Platform(object? source = null) : FriendRecord<Platform>(source);
