@@ -1,7 +1,10 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
+using Microsoft.AspNetCore.Mvc;
 using Quorrel.Backend.Account;
 using Quorrel.Backend.Push;
 using Quorrel.Backend.Realtime;
+using static Quorrel.GameServer.WebRoutes.Chat;
 
 namespace Quorrel.Backend.Chat;
 
@@ -18,9 +21,6 @@ internal sealed class ChatFeature(
     public const int MaxMetaEntries = 8;
     public const int MaxMetaLength = 256;
     private const int MaxPageSize = 250;
-    private const string JoinHandler = "chat.room_join";
-    private const string LeaveHandler = "chat.room_leave";
-    private const string MessageHandler = "chat.room_message";
 
     private readonly ChatCatalogue catalogue = ChatCatalogue.Load();
     private readonly RateLimit<long> lines = ChatLimits.RoomLines(time);
@@ -29,33 +29,35 @@ internal sealed class ChatFeature(
     {
         routes.Chat.MapGet(WebRoutes.Chat.Rooms, (Caller caller) => Open(caller.AccountId).Select(Describe));
         routes.Chat.MapGet(WebRoutes.Chat.RoomsById, (Caller caller, string id) => Describe(Get(caller.AccountId, id)));
-        routes.Chat.MapGet(WebRoutes.Chat.RoomsUsers, (Caller caller, string id, int? limit, string? next) =>
-            Page(members.Of(Get(caller.AccountId, id).Id), limit, next, member => new { member.IdUser, member.Nickname }));
-        routes.Chat.MapGet(WebRoutes.Chat.RoomsMessages, (Caller caller, string id, int? limit, string? next) =>
+        routes.Chat.MapGet(WebRoutes.Chat.RoomsUsers, (
+            Caller caller, string id, [FromQuery(Name = PageQueryKeys.Limit)] int? limit, [FromQuery(Name = PageQueryKeys.Next)] string? next) =>
+            Page(members.Of(Get(caller.AccountId, id).Id), limit, next, member => Sender(member.IdUser, member.Nickname)));
+        routes.Chat.MapGet(WebRoutes.Chat.RoomsMessages, (
+            Caller caller, string id, [FromQuery(Name = PageQueryKeys.Limit)] int? limit, [FromQuery(Name = PageQueryKeys.Next)] string? next) =>
             Messages(Get(caller.AccountId, id).Id, limit, next));
         routes.Chat.MapPost(WebRoutes.Chat.RoomsDynamicInfo, (Caller caller, DynamicInfoRequest body) =>
         {
             var open = Open(caller.AccountId).Select(room => room.Id).ToHashSet();
             return body.RoomIds.Where(open.Contains).Distinct().Take(catalogue.Rooms.Length)
-                .Select(id => new { id, connectedUsers = members.Of(id).Count });
+                .Select(id => new Dictionary<string, object> { [RoomsDynamicInfoKeys.Id] = id, [RoomsDynamicInfoKeys.ConnectedUsers] = members.Of(id).Count });
         });
-        routes.Chat.MapGet(WebRoutes.Chat.Tags, () => catalogue.Tags);
+        routes.Chat.MapGet(WebRoutes.Chat.Tags, () => catalogue.Tags.Select(Describe));
         routes.Chat.MapGet(WebRoutes.Chat.TagsRooms, (Caller caller, string id) =>
             Open(caller.AccountId).Where(room => room.Tags.Contains(id)).Select(room => room.Id));
     }
 
     public override void MapPushHandlers(PushHandlers handlers)
     {
-        handlers.MapRequest<RoomRequest>(JoinHandler, Join);
-        handlers.MapNotice<RoomRequest>(LeaveHandler, (caller, request) => Leave(caller.AccountId, request.RoomUid));
-        handlers.MapNotice<MessageRequest>(MessageHandler, Post);
+        handlers.MapRequest<RoomRequest>(RoomJoin, Join);
+        handlers.MapNotice<RoomRequest>(RoomLeave, (caller, request) => Leave(caller.AccountId, request.RoomUid));
+        handlers.MapNotice<MessageRequest>(RoomMessage, Post);
     }
 
     public void OnPushClosed(long accountId)
     {
         foreach (var room in members.LeaveAll(accountId))
         {
-            Tell(room, LeaveHandler, RoomEvent.Leaved, new ChatMember(accountId, accounts.Find(accountId)?.Nickname ?? ""));
+            Tell(room, RoomLeave, RoomEvent.Leaved, new ChatMember(accountId, accounts.Find(accountId)?.Nickname ?? ""));
         }
     }
 
@@ -86,7 +88,7 @@ internal sealed class ChatFeature(
 
         if (members.Join(room.Id, member))
         {
-            Tell(room.Id, JoinHandler, RoomEvent.Joined, member, except: caller.AccountId);
+            Tell(room.Id, RoomJoin, RoomEvent.Joined, member, except: caller.AccountId);
         }
 
         return EventBody(RoomEvent.Joined, member, room.Id);
@@ -96,7 +98,7 @@ internal sealed class ChatFeature(
     {
         if (room is not null && members.Leave(room, accountId) is { } left)
         {
-            Tell(room, LeaveHandler, RoomEvent.Leaved, left);
+            Tell(room, RoomLeave, RoomEvent.Leaved, left);
         }
     }
 
@@ -121,20 +123,24 @@ internal sealed class ChatFeature(
             VALUES ({id}, {room}, {sender.IdUser}, {sender.Nickname}, {value}, {locale}, {meta}, {sentAt})
             """);
 
-        var body = new Dictionary<string, object?>
-        {
-            ["roomUid"] = room,
-            ["message"] = new Dictionary<string, object?>
-            {
-                ["id"] = id, ["value"] = value, ["locale"] = locale, ["meta"] = message.Meta, ["timestamp"] = sentAt,
-            },
-            ["user"] = User(sender, room),
-        };
+        var body = Heard(room, sender, new ChatLine(id, value, locale, message.Meta, sentAt));
         foreach (var member in members.Of(room))
         {
-            push.Send(member.IdUser, MessageHandler, body);
+            push.Send(member.IdUser, RoomMessage, body);
         }
     }
+
+    /// <summary>A line as each of the room hears it, its sender too.</summary>
+    internal static Dictionary<string, object?> Heard(string room, ChatMember sender, ChatLine line) => new()
+    {
+        [RoomMessageKeys.RoomUid] = room,
+        [RoomMessageKeys.Message] = new Dictionary<string, object?>
+        {
+            [MessageKeys.Id] = line.Id, [MessageKeys.Value] = line.Value, [MessageKeys.Locale] = line.Locale, [MessageKeys.Meta] = line.Meta,
+            [MessageKeys.Timestamp] = line.SentAt,
+        },
+        [RoomMessageKeys.User] = User(sender, room),
+    };
 
     private object Messages(string room, int? limit, string? next)
     {
@@ -147,28 +153,24 @@ internal sealed class ChatFeature(
             """,
             row => (Seq: row.Long("seq"), Message: new Dictionary<string, object?>
             {
-                ["idMessage"] = row.Text("id"),
-                ["userFrom"] = new { idUser = row.Long("account_id"), nickname = row.Text("nickname") },
-                ["idRoom"] = room,
-                ["value"] = row.Text("value"),
-                ["locale"] = row.Text("locale"),
-                ["meta"] = row.TextOrNull("meta"),
-                ["timestamp"] = row.Instant("sent_at"),
+                [HistoryMessageKeys.IdMessage] = row.Text("id"),
+                [HistoryMessageKeys.UserFrom] = Sender(row.Long("account_id"), row.Text("nickname")),
+                [HistoryMessageKeys.IdRoom] = room,
+                [HistoryMessageKeys.Value] = row.Text("value"),
+                [HistoryMessageKeys.Locale] = row.Text("locale"),
+                [HistoryMessageKeys.Meta] = row.TextOrNull("meta"),
+                [HistoryMessageKeys.Timestamp] = row.Instant("sent_at"),
             }));
         var results = rows.Take(size).Select(row => row.Message).ToList();
 
         // The room's welcome lines come before anything that players wrote, on the last page.
         if (rows.Count <= size)
         {
-            var oldest = rows.Count > 0 ? (DateTimeOffset)rows[^1].Message["timestamp"]! : time.GetUtcNow();
+            var oldest = rows.Count > 0 ? (DateTimeOffset)rows[^1].Message[HistoryMessageKeys.Timestamp]! : time.GetUtcNow();
             results.AddRange(WelcomeLines(room, oldest).Take(size - results.Count));
         }
 
-        return new
-        {
-            results,
-            nextPageToken = rows.Count > size ? rows[size - 1].Seq.ToString(System.Globalization.CultureInfo.InvariantCulture) : null,
-        };
+        return PageOf(results, rows.Count > size ? rows[size - 1].Seq.ToString(System.Globalization.CultureInfo.InvariantCulture) : null);
     }
 
     /// <summary>Newest first, as a page is, each a few minutes before the next and all before the given moment.</summary>
@@ -181,13 +183,13 @@ internal sealed class ChatFeature(
             var nickname = catalogue.Regulars?.FirstOrDefault(regular => regular.IdUser == line.IdUser)?.Nickname ?? "";
             yield return new Dictionary<string, object?>
             {
-                ["idMessage"] = $"welcome-{room}-{lines.Count - i}",
-                ["userFrom"] = new { idUser = line.IdUser, nickname },
-                ["idRoom"] = room,
-                ["value"] = line.Value.ToString(),
-                ["locale"] = LanguageOf(line.Value),
-                ["meta"] = null,
-                ["timestamp"] = before.AddMinutes(-3 * (i + 1)),
+                [HistoryMessageKeys.IdMessage] = $"welcome-{room}-{lines.Count - i}",
+                [HistoryMessageKeys.UserFrom] = Sender(line.IdUser, nickname),
+                [HistoryMessageKeys.IdRoom] = room,
+                [HistoryMessageKeys.Value] = line.Value.ToString(),
+                [HistoryMessageKeys.Locale] = LanguageOf(line.Value),
+                [HistoryMessageKeys.Meta] = null,
+                [HistoryMessageKeys.Timestamp] = before.AddMinutes(-3 * (i + 1)),
             };
         }
     }
@@ -196,29 +198,48 @@ internal sealed class ChatFeature(
     private static string LanguageOf(LocalText text) =>
         Cultures.Chain(Cultures.Current).First(culture => text.Languages.Contains(culture) || culture == Cultures.LastResort)[..2];
 
-    private static object Page<T>(List<T> items, int? limit, string? next, Func<T, object> describe)
+    private static Dictionary<string, object> Page<T>(List<T> items, int? limit, string? next, Func<T, object> describe)
     {
         var size = Math.Clamp(limit ?? MaxPageSize, 1, MaxPageSize);
         var start = Math.Max(0, int.TryParse(next, out var offset) ? offset : 0);
-        return new
-        {
-            results = items.Skip(start).Take(size).Select(describe),
-            nextPageToken = start + size < items.Count ? (start + size).ToString(System.Globalization.CultureInfo.InvariantCulture) : null,
-        };
+        return PageOf(items.Skip(start).Take(size).Select(describe),
+            start + size < items.Count ? (start + size).ToString(System.Globalization.CultureInfo.InvariantCulture) : null);
     }
 
-    private object Describe(ChatRoomOffer room) => new
+    /// <summary>A page, and the token of the next one, which the last page leaves out.</summary>
+    private static Dictionary<string, object> PageOf(object results, string? nextPageToken)
     {
-        room.Id,
-        room.Title,
-        room.Subtitle,
-        room.Label,
-        room.RoomStatus,
-        connectedUsers = members.Of(room.Id).Count,
-        room.LimitOfUsers,
-        room.Order,
-        room.ImageResource,
-        tags = catalogue.Tags.Where(tag => room.Tags.Contains(tag.Id)),
+        var page = new Dictionary<string, object> { [WebRoutes.PageKeys.Results] = results };
+        if (nextPageToken is not null)
+        {
+            page[WebRoutes.PageKeys.NextPageToken] = nextPageToken;
+        }
+
+        return page;
+    }
+
+    private Dictionary<string, object> Describe(ChatRoomOffer room) => new()
+    {
+        [RoomKeys.Id] = room.Id,
+        [RoomKeys.Title] = room.Title,
+        [RoomKeys.Subtitle] = room.Subtitle,
+        [RoomKeys.Label] = room.Label,
+        [RoomKeys.RoomStatus] = room.RoomStatus,
+        [RoomKeys.ConnectedUsers] = members.Of(room.Id).Count,
+        [RoomKeys.LimitOfUsers] = room.LimitOfUsers,
+        [RoomKeys.Order] = room.Order,
+        [RoomKeys.ImageResource] = room.ImageResource,
+        [RoomKeys.Tags] = catalogue.Tags.Where(tag => room.Tags.Contains(tag.Id)).Select(Describe),
+    };
+
+    private static Dictionary<string, object> Describe(ChatTag tag) => new()
+    {
+        [TagKeys.Id] = tag.Id, [TagKeys.Label] = tag.Label, [TagKeys.Color] = tag.Color,
+    };
+
+    private static Dictionary<string, object> Sender(long idUser, string nickname) => new()
+    {
+        [RoomUserKeys.IdUser] = idUser, [RoomUserKeys.Nickname] = nickname,
     };
 
     private void Tell(string room, string handler, RoomEvent kind, ChatMember who, long? except = null)
@@ -230,26 +251,39 @@ internal sealed class ChatFeature(
         }
     }
 
-    private static object EventBody(RoomEvent kind, ChatMember who, string room) => new { @event = kind, user = User(who, room) };
+    internal static Dictionary<string, object> EventBody(RoomEvent kind, ChatMember who, string room) => new()
+    {
+        [RoomEventKeys.Event] = kind, [RoomEventKeys.User] = User(who, room),
+    };
 
-    private static object User(ChatMember who, string room) => new { who.IdUser, idVideoGame = 1, who.Nickname, roomUid = room };
+    private static Dictionary<string, object> User(ChatMember who, string room) => new()
+    {
+        [RoomMemberKeys.IdUser] = who.IdUser, [RoomMemberKeys.IdVideoGame] = 1, [RoomMemberKeys.Nickname] = who.Nickname, [RoomMemberKeys.RoomUid] = room,
+    };
 
     private static bool IsSmall(Dictionary<string, string?>? meta) =>
         meta is null || (meta.Count <= MaxMetaEntries && meta.All(entry => entry.Key.Length <= MaxMetaLength && (entry.Value?.Length ?? 0) <= MaxMetaLength));
 
     private static string Truncate(string text, int length) => text.Length <= length ? text : text[..length];
 
-    private enum RoomEvent
+    internal enum RoomEvent
     {
         Joined,
         Leaved,
     }
 
-    private sealed record RoomRequest(string? RoomUid = null);
+    internal sealed record ChatLine(string Id, string Value, string Locale, Dictionary<string, string?>? Meta, DateTimeOffset SentAt);
 
-    private sealed record MessageRequest(string? RoomUid = null, ChatMessageBody? Message = null);
+    private sealed record RoomRequest([property: JsonPropertyName(RoomRequestKeys.RoomUid)] string? RoomUid = null);
 
-    private sealed record ChatMessageBody(string? Value = null, string? Locale = null, Dictionary<string, string?>? Meta = null);
+    private sealed record MessageRequest(
+        [property: JsonPropertyName(RoomRequestKeys.RoomUid)] string? RoomUid = null,
+        [property: JsonPropertyName(RoomRequestKeys.Message)] ChatMessageBody? Message = null);
 
-    private sealed record DynamicInfoRequest(string[] RoomIds);
+    private sealed record ChatMessageBody(
+        [property: JsonPropertyName(MessageKeys.Value)] string? Value = null,
+        [property: JsonPropertyName(MessageKeys.Locale)] string? Locale = null,
+        [property: JsonPropertyName(MessageKeys.Meta)] Dictionary<string, string?>? Meta = null);
+
+    private sealed record DynamicInfoRequest([property: JsonPropertyName(RoomsDynamicInfoQueryKeys.RoomIds)] string[] RoomIds);
 }

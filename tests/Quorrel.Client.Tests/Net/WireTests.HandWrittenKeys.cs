@@ -20,7 +20,6 @@ public sealed partial class WireTests
         ["src/Quorrel.Backend/Assets/AddressablesFeature.cs"] = (1, "one side: the content catalogue's hash, which the backend reads from its own catalogue file"),
         ["src/Quorrel.Backend/Assets/CdnFeature.cs"] = (1, "one side: the language a content page is asked in, which the pages' own links carry"),
         ["src/Quorrel.Backend/Campaigns/CampaignFeature.cs"] = (1, "still to move: the decision points' list, which the admin menu's campaign tester reads"),
-        ["src/Quorrel.Backend/Chat/ChatFeature.cs"] = (51, "still to move: the chat service's rooms and messages, which the chat's web and push records read"),
         ["src/Quorrel.Backend/Economy/DeductionsFeature.cs"] = (4, "one side: the rules of a deduction, which the backend reads from the client's settings file of our own, and the client reads as typed settings"),
         ["src/Quorrel.Backend/Inventory/ChestsFeature.cs"] = (1, "still to move: an opened chest's benefits, which the game's chests read"),
         ["src/Quorrel.Backend/Inventory/InventoryFeature.cs"] = (20, "still to move: the store's collections and the inventory's orders of equipment types, which the game's typed collections read, and the answer of a worn item taken off"),

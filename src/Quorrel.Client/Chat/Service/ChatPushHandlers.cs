@@ -8,13 +8,13 @@ public interface ISendMessageToChatRoomHandler : ISendAndForgetPushHandler<ChatR
 
 [method: InjectionPoint]
 public sealed class JoinToChatRoomHandler(ServiceBridge<IZrPushClientService> push)
-    : SendAndWaitPushHandler<ChatRoomJoinRequest, ChatRoomEventResponse>(push.Service, "chat.room_join", PushConstants.CONTENT_TYPE_JSON, 5000),
+    : SendAndWaitPushHandler<ChatRoomJoinRequest, ChatRoomEventResponse>(push.Service, WebRoutes.Chat.RoomJoin, PushConstants.CONTENT_TYPE_JSON, 5000),
         IJoinToChatRoomHandler;
 
 [method: InjectionPoint]
 public sealed class LeaveChatRoomHandler(ServiceBridge<IZrPushClientService> push)
-    : SendAndForgetPushHandler<ChatRoomLeaveRequest>(push.Service, "chat.room_leave"), ILeaveChatRoomHandler;
+    : SendAndForgetPushHandler<ChatRoomLeaveRequest>(push.Service, WebRoutes.Chat.RoomLeave), ILeaveChatRoomHandler;
 
 [method: InjectionPoint]
 public sealed class SendMessageToChatRoomHandler(ServiceBridge<IZrPushClientService> push)
-    : SendAndForgetPushHandler<ChatRoomMessageRequest>(push.Service, "chat.room_message"), ISendMessageToChatRoomHandler;
+    : SendAndForgetPushHandler<ChatRoomMessageRequest>(push.Service, WebRoutes.Chat.RoomMessage), ISendMessageToChatRoomHandler;

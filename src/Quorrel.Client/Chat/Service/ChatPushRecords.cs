@@ -1,38 +1,40 @@
 using System.Runtime.Serialization;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Converters;
+using static Quorrel.GameServer.WebRoutes.Chat;
 
 namespace Quorrel.Chat;
 
-public sealed record ChatRoomJoinRequest([property: JsonProperty("roomUid")] string RoomUid);
+public sealed record ChatRoomJoinRequest([property: JsonProperty(RoomRequestKeys.RoomUid)] string RoomUid);
 
-public sealed record ChatRoomLeaveRequest([property: JsonProperty("roomUid")] string RoomUid);
+public sealed record ChatRoomLeaveRequest([property: JsonProperty(RoomRequestKeys.RoomUid)] string RoomUid);
 
-public sealed record ChatRoomMessageRequest([property: JsonProperty("roomUid")] string RoomUid, [property: JsonProperty("message")] ChatMessage Message);
+public sealed record ChatRoomMessageRequest(
+    [property: JsonProperty(RoomRequestKeys.RoomUid)] string RoomUid, [property: JsonProperty(RoomRequestKeys.Message)] ChatMessage Message);
 
 /// <summary>A room message. The service gives it its id and time stamp; a sender writes neither.</summary>
 public sealed class ChatMessage
 {
-    [JsonProperty("id", NullValueHandling = NullValueHandling.Ignore)] public string? Id { get; set; }
+    [JsonProperty(MessageKeys.Id, NullValueHandling = NullValueHandling.Ignore)] public string? Id { get; set; }
 
-    [JsonProperty("value")] public string? Value { get; set; }
+    [JsonProperty(MessageKeys.Value)] public string? Value { get; set; }
 
-    [JsonProperty("locale")] public string? Locale { get; set; }
+    [JsonProperty(MessageKeys.Locale)] public string? Locale { get; set; }
 
-    [JsonProperty("meta", NullValueHandling = NullValueHandling.Include)] public Dictionary<string, string>? Meta { get; set; }
+    [JsonProperty(MessageKeys.Meta, NullValueHandling = NullValueHandling.Include)] public Dictionary<string, string>? Meta { get; set; }
 
-    [JsonProperty("timestamp", NullValueHandling = NullValueHandling.Ignore)] public DateTimeOffset? Timestamp { get; set; }
+    [JsonProperty(MessageKeys.Timestamp, NullValueHandling = NullValueHandling.Ignore)] public DateTimeOffset? Timestamp { get; set; }
 }
 
 public sealed class ChatRoomJoinedUser
 {
-    [JsonProperty("idUser")] public long IdUser { get; set; }
+    [JsonProperty(RoomMemberKeys.IdUser)] public long IdUser { get; set; }
 
-    [JsonProperty("idVideoGame")] public short IdVideoGame { get; set; }
+    [JsonProperty(RoomMemberKeys.IdVideoGame)] public short IdVideoGame { get; set; }
 
-    [JsonProperty("nickname")] public string? Nickname { get; set; }
+    [JsonProperty(RoomMemberKeys.Nickname)] public string? Nickname { get; set; }
 
-    [JsonProperty("roomUid")] public string? RoomUid { get; set; }
+    [JsonProperty(RoomMemberKeys.RoomUid)] public string? RoomUid { get; set; }
 }
 
 [JsonConverter(typeof(StringEnumConverter))]
@@ -44,16 +46,16 @@ public enum ChatRoomEvent
 
 public sealed class ChatRoomEventResponse
 {
-    [JsonProperty("event")] public ChatRoomEvent Event { get; set; }
+    [JsonProperty(RoomEventKeys.Event)] public ChatRoomEvent Event { get; set; }
 
-    [JsonProperty("user")] public ChatRoomJoinedUser? User { get; set; }
+    [JsonProperty(RoomEventKeys.User)] public ChatRoomJoinedUser? User { get; set; }
 }
 
 public sealed class ChatRoomMessageResponse
 {
-    [JsonProperty("roomUid")] public string? RoomUid { get; set; }
+    [JsonProperty(RoomMessageKeys.RoomUid)] public string? RoomUid { get; set; }
 
-    [JsonProperty("message")] public ChatMessage? Message { get; set; }
+    [JsonProperty(RoomMessageKeys.Message)] public ChatMessage? Message { get; set; }
 
-    [JsonProperty("user")] public ChatRoomJoinedUser? User { get; set; }
+    [JsonProperty(RoomMessageKeys.User)] public ChatRoomJoinedUser? User { get; set; }
 }

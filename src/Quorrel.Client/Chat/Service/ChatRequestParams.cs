@@ -1,3 +1,5 @@
+using static Quorrel.GameServer.WebRoutes.Chat;
+
 namespace Quorrel.Chat;
 
 public readonly record struct GetRoomParams(string IdRoom);
@@ -13,9 +15,9 @@ public sealed record GetRoomUsersParams
 
     public string IdRoom { get; }
 
-    [QueryStringParam("limit")] public int? Limit { get; }
+    [QueryStringParam(PageQueryKeys.Limit)] public int? Limit { get; }
 
-    [QueryStringParam("next")] public string? TokenNext { get; }
+    [QueryStringParam(PageQueryKeys.Next)] public string? TokenNext { get; }
 }
 
 /// <inheritdoc cref="GetRoomUsersParams"/>
@@ -27,7 +29,7 @@ public sealed record GetRoomMessagesParams
 
     public string IdRoom { get; }
 
-    [QueryStringParam("limit")] public int? Limit { get; }
+    [QueryStringParam(PageQueryKeys.Limit)] public int? Limit { get; }
 
-    [QueryStringParam("next")] public string? TokenNext { get; }
+    [QueryStringParam(PageQueryKeys.Next)] public string? TokenNext { get; }
 }

@@ -1,6 +1,7 @@
 using System.Collections.ObjectModel;
 using System.Globalization;
 using Newtonsoft.Json;
+using static Quorrel.GameServer.WebRoutes.Chat;
 
 namespace Quorrel.Chat;
 
@@ -13,34 +14,34 @@ public enum RoomStatus
 /// <summary>One room of the chat service's room list.</summary>
 public sealed class ChatRoomDto
 {
-    [JsonProperty("id")] public string? Id { get; set; }
+    [JsonProperty(RoomKeys.Id)] public string? Id { get; set; }
 
-    [JsonProperty("title")] public string? Title { get; set; }
+    [JsonProperty(RoomKeys.Title)] public string? Title { get; set; }
 
-    [JsonProperty("subtitle")] public string? Subtitle { get; set; }
+    [JsonProperty(RoomKeys.Subtitle)] public string? Subtitle { get; set; }
 
-    [JsonProperty("label")] public string? Label { get; set; }
+    [JsonProperty(RoomKeys.Label)] public string? Label { get; set; }
 
-    [JsonProperty("roomStatus")] public RoomStatus Status { get; set; }
+    [JsonProperty(RoomKeys.RoomStatus)] public RoomStatus Status { get; set; }
 
-    [JsonProperty("connectedUsers")] public int ConnectedUsers { get; set; }
+    [JsonProperty(RoomKeys.ConnectedUsers)] public int ConnectedUsers { get; set; }
 
-    [JsonProperty("limitOfUsers")] public int UserLimit { get; set; }
+    [JsonProperty(RoomKeys.LimitOfUsers)] public int UserLimit { get; set; }
 
-    [JsonProperty("order")] public int Order { get; set; }
+    [JsonProperty(RoomKeys.Order)] public int Order { get; set; }
 
-    [JsonProperty("imageResource")] public string? ImageResource { get; set; }
+    [JsonProperty(RoomKeys.ImageResource)] public string? ImageResource { get; set; }
 
-    [JsonProperty("tags")] public TagDto[] Tags { get; set; } = [];
+    [JsonProperty(RoomKeys.Tags)] public TagDto[] Tags { get; set; } = [];
 }
 
 public sealed class TagDto
 {
-    [JsonProperty("id")] public string? Id { get; set; }
+    [JsonProperty(TagKeys.Id)] public string? Id { get; set; }
 
-    [JsonProperty("label")] public string? Label { get; set; }
+    [JsonProperty(TagKeys.Label)] public string? Label { get; set; }
 
-    [JsonProperty("color")] public string? ColorString { get; set; }
+    [JsonProperty(TagKeys.Color)] public string? ColorString { get; set; }
 
     /// <exception cref="ArgumentException">The colour text is not an HTML colour.</exception>
     [JsonIgnore]
@@ -51,14 +52,14 @@ public sealed class TagDto
 
 public sealed class ChatRoomDynamicInfo
 {
-    [JsonProperty("id")] public string? Id { get; set; }
+    [JsonProperty(RoomsDynamicInfoKeys.Id)] public string? Id { get; set; }
 
-    [JsonProperty("connectedUsers")] public int ConnectedUsers { get; set; }
+    [JsonProperty(RoomsDynamicInfoKeys.ConnectedUsers)] public int ConnectedUsers { get; set; }
 }
 
 public sealed class ChatRoomRequestDto(IEnumerable<string>? roomIds)
 {
-    [JsonProperty("roomIds")] public string[] RoomIds { get; } = roomIds?.ToArray() ?? [];
+    [JsonProperty(RoomsDynamicInfoQueryKeys.RoomIds)] public string[] RoomIds { get; } = roomIds?.ToArray() ?? [];
 }
 
 public sealed class UserChatRoomDto
@@ -69,9 +70,9 @@ public sealed class UserChatRoomDto
 
     public UserChatRoomDto(long idUser, string? nickname) => (IdUser, Nickname) = (idUser, nickname);
 
-    [JsonProperty("idUser")] public long IdUser { get; set; }
+    [JsonProperty(RoomUserKeys.IdUser)] public long IdUser { get; set; }
 
-    [JsonProperty("nickname")] public string? Nickname { get; set; }
+    [JsonProperty(RoomUserKeys.Nickname)] public string? Nickname { get; set; }
 }
 
 /// <summary>One message of a room, from its history or as it was pushed.</summary>
@@ -79,19 +80,19 @@ public sealed class ChatRoomMessageDto
 {
     private IReadOnlyDictionary<string, string>? metas;
 
-    [JsonProperty("idMessage")] public string? Id { get; set; }
+    [JsonProperty(HistoryMessageKeys.IdMessage)] public string? Id { get; set; }
 
-    [JsonProperty("userFrom")] public UserChatRoomDto? User { get; set; }
+    [JsonProperty(HistoryMessageKeys.UserFrom)] public UserChatRoomDto? User { get; set; }
 
-    [JsonProperty("idRoom")] public string? RoomId { get; set; }
+    [JsonProperty(HistoryMessageKeys.IdRoom)] public string? RoomId { get; set; }
 
-    [JsonProperty("value")] public string? Message { get; set; }
+    [JsonProperty(HistoryMessageKeys.Value)] public string? Message { get; set; }
 
-    [JsonProperty("locale")] public string? Locale { get; set; }
+    [JsonProperty(HistoryMessageKeys.Locale)] public string? Locale { get; set; }
 
-    [JsonProperty("meta")] public string? MetaText { get; set; }
+    [JsonProperty(HistoryMessageKeys.Meta)] public string? MetaText { get; set; }
 
-    [JsonProperty("timestamp")] public DateTimeOffset Timestamp { get; set; }
+    [JsonProperty(HistoryMessageKeys.Timestamp)] public DateTimeOffset Timestamp { get; set; }
 
     /// <summary>The meta entries, read from their text once.</summary>
     [JsonIgnore]

@@ -5,10 +5,6 @@ namespace Quorrel.Chat;
 /// <summary>One join of one room: sends its requests, and passes on only the pushed traffic of that room.</summary>
 public sealed class ZrChatRoomClient : IDisposable
 {
-    private const string MessageHandler = "chat.room_message";
-    private const string JoinHandler = "chat.room_join";
-    private const string LeaveHandler = "chat.room_leave";
-
     private readonly IZrPushClient pushClient;
     private readonly ISendMessageToChatRoomHandler sendHandler;
     private readonly IJoinToChatRoomHandler joinHandler;
@@ -27,9 +23,9 @@ public sealed class ZrChatRoomClient : IDisposable
         this.joinHandler = joinHandler;
         this.leaveHandler = leaveHandler;
         var updates = pushClient.ZrPushUpdates;
-        updates.GetHandlerEvent(MessageHandler).AddListener(ProcessChatMessage);
-        updates.GetHandlerEvent(JoinHandler).AddListener(ProcessRoomEvent);
-        updates.GetHandlerEvent(LeaveHandler).AddListener(ProcessRoomEvent);
+        updates.GetHandlerEvent(WebRoutes.Chat.RoomMessage).AddListener(ProcessChatMessage);
+        updates.GetHandlerEvent(WebRoutes.Chat.RoomJoin).AddListener(ProcessRoomEvent);
+        updates.GetHandlerEvent(WebRoutes.Chat.RoomLeave).AddListener(ProcessRoomEvent);
     }
 
     public string RoomUid { get; }
@@ -65,9 +61,9 @@ public sealed class ZrChatRoomClient : IDisposable
 
         disposed = true;
         var updates = pushClient.ZrPushUpdates;
-        updates.GetHandlerEvent(MessageHandler).RemoveListener(ProcessChatMessage);
-        updates.GetHandlerEvent(JoinHandler).RemoveListener(ProcessRoomEvent);
-        updates.GetHandlerEvent(LeaveHandler).RemoveListener(ProcessRoomEvent);
+        updates.GetHandlerEvent(WebRoutes.Chat.RoomMessage).RemoveListener(ProcessChatMessage);
+        updates.GetHandlerEvent(WebRoutes.Chat.RoomJoin).RemoveListener(ProcessRoomEvent);
+        updates.GetHandlerEvent(WebRoutes.Chat.RoomLeave).RemoveListener(ProcessRoomEvent);
     }
 
     private void ProcessChatMessage(ResponseMessage message)
