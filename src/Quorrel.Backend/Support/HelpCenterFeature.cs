@@ -1,6 +1,8 @@
 using System.Text.Json;
 using System.Text.RegularExpressions;
 using Quorrel.Backend.Storage;
+using static Quorrel.GameServer.WebRoutes.HelpCenter;
+using static Quorrel.GameServer.WebRoutes.Web;
 
 namespace Quorrel.Backend.Support;
 
@@ -19,16 +21,18 @@ internal sealed partial class HelpCenterFeature(Database database, TimeProvider 
     // The device details the form sends beside the message; anything else it might send is not kept.
     private static readonly string[] DetailKeys =
     [
-        "kvId", "platform", "os", "model", "dpi", "res", "sprite2d", "memory", "gpu", "cpu", "uid", "kvDeviceId", "gameVersion",
-        "vessaVersion", "country", "locale",
+        ZendeskTicketQueryKeys.KvId, ZendeskTicketQueryKeys.Platform, ZendeskTicketQueryKeys.Os, ZendeskTicketQueryKeys.Model,
+        ZendeskTicketQueryKeys.Dpi, ZendeskTicketQueryKeys.Res, ZendeskTicketQueryKeys.Sprite2d, ZendeskTicketQueryKeys.Memory,
+        ZendeskTicketQueryKeys.Gpu, ZendeskTicketQueryKeys.Cpu, ZendeskTicketQueryKeys.Uid, ZendeskTicketQueryKeys.KvDeviceId,
+        ZendeskTicketQueryKeys.GameVersion, ZendeskTicketQueryKeys.VessaVersion, ZendeskTicketQueryKeys.Country, ZendeskTicketQueryKeys.Locale,
     ];
 
     public override void MapRoutes(Routes routes)
     {
         routes.Host.MapGet("/help/locales", () => new Dictionary<string, object>
         {
-            ["default_locale"] = HelpCenterCatalogue.DefaultLocale,
-            ["locales"] = HelpCenterCatalogue.Locales,
+            [LocalesKeys.DefaultLocale] = HelpCenterCatalogue.DefaultLocale,
+            [LocalesKeys.Locales] = HelpCenterCatalogue.Locales,
         });
         routes.Host.MapGet("/help/{locale}/categories", Categories);
         routes.Host.MapGet("/help/{locale}/categories/{categoryId:long}/sections", Sections);
@@ -42,11 +46,11 @@ internal sealed partial class HelpCenterFeature(Database database, TimeProvider 
         var culture = HelpCenterCatalogue.CultureOf(locale);
         return new()
         {
-            ["categories"] = HelpCenterCatalogue.Categories.Select(category => new Dictionary<string, object>
+            [CategoriesKeys.Categories] = HelpCenterCatalogue.Categories.Select(category => new Dictionary<string, object>
             {
-                ["id"] = category.Id,
-                ["name"] = category.Name.In(culture),
-                ["description"] = category.Description.In(culture),
+                [CategoryKeys.Id] = category.Id,
+                [CategoryKeys.Name] = category.Name.In(culture),
+                [CategoryKeys.Description] = category.Description.In(culture),
             }).ToArray(),
         };
     }
@@ -61,13 +65,13 @@ internal sealed partial class HelpCenterFeature(Database database, TimeProvider 
         var culture = HelpCenterCatalogue.CultureOf(locale);
         return new()
         {
-            ["sections"] = HelpCenterCatalogue.Sections.Where(section => section.CategoryId == categoryId)
+            [SectionsKeys.Sections] = HelpCenterCatalogue.Sections.Where(section => section.CategoryId == categoryId)
                 .Select(section => new Dictionary<string, object>
                 {
-                    ["id"] = section.Id,
-                    ["category_id"] = section.CategoryId,
-                    ["name"] = section.Name.In(culture),
-                    ["description"] = section.Description.In(culture),
+                    [SectionKeys.Id] = section.Id,
+                    [SectionKeys.CategoryId] = section.CategoryId,
+                    [SectionKeys.Name] = section.Name.In(culture),
+                    [SectionKeys.Description] = section.Description.In(culture),
                 }).ToArray(),
         };
     }
@@ -80,7 +84,7 @@ internal sealed partial class HelpCenterFeature(Database database, TimeProvider 
         }
 
         var articles = Shown(label_names).Where(article => article.SectionId == sectionId).Select(article => Describe(article, locale)).ToArray();
-        return new() { ["count"] = articles.Length, ["articles"] = articles };
+        return new() { [ArticlesKeys.Count] = articles.Length, [ArticlesKeys.Articles] = articles };
     }
 
     private static Dictionary<string, object> Search(string? locale, string? query, string? label_names)
@@ -91,13 +95,13 @@ internal sealed partial class HelpCenterFeature(Database database, TimeProvider 
             : Shown(label_names).Select(article => Describe(article, locale ?? HelpCenterCatalogue.DefaultLocale))
                 .Where(article => words.All(word => Plain(article).Contains(word, StringComparison.CurrentCultureIgnoreCase)))
                 .ToArray();
-        return new() { ["count"] = results.Length, ["results"] = results };
+        return new() { [ArticlesKeys.Count] = results.Length, [ArticlesKeys.Results] = results };
     }
 
     private Dictionary<string, object> File(Caller caller, HttpRequest request, string game, string environment)
     {
-        var email = Field(request, "email", MaxEmailLength)?.Replace(" ", "", StringComparison.Ordinal);
-        var body = Field(request, "body", MaxBodyLength);
+        var email = Field(request, ZendeskTicketQueryKeys.Email, MaxEmailLength)?.Replace(" ", "", StringComparison.Ordinal);
+        var body = Field(request, ZendeskTicketQueryKeys.Body, MaxBodyLength);
         if (email is null || !EmailPattern().IsMatch(email))
         {
             throw ApiException.BadRequest("The e-mail address is not valid.");
@@ -132,7 +136,7 @@ internal sealed partial class HelpCenterFeature(Database database, TimeProvider 
                 RETURNING id
                 """)!.Value;
         });
-        return new() { ["id"] = id, ["subject"] = Subject(body), ["description"] = body };
+        return new() { [ZendeskTicketKeys.Id] = id, [ZendeskTicketKeys.Subject] = Subject(body), [ZendeskTicketKeys.Description] = body };
     }
 
     private static IEnumerable<HelpArticle> Shown(string? label) =>
@@ -143,14 +147,15 @@ internal sealed partial class HelpCenterFeature(Database database, TimeProvider 
         var culture = HelpCenterCatalogue.CultureOf(locale);
         return new()
         {
-            ["id"] = article.Id,
-            ["section_id"] = article.SectionId,
-            ["title"] = article.Title.In(culture),
-            ["body"] = article.Body.In(culture),
+            [ArticleKeys.Id] = article.Id,
+            [ArticleKeys.SectionId] = article.SectionId,
+            [ArticleKeys.Title] = article.Title.In(culture),
+            [ArticleKeys.Body] = article.Body.In(culture),
         };
     }
 
-    private static string Plain(Dictionary<string, object> article) => $"{article["title"]} {TagPattern().Replace((string)article["body"], " ")}";
+    private static string Plain(Dictionary<string, object> article) =>
+        $"{article[ArticleKeys.Title]} {TagPattern().Replace((string)article[ArticleKeys.Body], " ")}";
 
     private static string? Field(HttpRequest request, string key, int maxLength)
     {

@@ -36,7 +36,7 @@ public sealed partial class WireTests
         ["src/Quorrel.Backend/Rewards/Gifts.cs"] = (2, "not a key: the ids of the benefits of the generic currencies, which a gift's description carries as values"),
         ["src/Quorrel.Backend/Store/CarrierBillingFeature.cs"] = (4, "one side: the carrier billing's paywall parameters, as the outside payment service names them"),
         ["src/Quorrel.Backend/Store/WebCheckoutFeature.cs"] = (16, "one side: an order's fields for the payment service, as the outside service names them and its checkout reads them, which the game posts on as they came and the checkout's confirmation sends back; and a column of the orders' table"),
-        ["src/Quorrel.Backend/Support/HelpCenterFeature.cs"] = (26, "still to move: the help center's categories, sections, articles and tickets, which the help center's typed records read"),
+        ["src/Quorrel.Backend/Support/HelpCenterFeature.cs"] = (2, "one side: the game and the environment of a ticket's route, which the backend keeps among the ticket's details"),
         ["src/Quorrel.Client/Account/Login/BaseAuthentication.cs"] = (7, "one side: the web login's parameters (device, environment, game, version, language, brand, affiliate), which this backend does not read; it answers by the token alone"),
         ["src/Quorrel.Client/Campaigns/Commands/CampaignCustomGuestConfigModel.cs"] = (4, "one side: a guest campaign's settings, which the backend's campaigns file holds as it stands and its code never reads"),
         ["src/Quorrel.Client/Campaigns/Service/CampaignInfoModel.cs"] = (2, "one side: a lobby button's campaign, which the backend's lobby buttons file holds as it stands and its code never reads"),

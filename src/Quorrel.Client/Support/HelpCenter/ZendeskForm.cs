@@ -1,5 +1,6 @@
 using System.Globalization;
 using Button = Quorrel.UI.Button;
+using Field = Quorrel.GameServer.WebRoutes.Web.ZendeskTicketQueryKeys;
 
 namespace Quorrel.Support;
 
@@ -60,24 +61,24 @@ public class ZendeskForm : Actor
     /// <summary>What the form sends beside the message: who the player is, and the device and game it came from.</summary>
     public static Dictionary<string, object> BuildFields(string description, string email) => new()
     {
-        ["body"] = description,
-        ["email"] = email,
-        ["kvId"] = (GameClient.Current?.GetPlayerKorvaneId() ?? 0).ToString(CultureInfo.InvariantCulture),
-        ["platform"] = ProjectSettings.GetEnvironmentLabel(),
-        ["os"] = MachineInfo.OperatingSystem,
-        ["model"] = Invariant($"{MachineInfo.Model} ({MachineInfo.DeviceName} - {MachineInfo.DeviceKind})"),
-        ["dpi"] = Invariant($"{Display.Dpi}"),
-        ["res"] = Invariant($"{Display.Width}x{Display.Height}"),
-        ["sprite2d"] = SpriteToolkit.Platform.ToString() ?? "",
-        ["memory"] = Invariant($"{MachineInfo.MemoryMegabytes}"),
-        ["gpu"] = Invariant($"{MachineInfo.GraphicsMemoryMegabytes}"),
-        ["cpu"] = Invariant($"{MachineInfo.ProcessorType} ({MachineInfo.ProcessorCount})"),
-        ["uid"] = DeviceIdentification.DeviceId ?? "",
-        ["kvDeviceId"] = DeviceIdentification.KorvaneDeviceId,
-        ["gameVersion"] = (GameClient.Current?.GameVersion ?? ProjectSettings.GetGameVersion()).ToString(CultureInfo.InvariantCulture),
-        ["vessaVersion"] = AppRuntime.Version,
-        ["country"] = GameClient.Current?.Player.UserVariables?.Country ?? "",
-        ["locale"] = Locales.LocaleCode,
+        [Field.Body] = description,
+        [Field.Email] = email,
+        [Field.KvId] = (GameClient.Current?.GetPlayerKorvaneId() ?? 0).ToString(CultureInfo.InvariantCulture),
+        [Field.Platform] = ProjectSettings.GetEnvironmentLabel(),
+        [Field.Os] = MachineInfo.OperatingSystem,
+        [Field.Model] = Invariant($"{MachineInfo.Model} ({MachineInfo.DeviceName} - {MachineInfo.DeviceKind})"),
+        [Field.Dpi] = Invariant($"{Display.Dpi}"),
+        [Field.Res] = Invariant($"{Display.Width}x{Display.Height}"),
+        [Field.Sprite2d] = SpriteToolkit.Platform.ToString() ?? "",
+        [Field.Memory] = Invariant($"{MachineInfo.MemoryMegabytes}"),
+        [Field.Gpu] = Invariant($"{MachineInfo.GraphicsMemoryMegabytes}"),
+        [Field.Cpu] = Invariant($"{MachineInfo.ProcessorType} ({MachineInfo.ProcessorCount})"),
+        [Field.Uid] = DeviceIdentification.DeviceId ?? "",
+        [Field.KvDeviceId] = DeviceIdentification.KorvaneDeviceId,
+        [Field.GameVersion] = (GameClient.Current?.GameVersion ?? ProjectSettings.GetGameVersion()).ToString(CultureInfo.InvariantCulture),
+        [Field.VessaVersion] = AppRuntime.Version,
+        [Field.Country] = GameClient.Current?.Player.UserVariables?.Country ?? "",
+        [Field.Locale] = Locales.LocaleCode,
     };
 
     /// <summary>Hides the confirmation and the checks, and shows the form.</summary>
