@@ -60,7 +60,10 @@ public sealed class MatchLog(Database database, TimeProvider time)
             [UserGameKeys.GameStatus] = "FINISHED",
             [UserGameKeys.VideoGame] = new JsonObject { [FriendKeys.Id] = VideoGameId },
             [UserGameKeys.GameConfig] = seats.Count > 0
-                ? new JsonObject { [UserGameConfigKeys.Pairs] = seats[0].Pairs, [UserGameConfigKeys.Fast] = seats[0].Fast, [UserGameConfigKeys.Rounds] = seats[0].Rounds }
+                ? new JsonObject
+                {
+                    [UserGameConfigKeys.Pairs] = seats[0].Pairs, [UserGameConfigKeys.Fast] = seats[0].Fast, [UserGameConfigKeys.Rounds] = seats[0].Rounds,
+                }
                 : new JsonObject(),
             [UserGameKeys.UserGameCoins] = new JsonArray([.. everyone.Select(seat => (JsonNode)new JsonObject
             {

@@ -39,7 +39,10 @@ internal sealed class ChatFeature(
         {
             var open = Open(caller.AccountId).Select(room => room.Id).ToHashSet();
             return body.RoomIds.Where(open.Contains).Distinct().Take(catalogue.Rooms.Length)
-                .Select(id => new Dictionary<string, object> { [RoomsDynamicInfoKeys.Id] = id, [RoomsDynamicInfoKeys.ConnectedUsers] = members.Of(id).Count });
+                .Select(id => new Dictionary<string, object>
+                {
+                    [RoomsDynamicInfoKeys.Id] = id, [RoomsDynamicInfoKeys.ConnectedUsers] = members.Of(id).Count,
+                });
         });
         routes.Chat.MapGet(WebRoutes.Chat.Tags, () => catalogue.Tags.Select(Describe));
         routes.Chat.MapGet(WebRoutes.Chat.TagsRooms, (Caller caller, string id) =>
@@ -258,7 +261,10 @@ internal sealed class ChatFeature(
 
     private static Dictionary<string, object> User(ChatMember who, string room) => new()
     {
-        [RoomMemberKeys.IdUser] = who.IdUser, [RoomMemberKeys.IdVideoGame] = 1, [RoomMemberKeys.Nickname] = who.Nickname, [RoomMemberKeys.RoomUid] = room,
+        [RoomMemberKeys.IdUser] = who.IdUser,
+        [RoomMemberKeys.IdVideoGame] = 1,
+        [RoomMemberKeys.Nickname] = who.Nickname,
+        [RoomMemberKeys.RoomUid] = room,
     };
 
     private static bool IsSmall(Dictionary<string, string?>? meta) =>

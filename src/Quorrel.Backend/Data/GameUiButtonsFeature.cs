@@ -10,7 +10,8 @@ internal sealed class GameUiButtonsFeature : BackendFeature
     private static readonly Dictionary<string, JsonArray> ButtonsByZone = Catalogue.Read<Dictionary<string, JsonArray>>("Data/gameui-buttons.json");
 
     public override void MapRoutes(Routes routes) =>
-        routes.Web.MapGet(WebRoutes.Web.GameUiPreferences, (Caller _, string game, string environment, [FromQuery(Name = GameUiPreferencesQueryKeys.Zone)] string? zone) =>
+        routes.Web.MapGet(WebRoutes.Web.GameUiPreferences, (
+            Caller _, string game, string environment, [FromQuery(Name = GameUiPreferencesQueryKeys.Zone)] string? zone) =>
             zone is not null && ButtonsByZone.TryGetValue(zone, out var components)
                 ? new JsonObject
                 {

@@ -32,7 +32,9 @@ internal sealed class GlobalPropertiesFeature(BackendOptions options) : BackendF
     /// language in its query instead.
     /// </summary>
     private IResult Serve(
-        HttpRequest request, [FromQuery(Name = GlobalPropertiesQueryKeys.Checksum)] string? checksum, [FromQuery(Name = GlobalPropertiesQueryKeys.Locale)] string? locale)
+        HttpRequest request,
+        [FromQuery(Name = GlobalPropertiesQueryKeys.Checksum)] string? checksum,
+        [FromQuery(Name = GlobalPropertiesQueryKeys.Locale)] string? locale)
     {
         var host = JsonEncodedText.Encode($"{request.Scheme}://{request.Host}").Value;
         var culture = locale is { Length: > 0 } ? Cultures.Of(locale) : Cultures.Current;
@@ -62,7 +64,8 @@ internal sealed class GlobalPropertiesFeature(BackendOptions options) : BackendF
     /// <summary>Sets the flags of a feature that the fragments list, and its groups when the share is given by group.</summary>
     private static JsonObject WithFlags(JsonObject merged, string name, Lobby.PlayerShare share)
     {
-        var feature = merged[GlobalPropertiesKeys.FeatureFlags]![FeatureFlagsKeys.Features]!.AsArray().Single(feature => (string?)feature![FeatureKeys.Name] == name)!;
+        var feature = merged[GlobalPropertiesKeys.FeatureFlags]![FeatureFlagsKeys.Features]!.AsArray()
+            .Single(feature => (string?)feature![FeatureKeys.Name] == name)!;
         feature[FeatureKeys.Enabled] = new JsonArray([.. share.Flags().Select(flag => (JsonNode)flag)]);
         if (share.Groups.Count > 0)
         {

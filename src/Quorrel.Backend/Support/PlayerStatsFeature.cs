@@ -25,7 +25,10 @@ internal sealed class PlayerStatsFeature(Database database, TimeProvider time) :
     }
 
     private Dictionary<string, object?> Change(
-        Caller caller, string name, [FromQuery(Name = UserStatQueryKeys.Amount)] long amount, [FromQuery(Name = UserStatQueryKeys.IdVideoGame)] int? idVideoGame)
+        Caller caller,
+        string name,
+        [FromQuery(Name = UserStatQueryKeys.Amount)] long amount,
+        [FromQuery(Name = UserStatQueryKeys.IdVideoGame)] int? idVideoGame)
     {
         Check(name);
         return database.Transaction(() =>

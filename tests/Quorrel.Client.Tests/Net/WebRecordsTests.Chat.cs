@@ -34,12 +34,14 @@ public sealed partial class WebRecordsTests
         members.Join("lobby", new ChatMember(id, "records"));
         members.Join("lobby", new ChatMember(id + 1, "other"));
         var first = ReadWhole<PaginatedResult<UserChatRoomDto>>(await Answer(http.GetAsync($"{room}/users?{PageQueryKeys.Limit}=1")));
-        Assert.Equal((id, "other"), (Assert.Single(first.Results).IdUser, Assert.Single(
-            ReadWhole<PaginatedResult<UserChatRoomDto>>(await Answer(http.GetAsync($"{room}/users?{PageQueryKeys.Limit}=1&{PageQueryKeys.Next}={first.NextPageToken}"))).Results).Nickname));
+        var next = ReadWhole<PaginatedResult<UserChatRoomDto>>(
+            await Answer(http.GetAsync($"{room}/users?{PageQueryKeys.Limit}=1&{PageQueryKeys.Next}={first.NextPageToken}")));
+        Assert.Equal((id, "other"), (Assert.Single(first.Results).IdUser, Assert.Single(next.Results).Nickname));
 
         // The game asks for the numbers of the rooms it shows in the keys it writes, and reads the answer whole.
         var asked = new Nimbrel.SDK.Core.Json.JsonNetSerializer().Serialize(new ChatRoomRequestDto(["lobby", "tables"]));
-        var numbers = ReadWhole<List<ChatRoomDynamicInfo>>(await Answer(http.PostAsync("/" + Service + RoomsDynamicInfo, new StringContent(asked, System.Text.Encoding.UTF8, "application/json"))));
+        using var body = new StringContent(asked, System.Text.Encoding.UTF8, "application/json");
+        var numbers = ReadWhole<List<ChatRoomDynamicInfo>>(await Answer(http.PostAsync("/" + Service + RoomsDynamicInfo, body)));
         Assert.Equal([("lobby", 2), ("tables", 0)], numbers.Select(info => (info.Id, info.ConnectedUsers)));
 
         var member = new ChatMember(id, "records");

@@ -25,13 +25,18 @@ public sealed partial class WebRecordsTests
         Assert.All(sections.Sections!, section => Assert.Equal(category.Id, section.CategoryId));
 
         // The game does not read which section an article lies in: it has asked for that section's articles.
-        var articles = await Page<ZendeskArticleList>(http, $"/help/es/sections/{sections.Sections![0].Id:0}/articles.json?label_names=ANDROID", ArticleKeys.SectionId);
+        var articles = await Page<ZendeskArticleList>(
+            http, $"/help/es/sections/{sections.Sections![0].Id:0}/articles.json?label_names=ANDROID", ArticleKeys.SectionId);
         Assert.Equal(articles.NumberOfArticles, articles.Articles!.Count);
         Assert.Contains("<", articles.Articles[0].Body);
-        var found = await Page<ZendeskArticleList>(http, $"/help/articles/search.json?locale=es&query={Uri.EscapeDataString(articles.Articles[0].Title)}&label_names=ANDROID", ArticleKeys.SectionId);
+        var search = $"/help/articles/search.json?locale=es&query={Uri.EscapeDataString(articles.Articles[0].Title)}&label_names=ANDROID";
+        var found = await Page<ZendeskArticleList>(http, search, ArticleKeys.SectionId);
         Assert.Contains(found.SearchResults!, article => article.Id == articles.Articles[0].Id);
 
-        var fields = new Dictionary<string, string> { [ZendeskTicketQueryKeys.Email] = "player@example.com", [ZendeskTicketQueryKeys.Body] = "My pawns\nare gone", [ZendeskTicketQueryKeys.Os] = "linux" };
+        var fields = new Dictionary<string, string>
+        {
+            [ZendeskTicketQueryKeys.Email] = "player@example.com", [ZendeskTicketQueryKeys.Body] = "My pawns\nare gone", [ZendeskTicketQueryKeys.Os] = "linux",
+        };
         var query = string.Join('&', fields.Select(field => $"{field.Key}={Uri.EscapeDataString(field.Value)}"));
         var filed = await Answer(http.PostAsync($"/{Service}{WebRoutes.Fill(WebRoutes.Web.ZendeskTicket, "quorrel", "prod")}?{query}", null));
         var ticket = Hashable.CreateOrNull<Quorrel.Support.ZendeskTicket>(Tree(filed), dataOnly: true);

@@ -28,7 +28,8 @@ public static class ButtonsPreferencesApiRequests
 {
     public static void GetPreferences(ButtonsPreferencesManager.GameUIZones zone, Action<Hashtable?>? onSuccess, Action<string?>? onError) =>
         RESTClient.Get(WebRoutes.Fill(WebRoutes.Web.GameUiPreferences, ProjectSettings.GetGameName(), ProjectSettings.GetEnvironmentLabel()),
-            new() { [WebRoutes.Web.GameUiPreferencesQueryKeys.Zone] = ButtonsPreferencesManager.GameUIZoneToString(zone) }, null, BackendWebService.WebApi, response =>
+            new() { [WebRoutes.Web.GameUiPreferencesQueryKeys.Zone] = ButtonsPreferencesManager.GameUIZoneToString(zone) }, null,
+            BackendWebService.WebApi, response =>
             {
                 if (string.IsNullOrEmpty(response.GetError()))
                 {
