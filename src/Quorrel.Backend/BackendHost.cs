@@ -18,7 +18,7 @@ public sealed class BackendHost : IAsyncDisposable
     private const string WebPort = "web";
     private const string GameServerPort = "game-server";
 
-    private const string WarmUpRoute = "/api/country";
+    private const string WarmUpRoute = WebRoutes.GameHost.Country;
     private const int FeatureMakers = 4;
 
     private readonly WebApplication app;

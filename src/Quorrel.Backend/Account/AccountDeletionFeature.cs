@@ -1,9 +1,12 @@
+using System.Text.Json.Serialization;
 using Quorrel.Backend.Campaigns;
 
 namespace Quorrel.Backend.Account;
 
 /// <summary>What the session answer says of an account's deletion: "PENDING_DELETE" with its due date, or "NONE" with 0.</summary>
-public sealed record AccountExpiration(string Status, long ExpirationDate);
+public sealed record AccountExpiration(
+    [property: JsonPropertyName(WebRoutes.Web.AccountExpirationKeys.Status)] string Status,
+    [property: JsonPropertyName(WebRoutes.Web.AccountExpirationKeys.ExpirationDate)] long ExpirationDate);
 
 /// <summary>
 /// Deleting an account on its owner's request. The settings' Delete account knocks "DELETE_ACCOUNT", whose campaign asks first; an

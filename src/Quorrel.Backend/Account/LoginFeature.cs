@@ -1,5 +1,7 @@
 using System.Globalization;
+using System.Text.Json.Serialization;
 using Quorrel.Backend.Net;
+using static Quorrel.GameServer.WebRoutes.Web;
 
 namespace Quorrel.Backend.Account;
 
@@ -24,7 +26,7 @@ internal sealed class LoginFeature(
     private LoginToken SignInGuest(Form form, HttpRequest request)
     {
         maintenance.ThrowIfActive();
-        var secret = form.Required(WebRoutes.Web.LoginGuestTokenKeys.Secret);
+        var secret = form.Required(LoginGuestTokenKeys.Secret);
         if (secret.Length != GuestSecretLength || !secret.All(char.IsAsciiHexDigit))
         {
             throw ApiException.BadRequest("The secret is not a device digest.");
@@ -49,9 +51,13 @@ internal sealed class LoginFeature(
 
     internal sealed record LoginToken(string AuthToken, string TokenType = "Bearer");
 
-    private sealed record Session(Credentials GameServerCredentials, AuthData AuthData, AccountExpiration AccountExpiration);
+    private sealed record Session(
+        [property: JsonPropertyName(LoginSessionKeys.GameServerCredentials)] Credentials GameServerCredentials,
+        [property: JsonPropertyName(LoginSessionKeys.AuthData)] AuthData AuthData,
+        [property: JsonPropertyName(LoginSessionKeys.AccountExpiration)] AccountExpiration AccountExpiration);
 
-    private sealed record Credentials(string Username, string Password);
+    private sealed record Credentials(
+        [property: JsonPropertyName(GameServerCredentialsKeys.Username)] string Username, [property: JsonPropertyName(GameServerCredentialsKeys.Password)] string Password);
 
-    private sealed record AuthData(string IdUser, AuthType AuthType);
+    private sealed record AuthData([property: JsonPropertyName(AuthDataKeys.IdUser)] string IdUser, [property: JsonPropertyName(AuthDataKeys.AuthType)] AuthType AuthType);
 }

@@ -45,7 +45,7 @@ internal sealed class CampaignFeature(CampaignBoard board, All<ICampaignOffer> o
                 return Results.Text(board.AnswerFor(answering, Cultures.Current), "application/json");
             });
         // The admin menu's tester asks the game host itself, as the campaign server's own pages do.
-        IResult DecisionPoints() => Results.Json(board.DecisionPoints.Select(point => new { value = point }));
+        IResult DecisionPoints() => Results.Json(board.DecisionPoints.Select(point => new JsonObject { [WebRoutes.Web.CampaignDecisionPointsAnswerKeys.Value] = point }));
         routes.Web.MapGet(WebRoutes.Web.CampaignDecisionPoints, DecisionPoints);
         routes.Host.MapGet("/api/campaign/{game}/{environment}/decisionPoints", DecisionPoints);
         routes.Web.MapPost(

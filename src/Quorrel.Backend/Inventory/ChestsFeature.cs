@@ -37,6 +37,6 @@ internal sealed class ChestsFeature(PlayerChests chests) : BackendFeature
 
     public static string EquipmentTypeOf(string game, ChestOffer chest) => $"{game}.{chest.Kind}".ToLowerInvariant();
 
-    private List<object> Open(Caller caller, long[] ids) =>
-        [.. chests.Open(caller.AccountId, ids).Select(chest => new { benefits = chest.Contents.Select(LegacyBenefit.Of) })];
+    private List<Dictionary<string, object>> Open(Caller caller, long[] ids) =>
+        [.. chests.Open(caller.AccountId, ids).Select(chest => new Dictionary<string, object> { [WebRoutes.Web.GameChestOpenAnswerKeys.Benefits] = chest.Contents.Select(LegacyBenefit.Of) })];
 }

@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Quorrel.Backend.Net;
 
 /// <summary>While active, logins and private routes answer 503 and the client shows its maintenance notice.</summary>
@@ -6,7 +8,7 @@ public sealed class Maintenance : BackendFeature
     public bool IsActive { get; set; }
 
     public override void MapRoutes(Routes routes) =>
-        routes.Host.MapGet("/home/game/{game}/maintenance", () => new { maintenance = IsActive });
+        routes.Host.MapGet(WebRoutes.GameHost.Maintenance, () => new JsonObject { [WebRoutes.GameHost.MaintenanceAnswerKeys.Maintenance] = IsActive });
 
     public void ThrowIfActive()
     {

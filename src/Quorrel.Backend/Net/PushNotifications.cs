@@ -23,7 +23,10 @@ public sealed class PushNotifications(PushHub push, Accounts accounts)
 
     /// <summary>The notification's data, as the game reads it: text keys and text values.</summary>
     public void Send(long accountId, string messageId, IReadOnlyDictionary<string, string> data) =>
-        push.Send(accountId, WebRoutes.Push.CloudMessage, new { messageId, data });
+        push.Send(accountId, WebRoutes.Push.CloudMessage, new Dictionary<string, object>
+        {
+            [WebRoutes.Push.CloudMessageKeys.MessageId] = messageId, [WebRoutes.Push.CloudMessageKeys.Data] = data,
+        });
 
     /// <summary>A notification of a kind, in the player's language, with the kind's figures or names in its text.</summary>
     public void Tell(long accountId, string kind, string messageId, params object?[] arguments)
@@ -32,11 +35,11 @@ public sealed class PushNotifications(PushHub push, Accounts accounts)
         var culture = accounts.CultureOf(accountId);
         Send(accountId, messageId, new Dictionary<string, string>
         {
-            ["idUser"] = accountId.ToString(CultureInfo.InvariantCulture),
-            ["title"] = text.Title.In(culture),
-            ["body"] = string.Format(Cultures.Formatting(culture), text.Body.In(culture), arguments),
-            ["icon"] = text.Icon,
-            ["showOnOpen"] = "true",
+            [WebRoutes.Push.CloudMessageDataKeys.IdUser] = accountId.ToString(CultureInfo.InvariantCulture),
+            [WebRoutes.Push.CloudMessageDataKeys.Title] = text.Title.In(culture),
+            [WebRoutes.Push.CloudMessageDataKeys.Body] = string.Format(Cultures.Formatting(culture), text.Body.In(culture), arguments),
+            [WebRoutes.Push.CloudMessageDataKeys.Icon] = text.Icon,
+            [WebRoutes.Push.CloudMessageDataKeys.ShowOnOpen] = "true",
         });
     }
 }

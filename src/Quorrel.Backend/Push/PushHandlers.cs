@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using Microsoft.Extensions.Logging;
 
 namespace Quorrel.Backend.Push;
@@ -47,7 +48,7 @@ public sealed class PushHandlers(ILogger<PushHandlers> log)
 
         return handler.Replies ? reply : null;
 
-        PushFrame Refuse(ApiException refusal) => PushFrame.Create(name, new { refusal.Message, refusal.Status }, id, refusal.Status);
+        PushFrame Refuse(ApiException refusal) => PushFrame.Create(name, new JsonObject { [WebRoutes.Push.RefusalKeys.Message] = refusal.Message, [WebRoutes.Push.RefusalKeys.Status] = refusal.Status }, id, refusal.Status);
     }
 
     private void MapRaw(string name, Action<Caller, string> handle) => handlers.Add(name, new Handler((caller, body) =>

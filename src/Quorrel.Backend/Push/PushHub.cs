@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Net;
+using System.Text.Json.Nodes;
 using Microsoft.Extensions.Hosting;
 using Quorrel.Backend.Account;
 using Quorrel.GameServer.Protocol;
@@ -45,7 +46,7 @@ public sealed class PushHub(
 
     public override void MapRoutes(Routes routes)
     {
-        routes.Push.MapPost(WebRoutes.Push.Access, (Caller caller) => new { token = tokens.Issue(TokenKind.Push, caller.AccountId) });
+        routes.Push.MapPost(WebRoutes.Push.Access, (Caller caller) => new JsonObject { [WebRoutes.Push.AccessAnswerKeys.Token] = tokens.Issue(TokenKind.Push, caller.AccountId) });
         routes.Push.MapGet(WebRoutes.Push.Connect, Connect).AllowAnonymous();
     }
 

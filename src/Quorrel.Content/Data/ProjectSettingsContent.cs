@@ -20,7 +20,7 @@ internal sealed class ProjectSettingsContent : IContentModule
         using var reader = new StreamReader(typeof(ProjectSettingsContent).Assembly.GetManifestResourceStream("Data/Settings.json")!);
         var knownAtStart = new Hashtable
         {
-            ["Game"] = new Hashtable { ["country_end_point"] = $"{GameContent.HostUrl}/api/country" },
+            ["Game"] = new Hashtable { ["country_end_point"] = $"{GameContent.HostUrl}{WebRoutes.GameHost.Country}" },
             ["UI"] = new Hashtable { ["sorting_layers"] = new ArrayList(SortingLayers.Names.ToArray()) },
         };
         return new TextResource(MergeUtils.DeepMerge(reader.ReadToEnd().FromJSONString(), knownAtStart).ToJSONString());

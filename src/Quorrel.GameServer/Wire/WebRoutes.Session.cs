@@ -27,6 +27,51 @@ public static partial class WebRoutes
             public const string Port = "port";
         }
 
+        /// <summary>
+        /// The answer to <see cref="LoginSessionNew"/> and <see cref="LoginSessionStatus"/>: the game server's credentials
+        /// (<see cref="GameServerCredentialsKeys"/>), who the player is (<see cref="AuthDataKeys"/>) and when his account ends
+        /// (<see cref="AccountExpirationKeys"/>).
+        /// </summary>
+        public static class LoginSessionKeys
+        {
+            public const string GameServerCredentials = "gameServerCredentials";
+            public const string AuthData = "authData";
+            public const string AccountExpiration = "accountExpiration";
+        }
+
+        /// <summary>What the player logs in to the game server with.</summary>
+        public static class GameServerCredentialsKeys
+        {
+            public const string Username = "username";
+            public const string Password = "password";
+        }
+
+        /// <summary>The player's account id, as text, and the platform he signed in with ("KORVANE", "FACEBOOK").</summary>
+        public static class AuthDataKeys
+        {
+            public const string IdUser = "idUser";
+            public const string AuthType = "authType";
+        }
+
+        /// <summary>Whether the account is to be deleted ("NONE" where not), and when, in Unix milliseconds.</summary>
+        public static class AccountExpirationKeys
+        {
+            public const string Status = "status";
+            public const string ExpirationDate = "expirationDate";
+        }
+
+        /// <summary>The answer to <see cref="CampaignDecisionPoints"/>: each decision point of the campaigns.</summary>
+        public static class CampaignDecisionPointsAnswerKeys
+        {
+            public const string Value = "value";
+        }
+
+        /// <summary>The answer to <see cref="GameChestOpen"/>: for each opening, the benefits it paid, keyed by <see cref="BenefitKeys"/>.</summary>
+        public static class GameChestOpenAnswerKeys
+        {
+            public const string Benefits = "benefits";
+        }
+
         /// <summary>What <see cref="GameVivoxToken"/> is asked for: a "login", or a "join" of the channel named.</summary>
         public static class GameVivoxTokenKeys
         {
@@ -39,6 +84,61 @@ public static partial class WebRoutes
         {
             public const string AccessToken = "accessToken";
             public const string NickName = "nickName";
+        }
+    }
+
+    public static partial class GameHost
+    {
+        /// <summary>Whether the game is closed for maintenance; asked with the environment in the query.</summary>
+        public const string Maintenance = "/home/game/{game}/maintenance";
+
+        /// <summary>The country that the player is seen from.</summary>
+        public const string Country = "/api/country";
+
+        /// <summary>The answer to <see cref="Maintenance"/>.</summary>
+        public static class MaintenanceAnswerKeys
+        {
+            public const string Maintenance = "maintenance";
+        }
+
+        /// <summary>The answer to <see cref="Country"/>: two letters, and the country's dialing code where it has one.</summary>
+        public static class CountryAnswerKeys
+        {
+            public const string CountryCode = "country_code";
+            public const string DialingCode = "dialingCode";
+        }
+    }
+
+    public static partial class Push
+    {
+        /// <summary>The answer to <see cref="Access"/>: the token that opens the push socket.</summary>
+        public static class AccessAnswerKeys
+        {
+            public const string Token = "token";
+        }
+
+        /// <summary>The body of a refused request on the push socket: why, and its status.</summary>
+        public static class RefusalKeys
+        {
+            public const string Message = "message";
+            public const string Status = "status";
+        }
+
+        /// <summary>A <see cref="CloudMessage"/>: its id, and its data of text keys and values (<see cref="CloudMessageDataKeys"/>).</summary>
+        public static class CloudMessageKeys
+        {
+            public const string MessageId = "messageId";
+            public const string Data = "data";
+        }
+
+        /// <summary>What a notification's data says: whom it is for, its texts and picture, and whether it shows when the game is open.</summary>
+        public static class CloudMessageDataKeys
+        {
+            public const string IdUser = "idUser";
+            public const string Title = "title";
+            public const string Body = "body";
+            public const string Icon = "icon";
+            public const string ShowOnOpen = "showOnOpen";
         }
     }
 

@@ -154,7 +154,7 @@ public static partial class WebRoutes
         public const string UserById = "/user/{id:long}";
     }
 
-    public static class Push
+    public static partial class Push
     {
         /// <summary>The service's path on the backend, and its key in the client's table of endpoints.</summary>
         public const string Service = "zr-push";

@@ -19,25 +19,19 @@ public sealed partial class WireTests
         ["src/Quorrel.Backend/Admin/IntegrationFeature.cs"] = (6, "one side: the stand-in of the build's integration server, whose list of back offices the admin menu reads as that server writes it"),
         ["src/Quorrel.Backend/Assets/AddressablesFeature.cs"] = (1, "one side: the content catalogue's hash, which the backend reads from its own catalogue file"),
         ["src/Quorrel.Backend/Assets/CdnFeature.cs"] = (1, "one side: the language a content page is asked in, which the pages' own links carry"),
-        ["src/Quorrel.Backend/Campaigns/CampaignFeature.cs"] = (1, "still to move: the decision points' list, which the admin menu's campaign tester reads"),
         ["src/Quorrel.Backend/Economy/DeductionsFeature.cs"] = (4, "one side: the rules of a deduction, which the backend reads from the client's settings file of our own, and the client reads as typed settings"),
-        ["src/Quorrel.Backend/Inventory/ChestsFeature.cs"] = (1, "still to move: an opened chest's benefits, which the game's chests read"),
-        ["src/Quorrel.Backend/Inventory/InventoryFeature.cs"] = (20, "still to move: the store's collections and the inventory's orders of equipment types, which the game's typed collections read, and the answer of a worn item taken off"),
+        ["src/Quorrel.Backend/Inventory/InventoryFeature.cs"] = (20, "still to move: the store's collections and the inventory's orders of equipment types, which the game's typed collections read; and one side: the result of a worn item taken off, which the game does not read"),
         ["src/Quorrel.Backend/Lobby/OtherGamesFeature.cs"] = (4, "one side: the other games' file of our own, which the backend reads to draw each game's emblem"),
         ["src/Quorrel.Backend/Match/Rooms/MatchHall.cs"] = (1, "not a key: the digits a private match's code is drawn from"),
-        ["src/Quorrel.Backend/Minigames/DoubleRewardFeature.cs"] = (1, "still to move: the answer of a doubled reward, which the game's web call reads"),
+        ["src/Quorrel.Backend/Minigames/DoubleRewardFeature.cs"] = (1, "one side: the result of a doubled reward, which the game does not read: the answer's status is enough"),
         ["src/Quorrel.Backend/Missions/BattlePassCatalogue.cs"] = (5, "not a key: the benefit ids that a prize's description carries as values (\"lobby.coins\"), mapped to the currencies they pay"),
         ["src/Quorrel.Backend/Missions/MissionCatalogue.cs"] = (8, "not a key: the benefit ids that a mission's reward carries as values (\"lobby.coins\"), mapped to the currencies they pay"),
-        ["src/Quorrel.Backend/Net/Countries.cs"] = (2, "still to move: the game host's country and dialing code, which the connection data and the phone sign-in read"),
-        ["src/Quorrel.Backend/Net/Maintenance.cs"] = (1, "still to move: whether the game is in maintenance, which the connection data reads"),
-        ["src/Quorrel.Backend/Net/PushNotifications.cs"] = (7, "still to move: a pushed notification and its data, which the game's cloud messaging and push handle read"),
-        ["src/Quorrel.Backend/Push/PushHandlers.cs"] = (2, "still to move: a push request's refusal, which the game's push client reads"),
-        ["src/Quorrel.Backend/Push/PushHub.cs"] = (1, "still to move: the push socket's token, which the game's push client reads"),
         ["src/Quorrel.Backend/Rewards/Gifts.cs"] = (2, "not a key: the ids of the benefits of the generic currencies, which a gift's description carries as values"),
         ["src/Quorrel.Backend/Store/CarrierBillingFeature.cs"] = (4, "one side: the carrier billing's paywall parameters, as the outside payment service names them"),
         ["src/Quorrel.Backend/Store/WebCheckoutFeature.cs"] = (16, "one side: an order's fields for the payment service, as the outside service names them and its checkout reads them, which the game posts on as they came and the checkout's confirmation sends back; and a column of the orders' table"),
         ["src/Quorrel.Backend/Support/HelpCenterFeature.cs"] = (2, "one side: the game and the environment of a ticket's route, which the backend keeps among the ticket's details"),
         ["src/Quorrel.Client/Account/Login/BaseAuthentication.cs"] = (7, "one side: the web login's parameters (device, environment, game, version, language, brand, affiliate), which this backend does not read; it answers by the token alone"),
+        ["src/Quorrel.Client/Campaigns/Admin/AdminDecisionPointList.cs"] = (1, "one side: the list that the admin menu's campaign tester wraps the decision points in itself"),
         ["src/Quorrel.Client/Campaigns/Commands/CampaignCustomGuestConfigModel.cs"] = (4, "one side: a guest campaign's settings, which the backend's campaigns file holds as it stands and its code never reads"),
         ["src/Quorrel.Client/Campaigns/Service/CampaignInfoModel.cs"] = (2, "one side: a lobby button's campaign, which the backend's lobby buttons file holds as it stands and its code never reads"),
         ["src/Quorrel.Client/Chat/Legacy/ChatMessageItemFactory.cs"] = (27, "one side: the chat items' own records of a line, which the factory fills from what the wire's tables key, the items read back and the chat's cache keeps on disk as they stand"),
@@ -52,8 +46,10 @@ public sealed partial class WireTests
         ["src/Quorrel.Client/Inventory/Legacy/DailyBonusDayModel.cs"] = (1, "one side: the older daily bonus's days of login gifts, which this backend sends none of"),
         ["src/Quorrel.Client/Inventory/Legacy/DailyBonusModel.cs"] = (2, "one side: the older daily bonus's login gifts and their collection, which this backend sends none of"),
         ["src/Quorrel.Client/Lobby/Legacy/GameMode.cs"] = (10, "one side: the older game modes that the server settings may list, which this backend's settings leave out"),
-        ["src/Quorrel.Client/Net/GameServer/Session/SessionRecords.cs"] = (8, "one side and still to move: the game server's web socket ports, which this backend does not send; and the login's session (the game server's credentials, who the player is, when his account ends), which the backend writes under the names of its typed records"),
+        ["src/Quorrel.Client/Net/Connection/ConnectionDataProvider.Backend.cs"] = (1, "one side: the game server that a reconnection asks for, which this backend, with its one game server, does not read"),
+        ["src/Quorrel.Client/Net/GameServer/Session/SessionRecords.cs"] = (2, "one side: the game server's web socket ports, which this backend does not send"),
         ["src/Quorrel.Client/Net/Legacy/GameClient.Rooms.cs"] = (3, "one side: the campaign's JSON of a table, which holds its terms under \"turnGame\", and the fallback's own"),
+        ["src/Quorrel.Client/Net/Messaging/OnlineSystemPushMessageHandle.cs"] = (1, "one side: a notification's campaign, which this backend's notifications carry none of"),
         ["src/Quorrel.Client/Net/Rest/ErrorResponse.cs"] = (1, "one side: an older web service's error number, which this backend does not write"),
         ["src/Quorrel.Client/Rewards/Achievements/Achievement.cs"] = (11, "one side: the achievements, which this backend sends none of"),
         ["src/Quorrel.Client/Rewards/Achievements/AchievementWrapper.cs"] = (9, "one side: the achievements, which this backend sends none of"),
@@ -214,10 +210,10 @@ public sealed partial class WireTests
     private static partial Regex WirePayloadKey();
 
     /// <summary>
-    /// What a backend file builds an answer by hand with: a JSON object or array, however it is made, an anonymous object, a JSON
-    /// result.
+    /// What a backend file builds an answer by hand with: a JSON object or array, however it is made, a dictionary of values, an
+    /// anonymous object, a JSON result.
     /// </summary>
-    [GeneratedRegex(@"\b(JsonObject|JsonArray)\b|\bnew\s*\{|\bResults\.Json\(")]
+    [GeneratedRegex(@"\b(JsonObject|JsonArray)\b|\bDictionary<string,\s*object\??>|\bnew\s*\{|\bResults\.Json\(")]
     private static partial Regex BuildsAnAnswer();
 
     /// <summary>A key where an answer is written: `["id"] = id`, in an object's initializer or after.</summary>

@@ -11,14 +11,14 @@ public static class PhoneUtils
     /// <summary>Asks the game host for the dialing code of the player's country.</summary>
     public static void GetUsersCountryCode(CountryCodeCallback callback)
     {
-        var url = BaseAuthentication.ExtraParams.AddToUrl($"{ProjectSettings.GetGameHost()}/api/country");
+        var url = BaseAuthentication.ExtraParams.AddToUrl($"{ProjectSettings.GetGameHost()}{WebRoutes.GameHost.Country}");
         HTTPClient.GetStatic(url, OnResponse, TimeoutSeconds);
 
         void OnResponse(IWebResponse response)
         {
             if (response.HasError)
                 callback(response.Error, null);
-            else if (response.GetResultHash()?["dialingCode"] is { } code)
+            else if (response.GetResultHash()?[WebRoutes.GameHost.CountryAnswerKeys.DialingCode] is { } code)
                 callback(null, Convert.ToString(code, CultureInfo.InvariantCulture));
             else
                 callback("No dialing code in response", null);

@@ -73,7 +73,7 @@ public sealed class FirebaseMessaging : OnlineSystemMessaging
 /// <summary>A notification as the push socket carries it.</summary>
 internal sealed class PushedNotification
 {
-    [Newtonsoft.Json.JsonProperty("messageId")] public string MessageId { get; init; } = "";
+    [Newtonsoft.Json.JsonProperty(WebRoutes.Push.CloudMessageKeys.MessageId)] public string MessageId { get; init; } = "";
 
-    [Newtonsoft.Json.JsonProperty("data")] public Dictionary<string, string>? Data { get; init; }
+    [Newtonsoft.Json.JsonProperty(WebRoutes.Push.CloudMessageKeys.Data)] public Dictionary<string, string>? Data { get; init; }
 }

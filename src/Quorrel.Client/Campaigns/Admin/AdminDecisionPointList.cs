@@ -8,5 +8,5 @@ public sealed class AdminDecisionPointList : Hashable
 
 public sealed class AdminDecisionPoint : Hashable
 {
-    [HashableField("value", "")] public string Value { get; set; } = "";
+    [HashableField(WebRoutes.Web.CampaignDecisionPointsAnswerKeys.Value, "")] public string Value { get; set; } = "";
 }

@@ -68,7 +68,7 @@ public sealed class ChestsManager : SingletonDefault<ChestsManager>
         }
 
         ChestsApiRequest.PostOpenChest(ids, answer => onSuccess.SafeInvoke((answer ?? []).Cast<object?>()
-            .SelectMany(entry => BenefitWrapper.CreateFromArray((entry as Hashtable)?["benefits"] as ICollection))
+            .SelectMany(entry => BenefitWrapper.CreateFromArray((entry as Hashtable)?[WebRoutes.Web.GameChestOpenAnswerKeys.Benefits] as ICollection))
             .ToList()), message =>
         {
             onError.SafeInvoke(message);

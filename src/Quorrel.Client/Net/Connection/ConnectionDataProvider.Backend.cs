@@ -83,7 +83,7 @@ public sealed partial class ConnectionDataProvider
 
     public void UpdateAuthExpiration(Hashtable? answer)
     {
-        AuthExpiration = answer.GetHash("accountExpiration") is { } expiration
+        AuthExpiration = answer.GetHash(WebRoutes.Web.LoginSessionKeys.AccountExpiration) is { } expiration
             ? Hashable.CreateOrNull<AuthExpiration>(expiration)
             : new AuthExpiration("NONE", 0);
         Log.Debug("Status: {0}, AuthExpireDate: {1}", AuthExpiration.Status, AuthExpiration.ExpirationDate);
@@ -97,7 +97,7 @@ public sealed partial class ConnectionDataProvider
         }
 
         Log.Debug("Checking for maintenance");
-        var url = $"{controller.GameHost}/home/game/{ProjectSettings.GetGameName()}/maintenance?environment={ProjectSettings.GetEnvironmentLabel()}";
+        var url = $"{controller.GameHost}{WebRoutes.Fill(WebRoutes.GameHost.Maintenance, ProjectSettings.GetGameName())}?environment={ProjectSettings.GetEnvironmentLabel()}";
         HTTPClient.GetStatic(url, OnAnswer, MaintenanceTimeoutSeconds);
 
         void OnAnswer(IWebResponse response)
@@ -110,7 +110,7 @@ public sealed partial class ConnectionDataProvider
             }
 
             Log.Debug("Maintenance check result: {0}", response.GetResultString());
-            callback(response.GetResultHash().GetBool("maintenance"));
+            callback(response.GetResultHash().GetBool(WebRoutes.GameHost.MaintenanceAnswerKeys.Maintenance));
         }
     }
 
@@ -159,8 +159,8 @@ public sealed partial class ConnectionDataProvider
             }
 
             var answer = response.GetResultHash();
-            gameServerCredentials = Hashable.CreateOrNull<GameServerCredentials>(answer.GetHash("gameServerCredentials"));
-            AuthData = Hashable.CreateOrNull<AuthData>(answer.GetHash("authData"));
+            gameServerCredentials = Hashable.CreateOrNull<GameServerCredentials>(answer.GetHash(WebRoutes.Web.LoginSessionKeys.GameServerCredentials));
+            AuthData = Hashable.CreateOrNull<AuthData>(answer.GetHash(WebRoutes.Web.LoginSessionKeys.AuthData));
             UpdateAuthExpiration(answer);
             Log.Debug("Update Login Platform after recieve: {0}", AuthData.AuthType);
             loginPlatform = PlatformOf(AuthData.AuthType);

@@ -114,7 +114,7 @@ public sealed partial class ConnectionDataProvider : IConnectionDataProvider
 
         void OnAnswer(IWebResponse response)
         {
-            if (!response.HasError && response.GetResultHash()?["country_code"] is string { Length: > 0 } code)
+            if (!response.HasError && response.GetResultHash()?[WebRoutes.GameHost.CountryAnswerKeys.CountryCode] is string { Length: > 0 } code)
             {
                 CountryCode = code;
                 Prefs.Set(CountryKey, code, save: true);

@@ -22,14 +22,14 @@ public sealed class OnlineSystemPushMessageHandle : IOnlineMessageHandle
     public OnlineSystemPushMessageHandle(IOnlineMessageItem owner)
     {
         data = owner.Data ?? [];
-        owner.Title = Read("title");
-        owner.Body = Read("body");
-        owner.Icon = Read("icon");
+        owner.Title = Read(WebRoutes.Push.CloudMessageDataKeys.Title);
+        owner.Body = Read(WebRoutes.Push.CloudMessageDataKeys.Body);
+        owner.Icon = Read(WebRoutes.Push.CloudMessageDataKeys.Icon);
         owner.Caption = Read("caption");
 
         Promo = Read("kvPromo");
-        IdUser = long.TryParse(Read("idUser"), CultureInfo.InvariantCulture, out var id) ? id : 0;
-        ShowOnOpen = bool.TryParse(Read("showOnOpen"), out var show) && show;
+        IdUser = long.TryParse(Read(WebRoutes.Push.CloudMessageDataKeys.IdUser), CultureInfo.InvariantCulture, out var id) ? id : 0;
+        ShowOnOpen = bool.TryParse(Read(WebRoutes.Push.CloudMessageDataKeys.ShowOnOpen), out var show) && show;
         HasCampaign = data.ContainsKey("campaignData");
         if (DateTimeOffset.TryParse(Read("expiresUTC"), CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal, out var expires))
         {

@@ -17,18 +17,18 @@ public sealed class GameServerConfiguration : Hashable, IGameServerConfiguration
 
 public sealed class GameServerCredentials : Hashable, IGameServerCredentials
 {
-    [HashableField("username")] public string Username { get; set; } = "";
-    [HashableField("password")] public string Password { get; set; } = "";
+    [HashableField(WebRoutes.Web.GameServerCredentialsKeys.Username)] public string Username { get; set; } = "";
+    [HashableField(WebRoutes.Web.GameServerCredentialsKeys.Password)] public string Password { get; set; } = "";
 }
 
 [CaseBehaviour(CaseBehaviourType.None)]
 public sealed class AuthData : Hashable, IAuthData
 {
-    [HashableField("idUser")] private string idUser = "";
+    [HashableField(WebRoutes.Web.AuthDataKeys.IdUser)] private string idUser = "";
 
     public long IdUser => long.TryParse(idUser, CultureInfo.InvariantCulture, out var id) ? id : 0;
 
-    [HashableField("authType")] public string AuthType { get; set; } = "";
+    [HashableField(WebRoutes.Web.AuthDataKeys.AuthType)] public string AuthType { get; set; } = "";
 }
 
 [CaseBehaviour(CaseBehaviourType.None)]
@@ -38,6 +38,6 @@ public sealed class AuthExpiration(string status, long expirationDate) : Hashabl
     {
     }
 
-    [HashableField("status")] public string Status { get; set; } = status;
-    [HashableField("expirationDate")] public long ExpirationDate { get; set; } = expirationDate;
+    [HashableField(WebRoutes.Web.AccountExpirationKeys.Status)] public string Status { get; set; } = status;
+    [HashableField(WebRoutes.Web.AccountExpirationKeys.ExpirationDate)] public long ExpirationDate { get; set; } = expirationDate;
 }

@@ -2,7 +2,7 @@ using Newtonsoft.Json;
 
 namespace Quorrel.Net;
 
-public sealed record TokenResponse(string? Token);
+public sealed record TokenResponse([property: JsonProperty(WebRoutes.Push.AccessAnswerKeys.Token)] string? Token);
 
 /// <summary>Trades the login token for one that opens the push socket.</summary>
 internal sealed class RequestToken(IRestClient restClient)

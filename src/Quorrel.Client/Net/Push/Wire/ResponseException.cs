@@ -5,10 +5,10 @@ namespace Quorrel.Net;
 /// <summary>The body of a failed reply.</summary>
 public sealed class ErrorMessage(int status)
 {
-    [JsonProperty("message")]
+    [JsonProperty(WebRoutes.Push.RefusalKeys.Message)]
     public string? Message { get; init; }
 
-    [JsonProperty("status")]
+    [JsonProperty(WebRoutes.Push.RefusalKeys.Status)]
     public int Status { get; init; } = status;
 }
 
