@@ -26,10 +26,26 @@ public class ChatMenuPanel : ScrollPanel
     }
 
     /// <summary>
-    /// Makes the menu an input root of its own while it is shown, on top of the chat's, so that its items take the taps on them; the
-    /// panels that hand their input on to the chat's own root leave it off.
+    /// Whether the menu is an input root of its own while it is shown, on top of the chat's, so that its items take the taps on them;
+    /// the panels that hand their input on to the chat's own root leave it off.
     /// </summary>
-    protected void TakeInputWhileShown(bool shown)
+    protected virtual bool TakesInputWhileShown => false;
+
+    protected override void OnActiveChanged(bool enabled)
+    {
+        base.OnActiveChanged(enabled);
+        if (TakesInputWhileShown)
+            TakeInputWhileShown(enabled);
+    }
+
+    protected override void OnDie()
+    {
+        if (TakesInputWhileShown)
+            TakeInputWhileShown(false);
+        base.OnDie();
+    }
+
+    private void TakeInputWhileShown(bool shown)
     {
         if (chatPanel is null)
             return;

@@ -86,17 +86,7 @@ public class ChatSettingsPanel : ChatMenuPanel
     /// <summary>An entry is named after its option, so that the tutorial and the tests find it.</summary>
     public static string EntryName(string key) => $"Setting_{key}";
 
-    protected override void OnActiveChanged(bool enabled)
-    {
-        base.OnActiveChanged(enabled);
-        TakeInputWhileShown(enabled);
-    }
-
-    protected override void OnDie()
-    {
-        TakeInputWhileShown(false);
-        base.OnDie();
-    }
+    protected override bool TakesInputWhileShown => true;
 
     public override bool HandleInput(InputData data, InputNode node)
     {

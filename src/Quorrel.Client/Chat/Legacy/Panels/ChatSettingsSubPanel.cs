@@ -104,17 +104,7 @@ public class ChatSettingsSubPanel : ChatMenuPanel
         Transform.LocalPosition = fullPosition - new Vector3(0, shrink / 2, 0);
     }
 
-    protected override void OnActiveChanged(bool enabled)
-    {
-        base.OnActiveChanged(enabled);
-        TakeInputWhileShown(enabled);
-    }
-
-    protected override void OnDie()
-    {
-        TakeInputWhileShown(false);
-        base.OnDie();
-    }
+    protected override bool TakesInputWhileShown => true;
 
     public override bool HandleInput(InputData data, InputNode node)
     {
