@@ -112,10 +112,7 @@ public sealed class ChestsTests
         {
             ConfigureBackend = options => options with { OlderLobby = Quorrel.Backend.Lobby.PlayerShare.Everyone },
         });
-        Scenes.Legacy.LegacyEntrySceneTests.SignInAsGuestOnTheOlderLogin(game);
-        var me = GameClient.Current!.Player.UserVariables.KorvaneId;
-        var wallet = game.Backend.Get<Wallet>();
-        var chests = game.Backend.Get<PlayerChests>();
+        var (me, wallet, chests) = SignInOnTheOlderLobby(game);
 
         // Enough to reach the level that brings the wooden chest.
         wallet.Grant(me, "TEST", Money.Exp(Quorrel.Backend.Account.Level.StartOf(5) - wallet.Balance(me, Currency.Exp)));
@@ -126,13 +123,7 @@ public sealed class ChestsTests
         var promo = Popup.FindPopups<PopupPromo>()[0];
         Assert.Equal(1, promo.RowsLeft);
 
-        game.Tap("PopupPromo/Sheet/Box");
-        game.RunUntil(() => game.IsShown("PopupPromo/ButtonCollect") && promo.RowsLeft == 0);
-        Assert.Equal($"{1500L.ToStringLocale()} {Locales.Get("Quorrel.coins")}", game.TextOf("WidgetPromo/LabelDescription"));
-        game.Run(0.5);
-        game.Tap("PopupPromo/ButtonCollect");
-
-        game.RunUntil(() => promo.IsDestroyed);
+        UnwrapTheLastChest(game, promo, coins: 1500);
         Assert.Empty(chests.Of(me));
         var coins = wallet.Balance(me, Currency.Coins);
         game.RunUntil(() => game.TextOf("LabelNumCoins") == coins.ToStringLocale());
@@ -146,10 +137,7 @@ public sealed class ChestsTests
         {
             ConfigureBackend = options => options with { OlderLobby = Quorrel.Backend.Lobby.PlayerShare.Everyone },
         });
-        Scenes.Legacy.LegacyEntrySceneTests.SignInAsGuestOnTheOlderLogin(game);
-        var me = GameClient.Current!.Player.UserVariables.KorvaneId;
-        var wallet = game.Backend.Get<Wallet>();
-        var chests = game.Backend.Get<PlayerChests>();
+        var (me, wallet, chests) = SignInOnTheOlderLobby(game);
 
         // The earlier matches of a new player, to within a point of the fifth level; their levels are seen and their gifts taken.
         wallet.Grant(me, "TEST", Money.Exp(Quorrel.Backend.Account.Level.StartOf(5) - 1 - wallet.Balance(me, Currency.Exp)));
@@ -174,12 +162,7 @@ public sealed class ChestsTests
         // The no-ads offer of the first return from a match waits for it.
         game.Run(3);
         Assert.False(game.IsShown("PopupNoAds/ButtonClose"));
-        game.Tap("PopupPromo/Sheet/Box");
-        game.RunUntil(() => game.IsShown("PopupPromo/ButtonCollect") && promo.RowsLeft == 0);
-        Assert.Equal($"{1500L.ToStringLocale()} {Locales.Get("Quorrel.coins")}", game.TextOf("WidgetPromo/LabelDescription"));
-        game.Run(0.5);
-        game.Tap("PopupPromo/ButtonCollect");
-        game.RunUntil(() => promo.IsDestroyed);
+        UnwrapTheLastChest(game, promo, coins: 1500);
         Assert.Empty(chests.Of(me));
         Assert.Equal(1500, wallet.EarnedFor(me, Currency.Coins, "CHEST_OPEN"));
 
@@ -212,5 +195,23 @@ public sealed class ChestsTests
         game.Run(5);
         Assert.Empty(Popup.FindPopups<PopupPromo>());
         Assert.Equal(1500, wallet.EarnedFor(me, Currency.Coins, "CHEST_OPEN"));
+    }
+
+    /// <summary>Signs a new guest in on the older login, and gives his id and what the backend keeps of him.</summary>
+    private static (long Me, Wallet Wallet, PlayerChests Chests) SignInOnTheOlderLobby(Harness.Game game)
+    {
+        Scenes.Legacy.LegacyEntrySceneTests.SignInAsGuestOnTheOlderLogin(game);
+        return (GameClient.Current!.Player.UserVariables.KorvaneId, game.Backend.Get<Wallet>(), game.Backend.Get<PlayerChests>());
+    }
+
+    /// <summary>Opens the promo popup's last chest, which holds <paramref name="coins"/> coins, and collects them.</summary>
+    internal static void UnwrapTheLastChest(Harness.Game game, PopupPromo promo, long coins)
+    {
+        game.Tap("PopupPromo/Sheet/Box");
+        game.RunUntil(() => game.IsShown("PopupPromo/ButtonCollect") && promo.RowsLeft == 0);
+        Assert.Equal($"{coins.ToStringLocale()} {Locales.Get("Quorrel.coins")}", game.TextOf("WidgetPromo/LabelDescription"));
+        game.Run(0.5);
+        game.Tap("PopupPromo/ButtonCollect");
+        game.RunUntil(() => promo.IsDestroyed);
     }
 }

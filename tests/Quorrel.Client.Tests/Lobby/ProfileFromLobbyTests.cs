@@ -31,13 +31,7 @@ public sealed class ProfileFromLobbyTests
         using var game = Game.Launch();
         var id = game.SignInAsGuest();
 
-        game.Tap("PlayerProfile");
-        game.RunUntil(() => game.TextOf("NicknameText") == $"Guest{id}");
-        game.Tap("EditNickname");
-        game.WaitFor(nameof(NicknamePopup));
-        game.Tap("NicknameInput");
-        game.Type("Zed.Fox");
-        game.Tap("Confirm");
+        AskForANicknameFromTheProfile(game, id, "Zed.Fox");
         game.RunUntil(() => game.TextOf("SuccessText") == "You are now Zed.Fox!");
         game.Tap("NicknamePopup/Close");
         game.WaitUntilGone(nameof(NicknamePopup));
@@ -52,14 +46,8 @@ public sealed class ProfileFromLobbyTests
         using var game = Game.Launch();
         var id = game.SignInAsGuest();
 
-        game.Tap("PlayerProfile");
-        game.RunUntil(() => game.TextOf("NicknameText") == $"Guest{id}");
         // A guest's name goes through the guest popup, whose confirm button then logs in again.
-        game.Tap("EditNickname");
-        game.WaitFor(nameof(NicknamePopup));
-        game.Tap("NicknameInput");
-        game.Type("Zed Pawn!");
-        game.Tap("Confirm");
+        AskForANicknameFromTheProfile(game, id, "Zed Pawn!");
         game.RunUntil(() => game.Backend.Get<Accounts>().Get(id).Nickname == "ZedPawn");
         game.RunUntil(() => game.TextOf("SuccessText") == "You are now ZedPawn!");
         game.Tap("Confirm");
@@ -95,5 +83,17 @@ public sealed class ProfileFromLobbyTests
         Assert.Equal(!wasOn, again.Ask(_ => AudioManager.Instance.IsSfxConfiguredAsEnabled()));
         again.Do(next => next.Tap("LobbySettings"));
         Assert.Equal(wasOn ? "Sound off" : "Sound on", again.Ask(next => next.TextOf("SoundButton")));
+    }
+
+    /// <summary>Opens the guest's profile from the lobby header, and types and confirms a new nickname in its popup.</summary>
+    private static void AskForANicknameFromTheProfile(Game game, long id, string nickname)
+    {
+        game.Tap("PlayerProfile");
+        game.RunUntil(() => game.TextOf("NicknameText") == $"Guest{id}");
+        game.Tap("EditNickname");
+        game.WaitFor(nameof(NicknamePopup));
+        game.Tap("NicknameInput");
+        game.Type(nickname);
+        game.Tap("Confirm");
     }
 }

@@ -43,13 +43,7 @@ public sealed class CollectionProgressToastTests
         game.Tap("CollectionNotificationProgressWidget");
         game.RunUntil(() => Popup.FindPopups<PopupPromo>() is [{ IsOpening: false }]);
         var promo = Popup.FindPopups<PopupPromo>()[0];
-        game.Tap("PopupPromo/Sheet/Box");
-        game.RunUntil(() => game.IsShown("PopupPromo/ButtonCollect") && promo.RowsLeft == 0);
-        Assert.Equal($"{3000L.ToStringLocale()} {Locales.Get("Quorrel.coins")}", game.TextOf("WidgetPromo/LabelDescription"));
-        game.Run(0.5);
-        game.Tap("PopupPromo/ButtonCollect");
-
-        game.RunUntil(() => promo.IsDestroyed);
+        Inventory.ChestsTests.UnwrapTheLastChest(game, promo, coins: 3000);
         Assert.Equal(coins + 3000, wallet.Balance(me, Quorrel.Backend.Economy.Currency.Coins));
         Assert.False(UserCollectionsSettings.GetUserCollection("avatars")!.HasRewardPending);
         game.RunUntil(() => game.TextOf("LabelNumCoins") == (coins + 3000).ToStringLocale());
