@@ -23,44 +23,76 @@ internal static class OnScreen
     public static IEnumerable<SceneObject> FindBetweenFrames(string path)
     {
         var names = path.Split('/');
-        return LookBetweenFrames().ByName.TryGetValue(names[^1], out var named)
-            ? named.Where(item => LiesUnder(item.Transform, names[..^1]) && IsShown(item))
-            : [];
+        return NamedBetweenFrames(names[^1]).Where(item => LiesUnder(item.Transform, names[..^1]) && IsShown(item));
     }
 
     /// <inheritdoc cref="FindBetweenFrames"/>
     public static bool IsTappableBetweenFrames(string path) => FindBetweenFrames(path).Any(item => Aim(item).Obstacle is null);
 
     /// <summary>Every object of the loaded scenes, from the same look as <see cref="FindBetweenFrames"/>.</summary>
-    public static IReadOnlyList<SceneObject> AllBetweenFrames() => LookBetweenFrames().All;
+    public static IReadOnlyList<SceneObject> AllBetweenFrames() => LookBetweenFrames();
 
-    private static (int Frame, List<SceneObject> All, Dictionary<string, List<SceneObject>> ByName)? lastLook;
+    // The look of the frame, and in it the objects of every name that has been asked for. A player asks for the same handful of
+    // names at every frame among thousands of objects, so only the objects of those names are filed, each under its name without
+    // the clone's suffix, and an object whose name is of no length asked for is passed over without reading the name through.
+    private static int lastLookFrame = -1;
+    private static List<SceneObject> lastLook = [];
+    private static Dictionary<string, List<SceneObject>>? filedInLastLook;
+    private static readonly HashSet<string> AskedNames = [];
+    private static readonly HashSet<int> AskedLengths = [];
 
-    private static (int Frame, List<SceneObject> All, Dictionary<string, List<SceneObject>> ByName) LookBetweenFrames()
+    private static List<SceneObject> LookBetweenFrames()
     {
-        if (lastLook is { } look && look.Frame == Clock.FrameCount)
+        if (lastLookFrame != Clock.FrameCount)
         {
-            return look;
+            lastLook = SceneObject.All();
+            filedInLastLook = null;
+            lastLookFrame = Clock.FrameCount;
         }
 
-        var all = SceneObject.All();
-        Dictionary<string, List<SceneObject>> byName = [];
+        return lastLook;
+    }
+
+    private static List<SceneObject> NamedBetweenFrames(string name)
+    {
+        var all = LookBetweenFrames();
+        if (AskedNames.Add(name))
+        {
+            AskedLengths.Add(name.Length);
+            AskedLengths.Add(name.Length + CloneSuffix.Length);
+            filedInLastLook?.Add(name, all.FindAll(item => IsNamed(item.Transform, name)));
+        }
+
+        return (filedInLastLook ??= File(all))[name];
+    }
+
+    private static Dictionary<string, List<SceneObject>> File(List<SceneObject> all)
+    {
+        var filed = AskedNames.ToDictionary(name => name, _ => new List<SceneObject>());
+        var byName = filed.GetAlternateLookup<ReadOnlySpan<char>>();
         foreach (var item in all)
         {
             var name = item.Transform.Name;
-            name = name.EndsWith(CloneSuffix, StringComparison.Ordinal) ? name[..^CloneSuffix.Length] : name;
-            if (!byName.TryGetValue(name, out var named))
+            if (!AskedLengths.Contains(name.Length))
             {
-                byName[name] = named = [];
+                continue;
             }
 
-            named.Add(item);
+            // A clone answers to its own name and to the one without the suffix, as to the harness's other looks.
+            var plain = name.AsSpan();
+            if (byName.TryGetValue(plain, out var named))
+            {
+                named.Add(item);
+            }
+
+            if (plain.EndsWith(CloneSuffix, StringComparison.Ordinal) && byName.TryGetValue(plain[..^CloneSuffix.Length], out named))
+            {
+                named.Add(item);
+            }
         }
 
-        lastLook = (Clock.FrameCount, all, byName);
-        return lastLook.Value;
+        return filed;
     }
-
 
     public static bool IsShown(SceneObject item) =>
         item.ActiveInHierarchy && CanvasGroup.AlphaAt(item.Transform) > 0 && item.Transform.WorldScale is { X: not 0, Y: not 0 };
