@@ -54,35 +54,38 @@ internal sealed class InventoryFeature(Database database, PlayerInventory invent
 
     private static CatalogueItem Require(int id) => ItemCatalogue.Find(id) ?? throw ApiException.NotFound("There is no such item.");
 
-    private static object Collections() => new
+    internal static Dictionary<string, object> Collections() => new()
     {
-        collections = ItemCatalogue.Shown.Select(collection => new
+        [CollectionsAnswerKeys.Collections] = ItemCatalogue.Shown.Select(collection => new Dictionary<string, object>
         {
-            id = collection.Id,
-            uid = collection.Uid,
-            color = "",
-            active = true,
-            availableForUser = true,
-            translated = new { shortDescription = collection.Title, description = "", emptyTranslationFields = false },
+            [StoreCollectionKeys.Id] = collection.Id,
+            [StoreCollectionKeys.Uid] = collection.Uid,
+            [StoreCollectionKeys.Color] = "",
+            [StoreCollectionKeys.Active] = true,
+            [StoreCollectionKeys.AvailableForUser] = true,
+            [StoreCollectionKeys.Translated] = new Dictionary<string, object>
+            {
+                [ItemTranslatedKeys.ShortDescription] = collection.Title, [ItemTranslatedKeys.Description] = "", [ItemTranslatedKeys.EmptyTranslationFields] = false,
+            },
         }),
-        itemsByCollection = ItemCatalogue.Shown.ToDictionary(
+        [CollectionsAnswerKeys.ItemsByCollection] = ItemCatalogue.Shown.ToDictionary(
             collection => collection.Id.ToString(CultureInfo.InvariantCulture),
             collection => ItemCatalogue.Items.Where(item => item.Collection == collection.Id).Select(InventoryWire.Item).ToList()),
     };
 
-    private object Inventory(Caller caller)
+    internal Dictionary<string, object> Inventory(Caller caller)
     {
         var owned = inventory.Of(caller.AccountId);
-        return new
+        return new()
         {
-            equipmentTypeInventoryOrders = ItemCatalogue.Shown.Select(collection => new
+            [InventoryItemsInventoryAnswerKeys.EquipmentTypeInventoryOrders] = ItemCatalogue.Shown.Select(collection => new Dictionary<string, object>
             {
-                id = collection.Id,
-                equipmentType = new { id = collection.EquipmentType },
-                order = collection.Id,
-                translated = new { shortDescription = collection.Title },
+                [EquipmentTypeInventoryOrderKeys.Id] = collection.Id,
+                [EquipmentTypeInventoryOrderKeys.EquipmentType] = new Dictionary<string, object> { [EquipmentTypeKeys.Id] = collection.EquipmentType },
+                [EquipmentTypeInventoryOrderKeys.Order] = collection.Id,
+                [EquipmentTypeInventoryOrderKeys.Translated] = new Dictionary<string, object> { [ItemTranslatedKeys.ShortDescription] = collection.Title },
             }),
-            inventoryByEquipmentTypeOrder = ItemCatalogue.Shown.ToDictionary(
+            [InventoryItemsInventoryAnswerKeys.InventoryByEquipmentTypeOrder] = ItemCatalogue.Shown.ToDictionary(
                 collection => collection.Id.ToString(CultureInfo.InvariantCulture),
                 collection => owned.Where(copy => ItemCatalogue.Find(copy.ItemId)?.Collection == collection.Id).Select(InventoryWire.Owned).ToList()),
         };

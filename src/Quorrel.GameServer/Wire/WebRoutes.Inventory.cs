@@ -131,6 +131,47 @@ public static partial class WebRoutes
         }
 
         /// <summary>
+        /// The answer to <see cref="Collections"/>: the store's collections (<see cref="StoreCollectionKeys"/>), and under the decimal text
+        /// of each collection's id its items (<see cref="ItemKeys"/>).
+        /// </summary>
+        public static class CollectionsAnswerKeys
+        {
+            public const string Collections = "collections";
+            public const string ItemsByCollection = "itemsByCollection";
+        }
+
+        /// <summary>A collection of the store, such as "Pawn Types", with its words (<see cref="ItemTranslatedKeys"/>).</summary>
+        public static class StoreCollectionKeys
+        {
+            public const string Id = "id";
+            public const string Uid = "uid";
+            public const string Color = "color";
+            public const string Active = "active";
+            public const string AvailableForUser = "availableForUser";
+            public const string Translated = "translated";
+        }
+
+        /// <summary>
+        /// The answer to <see cref="InventoryItemsInventory"/>: the groups of the player's inventory
+        /// (<see cref="EquipmentTypeInventoryOrderKeys"/>), and under the decimal text of each group's id its copies
+        /// (<see cref="InventoryItemKeys"/>).
+        /// </summary>
+        public static class InventoryItemsInventoryAnswerKeys
+        {
+            public const string EquipmentTypeInventoryOrders = "equipmentTypeInventoryOrders";
+            public const string InventoryByEquipmentTypeOrder = "inventoryByEquipmentTypeOrder";
+        }
+
+        /// <summary>A group of the inventory: its slot (<see cref="EquipmentTypeKeys"/>), its place and its words (<see cref="ItemTranslatedKeys"/>).</summary>
+        public static class EquipmentTypeInventoryOrderKeys
+        {
+            public const string Id = "id";
+            public const string EquipmentType = "equipmentType";
+            public const string Order = "order";
+            public const string Translated = "translated";
+        }
+
+        /// <summary>
         /// The answer to <see cref="GameEquipmentTypeSummary"/>: the player's entries (<see cref="InventoryItemKeys"/>) and the
         /// catalogue's items of the kinds asked for (<see cref="ItemKeys"/>, as the older records read them).
         /// </summary>

@@ -1,7 +1,12 @@
+using System.Globalization;
 using Newtonsoft.Json;
+using Quorrel.Backend;
+using Quorrel.Backend.Account;
 using Quorrel.Backend.Hosting;
 using Quorrel.Backend.Inventory;
 using Quorrel.Store;
+using InventoryCollections = Korvane.SDK.Services.Feature.Items.Inventory.InventoryCollections;
+using StoreCollections = Korvane.SDK.Services.Feature.Items.Store.StoreCollections;
 using LegacyInventoryItem = KorvaneLib.InventoryItem;
 using LegacyItem = KorvaneLib.Item;
 using TypedItem = Korvane.SDK.Services.RestCommon.Model.Items.Item;
@@ -10,7 +15,8 @@ namespace Quorrel.Client.Tests.Inventory;
 
 /// <summary>
 /// An item and a copy as the backend writes them into its answers are read back whole by each of the game's records of them: the
-/// typed item, as a REST body and as a key/value tree, the older item and its copy, and the older store's item and copies.
+/// typed item, as a REST body and as a key/value tree, the older item and its copy, and the older store's item and copies; and the
+/// store's collections and the player's inventory by group by the typed records of them.
 /// </summary>
 public sealed class ItemRecordsTests
 {
@@ -61,6 +67,27 @@ public sealed class ItemRecordsTests
         Assert.Equal([ItemCatalogue.EquipmentTypeOf(Priced), Priced.Rarity], store.Item.Types.Select(type => type.Id));
         Assert.Equal(InventoryWire.GraphicOf(Priced), store.Item.StoreGraphicApiRest!.Path);
         Assert.Equal((77L, Priced.Id), (new EquipmentInventoryItem(tree).Id, new EquipmentInventoryItem(tree).Item.Id));
+    }
+
+    [Fact]
+    public async Task The_stores_collections_and_the_players_inventory_by_group_are_read_by_the_typed_records()
+    {
+        await using var backend = await BackendHost.StartAsync(new BackendOptions());
+        var id = backend.Get<Accounts>().SignIn(AuthType.Korvane, "records", "ES").Id;
+        var copy = backend.Get<PlayerInventory>().Grant(id, Priced);
+        var group = Priced.Collection.ToString(CultureInfo.InvariantCulture);
+
+        var store = JsonConvert.DeserializeObject<StoreCollections>(Written(InventoryFeature.Collections()))!;
+        Assert.Equal(
+            ItemCatalogue.Shown.Select(collection => (collection.Id, (string?)collection.Uid, (string?)collection.Title.ToString(), true)),
+            store.Collections!.Select(collection => (collection.Id, (string?)collection.Uid, collection.Translated!.ShortDescription, collection.Active && collection.AvailableForUser)));
+        Assert.Contains(store.ItemsByCollection![group], item => item.Id == Priced.Id);
+
+        var owned = JsonConvert.DeserializeObject<InventoryCollections>(Written(backend.Get<InventoryFeature>().Inventory(new Caller(id))))!;
+        Assert.Equal(
+            ItemCatalogue.Shown.Select(collection => (collection.Id, (string?)collection.EquipmentType, collection.Id, (string?)collection.Title.ToString())),
+            owned.EquipmentTypeInventoryOrders!.Select(entry => (entry.Id, entry.EquipmentType!.Id, entry.Order, entry.Translated!.ShortDescription)));
+        Assert.Contains((copy.Id, Priced.Id), owned.InventoryByEquipmentTypeOrder![group].Select(entry => ((long)entry.Id, entry.Item!.Id)));
     }
 
     private static string Written(object record) => System.Text.Json.JsonSerializer.Serialize(record, BackendJson.Options);

@@ -20,7 +20,7 @@ public sealed partial class WireTests
         ["src/Quorrel.Backend/Assets/AddressablesFeature.cs"] = (1, "one side: the content catalogue's hash, which the backend reads from its own catalogue file"),
         ["src/Quorrel.Backend/Assets/CdnFeature.cs"] = (1, "one side: the language a content page is asked in, which the pages' own links carry"),
         ["src/Quorrel.Backend/Economy/DeductionsFeature.cs"] = (4, "one side: the rules of a deduction, which the backend reads from the client's settings file of our own, and the client reads as typed settings"),
-        ["src/Quorrel.Backend/Inventory/InventoryFeature.cs"] = (20, "still to move: the store's collections and the inventory's orders of equipment types, which the game's typed collections read; and one side: the result of a worn item taken off, which the game does not read"),
+        ["src/Quorrel.Backend/Inventory/InventoryFeature.cs"] = (1, "one side: the result of a worn item taken off, which the game does not read: the answer's status is enough"),
         ["src/Quorrel.Backend/Lobby/OtherGamesFeature.cs"] = (4, "one side: the other games' file of our own, which the backend reads to draw each game's emblem"),
         ["src/Quorrel.Backend/Match/Rooms/MatchHall.cs"] = (1, "not a key: the digits a private match's code is drawn from"),
         ["src/Quorrel.Backend/Minigames/DoubleRewardFeature.cs"] = (1, "one side: the result of a doubled reward, which the game does not read: the answer's status is enough"),

@@ -1,4 +1,5 @@
 using System.Text;
+using Newtonsoft.Json;
 using Korvane.SDK.Services.RestCommon.Model.Items;
 using Item = Korvane.SDK.Services.RestCommon.Model.Items.Item;
 
@@ -61,22 +62,22 @@ public sealed class InventoryItem : IInventoryItem
 /// <summary>One group of the player's inventory.</summary>
 public sealed class EquipmentTypeInventoryOrder
 {
-    public int Id { get; set; }
+    [JsonProperty(WebRoutes.Web.EquipmentTypeInventoryOrderKeys.Id)] public int Id { get; set; }
 
-    public EquipmentType? EquipmentType { get; set; }
+    [JsonProperty(WebRoutes.Web.EquipmentTypeInventoryOrderKeys.EquipmentType)] public EquipmentType? EquipmentType { get; set; }
 
-    public int Order { get; set; }
+    [JsonProperty(WebRoutes.Web.EquipmentTypeInventoryOrderKeys.Order)] public int Order { get; set; }
 
-    public ItemTranslated? Translated { get; set; }
+    [JsonProperty(WebRoutes.Web.EquipmentTypeInventoryOrderKeys.Translated)] public ItemTranslated? Translated { get; set; }
 }
 
 /// <summary>The player's inventory, grouped by equipment type.</summary>
 public sealed class InventoryCollections
 {
-    public List<EquipmentTypeInventoryOrder>? EquipmentTypeInventoryOrders { get; set; }
+    [JsonProperty(WebRoutes.Web.InventoryItemsInventoryAnswerKeys.EquipmentTypeInventoryOrders)] public List<EquipmentTypeInventoryOrder>? EquipmentTypeInventoryOrders { get; set; }
 
     /// <summary>Keyed by the decimal text of a group's id.</summary>
-    public Dictionary<string, List<InventoryItem>>? InventoryByEquipmentTypeOrder { get; set; }
+    [JsonProperty(WebRoutes.Web.InventoryItemsInventoryAnswerKeys.InventoryByEquipmentTypeOrder)] public Dictionary<string, List<InventoryItem>>? InventoryByEquipmentTypeOrder { get; set; }
 
     public override string ToString()
     {

@@ -1,4 +1,5 @@
 using System.Text;
+using Newtonsoft.Json;
 using Korvane.SDK.Services.RestCommon.Model.Items;
 using Item = Korvane.SDK.Services.RestCommon.Model.Items.Item;
 
@@ -7,26 +8,26 @@ namespace Korvane.SDK.Services.Feature.Items.Store;
 /// <summary>One store collection, such as "Pawn Types".</summary>
 public sealed class Collection
 {
-    public int Id { get; set; }
+    [JsonProperty(WebRoutes.Web.StoreCollectionKeys.Id)] public int Id { get; set; }
 
-    public string? Uid { get; set; }
+    [JsonProperty(WebRoutes.Web.StoreCollectionKeys.Uid)] public string? Uid { get; set; }
 
-    public string? Color { get; set; }
+    [JsonProperty(WebRoutes.Web.StoreCollectionKeys.Color)] public string? Color { get; set; }
 
-    public bool Active { get; set; }
+    [JsonProperty(WebRoutes.Web.StoreCollectionKeys.Active)] public bool Active { get; set; }
 
-    public bool AvailableForUser { get; set; }
+    [JsonProperty(WebRoutes.Web.StoreCollectionKeys.AvailableForUser)] public bool AvailableForUser { get; set; }
 
-    public ItemTranslated? Translated { get; set; }
+    [JsonProperty(WebRoutes.Web.StoreCollectionKeys.Translated)] public ItemTranslated? Translated { get; set; }
 }
 
 /// <summary>Every catalogue item, grouped by store collection.</summary>
 public sealed class StoreCollections
 {
-    public List<Collection>? Collections { get; set; }
+    [JsonProperty(WebRoutes.Web.CollectionsAnswerKeys.Collections)] public List<Collection>? Collections { get; set; }
 
     /// <summary>Keyed by the decimal text of a collection's id.</summary>
-    public Dictionary<string, List<Item>>? ItemsByCollection { get; set; }
+    [JsonProperty(WebRoutes.Web.CollectionsAnswerKeys.ItemsByCollection)] public Dictionary<string, List<Item>>? ItemsByCollection { get; set; }
 
     public override string ToString()
     {
