@@ -1,5 +1,7 @@
+using Quorrel.Application.ServerRequests;
 using Quorrel.Backend.Economy;
 using Quorrel.Client.Tests.Net;
+using Quorrel.Harness;
 using Quorrel.Rewards;
 
 namespace Quorrel.Client.Tests.Rewards;
@@ -32,5 +34,72 @@ public sealed class GiftsJourneyTests
         Assert.Equal(["collected", "refused: That gift has been collected already."], outcomes);
         Assert.Equal(gift.Value, paid);
         Assert.Equal(paid, wallet.Balance(accountId, Currency.Coins));
+    }
+
+    /// <summary>
+    /// A player whose stake leaves him less than the cheapest room costs is listed the arrival gift while he plays. It once opened
+    /// over the board, where it covered his turns until the server played them for him; it waits for the end of the match, and he
+    /// collects it once, in the lobby of either screen generation.
+    /// </summary>
+    [GameTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_gift_of_a_player_whom_the_stake_leaves_broke_waits_for_the_end_of_the_match(bool olderLobby)
+    {
+        using var game = Game.Launch();
+        if (olderLobby)
+        {
+            Quorrel.Client.Tests.Lobby.Legacy.LegacyLobbyJourneyTests.EnterOlderLobby(game);
+        }
+        else
+        {
+            PointerMatch.EnterLobby(game);
+        }
+
+        var accountId = GameClient.Current!.Player.UserVariables.KorvaneId;
+        var wallet = game.Backend.Get<Wallet>();
+        wallet.Charge(accountId, "TEST", Money.Coins(wallet.Balance(accountId, Currency.Coins) - 150));
+        if (olderLobby)
+        {
+            game.Tap("ButtonPlayNow");
+        }
+        else
+        {
+            ActiveContainer.Get<IPlayGameRequest>().SendAsync(new PlayGameRequestData("two-vevodiziv-100", Quorrel.Match.GameMode.Vevodiziv)).Forget();
+        }
+
+        game.RunUntil(() => GameController.GetCurrentScene() is { IsGame: true } && !Traveler.IsTraveling, limitSeconds: 120);
+        Assert.Equal(50, wallet.Balance(accountId, Currency.Coins));
+
+        var gifts = ActiveContainer.Get<IGiftService>();
+        var player = new PointerPlayer(game, accountId, new Random(1));
+        var overTheBoard = 0;
+        game.RunUntil(() =>
+        {
+            player.Act();
+            overTheBoard += game.IsShown("CollectGiftPopup/Collect") ? 1 : 0;
+            return gifts.CurrentGifts.Count > 0 && player.ServerMatch is { IsOver: false };
+        }, limitSeconds: 600);
+        game.RunUntil(() =>
+        {
+            player.Act();
+            overTheBoard += game.IsShown("CollectGiftPopup/Collect") ? 1 : 0;
+            return player.ServerMatch is null or { IsOver: true };
+        }, limitSeconds: 3 * 60 * 60);
+        Assert.Equal(0, overTheBoard);
+
+        // Out of the match, over the newer results or in the lobby, the gift comes up once, and he collects it.
+        var collected = 0;
+        bool Collect() => game.IsShown("CollectGiftPopup/Collect") && game.TapUnlessGone("CollectGiftPopup/Collect") && ++collected > 0;
+        game.Tap(olderLobby ? "ButtonBackToLobby" : "EndGamePopup/Lobby", Collect);
+        game.RunUntil(() => GameController.GetCurrentScene() is { IsLobby: true } && !Traveler.IsTraveling, limitSeconds: 60);
+        // The older lobby's no-ads offer of a first return comes first there, and the gift waits for it.
+        bool CloseOffer() => game.IsShown("PopupNoAds/ButtonClose") && game.TapUnlessGone("PopupNoAds/ButtonClose");
+        game.RunUntil(() => PointerPlayer.ConfirmNotice(game) | CloseOffer() is var _ && (collected > 0 || Collect()), limitSeconds: 60);
+        game.WaitUntilGone("CollectGiftPopup/Collect");
+        game.Run(5);
+        Assert.False(game.IsShown("CollectGiftPopup/Collect"));
+        Assert.Equal(1, collected);
+        Assert.Equal(0, game.Backend.Get<Quorrel.Backend.Rewards.Gifts>().PendingCount(accountId));
     }
 }
