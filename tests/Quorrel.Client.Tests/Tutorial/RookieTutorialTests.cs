@@ -37,6 +37,14 @@ public sealed class RookieTutorialTests
 
         game.Tap("TwoPlayers/Choose");
         game.RunUntil(() => steps.Count == 2 && game.IsShown("TutorialView/TapWidget/HandSprite"));
+        // Over the room's picture: the room's game and mode above it, and what it costs and pays below, stay to be read.
+        game.Run(0.5);
+        bubble = game.LaidOutRectOf(new[] { "TutorialView/BubbleTop", "TutorialView/BubbleCentre", "TutorialView/BubbleBottom" }.Single(game.IsShown));
+        foreach (var path in new[] { "Room 0/Title", "Room 0/Subtitle", "Room 0/Prizes", "Room 0/PlayButton" })
+        {
+            var word = game.LaidOutRectOf(path);
+            Assert.False(word.Overlaps(bubble), $"The fox's tip {bubble} covers {path} {word}.");
+        }
         game.Tap("PlayButton");
 
         // The room's Play keeps the room for later and leads into the lesson: the fox explains the table and then the pet, and only
