@@ -85,8 +85,7 @@ public sealed class CampaignScheduleTests
         {
             ConfigureBackend = options => options with { ScheduledCampaigns = true, OlderLobby = PlayerShare.Everyone },
         });
-        Quorrel.Client.Tests.Scenes.Legacy.LegacyEntrySceneTests.SignInAsGuestOnTheOlderLogin(game);
-        var me = GameClient.Current!.Player.UserVariables.KorvaneId;
+        var me = Quorrel.Client.Tests.Scenes.Legacy.LegacyEntrySceneTests.SignInAsGuestOnTheOlderLogin(game);
 
         LegacyOffersTests.PlayOneMatch(game);
         CloseTheNoAdsOffer(game);
@@ -131,8 +130,7 @@ public sealed class CampaignScheduleTests
         {
             ConfigureBackend = options => options with { ScheduledCampaigns = true, OlderLobby = PlayerShare.Everyone },
         });
-        Quorrel.Client.Tests.Scenes.Legacy.LegacyEntrySceneTests.SignInAsGuestOnTheOlderLogin(game);
-        var me = GameClient.Current!.Player.UserVariables.KorvaneId;
+        var me = Quorrel.Client.Tests.Scenes.Legacy.LegacyEntrySceneTests.SignInAsGuestOnTheOlderLogin(game);
         var wallet = game.Backend.Get<Wallet>();
         var coins = wallet.Balance(me, Currency.Coins);
         Assert.True(coins >= 1000);

@@ -200,8 +200,7 @@ public sealed class ChestsTests
     /// <summary>Signs a new guest in on the older login, and gives his id and what the backend keeps of him.</summary>
     private static (long Me, Wallet Wallet, PlayerChests Chests) SignInOnTheOlderLobby(Harness.Game game)
     {
-        Scenes.Legacy.LegacyEntrySceneTests.SignInAsGuestOnTheOlderLogin(game);
-        return (GameClient.Current!.Player.UserVariables.KorvaneId, game.Backend.Get<Wallet>(), game.Backend.Get<PlayerChests>());
+        return (Scenes.Legacy.LegacyEntrySceneTests.SignInAsGuestOnTheOlderLogin(game), game.Backend.Get<Wallet>(), game.Backend.Get<PlayerChests>());
     }
 
     /// <summary>Opens the promo popup's last chest, which holds <paramref name="coins"/> coins, and collects them.</summary>

@@ -52,7 +52,8 @@ public sealed class LegacyEntrySceneTests
     }
 
     /// <summary>On a game restarted with the older lobby on: accepts the terms and signs in as a guest, and waits for the older lobby.</summary>
-    internal static void SignInAsGuestOnTheOlderLogin(Game next)
+    /// <summary>Signs a new guest in on the older login and waits for the older lobby; gives the guest's id.</summary>
+    internal static long SignInAsGuestOnTheOlderLogin(Game next)
     {
         next.RunUntil(() => GameController.GetCurrentScene() is KorvaneLib.LoginScene && !Traveler.IsTraveling);
         next.Run(2);
@@ -60,5 +61,6 @@ public sealed class LegacyEntrySceneTests
         next.Tap("LoginButtonsAuthSettings/ButtonGuestLogin");
         next.RunUntil(() => GameController.GetCurrentScene() is KorvaneLib.LobbyScene { SceneObject.Name: "AltLobbyScene" } && !Traveler.IsTraveling);
         next.Run(1);
+        return GameClient.Current!.Player.UserVariables.KorvaneId;
     }
 }
