@@ -12,8 +12,6 @@ public sealed class GameServerClientTests
     [Fact]
     public async Task On_a_slow_network_what_arrives_waits_its_latency_on_the_client_clock_and_keeps_its_order()
     {
-        using var listener = new TcpListener(IPAddress.Loopback, 0);
-        listener.Start();
         var time = new FakeTimeProvider();
         var client = new GameServerClient(time);
         var heard = new List<string>();
@@ -23,9 +21,8 @@ public sealed class GameServerClientTests
         // The connection is on time, the first answer two seconds late, and the second, on time, must wait behind it.
         var latencies = new Queue<TimeSpan>([TimeSpan.Zero, TimeSpan.FromSeconds(2), TimeSpan.Zero]);
         client.ArrivalDelay = latencies.Dequeue;
-        client.Connect(new ConnectionConfig { Host = "127.0.0.1", Port = ((IPEndPoint)listener.LocalEndpoint).Port });
-        using var accepted = await listener.AcceptSocketAsync().WaitAsync(RealTimeLimit);
-        var server = new FrameConnection(accepted);
+        using var end = await ServerEnd.Connect(client);
+        var server = end.Connection;
         _ = server.RunAsync(_ => { });
         Pump(client, () => heard.Count == 1);
 
@@ -49,8 +46,6 @@ public sealed class GameServerClientTests
     [Fact]
     public async Task A_pong_waits_for_the_next_pump_without_waking_a_resting_loop_and_what_follows_it_wakes_one()
     {
-        using var listener = new TcpListener(IPAddress.Loopback, 0);
-        listener.Start();
         var client = new GameServerClient(TimeProvider.System);
         var heard = new List<string>();
         var wakes = 0;
@@ -58,9 +53,8 @@ public sealed class GameServerClientTests
         client.AddEventListener(ServerEventType.PingPong, _ => heard.Add("pong"));
         client.AddEventListener(ServerEventType.ExtensionResponse, answer => heard.Add((string)answer.Params["cmd"]!));
         client.EnableLagMonitor(true, intervalSeconds: 60);
-        client.Connect(new ConnectionConfig { Host = "127.0.0.1", Port = ((IPEndPoint)listener.LocalEndpoint).Port });
-        using var accepted = await listener.AcceptSocketAsync().WaitAsync(RealTimeLimit);
-        var server = new FrameConnection(accepted);
+        using var end = await ServerEnd.Connect(client);
+        var server = end.Connection;
         _ = server.RunAsync(_ => { });
         Pump(client, () => heard.Count == 1);
         client.Arrived += () => Interlocked.Increment(ref wakes);
@@ -79,17 +73,14 @@ public sealed class GameServerClientTests
     [Fact]
     public async Task Each_ping_that_falls_due_reaches_the_server_with_its_time_and_each_echo_is_heard_as_a_pong_with_the_lag()
     {
-        using var listener = new TcpListener(IPAddress.Loopback, 0);
-        listener.Start();
         var time = new FakeTimeProvider();
         var client = new GameServerClient(time);
         var lags = new List<object?>();
         var connected = false;
         client.AddEventListener(ServerEventType.Connection, _ => connected = true);
         client.AddEventListener(ServerEventType.PingPong, pong => lags.Add(pong.Params[ServerEventKeys.LagValue]));
-        client.Connect(new ConnectionConfig { Host = "127.0.0.1", Port = ((IPEndPoint)listener.LocalEndpoint).Port });
-        using var accepted = await listener.AcceptSocketAsync().WaitAsync(RealTimeLimit);
-        var server = new FrameConnection(accepted);
+        using var end = await ServerEnd.Connect(client);
+        var server = end.Connection;
         var pinged = new System.Collections.Concurrent.ConcurrentQueue<long>();
         _ = server.RunAsync(frame =>
         {
@@ -116,6 +107,34 @@ public sealed class GameServerClientTests
         Assert.Equal(due, pinged);
         Assert.Equal([0, 0, 0], lags);
         client.DestroySocket();
+    }
+
+    /// <summary>The server's end of the client's connection, on a port of the loopback that the test listens on.</summary>
+    private sealed class ServerEnd(TcpListener listener, Socket accepted) : IDisposable
+    {
+        public FrameConnection Connection { get; } = new(accepted);
+
+        public static async Task<ServerEnd> Connect(GameServerClient client)
+        {
+            var listener = new TcpListener(IPAddress.Loopback, 0);
+            try
+            {
+                listener.Start();
+                client.Connect(new ConnectionConfig { Host = "127.0.0.1", Port = ((IPEndPoint)listener.LocalEndpoint).Port });
+                return new ServerEnd(listener, await listener.AcceptSocketAsync().WaitAsync(RealTimeLimit));
+            }
+            catch
+            {
+                listener.Dispose();
+                throw;
+            }
+        }
+
+        public void Dispose()
+        {
+            accepted.Dispose();
+            listener.Dispose();
+        }
     }
 
     private static void Pump(GameServerClient client, Func<bool> condition) => Assert.True(SpinWait.SpinUntil(() =>
