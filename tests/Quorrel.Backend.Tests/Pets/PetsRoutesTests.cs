@@ -21,6 +21,20 @@ public sealed class PetsRoutesTests
     }
 
     [Fact]
+    public async Task The_active_pets_of_the_players_asked_for_come_once_each_and_a_long_list_is_refused()
+    {
+        await using var backend = await TestBackend.Start();
+        var (one, other) = (await backend.SignInGuest(), await backend.SignInGuest());
+
+        var pets = (await one.Get($"/zr-pets/pets/users?idUsers={one.Id}&idUsers={other.Id}&idUsers={one.Id}")).AsArray();
+        using var tooMany = await one.Http.GetAsync("/zr-pets/pets/users?" + string.Join('&', Enumerable.Range(1, 9).Select(id => $"idUsers={id}")));
+
+        Assert.Equal([one.Id, other.Id], pets.Select(pet => (long)pet!["idUser"]!));
+        Assert.All(pets, pet => Assert.True((bool)pet!["active"]!));
+        Assert.Equal(HttpStatusCode.BadRequest, tooMany.StatusCode);
+    }
+
+    [Fact]
     public async Task A_level_up_costs_pet_experience_and_coins_and_unlocks_what_its_level_brings()
     {
         await using var backend = await TestBackend.Start();
