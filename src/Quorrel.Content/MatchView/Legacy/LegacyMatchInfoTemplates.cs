@@ -68,14 +68,7 @@ internal static class LegacyMatchInfoTemplates
     {
         var band = LegacyKit.Slab("MiniGameRankingBand", Tone.Info, 780, 130, order: 10);
         Fill(band.SceneObject, "Avatar", "LabelUserName", "SpriteLevel", -150);
-        band.SceneObject.AddChild(LegacyMatchArt.Icon("SpriteArrow", "upArrow", 48, order: 12).At(-340, 0).SceneObject);
-        band.SceneObject.AddChild(LegacyMatchArt.Icon("SpriteRank", "rank01", 80, order: 12).At(-270, 0).SceneObject);
-        band.SceneObject.AddChild(LegacyKit.Text("LabelPoints", TextStyle.Label, Color.White, Tone.Info.Edge, order: 12).At(270, 0).SceneObject);
-
-        // A standing reads from the right in a language written so: the place first, the points at the far end.
-        LegacyKit.Mirrored(band.SceneObject);
-        band.SceneObject.Add(new MiniGameRankingBand());
-        return OnPopupLayer(band.SceneObject);
+        return Standing(band.SceneObject, new MiniGameRankingBand());
     }
 
     internal static SceneObject PairBand()
@@ -83,12 +76,19 @@ internal static class LegacyMatchInfoTemplates
         var band = LegacyKit.Slab("MiniGameRankingPairBand", Tone.Info, 780, 240, order: 10);
         Fill(band.SceneObject, "Avatar0", "LabelUserName0", "SpriteLevel0", -150, y: 55, level: "LabelLevel0");
         Fill(band.SceneObject, "Avatar1", "LabelUserName1", "SpriteLevel1", -150, y: -55, level: "LabelLevel1");
-        band.SceneObject.AddChild(LegacyMatchArt.Icon("SpriteArrow", "upArrow", 48, order: 12).At(-340, 0).SceneObject);
-        band.SceneObject.AddChild(LegacyMatchArt.Icon("SpriteRank", "rank01", 80, order: 12).At(-270, 0).SceneObject);
-        band.SceneObject.AddChild(LegacyKit.Text("LabelPoints", TextStyle.Label, Color.White, Tone.Info.Edge, order: 12).At(270, 0).SceneObject);
-        LegacyKit.Mirrored(band.SceneObject);
-        band.SceneObject.Add(new MiniGameRankingPairBand());
-        return OnPopupLayer(band.SceneObject);
+        return Standing(band.SceneObject, new MiniGameRankingPairBand());
+    }
+
+    // What a band of one player and a band of a pair share: the arrow of the last move and the place at the start, the points at the
+    // end. A standing reads from the right in a language written so: the place first, the points at the far end.
+    private static SceneObject Standing(SceneObject band, Component role)
+    {
+        band.AddChild(LegacyMatchArt.Icon("SpriteArrow", "upArrow", 48, order: 12).At(-340, 0).SceneObject);
+        band.AddChild(LegacyMatchArt.Icon("SpriteRank", "rank01", 80, order: 12).At(-270, 0).SceneObject);
+        band.AddChild(LegacyKit.Text("LabelPoints", TextStyle.Label, Color.White, Tone.Info.Edge, order: 12).At(270, 0).SceneObject);
+        LegacyKit.Mirrored(band);
+        band.Add(role);
+        return OnPopupLayer(band);
     }
 
     // A picture, a name and a level badge in a row of the band.
