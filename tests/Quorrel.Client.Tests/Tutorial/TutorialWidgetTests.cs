@@ -104,6 +104,38 @@ public sealed class TutorialWidgetTests
         Assert.Throws<ArgumentOutOfRangeException>(() => TapTutorialWidget.Place(Vector3.Zero, Vector2.One, (TutorialView.Anchor)9, useExtents: true));
     }
 
+    /// <summary>
+    /// In a language read from the right the arrow of a step stands, as in a mirror, on the other side of a button that it points at,
+    /// turned the other way; at a piece of the board, which never mirrors, it stays on the side its anchor names.
+    /// </summary>
+    [GameTheory]
+    [InlineData("en-GB", "Choose", -1, ArrowTutorialWidget.RIGHT_ANGLE)]
+    [InlineData("ar-SA", "Choose", 1, ArrowTutorialWidget.LEFT_ANGLE)]
+    [InlineData("en-GB", "Piece", -1, ArrowTutorialWidget.RIGHT_ANGLE)]
+    [InlineData("ar-SA", "Piece", -1, ArrowTutorialWidget.RIGHT_ANGLE)]
+    public void A_steps_arrow_mirrors_with_the_screen_but_not_at_a_piece_of_the_board(string locale, string reference, int side, float angle)
+    {
+        using var game = Game.Launch(new GameOptions { Locale = locale });
+        game.SignInAsGuest();
+        game.RunUntil(() => GameController.GetCurrentScene() is Quorrel.Scenes.Lobby.LobbyScene && !Traveler.IsTraveling);
+        game.RunUntil(() => game.IsShown("TwoPlayers/Choose"));
+        var piece = new SceneObject("Piece").Add(new BoxCollider2D { Size = new Vector2(2, 2) });
+        piece.Transform.Position = new Vector3(3, 4, 0);
+
+        ActiveContainer.Get<ITutorialViewService>().ShowTutorialStep(new TutorialUIStepData
+        {
+            Uid = "arrow",
+            Actions = [new ArrowTutorialUIAction(new Hashtable { ["ref_widget"] = reference, ["anchor"] = "MiddleLeft" })],
+            Conditions = [new WaitTutorialUICondition(new Hashtable { ["duration"] = 30 })],
+        });
+        game.Run(0.5);
+
+        var arrow = game.WaitFor("TutorialView/ArrowWidget/ArrowSprite").Transform;
+        var target = reference == "Piece" ? piece.Transform.Position : game.WaitFor("TwoPlayers/Choose").Transform.Position;
+        Assert.Equal(side, Math.Sign(arrow.Position.X - target.X));
+        Assert.Equal(angle, arrow.Angle, 3);
+    }
+
     [GameFact]
     public void Sort_order_raises_the_named_sprites_above_the_sort_dim_for_the_step_and_puts_them_back()
     {

@@ -79,7 +79,13 @@ public sealed class ArrowTutorialWidget : TutorialWidget
         if (arrowSpriteSceneObject is not { } arrow)
             return;
 
-        var (position, angle) = Place(reference, anchor, ArrowExtents(arrow));
+        var extents = ArrowExtents(arrow);
+        var (position, angle) = Place(reference, anchor, extents);
+        // A screen laid out from right to left takes the arrow as in a mirror: it stands on the other side of what it points at and
+        // turns the other way. The board is never mirrored, so an arrow at a piece stays as it is.
+        if (Locales.CI.TextInfo.IsRightToLeft && reference.Transform is RectTransform)
+            (position, angle) = (Place(reference, TapTutorialWidget.Mirror(anchor), extents).Position, (360 - angle) % 360);
+
         arrow.Transform.Position = position;
         arrow.Transform.Angle = angle;
         arrow.SetActive(true);
