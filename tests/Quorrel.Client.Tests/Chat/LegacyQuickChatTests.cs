@@ -111,4 +111,39 @@ public class LegacyQuickChatTests
     private static T Spawn<T>(string path, Transform parent) where T : class =>
         ActiveContainer.Instantiate(PackagedResources.Load<Template>(path)!, parent, Vector3.Zero, worldPositionStays: false)
             .GetComponentInChildren<T>(includeInactive: true)!;
+
+    /// <summary>
+    /// While the older lobby's quick play waits for its players, the dim over the match covers the quick chat's button in the corner
+    /// as it covers the rest, though the button lies on the chat's higher layer; it lights up again once the match begins.
+    /// </summary>
+    [GameFact]
+    public void While_the_match_waits_for_players_the_quick_chat_button_darkens_under_the_dim_and_lights_up_as_the_match_begins()
+    {
+        using var game = Game.Launch();
+        Quorrel.Client.Tests.Lobby.Legacy.LegacyLobbyJourneyTests.EnterOlderLobby(game);
+        game.Backend.Get<Quorrel.Backend.Match.MatchDirector>().Stage(new Quorrel.Backend.Match.MatchScript { BotFillSeconds = 6 });
+        game.Tap("ButtonPlayNow");
+        var views = ActiveContainer.Get<Quorrel.UI.IUIViewService>();
+        game.RunUntil(() => GameController.GetCurrentScene() is Quorrel.Scenes.Legacy.LegacyGameScene && !Traveler.IsTraveling
+            && views.IsViewOpen<Quorrel.Lobby.MatchmakingPopup>(), limitSeconds: 60);
+        game.Run(1);
+        Assert.True(views.IsViewOpen<Quorrel.Lobby.MatchmakingPopup>());
+        var waiting = Lightness(FaceOfQuickChat(game));
+
+        LegacyMatchJourneyTests.WaitForLegacyMatch(game);
+        game.Run(1);
+        var playing = Lightness(FaceOfQuickChat(game));
+        Assert.True(waiting < playing * 0.7f, $"The quick chat's button reads {waiting} under the dim and {playing} in the match.");
+    }
+
+    /// <summary>A point of the quick chat button's slab, beside its face.</summary>
+    private static SKColor FaceOfQuickChat(Game game)
+    {
+        var bounds = SceneObject.FindFirst<InstantChatPanelWidget>()!.ButtonChat!.GetComponent<Widget>()!.GetMaxBounds();
+        var point = ScreenUtils.WorldToScreenPoint(new Vector3(bounds.Min.X + bounds.Size.X * 0.15f, bounds.Center.Y, 0));
+        using var picture = Screenshot.Take();
+        return picture.GetPixel((int)point.X, picture.Height - 1 - (int)point.Y);
+    }
+
+    private static float Lightness(SKColor color) => (color.Red + color.Green + color.Blue) / 3f;
 }

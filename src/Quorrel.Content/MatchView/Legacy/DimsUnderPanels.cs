@@ -4,7 +4,7 @@ namespace Quorrel.Content;
 
 /// <summary>
 /// Fades the night dim in over the board while one of the match's two slide-in panels or the quick chat is out, as under every other
-/// panel, and out again as it slides away.
+/// panel, and out again as it slides away. The parts it covers from another layer darken under the wait for players' dim too.
 /// </summary>
 internal sealed class DimsUnderPanels(ToolkitSlicedSprite dim, MiniGameRanking ranking, MiniGameInfo info) : SceneBehaviour
 {
@@ -12,6 +12,8 @@ internal sealed class DimsUnderPanels(ToolkitSlicedSprite dim, MiniGameRanking r
     private float shown;
     private float covering = 1;
     private (ITinted Part, Color Color)[] covered = [];
+    private float waitingAlpha;
+    private float waiting;
 
     /// <summary>The quick chat's panel, which rises over the board from the chat's own layer.</summary>
     public InstantChatPanelWidget? QuickChat { get; set; }
@@ -22,19 +24,31 @@ internal sealed class DimsUnderPanels(ToolkitSlicedSprite dim, MiniGameRanking r
     /// </summary>
     public void Cover(IEnumerable<ITinted> parts) => covered = [.. parts.Select(part => (part, part.Color))];
 
+    /// <summary>The dim over the whole match while it waits for its players, which lies below the covered parts' layer as well.</summary>
+    public SceneObject? WaitingDim { get; set; }
+
     protected override void EveryLateFrame()
     {
         var chatUp = QuickChat is { panelVisible: true };
         var target = ranking.IsShown || info.IsShown || chatUp ? 1 : 0;
         var cover = chatUp ? 0 : 1;
-        if (shown == target && covering == cover)
+        var wait = WaitingDim is { ActiveInHierarchy: true } waitingDim ? WaitingAlpha(waitingDim) : 0;
+        if (shown == target && covering == cover && waiting == wait)
             return;
         shown = Maths.MoveTowards(shown, target, Clock.UnscaledDeltaTime / MiniGameRanking.SlideSeconds);
         covering = cover;
+        waiting = wait;
         dim.Color = dim.Color.WithAlpha(fullAlpha * shown);
         dim.SceneObject.SetActive(shown > 0);
-        var darkened = Color.Lerp(Color.White, Palette.Night, fullAlpha * shown * covering) with { A = 1 };
+        var darkened = Color.Lerp(Color.White, Palette.Night, Math.Max(fullAlpha * shown * covering, waiting)) with { A = 1 };
         foreach (var (part, color) in covered)
             part.Color = color * darkened;
+    }
+
+    private float WaitingAlpha(SceneObject waitingDim)
+    {
+        if (waitingAlpha == 0 && waitingDim.GetComponentInChildren<Quorrel.UI.Image>() is { } image)
+            waitingAlpha = image.Color.A;
+        return waitingAlpha;
     }
 }

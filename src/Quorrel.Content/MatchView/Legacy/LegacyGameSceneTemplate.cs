@@ -66,6 +66,9 @@ internal static class LegacyGameSceneTemplate
         autoMove.autoMoveButton!.Width(AutoMoveWidth).At(Placement.Bottom, AutoMoveX, AutoMoveY);
         autoMove.autoMoveArrowIndicator!.Transform.At(Placement.Bottom, AutoMoveX, AutoMoveArrowY);
 
+        // The wait for players dims the whole match, the quick chat's button on its higher layer as well.
+        root.GetComponentInChildren<DimsUnderPanels>(includeInactive: true)!.WaitingDim = root.Transform.Find("MatchmakingDim")?.SceneObject;
+
         // The offer belongs to the local player's seat, so it is placed from the seat's bottom middle.
         var seat = (RectTransform)autoMove.playerBox!.Transform;
         var seatMiddle = seat.AnchoredPosition.X + (seat.SizeDelta.X / 2) - (GameSceneTemplate.ScreenWidth / 2);
