@@ -139,6 +139,7 @@ public sealed class BackendHost : IAsyncDisposable
             .Configure<RouteHandlerOptions>(handlers => handlers.ThrowOnBadRequest = true)
             .Configure<HostOptions>(host => host.ShutdownTimeout = TimeSpan.FromSeconds(2))
             .ConfigureHttpJsonOptions(json => BackendJson.Configure(json.SerializerOptions))
+            .AddSingleton(BackendJson.Web)
             .AddSingleton<IHostLifetime, EmbeddedLifetime>()
             .AddSingleton(options)
             .AddSingleton(options.Time)

@@ -8,7 +8,8 @@ namespace Quorrel.Testing;
 /// <summary>A private copy of the game's assemblies, and so of all their static state.</summary>
 public sealed class Isolation : AssemblyLoadContext
 {
-    // The server side keeps no static state, and sharing it spares every test from compiling it again.
+    // The server side keeps no static state but caches of what never changes, the art it has drawn and what its JSON has learnt of
+    // its types, and sharing it spares every test from compiling it, drawing that art and learning those types again.
     private static readonly string[] Shared = ["Quorrel.Backend", "Quorrel.GameServer"];
     private static readonly string[] CopiedFromFramework = ["System.ComponentModel.TypeConverter"];
 

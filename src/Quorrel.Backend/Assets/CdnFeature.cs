@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Text.Json.Nodes;
 using Microsoft.Extensions.Logging;
 
@@ -18,8 +17,6 @@ internal sealed class CdnFeature(All<IPictureSource> sources, ILogger<CdnFeature
         .Where(file => file.Contains(Folder, StringComparison.Ordinal))
         .ToDictionary(file => file[(file.IndexOf(Folder, StringComparison.Ordinal) + Folder.Length)..].ToLowerInvariant());
 
-    private readonly ConcurrentDictionary<string, byte[]> pngBySvg = new();
-
     public override void MapRoutes(Routes routes) => routes.Cdn.MapGet("/{**path}", Serve);
 
     private IResult Serve(string path, HttpRequest request)
@@ -27,7 +24,7 @@ internal sealed class CdnFeature(All<IPictureSource> sources, ILogger<CdnFeature
         var key = string.Join('/', path.ToLowerInvariant().Split('/', StringSplitOptions.RemoveEmptyEntries));
         if (FindSvg(key) is { } svg)
         {
-            return Results.Bytes(pngBySvg.GetOrAdd(svg, text => SvgRasteriser.ToPng(text)), "image/png");
+            return Results.Bytes(SvgRasteriser.ToPng(svg), "image/png");
         }
 
         if (files.TryGetValue(key, out var file) && key.EndsWith(".json", StringComparison.Ordinal))

@@ -81,6 +81,9 @@ internal static class GalleryCommand
         })).ToList();
         folder.Create();
         var failed = 0;
+
+        // Every page reads the same art into the same pictures: the copies share what they have read.
+        AppContext.SetSwitch(SharedArt.Switch, true);
         var started = Stopwatch.StartNew();
 
         // The pages' copies of the game are kept until the process ends, as a test host keeps those of its tests: a page is one short

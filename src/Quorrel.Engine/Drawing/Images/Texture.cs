@@ -156,6 +156,10 @@ public class Texture : StoredAsset
             canvas.DrawPicture(picture);
         });
         texture.isSvg = true;
+        if (SharedArt.Pictures is { } shared && texture.vectors is { } own)
+        {
+            texture.vectors = new Lazy<SKPicture>(() => shared.GetOrAdd(svg, _ => own.Value));
+        }
 
         // While a host draws, art is read from the moment it is made: a screen is built in one frame and drawn at the end of it, and
         // its art is read on a worker while the rest of it is built instead of one file after another while it is drawn. The list of
