@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Microsoft.AspNetCore.Mvc;
 using Quorrel.Backend.Economy;
 using Quorrel.Backend.Inventory;
 using Quorrel.Backend.Match;
@@ -32,7 +33,7 @@ internal sealed class ProfileFeature(
         routes.Quorrel.MapGet(WebRoutes.Quorrel.UserProfile, (Caller caller) => Describe(caller.AccountId));
         routes.Quorrel.MapGet(WebRoutes.Quorrel.UserProfileById, (Caller _, long id) => Describe(id));
         routes.Web.MapPost(WebRoutes.Web.UserNicknameFreeStyle, (Caller caller, string? nickname) => ChangeNickname(caller.AccountId, nickname));
-        routes.Web.MapGet(WebRoutes.Web.UserChangeNicknameGuest, (Caller caller, string? nickname) => ChangeGuestNickname(caller.AccountId, nickname));
+        routes.Web.MapGet(WebRoutes.Web.UserChangeNicknameGuest, (Caller caller, [FromQuery(Name = UserChangeNicknameGuestQueryKeys.Nickname)] string? nickname) => ChangeGuestNickname(caller.AccountId, nickname));
         routes.Web.MapPost(WebRoutes.Web.UserProfileUpdateFieldCountry, (Caller caller, string? value) => ChangeCountry(caller.AccountId, value));
     }
 

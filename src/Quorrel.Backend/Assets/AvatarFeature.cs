@@ -1,3 +1,4 @@
+using Microsoft.AspNetCore.Mvc;
 using Quorrel.Backend.Inventory;
 using SkiaSharp;
 
@@ -16,11 +17,15 @@ internal sealed class AvatarFeature(PlayerInventory inventory, ItemPictures pict
     {
         routes.Avatar.MapGet(WebRoutes.Avatar.UserById, Serve).AllowAnonymous();
         // The older screens ask for a picture by the game too; every game shows the same picture.
-        routes.Avatar.MapGet(WebRoutes.Avatar.ApiGameUserPicture, (long id, int width = DefaultSide, int height = DefaultSide) =>
+        routes.Avatar.MapGet(WebRoutes.Avatar.ApiGameUserPicture, (
+            long id, [FromQuery(Name = WebRoutes.Avatar.PictureQueryKeys.Width)] int width = DefaultSide,
+            [FromQuery(Name = WebRoutes.Avatar.PictureQueryKeys.Height)] int height = DefaultSide) =>
             Serve(id, width, height)).AllowAnonymous();
     }
 
-    private IResult Serve(long id, int width = DefaultSide, int height = DefaultSide)
+    private IResult Serve(
+        long id, [FromQuery(Name = WebRoutes.Avatar.PictureQueryKeys.Width)] int width = DefaultSide,
+        [FromQuery(Name = WebRoutes.Avatar.PictureQueryKeys.Height)] int height = DefaultSide)
     {
         if (width is < 1 or > LongestSide || height is < 1 or > LongestSide)
         {

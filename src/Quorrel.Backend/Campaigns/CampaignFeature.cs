@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Microsoft.AspNetCore.Mvc;
 using Quorrel.Backend.Realtime;
 using Quorrel.GameServer;
 
@@ -25,7 +26,8 @@ internal sealed class CampaignFeature(CampaignBoard board, All<ICampaignOffer> o
     {
         routes.Web.MapGet(
             WebRoutes.Web.Campaign,
-            (Caller caller, string? decisionPoint, string? clientData) =>
+            (Caller caller, [FromQuery(Name = WebRoutes.Web.CampaignQueryKeys.DecisionPoint)] string? decisionPoint,
+                [FromQuery(Name = WebRoutes.Web.CampaignQueryKeys.ClientData)] string? clientData) =>
             {
                 board.Heard(decisionPoint, clientData);
                 if (decisionPoint is not null && Written(caller.AccountId, decisionPoint, clientData) is { } written)
@@ -50,7 +52,7 @@ internal sealed class CampaignFeature(CampaignBoard board, All<ICampaignOffer> o
         routes.Host.MapGet("/api/campaign/{game}/{environment}/decisionPoints", DecisionPoints);
         routes.Web.MapPost(
             WebRoutes.Web.CampaignActionById,
-            (Caller caller, int id, int? decision) =>
+            (Caller caller, int id, [FromQuery(Name = WebRoutes.Web.CampaignActionByIdQueryKeys.Decision)] int? decision) =>
             {
                 if (decision is null or < 0 or > 3)
                 {

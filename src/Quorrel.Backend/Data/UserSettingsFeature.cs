@@ -1,3 +1,5 @@
+using Microsoft.AspNetCore.Mvc;
+
 namespace Quorrel.Backend.Data;
 
 /// <summary>Keeps each bucket of a player's settings as the compressed text that the client sent, without looking into it.</summary>
@@ -13,12 +15,12 @@ internal sealed class UserSettingsFeature(Database database) : BackendFeature
         routes.Web.MapPost(Path, Save);
     }
 
-    private Dictionary<string, string> Load(Caller caller, string property) =>
+    private Dictionary<string, string> Load(Caller caller, [FromQuery(Name = WebRoutes.Web.UserConfigQueryKeys.Property)] string property) =>
         database.Text($"SELECT payload FROM user_settings WHERE account_id = {caller.AccountId} AND bucket = {property}") is { } payload
             ? new() { [property] = payload }
             : [];
 
-    private void Save(Caller caller, string property, Dictionary<string, string?> body)
+    private void Save(Caller caller, [FromQuery(Name = WebRoutes.Web.UserConfigQueryKeys.Property)] string property, Dictionary<string, string?> body)
     {
         if (property.Length > MaxBucketNameLength || body.GetValueOrDefault(property) is not { } payload)
         {

@@ -19,7 +19,7 @@ internal sealed class DailyGiftsFeature(Database database, FriendGraph graph, Wa
     public override void MapRoutes(Routes routes)
     {
         routes.Web.MapGet(WebRoutes.Web.GameGiftDailyGifts, (Caller caller, string game, string environment) => Status(caller.AccountId));
-        routes.Web.MapPost(WebRoutes.Web.GameGiftDailyGifts, (Caller caller, string game, string environment, [FromQuery] long[]? idFriends) =>
+        routes.Web.MapPost(WebRoutes.Web.GameGiftDailyGifts, (Caller caller, string game, string environment, [FromQuery(Name = WebRoutes.Web.GameGiftDailyGiftsQueryKeys.IdFriends)] long[]? idFriends) =>
         {
             Send(caller.AccountId, idFriends ?? []);
             return Status(caller.AccountId);

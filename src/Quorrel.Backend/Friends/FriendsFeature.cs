@@ -1,4 +1,5 @@
 using System.Net;
+using Microsoft.AspNetCore.Mvc;
 using Quorrel.Backend.Account;
 using Quorrel.Backend.Economy;
 using Quorrel.Backend.Realtime;
@@ -23,19 +24,19 @@ internal sealed class FriendsFeature(
     public override void MapRoutes(Routes routes)
     {
         var web = routes.Web;
-        web.MapGet(WebRoutes.Web.UserFriend, (Caller caller, string? type) => Page(graph.FriendsOf(caller.AccountId)
+        web.MapGet(WebRoutes.Web.UserFriend, (Caller caller, [FromQuery(Name = WebRoutes.Web.FriendListQueryKeys.Type)] string? type) => Page(graph.FriendsOf(caller.AccountId)
             .Select(friend => Extract(caller.AccountId, friend))
             .Where(friend => type is not ("online" or "Online") || friend[WebRoutes.Web.FriendKeys.Server] is not null)
             .ToList()));
         // A player who is no friend is not found, whether he exists or not: the client asks after an unban too, and learns nothing more.
         web.MapGet(WebRoutes.Web.UserFriendById, (Caller caller, long id) =>
             graph.Find(caller.AccountId, id) is { } friend ? Extract(caller.AccountId, friend) : throw ApiException.NotFound("That player is not a friend."));
-        web.MapPut(WebRoutes.Web.UserFriendById, (Caller caller, long id, bool favourite) => Done(() => graph.SetFavourite(caller.AccountId, id, favourite)));
+        web.MapPut(WebRoutes.Web.UserFriendById, (Caller caller, long id, [FromQuery(Name = WebRoutes.Web.UserFriendByIdQueryKeys.Favourite)] bool favourite) => Done(() => graph.SetFavourite(caller.AccountId, id, favourite)));
         web.MapDelete(WebRoutes.Web.UserFriendById, (Caller caller, long id) => Done(() => graph.Unfriend(caller.AccountId, id)));
 
-        web.MapGet(WebRoutes.Web.UserFriendRequest, (Caller caller, string? type) => Requests(caller.AccountId, type));
+        web.MapGet(WebRoutes.Web.UserFriendRequest, (Caller caller, [FromQuery(Name = WebRoutes.Web.FriendListQueryKeys.Type)] string? type) => Requests(caller.AccountId, type));
         web.MapPost(WebRoutes.Web.UserFriendRequestById, (Caller caller, long id) => SendRequest(caller.AccountId, id));
-        web.MapPut(WebRoutes.Web.UserFriendRequestById, (Caller caller, long id, bool accept) => AnswerRequest(caller.AccountId, id, accept));
+        web.MapPut(WebRoutes.Web.UserFriendRequestById, (Caller caller, long id, [FromQuery(Name = WebRoutes.Web.UserFriendRequestByIdQueryKeys.Accept)] bool accept) => AnswerRequest(caller.AccountId, id, accept));
         web.MapDelete(WebRoutes.Web.UserFriendRequestById, (Caller caller, long id) => Done(() => graph.Cancel(caller.AccountId, id)));
 
         web.MapGet(WebRoutes.Web.UserFriendBanned, (Caller caller) => Page(graph.BansOf(caller.AccountId).Select(ban => UserRecord(ban.Id)).ToList()));

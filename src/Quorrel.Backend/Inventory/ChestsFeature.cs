@@ -10,7 +10,7 @@ namespace Quorrel.Backend.Inventory;
 internal sealed class ChestsFeature(PlayerChests chests) : BackendFeature
 {
     public override void MapRoutes(Routes routes) =>
-        routes.Web.MapPost(WebRoutes.Web.GameChestOpen, (Caller caller, [FromQuery] long[]? chests) => Open(caller, chests ?? []));
+        routes.Web.MapPost(WebRoutes.Web.GameChestOpen, (Caller caller, [FromQuery(Name = WebRoutes.Web.GameChestOpenQueryKeys.Chests)] long[]? chests) => Open(caller, chests ?? []));
 
     /// <summary>A copy as the game reads an owned entry of the older store: its chest as the item, under the game's own kind.</summary>
     public static object Entry(string game, HeldChest held)

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Microsoft.AspNetCore.Mvc;
 using Quorrel.Backend.Realtime;
 using Quorrel.GameServer;
 using static Quorrel.GameServer.WebRoutes.Web;
@@ -27,7 +28,7 @@ internal sealed class InventoryFeature(Database database, PlayerInventory invent
         routes.Web.MapPost(WebRoutes.Web.InventoryItemsInventoryUnUse, UnUse);
 
         routes.Web.MapGet(WebRoutes.Web.GameEquipmentTypeSummary, LegacySummary);
-        routes.Web.MapGet(WebRoutes.Web.GameEquipmentType, (Caller caller, string game, string? equipmentTypes) => LegacyOfTypes(caller, game, Split(equipmentTypes)));
+        routes.Web.MapGet(WebRoutes.Web.GameEquipmentType, (Caller caller, string game, [FromQuery(Name = GameEquipmentTypeQueryKeys.EquipmentTypes)] string? equipmentTypes) => LegacyOfTypes(caller, game, Split(equipmentTypes)));
         routes.Web.MapGet(WebRoutes.Web.GameItemById, (int id) => LegacyItem(Require(id)));
         routes.Web.MapPost(WebRoutes.Web.GameInventoryUse, (Caller caller, long id) =>
         {
@@ -118,7 +119,7 @@ internal sealed class InventoryFeature(Database database, PlayerInventory invent
     private IEnumerable<OwnedItem> OfTypes(Caller caller, IReadOnlyCollection<string> types) => inventory.Of(caller.AccountId)
         .Where(copy => ItemCatalogue.Find(copy.ItemId) is { } item && types.Contains(ItemCatalogue.EquipmentTypeOf(item)));
 
-    private object LegacySummary(Caller caller, string? equipmentTypes)
+    private object LegacySummary(Caller caller, [FromQuery(Name = GameEquipmentTypeQueryKeys.EquipmentTypes)] string? equipmentTypes)
     {
         var types = Split(equipmentTypes);
         var items = ItemCatalogue.Items.Where(item => types.Count == 0 || types.Contains(ItemCatalogue.EquipmentTypeOf(item)));

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Microsoft.AspNetCore.Mvc;
 using Quorrel.Backend.Campaigns;
 using Quorrel.Backend.Realtime;
 using Quorrel.Backend.Rewards;
@@ -31,7 +32,7 @@ internal sealed class PromosFeature(InboxMessages inbox, PlayerInventory invento
             : PromoCodes.Find(uid) is { } code
             ? Answer(codes.Redeem(caller.AccountId, code), PromoCodes.Wire(uid, code))
             : Answer(inbox.Redeem(caller.AccountId, uid), PromoCodes.Wire(uid, [])));
-        routes.Web.MapGet(WebRoutes.Web.GamePromos, (Caller caller, string[]? promos) =>
+        routes.Web.MapGet(WebRoutes.Web.GamePromos, (Caller caller, [FromQuery(Name = WebRoutes.Web.GamePromosQueryKeys.Promos)] string[]? promos) =>
             (promos ?? []).Distinct(StringComparer.Ordinal).Select(uid => (uid, avatar: AvatarOf(uid)))
                 .Where(promo => promo.avatar is not null).Select(promo => Promo(promo.uid, promo.avatar!)).ToArray());
     }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Json.Serialization;
 using Quorrel.Backend.Account;
 
 namespace Quorrel.Backend.Launch;
@@ -26,7 +27,7 @@ internal sealed class DevicesFeature(Database database) : BackendFeature
 
     private sealed record DeviceIds(string AndroidId);
 
-    private sealed record RefreshAnswer(Device Device);
+    private sealed record RefreshAnswer([property: JsonPropertyName(WebRoutes.Web.DeviceRefreshAnswerKeys.Device)] Device Device);
 
-    private sealed record Device(string Id);
+    private sealed record Device([property: JsonPropertyName(WebRoutes.Web.DeviceKeys.Id)] string Id);
 }

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Microsoft.AspNetCore.Mvc;
 using Quorrel.Backend.Match;
 using static Quorrel.GameServer.WebRoutes.Quorrel;
 
@@ -16,7 +17,7 @@ public sealed class RoomsFeature(RoomCatalogue catalogue, SpecialEvents events) 
         routes.Quorrel.MapGet(WebRoutes.Quorrel.GameModes, (Caller _) => ModesAnswer());
 
         // This backend has no rookie rooms, so the list is the same whichever way the flag is set.
-        routes.Quorrel.MapGet(WebRoutes.Quorrel.RoomsValidateUserAccess, (Caller caller, bool? rookie) => RoomsAnswer(caller.AccountId));
+        routes.Quorrel.MapGet(WebRoutes.Quorrel.RoomsValidateUserAccess, (Caller caller, [FromQuery(Name = RoomsValidateUserAccessQueryKeys.Rookie)] bool? rookie) => RoomsAnswer(caller.AccountId));
     }
 
     internal static JsonObject ModesAnswer() => new()

@@ -1,3 +1,4 @@
+using Microsoft.AspNetCore.Mvc;
 using Quorrel.Backend.Ads;
 using Quorrel.Backend.Economy;
 
@@ -11,7 +12,10 @@ namespace Quorrel.Backend.Minigames;
 internal sealed class DoubleRewardFeature(Database database, Wallet wallet, AdViews ads) : BackendFeature
 {
     public override void MapRoutes(Routes routes) =>
-        routes.Web.MapGet(WebRoutes.Web.GameVessaAdsDouble, (Caller caller, string? zone, string[]? idBenefits, string? ticket) =>
+        routes.Web.MapGet(WebRoutes.Web.GameVessaAdsDouble, (
+            Caller caller, [FromQuery(Name = WebRoutes.Web.GameVessaAdsDoubleQueryKeys.Zone)] string? zone,
+            [FromQuery(Name = WebRoutes.Web.GameVessaAdsDoubleQueryKeys.IdBenefits)] string[]? idBenefits,
+            [FromQuery(Name = WebRoutes.Web.GameVessaAdsDoubleQueryKeys.Ticket)] string? ticket) =>
             Double(caller.AccountId, idBenefits ?? [], ticket ?? ""));
 
     private object Double(long accountId, string[] benefits, string ticket) => database.Transaction(() =>

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Microsoft.AspNetCore.Mvc;
 using Quorrel.Backend.Account;
 using Quorrel.Backend.Economy;
 using static Quorrel.GameServer.WebRoutes.Web;
@@ -27,9 +28,9 @@ internal sealed class MinigamesFeature(
             [MinigameListKeys.Minigames] = new JsonArray([.. MinigameCatalogue.Minigames.Where(minigame => minigame.Ticket is null).Select(ListEntry)]),
         });
         routes.Web.MapGet(WebRoutes.Web.GameMinigameLobbyButtons, () => Results.Text(LobbyButtons, "application/json"));
-        routes.Web.MapGet(WebRoutes.Web.GameMinigameExtraBonus, (Caller caller, string? uid) => ExtraBonusState(caller.AccountId, Find(uid ?? ExtraBonusUid)));
+        routes.Web.MapGet(WebRoutes.Web.GameMinigameExtraBonus, (Caller caller, [FromQuery(Name = GameMinigameExtraBonusQueryKeys.Uid)] string? uid) => ExtraBonusState(caller.AccountId, Find(uid ?? ExtraBonusUid)));
         routes.Web.MapGet(WebRoutes.Web.GameMinigameConfig, (Caller caller, string uid) => Config(caller.AccountId, Find(uid)));
-        routes.Web.MapPost(WebRoutes.Web.GameMinigamePlay, (Caller caller, string uid, long bet) => Play(caller.AccountId, Find(uid), bet));
+        routes.Web.MapPost(WebRoutes.Web.GameMinigamePlay, (Caller caller, string uid, [FromQuery(Name = GameMinigamePlayQueryKeys.Bet)] long bet) => Play(caller.AccountId, Find(uid), bet));
         routes.Web.MapGet(WebRoutes.Web.GameMinigameTicket, (Caller caller, long ticketId) => Config(caller.AccountId, Ticketed(ticketId)));
         routes.Web.MapPost(WebRoutes.Web.GameMinigameTicket, (Caller caller, long ticketId) => PlayTicket(caller.AccountId, Ticketed(ticketId)));
     }

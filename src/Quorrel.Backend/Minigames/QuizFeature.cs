@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Microsoft.AspNetCore.Mvc;
 using Quorrel.Backend.Account;
 using Quorrel.Backend.Economy;
 using static Quorrel.GameServer.WebRoutes.Web;
@@ -18,11 +19,11 @@ internal sealed class QuizFeature(Database database, Wallet wallet, TimeProvider
 
     public override void MapRoutes(Routes routes)
     {
-        routes.Web.MapGet(WebRoutes.Web.GameMinigameQuizQuestion, (Caller caller, int gameId, string? locale) => database.Transaction(() =>
+        routes.Web.MapGet(WebRoutes.Web.GameMinigameQuizQuestion, (Caller caller, int gameId, [FromQuery(Name = GameMinigameQuizQueryKeys.Locale)] string? locale) => database.Transaction(() =>
             OfThisGame(gameId) && Open(caller.AccountId) is { Paid: true } paid ? Describe(paid) : Next(caller.AccountId, Locale(locale))));
-        routes.Web.MapPost(WebRoutes.Web.GameMinigameQuizBuy, (Caller caller, int gameId, string? locale) =>
+        routes.Web.MapPost(WebRoutes.Web.GameMinigameQuizBuy, (Caller caller, int gameId, [FromQuery(Name = GameMinigameQuizQueryKeys.Locale)] string? locale) =>
             database.Transaction(() => OfThisGame(gameId) ? Buy(caller.AccountId, Locale(locale)) : []));
-        routes.Web.MapPost(WebRoutes.Web.GameMinigameQuizAnswer, (Caller caller, int gameId, string? locale, int answerIdx) =>
+        routes.Web.MapPost(WebRoutes.Web.GameMinigameQuizAnswer, (Caller caller, int gameId, [FromQuery(Name = GameMinigameQuizQueryKeys.Locale)] string? locale, [FromQuery(Name = GameMinigameQuizQueryKeys.AnswerIdx)] int answerIdx) =>
             database.Transaction(() => OfThisGame(gameId) ? Answer(caller.AccountId, Locale(locale), answerIdx) : []));
     }
 

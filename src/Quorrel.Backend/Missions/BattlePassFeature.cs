@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Microsoft.AspNetCore.Mvc;
 using Quorrel.Backend.Campaigns;
 using Quorrel.Backend.Economy;
 using Quorrel.Backend.Inventory;
@@ -35,7 +36,7 @@ internal sealed class BattlePassFeature(Database database, TimeProvider time, Wa
         routes.Minigames.MapPost(WebRoutes.Minigames.BattlePassNext, (Caller _) => Catalogue.Pass(RunningSeason() + 1));
         routes.Minigames.MapPost(WebRoutes.Minigames.BattlePassPathAdvance, (Caller caller, int id) => Advance(caller.AccountId, id));
         routes.Minigames.MapPost(WebRoutes.Minigames.BattlePassPathUnlock, (Caller caller, int id) => Unlock(caller.AccountId, id));
-        routes.Minigames.MapPost(WebRoutes.Minigames.BattlePassMilestone, (Caller caller, int id, int position, bool? premium) =>
+        routes.Minigames.MapPost(WebRoutes.Minigames.BattlePassMilestone, (Caller caller, int id, int position, [FromQuery(Name = BattlePassMilestoneQueryKeys.Premium)] bool? premium) =>
             Collect(caller.AccountId, id, position, premium ?? false));
     }
 

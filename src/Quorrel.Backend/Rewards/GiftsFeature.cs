@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Microsoft.AspNetCore.Mvc;
 using Quorrel.Backend.Economy;
 using Quorrel.Backend.Lobby;
 using Quorrel.Backend.Pets;
@@ -18,7 +19,7 @@ public sealed class GiftsFeature(Gifts gifts, Wallet wallet, RoomCatalogue rooms
     public override void MapRoutes(Routes routes)
     {
         routes.Web.MapGet(WebRoutes.Web.GameGiftList, (Caller caller) => List(caller.AccountId));
-        routes.Web.MapPost(WebRoutes.Web.GameGiftCollect, (Caller caller, long idGift) => gifts.Collect(caller.AccountId, idGift));
+        routes.Web.MapPost(WebRoutes.Web.GameGiftCollect, (Caller caller, [FromQuery(Name = WebRoutes.Web.GameGiftCollectQueryKeys.IdGift)] long idGift) => gifts.Collect(caller.AccountId, idGift));
     }
 
     /// <summary>

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Microsoft.AspNetCore.Mvc;
 using Quorrel.Backend.Economy;
 using Quorrel.Backend.Realtime;
 using Quorrel.GameServer;
@@ -19,7 +20,7 @@ internal sealed class PaymentsFeature(Database database, ReceiptSigner signer, P
     public override void MapRoutes(Routes routes)
     {
         routes.Host.MapGet("/api/payment/{environment}/{game}/devicePayments", DevicePayments);
-        routes.Web.MapGet(WebRoutes.Web.PaymentPacks, (int currencyType) => PacksOf(currencyType));
+        routes.Web.MapGet(WebRoutes.Web.PaymentPacks, ([FromQuery(Name = WebRoutes.Web.PaymentPacksQueryKeys.CurrencyType)] int currencyType) => PacksOf(currencyType));
         routes.Web.MapGet(WebRoutes.Web.PaymentPackByUid, PackByUid);
         routes.Payments.MapPost(WebRoutes.Payments.Payment, Verify);
         routes.Web.MapPost(WebRoutes.Web.Payment, Verify);

@@ -100,5 +100,11 @@ public static partial class WebRoutes
             /// <summary>Each keyed by <see cref="Web.BenefitKeys"/>.</summary>
             public const string Benefits = "benefits";
         }
+
+        /// <summary>What <see cref="BattlePassMilestone"/> is posted with: whether the prize collected is the premium track's, as "True" or "False".</summary>
+        public static class BattlePassMilestoneQueryKeys
+        {
+            public const string Premium = "premium";
+        }
     }
 }

@@ -111,5 +111,23 @@ public static partial class WebRoutes
         {
             public const string Success = "success";
         }
+
+        /// <summary>What <see cref="UserFriend"/> and <see cref="UserFriendRequest"/> are asked with: which of the list ("online"; "send", "received").</summary>
+        public static class FriendListQueryKeys
+        {
+            public const string Type = "type";
+        }
+
+        /// <summary>What a change of a friend by <see cref="UserFriendById"/> puts: whether he is one of the favourites.</summary>
+        public static class UserFriendByIdQueryKeys
+        {
+            public const string Favourite = "favourite";
+        }
+
+        /// <summary>What the answer to a request by <see cref="UserFriendRequestById"/> puts: whether it is accepted.</summary>
+        public static class UserFriendRequestByIdQueryKeys
+        {
+            public const string Accept = "accept";
+        }
     }
 }

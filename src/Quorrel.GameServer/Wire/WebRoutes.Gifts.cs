@@ -41,5 +41,17 @@ public static partial class WebRoutes
             public const string MaxDailyGiftsSent = "maxDailyGiftsSent";
             public const string MaxDailyGiftsCollect = "maxDailyGiftsCollect";
         }
+
+        /// <summary>What a gift sent by <see cref="GameGiftDailyGifts"/> is posted with: the friends it goes to, each id once in the query.</summary>
+        public static class GameGiftDailyGiftsQueryKeys
+        {
+            public const string IdFriends = "idFriends";
+        }
+
+        /// <summary>What <see cref="GameGiftCollect"/> is posted with: the gift collected.</summary>
+        public static class GameGiftCollectQueryKeys
+        {
+            public const string IdGift = "idGift";
+        }
     }
 }

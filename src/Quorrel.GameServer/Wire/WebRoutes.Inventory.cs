@@ -213,5 +213,32 @@ public static partial class WebRoutes
             public const string AmountInt = "amountInt";
             public const string LastUpdate = "lastUpdate";
         }
+
+        /// <summary>
+        /// What <see cref="GameEquipmentType"/> and <see cref="GameEquipmentTypeSummary"/> are asked with: the kinds of items wanted,
+        /// separated by commas; none asks for all of them.
+        /// </summary>
+        public static class GameEquipmentTypeQueryKeys
+        {
+            public const string EquipmentTypes = "equipmentTypes";
+        }
+
+        /// <summary>What <see cref="GameChestOpen"/> is posted with: the chests opened, each id once in the query.</summary>
+        public static class GameChestOpenQueryKeys
+        {
+            public const string Chests = "chests";
+        }
+
+        /// <summary>What <see cref="GamePromos"/> is asked with: the promos wanted, each uid once in the query.</summary>
+        public static class GamePromosQueryKeys
+        {
+            public const string Promos = "promos";
+        }
+
+        /// <summary>What <see cref="PaymentPacks"/> is asked with: the currency whose packs are wanted, by its number.</summary>
+        public static class PaymentPacksQueryKeys
+        {
+            public const string CurrencyType = "currencyType";
+        }
     }
 }

@@ -173,5 +173,35 @@ public static partial class WebRoutes
             public const string Text = "text";
             public const string Responses = "responses";
         }
+
+        /// <summary>What <see cref="GameMinigamePlay"/> is posted with: the stake.</summary>
+        public static class GameMinigamePlayQueryKeys
+        {
+            public const string Bet = "bet";
+        }
+
+        /// <summary>What <see cref="GameMinigameExtraBonus"/> is asked with: the minigame whose extra bonus is wanted, the usual one without it.</summary>
+        public static class GameMinigameExtraBonusQueryKeys
+        {
+            public const string Uid = "uid";
+        }
+
+        /// <summary>
+        /// What the quiz's routes (<see cref="GameMinigameQuizQuestion"/>, <see cref="GameMinigameQuizBuy"/> and
+        /// <see cref="GameMinigameQuizAnswer"/>) are asked with: the language of the question, and the answer chosen, from 0.
+        /// </summary>
+        public static class GameMinigameQuizQueryKeys
+        {
+            public const string Locale = "locale";
+            public const string AnswerIdx = "answerIdx";
+        }
+
+        /// <summary>What <see cref="GameVessaAdsDouble"/> is asked with: the ad's zone, the benefits doubled, each once, and the watched ad's ticket.</summary>
+        public static class GameVessaAdsDoubleQueryKeys
+        {
+            public const string Zone = "zone";
+            public const string IdBenefits = "idBenefits";
+            public const string Ticket = "ticket";
+        }
     }
 }

@@ -75,5 +75,17 @@ public static partial class WebRoutes
             public const string Nickname = "nickname";
             public const string Valid = "valid";
         }
+
+        /// <summary>What <see cref="UserChangeNicknameGuest"/> is asked with: the name the guest wants.</summary>
+        public static class UserChangeNicknameGuestQueryKeys
+        {
+            public const string Nickname = "nickname";
+        }
+
+        /// <summary>What <see cref="UserConfig"/> is asked and posted with: the bucket of the player's settings, whose name keys its text.</summary>
+        public static class UserConfigQueryKeys
+        {
+            public const string Property = "property";
+        }
     }
 }

@@ -63,5 +63,11 @@ public static partial class WebRoutes
             public const string Win = "win";
             public const string Lose = "lose";
         }
+
+        /// <summary>What <see cref="RoomsValidateUserAccess"/> is asked with: whether the player is still a rookie, as "True" or "False".</summary>
+        public static class RoomsValidateUserAccessQueryKeys
+        {
+            public const string Rookie = "rookie";
+        }
     }
 }

@@ -85,6 +85,31 @@ public static partial class WebRoutes
             public const string AccessToken = "accessToken";
             public const string NickName = "nickName";
         }
+
+        /// <summary>What <see cref="Campaign"/> is asked with: the decision point knocked, and what the game tells of it, as a JSON object.</summary>
+        public static class CampaignQueryKeys
+        {
+            public const string DecisionPoint = "decisionPoint";
+            public const string ClientData = "clientData";
+        }
+
+        /// <summary>What <see cref="CampaignActionById"/> is posted with: the decision taken on the action, by its number.</summary>
+        public static class CampaignActionByIdQueryKeys
+        {
+            public const string Decision = "decision";
+        }
+
+        /// <summary>The answer to <see cref="DeviceRefresh"/>: the device, keyed by <see cref="DeviceKeys"/>.</summary>
+        public static class DeviceRefreshAnswerKeys
+        {
+            public const string Device = "device";
+        }
+
+        /// <summary>A device as <see cref="DeviceRefresh"/> answers it: the id this backend gave it.</summary>
+        public static class DeviceKeys
+        {
+            public const string Id = "id";
+        }
     }
 
     public static partial class GameHost

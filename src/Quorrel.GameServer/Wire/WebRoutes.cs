@@ -145,7 +145,7 @@ public static partial class WebRoutes
         public const string UserProfileById = "/user-profile/{id:long}";
     }
 
-    public static class Avatar
+    public static partial class Avatar
     {
         /// <summary>The service's path on the backend, and its key in the client's table of endpoints.</summary>
         public const string Service = "zr-avatar";

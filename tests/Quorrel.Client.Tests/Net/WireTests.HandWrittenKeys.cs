@@ -28,11 +28,12 @@ public sealed partial class WireTests
         ["src/Quorrel.Backend/Missions/MissionCatalogue.cs"] = (8, "not a key: the benefit ids that a mission's reward carries as values (\"lobby.coins\"), mapped to the currencies they pay"),
         ["src/Quorrel.Backend/Rewards/Gifts.cs"] = (2, "not a key: the ids of the benefits of the generic currencies, which a gift's description carries as values"),
         ["src/Quorrel.Backend/Store/CarrierBillingFeature.cs"] = (4, "one side: the carrier billing's paywall parameters, as the outside payment service names them"),
-        ["src/Quorrel.Backend/Store/WebCheckoutFeature.cs"] = (16, "one side: an order's fields for the payment service, as the outside service names them and its checkout reads them, which the game posts on as they came and the checkout's confirmation sends back; and a column of the orders' table"),
+        ["src/Quorrel.Backend/Store/WebCheckoutFeature.cs"] = (18, "one side: an order's fields for the payment service, as the outside service names them and its checkout reads them, which the game posts on as they came and the checkout's confirmation sends back; and a column of the orders' table"),
         ["src/Quorrel.Backend/Support/HelpCenterFeature.cs"] = (2, "one side: the game and the environment of a ticket's route, which the backend keeps among the ticket's details"),
         ["src/Quorrel.Client/Account/Login/BaseAuthentication.cs"] = (7, "one side: the web login's parameters (device, environment, game, version, language, brand, affiliate), which this backend does not read; it answers by the token alone"),
         ["src/Quorrel.Client/Campaigns/Admin/AdminDecisionPointList.cs"] = (1, "one side: the list that the admin menu's campaign tester wraps the decision points in itself"),
         ["src/Quorrel.Client/Campaigns/Commands/CampaignCustomGuestConfigModel.cs"] = (4, "one side: a guest campaign's settings, which the backend's campaigns file holds as it stands and its code never reads"),
+        ["src/Quorrel.Client/Campaigns/Engine/CampaignManagerGenericRestClient.cs"] = (1, "not a key: the standard header that carries the campaign calls' login"),
         ["src/Quorrel.Client/Campaigns/Service/CampaignInfoModel.cs"] = (2, "one side: a lobby button's campaign, which the backend's lobby buttons file holds as it stands and its code never reads"),
         ["src/Quorrel.Client/Chat/Legacy/ChatMessageItemFactory.cs"] = (27, "one side: the chat items' own records of a line, which the factory fills from what the wire's tables key, the items read back and the chat's cache keeps on disk as they stand"),
         ["src/Quorrel.Client/Chat/Legacy/Twitter/TwitterEntity.cs"] = (1, "one side: the social network's statuses, as the outside network writes them"),
@@ -41,16 +42,23 @@ public sealed partial class WireTests
         ["src/Quorrel.Client/Chat/Legacy/Twitter/TwitterUser.cs"] = (2, "one side: the social network's statuses, as the outside network writes them"),
         ["src/Quorrel.Client/Chat/Match/Legacy/Model/InstantChatRecords.cs"] = (2, "one side: the older quick-chat packs of a game-server object, which this backend sends none of"),
         ["src/Quorrel.Client/Data/GameUI/ButtonsConfiguration.cs"] = (9, "one side: a lobby button's own keys and the zone's preferences within the answer, which the backend serves as its data file holds them and never reads"),
+        ["src/Quorrel.Client/Friends/Api/BaseFriendRequest.cs"] = (2, "one side: the page and the most records that the friends' lists ask for, which this backend does not read: it answers each list whole"),
         ["src/Quorrel.Client/Friends/Legacy/Friend.cs"] = (1, "one side: the social network's graph answer, whose friends come under \"data\" as the outside network writes it"),
+        ["src/Quorrel.Client/Friends/Legacy/FriendsApiRequests.cs"] = (2, "one side: the game that the older friend calls name, which this backend, with its one game, does not read; it answers each list whole, whatever their start, page and max"),
         ["src/Quorrel.Client/Inventory/Items/Item.cs"] = (3, "one side: the typed item's key/value names of the older answers (\"equipable\", a kind's colour, a hidden kind), which this backend does not write; its body reads the table's names"),
         ["src/Quorrel.Client/Inventory/Legacy/DailyBonusDayModel.cs"] = (1, "one side: the older daily bonus's days of login gifts, which this backend sends none of"),
         ["src/Quorrel.Client/Inventory/Legacy/DailyBonusModel.cs"] = (2, "one side: the older daily bonus's login gifts and their collection, which this backend sends none of"),
+        ["src/Quorrel.Client/Inventory/Promos/FastPromoApiRequest.cs"] = (1, "one side: the promo's forcing of its gift, which this backend does not read: it grants every promo it redeems"),
         ["src/Quorrel.Client/Lobby/Legacy/GameMode.cs"] = (10, "one side: the older game modes that the server settings may list, which this backend's settings leave out"),
+        ["src/Quorrel.Client/Lobby/Legacy/WidgetLobbyDynamicButtons.cs"] = (4, "not a key: the names of the lobby buttons that the game knows, values of the buttons' answer, mapped to what they open"),
+        ["src/Quorrel.Client/Minigames/Api/Api.cs"] = (4, "one side: a minigame's stake when its settings are asked, and a play's choice, room and extra information, which this backend does not read"),
+        ["src/Quorrel.Client/Minigames/Quiz/QuizApiRequests.cs"] = (1, "one side: the quiz's name, which this backend, with its one quiz, does not read"),
         ["src/Quorrel.Client/Net/Connection/ConnectionDataProvider.Backend.cs"] = (1, "one side: the game server that a reconnection asks for, which this backend, with its one game server, does not read"),
         ["src/Quorrel.Client/Net/GameServer/Session/SessionRecords.cs"] = (2, "one side: the game server's web socket ports, which this backend does not send"),
         ["src/Quorrel.Client/Net/Legacy/GameClient.Rooms.cs"] = (3, "one side: the campaign's JSON of a table, which holds its terms under \"turnGame\", and the fallback's own"),
         ["src/Quorrel.Client/Net/Messaging/OnlineSystemPushMessageHandle.cs"] = (1, "one side: a notification's campaign, which this backend's notifications carry none of"),
         ["src/Quorrel.Client/Net/Rest/ErrorResponse.cs"] = (1, "one side: an older web service's error number, which this backend does not write"),
+        ["src/Quorrel.Client/Net/Rest/RESTClientRequest.cs"] = (1, "not a key: the standard header that asks for JSON"),
         ["src/Quorrel.Client/Rewards/Achievements/Achievement.cs"] = (11, "one side: the achievements, which this backend sends none of"),
         ["src/Quorrel.Client/Rewards/Achievements/AchievementWrapper.cs"] = (9, "one side: the achievements, which this backend sends none of"),
         ["src/Quorrel.Client/Rewards/DailyBonus/DailyBonus.cs"] = (2, "one side: a daily bonus's extra item and wheel, which this backend sends none of"),
@@ -61,6 +69,7 @@ public sealed partial class WireTests
         ["src/Quorrel.Client/Store/Packs/CurrencyPack.cs"] = (9, "one side: the rows of a pack's payment methods by country, which this backend sends none of"),
         ["src/Quorrel.Client/Store/Verification/BackendVerifier.cs"] = (2, "one side: a receipt's product and its version, which this backend does not read"),
         ["src/Quorrel.Client/Store/Web/WebCheckoutPage.cs"] = (2, "one side: the payment service's order fields, as the outside service names them, which the checkout page that stands in for its own posts back as the order carried them"),
+        ["src/Quorrel.Platform/SocialSignIn/TestSocialNetwork.cs"] = (6, "one side: the outside social network's forms and answers, under that network's own names, which the backend's stand-in of it speaks as the network does"),
     };
 
     /// <summary>
@@ -79,8 +88,9 @@ public sealed partial class WireTests
 
     /// <summary>
     /// Every key of a payload that the game server carries, a command's parameters and answer, a variable's inner keys or a message's
-    /// fields, is written once in a keys table of the wire: a file that speaks the wire (it names a command, a message or a variable,
-    /// or holds a wire object) and reads or writes a key out by hand fails, unless the list above counts it. So does a backend file
+    /// fields, and what a web request's query or form carries, is written once in a keys table of the wire: a file that speaks the wire
+    /// (it names a command, a message or a variable, or holds a wire object), and a game file that calls a web route of ours, and
+    /// reads or writes a key out by hand fails, unless the list above counts it. So does a backend file
     /// that builds an answer by hand without naming the wire (a helper whose objects another file answers with), where it writes a
     /// key, and a member of an anonymous object in any file that is read, which goes out under its name.
     /// </summary>
@@ -106,7 +116,7 @@ public sealed partial class WireTests
 
         var added = found.Where(file => !KeyedByHand.TryGetValue(file.Key, out var listed) || file.Value.Count > listed.Keys)
             .SelectMany(file => file.Value).ToList();
-        Assert.True(added.Count == 0, "Write these keys once in the keys table beside their command, variable or message, and use its name:\n"
+        Assert.True(added.Count == 0, "Write these keys once in the keys table beside their command, variable, message or route, and use its name:\n"
             + string.Join('\n', added));
         var fewer = KeyedByHand.Where(file => (found.TryGetValue(file.Key, out var keys) ? keys.Count : 0) < file.Value.Keys)
             .Select(file => $"{file.Key}: {(found.TryGetValue(file.Key, out var keys) ? keys.Count : 0)} (listed: {file.Value.Keys})").ToList();
@@ -122,8 +132,12 @@ public sealed partial class WireTests
     [InlineData("src/Quorrel.Backend/Some/Feature.cs", "// new { id = 1 }\nvar line = \"new { id = 1 }\";\nvar raw = $\"\"\"{ \"id\": {1} }\"\"\";\nreturn Results.Json(line);", "")]
     [InlineData("src/Quorrel.Backend/Some/Feature.cs", "return Results.Json(rooms.Select(room => new { room.Id, players = room.Seats.Count(seat => seat is { IsBot: false }) }));", "0:id 0:players")]
     [InlineData("src/Quorrel.Backend/Some/Feature.cs", "routes.Web.MapPost(WebRoutes.Web.Login, (Form form) => SignIn(form.Required(\"secret\"), form.Optional(\"idDevice\")));", "0:secret 0:idDevice")]
+    [InlineData("src/Quorrel.Backend/Some/Feature.cs", "routes.Web.MapPut(WebRoutes.Web.UserFriendById, (long id, [FromQuery(Name = \"favourite\")] bool favourite) => Done());", "0:favourite")]
     [InlineData("src/Quorrel.Client/Some/Record.cs", "static object Of(int id) => new { id };", "")]
     [InlineData("src/Quorrel.Client/Some/Sender.cs", "client.Send(Commands.Lobby.Report, new { m = text });", "0:m")]
+    [InlineData("src/Quorrel.Client/Some/Requests.cs", "RESTClient.Put(WebRoutes.Fill(WebRoutes.Web.UserFriendById, id), new() { [\"favourite\"] = \"True\" }, null, BackendWebService.WebApi, null);", "0:favourite")]
+    [InlineData("src/Quorrel.Client/Some/Requests.cs", "var query = new Dictionary<string, object> { [\"page\"] = page };\nrestClient.Get(path, query, null, BackendWebService.WebApi, done);", "0:page")]
+    [InlineData("src/Quorrel.Client/Some/Settings.cs", "[HashableField(\"item_store_server_url\", WebRoutes.ItemShop.Page)] public string Url { get; private set; } = \"\";", "")]
     public void A_key_is_seen_in_an_anonymous_object_and_in_a_backend_helpers_answer(string path, string text, string expected)
     {
         var seen = HandWrittenKeys(path, text, text.Split('\n')).Select(key => $"{key.Line - 1}:{key.Key}");
@@ -137,7 +151,8 @@ public sealed partial class WireTests
     private static List<(int Line, string Key)> HandWrittenKeys(string path, string text, string[] lines)
     {
         var code = string.Join('\n', lines.Select(CodeOf));
-        var speaks = SpeaksTheWire().IsMatch(text);
+        var speaks = SpeaksTheWire().IsMatch(text)
+            || (!path.StartsWith("src/Quorrel.Backend/", StringComparison.Ordinal) && CallsTheBackend().IsMatch(WithoutStrings(code)));
         var answers = !speaks && path.StartsWith("src/Quorrel.Backend/", StringComparison.Ordinal) && BuildsAnAnswer().IsMatch(WithoutStrings(code));
         var keys = new List<(int Line, string Key)>();
         if (!speaks && !answers)
@@ -202,11 +217,19 @@ public sealed partial class WireTests
     private static partial Regex SpeaksTheWire();
 
     /// <summary>
+    /// A game file that calls a route of our web services (it names one of <see cref="WebRoutes"/>, but for a setting's default
+    /// address in a record's attribute), or sends a request to one of them by the REST client: the backend binds what its query or
+    /// form carries by name.
+    /// </summary>
+    [GeneratedRegex(@"(?<!\[\w+\([^)\]]*)\bWebRoutes\.[A-Z]\w*\.[A-Z]|\b(RESTClient|IRestClient|BackendWebService)\b")]
+    private static partial Regex CallsTheBackend();
+
+    /// <summary>
     /// A key where a payload of the wire is read or written: `obj["mode"]`, `.GetLong("id")`, `.PutString("m", text)`,
     /// `.With("id", id)`, `.ContainsKey("rookie")`; a wrapper's own `GetString("text")`; a web form's `.Required("data")`; a record's
-    /// `[HashableField("id")]` and `[JsonProperty("id")]`.
+    /// `[HashableField("id")]` and `[JsonProperty("id")]`; a handler's `[FromQuery(Name = "page")]`.
     /// </summary>
-    [GeneratedRegex("""(\[\s*"(?<key>[\w.$]+)"\s*\]|(\.|(?<![\w.]))(Get(Bool|Byte|Short|Int|Long|Float|Double|String|Object|ObjectRaw|Array|Hash|Enum|Collection|\w+Array)|Put\w*|With|WithText|ContainsKey|IsNull|KindOf|TryGet|Required|Optional)(<[^>(]*>)?\(\s*"(?<key>[\w.$]+)"(?!")|\b(HashableField|JsonProperty|JsonPropertyName)\(\s*"(?<key>[\w.$]+)")""")]
+    [GeneratedRegex("""(\[\s*"(?<key>[\w.$]+)"\s*\]|(\.|(?<![\w.]))(Get(Bool|Byte|Short|Int|Long|Float|Double|String|Object|ObjectRaw|Array|Hash|Enum|Collection|\w+Array)|Put\w*|With|WithText|ContainsKey|IsNull|KindOf|TryGet|Required|Optional)(<[^>(]*>)?\(\s*"(?<key>[\w.$]+)"(?!")|\b(HashableField|JsonProperty|JsonPropertyName)\(\s*"(?<key>[\w.$]+)"|\bFrom(Query|Form)\(\s*Name\s*=\s*"(?<key>[\w.$]+)")""")]
     private static partial Regex WirePayloadKey();
 
     /// <summary>

@@ -5,7 +5,7 @@ namespace Korvane;
 public static class ChangeNicknameGuestApiRequests
 {
     public static void GetChangeNicknameGuest(string nickname, Action<Hashtable?>? onSuccess, Action<string?>? onError) =>
-        RESTClient.Get(WebRoutes.Fill(WebRoutes.Web.UserChangeNicknameGuest, ProjectSettings.GetGameName(), ProjectSettings.GetEnvironmentLabel()), new() { ["nickname"] = nickname }, null,
+        RESTClient.Get(WebRoutes.Fill(WebRoutes.Web.UserChangeNicknameGuest, ProjectSettings.GetGameName(), ProjectSettings.GetEnvironmentLabel()), new() { [WebRoutes.Web.UserChangeNicknameGuestQueryKeys.Nickname] = nickname }, null,
             BackendWebService.WebApi, response =>
             {
                 if (response.IsSuccess)

@@ -66,7 +66,7 @@ public class Avatar : Button
         var size = AvatarSize > 0 ? (int)AvatarSize : DefaultSize;
         var side = size.ToString(CultureInfo.InvariantCulture);
         var url = string.Format(CultureInfo.InvariantCulture, PictureUrl, GetBaseUrl(), GameClient.Get()?.IdVideoGame ?? ProjectSettings.GetGameId(), korvaneId)
-            .BuildURL(new Dictionary<string, string> { ["width"] = side, ["height"] = side });
+            .BuildURL(new Dictionary<string, string> { [WebRoutes.Avatar.PictureQueryKeys.Width] = side, [WebRoutes.Avatar.PictureQueryKeys.Height] = side });
         InitImage(url, scale, scaleDefault, rotation, position, sortingLayerName, sortingOrder, size, korvaneId, onCompleted);
     }
 

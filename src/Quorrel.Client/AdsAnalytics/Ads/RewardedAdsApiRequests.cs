@@ -10,16 +10,16 @@ public static class RewardedAdsApiRequests
         GetDoubleReward(zone, [benefit], onSuccess, onError);
 
     public static void GetDoubleReward(string zone, IReadOnlyList<BenefitWrapper> benefits, Action<string>? onSuccess, Action<string>? onError) =>
-        GetDoubleReward(zone, benefits.Select(benefit => benefit.GetLong("id").ToString(CultureInfo.InvariantCulture)).ToList(), onSuccess, onError);
+        GetDoubleReward(zone, benefits.Select(benefit => benefit.GetLong(WebRoutes.Web.BenefitKeys.Id).ToString(CultureInfo.InvariantCulture)).ToList(), onSuccess, onError);
 
     public static void GetDoubleReward(string zone, IReadOnlyList<string> benefitIds, Action<string>? onSuccess, Action<string>? onError)
     {
         // The login travels in the request's header as on every call; a token in the address would be written into logs and caches.
         var parameters = new Dictionary<string, object>
         {
-            ["zone"] = zone,
-            ["idBenefits"] = benefitIds.ToList(),
-            ["ticket"] = RewardedAdTicket.Take(),
+            [WebRoutes.Web.GameVessaAdsDoubleQueryKeys.Zone] = zone,
+            [WebRoutes.Web.GameVessaAdsDoubleQueryKeys.IdBenefits] = benefitIds.ToList(),
+            [WebRoutes.Web.GameVessaAdsDoubleQueryKeys.Ticket] = RewardedAdTicket.Take(),
         };
         RESTClient.Get(
             WebRoutes.Fill(WebRoutes.Web.GameVessaAdsDouble, ProjectSettings.GetGameId()), parameters, null, BackendWebService.WebApi,

@@ -29,7 +29,7 @@ public class AvatarRemoteImage : RemoteImage
     {
         var side = GetAvatarSize(type).X.ToString("0", CultureInfo.InvariantCulture);
         return Utils.CombineURL(baseUrl, "user", id.ToString(CultureInfo.InvariantCulture))
-            .BuildURL(new Dictionary<string, string> { ["width"] = side, ["height"] = side });
+            .BuildURL(new Dictionary<string, string> { [WebRoutes.Avatar.PictureQueryKeys.Width] = side, [WebRoutes.Avatar.PictureQueryKeys.Height] = side });
     }
 
     public static string ChooseResourceURL(long id, string baseUrl, AvatarType type) => GenerateResourceURL(id, baseUrl, type);

@@ -192,10 +192,10 @@ public sealed class CampaignManager : ICampaignManager
 
     private void GetCampaign(KnockData data)
     {
-        var parameters = new Dictionary<string, object> { ["decisionPoint"] = data.DecisionPoint };
+        var parameters = new Dictionary<string, object> { [WebRoutes.Web.CampaignQueryKeys.DecisionPoint] = data.DecisionPoint };
         if (data.ClientData.Count > 0)
         {
-            parameters["clientData"] = extensions.ToJSONString(data.ClientData);
+            parameters[WebRoutes.Web.CampaignQueryKeys.ClientData] = extensions.ToJSONString(data.ClientData);
         }
 
         restClient.Get(
@@ -228,7 +228,7 @@ public sealed class CampaignManager : ICampaignManager
         try
         {
             var tree = extensions.FromJSONString(text ?? "") ?? throw new CampaignException("The campaign answer is not a JSON object");
-            if (tree["tree"] is not Hashtable)
+            if (tree[CampaignKeys.Tree] is not Hashtable)
             {
                 throw new CampaignException("The campaign answer has no tree");
             }
@@ -353,7 +353,7 @@ public sealed class CampaignManager : ICampaignManager
 
     private void PostDecision(int idActionDecision, ActionDecisionType decisionType, Hashtable? decisionData)
     {
-        var parameters = new Dictionary<string, object> { ["decision"] = ((int)decisionType).ToString(System.Globalization.CultureInfo.InvariantCulture) };
+        var parameters = new Dictionary<string, object> { [WebRoutes.Web.CampaignActionByIdQueryKeys.Decision] = ((int)decisionType).ToString(System.Globalization.CultureInfo.InvariantCulture) };
         restClient.Post(
             DecisionPath(WebRoutes.Web.CampaignActionById, idActionDecision), parameters, null, Headers(), BackendWebService.WebApi,
             response => HandleResponse(

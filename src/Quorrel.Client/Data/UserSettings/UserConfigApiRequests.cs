@@ -19,5 +19,5 @@ public static class UserConfigApiRequests
             response => RESTClient.LegacyResponse(response, onSuccess, onError));
     }
 
-    private static Dictionary<string, object> QueryFor(string bucket) => new() { ["property"] = bucket };
+    private static Dictionary<string, object> QueryFor(string bucket) => new() { [WebRoutes.Web.UserConfigQueryKeys.Property] = bucket };
 }

@@ -26,7 +26,7 @@ public static class FriendsApiRequests
         AddIf(query, "max", max, max > 0);
         if (type != FriendListType.All)
         {
-            query["type"] = NameOf(type);
+            query[WebRoutes.Web.FriendListQueryKeys.Type] = NameOf(type);
         }
 
         query["idVideoGame"] = Text(IdVideoGame);
@@ -38,7 +38,7 @@ public static class FriendsApiRequests
             response => RESTClient.LegacyResponse(response, onSuccess, onError));
 
     public static void PutFriendFavourite(Action<string?>? onSuccess, Action<string?>? onError, long friendId, bool favourite) =>
-        RESTClient.Put(UserPath(WebRoutes.Web.UserFriendById, friendId), new() { ["favourite"] = Bool(favourite) }, null, BackendWebService.WebApi,
+        RESTClient.Put(UserPath(WebRoutes.Web.UserFriendById, friendId), new() { [WebRoutes.Web.UserFriendByIdQueryKeys.Favourite] = Bool(favourite) }, null, BackendWebService.WebApi,
             response => RESTClient.LegacyResponse(response, onSuccess, onError));
 
     public static void DeleteFriend(Action<string?>? onSuccess, Action<string?>? onError, long friendId) =>
@@ -53,7 +53,7 @@ public static class FriendsApiRequests
         AddIf(query, "page", page, page >= 0);
         if (type != FriendRequestType.All)
         {
-            query["type"] = NameOf(type);
+            query[WebRoutes.Web.FriendListQueryKeys.Type] = NameOf(type);
         }
 
         RESTClient.Get(WebRoutes.Web.UserFriendRequest, query, null, BackendWebService.WebApi,
@@ -66,7 +66,7 @@ public static class FriendsApiRequests
 
     /// <summary>A failure hands its error type, not its text, to <paramref name="onError"/>.</summary>
     public static void PutFriendRequestAction(Action<string?>? onSuccess, Action<string?>? onError, long userId, bool accept) =>
-        RESTClient.Put(UserPath(WebRoutes.Web.UserFriendRequestById, userId), new() { ["accept"] = Bool(accept) }, null, BackendWebService.WebApi,
+        RESTClient.Put(UserPath(WebRoutes.Web.UserFriendRequestById, userId), new() { [WebRoutes.Web.UserFriendRequestByIdQueryKeys.Accept] = Bool(accept) }, null, BackendWebService.WebApi,
             response =>
             {
                 // The outcome decides, not the error text: a refusal without a message is still a refusal.
@@ -123,7 +123,7 @@ public static class FriendsApiRequests
         RESTClient.Get(GiftPath, null, null, BackendWebService.WebApi, response => RESTClient.LegacyResponse(response, onSuccess, onError));
 
     public static void PostSendGift(Action? onSuccess, Action<string?>? onError, long[] friendIds) =>
-        RESTClient.Post(GiftPath, friendIds.Length == 0 ? null : new() { ["idFriends"] = friendIds.Select(Text).ToList() }, null, null,
+        RESTClient.Post(GiftPath, friendIds.Length == 0 ? null : new() { [WebRoutes.Web.GameGiftDailyGiftsQueryKeys.IdFriends] = friendIds.Select(Text).ToList() }, null, null,
             BackendWebService.WebApi, response => RESTClient.LegacyResponse(response, onSuccess, onError));
 
     private static string GiftPath =>

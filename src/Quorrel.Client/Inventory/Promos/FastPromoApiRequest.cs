@@ -22,7 +22,7 @@ public static class FastPromoApiRequest
     }
 
     public static void GetPromosByUId(List<string> uids, Action<List<FastPromo>>? onSuccess, Action<string?>? onError) =>
-        RESTClient.Get(WebRoutes.Fill(WebRoutes.Web.GamePromos, GameId), new() { ["promos"] = uids.ToArray() }, null, BackendWebService.WebApi,
+        RESTClient.Get(WebRoutes.Fill(WebRoutes.Web.GamePromos, GameId), new() { [WebRoutes.Web.GamePromosQueryKeys.Promos] = uids.ToArray() }, null, BackendWebService.WebApi,
             response => Deliver(response, () => onSuccess.SafeInvoke(FastPromo.CreateFromArray(response.GetResultArray())), onError));
 
     internal static string GameId => ProjectSettings.GetGameId().ToString(CultureInfo.InvariantCulture);

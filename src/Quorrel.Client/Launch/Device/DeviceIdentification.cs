@@ -120,12 +120,12 @@ public sealed partial class DeviceIdentification : SingletonBase<DeviceIdentific
             return;
         }
 
-        if (response.GetResultHash().GetHash("device") is not { } device)
+        if (response.GetResultHash().GetHash(WebRoutes.Web.DeviceRefreshAnswerKeys.Device) is not { } device)
         {
             return;
         }
 
-        if (device.GetString("id") is not { Length: > 0 } id)
+        if (device.GetString(WebRoutes.Web.DeviceKeys.Id) is not { Length: > 0 } id)
         {
             KVLog.E(LogCat.Tracking, "Error fetching Korvane Device Id (invalid response data)");
             return;

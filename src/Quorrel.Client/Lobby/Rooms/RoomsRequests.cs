@@ -14,11 +14,11 @@ public sealed class RoomsRequests(ServiceBridge<IRestClientService> rest, Servic
 {
     public const string PATH = WebRoutes.Quorrel.RoomsValidateUserAccess;
 
-    private readonly Dictionary<string, object> extraParams = new() { ["rookie"] = false };
+    private readonly Dictionary<string, object> extraParams = new() { [WebRoutes.Quorrel.RoomsValidateUserAccessQueryKeys.Rookie] = false };
 
     public FrameTask<RoomsList> SendAsync(RoomRequestQueryParams query)
     {
-        extraParams["rookie"] = query.IsRookie ? "True" : "False";
+        extraParams[WebRoutes.Quorrel.RoomsValidateUserAccessQueryKeys.Rookie] = query.IsRookie ? "True" : "False";
         return GetRequest(PATH, extraParams);
     }
 

@@ -50,7 +50,7 @@ public static class Api
         string? extraInfo = null)
     {
         var parameters = PlayParameters(roomName, extraInfo);
-        parameters["bet"] = Number(bet);
+        parameters[WebRoutes.Web.GameMinigamePlayQueryKeys.Bet] = Number(bet);
         if (choice >= 0)
         {
             parameters["choice"] = Number(choice);
@@ -70,7 +70,7 @@ public static class Api
             return;
         }
 
-        var parameters = minigameUid is { Length: > 0 } ? new Dictionary<string, object> { ["uid"] = minigameUid } : null;
+        var parameters = minigameUid is { Length: > 0 } ? new Dictionary<string, object> { [WebRoutes.Web.GameMinigameExtraBonusQueryKeys.Uid] = minigameUid } : null;
         RESTClient.Get(GamePath(WebRoutes.Web.GameMinigameExtraBonus), parameters, null, BackendWebService.WebApi,
             response => callback(response.IsSuccess, new ExtrabonusResponseWrapper(GesResponseHash(response))));
     }

@@ -12,7 +12,7 @@ public static class QuizApiRequests
     public static void PostQuizAnswer(Action<string?>? onSuccess, Action<string?>? onError, string? name, string? locale, int answerIdx)
     {
         var parameters = Parameters(name, locale);
-        parameters["answerIdx"] = answerIdx.ToString(CultureInfo.InvariantCulture);
+        parameters[WebRoutes.Web.GameMinigameQuizQueryKeys.AnswerIdx] = answerIdx.ToString(CultureInfo.InvariantCulture);
         RESTClient.Post(Path(WebRoutes.Web.GameMinigameQuizAnswer), parameters, null, null, BackendWebService.WebApi,
             response => RESTClient.LegacyResponse(response, onSuccess, onError));
     }
@@ -34,7 +34,7 @@ public static class QuizApiRequests
 
         if (!string.IsNullOrEmpty(locale))
         {
-            parameters["locale"] = locale;
+            parameters[WebRoutes.Web.GameMinigameQuizQueryKeys.Locale] = locale;
         }
 
         return parameters;

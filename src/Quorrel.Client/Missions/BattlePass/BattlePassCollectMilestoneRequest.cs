@@ -6,7 +6,7 @@ public sealed class BattlePassCollectMilestoneRequest(ServiceBridge<IRestClientS
 {
     public override FrameTask<BattlePassCollectMilestoneResponse> SendAsync(BattlePassCollectMilestoneQueryParams input) =>
         PostRequest(WebRoutes.Fill(WebRoutes.Minigames.BattlePassMilestone, input.IdBattlePass, input.MilestonePos),
-            new Dictionary<string, object> { ["premium"] = input.Premium ? "True" : "False" });
+            new Dictionary<string, object> { [WebRoutes.Minigames.BattlePassMilestoneQueryKeys.Premium] = input.Premium ? "True" : "False" });
 
     protected override RestResponseException Refusal(IRESTClientResponse response) => new BattlePassMilestoneAlreadyCollectedException(response);
 }

@@ -17,7 +17,7 @@ public static class GiftApiRequests
         });
 
     public static void PostCollectGift(int idGift, Action<Hashtable?> onSuccess, Action<string?> onError) =>
-        RESTClient.Post(PathOf(WebRoutes.Web.GameGiftCollect), new() { ["idGift"] = idGift.ToString(System.Globalization.CultureInfo.InvariantCulture) }, null, null,
+        RESTClient.Post(PathOf(WebRoutes.Web.GameGiftCollect), new() { [WebRoutes.Web.GameGiftCollectQueryKeys.IdGift] = idGift.ToString(System.Globalization.CultureInfo.InvariantCulture) }, null, null,
             BackendWebService.WebApi, response =>
             {
                 // A failure without an error text is still a failure.

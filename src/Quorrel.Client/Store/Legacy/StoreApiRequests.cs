@@ -7,7 +7,7 @@ namespace Quorrel.Store;
 public static class StoreApiRequests
 {
     public static void GetEquipmentTypeSummary(Action<Hashtable?>? onSuccess, Action<string?>? onError, string equipmentTypes) =>
-        RESTClient.Get(GamePath(WebRoutes.Web.GameEquipmentTypeSummary), equipmentTypes is { Length: > 0 } ? new() { ["equipmentTypes"] = equipmentTypes } : null,
+        RESTClient.Get(GamePath(WebRoutes.Web.GameEquipmentTypeSummary), equipmentTypes is { Length: > 0 } ? new() { [WebRoutes.Web.GameEquipmentTypeQueryKeys.EquipmentTypes] = equipmentTypes } : null,
             null, BackendWebService.WebApi, response => Deliver(response, () => onSuccess.SafeInvoke(response.GetResultHash()), onError));
 
     public static void GetItemsByEquipmentTypeFromInventory(string equipmentType, Action<ArrayList?>? onSuccess, Action<string?>? onError) =>
@@ -26,7 +26,7 @@ public static class StoreApiRequests
             BackendWebService.WebApi, response => RESTClient.LegacyResponse(response, onSuccess, onError));
 
     internal static void GetInventoryOfType(string equipmentType, Action<ArrayList?>? onSuccess, Action<string?>? onError) =>
-        RESTClient.Get(GamePath(WebRoutes.Web.GameEquipmentType), new() { ["equipmentTypes"] = equipmentType }, null, BackendWebService.WebApi,
+        RESTClient.Get(GamePath(WebRoutes.Web.GameEquipmentType), new() { [WebRoutes.Web.GameEquipmentTypeQueryKeys.EquipmentTypes] = equipmentType }, null, BackendWebService.WebApi,
             response => Deliver(response, () => onSuccess.SafeInvoke(response.GetResultArray()), onError));
 
     /// <summary>The route with the game and the environment first, then the rest of its parameters.</summary>

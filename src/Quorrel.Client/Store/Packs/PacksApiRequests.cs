@@ -8,7 +8,7 @@ public static class PacksApiRequests
 {
     public static void GetCurrencyPacks(int currency, Action<string?>? onSuccess, Action<string?>? onError) => RESTClient.Get(
         $"payment/{ProjectSettings.GetEnvironmentLabel()}/{ProjectSettings.GetGameName()}/packs",
-        new() { ["currencyType"] = currency.ToString(CultureInfo.InvariantCulture) }, null, BackendWebService.WebApi,
+        new() { [WebRoutes.Web.PaymentPacksQueryKeys.CurrencyType] = currency.ToString(CultureInfo.InvariantCulture) }, null, BackendWebService.WebApi,
         response => RESTClient.LegacyResponse(response, onSuccess, onError));
 
     /// <summary>A failed answer goes to <paramref name="onError"/>, whatever its error text says.</summary>
