@@ -30,7 +30,7 @@ internal static class LegacyLoginPopupTemplates
         var mail = AccountKitGroup("SpriteBackgroundAccountkitGroupEmail", "PopupLoginSelector.Email").At(0, -350);
         var phone = AccountKitGroup("SpriteBackgroundAccountkitGroupPhone", "PopupLoginSelector.Phone").At(0, -490);
         var sheet = LegacyKit.Sheet("PopupLoginSelector.Title", height, intro, facebook, guest, google, mail, phone,
-            LegacyKit.CloseButton().At(410, height / 2 - 40));
+            LegacyKit.CloseButton(410, height / 2 - 40));
         return SystemPopupTemplates.Root<PopupLoginSelector>(sheet);
     }
 
@@ -47,7 +47,7 @@ internal static class LegacyLoginPopupTemplates
         var eula = LegacyKit.Button("ButtonEula", "PopupSignUp.ReadTerms", Tone.Info, 560, 110).At(0, -260);
         var create = LegacyKit.Button("ButtonCreate", "PopupSignUp.Create", Tone.Go, Column).At(0, -450);
         var sheet = LegacyKit.Sheet("PopupSignUp.Title", height, intro, mail, name, female, male, terms, eula, create,
-            LegacyKit.CloseButton().At(410, height / 2 - 40));
+            LegacyKit.CloseButton(410, height / 2 - 40));
         return SystemPopupTemplates.Root<PopupSignUp>(sheet);
     }
 
@@ -57,7 +57,7 @@ internal static class LegacyLoginPopupTemplates
         var intro = Note("LabelDescription", "PopupLogin.Description").At(0, 200);
         var mail = Field("TextFieldMail", "PopupSignUp.MailPlaceholder", 40);
         var login = LegacyKit.Button("ButtonLogin", "PopupLogin.Login", Tone.Go, Column).At(0, -200);
-        var sheet = LegacyKit.Sheet("PopupLogin.Title", height, intro, mail, login, LegacyKit.CloseButton().At(410, height / 2 - 40));
+        var sheet = LegacyKit.Sheet("PopupLogin.Title", height, intro, mail, login, LegacyKit.CloseButton(410, height / 2 - 40));
         return SystemPopupTemplates.Root<PopupLogin>(sheet);
     }
 

@@ -31,7 +31,7 @@ internal static class PopupChangeGuestTemplates
         grid.Add(new GridLayout { MaxCols = 3, ColSpacing = 40, RowSpacing = 40 });
         var accept = LegacyKit.Button("ButtonAccept", "PopupChangeAvatarGuest.Accept", Tone.Go, Column).At(0, -560);
         var sheet = LegacyKit.Sheet("PopupChangeAvatarGuest.Title", height, [.. Art(420), subtitle, group.Transform, accept,
-            LegacyKit.CloseButton().At(410, height / 2 - 40)]);
+            LegacyKit.CloseButton(410, height / 2 - 40)]);
         return SystemPopupTemplates.Root(sheet, () => new PopupChangeAvatarGuest { avatarTemplate = new Template("WidgetChangeAvatarGuest", BuildAvatarChoice) });
     }
 
@@ -60,7 +60,7 @@ internal static class PopupChangeGuestTemplates
         var accept = LegacyKit.Button("ButtonAccept", "PopupChangeNicknameGuest.Accept", Tone.Go, Column).At(0, -350);
         accept.SceneObject.GetComponent<LegacyButton>()!.BlockBehaviour = LegacyButton.BlockInputBehaviour.None;
         var sheet = LegacyKit.Sheet("PopupChangeNicknameGuest.Title", height, [.. Art(310), subtitle, field, info, box, accept,
-            LegacyKit.CloseButton().At(410, height / 2 - 40)]);
+            LegacyKit.CloseButton(410, height / 2 - 40)]);
         return SystemPopupTemplates.Root<PopupChangeNicknameGuest>(sheet);
     }
 

@@ -28,7 +28,7 @@ internal static class PopupLoginGuestAdviceTemplate
         var facebook = LegacyKit.Button(PopupLoginGuestAdvice.FACEBOOK_BUTTON, "Login.Facebook", Tone.Info, ColumnWidth).At(0, -230);
         var guest = LegacyKit.Button(PopupLoginGuestAdvice.GUEST_BUTTON, "Login.Guest", Tone.Neutral, ColumnWidth).At(0, -400);
         var sheet = LegacyKit.Sheet("PopupLoginGuestAdvice.Title", Height,
-            gift, advice, well, reward, facebook, guest, LegacyKit.CloseButton().At(410, Height / 2 - 40));
+            gift, advice, well, reward, facebook, guest, LegacyKit.CloseButton(410, Height / 2 - 40));
         return SystemPopupTemplates.Root<PopupLoginGuestAdvice>(sheet);
     }
 }

@@ -48,7 +48,7 @@ internal static class PopupUserProfileTemplate
         lockChallenge.SceneObject.SetActive(false);
         var sheet = LegacyKit.Sheet("PopupUserProfile.Title", Height, avatar, star, level, name, nickname, id, bar, expPercent, coins, credits,
             week, played, wins, share, spin, ratio, trophies, lockChallenge, ButtonsHolder().At(0, -460),
-            LegacyKit.CloseButton().At(410, Height / 2 - 40));
+            LegacyKit.CloseButton(410, Height / 2 - 40));
         return SystemPopupTemplates.Root<PopupUserProfile>(sheet);
     }
 

@@ -47,7 +47,7 @@ internal static class PopupCampaignTemplate
         });
         // Tall enough that the packs and their buy buttons keep a margin of cream under them; a message, which holds less, closes
         // the sheet up under its own parts.
-        var sheet = LegacyKit.Sheet(null, 1020, LegacyKit.CloseButton().At(410, 480)).ClosingUp(least: 600);
+        var sheet = LegacyKit.Sheet(null, 1020, LegacyKit.CloseButton(410, 480)).ClosingUp(least: 600);
         sheet.AddChild(widget);
         foreach (var pack in packs)
         {

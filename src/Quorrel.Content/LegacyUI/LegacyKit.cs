@@ -106,6 +106,12 @@ internal static partial class LegacyKit
         return SameLabelSize(row).Transform;
     }
 
+    /// <summary>
+    /// The close box at a sheet's upper corner where the reading ends, as the canvas kit's: x to the right of the sheet's middle, or
+    /// as far to the left in a language written from the right.
+    /// </summary>
+    public static LegacyButton CloseButton(float x, float y, string name = "ButtonClose") => CloseButton(name).At(Kit.RightToLeft ? -x : x, y);
+
     /// <summary>The small round button with a cross that closes a sheet.</summary>
     public static LegacyButton CloseButton(string name = "ButtonClose")
     {

@@ -97,7 +97,7 @@ internal static class OptionsMenuTemplates
                 child.Parent?.GetComponent<GridLayout>()?.SetTransformPosition(index, child, position with { X = -position.X }, bounds, mode, animate,
                     duration);
         }
-        var sheet = LegacyKit.Sheet("PopupMoreGames.Title", 1100, content.Transform, LegacyKit.CloseButton().At(410, 540)).ClosingUp(least: 600);
+        var sheet = LegacyKit.Sheet("PopupMoreGames.Title", 1100, content.Transform, LegacyKit.CloseButton(410, 540)).ClosingUp(least: 600);
         return SystemPopupTemplates.Root(sheet, () => new PopupMoreGames { moreGamesWidgetTemplate = new Template(nameof(MoreGamesWidget), BuildGame) });
     }
 

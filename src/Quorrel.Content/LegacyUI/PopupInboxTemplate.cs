@@ -57,7 +57,7 @@ internal static class PopupInboxTemplate
 
         var collectAll = LegacyKit.Button("ButtonCollectAll", "PopupInbox.CollectAll", Tone.Go, 520).At(0, -Height / 2 + 130);
         var sheet = LegacyKit.Sheet("PopupInbox.Title", Height, list.Transform, empty.Transform, collectAll,
-            LegacyKit.CloseButton().At(410, Height / 2 - 60)).ClosingUp(least: 600);
+            LegacyKit.CloseButton(410, Height / 2 - 60)).ClosingUp(least: 600);
         return SystemPopupTemplates.Root<PopupInbox>(sheet);
     }
 

@@ -28,7 +28,7 @@ internal static class SystemPopupTemplates
         Relabel(cancel, "LabelCancel");
         var acceptPlace = new SceneObject("VirtualButtonAcceptPosition").Transform.At(200, -220);
         var sheet = LegacyKit.SameLabelSize(LegacyKit.Mirrored(LegacyKit.Sheet(null, 720, Body("LabelDesc", 50), cancel, accept, acceptPlace)));
-        sheet.AddChild(LegacyKit.CloseButton().At(410, 330).SceneObject);
+        sheet.AddChild(LegacyKit.CloseButton(410, 330).SceneObject);
         return Root<PopupGeneric>(sheet);
     }
 
@@ -45,7 +45,7 @@ internal static class SystemPopupTemplates
         var icon = LegacyKit.Icon("IconError", "cross", 150).At(0, 150);
         var text = LegacyKit.Text("LabelText", TextStyle.Body with { Size = 44 }, Palette.Ink, wrap: 760).At(0, 0);
         var accept = LegacyKit.Button("ButtonAccept", "Generic.Accept", Tone.Go, 360).At(0, -190);
-        var sheet = LegacyKit.Sheet("PopupError.GenericTitle", 700, icon, text, accept, LegacyKit.CloseButton().At(410, 320));
+        var sheet = LegacyKit.Sheet("PopupError.GenericTitle", 700, icon, text, accept, LegacyKit.CloseButton(410, 320));
         return Root<PopupError>(sheet);
     }
 
@@ -62,7 +62,7 @@ internal static class SystemPopupTemplates
         var facebook = LegacyKit.Button("ButtonFacebook", "PopupSystem.ButtonFacebook", Tone.Info, 520).At(0, -270);
         facebook.SceneObject.SetActive(false);
         var sheet = LegacyKit.Mirrored(LegacyKit.Sheet(null, 780, text, remember, buy, facebook));
-        sheet.AddChild(LegacyKit.CloseButton().At(410, 360).SceneObject);
+        sheet.AddChild(LegacyKit.CloseButton(410, 360).SceneObject);
         return Root<PopupSystem>(sheet);
     }
 

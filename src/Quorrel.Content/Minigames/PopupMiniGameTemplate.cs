@@ -12,7 +12,7 @@ internal static class PopupMiniGameTemplate
         var content = new SceneObject("Content");
         var anchor = content.AddChild("VirtualMiniGame");
         anchor.Transform.LocalPosition = new Vector3(0, 20, 0);
-        content.AddChild(LegacyKit.CloseButton().At(430, 790).SceneObject);
+        content.AddChild(LegacyKit.CloseButton(430, 790).SceneObject);
         var popup = SystemPopupTemplates.Root<PopupMiniGame>(content);
         var component = popup.GetComponent<PopupMiniGame>()!;
         component.WidgetMiniGameSlotsTemplate = MinigameSlotsTemplate.Machine;

@@ -72,7 +72,7 @@ internal static class PopupDailyBonusRouletteTemplate
         holder.AddChild(vip);
 
         var description = PrizeDescription();
-        var close = LegacyKit.CloseButton().At(410, 640);
+        var close = LegacyKit.CloseButton(410, 640);
         var sheet = LegacyKit.Sheet("PopupDailyBonusRoulette.Title", 1320, close);
         sheet.AddChild(holder);
         sheet.AddChild(description.SceneObject);

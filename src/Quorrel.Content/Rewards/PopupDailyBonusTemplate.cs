@@ -44,10 +44,8 @@ internal static class PopupDailyBonusTemplate
         children.Add(close);
         var sheet = LegacyKit.Sheet("PopupDailyBonus.Title", 1160, [.. children]);
 
-        // In Arabic the days run from the right, as the language reads; the close button keeps its corner, as on every dialog.
-        var root = LegacyKit.Mirrored(SystemPopupTemplates.Root<PopupDailyBonus>(sheet));
-        close.Transform.LocalPosition = close.Transform.LocalPosition with { X = 410 };
-        return root;
+        // In Arabic the days run from the right, as the language reads, and the close box stands at the left corner, where it ends.
+        return LegacyKit.Mirrored(SystemPopupTemplates.Root<PopupDailyBonus>(sheet));
     }
 
     /// <summary>A day's box: its title, its reward and amount, the extra credits, the tick of a day collected, the arrow and the word under it.</summary>

@@ -25,7 +25,7 @@ internal static class PopupDailyGiftTemplates
         var sheet = LegacyKit.Mirrored(LegacyKit.Sheet(null, 880, [note, .. cards]));
 
         // The close button keeps its corner, as on every dialog, while the cards read from the right in a language written so.
-        sheet.AddChild(LegacyKit.CloseButton().At(Sizes.DialogWidth / 2 - 40, 420).SceneObject);
+        sheet.AddChild(LegacyKit.CloseButton(Sizes.DialogWidth / 2 - 40, 420).SceneObject);
         return SystemPopupTemplates.Root<PopupDailyGift>(sheet);
     }
 

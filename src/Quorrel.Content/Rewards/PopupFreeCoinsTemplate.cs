@@ -29,7 +29,7 @@ internal static class PopupFreeCoinsTemplate
         intro.WrapWidth = 760;
         // The column stands low enough that a description of two lines keeps clear of its first button, the video's.
         var sheet = LegacyKit.Sheet("PopupFreeCoins.Title", 1240, intro, grid.Transform.At(0, -105),
-            LegacyKit.CloseButton().At(Sizes.DialogWidth / 2 - 30, 590));
+            LegacyKit.CloseButton(Sizes.DialogWidth / 2 - 30, 590));
         return SystemPopupTemplates.Root<PopupFreeCoins>(sheet);
     }
 

@@ -37,7 +37,7 @@ internal static class PopupLevelUpTemplate
 
         // Read from the right in a language written so, the level below on the right; the close button keeps its corner.
         LegacyKit.Mirrored(sheet);
-        sheet.AddChild(LegacyKit.CloseButton().At(410, SheetHeight / 2 - 20).SceneObject);
+        sheet.AddChild(LegacyKit.CloseButton(410, SheetHeight / 2 - 20).SceneObject);
         return SystemPopupTemplates.Root<PopupLevelUp>(sheet);
     }
 

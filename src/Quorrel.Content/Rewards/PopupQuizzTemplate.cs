@@ -19,7 +19,7 @@ internal static class PopupQuizzTemplate
     {
         var streak = LegacyKit.Text("LabelStreak", TextStyle.Label, Tone.Reward.Edge, order: 4).At(0, Height / 2 - 140);
         var sheet = LegacyKit.Sheet("PopupQuizz.Title", Height, streak, Question().Transform, AnswerRight().Transform, EndRight().Transform,
-            EndWrong().Transform, LegacyKit.CloseButton().At(Sizes.DialogWidth / 2 - 30, Height / 2 - 40)).ClosingUp(least: 720);
+            EndWrong().Transform, LegacyKit.CloseButton(Sizes.DialogWidth / 2 - 30, Height / 2 - 40)).ClosingUp(least: 720);
         var root = SystemPopupTemplates.Root<PopupQuizz>(sheet);
         root.GetComponent<PopupQuizz>()!.WidgetQuizzAnswer = new Template(nameof(WidgetQuizzAnswer), Answer);
         return root;

@@ -39,7 +39,7 @@ internal static class PopupRankingCrownsTemplate
     public static SceneObject Sheet(Component[] pieces)
     {
         var sheet = LegacyKit.Mirrored(LegacyKit.Sheet("PopupRanking.Title", Height, pieces));
-        sheet.AddChild(LegacyKit.CloseButton().At(410, Height / 2 - 40).SceneObject);
+        sheet.AddChild(LegacyKit.CloseButton(410, Height / 2 - 40).SceneObject);
         return sheet;
     }
 

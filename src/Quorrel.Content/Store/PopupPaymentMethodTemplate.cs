@@ -14,7 +14,7 @@ internal static class PopupPaymentMethodTemplate
             LegacyKit.Text("LabelText", TextStyle.Heading, Palette.Ink, wrap: 760).At(0, 250),
             Answer("Button1", Tone.Go).At(0, 70), MoreInfo("LabelMoreInfo1").At(0, -40),
             Answer("Button2", Tone.Info).At(0, -190), MoreInfo("LabelMoreInfo2").At(0, -300),
-            LegacyKit.CloseButton().At(410, 400));
+            LegacyKit.CloseButton(410, 400));
         return SystemPopupTemplates.Root<PopupPaymentMethod>(sheet);
     }
 

@@ -15,7 +15,7 @@ internal static class PopupWebviewTemplate
         sheet.AddChild(PopupWebview.WidgetName).Add<WidgetWebview>();
         if (withClose)
         {
-            sheet.AddChild(LegacyKit.CloseButton(PopupWebview.CloseButtonName).At(430, 830).SceneObject);
+            sheet.AddChild(LegacyKit.CloseButton(430, 830, PopupWebview.CloseButtonName).SceneObject);
         }
 
         return SystemPopupTemplates.Root<T>(sheet);

@@ -78,6 +78,7 @@ public sealed class DailyBonusTests
         game.Run(1);
 
         Assert.True(X("Day1") > X("Day2") && X("Day2") > X("Day4"), "the first day stands where the row begins");
+        Assert.True(X("ButtonClose") < game.WaitFor("PopupDailyBonus/Sheet").Transform.Position.X, "the close box stands at the left corner, where the reading ends");
 
         float X(string name) => game.WaitFor($"PopupDailyBonus/Sheet/{name}").Transform.Position.X;
     }

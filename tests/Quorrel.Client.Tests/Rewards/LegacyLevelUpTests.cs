@@ -60,7 +60,7 @@ public class LegacyLevelUpTests
         Assert.Equal(("\u0661\u0660", "\u0669", "+\u0661\u066C\u0665\u0660\u0660"),
             (popup.GetChildLabel("LabelLevel")!.Text, popup.GetChildLabel("LabelLevelBefore")!.Text, popup.GetChildLabel("LabelRewardCoins")!.Text));
         Assert.True(X("SpriteLevelBefore") > X("SpriteLevelAfter") && X("SpriteRewardCoins") > X("SpriteRewardItemBg"));
-        Assert.True(X("ButtonClose") > 0, "the close button keeps its corner");
+        Assert.True(X("ButtonClose") < 0, "the close box stands at the left corner, where the reading ends");
         // An item has no amount to show, so its picture says in words what it is.
         Assert.Equal("غرض جديد", game.TextOf("SpriteRewardItemBg/LabelRewardItem"));
 

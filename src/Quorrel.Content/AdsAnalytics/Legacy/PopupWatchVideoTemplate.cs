@@ -16,7 +16,7 @@ internal static class PopupWatchVideoTemplate
         var message = LegacyKit.Label("LabelMessage", "Ads.WatchVideo.Message", TextStyle.Body with { Size = 44 }, Palette.Ink);
         message.WrapWidth = 760;
         var watch = LegacyKit.Button("ButtonWatchVideo", "Ads.WatchVideo.Watch", Tone.Go, 420).At(0, -230);
-        var close = LegacyKit.CloseButton().At(Sizes.DialogWidth / 2 - 30, 330);
+        var close = LegacyKit.CloseButton(Sizes.DialogWidth / 2 - 30, 330);
         var root = SystemPopupTemplates.Root<PopupWatchVideo>(
             LegacyKit.Sheet("Ads.WatchVideo.Title", 760, picture, message.At(0, -40), watch, close));
         root.GetComponent<PopupWatchVideo>()!.remoteSprite = remote;

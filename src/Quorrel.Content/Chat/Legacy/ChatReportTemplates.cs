@@ -19,7 +19,7 @@ internal static class ChatReportTemplates
         var rules = LegacyKit.Label("LabelRules", "PopupRules.Text", TextStyle.Body with { Size = 38 }, Palette.Ink);
         rules.WrapWidth = 760;
         var report = LegacyKit.Button("ButtonReport", "PopupRules.Report", Tone.Danger, 520).At(0, -300);
-        var sheet = LegacyKit.Sheet("PopupRules.Title", 860, rules.At(0, 40), report, LegacyKit.CloseButton().At(410, 400));
+        var sheet = LegacyKit.Sheet("PopupRules.Title", 860, rules.At(0, 40), report, LegacyKit.CloseButton(410, 400));
         return SystemPopupTemplates.Root<PopupRules>(sheet);
     }
 
@@ -48,7 +48,7 @@ internal static class ChatReportTemplates
         var counter = LegacyKit.Text("LabelMaxCharacters", TextStyle.Caption, Palette.Muted).At(320, -180);
         var no = LegacyKit.Button("ButtonNo", "PopupReportChat.No", Tone.Neutral, 360).At(-200, -320);
         var yes = LegacyKit.Button("ButtonYes", "PopupReportChat.Yes", Tone.Danger, 360).At(200, -320);
-        var sheet = LegacyKit.Sheet("PopupReportChat.Title", 1060, box, prompt, field, counter, no, yes, LegacyKit.CloseButton().At(410, 500));
+        var sheet = LegacyKit.Sheet("PopupReportChat.Title", 1060, box, prompt, field, counter, no, yes, LegacyKit.CloseButton(410, 500));
         return SystemPopupTemplates.Root<PopupReportChat>(sheet);
     }
 }

@@ -76,10 +76,8 @@ internal static class PopupInviteFriendsTemplate
         sheet.ClosingUp(Height - 2 * FootRise);
         // The banner's own title is not the heading that the popup moves.
         sheet.Transform.Find("LabelTitle")!.SceneObject.Name = "LabelBanner";
-        var root = LegacyKit.Mirrored(SystemPopupTemplates.Root<PopupInviteFriends>(sheet));
-        // The rest reads from the right in Arabic; the close button keeps its corner, as on every dialog.
-        close.Transform.LocalPosition = close.Transform.LocalPosition with { X = Sizes.DialogWidth / 2 - 40 };
-        return root;
+        // All of it reads from the right in Arabic, the close box at the left corner with the rest.
+        return LegacyKit.Mirrored(SystemPopupTemplates.Root<PopupInviteFriends>(sheet));
     }
 
     public static SceneObject BuildRow()

@@ -21,7 +21,7 @@ internal static class LegacyLobbyPopupTemplates
             LegacyKit.Text("LabelMode", TextStyle.Heading, Palette.Ink).At(0, 130),
             remember, LegacyKit.Label("LabelRemember", "PopupPlayNow.Remember", TextStyle.Label, Palette.Ink).At(20 * Side, -54),
             LegacyKit.Button("ButtonCreate", "PopupPlayNow.Play", Tone.Go, 460).At(0, -230),
-            LegacyKit.CloseButton().At(410, 330));
+            LegacyKit.CloseButton(410, 330));
         // The popup writes the chosen mode into the label it knows as the title; the banner keeps its own words under another name.
         sheet.Transform.Find("LabelTitle")!.SceneObject.Name = "LabelBanner";
         sheet.Transform.Find("LabelMode")!.SceneObject.Name = "LabelTitle";
@@ -59,7 +59,7 @@ internal static class LegacyLobbyPopupTemplates
             Option(PopupCreateGame.PrivateNode, "PopupCreateGame.private"), Option(PopupCreateGame.PairsNode, "PopupCreateGame.pairs"),
             Option(PopupCreateGame.RoundsNode, "PopupCreateGame.rounds"), Option(PopupCreateGame.FastNode, "PopupCreateGame.fast"),
             Friends(),
-            create, LegacyKit.CloseButton().At(410, SheetHeight / 2 - 40),
+            create, LegacyKit.CloseButton(410, SheetHeight / 2 - 40),
             InviteButton("ButtonInviteFriendsFacebook", "add-friend", -InviteX * Side, create.Transform.LocalPosition.Y),
             InviteButton("ButtonInviteFriendsNative", "share", InviteX * Side, create.Transform.LocalPosition.Y),
         ];
@@ -86,7 +86,7 @@ internal static class LegacyLobbyPopupTemplates
         content.AddChild(noGames);
         content.AddChild(Layout("LayoutAfk", "PopupMatchListing.Idle", refresh: true));
         content.Add<WidgetMatchListingContent>();
-        var sheet = LegacyKit.Sheet("PopupMatchListing.Title", 1500, content.Transform, LegacyKit.CloseButton().At(410, 670)).ClosingUp(least: 720);
+        var sheet = LegacyKit.Sheet("PopupMatchListing.Title", 1500, content.Transform, LegacyKit.CloseButton(410, 670)).ClosingUp(least: 720);
         return SystemPopupTemplates.Root<PopupMatchListing>(sheet);
     }
 

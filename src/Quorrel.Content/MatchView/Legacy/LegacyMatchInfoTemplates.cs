@@ -24,7 +24,7 @@ internal static class LegacyMatchInfoTemplates
             LegacyKit.ButtonRow(AwayButton().At(side * -200, -250),
                 LegacyKit.Button("ButtonRanking", "PopupGameInfo.Ranking", Tone.Info, 360).At(side * 200, -250)),
             LegacyKit.Icon("TogglePawnsMode", "box", 88).At(0, -120),
-            LegacyKit.CloseButton().At(410, 430));
+            LegacyKit.CloseButton(410, 430));
         return SystemPopupTemplates.Root<PopupGameInfo>(sheet);
     }
 
@@ -37,7 +37,7 @@ internal static class LegacyMatchInfoTemplates
             anchors.Add(new SceneObject($"RVirtualBandPair{row}").Transform.At(0, 200 - row * 280));
         var versus = LegacyKit.Slab("VersusSprite", Tone.Reward, 110, 110, order: 8).At(0, 60);
         versus.SceneObject.AddChild(LegacyKit.Label("Label", "PopupGameDuel.Versus", TextStyle.Title, Color.White, Tone.Reward.Edge, order: 9).SceneObject);
-        var sheet = LegacyKit.Sheet("PopupGameRanking.Title", 900, [.. anchors, versus, LegacyKit.CloseButton().At(410, 430)]);
+        var sheet = LegacyKit.Sheet("PopupGameRanking.Title", 900, [.. anchors, versus, LegacyKit.CloseButton(410, 430)]);
         var root = SystemPopupTemplates.Root<PopupGameRanking>(sheet);
         var popup = root.GetComponent<PopupGameRanking>()!;
         popup.RankingBandWidget = new Template("MiniGameRankingBand", Band);

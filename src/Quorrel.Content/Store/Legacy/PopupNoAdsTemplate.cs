@@ -18,7 +18,7 @@ internal static class PopupNoAdsTemplate
         var buy = LegacyKit.Button("ButtonBuy", null, Tone.Go, 460).At(0, -260);
         buy.SceneObject.AddChild(LegacyKit.Text("LabelBuy", TextStyle.Title, Color.White, Tone.Go.Edge, order: 5).At(0, 12).SceneObject);
         var sheet = LegacyKit.Sheet("PopupNoAds.Title", 760, icon, words, benefits, buy,
-            LegacyKit.CloseButton().At(Sizes.DialogWidth / 2 - 30, 350));
+            LegacyKit.CloseButton(Sizes.DialogWidth / 2 - 30, 350));
         // An offer the player did not ask for waits for whatever popup is on screen, as an arrival's campaign, to close first.
         return SystemPopupTemplates.Root(sheet, () => new PopupNoAds { isStackable = true });
     }

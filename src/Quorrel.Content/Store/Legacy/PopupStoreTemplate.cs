@@ -63,9 +63,9 @@ internal static class PopupStoreTemplate
         var sheet = LegacyKit.Sheet("PopupStore.Title", Height, coinsTab, creditsTab, selector, placeCoins, placeCredits, list, coinsBonus,
             creditsBonus, spinner, promotion.Transform.At(0, -640), fortumo);
 
-        // Mirrored in a language read from the right, but for the close button, which keeps its corner as on every dialog.
+        // Mirrored in a language read from the right; the close box takes the corner where the reading ends, as on every dialog.
         LegacyKit.Mirrored(sheet);
-        sheet.AddChild(LegacyKit.CloseButton().At(Sizes.DialogWidth / 2 - 30, Height / 2 - 30).SceneObject);
+        sheet.AddChild(LegacyKit.CloseButton(Sizes.DialogWidth / 2 - 30, Height / 2 - 30).SceneObject);
 
         // The promotion code stands a gap under the packs and the bonus, as many as the tab has, and the sheet closes up under it.
         promotion.Add(new StandsBelow(sheet.Transform, 2 * Sizes.Gap, PromotionHalfHeight, list, coinsBonus.Transform, creditsBonus.Transform,

@@ -180,7 +180,7 @@ public sealed class RankingManagerTests
             "a row reads place, name, trophies");
         Assert.True(X(game.WaitFor(PopupRankingCrowns.THIS_WEEK_TAB).Transform) < X(game.WaitFor(PopupRankingCrowns.LAST_WEEK_TAB).Transform));
         Assert.True(X(game.WaitFor("LabelPrizeCaption").Transform) < X(game.WaitFor("LabelPrize").Transform));
-        Assert.True(game.WaitFor("ButtonClose").Transform.Position.X > 0, "the close button keeps its corner");
+        Assert.True(X(game.WaitFor("ButtonClose").Transform) > 0, "the close box stands at the corner where the reading ends");
     }
 
     [GameTheory]
