@@ -7,13 +7,18 @@ namespace Quorrel.Workbench;
 
 /// <summary>
 /// The real game on its embedded backend, drawn in software: the lobby at rest, then a four-player match played by pointer from its
-/// start, which at one of the player's later rolls waits a while for the tap.
+/// start, which at one of the player's later rolls waits a while for the tap once the board is at rest.
 /// </summary>
 internal sealed class PlayBenchmark : IBenchmark
 {
     private const int Seed = 7;
     private const int LobbyFrames = 600;
-    private const double SettleSeconds = 3;
+
+    /// <summary>
+    /// From the arrival to the lobby at rest: the download cache writes its list of files five seconds after the last picture that the
+    /// arrival loaded or renewed, once, which allocates some kilobytes in its frame.
+    /// </summary>
+    private const double SettleSeconds = 8;
     private const int MatchFrames = 120 * 60;
 
     /// <summary>The first rolls come while the match is still setting itself up: its pictures, its pets, the seats' boxes.</summary>
@@ -52,8 +57,15 @@ internal sealed class PlayBenchmark : IBenchmark
                 // A roll that was tapped for leaves the dice on offer until the server's answer comes.
                 var isAsked = IsAskedToRoll(game);
                 hasRolled &= isAsked;
+                // The wait is measured once the board has come to rest: until then the move that came before still settles, its
+                // sounds ringing out and its pawns drawn anew in their new places, and the decorations run at their busy pace.
                 if (!isIdleMeasured && rolls == IdleAtRoll && isAsked && !hasRolled)
                 {
+                    if (!IdleSteps.IsResting)
+                    {
+                        return false;
+                    }
+
                     idle.Record(game);
                     game.Step(IdleFrames);
                     match.Record(game);

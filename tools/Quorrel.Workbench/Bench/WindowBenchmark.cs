@@ -201,6 +201,12 @@ internal sealed class WindowBenchmark : IBenchmark
 internal static class WindowProbe
 {
     private const double SettleSeconds = 3;
+
+    /// <summary>
+    /// The lobby's arrival ends later than a match's turn: the download cache writes its list of files five seconds after the last
+    /// picture that the arrival loaded or renewed, once, and until then a window at rest spends a fifth more of a core than after.
+    /// </summary>
+    private const double LobbySettleSeconds = 8;
     private const double MeasureSeconds = 5;
 
     /// <summary>
@@ -280,7 +286,7 @@ internal static class WindowProbe
             yield return true;
         }
 
-        foreach (var step in MeasureCpu("idle_lobby_cpu"))
+        foreach (var step in MeasureCpu("idle_lobby_cpu", LobbySettleSeconds))
         {
             yield return step;
         }
@@ -308,7 +314,7 @@ internal static class WindowProbe
         }
 
         Note("rss_match_mb", PlayBenchmark.ResidentMegabytes());
-        foreach (var step in MeasureCpu("match_wait_cpu"))
+        foreach (var step in MeasureCpu("match_wait_cpu", SettleSeconds))
         {
             yield return step;
         }
@@ -347,10 +353,10 @@ internal static class WindowProbe
         Console.WriteLine(turns.Table(timelines: true));
     }
 
-    private static IEnumerable<bool> MeasureCpu(string name)
+    private static IEnumerable<bool> MeasureCpu(string name, double settleSeconds)
     {
         var settled = Stopwatch.StartNew();
-        while (settled.Elapsed.TotalSeconds < SettleSeconds)
+        while (settled.Elapsed.TotalSeconds < settleSeconds)
         {
             yield return true;
         }

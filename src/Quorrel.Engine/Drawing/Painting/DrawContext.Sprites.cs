@@ -130,10 +130,66 @@ public sealed partial class DrawContext
 
         paint.IsAntialias = false;
         Canvas.ResetMatrix();
-        var image = Tinted(recipe, tint);
+
+        // A screen at rest makes no raster: a decoration that breathes into a size not kept yet is painted from its texture, which
+        // leaves the same pixels, and the collector nothing to do while the player only looks.
+        var image = IdleSteps.IsResting && !isSnapshot ? Kept(recipe, tint) : Tinted(recipe, tint);
+        if (image is null)
+        {
+            PaintUnkept(recipe, corner, tint);
+            return true;
+        }
+
         Canvas.DrawImage(image, corner.X, corner.Y, SKSamplingOptions.Default, paint);
         NoteDrawn(SKRect.Create(corner.X, corner.Y, image.Width, image.Height));
         return true;
+    }
+
+    /// <summary>The raster of the recipe in that tint if one is kept, or its plain raster tinted as it is drawn; null when neither is.</summary>
+    private SKImage? Kept(in RasterRecipe recipe, Tint tint)
+    {
+        if (RasterCache.Find(recipe with { Tint = tint }) is { } tinted)
+        {
+            return tinted;
+        }
+
+        if (tint == Tint.None || RasterCache.Find(recipe) is not { } plain)
+        {
+            return null;
+        }
+
+        paint.ColorFilter = tint.ToFilter();
+        return plain;
+    }
+
+    /// <summary>
+    /// Paints what the recipe's raster would hold straight onto the canvas, its corner at that pixel: through a layer of the paint's
+    /// alpha and the tint, as the raster would be copied.
+    /// </summary>
+    private void PaintUnkept(in RasterRecipe recipe, Vector2 corner, Tint tint)
+    {
+        var size = recipe.Orientation.SwapsAxes ? new SKSizeI(recipe.Size.Height, recipe.Size.Width) : recipe.Size;
+        var bounds = SKRect.Create(size.Width, size.Height);
+        var saved = Canvas.Save();
+        try
+        {
+            Canvas.Translate(corner.X, corner.Y);
+            Canvas.ClipRect(bounds);
+            paint.ColorFilter = tint.ToFilter();
+            if (paint.Color.Alpha < byte.MaxValue || paint.ColorFilter is not null)
+            {
+                Canvas.SaveLayer(bounds, paint);
+            }
+
+            recipe.Paint(Canvas);
+        }
+        finally
+        {
+            Canvas.RestoreToCount(saved);
+            paint.ColorFilter = null;
+        }
+
+        NoteDrawn(SKRect.Create(corner.X, corner.Y, size.Width, size.Height));
     }
 
     /// <summary>

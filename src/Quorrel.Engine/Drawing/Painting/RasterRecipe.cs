@@ -50,23 +50,10 @@ internal readonly record struct RasterRecipe(
                 canvas.DrawImage(plain, 0, 0, SKSamplingOptions.Default, paint);
                 paint.ColorFilter = null;
             }
-            else if (Fit == SpriteFit.Stretch)
-            {
-                canvas.SetMatrix(Orientation.ToMatrix(Size));
-                Texture.Paint(canvas, Source, SKRect.Create(Size.Width, Size.Height));
-            }
             else
             {
                 canvas.SetMatrix(Orientation.ToMatrix(Size));
-                var columns = Spans(Source.Left, Source.Right, Border.X, Border.Z, BorderScale.X, Size.Width);
-                foreach (var row in Spans(Source.Top, Source.Bottom, Border.W, Border.Y, BorderScale.Y, Size.Height))
-                {
-                    foreach (var column in columns)
-                    {
-                        var source = new SKRect(column.SourceStart, row.SourceStart, column.SourceEnd, row.SourceEnd);
-                        Texture.Paint(canvas, source, new SKRect(column.Start, row.Start, column.End, row.End));
-                    }
-                }
+                PaintUpright(canvas);
             }
         }
         finally
@@ -75,6 +62,34 @@ internal readonly record struct RasterRecipe(
         }
 
         return scratch is null ? Finished(own!) : Scratch.CopyOut(size);
+    }
+
+    /// <summary>
+    /// Paints the plain pixels of the raster on the canvas, whose origin is then the raster's top left corner, without keeping them.
+    /// </summary>
+    public void Paint(SKCanvas canvas)
+    {
+        canvas.Concat(Orientation.ToMatrix(Size));
+        PaintUpright(canvas);
+    }
+
+    private void PaintUpright(SKCanvas canvas)
+    {
+        if (Fit == SpriteFit.Stretch)
+        {
+            Texture.Paint(canvas, Source, SKRect.Create(Size.Width, Size.Height));
+            return;
+        }
+
+        var columns = Spans(Source.Left, Source.Right, Border.X, Border.Z, BorderScale.X, Size.Width);
+        foreach (var row in Spans(Source.Top, Source.Bottom, Border.W, Border.Y, BorderScale.Y, Size.Height))
+        {
+            foreach (var column in columns)
+            {
+                var source = new SKRect(column.SourceStart, row.SourceStart, column.SourceEnd, row.SourceEnd);
+                Texture.Paint(canvas, source, new SKRect(column.Start, row.Start, column.End, row.End));
+            }
+        }
     }
 
     /// <summary>
