@@ -30,7 +30,7 @@ internal static class CountrySelectionPopupTemplate
 
     public static SceneObject BuildWidget()
     {
-        var flag = Kit.New("Flag", new RemoteImage { Color = RemoteImage.TransparentWhite, UseParentTransformValues = true, PreserveAspectOfPicture = true }).Size(96);
+        var flag = Kit.RemotePicture("Flag").Size(96);
         var mark = Kit.Icon(Icons.Tick, 64).Named("SelectedLayer").Tinted(Tone.Go.Face).Hidden();
         var row = Kit.Tappable("CountryWidget",
             Kit.ListRow("Row", flag, Kit.Text("CountryName", TextStyle.Label).Left().Grow().As(out var name), mark).Fill());

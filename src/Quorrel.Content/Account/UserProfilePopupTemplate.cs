@@ -26,7 +26,7 @@ internal static class UserProfilePopupTemplate
         var id = Kit.Text("IdBoxText", TextStyle.Label).Left();
         var copy = Kit.IconButton("CopyId", Icons.Copy, Tone.Neutral, 88);
 
-        var flag = Kit.New("CountryFlag", new RemoteImage { Color = RemoteImage.TransparentWhite, UseParentTransformValues = true, PreserveAspectOfPicture = true }).Size(84);
+        var flag = Kit.RemotePicture("CountryFlag").Size(84);
         var country = Kit.Text("CountryLabel", TextStyle.Label).Left();
         var countryLabel = country.Add(new LocalizedLabel { OnAwake = false, IsKeyAbsolute = true });
         var editCountry = Kit.IconButton("EditCountry", Icons.Edit, Tone.Info, 88);
@@ -49,7 +49,7 @@ internal static class UserProfilePopupTemplate
         var inventory = Part("Inventory", "profile.Equipped", 210, out var inventoryGroup, out var inventorySpinner,
             Kit.Row(pawn.Card, dice.Card));
 
-        var petImage = Kit.New("EquippedPetImage", new RemoteImage { Color = RemoteImage.TransparentWhite, UseParentTransformValues = true, PreserveAspectOfPicture = true }).Size(160);
+        var petImage = Kit.RemotePicture("EquippedPetImage").Size(160);
         var pets = Part("Pets", "profile.Protector", 250, out var petsGroup, out var petsSpinner,
             Kit.Row(
                 Kit.Stack("PetPortrait", Kit.Disc("PetBack", Tone.Neutral.Light).Fill(), petImage.At(Placement.Center)).Size(170),
@@ -139,7 +139,7 @@ internal static class UserProfilePopupTemplate
     /// </summary>
     private static (Component Card, RemoteImage Image) Skin(string name, Sprite stock, out CanvasText owned)
     {
-        var image = Kit.New($"{name}Image", new RemoteImage { Color = RemoteImage.TransparentWhite, UseParentTransformValues = true, PreserveAspectOfPicture = true }).Size(90);
+        var image = Kit.RemotePicture($"{name}Image").Size(90);
         var card = Kit.Panel(name,
             Kit.Stack("Picture", Kit.Icon(stock, 84).Named("Stock").At(Placement.Center), image.At(Placement.Center)).Size(200, 90),
             Kit.Row(Kit.Label("profile.Owned", TextStyle.Caption), Kit.Text("Owned", TextStyle.Heading).As(out owned)).Height(56));

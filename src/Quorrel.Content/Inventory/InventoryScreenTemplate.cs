@@ -79,8 +79,7 @@ internal static class InventoryScreenTemplate
     {
         var looks = Enum.GetValues<Rarity>().Where(rarity => rarity != Rarity.None)
             .ToDictionary(rarity => rarity, rarity => BuildRarityLook(rarity));
-        var picture = Kit.New("Picture", new RemoteImage { Color = RemoteImage.TransparentWhite, UseParentTransformValues = true, PreserveAspectOfPicture = true })
-            .Size(200).At(Placement.Center, y: 30);
+        var picture = Kit.RemotePicture("Picture").Size(200).At(Placement.Center, y: 30);
         var name = Kit.Text("Name", TextStyle.Label).Tinted(Color.White).Outlined(Palette.Ink).Width(TileWidth - 36)
             .At(Placement.Bottom, y: 96);
         var equipLabel = Pill("EquipLabel", "Inventory.Equip", Tone.Go).Size(240, 64).At(Placement.Bottom, y: 18);

@@ -61,6 +61,12 @@ internal static partial class Kit
     /// <summary>A new object with a rectangle and one component.</summary>
     public static T New<T>(string name, T component) where T : Component => RectTransform.Create(name).Add(component);
 
+    /// <summary>
+    /// A picture that the server sends: unseen until it has come, then filling the picture's own box without being stretched.
+    /// </summary>
+    public static RemoteImage RemotePicture(string name) =>
+        New(name, new RemoteImage { Color = RemoteImage.TransparentWhite, UseParentTransformValues = true, PreserveAspectOfPicture = true });
+
     private static RowLayoutGroup AsRow(Component host, Component[] children) =>
         host.Add(new RowLayoutGroup { Spacing = Sizes.Gap, ChildAlignment = Placement.Center, Reversed = RightToLeft }).Holding(children);
 

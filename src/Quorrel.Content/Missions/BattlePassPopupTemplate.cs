@@ -99,8 +99,7 @@ internal static class BattlePassPopupTemplate
 
     private static (Component Card, MilestoneSide Side) Side(string prefix, Tone tone)
     {
-        var picture = Kit.New(prefix + "RewardRemoteImage", new RemoteImage { Color = RemoteImage.TransparentWhite, PreserveAspectOfPicture = true, UseParentTransformValues = true })
-            .Size(120).At(Placement.Top, 0, -14);
+        var picture = Kit.RemotePicture(prefix + "RewardRemoteImage").Size(120).At(Placement.Top, 0, -14);
         var amount = Kit.Text(prefix + "AmountText", TextStyle.Label).Tinted(Color.White).Outlined(tone.Edge).At(Placement.Bottom, 0, 22);
         var puzzle = Kit.Icon(Icons.Items, 56).Named(prefix + "PuzzleRewardIcon").At(Placement.TopRight, -8, -8).Hidden();
         // A locked prize's slab sinks into its track's own edge colour: the night's shade turned the golden track's yellow an olive.

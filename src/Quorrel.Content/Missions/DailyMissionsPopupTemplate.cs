@@ -33,7 +33,7 @@ internal static class DailyMissionsPopupTemplate
     /// <summary>One mission: its badge, what to do, its bar, what it pays, and its buttons.</summary>
     public static SceneObject BuildItem()
     {
-        var badge = Kit.New("CategoryImage", new RemoteImage { Color = RemoteImage.TransparentWhite, PreserveAspectOfPicture = true, UseParentTransformValues = true }).Size(112);
+        var badge = Kit.RemotePicture("CategoryImage").Size(112);
         var bar = Kit.ProgressBar("Progress", Tone.Go.Face, height: 36).Grow();
         var barText = Kit.Text("ProgressText", TextStyle.Caption).Tinted(Color.White).Outlined(Tone.Go.Edge);
         var (coins, coinsAmount) = Reward("SoftCurrencyReward", Icons.Coin);
@@ -83,7 +83,7 @@ internal static class DailyMissionsPopupTemplate
     /// <summary>The lobby's small card of one mission's progress; it turns green once the mission is done.</summary>
     public static SceneObject BuildToast()
     {
-        var icon = Kit.New("CategoryIcon", new RemoteImage { Color = RemoteImage.TransparentWhite, PreserveAspectOfPicture = true, UseParentTransformValues = true }).Size(Sizes.Icon);
+        var icon = Kit.RemotePicture("CategoryIcon").Size(Sizes.Icon);
         // Gold as on the daily missions button whose news it brings, so that a full bar still shows on the green of a mission done.
         var bar = Kit.ProgressBar("Progress", Palette.Gold, height: 28).Grow();
         var barText = Kit.Text("ProgressText", TextStyle.Caption with { Size = 24 }).Tinted(Color.White).Outlined(Tone.Zone(2).Edge);

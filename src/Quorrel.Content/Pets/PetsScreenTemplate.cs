@@ -42,7 +42,7 @@ internal static class PetsScreenTemplate
 
     private static Slab BuildDetail(out PetDetailView view)
     {
-        var picture = Kit.New("PetSprite", new RemoteImage { Color = RemoteImage.TransparentWhite, UseParentTransformValues = true, PreserveAspectOfPicture = true }).Size(300);
+        var picture = Kit.RemotePicture("PetSprite").Size(300);
         var name = Kit.Text("PetName", TextStyle.Title).Left().Tinted(Color.White).Outlined(Tone.Neutral.Edge);
         var current = Kit.Text("CurrentLevel", TextStyle.Heading).Tinted(Color.White);
         var max = Kit.Text("MaxLevel", TextStyle.Heading).Tinted(Tone.Neutral.Light);
@@ -120,7 +120,7 @@ internal static class PetsScreenTemplate
 
     public static SceneObject BuildBox()
     {
-        var image = Kit.New("PetImage", new RemoteImage { Color = RemoteImage.TransparentWhite, UseParentTransformValues = true, PreserveAspectOfPicture = true }).Size(150);
+        var image = Kit.RemotePicture("PetImage").Size(150);
         var energy = Kit.Text("Energy", TextStyle.Label).Tinted(Color.White).Outlined(Tone.Info.Edge);
         var level = Kit.Text("Level", TextStyle.Label).Tinted(Color.White);
         var max = Kit.Text("MaxLevel", TextStyle.Label).Tinted(Tone.Neutral.Light);

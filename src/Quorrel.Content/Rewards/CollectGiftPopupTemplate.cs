@@ -15,8 +15,8 @@ internal static class CollectGiftPopupTemplate
     public static CollectGiftPopup Build()
     {
         var collect = Kit.Button("Collect", "CollectGiftPopup.Collect", Tone.Reward);
-        var giftImage = Kit.New("GiftImage", new RemoteImage { Color = RemoteImage.TransparentWhite, UseParentTransformValues = true, PreserveAspectOfPicture = true }).Size(360);
-        var protectorImage = Kit.New("ProtectorImage", new RemoteImage { Color = RemoteImage.TransparentWhite, UseParentTransformValues = true, PreserveAspectOfPicture = true }).Size(420);
+        var giftImage = Kit.RemotePicture("GiftImage").Size(360);
+        var protectorImage = Kit.RemotePicture("ProtectorImage").Size(420);
         var rarityBoxes = Rarities.Select((rarity, i) => Tag($"RarityBox{rarity}", $"CollectGiftPopup.Rarity.{rarity}", RarityTones[i])).ToArray();
         var protectorBoxes = Rarities.Select((rarity, i) => Tag($"ProtectorBox{rarity}", $"CollectGiftPopup.Rarity.{rarity}", RarityTones[i])).ToArray();
 

@@ -59,7 +59,7 @@ internal static class LevelUpPopupTemplate
     /// <summary>One reward: its icon, or the pet that it brings, over its amount.</summary>
     public static SceneObject BuildBenefitItem()
     {
-        var petImage = Kit.New("PetRemoteImage", new RemoteImage { Color = RemoteImage.TransparentWhite, UseParentTransformValues = true, PreserveAspectOfPicture = true }).Size(150);
+        var petImage = Kit.RemotePicture("PetRemoteImage").Size(150);
         var card = Kit.Card("BenefitItem", Tone.Neutral,
             Kit.Stack("Icons",
                 Kit.Icon(Icons.Coin, 120).Named("CoinsIcon").As(out var coins),

@@ -32,7 +32,7 @@ internal static class TopPlayersPopupTemplate
     public static TopPlayersPopup Build()
     {
         var tabs = TabKeys.Select(entry => Tab(entry.Tab, entry.Key)).ToArray();
-        var banner = Kit.New("Banner", new RemoteImage { PreserveAspectOfPicture = true, UseParentTransformValues = true, Color = RemoteImage.TransparentWhite });
+        var banner = Kit.RemotePicture("Banner");
         var header = Kit.Card("Header", Tone.Reward, Kit.Row(Kit.Icon(Icons.Crown, 84), Kit.Label("TopPlayers.Weekly", TextStyle.Title)
                 .Tinted(Color.White).Outlined(Tone.Reward.Edge).Grow()).Gap(Sizes.Gap))
             .Height(150).Over(banner.Fill());

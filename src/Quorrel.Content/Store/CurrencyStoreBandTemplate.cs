@@ -64,8 +64,7 @@ internal static class CurrencyStoreBandTemplate
 
     private static RectTransform BuildBackground(string name, Tone tone, out CurrencyStoreBandBackground look)
     {
-        var picture = Kit.New("SpritePack", new RemoteImage { Color = RemoteImage.TransparentWhite, UseParentTransformValues = true, PreserveAspectOfPicture = true })
-            .Size(200).At(Side(Placement.Left), 24, 0);
+        var picture = Kit.RemotePicture("SpritePack").Size(200).At(Side(Placement.Left), 24, 0);
         var value = Kit.Text("LabelValuePack", TextStyle.Display).Tinted(Tone.TextOn(tone.Face)).Left().Size(380, 96).At(Side(Placement.Left), 290, 0);
         if (!tone.IsLight)
             value.Outlined(tone.Edge);

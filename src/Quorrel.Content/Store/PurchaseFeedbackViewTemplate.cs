@@ -31,8 +31,7 @@ internal static class PurchaseFeedbackViewTemplate
     {
         var picture = Kit.Picture("Sprite").Size(220);
         var binding = picture.Add(new ImageBinding { atlasTag = AtlasTag });
-        var remote = Kit.New("RemoteSprite", new RemoteImage { Color = RemoteImage.TransparentWhite, UseParentTransformValues = true, PreserveAspectOfPicture = true })
-            .Size(220).Hidden();
+        var remote = Kit.RemotePicture("RemoteSprite").Size(220).Hidden();
         var description = Kit.Text("PurchaseDescription", TextStyle.Title).Tinted(Palette.Ink).Size(720, 84);
         var collect = Kit.Button("ButtonCollect", "PopupPurchaseFeedback.Collect", Tone.Go);
         var stage = Kit.Stack("Picture", Kit.Rays(420).At(Placement.Center), picture.At(Placement.Center), remote.At(Placement.Center)).Size(300);

@@ -50,7 +50,7 @@ internal static class ShopScreenTemplate
         // White with the slab's edge, as every word on a slab: a pale violet over the card's highlight could hardly be read.
         var title = Kit.Text("DecoratorTitle", TextStyle.Caption.Wrapped with { IsSoft = false }).Tinted(Color.White).Outlined(Tone.Neutral.Edge)
             .Size(CellWidth - 2 * Sizes.Gap, 72);
-        var picture = Kit.New("PackImage", new RemoteImage { Color = RemoteImage.TransparentWhite, UseParentTransformValues = true, PreserveAspectOfPicture = true }).Size(180);
+        var picture = Kit.RemotePicture("PackImage").Size(180);
         var amount = Kit.Text("AmountText", TextStyle.Title).Tinted(Color.White).Outlined(Tone.Neutral.Edge);
         var total = Kit.Text("MultiplierText", TextStyle.Heading).Tinted(Palette.Gold).Outlined(Tone.Reward.Edge);
         var offer = Kit.Text("OfferText", TextStyle.Label).Tinted(Color.White).Outlined(Tone.Reward.Edge);

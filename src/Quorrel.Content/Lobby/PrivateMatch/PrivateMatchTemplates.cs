@@ -22,8 +22,7 @@ internal static class PrivateMatchTemplates
         // The way back is the back bar in the footer's place, as on the room lists.
         var bar = Kit.Row(Kit.Stack("Start").Size(96), Kit.Label("PrivateRooms.Title", TextStyle.Title).Named("Title").Grow(), Kit.Stack("Corner").Size(96)).Named("TopBar").Height(112)
             .Pad(new Insets(Sizes.Margin, 0));
-        var header = Kit.New("Header", new RemoteImage { PreserveAspectOfPicture = true, UseParentTransformValues = true, Color = RemoteImage.TransparentWhite })
-            .Size(760, 240);
+        var header = Kit.RemotePicture("Header").Size(760, 240);
         var headerArt = Kit.Stack("HeaderArt", Kit.Picture("Art", Art.Sprite("Modes/gamemode_friends")).Size(343, 240), header).Height(240);
 
         // The board game first: both games are played on one backend, and the mode and the options apply to either.

@@ -86,8 +86,7 @@ internal static class RoomsTemplates
     {
         var tone = Tone.Reward;
         var title = Kit.Label(SpecialEventView.TITLE_KEY, TextStyle.Display).Tinted(Color.White).Outlined(tone.Edge).Height(110);
-        var picture = Kit.New("EventPicture", new RemoteImage { PreserveAspectOfPicture = true, UseParentTransformValues = true, Color = RemoteImage.TransparentWhite })
-            .Size(690, 410);
+        var picture = Kit.RemotePicture("EventPicture").Size(690, 410);
         var noEvent = Kit.Column(Kit.Icon(Icons.Clock, 160), Kit.Label("SpecialEvents.None", TextStyle.Heading).Tinted(Color.White).Height(130))
             .Named("NoEvent").Width(600);
         var leader = TopPlayerWidgetTemplate.Build();
@@ -154,8 +153,7 @@ internal static class RoomsTemplates
     /// <summary>The equipped protector, whose energy each room's play button counts, with its new and level-up badges.</summary>
     public static RectTransform BuildProtectorBox()
     {
-        var picture = Kit.New("Protector", new RemoteImage { PreserveAspectOfPicture = true, UseParentTransformValues = true, Color = RemoteImage.TransparentWhite })
-            .Size(120);
+        var picture = Kit.RemotePicture("Protector").Size(120);
         var newBadge = Kit.Dot("NewBadge").Hidden();
         var upgrade = Kit.Icon(Icons.Up, 44).Named("UpgradeBadge").Tinted(Tone.Go.Face).At(Placement.TopRight, -4, -4).Hidden();
         var box = Kit.Disc("ProtectorBox", Palette.Night.WithAlpha(0.45f)).Size(140).Over(Kit.Icon(Icons.Pets, 80).Named("Placeholder"), picture, newBadge, upgrade);
@@ -200,7 +198,7 @@ internal static class RoomsTemplates
         var lockedSubtitle = Kit.Text("LockedSubtitle", TextStyle.Heading).Tinted(Tone.Info.Light).Height(60);
         lockedTitle.SceneObject.SetActive(false);
         lockedSubtitle.SceneObject.SetActive(false);
-        var picture = Kit.New("NamePicture", new RemoteImage { PreserveAspectOfPicture = true, UseParentTransformValues = true, Color = RemoteImage.TransparentWhite }).Size(720, 405);
+        var picture = Kit.RemotePicture("NamePicture").Size(720, 405);
         var sticker1 = Sticker("Sticker1").At(Placement.TopLeft, Sizes.Gap, -Sizes.Gap);
         var sticker2 = Sticker("Sticker2").At(Placement.TopRight, -Sizes.Gap, -Sizes.Gap);
         var sticker3 = Sticker("Sticker3").At(Placement.BottomRight, -Sizes.Gap, Sizes.Gap);
@@ -316,7 +314,7 @@ internal static class RoomsTemplates
         return play;
     }
 
-    private static RemoteImage Sticker(string name) => Kit.New(name, new RemoteImage { PreserveAspectOfPicture = true, UseParentTransformValues = true, Color = RemoteImage.TransparentWhite }).Size(110);
+    private static RemoteImage Sticker(string name) => Kit.RemotePicture(name).Size(110);
 
     // The room's mode on a cream badge of its own, so that the small board reads as the mode's mark rather than a stray copy of the
     // mode card's picture.
