@@ -144,7 +144,7 @@ internal sealed class FriendsFeature(
         var secret = graph.CreateLink(owner, LinkLifetime);
         return new Dictionary<string, object?>
         {
-            [WebRoutes.Web.FriendLinkKeys.Url] = $"{request.Scheme}://{request.Host}/?kvFriendLink={Uri.EscapeDataString(secret)}",
+            [WebRoutes.Web.FriendLinkKeys.Url] = $"{request.Scheme}://{request.Host}/?{WebRoutes.Web.FriendLinkQueryKeys.FriendLink}={Uri.EscapeDataString(secret)}",
             [WebRoutes.Web.FriendLinkKeys.Expires] = (time.GetUtcNow() + LinkLifetime).ToUnixTimeMilliseconds(),
         };
     }

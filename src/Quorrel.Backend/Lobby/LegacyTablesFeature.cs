@@ -1,4 +1,5 @@
 using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Mvc;
 using Quorrel.Backend.Match;
 using Quorrel.Backend.Realtime;
 using Quorrel.Backend.Store;
@@ -29,7 +30,10 @@ internal sealed partial class LegacyTablesFeature(
 
     // The older client names its player by a token in the query, not in a header, so the route checks that token itself.
     public override void MapRoutes(Routes routes) =>
-        routes.Host.MapGet(WebRoutes.GameHost.UserMatchLink, (HttpContext context, string game, long coins, int players, string? korvaneToken) =>
+        routes.Host.MapGet(WebRoutes.GameHost.UserMatchLink, (
+            HttpContext context, string game, [FromQuery(Name = WebRoutes.GameHost.UserMatchLinkQueryKeys.Coins)] long coins,
+            [FromQuery(Name = WebRoutes.GameHost.UserMatchLinkQueryKeys.Players)] int players,
+            [FromQuery(Name = WebRoutes.GameHost.UserMatchLinkQueryKeys.KorvaneToken)] string? korvaneToken) =>
         {
             _ = tokens.FindOwner(Account.TokenKind.Login, korvaneToken ?? "") ?? throw ApiException.Unauthorized();
             return new Dictionary<string, string>

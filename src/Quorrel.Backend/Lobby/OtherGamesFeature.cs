@@ -1,6 +1,8 @@
 using System.Text.Json.Nodes;
+using Microsoft.AspNetCore.Mvc;
 using Quorrel.Backend.Assets;
 using Quorrel.GameServer;
+using static Quorrel.GameServer.WebRoutes.GameHost;
 
 namespace Quorrel.Backend.Lobby;
 
@@ -12,9 +14,9 @@ internal sealed class OtherGamesFeature : BackendFeature
 {
     public const string File = "Lobby/other-games.json";
 
-    public override void MapRoutes(Routes routes) => routes.Host.MapGet(WebRoutes.GameHost.OtherGames, (string? environment) =>
+    public override void MapRoutes(Routes routes) => routes.Host.MapGet(WebRoutes.GameHost.OtherGames, ([FromQuery(Name = WebRoutes.GameHost.OtherGamesQueryKeys.Environment)] string? environment) =>
         Results.Text(new JsonArray([.. OtherGames.List().Select(game => new JsonObject(game.AsObject()
-            .Where(field => field.Key is "gameName" or "android" or "ios")
+            .Where(field => field.Key is OtherGameKeys.GameName or OtherGameKeys.Android or OtherGameKeys.Ios)
             .Select(field => KeyValuePair.Create(field.Key, field.Value?.DeepClone()))))]).ToJsonString(), "application/json"));
 }
 
@@ -32,7 +34,7 @@ public sealed class OtherGames : IPictureSource
         if (!picturePath.StartsWith(Folder, StringComparison.Ordinal) || !picturePath.EndsWith(Logo, StringComparison.Ordinal))
             return null;
         var name = picturePath[Folder.Length..^Logo.Length];
-        var game = List().FirstOrDefault(game => ((string?)game["gameName"])?.ToLowerInvariant() == name && game["colour"] is not null);
+        var game = List().FirstOrDefault(game => ((string?)game[OtherGameKeys.GameName])?.ToLowerInvariant() == name && game["colour"] is not null);
         return game is null ? null : Draw((string)game["colour"]!, (string?)game["emblem"] == "card");
     }
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
+using Microsoft.AspNetCore.Mvc;
 using static Quorrel.GameServer.WebRoutes.Leaderboards;
 
 namespace Quorrel.Backend.Rankings;
@@ -18,7 +19,9 @@ internal sealed class LeaderboardsFeature(RankingBoards boards) : BackendFeature
     public override void MapRoutes(Routes routes)
     {
         routes.Leaderboards.MapGet(WebRoutes.Leaderboards.Leagues, Leagues);
-        routes.Leaderboards.MapGet(WebRoutes.Leaderboards.Board, (string group, int? limit, string? next) => Page(group, limit, next));
+        routes.Leaderboards.MapGet(WebRoutes.Leaderboards.Board, (
+            string group, [FromQuery(Name = WebRoutes.Leaderboards.BoardQueryKeys.Limit)] int? limit,
+            [FromQuery(Name = WebRoutes.Leaderboards.BoardQueryKeys.Next)] string? next) => Page(group, limit, next));
         routes.Leaderboards.MapGet(WebRoutes.Leaderboards.BoardScore, (Caller caller, string group) => Score(boards.PlaceOf(caller.AccountId, Known(group)), group));
         routes.Leaderboards.MapGet(WebRoutes.Leaderboards.BoardTopPlayer, (string group) => Score(boards.Standing(Known(group))[0], group));
     }

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.RegularExpressions;
+using Microsoft.AspNetCore.Mvc;
 using Quorrel.Backend.Storage;
 using static Quorrel.GameServer.WebRoutes.HelpCenter;
 using static Quorrel.GameServer.WebRoutes.Web;
@@ -76,23 +77,26 @@ internal sealed partial class HelpCenterFeature(Database database, TimeProvider 
         };
     }
 
-    private static Dictionary<string, object> ArticlesOf(string locale, long sectionId, string? label_names)
+    private static Dictionary<string, object> ArticlesOf(
+        string locale, long sectionId, [FromQuery(Name = ArticlesQueryKeys.LabelNames)] string? labelNames)
     {
         if (!HelpCenterCatalogue.Sections.Any(section => section.Id == sectionId))
         {
             throw ApiException.NotFound("There is no such section.");
         }
 
-        var articles = Shown(label_names).Where(article => article.SectionId == sectionId).Select(article => Describe(article, locale)).ToArray();
+        var articles = Shown(labelNames).Where(article => article.SectionId == sectionId).Select(article => Describe(article, locale)).ToArray();
         return new() { [ArticlesKeys.Count] = articles.Length, [ArticlesKeys.Articles] = articles };
     }
 
-    private static Dictionary<string, object> Search(string? locale, string? query, string? label_names)
+    private static Dictionary<string, object> Search(
+        [FromQuery(Name = ArticlesQueryKeys.Locale)] string? locale, [FromQuery(Name = ArticlesQueryKeys.Query)] string? query,
+        [FromQuery(Name = ArticlesQueryKeys.LabelNames)] string? labelNames)
     {
         var words = (query ?? "").Split(' ', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
         var results = words.Length == 0
             ? []
-            : Shown(label_names).Select(article => Describe(article, locale ?? HelpCenterCatalogue.DefaultLocale))
+            : Shown(labelNames).Select(article => Describe(article, locale ?? HelpCenterCatalogue.DefaultLocale))
                 .Where(article => words.All(word => Plain(article).Contains(word, StringComparison.CurrentCultureIgnoreCase)))
                 .ToArray();
         return new() { [ArticlesKeys.Count] = results.Length, [ArticlesKeys.Results] = results };

@@ -129,5 +129,11 @@ public static partial class WebRoutes
         {
             public const string Accept = "accept";
         }
+
+        /// <summary>What the address of an invitation that <see cref="UserFriendLinkOfGame"/> answers carries, which the game reads when it is opened by it.</summary>
+        public static class FriendLinkQueryKeys
+        {
+            public const string FriendLink = "kvFriendLink";
+        }
     }
 }

@@ -63,6 +63,17 @@ public static partial class WebRoutes
             public const string Title = "title";
             public const string Body = "body";
         }
+
+        /// <summary>
+        /// What a section's articles and a search are asked with: the labels of the articles shown (the environment's), and for a
+        /// search its words and the language of its answers.
+        /// </summary>
+        public static class ArticlesQueryKeys
+        {
+            public const string LabelNames = "label_names";
+            public const string Locale = "locale";
+            public const string Query = "query";
+        }
     }
 
     public static partial class Web

@@ -49,5 +49,12 @@ public static partial class WebRoutes
             public const string Group = "group";
             public const string Week = "week";
         }
+
+        /// <summary>What <see cref="Board"/> is asked with: how many rows the first page holds, or the token of the page before.</summary>
+        public static class BoardQueryKeys
+        {
+            public const string Limit = "limit";
+            public const string Next = "next";
+        }
     }
 }

@@ -132,6 +132,28 @@ public static partial class WebRoutes
             public const string CountryCode = "country_code";
             public const string DialingCode = "dialingCode";
         }
+
+        /// <summary>What <see cref="UserMatchLink"/> is asked with: the player's login, and the table's stake and seats.</summary>
+        public static class UserMatchLinkQueryKeys
+        {
+            public const string KorvaneToken = "korvaneToken";
+            public const string Coins = "coins";
+            public const string Players = "players";
+        }
+
+        /// <summary>What <see cref="OtherGames"/> is asked with: the environment whose games are wanted.</summary>
+        public static class OtherGamesQueryKeys
+        {
+            public const string Environment = "environment";
+        }
+
+        /// <summary>A game that <see cref="OtherGames"/> lists: its name, and its ids in the two app stores.</summary>
+        public static class OtherGameKeys
+        {
+            public const string GameName = "gameName";
+            public const string Android = "android";
+            public const string Ios = "ios";
+        }
     }
 
     public static partial class Push

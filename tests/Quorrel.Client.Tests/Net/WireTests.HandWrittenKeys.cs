@@ -21,7 +21,8 @@ public sealed partial class WireTests
         ["src/Quorrel.Backend/Assets/CdnFeature.cs"] = (1, "one side: the language a content page is asked in, which the pages' own links carry"),
         ["src/Quorrel.Backend/Economy/DeductionsFeature.cs"] = (4, "one side: the rules of a deduction, which the backend reads from the client's settings file of our own, and the client reads as typed settings"),
         ["src/Quorrel.Backend/Inventory/InventoryFeature.cs"] = (1, "one side: the result of a worn item taken off, which the game does not read: the answer's status is enough"),
-        ["src/Quorrel.Backend/Lobby/OtherGamesFeature.cs"] = (4, "one side: the other games' file of our own, which the backend reads to draw each game's emblem"),
+        ["src/Quorrel.Backend/Lobby/OtherGamesFeature.cs"] = (3, "one side: each game's colour and emblem in the other games' file of our own, which the backend reads to draw the game's logo and does not send"),
+        ["src/Quorrel.Backend/Lobby/LegacyTablesFeature.cs"] = (2, "one side: the stake and seats in the address of a shared table's link, a page of the game's web home that no code of ours reads"),
         ["src/Quorrel.Backend/Match/Rooms/MatchHall.cs"] = (1, "not a key: the digits a private match's code is drawn from"),
         ["src/Quorrel.Backend/Minigames/DoubleRewardFeature.cs"] = (1, "one side: the result of a doubled reward, which the game does not read: the answer's status is enough"),
         ["src/Quorrel.Backend/Missions/BattlePassCatalogue.cs"] = (5, "not a key: the benefit ids that a prize's description carries as values (\"lobby.coins\"), mapped to the currencies they pay"),
@@ -53,7 +54,7 @@ public sealed partial class WireTests
         ["src/Quorrel.Client/Lobby/Legacy/WidgetLobbyDynamicButtons.cs"] = (4, "not a key: the names of the lobby buttons that the game knows, values of the buttons' answer, mapped to what they open"),
         ["src/Quorrel.Client/Minigames/Api/Api.cs"] = (4, "one side: a minigame's stake when its settings are asked, and a play's choice, room and extra information, which this backend does not read"),
         ["src/Quorrel.Client/Minigames/Quiz/QuizApiRequests.cs"] = (1, "one side: the quiz's name, which this backend, with its one quiz, does not read"),
-        ["src/Quorrel.Client/Net/Connection/ConnectionDataProvider.Backend.cs"] = (1, "one side: the game server that a reconnection asks for, which this backend, with its one game server, does not read"),
+        ["src/Quorrel.Client/Net/Connection/ConnectionDataProvider.Backend.cs"] = (2, "one side: the game server that a reconnection asks for, and the environment that the maintenance is asked for, which this backend, with its one game server and one maintenance, does not read"),
         ["src/Quorrel.Client/Net/GameServer/Session/SessionRecords.cs"] = (2, "one side: the game server's web socket ports, which this backend does not send"),
         ["src/Quorrel.Client/Net/Legacy/GameClient.Rooms.cs"] = (3, "one side: the campaign's JSON of a table, which holds its terms under \"turnGame\", and the fallback's own"),
         ["src/Quorrel.Client/Net/Messaging/OnlineSystemPushMessageHandle.cs"] = (1, "one side: a notification's campaign, which this backend's notifications carry none of"),
@@ -69,6 +70,7 @@ public sealed partial class WireTests
         ["src/Quorrel.Client/Store/Packs/CurrencyPack.cs"] = (9, "one side: the rows of a pack's payment methods by country, which this backend sends none of"),
         ["src/Quorrel.Client/Store/Verification/BackendVerifier.cs"] = (2, "one side: a receipt's product and its version, which this backend does not read"),
         ["src/Quorrel.Client/Store/Web/WebCheckoutPage.cs"] = (2, "one side: the payment service's order fields, as the outside service names them, which the checkout page that stands in for its own posts back as the order carried them"),
+        ["src/Quorrel.Content/Data/ProjectSettingsContent.cs"] = (4, "one side: the game's own settings document, which it fills at its start with what it knows before the server settings come"),
         ["src/Quorrel.Platform/SocialSignIn/TestSocialNetwork.cs"] = (6, "one side: the outside social network's forms and answers, under that network's own names, which the backend's stand-in of it speaks as the network does"),
     };
 
@@ -137,6 +139,8 @@ public sealed partial class WireTests
     [InlineData("src/Quorrel.Client/Some/Sender.cs", "client.Send(Commands.Lobby.Report, new { m = text });", "0:m")]
     [InlineData("src/Quorrel.Client/Some/Requests.cs", "RESTClient.Put(WebRoutes.Fill(WebRoutes.Web.UserFriendById, id), new() { [\"favourite\"] = \"True\" }, null, BackendWebService.WebApi, null);", "0:favourite")]
     [InlineData("src/Quorrel.Client/Some/Requests.cs", "var query = new Dictionary<string, object> { [\"page\"] = page };\nrestClient.Get(path, query, null, BackendWebService.WebApi, done);", "0:page")]
+    [InlineData("src/Quorrel.Client/Some/Link.cs", "var url = $\"{host}{WebRoutes.GameHost.OtherGames}?environment={env}&page=1\";", "0:environment 0:page")]
+    [InlineData("src/Quorrel.Client/Some/Params.cs", "public record struct Page([property: QueryStringParam(\"limit\")] int Limit, [property: QueryStringParam(Keys.Next)] string Next);", "0:limit")]
     [InlineData("src/Quorrel.Client/Some/Settings.cs", "[HashableField(\"item_store_server_url\", WebRoutes.ItemShop.Page)] public string Url { get; private set; } = \"\";", "")]
     public void A_key_is_seen_in_an_anonymous_object_and_in_a_backend_helpers_answer(string path, string text, string expected)
     {
@@ -152,7 +156,7 @@ public sealed partial class WireTests
     {
         var code = string.Join('\n', lines.Select(CodeOf));
         var speaks = SpeaksTheWire().IsMatch(text)
-            || (!path.StartsWith("src/Quorrel.Backend/", StringComparison.Ordinal) && CallsTheBackend().IsMatch(WithoutStrings(code)));
+            || (!path.StartsWith("src/Quorrel.Backend/", StringComparison.Ordinal) && CallsTheBackend().IsMatch(code));
         var answers = !speaks && path.StartsWith("src/Quorrel.Backend/", StringComparison.Ordinal) && BuildsAnAnswer().IsMatch(WithoutStrings(code));
         var keys = new List<(int Line, string Key)>();
         if (!speaks && !answers)
@@ -168,6 +172,12 @@ public sealed partial class WireTests
             }
 
             keys.AddRange((speaks ? WirePayloadKey() : AnswerKeyWrite()).Matches(CodeOf(lines[i])).Select(match => (i + 1, match.Groups["key"].Value)));
+            if (speaks)
+            {
+                // A query written out in an address: "?environment=" or "&coins=" inside a string.
+                keys.AddRange(StringLiteral().Matches(CodeOf(lines[i])).SelectMany(literal => QueryKey().Matches(literal.Value))
+                    .Select(match => (i + 1, match.Groups["key"].Value)));
+            }
         }
 
         return [.. keys.Concat(AnonymousMembers(WithoutStrings(code))).OrderBy(key => key.Line)];
@@ -221,7 +231,7 @@ public sealed partial class WireTests
     /// address in a record's attribute), or sends a request to one of them by the REST client: the backend binds what its query or
     /// form carries by name.
     /// </summary>
-    [GeneratedRegex(@"(?<!\[\w+\([^)\]]*)\bWebRoutes\.[A-Z]\w*\.[A-Z]|\b(RESTClient|IRestClient|BackendWebService)\b")]
+    [GeneratedRegex(@"(?<!\[\w+\([^)\]]*)\bWebRoutes\.[A-Z]\w*\.[A-Z]|\b(RESTClient|IRestClient|BackendWebService|QueryStringParam)\b")]
     private static partial Regex CallsTheBackend();
 
     /// <summary>
@@ -229,8 +239,12 @@ public sealed partial class WireTests
     /// `.With("id", id)`, `.ContainsKey("rookie")`; a wrapper's own `GetString("text")`; a web form's `.Required("data")`; a record's
     /// `[HashableField("id")]` and `[JsonProperty("id")]`; a handler's `[FromQuery(Name = "page")]`.
     /// </summary>
-    [GeneratedRegex("""(\[\s*"(?<key>[\w.$]+)"\s*\]|(\.|(?<![\w.]))(Get(Bool|Byte|Short|Int|Long|Float|Double|String|Object|ObjectRaw|Array|Hash|Enum|Collection|\w+Array)|Put\w*|With|WithText|ContainsKey|IsNull|KindOf|TryGet|Required|Optional)(<[^>(]*>)?\(\s*"(?<key>[\w.$]+)"(?!")|\b(HashableField|JsonProperty|JsonPropertyName)\(\s*"(?<key>[\w.$]+)"|\bFrom(Query|Form)\(\s*Name\s*=\s*"(?<key>[\w.$]+)")""")]
+    [GeneratedRegex("""(\[\s*"(?<key>[\w.$]+)"\s*\]|(\.|(?<![\w.]))(Get(Bool|Byte|Short|Int|Long|Float|Double|String|Object|ObjectRaw|Array|Hash|Enum|Collection|\w+Array)|Put\w*|With|WithText|ContainsKey|IsNull|KindOf|TryGet|Required|Optional)(<[^>(]*>)?\(\s*"(?<key>[\w.$]+)"(?!")|\b(HashableField|JsonProperty|JsonPropertyName|QueryStringParam)\(\s*"(?<key>[\w.$]+)"|\bFrom(Query|Form)\(\s*Name\s*=\s*"(?<key>[\w.$]+)")""")]
     private static partial Regex WirePayloadKey();
+
+    /// <summary>A key of a query written out in an address: `?environment=`, `&coins=`.</summary>
+    [GeneratedRegex(@"[?&](?<key>[A-Za-z_]\w*)=")]
+    private static partial Regex QueryKey();
 
     /// <summary>
     /// What a backend file builds an answer by hand with: a JSON object or array, however it is made, a dictionary of values, an

@@ -8,7 +8,7 @@ public record struct UnbanUserParams(long IdFriend);
 
 public record struct GetBannedUsersParams(int Page, int Max);
 
-public record struct GetFriendsParams(int Page, int Max, [property: QueryStringParam("type")] GetFriendsParams.FriendListType ListType)
+public record struct GetFriendsParams(int Page, int Max, [property: QueryStringParam(WebRoutes.Web.FriendListQueryKeys.Type)] GetFriendsParams.FriendListType ListType)
 {
     public enum FriendListType
     {
@@ -19,12 +19,12 @@ public record struct GetFriendsParams(int Page, int Max, [property: QueryStringP
 
 public record struct GetFriendParams(long IdFriend);
 
-public record struct UpdateFriendParams(long IdFriend, [property: QueryStringParam("favourite")] bool Favourite);
+public record struct UpdateFriendParams(long IdFriend, [property: QueryStringParam(WebRoutes.Web.UserFriendByIdQueryKeys.Favourite)] bool Favourite);
 
 public record struct DeleteFriendParams(long IdFriend);
 
 public record struct GetFriendRequestsParams(
-    int Page, int Max, [property: QueryStringParam("type")] GetFriendRequestsParams.FriendRequestType ListType)
+    int Page, int Max, [property: QueryStringParam(WebRoutes.Web.FriendListQueryKeys.Type)] GetFriendRequestsParams.FriendRequestType ListType)
 {
     public enum FriendRequestType
     {
@@ -36,7 +36,7 @@ public record struct GetFriendRequestsParams(
 
 public record struct SendFriendRequestParams(long IdFriend);
 
-public record struct UpdateFriendRequestParams(long IdFriend, [property: QueryStringParam("accept")] bool Accept);
+public record struct UpdateFriendRequestParams(long IdFriend, [property: QueryStringParam(WebRoutes.Web.UserFriendRequestByIdQueryKeys.Accept)] bool Accept);
 
 public record struct DeleteFriendRequestParams(long IdFriend);
 
@@ -48,6 +48,6 @@ public record struct JoinFriendsParams(string Uuid);
 
 public record struct GetDailyGiftsParams(string GameName, string EnvironmentUid);
 
-public record struct SendDailyGiftsParams(string GameName, string EnvironmentUid, [property: QueryStringParam("idFriends")] long[] IdFriends);
+public record struct SendDailyGiftsParams(string GameName, string EnvironmentUid, [property: QueryStringParam(WebRoutes.Web.GameGiftDailyGiftsQueryKeys.IdFriends)] long[] IdFriends);
 
 public record struct GetUserExtractParams(long IdUser, int IdGame);

@@ -16,7 +16,7 @@ public class PopupMoreGames : Popup
 
     /// <summary>The address of the list, for this game's environment.</summary>
     public static string OtherGamesUrl() =>
-        $"{ProjectSettings.GetGameHost()}{WebRoutes.GameHost.OtherGames}?environment={Uri.EscapeDataString(ProjectSettings.GetEnvironmentLabel())}";
+        $"{ProjectSettings.GetGameHost()}{WebRoutes.GameHost.OtherGames}?{WebRoutes.GameHost.OtherGamesQueryKeys.Environment}={Uri.EscapeDataString(ProjectSettings.GetEnvironmentLabel())}";
 
     /// <summary>Asks the game's host for the list and opens the popup with it; a failure is logged and opens nothing.</summary>
     public static void RequestAndOpen()
@@ -42,7 +42,7 @@ public class PopupMoreGames : Popup
         {
             foreach (var game in games.OfType<IDictionary>())
             {
-                if (game["android"] is not string storeId || game["gameName"] is not string name
+                if (game[WebRoutes.GameHost.OtherGameKeys.Android] is not string storeId || game[WebRoutes.GameHost.OtherGameKeys.GameName] is not string name
                     || name.EqualsIgnoreCase(ProjectSettings.GetGameName()))
                     continue;
                 var tile = moreGamesWidgetTemplate.Instantiate(content).GetComponent<MoreGamesWidget>();

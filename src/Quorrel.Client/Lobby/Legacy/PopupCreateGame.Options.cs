@@ -1,6 +1,7 @@
 using System.Globalization;
 using Quorrel.Friends;
 using Quorrel.LegacyUI;
+using LinkQuery = Quorrel.GameServer.WebRoutes.GameHost.UserMatchLinkQueryKeys;
 
 namespace Quorrel.Lobby;
 
@@ -281,7 +282,7 @@ public partial class PopupCreateGame
     {
         var url = ProjectSettings.GetGameHost() + WebRoutes.Fill(WebRoutes.GameHost.UserMatchLink, ProjectSettings.GetGameName(), ProjectSettings.GetEnvironmentLabel())
             + string.Create(CultureInfo.InvariantCulture,
-                $"?korvaneToken={Uri.EscapeDataString(KorvaneLib.ConnectionHelpers.GetAuthTokenString() ?? "")}&coins={betCoins}&players={GetNumPlayers()}");
+                $"?{LinkQuery.KorvaneToken}={Uri.EscapeDataString(KorvaneLib.ConnectionHelpers.GetAuthTokenString() ?? "")}&{LinkQuery.Coins}={betCoins}&{LinkQuery.Players}={GetNumPlayers()}");
         WebRequestFactory.Get(url, response =>
         {
             var link = response.HasError ? "" : WireObject.FromJson(response.GetResultString() is { Length: > 0 } body ? body : "{}").GetString(WebRoutes.GameHost.UserMatchLinkKeys.Url, "") ?? "";

@@ -11,9 +11,9 @@ public readonly record struct GetGroupLeaderboardParams
 
     public string Group { get; }
 
-    [QueryStringParam("limit")] public int? Limit { get; }
+    [QueryStringParam(WebRoutes.Leaderboards.BoardQueryKeys.Limit)] public int? Limit { get; }
 
-    [QueryStringParam("next")] public string? TokenNext { get; }
+    [QueryStringParam(WebRoutes.Leaderboards.BoardQueryKeys.Next)] public string? TokenNext { get; }
 }
 
 public readonly record struct GetGroupPlayerScoreParams(string Group);

@@ -26,7 +26,7 @@ public sealed class DeepLink
             Affiliate = table.GetValueOrDefault("kvAffiliate"),
             Promo = table.GetValueOrDefault("kvPromo"),
             Match = table.GetValueOrDefault("kvMatch"),
-            FriendLink = table.GetValueOrDefault("kvFriendLink"),
+            FriendLink = table.GetValueOrDefault(WebRoutes.Web.FriendLinkQueryKeys.FriendLink),
             Brand = table.GetValueOrDefault("brand"),
             KvCampaign = table.GetValueOrDefault("kvCampaign"),
         };

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Quorrel.LegacyUI;
+using Query = Quorrel.GameServer.WebRoutes.HelpCenter.ArticlesQueryKeys;
 
 namespace Quorrel.Support;
 
@@ -81,10 +82,10 @@ public static class ZendeskApiRequests
             ApiEndpoint.Categories => Format("{0}/{1}/{2}", baseUrl, locale, PathWord(ApiEndpoint.Categories)),
             ApiEndpoint.AllSectionsFromCategory => Format("{0}/{1}/{2}/{3}/{4}", baseUrl, locale, PathWord(ApiEndpoint.Categories), args[0],
                 PathWord(ApiEndpoint.Sections)),
-            ApiEndpoint.AllArticlesFromSection => Format("{0}/{1}/{2}/{3}/{4}.json?label_names={5}", baseUrl, locale,
-                PathWord(ApiEndpoint.Sections), args[0], PathWord(ApiEndpoint.Articles), Uri.EscapeDataString(label)),
-            ApiEndpoint.Search => Format("{0}/{1}/search.json?locale={2}&query={3}&label_names={4}", baseUrl, PathWord(ApiEndpoint.Articles),
-                Uri.EscapeDataString(locale), Uri.EscapeDataString(args[0]), Uri.EscapeDataString(label)),
+            ApiEndpoint.AllArticlesFromSection => Format("{0}/{1}/{2}/{3}/{4}.json?{5}={6}", baseUrl, locale,
+                PathWord(ApiEndpoint.Sections), args[0], PathWord(ApiEndpoint.Articles), Query.LabelNames, Uri.EscapeDataString(label)),
+            ApiEndpoint.Search => Format("{0}/{1}/search.json?{2}={3}&{4}={5}&{6}={7}", baseUrl, PathWord(ApiEndpoint.Articles),
+                Query.Locale, Uri.EscapeDataString(locale), Query.Query, Uri.EscapeDataString(args[0]), Query.LabelNames, Uri.EscapeDataString(label)),
             ApiEndpoint.Locales => Format("{0}/{1}", baseUrl, PathWord(ApiEndpoint.Locales)),
             _ => throw new ArgumentOutOfRangeException(nameof(endpoint), endpoint, "The help center has no page of its own for this."),
         };
