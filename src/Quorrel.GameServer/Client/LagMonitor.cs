@@ -3,7 +3,8 @@ namespace Quorrel.GameServer;
 /// <summary>Decides when a ping is due and averages the last one-way times. It has no timer: the event pump asks it.</summary>
 public sealed class LagMonitor(TimeProvider time, TimeSpan interval, int sampleCount)
 {
-    private readonly Queue<double> samples = new();
+    // Room for every sample from the start: a queue that grew as the first pongs came would allocate in their frames.
+    private readonly Queue<double> samples = new(Math.Max(sampleCount, 0) + 1);
     private long lastPing = time.GetTimestamp();
 
     public bool IsRunning { get; private set; } = true;

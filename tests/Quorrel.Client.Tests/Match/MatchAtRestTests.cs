@@ -60,7 +60,8 @@ public sealed class MatchAtRestTests
 
         // Five seconds bring five turns of the countdown's second and the ring's steps, the dice's breath and the pawns' sway at the
         // resting pace, and pings to the game server. A pawn part that sways into a size not drawn before is painted from its texture
-        // rather than kept. The game server's answer to a ping may be read in one of these frames, a hundred and some bytes.
+        // rather than kept. The session's expiry, which every sixth answer of the game server saves, may fall in one of these frames,
+        // a hundred and some bytes.
         Assert.True(IsAskedToRoll(game), "The turn passed while the board was at rest.");
         Assert.True(allocating <= 1 && bytes <= 400, $"{allocating} of {measured} frames allocated, {bytes} bytes in all.");
     }
