@@ -16,14 +16,14 @@ internal sealed class InventoryFeature(Database database, PlayerInventory invent
     public override void MapRoutes(Routes routes)
     {
         routes.Web.MapGet(WebRoutes.Web.Collections, Collections);
-        routes.Web.MapGet(WebRoutes.Web.Items, (int[] idItems) => idItems.Select(ItemCatalogue.Find).OfType<CatalogueItem>().Select(InventoryWire.Item).ToList());
+        routes.Web.MapGet(WebRoutes.Web.Items, ([FromQuery(Name = ItemsQueryKeys.IdItems)] int[] idItems) => idItems.Select(ItemCatalogue.Find).OfType<CatalogueItem>().Select(InventoryWire.Item).ToList());
         routes.Web.MapGet(WebRoutes.Web.ItemsById, (int id) => InventoryWire.Item(Require(id)));
         routes.Web.MapPost(WebRoutes.Web.ItemsBuy, Buy);
         routes.Web.MapGet(WebRoutes.Web.InventoryItemsInventory, Inventory);
         routes.Web.MapGet(WebRoutes.Web.InventoryItemsCountByItems, Count);
         routes.Web.MapGet(WebRoutes.Web.InventoryItemsInventoryItem, (Caller caller, int id) =>
             inventory.Of(caller.AccountId).Where(owned => owned.ItemId == id).Select(InventoryWire.Owned).ToList());
-        routes.Web.MapGet(WebRoutes.Web.InventoryItemsEquipmentType, (Caller caller, string[] equipmentTypes) => OfTypes(caller, equipmentTypes).Select(InventoryWire.Owned).ToList());
+        routes.Web.MapGet(WebRoutes.Web.InventoryItemsEquipmentType, (Caller caller, [FromQuery(Name = InventoryItemsEquipmentTypeQueryKeys.EquipmentTypes)] string[] equipmentTypes) => OfTypes(caller, equipmentTypes).Select(InventoryWire.Owned).ToList());
         routes.Web.MapPost(WebRoutes.Web.InventoryItemsInventoryEquip, Equip);
         routes.Web.MapPost(WebRoutes.Web.InventoryItemsInventoryUnUse, UnUse);
 
@@ -92,13 +92,13 @@ internal sealed class InventoryFeature(Database database, PlayerInventory invent
         };
     }
 
-    private Dictionary<string, int> Count(Caller caller, int[] idItems)
+    private Dictionary<string, int> Count(Caller caller, [FromQuery(Name = InventoryItemsCountByItemsQueryKeys.IdItems)] int[] idItems)
     {
         var owned = inventory.Of(caller.AccountId);
         return idItems.Distinct().ToDictionary(id => id.ToString(CultureInfo.InvariantCulture), id => owned.Count(copy => copy.ItemId == id));
     }
 
-    private List<object> Buy(Caller caller, int id, bool buyUsingItemParts = false)
+    private List<object> Buy(Caller caller, int id, [FromQuery(Name = ItemsBuyQueryKeys.BuyUsingItemParts)] bool buyUsingItemParts = false)
     {
         var bought = inventory.Buy(caller.AccountId, Require(id), buyUsingItemParts);
         database.AfterCommit(() => zone.Push(caller.AccountId, ServerEvents.Lobby.GrantInventoryItems, new WireObject

@@ -240,5 +240,29 @@ public static partial class WebRoutes
         {
             public const string CurrencyType = "currencyType";
         }
+
+        /// <summary>What <see cref="Items"/> is asked with: the catalogue's items wanted, each id once in the query.</summary>
+        public static class ItemsQueryKeys
+        {
+            public const string IdItems = "idItems";
+        }
+
+        /// <summary>What <see cref="InventoryItemsCountByItems"/> is asked with: the items whose copies are counted, each id once in the query.</summary>
+        public static class InventoryItemsCountByItemsQueryKeys
+        {
+            public const string IdItems = "idItems";
+        }
+
+        /// <summary>What <see cref="InventoryItemsEquipmentType"/> is asked with: the kinds of the copies wanted, each once in the query.</summary>
+        public static class InventoryItemsEquipmentTypeQueryKeys
+        {
+            public const string EquipmentTypes = "equipmentTypes";
+        }
+
+        /// <summary>What <see cref="ItemsBuy"/> is posted with: whether the item is paid for with its parts rather than its price, as "True" or "False".</summary>
+        public static class ItemsBuyQueryKeys
+        {
+            public const string BuyUsingItemParts = "buyUsingItemParts";
+        }
     }
 }
