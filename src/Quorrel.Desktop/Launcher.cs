@@ -6,6 +6,7 @@ using System.Runtime.InteropServices;
 using Microsoft.Extensions.Logging;
 using Quorrel.Backend;
 using Quorrel.Content;
+using Quorrel.GameServer;
 
 namespace Quorrel.Desktop;
 
@@ -207,7 +208,7 @@ internal static class Launcher
         try
         {
             using var client = new HttpClient(WebTraffic.Handler, disposeHandler: false) { Timeout = TimeSpan.FromMinutes(1) };
-            (await client.GetAsync(new Uri(new Uri(backend.Url), "/api/country"))).Dispose();
+            (await client.GetAsync(new Uri(new Uri(backend.Url), WebRoutes.GameHost.Country))).Dispose();
         }
         catch (Exception problem) when (problem is HttpRequestException or TaskCanceledException)
         {

@@ -10,14 +10,17 @@ internal sealed class AddressablesFeature : BackendFeature
 {
     private const string CatalogueFile = "Assets/addressables-catalog.json";
 
+    // The catalogue of a build's content, without its ending, where the game's remote root puts it.
+    private const string CataloguePath = "/" + WebRoutes.Addressables.Root + "/" + WebRoutes.Addressables.Catalogue;
+
     private readonly string catalogue = Catalogue.ReadText(CatalogueFile);
 
     private string Hash => field ??= JsonNode.Parse(catalogue)?["hash"]?.GetValue<string>() ?? "";
 
     public override void MapRoutes(Routes routes)
     {
-        routes.Cdn.MapGet("/addressables/{mode}/{game}/{environment}/{version}/catalog_{hash}.hash", (string hash) => Serve(hash, Hash, "text/plain"));
-        routes.Cdn.MapGet("/addressables/{mode}/{game}/{environment}/{version}/catalog_{hash}.json", (string hash) => Serve(hash, catalogue, "application/json"));
+        routes.Cdn.MapGet(CataloguePath + ".hash", (string hash) => Serve(hash, Hash, "text/plain"));
+        routes.Cdn.MapGet(CataloguePath + ".json", (string hash) => Serve(hash, catalogue, "application/json"));
     }
 
     private IResult Serve(string hash, string body, string contentType) =>

@@ -15,9 +15,9 @@ internal sealed class TranslationsFeature : BackendFeature
 
     public override void MapRoutes(Routes routes)
     {
-        routes.Host.MapGet("/api/translations/{category}/{table}/lastUpdate", (string category, string table) =>
+        routes.Host.MapGet(WebRoutes.GameHost.TranslationsLastUpdate, (string category, string table) =>
             Table(category, table)?.Stamp.ToString(CultureInfo.InvariantCulture) ?? "0").AllowAnonymous();
-        routes.Host.MapGet("/api/translations/{category}/{table}.properties", (string category, string table) =>
+        routes.Host.MapGet(WebRoutes.GameHost.Translations, (string category, string table) =>
             Table(category, table) is { } found ? Results.Text(found.Text, "text/plain; charset=utf-8") : Results.NotFound()).AllowAnonymous();
     }
 

@@ -49,7 +49,7 @@ internal sealed class CampaignFeature(CampaignBoard board, All<ICampaignOffer> o
         // The admin menu's tester asks the game host itself, as the campaign server's own pages do.
         IResult DecisionPoints() => Results.Json(board.DecisionPoints.Select(point => new JsonObject { [WebRoutes.Web.CampaignDecisionPointsAnswerKeys.Value] = point }));
         routes.Web.MapGet(WebRoutes.Web.CampaignDecisionPoints, DecisionPoints);
-        routes.Host.MapGet("/api/campaign/{game}/{environment}/decisionPoints", DecisionPoints);
+        routes.Host.MapGet(WebRoutes.GameHost.CampaignDecisionPoints, DecisionPoints);
         routes.Web.MapPost(
             WebRoutes.Web.CampaignActionById,
             (Caller caller, int id, [FromQuery(Name = WebRoutes.Web.CampaignActionByIdQueryKeys.Decision)] int? decision) =>

@@ -39,7 +39,7 @@ internal sealed partial class LegacyTablesFeature(
             return new Dictionary<string, string>
             {
                 [WebRoutes.GameHost.UserMatchLinkKeys.Url] =
-                    $"{context.Request.Scheme}://{context.Request.Host}/home/game/{Uri.EscapeDataString(game)}/redirect?coins={coins}&players={players}",
+                    $"{context.Request.Scheme}://{context.Request.Host}{WebRoutes.Fill(WebRoutes.GameHost.GameRedirect, game)}?coins={coins}&players={players}",
             };
         }).AllowAnonymous();
 

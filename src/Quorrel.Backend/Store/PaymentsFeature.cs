@@ -19,7 +19,7 @@ internal sealed class PaymentsFeature(Database database, ReceiptSigner signer, P
 
     public override void MapRoutes(Routes routes)
     {
-        routes.Host.MapGet("/api/payment/{environment}/{game}/devicePayments", DevicePayments);
+        routes.Host.MapGet(WebRoutes.GameHost.DevicePayments, DevicePayments);
         routes.Web.MapGet(WebRoutes.Web.PaymentPacks, ([FromQuery(Name = WebRoutes.Web.PaymentPacksQueryKeys.CurrencyType)] int currencyType) => PacksOf(currencyType));
         routes.Web.MapGet(WebRoutes.Web.PaymentPackByUid, PackByUid);
         routes.Payments.MapPost(WebRoutes.Payments.Payment, Verify);

@@ -30,15 +30,16 @@ internal sealed partial class HelpCenterFeature(Database database, TimeProvider 
 
     public override void MapRoutes(Routes routes)
     {
-        routes.Host.MapGet("/help/locales", () => new Dictionary<string, object>
+        var help = routes.Host.MapGroup(WebRoutes.HelpCenter.Service);
+        help.MapGet(WebRoutes.HelpCenter.Locales, () => new Dictionary<string, object>
         {
             [LocalesKeys.DefaultLocale] = HelpCenterCatalogue.DefaultLocale,
             [LocalesKeys.Locales] = HelpCenterCatalogue.Locales,
         });
-        routes.Host.MapGet("/help/{locale}/categories", Categories);
-        routes.Host.MapGet("/help/{locale}/categories/{categoryId:long}/sections", Sections);
-        routes.Host.MapGet("/help/{locale}/sections/{sectionId:long}/articles.json", ArticlesOf);
-        routes.Host.MapGet("/help/articles/search.json", Search);
+        help.MapGet(WebRoutes.HelpCenter.Categories, Categories);
+        help.MapGet(WebRoutes.HelpCenter.CategorySections, Sections);
+        help.MapGet(WebRoutes.HelpCenter.SectionArticles, ArticlesOf);
+        help.MapGet(WebRoutes.HelpCenter.Search, Search);
         routes.Web.MapPost(WebRoutes.Web.ZendeskTicket, File);
     }
 

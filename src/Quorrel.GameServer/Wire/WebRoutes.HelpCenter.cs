@@ -8,6 +8,15 @@ public static partial class WebRoutes
     /// </summary>
     public static class HelpCenter
     {
+        /// <summary>Where the desktop's backend stands in for the help center, and what the server settings' address names.</summary>
+        public const string Service = "help";
+
+        public const string Locales = "/locales";
+        public const string Categories = "/{locale}/categories";
+        public const string CategorySections = "/{locale}/categories/{categoryId:long}/sections";
+        public const string SectionArticles = "/{locale}/sections/{sectionId:long}/articles.json";
+        public const string Search = "/articles/search.json";
+
         /// <summary>The locales' page: the one the help center falls back on, and all that it has.</summary>
         public static class LocalesKeys
         {

@@ -207,6 +207,22 @@ public static partial class WebRoutes
 
         public const string OtherGames = "/home/game/otherGames";
 
+        /// <summary>
+        /// The game's page on the web that a player shares, a friend's game he joins and a table's link lead to; a browser opens it,
+        /// and the desktop's backend serves no page there.
+        /// </summary>
+        public const string GameRedirect = "/home/game/{game}/redirect";
+
+        /// <summary>The SKUs that the device's payment platform sells, asked before the platform's store opens, with the game's version in the query.</summary>
+        public const string DevicePayments = "/api/payment/{environment}/{game}/devicePayments";
+
+        /// <summary>The campaign server's decision points, which the admin menu's campaign tester lists to knock on.</summary>
+        public const string CampaignDecisionPoints = "/api/campaign/{game}/{environment}/decisionPoints";
+
+        /// <summary>A table of texts in one language ("quorrel_en-GB"), in the properties' format, and when it last changed.</summary>
+        public const string Translations = "/api/translations/{category}/{table}.properties";
+        public const string TranslationsLastUpdate = "/api/translations/{category}/{table}/lastUpdate";
+
         /// <summary>A link to a table of the older lobby, to share; the older client names its player by a token in the query.</summary>
         public const string UserMatchLink = "/api/user/match/{game}/{environment}/link";
 
@@ -215,6 +231,19 @@ public static partial class WebRoutes
         {
             public const string Url = "url";
         }
+    }
+
+    /// <summary>
+    /// The addressable content of a build under the content server's folder: its remote root, and in it the catalogue named by the
+    /// content's hash, with the ending of the catalogue itself (".json") or of its hash file (".hash").
+    /// </summary>
+    public static class Addressables
+    {
+        /// <summary>The root lies under the content server's folder, as the game's pages do.</summary>
+        public const string Service = "";
+
+        public const string Root = "addressables/{mode}/{game}/{environment}/{version}";
+        public const string Catalogue = "catalog_{hash}";
     }
 
     public static partial class Leaderboards

@@ -38,7 +38,7 @@ public sealed partial class WebRecordsTests
             [ZendeskTicketQueryKeys.Email] = "player@example.com", [ZendeskTicketQueryKeys.Body] = "My pawns\nare gone", [ZendeskTicketQueryKeys.Os] = "linux",
         };
         var query = string.Join('&', fields.Select(field => $"{field.Key}={Uri.EscapeDataString(field.Value)}"));
-        var filed = await Answer(http.PostAsync($"/{Service}{WebRoutes.Fill(WebRoutes.Web.ZendeskTicket, "quorrel", "prod")}?{query}", null));
+        var filed = await Answer(http.PostAsync($"/{WebRoutes.Web.Service}{WebRoutes.Fill(WebRoutes.Web.ZendeskTicket, "quorrel", "prod")}?{query}", null));
         var ticket = Hashable.CreateOrNull<Quorrel.Support.ZendeskTicket>(Tree(filed), dataOnly: true);
         ReadWholeTree(filed, ticket.ToHash(dataOnly: true, withDefaults: true));
         Assert.Equal(("My pawns", "My pawns\nare gone"), (ticket.Subject, ticket.Description));

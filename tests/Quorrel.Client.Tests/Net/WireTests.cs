@@ -29,10 +29,12 @@ public sealed partial class WireTests
     {
         [WebRoutes.Web.Service + WebRoutes.Web.GamePointsLevel] = "no open issue: the level look-ups, bound but called by nothing yet",
         [WebRoutes.Web.Service + WebRoutes.Web.GamePointsLevelByValue] = "no open issue: the level look-ups, bound but called by nothing yet",
+        [WebRoutes.GameHost.Service + WebRoutes.GameHost.GameRedirect] =
+            "none: the game's page on the web, which a player's browser opens from a shared link; no part of the game asks for it",
     };
 
     /// <summary>Names that are also everyday keys of the messages, where the table's name would mislead.</summary>
-    private static readonly string[] OrdinaryWords = [ServerEvents.Error, WebRoutes.Web.Service, WebRoutes.GameHost.Service];
+    private static readonly string[] OrdinaryWords = [ServerEvents.Error, WebRoutes.Web.Service, WebRoutes.GameHost.Service, WebRoutes.HelpCenter.Service];
 
     [Fact]
     public async Task The_backend_answers_every_command_that_the_game_sends()

@@ -11,7 +11,6 @@ public class Avatar : Button
 {
     public const int DefaultSize = 150;
     public const string DefaultSpriteName = "AvatarDefault";
-    private const string PictureUrl = "{0}/api/game/{1}/user/{2}/picture";
 
     private static readonly OnDemandServiceBridge<IBackendWebServiceEndpointResolverService> endpoints = new();
 
@@ -65,7 +64,7 @@ public class Avatar : Button
 
         var size = AvatarSize > 0 ? (int)AvatarSize : DefaultSize;
         var side = size.ToString(CultureInfo.InvariantCulture);
-        var url = string.Format(CultureInfo.InvariantCulture, PictureUrl, GetBaseUrl(), GameClient.Get()?.IdVideoGame ?? ProjectSettings.GetGameId(), korvaneId)
+        var url = (GetBaseUrl() + WebRoutes.Fill(WebRoutes.Avatar.ApiGameUserPicture, GameClient.Get()?.IdVideoGame ?? ProjectSettings.GetGameId(), korvaneId))
             .BuildURL(new Dictionary<string, string> { [WebRoutes.Avatar.PictureQueryKeys.Width] = side, [WebRoutes.Avatar.PictureQueryKeys.Height] = side });
         InitImage(url, scale, scaleDefault, rotation, position, sortingLayerName, sortingOrder, size, korvaneId, onCompleted);
     }

@@ -22,9 +22,7 @@ public interface IChangeProfileCountryRequest : IServerRequest<ChangeProfileCoun
 public sealed class GetCurrentProfileRequest(ServiceBridge<IRestClientService> rest, ServiceBridge<IServerResponseHandler> handler)
     : ServerRequest<UserProfile?>(rest, handler, BackendWebService.ZrQuorrel), IGetCurrentProfileRequest
 {
-    public const string PATH = "user-profile";
-
-    public FrameTask<UserProfile?> SendAsync() => GetRequest(PATH);
+    public FrameTask<UserProfile?> SendAsync() => GetRequest(WebRoutes.Quorrel.UserProfile);
 }
 
 [method: InjectionPoint]
@@ -32,7 +30,7 @@ public sealed class GetProfileByIdRequest(ServiceBridge<IRestClientService> rest
     : ServerRequest<UserProfile?>(rest, handler, BackendWebService.ZrQuorrel), IGetProfileByIdRequest
 {
     public FrameTask<UserProfile?> SendAsync(GetProfileByIdRequestQueryParams input) =>
-        GetRequest($"{GetCurrentProfileRequest.PATH}/{Uri.EscapeDataString(input.UserId)}");
+        GetRequest(WebRoutes.Fill(WebRoutes.Quorrel.UserProfileById, input.UserId));
 
     public FrameTask<UserProfile?> SendAsync(long userId) =>
         SendAsync(new GetProfileByIdRequestQueryParams(userId.ToString(CultureInfo.InvariantCulture)));
@@ -43,7 +41,7 @@ public sealed class ChangeNicknameFreestyleRequest(ServiceBridge<IRestClientServ
     : ServerRequest<VoidResponse>(rest, handler, BackendWebService.WebApi), IChangeNicknameFreestyleRequest
 {
     public FrameTask<VoidResponse> SendAsync(ChangeNicknameFreestyleRequestQueryParams input) =>
-        PostRequest("user/nickname/free-style", ProfileQuery.Of("nickname", input.Nickname));
+        PostRequest(WebRoutes.Web.UserNicknameFreeStyle, ProfileQuery.Of("nickname", input.Nickname));
 }
 
 [method: InjectionPoint]
@@ -51,7 +49,7 @@ public sealed class ChangeProfileCountryRequest(ServiceBridge<IRestClientService
     : ServerRequest<VoidResponse>(rest, handler, BackendWebService.WebApi), IChangeProfileCountryRequest
 {
     public FrameTask<VoidResponse> SendAsync(ChangeProfileCountryRequestQueryParams input) =>
-        PostRequest("user-profile/update-field/country", ProfileQuery.Of("value", input.CountryCode));
+        PostRequest(WebRoutes.Web.UserProfileUpdateFieldCountry, ProfileQuery.Of("value", input.CountryCode));
 }
 
 internal static class ProfileQuery

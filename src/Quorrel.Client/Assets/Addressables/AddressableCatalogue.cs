@@ -90,7 +90,7 @@ public static class AddressableCatalogue
             return [];
         }
 
-        var hashFile = ResolveInternalId(new ResourceLocation(AddressableLoader.RemoteHashKey) { InternalId = $"{root}/catalog_content.hash" });
+        var hashFile = ResolveInternalId(new ResourceLocation(AddressableLoader.RemoteHashKey) { InternalId = $"{root}/{WebRoutes.Fill(WebRoutes.Addressables.Catalogue, "content")}.hash" });
         var hash = System.Text.Encoding.UTF8.GetString(await Fetch(hashFile)).Trim();
         return hash.Length == 0 || hash == LoadedHash ? [] : [$"{hashFile[..^".hash".Length]}.json"];
     }

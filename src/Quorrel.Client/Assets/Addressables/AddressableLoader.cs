@@ -42,9 +42,8 @@ public class AddressableLoader : IAddressableLoader
             return;
         }
 
-        RuntimeRemotePath = string.Format(
-            CultureInfo.InvariantCulture, "{0}/addressables/{1}/{2}/{3}/{4}",
-            host, mode, ProjectSettings.GetGameName(), ProjectSettings.Environment, version).ToLowerInvariant();
+        RuntimeRemotePath = (host + "/" + WebRoutes.Fill(WebRoutes.Addressables.Root, mode, ProjectSettings.GetGameName(), ProjectSettings.Environment, version))
+            .ToLowerInvariant();
         BuildHash = hash;
         AddressableCatalogue.InternalIdTransform = TransformResourceLocation;
         CoreLogger.Addressables.Info("RemotePath: {0}, Hash: {1}", RuntimeRemotePath, hash);

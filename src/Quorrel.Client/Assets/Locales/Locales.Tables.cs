@@ -24,8 +24,8 @@ public sealed partial class Locales
 
     private static string StampKey(ILocaleFile file) => $"game.locale.cache.{PathOf(file)}.update";
 
-    private static string UrlOf(ILocaleFile file, string ending) => Utils.CombineURL(
-        Host, "api", "translations", file.Category, $"{file.SubCategory}_{LocaleCultureCode}{ending}");
+    private static string UrlOf(ILocaleFile file, string route) =>
+        Utils.CombineURL(Host, WebRoutes.Fill(route, file.Category, $"{file.SubCategory}_{LocaleCultureCode}"));
 
     private static Table Parse(string text) => JavaPropertiesParser.ToDiccionary(text, TRIM_CHARS, lowerCaseKeys: true);
 
@@ -119,7 +119,7 @@ public sealed partial class Locales
     private async FrameTask CheckLocale(ILocaleFile file)
     {
         using var scope = ScriptProfiler.Scope<LocalesStat>(file.File);
-        var url = UrlOf(file, "/lastUpdate");
+        var url = UrlOf(file, WebRoutes.GameHost.TranslationsLastUpdate);
         var answer = await Fetch(url, LOCALE_CHECK_TIMEOUT);
         var deviceStamp = Prefs.Get(StampKey(file), 0L);
         if (answer.HasError || !long.TryParse(answer.GetResultString(), CultureInfo.InvariantCulture, out var serverStamp))
@@ -143,7 +143,7 @@ public sealed partial class Locales
 
     private async FrameTask DownloadLocale(ILocaleFile file)
     {
-        var (url, culture) = (UrlOf(file, ".properties"), LocaleCultureCode);
+        var (url, culture) = (UrlOf(file, WebRoutes.GameHost.Translations), LocaleCultureCode);
         KVLog.L(LogCat.Locales, "'{0}' Downloading new locales.", url);
         var answer = await Fetch(url, LOCALE_DOWNLOAD_TIMEOUT);
         if (answer.HasError)

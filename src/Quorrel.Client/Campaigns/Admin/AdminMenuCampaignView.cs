@@ -24,7 +24,8 @@ public sealed class AdminMenuCampaignView : AdminMenuCategoryView<AdminMenuCampa
         get
         {
             var settings = projectSettings.Service;
-            return settings.GetGameHost().TrimEnd('/') + "/api/campaign/" + settings.GetGameName() + "/" + settings.GetPlatformLabel() + "/decisionPoints";
+            return settings.GetGameHost().TrimEnd('/')
+                + WebRoutes.Fill(WebRoutes.GameHost.CampaignDecisionPoints, settings.GetGameName(), settings.GetPlatformLabel());
         }
     }
 

@@ -12,7 +12,6 @@ namespace Quorrel.Friends;
 /// </summary>
 public class WidgetFriendMenu : WidgetContainer
 {
-    public const string JoinGamePath = "/home/game/{0}/redirect";
     public const string FavouriteOnSprite = "button-favourite-on";
     public const string FavouriteOffSprite = "button-favourite-off";
 
@@ -150,7 +149,7 @@ public class WidgetFriendMenu : WidgetContainer
             {
                 key = "Friends.Friend.JoinGame";
                 var gameKey = FormattableString.Invariant($"Locales.Games.{friend.VideoGame?.Id ?? -1}");
-                action = () => Utils.OpenInBrowser(ProjectSettings.GetGameHost().TrimEnd('/') + JoinGamePath.Fmt(Locales.Get(gameKey)));
+                action = () => Utils.OpenInBrowser(ProjectSettings.GetGameHost().TrimEnd('/') + WebRoutes.Fill(WebRoutes.GameHost.GameRedirect, Locales.Get(gameKey)));
             }
         }
 

@@ -9,6 +9,6 @@ public sealed class CountItemsInInventoryRequest(ServiceBridge<IRestClientServic
     public FrameTask<Dictionary<string, int>> SendAsync(List<int> input)
     {
         Parameters["idItems"] = input.Select(id => id.ToString(CultureInfo.InvariantCulture)).ToArray();
-        return GetRequest("inventoryItems/countByItems", Parameters);
+        return GetRequest(WebRoutes.Web.InventoryItemsCountByItems, Parameters);
     }
 }

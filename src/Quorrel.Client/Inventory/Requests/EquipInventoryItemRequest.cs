@@ -8,5 +8,5 @@ public sealed class EquipInventoryItemRequest(ServiceBridge<IRestClientService> 
     : ServerRequest<List<InventoryItem>>(rest, handler, BackendWebService.WebApi), IEquipInventoryItemRequest
 {
     public FrameTask<List<InventoryItem>> SendAsync(long input) =>
-        PostRequest($"inventoryItems/inventory/{input.ToString(CultureInfo.InvariantCulture)}/equip");
+        PostRequest(WebRoutes.Fill(WebRoutes.Web.InventoryItemsInventoryEquip, input));
 }

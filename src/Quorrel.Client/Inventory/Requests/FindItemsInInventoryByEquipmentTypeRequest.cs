@@ -10,6 +10,6 @@ public sealed class FindItemsInInventoryByEquipmentTypeRequest(ServiceBridge<IRe
     {
         Parameters["equipmentTypes"] = input.EquipmentTypes;
         Parameters["ignoreVisibility"] = input.IgnoreVisibility is { } ignore ? (ignore ? "True" : "False") : null!;
-        return GetRequest("inventoryItems/equipmentType", Parameters);
+        return GetRequest(WebRoutes.Web.InventoryItemsEquipmentType, Parameters);
     }
 }

@@ -9,5 +9,5 @@ public sealed class FindItemsInInventoryByIdRequest(ServiceBridge<IRestClientSer
     : ServerRequest<List<InventoryItem>>(rest, handler, BackendWebService.WebApi), IFindItemsInInventoryByIdRequest
 {
     public FrameTask<List<InventoryItem>> SendAsync(IItemReference input) =>
-        GetRequest($"inventoryItems/inventoryItem/{input.Id.ToString(CultureInfo.InvariantCulture)}");
+        GetRequest(WebRoutes.Fill(WebRoutes.Web.InventoryItemsInventoryItem, input.Id));
 }

@@ -6,5 +6,5 @@ namespace Quorrel.Inventory;
 public sealed class GetInventoryCollectionsRequest(ServiceBridge<IRestClientService> rest, ServiceBridge<IServerResponseHandler> handler)
     : ServerRequest<InventoryCollections>(rest, handler, BackendWebService.WebApi), IGetInventoryCollectionsRequest
 {
-    public FrameTask<InventoryCollections> SendAsync() => GetRequest("inventoryItems/inventory");
+    public FrameTask<InventoryCollections> SendAsync() => GetRequest(WebRoutes.Web.InventoryItemsInventory);
 }

@@ -8,5 +8,5 @@ public sealed class UnuseInventoryItemRequest(ServiceBridge<IRestClientService> 
     : ServerRequest<UnUseResult>(rest, handler, BackendWebService.WebApi), IUnuseInventoryItemRequest
 {
     public FrameTask<UnUseResult> SendAsync(long input) =>
-        PostRequest($"inventoryItems/inventory/{input.ToString(CultureInfo.InvariantCulture)}/un-use");
+        PostRequest(WebRoutes.Fill(WebRoutes.Web.InventoryItemsInventoryUnUse, input));
 }

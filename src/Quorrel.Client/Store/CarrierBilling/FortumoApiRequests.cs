@@ -7,7 +7,7 @@ public static class FortumoApiRequests
     /// <summary>Asks for this player's paywall; <paramref name="onSuccess"/> gets none when the answer had no body.</summary>
     public static void GetPaywallInfo(Action<FortumoPaywallInfo?>? onSuccess, Action<string?>? onError)
     {
-        var path = string.Format(CultureInfo.InvariantCulture, "payment/fortumo/info/{0}/{1}", ProjectSettings.GetGameId(), GameClient.Current?.IdUser ?? 0);
+        var path = WebRoutes.Fill(WebRoutes.Web.PaymentFortumoInfo, ProjectSettings.GetGameId(), GameClient.Current?.IdUser ?? 0);
         RESTClient.Get(path, null, null, BackendWebService.WebApi, response =>
         {
             if (response.GetError() is { Length: > 0 } error)

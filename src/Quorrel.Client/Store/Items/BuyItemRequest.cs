@@ -13,6 +13,6 @@ public sealed class BuyItemRequest(ServiceBridge<IRestClientService> rest, Servi
         Parameters["quantity"] = input.Quantity.ToString(CultureInfo.InvariantCulture);
         Parameters["priceOption"] = input.PriceOption.ToString(CultureInfo.InvariantCulture);
         Parameters["buyUsingItemParts"] = ItemQuery.Flag(input.BuyUsingItemParts);
-        return PostRequest($"items/{ItemQuery.Id(input.ItemReference)}/buy", Parameters, "{}");
+        return PostRequest(WebRoutes.Fill(WebRoutes.Web.ItemsBuy, ItemQuery.Id(input.ItemReference)), Parameters, "{}");
     }
 }

@@ -10,6 +10,6 @@ public sealed class FindItemByIdRequest(ServiceBridge<IRestClientService> rest, 
     public FrameTask<Item> SendAsync(FindItemByIdQueryParams input)
     {
         ItemQuery.Flags(Parameters, input.HasBenefits, input.HasItemCurrencyPrice, input.HasCurrencyPack, input.HasStoreCollection, input.HasStoreGraphic);
-        return GetRequest($"items/{ItemQuery.Id(input.ItemReference)}", Parameters);
+        return GetRequest(WebRoutes.Fill(WebRoutes.Web.ItemsById, ItemQuery.Id(input.ItemReference)), Parameters);
     }
 }

@@ -12,6 +12,6 @@ public sealed class FindMultipleItemsByIdRequest(ServiceBridge<IRestClientServic
         Parameters.Clear();
         Parameters["idItems"] = input.ItemReferences.Select(ItemQuery.Id).ToArray();
         ItemQuery.Flags(Parameters, input.HasBenefits, input.HasItemCurrencyPrice, input.HasCurrencyPack, input.HasStoreCollection, input.HasStoreGraphic);
-        return GetRequest("items", Parameters);
+        return GetRequest(WebRoutes.Web.Items, Parameters);
     }
 }

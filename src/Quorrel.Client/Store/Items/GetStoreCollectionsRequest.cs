@@ -6,5 +6,5 @@ namespace Quorrel.Store;
 public sealed class GetStoreCollectionsRequest(ServiceBridge<IRestClientService> rest, ServiceBridge<IServerResponseHandler> handler)
     : ServerRequest<StoreCollections>(rest, handler, BackendWebService.WebApi), IGetStoreCollectionsRequest
 {
-    public FrameTask<StoreCollections> SendAsync() => GetRequest("collections");
+    public FrameTask<StoreCollections> SendAsync() => GetRequest(WebRoutes.Web.Collections);
 }

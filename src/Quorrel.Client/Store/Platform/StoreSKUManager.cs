@@ -14,7 +14,8 @@ public static class StoreSKUManager
     public static void RequestDevicePayments(Action<StoreProductDefinition[], bool> onRequest)
     {
         KVLog.L(LogCat.StoreSKUs, "Requesting SKU's");
-        var url = $"{ProjectSettings.GetGameHost()}/api/payment/{ProjectSettings.GetEnvironmentLabel()}/{ProjectSettings.GetGameName()}/devicePayments"
+        var url = (ProjectSettings.GetGameHost()
+                + WebRoutes.Fill(WebRoutes.GameHost.DevicePayments, ProjectSettings.GetEnvironmentLabel(), ProjectSettings.GetGameName()))
             .BuildURL(new Dictionary<string, string> { ["version"] = ProjectSettings.GetGameVersionLabel() });
         RuntimeGet(url, onRequest);
     }

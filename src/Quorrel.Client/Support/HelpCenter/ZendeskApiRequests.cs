@@ -79,14 +79,13 @@ public static class ZendeskApiRequests
         var label = ProjectSettings.GetEnvironmentLabel();
         return endpoint switch
         {
-            ApiEndpoint.Categories => Format("{0}/{1}/{2}", baseUrl, locale, PathWord(ApiEndpoint.Categories)),
-            ApiEndpoint.AllSectionsFromCategory => Format("{0}/{1}/{2}/{3}/{4}", baseUrl, locale, PathWord(ApiEndpoint.Categories), args[0],
-                PathWord(ApiEndpoint.Sections)),
-            ApiEndpoint.AllArticlesFromSection => Format("{0}/{1}/{2}/{3}/{4}.json?{5}={6}", baseUrl, locale,
-                PathWord(ApiEndpoint.Sections), args[0], PathWord(ApiEndpoint.Articles), Query.LabelNames, Uri.EscapeDataString(label)),
-            ApiEndpoint.Search => Format("{0}/{1}/search.json?{2}={3}&{4}={5}&{6}={7}", baseUrl, PathWord(ApiEndpoint.Articles),
+            ApiEndpoint.Categories => baseUrl + WebRoutes.Fill(WebRoutes.HelpCenter.Categories, locale),
+            ApiEndpoint.AllSectionsFromCategory => baseUrl + WebRoutes.Fill(WebRoutes.HelpCenter.CategorySections, locale, args[0]),
+            ApiEndpoint.AllArticlesFromSection => baseUrl + WebRoutes.Fill(WebRoutes.HelpCenter.SectionArticles, locale, args[0])
+                + Format("?{0}={1}", Query.LabelNames, Uri.EscapeDataString(label)),
+            ApiEndpoint.Search => baseUrl + WebRoutes.HelpCenter.Search + Format("?{0}={1}&{2}={3}&{4}={5}",
                 Query.Locale, Uri.EscapeDataString(locale), Query.Query, Uri.EscapeDataString(args[0]), Query.LabelNames, Uri.EscapeDataString(label)),
-            ApiEndpoint.Locales => Format("{0}/{1}", baseUrl, PathWord(ApiEndpoint.Locales)),
+            ApiEndpoint.Locales => baseUrl + WebRoutes.HelpCenter.Locales,
             _ => throw new ArgumentOutOfRangeException(nameof(endpoint), endpoint, "The help center has no page of its own for this."),
         };
     }
@@ -118,8 +117,6 @@ public static class ZendeskApiRequests
             scene.OpenPopup<PopupError>(popup => popup.SetText(text).SetFeedback(PopupError.FeedbackType.Error));
         }
     }
-
-    private static string PathWord(ApiEndpoint endpoint) => endpoint.ToString().ToLowerInvariant();
 
     private static string Whole(double id) => id.ToString("0", CultureInfo.InvariantCulture);
 

@@ -25,7 +25,7 @@ public sealed class ShareController : SceneBehaviour
 
     public void ShareScreenShot(string screenShotPath, string title, string text) => Share(text, "", "", title, screenShotPath);
 
-    public void ShareGameLink(string gameHost, string gameName) => ShareUrl($"{gameHost}/home/game/{gameName}/redirect", gameName);
+    public void ShareGameLink(string gameHost, string gameName) => ShareUrl(gameHost + WebRoutes.Fill(WebRoutes.GameHost.GameRedirect, gameName), gameName);
 
     public void CaptureScreenshotAndShare(string text, string title) => StartRoutine(Capture(text, title));
 
