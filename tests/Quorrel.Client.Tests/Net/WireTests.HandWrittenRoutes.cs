@@ -42,14 +42,17 @@ public sealed partial class WireTests
 
     /// <summary>
     /// A route that the backend maps and the game calls is written once, in <c>WebRoutes</c>: a route written out by hand where the
-    /// backend maps it, or a path of the backend's routes that a file of the game builds itself, fails, but for the list above.
+    /// backend maps it, or a path of the backend's routes or of the table's that a file of the game builds itself, fails, but for
+    /// the list above.
     /// </summary>
     [Fact]
     public async Task No_route_of_the_backend_is_written_out_by_hand()
     {
         await using var backend = await BackendHost.StartAsync(new BackendOptions());
-        var routes = backend.Get<EndpointDataSource>().Endpoints.OfType<RouteEndpoint>()
-            .Select(endpoint => Shape(endpoint.RoutePattern.RawText!).Split('/')).ToList();
+        var tabled = typeof(WebRoutes).GetNestedTypes().SelectMany(service => TableValues(service).Where(route => route.StartsWith('/'))
+            .Select(route => (string)service.GetField(nameof(WebRoutes.Web.Service))!.GetRawConstantValue()! + route));
+        var routes = backend.Get<EndpointDataSource>().Endpoints.OfType<RouteEndpoint>().Select(endpoint => endpoint.RoutePattern.RawText!)
+            .Concat(tabled).Select(route => Shape(route).Split('/')).ToList();
         var root = Repository.Root;
         var written = new HashSet<string>();
         foreach (var folder in new[] { "src/Quorrel.Backend", "src/Quorrel.Client", "src/Quorrel.Content", "src/Quorrel.Platform", "src/Quorrel.Desktop" })
