@@ -60,6 +60,7 @@ public sealed partial class WireTests
         ["src/Quorrel.Client/Net/GameServer/Session/SessionRecords.cs"] = (2, "one side: the game server's web socket ports, which this backend does not send"),
         ["src/Quorrel.Client/Net/Legacy/GameClient.Rooms.cs"] = (3, "one side: the campaign's JSON of a table, which holds its terms under \"turnGame\", and the fallback's own"),
         ["src/Quorrel.Client/Net/Messaging/OnlineSystemPushMessageHandle.cs"] = (1, "one side: a notification's campaign, which this backend's notifications carry none of"),
+        ["src/Quorrel.Client/Net/Push/Client/WebSocketState.cs"] = (1, "still to move: the push socket's token in the query of its connection, which the backend's push hub binds by its parameter's name"),
         ["src/Quorrel.Client/Net/Rest/ErrorResponse.cs"] = (1, "one side: an older web service's error number, which this backend does not write"),
         ["src/Quorrel.Client/Net/Rest/RESTClientRequest.cs"] = (1, "not a key: the standard header that asks for JSON"),
         ["src/Quorrel.Client/Rewards/Achievements/Achievement.cs"] = (11, "one side: the achievements, which this backend sends none of"),
