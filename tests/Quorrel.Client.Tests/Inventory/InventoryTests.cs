@@ -50,13 +50,16 @@ public class InventoryTests
 public class MarkerTests
 {
     [GameFact]
-    public void A_first_inventory_shows_no_new_marks_and_a_granted_item_is_new_until_seen()
+    public void A_first_inventory_shows_no_new_marks_and_a_granted_item_is_new_until_seen_also_by_the_next_provider()
     {
         using var online = OnlineGame.LoggedIn();
         var heard = new List<string>();
+        var told = new List<string>();
         var bus = ActiveContainer.Get<ISignalBus>();
         bus.Subscribe<AllInventoryItemsSeenSignal>(_ => heard.Add("all seen"));
         bus.Subscribe<Quorrel.Missions.UpdateAtomMetaRepositorySignal>(meta => heard.Add($"{meta.key} {meta.value}"));
+        bus.Subscribe<UnseenInventoryItemSignal>(_ => told.Add("unseen"));
+        bus.Subscribe<NeverEquippedInventoryItemSignal>(_ => told.Add("never equipped"));
         var markers = ActiveContainer.Get<IUsedItemsInfoProvider>();
 
         var firstUnseen = online.Game.Await(markers.CheckForUnseenInventoryItems());
@@ -67,12 +70,25 @@ public class MarkerTests
         online.Game.Await(ActiveContainer.Get<IBuyItemRequest>().SendAsync(new BuyItemQueryParams(ruby, 1, 0, false)));
         online.Game.RunUntil(() => heard.Contains("NewItemAvailable True"));
         var unseen = markers.IsInventoryItemUnseen(ruby);
+
+        // The lobby's check tells of the new item, first as unseen, then as never equipped.
+        told.Clear();
+        markers.CheckForNewInventoryItems();
+        online.Game.RunUntil(() => told.Count == 2);
         markers.AddSeenInventoryItem(ruby);
 
         Assert.False(firstUnseen);
         Assert.True(unseen);
+        Assert.Equal(["unseen", "never equipped"], told);
         Assert.False(markers.IsInventoryItemUnseen(ruby));
         Assert.Equal(["all seen", "NewItemAvailable True", "all seen"], heard);
         Assert.Contains("\"keys\":[", PreferenceStore.GetString(UsedItemsInfoProvider.PrefsKey));
+
+        // What the device keeps is what the next provider reads.
+        var bridge = new ServiceBridge<ISignalBus>();
+        bridge.SetService(bus);
+        var next = new UsedItemsInfoProvider(bridge);
+        Assert.False(next.IsInventoryItemUnseen(ruby));
+        next.Dispose();
     }
 }

@@ -1,6 +1,5 @@
 using Korvane.SDK.Services.Feature.Items;
 using Korvane.SDK.Services.RestCommon.Model.Views;
-using Newtonsoft.Json;
 using Quorrel.Missions;
 
 namespace Quorrel.Inventory;
@@ -42,6 +41,8 @@ public sealed class UsedItemsInfoProvider : IUsedItemsInfoProvider
 {
     public const string PrefsKey = "UserItemsSavedData";
 
+    private static readonly UsedMarks<UsedItemsSavedData> Marks = new(PrefsKey);
+
     private readonly OnDemandServiceBridge<ICommandService> commands = new();
     private readonly OnDemandServiceBridge<IInventoryLoader> loader = new();
     private readonly ISignalBus signalBus;
@@ -56,9 +57,7 @@ public sealed class UsedItemsInfoProvider : IUsedItemsInfoProvider
     {
         this.signalBus = signalBus.Service;
         commands.Service.Register<GrantInventoryItemsEvent>(OnGrantInventoryItemsEvent);
-        var stored = PreferenceStore.GetString(PrefsKey);
-        firstInventoryLoad = stored.Length == 0;
-        usedItemsSavedData = (firstInventoryLoad ? null : JsonConvert.DeserializeObject<UsedItemsSavedData>(stored)) ?? new();
+        usedItemsSavedData = Marks.Load(out firstInventoryLoad);
     }
 
     public void AddSeenInventoryItem(IItemViewModel item)
@@ -115,21 +114,8 @@ public sealed class UsedItemsInfoProvider : IUsedItemsInfoProvider
         commands.Service.Unregister<GrantInventoryItemsEvent>(OnGrantInventoryItemsEvent);
     }
 
-    private async FrameTask CheckBoth()
-    {
-        var unseen = CheckForUnseenInventoryItems();
-        var neverEquipped = CheckForNeverEquippedInventoryItems();
-        await FrameTask.WhenAll(unseen, neverEquipped);
-        if (await unseen)
-        {
-            signalBus.Publish(new UnseenInventoryItemSignal());
-        }
-
-        if (await neverEquipped)
-        {
-            signalBus.Publish(new NeverEquippedInventoryItemSignal());
-        }
-    }
+    private FrameTask CheckBoth() => Marks.PublishBoth<UnseenInventoryItemSignal, NeverEquippedInventoryItemSignal>(
+        signalBus, CheckForUnseenInventoryItems(), CheckForNeverEquippedInventoryItems());
 
     private void OnGrantInventoryItemsEvent(GrantInventoryItemsEvent granted) => Announce().Forget();
 
@@ -168,12 +154,5 @@ public sealed class UsedItemsInfoProvider : IUsedItemsInfoProvider
 
     private IEnumerable<IItemViewModel> Unlocked() => (collections?.Values.SelectMany(items => items) ?? []).Where(item => !item.IsLocked);
 
-    private void Save()
-    {
-        var json = JsonConvert.SerializeObject(usedItemsSavedData);
-        if (json.Length > 0)
-        {
-            PreferenceStore.SetString(PrefsKey, json);
-        }
-    }
+    private void Save() => Marks.Save(usedItemsSavedData);
 }

@@ -1,4 +1,3 @@
-using Newtonsoft.Json;
 using Quorrel.Pets;
 
 namespace Quorrel.Inventory;
@@ -40,6 +39,8 @@ public sealed class UsedPetsInfoProvider : IUsedPetsInfoProvider
 {
     public const string PrefsKey = "UserPetsSavedData";
 
+    private static readonly UsedMarks<UsedPetsSavedData> Marks = new(PrefsKey);
+
     private readonly ISignalBus signalBus;
     private readonly IPetsRxDataBase pets;
     private readonly AllPetsSeenSignal allPetsSeenSignal = new();
@@ -51,9 +52,7 @@ public sealed class UsedPetsInfoProvider : IUsedPetsInfoProvider
     {
         this.signalBus = signalBus.Service;
         this.pets = pets.Service;
-        var stored = PreferenceStore.GetString(PrefsKey);
-        firstPetsLoad = stored.Length == 0;
-        usedPetsSavedData = (firstPetsLoad ? null : JsonConvert.DeserializeObject<UsedPetsSavedData>(stored)) ?? new();
+        usedPetsSavedData = Marks.Load(out firstPetsLoad);
     }
 
     public int UnseenPetsAmount { get; set; }
@@ -103,21 +102,8 @@ public sealed class UsedPetsInfoProvider : IUsedPetsInfoProvider
 
     public void Dispose() => Save();
 
-    private async FrameTask CheckBoth()
-    {
-        var unseen = CheckForUnseenPets();
-        var neverEquipped = CheckForNeverEquippedPets();
-        await FrameTask.WhenAll(unseen, neverEquipped);
-        if (await unseen)
-        {
-            signalBus.Publish(new UnseenPetSignal());
-        }
-
-        if (await neverEquipped)
-        {
-            signalBus.Publish(new NeverEquippedPetSignal());
-        }
-    }
+    private FrameTask CheckBoth() =>
+        Marks.PublishBoth<UnseenPetSignal, NeverEquippedPetSignal>(signalBus, CheckForUnseenPets(), CheckForNeverEquippedPets());
 
     private bool CheckFirstPetsPrefsSave()
     {
@@ -156,14 +142,7 @@ public sealed class UsedPetsInfoProvider : IUsedPetsInfoProvider
 
     private static string UidOf(PetStatus pet) => pet.UserSummary?.Pet?.Uid ?? "";
 
-    private void Save()
-    {
-        var json = JsonConvert.SerializeObject(usedPetsSavedData);
-        if (json.Length > 0)
-        {
-            PreferenceStore.SetString(PrefsKey, json);
-        }
-    }
+    private void Save() => Marks.Save(usedPetsSavedData);
 }
 
 public interface IUpgradeablePetsInfoProvider : IService
