@@ -7,6 +7,9 @@ public static class GameContent
 {
     public const string FirstScene = "LaunchScene";
 
+    /// <summary>The game's name, which its window is titled with.</summary>
+    public const string ProductName = "Quorrel";
+
     private static bool isRegistered;
 
     /// <summary>The base address of the backend, without a trailing slash. The project settings are made from it.</summary>
@@ -36,7 +39,7 @@ public static class GameContent
 
         isRegistered = true;
         TypeHelpers.ListAhead();
-        AppRuntime.ProductName = "Quorrel";
+        AppRuntime.ProductName = ProductName;
         AppRuntime.Version = typeof(GameContent).Assembly.GetName().Version!.ToString(3);
         Compositor.Backdrop = Color.FromRgb(0x17123A);
         CodeReadAhead.StartProfile = ReadStartProfile;

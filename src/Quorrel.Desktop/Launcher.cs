@@ -42,9 +42,15 @@ internal static class Launcher
                 },
                 url => address.TrySetResult(url)))
             : null;
-        GameContent.Register();
-        using (var window = new GameWindow(AppRuntime.ProductName, options.Drawing))
+
+        // The game's content registers itself on a worker while this thread opens the window, which with OpenGL loads and starts a
+        // driver: neither needs the other, and the first frame waits for both. The loop is first touched here, so that the thread
+        // it takes for its own before the first frame is this one.
+        _ = FrameLoop.IsMainThread;
+        var registering = Task.Run(GameContent.Register);
+        using (var window = new GameWindow(GameContent.ProductName, options.Drawing))
         {
+            registering.GetAwaiter().GetResult();
             if (starting is null)
             {
                 if (new Uri(options.Connect!).Scheme == Uri.UriSchemeHttps)

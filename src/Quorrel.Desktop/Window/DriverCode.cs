@@ -14,7 +14,9 @@ internal sealed partial class DriverCode
     private const int NotNeeded = 4;
 
     private readonly HashSet<string> files;
+    private readonly Lock gate = new();
     private List<(nint Start, nint End)>? untouched;
+    private bool isStopped;
 
     private DriverCode(HashSet<string> files) => this.files = files;
 
@@ -60,24 +62,43 @@ internal sealed partial class DriverCode
     /// found once, at the first call, when the driver has long been loaded: a read-only page cannot be written to later, and going
     /// over all the process's mappings and their pages takes tens of milliseconds.
     /// </summary>
+    /// <remarks>
+    /// From any thread, one call at a time: the window's thread hands the work to a worker, so that its pictures do not wait for the
+    /// reading of the mappings.
+    /// </remarks>
     public void HandBack()
     {
-        if (files.Count == 0)
+        lock (gate)
         {
-            return;
-        }
-
-        try
-        {
-            untouched ??= UntouchedMappings();
-            foreach (var (start, end) in untouched)
+            if (files.Count == 0 || isStopped)
             {
-                _ = madvise(start, end - start, NotNeeded);
+                return;
+            }
+
+            try
+            {
+                untouched ??= UntouchedMappings();
+                foreach (var (start, end) in untouched)
+                {
+                    _ = madvise(start, end - start, NotNeeded);
+                }
+            }
+            catch (Exception problem) when (problem is IOException or UnauthorizedAccessException or DllNotFoundException or EntryPointNotFoundException)
+            {
+                // The pages stay in memory, as they would have.
             }
         }
-        catch (Exception problem) when (problem is IOException or UnauthorizedAccessException or DllNotFoundException or EntryPointNotFoundException)
+    }
+
+    /// <summary>
+    /// Hands nothing back from now on, once a hand-back under way has ended: the driver is about to be unloaded, and the system
+    /// may map other memory where its files were, which must never be handed back.
+    /// </summary>
+    public void Stop()
+    {
+        lock (gate)
         {
-            // The pages stay in memory, as they would have.
+            isStopped = true;
         }
     }
 

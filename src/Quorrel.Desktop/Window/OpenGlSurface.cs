@@ -170,13 +170,13 @@ internal sealed unsafe class OpenGlSurface : WindowSurface
     /// <summary>
     /// The driver makes its programs for the first picture, which is shown whole, and for the first shown in parts, and runs
     /// through a little more of its code in its first moments. After each of these its files go back to the system, and of them
-    /// only what it runs for every picture comes back.
+    /// only what it runs for every picture comes back. A worker does it, as the first of them reads all the process's mappings.
     /// </summary>
     private void Shown(IReadOnlyList<SKRectI> parts)
     {
         if (driverCode is not null && ++shown is 1 or 2 or 100)
         {
-            driverCode.HandBack();
+            ThreadPool.UnsafeQueueUserWorkItem(static code => code.HandBack(), driverCode, preferLocal: false);
         }
 
         LetGoAfterLargePicture(parts);
@@ -265,6 +265,7 @@ internal sealed unsafe class OpenGlSurface : WindowSurface
 
     public override void Dispose()
     {
+        driverCode?.Stop();
         kept.Dispose();
         stale.Dispose();
         var (names, frames) = (texture, framebuffer);
