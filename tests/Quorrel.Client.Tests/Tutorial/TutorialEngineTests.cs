@@ -192,33 +192,36 @@ public sealed class TutorialEngineTests
         return new TutorialUpdatedEvent(new UserMission { Mission = new Mission { Uid = "tutorial_mission" } }, result);
     }
 
-    private sealed class GridTutorialViewManager() : BaseTutorialViewManager(null!)
+    private sealed class GridTutorialViewManager() : ScreenlessTutorialViewManager(null!);
+
+    /// <summary>A view manager with no screen under it: nothing to block, hit or measure.</summary>
+    private abstract class ScreenlessTutorialViewManager(ServiceBridge<ICommandService> commands) : BaseTutorialViewManager(commands)
     {
-        public override void TriggerRaycast(bool enabled)
+        public sealed override void TriggerRaycast(bool enabled)
         {
         }
 
-        public override void BlockInput(float seconds)
+        public sealed override void BlockInput(float seconds)
         {
         }
 
-        public override void UnblockInput()
+        public sealed override void UnblockInput()
         {
         }
 
-        public override void BlockPopups(string[]? filter)
+        public sealed override void BlockPopups(string[]? filter)
         {
         }
 
-        public override void UnblockPopups()
+        public sealed override void UnblockPopups()
         {
         }
 
-        public override System.Drawing.RectangleF GetScreenRect() => System.Drawing.RectangleF.Empty;
+        public sealed override System.Drawing.RectangleF GetScreenRect() => System.Drawing.RectangleF.Empty;
     }
 
     /// <summary>A view manager without a screen: it evaluates its step every frame.</summary>
-    private sealed class FrameTutorialViewManager : BaseTutorialViewManager
+    private sealed class FrameTutorialViewManager : ScreenlessTutorialViewManager
     {
         private readonly IUpdateService updates = ActiveContainer.Get<IUpdateService>();
 
@@ -247,28 +250,6 @@ public sealed class TutorialEngineTests
         }
 
         protected override void OnLastUIStep() => Cleanup();
-
-        public override void TriggerRaycast(bool enabled)
-        {
-        }
-
-        public override void BlockInput(float seconds)
-        {
-        }
-
-        public override void UnblockInput()
-        {
-        }
-
-        public override void BlockPopups(string[]? filter)
-        {
-        }
-
-        public override void UnblockPopups()
-        {
-        }
-
-        public override System.Drawing.RectangleF GetScreenRect() => System.Drawing.RectangleF.Empty;
 
         private void OnFrame(float delta) => ValidateConditions();
     }
