@@ -17,10 +17,7 @@ public class BoardTests
     [InlineData(GameMode.Vevodiziv, 2)]
     public void Every_square_has_its_own_cell_and_the_local_hall_borders_the_bottom_left_corner(GameMode mode, int localZone)
     {
-        using var engine = new TestEngine();
-        GameContent.Register();
-        var stage = BoardStage.Open(mode, localZone);
-        engine.Step();
+        using var engine = OpenOn(mode, localZone, out var stage);
 
         var cells = new HashSet<Vector3>();
         for (var zone = 0; zone < 4; zone++)
@@ -69,10 +66,7 @@ public class BoardTests
     [InlineData(GameMode.Vevodiziv, 3)]
     public void The_marks_stand_beside_the_local_hall_and_the_safe_cells_and_the_edges_frame_the_local_arm(GameMode mode, int localZone)
     {
-        using var engine = new TestEngine();
-        GameContent.Register();
-        var stage = BoardStage.Open(mode, localZone);
-        engine.Step();
+        using var engine = OpenOn(mode, localZone, out var stage);
 
         var pieces = Enumerable.Range(0, 4)
             .SelectMany(zone => Enumerable.Range(0, stage.Board.End + 1).Select(position => stage.Positions.GetBoardPiece(zone, position)!))
@@ -132,10 +126,7 @@ public class BoardTests
     [InlineData(GameMode.Vevodiziv)]
     public void Neighbouring_squares_are_drawn_side_by_side_all_the_way_round(GameMode mode)
     {
-        using var engine = new TestEngine();
-        GameContent.Register();
-        var stage = BoardStage.Open(mode, localZone: 1);
-        engine.Step();
+        using var engine = OpenOn(mode, localZone: 1, out var stage);
 
         var longest = 0f;
         for (var zone = 0; zone < 4; zone++)
@@ -156,10 +147,7 @@ public class BoardTests
     [GameFact]
     public void A_roll_past_the_end_square_walks_back_down_the_corridor()
     {
-        using var engine = new TestEngine();
-        GameContent.Register();
-        var stage = BoardStage.Open(GameMode.Ludo, localZone: 0);
-        engine.Step();
+        using var engine = OpenOn(GameMode.Ludo, localZone: 0, out var stage);
         var board = stage.Board;
 
         var path = stage.Positions.ProcessPath(Move(board.At(0, board.End - 1), board.At(0, board.End - 4), 5), Pawn(0));
@@ -170,10 +158,7 @@ public class BoardTests
     [GameFact]
     public void A_pawn_turns_into_its_own_corridor_and_not_into_another_zones()
     {
-        using var engine = new TestEngine();
-        GameContent.Register();
-        var stage = BoardStage.Open(GameMode.Vevodiziv, localZone: 0);
-        engine.Step();
+        using var engine = OpenOn(GameMode.Vevodiziv, localZone: 0, out var stage);
         var board = stage.Board;
 
         // Zone 1's pawns turn in at zone 0's entry square, which also leads on round the board.
@@ -185,10 +170,7 @@ public class BoardTests
     [GameFact]
     public void A_kill_stops_before_the_victim_and_then_takes_one_step_without_its_kill()
     {
-        using var engine = new TestEngine();
-        GameContent.Register();
-        var stage = BoardStage.Open(GameMode.Vevodiziv, localZone: 0);
-        engine.Step();
+        using var engine = OpenOn(GameMode.Vevodiziv, localZone: 0, out var stage);
         var board = stage.Board;
         var movement = Move(board.At(0, 3), board.At(0, 7), 4, MovementSideEffect.KILL_ENEMY, MovementSideEffect.MOVE_TO_SAFE);
         stage.Positions.Subscribe();
@@ -207,10 +189,7 @@ public class BoardTests
     [GameFact]
     public void After_a_kill_by_teleport_the_next_path_is_an_ordinary_one()
     {
-        using var engine = new TestEngine();
-        GameContent.Register();
-        var stage = BoardStage.Open(GameMode.Ludo, localZone: 0);
-        engine.Step();
+        using var engine = OpenOn(GameMode.Ludo, localZone: 0, out var stage);
         var movement = Move(stage.Board.At(0, 0), stage.Board.At(0, 1), 6, MovementSideEffect.HALL, MovementSideEffect.KILL_ENEMY);
         stage.Positions.Subscribe();
 
@@ -224,10 +203,7 @@ public class BoardTests
     [GameFact]
     public void A_board_torn_down_with_its_match_is_not_pointed_at_until_the_next_one_is_built()
     {
-        using var engine = new TestEngine();
-        GameContent.Register();
-        var stage = BoardStage.Open(GameMode.Ludo, localZone: 0);
-        engine.Step();
+        using var engine = OpenOn(GameMode.Ludo, localZone: 0, out var stage);
 
         // A reload destroys the scene, and the match's end disposes the provider, which lives on for the next match.
         stage.Root.Destroy();
@@ -259,6 +235,24 @@ public class BoardTests
     }
 
     private static Rect Inset(Rect rect) => Rect.FromCenter(rect.Center, rect.Size - new Vector2(1));
+
+    /// <summary>A board of the mode seen from the local zone, on an engine of its own, laid out by one frame.</summary>
+    private static TestEngine OpenOn(GameMode mode, int localZone, out BoardStage stage)
+    {
+        var engine = new TestEngine();
+        try
+        {
+            GameContent.Register();
+            stage = BoardStage.Open(mode, localZone);
+            engine.Step();
+            return engine;
+        }
+        catch
+        {
+            engine.Dispose();
+            throw;
+        }
+    }
 
     private static Vector3 Rounded(Vector3 point) => new(MathF.Round(point.X), MathF.Round(point.Y), 0);
 
