@@ -18,16 +18,7 @@ public class LateBoardTests
     public void A_turn_change_and_the_next_roll_heard_in_one_frame_start_the_turn_once_and_throw_its_dice()
     {
         using var game = Game.Launch();
-        PointerMatch.EnterLobby(game);
-        var localId = ActiveContainer.Get<IGameService>().GetPlayerKorvaneId();
-        int[] pawns = [5, BoardLayout.Home, BoardLayout.Home, BoardLayout.Home];
-        game.Backend.Get<MatchDirector>().Stage(new MatchScript
-        {
-            FirstZone = 1,
-            Dice = [3, 2, 4, 1, 3, 2, 4, 1],
-            RerollsEnabled = false,
-            Pawns = Enumerable.Range(0, 4).ToDictionary(zone => zone, _ => pawns),
-        });
+        var localId = EnterLobbyWithAScriptedLudo(game, firstZone: 1);
         PointerMatch.PickRoom(game, new MatchPlan(BoardGame.Ludo, MatchPlan.Four));
         game.RunUntil(() => GameController.GetCurrentScene() is GameScene && !Traveler.IsTraveling);
         var match = game.Backend.Get<MatchHall>().MatchOf(localId)!;
@@ -67,16 +58,7 @@ public class LateBoardTests
     public void The_end_of_an_automatic_turn_and_the_bots_roll_heard_in_one_frame_start_the_bots_turn_once_and_throw_its_dice(bool isWalking)
     {
         using var game = Game.Launch();
-        PointerMatch.EnterLobby(game);
-        var localId = ActiveContainer.Get<IGameService>().GetPlayerKorvaneId();
-        int[] pawns = [5, BoardLayout.Home, BoardLayout.Home, BoardLayout.Home];
-        game.Backend.Get<MatchDirector>().Stage(new MatchScript
-        {
-            FirstZone = 0,
-            Dice = [3, 2, 4, 1, 3, 2, 4, 1],
-            RerollsEnabled = false,
-            Pawns = Enumerable.Range(0, 4).ToDictionary(zone => zone, _ => pawns),
-        });
+        var localId = EnterLobbyWithAScriptedLudo(game, firstZone: 0);
         PointerMatch.PickRoom(game, new MatchPlan(BoardGame.Ludo));
         game.RunUntil(() => GameController.GetCurrentScene() is GameScene && !Traveler.IsTraveling);
         var match = game.Backend.Get<MatchHall>().MatchOf(localId)!;
@@ -122,5 +104,23 @@ public class LateBoardTests
         {
             Assert.Equal([("turn", bot), ("dice", bot), ("rest", bot), ("walk", bot)], bots.Take(4));
         }
+    }
+
+    /// <summary>
+    /// Takes a guest to the lobby and scripts the next match: the zone that starts, one pawn of each zone five steps out and the rest at
+    /// home, and dice that never allow a reroll. Gives the guest's id.
+    /// </summary>
+    private static long EnterLobbyWithAScriptedLudo(Game game, int firstZone)
+    {
+        PointerMatch.EnterLobby(game);
+        int[] pawns = [5, BoardLayout.Home, BoardLayout.Home, BoardLayout.Home];
+        game.Backend.Get<MatchDirector>().Stage(new MatchScript
+        {
+            FirstZone = firstZone,
+            Dice = [3, 2, 4, 1, 3, 2, 4, 1],
+            RerollsEnabled = false,
+            Pawns = Enumerable.Range(0, 4).ToDictionary(zone => zone, _ => pawns),
+        });
+        return ActiveContainer.Get<IGameService>().GetPlayerKorvaneId();
     }
 }
