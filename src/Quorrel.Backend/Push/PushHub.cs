@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Net;
 using System.Text.Json.Nodes;
+using Microsoft.AspNetCore.Mvc;
 using Microsoft.Extensions.Hosting;
 using Quorrel.Backend.Account;
 using Quorrel.GameServer.Protocol;
@@ -62,7 +63,7 @@ public sealed class PushHub(
     /// <summary>Cuts a player's socket as a failing network would.</summary>
     public void Drop(long accountId) => Find(accountId)?.Abort();
 
-    private async Task Connect(HttpContext context, string? token)
+    private async Task Connect(HttpContext context, [FromQuery(Name = WebRoutes.Push.ConnectQueryKeys.Token)] string? token)
     {
         var caller = new Caller(tokens.Redeem(TokenKind.Push, token ?? "") ?? throw ApiException.Unauthorized());
         if (!context.WebSockets.IsWebSocketRequest)

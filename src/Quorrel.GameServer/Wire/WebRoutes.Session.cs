@@ -158,6 +158,12 @@ public static partial class WebRoutes
 
     public static partial class Push
     {
+        /// <summary>What the socket of <see cref="Connect"/> is opened with: the token that <see cref="Access"/> answered.</summary>
+        public static class ConnectQueryKeys
+        {
+            public const string Token = "token";
+        }
+
         /// <summary>The answer to <see cref="Access"/>: the token that opens the push socket.</summary>
         public static class AccessAnswerKeys
         {

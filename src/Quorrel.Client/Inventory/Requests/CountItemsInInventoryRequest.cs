@@ -8,7 +8,7 @@ public sealed class CountItemsInInventoryRequest(ServiceBridge<IRestClientServic
 {
     public FrameTask<Dictionary<string, int>> SendAsync(List<int> input)
     {
-        Parameters["idItems"] = input.Select(id => id.ToString(CultureInfo.InvariantCulture)).ToArray();
+        Parameters[WebRoutes.Web.InventoryItemsCountByItemsQueryKeys.IdItems] = input.Select(id => id.ToString(CultureInfo.InvariantCulture)).ToArray();
         return GetRequest(WebRoutes.Web.InventoryItemsCountByItems, Parameters);
     }
 }

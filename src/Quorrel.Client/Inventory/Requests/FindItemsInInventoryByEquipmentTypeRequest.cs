@@ -8,7 +8,7 @@ public sealed class FindItemsInInventoryByEquipmentTypeRequest(ServiceBridge<IRe
 {
     public FrameTask<List<InventoryItem>> SendAsync(FindInventoryItemsByEquipmentTypeQueryParams input)
     {
-        Parameters["equipmentTypes"] = input.EquipmentTypes;
+        Parameters[WebRoutes.Web.InventoryItemsEquipmentTypeQueryKeys.EquipmentTypes] = input.EquipmentTypes;
         Parameters["ignoreVisibility"] = input.IgnoreVisibility is { } ignore ? (ignore ? "True" : "False") : null!;
         return GetRequest(WebRoutes.Web.InventoryItemsEquipmentType, Parameters);
     }

@@ -12,7 +12,7 @@ public sealed class BuyItemRequest(ServiceBridge<IRestClientService> rest, Servi
     {
         Parameters["quantity"] = input.Quantity.ToString(CultureInfo.InvariantCulture);
         Parameters["priceOption"] = input.PriceOption.ToString(CultureInfo.InvariantCulture);
-        Parameters["buyUsingItemParts"] = ItemQuery.Flag(input.BuyUsingItemParts);
+        Parameters[WebRoutes.Web.ItemsBuyQueryKeys.BuyUsingItemParts] = ItemQuery.Flag(input.BuyUsingItemParts);
         return PostRequest(WebRoutes.Fill(WebRoutes.Web.ItemsBuy, ItemQuery.Id(input.ItemReference)), Parameters, "{}");
     }
 }

@@ -10,7 +10,7 @@ public sealed class FindMultipleItemsByIdRequest(ServiceBridge<IRestClientServic
     public FrameTask<List<Item>> SendAsync(FindMultipleItemsByIdQueryParams input)
     {
         Parameters.Clear();
-        Parameters["idItems"] = input.ItemReferences.Select(ItemQuery.Id).ToArray();
+        Parameters[WebRoutes.Web.ItemsQueryKeys.IdItems] = input.ItemReferences.Select(ItemQuery.Id).ToArray();
         ItemQuery.Flags(Parameters, input.HasBenefits, input.HasItemCurrencyPrice, input.HasCurrencyPack, input.HasStoreCollection, input.HasStoreGraphic);
         return GetRequest(WebRoutes.Web.Items, Parameters);
     }
