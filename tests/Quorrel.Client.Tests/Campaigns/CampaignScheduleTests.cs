@@ -143,8 +143,7 @@ public sealed class CampaignScheduleTests
         game.Run(2);
         if (game.TapUnlessGone("CollectGiftPopup/Collect"))
             game.WaitUntilGone("CollectGiftPopup/Collect");
-        game.Tap("ButtonCreateGame");
-        game.RunUntil(() => Popup.FindPopups<Quorrel.Lobby.PopupCreateGame>() is [{ IsOpening: false }]);
+        Quorrel.Client.Tests.Lobby.Legacy.LegacyLobbyJourneyTests.OpenCreateGame(game);
         game.Run(1);
         game.Drag("Slider/ButtonKnob", new Vector2(Display.Width, 0));
         game.Run(0.5);

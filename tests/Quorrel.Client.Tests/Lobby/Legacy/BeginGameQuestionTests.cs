@@ -22,8 +22,7 @@ public sealed class BeginGameQuestionTests
         owner.Do(other =>
         {
             LegacyLobbyJourneyTests.EnterOlderLobby(other);
-            other.Tap("ButtonCreateGame");
-            other.RunUntil(() => Quorrel.UI.Popup.FindPopups<PopupCreateGame>() is [{ IsOpening: false }]);
+            LegacyLobbyJourneyTests.OpenCreateGame(other);
             other.Tap("CheckBoxPlayers4");
             other.Run(1);
             other.Tap("ButtonCreate");
@@ -89,8 +88,7 @@ public sealed class BeginGameQuestionTests
         var me = GameClient.Current!.Player.UserVariables.KorvaneId;
         var wallet = game.Backend.Get<Quorrel.Backend.Economy.Wallet>();
         var coins = wallet.Balance(me, Quorrel.Backend.Economy.Currency.Coins);
-        game.Tap("ButtonCreateGame");
-        game.RunUntil(() => Quorrel.UI.Popup.FindPopups<PopupCreateGame>() is [{ IsOpening: false }]);
+        LegacyLobbyJourneyTests.OpenCreateGame(game);
         game.Run(1);
         game.Tap("ButtonCreate");
         WaitForWaitingRoom(game);

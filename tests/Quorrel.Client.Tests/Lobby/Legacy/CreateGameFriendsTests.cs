@@ -24,8 +24,7 @@ public sealed class CreateGameFriendsTests
         ActiveContainer.Get<IFriendsService>().RequestFriendList();
         game.RunUntil(() => GameClient.Current!.Player.Friends.Any(friend => friend.KorvaneId == bea && friend.Online));
 
-        game.Tap("ButtonCreateGame");
-        game.RunUntil(() => Popup.FindPopups<PopupCreateGame>() is [{ IsOpening: false }]);
+        LegacyLobbyJourneyTests.OpenCreateGame(game);
         game.Run(1);
         Assert.Equal(beaName, game.TextOf("CreateGameFriendWidget/LabelNickname"));
         Assert.False(game.IsShown("CreateGameFriendWidget/ButtonAction"));
@@ -52,9 +51,7 @@ public sealed class CreateGameFriendsTests
     {
         using var game = Game.Launch(new GameOptions { Locale = locale });
         LegacyLobbyJourneyTests.EnterOlderLobby(game);
-        game.Tap("ButtonCreateGame");
-        game.RunUntil(() => Popup.FindPopups<PopupCreateGame>() is [{ IsOpening: false }]);
-        var popup = Popup.FindPopups<PopupCreateGame>()[0];
+        var popup = LegacyLobbyJourneyTests.OpenCreateGame(game);
         float X(string path) => popup.GetChildTransform(path)!.Position.X;
 
         Assert.Equal(reading, Math.Sign(X("CheckBoxPlayers4") - X("CheckBoxPlayers2")));
@@ -69,9 +66,7 @@ public sealed class CreateGameFriendsTests
     {
         using var game = Game.Launch(new GameOptions { Locale = locale });
         LegacyLobbyJourneyTests.EnterOlderLobby(game);
-        game.Tap("ButtonCreateGame");
-        game.RunUntil(() => Popup.FindPopups<PopupCreateGame>() is [{ IsOpening: false }]);
-        var slider = Popup.FindPopups<PopupCreateGame>()[0].GetChildWidget<KorvaneLib.Slider>("Slider")!;
+        var slider = LegacyLobbyJourneyTests.OpenCreateGame(game).GetChildWidget<KorvaneLib.Slider>("Slider")!;
         var track = slider.GetBounds();
         var (end, start) = reading > 0 ? (track.Max.X - 20, track.Min.X + 20) : (track.Min.X + 20, track.Max.X - 20);
 
@@ -100,10 +95,9 @@ public sealed class CreateGameFriendsTests
             ]),
         });
 
-        game.Tap("ButtonCreateGame");
-        game.RunUntil(() => Popup.FindPopups<PopupCreateGame>() is [{ IsOpening: false }]);
+        var popup = LegacyLobbyJourneyTests.OpenCreateGame(game);
         game.Run(1);
-        var rows = Popup.FindPopups<PopupCreateGame>()[0].listFriends;
+        var rows = popup.listFriends;
         Assert.Equal(["Marisol", "Aiyana"], rows.Select(row => row.GetNickname()));
         Assert.Equal("Friends offline: 1", game.TextOf("LabelDisconnectedFriends"));
         Assert.Equal("Follow", game.TextOf("Slot1/CreateGameFriendWidget/LabelAction"));

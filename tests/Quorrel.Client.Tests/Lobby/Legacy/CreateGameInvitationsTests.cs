@@ -47,9 +47,7 @@ public sealed class CreateGameInvitationsTests
         var me = GameClient.Current!.Player.UserVariables.KorvaneId;
         game.Backend.Get<LegacyItems>().Buy(me, LegacyItems.OfType(LegacyItems.PairsTable).Single(), Backend.Economy.Currency.Credits);
 
-        game.Tap("ButtonCreateGame");
-        game.RunUntil(() => Popup.FindPopups<PopupCreateGame>() is [{ IsOpening: false }]);
-        var popup = Popup.FindPopups<PopupCreateGame>()[0];
+        var popup = LegacyLobbyJourneyTests.OpenCreateGame(game);
         game.RunUntil(() => popup.IsOptionOwned(PopupCreateGame.PairsNode));
 
         Assert.True(popup.GetChildCheckBox($"{PopupCreateGame.PairsNode}/CheckBox")!.IsChecked());
@@ -69,8 +67,7 @@ public sealed class CreateGameInvitationsTests
         LegacyLobbyJourneyTests.EnterOlderLobby(game);
         Prefs.Set(PopupPlayNow.PLAYNOW_KEY, remembered);
 
-        game.Tap("ButtonCreateGame");
-        game.RunUntil(() => Popup.FindPopups<PopupCreateGame>() is [{ IsOpening: false }]);
+        LegacyLobbyJourneyTests.OpenCreateGame(game);
         game.Run(1);
         game.Tap("ButtonCreate");
         var me = GameClient.Current!.GetPlayerKorvaneId();
@@ -90,8 +87,7 @@ public sealed class CreateGameInvitationsTests
             ["f"] = WireArray.Of([new WireObject { ["id"] = 201L, ["nickname"] = "Marisol", ["online"] = false, ["server"] = (short)1 }]),
         });
 
-        game.Tap("ButtonCreateGame");
-        game.RunUntil(() => Popup.FindPopups<PopupCreateGame>() is [{ IsOpening: false }]);
+        LegacyLobbyJourneyTests.OpenCreateGame(game);
         game.Run(1);
         game.Tap("ButtonInviteFriendsFacebook");
         game.RunUntil(() => game.IsShown("SocialSend"));

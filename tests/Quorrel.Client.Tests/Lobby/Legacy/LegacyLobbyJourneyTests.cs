@@ -65,8 +65,7 @@ public sealed class LegacyLobbyJourneyTests
         var accountId = GameClient.Current!.Player.UserVariables.KorvaneId;
         game.Backend.Get<MatchDirector>().Stage(new MatchScript { FirstZone = 0, Pawns = new Dictionary<int, int[]> { [0] = [69, 70, 70, 70] }, Dice = [1, 2] });
 
-        game.Tap("ButtonCreateGame");
-        game.RunUntil(() => Quorrel.UI.Popup.FindPopups<PopupCreateGame>() is [{ IsOpening: false }]);
+        OpenCreateGame(game);
         game.Run(1);
         game.Tap("ImageRoundsGame/CheckBox");
         game.Run(0.5);
@@ -114,8 +113,7 @@ public sealed class LegacyLobbyJourneyTests
         var coins = wallet.Balance(me, Quorrel.Backend.Economy.Currency.Coins);
         var price = Quorrel.Backend.Store.LegacyItems.OfType(Quorrel.Backend.Store.LegacyItems.FastTable).Single().Coins;
 
-        game.Tap("ButtonCreateGame");
-        game.RunUntil(() => Quorrel.UI.Popup.FindPopups<PopupCreateGame>() is [{ IsOpening: false }]);
+        OpenCreateGame(game);
         game.Run(1);
         Assert.Equal(price.ToStringLocale(), game.TextOf("ImageFastGame/LabelPrice"));
         game.Tap("ImageFastGame/CheckBox");
@@ -195,6 +193,14 @@ public sealed class LegacyLobbyJourneyTests
         game.Tap("ButtonMatchList");
         game.RunUntil(() => game.IsShown("Row0/ButtonJoin"));
         return (hall, owner);
+    }
+
+    /// <summary>Taps the older lobby's button that makes a new table, and gives its popup once it has opened.</summary>
+    internal static PopupCreateGame OpenCreateGame(Game game)
+    {
+        game.Tap("ButtonCreateGame");
+        game.RunUntil(() => Quorrel.UI.Popup.FindPopups<PopupCreateGame>() is [{ IsOpening: false }]);
+        return Quorrel.UI.Popup.FindPopups<PopupCreateGame>()[0];
     }
 
     internal static void EnterOlderLobby(Game game)
