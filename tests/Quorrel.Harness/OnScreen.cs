@@ -29,12 +29,14 @@ internal static class OnScreen
     /// <inheritdoc cref="FindBetweenFrames"/>
     public static bool IsTappableBetweenFrames(string path) => FindBetweenFrames(path).Any(item => Aim(item).Obstacle is null);
 
-    /// <summary>Every object of the loaded scenes, from the same look as <see cref="FindBetweenFrames"/>.</summary>
-    public static IReadOnlyList<SceneObject> AllBetweenFrames() => LookBetweenFrames();
+    /// <summary>Every active object of the loaded scenes, from the same look as <see cref="FindBetweenFrames"/>.</summary>
+    public static IReadOnlyList<SceneObject> ActiveBetweenFrames() => LookBetweenFrames();
 
-    // The look of the frame, and in it the objects of every name that has been asked for. A player asks for the same handful of
-    // names at every frame among thousands of objects, so only the objects of those names are filed, each under its name without
-    // the clone's suffix, and an object whose name is of no length asked for is passed over without reading the name through.
+    // The look of the frame, and in it the objects of every name that has been asked for. Only an active object can be shown, so
+    // the look takes the active ones alone, in the order in which the scenes list all of them, and passes over what lies under an
+    // inactive one. A player asks for the same handful of names at every frame among thousands of objects, so only the objects of
+    // those names are filed, each under its name without the clone's suffix, and an object whose name is of no length asked for is
+    // passed over without reading the name through.
     private static int lastLookFrame = -1;
     private static List<SceneObject> lastLook = [];
     private static Dictionary<string, List<SceneObject>>? filedInLastLook;
@@ -45,12 +47,35 @@ internal static class OnScreen
     {
         if (lastLookFrame != Clock.FrameCount)
         {
-            lastLook = SceneObject.All();
+            // A fresh list, for a caller may still hold the last.
+            lastLook = new List<SceneObject>(lastLook.Count);
+            foreach (var scene in SceneLoader.Loaded.Append(SceneLoader.Persistent))
+            {
+                foreach (var root in scene.Roots)
+                {
+                    CollectActive(root.Transform, lastLook);
+                }
+            }
+
             filedInLastLook = null;
             lastLookFrame = Clock.FrameCount;
         }
 
         return lastLook;
+    }
+
+    private static void CollectActive(Transform transform, List<SceneObject> active)
+    {
+        if (!transform.SceneObject.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        active.Add(transform.SceneObject);
+        for (var i = 0; i < transform.ChildCount; i++)
+        {
+            CollectActive(transform.GetChild(i), active);
+        }
     }
 
     private static List<SceneObject> NamedBetweenFrames(string name)

@@ -266,7 +266,7 @@ public sealed class PointerPlayer(Game game, long accountId, Random choices)
     private static bool IsBoardDrawn => ActiveContainer.Get<ISquarePositionProvider>().GetBoardPiece(0, 0) is not null;
 
     private static IEnumerable<PawnView> Views() =>
-        OnScreen.AllBetweenFrames().Select(item => item.GetComponent<PawnView>()).OfType<PawnView>().Where(view => view.SceneObject.ActiveInHierarchy);
+        OnScreen.ActiveBetweenFrames().Select(item => item.GetComponent<PawnView>()).OfType<PawnView>();
 
     private void Tap(Action tap)
     {
