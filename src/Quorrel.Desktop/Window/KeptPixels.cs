@@ -30,7 +30,7 @@ internal sealed partial class KeptPixels : IDisposable
     /// Pixels of the picture's own format that keep what is drawn in them, the window's, to draw in instead of a buffer of this
     /// one's own; other pixels start a new picture.
     /// </param>
-    public IReadOnlyList<SKRectI> DrawChanges(SKSizeI size, nint into = 0, int rowBytes = 0)
+    public List<SKRectI> DrawChanges(SKSizeI size, nint into = 0, int rowBytes = 0)
     {
         parts.Clear();
         if (size.Width <= 0 || size.Height <= 0)

@@ -172,7 +172,7 @@ internal sealed unsafe class OpenGlSurface : WindowSurface
     /// through a little more of its code in its first moments. After each of these its files go back to the system, and of them
     /// only what it runs for every picture comes back. A worker does it, as the first of them reads all the process's mappings.
     /// </summary>
-    private void Shown(IReadOnlyList<SKRectI> parts)
+    private void Shown(List<SKRectI> parts)
     {
         if (driverCode is not null && ++shown is 1 or 2 or 100)
         {
@@ -187,7 +187,7 @@ internal sealed unsafe class OpenGlSurface : WindowSurface
     /// small picture follows, they go back to the system. The back buffer keeps the picture too, and gives back what of them a
     /// later part takes along beside what changed.
     /// </summary>
-    private void LetGoAfterLargePicture(IReadOnlyList<SKRectI> parts)
+    private void LetGoAfterLargePicture(List<SKRectI> parts)
     {
         var sent = 0L;
         foreach (var part in parts)
@@ -213,7 +213,7 @@ internal sealed unsafe class OpenGlSurface : WindowSurface
     /// Reads back from the back buffer what of the parts the kept pixels no longer hold: a part may take along pixels beside what
     /// changed, and those are as the last picture showed them.
     /// </summary>
-    private void MendStaleParts(IReadOnlyList<SKRectI> parts)
+    private void MendStaleParts(List<SKRectI> parts)
     {
         if (stale.IsEmpty)
         {
@@ -298,7 +298,7 @@ internal sealed unsafe class OpenGlSurface : WindowSurface
     /// and a quarter as high. The parts go through it side by side, in rows, one higher than the strip in bands; once it is full,
     /// the next part is written over the first, which the driver copies out before.
     /// </summary>
-    private void SendThroughStrip(IReadOnlyList<SKRectI> parts, SKBitmap pixels)
+    private void SendThroughStrip(List<SKRectI> parts, SKBitmap pixels)
     {
         var (x, y, rowHeight) = (0, 0, 0);
         foreach (var part in parts)

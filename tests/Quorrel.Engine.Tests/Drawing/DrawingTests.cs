@@ -144,6 +144,53 @@ public sealed class DrawingTests : IDisposable
     }
 
     [GameFact]
+    public void A_sprite_that_steps_into_a_new_size_on_a_screen_at_rest_is_painted_as_its_raster_would_be_without_making_one()
+    {
+        // Faint and tinted, so that the painting goes through a layer as the raster's copy would.
+        var flag = Add(new SpriteRenderer { Sprite = Sprite.FromSvg("flag", Flag), Size = new(100, 100) });
+        flag.Color = new Color(1, 0.6f, 0.2f, 0.7f);
+        using var kept = SKSurface.Create(new SKImageInfo(270, 480));
+        Action host = () => Compositor.DrawChanges(kept.Canvas, kept.Canvas.DeviceClipBounds.Size);
+        Compositor.PictureDue += host;
+        try
+        {
+            for (var frame = 0; frame < 200 && !IdleSteps.IsResting; frame++)
+            {
+                FrameLoop.Step(TestEngine.FrameSeconds);
+            }
+
+            Assert.True(IdleSteps.IsResting);
+            var rasters = RasterCache.Count;
+            flag.Transform.LocalScale = new Vector3(1.07f);
+            FrameLoop.Step(TestEngine.FrameSeconds);
+            Assert.Equal(rasters, RasterCache.Count);
+
+            // A whole picture of the same moment keeps a raster of the new size, and leaves the same pixels, give or take rounding.
+            using var whole = SKSurface.Create(new SKImageInfo(270, 480));
+            Compositor.Draw(whole.Canvas, new SKSizeI(270, 480), isSnapshot: true);
+            Assert.True(RasterCache.Count > rasters);
+            using var paintedImage = kept.Snapshot();
+            using var rasteredImage = whole.Snapshot();
+            using var painted = paintedImage.PeekPixels();
+            using var rastered = rasteredImage.PeekPixels();
+            var a = painted.GetPixelSpan<byte>();
+            var b = rastered.GetPixelSpan<byte>();
+            var largest = 0;
+            for (var i = 0; i < a.Length; i++)
+            {
+                largest = Math.Max(largest, Math.Abs(a[i] - b[i]));
+            }
+
+            Assert.InRange(largest, 0, 2);
+            Assert.NotEqual(PixelAt(0, 0), PixelAt(0, 200));
+        }
+        finally
+        {
+            Compositor.PictureDue -= host;
+        }
+    }
+
+    [GameFact]
     public void Leaving_a_scene_lets_go_of_the_rasters_of_what_is_no_longer_drawn()
     {
         Add(new SpriteRenderer { Sprite = Sprite.FromSvg("flag", Flag), Fit = SpriteFit.Sliced, Size = new(400, 200) });

@@ -8,6 +8,7 @@ public static class Compositor
     private static readonly DrawContext Context = new();
     private static readonly Dictionary<Camera, Collection> ByCamera = [];
     private static readonly Collection Overlays = new();
+    private static readonly SKRegion Changed = new();
     private static MaskSet masks = Overlays.Masks;
     private static bool isInFrameLoop;
     private static int camerasKey;
@@ -86,11 +87,13 @@ public static class Compositor
             return SKRectI.Empty;
         }
 
-        using var changed = new SKRegion(PictureLog.Begin(surface));
+        // The part is kept from one picture to the next: a picture at rest, a step of a decoration, should not allocate.
+        var changed = Changed;
+        changed.SetRegion(PictureLog.Begin(surface));
         try
         {
             DrawPart(canvas, surface, redrawsWhole ? null : changed, beginsPicture: true);
-            using var uncovered = PictureLog.Uncovered();
+            var uncovered = PictureLog.Uncovered();
             if (!uncovered.IsEmpty)
             {
                 if (!redrawsWhole)
@@ -104,6 +107,12 @@ public static class Compositor
         finally
         {
             PictureLog.End();
+        }
+
+        if (changed.IsRect)
+        {
+            ChangedRects.Add(changed.Bounds);
+            return changed.Bounds;
         }
 
         using var rects = changed.CreateRectIterator();

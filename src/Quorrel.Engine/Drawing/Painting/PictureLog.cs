@@ -23,7 +23,8 @@ internal static class PictureLog
 
     private static readonly List<SceneObject> Marked = [];
     private static readonly List<SceneObject> MarkedAgain = [];
-    private static SKRegion dirty = new();
+    private static readonly SKRegion dirty = new();
+    private static readonly SKRegion uncovered = new();
     private static SKRectI surface;
     private static long picture;
     private static bool isWhole = true;
@@ -243,10 +244,13 @@ internal static class PictureLog
         owner.DrawnIn = picture;
     }
 
-    /// <summary>Where the changed objects draw now that was not already being drawn again, after a first pass over the picture.</summary>
+    /// <summary>
+    /// Where the changed objects draw now that was not already being drawn again, after a first pass over the picture. The region is
+    /// the log's own, good until the next picture.
+    /// </summary>
     public static SKRegion Uncovered()
     {
-        var uncovered = new SKRegion();
+        uncovered.SetEmpty();
         foreach (var item in Marked)
         {
             if (!item.DrawnArea.IsEmpty && !dirty.Contains(item.DrawnArea))
@@ -272,8 +276,7 @@ internal static class PictureLog
         }
 
         Marked.Clear();
-        dirty.Dispose();
-        dirty = new SKRegion();
+        dirty.SetEmpty();
         foreach (var item in MarkedAgain)
         {
             MarkLook(item);
