@@ -114,10 +114,11 @@ public class LegacyQuickChatTests
 
     /// <summary>
     /// While the older lobby's quick play waits for its players, the dim over the match covers the quick chat's button in the corner
-    /// as it covers the rest, though the button lies on the chat's higher layer; it lights up again once the match begins.
+    /// and the top strip's buttons as it covers the rest, though they lie on higher layers, and the quick chat's button takes no tap;
+    /// they light up again once the match begins.
     /// </summary>
     [GameFact]
-    public void While_the_match_waits_for_players_the_quick_chat_button_darkens_under_the_dim_and_lights_up_as_the_match_begins()
+    public void While_the_match_waits_for_players_the_quick_chat_and_strip_buttons_darken_under_the_dim_take_no_tap_and_light_up_as_the_match_begins()
     {
         using var game = Game.Launch();
         Quorrel.Client.Tests.Lobby.Legacy.LegacyLobbyJourneyTests.EnterOlderLobby(game);
@@ -129,11 +130,33 @@ public class LegacyQuickChatTests
         game.Run(1);
         Assert.True(views.IsViewOpen<Quorrel.Lobby.MatchmakingPopup>());
         var waiting = Lightness(FaceOfQuickChat(game));
+        var stripWaiting = StripButtons.Select(name => Lightness(SlabOf(name))).ToList();
+        var quickChat = SceneObject.FindFirst<InstantChatPanelWidget>()!;
+        game.TapWorld(quickChat.ButtonChat!.GetComponent<Widget>()!.GetMaxBounds().Center);
+        game.Run(1);
+        Assert.True(views.IsViewOpen<Quorrel.Lobby.MatchmakingPopup>());
+        Assert.False(quickChat.panelVisible, "The quick chat opened under the dim of the wait for players.");
 
         LegacyMatchJourneyTests.WaitForLegacyMatch(game);
         game.Run(1);
         var playing = Lightness(FaceOfQuickChat(game));
         Assert.True(waiting < playing * 0.7f, $"The quick chat's button reads {waiting} under the dim and {playing} in the match.");
+        foreach (var (name, dimmed) in StripButtons.Zip(stripWaiting))
+        {
+            var lit = Lightness(SlabOf(name));
+            Assert.True(dimmed < lit * 0.7f, $"The strip's {name} reads {dimmed} under the dim and {lit} in the match.");
+        }
+    }
+
+    private static readonly string[] StripButtons = ["ButtonScreenshot", "ButtonInfo", "ButtonPowerUps", "ButtonAway", "ButtonIncreaseBet"];
+
+    /// <summary>A point of a strip button's slab, beside its icon.</summary>
+    private static SKColor SlabOf(string name)
+    {
+        var bounds = SceneObject.Find(name)!.GetComponent<Widget>()!.GetMaxBounds();
+        var point = ScreenUtils.WorldToScreenPoint(new Vector3(bounds.Min.X + bounds.Size.X * 0.15f, bounds.Center.Y, 0));
+        using var picture = Screenshot.Take();
+        return picture.GetPixel((int)point.X, picture.Height - 1 - (int)point.Y);
     }
 
     /// <summary>A point of the quick chat button's slab, beside its face.</summary>

@@ -12,6 +12,8 @@ internal sealed class DimsUnderPanels(ToolkitSlicedSprite dim, MiniGameRanking r
     private float shown;
     private float covering = 1;
     private (ITinted Part, Color Color)[] covered = [];
+    private ITinted[] coveredWhileWaiting = [];
+    private (ITinted Part, Color Color)[] waitingColors = [];
     private float waitingAlpha;
     private float waiting;
 
@@ -23,6 +25,12 @@ internal sealed class DimsUnderPanels(ToolkitSlicedSprite dim, MiniGameRanking r
     /// with it as if they lay under it, except while the quick chat they belong to is up.
     /// </summary>
     public void Cover(IEnumerable<ITinted> parts) => covered = [.. parts.Select(part => (part, part.Color))];
+
+    /// <summary>
+    /// Lets the parts given darken under the wait for players' dim alone: they lie above it, and under the panels' dim already. Each
+    /// keeps the colour it had as the wait began and gets it back when the wait ends.
+    /// </summary>
+    public void CoverWhileWaiting(IEnumerable<ITinted> parts) => coveredWhileWaiting = [.. parts.Where(part => !ReferenceEquals(part, dim))];
 
     /// <summary>The dim over the whole match while it waits for its players, which lies below the covered parts' layer as well.</summary>
     public SceneObject? WaitingDim { get; set; }
@@ -37,12 +45,25 @@ internal sealed class DimsUnderPanels(ToolkitSlicedSprite dim, MiniGameRanking r
             return;
         shown = Maths.MoveTowards(shown, target, Clock.UnscaledDeltaTime / MiniGameRanking.SlideSeconds);
         covering = cover;
-        waiting = wait;
+        if (waiting != wait)
+            DarkenWhileWaiting(wait);
         dim.Color = dim.Color.WithAlpha(fullAlpha * shown);
         dim.SceneObject.SetActive(shown > 0);
         var darkened = Color.Lerp(Color.White, Palette.Night, Math.Max(fullAlpha * shown * covering, waiting)) with { A = 1 };
         foreach (var (part, color) in covered)
             part.Color = color * darkened;
+    }
+
+    private void DarkenWhileWaiting(float wait)
+    {
+        if (waiting == 0)
+            waitingColors = [.. coveredWhileWaiting.Select(part => (part, part.Color))];
+        waiting = wait;
+        var darkened = Color.Lerp(Color.White, Palette.Night, waiting) with { A = 1 };
+        foreach (var (part, color) in waitingColors)
+            part.Color = color * darkened;
+        if (waiting == 0)
+            waitingColors = [];
     }
 
     private float WaitingAlpha(SceneObject waitingDim)

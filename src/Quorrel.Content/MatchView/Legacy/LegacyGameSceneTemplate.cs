@@ -88,6 +88,8 @@ internal static class LegacyGameSceneTemplate
         var dimmer = strip.GetComponentInChildren<DimsUnderPanels>()!;
         dimmer.QuickChat = quickChat;
         dimmer.Cover(quickChat.ButtonChat!.SceneObject.GetComponentsInChildren<Renderer>(includeInactive: true).OfType<ITinted>());
+        // The strip draws over the wait for players' dim too, so its parts darken with the table while the match waits.
+        dimmer.CoverWhileWaiting(strip.GetComponentsInChildren<Renderer>(includeInactive: true).OfType<ITinted>());
         AddGroupChat(root);
         var seats = root.AddChild("Seats");
         var boxes = Enumerable.Range(0, 4).Select(seat => (WidgetPlayerBox?)seats.AddChild(BigBox(seat)).GetComponent<WidgetBigPlayerBox>()).ToList();
