@@ -130,9 +130,15 @@ public class LegacyQuickChatTests
         game.Run(1);
         Assert.True(views.IsViewOpen<Quorrel.Lobby.MatchmakingPopup>());
         var waiting = Lightness(FaceOfQuickChat(game));
-        var stripWaiting = StripButtons.Select(name => Lightness(SlabOf(name))).ToList();
+        // The strip's buttons wear the same blue slab as the room chat's button in the corner, which lies under the dim: under the
+        // wait they read as dark as that one does.
+        var underDim = Lightness(game.ColourOn("ButtonChat", 0.15f, 0.5f));
+        var stripWaiting = StripButtons.Select(name => Lightness(game.ColourOn(name, 0.15f, 0.5f))).ToList();
+        foreach (var (name, dimmed) in StripButtons.Zip(stripWaiting))
+            Assert.True(Math.Abs(dimmed - underDim) < 8, $"The strip's {name} reads {dimmed} in the wait, the room chat's button {underDim}.");
         var quickChat = SceneObject.FindFirst<InstantChatPanelWidget>()!;
-        game.TapWorld(quickChat.ButtonChat!.GetComponent<Widget>()!.GetMaxBounds().Center);
+        var button = game.LaidOutRectOf("ButtonInstantChat");
+        game.TapAt(new Vector2(button.X + button.Width / 2, button.Y + button.Height / 2));
         game.Run(1);
         Assert.True(views.IsViewOpen<Quorrel.Lobby.MatchmakingPopup>());
         Assert.False(quickChat.panelVisible, "The quick chat opened under the dim of the wait for players.");
@@ -143,21 +149,16 @@ public class LegacyQuickChatTests
         Assert.True(waiting < playing * 0.7f, $"The quick chat's button reads {waiting} under the dim and {playing} in the match.");
         foreach (var (name, dimmed) in StripButtons.Zip(stripWaiting))
         {
-            var lit = Lightness(SlabOf(name));
+            var lit = Lightness(game.ColourOn(name, 0.15f, 0.5f));
             Assert.True(dimmed < lit * 0.7f, $"The strip's {name} reads {dimmed} under the dim and {lit} in the match.");
         }
+
+        game.TapAt(new Vector2(button.X + button.Width / 2, button.Y + button.Height / 2));
+        game.Run(1);
+        Assert.True(quickChat.panelVisible, "The quick chat stayed down at a tap once the match began.");
     }
 
     private static readonly string[] StripButtons = ["ButtonScreenshot", "ButtonInfo", "ButtonPowerUps", "ButtonAway", "ButtonIncreaseBet"];
-
-    /// <summary>A point of a strip button's slab, beside its icon.</summary>
-    private static SKColor SlabOf(string name)
-    {
-        var bounds = SceneObject.Find(name)!.GetComponent<Widget>()!.GetMaxBounds();
-        var point = ScreenUtils.WorldToScreenPoint(new Vector3(bounds.Min.X + bounds.Size.X * 0.15f, bounds.Center.Y, 0));
-        using var picture = Screenshot.Take();
-        return picture.GetPixel((int)point.X, picture.Height - 1 - (int)point.Y);
-    }
 
     /// <summary>A point of the quick chat button's slab, beside its face.</summary>
     private static SKColor FaceOfQuickChat(Game game)
