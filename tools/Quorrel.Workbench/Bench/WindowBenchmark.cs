@@ -131,7 +131,8 @@ internal sealed class WindowBenchmark : IBenchmark
 
     /// <summary>
     /// From starting ./play to the returning player's lobby, which the game's analytics file marks when the travel there is over.
-    /// The first start is not counted: it may still have to build.
+    /// By then the lobby is laid out and takes taps, while the splash is still fading out over it for the rest of its second: a
+    /// leaving splash lets taps through. The first start is not counted: it may still have to build.
     /// </summary>
     private static double StartThroughPlay(OwnDisplay display, string folder, string path)
     {

@@ -73,6 +73,9 @@ public class SplashScreen : PersistentSingleton<SplashScreen, ShowInHierarchy>
         }
 
         self.splashScreen = null;
+
+        // Nothing on a leaving splash takes a tap, so the lobby beneath answers taps while the splash still fades.
+        splash.GetOrAddComponent<CanvasGroup>().BlocksRaycasts = false;
         self.Node.StopAllActions();
         if (!self.Node.RunAction(NodeActionFadeOut.Create(FadeSeconds).OnEnd(_ => splash.Destroy()), splash))
         {
