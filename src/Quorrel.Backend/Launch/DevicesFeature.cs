@@ -23,9 +23,9 @@ internal sealed class DevicesFeature(Database database) : BackendFeature
         return new RefreshAnswer(new Device(id.ToString(CultureInfo.InvariantCulture)));
     }
 
-    private sealed record RefreshRequest(DeviceIds DeviceIds);
+    private sealed record RefreshRequest([property: JsonPropertyName(WebRoutes.Web.DeviceRefreshKeys.DeviceIds)] DeviceIds DeviceIds);
 
-    private sealed record DeviceIds(string AndroidId);
+    private sealed record DeviceIds([property: JsonPropertyName(WebRoutes.Web.DeviceRefreshKeys.AndroidId)] string AndroidId);
 
     private sealed record RefreshAnswer([property: JsonPropertyName(WebRoutes.Web.DeviceRefreshAnswerKeys.Device)] Device Device);
 

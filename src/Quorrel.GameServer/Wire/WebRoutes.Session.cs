@@ -99,6 +99,16 @@ public static partial class WebRoutes
             public const string Decision = "decision";
         }
 
+        /// <summary>
+        /// The body of <see cref="DeviceRefresh"/> as this backend reads it: the device's identifiers, of which it keeps the native
+        /// one. The game sends the others beside it under names of its own, which no code here reads.
+        /// </summary>
+        public static class DeviceRefreshKeys
+        {
+            public const string DeviceIds = "deviceIds";
+            public const string AndroidId = "androidId";
+        }
+
         /// <summary>The answer to <see cref="DeviceRefresh"/>: the device, keyed by <see cref="DeviceKeys"/>.</summary>
         public static class DeviceRefreshAnswerKeys
         {

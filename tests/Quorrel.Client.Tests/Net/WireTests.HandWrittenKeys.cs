@@ -51,6 +51,7 @@ public sealed partial class WireTests
         ["src/Quorrel.Client/Inventory/Legacy/DailyBonusModel.cs"] = (2, "one side: the older daily bonus's login gifts and their collection, which this backend sends none of"),
         ["src/Quorrel.Client/Inventory/Promos/FastPromoApiRequest.cs"] = (1, "one side: the promo's forcing of its gift, which this backend does not read: it grants every promo it redeems"),
         ["src/Quorrel.Client/Inventory/Requests/FindItemsInInventoryByEquipmentTypeRequest.cs"] = (1, "one side: whether hidden copies count, which this backend does not read"),
+        ["src/Quorrel.Client/Launch/Device/DeviceIdData.cs"] = (6, "one side: the identifiers that a device refresh sends beside the native one (its notes, the advertising, network, attribution and messaging ids), which this backend does not read: it numbers a device by its native id alone"),
         ["src/Quorrel.Client/Lobby/Legacy/GameMode.cs"] = (10, "one side: the older game modes that the server settings may list, which this backend's settings leave out"),
         ["src/Quorrel.Client/Lobby/Legacy/WidgetLobbyDynamicButtons.cs"] = (4, "not a key: the names of the lobby buttons that the game knows, values of the buttons' answer, mapped to what they open"),
         ["src/Quorrel.Client/Minigames/Api/Api.cs"] = (4, "one side: a minigame's stake when its settings are asked, and a play's choice, room and extra information, which this backend does not read"),

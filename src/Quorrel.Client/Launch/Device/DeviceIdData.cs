@@ -9,7 +9,7 @@ public sealed class DeviceIdData : Hashable
     [HashableField("info")]
     public string? Info { get; set; }
 
-    [HashableField("deviceIds")]
+    [HashableField(WebRoutes.Web.DeviceRefreshKeys.DeviceIds)]
     public DeviceIdContainer DevicesIds { get; set; } = new()
     {
         Idfa = DeviceIdentification.Idfa,
@@ -30,7 +30,7 @@ public sealed class DeviceIdData : Hashable
         [HashableField("appsflyer")]
         public string? Appsflyer { get; set; }
 
-        [HashableField("androidId")]
+        [HashableField(WebRoutes.Web.DeviceRefreshKeys.AndroidId)]
         public string? AndroidId { get; set; }
 
         [HashableField("korvaneVessaId")]
