@@ -241,7 +241,9 @@ public sealed class SeededMatchTests
         List<BotTurnLog.BotTurn> plain = [.. turns.Turns.Where(turn => !turn.HasKill)];
         Assert.InRange(BotTurnLog.Median(plain.Select(turn => turn.ToDice)), 0, 0.05);
         Assert.InRange(BotTurnLog.Median(plain.Select(turn => turn.ToMove)), 0, 0.05);
-        Assert.InRange(BotTurnLog.Median(plain.SelectMany(turn => turn.Gaps)), 0, 0.06);
+        // Between two moves the server waits for the board a frame more than the walk takes, so the pawn sets off two to four frames
+        // after the one before arrived, as the server's clock falls between the board's frames.
+        Assert.InRange(BotTurnLog.Median(plain.SelectMany(turn => turn.Gaps)), 0, 4.2 / 60);
         Assert.InRange(BotTurnLog.Median(plain.Select(turn => turn.ToEnd)), 0, 0.06);
     }
 
