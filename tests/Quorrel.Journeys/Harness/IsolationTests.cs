@@ -41,7 +41,9 @@ public class IsolationTests
 
         // A game whose copy stays behind adds about two hundred, and so does every such game after it. One whose copy goes leaves
         // about a dozen for each copy, which the runtime keeps of every copy it unloads, even of one that only loaded the game's
-        // assemblies: a page or two of each image compiled ahead and scraps of its heaps' reservations. The process grows besides, at
+        // assemblies: a page or two of each image compiled ahead and scraps of its heaps' reservations. A copy loads the game through
+        // links of its own, so that it runs the code compiled ahead, and a restarted game's two copies so leave up to forty and some
+        // at times, still far from the two hundred of a copy held. The process grows besides, at
         // whichever game the runtime picks: a library of the framework loaded the first time a game takes a path that needs it, its
         // own loader and code heaps growing for the code that all copies share. On a single busy core those came in the last games,
         // twenty to ninety at once, and put the sum over the bound with no copy left behind. They come once, not with every game, so
@@ -49,7 +51,7 @@ public class IsolationTests
         var added = mappings.Skip(WarmGames).Select((count, game) => count - mappings[WarmGames - 1 + game]).ToList();
         var growth = string.Join(", ", added);
         Assert.True(
-            added.Min() < 35, $"The process's mappings after each game: {string.Join(", ", mappings)}; the last games added {growth}.");
+            added.Min() < 70, $"The process's mappings after each game: {string.Join(", ", mappings)}; the last games added {growth}.");
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]
