@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json.Nodes;
 
 namespace Quorrel.Backend.Assets;
@@ -10,8 +11,10 @@ internal sealed class AddressablesFeature : BackendFeature
 {
     private const string CatalogueFile = "Assets/addressables-catalog.json";
 
-    // The catalogue of a build's content, without its ending, where the game's remote root puts it.
-    private const string CataloguePath = "/" + WebRoutes.Addressables.Root + "/" + WebRoutes.Addressables.Catalogue;
+    // The catalogue of a build's content, with the ending given, where the game's remote root puts it: the root and the catalogue
+    // as the game formats them, with the route's parameters in the values' places.
+    private static readonly string RootPath = string.Format(
+        CultureInfo.InvariantCulture, WebRoutes.Addressables.Root, "", "{mode}", "{game}", "{environment}", "{version}");
 
     private readonly string catalogue = Catalogue.ReadText(CatalogueFile);
 
@@ -19,9 +22,12 @@ internal sealed class AddressablesFeature : BackendFeature
 
     public override void MapRoutes(Routes routes)
     {
-        routes.Cdn.MapGet(CataloguePath + ".hash", (string hash) => Serve(hash, Hash, "text/plain"));
-        routes.Cdn.MapGet(CataloguePath + ".json", (string hash) => Serve(hash, catalogue, "application/json"));
+        routes.Cdn.MapGet(CataloguePath("hash"), (string hash) => Serve(hash, Hash, "text/plain"));
+        routes.Cdn.MapGet(CataloguePath("json"), (string hash) => Serve(hash, catalogue, "application/json"));
     }
+
+    private static string CataloguePath(string ending) =>
+        string.Format(CultureInfo.InvariantCulture, WebRoutes.Addressables.Catalogue, RootPath, "{hash}", ending);
 
     private IResult Serve(string hash, string body, string contentType) =>
         hash.Equals(Hash, StringComparison.OrdinalIgnoreCase) ? Results.Text(body, contentType) : Results.StatusCode(StatusCodes.Status410Gone);

@@ -8,7 +8,7 @@ public sealed class Maintenance : BackendFeature
     public bool IsActive { get; set; }
 
     public override void MapRoutes(Routes routes) =>
-        routes.Host.MapGet(WebRoutes.GameHost.Maintenance, () => new JsonObject { [WebRoutes.GameHost.MaintenanceAnswerKeys.Maintenance] = IsActive });
+        routes.Host.MapGet(WebRoutes.PathOf(WebRoutes.GameHost.Maintenance), () => new JsonObject { [WebRoutes.GameHost.MaintenanceAnswerKeys.Maintenance] = IsActive });
 
     public void ThrowIfActive()
     {

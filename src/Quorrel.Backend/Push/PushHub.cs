@@ -48,7 +48,7 @@ public sealed class PushHub(
     public override void MapRoutes(Routes routes)
     {
         routes.Push.MapPost(WebRoutes.Push.Access, (Caller caller) => new JsonObject { [WebRoutes.Push.AccessAnswerKeys.Token] = tokens.Issue(TokenKind.Push, caller.AccountId) });
-        routes.Push.MapGet(WebRoutes.Push.Connect, Connect).AllowAnonymous();
+        routes.Push.MapGet(WebRoutes.PathOf(WebRoutes.Push.Connect), Connect).AllowAnonymous();
     }
 
     public override void MapPushHandlers(PushHandlers handlers) => handlers.MapNotice("push.ping", _ => { });

@@ -17,6 +17,18 @@ public static partial class WebRoutes
         public const string SectionArticles = "/{locale}/sections/{sectionId:long}/articles.json";
         public const string Search = "/articles/search.json";
 
+        /// <summary>
+        /// Where the game reads a section's articles: the help center's address, the locale, the sections' path word, the section,
+        /// the articles' path word and the environment's label, which picks the articles shown. The path is <see cref="SectionArticles"/>.
+        /// </summary>
+        public const string SectionArticlesAddress = "{0}/{1}/{2}/{3}/{4}.json?label_names={5}";
+
+        /// <summary>
+        /// Where the game searches the articles: the help center's address, the articles' path word, the locale, the words searched
+        /// and the environment's label. The path is <see cref="Search"/>; the query's names are those of <see cref="ArticlesQueryKeys"/>.
+        /// </summary>
+        public const string SearchAddress = "{0}/{1}/search.json?locale={2}&query={3}&label_names={4}";
+
         /// <summary>The locales' page: the one the help center falls back on, and all that it has.</summary>
         public static class LocalesKeys
         {

@@ -124,8 +124,11 @@ public static partial class WebRoutes
 
     public static partial class GameHost
     {
-        /// <summary>Whether the game is closed for maintenance; asked with the environment in the query.</summary>
-        public const string Maintenance = "/home/game/{game}/maintenance";
+        /// <summary>
+        /// Whether the game is closed for maintenance: asked with the game in the path and the environment's label, unescaped, after
+        /// the query's lead, which the backend does not read.
+        /// </summary>
+        public const string Maintenance = "/home/game/{game}/maintenance?environment=";
 
         /// <summary>The country that the player is seen from.</summary>
         public const string Country = "/api/country";

@@ -160,7 +160,12 @@ public static partial class WebRoutes
         public const string Service = "zr-push";
 
         public const string Access = "/access";
-        public const string Connect = "/connect";
+
+        /// <summary>
+        /// The push socket, opened at the push endpoint followed by this and, unescaped, the token that <see cref="Access"/> answered,
+        /// which the backend reads under <see cref="ConnectQueryKeys.Token"/>.
+        /// </summary>
+        public const string Connect = "/connect?token=";
 
         /// <summary>The socket's frame that carries a push notification to the device's messaging, on this desktop that has no other.</summary>
         public const string CloudMessage = "messaging.message";
@@ -234,16 +239,19 @@ public static partial class WebRoutes
     }
 
     /// <summary>
-    /// The addressable content of a build under the content server's folder: its remote root, and in it the catalogue named by the
-    /// content's hash, with the ending of the catalogue itself (".json") or of its hash file (".hash").
+    /// The addressable content of a build under the content server's folder. Its remote root is formatted with the content server's
+    /// address, the deploy mode, the game, the environment and the build's version; a catalogue's address with the folder it lies in,
+    /// the content's hash that names it and its ending, of the catalogue itself ("json") or of its hash file ("hash"). The game writes
+    /// each value but the address and the ending as one path segment (<see cref="Segment"/>); the backend maps the same two with its
+    /// route's parameters in the values' places.
     /// </summary>
     public static class Addressables
     {
         /// <summary>The root lies under the content server's folder, as the game's pages do.</summary>
         public const string Service = "";
 
-        public const string Root = "addressables/{mode}/{game}/{environment}/{version}";
-        public const string Catalogue = "catalog_{hash}";
+        public const string Root = "{0}/addressables/{1}/{2}/{3}/{4}";
+        public const string Catalogue = "{0}/catalog_{1}.{2}";
     }
 
     public static partial class Leaderboards
@@ -257,25 +265,32 @@ public static partial class WebRoutes
         public const string BoardTopPlayer = "/{group}/top-player";
     }
     /// <summary>
-    /// A route's parameters, in their order, each written as one path segment: escaped, and never a dot segment that would climb
-    /// out of the route.
+    /// A route's parameters, in their order, each written as one path segment (<see cref="Segment"/>). A route whose text leads into
+    /// its query ends where the query's first value goes, and the caller writes that value after it.
     /// </summary>
     public static string Fill(string route, params object[] values)
     {
         var next = 0;
-        var filled = Parameter().Replace(route, _ =>
-        {
-            if (next == values.Length)
-            {
-                throw new ArgumentException($"The route {route} has more parameters than the {values.Length} given.", nameof(values));
-            }
-
-            var text = Convert.ToString(values[next++], CultureInfo.InvariantCulture) ?? "";
-            return text is "." or ".." ? text.Replace(".", "%2E", StringComparison.Ordinal) : Uri.EscapeDataString(text);
-        });
+        var filled = Parameter().Replace(route, _ => next == values.Length
+            ? throw new ArgumentException($"The route {route} has more parameters than the {values.Length} given.", nameof(values))
+            : Segment(values[next++]));
         return next == values.Length
             ? filled
             : throw new ArgumentException($"The route {route} has fewer parameters than the {values.Length} given.", nameof(values));
+    }
+
+    /// <summary>A value written as one path segment: escaped, and never a dot segment that would climb out of the route.</summary>
+    public static string Segment(object? value)
+    {
+        var text = Convert.ToString(value, CultureInfo.InvariantCulture) ?? "";
+        return text is "." or ".." ? text.Replace(".", "%2E", StringComparison.Ordinal) : Uri.EscapeDataString(text);
+    }
+
+    /// <summary>What the backend maps of a route whose text leads into its query ("/connect?token="): the path before it.</summary>
+    public static string PathOf(string route)
+    {
+        var query = route.IndexOf('?', StringComparison.Ordinal);
+        return query < 0 ? route : route[..query];
     }
 
     [GeneratedRegex(@"\{[^}]+\}")]

@@ -56,7 +56,7 @@ public sealed partial class WireTests
         ["src/Quorrel.Client/Lobby/Legacy/WidgetLobbyDynamicButtons.cs"] = (4, "not a key: the names of the lobby buttons that the game knows, values of the buttons' answer, mapped to what they open"),
         ["src/Quorrel.Client/Minigames/Api/Api.cs"] = (4, "one side: a minigame's stake when its settings are asked, and a play's choice, room and extra information, which this backend does not read"),
         ["src/Quorrel.Client/Minigames/Quiz/QuizApiRequests.cs"] = (1, "one side: the quiz's name, which this backend, with its one quiz, does not read"),
-        ["src/Quorrel.Client/Net/Connection/ConnectionDataProvider.Backend.cs"] = (2, "one side: the game server that a reconnection asks for, and the environment that the maintenance is asked for, which this backend, with its one game server and one maintenance, does not read"),
+        ["src/Quorrel.Client/Net/Connection/ConnectionDataProvider.Backend.cs"] = (1, "one side: the game server that a reconnection asks for, which this backend, with its one game server, does not read"),
         ["src/Quorrel.Client/Net/GameServer/Session/SessionRecords.cs"] = (2, "one side: the game server's web socket ports, which this backend does not send"),
         ["src/Quorrel.Client/Net/Legacy/GameClient.Rooms.cs"] = (3, "one side: the campaign's JSON of a table, which holds its terms under \"turnGame\", and the fallback's own"),
         ["src/Quorrel.Client/Net/Messaging/OnlineSystemPushMessageHandle.cs"] = (1, "one side: a notification's campaign, which this backend's notifications carry none of"),

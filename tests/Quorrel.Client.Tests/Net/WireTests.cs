@@ -72,6 +72,20 @@ public sealed partial class WireTests
         Assert.True(!stale.Any(), $"Routed now, or no longer called: take {string.Join(", ", stale)} out of the list of unrouted routes.");
     }
 
+    /// <summary>
+    /// A route or an address of the table that leads into its query spells the names that the backend binds it by, which its
+    /// query's table writes once more: the two must say the same.
+    /// </summary>
+    [Theory]
+    [InlineData(WebRoutes.Push.Connect, new[] { WebRoutes.Push.ConnectQueryKeys.Token })]
+    [InlineData(WebRoutes.HelpCenter.SectionArticlesAddress, new[] { WebRoutes.HelpCenter.ArticlesQueryKeys.LabelNames })]
+    [InlineData(WebRoutes.HelpCenter.SearchAddress, new[]
+    {
+        WebRoutes.HelpCenter.ArticlesQueryKeys.Locale, WebRoutes.HelpCenter.ArticlesQueryKeys.Query, WebRoutes.HelpCenter.ArticlesQueryKeys.LabelNames,
+    })]
+    public void An_address_that_leads_into_its_query_asks_by_the_names_that_the_backend_binds(string address, string[] names) =>
+        Assert.Equal(names, address[(address.IndexOf('?', StringComparison.Ordinal) + 1)..].Split('&').Select(pair => pair.Split('=')[0]));
+
     [Fact]
     public void Wire_names_are_written_only_in_the_table()
     {
@@ -254,9 +268,12 @@ public sealed partial class WireTests
         return names.Where(strings.Contains).ToHashSet();
     }
 
-    /// <summary>A route as the router matches it: the same segments, whatever its parameters are named or constrained to.</summary>
+    /// <summary>
+    /// A route as the router matches it: the same segments, whatever its parameters are named or constrained to, and without the
+    /// query that a route of the table may lead into.
+    /// </summary>
     private static string Shape(string route) =>
-        string.Join('/', route.Trim('/').Split('/').Select(segment => Parameter().Replace(segment, "{}").ToLowerInvariant()));
+        string.Join('/', WebRoutes.PathOf(route).Trim('/').Split('/').Select(segment => Parameter().Replace(segment, "{}").ToLowerInvariant()));
 
     private static string CodeOf(string line)
     {

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quorrel.Assets;
 
 /// <summary>
@@ -90,7 +92,7 @@ public static class AddressableCatalogue
             return [];
         }
 
-        var hashFile = ResolveInternalId(new ResourceLocation(AddressableLoader.RemoteHashKey) { InternalId = $"{root}/{WebRoutes.Fill(WebRoutes.Addressables.Catalogue, "content")}.hash" });
+        var hashFile = ResolveInternalId(new ResourceLocation(AddressableLoader.RemoteHashKey) { InternalId = string.Format(CultureInfo.InvariantCulture, WebRoutes.Addressables.Catalogue, root, "content", "hash") });
         var hash = System.Text.Encoding.UTF8.GetString(await Fetch(hashFile)).Trim();
         return hash.Length == 0 || hash == LoadedHash ? [] : [$"{hashFile[..^".hash".Length]}.json"];
     }

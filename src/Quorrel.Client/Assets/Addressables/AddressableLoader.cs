@@ -42,8 +42,8 @@ public class AddressableLoader : IAddressableLoader
             return;
         }
 
-        RuntimeRemotePath = (host + "/" + WebRoutes.Fill(WebRoutes.Addressables.Root, mode, ProjectSettings.GetGameName(), ProjectSettings.Environment, version))
-            .ToLowerInvariant();
+        RuntimeRemotePath = string.Format(CultureInfo.InvariantCulture, WebRoutes.Addressables.Root, host, WebRoutes.Segment(mode),
+            WebRoutes.Segment(ProjectSettings.GetGameName()), WebRoutes.Segment(ProjectSettings.Environment), WebRoutes.Segment(version)).ToLowerInvariant();
         BuildHash = hash;
         AddressableCatalogue.InternalIdTransform = TransformResourceLocation;
         CoreLogger.Addressables.Info("RemotePath: {0}, Hash: {1}", RuntimeRemotePath, hash);

@@ -57,7 +57,7 @@ public static class AddressableUtils
         var dot = uri.LastIndexOf('.');
         var folder = slash >= 0 ? uri[..slash] : uri;
         var extension = dot >= 0 ? uri[(dot + 1)..] : "";
-        return $"{folder}/{WebRoutes.Fill(WebRoutes.Addressables.Catalogue, hash)}.{extension}";
+        return string.Format(CultureInfo.InvariantCulture, WebRoutes.Addressables.Catalogue, folder, WebRoutes.Segment(hash), extension);
     }
 
     private static async FrameTask<T> Observe<T>(FrameTask<T> task, IProgress<float>? progress, CancellationToken token)

@@ -97,7 +97,7 @@ public sealed partial class ConnectionDataProvider
         }
 
         Log.Debug("Checking for maintenance");
-        var url = $"{controller.GameHost}{WebRoutes.Fill(WebRoutes.GameHost.Maintenance, ProjectSettings.GetGameName())}?environment={ProjectSettings.GetEnvironmentLabel()}";
+        var url = controller.GameHost + WebRoutes.Fill(WebRoutes.GameHost.Maintenance, ProjectSettings.GetGameName()) + ProjectSettings.GetEnvironmentLabel();
         HTTPClient.GetStatic(url, OnAnswer, MaintenanceTimeoutSeconds);
 
         void OnAnswer(IWebResponse response)

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Quorrel.LegacyUI;
-using Query = Quorrel.GameServer.WebRoutes.HelpCenter.ArticlesQueryKeys;
 
 namespace Quorrel.Support;
 
@@ -81,10 +80,10 @@ public static class ZendeskApiRequests
         {
             ApiEndpoint.Categories => baseUrl + WebRoutes.Fill(WebRoutes.HelpCenter.Categories, locale),
             ApiEndpoint.AllSectionsFromCategory => baseUrl + WebRoutes.Fill(WebRoutes.HelpCenter.CategorySections, locale, args[0]),
-            ApiEndpoint.AllArticlesFromSection => baseUrl + WebRoutes.Fill(WebRoutes.HelpCenter.SectionArticles, locale, args[0])
-                + Format("?{0}={1}", Query.LabelNames, Uri.EscapeDataString(label)),
-            ApiEndpoint.Search => baseUrl + WebRoutes.HelpCenter.Search + Format("?{0}={1}&{2}={3}&{4}={5}",
-                Query.Locale, Uri.EscapeDataString(locale), Query.Query, Uri.EscapeDataString(args[0]), Query.LabelNames, Uri.EscapeDataString(label)),
+            ApiEndpoint.AllArticlesFromSection => Format(WebRoutes.HelpCenter.SectionArticlesAddress, baseUrl, WebRoutes.Segment(locale),
+                PathWord(ApiEndpoint.Sections), WebRoutes.Segment(args[0]), PathWord(ApiEndpoint.Articles), Uri.EscapeDataString(label)),
+            ApiEndpoint.Search => Format(WebRoutes.HelpCenter.SearchAddress, baseUrl, PathWord(ApiEndpoint.Articles),
+                Uri.EscapeDataString(locale), Uri.EscapeDataString(args[0]), Uri.EscapeDataString(label)),
             ApiEndpoint.Locales => baseUrl + WebRoutes.HelpCenter.Locales,
             _ => throw new ArgumentOutOfRangeException(nameof(endpoint), endpoint, "The help center has no page of its own for this."),
         };
@@ -117,6 +116,9 @@ public static class ZendeskApiRequests
             scene.OpenPopup<PopupError>(popup => popup.SetText(text).SetFeedback(PopupError.FeedbackType.Error));
         }
     }
+
+    // The path words of the articles' and the sections' pages are their endpoints' names.
+    private static string PathWord(ApiEndpoint endpoint) => endpoint.ToString().ToLowerInvariant();
 
     private static string Whole(double id) => id.ToString("0", CultureInfo.InvariantCulture);
 

@@ -81,7 +81,7 @@ internal sealed class WebSocketState(IWebSocketEventsHandler eventsHandler, Requ
 
     private void Open(string? token)
     {
-        var socket = Websocket = new WebSocketLink($"{ConnectionSettings!.GetWebSocketEndpoint()}{WebRoutes.Push.Connect}?{WebRoutes.Push.ConnectQueryKeys.Token}={token}");
+        var socket = Websocket = new WebSocketLink(ConnectionSettings!.GetWebSocketEndpoint() + WebRoutes.Push.Connect + token);
         socket.Opened += OnOpened;
         socket.Failed += error => ZrPushLogger.ZrPush.Error("Websocket error: '{0}'", error);
         socket.Closed += OnClosed;
