@@ -45,7 +45,7 @@ public sealed partial class WireTests
         ["src/Quorrel.Client/Data/GameUI/ButtonsConfiguration.cs"] = (9, "one side: a lobby button's own keys and the zone's preferences within the answer, which the backend serves as its data file holds them and never reads"),
         ["src/Quorrel.Client/Friends/Api/BaseFriendRequest.cs"] = (2, "one side: the page and the most records that the friends' lists ask for, which this backend does not read: it answers each list whole"),
         ["src/Quorrel.Client/Friends/Legacy/Friend.cs"] = (1, "one side: the social network's graph answer, whose friends come under \"data\" as the outside network writes it"),
-        ["src/Quorrel.Client/Friends/Legacy/FriendsApiRequests.cs"] = (2, "one side: the game that the older friend calls name, which this backend, with its one game, does not read; it answers each list whole, whatever their start, page and max"),
+        ["src/Quorrel.Client/Friends/Legacy/FriendsApiRequests.cs"] = (9, "one side: the game that the older friend calls name, and the start, page and most records of their lists, which this backend, with its one game, does not read; it answers each list whole"),
         ["src/Quorrel.Client/Inventory/Items/Item.cs"] = (3, "one side: the typed item's key/value names of the older answers (\"equipable\", a kind's colour, a hidden kind), which this backend does not write; its body reads the table's names"),
         ["src/Quorrel.Client/Inventory/Legacy/DailyBonusDayModel.cs"] = (1, "one side: the older daily bonus's days of login gifts, which this backend sends none of"),
         ["src/Quorrel.Client/Inventory/Legacy/DailyBonusModel.cs"] = (2, "one side: the older daily bonus's login gifts and their collection, which this backend sends none of"),
@@ -68,6 +68,7 @@ public sealed partial class WireTests
         ["src/Quorrel.Client/Rewards/DailyBonus/PopupDailyBonus.cs"] = (1, "one side: a daily bonus's extra benefits, which this backend sends none of"),
         ["src/Quorrel.Client/Rewards/Gifts/GiftParties.cs"] = (2, "one side: a gift's sender, receiver and game, which this backend's gifts leave out"),
         ["src/Quorrel.Client/Store/Items/BuyItemRequest.cs"] = (2, "one side: the quantity and the price option of a purchase, which this backend does not read"),
+        ["src/Quorrel.Client/Store/Items/ItemQuery.cs"] = (5, "one side: which parts of an item the store's look-ups ask to have (its benefits, prices, pack, collection and picture), which this backend does not read: it answers each item whole"),
         ["src/Quorrel.Client/Store/Legacy/EquipmentItem.cs"] = (3, "one side: the older store's item's currency pack and its uid, and a copy's equipment type, which this backend sends none of"),
         ["src/Quorrel.Client/Store/Legacy/PopupStore.cs"] = (1, "one side: a payment platform's uid, in the rows of the packs' country methods, which the typed pack records read and this backend sends empty"),
         ["src/Quorrel.Client/Store/Packs/CurrencyPack.cs"] = (9, "one side: the rows of a pack's payment methods by country, which this backend sends none of"),
@@ -96,7 +97,8 @@ public sealed partial class WireTests
     /// Every key of a payload that the game server carries, a command's parameters and answer, a variable's inner keys or a message's
     /// fields, and what a web request's query or form carries, is written once in a keys table of the wire: a file that speaks the wire
     /// (it names a command, a message or a variable, or holds a wire object), and a game file that calls a web route of ours, and
-    /// reads or writes a key out by hand fails, unless the list above counts it. So does a backend file
+    /// reads or writes a key out by hand fails, unless the list above counts it, and so does a helper that such a request hands its
+    /// parameters to, where it fills them in. So does a backend file
     /// that builds an answer by hand without naming the wire (a helper whose objects another file answers with), where it writes a
     /// key, and a member of an anonymous object in any file that is read, which goes out under its name.
     /// </summary>
@@ -104,19 +106,17 @@ public sealed partial class WireTests
     public void No_payload_key_of_the_wire_is_written_out_by_hand()
     {
         var root = Repository.Root;
+        var files = new[] { "src/Quorrel.Client", "src/Quorrel.Backend", "src/Quorrel.Content", "src/Quorrel.Platform", "src/Quorrel.GameServer/Client" }
+            .SelectMany(folder => Directory.EnumerateFiles(Path.Combine(root, folder), "*.cs", SearchOption.AllDirectories))
+            .ToDictionary(file => Path.GetRelativePath(root, file).Replace('\\', '/'), File.ReadAllText);
+        var helpers = QueryHelpers(files.Values);
         var found = new Dictionary<string, List<string>>();
-        foreach (var folder in new[] { "src/Quorrel.Client", "src/Quorrel.Backend", "src/Quorrel.Content", "src/Quorrel.Platform", "src/Quorrel.GameServer/Client" })
+        foreach (var (path, text) in files)
         {
-            foreach (var file in Directory.EnumerateFiles(Path.Combine(root, folder), "*.cs", SearchOption.AllDirectories))
+            var keys = HandWrittenKeys(path, text, text.Split('\n'), helpers);
+            if (keys.Count > 0)
             {
-                var path = Path.GetRelativePath(root, file).Replace('\\', '/');
-                var text = File.ReadAllText(file);
-                var lines = text.Split('\n');
-                var keys = HandWrittenKeys(path, text, lines);
-                if (keys.Count > 0)
-                {
-                    found[path] = [.. keys.Select(key => $"{path}:{key.Line}: \"{key.Key}\"")];
-                }
+                found[path] = [.. keys.Select(key => $"{path}:{key.Line}: \"{key.Key}\"")];
             }
         }
 
@@ -143,6 +143,7 @@ public sealed partial class WireTests
     [InlineData("src/Quorrel.Client/Some/Sender.cs", "client.Send(Commands.Lobby.Report, new { m = text });", "0:m")]
     [InlineData("src/Quorrel.Client/Some/Requests.cs", "RESTClient.Put(WebRoutes.Fill(WebRoutes.Web.UserFriendById, id), new() { [\"favourite\"] = \"True\" }, null, BackendWebService.WebApi, null);", "0:favourite")]
     [InlineData("src/Quorrel.Client/Some/Requests.cs", "var query = new Dictionary<string, object> { [\"page\"] = page };\nrestClient.Get(path, query, null, BackendWebService.WebApi, done);", "0:page")]
+    [InlineData("src/Quorrel.Client/Some/Requests.cs", "var query = new Dictionary<string, object>();\nAddIf(query, \"start\", start, start > 0);\nRESTClient.Get(WebRoutes.Web.UserFriend, query, null, BackendWebService.WebApi, done);", "1:start")]
     [InlineData("src/Quorrel.Client/Some/Link.cs", "var url = $\"{host}{WebRoutes.GameHost.OtherGames}?environment={env}&page=1\";", "0:environment 0:page")]
     [InlineData("src/Quorrel.Client/Some/Params.cs", "public record struct Page([property: QueryStringParam(\"limit\")] int Limit, [property: QueryStringParam(Keys.Next)] string Next);", "0:limit")]
     [InlineData("src/Quorrel.Client/Some/Settings.cs", "[HashableField(\"item_store_server_url\", WebRoutes.ItemShop.Page)] public string Url { get; private set; } = \"\";", "")]
@@ -152,15 +153,38 @@ public sealed partial class WireTests
         Assert.Equal(expected, string.Join(' ', seen));
     }
 
+    /// <summary>A helper that a request hands its parameters to, to fill them in, is read as the request is, and only that one.</summary>
+    [Fact]
+    public void A_helper_that_fills_in_a_requests_parameters_is_read_as_the_request_is()
+    {
+        const string request = "return GetRequest(WebRoutes.Fill(WebRoutes.Web.ItemsById, id), Flags.Fill(Parameters, true));";
+        const string helper = "internal static class Flags\n{\n    public static Dictionary<string, object> Fill(Dictionary<string, object> parameters, bool benefits)\n"
+            + "    {\n        parameters[\"hasBenefits\"] = benefits;\n        return parameters;\n    }\n}";
+        var helpers = QueryHelpers([request, "Other.Fill(parameters, true);"]);
+
+        Assert.Equal(new[] { "Flags" }, helpers);
+        Assert.Equal(new[] { (5, "hasBenefits") }, HandWrittenKeys("src/Quorrel.Client/Some/Flags.cs", helper, helper.Split('\n'), helpers));
+        Assert.Empty(HandWrittenKeys("src/Quorrel.Client/Some/Flags.cs", helper, helper.Split('\n'), new HashSet<string>()));
+    }
+
+    /// <summary>
+    /// The classes that a file that calls our web services hands a request's parameters to (`ItemQuery.Flags(Parameters, ...)`),
+    /// which fill in what the request sends.
+    /// </summary>
+    private static HashSet<string> QueryHelpers(IEnumerable<string> texts) =>
+        [.. texts.Select(text => string.Join('\n', text.Split('\n').Select(CodeOf))).Where(code => CallsTheBackend().IsMatch(code))
+            .SelectMany(code => HandsItsParameters().Matches(code)).Select(match => match.Groups["helper"].Value)];
+
     /// <summary>
     /// The keys that a file writes out by hand, by line: where a file that speaks the wire reads or writes a payload, where a backend
     /// file that builds an answer by hand writes one, and the members of anonymous objects in either, as the backend's JSON names them.
     /// </summary>
-    private static List<(int Line, string Key)> HandWrittenKeys(string path, string text, string[] lines)
+    private static List<(int Line, string Key)> HandWrittenKeys(string path, string text, string[] lines, IReadOnlySet<string>? helpers = null)
     {
         var code = string.Join('\n', lines.Select(CodeOf));
         var speaks = SpeaksTheWire().IsMatch(text)
-            || (!path.StartsWith("src/Quorrel.Backend/", StringComparison.Ordinal) && CallsTheBackend().IsMatch(code));
+            || (!path.StartsWith("src/Quorrel.Backend/", StringComparison.Ordinal) && CallsTheBackend().IsMatch(code))
+            || (helpers is { Count: > 0 } && ClassName().Matches(code).Any(name => helpers.Contains(name.Groups["name"].Value)));
         var answers = !speaks && path.StartsWith("src/Quorrel.Backend/", StringComparison.Ordinal) && BuildsAnAnswer().IsMatch(WithoutStrings(code));
         var keys = new List<(int Line, string Key)>();
         if (!speaks && !answers)
@@ -241,10 +265,18 @@ public sealed partial class WireTests
     /// <summary>
     /// A key where a payload of the wire is read or written: `obj["mode"]`, `.GetLong("id")`, `.PutString("m", text)`,
     /// `.With("id", id)`, `.ContainsKey("rookie")`; a wrapper's own `GetString("text")`; a web form's `.Required("data")`; a record's
-    /// `[HashableField("id")]` and `[JsonProperty("id")]`; a handler's `[FromQuery(Name = "page")]`.
+    /// `[HashableField("id")]` and `[JsonProperty("id")]`; a handler's `[FromQuery(Name = "page")]`; a key that a helper takes beside
+    /// the query or form it writes it into, `AddIf(query, "start", start, start > 0)`.
     /// </summary>
-    [GeneratedRegex("""(\[\s*"(?<key>[\w.$]+)"\s*\]|(\.|(?<![\w.]))(Get(Bool|Byte|Short|Int|Long|Float|Double|String|Object|ObjectRaw|Array|Hash|Enum|Collection|\w+Array)|Put\w*|With|WithText|ContainsKey|IsNull|KindOf|TryGet|Required|Optional)(<[^>(]*>)?\(\s*"(?<key>[\w.$]+)"(?!")|\b(HashableField|JsonProperty|JsonPropertyName|QueryStringParam)\(\s*"(?<key>[\w.$]+)"|\bFrom(Query|Form)\(\s*Name\s*=\s*"(?<key>[\w.$]+)")""")]
+    [GeneratedRegex("""(\b\w+\(\s*(query|[pP]arameters|form|fields)\s*,\s*"(?<key>[\w.$]+)"|\[\s*"(?<key>[\w.$]+)"\s*\]|(\.|(?<![\w.]))(Get(Bool|Byte|Short|Int|Long|Float|Double|String|Object|ObjectRaw|Array|Hash|Enum|Collection|\w+Array)|Put\w*|With|WithText|ContainsKey|IsNull|KindOf|TryGet|Required|Optional)(<[^>(]*>)?\(\s*"(?<key>[\w.$]+)"(?!")|\b(HashableField|JsonProperty|JsonPropertyName|QueryStringParam)\(\s*"(?<key>[\w.$]+)"|\bFrom(Query|Form)\(\s*Name\s*=\s*"(?<key>[\w.$]+)")""")]
     private static partial Regex WirePayloadKey();
+
+    /// <summary>A class that a request hands its parameters to: `ItemQuery.Flags(Parameters, ...)`.</summary>
+    [GeneratedRegex(@"\b(?<helper>[A-Z]\w*)\.\w+\(\s*Parameters\s*[,)]")]
+    private static partial Regex HandsItsParameters();
+
+    [GeneratedRegex(@"\b(class|record|struct)\s+(?<name>[A-Z]\w*)")]
+    private static partial Regex ClassName();
 
     /// <summary>A key of a query written out in an address: `?environment=`, `&coins=`.</summary>
     [GeneratedRegex(@"[?&](?<key>[A-Za-z_]\w*)=")]
