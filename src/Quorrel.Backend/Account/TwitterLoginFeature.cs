@@ -50,7 +50,7 @@ internal sealed class TwitterLoginFeature(Accounts accounts, Tokens tokens, Main
         var until = time.GetUtcNow() + AttemptLifetime;
         attempts[Secrets.Hash(key)] = new Attempt(mergeInto, until);
         opened.Enqueue((Secrets.Hash(key), until));
-        return Results.Redirect($"{request.Scheme}://{request.Host}/cdn{PagePath}?{WebRoutes.TwitterLogin.PageQueryKeys.State}={Uri.EscapeDataString(key)}");
+        return Results.Redirect($"{request.Scheme}://{request.Host}/{Routes.CdnPath}{PagePath}?{WebRoutes.TwitterLogin.PageQueryKeys.State}={Uri.EscapeDataString(key)}");
     }
 
     /// <summary>The page's content: whether the attempt can still be authorised, and where to.</summary>
@@ -59,7 +59,7 @@ internal sealed class TwitterLoginFeature(Accounts accounts, Tokens tokens, Main
         [WebRoutes.GamePages.DocumentKeys.Page] = WebRoutes.TwitterLogin.Kind,
         [WebRoutes.TwitterLogin.PageKeys.Open] = state is { Length: > 0 } && attempts.TryGetValue(Secrets.Hash(state), out var attempt) && attempt.Until > time.GetUtcNow(),
         [WebRoutes.TwitterLogin.PageKeys.Merge] = state is { Length: > 0 } && attempts.TryGetValue(Secrets.Hash(state), out var merging) && merging.MergeInto is not null,
-        [WebRoutes.TwitterLogin.PageKeys.Authorize] = $"{request.Scheme}://{request.Host}/web{AuthorizePath}",
+        [WebRoutes.TwitterLogin.PageKeys.Authorize] = $"{request.Scheme}://{request.Host}/{WebRoutes.Web.Service}{AuthorizePath}",
     };
 
     private Dictionary<string, object> Authorize(Form form, HttpRequest request)

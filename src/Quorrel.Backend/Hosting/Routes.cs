@@ -6,9 +6,15 @@ namespace Quorrel.Backend.Hosting;
 /// </summary>
 public sealed class Routes(IEndpointRouteBuilder root)
 {
+    /// <summary>
+    /// Where the content server lies on this backend, which the server settings' address of the static content names: the game
+    /// reads that address and never spells the folder, and the backend's own links to its pages start from this.
+    /// </summary>
+    public const string CdnPath = "cdn";
+
     public IEndpointRouteBuilder Host { get; } = root.MapGroup("").AllowAnonymous();
 
-    public IEndpointRouteBuilder Cdn { get; } = root.MapGroup("cdn").AllowAnonymous();
+    public IEndpointRouteBuilder Cdn { get; } = root.MapGroup(CdnPath).AllowAnonymous();
 
     public IEndpointRouteBuilder Web { get; } = root.MapGroup(WebRoutes.Web.Service);
 

@@ -18,7 +18,7 @@ internal sealed class WebCheckoutFeature(Database database, TimeProvider time, T
 {
     public const string PaymentMethod = "BOACOMPRA";
     public const string StoreId = "quorrel-desktop";
-    public const string CheckoutPath = "/cdn/" + WebRoutes.WebCheckout.Page;
+    public const string CheckoutPath = "/" + Routes.CdnPath + "/" + WebRoutes.WebCheckout.Page;
 
     public override void MapRoutes(Routes routes)
     {

@@ -76,6 +76,8 @@ public sealed partial class WireTests
     [InlineData("src/Quorrel.Backend/Some/Feature.cs", "routes.Host.MapGet(\"/api/country\", Country);", "/api/country")]
     [InlineData("src/Quorrel.Backend/Some/Feature.cs", "routes.Web.MapPost($\"/user/{Id}\", Save);", "/user/{Id}")]
     [InlineData("src/Quorrel.Backend/Some/Feature.cs", "routes.Cdn.MapGet(\"/\" + WebRoutes.Ads.Page, Page);\nroutes.Web.MapGet(WebRoutes.Web.UserGame, Games);", "")]
+    [InlineData("src/Quorrel.Backend/Some/Feature.cs", "return Results.Redirect($\"{host}/cdn{PagePath}?state={key}\");\nconst string Checkout = \"/web/\" + Page;", "{host}/cdn{PagePath}?state={key} /web/")]
+    [InlineData("src/Quorrel.Backend/Some/Feature.cs", "var link = $\"{host}/{Routes.CdnPath}{PagePath}\"; var type = \"image/webp\"; var page = \"html5/web/index.html\";", "")]
     [InlineData("src/Quorrel.Client/Some/Sender.cs", "var url = host + \"/api/campaign/\" + game + \"/\" + label + \"/decisionPoints\";", "/api/campaign/ /decisionPoints")]
     [InlineData("src/Quorrel.Client/Some/Sender.cs", "var url = $\"{host}/api/payment/{environment}/{game}/devicePayments?version={version}\";", "{host}/api/payment/{environment}/{game}/devicePayments?version={version}")]
     [InlineData("src/Quorrel.Client/Some/Sender.cs", "const string Url = \"{0}/{1}/search.json?locale={2}\";", "{0}/{1}/search.json?locale={2}")]
@@ -94,14 +96,17 @@ public sealed partial class WireTests
 
     /// <summary>
     /// The routes that a file writes out by hand: in the backend, a literal that a map call takes as its route (a "/" that joins a
-    /// table's name is none); in the game, a literal that spells a stretch of a route that the backend maps, from its start or to its end.
+    /// table's name is none), and one that spells where a service lies, as a link to one of its routes does ("/cdn", "/web");
+    /// in the game, a literal that spells a stretch of a route that the backend maps, from its start or to its end.
     /// </summary>
     private static IEnumerable<string> HandWrittenRoutes(string path, string text, IReadOnlyList<string[]> routes)
     {
-        var lines = text.Split('\n').Select(CodeOf);
+        var lines = text.Split('\n').Select(CodeOf).ToList();
         if (path.StartsWith("src/Quorrel.Backend/", StringComparison.Ordinal))
         {
-            return lines.SelectMany(line => MappedLiteral().Matches(line)).Select(match => match.Groups["route"].Value);
+            return lines.SelectMany(line => MappedLiteral().Matches(line)).Select(match => match.Groups["route"].Value)
+                .Concat(lines.SelectMany(line => CodeLiteral().Matches(line)).Select(match => match.Groups["text"].Value)
+                    .Where(literal => ServiceMount().Matches(literal).Any(mount => Services.Contains(mount.Groups["service"].Value))));
         }
 
         return lines.SelectMany(line => CodeLiteral().Matches(line)).Where(match => match.Groups["request"].Success
@@ -143,6 +148,15 @@ public sealed partial class WireTests
 
     private static Regex SegmentPattern(string segment) =>
         new("^" + Regex.Escape(segment.ToLowerInvariant()).Replace(@"\{}", ".*", StringComparison.Ordinal) + "$", RegexOptions.IgnoreCase);
+
+    /// <summary>Where each service lies on the backend: the services of the table and the content server's folder.</summary>
+    private static readonly HashSet<string> Services = [.. typeof(WebRoutes).GetNestedTypes()
+        .Select(service => service.GetField(nameof(WebRoutes.Web.Service))?.GetRawConstantValue() as string)
+        .OfType<string>().Where(service => service.Length > 0), Quorrel.Backend.Hosting.Routes.CdnPath];
+
+    /// <summary>A path's first segment as a literal spells it, where what follows is a segment, a hole or a query: `/cdn{page}`.</summary>
+    [GeneratedRegex(@"(?<![\w.-])/(?<service>[\w-]+)(?=[/{?]|$)")]
+    private static partial Regex ServiceMount();
 
     /// <summary>A route that a map call takes as a literal: `MapGet("/api/country", ...)`, but not `MapGet("/" + WebRoutes.Ads.Page, ...)`.</summary>
     [GeneratedRegex("""\.Map(Get|Post|Put|Delete|Patch|Methods|Fallback)?\(\s*\$?@?"(?<route>(?:[^"\\]|\\.)*)"(?!(?<=\(\s*"/")\s*\+)""")]
