@@ -3,6 +3,7 @@ using Quorrel.Content.Chat.Legacy;
 using Quorrel.Client.Tests.MatchView.Legacy;
 using Quorrel.Harness;
 using Quorrel.LegacyUI;
+using Quorrel.MatchView.Legacy;
 using SkiaSharp;
 
 namespace Quorrel.Client.Tests.Chat;
@@ -157,6 +158,50 @@ public class LegacyQuickChatTests
         game.Run(1);
         Assert.True(quickChat.panelVisible, "The quick chat stayed down at a tap once the match began.");
     }
+
+    /// <summary>
+    /// With the quick chat up in the older lobby's quick play, the dim over the board covers the strip's buttons above it and the dice
+    /// under the sheet: they darken and take no tap, while the quick chat's own button still takes it down, after which they answer.
+    /// </summary>
+    [GameFact]
+    public void With_the_quick_chat_up_the_strip_and_the_dice_under_its_dim_darken_and_take_no_tap_until_it_goes_down()
+    {
+        using var game = Game.Launch();
+        Quorrel.Client.Tests.Lobby.Legacy.LegacyLobbyJourneyTests.EnterOlderLobby(game);
+        game.Tap("ButtonPlayNow");
+        LegacyMatchJourneyTests.WaitForLegacyMatch(game);
+        var main = SceneObject.FindFirst<Quorrel.MatchView.PlayerBoxMainPlayer>()!;
+        var quickChat = SceneObject.FindFirst<InstantChatPanelWidget>()!;
+        game.RunUntil(() => quickChat.Items.Count > 0);
+        var lit = StripButtons.Select(name => Lightness(game.ColourOn(name, 0.15f, 0.5f))).ToList();
+        var info = game.LaidOutRectOf("ButtonInfo");
+        var dice = game.LaidOutRectOf("PlayerBox0/DiceButton");
+
+        game.Tap("ButtonInstantChat");
+        game.RunUntil(() => quickChat.panelVisible);
+        game.Run(1);
+        foreach (var (name, shown) in StripButtons.Zip(lit))
+        {
+            var dimmed = Lightness(game.ColourOn(name, 0.15f, 0.5f));
+            Assert.True(dimmed < shown * 0.7f, $"The strip's {name} reads {dimmed} under the quick chat's dim and {shown} without it.");
+        }
+
+        game.TapAt(Middle(info));
+        game.Run(1);
+        Assert.Empty(Quorrel.UI.Popup.FindPopups<PopupGameInfo>());
+        game.TapAt(Middle(dice));
+        game.Run(1);
+        Assert.True(main.IsArrowShown, "The dice under the quick chat's sheet rolled at a tap.");
+        Assert.True(quickChat.panelVisible);
+
+        game.TapAt(Middle(game.LaidOutRectOf("ButtonInstantChat")));
+        game.RunUntil(() => !quickChat.panelVisible);
+        game.Run(1);
+        game.TapAt(Middle(info));
+        game.RunUntil(() => Quorrel.UI.Popup.FindPopups<PopupGameInfo>() is [_]);
+    }
+
+    private static Vector2 Middle(Rect rect) => new(rect.X + rect.Width / 2, rect.Y + rect.Height / 2);
 
     private static readonly string[] StripButtons = ["ButtonScreenshot", "ButtonInfo", "ButtonPowerUps", "ButtonAway", "ButtonIncreaseBet"];
 

@@ -1,10 +1,12 @@
+using Quorrel.LegacyUI;
 using Quorrel.MatchView.Legacy;
 
 namespace Quorrel.Content;
 
 /// <summary>
 /// Fades the night dim in over the board while one of the match's two slide-in panels or the quick chat is out, as under every other
-/// panel, and out again as it slides away. The parts it covers from another layer darken under the wait for players' dim too.
+/// panel, and out again as it slides away. The parts it covers from another layer darken under the wait for players' dim too. While
+/// the quick chat is up, what lies under the dim takes no tap: only the quick chat answers until it goes down again.
 /// </summary>
 internal sealed class DimsUnderPanels(ToolkitSlicedSprite dim, MiniGameRanking ranking, MiniGameInfo info) : SceneBehaviour
 {
@@ -16,6 +18,7 @@ internal sealed class DimsUnderPanels(ToolkitSlicedSprite dim, MiniGameRanking r
     private (ITinted Part, Color Color)[] waitingColors = [];
     private float waitingAlpha;
     private float waiting;
+    private bool chatHeld;
 
     /// <summary>The quick chat's panel, which rises over the board from the chat's own layer.</summary>
     public InstantChatPanelWidget? QuickChat { get; set; }
@@ -38,6 +41,8 @@ internal sealed class DimsUnderPanels(ToolkitSlicedSprite dim, MiniGameRanking r
     protected override void EveryLateFrame()
     {
         var chatUp = QuickChat is { panelVisible: true };
+        if (chatUp != chatHeld)
+            HoldTapsForChat(chatUp);
         var target = ranking.IsShown || info.IsShown || chatUp ? 1 : 0;
         var cover = chatUp ? 0 : 1;
         var wait = WaitingDim is { ActiveInHierarchy: true } waitingDim ? WaitingAlpha(waitingDim) : 0;
@@ -52,6 +57,21 @@ internal sealed class DimsUnderPanels(ToolkitSlicedSprite dim, MiniGameRanking r
         var darkened = Color.Lerp(Color.White, Palette.Night, Math.Max(fullAlpha * shown * covering, waiting)) with { A = 1 };
         foreach (var (part, color) in covered)
             part.Color = color * darkened;
+    }
+
+    // The board's parts are found on the match's canvas, which the dim hides from the pointer; the strip's and the corner's buttons
+    // by the screen's own input, which the quick chat keeps to itself.
+    private void HoldTapsForChat(bool up)
+    {
+        chatHeld = up;
+        if (dim.SceneObject.GetComponent<PointerCover>() is { } cover)
+            cover.Enabled = up;
+        if (SceneObject.GetComponentInParent<WidgetContainer>() is not { } screen)
+            return;
+        if (up)
+            screen.SetFocus(QuickChat!.SceneObject);
+        else if (screen.InputFocus == QuickChat!.SceneObject)
+            screen.ClearFocus();
     }
 
     private void DarkenWhileWaiting(float wait)

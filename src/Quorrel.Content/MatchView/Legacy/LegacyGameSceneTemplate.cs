@@ -150,6 +150,8 @@ internal static class LegacyGameSceneTemplate
         // the way to slide them back.
         var dim = LegacyKit.OverlayDim();
         dim.SortingOrder = OverFuse - 2;
+        // Off but while the quick chat is up, when the board under the dim takes no tap.
+        dim.SceneObject.Add(new PointerCover { Enabled = false });
         dim.SceneObject.SetActive(false);
         strip.AddChild(dim.SceneObject);
         var ranking = RankingPanel();

@@ -33,6 +33,13 @@ internal sealed class LegacyMatchPages : IGalleryPages
             game.Tap("InstantChatBubble");
             game.RunUntil(() => game.IsShown("InstantChatMessage/Message/MessageBubble"));
         }) { Launches = true, SettleSeconds = 1 },
+        new("legacy-match-quick-chat-open", game =>
+        {
+            // The panel up over the dimmed table, before a line is sent.
+            Play(game);
+            game.Tap("ButtonInstantChat");
+            game.RunUntil(() => SceneObject.FindFirst<KorvaneLib.InstantChatPanelWidget>() is { panelVisible: true, Items.Count: > 0 });
+        }) { Launches = true, SettleSeconds = 1 },
         new("legacy-match-info", game =>
         {
             Play(game);
