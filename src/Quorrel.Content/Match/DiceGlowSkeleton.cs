@@ -4,13 +4,16 @@ using Quorrel.Pawns;
 namespace Quorrel.Content.Match;
 
 /// <summary>
-/// A soft halo under a seat's dice that breathes while it is that seat's turn. It is drawn white and takes the colour of the
-/// seat's zone, so whose dice are live shows at a glance.
+/// A soft halo under a seat's dice, lit while it is that seat's turn. It is drawn white and takes the colour of the seat's zone, so
+/// whose dice are live shows at a glance. It holds still: the dice above it float while they wait, and a halo that swelled with
+/// them would have the whole tray drawn again at each of their steps.
 /// </summary>
 internal static class DiceGlowSkeleton
 {
-    public const string Breathe = "Breathe";
     private const string Slot = "glow";
+
+    // Halfway between faint and full, where the halo stood on average while it still swelled.
+    private const float Alpha = 0.85f;
 
     private static SkeletonData? made;
 
@@ -21,7 +24,7 @@ internal static class DiceGlowSkeleton
     {
         var glow = dice.AddChild("DiceGlow");
         glow.Transform.LocalScale = new Vector3(count > 1 ? 1.7f : 1.1f, 1.1f, 1);
-        var renderer = glow.Add(new SkeletonRenderer(Data, looping: Breathe) { SortingLayer = "UI", SortingOrder = 4 });
+        var renderer = glow.Add(new SkeletonRenderer(Data) { SortingLayer = "UI", SortingOrder = 4 });
         var tint = glow.Add(new SkeletonTintableObject { skeletonAnimation = renderer, TintableSlots = [new(Slot, "Face")] });
         glow.SetActive(false);
         return tint;
@@ -35,10 +38,6 @@ internal static class DiceGlowSkeleton
                 <stop offset="1" stop-color="#fff" stop-opacity="0"/></radialGradient></defs>
               <ellipse cx="120" cy="85" rx="120" ry="85" fill="url(#g)"/>
             </svg>
-            """))
-        .Animation(Breathe, breathe => breathe
-            .Scale(Slot, (0, 0.92f), (0.6f, 1.06f), (1.2f, 0.92f))
-            .Fade(Slot, (0, 0.7f), (0.6f, 1), (1.2f, 0.7f))
-            .Lasting(1.2f))
+            """), color: Color.White.WithAlpha(Alpha))
         .Build();
 }

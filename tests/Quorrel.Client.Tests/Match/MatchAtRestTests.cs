@@ -1,7 +1,9 @@
+using System.Text.RegularExpressions;
 using Quorrel.Backend.Match;
 using Quorrel.Harness;
 using Quorrel.Lobby;
 using Quorrel.Match;
+using Quorrel.Rewards;
 using SkiaSharp;
 using Game = Quorrel.Harness.Game;
 using GameScene = Quorrel.Scenes.Game.GameScene;
@@ -9,8 +11,9 @@ using GameScene = Quorrel.Scenes.Game.GameScene;
 namespace Quorrel.Client.Tests.Match;
 
 /// <summary>
-/// A match that waits for the player's roll gives the collector nothing to do once the board has settled: the turn's countdown turns
-/// its seconds, the dice breathe and the pawns sway without allocating.
+/// A match that waits for a roll, the player's or an opponent's, gives the collector nothing to do once the board has settled: the
+/// turn's countdown turns its seconds, the dice float and the pawns sway without allocating. The window then draws again only what
+/// moves while the turn waits, each in its own place and at the decorations' pace.
 /// </summary>
 public sealed class MatchAtRestTests
 {
@@ -64,6 +67,164 @@ public sealed class MatchAtRestTests
         // a hundred and some bytes.
         Assert.True(IsAskedToRoll(game), "The turn passed while the board was at rest.");
         Assert.True(allocating <= 1 && bytes <= 400, $"{allocating} of {measured} frames allocated, {bytes} bytes in all.");
+    }
+
+    /// <param name="older">In the older match's layout, with its fuse beside the seat, reached from the older lobby.</param>
+    [GameTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_match_waiting_for_the_players_roll_redraws_only_its_ring_its_floating_dice_its_arrow_the_pets_and_the_pawns(bool older)
+    {
+        using var game = Game.Launch(new GameOptions { Seed = 7 });
+        if (older)
+        {
+            Quorrel.Client.Tests.Lobby.Legacy.LegacyLobbyJourneyTests.EnterOlderLobby(game);
+            game.Tap("ButtonPlayNow");
+            Quorrel.Client.Tests.MatchView.Legacy.LegacyMatchJourneyTests.WaitForLegacyMatch(game);
+        }
+        else
+        {
+            PointerMatch.EnterLobby(game);
+            PointerMatch.PickRoom(game, new MatchPlan(BoardGame.Vevodiziv, MatchPlan.Four, 7));
+            game.RunUntil(() => GameController.GetCurrentScene() is GameScene && !Traveler.IsTraveling);
+        }
+
+        // After a roll or two of the player's, the turns played and the toasts of the missions that they moved on gone.
+        var accountId = older ? GameClient.Current!.Player.UserVariables.KorvaneId : ActiveContainer.Get<ILobbyMode>().GetPlayerKorvaneId();
+        var player = new PointerPlayer(game, accountId, new Random(7));
+        var toastAt = 0d;
+        game.RunUntil(
+            () =>
+            {
+                if (SceneObject.All().Any(item => item.ActiveInHierarchy && item.GetComponent<NotificationProgressWidget>() is not null))
+                {
+                    toastAt = Clock.Time;
+                }
+
+                if (player.Rolls >= 2 && IsAskedToRoll(game))
+                {
+                    return IdleSteps.IsResting && Clock.Time - toastAt > ToastsApartSeconds;
+                }
+
+                player.Act();
+                return false;
+            },
+            limitSeconds: 10 * 60);
+
+        var log = Record(game);
+
+        // The seat's ring empties; the dice float until they are tapped; the arrow under them plays its tween; every pet idles on
+        // its home, and every pawn in its place. The older layout burns its fuse beside the seat as well.
+        Assert.True(IsAskedToRoll(game), "The turn passed while the player thought.");
+        string[] moving = [Ring(0), Dice(0), Arrow, .. older ? [Fuse] : Array.Empty<string>()];
+        AssertRedrawsOnly(log, moving, [.. moving, Pet, Pawn]);
+    }
+
+    /// <summary>An opponent who is thinking, in a two-player match against another person, seated across the board.</summary>
+    [GameFact]
+    public void A_match_waiting_for_an_opponents_roll_redraws_only_the_opponents_ring_and_floating_dice_the_pets_and_the_pawns()
+    {
+        using var game = Game.Launch(new GameOptions { Seed = 7 });
+        PointerMatch.EnterLobby(game);
+        using var guest = game.LaunchGuest();
+        guest.Do(other => PointerMatch.EnterLobby(other));
+        game.Backend.Get<MatchDirector>().Stage(new MatchScript { BotFillSeconds = 10 * 60, Seed = 7 });
+        var play = PointerMatch.PickRoom(game, new MatchPlan(BoardGame.Vevodiziv, MatchPlan.Two, 7));
+        guest.Do(other => PointerMatch.PickRoom(other, new MatchPlan(BoardGame.Vevodiziv, MatchPlan.Two, 7)));
+        PointerMatch.WaitForMatch(game, play);
+
+        // Both play by pointer until the other player, after a roll of his own, is asked to roll again and stops to think.
+        var player = new PointerPlayer(game, ActiveContainer.Get<ILobbyMode>().GetPlayerKorvaneId(), new Random(7));
+        game.RunUntil(
+            () =>
+            {
+                if (guest.Ask(ActAsGuest) && ActiveContainer.Get<IGameStateMachine>() is { IsLocalTurn: false })
+                {
+                    return IdleSteps.IsResting;
+                }
+
+                player.Act();
+                return false;
+            },
+            limitSeconds: 5 * 60);
+
+        var log = Record(game);
+
+        // No arrow: it asks only the player here to tap.
+        Assert.True(guest.Ask(other => IsAskedToRoll(other)), "The opponent's turn passed while he thought.");
+        string[] moving = [Ring(2), Dice(2)];
+        AssertRedrawsOnly(log, moving, [.. moving, Pet, Pawn]);
+    }
+
+    private const double RecordedSeconds = 5;
+
+    /// <summary>Longer than the toasts of a queue stand apart, one going and the next coming.</summary>
+    private const double ToastsApartSeconds = 1.5;
+
+    private const string Arrow = "/PlayerBox0/Tray/DiceArrow$";
+    private const string Fuse = "/TimerMecha/(Mecha|AnimatedMecha|TimerLabel)$";
+    private const string Pet = "/BoardPet-[^/]+/Figure$";
+    private const string Pawn = @"/Pawns/Pawn\[\d, \d\]/Figure$";
+
+    private static string Ring(int seat) => $"/PlayerBox{seat}/Avatar/TimerRing$";
+
+    private static string Dice(int seat) => $"/PlayerBox{seat}/Tray/DiceButton/Dice[^/]+/Die[01]$";
+
+    /// <summary>What the window would draw again over some seconds, in the pictures it keeps.</summary>
+    private static RedrawLog Record(Game game)
+    {
+        var log = new RedrawLog(new SKSizeI(Display.Width / 2, Display.Height / 2));
+        Compositor.PictureDue += log.Draw;
+        try
+        {
+            game.Run(RecordedSeconds);
+        }
+        finally
+        {
+            Compositor.PictureDue -= log.Draw;
+            log.Dispose();
+        }
+
+        return log;
+    }
+
+    /// <summary>
+    /// Only objects on one of the <paramref name="allowed"/> paths drew again, none more often than the decorations step, and the
+    /// screen was never drawn whole; each of those on the <paramref name="moving"/> paths drew again in several pictures.
+    /// </summary>
+    private static void AssertRedrawsOnly(RedrawLog log, string[] moving, string[] allowed)
+    {
+        var report = string.Join('\n', log.Report());
+        var most = (int)(RecordedSeconds * IdleSteps.BusyStepsPerSecond) + 1;
+        Assert.True(log.WholePictures == 0 && log.Pictures <= most, $"{log.Pictures} pictures, {log.WholePictures} of them whole:\n{report}");
+        var strays = log.Redrawn.Where(each => !allowed.Any(path => Regex.IsMatch(each.Path, path))).ToList();
+        Assert.True(strays.Count == 0, $"Drawn again, though nothing moves them now:\n{string.Join('\n', strays)}");
+        foreach (var path in moving)
+        {
+            Assert.True(
+                log.Redrawn.Where(each => Regex.IsMatch(each.Path, path)).Sum(each => each.Pictures) >= RecordedSeconds,
+                $"Nothing on {path} moved:\n{report}");
+        }
+    }
+
+    private static PointerPlayer? guestPlayer;
+
+    /// <summary>In the guest's game: plays its turns by pointer until, after a roll of its own, it is asked to roll again.</summary>
+    private static bool ActAsGuest(Game game)
+    {
+        if (GameController.GetCurrentScene() is not GameScene || Traveler.IsTraveling)
+        {
+            return false;
+        }
+
+        guestPlayer ??= new PointerPlayer(game, ActiveContainer.Get<ILobbyMode>().GetPlayerKorvaneId(), new Random(8));
+        if (guestPlayer.Rolls >= 1 && IsAskedToRoll(game))
+        {
+            return true;
+        }
+
+        guestPlayer.Act();
+        return false;
     }
 
     private static bool IsAskedToRoll(Game game) =>

@@ -47,8 +47,11 @@ public class BoardFeedbackTests
         Assert.Equal(targets, stage.Root.GetComponent<BoardInput>()!.SelectableObjects);
     }
 
-    [GameFact]
-    public void Pressing_a_target_chooses_its_dice_and_hides_the_others_at_once()
+    /// <param name="growingSeconds">How long the targets grow in before the press: a quick player taps before they are whole.</param>
+    [GameTheory]
+    [InlineData(0.5)]
+    [InlineData(0.05)]
+    public void Pressing_a_target_chooses_its_dice_and_hides_the_others_at_once(double growingSeconds)
     {
         using var engine = new TestEngine();
         var (stage, feedback) = Open(engine, GameMode.Vevodiziv);
@@ -59,7 +62,7 @@ public class BoardFeedbackTests
         stage.Signals.Subscribe<SelectedDiceSignal>(signal => chosen.Add([.. signal.DiceValues]));
         stage.Signals.Subscribe<TriggerAtomSignal>(signal => atoms.Add(signal.Atom));
         Offer(stage, Move(0, 3, 5, [2]), Move(0, 3, 8, [5]), Move(0, 3, 10, [2, 5]));
-        engine.Run(0.5);
+        engine.Run(growingSeconds);
         var targets = feedback.ShownIndicators.Cast<MovementIndicatorOnTarget>().ToList();
 
         // A finger lands near the marker, not on its very centre.

@@ -217,9 +217,13 @@ public sealed class MovementIndicatorOnTarget : Actor, ISelectableItem
         }
     }
 
+    /// <summary>
+    /// Once it has grown in, a target that is still on offer waits: one chosen while it grew is already on its way out, and waiting
+    /// would keep it on the board, swelling, after its pawn has moved.
+    /// </summary>
     private void PlayIdle()
     {
-        if (idleTweenSequencer != null && !idleTweenSequencer.IsPlaying && !hidden)
+        if (idleTweenSequencer != null && !idleTweenSequencer.IsPlaying && !hidden && !IsSelected)
         {
             idleTweenSequencer.Execute();
         }

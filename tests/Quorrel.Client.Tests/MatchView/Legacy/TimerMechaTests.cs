@@ -11,6 +11,7 @@ public sealed class TimerMechaTests : IDisposable
 {
     private SceneStage? stage;
     private ToolkitText? label;
+    private Transform? burning;
 
     public void Dispose() => stage?.Dispose();
 
@@ -21,7 +22,7 @@ public sealed class TimerMechaTests : IDisposable
         stage.ArriveAt("Table");
         var hud = new SceneObject("Hud");
         var timer = hud.AddChild(nameof(TimerMecha));
-        timer.AddChild("Mecha").Add(new ToolkitSprite());
+        burning = timer.AddChild("Mecha").Add(new ToolkitSprite()).Transform;
         timer.AddChild("AnimatedMecha").Add(new ToolkitSprite());
         label = timer.AddChild("TimerLabel").Add(new ToolkitText());
         var fuse = hud.Add(new TimerMecha { TimerPositions = [.. Enumerable.Range(0, 4).Select(seat => hud.AddChild($"Seat{seat}"))] });
@@ -67,6 +68,29 @@ public sealed class TimerMechaTests : IDisposable
         Assert.True(
             drawn.M11 > 0.99f && drawn.M22 > 0.99f && MathF.Abs(drawn.M12) < 0.01f && MathF.Abs(drawn.M21) < 0.01f,
             $"The seconds beside seat {seat} are drawn through {drawn}.");
+    }
+
+    /// <summary>
+    /// The fuse is as long as the time left, to a step, and burns down in steps a few times a second rather than at every frame, so
+    /// that between them a table whose player thinks stands still.
+    /// </summary>
+    [GameFact]
+    public void The_fuse_burns_down_with_the_time_left_in_a_few_steps_a_second()
+    {
+        var fuse = Fuse();
+        fuse.StartCountdown(10, 0);
+        var lengths = new List<float>();
+        for (var frame = 0; frame < 120; frame++)
+        {
+            stage!.Game.Step();
+            lengths.Add(burning!.LocalScale.X);
+        }
+
+        // Two seconds of sixty frames: at the quickest decorations' pace, thirty steps.
+        var steps = lengths.Zip(lengths.Skip(1)).Count(pair => pair.First != pair.Second);
+        Assert.InRange(steps, 10, 2 * IdleSteps.BusyStepsPerSecond + 1);
+        Assert.Equal(0.8f, lengths[^1], 1 / (10 * IdleSteps.RestingStepsPerSecond));
+        Assert.True(lengths.Zip(lengths.Skip(1)).All(pair => pair.Second <= pair.First), "The fuse grew back.");
     }
 
     [GameFact]

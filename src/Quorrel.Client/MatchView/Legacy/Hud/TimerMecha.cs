@@ -104,8 +104,24 @@ public class TimerMecha : Node
             return;
         }
 
-        mecha?.Transform.LocalScale = new Vector3(Math.Max(0, mechaSeconds) * originalXScale / turnDuration, 1, 1);
+        mecha?.Transform.LocalScale = new Vector3(Math.Max(0, BurntToStep()) * originalXScale / turnDuration, 1, 1);
         PutTipAtFuseEnd();
+    }
+
+    /// <summary>
+    /// The time left for the fuse as it was at the latest step of real time, and the frame of the next step asked for. The fuse
+    /// burns down in steps of a couple of pixels, as the seats' rings empty, on the grid that they and the looping decorations step
+    /// on: between them the screen of a player who is thinking stands still, instead of being drawn again at every frame for a fuse
+    /// that has moved by a fraction of a pixel.
+    /// </summary>
+    private float BurntToStep()
+    {
+        var now = Clock.PreciseRealTime;
+        var rate = CountdownTimerView.RingStepsPerSecond;
+        var step = Math.Floor(now * rate);
+        var sinceStep = (float)(now - step / rate);
+        FrameLoop.AskFrameWithin((step + 1) / rate - now);
+        return Math.Min(turnDuration, MathF.Ceiling((mechaSeconds + sinceStep) * rate) / rate);
     }
 
     private void Place(int tablePosition)
