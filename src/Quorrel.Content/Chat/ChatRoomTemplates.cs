@@ -27,7 +27,8 @@ internal static class ChatRoomTemplates
 
     public static RectTransform Header(Button? close, out ChatRoomHeader header)
     {
-        var picture = Kit.New("RoomImage", new RemoteImage { PreserveAspect = true, UseParentTransformValues = true });
+        // The room's picture is the wide art of its card: it covers the square frame, which crops its sides, rather than being squeezed.
+        var picture = Kit.New("RoomImage", new RemoteImage { UseParentTransformValues = true, AspectMode = AspectMode.CoverParent });
         var frame = Kit.Box("RoomPicture", Tone.Neutral.Face).With(new CanvasMask()).Size(136).Holding(picture.Fill());
         var title = Kit.Text("RoomTitle", TextStyle.Heading).Left().Tinted(Color.White).Outlined(Tone.Neutral.Edge);
         var strip = AvatarStrip(out var avatars);

@@ -31,6 +31,16 @@ public class ChatRoomScreenTests
         Assert.Equal(Kind.SystemMessage, popup.chatScrollViewController.Lines[0].Type);
         Assert.Equal(Locales.Get("ChatRoomMessage.JoinSuccess"), popup.chatScrollViewController.Lines[0].SystemMessage);
 
+        // The header's square frame shows the card's wide art at its own shape, filling the frame and cropped at the sides.
+        var art = popup.header.roomInfo.remoteImage;
+        game.RunUntil(() => art.RemoteChild?.Sprite != null, 30);
+        game.Step(2);
+        var (frame, shown) = (art.RectTransform.Rect, art.RemoteChild!.RectTransform.Rect);
+        Assert.Equal(art.remoteImageAspectRatio, shown.Width / shown.Height, 2);
+        Assert.True(art.remoteImageAspectRatio > 2, $"the room's art is {art.remoteImageAspectRatio} wide to 1 high");
+        Assert.Equal(frame.Height, shown.Height, 1);
+        Assert.True(shown.Width > frame.Width + 1, $"{shown.Width} wide in a frame {frame.Width} wide");
+
         popup.Close();
         game.RunUntil(() => card.RoomData!.JoinStatus == ZrChatRoom.UserStatus.Disconnected);
     }
