@@ -63,8 +63,30 @@ public sealed class TextTests
     [InlineData(88200, TimeUtils.DisplayType.HoursMinutesSecondsSpecial, "24:30:00")]
     [InlineData(125, TimeUtils.DisplayType.HoursMinutesSecondsSpecial, "02:05")]
     [InlineData(307, TimeUtils.DisplayType.IgnoreZeros, "5 m,  7 s")]
+    [InlineData(93784, TimeUtils.DisplayType.IgnoreZeros, "1 D,  2 h,  3 m,  4 s")]
+    [InlineData(3600 * 100 + 1, TimeUtils.DisplayType.IgnoreZeros, "4 D,  4 h,  0 m,  1 s")]
+    [InlineData(93784, TimeUtils.DisplayType.WithZerosLettersAndDoublePoints, "01 D : 02 H : 03 M : 04 S")]
+    [InlineData(125, TimeUtils.DisplayType.MinutesSecondsNoZeros, "2:05")]
+    [InlineData(65, TimeUtils.DisplayType.SecondsNoZeros, "65")]
+    [InlineData(86400 * 123, TimeUtils.DisplayType.Days, "123")]
+    [InlineData(5, TimeUtils.DisplayType.Seconds, "05")]
     public void Durations_read_as_their_display_type(int seconds, TimeUtils.DisplayType type, string expected) =>
         Assert.Equal(expected, TimeUtils.ParseTime(seconds, type));
+
+    /// <summary>Figures are written as a format item writes them, padded to their width on either side, and what does not fit is refused.</summary>
+    [Fact]
+    public void A_text_of_figures_is_written_as_formatted_and_refused_when_it_outgrows_its_room()
+    {
+        Span<char> room = stackalloc char[11];
+        var fits = room.TryWriteFigures($"{1:D2}:{2:D2}:{3:D2}:{-4}", out var written);
+        Assert.Equal((true, "01:02:03:-4"), (fits, room[..written].ToString()));
+        fits = room.TryWriteFigures($"[{7,3}|{8,-3}]{"ab"}", out written);
+        Assert.Equal((true, "[  7|8  ]ab"), (fits, room[..written].ToString()));
+
+        Assert.False(room[..10].TryWriteFigures($"{1:D2}:{2:D2}:{3:D2}:{4:D2}", out written));
+        Assert.False(room[..3].TryWriteFigures($"{7,4}", out _));
+        Assert.False(room[..2].TryWriteFigures($"abc{1}", out _));
+    }
 
     /// <summary>The newer services' display types are handed to the older ones by number, so each must stand where its namesake does.</summary>
     [Fact]

@@ -90,24 +90,23 @@ public static class TimeUtils
     {
         var span = TimeSpan.FromSeconds(seconds);
         var (d, h, m, s) = (span.Days, span.Hours, span.Minutes, span.Seconds);
-        var culture = CultureInfo.InvariantCulture;
         var fits = displayType switch
         {
-            DisplayType.Seconds => destination.TryWrite(culture, $"{s + 60 * m:D2}", out written),
-            DisplayType.SecondsNoZeros => destination.TryWrite(culture, $"{s + 60 * m}", out written),
-            DisplayType.HoursMinutesSecondsSpecial when 24 * d + h >= 1 => destination.TryWrite(culture, $"{24 * d + h:D2}:{m:D2}:{s:D2}", out written),
-            DisplayType.MinutesSeconds or DisplayType.HoursMinutesSecondsSpecial => destination.TryWrite(culture, $"{m:D2}:{s:D2}", out written),
-            DisplayType.MinutesSecondsNoZeros => destination.TryWrite(culture, $"{m}:{s:D2}", out written),
-            DisplayType.HoursMinutesSeconds => destination.TryWrite(culture, $"{h:D2}:{m:D2}:{s:D2}", out written),
-            DisplayType.DaysHoursMinutesSeconds => destination.TryWrite(culture, $"{d:D2}:{h:D2}:{m:D2}:{s:D2}", out written),
-            DisplayType.Days => destination.TryWrite(culture, $"{d:D2}", out written),
-            DisplayType.DaysNoZeros => destination.TryWrite(culture, $"{d}", out written),
+            DisplayType.Seconds => destination.TryWriteFigures($"{s + 60 * m:D2}", out written),
+            DisplayType.SecondsNoZeros => destination.TryWriteFigures($"{s + 60 * m}", out written),
+            DisplayType.HoursMinutesSecondsSpecial when 24 * d + h >= 1 => destination.TryWriteFigures($"{24 * d + h:D2}:{m:D2}:{s:D2}", out written),
+            DisplayType.MinutesSeconds or DisplayType.HoursMinutesSecondsSpecial => destination.TryWriteFigures($"{m:D2}:{s:D2}", out written),
+            DisplayType.MinutesSecondsNoZeros => destination.TryWriteFigures($"{m}:{s:D2}", out written),
+            DisplayType.HoursMinutesSeconds => destination.TryWriteFigures($"{h:D2}:{m:D2}:{s:D2}", out written),
+            DisplayType.DaysHoursMinutesSeconds => destination.TryWriteFigures($"{d:D2}:{h:D2}:{m:D2}:{s:D2}", out written),
+            DisplayType.Days => destination.TryWriteFigures($"{d:D2}", out written),
+            DisplayType.DaysNoZeros => destination.TryWriteFigures($"{d}", out written),
             DisplayType.OneDataLocalized => TryWriteLargestUnit(destination, span, out written),
-            DisplayType.WithZerosLettersAndDoublePoints => destination.TryWrite(culture, $"{d:D2} D : {h:D2} H : {m:D2} M : {s:D2} S", out written),
-            _ when d > 0 => destination.TryWrite(culture, $"{d} D, {h,2} h, {m,2} m, {s,2} s", out written),
-            _ when h > 0 => destination.TryWrite(culture, $"{h} h, {m,2} m, {s,2} s", out written),
-            _ when m > 0 => destination.TryWrite(culture, $"{m} m, {s,2} s", out written),
-            _ => destination.TryWrite(culture, $"{s} s", out written),
+            DisplayType.WithZerosLettersAndDoublePoints => destination.TryWriteFigures($"{d:D2} D : {h:D2} H : {m:D2} M : {s:D2} S", out written),
+            _ when d > 0 => destination.TryWriteFigures($"{d} D, {h,2} h, {m,2} m, {s,2} s", out written),
+            _ when h > 0 => destination.TryWriteFigures($"{h} h, {m,2} m, {s,2} s", out written),
+            _ when m > 0 => destination.TryWriteFigures($"{m} m, {s,2} s", out written),
+            _ => destination.TryWriteFigures($"{s} s", out written),
         };
         return fits && Quorrel.Assets.LocalesExtensions.TryFinishFigures(destination, ref written);
     }
@@ -121,6 +120,6 @@ public static class TimeUtils
             { Minutes: >= 1 } => (span.Minutes, "Time.Minutes"),
             _ => (span.Seconds, "Time.Seconds"),
         };
-        return destination.TryWrite(CultureInfo.InvariantCulture, $"{count} {Quorrel.Assets.Locales.Get(unit)}", out written);
+        return destination.TryWriteFigures($"{count} {Quorrel.Assets.Locales.Get(unit)}", out written);
     }
 }
