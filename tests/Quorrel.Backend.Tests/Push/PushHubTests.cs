@@ -3,6 +3,7 @@ using System.Text;
 using Quorrel.Backend.Hosting;
 using Quorrel.Backend.Push;
 using Quorrel.GameServer.Protocol;
+using Quorrel.Testing;
 
 namespace Quorrel.Backend.Tests.Push;
 
@@ -71,14 +72,20 @@ public sealed class PushHubTests
         await Task.Delay(TimeSpan.FromSeconds(1), TimeProvider.System);
         Assert.Equal(4, backend.Get<PushHub>().ConnectionCount);
 
-        // With the backend's clock moving as well, each that keeps the service waiting goes; the one that pings stays.
+        // With the backend's clock moving as well, each that keeps the service waiting goes; the one that pings stays. The clock
+        // moves on only once the hub has handled the latest ping (the first frame it handles is the one that stopped pinging): on a
+        // busy machine the hub may read a ping late, and a clock that ran on regardless would have it go silent for the hub.
+        var hub = backend.Get<PushHub>();
+        Assert.True(RealTime.SpinUntil(() => hub.FramesHandled == 1, TimeSpan.FromMinutes(1)), "The hub never handled the first ping.");
         using var ticking = new CancellationTokenSource();
         var clock = Task.Run(async () =>
         {
             while (!ticking.IsCancellationRequested)
             {
                 backend.Time.Advance(TimeSpan.FromMilliseconds(100));
+                var handled = hub.FramesHandled;
                 await Send(pinging, Ping);
+                Assert.True(RealTime.SpinUntil(() => hub.FramesHandled > handled, TimeSpan.FromMinutes(1)), "The hub never handled the ping.");
                 await Task.Delay(TimeSpan.FromMilliseconds(50), TimeProvider.System);
             }
         });

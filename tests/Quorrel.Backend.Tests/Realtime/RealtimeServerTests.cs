@@ -5,6 +5,7 @@ using Quorrel.Backend.Hosting;
 using Quorrel.Backend.Tests.Match;
 using Quorrel.GameServer;
 using Quorrel.GameServer.Protocol;
+using Quorrel.Testing;
 
 namespace Quorrel.Backend.Tests.Realtime;
 
@@ -94,8 +95,18 @@ public class RealtimeServerTests
         using var stoppedPinging = await Open(port, [.. await Login(), .. ping]);
         using var pinging = await Open(port, [.. await Login(), .. ping]);
 
-        // One client pings as the game does.
-        await AllCloseWhileTheClockMoves(table.Backend, [silent, halfFrame, neverPinged, stoppedPinging], async () => await pinging.SendAsync(ping));
+        // One client pings as the game does. The backend's clock moves on only once the server has handled the latest ping: on a
+        // busy machine the server may read a ping late, and a clock that ran on regardless would have it go silent for the server.
+        var server = table.Backend.Get<RealtimeServer>();
+        var pingingPort = ((IPEndPoint)pinging.LocalEndPoint!).Port;
+        await AllCloseWhileTheClockMoves(table.Backend, [silent, halfFrame, neverPinged, stoppedPinging], async () =>
+        {
+            var handled = server.CountsOf(pingingPort)?.Handled ?? 0;
+            await pinging.SendAsync(ping);
+            Assert.True(
+                RealTime.SpinUntil(() => server.CountsOf(pingingPort) is not { } counts || counts.Handled > handled, TimeSpan.FromMinutes(1)),
+                "The server never handled the ping.");
+        });
         Assert.False(await IsClosedWithin(pinging, TimeSpan.FromMilliseconds(300)));
 
         // Nobody is let go while only the wall clock moves: a test's backend may stand still for as long as it likes.
