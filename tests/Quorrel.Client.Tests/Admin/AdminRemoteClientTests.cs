@@ -19,7 +19,8 @@ public class AdminRemoteClientTests
         Assert.Equal(("0.0.0.0", "5050", false, true), (page.ipInputField.Text, page.portInputField.Text, page.autoConnect.IsOn, page.enableRemoteLog.IsOn));
         Assert.Equal(("Not connected", AdminMenuRemoteClientView.InfoColor), (page.connectionStatus.Text, page.connectionStatus.Color));
 
-        var port = AdminSocketTests.FreePort();
+        using var closed = new AdminSocketTests.ClosedPort();
+        var port = closed.Port;
         page.ipInputField.Text = "127.0.0.1";
         page.portInputField.Text = port.ToString(System.Globalization.CultureInfo.InvariantCulture);
         page.autoConnect.IsOn = true;

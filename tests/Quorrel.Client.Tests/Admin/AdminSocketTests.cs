@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
@@ -265,31 +264,40 @@ public class AdminSocketTests
         var failures = new List<bool>();
         client.OnConnectionError = _ => failures.Add(FrameLoop.IsMainThread);
 
-        Assert.True(client.Connect<NetAdminMessage>(IPAddress.Loopback, FreePort(), 30));
+        using var closed = new ClosedPort();
+        Assert.True(client.Connect<NetAdminMessage>(IPAddress.Loopback, closed.Port, 30));
         PumpUntil(online, () => failures.Count > 0);
         client.Send(new NetAdminMessage(AdminServerMessageType.RemoteLog));
 
         Assert.Equal([true], failures);
         Assert.False(client.IsConnected);
-        Assert.True(client.Connect<NetAdminMessage>(IPAddress.Loopback, FreePort(), 30));
+        Assert.True(client.Connect<NetAdminMessage>(IPAddress.Loopback, closed.Port, 30));
         PumpUntil(online, () => failures.Count > 1);
     }
 
-    internal static int FreePort()
+    /// <summary>
+    /// A port of the loopback where nothing listens, for as long as the test holds it: bound, so that no other test's server can
+    /// take it meanwhile, as one could take a port that was only found free, but not listening, so that a connection is refused.
+    /// </summary>
+    internal sealed class ClosedPort : IDisposable
     {
-        var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        var port = ((IPEndPoint)probe.LocalEndpoint).Port;
-        probe.Stop();
-        return port;
+        private readonly Socket socket = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+
+        public ClosedPort() => socket.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+
+        public int Port => ((IPEndPoint)socket.LocalEndPoint!).Port;
+
+        public void Dispose() => socket.Dispose();
     }
 
-    /// <summary>Steps frames while the sockets, which keep real time, catch up.</summary>
+    /// <summary>
+    /// Steps frames while the sockets, which keep real time, catch up; the guard counts only the time in which the test could run.
+    /// </summary>
     internal static void PumpUntil(OnlineGame online, Func<bool> condition)
     {
-        for (var clock = Stopwatch.StartNew(); !condition(); online.Game.Step())
+        for (var patience = new RealTime.Patience(); !condition(); online.Game.Step())
         {
-            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(20), "The admin sockets never got there.");
+            Assert.False(patience.IsOver(TimeSpan.FromSeconds(20)), "The admin sockets never got there.");
             System.Threading.Thread.Yield();
         }
     }
@@ -319,14 +327,7 @@ public class AdminSocketTests
         return new ListeningServer(server);
     }
 
-    private static void WaitFor(Func<bool> condition)
-    {
-        for (var clock = Stopwatch.StartNew(); !condition();)
-        {
-            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(20));
-            System.Threading.Thread.Yield();
-        }
-    }
+    private static void WaitFor(Func<bool> condition) => Assert.True(RealTime.SpinUntil(condition, TimeSpan.FromSeconds(20)));
 
     private sealed record ListeningServer(NetAdminServer Server) : IDisposable
     {
