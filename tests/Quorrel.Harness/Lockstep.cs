@@ -59,8 +59,9 @@ internal sealed class Lockstep
             throw new TimeoutException($"Still waiting for {string.Join("; ", waiting)} after a minute of real time.");
         }
 
-        // Frames that were under way when a socket was cut never arrive.
-        if (hub is not null && !SpinWait.SpinUntil(() => PushFramesUnderWay(hub) == lostPushFrames, LostFrameLimit))
+        // Frames that were under way when a socket was cut never arrive. Those that a busy machine only delays still do: the wait
+        // for them counts only the time in which the harness could run, lest a late frame be taken for lost and come a frame late.
+        if (hub is not null && !RealTime.SpinUntil(() => PushFramesUnderWay(hub) == lostPushFrames, LostFrameLimit))
         {
             lostPushFrames = PushFramesUnderWay(hub);
         }

@@ -3,6 +3,7 @@ using System.Text.Json;
 using Quorrel.Backend.Push;
 using Quorrel.Backend.Storage;
 using Quorrel.Backend.Tests.Push;
+using Quorrel.Testing;
 
 namespace Quorrel.Backend.Tests.Chat;
 
@@ -79,7 +80,7 @@ public sealed class RoomChatTests
         var hub = backend.Get<PushHub>();
         var handled = hub.FramesHandled;
         await PushHubTests.Send(socket, frame);
-        Assert.True(SpinWait.SpinUntil(() => hub.FramesHandled > handled, TimeSpan.FromSeconds(20)));
+        Assert.True(RealTime.SpinUntil(() => hub.FramesHandled > handled, TimeSpan.FromSeconds(20)));
     }
 
     private static List<string> Kept(TestBackend backend, long sender) =>

@@ -114,7 +114,7 @@ public sealed class PushHubTests
             {
                 flood.Add(await Connect(backend, await Access(await backend.SignInGuest())));
                 var counted = Math.Min(i + 1, SocketLimits.MaxWaitingPerAddress);
-                Assert.True(SpinWait.SpinUntil(() => hub.ConnectionCount == counted, TimeSpan.FromSeconds(20)));
+                Assert.True(RealTime.SpinUntil(() => hub.ConnectionCount == counted, TimeSpan.FromSeconds(20)));
             }
 
             using var player = await Connect(backend, await Access(await backend.SignInGuest()));
@@ -122,7 +122,7 @@ public sealed class PushHubTests
 
             Assert.EndsWith("\"id\":\"m1\",\"st\":200}\n{\"half\":2}", await Receive(player));
             Assert.True(await IsClosedWithin(flood[0], TimeSpan.FromSeconds(20)));
-            Assert.True(SpinWait.SpinUntil(() => backend.Get<PushHub>().ConnectionCount <= SocketLimits.MaxWaitingPerAddress + 1,
+            Assert.True(RealTime.SpinUntil(() => backend.Get<PushHub>().ConnectionCount <= SocketLimits.MaxWaitingPerAddress + 1,
                 TimeSpan.FromSeconds(20)));
         }
         finally
@@ -153,7 +153,7 @@ public sealed class PushHubTests
         {
             // Each socket that a newcomer took the place of is on its way out; none of the others will ever go on its own, as the
             // backend's clock stands still.
-            Assert.True(SpinWait.SpinUntil(() => hub.ConnectionCount <= SocketLimits.MaxWaitingPerAddress, TimeSpan.FromSeconds(10)),
+            Assert.True(RealTime.SpinUntil(() => hub.ConnectionCount <= SocketLimits.MaxWaitingPerAddress, TimeSpan.FromSeconds(10)),
                 $"{hub.ConnectionCount} silent sockets are open from one address");
         }
         finally

@@ -50,7 +50,7 @@ public class RealtimeServerTests
         table.Settle();
 
         Assert.NotNull(player.Client.MySelf);
-        Assert.True(SpinWait.SpinUntil(() => first.IsSettled(_ => null), TimeSpan.FromMinutes(1)));
+        Assert.True(RealTime.SpinUntil(() => first.IsSettled(_ => null), TimeSpan.FromMinutes(1)));
         first.ProcessEvents();
         Assert.False(first.IsConnected);
         Assert.True(table.Backend.Get<Zone>().IsOnline(player.Id));
@@ -131,7 +131,7 @@ public class RealtimeServerTests
             var player = await table.AddPlayer();
             Assert.True(table.Ask(player, "room.getPlayerCountByGameMode").ContainsKey("playerCountByGameMode"));
             Assert.True(await IsClosedWithin(flood[0], TimeSpan.FromSeconds(20)));
-            Assert.True(SpinWait.SpinUntil(() => table.Backend.Get<RealtimeServer>().ConnectionCount <= SocketLimits.MaxWaitingPerAddress + 1,
+            Assert.True(RealTime.SpinUntil(() => table.Backend.Get<RealtimeServer>().ConnectionCount <= SocketLimits.MaxWaitingPerAddress + 1,
                 TimeSpan.FromSeconds(20)));
         }
         finally

@@ -4,6 +4,7 @@ using System.Text.Json.Nodes;
 using Quorrel.Backend.Economy;
 using Quorrel.Backend.Rewards;
 using Quorrel.GameServer;
+using Quorrel.Testing;
 
 namespace Quorrel.Backend.Tests.Rewards;
 
@@ -79,7 +80,7 @@ public sealed class InboxMessagesTests
 
         // The socket is open on this side before the hub has taken it in; what is given before then waits for the next socket.
         var hub = backend.Get<Quorrel.Backend.Push.PushHub>();
-        Assert.True(SpinWait.SpinUntil(() => hub.IsConnected(guest.Id), TimeSpan.FromSeconds(30)), "The push hub never took the socket in.");
+        Assert.True(RealTime.SpinUntil(() => hub.IsConnected(guest.Id), TimeSpan.FromSeconds(30)), "The push hub never took the socket in.");
         return socket;
     }
 

@@ -25,12 +25,12 @@ public sealed class WebCallDeadlineTests
         if (answerFirst)
         {
             transport.Release("http://host.test/thing");
-            SpinWait.SpinUntil(() => WebTraffic.InFlight == 0, TimeSpan.FromSeconds(10));
+            RealTime.SpinUntil(() => WebTraffic.InFlight == 0, TimeSpan.FromSeconds(10));
         }
 
         Assert.True(call.IsDone);
         transport.Release("http://host.test/thing");
-        SpinWait.SpinUntil(() => WebTraffic.InFlight == 0, TimeSpan.FromSeconds(10));
+        RealTime.SpinUntil(() => WebTraffic.InFlight == 0, TimeSpan.FromSeconds(10));
 
         Assert.Equal((succeeds, succeeds ? null : "Request timeout"), (call.Succeeded, call.Error));
         Assert.Equal(succeeds ? "answer" : null, call.Body is { } body ? Encoding.UTF8.GetString(body) : null);
@@ -72,7 +72,7 @@ public sealed class WebCallDeadlineTests
             call.Send();
         }
 
-        Assert.True(SpinWait.SpinUntil(() => transport.Waiting == Calls, TimeSpan.FromSeconds(30)), "Every call has reached the transport.");
+        Assert.True(RealTime.SpinUntil(() => transport.Waiting == Calls, TimeSpan.FromSeconds(30)), "Every call has reached the transport.");
         engine.Run(1.1);
         var random = new Random(5);
         foreach (var call in calls)
@@ -82,7 +82,7 @@ public sealed class WebCallDeadlineTests
             Assert.True(call.IsDone);
         }
 
-        Assert.True(SpinWait.SpinUntil(() => WebTraffic.InFlight == 0, TimeSpan.FromSeconds(30)));
+        Assert.True(RealTime.SpinUntil(() => WebTraffic.InFlight == 0, TimeSpan.FromSeconds(30)));
         var replaced = calls.Count(call => call.Error == "Request timeout" && !transport.WasCancelled(call.Url));
         var kept = calls.Count(call => call.Succeeded);
         Assert.Equal(0, replaced);
