@@ -35,11 +35,12 @@ public sealed class LobbyAtRestTests
             Compositor.PictureDue -= draw;
         }
 
-        // Ten seconds bring ten turns of the countdowns' second, whose labels take their new characters without a string, a keep-alive
-        // to the push service and five pings to the game server, none of which allocates; a decoration that steps into a size not
-        // drawn before is painted from its texture rather than kept. What is left is a mode card's die at a new size as it plays its
-        // roll, which moves and is kept, and the session's expiry that every sixth answer of the game server saves: a few frames, some
-        // kilobytes.
+        // Ten seconds bring ten turns of the countdowns' second, whose labels take their new characters without a string or a boxed
+        // figure, a keep-alive to the push service and five pings to the game server, none of which allocates; a decoration that
+        // steps or turns into a size not drawn before is painted from its texture rather than kept. What is left is the session's
+        // expiry that every sixth answer of the game server saves, a hundred and some bytes, and what the runtime's compiling does
+        // while it still measures a method before compiling it for good: a few small boxes, in one frame or another. In some runs a
+        // frame's drawing also takes a few kilobytes, not yet traced.
         // The arrival's work that ends in real time rather than in the game's (a file written on the thread pool, whose end the frame
         // then hears of) can still fall in these frames on a busy machine. One thing that allocates in every frame, or in each turn
         // of the second, would show at once in the count of frames.
