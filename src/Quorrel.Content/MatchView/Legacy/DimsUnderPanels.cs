@@ -5,8 +5,9 @@ namespace Quorrel.Content;
 
 /// <summary>
 /// Fades the night dim in over the board while one of the match's two slide-in panels or the quick chat is out, as under every other
-/// panel, and out again as it slides away. The parts it covers from another layer darken under the wait for players' dim too. While
-/// the quick chat is up, what lies under the dim takes no tap: only the quick chat answers until it goes down again.
+/// panel, and out again as it slides away. The parts it covers from another layer darken under the wait for players' dim too. What
+/// lies under the dim takes no tap: while the quick chat is up only the quick chat answers, and while a panel is out only the panels
+/// and their two buttons do.
 /// </summary>
 internal sealed class DimsUnderPanels(ToolkitSlicedSprite dim, MiniGameRanking ranking, MiniGameInfo info) : SceneBehaviour
 {
@@ -18,7 +19,9 @@ internal sealed class DimsUnderPanels(ToolkitSlicedSprite dim, MiniGameRanking r
     private (ITinted Part, Color Color)[] waitingColors = [];
     private float waitingAlpha;
     private float waiting;
+    private Widget[] underPanels = [];
     private bool chatHeld;
+    private bool panelsHeld;
 
     /// <summary>The quick chat's panel, which rises over the board from the chat's own layer.</summary>
     public InstantChatPanelWidget? QuickChat { get; set; }
@@ -35,15 +38,19 @@ internal sealed class DimsUnderPanels(ToolkitSlicedSprite dim, MiniGameRanking r
     /// </summary>
     public void CoverWhileWaiting(IEnumerable<ITinted> parts) => coveredWhileWaiting = [.. parts.Where(part => !ReferenceEquals(part, dim))];
 
+    /// <summary>The buttons of the screen's own input that the panels' dim covers, though they draw above it: they take no tap while a panel is out.</summary>
+    public void HoldUnderPanels(IEnumerable<Widget> buttons) => underPanels = [.. buttons];
+
     /// <summary>The dim over the whole match while it waits for its players, which lies below the covered parts' layer as well.</summary>
     public SceneObject? WaitingDim { get; set; }
 
     protected override void EveryLateFrame()
     {
         var chatUp = QuickChat is { panelVisible: true };
-        if (chatUp != chatHeld)
-            HoldTapsForChat(chatUp);
-        var target = ranking.IsShown || info.IsShown || chatUp ? 1 : 0;
+        var panelsOut = !chatUp && (ranking.IsShown || info.IsShown);
+        if (chatUp != chatHeld || panelsOut != panelsHeld)
+            HoldTaps(chatUp, panelsOut);
+        var target = panelsOut || chatUp ? 1 : 0;
         var cover = chatUp ? 0 : 1;
         var wait = WaitingDim is { ActiveInHierarchy: true } waitingDim ? WaitingAlpha(waitingDim) : 0;
         if (shown == target && covering == cover && waiting == wait)
@@ -60,18 +67,26 @@ internal sealed class DimsUnderPanels(ToolkitSlicedSprite dim, MiniGameRanking r
     }
 
     // The board's parts are found on the match's canvas, which the dim hides from the pointer; the strip's and the corner's buttons
-    // by the screen's own input, which the quick chat keeps to itself.
-    private void HoldTapsForChat(bool up)
+    // by the screen's own input, which the quick chat keeps to itself and which passes over them under a panel.
+    private void HoldTaps(bool chatUp, bool panelsOut)
     {
-        chatHeld = up;
         if (dim.SceneObject.GetComponent<PointerCover>() is { } cover)
-            cover.Enabled = up;
-        if (SceneObject.GetComponentInParent<WidgetContainer>() is not { } screen)
-            return;
-        if (up)
-            screen.SetFocus(QuickChat!.SceneObject);
-        else if (screen.InputFocus == QuickChat!.SceneObject)
-            screen.ClearFocus();
+            cover.Enabled = chatUp || panelsOut;
+        if (panelsOut != panelsHeld)
+        {
+            foreach (var button in underPanels)
+                button.HasInput = !panelsOut;
+        }
+
+        if (chatUp != chatHeld && SceneObject.GetComponentInParent<WidgetContainer>() is { } screen)
+        {
+            if (chatUp)
+                screen.SetFocus(QuickChat!.SceneObject);
+            else if (screen.InputFocus == QuickChat!.SceneObject)
+                screen.ClearFocus();
+        }
+
+        (chatHeld, panelsHeld) = (chatUp, panelsOut);
     }
 
     private void DarkenWhileWaiting(float wait)

@@ -91,6 +91,10 @@ internal static class LegacyGameSceneTemplate
         // The strip draws over the wait for players' dim too, so its parts darken with the table while the match waits.
         dimmer.CoverWhileWaiting(strip.GetComponentsInChildren<Renderer>(includeInactive: true).OfType<ITinted>());
         AddGroupChat(root);
+        // Under a panel that is out, the strip's buttons and the chats' buttons in the corners lie under its dim with the board.
+        var hud = strip.GetComponentsInChildren<LegacyButton>(includeInactive: true)
+            .Where(button => button is WidgetButtonScreenshot or WidgetButtonInfo or WidgetButtonPowerUps or WidgetButtonAway or WidgetButtonIncreaseBet);
+        dimmer.HoldUnderPanels([.. hud, root.GetComponentInChildren<WidgetButtonChat>(includeInactive: true)!, quickChat.ButtonChat!]);
         var seats = root.AddChild("Seats");
         var boxes = Enumerable.Range(0, 4).Select(seat => (WidgetPlayerBox?)seats.AddChild(BigBox(seat)).GetComponent<WidgetBigPlayerBox>()).ToList();
         root.Add(new LegacyGameScene
@@ -150,7 +154,7 @@ internal static class LegacyGameSceneTemplate
         // the way to slide them back.
         var dim = LegacyKit.OverlayDim();
         dim.SortingOrder = OverFuse - 2;
-        // Off but while the quick chat is up, when the board under the dim takes no tap.
+        // Off but while the dim is over the board, which then takes no tap.
         dim.SceneObject.Add(new PointerCover { Enabled = false });
         dim.SceneObject.SetActive(false);
         strip.AddChild(dim.SceneObject);

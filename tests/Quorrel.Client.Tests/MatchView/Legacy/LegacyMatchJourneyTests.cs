@@ -302,6 +302,42 @@ public sealed class LegacyMatchJourneyTests
         game.RunUntil(() => !info.IsShown && !info.HasRunningActions);
     }
 
+    /// <summary>
+    /// Under the dim of a panel that is out, the strip's buttons, the room chat's button and the dice take no tap; the panel's own
+    /// button still slides it back, and then they answer again. The menu's panel lays its way out of the match over the dice.
+    /// </summary>
+    [GameTheory]
+    [InlineData("ButtonMiniGameRanking", true)]
+    [InlineData("ButtonMiniGameInfo", false)]
+    public void What_lies_under_a_panel_s_dim_takes_no_tap_until_the_panel_slides_back(string panelButton, bool diceUnderDim)
+    {
+        using var game = Game.Launch();
+        game.SignInAsGuest();
+        var scene = EnterLegacyMatch(game);
+        var main = SceneObject.FindFirst<Quorrel.MatchView.PlayerBoxMainPlayer>()!;
+        var chat = SceneObject.FindFirst<KorvaneLib.WidgetChatRollManager>()!;
+        var (info, dice, roomChat) = (Middle("ButtonInfo"), Middle("PlayerBox0/DiceButton"), Middle("ButtonChat"));
+        bool PanelOut() => scene.TopMenu!.Ranking!.IsShown || scene.TopMenu.Info!.IsShown;
+
+        game.Tap(panelButton);
+        game.RunUntil(PanelOut);
+        game.Run(1);
+        foreach (var under in diceUnderDim ? new[] { info, roomChat, dice } : [info, roomChat])
+            game.TapAt(under);
+        game.Run(1);
+        Assert.Empty(Quorrel.UI.Popup.FindPopups<PopupGameInfo>());
+        Assert.True(chat.IsChatHidden, "The room's chat opened from under the panel's dim.");
+        Assert.True(main.IsArrowShown, "The dice under the panel's dim rolled at a tap.");
+
+        game.Tap(panelButton);
+        game.RunUntil(() => !PanelOut());
+        game.Run(1);
+        game.TapAt(info);
+        game.RunUntil(() => Quorrel.UI.Popup.FindPopups<PopupGameInfo>() is [_]);
+
+        Vector2 Middle(string path) => game.LaidOutRectOf(path) is var rect ? new(rect.X + rect.Width / 2, rect.Y + rect.Height / 2) : default;
+    }
+
     [GameFact]
     public void Away_hands_the_turns_to_the_server_under_a_cover_until_the_player_says_they_are_back()
     {
