@@ -63,9 +63,12 @@ public sealed class DesktopTests : IDisposable
 
             // The wheel moves the list by whole notches, where a swipe would glide on for as long as the machine was slow.
             display.Do("mousemove 500 700 click 5 click 5 click 5");
+
+            // However long a busy machine takes to draw the notches, the picture is taken once it has held still for two looks.
             var shown = display.PixelsIn(0, 0, 1000, 960);
-            for (var (still, looks) = (0, 0); still < 2 && looks < 40; looks++)
+            for (var (still, since) = (0, RealTime.Now); still < 2;)
             {
+                Assert.True(RealTime.Since(since) < ChildProcess.HangLimit, $"The window drawn with {device} never came to rest after the scroll.");
                 RealTime.Sleep(TimeSpan.FromSeconds(0.5));
                 var now = display.PixelsIn(0, 0, 1000, 960);
                 still = now.AsSpan().SequenceEqual(shown) ? still + 1 : 0;

@@ -1,3 +1,7 @@
+using Quorrel.Backend;
+using Quorrel.Backend.Lobby;
+using Quorrel.Backend.Match;
+
 namespace Quorrel.Journeys;
 
 /// <summary>
@@ -53,6 +57,31 @@ internal sealed class OlderLobbySteps(VirtualDisplay display, TimeSpan? limit = 
 
     /// <summary>The results: Lobby in purple, and Play again in green beside it.</summary>
     public bool AreResultsShown() => Both(BackToLobby, Neutral) && At(BackToLobby, 1.2, 0.6) == Go;
+
+    /// <summary>
+    /// A backend in this process that puts everyone in the older lobby, as one started with --older-lobby everyone does, with the
+    /// next match that opens dealt near its end: each of the two players has one pawn left to bring home, four squares from the goal.
+    /// The first player's clock runs out and the game rolls 3 and 6 for him: only the 3 moves; the other rolls the same; then the
+    /// first one's 1 takes his last pawn home, and the match is over in three turns, not in the minutes of a whole one.
+    /// </summary>
+    /// <param name="first">The zone of the player who plays first and wins.</param>
+    /// <param name="other">The zone of the other player.</param>
+    public static async Task<BackendHost> StartBackendWithAShortMatch(string folder, int first, int other)
+    {
+        var backend = await BackendHost.StartAsync(new BackendOptions
+        {
+            DataFolder = folder, OlderLobby = PlayerShare.Everyone, InboxMessages = true, ScheduledCampaigns = true,
+        });
+        var goal = BoardLayout.Vevodiziv.Goal;
+        int[] nearTheEnd = [goal - 4, goal, goal, goal];
+        backend.Get<MatchDirector>().Stage(new MatchScript
+        {
+            FirstZone = first,
+            Dice = [3, 6, 3, 6, 1, 6],
+            Pawns = new Dictionary<int, int[]> { [first] = nearTheEnd, [other] = nearTheEnd },
+        });
+        return backend;
+    }
 
     /// <summary>Sets the window at the size whose places the steps know, in the display's top left corner.</summary>
     public static string Place(VirtualDisplay display)
