@@ -9,9 +9,13 @@ public sealed partial class Game
     private RealtimeServer? gameServer;
     private BackendOptions? stoppedBackendOptions;
 
-    /// <summary>Shuts the backend down under a lone running game.</summary>
+    /// <summary>
+    /// Shuts the backend down under a lone running game, once it has answered what the game had already sent, as it does before
+    /// every frame: a call that the last frame sent would otherwise race the shutdown, and fail or not by how busy the machine is.
+    /// </summary>
     public void StopBackend()
     {
+        lockstep.Settle();
         stoppedBackendOptions = Backend.Get<BackendOptions>();
         Stop(Backend);
     }

@@ -50,7 +50,8 @@ internal sealed class Lockstep
         lostPushFrames = PushFramesUnderWay(hub);
     }
 
-    private void Settle()
+    /// <summary>Waits until nothing that the games or the backend sent is still on its way, but what a cut socket lost.</summary>
+    internal void Settle()
     {
         if (!RealTime.SpinUntil(() => Seats.TrueForAll(seat => seat.Unsettled() is null), HangLimit))
         {
