@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Globalization;
 using System.Text;
 using Quorrel.Backend.Assets;
+using Quorrel.Engine;
 using SkiaSharp;
 using SkiaSharp.HarfBuzz;
 
@@ -96,14 +97,26 @@ public sealed class TutorialPictures : IPictureSource
         return outline.ToSvgPathData();
     }
 
-    // A bold face of the system's that writes the words' script.
-    private static SKTypeface TypefaceFor(string words)
+    // The game's own bold face, as on every other banner; words in a script it does not write, as Arabic, take a bold face of the
+    // system's that does.
+    internal static SKTypeface TypefaceFor(string words)
     {
-        var letter = words.EnumerateRunes().FirstOrDefault(rune => Rune.IsLetter(rune));
+        var game = BundledFonts.Load("Inter-Bold.ttf");
+        var letters = words.EnumerateRunes().Where(Rune.IsLetter).ToList();
+        using (var font = new SKFont(game))
+        {
+            if (letters.All(letter => font.ContainsGlyph(letter.Value)))
+            {
+                return game;
+            }
+        }
+
+        game.Dispose();
+        var foreign = letters.First(letter => letter.Value > 0x7F);
         var fonts = SKFontManager.Default;
-        var family = letter.Value is >= 0x0600 and <= 0x06FF ? "Noto Sans Arabic" : "Noto Sans";
+        var family = foreign.Value is >= 0x0600 and <= 0x06FF ? "Noto Sans Arabic" : "Noto Sans";
         return fonts.MatchFamily(family, SKFontStyle.Bold)
-            ?? fonts.MatchCharacter(null, SKFontStyle.Bold, null, letter.Value)
+            ?? fonts.MatchCharacter(null, SKFontStyle.Bold, null, foreign.Value)
             ?? SKTypeface.CreateDefault();
     }
 

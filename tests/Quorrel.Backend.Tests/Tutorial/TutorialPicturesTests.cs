@@ -29,4 +29,18 @@ public sealed class TutorialPicturesTests
         var unknown = await http.GetAsync($"{Congrats}/xx/tablethd/image.png");
         Assert.Equal(HttpStatusCode.Gone, unknown.StatusCode);
     }
+
+    // The words are in the game's own bold face, as every other banner's; Arabic, which it does not write, keeps a bold face of the
+    // system's that joins its letters.
+    [Theory]
+    [InlineData("Well played!", "Inter")]
+    [InlineData("Gut gespielt!", "Inter")]
+    [InlineData("¡Bien jugado!", "Inter")]
+    [InlineData("Bien joué !", "Inter")]
+    [InlineData("أحسنت اللعب!", "Noto Sans Arabic")]
+    public void The_congratulation_s_words_are_in_the_game_s_bold_face_where_it_writes_them(string words, string family)
+    {
+        using var typeface = Quorrel.Backend.Tutorial.TutorialPictures.TypefaceFor(words);
+        Assert.Equal((family, SKFontStyleWeight.Bold), (typeface.FamilyName, (SKFontStyleWeight)typeface.FontStyle.Weight));
+    }
 }
