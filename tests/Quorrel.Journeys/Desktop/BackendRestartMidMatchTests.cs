@@ -37,14 +37,14 @@ public sealed class BackendRestartMidMatchTests : IDisposable
 
                 // The backend goes down in the middle of the match, once the game has its board up with the player's pawns at home.
                 var board = new MatchOnScreen(display);
-                Assert.True(SpinWait.SpinUntil(board.IsDealt, ChildProcess.HangLimit), "The board never came with the pawns at home.");
+                Assert.True(RealTime.SpinUntil(board.IsDealt, ChildProcess.HangLimit), "The board never came with the pawns at home.");
                 Assert.True(stored.Number("SELECT amount FROM balances WHERE currency = 'Coins'") < StartingCoins);
 
                 backend.Kill();
 
                 // The same address and folder, as a player who restarts their server does; the game keeps running all the while.
                 using var again = Serve(address, backendFolder);
-                Assert.True(SpinWait.SpinUntil(() => stored.Number("SELECT count(*) FROM stakes") == 0, ChildProcess.HangLimit));
+                Assert.True(RealTime.SpinUntil(() => stored.Number("SELECT count(*) FROM stakes") == 0, ChildProcess.HangLimit));
                 Assert.Equal(StartingCoins, stored.Number("SELECT amount FROM balances WHERE currency = 'Coins'"));
 
                 // The game finds its way back to the lobby, where the first mode card's Play button shows, and not to a dead board. The

@@ -68,7 +68,7 @@ internal sealed class ChildProcess : IDisposable
 
     public string WaitForLine(Predicate<string> wanted)
     {
-        SpinWait.SpinUntil(() => lines.Any(wanted.Invoke) || process.HasExited, HangLimit);
+        RealTime.SpinUntil(() => lines.Any(wanted.Invoke) || process.HasExited, HangLimit);
         if (process.HasExited)
         {
             process.WaitForExit();

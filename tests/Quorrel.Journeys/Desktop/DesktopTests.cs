@@ -161,14 +161,18 @@ public sealed class DesktopTests : IDisposable
         using var game = ChildProcess.Ours(display.Name, Desktop, "--data", folder);
         WalkAsNewGuest(display, game, (window, _, steps) =>
         {
-            Assert.True(SpinWait.SpinUntil(steps.IsLobbyShown, ChildProcess.HangLimit), "The lobby never showed.");
+            Assert.True(RealTime.SpinUntil(steps.IsLobbyShown, ChildProcess.HangLimit), "The lobby never showed.");
             display.Do($"windowsize --sync {window} 504 896");
-            RealTime.Sleep(TimeSpan.FromSeconds(1));
 
-            // The Shop tab, lit in the neutral slab once it is chosen, at the bar's left end.
+            // The Home tab, lit in the neutral slab, at both ends of its place at this size: until the game has drawn the lobby anew,
+            // the window shows its old picture, cut at the new edges, with the gap between two buttons and an orange one there.
             const uint Neutral = 0x6B57E0;
+            var drawn = RealTime.SpinUntil(() => display.PixelAt(205, 830) == Neutral && display.PixelAt(300, 830) == Neutral, ChildProcess.HangLimit);
+            Assert.True(drawn, "The lobby was never drawn again at the new size.");
+
+            // The Shop tab, lit in the same slab once it is chosen, at the bar's left end.
             display.Click(50, 860);
-            SpinWait.SpinUntil(() => game.HasExited || display.PixelAt(20, 850) == Neutral, ChildProcess.HangLimit);
+            RealTime.SpinUntil(() => game.HasExited || display.PixelAt(20, 850) == Neutral, ChildProcess.HangLimit);
             Assert.False(game.HasExited, $"The game ended with {(game.HasExited ? game.WaitForExit() : 0)} as the Shop tab opened.");
             Assert.Equal(Neutral, display.PixelAt(20, 850));
             Assert.Equal(0, game.Terminate());
@@ -248,7 +252,7 @@ public sealed class DesktopTests : IDisposable
     private static void RollUntilAPawnLeaves(VirtualDisplay display, int turns = int.MaxValue)
     {
         var board = new MatchOnScreen(display);
-        Assert.True(SpinWait.SpinUntil(board.IsDealt, ChildProcess.HangLimit), "The board never came with the player's pawns at home.");
+        Assert.True(RealTime.SpinUntil(board.IsDealt, ChildProcess.HangLimit), "The board never came with the player's pawns at home.");
 
         // A roll counts once its dice show after the click, however long a busy machine takes to show them. A pawn leaves only on a
         // five, which a busy machine's slower turns may not bring for a while.
@@ -297,10 +301,10 @@ public sealed class DesktopTests : IDisposable
     /// <summary>Does the step again whenever the condition has not come to hold within the wait, as a player does who sees nothing happen.</summary>
     private static void Until(Func<bool> condition, Action step, TimeSpan wait, TimeSpan? limit = null)
     {
-        var start = RealTime.Now;
+        var patience = new RealTime.Patience();
         do
         {
-            Assert.True(RealTime.Since(start) < (limit ?? ChildProcess.HangLimit), "It never happened.");
+            Assert.True(!patience.IsOver(limit ?? ChildProcess.HangLimit), "It never happened.");
             step();
         }
         while (!SpinWait.SpinUntil(condition, wait));

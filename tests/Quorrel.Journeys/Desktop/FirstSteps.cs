@@ -205,10 +205,10 @@ internal sealed class FirstSteps(VirtualDisplay display, TimeSpan? limit = null)
 
     private void Walk(Func<bool> done, Action look, Func<string> failure)
     {
-        var start = RealTime.Now;
+        var patience = new RealTime.Patience();
         while (!done())
         {
-            Assert.True(RealTime.Since(start) < (limit ?? ChildProcess.HangLimit), failure());
+            Assert.True(!patience.IsOver(limit ?? ChildProcess.HangLimit), failure());
             look();
         }
     }

@@ -163,6 +163,22 @@ internal sealed class FriendSteps(VirtualDisplay display, TimeSpan? limit = null
         }, () => "The match never began.");
     }
 
+    /// <summary>
+    /// Taps the question's Start if it shows after all, as a player does who finds it up: the match is taken to have begun once
+    /// neither the waiting room nor the question has shown for a moment, and a busy machine may bring the question up later.
+    /// </summary>
+    /// <remarks>
+    /// Known also by its violet Wait at the left and its cream sheet above, so that no green of the match's board under the two points
+    /// of its Start passes for it.
+    /// </remarks>
+    public void AnswerALateStartQuestion()
+    {
+        if (IsStartQuestionShown() && At(StartAnyway, -0.95, 0.625) == Violet && At(StartAnyway, 0.5, -0.5) == Cream)
+        {
+            Tap(StartAnyway, 0.5, 0.5, () => !IsStartQuestionShown());
+        }
+    }
+
     /// <summary>Taps the results' way back until the lobby shows.</summary>
     public void LeaveResults(Func<bool> isLobbyShown) =>
         Walk(isLobbyShown, () =>
@@ -197,10 +213,10 @@ internal sealed class FriendSteps(VirtualDisplay display, TimeSpan? limit = null
 
     private void Walk(Func<bool> done, Action look, Func<string> failure)
     {
-        var start = RealTime.Now;
+        var patience = new RealTime.Patience();
         while (!done())
         {
-            Assert.True(RealTime.Since(start) < (limit ?? ChildProcess.HangLimit), failure());
+            Assert.True(!patience.IsOver(limit ?? ChildProcess.HangLimit), failure());
             look();
         }
     }

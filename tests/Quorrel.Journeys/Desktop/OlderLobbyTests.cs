@@ -38,7 +38,7 @@ public sealed class OlderLobbyTests : IDisposable
             steps.LogInAsGuest(() => stored.Number("SELECT count(*) FROM accounts WHERE terms_accepted_at IS NOT NULL") == 1);
 
             steps.PlayNowFromTheLobby(() => stored.Number("SELECT count(*) FROM stakes") == 1);
-            Assert.True(SpinWait.SpinUntil(steps.AreResultsShown, OlderLobbySteps.MatchLimit), "The results never showed.");
+            Assert.True(RealTime.SpinUntil(steps.AreResultsShown, OlderLobbySteps.MatchLimit), "The results never showed.");
             Assert.Equal(1, stored.Number("SELECT count(*) FROM games_played WHERE won = 1"));
             Assert.Equal(0, stored.Number("SELECT count(*) FROM stakes"));
             steps.LeaveResults();

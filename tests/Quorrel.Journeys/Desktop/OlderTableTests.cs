@@ -47,12 +47,12 @@ public sealed class OlderTableTests : IDisposable
                 ownerSteps.StartNowAtTheTable(friendSteps.IsStartQuestionShown);
                 friendSteps.AgreeToStart();
 
-                var settled = SpinWait.SpinUntil(() => stored.Number("SELECT count(*) FROM match_log") == 2, OlderLobbySteps.MatchLimit);
+                var settled = RealTime.SpinUntil(() => stored.Number("SELECT count(*) FROM match_log") == 2, OlderLobbySteps.MatchLimit);
                 Assert.True(settled, "The match was never settled for both.");
                 Assert.Equal(0, stored.Number("SELECT count(*) FROM match_log_bots"));
                 Assert.Equal(1, stored.Number("SELECT count(*) FROM games_played WHERE won = 1"));
                 Assert.Equal(1, stored.Number("SELECT count(*) FROM match_log WHERE game = 'vevodiziv' AND won_coins > 0"));
-                Assert.True(SpinWait.SpinUntil(() => ownerSteps.AreResultsShown() && friendSteps.AreResultsShown(), ChildProcess.HangLimit),
+                Assert.True(RealTime.SpinUntil(() => ownerSteps.AreResultsShown() && friendSteps.AreResultsShown(), ChildProcess.HangLimit),
                     "The results never showed to both.");
                 ownerSteps.LeaveResults();
                 friendSteps.LeaveResults();

@@ -73,13 +73,18 @@ public sealed class PlayingWithAFriendTests : IDisposable
                 friendWay.OpenPrivateMatches(friendSteps.IsLobbyShown);
                 friendWay.JoinWith(code, () => stored.Number("SELECT count(*) FROM stakes") == 2);
 
-                // Between the waiting room and its question there is a moment with neither; the match has begun once neither comes back.
+                // Between the waiting room and its question there is a moment with neither; the match has begun once neither comes back, and a
+                // question that a busy machine brings up later than that is still answered while the match is awaited.
                 ownerWay.StartMatch(() => !SpinWait.SpinUntil(
                     () => ownerWay.IsWaitingRoomShown() || ownerWay.IsStartQuestionShown(), TimeSpan.FromSeconds(2)));
 
-                var settled = SpinWait.SpinUntil(() => stored.Number("SELECT count(*) FROM match_log WHERE game = 'ludo'") == 2, MatchLimit);
+                var settled = RealTime.SpinUntil(() =>
+                {
+                    ownerWay.AnswerALateStartQuestion();
+                    return stored.Number("SELECT count(*) FROM match_log WHERE game = 'ludo'") == 2;
+                }, MatchLimit);
                 Assert.True(settled, "The match was never settled as one of Ludo for both.");
-                Assert.True(SpinWait.SpinUntil(() => ownerWay.AreResultsShown() && friendWay.AreResultsShown(), ChildProcess.HangLimit),
+                Assert.True(RealTime.SpinUntil(() => ownerWay.AreResultsShown() && friendWay.AreResultsShown(), ChildProcess.HangLimit),
                     "The results never showed to both.");
                 ownerWay.LeaveResults(ownerSteps.IsLobbyShown);
                 friendWay.LeaveResults(friendSteps.IsLobbyShown);

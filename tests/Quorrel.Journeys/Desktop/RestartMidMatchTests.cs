@@ -47,7 +47,7 @@ public sealed class RestartMidMatchTests : IDisposable
 
                 // The room is listed as soon as the player sits down; its game exists only once every seat is taken.
                 var room = Inside(gate, () => hall.Matches[0]);
-                var began = SpinWait.SpinUntil(() => room.Game is { Phase: not Phase.NotStarted }, ChildProcess.HangLimit);
+                var began = RealTime.SpinUntil(() => room.Game is { Phase: not Phase.NotStarted }, ChildProcess.HangLimit);
                 Assert.True(began, "The match never began.");
                 return room;
             });
@@ -56,17 +56,17 @@ public sealed class RestartMidMatchTests : IDisposable
 
         var accountId = match.Seats.Single(seat => !seat.IsBot).AccountId;
         var zone = backend.Get<Zone>();
-        Assert.True(SpinWait.SpinUntil(() => !zone.IsOnline(accountId), ChildProcess.HangLimit), "The server never noticed the kill.");
+        Assert.True(RealTime.SpinUntil(() => !zone.IsOnline(accountId), ChildProcess.HangLimit), "The server never noticed the kill.");
 
         using var again = Start(display, backend, gameFolder);
         Evidence.Kept(display, log, again, () =>
         {
-            Assert.True(SpinWait.SpinUntil(() => zone.IsOnline(accountId), ChildProcess.HangLimit), "The game never came back.");
+            Assert.True(RealTime.SpinUntil(() => zone.IsOnline(accountId), ChildProcess.HangLimit), "The game never came back.");
             Assert.Same(match, Inside(gate, () => hall.MatchOf(accountId)));
 
             // The restarted game has the player's turn on screen: a click on the tray rolls, and the bot's turn then ends the match.
             Until(() => match.Game.TurnZone == Bot || match.IsOver, () => display.Click(180, 810), TimeSpan.FromSeconds(2));
-            Assert.True(SpinWait.SpinUntil(() => match.IsOver, ChildProcess.HangLimit), "The match never ended.");
+            Assert.True(RealTime.SpinUntil(() => match.IsOver, ChildProcess.HangLimit), "The match never ended.");
 
             // The results are on the restarted game's screen, and their Continue takes the player back to the lobby, long before the
             // server would let the match go by itself (two minutes after its end). A loaded machine may take a while to reload the match.

@@ -107,7 +107,7 @@ internal sealed partial class VirtualDisplay : IDisposable
 
     public void WaitForPixel(int x, int y, uint rgb) =>
         Assert.True(
-            SpinWait.SpinUntil(() => PixelAt(x, y) == rgb, ChildProcess.HangLimit), $"({x}, {y}) is {PixelAt(x, y):X6}, not {rgb:X6}.");
+            RealTime.SpinUntil(() => PixelAt(x, y) == rgb, ChildProcess.HangLimit), $"({x}, {y}) is {PixelAt(x, y):X6}, not {rgb:X6}.");
 
     /// <summary>
     /// Asks the window to close, as a window manager does when its close box is clicked. The display has no window manager, and
