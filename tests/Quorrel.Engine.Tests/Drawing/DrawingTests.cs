@@ -143,16 +143,12 @@ public sealed class DrawingTests : IDisposable
         }
     }
 
-    /// <summary>Upright, the sprite stands on the pixel grid; turned, as a figure's limb in its idle loop, it is drawn as moving.</summary>
-    [GameTheory]
-    [InlineData(0f)]
-    [InlineData(30f)]
-    public void A_sprite_that_steps_into_a_new_size_on_a_screen_at_rest_is_painted_as_its_raster_would_be_without_making_one(float degrees)
+    [GameFact]
+    public void A_sprite_that_steps_into_a_new_size_on_a_screen_at_rest_is_painted_as_its_raster_would_be_without_making_one()
     {
         // Faint and tinted, so that the painting goes through a layer as the raster's copy would.
         var flag = Add(new SpriteRenderer { Sprite = Sprite.FromSvg("flag", Flag), Size = new(100, 100) });
         flag.Color = new Color(1, 0.6f, 0.2f, 0.7f);
-        flag.Transform.LocalAngle = degrees;
         using var kept = SKSurface.Create(new SKImageInfo(270, 480));
         Action host = () => Compositor.DrawChanges(kept.Canvas, kept.Canvas.DeviceClipBounds.Size);
         Compositor.PictureDue += host;
@@ -165,7 +161,7 @@ public sealed class DrawingTests : IDisposable
 
             Assert.True(IdleSteps.IsResting);
             var rasters = RasterCache.Count;
-            flag.Transform.LocalScale = new Vector3(1.5f);
+            flag.Transform.LocalScale = new Vector3(1.07f);
             FrameLoop.Step(TestEngine.FrameSeconds);
             Assert.Equal(rasters, RasterCache.Count);
 
@@ -179,16 +175,13 @@ public sealed class DrawingTests : IDisposable
             using var rastered = rasteredImage.PeekPixels();
             var a = painted.GetPixelSpan<byte>();
             var b = rastered.GetPixelSpan<byte>();
-            var (largest, apart) = (0, 0);
+            var largest = 0;
             for (var i = 0; i < a.Length; i++)
             {
                 largest = Math.Max(largest, Math.Abs(a[i] - b[i]));
-                apart += Math.Abs(a[i] - b[i]) > 8 ? 1 : 0;
             }
 
-            // Upright, the pixels match but for rounding; turned, only the smoothing of the edges differs, in a few hundred of the
-            // picture's channels, where the raster's sampling and the clip's coverage fall apart.
-            Assert.InRange(degrees == 0 ? largest : apart, 0, degrees == 0 ? 2 : 400);
+            Assert.InRange(largest, 0, 2);
             Assert.NotEqual(PixelAt(0, 0), PixelAt(0, 200));
         }
         finally

@@ -164,9 +164,9 @@ public sealed partial class DrawContext
 
     /// <summary>
     /// Paints what the recipe's raster would hold straight onto the canvas, its corner at that pixel: through a layer of the paint's
-    /// alpha and the tint, as the raster would be copied. A turned one's edges are smoothed, as its raster's would be.
+    /// alpha and the tint, as the raster would be copied.
     /// </summary>
-    private void PaintUnkept(in RasterRecipe recipe, Vector2 corner, Tint tint, bool smoothEdges = false)
+    private void PaintUnkept(in RasterRecipe recipe, Vector2 corner, Tint tint)
     {
         var size = recipe.Orientation.SwapsAxes ? new SKSizeI(recipe.Size.Height, recipe.Size.Width) : recipe.Size;
         var bounds = SKRect.Create(size.Width, size.Height);
@@ -174,7 +174,7 @@ public sealed partial class DrawContext
         try
         {
             Canvas.Translate(corner.X, corner.Y);
-            Canvas.ClipRect(bounds, antialias: smoothEdges);
+            Canvas.ClipRect(bounds);
             paint.ColorFilter = tint.ToFilter();
             if (paint.Color.Alpha < byte.MaxValue || paint.ColorFilter is not null)
             {
@@ -236,16 +236,7 @@ public sealed partial class DrawContext
         var (right, down) = (quad.Right / extent.X, quad.Down / extent.Y);
         Canvas.SetMatrix(new Matrix3x2(right.X, right.Y, down.X, down.Y, quad.TopLeft.X, quad.TopLeft.Y).ToSkia());
         paint.IsAntialias = !IsUpright;
-
-        // At rest, a part that turns or swells into a size with no raster yet, as a figure's limb in its idle loop, is painted from
-        // its texture through the same placement, rather than given a raster that the collector would later have to take back.
-        var image = !slicesOnTheFly && IdleSteps.IsResting && !isSnapshot ? Kept(recipe, tint) : Tinted(recipe, tint);
-        if (image is null)
-        {
-            PaintUnkept(recipe, Vector2.Zero, tint, smoothEdges: !IsUpright);
-            return;
-        }
-
+        var image = Tinted(recipe, tint);
         if (slicesOnTheFly)
         {
             Canvas.DrawImageNinePatch(image, Middle(sprite, recipe.Size), SKRect.Create(extent.X, extent.Y), SKFilterMode.Linear, paint);
