@@ -152,6 +152,10 @@ internal static class LegacyLobbySceneTemplate
         return balances;
     }
 
+    // As long as the balance takes to count up, and a little more to fade.
+    private const float GainShownSeconds = 4.5f;
+    private const float GainFadeSeconds = 0.5f;
+
     private static LegacyButton Balance(string name, string sprite, string label, string added, float x)
     {
         var button = LegacyKit.Button(name, null, Tone.Neutral, 330, 100).At(x, 870);
@@ -161,6 +165,14 @@ internal static class LegacyLobbySceneTemplate
         number.SceneObject.Add<LabelAnimatedNumber>();
         // What a rise added stands in the strip above the slab, at the screen's top edge, where it covers no button of the side columns.
         var gain = LegacyKit.Text(added, TextStyle.Caption, Palette.Gold, Palette.Ink, order: 6).At(20, 68);
+        // It stays while the number counts up to the new balance, then fades and goes, so that an old amount does not linger there.
+        gain.SceneObject.Add(new ClipPlayer
+        {
+            PlayAutomatically = true,
+            DefaultClip = new AnimationClip("Gain")
+                .Fade("", (0, 1), (GainShownSeconds, 1), (GainShownSeconds + GainFadeSeconds, 0))
+                .Show("", 0, GainShownSeconds + GainFadeSeconds),
+        });
         var plus = LegacyLobbyArt.Icon("Plus", "plus", 48, order: 5).At(135, 10);
         foreach (var child in new Component[] { icon, number, gain, plus })
             button.SceneObject.AddChild(child.SceneObject);

@@ -33,10 +33,16 @@ public sealed class LegacyLobbyWidgetsTests
         Assert.NotEqual("10,500", game.TextOf("LabelNumCoins"));
         game.Run(3.5);
         Assert.Equal("10,500", game.TextOf("LabelNumCoins"));
+        // What it added goes once the count is over, instead of standing there until the next change.
+        game.WaitUntilGone("LabelCoinsAdded", limitSeconds: 3);
 
         wallet.IncrementCurrency(CurrencyType.Coins, -1500, animate: true, particles: false);
         game.Run(0.2);
         Assert.Equal(("-1,500", "9,000"), (game.TextOf("LabelCoinsAdded"), game.TextOf("LabelNumCoins")));
+        wallet.IncrementCurrency(CurrencyType.Coins, 200, animate: true, particles: false);
+        game.Run(2);
+        Assert.Equal("+200", game.TextOf("LabelCoinsAdded"));
+        game.WaitUntilGone("LabelCoinsAdded", limitSeconds: 5);
     }
 
     [GameTheory]
