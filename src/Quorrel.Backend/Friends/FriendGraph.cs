@@ -1,4 +1,5 @@
 using Quorrel.Backend.Account;
+using Quorrel.Backend.Match;
 
 namespace Quorrel.Backend.Friends;
 
@@ -40,12 +41,20 @@ public sealed class FriendGraph(Database database, TimeProvider time)
     /// <summary>Either side has banned the other.</summary>
     public bool EitherBanned(long a, long b) => IsBanned(a, b) || IsBanned(b, a);
 
-    public List<Request> RequestsOf(long account) => database.Query(
-        $"""
-        SELECT sender_id, addressee_id, sent_at FROM friend_requests
-        WHERE sender_id = {account} OR addressee_id = {account} ORDER BY sent_at, rowid
-        """,
-        row => new Request(row.Long("sender_id"), row.Long("addressee_id"), row.Instant("sent_at")));
+    /// <summary>The requests the account sent or received, oldest first; those it sent to bots among them.</summary>
+    public List<Request> RequestsOf(long account)
+    {
+        var requests = database.Query(
+            $"""
+            SELECT sender_id, addressee_id, sent_at FROM friend_requests
+            WHERE sender_id = {account} OR addressee_id = {account} ORDER BY sent_at, rowid
+            """,
+            row => new Request(row.Long("sender_id"), row.Long("addressee_id"), row.Instant("sent_at")));
+        var toBots = database.Query(
+            $"SELECT sender_id, bot_id, sent_at FROM friend_requests_to_bots WHERE sender_id = {account} ORDER BY sent_at, rowid",
+            row => new Request(row.Long("sender_id"), row.Long("bot_id"), row.Instant("sent_at")));
+        return toBots.Count == 0 ? requests : [.. requests.Concat(toBots).OrderBy(request => request.SentAt)];
+    }
 
     public List<(long Id, DateTimeOffset Since)> BansOf(long owner) => database.Query(
         $"SELECT banned_id, since FROM friend_bans WHERE owner_id = {owner} ORDER BY since, rowid",
@@ -75,6 +84,12 @@ public sealed class FriendGraph(Database database, TimeProvider time)
             throw ApiException.BadRequest("A player cannot befriend himself.");
         }
 
+        if (BotRoster.Find(addressee) is not null)
+        {
+            AskBot(sender, addressee);
+            return false;
+        }
+
         if (AreFriends(sender, addressee))
         {
             throw ApiException.Conflict("The two are friends already.");
@@ -96,11 +111,7 @@ public sealed class FriendGraph(Database database, TimeProvider time)
             throw ApiException.Conflict("The request has been sent already.");
         }
 
-        if (database.Number($"SELECT count(*) FROM friend_requests WHERE sender_id = {sender}") >= MaxRequests)
-        {
-            throw new ApiException(409, "FRIENDS_MAX_REQUESTS", "FRIENDS_MAX_REQUESTS: too many pending requests.", MaxRequestsCode);
-        }
-
+        CheckRequestRoom(sender);
         CheckRoom(sender, addressee);
         database.Execute($"INSERT INTO friend_requests (sender_id, addressee_id, sent_at) VALUES ({sender}, {addressee}, {time.GetUtcNow()})");
         database.Execute($"""
@@ -131,7 +142,10 @@ public sealed class FriendGraph(Database database, TimeProvider time)
 
     public void Cancel(long sender, long addressee)
     {
-        if (database.Execute($"DELETE FROM friend_requests WHERE sender_id = {sender} AND addressee_id = {addressee}") == 0)
+        var cancelled = BotRoster.Find(addressee) is null
+            ? database.Execute($"DELETE FROM friend_requests WHERE sender_id = {sender} AND addressee_id = {addressee}")
+            : database.Execute($"DELETE FROM friend_requests_to_bots WHERE sender_id = {sender} AND bot_id = {addressee}");
+        if (cancelled == 0)
         {
             throw ApiException.NotFound("There is no such request.");
         }
@@ -208,6 +222,28 @@ public sealed class FriendGraph(Database database, TimeProvider time)
 
     private bool HasRequest(long sender, long addressee) =>
         database.Number($"SELECT count(*) FROM friend_requests WHERE sender_id = {sender} AND addressee_id = {addressee}") > 0;
+
+    // A bot takes a request as a player would, and keeps it waiting: it never answers, and the sender may take it back.
+    private void AskBot(long sender, long bot)
+    {
+        if (database.Number($"SELECT count(*) FROM friend_requests_to_bots WHERE sender_id = {sender} AND bot_id = {bot}") > 0)
+        {
+            throw ApiException.Conflict("The request has been sent already.");
+        }
+
+        CheckRequestRoom(sender);
+        database.Execute($"INSERT INTO friend_requests_to_bots (sender_id, bot_id, sent_at) VALUES ({sender}, {bot}, {time.GetUtcNow()})");
+    }
+
+    private void CheckRequestRoom(long sender)
+    {
+        var pending = database.Number($"SELECT count(*) FROM friend_requests WHERE sender_id = {sender}")
+            + database.Number($"SELECT count(*) FROM friend_requests_to_bots WHERE sender_id = {sender}");
+        if (pending >= MaxRequests)
+        {
+            throw new ApiException(409, "FRIENDS_MAX_REQUESTS", "FRIENDS_MAX_REQUESTS: too many pending requests.", MaxRequestsCode);
+        }
+    }
 
     private void CheckRoom(long player, long other)
     {

@@ -2,6 +2,7 @@ using System.Net;
 using Microsoft.AspNetCore.Mvc;
 using Quorrel.Backend.Account;
 using Quorrel.Backend.Economy;
+using Quorrel.Backend.Match;
 using Quorrel.Backend.Realtime;
 using Quorrel.GameServer;
 
@@ -61,6 +62,13 @@ internal sealed class FriendsFeature(
 
     private object SendRequest(long sender, long addressee)
     {
+        // A bot met at a table is asked as anybody is; it has nobody to tell.
+        if (BotRoster.Find(addressee) is not null)
+        {
+            graph.Ask(sender, addressee);
+            return Done();
+        }
+
         Existing(addressee);
         if (graph.Ask(sender, addressee))
         {

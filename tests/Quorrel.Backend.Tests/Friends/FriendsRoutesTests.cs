@@ -140,6 +140,27 @@ public class FriendsRoutesTests
         Assert.Equal(HttpStatusCode.NotFound, await Send(ana, HttpMethod.Get, "/web/user/987654321/extract/3"));
     }
 
+    // A bot takes a request once, names itself in the sender's list like any player and is never counted as asking; an id past the
+    // bots is nobody, and another player cannot take the request back.
+    [Fact]
+    public async Task A_request_to_a_bot_waits_in_its_sender_s_list_until_he_takes_it_back()
+    {
+        await using var table = await MatchTable.Open();
+        var (ana, bea) = (await table.AddPlayer(), await table.AddPlayer());
+        var bot = Quorrel.Backend.Match.BotRoster.All[^1];
+
+        await Call(ana, HttpMethod.Post, $"/web/user/friend/request/{bot.AccountId}");
+        Assert.Equal(HttpStatusCode.Conflict, await Send(ana, HttpMethod.Post, $"/web/user/friend/request/{bot.AccountId}"));
+        Assert.Equal(HttpStatusCode.NotFound, await Send(ana, HttpMethod.Post, $"/web/user/friend/request/{bot.AccountId + 1}"));
+        var sent = await ana.Guest.Get("/web/user/friend/request?type=Sent");
+        Assert.Equal((bot.AccountId, bot.Nickname, ana.Id, 0), ((long)sent["values"]![0]!["user"]!["id"]!,
+            (string)sent["values"]![0]!["user"]!["nickname"]!, (long)sent["values"]![0]!["friend"]!["id"]!, (int)sent["totalAmount"]!));
+
+        Assert.Equal(HttpStatusCode.NotFound, await Send(bea, HttpMethod.Delete, $"/web/user/friend/request/{bot.AccountId}"));
+        await Call(ana, HttpMethod.Delete, $"/web/user/friend/request/{bot.AccountId}");
+        Assert.Empty((await ana.Guest.Get("/web/user/friend/request"))["values"]!.AsArray());
+    }
+
     private static async Task Befriend(MatchTable table, WirePlayer a, WirePlayer b)
     {
         await Call(a, HttpMethod.Post, $"/web/user/friend/request/{b.Id}");

@@ -72,6 +72,35 @@ public class FriendListScreenTests
         Assert.Contains(game.Backend.Get<FriendGraph>().RequestsOf(ines), request => request.SenderId == me);
     }
 
+    // The bots that fill a table are recent players like anybody met there: asked, one keeps the request waiting, where the player
+    // sees it sent and may take it back.
+    [GameFact]
+    public void A_bot_met_at_a_table_can_be_asked_from_the_recent_tab_and_the_request_waits_among_the_sent_ones()
+    {
+        using var game = Game.Launch();
+        var me = game.SignInAsGuest();
+        var bot = Quorrel.Backend.Match.BotRoster.All[0];
+        ActiveContainer.Get<IRecentPlayersService>().AddRecentPlayers([(bot.AccountId, bot.Nickname)]);
+
+        game.Tap("FriendsButton");
+        game.RunUntil(() => Controller(game) is { IsLoading: false });
+        game.Tap("RecentTab");
+        game.RunUntil(() => Rows(game) is [_]);
+        game.Tap("AddButton");
+        game.RunUntil(() => !game.IsShown("AddButton"));
+        Assert.Equal([(me, bot.AccountId)], game.Backend.Get<FriendGraph>().RequestsOf(me).Select(request => (request.SenderId, request.AddresseeId)));
+
+        game.Tap("RequestsTab");
+        game.RunUntil(() => Rows(game) is [_] && game.IsShown("CancelButton"));
+        Assert.Equal([bot.Nickname], Rows(game));
+        game.Tap("CancelButton");
+        game.RunUntil(() => game.IsShown("RequestsTabEmpty"));
+        Assert.Empty(game.Backend.Get<FriendGraph>().RequestsOf(me));
+
+        game.Tap("RecentTab");
+        game.RunUntil(() => Rows(game) is [_] && game.IsShown("AddButton"));
+    }
+
     [GameFact]
     public void A_tap_on_a_friend_s_name_opens_his_profile_to_read_and_leaves_the_row_s_buttons_their_own_taps()
     {
