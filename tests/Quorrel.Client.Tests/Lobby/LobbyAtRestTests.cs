@@ -12,7 +12,7 @@ public sealed class LobbyAtRestTests
     private const int Frames = 600;
 
     [GameFact]
-    public void A_lobby_at_rest_allocates_only_in_the_frames_that_its_countdowns_and_keep_alives_fall_due_in()
+    public void A_lobby_at_rest_allocates_in_no_frame_but_the_few_that_save_its_session_or_compile_its_code()
     {
         using var game = Game.Launch();
         PointerMatch.EnterLobby(game);
@@ -39,11 +39,10 @@ public sealed class LobbyAtRestTests
         // figure, a keep-alive to the push service and five pings to the game server, none of which allocates; a decoration that
         // steps or turns into a size not drawn before is painted from its texture rather than kept. What is left is the session's
         // expiry that every sixth answer of the game server saves, a hundred and some bytes, and what the runtime's compiling does
-        // while it still measures a method before compiling it for good: a few small boxes, in one frame or another. In some runs a
-        // frame's drawing also takes a few kilobytes, not yet traced.
+        // while it still measures a method before compiling it for good: a box or two, in one frame or another.
         // The arrival's work that ends in real time rather than in the game's (a file written on the thread pool, whose end the frame
         // then hears of) can still fall in these frames on a busy machine. One thing that allocates in every frame, or in each turn
         // of the second, would show at once in the count of frames.
-        Assert.True(allocating <= 4 && bytes <= 10_000, $"{allocating} of {Frames} frames allocated, {bytes} bytes in all.");
+        Assert.True(allocating <= 3 && bytes <= 1_000, $"{allocating} of {Frames} frames allocated, {bytes} bytes in all.");
     }
 }
