@@ -16,7 +16,10 @@ internal static class NotificationProgressTemplate
     private const float Height = 196;
     private const float Hang = 146;
     private const float LineWidth = 420;
-    private const int Order = 40;
+
+    // Over the older scenes' own screens, which lie on the layer below, yet under every dialog of the popups' layer: under a view,
+    // which stands at 0 there, as under an older popup or the chat, so that no toast lies on a dialog's dim.
+    private const int Order = -40;
 
     public static void Register()
     {

@@ -33,6 +33,31 @@ public sealed class MissionProgressToastTests
             game.RunUntil(() => NotificationProgressManager.Instance.Current is { IsDestroyed: false } next && next != first);
     }
 
+    /// <summary>
+    /// A mission that moves while a gift waits to be collected over the older lobby slides in under the gift's dim, as under any other
+    /// dialog; it once lay on the dim against the gift's banner.
+    /// </summary>
+    [GameFact]
+    public void A_mission_toast_that_comes_while_a_gift_is_shown_lies_under_the_gift_s_dim_and_over_the_lobby()
+    {
+        using var game = Harness.Game.Launch();
+        LegacyLobbyJourneyTests.EnterOlderLobby(game);
+        var me = KorvaneLib.GameClient.Current!.Player.UserVariables.KorvaneId;
+        game.Backend.Get<Quorrel.Backend.Rewards.Gifts>().Give(me,
+            new Quorrel.Backend.Rewards.GiftOffer(Quorrel.Backend.Rewards.Gifts.ServerReason, Quorrel.Backend.Rewards.Gifts.CoinsId, 300));
+        game.RunUntil(() => game.IsShown("CollectGiftPopup/Collect"), limitSeconds: 60);
+        game.RunUntil(() => CountedAtom() is not null);
+        ActiveContainer.Get<ISignalBus>().Publish(new TriggerAtomSignal { Atom = CountedAtom()! });
+        game.RunUntil(() => NotificationProgressManager.Instance.Current is { IsDestroyed: false });
+
+        var toast = NotificationProgressManager.Instance.Current!.GetComponentsInChildren<Renderer>();
+        var dialog = SceneObject.FindFirst<CollectGiftPopup>()!.GetComponentInParent<Canvas>()!.Root;
+        var lobby = game.WaitFor("ButtonPlayNow").GetComponentsInChildren<Renderer>();
+        Assert.NotEmpty(toast);
+        Assert.All(toast, part => Assert.True(Renderer.CompareDrawOrder(part, dialog) < 0, $"{part.Name} lies under the gift"));
+        Assert.All(toast, part => Assert.All(lobby, under => Assert.True(Renderer.CompareDrawOrder(part, under) > 0, $"{part.Name} lies over {under.Name}")));
+    }
+
     private static string? CountedAtom() =>
         MissionsManager.GetMissionsListForDecisionPoint(DecisionPointType.DAILY)
             .Select(provider => provider.UserMission?.Mission).OfType<Mission>()
