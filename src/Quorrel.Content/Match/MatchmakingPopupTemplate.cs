@@ -11,7 +11,7 @@ internal static class MatchmakingPopupTemplate
         var exit = Kit.Button("Exit", "Generic.Exit", Tone.Danger);
         var root = Kit.Dialog(nameof(MatchmakingPopup), "Matchmaking.Searching",
             Kit.Spinner(),
-            Kit.Label("Matchmaking.Wait", TextStyle.Body),
+            Balanced(Kit.Label("Matchmaking.Wait", TextStyle.Body)),
             exit);
         var popup = root.Add(new MatchmakingPopup { exitButton = exit });
         return popup;
@@ -23,8 +23,15 @@ internal static class MatchmakingPopupTemplate
         var popup = new InfoPopup();
         var close = Kit.Button("Close", "Generic.Accept", Tone.Go).OnClick(popup.Close);
         var root = Kit.Dialog(nameof(InfoPopup), "Matchmaking.Friendly",
-            Kit.Label("Matchmaking.WaitForOwner", TextStyle.Body),
+            Balanced(Kit.Label("Matchmaking.WaitForOwner", TextStyle.Body)),
             close);
         return root.Add(popup);
+    }
+
+    // A sentence that takes two lines in some languages splits into two of a length, not into a line and a word.
+    private static CanvasText Balanced(CanvasText text)
+    {
+        text.BalanceLines = true;
+        return text;
     }
 }

@@ -8,7 +8,10 @@ public sealed partial class TextLayout
 {
     private const int AutoSizeSteps = 10;
 
+    private const int BalanceSteps = 12;
+
     private static readonly List<TextLine> TrialLines = [];
+    private static readonly List<TextLine> BalanceTrial = [];
 
     private readonly List<TextLine> lines = [];
     private readonly ShapedText shaped = new();
@@ -94,6 +97,12 @@ public sealed partial class TextLayout
     /// lines only when it still does not fit there, as a label on a button should. At zero it breaks first and shrinks after.
     /// </summary>
     public float WrapBelow { get; set => Rearrange(ref field, value); }
+
+    /// <summary>
+    /// Breaks a wrapped text into lines of even length: as many lines as the width needs, but each as narrow as that count allows,
+    /// so that a paragraph does not end on one short word.
+    /// </summary>
+    public bool BalanceLines { get; set => Rearrange(ref field, value); }
 
     /// <summary>At zero, <see cref="FontSize"/> is the largest size.</summary>
     public float MaxFontSize { get; set => Rearrange(ref field, value); }
@@ -242,8 +251,26 @@ public sealed partial class TextLayout
         return wordsAreWhole && (Area.Width <= 0 || size.X <= Area.Width + Slack) && (Area.Height <= 0 || size.Y <= Area.Height + Slack);
     }
 
-    private bool BreakLines(float width, float fontSize, List<TextLine> result) =>
-        LineBreaker.Break(Shaped, Wrap && !oneLine && width > 0 ? width / fontSize : float.PositiveInfinity, result);
+    private bool BreakLines(float width, float fontSize, List<TextLine> result)
+    {
+        var limit = Wrap && !oneLine && width > 0 ? width / fontSize : float.PositiveInfinity;
+        var wordsAreWhole = LineBreaker.Break(Shaped, limit, result);
+        if (!BalanceLines || !wordsAreWhole || result.Count < 2 || float.IsPositiveInfinity(limit))
+        {
+            return wordsAreWhole;
+        }
+
+        // The narrowest width that keeps the count of lines: greedy breaking never needs fewer lines for a wider one.
+        var (narrow, wide) = (0f, limit);
+        for (var step = 0; step < BalanceSteps; step++)
+        {
+            var middle = (narrow + wide) / 2;
+            var keeps = LineBreaker.Break(Shaped, middle, BalanceTrial) && BalanceTrial.Count <= result.Count;
+            (narrow, wide) = keeps ? (narrow, middle) : (middle, wide);
+        }
+
+        return LineBreaker.Break(Shaped, wide, result);
+    }
 
     private Vector2 SizeOf(List<TextLine> broken, float fontSize)
     {

@@ -24,6 +24,22 @@ public class TextLayoutTests
         Assert.Equal(lines, new TextLayout { Text = text, Area = new Rect(0, 0, width, 10) }.LineCount);
     }
 
+    [GameTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Balanced_lines_keep_their_count_and_leave_no_word_alone_on_the_last(bool balanced)
+    {
+        const string Text = "Das Spiel beginnt, sobald alle Plätze besetzt sind.";
+        var width = new TextLayout { Text = "Das Spiel beginnt, sobald alle Plätze besetzt" }.Measure().X + 1;
+        var layout = new TextLayout { Text = Text, Area = new Rect(0, 0, width, 200), BalanceLines = balanced };
+        float LineOf(string word) => layout.CaretRect(Text.IndexOf(word, StringComparison.Ordinal)).Y;
+
+        Assert.Equal(2, layout.LineCount);
+        Assert.Equal(balanced, LineOf("besetzt") == LineOf("sind."));
+        Assert.Equal(balanced, layout.RenderedWidth < width * 0.75f);
+        Assert.Equal(1, new TextLayout { Text = "sind.", Area = new Rect(0, 0, width, 200), BalanceLines = true }.LineCount);
+    }
+
     [GameFact]
     public void A_text_set_from_characters_lays_out_as_its_string_and_turns_without_allocating()
     {

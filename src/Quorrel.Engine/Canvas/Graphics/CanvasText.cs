@@ -43,6 +43,9 @@ public class CanvasText : Graphic, ILayoutSource
     /// <inheritdoc cref="TextLayout.WrapBelow"/>
     public float WrapBelow { get => layout.WrapBelow; set => layout.WrapBelow = Changed(layout.WrapBelow, value); }
 
+    /// <inheritdoc cref="TextLayout.BalanceLines"/>
+    public bool BalanceLines { get => layout.BalanceLines; set => layout.BalanceLines = Changed(layout.BalanceLines, value); }
+
     public bool RichText { get => layout.RichText; set => layout.RichText = Changed(layout.RichText, value); }
 
     public bool RightToLeft { get => layout.RightToLeft; set => layout.RightToLeft = Changed(layout.RightToLeft, value); }
