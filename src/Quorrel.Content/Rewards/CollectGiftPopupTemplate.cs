@@ -9,6 +9,7 @@ internal static class CollectGiftPopupTemplate
 {
     public const string BackgroundFolder = "Rewards";
 
+    private static readonly Color EnergyColor = Color.FromRgb(0x1A97B5);
     private static readonly string[] Rarities = ["Normal", "Rare", "Epic", "Legendary"];
     private static readonly Tone[] RarityTones = [Tone.Neutral, Tone.Info, Tone.Zone(0) with { Face = Color.FromRgb(0x8E5AD8), Edge = Color.FromRgb(0x5B2FA3) }, Tone.Zone(2)];
 
@@ -30,9 +31,10 @@ internal static class CollectGiftPopupTemplate
                 Kit.Picture("GiftBackground", Art.Sprite($"{BackgroundFolder}/normal_background")).Size(420).As(out var background),
                 giftImage,
                 Kit.Spinner().As(out var giftSpinner),
-                Kit.Icon(Icons.Energy, 96).Named("InfiniteEnergyIcon").At(Placement.BottomRight, 40, 20).As(out var infiniteEnergy),
                 Kit.Icon(Icons.Items, 96).Named("ItemFragment").At(Placement.TopRight, 40, 20).As(out var fragment)).Size(560, 480),
             Kit.Text("CurrencyAmount", TextStyle.Display).As(out var currencyAmount),
+            // Unlimited energy has no amount: the sign of the infinite stands where the amount would, as on the header's energy.
+            Kit.Text("InfiniteEnergyIcon", TextStyle.Display).Saying("∞").Tinted(EnergyColor).As(out var infiniteEnergy),
             Kit.Row(Kit.Text("AmountTimes", TextStyle.Title).Saying("×"), Kit.Text("ItemAmount", TextStyle.Title).As(out var itemAmount))
                 .Named("AmountLayout").As(out var amountLayout),
             Kit.Row(rarityBoxes)).Named("CurrencyAndItemLayout");
@@ -79,7 +81,7 @@ internal static class CollectGiftPopupTemplate
             softCurrencyColor = Tone.Zone(2).Edge,
             hardCurrencyColor = Color.FromRgb(0xE6459B),
             protectorExpColor = Tone.Zone(3).Edge,
-            energyColor = Color.FromRgb(0x1A97B5),
+            energyColor = EnergyColor,
         });
         collect.Clicked += popup.Collect;
         return popup;

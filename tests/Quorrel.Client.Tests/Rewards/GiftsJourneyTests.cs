@@ -37,6 +37,34 @@ public sealed class GiftsJourneyTests
     }
 
     /// <summary>
+    /// A player whose protector has run out of energy finds the server's refill waiting at his next start: the gift says that it is
+    /// energy and how much, where it once showed an empty card with a spinner and a bare "×", and collecting it fills the protector.
+    /// </summary>
+    [GameFact]
+    public void A_player_out_of_energy_is_shown_the_energy_that_his_arrival_gift_brings_and_collects_it()
+    {
+        using var game = Game.Launch();
+        var accountId = game.SignInAsGuest();
+        var energy = game.Backend.Get<Quorrel.Backend.Pets.PetEnergy>();
+        var max = energy.Recharge(accountId).Max;
+        energy.Spend(accountId, energy.Recharge(accountId).Energy);
+
+        var again = game.Restart();
+        var shown = again.Ask(next =>
+        {
+            next.RunUntil(() => next.IsShown("CollectGiftPopup/Collect"), limitSeconds: 60);
+            var popup = SceneObject.FindFirst<CollectGiftPopup>()!;
+            var seen = (popup.currencyName.Text, popup.currencyAmount.Text, next.IsShown("CollectGiftPopup/CurrencyAmount"), next.IsShown("CollectGiftPopup/AmountLayout"));
+            next.Tap("CollectGiftPopup/Collect");
+            next.WaitUntilGone("CollectGiftPopup/Collect");
+            return seen;
+        });
+
+        Assert.Equal((Locales.Get("CollectGiftPopup.Energy"), max.ToStringLocaleShortened(), true, false), shown);
+        Assert.Equal(max, energy.Recharge(accountId).Energy);
+    }
+
+    /// <summary>
     /// A player whose stake leaves him less than the cheapest room costs is listed the arrival gift while he plays. It once opened
     /// over the board, where it covered his turns until the server played them for him; it waits for the end of the match, and he
     /// collects it once, in the lobby of either screen generation.

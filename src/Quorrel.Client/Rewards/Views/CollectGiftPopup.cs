@@ -67,7 +67,7 @@ public class CollectGiftPopup : BaseUIView
         busSignal.Service.Publish(benefitReceived);
 
         isPetUnlock = entry.GiveDesc == BenefitDesc.PetUnlock;
-        var isCurrency = entry.IsCurrency() || entry.IsInfiniteEnergy();
+        var isCurrency = entry.IsCurrency() || entry.IsInfiniteEnergy() || IsEnergyRefill(entry);
         protectorLayout.SetActive(isPetUnlock);
         currencyAndItemLayout.SetActive(!isPetUnlock);
         currencyHeader.SetActive(isCurrency);
@@ -113,9 +113,13 @@ public class CollectGiftPopup : BaseUIView
 
     private int Aggregation => gift?.Aggregation ?? 1;
 
+    // The energy that the server gives a player who has run out is a refill, not the energy currency; it is shown as that currency,
+    // with the energy it brings, where it once showed an empty card and a bare "×".
+    private static bool IsEnergyRefill(IGive entry) => entry.GiveDesc == BenefitDesc.PetEnergyRefill;
+
     private void ShowCurrency(IGive entry)
     {
-        var currency = entry.IsInfiniteEnergy() ? CurrencyType.Generic1 : entry.CurrencyType;
+        var currency = entry.IsInfiniteEnergy() || IsEnergyRefill(entry) ? CurrencyType.Generic1 : entry.CurrencyType;
         var (color, key, picture) = currency switch
         {
             CurrencyType.Coins => (softCurrencyColor, "CollectGiftPopup.Coins", "graphicsResources/mobile/glimmerdeck/inventory/currency/gold_big"),

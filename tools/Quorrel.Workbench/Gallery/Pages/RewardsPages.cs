@@ -12,6 +12,7 @@ internal sealed class RewardsPages : IGalleryPages
     [
         new("rewards-collect-gift-coins", game => CollectGift(game, "lobby.coins", 300, "gold_big")),
         new("rewards-collect-gift-energy", game => CollectGift(game, "zr-pets.energy.infinite", 1, "energy_big")),
+        new("rewards-collect-gift-energy-refill", game => CollectGift(game, "zr-pets.energy.refill", 20, "energy_big")),
         new("rewards-collect-gift-loading", game => CollectGift(game, "lobby.credits", 25, picture: null)),
         new("rewards-level-up", game => LevelUp(game, Integer("lobby.coins", 700), Integer("lobby.credits", 5),
             Integer("zr-pets.energy.max.refill", 2))),
