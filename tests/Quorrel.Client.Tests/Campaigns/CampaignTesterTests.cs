@@ -15,8 +15,8 @@ public sealed class CampaignTesterTests
         var page = Open();
         online.Game.RunUntil(() => page.decisionPointDropdown.Options.Count > 0);
 
-        Assert.Equal(["BUY_BATTLE_PASS", "CLOSE_COINS_STORE", "CONTACT_SUPPORT", "DELETE_ACCOUNT", "HELP", "INIT_CONFIG", "LOBBY_NEWS", "LOBBY_RANKING", "LOGIN", "OPEN_AD"], page.decisionPointDropdown.Options);
-        page.decisionPointDropdown.Choose(8);
+        Assert.Equal(["BUY_BATTLE_PASS", "CLOSE_COINS_STORE", "CONTACT_SUPPORT", "DELETE_ACCOUNT", "GUEST_FORBIDDEN_ACTION", "HELP", "INIT_CONFIG", "LOBBY_NEWS", "LOBBY_RANKING", "LOGIN", "OPEN_AD"], page.decisionPointDropdown.Options);
+        page.decisionPointDropdown.Choose(9);
         page.Knock();
         online.Game.RunUntil(() => board.Knocks.Any(knock => knock.DecisionPoint == "LOGIN"));
     }
