@@ -19,12 +19,7 @@ public sealed class GuestReminderTests
         string locale, string title, string text)
     {
         using var game = Game.Launch(new GameOptions { Locale = locale });
-        var id = game.SignInAsGuest();
-        game.Tap("DailyBonusButton");
-        game.RunUntil(() => game.IsShown("PopupDailyBonus/Sheet/ButtonShare"));
-        game.Tap("ButtonShare");
-
-        game.RunUntil(() => Carousel() is not null);
+        var id = ShareTheDailyBonusAsAGuest(game);
         Assert.Equal((title, text), (Carousel()!.Title?.Text, Carousel()!.Text?.Text));
         game.Tap("CarouselButton0");
         game.Tap("Confirm");
@@ -37,11 +32,7 @@ public sealed class GuestReminderTests
     public void Not_now_leaves_the_guest_a_guest_in_the_lobby_he_was_in()
     {
         using var game = Game.Launch();
-        var id = game.SignInAsGuest();
-        game.Tap("DailyBonusButton");
-        game.RunUntil(() => game.IsShown("PopupDailyBonus/Sheet/ButtonShare"));
-        game.Tap("ButtonShare");
-        game.RunUntil(() => Carousel() is not null);
+        var id = ShareTheDailyBonusAsAGuest(game);
 
         game.Tap("CarouselButton1");
         game.RunUntil(() => Carousel() is null);
@@ -63,6 +54,17 @@ public sealed class GuestReminderTests
 
         game.RunUntil(() => Quorrel.UI.Popup.FindPopups<PopupSystem>() is [_]);
         Assert.Null(Carousel());
+    }
+
+    /// <summary>Signs in as a guest, taps Share on the newer lobby's daily bonus and waits for what answers.</summary>
+    private static long ShareTheDailyBonusAsAGuest(Game game)
+    {
+        var id = game.SignInAsGuest();
+        game.Tap("DailyBonusButton");
+        game.RunUntil(() => game.IsShown("PopupDailyBonus/Sheet/ButtonShare"));
+        game.Tap("ButtonShare");
+        game.RunUntil(() => Carousel() is not null);
+        return id;
     }
 
     private static CampaignCarouselView? Carousel() =>
