@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Quorrel.Backend;
 
 namespace Quorrel.Journeys;
@@ -107,19 +106,19 @@ public sealed class DesktopTests : IDisposable
         using var display = new VirtualDisplay();
         using (var game = ChildProcess.Ours(display.Name, Desktop, "--data", folder))
         {
-            WalkAsNewGuest(display, game, (window, backend, steps) =>
+            NewGuest.Walk(folder, display, game, (window, backend, steps) =>
             {
                 // The card's Play opens its rooms, and the room's Play takes the stake as the match begins.
                 steps.PlayFirstRoom(() => backend.Number("SELECT count(*) FROM stakes") == 1);
 
-                RollUntilAPawnLeaves(display);
+                NewGuest.RollUntilAPawnLeaves(display);
 
                 display.Do($"windowsize --sync {window} 1000 700");
                 RealTime.Sleep(TimeSpan.FromSeconds(1));
 
                 // Back at the size whose places the steps know, for the question.
                 display.Do($"windowsize --sync {window} 540 960");
-                CloseMidMatchWithNoError(display, game, window, steps);
+                NewGuest.CloseMidMatchWithNoError(folder, display, game, window, steps);
                 Assert.Equal(0, backend.Number("SELECT count(*) FROM stakes"));
                 Assert.Equal(1, backend.Number("SELECT count(*) FROM games_played WHERE won = 0"));
             });
@@ -128,25 +127,6 @@ public sealed class DesktopTests : IDisposable
         await using var restarted = await BackendHost.StartAsync(new BackendOptions { DataFolder = folder });
         using var stored = new StoredData(folder);
         Assert.True(stored.Number("SELECT amount FROM balances WHERE currency = 'Coins'") < StartingCoins, "The stake came back.");
-    }
-
-    /// <summary>
-    /// A new player's start in the game as it is shipped: the fox asks about the rules, "Show me" is the answer, and the tutorial's
-    /// hand points at the first card's Play and then at the room's Play, where the player taps, through the fox's lesson and into a
-    /// match of a few rolls.
-    /// </summary>
-    [Fact]
-    public void A_new_player_follows_the_rookie_tutorial_into_a_match_and_closes_the_window_with_no_error()
-    {
-        using var display = new VirtualDisplay();
-        using var game = ChildProcess.Shipped(display.Name, Desktop, "--data", folder);
-        WalkAsNewGuest(display, game, (window, backend, steps) =>
-        {
-            steps.FollowRookieTutorial(() => backend.Number("SELECT count(*) FROM stakes") == 1);
-
-            RollUntilAPawnLeaves(display, turns: 4);
-            CloseMidMatchWithNoError(display, game, window, steps);
-        });
     }
 
     /// <summary>
@@ -159,7 +139,7 @@ public sealed class DesktopTests : IDisposable
     {
         using var display = new VirtualDisplay();
         using var game = ChildProcess.Ours(display.Name, Desktop, "--data", folder);
-        WalkAsNewGuest(display, game, (window, _, steps) =>
+        NewGuest.Walk(folder, display, game, (window, _, steps) =>
         {
             Assert.True(RealTime.SpinUntil(steps.IsLobbyShown, ChildProcess.HangLimit), "The lobby never showed.");
             display.Do($"windowsize --sync {window} 504 896");
@@ -188,7 +168,7 @@ public sealed class DesktopTests : IDisposable
     {
         using var display = new VirtualDisplay();
         using var game = ChildProcess.OursIn("en_NZ.UTF-8", display.Name, Desktop, "--data", folder);
-        WalkAsNewGuest(display, game, (_, backend, _) =>
+        NewGuest.Walk(folder, display, game, (_, backend, _) =>
         {
             Assert.Equal(1, backend.Number("SELECT count(*) FROM accounts WHERE country = 'NZ'"));
             Assert.Equal(0, game.Terminate());
@@ -225,89 +205,6 @@ public sealed class DesktopTests : IDisposable
 
         Assert.True(gallery.WaitForExit() == 0, string.Join('\n', gallery.Lines));
         Assert.True(File.Exists(Path.Combine(folder, "art-pieces.png")));
-    }
-
-    /// <summary>
-    /// Sets the game's window at 540 by 960, accepts the terms and logs in as a guest on the game's own backend, then walks the rest
-    /// of the journey, keeping what the player saw if it fails.
-    /// </summary>
-    private void WalkAsNewGuest(
-        VirtualDisplay display, ChildProcess game, Action<string, StoredData, FirstSteps> walk, [CallerMemberName] string journey = "") =>
-        Evidence.Kept(display, Path.Combine(folder, "logs", "game.log"), game, () =>
-        {
-            var window = display.FindWindow("Quorrel");
-
-            // At 540 by 960 the picture is at half size, so a point of the layout, from the bottom left, is at (x / 2, 960 - y / 2).
-            display.Do($"windowmove {window} 0 0 windowsize --sync {window} 540 960");
-            using var backend = new StoredData(folder);
-            var steps = new FirstSteps(display);
-            steps.LogInAsGuest(() => backend.Number("SELECT count(*) FROM accounts WHERE terms_accepted_at IS NOT NULL") == 1);
-            walk(window, backend, steps);
-        }, journey);
-
-    /// <summary>
-    /// Waits for the board to be dealt, then rolls whenever the dice wait for the player until a pawn has left its yard, or until
-    /// the player has rolled that many turns.
-    /// </summary>
-    private static void RollUntilAPawnLeaves(VirtualDisplay display, int turns = int.MaxValue)
-    {
-        var board = new MatchOnScreen(display);
-        Assert.True(RealTime.SpinUntil(board.IsDealt, ChildProcess.HangLimit), "The board never came with the player's pawns at home.");
-
-        // A roll counts once its dice show after the click, however long a busy machine takes to show them. A pawn leaves only on a
-        // five, which a busy machine's slower turns may not bring for a while.
-        var (clicked, rolls) = (false, 0);
-        Until(
-            () =>
-            {
-                if (clicked && !board.IsTrayBlank())
-                {
-                    (clicked, rolls) = (false, rolls + 1);
-                }
-
-                return board.HasLeftHome() || rolls >= turns;
-            },
-            () =>
-            {
-                if (board.IsTrayBlank())
-                {
-                    display.Click(MatchOnScreen.Tray.X, MatchOnScreen.Tray.Y);
-                    clicked = true;
-                    SpinWait.SpinUntil(() => !board.IsTrayBlank(), TimeSpan.FromSeconds(3));
-                }
-            },
-            TimeSpan.FromSeconds(1),
-            2 * ChildProcess.HangLimit);
-        Assert.True(rolls > 0, "A pawn left without the player's roll.");
-    }
-
-    /// <summary>Closes the window by its close box: the game ends in order, and neither its console nor its log has an error.</summary>
-    /// <summary>Closes the window in a match, which asks whether to leave it first, and leaves.</summary>
-    private void CloseMidMatchWithNoError(VirtualDisplay display, ChildProcess game, string window, FirstSteps steps)
-    {
-        display.Close(window);
-        steps.LeaveTheMatch(() => game.HasExited);
-        ExitsWithNoError(game);
-    }
-
-    private void ExitsWithNoError(ChildProcess game)
-    {
-        Assert.Equal(0, game.WaitForExit());
-        Assert.DoesNotContain(game.Lines, line => !line.StartsWith("Drawing with"));
-        var log = File.ReadAllLines(Path.Combine(folder, "logs", "game.log"));
-        Assert.DoesNotContain(log, line => line.StartsWith("[Error]") || line.StartsWith("[Exception]"));
-    }
-
-    /// <summary>Does the step again whenever the condition has not come to hold within the wait, as a player does who sees nothing happen.</summary>
-    private static void Until(Func<bool> condition, Action step, TimeSpan wait, TimeSpan? limit = null)
-    {
-        var patience = new RealTime.Patience();
-        do
-        {
-            Assert.True(!patience.IsOver(limit ?? ChildProcess.HangLimit), "It never happened.");
-            step();
-        }
-        while (!SpinWait.SpinUntil(condition, wait));
     }
 
     private static void AssertRefused(string reason, params string[] arguments)

@@ -20,8 +20,11 @@ internal sealed class OlderLobbySteps(VirtualDisplay display, TimeSpan? limit = 
     // The slabs' faces as the window shows them: go, info, neutral and danger, and the white well of an unticked box.
     private const uint Go = 0x46D45F, Info = 0x3FA9FF, Neutral = 0x6B57E0, Danger = 0xF2484E, Well = 0xFFFFFF;
 
-    /// <summary>How long a match left to the game may last, however the dice fall, before the journey gives up.</summary>
-    public static readonly TimeSpan MatchLimit = TimeSpan.FromMinutes(12);
+    /// <summary>
+    /// How long a match dealt near its end (<see cref="StartBackendWithAShortMatch"/>) may take before the journey gives up: its two
+    /// clocks running out and its three turns take under a minute on a machine that others load.
+    /// </summary>
+    public static readonly TimeSpan MatchLimit = TimeSpan.FromMinutes(4);
 
     private static readonly TimeSpan Pause = TimeSpan.FromMilliseconds(200);
     private static readonly TimeSpan Answer = TimeSpan.FromSeconds(10);
