@@ -113,8 +113,11 @@ public sealed class DesktopTests : IDisposable
 
                 NewGuest.RollUntilAPawnLeaves(display);
 
+                // At 1000 by 700 the match is drawn in the middle, from 303 to 697 across: right of the 540 that the window was wide,
+                // the display's black shows until the game has drawn it at the new size.
                 display.Do($"windowsize --sync {window} 1000 700");
-                RealTime.Sleep(TimeSpan.FromSeconds(1));
+                var drawn = RealTime.SpinUntil(() => display.PixelAt(600, 350) != 0 && display.PixelAt(650, 600) != 0, ChildProcess.HangLimit);
+                Assert.True(drawn, "The match was never drawn at 1000 by 700.");
 
                 // Back at the size whose places the steps know, for the question.
                 display.Do($"windowsize --sync {window} 540 960");
