@@ -29,7 +29,7 @@ public class ConnectionNoticeTests
             // The push socket's loss is an error only when the game notices it before the game server's, whose logout closes the
             // push socket anyway; on a busy machine either may come first.
             game.Forgive("Websocket error");
-            // A campaign asked at login may still be on its way when the backend stops; it fails as any request then does.
+            // The login's campaign may be asked for again while the backend is down; it fails as any request then does.
             game.Forgive("Failed to request campaign");
         }
 
