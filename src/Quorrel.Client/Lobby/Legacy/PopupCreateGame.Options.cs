@@ -27,6 +27,7 @@ public partial class PopupCreateGame
     private readonly HashSet<string> ownedOptions = [];
     private readonly HashSet<int> refusedPurchases = [];
     private bool listensToPurchases;
+    private bool listensToRoomAnswers;
     private CreateGameNonFriendWidget? nonFriendRow;
 
     /// <summary>The draw order that the friend rows build on, above the sheet and its panels.</summary>
@@ -176,10 +177,28 @@ public partial class PopupCreateGame
         if (Prefs.HasKey(PopupPlayNow.PLAYNOW_KEY) && Prefs.Get(PopupPlayNow.PLAYNOW_KEY, 0) != currentGameModeIndex)
             Prefs.DeleteKey(PopupPlayNow.PLAYNOW_KEY);
 
+        if (!listensToRoomAnswers)
+        {
+            listensToRoomAnswers = true;
+            SubscribeToServerExtension(Commands.Room.New, OnRoomRefused);
+        }
+
         var invitees = GetFriendsChecked();
         Traveler.Instance.PerformIntro(new TravelStyle(fadeTime: 1, Color.Black, showLoading: true), () => client.RequestNewRoom(
             GetNumPlayers(), Math.Min(betCoins, max), Ticked(PrivateNode), Ticked(RoundsNode), Ticked(PairsNode), Ticked(FastNode), invitees,
             Modes.Count > 1 ? mode?.Name : null));
+    }
+
+    /// <summary>
+    /// A table the server would not open, one whose bet the player can no longer pay for instance: the loading that covered the screen
+    /// goes, and the server's words say why over this popup, where the bet can be changed.
+    /// </summary>
+    private void OnRoomRefused(WireObject? parameters)
+    {
+        if (!parameters.GetBool(ServerEvents.ErrorKeys.Error, false))
+            return;
+        Quorrel.Scenes.Scene.DropLoadingOverlay();
+        ShowErrorMessage(parameters.GetString(ServerEvents.ErrorKeys.Message, "") ?? "");
     }
 
     /// <summary>A ticked option whose item the player neither owns nor was refused; a refused one is left unticked.</summary>

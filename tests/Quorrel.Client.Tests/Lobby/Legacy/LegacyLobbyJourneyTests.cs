@@ -128,6 +128,42 @@ public sealed class LegacyLobbyJourneyTests
     }
 
     [GameFact]
+    public void A_table_the_player_can_no_longer_pay_once_its_option_is_bought_leaves_him_in_the_lobby_told_why()
+    {
+        using var game = Game.Launch();
+        EnterOlderLobby(game);
+        var me = GameClient.Current!.Player.UserVariables.KorvaneId;
+
+        // The whole balance at stake, and then the fast option bought out of it: the bet is more than is left.
+        var popup = OpenCreateGame(game);
+        var slider = popup.GetChildWidget<KorvaneLib.Slider>("Slider")!;
+        var track = slider.GetBounds();
+        var camera = Quorrel.Engine.Camera.Main!;
+        game.Drag(camera.WorldToScreenPoint(slider.ButtonKnob!.Transform.Position), camera.WorldToScreenPoint(new Vector3(track.Max.X + 40, track.Center.Y, 0)));
+        game.Run(0.5);
+        Assert.Equal(GameClient.Current.Player.UserVariables.Coins, popup.betCoins);
+        game.Tap("ImageFastGame/CheckBox");
+        game.Run(0.5);
+        game.Tap("ButtonCreate");
+
+        game.RunUntil(() => game.Backend.Get<Quorrel.Backend.Store.LegacyItems>().Owns(me, Quorrel.Backend.Store.LegacyItems.FastTable));
+        game.WaitFor("PopupError");
+        Assert.Equal("You cannot pay for that.", game.TextOf("PopupError/LabelText"));
+        Assert.Null(game.Backend.Get<MatchHall>().MatchOf(me));
+        Assert.False(KorvaneLib.Traveler.IsTraveling);
+
+        // Nothing covers the popup any more: the player closes the message, lowers the bet and has his table.
+        game.Tap(game.IsShown("PopupError/ButtonAccept") ? "PopupError/ButtonAccept" : "PopupError/ButtonClose");
+        game.WaitUntilGone("PopupError");
+        game.Drag(camera.WorldToScreenPoint(slider.ButtonKnob.Transform.Position), camera.WorldToScreenPoint(new Vector3(track.Min.X - 40, track.Center.Y, 0)));
+        game.Run(0.5);
+        game.Tap("ButtonCreate");
+        var match = WaitForMatch(game);
+        Assert.True(match.Terms.Turbo);
+        Assert.Equal(popup.betCoins, match.Terms.Stake);
+    }
+
+    [GameFact]
     public void Another_players_table_is_listed_with_its_pot_and_joined_from_its_row()
     {
         using var game = Game.Launch();
