@@ -116,5 +116,6 @@ public abstract partial class Scene
         Traveler.Instance.HideLoadingPopup();
         Traveler.Instance.HideLoadingDim();
         Traveler.Instance.EnsureTravelState();
+        Quorrel.UI.Popup.ResumeDepthAboveOpenPopups();
     }
 }

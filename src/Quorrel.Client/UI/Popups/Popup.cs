@@ -107,6 +107,16 @@ public partial class Popup : WidgetContainer
 
     public static void ResetDepth() => popupZ = 0;
 
+    /// <summary>
+    /// After a travel that never came, whose intro reset the depths for a scene that did not load: the next popup goes above those
+    /// still open, not under them.
+    /// </summary>
+    public static void ResumeDepthAboveOpenPopups()
+    {
+        foreach (var popup in PopupRegistry.Values)
+            popupZ = Math.Max(popupZ, popup.defaultZ);
+    }
+
     public static List<T> FindPopups<T>() where T : Popup => [.. PopupRegistry.Values.OfType<T>()];
 
     public override int GetContainerSortingOrder() => defaultZ;

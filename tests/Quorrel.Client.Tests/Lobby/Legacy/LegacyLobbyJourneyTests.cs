@@ -149,6 +149,8 @@ public sealed class LegacyLobbyJourneyTests
         game.RunUntil(() => game.Backend.Get<Quorrel.Backend.Store.LegacyItems>().Owns(me, Quorrel.Backend.Store.LegacyItems.FastTable));
         game.WaitFor("PopupError");
         Assert.Equal("You cannot pay for that.", game.TextOf("PopupError/LabelText"));
+        var error = Quorrel.UI.Popup.FindPopups<Quorrel.LegacyUI.PopupError>().Single();
+        Assert.True(error.GetContainerSortingOrder() > popup.GetContainerSortingOrder(), "the message is drawn over the new table's popup, not under its labels");
         Assert.Null(game.Backend.Get<MatchHall>().MatchOf(me));
         Assert.False(KorvaneLib.Traveler.IsTraveling);
 
