@@ -8,8 +8,10 @@ namespace Quorrel.Engine;
 /// A websocket for one connection. Its events are raised on the main thread, and messages wait for <see cref="DispatchMessages"/>.
 /// However it ends, a failed connect included, <see cref="Closed"/> is raised exactly once.
 /// </summary>
-public sealed class WebSocketLink(string url)
+public sealed class WebSocketLink
 {
+    private readonly string url;
+
     public const int NormalClosure = 1000;
     public const int AbnormalClosure = 1006;
 
@@ -20,10 +22,18 @@ public sealed class WebSocketLink(string url)
     private readonly ClientWebSocket socket = new();
     private readonly ConcurrentQueue<byte[]> received = new();
     private readonly Lock operations = new();
-    private KeptSender? keptSender;
+
+    // Made with the link rather than at the first send, so that the first keep-alive from a lobby at rest allocates nothing either.
+    private readonly KeptSender keptSender;
     private Task lastOperation = Task.CompletedTask;
     private Task receiving = Task.CompletedTask;
     private volatile bool isCloseRequested;
+
+    public WebSocketLink(string url)
+    {
+        this.url = url;
+        keptSender = new KeptSender(this);
+    }
 
     public event Action? Opened;
 
@@ -78,7 +88,7 @@ public sealed class WebSocketLink(string url)
     /// </summary>
     public void SendKept(byte[] text, int length, Action sent)
     {
-        var sender = keptSender ??= new KeptSender(this);
+        var sender = keptSender;
         (sender.Text, sender.Length, sender.Sent) = (text, length, sent);
         WebTraffic.Hold();
         ThreadPool.UnsafeQueueUserWorkItem(sender, preferLocal: false);
@@ -128,11 +138,13 @@ public sealed class WebSocketLink(string url)
     /// <summary>Queues a kept text's send from a thread of the pool, where what that takes may be allocated.</summary>
     private sealed class KeptSender(WebSocketLink link) : IThreadPoolWorkItem
     {
+        private static readonly Action Nothing = static () => { };
+
         public byte[] Text { get; set; } = [];
 
         public int Length { get; set; }
 
-        public Action Sent { get; set; } = static () => { };
+        public Action Sent { get; set; } = Nothing;
 
         public void Execute()
         {
