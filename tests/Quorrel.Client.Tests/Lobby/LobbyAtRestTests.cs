@@ -37,9 +37,10 @@ public sealed class LobbyAtRestTests
 
         // Ten seconds bring ten turns of the countdowns' second, whose labels take their new characters without a string or a boxed
         // figure, a keep-alive to the push service and five pings to the game server, none of which allocates; a decoration that
-        // steps or turns into a size not drawn before is painted from its texture rather than kept. What is left is the session's
-        // expiry that every sixth answer of the game server saves, a hundred and some bytes, and what the runtime's compiling does
-        // while it still measures a method before compiling it for good: a box or two, in one frame or another.
+        // steps into a size not drawn before is painted from its texture rather than kept. What is left is a figure's limb that
+        // turns into a size not rastered before, which is kept, the session's expiry that every sixth answer of the game server
+        // saves, a few hundred bytes in the two frames, and what the runtime's compiling does while it still measures a method
+        // before compiling it for good: a box, in one frame or another.
         // The arrival's work that ends in real time rather than in the game's (a file written on the thread pool, whose end the frame
         // then hears of) can still fall in these frames on a busy machine. One thing that allocates in every frame, or in each turn
         // of the second, would show at once in the count of frames.
