@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
@@ -6,16 +7,24 @@ namespace Quorrel.Engine;
 /// <summary>Small values kept by key in one file. A value of another kind than asked for reads as the default.</summary>
 public static class PreferenceStore
 {
+    private static readonly Dictionary<string, long> unwrittenNumbers = [];
     private static JsonObject? values;
     private static bool isDirty;
 
     public static string FilePath => Path.Combine(AppRuntime.DataFolder, "preferences.json");
 
-    public static IEnumerable<string> Keys => Values.Select(pair => pair.Key);
+    public static IEnumerable<string> Keys
+    {
+        get
+        {
+            WriteNumbers();
+            return Values.Select(pair => pair.Key);
+        }
+    }
 
     private static JsonObject Values => values ??= Load();
 
-    public static bool HasKey(string key) => Values.ContainsKey(key);
+    public static bool HasKey(string key) => unwrittenNumbers.ContainsKey(key) || Values.ContainsKey(key);
 
     public static string GetString(string key, string fallback = "") => Get(key, fallback);
 
@@ -25,14 +34,25 @@ public static class PreferenceStore
 
     public static void SetString(string key, string value) => Set(key, value);
 
+    /// <summary>
+    /// Keeps a whole number as its text, as <see cref="SetString"/> would, but makes that text only when the key is next read or the
+    /// store saved. A value that moves on every few seconds, as a session's expiry does, then costs nothing until it is needed.
+    /// </summary>
+    public static void SetNumberText(string key, long value) => unwrittenNumbers[key] = value;
+
     public static void SetInt(string key, int value) => Set(key, value);
 
     public static void SetFloat(string key, float value) => Set(key, value);
 
-    public static void DeleteKey(string key) => isDirty |= Values.Remove(key);
+    public static void DeleteKey(string key)
+    {
+        unwrittenNumbers.Remove(key);
+        isDirty |= Values.Remove(key);
+    }
 
     public static void DeleteAll()
     {
+        unwrittenNumbers.Clear();
         Values.Clear();
         isDirty = true;
     }
@@ -40,6 +60,7 @@ public static class PreferenceStore
     /// <summary>A failed write is logged, and tried again by the next save.</summary>
     public static void Save()
     {
+        WriteNumbers();
         if (!isDirty)
             return;
         try
@@ -53,9 +74,37 @@ public static class PreferenceStore
         }
     }
 
-    private static T Get<T>(string key, T fallback) => Values[key] is JsonValue node && node.TryGetValue(out T? value) ? value : fallback;
+    private static void WriteNumbers()
+    {
+        foreach (var (key, number) in unwrittenNumbers)
+        {
+            Store(key, number.ToString(CultureInfo.InvariantCulture));
+        }
+
+        unwrittenNumbers.Clear();
+    }
+
+    private static void WriteNumber(string key)
+    {
+        if (unwrittenNumbers.Remove(key, out var number))
+        {
+            Store(key, number.ToString(CultureInfo.InvariantCulture));
+        }
+    }
+
+    private static T Get<T>(string key, T fallback)
+    {
+        WriteNumber(key);
+        return Values[key] is JsonValue node && node.TryGetValue(out T? value) ? value : fallback;
+    }
 
     private static void Set(string key, JsonNode? value)
+    {
+        unwrittenNumbers.Remove(key);
+        Store(key, value);
+    }
+
+    private static void Store(string key, JsonNode? value)
     {
         isDirty |= !JsonNode.DeepEquals(Values[key], value);
         Values[key] = value;

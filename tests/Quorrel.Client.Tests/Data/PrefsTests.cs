@@ -36,6 +36,31 @@ public sealed class PrefsTests : IDisposable
     }
 
     [GameFact]
+    public void A_whole_number_set_again_and_again_allocates_nothing_and_is_read_and_saved_as_its_text()
+    {
+        Prefs.Set("expiry", 1L);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var at = 1_798_761_600_000L; at < 1_798_761_600_100L; at++)
+            Prefs.Set("expiry", at);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        Assert.Equal(("1798761600099", 1_798_761_600_099L, true), (Prefs.Get("expiry", ""), Prefs.Get("expiry", 0L), Prefs.HasKey("expiry")));
+        Prefs.Set("expiry", 5L);
+        Prefs.Save();
+        Assert.Contains("\"expiry\":\"5\"", File.ReadAllText(PreferenceStore.FilePath));
+
+        // A later text, or a deletion, holds over a number not yet written out.
+        Prefs.Set("expiry", 6L);
+        Prefs.Set("expiry", "six");
+        Assert.Equal("six", Prefs.Get("expiry", ""));
+        Prefs.Set("expiry", 7L);
+        Prefs.DeleteKey("expiry");
+        Prefs.Save();
+        Assert.False(Prefs.HasKey("expiry"));
+        Assert.DoesNotContain("expiry", File.ReadAllText(PreferenceStore.FilePath));
+    }
+
+    [GameFact]
     public void Text_that_does_not_convert_gives_the_default()
     {
         Prefs.Set("count", "many");

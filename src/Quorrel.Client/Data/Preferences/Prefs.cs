@@ -60,6 +60,24 @@ public static class Prefs
             Save(force: true);
     }
 
+    /// <summary>
+    /// A plain whole number is kept as its text, as any other value, but the text is made only when it is read or saved: a value that
+    /// moves on every few seconds while the game rests, as the session's expiry, then allocates nothing.
+    /// </summary>
+    public static void Set(string key, long value, bool secure = false, bool save = true, bool persistent = false)
+    {
+        if (secure || persistent)
+        {
+            Set(key, value.ToString(CultureInfo.InvariantCulture), secure, save, persistent);
+            return;
+        }
+
+        Init();
+        PreferenceStore.SetNumberText(key, value);
+        knownKeys.AddKey(key);
+        saveRequested |= save;
+    }
+
     public static void Set<T>(string key, T value, bool secure = false, bool save = true, bool persistent = false)
     {
         var text = value is Hashtable table ? table.ToJSONString() : Convert.ToString(value, CultureInfo.InvariantCulture);
