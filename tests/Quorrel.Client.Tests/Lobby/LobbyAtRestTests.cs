@@ -9,23 +9,34 @@ namespace Quorrel.Client.Tests.Lobby;
 /// </summary>
 public sealed class LobbyAtRestTests
 {
-    private const int Frames = 600;
+    private const int Frames = 13 * 60;
+    private const int QuietFrames = 120;
+    private const string SessionExpiry = "korvaneSessionIdExpiration";
 
     [GameFact]
-    public void A_lobby_at_rest_allocates_in_no_frame_but_the_few_that_save_its_session_or_compile_its_code()
+    public void A_lobby_at_rest_allocates_in_no_frame()
     {
         using var game = Game.Launch();
         PointerMatch.EnterLobby(game);
 
-        // What the arrival set going ends first: the avatars fading in, the gifts refreshed, the download cache written.
+        // What the arrival set going ends first: the avatars fading in, the gifts refreshed, the download cache written. Some of it
+        // ends in real time rather than in the game's (a file written on the thread pool, art read on a worker and first painted),
+        // so the count begins once the frames have been quiet for two seconds of the game's time.
         game.Run(10);
         using var surface = SKSurface.Create(new SKImageInfo(Display.Width / 2, Display.Height / 2));
         Action draw = () => Compositor.Draw(surface.Canvas, new SKSizeI(Display.Width / 2, Display.Height / 2));
         Compositor.PictureDue += draw;
-        var (allocating, bytes) = (0, 0L);
+        var (quiet, allocating, bytes, expiry) = (0, 0, 0L, 0L);
         try
         {
-            game.Step(60);
+            game.FrameMeasured = (_, allocated) => quiet = allocated > 0 ? 0 : quiet + 1;
+            for (var frame = 0; frame < 20 * QuietFrames && quiet < QuietFrames; frame++)
+            {
+                game.Step(1);
+            }
+
+            Assert.True(quiet >= QuietFrames, $"The lobby never stood {QuietFrames} frames without allocating.");
+            expiry = Prefs.Get(SessionExpiry, 0L);
             game.FrameMeasured = (_, allocated) => (allocating, bytes) = (allocating + (allocated > 0 ? 1 : 0), bytes + allocated);
             game.Step(Frames);
         }
@@ -35,15 +46,11 @@ public sealed class LobbyAtRestTests
             Compositor.PictureDue -= draw;
         }
 
-        // Ten seconds bring ten turns of the countdowns' second, whose labels take their new characters without a string or a boxed
-        // figure, a keep-alive to the push service and five pings to the game server, none of which allocates; a decoration that
-        // steps into a size not drawn before is painted from its texture rather than kept. What is left is a figure's limb that
-        // turns into a size not rastered before, which is kept, the session's expiry that every sixth answer of the game server
-        // saves, a few hundred bytes in the two frames, and what the runtime's compiling does while it still measures a method
-        // before compiling it for good: a box, in one frame or another.
-        // The arrival's work that ends in real time rather than in the game's (a file written on the thread pool, whose end the frame
-        // then hears of) can still fall in these frames on a busy machine. One thing that allocates in every frame, or in each turn
-        // of the second, would show at once in the count of frames.
-        Assert.True(allocating <= 3 && bytes <= 1_000, $"{allocating} of {Frames} frames allocated, {bytes} bytes in all.");
+        // Thirteen seconds bring thirteen turns of the countdowns' second, whose labels take their new characters without a string or
+        // a boxed figure, a keep-alive to the push service, six or seven pings to the game server, of whose answers every sixth moves
+        // the session's expiry on, and the figures' limbs swelling past their rasters' sizes, none of which allocates. One thing that allocates in every
+        // frame, or in each turn of the second, would show at once in the count of frames.
+        Assert.True(Prefs.Get(SessionExpiry, 0L) > expiry, "The session's expiry was not moved on while the lobby was counted.");
+        Assert.True(allocating == 0, $"{allocating} of {Frames} frames allocated, {bytes} bytes in all.");
     }
 }

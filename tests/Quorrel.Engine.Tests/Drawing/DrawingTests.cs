@@ -191,6 +191,56 @@ public sealed class DrawingTests : IDisposable
     }
 
     [GameFact]
+    public void A_turning_sprite_that_swells_past_its_raster_on_a_screen_at_rest_is_drawn_from_the_raster_beside_it()
+    {
+        // Turned, as a figure's limb in its idle loop, so that it is drawn as moving, from a raster a little larger than it shows.
+        var flag = Add(new SpriteRenderer { Sprite = Sprite.FromSvg("flag", Flag), Size = new(100, 100) });
+        flag.Transform.LocalAngle = 30;
+        using var kept = SKSurface.Create(new SKImageInfo(270, 480));
+        Action host = () => Compositor.DrawChanges(kept.Canvas, kept.Canvas.DeviceClipBounds.Size);
+        Compositor.PictureDue += host;
+        try
+        {
+            for (var frame = 0; frame < 200 && !IdleSteps.IsResting; frame++)
+            {
+                FrameLoop.Step(TestEngine.FrameSeconds);
+            }
+
+            // A third larger, it would want a raster of the next size, which is not kept.
+            Assert.True(IdleSteps.IsResting);
+            var rasters = RasterCache.Count;
+            (flag.Transform.LocalScale, flag.Transform.LocalAngle) = (new Vector3(1.3f), 31);
+            FrameLoop.Step(TestEngine.FrameSeconds);
+            Assert.Equal(rasters, RasterCache.Count);
+
+            // Once the screen is busy again, the same moment is drawn from a raster of its own size, and looks the same but at the
+            // edges, which the two rasters' filtering smooths a little apart.
+            IdleSteps.NoteBusy();
+            using var whole = SKSurface.Create(new SKImageInfo(270, 480));
+            Compositor.Draw(whole.Canvas, new SKSizeI(270, 480), isSnapshot: true);
+            Assert.True(RasterCache.Count > rasters);
+            using var borrowedImage = kept.Snapshot();
+            using var ownImage = whole.Snapshot();
+            using var borrowed = borrowedImage.PeekPixels();
+            using var own = ownImage.PeekPixels();
+            var a = borrowed.GetPixelSpan<byte>();
+            var b = own.GetPixelSpan<byte>();
+            var (apart, lit) = (0, 0);
+            for (var i = 0; i < a.Length; i++)
+            {
+                apart += Math.Abs(a[i] - b[i]) > 24 ? 1 : 0;
+                lit += b[i] > 0 ? 1 : 0;
+            }
+
+            Assert.InRange(apart, 0, lit / 50);
+        }
+        finally
+        {
+            Compositor.PictureDue -= host;
+        }
+    }
+
+    [GameFact]
     public void Leaving_a_scene_lets_go_of_the_rasters_of_what_is_no_longer_drawn()
     {
         Add(new SpriteRenderer { Sprite = Sprite.FromSvg("flag", Flag), Fit = SpriteFit.Sliced, Size = new(400, 200) });

@@ -13,6 +13,9 @@ public sealed partial class DrawContext
 
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
+    // The sizes a moving sprite's raster may be borrowed from at rest, larger ones first, as they stay sharper.
+    private static readonly (int Right, int Down)[] NearbySteps = [(1, 1), (1, 0), (0, 1), (-1, -1), (-1, 0), (0, -1), (1, -1), (-1, 1)];
+
     private int noteTint;
 
     /// <summary>Draws a sprite at its own size, with its pivot at the origin.</summary>
@@ -225,18 +228,32 @@ public sealed partial class DrawContext
         // Skia slices on the fly, so a panel that grows needs no new raster. It does not smooth the edges of a turned one, though.
         var slicesOnTheFly = request.Fit == SpriteFit.Sliced && IsUpright;
         var shown = slicesOnTheFly ? sprite.Rect.Size * borderScale : quad.Size;
-        var recipe = RasterRecipe.Plain(sprite, new SKSizeI(StandardSide(shown.X), StandardSide(shown.Y)));
-        var rasterScale = new Vector2(recipe.Size.Width, recipe.Size.Height) / shown;
-        if (!slicesOnTheFly)
+        var steps = (X: HalfOctaves(shown.X), Y: HalfOctaves(shown.Y));
+        var recipe = MovingRecipe(request, steps, shown, borderScale, slicesOnTheFly);
+
+        // At rest, a part that swells or turns a little past its raster's size, as a figure's limb at the height of its idle loop,
+        // is drawn from the raster kept half an octave away rather than given one that the collector would later take back. A whole
+        // picture of the same moment chooses alike, so that a kept picture and a whole one agree.
+        SKImage? image = null;
+        if (IdleSteps.IsResting && RasterCache.Find(recipe with { Tint = tint }) is null && RasterCache.Find(recipe) is null)
         {
-            recipe = Fitted(recipe, request, borderScale * rasterScale);
+            foreach (var (right, down) in NearbySteps)
+            {
+                var near = MovingRecipe(request, (steps.X + right, steps.Y + down), shown, borderScale, slicesOnTheFly);
+                if (near.Size != recipe.Size && Kept(near, tint) is { } kept)
+                {
+                    (recipe, image) = (near, kept);
+                    break;
+                }
+            }
         }
 
+        image ??= Tinted(recipe, tint);
+        var rasterScale = new Vector2(recipe.Size.Width, recipe.Size.Height) / shown;
         var extent = quad.Size * rasterScale;
-        var (right, down) = (quad.Right / extent.X, quad.Down / extent.Y);
-        Canvas.SetMatrix(new Matrix3x2(right.X, right.Y, down.X, down.Y, quad.TopLeft.X, quad.TopLeft.Y).ToSkia());
+        var (across, along) = (quad.Right / extent.X, quad.Down / extent.Y);
+        Canvas.SetMatrix(new Matrix3x2(across.X, across.Y, along.X, along.Y, quad.TopLeft.X, quad.TopLeft.Y).ToSkia());
         paint.IsAntialias = !IsUpright;
-        var image = Tinted(recipe, tint);
         if (slicesOnTheFly)
         {
             Canvas.DrawImageNinePatch(image, Middle(sprite, recipe.Size), SKRect.Create(extent.X, extent.Y), SKFilterMode.Linear, paint);
@@ -247,6 +264,15 @@ public sealed partial class DrawContext
             Canvas.DrawImage(image, 0, 0, Smooth, paint);
             NoteDrawn(SKRect.Create(image.Width, image.Height));
         }
+    }
+
+    /// <summary>The raster of a moving sprite with sides of so many half octaves, fitted as the request asks.</summary>
+    private static RasterRecipe MovingRecipe(
+        in SpriteRequest request, (int X, int Y) steps, Vector2 shown, Vector2 borderScale, bool slicesOnTheFly)
+    {
+        var recipe = RasterRecipe.Plain(request.Sprite, new SKSizeI(StandardSide(steps.X), StandardSide(steps.Y)));
+        var rasterScale = new Vector2(recipe.Size.Width, recipe.Size.Height) / shown;
+        return slicesOnTheFly ? recipe : Fitted(recipe, request, borderScale * rasterScale);
     }
 
     private SKImage Tinted(in RasterRecipe recipe, Tint tint)
@@ -288,8 +314,9 @@ public sealed partial class DrawContext
             : recipe with { Fit = request.Fit, Border = request.Sprite.Border, BorderScale = Vector2.Round(borderScale * 1024) / 1024 };
 
     // Sizes go up by half an octave: near enough that linear filtering stays sharp.
-    private static int StandardSide(float pixels) =>
-        (int)Math.Clamp(MathF.Ceiling(MathF.Pow(2, MathF.Ceiling(2 * MathF.Log2(pixels)) / 2)), 4, MaxRasterSide);
+    private static int HalfOctaves(float pixels) => (int)MathF.Ceiling(2 * MathF.Log2(pixels));
+
+    private static int StandardSide(int halfOctaves) => (int)Math.Clamp(MathF.Ceiling(MathF.Pow(2, halfOctaves / 2f)), 4, MaxRasterSide);
 
     private static SKRectI Middle(Sprite sprite, SKSizeI size)
     {
