@@ -35,8 +35,9 @@ public sealed class FriendGraph(Database database, TimeProvider time)
 
     public bool AreFriends(long a, long b) => Find(a, b) is not null;
 
-    public bool IsBanned(long owner, long banned) =>
-        database.Number($"SELECT count(*) FROM friend_bans WHERE owner_id = {owner} AND banned_id = {banned}") > 0;
+    public bool IsBanned(long owner, long banned) => BotRoster.Find(banned) is null
+        ? database.Number($"SELECT count(*) FROM friend_bans WHERE owner_id = {owner} AND banned_id = {banned}") > 0
+        : database.Number($"SELECT count(*) FROM friend_bans_of_bots WHERE owner_id = {owner} AND bot_id = {banned}") > 0;
 
     /// <summary>Either side has banned the other.</summary>
     public bool EitherBanned(long a, long b) => IsBanned(a, b) || IsBanned(b, a);
@@ -56,9 +57,17 @@ public sealed class FriendGraph(Database database, TimeProvider time)
         return toBots.Count == 0 ? requests : [.. requests.Concat(toBots).OrderBy(request => request.SentAt)];
     }
 
-    public List<(long Id, DateTimeOffset Since)> BansOf(long owner) => database.Query(
-        $"SELECT banned_id, since FROM friend_bans WHERE owner_id = {owner} ORDER BY since, rowid",
-        row => (row.Long("banned_id"), row.Instant("since")));
+    /// <summary>The players and bots the owner has banned, oldest first.</summary>
+    public List<(long Id, DateTimeOffset Since)> BansOf(long owner)
+    {
+        var bans = database.Query(
+            $"SELECT banned_id, since FROM friend_bans WHERE owner_id = {owner} ORDER BY since, rowid",
+            row => (row.Long("banned_id"), row.Instant("since")));
+        var ofBots = database.Query(
+            $"SELECT bot_id, since FROM friend_bans_of_bots WHERE owner_id = {owner} ORDER BY since, rowid",
+            row => (row.Long("bot_id"), row.Instant("since")));
+        return ofBots.Count == 0 ? bans : [.. bans.Concat(ofBots).OrderBy(ban => ban.Item2)];
+    }
 
     public void SetFavourite(long owner, long friend, bool favourite)
     {
@@ -164,9 +173,18 @@ public sealed class FriendGraph(Database database, TimeProvider time)
             throw ApiException.Conflict("That player is banned already.");
         }
 
-        if (database.Number($"SELECT count(*) FROM friend_bans WHERE owner_id = {owner}") >= MaxBans)
+        if (database.Number($"SELECT count(*) FROM friend_bans WHERE owner_id = {owner}")
+            + database.Number($"SELECT count(*) FROM friend_bans_of_bots WHERE owner_id = {owner}") >= MaxBans)
         {
             throw new ApiException(409, "FRIENDS_MAX_BANNED", "FRIENDS_MAX_BANNED: the ban list is full.", MaxBannedCode);
+        }
+
+        // A bot met at a table is muted as a player is, and the request the owner sent it goes with the mute.
+        if (BotRoster.Find(banned) is not null)
+        {
+            database.Execute($"DELETE FROM friend_requests_to_bots WHERE sender_id = {owner} AND bot_id = {banned}");
+            database.Execute($"INSERT INTO friend_bans_of_bots (owner_id, bot_id, since) VALUES ({owner}, {banned}, {time.GetUtcNow()})");
+            return;
         }
 
         database.Execute($"DELETE FROM friends WHERE (owner_id = {owner} AND friend_id = {banned}) OR (owner_id = {banned} AND friend_id = {owner})");
@@ -178,7 +196,10 @@ public sealed class FriendGraph(Database database, TimeProvider time)
 
     public void Unban(long owner, long banned)
     {
-        if (database.Execute($"DELETE FROM friend_bans WHERE owner_id = {owner} AND banned_id = {banned}") == 0)
+        var unbanned = BotRoster.Find(banned) is null
+            ? database.Execute($"DELETE FROM friend_bans WHERE owner_id = {owner} AND banned_id = {banned}")
+            : database.Execute($"DELETE FROM friend_bans_of_bots WHERE owner_id = {owner} AND bot_id = {banned}");
+        if (unbanned == 0)
         {
             throw ApiException.NotFound("That player is not banned.");
         }
@@ -229,6 +250,11 @@ public sealed class FriendGraph(Database database, TimeProvider time)
         if (database.Number($"SELECT count(*) FROM friend_requests_to_bots WHERE sender_id = {sender} AND bot_id = {bot}") > 0)
         {
             throw ApiException.Conflict("The request has been sent already.");
+        }
+
+        if (IsBanned(sender, bot))
+        {
+            throw ApiException.Forbidden("That player cannot be asked.");
         }
 
         CheckRequestRoom(sender);

@@ -41,7 +41,7 @@ internal sealed class FriendsFeature(
         web.MapDelete(WebRoutes.Web.UserFriendRequestById, (Caller caller, long id) => Done(() => graph.Cancel(caller.AccountId, id)));
 
         web.MapGet(WebRoutes.Web.UserFriendBanned, (Caller caller) => Page(graph.BansOf(caller.AccountId).Select(ban => UserRecord(ban.Id)).ToList()));
-        web.MapPost(WebRoutes.Web.UserFriendBannedById, (Caller caller, long id) => Done(() => graph.Ban(caller.AccountId, Existing(id))));
+        web.MapPost(WebRoutes.Web.UserFriendBannedById, (Caller caller, long id) => Done(() => graph.Ban(caller.AccountId, ExistingOrBot(id))));
         web.MapDelete(WebRoutes.Web.UserFriendBannedById, (Caller caller, long id) => Done(() => graph.Unban(caller.AccountId, id)));
 
         web.MapPost(WebRoutes.Web.UserFriendLinkOfGame, (Caller caller, HttpRequest request) => CreateLink(caller.AccountId, request));
@@ -227,6 +227,9 @@ internal sealed class FriendsFeature(
     };
 
     private long Existing(long id) => accounts.Find(id)?.Id ?? throw ApiException.NotFound("There is no such player.");
+
+    // A bot met at a table has no account, yet a player may mute it as anybody he met there.
+    private long ExistingOrBot(long id) => BotRoster.Find(id) is not null ? id : Existing(id);
 
     private void TellFriends(long account, string command)
     {

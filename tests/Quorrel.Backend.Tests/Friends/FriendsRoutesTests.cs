@@ -161,6 +161,30 @@ public class FriendsRoutesTests
         Assert.Empty((await ana.Guest.Get("/web/user/friend/request"))["values"]!.AsArray());
     }
 
+    // A bot is muted once, as a player is: listed by its name among the bans, with the request sent to it gone and no new one
+    // taken until the unmute; an id past the bots is nobody.
+    [Fact]
+    public async Task A_bot_is_banned_listed_and_unbanned_like_a_player_and_takes_no_request_meanwhile()
+    {
+        await using var table = await MatchTable.Open();
+        var ana = await table.AddPlayer();
+        var bot = Quorrel.Backend.Match.BotRoster.All[^1];
+        await Call(ana, HttpMethod.Post, $"/web/user/friend/request/{bot.AccountId}");
+
+        await Call(ana, HttpMethod.Post, $"/web/user/friend/banned/{bot.AccountId}");
+        Assert.Equal(HttpStatusCode.Conflict, await Send(ana, HttpMethod.Post, $"/web/user/friend/banned/{bot.AccountId}"));
+        Assert.Equal(HttpStatusCode.NotFound, await Send(ana, HttpMethod.Post, $"/web/user/friend/banned/{bot.AccountId + 1}"));
+        var banned = (await ana.Guest.Get("/web/user/friend/banned"))["values"]!.AsArray();
+        Assert.Equal([(bot.AccountId, bot.Nickname)], banned.Select(user => ((long)user!["id"]!, (string)user["nickname"]!)));
+        Assert.Empty((await ana.Guest.Get("/web/user/friend/request"))["values"]!.AsArray());
+        Assert.Equal(HttpStatusCode.Forbidden, await Send(ana, HttpMethod.Post, $"/web/user/friend/request/{bot.AccountId}"));
+
+        await Call(ana, HttpMethod.Delete, $"/web/user/friend/banned/{bot.AccountId}");
+        Assert.Equal(HttpStatusCode.NotFound, await Send(ana, HttpMethod.Delete, $"/web/user/friend/banned/{bot.AccountId}"));
+        Assert.Empty((await ana.Guest.Get("/web/user/friend/banned"))["values"]!.AsArray());
+        await Call(ana, HttpMethod.Post, $"/web/user/friend/request/{bot.AccountId}");
+    }
+
     private static async Task Befriend(MatchTable table, WirePlayer a, WirePlayer b)
     {
         await Call(a, HttpMethod.Post, $"/web/user/friend/request/{b.Id}");

@@ -153,6 +153,38 @@ public class FriendshipButtonsTests
         game.ExpectError($"/user/friend/{kofi}");
     }
 
+    // A bot met at a table has no account, and is muted all the same as a player is: the backend keeps the mute, so that his
+    // profile opened again says so, and the unmute takes it back.
+    [GameFact]
+    public void A_bot_met_at_a_table_is_muted_from_his_profile_in_the_recent_tab_and_unmuted_again()
+    {
+        using var game = Game.Launch();
+        var me = game.SignInAsGuest();
+        var bot = Quorrel.Backend.Match.BotRoster.All[0];
+        var graph = game.Backend.Get<FriendGraph>();
+        ActiveContainer.Get<IRecentPlayersService>().AddRecentPlayers([(bot.AccountId, bot.Nickname)]);
+        game.Tap("FriendsButton");
+        game.Tap("RecentTab");
+        game.RunUntil(() => game.IsShown("FriendRow/Nickname"));
+
+        game.Tap("FriendRow/Nickname");
+        game.WaitFor(nameof(UserProfilePopup));
+        game.RunUntil(() => game.IsShown("BanFriend") && game.TextOf("Ban/Caption") == "Mute");
+        game.Tap("BanFriend");
+        game.RunUntil(() => game.IsShown("MutedLabel") && game.TextOf("Ban/Caption") == "Unmute");
+        Assert.True(graph.IsBanned(me, bot.AccountId));
+        game.Tap("UserProfilePopup/Close");
+        game.WaitUntilGone(nameof(UserProfilePopup));
+
+        game.Tap("FriendRow/Nickname");
+        game.WaitFor(nameof(UserProfilePopup));
+        game.RunUntil(() => game.IsShown("MutedLabel"));
+        game.Tap("BanFriend");
+        game.RunUntil(() => game.IsShown("BanFriend") && !game.IsShown("MutedLabel") && game.TextOf("Ban/Caption") == "Mute");
+        Assert.False(graph.IsBanned(me, bot.AccountId));
+        Assert.Empty(graph.BansOf(me));
+    }
+
     [GameFact]
     public void The_players_own_profile_shows_neither_button()
     {

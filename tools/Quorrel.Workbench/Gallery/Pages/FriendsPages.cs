@@ -6,8 +6,8 @@ using Quorrel.Account;
 namespace Quorrel.Workbench;
 
 /// <summary>
-/// The friend list's three tabs and its empty state, the lobby's friends button with its bubble and a friend's profile, each on a
-/// guest whose friends and requests the backend makes as other players would.
+/// The friend list's three tabs and its empty state, the lobby's friends button with its bubble, a friend's profile and a muted
+/// bot's, each on a guest whose friends and requests the backend makes as other players would.
 /// </summary>
 internal sealed class FriendsPages : IGalleryPages
 {
@@ -20,6 +20,7 @@ internal sealed class FriendsPages : IGalleryPages
         new("friends-list-empty", Empty) { Launches = true, SettleSeconds = 2 },
         new("friends-list-failed", Failed) { Launches = true, SettleSeconds = 2 },
         new("friends-profile-friend", Profile) { Launches = true, SettleSeconds = 2 },
+        new("friends-profile-muted-bot", MutedBot) { Launches = true, SettleSeconds = 2 },
     ];
 
     private static void Empty(Game game)
@@ -56,6 +57,21 @@ internal sealed class FriendsPages : IGalleryPages
         var friends = Seeded(game);
         game.Open<UserProfilePopup>((UserProfilePopup.USER_ID, friends[0]));
         game.RunUntil(() => game.IsShown("AddFriend"));
+    }
+
+    /// <summary>A bot met at a table, opened from the recent tab and muted there.</summary>
+    private static void MutedBot(Game game)
+    {
+        InLobby(game);
+        var bot = Backend.Match.BotRoster.All[0];
+        ActiveContainer.Get<IRecentPlayersService>().AddRecentPlayers([(bot.AccountId, bot.Nickname)]);
+        game.Tap("FriendsButton");
+        game.Tap("RecentTab");
+        game.RunUntil(() => game.IsShown("FriendRow/Nickname"));
+        game.Tap("FriendRow/Nickname");
+        game.RunUntil(() => game.IsShown("BanFriend"));
+        game.Tap("BanFriend");
+        game.RunUntil(() => game.IsShown("MutedLabel"));
     }
 
     /// <summary>Three friends, one of them online; a request to answer and one sent; and two players met lately.</summary>
