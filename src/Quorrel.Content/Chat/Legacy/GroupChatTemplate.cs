@@ -63,6 +63,9 @@ internal static class GroupChatTemplate
         host.AddChild(listContainer);
         var disabled = DisabledConversation(ListY(listHeight), FieldWidth, out var disabledSprite);
         host.AddChild(disabled);
+        var empty = EmptyNote();
+        listContainer.AddChild(empty);
+        listContainer.Add(new ShowsWhileNoLines(empty, list, disabled));
 
         var bar = new SceneObject("TextBar");
         bar.Transform.LocalPosition = new Vector3(0, BarY, 0);
@@ -245,6 +248,20 @@ internal static class GroupChatTemplate
         disabled.AddChild(cover.SceneObject);
         disabled.SetActive(false);
         return disabled;
+    }
+
+    // In the middle of the well of a chat that nobody has written in yet: a faint bubble and an invitation to write the first line.
+    private static SceneObject EmptyNote()
+    {
+        var note = new SceneObject("EmptyNote");
+        var icon = ChatArt.Icon("EmptyIcon", "chat", 160, 6).At(0, 70);
+        icon.Color = Palette.Soft.WithAlpha(0.5f);
+        note.AddChild(icon.SceneObject);
+        var label = LegacyKit.Text("LabelEmpty", TextStyle.Label, Palette.Soft, order: 7, wrap: 760).At(0, -70);
+        label.Add(new LocalizedLabel { LocaleKey = "Chat.Legacy.Empty", IsKeyAbsolute = true });
+        note.AddChild(label.SceneObject);
+        note.SetActive(false);
+        return note;
     }
 
     private static ChatInstantMessagePanel InstantPanel()

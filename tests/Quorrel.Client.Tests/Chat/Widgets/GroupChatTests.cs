@@ -47,6 +47,73 @@ public class GroupChatTests
         Assert.False(game.IsShown("GroupChatWidget/OverlayDim"));
     }
 
+    /// <summary>
+    /// The match's chat opened before anybody wrote says so and invites the first line, which then takes the note's place; a chat that
+    /// is switched off says that instead.
+    /// </summary>
+    [GameTheory]
+    [InlineData("en-GB", false, "No messages yet. Say hello!")]
+    [InlineData("ar-SA", false, "لا رسائل بعد. قل مرحبًا!")]
+    [InlineData("en-GB", true, "The chat is switched off")]
+    public void The_match_chat_opened_before_anybody_wrote_invites_the_first_line(string locale, bool switchedOff, string said)
+    {
+        using var game = Game.Launch(new GameOptions { Locale = locale });
+        game.SignInAsGuest();
+        EnterMatch(game);
+        GameClient.Current!.IsChatEnabled = !switchedOff;
+        MountedChatTests.Press(game, "ButtonChat");
+
+        Assert.Equal(!switchedOff, game.IsShown("MessageListContainer/EmptyNote"));
+        Assert.Contains(said, game.Texts);
+        if (switchedOff)
+            return;
+
+        Receive(game, User(Me + 1, "hello there"));
+        Assert.False(game.IsShown("MessageListContainer/EmptyNote"));
+        Assert.DoesNotContain(said, game.Texts);
+    }
+
+    /// <summary>
+    /// However the player puts the match's chat away, by the chat's button, its own down button or a tap beside it on the table, its
+    /// bar goes with it: the dice under it roll at the player's tap, and the chat's button brings it all back at once.
+    /// </summary>
+    [GameTheory]
+    [InlineData("ButtonChat")]
+    [InlineData("ChatHideButton")]
+    [InlineData("beside")]
+    public void The_match_chat_put_away_takes_its_bar_off_the_dice_and_comes_back_at_one_tap(string away)
+    {
+        using var game = Game.Launch();
+        game.SignInAsGuest();
+        var chat = EnterMatch(game);
+        var roll = SceneObject.FindFirst<KorvaneLib.WidgetChatRollManager>()!;
+        var main = SceneObject.FindFirst<Quorrel.MatchView.PlayerBoxMainPlayer>()!;
+        var (info, dice) = (Middle("ButtonInfo"), Middle("PlayerBox0/DiceButton"));
+
+        for (var round = 0; round < 2; round++)
+        {
+            MountedChatTests.Press(game, "ButtonChat");
+            Assert.Equal(ChatUIState.ShowingConversations, chat.UIState);
+            Assert.False(roll.IsChatHidden);
+
+            if (away == "beside")
+                game.TapAt(info);
+            else
+                MountedChatTests.Press(game, away);
+            game.Run(1);
+            Assert.Empty(Quorrel.UI.Popup.FindPopups<Quorrel.MatchView.Legacy.PopupGameInfo>());
+            Assert.True(roll.IsChatHidden, $"The chat stayed up after '{away}'.");
+            Assert.False(game.IsTappable("TextFieldContainer"), "The chat's field stayed on the screen.");
+        }
+
+        game.RunUntil(() => main.IsArrowShown, limitSeconds: 60);
+        game.TapAt(dice);
+        game.RunUntil(() => !main.IsArrowShown);
+        Assert.Equal(ChatUIState.Hidden, chat.UIState);
+
+        Vector2 Middle(string path) => game.LaidOutRectOf(path) is var rect ? new(rect.X + rect.Width / 2, rect.Y + rect.Height / 2) : default;
+    }
+
     [GameFact]
     public void The_lists_top_fades_only_once_older_lines_have_scrolled_up_under_it()
     {

@@ -26,6 +26,7 @@ internal sealed class ChatWidgetPages : IGalleryPages
         new("chat-group-chat-settings-colour", game => Settings(game, ChatSettingsPanel.TextColorKey)) { Launches = true, SettleSeconds = 3 },
         new("chat-group-chat-settings-language", game => Settings(game, ChatSettingsPanel.LanguageKey)) { Launches = true, SettleSeconds = 2 },
         new("chat-match-group-chat", InMatch) { Launches = true, SettleSeconds = 2 },
+        new("chat-match-group-chat-empty", OpenInMatch) { Launches = true, SettleSeconds = 2 },
     ];
 
     // The settings menu open over the chat, and beside it the choices of one of its entries.
@@ -44,15 +45,21 @@ internal sealed class ChatWidgetPages : IGalleryPages
     // The room's chat brought up over the older match by its corner button, with a few lines of the table.
     private static void InMatch(Game game)
     {
-        LegacyMatchPages.Play(game);
-        game.Tap("ButtonChat");
-        game.Run(1);
+        OpenInMatch(game);
         var manager = ActiveContainer.Get<IChatMessageManager>();
         foreach (var item in Conversation(GameClient.Current!.GetPlayerKorvaneId()).Take(3))
         {
             manager.OnReceivedChatMessage(item);
             game.Run(1);
         }
+    }
+
+    // The older match's chat, opened before anybody has written in it.
+    private static void OpenInMatch(Game game)
+    {
+        LegacyMatchPages.Play(game);
+        game.Tap("ButtonChat");
+        game.Run(1);
     }
 
     // The oldest chat on the older lobby that holds it: the latest line beside the menu tile, or rolled down over the screen with the

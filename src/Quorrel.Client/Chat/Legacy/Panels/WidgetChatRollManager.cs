@@ -27,6 +27,7 @@ public class WidgetChatRollManager : Node
         chosen?.SetActive(true);
         (useChatVariant ? groupChatMain : groupChatVariant)?.SetActive(false);
         chatWidget?.OnChatInitializedDelegate += HideChat;
+        chatWidget?.OnChatToggledDelegate += OnChatToggled;
     }
 
     public void HideChat()
@@ -60,9 +61,18 @@ public class WidgetChatRollManager : Node
         chatWidget?.IsHidden = isHidden;
     }
 
+    // Put away from within, by its own button or a tap beside it, the chat leaves with its bar, which would otherwise stay over the
+    // player's seat and dice until the chat's button is tapped.
+    private void OnChatToggled(bool shown)
+    {
+        if (!shown)
+            HideChat();
+    }
+
     protected override void OnDie()
     {
         chatWidget?.OnChatInitializedDelegate -= HideChat;
+        chatWidget?.OnChatToggledDelegate -= OnChatToggled;
         base.OnDie();
     }
 }
