@@ -34,6 +34,7 @@ internal static class LegacyLobbySceneTemplate
     private const float ServerTileLabelHeight = 2 * 1.25f * ServerTileWrapFloor;
     private const float TileLongWordFloor = 12.6f;
     private const float TileLabelFoot = -50;
+    private const float TileInkClearance = 6;
     private const float FirstRow = 718;
     private const float SecondRow = 582;
     private const float ThirdRow = 446;
@@ -247,6 +248,9 @@ internal static class LegacyLobbySceneTemplate
         // No taller than two lines, which leave the drawing clear: a name of three short words ("Offerta del giorno") shrinks until
         // two lines hold it.
         label.MaxHeight = ServerTileLabelHeight;
+        // A letter below the line ("y", "g") and Arabic's deeper letters would hang with their outline from that foot onto the tile's
+        // edge and past it.
+        label.SceneObject.Add(new InkAboveFoot { Clearance = TileInkClearance });
         foreach (var part in new[] { drawing, picture.SceneObject, label.SceneObject })
             tile.SceneObject.AddChild(part);
         tile.SceneObject.SetActive(false);

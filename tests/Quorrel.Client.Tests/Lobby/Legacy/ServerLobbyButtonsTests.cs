@@ -37,10 +37,13 @@ public sealed class ServerLobbyButtonsTests
     }
 
     [GameTheory]
+    [InlineData("en-GB")]
+    [InlineData("ar-SA")]
     [InlineData("de-DE")]
+    [InlineData("es-ES")]
     [InlineData("it-IT")]
     [InlineData("nl-NL")]
-    public void A_side_tiles_name_keeps_below_its_drawing_in_two_lines_at_the_most(string locale)
+    public void A_side_tiles_name_keeps_between_its_drawing_and_its_edge_in_two_lines_at_the_most(string locale)
     {
         using var game = Game.Launch(new GameOptions { Locale = locale });
         LegacyLobbyJourneyTests.EnterOlderLobby(game);
@@ -54,6 +57,10 @@ public sealed class ServerLobbyButtonsTests
             // The letters' own top, not the line's, which leaves room above them.
             var top = name.Transform.Position.Y + name.LocalInkBounds.Max.Y;
             Assert.True(top <= drawing.Bounds.Min.Y + 4, $"{tile}: {name.Text} reaches {top}, the drawing {drawing.Bounds.Min.Y}");
+            // The lowest letter ("y", "g", or Arabic's, which sit deeper), its outline too, stands above the tile's dark edge.
+            var foot = name.Transform.Position.Y + name.LocalInkBounds.Min.Y;
+            var slab = game.WaitFor(tile).GetComponent<Renderer>()!.Bounds.Min.Y;
+            Assert.True(foot >= slab + 20, $"{tile}: {name.Text} reaches down to {foot}, the tile's foot {slab}");
             Assert.InRange(name.Layout.LineCount, 1, 2);
         }
     }
