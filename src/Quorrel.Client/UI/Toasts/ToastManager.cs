@@ -122,6 +122,13 @@ public partial class ToastManager : PersistentSingleton<ToastManager, ShowInHier
     /// <summary>Above every other handler.</summary>
     public int GetInputOrder() => int.MaxValue - 1000;
 
+    /// <summary>
+    /// Whether the older match's table is covered by what no toast may stand over: the card of a player who stepped away, or the wait
+    /// for the other players. New toasts wait in the queue meanwhile, and those shown take no tap.
+    /// </summary>
+    internal static bool MatchHoldsToasts() =>
+        GameController.GetCurrentScene() is KorvaneLib.GameScene scene && (scene.ManualAbsentActive || scene.IsWaitingForUsers);
+
     protected override void OnAwake()
     {
         base.OnAwake();
@@ -136,7 +143,7 @@ public partial class ToastManager : PersistentSingleton<ToastManager, ShowInHier
 
     protected override void OnLateUpdate()
     {
-        if (dataQueu.Count > 0 && !Traveler.IsTraveling && showingToasts.Count < MAX_SIMULTANEOUS_TOASTS)
+        if (dataQueu.Count > 0 && !Traveler.IsTraveling && showingToasts.Count < MAX_SIMULTANEOUS_TOASTS && !MatchHoldsToasts())
         {
             ShowNext();
         }

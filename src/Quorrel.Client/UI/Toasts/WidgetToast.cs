@@ -162,7 +162,8 @@ public class WidgetToast : Widget
     }
 
     private static bool IsClickable() =>
-        CurrentScene is not null && !Traveler.IsTraveling && Traveler.Instance is not { IsLoadingShown: true };
+        CurrentScene is { } scene && !scene.BaseScene.IsLoadingPopupOpen && !Traveler.IsTraveling && Traveler.Instance is not { IsLoadingShown: true }
+        && !ToastManager.MatchHoldsToasts();
 
     private void PressWhatIsUnder(Vector2 point)
     {

@@ -352,8 +352,16 @@ public sealed class LegacyMatchJourneyTests
         game.RunUntil(() => SceneObject.FindFirst<PopupManualAbsent>() is not null && seat.IsAbsent);
         Assert.True(scene.ManualAbsentActive);
 
+        // A notice that comes while the cover is up waits for the player's return rather than standing over the cover.
+        var toasts = Quorrel.UI.ToastManager.Current!;
+        Quorrel.UI.ToastManager.FireInfoToast("Marisol", "is online now");
+        game.Run(1);
+        Assert.Empty(toasts.ShowingToasts);
+        Assert.Equal(1, toasts.QueuedCount);
+
         game.Tap("ButtonReady");
         game.RunUntil(() => SceneObject.FindFirst<PopupManualAbsent>() is null);
+        game.RunUntil(() => toasts.ShowingToasts.Count == 1);
 
         Assert.False(scene.ManualAbsentActive);
         foreach (var step in new[] { "Opening Manual Absent Popup", "Closing Manual Absent Popup" })
