@@ -92,10 +92,11 @@ internal static class ZendeskMenuTemplate
         var info = Kit.Text("InfoText", TextStyle.Body);
         var emailTitle = Kit.Text("EmailTitle", TextStyle.Label).Left();
         var email = Kit.TextField("EmailField", null, limit: 254);
-        var emailCheck = Kit.Text("EmailCheck", TextStyle.Note).Tinted(Tone.Danger.Face).Left();
+        // The danger tone's light reads on the violet panel, where its face was a dark red on dark.
+        var emailCheck = Kit.Text("EmailCheck", TextStyle.Note).Tinted(Tone.Danger.Light).Left();
         var descriptionTitle = Kit.Text("DescriptionTitle", TextStyle.Label).Left();
         var description = Kit.TextField("DescriptionField", null, limit: 4000, lines: 5);
-        var descriptionCheck = Kit.Text("DescriptionCheck", TextStyle.Note).Tinted(Tone.Danger.Face).Left();
+        var descriptionCheck = Kit.Text("DescriptionCheck", TextStyle.Note).Tinted(Tone.Danger.Light).Left();
         var send = Kit.Button("SendButton", null, Tone.Go);
         var fields = Kit.Column(title, info, emailTitle, email, emailCheck, descriptionTitle, description, descriptionCheck, send)
             .Named("FormContainer").Gap(Sizes.Tight).Pad(new Insets(Sizes.Margin, Sizes.Gap));
