@@ -119,7 +119,9 @@ internal static class GroupChatTemplate
         disabledBar.SetActive(false);
         host.AddChild(disabledBar);
 
-        var instantPanel = InstantPanel().At(X(-270), BarY + 410);
+        // The room's chat holds the six lines of the match in two columns, which in one column hung out of the sheet over the bar; a
+        // conversation keeps the lobby's few lines in one.
+        var instantPanel = users ? InstantPanel(700, 520, cols: 2).At(X(-170), BarY + 430) : InstantPanel(500, 480, cols: 1).At(X(-270), BarY + 410);
         var stickerPanel = StickerPanel("StickerPanel", cols: 3, 540, 420).At(X(250), BarY + 400);
         var stickerPanelWide = StickerPanel("StickerPanelHorizontal", cols: 6, 1000, 240).At(0, BarY + 300);
         var userList = users ? UserList().At(X(270), BarY + 520) : null;
@@ -264,9 +266,9 @@ internal static class GroupChatTemplate
         return note;
     }
 
-    private static ChatInstantMessagePanel InstantPanel()
+    private static ChatInstantMessagePanel InstantPanel(float width, float height, int cols)
     {
-        var (root, grid) = MenuSheet("InstantMessagePanel", "Chat.Legacy.QuickMessages", 500, 480, cols: 1);
+        var (root, grid) = MenuSheet("InstantMessagePanel", "Chat.Legacy.QuickMessages", width, height, cols);
         return root.Add(new ChatInstantMessagePanel
         {
             itemTemplate = new Template("InstantMessage", InstantItem),

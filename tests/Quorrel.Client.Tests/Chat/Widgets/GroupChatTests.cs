@@ -307,18 +307,31 @@ public class GroupChatTests
         Assert.False(chat.stickerPanel.SceneObject.ActiveSelf);
     }
 
-    [GameFact]
-    public void Every_sticker_of_the_pack_is_drawn_over_the_sheet_that_holds_it()
+    /// <summary>
+    /// Each sticker and each quick line of the match's chat stands on its menu's sheet, drawn over it: a sticker made used to lift
+    /// those made before it once more, so that the last of six sank under the sheet; made on the plain layer, under the one that the
+    /// match lifts its chat to, all six lay under it; and the six quick lines, one under another, hung out of their sheet over the bar.
+    /// </summary>
+    [GameTheory]
+    [InlineData("StickersButton")]
+    [InlineData("InstantMessagesButton")]
+    public void Every_item_of_a_chat_menu_is_drawn_on_the_sheet_that_holds_it(string menuButton)
     {
         using var game = Game.Launch();
         var chat = OpenMatchChat(game);
-        MountedChatTests.Press(game, "StickersButton");
-        var pictures = chat.stickerPanel!.Items.Select(item => item.GetComponentInChildren<Quorrel.Assets.URLRemoteSprite>(includeInactive: true)!).ToList();
-        game.RunUntil(() => pictures.All(picture => picture.RemoteRenderer is not null));
+        MountedChatTests.Press(game, menuButton);
+        KorvaneLib.ChatMenuPanel menu = menuButton == "StickersButton" ? chat.stickerPanel! : chat.instantMessagePanel!;
+        Renderer?[] Drawn() => menu is KorvaneLib.ChatStickerPanel
+            ? [.. menu.Items.Select(item => item.GetComponentInChildren<Quorrel.Assets.URLRemoteSprite>(includeInactive: true)!.RemoteRenderer)]
+            : [.. menu.Items.SelectMany(item => item.GetComponentsInChildren<Renderer>())];
+        game.RunUntil(() => Drawn() is { Length: >= 6 } drawn && drawn.All(renderer => renderer is not null));
+        game.Run(1);
 
-        // Each sticker made used to lift those made before it once more, so that the last of six sank under the sheet.
-        var sheet = chat.stickerPanel.GetComponent<Renderer>()!.SortingOrder;
-        Assert.All(pictures, picture => Assert.True(picture.RemoteRenderer!.SortingOrder > sheet, $"{picture.Resource} at {picture.RemoteRenderer.SortingOrder}, the sheet at {sheet}"));
+        var sheet = menu.GetComponent<Renderer>()!;
+        Assert.All(Drawn(), renderer => Assert.True(
+            renderer!.SortingLayer == sheet.SortingLayer && renderer.SortingOrder > sheet.SortingOrder
+                && sheet.Bounds.Contains2D(renderer.Bounds.Min) && sheet.Bounds.Contains2D(renderer.Bounds.Max),
+            $"{renderer.SceneObject.Transform.Path} at {renderer.SortingLayer} {renderer.SortingOrder} {renderer.Bounds}, the sheet at {sheet.SortingLayer} {sheet.SortingOrder} {sheet.Bounds}"));
     }
 
     [GameFact]

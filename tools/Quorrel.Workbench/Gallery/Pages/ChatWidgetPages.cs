@@ -27,6 +27,16 @@ internal sealed class ChatWidgetPages : IGalleryPages
         new("chat-group-chat-settings-language", game => Settings(game, ChatSettingsPanel.LanguageKey)) { Launches = true, SettleSeconds = 2 },
         new("chat-match-group-chat", InMatch) { Launches = true, SettleSeconds = 2 },
         new("chat-match-group-chat-empty", OpenInMatch) { Launches = true, SettleSeconds = 2 },
+        new("chat-match-group-chat-quick-messages", game =>
+        {
+            OpenInMatch(game);
+            game.Tap("InstantMessagesButton");
+        }) { Launches = true, SettleSeconds = 2 },
+        new("chat-match-group-chat-stickers", game =>
+        {
+            OpenInMatch(game);
+            game.Tap("StickersButton");
+        }) { Launches = true, SettleSeconds = 4 },
     ];
 
     // The settings menu open over the chat, and beside it the choices of one of its entries.

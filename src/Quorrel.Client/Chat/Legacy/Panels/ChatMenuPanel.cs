@@ -62,13 +62,17 @@ public class ChatMenuPanel : ScrollPanel
     public override SceneObject InstantiateObject(Template template, Transform? parent, Vector3 position, bool local)
     {
         var item = base.InstantiateObject(template, parent, position, local);
-        if (GetComponent<Renderer>() is { } own)
-        {
-            foreach (var renderer in item.GetComponentsInChildren<Renderer>(includeInactive: true))
-                renderer.SortingLayer = own.SortingLayer;
-        }
-
+        PutOnOwnLayer(item);
         return item;
+    }
+
+    /// <summary>Draws an item on the menu's own layer, under which it would otherwise lie unseen where the screen lifts the chat.</summary>
+    protected void PutOnOwnLayer(SceneObject item)
+    {
+        if (GetComponent<Renderer>() is not { } own)
+            return;
+        foreach (var renderer in item.GetComponentsInChildren<Renderer>(includeInactive: true))
+            renderer.SortingLayer = own.SortingLayer;
     }
 
     /// <summary>Where the items go: the region's content, or the grid's object when the region has none.</summary>

@@ -38,6 +38,8 @@ public class ChatStickerPanel : ChatMenuPanel
             // renderer of the panel each time, which raised the first stickers and the sheet to the ceiling and left the last ones under it.
             var item = ActiveContainer.Instantiate(itemTemplate, ItemParent, Vector3.Zero);
             item.Name = $"Sticker{items.Count}";
+            // Its picture, which comes later, takes the layer of its stand-in.
+            PutOnOwnLayer(item);
             var remote = item.GetComponentInChildren<URLRemoteSprite>(includeInactive: true) ?? item.Add<URLRemoteSprite>();
             remote.LoadFromURL(resource);
             var button = item.GetComponent<Button>() ?? item.Add<Button>();
