@@ -22,6 +22,12 @@ public sealed class ToneMicrophone : IAudioCaptureDevice
 
     public int Opened { get; private set; }
 
+    private long handedOver;
+    private int handedRate;
+
+    /// <summary>How much sound, in seconds, the microphone has handed over since it was first opened.</summary>
+    public double SecondsHandedOver => Volatile.Read(ref handedRate) is > 0 and var rate ? Interlocked.Read(ref handedOver) / (double)rate : 0;
+
     /// <summary>On the real clock, when the first sound of the latest tone was handed over after silence.</summary>
     public long ToneStartedAt { get; private set; }
 
@@ -59,6 +65,8 @@ public sealed class ToneMicrophone : IAudioCaptureDevice
                         }
 
                         onSamples(chunk);
+                        Volatile.Write(ref microphone.handedRate, sampleRate);
+                        Interlocked.Add(ref microphone.handedOver, chunk.Length);
                     }
 
                     await RealTime.Delay(TimeSpan.FromMilliseconds(ChunkMilliseconds / 2));

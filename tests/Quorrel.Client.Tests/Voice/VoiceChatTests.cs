@@ -12,6 +12,10 @@ public sealed class VoiceChatTests
     // Between two notes of the scale, so that none of the game's own sounds is taken for it.
     private const double Tone = 1280;
 
+    // What the owner says once a mute has taken hold, between two other notes and far enough from the first tone that neither is
+    // taken for the other: what he said before the mute may still be on its way, but nothing of this may be heard.
+    private const double AfterMute = 960;
+
     // Sound comes on the real clock while the frames run on the game's; a wait for it may take many frames.
     private const double SoundLimit = 1200;
 
@@ -74,7 +78,7 @@ public sealed class VoiceChatTests
             var voice = ActiveContainer.Get<IVoIpService>();
             voice.MuteLocal(voice.Users.Single(user => user.GameId == hostId.ToString()), true);
         });
-        AssertSilentFor(listeners[0]);
+        AssertSilentFor(host, listeners[0], microphone);
         AssertHears(listeners[1]);
         listeners[0].Do(_ =>
         {
@@ -86,11 +90,14 @@ public sealed class VoiceChatTests
         // The first listener taps the owner's seat: muted for everybody, by the relay, and its mute button turns red.
         listeners[0].Do(game =>
         {
+            var relayed = false;
+            SeatOf(hostId).User!.OnMuteChanged += (_, mute, remote) => relayed |= mute && remote;
             game.Tap($"PlayerBox{SeatIndexOf(hostId)}/MuteVoice");
             game.RunUntil(() => SeatOf(hostId).User!.IsMuted && SeatOf(hostId).muteVoiceAvatar!.ActiveSelf);
+            game.RunUntil(() => relayed, SoundLimit, "the relay to confirm the mute");
         });
-        AssertSilentFor(listeners[0]);
-        AssertSilentFor(listeners[1]);
+        AssertSilentFor(host, listeners[0], microphone);
+        AssertSilentFor(host, listeners[1], microphone);
         listeners[1].Do(game => Assert.Equal(0, SeatOf(hostId).talkingFeedback!.talkingFeedback.FillAmount));
         listeners[0].Do(game => game.Tap($"PlayerBox{SeatIndexOf(hostId)}/MuteVoice"));
         AssertHears(listeners[0]);
@@ -99,8 +106,8 @@ public sealed class VoiceChatTests
         // The owner taps their own seat: the microphone goes quiet for everyone, and the own seat shows it muted.
         host.Tap($"PlayerBox{SeatIndexOf(hostId)}/MuteVoice");
         host.RunUntil(() => SeatOf(hostId).muteVoiceAvatar!.ActiveSelf);
-        AssertSilentFor(listeners[0]);
-        AssertSilentFor(listeners[1]);
+        AssertSilentFor(host, listeners[0], microphone);
+        AssertSilentFor(host, listeners[1], microphone);
         host.Tap($"PlayerBox{SeatIndexOf(hostId)}/MuteVoice");
         AssertHears(listeners[1]);
     }
@@ -115,16 +122,25 @@ public sealed class VoiceChatTests
     private static void AssertHears(GuestGame listener) =>
         listener.Do(game => game.RunUntil(() => Speaker.Hears(Tone), SoundLimit, "the tone in the playback"));
 
-    /// <summary>Half a second for what was on its way to play out, then a second of real time in which the tone does not play.</summary>
-    private static void AssertSilentFor(GuestGame listener) => listener.Do(game =>
+    /// <summary>
+    /// Once a mute has taken hold, the owner says the other tone, and none of it plays for a second in which his microphone hands
+    /// it over and the listener's game listens; the first tone, what was on its way before the mute, ends meanwhile. A busy machine
+    /// that holds the sound back for longer only makes the wait longer.
+    /// </summary>
+    private static void AssertSilentFor(Game host, GuestGame listener, ToneMicrophone microphone)
     {
+        var said = microphone.SecondsHandedOver;
+        microphone.Frequency = AfterMute;
+        listener.Do(_ => Speaker.Reset());
         var since = Testing.RealTime.Now;
-        game.RunUntil(() => Speaker.Listened() && Testing.RealTime.Since(since).TotalSeconds > 0.5, SoundLimit);
-        Speaker.Reset();
-        since = Testing.RealTime.Now;
-        game.RunUntil(() => Testing.RealTime.Since(since).TotalSeconds > 1 || Speaker.Hears(Tone), SoundLimit);
-        Assert.False(Speaker.Hears(Tone));
-    });
+        host.RunUntil(
+            () => listener.Ask(_ => Speaker.Hears(AfterMute))
+                || (Testing.RealTime.Since(since).TotalSeconds > 1 && microphone.SecondsHandedOver - said > 1 && !listener.Ask(_ => Speaker.Hears(Tone))),
+            SoundLimit,
+            "a second of the other tone handed over, with the first tone gone quiet");
+        Assert.False(listener.Ask(_ => Speaker.Hears(AfterMute)));
+        microphone.Frequency = Tone;
+    }
 
     private static IEnumerable<VoIPPlayerBox> Seats() =>
         SceneObject.All().Select(item => item.GetComponent<VoIPPlayerBox>()).OfType<VoIPPlayerBox>();
