@@ -1,6 +1,3 @@
-using System.Net;
-using System.Net.Sockets;
-
 namespace Quorrel.Journeys;
 
 /// <summary>The shipped game on a backend in its own process, which is killed in the middle of a match and started again.</summary>
@@ -17,7 +14,9 @@ public sealed class BackendRestartMidMatchTests : IDisposable
     [Fact]
     public void A_match_that_the_restarted_backend_no_longer_has_ends_in_the_lobby_with_the_stake_given_back()
     {
-        var address = $"127.0.0.1:{FreePort()}";
+        // Held to the end, so that nothing takes it while the backend is down between its two starts.
+        using var port = new HeldPort();
+        var address = port.Address;
         var backendFolder = Path.Combine(folder, "backend");
         var gameFolder = Path.Combine(folder, "game");
         using var display = new VirtualDisplay();
@@ -68,12 +67,5 @@ public sealed class BackendRestartMidMatchTests : IDisposable
         var backend = ChildProcess.Ours(null, Desktop, "--serve", "--listen", address, "--data", data);
         backend.WaitForLine(line => line.StartsWith("Serving", StringComparison.Ordinal));
         return backend;
-    }
-
-    private static int FreePort()
-    {
-        using var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        return ((IPEndPoint)probe.LocalEndpoint).Port;
     }
 }

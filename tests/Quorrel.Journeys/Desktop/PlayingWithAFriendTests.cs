@@ -1,5 +1,3 @@
-using System.Net;
-using System.Net.Sockets;
 using System.Security.Cryptography;
 using System.Text;
 using Quorrel.Backend.Account;
@@ -35,13 +33,16 @@ public sealed class PlayingWithAFriendTests : IDisposable
     [Fact]
     public void Two_friends_meet_on_a_served_backend_and_play_a_private_match_of_the_game_chosen_to_its_end()
     {
-        var port = FreePort();
         using var machines = new TwoMachines();
         var backendFolder = Path.Combine(folder, "backend");
-        using var backend = ChildProcess.ShippedOn(machines.Host, null, Desktop, "--serve", "--listen", $"0.0.0.0:{port}", "--data", backendFolder);
+
+        // The backend takes whichever port is free on its machine, and the address it prints says which.
+        using var backend = ChildProcess.ShippedOn(machines.Host, null, Desktop, "--serve", "--listen", "0.0.0.0:0", "--data", backendFolder);
         var serving = backend.WaitForLine(line => line.StartsWith("Serving", StringComparison.Ordinal)).Split(' ');
         var fingerprint = serving[Array.IndexOf(serving, "--connect") + 3];
+        var port = new Uri(serving[Array.IndexOf(serving, "--connect") + 1]).Port;
         Assert.Equal(($"https://127.0.0.1:{port}", "--fingerprint"), (serving[Array.IndexOf(serving, "--connect") + 1], serving[^2]));
+        Assert.NotEqual(0, port);
         var url = $"https://{TwoMachines.HostAddress}:{port}";
         backend.WaitForLine(line => line == $"From another machine: ./play --connect {url} --fingerprint {fingerprint}");
         using var stored = new StoredData(backendFolder);
@@ -145,12 +146,5 @@ public sealed class PlayingWithAFriendTests : IDisposable
     {
         var window = display.FindWindow("Quorrel");
         display.Do($"windowmove {window} 0 0 windowsize --sync {window} 540 960");
-    }
-
-    private static int FreePort()
-    {
-        using var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        return ((IPEndPoint)probe.LocalEndpoint).Port;
     }
 }

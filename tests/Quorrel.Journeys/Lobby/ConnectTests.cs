@@ -1,6 +1,3 @@
-using System.Net;
-using System.Net.Sockets;
-
 namespace Quorrel.Journeys.Lobby;
 
 /// <summary>The shipped program pointed at a backend elsewhere, by mouse, in a window at 540 by 960, so at half the layout's size.</summary>
@@ -16,7 +13,8 @@ public sealed class ConnectTests : IDisposable
     [Fact]
     public void With_the_backend_down_the_player_gets_the_connection_notice_and_its_retry_works_once_the_backend_is_up()
     {
-        var address = $"127.0.0.1:{FreePort()}";
+        using var port = new HeldPort();
+        var address = port.Address;
         using var display = new VirtualDisplay();
         using var game = ChildProcess.Ours(display.Name, Desktop, "--connect", $"http://{address}", "--data", Path.Combine(folder, "client"));
         var window = display.FindWindow("Quorrel");
@@ -37,12 +35,5 @@ public sealed class ConnectTests : IDisposable
         display.WaitForPixel(181, 669, PlayGreen);
         Assert.Equal(0, game.Terminate());
         Assert.Equal(0, backend.Terminate());
-    }
-
-    private static int FreePort()
-    {
-        using var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        return ((IPEndPoint)probe.LocalEndpoint).Port;
     }
 }
