@@ -72,8 +72,10 @@ internal static class TutorialViewTemplate
     {
         var picture = Kit.Icon(Art.Sprite("Tutorial/hand"), 150).Height(190).Named("HandPicture").With(new Press());
         var sprite = Kit.Stack("HandSprite", picture).Size(150, 190).At(Placement.Center);
-        // The hand's point is its fingertip, so that the hand sits where it taps.
-        sprite.Pivot = new System.Numerics.Vector2(0.29f, 0.94f);
+        // The hand is put by a point a little behind its fingertip, towards the wrist and the palm: laid on the edge or the corner of
+        // a button, the finger and its ripple (44 and 22 units into the picture) then rest on the button itself, so that a tap where
+        // they point lands on it rather than just outside.
+        sprite.Pivot = new System.Numerics.Vector2(60f / 150, 1 - (40f / 190));
         host.Over(sprite);
         host.Add(new TapTutorialWidget { tapSpriteSceneObject = sprite.SceneObject });
         return host;

@@ -151,6 +151,40 @@ public sealed class RookieTutorialTests
         Assert.Equal(reading, Math.Sign(hand.WorldScale.X));
     }
 
+    /// <summary>
+    /// A stranger taps where the hand's finger and its ripple point: on the table's corner and then on the room's Play, in either
+    /// direction, and each tap lands on the button that the fox names.
+    /// </summary>
+    [GameTheory]
+    [InlineData("en-GB")]
+    [InlineData("ar-SA")]
+    public void A_tap_on_the_ripple_of_the_hands_finger_lands_on_the_button_it_points_at(string locale)
+    {
+        using var game = Game.Launch(new GameOptions { Locale = locale, ConfigureBackend = backend => backend with { RookieTutorial = true } });
+        game.SignInAsGuest();
+        game.RunUntil(() => GameController.GetCurrentScene() is LobbyScene && !Traveler.IsTraveling);
+        game.Tap("TutorialQuestionPopup/CancelButton");
+        game.RunUntil(() => game.IsShown("TutorialView/TapWidget/HandSprite"));
+
+        game.TapAt(Ripple(game, locale));
+        var rooms = SceneObject.FindFirst<RoomSelectionScroll>()!;
+        game.RunUntil(() => rooms.Data.Count > 0 && game.IsShown("PlayButton") && game.IsShown("TutorialView/TapWidget/HandSprite"));
+
+        game.TapAt(Ripple(game, locale));
+        game.RunUntil(() => GameController.GetCurrentScene() is LudoTutorialNewbieScene && !Traveler.IsTraveling, limitSeconds: 60);
+    }
+
+    // The middle of the ripple round the finger of the hand's picture, 44 and 22 units into its 150 by 190 from its top and from the
+    // side that the finger is on, once the hand has come to rest; the screen's points count upwards.
+    private static System.Numerics.Vector2 Ripple(Game game, string locale)
+    {
+        game.Run(1);
+        var picture = game.LaidOutRectOf("TutorialView/TapWidget/HandSprite/HandPicture");
+        var across = picture.Width * 44 / 150;
+        var x = locale == "ar-SA" ? picture.XMax - across : picture.X + across;
+        return new System.Numerics.Vector2(x, picture.YMax - (picture.Height * 22 / 190));
+    }
+
     // The lesson is given on the board of the game of the room the player chose, the game that its match is then played at.
     [GameFact]
     public void The_lesson_shows_the_board_of_the_game_whose_room_was_chosen()

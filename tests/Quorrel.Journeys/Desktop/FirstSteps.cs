@@ -56,13 +56,13 @@ internal sealed class FirstSteps(VirtualDisplay display, TimeSpan? limit = null)
     public bool IsHandOnFirstCard() =>
         IsGreen(At(FirstCardPlay, 0.17, 0.583)) && IsGreen(At(FirstCardPlay, 0.833, 0.583))
         && IsDimmed(At(FirstCardPlay, 0.426, -0.444)) && IsDimmed(At(FirstCardPlay, -0.019, -0.097))
-        && At(FirstCardPlay, 1, 1.639) == Cream && At(FirstCardPlay, 1.019, 1.847) == Cream;
+        && At(FirstCardPlay, 0.970, 1.444) == Cream && At(FirstCardPlay, 0.989, 1.653) == Cream;
 
     /// <summary>The room dimmed but for its Play, with the tutorial's hand below the middle of the hole.</summary>
     public bool IsHandOnRoom() =>
         IsGreen(At(RoomPlay, 0.048, 0.6)) && IsGreen(At(RoomPlay, 0.952, 0.6))
         && IsDimmed(At(RoomPlay, 0.557, -0.667)) && IsDimmed(At(RoomPlay, 0.682, -0.667))
-        && At(RoomPlay, 0.5, 1.267) == Cream && At(RoomPlay, 0.548, 1.8) == Cream;
+        && At(RoomPlay, 0.471, 1.080) == Cream && At(RoomPlay, 0.520, 1.613) == Cream;
 
     /// <summary>The question whether to leave the match: "Stay" in purple at the left and "Leave" in the danger red at the right.</summary>
     public bool IsLeaveQuestionShown() =>
