@@ -100,7 +100,7 @@ public sealed class LocalesTests
     {
         { "de_DE", ["Chile", "China", "Code", "Ecuador", "Event", "Japan", "Level", "Level {0}", "Peru", "Rose", "Shop", "Team A", "Team B", "Ukraine"] },
         { "es_ES", ["Argentina", "Australia", "Austria", "Chile", "China", "Colombia", "Coral", "Ecuador", "Global", "India", "Indonesia", "Popular", "Ranking", "Rival", "Social", "Total", "XP", "extras"] },
-        { "fr_FR", ["Avatars", "Canada", "Code", "France", "Important", "Mode", "Options", "Philippines", "Rare", "Rival", "Rose", "Social", "Total", "Ukraine", "XP", "minutes", "point", "points", "pt", "pts", "{0} pt", "{0} pts"] },
+        { "fr_FR", ["Avatars", "Canada", "Code", "France", "Important", "Mode", "Options", "Philippines", "Rare", "Rival", "Rose", "Social", "Total", "Ukraine", "XP", "minute", "minutes", "point", "points", "pt", "pts", "{0} pt", "{0} pts"] },
         { "nl_NL", ["Avatars", "Canada", "China", "Code", "Colombia", "Ecuador", "Extra bonus", "Finland", "Inbox", "India", "Japan", "Level", "Level {0}", "Mexico", "Peru", "Recent", "Stickers", "Team A", "Team B", "XP"] },
         { "pl_PL", ["Australia", "Austria", "Chile", "Peru", "Ranking"] },
         { "pt_BR", ["Argentina", "Chile", "China", "Coral", "Peru", "Popular", "Ranking", "Rival", "Social", "Total", "XP", "extras", "pt", "pts", "{0} pt", "{0} pts"] },

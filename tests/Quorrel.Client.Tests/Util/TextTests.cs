@@ -119,6 +119,23 @@ public sealed class TextTests
         Assert.Equal(shown, DateUtils.ParseTime(((20 * 24) + 11) * 3600 + 59, DateUtils.DisplayType.OnlyTwoGroups));
     }
 
+    /// <summary>The largest unit with its word, as the weekly ranking's close and an event's end say it: one of a unit is one, not ones.</summary>
+    [GameTheory]
+    [InlineData("en-GB", 1, "1 second")]
+    [InlineData("en-GB", 59, "59 seconds")]
+    [InlineData("en-GB", 60, "1 minute")]
+    [InlineData("en-GB", 150, "2 minutes")]
+    [InlineData("en-GB", 3600, "1 hour")]
+    [InlineData("en-GB", 2 * 86400, "2 days")]
+    [InlineData("ar-SA", 60, "\u0661 دقيقة")]
+    [InlineData("de-DE", 1, "1 Sekunde")]
+    public void A_duration_in_its_largest_unit_names_one_of_it_in_the_singular(string locale, int seconds, string shown)
+    {
+        using var game = Quorrel.Harness.Game.Stage(new Quorrel.Harness.GameOptions { Locale = locale });
+
+        Assert.Equal(shown, TimeUtils.ParseTime(seconds, TimeUtils.DisplayType.OneDataLocalized));
+    }
+
     /// <summary>A countdown writes a new text every second: only the label's one string may be new, in any language's digits.</summary>
     [GameTheory]
     [InlineData("en-GB", "01:02:03:04")]

@@ -117,8 +117,8 @@ public static class TimeUtils
         {
             { Days: >= 1 } => (span.Days, span.Days == 1 ? "Time.Day" : "Time.Days"),
             { Hours: >= 1 } => (span.Hours, span.Hours == 1 ? "Time.Hour" : "Time.Hours"),
-            { Minutes: >= 1 } => (span.Minutes, "Time.Minutes"),
-            _ => (span.Seconds, "Time.Seconds"),
+            { Minutes: >= 1 } => (span.Minutes, span.Minutes == 1 ? "Time.Minute" : "Time.Minutes"),
+            _ => (span.Seconds, span.Seconds == 1 ? "Time.Second" : "Time.Seconds"),
         };
         return destination.TryWriteFigures($"{count} {Quorrel.Assets.Locales.Get(unit)}", out written);
     }
