@@ -36,4 +36,18 @@ public class ToolkitSlicedSprite : ToolkitSprite
         var size = worldBounds.Size.XY() * PixelsPerUnit;
         return new Vector2(scale.X > 0 ? size.X / scale.X : 0, scale.Y > 0 ? size.Y / scale.Y : 0);
     }
+
+    /// <summary>
+    /// The dimensions at which this sprite would be as large as a box of an object beneath it, given in that object's own space: unlike
+    /// a box in the world, it holds while an opening screen still has everything shrunk to nothing.
+    /// </summary>
+    public Vector2 DimensionsOf(Bounds localBounds, Transform within)
+    {
+        var between = Vector2.One;
+        for (var step = within; step is not null && step != Transform; step = step.Parent)
+            between *= Vector2.Abs(step.LocalScale.XY());
+        var scale = Vector2.Abs(Scale.XY());
+        var size = localBounds.Size.XY() * between * PixelsPerUnit;
+        return new Vector2(scale.X > 0 ? size.X / scale.X : 0, scale.Y > 0 ? size.Y / scale.Y : 0);
+    }
 }

@@ -81,6 +81,44 @@ public class PrivateChatTests
         ana.Do(other => other.RunUntil(() => HeardByAna.Contains("Tonight it is")));
     }
 
+    /// <summary>
+    /// The quick lines of a conversation stand on their sheet, drawn over it, and a tap on one sends it to the other player: the popup
+    /// that holds the conversation lifts the sheet as it opens, and the lines, made when the menu first opens, used to stay under it.
+    /// </summary>
+    [GameFact]
+    public void The_quick_lines_of_a_conversation_are_drawn_on_their_sheet_and_a_tap_on_one_sends_it()
+    {
+        using var game = Game.Launch();
+        LegacyLobbyJourneyTests.EnterOlderLobby(game);
+        using var ana = AnaWritesFirst(game, out _, out _);
+        ana.Do(_ => ActiveContainer.Get<IChatMessageManager>().OnChatMessageReceivedDelegate += item => HeardByAna.Add(item.ChatMessageItemData.Message));
+        game.Tap("MenuMetroButton");
+        game.RunUntil(() => Quorrel.UI.Popup.FindPopups<PopupMenuOptions>() is [{ IsOpening: false }]);
+        game.Tap("private_chat");
+        game.RunUntil(() => SceneObject.FindFirst<ChatConversationPooledElement>() is not null, 10);
+        game.Tap(SceneObject.FindFirst<ChatConversationPooledElement>()!.SceneObject.Name);
+        var chat = SceneObject.FindFirst<PrivateChatWidgetManager>(includeInactive: true)!;
+        game.RunUntil(() => chat.MessageProvider.Count() == 1, 10);
+        game.Run(0.5);
+
+        game.Tap("PopupPrivateChat/InstantMessagesButton");
+        var menu = chat.instantMessagePanel!;
+        game.RunUntil(() => menu.SceneObject.ActiveSelf && menu.Items.Count > 0);
+        game.Run(1);
+        var sheet = menu.GetComponent<Renderer>()!;
+        var drawn = menu.Items.SelectMany(item => item.GetComponentsInChildren<Renderer>()).ToList();
+        Assert.NotEmpty(drawn);
+        Assert.All(drawn, renderer => Assert.True(
+            renderer.SortingLayer == sheet.SortingLayer && renderer.SortingOrder > sheet.SortingOrder
+                && sheet.Bounds.Contains2D(renderer.Bounds.Min) && sheet.Bounds.Contains2D(renderer.Bounds.Max),
+            $"{renderer.SceneObject.Transform.Path} at {renderer.SortingLayer} {renderer.SortingOrder} {renderer.Bounds}, the sheet at {sheet.SortingLayer} {sheet.SortingOrder} {sheet.Bounds}"));
+
+        var line = menu.Items[0].GetComponentInChildren<ToolkitText>()!.Text;
+        game.Tap("InstantMessagePanel/ButtonInstantMessage");
+        game.RunUntil(() => !menu.SceneObject.ActiveSelf);
+        ana.Do(other => other.RunUntil(() => HeardByAna.Contains(line), 10));
+    }
+
     [GameFact]
     public void A_user_row_opens_its_players_conversation_with_the_history_of_that_player_and_not_of_the_one_before()
     {

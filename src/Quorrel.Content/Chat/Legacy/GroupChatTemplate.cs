@@ -119,9 +119,9 @@ internal static class GroupChatTemplate
         disabledBar.SetActive(false);
         host.AddChild(disabledBar);
 
-        // The room's chat holds the six lines of the match in two columns, which in one column hung out of the sheet over the bar; a
-        // conversation keeps the lobby's few lines in one.
-        var instantPanel = users ? InstantPanel(700, 520, cols: 2).At(X(-170), BarY + 430) : InstantPanel(500, 480, cols: 1).At(X(-270), BarY + 410);
+        // The quick lines stand in two columns, which in one hung out of the sheet over the bar: the room's chat holds the six of the
+        // match, a conversation the lobby's four.
+        var instantPanel = users ? InstantPanel(700, 520, cols: 2).At(X(-170), BarY + 430) : InstantPanel(700, 400, cols: 2).At(X(-170), BarY + 370);
         var stickerPanel = StickerPanel("StickerPanel", cols: 3, 540, 420).At(X(250), BarY + 400);
         var stickerPanelWide = StickerPanel("StickerPanelHorizontal", cols: 6, 1000, 240).At(0, BarY + 300);
         var userList = users ? UserList().At(X(270), BarY + 520) : null;

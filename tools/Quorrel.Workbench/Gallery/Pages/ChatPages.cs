@@ -69,6 +69,14 @@ internal sealed class ChatPages : IGalleryPages
                 PrivateLine(201, me, "Ana", Samples.Quick("GoodLuck"), 1_767_000_120_000),
             ], backward: false);
         }) { Launches = true, SettleSeconds = 3 },
+        new("chat-private-chat-quick-messages", game =>
+        {
+            var conversations = OpenPrivateChat(game, seeded: true);
+            game.Run(30);
+            conversations.StartPrivateChat(conversations.ConversationProvider[0]!);
+            game.Run(10);
+            game.Tap("PopupPrivateChat/InstantMessagesButton");
+        }) { Launches = true, SettleSeconds = 2 },
     ];
 
     // The private chat popup as the options menu opens it, over a guest's lobby, with the conversations a player might have.

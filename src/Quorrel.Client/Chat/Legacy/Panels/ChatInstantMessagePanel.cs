@@ -115,7 +115,7 @@ public class ChatInstantMessagePanel : ChatMenuPanel
                     button.OnTouched = _ => OnInstantMessageSelected?.Invoke(key);
                     if (button.GetComponentInChildren<ToolkitSlicedSprite>() is { } sprite)
                     {
-                        var size = sprite.DimensionsOf(label.Bounds);
+                        var size = sprite.DimensionsOf(label.LocalBounds, label.Transform);
                         sprite.Dimensions = new Vector2(size.X * boundsScaleFactor, Math.Max(size.Y * boundsScaleFactor, sprite.Dimensions.Y));
                     }
                 }

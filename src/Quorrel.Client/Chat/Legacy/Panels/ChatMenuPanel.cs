@@ -16,9 +16,13 @@ public class ChatMenuPanel : ScrollPanel
 
     public override int GetInputOrder() => ChatWidgetManager.ChatSubmenuInputOrder;
 
+    /// <summary>The drawing order that the menu's sheet was made with.</summary>
+    private int designedOrder;
+
     protected override void OnAwake()
     {
         base.OnAwake();
+        designedOrder = GetComponent<Renderer>()?.SortingOrder ?? 0;
         chatPanel = GetComponent<WidgetContainer>() ?? SceneObject.Add<WidgetContainer>();
 
         // A menu lies over the chat, and the chat over the screen's canvas parts: a tap on the menu is the menu's.
@@ -58,11 +62,17 @@ public class ChatMenuPanel : ScrollPanel
         WidgetContainer.ClearInputCache();
     }
 
-    /// <summary>An item drawn on the menu's own layer, wherever the screen that holds the chat puts it.</summary>
+    /// <summary>
+    /// An item drawn on the menu's own layer, wherever the screen that holds the chat puts it, and lifted as far as the menu has been
+    /// since it was made, as the popup that holds a conversation lifts it when it opens: made later, it would otherwise lie under the
+    /// menu's sheet.
+    /// </summary>
     public override SceneObject InstantiateObject(Template template, Transform? parent, Vector3 position, bool local)
     {
         var item = base.InstantiateObject(template, parent, position, local);
         PutOnOwnLayer(item);
+        if (GetComponent<Renderer>() is { } own && own.SortingOrder - designedOrder is > 0 and var lift)
+            item.IncSortingOrderRecursively(lift);
         return item;
     }
 
