@@ -73,7 +73,19 @@ public class LegacyQuickChatTests
 
         var menu = SceneObject.Find("ButtonMiniGameInfo")!.GetComponent<Widget>()!.GetMaxBounds();
         var covered = ScreenUtils.WorldToScreenPoint(new Vector3(menu.Center.X, menu.Max.Y - menu.Size.Y * 0.2f, 0));
-        Assert.Equal(sheet, picture.GetPixel((int)covered.X, picture.Height - 1 - (int)covered.Y));
+        // The sheet, or one of the lines that stand on it, in place of the button's violet.
+        var line = new SKColor(0x3F, 0xA9, 0xFF);
+        Assert.Contains(picture.GetPixel((int)covered.X, picture.Height - 1 - (int)covered.Y), new[] { sheet, line });
+
+        // The stickers' tab, the taller rows, shows its last sticker whole between the tabs and the screen's bottom edge.
+        game.TapWorld(panel.Packs[1].Transform.Position);
+        game.RunUntil(() => panel.SelectedPack == panel.Packs[1] && panel.Items.Count > 0);
+        game.Run(1);
+        var tabs = panel.Packs[1].GetMaxBounds();
+        var last = panel.Items[^1].GetMaxBounds();
+        var bottom = ScreenUtils.WorldToScreenPoint(new Vector3(last.Center.X, last.Min.Y, 0));
+        Assert.True(bottom.Y > 0, $"The last sticker runs {-bottom.Y} pixels past the screen's bottom.");
+        Assert.True(panel.Items[0].GetMaxBounds().Max.Y < tabs.Min.Y, "The first row of stickers runs under the tabs.");
     }
 
     [Fact]

@@ -16,6 +16,9 @@ internal static class LegacyQuickChatTemplates
     private const float FootHeight = 240;
     // Three lines a row fill the screen's width but for a margin at each side.
     private const float LineWidth = 324;
+    // The middle of the item grid: the sheet stands up far enough that the stickers' two rows, the taller, keep a margin above the
+    // screen's bottom edge and below the tabs.
+    private const float ItemsY = 0;
 
     private static readonly Template PackTab = new("InstantChatPack", BuildPackTab);
     private static readonly Template Bubble = new("InstantChatBubble", () => BuildItem(emoji: false));
@@ -41,7 +44,8 @@ internal static class LegacyQuickChatTemplates
         // In a language written from the right the first pack and the first line stand at the right.
         tabs.Add(new GridLayout { MaxCols = 4, ColSpacing = 12, Mode = UITypes.ScrollDirection.Horizontal, RightToLeft = Kit.RightToLeft });
         var items = panel.SceneObject.AddChild("ChatButtonsLayout");
-        items.Transform.LocalPosition = new Vector3(0, -60, 0);
+        // In the middle of the band under the tabs that the sheet shows while it is up, which the stickers' two rows fill.
+        items.Transform.LocalPosition = new Vector3(0, ItemsY, 0);
         items.Add(new GridLayout { MaxCols = 3, ColSpacing = 12, RowSpacing = 12, RightToLeft = Kit.RightToLeft });
 
         // A face of its own, so that beside the room's chat button it is plain which one sends the quick lines and stickers.

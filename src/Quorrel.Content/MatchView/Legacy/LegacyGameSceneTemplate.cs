@@ -295,7 +295,7 @@ internal static class LegacyGameSceneTemplate
     {
         var chat = ActiveContainer.Instantiate(PackagedResources.Load<Template>(LegacyQuickChatTemplates.PanelPath)!, root.Transform);
         var panel = chat.GetComponentInChildren<InstantChatPanelWidget>(includeInactive: true)!;
-        (panel.PanelHiddenPosition, panel.PanelVisiblePosition) = (new Vector2(0, -1300), new Vector2(0, -560));
+        (panel.PanelHiddenPosition, panel.PanelVisiblePosition) = (new Vector2(0, -1300), new Vector2(0, -760));
         panel.Transform.LocalPosition = panel.PanelHiddenPosition.ToVector3();
         panel.ButtonChat!.Transform.LocalPosition = new Vector3(440, 460, 0);
         ActiveContainer.Instantiate(PackagedResources.Load<Template>(LegacyQuickChatTemplates.MessageManagerPath)!, root.Transform);

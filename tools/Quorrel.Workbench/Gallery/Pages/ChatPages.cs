@@ -52,6 +52,16 @@ internal sealed class ChatPages : IGalleryPages
             OpenOlderPopup<PopupReportChat>(game, popup => popup.Init(null));
         }) { Launches = true, SettleSeconds = 2 },
         new("chat-legacy-quick-chat", LegacyQuickChat) { Launches = true, SettleSeconds = 1.2 },
+        new("chat-legacy-quick-chat-stickers", game =>
+        {
+            // The sheet up, then the stickers' tab tapped where it stands.
+            LegacyQuickChat(game);
+            var panel = SceneObject.FindFirst<InstantChatPanelWidget>()!;
+            game.RunUntil(() => panel.panelVisible);
+            game.Run(1);
+            game.TapWorld(panel.Packs[1].Transform.Position);
+            game.RunUntil(() => panel.SelectedPack == panel.Packs[1] && panel.Items.Count > 0);
+        }) { Launches = true, SettleSeconds = 1.2 },
         new("chat-private-empty", game => OpenPrivateChat(game, seeded: false)) { Launches = true, SettleSeconds = 2 },
         new("chat-private-conversations", game => OpenPrivateChat(game, seeded: true)) { Launches = true, SettleSeconds = 3 },
         new("chat-private-chat", game =>

@@ -153,10 +153,12 @@ internal sealed class LegacyPages : IGalleryPages
         sheet.Transform.Find("Banner")!.SceneObject.SetActive(false);
         var chooser = sheet.AddChild("Letters").Add<LetterChooser>();
         chooser.SceneObject.Add(new GridLayout { MaxCols = 5, RowSpacing = 12, ColSpacing = 12 });
+        // The chooser marks its letters by tinting each tile's sprite, which reads on a light tile and barely darkens a coloured one:
+        // so the tiles are cream with ink letters, the chosen ones turning blue.
         chooser.LetterChooserTileExample = new Template("Tile", () =>
         {
-            var tile = LegacyKit.Slab("Tile", Tone.Info, 132, 144, order: 2);
-            tile.SceneObject.AddChild(LegacyKit.Text("LabelCharacter", TextStyle.Title, Color.White, Tone.Info.Edge, order: 4).At(0, 10).SceneObject);
+            var tile = LegacyKit.Slab("Tile", Tone.Cream, 132, 144, order: 2);
+            tile.SceneObject.AddChild(LegacyKit.Text("LabelCharacter", TextStyle.Title, Palette.Ink, order: 4).At(0, 10).SceneObject);
             tile.SceneObject.Add<LetterChooserTile>();
             return tile.SceneObject;
         }).GetComponent<LetterChooserTile>();
