@@ -1,6 +1,8 @@
 using System.Net;
+using System.Net.Sockets;
 using System.Runtime.ExceptionServices;
 using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
 using Microsoft.Extensions.Logging;
@@ -25,23 +27,34 @@ public sealed class BackendHost : IAsyncDisposable
     private readonly Lazy<Database> database;
     private readonly BackendOptions options;
     private readonly CancellationTokenSource stopping = new();
-    private readonly bool namesPortAhead;
     private bool isDisposed;
     private bool isStarted;
 
-    /// <summary>0 until the listener has opened, when it leaves the choice of a free port to the system.</summary>
+    /// <summary>
+    /// The web port's socket, bound and listening from the moment its port is chosen, before the features are made, so that no other
+    /// program can take the port meanwhile; the web server takes it over as it starts. Connections that come early wait in its queue.
+    /// </summary>
+    private Socket? webListener;
+
     private int webPort;
 
-    private BackendHost(BackendOptions options, bool namesPortAhead)
+    private BackendHost(BackendOptions options)
     {
-        this.namesPortAhead = namesPortAhead;
         this.options = options;
 
         // Opening the database and bringing it up to date takes about as long as building the web host, which does not need it.
         database = new Lazy<Database>(
             () => Account.Accounts.KeyNicknames(Migrations.Apply(new Database(options.DataFolder))), LazyThreadSafetyMode.ExecutionAndPublication);
         ThreadPool.UnsafeQueueUserWorkItem(_ => OpenDatabaseAhead(), null);
-        app = Build();
+        try
+        {
+            app = Build();
+        }
+        catch
+        {
+            webListener?.Dispose();
+            throw;
+        }
     }
 
     /// <summary>The game host: the one address that a client needs. It has no trailing slash.</summary>
@@ -64,12 +77,12 @@ public sealed class BackendHost : IAsyncDisposable
 
     /// <summary>Throws when the port is in use or the data folder cannot be written.</summary>
     /// <param name="onAddressChosen">
-    /// Told the game host's address as soon as its port is chosen, before the backend listens: a client can get ready meanwhile, as
-    /// long as its first call waits for the start to end.
+    /// Told the game host's address as soon as its port is held, before the backend answers there: a client can get ready meanwhile,
+    /// as long as its first call waits for the start to end.
     /// </param>
     public static async Task<BackendHost> StartAsync(BackendOptions options, Action<string>? onAddressChosen = null)
     {
-        var host = new BackendHost(options, namesPortAhead: onAddressChosen is not null);
+        var host = new BackendHost(options);
         try
         {
             await host.Start(onAddressChosen).ConfigureAwait(false);
@@ -78,6 +91,7 @@ public sealed class BackendHost : IAsyncDisposable
         catch
         {
             await host.app.DisposeAsync().ConfigureAwait(false);
+            host.webListener?.Dispose();
             throw;
         }
     }
@@ -101,6 +115,7 @@ public sealed class BackendHost : IAsyncDisposable
         await app.StopAsync().ConfigureAwait(false);
         await Get<RealtimeServer>().DisposeAsync().ConfigureAwait(false);
         await app.DisposeAsync().ConfigureAwait(false);
+        webListener?.Dispose();
         stopping.Dispose();
     }
 
@@ -112,13 +127,10 @@ public sealed class BackendHost : IAsyncDisposable
         {
             kestrel.AddServerHeader = false;
             kestrel.Limits.MaxRequestBodySize = MaxRequestBytes;
-            var ports = kestrel.ApplicationServices.GetRequiredService<RememberedPorts>();
-            var web = options.Listen.Port == 0 ? ports.Choose(WebPort, options.Listen.Address) : options.Listen;
-
-            // Named now, not by the listener once it opens, when the address is to be told while the backend starts.
-            webPort = web.Port == 0 && namesPortAhead ? RememberedPorts.AnyFree(web.Address) : web.Port;
             var certificate = kestrel.ApplicationServices.GetRequiredService<HostCertificate>().Certificate;
-            kestrel.Listen(new IPEndPoint(web.Address, webPort), listen =>
+            webListener = ListenFirst(kestrel.ApplicationServices.GetRequiredService<RememberedPorts>());
+            webPort = ((IPEndPoint)webListener.LocalEndPoint!).Port;
+            kestrel.Listen(new IPEndPoint(options.Listen.Address, webPort), listen =>
             {
                 if (certificate is not null)
                 {
@@ -135,6 +147,7 @@ public sealed class BackendHost : IAsyncDisposable
         }
 
         builder.Services
+            .Configure<SocketTransportOptions>(sockets => sockets.CreateBoundListenSocket = _ => webListener!)
             .AddRoutingCore()
             .Configure<RouteHandlerOptions>(handlers => handlers.ThrowOnBadRequest = true)
             .Configure<HostOptions>(host => host.ShutdownTimeout = TimeSpan.FromSeconds(2))
@@ -211,11 +224,14 @@ public sealed class BackendHost : IAsyncDisposable
 
         var ports = Get<RememberedPorts>();
         var gameServer = Get<RealtimeServer>();
-        gameServer.Start(ports.Choose(GameServerPort, options.Listen.Address));
+        ports.Bind(GameServerPort, new IPEndPoint(options.Listen.Address, 0), address =>
+        {
+            gameServer.Start(address);
+            return gameServer.Port;
+        });
         ports.Remember(GameServerPort, gameServer.Port);
 
         await app.StartAsync().ConfigureAwait(false);
-        webPort = new Uri(app.Urls.First()).Port;
         ports.Remember(WebPort, webPort);
         Url = AddressOf(webPort);
         WarmedUp = Task.Run(WarmUp);
@@ -239,6 +255,39 @@ public sealed class BackendHost : IAsyncDisposable
         catch (Exception problem) when (problem is HttpRequestException or OperationCanceledException)
         {
             // The first real request meets the same fault and reports it.
+        }
+    }
+
+    /// <summary>
+    /// Binds the web port and listens there at once. A port that the options name and something else holds is reported as the web
+    /// server would report it, naming the address.
+    /// </summary>
+    private Socket ListenFirst(RememberedPorts ports)
+    {
+        try
+        {
+            return ports.Bind(WebPort, options.Listen, ListenAt);
+        }
+        catch (SocketException problem) when (problem.SocketErrorCode == SocketError.AddressAlreadyInUse)
+        {
+            var scheme = HostCertificate.IsEncrypted(options) ? Uri.UriSchemeHttps : Uri.UriSchemeHttp;
+            throw new IOException($"Failed to bind to address {scheme}://{options.Listen}: address already in use.", problem);
+        }
+    }
+
+    /// <summary>A listening socket at the address, made as the web server makes its own.</summary>
+    private static Socket ListenAt(IPEndPoint address)
+    {
+        var socket = SocketTransportOptions.CreateDefaultBoundListenSocket(address);
+        try
+        {
+            socket.Listen();
+            return socket;
+        }
+        catch
+        {
+            socket.Dispose();
+            throw;
         }
     }
 

@@ -10,35 +10,33 @@ namespace Quorrel.Backend.Hosting;
 [BackendService]
 internal sealed class RememberedPorts(Database database)
 {
-    /// <summary>The address with its last port if that is free, and otherwise with port 0.</summary>
-    public IPEndPoint Choose(string purpose, IPAddress address)
+    /// <summary>
+    /// Binds a listener for that purpose: at the address's own port when it names one, and for port 0 at the last run's port, or at
+    /// any free one when that cannot be had. The port is tried by binding it, never by looking first, so that nothing can take it
+    /// between the look and the bind. Throws <see cref="SocketException"/> when a port that the address names is in use.
+    /// </summary>
+    public T Bind<T>(string purpose, IPEndPoint address, Func<IPEndPoint, T> bind)
     {
-        var last = new IPEndPoint(address, (int)(database.Number($"SELECT port FROM ports WHERE purpose = {purpose}") ?? 0));
-        return last.Port == 0 || IsFree(last) ? last : new IPEndPoint(address, 0);
-    }
+        if (address.Port != 0)
+        {
+            return bind(address);
+        }
 
-    /// <summary>A port that is free on the address now, for a listener that must be named before it opens.</summary>
-    public static int AnyFree(IPAddress address)
-    {
-        using var probe = new TcpListener(address, 0);
-        probe.Start();
-        return ((IPEndPoint)probe.LocalEndpoint).Port;
+        if (database.Number($"SELECT port FROM ports WHERE purpose = {purpose}") is { } last and not 0)
+        {
+            try
+            {
+                return bind(new IPEndPoint(address.Address, (int)last));
+            }
+            catch (SocketException)
+            {
+                // Something else has it now; any free one will do.
+            }
+        }
+
+        return bind(new IPEndPoint(address.Address, 0));
     }
 
     public void Remember(string purpose, int port) =>
         database.Execute($"INSERT OR REPLACE INTO ports (purpose, port) VALUES ({purpose}, {port})");
-
-    private static bool IsFree(IPEndPoint endPoint)
-    {
-        try
-        {
-            using var probe = new TcpListener(endPoint);
-            probe.Start();
-            return true;
-        }
-        catch (SocketException)
-        {
-            return false;
-        }
-    }
 }

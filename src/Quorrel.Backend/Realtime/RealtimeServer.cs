@@ -38,17 +38,30 @@ public sealed class RealtimeServer(
 
     public int ConnectionCount => connections.Count;
 
-    /// <summary>Port 0 takes a free one. Throws <see cref="SocketException"/> when the address is in use.</summary>
+    /// <summary>
+    /// Port 0 takes a free one. Throws <see cref="SocketException"/> when the address is in use, having changed nothing, so that it
+    /// can be started again at another.
+    /// </summary>
     public void Start(IPEndPoint address)
     {
+        var started = new TcpListener(address);
+        try
+        {
+            started.Start();
+        }
+        catch (SocketException)
+        {
+            started.Dispose();
+            throw;
+        }
+
+        listener = started;
+        Port = ((IPEndPoint)started.LocalEndpoint).Port;
         foreach (var feature in features)
         {
             feature.Register(routes);
         }
 
-        var started = listener = new TcpListener(address);
-        started.Start();
-        Port = ((IPEndPoint)started.LocalEndpoint).Port;
         accepting = Task.Run(() => AcceptAllAsync(started));
         watching = Task.Run(WatchDeadlinesAsync);
     }

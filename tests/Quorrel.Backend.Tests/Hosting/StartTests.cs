@@ -1,3 +1,4 @@
+using System.Net;
 using System.Net.Sockets;
 
 namespace Quorrel.Backend.Tests.Hosting;
@@ -5,27 +6,36 @@ namespace Quorrel.Backend.Tests.Hosting;
 public class StartTests
 {
     [Fact]
-    public async Task A_backend_asked_for_its_address_ahead_names_it_before_it_listens_there_and_keeps_it_for_the_next_start()
+    public async Task A_backend_asked_for_its_address_ahead_holds_its_port_from_the_moment_it_names_it_and_keeps_it_for_the_next_start()
     {
         var folder = Directory.CreateTempSubdirectory("quorrel-start-").FullName;
         try
         {
             string? named = null;
-            var wasListening = true;
+            SocketError? taking = null;
             await using (var host = await BackendHost.StartAsync(new BackendOptions { DataFolder = folder }, url =>
             {
                 named = url;
-                wasListening = IsListening(url);
+                taking = TryToTake(new Uri(url).Port);
             }))
             {
+                // Another program that asks for the named port while the backend builds itself is refused it.
                 Assert.Equal(host.Url, named);
-                Assert.False(wasListening);
+                Assert.Equal(SocketError.AddressAlreadyInUse, taking);
                 using var client = new HttpClient(new SocketsHttpHandler { UseProxy = false });
                 (await client.GetAsync(new Uri(new Uri(host.Url), "/api/country"))).EnsureSuccessStatusCode();
             }
 
-            await using var again = await BackendHost.StartAsync(new BackendOptions { DataFolder = folder }, _ => { });
-            Assert.Equal(named, again.Url);
+            await using (var again = await BackendHost.StartAsync(new BackendOptions { DataFolder = folder }, _ => { }))
+            {
+                Assert.Equal(named, again.Url);
+            }
+
+            // A remembered port that something else holds by then gives way to another one.
+            using var squatter = new TcpListener(IPAddress.Loopback, new Uri(named!).Port);
+            squatter.Start();
+            await using var elsewhere = await BackendHost.StartAsync(new BackendOptions { DataFolder = folder }, _ => { });
+            Assert.NotEqual(named, elsewhere.Url);
         }
         finally
         {
@@ -33,18 +43,18 @@ public class StartTests
         }
     }
 
-    private static bool IsListening(string url)
+    /// <summary>What a default listener of another program meets on the port: nothing when it takes it.</summary>
+    private static SocketError? TryToTake(int port)
     {
-        var address = new Uri(url);
-        using var probe = new TcpClient();
+        using var other = new TcpListener(IPAddress.Loopback, port);
         try
         {
-            probe.Connect(address.Host, address.Port);
-            return true;
+            other.Start();
+            return null;
         }
-        catch (SocketException)
+        catch (SocketException refused)
         {
-            return false;
+            return refused.SocketErrorCode;
         }
     }
 }
