@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using Quorrel.Backend.Realtime;
 
 namespace Quorrel.Backend.Tests.Hosting;
 
@@ -12,6 +13,7 @@ public class StartTests
         try
         {
             string? named = null;
+            var gameServerPort = 0;
             SocketError? taking = null;
             await using (var host = await BackendHost.StartAsync(new BackendOptions { DataFolder = folder }, url =>
             {
@@ -22,6 +24,7 @@ public class StartTests
                 // Another program that asks for the named port while the backend builds itself is refused it.
                 Assert.Equal(host.Url, named);
                 Assert.Equal(SocketError.AddressAlreadyInUse, taking);
+                gameServerPort = host.Get<RealtimeServer>().Port;
                 using var client = new HttpClient(new SocketsHttpHandler { UseProxy = false });
                 (await client.GetAsync(new Uri(new Uri(host.Url), "/api/country"))).EnsureSuccessStatusCode();
             }
@@ -31,11 +34,15 @@ public class StartTests
                 Assert.Equal(named, again.Url);
             }
 
-            // A remembered port that something else holds by then gives way to another one.
-            using var squatter = new TcpListener(IPAddress.Loopback, new Uri(named!).Port);
-            squatter.Start();
+            // Remembered ports that something else holds by then give way to others.
+            using var webSquatter = new TcpListener(IPAddress.Loopback, new Uri(named!).Port);
+            using var gameServerSquatter = new TcpListener(IPAddress.Loopback, gameServerPort);
+            webSquatter.Start();
+            gameServerSquatter.Start();
             await using var elsewhere = await BackendHost.StartAsync(new BackendOptions { DataFolder = folder }, _ => { });
             Assert.NotEqual(named, elsewhere.Url);
+            Assert.NotEqual(gameServerPort, elsewhere.Get<RealtimeServer>().Port);
+            Assert.NotEmpty(elsewhere.Get<RealtimeServer>().AnsweredCommands);
         }
         finally
         {
