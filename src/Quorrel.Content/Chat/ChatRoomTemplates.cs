@@ -63,7 +63,7 @@ internal static class ChatRoomTemplates
     public static RectTransform Footer(out ChatRoomFooter footer)
     {
         var field = Kit.TextField("MessageInput", "ChatRoom.Placeholder", limit: 500).Grow();
-        var send = Kit.IconButton("SendButton", Icons.Send, Tone.Go);
+        var send = Kit.IconButton("SendButton", Icons.WaySend, Tone.Go);
         var row = Kit.Row(field, send).Named("ChatRoomFooter").Gap(Sizes.Tight).Pad(new Insets(Sizes.Tight, Sizes.Tight)).Size(Width, FooterHeight);
         // The way down to the newest lines waits over the footer's end, above the send button, clear of the field.
         var end = Kit.RightToLeft ? Placement.TopRight.Mirrored() : Placement.TopRight;

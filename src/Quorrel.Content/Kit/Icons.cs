@@ -67,6 +67,9 @@ internal static class Icons
     public static Sprite Refresh => Art.Sprite("Icons/refresh");
     public static Sprite Search => Art.Sprite("Icons/search");
     public static Sprite Send => Art.Sprite("Icons/send");
+
+    /// <summary>The arrow that sends a line, pointing the way the line is read: to the right, and to the left in Arabic.</summary>
+    public static Sprite WaySend => Kit.RightToLeft ? Art.Sprite("Icons/send-rtl") : Send;
     public static Sprite Share => Art.Sprite("Icons/share");
     public static Sprite Smile => Art.Sprite("Icons/smile");
     public static Sprite Sound => Art.Sprite("Icons/sound");

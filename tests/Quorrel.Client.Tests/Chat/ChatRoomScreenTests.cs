@@ -98,6 +98,25 @@ public class ChatRoomScreenTests
         Assert.Equal(lines.Count, tab.chatScrollViewController.Lines.Count);
     }
 
+    /// <summary>The lobby tab's send button stands at the end of the field and its arrow points the way the line is read.</summary>
+    [GameTheory]
+    [InlineData("en-GB", "send", 1)]
+    [InlineData("ar-SA", "send-rtl", -1)]
+    public void The_send_arrow_points_the_way_the_players_language_is_read(string locale, string arrow, int reading)
+    {
+        using var game = Game.Launch(new GameOptions { Locale = locale });
+        game.SignInAsGuest();
+        game.Tap("SocialTab");
+        var tab = Find<LobbyChatRoomTab>()!;
+        game.RunUntil(() => tab.IsLive, 30);
+        tab.footer.messageInputField.Text = "Hello";
+        game.RunUntil(() => game.IsShown("SendButton"));
+
+        Assert.Equal(arrow, game.WaitFor("SendButton/Icon").GetComponent<Image>()!.Sprite?.Name);
+        var (send, field) = (game.LaidOutRectOf("SendButton"), game.LaidOutRectOf("MessageInput"));
+        Assert.Equal(reading, Math.Sign(send.Center.X - field.Center.X));
+    }
+
     [GameFact]
     public void In_arabic_a_room_card_and_its_list_of_people_count_in_arabic_digits()
     {
