@@ -22,6 +22,9 @@ internal static partial class Kit
         {
             Font = style.Font, FontSize = style.Size, Wrap = style.Wraps, AutoSize = true, MinFontSize = style.Size / 3,
             RightToLeft = RightToLeft,
+
+            // Centred, a sentence that takes two lines splits into two of a length, not into a line and a word.
+            BalanceLines = true,
         };
         return New(name, text).Inked(style.IsSoft ? InkRole.SoftText : InkRole.Text);
     }

@@ -99,8 +99,9 @@ public sealed partial class TextLayout
     public float WrapBelow { get; set => Rearrange(ref field, value); }
 
     /// <summary>
-    /// Breaks a wrapped text into lines of even length: as many lines as the width needs, but each as narrow as that count allows,
-    /// so that a paragraph does not end on one short word.
+    /// Breaks a wrapped, centred text into lines of even length: as many lines as the width needs, but each as narrow as that count
+    /// allows, so that a sentence does not end on one short word. A text aligned to one side keeps its lines as full as they go,
+    /// so that its edge stays straight.
     /// </summary>
     public bool BalanceLines { get; set => Rearrange(ref field, value); }
 
@@ -255,7 +256,8 @@ public sealed partial class TextLayout
     {
         var limit = Wrap && !oneLine && width > 0 ? width / fontSize : float.PositiveInfinity;
         var wordsAreWhole = LineBreaker.Break(Shaped, limit, result);
-        if (!BalanceLines || !wordsAreWhole || result.Count < 2 || float.IsPositiveInfinity(limit))
+        if (!BalanceLines || Alignment.Horizontal() != HorizontalTextAlignment.Center || !wordsAreWhole || result.Count < 2
+            || float.IsPositiveInfinity(limit))
         {
             return wordsAreWhole;
         }

@@ -38,6 +38,10 @@ public class TextLayoutTests
         Assert.Equal(balanced, LineOf("besetzt") == LineOf("sind."));
         Assert.Equal(balanced, layout.RenderedWidth < width * 0.75f);
         Assert.Equal(1, new TextLayout { Text = "sind.", Area = new Rect(0, 0, width, 200), BalanceLines = true }.LineCount);
+
+        // A text aligned to one side keeps its first line full, so that its edge stays straight.
+        var aside = new TextLayout { Text = Text, Area = new Rect(0, 0, width, 200), BalanceLines = balanced, Alignment = TextAlignment.Left };
+        Assert.NotEqual(aside.CaretRect(Text.IndexOf("besetzt", StringComparison.Ordinal)).Y, aside.CaretRect(Text.IndexOf("sind.", StringComparison.Ordinal)).Y);
     }
 
     [GameFact]
