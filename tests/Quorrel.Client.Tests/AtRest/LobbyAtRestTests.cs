@@ -1,11 +1,12 @@
 using Quorrel.Harness;
 using SkiaSharp;
 
-namespace Quorrel.Client.Tests.Lobby;
+namespace Quorrel.Client.Tests.AtRest;
 
 /// <summary>
 /// A lobby left alone gives the collector nothing to do: its countdowns turn their seconds, its decorations step and its connections
-/// keep alive without allocating.
+/// keep alive without allocating. Their host compiles each method once, as ./test runs it: the runtime's swap of a method's first
+/// code for its optimised code may take a few dozen bytes on the game's thread, late in a busy host, and none of them is the game's.
 /// </summary>
 public sealed class LobbyAtRestTests
 {

@@ -8,7 +8,7 @@ using SkiaSharp;
 using Game = Quorrel.Harness.Game;
 using GameScene = Quorrel.Scenes.Game.GameScene;
 
-namespace Quorrel.Client.Tests.Match;
+namespace Quorrel.Client.Tests.AtRest;
 
 /// <summary>
 /// A match that waits for a roll, the player's or an opponent's, gives the collector nothing to do once the board has settled: the
