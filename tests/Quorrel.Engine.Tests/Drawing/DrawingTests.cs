@@ -149,45 +149,14 @@ public sealed class DrawingTests : IDisposable
         // Faint and tinted, so that the painting goes through a layer as the raster's copy would.
         var flag = Add(new SpriteRenderer { Sprite = Sprite.FromSvg("flag", Flag), Size = new(100, 100) });
         flag.Color = new Color(1, 0.6f, 0.2f, 0.7f);
-        using var kept = SKSurface.Create(new SKImageInfo(270, 480));
-        Action host = () => Compositor.DrawChanges(kept.Canvas, kept.Canvas.DeviceClipBounds.Size);
-        Compositor.PictureDue += host;
-        try
-        {
-            for (var frame = 0; frame < 200 && !IdleSteps.IsResting; frame++)
-            {
-                FrameLoop.Step(TestEngine.FrameSeconds);
-            }
 
-            Assert.True(IdleSteps.IsResting);
-            var rasters = RasterCache.Count;
-            flag.Transform.LocalScale = new Vector3(1.07f);
-            FrameLoop.Step(TestEngine.FrameSeconds);
-            Assert.Equal(rasters, RasterCache.Count);
+        var rested = ChangeAtRest(() => flag.Transform.LocalScale = new Vector3(1.07f));
 
-            // A whole picture of the same moment keeps a raster of the new size, and leaves the same pixels, give or take rounding.
-            using var whole = SKSurface.Create(new SKImageInfo(270, 480));
-            Compositor.Draw(whole.Canvas, new SKSizeI(270, 480), isSnapshot: true);
-            Assert.True(RasterCache.Count > rasters);
-            using var paintedImage = kept.Snapshot();
-            using var rasteredImage = whole.Snapshot();
-            using var painted = paintedImage.PeekPixels();
-            using var rastered = rasteredImage.PeekPixels();
-            var a = painted.GetPixelSpan<byte>();
-            var b = rastered.GetPixelSpan<byte>();
-            var largest = 0;
-            for (var i = 0; i < a.Length; i++)
-            {
-                largest = Math.Max(largest, Math.Abs(a[i] - b[i]));
-            }
-
-            Assert.InRange(largest, 0, 2);
-            Assert.NotEqual(PixelAt(0, 0), PixelAt(0, 200));
-        }
-        finally
-        {
-            Compositor.PictureDue -= host;
-        }
+        // A whole picture of the same moment keeps a raster of the new size, and leaves the same pixels, give or take rounding.
+        Assert.Equal(0, rested.RastersOfTheStep);
+        Assert.True(rested.RastersOfTheWhole > 0);
+        Assert.InRange(rested.Kept.Zip(rested.Whole, (a, b) => Math.Abs(a - b)).Max(), 0, 2);
+        Assert.NotEqual(PixelAt(0, 0), PixelAt(0, 200));
     }
 
     [GameFact]
@@ -196,48 +165,16 @@ public sealed class DrawingTests : IDisposable
         // Turned, as a figure's limb in its idle loop, so that it is drawn as moving, from a raster a little larger than it shows.
         var flag = Add(new SpriteRenderer { Sprite = Sprite.FromSvg("flag", Flag), Size = new(100, 100) });
         flag.Transform.LocalAngle = 30;
-        using var kept = SKSurface.Create(new SKImageInfo(270, 480));
-        Action host = () => Compositor.DrawChanges(kept.Canvas, kept.Canvas.DeviceClipBounds.Size);
-        Compositor.PictureDue += host;
-        try
-        {
-            for (var frame = 0; frame < 200 && !IdleSteps.IsResting; frame++)
-            {
-                FrameLoop.Step(TestEngine.FrameSeconds);
-            }
 
-            // A third larger, it would want a raster of the next size, which is not kept.
-            Assert.True(IdleSteps.IsResting);
-            var rasters = RasterCache.Count;
-            (flag.Transform.LocalScale, flag.Transform.LocalAngle) = (new Vector3(1.3f), 31);
-            FrameLoop.Step(TestEngine.FrameSeconds);
-            Assert.Equal(rasters, RasterCache.Count);
+        // A third larger, it would want a raster of the next size, which is not kept.
+        var rested = ChangeAtRest(() => (flag.Transform.LocalScale, flag.Transform.LocalAngle) = (new Vector3(1.3f), 31), busyAfter: true);
 
-            // Once the screen is busy again, the same moment is drawn from a raster of its own size, and looks the same but at the
-            // edges, which the two rasters' filtering smooths a little apart.
-            IdleSteps.NoteBusy();
-            using var whole = SKSurface.Create(new SKImageInfo(270, 480));
-            Compositor.Draw(whole.Canvas, new SKSizeI(270, 480), isSnapshot: true);
-            Assert.True(RasterCache.Count > rasters);
-            using var borrowedImage = kept.Snapshot();
-            using var ownImage = whole.Snapshot();
-            using var borrowed = borrowedImage.PeekPixels();
-            using var own = ownImage.PeekPixels();
-            var a = borrowed.GetPixelSpan<byte>();
-            var b = own.GetPixelSpan<byte>();
-            var (apart, lit) = (0, 0);
-            for (var i = 0; i < a.Length; i++)
-            {
-                apart += Math.Abs(a[i] - b[i]) > 24 ? 1 : 0;
-                lit += b[i] > 0 ? 1 : 0;
-            }
-
-            Assert.InRange(apart, 0, lit / 50);
-        }
-        finally
-        {
-            Compositor.PictureDue -= host;
-        }
+        // Once the screen is busy again, the same moment is drawn from a raster of its own size, and looks the same but at the edges,
+        // which the two rasters' filtering smooths a little apart.
+        Assert.Equal(0, rested.RastersOfTheStep);
+        Assert.True(rested.RastersOfTheWhole > 0);
+        var apart = rested.Kept.Zip(rested.Whole).Count(pair => Math.Abs(pair.First - pair.Second) > 24);
+        Assert.InRange(apart, 0, rested.Whole.Count(channel => channel > 0) / 50);
     }
 
     [GameFact]
@@ -407,6 +344,49 @@ public sealed class DrawingTests : IDisposable
         Assert.ThrowsAny<Exception>(() => broken.EncodeToPng());
     }
 
+    /// <summary>
+    /// Draws only what changes into a kept picture, as the window does, until the screen rests; then makes the change, draws its
+    /// frame, and draws a whole picture of that moment, once the screen is busy again where asked.
+    /// </summary>
+    private static RestedChange ChangeAtRest(Action change, bool busyAfter = false)
+    {
+        using var kept = SKSurface.Create(new SKImageInfo(270, 480));
+        Action host = () => Compositor.DrawChanges(kept.Canvas, kept.Canvas.DeviceClipBounds.Size);
+        Compositor.PictureDue += host;
+        try
+        {
+            for (var frame = 0; frame < 200 && !IdleSteps.IsResting; frame++)
+            {
+                FrameLoop.Step(TestEngine.FrameSeconds);
+            }
+
+            Assert.True(IdleSteps.IsResting);
+            var before = RasterCache.Count;
+            change();
+            FrameLoop.Step(TestEngine.FrameSeconds);
+            var afterStep = RasterCache.Count;
+            if (busyAfter)
+            {
+                IdleSteps.NoteBusy();
+            }
+
+            using var whole = SKSurface.Create(new SKImageInfo(270, 480));
+            Compositor.Draw(whole.Canvas, new SKSizeI(270, 480), isSnapshot: true);
+            return new RestedChange(Pixels(kept), Pixels(whole), afterStep - before, RasterCache.Count - afterStep);
+        }
+        finally
+        {
+            Compositor.PictureDue -= host;
+        }
+    }
+
+    private static byte[] Pixels(SKSurface surface)
+    {
+        using var image = surface.Snapshot();
+        using var pixels = image.PeekPixels();
+        return pixels.GetPixelSpan<byte>().ToArray();
+    }
+
     private static T Add<T>(T component) where T : Component => new SceneObject().Add(component);
 
     private static SpriteRenderer Box(Color color, float z = 0)
@@ -423,6 +403,9 @@ public sealed class DrawingTests : IDisposable
         Compositor.Draw(canvas, bitmap.Info.Size, isSnapshot);
         return bitmap.GetPixel((int)(Display.Width / 2 + x), (int)(Display.Height / 2 - y));
     }
+
+    /// <summary>The kept picture and the whole one, as bytes, and the rasters made by the change's frame and by the whole picture.</summary>
+    private sealed record RestedChange(byte[] Kept, byte[] Whole, int RastersOfTheStep, int RastersOfTheWhole);
 
     private sealed class VisibilityWatcher : SceneBehaviour
     {
