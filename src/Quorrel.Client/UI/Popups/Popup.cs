@@ -138,6 +138,23 @@ public partial class Popup : WidgetContainer
         defaultZ = popupZ;
         defaultScale = Transform.LocalScale.X;
         UpdateSortingOrder();
+        OverFullChat();
+    }
+
+    /// <summary>
+    /// A popup opened while the older lobby's full chat is out, such as the chat's own rules or the profile of a player who wrote in
+    /// it, is drawn on the chat's top layer too, above it: on its own layer it lay under the chat's dim, with the chat's lines across it.
+    /// </summary>
+    private void OverFullChat()
+    {
+        if (SceneObject.FindFirst<KorvaneLib.WidgetChat>() is not { IsChatUnrolled: true } || GetComponentInParent<Canvas>() != null)
+            return;
+        var top = SortingLayers.IndexOf(KorvaneLib.WidgetChat.UNROLLED_SORTING_LAYER);
+        foreach (var renderer in GetComponentsInChildren<Renderer>(includeInactive: true))
+        {
+            if (SortingLayers.IndexOf(renderer.SortingLayer) < top)
+                renderer.SortingLayer = KorvaneLib.WidgetChat.UNROLLED_SORTING_LAYER;
+        }
     }
 
     public virtual void RegisterDelegates()
