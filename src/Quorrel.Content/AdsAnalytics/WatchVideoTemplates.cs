@@ -12,7 +12,7 @@ internal static class WatchVideoTemplates
         var close = Kit.CloseButton("ButtonClose");
         var root = Kit.Dialog(nameof(PopupWatchVideoCanvas), Kit.Banner("Ads.WatchVideo.Title", Tone.Reward),
             Kit.Icon(Icons.Gift, 200).Named("Gift"),
-            Kit.Label("Ads.WatchVideo.Message", TextStyle.Body).Named("Message"),
+            Kit.WordsOverButtons(Kit.Label("Ads.WatchVideo.Message", TextStyle.Body).Named("Message")),
             watch);
         root.Transform.Find("Panel")!.SceneObject.AddChild(close.SceneObject);
         var popup = root.Add(new PopupWatchVideoCanvas { openAdButton = watch });

@@ -24,7 +24,7 @@ internal static class CampaignCarouselPageTemplate
         var text = Kit.Text("Text", TextStyle.Body).Tinted(Palette.Ink);
         var buttons = Kit.ButtonRow().Named("Buttons").Height(Sizes.Row);
         var close = Kit.CloseButton("CarouselClose");
-        var sheet = Kit.Sheet(banner, picture, text, buttons);
+        var sheet = Kit.Sheet(banner, picture, Kit.WordsOverButtons(text), buttons);
         sheet.Rect().Over(close);
         var loading = Kit.Loading();
         var dim = Kit.Dim();

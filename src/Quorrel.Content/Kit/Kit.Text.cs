@@ -29,6 +29,13 @@ internal static partial class Kit
         return New(name, text).Inked(style.IsSoft ? InkRole.SoftText : InkRole.Text);
     }
 
+    /// <summary>
+    /// The words of a dialog in a column of their own, with a clear band under them before the buttons that follow. Letters that
+    /// come from the system's fonts, as Arabic's, reach further below the line than the game's own, and would sit on the buttons.
+    /// </summary>
+    public static ColumnLayoutGroup WordsOverButtons(CanvasText words) =>
+        Column(words).Named("Words").Pad(new Insets(0, 0, 0, Sizes.Gap));
+
     /// <summary>A text that a player wrote: it may run from the right, and tags in it are only letters.</summary>
     public static RTLComponent Nickname(string name, TextStyle? style = null)
     {
