@@ -64,7 +64,7 @@ internal static class UserProfilePopupTemplate
 
         var addFriend = FriendshipButtonsTemplate.AddFriend(out var addFriendButton);
         var ban = FriendshipButtonsTemplate.BanFriend(out var banFriendButton);
-        var content = Kit.Column(who, stats, inventory, pets, Kit.Row(addFriend, ban).Named("Friendship").Gap(Sizes.Margin * 2)).Named("Content");
+        var content = Kit.Column(who, stats, inventory, pets, Kit.Row(addFriend, ban).Named("Friendship").Gap(Sizes.Tight)).Named("Content");
         var contentGroup = content.Add(new CanvasGroup { Alpha = 0, Interactable = false, BlocksRaycasts = false });
         var spinner = Kit.Spinner().At(Placement.Center);
 

@@ -36,7 +36,7 @@ internal static class FriendshipButtonsTemplate
     public static Component BanFriend(out BanFriendButton actor)
     {
         var button = Face("BanFriend", "slab-yellow", "mute", out var background, out var icon);
-        var muted = Kit.Label("Friend.Muted", TextStyle.Label).Named("MutedLabel").Tinted(Tone.Danger.Edge);
+        var muted = Kit.Label("Friend.Muted", TextStyle.Caption).Named("MutedLabel").Tinted(Tone.Danger.Edge);
         var caption = Caption();
         var group = Kit.Row(button, caption, muted).Named("Ban").Gap(Sizes.Tight);
         group.SceneObject.Add(new SaysWhatItDoes(group.SceneObject, icon, caption, (Sprite("mute"), "Friend.Mute"), (Sprite("unmute"), "Friend.Unmute")));
