@@ -185,6 +185,39 @@ public class FriendshipButtonsTests
         Assert.Empty(graph.BansOf(me));
     }
 
+    // The red tag that says a player is muted stands in the row beside the unmute button; it keeps a readable size in the languages
+    // whose word for it is long, and the two buttons' captions keep one size.
+    [GameTheory]
+    [InlineData("en-GB")]
+    [InlineData("de-DE")]
+    [InlineData("es-ES")]
+    [InlineData("ar-SA")]
+    public void A_muted_players_profile_shows_its_tag_at_a_readable_size_beside_captions_of_one_size(string locale)
+    {
+        using var game = Game.Launch(new GameOptions { Locale = locale });
+        game.SignInAsGuest();
+        var bot = Quorrel.Backend.Match.BotRoster.All[0];
+        ActiveContainer.Get<IRecentPlayersService>().AddRecentPlayers([(bot.AccountId, bot.Nickname)]);
+        game.Tap("FriendsButton");
+        game.Tap("RecentTab");
+        game.RunUntil(() => game.IsShown("FriendRow/Nickname"));
+        game.Tap("FriendRow/Nickname");
+        game.WaitFor(nameof(UserProfilePopup));
+        game.RunUntil(() => game.IsShown("BanFriend"));
+        game.Tap("BanFriend");
+        game.RunUntil(() => game.IsShown("MutedLabel"));
+        game.Run(0.5);
+
+        CanvasText Shown(string path) => SceneObject.All().Single(item => item.Name == "Friendship").Transform.Find(path)!.GetComponent<CanvasText>()!;
+        var tag = Shown("Ban/MutedLabel");
+        Assert.InRange(tag.Layout.RenderedFontSize, tag.FontSize * 0.75f, tag.FontSize);
+        if (locale == "en-GB")
+        {
+            Assert.Equal(Shown("AddFriendAction/Caption").Layout.RenderedFontSize, Shown("Ban/Caption").Layout.RenderedFontSize);
+            Assert.Equal(tag.FontSize, tag.Layout.RenderedFontSize);
+        }
+    }
+
     [GameFact]
     public void The_players_own_profile_shows_neither_button()
     {
