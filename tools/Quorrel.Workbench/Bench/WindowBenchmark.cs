@@ -208,6 +208,13 @@ internal static class WindowProbe
     /// picture that the arrival loaded or renewed, once, and until then a window at rest spends a fifth more of a core than after.
     /// </summary>
     private const double LobbySettleSeconds = 8;
+
+    /// <summary>
+    /// A share of a core is read from the process's processor time, which the system counts in hundredths of a second: over five
+    /// seconds one of them is 0.002 of a core, a fifth of the lobby's whole share at rest. The lobby, which nothing ends, is measured
+    /// four times as long; a match's wait for the roll only as long as the turn leaves before its countdown runs low.
+    /// </summary>
+    private const double LobbyMeasureSeconds = 20;
     private const double MeasureSeconds = 5;
 
     /// <summary>
@@ -287,7 +294,7 @@ internal static class WindowProbe
             yield return true;
         }
 
-        foreach (var step in MeasureCpu("idle_lobby_cpu", LobbySettleSeconds))
+        foreach (var step in MeasureCpu("idle_lobby_cpu", LobbySettleSeconds, LobbyMeasureSeconds))
         {
             yield return step;
         }
@@ -315,7 +322,7 @@ internal static class WindowProbe
         }
 
         Note("rss_match_mb", PlayBenchmark.ResidentMegabytes());
-        foreach (var step in MeasureCpu("match_wait_cpu", SettleSeconds))
+        foreach (var step in MeasureCpu("match_wait_cpu", SettleSeconds, MeasureSeconds))
         {
             yield return step;
         }
@@ -354,7 +361,7 @@ internal static class WindowProbe
         Console.WriteLine(turns.Table(timelines: true));
     }
 
-    private static IEnumerable<bool> MeasureCpu(string name, double settleSeconds)
+    private static IEnumerable<bool> MeasureCpu(string name, double settleSeconds, double measureSeconds)
     {
         var settled = Stopwatch.StartNew();
         while (settled.Elapsed.TotalSeconds < settleSeconds)
@@ -364,7 +371,7 @@ internal static class WindowProbe
 
         var process = Process.GetCurrentProcess();
         var (wall, cpu) = (Stopwatch.StartNew(), process.TotalProcessorTime);
-        while (wall.Elapsed.TotalSeconds < MeasureSeconds)
+        while (wall.Elapsed.TotalSeconds < measureSeconds)
         {
             yield return true;
         }
