@@ -55,18 +55,8 @@ public class PrivateChatTests
         using var game = Game.Launch();
         LegacyLobbyJourneyTests.EnterOlderLobby(game);
         using var ana = AnaWritesFirst(game, out _, out _);
-        ana.Do(_ =>
-        {
-            var manager = ActiveContainer.Get<IChatMessageManager>();
-            manager.OnChatMessageReceivedDelegate += item => HeardByAna.Add(item.ChatMessageItemData.Message);
-        });
-        game.Tap("MenuMetroButton");
-        game.RunUntil(() => Quorrel.UI.Popup.FindPopups<PopupMenuOptions>() is [{ IsOpening: false }]);
-        game.Tap("private_chat");
-        game.RunUntil(() => SceneObject.FindFirst<ChatConversationPooledElement>() is not null, 10);
-        game.Tap(SceneObject.FindFirst<ChatConversationPooledElement>()!.SceneObject.Name);
-        var chat = SceneObject.FindFirst<PrivateChatWidgetManager>(includeInactive: true)!;
-        game.RunUntil(() => chat.MessageProvider.Count() == 1, 10);
+        ana.Do(_ => ActiveContainer.Get<IChatMessageManager>().OnChatMessageReceivedDelegate += item => HeardByAna.Add(item.ChatMessageItemData.Message));
+        var chat = OpenAnasConversation(game);
 
         game.Run(0.5);
         game.Tap("PopupPrivateChat/TextFieldContainer");
@@ -92,13 +82,7 @@ public class PrivateChatTests
         LegacyLobbyJourneyTests.EnterOlderLobby(game);
         using var ana = AnaWritesFirst(game, out _, out _);
         ana.Do(_ => ActiveContainer.Get<IChatMessageManager>().OnChatMessageReceivedDelegate += item => HeardByAna.Add(item.ChatMessageItemData.Message));
-        game.Tap("MenuMetroButton");
-        game.RunUntil(() => Quorrel.UI.Popup.FindPopups<PopupMenuOptions>() is [{ IsOpening: false }]);
-        game.Tap("private_chat");
-        game.RunUntil(() => SceneObject.FindFirst<ChatConversationPooledElement>() is not null, 10);
-        game.Tap(SceneObject.FindFirst<ChatConversationPooledElement>()!.SceneObject.Name);
-        var chat = SceneObject.FindFirst<PrivateChatWidgetManager>(includeInactive: true)!;
-        game.RunUntil(() => chat.MessageProvider.Count() == 1, 10);
+        var chat = OpenAnasConversation(game);
         game.Run(0.5);
 
         game.Tap("PopupPrivateChat/InstantMessagesButton");
@@ -193,5 +177,18 @@ public class PrivateChatTests
             ana.Dispose();
             throw;
         }
+    }
+
+    /// <summary>Opens the private chats from the menu, then the conversation that Ana began, once her line has come.</summary>
+    private static PrivateChatWidgetManager OpenAnasConversation(Game game)
+    {
+        game.Tap("MenuMetroButton");
+        game.RunUntil(() => Quorrel.UI.Popup.FindPopups<PopupMenuOptions>() is [{ IsOpening: false }]);
+        game.Tap("private_chat");
+        game.RunUntil(() => SceneObject.FindFirst<ChatConversationPooledElement>() is not null, 10);
+        game.Tap(SceneObject.FindFirst<ChatConversationPooledElement>()!.SceneObject.Name);
+        var chat = SceneObject.FindFirst<PrivateChatWidgetManager>(includeInactive: true)!;
+        game.RunUntil(() => chat.MessageProvider.Count() == 1, 10);
+        return chat;
     }
 }

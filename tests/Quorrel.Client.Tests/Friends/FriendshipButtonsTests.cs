@@ -160,15 +160,8 @@ public class FriendshipButtonsTests
     {
         using var game = Game.Launch();
         var me = game.SignInAsGuest();
-        var bot = Quorrel.Backend.Match.BotRoster.All[0];
         var graph = game.Backend.Get<FriendGraph>();
-        ActiveContainer.Get<IRecentPlayersService>().AddRecentPlayers([(bot.AccountId, bot.Nickname)]);
-        game.Tap("FriendsButton");
-        game.Tap("RecentTab");
-        game.RunUntil(() => game.IsShown("FriendRow/Nickname"));
-
-        game.Tap("FriendRow/Nickname");
-        game.WaitFor(nameof(UserProfilePopup));
+        var bot = OpenFirstBotsProfileFromRecentPlayers(game);
         game.RunUntil(() => game.IsShown("BanFriend") && game.TextOf("Ban/Caption") == "Mute");
         game.Tap("BanFriend");
         game.RunUntil(() => game.IsShown("MutedLabel") && game.TextOf("Ban/Caption") == "Unmute");
@@ -196,13 +189,7 @@ public class FriendshipButtonsTests
     {
         using var game = Game.Launch(new GameOptions { Locale = locale });
         game.SignInAsGuest();
-        var bot = Quorrel.Backend.Match.BotRoster.All[0];
-        ActiveContainer.Get<IRecentPlayersService>().AddRecentPlayers([(bot.AccountId, bot.Nickname)]);
-        game.Tap("FriendsButton");
-        game.Tap("RecentTab");
-        game.RunUntil(() => game.IsShown("FriendRow/Nickname"));
-        game.Tap("FriendRow/Nickname");
-        game.WaitFor(nameof(UserProfilePopup));
+        OpenFirstBotsProfileFromRecentPlayers(game);
         game.RunUntil(() => game.IsShown("BanFriend"));
         game.Tap("BanFriend");
         game.RunUntil(() => game.IsShown("MutedLabel"));
@@ -235,5 +222,18 @@ public class FriendshipButtonsTests
         var popup = game.Open<UserProfilePopup>((UserProfilePopup.USER_ID, userId));
         game.RunUntil(() => game.IsShown("AddFriend"));
         return popup;
+    }
+
+    /// <summary>Makes the first bot a recent player, and opens his profile from the friends' recent tab.</summary>
+    private static Quorrel.Backend.Realtime.PlayerDetails OpenFirstBotsProfileFromRecentPlayers(Game game)
+    {
+        var bot = Quorrel.Backend.Match.BotRoster.All[0];
+        ActiveContainer.Get<IRecentPlayersService>().AddRecentPlayers([(bot.AccountId, bot.Nickname)]);
+        game.Tap("FriendsButton");
+        game.Tap("RecentTab");
+        game.RunUntil(() => game.IsShown("FriendRow/Nickname"));
+        game.Tap("FriendRow/Nickname");
+        game.WaitFor(nameof(UserProfilePopup));
+        return bot;
     }
 }
