@@ -178,7 +178,9 @@ internal static class Launcher
     {
         try
         {
+            PrivateFolder.OwnerOnlyFromNowOn();
             var folder = Directory.CreateDirectory(path).FullName;
+            PrivateFolder.Tighten(folder);
             File.Create(Path.Combine(folder, Path.GetRandomFileName()), 1, FileOptions.DeleteOnClose).Dispose();
             return folder;
         }

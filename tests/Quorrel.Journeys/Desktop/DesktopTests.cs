@@ -133,6 +133,45 @@ public sealed class DesktopTests : IDisposable
     }
 
     /// <summary>
+    /// A player comes back to his own backend with the folder that an older start left open to everybody; once he is in the lobby,
+    /// the folder and everything in it, the backend's database beside the device id, are his alone.
+    /// </summary>
+    [Fact]
+    public void A_player_s_folder_left_open_by_an_older_start_is_his_alone_once_he_plays()
+    {
+        KeptFiles.LeftOpenByAnOlderStart(folder);
+        using var display = new VirtualDisplay();
+        using var game = ChildProcess.Ours(display.Name, Desktop, "--data", folder);
+        NewGuest.Walk(folder, display, game, (_, _, steps) =>
+        {
+            Assert.True(RealTime.SpinUntil(steps.IsLobbyShown, ChildProcess.HangLimit), "The lobby never showed.");
+            Assert.Equal(0, game.Terminate());
+        });
+        KeptFiles.AssertOwnersAlone(folder, "device-id", "preferences.json", Path.Combine("logs", "game.log"), "backend.db");
+    }
+
+    /// <summary>
+    /// A host beyond loopback keeps its key beside its database. Its folder, copied or restored so that everybody may read it, is its
+    /// owner's alone again once it serves: the key that proves it to its friends most of all.
+    /// </summary>
+    [Fact]
+    public void A_host_s_folder_left_open_is_its_owner_s_alone_once_it_serves_again()
+    {
+        string[] serve = ["--serve", "--listen", "0.0.0.0:0", "--data", folder];
+        using (var first = ChildProcess.Ours(null, Desktop, serve))
+        {
+            first.WaitForLine(line => line.StartsWith("Serving", StringComparison.Ordinal));
+            Assert.Equal(0, first.Terminate());
+        }
+
+        KeptFiles.OpenToAll(folder);
+        using var again = ChildProcess.Ours(null, Desktop, serve);
+        again.WaitForLine(line => line.StartsWith("Serving", StringComparison.Ordinal));
+        KeptFiles.AssertOwnersAlone(folder, "backend.db", "host-certificate.pfx");
+        Assert.Equal(0, again.Terminate());
+    }
+
+    /// <summary>
     /// The lobby's tabs at the size the window opens at on this display, 504 by 896, whose rows of pixels end exactly on a page: the
     /// Shop tab redraws the bar's bottom rows from a point right of the window's left edge, and sending those to the window may write
     /// nothing past its last row.

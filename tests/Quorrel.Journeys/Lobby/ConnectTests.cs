@@ -10,13 +10,20 @@ public sealed class ConnectTests : IDisposable
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
+    /// <summary>
+    /// The player comes back with the folder that an older start left open to everybody. Once he has played in, the game's folder
+    /// and the host's, with everything in them, are each their owner's alone: nobody else on the machine reads the device id that
+    /// signs the guest in.
+    /// </summary>
     [Fact]
     public void With_the_backend_down_the_player_gets_the_connection_notice_and_its_retry_works_once_the_backend_is_up()
     {
         using var port = new HeldPort();
         var address = port.Address;
         using var display = new VirtualDisplay();
-        using var game = ChildProcess.Ours(display.Name, Desktop, "--connect", $"http://{address}", "--data", Path.Combine(folder, "client"));
+        var client = Directory.CreateDirectory(Path.Combine(folder, "client")).FullName;
+        KeptFiles.LeftOpenByAnOlderStart(client);
+        using var game = ChildProcess.Ours(display.Name, Desktop, "--connect", $"http://{address}", "--data", client);
         var window = display.FindWindow("Quorrel");
         display.Do($"windowmove {window} 0 0 windowsize --sync {window} 540 960");
 
@@ -35,5 +42,7 @@ public sealed class ConnectTests : IDisposable
         display.WaitForPixel(181, 669, PlayGreen);
         Assert.Equal(0, game.Terminate());
         Assert.Equal(0, backend.Terminate());
+        KeptFiles.AssertOwnersAlone(client, "device-id", "preferences.json", Path.Combine("logs", "game.log"));
+        KeptFiles.AssertOwnersAlone(Path.Combine(folder, "server"), "backend.db");
     }
 }
