@@ -37,6 +37,16 @@ public sealed class RateLimit<TKey>(TimeProvider time, int burst, TimeSpan every
         }
     }
 
+    /// <summary>Whether the key has a go left, without taking it.</summary>
+    public bool HasLeft(TKey key)
+    {
+        var now = time.GetTimestamp();
+        lock (gate)
+        {
+            return !buckets.TryGetValue(key, out var bucket) || Refilled(bucket, now) >= 1;
+        }
+    }
+
     private double Refilled(Bucket bucket, long now) =>
         Math.Min(burst, bucket.Tokens + (time.GetElapsedTime(bucket.At, now) / every));
 

@@ -4,8 +4,10 @@ using Quorrel.GameServer;
 namespace Quorrel.Backend.Match;
 
 /// <summary>The game-server commands that lead into a match and play it.</summary>
-internal sealed class MatchFeature(MatchHall hall, Zone zone, IRoomCatalogue catalogue) : BackendFeature
+internal sealed class MatchFeature(MatchHall hall, Zone zone, IRoomCatalogue catalogue, TimeProvider time) : BackendFeature
 {
+    private readonly CodeGuesses guesses = new(time);
+
     /// <summary>
     /// Stopped in order, as when the window of a game that runs its own backend closes, the backend has everyone leave their match as
     /// its Exit does: before the start it costs nothing, afterwards the stake. A crash leaves the stakes held, and the next start gives
@@ -123,8 +125,21 @@ internal sealed class MatchFeature(MatchHall hall, Zone zone, IRoomCatalogue cat
     private void JoinPrivateMatch(CommandRequest request, string? named)
     {
         var code = named?.Trim() ?? "";
+        var from = request.Player.From;
+        if (!guesses.MayTry(request.AccountId, from))
+        {
+            MatchRefusal.TooManyCodes.Answer(request);
+            return;
+        }
+
         var match = hall.FindByCode(code);
-        var refusal = code.Length != MatchHall.CodeLength || !code.All(char.IsAsciiDigit) ? MatchRefusal.InvalidCode
+        var isCode = code.Length == MatchHall.CodeLength && code.All(char.IsAsciiDigit);
+        if (isCode && match is null)
+        {
+            guesses.Missed(request.AccountId, from);
+        }
+
+        var refusal = !isCode ? MatchRefusal.InvalidCode
             : match is null ? MatchRefusal.NoSuchRoom
             : !match.IsSeating ? MatchRefusal.AlreadyStarted
             : !match.HasFreeSeat ? MatchRefusal.RoomFull

@@ -42,6 +42,9 @@ public sealed class PlayerSession
     /// <summary>Where the player reached the game server: what a message sends when it names this server to the player.</summary>
     public System.Net.IPEndPoint? ReachedAt => connection.LocalEndPoint;
 
+    /// <summary>The address the player's connection comes from, an IPv4 address seen through IPv6 taken as itself.</summary>
+    public System.Net.IPAddress? From => connection.RemoteEndPoint is { } remote ? SocketLimits.AddressOf(remote.Address) : null;
+
     internal int PlayerId { get; set; }
 
     /// <summary>Pushes an extension command from the zone, or from the room with that id.</summary>

@@ -39,6 +39,7 @@ public sealed class FrameConnection
     public FrameConnection(Socket socket, int maxIncomingSize = FrameCodec.MaxFrameSize)
     {
         LocalEndPoint = socket.LocalEndPoint as IPEndPoint;
+        RemoteEndPoint = socket.RemoteEndPoint as IPEndPoint;
         socket.NoDelay = true;
         socket.SetSocketOption(SocketOptionLevel.Socket, SocketOptionName.KeepAlive, true);
         stream = new NetworkStream(socket, ownsSocket: true);
@@ -84,6 +85,9 @@ public sealed class FrameConnection
 
     /// <summary>The address and port at which this end was reached; null for a socket that is not on IP.</summary>
     public IPEndPoint? LocalEndPoint { get; }
+
+    /// <summary>The address and port that the other end speaks from; null for a socket that is not on IP.</summary>
+    public IPEndPoint? RemoteEndPoint { get; }
 
     /// <summary>When the connection was opened, as a timestamp of the system's clock.</summary>
     public long OpenedAt => openedAt;

@@ -188,6 +188,44 @@ public class MatchRoomTests
     }
 
     [Fact]
+    public async Task Wrong_codes_are_held_to_a_few_a_minute_for_a_player_and_for_his_address_while_one_who_mistypes_twice_joins_at_once()
+    {
+        await using var table = await MatchTable.Open();
+        var (owner, friend, stranger, accomplice) = (await table.AddPlayer(), await table.AddPlayer(), await table.AddPlayer(), await table.AddPlayer());
+        var code = CreatePrivateMatch(table, owner);
+        var wrong = Enumerable.Range(0, 1_000_000).Select(n => $"{n:D6}").Where(guess => guess != code).GetEnumerator();
+        string NextWrong() => wrong.MoveNext() ? wrong.Current : throw new InvalidOperationException();
+
+        // The friend mistypes twice and is in with the third try.
+        Assert.Equal([5, 5], new[] { ErrorOf(Join(table, friend, NextWrong())), ErrorOf(Join(table, friend, NextWrong())) });
+        Assert.Null(ErrorOf(Join(table, friend, code)));
+
+        // A stranger gets five wrong codes answered; then not even the right one is looked at, until half a minute has passed.
+        for (var guess = 0; guess < 5; guess++)
+        {
+            Assert.Equal(5, ErrorOf(Join(table, stranger, NextWrong())));
+        }
+
+        var held = Join(table, stranger, code);
+        Assert.Equal((7, "Too many wrong codes. Wait a minute and try again."), (ErrorOf(held), held.GetString("message")));
+        table.Run(seconds: 31);
+        Assert.Equal(5, ErrorOf(Join(table, stranger, NextWrong())));
+        Assert.Equal(7, ErrorOf(Join(table, stranger, NextWrong())));
+
+        // Another account from the same address has five tries of his own, but the address has only what is left of its ten.
+        var tries = 0;
+        while (ErrorOf(Join(table, accomplice, NextWrong())) == 5)
+        {
+            tries++;
+        }
+
+        Assert.InRange(tries, 1, 4);
+        table.Run(seconds: 16);
+        Assert.Equal(5, ErrorOf(Join(table, accomplice, NextWrong())));
+        Assert.Equal(7, ErrorOf(Join(table, accomplice, code)));
+    }
+
+    [Fact]
     public async Task The_owner_picks_a_partner_without_moving_anybody_and_hands_over_on_leaving()
     {
         await using var table = await MatchTable.Open();

@@ -10,6 +10,9 @@ internal sealed record MatchRefusal(string Message, int Id = CommandRequest.Gene
     public static readonly MatchRefusal RoomFull = new("The room is full.", 6);
     public static readonly MatchRefusal InvalidCode = new("That is not a match code.", 7);
     public static readonly MatchRefusal AlreadyStarted = new("The match has already started.", 8);
+
+    /// <summary>The join popup shows it as a code that is not valid; the message says why, in the player's words.</summary>
+    public static readonly MatchRefusal TooManyCodes = new("Too many wrong codes. Wait a minute and try again.", 7);
     public static readonly MatchRefusal NotPlaying = new("You are not playing in this room.", 33);
     public static readonly MatchRefusal NotOwner = new("Only the owner of the match may do that.", 40);
     public static readonly MatchRefusal NotEnoughPlayers = new("There are not enough players.", 41);
