@@ -125,6 +125,7 @@ internal sealed class ChatFeature(
             INSERT INTO chat_messages (id, room, account_id, nickname, value, locale, meta, sent_at)
             VALUES ({id}, {room}, {sender.IdUser}, {sender.Nickname}, {value}, {locale}, {meta}, {sentAt})
             """);
+        ChatRetention.TrimRoom(database, room);
 
         var body = Heard(room, sender, new ChatLine(id, value, locale, message.Meta, sentAt));
         foreach (var member in members.Of(room))

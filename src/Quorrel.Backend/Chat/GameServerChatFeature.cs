@@ -84,6 +84,7 @@ internal sealed class GameServerChatFeature(
             INSERT INTO private_messages (sender_id, receiver_id, message, meta, sent_at)
             VALUES ({sender}, {receiver}, {text}, {meta?.ToJson()}, {time.GetUtcNow()})
             """);
+        ChatRetention.TrimPrivate(database, sender, receiver);
         zone.Push(sender, Commands.Lobby.Message, line);
         zone.Push(receiver, Commands.Lobby.Message, line);
     }
@@ -120,7 +121,7 @@ internal sealed class GameServerChatFeature(
             SELECT sender_id, message, meta, sent_at FROM private_messages
             WHERE ((sender_id = {me} AND receiver_id = {other}) OR (sender_id = {other} AND receiver_id = {me}))
               AND sent_at > {from ?? long.MinValue} AND sent_at < {until ?? long.MaxValue}
-            ORDER BY CASE WHEN {from.HasValue} THEN sent_at ELSE -sent_at END LIMIT {limit}
+            ORDER BY CASE WHEN {from.HasValue} THEN sent_at ELSE -sent_at END, CASE WHEN {from.HasValue} THEN id ELSE -id END LIMIT {limit}
             """,
             row => new WireObject
             {
@@ -129,7 +130,8 @@ internal sealed class GameServerChatFeature(
                 [Commands.Lobby.PrivateChatHistoryAnswerKeys.Timestamp] = row.Long("sent_at"),
                 [Commands.Lobby.PrivateChatHistoryAnswerKeys.Meta] = row.TextOrNull("meta") is { } json ? WireObject.FromJson(json) : null,
             });
-        var answer = new WireObject { [Commands.Lobby.PrivateChatHistoryAnswerKeys.With] = other, [Commands.Lobby.PrivateChatHistoryAnswerKeys.History] = WireArray.Of(rows.OrderBy(row => row.GetLong(Commands.Lobby.PrivateChatHistoryAnswerKeys.Timestamp))) };
+        // Oldest first, and in the order they were sent where several came within one moment.
+        var answer = new WireObject { [Commands.Lobby.PrivateChatHistoryAnswerKeys.With] = other, [Commands.Lobby.PrivateChatHistoryAnswerKeys.History] = WireArray.Of(from.HasValue ? rows : Enumerable.Reverse(rows)) };
         if (from is { } start)
         {
             answer[Commands.Lobby.PrivateChatHistoryAnswerKeys.From] = start;

@@ -62,6 +62,61 @@ public class MatchChatTests
         Assert.Equal(expected, Lines(bea).Select(line => line.GetArray("d")!.GetString(0)));
     }
 
+    [Fact]
+    public async Task What_others_send_a_player_is_kept_within_its_bounds_the_oldest_let_go_and_each_history_stays_whole()
+    {
+        await using var table = await MatchTable.Open();
+        var (player, talker) = (await table.AddPlayer(), await table.AddPlayer());
+        List<WirePlayer> others = [];
+        for (var i = 0; i < 7; i++)
+        {
+            others.Add(await table.AddPlayer());
+        }
+
+        var sent = new Dictionary<long, List<string>>();
+        void Round(params WirePlayer[] senders)
+        {
+            foreach (var sender in senders)
+            {
+                for (var line = 0; line < 10; line++)
+                {
+                    var text = $"{sender.Id} {sent.GetValueOrDefault(sender.Id)?.Count ?? 0}";
+                    sender.Send("lobby.message", new WireObject { ["m"] = text, ["l"] = "en", ["id"] = player.Id });
+                    (sent.TryGetValue(sender.Id, out var lines) ? lines : sent[sender.Id] = []).Add(text);
+                }
+            }
+
+            // Each sender may send ten lines at once, and ten more twenty seconds later.
+            table.Settle();
+            table.Backend.Time.Advance(TimeSpan.FromSeconds(20));
+        }
+
+        // One talker says more than a conversation keeps; then seven others, in all more than the player is kept.
+        for (var round = 0; round < 31; round++)
+        {
+            Round(talker);
+        }
+
+        for (var round = 0; round < 11; round++)
+        {
+            Round([.. others]);
+        }
+
+        var database = table.Backend.Get<Quorrel.Backend.Storage.Database>();
+        List<string> Kept(WirePlayer sender) => database.Query(
+            $"SELECT message FROM private_messages WHERE sender_id = {sender.Id} AND receiver_id = {player.Id} ORDER BY id", row => row.Text("message"));
+
+        // The talker's first ten went to keep his conversation to 300 lines, and his next seventy to keep the player's lines to 1000.
+        Assert.Equal(sent[talker.Id][80..], Kept(talker));
+        Assert.Equal(1000, database.Number($"SELECT count(*) FROM private_messages WHERE receiver_id = {player.Id}"));
+        foreach (var sender in (WirePlayer[])[talker, .. others])
+        {
+            Assert.Equal(sent[sender.Id][^Kept(sender).Count..], Kept(sender));
+            var history = table.Ask(player, "lobby.privateChatHistory", new WireObject { ["id"] = sender.Id }).GetArray("history")!;
+            Assert.Equal(sent[sender.Id][^50..], Enumerable.Range(0, history.Count).Select(i => history.GetObject(i)!.GetString("message")!));
+        }
+    }
+
     private static List<WireObject> Lines(WirePlayer player) =>
         [.. player.Heard.Where(heard => heard.Command == "lobby.message").Select(heard => heard.Params)];
 }

@@ -45,6 +45,39 @@ public sealed class RoomChatTests
     }
 
     [Fact]
+    public async Task A_room_keeps_its_newest_five_hundred_lines_and_its_first_page_stays_whole()
+    {
+        await using var backend = await TestBackend.Start();
+        var guest = await backend.SignInGuest();
+        using var socket = await Join(backend, guest);
+
+        // The sender hears each of his lines back and reads them, as the game does, or the hub lets a socket that reads nothing go.
+        var reading = Task.Run(async () =>
+        {
+            var buffer = new byte[64 * 1024];
+            while (socket.State == WebSocketState.Open && (await socket.ReceiveAsync(buffer, CancellationToken.None)).MessageType != WebSocketMessageType.Close)
+            {
+            }
+        });
+        List<string> said = [];
+        for (var i = 0; i < 520; i++)
+        {
+            said.Add($"line {i}");
+            await Say(backend, socket, said[^1]);
+            if (i % 10 == 9)
+            {
+                backend.Time.Advance(TimeSpan.FromSeconds(10));
+            }
+        }
+
+        Assert.Equal(said[20..], Kept(backend, guest.Id));
+        var page = await guest.Get("/zr-chat/rooms/lobby/messages?limit=250");
+        Assert.Equal(said[^250..].AsEnumerable().Reverse(), page["results"]!.AsArray().Select(line => (string)line!["value"]!));
+        socket.Abort();
+        await reading.ContinueWith(_ => { }, TaskScheduler.Default);
+    }
+
+    [Fact]
     public async Task A_line_keeps_only_what_shows_as_itself_and_a_line_of_nothing_that_shows_is_not_kept()
     {
         await using var backend = await TestBackend.Start();
