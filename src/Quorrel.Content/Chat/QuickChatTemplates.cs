@@ -35,8 +35,6 @@ internal static class QuickChatTemplates
             .Width(Sizes.DialogWidth)
             .At(Placement.Bottom, y: 460);
         sheet.Radius = 60;
-        var close = Kit.CloseButton().Named("CloseQuickChat");
-        sheet.Over(close);
         var popupRoot = Kit.Stack("InstantChatPopup", sheet);
         popupRoot.Stretch();
         var group = popupRoot.Add(new CanvasGroup { Interactable = false, BlocksRaycasts = false });
@@ -64,8 +62,14 @@ internal static class QuickChatTemplates
         popup.hideSequence = popupRoot.Add(Steps.Sequencer(Steps.Scale(sheet.Transform, 0.6f, 0.15f), Steps.Hide(sheet.Transform)));
         sheet.SceneObject.SetActive(false);
         buttons.instantChatSelector = popup;
-        open.Clicked += buttons.OpenInstantChat;
-        close.Clicked += popup.Close;
+        // While the chooser is open the quick-chat button wears the close icon and is its one way shut.
+        open.Clicked += () =>
+        {
+            if (popup.IsOpen)
+                popup.Close();
+            else
+                buttons.OpenInstantChat();
+        };
         return root;
     }
 

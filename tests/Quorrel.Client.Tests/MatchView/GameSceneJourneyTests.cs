@@ -303,6 +303,25 @@ public class GameSceneJourneyTests
     }
 
     [GameFact]
+    public void The_quick_chat_offers_each_phrase_once_and_its_own_button_closes_it_again()
+    {
+        using var game = Game.Launch();
+        OpenQuickChat(game);
+        game.Run(1);
+
+        var phrases = SceneObject.FindFirst<Quorrel.Chat.InstantChatPopup>()!.MessageButtons.Select(button => button.buttonText!.Text).ToList();
+        Assert.NotEmpty(phrases);
+        Assert.Equal(phrases.Distinct().ToList(), phrases);
+        var popup = SceneObject.FindFirst<Quorrel.Chat.InstantChatPopup>()!;
+        Assert.DoesNotContain(popup.GetComponentsInChildren<Quorrel.UI.Button>(includeInactive: true), button => button.SceneObject.Name.Contains("Close", StringComparison.Ordinal));
+
+        game.Tap("QuickChatButton");
+        game.WaitUntilGone("InstantChatPopup/Panel");
+        game.Tap("QuickChatButton");
+        game.WaitFor("InstantChatPopup/Panel");
+    }
+
+    [GameFact]
     public void The_quick_chat_shows_the_pictures_of_its_stickers()
     {
         using var game = Game.Launch();

@@ -24,6 +24,9 @@ public class InstantChatPopup : Actor
 
     public IReadOnlyList<ConfigurableButton> MessageButtons => instantiatedMessageButtons;
 
+    /// <summary>Open, or on its way there; the quick-chat button then wears the close icon and closes it.</summary>
+    public bool IsOpen { get; private set; }
+
     private IInstantChat InstantChat => instantChat ??= ActiveContainer.Get<IInstantChat>();
 
     private bool IsAnimating => showSequence?.IsPlaying == true || hideSequence?.IsPlaying == true;
@@ -58,7 +61,9 @@ public class InstantChatPopup : Actor
         }
         else if (messageButtonTemplate is not null)
         {
-            foreach (var entry in chat.InstantMessageKeys)
+            // The older lobby's lines share the list with the match's, so a text that two entries name is offered once.
+            var offered = new HashSet<string>(StringComparer.Ordinal);
+            foreach (var entry in chat.InstantMessageKeys.Where(entry => offered.Add(entry.Message)))
             {
                 var button = messageButtonTemplate.SceneObject.Copy(buttonsPanel).GetComponent<ConfigurableButton>()!;
                 button.SceneObject.SetActive(true);
@@ -88,6 +93,7 @@ public class InstantChatPopup : Actor
             group.Interactable = group.BlocksRaycasts = shown;
         }
 
+        IsOpen = shown;
         chatButtons?.ShowInstantChatButton(!shown);
         if (!shown)
         {

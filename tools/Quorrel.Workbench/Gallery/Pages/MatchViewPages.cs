@@ -31,7 +31,6 @@ internal sealed class MatchViewPages : IGalleryPages
             Play(game, "four-vevodiziv-100", 4);
             game.Tap("QuickChatButton");
             game.Tap("QuickText");
-            game.Tap("CloseQuickChat");
         }) { Launches = true, SettleSeconds = 0.5 },
         new("match-scene-quick-chat-top", game =>
         {
