@@ -262,6 +262,7 @@ public class ExtraBonusMinigameUi : MinigameUi
     public void StartSpinning()
     {
         SetButtonCloseEnable(false);
+        SetDescriptionsAside();
         Roulette?.SpinRandom(5, 10);
         sfx?.PlayStartSpin();
     }
@@ -327,6 +328,19 @@ public class ExtraBonusMinigameUi : MinigameUi
 
     private void OnSpinTouched(Button _) => TriggerOnAction();
 
+    // A turning wheel, or one come to rest on its prize, no longer asks for a spin; the captions come back with the next reset.
+    private void SetDescriptionsAside()
+    {
+        foreach (var description in (ReadOnlySpan<SceneObject?>)[Minigame?.LabelDescriptionFree, Minigame?.LabelDescriptionVip])
+        {
+            if (description is { ActiveSelf: true })
+            {
+                description.SetActive(false);
+                descriptionsAside.Add(description);
+            }
+        }
+    }
+
     private void OnEndedSpinning()
     {
         SetButtonCloseEnable(true);
@@ -339,16 +353,7 @@ public class ExtraBonusMinigameUi : MinigameUi
         // The prize takes the spin button's place until the next reset: spent, without either caption, it would say nothing.
         Roulette?.SpinButton?.SetActive(false);
 
-        // Nor does a won wheel go on asking for a spin under its prize.
-        foreach (var description in (ReadOnlySpan<SceneObject?>)[Minigame?.LabelDescriptionFree, Minigame?.LabelDescriptionVip])
-        {
-            if (description is { ActiveSelf: true })
-            {
-                description.SetActive(false);
-                descriptionsAside.Add(description);
-            }
-        }
-
+        SetDescriptionsAside();
         RewardObject?.GetComponent<Animator>()?.SetTrigger(PrizeTrigger);
         TriggerOnRewardShown();
         sfx?.PlayStopSpin();

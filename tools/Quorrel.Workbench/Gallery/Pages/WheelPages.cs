@@ -13,8 +13,9 @@ internal sealed class WheelPages : IGalleryPages
         // The prize wheel as a player meets it: in the extra bonus's popup, with its title and close, turning, then at rest on its prize.
         new("wheel-prize-spinning", game =>
         {
-            // Turned as its Spin button turns it, which puts the button out until the wheel stops.
-            ExtraBonusPopup(game, prize: false).DoSpin();
+            // Turned as the screen turns it on a tap of Spin, which puts the button and the invitation out until the wheel stops.
+            ExtraBonusPopup(game, prize: false).SpinButton?.Disable();
+            SceneObject.FindFirst<Quorrel.Minigames.ExtraBonusMinigameUi>()!.StartSpinning();
             game.Run(1.2);
         }) { SettleSeconds = 0 },
         new("wheel-prize-stopped", game => { ExtraBonusPopup(game, prize: true); }) { SettleSeconds = 1 },
