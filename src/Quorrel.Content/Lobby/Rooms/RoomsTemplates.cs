@@ -202,9 +202,9 @@ internal static class RoomsTemplates
         var sticker1 = Sticker("Sticker1").At(Placement.TopLeft, Sizes.Gap, -Sizes.Gap);
         var sticker2 = Sticker("Sticker2").At(Placement.TopRight, -Sizes.Gap, -Sizes.Gap);
         var sticker3 = Sticker("Sticker3").At(Placement.BottomRight, -Sizes.Gap, Sizes.Gap);
-        var twoIcon = ModeIcon("TwoPlayersIcon", "gamemode_2p");
-        var fourIcon = ModeIcon("FourPlayersIcon", "gamemode_4p");
-        var pairsIcon = ModeIcon("PairsIcon", "gamemode_2vs2p");
+        var twoIcon = ModeIcon("TwoPlayersIcon", "icon_gamemode_2p");
+        var fourIcon = ModeIcon("FourPlayersIcon", "icon_gamemode_4p");
+        var pairsIcon = ModeIcon("PairsIcon", "icon_gamemode_2vs2p");
         var pictureMask = Kit.Box("PictureMask", Palette.Night.WithAlpha(0.6f), 28).Fill();
         var badge = ModeBadge(twoIcon, fourIcon, pairsIcon).At(Placement.BottomLeft, Sizes.Gap, Sizes.Gap);
         var window = Kit.Box("Window", Palette.Night.WithAlpha(0.35f), 28).Size(740, 425)
@@ -316,10 +316,10 @@ internal static class RoomsTemplates
 
     private static RemoteImage Sticker(string name) => Kit.RemotePicture(name).Size(110);
 
-    // The room's mode on a cream badge of its own, so that the small board reads as the mode's mark rather than a stray copy of the
-    // mode card's picture.
+    // The room's mode as the pawns of its seats on a dark disc, the mark the lobby's header wears, rather than a small copy of the
+    // mode card's board that reads as a stamp on the room's picture.
     private static RectTransform ModeBadge(params Image[] icons) =>
-        Kit.Box("ModeBadge", Palette.Cream, 24).Size(144, 108).Over(Kit.Stack("ModeIcons", icons).Size(120, 84).At(Placement.Center)).Rect();
+        Kit.Disc("ModeBadge", Palette.Night.WithAlpha(0.55f)).Size(108).Over(Kit.Stack("ModeIcons", icons).Size(96).At(Placement.Center)).Rect();
 
-    private static Image ModeIcon(string name, string art) => Kit.Picture(name, Art.Sprite($"Modes/{art}")).Size(120, 84);
+    private static Image ModeIcon(string name, string art) => Kit.Picture(name, Art.Sprite($"Modes/{art}")).Size(96);
 }
