@@ -13,7 +13,7 @@ internal static class BattlePassPopupTemplate
     public const string RowPath = "Templates/Missions/BattlePassMilestone";
     private const float RowHeight = 216;
     // The prize cards leave the middle column room for the skip pill and a step of air on each side of it.
-    private const float SideWidth = 288;
+    private const float SideWidth = 272;
 
     public static BattlePassPopup Build()
     {
@@ -32,6 +32,8 @@ internal static class BattlePassPopupTemplate
         var heads = Kit.Row(Kit.Label("BattlePass.Free", TextStyle.Label).Width(SideWidth), Kit.Spacer().Grow(),
             Kit.Label("BattlePass.Golden", TextStyle.Label).Width(SideWidth)).Named("TrackHeads");
         var list = Kit.List("Milestones", spacing: Sizes.Tight).Height(RowHeight * 3.6f);
+        // The prize cards keep a step inside the road's outline, so that a card's corner mark is not cut by the road's edge.
+        list.Padding = new Insets(Sizes.Tight, Sizes.Gap + Sizes.Tight, 0, 0);
         var outline = Kit.Outline(Sizes.Radius).Named("VipUnlockOutline").Fill();
         var road = Kit.Stack("Road", list, outline).Height(RowHeight * 3.6f);
         var balloon = Kit.Icon(Art.Sprite("Missions/balloon"), 96).Named("Balloon").Hidden();
