@@ -107,7 +107,7 @@ internal sealed class ChatPages : IGalleryPages
         [
             (202, "Bruno", Samples.Quick("Thanks"), 1_766_900_000_000),
             (201, "Ana", Samples.Quick("GoodLuck"), 1_767_000_120_000),
-            (203, "Carla", null, 1_766_000_000_000),
+            (203, "Carla", Samples.Quick("WellPlayed"), 1_766_000_000_000),
         ];
         var items = chats.Select(Korvane.SDK.Services.Chat.IChatConversationItem (chat) => new ChatConversationItem(new ChatConversation(new WireObject
         {

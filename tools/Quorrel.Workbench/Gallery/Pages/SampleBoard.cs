@@ -5,7 +5,14 @@ namespace Quorrel.Workbench;
 /// <summary>Leaderboard answers made up for the gallery: one that never comes, one that fails, and a long board without the player.</summary>
 internal sealed class SampleBoard(int entries, bool fails, bool waits, DateTimeOffset finish) : IGetGroupLeaderboard, IGetGroupPlayerScore, IGetLeagues
 {
-    private static readonly string[] Names = ["Kestrel", "Marisol", "Tobiah", "Yara", "Dashiell", "Ottilie", "Bramwell", "Ines"];
+    // One name for each rival, as a real board has them.
+    private static readonly string[] Names =
+    [
+        "Kestrel", "Marisol", "Tobiah", "Yara", "Dashiell", "Ottilie", "Bramwell", "Ines", "Leopold", "Saoirse", "Mireille", "Noor",
+        "Ayla", "Ximena", "Juniper", "Oskar", "Nadia", "Paloma", "Vesna", "Lilou", "Teodor", "Amara", "Florian", "Zofia", "Rafael",
+        "Hana", "Emeric", "Soraya", "Anselm", "Greta", "Idris", "Maelle", "Cosimo", "Ilse", "Tariq", "Wren", "Benedek", "Liv",
+        "Matteo", "Selin",
+    ];
 
     public static SampleBoard Waiting(DateTimeOffset now) => new(0, fails: false, waits: true, now);
 
@@ -18,7 +25,7 @@ internal sealed class SampleBoard(int entries, bool fails, bool waits, DateTimeO
     {
         Results = [.. Enumerable.Range(1, entries).Select(place => new ScoreDto
         {
-            UserId = 1_900_000_000 + place, Points = 2000 - (place * 37), Position = place, Nickname = Names[place % Names.Length] + place,
+            UserId = 1_900_000_000 + place, Points = 2000 - (place * 37), Position = place, Nickname = Names[(place - 1) % Names.Length],
         })],
     });
 
