@@ -38,13 +38,14 @@ public sealed class Accounts(Database database, TimeProvider time, All<INewAccou
     });
 
     /// <summary>
-    /// Keys anew the nicknames beyond plain ASCII that the key does not fit, as those kept before there was a key: SQL, which filled
-    /// it in then, folds the case of ASCII letters only.
+    /// Keys anew each nickname that its key does not fit: those kept before names were told apart by their looks, before there was
+    /// a key at all (when SQL filled it in, folding the case of ASCII letters only), or on a system whose look-alikes were another's.
+    /// The names stay as they are, two that now read alike included: only a new name is refused for another's.
     /// </summary>
     internal static Database KeyNicknames(Database database)
     {
         var names = database.Query(
-            $"SELECT id, nickname, nickname_key FROM accounts WHERE nickname GLOB '*[^ -~]*'",
+            $"SELECT id, nickname, nickname_key FROM accounts",
             row => (Id: row.Long("id"), Nickname: row.Text("nickname"), Key: row.Text("nickname_key")));
         database.Transaction(() =>
         {
@@ -102,11 +103,8 @@ public sealed class Accounts(Database database, TimeProvider time, All<INewAccou
             DROP TABLE kept_accounts;
             """);
         database.RunScript(string.Concat(kept.Select(table => $"INSERT INTO {table} SELECT * FROM kept_{table}; DROP TABLE kept_{table};")));
-        database.Execute($"""
-            UPDATE accounts SET nickname = {NicknamePrefix(account.AuthType)} || id, nickname_key = lower({NicknamePrefix(account.AuthType)} || id),
-                created_at = {time.GetUtcNow()}
-            WHERE id = {id}
-            """);
+        var name = NicknamePrefix(account.AuthType) + number;
+        database.Execute($"UPDATE accounts SET nickname = {name}, nickname_key = {PlainText.Key(name)}, created_at = {time.GetUtcNow()} WHERE id = {id}");
 
         var fresh = Get(id);
         foreach (var listener in listeners)
@@ -122,7 +120,7 @@ public sealed class Accounts(Database database, TimeProvider time, All<INewAccou
         var id = database.Number($"""
             INSERT INTO accounts (nickname, country, auth_type, created_at) VALUES ('', {country}, {type}, {time.GetUtcNow()}) RETURNING id
             """)!.Value;
-        database.Execute($"UPDATE accounts SET nickname = {NicknamePrefix(type)} || id, nickname_key = lower({NicknamePrefix(type)} || id) WHERE id = {id}");
+        Rename(id, NicknamePrefix(type) + id.ToString(System.Globalization.CultureInfo.InvariantCulture));
         database.Execute($"INSERT INTO logins (auth_type, secret_hash, account_id) VALUES ({type}, {Secrets.Hash(secret)}, {id})");
 
         var account = Get(id);

@@ -103,10 +103,10 @@ public static class PlainText
     }
 
     /// <summary>
-    /// What a name is compared by: two names that read alike once case and the width or form of their letters are set aside are
-    /// one name.
+    /// What a name is compared by: two names that read alike once case, the width or form of their letters and the script each
+    /// letter comes from are set aside are one name (<see cref="Confusables.CaselessSkeleton"/>).
     /// </summary>
-    public static string Key(string text) => text.Normalize(NormalizationForm.FormKC).ToUpperInvariant().ToLowerInvariant();
+    public static string Key(string text) => Confusables.CaselessSkeleton(text.Normalize(NormalizationForm.FormKC));
 
     private static bool IsSpace(Rune rune) => rune.Value is '\n' or '\r' or '\t' || Rune.GetUnicodeCategory(rune) is
         UnicodeCategory.SpaceSeparator or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator;

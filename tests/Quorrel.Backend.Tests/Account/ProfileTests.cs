@@ -159,6 +159,60 @@ public sealed class ProfileTests
     }
 
     [Fact]
+    public async Task A_look_alike_of_another_players_name_is_refused_on_every_route_and_a_name_that_only_resembles_one_is_taken()
+    {
+        await using var table = await MatchTable.Open();
+        var (victim, mariana, bill, eve) = (await table.AddPlayer(), await table.AddPlayer(), await table.AddPlayer(), await table.AddPlayer());
+        await Send(victim.Guest, "/web/user/nickname/free-style?nickname=Victim77");
+        await Send(mariana.Guest, "/web/user/nickname/free-style?nickname=Mariana");
+        await Send(bill.Guest, "/web/user/nickname/free-style?nickname=Bill77");
+        string Name(WirePlayer player) => table.Backend.Get<Accounts>().Get(player.Id).Nickname;
+        var before = Name(eve);
+
+        // Cyrillic і and с, Cyrillic а and і, a dot put on an i, and capital I for l.
+        foreach (var alike in new[] { "Vісtіm77", "Mаrіаnа", "Vi̇ctim77", "BiII77" })
+        {
+            using var answer = await eve.Guest.Http.PostAsync($"/web/user/nickname/free-style?nickname={Uri.EscapeDataString(alike)}", null);
+            Assert.Equal(HttpStatusCode.Conflict, answer.StatusCode);
+        }
+
+        Assert.False((bool)(await eve.Guest.Get("/web/user/changenicknameguest/glimmerdeck/dev?nickname=BiII77"))["valid"]!);
+        table.Backend.Get<LegacyItems>().Grant(eve.Id, LegacyItems.OfType(LegacyItems.NicknameChange).First());
+        var itemAnswer = table.Ask(eve, "lobby.changeNickname", new WireObject { ["nickname"] = "B1ll77" });
+        Assert.Equal((true, false), (itemAnswer.GetBool("repeated"), itemAnswer.GetBool("completed")));
+        Assert.Equal((before, "Victim77", "Mariana", "Bill77"), (Name(eve), Name(victim), Name(mariana), Name(bill)));
+
+        await Send(eve.Guest, "/web/user/nickname/free-style?nickname=Victor77");
+        Assert.Equal("Victor77", Name(eve));
+    }
+
+    [Fact]
+    public async Task Names_kept_before_look_alikes_were_told_apart_stay_their_players_and_are_told_apart_after_a_restart()
+    {
+        var folder = Directory.CreateTempSubdirectory("quorrel-backend-");
+        try
+        {
+            await using var backend = await TestBackend.Start(new BackendOptions { DataFolder = folder.FullName });
+            var (bill, other, eve) = (await backend.SignInGuest(), await backend.SignInGuest(), await backend.SignInGuest());
+            // Two names that read alike, kept as they were keyed before: by their lower case.
+            var database = backend.Get<Quorrel.Backend.Storage.Database>();
+            database.Execute($"UPDATE accounts SET nickname = 'Bill77', nickname_key = 'bill77' WHERE id = {bill.Id}");
+            database.Execute($"UPDATE accounts SET nickname = 'BiII77', nickname_key = 'biii77' WHERE id = {other.Id}");
+
+            await backend.Restart();
+            using var answer = await eve.Http.PostAsync("/web/user/nickname/free-style?nickname=B1ll77", null);
+
+            Assert.Equal(HttpStatusCode.Conflict, answer.StatusCode);
+            var accounts = backend.Get<Accounts>();
+            Assert.Equal(("Bill77", "BiII77"), (accounts.Get(bill.Id).Nickname, accounts.Get(other.Id).Nickname));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    [Fact]
     public async Task A_name_beyond_plain_letters_kept_before_names_were_told_apart_by_their_key_is_told_apart_after_a_restart()
     {
         var folder = Directory.CreateTempSubdirectory("quorrel-backend-");
