@@ -45,11 +45,15 @@ public sealed class LocalesTests
         Assert.True(english.Count > 100, "The English table was not found.");
         var translated = Keys(culture);
         var untranslated = english.Except(translated).Order(StringComparer.Ordinal).ToList();
-        var stray = translated.Except(english).Order(StringComparer.Ordinal).ToList();
+        // A language may add the forms its grammar gives a count, as Arabic's dual, to a text that English has.
+        var stray = translated.Except(english).Where(key => !IsFormOf(key, english)).Order(StringComparer.Ordinal).ToList();
 
         Assert.True(untranslated.Count == 0, $"{culture} lacks: {string.Join(", ", untranslated)}");
         Assert.True(stray.Count == 0, $"{culture} has keys that English has not: {string.Join(", ", stray)}");
     }
+
+    private static bool IsFormOf(string key, IEnumerable<string> english) =>
+        key.LastIndexOf('.') is > 0 and var dot && key[(dot + 1)..].ToLowerInvariant() is "two" or "many" or "other" && english.Contains(key[..dot]);
 
     [Theory]
     [MemberData(nameof(Cultures))]

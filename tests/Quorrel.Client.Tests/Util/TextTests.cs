@@ -119,7 +119,10 @@ public sealed class TextTests
         Assert.Equal(shown, DateUtils.ParseTime(((20 * 24) + 11) * 3600 + 59, DateUtils.DisplayType.OnlyTwoGroups));
     }
 
-    /// <summary>The largest unit with its word, as the weekly ranking's close and an event's end say it: one of a unit is one, not ones.</summary>
+    /// <summary>
+    /// The largest unit with its word, as the weekly ranking's close and an event's end say it: one of a unit is one, not ones, and
+    /// Arabic says two in the dual and eleven and more in the singular.
+    /// </summary>
     [GameTheory]
     [InlineData("en-GB", 1, "1 second")]
     [InlineData("en-GB", 59, "59 seconds")]
@@ -128,6 +131,10 @@ public sealed class TextTests
     [InlineData("en-GB", 3600, "1 hour")]
     [InlineData("en-GB", 2 * 86400, "2 days")]
     [InlineData("ar-SA", 60, "\u0661 دقيقة")]
+    [InlineData("ar-SA", 2 * 86400, "يومين")]
+    [InlineData("ar-SA", 5 * 86400, "\u0665 أيام")]
+    [InlineData("ar-SA", 15 * 60, "\u0661\u0665 دقيقة")]
+    [InlineData("ar-SA", 2 * 3600, "ساعتين")]
     [InlineData("de-DE", 1, "1 Sekunde")]
     public void A_duration_in_its_largest_unit_names_one_of_it_in_the_singular(string locale, int seconds, string shown)
     {

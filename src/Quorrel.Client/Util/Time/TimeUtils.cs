@@ -120,6 +120,41 @@ public static class TimeUtils
             { Minutes: >= 1 } => (span.Minutes, span.Minutes == 1 ? "Time.Minute" : "Time.Minutes"),
             _ => (span.Seconds, span.Seconds == 1 ? "Time.Second" : "Time.Seconds"),
         };
+        // A language with more numbers than singular and plural, as Arabic's dual for two, may give the whole phrase of a count's
+        // form, with "{0}" where the count goes or without it where the word says the number itself.
+        if (PluralForm(count) is { } form && FormKey(unit, form) is var key && Quorrel.Assets.Locales.HasKey(key))
+        {
+            var phrase = Quorrel.Assets.Locales.GetRaw(key);
+            var at = phrase.IndexOf("{0}", StringComparison.Ordinal);
+            return at < 0
+                ? destination.TryWriteFigures($"{phrase}", out written)
+                : destination.TryWriteFigures($"{phrase.AsSpan(0, at)}{count}{phrase.AsSpan(at + 3)}", out written);
+        }
+
         return destination.TryWriteFigures($"{count} {Quorrel.Assets.Locales.Get(unit)}", out written);
     }
+
+    // A countdown asks every second: each unit's keys of its forms are written once.
+    private static readonly Dictionary<(string Unit, string Form), string> FormKeys = [];
+
+    private static string FormKey(string unit, string form)
+    {
+        if (!FormKeys.TryGetValue((unit, form), out var key))
+            FormKeys[(unit, form)] = key = $"{unit}.{form}";
+        return key;
+    }
+
+    /// <summary>The form of a count beyond one that the language's grammar sets apart from its plural, if it has any.</summary>
+    private static string? PluralForm(int count) => Quorrel.Assets.Locales.LocaleCode switch
+    {
+        "ar" => (count % 100) switch
+        {
+            _ when count == 2 => "Two",
+            >= 3 and <= 10 => null,
+            >= 11 => "Many",
+            _ when count >= 100 => "Other",
+            _ => null,
+        },
+        _ => null,
+    };
 }
