@@ -14,6 +14,12 @@ public class PetDetailView : Actor
 {
     public const string FULL_BODY_PATH = "/full_body";
     public const string SELECTED_PET_PARAM = "selected_pet";
+    private const string EquipKey = "pets.Equip";
+    private const string EquippedKey = "pets.Equipped";
+
+    // The danger tone's face, round which an ink edge keeps it legible on the grey of a button that cannot be pressed.
+    private static readonly Color ShortPrice = Color.FromRgb(0xF2484E);
+    private static readonly Color ShortPriceEdge = Color.FromRgb(0x1B1440);
 
     internal CanvasText petName = null!;
     internal RemoteImage petSprite = null!;
@@ -150,18 +156,32 @@ public class PetDetailView : Actor
         }
     }
 
-    private void RefreshEquipButton() =>
-        equipButton.Interactable = petStatus?.UserSummary?.Active?.Value != true && petStatus?.Available?.Value == true;
+    private void RefreshEquipButton()
+    {
+        var active = petStatus?.UserSummary?.Active?.Value == true;
+        equipButton.Interactable = !active && petStatus?.Available?.Value == true;
+        // The pet that the player already wears says so on its greyed button, instead of offering to equip it.
+        equipButton.GetComponentInChildren<LocalizedLabel>(includeInactive: true)?.SetLabelText(active ? EquippedKey : EquipKey);
+    }
 
     private void UpdatePetCurrencies()
     {
         foreach (var cost in petStatus?.UserSummary?.Level?.CostsToLevelUp ?? [])
         {
+            // A price the player cannot pay yet is written in red, which tells why the level up is greyed.
+            var price = cost.Amount?.Value ?? 0;
             if (cost.ParsedCurrency == CurrencyParser.ParsedCurrency.Coins)
-                petCostToLevelUp.Text = (cost.Amount?.Value ?? 0).ToStringLocaleShortened();
+                ShowPrice(petCostToLevelUp, price, CurrencyHelper.CheckForCoins(price, false));
             else if (cost.ParsedCurrency == CurrencyParser.ParsedCurrency.PetExperience)
-                petCostExpToLevelUp.Text = (cost.Amount?.Value ?? 0).ToStringLocaleShortened();
+                ShowPrice(petCostExpToLevelUp, price, CurrencyHelper.CheckForPetXp(price, false));
         }
+    }
+
+    private static void ShowPrice(CanvasText text, long price, bool affordable)
+    {
+        text.Text = price.ToStringLocaleShortened();
+        text.Color = affordable ? Color.White : ShortPrice;
+        (text.OutlineColor, text.OutlineWidth, text.OutlineDrop) = affordable ? (Color.Clear, 0, 0) : (ShortPriceEdge, text.FontSize * 0.085f, text.FontSize * 0.06f);
     }
 
     private async FrameTask Upgrade()
