@@ -87,8 +87,9 @@ internal static class InventoryScreenTemplate
         var equipped = Kit.Box("EquippedFrame", Palette.Gold, 40).Fill(-6).Hidden();
         equipped.BorderWidth = 10;
         var equippedGradient = Kit.Box("EquippedGlow", Tone.Reward.Light.WithAlpha(0.35f), 36).Fill(new Insets(10, 10, 10, TileHeight / 2)).Hidden();
-        // Two lines at most: a longer condition, as German gives, shrinks to them rather than push its parts bar onto the name.
-        var condition = Kit.Text("UnlockCondition", TextStyle.Note).Tinted(Color.White).Size(TileWidth - 40, 2 * TextStyle.Note.Size + 16);
+        // Two lines at most: a longer condition, as German gives, shrinks to them rather than push its parts bar onto the name. The
+        // box keeps room under the second line for the lower strokes of Arabic's letters, clear of the parts bar.
+        var condition = Kit.Text("UnlockCondition", TextStyle.Note).Tinted(Color.White).Size(TileWidth - 40, 2 * TextStyle.Note.Size + 30);
         var parts = Kit.Text("Parts", TextStyle.Label).Tinted(Color.White).Outlined(Tone.Reward.Edge);
         var slider = Kit.ProgressBar("PartsBar", Tone.Reward.Face, height: 44).Width(TileWidth - 60);
         var locked = Kit.Stack("Locked",
