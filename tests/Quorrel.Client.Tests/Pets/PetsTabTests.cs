@@ -31,11 +31,15 @@ public sealed class PetsTabTests
         Assert.True(boxes()[0].IsSelected);
         var second = boxes()[1].Uid;
 
+        // The worn pet's greyed button says why it cannot be pressed; another pet's offers to equip it.
+        Assert.Equal(Locales.Get("pets.Equipped"), game.TextOf("EquipButton"));
         game.Tap("PetSelectorBox1");
         game.RunUntil(() => detail.Shown?.UserSummary?.Pet?.Uid == second);
         Assert.False(boxes()[0].IsSelected);
+        Assert.Equal(Locales.Get("pets.Equip"), game.TextOf("EquipButton"));
         game.Tap("EquipButton");
         game.RunUntil(() => backend.ActivePetUid(id) == second);
+        game.RunUntil(() => game.TextOf("EquipButton") == Locales.Get("pets.Equipped"));
         game.RunUntil(() => boxes()[1].equippedBand.ActiveSelf && !boxes()[0].equippedBand.ActiveSelf);
 
         // The band marks the box without covering the energy cost or the level written on it.
@@ -43,9 +47,12 @@ public sealed class PetsTabTests
         Assert.False(band.Overlaps(game.LaidOutRectOf("PetSelectorBox1/EnergyCost")));
         Assert.False(band.Overlaps(game.LaidOutRectOf("PetSelectorBox1/LevelContainer")));
 
+        // The pet experience that the player lacks is the price in red; once it is there, the price is white and the button live.
         Assert.False(detail.upgradeButton.Interactable);
+        Assert.NotEqual(Color.White, detail.petCostExpToLevelUp.Color);
         game.Backend.Get<Wallet>().Grant(id, "TEST", new Money(Currency.Generic2, 40));
         game.RunUntil(() => detail.upgradeButton.Interactable);
+        Assert.Equal(Color.White, detail.petCostExpToLevelUp.Color);
         game.Tap("UpgradeButton");
         game.RunUntil(() => game.TextOf("CurrentLevel") == "2");
     }

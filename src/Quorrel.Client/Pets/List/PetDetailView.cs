@@ -150,6 +150,8 @@ public class PetDetailView : Actor
     {
         var valid = petStatus is not null && PetUpgrader.IsValidUpgrade(petStatus, false);
         upgradeButton.Interactable = valid;
+        // The wallet that turned the button live also decides which price still stands in red.
+        UpdatePetCurrencies();
         foreach (var row in abilityViews)
         {
             row.EnableUpgradeAvailable(valid);
