@@ -88,6 +88,30 @@ public class LegacyQuickChatTests
         Assert.True(panel.Items[0].GetMaxBounds().Max.Y < tabs.Min.Y, "The first row of stickers runs under the tabs.");
     }
 
+    /// <summary>A tap on the stickers' tab and then on a sticker sends it, as a tap on a line does, and takes the panel down.</summary>
+    [GameFact]
+    public void On_the_older_match_screen_a_tapped_sticker_reaches_the_table_and_takes_the_panel_down()
+    {
+        using var game = Game.Launch();
+        game.SignInAsGuest();
+        LegacyMatchJourneyTests.EnterLegacyMatch(game);
+        var panel = SceneObject.FindFirst<InstantChatPanelWidget>()!;
+        var messages = SceneObject.FindFirst<InstantChatMessageManager>()!;
+        game.RunUntil(() => panel.Items.Count > 0);
+
+        game.Tap("ButtonInstantChat");
+        game.RunUntil(() => panel.panelVisible);
+        game.Run(1);
+        game.TapWorld(panel.Packs[1].Transform.Position);
+        game.RunUntil(() => panel.SelectedPack == panel.Packs[1] && panel.Items.Count > 0);
+        game.Run(1);
+        var sticker = panel.Items[2];
+        game.TapWorld(sticker.Transform.Position);
+        game.RunUntil(() => messages.Messages.Count == 1, 10);
+        Assert.True(messages.Messages[0].IsEmoji);
+        Assert.False(panel.panelVisible, "The panel stayed up after its sticker was sent.");
+    }
+
     [Fact]
     public void A_pack_from_the_game_server_reads_its_items_and_their_pictures_and_an_empty_one_has_none()
     {

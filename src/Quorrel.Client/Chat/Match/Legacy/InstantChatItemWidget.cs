@@ -38,6 +38,8 @@ public class InstantChatItemWidget : Button
     {
         base.OnAwake();
         spriteEmoji = GetComponent<RemoteSprite>();
+        // A sticker's picture is drawn in place of its slab, which it hides, and the button must still take the tap.
+        ContainsEvenIfNotVisible = spriteEmoji != null;
         labelMessage = GetChildLabel("LabelMessage");
     }
 }
