@@ -27,10 +27,9 @@ internal static partial class Kit
             .Pad(OnSlab(0, 0))
             .With<Button, Slab>(slab => slab.Radius = size * 0.31f);
 
-    /// <summary>Sits on the top right corner of the sheet that it is given to.</summary>
     /// <summary>The close box on a dialog's corner at the end of the reading: the right, or the left in a language written from the right.</summary>
     public static Button CloseButton(string name = "Close") =>
-        IconButton(name, Icons.Close, Tone.Danger).At(RightToLeft ? Placement.TopLeft : Placement.TopRight, -24, -30);
+        IconButton(name, Icons.Close, Tone.Danger).AtReading(Placement.TopRight, -24, -30);
 
     public static Button BackButton(string name = "Back") => IconButton(name, Icons.WayBack);
 

@@ -52,6 +52,17 @@ internal static class KitLayout
                 (fitter.FitWidth, fitter.FitHeight) = (element.PreferredWidth < 0, element.PreferredHeight < 0));
     }
 
+    /// <summary>
+    /// Pins the piece as <see cref="At{T}"/> does, at a place named as a language written from the left sees it: in one written from
+    /// the right it stands at the mirrored place, the same distances in. Corner pieces that share a sheet, as a close box and a help
+    /// button, are placed so, or one would come to lie on the other.
+    /// </summary>
+    public static T AtReading<T>(this T piece, Placement place, float x = 0, float y = 0) where T : Component =>
+        piece.At(place.ForReading(), x, y);
+
+    /// <summary>The place as a language written from the left names it, mirrored for one written from the right.</summary>
+    public static Placement ForReading(this Placement place) => Kit.RightToLeft ? place.Mirrored() : place;
+
     /// <summary>Pins the piece across the top, middle or bottom of its parent, at its whole width.</summary>
     public static T Across<T>(this T piece, Placement place, float y = 0, float margin = 0) where T : Component
     {

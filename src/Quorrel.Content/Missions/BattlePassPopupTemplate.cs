@@ -39,7 +39,8 @@ internal static class BattlePassPopupTemplate
         var balloon = Kit.Icon(Art.Sprite("Missions/balloon"), 96).Named("Balloon").Hidden();
         var skip = Kit.SmallButton("SkipButton", "BattlePass.Skip", Tone.Info);
         var price = Kit.Amount(Kit.Text("UnlockPriceAmount", TextStyle.Label).As(out var priceText), Icons.Gem);
-        var help = Kit.IconButton("Help", Icons.Help, Tone.Info).At(Placement.TopLeft, -24, -30);
+        // On the corner where the reading starts, across from the close box.
+        var help = Kit.IconButton("Help", Icons.Help, Tone.Info).AtReading(Placement.TopLeft, -24, -30);
         var close = Kit.CloseButton();
         var sheet = Kit.Sheet(banner, season, timer, slider, vip, heads, road, Kit.Row(price, skip).Named("Skip").Gap(Sizes.Gap), help, close);
         var root = Kit.Screen(nameof(BattlePassPopup), Kit.Dim(), sheet.At(Placement.Center).With(new PopIn()), balloon).OnLayer("Game popups");

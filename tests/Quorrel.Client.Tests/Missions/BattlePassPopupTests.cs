@@ -123,9 +123,27 @@ public sealed class BattlePassPopupTests
         Assert.True(game.IsTappable("milestone_3/UnlockButton"));
     }
 
-    private static Game Arrive(out IBattlePassService service, out long id)
+    /// <summary>The help and the close box stand on the sheet's two upper corners, mirrored in a language written from the right.</summary>
+    [GameTheory]
+    [InlineData("en-GB")]
+    [InlineData("ar-SA")]
+    public void The_seasons_help_stands_across_from_the_close_box_and_opens_the_help_center_at_a_tap(string locale)
     {
-        var game = Game.Launch();
+        using var game = Arrive(out _, out _, locale);
+        game.Tap("BattlePassButton");
+        var views = ActiveContainer.Get<IUIViewService>();
+        game.RunUntil(views.IsViewOpen<BattlePassPopup>);
+
+        var (help, close) = (game.LaidOutRectOf("BattlePassPopup/Help"), game.LaidOutRectOf("BattlePassPopup/Close"));
+        Assert.Equal(locale == "ar-SA", help.X > close.X);
+        game.Tap("BattlePassPopup/Help");
+        game.RunUntil(() => Quorrel.Support.ZendeskMenu.IsShowing);
+        Assert.True(views.IsViewOpen<BattlePassPopup>());
+    }
+
+    private static Game Arrive(out IBattlePassService service, out long id, string locale = "en-GB")
+    {
+        var game = Game.Launch(new GameOptions { Locale = locale });
         game.SignInAsGuest();
         var found = service = ActiveContainer.Get<IBattlePassService>();
         game.RunUntil(() => found.BattlePassStatus is not null && !Traveler.IsTraveling);
