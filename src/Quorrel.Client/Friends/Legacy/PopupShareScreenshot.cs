@@ -72,7 +72,9 @@ public class PopupShareScreenshot : Popup
         var bar = GetChildSlicedSprite("ButtonBg");
         bar?.Dimensions = new Vector2(frame.X, shareHeight + Padding);
         bar?.Transform.LocalPosition = new Vector3(0, -frame.Y / 2 - (shareHeight + Padding) / 2 + Padding, 0);
-        closeButton?.Transform.LocalPosition = new Vector3(frame.X / 2, frame.Y / 2, 0);
+        // On the corner where the reading ends, as on every dialog.
+        var end = Locales.CI.TextInfo.IsRightToLeft ? -1 : 1;
+        closeButton?.Transform.LocalPosition = new Vector3(end * frame.X / 2, frame.Y / 2, 0);
         shareButton?.Transform.LocalPosition = new Vector3(0, -frame.Y / 2 - shareHeight / 2, 0);
         var rise = (bar?.Dimensions.Y ?? 0) - Padding;
         RunAction(NodeActionMoveTo.Create(1, new Vector2(0, rise)).SetInterpolator(Interpolator.Elastic06OutInst));

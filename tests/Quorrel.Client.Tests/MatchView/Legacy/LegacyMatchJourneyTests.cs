@@ -259,6 +259,28 @@ public sealed class LegacyMatchJourneyTests
         Assert.Same(scene, GameController.GetCurrentScene());
     }
 
+    /// <summary>The shared picture's close box stands on the frame's corner at the end of the reading, as every dialog's does.</summary>
+    [GameTheory]
+    [InlineData("en-GB")]
+    [InlineData("ar-SA")]
+    public void The_shared_pictures_close_box_stands_where_the_reading_ends_and_takes_the_picture_away(string locale)
+    {
+        using var game = Game.Launch(new GameOptions { Locale = locale });
+        game.SignInAsGuest();
+        var scene = EnterLegacyMatch(game);
+        game.Tap("ButtonScreenshot");
+        game.RunUntil(() => SceneObject.FindFirst<Quorrel.Friends.PopupShareScreenshot>() is { IsCaptured: true });
+        var popup = SceneObject.FindFirst<Quorrel.Friends.PopupShareScreenshot>()!;
+
+        var (close, frame) = (game.LaidOutRectOf("ButtonClose"), game.LaidOutRectOf("Frame/Background"));
+        var middle = close.X + close.Width / 2;
+        Assert.True(locale == "ar-SA" ? Math.Abs(middle - frame.X) < 2 : Math.Abs(middle - (frame.X + frame.Width)) < 2,
+            $"The close box's middle is at {middle}, the frame runs from {frame.X} to {frame.X + frame.Width}.");
+        game.Tap("ButtonClose");
+        game.RunUntil(() => !popup.IsAlive);
+        Assert.Same(scene, GameController.GetCurrentScene());
+    }
+
     [GameFact]
     public void The_power_ups_button_opens_the_item_store_page_over_the_table_and_its_close_returns_to_the_match()
     {
