@@ -4,7 +4,8 @@ using LegacyButton = KorvaneLib.Button;
 namespace Quorrel.Content;
 
 /// <summary>
-/// The older screens' settings: a cream panel as tall as any screen along its right side, the fold tab on its left edge, and under the
+/// The older screens' settings: a cream panel as tall as any screen along its right side (its left in a language written from the
+/// right), the fold tab on its inner edge, and under the
 /// banner the help and how-to-play pages, more coins, the music and sound switches, the account link, logout, the game-server
 /// choice and the version.
 /// </summary>
@@ -47,12 +48,14 @@ internal static class PopupConfigurationTemplate
     private static LegacyButton Button(string name, string key, Tone tone, float y) =>
         LegacyKit.Button(name, key, tone, ColumnWidth, RowHeight).At(0, y);
 
-    // A tab of the panel's own cream that sticks out of its left edge, so that it reads as a part of the panel to pull; the arrow on
-    // it is the fold button, which the popup turns as it slides.
+    // A tab of the panel's own cream that sticks out of its inner edge, the left, or the right in a language written from the right,
+    // where the panel stands at the left; so it reads as a part of the panel to pull. The arrow on it is the fold button, which the
+    // popup turns as it slides.
     private static ToolkitSlicedSprite FoldTab()
     {
-        var tab = LegacyKit.Slab("FoldTab", Tone.Cream, 150, 220, order: 1).At(-PanelWidth / 2 - 20, 0);
-        var fold = LegacyKit.Icon("ButtonFold", "up", 72, order: 5).At(-34, 6);
+        var inwards = Kit.RightToLeft ? 1 : -1;
+        var tab = LegacyKit.Slab("FoldTab", Tone.Cream, 150, 220, order: 1).At(inwards * (PanelWidth / 2 + 20), 0);
+        var fold = LegacyKit.Icon("ButtonFold", "up", 72, order: 5).At(inwards * 34, 6);
         fold.Color = Tone.Neutral.Face;
         fold.SceneObject.Add(new LegacyButton());
         tab.SceneObject.AddChild(fold.SceneObject);

@@ -137,6 +137,34 @@ public sealed class PopupConfigurationTests
         Assert.Null(online.Data.GetCachedAuthTokenString());
     }
 
+    /// <summary>
+    /// The older lobby's settings slide in from the side where the reading ends, the fold tab on the sheet's edge towards the middle,
+    /// and a tap beyond the tab folds them away: the right in English, the left in Arabic.
+    /// </summary>
+    [GameTheory]
+    [InlineData("en-GB")]
+    [InlineData("ar-SA")]
+    public void The_settings_slide_in_from_the_side_where_the_reading_ends_and_a_tap_beyond_the_fold_folds_them_away(string locale)
+    {
+        using var game = Game.Launch(new GameOptions { Locale = locale });
+        Quorrel.Client.Tests.Lobby.Legacy.LegacyLobbyJourneyTests.EnterOlderLobby(game);
+        game.Tap("ButtonMenu");
+        game.Run(1);
+        game.Tap("ButtonSettings");
+        game.RunUntil(() => Popup.FindPopups<PopupConfiguration>() is [{ IsOpening: false }]);
+        var popup = Popup.FindPopups<PopupConfiguration>().Single();
+
+        var (help, tab) = (game.LaidOutRectOf("ButtonHelp"), game.LaidOutRectOf("FoldTab"));
+        var fromTheLeft = locale == "ar-SA";
+        Assert.True(fromTheLeft ? help.X < Display.Width / 2f - help.Width / 2 : help.X > Display.Width / 2f - help.Width / 2,
+            $"The settings' buttons run from {help.X} to {help.X + help.Width} of {Display.Width}.");
+        Assert.True(fromTheLeft ? tab.X > help.X + help.Width : tab.X + tab.Width < help.X, "The fold tab stands beyond the sheet's inner edge.");
+
+        var beyond = fromTheLeft ? tab.X + tab.Width + 40 : tab.X - 40;
+        game.TapAt(new Vector2(beyond, Display.Height / 2f));
+        game.RunUntil(() => popup.IsDestroyed || popup.IsClosing);
+    }
+
     [GameTheory]
     [InlineData(true)]
     [InlineData(false)]

@@ -13,8 +13,9 @@ using CheckBox = KorvaneLib.CheckBox;
 namespace Quorrel.Data;
 
 /// <summary>
-/// The older screens' settings: a panel that slides in from the right with help, how to play, more coins, the music and sound switches,
-/// the choice of game server, the account link and logout. A tap left of its fold button folds it away.
+/// The older screens' settings: a panel that slides in from the right (from the left in a language written from the right) with help,
+/// how to play, more coins, the music and sound switches, the choice of game server, the account link and logout. A tap beyond its
+/// fold button, towards the screen's middle, folds it away.
 /// </summary>
 public class PopupConfiguration : Popup
 {
@@ -71,12 +72,12 @@ public class PopupConfiguration : Popup
         }
     }
 
-    /// <summary>Slides the panel in until its right edge meets the screen's, and turns the fold button over.</summary>
+    /// <summary>Slides the panel in until its outer edge meets the screen's, and turns the fold button over.</summary>
     public override void IntroTween()
     {
         var (screenHalf, panelHalf) = (ScreenWidth() / 2, PanelWidth() / 2);
-        Transform.LocalPosition = Transform.LocalPosition with { X = screenHalf + panelHalf };
-        RunAction(NodeActionMoveTo.Create(SlideSeconds, new Vector2(screenHalf - panelHalf, Transform.LocalPosition.Y))
+        Transform.LocalPosition = Transform.LocalPosition with { X = Outwards * (screenHalf + panelHalf) };
+        RunAction(NodeActionMoveTo.Create(SlideSeconds, new Vector2(Outwards * (screenHalf - panelHalf), Transform.LocalPosition.Y))
             .OnEnd(_ => IntroTweenFinished()));
         Fold(UnfoldedAngle, SlideSeconds);
     }
@@ -131,7 +132,9 @@ public class PopupConfiguration : Popup
         }
 
         var touch = Input.GetTouch(0);
-        if (touch.Phase == TouchPhase.Ended && camera.ScreenToWorldPoint(touch.Position).X < foldButton.GetMaxBounds().Max.X)
+        var bounds = foldButton.GetMaxBounds();
+        var x = camera.ScreenToWorldPoint(touch.Position).X;
+        if (touch.Phase == TouchPhase.Ended && (Outwards > 0 ? x < bounds.Max.X : x > bounds.Min.X))
         {
             Close();
         }
@@ -220,12 +223,16 @@ public class PopupConfiguration : Popup
     {
         if (foldButton != null)
         {
-            foldButton.RunAction(NodeActionRotateTo.Create(seconds, angle));
+            // The arrow turns the other way on a panel at the left.
+            foldButton.RunAction(NodeActionRotateTo.Create(seconds, Outwards * angle));
         }
     }
 
     private NodeActionMoveTo SlideOut(float seconds) =>
-        NodeActionMoveTo.Create(seconds, new Vector2(ScreenWidth() / 2 + PanelWidth() / 2, Transform.LocalPosition.Y));
+        NodeActionMoveTo.Create(seconds, new Vector2(Outwards * (ScreenWidth() / 2 + PanelWidth() / 2), Transform.LocalPosition.Y));
+
+    // The side of the screen the panel stands on: the right, where the reading ends, or the left in a language written from the right.
+    private static float Outwards => Locales.CI.TextInfo.IsRightToLeft ? -1 : 1;
 
     private float ScreenWidth() => ScreenUtils.GetSprite2dCamera()?.ScreenExtents.Width ?? ScreenSize.X;
 
