@@ -12,6 +12,10 @@ public class PopupMenuOptions : Popup
     public const string METRO_PROPERTIES = "metro_properties_v2";
     public const string ItemsPath = "ItemsVirtualPosition";
     public const string ContentPath = "ItemsVirtualPosition/Content";
+    public const string SheetName = "Sheet";
+
+    // What is left between the sheet and a button that opened it from beside it.
+    private const float OpenerGap = 12;
 
     private Vector3 posFirst;
     private float offsetX;
@@ -35,6 +39,25 @@ public class PopupMenuOptions : Popup
     public static int SpaceCount(IEnumerable<MetroPropertiesCellHash> cells, MenuViewer viewer) => cells
         .Where(cell => cell.Platform is "all" or "mobile" && (cell.Scene == "all" || cell.Scene == viewer.Scene) && (!cell.Admin || viewer.IsAdmin))
         .Sum(cell => cell.ColumnSize * cell.RowSize);
+
+    /// <summary>
+    /// Moves the sheet towards the screen's middle, as far as the button that opened it, on the screen's side, would otherwise stand
+    /// over its edge, so that the button beside it covers none of it.
+    /// </summary>
+    public void StandClearOf(Bounds opener)
+    {
+        if (GetChildSceneObject(SheetName) is not { } sheet || sheet.GetComponent<ToolkitSlicedSprite>() is not { } slab)
+            return;
+        var (middle, half) = (Transform.Position.X + sheet.Transform.LocalPosition.X, slab.Dimensions.X / 2);
+        var (level, halfHeight) = (Transform.Position.Y + sheet.Transform.LocalPosition.Y, slab.Dimensions.Y / 2);
+        // A button under the sheet, as the corner's, leaves it where it is.
+        if (opener.Max.Y <= level - halfHeight || opener.Min.Y >= level + halfHeight)
+            return;
+        var shift = opener.Center.X < middle
+            ? Math.Max(0, opener.Max.X + OpenerGap - (middle - half))
+            : Math.Min(0, opener.Min.X - OpenerGap - (middle + half));
+        sheet.Transform.LocalPosition += new Vector3(shift, 0, 0);
+    }
 
     public override void Close()
     {

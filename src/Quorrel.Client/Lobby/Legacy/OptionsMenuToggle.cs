@@ -112,12 +112,14 @@ internal sealed class OptionsMenuToggle(KorvaneLib.Button button, float badgeOff
         return count;
     }
 
-    // While the menu is open the button stands on the menu's layer over its dims and its sheet, whose side a side button overlaps,
+    // While the menu is open the button stands on the menu's layer over its dims, beside its sheet, which makes way for a side button,
     // and wears the mark that closes the menu, so that it reads as a part of the menu and not as a lit button of the screen
     // beneath. It goes back to its own layer and drawing once the menu has closed.
     private void SortDrawOrder(PopupMenuOptions menu)
     {
         WearOpenMark(Opened);
+        if (Opened && button.SceneObject.GetComponent<Renderer>() is { } face)
+            menu.StandClearOf(face.Bounds);
         var renderers = button.SceneObject.GetComponentsInChildren<Renderer>(includeInactive: true);
         var target = 0;
         if (Opened && renderers.Length > 0)

@@ -36,6 +36,30 @@ public sealed class ServerLobbyButtonsTests
         Assert.DoesNotContain(game.Backend.Get<CampaignBoard>().Knocks, knock => knock.DecisionPoint == LobbyDailyOfferButton.OffersDecisionPoint);
     }
 
+    /// <summary>
+    /// While the menu it opened is up the options tile wears its close mark beside the menu's sheet, on the screen's edge, and
+    /// covers none of it; a tap on it closes the menu.
+    /// </summary>
+    [GameTheory]
+    [InlineData("en-GB")]
+    [InlineData("ar-SA")]
+    public void The_options_tile_stands_beside_the_menu_it_opened_and_a_tap_on_it_closes_the_menu(string locale)
+    {
+        using var game = Game.Launch(new GameOptions { Locale = locale });
+        LegacyLobbyJourneyTests.EnterOlderLobby(game);
+        game.RunUntil(() => game.IsShown("LobbyMenuMetroButton"));
+        game.Tap("LobbyMenuMetroButton");
+        game.RunUntil(() => Popup.FindPopups<PopupMenuOptions>() is [{ IsOpening: false }]);
+        game.Run(1);
+
+        var (tile, sheet) = (game.LaidOutRectOf("LobbyMenuMetroButton"), game.LaidOutRectOf("PopupMenuOptions/Sheet"));
+        Assert.True(tile.X + tile.Width <= sheet.X || sheet.X + sheet.Width <= tile.X,
+            $"The tile runs from {tile.X} to {tile.X + tile.Width}, the sheet from {sheet.X} to {sheet.X + sheet.Width}.");
+        Assert.InRange(sheet.X, 0, Display.Width - sheet.Width);
+        game.Tap("LobbyMenuMetroButton");
+        game.RunUntil(() => Popup.FindPopups<PopupMenuOptions>() is [] && !SceneObject.FindFirst<LobbyMenuMetroButton>()!.IsMenuOpen);
+    }
+
     [GameTheory]
     [InlineData("en-GB")]
     [InlineData("ar-SA")]
