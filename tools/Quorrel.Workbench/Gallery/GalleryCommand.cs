@@ -27,7 +27,7 @@ internal static class GalleryCommand
             DefaultValueFactory = _ => ["en-GB"],
         };
         var scale = new Option<float>("--scale") { Description = "1 is 1080x1920.", DefaultValueFactory = _ => 0.5f };
-        var fit = new Option<bool>("--fit") { Description = "Fail a page on which a text runs past its box even at its smallest size, and name the text." };
+        var fit = new Option<bool>("--fit") { Description = "Fail a page on which a text runs past its box even at its smallest size, or a button lies under another, and name it." };
         var share = new Option<string>("--share")
         {
             Description = "K/N: only every Nth page, beginning with the Kth, so that N runs share the pages.",
@@ -196,6 +196,7 @@ internal static class GalleryCommand
         if (fit)
         {
             Attempt(() => problems.AddRange(TextFit.Overflowing()));
+            Attempt(() => problems.AddRange(CoveredButtons.Found()));
         }
 
         Attempt(game.Dispose);
