@@ -30,6 +30,8 @@ internal sealed class MatchViewPages : IGalleryPages
         {
             Play(game, "four-vevodiziv-100", 4);
             game.Tap("QuickChatButton");
+            // A phrase is taken once the chooser has finished opening; the chooser closes as it is sent.
+            game.Run(0.5);
             game.Tap("QuickText");
         }) { Launches = true, SettleSeconds = 0.5 },
         new("match-scene-quick-chat-top", game =>
