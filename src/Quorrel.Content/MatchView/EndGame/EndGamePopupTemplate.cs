@@ -13,7 +13,8 @@ internal static class EndGamePopupTemplate
     private const int LoserSlots = 3;
     private const int RewardColumns = 3;
     private const float RewardCellWidth = 250;
-    private const float RewardCellHeight = 64;
+    // A pet's bonus takes a caption under its figures.
+    private const float RewardCellHeight = 96;
 
     public static EndGamePopup Build()
     {
@@ -160,8 +161,10 @@ internal static class EndGamePopupTemplate
         var pet = Kit.New("PetPicture", new RemoteImage { Color = RemoteImage.TransparentWhite, PreserveAspect = true, PreserveAspectOfPicture = true, UseParentTransformValues = true }).Size(56);
         var plus = Kit.Text("Plus", TextStyle.Heading).Tinted(Tone.Neutral.Face).Saying("+").Size(28, 64);
         var paw = Kit.Icon(Icons.Pets, 44).Named("PetPlaceholder").Tinted(Tone.Neutral.Face);
-        var root = Kit.Row(Kit.Stack("Pet", paw, pet).Size(56), icon, plus, amount)
-            .Named("BonusEndGameRewardIcon").Gap(4);
+        // Named under its figures, so that the pet's face beside a coin and "+10" reads as what the pet added to the prize.
+        var line = Kit.Row(Kit.Stack("Pet", paw, pet).Size(56), icon, plus, amount).Named("Line").Gap(4).Height(64);
+        var caption = Kit.Label("EndGamePopup.PetBonus", TextStyle.Caption).Tinted(Palette.Muted).Height(32);
+        var root = Kit.Column(line, caption).Named("BonusEndGameRewardIcon").Gap(0);
         root.Add(new BonusEndGameRewardIcon
         {
             petRemoteImage = pet,
