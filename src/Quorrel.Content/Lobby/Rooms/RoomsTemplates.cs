@@ -307,9 +307,16 @@ internal static class RoomsTemplates
         var costEdge = tone == Tone.Disabled ? Palette.Ink : tone.Edge;
         price = Kit.Text("Price", TextStyle.Title).Tinted(Color.White).Outlined(costEdge);
         energy = Kit.Text("Energy", TextStyle.Title).Tinted(Color.White).Outlined(costEdge);
+        Component[] figures = [Kit.Icon(Icons.Coin, 56), price, Kit.Icon(Icons.Energy, 56), energy];
+        // On the grey of a button that cannot be pressed the costs stand on a dark plate, on which a red "short of it" reads.
+        Component costs = tone == Tone.Disabled
+            ? Kit.Box("Costs", Palette.Night.WithAlpha(0.6f), 28)
+                .With(new RowLayoutGroup { Spacing = Sizes.Tight, ChildAlignment = Placement.Center, Reversed = Kit.RightToLeft })
+                .Holding(figures).Pad(new Insets(Sizes.Tight, Sizes.Tight, 6, 6))
+            : Kit.Row(figures).Gap(Sizes.Tight).Named("Costs");
         var play = Kit.SlabButton(name, tone,
                 Kit.Label("Rooms.Info", TextStyle.Title with { Size = 64 }).Tinted(Color.White).Outlined(tone.Edge).Named("Label"),
-                Kit.Row(Kit.Icon(Icons.Coin, 56), price, Kit.Icon(Icons.Energy, 56), energy).Gap(Sizes.Tight).Named("Costs"))
+                costs)
             .Size(560, 150);
         return play;
     }
