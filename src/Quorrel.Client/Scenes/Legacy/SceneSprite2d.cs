@@ -266,8 +266,11 @@ public abstract partial class SceneSprite2d : WidgetContainer, IScene
         BaseScene.InitializeLoadingScreen();
         OnPostStart += PostStart;
         InitFilters();
-        openWidgetContainers.Clear();
+        // The last scene's containers go. A popup of this scene may have opened already, as a table's waiting room does when the
+        // room is joined before the scene starts and its template is at hand from an earlier table: it keeps its input.
+        openWidgetContainers.RemoveAll(container => container is not Popup { IsAlive: true, IsClosing: false } popup || popup == null);
         openWidgetContainers.Add(this);
+        SortContainers();
         commandService.Service.Trigger(new WidgetOpenEvent(this));
         BaseScene.InitializeManagers();
         GiftService = ActiveContainer.Get<IGiftService>();

@@ -80,6 +80,77 @@ public sealed class BeginGameQuestionTests
         }
     }
 
+    /// <summary>
+    /// Players who come back from a match to the older lobby open and start a table as they did the first time: the owner's early
+    /// start asks the other player again, and his yes begins the second match too.
+    /// </summary>
+    [GameFact]
+    public void A_table_opened_after_a_match_left_starts_early_as_the_first_did()
+    {
+        using var game = Game.Launch();
+        LegacyLobbyJourneyTests.EnterOlderLobby(game);
+        using var other = game.LaunchGuest();
+        other.Do(LegacyLobbyJourneyTests.EnterOlderLobby);
+        var hall = game.Backend.Get<MatchHall>();
+        var ownerId = GameClient.Current!.Player.UserVariables.KorvaneId;
+        for (var table = 1; table <= 2; table++)
+        {
+            LegacyLobbyJourneyTests.OpenCreateGame(game);
+            game.Tap("CheckBoxPlayers4");
+            game.Run(1);
+            game.Tap("ButtonCreate");
+            WaitForWaitingRoom(game);
+            other.Do(joiner =>
+            {
+                joiner.Tap("ButtonMatchList");
+                joiner.RunUntil(() => joiner.IsShown("Row0/ButtonJoin"));
+                joiner.Tap("Row0/ButtonJoin");
+                WaitForWaitingRoom(joiner);
+            });
+            var match = hall.MatchOf(ownerId)!;
+            game.RunUntil(() => match.Seats.Count == 2);
+            game.RunUntil(() => game.IsShown("PopupWaitingUsers/ButtonStart"));
+            game.Tap("PopupWaitingUsers/ButtonStart");
+            game.RunUntil(() => game.Texts.Contains(Locales.Get("PopupGeneric.BeginGameRequest")));
+            other.Do(joiner =>
+            {
+                joiner.RunUntil(() => joiner.Texts.Contains(Locales.Get("PopupGeneric.BeginGameResponseTitle")));
+                joiner.Tap("ButtonAccept");
+            });
+            game.RunUntil(() => !match.IsSeating);
+            Assert.Equal(2, match.Seats.Count);
+
+            // Both leave the match for the lobby, the other player first, each by the way out of the match's menu. The second game
+            // of this process finds the first one's menu button by its name, so it is asked for the way out as that button does.
+            other.Do(joiner => LeaveTheMatch(joiner, () => GameController.GetCurrentScene()!.OnBackButtonPressed()));
+            LeaveTheMatch(game, () =>
+            {
+                game.Tap("ButtonMiniGameInfo");
+                game.Tap("ButtonQuit");
+            });
+        }
+    }
+
+    /// <summary>Leaves the older match by its menu's way out, once its board has begun, and waits for the older lobby.</summary>
+    private static void LeaveTheMatch(Game game, Action back)
+    {
+        game.RunUntil(() => GameController.GetCurrentScene() is LegacyGameScene scene && scene.IsGameStarted() && !Traveler.IsTraveling, limitSeconds: 60);
+        game.RunUntil(() => SceneObject.FindFirst<Quorrel.MatchView.Legacy.PopupGameDuel>() is null);
+        back();
+        game.Tap("ButtonYes");
+        game.RunUntil(() => GameController.GetCurrentScene() is KorvaneLib.LobbyScene { IsSceneReady: true } && !Traveler.IsTraveling, limitSeconds: 120);
+
+        // The offer that the way back brings, once a day, is closed.
+        game.Run(3);
+        if (game.IsShown("PopupNoAds/ButtonClose"))
+        {
+            game.Tap("PopupNoAds/ButtonClose");
+            game.RunUntil(() => !game.IsShown("PopupNoAds"));
+        }
+
+        game.Run(1);
+    }
+
     [GameFact]
     public void Leaving_the_waiting_room_of_a_table_gives_the_bet_back_and_returns_to_the_older_lobby()
     {
