@@ -18,6 +18,10 @@ internal static class GroupChatTemplate
     private const float Width = 1040;
     private const float BarY = -850;
     private const float BarHeight = 150;
+
+    // How far the open panel's joint reaches below the bar's foot, and how tall it is from there to the panel's own foot.
+    private const float JointDrop = 36;
+    private const float JointHeight = BarHeight + JointDrop + 15 + 40;
     // The messages stand over the lower half of the screen, just above the bar, and leave the board's upper half and the rival's
     // seat in sight.
     private const float ListHeight = 800;
@@ -190,6 +194,12 @@ internal static class GroupChatTemplate
         sheet.Color = Palette.Night.WithAlpha(0.94f);
         sheet.Transform.LocalPosition = new Vector3(0, ListY(listHeight), 0);
         container = sheet.SceneObject;
+        // The open panel reaches down behind the bar to a step below its foot, so that nothing of the screen it covers, such as the
+        // match's own player box, shows in the seam above the bar or round the bar's corners below it.
+        var joint = ChatArt.Slice("PanelJoint", "bubble", Width + 40, JointHeight, -1);
+        joint.Color = sheet.Color;
+        joint.Transform.LocalPosition = new Vector3(0, BarY - (BarHeight / 2) - JointDrop + (JointHeight / 2) - ListY(listHeight), 0);
+        container.AddChild(joint.SceneObject);
         var inner = ChatArt.Slice("BackgroundViewMessages", "bubble", Width - 40, listHeight - 40, 0);
         inner.Color = Palette.Dusk;
         viewBackground = inner.SceneObject;
