@@ -7,7 +7,7 @@ public sealed class LoginFailureTests
 {
     [GameTheory]
     [InlineData("/login/guest/token", "Logging in did not work", "GenericPopup/Close")]
-    [InlineData("/login/session/new", "your connection is not stable", "GenericPopup/Confirm")]
+    [InlineData("/login/session/new", "cannot reach its server", "GenericPopup/Confirm")]
     public void A_guest_login_whose_call_is_lost_says_so_gives_the_buttons_back_and_the_next_tap_gets_in(
         string lostCall, string notice, string closeWith)
     {
